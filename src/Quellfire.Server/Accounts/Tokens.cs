@@ -1,0 +1,34 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Quellfire.Server;
+
+/// <summary>The account that a token opens, and the device that it was given to.</summary>
+internal sealed record Caller(string AccountId, string DeviceId);
+
+/// <summary>Bearer tokens: random, stored only as hashes, and never ageing, because the game keeps using old ones.</summary>
+internal static class Tokens
+{
+    private const string Scheme = "Bearer";
+
+    public static string Issue(Connection sql, Caller caller)
+    {
+        string token = RandomNumberGenerator.GetHexString(64, lowercase: true);
+        sql.Run("INSERT INTO tokens VALUES ($1, $2, $3)", Hash(token), caller.AccountId, caller.DeviceId);
+        return token;
+    }
+
+    /// <summary>Takes a bare token or a whole Authorization header, in which the game puts two spaces after the scheme.</summary>
+    public static Caller? Find(Connection sql, string? authorization)
+    {
+        if (string.IsNullOrEmpty(authorization))
+        {
+            return null;
+        }
+
+        string token = authorization.StartsWith(Scheme, StringComparison.Ordinal) ? authorization[Scheme.Length..].Trim() : authorization;
+        return sql.First("SELECT account, device FROM tokens WHERE hash = $1", row => new Caller(row.GetString(0), row.GetString(1)), Hash(token));
+    }
+
+    private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
+}

@@ -1,0 +1,81 @@
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Quellfire.Server;
+
+/// <summary>The whole server, whether it runs inside the game or alone.</summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    private readonly WebApplication web;
+    private readonly Database database;
+
+    private GameServer(ServerOptions options)
+    {
+        Options = options;
+        database = Database.Open(options.DataFolder);
+        Players = new PlayerDirectory(database);
+        web = BuildWeb(options);
+        web.Use((context, next) =>
+        {
+            // The game sets its clock by this header, so it follows our clock and not the machine's.
+            context.Response.Headers.Date = options.Time.GetUtcNow().ToString("R");
+            return next(context);
+        });
+    }
+
+    public ServerOptions Options { get; }
+
+    public ServerEvents Events { get; } = new();
+
+    public PlayerDirectory Players { get; }
+
+    /// <summary>The address actually listened on, ending in a slash.</summary>
+    public Uri Address => new(web.Urls.First());
+
+    /// <exception cref="ServerStartException">The address, the data folder or the packs cannot be used.</exception>
+    public static async Task<GameServer> StartAsync(ServerOptions options)
+    {
+        var server = new GameServer(options);
+        try
+        {
+            await server.web.StartAsync().ConfigureAwait(false);
+            return server;
+        }
+        catch (Exception fault) when (fault is IOException or SocketException or InvalidOperationException or FormatException)
+        {
+            await server.DisposeAsync().ConfigureAwait(false);
+            throw new ServerStartException($"Cannot listen on {options.Listen}: {fault.GetBaseException().Message.Split('\n')[0]}", fault);
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await web.StopAsync().ConfigureAwait(false);
+        await web.DisposeAsync().ConfigureAwait(false);
+        database.Dispose();
+    }
+
+    private static WebApplication BuildWeb(ServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.Configuration.AddEnvironmentVariables();
+        builder.WebHost.UseKestrel((context, kestrel) => kestrel.Configure(context.Configuration.GetSection("Kestrel")));
+        builder.WebHost.UseUrls(options.Listen);
+        builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(3));
+        return builder.Build();
+    }
+
+    /// <summary>Leaves the process's signals to whoever embeds the server.</summary>
+    private sealed class EmbeddedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

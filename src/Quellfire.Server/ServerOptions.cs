@@ -1,0 +1,34 @@
+using System.Globalization;
+
+namespace Quellfire.Server;
+
+/// <summary>Where a server listens, what it serves, and the clock and dice it runs on.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>The folder of the database; made when missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The packer's output, whose <c>mirror</c> folder is served.</summary>
+    public required string PacksFolder { get; init; }
+
+    /// <summary>The address to listen on; by default a free loopback port.</summary>
+    public string Listen { get; init; } = "http://127.0.0.1:0";
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes rolled rewards repeatable. Tokens never depend on it.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The two letters that the country lookup answers.</summary>
+    public string Country { get; init; } = Environment.GetEnvironmentVariable("QUELLFIRE_COUNTRY") ?? CountryOfLocale();
+
+    /// <summary>Receives one line for each fault inside the server.</summary>
+    public Action<string> Log { get; init; } = Console.Error.WriteLine;
+
+    // The process runs in the invariant culture, so the locale has to be read from the environment: "de_AT.UTF-8".
+    private static string CountryOfLocale()
+    {
+        string locale = Environment.GetEnvironmentVariable("LC_ALL") ?? Environment.GetEnvironmentVariable("LANG") ?? "";
+        return locale.Split('_', '.', '@') is [_, { Length: 2 } country, ..] ? country.ToUpper(CultureInfo.InvariantCulture) : "US";
+    }
+}
