@@ -1,0 +1,37 @@
+namespace Quellfire.Game;
+
+/// <summary>A stack of actions that is only ever pushed.</summary>
+public sealed class TED_StackMessage : Message
+{
+    private Stack<Action?>? _listeners;
+
+    public void AddListener(Action? listener) => (_listeners ??= new()).Push(listener);
+
+    public override void Release() => _listeners = null;
+}
+
+/// <summary>A back stack with one action for each key.</summary>
+public sealed class TED_StackMessage<T> : Message where T : notnull
+{
+    private OrderedDictionary<T, Action?>? _listeners;
+
+    /// <summary>Puts the key on top, also when it is on the stack already.</summary>
+    public void AddListener(T t, Action? listener)
+    {
+        _listeners ??= [];
+        _listeners.Remove(t);
+        _listeners.Add(t, listener);
+    }
+
+    /// <summary>Pops the top action and runs it. An entry without an action stays, and so blocks those below it.</summary>
+    public void Publish()
+    {
+        if (_listeners is { Count: > 0 } stack && stack.GetAt(stack.Count - 1).Value is { } action)
+        {
+            stack.RemoveAt(stack.Count - 1);
+            action();
+        }
+    }
+
+    public override void Release() => _listeners = null;
+}
