@@ -1,0 +1,111 @@
+using System.Collections.Concurrent;
+using System.Net.Sockets;
+using LiteNetLib;
+
+namespace Quellfire.Rooms;
+
+/// <summary>One connection of a client, with the messages that wait for its next frame; a null among them is the connection's end.</summary>
+internal abstract class Link
+{
+    public ConcurrentQueue<Message?> Inbox { get; } = new();
+
+    public virtual int Ping => 0;
+
+    public abstract void Send(Message message);
+
+    public abstract void Close();
+}
+
+/// <summary>The offline mode's link, to a room service of its own inside the process.</summary>
+internal sealed class LocalLink : Link
+{
+    private readonly RoomService service = new(TimeProvider.System);
+    private readonly LocalMember member;
+
+    public LocalLink(string userId)
+    {
+        member = new LocalMember(userId, Inbox);
+        service.Connect(member);
+    }
+
+    public override void Send(Message message) => service.Receive(member, MessageCodec.Decode(MessageCodec.Encode(message)));
+
+    public override void Close() => service.Drop(member);
+
+    private sealed class LocalMember(string userId, ConcurrentQueue<Message?> inbox) : Member(userId)
+    {
+        public override void Send(byte[] bytes, bool mayBeLost) => inbox.Enqueue(MessageCodec.Decode(bytes));
+
+        public override void Close() => inbox.Enqueue(null);
+    }
+}
+
+/// <summary>The link to a room server.</summary>
+internal sealed class SocketLink : Link
+{
+    private readonly string name = TrafficLedger.NewLink();
+    private readonly TrafficLedger? ledger;
+    private readonly NetManager manager;
+    private readonly Task<NetPeer?> dialling;
+
+    public SocketLink(RoomSettings settings, TrafficLedger? ledger)
+    {
+        this.ledger = ledger;
+        var listener = new EventBasedNetListener();
+        listener.NetworkReceiveEvent += (_, reader, _, _) => Receive(MessageCodec.Decode(reader.GetRemainingBytes()));
+        listener.PeerDisconnectedEvent += (_, _) => End();
+        manager = Transport.CreateManager(listener);
+        ledger?.BeginHandshake(name);
+        dialling = Task.Run(() => Dial(settings));
+    }
+
+    public override int Ping => dialling.IsCompletedSuccessfully ? dialling.Result?.RoundTripTime ?? 0 : 0;
+
+    public override void Send(Message message) =>
+        dialling.Result?.Transmit(MessageCodec.Encode(message), mayBeLost: message is Message.Stream, name, ledger);
+
+    public override void Close()
+    {
+        if (dialling.IsCompletedSuccessfully)
+            dialling.Result?.Disconnect();
+        End();
+
+        // Stopping joins the socket's threads, which would cost the caller a frame or more.
+        dialling.ContinueWith(_ => manager.Stop());
+    }
+
+    private NetPeer? Dial(RoomSettings settings)
+    {
+        NetPeer? peer = null;
+        try
+        {
+            var hello = new Message.Hello(Message.Hello.CurrentVersion, settings.UserId, settings.Token(), name);
+            if (manager.Start())
+                peer = manager.Connect(NetUtils.MakeEndPoint(settings.Host, settings.Port), MessageCodec.Encode(hello));
+        }
+        catch (Exception error) when (error is SocketException or ArgumentException)
+        {
+            // A host that cannot be found is reported like one that does not answer.
+        }
+        finally
+        {
+            if (peer is null)
+                End();
+        }
+
+        return peer;
+    }
+
+    private void Receive(Message? message)
+    {
+        Inbox.Enqueue(message);
+        ledger?.CountReceived(name);
+        ledger?.EndHandshake(name);
+    }
+
+    private void End()
+    {
+        Inbox.Enqueue(null);
+        ledger?.Close(name);
+    }
+}

@@ -1,0 +1,106 @@
+namespace Quellfire.Rooms;
+
+/// <summary>The server's copy of one room: its seats, and the one order in which its members hear each other.</summary>
+internal sealed class HostedRoom(RoomOptions options)
+{
+    private const int MaxPropertiesOfPlayer = 64;
+
+    private readonly List<Seat> seats = [];
+    private string[] expectedUsers = [];
+    private int lastActor;
+
+    public string Name { get; } = Guid.NewGuid().ToString();
+    public RoomOptions Options { get; } = options;
+    public bool IsOpen { get; private set; } = options.IsOpen;
+    public bool IsVisible { get; private set; } = options.IsVisible;
+    public IDisposable? Expiry { get; set; }
+    public IReadOnlyList<Seat> Seats => seats;
+
+    public RoomSummary Listing => Summary(new PropertyTable(Options.Properties.Where(entry => Options.LobbyKeys.Contains(entry.Key))));
+
+    public Seat? SeatOf(string userId) => seats.Find(seat => seat.UserId == userId);
+
+    public bool Matches(PropertyTable filter) => filter.All(entry => Equals(Options.Properties.GetValueOrDefault(entry.Key), entry.Value));
+
+    public bool HasSeatsFor(string userId, string[] companions) =>
+        seats.Select(seat => seat.UserId).Union(expectedUsers).Union([userId, .. companions]).Count() <= Options.MaxPlayers;
+
+    public Seat AddSeat(string userId, string[] companions)
+    {
+        expectedUsers = [.. expectedUsers.Union(companions)];
+        seats.Add(new Seat(this, ++lastActor, userId));
+        return seats[^1];
+    }
+
+    public void Occupy(Seat seat, Member member)
+    {
+        seat.Expiry?.Dispose();
+        Expiry?.Dispose();
+        seat.Member = member;
+        member.Seat = seat;
+        member.IsInLobby = false;
+        member.Send(new Message.Joined(Summary(Options.Properties), expectedUsers, [.. seats.Select(each => each.State)], seat.Actor));
+        Broadcast(new Message.PlayerEntered(seat.State, expectedUsers), except: seat);
+    }
+
+    public void Remove(Seat seat)
+    {
+        seat.Expiry?.Dispose();
+        seats.Remove(seat);
+        Broadcast(new Message.PlayerLeft(seat.Actor, KeepsSeat: false));
+    }
+
+    /// <summary>Applies and passes on what a member says; false when no honest client would have said it.</summary>
+    public bool Relay(Seat sender, Message.Relayed message)
+    {
+        message = message with { Sender = sender.Actor };
+        switch (message)
+        {
+            case Message.Write write:
+                return Write(write);
+            case Message.SetOpen change:
+                IsOpen = change.IsOpen;
+                Broadcast(message);
+                break;
+            case Message.SetVisible change:
+                IsVisible = change.IsVisible;
+                Broadcast(message);
+                break;
+            case Message.SetNickName change:
+                sender.NickName = change.NickName;
+                Broadcast(message, except: sender);
+                break;
+            case Message.Call { Receiver: not Message.Call.ToOthers } call:
+                SeatOf(call.Receiver)?.Member?.Send(message);
+                break;
+            default:
+                Broadcast(message, except: sender);
+                break;
+        }
+
+        return true;
+    }
+
+    public void Broadcast(Message message, Seat? except = null)
+    {
+        var bytes = MessageCodec.Encode(message);
+        foreach (var seat in seats.Where(seat => seat != except))
+            seat.Member?.Send(bytes, mayBeLost: message is Message.Stream);
+    }
+
+    private bool Write(Message.Write write)
+    {
+        if (SeatOf(write.Actor) is not { } target)
+            return true;
+        if (target.Properties.Keys.Union(write.Changes.Keys).Count() > MaxPropertiesOfPlayer)
+            return false;
+
+        target.Properties.Apply(write.Changes);
+        Broadcast(write);
+        return true;
+    }
+
+    private Seat? SeatOf(int actor) => seats.Find(seat => seat.Actor == actor);
+
+    private RoomSummary Summary(PropertyTable properties) => new(Name, Options.MaxPlayers, IsOpen, IsVisible, false, properties);
+}

@@ -1,0 +1,103 @@
+using System.Net;
+using LiteNetLib;
+
+namespace Quellfire.Rooms;
+
+/// <summary>Serves rooms over UDP to those who hold their account's token, and drops any peer that misbehaves.</summary>
+public sealed class RoomServer : IDisposable
+{
+    public const int DefaultPort = 5056;
+
+    private const int MaxMessageBytes = 16 * 1024;
+    private const int MaxUnacknowledgedPackets = 20_000;
+    private const int MessageBurst = 1000;
+    private const int MessagesPerSecond = 300;
+
+    private readonly Func<string, string, bool> ownsAccount;
+    private readonly TimeProvider time;
+    private readonly TrafficLedger? ledger;
+    private readonly RoomService service;
+    private readonly NetManager manager;
+
+    /// <summary>Starts listening; port 0 takes a free one. <paramref name="ownsAccount"/> is asked with a user id and a token.</summary>
+    public RoomServer(IPEndPoint listen, Func<string, string, bool> ownsAccount, TimeProvider time, TrafficLedger? ledger = null)
+    {
+        this.ownsAccount = ownsAccount;
+        this.time = time;
+        this.ledger = ledger;
+        service = new RoomService(time);
+
+        var listener = new EventBasedNetListener();
+        listener.ConnectionRequestEvent += Admit;
+        listener.NetworkReceiveEvent += (peer, reader, _, _) => Receive(peer, reader);
+        listener.PeerDisconnectedEvent += (peer, _) => Forget(peer);
+        manager = Transport.CreateManager(listener);
+        manager.IPv6Enabled = listen.Address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6;
+        var isStarted = manager.IPv6Enabled
+            ? manager.Start(IPAddress.IsLoopback(listen.Address) ? IPAddress.Loopback : IPAddress.Any, listen.Address, listen.Port)
+            : manager.Start(listen.Address, IPAddress.IPv6None, listen.Port);
+        if (!isStarted)
+            throw new IOException($"The room service cannot listen on {listen}.");
+    }
+
+    public int Port => manager.LocalPort;
+
+    /// <summary>Cuts a user's connection, with the same effect on its room as losing it.</summary>
+    public void Drop(string userId) => service.Drop(userId);
+
+    public void Dispose() => manager.Stop();
+
+    private void Admit(ConnectionRequest request)
+    {
+        if (MessageCodec.Decode(request.Data.GetRemainingBytes()) is not Message.Hello { Version: Message.Hello.CurrentVersion } hello
+            || !ownsAccount(hello.UserId, hello.Token))
+        {
+            request.Reject();
+            return;
+        }
+
+        if (request.Accept() is not { } peer)
+            return;
+
+        var member = new RemoteMember(hello, peer, ledger, new RateLimit(time, MessageBurst, MessagesPerSecond));
+        peer.Tag = member;
+        service.Connect(member);
+    }
+
+    private void Receive(NetPeer peer, NetPacketReader reader)
+    {
+        if (peer.Tag is not RemoteMember member)
+            return;
+
+        var isWithinLimits = reader.AvailableBytes <= MaxMessageBytes && member.Rate.TryTake();
+        service.Receive(member, isWithinLimits ? MessageCodec.Decode(reader.GetRemainingBytes()) : null);
+        ledger?.CountReceived(member.Link);
+    }
+
+    private void Forget(NetPeer peer)
+    {
+        if (peer.Tag is RemoteMember member)
+            service.Drop(member);
+    }
+
+    private sealed class RemoteMember(Message.Hello hello, NetPeer peer, TrafficLedger? ledger, RateLimit rate) : Member(hello.UserId)
+    {
+        public string Link => hello.Link;
+        public RateLimit Rate => rate;
+
+        public override void Send(byte[] bytes, bool mayBeLost)
+        {
+            // Disconnecting from here would change the room in the middle of a broadcast.
+            if (peer.GetPacketsCountInReliableQueue(0, ordered: true) > MaxUnacknowledgedPackets)
+                Task.Run(() => peer.Disconnect());
+            else
+                peer.Transmit(bytes, mayBeLost, Link, ledger);
+        }
+
+        public override void Close()
+        {
+            peer.Disconnect();
+            ledger?.Close(Link);
+        }
+    }
+}

@@ -1,0 +1,207 @@
+namespace Quellfire.Rooms;
+
+/// <summary>Lobby, matchmaking and grace times, apart from any transport; the server and a client's offline mode both run it.</summary>
+internal sealed class RoomService(TimeProvider time)
+{
+    private const int LargestRoom = 255;
+    private const int LongestTtlMs = 300_000;
+
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, Member> members = [];
+    private readonly List<HostedRoom> rooms = [];
+
+    public void Connect(Member member)
+    {
+        lock (gate)
+        {
+            Drop(member.UserId);
+            members[member.UserId] = member;
+            member.Send(new Message.Welcome());
+        }
+    }
+
+    public void Drop(string userId)
+    {
+        lock (gate)
+        {
+            if (members.TryGetValue(userId, out var member))
+                Drop(member);
+        }
+    }
+
+    public void Drop(Member member)
+    {
+        lock (gate)
+        {
+            if (!IsConnected(member))
+                return;
+
+            members.Remove(member.UserId);
+            Vacate(member, becomeInactive: true);
+            member.Close();
+        }
+    }
+
+    /// <summary>Acts on a member's message, and drops the member when it is malformed (null) or out of place.</summary>
+    public void Receive(Member member, Message? message)
+    {
+        lock (gate)
+        {
+            if (IsConnected(member) && !Handle(member, message))
+                Drop(member);
+        }
+    }
+
+    private bool IsConnected(Member member) => members.GetValueOrDefault(member.UserId) == member;
+
+    private bool Handle(Member member, Message? message)
+    {
+        switch (message)
+        {
+            case Message.Relayed relayed:
+                return member.Seat is not { } seat || Relay(seat, relayed);
+            case Message.Leave leave:
+                Vacate(member, leave.BecomeInactive);
+                member.Send(new Message.Left());
+                return true;
+            case Message.FindFriends find:
+                member.Send(new Message.FriendList([.. find.UserIds.Select(StatusOf)]));
+                return true;
+            default:
+                return member.Seat is null && HandleRoomless(member, message);
+        }
+    }
+
+    private bool HandleRoomless(Member member, Message? message)
+    {
+        switch (message)
+        {
+            case Message.JoinLobby:
+                member.IsInLobby = true;
+                member.Send(new Message.JoinedLobby());
+                member.Send(new Message.RoomList([.. Listings()]));
+                return true;
+            case Message.Create create:
+                Create(member, create.Options);
+                return true;
+            case Message.JoinRandom search:
+                JoinRandom(member, search);
+                return true;
+            case Message.Join join:
+                Join(member, join);
+                return true;
+            case Message.Rejoin rejoin:
+                Rejoin(member, rejoin.Name);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private bool Relay(Seat seat, Message.Relayed message)
+    {
+        var room = seat.Room;
+        var (wasOpen, wasVisible) = (room.IsOpen, room.IsVisible);
+        var isHonest = room.Relay(seat, message);
+        if (wasVisible != room.IsVisible || (room.IsVisible && wasOpen != room.IsOpen))
+            PublishRoomList(gone: room.IsVisible ? null : room);
+        return isHonest;
+    }
+
+    private FriendStatus StatusOf(string userId) =>
+        new(userId, members.TryGetValue(userId, out var member), member?.Seat?.Room.Name ?? "");
+
+    private void Create(Member member, RoomOptions options)
+    {
+        var room = new HostedRoom(options);
+        var isSound = options is { MaxPlayers: <= LargestRoom, PlayerTtl: >= 0 and <= LongestTtlMs, EmptyRoomTtl: >= 0 and <= LongestTtlMs };
+        if (!isSound || !room.HasSeatsFor(member.UserId, options.ExpectedUsers))
+        {
+            member.Send(new Message.Refused(RoomErrors.InvalidOptions));
+            return;
+        }
+
+        rooms.Add(room);
+        room.Occupy(room.AddSeat(member.UserId, options.ExpectedUsers), member);
+        if (room.IsVisible)
+            PublishRoomList();
+    }
+
+    private void JoinRandom(Member member, Message.JoinRandom search)
+    {
+        var fullest = rooms
+            .Where(room => room.IsOpen && room.IsVisible && room.Matches(search.Filter))
+            .Where(room => room.SeatOf(member.UserId) is null && room.HasSeatsFor(member.UserId, search.ExpectedUsers))
+            .MaxBy(room => room.Seats.Count);
+        if (fullest is null)
+            member.Send(new Message.Refused(RoomErrors.NoMatch));
+        else
+            fullest.Occupy(fullest.AddSeat(member.UserId, search.ExpectedUsers), member);
+    }
+
+    private void Join(Member member, Message.Join join)
+    {
+        var room = rooms.Find(room => room.Name == join.Name);
+        if (room is not { IsOpen: true } || !room.HasSeatsFor(member.UserId, join.ExpectedUsers))
+        {
+            member.Send(new Message.Refused(room is null ? RoomErrors.NotFound : room.IsOpen ? RoomErrors.Full : RoomErrors.Closed));
+            return;
+        }
+
+        if (room.SeatOf(member.UserId) is { } abandoned)
+            room.Remove(abandoned);
+        room.Occupy(room.AddSeat(member.UserId, join.ExpectedUsers), member);
+    }
+
+    private void Rejoin(Member member, string name)
+    {
+        if (rooms.Find(room => room.Name == name)?.SeatOf(member.UserId) is { } seat)
+            seat.Room.Occupy(seat, member);
+        else
+            member.Send(new Message.Refused(RoomErrors.NotFound));
+    }
+
+    private void Vacate(Member member, bool becomeInactive)
+    {
+        if (member.Seat is not { Room: var room } seat)
+            return;
+
+        member.Seat = null;
+        seat.Member = null;
+        if (becomeInactive && room.Options.PlayerTtl > 0)
+        {
+            room.Broadcast(new Message.PlayerLeft(seat.Actor, KeepsSeat: true));
+            seat.Expiry = new Deadline(time, room.Options.PlayerTtl, gate, () => room.Remove(seat));
+        }
+        else
+        {
+            room.Remove(seat);
+        }
+
+        if (room.Seats.Any(other => other.Member is not null))
+            return;
+        if (room.Options.EmptyRoomTtl > 0)
+            room.Expiry = new Deadline(time, room.Options.EmptyRoomTtl, gate, () => Discard(room));
+        else
+            Discard(room);
+    }
+
+    private void Discard(HostedRoom room)
+    {
+        rooms.Remove(room);
+        foreach (var seat in room.Seats)
+            seat.Expiry?.Dispose();
+        if (room.IsVisible)
+            PublishRoomList(gone: room);
+    }
+
+    private IEnumerable<RoomSummary> Listings() => rooms.Where(room => room.IsVisible).Select(room => room.Listing);
+
+    private void PublishRoomList(HostedRoom? gone = null)
+    {
+        var listings = gone is null ? Listings() : Listings().Append(gone.Listing with { IsRemoved = true });
+        var bytes = MessageCodec.Encode(new Message.RoomList([.. listings]));
+        foreach (var member in members.Values.Where(member => member.IsInLobby))
+            member.Send(bytes, mayBeLost: false);
+    }
+}
