@@ -1,0 +1,73 @@
+namespace Quellfire.Records;
+
+/// <summary>A destructible part of a fighter.</summary>
+[Carried(240, ListKey = 239)]
+public sealed class WeakPointAttribute
+{
+    [Field(1)] public string? Name; // Name of the part in the model.
+    [Field(2)] public int MaxHealth; // Health of the part when it is restored.
+    [Field(3)] public int CurrentHealth; // Health the part has left.
+    [Field(4)] public int Armor; // Armor of the part against the player's shots.
+    [Field(5)] public float DamageScale; // Factor on the player's damage that reaches the part.
+    [Field(6)] public bool Hide; // Hits on the part are taken from its own CurrentHealth.
+    [Field(7)] public int ArmorChange;
+    [Field(8)] public int MaxHealthChange;
+    [Field(9)] public float DamageScaleChange;
+    [Field(10)] public bool NoChange; // The model's separate visual part of the same name is removed when the fighter is set up.
+    [Field(11)] public bool Explosion; // When the fighter has such parts and none has health left, it explodes.
+    [Field(12)] public bool Move; // When the fighter has such parts and none has health left, it stops moving.
+    [Field(13)] public bool Fire; // When the fighter has such parts and none has health left, it stops firing.
+    [Field(14)] public bool Respawn; // A destroyed part comes back.
+    [Field(15)] public float TimeRespawn; // Delay before it comes back; 0 means never.
+
+    /// <summary>A copy raised by <paramref name="mul"/> levels; nothing is clamped.</summary>
+    public static WeakPointAttribute Scaled(WeakPointAttribute? statBase, int mul)
+    {
+        var copy = (WeakPointAttribute?)statBase?.MemberwiseClone() ?? new();
+        copy.MaxHealth += mul * copy.MaxHealthChange;
+        copy.Armor += mul * copy.ArmorChange;
+        copy.DamageScale -= copy.DamageScaleChange * mul;
+        return copy;
+    }
+}
+
+/// <summary>The fighters that a carrier releases, and how often.</summary>
+[Carried(227)]
+public sealed class CarryAttribute
+{
+    [Field(1)] public float Time; // Wait before each release.
+    [Field(2)] public List<BotSpawnConfig>? BotStatConfig; // The fighters released each time.
+    [Field(3)] public int Amount;
+
+    /// <summary>A copy that a carrier can count down without touching the configuration.</summary>
+    public CarryAttribute Clone() => new()
+    {
+        Time = Time,
+        Amount = Amount,
+        BotStatConfig = BotStatConfig?.ConvertAll(entry => entry.Clone()),
+    };
+}
+
+/// <summary>The aiming times of an enemy turret, in seconds.</summary>
+[Carried(238)]
+public sealed class TurretAttribute
+{
+    [Field(1)] public float YawTimeToward;
+    [Field(2)] public float PitchTimeToward;
+    [Field(3)] public float YawTimeTurnBack;
+    [Field(4)] public float PitchTimeTurnBack;
+    [Field(5)] public float DelayTime;
+    [Field(6)] public float DelayAttack;
+    [Field(7)] public float DelayPitchTimeToward;
+}
+
+/// <summary>How the death camera frames the enemy that killed the player.</summary>
+[Carried(327)]
+public sealed class KillAttribute
+{
+    [Field(1)] public Vector3D? CameraOffset;
+    [Field(2)] public Vector3D? TargetOffset; // Offset of the point the camera looks at.
+    [Field(3)] public float ChaseHeight;
+    [Field(4)] public float ChaseDistance;
+    [Field(5)] public Vector2D? Correction; // Screen correction of the target indicator.
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+
+namespace Quellfire.Records;
+
+public sealed partial class EnemyStats
+{
+    /// <summary>What an overlay holds to mean zero, since zero itself means "keep".</summary>
+    public const int OverlayZero = -100;
+
+    /// <summary>The same for <see cref="IconType"/>, which cannot be negative.</summary>
+    public const byte OverlayDefaultIcon = 255;
+
+    /// <summary>
+    /// A copy raised by <paramref name="mul"/> levels and given its roles. It has weak points of its own and shares every other record.
+    /// </summary>
+    public static EnemyStats Scaled(
+        EnemyStats? statBase,
+        int mul,
+        bool isBoss = false,
+        bool isSubBoss = false,
+        bool isBigBoss = false,
+        bool isOccultBoss = false,
+        bool isAssassinBoss = false,
+        bool isSpecialBoss = false,
+        bool isFriend = false)
+    {
+        if (statBase is null)
+        {
+            return new();
+        }
+
+        var copy = (EnemyStats)statBase.MemberwiseClone();
+        copy.Raise(mul);
+        copy.IsBoss = isBoss;
+        copy.IsSubBoss = isSubBoss;
+        copy.IsBigBoss = isBigBoss;
+        copy.IsOccultBoss = isOccultBoss;
+        copy.IsAssassinBoss = isAssassinBoss;
+        copy.IsSpecialBoss = isSpecialBoss;
+        copy.IsFriend = isFriend;
+        return copy;
+    }
+
+    /// <summary>
+    /// Lays an overlay over these statistics: what it leaves unset is kept, as are the id and all flags.
+    /// Only with <paramref name="replace"/> does <see cref="OverlayZero"/> turn into zero, so overlays can first be stacked.
+    /// </summary>
+    public void Extend(EnemyStats? stat, bool replace)
+    {
+        if (stat is null)
+        {
+            return;
+        }
+
+        TakeNumbers(stat, replace);
+        Model = string.IsNullOrEmpty(stat.Model) ? Model : stat.Model;
+        BotName = string.IsNullOrEmpty(stat.BotName) ? BotName : stat.BotName;
+        TurretAttribute = stat.TurretAttribute ?? TurretAttribute;
+        Weaknesses = stat.Weaknesses ?? Weaknesses;
+        KillAttribute = stat.KillAttribute ?? KillAttribute;
+        RandomRewardType = stat.RandomRewardType ?? RandomRewardType;
+        HitRewardType = stat.HitRewardType ?? HitRewardType;
+        CarryAttributes = stat.CarryAttributes ?? CarryAttributes;
+        RadiusDamageAreas = stat.RadiusDamageAreas ?? RadiusDamageAreas;
+        AmmoAttribute = stat.AmmoAttribute ?? AmmoAttribute;
+        MoveType = stat.MoveType == 0 ? MoveType : stat.MoveType;
+        IconType = stat.IconType == 0 ? IconType : stat.IconType;
+        if (replace && IconType == OverlayDefaultIcon)
+        {
+            IconType = 0;
+        }
+    }
+
+    private void Raise(int levels)
+    {
+        Step(ref attackDuration, attackDurationChange);
+        Step(ref attackRate, attackRateChange);
+        Step(ref damageMinPercent, damageMinPercentChange);
+        Step(ref damageMaxPercent, damageMaxPercentChange);
+        Step(ref searchDuration, searchDurationChange);
+        Step(ref searchInterval, searchIntervalChange);
+        Step(ref FOVHorizontal, FOVHorizontalChange);
+        Step(ref FOVHorizontalCounter, FOVHorizontalCounterChange);
+        Step(ref attackInaccuracy, attackInaccuracyChange);
+        Step(ref armorBody, armorBodyChange);
+        Step(ref armorHead, armorHeadChange);
+        Step(ref armorAutopodium, armorAutopodiumChange);
+        Step(ref damageOnBot, damageOnBotChange);
+        Step(ref attackOnBotDuration, attackOnBotDurationChange);
+        Step(ref attackOnBotRate, attackOnBotRateChange);
+        Step(ref attackOnBotInaccuracy, attackOnBotInaccuracyChange);
+        Step(ref moveSpeed, moveSpeedChange);
+        Step(ref attackTimeOut, attackTimeOutChange);
+        Weaknesses = Weaknesses?.ConvertAll(part => WeakPointAttribute.Scaled(part, levels));
+
+        void Step<T>(ref T value, T perLevel)
+            where T : INumber<T> => value = T.Max(T.Zero, value + (perLevel * T.CreateChecked(levels)));
+    }
+
+    private void TakeNumbers(EnemyStats stat, bool replace)
+    {
+        Take(ref bravery, stat.bravery);
+        Take(ref health, stat.health);
+        Take(ref attackDuration, stat.attackDuration);
+        Take(ref attackDurationChange, stat.attackDurationChange);
+        Take(ref attackRate, stat.attackRate);
+        Take(ref attackRateChange, stat.attackRateChange);
+        Take(ref damageMinPercent, stat.damageMinPercent);
+        Take(ref damageMinPercentChange, stat.damageMinPercentChange);
+        Take(ref damageMaxPercent, stat.damageMaxPercent);
+        Take(ref damageMaxPercentChange, stat.damageMaxPercentChange);
+        Take(ref searchDuration, stat.searchDuration);
+        Take(ref searchDurationChange, stat.searchDurationChange);
+        Take(ref searchInterval, stat.searchInterval);
+        Take(ref searchIntervalChange, stat.searchIntervalChange);
+        Take(ref FOVHorizontal, stat.FOVHorizontal);
+        Take(ref FOVHorizontalChange, stat.FOVHorizontalChange);
+        Take(ref FOVHorizontalCounter, stat.FOVHorizontalCounter);
+        Take(ref FOVHorizontalCounterChange, stat.FOVHorizontalCounterChange);
+        Take(ref attackInaccuracy, stat.attackInaccuracy);
+        Take(ref attackInaccuracyChange, stat.attackInaccuracyChange);
+        Take(ref armorBody, stat.armorBody);
+        Take(ref armorBodyChange, stat.armorBodyChange);
+        Take(ref armorHead, stat.armorHead);
+        Take(ref armorHeadChange, stat.armorHeadChange);
+        Take(ref armorAutopodium, stat.armorAutopodium);
+        Take(ref armorAutopodiumChange, stat.armorAutopodiumChange);
+        Take(ref damageOnBot, stat.damageOnBot);
+        Take(ref damageOnBotChange, stat.damageOnBotChange);
+        Take(ref attackOnBotDuration, stat.attackOnBotDuration);
+        Take(ref attackOnBotDurationChange, stat.attackOnBotDurationChange);
+        Take(ref attackOnBotRate, stat.attackOnBotRate);
+        Take(ref attackOnBotRateChange, stat.attackOnBotRateChange);
+        Take(ref attackOnBotInaccuracy, stat.attackOnBotInaccuracy);
+        Take(ref attackOnBotInaccuracyChange, stat.attackOnBotInaccuracyChange);
+        Take(ref Level, stat.Level);
+        Take(ref HPRestoreDelay, stat.HPRestoreDelay);
+        Take(ref HPRestorePerTick, stat.HPRestorePerTick);
+        Take(ref HPRestoreTotal, stat.HPRestoreTotal);
+        Take(ref HPRestoreInterval, stat.HPRestoreInterval);
+        Take(ref AttackHideTime, stat.AttackHideTime);
+        Take(ref AttackShowTime, stat.AttackShowTime);
+        Take(ref InstantKillRateBase, stat.InstantKillRateBase);
+        Take(ref InstantKillRateStep, stat.InstantKillRateStep);
+        Take(ref Type, stat.Type);
+        Take(ref TimeSpawn, stat.TimeSpawn);
+        Take(ref Star, stat.Star);
+        Take(ref moveSpeed, stat.moveSpeed);
+        Take(ref moveSpeedChange, stat.moveSpeedChange);
+        Take(ref attackTimeOut, stat.attackTimeOut);
+        Take(ref attackTimeOutChange, stat.attackTimeOutChange);
+        Take(ref distanceFindPoint, stat.distanceFindPoint);
+        Take(ref distanceFindPointChange, stat.distanceFindPointChange);
+        Take(ref CashDrop, stat.CashDrop);
+        Take(ref CashDropRate, stat.CashDropRate);
+        Take(ref RewardType, stat.RewardType);
+        Take(ref TimeReSpawn, stat.TimeReSpawn);
+        Take(ref armorEye, stat.armorEye);
+        Take(ref armorEyeChange, stat.armorEyeChange);
+        Take(ref armorHeart, stat.armorHeart);
+        Take(ref armorHeartChange, stat.armorHeartChange);
+        Take(ref armorBird, stat.armorBird);
+        Take(ref armorBirdChange, stat.armorBirdChange);
+        Take(ref Tip, stat.Tip);
+        Take(ref ExpDrop, stat.ExpDrop);
+        Take(ref ExpDropRate, stat.ExpDropRate);
+        Take(ref Point, stat.Point);
+        Take(ref lowHealthPercent, stat.lowHealthPercent);
+        Take(ref timeToExplosion, stat.timeToExplosion);
+        Take(ref operatingRadius, stat.operatingRadius);
+
+        void Take<T>(ref T value, T overlay)
+            where T : INumber<T>
+        {
+            var taken = T.IsZero(overlay) ? value : overlay;
+            value = replace && taken == T.CreateChecked(OverlayZero) ? T.Zero : taken;
+        }
+    }
+}
