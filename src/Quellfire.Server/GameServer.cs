@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -12,6 +13,7 @@ public sealed class GameServer : IAsyncDisposable
 {
     private readonly WebApplication web;
     private readonly Database database;
+    private RoomServer? rooms;
 
     private GameServer(ServerOptions options)
     {
@@ -25,6 +27,11 @@ public sealed class GameServer : IAsyncDisposable
             context.Response.Headers.Date = options.Time.GetUtcNow().ToString("R");
             return next(context);
         });
+
+        Hub = new ChatHub(Players, Events, options.Time);
+        web.UseWebSockets();
+        web.Map(HubEndpoint.Route, new HubEndpoint(Hub, Players, options, web.Lifetime.ApplicationStopping).ServeAsync);
+        web.MapGet("/rooms/port", () => $"{Rooms.Port}");
     }
 
     public ServerOptions Options { get; }
@@ -32,6 +39,10 @@ public sealed class GameServer : IAsyncDisposable
     public ServerEvents Events { get; } = new();
 
     public PlayerDirectory Players { get; }
+
+    public ChatHub Hub { get; }
+
+    public RoomServer Rooms => rooms ?? throw new InvalidOperationException("The server has not started.");
 
     /// <summary>The address actually listened on, ending in a slash.</summary>
     public Uri Address => new(web.Urls.First());
@@ -43,6 +54,7 @@ public sealed class GameServer : IAsyncDisposable
         try
         {
             await server.web.StartAsync().ConfigureAwait(false);
+            server.StartRooms();
             return server;
         }
         catch (Exception fault) when (fault is IOException or SocketException or InvalidOperationException or FormatException)
@@ -54,9 +66,19 @@ public sealed class GameServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        rooms?.Dispose();
         await web.StopAsync().ConfigureAwait(false);
         await web.DisposeAsync().ConfigureAwait(false);
         database.Dispose();
+    }
+
+    // Rooms take the web port's number on UDP, so that an operator has one number to open; the game asks for it all the same.
+    private void StartRooms()
+    {
+        var host = IPAddress.TryParse(Address.DnsSafeHost, out var address) ? address : IPAddress.Loopback;
+        var port = Options.Listen.TrimEnd('/').EndsWith(":0", StringComparison.Ordinal) ? 0 : Address.Port;
+        rooms = new RoomServer(
+            new IPEndPoint(host, port), (userId, token) => Players.FindByToken(token)?.AccountId == userId, Options.Time, Options.Ledger);
     }
 
     private static WebApplication BuildWeb(ServerOptions options)

@@ -16,6 +16,9 @@ public sealed record ServerOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>Counts room and hub messages for whoever steps <see cref="Time"/> by hand.</summary>
+    public TrafficLedger? Ledger { get; init; }
+
     /// <summary>Makes rolled rewards repeatable. Tokens never depend on it.</summary>
     public int? Seed { get; init; }
 

@@ -48,3 +48,13 @@ public enum PrivateMessageError
     PlayerNotReady = 5,
     PlayerOffline = 6,
 }
+
+/// <summary>The channels that a chat message's type can name.</summary>
+public static class ChatTypes
+{
+    public const int Lobby = 0;
+    public const int Global = 1;
+    public const int Region = 2;
+    public const int Friend = 3;
+    public const int Stranger = 4;
+}
