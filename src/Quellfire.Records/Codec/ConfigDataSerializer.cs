@@ -1,0 +1,65 @@
+namespace Quellfire.Records;
+
+/// <summary>
+/// A <c>Write</c> and a <c>Read</c> for every carried type, and the dispatch to them by key.
+/// Those, and the key table, are generated at build time from the attributes here and on the records.
+/// </summary>
+[Carries<List<float>>(253)]
+[Carries<List<int>>(254)]
+[Carries<KeyValuePair<PlatformType, string>>(335)]
+[Carries<KeyValuePair<int, List<RewardItem>>>(336)]
+[Carries<KeyValuePair<DamageSlot, int>>(342)]
+[Carries<KeyValuePair<string, List<SubscriptionStatus>>>(344)]
+[Carries<KeyValuePair<DamageSlot, float>>(347)]
+[Carries<KeyValuePair<float, SkillRequire>>(348)]
+[Carries<KeyValuePair<MedalType, int>>(349)]
+[Carries<KeyValuePair<int, List<float>>>(350)]
+[Carries<KeyValuePair<int, List<int>>>(351)]
+[Carries<KeyValuePair<SkillType, List<WeaponSkillRequire>>>(352)]
+[Carries<KeyValuePair<AccessoryType, int>>(359)]
+[Carries<List<string>>(365)]
+public static partial class ConfigDataSerializer
+{
+    public const int NoKey = -1;
+
+    /// <summary>The key under which a type is written and read, or <see cref="NoKey"/>.</summary>
+    public static int GetKeyImpl(Type type) => knownTypes.GetValueOrDefault(type, NoKey);
+
+    /// <summary>Writes a value as a whole message with the writer of the key's type; an unknown key writes nothing.</summary>
+    public static partial void Serialize(int key, object value, WireWriter writer);
+
+    /// <summary>Reads a whole message into a value, or into a new one, with the reader of the key's type; null for an unknown key.</summary>
+    public static partial object? Deserialize(int key, object? value, WireReader reader);
+
+    internal static T RequireSubtype<T>(object? value) =>
+        value is T subtype ? subtype : throw new WireFormatException(WireFault.WrongSubtype, $"The message is not a {typeof(T).Name}");
+
+    private static void RequireExactly<T>(T value)
+        where T : class
+    {
+        if (value.GetType() != typeof(T))
+        {
+            throw new InvalidOperationException("Unexpected sub-type: " + value.GetType().FullName);
+        }
+    }
+
+    /// <summary>The record to read a subtype's field into; when members of the base came first, they are carried over.</summary>
+    private static TSubtype? Promote<TBase, TSubtype>(TBase? value)
+        where TBase : class
+        where TSubtype : class, TBase, new()
+    {
+        if (value is null or TSubtype)
+        {
+            return (TSubtype?)value;
+        }
+
+        if (value.GetType() != typeof(TBase))
+        {
+            throw new WireFormatException(WireFault.WrongSubtype, $"A {value.GetType().Name} cannot also be a {typeof(TSubtype).Name}");
+        }
+
+        var key = GetKeyImpl(typeof(TBase));
+        var soFar = ConfigDataProtobufSerializer.Serialize(value);
+        return (TSubtype?)WireReader.ReadRoot<object?>(soFar, new TSubtype(), (target, reader) => Deserialize(key, target, reader));
+    }
+}

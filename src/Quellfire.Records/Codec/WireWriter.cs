@@ -1,0 +1,78 @@
+using Google.Protobuf;
+using static Google.Protobuf.WireFormat;
+
+namespace Quellfire.Records;
+
+/// <summary>Writes the fields of one protobuf message. It writes whatever it is given; leaving out zeros is the caller's business.</summary>
+public sealed class WireWriter
+{
+    private const int BufferSize = 256;
+
+    private readonly MemoryStream bytes = new();
+    private readonly CodedOutputStream output;
+    private readonly int depth;
+
+    // A sub-message's length comes before it, so it is written aside first. Siblings reuse the one writer.
+    private WireWriter? nested;
+
+    private WireWriter(int depth)
+    {
+        this.depth = depth;
+        output = new CodedOutputStream(bytes, BufferSize);
+    }
+
+    public static byte[] WriteRoot<T>(T value, Action<T, WireWriter> write)
+    {
+        var writer = new WireWriter(0);
+        write(value, writer);
+        writer.output.Flush();
+        return writer.bytes.ToArray();
+    }
+
+    public void WriteInt32(int field, int value) => Header(field, WireType.Varint).WriteInt32(value);
+
+    public void WriteInt64(int field, long value) => Header(field, WireType.Varint).WriteInt64(value);
+
+    public void WriteZigZag(int field, long value) => Header(field, WireType.Varint).WriteSInt64(value);
+
+    public void WriteBool(int field, bool value) => Header(field, WireType.Varint).WriteBool(value);
+
+    public void WriteFloat(int field, float value) => Header(field, WireType.Fixed32).WriteFloat(value);
+
+    public void WriteString(int field, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Header(field, WireType.LengthDelimited).WriteString(value);
+    }
+
+    public void WriteDateTime(int field, DateTime value) => WriteTimeSpan(field, WireTime.SinceEpoch(value));
+
+    public void WriteTimeSpan(int field, TimeSpan value) => WriteMessage(field, value, WireTime.Write);
+
+    public void WriteMessage<T>(int field, T value, Action<T, WireWriter> write)
+    {
+        if (value is null)
+        {
+            throw new ArgumentNullException(nameof(value), "A list of records holds a missing element.");
+        }
+
+        if (depth == WireReader.MaxDepth)
+        {
+            throw new InvalidOperationException("The records are nested too deeply, or hold each other.");
+        }
+
+        nested ??= new WireWriter(depth + 1);
+        write(value, nested);
+        nested.output.Flush();
+        Header(field, WireType.LengthDelimited).WriteLength((int)nested.bytes.Length);
+        output.Flush();
+        nested.bytes.WriteTo(bytes);
+        nested.bytes.SetLength(0);
+    }
+
+    private CodedOutputStream Header(int field, WireType type)
+    {
+        output.WriteTag(field, type);
+        return output;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Quellfire.Tests;
+
+public class EloTests
+{
+    private readonly EloConfig rules = new()
+    {
+        EloAdvantaged = 400,
+        KConfig =
+        [
+            new() { RankPoint = 2000 },
+            new() { RankPoint = 0 },
+            new() { RankPoint = 1000, KWin = 32, KLost = 15, KDraw = 10, LastManStandingBonus = 3, ChampionBonus = 5 },
+        ],
+    };
+
+    [Theory]
+    [InlineData(-50, 0)]
+    [InlineData(999, 0)]
+    [InlineData(1000, 1000)]
+    [InlineData(5000, 2000)]
+    public void ARatingTakesTheHighestTierItReaches(int rating, int tier) => Assert.Equal(tier, rules.GetTierOfElo(rating).RankPoint);
+
+    [Theory]
+    [InlineData(EloResult.Win, 1000, false, 16)]
+    [InlineData(EloResult.Win, 1400, false, 29)] // 32 x 10/11
+    [InlineData(EloResult.Lost, 1000, false, -7)] // -7.5, cut toward zero
+    [InlineData(EloResult.Draw, 1400, false, 4)] // 10 x (1/2 - 1/11)
+    [InlineData(EloResult.NotCount, 600, false, -4)]
+    [InlineData((EloResult)0, 1000, false, -10)]
+    [InlineData(EloResult.Win, 1000, true, 24)]
+    public void TheChangeFollowsResultAndOpponent(EloResult result, int opponent, bool bonuses, int change) =>
+        Assert.Equal(change, new EloBattleInfo(1000, [new(result, opponent)]).GetEloChanged(rules, bonuses, bonuses));
+
+    [Fact]
+    public void ABattleWithoutOpponentsEarnsNoBonus() => Assert.Equal(0, new EloBattleInfo(1000, []).GetEloChanged(rules, true, true));
+}

@@ -1,0 +1,59 @@
+using static Quellfire.Tests.RecordSamples;
+
+namespace Quellfire.Tests;
+
+public class ItemRecordTests
+{
+    [Theory]
+    [InlineData(new[] { 1, 10, 20 }, 15, 10)]
+    [InlineData(new[] { 1, 10, 20 }, 20, 20)]
+    [InlineData(new[] { 1, 10, 20 }, 0, null)]
+    [InlineData(new[] { 20, 1 }, 25, 1)]
+    public void TheLastListedOfferThatTheLevelReachesIsSold(int[] levels, int level, int? sold)
+    {
+        var booster = new Booster { BuyInfoWithLevel = levels.ToDictionary(from => from, from => new BuyInfo { LevelUnlock = from }) };
+        Assert.Equal(sold, booster.GetBuyInfoByLevel(level)?.LevelUnlock);
+    }
+
+    [Fact]
+    public void ATicketIsSpentOnlyByABossThatItRewards()
+    {
+        var ticket = new Ticket { TicketAttribute = new() { MainRewardScale = 0.5f } };
+        Assert.True(ticket.IsSpendTicket(new() { Boss = 1 }));
+        Assert.False(ticket.IsSpendTicket(new() { SubBoss = 1 }));
+
+        ticket.TicketAttribute.AllRewardScale = 0.5f;
+        Assert.True(ticket.IsSpendTicket(new() { SubBoss = 1 }));
+        Assert.False(ticket.IsSpendTicket(new()));
+    }
+
+    [Fact]
+    public void EachTicketEffectIsSummedForExactlyOneMode()
+    {
+        var effects = (TicketAttribute)Filled(typeof(TicketAttribute));
+        var sum = new TicketAttribute();
+        sum.SniperExtend(effects);
+        Assert.Equal((effects.MainRewardScale, 0f), (sum.MainRewardScale, sum.MissileSpawnRate));
+        sum.BeachheadExtend(effects);
+        Assert.Equal(Describe(effects), Describe(sum));
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 1, 1 }, new[] { 3, 3, 3 })]
+    [InlineData(new[] { 0, 0 }, new[] { 0, 0 })]
+    public void AWeightedDropRoundsDownAndKeepsTheRoundedTotal(int[] weights, int[] counts)
+    {
+        var drop = new MapBoosterDrop { ItemCount = 10, DropItems = [.. weights.Select(weight => new DropItem { Weight = weight })] };
+        drop.ShareByWeight();
+        Assert.Equal(counts, drop.DropItems.Select(item => item.Count));
+        Assert.Equal(counts.Sum(), drop.ItemCount);
+    }
+
+    [Fact]
+    public void BossRewardsAreFoundByKindAndScaledDown()
+    {
+        var boss = new KillBossInfo(1, [new(RewardType.Currency, 1, 10, 15, 7), new(RewardType.Currency, 2, 0, 0, 90)]);
+        Assert.Equal((90, 0), (boss.GetCashReward(), boss.GetExpReward()));
+        Assert.Equivalent(new RewardItem(RewardType.Currency, 1, 2, 3, 1), boss.GetRewardScale(4)[0]);
+    }
+}
