@@ -28,7 +28,7 @@ public static partial class ConfigDataSerializer
     /// <summary>Writes a value as a whole message with the writer of the key's type; an unknown key writes nothing.</summary>
     public static partial void Serialize(int key, object value, WireWriter writer);
 
-    /// <summary>Reads a whole message into a value, or into a new one, with the reader of the key's type; null for an unknown key.</summary>
+    /// <summary>Reads a whole message with the reader of the key's type, into the value if one is given; null for an unknown key.</summary>
     public static partial object? Deserialize(int key, object? value, WireReader reader);
 
     internal static T RequireSubtype<T>(object? value) =>

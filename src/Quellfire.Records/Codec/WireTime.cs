@@ -1,6 +1,6 @@
 namespace Quellfire.Records;
 
-/// <summary>The sub-message that carries a time span, or a date as its distance from 1970: a count of the coarsest unit that fits.</summary>
+/// <summary>Carries a time span, or a date as its distance from 1970, as a count of the coarsest unit that fits.</summary>
 internal static class WireTime
 {
     private const int CountField = 1;

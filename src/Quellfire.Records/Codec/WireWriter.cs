@@ -3,7 +3,7 @@ using static Google.Protobuf.WireFormat;
 
 namespace Quellfire.Records;
 
-/// <summary>Writes the fields of one protobuf message. It writes whatever it is given; leaving out zeros is the caller's business.</summary>
+/// <summary>Writes the fields of one protobuf message. Leaving out zeros is the caller's business.</summary>
 public sealed class WireWriter
 {
     private const int BufferSize = 256;

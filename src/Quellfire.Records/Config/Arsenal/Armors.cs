@@ -63,7 +63,7 @@ public sealed class ArmorInfo
 {
     [Field(1)] public int ArmorID;
     [Field(2)] public int Level;
-    [Field(3)] public ArmorState ArmorState; // Equipped or not.
+    [Field(3)] public ArmorState ArmorState;
     [Field(4)] public DateTime UpgradeTime; // When the last upgrade (or the purchase) started.
     [Field(5)] public int Ad; // Advertisement count.
     [Field(6)] public float Rate; // Upgrade progress gained so far, in percent.

@@ -122,7 +122,7 @@ public sealed class TicketInfo
 {
     [Field(1)] public int Id;
     [Field(2)] public int Amount;
-    [Field(3)] public TicketState State; // Equipped or not.
+    [Field(3)] public TicketState State;
     public bool IsNew; // Not looked at yet; stays on the device.
 
     public TicketInfo()

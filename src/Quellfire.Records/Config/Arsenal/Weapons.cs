@@ -55,8 +55,8 @@ public sealed class Weapon
 public sealed class GunAttribute
 {
     [Field(1)] public float Damage; // Damage per hit in PvP battles.
-    [Field(2)] public float Stability; // Shown on the cards and upgrade screens.
-    [Field(3)] public float Accuracy; // Shown on the cards and upgrade screens.
+    [Field(2)] public float Stability;
+    [Field(3)] public float Accuracy;
     [Field(4)] public int ZoomX; // Scope magnification.
     [Field(5)] public int MagazineSize;
     [Field(6)] public float ReloadTime;
@@ -75,8 +75,8 @@ public sealed class GunAttribute
     [Field(19)] public float Gravity;
     [Field(20)] public float ThrowAngleOffset;
     [Field(21)] public float Speed; // Movement speed of the player holding the weapon.
-    [Field(22)] public int MaxBulletPVE; // Shown on the cards against GetMaxBulletPVE.
-    [Field(23)] public int MaxBulletPVP; // Shown on the cards against GetMaxBulletPVP.
+    [Field(22)] public int MaxBulletPVE;
+    [Field(23)] public int MaxBulletPVP;
 }
 
 /// <summary>One upgradable part of a weapon.</summary>
@@ -144,7 +144,7 @@ public sealed class WeaponTypeConfig
 public sealed class WeaponInfo
 {
     [Field(1)] public int WeaponID;
-    [Field(2)] public WeaponState WeaponState; // Equipped or not.
+    [Field(2)] public WeaponState WeaponState;
     [Field(3)] public List<int>? AccessoryLevel; // Indexed by AccessoryType minus one, as are the other lists.
     [Field(4)] public List<DateTime>? UpgradeTime; // Per accessory type, the time (universal) the last upgrade of that type started.
     [Field(5)] public Dictionary<int, int>? AmmoAmount; // Rounds held, by ammunition kind (AmmoType value).

@@ -5,7 +5,7 @@ namespace Quellfire.Records;
 public sealed class PVPConfig
 {
     [Field(1)] public List<ModeGroupConfig>? ModeGroupConfigs; // The mode groups of the mode selection screen, in display order.
-    [Field(2)] public SkillConfig? SkillConfig; // The older skill table of these modes.
+    [Field(2)] public SkillConfig? SkillConfig;
     [Field(3)] public List<ModeConfig>? ModeConfigs;
     [Field(4)] public int GoldRespawn;
     [Field(5)] public int TimeRespawn; // Count-down, in seconds, of the respawn screen.

@@ -10,7 +10,7 @@ public sealed class AIConfig
     [Field(4)] public int AttackDamageHuman; // Damage of one attack on the local player (body zone); 0 means never attacks the player.
     [Field(5)] public int AttackDamageBuilding; // Damage of one attack on the defended town; 0 means never attacks it.
 
-    // When not 0, a player who shoots this creep takes this much damage himself, booked as head-zone damage from a creep.
+    // The damage that a player takes for shooting this creep.
     [Field(6)] public int ErrorHit;
 
     [Field(7)] public RangeConfig? Range; // Max is the attack range; a Min of 0 marks a creep that only flees.

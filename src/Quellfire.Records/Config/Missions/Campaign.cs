@@ -31,7 +31,7 @@ public sealed class RoomConfig
     [Field(9)] public int QuitTime; // Quit time in seconds; 0 means 30.
     [Field(10)] public List<LocalSpawnConfig>? LocalSpawnConfigs; // Fixed spawn points.
     [Field(11)] public bool MustKillBoss; // Progression flag.
-    [Field(12)] public bool RequiredLevel; // Progression flag: the mission's level range locks it, and see MustKillBoss.
+    [Field(12)] public bool RequiredLevel; // The mission stays locked outside its level range.
 }
 
 /// <summary>One stage of a campaign mission.</summary>

@@ -41,8 +41,8 @@ public sealed class FightConfig
     [Field(5)] public int Score;
     [Field(6)] public int QuitTime; // Quit time in seconds.
     [Field(7)] public List<FightLevelConfig>? FightLevels; // The mission's stages in order.
-    [Field(8)] public bool MustKillBoss; // Progression flag, as in RoomConfig.
-    [Field(9)] public bool RequiredLevel; // Progression flag, as in RoomConfig.
+    [Field(8)] public bool MustKillBoss;
+    [Field(9)] public bool RequiredLevel;
     [Field(10)] public bool RequiredWeapon; // The recommended-weapon check runs before the mission starts.
 }
 

@@ -6,7 +6,7 @@ public sealed class PVEConfig
 {
     [Field(1)] public List<RoomConfig>? RoomConfigs;
     [Field(2)] public bool ShowBattleActivity; // Bots publish battle-activity lines in a PvE death match.
-    [Field(3)] public SkillConfig? SkillConfig; // The older skill table of these modes.
+    [Field(3)] public SkillConfig? SkillConfig;
     [Field(4)] public List<int>? Vehicles; // Enemy stat ids that are vehicles (their bullet trails differ).
     [Field(5)] public List<int>? Helicopters; // Enemy stat ids that are helicopters.
     [Field(6)] public List<CampaignConfig>? CampaignConfigs;

@@ -34,7 +34,7 @@ public sealed class FeatureConfig
     [Field(19)] public bool DownloadMainMenu;
     [Field(20)] public bool AutoBan;
     [Field(21)] public int HintLevel; // Below this level a boss warning plays its opening animation.
-    [Field(22)] public int TimeFinish; // Read only through GetTimeFinish, which has no caller.
+    [Field(22)] public int TimeFinish;
     [Field(23)] public bool E_LQuest;
 
     // Switches trial maps on: a map that a mode lists as a trial map may then be played before it is owned.

@@ -12,7 +12,7 @@ public sealed class MetaFileCollection
 [Carried(20, ListKey = 21)]
 public sealed class MetaFile
 {
-    [Field(1)] public string? Name; // The file name, also the key of the manifest lookups below.
+    [Field(1)] public string? Name; // The file name, by which the manifest is searched.
     [Field(2)] public int Version;
     [Field(3)] public string? Url;
     [Field(4)] public string? UrlBackup; // A second address.

@@ -28,7 +28,7 @@ public class WireRuleTests
             (new WeaponData { AmmoAmount = new() { [3] = 0, [0] = 5 } }, "1A 02 08 03 1A 02 10 05"),
         ["a sparse map omits an empty key"] = (new ModeConfig { LifeTime = new() { [""] = 30 } }, "1A 02 10 1E"),
         ["a full map writes zeros"] = (new UpgradeInfo { LevelRequires = new() { [AccessoryType.Undefined] = 0 } }, "52 04 08 00 10 00"),
-        ["a map of lists is a full map"] = (new GunPriceSystem { CashUpradeBase = new() { [0] = [100, 200] } }, "2A 07 08 00 10 64 10 C8 01"),
+        ["a map of lists is full"] = (new GunPriceSystem { CashUpradeBase = new() { [0] = [100, 200] } }, "2A 07 08 00 10 64 10 C8 01"),
         ["an unset date"] = (new EventDetail(), $"1A {UnsetDate}"),
         ["the last date"] = (new EventDetail { TimeStart = DateTime.MaxValue }, "1A 04 08 02 10 0F"),
         ["the epoch"] = (new EventDetail { TimeStart = Epoch }, "1A 00"),
