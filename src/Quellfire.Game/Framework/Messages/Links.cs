@@ -3,7 +3,7 @@ namespace Quellfire.Game;
 /// <summary>Connects messages and remembers how to disconnect them again. Listeners run in the order in which they were linked.</summary>
 public sealed class Links
 {
-    private readonly List<Action> _undoings = [];
+    private readonly List<Action> undoings = [];
 
     /// <summary>
     /// Each time the event is published, publishes or calls each of <paramref name="to"/> with the same arguments.
@@ -79,14 +79,14 @@ public sealed class Links
     }
 
     /// <summary>Adds the undoing of a connection made some other way, such as a subscription to a plain event.</summary>
-    public void OnUndo(Action undoing) => _undoings.Add(undoing);
+    public void OnUndo(Action undoing) => undoings.Add(undoing);
 
     /// <summary>Disconnects all that was linked so far; new links may follow.</summary>
     public void Undo()
     {
-        Action[] undoings = [.. _undoings];
-        _undoings.Clear();
-        foreach (var undo in undoings)
+        Action[] due = [.. undoings];
+        undoings.Clear();
+        foreach (var undo in due)
         {
             undo();
         }

@@ -4,8 +4,8 @@ namespace Quellfire.Tests;
 
 public sealed class MessageTests
 {
-    private readonly List<string> _calls = [];
-    private readonly Links _links = new();
+    private readonly List<string> calls = [];
+    private readonly Links links = new();
 
     [Fact]
     public void PublishCallsTheListenersItBeganWith()
@@ -13,17 +13,17 @@ public sealed class MessageTests
         var message = new TED_VoidMessage<string>();
         message.AddListener(_ =>
         {
-            message.RemoveListener(_calls.Add);
-            message.AddListener(text => _calls.Add("late " + text));
+            message.RemoveListener(calls.Add);
+            message.AddListener(text => calls.Add("late " + text));
         });
         message.AddListener(null);
-        message.AddListener(_calls.Add);
-        message.AddListener(_calls.Add);
+        message.AddListener(calls.Add);
+        message.AddListener(calls.Add);
 
         message.Publish("a");
         message.Publish("b");
 
-        Assert.Equal(["a", "a", "b", "late b"], _calls);
+        Assert.Equal(["a", "a", "b", "late b"], calls);
     }
 
     [Fact]
@@ -51,12 +51,12 @@ public sealed class MessageTests
     {
         var condition = new TED_ConditionMessage();
         var unanswered = new TED_ReturnMessage<bool>();
-        _links.Answer(condition, from: () => true);
-        _links.Answer(condition, from: unanswered);
-        _links.Answer(condition, from: () => throw new InvalidOperationException());
+        links.Answer(condition, from: () => true);
+        links.Answer(condition, from: unanswered);
+        links.Answer(condition, from: () => throw new InvalidOperationException());
         Assert.False(condition.IsCan());
 
-        _links.Undo();
+        links.Undo();
         Assert.True(condition.IsCan());
     }
 
@@ -64,18 +64,18 @@ public sealed class MessageTests
     public void TheBackStackMovesARepeatedKeyToTheTopAndStopsAtAnEmptyEntry()
     {
         var stack = new TED_StackMessage<string>();
-        stack.AddListener("buried", () => _calls.Add("buried"));
+        stack.AddListener("buried", () => calls.Add("buried"));
         stack.AddListener("empty", null);
-        stack.AddListener("A", () => _calls.Add("a"));
-        stack.AddListener("B", () => _calls.Add("b"));
-        stack.AddListener("A", () => _calls.Add("a2"));
+        stack.AddListener("A", () => calls.Add("a"));
+        stack.AddListener("B", () => calls.Add("b"));
+        stack.AddListener("A", () => calls.Add("a2"));
 
         for (var i = 0; i < 4; i++)
         {
             stack.Publish();
         }
 
-        Assert.Equal(["a2", "b"], _calls);
+        Assert.Equal(["a2", "b"], calls);
     }
 
     [Fact]
@@ -84,28 +84,28 @@ public sealed class MessageTests
         TED_VoidMessage<string> source = new(), relay = new();
         TED_CallMessage<string> command = new(), takenOver = new();
         TED_CallMessage<string>? absent = null;
-        _links.Forward(source, to: command);
-        _links.Forward(source, to: [absent, relay]);
-        _links.Forward(source, to: _calls.Add);
-        _links.Answer(takenOver, from: command);
-        command.Register(text => _calls.Add("command " + text));
-        relay.AddListener(text => _calls.Add("relay " + text));
-        takenOver.Register(_calls.Add);
+        links.Forward(source, to: command);
+        links.Forward(source, to: [absent, relay]);
+        links.Forward(source, to: calls.Add);
+        links.Answer(takenOver, from: command);
+        command.Register(text => calls.Add("command " + text));
+        relay.AddListener(text => calls.Add("relay " + text));
+        takenOver.Register(calls.Add);
 
         source.Publish("a");
-        _links.Undo();
+        links.Undo();
         source.Publish("b");
         takenOver.Call("c");
 
-        Assert.Equal(["command a", "relay a", "a", "c"], _calls);
+        Assert.Equal(["command a", "relay a", "a", "c"], calls);
     }
 
     [Fact]
     public void ARequestThatReachesNoHandlerIsListedAndAnswersTheDefault()
     {
         Controller screen = new(), store = new();
-        _links.AnswerNamesakes(screen.Socket, from: store.Socket);
-        _links.Answer(store.Socket.GetLength, from: text => text.Length);
+        links.AnswerNamesakes(screen.Socket, from: store.Socket);
+        links.Answer(store.Socket.GetLength, from: text => text.Length);
 
         Assert.Equal(3, screen.Socket.GetLength.Call("abc"));
         Assert.Equal(["Controller.Socket.Save"], Sockets.Unconnected(screen));

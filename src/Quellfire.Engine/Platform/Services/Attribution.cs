@@ -1,0 +1,24 @@
+namespace Quellfire.Engine;
+
+/// <summary>Relates an installation to what it earns.</summary>
+public interface IAttribution
+{
+    void Start(string appToken);
+
+    void SetPushToken(string token);
+
+    void TrackAdRevenue(string source, AdImpression impression, string currency);
+}
+
+/// <summary>Notes attribution reports, without their tokens, in a journal.</summary>
+public sealed class LocalAttribution : IAttribution
+{
+    private readonly Journal journal = new("attribution");
+
+    public void Start(string appToken) => journal.Write("started");
+
+    public void SetPushToken(string token) => journal.Write("push token received");
+
+    public void TrackAdRevenue(string source, AdImpression impression, string currency) =>
+        journal.Write($"{source}: {impression.Revenue} {currency} from {impression.Network}, {impression.UnitId}, {impression.Placement}");
+}

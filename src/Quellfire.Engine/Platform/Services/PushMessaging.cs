@@ -1,0 +1,52 @@
+namespace Quellfire.Engine;
+
+/// <summary>A message pushed to the device; it has a title and a body when it is to be shown as a notification.</summary>
+public sealed record PushMessage(string? Title, string? Body, string? From, Uri? Link, IReadOnlyDictionary<string, string> Data);
+
+/// <summary>A fault of the push service, with the name of its error code.</summary>
+public sealed class PushFailure(string code, string message) : Exception(message)
+{
+    public string Code => code;
+}
+
+/// <summary>Delivers messages that are sent to this device or to a topic.</summary>
+public interface IPushMessaging
+{
+    event Action<PushMessage>? MessageReceived;
+
+    event Action<string>? TokenReceived;
+
+    Task SubscribeAsync(string topic);
+
+    Task RequestPermissionAsync();
+}
+
+/// <summary>Registers the device with itself, and delivers what it is handed.</summary>
+public sealed class LocalPushMessaging : IPushMessaging
+{
+    private readonly HashSet<string> topics = [];
+
+    public event Action<PushMessage>? MessageReceived;
+
+    public event Action<string>? TokenReceived;
+
+    public Task SubscribeAsync(string topic)
+    {
+        topics.Add(topic);
+        return Task.CompletedTask;
+    }
+
+    public Task RequestPermissionAsync()
+    {
+        TokenReceived?.Invoke(Guid.NewGuid().ToString("N"));
+        return Task.CompletedTask;
+    }
+
+    public void Deliver(string topic, PushMessage message)
+    {
+        if (topics.Contains(topic))
+        {
+            MessageReceived?.Invoke(message);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+namespace Quellfire.Game;
+
+/// <summary>Makes new dictionaries from old ones.</summary>
+public static class DictionaryExtensions
+{
+    public static Dictionary<TKey, TValue> Shuffle<TKey, TValue>(this Dictionary<TKey, TValue> source) where TKey : notnull =>
+        RandomExtensions.Shuffle(source.AsEnumerable()).ToDictionary();
+
+    /// <summary>The keys of both, the source's first, with the values of shared keys added up.</summary>
+    public static Dictionary<int, int> Merge(this Dictionary<int, int> source, Dictionary<int, int> add) =>
+        source.Concat(add).AggregateBy(pair => pair.Key, 0, (sum, pair) => sum + pair.Value).ToDictionary();
+}
+
+/// <summary>Searches a dictionary by value.</summary>
+public static class IDictionaryExtensions
+{
+    public static TKey FindKeyByValue<TKey, TValue>(this IDictionary<TKey, TValue> dictionary, TValue value)
+    {
+        ArgumentNullException.ThrowIfNull(dictionary);
+        foreach (var pair in dictionary)
+        {
+            if (Equals(value, pair.Value))
+            {
+                return pair.Key;
+            }
+        }
+
+        throw new KeyNotFoundException("the value is not found in the dictionary");
+    }
+}
+
+/// <summary>Replaces the first element of a list that a predicate selects.</summary>
+public static class ListExtensions
+{
+    /// <returns>Whether there was such an element.</returns>
+    public static bool Replace<T>(this List<T> list, Predicate<T> oldItemSelector, T newItem)
+    {
+        var index = list.FindIndex(oldItemSelector);
+        if (index >= 0)
+        {
+            list[index] = newItem;
+        }
+
+        return index >= 0;
+    }
+
+    public static void ReplaceOrAdd<T>(this List<T> list, Predicate<T> oldItemSelector, T newItem)
+    {
+        if (!list.Replace(oldItemSelector, newItem))
+        {
+            list.Add(newItem);
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
+namespace Quellfire.Game;
+
+public static partial class MVF_Helper
+{
+    private const float DefaultScatterRadius = 3;
+
+    /// <summary>Distinct elements in random order: as many as asked for, or all of them.</summary>
+    public static List<T> PickRandom<T>(this T[] values, int num_values) =>
+        [.. RandomExtensions.Shuffle(values.AsEnumerable()).Take(num_values)];
+
+    /// <summary>A random point of the level disc around the position.</summary>
+    public static Vector3 GetPositionAroundObject(Vector3 position, float radius)
+    {
+        var offset = Rng.InsideUnitCircle * radius;
+        return position + new Vector3(offset.X, 0, offset.Y);
+    }
+
+    /// <summary>Without a radius, one position is the centre itself and several are scattered a few steps around it.</summary>
+    public static List<Vector3> GetPositionAroundObjects(int lenght, Vector3 position, float radius = 0)
+    {
+        var scatter = radius == 0 && lenght != 1 ? DefaultScatterRadius : radius;
+        return [.. Enumerable.Range(0, Math.Max(lenght, 0)).Select(_ => GetPositionAroundObject(position, scatter))];
+    }
+
+    public static Vector2 RandomOnUnitCircle2(float radius) => Rng.InsideUnitCircle.Normalized * radius;
+
+    /// <summary>Shows the children of that name and hides all others.</summary>
+    public static void ActiveChil(this SceneObject transform, string? childName) =>
+        transform.GetChildren().ForEach(child => child.Active = child.Name == childName);
+
+    /// <summary>Hides every child.</summary>
+    public static SceneObject Disable(this SceneObject transform)
+    {
+        transform.GetChildren().ForEach(child => child.Active = false);
+        return transform;
+    }
+
+    /// <summary>Destroys every child, at the end of the frame.</summary>
+    public static SceneObject Clear(this SceneObject transform)
+    {
+        transform.GetChildren().ForEach(child => child.Destroy());
+        return transform;
+    }
+
+    public static void ResetChild(this SceneObject transform) => transform.GetChildren().ForEach(child => child.LocalPosition = Vector3.Zero);
+
+    public static int ChildCountActive(this SceneObject t) => t.Children.Count(child => child.Active);
+
+    /// <summary>Shows or hides the element's object.</summary>
+    public static void SetActive(this Component? uIBehaviour, bool active)
+    {
+        if (IsPresent(uIBehaviour))
+        {
+            uIBehaviour.Object.Active = active;
+        }
+    }
+
+    // An element that a template lacks is reported, and the rest of the screen still gets filled.
+    private static bool IsPresent([NotNullWhen(true)] Component? element, [CallerMemberName] string operation = "")
+    {
+        if (element.Exists())
+        {
+            return true;
+        }
+
+        Log.Error($"{operation} extension error !");
+        return false;
+    }
+}

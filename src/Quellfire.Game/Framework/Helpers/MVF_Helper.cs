@@ -1,0 +1,36 @@
+using Newtonsoft.Json;
+
+namespace Quellfire.Game;
+
+/// <summary>The framework's toolbox. This file: terms, copies and conversions.</summary>
+public static partial class MVF_Helper
+{
+    // Otherwise a list that a constructor fills would get the copied elements on top of its own.
+    private static readonly JsonSerializerSettings Copying = new() { ObjectCreationHandling = ObjectCreationHandling.Replace };
+
+    /// <summary>The term's text in the chosen language; empty when there is none.</summary>
+    public static string GetTerm([Term] this string? content) => content is null ? "" : Catalog.Plain(content);
+
+    public static string ToSafeString(this object? obj) => obj?.ToString() ?? "";
+
+    public static bool JSONEquals(this object? obj, object? another) => ReferenceEquals(obj, another)
+        || (obj?.GetType() == another?.GetType() && JsonConvert.SerializeObject(obj) == JsonConvert.SerializeObject(another));
+
+    /// <summary>A deep copy, by way of JSON.</summary>
+    public static T Clone<T>(T source) => JsonConvert.DeserializeObject<T>(JsonConvert.SerializeObject(source), Copying)!;
+
+    public static List<T> Clone<T>(IList<T> listToClone) where T : ICloneable => [.. listToClone.Select(item => (T)item.Clone())];
+
+    public static Dictionary<TKey, TValue> CloneDictionaryCloningValues<TKey, TValue>(Dictionary<TKey, TValue> original)
+        where TKey : notnull where TValue : ICloneable =>
+        original.ToDictionary(pair => pair.Key, pair => (TValue)pair.Value.Clone(), original.Comparer);
+
+    /// <summary>The member whose name or number is the object's text.</summary>
+    public static T Convert<T>(object o) where T : struct, Enum => Enum.Parse<T>(o.ToSafeString());
+
+    public static bool InBounds(int index, int length) => index >= 0 && index < length;
+
+    /// <summary>Copies of the rewards with their quantities divided by the scale.</summary>
+    public static List<RewardItem> GetRewardScale(List<RewardItem>? rewards, float scale) =>
+        rewards?.ConvertAll(reward => new RewardItem(reward, scale)) ?? [];
+}

@@ -1,0 +1,51 @@
+using System.Globalization;
+
+namespace Quellfire.Game;
+
+/// <summary>Bridges between the engine's values and the configuration's records, and the case rules of texts.</summary>
+public static partial class MorvaneExtensions
+{
+    public static Vector3D ToVector3D(this Vector3 vector) => new(vector.X, vector.Y, vector.Z);
+
+    public static Vector3 ToVector3(this Vector3D v3D) => new(v3D.x, v3D.y, v3D.z);
+
+    public static Vector2 ToVector2(this Vector2D v3D) => new(v3D.x, v3D.y);
+
+    /// <summary>A random one of the points; the origin when there is none.</summary>
+    public static Vector3 ToVector3(this List<Vector3D>? v3D) => v3D is { Count: > 0 } ? v3D[Rng.Range(0, v3D.Count)].ToVector3() : default;
+
+    public static MapHouse ToMapHouse(this MapHousePosition t) => new()
+    {
+        SpawnPoints = t.SpawnPoints?.ConvertAll(PositionOf),
+        LookPositions = t.SpawnPoints?.ConvertAll(point => point.LocalEulerAngles.ToVector3D()),
+        BotDestinations = t.BotDestinations is { Count: > 0 } ? t.BotDestinations.ConvertAll(PositionOf) : null,
+        HouseHidePositions = t.HidePoints is { Count: > 0 }
+            ? t.HidePoints.ConvertAll(point => new HouseHidePosition(PositionOf(point), point.GetChildren().ConvertAll(PositionOf)))
+            : null,
+        AttackPoint = t.AttackPoint is null ? null : PositionOf(t.AttackPoint),
+        BotHouse = t.BotHouse,
+        BazokaHouse = t.BazokaHouse,
+        MoveType = t.MoveType,
+        PlayerHouse = t.PlayerHouse,
+    };
+
+    public static void SetData(this BotNetProfile prof, int score, int kill, int weapon, string? name) =>
+        (prof.Score, prof.Kill, prof.Weapon, prof.Name) = (score, kill, weapon, name);
+
+    /// <summary>Sorts the tiers in place, and gives the last that is at most the seed, or else the first.</summary>
+    public static T FindTierOf<T>(this List<T> config, T seed, Comparison<T> comparison)
+    {
+        config.SortStable(comparison);
+        return config[Math.Max(0, config.FindLastIndex(tier => comparison(tier, seed) <= 0))];
+    }
+
+    public static List<SceneObject> GetChildren(this SceneObject father) => [.. father.Children];
+
+    /// <summary>Every word with a capital first; a word that is all capitals stays so.</summary>
+    public static string ToTitle(this string? s) => CultureInfo.InvariantCulture.TextInfo.ToTitleCase(s ?? "");
+
+    /// <summary>A capital first, and all the rest in lower case.</summary>
+    public static string ToUpperFirst(this string? s) => string.IsNullOrEmpty(s) ? "" : char.ToUpperInvariant(s[0]) + s[1..].ToLowerInvariant();
+
+    private static Vector3D PositionOf(SceneObject point) => point.Position.ToVector3D();
+}

@@ -1,0 +1,148 @@
+namespace Quellfire.Game;
+
+/// <summary>The component by which an object can live in the <see cref="ObjectPool"/>.</summary>
+public interface IPoolObject
+{
+    /// <summary>What the object was made from; the pool sets it.</summary>
+    SceneObject? Template { get; set; }
+
+    /// <summary>Each time the object is handed out.</summary>
+    void Init();
+
+    /// <summary>Each time it is put back, before it is switched off.</summary>
+    void OnPushToPool();
+}
+
+/// <summary>Keeps switched-off copies of templates, so that short-lived objects are reused; the longest waiting goes out first.</summary>
+public sealed class ObjectPool : Component
+{
+    private static ObjectPool? instance;
+
+    private readonly Dictionary<SceneObject, Queue<SceneObject>> container = [];
+
+    /// <summary>The scene's pool. A scene that has none gets one when it is first asked for.</summary>
+    public static ObjectPool Instance => SceneSingleton.Find(ref instance) ?? (instance = SceneObject.Create("ObjectPool").Add<ObjectPool>());
+
+    public static void Reset() => instance = null;
+
+    /// <exception cref="InvalidOperationException">No object waits, and none may or can be made.</exception>
+    public SceneObject PopFromPool(
+        SceneObject template, bool forceInstantiate = false, bool instantiateIfNone = true, SceneObject? container = null)
+    {
+        var item = forceInstantiate ? CreateObject(template, null) : TakeWaiting(template, container);
+        if (item is null && instantiateIfNone)
+        {
+            item = CreateObject(template, container);
+        }
+
+        if (item is null)
+        {
+            throw new InvalidOperationException($"The pool has no {template} to hand out.");
+        }
+
+        item.Find<IPoolObject>()?.Init();
+        return item;
+    }
+
+    /// <summary>Takes the object back, or destroys it, and clears the caller's reference.</summary>
+    public void PushToPool(ref SceneObject? item, bool retainObject = true, SceneObject? newParent = null)
+    {
+        PushToPool(item, retainObject, newParent);
+        item = null;
+    }
+
+    /// <summary>Takes the object back, or destroys it. One that did not come from the pool is only given its new parent.</summary>
+    public void PushToPool(SceneObject? item, bool retainObject = true, SceneObject? newParent = null)
+    {
+        if (!item.Exists())
+        {
+            return;
+        }
+
+        if (!retainObject)
+        {
+            item.Destroy();
+            return;
+        }
+
+        if (newParent is not null)
+        {
+            item.SetParent(newParent, keepWorldPose: false);
+        }
+
+        if (item.Find<IPoolObject>() is { } pooled)
+        {
+            FindInContainer(pooled.Template)?.Enqueue(item);
+            pooled.OnPushToPool();
+            item.Active = false;
+        }
+    }
+
+    /// <summary>Makes objects ahead of need.</summary>
+    public bool AddToPool(SceneObject? template, int count, SceneObject? parent = null)
+    {
+        if (template is null)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            PushToPool(PopFromPool(template, forceInstantiate: true, instantiateIfNone: false), newParent: parent);
+        }
+
+        return count > 0;
+    }
+
+    public SceneObject? CreateObject(SceneObject template, SceneObject? container)
+    {
+        if (template.Find<IPoolObject>() is null)
+        {
+            Log.Info("Wrong type of object");
+            return null;
+        }
+
+        var item = template.Instantiate(container);
+        item.Get<IPoolObject>().Template = template;
+        return item;
+    }
+
+    public Queue<SceneObject>? FindInContainer(SceneObject? template) =>
+        template is null ? null : container.TryGetValue(template, out var queue) ? queue : container[template] = [];
+
+    /// <summary>Empties one template's queue.</summary>
+    public void ReleaseItems(SceneObject? template, bool destroyObject)
+    {
+        var queue = FindInContainer(template);
+        while (queue is not null && queue.TryDequeue(out var item))
+        {
+            if (destroyObject)
+            {
+                item.Destroy();
+            }
+        }
+    }
+
+    /// <summary>Destroys every waiting object.</summary>
+    public void ReleasePool()
+    {
+        foreach (var template in container.Keys)
+        {
+            ReleaseItems(template, destroyObject: true);
+        }
+
+        container.Clear();
+    }
+
+    private SceneObject? TakeWaiting(SceneObject template, SceneObject? parent)
+    {
+        if (FindInContainer(template) is not { } queue || !queue.TryDequeue(out var item) || !item.Exists())
+        {
+            return null;
+        }
+
+        item.Active = true;
+        item.SetParent(parent, keepWorldPose: false);
+        return item;
+    }
+}

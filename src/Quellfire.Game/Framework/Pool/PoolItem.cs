@@ -1,0 +1,44 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>A pooled object with nothing to do when it is handed out or put back, until a subclass says so.</summary>
+public class PoolItem : LinkedComponent, IPoolObject
+{
+    [Transient]
+    public SceneObject? Template { get; set; }
+
+    public virtual void Init() { }
+
+    public virtual void OnPushToPool() { }
+
+    /// <summary>Puts the object back after some seconds, unless it has been put back by then.</summary>
+    public void ReturnAfter(float seconds)
+    {
+        if (Object.ActiveInHierarchy)
+        {
+            StartRoutine(Return(seconds));
+        }
+    }
+
+    private IEnumerator Return(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        ObjectPool.Instance.PushToPool(Object);
+    }
+}
+
+/// <summary>An effect that puts itself back into the pool.</summary>
+public class ObjectPool_Effect : PoolItem
+{
+    /// <summary>In seconds; with 0 it stays out until someone else puts it back.</summary>
+    public float waitTime;
+
+    public override void Init()
+    {
+        if (waitTime != 0)
+        {
+            ReturnAfter(waitTime);
+        }
+    }
+}

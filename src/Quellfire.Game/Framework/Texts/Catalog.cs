@@ -1,0 +1,29 @@
+namespace Quellfire.Game;
+
+/// <summary>
+/// The case rules of the text catalogs. Each looks its term up anew, so that a change of language shows at once,
+/// and gives the built-in text, as it is written, when the tables cannot be read.
+/// </summary>
+public static class Catalog
+{
+    public static string Plain([Term] string term, string builtIn = "") => Read(term, builtIn, text => text ?? "");
+
+    /// <summary>Also gives the built-in text for a term that no table has.</summary>
+    public static string Upper([Term] string term, string builtIn = "") => Read(term, builtIn, text => text?.ToUpperInvariant());
+
+    public static string UpperFirst([Term] string term, string builtIn = "") => Read(term, builtIn, MorvaneExtensions.ToUpperFirst);
+
+    public static string Title([Term] string term, string builtIn = "") => Read(term, builtIn, MorvaneExtensions.ToTitle);
+
+    private static string Read(string term, string builtIn, Func<string?, string?> caseRule)
+    {
+        try
+        {
+            return caseRule(Localization.Get(term)) ?? builtIn;
+        }
+        catch (Exception error) when (error is IOException or System.Text.Json.JsonException)
+        {
+            return builtIn;
+        }
+    }
+}

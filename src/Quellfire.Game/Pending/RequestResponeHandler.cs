@@ -1,0 +1,9 @@
+namespace Quellfire.Game;
+
+// PENDING
+public static class RequestResponeHandler
+{
+    public static float CurrentTime => GameTime.Now;
+
+    public static DateTime UtcNow => GameTime.UtcNow;
+}
