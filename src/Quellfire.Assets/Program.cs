@@ -1,2 +1,17 @@
-// PENDING
-return 0;
+using Quellfire.Assets;
+
+if (args is not [var sources, var artifacts])
+{
+    Console.Error.WriteLine("Packs the game's assets; the build runs it. Arguments: SOURCE-FOLDER ARTIFACTS-FOLDER");
+    return 2;
+}
+
+Baked.UseFolders(sources, Path.Combine(artifacts, "pack-cache"));
+var faults = Packer.Run(new PackFolder(Path.Combine(artifacts, PackFolder.Name)), Console.Out);
+foreach (var fault in faults)
+{
+    // In this form the build shows each line as an error of its own.
+    Console.Error.WriteLine($"assets : error QF0001: {fault.ReplaceLineEndings(" | ")}");
+}
+
+return faults.Count == 0 ? 0 : 1;

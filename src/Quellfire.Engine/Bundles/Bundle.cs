@@ -85,6 +85,9 @@ public sealed class Bundle
     public SceneObject? LoadScene(string name) =>
         reader.Entries.Where(entry => entry.IsScene && entry.Name.Equals(name, IgnoreCase)).Select(entry => Read(entry.Node)).FirstOrDefault() as SceneObject;
 
+    /// <summary>Every asset and tree in the file, also those that have no name and are only referred to.</summary>
+    public EngineObject[] LoadEverything() => [.. Enumerable.Range(0, reader.NodeCount).Select(Read).OfType<EngineObject>()];
+
     /// <summary>Closes the bundle. What it has handed out stays usable.</summary>
     public void Unload()
     {

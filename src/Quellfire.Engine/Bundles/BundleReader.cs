@@ -25,6 +25,8 @@ internal sealed class BundleReader : BinaryReader
 
     public (string Name, bool IsScene, int Node)[] Entries { get; }
 
+    public int NodeCount => nodes.Length;
+
     public EngineObject ReadNode(int index)
     {
         depth = 0;

@@ -20,6 +20,7 @@ public sealed class TypeLayout
 
     private readonly Type type;
     private readonly bool hasConstructor;
+    private readonly AuthoredMember[] unsupported;
 
     private TypeLayout(Type type)
     {
@@ -27,16 +28,15 @@ public sealed class TypeLayout
         hasConstructor = type.GetConstructor(Declared, Type.EmptyTypes) is not null;
         var exposed = Exposed(type).ToLookup(member => ValueCodec.Supports(member.Field.FieldType));
         Members = [.. exposed[true]];
-        Dropped = [.. exposed[false]];
+        unsupported = [.. exposed[false]];
     }
 
     public AuthoredMember[] Members { get; }
 
-    /// <summary>Members that would be authored if their type allowed it; setting one in a template has no effect.</summary>
-    public AuthoredMember[] Dropped { get; }
-
     /// <summary>Changes with the members, so that a bundle from another build is refused rather than misread.</summary>
     internal string Signature => field ??= string.Join(';', Members.Select(member => $"{member.Member.Name}:{member.Field.FieldType.Name}"));
+
+    private object Fresh => field ??= Create();
 
     public static TypeLayout Of(Type type) => Layouts.GetOrAdd(type, key => new TypeLayout(key));
 
@@ -55,6 +55,11 @@ public sealed class TypeLayout
 
     internal void WriteFields(BundleWriter writer, object target)
     {
+        if (unsupported.FirstOrDefault(member => member.Field.GetValue(target) is not null && member.Field.GetValue(Fresh) is null) is { } lost)
+        {
+            throw new NotSupportedException($"{target}.{lost.Member.Name} is set, but a template cannot keep a {lost.Field.FieldType.Name}.");
+        }
+
         foreach (var member in Members)
         {
             try

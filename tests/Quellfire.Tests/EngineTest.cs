@@ -1,0 +1,67 @@
+namespace Quellfire.Tests;
+
+/// <summary>Tests that use the engine's or the game's static state, and so run one at a time.</summary>
+[CollectionDefinition(nameof(EngineTest))]
+public sealed class EngineCollection;
+
+/// <summary>A fresh engine on a stepped clock. An error in the log fails the test unless it takes that error.</summary>
+[Collection(nameof(EngineTest))]
+public abstract class EngineTest : IDisposable
+{
+    protected const float FrameLength = 0.02f;
+
+    private readonly List<string> errors = [];
+
+    protected EngineTest()
+    {
+        GameTime.Clock = Clock;
+        Loop.Reset();
+        Rng.Seed(1);
+        Log.Written += Record;
+    }
+
+    protected SteppedClock Clock { get; } = new(new DateTimeOffset(2027, 3, 1, 12, 0, 0, TimeSpan.Zero));
+
+    public virtual void Dispose()
+    {
+        Log.Written -= Record;
+        Loop.Reset();
+        Assert.True(errors.Count == 0, string.Join('\n', errors));
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Steps frames; work on other threads finishes between them.</summary>
+    protected void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Assert.True(InFlight.WaitUntilIdle(TimeSpan.FromSeconds(60)), "Background work never finished.");
+            Clock.Advance(TimeSpan.FromMilliseconds(FrameLength * 1000f));
+            Loop.Step();
+        }
+    }
+
+    protected void Run(float seconds) => Step(Maths.RoundToInt(seconds / FrameLength));
+
+    /// <summary>The errors logged so far, which then no longer fail the test.</summary>
+    protected string[] TakeErrors()
+    {
+        lock (errors)
+        {
+            string[] taken = [.. errors];
+            errors.Clear();
+            return taken;
+        }
+    }
+
+    private void Record(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error)
+        {
+            lock (errors)
+            {
+                errors.Add(entry.Message);
+            }
+        }
+    }
+}
