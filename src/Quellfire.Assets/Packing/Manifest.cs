@@ -31,7 +31,7 @@ public static class Manifest
         return manifest;
     }
 
-    public static byte[] ToBytes(MetaFileCollection manifest) => ConfigDataProtobufSerializer.Serialize(manifest);
+    public static byte[] ToBytes(MetaFileCollection manifest) => ConfigDataProtobufSerializer.Serialize(manifest)!;
 
     /// <summary>Always positive, since the game reads 0 as "no version".</summary>
     private static int VersionOf(byte[] bytes) => BinaryPrimitives.ReadInt32LittleEndian(SHA256.HashData(bytes)) & int.MaxValue | 1;
