@@ -6,12 +6,15 @@ if (args is not [var sources, var artifacts])
     return 2;
 }
 
+AppDomain.CurrentDomain.UnhandledException += (_, crash) => Report($"{crash.ExceptionObject}");
 Baked.UseFolders(sources, Path.Combine(artifacts, "pack-cache"));
 var faults = Packer.Run(new PackFolder(Path.Combine(artifacts, PackFolder.Name)), Console.Out);
 foreach (var fault in faults)
 {
-    // In this form the build shows each line as an error of its own.
-    Console.Error.WriteLine($"assets : error QF0001: {fault.ReplaceLineEndings(" | ")}");
+    Report(fault);
 }
 
 return faults.Count == 0 ? 0 : 1;
+
+// In this form the build shows each line as an error of its own.
+static void Report(string fault) => Console.Error.WriteLine($"assets : error QF0001: {fault.ReplaceLineEndings(" | ")}");

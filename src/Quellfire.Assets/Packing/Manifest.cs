@@ -13,7 +13,7 @@ public static class Manifest
 
     public static MetaFileCollection Describe(Dictionary<string, byte[]> files, Func<string, Download> downloadOf)
     {
-        string[] mirrors = [.. Enumerable.Range(0, MirrorCount).Select(i => $"https://mirror{i}.quellfire.invalid/dlc/quellfire-sniper/{Build}")];
+        string[] mirrors = [.. Enumerable.Range(1, MirrorCount).Select(i => $"https://mirror{i}.quellfire.invalid/dlc/quellfire-sniper/{Build}")];
         var manifest = new MetaFileCollection
         {
             MetaFiles =
