@@ -26,9 +26,9 @@ public sealed class BattleConfig
     [Field(20)] public List<MapConfig>? MapConfigs;
     [Field(21)] public TutorialConfig? TutorialConfig;
     [Field(22)] public BulletTrailConfig? BulletTrailConfig; // Bullet trail and bullet camera settings.
-    [Field(23)] public GunSwayConfig? GunSwayConfig; // Weapon sway settings.
+    [Field(23)] public GunSwayConfig? GunSwayConfig;
     [Field(24)] public FPSConfig? FPSConfig; // Bounds of the frame-rate setting.
-    [Field(25)] public LeaderboardConfig? LeaderboardConfig; // Leaderboard rules (leaderboard records).
+    [Field(25)] public LeaderboardConfig? LeaderboardConfig;
     [Field(26)] public UpdateTimeConfig? UpdateTimeConfig; // Periodic update timer of the battle clock.
     [Field(27)] public Dictionary<int, float>? CashScaleFactor;
     [Field(28)] public FinderConfig? FinderConfig; // Finder and warning rules of the battle clock.

@@ -35,12 +35,12 @@ public sealed class FarmerConfig
 public sealed class FarmPerGameConfig
 {
     [Field(1)] public int PlayerLevel; // Lowest player level of the tier.
-    [Field(2)] public FarmConfig? FarmCash; // Limits of cash drops.
-    [Field(3)] public FarmConfig? FarmHealthKit; // Limits of health-kit drops.
-    [Field(4)] public FarmConfig? FarmFinder; // Limits of finder drops.
-    [Field(5)] public FarmConfig? FarmBandage; // Limits of bandage drops.
-    [Field(6)] public FarmConfig? FarmRocket; // Limits of rocket drops.
-    [Field(7)] public FarmConfig? FarmGrenade; // Limits of grenade drops.
+    [Field(2)] public FarmConfig? FarmCash;
+    [Field(3)] public FarmConfig? FarmHealthKit;
+    [Field(4)] public FarmConfig? FarmFinder;
+    [Field(5)] public FarmConfig? FarmBandage;
+    [Field(6)] public FarmConfig? FarmRocket;
+    [Field(7)] public FarmConfig? FarmGrenade;
     [Field(8)] public List<MapBoosterDrop>? MapBoosterDrops; // Booster drops placed on the map at the start of the battle.
     [Field(9)] public bool MapPickup; // Pickups lying on the map are active.
 
@@ -74,7 +74,7 @@ public sealed class FarmItemPackConfig
 {
     [Field(1)] public int BotLevel; // Lowest level of the tier.
     [Field(2)] public int Amount; // Quantity of one pickup.
-    [Field(3)] public float ItemFlySpeed; // Flying speed of the pickup, times 1000 (the pickup's speed is this value divided by 1000).
+    [Field(3)] public float ItemFlySpeed; // Flying speed of the pickup, times 1000.
     [Field(4)] public float ItemLifetime; // The pickup vanishes after a random time between half of this and this.
     [Field(5)] public float DropRateBase; // Percentage chance of a drop after a kill, and the chance to which it returns after each drop.
     [Field(6)] public float DropRateStep; // Added to the chance after each kill without a drop.
@@ -94,8 +94,8 @@ public sealed class FarmItemPackConfig
 [Carried(172)]
 public sealed class FarmRemain
 {
-    [Field(1)] public int PVP; // Remaining on the PvP side.
-    [Field(2)] public int PVE; // Remaining on the PvE side.
+    [Field(1)] public int PVP;
+    [Field(2)] public int PVE;
 
     public FarmRemain()
     {

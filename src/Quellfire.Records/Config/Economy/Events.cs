@@ -28,7 +28,7 @@ public sealed class EventData
     [Field(4)] public string? Content;
     [Field(5)] public DateTime TimeStart;
 
-    // Duration in hours; 0 means the offer never ends. The full constructor takes it as a whole number.
+    // Duration in hours; 0 means the offer never ends.
     [Field(6)] public float LifeTimeHour;
 
     [Field(7)] public List<int>? Parameters; // Numbers whose meaning depends on the kind.

@@ -6,7 +6,7 @@ public sealed class DailyGiftConfig
 {
     [Field(1)] public Dictionary<int, List<RewardItem>>? Rewards; // The gift of each day, keyed by the day index.
 
-    // The replacement gift of each day, given instead of Rewards by the rule of the daily-gift lookup.
+    // The replacement gift of each day.
     [Field(2)] public Dictionary<int, List<RewardItem>>? BackupRewards;
 }
 

@@ -87,7 +87,7 @@ public sealed class SubscriptionStatus
 {
     [Field(1)] public long Time;
     [Field(2)] public bool Get;
-    public string? TransactionID; // Stays on the server.
+    public string? TransactionID;
 }
 
 /// <summary>The kinds of store product.</summary>

@@ -4,7 +4,7 @@ namespace Quellfire.Records;
 [Carried(202, ListKey = 203)]
 public sealed class CampaignConfig
 {
-    [Field(1)] public RoomConfig? RoomConfig; // The mission rules.
+    [Field(1)] public RoomConfig? RoomConfig;
     [Field(2)] public List<int>? WeaponRequires; // Weapon ids the recommended-item popup proposes before the start.
     [Field(3)] public List<int>? ArmorRequires; // Armor ids the popup proposes.
     [Field(4)] public List<RewardItem>? Rewards;
@@ -30,7 +30,7 @@ public sealed class RoomConfig
     [Field(8)] public string? Description; // Localization term of the description.
     [Field(9)] public int QuitTime; // Quit time in seconds; 0 means 30.
     [Field(10)] public List<LocalSpawnConfig>? LocalSpawnConfigs; // Fixed spawn points.
-    [Field(11)] public bool MustKillBoss; // Progression flag.
+    [Field(11)] public bool MustKillBoss; // With RequiredLevel, a battle that is not won counts as a failed mission.
     [Field(12)] public bool RequiredLevel; // The mission stays locked outside its level range.
 }
 

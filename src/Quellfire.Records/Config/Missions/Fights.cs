@@ -4,7 +4,7 @@ namespace Quellfire.Records;
 [Carried(228, ListKey = 229)]
 public sealed class ModeBeachHeadConfig
 {
-    [Field(1)] public FightConfig? FightConfig; // The mission rules.
+    [Field(1)] public FightConfig? FightConfig;
     [Field(2)] public List<int>? WeaponRequires; // Weapon ids the recommended-item popup proposes.
     [Field(3)] public List<int>? TurretRequires; // Turret ids the popup proposes.
     [Field(4)] public List<RewardItem>? Rewards;
@@ -20,7 +20,7 @@ public sealed class ModeBeachHeadConfig
 [Carried(236, ListKey = 237)]
 public sealed class ModeHuntingConfig
 {
-    [Field(1)] public FightConfig? FightConfig; // The mission rules.
+    [Field(1)] public FightConfig? FightConfig;
     [Field(2)] public List<int>? WeaponRequires; // Weapon ids the recommended-item popup proposes.
     [Field(3)] public List<int>? EnemyTypes; // Enemy kinds whose icons the mission panel lights.
     [Field(4)] public int IconType; // Index of the mission's icon sprite.

@@ -7,14 +7,14 @@ public sealed class RegionConfig
     [Field(1)] public int ID;
     [Field(2)] public int LevelUnlock; // The player level from which the world map opens the region.
     [Field(3)] public List<BeachHeadConfig>? BeachHeads;
-    [Field(4)] public List<HuntingConfig>? HuntingConfigs; // The region's hunting missions, found the same way.
+    [Field(4)] public List<HuntingConfig>? HuntingConfigs;
 }
 
 /// <summary>A map on which the player fights creeps.</summary>
 [Carried(213)]
 public class PvMConfig
 {
-    [Field(1)] public int ID; // Identifier of the map.
+    [Field(1)] public int ID;
     [Field(2)] public int LevelUnlock; // Lowest account level at which the map can be chosen.
     [Field(3)] public int[]? WeaponUnlocks;
     [Field(4)] public List<SpawnPointType>? SpawnPoints;

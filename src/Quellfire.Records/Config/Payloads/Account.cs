@@ -14,7 +14,7 @@ public sealed class AccountInfo
     [Field(8)] public long Gold;
     [Field(9)] public string? AvatarUrl;
     [Field(10)] public int Level;
-    [Field(11)] public int Exp; // The total over all levels.
+    [Field(11)] public int Exp; // Experience within the current level.
     [Field(12)] public Rank? Rank; // The player's world, country and friend ranks and rank points.
     [Field(13)] public DateTime LastTimeGetAdFreeCrate; // When the last free advert crate was taken.
     [Field(14)] public DateTime LastTimeGetAdFreeGold; // When the last free advert gold was taken (device UTC clock).

@@ -14,8 +14,8 @@ public sealed class KillInfo
     [Field(8)] public int KillFive; // Kills that made a kill chain of exactly 5.
     [Field(9)] public int WallBuster;
     [Field(10)] public int Kingslayer; // Kills of the top-ranked player.
-    [Field(11)] public int Survival; // Always 0 from the battle statistics.
-    [Field(12)] public int Longshot; // Always 0 from the battle statistics.
+    [Field(11)] public int Survival;
+    [Field(12)] public int Longshot;
     [Field(13)] public int TotalDamage; // The damage of all shots added up.
 
     // By the victim's level: kills by a head hit (direct or through a wall) with more than 100 damage.

@@ -65,7 +65,7 @@ public sealed class ArmorData
     [Field(1)] public int ArmorId;
     [Field(2)] public int ArmorLevel;
 
-    // Its current durability: starts at the configured durability of its level, and armor pickups add to it.
+    // Durability: starts at the configured durability of its level, and armor pickups add to it.
     [Field(3)] public int Reliability;
 
     public ArmorData()
@@ -86,7 +86,7 @@ public sealed class TurretData
 {
     [Field(1)] public int TurretId;
     [Field(2)] public int TurretLevel;
-    [Field(3)] public int Reliability; // Its durability, starting at the configured value of its level.
+    [Field(3)] public int Reliability; // Durability, starting at the configured value of its level.
 
     public TurretData()
     {
@@ -105,7 +105,7 @@ public sealed class TurretData
 public sealed class SupporterData
 {
     [Field(1)] public int Id;
-    [Field(2)] public int Level; // Its level, 0 when not owned.
+    [Field(2)] public int Level;
 
     public SupporterData()
     {

@@ -15,5 +15,5 @@ public sealed class Version
     [Field(6)] public bool isTrackRealtime;
     [Field(7)] public float logInterval;
     [Field(8)] public int HuntingVersion; // Hunting-data version that the server expects.
-    [Field(9)] public bool isUsingSentry; // Crash reports on (the crash-reporting service).
+    [Field(9)] public bool isUsingSentry; // Switches crash reports on.
 }
