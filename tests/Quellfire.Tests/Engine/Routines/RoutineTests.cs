@@ -4,8 +4,10 @@ namespace Quellfire.Tests;
 
 public sealed class RoutineTests : EngineTest
 {
-    private readonly Owner owner = SceneObject.Create("owner").Add<Owner>();
+    private readonly Owner owner;
     private int ticks;
+
+    public RoutineTests() => owner = SceneObject.Create("owner").Add<Owner>();
 
     [Fact]
     public void ARoutineRunsToItsFirstWaitInsideTheStartCallAndNestedOnesRunInPlace()
