@@ -1,0 +1,135 @@
+namespace Quellfire.Engine;
+
+/// <summary>An upright capsule that is moved by hand: it slides along walls, climbs steps and keeps to the ground going down.</summary>
+public sealed class CapsuleController : CapsuleCollider
+{
+    // The gap kept to everything, so that the next sweep starts clear of it.
+    private const float Skin = 0.01f;
+    private const int MostSlides = 4;
+    private const float LedgeProbe = 0.02f;
+
+    private float footing;
+
+    public float StepHeight { get; set; } = 0.45f;
+
+    public float SteepestSlope { get; set; } = 50;
+
+    /// <summary>The layers that block it; colliders on its own object and below it never do.</summary>
+    public int LayerMask { get; set; } = Physics.AllLayers;
+
+    /// <summary>Whether the last move ended on something to stand on.</summary>
+    public bool IsGrounded { get; private set; }
+
+    /// <summary>How fast the last move really carried it.</summary>
+    public Vector3 Velocity { get; private set; }
+
+    private float FlatEnough => MathF.Cos(float.DegreesToRadians(SteepestSlope));
+
+    public void Move(Vector3 motion)
+    {
+        if (!Entry.IsListed || !float.IsFinite(motion.LengthSquared()))
+            return;
+
+        var start = AsCapsule();
+        var capsule = start;
+        Escape(ref capsule);
+        bool onFoot = IsGrounded && motion.Y <= 0;
+        var across = motion with { Y = 0 };
+        if (!onFoot || !Stride(ref capsule, across, StepHeight) && !Stride(ref capsule, across, 0))
+        {
+            SlideAcross(ref capsule, across);
+            IsGrounded = Fall(ref capsule, motion.Y);
+        }
+
+        Object.Position += capsule.A - start.A;
+        Velocity = GameTime.Delta > 0 ? (capsule.A - start.A) / GameTime.Delta : Vector3.Zero;
+    }
+
+    private void Escape(ref CapsuleShape capsule)
+    {
+        var search = new EscapeSearch(capsule, Skin, Object);
+        Physics.Colliders.Search(ref search, LayerMask, triggers: false);
+        capsule = capsule.Moved(search.Shove);
+    }
+
+    /// <summary>Rises, moves across and comes down again; changes nothing unless that ends on ground within a step of the start.</summary>
+    private bool Stride(ref CapsuleShape capsule, Vector3 across, float lift)
+    {
+        var moved = capsule;
+        Advance(ref moved, Vector3.UnitY * lift, out _);
+        SlideAcross(ref moved, across);
+        float drop = moved.A.Y - capsule.A.Y + StepHeight;
+        if (!Advance(ref moved, -Vector3.UnitY * drop, out var ground) || !CanStandOn(ground))
+            return false;
+
+        // On an edge the round foot hangs below what it stands on, so the step is measured from the ground last stood on.
+        if (ground.Point.Y - footing > StepHeight + across.Length() && moved.A.Y > capsule.A.Y + Skin / 10)
+            return false;
+
+        (capsule, footing) = (moved, ground.Point.Y);
+        return true;
+    }
+
+    private void SlideAcross(ref CapsuleShape capsule, Vector3 motion)
+    {
+        var wanted = motion;
+        for (int slide = 0; slide < MostSlides && Vector3.Dot(motion, wanted) > 1e-10f; slide++)
+        {
+            var from = capsule.A;
+            if (!Advance(ref capsule, motion, out var hit))
+                return;
+
+            var wall = hit.Normal.Y >= FlatEnough ? hit.Normal : Maths.Normalized(hit.Normal with { Y = 0 });
+            motion -= capsule.A - from;
+            motion -= wall * Vector3.Dot(motion, wall);
+        }
+    }
+
+    private bool Fall(ref CapsuleShape capsule, float rise)
+    {
+        var motion = Vector3.UnitY * (rise > 0 ? rise : MathF.Min(rise, -Skin / 10));
+        for (int slide = 0; slide < MostSlides; slide++)
+        {
+            var from = capsule.A;
+            if (!Advance(ref capsule, motion, out var hit) || rise > 0)
+                return false;
+            if (CanStandOn(hit))
+            {
+                footing = hit.Point.Y;
+                return true;
+            }
+
+            motion -= capsule.A - from;
+            motion -= hit.Normal * Vector3.Dot(motion, hit.Normal);
+        }
+
+        // Wedged between steep faces: it cannot fall further, so it stands.
+        return true;
+    }
+
+    /// <summary>The edge of a step pushes back at a slant, so there the face just behind the edge decides.</summary>
+    private bool CanStandOn(in RayHit hit)
+    {
+        if (hit.Normal.Y >= FlatEnough)
+            return true;
+
+        var behind = hit.Point + (Vector3.UnitY * 2 - Maths.Normalized(hit.Normal with { Y = 0 })) * LedgeProbe;
+        return Physics.CastRay(behind, -Vector3.UnitY, out var top, LedgeProbe * 4, LayerMask, triggers: false) && top.Normal.Y >= FlatEnough;
+    }
+
+    /// <summary>Moves until something is in the way, and says whether something was.</summary>
+    private bool Advance(ref CapsuleShape capsule, Vector3 motion, out RayHit hit)
+    {
+        hit = default;
+        float length = motion.Length();
+        if (length < 1e-6f)
+            return false;
+
+        var direction = motion / length;
+        var search = new SweepSearch(capsule, direction, length + Skin, Object);
+        Physics.Colliders.Search(ref search, LayerMask, triggers: false);
+        hit = search.Hit;
+        capsule = capsule.Moved(hit.Collider is null ? motion : direction * MathF.Max(0, hit.Distance - Skin));
+        return hit.Collider is not null;
+    }
+}
