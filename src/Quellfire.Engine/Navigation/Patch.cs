@@ -8,7 +8,7 @@ internal record struct Patch(Vector2 Min, Vector2 Max, float Height, Vector2 Slo
         get
         {
             Vector2 rise = Slope * (Max - Min), down = Vector2.Min(rise, Vector2.Zero), up = Vector2.Max(rise, Vector2.Zero);
-            return Geometry.Between(new(Min.X, Height + down.X + down.Y, Min.Y), new(Max.X, Height + up.X + up.Y, Max.Y));
+            return new Bounds(new(Min.X, Height + down.X + down.Y, Min.Y), new(Max.X, Height + up.X + up.Y, Max.Y));
         }
     }
 

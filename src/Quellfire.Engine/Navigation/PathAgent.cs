@@ -120,7 +120,7 @@ public sealed class PathAgent : Component
         var heading = Vector2.Zero;
         while (distance > 0 && corner < path.Points.Count)
         {
-            Vector2 here = Geometry.Flat(foothold.Point), target = Geometry.Flat(path.Points[corner]);
+            Vector2 here = foothold.Point.XZ, target = path.Points[corner].XZ;
             float gap = Vector2.Distance(here, target), stride = MathF.Min(distance, LongestStride);
             if (gap > Displaced)
                 heading = (target - here) / gap;
@@ -136,7 +136,7 @@ public sealed class PathAgent : Component
     /// <summary>Puts the agent on the surface after it was enabled or moved by someone else, and says whether it is on it.</summary>
     private bool Locate()
     {
-        if (!IsActiveAndEnabled)
+        if (!IsRunning)
             return isOn = false;
         if (isLocated && surface == Navigation.Surface && Vector3.Distance(Object.Position, placedAt) <= Displaced)
             return isOn;

@@ -20,7 +20,7 @@ internal sealed class PathFinder(WalkMesh mesh)
         var end = last == goal.Patch ? goal.Point : NearestIn(last, goal.Point);
 
         corridor.Clear();
-        corridor.Add(new Portal(last, Geometry.Flat(end), Geometry.Flat(end)));
+        corridor.Add(new Portal(last, end.XZ, end.XZ));
         for (int patch = last; patch != start.Patch; patch = visits[patch].From)
             corridor.Add(visits[patch].Through);
         corridor.Reverse();
@@ -66,7 +66,7 @@ internal sealed class PathFinder(WalkMesh mesh)
             return;
 
         var previous = visits[from].Entry;
-        var entry = mesh.Patches[portal.To].Lift(BestCrossing(portal, Geometry.Flat(previous), Geometry.Flat(goal)));
+        var entry = mesh.Patches[portal.To].Lift(BestCrossing(portal, previous.XZ, goal.XZ));
         float cost = visits[from].Cost + Vector3.Distance(previous, entry), left = Vector3.Distance(entry, goal);
         if (visit.Search == search && visit.Cost + Vector3.Distance(visit.Entry, goal) <= cost + left)
             return;
@@ -84,12 +84,12 @@ internal sealed class PathFinder(WalkMesh mesh)
         return Vector2.Clamp(crossing, Vector2.Min(portal.Left, portal.Right), Vector2.Max(portal.Left, portal.Right));
     }
 
-    private Vector3 NearestIn(int patch, Vector3 point) => mesh.Patches[patch].Lift(mesh.Patches[patch].Clamp(Geometry.Flat(point)));
+    private Vector3 NearestIn(int patch, Vector3 point) => mesh.Patches[patch].Lift(mesh.Patches[patch].Clamp(point.XZ));
 
     /// <summary>Narrows a funnel portal by portal; where one side crosses the other, the way turns.</summary>
     private void PullTaut(List<Vector3> corners)
     {
-        Vector2 apex = Geometry.Flat(corners[0]), left = Vector2.Zero, right = Vector2.Zero;
+        Vector2 apex = corners[0].XZ, left = Vector2.Zero, right = Vector2.Zero;
         int leftAt = 0, rightAt = 0;
         for (int i = 0; i < corridor.Count; i++)
         {

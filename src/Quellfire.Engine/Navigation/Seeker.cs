@@ -41,7 +41,7 @@ public sealed class Seeker : Component
 
         // Planning to brake at half strength leaves the other half for steering, so the flyer cannot end up circling its target.
         float speed = CanMove ? MathF.Min(MaxSpeed, MathF.Sqrt(Acceleration * distance)) : 0;
-        Velocity = Maths.MoveTowards(Velocity, Maths.Normalized(way) * speed, Acceleration * delta);
+        Velocity = Maths.MoveTowards(Velocity, way.Normalized * speed, Acceleration * delta);
         Object.Position += Velocity * delta;
 
         var level = way with { Y = 0 };

@@ -25,7 +25,7 @@ internal sealed class SolidField : IShapeSearch
         this.area = area;
         cell = settings.CellSize;
         flatEnough = MathF.Cos(float.DegreesToRadians(settings.SteepestSlope));
-        Origin = Vector2.Round(Geometry.Flat(area.Min) / cell) * cell;
+        Origin = Vector2.Round(area.Min.XZ / cell) * cell;
         Width = (int)MathF.Ceiling((area.Max.X - Origin.X) / cell);
         Depth = (int)MathF.Ceiling((area.Max.Z - Origin.Y) / cell);
         lowest = new int[Width * Depth];
@@ -44,7 +44,7 @@ internal sealed class SolidField : IShapeSearch
 
     public int Lowest(int column) => lowest[column];
 
-    public bool Touches(in Bounds box) => Geometry.Overlap(area, box);
+    public bool Touches(in Bounds box) => area.Overlaps(box);
 
     public void Visit<TShape>(in TShape shape, Collider owner) where TShape : struct, IConvex
     {
@@ -101,8 +101,8 @@ internal sealed class SolidField : IShapeSearch
     {
         var wide = capsule with { Radius = capsule.Radius + cell * Overhang };
         float above = wide.Bounds.Max.Y + 1, below = wide.Bounds.Min.Y - 1;
-        return wide.CastRay(centre with { Y = above }, -Vector3.UnitY, out float down, out _)
-            && wide.CastRay(centre with { Y = below }, Vector3.UnitY, out float up, out _)
+        return wide.CastRay(centre with { Y = above }, Vector3.Down, out float down, out _)
+            && wide.CastRay(centre with { Y = below }, Vector3.Up, out float up, out _)
             ? new Solid(below + up, above - down, false, End)
             : null;
     }

@@ -49,14 +49,14 @@ internal sealed class WalkMesh(Patch[] patches, Portal[] portals)
     {
         ref var patch = ref patches[from.Patch];
         if (patch.Clamp(to) == to)
-            return from with { Point = patch.Lift(to) };
+            return new Foothold(from.Patch, patch.Lift(to));
         return FindNearest(new Vector3(to.X, from.Point.Y, to.Y), Underfoot, out var found) ? found : from;
     }
 
     /// <summary>Whether the straight way between two points of the surface stays on it and ends on the right level.</summary>
     public bool IsStraightWalk(Vector3 from, Vector3 to)
     {
-        Vector2 start = Geometry.Flat(from), end = Geometry.Flat(to), way = end - start;
+        Vector2 start = from.XZ, end = to.XZ, way = end - start;
         if (way == Vector2.Zero || !FindNearest(from + Vector3.Normalize(to - from) * (Slack * 10), Underfoot, out var foothold))
             return false;
 
@@ -98,11 +98,11 @@ internal sealed class WalkMesh(Patch[] patches, Portal[] portals)
 
         private readonly float Reach => MathF.Min(radius, MathF.Max(Underfoot, nearestDistance * Preference));
 
-        public readonly bool Touches(in Bounds box) => Vector3.Distance(Vector3.Clamp(point, box.Min, box.Max), point) <= Reach;
+        public readonly bool Touches(in Bounds box) => Vector3.Distance(box.ClosestPoint(point), point) <= Reach;
 
         public void Visit(int item)
         {
-            Vector2 flat = Geometry.Flat(point), clamped = patches[item].Clamp(flat);
+            Vector2 flat = point.XZ, clamped = patches[item].Clamp(flat);
             var candidate = new Foothold(item, patches[item].Lift(clamped));
             float distance = Vector3.Distance(candidate.Point, point);
             if (distance > radius)

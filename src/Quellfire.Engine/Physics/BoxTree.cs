@@ -59,7 +59,7 @@ internal sealed class BoxTree
         int right = index + half * 2;
         Build(boxes, items[..half], keys[..half], index + 1);
         Build(boxes, items[half..], keys[half..], right);
-        nodes[index] = new Node(Geometry.Union(nodes[index + 1].Box, nodes[right].Box), Branch, index + items.Length * 2 - 1);
+        nodes[index] = new Node(nodes[index + 1].Box.Including(nodes[right].Box), Branch, index + items.Length * 2 - 1);
     }
 
     private static int WidestAxis(Bounds[] boxes, Span<int> items)

@@ -27,7 +27,7 @@ public sealed class CapsuleController : CapsuleCollider
 
     public void Move(Vector3 motion)
     {
-        if (!Entry.IsListed || !float.IsFinite(motion.LengthSquared()))
+        if (!Entry.IsListed || !motion.AllFinite)
             return;
 
         var start = AsCapsule();
@@ -56,10 +56,10 @@ public sealed class CapsuleController : CapsuleCollider
     private bool Stride(ref CapsuleShape capsule, Vector3 across, float lift)
     {
         var moved = capsule;
-        Advance(ref moved, Vector3.UnitY * lift, out _);
+        Advance(ref moved, Vector3.Up * lift, out _);
         SlideAcross(ref moved, across);
         float drop = moved.A.Y - capsule.A.Y + StepHeight;
-        if (!Advance(ref moved, -Vector3.UnitY * drop, out var ground) || !CanStandOn(ground))
+        if (!Advance(ref moved, Vector3.Down * drop, out var ground) || !CanStandOn(ground))
             return false;
 
         // On an edge the round foot hangs below what it stands on, so the step is measured from the ground last stood on.
@@ -79,7 +79,7 @@ public sealed class CapsuleController : CapsuleCollider
             if (!Advance(ref capsule, motion, out var hit))
                 return;
 
-            var wall = hit.Normal.Y >= FlatEnough ? hit.Normal : Maths.Normalized(hit.Normal with { Y = 0 });
+            var wall = hit.Normal.Y >= FlatEnough ? hit.Normal : (hit.Normal with { Y = 0 }).Normalized;
             motion -= capsule.A - from;
             motion -= wall * Vector3.Dot(motion, wall);
         }
@@ -87,7 +87,7 @@ public sealed class CapsuleController : CapsuleCollider
 
     private bool Fall(ref CapsuleShape capsule, float rise)
     {
-        var motion = Vector3.UnitY * (rise > 0 ? rise : MathF.Min(rise, -Skin / 10));
+        var motion = Vector3.Up * (rise > 0 ? rise : MathF.Min(rise, -Skin / 10));
         for (int slide = 0; slide < MostSlides; slide++)
         {
             var from = capsule.A;
@@ -113,8 +113,8 @@ public sealed class CapsuleController : CapsuleCollider
         if (hit.Normal.Y >= FlatEnough)
             return true;
 
-        var behind = hit.Point + (Vector3.UnitY * 2 - Maths.Normalized(hit.Normal with { Y = 0 })) * LedgeProbe;
-        return Physics.CastRay(behind, -Vector3.UnitY, out var top, LedgeProbe * 4, LayerMask, triggers: false) && top.Normal.Y >= FlatEnough;
+        var behind = hit.Point + (Vector3.Up * 2 - (hit.Normal with { Y = 0 }).Normalized) * LedgeProbe;
+        return Physics.CastRay(behind, Vector3.Down, out var top, LedgeProbe * 4, LayerMask, triggers: false) && top.Normal.Y >= FlatEnough;
     }
 
     /// <summary>Moves until something is in the way, and says whether something was.</summary>

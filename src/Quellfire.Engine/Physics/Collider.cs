@@ -31,6 +31,12 @@ public abstract class Collider : Component
         return search.Closest;
     }
 
+    internal void MarkMoved()
+    {
+        if (Entry.IsListed)
+            Physics.Colliders.MarkMoved(this);
+    }
+
     /// <summary>Works out the world shape from the object's present pose.</summary>
     internal abstract Bounds Place();
 
@@ -63,8 +69,7 @@ public abstract class Collider : Component
     private protected void Reshape<T>(ref T setting, T value)
     {
         setting = value;
-        if (Entry.IsListed)
-            Physics.Colliders.MarkMoved(this);
+        MarkMoved();
     }
 
     private protected static Vector3 ScaleOf(in Matrix4x4 world) =>

@@ -23,7 +23,7 @@ internal sealed class ColliderIndex
     public void Add(Collider collider)
     {
         collider.Entry.IsListed = true;
-        collider.Object.Moved += collider.MovedHandler;
+        collider.Object.PoseInvalidated += collider.MarkMoved;
         AddLoose(collider);
         MarkMoved(collider);
         newcomers++;
@@ -35,7 +35,7 @@ internal sealed class ColliderIndex
             return;
 
         collider.Entry.IsListed = false;
-        collider.Object.Moved -= collider.MovedHandler;
+        collider.Object.PoseInvalidated -= collider.MarkMoved;
         TakeOut(collider);
     }
 

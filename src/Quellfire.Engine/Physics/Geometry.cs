@@ -5,14 +5,6 @@ namespace Quellfire.Engine;
 /// <summary>Small geometric tests that physics and navigation share.</summary>
 internal static class Geometry
 {
-    public static Bounds Between(Vector3 min, Vector3 max) => Bounds.FromMinMax(min, max);
-
-    public static Bounds Union(in Bounds a, in Bounds b) => Between(Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max));
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static bool Overlap(in Bounds a, in Bounds b) =>
-        Vector3.LessThanOrEqualAll(a.Min, b.Max) && Vector3.LessThanOrEqualAll(b.Min, a.Max);
-
     /// <summary>Whether a ray, given by <see cref="Reciprocal"/> of its direction, meets a box within a length.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool RayMeetsBox(Vector3 origin, Vector3 reciprocal, float length, Vector3 min, Vector3 max)
@@ -34,8 +26,6 @@ internal static class Geometry
         float squared = along.LengthSquared();
         return squared < 1e-12f ? a : a + along * Math.Clamp(Vector3.Dot(point - a, along) / squared, 0, 1);
     }
-
-    public static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
     public static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 }

@@ -22,11 +22,11 @@ public sealed class MeshCollider : Collider
         (placedAt, tree) = (world, null);
         if (faces.Length != Triangles.Length / 3)
             faces = new TriangleShape[Triangles.Length / 3];
-        bounds = Geometry.Between(world.Translation, world.Translation);
+        bounds = Bounds.Empty;
         for (int i = 0; i < faces.Length; i++)
         {
             faces[i] = new TriangleShape(Corner(i * 3), Corner(i * 3 + 1), Corner(i * 3 + 2));
-            bounds = i == 0 ? faces[i].Bounds : Geometry.Union(bounds, faces[i].Bounds);
+            bounds = bounds.Including(faces[i].Bounds);
         }
 
         return bounds;

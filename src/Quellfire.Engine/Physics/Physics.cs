@@ -17,7 +17,7 @@ public static class Physics
 
     static Physics()
     {
-        Loop.AfterFixedStep += () => Triggers.Update();
+        Loop.On(FramePhase.FixedStep, () => Triggers!.Update());
         Loop.Resetting += () => (Colliders, Triggers) = (new(), new());
     }
 
@@ -29,8 +29,8 @@ public static class Physics
     public static bool CastRay(
         Vector3 origin, Vector3 direction, out RayHit hit, float length = float.MaxValue, int layerMask = DefaultLayers, bool triggers = true)
     {
-        hit = default;
-        if (!TryNormalize(ref direction))
+        (hit, direction) = (default, direction.Normalized);
+        if (direction == Vector3.Zero)
             return false;
 
         var search = new RaySearch(origin, direction, length);
@@ -50,8 +50,8 @@ public static class Physics
         Vector3 origin, float radius, Vector3 direction, out RayHit hit,
         float length = float.MaxValue, int layerMask = DefaultLayers, bool triggers = true)
     {
-        hit = default;
-        if (!TryNormalize(ref direction))
+        (hit, direction) = (default, direction.Normalized);
+        if (direction == Vector3.Zero)
             return false;
 
         var search = new SweepSearch(new CapsuleShape(origin, origin, radius), direction, length);
@@ -66,11 +66,5 @@ public static class Physics
         var search = new OverlapSearch(new CapsuleShape(center, center, radius), found);
         Colliders.Search(ref search, layerMask, triggers);
         return search.Count;
-    }
-
-    private static bool TryNormalize(ref Vector3 direction)
-    {
-        direction = Vector3.Normalize(direction);
-        return float.IsFinite(direction.LengthSquared());
     }
 }

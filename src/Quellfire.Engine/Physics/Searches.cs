@@ -45,7 +45,7 @@ internal ref struct OverlapSearch(CapsuleShape capsule, Span<Collider> found) : 
 
     public int Count;
 
-    public readonly bool Touches(in Bounds box) => Count < found.Length && Geometry.Overlap(bounds, box);
+    public readonly bool Touches(in Bounds box) => Count < found.Length && bounds.Overlaps(box);
 
     public void Visit<TShape>(in TShape shape, Collider owner) where TShape : struct, IConvex
     {
@@ -61,7 +61,7 @@ internal struct EscapeSearch(CapsuleShape capsule, float margin, SceneObject ign
 
     public Vector3 Shove;
 
-    public readonly bool Touches(in Bounds box) => Geometry.Overlap(bounds, box);
+    public readonly bool Touches(in Bounds box) => bounds.Overlaps(box);
 
     public void Visit<TShape>(in TShape shape, Collider owner) where TShape : struct, IConvex
     {
@@ -72,7 +72,7 @@ internal struct EscapeSearch(CapsuleShape capsule, float margin, SceneObject ign
 
         // Sunk in up to its axis, the capsule has no side to leave by; upwards is where a buried spawn point wants to go.
         if (gap < 0)
-            Shove += (normal.LengthSquared() < 0.5f ? Vector3.UnitY : normal) * (margin - gap);
+            Shove += (normal.LengthSquared() < 0.5f ? Vector3.Up : normal) * (margin - gap);
     }
 }
 
@@ -84,7 +84,7 @@ internal struct ClosestPointSearch(Vector3 point) : IShapeSearch
 
     public Vector3 Closest = point;
 
-    public readonly bool Touches(in Bounds box) => Vector3.Distance(Vector3.Clamp(probe.A, box.Min, box.Max), probe.A) < nearest;
+    public readonly bool Touches(in Bounds box) => Vector3.Distance(box.ClosestPoint(probe.A), probe.A) < nearest;
 
     public void Visit<TShape>(in TShape shape, Collider owner) where TShape : struct, IConvex
     {

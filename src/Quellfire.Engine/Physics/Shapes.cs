@@ -23,7 +23,7 @@ internal readonly record struct BoxShape(Vector3 Center, Vector3 Right, Vector3 
         get
         {
             var reach = Vector3.Abs(Right) * Half.X + Vector3.Abs(Up) * Half.Y + Vector3.Abs(Forward) * Half.Z;
-            return Geometry.Between(Center - reach, Center + reach);
+            return new Bounds(Center - reach, Center + reach);
         }
     }
 
@@ -54,7 +54,7 @@ internal readonly record struct BoxShape(Vector3 Center, Vector3 Right, Vector3 
 /// <summary>A capsule around a segment, or a sphere when both ends are the same point.</summary>
 internal readonly record struct CapsuleShape(Vector3 A, Vector3 B, float Radius) : IConvex
 {
-    public Bounds Bounds => Geometry.Between(Vector3.Min(A, B) - new Vector3(Radius), Vector3.Max(A, B) + new Vector3(Radius));
+    public Bounds Bounds => new Bounds(Vector3.Min(A, B) - new Vector3(Radius), Vector3.Max(A, B) + new Vector3(Radius));
 
     public CapsuleShape Moved(Vector3 by) => new(A + by, B + by, Radius);
 
@@ -72,7 +72,7 @@ internal readonly record struct TriangleShape(Vector3 A, Vector3 B, Vector3 C) :
 
     public float Radius => 0;
 
-    public Bounds Bounds => Geometry.Between(Vector3.Min(A, Vector3.Min(B, C)), Vector3.Max(A, Vector3.Max(B, C)));
+    public Bounds Bounds => new Bounds(Vector3.Min(A, Vector3.Min(B, C)), Vector3.Max(A, Vector3.Max(B, C)));
 
     public Vector3 Normal => Vector3.Normalize(Vector3.Cross(B - A, C - A));
 

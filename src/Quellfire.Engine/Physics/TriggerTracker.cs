@@ -12,7 +12,7 @@ internal sealed class TriggerTracker
     {
         if (collider.IsTrigger)
             triggers.Add(collider);
-        if (collider.SetsOffTriggers || collider is CapsuleController || collider.Object.Get<PathAgent>() is not null)
+        if (collider.SetsOffTriggers || collider is CapsuleController || collider.Object.Find<PathAgent>() is not null)
             visitors.Add(collider);
     }
 
@@ -30,8 +30,8 @@ internal sealed class TriggerTracker
         {
             if (!inside.Contains((trigger, visitor)))
             {
-                trigger.Object.SendTriggerExit(visitor);
-                visitor.Object.SendTriggerExit(trigger);
+                Tell(trigger, visitor, entered: false);
+                Tell(visitor, trigger, entered: false);
             }
         }
 
@@ -39,9 +39,18 @@ internal sealed class TriggerTracker
         {
             if (!before.Contains((trigger, visitor)))
             {
-                trigger.Object.SendTriggerEnter(visitor);
-                visitor.Object.SendTriggerEnter(trigger);
+                Tell(trigger, visitor, entered: true);
+                Tell(visitor, trigger, entered: true);
             }
+        }
+    }
+
+    private static void Tell(Collider party, Collider other, bool entered)
+    {
+        foreach (var component in party.Object.ComponentSpan.ToArray())
+        {
+            if (component.Exists())
+                component.NotifyTrigger(other, entered);
         }
     }
 

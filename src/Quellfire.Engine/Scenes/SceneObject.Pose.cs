@@ -7,6 +7,9 @@ public sealed partial class SceneObject
     private bool poseIsStale = true;
     private int poseVersion;
 
+    /// <summary>Raised when the world pose first changes after it was read. Listeners must not read it from inside the call.</summary>
+    internal event Action? PoseInvalidated;
+
     public Vector3 LocalPosition
     {
         get;
@@ -157,6 +160,7 @@ public sealed partial class SceneObject
         }
 
         poseIsStale = true;
+        PoseInvalidated?.Invoke();
         foreach (var child in ChildSpan)
         {
             child.InvalidatePose();
