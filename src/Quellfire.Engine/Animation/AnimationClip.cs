@@ -1,7 +1,20 @@
 namespace Quellfire.Engine;
 
 /// <summary>A call to a component's method, by name, at a time of a clip; the method takes nothing, or a number or the text.</summary>
-public readonly record struct ClipEvent(float Time, string Method, float Number = 0, string Text = "");
+public readonly record struct ClipEvent(float Time, string Method, float Number = 0, string Text = "")
+{
+    internal void Send(SceneObject animated)
+    {
+        if (NamedCall.FindReceiver(animated, Method) is not { } receiver)
+        {
+            Log.Warning($"Nothing on {animated} answers the clip event {Method}.");
+            return;
+        }
+
+        for (int i = 0; i < receiver.Components.Count; i++)
+            NamedCall.Call(receiver.Components[i], Method, Number, Text);
+    }
+}
 
 /// <summary>
 /// Keyframed tracks and events, written as a chain of calls. A part is found by name at any depth below the animated object

@@ -58,7 +58,7 @@ internal sealed class Playhead
             {
                 float at = lap + due.Time / MathF.Max(clip.Length, ShortestClip);
                 if (at > from && at <= to && run == current)
-                    ClipEvents.Send(animated, due);
+                    due.Send(animated);
             }
         }
     }

@@ -4,7 +4,12 @@ namespace Quellfire.Engine;
 internal sealed class SolidField : IShapeSearch
 {
     /// <summary>A solid stretch of one column; <c>Next</c> is the one above it, or <see cref="End"/>.</summary>
-    public record struct Solid(float Bottom, float Top, bool IsFloor, int Next);
+    public struct Solid(float bottom, float top, bool isFloor)
+    {
+        public float Bottom = bottom, Top = top;
+        public bool IsFloor = isFloor;
+        public int Next;
+    }
 
     public const int End = 0;
 
@@ -74,7 +79,7 @@ internal sealed class SolidField : IShapeSearch
 
     private Solid? Sample(in BoxShape box, Vector3 centre)
     {
-        var solid = new Solid(float.MinValue, float.MaxValue, false, End);
+        var solid = new Solid(float.MinValue, float.MaxValue, false);
         var from = box.ToLocal(centre - box.Center);
         return Narrow(box.Right, from.X, box.Half.X) && Narrow(box.Up, from.Y, box.Half.Y) && Narrow(box.Forward, from.Z, box.Half.Z)
             ? solid
@@ -103,7 +108,7 @@ internal sealed class SolidField : IShapeSearch
         float above = wide.Bounds.Max.Y + 1, below = wide.Bounds.Min.Y - 1;
         return wide.CastRay(centre with { Y = above }, Vector3.Down, out float down, out _)
             && wide.CastRay(centre with { Y = below }, Vector3.Up, out float up, out _)
-            ? new Solid(below + up, above - down, false, End)
+            ? new Solid(below + up, above - down, false)
             : null;
     }
 
@@ -124,7 +129,7 @@ internal sealed class SolidField : IShapeSearch
 
         var normal = triangle.Normal;
         bool isFloor = MathF.Abs(normal.Y) >= flatEnough;
-        return new Solid(bottom, isFloor ? Vector3.Dot(triangle.A - centre, normal) / normal.Y : top, isFloor, End);
+        return new Solid(bottom, isFloor ? Vector3.Dot(triangle.A - centre, normal) / normal.Y : top, isFloor);
     }
 
     private int Clip(ReadOnlySpan<Vector3> polygon, Span<Vector3> kept, Vector3 side)

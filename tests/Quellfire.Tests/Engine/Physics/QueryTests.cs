@@ -1,0 +1,96 @@
+namespace Quellfire.Tests;
+
+public sealed class QueryTests : SolidsTest
+{
+    private static readonly Vector3 Eye = new(0, 5, 0);
+
+    [Theory]
+    [InlineData("box")]
+    [InlineData("sphere")]
+    [InlineData("capsule")]
+    [InlineData("mesh")]
+    public void EveryShapeIsSolidFromBothSidesAndFollowsItsScaledParent(string shape)
+    {
+        var parent = World.AddChild("Parent", Eye + new Vector3(0, 0, 200));
+        parent.LocalScale = new Vector3(2);
+        var collider = parent.AddChild("Limb").Add<Collider>(shape switch
+        {
+            "box" => new BoxCollider(),
+            "sphere" => new SphereCollider(),
+            "capsule" => new CapsuleCollider(),
+            _ => new MeshCollider { Vertices = [new(-1, -1, -0.5f), new(1, -1, -0.5f), new(0, 1, -0.5f)], Triangles = [0, 1, 2] },
+        });
+
+        Assert.True(Physics.CastRay(Eye, Vector3.Forward * 7, out var hit));
+        Assert.Equal(199, hit.Distance, 0.01f);
+        AssertNear(Vector3.Back, hit.Normal);
+        Assert.True(Physics.CastLine(Eye with { Z = 210 }, Eye, out hit));
+        AssertNear(Vector3.Forward, hit.Normal);
+        Assert.True(Physics.CastSphere(Eye, 0.4f, Vector3.Forward, out hit));
+        Assert.Equal(198.6f, hit.Distance, 0.01f);
+        Assert.False(Physics.CastRay(Eye with { Z = 200 }, Vector3.Forward, out _));
+        Assert.False(Physics.CastRay(Eye, Vector3.Forward, out _, 198.9f));
+
+        parent.Position += Vector3.Right * 10;
+        Assert.False(Physics.CastRay(Eye, Vector3.Forward, out _));
+        var found = new Collider[4];
+        Assert.Equal(0, Physics.OverlapSphere(new(10, 5, 197), 1.9f, found));
+        Assert.Equal(1, Physics.OverlapSphere(new(10, 5, 197), 2.1f, found));
+        Assert.Same(collider, found[0]);
+    }
+
+    [Fact]
+    public void AmongManyCollidersTheNearestThatPassesTheFiltersIsHit()
+    {
+        var row = Enumerable.Range(1, 200).Select(z => Block(new(-1, 4, z), new(1, 6, z + 0.5f))).ToArray();
+        Assert.Same(row[0], First());
+
+        row[0].Enabled = false;
+        row[1].Object.Position += Vector3.Up * 9;
+        row[2].Object.DestroyNow();
+        row[3].Object.Layer = Physics.IgnoredByRaysLayer;
+        row[4].IsTrigger = true;
+        Assert.Same(row[4], First());
+        Assert.Same(row[5], First(triggers: false));
+        Assert.Same(row[3], First(1 << Physics.IgnoredByRaysLayer));
+
+        row[0].Enabled = true;
+        Assert.Same(row[0], First());
+        Assert.Equal(3, Physics.OverlapSphere(Eye, 100, new Collider[3]));
+        Assert.False(Physics.CastRay(Eye, Vector3.Zero, out _));
+
+        static Collider? First(int mask = Physics.DefaultLayers, bool triggers = true) =>
+            Physics.CastRay(Eye, Vector3.Forward, out var hit, layerMask: mask, triggers: triggers) ? hit.Collider : null;
+    }
+
+    [Fact]
+    public void TriggerEntersAndExitsPairUpAcrossTeleportsAndSwitchingOff()
+    {
+        var zone = World.AddChild("Zone", Eye).Add(new SphereCollider { IsTrigger = true, Radius = 3 });
+        var visitor = SceneObject.Create("Visitor");
+        visitor.Add(new CapsuleController());
+        Witness[] witnesses = [zone.Object.Add(new Witness()), visitor.Add(new Witness())];
+
+        Action[] changes =
+        [
+            () => visitor.Position = Eye, () => visitor.Position = Eye * 9, () => visitor.Position = Eye,
+            () => zone.Enabled = false, () => zone.Enabled = true, () => visitor.Active = false,
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            Step(3);
+        }
+
+        Assert.All(witnesses, witness => Assert.Equal("+-+-+-", witness.Seen));
+    }
+
+    private sealed class Witness : Component
+    {
+        public string Seen = "";
+
+        protected override void OnTriggerEnter(Collider other) => Seen += "+";
+
+        protected override void OnTriggerExit(Collider other) => Seen += "-";
+    }
+}
