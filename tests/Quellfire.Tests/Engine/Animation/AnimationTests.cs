@@ -5,12 +5,13 @@ public sealed class AnimationTests : EngineTest
     private static readonly AnimationClip Idle = AnimationClip.Looping("idle", 1);
     private static readonly AnimationClip Raise = new AnimationClip("raise", 1).Move("Limb", (0, 0, 0, 0), (1, 0, 4, 0, Ease.Linear));
 
-    private readonly SceneObject body = SceneObject.Create("Body");
+    private readonly SceneObject body;
     private readonly SceneObject limb;
     private readonly Listener listener;
 
     public AnimationTests()
     {
+        body = SceneObject.Create("Body");
         limb = body.AddChild("Hips").AddChild("Limb", Vector3.Up);
         listener = body.Add(new Listener());
     }

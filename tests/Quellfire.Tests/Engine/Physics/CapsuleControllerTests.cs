@@ -2,7 +2,10 @@ namespace Quellfire.Tests;
 
 public sealed class CapsuleControllerTests : SolidsTest
 {
-    private readonly CapsuleController body = SceneObject.Create("Body").Add(new CapsuleController { Radius = 0.35f, Center = Vector3.Up });
+    private readonly CapsuleController body;
+
+    public CapsuleControllerTests() =>
+        body = SceneObject.Create("Body").Add(new CapsuleController { Radius = 0.35f, Center = Vector3.Up });
 
     private Vector3 Feet => body.Object.Position;
 

@@ -3,9 +3,13 @@ namespace Quellfire.Tests;
 /// <summary>A scene to put solids into, with the ground's top at height 0.</summary>
 public abstract class SolidsTest : EngineTest
 {
-    protected SolidsTest() => Block(new(-150, -1, -150), new(150, 0, 150));
+    protected SolidsTest()
+    {
+        World = SceneObject.Create("World");
+        Block(new(-150, -1, -150), new(150, 0, 150));
+    }
 
-    protected SceneObject World { get; } = SceneObject.Create("World");
+    protected SceneObject World { get; }
 
     protected static void AssertNear(Vector3 expected, Vector3 actual, float within = 0.01f) =>
         Assert.True(Vector3.Distance(expected, actual) <= within, $"Expected {expected}, got {actual}.");
