@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -21,12 +22,11 @@ public sealed class GameServer : IAsyncDisposable
         database = Database.Open(options.DataFolder);
         Players = new PlayerDirectory(database);
         web = BuildWeb(options);
-        web.Use((context, next) =>
-        {
-            // The game sets its clock by this header, so it follows our clock and not the machine's.
-            context.Response.Headers.Date = options.Time.GetUtcNow().ToString("R");
-            return next(context);
-        });
+        web.Use(ServeAsync);
+
+        var backend = new Backend(options, database, Events);
+        Accounts = new AccountStore(backend);
+        Routes.Map(web, backend);
 
         Hub = new ChatHub(Players, Events, options.Time);
         web.UseWebSockets();
@@ -39,6 +39,8 @@ public sealed class GameServer : IAsyncDisposable
     public ServerEvents Events { get; } = new();
 
     public PlayerDirectory Players { get; }
+
+    public AccountStore Accounts { get; }
 
     public ChatHub Hub { get; }
 
@@ -70,6 +72,22 @@ public sealed class GameServer : IAsyncDisposable
         await web.StopAsync().ConfigureAwait(false);
         await web.DisposeAsync().ConfigureAwait(false);
         database.Dispose();
+    }
+
+    private async Task ServeAsync(HttpContext context, RequestDelegate next)
+    {
+        // The game sets its clock by this header, so it follows our clock and not the machine's.
+        context.Response.Headers.Date = Options.Time.GetUtcNow().ToString("R");
+        try
+        {
+            await next(context);
+        }
+        catch (Exception fault) when (!context.RequestAborted.IsCancellationRequested)
+        {
+            // The path alone: a query can hold a device id.
+            Options.Log($"{context.Request.Path} failed: {fault}");
+            throw;
+        }
     }
 
     // Rooms take the web port's number on UDP, so that an operator has one number to open; the game asks for it all the same.

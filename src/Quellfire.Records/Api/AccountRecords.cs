@@ -1,0 +1,123 @@
+namespace Quellfire.Records;
+
+/// <summary>The request of GetOtherProfile.</summary>
+public sealed record GetOtherProfileRequestData(string? AccountId = null);
+
+/// <summary>The reply of GetOtherProfile.</summary>
+public sealed class GetOtherProfileResponseData : GetProfileResponseData
+{
+    public string? DisplayName;
+    public int Level;
+    public int Exp;
+    public Rank? Rank;
+    public string? Region;
+    public List<WeaponInfo>? WeaponInfos;
+    public List<ArmorInfo>? ArmorInfos;
+    public List<TurretInfo>? TurretInfos;
+    public string? FacebookID;
+}
+
+/// <summary>The reply of GetInfoCurrency.</summary>
+public sealed class GetInfoCurrencyResponseData
+{
+    public int Gold;
+    public int Cash;
+}
+
+/// <summary>The request of UpdateWeaponEquipped.</summary>
+public sealed record UpdateWeaponEquippedRequestData(int ItemId = 0);
+
+/// <summary>The request of CheckNickname and AdRewardFreeEnergy.</summary>
+public sealed record CheckNicknameRequestData(string? Nickname = null);
+
+/// <summary>The request of UpdateNicknameAndRegion and UpdateNicknameAndRegionWithGold.</summary>
+public sealed record UpdateNicknameAndRegionRequestData(string? Nickname = null, string? Region = null);
+
+/// <summary>The request of UpdateCountry.</summary>
+public sealed record UpdateCountryRequestData(string? Code = null);
+
+/// <summary>The reply of UpdateCountry.</summary>
+public sealed class UpdateCountryResponseData
+{
+    public string? Name;
+}
+
+/// <summary>The request of UpdateStatus.</summary>
+public sealed record UpdateStatusRequestData(string? DeviceId = null, int Step = 0);
+
+/// <summary>The request of UpdatePlayerInfo.</summary>
+public sealed record UpdatePlayerInfoRequestData(
+    string? Nickname = null,
+    int Level = 0,
+    string? Version = null,
+    string? VCode = null,
+    string? DataVersion = null,
+    string? MetaVersion = null,
+    string? Model = null,
+    string? OS = null,
+    string? API = null,
+    string? RAM = null,
+    string? MemTotal = null,
+    string? MemAlloc = null);
+
+/// <summary>The request of UpdatePlayerVersion.</summary>
+public sealed record UpdatePlayerVersionRequestData(
+    string? Version = null,
+    int VCode = 0,
+    string? DataVersion = null,
+    string? MetaVersion = null);
+
+/// <summary>The request of SkipTutorial, PlayTutorial and PlayTime.</summary>
+public sealed record SkipTutorialRequestData(int Step = 0);
+
+/// <summary>The reply of SkipTutorial.</summary>
+public sealed class SkipTutorialResponseData
+{
+    public WeaponInfo? WeaponInfo;
+}
+
+/// <summary>The request of CheckLevelUpWithApp.</summary>
+public sealed record CheckLevelUpWithNameRequestData(string? AppName = null);
+
+/// <summary>A reply of one number.</summary>
+public sealed class IntResponseData
+{
+    public int value;
+}
+
+/// <summary>The request of LevelUpRewardWithApp.</summary>
+public sealed record LevelUpRewardAsyncWithAppRequestData(string? AppName = null);
+
+/// <summary>The reply of LevelUpRewardWithApp.</summary>
+public sealed class LevelUpRewardResponseData
+{
+    public int NewLevel;
+    public int NewExp;
+    public List<RewardItem>? QuantityReward;
+}
+
+/// <summary>The request of LinkDeviceToSocial.</summary>
+public sealed record LinkDeviceToSocialRequestData(
+    string? SocialID = null,
+    string? Email = null,
+    ConnectSocialType ConnectSocialType = default,
+    string? ProductName = null);
+
+/// <summary>The reply of LinkDeviceToSocial.</summary>
+public sealed class LinkDeviceToSocialResponseData
+{
+    public string? AccessToken;
+    public string? AccountId;
+}
+
+/// <summary>The request of CheckSocialHasLinkToDevice.</summary>
+public sealed record CheckSocialHasLinkToDeviceRequestData(string? SocialID = null, ConnectSocialType ConnectSocialType = default);
+
+/// <summary>The request of CreateInviteFriendFirebase and UpdateInviteFriendFirebase.</summary>
+public sealed record UpdateFirebaseInviteRequestData(List<string>? InvitationIDs = null);
+
+/// <summary>The reply of CreateInviteFriendFirebase.</summary>
+public sealed class UpdateFirebaseInviteResponData
+{
+    public bool Limit;
+}

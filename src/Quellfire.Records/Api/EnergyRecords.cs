@@ -1,0 +1,42 @@
+namespace Quellfire.Records;
+
+/// <summary>The reply of GetEnergy.</summary>
+public sealed class GetEnergyResponseData
+{
+    public int Amount;
+    public int AdRemain;
+    public DateTime LastTimeGetEnergy;
+}
+
+/// <summary>The request of BuyEnergy.</summary>
+public sealed record BuyEnergyRequestData;
+
+/// <summary>The reply of BuyEnergy.</summary>
+public sealed class BuyEnergyResponseData
+{
+    public int Amount;
+    public DateTime DateTime;
+}
+
+/// <summary>The reply of AdRewardFreeEnergy.</summary>
+public sealed class AdRewardFreeEnergyResponseData
+{
+    public int Amount;
+    public DateTime DateTime;
+}
+
+/// <summary>The request of UpdateCash.</summary>
+public sealed record UpdateCashRequestData(int cashID = 0);
+
+/// <summary>The reply of UpdateCash.</summary>
+public sealed class ShopCashResponseData
+{
+    public int CashReward;
+}
+
+/// <summary>A price list of items sold for money.</summary>
+public sealed class ShopItemResponeData
+{
+    public List<Money>? ShopItems;
+    public Money? SMoney;
+}

@@ -1,0 +1,27 @@
+namespace Quellfire.Records;
+
+/// <summary>The request of GetMainQuests.</summary>
+public sealed record GetQuestRequestData(int AccountLevel = 0);
+
+/// <summary>The request of ChangeDailyQuest.</summary>
+public sealed record ChangeDailyQuestRequestData(int ID = 0, int InfoID = 0, int AttributeID = 0, string? AdUnitID = null);
+
+/// <summary>The reply of ChangeDailyQuest.</summary>
+public sealed class ChangeDailyQuestResponseData
+{
+    public int ID;
+    public int InfoID;
+    public int AttributeID;
+}
+
+/// <summary>The request of ClaimRewardsMainQuest and ClaimRewardsDailyQuest.</summary>
+public sealed record ClaimQuestRequestData(int ID = 0, int InfoID = 0, int AttributeID = 0);
+
+/// <summary>The reply of ClaimRewardsBigQuest.</summary>
+public sealed class ClaimQuestResponseData : RolledRewards;
+
+/// <summary>The request of ClaimInviteCycle and ClaimSoloCycle.</summary>
+public sealed record ClaimInviteCycleRequestData(int ID = 0);
+
+/// <summary>The reply of ClaimInviteCycle.</summary>
+public sealed class ClaimInviteCycleResponseData : RolledRewards;

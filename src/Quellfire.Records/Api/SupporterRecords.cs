@@ -1,0 +1,30 @@
+namespace Quellfire.Records;
+
+/// <summary>The request of UpgradeSupporter.</summary>
+public sealed record UpgradeSupporterRequestData(int ItemID = 0, bool CashBy = false);
+
+/// <summary>The reply of UpgradeSupporter.</summary>
+public sealed class UpgradeSupporterResponseData
+{
+    public SupporterInfo? SupporterInfo;
+}
+
+/// <summary>The request of UpgradeAllSupporter.</summary>
+public sealed record UpgradeAllSupporterRequestData(int ItemID = 0);
+
+/// <summary>The reply of UpgradeAllSupporter.</summary>
+public sealed class UpgradeAllSupporterResponseData
+{
+    public SupporterInfo? SupporterInfo;
+    public int Gold;
+    public int UnlockAmount;
+}
+
+/// <summary>The request of AdUpgradeRateSupporter.</summary>
+public sealed record AdUpgradeRateSupporterRequestData(int ItemID = 0);
+
+/// <summary>The reply of AdUpgradeRateSupporter.</summary>
+public sealed class AdUpgradeRateSupporterResponseData
+{
+    public SupporterInfo? SupporterInfo;
+}

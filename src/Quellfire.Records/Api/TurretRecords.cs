@@ -1,0 +1,58 @@
+namespace Quellfire.Records;
+
+/// <summary>The request of BuyTurret.</summary>
+public sealed record BuyTurretRequestData(int ItemID = 0, bool CashBy = false);
+
+/// <summary>The reply of BuyTurret.</summary>
+public sealed class BuyTurretResponseData
+{
+    public List<TurretInfo>? TurretInfos;
+}
+
+/// <summary>The request of EquipTurret.</summary>
+public sealed record EquipTurretRequestData(int ItemID = 0);
+
+/// <summary>The reply of EquipTurret.</summary>
+public sealed class EquipTurretResponseData
+{
+    public List<TurretInfo>? TurretInfos;
+}
+
+/// <summary>The request of UpgradeTurret.</summary>
+public sealed record UpgradeTurretRequestData(int ItemID = 0, bool CashBy = false);
+
+/// <summary>The reply of UpgradeTurret.</summary>
+public sealed class UpgradeTurretResponseData
+{
+    public TurretInfo? TurretInfo;
+}
+
+/// <summary>The request of UpgradeAllTurret.</summary>
+public sealed record UpgradeAllTurretRequestData(int ItemID = 0);
+
+/// <summary>The reply of UpgradeAllTurret.</summary>
+public sealed class UpgradeAllTurretResponseData
+{
+    public TurretInfo? TurretInfo;
+    public int Gold;
+    public int UnlockAmount;
+}
+
+/// <summary>The request of UnlockUpgradeTurret.</summary>
+public sealed record UnlockUpgradeTurretRequestData(int ItemID = 0, bool CashBy = false, bool AdmobBy = false);
+
+/// <summary>The reply of UnlockUpgradeTurret.</summary>
+public sealed class UnlockUpgradeTurretResponseData
+{
+    public TurretInfo? ItemInfo;
+    public int Gold;
+}
+
+/// <summary>The request of AdUpgradeRateTurret.</summary>
+public sealed record AdUpgradeRateTurretRequestData(int ItemID = 0);
+
+/// <summary>The reply of AdUpgradeRateTurret.</summary>
+public sealed class AdUpgradeRateTurretResponseData
+{
+    public TurretInfo? TurretInfo;
+}

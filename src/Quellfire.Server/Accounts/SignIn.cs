@@ -1,0 +1,61 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+
+namespace Quellfire.Server;
+
+/// <summary>Ties devices to accounts. The device id is the player's only secret, so no reply ever carries one.</summary>
+internal static class SignIn
+{
+    private const int LongestDeviceId = 128;
+
+    /// <summary>There is no sign-up: a device's first token makes its account. Social ids prove nothing and are ignored.</summary>
+    public static void MapToken(IEndpointRouteBuilder web, Backend backend) => web.MapGet(Endpoints.TokenPath, async context =>
+    {
+        string deviceId = context.Request.Query["deviceID"].ToString();
+        string? accountId = context.Request.Query["accountID"];
+        if (deviceId.Length is 0 or > LongestDeviceId)
+        {
+            context.Response.StatusCode = StatusCodes.Status400BadRequest;
+            return;
+        }
+
+        string token = await backend.Database.WriteAsync(sql => Tokens.Issue(sql, Resolve(backend, sql, deviceId, accountId)));
+        context.Response.ContentType = "application/json";
+        await context.Response.WriteAsync($"\"{token}\"");
+    });
+
+    public static void Map(ApiRoutes api)
+    {
+        api.Query(Endpoints.GetAccounts, (call, _) => new()
+        {
+            UserInfos = AccountsOf(call.Sql, call.Caller.DeviceId).ConvertAll(id => ToUser(PlayerCard.Find(call.Sql, id)!)),
+        });
+        api.Command(Endpoints.SelectAccount, Select);
+        api.Query(Endpoints.CheckBan, (call, _) => new() { AccountStatusCode = call.Account.Status });
+    }
+
+    /// <summary>The ids of a device's accounts, its current one first.</summary>
+    public static List<string> AccountsOf(Connection sql, string? deviceId) => sql.All(
+        "SELECT account FROM device_accounts JOIN accounts ON id = account WHERE device = $1 ORDER BY chosen DESC, accounts.rowid",
+        row => row.GetString(0),
+        deviceId);
+
+    /// <summary>The wanted account if it is this device's, else the device's current one.</summary>
+    public static Caller Resolve(Backend backend, Connection sql, string deviceId, string? wantedId)
+    {
+        var own = AccountsOf(sql, deviceId);
+        return own.Count == 0 ? NewAccounts.Create(backend, sql, deviceId) : new Caller(own.Find(id => id == wantedId) ?? own[0], deviceId);
+    }
+
+    private static SelectAccountResponseData Select(Call call, SelectAccountRequestData request)
+    {
+        string deviceId = call.Caller.DeviceId;
+        string accountId = Refusal.IfMissing(AccountsOf(call.Sql, deviceId).Find(id => id == request.AccountId), ReturnCode.NotAllowed);
+        call.Sql.Run("UPDATE device_accounts SET chosen = (account = $2) WHERE device = $1", deviceId, accountId);
+        return new() { AccessToken = Tokens.Issue(call.Sql, new Caller(accountId, deviceId)) };
+    }
+
+    private static UserInfo ToUser(PlayerCard card) =>
+        new() { AccountID = card.AccountId, Name = card.Name, Region = card.Region, Level = card.Level };
+}

@@ -1,0 +1,140 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+
+namespace Quellfire.Server;
+
+/// <summary>Gives each endpoint what they all share: the token check, one transaction, and the replay of a repeated request.</summary>
+internal sealed class ApiRoutes(IEndpointRouteBuilder web, Backend backend)
+{
+    private const int LongestRequestId = 64;
+    private const int RepliesKept = 50_000;
+
+    private readonly Seasons seasons = new(backend);
+
+    /// <summary>Serves an endpoint whose changes to the account and the tables are committed before it answers.</summary>
+    public void Command<TRequest, TReply>(ApiEndpoint<TRequest, TReply> endpoint, Func<Call, TRequest, TReply> handle)
+        where TRequest : class
+        where TReply : class => Map(endpoint, handle, writes: true);
+
+    public void Command<TRequest>(ApiEndpoint<TRequest, object> endpoint, Action<Call, TRequest> handle)
+        where TRequest : class => Map(
+        endpoint,
+        (call, request) =>
+        {
+            handle(call, request);
+            return new object();
+        },
+        writes: true);
+
+    /// <summary>Serves an endpoint that changes nothing, and so does not queue behind the writer.</summary>
+    public void Query<TRequest, TReply>(ApiEndpoint<TRequest, TReply> endpoint, Func<Call, TRequest, TReply> handle)
+        where TRequest : class
+        where TReply : class => Map(endpoint, handle, writes: false);
+
+    /// <summary>Serves an endpoint that the game never reaches, or that needs an outside service.</summary>
+    public void TurnedOff<TRequest, TReply>(ApiEndpoint<TRequest, TReply> endpoint)
+        where TReply : class
+    {
+        byte[] refusal = Bodies.Format(endpoint, ReturnCode.TurnOff, null);
+        web.MapMethods(endpoint.Path, [MethodOf(endpoint)], context => SendAsync(context, refusal));
+    }
+
+    private static string MethodOf<TRequest, TReply>(ApiEndpoint<TRequest, TReply> endpoint) =>
+        endpoint.Is(EndpointTraits.Get) ? HttpMethods.Get : HttpMethods.Post;
+
+    private static Task SendAsync(HttpContext context, byte[] body)
+    {
+        // No Content-Encoding: the game unpacks the reply itself, whatever its web layer would do with that header.
+        context.Response.ContentType = "application/octet-stream";
+        context.Response.ContentLength = body.Length;
+        return context.Response.Body.WriteAsync(body).AsTask();
+    }
+
+    private void Map<TRequest, TReply>(ApiEndpoint<TRequest, TReply> endpoint, Func<Call, TRequest, TReply> handle, bool writes)
+        where TRequest : class
+        where TReply : class => web.MapMethods(endpoint.Path, [MethodOf(endpoint)], async context =>
+    {
+        byte[] reply;
+        try
+        {
+            var request = Bodies.Parse(endpoint, endpoint.Is(EndpointTraits.Get) ? [] : await Bodies.ReceiveAsync(context.Request));
+            string requestId = context.Request.Headers[ApiWire.RequestIdHeader].ToString();
+            Refusal.Unless(requestId.Length <= LongestRequestId, ReturnCode.BadRequest);
+            var exchange = new Exchange(
+                context.Request.Headers.Authorization,
+                endpoint.Is(EndpointTraits.Anonymous),
+                requestId.Length > 0 ? endpoint.Path + requestId : null,
+                call =>
+                {
+                    var answer = handle(call, request);
+                    return Bodies.Format(endpoint, call.Code, answer);
+                });
+
+            await seasons.CatchUpAsync();
+            reply = (writes ? null : Read(exchange)) ?? await WriteAsync(exchange);
+        }
+        catch (Exception fault)
+        {
+            if (fault is not Refusal)
+            {
+                backend.Options.Log($"{endpoint.Path} failed: {fault}");
+            }
+
+            var code = (fault as Refusal)?.Code ?? ReturnCode.InternalServerError;
+            if (endpoint.Is(EndpointTraits.Bare))
+            {
+                // No envelope to carry the code; those below 600 are HTTP's own numbers.
+                context.Response.StatusCode = code < ReturnCode.NotEnoughMoney ? (int)code : StatusCodes.Status400BadRequest;
+            }
+
+            reply = Bodies.Format(endpoint, code, null);
+        }
+
+        await SendAsync(context, reply);
+    });
+
+    /// <returns>Null when the request has to be run again by the writer.</returns>
+    private byte[]? Read(Exchange exchange) => backend.Database.Read(sql =>
+    {
+        var call = Begin(sql, exchange, writes: false);
+        byte[] reply = exchange.Answer(call);
+        return call.DayTurned ? null : reply;
+    });
+
+    private async Task<byte[]> WriteAsync(Exchange exchange)
+    {
+        var (reply, afterCommit) = await backend.Database.WriteAsync(sql =>
+        {
+            var call = Begin(sql, exchange, writes: true);
+            return (FirstAnswer(call, exchange.ReplayKey) ?? Answer(call, exchange), call.AfterCommit);
+        });
+        afterCommit?.Invoke();
+        return reply;
+    }
+
+    private Call Begin(Connection sql, Exchange exchange, bool writes)
+    {
+        var caller = exchange.Anonymous ? null : Refusal.IfMissing(Tokens.Find(sql, exchange.Authorization), ReturnCode.TokenExpired);
+        return new Call(backend, sql, caller, writes);
+    }
+
+    private static byte[]? FirstAnswer(Call call, string? replayKey) => replayKey is null ? null : call.Sql.First(
+        "SELECT body FROM replies WHERE account = $1 AND request = $2", row => (byte[])row[0], call.Caller.AccountId, replayKey);
+
+    // A refusal is not remembered: it changed nothing, so judging its repeat afresh cannot act twice.
+    private static byte[] Answer(Call call, Exchange exchange)
+    {
+        byte[] reply = exchange.Answer(call);
+        call.Save();
+        if (exchange.ReplayKey is { } key)
+        {
+            call.Sql.Run("INSERT INTO replies (account, request, body) VALUES ($1, $2, $3)", call.Caller.AccountId, key, reply);
+            call.Sql.Run("DELETE FROM replies WHERE number <= last_insert_rowid() - $1", RepliesKept);
+        }
+
+        return reply;
+    }
+
+    private sealed record Exchange(string? Authorization, bool Anonymous, string? ReplayKey, Func<Call, byte[]> Answer);
+}
