@@ -3,10 +3,13 @@ namespace Quellfire.Engine;
 /// <summary>An upright capsule that is moved by hand: it slides along walls, climbs steps and keeps to the ground going down.</summary>
 public sealed class CapsuleController : CapsuleCollider
 {
+    private readonly record struct Stride(CapsuleShape Capsule, float Footing, float Progress);
+
     // The gap kept to everything, so that the next sweep starts clear of it.
     private const float Skin = 0.01f;
     private const int MostSlides = 4;
     private const float LedgeProbe = 0.02f;
+    private const float Unhindered = 0.98f;
 
     private float footing;
 
@@ -33,9 +36,12 @@ public sealed class CapsuleController : CapsuleCollider
         var start = AsCapsule();
         var capsule = start;
         Escape(ref capsule);
-        bool onFoot = IsGrounded && motion.Y <= 0;
         var across = motion with { Y = 0 };
-        if (!onFoot || !Stride(ref capsule, across, StepHeight) && !Stride(ref capsule, across, 0))
+        if (IsGrounded && motion.Y <= 0 && Walk(capsule, across) is { } stride)
+        {
+            (capsule, footing) = (stride.Capsule, stride.Footing);
+        }
+        else
         {
             SlideAcross(ref capsule, across);
             IsGrounded = Fall(ref capsule, motion.Y);
@@ -52,22 +58,30 @@ public sealed class CapsuleController : CapsuleCollider
         capsule = capsule.Moved(search.Shove);
     }
 
-    /// <summary>Rises, moves across and comes down again; changes nothing unless that ends on ground within a step of the start.</summary>
-    private bool Stride(ref CapsuleShape capsule, Vector3 across, float lift)
+    /// <summary>Steps up only when that gets further: a raised head would catch on lintels that it otherwise passes under.</summary>
+    private Stride? Walk(in CapsuleShape capsule, Vector3 across)
+    {
+        var level = TryStride(capsule, across, 0);
+        if (level?.Progress >= across.Length() * Unhindered)
+            return level;
+
+        var raised = TryStride(capsule, across, StepHeight);
+        return level is null || raised?.Progress > level.Value.Progress ? raised : level;
+    }
+
+    /// <summary>Rises, moves across and comes down again; null unless that ends on ground within a step of the start.</summary>
+    private Stride? TryStride(in CapsuleShape capsule, Vector3 across, float lift)
     {
         var moved = capsule;
         Advance(ref moved, Vector3.Up * lift, out _);
         SlideAcross(ref moved, across);
         float drop = moved.A.Y - capsule.A.Y + StepHeight;
         if (!Advance(ref moved, Vector3.Down * drop, out var ground) || !CanStandOn(ground))
-            return false;
+            return null;
 
         // On an edge the round foot hangs below what it stands on, so the step is measured from the ground last stood on.
-        if (ground.Point.Y - footing > StepHeight + across.Length() && moved.A.Y > capsule.A.Y + Skin / 10)
-            return false;
-
-        (capsule, footing) = (moved, ground.Point.Y);
-        return true;
+        bool tooHigh = ground.Point.Y - footing > StepHeight + across.Length() && moved.A.Y > capsule.A.Y + Skin / 10;
+        return tooHigh ? null : new Stride(moved, ground.Point.Y, Vector3.Dot(moved.A - capsule.A, across.Normalized));
     }
 
     private void SlideAcross(ref CapsuleShape capsule, Vector3 motion)
