@@ -12,7 +12,9 @@ public readonly record struct ClipEvent(float Time, string Method, float Number 
         }
 
         for (int i = 0; i < receiver.Components.Count; i++)
+        {
             NamedCall.Call(receiver.Components[i], Method, Number, Text);
+        }
     }
 }
 
@@ -20,7 +22,7 @@ public readonly record struct ClipEvent(float Time, string Method, float Number 
 /// Keyframed tracks and events, written as a chain of calls. A part is found by name at any depth below the animated object
 /// ("Rider/Head" narrows the search, "" is the object itself); a track whose part is missing is skipped.
 /// </summary>
-public sealed class AnimationClip : Asset
+public sealed partial class AnimationClip : Asset
 {
     public float Length;
     public bool Loops;
@@ -76,12 +78,15 @@ public sealed class AnimationClip : Asset
 
     public AnimationClip Event(float time, string method, string text) => Add(new ClipEvent(time, method, Text: text));
 
-    /// <summary>Takes over another clip's tracks, stretched to this length; tracks added afterwards replace those of the same target.</summary>
+    /// <summary>Takes over another clip's tracks, stretched to this length; later tracks replace those of the same target.</summary>
     public AnimationClip Including(AnimationClip other)
     {
         float stretch = other.Length > 0 ? Length / other.Length : 0;
         foreach (var track in other.Tracks)
+        {
             Add(track.Target, [.. track.Keys.Select(key => key with { Time = key.Time * stretch })], track.IsRelative);
+        }
+
         return this;
     }
 
@@ -93,7 +98,9 @@ public sealed class AnimationClip : Asset
     private AnimationClip Add(ClipTarget target, ClipKey[] keys, bool relative = false)
     {
         if (keys.Length == 0 || keys.Zip(keys.Skip(1)).Any(pair => pair.Second.Time < pair.First.Time))
+        {
             throw new ArgumentException($"{this}: the keys of {target.Channel} on \"{target.Part}\" are missing or out of order.");
+        }
 
         Tracks.RemoveAll(track => track.Target == target);
         Tracks.Add(new ClipTrack { Target = target, Keys = keys, IsRelative = relative });
@@ -103,7 +110,9 @@ public sealed class AnimationClip : Asset
     private AnimationClip Add(ClipEvent added)
     {
         if (added.Time < 0 || added.Time > Length)
+        {
             throw new ArgumentException($"{this}: {added.Method} at {added.Time} s lies outside the clip and would never be called.");
+        }
 
         Events.Insert(Events.FindLastIndex(other => other.Time <= added.Time) + 1, added);
         return this;

@@ -42,7 +42,10 @@ public sealed class Animator : ClipDriver
     {
         int hash = 0;
         foreach (char letter in name)
+        {
             hash = unchecked((hash ^ letter) * 16777619);
+        }
+
         return hash;
     }
 
@@ -60,7 +63,9 @@ public sealed class Animator : ClipDriver
     public void SetFloat(AnimatorId parameter, float value)
     {
         if (IndexOf(parameter) is var index and >= 0 && float.IsFinite(value))
+        {
             values[index] = value;
+        }
     }
 
     public void SetInt(AnimatorId parameter, int value) => SetFloat(parameter, value);
@@ -79,7 +84,10 @@ public sealed class Animator : ClipDriver
             if (layer.Play(state, normalizedTime, fade))
             {
                 if (IsRunning)
+                {
                     Pose();
+                }
+
                 return true;
             }
         }
@@ -93,33 +101,45 @@ public sealed class Animator : ClipDriver
         ResetStates();
         Rig.Unbind();
         if (IsRunning)
+        {
             Pose();
+        }
     }
 
     public override void Advance(float seconds)
     {
         var running = Load();
         foreach (var layer in running)
+        {
             layer.Advance(seconds);
+        }
+
         Pose();
         PoseHands();
         foreach (var layer in running)
         {
             if (IsRunning)
+            {
                 layer.SendEvents();
+            }
         }
     }
 
     protected override void OnDisable()
     {
         if (!Object.ActiveInHierarchy)
+        {
             ResetStates();
+        }
     }
 
     private void ResetStates()
     {
         foreach (var layer in Load())
+        {
             layer.Restart();
+        }
+
         Array.Clear(values);
     }
 
@@ -129,7 +149,10 @@ public sealed class Animator : ClipDriver
         RightArm?.Release();
         Rig.BeginPose();
         foreach (var layer in layers)
+        {
             layer.Sample(Rig);
+        }
+
         Rig.Apply();
     }
 
@@ -140,7 +163,9 @@ public sealed class Animator : ClipDriver
         foreach (var component in Object.ComponentSpan)
         {
             if (component is IHandPoser poser && component.IsRunning)
+            {
                 poser.OnAnimatorIK();
+            }
         }
     }
 
@@ -153,7 +178,10 @@ public sealed class Animator : ClipDriver
     private LayerPlayer[] Load()
     {
         if (loaded != Controller)
+        {
             SwitchController();
+        }
+
         return layers;
     }
 
@@ -168,9 +196,14 @@ public sealed class Animator : ClipDriver
         {
             var player = layers.ElementAtOrDefault(index);
             if (player is null)
+            {
                 (player = new LayerPlayer(this, layer)).Restart();
+            }
             else
+            {
                 player.SwitchTo(layer);
+            }
+
             return player;
         }
     }

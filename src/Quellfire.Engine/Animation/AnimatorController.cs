@@ -1,7 +1,8 @@
 namespace Quellfire.Engine;
 
 /// <summary>A state: no clip (the rest pose), one clip, or several that a parameter blends between at rising thresholds.</summary>
-public readonly record struct AnimatorState(string Name, (float At, AnimationClip Clip)[] Clips, string BlendParameter = "", float Speed = 1)
+public readonly record struct AnimatorState(
+    string Name, (float At, AnimationClip Clip)[] Clips, string BlendParameter = "", float Speed = 1)
 {
     internal AnimatorId Id { get; } = Name;
 
@@ -72,7 +73,10 @@ public sealed class AnimatorController : Asset
     {
         var transitions = Layers[^1].Transitions;
         for (int i = transitions.Count - lastAdded; i < transitions.Count; i++)
+        {
             transitions[i] = transitions[i] with { Fade = seconds };
+        }
+
         return this;
     }
 
@@ -94,12 +98,15 @@ public sealed class AnimatorController : Asset
     public AnimatorController Overridden(string name, params AnimationClip[] clips)
     {
         if (clips.Select(clip => clip.Name).Except(Clips.Select(clip => clip.Name)).FirstOrDefault() is { } unknown)
+        {
             throw new ArgumentException($"{this} has no clip \"{unknown}\" to override.");
+        }
 
         return new AnimatorController(name)
         {
             Parameters = [.. Parameters],
-            Layers = Layers.ConvertAll(layer => layer with { States = layer.States.ConvertAll(Swap), Transitions = [.. layer.Transitions] }),
+            Layers = Layers.ConvertAll(layer =>
+                layer with { States = layer.States.ConvertAll(Swap), Transitions = [.. layer.Transitions] }),
         };
 
         AnimatorState Swap(AnimatorState state) => state with

@@ -24,7 +24,9 @@ public sealed class Arm
     public void Reach(Vector3 position, float weight = 1, Quaternion? rotation = null, Vector3? elbowHint = null)
     {
         if (weight <= 0)
+        {
             return;
+        }
 
         unbent ??= (Upper.LocalRotation, Lower.LocalRotation, Hand.LocalRotation);
         Vector3 shoulder = Upper.Position, elbow = Lower.Position, wrist = Hand.Position;
@@ -35,27 +37,36 @@ public sealed class Arm
         var toward = (goal - shoulder).Normalized;
         var outward = Maths.ProjectOnPlane(Maths.Lerp(elbow, elbowHint ?? elbow, weight) - shoulder, toward).Normalized;
         if (outward == Vector3.Zero)
+        {
             outward = Maths.ProjectOnPlane(Vector3.Down + Vector3.Back, toward).Normalized;
+        }
 
         float along = (upper * upper - lower * lower + span * span) / (2 * MathF.Max(span, Margin));
         var bent = toward * along + outward * MathF.Sqrt(MathF.Max(0, upper * upper - along * along));
         Upper.Rotation = Maths.FromToRotation(elbow - shoulder, bent) * Upper.Rotation;
         Lower.Rotation = Maths.FromToRotation(Hand.Position - Lower.Position, goal - Lower.Position) * Lower.Rotation;
         if (rotation is { } grip)
+        {
             Hand.Rotation = Maths.Lerp(Hand.Rotation, grip, weight);
+        }
     }
 
     internal void ReachForTarget()
     {
         if (Target is { ActiveInHierarchy: true })
+        {
             Reach(Target.Position, 1, Target.Rotation, ElbowHint?.Position);
+        }
     }
 
     /// <summary>Undoes the last reach, which would otherwise build on itself in joints that no clip drives.</summary>
     internal void Release()
     {
         if (unbent is { } pose)
+        {
             (Upper.LocalRotation, Lower.LocalRotation, Hand.LocalRotation) = pose;
+        }
+
         unbent = null;
     }
 }

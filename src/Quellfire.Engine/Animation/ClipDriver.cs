@@ -16,7 +16,10 @@ public abstract class ClipDriver : Component
     protected override void OnEnable()
     {
         if (!isListed)
+        {
             Schedule.Drivers.Add(this);
+        }
+
         isListed = true;
     }
 
@@ -38,7 +41,9 @@ public abstract class ClipDriver : Component
                 try
                 {
                     if (driver.IsRunning)
+                    {
                         driver.Advance(driver.Unscaled ? GameTime.UnscaledDelta : GameTime.Delta);
+                    }
                 }
                 catch (Exception exception)
                 {

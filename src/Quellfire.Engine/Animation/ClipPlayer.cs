@@ -40,7 +40,9 @@ public sealed class ClipPlayer : ClipDriver
             foreach (var state in StateList)
             {
                 if (state.Clip.Name == name)
+                {
                     return state;
+                }
             }
 
             return null;
@@ -54,10 +56,15 @@ public sealed class ClipPlayer : ClipDriver
     public bool Play(string name)
     {
         if (this[name] is not { } state)
+        {
             return false;
+        }
 
         if (state != current || !state.Clip.Loops)
+        {
             playhead.Start(0, FadeTime);
+        }
+
         current = state;
         return true;
     }
@@ -71,7 +78,9 @@ public sealed class ClipPlayer : ClipDriver
     public override void Advance(float seconds)
     {
         if (current is not { Clip: var clip })
+        {
             return;
+        }
 
         playhead.Advance(seconds, current.Speed, clip.Length);
         bool ended = !clip.Loops && playhead.Progress is >= 1 or < 0;
@@ -79,7 +88,10 @@ public sealed class ClipPlayer : ClipDriver
         Rig.Sample(clip, playhead.Progress, additive: false);
         playhead.Fade(Rig);
         if (ended && !playhead.IsFading)
+        {
             current = null;
+        }
+
         Rig.Apply();
         playhead.SendEvents(clip, Object);
     }
@@ -88,12 +100,16 @@ public sealed class ClipPlayer : ClipDriver
     {
         base.OnEnable();
         if (PlaysOnEnable)
+        {
             Play();
+        }
     }
 
     protected override void OnDisable()
     {
         if (!Object.ActiveInHierarchy)
+        {
             Stop();
+        }
     }
 }

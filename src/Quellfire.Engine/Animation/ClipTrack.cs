@@ -31,30 +31,46 @@ public sealed class ClipTrack
     {
         var keys = Keys;
         if (time <= keys[0].Time)
+        {
             return keys[0].Value;
+        }
+
         if (time >= keys[^1].Time)
+        {
             return keys[^1].Value;
+        }
 
         int next = 1;
         while (keys[next].Time <= time)
+        {
             next++;
+        }
 
         ref readonly ClipKey from = ref keys[next - 1], to = ref keys[next];
         float span = to.Time - from.Time, t = (time - from.Time) / span;
         if (to.Ease is { } ease)
+        {
             return Vector4.Lerp(from.Value, to.Value, ease.Apply(t));
+        }
 
         slopes ??= FindSlopes(loops);
-        return Vector4.Lerp(from.Value, to.Value, t * t * (3 - 2 * t)) + (slopes[next - 1] * (1 - t) - slopes[next] * t) * (span * t * (1 - t));
+        var bend = (slopes[next - 1] * (1 - t) - slopes[next] * t) * (span * t * (1 - t));
+        return Vector4.Lerp(from.Value, to.Value, t * t * (3 - 2 * t)) + bend;
     }
 
     private Vector4[] FindSlopes(bool loops)
     {
         var found = new Vector4[Keys.Length];
         for (int i = 1; i < Keys.Length - 1; i++)
+        {
             found[i] = Through(Chord(i - 1), Chord(i));
+        }
+
         if (loops)
+        {
             found[0] = found[^1] = Through(Chord(Keys.Length - 2), Chord(0));
+        }
+
         return found;
 
         Vector4 Chord(int i) => (Keys[i + 1].Value - Keys[i].Value) / MathF.Max(Keys[i + 1].Time - Keys[i].Time, 1e-6f);

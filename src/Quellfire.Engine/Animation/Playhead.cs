@@ -23,7 +23,9 @@ internal sealed class Playhead
         (Progress, announced, fadeLength, fadeTime) = (progress, float.BitDecrement(progress), fade, 0);
         run++;
         if (fade > 0)
+        {
             Copy(shown, ref fadingFrom);
+        }
     }
 
     /// <summary>Drops the events that are still due.</summary>
@@ -39,7 +41,10 @@ internal sealed class Playhead
     public void Fade(Rig rig)
     {
         if (IsFading)
+        {
             rig.BlendFrom(fadingFrom, Maths.SmoothStep(0, 1, fadeTime / fadeLength));
+        }
+
         Copy(rig.Pose, ref shown);
     }
 
@@ -49,7 +54,9 @@ internal sealed class Playhead
         var (from, to, current) = (announced, Progress, run);
         announced = to;
         if (clip.Events.Count == 0 || to <= from)
+        {
             return;
+        }
 
         var (firstLap, lastLap) = clip.Loops ? (Math.Max(0, (int)from), (int)to) : (0, 0);
         for (int lap = firstLap; lap <= lastLap; lap++)
@@ -58,7 +65,9 @@ internal sealed class Playhead
             {
                 float at = lap + due.Time / MathF.Max(clip.Length, ShortestClip);
                 if (at > from && at <= to && run == current)
+                {
                     due.Send(animated);
+                }
             }
         }
     }

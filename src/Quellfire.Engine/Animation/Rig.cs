@@ -3,7 +3,7 @@ namespace Quellfire.Engine;
 /// <summary>One value of a pose, and whether any clip has a say in it.</summary>
 internal record struct PoseValue(Vector4 Value, bool IsDriven);
 
-/// <summary>The values below one object that its clips drive, with their rest state. A pose is one <see cref="PoseValue"/> for each.</summary>
+/// <summary>The values below one object that its clips drive, with their rest state. A pose has one entry for each.</summary>
 internal sealed class Rig(ClipDriver owner)
 {
     private const int Missing = -1;
@@ -20,14 +20,19 @@ internal sealed class Rig(ClipDriver owner)
     public int[] Bind(AnimationClip clip)
     {
         if (bindings.TryGetValue(clip, out var bound))
+        {
             return bound;
+        }
 
         bindings[clip] = bound = [.. clip.Tracks.Select(SlotOf)];
         int known = pose.Length;
         Array.Resize(ref pose, slots.Count);
         Array.Resize(ref spare, slots.Count);
         for (int i = known; i < pose.Length; i++)
+        {
             pose[i] = new PoseValue(slots[i].Rest, false);
+        }
+
         return bound;
     }
 
@@ -37,7 +42,9 @@ internal sealed class Rig(ClipDriver owner)
     public void BeginPose()
     {
         for (int i = 0; i < pose.Length; i++)
+        {
             pose[i] = new PoseValue(slots[i].Rest, false);
+        }
     }
 
     public void Sample(AnimationClip clip, float progress, bool additive)
@@ -47,14 +54,22 @@ internal sealed class Rig(ClipDriver owner)
         for (int i = 0; i < bound.Length; i++)
         {
             if (bound[i] == Missing)
+            {
                 continue;
+            }
 
             var (track, slot) = (clip.Tracks[i], slots[bound[i]]);
             var value = track.Evaluate(time, clip.Loops);
             if (slot.Channel == ClipChannel.Rotation)
+            {
                 value = Maths.Euler(value.AsVector3()).AsVector4();
+            }
+
             if (track.IsRelative)
+            {
                 value = slot.Offset(additive ? pose[bound[i]].Value : slot.Rest, value);
+            }
+
             pose[bound[i]] = new PoseValue(value, true);
         }
     }
@@ -77,7 +92,9 @@ internal sealed class Rig(ClipDriver owner)
         {
             var from = i < earlier.Length ? earlier[i] : new PoseValue(slots[i].Rest, false);
             if (from.IsDriven || pose[i].IsDriven)
+            {
                 pose[i] = new PoseValue(slots[i].Mix(from.Value, pose[i].Value, weight), true);
+            }
         }
     }
 
@@ -90,7 +107,9 @@ internal sealed class Rig(ClipDriver owner)
             bool wasDriven = slot.WasDriven;
             slot.WasDriven = pose[i].IsDriven;
             if (wasDriven || pose[i].IsDriven)
+            {
                 slot.Write(pose[i].Value);
+            }
         }
     }
 
@@ -98,17 +117,24 @@ internal sealed class Rig(ClipDriver owner)
     {
         var target = track.Target;
         if (FindPart(target.Part) is not { } part)
+        {
             return Missing;
+        }
 
         var component = target.Channel == ClipChannel.Parameter
             ? owner as Animator
             : part.Components.FirstOrDefault(candidate => IsNamed(candidate.GetType(), target.Component));
         if (component is null && target.Channel is ClipChannel.Member or ClipChannel.Parameter)
+        {
             return Missing;
+        }
 
-        int index = slots.FindIndex(slot => (slot.Part, slot.Channel, slot.Component, slot.Member) == (part, target.Channel, component, target.Member));
+        int index = slots.FindIndex(slot =>
+            (slot.Part, slot.Channel, slot.Component, slot.Member) == (part, target.Channel, component, target.Member));
         if (index >= 0)
+        {
             return index;
+        }
 
         slots.Add(new Slot(part, target.Channel, component, target.Member));
         return slots.Count - 1;
@@ -166,7 +192,9 @@ internal sealed class Rig(ClipDriver owner)
         public void Write(Vector4 value)
         {
             if (Part.IsDestroyed || Component is { IsDestroyed: true })
+            {
                 return;
+            }
 
             switch (Channel)
             {

@@ -1,6 +1,6 @@
 namespace Quellfire.Engine;
 
-/// <summary>A change made over time, linear unless eased. It goes on while its owner is inactive and ends silently with its owner.</summary>
+/// <summary>A change made over time, linear unless eased. It goes on while its owner is inactive and ends silently with it.</summary>
 public sealed class Tween
 {
     private static readonly List<Tween> Running = [];
@@ -110,12 +110,16 @@ public sealed class Tween
     {
         IsDone |= owner.IsDestroyed;
         if (IsDone)
+        {
             return;
+        }
 
         elapsed += unscaled ? GameTime.UnscaledDelta : GameTime.Delta;
         IsDone = elapsed >= seconds;
         apply(IsDone ? 1 : ease.Apply(elapsed / seconds));
         if (IsDone)
+        {
             completed?.Invoke();
+        }
     }
 }

@@ -24,7 +24,10 @@ internal sealed class FloorField
         removed = new bool[Count];
         Link(solids.Depth, settings);
         for (int ring = (int)MathF.Round(settings.Clearance / settings.CellSize); ring > 0; ring--)
+        {
             RemoveRim();
+        }
+
         RemoveIslands((int)(settings.SmallestIsland / (settings.CellSize * settings.CellSize)));
     }
 
@@ -70,9 +73,14 @@ internal sealed class FloorField
         {
             int column = Columns[floor];
             if (column % Width < Width - 1)
+            {
                 Join(floor, column + 1, East, West);
+            }
+
             if (column < Width * (depth - 1))
+            {
                 Join(floor, column + Width, North, South);
+            }
         }
 
         void Join(int floor, int column, int side, int back)
@@ -81,7 +89,9 @@ internal sealed class FloorField
             {
                 float opening = MathF.Min(ceilings[floor], ceilings[other]) - MathF.Max(Heights[floor], Heights[other]);
                 if (MathF.Abs(Heights[floor] - Heights[other]) <= settings.StepHeight && opening >= settings.Headroom)
+                {
                     (links[floor * Sides + side], links[other * Sides + back]) = (other, floor);
+                }
             }
         }
     }
@@ -111,7 +121,9 @@ internal sealed class FloorField
         for (int start = 0; start < Count; start++)
         {
             if (seen[start])
+            {
                 continue;
+            }
 
             int size = 1;
             (island[0], seen[start]) = (start, true);
@@ -120,12 +132,16 @@ internal sealed class FloorField
                 foreach (int other in links.AsSpan(island[next] * Sides, Sides))
                 {
                     if (other != None && !seen[other])
+                    {
                         (island[size++], seen[other]) = (other, true);
+                    }
                 }
             }
 
             for (int i = 0; size < smallest && i < size; i++)
+            {
                 removed[island[i]] = true;
+            }
         }
     }
 }

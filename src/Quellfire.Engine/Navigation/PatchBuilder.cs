@@ -24,7 +24,9 @@ internal sealed class PatchBuilder(FloorField floors, Vector2 origin, float cell
         for (int floor = 0; floor < floors.Count; floor++)
         {
             if (floors.IsWalkable(floor) && patchOf[floor] == None)
+            {
                 Grow(floor);
+            }
         }
 
         for (int index = 0; index < patches.Count; index++)
@@ -58,12 +60,15 @@ internal sealed class PatchBuilder(FloorField floors, Vector2 origin, float cell
         for (int z = 0; z < depth; z++)
         {
             foreach (int floor in block.AsSpan(z * LongestSide, width))
+            {
                 patchOf[floor] = patches.Count;
+            }
         }
 
         var min = Centre(seed) - new Vector2(cell / 2);
         extents.Add((seed, block[(depth - 1) * LongestSide + width - 1], width, depth));
-        patches.Add(new Patch(min, min + new Vector2(width, depth) * cell, floors.Heights[seed] - (rise.X + rise.Y) / 2, rise / cell, 0, 0));
+        float height = floors.Heights[seed] - (rise.X + rise.Y) / 2;
+        patches.Add(new Patch(min, min + new Vector2(width, depth) * cell, height, rise / cell, 0, 0));
 
         bool TakeEdge(int x, int z, int side, int length)
         {
@@ -73,7 +78,9 @@ internal sealed class PatchBuilder(FloorField floors, Vector2 origin, float cell
                 int floor = block[at] = floors.Beside(block[at - inward], side);
                 float expected = floors.Heights[seed] + rise.X * (at % LongestSide) + rise.Y * (at / LongestSide);
                 if (floor == None || patchOf[floor] != None || MathF.Abs(floors.Heights[floor] - expected) > HeightTolerance)
+                {
                     return false;
+                }
             }
 
             return true;
@@ -85,7 +92,9 @@ internal sealed class PatchBuilder(FloorField floors, Vector2 origin, float cell
     {
         int next = floors.Beside(floor, side), after = floors.Beside(next, side);
         if (after == None)
+        {
             return 0;
+        }
 
         float rise = floors.Heights[next] - floors.Heights[floor];
         return MathF.Abs(floors.Heights[after] - floors.Heights[next] - rise) <= SlopeTolerance ? rise : 0;
@@ -101,11 +110,16 @@ internal sealed class PatchBuilder(FloorField floors, Vector2 origin, float cell
             int outside = i < length ? floors.Beside(floor, side) : None;
             int patch = outside == None ? None : patchOf[outside];
             if (patch == open)
+            {
                 continue;
+            }
 
             Vector2 from = start + step * openedAt, to = start + step * i;
             if (open != None)
+            {
                 portals.Add(runsLeft ? new Portal(open, to, from) : new Portal(open, from, to));
+            }
+
             (open, openedAt) = (patch, i);
         }
     }

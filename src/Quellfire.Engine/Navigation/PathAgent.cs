@@ -1,6 +1,6 @@
 namespace Quellfire.Engine;
 
-/// <summary>Walks its object over the walkable surface. Writing the object's position teleports it; no call throws off the surface.</summary>
+/// <summary>Walks its object over the walkable surface. Writing the object's position teleports it.</summary>
 public sealed class PathAgent : Component
 {
     // Short enough that a stride never skips from one level to another.
@@ -64,7 +64,9 @@ public sealed class PathAgent : Component
     public bool SetDestination(Vector3 destination)
     {
         if (HasPath && destination == goal)
+        {
             return true;
+        }
 
         (goal, corner) = (destination, 1);
         return FindPath(destination, path);
@@ -94,11 +96,16 @@ public sealed class PathAgent : Component
     {
         float delta = GameTime.Delta;
         if (delta <= 0 || !Locate())
+        {
             return;
+        }
 
         float left = RemainingDistance - StoppingDistance;
         if (left <= 0 && !IsStopped)
+        {
             path.Clear();
+        }
+
         if (IsStopped || !HasPath)
         {
             velocity = Vector3.Zero;
@@ -111,7 +118,9 @@ public sealed class PathAgent : Component
         velocity = new Vector3(heading.X, 0, heading.Y) * speed;
         Object.Position = placedAt = foothold.Point;
         if (UpdatesRotation && velocity != Vector3.Zero)
+        {
             Object.Rotation = Maths.RotateTowards(Object.Rotation, Maths.LookRotation(velocity), TurnSpeed * delta);
+        }
     }
 
     /// <summary>Walks a distance along the path and returns the last direction walked in.</summary>
@@ -123,9 +132,15 @@ public sealed class PathAgent : Component
             Vector2 here = foothold.Point.XZ, target = path.Points[corner].XZ;
             float gap = Vector2.Distance(here, target), stride = MathF.Min(distance, LongestStride);
             if (gap > Displaced)
+            {
                 heading = (target - here) / gap;
+            }
+
             if (gap <= stride + Displaced)
+            {
                 corner++;
+            }
+
             foothold = surface!.Mesh.Step(foothold, gap <= stride + Displaced ? target : here + heading * stride);
             distance -= MathF.Min(gap, stride);
         }
@@ -137,14 +152,22 @@ public sealed class PathAgent : Component
     private bool Locate()
     {
         if (!IsRunning)
+        {
             return isOn = false;
+        }
+
         if (isLocated && surface == Navigation.Surface && Vector3.Distance(Object.Position, placedAt) <= Displaced)
+        {
             return isOn;
+        }
 
         (surface, isLocated) = (Navigation.Surface, true);
         isOn = surface is not null && surface.Mesh.FindNearest(Object.Position, Navigation.StartReach, out foothold);
         if (isOn)
+        {
             Object.Position = foothold.Point;
+        }
+
         placedAt = Object.Position;
 
         if (corner < path.Points.Count)

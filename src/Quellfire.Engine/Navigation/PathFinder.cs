@@ -22,7 +22,10 @@ internal sealed class PathFinder(WalkMesh mesh)
         corridor.Clear();
         corridor.Add(new Portal(last, end.XZ, end.XZ));
         for (int patch = last; patch != start.Patch; patch = visits[patch].From)
+        {
             corridor.Add(visits[patch].Through);
+        }
+
         corridor.Reverse();
 
         path.Clear();
@@ -30,7 +33,10 @@ internal sealed class PathFinder(WalkMesh mesh)
         path.Points.Add(start.Point);
         PullTaut(path.Points);
         if (path.Points.Count == 1 || path.Points[^1] != end)
+        {
             path.Points.Add(end);
+        }
+
         TakeShortcuts(path.Points);
     }
 
@@ -44,16 +50,26 @@ internal sealed class PathFinder(WalkMesh mesh)
         while (open.TryDequeue(out int patch, out _))
         {
             if (patch == goal.Patch)
+            {
                 return patch;
+            }
+
             if (visits[patch].Closed)
+            {
                 continue;
+            }
 
             visits[patch].Closed = true;
             float distance = Vector3.DistanceSquared(NearestIn(patch, goal.Point), goal.Point);
             if (distance < nearestDistance)
+            {
                 (nearest, nearestDistance) = (patch, distance);
+            }
+
             foreach (var portal in mesh.PortalsOf(patch))
+            {
                 Reach(patch, portal, goal.Point);
+            }
         }
 
         return nearest;
@@ -63,13 +79,17 @@ internal sealed class PathFinder(WalkMesh mesh)
     {
         ref var visit = ref visits[portal.To];
         if (visit.Search == search && visit.Closed)
+        {
             return;
+        }
 
         var previous = visits[from].Entry;
         var entry = mesh.Patches[portal.To].Lift(BestCrossing(portal, previous.XZ, goal.XZ));
         float cost = visits[from].Cost + Vector3.Distance(previous, entry), left = Vector3.Distance(entry, goal);
         if (visit.Search == search && visit.Cost + Vector3.Distance(visit.Entry, goal) <= cost + left)
+        {
             return;
+        }
 
         visit = new Visit(search, false, from, portal, entry, cost);
         open.Enqueue(portal.To, cost + left * Eagerness);
@@ -94,8 +114,11 @@ internal sealed class PathFinder(WalkMesh mesh)
         for (int i = 0; i < corridor.Count; i++)
         {
             Vector2 newLeft = corridor[i].Left - apex, newRight = corridor[i].Right - apex;
-            if (Geometry.Cross(newRight, newLeft) == 0 && Vector2.Dot(newRight, newLeft) <= 0 && left == Vector2.Zero && right == Vector2.Zero)
+            bool apexInPortal = Geometry.Cross(newRight, newLeft) == 0 && Vector2.Dot(newRight, newLeft) <= 0;
+            if (apexInPortal && left == Vector2.Zero && right == Vector2.Zero)
+            {
                 continue;
+            }
 
             if (Geometry.Cross(left, newRight) > 0)
             {
@@ -108,9 +131,14 @@ internal sealed class PathFinder(WalkMesh mesh)
             else
             {
                 if (Geometry.Cross(right, newRight) >= 0)
+                {
                     (right, rightAt) = (newRight, i);
+                }
+
                 if (Geometry.Cross(left, newLeft) <= 0)
+                {
                     (left, leftAt) = (newLeft, i);
+                }
             }
         }
 
@@ -129,7 +157,10 @@ internal sealed class PathFinder(WalkMesh mesh)
         {
             int to = Math.Min(corners.Count - 1, from + ShortcutReach);
             while (to > from + 1 && !mesh.IsStraightWalk(corners[from], corners[to]))
+            {
                 to--;
+            }
+
             corners.RemoveRange(from + 1, to - from - 1);
         }
     }

@@ -46,7 +46,9 @@ public sealed class Seeker : Component
 
         var level = way with { Y = 0 };
         if (CanMove && level.Length() > ArrivalRadius)
+        {
             Object.Rotation = Maths.RotateTowards(Object.Rotation, Maths.LookRotation(level), TurnSpeed * delta);
+        }
 
         if (target is not null && distance <= MathF.Max(ArrivalRadius, Velocity.Length() * delta))
         {

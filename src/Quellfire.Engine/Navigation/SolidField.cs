@@ -69,13 +69,16 @@ internal sealed class SolidField : IShapeSearch
                     _ => null,
                 };
                 if (solid is { } found)
+                {
                     Add(z * Width + x, found with { Top = MathF.Min(found.Top, bounds.Max.Y), IsFloor = found.IsFloor && owner.Walkable });
+                }
             }
         }
     }
 
     private (int First, int Last) Cells(float from, float to, int limit) =>
-        (Math.Max(0, (int)MathF.Ceiling(from / cell - 0.5f - Overhang)), Math.Min(limit - 1, (int)MathF.Floor(to / cell - 0.5f + Overhang)));
+        (Math.Max(0, Maths.CeilToInt(from / cell - 0.5f - Overhang)),
+            Math.Min(limit - 1, Maths.FloorToInt(to / cell - 0.5f + Overhang)));
 
     private Solid? Sample(in BoxShape box, Vector3 centre)
     {
@@ -90,14 +93,22 @@ internal sealed class SolidField : IShapeSearch
             // Sides are widened to the whole cell, so that a thin wall between two cell centres still blocks.
             bool isFloor = MathF.Abs(axis.Y) >= flatEnough;
             if (!isFloor)
+            {
                 half += cell * Overhang * (MathF.Abs(axis.X) + MathF.Abs(axis.Z));
+            }
+
             if (MathF.Abs(axis.Y) < 1e-4f)
+            {
                 return MathF.Abs(offset) <= half;
+            }
 
             float middle = -offset / axis.Y, reach = half / MathF.Abs(axis.Y);
             solid.Bottom = MathF.Max(solid.Bottom, middle - reach);
             if (middle + reach < solid.Top + (isFloor ? SameTop : 0))
+            {
                 (solid.Top, solid.IsFloor) = (middle + reach, isFloor);
+            }
+
             return solid.Bottom <= solid.Top;
         }
     }
@@ -121,11 +132,15 @@ internal sealed class SolidField : IShapeSearch
         corners = Clip(polygon[..corners], spare, Vector3.UnitZ);
         corners = Clip(spare[..corners], polygon, -Vector3.UnitZ);
         if (corners == 0)
+        {
             return null;
+        }
 
         float bottom = float.MaxValue, top = float.MinValue;
         foreach (var corner in polygon[..corners])
+        {
             (bottom, top) = (MathF.Min(bottom, corner.Y), MathF.Max(top, corner.Y));
+        }
 
         var normal = triangle.Normal;
         bool isFloor = MathF.Abs(normal.Y) >= flatEnough;
@@ -139,9 +154,14 @@ internal sealed class SolidField : IShapeSearch
         {
             float from = Vector3.Dot(polygon[previous], side) - cell / 2, to = Vector3.Dot(polygon[i], side) - cell / 2;
             if (from <= 0 != to <= 0)
+            {
                 kept[corners++] = Vector3.Lerp(polygon[previous], polygon[i], from / (from - to));
+            }
+
             if (to <= 0)
+            {
                 kept[corners++] = polygon[i];
+            }
         }
 
         return corners;
@@ -150,11 +170,15 @@ internal sealed class SolidField : IShapeSearch
     private void Add(int column, Solid solid)
     {
         if (count == solids.Length)
+        {
             Array.Resize(ref solids, count * 2);
+        }
 
         ref int link = ref lowest[column];
         while (link != End && solids[link].Top < solid.Bottom)
+        {
             link = ref solids[link].Next;
+        }
 
         int slot = End;
         for (solid.Next = link; solid.Next != End && solids[solid.Next].Bottom <= solid.Top; solid.Next = solids[slot].Next)
@@ -162,9 +186,14 @@ internal sealed class SolidField : IShapeSearch
             slot = solid.Next;
             var other = solids[slot];
             if (MathF.Abs(other.Top - solid.Top) <= SameTop)
+            {
                 solid.IsFloor |= other.IsFloor;
+            }
             else if (other.Top > solid.Top)
+            {
                 solid.IsFloor = other.IsFloor;
+            }
+
             (solid.Bottom, solid.Top) = (MathF.Min(solid.Bottom, other.Bottom), MathF.Max(solid.Top, other.Top));
         }
 

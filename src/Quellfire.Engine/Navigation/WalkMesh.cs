@@ -21,7 +21,8 @@ internal sealed class WalkMesh(Patch[] patches, Portal[] portals)
     public static WalkMesh FromBytes(ReadOnlySpan<byte> bytes)
     {
         int end = sizeof(int) + BitConverter.ToInt32(bytes) * Unsafe.SizeOf<Patch>();
-        return new WalkMesh([.. MemoryMarshal.Cast<byte, Patch>(bytes[sizeof(int)..end])], [.. MemoryMarshal.Cast<byte, Portal>(bytes[end..])]);
+        return new WalkMesh(
+            [.. MemoryMarshal.Cast<byte, Patch>(bytes[sizeof(int)..end])], [.. MemoryMarshal.Cast<byte, Portal>(bytes[end..])]);
     }
 
     public byte[] ToBytes() =>
@@ -49,7 +50,10 @@ internal sealed class WalkMesh(Patch[] patches, Portal[] portals)
     {
         ref var patch = ref patches[from.Patch];
         if (patch.Clamp(to) == to)
+        {
             return new Foothold(from.Patch, patch.Lift(to));
+        }
+
         return FindNearest(new Vector3(to.X, from.Point.Y, to.Y), Underfoot, out var found) ? found : from;
     }
 
@@ -58,14 +62,18 @@ internal sealed class WalkMesh(Patch[] patches, Portal[] portals)
     {
         Vector2 start = from.XZ, end = to.XZ, way = end - start;
         if (way == Vector2.Zero || !FindNearest(from + Vector3.Normalize(to - from) * (Slack * 10), Underfoot, out var foothold))
+        {
             return false;
+        }
 
         int patch = foothold.Patch;
         while (Vector2.Distance(patches[patch].Clamp(end), end) > Slack)
         {
             patch = Exit(patch, start, Vector2.Normalize(way));
             if (patch < 0)
+            {
                 return false;
+            }
         }
 
         return MathF.Abs(patches[patch].Lift(end).Y - to.Y) < Underfoot;
@@ -77,7 +85,9 @@ internal sealed class WalkMesh(Patch[] patches, Portal[] portals)
         {
             float left = Geometry.Cross(direction, portal.Left - start), right = Geometry.Cross(direction, portal.Right - start);
             if (left >= -Slack && right <= Slack && Geometry.Cross(direction, portal.Left - portal.Right) > 0)
+            {
                 return portal.To;
+            }
         }
 
         return -1;
@@ -106,11 +116,19 @@ internal sealed class WalkMesh(Patch[] patches, Portal[] portals)
             var candidate = new Foothold(item, patches[item].Lift(clamped));
             float distance = Vector3.Distance(candidate.Point, point);
             if (distance > radius)
+            {
                 return;
+            }
+
             if (distance < nearestDistance)
+            {
                 (nearest, nearestDistance) = (candidate, distance);
+            }
+
             if (clamped == flat && distance < belowDistance)
+            {
                 (Below, belowDistance) = (candidate, distance);
+            }
         }
     }
 }

@@ -27,7 +27,10 @@ public sealed class WalkPath
     {
         float length = 0;
         for (int i = corner + 1; i < Points.Count; i++)
+        {
             length += Vector3.Distance(Points[i - 1], Points[i]);
+        }
+
         return length;
     }
 }

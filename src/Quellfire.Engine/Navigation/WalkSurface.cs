@@ -39,7 +39,10 @@ public sealed class WalkSurface : Component
     {
         path.Clear();
         if (Mesh.FindNearest(to, Navigation.GoalReach, out var goal))
+        {
             (finder ??= new PathFinder(Mesh)).Find(start, goal, path);
+        }
+
         return path.Status != PathStatus.Invalid;
     }
 
@@ -48,21 +51,29 @@ public sealed class WalkSurface : Component
     protected override void OnDisable()
     {
         if (Navigation.Surface == this)
+        {
             Navigation.Surface = null;
+        }
     }
 
     private static void AddSolids(SceneObject node, SolidField solids, int layerMask)
     {
         if (!node.Active)
+        {
             return;
+        }
 
         foreach (var collider in node.Components.OfType<Collider>())
         {
             if (collider.Enabled && !collider.IsTrigger && (layerMask & 1 << node.Layer) != 0 && solids.Touches(collider.Place()))
+            {
                 collider.Search(ref solids);
+            }
         }
 
         foreach (var child in node.Children)
+        {
             AddSolids(child, solids, layerMask);
+        }
     }
 }

@@ -22,7 +22,9 @@ internal sealed class BoxTree
     {
         nodes = new Node[Math.Max(0, boxes.Length * 2 - 1)];
         if (boxes.Length > 0)
+        {
             Build(boxes, Enumerable.Range(0, boxes.Length).ToArray(), new float[boxes.Length], 0);
+        }
     }
 
     public void Search<T>(ref T search) where T : IBoxSearch, allows ref struct
@@ -37,7 +39,10 @@ internal sealed class BoxTree
             }
 
             if (node.Item != Branch)
+            {
                 search.Visit(node.Item);
+            }
+
             index++;
         }
     }
@@ -52,7 +57,10 @@ internal sealed class BoxTree
 
         int axis = WidestAxis(boxes, items);
         for (int i = 0; i < items.Length; i++)
+        {
             keys[i] = boxes[items[i]].Center[axis];
+        }
+
         keys.Sort(items);
 
         int half = items.Length / 2;

@@ -31,7 +31,9 @@ public sealed class CapsuleController : CapsuleCollider
     public void Move(Vector3 motion)
     {
         if (!Entry.IsListed || !motion.AllFinite)
+        {
             return;
+        }
 
         var start = AsCapsule();
         var capsule = start;
@@ -63,7 +65,9 @@ public sealed class CapsuleController : CapsuleCollider
     {
         var level = TryStride(capsule, across, 0);
         if (level?.Progress >= across.Length() * Unhindered)
+        {
             return level;
+        }
 
         var raised = TryStride(capsule, across, StepHeight);
         return level is null || raised?.Progress > level.Value.Progress ? raised : level;
@@ -77,7 +81,9 @@ public sealed class CapsuleController : CapsuleCollider
         SlideAcross(ref moved, across);
         float drop = moved.A.Y - capsule.A.Y + StepHeight;
         if (!Advance(ref moved, Vector3.Down * drop, out var ground) || !CanStandOn(ground))
+        {
             return null;
+        }
 
         // On an edge the round foot hangs below what it stands on, so the step is measured from the ground last stood on.
         bool tooHigh = ground.Point.Y - footing > StepHeight + across.Length() && moved.A.Y > capsule.A.Y + Skin / 10;
@@ -91,7 +97,9 @@ public sealed class CapsuleController : CapsuleCollider
         {
             var from = capsule.A;
             if (!Advance(ref capsule, motion, out var hit))
+            {
                 return;
+            }
 
             var wall = hit.Normal.Y >= FlatEnough ? hit.Normal : (hit.Normal with { Y = 0 }).Normalized;
             motion -= capsule.A - from;
@@ -106,7 +114,10 @@ public sealed class CapsuleController : CapsuleCollider
         {
             var from = capsule.A;
             if (!Advance(ref capsule, motion, out var hit) || rise > 0)
+            {
                 return false;
+            }
+
             if (CanStandOn(hit))
             {
                 footing = hit.Point.Y;
@@ -125,7 +136,9 @@ public sealed class CapsuleController : CapsuleCollider
     private bool CanStandOn(in RayHit hit)
     {
         if (hit.Normal.Y >= FlatEnough)
+        {
             return true;
+        }
 
         var behind = hit.Point + (Vector3.Up * 2 - (hit.Normal with { Y = 0 }).Normalized) * LedgeProbe;
         return Physics.CastRay(behind, Vector3.Down, out var top, LedgeProbe * 4, LayerMask, triggers: false) && top.Normal.Y >= FlatEnough;
@@ -137,7 +150,9 @@ public sealed class CapsuleController : CapsuleCollider
         hit = default;
         float length = motion.Length();
         if (length < 1e-6f)
+        {
             return false;
+        }
 
         var direction = motion / length;
         var search = new SweepSearch(capsule, direction, length + Skin, Object);

@@ -1,6 +1,6 @@
 namespace Quellfire.Engine;
 
-/// <summary>A solid, or a trigger volume, that follows its object's world pose and is found by <see cref="Physics"/> while enabled.</summary>
+/// <summary>A solid, or a trigger volume, that follows its object and is found by <see cref="Physics"/> while enabled.</summary>
 public abstract class Collider : Component
 {
     /// <summary>A trigger blocks nobody; it reports who enters and leaves it.</summary>
@@ -34,7 +34,9 @@ public abstract class Collider : Component
     internal void MarkMoved()
     {
         if (Entry.IsListed)
+        {
             Physics.Colliders.MarkMoved(this);
+        }
     }
 
     /// <summary>Works out the world shape from the object's present pose.</summary>

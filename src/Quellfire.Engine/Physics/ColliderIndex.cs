@@ -32,7 +32,9 @@ internal sealed class ColliderIndex
     public void Remove(Collider collider)
     {
         if (!collider.Entry.IsListed)
+        {
             return;
+        }
 
         collider.Entry.IsListed = false;
         collider.Object.PoseInvalidated -= collider.MarkMoved;
@@ -42,7 +44,10 @@ internal sealed class ColliderIndex
     public void MarkMoved(Collider collider)
     {
         if (!collider.Entry.IsStale)
+        {
             stale.Add(collider);
+        }
+
         collider.Entry.IsStale = true;
     }
 
@@ -55,7 +60,9 @@ internal sealed class ColliderIndex
         for (int i = 0; i < boxes.Length; i++)
         {
             if (among.Touches(boxes[i]))
+            {
                 among.Visit(loose[i]);
+            }
         }
 
         search = among.Inner;
@@ -68,7 +75,9 @@ internal sealed class ColliderIndex
             ref var entry = ref collider.Entry;
             entry.IsStale = false;
             if (!entry.IsListed)
+            {
                 continue;
+            }
 
             if (entry.IsSettled)
             {
@@ -82,7 +91,9 @@ internal sealed class ColliderIndex
 
         stale.Clear();
         if (newcomers >= NewcomersForNewTree)
+        {
             Settle();
+        }
     }
 
     private void Settle()
@@ -90,13 +101,21 @@ internal sealed class ColliderIndex
         newcomers = 0;
         int resting = loose.Count(IsResting);
         if (resting < Math.Max(NewcomersForNewTree, settled.Length / 16))
+        {
             return;
+        }
 
         Collider[] all = [.. settled.OfType<Collider>(), .. loose.Where(IsResting)];
         foreach (var collider in all)
+        {
             TakeOut(collider);
+        }
+
         for (int slot = 0; slot < all.Length; slot++)
+        {
             (all[slot].Entry.IsSettled, all[slot].Entry.Slot) = (true, slot);
+        }
+
         settled = all;
         tree = new BoxTree(Array.ConvertAll(all, collider => collider.Bounds));
 
@@ -139,7 +158,9 @@ internal sealed class ColliderIndex
         public void Visit(Collider? collider)
         {
             if (collider is not null && (LayerMask & 1 << collider.Object.Layer) != 0 && (Triggers || !collider.IsTrigger))
+            {
                 collider.Search(ref Inner);
+            }
         }
     }
 }

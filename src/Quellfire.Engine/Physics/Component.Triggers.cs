@@ -11,8 +11,12 @@ public abstract partial class Component
     internal void NotifyTrigger(Collider other, bool entered) => Log.Guard(() =>
     {
         if (entered)
+        {
             OnTriggerEnter(other);
+        }
         else
+        {
             OnTriggerExit(other);
+        }
     }, this);
 }

@@ -26,20 +26,30 @@ internal static class Contacts
         distance = 0;
         float gap = Gap(capsule, shape, out point, out normal);
         if (gap < 0)
+        {
             return false;
+        }
 
         // The gap is convex in the distance travelled, so following its slope never steps past the first contact.
         for (int advance = 0; advance < MostAdvances; advance++)
         {
             float closing = -Vector3.Dot(direction, normal);
             if (closing <= 1e-4f)
+            {
                 return false;
+            }
+
             if (gap <= Touching)
+            {
                 return true;
+            }
 
             distance += gap / closing;
             if (distance > length)
+            {
                 return false;
+            }
+
             gap = Gap(capsule.Moved(direction * distance), shape, out point, out normal);
         }
 
@@ -50,17 +60,26 @@ internal static class Contacts
     {
         Vector3 low = capsule.A, high = capsule.B, axis = high - low;
         if (axis == Vector3.Zero || Vector3.Dot(low - shape.ClosestOnCore(low), axis) >= 0)
+        {
             return low;
+        }
+
         if (Vector3.Dot(high - shape.ClosestOnCore(high), axis) <= 0)
+        {
             return high;
+        }
 
         for (int i = 0; i < Bisections; i++)
         {
             var middle = (low + high) / 2;
             if (Vector3.Dot(middle - shape.ClosestOnCore(middle), axis) > 0)
+            {
                 high = middle;
+            }
             else
+            {
                 low = middle;
+            }
         }
 
         return (low + high) / 2;

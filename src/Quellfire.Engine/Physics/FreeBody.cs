@@ -17,11 +17,16 @@ public sealed class FreeBody : Component
     protected override void OnFixedStep()
     {
         if (UseGravity)
+        {
             Velocity += Physics.Gravity * GameTime.FixedDelta;
+        }
 
         var next = Object.Position + Velocity * GameTime.FixedDelta;
         if (Physics.CastLine(Object.Position, next, out var hit, triggers: false))
+        {
             (next, Velocity) = (hit.Point + hit.Normal * RestingGap, Vector3.Zero);
+        }
+
         Object.Position = next;
     }
 }

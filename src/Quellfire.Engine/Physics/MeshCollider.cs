@@ -17,11 +17,16 @@ public sealed class MeshCollider : Collider
     {
         var world = Matrix4x4.CreateTranslation(Center) * Object.LocalToWorld;
         if (world == placedAt)
+        {
             return bounds;
+        }
 
         (placedAt, tree) = (world, null);
         if (faces.Length != Triangles.Length / 3)
+        {
             faces = new TriangleShape[Triangles.Length / 3];
+        }
+
         bounds = Bounds.Empty;
         for (int i = 0; i < faces.Length; i++)
         {
@@ -59,7 +64,9 @@ public sealed class MeshCollider : Collider
         {
             // A face without area has no normal.
             if (float.IsFinite(Mesh.faces[item].Normal.X))
+            {
                 Inner.Visit(Mesh.faces[item], Mesh);
+            }
         }
     }
 }

@@ -27,11 +27,14 @@ public static class Physics
 
     /// <summary>Finds the first collider along a direction of any length; the collider that the ray starts in is never hit.</summary>
     public static bool CastRay(
-        Vector3 origin, Vector3 direction, out RayHit hit, float length = float.MaxValue, int layerMask = DefaultLayers, bool triggers = true)
+        Vector3 origin, Vector3 direction, out RayHit hit,
+        float length = float.MaxValue, int layerMask = DefaultLayers, bool triggers = true)
     {
         (hit, direction) = (default, direction.Normalized);
         if (direction == Vector3.Zero)
+        {
             return false;
+        }
 
         var search = new RaySearch(origin, direction, length);
         Colliders.Search(ref search, layerMask, triggers);
@@ -39,7 +42,8 @@ public static class Physics
         return hit.Collider is not null;
     }
 
-    public static bool CastRay(Ray ray, out RayHit hit, float length = float.MaxValue, int layerMask = DefaultLayers, bool triggers = true) =>
+    public static bool CastRay(
+        Ray ray, out RayHit hit, float length = float.MaxValue, int layerMask = DefaultLayers, bool triggers = true) =>
         CastRay(ray.Origin, ray.Direction, out hit, length, layerMask, triggers);
 
     public static bool CastLine(Vector3 from, Vector3 to, out RayHit hit, int layerMask = DefaultLayers, bool triggers = true) =>
@@ -52,7 +56,9 @@ public static class Physics
     {
         (hit, direction) = (default, direction.Normalized);
         if (direction == Vector3.Zero)
+        {
             return false;
+        }
 
         var search = new SweepSearch(new CapsuleShape(origin, origin, radius), direction, length);
         Colliders.Search(ref search, layerMask, triggers);

@@ -12,7 +12,9 @@ internal struct RaySearch(Vector3 origin, Vector3 direction, float length) : ISh
     public void Visit<TShape>(in TShape shape, Collider owner) where TShape : struct, IConvex
     {
         if (shape.CastRay(origin, direction, out float distance, out var normal) && distance <= length)
+        {
             (Hit, length) = (new RayHit(owner, origin + direction * distance, normal, distance), distance);
+        }
     }
 }
 
@@ -50,7 +52,9 @@ internal ref struct OverlapSearch(CapsuleShape capsule, Span<Collider> found) : 
     public void Visit<TShape>(in TShape shape, Collider owner) where TShape : struct, IConvex
     {
         if ((Count == 0 || found[Count - 1] != owner) && Contacts.Gap(capsule, shape, out _, out _) <= 0)
+        {
             found[Count++] = owner;
+        }
     }
 }
 
@@ -66,13 +70,17 @@ internal struct EscapeSearch(CapsuleShape capsule, float margin, SceneObject ign
     public void Visit<TShape>(in TShape shape, Collider owner) where TShape : struct, IConvex
     {
         if (owner.Object.IsWithin(ignored))
+        {
             return;
+        }
 
         float gap = Contacts.Gap(capsule.Moved(Shove), shape, out _, out var normal);
 
         // Sunk in up to its axis, the capsule has no side to leave by; upwards is where a buried spawn point wants to go.
         if (gap < 0)
+        {
             Shove += (normal.LengthSquared() < 0.5f ? Vector3.Up : normal) * (margin - gap);
+        }
     }
 }
 
@@ -90,6 +98,8 @@ internal struct ClosestPointSearch(Vector3 point) : IShapeSearch
     {
         float gap = Contacts.Gap(probe, shape, out var surface, out _);
         if (gap < nearest)
+        {
             (nearest, Closest) = (gap, gap > 0 ? surface : probe.A);
+        }
     }
 }

@@ -80,7 +80,9 @@ internal readonly record struct TriangleShape(Vector3 A, Vector3 B, Vector3 C) :
     {
         var normal = Normal;
         if (IsInside(A, B) && IsInside(B, C) && IsInside(C, A))
+        {
             return point - normal * Vector3.Dot(point - A, normal);
+        }
 
         return Nearer(Geometry.ClosestOnSegment(A, B, point),
             Nearer(Geometry.ClosestOnSegment(B, C, point), Geometry.ClosestOnSegment(C, A, point)));

@@ -11,9 +11,14 @@ internal sealed class TriggerTracker
     public void Add(Collider collider)
     {
         if (collider.IsTrigger)
+        {
             triggers.Add(collider);
+        }
+
         if (collider.SetsOffTriggers || collider is CapsuleController || collider.Object.Find<PathAgent>() is not null)
+        {
             visitors.Add(collider);
+        }
     }
 
     public void Remove(Collider collider)
@@ -50,7 +55,9 @@ internal sealed class TriggerTracker
         foreach (var component in party.Object.ComponentSpan.ToArray())
         {
             if (component.Exists())
+            {
                 component.NotifyTrigger(other, entered);
+            }
         }
     }
 
@@ -58,10 +65,14 @@ internal sealed class TriggerTracker
     {
         inside.Clear();
         if (triggers.Count == 0)
+        {
             return;
+        }
 
         foreach (var trigger in triggers)
+        {
             trigger.Place();
+        }
 
         Collider found = null!;
         foreach (var visitor in visitors)
@@ -72,7 +83,9 @@ internal sealed class TriggerTracker
                 var search = new OverlapSearch(capsule, new Span<Collider>(ref found));
                 trigger.Search(ref search);
                 if (search.Count > 0 && trigger.Object != visitor.Object)
+                {
                     inside.Add((trigger, visitor));
+                }
             }
         }
     }

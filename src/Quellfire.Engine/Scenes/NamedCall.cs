@@ -16,7 +16,9 @@ public static class NamedCall
     public static bool Call(Component component, string method, float number = 0, string text = "")
     {
         if (MethodOf(component, method) is not { } found)
+        {
             return false;
+        }
 
         try
         {
@@ -24,7 +26,9 @@ public static class NamedCall
                 ? [type == typeof(string) ? text : Convert.ChangeType(number, type)]
                 : null;
             if (found.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null) is IEnumerator routine)
+            {
                 component.StartRoutine(routine);
+            }
         }
         catch (Exception exception)
         {
@@ -40,7 +44,9 @@ public static class NamedCall
         for (var above = start; above is not null; above = above.Parent)
         {
             if (Answers(above, method))
+            {
                 return above;
+            }
         }
 
         return FindBelow(start, method);
@@ -51,7 +57,9 @@ public static class NamedCall
         foreach (var child in parent.ChildSpan)
         {
             if ((Answers(child, method) ? child : FindBelow(child, method)) is { } found)
+            {
                 return found;
+            }
         }
 
         return null;
@@ -62,7 +70,9 @@ public static class NamedCall
         foreach (var component in target.ComponentSpan)
         {
             if (Answers(component, method))
+            {
                 return true;
+            }
         }
 
         return false;

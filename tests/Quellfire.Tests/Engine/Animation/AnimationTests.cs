@@ -34,7 +34,10 @@ public sealed class AnimationTests : EngineTest
         var clip = AnimationClip.Looping("loop", 1).Event(1, "Hear", 3).Event(0, "Hear", 1).Event(0.25f, "Hear", 2);
         var player = limb.Add(new ClipPlayer { Clips = [clip], PlaysOnEnable = true });
         for (int i = 0; i < frames; i++)
+        {
             player.Advance(2.5f / frames);
+        }
+
         Assert.Equal("12312312", listener.Heard);
     }
 
@@ -120,7 +123,8 @@ public sealed class AnimationTests : EngineTest
         var lower = limb.AddChild("Lower", Vector3.Down * 0.3f);
         var hand = lower.AddChild("Hand", Vector3.Down * 0.3f);
         var target = body.AddChild("Grip", new(0, 1, 0.4f));
-        Animate(null).LeftArm = new Arm { Upper = limb, Lower = lower, Hand = hand, Target = target, ElbowHint = body.AddChild("Hint", new(-2, 1, 0)) };
+        var hint = body.AddChild("Hint", new(-2, 1, 0));
+        Animate(null).LeftArm = new Arm { Upper = limb, Lower = lower, Hand = hand, Target = target, ElbowHint = hint };
         Step(3);
         Assert.True(Vector3.Distance(target.Position, hand.Position) < 0.001f);
         Assert.True(lower.Position.X < -0.2f);

@@ -51,7 +51,9 @@ public sealed class NavigationTests : SolidsTest
         {
             Assert.True(Navigation.FindPath((Rng.OnUnitSphere * 19) with { Y = 0 }, (Rng.OnUnitSphere * 19) with { Y = 0 }, path));
             foreach (var (from, to) in path.Corners.Zip(path.Corners.Skip(1)))
+            {
                 Assert.False(Physics.CastSphere(from + Vector3.Up, 0.2f, to - from, out _, Vector3.Distance(from, to)), $"{from} to {to}");
+            }
         }
     }
 

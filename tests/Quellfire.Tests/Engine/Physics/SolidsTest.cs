@@ -14,13 +14,16 @@ public abstract class SolidsTest : EngineTest
     protected static void AssertNear(Vector3 expected, Vector3 actual, float within = 0.01f) =>
         Assert.True(Vector3.Distance(expected, actual) <= within, $"Expected {expected}, got {actual}.");
 
-    protected BoxCollider Block(Vector3 min, Vector3 max) => World.AddChild("Block", (min + max) / 2).Add(new BoxCollider { Size = max - min });
+    protected BoxCollider Block(Vector3 min, Vector3 max) =>
+        World.AddChild("Block", (min + max) / 2).Add(new BoxCollider { Size = max - min });
 
     /// <summary>Ten steps, 2 m wide, that climb along +z from a foot to 2.5 m over 3 m.</summary>
     protected void Stair(Vector3 foot)
     {
         for (int step = 0; step < 10; step++)
+        {
             Block(foot + new Vector3(-1, 0, step * 0.3f), foot + new Vector3(1, (step + 1) * 0.25f, 3));
+        }
     }
 
     /// <summary>A plank, 4 m wide and 10 m long, that climbs along +z from a foot.</summary>
