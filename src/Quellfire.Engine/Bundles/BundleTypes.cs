@@ -12,7 +12,13 @@ public static class BundleTypes
 
     public static void Register(Assembly assembly)
     {
-        foreach (var type in assembly.GetTypes().Where(IsPackable))
+        // A generic type of plain data is allowed in just those forms that some component or asset has a field of.
+        var types = assembly.GetTypes();
+        var closedForms = types.Where(type => type.IsSubclassOf(typeof(EngineObject)))
+            .SelectMany(type => type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            .Select(field => field.FieldType)
+            .Where(type => type.IsConstructedGenericType);
+        foreach (var type in types.Concat(closedForms).Where(IsPackable))
         {
             Known[type.FullName!] = type;
         }
@@ -20,6 +26,6 @@ public static class BundleTypes
 
     internal static Type? Find(string name) => Known.GetValueOrDefault(name);
 
-    internal static bool IsPackable(Type type) => type is { IsAbstract: false, IsGenericType: false }
+    internal static bool IsPackable(Type type) => type is { IsAbstract: false, ContainsGenericParameters: false }
         && (type.IsSubclassOf(typeof(Component)) || type.IsSubclassOf(typeof(Asset)) || ValueCodec.IsPlainData(type));
 }

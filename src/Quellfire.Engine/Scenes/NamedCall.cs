@@ -4,7 +4,7 @@ using System.Reflection;
 
 namespace Quellfire.Engine;
 
-/// <summary>Calls a component's method by the name that an asset gives. It takes nothing, or one number, bool or text.</summary>
+/// <summary>Calls a component's method by the name that an asset gives. It takes nothing, or one number, bool, text, vector or pointer event.</summary>
 public static class NamedCall
 {
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -13,7 +13,7 @@ public static class NamedCall
     public static bool Answers(Component component, string method) => MethodOf(component, method) is not null;
 
     /// <summary>False when there is no such method. One that returns a routine is started; an exception is logged.</summary>
-    public static bool Call(Component component, string method, float number = 0, string text = "")
+    public static bool Call(Component component, string method, float number = 0, string text = "", object? value = null)
     {
         if (MethodOf(component, method) is not { } found)
         {
@@ -23,7 +23,7 @@ public static class NamedCall
         try
         {
             object?[]? arguments = found.GetParameters() is [{ ParameterType: var type }]
-                ? [type == typeof(string) ? text : Convert.ChangeType(number, type)]
+                ? [type.IsInstanceOfType(value) ? value : type == typeof(string) ? text : Convert.ChangeType(number, type)]
                 : null;
             if (found.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null) is IEnumerator routine)
             {
@@ -88,7 +88,7 @@ public static class NamedCall
     private static bool IsCallable(MethodInfo method) => method.GetParameters() switch
     {
         [] => true,
-        [{ ParameterType: var type }] => type.IsPrimitive || type == typeof(string),
+        [{ ParameterType: var type }] => type.IsPrimitive || type == typeof(string) || type == typeof(Vector2) || type == typeof(PointerEvent),
         _ => false,
     };
 }

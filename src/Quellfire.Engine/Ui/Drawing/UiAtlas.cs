@@ -1,0 +1,156 @@
+using SkiaSharp;
+
+namespace Quellfire.Engine;
+
+/// <summary>A picture in a texture: its corners' texture coordinates (upper left and lower right), and its place around its origin in pixels.</summary>
+internal readonly record struct AtlasRegion(Texture Texture, Vector2 UvMin, Vector2 UvMax, Vector2 Offset, Vector2 Size);
+
+/// <summary>One texture that glyphs and icons are painted into as they are needed, so that most of the interface is one draw call.</summary>
+internal static class UiAtlas
+{
+    public const int SubpixelSteps = 3;
+    private const int Side = 2048;
+    private const int Gutter = 1;
+    private const int SolidSide = 4;
+    private const int LargestShared = 448;
+    private const float ItalicSlant = -0.2f;
+
+    private static readonly Dictionary<(FontFace Face, ushort Glyph, float Size, int Step, bool Italic), AtlasRegion> glyphs = [];
+    private static readonly Dictionary<(Sprite Sprite, int Width, int Height), AtlasRegion> sprites = [];
+    private static readonly List<(int Top, int Height, int Used)> shelves = [];
+
+    static UiAtlas() => Clear();
+
+    public static Texture Texture { get; } = new(Side, Side) { Name = "Interface atlas" };
+
+    /// <summary>A spot that is plain white.</summary>
+    public static Vector2 SolidUv => new(SolidSide / 2f / Side);
+
+    /// <summary>Set when something found no room; the atlas then has to be cleared and the frame drawn again.</summary>
+    public static bool Overflowed { get; private set; }
+
+    public static void Clear()
+    {
+        glyphs.Clear();
+        sprites.Clear();
+        shelves.Clear();
+        Overflowed = false;
+        Paint(SolidSide, SolidSide, default, canvas => canvas.Clear(SKColors.White));
+    }
+
+    public static AtlasRegion Glyph(FontFace face, ushort glyph, float size, int step, bool italic) =>
+        glyphs.TryGetValue((face, glyph, size, step, italic), out var region)
+            ? region
+            : glyphs[(face, glyph, size, step, italic)] = PaintGlyph(face, glyph, size, step, italic);
+
+    public static AtlasRegion Picture(Sprite sprite, int width, int height) =>
+        sprites.TryGetValue((sprite, width, height), out var region) ? region : sprites[(sprite, width, height)] = PaintSprite(sprite, width, height);
+
+    private static AtlasRegion PaintSprite(Sprite sprite, int width, int height)
+    {
+        if (Math.Max(width, height) <= LargestShared)
+        {
+            return Paint(width, height, default, canvas => sprite.Draw(canvas, width, height));
+        }
+
+        // Large pictures get a texture of their own, and only their latest size is kept.
+        foreach (var stale in sprites.Where(entry => entry.Key.Sprite == sprite && entry.Value.Texture != Texture).ToList())
+        {
+            sprites.Remove(stale.Key);
+        }
+
+        var own = new Texture(width, height);
+        PaintInto(own, 0, 0, width, height, canvas => sprite.Draw(canvas, width, height));
+        return new(own, Vector2.Zero, Vector2.One, default, new(width, height));
+    }
+
+    private static AtlasRegion PaintGlyph(FontFace face, ushort glyph, float size, int step, bool italic)
+    {
+        using var font = new SKFont(face.Typeface, size, 1, italic ? ItalicSlant : 0)
+        {
+            Subpixel = true,
+            Hinting = SKFontHinting.Slight,
+            Edging = SKFontEdging.Antialias,
+        };
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        font.MeasureText([glyph], out var bounds);
+        if (bounds.IsEmpty)
+        {
+            return default;
+        }
+
+        var (left, top) = (MathF.Floor(bounds.Left) - 1, MathF.Floor(bounds.Top) - 1);
+        using var builder = new SKTextBlobBuilder();
+        builder.AddRun([glyph], font);
+        using var blob = builder.Build();
+        return Paint(
+            (int)MathF.Ceiling(bounds.Right - left) + 2,
+            (int)MathF.Ceiling(bounds.Bottom - top) + 1,
+            new(left, top),
+            canvas => canvas.DrawText(blob, (float)step / SubpixelSteps - left, -top, paint));
+    }
+
+    private static AtlasRegion Paint(int width, int height, Vector2 offset, Action<SKCanvas> draw)
+    {
+        var (outerWidth, outerHeight) = (width + 2 * Gutter, height + 2 * Gutter);
+        if (Reserve(outerWidth, outerHeight) is not var (x, y))
+        {
+            Overflowed = true;
+            return default;
+        }
+
+        PaintInto(Texture, x, y, outerWidth, outerHeight, canvas =>
+        {
+            canvas.Translate(Gutter, Gutter);
+            canvas.ClipRect(SKRect.Create(width, height));
+            draw(canvas);
+        });
+        var corner = new Vector2(x + Gutter, y + Gutter);
+        return new(Texture, corner / Side, (corner + new Vector2(width, height)) / Side, offset, new(width, height));
+    }
+
+    private static (int X, int Y)? Reserve(int width, int height)
+    {
+        var index = shelves.FindIndex(shelf => shelf.Height >= height && shelf.Height <= height * 1.3f + 4 && shelf.Used + width <= Side);
+        if (index < 0)
+        {
+            var top = shelves.Count == 0 ? 0 : shelves[^1].Top + shelves[^1].Height;
+            if (top + height > Side || width > Side)
+            {
+                return null;
+            }
+
+            index = shelves.Count;
+            shelves.Add((top, Math.Min(height + 2, Side - top), 0));
+        }
+
+        var found = shelves[index];
+        shelves[index] = found with { Used = found.Used + width };
+        return (found.Used, found.Top);
+    }
+
+    private static void PaintInto(Texture target, int x, int y, int width, int height, Action<SKCanvas> draw)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            draw(canvas);
+        }
+
+        var source = bitmap.GetPixelSpan();
+        for (var row = 0; row < height; row++)
+        {
+            var from = source.Slice(row * bitmap.RowBytes, width * Texture.BytesPerPixel);
+            var to = target.Pixels.AsSpan(((y + row) * target.Width + x) * Texture.BytesPerPixel, from.Length);
+            for (var i = 0; i < from.Length; i++)
+            {
+                // Empty pixels are made white, or filtering would give white shapes a dark fringe.
+                var alpha = from[i | 3];
+                to[i] = i % 4 == 3 ? alpha : alpha == 0 ? byte.MaxValue : (byte)Math.Min(from[i] * 255 / alpha, 255);
+            }
+        }
+
+        target.MarkChanged(y, height);
+    }
+}

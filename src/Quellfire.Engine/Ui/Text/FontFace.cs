@@ -1,0 +1,111 @@
+using System.Text;
+using SkiaSharp;
+using Shaping = HarfBuzzSharp;
+
+namespace Quellfire.Engine;
+
+/// <summary>One system typeface, ready for shaping and for drawing.</summary>
+internal sealed class FontFace
+{
+    private static readonly string[] PreferredFamilies =
+    [
+        "Roboto Condensed", "Bahnschrift SemiCondensed", "Avenir Next Condensed", "Arial Narrow", "Liberation Sans Narrow",
+        "Nimbus Sans Narrow", "DejaVu Sans Condensed", "Segoe UI", "Helvetica Neue", "Noto Sans",
+    ];
+
+    /// <summary>Tried before the system's own choice, which is as likely to be a serif or a calligraphic face.</summary>
+    private static readonly string[] FallbackFamilies =
+    [
+        "Noto Sans", "Noto Sans Arabic UI", "Noto Sans Arabic", "Noto Sans Thai", "Noto Sans CJK SC", "Noto Sans Symbols2",
+    ];
+
+    private static readonly Dictionary<(string? Family, bool Bold), FontFace> primaries = [];
+    private static readonly Dictionary<(int Character, bool Bold), FontFace?> fallbacks = [];
+    private static readonly Dictionary<(string Family, int Weight), FontFace> opened = [];
+
+    private readonly float unitsPerEm;
+
+    private FontFace(SKTypeface typeface)
+    {
+        Typeface = typeface;
+        unitsPerEm = Math.Max(typeface.UnitsPerEm, 1);
+        var index = 0;
+        if (typeface.UnitsPerEm == 0 || typeface.OpenStream(out index) is not { } stream)
+        {
+            Shaper = new Shaping.Font(Shaping.Face.Empty);
+            return;
+        }
+
+        // The shaper reads the font file in place, for as long as the process lives.
+        FileData = SKData.Create(stream);
+        using var blob = new Shaping.Blob(FileData.Data, (int)FileData.Size, Shaping.MemoryMode.ReadOnly);
+        using var face = new Shaping.Face(blob, index);
+        Shaper = new Shaping.Font(face);
+        Shaper.SetScale(typeface.UnitsPerEm, typeface.UnitsPerEm);
+        Shaper.SetFunctionsOpenType();
+        stream.Dispose();
+    }
+
+    public SKTypeface Typeface { get; }
+
+    public Shaping.Font Shaper { get; }
+
+    private SKData? FileData { get; }
+
+    /// <summary>The named family, or else the first of the preferred ones that this machine has.</summary>
+    public static FontFace Primary(string? family, bool bold)
+    {
+        if (!primaries.TryGetValue((family, bold), out var face))
+        {
+            var found = PreferredFamilies.Prepend(family).Select(name => Installed(name, bold)).FirstOrDefault(match => match is not null);
+            primaries[(family, bold)] = face = found ?? Open(SKTypeface.FromFamilyName("sans-serif", StyleOf(bold)) ?? SKTypeface.Default);
+        }
+
+        return face;
+    }
+
+    /// <summary>Some installed face that has the character, if there is one.</summary>
+    public static FontFace? Fallback(Rune character, bool bold)
+    {
+        if (!fallbacks.TryGetValue((character.Value, bold), out var face))
+        {
+            face = FallbackFamilies.Select(name => Installed(name, bold)).FirstOrDefault(match => match?.Has(character) == true);
+            if (face is null && SKFontManager.Default.MatchCharacter("sans-serif", StyleOf(bold), null, character.Value) is { } typeface)
+            {
+                face = Open(typeface);
+            }
+
+            fallbacks[(character.Value, bold)] = face;
+        }
+
+        return face;
+    }
+
+    public bool Has(Rune character) => Shaper.TryGetNominalGlyph(character.Value, out _);
+
+    public float ToEm(int designUnits) => designUnits / unitsPerEm;
+
+    private static SKFontStyle StyleOf(bool bold) => bold ? SKFontStyle.Bold : SKFontStyle.Normal;
+
+    private static FontFace? Installed(string? family, bool bold)
+    {
+        if (family is null)
+        {
+            return null;
+        }
+
+        if (opened.TryGetValue((family, StyleOf(bold).Weight), out var known))
+        {
+            return known;
+        }
+
+        using var styles = SKFontManager.Default.GetFontStyles(family);
+        return styles is { Count: > 0 } && styles.CreateTypeface(StyleOf(bold)) is { } typeface ? Open(typeface) : null;
+    }
+
+    private static FontFace Open(SKTypeface typeface)
+    {
+        var key = (typeface.FamilyName ?? "", typeface.FontWeight);
+        return opened.TryGetValue(key, out var face) ? face : opened[key] = new FontFace(typeface);
+    }
+}

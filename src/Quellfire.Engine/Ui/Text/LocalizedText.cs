@@ -1,0 +1,36 @@
+namespace Quellfire.Engine;
+
+/// <summary>Keeps the label on its object reading a term in the chosen language, until other code gives the label a text of its own.</summary>
+public sealed class LocalizedText : Component
+{
+    [Authored] private string shown = "";
+
+    [Term]
+    public string? Term { get; set; }
+
+    /// <summary>Changes the term, and takes the label back if other code had written to it.</summary>
+    public void SetTerm([Term] string term)
+    {
+        Term = term;
+        shown = Object.Find<Label>()?.Text ?? "";
+        Show();
+    }
+
+    protected override void OnEnable()
+    {
+        Localization.LanguageChanged += OnLanguageChanged;
+        Show();
+    }
+
+    protected override void OnDisable() => Localization.LanguageChanged -= OnLanguageChanged;
+
+    private void OnLanguageChanged(Language language) => Show();
+
+    private void Show()
+    {
+        if (Object.Find<Label>() is { } label && label.Text == shown && Term is not null)
+        {
+            label.Text = shown = Localization.Get(Term) ?? Term;
+        }
+    }
+}
