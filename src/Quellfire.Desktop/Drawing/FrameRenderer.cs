@@ -1,0 +1,136 @@
+namespace Quellfire.Desktop;
+
+/// <summary>Draws one frame of the running game: shadows, each camera in its order, screen effects, previews and the interface.</summary>
+internal sealed class FrameRenderer
+{
+    private const int FramesMeshesAreKept = 3600;
+    private const int FramesTexturesAreKept = 1800;
+
+    private static readonly Color EmptyScreen = new(0.055f, 0.075f, 0.094f);
+
+    private readonly GpuCache<Mesh, GpuMesh> meshCache = new(mesh => new GpuMesh(mesh), FramesMeshesAreKept);
+    private readonly GpuCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(texture), FramesTexturesAreKept);
+    private readonly List<Camera> cameras = [];
+    private readonly Stage stage = new();
+    private readonly SkyPass sky = new();
+    private readonly FinishPass finish = new();
+    private readonly SpritePainter sprites;
+    private readonly MeshPass meshes;
+    private readonly EffectsPass effects;
+    private readonly ScreenOverlays overlays;
+    private readonly WorldShadows shadows;
+    private readonly PreviewPass previews;
+
+    public FrameRenderer()
+    {
+        sprites = new(Statistics);
+        var spriteBatch = new SpriteBatch(sprites);
+        var shadowPainter = new ShadowPainter(meshCache, Statistics);
+        meshes = new(meshCache, Statistics);
+        effects = new(spriteBatch);
+        overlays = new(spriteBatch);
+        shadows = new(shadowPainter);
+        previews = new(meshes, effects, shadowPainter);
+    }
+
+    public static int QualityLevel => Math.Clamp(Quality.Level, Quality.Low, Quality.High);
+
+    public FrameStatistics Statistics { get; } = new();
+
+    public void Draw()
+    {
+        Graphics.Frame++;
+        (Statistics.DrawCalls, Statistics.Triangles) = (0, 0);
+        effects.BeginFrame();
+        ChooseCameras();
+        if (cameras.Count > 0)
+        {
+            DrawWorld();
+        }
+
+        var screen = UiRenderer.BuildScreen();
+        previews.Draw(screen);
+        RenderTarget.Begin(null, Screen.Width, Screen.Height);
+        if (cameras.Count == 0)
+        {
+            Graphics.Clear(EmptyScreen);
+        }
+
+        overlays.Draw();
+        DrawInterface(screen, SpritePainter.PixelsToClip, Vector3.Zero, testDepth: false);
+        meshCache.Sweep();
+        textures.Sweep();
+    }
+
+    /// <summary>Orders the screen's cameras, leaving out those whose picture a later one would replace.</summary>
+    private void ChooseCameras()
+    {
+        cameras.Clear();
+        foreach (var camera in Camera.All)
+        {
+            if (!camera.IsPreview)
+            {
+                var place = cameras.Count;
+                while (place > 0 && cameras[place - 1].Order > camera.Order)
+                {
+                    place--;
+                }
+
+                cameras.Insert(place, camera);
+            }
+        }
+
+        cameras.RemoveRange(0, Math.Max(cameras.FindLastIndex(camera => camera.Backdrop != Backdrop.Keep), 0));
+    }
+
+    private void DrawWorld()
+    {
+        stage.GatherWorld();
+        var air = Atmosphere.Current;
+        var lighting = Lighting.Of(air, cameras.Find(camera => camera.Thermal is not null)?.Thermal);
+        var lookup = shadows.Update(stage, cameras[0].View, air.ToSun);
+        finish.Begin();
+        foreach (var camera in cameras)
+        {
+            var shot = new Shot(camera.View, Screen.Height, lighting);
+            var showsSky = camera.Backdrop == Backdrop.Sky && lighting.Thermal is null;
+            Graphics.Clear(camera != cameras[0] || showsSky ? null
+                : camera.Backdrop == Backdrop.Sky ? new Color(lighting.Haze.X, lighting.Haze.Y, lighting.Haze.Z)
+                : camera.Background with { A = 1 });
+            meshes.DrawOpaque(stage, shot, lookup);
+            if (showsSky)
+            {
+                sky.Draw(shot, air);
+            }
+
+            meshes.DrawBlended(shot, lookup);
+            effects.Draw(stage, shot);
+            DrawInterface(UiRenderer.BuildWorld(camera, onTop: false), shot.ToClip, shot.View.Position, testDepth: true);
+            DrawInterface(UiRenderer.BuildWorld(camera, onTop: true), shot.ToClip, shot.View.Position, testDepth: false);
+        }
+
+        finish.End();
+    }
+
+    private void DrawInterface(UiDrawList list, Matrix4x4 toClip, Vector3 eye, bool testDepth)
+    {
+        if (list.Vertices.IsEmpty)
+        {
+            return;
+        }
+
+        sprites.Begin(list.Vertices, toClip, eye, testDepth, straightAlpha: true);
+        foreach (var batch in list.Batches)
+        {
+            if (batch.Texture is not RenderTexture preview)
+            {
+                textures[batch.Texture].Use();
+                sprites.Draw(batch.First, batch.Count);
+            }
+            else if (previews.Bind(preview))
+            {
+                sprites.Draw(batch.First, batch.Count, upsideDown: true);
+            }
+        }
+    }
+}

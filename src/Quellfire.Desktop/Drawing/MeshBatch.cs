@@ -1,0 +1,88 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+using static Quellfire.Desktop.Graphics;
+
+namespace Quellfire.Desktop;
+
+/// <summary>Gathers meshes and draws all copies of each in one call: forty soldiers cost as many calls as one.</summary>
+internal sealed class MeshBatch(GpuCache<Mesh, GpuMesh> meshes, FrameStatistics statistics)
+{
+    private static int batchesBegun;
+
+    private readonly uint buffer = Gl.GenBuffer();
+    private readonly List<Entry> entries = [];
+    private readonly List<ulong> keys = [];
+    private readonly List<int> order = [];
+    private readonly List<MeshInstance> instances = [];
+    private int number = ++batchesBegun;
+
+    public bool IsEmpty => entries.Count == 0;
+
+    /// <param name="tolerance">How far, in metres, a coarser copy may stray from the mesh.</param>
+    public void Add(in PlacedMesh placed, float distance, float tolerance)
+    {
+        var mesh = meshes[placed.Mesh];
+        if (mesh.Nearest.Batch != number || distance < mesh.Nearest.Distance)
+        {
+            mesh.Nearest = (distance, number);
+        }
+
+        var material = placed.Renderer.DrawnMaterial;
+        var rows = Matrix4x4.Transpose(placed.World);
+        var surface = new Vector4(material.Heat, material.IsUnlit ? 1 : 0, material.Grain, material.Shader == Shaders.Additive ? 1 : 0);
+        var mirrored = Vector3.Dot(Vector3.Cross(rows.X.AsVector3(), rows.Y.AsVector3()), rows.Z.AsVector3()) < 0;
+
+        // Merged maps have windows a finger's width off their walls, which coarsening would push through them.
+        var level = placed.Renderer.IsStatic ? 0 : mesh.LevelFor(tolerance / placed.Scale);
+        var instance = new MeshInstance(rows.X, rows.Y, rows.Z, material.Color.Packed, surface.Packed);
+        entries.Add(new(new(mesh, level, mirrored), distance, instance));
+    }
+
+    /// <summary>Draws with the program in use and empties the batch: nearest meshes first, or for blending strictly farthest first.</summary>
+    public void Draw(bool backToFront = false)
+    {
+        var gathered = CollectionsMarshal.AsSpan(entries);
+        Sort(gathered, backToFront);
+        Gl.BindBuffer(GLEnum.ArrayBuffer, buffer);
+        Gl.BufferData<MeshInstance>(GLEnum.ArrayBuffer, CollectionsMarshal.AsSpan(instances), GLEnum.StreamDraw);
+        for (int first = 0, end = 1; first < order.Count; end++)
+        {
+            var call = gathered[order[first]].Call;
+            if (end == order.Count || gathered[order[end]].Call != call)
+            {
+                Gl.FrontFace(call.Mirrored ? GLEnum.Ccw : GLEnum.CW);
+                statistics.Triangles += call.Mesh.Draw(call.Level, first, end - first);
+                statistics.DrawCalls++;
+                first = end;
+            }
+        }
+
+        entries.Clear();
+        number = ++batchesBegun;
+    }
+
+    private void Sort(Span<Entry> gathered, bool backToFront)
+    {
+        keys.Clear();
+        order.Clear();
+        instances.Clear();
+        foreach (ref var entry in gathered)
+        {
+            // Positive floats sort as their bits do.
+            var (mesh, level, mirrored) = entry.Call;
+            var distance = BitConverter.SingleToUInt32Bits(MathF.Max(backToFront ? entry.Distance : mesh.Nearest.Distance, 0));
+            keys.Add((ulong)(backToFront ? ~distance : distance) << 32 | mesh.Id << 4 | (uint)level << 1 | (mirrored ? 1u : 0));
+            order.Add(order.Count);
+        }
+
+        CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(order));
+        foreach (var index in order)
+        {
+            instances.Add(gathered[index].Instance);
+        }
+    }
+
+    private readonly record struct Call(GpuMesh Mesh, int Level, bool Mirrored);
+
+    private readonly record struct Entry(Call Call, float Distance, MeshInstance Instance);
+}

@@ -1,0 +1,92 @@
+using Silk.NET.OpenGL;
+using static Quellfire.Desktop.Graphics;
+
+namespace Quellfire.Desktop;
+
+/// <summary>Draws the meshes that a shot sees, lit and shadowed.</summary>
+internal sealed class MeshPass(GpuCache<Mesh, GpuMesh> meshes, FrameStatistics statistics)
+{
+    private const int ShadowUnit = 1;
+    private const int GrainUnit = 2;
+    private const int GrainMapSize = 512;
+
+    // By quality level, in pixels: the least radius worth drawing, and how far a coarser mesh may stray.
+    private static readonly float[] LeastRadius = [1.2f, 0.6f, 0.4f];
+    private static readonly float[] Tolerance = [3, 1.75f, 1.25f];
+
+    private readonly MeshBatch plain = new(meshes, statistics);
+    private readonly MeshBatch grained = new(meshes, statistics);
+    private readonly MeshBatch blended = new(meshes, statistics);
+    private readonly Dictionary<(string Kind, bool Soft), ShaderProgram> programs = [];
+    private readonly uint grainMap = MakeGrainMap();
+
+    /// <summary>Draws the opaque meshes and keeps the blended ones for <see cref="DrawBlended"/>.</summary>
+    public void DrawOpaque(Stage stage, in Shot shot, in ShadowLookup shadows)
+    {
+        var level = FrameRenderer.QualityLevel;
+        foreach (ref readonly var placed in stage.Meshes)
+        {
+            if (!shot.View.Sees(placed.Sphere, placed.Layer))
+            {
+                continue;
+            }
+
+            var depth = shot.DepthOf(placed.Sphere.Center);
+            var pixel = MathF.Max(depth - placed.Sphere.Radius, 0) * shot.PixelSlope;
+
+            // Soldiers are made of small parts, and must not lose them one by one.
+            if (placed.DetailRadius > pixel * LeastRadius[level] * (placed.Renderer.IsStatic ? 2 : 0.5f))
+            {
+                var material = placed.Renderer.DrawnMaterial;
+                var batch = material.IsBlended ? blended : material.Grain > 0 && level > Quality.Low ? grained : plain;
+
+                // Going by the far side puts the ground, which everything else hides parts of, last.
+                batch.Add(placed, depth + placed.Sphere.Radius, pixel * Tolerance[level]);
+            }
+        }
+
+        SetState(testDepth: true, writeDepth: true, blend: false, cull: true);
+        Draw(plain, "PLAIN", shot, shadows);
+        Draw(grained, "GRAIN", shot, shadows);
+    }
+
+    public void DrawBlended(in Shot shot, in ShadowLookup shadows)
+    {
+        SetState(testDepth: true, writeDepth: false, blend: true, cull: true);
+        Draw(blended, "BLEND", shot, shadows);
+    }
+
+    private static uint MakeGrainMap()
+    {
+        var texture = NewTexture(repeats: true);
+        Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.LinearMipmapNearest);
+        FillTexture(GrainMapSize, GrainMapSize, Noise.Paint(GrainMapSize, point => new Vector4(Noise.Layered(point, 4, 7, 0.8f))));
+        Gl.GenerateMipmap(GLEnum.Texture2D);
+        return texture;
+    }
+
+    private void Draw(MeshBatch batch, string kind, in Shot shot, in ShadowLookup shadows)
+    {
+        if (batch.IsEmpty)
+        {
+            return;
+        }
+
+        var soft = FrameRenderer.QualityLevel == Quality.High && !IsSoftware;
+        if (!programs.TryGetValue((kind, soft), out var program))
+        {
+            programs[(kind, soft)] = program = new("Mesh", "Mesh", kind, soft ? "SOFT_SHADOWS" : "HARD_SHADOWS");
+        }
+
+        program.Use();
+        program.Set("worldToClip", shot.ToClip);
+        program.Set("eye", shot.View.Position);
+        program.SetUnit("shadowMap", ShadowUnit);
+        program.SetUnit("grainMap", GrainUnit);
+        shot.Lighting.Apply(program);
+        shadows.Apply(program);
+        Bind(shadows.Map.Texture, ShadowUnit);
+        Bind(grainMap, GrainUnit);
+        batch.Draw(backToFront: batch == blended);
+    }
+}

@@ -1,0 +1,44 @@
+using Silk.NET.OpenGL;
+using static Quellfire.Desktop.Graphics;
+
+namespace Quellfire.Desktop;
+
+/// <summary>Draws meshes into a depth map as the sun sees them.</summary>
+internal sealed class ShadowPainter(GpuCache<Mesh, GpuMesh> meshes, FrameStatistics statistics)
+{
+    private const float SlopeOffset = 1.2f;
+    private const float ToleranceInTexels = 2.5f;
+
+    private readonly ShaderProgram program = new("Shadow", "Shadow");
+    private readonly MeshBatch batch = new(meshes, statistics);
+
+    /// <returns>Whether the mesh leaves a mark in the box.</returns>
+    public bool Add(in PlacedMesh placed, in SunBox box)
+    {
+        if (placed.DetailRadius < box.TexelSize || !placed.CastsShadows || !box.Touches(placed.Sphere))
+        {
+            return false;
+        }
+
+        batch.Add(placed, 0, box.TexelSize * ToleranceInTexels);
+        return true;
+    }
+
+    /// <summary>Draws what has been added, either over what the map holds or after clearing the whole map.</summary>
+    public void Paint(DepthMap map, in SunBox box, bool clear)
+    {
+        map.Begin(box.Area);
+        if (clear)
+        {
+            Clear(null);
+        }
+
+        program.Use();
+        program.Set("worldToClip", box.WorldToClip);
+        SetState(testDepth: true, writeDepth: true, blend: false, cull: true);
+        Gl.Enable(EnableCap.PolygonOffsetFill);
+        Gl.PolygonOffset(SlopeOffset, 0);
+        batch.Draw();
+        Gl.Disable(EnableCap.PolygonOffsetFill);
+    }
+}

@@ -1,0 +1,158 @@
+namespace Quellfire.Desktop;
+
+/// <summary>
+/// The sun's shadows, in two areas of one depth map so that a pixel needs a single look-up. The far area holds the whole map and is
+/// drawn once. The near area follows the player, or through a scope the spot looked at; its static part is kept in a second map and
+/// copied back wherever a moving thing stood in the last frame.
+/// </summary>
+internal sealed class WorldShadows(ShadowPainter painter)
+{
+    private const float FarReach = 260;
+    private const float DepthReach = 420;
+    private const float NearReach = 36;
+    private const float LeastNearReach = 9;
+    private const float ScopedBelowDegrees = 24;
+    private const float DriftBeforeRedraw = 0.22f;
+
+    private static readonly (int Near, int Far)[] SizesByQuality = [(1024, 2048), (1536, 3072), (2048, 4096)];
+
+    private DepthMap? atlas;
+    private DepthMap? stillNear;
+    private (int Near, int Far) sizes;
+    private (int Version, Vector3 ToSun, int Layers) drawnFor;
+    private Vector3 farOrigin;
+    private SunBox far;
+    private SunBox? near;
+    private Texels disturbed;
+    private float focusDistance = 100;
+
+    public ShadowLookup Update(Stage stage, in CameraView view, Vector3 toSun)
+    {
+        var wanted = (MeshRenderer.StaticVersion, toSun, view.Camera.LayerMask);
+        if (Allocate() || wanted != drawnFor || Vector3.Distance(view.Position, farOrigin) > FarReach / 2)
+        {
+            (drawnFor, farOrigin, near) = (wanted, view.Position, null);
+            far = FitFar(stage, SunBox.Axes(toSun));
+            PaintStatic(stage, atlas!, far);
+        }
+
+        var (focus, reach) = Focus(view);
+        if (near is not { } box || box.Reach.X != reach || box.Place(focus).Length() > DriftBeforeRedraw)
+        {
+            near = box = FitNear(focus, reach);
+            disturbed = box.Area;
+            PaintStatic(stage, stillNear!, box);
+        }
+
+        if (disturbed is { Width: > 0, Height: > 0 })
+        {
+            stillNear!.CopyTo(atlas!, disturbed);
+        }
+
+        disturbed = FrameRenderer.QualityLevel > Quality.Low ? PaintMoving(stage, box) : default;
+        return new(atlas!, box, far);
+    }
+
+    private bool Allocate()
+    {
+        if (sizes == SizesByQuality[FrameRenderer.QualityLevel])
+        {
+            return false;
+        }
+
+        sizes = SizesByQuality[FrameRenderer.QualityLevel];
+        atlas?.Dispose();
+        stillNear?.Dispose();
+        atlas = new(sizes.Far, sizes.Near + sizes.Far);
+        stillNear = new(sizes.Near, sizes.Near);
+        return true;
+    }
+
+    private bool IsSeen(in PlacedMesh placed) => (drawnFor.Layers & 1 << placed.Layer) != 0;
+
+    private SunBox FitFar(Stage stage, Matrix4x4 axes)
+    {
+        var origin = Vector3.Transform(farOrigin, axes);
+        var (min, max) = (origin - new Vector3(NearReach), origin + new Vector3(NearReach));
+        foreach (ref readonly var placed in stage.Meshes)
+        {
+            if (placed.Renderer.IsStatic && placed.CastsShadows && IsSeen(placed))
+            {
+                var center = Vector3.Transform(placed.Sphere.Center, axes);
+                (min, max) = (Vector3.Min(min, center - new Vector3(placed.Sphere.Radius)), Vector3.Max(max, center + new Vector3(placed.Sphere.Radius)));
+            }
+        }
+
+        // A low sun sees the ground foreshortened, so less of its height is needed.
+        var limit = new Vector3(FarReach, FarReach * MathF.Min(MathF.Abs(drawnFor.ToSun.Y) + 0.2f, 1), 0);
+        (min, max) = (Vector3.Max(min, origin - limit), Vector3.Min(max, origin + limit));
+        return new(axes, (min + max) / 2, ((max - min) / 2) with { Z = DepthReach }, new(0, sizes.Near, sizes.Far, sizes.Far));
+    }
+
+    private (Vector3 Point, float Reach) Focus(in CameraView view)
+    {
+        if (view.Camera.FieldOfView >= ScopedBelowDegrees)
+        {
+            return (view.Position, NearReach);
+        }
+
+        // Against the sky the last distance holds, so that a soldier on a roof keeps his shadow while the reticle wavers.
+        focusDistance = DistanceAhead(view) ?? focusDistance;
+        var needed = MathF.Max(focusDistance * view.Slope.X * 1.4f, LeastNearReach);
+        var present = near?.Reach.X ?? 0;
+        var reach = needed <= present && needed > present * 0.4f
+            ? present
+            : MathF.Min(LeastNearReach * MathF.Pow(2, MathF.Ceiling(MathF.Log2(needed / LeastNearReach))), NearReach * 2);
+        return (view.Position + view.Forward * focusDistance, reach);
+    }
+
+    private static float? DistanceAhead(in CameraView view) =>
+        Physics.CastRay(view.Position, view.Forward, out var hit, view.Camera.Far, view.Camera.LayerMask & Physics.DefaultLayers, triggers: false)
+            ? hit.Distance
+            : null;
+
+    private SunBox FitNear(Vector3 focus, float reach)
+    {
+        // Moving by whole texels keeps the edges of shadows where they were.
+        var texel = 2 * reach / sizes.Near;
+        var center = Vector3.Round(Vector3.Transform(focus, far.WorldToSun) / texel) * texel;
+        return new(far.WorldToSun, center, new(reach, reach, DepthReach), new(0, 0, sizes.Near, sizes.Near));
+    }
+
+    private void PaintStatic(Stage stage, DepthMap map, in SunBox box)
+    {
+        foreach (ref readonly var placed in stage.Meshes)
+        {
+            if (placed.Renderer.IsStatic && IsSeen(placed))
+            {
+                painter.Add(placed, box);
+            }
+        }
+
+        painter.Paint(map, box, clear: true);
+    }
+
+    /// <returns>The texels that may have changed.</returns>
+    private Texels PaintMoving(Stage stage, in SunBox box)
+    {
+        var (min, max) = (Vector2.One, -Vector2.One);
+        foreach (ref readonly var placed in stage.Meshes)
+        {
+            if (!placed.Renderer.IsStatic && IsSeen(placed) && painter.Add(placed, box))
+            {
+                var (center, radius) = (box.Place(placed.Sphere.Center), new Vector2(placed.Sphere.Radius / box.Reach.X));
+                (min, max) = (Vector2.Min(min, center - radius), Vector2.Max(max, center + radius));
+            }
+        }
+
+        if (min.X > max.X)
+        {
+            return default;
+        }
+
+        painter.Paint(atlas!, box, clear: false);
+        var first = Vector2.Max((min + Vector2.One) / 2 * sizes.Near - Vector2.One, Vector2.Zero);
+        var end = Vector2.Min((max + Vector2.One) / 2 * sizes.Near + new Vector2(2), new(sizes.Near));
+        return new((int)first.X, (int)first.Y, (int)end.X - (int)first.X, (int)end.Y - (int)first.Y);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Runtime.InteropServices;
+using Quellfire.Game;
+using Quellfire.Server;
+
+namespace Quellfire.Desktop;
+
+/// <summary>Plays the game in a window, on a shared server or on a private one inside the process.</summary>
+internal static class PlayCommand
+{
+    private static volatile bool interrupted;
+
+    /// <returns>The process's exit code.</returns>
+    public static int Run(string dataFolder, Uri? sharedServer, bool fullscreen)
+    {
+        try
+        {
+            using var log = new LogFile(dataFolder);
+            try
+            {
+                Play(dataFolder, sharedServer, fullscreen);
+                return 0;
+            }
+            catch (Exception fault)
+            {
+                Log.Error(fault);
+                return Fail(IsForPlayer(fault) ? fault.Message : $"The game has stopped on an error; {log.Path} has the details.");
+            }
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return Fail($"The data folder {dataFolder} cannot be used: {fault.Message}");
+        }
+    }
+
+    private static bool IsForPlayer(Exception fault) => fault is WindowException or ServerStartException or InvalidDataException;
+
+    private static int Fail(string line)
+    {
+        Console.Error.WriteLine(line);
+        return 1;
+    }
+
+    private static void Play(string dataFolder, Uri? sharedServer, bool fullscreen)
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
+        var packs = PackFolder.Locate().Root;
+        using var window = GameWindow.Open(new WindowOptions { Fullscreen = fullscreen });
+        var options = new ServerOptions { DataFolder = Path.Combine(dataFolder, "server"), PacksFolder = packs, Log = Log.Error };
+        var server = sharedServer is null ? GameServer.StartAsync(options).GetAwaiter().GetResult() : null;
+        try
+        {
+            GameBoot.Start(new BootOptions
+            {
+                DataFolder = dataFolder,
+                PacksFolder = packs,
+                Server = sharedServer ?? server!.Address,
+                IsPrivateServer = server is not null,
+            });
+            var draw = window.Draw;
+            while (!window.IsClosing && !App.IsQuitRequested && !interrupted)
+            {
+                Loop.Step(draw);
+            }
+
+            GameBoot.Stop();
+        }
+        finally
+        {
+            server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    private static void Interrupt(PosixSignalContext signal)
+    {
+        // The first signal ends the game in good order; a second one is left to kill it.
+        signal.Cancel = !interrupted;
+        interrupted = true;
+    }
+}
