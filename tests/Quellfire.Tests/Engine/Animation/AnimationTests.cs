@@ -118,6 +118,27 @@ public sealed class AnimationTests : EngineTest
     }
 
     [Fact]
+    public void APackedControllerDrivesRectangleColourAndAlphaWhileTimeStandsStill()
+    {
+        var pop = new AnimationClip("pop", 0.5f).Alpha("", (0, 0), (0.5f, 0.8f)).Tint("", (0, Color.Red), (0.5f, Color.Blue))
+            .Slide("", (0, 0, 0), (0.5f, -40, 5)).Active("Badge", (0, false), (0.4f, true));
+        var template = new SceneObject("Card");
+        template.Add(new RectLayout { AnchoredPosition = new(100, 0) });
+        template.Add<FadeGroup>();
+        template.Add<Image>();
+        template.AddChild("Badge").Active = false;
+        var controller = new AnimatorController("Card").State("shut").States(pop).Go("shut", "pop", When.Trigger("Open"));
+        template.Add(new Animator { Controller = controller, Unscaled = true });
+
+        var card = Bundle.Open(BundleWriter.Pack([new("Card", template)]))!.Load<SceneObject>("Card")!.Instantiate();
+        GameTime.Scale = 0;
+        card.Get<Animator>().SetTrigger("Open");
+        Run(1);
+        Assert.Equal((0.8f, Color.Blue), (card.Get<FadeGroup>().Alpha, card.Get<Image>().Color));
+        Assert.Equal((new Vector2(60, 5), true), (card.Get<RectLayout>().AnchoredPosition, card.Children[0].Active));
+    }
+
+    [Fact]
     public void AHandReachesItsTargetWithTheElbowTowardsTheHintAndLetsGo()
     {
         var lower = limb.AddChild("Lower", Vector3.Down * 0.3f);
