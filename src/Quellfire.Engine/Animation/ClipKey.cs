@@ -18,7 +18,11 @@ public readonly record struct ClipKey(float Time, Vector4 Value, Ease? Ease = nu
 
     public static implicit operator ClipKey((float Time, Color Value) key) => new(key.Time, MemberAccess.Widen(key.Value));
 
-    public static implicit operator ClipKey((float Time, float Value, Ease Ease) key) => Eased((key.Time, key.Value), key.Ease);
+    // A literal 0 converts to every enum type, so with Ease here the key (time, x, 0) would be ambiguous.
+    public static implicit operator ClipKey((float Time, float Value, Enum Ease) key) => Eased((key.Time, key.Value), (Ease)key.Ease);
+
+    public static implicit operator ClipKey((float Time, float X, float Y, Enum Ease) key) =>
+        Eased((key.Time, key.X, key.Y), (Ease)key.Ease);
 
     public static implicit operator ClipKey((float Time, float X, float Y, float Z, Ease Ease) key) =>
         Eased((key.Time, key.X, key.Y, key.Z), key.Ease);
