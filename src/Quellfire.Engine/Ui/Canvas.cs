@@ -32,7 +32,8 @@ public sealed class Canvas : Component
 
     internal List<PlacedGraphic> Placed { get; } = [];
 
-    internal Canvas? Root { get; set; }
+    /// <summary>The outermost canvas that this one was last shown in.</summary>
+    public Canvas? Root { get; internal set; }
 
     internal bool FillsScreen => !InWorld && IsRoot;
 

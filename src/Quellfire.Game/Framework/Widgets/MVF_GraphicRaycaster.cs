@@ -1,0 +1,40 @@
+namespace Quellfire.Game;
+
+/// <summary>Reports only the topmost graphic under the pointer.</summary>
+public sealed class MVF_GraphicRaycaster : Raycaster
+{
+    public Camera? TargetCamera;
+
+    private Canvas? canvas;
+
+    public override Camera? EventCamera => TargetCamera ??= base.EventCamera;
+
+    public override void Raycast(Vector2 point, List<UiHit> hits)
+    {
+        if (canvas is null || !Rect.At(default, Screen.Size).Contains(point))
+        {
+            return;
+        }
+
+        // A screen canvas lies in the screen's own pixels, whichever camera has been set.
+        var camera = canvas.Root is { InWorld: true } ? EventCamera : null;
+        for (var depth = canvas.Graphics.Count - 1; depth >= 0; depth--)
+        {
+            var placed = canvas.Graphics[depth];
+            if (!IsUnder(placed, point, camera) || camera?.WorldToScreen(placed.Graphic.Object.Position).Z > camera?.Far)
+            {
+                continue;
+            }
+
+            var distance = camera is null ? 0 : placed.Graphic.Layout.DistanceAlong(camera.ScreenToRay(point));
+            if (distance >= 0 && !IsTurnedAway(placed.Graphic, camera))
+            {
+                hits.Add(new(placed, this, hits.Count, depth, canvas.SortingOrder, point, distance));
+            }
+
+            return;
+        }
+    }
+
+    protected override void OnCreate() => canvas = Object.Find<Canvas>();
+}

@@ -1,0 +1,108 @@
+namespace Quellfire.Game;
+
+/// <summary>A scroll view for the maps, which also zooms by pinch or wheel and announces its drags.</summary>
+public sealed class MyScrollRect : ScrollView
+{
+    private const float PinchWidthShare = 0.9f;
+    private const float ZoomSharpness = 5;
+    private const float ScalePerNotch = 0.1f;
+
+    public readonly TED_VoidMessage BeginDrag = new();
+    public readonly TED_VoidMessage EnDrag = new();
+
+    private Camera? mainCamera;
+    private int touchNum;
+    private float preX;
+    private float preY;
+    private float targetScale = 1;
+    private Vector2? wheelFocus;
+
+    public float minScale { get; set; } = 0.8f;
+
+    public float maxScale { get; set; } = 1.5f;
+
+    public Camera? MainCamera => mainCamera.Exists() ? mainCamera : mainCamera = Camera.Main;
+
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        base.OnPointerDown(pointer);
+        BeginDrag.Publish();
+    }
+
+    public override void OnBeginDrag(PointerEvent pointer)
+    {
+        if (Input.Touches.Count < 2)
+        {
+            BeginDrag.Publish();
+            base.OnBeginDrag(pointer);
+        }
+    }
+
+    public override void OnDrag(PointerEvent pointer)
+    {
+        if (Input.Touches.Count >= 2)
+        {
+            touchNum = Input.Touches.Count;
+        }
+        else if (Input.Touches.Count == 1 && touchNum >= 2)
+        {
+            touchNum = 1;
+            base.OnBeginDrag(pointer);
+        }
+        else
+        {
+            base.OnDrag(pointer);
+        }
+    }
+
+    public override void OnEndDrag(PointerEvent pointer)
+    {
+        EnDrag.Publish();
+        base.OnEndDrag(pointer);
+    }
+
+    public override void OnWheel(PointerEvent pointer)
+    {
+        // The wheel stops where the map would no longer cover its view.
+        var cover = Viewport.Size / Content.Size;
+        var least = Math.Min(Math.Max(minScale, Math.Max(cover.X, cover.Y)), maxScale);
+        targetScale = Maths.Clamp(targetScale + pointer.Wheel * ScalePerNotch, least, maxScale);
+        wheelFocus = pointer.Position;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (Input.Touches is [var first, var second])
+        {
+            Pinch(first, second);
+        }
+        else if (wheelFocus is { } focus)
+        {
+            ZoomAround(focus);
+            wheelFocus = Math.Abs(Content.Object.LocalScale.X - targetScale) > 0.001f ? focus : null;
+        }
+
+        base.OnLateUpdate();
+    }
+
+    private void Pinch(Touch first, Touch second)
+    {
+        var span = Vector2.Abs(first.Position - second.Position);
+        var candidate = (span.X + span.Y - preX - preY) / (PinchWidthShare * Content.Size.X) + Content.Object.LocalScale.X;
+        if (first.Phase == TouchPhase.Moved && second.Phase == TouchPhase.Moved && candidate > minScale && candidate < maxScale)
+        {
+            var before = Vector2.Distance(first.Position - first.Delta, second.Position - second.Delta);
+            targetScale = Maths.Clamp(targetScale + span.Length() - before, minScale, maxScale);
+            ZoomAround(first.Position);
+        }
+
+        (preX, preY) = (span.X, span.Y);
+    }
+
+    private void ZoomAround(Vector2 screenPoint)
+    {
+        Content.Pivot += Content.ScreenToLocal(screenPoint) / Content.Size;
+        Content.Object.Position = new(screenPoint, Content.Object.Position.Z);
+        Content.Object.LocalScale = Maths.Lerp(Content.Object.LocalScale, new(targetScale, targetScale, 1), GameTime.Delta * ZoomSharpness);
+    }
+}
