@@ -12,7 +12,7 @@ public sealed class UseUnscaledTime : Component
         ps = Object.FindAllInChildren<ParticleEmitter>();
         foreach (var emitter in ps)
         {
-            emitter.Unscaled = Active;
+            emitter.UnscaledTime = Active;
         }
     }
 }
