@@ -6,8 +6,7 @@ public sealed record BootOptions
     /// <summary>The player's folder. Identity, settings and downloads are kept in it apart for each server.</summary>
     public required string DataFolder { get; init; }
 
-    /// <summary>The packer's output.</summary>
-    public required string PacksFolder { get; init; }
+    public required PackFolder Packs { get; init; }
 
     public required Uri Server { get; init; }
 
@@ -23,9 +22,6 @@ public static class GameBoot
 {
     public const string FirstScene = "scene_Permission";
 
-    /// <summary>The folder within the packs whose files ship with the game.</summary>
-    public const string BuiltInFolder = "builtin";
-
     /// <exception cref="InvalidDataException">The built-in resources are missing or damaged.</exception>
     public static void Start(BootOptions options)
     {
@@ -34,7 +30,7 @@ public static class GameBoot
         App.Identifier = "com.quellfire.sniper";
         App.BuildId = game.ManifestModule.ModuleVersionId.ToString("N");
         Hosts.Server = options.Server;
-        Folders.Packed = Path.Combine(options.PacksFolder, BuiltInFolder);
+        Folders.Packed = options.Packs.BuiltIn;
         Folders.Persistent = PersistentFolder(options);
 
         BundleTypes.Register(game);

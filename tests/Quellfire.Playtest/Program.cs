@@ -1,2 +1,32 @@
-// PENDING
-return 0;
+using System.CommandLine;
+using Quellfire.Playtest;
+
+var name = new Argument<string?>("name") { Description = "What to run; without a name, all are listed.", Arity = ArgumentArity.ZeroOrOne };
+var all = new Option<bool>("--all") { Description = "Run every playtest but the long ones and the benchmarks, several at a time." };
+var window = new Option<bool>("--window") { Description = "Draw the game in a window." };
+var shots = new Option<string?>("--shots") { Description = "With --window: save a picture of each step in this folder." };
+var seed = new Option<int>("--seed") { Description = "Seeds the randomness of game and server.", DefaultValueFactory = _ => 1 };
+var verbose = new Option<bool>("--verbose") { Description = "Print the game's log as it is written." };
+var conductor = new Option<int?>(PlayerProcess.ConductorOption) { Hidden = true };
+
+var command = new RootCommand("Plays Quellfire from outside, as a player does.") { name, all, window, shots, seed, verbose, conductor };
+command.Validators.Add(result =>
+{
+    if (result.GetValue(shots) is not null && !result.GetValue(window))
+    {
+        result.AddError("--shots needs --window.");
+    }
+});
+command.SetAction(result =>
+{
+    if (result.GetValue(conductor) is { } port)
+    {
+        return PlayerRun.Join(port);
+    }
+
+    var options = new RunOptions(result.GetValue(window), result.GetValue(shots), result.GetValue(seed), result.GetValue(verbose));
+    return result.GetValue(all) ? Suite.RunAll(options)
+        : result.GetValue(name) is { } chosen ? Suite.RunOne(chosen, options)
+        : Suite.List();
+});
+return command.Parse(args).Invoke();

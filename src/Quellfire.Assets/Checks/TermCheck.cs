@@ -1,0 +1,69 @@
+using System.Collections;
+using System.Reflection;
+using System.Text.RegularExpressions;
+using Quellfire.Game;
+
+namespace Quellfire.Assets;
+
+/// <summary>English has every term that code, templates or the configuration name, and each translation fits its English text.</summary>
+public sealed class TermCheck : AssetCheck
+{
+    public override void Run(PackedAssets assets, Faults faults)
+    {
+        var english = TextTables.Read(Language.English);
+        foreach (var (user, term) in NamedByCode().Concat(NamedByTemplates(assets)).Concat(NamedByConfiguration(assets)))
+        {
+            faults.Require(string.IsNullOrEmpty(term) || english.ContainsKey(term), user, $"the term \"{term}\" is not in Texts/en");
+        }
+
+        foreach (var language in Language.All)
+        {
+            foreach (var (term, text) in TextTables.Read(language))
+            {
+                // A placeholder that English lacks gets no argument, and formatting the text would throw.
+                faults.Require(
+                    english.TryGetValue(term, out var original) && !Placeholders(text).Except(Placeholders(original)).Any(),
+                    $"Texts/{language.Code}",
+                    $"\"{term}\" is not in Texts/en, or has other placeholders there");
+            }
+        }
+    }
+
+    private static IEnumerable<string> Placeholders(string text) => Regex.Matches(text, @"\{\d+").Select(match => match.Value);
+
+    private static IEnumerable<(object User, string? Term)> NamedByCode() =>
+        Il.LiteralsPassed(typeof(GameBoot).Assembly, parameter => parameter.IsDefined(typeof(TermAttribute)))
+            .Select(use => ((object)$"{use.Caller.DeclaringType?.FullName}.{use.Caller.Name}", (string?)use.Text));
+
+    private static IEnumerable<(object User, string? Term)> NamedByTemplates(PackedAssets assets) =>
+        from owner in assets.All<EngineObject>()
+        group owner by owner.GetType() into kind
+        from member in TypeLayout.Of(kind.Key).Members
+        where member.Member.IsDefined(typeof(TermAttribute))
+        from owner in kind
+        let value = member.Field.GetValue(owner)
+        from term in value as IEnumerable<string?> ?? [value as string]
+        select ((object)owner, term);
+
+    private static IEnumerable<(object User, string? Term)> NamedByConfiguration(PackedAssets assets) =>
+        from file in assets.Files
+        where file.Key == "shared_data.bytes"
+        from record in RecordsIn(ConfigDataProtobufSerializer.Deserialize<GameConfig>(file.Value))
+        from term in TermsOf(record)
+        select ((object)$"{file.Key}, {record.GetType().Name}", term);
+
+    /// <summary>The members of each record that the screens look up as terms.</summary>
+    private static string?[] TermsOf(object record) => record switch
+    {
+        _ => [],
+    };
+
+    private static IEnumerable<object> RecordsIn(object? value) => value switch
+    {
+        null or string or ValueType => [],
+        IDictionary map => RecordsIn(map.Values),
+        IEnumerable items => items.Cast<object?>().SelectMany(RecordsIn),
+        _ => value.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public)
+            .SelectMany(field => RecordsIn(field.GetValue(value))).Prepend(value),
+    };
+}

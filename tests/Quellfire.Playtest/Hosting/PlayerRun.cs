@@ -1,0 +1,166 @@
+using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
+using System.Net;
+using System.Net.Sockets;
+using System.Text.RegularExpressions;
+
+namespace Quellfire.Playtest;
+
+/// <summary>One start of one player's game: runs a script on the main thread, and steps the frames in time with the conductor.</summary>
+internal sealed class PlayerRun
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    private readonly SteppedClock clock;
+    private readonly TrafficLedger ledger = new();
+    private string? step;
+    private int shotsTaken;
+
+    private PlayerRun(Line line, Assignment assignment)
+    {
+        Line = line;
+        Assignment = assignment;
+        shotsTaken = assignment.ShotsTaken;
+        GameTime.Clock = clock = new SteppedClock(assignment.Now);
+        Loop.Reset();
+        Rng.Seed(assignment.Options.Seed * 100 + assignment.Player);
+        // PENDING Realtime.Ledger = ledger;
+        GameLog = new PlayerLog(DataFolder + ".log", assignment.Options.Verbose ? assignment.PlayerName : null);
+        Log.Written += GameLog.Record;
+    }
+
+    public Line Line { get; }
+
+    public Assignment Assignment { get; }
+
+    public PlayerLog GameLog { get; }
+
+    public PlaytestWindow? Window { get; private set; }
+
+    public string DataFolder => Path.Combine(Assignment.RunFolder, Assignment.PlayerName);
+
+    /// <summary>Never returns: the conductor ends the process once it has heard how the run went.</summary>
+    public static int Join(int conductorPort)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Connect(IPAddress.Loopback, conductorPort);
+        var line = new Line(socket);
+        var run = new PlayerRun(line, line.Receive<Assignment>());
+        try
+        {
+            run.Play();
+            run.End(nextScript: null, killed: false);
+        }
+        catch (Exception fault) when (fault is not EndOfStreamException)
+        {
+            run.Report(new RunEnded(run.Describe(fault)));
+        }
+
+        return 1;
+    }
+
+    /// <summary>Ends the frame, waits for the clock and runs the next one.</summary>
+    /// <returns>Whether every player's script is done.</returns>
+    public bool NextFrame(TimeSpan length, bool isDone = false)
+    {
+        if (!InFlight.WaitUntilIdle(Patience))
+        {
+            throw new PlaytestFailure("A request or other background work never finished.");
+        }
+
+        var tick = Line.Ask<Tick>(new FrameEnded(length, ledger.Report(), isDone));
+        ledger.Await(tick.Traffic);
+        clock.Advance(tick.Length);
+        Loop.Step();
+        GameLog.ThrowOnError();
+        if (Assignment.Options.ShotsFolder is null)
+        {
+            Window?.DrawNowAndThen();
+        }
+
+        return tick.IsEveryoneDone;
+    }
+
+    /// <summary>Takes the picture of the step that ends here.</summary>
+    public void BeginStep(string? name)
+    {
+        if (step is not null)
+        {
+            Shot(step);
+        }
+
+        step = name;
+        if (name is not null)
+        {
+            Console.WriteLine($"{GameTime.Real,8:0.0} s  {Assignment.PlayerName}: {name}");
+        }
+    }
+
+    public void Shot(string name)
+    {
+        if (Assignment.Options.ShotsFolder is not { } folder)
+        {
+            // Drawn all the same, so that a fault in drawing this moment shows.
+            Window?.Draw();
+            return;
+        }
+
+        var slug = Regex.Replace($"{Assignment.Playtest} {Assignment.PlayerName} {++shotsTaken:00} {name}", @"\W+", "-").Trim('-');
+        Window?.Save(Path.Combine(Directory.CreateDirectory(folder).FullName, slug.ToLowerInvariant() + ".png"));
+    }
+
+    [DoesNotReturn]
+    public void End(string? nextScript, bool killed)
+    {
+        BeginStep(null);
+        if (!killed)
+        {
+            GameBoot.Stop();
+            InFlight.WaitUntilIdle(Patience);
+        }
+
+        GameLog.ThrowOnError();
+        Report(new RunEnded(NextScript: nextScript, ShotsTaken: shotsTaken));
+    }
+
+    private void Play()
+    {
+        var playtest = (Playtest)Scenario.All.First(scenario => scenario.Name == Assignment.Playtest);
+        (playtest.Options, playtest.RunFolder) = (Assignment.Options, Assignment.RunFolder);
+        Window = Assignment.Options.Window ? new PlaytestWindow() : null;
+        playtest.Perform(this, Assignment.Script);
+    }
+
+    [DoesNotReturn]
+    private void Report(RunEnded end)
+    {
+        try
+        {
+            Line.Ask<string>(end);
+        }
+        catch (IOException)
+        {
+            // The conductor has gone without ending this process, so it ends itself.
+        }
+
+        Environment.Exit(1);
+    }
+
+    private string Describe(Exception fault)
+    {
+        var place = new StackTrace(fault, fNeedFileInfo: true).GetFrames()
+            .Where(frame => frame.GetMethod()?.DeclaringType?.IsSubclassOf(typeof(Playtest)) == true)
+            .Select(frame => $"\n  at {Path.GetFileName(frame.GetFileName())}:{frame.GetFileLineNumber()}");
+        var report = $"""
+
+            Last lines of the log:
+            {GameLog.Tail}
+            Scene "{Scenes.Active.Name}"; on screen: {string.Join(" | ", Sight.Labels().Select(label => label.PlainText).Distinct())}
+
+            {Assignment.PlayerName} failed at step "{step}", {GameTime.Real:0.0} s in:
+            {(fault is PlaytestFailure ? fault.Message + string.Concat(place) : fault)}
+            """;
+        Log.Guard(() => Shot("failure"));
+        return report;
+    }
+}
