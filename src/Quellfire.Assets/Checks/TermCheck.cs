@@ -55,6 +55,19 @@ public sealed class TermCheck : AssetCheck
     /// <summary>The members of each record that the screens look up as terms.</summary>
     private static string?[] TermsOf(object record) => record switch
     {
+        ModeGroup group => [group.Name],
+        ModeConfig mode => [mode.Name],
+        MapConfig map => [map.Name, map.Description],
+        RoomConfig mission => [mission.Name, mission.Description],
+        FightConfig fight => [fight.Name, fight.Description],
+        QuestInfo quest => [quest.Title],
+        Tips tip => [tip.Title, tip.Content],
+        Armor armor => [armor.Name, armor.Description],
+        Booster booster => [booster.Name, booster.Description],
+        Ticket ticket => [ticket.Name, ticket.Description],
+        Supporter supporter => [supporter.Description],
+        Money money => [money.Name],
+        PromotionPack pack => [pack.Name, pack.Detail],
         _ => [],
     };
 
