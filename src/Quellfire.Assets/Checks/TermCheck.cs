@@ -55,7 +55,7 @@ public sealed class TermCheck : AssetCheck
     /// <summary>The members of each record that the screens look up as terms.</summary>
     private static string?[] TermsOf(object record) => record switch
     {
-        ModeGroup group => [group.Name],
+        ModeGroupConfig group => [group.Name],
         ModeConfig mode => [mode.Name],
         MapConfig map => [map.Name, map.Description],
         RoomConfig mission => [mission.Name, mission.Description],

@@ -1,33 +1,11 @@
-using System.Diagnostics;
-using Quellfire.Desktop;
-
 namespace Quellfire.Playtest;
 
-/// <summary>The game's own window, drawing only when asked to, since a frame costs far more to draw than to play.</summary>
+// PENDING
 public sealed class PlaytestWindow
 {
-    /// <summary>For someone who watches, a fifth of the real time goes to drawing.</summary>
-    private const int PlayingPerDrawing = 4;
+    public void Draw() => throw new NotSupportedException();
 
-    private long nextDrawAt;
+    internal void DrawNowAndThen() => Draw();
 
-    public GameWindow Game { get; } = GameWindow.Open(new WindowOptions { TakesInput = false });
-
-    public void Draw()
-    {
-        var start = Stopwatch.GetTimestamp();
-        Game.Draw();
-        var end = Stopwatch.GetTimestamp();
-        nextDrawAt = end + Math.Min((end - start) * PlayingPerDrawing, Stopwatch.Frequency);
-    }
-
-    internal void DrawNowAndThen()
-    {
-        if (Stopwatch.GetTimestamp() >= nextDrawAt)
-        {
-            Draw();
-        }
-    }
-
-    internal void Save(string path) => Game.SaveScreenshot(path);
+    internal void Save(string path) => Draw();
 }

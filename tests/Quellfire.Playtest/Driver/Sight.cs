@@ -1,0 +1,7 @@
+namespace Quellfire.Playtest;
+
+// PENDING
+public static class Sight
+{
+    public static IEnumerable<(string PlainText, int Pending)> Labels() => [];
+}
