@@ -6,6 +6,8 @@ namespace Quellfire.Game;
 public static partial class MVF_Helper
 {
     private const float DefaultScatterRadius = 3;
+    private const int RandomPointAttempts = 30;
+    private const float RandomPointReach = 10;
 
     /// <summary>Distinct elements in random order: as many as asked for, or all of them.</summary>
     public static List<T> PickRandom<T>(this T[] values, int num_values) =>
@@ -26,6 +28,25 @@ public static partial class MVF_Helper
     }
 
     public static Vector2 RandomOnUnitCircle2(float radius) => Rng.InsideUnitCircle.Normalized * radius;
+
+    /// <summary>A random point of the walkable surface about so far from the centre; straight down when none is found.</summary>
+    public static bool RandomPoint(Vector3 center, float range, out Vector3 result)
+    {
+        for (var attempt = 0; attempt < RandomPointAttempts; attempt++)
+        {
+            if (Navigation.FindNearest(center + Rng.InsideUnitSphere * range, RandomPointReach, out result))
+            {
+                return true;
+            }
+        }
+
+        result = -Vector3.Up;
+        return false;
+    }
+
+    /// <summary>Nearest first.</summary>
+    public static void SortTargetsByDistance(Collider[] overlapResults, Vector3 myPosition) =>
+        Array.Sort(Array.ConvertAll(overlapResults, target => Vector3.DistanceSquared(target.Object.Position, myPosition)), overlapResults);
 
     /// <summary>Shows the children of that name and hides all others.</summary>
     public static void ActiveChil(this SceneObject transform, string? childName) =>

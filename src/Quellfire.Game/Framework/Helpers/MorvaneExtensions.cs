@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Quellfire.Game;
 
 /// <summary>Bridges between the engine's values and the configuration's records, and the case rules of texts.</summary>
-public static partial class MorvaneExtensions
+public static class MorvaneExtensions
 {
     public static Vector3D ToVector3D(this Vector3 vector) => new(vector.X, vector.Y, vector.Z);
 
@@ -37,6 +37,38 @@ public static partial class MorvaneExtensions
     {
         config.SortStable(comparison);
         return config[Math.Max(0, config.FindLastIndex(tier => comparison(tier, seed) <= 0))];
+    }
+
+    /// <summary>The length along the corners; -1 for a path that leads nowhere.</summary>
+    public static float GetLength(this WalkPath path) => path.Status == PathStatus.Invalid || path.Corners.Count <= 1
+        ? -1
+        : path.Corners.Zip(path.Corners.Skip(1), Vector3.Distance).Sum();
+
+    /// <summary>Holds every clip where it is.</summary>
+    public static void Pause(this ClipPlayer anim)
+    {
+        foreach (var state in anim.States)
+        {
+            state.Speed = 0;
+        }
+    }
+
+    /// <summary>Paces a clip so that all of it takes so many seconds, without starting it. With 0 it keeps its pace.</summary>
+    public static void ContinuePlay(this ClipPlayer anim, string clipName, float playTime)
+    {
+        if (anim[clipName] is { } state && playTime != 0)
+        {
+            state.Speed = state.Clip.Length / playTime;
+        }
+    }
+
+    public static void Play(this ClipPlayer anim, string clipName, float playTime)
+    {
+        if (anim[clipName] is not null)
+        {
+            anim.ContinuePlay(clipName, playTime);
+            anim.Play(clipName);
+        }
     }
 
     public static List<SceneObject> GetChildren(this SceneObject father) => [.. father.Children];
