@@ -44,16 +44,16 @@ internal static class PlayCommand
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
-        var packs = PackFolder.Locate().Root;
+        var packs = PackFolder.Locate();
         using var window = GameWindow.Open(new WindowOptions { Fullscreen = fullscreen });
-        var options = new ServerOptions { DataFolder = Path.Combine(dataFolder, "server"), PacksFolder = packs, Log = Log.Error };
+        var options = new ServerOptions { DataFolder = Path.Combine(dataFolder, "server"), PacksFolder = packs.Root, Log = Log.Error };
         var server = sharedServer is null ? GameServer.StartAsync(options).GetAwaiter().GetResult() : null;
         try
         {
             GameBoot.Start(new BootOptions
             {
                 DataFolder = dataFolder,
-                PacksFolder = packs,
+                Packs = packs,
                 Server = sharedServer ?? server!.Address,
                 IsPrivateServer = server is not null,
             });
