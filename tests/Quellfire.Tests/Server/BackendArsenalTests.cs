@@ -1,0 +1,127 @@
+using static Quellfire.Records.Endpoints;
+using static Quellfire.Tests.SmallGame;
+
+namespace Quellfire.Tests;
+
+public sealed class BackendArsenalTests : BackendTest
+{
+    private const int Scope = (int)AccessoryType.Scope;
+
+    [Fact]
+    public async Task A_weapon_is_sold_once_behind_its_locks_and_takes_its_slot()
+    {
+        await RefusedAsync(ReturnCode.LockedItem, BuyWeapon, new(SequelRifle));
+        await RefusedAsync(ReturnCode.LockedItem, BuyWeapon, new(PlainRifle, CashBy: true));
+
+        var bought = await MovesAsync(BuyWeapon, new(PlainRifle), gold: -600);
+
+        Assert.Equal([Launcher, PlainRifle], bought.WeaponInfos!.Where(w => w.WeaponState == WeaponState.Equipped).Select(w => w.WeaponID));
+        await RefusedAsync(ReturnCode.AlreadyExisted, BuyWeapon, new(PlainRifle));
+        await RefusedAsync(ReturnCode.NotEnoughGold, BuyWeapon, new(SequelRifle));
+        await MovesAsync(BuyWeapon, new(SequelRifle, CashBy: true), cash: -3000);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 450)]
+    [InlineData(6, 0, 600)]
+    public async Task An_offer_lowers_the_gold_price_while_it_is_announced(int hoursLater, int announced, int price)
+    {
+        Time.Advance(TimeSpan.FromHours(hoursLater));
+        Assert.Equal(announced, (await Player.OkAsync(GetEvents)).WeaponEvent?.Count ?? 0);
+        await MovesAsync(BuyWeapon, new(OfferedRifle), gold: -price);
+    }
+
+    [Fact]
+    public async Task A_failed_cash_step_is_still_paid_and_a_video_raises_the_chance()
+    {
+        Assert.Null((await MovesAsync(UpgradeWeapon, new(Rifle, Scope, CashBy: true), cash: -200)).WeaponInfo);
+        await Player.OkAsync(AdUpgradeRateWeapon, new(Rifle, Scope));
+
+        var rifle = (await MovesAsync(UpgradeWeapon, new(Rifle, Scope, CashBy: true), cash: -200)).WeaponInfo!;
+
+        Assert.Equal((1, 1, 0f), (rifle.AccessoryLevel![Scope - 1], rifle.ScopeLevel, rifle.UpgradeRate![Scope - 1]));
+    }
+
+    [Fact]
+    public async Task A_step_locks_the_next_until_time_videos_or_gold_end_the_wait()
+    {
+        await MovesAsync(UpgradeWeapon, new(Rifle, Scope), gold: -50);
+        await RefusedAsync(ReturnCode.LockedItem, UpgradeWeapon, new(Rifle, Scope));
+        await MovesAsync(UnlockUpgradeWeapon, new(Rifle, Scope, CashBy: true, AdmobBy: true));
+        Time.Advance(TimeSpan.FromMinutes(15));
+        await MovesAsync(UnlockUpgradeWeapon, new(Rifle, Scope), gold: -25);
+        await MovesAsync(UpgradeWeapon, new(Rifle, Scope), gold: -50);
+
+        Time.Advance(TimeSpan.FromHours(3));
+        await RefusedAsync(ReturnCode.UnsatisfyCondition, UnlockUpgradeWeapon, new(Rifle, Scope));
+        await RefusedAsync(ReturnCode.UnsatisfyCondition, UpgradeWeapon, new(Rifle, Scope));
+        await RefusedAsync(ReturnCode.UnsatisfyCondition, UnlockUpgradeWeapon, new(Rifle, (int)AccessoryType.Full));
+    }
+
+    [Fact]
+    public async Task One_armor_is_worn_in_each_place_and_equipping_it_again_takes_it_off()
+    {
+        foreach (int id in (int[])[1, 3, 2])
+        {
+            await MovesAsync(BuyArmor, new(id), gold: -10);
+        }
+
+        Assert.Equal([3, 2], Stored.Armors.Where(armor => armor.Equipped).Select(armor => armor.Id));
+        Assert.Null((await Player.OkAsync(EquipArmor, new(2))).ArmorInfos);
+        Assert.Equal([3], Stored.Armors.Where(armor => armor.Equipped).Select(armor => armor.Id));
+        await RefusedAsync(ReturnCode.LockedItem, BuyTurret, new(1));
+    }
+
+    [Fact]
+    public async Task Gear_upgrades_add_up_to_its_budget_and_supporters_never_wait()
+    {
+        await Player.OkAsync(BuyArmor, new(1));
+        await MovesAsync(UpgradeArmor, new(1), gold: -100);
+        await RefusedAsync(ReturnCode.LockedItem, UpgradeArmor, new(1));
+        Assert.Equal(12, (await MovesAsync(UnlockUpgradeArmor, new(1), gold: -12)).Gold);
+        var all = await MovesAsync(UpgradeAllArmor, new(1), gold: -300);
+        Assert.Equal((2, 300, 1), (all.ArmorInfo!.Level, all.Gold, all.UnlockAmount));
+
+        await MovesAsync(UpgradeSupporter, new(1), gold: -10);
+        await MovesAsync(UpgradeSupporter, new(1), gold: -30);
+    }
+
+    [Fact]
+    public async Task Supplies_are_bought_picked_up_and_used_down_to_none()
+    {
+        await MovesAsync(BuyAmmo, new(Launcher, Rocket, CashBy: true, Scale: 15), cash: -37);
+        await Player.OkAsync(UseAmmo, new(Launcher, Rocket));
+        Assert.Equal(14, Stored.Weapon(Launcher)!.AmmoAmount![Rocket]);
+
+        await Player.OkAsync(AddBooster, new(BoosterType.HealthKit, 1));
+        await Player.OkAsync(UseBooster, new(BoosterType.HealthKit));
+        await RefusedAsync(ReturnCode.AmountOutOfBounds, UseBooster, new(BoosterType.HealthKit));
+        Assert.Equal(15, (await MovesAsync(BuyBooster, new(2, Amount: 3), gold: -3)).BoosterInfo!.Amount);
+
+        await MovesAsync(BuyTicket, new(1, Amount: 1), gold: -1);
+        await Player.OkAsync(EquipTicket, new(1));
+        await Player.OkAsync(SendBattleResult, Victory());
+        Assert.Equal(4, (await Player.OkAsync(GetTicket)).TicketInfos![0].Amount);
+    }
+
+    [Fact]
+    public async Task Fifty_purchases_at_once_with_money_for_one_buy_one()
+    {
+        Prepare(account => account.Info.Gold = 3);
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, 50).Select(i => Player.SendAsync(BuyBooster, new(2, Amount: 3), $"order-{i}")));
+
+        Assert.Single(replies, reply => reply.ReturnCode == ReturnCode.OK);
+        Assert.Equal((0, 15), (Stored.Info.Gold, Stored.Boosters[0].Amount));
+    }
+
+    [Fact]
+    public async Task A_repeated_request_gets_its_first_answer_and_is_charged_once()
+    {
+        var replies = await Task.WhenAll(Enumerable.Range(0, 5).Select(_ => Player.OkAsync(BuyWeapon, new(PlainRifle), "same")));
+        var other = await JoinAsync("other", account => account.Info.Gold = 700);
+
+        Assert.All(replies, reply => Assert.Equal(400, reply.CurrentGold));
+        Assert.Equal(100, (await other.OkAsync(BuyWeapon, new(PlainRifle), "same")).CurrentGold);
+    }
+}

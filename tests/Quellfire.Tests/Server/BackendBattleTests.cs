@@ -1,0 +1,93 @@
+using static Quellfire.Records.Endpoints;
+
+namespace Quellfire.Tests;
+
+public sealed class BackendBattleTests : BackendTest
+{
+    [Fact]
+    public async Task A_result_is_settled_once_however_often_it_is_sent()
+    {
+        var battle = Victory(cash: 200, exp: 120, kills: 4);
+        (battle.FarmCashEarnt, battle.GoldRepawn) = (50, 2);
+        await MovesAsync(SendBattleResult, battle, gold: -60, cash: 250);
+
+        battle.EndTimeUTC += TimeSpan.FromSeconds(5);
+        var reply = await MovesAsync(SendBattleResult, battle);
+
+        Assert.Equal((5250, 940, 8, true), (reply.NewCash, reply.NewGold, reply.Energy, reply.LevelNtf));
+        Assert.Equal((120, 250), (Stored.Info.Exp, Stored.Info.FarmCash!.PVE));
+        var profile = await Player.OkAsync(GetProfile);
+        Assert.Equal((30, 4, 1), (profile.TimePlayed, profile.MostKill, profile.WeaponProfiles![0].Battle));
+    }
+
+    [Fact]
+    public async Task Claims_are_capped_and_a_refusal_carries_no_record()
+    {
+        await MovesAsync(SendBattleResult, Victory(cash: int.MaxValue, exp: int.MaxValue), cash: 1000);
+        Assert.Equal(400, Stored.Info.Exp);
+        Assert.Null((await Player.SendAsync(SendBattleResult, Victory(cash: -1))).Data);
+    }
+
+    [Fact]
+    public async Task A_mission_opens_the_next_when_all_its_levels_are_won()
+    {
+        await Player.OkAsync(SendBattleResult, Victory());
+        Assert.Equal(0, Stored.Info.PveScore);
+        await Player.OkAsync(SendBattleResult, Victory());
+        Assert.Equal((1, 2), (Stored.Info.PveScore, Stored.Info.Progress![0]));
+
+        var beach = Victory();
+        beach.ModeType = ModeType.BeachHead;
+        await Player.OkAsync(SendBattleResult, beach);
+        Assert.Equal(1, Stored.Info.BeachHeadScore);
+    }
+
+    [Theory]
+    [InlineData(100, EloResult.Win, 100, 10)]
+    [InlineData(100, EloResult.Win, int.MaxValue, 19)]
+    [InlineData(4, EloResult.Lost, 4, -4)]
+    public async Task The_rating_moves_from_the_stored_points(int points, EloResult result, int enemy, int change)
+    {
+        Prepare(account => account.Rank.RankPoint = points);
+        var battle = Victory();
+        battle.ModeType = ModeType.DeathMatchPVP;
+        battle.EloBattleInfo = new() { MyElo = -9999, Pairs = [new(result, enemy)] };
+
+        Assert.Equal(change, (await Player.OkAsync(SendBattleResult, battle)).RankPoint);
+        Assert.Equal(points + change, Stored.Rank.RankPoint);
+    }
+
+    [Fact]
+    public async Task Each_battle_is_doubled_once_by_what_it_really_paid()
+    {
+        var greedy = new AdRewardEndGameRequestData { Cash = 1_000_000, Exp = 1_000_000 };
+        await RefusedAsync(ReturnCode.RecentGameNotFound, AdRewardEndGame, greedy);
+        await Player.OkAsync(SendBattleResult, Victory(cash: 20));
+        Assert.Equal(50, (await MovesAsync(AdRewardEndGame, greedy, cash: 50)).MoreCash);
+        await RefusedAsync(ReturnCode.RecentGameWasRewarded, GoldRewardEndGame, greedy);
+
+        await Player.OkAsync(SendBattleResult, Victory(cash: 200, exp: 10));
+        Prepare(account => account.Info.Gold = 4);
+        var refused = await Player.SendAsync(GoldRewardEndGame, greedy);
+        Assert.Equal((ReturnCode.NotEnoughGold, true), (refused.ReturnCode, refused.Data is not null));
+        Prepare(account => account.Info.Gold = 5);
+        await MovesAsync(GoldRewardEndGame, greedy, gold: -5, cash: 400);
+        Assert.Equal(30, Stored.Info.Exp);
+    }
+
+    [Fact]
+    public async Task The_beach_head_board_keeps_each_accounts_best_run_under_its_own_name()
+    {
+        Prepare(account => account.Info.NickName = "Ada");
+        var other = await JoinAsync("other", account => account.Info.NickName = "Bea");
+        foreach (var (player, round, time) in new[] { (Player, 3, 90), (Player, 2, 10), (other, 3, 95), (other, 3, 80) })
+        {
+            await player.OkAsync(UpdateLeaderBoardBeachhead, new() { Name = "Forged", Round = round, Time = time, UpdateProcess = true });
+        }
+
+        var board = (await Player.OkAsync(GetLeaderBoardBeachhead, new(0))).Leaderboards!;
+        Assert.Equal([("Bea", 3, 80), ("Ada", 3, 90)], board.Select(row => (row.Name!, row.Round, row.Time)));
+        Assert.Equal(3, (await Player.OkAsync(GetBeachheadProcess)).Process![0]);
+        Assert.Equal(40, (await Player.OkAsync(GetBotName, new() { Count = 40 })).Names!.Distinct().Count());
+    }
+}

@@ -1,0 +1,62 @@
+using System.Net;
+using System.Text;
+using Quellfire.Server;
+
+namespace Quellfire.Tests;
+
+public sealed class BackendHostTests : BackendTest
+{
+    private const string Mirror = "dlc/quellfire-sniper/1.1.4.5/";
+
+    [Fact]
+    public async Task The_mirror_serves_its_files_and_follows_a_repack()
+    {
+        using var head = await Http.SendAsync(new HttpRequestMessage(HttpMethod.Head, Mirror + "android/bot"));
+        Assert.Equal((6, Time.GetUtcNow()), (head.Content.Headers.ContentLength, head.Headers.Date));
+        Assert.Equal("bundle", await Http.GetStringAsync(Mirror + "android/bot"));
+        Assert.Contains("\"Meta\":\"v5\",\"Data\":5", await Http.GetStringAsync(Mirror + "version.txt"));
+
+        SmallGame.Pack(Folder, version: 6);
+
+        Assert.Contains("\"Meta\":\"v6\",\"Data\":6", await Http.GetStringAsync(Mirror + "version.txt"));
+    }
+
+    [Fact]
+    public async Task The_mirror_serves_nothing_outside_its_folder()
+    {
+        string database = Path.Combine(Folder, "data", "server.db");
+        foreach (string name in (string[])["../data/server.db", "..%2Fdata%2Fserver.db", "%2e%2e/data/server.db", "..\\data\\server.db", database, ""])
+        {
+            var address = new Uri($"{Server.Address}{Mirror}android/{name}", new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
+            Assert.Equal((name, HttpStatusCode.NotFound), (name, (await Http.GetAsync(address)).StatusCode));
+        }
+    }
+
+    [Fact]
+    public void No_token_is_stored_in_the_clear()
+    {
+        foreach (string path in Directory.GetFiles(Server.Options.DataFolder))
+        {
+            using var file = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite), Encoding.Latin1);
+            Assert.DoesNotContain(Player.Token, file.ReadToEnd());
+        }
+    }
+
+    [Fact]
+    public async Task A_taken_port_or_an_unusable_folder_is_told_in_one_line()
+    {
+        string garbled = Directory.CreateDirectory(Path.Combine(Folder, "garbled")).FullName;
+        File.WriteAllText(Path.Combine(garbled, "server.db"), "This is no database, although it is long enough for one's header.");
+        ServerOptions[] broken =
+        [
+            Server.Options with { DataFolder = Path.Combine(Folder, "second"), Listen = Server.Address.ToString() },
+            Server.Options with { DataFolder = Path.Combine(Folder, "second"), Listen = "nonsense" },
+            Server.Options with { DataFolder = Path.Combine(Folder, "mirror", "bot") },
+            Server.Options with { DataFolder = garbled },
+        ];
+        foreach (var options in broken)
+        {
+            Assert.DoesNotContain('\n', (await Assert.ThrowsAsync<ServerStartException>(() => GameServer.StartAsync(options))).Message);
+        }
+    }
+}

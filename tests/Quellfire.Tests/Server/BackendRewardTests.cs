@@ -1,0 +1,106 @@
+using static Quellfire.Records.Endpoints;
+
+namespace Quellfire.Tests;
+
+public sealed class BackendRewardTests : BackendTest
+{
+    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
+
+    [Fact]
+    public async Task Gifts_come_one_a_day_and_the_second_week_gives_the_backups()
+    {
+        foreach (int gold in (int[])[10, 11, 12, 13, 14, 15, 16, 1])
+        {
+            Assert.False((await Player.OkAsync(GetDailyGift)).Claim);
+            await MovesAsync(ClaimDailyGift, gold: gold);
+            await RefusedAsync(ReturnCode.AlreadyClaimRewards, ClaimDailyGift);
+            Time.Advance(2 * Day);
+        }
+    }
+
+    [Fact]
+    public async Task Video_rewards_run_out_and_come_back()
+    {
+        Assert.Equal([-1], (await MovesAsync(AdRewardFreeCrate, new(), cash: 3000)).QuantityReward);
+        await MovesAsync(AdRewardFreeGold, new(), gold: 3);
+        await RefusedAsync(ReturnCode.AdNotReady, AdRewardFreeGold, new());
+
+        Time.Advance(TimeSpan.FromHours(3));
+        await MovesAsync(AdRewardFreeGold, new(), gold: 3);
+        await RefusedAsync(ReturnCode.AdNotReady, AdRewardFreeCrate, new());
+        Time.Advance(Day);
+        await Player.OkAsync(AdRewardFreeCrate, new());
+    }
+
+    [Fact]
+    public async Task Gold_buys_cash_but_the_video_offer_is_not_free_to_exchange()
+    {
+        await MovesAsync(UpdateCash, new(2), gold: -10, cash: 500);
+        await RefusedAsync(ReturnCode.NotAllowed, UpdateCash, new(1));
+    }
+
+    [Fact]
+    public async Task A_chest_opens_after_its_wait_and_gives_way_to_its_successor()
+    {
+        await RefusedAsync(ReturnCode.AdNotReady, OpenChest, new(1));
+        Time.Advance(TimeSpan.FromSeconds(90));
+        Assert.Equal(4, (await MovesAsync(OpenChest, new(1), gold: 8)).Index);
+        Assert.Equal(-1, (await Player.OkAsync(GetChest)).Chests![0].Id);
+    }
+
+    [Fact]
+    public async Task A_spin_pays_by_its_bet_feeds_the_jackpot_and_is_announced()
+    {
+        List<int> announced = [];
+        Server.Events.SpinWon += (_, gold) => announced.Add(gold);
+        Assert.Equal(2, (await MovesAsync(Spin, new(BetIndex: 1), gold: 15 - 50)).Result);
+        await RefusedAsync(ReturnCode.AdNotReady, Spin, new(Admob: true));
+
+        Server.Accounts.Config.SlotConfig!.WinRates = [0, 0, 0, 0, 0, 0, 0, 0, 1];
+        await MovesAsync(Spin, new(), gold: 1230 - 10);
+
+        var board = await Player.OkAsync(SpinLeaderBoard);
+        Assert.Equal([3, 1230], announced);
+        Assert.Equal([1230, 2], board.Leaderboards!.Select(win => win.Id));
+        Assert.Equal(200, board.Jackpot);
+    }
+
+    [Fact]
+    public async Task A_main_quest_counts_spending_and_is_followed_by_its_next_step()
+    {
+        await RefusedAsync(ReturnCode.UnfinishedQuest, ClaimRewardsMainQuest, new(1, 1, 1));
+        await Player.OkAsync(BuyWeapon, new(SmallGame.PlainRifle));
+        await MovesAsync(ClaimRewardsMainQuest, new(1, 1, 1), gold: 11);
+        await RefusedAsync(ReturnCode.NotFound, ClaimRewardsMainQuest, new(1, 1, 1));
+
+        var next = Assert.Single((await Player.OkAsync(GetMainQuests, new())).Quests!);
+        Assert.Equal((2, 0), (next.QuestAttributeID, next.Progress));
+    }
+
+    [Fact]
+    public async Task Daily_quests_can_be_changed_lead_to_the_big_reward_and_renew_at_midnight()
+    {
+        var first = (await Player.OkAsync(GetDailyQuests)).Quests![0];
+        var fresh = await Player.OkAsync(ChangeDailyQuest, new(first.ID, first.QuestInfoID, first.QuestAttributeID));
+        Assert.NotEqual(first.QuestInfoID, fresh.InfoID);
+        await RefusedAsync(ReturnCode.OutOfTimesChangeQuest, ChangeDailyQuest, new(fresh.ID, fresh.InfoID, fresh.AttributeID));
+        await RefusedAsync(ReturnCode.UnfinishedQuest, ClaimRewardsBigQuest);
+
+        Assert.False((await Player.OkAsync(SendBattleResult, Victory(kills: 3))).QuestNtf);
+        Assert.True((await Player.OkAsync(SendBattleResult, Victory(kills: 2))).QuestNtf);
+        foreach (var quest in Stored.DailyQuests)
+        {
+            var claim = new ClaimQuestRequestData(quest.ID, quest.QuestInfoID, quest.QuestAttributeID);
+            await MovesAsync(ClaimRewardsDailyQuest, claim, gold: 2);
+            await RefusedAsync(ReturnCode.AlreadyClaimRewards, ClaimRewardsDailyQuest, claim);
+        }
+
+        await MovesAsync(ClaimRewardsBigQuest, gold: 40);
+        await RefusedAsync(ReturnCode.AlreadyClaimRewards, ClaimRewardsBigQuest);
+
+        Time.Advance(Day / 2);
+        var renewed = (await Player.OkAsync(GetDailyQuests)).Quests!;
+        Assert.All(renewed, quest => Assert.Equal(0, quest.Progress));
+        Assert.Equal(renewed.Select(quest => quest.QuestInfoID), Stored.DailyQuests.Select(quest => quest.QuestInfoID));
+    }
+}
