@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>An event with no arguments; publishing calls the listeners that it had when publishing began.</summary>
-public sealed class TED_VoidMessage : ListenedMessage<Action>
+public class TED_VoidMessage : ListenedMessage<Action>
 {
     internal override Action Forwarder => Publish;
 
@@ -15,7 +15,7 @@ public sealed class TED_VoidMessage : ListenedMessage<Action>
 }
 
 /// <summary>An event with one argument.</summary>
-public sealed class TED_VoidMessage<T> : ListenedMessage<Action<T>>
+public class TED_VoidMessage<T> : ListenedMessage<Action<T>>
 {
     internal override Action<T> Forwarder => Publish;
 

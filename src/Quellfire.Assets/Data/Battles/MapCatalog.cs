@@ -1,0 +1,49 @@
+namespace Quellfire.Assets;
+
+/// <summary>Turns the maps' layouts into the configuration's map records.</summary>
+internal static class MapCatalog
+{
+    public static List<MapConfig> Build() =>
+        [.. new[] { MapLayouts.Harbor, MapLayouts.Depot, MapLayouts.Town, MapLayouts.Beach, MapLayouts.Valley, MapLayouts.Gorge }.Select(BuildMap)];
+
+    public static Vector3D Point(Vector3 point) => new(point.X, point.Y, point.Z);
+
+    private static MapConfig BuildMap(MapLayout map) => new()
+    {
+        Name = map.Scene,
+        Description = $"{map.Scene}_Description",
+        Enable = true,
+        LevelRequire = 1,
+        Player = Math.Clamp(map.VersusHouses.Count, 1, VersusModes.RoomSize),
+        DropPositions = [.. map.Drops.Select(Point)],
+        LocalSpawnConfigs =
+        [
+            .. map.Houses.Index().Where(entry => entry.Item.Role == HouseRole.Player).Take(1)
+                .Select(start => new LocalSpawnConfig { HouseIndex = start.Index, Position = Point(start.Item.Spawn), RatationX = start.Item.Yaw }),
+        ],
+        MapHouses = Houses(map.VersusHouses),
+        PVEMapHouses = Houses(map.Houses),
+        MovePositions = Houses(map.Vehicles),
+        DesantPositions = Houses(map.TroopCarriers),
+        FlyPositions = Houses(map.Helicopters),
+        DronePositions = Houses(map.Drones),
+        SwimPositions = Houses(map.Boats),
+        AirlinePositions = Houses(map.Aircraft),
+        HeliPositions = Houses(map.TransportHelicopters),
+        BoeingPositions = Houses(map.TransportPlanes),
+        FriendPositions = Houses(map.Friends),
+        AirdropPositions = Houses(map.Airdrops),
+    };
+
+    private static List<MapHouse> Houses(IEnumerable<House> houses) => [.. houses.Select(house => new MapHouse
+    {
+        PlayerHouse = house.Role == HouseRole.Player,
+        BotHouse = house.Role is HouseRole.Soldier or HouseRole.Heavy or HouseRole.Start,
+        BazokaHouse = house.Role == HouseRole.Heavy,
+        SpawnPoints = [Point(house.Spawn)],
+        LookPositions = [new(0, house.Yaw, 0)],
+        AttackPoint = Point(house.Attack),
+        BotDestinations = [.. house.Patrol.Select(Point)],
+        HouseHidePositions = [.. house.Hides.Select(cover => new HouseHidePosition(Point(cover.Hide), [Point(cover.Peek)]))],
+    })];
+}

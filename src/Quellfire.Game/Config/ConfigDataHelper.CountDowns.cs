@@ -1,0 +1,96 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+public static partial class ConfigDataHelper
+{
+    public static readonly Wait WaitForOneSeConds = Wait.Seconds(1);
+
+    /// <summary>Raised with the energy count-down's text on each tick, so that the energy popup can mirror the top bar.</summary>
+    public static event Action<string>? OnCountDownChange;
+
+    /// <summary>Cleared while a video's status occupies the text that <see cref="CaculateTime"/> writes.</summary>
+    public static bool IsCaculateTime { get; set; } = true;
+
+    /// <summary>Shows the time left, and runs the action once the moment is more than a second past.</summary>
+    public static IEnumerator CountDown(DateTime nextTime, Label? countDown, Action? action = null) =>
+        Tick(nextTime, action, left => Show(countDown, left < TimeSpan.Zero ? "" : GetDateTimeFormat(left)));
+
+    public static IEnumerator CountDown(DateTimeOffset? nextTime, Label? day, Label? countDown, Action? action)
+    {
+        if (nextTime is { } moment)
+        {
+            yield return Tick(moment.UtcDateTime, action, left =>
+            {
+                Show(day, GetDateFormat(left));
+                Show(countDown, left < TimeSpan.Zero ? "" : GetTimesFormat(left));
+            });
+        }
+    }
+
+    public static IEnumerator CountDownEnergy(DateTime nextTime, Label? countDown, Action? action)
+    {
+        var ticks = CountDown(nextTime, countDown, action);
+        while (countDown.Exists() && ticks.MoveNext())
+        {
+            OnCountDownChange?.Invoke(countDown.Text);
+            yield return ticks.Current;
+        }
+    }
+
+    public static IEnumerator CountDownCrate(
+        DateTime nextTime, Label? countDownTxt, Image? countDownImg, Action? action, float totalTime, bool isUseMessage)
+    {
+        var waiting = isUseMessage ? UITextContent.ToOpen : "";
+        var ready = isUseMessage ? UITextContent.TapToOpen : "";
+        return Tick(nextTime, action, left =>
+        {
+            var over = left < TimeSpan.Zero;
+            Show(countDownTxt, over ? ready : $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2} {waiting}");
+            if (countDownImg.Exists())
+            {
+                countDownImg.Fill = over || totalTime <= 0 ? 0 : (float)left.TotalSeconds / totalTime;
+            }
+        });
+    }
+
+    /// <summary>Keeps showing what one rewarded video would take off the wait, until the caller stops it.</summary>
+    public static IEnumerator CaculateTime(DateTime nextTime, Label? content)
+    {
+        // A new display means that the last video's status is no longer shown.
+        IsCaculateTime = true;
+        while (GetFeatureConfig() is { } features)
+        {
+            if (IsCaculateTime)
+            {
+                Show(content, GetTimeFormatNoSecond(Waits.VideoCut(features, nextTime - RequestResponeHandler.UtcNow)));
+            }
+
+            yield return WaitForOneSeConds;
+        }
+    }
+
+    private static IEnumerator Tick(DateTime nextTime, Action? action, Action<TimeSpan> show)
+    {
+        while (true)
+        {
+            var left = nextTime - RequestResponeHandler.UtcNow;
+            show(left);
+            if (left.TotalSeconds < -1)
+            {
+                action?.Invoke();
+                yield break;
+            }
+
+            yield return WaitForOneSeConds;
+        }
+    }
+
+    private static void Show(Label? text, string? value)
+    {
+        if (text.Exists())
+        {
+            text.Text = value ?? "";
+        }
+    }
+}

@@ -1,0 +1,83 @@
+namespace Quellfire.Game;
+
+/// <summary>Holds the loaded configuration and manifest, and answers the game's questions about them.</summary>
+/// <remarks>Lookups hand out the configuration's own records, and answer null or a fallback for whatever is absent.</remarks>
+public static partial class ConfigDataHelper
+{
+    public static MetaFileCollection? metaData;
+    public static GameConfig? data;
+
+    /// <summary>The manifest's bytes as the download preloaded them.</summary>
+    public static byte[]? metaCollectionData;
+
+    /// <summary>The configuration's bytes as the download preloaded them.</summary>
+    public static byte[]? sharedData;
+
+    static ConfigDataHelper() => Loop.Resetting += () =>
+    {
+        (metaData, data, metaCollectionData, sharedData) = (null, null, null, null);
+        OnCountDownChange = null;
+        IsCaculateTime = true;
+    };
+
+    /// <summary>Loads the configuration from the persistent folder, or else from the preloaded or packed copy.</summary>
+    /// <returns>False when this attempt failed, in which case the earlier configuration stays.</returns>
+    public static bool DeserializeSharedData(bool dataPath)
+    {
+        var loaded = Load<GameConfig>(Config.NameFileSharedData, dataPath, sharedData);
+        data = loaded ?? data;
+        Init();
+        ZTracking.Record("ConfigDataHelper_DeserializeSharedData", loaded is not null);
+        return loaded is not null;
+    }
+
+    /// <summary>Loads the manifest from the persistent folder, or else from the preloaded or packed copy.</summary>
+    /// <returns>False when this attempt failed, in which case the earlier manifest stays.</returns>
+    public static bool DeserializeMetaData(bool dataPath)
+    {
+        var loaded = Load<MetaFileCollection>(Config.NameFileMetaData, dataPath, metaCollectionData);
+        metaData = loaded ?? metaData;
+        ZTracking.Record("ConfigDataHelpern_DeserializeMetaData", loaded is not null);
+        return loaded is not null;
+    }
+
+    public static void SetSharedData(GameConfig? _data) => data = _data;
+
+    public static List<MetaFile>? GetMetaFiles() => metaData?.MetaFiles;
+
+    public static MetaFile? GetMetaFile(string? name) => GetMetaFile(name, metaData);
+
+    public static MetaFile? GetMetaFile(string? name, MetaFileCollection? metaData) =>
+        metaData?.MetaFiles?.Find(file => file.Name == name);
+
+    private static void Init()
+    {
+        var firstMode = GetPVPConfig()?.ModeConfigs?.FirstOrDefault();
+        if (firstMode is not null)
+        {
+            Config.PlayerData.SetPVPMode(firstMode.ModeType, false);
+        }
+
+        ZTracking.Record("ConfigDataHelper_OnCheckSuccess", firstMode is not null);
+    }
+
+    private static T? Load<T>(string fileName, bool dataPath, byte[]? preloaded)
+        where T : class
+    {
+        if (!dataPath && preloaded is null)
+        {
+            Log.Info($"{fileName} was not preloaded; reading the packed file instead.");
+        }
+
+        var bytes = (dataPath ? null : preloaded) ?? MVF_FileHelper.LoadBinaryFromFile(fileName, dataPath);
+        try
+        {
+            return bytes is null ? null : ConfigDataProtobufSerializer.Deserialize<T>(bytes);
+        }
+        catch (FormatException failure)
+        {
+            Log.Warning($"{fileName} is damaged: {failure.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,69 @@
+namespace Quellfire.Game;
+
+public static partial class Config
+{
+    private const int SmoothingSamples = 2;
+
+    /// <summary>The level last chosen; the sizes below follow the engine's level instead.</summary>
+    public static int CurrentQualityLevel { get; set; }
+
+    /// <summary>Applies the stored level, or on a first start the one that suits the machine's memory.</summary>
+    public static void AutoChooseQualityLevel()
+    {
+        var stored = TryGetInt(PlayerPrefKey.CurrentQualityLevel, DefaultSetting.graphic);
+        var level = stored == DefaultSetting.graphic ? QualityForMemory(Device.MemoryMegabytes) : stored;
+        Log.Guard(() => SetQualityLevel(level));
+    }
+
+    public static int QualityForMemory(int megabytes)
+    {
+        var level = Array.FindIndex(ConfigDataHelper.GetQualitySetting() ?? [], bound => megabytes < bound);
+        return level < 0 ? Quality.High : level;
+    }
+
+    public static void SetQualityLevel(int level)
+    {
+        Quality.Level = CurrentQualityLevel = level;
+        StoredSettings.SetInt(PlayerPrefKey.CurrentQualityLevel, level);
+        OnGraphicChange.Publish();
+    }
+
+    public static void InitGraphicsSetting() => CurrentQualityLevel = TryGetInt(PlayerPrefKey.CurrentQualityLevel, Quality.Medium);
+
+    public static void SetAntiAliasing(bool on)
+    {
+        Quality.AntiAliasing = on ? SmoothingSamples : 0;
+        StoredSettings.SetInt(PlayerPrefKey.AntiAliasing, Quality.AntiAliasing);
+    }
+
+    public static int GetDefaultAntiAliasing(int ignored = 0) =>
+        TryGetInt(PlayerPrefKey.AntiAliasing, CurrentQualityLevel == Quality.High ? SmoothingSamples : 0);
+
+    public static bool GetActiveAntiAliasing() => GetDefaultAntiAliasing() != 0;
+
+    public static void ChooseAntiAliasing() => Quality.AntiAliasing = GetDefaultAntiAliasing();
+
+    public static int GetAntiAliasing() => ByQuality(1, 2, 2, other: 1);
+
+    public static int GetRenderTextureSizeAmmo() => ByQuality(512, 680, 720, other: 1024);
+
+    public static int GetRenderTextureSizeInWeaponScrollView() => ByQuality(720, 980, 1024, other: 1024);
+
+    public static int GetRenderTextureSizeInMainMenu() => ByQuality(1024, 1024, 1280, other: 1024);
+
+    public static int GetRenderTextureHSizeInMainMenu() => ByQuality(768, 768, 960, other: 768);
+
+    public static int GetRenderTextureSizeInAccessory() => ByQuality(1024, 1280, 1920, other: 1024);
+
+    public static int GetRenderTextureDepth() => ByQuality(4, 16, 24, other: 16);
+
+    public static int GetFPSTarget() => ByQuality(30, 40, 40, other: 30);
+
+    private static int ByQuality(int low, int medium, int high, int other) => Quality.Level switch
+    {
+        Quality.Low => low,
+        Quality.Medium => medium,
+        Quality.High => high,
+        _ => other,
+    };
+}

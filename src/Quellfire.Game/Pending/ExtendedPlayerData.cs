@@ -1,0 +1,23 @@
+namespace Quellfire.Game;
+
+// PENDING
+public sealed class ExtendedPlayerData : PlayerData
+{
+    public ModeType ModeType;
+    public ModeType PvPModeType;
+    public string? MapName;
+    public int AccountLevel;
+    public int GoldReSpawn;
+
+    public bool IsDeathMatchPVE => ModeType == ModeType.DeathMatchPVE;
+
+    public bool IsBeachHeadMode => ModeType == ModeType.BeachHead;
+
+    public bool IsSoloMode => ModeType == ModeType.SoloWithFriend;
+
+    public bool IsPVEMode => IsDeathMatchPVE || IsBeachHeadMode;
+
+    public bool IsPVPMode => ModeType is ModeType.DeathMatchPVP or ModeType.TeamDeathMatchPVP or ModeType.SoloDeathMatchPVP;
+
+    public void SetPVPMode(ModeType modeType, bool forceUpdate) => PvPModeType = modeType;
+}
