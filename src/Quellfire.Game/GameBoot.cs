@@ -20,7 +20,7 @@ public sealed record BootOptions
 /// <summary>The one way into the game, for the window and for playtests: start it, step the frame loop, stop it.</summary>
 public static class GameBoot
 {
-    public const string FirstScene = "scene_Permission";
+    public const string FirstScene = SceneNames.Permission;
 
     /// <exception cref="InvalidDataException">The built-in resources are missing or damaged.</exception>
     public static void Start(BootOptions options)

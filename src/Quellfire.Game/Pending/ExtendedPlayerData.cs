@@ -20,4 +20,15 @@ public sealed class ExtendedPlayerData : PlayerData
     public bool IsPVPMode => ModeType is ModeType.DeathMatchPVP or ModeType.TeamDeathMatchPVP or ModeType.SoloDeathMatchPVP;
 
     public void SetPVPMode(ModeType modeType, bool forceUpdate) => PvPModeType = modeType;
+
+    public string? AccountID;
+    public int PVPWin, RankPoint, CurrentWeaponIndex, CurrentPveScore, CurrentBeachHeadScore;
+
+    public void Convert(GetAccountResponseData? accountData) { }
+
+    public void SetMapName(string? mapName) => MapName = mapName;
+
+    public void ChooseMode(ModeType modeType, int modeIndex) => ModeType = modeType;
+
+    public void ChooseModeAndMap(ModeType modeType, int modeIndex, string? mapName) => (ModeType, MapName) = (modeType, mapName);
 }

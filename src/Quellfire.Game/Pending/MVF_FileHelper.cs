@@ -8,4 +8,6 @@ public static class MVF_FileHelper
         var path = Path.Combine(dataPath ? Folders.Persistent : Folders.Packed, fileName);
         return File.Exists(path) ? File.ReadAllBytes(path) : null;
     }
+
+    public static bool Exists(string fileName, bool dataPath) => File.Exists(Path.Combine(dataPath ? Folders.Persistent : Folders.Packed, fileName));
 }

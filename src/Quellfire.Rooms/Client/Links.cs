@@ -7,11 +7,11 @@ namespace Quellfire.Rooms;
 /// <summary>One connection of a client, with the messages that wait for its next frame; a null among them is the connection's end.</summary>
 internal abstract class Link
 {
-    public ConcurrentQueue<Message?> Inbox { get; } = new();
+    public ConcurrentQueue<Packet?> Inbox { get; } = new();
 
     public virtual int Ping => 0;
 
-    public abstract void Send(Message message);
+    public abstract void Send(Packet message);
 
     public abstract void Close();
 }
@@ -28,13 +28,13 @@ internal sealed class LocalLink : Link
         service.Connect(member);
     }
 
-    public override void Send(Message message) => service.Receive(member, MessageCodec.Decode(MessageCodec.Encode(message)));
+    public override void Send(Packet message) => service.Receive(member, PacketCodec.Decode(PacketCodec.Encode(message)));
 
     public override void Close() => service.Drop(member);
 
-    private sealed class LocalMember(string userId, ConcurrentQueue<Message?> inbox) : Member(userId)
+    private sealed class LocalMember(string userId, ConcurrentQueue<Packet?> inbox) : Member(userId)
     {
-        public override void Send(byte[] bytes, bool mayBeLost) => inbox.Enqueue(MessageCodec.Decode(bytes));
+        public override void Send(byte[] bytes, bool mayBeLost) => inbox.Enqueue(PacketCodec.Decode(bytes));
 
         public override void Close() => inbox.Enqueue(null);
     }
@@ -52,7 +52,7 @@ internal sealed class SocketLink : Link
     {
         this.ledger = ledger;
         var listener = new EventBasedNetListener();
-        listener.NetworkReceiveEvent += (_, reader, _, _) => Receive(MessageCodec.Decode(reader.GetRemainingBytes()));
+        listener.NetworkReceiveEvent += (_, reader, _, _) => Receive(PacketCodec.Decode(reader.GetRemainingBytes()));
         listener.PeerDisconnectedEvent += (_, _) => End();
         manager = Transport.CreateManager(listener);
         ledger?.BeginHandshake(name);
@@ -61,8 +61,8 @@ internal sealed class SocketLink : Link
 
     public override int Ping => dialling.IsCompletedSuccessfully ? dialling.Result?.RoundTripTime ?? 0 : 0;
 
-    public override void Send(Message message) =>
-        dialling.Result?.Transmit(MessageCodec.Encode(message), mayBeLost: message is Message.Stream, name, ledger);
+    public override void Send(Packet message) =>
+        dialling.Result?.Transmit(PacketCodec.Encode(message), mayBeLost: message is Packet.Stream, name, ledger);
 
     public override void Close()
     {
@@ -79,9 +79,9 @@ internal sealed class SocketLink : Link
         NetPeer? peer = null;
         try
         {
-            var hello = new Message.Hello(Message.Hello.CurrentVersion, settings.UserId, settings.Token(), name);
-            if (manager.Start())
-                peer = manager.Connect(NetUtils.MakeEndPoint(settings.Host, settings.Port), MessageCodec.Encode(hello));
+            var hello = new Packet.Hello(Packet.Hello.CurrentVersion, settings.UserId, settings.Token(), name);
+            if (settings.Locate(settings.Host, settings.Port) is var (host, port) && manager.Start())
+                peer = manager.Connect(NetUtils.MakeEndPoint(host, port), PacketCodec.Encode(hello));
         }
         catch (Exception error) when (error is SocketException or ArgumentException)
         {
@@ -96,7 +96,7 @@ internal sealed class SocketLink : Link
         return peer;
     }
 
-    private void Receive(Message? message)
+    private void Receive(Packet? message)
     {
         Inbox.Enqueue(message);
         ledger?.CountReceived(name);

@@ -6,7 +6,7 @@ public sealed class Room
     private readonly RoomClient client;
     private RoomSummary summary;
 
-    internal Room(RoomClient client, Message.Joined joined, IEnumerable<RoomPlayer> players)
+    internal Room(RoomClient client, Packet.Joined joined, IEnumerable<RoomPlayer> players)
     {
         this.client = client;
         summary = joined.Room;
@@ -31,25 +31,25 @@ public sealed class Room
     public bool IsOpen
     {
         get => summary.IsOpen;
-        set => Announce(new Message.SetOpen(0, value));
+        set => Announce(new Packet.SetOpen(0, value));
     }
 
     public bool IsVisible
     {
         get => summary.IsVisible;
-        set => Announce(new Message.SetVisible(0, value));
+        set => Announce(new Packet.SetVisible(0, value));
     }
 
     public RoomPlayer? GetPlayer(int actorNumber) => Players.FirstOrDefault(player => player.ActorNumber == actorNumber);
 
-    internal void Apply(Message change) => summary = change switch
+    internal void Apply(Packet change) => summary = change switch
     {
-        Message.SetOpen open => summary with { IsOpen = open.IsOpen },
-        Message.SetVisible visible => summary with { IsVisible = visible.IsVisible },
+        Packet.SetOpen open => summary with { IsOpen = open.IsOpen },
+        Packet.SetVisible visible => summary with { IsVisible = visible.IsVisible },
         _ => summary,
     };
 
-    private void Announce(Message.Relayed change)
+    private void Announce(Packet.Relayed change)
     {
         Apply(change);
         if (client.CurrentRoom == this)

@@ -37,7 +37,7 @@ public sealed partial class RoomClient
 
     public bool Call(int viewId, string name, CallTarget target, params object?[] arguments)
     {
-        if (!Relay(new Message.Call(0, Message.Call.ToOthers, viewId, name, arguments)))
+        if (!Relay(new Packet.Call(0, Packet.Call.ToOthers, viewId, name, arguments)))
             return false;
 
         if (target == CallTarget.All)
@@ -46,22 +46,22 @@ public sealed partial class RoomClient
     }
 
     public bool Call(int viewId, string name, RoomPlayer receiver, params object?[] arguments) =>
-        receiver.IsAttached && Relay(new Message.Call(0, receiver.ActorNumber, viewId, name, arguments));
+        receiver.IsAttached && Relay(new Packet.Call(0, receiver.ActorNumber, viewId, name, arguments));
 
     /// <summary>Sends the others one tick of a view's state, which may be lost but never arrives after a later one.</summary>
-    public bool Stream(int viewId, params object?[] values) => Relay(new Message.Stream(0, viewId, values));
+    public bool Stream(int viewId, params object?[] values) => Relay(new Packet.Stream(0, viewId, values));
 
     /// <summary>Has the others create an object that the caller has created for itself.</summary>
     public bool Spawn(int viewId, string template, Vector3 position, Quaternion rotation) =>
-        Relay(new Message.Spawn(0, viewId, template, position, rotation));
+        Relay(new Packet.Spawn(0, viewId, template, position, rotation));
 
-    public bool Despawn(int viewId) => Relay(new Message.Despawn(0, viewId));
+    public bool Despawn(int viewId) => Relay(new Packet.Despawn(0, viewId));
 
-    internal bool Relay(Message.Relayed message) => InRoom && IsReady && Send(message);
+    internal bool Relay(Packet.Relayed message) => InRoom && IsReady && Send(message);
 
-    private void ReceiveInRoom(Room room, Message message)
+    private void ReceiveInRoom(Room room, Packet message)
     {
-        if (message is Message.Relayed relayed)
+        if (message is Packet.Relayed relayed)
         {
             if (room.GetPlayer(relayed.Sender) is { } sender)
                 OnRelayed(room, sender, relayed);
@@ -69,40 +69,40 @@ public sealed partial class RoomClient
         }
 
         var master = room.Master;
-        if (message is Message.PlayerEntered entered)
+        if (message is Packet.PlayerEntered entered)
             OnPlayerEntered(room, entered);
-        else if (message is Message.PlayerLeft left && room.GetPlayer(left.Actor) is { } leaver)
+        else if (message is Packet.PlayerLeft left && room.GetPlayer(left.Actor) is { } leaver)
             OnPlayerLeft(room, leaver, left.KeepsSeat);
 
         if (room.Master is { } successor && successor != master)
             Raise(MasterChanged, listener => listener(successor));
     }
 
-    private void OnRelayed(Room room, RoomPlayer sender, Message.Relayed message)
+    private void OnRelayed(Room room, RoomPlayer sender, Packet.Relayed message)
     {
         switch (message)
         {
-            case Message.Write write when room.GetPlayer(write.Actor) is { } player:
+            case Packet.Write write when room.GetPlayer(write.Actor) is { } player:
                 if (sender.IsLocal)
                     player.ReceiveEcho(write.Changes);
                 else
                     player.ReceiveWrite(write.Changes);
                 Raise(PropertiesChanged, listener => listener(player, write.Changes));
                 break;
-            case Message.Call call:
+            case Packet.Call call:
                 Raise(CallReceived, listener => listener(new RemoteCall(sender, call.ViewId, call.Name, call.Arguments)));
                 break;
-            case Message.Stream stream:
+            case Packet.Stream stream:
                 Raise(StreamReceived, listener => listener(sender, stream.ViewId, stream.Values));
                 break;
-            case Message.Spawn spawn:
+            case Packet.Spawn spawn:
                 var spawned = new RoomObject(sender, spawn.ViewId, spawn.Template, spawn.Position, spawn.Rotation);
                 Raise(ObjectSpawned, listener => listener(spawned));
                 break;
-            case Message.Despawn despawn:
+            case Packet.Despawn despawn:
                 Raise(ObjectDespawned, listener => listener(sender, despawn.ViewId));
                 break;
-            case Message.SetNickName rename:
+            case Packet.SetNickName rename:
                 sender.NickName = rename.NickName;
                 break;
             default:
@@ -111,7 +111,7 @@ public sealed partial class RoomClient
         }
     }
 
-    private void OnPlayerEntered(Room room, Message.PlayerEntered entered)
+    private void OnPlayerEntered(Room room, Packet.PlayerEntered entered)
     {
         var returning = room.GetPlayer(entered.Player.Actor);
         var player = returning ?? new RoomPlayer(this, entered.Player.UserId, isLocal: false);

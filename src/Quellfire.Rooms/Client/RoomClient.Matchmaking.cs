@@ -17,27 +17,27 @@ public sealed partial class RoomClient
     public Room? CurrentRoom { get; private set; }
     public bool InRoom => CurrentRoom is not null;
 
-    public bool CreateRoom(RoomOptions options) => !InRoom && Request(new Message.Create(options));
+    public bool CreateRoom(RoomOptions options) => !InRoom && Request(new Packet.Create(options));
 
     /// <summary>Joins the fullest open, visible room whose properties equal the filter and that has seats for the whole party.</summary>
     public bool JoinRandomRoom(PropertyTable filter, string[]? expectedUsers = null) =>
-        !InRoom && Request(new Message.JoinRandom(filter, expectedUsers ?? []));
+        !InRoom && Request(new Packet.JoinRandom(filter, expectedUsers ?? []));
 
-    public bool JoinRoom(string name, string[]? expectedUsers = null) => !InRoom && Request(new Message.Join(name, expectedUsers ?? []));
+    public bool JoinRoom(string name, string[]? expectedUsers = null) => !InRoom && Request(new Packet.Join(name, expectedUsers ?? []));
 
     /// <summary>Takes back an inactive seat, with its actor number and properties, even in a closed room.</summary>
-    public bool RejoinRoom(string name) => !InRoom && Request(new Message.Rejoin(name));
+    public bool RejoinRoom(string name) => !InRoom && Request(new Packet.Rejoin(name));
 
     public bool LeaveRoom(bool becomeInactive = true)
     {
-        if (!InRoom || !Request(new Message.Leave(becomeInactive)))
+        if (!InRoom || !Request(new Packet.Leave(becomeInactive)))
             return false;
 
         isLeaveAwaitingScene = true;
         return true;
     }
 
-    private bool Request(Message request)
+    private bool Request(Packet request)
     {
         if (!IsReady || !Send(request))
             return false;
@@ -46,9 +46,9 @@ public sealed partial class RoomClient
         return true;
     }
 
-    private void OnJoined(Message.Joined joined)
+    private void OnJoined(Packet.Joined joined)
     {
-        var wasCreated = pendingRequest is Message.Create;
+        var wasCreated = pendingRequest is Packet.Create;
         pendingRequest = null;
 
         // Scene objects hold on to player records across a drop, so a rejoin brings the same records back.
@@ -73,8 +73,8 @@ public sealed partial class RoomClient
     {
         var listeners = pendingRequest switch
         {
-            Message.Create => CreateFailed,
-            Message.JoinRandom => JoinRandomFailed,
+            Packet.Create => CreateFailed,
+            Packet.JoinRandom => JoinRandomFailed,
             _ => JoinFailed,
         };
         pendingRequest = null;

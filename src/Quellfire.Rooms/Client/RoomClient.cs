@@ -9,7 +9,7 @@ public sealed partial class RoomClient : IDisposable
     private readonly Queue<Action> notices = new();
     private RoomSettings? settings;
     private Link? link;
-    private Message? pendingRequest;
+    private Packet? pendingRequest;
     private bool isLeaveAwaitingScene;
     private bool isMatchmakingHeld;
 
@@ -67,9 +67,9 @@ public sealed partial class RoomClient : IDisposable
         return true;
     }
 
-    public bool JoinLobby() => IsReady && !InRoom && Send(new Message.JoinLobby());
+    public bool JoinLobby() => IsReady && !InRoom && Send(new Packet.JoinLobby());
 
-    public bool FindFriends(IEnumerable<string> userIds) => !InRoom && Send(new Message.FindFriends([.. userIds]));
+    public bool FindFriends(IEnumerable<string> userIds) => !InRoom && Send(new Packet.FindFriends([.. userIds]));
 
     /// <summary>
     /// Tells the client that a new scene is up. After a leave <see cref="ReadyForMatchmaking"/> waits for this,
@@ -95,7 +95,7 @@ public sealed partial class RoomClient : IDisposable
 
     public void Dispose() => CloseLink();
 
-    private void Receive(Message? message)
+    private void Receive(Packet? message)
     {
         switch (message)
         {
@@ -104,27 +104,27 @@ public sealed partial class RoomClient : IDisposable
                 CloseLink();
                 Raise(Disconnected, listener => listener(wasInRoom));
                 break;
-            case Message.Welcome:
+            case Packet.Welcome:
                 BecomeConnected();
                 Raise(IsOffline ? null : Connected);
                 Raise(ReadyForMatchmaking);
                 break;
-            case Message.JoinedLobby:
+            case Packet.JoinedLobby:
                 Raise(JoinedLobby);
                 break;
-            case Message.RoomList list:
+            case Packet.RoomList list:
                 Raise(RoomListReceived, listener => listener(list.Rooms));
                 break;
-            case Message.FriendList list:
+            case Packet.FriendList list:
                 Raise(FriendListReceived, listener => listener(list.Friends));
                 break;
-            case Message.Joined joined:
+            case Packet.Joined joined:
                 OnJoined(joined);
                 break;
-            case Message.Refused refused:
+            case Packet.Refused refused:
                 OnRefused(refused.Code);
                 break;
-            case Message.Left:
+            case Packet.Left:
                 OnLeft();
                 break;
             case not null when CurrentRoom is { } room:
@@ -149,7 +149,7 @@ public sealed partial class RoomClient : IDisposable
         ExitRoom();
     }
 
-    private bool Send(Message message)
+    private bool Send(Packet message)
     {
         if (IsConnected)
             link!.Send(message);

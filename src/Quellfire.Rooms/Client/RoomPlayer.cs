@@ -37,7 +37,7 @@ public sealed class RoomPlayer
         {
             nickName = value;
             if (IsLocal)
-                client.Relay(new Message.SetNickName(0, value));
+                client.Relay(new Packet.SetNickName(0, value));
         }
     }
 
@@ -48,7 +48,7 @@ public sealed class RoomPlayer
     public bool SetProperties(PropertyTable? changes)
     {
         changes ??= new PropertyTable(Properties.Keys.Select(key => KeyValuePair.Create(key, (object?)null)));
-        var isSent = IsAttached && client.Relay(new Message.Write(0, ActorNumber, changes));
+        var isSent = IsAttached && client.Relay(new Packet.Write(0, ActorNumber, changes));
         Properties.Apply(changes);
         if (!isSent)
             return false;

@@ -8,4 +8,7 @@ public sealed record RoomSettings(string UserId, string Host, int Port = RoomSer
 
     /// <summary>Gives the account's current token; asked on a worker at every connect, since tokens are renewed.</summary>
     public Func<string> Token { get; init; } = () => "";
+
+    /// <summary>Turns the configured host and port into those to dial, or null when there are none; asked on a worker.</summary>
+    public Func<string, int, (string Host, int Port)?> Locate { get; init; } = (host, port) => (host, port);
 }

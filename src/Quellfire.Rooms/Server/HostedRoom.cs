@@ -39,38 +39,38 @@ internal sealed class HostedRoom(RoomOptions options)
         seat.Member = member;
         member.Seat = seat;
         member.IsInLobby = false;
-        member.Send(new Message.Joined(Summary(Options.Properties), expectedUsers, [.. seats.Select(each => each.State)], seat.Actor));
-        Broadcast(new Message.PlayerEntered(seat.State, expectedUsers), except: seat);
+        member.Send(new Packet.Joined(Summary(Options.Properties), expectedUsers, [.. seats.Select(each => each.State)], seat.Actor));
+        Broadcast(new Packet.PlayerEntered(seat.State, expectedUsers), except: seat);
     }
 
     public void Remove(Seat seat)
     {
         seat.Expiry?.Dispose();
         seats.Remove(seat);
-        Broadcast(new Message.PlayerLeft(seat.Actor, KeepsSeat: false));
+        Broadcast(new Packet.PlayerLeft(seat.Actor, KeepsSeat: false));
     }
 
     /// <summary>Applies and passes on what a member says; false when no honest client would have said it.</summary>
-    public bool Relay(Seat sender, Message.Relayed message)
+    public bool Relay(Seat sender, Packet.Relayed message)
     {
         message = message with { Sender = sender.Actor };
         switch (message)
         {
-            case Message.Write write:
+            case Packet.Write write:
                 return Write(write);
-            case Message.SetOpen change:
+            case Packet.SetOpen change:
                 IsOpen = change.IsOpen;
                 Broadcast(message);
                 break;
-            case Message.SetVisible change:
+            case Packet.SetVisible change:
                 IsVisible = change.IsVisible;
                 Broadcast(message);
                 break;
-            case Message.SetNickName change:
+            case Packet.SetNickName change:
                 sender.NickName = change.NickName;
                 Broadcast(message, except: sender);
                 break;
-            case Message.Call { Receiver: not Message.Call.ToOthers } call:
+            case Packet.Call { Receiver: not Packet.Call.ToOthers } call:
                 SeatOf(call.Receiver)?.Member?.Send(message);
                 break;
             default:
@@ -81,14 +81,14 @@ internal sealed class HostedRoom(RoomOptions options)
         return true;
     }
 
-    public void Broadcast(Message message, Seat? except = null)
+    public void Broadcast(Packet message, Seat? except = null)
     {
-        var bytes = MessageCodec.Encode(message);
+        var bytes = PacketCodec.Encode(message);
         foreach (var seat in seats.Where(seat => seat != except))
-            seat.Member?.Send(bytes, mayBeLost: message is Message.Stream);
+            seat.Member?.Send(bytes, mayBeLost: message is Packet.Stream);
     }
 
-    private bool Write(Message.Write write)
+    private bool Write(Packet.Write write)
     {
         if (SeatOf(write.Actor) is not { } target)
             return true;

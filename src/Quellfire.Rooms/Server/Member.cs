@@ -7,7 +7,7 @@ internal abstract class Member(string userId)
     public bool IsInLobby { get; set; }
     public Seat? Seat { get; set; }
 
-    public void Send(Message message) => Send(MessageCodec.Encode(message), mayBeLost: false);
+    public void Send(Packet message) => Send(PacketCodec.Encode(message), mayBeLost: false);
 
     public abstract void Send(byte[] bytes, bool mayBeLost);
 

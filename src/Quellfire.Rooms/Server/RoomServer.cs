@@ -49,7 +49,7 @@ public sealed class RoomServer : IDisposable
 
     private void Admit(ConnectionRequest request)
     {
-        if (MessageCodec.Decode(request.Data.GetRemainingBytes()) is not Message.Hello { Version: Message.Hello.CurrentVersion } hello
+        if (PacketCodec.Decode(request.Data.GetRemainingBytes()) is not Packet.Hello { Version: Packet.Hello.CurrentVersion } hello
             || !ownsAccount(hello.UserId, hello.Token))
         {
             request.Reject();
@@ -70,7 +70,7 @@ public sealed class RoomServer : IDisposable
             return;
 
         var isWithinLimits = reader.AvailableBytes <= MaxMessageBytes && member.Rate.TryTake();
-        service.Receive(member, isWithinLimits ? MessageCodec.Decode(reader.GetRemainingBytes()) : null);
+        service.Receive(member, isWithinLimits ? PacketCodec.Decode(reader.GetRemainingBytes()) : null);
         ledger?.CountReceived(member.Link);
     }
 
@@ -80,7 +80,7 @@ public sealed class RoomServer : IDisposable
             service.Drop(member);
     }
 
-    private sealed class RemoteMember(Message.Hello hello, NetPeer peer, TrafficLedger? ledger, RateLimit rate) : Member(hello.UserId)
+    private sealed class RemoteMember(Packet.Hello hello, NetPeer peer, TrafficLedger? ledger, RateLimit rate) : Member(hello.UserId)
     {
         public string Link => hello.Link;
         public RateLimit Rate => rate;

@@ -16,7 +16,7 @@ internal sealed class RoomService(TimeProvider time)
         {
             Drop(member.UserId);
             members[member.UserId] = member;
-            member.Send(new Message.Welcome());
+            member.Send(new Packet.Welcome());
         }
     }
 
@@ -43,7 +43,7 @@ internal sealed class RoomService(TimeProvider time)
     }
 
     /// <summary>Acts on a member's message, and drops the member when it is malformed (null) or out of place.</summary>
-    public void Receive(Member member, Message? message)
+    public void Receive(Member member, Packet? message)
     {
         lock (gate)
         {
@@ -54,43 +54,43 @@ internal sealed class RoomService(TimeProvider time)
 
     private bool IsConnected(Member member) => members.GetValueOrDefault(member.UserId) == member;
 
-    private bool Handle(Member member, Message? message)
+    private bool Handle(Member member, Packet? message)
     {
         switch (message)
         {
-            case Message.Relayed relayed:
+            case Packet.Relayed relayed:
                 return member.Seat is not { } seat || Relay(seat, relayed);
-            case Message.Leave leave:
+            case Packet.Leave leave:
                 Vacate(member, leave.BecomeInactive);
-                member.Send(new Message.Left());
+                member.Send(new Packet.Left());
                 return true;
-            case Message.FindFriends find:
-                member.Send(new Message.FriendList([.. find.UserIds.Select(StatusOf)]));
+            case Packet.FindFriends find:
+                member.Send(new Packet.FriendList([.. find.UserIds.Select(StatusOf)]));
                 return true;
             default:
                 return member.Seat is null && HandleRoomless(member, message);
         }
     }
 
-    private bool HandleRoomless(Member member, Message? message)
+    private bool HandleRoomless(Member member, Packet? message)
     {
         switch (message)
         {
-            case Message.JoinLobby:
+            case Packet.JoinLobby:
                 member.IsInLobby = true;
-                member.Send(new Message.JoinedLobby());
-                member.Send(new Message.RoomList([.. Listings()]));
+                member.Send(new Packet.JoinedLobby());
+                member.Send(new Packet.RoomList([.. Listings()]));
                 return true;
-            case Message.Create create:
+            case Packet.Create create:
                 Create(member, create.Options);
                 return true;
-            case Message.JoinRandom search:
+            case Packet.JoinRandom search:
                 JoinRandom(member, search);
                 return true;
-            case Message.Join join:
+            case Packet.Join join:
                 Join(member, join);
                 return true;
-            case Message.Rejoin rejoin:
+            case Packet.Rejoin rejoin:
                 Rejoin(member, rejoin.Name);
                 return true;
             default:
@@ -98,7 +98,7 @@ internal sealed class RoomService(TimeProvider time)
         }
     }
 
-    private bool Relay(Seat seat, Message.Relayed message)
+    private bool Relay(Seat seat, Packet.Relayed message)
     {
         var room = seat.Room;
         var (wasOpen, wasVisible) = (room.IsOpen, room.IsVisible);
@@ -117,7 +117,7 @@ internal sealed class RoomService(TimeProvider time)
         var isSound = options is { MaxPlayers: <= LargestRoom, PlayerTtl: >= 0 and <= LongestTtlMs, EmptyRoomTtl: >= 0 and <= LongestTtlMs };
         if (!isSound || !room.HasSeatsFor(member.UserId, options.ExpectedUsers))
         {
-            member.Send(new Message.Refused(RoomErrors.InvalidOptions));
+            member.Send(new Packet.Refused(RoomErrors.InvalidOptions));
             return;
         }
 
@@ -127,24 +127,24 @@ internal sealed class RoomService(TimeProvider time)
             PublishRoomList();
     }
 
-    private void JoinRandom(Member member, Message.JoinRandom search)
+    private void JoinRandom(Member member, Packet.JoinRandom search)
     {
         var fullest = rooms
             .Where(room => room.IsOpen && room.IsVisible && room.Matches(search.Filter))
             .Where(room => room.SeatOf(member.UserId) is null && room.HasSeatsFor(member.UserId, search.ExpectedUsers))
             .MaxBy(room => room.Seats.Count);
         if (fullest is null)
-            member.Send(new Message.Refused(RoomErrors.NoMatch));
+            member.Send(new Packet.Refused(RoomErrors.NoMatch));
         else
             fullest.Occupy(fullest.AddSeat(member.UserId, search.ExpectedUsers), member);
     }
 
-    private void Join(Member member, Message.Join join)
+    private void Join(Member member, Packet.Join join)
     {
         var room = rooms.Find(room => room.Name == join.Name);
         if (room is not { IsOpen: true } || !room.HasSeatsFor(member.UserId, join.ExpectedUsers))
         {
-            member.Send(new Message.Refused(room is null ? RoomErrors.NotFound : room.IsOpen ? RoomErrors.Full : RoomErrors.Closed));
+            member.Send(new Packet.Refused(room is null ? RoomErrors.NotFound : room.IsOpen ? RoomErrors.Full : RoomErrors.Closed));
             return;
         }
 
@@ -158,7 +158,7 @@ internal sealed class RoomService(TimeProvider time)
         if (rooms.Find(room => room.Name == name)?.SeatOf(member.UserId) is { } seat)
             seat.Room.Occupy(seat, member);
         else
-            member.Send(new Message.Refused(RoomErrors.NotFound));
+            member.Send(new Packet.Refused(RoomErrors.NotFound));
     }
 
     private void Vacate(Member member, bool becomeInactive)
@@ -170,7 +170,7 @@ internal sealed class RoomService(TimeProvider time)
         seat.Member = null;
         if (becomeInactive && room.Options.PlayerTtl > 0)
         {
-            room.Broadcast(new Message.PlayerLeft(seat.Actor, KeepsSeat: true));
+            room.Broadcast(new Packet.PlayerLeft(seat.Actor, KeepsSeat: true));
             seat.Expiry = new Deadline(time, room.Options.PlayerTtl, gate, () => room.Remove(seat));
         }
         else
@@ -200,7 +200,7 @@ internal sealed class RoomService(TimeProvider time)
     private void PublishRoomList(HostedRoom? gone = null)
     {
         var listings = gone is null ? Listings() : Listings().Append(gone.Listing with { IsRemoved = true });
-        var bytes = MessageCodec.Encode(new Message.RoomList([.. listings]));
+        var bytes = PacketCodec.Encode(new Packet.RoomList([.. listings]));
         foreach (var member in members.Values.Where(member => member.IsInLobby))
             member.Send(bytes, mayBeLost: false);
     }

@@ -24,7 +24,7 @@ internal sealed class PlayerRun
         GameTime.Clock = clock = new SteppedClock(assignment.Now);
         Loop.Reset();
         Rng.Seed(assignment.Options.Seed * 100 + assignment.Player);
-        // PENDING Realtime.Ledger = ledger;
+        Realtime.Ledger = ledger;
         GameLog = new PlayerLog(DataFolder + ".log", assignment.Options.Verbose ? assignment.PlayerName : null);
         Log.Written += GameLog.Record;
     }

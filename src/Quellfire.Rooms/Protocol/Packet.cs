@@ -1,48 +1,48 @@
 namespace Quellfire.Rooms;
 
 /// <summary>What client and server tell each other. Any change to these records needs a new protocol version.</summary>
-internal abstract record Message
+internal abstract record Packet
 {
     /// <summary>Travels with the connection request. The link names this connection in a <see cref="TrafficLedger"/>.</summary>
-    public sealed record Hello(int Version, string UserId, string Token, string Link) : Message
+    public sealed record Hello(int Version, string UserId, string Token, string Link) : Packet
     {
         public const int CurrentVersion = 1;
     }
 
-    public sealed record Welcome : Message;
+    public sealed record Welcome : Packet;
 
-    public sealed record JoinLobby : Message;
+    public sealed record JoinLobby : Packet;
 
-    public sealed record JoinedLobby : Message;
+    public sealed record JoinedLobby : Packet;
 
-    public sealed record RoomList(RoomSummary[] Rooms) : Message;
+    public sealed record RoomList(RoomSummary[] Rooms) : Packet;
 
-    public sealed record FindFriends(string[] UserIds) : Message;
+    public sealed record FindFriends(string[] UserIds) : Packet;
 
-    public sealed record FriendList(FriendStatus[] Friends) : Message;
+    public sealed record FriendList(FriendStatus[] Friends) : Packet;
 
-    public sealed record Create(RoomOptions Options) : Message;
+    public sealed record Create(RoomOptions Options) : Packet;
 
-    public sealed record JoinRandom(PropertyTable Filter, string[] ExpectedUsers) : Message;
+    public sealed record JoinRandom(PropertyTable Filter, string[] ExpectedUsers) : Packet;
 
-    public sealed record Join(string Name, string[] ExpectedUsers) : Message;
+    public sealed record Join(string Name, string[] ExpectedUsers) : Packet;
 
-    public sealed record Rejoin(string Name) : Message;
+    public sealed record Rejoin(string Name) : Packet;
 
-    public sealed record Refused(int Code) : Message;
+    public sealed record Refused(int Code) : Packet;
 
-    public sealed record Joined(RoomSummary Room, string[] ExpectedUsers, PlayerState[] Players, int Actor) : Message;
+    public sealed record Joined(RoomSummary Room, string[] ExpectedUsers, PlayerState[] Players, int Actor) : Packet;
 
-    public sealed record Leave(bool BecomeInactive) : Message;
+    public sealed record Leave(bool BecomeInactive) : Packet;
 
-    public sealed record Left : Message;
+    public sealed record Left : Packet;
 
-    public sealed record PlayerEntered(PlayerState Player, string[] ExpectedUsers) : Message;
+    public sealed record PlayerEntered(PlayerState Player, string[] ExpectedUsers) : Packet;
 
-    public sealed record PlayerLeft(int Actor, bool KeepsSeat) : Message;
+    public sealed record PlayerLeft(int Actor, bool KeepsSeat) : Packet;
 
     /// <summary>What a member tells its room. The server fills in the sender, so that nobody speaks for another.</summary>
-    public abstract record Relayed(int Sender) : Message;
+    public abstract record Relayed(int Sender) : Packet;
 
     public sealed record SetOpen(int Sender, bool IsOpen) : Relayed(Sender);
 

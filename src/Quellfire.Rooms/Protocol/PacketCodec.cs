@@ -5,14 +5,14 @@ using System.Runtime.CompilerServices;
 namespace Quellfire.Rooms;
 
 /// <summary>Turns a message into its kind's number followed by its settable properties, in the order of their names, and back.</summary>
-internal static class MessageCodec
+internal static class PacketCodec
 {
     private static readonly Type[] Kinds =
-        [.. typeof(Message).GetNestedTypes().Where(type => !type.IsAbstract).OrderBy(type => type.Name, StringComparer.Ordinal)];
+        [.. typeof(Packet).GetNestedTypes().Where(type => !type.IsAbstract).OrderBy(type => type.Name, StringComparer.Ordinal)];
 
     private static readonly ConcurrentDictionary<Type, PropertyInfo[]> Layouts = new();
 
-    public static byte[] Encode(Message message)
+    public static byte[] Encode(Packet message)
     {
         using var stream = new MemoryStream();
         using var writer = new BinaryWriter(stream);
@@ -22,7 +22,7 @@ internal static class MessageCodec
     }
 
     /// <summary>The message in these bytes, or null when they are malformed.</summary>
-    public static Message? Decode(byte[] bytes)
+    public static Packet? Decode(byte[] bytes)
     {
         if (bytes.Length == 0 || bytes[0] >= Kinds.Length)
             return null;
@@ -31,7 +31,7 @@ internal static class MessageCodec
         using var reader = new BinaryReader(stream);
         try
         {
-            var message = (Message?)Read(reader, Kinds[bytes[0]]);
+            var message = (Packet?)Read(reader, Kinds[bytes[0]]);
             return stream.Position == stream.Length ? message : null;
         }
         catch (Exception error) when (error is IOException or InvalidDataException or FormatException)

@@ -1,0 +1,134 @@
+using Microsoft.AspNet.SignalR.Client;
+using Microsoft.AspNet.SignalR.Client.Http;
+using Microsoft.AspNet.SignalR.Client.Transports;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Quellfire.Game;
+
+/// <summary>One connection to a hub, whose events and messages arrive on the main thread, and not at all once it is closed.</summary>
+public sealed class HubLink
+{
+    private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(30);
+
+    private readonly Dictionary<string, Action<IList<JToken>>?> handlers = [];
+    private readonly HubConnection connection;
+    private readonly IHubProxy proxy;
+    private readonly TrafficLedger? ledger;
+    private volatile string link = "";
+    private bool isClosed;
+
+    public HubLink(string url, string hubName, string accountId, string token, TrafficLedger? ledger = null)
+    {
+        this.ledger = ledger;
+        connection = new HubConnection(url, useDefaultUrl: false) { TraceLevel = TraceLevels.None };
+        connection.Headers["username"] = accountId;
+        connection.Headers["roles"] = "Invoker";
+        connection.Headers["Authorization"] = $"Bearer {token}";
+
+        // Text that looks like a date must stay text, or it would lose its time zone on the way.
+        connection.JsonSerializer.DateParseHandling = DateParseHandling.None;
+        connection.Received += _ => ledger?.CountReceived(link);
+        connection.Reconnecting += RenewLink;
+        connection.Reconnected += () => Post(() => Reconnected?.Invoke());
+        connection.Closed += () => ledger?.Close(link);
+        proxy = connection.CreateHubProxy(hubName);
+    }
+
+    public event Action? Connected;
+
+    /// <summary>The connection was lost and has come back by itself.</summary>
+    public event Action? Reconnected;
+
+    /// <summary>The connection could not be made at all; this link will not try again.</summary>
+    public event Action? Failed;
+
+    public void On(string message, Action<IList<JToken>> handler)
+    {
+        if (handlers.TryAdd(message, handler))
+            proxy.Subscribe(message).Received += arguments => Post(() => handlers[message]?.Invoke(arguments ?? []));
+        handlers[message] = handler;
+    }
+
+    public void Off(string message)
+    {
+        if (handlers.ContainsKey(message))
+            handlers[message] = null;
+    }
+
+    public void Open()
+    {
+        RenewLink();
+        var opening = link;
+        ledger?.BeginHandshake(opening);
+        Task.Run(() => connection.Start(new WebSocketTransport(new TimedHttpClient()))).ContinueWith(start =>
+        {
+            var isOpen = start.Exception is null && !start.IsCanceled;
+            Post(() => (isOpen ? Connected : Failed)?.Invoke());
+            if (isOpen)
+                ledger?.EndHandshake(opening);
+            else
+                ledger?.Close(opening);
+        });
+    }
+
+    /// <summary>Invokes a hub method; false when the connection is not up, and nothing was sent.</summary>
+    public bool Call(string method, params object?[] arguments)
+    {
+        if (isClosed || connection.State != ConnectionState.Connected)
+            return false;
+
+        try
+        {
+            ledger?.CountSent(link);
+
+            // A call that the connection loses on the way is of no more interest than one it never took.
+            proxy.Invoke(method, arguments).ContinueWith(call => call.Exception, TaskContinuationOptions.OnlyOnFaulted);
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    public void Close()
+    {
+        isClosed = true;
+        ledger?.Close(link);
+
+        // Stopping waits for the server's goodbye.
+        Task.Run(() => connection.Stop(TimeSpan.FromSeconds(2)));
+    }
+
+    private void RenewLink()
+    {
+        if (ledger is null)
+            return;
+
+        if (link.Length > 0)
+            ledger.Close(link);
+        connection.Headers[TrafficLedger.LinkHeader] = link = TrafficLedger.NewLink();
+    }
+
+    private void Post(Action delivery) => MainThread.Post(() =>
+    {
+        if (!isClosed)
+            delivery();
+    });
+
+    private sealed class TimedHttpClient : DefaultHttpClient
+    {
+        protected override HttpMessageHandler CreateHandler() => new TimeoutHandler { InnerHandler = base.CreateHandler() };
+    }
+
+    private sealed class TimeoutHandler : DelegatingHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
+            timeout.CancelAfter(RequestTimeout);
+            return await base.SendAsync(request, timeout.Token).ConfigureAwait(false);
+        }
+    }
+}

@@ -1,0 +1,212 @@
+using System.Collections;
+using Newtonsoft.Json.Linq;
+
+namespace Quellfire.Game;
+
+/// <summary>The game's one client of the hub: keeps the connection, and turns what the server pushes into messages.</summary>
+public sealed partial class SignalRManager : LinkedComponent
+{
+    private const string hubName = "ChatHub";
+    private const byte BattlePosition = 0;
+    private const byte MenuPosition = 1;
+    private const float FirstRetrySeconds = 1f;
+    private const float LongestRetrySeconds = 30f;
+
+    private static SignalRManager? _signalRManager;
+
+    public readonly TED_ReturnMessage<List<MetaFileInfo>?> GetFileInfos = new();
+    public readonly TED_VoidMessage GetFriend = new();
+    public readonly TED_VoidMessage<string, Action?, Action?> ShowPopupConfirmWithContentAction = new();
+
+    /// <summary>The two actions, for OK and for cancel, receive the value of the popup's check box.</summary>
+    public readonly TED_VoidMessage<string, Action<bool>?, Action<bool>?> ShowPopupConfirmWithContentIsAction = new();
+
+    public readonly TED_VoidMessage<string, Action?> ShowDownloadAssetBundle = new();
+    public readonly TED_VoidMessage<string> ShowPopupOk = new();
+    public readonly TED_VoidMessage<string, Action?, Action?> ShowPopupOkWithAction = new();
+    public readonly TED_VoidMessage ShowLoading = new();
+    public readonly TED_VoidMessage ShowLobby = new();
+    public readonly TED_VoidMessage HideLobby = new();
+    public readonly TED_VoidMessage<ChatReceiveInfo> ChatReceiveInfo = new();
+    public readonly TED_VoidMessage<ChatReceiveInfo> ChatLobbyReceiveInfo = new();
+    public readonly TED_VoidMessage LobbyInfoChange = new();
+    public readonly TED_VoidMessage<string, int> SpinRewardNtf = new();
+    public readonly TED_VoidMessage<int> SpinJackpotNtf = new();
+    public readonly TED_VoidMessage<LeaderboardRoom> SocketO_UpdateLeaderboard = new();
+
+    public bool IsDebug;
+
+    private HubLink? signalRConnection;
+    private byte currentPosition = byte.MaxValue;
+    private float retrySeconds = FirstRetrySeconds;
+    private Routine? retry;
+
+    public static SignalRManager? Instance => _signalRManager.Exists() ? _signalRManager : _signalRManager = Scenes.Find<SignalRManager>();
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
+
+    public static string GetUrl(string address) => address + (address.EndsWith('/') ? "signalr" : "/signalr");
+
+    /// <summary>Opens a new connection for the current account, in place of any earlier one.</summary>
+    public void Connect()
+    {
+        InitSpamChecker();
+        var config = ConfigDataHelper.GetAPIConnectionConfig();
+        var server = config?.ListServer?.Find(item => item.Name == Config.ServerSelected);
+        var address = server is { SharedUrl.Length: > 0 } ? server.SharedUrl : config?.SharedAPIAddress;
+        if (string.IsNullOrEmpty(address))
+            return;
+
+        retry?.Stop();
+        signalRConnection?.Close();
+        signalRConnection = new HubLink(Hosts.Resolve(GetUrl(address)), hubName, Player.AccountID ?? "", Realtime.Token(), Realtime.Ledger);
+        Subscribe(signalRConnection);
+        signalRConnection.Open();
+    }
+
+    public bool SignalRConnectionAvaiable() => signalRConnection is not null;
+
+    public void SendPosition() => SendPosition(Scenes.Active.Name.Contains(SceneNames.MapPrefix) ? BattlePosition : MenuPosition);
+
+    public void SendPosition(byte position)
+    {
+        if (position == currentPosition)
+            return;
+
+        currentPosition = position;
+        Call("SendPosition", position);
+    }
+
+    /// <summary>Asks the server to reset our estimate of its clock; false only when a connection exists and is down.</summary>
+    public bool GetTime() => signalRConnection is null || Call("GetTime");
+
+    public void LeadboardRoomChange(PlayerLeaderboard newUser) => Call("LeadboardRoomChange", newUser);
+
+    public void RegistJackpotCallBack(bool isRegist)
+    {
+        if (isRegist)
+            signalRConnection?.On("Jackpot", OnJackpot);
+        else
+            signalRConnection?.Off("Jackpot");
+    }
+
+    /// <summary>Runs the action at once if the bundle is here and current; otherwise asks for its download and returns false.</summary>
+    public bool CheckAssetBundle(string assetName, Action? finishAction)
+    {
+        if (ConfigDataHelper.GetMetaFile(assetName) is { } published && !IsDownloaded(assetName, published))
+        {
+            ShowDownloadAssetBundle.Publish(assetName, finishAction);
+            return false;
+        }
+
+        finishAction?.Invoke();
+        return true;
+    }
+
+    protected override void OnCreate() => Object.KeepAcrossScenes();
+
+    protected override void OnEnable() => Scenes.Loaded += OnSceneLoaded;
+
+    protected override void OnDisable() => Scenes.Loaded -= OnSceneLoaded;
+
+    protected override void OnDestroy()
+    {
+        ClearChat();
+        IgnoreList.Clear();
+        expectedUsers.Clear();
+        signalRConnection?.Close();
+        base.OnDestroy();
+    }
+
+    /// <summary>An argument as text; empty when it is missing or null.</summary>
+    private static string Text(IList<JToken> arguments, int index) => arguments.ElementAtOrDefault(index)?.ToString() ?? "";
+
+    private static void UpdateSharedDataCallBack() => Scenes.Load(SceneNames.Feature);
+
+    private T? Decode<T>(IList<JToken> arguments)
+        where T : class
+    {
+        try
+        {
+            return ConfigDataProtobufSerializer.Deserialize<T>(Convert.FromBase64String(Text(arguments, 0)));
+        }
+        catch (FormatException error)
+        {
+            if (IsDebug)
+                Log.Error(error, this);
+            return null;
+        }
+    }
+
+    private bool Call(string method, params object?[] arguments) => signalRConnection?.Call(method, arguments) ?? false;
+
+    private bool IsDownloaded(string assetName, MetaFile published) =>
+        MVF_FileHelper.Exists(assetName, true)
+        && (!published.UnlockDownload || GetFileInfos.Call()?.Find(file => file.Name == assetName)?.Version == published.Version);
+
+    private void Subscribe(HubLink hub)
+    {
+        hub.Connected += OnConnected;
+        hub.Reconnected += OnReconnected;
+        hub.Failed += () => retry = StartRoutine(ConnectLater());
+        hub.On("ReceivePrivateMessage", OnPrivateMessage);
+        hub.On("ReceiveChatMessage", arguments => AddChatMessage(Decode<ChatData>(arguments), local: false));
+        hub.On("ReceiveMessageCache", OnMessageCache);
+        hub.On("AddUser", OnUserJoinLobby);
+        hub.On("Leave", OnUserLeaveLobby);
+        hub.On("RefreshRoom", OnRefreshRoom);
+        hub.On("FindMatch", OnFindMatch);
+        hub.On("ReceiveChatLobby", arguments => AddLobbyLine(Decode<ChatData>(arguments), local: false));
+        hub.On("Spin", OnSpin);
+        hub.On("SetTime", OnSetTime);
+        hub.On("UpdateSharedData", OnUpdateSharedData);
+        hub.On("ReceiveRoom", ReceiveRoom);
+    }
+
+    private IEnumerator ConnectLater()
+    {
+        yield return Wait.RealSeconds(retrySeconds);
+        retrySeconds = MathF.Min(2f * retrySeconds, LongestRetrySeconds);
+        Connect();
+    }
+
+    private void OnConnected()
+    {
+        retrySeconds = FirstRetrySeconds;
+        Call("GetMessageCache");
+        SendPosition();
+    }
+
+    private void OnReconnected() => SendPosition();
+
+    private void OnSceneLoaded(Scene scene)
+    {
+        if (signalRConnection is not null && (scene.Name == SceneNames.Feature || scene.Name.Contains(SceneNames.MapPrefix)))
+            SendPosition();
+    }
+
+    private void OnSetTime(IList<JToken> arguments) => RequestResponeHandler.SetTime(Text(arguments, 0));
+
+    private void OnSpin(IList<JToken> arguments) => SpinRewardNtf.Publish(Text(arguments, 0), int.Parse(Text(arguments, 1)));
+
+    private void OnJackpot(IList<JToken> arguments) => SpinJackpotNtf.Publish(int.Parse(Text(arguments, 0)));
+
+    private void ReceiveRoom(IList<JToken> arguments)
+    {
+        if (Decode<LeaderboardRoom>(arguments) is { } room)
+            SocketO_UpdateLeaderboard.Publish(room);
+    }
+
+    private void OnUpdateSharedData(IList<JToken> arguments)
+    {
+        if (Text(arguments, 0) is { Length: > 0 } product && product != App.ProductName)
+            return;
+
+        if (Scenes.Active.Name == SceneNames.Feature)
+            AskToReload();
+        else
+            TimeManager.AddExecuteOnMainThread(AskToReload);
+
+        void AskToReload() => ShowPopupOkWithAction.Publish(PopupContent.Upgrade, UpdateSharedDataCallBack, null);
+    }
+}

@@ -1,0 +1,75 @@
+namespace Network.MPlayer;
+
+/// <summary>The keys of a player's properties; they are short because they travel with every write.</summary>
+public static class RoomPlayerInfos
+{
+    public const string PlayerHealthProp = "h";
+    public const string PlayerShootProp = "s";
+    public const string DamageSlotProp = "d";
+    public const string HouseProp = "n";
+    public const string PlayerProp = "p";
+    public const string ArmorProp = "g";
+    public const string TurretProp = "t";
+    public const string WeaponIndexProp = "i";
+    public const string Ping = "a";
+    public const string Ram = "b";
+    public const string Level = "l";
+    public const string Elo = "e";
+    public const string PlayerRescueProp = "c";
+    public const string PlayerLiveProp = "v";
+
+    /// <summary>The partner's user id; empty while the player looks for one.</summary>
+    public const string SinglePlay = "z";
+
+    public const string PlayerDeathProp = "k1";
+    public const string PlayerHeadShotProp = "k2";
+    public const string PlayerHeartShotProp = "k3";
+    public const string PlayerEyeShotProp = "k4";
+
+    /// <summary>Reserved; no player carries it.</summary>
+    public const string PlayerKillProp = "k";
+
+    internal static T Read<T>(this RoomPlayer? player, string key, T fallback) => player is null ? fallback : player.Properties.Get(key, fallback);
+
+    internal static bool Has(this RoomPlayer player, string key) => player.Properties.ContainsKey(key);
+
+    internal static T? ReadRecord<T>(this RoomPlayer? player, string key)
+        where T : class => player.Read<byte[]?>(key, null) is { } bytes ? ConfigDataProtobufSerializer.Deserialize<T>(bytes) : null;
+
+    /// <summary>Null also for an entry that another client has filled with nonsense.</summary>
+    internal static List<T>? ReadGear<T>(this RoomPlayer? player, string key)
+    {
+        try
+        {
+            return player.ReadRecord<List<T>>(key);
+        }
+        catch (Exception error) when (error is InvalidCastException or FormatException)
+        {
+            return null;
+        }
+    }
+
+    internal static void WriteGear<T>(this RoomPlayer? player, string key, List<T>? gear)
+    {
+        gear?.RemoveAll(piece => piece is null);
+        if (gear is { Count: > 0 })
+            player?.SetProperty(key, ConfigDataProtobufSerializer.Serialize(gear));
+    }
+}
+
+/// <summary>What stands for the shooter when no player or bot is to blame.</summary>
+public static class ShooterIds
+{
+    public const int Nobody = 0;
+    public const int Healed = -1;
+    public const int Self = -5;
+    public const int Lightning = -10;
+    public const int WrongHit = -11;
+    public const int Lost = -20;
+    public const int Won = -21;
+
+    /// <summary>Also a disconnect, crossing the map's border, and a beach head's time running out.</summary>
+    public const int Quit = -30;
+
+    public const int Respawned = -100;
+}

@@ -1,0 +1,7 @@
+namespace Quellfire.Game;
+
+// PENDING
+public sealed class C_ApiManager
+{
+    public static string accessToken => "";
+}

@@ -1,0 +1,8 @@
+namespace Quellfire.Game;
+
+// PENDING
+public sealed class MetaFileInfo
+{
+    public string? Name;
+    public int Version;
+}

@@ -1,0 +1,7 @@
+namespace Quellfire.Game;
+
+// PENDING
+public static class QuellfireAnalytics
+{
+    public static void GameStart() { }
+}

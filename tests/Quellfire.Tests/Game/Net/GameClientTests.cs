@@ -1,0 +1,219 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class GameClientTests : RealtimeTest
+{
+    private static RoomPlayer Local => Realtime.Client.LocalPlayer!;
+
+    [Theory]
+    [InlineData(new[] { 0, 1, 3 }, 1)]
+    [InlineData(new[] { 3 }, 3)]
+    [InlineData(new int[0], 2)]
+    public void MatchmakingStepsDownTheRoomLevelsThenTakesAnyThenCreates(int[] openLevels, int expectedLevel)
+    {
+        Configure(new() { ModeType = ModeType.DeathMatchPVP, RoomLevels = [new(0, 4), new(5, 9), new(10, 19)] });
+        Config.PlayerData.PVPWin = 10;
+        foreach (var level in openLevels)
+            Meet($"Host{level}").Rooms.CreateRoom(new RoomOptions(4) { Properties = { ["C1"] = level, ["C3"] = 1, ["C4"] = Map } });
+
+        Enter(ModeType.DeathMatchPVP);
+
+        Assert.Equal(expectedLevel, Realtime.Client.CurrentRoom!.Properties["C1"]);
+        Assert.Equal(openLevels.Length > 0 ? 2 : 1, Local.ActorNumber);
+    }
+
+    [Fact]
+    public void AMissionIsPlayedOfflineEvenWithoutANetworkAndCanBeLeft()
+    {
+        Reachability.IsCut = true;
+        Realtime.Client.Disconnect();
+        Settle(4);
+        var changes = new List<HealthChangeEvent>();
+        Session.OnHealthChanged.AddListener(changes.Add);
+        Enter(ModeType.DeathMatchPVE);
+
+        HealthExtensions.TakeDamage(shooterId: 7, amount: 30, DamageSlot.Head);
+        Local.HealthRegen(5.9f);
+        Settle();
+        Realtime.Client.LeaveRoom();
+        Settle();
+
+        Assert.Equal([new(true, 7, 1, 70, DamageSlot.Head), new(true, -1, 1, 75, DamageSlot.Head)], changes);
+        Assert.Equal((true, false), (Realtime.Client.IsOffline, Realtime.Client.InRoom));
+        Assert.Empty(Popups);
+    }
+
+    [Fact]
+    public void AnOutageIsReportedOnceAndTheConnectionReturnsAfterIt()
+    {
+        Session.OnlineMode();
+        Settle();
+        Reachability.IsCut = true;
+        Server.Rooms.Drop(Ann);
+        Settle(10);
+        Assert.Equal([PopupContent.NetworkError], Popups);
+
+        Reachability.IsCut = false;
+        Settle(4);
+        Assert.True(Realtime.Client.IsReady);
+    }
+
+    [Fact]
+    public void AFailedCreationIsReportedAndNotRetriedAsAnotherKindOfRoom()
+    {
+        var asked = 0;
+        Session.ConditionRejoinRoom.AddListener(() => ++asked > 0);
+        Configure(new() { ModeType = ModeType.DeathMatchPVP, MaxPlayer = new() { [Map] = 0 } });
+
+        Enter(ModeType.DeathMatchPVP);
+
+        Assert.Equal(2, asked);
+        Assert.Equal([PopupContent.NetworkError], Popups);
+    }
+
+    [Fact]
+    public void ADropInBattleRejoinsTheSameSeatAfterTwentySeconds()
+    {
+        var joins = new List<bool>();
+        Session.OnJoinedBattle.AddListener(joins.Add);
+        var bob = EnterWithPeer(ModeType.DeathMatchPVP);
+        Config.IsPlayed = true;
+        Local.SetHealth(40);
+        Settle();
+
+        Server.Rooms.Drop(Ann);
+        Settle(19);
+        Assert.True(bob.Rooms.CurrentRoom!.GetPlayer(1)!.IsInactive);
+        Settle(2);
+
+        Assert.Equal([true, false], joins);
+        Assert.Equal((1, 40), (Local.ActorNumber, Local.GetHealth()));
+    }
+
+    [Fact]
+    public void HitsFollowTheRulesOfDownedPlayersProtectionAndImpossibleHealth()
+    {
+        var bob = EnterWithPeer(ModeType.DeathMatchPVP);
+        var victim = Realtime.Client.CurrentRoom!.GetPlayer(2);
+        var changes = new List<(int Health, int Shooter)>();
+        Session.OnHealthChanged.AddListener(change => changes.Add((change.currentHealth, change.shooterId)));
+        victim.SetHealth(250);
+        victim.SetRoomHouse(3);
+        victim.TakeDamage(shooterId: 1, amount: 50, DamageSlot.Body);
+        victim.SetLive(false);
+        Local.SetProtect(5f);
+        victim.TakeDamage(shooterId: 9, amount: 1, DamageSlot.Body);
+        victim.ForceTakeDamage(shooterId: 9, amount: 300, DamageSlot.Body);
+        Settle();
+
+        Assert.Equal([(200, 1), (-100, 1)], changes);
+        Assert.Equal(-1, bob.Rooms.LocalPlayer.GetRoomHouse());
+        Assert.True(bob.Rooms.CurrentRoom!.IsOpen);
+
+        Local.SetHealth(0);
+        Settle();
+        Assert.False(bob.Rooms.CurrentRoom.IsOpen);
+    }
+
+    [Fact]
+    public void TheMasterPairsLoneTeamPlayersAndThePartnersLeaveEndsTheRescues()
+    {
+        var bob = EnterWithPeer(ModeType.TeamDeathMatchPVP);
+        Local.SetProperty("z", "");
+        bob.Rooms.LocalPlayer!.SetProperty("z", "");
+        Settle();
+        Assert.Equal((Ann, 2), (bob.Rooms.LocalPlayer.GetFriendId(), Local.GetRescue()));
+        Assert.Equal([Ann, bob.Id], Hub.GetUserInLobby());
+
+        bob.Rooms.LeaveRoom();
+        Settle();
+        Assert.Equal((0, 0), (Hub.CountUserInLobby(), Local.GetRescue()));
+    }
+
+    [Fact]
+    public void ViewsTakeOnlyMarkedCallsAndTheirOwnersStreamAndGoWithTheirOwner()
+    {
+        var bob = EnterWithPeer(ModeType.DeathMatchPVP);
+        var (bobs, anns) = (Body(2), Body(1));
+        var streamed = new List<object?>();
+        bob.Rooms.StreamReceived += (_, _, values) => streamed.AddRange(values);
+        bob.Rooms.Call(2001, nameof(Probe.Shot), CallTarget.Others, DamageSlot.Eye);
+        bob.Rooms.Call(2001, nameof(Probe.Shot), CallTarget.Others, "wrong type");
+        bob.Rooms.Call(2001, nameof(Probe.DestroyNow), CallTarget.Others);
+        bob.Rooms.Call(9001, nameof(Probe.Shot), CallTarget.Others, DamageSlot.Head);
+        bob.Rooms.Stream(2001, 5f);
+        bob.Rooms.Stream(1001, 5f);
+        Settle(1f);
+
+        Assert.Equal(["Eye from 2"], bobs.Shots);
+        Assert.Equal((5f, 0f), (bobs.Pitch, anns.Pitch));
+        Assert.InRange(streamed.Count, 9, 11);
+
+        bob.Rooms.LeaveRoom(becomeInactive: false);
+        Settle();
+        Assert.Equal((false, true), (bobs.Exists(), anns.Exists()));
+
+        static Probe Body(int actor)
+        {
+            var body = SceneObject.Create("Body");
+            body.Add<NetworkView>().ViewId = ViewIds.BodyOf(actor);
+            return body.Add<Probe>();
+        }
+    }
+
+    [Theory]
+    [InlineData(4, "scene_Map2")]
+    [InlineData(5, "scene_Map3")]
+    [InlineData(9, "scene_Map4")]
+    public void AMapIsOfferedUpToButNotAtItsMaximumLevel(int level, string expected)
+    {
+        var mode = new ModeConfig
+        {
+            ModeType = Config.PlayerData.PvPModeType,
+            MaxLevel = new() { ["scene_Map2"] = 5, ["scene_Map3"] = 9 },
+            DefaultMap = "scene_Random",
+            DefaultMaps = ["scene_Map2", "scene_Map3"],
+        };
+        Configure(mode);
+        Configuration.BattleConfig!.MapConfigs = [.. mode.MaxLevel.Keys.Select(name => new MapConfig { Name = name, Enable = true })];
+        Config.PlayerData.AccountLevel = level;
+
+        Assert.Equal(expected, Session.GetPVPRandomMap());
+    }
+
+    private void Configure(ModeConfig mode) => Configuration.BattleConfig!.PVPConfig = new() { ModeConfigs = [mode] };
+
+    private void Enter(ModeType mode)
+    {
+        Config.PlayerData.ModeType = mode;
+        Open(Map);
+        Settle();
+    }
+
+    private Peer EnterWithPeer(ModeType mode)
+    {
+        Enter(mode);
+        var bob = Meet("Bob");
+        bob.Rooms.JoinRandomRoom([]);
+        Settle();
+        return bob;
+    }
+
+    private sealed class Probe : Component, IStreamed
+    {
+        public readonly List<string> Shots = [];
+        public float Pitch;
+
+        [Remote]
+        public void Shot(DamageSlot slot, RoomPlayer sender) => Shots.Add($"{slot} from {sender.ActorNumber}");
+
+        public void OnStream(StateStream stream)
+        {
+            if (stream.IsWriting)
+                stream.Write(Pitch);
+            else
+                Pitch = stream.Read<float>();
+        }
+    }
+}

@@ -1,0 +1,189 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class HubTests : RealtimeTest
+{
+    [Fact]
+    public void ChatReachesItsAudienceUnderTheSendersRealNameAndIsNotEchoed()
+    {
+        var (bob, eve) = (Meet("Bob"), Meet("Eve", region: "FR"));
+        Hub.SendChatMessage("VN", ChatTypes.Region, "Ann", "near", "VN");
+        eve.Hub.Call("SendChatMessage", "", ChatTypes.Global, "Bob", "hello");
+        eve.Hub.Call("SendChatMessage", Ann, ChatTypes.Friend, "Bob", "psst");
+        Settle();
+
+        Assert.Equal(["Eve hello 1", "Ann near 2", "Eve psst 4"], Lines());
+        Assert.Equal([eve.Id], Hub.GetAnonymousIdList());
+        Assert.Equal(2, bob.Received("ReceiveChatMessage").Count());
+        Assert.Empty(eve.Received("ReceiveChatMessage"));
+
+        Hub.Connect();
+        Settle();
+        Assert.Equal(["Eve hello 1", "Ann near 2"], Lines());
+        Assert.Equal([true, false], Hub.GetChatList().Select(line => line.isLeft));
+
+        IEnumerable<string> Lines() => Hub.GetChatList().Select(line => $"{line.displayName} {line.message} {line.chatType}");
+    }
+
+    [Fact]
+    public void TheSpamLimitCountsPerReceiverAndStartsAgainAfterAMinute()
+    {
+        int Allowed(string receiver) => Enumerable.Range(0, 8).Count(_ => Hub.CheckSend(receiver, ChatTypes.Friend));
+
+        Assert.Equal(5, Allowed("first"));
+        Assert.Equal(5, Allowed("second"));
+        Assert.Equal(0, Allowed("second"));
+        Settle(61);
+        Assert.Equal(6, Allowed("second"));
+    }
+
+    [Fact]
+    public void AnAcceptedInvitationFormsALobbyWhoseHostStartsOnceTheMemberIsReady()
+    {
+        var bob = FormLobby();
+        Assert.Equal([Ann, bob.Id], Hub.GetUserInLobby());
+        Hub.SendFindMatchRequest();
+        Settle();
+        Assert.Equal([PopupContent.NotReady], Popups);
+
+        bob.Hub.Call("SendFindMatchRequest");
+        Settle();
+        Hub.SetMapInRoom(Map);
+        Hub.SendFindMatchRequest();
+        Settle();
+
+        var room = Realtime.Client.CurrentRoom!;
+        Assert.Equal([bob.Id], room.ExpectedUsers);
+        Assert.Equal(ModeType.TeamDeathMatchPVP, room.GetMode());
+        Assert.Equal(["False"], Assert.Single(bob.Received("FindMatch")));
+        Assert.Equal(["10", Ann, room.Name], bob.LastPrivateMessage);
+    }
+
+    [Fact]
+    public void OnlyTheHostKicksAndAFullLobbyTakesNoThird()
+    {
+        var (bob, eve) = (FormLobby(), Meet("Eve"));
+        bob.Hub.Call("KickPlayer", Ann);
+        Hub.SendPrivateMessage(eve.Id, MessageType.InviteLobby, "Ann");
+        Settle();
+        Assert.Equal(2, Hub.CountUserInLobby());
+        Assert.Equal([PopupContent.LobbyFull], Popups);
+        Assert.Empty(eve.Pushes);
+
+        Hub.KickPlayer(bob.Id);
+        Settle();
+        Assert.Equal([Ann], Hub.GetUserInLobby());
+        Assert.Equal(["4"], bob.LastPrivateMessage);
+    }
+
+    [Fact]
+    public void AnAcceptedDuelBringsBothIntoOneHiddenRoom()
+    {
+        var bob = Meet("Bob");
+        Hub.ShowPopupConfirmWithContentIsAction.AddListener((_, accept, _) => accept!(false));
+        bob.Tell(Ann, MessageType.RequestSolo);
+        Settle();
+        Assert.Equal(["6", Ann, ""], bob.LastPrivateMessage);
+
+        bob.Rooms.CreateRoom(new RoomOptions(2) { IsVisible = false, ExpectedUsers = [Ann], Properties = { ["C3"] = 3 } });
+        Settle();
+        bob.Tell(Ann, MessageType.InviteRoom, bob.Rooms.CurrentRoom!.Name);
+        Settle();
+
+        Assert.Equal(ModeType.SoloWithFriend, Config.PlayerData.ModeType);
+        Assert.Equal(RoomTeam.Blue, bob.Rooms.CurrentRoom.GetPlayer(2).GetTeam());
+        Assert.False(bob.Rooms.CurrentRoom.IsOpen);
+    }
+
+    [Fact]
+    public void AnIgnoredInviterIsDeclinedUnaskedForFiveMinutes()
+    {
+        var (bob, questions) = (Meet("Bob"), 0);
+        Hub.ShowPopupConfirmWithContentIsAction.AddListener((_, _, decline) => decline!(++questions > 0));
+        foreach (var pause in new[] { 290f, 11f, 1f })
+        {
+            bob.Tell(Ann, MessageType.RequestSolo);
+            Settle(pause);
+        }
+
+        Assert.Equal(2, questions);
+        Assert.Equal(["5", "5", "5"], bob.Received("ReceivePrivateMessage").Select(arguments => arguments[0]));
+    }
+
+    [Theory]
+    [InlineData(MessageType.InviteRoom)]
+    [InlineData(MessageType.AceptSolo)]
+    [InlineData(MessageType.AceptLobby)]
+    public void AStrangerCannotPutAPlayerInARoomOrALobby(MessageType type)
+    {
+        var eve = Meet("Eve");
+        Session.OnlineMode();
+        eve.Rooms.CreateRoom(new RoomOptions(2));
+        Settle();
+
+        eve.Tell(Ann, type, eve.Rooms.CurrentRoom!.Name);
+        Settle();
+
+        Assert.False(Realtime.Client.InRoom);
+        Assert.Empty(Hub.GetUserInLobby());
+    }
+
+    [Fact]
+    public void AnotherAccountsTokenOpensNoConnection()
+    {
+        var forged = new HubLink($"{Server.Address}signalr", "ChatHub", Ann, SignUp("Eve", "VN").Token, Ledger);
+        var hasFailed = false;
+        forged.Failed += () => hasFailed = true;
+        forged.Open();
+        Settle();
+
+        Assert.True(hasFailed);
+        Assert.True(Hub.GetTime());
+    }
+
+    [Theory]
+    [InlineData("NoSuchMethod", 1, 1)]
+    [InlineData("SetRoomReady", 1, 1)]
+    [InlineData("SetMapInRoom", 20_000, 1)]
+    [InlineData("GetTime", 1, 200)]
+    public void AMisbehavingPeerIsDroppedAndTheOthersGoOn(string method, int size, int count)
+    {
+        var bob = FormLobby();
+        for (var i = 0; i < count; i++)
+            bob.Hub.Call(method, new string('x', size));
+        Settle();
+
+        Assert.Equal([Ann], Hub.GetUserInLobby());
+    }
+
+    [Fact]
+    public void ACutConnectionComesBackAndLearnsThatItsLobbyIsGone()
+    {
+        FormLobby();
+        Server.Hub.Drop(Ann);
+
+        Assert.True(SpinWait.SpinUntil(() => { Settle(); return Hub.CountUserInLobby() == 0; }, TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
+    public void TheServersTimeArrivesMarkedAsUtc()
+    {
+        var bob = Meet("Bob");
+        var now = Clock.GetUtcNow().UtcDateTime;
+        bob.Hub.Call("GetTime");
+        Settle();
+
+        Assert.Equal([now.ToString("O")], Assert.Single(bob.Received("SetTime")));
+    }
+
+    private Peer FormLobby()
+    {
+        var bob = Meet("Bob");
+        Hub.SendPrivateMessage(bob.Id, MessageType.InviteLobby, "Ann");
+        Settle();
+        bob.Tell(Ann, MessageType.AceptLobby);
+        Settle();
+        return bob;
+    }
+}
