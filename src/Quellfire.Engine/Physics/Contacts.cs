@@ -7,6 +7,9 @@ internal static class Contacts
     private const int MostAdvances = 32;
     private const float Touching = 2e-4f;
 
+    // Rounding can leave a sliding capsule this share of its radius inside a wall, which must go on blocking it.
+    private const float Grazing = 0.02f;
+
     /// <summary>The gap between both surfaces, negative when they overlap; the normal is zero when even the cores meet.</summary>
     public static float Gap<T>(in CapsuleShape capsule, in T shape, out Vector3 point, out Vector3 normal) where T : struct, IConvex
     {
@@ -25,7 +28,7 @@ internal static class Contacts
     {
         distance = 0;
         float gap = Gap(capsule, shape, out point, out normal);
-        if (gap < 0)
+        if (gap < -capsule.Radius * Grazing)
         {
             return false;
         }
