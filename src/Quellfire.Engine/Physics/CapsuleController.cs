@@ -55,7 +55,7 @@ public sealed class CapsuleController : CapsuleCollider
 
     private void Escape(ref CapsuleShape capsule)
     {
-        var search = new EscapeSearch(capsule, Skin, Object);
+        var search = new EscapeSearch(capsule, Skin / 10, Object);
         Physics.Colliders.Search(ref search, LayerMask, triggers: false);
         capsule = capsule.Moved(search.Shove);
     }

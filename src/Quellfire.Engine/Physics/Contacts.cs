@@ -7,9 +7,6 @@ internal static class Contacts
     private const int MostAdvances = 32;
     private const float Touching = 2e-4f;
 
-    // Rounding can leave a sliding capsule this share of its radius inside a wall, which must go on blocking it.
-    private const float Grazing = 0.02f;
-
     /// <summary>The gap between both surfaces, negative when they overlap; the normal is zero when even the cores meet.</summary>
     public static float Gap<T>(in CapsuleShape capsule, in T shape, out Vector3 point, out Vector3 normal) where T : struct, IConvex
     {
@@ -21,14 +18,15 @@ internal static class Contacts
         return distance - capsule.Radius - shape.Radius;
     }
 
-    /// <summary>How far the capsule travels along a unit direction before it touches; a shape it starts in is missed.</summary>
+    /// <summary>How far the capsule travels along a unit direction before it touches.</summary>
+    /// <param name="blockedWhenSunk">Whether a shape that it starts in stops it from sinking deeper; otherwise that one is missed.</param>
     public static bool Sweep<T>(
-        in CapsuleShape capsule, Vector3 direction, float length, in T shape, out float distance, out Vector3 point, out Vector3 normal)
-        where T : struct, IConvex
+        in CapsuleShape capsule, Vector3 direction, float length, in T shape, out float distance, out Vector3 point, out Vector3 normal,
+        bool blockedWhenSunk = false) where T : struct, IConvex
     {
         distance = 0;
         float gap = Gap(capsule, shape, out point, out normal);
-        if (gap < -capsule.Radius * Grazing)
+        if (gap < 0 && !blockedWhenSunk)
         {
             return false;
         }

@@ -18,8 +18,8 @@ internal struct RaySearch(Vector3 origin, Vector3 direction, float length) : ISh
     }
 }
 
-/// <summary>Finds the first thing that a moving capsule or sphere meets.</summary>
-internal struct SweepSearch(CapsuleShape capsule, Vector3 direction, float length, SceneObject? ignored = null) : IShapeSearch
+/// <summary>Finds the first thing that a moving capsule or sphere meets. A walker is never let deeper into what it has sunk in.</summary>
+internal struct SweepSearch(CapsuleShape capsule, Vector3 direction, float length, SceneObject? walker = null) : IShapeSearch
 {
     private readonly Vector3 reciprocal = Geometry.Reciprocal(direction);
     private readonly Bounds start = capsule.Bounds;
@@ -31,8 +31,8 @@ internal struct SweepSearch(CapsuleShape capsule, Vector3 direction, float lengt
 
     public void Visit<TShape>(in TShape shape, Collider owner) where TShape : struct, IConvex
     {
-        if ((ignored is null || !owner.Object.IsWithin(ignored))
-            && Contacts.Sweep(capsule, direction, length, shape, out float distance, out var point, out var normal))
+        if ((walker is null || !owner.Object.IsWithin(walker))
+            && Contacts.Sweep(capsule, direction, length, shape, out float distance, out var point, out var normal, walker is not null))
         {
             (Hit, length) = (new RayHit(owner, point, normal, distance), distance);
         }

@@ -48,6 +48,20 @@ public sealed class CapsuleControllerTests : SolidsTest
     }
 
     [Fact]
+    public void CannotBeSqueezedThroughTheTipOfANarrowCorner()
+    {
+        foreach (int side in (int[])[-1, 1])
+        {
+            var wall = World.AddChild("Wall", new(0, 1, 6));
+            wall.LocalEulerAngles = new(0, 14 * side, 0);
+            wall.Add(new BoxCollider { Size = new(0.05f, 2, 12) });
+        }
+
+        Walk(new(0.5f, 0, 4), 20);
+        Assert.InRange(Feet.Z, 4.3f, 4.5f);
+    }
+
+    [Fact]
     public void FallsOffAnEdgeAndPassesUnderABeamOnlyWhenCrouched()
     {
         Block(new(-1, 0, -1), new(1, 4, 1));
