@@ -16,4 +16,6 @@ public static class Services
     public static INotifications Notifications { get; set; } = new LocalNotifications();
 
     public static ISignIn SignIn { get; set; } = new LocalSignIn();
+
+    public static IGyroscope Gyroscope { get; set; } = new RestingGyroscope();
 }

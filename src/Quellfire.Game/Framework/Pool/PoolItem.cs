@@ -42,3 +42,24 @@ public class ObjectPool_Effect : PoolItem
         }
     }
 }
+
+/// <summary>A pooled object, with a sound perhaps, that comes out at its normal size and puts itself back after some seconds.</summary>
+public class ObjectPool_PushToPool : PoolItem
+{
+    public AudioSource? audioSource;
+    public float waitTime = 5;
+
+    public override void Init()
+    {
+        Object.LocalScale = Vector3.One;
+        ReturnAfter(waitTime);
+    }
+
+    protected override void OnStart()
+    {
+        if (audioSource is { Output: null })
+        {
+            SoundManager.Route(audioSource);
+        }
+    }
+}

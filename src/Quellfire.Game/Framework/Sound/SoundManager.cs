@@ -1,0 +1,147 @@
+namespace Quellfire.Game;
+
+/// <summary>Plays the interface's effects and a stack of music, and sets the mixers from the stored volumes.</summary>
+public sealed class SoundManager : Component
+{
+    public const string SoundGroup = "Sound";
+    public const string SoundParameter = "SoundVolume";
+    public const string MusicParameter = "MusicVolume";
+
+    public required AudioSource soundSource;
+    public required AudioSource musicSource;
+    public AudioMixer? mixerMaster;
+    public AudioMixer? bulletLineMaster;
+
+    private const float DecibelsAtZero = -30;
+    private const float FaintestDecibels = -29;
+
+    private static SoundManager? latest;
+
+    private readonly Stack<SoundDefine> musicStack = [];
+    private AudioClip[]? audioClips;
+
+    /// <summary>The one created last, while it exists.</summary>
+    public static SoundManager? Instance => latest.Exists() ? latest : null;
+
+    public MixerGroup? soundMixerMaster => mixerMaster?.FindGroup(SoundGroup);
+
+    public MixerGroup? soundBulletLineMaster => bulletLineMaster?.FindGroup(SoundGroup);
+
+    /// <summary>Music goes on the music stack; anything else is played once.</summary>
+    public static void PlaySound(SoundDefine sound)
+    {
+        if (sound.soundType == SoundType.BackgroundMusic)
+        {
+            Instance?.PlayMusic(sound);
+        }
+        else
+        {
+            Instance?.PlayButtonSound(sound);
+        }
+    }
+
+    public static void PlaySound(AudioClip? clip, float volume = 1) => Instance?.soundSource.PlayOneShot(clip, volume);
+
+    public static void StopSound(SoundDefine sound)
+    {
+        if (sound.soundType == SoundType.BackgroundMusic)
+        {
+            Instance?.StopMusic();
+        }
+    }
+
+    public static void StopSound() => Instance?.soundSource.Stop();
+
+    public static void SetMuteSound(bool mute) => Instance?.soundSource.Mute = mute;
+
+    public static void MuteAudio(bool mute)
+    {
+        SetMuteSound(mute);
+        Instance?.musicSource.Mute = mute;
+    }
+
+    public static bool SoundIsPlaying() => Instance?.soundSource.IsPlaying == true;
+
+    /// <summary>Puts the sources under the sound volume.</summary>
+    /// <returns>False when there is no sound group to route them into.</returns>
+    public static bool Route(params IEnumerable<AudioSource?>? sources)
+    {
+        if (Instance?.soundMixerMaster is not { } group)
+        {
+            return false;
+        }
+
+        foreach (var source in sources ?? [])
+        {
+            source?.Output = group;
+        }
+
+        return true;
+    }
+
+    /// <summary>A volume from 0 to 1 in decibels; the lowest thirtieth is silent.</summary>
+    public static float GetMixerVolume(float volume) =>
+        Maths.Lerp(DecibelsAtZero, 0, volume) is >= FaintestDecibels and var decibels ? decibels : MixerGroup.Silence;
+
+    public void SetVolumeSound(float volume)
+    {
+        mixerMaster?.SetFloat(SoundParameter, GetMixerVolume(volume));
+        bulletLineMaster?.SetFloat(SoundParameter, GetMixerVolume(volume));
+    }
+
+    public void SetVolumeMusic(float volume) => mixerMaster?.SetFloat(MusicParameter, GetMixerVolume(volume));
+
+    /// <summary>Does nothing: <see cref="UIMusic"/> reads its volume itself.</summary>
+    public void SetVolumeBattleMusic(float volume) { }
+
+    public void PlayButtonSound(SoundDefine sound) => soundSource.PlayOneShot(sound.Clip);
+
+    public void PlayMusic(SoundDefine music)
+    {
+        musicSource.Stop();
+        musicStack.Push(music);
+        PlayPeekMusic();
+    }
+
+    /// <summary>Takes the top music off the stack, and starts the one below it from its beginning.</summary>
+    public void StopMusic()
+    {
+        musicSource.Stop();
+        musicStack.TryPop(out _);
+        PlayPeekMusic();
+    }
+
+    public void PlayPeekMusic()
+    {
+        if (!musicStack.TryPeek(out var top))
+        {
+            return;
+        }
+
+        musicSource.Looping = top.Loop;
+        if (top.Clip is not null)
+        {
+            musicSource.Clip = top.Clip;
+            musicSource.Play();
+        }
+    }
+
+    /// <summary>Null when the music bundle is missing or has no such clip.</summary>
+    public AudioClip? GetBattleMusicByIndex(int index)
+    {
+        if (audioClips is null or [])
+        {
+            audioClips = AssetsManager.Instance?.GetAllBundleSoundTheme();
+        }
+
+        return audioClips?.ElementAtOrDefault(index);
+    }
+
+    protected override void OnCreate() => latest = this;
+
+    protected override void OnStart()
+    {
+        SetVolumeMusic(Config.GetMusicMute(false) ? 0 : Config.GetMusic(1));
+        SetVolumeSound(Config.GetSoundMute(false) ? 0 : Config.GetSound(1));
+    }
+}

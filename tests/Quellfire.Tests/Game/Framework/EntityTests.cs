@@ -1,0 +1,100 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class EntityTests : EngineTest
+{
+    private readonly List<string> steps = [];
+    private readonly TED_VoidMessage outside = new();
+
+    [Fact]
+    public void AnEntityLeadsItsComponentsInOrderAndLeavesNoLinkBehind()
+    {
+        var (x, y) = (new Part("x", steps, outside), new Part("y", steps, outside));
+        var entity = Enter([x, null!, y]);
+        Step();
+        Assert.Equal(3, outside.Count());
+        Assert.True(x.IsLinked.Call());
+
+        entity.DestroyNow();
+
+        Assert.Equal(
+            "x awake, y awake, x link, y link, entity link, x create, y create, x update, y update, "
+            + "x unlink, y unlink, entity unlink, x destroy, y destroy",
+            string.Join(", ", steps));
+        Assert.Equal(0, outside.Count());
+        Assert.False(x.IsLinked.Call());
+    }
+
+    [Fact]
+    public void AnEntityLinksWithAnEmptyListButNotWithoutOne()
+    {
+        Enter(null).DestroyNow();
+        Assert.Empty(steps);
+
+        Enter([]).DestroyNow();
+        Assert.Equal(["entity link", "entity unlink"], steps);
+    }
+
+    [Fact]
+    public void TheEventBusRegistersAListenerOnceAndForgetsAnUnlinkedOne()
+    {
+        var bus = SceneObject.Create("Bus").Add<EventManager>();
+        var relay = SceneObject.Create("Relay").Add<C_UIEvent>();
+        relay.SocketLink();
+        relay.SocketLink();
+        bus.AddListenerOnce<MainThreadEvent>(_ => steps.Add("once"));
+        var work = new MainThreadEvent { Action = () => steps.Add("work") };
+
+        bus.TriggerEvent(work);
+        bus.QueueEvent(work);
+        Step();
+        bus.RemoveListener<MainThreadEvent>(relay.OnExecuteMainThread);
+        bus.TriggerEvent(work);
+
+        Assert.Equal(["work", "once", "work"], steps);
+    }
+
+    private SceneObject Enter(Part[]? parts)
+    {
+        var root = SceneObject.Create("Entity");
+        root.Active = false;
+        root.Add(new Whole(steps, outside) { Components = parts });
+        parts?.OfType<Part>().ToList().ForEach(part => root.Add(part));
+        root.Active = true;
+        return root;
+    }
+
+    private sealed class Whole(List<string> steps, TED_VoidMessage outside) : MVF_UIExtendEntity
+    {
+        public override void SocketLink()
+        {
+            steps.Add("entity link");
+            Links.Forward(outside, to: SocketLink);
+        }
+
+        public override void SocketUnlink() => steps.Add("entity unlink");
+    }
+
+    private sealed class Part(string name, List<string> steps, TED_VoidMessage outside) : MVF_UIComponent
+    {
+        public readonly TED_ReturnMessage<bool> IsLinked = new();
+
+        public override void OnComponentAwake() => steps.Add($"{name} awake");
+
+        public override void SocketLink()
+        {
+            steps.Add($"{name} link");
+            IsLinked.Register(() => true);
+            Links.Forward(outside, to: SocketLink);
+        }
+
+        public override void OnComponentCreate() => steps.Add($"{name} create");
+
+        public override void OnComponentUpdate() => steps.Add($"{name} update");
+
+        public override void SocketUnlink() => steps.Add($"{name} unlink");
+
+        public override void OnComponentDestroy() => steps.Add($"{name} destroy");
+    }
+}

@@ -1,0 +1,98 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class HelperTests : EngineTest
+{
+    private const int Minute = 60;
+    private const int Hour = 60 * Minute;
+    private const int Day = 24 * Hour;
+
+    [Theory]
+    [InlineData(-Hour, "0s ago")]
+    [InlineData(59, "59s ago")]
+    [InlineData(Minute, "1m ago")]
+    [InlineData(150, "2m ago")]
+    [InlineData(Hour, "an h ago")]
+    [InlineData(3 * Hour, "3h ago")]
+    [InlineData(Day, "yesterday")]
+    [InlineData(30 * Day, "30d ago")]
+    [InlineData(30 * Day + 1, "a month ago")]
+    [InlineData(75 * Day, "2 months ago")]
+    [InlineData(365 * Day + 1, "a year ago")]
+    [InlineData(800 * Day, "2 years ago")]
+    public void TimeAgoChangesUnitExactlyAtEachBound(int seconds, string text) =>
+        Assert.Equal(text, MVF_Helper.TimeAgo(TimeSpan.FromSeconds(seconds)));
+
+    [Fact]
+    public void TimesAreWrittenAndConverted()
+    {
+        Assert.Equal(["00:00", "01:01", "100:00"], new[] { -61, 61, 6000 }.Select(MVF_Helper.UpdateLevelTimer));
+        Assert.Equal("1D 1H 1M", MVF_Helper.GetTimeFormat(Day + Hour + Minute + 1));
+        Assert.Equal(1, MVF_Helper.UnixTimestampFromDateTime(DateTime.UnixEpoch.AddSeconds(1.9)));
+        Assert.Equal(new DateTime(1970, 1, 2), MVF_Helper.TimeFromUnixTimestamp(Day));
+    }
+
+    [Theory]
+    [InlineData(5, 3, 3)]
+    [InlineData(5, 9, 5)]
+    [InlineData(1, 1, 1)]
+    [InlineData(5, -1, 0)]
+    public void PickRandomGivesDistinctElementsUpToAllOfThem(int length, int wanted, int expected)
+    {
+        int[] values = [.. Enumerable.Range(0, length)];
+        Assert.Equal(expected, values.PickRandom(wanted).Distinct().Count());
+        Assert.Equal(Enumerable.Range(0, length), values);
+    }
+
+    [Fact]
+    public void AWeightedDrawGivesTheShortfallToTheFirstEntry()
+    {
+        float[] weights = [0.2f, 0, 0.3f];
+        var draws = Enumerable.Range(0, 2000).Select(_ => weights.Random()).ToList();
+        Assert.DoesNotContain(1, draws);
+        Assert.InRange(draws.Count(index => index == 0), 1320, 1480);
+    }
+
+    [Fact]
+    public void LookupsFindTheLastEntryNotAboveTheValue()
+    {
+        float[] bounds = [0, 10, 20];
+        Assert.Equal([-1, 1, 2], new float[] { -1, 15, 20 }.Select(value => bounds.Random(value)));
+        Assert.Equal([10, 20, 30], new[] { 5, 25, 30 }.Select(seed => new List<int> { 30, 10, 20 }.FindTierOf(seed, (a, b) => a - b)));
+    }
+
+    [Fact]
+    public void MergeAddsUpAndKeepsTheOrderOfKeys() => Assert.Equal(
+        [new(2, 4), new(1, 2), new(5, 1)], new Dictionary<int, int> { [2] = 1, [1] = 2 }.Merge(new() { [5] = 1, [2] = 3 }).ToList());
+
+    [Theory]
+    [InlineData(10, -30, 30, 10)]
+    [InlineData(40, -30, 30, 30)]
+    [InlineData(-40, -30, 30, 330)]
+    [InlineData(350, -30, 30, 350)]
+    [InlineData(100, 0, 90, 90)]
+    [InlineData(200, 0, 90, 0)]
+    [InlineData(-85, -80, 80, 280)]
+    public void ClampAngleWorksAcrossZero(float angle, float min, float max, float expected) =>
+        Assert.Equal(expected, S_MathHelper.ClampAngle(angle, min, max));
+
+    [Fact]
+    public void AHouseExportsEmptySpawnListsButNoEmptyDestinations()
+    {
+        var hide = new SceneObject("Hide") { LocalPosition = new Vector3(5, 0, 0) };
+        hide.AddChild("Look", new Vector3(0, 0, 2));
+
+        var house = new MapHousePosition { SpawnPoints = [], BotDestinations = [], HidePoints = [hide] }.ToMapHouse();
+
+        Assert.True(house is { SpawnPoints: [], LookPositions: [], BotDestinations: null, AttackPoint: null });
+        Assert.Equal(new Vector3(5, 0, 2), house.HouseHidePositions![0].LookPositions![0].ToVector3());
+    }
+
+    [Fact]
+    public void AMissingWidgetIsReportedAndDoesNotThrow()
+    {
+        MVF_Helper.SetText(null, "text");
+        Assert.Equal(["SetText extension error !"], TakeErrors());
+    }
+}

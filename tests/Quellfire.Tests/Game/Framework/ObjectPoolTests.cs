@@ -1,0 +1,56 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class ObjectPoolTests : EngineTest
+{
+    private static ObjectPool Pool => ObjectPool.Instance;
+
+    [Fact]
+    public void TheLongestWaitingGoesOutFirstAndADestroyedOneIsReplaced()
+    {
+        var template = Effect(waitTime: 0);
+        var parent = SceneObject.Create("Parent");
+        Assert.True(Pool.AddToPool(template, 3, parent));
+        SceneObject[] made = [.. parent.Children];
+        Assert.All(made, item => Assert.False(item.Active));
+        made[1].DestroyNow();
+
+        Assert.Same(made[0], Pool.PopFromPool(template));
+        Assert.DoesNotContain(Pool.PopFromPool(template), made);
+        Assert.Same(made[2], Pool.PopFromPool(template));
+        Assert.True(made[0] is { Active: true, Parent: null });
+    }
+
+    [Fact]
+    public void AnEffectReturnsByItselfAndAnEarlierOutingDoesNotCutTheNextShort()
+    {
+        var template = Effect(waitTime: 1);
+        var effect = Pool.PopFromPool(template);
+        Run(0.6f);
+        Pool.PushToPool(effect);
+        Assert.Same(effect, Pool.PopFromPool(template));
+
+        Run(0.6f);
+        Assert.True(effect.Active);
+        Run(0.6f);
+        Assert.Same(effect, Assert.Single(Pool.FindInContainer(template)!));
+
+        Pool.ReleasePool();
+        Step();
+        Assert.False(effect.Exists());
+    }
+
+    [Fact]
+    public void AnObjectThatIsNoPoolItemIsNeitherMadeNorKept()
+    {
+        Assert.Throws<InvalidOperationException>(() => Pool.PopFromPool(new SceneObject("Plain")));
+
+        var stranger = SceneObject.Create("Stranger");
+        var reference = stranger;
+        Pool.PushToPool(ref reference);
+        Assert.True(stranger.Active && reference is null);
+    }
+
+    private static SceneObject Effect(float waitTime) => new SceneObject("Spark").Add(new ObjectPool_Effect { waitTime = waitTime }).Object;
+}

@@ -1,0 +1,58 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class SoundTests : EngineTest
+{
+    private readonly SoundManager manager;
+
+    public SoundTests()
+    {
+        StoredSettings.Open(null);
+        manager = SoundRig.Create().Instantiate().Get<SoundManager>();
+    }
+
+    private float? SoundDecibels => manager.mixerMaster!.GetFloat(SoundManager.SoundParameter);
+
+    [Theory]
+    [InlineData(0.02f, -80)]
+    [InlineData(0.5f, -15)]
+    [InlineData(1.5f, 0)]
+    public void TheStoredVolumeIsAppliedAtTheStart(float volume, float decibels)
+    {
+        StoredSettings.SetFloat("sound", volume);
+        Step();
+        Assert.Equal(decibels, SoundDecibels);
+    }
+
+    [Fact]
+    public void AMutedChannelStaysSilentWhenItsVolumeChanges()
+    {
+        Config.SetSoundFXMute(true);
+        Config.SetSoundFX(0.5f);
+        Assert.Equal(MixerGroup.Silence, SoundDecibels);
+
+        Config.SetSoundFXMute(false);
+        Assert.Equal(-15, SoundDecibels);
+    }
+
+    [Fact]
+    public void ClosingAScreenBringsBackTheMusicBelowIt()
+    {
+        var theme = new AudioClip(new short[8000], 8000);
+        var menu = ScreenWith(theme);
+        var silent = ScreenWith(null);
+        Assert.False(manager.musicSource.IsPlaying);
+
+        silent.Active = false;
+        Run(2);
+        Assert.True(manager.musicSource.IsPlaying && manager.musicSource.Clip == theme);
+
+        menu.Active = false;
+        Assert.False(manager.musicSource.IsPlaying);
+    }
+
+    private static SceneObject ScreenWith(AudioClip? music) =>
+        SceneObject.Create("Screen").Add(new SoundUIElement { Sound = new(SoundType.BackgroundMusic, music, Loop: true) }).Object;
+}

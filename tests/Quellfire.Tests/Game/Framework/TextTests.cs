@@ -1,0 +1,54 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class TextTests : EngineTest
+{
+    public override void Dispose()
+    {
+        StoredSettings.Open(null);
+        Localization.Open();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void TheChosenLanguageIsRememberedAndFallsBackToEnglish()
+    {
+        Func<Language, Dictionary<string, string>> tables = language => language == Language.English
+            ? new() { ["start"] = "Start", ["Leaderboard"] = "top players", ["name_empty"] = "NO NAME" }
+            : new() { ["start"] = "Начать" };
+        Localization.Open(tables);
+        Assert.Equal("START", ButtonContent.Start);
+
+        Localization.SetLanguage("Russian");
+        Localization.SetLanguage("no such language");
+        Localization.Open(tables);
+
+        Assert.Equal(["НАЧАТЬ", "Top Players", "No name"], [ButtonContent.Start, LayerName.Ranking, PopupContent.name_empty]);
+        Assert.Null(Localization.Get("ui_ready"));
+        Assert.Equal(["Battle", ""], [ButtonContent.Battle, InGameContent.Win]);
+    }
+
+    [Fact]
+    public void UnreadableTablesGiveTheBuiltInTexts()
+    {
+        Localization.Open(_ => throw new IOException());
+        Assert.Equal("WINNER", InGameContent.Win);
+    }
+
+    [Fact]
+    public void TheTermCheckSeesTheTermsInCodeButNotTheirBuiltInTexts()
+    {
+        var terms = Il.LiteralsPassed(typeof(Catalog).Assembly, parameter => parameter.IsDefined(typeof(TermAttribute), false))
+            .Where(use => use.Caller.DeclaringType == typeof(PopupLabel))
+            .Select(use => use.Text).ToList();
+
+        Assert.Equal(typeof(PopupLabel).GetProperties().Length, terms.Count);
+        Assert.Contains("code_PopupLabel_Alert", terms);
+    }
+
+    [Fact]
+    public void OnlyWholeBadWordsAreStarredOut() =>
+        Assert.Equal("****, a darning ***", new BadWordFilter(["darn", "", "a.b"]).Censor("DARN, a darning a.b"));
+}
