@@ -30,7 +30,7 @@ public sealed class TestManager : Component
 
     private void OnSceneLoaded(Scene scene)
     {
-        if (scene.Name is not ("scene_Permission" or "scene_Intro" or "scene_Feature"))
+        if (scene.Name is not (SceneNames.Permission or SceneNames.Intro or SceneNames.Feature))
         {
             Handle_TEST1();
         }

@@ -1,0 +1,9 @@
+namespace Quellfire.Game;
+
+// PENDING
+public sealed class AssetsManager
+{
+    public static AssetsManager? Instance => null;
+
+    public AudioClip[]? GetAllBundleSoundTheme() => null;
+}

@@ -1,0 +1,9 @@
+namespace Quellfire.Game;
+
+// PENDING
+public sealed class CameraManager : Component
+{
+    public readonly TED_VoidMessage<bool> SocketO_EnableBothCam = new();
+
+    public static CameraManager? Instance => null;
+}
