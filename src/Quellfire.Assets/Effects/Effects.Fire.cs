@@ -10,7 +10,7 @@ public static partial class Effects
         Ripple(Dust.WithAlpha(0.6f), 16, 0.6f),
         Puffs(9, Dust.WithAlpha(0.6f), 3.6f, 26, 1.8f).With(skirt => (skirt.Cone, skirt.Speed) = ((78, 88), (16, 26))),
         BlastSmoke(),
-        Debris(16, Soot, 0.3f, 17, 1.7f, cone: 55),
+        Debris(16, Soot, 0.45f, 17, 1.7f, cone: 55),
         .. BlastFire(cone: 80),
     ]).Scaled(radius / ModelBlastRadius);
 
@@ -60,8 +60,8 @@ public static partial class Effects
         return Upright(
         [
             Puffs(0, mist.WithAlpha(0.3f), radius * 0.55f, 1, 4).Flowing(5, radius * 0.85f).With(fog => (fog.FadeIn, fog.Glow) = (0.3f, 0.3f)),
-            Bolts(9, 5, arc).Flowing(7 * busyness, radius),
-            Bolts(2, 2, arc).With(arcs => arcs.Cone = (40, 85)).Flowing(26 * busyness, radius),
+            Bolts(9, 5, arc).Flowing(11 * busyness, radius),
+            Bolts(3, 2, arc).With(arcs => arcs.Cone = (40, 85)).Flowing(26 * busyness, radius),
             Flare(ParticleShape.Star, 3.5f, 0.2f, arc).Flowing(16 * busyness, radius),
         ]);
     }
@@ -73,14 +73,14 @@ public static partial class Effects
         Puffs(count, FlameYellow, size, speed, seconds, cone).With(ball =>
             (ball.EndColor, ball.Glow, ball.Growth, ball.FadeOut, ball.Acceleration) = (Ember, 0.25f, 4, 0.5f, Vector3.UnitY * size * 2));
 
-    private static ParticleEmitter BlastSmoke() => Puffs(11, Soot.WithAlpha(0.9f), 5.2f, 15, 2.8f, cone: 55).With(smoke =>
+    private static ParticleEmitter BlastSmoke() => Puffs(12, Soot.WithAlpha(0.9f), 5.4f, 24, 2.8f, cone: 55).With(smoke =>
         (smoke.EndColor, smoke.Delay, smoke.FadeIn, smoke.Acceleration) = (Ash.WithAlpha(0.7f), 0.06f, 0.06f, Breeze * 3 + Vector3.UnitY * 8));
 
     private static ParticleEmitter[] BlastFire(float cone) =>
     [
-        Fireball(11, 3.6f, 17, 0.8f, cone).With(outer => outer.StartColor = FlameOrange),
-        Fireball(7, 2.6f, 10, 0.5f, cone).With(inner => (inner.StartColor, inner.EndColor, inner.Glow) = (WhiteHot, FlameOrange, 0.55f)),
-        Sparks(22, 0.1f, 28, 0.9f, cone),
+        Fireball(13, 3.4f, 24, 0.8f, cone).With(outer => outer.StartColor = FlameOrange),
+        Fireball(9, 2.6f, 17, 0.6f, cone).With(inner => (inner.StartColor, inner.EndColor, inner.Glow) = (WhiteHot, FlameOrange, 0.55f)),
+        Sparks(22, 0.16f, 34, 0.9f, cone),
         Flare(ParticleShape.Flash, 9, 0.11f, WhiteHot),
     ];
 

@@ -1,5 +1,6 @@
 namespace Quellfire.Assets;
 
+// An impact stands upright on the surface that was hit.
 // Impacts are larger than life, since the player has to read them through a scope from hundreds of metres.
 public static partial class Effects
 {
@@ -7,28 +8,28 @@ public static partial class Effects
 
     private static readonly Color Gore = Color.Hex(0xA3121A);
 
-    public static SceneObject DirtImpact() => Directed(Kicked(Dust, Color.Hex(0x6B5538)));
+    public static SceneObject DirtImpact() => Upright(Kicked(Dust, Color.Hex(0x6B5538)));
 
-    public static SceneObject SnowImpact() => Directed(Kicked(Color.White, Color.Hex(0xDCE8F2)));
+    public static SceneObject SnowImpact() => Upright(Kicked(Color.White, Color.Hex(0xDCE8F2)));
 
     public static SceneObject ConcreteImpact() =>
-        Directed([BulletHole(), Cloud(Color.Hex(0xD2CEC4, 0.8f), 1), Debris(9, Color.Hex(0x8E8A82), 0.07f, 6), Sparks(3, 0.018f, 8, 0.2f)]);
+        Upright([BulletHole(), Cloud(Color.Hex(0xECE9E2, 0.8f), 1), Debris(9, Color.Hex(0x8E8A82), 0.07f, 6), Sparks(3, 0.018f, 8, 0.2f)]);
 
-    public static SceneObject MetalImpact() => Directed([BulletHole(), Cloud(Ash.WithAlpha(0.45f), 0.55f), Sparks(16, 0.028f, 9, 0.45f), Strike(0.55f)]);
+    public static SceneObject MetalImpact() => Upright([BulletHole(), Cloud(Ash.WithAlpha(0.45f), 0.55f), Sparks(16, 0.028f, 9, 0.45f), Strike(0.55f)]);
 
     public static SceneObject WoodImpact() =>
-        Directed([BulletHole(), Cloud(Color.Hex(0xC9A878, 0.7f), 0.7f), Spray(10, Color.Hex(0xDDB578), 0.05f, 6, 0.7f, cone: 45)]);
+        Upright([BulletHole(), Cloud(Color.Hex(0xE8CFA4, 0.7f), 0.7f), Spray(10, Color.Hex(0xDDB578), 0.05f, 6, 0.7f, cone: 45)]);
 
-    public static SceneObject GlassImpact() => Directed(
+    public static SceneObject GlassImpact() => Upright(
     [
         Cloud(Foam.WithAlpha(0.4f), 0.5f),
         Debris(16, Color.Hex(0xCDEFFA, 0.9f), 0.09f, 4, 1, cone: 80).With(shards => shards.Glow = 0.25f),
         Flare(ParticleShape.Star, 0.7f, 0.1f, Foam),
     ]);
 
-    public static SceneObject WaterImpact() => Directed(Splash());
+    public static SceneObject WaterImpact() => Upright(Splash());
 
-    public static SceneObject Blood(float scale = 1) => Directed(
+    public static SceneObject Blood(float scale = 1) => Upright(
     [
         Cloud(Gore.WithAlpha(0.85f), 0.65f).With(mist => (mist.Cone, mist.Lifetime, mist.Speed) = ((0, 120), (0.3f, 0.55f), (0.4f, 2))),
         Spray(12, Gore.Shade(0.8f), 0.04f, 4, 0.55f, cone: 110),
@@ -36,9 +37,9 @@ public static partial class Effects
 
     /// <summary>A hit on a vehicle's weak point, which has to look better than one on its armor.</summary>
     public static SceneObject WeakPointImpact() =>
-        Directed([Cloud(Soot.WithAlpha(0.7f), 1.6f), Fireball(4, 0.9f, 3, 0.35f), Sparks(22, 0.04f, 12, 0.6f, cone: 100), Strike(1.3f)]);
+        Upright([Cloud(Soot.WithAlpha(0.7f), 1.6f), Fireball(4, 0.9f, 3, 0.35f), Sparks(22, 0.04f, 12, 0.6f, cone: 100), Strike(1.3f)]);
 
-    public static SceneObject Feathers() => Directed(
+    public static SceneObject Feathers() => Upright(
     [
         Debris(14, Color.Hex(0xF5EEDC), 0.14f, 4, 1.8f, cone: 180).With(down => (down.Drag, down.Acceleration, down.Spin) = (4, Gravity * 0.2f, 200)),
         Cloud(Gore.WithAlpha(0.6f), 0.4f),
@@ -55,7 +56,7 @@ public static partial class Effects
         (hole.Shape, hole.Size, hole.Growth, hole.FadeOut, hole.Speed, hole.Drag) = (ParticleShape.Hole, (0.13f, 0.17f), 1, 0.3f, 1, 25));
 
     private static ParticleEmitter[] Kicked(Color dust, Color clods) =>
-        [Cloud(dust.WithAlpha(0.8f), 1.2f), Spray(7, dust.Shade(0.8f), 0.16f, 6, 0.55f, cone: 16), Debris(9, clods, 0.07f, 6, cone: 30)];
+        [Cloud(dust.WithAlpha(0.8f), 1.2f), Spray(7, clods, 0.16f, 6, 0.55f, cone: 16), Debris(9, clods, 0.07f, 6, cone: 30)];
 
     private static ParticleEmitter[] Splash() =>
     [

@@ -12,7 +12,7 @@ public static partial class Effects
     public static SceneObject SilencedMuzzle() =>
         Directed([Puffs(3, Color.White.WithAlpha(0.25f), 0.16f, 1.6f, 0.35f, cone: 10), Flare(ParticleShape.Soft, 0.07f, 0.05f, FlameYellow)]);
 
-    public static SceneObject MuzzleSmoke() => Directed([Puffs(4, Color.Hex(0xDCDCD8, 0.2f), 0.28f, 1.8f, 0.9f, cone: 25)]);
+    public static SceneObject MuzzleSmoke() => Directed([Puffs(4, Color.Hex(0xEEEEEA, 0.28f), 0.28f, 1.8f, 0.9f, cone: 25)]);
 
     /// <summary>A spent case, thrown along +z.</summary>
     public static SceneObject Casing() => Directed(
@@ -21,17 +21,17 @@ public static partial class Effects
     ]);
 
     /// <summary>The streak behind a moving bullet.</summary>
-    public static SceneObject Tracer(Color? color = null, float width = 0.05f, float seconds = 0.09f) => Holding(new TrailRenderer
+    public static SceneObject Tracer(Color? color = null, float width = 0.08f, float seconds = 0.1f) => Holding(new TrailRenderer
     {
         StartColor = color ?? Color.Hex(0xFFE2A0),
         EndColor = (color ?? FlameOrange).WithAlpha(0),
         StartWidth = width,
         EndWidth = width * 0.4f,
         Duration = seconds,
-        Glow = 0.45f,
+        Glow = 0.3f,
     });
 
-    public static SceneObject EnemyTracer() => Tracer(Color.Hex(0xFF6A3C), 0.07f, 0.14f);
+    public static SceneObject EnemyTracer() => Tracer(Color.Hex(0xFF6A3C), 0.11f, 0.14f);
 
     /// <summary>The pale line that hangs in the air behind a sniper's bullet.</summary>
     public static SceneObject VapourTrail() => Holding(new TrailRenderer

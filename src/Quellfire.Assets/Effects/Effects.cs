@@ -18,7 +18,7 @@ public static partial class Effects
     private static readonly Color Ember = Color.Hex(0xC22E0A);
     private static readonly Color Soot = Color.Hex(0x2B2826);
     private static readonly Color Ash = Color.Hex(0x77736F);
-    private static readonly Color Dust = Color.Hex(0xC4AE88);
+    private static readonly Color Dust = Color.Hex(0xEBDDC0);
     private static readonly Color Foam = Color.Hex(0xEAF6FA);
 
     /// <summary>Layers that throw along the effect's forward axis, each drawn over the ones before it.</summary>
@@ -94,7 +94,7 @@ public static partial class Effects
         Speed = (speed * 0.2f, speed),
         Drag = 5,
         Acceleration = Breeze * 2,
-        Size = (size * 0.2f, size * 0.33f),
+        Size = (size * 0.24f, size * 0.42f),
         Growth = 3.5f,
         Lifetime = (seconds * 0.6f, seconds),
         Spin = 40,

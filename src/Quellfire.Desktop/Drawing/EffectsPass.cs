@@ -5,7 +5,7 @@ namespace Quellfire.Desktop;
 /// <summary>Turns the particles, strips and glints that a shot sees into sprites, and draws them farthest first in one call.</summary>
 internal sealed class EffectsPass(SpriteBatch sprites)
 {
-    private const float LeastStripPixels = 2.5f;
+    private const float LeastStripPixels = 3;
     private const float LargestGlint = 0.12f;
     private const float GlintGrowth = 0.015f;
     private const float GlintLead = 0.6f;

@@ -7,7 +7,7 @@ namespace Quellfire.Desktop;
 internal sealed class FinishPass
 {
     private const int Samples = 4;
-    private const float RadialReach = 0.12f;
+    private const float RadialReach = 0.08f;
 
     private readonly RenderTarget multisampled = new(Samples);
     private readonly RenderTarget readable = new();

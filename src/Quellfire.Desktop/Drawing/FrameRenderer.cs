@@ -3,12 +3,11 @@ namespace Quellfire.Desktop;
 /// <summary>Draws one frame of the running game: shadows, each camera in its order, screen effects, previews and the interface.</summary>
 internal sealed class FrameRenderer
 {
-    private const int FramesMeshesAreKept = 3600;
     private const int FramesTexturesAreKept = 1800;
 
     private static readonly Color EmptyScreen = new(0.055f, 0.075f, 0.094f);
 
-    private readonly GpuCache<Mesh, GpuMesh> meshCache = new(mesh => new GpuMesh(mesh), FramesMeshesAreKept);
+    private readonly MeshStore meshCache = new();
     private readonly GpuCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(texture), FramesTexturesAreKept);
     private readonly List<Camera> cameras = [];
     private readonly Stage stage = new();
@@ -86,6 +85,7 @@ internal sealed class FrameRenderer
     private void DrawWorld()
     {
         stage.GatherWorld();
+        meshCache.PrepareScenery(stage);
         var air = Atmosphere.Current;
         var lighting = Lighting.Of(air, cameras.Find(camera => camera.Thermal is not null)?.Thermal);
         var lookup = shadows.Update(stage, cameras[0].View, air.ToSun);

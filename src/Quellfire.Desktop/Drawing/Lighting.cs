@@ -7,7 +7,7 @@ internal readonly record struct Lighting(
     private const float ThermalHazeBrightness = 0.25f;
 
     /// <summary>The screen colour of white smoke, which has no faces to light.</summary>
-    public Vector3 OnParticles => Vector3.Min(Vector3.SquareRoot(Sky + Sun * 0.45f), Vector3.One);
+    public Vector3 OnParticles => Vector3.Min(Vector3.SquareRoot(Sky + Sun * 0.6f), Vector3.One);
 
     public static Lighting Of(Atmosphere air, ThermalPalette? thermal) => new(
         air.ToSun,

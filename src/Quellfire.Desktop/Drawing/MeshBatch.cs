@@ -5,8 +5,10 @@ using static Quellfire.Desktop.Graphics;
 namespace Quellfire.Desktop;
 
 /// <summary>Gathers meshes and draws all copies of each in one call: forty soldiers cost as many calls as one.</summary>
-internal sealed class MeshBatch(GpuCache<Mesh, GpuMesh> meshes, FrameStatistics statistics)
+internal sealed class MeshBatch(MeshStore meshes, FrameStatistics statistics)
 {
+    private const float ThinnestShareOfTolerance = 0.33f;
+
     private static int batchesBegun;
 
     private readonly uint buffer = Gl.GenBuffer();
@@ -19,9 +21,9 @@ internal sealed class MeshBatch(GpuCache<Mesh, GpuMesh> meshes, FrameStatistics 
     public bool IsEmpty => entries.Count == 0;
 
     /// <param name="tolerance">How far, in metres, a coarser copy may stray from the mesh.</param>
-    public void Add(in PlacedMesh placed, float distance, float tolerance)
+    public void Add(in PlacedMesh placed, Vector3 eye, float distance, float tolerance)
     {
-        var mesh = meshes[placed.Mesh];
+        var mesh = meshes[placed];
         if (mesh.Nearest.Batch != number || distance < mesh.Nearest.Distance)
         {
             mesh.Nearest = (distance, number);
@@ -31,11 +33,10 @@ internal sealed class MeshBatch(GpuCache<Mesh, GpuMesh> meshes, FrameStatistics 
         var rows = Matrix4x4.Transpose(placed.World);
         var surface = new Vector4(material.Heat, material.IsUnlit ? 1 : 0, material.Grain, material.Shader == Shaders.Additive ? 1 : 0);
         var mirrored = Vector3.Dot(Vector3.Cross(rows.X.AsVector3(), rows.Y.AsVector3()), rows.Z.AsVector3()) < 0;
-
-        // Merged maps have windows a finger's width off their walls, which coarsening would push through them.
-        var level = placed.Renderer.IsStatic ? 0 : mesh.LevelFor(tolerance / placed.Scale);
+        tolerance /= placed.Scale;
         var instance = new MeshInstance(rows.X, rows.Y, rows.Z, material.Color.Packed, surface.Packed);
-        entries.Add(new(new(mesh, level, mirrored), distance, instance));
+        var ownEye = mesh.HasFaceGroups ? placed.Renderer.Object.InverseTransformPoint(eye) : default;
+        entries.Add(new(new(mesh, mesh.LevelFor(tolerance), mirrored), distance, instance, ownEye, tolerance * ThinnestShareOfTolerance));
     }
 
     /// <summary>Draws with the program in use and empties the batch: nearest meshes first, or for blending strictly farthest first.</summary>
@@ -47,11 +48,13 @@ internal sealed class MeshBatch(GpuCache<Mesh, GpuMesh> meshes, FrameStatistics 
         Gl.BufferData<MeshInstance>(GLEnum.ArrayBuffer, CollectionsMarshal.AsSpan(instances), GLEnum.StreamDraw);
         for (int first = 0, end = 1; first < order.Count; end++)
         {
-            var call = gathered[order[first]].Call;
-            if (end == order.Count || gathered[order[end]].Call != call)
+            var (call, _, _, eye, leastThickness) = gathered[order[first]];
+            if (end == order.Count || gathered[order[end]].Call != call || call.Mesh.HasFaceGroups)
             {
                 Gl.FrontFace(call.Mirrored ? GLEnum.Ccw : GLEnum.CW);
-                statistics.Triangles += call.Mesh.Draw(call.Level, first, end - first);
+                statistics.Triangles += call.Mesh.HasFaceGroups
+                    ? call.Mesh.DrawFacing(first, eye, leastThickness)
+                    : call.Mesh.Draw(call.Level, first, end - first);
                 statistics.DrawCalls++;
                 first = end;
             }
@@ -84,5 +87,5 @@ internal sealed class MeshBatch(GpuCache<Mesh, GpuMesh> meshes, FrameStatistics 
 
     private readonly record struct Call(GpuMesh Mesh, int Level, bool Mirrored);
 
-    private readonly record struct Entry(Call Call, float Distance, MeshInstance Instance);
+    private readonly record struct Entry(Call Call, float Distance, MeshInstance Instance, Vector3 Eye, float LeastThickness);
 }

@@ -4,7 +4,7 @@ using static Quellfire.Desktop.Graphics;
 namespace Quellfire.Desktop;
 
 /// <summary>Draws the meshes that a shot sees, lit and shadowed.</summary>
-internal sealed class MeshPass(GpuCache<Mesh, GpuMesh> meshes, FrameStatistics statistics)
+internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
 {
     private const int ShadowUnit = 1;
     private const int GrainUnit = 2;
@@ -41,7 +41,7 @@ internal sealed class MeshPass(GpuCache<Mesh, GpuMesh> meshes, FrameStatistics s
                 var batch = material.IsBlended ? blended : material.Grain > 0 && level > Quality.Low ? grained : plain;
 
                 // Going by the far side puts the ground, which everything else hides parts of, last.
-                batch.Add(placed, depth + placed.Sphere.Radius, pixel * Tolerance[level]);
+                batch.Add(placed, shot.View.Position, depth + placed.Sphere.Radius, pixel * Tolerance[level]);
             }
         }
 

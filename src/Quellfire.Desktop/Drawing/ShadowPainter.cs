@@ -4,10 +4,11 @@ using static Quellfire.Desktop.Graphics;
 namespace Quellfire.Desktop;
 
 /// <summary>Draws meshes into a depth map as the sun sees them.</summary>
-internal sealed class ShadowPainter(GpuCache<Mesh, GpuMesh> meshes, FrameStatistics statistics)
+internal sealed class ShadowPainter(MeshStore meshes, FrameStatistics statistics)
 {
     private const float SlopeOffset = 1.2f;
-    private const float ToleranceInTexels = 2.5f;
+    private const float ToleranceInTexels = 2;
+    private const float SunDistance = 1e5f;
 
     private readonly ShaderProgram program = new("Shadow", "Shadow");
     private readonly MeshBatch batch = new(meshes, statistics);
@@ -20,7 +21,7 @@ internal sealed class ShadowPainter(GpuCache<Mesh, GpuMesh> meshes, FrameStatist
             return false;
         }
 
-        batch.Add(placed, 0, box.TexelSize * ToleranceInTexels);
+        batch.Add(placed, placed.Sphere.Center + box.ToSun * SunDistance, 0, box.TexelSize * ToleranceInTexels);
         return true;
     }
 

@@ -47,10 +47,10 @@ internal sealed class SkyPass
         var threshold = float.Lerp(0.85f, 0.15f, cover);
         FillTexture(CloudMapSize, CloudMapSize, Noise.Paint(CloudMapSize, point =>
         {
-            var density = Noise.Layered(point, 6, 5, 0.48f);
+            var density = Noise.Layered(point, 6, 6, 0.52f);
             var sunwardDensity = Noise.Layered(point + new Vector2(0.014f, 0), 6, 3, 0.48f);
             var light = 0.95f + (density - sunwardDensity) * 2.4f - Noise.Step(threshold, threshold + 0.4f, density) * 0.65f;
-            return new(Noise.Step(threshold, threshold + 0.15f, density) * 0.96f, light, 0, 1);
+            return new(Noise.Step(threshold, threshold + 0.12f, density) * 0.96f, light, 0, 1);
         }));
     }
 }

@@ -43,7 +43,7 @@ internal sealed class SpriteBatch(SpritePainter painter)
         }
     }
 
-    private void AddQuad(UiVertex a, UiVertex b, UiVertex c, UiVertex d) => vertices.AddRange([a, b, c, a, c, d]);
+    private void AddQuad(UiVertex a, UiVertex b, UiVertex c, UiVertex d) => vertices.AddRange(a, b, c, a, c, d);
 }
 
 /// <summary>One end of a stretch of a strip: its middle, the way to its edge, and its colour.</summary>

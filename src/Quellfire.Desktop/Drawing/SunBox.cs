@@ -6,6 +6,8 @@ internal readonly record struct SunBox(Matrix4x4 WorldToSun, Vector3 Center, Vec
     /// <summary>The larger side of a texel in metres.</summary>
     public float TexelSize => 2 * MathF.Max(Reach.X / Area.Width, Reach.Y / Area.Height);
 
+    public Vector3 ToSun => -new Vector3(WorldToSun.M13, WorldToSun.M23, WorldToSun.M33);
+
     public Matrix4x4 WorldToClip => WorldToSun * Matrix4x4.CreateTranslation(-Center) * Matrix4x4.CreateScale(Vector3.One / Reach);
 
     /// <summary>Turns the world so that the sun shines along z.</summary>

@@ -8,7 +8,8 @@ namespace Quellfire.Desktop;
 internal sealed unsafe class GpuMesh : IDisposable
 {
     private const int FewestTrianglesToSimplify = 40;
-    private const float LargestRadiusToSimplify = 12;
+    private const int FewestTrianglesToGroup = 150;
+    private const float LargestDiameterToSimplify = 24;
     private const float CellsAcrossFinestLevel = 48;
     private const float CellsAcrossCoarsestLevel = 3;
     private const float WorthwhileShare = 0.75f;
@@ -19,14 +20,20 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint vertexBuffer = Gl.GenBuffer();
     private readonly uint indexBuffer = Gl.GenBuffer();
     private readonly List<Level> levels = [];
+    private readonly FaceGroups? faceGroups;
 
-    public GpuMesh(Mesh mesh)
+    /// <param name="isStatic">Maps have windows a finger's width off their walls, which coarsening would push through them.</param>
+    public GpuMesh(Mesh mesh, bool isStatic)
     {
         List<MeshVertex> vertices = [.. mesh.Vertices];
         List<int> indices = [.. mesh.Indices];
         levels.Add(new(0, 0, indices.Count));
         var diameter = mesh.Bounds.Size.Length();
-        if (mesh.TriangleCount >= FewestTrianglesToSimplify && diameter is > 0 and < LargestRadiusToSimplify * 2)
+        if (isStatic)
+        {
+            faceGroups = mesh.TriangleCount >= FewestTrianglesToGroup ? new(mesh, CollectionsMarshal.AsSpan(indices)) : null;
+        }
+        else if (mesh.TriangleCount >= FewestTrianglesToSimplify && diameter is > 0 and < LargestDiameterToSimplify)
         {
             for (var cells = CellsAcrossFinestLevel; cells >= CellsAcrossCoarsestLevel; cells /= 2)
             {
@@ -51,6 +58,8 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public uint Id => layout;
 
+    public bool HasFaceGroups => faceGroups is not null;
+
     /// <summary>The distance of the nearest copy in the batch being gathered, and which batch that is.</summary>
     public (float Distance, int Batch) Nearest { get; set; }
 
@@ -70,6 +79,39 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <returns>The number of triangles drawn.</returns>
     public int Draw(int level, int firstInstance, int instanceCount)
     {
+        Use(firstInstance);
+        var (_, first, count) = levels[level];
+        Gl.DrawElementsInstanced(GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, (void*)(first * sizeof(int)), (uint)instanceCount);
+        return count / 3 * instanceCount;
+    }
+
+    /// <summary>Draws what one instance shows to an eye, which like the thickness is in the mesh's own space.</summary>
+    /// <returns>The number of triangles drawn.</returns>
+    public int DrawFacing(int instance, Vector3 eye, float leastThickness)
+    {
+        var offsets = stackalloc nint[FaceGroups.MostGroups];
+        var counts = stackalloc uint[FaceGroups.MostGroups];
+        var runs = faceGroups!.Select(eye, leastThickness, new(offsets, FaceGroups.MostGroups), new(counts, FaceGroups.MostGroups));
+        Use(instance);
+        Gl.MultiDrawElements(GLEnum.Triangles, counts, GLEnum.UnsignedInt, (void**)offsets, (uint)runs);
+        var triangles = 0;
+        for (var i = 0; i < runs; i++)
+        {
+            triangles += (int)counts[i] / 3;
+        }
+
+        return triangles;
+    }
+
+    public void Dispose()
+    {
+        Gl.DeleteVertexArray(layout);
+        Gl.DeleteBuffer(vertexBuffer);
+        Gl.DeleteBuffer(indexBuffer);
+    }
+
+    private void Use(int firstInstance)
+    {
         Gl.BindVertexArray(layout);
         var offset = firstInstance * sizeof(MeshInstance);
         for (var i = FirstInstanceAttribute; i < AttributeCount; i++)
@@ -78,17 +120,6 @@ internal sealed unsafe class GpuMesh : IDisposable
             Attribute(i, 4, isRow ? GLEnum.Float : GLEnum.UnsignedByte, sizeof(MeshInstance), offset);
             offset += isRow ? sizeof(Vector4) : sizeof(uint);
         }
-
-        var (_, first, count) = levels[level];
-        Gl.DrawElementsInstanced(GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, (void*)(first * sizeof(int)), (uint)instanceCount);
-        return count / 3 * instanceCount;
-    }
-
-    public void Dispose()
-    {
-        Gl.DeleteVertexArray(layout);
-        Gl.DeleteBuffer(vertexBuffer);
-        Gl.DeleteBuffer(indexBuffer);
     }
 
     private void AddLevel(Mesh mesh, float cellSize, List<MeshVertex> vertices, List<int> indices)

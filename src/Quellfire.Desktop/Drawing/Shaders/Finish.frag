@@ -16,10 +16,11 @@ void main()
 #ifdef RADIAL
     const int steps = 6;
     vec2 stride = (radial.xy - uv) * radial.z / float(steps);
+    float dither = fract(dot(gl_FragCoord.xy, vec2(0.7548, 0.5698)));
     vec3 sum = vec3(0.0);
     for (int i = 0; i < steps; i++)
     {
-        sum += at(uv + stride * float(i));
+        sum += at(uv + stride * (float(i) + dither));
     }
     pixel = vec4(sum / float(steps) * (1.0 + radial.z), 1.0);
 #else

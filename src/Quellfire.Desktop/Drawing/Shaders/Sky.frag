@@ -20,7 +20,7 @@ void main()
     float height = max(ray.y, 0.0);
     float low = 1.0 - height;
     low *= low;
-    vec3 color = mix(zenith, horizon, low * low);
+    vec3 color = sqrt(mix(zenith * zenith, horizon * horizon, low * low * (0.5 + 0.5 * low)));
 
     // Everything fades out at the horizon, where the sky has to meet the haze without a seam.
     float aloft = min(height * 9.0, 1.0);
@@ -31,7 +31,7 @@ void main()
 
     vec2 sunward = sunwardAndDrift.xy;
     vec2 overhead = vec2(dot(ray.xz, sunward), ray.x * sunward.y - ray.z * sunward.x) / (height + 0.16);
-    vec2 cloud = textureLod(clouds, overhead * 0.17 + sunwardAndDrift.z, 0.0).rg;
+    vec2 cloud = textureLod(clouds, overhead * 0.21 + sunwardAndDrift.z, 0.0).rg;
     vec3 vapour = mix(mix(cloudShade, cloudLight, cloud.g), sunColor, halo * 0.7);
     pixel = vec4(mix(color, vapour, cloud.r * aloft * aloft), 1.0);
 }

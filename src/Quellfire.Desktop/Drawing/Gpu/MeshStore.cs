@@ -1,0 +1,37 @@
+namespace Quellfire.Desktop;
+
+/// <summary>The graphics card's copies of meshes, prepared in one way for scenery and in another for what moves.</summary>
+internal sealed class MeshStore
+{
+    private const int FramesKept = 3600;
+
+    private readonly GpuCache<Mesh, GpuMesh> scenery = new(mesh => new GpuMesh(mesh, isStatic: true), FramesKept);
+    private readonly GpuCache<Mesh, GpuMesh> moving = new(mesh => new GpuMesh(mesh, isStatic: false), FramesKept);
+    private (int Version, int Frame) prepared;
+
+    public GpuMesh this[in PlacedMesh placed] => (placed.Renderer.IsStatic ? scenery : moving)[placed.Mesh];
+
+    /// <summary>Keeps the whole map ready, so that turning round never has to wait for it.</summary>
+    public void PrepareScenery(Stage stage)
+    {
+        if (prepared.Version == MeshRenderer.StaticVersion && Graphics.Frame - prepared.Frame < FramesKept / 2)
+        {
+            return;
+        }
+
+        prepared = (MeshRenderer.StaticVersion, Graphics.Frame);
+        foreach (ref readonly var placed in stage.Meshes)
+        {
+            if (placed.Renderer.IsStatic)
+            {
+                _ = scenery[placed.Mesh];
+            }
+        }
+    }
+
+    public void Sweep()
+    {
+        scenery.Sweep();
+        moving.Sweep();
+    }
+}

@@ -1,0 +1,90 @@
+namespace Quellfire.Playtest;
+
+/// <summary>Takes the renderer through everything it can draw; the pictures are there to be looked at.</summary>
+public sealed class DrawingPlaytest : Playtest
+{
+    public override string Summary => "Skies, shadows, scope, thermal vision, screen effects and a preview, at every quality level";
+
+    public override bool WantsWindow => true;
+
+    private static Camera Eye => Camera.Main!;
+
+    protected override void Play()
+    {
+        LoadScene(ProvingGround.Town(Skies.DesertAfternoon()));
+        for (var level = Quality.Low; level <= Quality.High; level++)
+        {
+            Look($"Street at quality {level}", new(-3, 2, -112), new(2, 1, -95), 65);
+            (Quality.Level, Quality.AntiAliasing) = (level, level == Quality.High ? 2 : 0);
+            Window?.Draw();
+        }
+
+        Look("Scope at 250 m", ProvingGround.Lookout, ProvingGround.FarDummy + Vector3.UnitY, 2);
+        ShowSkies();
+        ShowScreenEffects();
+        ShowPreview();
+    }
+
+    private void Look(string name, Vector3 from, Vector3 at, float fieldOfView)
+    {
+        Step(name);
+        Eye.Object.Position = from;
+        Eye.Object.LookAt(at);
+        Eye.FieldOfView = fieldOfView;
+        Frames(2);
+        Window?.Draw();
+        Check(Window is null || Window.Game.Statistics.Triangles > 0, "something is drawn");
+    }
+
+    private void ShowSkies()
+    {
+        foreach (var sky in typeof(Skies).GetMethods().Where(method => method.IsStatic))
+        {
+            Look($"Sky {sky.Name}", ProvingGround.Lookout + new Vector3(-25, 4, 0), new(20, 18, 0), 65);
+            SceneObject.Create(sky.Name).Add((Atmosphere)sky.Invoke(null, null)!);
+        }
+    }
+
+    private void ShowScreenEffects()
+    {
+        Look("Thermal vision", ProvingGround.Lookout, new(0, 1, -70), 20);
+        SceneObject.Create("Day").Add(Skies.BrightMorning());
+        Eye.Thermal = new ThermalPalette(Color.Hex(0x2F6C9E), Color.Hex(0xFFE9A8));
+        foreach (var part in Scenes.FindAllByTag("Body"))
+        {
+            part.Get<MeshRenderer>().Material.Heat = 1;
+        }
+
+        Look("Screen effects", ProvingGround.Lookout, Vector3.Zero, 65);
+        Eye.Thermal = null;
+        ScreenEffects.Radial(new(0.4f, 0.6f), 5, 2);
+        ScreenEffects.BulletHole(new(0.55f, 0.5f), 3);
+        ScreenEffects.Flash(Color.Red.WithAlpha(0.2f), 1);
+    }
+
+    private void ShowPreview()
+    {
+        Look("Preview", ProvingGround.Lookout, Vector3.Zero, 65);
+        ScreenEffects.Clear();
+        var studio = new SceneObject("Studio") { LocalPosition = ProvingGround.Lookout + new Vector3(3, 0, 6) };
+        studio.AddChild(ProvingGround.Dummy()).LocalEulerAngles = new(0, 35, 0);
+        studio.AddChild("Camera", new(0, 1, -5)).Add(new Camera { Subject = studio, FieldOfView = 25 });
+        var texture = new RenderTexture(1024, 1024) { AntiAliasing = 2 };
+        studio.Instantiate().FindInChildren<Camera>()!.Target = texture;
+
+        var screen = SceneObject.Create("Screen");
+        screen.Add(new RectLayout());
+        screen.Add(new Canvas());
+        var panel = screen.AddChild("Panel");
+        panel.Add(new RectLayout { SizeDelta = new(520), AnchoredPosition = new(-330, 0) });
+        panel.Add(new Image { Color = Color.Hex(0x182029, 0.92f) });
+        var picture = panel.AddChild("Picture");
+        picture.Add(new RectLayout { SizeDelta = new(500) });
+        picture.Add(new TextureView { Texture = texture });
+        var caption = panel.AddChild("Caption");
+        caption.Add(new RectLayout { SizeDelta = new(480, 40), AnchoredPosition = new(0, 230) });
+        caption.Add(new Label { Text = "This dummy is drawn here and nowhere else" });
+        Frames(2);
+        Window?.Draw();
+    }
+}
