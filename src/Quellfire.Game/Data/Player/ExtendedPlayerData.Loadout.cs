@@ -1,0 +1,195 @@
+namespace Quellfire.Game;
+
+// Filling the record from the account.
+public sealed partial class ExtendedPlayerData
+{
+    private const int LentAccessoryLevel = 5;
+    private const int AccessorySlots = (int)AccessoryType.Fire;
+
+    /// <summary>The boosters at hand in a hunt.</summary>
+    public List<BoosterInfo>? BoosterInfos;
+
+    /// <summary>The accessory levels of a weapon, lowered to what the configuration offers.</summary>
+    public void ValidateAccessoryLevel(WeaponInfo? weaponInfo, out List<int> accessoryLevel)
+    {
+        accessoryLevel = weaponInfo is { AccessoryLevel: { } stored, UpgradeTime.Count: > 0 } ? [.. stored] : [];
+        if (weaponInfo is null || ConfigDataHelper.GetWeaponById(weaponInfo.WeaponID) is not { } weapon)
+        {
+            return;
+        }
+
+        for (var slot = 0; slot < Math.Min(accessoryLevel.Count, (int)AccessoryType.Poison); slot++)
+        {
+            if (WeaponUpgrades.RowCount(weapon, (AccessoryType)(slot + 1)) is > 0 and var rows)
+            {
+                accessoryLevel[slot] = Math.Min(accessoryLevel[slot], rows);
+            }
+        }
+    }
+
+    /// <summary>Orders weapons by category, rifles first; a weapon of no category ties with any other.</summary>
+    public static int CompareTo(WeaponData a, WeaponData b) =>
+        (Category(a), Category(b)) is ( >= 0 and var first, >= 0 and var second) ? first.CompareTo(second) : 0;
+
+    public void InitLevel(GetAccountResponseData? accountData)
+    {
+        if (accountData?.AccountInfo is not { } info)
+        {
+            return;
+        }
+
+        NickName = info.NickName;
+        TakeProgress(info);
+        if (info.FarmCash is { } farm)
+        {
+            (FarmCashRemain, FarmCashRemainPVE) = (farm.PVP, farm.PVE);
+        }
+    }
+
+    /// <summary>Rebuilds the figures and the loadout from the account. The mode has to be chosen first.</summary>
+    public void Convert(GetAccountResponseData? accountData)
+    {
+        if (accountData is null)
+        {
+            return;
+        }
+
+        if (accountData.AccountInfo is { } info)
+        {
+            TakeProgress(info);
+            TakeFigures(info);
+        }
+
+        RankPointChange = GoldReSpawn = CashReSpawn = GoldMoreTime = CashMoreTime = 0;
+        ForgetSupporterAttributes();
+        if (SignalRManager.Instance is { modeType: ModeType.SoloWithFriend, weaponIndex: not 0 and var agreed })
+        {
+            TakeDuelWeapon(agreed);
+        }
+        else
+        {
+            WeaponDatas = IsTutorialMode ? TutorialWeapons() : EquippedWeapons(accountData.WeaponInfos ?? []);
+            TakeGear(accountData);
+            TakeBoosters(accountData.BoosterInfos);
+        }
+
+        TakeTickets();
+    }
+
+    private static int Category(WeaponData weapon)
+    {
+        List<int>?[] categories =
+        [
+            ConfigDataHelper.GetPrimaries(), ConfigDataHelper.GetSecondaries(), ConfigDataHelper.GetTertiaries(),
+            ConfigDataHelper.GetMachineGuns(), ConfigDataHelper.GetRocketLaunchers(),
+        ];
+        return categories.Contains(null) ? -1 : Array.FindIndex(categories, ids => ids!.Contains(weapon.WeaponId));
+    }
+
+    /// <summary>The levels of a weapon that is lent for one battle: everything but the silencer.</summary>
+    private static List<int> LentLevels() =>
+        [.. Enumerable.Range(1, AccessorySlots).Select(part => part == (int)AccessoryType.Silencer ? 0 : LentAccessoryLevel)];
+
+    private static List<WeaponData> TutorialWeapons() =>
+    [
+        new(WeaponIds.TutorialRifle, [.. new int[AccessorySlots]], null, 0),
+        new(WeaponIds.TutorialLauncher, LentLevels(), new() { [(int)AmmoType.Rocket] = 1 }, 0),
+    ];
+
+    private static ArmorData? Wear(ArmorInfo armor) =>
+        armor.ArmorState == ArmorState.Equipped
+        && ConfigDataHelper.GetArmorById(armor.ArmorID)?.ArmorUpgradeInfos?.ElementAtOrDefault(armor.Level) is { } step
+            ? new(armor.ArmorID, armor.Level, step.ArmorAttribute?.Reliability ?? 0)
+            : null;
+
+    private static TurretData? Mount(TurretInfo turret) =>
+        turret.TurretState == TurretState.Equipped
+        && ConfigDataHelper.GetTurretById(turret.TurretID)?.UpgradeInfos?.ElementAtOrDefault(turret.Level) is { } step
+            ? new(turret.TurretID, turret.Level, step.TurretParam?.Reliability ?? 0)
+            : null;
+
+    // Once a battle has been played, the stage that the player picked is kept.
+    private void TakeProgress(AccountInfo info)
+    {
+        (AccountLevel, PveScore, BeachHeadScore) = (info.Level, info.PveScore, info.BeachHeadScore);
+        if (!Config.IsPlayed)
+        {
+            (CurrentPveScore, CurrentBeachHeadScore) = (PveScore, BeachHeadScore);
+        }
+    }
+
+    private void TakeFigures(AccountInfo info)
+    {
+        UpdateNameAndReion(info.NickName, info.Region);
+        RankPoint = info.Rank?.RankPoint ?? RankPoint;
+        (FarmCash, FarmHealthKit, FarmFinder) = (info.FarmCash, info.FarmHealthKit, info.FarmFinder);
+        (FarmBandage, FarmRocket, FarmGrenade) = (info.FarmBandage, info.FarmRocket, info.FarmGrenade);
+        (FreeEndGameAdRemain, Gold, Cash) = (info.FreeEndGameAdRemain, info.Gold, info.Cash);
+    }
+
+    private void TakeDuelWeapon(int weaponIndex)
+    {
+        if (ConfigDataHelper.GetWeaponByName(ConfigDataHelper.GetSoloConfig()?.WeaponRange?.ElementAtOrDefault(weaponIndex)) is { } weapon)
+        {
+            WeaponDatas = [new(weapon.Id, LentLevels(), null, 0)];
+        }
+
+        BandageKitCount = HealthKitCount = FinderCount = 0;
+    }
+
+    private List<WeaponData> EquippedWeapons(List<WeaponInfo> owned)
+    {
+        var weapons = new List<WeaponData>();
+        foreach (var info in owned)
+        {
+            if (info.WeaponState == WeaponState.Equipped
+                && ConfigDataHelper.IsBeachHeadWeapon(info.WeaponID) == IsBeachHeadMode
+                && ConfigDataHelper.IsHuntingWeapon(info.WeaponID) == IsHuntingMode)
+            {
+                // The ammunition table is shared with the cached account, so that a shot counts in both.
+                ValidateAccessoryLevel(info, out var levels);
+                weapons.Add(new(info.WeaponID, levels, info.AmmoAmount, info.ScopeLevel));
+            }
+        }
+
+        weapons.Sort(CompareTo);
+        return weapons;
+    }
+
+    private void TakeGear(GetAccountResponseData account)
+    {
+        if (!IsBeachHeadMode)
+        {
+            ArmorDatas = [.. (account.ArmorInfos ?? []).Select(Wear).OfType<ArmorData>()];
+            return;
+        }
+
+        TurretDatas = [.. (account.TurretInfos ?? []).Select(Mount).OfType<TurretData>()];
+        SupporterDatas =
+        [
+            .. Enumerable.Range(1, ConfigDataHelper.GetAllSupporterId()?.Count ?? 0)
+                .Select(id => new SupporterData(id, account.SupporterInfos?.Find(owned => owned.Id == id)?.Level ?? 0)),
+        ];
+    }
+
+    private void TakeBoosters(List<BoosterInfo>? boosters)
+    {
+        if (boosters is null)
+        {
+            return;
+        }
+
+        PiercingCount = Amount(BoosterType.Piercing) ?? PiercingCount;
+        HealthKitCount = Amount(BoosterType.HealthKit) ?? HealthKitCount;
+        FinderCount = Amount(BoosterType.Finder) ?? FinderCount;
+        DoubleRewardCount = Amount(BoosterType.DoubleReward) ?? DoubleRewardCount;
+        BandageKitCount = Amount(BoosterType.Bandage) ?? BandageKitCount;
+        if (IsHuntingMode)
+        {
+            BoosterInfos = boosters.FindAll(booster =>
+                booster is { Amount: > 0, BoosterState: not BoosterState.None } && ConfigDataHelper.IsHuntingBooster(booster.BoosterType));
+        }
+
+        int? Amount(BoosterType type) => boosters.FindLast(booster => booster.BoosterType == type)?.Amount;
+    }
+}

@@ -1,0 +1,188 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+// Accounts, profiles, the tutorial, energy, versions and the ban check.
+public sealed partial class C_ApiManager
+{
+    private const string CountryService = "http://geo.quellfire.invalid/" + Endpoints.CountryPath;
+
+    private static ServiceKeys Keys => ServiceKeys.FromEnvironment;
+
+    public static HttpResponse<GetInfoCurrencyResponseData>? GetInfoCurrency() => Send(Endpoints.GetInfoCurrency);
+
+    public static HttpResponse<GetProfileResponseData>? GetProfile() => Send(Endpoints.GetProfile);
+
+    public static HttpResponse<GetOtherProfileResponseData>? GetOtherProfile(GetOtherProfileRequestData reqData) =>
+        Send(Endpoints.GetOtherProfile, reqData);
+
+    public static HttpResponse<object>? UpdateWeaponEquipped(UpdateWeaponEquippedRequestData reqData) =>
+        Send(Endpoints.UpdateWeaponEquipped, reqData);
+
+    public static HttpResponse<object>? UpdateNicknameAndRegion(string? nickname, string? region) =>
+        Send(Endpoints.UpdateNicknameAndRegion, new(nickname, region));
+
+    public static HttpResponse<object>? UpdateNickNameAndRegionWithGold(string? nickname, string? region) =>
+        Send(Endpoints.UpdateNicknameAndRegionWithGold, new(nickname, region));
+
+    public static HttpResponse<object>? CheckNickname(string? nickname) => Send(Endpoints.CheckNickname, new(nickname));
+
+    public static HttpResponse<ClaimRewardsResponseData>? TutorialReward() => Send(Endpoints.RewardTutorial);
+
+    public static HttpResponse<GetEnergyResponseData>? GetEnergy() => Send(Endpoints.GetEnergy);
+
+    public static HttpResponse<BuyEnergyResponseData>? BuyEnergy(BuyEnergyRequestData reqData) => Send(Endpoints.BuyEnergy, reqData);
+
+    public static HttpResponse<LevelUpRewardResponseData>? LevelUpReward() => Send(Endpoints.LevelUpRewardWithApp, new(productName));
+
+    public static HttpResponse<object>? UpdateRemoveAd() => Send(Endpoints.UpdateShowAd);
+
+    public static HttpResponse<ShopCashResponseData>? UpdateCash(int cashId) => Send(Endpoints.UpdateCash, new(cashId));
+
+    public static HttpResponse<SkipTutorialResponseData>? PlayTime(int step) => Send(Endpoints.PlayTime, new(step));
+
+    public static HttpResponse<SkipTutorialResponseData>? SkipTutorial(int step) => Send(Endpoints.SkipTutorial, new(step));
+
+    public static HttpResponse<GetVersionResponseData>? GetVersion(GetVersionRequestData reqData) => Send(Endpoints.GetVersion, reqData);
+
+    public static HttpResponse<object>? UpdateProcessAccount(UpdateProcessAccountRequestData reqData) =>
+        Send(Endpoints.UpdateProcessAccount, reqData);
+
+    public static HttpResponse<ReportPlayOfflineModeResponseData>? ReportPlayOfflineMode() => Send(Endpoints.PlayOfflineMode);
+
+    public static HttpResponse<GetSharedDataResponseData>? GetSharedData() => Send(Endpoints.GetSharedData, new(Keys.User, Keys.Pass));
+
+    public static HttpResponse<GetMetaFileCollectionResponseData>? GetMetaCollection() =>
+        Send(Endpoints.GetMetaFileCollection, new(Keys.User, Keys.Pass));
+
+    public static HttpResponse<LevelUpRewardResponseData>? StaticLevelUpReward() => LevelUpReward();
+
+    public static HttpResponse<GetAccountsResponseData>? GetAccounts(GetAccountRequestData reqData) =>
+        Recorded(nameof(GetAccounts), Send(Endpoints.GetAccounts, reqData));
+
+    public static HttpResponse<GetAccountResponseData>? GetAccount() => Recorded(nameof(GetAccount), Send(Endpoints.GetAccount));
+
+    /// <summary>Makes another of the device's accounts the current one.</summary>
+    public static HttpResponse<SelectAccountResponseData>? SelectAccount(SelectAccountRequestData reqData)
+    {
+        var reply = Send(Endpoints.SelectAccount, reqData);
+        if (reply is null || reply.IsOk())
+        {
+            Record(nameof(SelectAccount), reply is not null);
+        }
+
+        return reply.WhenOk(selected =>
+        {
+            accessToken = selected.AccessToken ?? "";
+            TimeManager.ExecuteOnMainThread(() => Config.SetAccountID(reqData.AccountId));
+        });
+    }
+
+    public static HttpResponse<IntResponseData>? CheckLevelUp()
+    {
+        GetAccessToken(isShared: false);
+        return Send(Endpoints.CheckLevelUpWithApp, new(productName), refreshToken: false);
+    }
+
+    /// <summary>Reports the country that the device is in, which is looked up once a run.</summary>
+    public static HttpResponse<UpdateCountryResponseData>? UpdateRegion()
+    {
+        var session = ZTracking.Instance?.SessionTrack.info;
+        var region = string.IsNullOrEmpty(session?.region) ? GetRegionFromWeb() : session.region;
+        session?.region = region;
+        return Send(Endpoints.UpdateCountry, new(region));
+    }
+
+    /// <summary>The device's two-letter country code; empty when the lookup fails.</summary>
+    public static string GetRegionFromWeb() =>
+        ToSafeString(RequestResponeHandler.GetApi(CountryService, null, null, isGzipCompressed: false, isUseReplace: true));
+
+    public static void PlayTutorial(int step) => Send(Endpoints.PlayTutorial, new(step));
+
+    /// <summary>Reports a tutorial step and reads the reply; without one it renews the token for whatever is sent next.</summary>
+    public static HttpResponse<SkipTutorialResponseData>? PlayTutorial_BAK(int step)
+    {
+        var reply = Send(Endpoints.PlayTutorial, new(step));
+        if (reply is null)
+        {
+            GetAccessToken(isShared: false);
+        }
+
+        return reply;
+    }
+
+    public static void UpdateStatus(string? deviceId, int step) => Send(Endpoints.UpdateStatus, new(deviceId, step));
+
+    /// <summary>Answers true whatever became of the report, so that it can be the work of a future.</summary>
+    public static bool LogPlayerInfo(UpdatePlayerInfoRequestData reqData) => Report(Endpoints.UpdatePlayerInfo, reqData);
+
+    /// <inheritdoc cref="LogPlayerInfo"/>
+    public static bool LogPlayerVersion(UpdatePlayerVersionRequestData reqData) => Report(Endpoints.UpdatePlayerVersion, reqData);
+
+    /// <summary>Returns at once; exactly one of the handlers runs later, on the main thread.</summary>
+    public void CheckBan(Action<APICheckBanResponseData> checkSuccessHandler, Action<Exception> checkFailedHander) =>
+        StartRoutine(CheckBanRoutine(checkSuccessHandler, checkFailedHander));
+
+    private static IEnumerator CheckBanRoutine(Action<APICheckBanResponseData> succeeded, Action<Exception> failed)
+    {
+        RefreshToken();
+        var request = new APICheckBanRequestData
+        {
+            DeviceID = Config.DeviceID,
+            IP = "",
+            GoogleID = Config.GoogleID,
+            GameCenterID = Config.GameCenterID,
+            FacebookID = Config.FacebookID,
+        };
+        var exchange = new WaitForWebCallback<byte[]>((success, failure) =>
+            RequestResponeHandler.PostAsync(baseAddress + Endpoints.CheckBan.Path, request, success, failure, authourName, accessToken));
+        yield return exchange;
+
+        if (exchange.Result is { } bytes && Readable(() => ConfigDataProtobufSerializer.Deserialize<APICheckBanResponseData>(bytes)) is { } ban)
+        {
+            succeeded(ban);
+        }
+        else
+        {
+            failed(exchange.FailedExeption ?? new FormatException("The ban check's reply cannot be read."));
+        }
+    }
+
+    private static bool Report<TRequest>(ApiEndpoint<TRequest, object> endpoint, TRequest report)
+        where TRequest : class
+    {
+        Send(endpoint, report, refreshToken: false);
+        return true;
+    }
+
+    private static HttpResponse<T>? Recorded<T>(string operation, HttpResponse<T>? reply)
+    {
+        Record(operation, reply is not null);
+        return reply;
+    }
+
+    private void LinkAccount()
+    {
+        SocketO.GetInfoCurrency.Register(GetInfoCurrency);
+        SocketO.GetProfile.Register(GetProfile);
+        SocketO.GetOtherProfile.Register(GetOtherProfile);
+        SocketO.UpdateWeaponEquipped.Register(UpdateWeaponEquipped);
+        SocketO.UpdateNickNameAndRegion.Register(UpdateNicknameAndRegion);
+        SocketO.UpdateNickNameAndRegionWithGold.Register(UpdateNickNameAndRegionWithGold);
+        SocketO.CheckNickname.Register(CheckNickname);
+        SocketO.TutorialReward.Register(TutorialReward);
+        SocketO.GetEnergy.Register(GetEnergy);
+        SocketO.BuyEnergy.Register(BuyEnergy);
+        SocketO.LevelUpReward.Register(LevelUpReward);
+        SocketO.UpdateRemoveAd.Register(UpdateRemoveAd);
+        SocketO.UpdateCash.Register(UpdateCash);
+        SocketO.GetVersion.Register(GetVersion);
+        SocketO.UpdateProcessAccount.Register(UpdateProcessAccount);
+        SocketO.GetAccounts.Register(GetAccounts);
+        SocketO.GetAccount.Register(GetAccount);
+        SocketO.SelectAccount.Register(SelectAccount);
+        SocketO.CheckLevelUp.Register(CheckLevelUp);
+        SocketO.UpdateRegion.Register(UpdateRegion);
+        SocketO.CheckBan.Register(CheckBan);
+    }
+}

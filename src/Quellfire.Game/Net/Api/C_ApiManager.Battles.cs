@@ -1,0 +1,87 @@
+namespace Quellfire.Game;
+
+// Friends, leaderboards, battle results and bot names.
+public sealed partial class C_ApiManager
+{
+    // What the developers' trial button asks for, and what it shows meanwhile.
+    public int rank = 150;
+    public int count = 20;
+    public SceneObject? Wait;
+
+    public static HttpResponse<GetFriendResponseData>? GetFriend(GetFriendRequestData? reqData) => Send(Endpoints.GetFriend);
+
+    public static HttpResponse<AddFriendResponseData>? AddFriend(AddFriendRequestData reqData) => Send(Endpoints.AddFriend, reqData);
+
+    public static HttpResponse<UnFriendResponseData>? UnFriend(UnFriendRequestData reqData) => Send(Endpoints.UnFriend, reqData);
+
+    public static HttpResponse<SearchFriendResponseData>? SearchFriend(SearchFriendRequestData reqData) =>
+        Send(Endpoints.SearchFriend, reqData);
+
+    public static HttpResponse<FindAnonymousResponseData>? FindAnonymous(FindAnonymousRequestData reqData) =>
+        Send(Endpoints.FindAnonymous, reqData);
+
+    public static HttpResponse<GetLeaderboardResponseData>? GetLeaderboardWorld() => Send(Endpoints.GetLeaderboardWorld);
+
+    public static HttpResponse<GetLeaderboardResponseData>? GetLeaderboardCountry(string? region) =>
+        Send(Endpoints.GetLeaderboardCountry, new(region));
+
+    public static HttpResponse<GetLeaderboardResponseData>? GetLeaderboardFriend(List<string> friendList) =>
+        Send(Endpoints.GetLeaderboardFriend, new(friendList));
+
+    public static HttpResponse<GetLeaderBoardBeachheadResponseData>? GetLeaderboardBeachead(int beachheadId) =>
+        Send(Endpoints.GetLeaderBoardBeachhead, new(beachheadId));
+
+    public static HttpResponse<UpdateLeaderBoardBeachheadResponseData>? UpdateLeaderBoardBeachhead(UpdateLeaderBoardBeachheadRequestData reqData) =>
+        Send(Endpoints.UpdateLeaderBoardBeachhead, reqData);
+
+    public static HttpResponse<GetBeachheadProcessResponseData>? GetBeachheadProcess() => Send(Endpoints.GetBeachheadProcess);
+
+    public static HttpResponse<AdRewardEndGameResponseData>? AdsDoubleReward(AdRewardEndGameRequestData reqData) =>
+        Send(Endpoints.AdRewardEndGame, Named(reqData));
+
+    public static HttpResponse<AdRewardEndGameResponseData>? GoldDoubleReward(AdRewardEndGameRequestData reqData) =>
+        Send(Endpoints.GoldRewardEndGame, Named(reqData));
+
+    public static HttpResponse<object>? BoosterDoubleReward(AdRewardEndGameRequestData reqData) =>
+        Send(Endpoints.BoosterRewardEndGame, Named(reqData));
+
+    public static HttpResponse<object>? Respawn() => Send(Endpoints.Respawn, new(Config.PlayerData.IsPVEMode, Amount: 1));
+
+    public static HttpResponse<BattleResultResponseData>? BattleResult(BattleResultRequestData? reqData) =>
+        reqData is null ? null : Send(Endpoints.SendBattleResult, reqData);
+
+    /// <summary>Returns at once; one of the handlers runs later, on the main thread.</summary>
+    public static void GetBotName(
+        APIGetBotNameRequestData req, Action<APIGetBotNameResponseData> checkSuccessHandler, Action<Exception> checkFailedHander) =>
+        Future.Run(() => FetchBotNames(req), checkSuccessHandler, checkFailedHander);
+
+    public void ButtonMockupAPI()
+    {
+        Wait?.Active = true;
+        GetBotName(new() { Rank = rank, Count = count }, _ => Wait?.Active = false, _ => Wait?.Active = false);
+    }
+
+    private static APIGetBotNameResponseData FetchBotNames(APIGetBotNameRequestData req) =>
+        ConfigDataProtobufSerializer.Deserialize<APIGetBotNameResponseData>(
+            RequestResponeHandler.PostApi(baseAddress + Endpoints.GetBotName.Path, req, authourName, accessToken));
+
+    private static AdRewardEndGameRequestData Named(AdRewardEndGameRequestData request)
+    {
+        request.AppName = productName;
+        return request;
+    }
+
+    private void LinkBattles()
+    {
+        SocketO.GetFriend.Register(GetFriend);
+        SocketO.AddFriend.Register(AddFriend);
+        SocketO.UnFriend.Register(UnFriend);
+        SocketO.SearchFriend.Register(SearchFriend);
+        SocketO.FindAnonymous.Register(FindAnonymous);
+        SocketO.GetLeaderboardWorld.Register(GetLeaderboardWorld);
+        SocketO.GetLeaderboardCountry.Register(GetLeaderboardCountry);
+        SocketO.GetLeaderboardFriend.Register(GetLeaderboardFriend);
+        SocketO.GetBeachheadProcess.Register(GetBeachheadProcess);
+        SocketO.GetBotName.Register(GetBotName);
+    }
+}

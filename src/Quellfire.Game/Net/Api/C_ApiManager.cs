@@ -1,0 +1,171 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Quellfire.Game;
+
+/// <summary>The REST client: one blocking operation for each endpoint, which answers null when no usable reply came.</summary>
+public sealed partial class C_ApiManager : MVF_UIComponent
+{
+    /// <summary>Its closing blank and the transport's own make the two that the backend reads.</summary>
+    public const string authourName = "Bearer ";
+
+    private const string DefaultAddress = "http://api.quellfire.invalid/";
+
+    public readonly SocketI_ApiManager SocketI = new();
+    public readonly SocketO_ApiManager SocketO = new();
+
+    static C_ApiManager() => Loop.Resetting += () =>
+    {
+        baseAddress = sharedAddress = DefaultAddress;
+        accessToken = sharedToken = "";
+    };
+
+    public static string baseAddress { get; private set; } = DefaultAddress;
+
+    public static string sharedAddress { get; private set; } = DefaultAddress;
+
+    public static string accessToken { get; private set; } = "";
+
+    public static string sharedToken { get; private set; } = "";
+
+    public static string productName => App.ProductName;
+
+    public override void SocketLink()
+    {
+        SocketO.InitAPI.Register(InitAPI);
+        SocketO.SwitchServer.Register(SwitchServer);
+        LinkSocial();
+        LinkAccount();
+        LinkArsenal();
+        LinkRewards();
+        LinkBattles();
+    }
+
+    public override void OnComponentCreate() => Config.InitAllSetting();
+
+    /// <summary>Takes the addresses of the chosen server from the loaded configuration and fetches a token.</summary>
+    public static void InitAPI()
+    {
+        var addresses = ConfigDataHelper.GetServerAddresses();
+        baseAddress = addresses?.Api ?? baseAddress;
+        sharedAddress = addresses?.SharedApi ?? baseAddress;
+        GetAccessToken(isShared: false);
+        Record(nameof(InitAPI), addresses is not null);
+    }
+
+    public static void SwitchServer(string? serverUrl)
+    {
+        if (!string.IsNullOrEmpty(serverUrl))
+        {
+            baseAddress = serverUrl;
+        }
+    }
+
+    /// <summary>Asks at most twice. A failure clears the stored token, so that the next operation asks again.</summary>
+    public static string GetAccessToken(bool isShared)
+    {
+        var token = Request() is { Length: > 0 } first ? first : Request();
+        if (isShared)
+        {
+            sharedToken = token;
+        }
+        else
+        {
+            accessToken = token;
+        }
+
+        Record(nameof(GetAccessToken), token.Length > 0);
+        return token;
+
+        string Request() => GetAccessToken(
+            Config.DeviceID, Config.FacebookID, string.IsNullOrEmpty(Config.FacebookID) ? Config.GoogleID : null, null, Config.AccountID, isShared);
+    }
+
+    public static string GetAccessToken(
+        string? deviceID, string? facebookID, string? googleID, string? gameCenterID, string? accountID, bool isShared)
+    {
+        var address = $"{(isShared ? sharedAddress : baseAddress)}{Endpoints.TokenPath}?" + Query(
+            ("deviceID", deviceID), ("facebookID", facebookID), ("googleID", googleID), ("gameCenterID", gameCenterID),
+            ("buildID", Config.BuildID), ("accountID", accountID));
+        return ToSafeString(Readable(() => RequestResponeHandler.GetApi(address, null, null, false, false)) as JsonValue);
+    }
+
+    public static string ToSafeString(object? obj) => obj?.ToString() ?? "";
+
+    /// <summary>The one road of every enveloped operation; the endpoint's traits say how it travels.</summary>
+    /// <param name="retryAtBase">Sends the second attempt to the base address, whatever the first went to.</param>
+    internal static HttpResponse<TReply>? Send<TRequest, TReply>(
+        ApiEndpoint<TRequest, TReply> endpoint, TRequest? request = null, bool refreshToken = true, bool retryAtBase = false)
+        where TRequest : class
+        where TReply : class
+    {
+        if (refreshToken && !endpoint.Is(EndpointTraits.Anonymous))
+        {
+            RefreshToken();
+        }
+
+        // Both attempts carry the same id: when only the first one's reply was lost, the server repeats that reply and not the deed.
+        var requestId = endpoint.Is(EndpointTraits.Retried) ? Guid.NewGuid().ToString("N") : null;
+        var isShared = endpoint.Is(EndpointTraits.Shared);
+        var reply = Attempt(endpoint, request, isShared, requestId);
+        if (reply is null && requestId is not null)
+        {
+            GetAccessToken(isShared: false);
+            reply = Attempt(endpoint, request, isShared && !retryAtBase, requestId);
+        }
+
+        return reply;
+    }
+
+    private static HttpResponse<TReply>? Attempt<TRequest, TReply>(
+        ApiEndpoint<TRequest, TReply> endpoint, TRequest? request, bool isShared, string? requestId)
+        where TRequest : class
+        where TReply : class => Readable(() =>
+    {
+        var address = (isShared ? sharedAddress : baseAddress) + endpoint.Path;
+        var token = endpoint.Is(EndpointTraits.Anonymous) ? "" : accessToken;
+        var isGzip = !endpoint.Is(EndpointTraits.PlainReply);
+        var envelope = new HttpRequest<object>
+        {
+            Data = endpoint.Is(EndpointTraits.EncodedRequest) ? ConfigDataProtobufSerializer.Serialize(request) : request,
+        };
+        var json = endpoint.Is(EndpointTraits.Get)
+            ? RequestResponeHandler.GetApi(address, authourName, token, isGzip, isUseReplace: false, requestId)
+            : RequestResponeHandler.PostApi(envelope, address, authourName, token, isGzip, requestId);
+        return endpoint.Is(EndpointTraits.EncodedReply) ? Decode<TReply>(Open<byte[]>(json)) : Open<TReply>(json);
+    });
+
+    // JSON without a return code is not an envelope, whatever else it may be.
+    private static HttpResponse<T>? Open<T>(JsonNode? json) =>
+        json.Deserialize<HttpResponse<T>>(ApiWire.Json) is { ReturnCode: not 0 } reply ? reply : null;
+
+    private static HttpResponse<T>? Decode<T>(HttpResponse<byte[]>? reply)
+        where T : class =>
+        reply?.Data is { } bytes ? new(reply.ReturnCode, reply.Message, ConfigDataProtobufSerializer.Deserialize<T>(bytes)) : null;
+
+    private static T? Readable<T>(Func<T?> read)
+        where T : class
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception error) when (RequestResponeHandler.IsUnreadable(error))
+        {
+            return null;
+        }
+    }
+
+    private static void RefreshToken()
+    {
+        if (RequestResponeHandler.OutOfTime || accessToken.Length == 0)
+        {
+            GetAccessToken(isShared: false);
+        }
+    }
+
+    private static string Query(params (string Name, string? Value)[] parameters) =>
+        string.Join('&', parameters.Select(parameter => $"{parameter.Name}={Uri.EscapeDataString(parameter.Value ?? "")}"));
+
+    private static void Record(string operation, bool passed) => ZTracking.Record($"{nameof(C_ApiManager)}_{operation}", passed);
+}

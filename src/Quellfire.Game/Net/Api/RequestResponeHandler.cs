@@ -1,0 +1,130 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Quellfire.Game;
+
+/// <summary>The transport under the REST client and the telemetry: one call is one HTTP exchange with the backend.</summary>
+public static partial class RequestResponeHandler
+{
+    /// <summary>Logs each exchange's address and size. Bodies and queries stay out: they carry tokens and passwords.</summary>
+    public static bool IsDebug { get; set; }
+
+    /// <returns>The reply's JSON, or null after any failure.</returns>
+    public static JsonNode? PostApi(
+        object? data, string webApiUrl, string? author, string? accessToken, bool isGzipCompressed, string? requestId = null)
+    {
+        try
+        {
+            var reply = new ExtendedWebClient(Headers(author, accessToken, requestId)).UploadString(webApiUrl, ToJson(data));
+            var json = Parse(Read(reply, isGzipCompressed));
+            Report(webApiUrl, reply);
+            return json;
+        }
+        catch (Exception error) when (error is WebFailure || IsUnreadable(error))
+        {
+            Report(webApiUrl, null);
+            return null;
+        }
+    }
+
+    /// <param name="isUseReplace">Takes the reply as plain text, without its tabs and line breaks.</param>
+    /// <returns>The reply's JSON, or null after a network failure.</returns>
+    /// <exception cref="InvalidDataException">The reply is not gzip.</exception>
+    /// <exception cref="JsonException">The reply is not JSON.</exception>
+    public static JsonNode? GetApi(
+        string webApiUrl, string? author, string? accessToken, bool isGzipCompressed, bool isUseReplace, string? requestId = null)
+    {
+        try
+        {
+            var reply = new ExtendedWebClient(Headers(author, accessToken, requestId)).DownloadString(webApiUrl);
+            var text = Read(reply, isGzipCompressed);
+            Report(webApiUrl, reply);
+            return isUseReplace ? string.Concat(text.Split('\t', '\n', '\r')) : Parse(text);
+        }
+        catch (WebFailure)
+        {
+            Report(webApiUrl, null);
+            return null;
+        }
+    }
+
+    /// <summary>Posts a record's bare encoding and returns the reply's bytes.</summary>
+    /// <exception cref="WebFailure">There was no reply.</exception>
+    public static byte[] PostApi(string webApiUrl, object reqObj, string? author, string? accessToken)
+    {
+        try
+        {
+            return Web.Send(BareCall(webApiUrl, reqObj, author, accessToken)).Body;
+        }
+        catch (WebFailure error)
+        {
+            Log.Error($"{WithoutQuery(webApiUrl)}: {error.Message}");
+            throw;
+        }
+    }
+
+    /// <summary>Posts a record's bare encoding without waiting; exactly one of the callbacks runs, on any thread.</summary>
+    public static void PostAsync(
+        string webApiUrl, object reqObj, Action<byte[]> success, Action<Exception> failed, string? author, string? accessToken) =>
+        Web.Start(BareCall(webApiUrl, reqObj, author, accessToken), transfer =>
+        {
+            if (transfer.Reply is { } reply)
+            {
+                success(reply.Body);
+            }
+            else
+            {
+                failed(transfer.Failure!);
+            }
+        });
+
+    /// <summary>Posts uncompressed JSON and never looks at what becomes of it.</summary>
+    public static void PostApiAsync(object? data, string webApiUrl, string? author, string? accessToken) =>
+        new ExtendedWebClient(Headers(author, accessToken)).UploadStringAsync(webApiUrl, ToJson(data));
+
+    /// <summary>Whether the error says that a reply came but made no sense.</summary>
+    internal static bool IsUnreadable(Exception error) => error is JsonException or InvalidDataException or FormatException;
+
+    private static Dictionary<string, string> Headers(string? author, string? accessToken, string? requestId = null)
+    {
+        var headers = new Dictionary<string, string>();
+        if (!string.IsNullOrEmpty(author) && !string.IsNullOrEmpty(accessToken))
+        {
+            headers["Authorization"] = $"{author} {accessToken}";
+        }
+
+        if (requestId is not null)
+        {
+            headers[ApiWire.RequestIdHeader] = requestId;
+        }
+
+        return headers;
+    }
+
+    private static WebCall BareCall(string webApiUrl, object record, string? author, string? accessToken) =>
+        new WebClientWithTimeout(Headers(author, accessToken)).Upload(webApiUrl, ConfigDataProtobufSerializer.Serialize(record));
+
+    private static string ToJson(object? data) => JsonSerializer.Serialize(data ?? new HttpRequest<object>(), ApiWire.Json);
+
+    private static JsonNode? Parse(string text) => string.IsNullOrWhiteSpace(text) ? null : JsonNode.Parse(text);
+
+    private static string Read(WebReply reply, bool isGzipCompressed)
+    {
+        using var reader = new StreamReader(new MemoryStream(isGzipCompressed ? ApiWire.Decompress(reply.Body) : reply.Body));
+        SetTime(reply.Header("date"));
+        return reader.ReadToEnd();
+    }
+
+    private static void Report(string webApiUrl, WebReply? reply)
+    {
+        var address = WithoutQuery(webApiUrl);
+        if (IsDebug)
+        {
+            Log.Info(reply is null ? $"{address}: no reply" : $"{address}: {reply.Body.Length} bytes at {ServerTime:O}");
+        }
+
+        ZTracking.RecordApi(address, completed: reply is not null);
+    }
+
+    private static string WithoutQuery(string address) => address.Split('?')[0];
+}

@@ -1,0 +1,67 @@
+namespace Quellfire.Game;
+
+/// <summary>
+/// A screen's way to the backend: the call runs on a worker under the loading overlay, and its outcome comes back
+/// on the main thread unless the screen has closed meanwhile. A screen leaves out the events it has no use for.
+/// </summary>
+public readonly struct ScreenRequest(
+    Component screen,
+    TED_VoidMessage? showLoading = null,
+    TED_VoidMessage? hideLoading = null,
+    TED_VoidMessage<PopupConfirmEnum>? showPopupConfirm = null)
+{
+    /// <summary>The same without the overlay, for reads that fill a screen in the background.</summary>
+    public ScreenRequest Quietly => new(screen, showPopupConfirm: showPopupConfirm);
+
+    /// <summary>The popup that answers a locked item or a lack of money; null for any other code.</summary>
+    public static PopupConfirmEnum? PopupFor(ReturnCode? code) => code switch
+    {
+        ReturnCode.LockedItem => PopupConfirmEnum.ItemLocked,
+        ReturnCode.NotEnoughCash => PopupConfirmEnum.MoreCash,
+        ReturnCode.NotEnoughGold => PopupConfirmEnum.MoreGold,
+        _ => null,
+    };
+
+    /// <param name="onOk">Gets the body of a success, which some operations leave empty.</param>
+    /// <param name="onFailure">Gets a refusal's code, after its popup if it has one, or null when there was no reply.</param>
+    public void Send<T>(Func<HttpResponse<T>?> call, Action<T?>? onOk = null, Action<ReturnCode?>? onFailure = null)
+    {
+        var confirm = showPopupConfirm;
+        Run(call, reply =>
+        {
+            if (reply.IsOk())
+            {
+                onOk?.Invoke(reply.Data);
+                return;
+            }
+
+            if (PopupFor(reply?.ReturnCode) is { } popup)
+            {
+                confirm?.Publish(popup);
+            }
+
+            onFailure?.Invoke(reply?.ReturnCode);
+        });
+    }
+
+    /// <summary>Hands over whatever the call returned, unjudged. A call that throws is logged and counts as returning nothing.</summary>
+    public void Run<T>(Func<T?> call, Action<T?> onDone)
+    {
+        var (owner, hide) = (screen, hideLoading);
+        showLoading?.Publish();
+        Future.Run(call, Finish, error =>
+        {
+            Log.Error(error, owner);
+            Finish(default);
+        });
+
+        void Finish(T? result)
+        {
+            if (owner.Exists())
+            {
+                hide?.Publish();
+                onDone(result);
+            }
+        }
+    }
+}

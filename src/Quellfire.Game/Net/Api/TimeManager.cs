@@ -1,0 +1,86 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>Hands work from any thread to the main thread: at the next frame, or when the main menu has a quiet moment.</summary>
+public sealed class TimeManager : Component
+{
+    private static readonly Queue<Action> _ExecuteOnMainThread = new();
+    private static readonly Queue<Action> _DelayExecuteOnMainThread = new();
+
+    private readonly Dictionary<IEnumerator, Routine> routines = [];
+
+    static TimeManager() => Loop.Resetting += () =>
+    {
+        _ExecuteOnMainThread.Clear();
+        _DelayExecuteOnMainThread.Clear();
+        Instance = null;
+    };
+
+    public static TimeManager? Instance { get; private set; }
+
+    public static void ExecuteOnMainThread(Action action) => Enqueue(_ExecuteOnMainThread, action);
+
+    /// <summary>Holds the action until <see cref="RunExecuteOnMainThread"/> is called.</summary>
+    public static void AddExecuteOnMainThread(Action action) => Enqueue(_DelayExecuteOnMainThread, action);
+
+    public static void RunExecuteOnMainThread() => Drain(_DelayExecuteOnMainThread);
+
+    /// <summary>Starts the routine at the next frame; it ends with the scene at the latest.</summary>
+    public static void StartRoutine(IEnumerator routine) => ExecuteOnMainThread(() => Instance?.Begin(routine));
+
+    public static void StopRoutine(IEnumerator? routine) => ExecuteOnMainThread(() =>
+    {
+        if (routine is not null && Instance is { } manager && manager.routines.Remove(routine, out var running))
+        {
+            running.Stop();
+        }
+    });
+
+    /// <summary>Gives the loaded scene a dispatcher unless it has one.</summary>
+    public static void EnsureInScene()
+    {
+        if (!Instance.Exists())
+        {
+            SceneObject.Create(nameof(TimeManager)).Add(new TimeManager());
+        }
+    }
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnUpdate()
+    {
+        RequestResponeHandler.CurrentTime = GameTime.Now;
+        Drain(_ExecuteOnMainThread);
+    }
+
+    private static void Enqueue(Queue<Action> queue, Action action)
+    {
+        lock (queue)
+        {
+            queue.Enqueue(action);
+        }
+    }
+
+    // Under the lock, so that an action's own follow-ups run in the same drain while other threads' wait for the next.
+    private static void Drain(Queue<Action> queue)
+    {
+        lock (queue)
+        {
+            while (queue.TryDequeue(out var action))
+            {
+                action();
+            }
+        }
+    }
+
+    private void Begin(IEnumerator body)
+    {
+        foreach (var (ended, _) in routines.Where(entry => entry.Value.IsDone).ToList())
+        {
+            routines.Remove(ended);
+        }
+
+        routines[body] = base.StartRoutine(body);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Text;
+
+namespace Quellfire.Game;
+
+/// <summary>The settings of a JSON exchange: a long time-out, no proxy and gzipped request bodies.</summary>
+public sealed class ExtendedWebClient(Dictionary<string, string> headers)
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(10);
+
+    public static byte[] GZipBytes(string data) => ApiWire.Compress(Encoding.UTF8.GetBytes(data));
+
+    public WebReply UploadString(string address, string data) => Web.Send(Call(address, GZipBytes(data), isGzip: true));
+
+    /// <summary>The backend expects <c>Content-Encoding</c> here too, although there is no body.</summary>
+    public WebReply DownloadString(string address) => Web.Send(Call(address, null, isGzip: true));
+
+    public void UploadStringAsync(string address, string data) => Web.Start(Call(address, Encoding.UTF8.GetBytes(data), isGzip: false));
+
+    private WebCall Call(string address, byte[]? body, bool isGzip)
+    {
+        var all = new Dictionary<string, string>(headers) { ["Content-Type"] = "application/json", ["Accept-Encoding"] = "gzip,deflate" };
+        if (isGzip)
+        {
+            all["Content-Encoding"] = "gzip";
+        }
+
+        return new WebCall(address) { Body = body, Headers = all, Timeout = Timeout, UseProxy = false };
+    }
+}
+
+/// <summary>The settings of an exchange of bare encoded records, for which nobody waits long.</summary>
+public sealed class WebClientWithTimeout(Dictionary<string, string> headers)
+{
+    /// <summary>In milliseconds.</summary>
+    public int Timeout { get; init; } = 15_000;
+
+    public WebCall Upload(string address, byte[]? body) => new(address)
+    {
+        Body = body ?? [],
+        Headers = new(headers) { ["Content-Type"] = "application/x-www-form-urlencoded" },
+        Timeout = TimeSpan.FromMilliseconds(Timeout),
+    };
+}
+
+/// <summary>Starts an exchange that ends in one of two callbacks, and lets a routine wait for it.</summary>
+public sealed class WaitForWebCallback<T> : PolledWait
+{
+    private volatile bool done;
+
+    public WaitForWebCallback(Action<Action<T>, Action<Exception>> start) => start(
+        result =>
+        {
+            (Result, Successfully) = (result, true);
+            done = true;
+        },
+        error =>
+        {
+            (FailedExeption, Successfully) = (error, false);
+            done = true;
+        });
+
+    public bool Successfully { get; private set; }
+
+    public T? Result { get; private set; }
+
+    public Exception? FailedExeption { get; private set; }
+
+    public override bool IsDone => done;
+}

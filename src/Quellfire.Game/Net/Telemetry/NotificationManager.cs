@@ -1,0 +1,130 @@
+using Cronos;
+
+namespace Quellfire.Game;
+
+/// <summary>Schedules the two reminders that depend on live data: that the energy is full, and that the ranks are reset.</summary>
+public sealed class NotificationManager : Component
+{
+    public const int Ntf_Energy_Id = 1501;
+    public const int Ntf_Leaderboard_Id = 2312;
+
+    private const int CronFields = 6;
+
+    private static NotificationManager? _notificationManager;
+
+    /// <summary>Seconds from the last energy refresh; 0 for no reminder.</summary>
+    private static double timeEnergyFull;
+
+    private double timeLeaderboardReset;
+    private bool isPaused;
+
+    public static NotificationManager? Instance => SceneSingleton.Find(ref _notificationManager);
+
+    /// <summary>The energy reminder exists only while the game is in the background.</summary>
+    public bool IsPaused
+    {
+        get => isPaused;
+        set
+        {
+            isPaused = value;
+            if (value)
+            {
+                PushEnergyFull();
+            }
+            else if (timeEnergyFull != 0)
+            {
+                Services.Notifications.Cancel(Ntf_Energy_Id);
+            }
+        }
+    }
+
+    /// <summary>A reminder in the form that all of the game's share.</summary>
+    public static Notification Reminder(int id, TimeSpan delay, string? message) => new(id, delay, App.ProductName, message)
+    {
+        SmallIcon = "bell",
+        SmallIconColor = new Color(0, 0.5f, 0),
+        Ticker = "Notification with app icon",
+        LargeIcon = "app_icon",
+    };
+
+    /// <summary>The next firing, in UTC, of an expression that starts with seconds; null for an invalid one. A year is ignored.</summary>
+    public static DateTimeOffset? CronNextSchedule(string? expression, DateTimeOffset now)
+    {
+        var fields = (expression ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return fields.Length >= CronFields && CronExpression.TryParse(string.Join(' ', fields[..CronFields]), CronFormat.IncludeSeconds, out var cron)
+            ? cron.GetNextOccurrence(now, TimeZoneInfo.Utc)
+            : null;
+    }
+
+    public void ShowEnergyCountDown(GetEnergyResponseData energy)
+    {
+        if (ConfigDataHelper.GetFeatureConfig() is not { E_LPopupEnergy: true, NtfEnerg: true })
+        {
+            return;
+        }
+
+        TimeManager.ExecuteOnMainThread(() => Services.Notifications.Cancel(Ntf_Energy_Id));
+        if (ConfigDataHelper.GetEnergyConfig() is { } rules)
+        {
+            var missing = rules.Max + Config.PlayerData.MoreEnery - energy.Amount;
+            timeEnergyFull = missing > 0
+                ? (energy.LastTimeGetEnergy - RequestResponeHandler.UtcNow).TotalSeconds + ((double)missing * rules.Time)
+                : 0;
+        }
+    }
+
+    public void ShowLeaderboardCountDown()
+    {
+        TimeManager.ExecuteOnMainThread(() => Services.Notifications.Cancel(Ntf_Leaderboard_Id));
+        if (CronNextSchedule(ConfigDataHelper.GetTopRewardConfig()?.CronTrigger, GameTime.UtcNow) is { } reset)
+        {
+            timeLeaderboardReset = (reset.UtcDateTime - RequestResponeHandler.UtcNow).TotalSeconds;
+            PushLeaderboardReset();
+        }
+    }
+
+    protected override void OnFocusChanged(bool hasFocus) => IsPaused = !hasFocus;
+
+    protected override void OnPauseChanged(bool paused) => IsPaused = paused;
+
+    private static void PushEnergyFull() => Push(Ntf_Energy_Id, timeEnergyFull, NtfMessage.ntf_mes_5);
+
+    private static void Push(int id, double seconds, string message)
+    {
+        if (seconds != 0)
+        {
+            Services.Notifications.Send(Reminder(id, TimeSpan.FromSeconds(seconds), message));
+        }
+    }
+
+    private void PushLeaderboardReset() =>
+        TimeManager.ExecuteOnMainThread(() => Push(Ntf_Leaderboard_Id, timeLeaderboardReset, NtfMessage.ntf_mes_6));
+}
+
+/// <summary>The texts of the reminders.</summary>
+public static class NtfMessage
+{
+    public static string ntf_mes_1 => Catalog.Plain("ntf_mes_1", "Enter the battle and get the Top 1 right now");
+    public static string ntf_mes_2 => Catalog.Plain("ntf_mes_2", "There are rewards for you!");
+    public static string ntf_mes_3 => Catalog.Plain("ntf_mes_3", "Someone wants to challenge you!");
+    public static string ntf_mes_4 => Catalog.Plain("ntf_mes_4", "The title of the sniper king is waiting for you!");
+    public static string ntf_mes_5 => Catalog.Plain("ntf_mes_5", "The energy is full!");
+    public static string ntf_mes_6 => Catalog.Plain("ntf_mes_6", "Rank points will be reset now.");
+
+    /// <summary>The text of a reminder to come back, by its id in the configuration.</summary>
+    public static string GetNtfMess(string? id) => id switch
+    {
+        nameof(ntf_mes_2) => ntf_mes_2,
+        nameof(ntf_mes_3) => ntf_mes_3,
+        nameof(ntf_mes_4) => ntf_mes_4,
+        _ => ntf_mes_1,
+    };
+}
+
+/// <summary>Asks for a review inside the game, on a platform that has such a dialog; the desktop has none.</summary>
+public static class NativeReviewRequest
+{
+    public static void RequestReview()
+    {
+    }
+}

@@ -1,0 +1,135 @@
+namespace Quellfire.Game;
+
+/// <summary>The game's front to the analytics, push and attribution services; a fault of theirs never reaches the caller.</summary>
+public sealed partial class QuellfireAnalytics : Component
+{
+    private const int SecondsPerMinute = 60;
+
+    public bool useDebug = true;
+
+    private volatile bool isAvailable;
+    private float timeStartGame;
+
+    public static QuellfireAnalytics? Instance { get => field.Exists() ? field : null; private set; }
+
+    /// <summary>Any thread may log. Events are dropped until the service has reported itself ready.</summary>
+    public void LogEvent(string name, params (string Key, object? Value)[] parameters)
+    {
+        if (isAvailable)
+        {
+            Log.Guard(() => Services.Analytics.LogEvent(name, parameters));
+        }
+    }
+
+    public void GameStart()
+    {
+        LogEvent(EventName.JoinedRoom);
+        timeStartGame = GameTime.Now;
+    }
+
+    public void GameEnd(bool playerDie) => LogEvent(
+        Config.PlayerData.IsPVEMode ? EventName.EndGamePVE : EventName.EndGamePVP,
+        (ParameterName.GameTime, (long)((GameTime.Now - timeStartGame) / SecondsPerMinute)));
+
+    public bool LogTaskCompletion(Task task, string operation)
+    {
+        Trace(operation + (task.IsCanceled ? " canceled." : task.IsFaulted ? " encounted an error." : " completed"));
+        foreach (var error in task.Exception?.Flatten().InnerExceptions ?? Enumerable.Empty<Exception>())
+        {
+            Trace(error is PushFailure failure ? $"Error.{failure.Code}: {error}" : error.ToString());
+        }
+
+        return task.IsCompletedSuccessfully;
+    }
+
+    protected override void OnCreate()
+    {
+        if (Instance is not null)
+        {
+            Object.DestroyNow();
+            return;
+        }
+
+        Instance = this;
+        Object.KeepAcrossScenes();
+    }
+
+    protected override void OnEnable() => Scenes.Loaded += LogScreenView;
+
+    protected override void OnDisable() => Scenes.Loaded -= LogScreenView;
+
+    protected override void OnStart() => Log.Guard(() => Services.Analytics.CheckReadiness(ready =>
+    {
+        isAvailable = ready;
+        if (ready)
+        {
+            TimeManager.ExecuteOnMainThread(() =>
+            {
+                Log.Guard(SetUpAnalytics);
+                Log.Guard(SetUpMessaging);
+            });
+        }
+        else if (useDebug)
+        {
+            Log.Error("The analytics service is not available.");
+        }
+    }));
+
+    protected override void OnDestroy()
+    {
+        Services.Push.MessageReceived -= OnMessageReceived;
+        Services.Push.TokenReceived -= OnTokenReceived;
+    }
+
+    private static void LogScreenView(Scene scene) =>
+        Log.Guard(() => Services.Analytics.LogEvent("ScreenView", (ParameterName.SceneManagement, scene.Name)));
+
+    private static void SetUpAnalytics()
+    {
+        Services.Analytics.IsCollecting = true;
+        Services.Analytics.SetUserProperty("sign_up_method", "Google");
+        Services.Analytics.SetUserId(Config.GetDeviceID());
+    }
+
+    private void SetUpMessaging()
+    {
+        Services.Push.MessageReceived += OnMessageReceived;
+        Services.Push.TokenReceived += OnTokenReceived;
+        Watch(Services.Push.SubscribeAsync(""), "SubscribeAsync");
+        Trace("Messaging initialized");
+        Watch(Services.Push.RequestPermissionAsync(), "RequestPermissionAsync");
+
+        void Watch(Task task, string operation) =>
+            task.ContinueWith(ended => LogTaskCompletion(ended, operation), TaskContinuationOptions.ExecuteSynchronously);
+    }
+
+    private void OnMessageReceived(PushMessage message)
+    {
+        Trace("Received a new message");
+        (string Label, string? Text)[] parts =
+            [("title", message.Title), ("body", message.Body), ("from", message.From), ("link", message.Link?.ToString())];
+        foreach (var (label, text) in parts.Where(part => !string.IsNullOrEmpty(part.Text)))
+        {
+            Trace($"{label}: {text}");
+        }
+
+        if (message.Data.Count > 0)
+        {
+            Trace("data:" + string.Concat(message.Data.Select(entry => $"\n  {entry.Key}: {entry.Value}")));
+        }
+    }
+
+    private void OnTokenReceived(string token)
+    {
+        Trace("Received Registration Token: ");
+        Log.Guard(() => Services.Attribution.SetPushToken(token));
+    }
+
+    private void Trace(string text)
+    {
+        if (useDebug)
+        {
+            Log.Info(text);
+        }
+    }
+}

@@ -1,0 +1,262 @@
+using System.Globalization;
+
+namespace Quellfire.Game;
+
+/// <summary>Keeps a record of this run of the game, and uploads it to the player's server as far as that server asks for it.</summary>
+public sealed partial class ZTracking : Component
+{
+    public bool isDebug;
+
+    /// <summary>Requests add to the session's lists from their own threads while an upload writes them out.</summary>
+    private readonly Lock gate = new();
+
+    private bool isEnabled;
+    private bool isTrackRealtime;
+    private bool isTrackedSystem;
+    private bool isGetTrackingSystemAsyncDone;
+    private bool isPaused;
+    private float logInterval;
+    private float currentTime;
+    private float timeStartInactive;
+    private float timeInactive;
+
+    public static ZTracking? Instance { get => field.Exists() ? field : null; private set; }
+
+    public SessionInfo SessionTrack { get; } = new();
+
+    public VersionInfo Version { get; } = new() { codeVersion = Config.VCode };
+
+    public static SystemInfo SystemTrack =>
+        new(Device.Model, Device.OperatingSystem, Device.GraphicsApi, Device.MemoryMegabytes.ToString(CultureInfo.InvariantCulture));
+
+    private static string LocalTime => GameTime.LocalNow.ToString("G");
+
+    /// <summary>Notes, from any thread, how a step went. Its name is the class and the method, joined by an underscore.</summary>
+    public static void Record(string functionName, bool passed = true) =>
+        Instance?.LogFunctionSession(new(functionName, passed ? FuncResult.Passed : FuncResult.Failed));
+
+    /// <summary>Notes how a REST call went, unless it was the telemetry's own.</summary>
+    public static void RecordApi(string address, bool completed)
+    {
+        if (!address.EndsWith(Endpoints.GetTrackingSystem.Path) && !address.EndsWith(Endpoints.LogSessionInfo.Path))
+        {
+            Instance?.LogApiSession(new(address, completed ? APIResult.Completed : APIResult.RequestFail));
+        }
+    }
+
+    public static void SetDeviceId(string deviceId) => Instance?.SessionTrack.info.deviceId = deviceId;
+
+    public void LogFunctionSession(Function step) => Add(session => session.functionProcess, step, UpdateType.Func);
+
+    public void LogApiSession(API call) => Add(session => session.apiProcess, call, UpdateType.API);
+
+    public void LogVersionInfo() => UploadIfEnabled(UpdateType.VersionInfo, null);
+
+    public void LogSessionInfo(SessionInfo session) => UploadIfEnabled(UpdateType.Full, session);
+
+    public void LogSceneSession(List<SceneSession> scenes) => UploadIfEnabled(UpdateType.SceneSession, new() { sceneSessions = [.. scenes] });
+
+    public void LogInfoSession(Info info) => UploadIfEnabled(UpdateType.Info, new() { info = info });
+
+    public void LogSystemInfo() => Upload(UpdateType.SystemInfo, null);
+
+    /// <summary>Asks the server what it wants to hear. Without an answer the telemetry stays off for the run.</summary>
+    public void GetTrackingSystemAsync(GetTrackingConfigRequestData request)
+    {
+        if (!isGetTrackingSystemAsyncDone)
+        {
+            Future.Run(() => C_ApiManager.Send(Endpoints.GetTrackingSystem, request), reply => reply.WhenOk(Configure));
+        }
+    }
+
+    public void GetRegionFromWeb() => Future.Run(C_ApiManager.GetRegionFromWeb, region => SessionTrack.info.region = region);
+
+    public void CaculateTimeInactive()
+    {
+        if (isPaused)
+        {
+            timeStartInactive = GameTime.Real;
+        }
+        else
+        {
+            timeInactive += GameTime.Real - timeStartInactive;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (Instance is not null)
+        {
+            Enabled = false;
+            return;
+        }
+
+        Instance = this;
+        Object.KeepAcrossScenes();
+        SessionTrack.info.startPlaytime = LocalTime;
+        Scenes.Loaded += OnSceneLoaded;
+        Scenes.Unloaded += OnSceneUnloaded;
+    }
+
+    protected override void OnStart()
+    {
+        GetTrackingSystemAsync(new(ServiceKeys.FromEnvironment.RequestKey));
+        Trace("Analyzing network and region..");
+        GetRegionFromWeb();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isTrackRealtime && logInterval == 0)
+        {
+            return;
+        }
+
+        currentTime += GameTime.Delta;
+        if (currentTime > logInterval)
+        {
+            OnEndSession();
+            if (SessionTrack.sceneSessions.Count > 0)
+            {
+                LogSceneSession(SessionTrack.sceneSessions);
+                LogInfoSession(SessionTrack.info);
+            }
+
+            currentTime -= logInterval;
+        }
+    }
+
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        // A window reports that it has the focus when it opens, too, and that ends no absence.
+        if (isPaused != hasFocus)
+        {
+            return;
+        }
+
+        isPaused = !hasFocus;
+        CaculateTimeInactive();
+        if (isPaused && isEnabled)
+        {
+            OnEndSession();
+            LogSessionInfo(SessionTrack);
+        }
+    }
+
+    protected override void OnQuit()
+    {
+        if (isEnabled)
+        {
+            // Sent at once, because no further frame will run the queue.
+            OnEndSession();
+            LogTrackingAsync(UpdateType.Full, SessionTrack);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        Scenes.Loaded -= OnSceneLoaded;
+        Scenes.Unloaded -= OnSceneUnloaded;
+    }
+
+    private void Configure(GetTrackingConfigResponseData wanted)
+    {
+        isGetTrackingSystemAsyncDone = true;
+        (isTrackRealtime, isEnabled, logInterval) = (wanted.isTrackingRealtime, wanted.isUsingTracking, wanted.interval);
+        Services.CrashReports.IsEnabled = wanted.isUsingSentry;
+        Trace($"Get tracking system configuration completed! isRealtime: {isTrackRealtime} isEnabled: {isEnabled} logInterval: {logInterval} ");
+    }
+
+    private void OnSceneLoaded(Scene scene)
+    {
+        if (!isEnabled)
+        {
+            return;
+        }
+
+        SessionTrack.sceneSessions.Add(new() { sceneName = scene.Name, startTime = GameTime.Real });
+        SessionTrack.info.lastScene = scene.Name;
+        SessionTrack.info.endPlayTime = LocalTime;
+        Trace($"Scene has loaded: {scene.Name} ");
+        LogSessionInfo(SessionTrack);
+        if (!isTrackedSystem)
+        {
+            isTrackedSystem = true;
+            LogSystemInfo();
+        }
+    }
+
+    private void OnSceneUnloaded(Scene scene)
+    {
+        if (SessionTrack.sceneSessions.FindLast(stay => stay.sceneName == scene.Name) is { } last)
+        {
+            last.endTime = GameTime.Real;
+            Trace($"Scene has unload: {scene.Name} / Loaded before: {last.startTime} ");
+        }
+
+        SessionTrack.info.endPlayTime = LocalTime;
+        LogSessionInfo(SessionTrack);
+    }
+
+    private void OnEndSession()
+    {
+        var info = SessionTrack.info;
+        info.endPlayTime = LocalTime;
+        info.totalPlayedTime = GameTime.Real - timeInactive;
+        SessionTrack.sceneSessions.LastOrDefault()?.endTime = GameTime.Real;
+        Trace($"Session ended: AccountId: {info.accountId} / region: {info.region} / startPlayTime: {info.startPlaytime} / "
+            + $"endPlayTime: {info.endPlayTime} / lastScene: {info.lastScene} / NetworkType {info.networkType} "
+            + $"/Total Played Time: {info.totalPlayedTime} ");
+    }
+
+    private void Add<T>(Func<SessionInfo, List<T>> listOf, T entry, UpdateType type)
+    {
+        lock (gate)
+        {
+            listOf(SessionTrack).Add(entry);
+        }
+
+        if (isTrackRealtime)
+        {
+            var single = new SessionInfo();
+            listOf(single).Add(entry);
+            Upload(type, single);
+        }
+    }
+
+    private void UploadIfEnabled(UpdateType type, SessionInfo? session)
+    {
+        if (isEnabled)
+        {
+            Upload(type, session);
+        }
+    }
+
+    private void Upload(UpdateType type, SessionInfo? session) => TimeManager.ExecuteOnMainThread(() => LogTrackingAsync(type, session));
+
+    private void LogTrackingAsync(UpdateType type, SessionInfo? session)
+    {
+        var request = new HttpRequest<SessionInfoRequestData>
+        {
+            Data = new(
+                Config.GetDeviceID(),
+                SessionTrack.info.startPlaytime,
+                session,
+                type == UpdateType.SystemInfo ? SystemTrack : null,
+                type == UpdateType.VersionInfo ? Version : null,
+                type),
+        };
+        lock (gate)
+        {
+            RequestResponeHandler.PostApiAsync(request, C_ApiManager.baseAddress + Endpoints.LogSessionInfo.Path, "", "");
+        }
+    }
+
+    private void Trace(string text)
+    {
+        if (isDebug)
+        {
+            Log.Info($"<color=yellow> ZTracking: {text}</color>");
+        }
+    }
+}

@@ -1,0 +1,38 @@
+namespace Quellfire.Game;
+
+/// <summary>The reasons for which the confirm popup is opened.</summary>
+public enum PopupConfirmEnum
+{
+    None = 0,
+    SignOut = 1,
+    MoreGold = 2,
+    UpdateGameVersion = 3,
+    LogginFacebook = 4,
+    SwithAccount = 5,
+    LoadOldAccount = 6,
+    QuitGame = 7,
+    JoinBattle = 8,
+    SwitchAnotherAccount = 9,
+    GearShop_Sniper = 10,
+    ChangeQuest = 11,
+    MoreCash = 12,
+    ItemLocked = 13,
+    WeaponShop = 14,
+    ArmorShop = 15,
+    UpgradeWeapon = 16,
+    UpgradeArmor = 17,
+    DownloadMetaData = 18,
+    NetworkError = 19,
+    CashShop = 20,
+    ChangeLanguage = 21,
+    GearShop_Grenade = 22,
+    GearShop_Rocket = 23,
+    GearShop_Armor = 24,
+    GearShop_Booster = 25,
+    SomeError = 26,
+    LogginGoogle = 27,
+    LogginGameCenter = 28,
+    LoadOldAccountGG = 29,
+    LoadOldAccountGC = 30,
+    ResetPve = 31,
+}
