@@ -1,0 +1,257 @@
+namespace Quellfire.Game;
+
+// The account, its profile, its name and its links.
+public sealed partial class C_DataManager
+{
+    // The places of the name and of the region in the lists of prices and of free changes.
+    private const int NameChange = 0;
+    private const int RegionChange = 1;
+
+    private const int TutorialRewardedStep = 2;
+
+    private static readonly Lock lock_Profile = new();
+
+    private HttpResponse<GetProfileResponseData>? profile;
+
+    /// <summary>The account's own entry in the list of the device's accounts.</summary>
+    private static UserInfo? ListedAccount => GetAccountsResponseData?.Data?.UserInfos?.Find(user => user.AccountID == Account?.AccountID);
+
+    /// <summary>The steps of the tutorial are no longer reported: nothing is sent, and there is no reply.</summary>
+    public static HttpResponse<SkipTutorialResponseData>? PlayTutorial(int step) => null;
+
+    public static HttpResponse<SkipTutorialResponseData>? PlayTime(int step) => C_ApiManager.PlayTime(step);
+
+    public static HttpResponse<SkipTutorialResponseData>? SkipTutorial(int step)
+    {
+        var reply = C_ApiManager.SkipTutorial(step);
+        return reply.WhenOk(() =>
+        {
+            Config.PlayerData.TutStep = step;
+            StaticUpdateWeaponInfo(reply?.Data?.WeaponInfo);
+        });
+    }
+
+    public static void StaticUpdateExpAndLevel(int newExp, int newLevel)
+    {
+        if (Account is { } account)
+        {
+            (account.Exp, account.Level, Config.PlayerData.AccountLevel) = (newExp, newLevel, newLevel);
+            ListedAccount?.Level = newLevel;
+        }
+    }
+
+    public HttpResponse<GetAccountsResponseData>? GetAccounts(GetAccountRequestData reqData)
+    {
+        var reply = GetAccountsResponseData ?? SocketI.GetAccounts.Call(reqData);
+        return reply.WhenOk(() => GetAccountsResponseData = reply);
+    }
+
+    /// <summary>Fetches the account once; from then on the store keeps it in step by itself.</summary>
+    public HttpResponse<GetAccountResponseData>? GetAccount()
+    {
+        if (GetAccountResponseData is { } cached)
+        {
+            return cached;
+        }
+
+        var reply = SocketI.GetAccount.Call();
+        if (reply.IsOk() && reply.Data?.AccountInfo is { } account)
+        {
+            GetAccountResponseData = reply;
+            SeedPlayer(account, reply.Data);
+            SignalRManager.Instance?.Connect();
+            UpdateGameEvent();
+        }
+
+        return reply;
+    }
+
+    public HttpResponse<SelectAccountResponseData>? SelectAccount(SelectAccountRequestData reqData) => SocketI.SelectAccount.Call(reqData);
+
+    public HttpResponse<GetProfileResponseData>? GetProfile()
+    {
+        lock (lock_Profile)
+        {
+            return CachedAfterTutorial(ref profile, SocketI.GetProfile.Call, fetched =>
+            {
+                var player = Config.PlayerData;
+                player.FirstPlay = fetched.WeaponProfiles is null or [];
+                (player.TimePlayed, player.PVPWin) = (fetched.TimePlayed, fetched.PVPWin);
+                player.HavePurchase |= fetched.PaymentCount > 0;
+            });
+        }
+    }
+
+    public HttpResponse<GetOtherProfileResponseData>? GetOtherProfile(GetOtherProfileRequestData reqData) =>
+        SocketI.GetOtherProfile.Call(reqData);
+
+    /// <summary>Puts a weapon on show in the profile, or takes it off again.</summary>
+    public HttpResponse<object>? UpdateWeaponEquipped(UpdateWeaponEquippedRequestData reqData) =>
+        SocketI.UpdateWeaponEquipped.Call(reqData).WhenOk(() =>
+        {
+            if (profile?.Data is { } shown)
+            {
+                shown.WeaponEquipped = shown.WeaponEquipped == reqData.ItemId ? 0 : reqData.ItemId;
+                SocketO.OnWeaponEquippedChanged.Publish(shown.WeaponEquipped);
+            }
+        });
+
+    /// <summary>A new player's first name, which is free.</summary>
+    public HttpResponse<object>? UpdateNicknameAndRegion(string? name, string? region) =>
+        SocketI.UpdateNicknameAndRegion.Call(name, region).WhenOk(() => Rename(name, region));
+
+    public HttpResponse<object>? UpdateNickNameAndRegionWithGold(string? name, string? region) =>
+        SocketI.UpdateNickNameAndRegionWithGold.Call(name, region).WhenOk(() => UpdateNameAndRegion(name, region));
+
+    public HttpResponse<UpdateCountryResponseData>? UpdateRegion() =>
+        SocketI.UpdateRegion.Call().WhenOk(country => Rename(Account?.NickName, country.Name));
+
+    public HttpResponse<ClaimRewardsResponseData>? TutorialReward() =>
+        SocketI.TutorialReward.Call().WhenOk(() => Config.PlayerData.TutStep = TutorialRewardedStep);
+
+    /// <summary>Starts the campaign over.</summary>
+    public HttpResponse<object>? UpdateProcessAccount(UpdateProcessAccountRequestData reqData) =>
+        SocketI.UpdateProcessAccount.Call(reqData).WhenOk(() =>
+        {
+            Account?.PveScore = 0;
+            Account?.Progress = null;
+            Config.PlayerData.PveScore = Config.PlayerData.CurrentPveScore = 0;
+            SocketO.OnAccountLevelChange.Publish();
+        });
+
+    public HttpResponse<object>? UpdateRemoveAd() => SocketI.UpdateRemoveAd.Call();
+
+    public HttpResponse<GetVersionResponseData>? GetVersion(GetVersionRequestData reqData) => SocketI.GetVersion.Call(reqData);
+
+    public HttpResponse<IntResponseData>? CheckLevelUp() => SocketI.CheckLevelUp.Call() is var reply && reply.IsOk() ? reply : null;
+
+    public HttpResponse<LevelUpRewardResponseData>? LevelUpReward() => SocketI.LevelUpReward.Call().WhenOk(UpdateRewardLevelUp);
+
+    public HttpResponse<LinkDeviceToSocialResponseData>? LinkDeviceToSocial(string? socialID, string? email, ConnectSocialType type) =>
+        SocketI.LinkDeviceToSocial.Call(socialID, email, type).WhenOk(() => LinkSocialSuccess(type, socialID));
+
+    public void LinkSocialSuccess(ConnectSocialType type, string? socialID)
+    {
+        // Without the id: whoever knows it can link another device to this account.
+        Log.Info($"LinkSocialSuccess 2 {type}");
+        UpdateQuest_ConnectSocial(type);
+        UpdateAccountInfo(socialID, type);
+    }
+
+    public void UpdateFBID(string? id) => Account?.FacebookID = id;
+
+    /// <summary>Notes a purchase with real money in the profile.</summary>
+    public void UpdateLastTimePaymentAsync()
+    {
+        if (profile?.Data is { } paid)
+        {
+            (paid.LastTimePayment, paid.TimePlayedLastPayment) = (GameTime.UtcNow, 0);
+            paid.PaymentCount++;
+            (Config.PlayerData.HavePurchase, Config.PlayerData.TimePlayed) = (true, paid.TimePlayed);
+        }
+    }
+
+    private static void SeedPlayer(AccountInfo account, GetAccountResponseData data)
+    {
+        var player = Config.PlayerData;
+        player.CurrentPveScore = player.CurrentPveScore == 0 ? account.PveScore : player.CurrentPveScore;
+        player.CurrentBeachHeadScore = player.CurrentBeachHeadScore == 0 ? account.BeachHeadScore : player.CurrentBeachHeadScore;
+        (player.TutStep, player.AccountID) = (account.TutStep, account.AccountID);
+        player.UpdateNameAndReion(account.NickName, account.Region);
+        player.InitLevel(data);
+        if (ZTracking.Instance?.SessionTrack.info is { } session)
+        {
+            session.accountId = account.AccountID;
+            session.region = string.IsNullOrEmpty(account.Region) ? session.region : account.Region;
+        }
+    }
+
+    private static void Rename(string? name, string? region)
+    {
+        Account?.NickName = name;
+        Account?.Region = region;
+        ListedAccount?.Name = name;
+        ListedAccount?.Region = region;
+        Config.PlayerData.NickName = name;
+        Config.PlayerData.UpdateNameAndReion(name, region);
+    }
+
+    /// <summary>Uses up a free change if one is left, and otherwise answers the price.</summary>
+    private static int PayForChange(AccountInfo account, int change)
+    {
+        if (account.UpdateNameRegion is { } free && free.ElementAtOrDefault(change) > 0)
+        {
+            free[change]--;
+            return 0;
+        }
+
+        return ConfigDataHelper.GetFeatureConfig()?.E_LUpdateNameRegion?.ElementAtOrDefault(change) ?? 0;
+    }
+
+    private void UpdateNameAndRegion(string? name, string? region)
+    {
+        if (GetAccountResponseData is not { Data.AccountInfo: { } account } cached)
+        {
+            return;
+        }
+
+        var cost = (name != account.NickName ? PayForChange(account, NameChange) : 0)
+            + (region != account.Region ? PayForChange(account, RegionChange) : 0);
+        Rename(name, region);
+        UpdatePlayerInfo(account.AccountID, name, region);
+        UpdateCurrency(byWithCash: false, cost);
+        SocketO.OnAccountDataChange.Publish(cached);
+    }
+
+    private void UpdateRewardLevelUp(LevelUpRewardResponseData reward)
+    {
+        if (reward.QuantityReward is { Count: > 0 } && Account is { } account)
+        {
+            UpdateQuest_ReachLevel(ReachPointType.Level, reward.NewLevel - account.Level);
+            UpdateExpAndLevel(reward.NewExp, reward.NewLevel);
+        }
+    }
+
+    private void UpdateExpAndLevel(int newExp, int newLevel)
+    {
+        StaticUpdateExpAndLevel(newExp, newLevel);
+        SocketO.OnAccountLevelChange.Publish();
+    }
+
+    private void UpdateAccountInfo(string? socialID, ConnectSocialType type)
+    {
+        if (GetAccountResponseData is not { Data.AccountInfo: { } account } cached)
+        {
+            return;
+        }
+
+        var listed = ListedAccount;
+        switch (type)
+        {
+            case ConnectSocialType.GameCenter:
+                account.GameCenterID = socialID;
+                listed?.GameCenterID = socialID;
+                break;
+            case ConnectSocialType.Google:
+                account.GoogleID = socialID;
+                listed?.GoogleID = socialID;
+                break;
+            case ConnectSocialType.Facebook:
+                account.FacebookID = socialID;
+                listed?.FacebookID = socialID;
+                break;
+            default:
+                return;
+        }
+
+        if (listed is not null && GetAccountsResponseData is { } accounts)
+        {
+            SocketO.OnAccountsDataChange.Publish(accounts);
+        }
+
+        if (type == ConnectSocialType.Facebook)
+        {
+            SocketO.OnAccountDataChange.Publish(cached);
+        }
+    }
+}

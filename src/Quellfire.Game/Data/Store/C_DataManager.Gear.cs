@@ -1,0 +1,197 @@
+using static Quellfire.Game.QuellfireAnalytics;
+
+namespace Quellfire.Game;
+
+// Armor, turrets and supporters. An upgrade's success without the item is a step that was paid for and failed.
+public sealed partial class C_DataManager
+{
+    public HttpResponse<BuyArmorResponseData>? BuyArmor(int armorId, bool cashBy) => SocketI.BuyArmor.Call(armorId, cashBy).WhenOk(bought =>
+    {
+        var armor = ConfigDataHelper.GetArmorById(armorId);
+        UpdateArmorInfo(armorId, bought.ArmorInfos);
+        UpdateCurrency(cashBy, (cashBy ? armor?.CashPrice : armor?.GoldPrice) ?? 0);
+        UpdateQuest_CollectItem(CollectItemType.Armor, armorId);
+        LogEvent(EventName.ArsenalArmorPurchased, (ParameterName.ArmorName, armor?.Name));
+    });
+
+    public HttpResponse<EquipArmorResponseData>? EquipArmor(int armorId) =>
+        SocketI.EquipArmor.Call(armorId).WhenOk(equipped => UpdateArmorInfo(armorId, equipped.ArmorInfos));
+
+    public HttpResponse<AdUpgradeRateArmorResponseData>? AdUpgradeRateArmor(AdUpgradeRateArmorRequestData reqData) =>
+        SocketI.AdUpgradeRateArmor.Call(reqData).WhenOk(raised => UpdateArmorInfo(raised.ArmorInfo));
+
+    public HttpResponse<UpgradeArmorResponseData>? UpgradeArmor(UpgradeArmorRequestData reqData) =>
+        SocketI.UpgradeArmor.Call(reqData).WhenOk(upgraded =>
+        {
+            if (ConfigDataHelper.GetArmorById(reqData.ArmorID) is { } armor && OwnedArmor(armor.Id) is { } owned)
+            {
+                PayForLevel(reqData.CashBy, armor.UpgradeGoldPrice, armor.UpgradeCashPrice, owned.Level, armor.ArmorUpgradeInfos?.Count);
+            }
+
+            UpdateArmorInfo(upgraded.ArmorInfo);
+            UpdateQuest_UpgradeItem(UpgradeType.Armor, reqData.ArmorID, Unused, 1);
+            LogEvent(EventName.ArsenalArmorUpgrade);
+        });
+
+    public HttpResponse<UpgradeAllArmorResponseData>? UpgradeAllArmor(UpgradeAllArmorRequestData reqData) =>
+        SocketI.UpgradeAllArmor.Call(reqData).WhenOk(upgraded =>
+        {
+            UpdateArmorInfo(upgraded.ArmorInfo);
+            UpdateCurrency(byWithCash: false, upgraded.Gold);
+            if (upgraded.UnlockAmount != 0)
+            {
+                UpdateQuest_UpgradeItem(UpgradeType.Armor, reqData.ArmorID, Unused, upgraded.UnlockAmount);
+            }
+
+            LogEvent(EventName.ArsenalArmorUpgrade);
+        });
+
+    public HttpResponse<UnlockUpgradeArmorResponseData>? UnlockUpgradeArmor(UnlockUpgradeArmorRequestData reqData) =>
+        SocketI.UnlockUpgradeArmor.Call(reqData).WhenOk(unlocked =>
+        {
+            UpdateArmorInfo(unlocked.ItemInfo);
+            PayForUnlock(unlocked.Gold, reqData.AdmobBy, reqData.CashBy);
+        });
+
+    public HttpResponse<BuyTurretResponseData>? BuyTurret(int itemId, bool cashBy) => SocketI.BuyTurret.Call(itemId, cashBy).WhenOk(bought =>
+    {
+        var turret = ConfigDataHelper.GetTurretById(itemId);
+        SocketO.ReShowWeapon.Publish();
+        UpdateTurretInfo(itemId, bought.TurretInfos);
+        UpdateCurrency(cashBy, (cashBy ? turret?.CashPrice : turret?.GoldPrice) ?? 0);
+
+        // A turret counts as a piece of armor, though never as a particular one: its id is from another series.
+        UpdateMainQuest((int)CollectItemType.Armor, QuestType.CollectItem, 1);
+        LogEvent(EventName.ArsenalTurretPurchased, (ParameterName.TurretName, turret?.Name));
+    });
+
+    public HttpResponse<EquipTurretResponseData>? EquipTurret(int itemId) =>
+        SocketI.EquipTurret.Call(itemId).WhenOk(equipped => UpdateTurretInfo(itemId, equipped.TurretInfos));
+
+    public HttpResponse<AdUpgradeRateTurretResponseData>? AdUpgradeRateTurret(AdUpgradeRateTurretRequestData reqData) =>
+        SocketI.AdUpgradeRateTurret.Call(reqData).WhenOk(raised => UpdateTurretInfo(raised.TurretInfo));
+
+    public HttpResponse<UpgradeTurretResponseData>? UpgradeTurret(UpgradeTurretRequestData reqData) =>
+        SocketI.UpgradeTurret.Call(reqData).WhenOk(upgraded =>
+        {
+            if (ConfigDataHelper.GetTurretById(reqData.ItemID) is { } turret && OwnedTurret(turret.Id) is { } owned)
+            {
+                PayForLevel(reqData.CashBy, turret.UpgradeGoldPrice, turret.UpgradeCashPrice, owned.Level, turret.UpgradeInfos?.Count);
+            }
+
+            UpdateTurretInfo(upgraded.TurretInfo);
+            LogEvent(EventName.ArsenalTurretUpgrade);
+        });
+
+    public HttpResponse<UpgradeAllTurretResponseData>? UpgradeAllTurret(UpgradeAllTurretRequestData reqData) =>
+        SocketI.UpgradeAllTurret.Call(reqData).WhenOk(upgraded =>
+        {
+            UpdateTurretInfo(upgraded.TurretInfo);
+            UpdateCurrency(byWithCash: false, upgraded.Gold);
+            LogEvent(EventName.ArsenalTurretUpgrade);
+        });
+
+    public HttpResponse<UnlockUpgradeTurretResponseData>? UnlockUpgradeTurret(UnlockUpgradeTurretRequestData reqData) =>
+        SocketI.UnlockUpgradeTurret.Call(reqData).WhenOk(unlocked =>
+        {
+            UpdateTurretInfo(unlocked.ItemInfo);
+            PayForUnlock(unlocked.Gold, reqData.AdmobBy, reqData.CashBy);
+        });
+
+    public HttpResponse<AdUpgradeRateSupporterResponseData>? AdUpgradeRateSupporter(AdUpgradeRateSupporterRequestData reqData) =>
+        SocketI.AdUpgradeRateSupporter.Call(reqData).WhenOk(raised => UpdateSupporterInfo(raised.SupporterInfo));
+
+    public HttpResponse<UpgradeSupporterResponseData>? UpgradeSupporter(UpgradeSupporterRequestData reqData) =>
+        SocketI.UpgradeSupporter.Call(reqData).WhenOk(upgraded =>
+        {
+            if (ConfigDataHelper.GetSupporterById(reqData.ItemID) is { } supporter)
+            {
+                // Every player has every supporter; the account lists only those that were upgraded.
+                var level = GetAccountData()?.SupporterInfos?.Find(owned => owned.Id == supporter.Id)?.Level ?? 0;
+                PayForLevel(reqData.CashBy, supporter.UpgradeGoldPrice, supporter.UpgradeCashPrice, level, supporter.UpgradeInfos?.Count);
+            }
+
+            UpdateSupporterInfo(upgraded.SupporterInfo);
+            LogEvent(EventName.ArsenalSupporterUpgrade);
+        });
+
+    public HttpResponse<UpgradeAllSupporterResponseData>? UpgradeAllSupporter(UpgradeAllSupporterRequestData reqData) =>
+        SocketI.UpgradeAllSupporter.Call(reqData).WhenOk(upgraded =>
+        {
+            UpdateSupporterInfo(upgraded.SupporterInfo);
+            UpdateCurrency(byWithCash: false, upgraded.Gold);
+            LogEvent(EventName.ArsenalSupporterUpgrade);
+        });
+
+    private static ArmorInfo? OwnedArmor(int id) => GetAccountData()?.ArmorInfos?.Find(armor => armor.ArmorID == id);
+
+    private static TurretInfo? OwnedTurret(int id) => GetAccountData()?.TurretInfos?.Find(turret => turret.TurretID == id);
+
+    private void PayForLevel(bool cashBy, int goldBudget, int cashBudget, int currentLevel, int? upgradeCount)
+    {
+        if (currentLevel + 1 < upgradeCount)
+        {
+            var budget = cashBy ? cashBudget : goldBudget;
+            UpdateCurrency(cashBy, Prices.Step(ConfigDataHelper.data, budget, currentLevel + 1, upgradeCount.Value, features: 1));
+        }
+    }
+
+    // These waits are sold for gold only, whichever button asked.
+    private void PayForUnlock(int gold, bool byAdvert, bool byCash)
+    {
+        UpdateCurrency(byWithCash: false, byAdvert ? 0 : gold);
+        LogUnlock(byAdvert, byCash);
+    }
+
+    private void UpdateArmorInfo(ArmorInfo? itemInfo)
+    {
+        if (itemInfo is not null)
+        {
+            UpdateArmorInfo(itemInfo.ArmorID, [itemInfo]);
+        }
+    }
+
+    /// <param name="itemInfos">Absent when the server has taken the armor off.</param>
+    private void UpdateArmorInfo(int armorId, List<ArmorInfo>? itemInfos)
+    {
+        if (itemInfos is null)
+        {
+            OwnedArmor(armorId)?.ArmorState = ArmorState.None;
+        }
+
+        if (GetAccountData() is { } data)
+        {
+            SocketO.OnArmorChanged.Publish(data.ArmorInfos = Merged(data.ArmorInfos, itemInfos ?? [], armor => armor.ArmorID));
+        }
+    }
+
+    private void UpdateTurretInfo(TurretInfo? itemInfo)
+    {
+        if (itemInfo is not null)
+        {
+            UpdateTurretInfo(itemInfo.TurretID, [itemInfo]);
+        }
+    }
+
+    /// <param name="itemInfos">Absent when the server has taken the turret down.</param>
+    private void UpdateTurretInfo(int itemId, List<TurretInfo>? itemInfos)
+    {
+        if (itemInfos is null)
+        {
+            OwnedTurret(itemId)?.TurretState = TurretState.None;
+        }
+
+        if (GetAccountData() is { } data)
+        {
+            SocketO.OnTurretChanged.Publish(data.TurretInfos = Merged(data.TurretInfos, itemInfos ?? [], turret => turret.TurretID));
+        }
+    }
+
+    private void UpdateSupporterInfo(SupporterInfo? itemInfo)
+    {
+        if (itemInfo is not null && GetAccountData() is { } data)
+        {
+            SocketO.OnSupporterChanged.Publish(data.SupporterInfos = Merged(data.SupporterInfos, [itemInfo], supporter => supporter.Id));
+        }
+    }
+}

@@ -1,0 +1,150 @@
+namespace Quellfire.Game;
+
+// Mail, adverts, the daily gift and chests. These handlers move the counters; the rewards come in through AddItemProcess.
+public sealed partial class C_DataManager
+{
+    private static HttpResponse<GetMailNewsResponseData>? newsMails;
+    private static HttpResponse<GetMailRewardResponseData>? rewardMails;
+    private static HttpResponse<GetDailyGiftResponseData>? dailyGift;
+    private static HttpResponse<GetChestResponseData>? chests;
+
+    private HttpResponse<GetMailPurchaseResponseData>? purchaseMails;
+    private HttpResponse<ClaimDailyGiftResponseData>? giftClaim;
+
+    public static bool HavePlatitumChest() =>
+        ConfigDataHelper.GetChestConfig() is { } config && chests?.Data?.Chests?.Exists(chest => chest.Id == config.DefaultPlatinumChest) == true;
+
+    public HttpResponse<GetMailNewsResponseData>? GetMailNews() => CachedAfterTutorial(ref newsMails, SocketI.GetMailNews.Call);
+
+    public HttpResponse<GetMailRewardResponseData>? GetMailRewards() => CachedAfterTutorial(ref rewardMails, SocketI.GetMailRewards.Call);
+
+    public HttpResponse<GetMailPurchaseResponseData>? GetMailPurchases() => CachedAfterTutorial(
+        ref purchaseMails, SocketI.GetMailPurchases.Call, box => Config.PlayerData.HavePurchase |= box.Mails is { Count: > 0 });
+
+    public HttpResponse<object>? ReadMailNews(string? mailId) => SocketI.ReadMailNews.Call(mailId).WhenOk(() =>
+        MarkMail(newsMails, box => box.Mails, mailId, mail => mail.WasOpened = true, SocketO.OnMailNewsResponseDataChange));
+
+    public HttpResponse<object>? ReadMailRewards(string? mailId) =>
+        SocketI.ReadMailRewards.Call(mailId).WhenOk(() => UpdateMailRewards(mailId, mail => mail.WasRead = true));
+
+    public HttpResponse<object>? ReadMailPurchases(string? mailId) =>
+        SocketI.ReadMailPurchases.Call(mailId).WhenOk(() => UpdateMailPurchases(mailId, mail => mail.WasRead = true));
+
+    public HttpResponse<ClaimRewardsResponseData>? ClaimMailRewards(string? mailId) =>
+        SocketI.ClaimMailRewards.Call(mailId).WhenOk(claim => UpdateMailRewards(mailId, mail => Unwrap(mail, claim)));
+
+    public HttpResponse<ClaimRewardsResponseData>? ClaimMailPurchases(string? mailId) =>
+        SocketI.ClaimMailPurchases.Call(mailId).WhenOk(claim => UpdateMailPurchases(mailId, mail => Unwrap(mail, claim)));
+
+    public void AddNewMailRewardIAP(MailRewardIAP? mail)
+    {
+        if (mail is not null)
+        {
+            (Started(ref purchaseMails).Mails ??= []).Add(mail);
+            SocketO.OnMailPurchasesResponseDataChange.Publish(purchaseMails);
+            Config.PlayerData.HavePurchase = true;
+        }
+    }
+
+    public HttpResponse<object>? AdRewardNewMap(string? adUnitId) =>
+        SocketI.AdRewardNewMap.Call(adUnitId).WhenOk(() => Account?.NewMapAdRemain -= 1);
+
+    public HttpResponse<AdRewardFreeCrateResponseData>? AdRewardFreeCrate(string? adUnitId) =>
+        SocketI.AdRewardFreeCrate.Call(adUnitId).WhenOk(crate =>
+        {
+            if (crate.QuantityReward is { Count: > 0 } && Account is { } account)
+            {
+                account.FreeAdCrateRemain--;
+                account.LastTimeGetAdFreeCrate = RequestResponeHandler.UtcNow;
+            }
+        });
+
+    public HttpResponse<ClaimRewardsResponseData>? AdRewardFreeGold(string? adUnitId) =>
+        SocketI.AdRewardFreeGold.Call(adUnitId).WhenOk(claim =>
+        {
+            if (claim.QuantityReward is { Count: > 0 } && Account is { } account)
+            {
+                CountFreeGold(account, GameTime.UtcNow);
+            }
+        });
+
+    public HttpResponse<ClaimRewardsResponseData>? AdRewardEndGame(string? adUnitId) => SocketI.AdRewardEndGame.Call(adUnitId);
+
+    public HttpResponse<GetDailyGiftResponseData>? GetDailyGift() => CachedAfterTutorial(ref dailyGift, SocketI.GetDailyGift.Call);
+
+    /// <summary>Once the server has said that today's gift is taken, it is not asked again during this visit of the menu.</summary>
+    public HttpResponse<ClaimDailyGiftResponseData>? ClaimDailyGift()
+    {
+        var reply = giftClaim ?? SocketI.ClaimDailyGift.Call();
+        if (reply?.ReturnCode is ReturnCode.OK or ReturnCode.AlreadyClaimRewards)
+        {
+            giftClaim = reply;
+            if (dailyGift?.Data is { } gift)
+            {
+                gift.Claim = true;
+                Log.Guard(() => SocketO.OnDailyGiftChanged.Publish(gift));
+            }
+        }
+
+        ZTracking.Record("C_DataManager_ClaimDailyGift");
+        return reply;
+    }
+
+    public HttpResponse<GetChestResponseData>? GetChest() => Cached(ref chests, SocketI.GetChest.Call);
+
+    public HttpResponse<OpenChestResponseData>? OpenChest(OpenChestRequestData reqData) => SocketI.OpenChest.Call(reqData).WhenOk(() =>
+    {
+        var slots = chests?.Data?.Chests ?? [];
+        var slot = slots.FindIndex(chest => chest.Id == reqData.Id);
+        if (slot < 0)
+        {
+            return;
+        }
+
+        var opened = slots[slot];
+        if (ConfigDataHelper.GetChestConfig() is { DefaultChest: { } defaults, NextChest: { } next } && defaults.Contains(opened.Id) && slot < next.Count)
+        {
+            opened.Id = next[slot];
+        }
+
+        opened.DateTime = RequestResponeHandler.UtcNow;
+        opened.Amount--;
+    });
+
+    private static void MarkMail<TBox, TMail>(
+        HttpResponse<TBox>? box, Func<TBox, List<TMail>?> mailsOf, string? mailId, Action<TMail> mark, TED_VoidMessage<HttpResponse<TBox>> changed)
+        where TMail : MailNews
+    {
+        if (box is { Data: { } data } && mailsOf(data) is { Count: > 0 } mails)
+        {
+            mails.FindAll(mail => mail.MailObjectID == mailId).ForEach(mark);
+            changed.Publish(box);
+        }
+    }
+
+    private static void Unwrap(MailReward mail, ClaimRewardsResponseData claim)
+    {
+        mail.WasOpened = true;
+        TakeQuantities(mail.Reward, claim);
+    }
+
+    private static void CountFreeGold(AccountInfo account, DateTime now)
+    {
+        if (ConfigDataHelper.GetAdMobConfig()?.RewardFreeGold is { } rules && now > account.LastTimeGetAdFreeGold.AddHours(rules.IntervalReceiveHour))
+        {
+            account.FreeAdGoldRemain = rules.Amount;
+        }
+
+        if (account.FreeAdGoldRemain > 0)
+        {
+            account.FreeAdGoldRemain--;
+            account.LastTimeGetAdFreeGold = now;
+        }
+    }
+
+    private void UpdateMailRewards(string? mailId, Action<MailReward> mark) =>
+        MarkMail(rewardMails, box => box.Mails, mailId, mark, SocketO.OnMailRewardsResponseDataChange);
+
+    private void UpdateMailPurchases(string? mailId, Action<MailRewardIAP> mark) =>
+        MarkMail(purchaseMails, box => box.Mails, mailId, mark, SocketO.OnMailPurchasesResponseDataChange);
+}

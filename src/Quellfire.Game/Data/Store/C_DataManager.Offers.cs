@@ -1,0 +1,72 @@
+namespace Quellfire.Game;
+
+// Timed offers: events of the configuration that the server has switched on for this player.
+public sealed partial class C_DataManager
+{
+    private static readonly Lock lock_Event = new();
+
+    private HttpResponse<GetEventsResponseData>? offers;
+    private List<EventData>? ListGoldEvent;
+    private List<EventData>? ListWeaponEvent;
+
+    public HttpResponse<GetEventsResponseData>? GetPlayerOffer()
+    {
+        lock (lock_Event)
+        {
+            return CachedAfterTutorial(ref offers, SocketI.GetPlayerOffer.Call, _ => UpdateGameEvent());
+        }
+    }
+
+    public List<EventData>? GetGoldEvents() => Running(ListGoldEvent);
+
+    public List<EventData>? GetWeaponEvents() => Running(ListWeaponEvent);
+
+    /// <summary>Ends the offers on a gold pack that was just bought, and those that were good for any pack.</summary>
+    public void UpdateGoldEvent(int goldId)
+    {
+        ListGoldEvent?.RemoveAll(offer => OfferedItem(offer) is { } pack && (pack == goldId || pack == 0));
+        SocketO.OnGoldEventDataChange.Publish(GetGoldEvents());
+    }
+
+    private static int? OfferedItem(EventData offer) => offer.Parameters is [_, var id, ..] ? id : null;
+
+    private static List<EventData>? Running(List<EventData>? events)
+    {
+        events?.RemoveAll(offer => Offers.IsExpired(offer.TimeStart, offer.LifeTimeHour, RequestResponeHandler.UtcNow));
+        return events;
+    }
+
+    private static List<EventData> Begun(List<EventDetail>? details, Func<int, EventContent?> find)
+    {
+        var events = new List<EventData>();
+        foreach (var detail in details ?? [])
+        {
+            if (find(detail.ID) is { Active: true } content && content.Events?.ElementAtOrDefault(detail.SubID - 1) is { } offer)
+            {
+                offer.TimeStart = detail.TimeStart;
+                events.Add(offer);
+            }
+        }
+
+        return Running(events) ?? events;
+    }
+
+    private void UpdateGameEvent()
+    {
+        if (offers?.Data is not { } switchedOn)
+        {
+            return;
+        }
+
+        var daily = Begun(switchedOn.DailyEvent, ConfigDataHelper.GetDailyEventById);
+        ListGoldEvent = daily.Count > 0 ? daily : Begun(switchedOn.GoldEvent, ConfigDataHelper.GetGoldEventById);
+        ListWeaponEvent = Begun(switchedOn.WeaponEvent, ConfigDataHelper.GetWeaponEventById)
+            .FindAll(offer => !AccountDataNull() && OfferedItem(offer) is { } weaponId && !CheckHaveWeapon(weaponId));
+    }
+
+    private void UpdateWeaponEvent(int weaponId)
+    {
+        ListWeaponEvent?.RemoveAll(offer => offer.EventType == EventType.NotByWeapons && OfferedItem(offer) == weaponId);
+        SocketO.OnWeaponEventDataChange.Publish(GetWeaponEvents());
+    }
+}

@@ -1,0 +1,188 @@
+namespace Quellfire.Game;
+
+// Quests. The server keeps the real count; main quests are counted along here, so that progress shows before the next fetch.
+public sealed partial class C_DataManager
+{
+    /// <summary>Stands for an argument of a progress report that does not apply.</summary>
+    private const int Unused = -1;
+
+    private const float SecondsBetweenQuestReads = 1;
+
+    private HttpResponse<GetQuestsResponseData>? mainQuests;
+    private HttpResponse<GetQuestsResponseData>? dailyQuests;
+    private float TimeGetMainQuest = float.NegativeInfinity;
+    private float TimeGetDailyQuest = float.NegativeInfinity;
+
+    /// <summary>Null within a second of the previous read.</summary>
+    public HttpResponse<GetQuestsResponseData>? GetMainQuest() => CheckTimeCall(ref TimeGetMainQuest, SecondsBetweenQuestReads)
+        ? null
+        : Cached(ref mainQuests, () => SocketI.GetMainQuest.Call(Account?.Level ?? 1), _ => UpdateMainQuestInGame());
+
+    /// <summary>Null within a second of the previous read.</summary>
+    public HttpResponse<GetQuestsResponseData>? GetDailyQuest() =>
+        CheckTimeCall(ref TimeGetDailyQuest, SecondsBetweenQuestReads) ? null : Cached(ref dailyQuests, SocketI.GetDailyQuest.Call);
+
+    public HttpResponse<ClaimQuestResponseData>? ClaimMainQuest(ClaimQuestRequestData reqData) => SocketI.ClaimMainQuest.Call(reqData).WhenOk(() =>
+    {
+        if (mainQuests is { Data.Quests: { Count: > 0 } quests })
+        {
+            quests.RemoveAll(quest => IsClaimed(quest, reqData));
+            SocketO.OnMainQuestChange.Publish(mainQuests);
+        }
+    });
+
+    public HttpResponse<ClaimQuestResponseData>? ClaimDailyQuest(ClaimQuestRequestData reqData) => SocketI.ClaimDailyQuest.Call(reqData).WhenOk(() =>
+    {
+        if (dailyQuests is { Data.Quests: { Count: > 0 } quests })
+        {
+            quests.ForEach(quest => quest.AlreadyClaimRewards |= IsClaimed(quest, reqData));
+            SocketO.OnDailyQuestChange.Publish(dailyQuests);
+        }
+    });
+
+    public HttpResponse<ClaimQuestResponseData>? ClaimBigQuest(ClaimQuestRequestData reqData) =>
+        SocketI.ClaimBigQuest.Call(reqData).WhenOk(UpdateGetBigQuest);
+
+    /// <summary>The quest screen, which holds the same list, swaps the quest itself.</summary>
+    public HttpResponse<ChangeDailyQuestResponseData>? ChangeDailyQuest(ChangeDailyQuestRequestData reqData) =>
+        SocketI.ChangeDailyQuest.Call(reqData).WhenOk(() => Account?.NumberOfTimesChangedQuest += 1);
+
+    private static bool CheckTimeCall(ref float time, float minTime)
+    {
+        var isTooSoon = RequestResponeHandler.CurrentTime - time < minTime;
+        time = RequestResponeHandler.CurrentTime;
+        return isTooSoon;
+    }
+
+    private static bool IsClaimed(QuestPlayer quest, ClaimQuestRequestData claim) =>
+        claim == new ClaimQuestRequestData(quest.ID, quest.QuestInfoID, quest.QuestAttributeID);
+
+    private static void Advance(QuestPlayer quest, QuestAttribute attribute, int step, bool isPurchase)
+    {
+        // A quest to pay real money counts purchases, and then holds its reward: a percentage of the last one.
+        var share = isPurchase && attribute.Rewards is [{ RewardType: RewardType.Scale } first, ..] ? first : null;
+        quest.Progress += share is null ? step : 1;
+        if (quest.Progress >= attribute.Parameters?.FirstOrDefault())
+        {
+            quest.Done = true;
+            quest.Progress = share is null ? quest.Progress : share.QuantityMin * step / 100;
+        }
+    }
+
+    private IEnumerable<(QuestPlayer Quest, QuestType Type, int ItemType, QuestAttribute Attribute)> ConfiguredMainQuests()
+    {
+        foreach (var held in mainQuests?.Data?.Quests?.ToArray() ?? [])
+        {
+            if (ConfigDataHelper.GetMainQuestById(held.ID) is { } quest
+                && ConfigDataHelper.GetQuestInfoById(held.QuestInfoID) is { } info
+                && ConfigDataHelper.GetMainQuestAttributeById(held.QuestAttributeID) is { } attribute)
+            {
+                yield return (held, quest.Type, info.Type, attribute);
+            }
+        }
+    }
+
+    /// <summary>Advances the main quests of a type that are about any of the three item types.</summary>
+    /// <param name="itemID">Quests of the second and third item type that name items count only this one.</param>
+    /// <param name="collectPoint">The figure that such a quest of the third item type has now reached.</param>
+    private void UpdateMainQuest(
+        int qIType, QuestType questType, int value, int qIType2 = Unused, int qIType3 = Unused, int itemID = Unused, int collectPoint = Unused)
+    {
+        var changed = false;
+        foreach (var (quest, type, itemType, attribute) in ConfiguredMainQuests())
+        {
+            if (type != questType || (itemType != qIType && itemType != qIType2 && itemType != qIType3))
+            {
+                continue;
+            }
+
+            int? step = value == Unused ? null : value;
+            var isAboutItems = itemType == qIType3 || (itemType == qIType2 && collectPoint == Unused);
+            if (isAboutItems && itemID != Unused && attribute.Parameters is [_, .. { Count: > 0 } items])
+            {
+                step = !items.Contains(itemID) ? null : collectPoint == Unused ? 1 : collectPoint - quest.Progress;
+            }
+
+            if (step is { } amount)
+            {
+                Advance(quest, attribute, amount, isPurchase: questType == QuestType.SpentMoney && qIType == (int)CurrencyId.Money);
+                changed = true;
+            }
+        }
+
+        if (changed && mainQuests is { } quests)
+        {
+            SocketO.OnMainQuestChange.Publish(quests);
+            UpdateMainQuestInGame();
+        }
+    }
+
+    private void UpdateQuest_SpentCurrency(CurrencyId currency, int amount) =>
+        UpdateMainQuest((int)currency, QuestType.SpentMoney, Math.Max(0, amount));
+
+    private void UpdateQuest_ConnectSocial(ConnectSocialType type) => UpdateMainQuest((int)type, QuestType.ConnectSocial, 1);
+
+    private void UpdateQuest_ReachLevel(ReachPointType itemType, int value) => UpdateMainQuest((int)itemType, QuestType.ReachPoint, value);
+
+    private void UpdateQuest_CollectItem(CollectItemType collectItemType, int itemID)
+    {
+        const QuestType Collect = QuestType.CollectItem;
+        if (collectItemType == CollectItemType.Armor)
+        {
+            UpdateMainQuest((int)CollectItemType.Armor, Collect, 1, (int)CollectItemType.ArmorX, itemID: itemID);
+        }
+        else if (collectItemType == CollectItemType.Weapon)
+        {
+            // A new weapon is no upgrade, but its own damage is where a quest for damage starts.
+            var damage = (int)(ConfigDataHelper.GetWeaponById(itemID)?.GunAttribute?.PVEDamage ?? 0);
+            UpdateQuest_UpgradeItem(UpgradeType.Weapon, itemID, damage, value: Unused);
+            UpdateMainQuest((int)CollectItemType.Weapon, Collect, 1, (int)CollectItemType.WeaponX, (int)CollectItemType.WeaponXorY, itemID);
+            ValidateQuestRewardWeapon(itemID);
+        }
+    }
+
+    private void UpdateQuest_UpgradeItem(UpgradeType upgradeType, int itemID, int point, int value)
+    {
+        const int Any = (int)UpgradeType.All;
+        if (upgradeType == UpgradeType.Weapon)
+        {
+            UpdateMainQuest((int)UpgradeType.Weapon, QuestType.Upgrade, value, Any, (int)UpgradeType.WeaponXMaxDamage, itemID, point);
+        }
+        else if (upgradeType == UpgradeType.Armor)
+        {
+            UpdateMainQuest((int)UpgradeType.Armor, QuestType.Upgrade, value, Any);
+        }
+    }
+
+    private void UpdateQuest_UpgradeWeapon(int WeaponID, WeaponInfo? currentItemData)
+    {
+        if (currentItemData is not null && ConfigDataHelper.GetWeaponById(WeaponID) is { } weapon)
+        {
+            UpdateQuest_UpgradeItem(UpgradeType.Weapon, WeaponID, QuestRules.WeaponDamage(weapon, currentItemData), 1);
+        }
+    }
+
+    /// <summary>Drops the quests that would reward a weapon which the player now owns.</summary>
+    private void ValidateQuestRewardWeapon(int weaponId) => mainQuests?.Data?.Quests?.RemoveAll(quest =>
+        ConfigDataHelper.GetMainQuestAttributeById(quest.QuestAttributeID)?.Rewards
+            ?.Exists(reward => reward.RewardType == RewardType.Weapon && reward.ItemId == weaponId) == true);
+
+    /// <summary>Lists the unfinished quests that a battle can advance.</summary>
+    private void UpdateMainQuestInGame() => Config.PlayerData.MainQuestInGame =
+    [
+        .. ConfiguredMainQuests()
+            .Where(held => held is { Quest.Done: false, Type: not (QuestType.CollectItem or QuestType.Upgrade), Attribute.Difficulty: > 0 })
+            .Select(held => held.Quest)
+            .OrderBy(quest => quest.QuestAttributeID),
+    ];
+
+    private void UpdateGetBigQuest()
+    {
+        if (Account is { } account)
+        {
+            account.BigQuestCycleIndex++;
+            account.GetBigQuest = true;
+            SocketO.OnBigQuestChange.Publish();
+        }
+    }
+}

@@ -1,0 +1,44 @@
+namespace Quellfire.Game;
+
+// The slot machine and its board of winners.
+public sealed partial class C_DataManager
+{
+    private const int SmallestJackpot = 1000;
+    private const int RecentWins = 5;
+
+    private HttpResponse<SpinLeadearboardResponseData>? winners;
+
+    /// <summary>Books the stake; the machine credits the prize when its reels have stopped.</summary>
+    public HttpResponse<SpinResponseData>? Spin(SpinRequestData reqData) => SocketI.Spin.Call(reqData).WhenOk(() =>
+    {
+        if (!reqData.Admob && ConfigDataHelper.GetSlotConfig() is { Bets: { } bets } machine)
+        {
+            UpdateCurrency(byWithCash: false, machine.SpinGold * bets.ElementAtOrDefault(reqData.BetIndex));
+        }
+    });
+
+    /// <summary>The first entry is the last jackpot, and null while nobody has won one; the recent wins follow, oldest first.</summary>
+    public HttpResponse<SpinLeadearboardResponseData>? SpinLeaderBoard() => Cached(ref winners, SocketI.SpinLeaderBoard.Call);
+
+    private void OnSpinJackpotNtf(int jackpot) => winners?.Data?.Jackpot = jackpot;
+
+    private void OnSpinRewardNtf(string? nickname, int gold)
+    {
+        if (winners?.Data is not { } data || ConfigDataHelper.GetSlotConfig()?.Rewards is not { } prizes)
+        {
+            return;
+        }
+
+        // A jackpot is listed by its gold, an ordinary win by its place among the prizes.
+        var isJackpot = gold >= SmallestJackpot;
+        var win = new MLeaderboardAttribute { Id = isJackpot ? gold : Array.IndexOf(prizes, gold), Name = nickname, DateTime = GameTime.UtcNow };
+        if (win.Id < 0)
+        {
+            return;
+        }
+
+        var board = data.Leaderboards ?? [];
+        data.Leaderboards = isJackpot ? [win, .. board.Skip(1)] : [board.FirstOrDefault()!, .. board.Skip(1).Append(win).TakeLast(RecentWins)];
+        SocketO.OnJackpotLeaderboardChanged.Publish(data.Leaderboards);
+    }
+}

@@ -1,0 +1,121 @@
+namespace Quellfire.Game;
+
+// Friends, leaderboards and invitations.
+public sealed partial class C_DataManager
+{
+    private readonly List<PlayerInfoLeaderboard> Anonymous = [];
+
+    private HttpResponse<GetFriendResponseData>? friends;
+    private HttpResponse<SearchFriendResponseData>? foundPlayers;
+    private HttpResponse<GetLeaderboardResponseData>? worldBoard;
+    private HttpResponse<GetLeaderboardResponseData>? countryBoard;
+    private HttpResponse<GetLeaderboardResponseData>? friendBoard;
+
+    public static HttpResponse<UpdateFirebaseInviteResponData>? CreateInviteFriendFirebase(UpdateFirebaseInviteRequestData req) =>
+        C_ApiManager.CreateInviteFriendFirebaseAsync(req);
+
+    public HttpResponse<GetLeaderboardResponseData>? GetLeaderboardWorld() => Cached(ref worldBoard, SocketI.GetLeaderboardWorld.Call);
+
+    /// <summary>The region matters only to the first read of a visit.</summary>
+    public HttpResponse<GetLeaderboardResponseData>? GetLeaderboardCountry(string? region) =>
+        Cached(ref countryBoard, () => SocketI.GetLeaderboardCountry.Call(region));
+
+    public HttpResponse<GetLeaderboardResponseData>? GetLeaderboardFriend(List<string> friendList) =>
+        Cached(ref friendBoard, () => NotConnectFacebook() ? null : SocketI.GetLeaderboardFriend.Call(friendList));
+
+    /// <summary>A player's card from whichever list has brought it; nothing is fetched.</summary>
+    public PlayerInfoLeaderboard? GetPlayerInfo(string? accountId) =>
+        Card(friends?.Data?.Friends, accountId) ?? Card(foundPlayers?.Data?.Friends, accountId) ?? Card(friendBoard?.Data?.Leaderboards, accountId);
+
+    public HttpResponse<GetFriendResponseData>? GetFriend(GetFriendRequestData reqData) =>
+        CachedAfterTutorial(ref friends, () => SocketI.GetFriend.Call(reqData));
+
+    public HttpResponse<AddFriendResponseData>? AddFriend(AddFriendRequestData reqData) => SocketI.AddFriend.Call(reqData).WhenOk(added =>
+    {
+        if (added.Friend is { } friend)
+        {
+            UpdateListFriend(friend);
+            UpdateListSearchFriend(friend);
+        }
+    });
+
+    public HttpResponse<UnFriendResponseData>? UnFriend(UnFriendRequestData reqData) => SocketI.UnFriend.Call(reqData).WhenOk(() =>
+    {
+        if (friends?.Data?.Friends is { } list)
+        {
+            list.RemoveAll(friend => friend.AccountId == reqData.FriendID);
+            SocketO.OnFriendChange.Publish(list, null);
+        }
+    });
+
+    public HttpResponse<SearchFriendResponseData>? SearchFriend(SearchFriendRequestData reqData) =>
+        foundPlayers = SocketI.SearchFriend.Call(reqData);
+
+    /// <summary>Looks up strangers who wrote in the chat, and answers all that were found during this visit of the menu.</summary>
+    public List<PlayerInfoLeaderboard> FindAnonymous(FindAnonymousRequestData req)
+    {
+        if (req.AnonymousIds is { Count: > 0 })
+        {
+            SocketI.FindAnonymous.Call(req).WhenOk(found => Anonymous.AddRange(
+                [.. (found.Friends ?? []).OfType<PlayerInfoLeaderboard>().ExceptBy(Anonymous.Select(IdOf), IdOf)]));
+        }
+
+        return Anonymous;
+
+        static string? IdOf(PlayerInfoLeaderboard player) => player.AccountId;
+    }
+
+    public HttpResponse<ClaimInviteCycleResponseData>? ClaimInviteCycle(ClaimInviteCycleRequestData reqData) =>
+        SocketI.ClaimInviteCycle.Call(reqData).WhenOk(SocketO.OnInviteClaimedChange.Publish);
+
+    public HttpResponse<ClaimInviteCycleResponseData>? ClaimSoloCycle(ClaimInviteCycleRequestData reqData) =>
+        SocketI.ClaimSoloCycle.Call(reqData).WhenOk(SocketO.OnSoloClaimedChange.Publish);
+
+    private static bool NotConnectFacebook() => string.IsNullOrEmpty(Account?.FacebookID);
+
+    private static PlayerInfoLeaderboard? Card(List<PlayerInfoLeaderboard>? players, string? accountId) =>
+        players?.Find(player => player.AccountId == accountId);
+
+    private void UpdateListFriend(PlayerInfoLeaderboard friend)
+    {
+        var list = Started(ref friends).Friends ??= [];
+        list.ReplaceOrAdd(other => other.AccountId == friend.AccountId, friend);
+        SocketO.OnFriendChange.Publish(list, friend);
+    }
+
+    private void UpdateListSearchFriend(PlayerInfoLeaderboard friend)
+    {
+        if (foundPlayers?.Data?.Friends is { Count: > 0 } list)
+        {
+            list.Replace(other => other.AccountId == friend.AccountId, friend);
+            SocketO.OnSearchFriendChange.Publish(list, friend);
+        }
+    }
+
+    /// <summary>The hub says that somebody else has changed the friend list.</summary>
+    private void OnGetFriend() => Future.Run(() => SocketI.GetFriend.Call(new()), reply => reply.WhenOk(reloaded =>
+    {
+        if (this.Exists())
+        {
+            friends = reply;
+            SocketO.OnFriendChange.Publish(reloaded.Friends ??= [], null);
+        }
+    }));
+
+    /// <summary>Shows the player's new name on the cached boards; after a move, the country's board is another one.</summary>
+    private void UpdatePlayerInfo(string? accountId, string? displayName, string? countryName)
+    {
+        if (countryBoard?.Data?.PlayerInfo is { } before && before.CountryName != countryName)
+        {
+            countryBoard = null;
+        }
+
+        foreach (var board in new[] { worldBoard?.Data, countryBoard?.Data })
+        {
+            foreach (var card in new[] { Card(board?.Leaderboards, accountId), board?.PlayerInfo }.OfType<PlayerInfoLeaderboard>())
+            {
+                (card.DisplayName, card.CountryName) = (displayName, countryName);
+            }
+        }
+    }
+}

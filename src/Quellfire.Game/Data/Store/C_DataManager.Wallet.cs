@@ -1,0 +1,96 @@
+namespace Quellfire.Game;
+
+// Gold, cash and energy.
+public sealed partial class C_DataManager
+{
+    private static HttpResponse<GetEnergyResponseData>? energy;
+
+    public HttpResponse<GetInfoCurrencyResponseData>? GetInfoCurrency() => SocketI.GetInfoCurrency.Call().WhenOk(balance =>
+    {
+        // Once the daily gift is known, its popup credits rewards itself, and would add them to a balance that already has them.
+        if (dailyGift is null && !AccountDataNull())
+        {
+            UpdatCashAndGold(balance.Cash, balance.Gold);
+            PublishCurrency();
+        }
+    });
+
+    /// <summary>Exchanges gold for cash. Only the gold is booked here: the cash arrives through the reward popup.</summary>
+    public HttpResponse<ShopCashResponseData>? UpdateCash(int cashId) => SocketI.UpdateCash.Call(cashId).WhenOk(() =>
+    {
+        if (ConfigDataHelper.GetCurrencyExchange()?.Find(offer => offer.ID == cashId) is { } exchange && Account?.Gold >= exchange.SourceAmount)
+        {
+            UpdateCurrency(new Currency(CurrencyId.Gold, exchange.SourceAmount));
+        }
+    });
+
+    public HttpResponse<GetEnergyResponseData>? GetEnergy(bool forceCall)
+    {
+        var reply = forceCall || energy is null ? SocketI.GetEnergy.Call() : energy;
+        return reply.WhenOk(current =>
+        {
+            energy = reply;
+            SetEnergy(current.Amount);
+        });
+    }
+
+    public HttpResponse<AdRewardFreeEnergyResponseData>? AdRewardFreeEnergy(string? adUnitId) =>
+        SocketI.AdRewardFreeEnergy.Call(adUnitId).WhenOk(refill =>
+        {
+            energy?.Data?.AdRemain -= 1;
+            SetEnergy(refill.Amount);
+        });
+
+    public HttpResponse<BuyEnergyResponseData>? BuyEnergy(BuyEnergyRequestData reqData) => SocketI.BuyEnergy.Call(reqData).WhenOk(refill =>
+    {
+        SetEnergy(refill.Amount);
+        UpdateCurrency(byWithCash: false, ConfigDataHelper.GetEnergyConfig()?.Gold ?? 0);
+    });
+
+    private static CurrencyId CurrencyOf(bool cashBy) => cashBy ? CurrencyId.Cash : CurrencyId.Gold;
+
+    private static void AddCurrency(CurrencyId currency, long amount)
+    {
+        if (currency == CurrencyId.Gold)
+        {
+            Account?.Gold += amount;
+        }
+        else if (currency == CurrencyId.Cash)
+        {
+            Account?.Cash += amount;
+        }
+    }
+
+    /// <summary>Books a price that the server has charged. A price is never income, however it was reckoned.</summary>
+    private void UpdateCurrency(bool byWithCash, int amount)
+    {
+        if (amount > 0)
+        {
+            UpdateCurrency(new Currency(CurrencyOf(byWithCash), amount));
+        }
+    }
+
+    private void UpdateCurrency(Currency spent)
+    {
+        AddCurrency(spent.CurrencyId, -spent.Quantity);
+        UpdateQuest_SpentCurrency(spent.CurrencyId, (int)spent.Quantity);
+        PublishCurrency();
+    }
+
+    private void PublishCurrency()
+    {
+        if (Account is { } account)
+        {
+            SocketO.OnCurrencyChanged.Publish(account.Gold, account.Cash);
+        }
+    }
+
+    private void SetEnergy(int amount)
+    {
+        if (energy?.Data is { } current)
+        {
+            Config.PlayerData.Energy = current.Amount = amount;
+            SocketO.OnEnergyChanged.Publish(current);
+        }
+    }
+}

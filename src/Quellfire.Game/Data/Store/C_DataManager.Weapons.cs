@@ -1,0 +1,191 @@
+using static Quellfire.Game.QuellfireAnalytics;
+
+namespace Quellfire.Game;
+
+// Weapons, scopes and ammunition. Prices are booked before the weapon is replaced, because they follow from its old levels.
+public sealed partial class C_DataManager
+{
+    private static readonly (Func<int, bool> Holds, string Purchased, string Upgraded)[] WeaponCategories =
+    [
+        (ConfigDataHelper.IsSniperPrimaryWeapon, EventName.ArsenalSniper1Purchased, EventName.ArsenalSniper1Upgrade),
+        (ConfigDataHelper.IsSniperSecondaryWeapon, EventName.ArsenalSniper2Purchased, EventName.ArsenalSniper2Upgrade),
+        (ConfigDataHelper.IsSniperTertiaryWeapon, EventName.ArsenalSniper3Purchased, EventName.ArsenalSniper3Upgrade),
+        (ConfigDataHelper.IsBeachHeadPrimaryWeapon, EventName.ArsenalBH1Purchased, EventName.ArsenalBH1Upgrade),
+        (ConfigDataHelper.IsBeachHeadSecondaryWeapon, EventName.ArsenalBH2Purchased, EventName.ArsenalBH2Upgrade),
+    ];
+
+    public static WeaponInfo? OwnedWeapon(int weaponId) => GetAccountData()?.WeaponInfos?.Find(weapon => weapon.WeaponID == weaponId);
+
+    public static bool CheckHaveWeapon(int weaponId) => OwnedWeapon(weaponId) is not null;
+
+    public static void StaticUpdateWeaponInfo(WeaponInfo? weaponInfo)
+    {
+        if (weaponInfo is not null)
+        {
+            GetAccountData()?.WeaponInfos?.Replace(weapon => weapon.WeaponID == weaponInfo.WeaponID, weaponInfo);
+        }
+    }
+
+    public static HttpResponse<UseAmmoResponseData>? UseAmmo(int weaponId, int ammoType) =>
+        C_ApiManager.UseAmmo(weaponId, ammoType).WhenOk(() => UpdateWeaponAmmo(weaponId, ammoType, -1));
+
+    public static HttpResponse<AddAmmoResponseData>? AddAmmo(int weaponId, int ammoType, int amount, bool isPve) =>
+        C_ApiManager.AddAmmo(weaponId, ammoType, amount, isPve).WhenOk(() => UpdateWeaponAmmo(weaponId, ammoType, amount));
+
+    /// <summary>Reminds the player when an upgrade's wait is over.</summary>
+    public static void PushToUnlockUpgrade(int id, int minutes, string message) =>
+        TimeManager.ExecuteOnMainThread(() => Services.Notifications.Send(
+            NotificationManager.Reminder(id, TimeSpan.FromMinutes(minutes), message) with
+            {
+                Title = "Weapon upgrade success!",
+                SmallIcon = "clock",
+            }));
+
+    public static void StopPush(int id) => TimeManager.ExecuteOnMainThread(() => Services.Notifications.Cancel(id));
+
+    public static string GetMessageNtf(string weaponName, string accessoryName, int level) =>
+        string.Format(NotificationContent.Weapon, weaponName, accessoryName.GetTerm(), level);
+
+    public HttpResponse<BuyWeaponResponseData>? BuyWeapon(BuyWeaponRequestData reqData) => SocketI.BuyWeapon.Call(reqData).WhenOk(bought =>
+    {
+        // Without the weapons the balances are not to be believed either.
+        if (bought.WeaponInfos is null)
+        {
+            return;
+        }
+
+        SocketO.ReShowWeapon.Publish();
+        UpdateCurrencyBuyWeapon(reqData.CashBy, bought.CurrentCash, bought.CurrentGold);
+        UpdateWeaponInfo(bought.WeaponInfos);
+        UpdateQuest_CollectItem(CollectItemType.Weapon, reqData.WeaponID);
+        UpdateWeaponEvent(reqData.WeaponID);
+        LogGunEvent(EventName.ArsenalGunPurchased, reqData.WeaponID);
+        LogGunEvent(CategoryEvents(reqData.WeaponID).Purchased, reqData.WeaponID);
+    });
+
+    public HttpResponse<BuyAmmoResponseData>? BuyAmmo(BuyAmmoRequestData reqData) => SocketI.BuyAmmo.Call(reqData).WhenOk(bought =>
+    {
+        var ammo = WeaponUpgrades.FindAmmo(ConfigDataHelper.GetWeaponById(reqData.WeaponID), (AccessoryType)reqData.AccessoryType);
+        if (ammo?.BuyInfo is { } offer)
+        {
+            UpdateCurrency(reqData.CashBy, Prices.Ammo(offer, reqData.Scale, reqData.CashBy));
+        }
+
+        UpdateWeaponInfo(bought.WeaponInfos);
+    });
+
+    public HttpResponse<EquipWeaponResponseData>? EquipWeapon(int weaponId) =>
+        SocketI.EquipWeapon.Call(weaponId).WhenOk(equipped => UpdateWeaponInfo(equipped.WeaponInfos));
+
+    public HttpResponse<EquipScopeResponseData>? EquipScope(int weaponId, int scopeLevel) =>
+        SocketI.EquipScope.Call(weaponId, scopeLevel).WhenOk(() => UpdateEquipScope(weaponId, scopeLevel));
+
+    public HttpResponse<AdUpgradeRateWeaponResponseData>? AdUpgradeRateWeapon(AdUpgradeRateWeaponRequestData reqData) =>
+        SocketI.AdUpgradeRateWeapon.Call(reqData).WhenOk(raised => UpdateWeaponInfo(raised.WeaponInfo));
+
+    /// <summary>A success without the weapon is a step that was paid for and failed.</summary>
+    public HttpResponse<UpgradeWeaponResponseData>? UpgradeWeapon(UpgradeWeaponRequestData reqData) =>
+        SocketI.UpgradeWeapon.Call(reqData).WhenOk(upgraded =>
+        {
+            UpdateCurrencyUpgradeWeapon(reqData);
+            UpdateWeaponInfo(upgraded.WeaponInfo);
+            UpdateQuest_UpgradeWeapon(reqData.WeaponID, upgraded.WeaponInfo);
+            LogEvent(EventName.ArsenalGunUpgrade, (ParameterName.GunAttribute, ((AccessoryType)reqData.AccessoryType).ToString()));
+            LogGunEvent(CategoryEvents(reqData.WeaponID).Upgraded, reqData.WeaponID);
+        });
+
+    /// <summary>Ends or shortens a wait, or buys every upgrade at once.</summary>
+    public HttpResponse<UnlockUpgradeWeaponResponseData>? UnlockUpgradeWeapon(UnlockUpgradeWeaponRequestData reqData) =>
+        SocketI.UnlockUpgradeWeapon.Call(reqData).WhenOk(unlocked =>
+        {
+            // The price of a wait falls by the minute, so only the server knows what it charged. Cash buys a part's wait alone.
+            var part = (AccessoryType)reqData.AccessoryType;
+            UpdateCurrency(reqData.CashBy && part is not (AccessoryType.Full or AccessoryType.Undefined), unlocked.Gold);
+            UpdateWeaponInfo(unlocked.WeaponInfo);
+            if (unlocked.UnlockAmount != 0)
+            {
+                UpdateQuest_UpgradeItem(UpgradeType.Weapon, reqData.WeaponID, Unused, unlocked.UnlockAmount);
+            }
+
+            if (part == AccessoryType.Full)
+            {
+                UpdateQuest_UpgradeWeapon(reqData.WeaponID, unlocked.WeaponInfo);
+            }
+
+            LogUnlock(reqData.AdmobBy, reqData.CashBy);
+        });
+
+    /// <returns>Whether the weapon is owned and fires that ammunition.</returns>
+    private static bool UpdateWeaponAmmo(int weaponId, int ammoType, int amount)
+    {
+        if (OwnedWeapon(weaponId)?.AmmoAmount is not { } rounds || !rounds.ContainsKey(ammoType))
+        {
+            return false;
+        }
+
+        rounds[ammoType] += amount;
+        return true;
+    }
+
+    private static (string? Purchased, string? Upgraded) CategoryEvents(int weaponId)
+    {
+        var (_, purchased, upgraded) = Array.Find(WeaponCategories, category => category.Holds(weaponId));
+        return (purchased, upgraded);
+    }
+
+    private static void LogGunEvent(string? name, int weaponId)
+    {
+        if (name is not null)
+        {
+            LogEvent(name, (ParameterName.GunName, ConfigDataHelper.GetWeaponById(weaponId)?.Name));
+        }
+    }
+
+    private static void LogUnlock(bool byAdvert, bool byCash)
+    {
+        if (byAdvert)
+        {
+            LogEvent(EventName.ArsenalUpgradeByAds);
+        }
+
+        if (byCash)
+        {
+            LogEvent(EventName.ArsenalUpgradeByMoney);
+        }
+    }
+
+    // Sales and offers make a weapon's price the server's business: the balance becomes its figure.
+    private void UpdateCurrencyBuyWeapon(bool byWithCash, int currentCash, int currentGold)
+    {
+        if (Account is { } account)
+        {
+            UpdateCurrency(new Currency(CurrencyOf(byWithCash), byWithCash ? account.Cash - currentCash : account.Gold - currentGold));
+        }
+    }
+
+    private void UpdateCurrencyUpgradeWeapon(UpgradeWeaponRequestData req)
+    {
+        if (ConfigDataHelper.GetWeaponById(req.WeaponID) is { } weapon && OwnedWeapon(req.WeaponID) is { } owned)
+        {
+            var part = (AccessoryType)req.AccessoryType;
+            var level = WeaponUpgrades.LevelOf(owned.AccessoryLevel, part);
+            UpdateCurrency(req.CashBy, Prices.WeaponStep(ConfigDataHelper.data, weapon, part, level, req.CashBy));
+        }
+    }
+
+    private void UpdateEquipScope(int weaponId, int scopeLevel)
+    {
+        OwnedWeapon(weaponId)?.ScopeLevel = scopeLevel;
+        UpdateWeaponInfo([]);
+    }
+
+    private void UpdateWeaponInfo(WeaponInfo? weaponInfo) => UpdateWeaponInfo(weaponInfo is null ? null : [weaponInfo]);
+
+    private void UpdateWeaponInfo(List<WeaponInfo>? weaponInfos)
+    {
+        if (weaponInfos is not null && GetAccountData() is { } data)
+        {
+            SocketO.OnWeaponChanged.Publish(data.WeaponInfos = Merged(data.WeaponInfos, weaponInfos, weapon => weapon.WeaponID));
+        }
+    }
+}

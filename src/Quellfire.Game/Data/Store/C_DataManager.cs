@@ -1,0 +1,94 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Quellfire.Game;
+
+/// <summary>
+/// The player data store. It stands between the screens and the REST client, keeps the replies, mirrors each successful
+/// purchase, upgrade and reward into the cached account, and tells the screens what changed.
+/// </summary>
+/// <remarks>
+/// Static caches outlive the menu scene, so that battles can reach them; the others last for one visit of the menu.
+/// Handlers run on the caller's thread, which for a screen is a worker, and publish their events there.
+/// </remarks>
+public sealed partial class C_DataManager : MVF_UIComponent
+{
+    /// <summary>From this step on the tutorial is behind the player.</summary>
+    private const int TutorialDoneStep = 3;
+
+    public readonly SocketI_DataManager SocketI = new();
+    public readonly SocketO_DataManager SocketO = new();
+
+    static C_DataManager() => Loop.Resetting += ClearRunCaches;
+
+    public static HttpResponse<GetAccountResponseData>? GetAccountResponseData { get; private set; }
+
+    public static HttpResponse<GetAccountsResponseData>? GetAccountsResponseData { get; private set; }
+
+    private static AccountInfo? Account => GetAccountData()?.AccountInfo;
+
+    public static GetAccountResponseData? GetAccountData() => GetAccountResponseData?.Data;
+
+    public static bool AccountDataNull() => Account is null;
+
+    /// <summary>During the tutorial the menu's side data is not fetched.</summary>
+    public static bool CheckTutorialMode() =>
+        ConfigDataHelper.GetFeatureConfig() is not { NotUseTutorial: true } && Config.PlayerData.TutStep < TutorialDoneStep;
+
+    /// <summary>Forgets everything that belongs to the account, before another one is loaded.</summary>
+    public void ClearAccountData()
+    {
+        ClearRunCaches();
+        (profile, purchaseMails, offers, giftClaim) = (null, null, null, null);
+        (mainQuests, dailyQuests, friends, foundPlayers) = (null, null, null, null);
+        (worldBoard, countryBoard, friendBoard) = (null, null, null);
+        (ListGoldEvent, ListWeaponEvent) = (null, null);
+    }
+
+    private static void ClearRunCaches()
+    {
+        (GetAccountResponseData, GetAccountsResponseData) = (null, null);
+        (newsMails, rewardMails, energy, dailyGift, chests, tickets, beachheadProcess) = (null, null, null, null, null, null, null);
+        LeaderboardBeachheads.Clear();
+    }
+
+    /// <summary>Answers from the cache, or fetches. Only a success is kept, so that a refusal is asked about again.</summary>
+    private static HttpResponse<T>? Cached<T>(ref HttpResponse<T>? cache, Func<HttpResponse<T>?> fetch, Action<T>? onFetched = null)
+    {
+        if (cache is { } known)
+        {
+            return known;
+        }
+
+        var reply = fetch();
+        if (reply.IsOk() && reply.Data is { } data)
+        {
+            cache = reply;
+            onFetched?.Invoke(data);
+        }
+
+        return reply;
+    }
+
+    private static HttpResponse<T>? CachedAfterTutorial<T>(
+        ref HttpResponse<T>? cache, Func<HttpResponse<T>?> fetch, Action<T>? onFetched = null) =>
+        CheckTutorialMode() ? cache : Cached(ref cache, fetch, onFetched);
+
+    /// <summary>The cache's body, made up on the spot when something has to be noted in it before it was fetched.</summary>
+    private static T Started<T>([NotNull] ref HttpResponse<T>? cache)
+        where T : class, new() => (cache ??= new(ReturnCode.OK, null, null)).Data ??= new();
+
+    /// <summary>A new list in which the server's entries have replaced or joined the cached ones.</summary>
+    private static List<T> Merged<T>(List<T>? cached, IEnumerable<T> changed, Func<T, int> idOf)
+    {
+        List<T> merged = [.. cached ?? []];
+        foreach (var item in changed)
+        {
+            merged.ReplaceOrAdd(other => idOf(other) == idOf(item), item);
+        }
+
+        return merged;
+    }
+
+    private static void LogEvent(string name, params (string Key, object? Value)[] parameters) =>
+        QuellfireAnalytics.Instance?.LogEvent(name, parameters);
+}

@@ -1,7 +1,0 @@
-namespace Quellfire.Game;
-
-// PENDING
-public sealed class C_ApiManager
-{
-    public static string accessToken => "";
-}

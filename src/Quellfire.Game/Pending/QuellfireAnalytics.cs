@@ -1,7 +1,0 @@
-namespace Quellfire.Game;
-
-// PENDING
-public static class QuellfireAnalytics
-{
-    public static void GameStart() { }
-}

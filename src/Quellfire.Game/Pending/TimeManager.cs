@@ -1,7 +1,0 @@
-namespace Quellfire.Game;
-
-// PENDING
-public sealed class TimeManager
-{
-    public static void AddExecuteOnMainThread(Action action) => MainThread.Post(action);
-}
