@@ -37,6 +37,7 @@ public static class GameBoot
         var resources = Path.Combine(Folders.Packed, Resources.FileName);
         Resources.Use(Bundle.OpenFile(resources) ?? throw new InvalidDataException($"{resources} is missing or damaged."));
         Localization.Open();
+        Scenes.Loaded += TimeManager.EnsureIn;
 
         if (options.FirstScene is { } scene)
         {
@@ -47,6 +48,7 @@ public static class GameBoot
     /// <summary>Lets every component say goodbye, and keeps the settings.</summary>
     public static void Stop()
     {
+        Scenes.Loaded -= TimeManager.EnsureIn;
         Loop.Shutdown();
         StoredSettings.Save();
     }

@@ -6,4 +6,8 @@ public sealed class AssetsManager
     public static AssetsManager? Instance => null;
 
     public AudioClip[]? GetAllBundleSoundTheme() => null;
+
+    public void ClearAvatar()
+    {
+    }
 }

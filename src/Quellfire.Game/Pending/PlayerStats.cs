@@ -1,4 +1,7 @@
 namespace Quellfire.Game;
 
 // PENDING
-public sealed class PlayerStats;
+public sealed class PlayerStats
+{
+    public BossInfo BossInfo = new();
+}

@@ -62,9 +62,9 @@ public sealed partial class ExtendedPlayerData
 
         RankPointChange = GoldReSpawn = CashReSpawn = GoldMoreTime = CashMoreTime = 0;
         ForgetSupporterAttributes();
-        if (SignalRManager.Instance is { modeType: ModeType.SoloWithFriend, weaponIndex: not 0 and var agreed })
+        if (SignalRManager.Instance is { } hub && hub.GetModeType() == ModeType.SoloWithFriend && hub.GetWeaponIndex() != 0)
         {
-            TakeDuelWeapon(agreed);
+            TakeDuelWeapon(hub.GetWeaponIndex());
         }
         else
         {

@@ -59,7 +59,7 @@ public sealed partial class C_DataManager
         {
             GetAccountResponseData = reply;
             SeedPlayer(account, reply.Data);
-            SignalRManager.Instance?.Connect();
+            TimeManager.ExecuteOnMainThread(() => SignalRManager.Instance?.Connect());
             UpdateGameEvent();
         }
 

@@ -3,7 +3,6 @@ namespace Quellfire.Game;
 // Linking the account to a sign-in, and invitations.
 public sealed partial class C_ApiManager
 {
-    private const string MenuScene = "scene_Feature";
     private const string LogoutPage = "http://social.quellfire.invalid/logout";
     private const string LogoutRedirect = "http://social.quellfire.invalid/signed-out";
     private const string SocialClientId = "1145436";
@@ -91,10 +90,10 @@ public sealed partial class C_ApiManager
         }
 
         SocketO.ClearAccountData.Publish();
-        Realtime.Disconnect();
+        Realtime.Client.Disconnect();
         Config.PlayerData = new ExtendedPlayerData();
         Config.IsPlayed = false;
-        Scenes.Load(MenuScene);
+        Scenes.Load(SceneNames.Feature);
         AssetsManager.Instance?.ClearAvatar();
     }
 

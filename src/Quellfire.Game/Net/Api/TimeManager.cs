@@ -38,7 +38,7 @@ public sealed class TimeManager : Component
     });
 
     /// <summary>Gives the loaded scene a dispatcher unless it has one.</summary>
-    public static void EnsureInScene()
+    public static void EnsureIn(Scene loaded)
     {
         if (!Instance.Exists())
         {

@@ -209,7 +209,7 @@ public sealed partial class GameClient
         HandleDuoRoom();
         HandleVersusRoom();
         Client.LocalPlayer.SetInfo();
-        QuellfireAnalytics.GameStart();
+        QuellfireAnalytics.Instance?.GameStart();
         joinedRoom = true;
     }
 

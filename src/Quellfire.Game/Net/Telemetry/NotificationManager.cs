@@ -39,7 +39,7 @@ public sealed class NotificationManager : Component
     }
 
     /// <summary>A reminder in the form that all of the game's share.</summary>
-    public static Notification Reminder(int id, TimeSpan delay, string? message) => new(id, delay, App.ProductName, message)
+    public static Engine.Notification Reminder(int id, TimeSpan delay, string? message) => new(id, delay, App.ProductName, message)
     {
         SmallIcon = "bell",
         SmallIconColor = new Color(0, 0.5f, 0),

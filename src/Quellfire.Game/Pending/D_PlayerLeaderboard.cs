@@ -1,0 +1,11 @@
+namespace Quellfire.Game;
+
+// PENDING
+public sealed class D_PlayerLeaderboard
+{
+    public int PlayerID;
+    public bool IsPlayer;
+    public int WantedValue;
+    public int Elo;
+    public string? UserId;
+}
