@@ -25,7 +25,7 @@ internal sealed class LocalLink : Link
     public LocalLink(string userId)
     {
         member = new LocalMember(userId, Inbox);
-        service.Connect(member);
+        Send(new Packet.Begin());
     }
 
     public override void Send(Packet message) => service.Receive(member, PacketCodec.Decode(PacketCodec.Encode(message)));
@@ -53,6 +53,7 @@ internal sealed class SocketLink : Link
         this.ledger = ledger;
         var listener = new EventBasedNetListener();
         listener.NetworkReceiveEvent += (_, reader, _, _) => Receive(PacketCodec.Decode(reader.GetRemainingBytes()));
+        listener.PeerConnectedEvent += peer => peer.Transmit(PacketCodec.Encode(new Packet.Begin()), mayBeLost: false, name, ledger);
         listener.PeerDisconnectedEvent += (_, _) => End();
         manager = Transport.CreateManager(listener);
         ledger?.BeginHandshake(name);

@@ -9,6 +9,12 @@ internal abstract record Packet
         public const int CurrentVersion = 1;
     }
 
+    /// <summary>
+    /// The client's first word on an accepted connection. The server is silent until then: on a fast link its packets could
+    /// reach the client's socket before that knows the peer, and the socket would answer by hanging up.
+    /// </summary>
+    public sealed record Begin : Packet;
+
     public sealed record Welcome : Packet;
 
     public sealed record JoinLobby : Packet;

@@ -6,10 +6,17 @@ namespace Quellfire.Rooms;
 internal static class Transport
 {
     private const int SilenceLimitMs = 10_000;
+    private const int DialIntervalMs = 100;
 
     /// <summary>Events are raised on the socket's own thread, so a relay never waits for a poll.</summary>
-    public static NetManager CreateManager(EventBasedNetListener listener) =>
-        new(listener) { UnsyncedEvents = true, AutoRecycle = true, DisconnectTimeout = SilenceLimitMs };
+    public static NetManager CreateManager(EventBasedNetListener listener) => new(listener)
+    {
+        UnsyncedEvents = true,
+        AutoRecycle = true,
+        DisconnectTimeout = SilenceLimitMs,
+        ReconnectDelay = DialIntervalMs,
+        MaxConnectAttempts = SilenceLimitMs / DialIntervalMs,
+    };
 
     public static void Transmit(this NetPeer peer, byte[] bytes, bool mayBeLost, string link, TrafficLedger? ledger)
     {

@@ -4,6 +4,7 @@ namespace Quellfire.Rooms;
 internal abstract class Member(string userId)
 {
     public string UserId { get; } = userId;
+    public bool IsDropped { get; set; }
     public bool IsInLobby { get; set; }
     public Seat? Seat { get; set; }
 

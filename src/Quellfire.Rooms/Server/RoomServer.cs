@@ -56,12 +56,8 @@ public sealed class RoomServer : IDisposable
             return;
         }
 
-        if (request.Accept() is not { } peer)
-            return;
-
-        var member = new RemoteMember(hello, peer, ledger, new RateLimit(time, MessageBurst, MessagesPerSecond));
-        peer.Tag = member;
-        service.Connect(member);
+        if (request.Accept() is { } peer)
+            peer.Tag = new RemoteMember(hello, peer, ledger, new RateLimit(time, MessageBurst, MessagesPerSecond));
     }
 
     private void Receive(NetPeer peer, NetPacketReader reader)

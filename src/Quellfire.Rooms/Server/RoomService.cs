@@ -10,16 +10,6 @@ internal sealed class RoomService(TimeProvider time)
     private readonly Dictionary<string, Member> members = [];
     private readonly List<HostedRoom> rooms = [];
 
-    public void Connect(Member member)
-    {
-        lock (gate)
-        {
-            Drop(member.UserId);
-            members[member.UserId] = member;
-            member.Send(new Packet.Welcome());
-        }
-    }
-
     public void Drop(string userId)
     {
         lock (gate)
@@ -33,10 +23,12 @@ internal sealed class RoomService(TimeProvider time)
     {
         lock (gate)
         {
-            if (!IsConnected(member))
+            if (member.IsDropped)
                 return;
 
-            members.Remove(member.UserId);
+            member.IsDropped = true;
+            if (IsConnected(member))
+                members.Remove(member.UserId);
             Vacate(member, becomeInactive: true);
             member.Close();
         }
@@ -47,12 +39,23 @@ internal sealed class RoomService(TimeProvider time)
     {
         lock (gate)
         {
-            if (IsConnected(member) && !Handle(member, message))
+            if (!member.IsDropped && !(IsConnected(member) ? Handle(member, message) : Greet(member, message)))
                 Drop(member);
         }
     }
 
     private bool IsConnected(Member member) => members.GetValueOrDefault(member.UserId) == member;
+
+    private bool Greet(Member member, Packet? message)
+    {
+        if (message is not Packet.Begin)
+            return false;
+
+        Drop(member.UserId);
+        members[member.UserId] = member;
+        member.Send(new Packet.Welcome());
+        return true;
+    }
 
     private bool Handle(Member member, Packet? message)
     {
