@@ -2,7 +2,7 @@ namespace Quellfire.Engine;
 
 /// <summary>What one graphic's colour is multiplied by in each state of its control; a state without a tint takes the normal one.</summary>
 [Authored]
-public sealed class StateTint
+public sealed record StateTint
 {
     public required Graphic Graphic { get; init; }
 
@@ -26,13 +26,11 @@ public sealed class ControlLook : Component
     private Control? control;
     private (bool Chosen, bool Disabled, bool Pressed, bool Hovered) shown;
     private float remaining;
+    private float dip = 1;
 
     public List<StateTint> Tints { get; } = [];
 
-    /// <summary>What shrinks under a press.</summary>
-    public SceneObject? Dips { get; set; }
-
-    public float PressedScale { get; set; } = 0.96f;
+    public float PressedScale { get; set; } = 1;
 
     protected override void OnEnable()
     {
@@ -83,6 +81,13 @@ public sealed class ControlLook : Component
             tint.Graphic.Tint = Color.Lerp(tint.Graphic.Tint, wanted, share);
         }
 
-        Dips?.LocalScale = Vector3.Lerp(Dips.LocalScale, new(shown.Pressed ? PressedScale : 1), share);
+        // Relative to whatever scale the object has, because the player can resize the battle controls.
+        var next = Maths.Lerp(dip, shown.Pressed ? PressedScale : 1, share);
+        if (next != dip)
+        {
+            var scale = Object.LocalScale / dip * next;
+            Object.LocalScale = next == 1 ? Vector3.Round(scale * 10000) / 10000 : scale;
+            dip = next;
+        }
     }
 }

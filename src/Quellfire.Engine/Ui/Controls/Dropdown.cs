@@ -4,6 +4,7 @@ namespace Quellfire.Engine;
 public sealed class Dropdown : Control, IClickHandler
 {
     private const float Gap = 4;
+    private const int MostRowsInView = 8;
 
     private readonly List<SceneObject> rows = [];
     [Authored] private int index;
@@ -78,6 +79,8 @@ public sealed class Dropdown : Control, IClickHandler
             AddRow(i);
         }
 
+        var rowHeight = RowTemplate.Object.Get<RectLayout>().SizeDelta.Y;
+        List.SizeDelta = List.SizeDelta with { Y = Math.Min(Options.Count, MostRowsInView) * rowHeight + 2 * Gap };
         List.Refresh();
         var fitsBelow = Object.Get<RectLayout>().WorldBounds.Y >= List.WorldBounds.Height + Gap * Canvas.ScaleFactor;
         List.Pivot = List.Pivot with { Y = fitsBelow ? 1 : 0 };
