@@ -51,12 +51,12 @@ public static partial class Kit
     }
 
     /// <summary>A button that shows a price; its <see cref="Caption"/> is the amount.</summary>
-    public static Button PriceButton(this Component parent, Money money, Tone tone = Tone.Normal)
+    public static Button PriceButton(this Component parent, Funds funds, Tone tone = Tone.Normal)
     {
-        var button = parent.Button(null, IconOf(money), tone).Named($"{money} price");
+        var button = parent.Button(null, IconOf(funds), tone).Named($"{funds} price");
         if (tone is Tone.Normal or Tone.Ghost)
         {
-            button.Glyph().Colored(ColorOf(money));
+            button.Glyph().Colored(ColorOf(funds));
         }
 
         return button;
@@ -112,7 +112,7 @@ public static partial class Kit
         control.Object.Find<SoundUIElement>()?.DestroyNow();
         if (clip is not null)
         {
-            control.Object.Add(new SoundUIElement { Sound = new() { soundType = SoundType.Button, Clip = clip } });
+            control.Object.Add(new SoundUIElement { Sound = new(SoundType.Button, clip) });
         }
 
         return control;

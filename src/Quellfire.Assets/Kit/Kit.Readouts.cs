@@ -1,7 +1,7 @@
 namespace Quellfire.Assets;
 
 /// <summary>What things are paid and rewarded in.</summary>
-public enum Money
+public enum Funds
 {
     Gold,
     Cash,
@@ -14,25 +14,25 @@ public sealed record StatBar(RectLayout Root, Label Name, Label Value, Label Bon
 
 public static partial class Kit
 {
-    public static Sprite IconOf(Money money) => money switch
+    public static Sprite IconOf(Funds funds) => funds switch
     {
-        Money.Gold => Icons.Gold,
-        Money.Cash => Icons.Cash,
-        Money.Energy => Icons.Energy,
+        Funds.Gold => Icons.Gold,
+        Funds.Cash => Icons.Cash,
+        Funds.Energy => Icons.Energy,
         _ => Icons.Experience,
     };
 
-    public static Color ColorOf(Money money) => money switch
+    public static Color ColorOf(Funds funds) => funds switch
     {
-        Money.Gold => Palette.Gold,
-        Money.Cash => Palette.Cash,
-        Money.Energy => Palette.Energy,
+        Funds.Gold => Palette.Gold,
+        Funds.Cash => Palette.Cash,
+        Funds.Energy => Palette.Energy,
         _ => Palette.Rare,
     };
 
     /// <summary>An amount after its currency's icon. The label's parent holds both.</summary>
-    public static Label Price(this Component parent, Money money, float size = TextSize.Button) =>
-        parent.IconLabel(IconOf(money), ColorOf(money), size).Bold();
+    public static Label Price(this Component parent, Funds funds, float size = TextSize.Button) =>
+        parent.IconLabel(IconOf(funds), ColorOf(funds), size).Bold();
 
     /// <summary>A text after an icon, such as a time after a clock. The label's parent holds both.</summary>
     public static Label IconLabel(this Component parent, Sprite icon, Color? iconColor = null, float size = TextSize.Body)
