@@ -7,7 +7,9 @@ namespace Quellfire.Desktop;
 /// <summary>Plays the game in a window, on a shared server or on a private one inside the process.</summary>
 internal static class PlayCommand
 {
-    private static volatile bool interrupted;
+    private const int MillisecondsToStop = 1000;
+
+    private static long interruptedAt;
 
     /// <returns>The process's exit code.</returns>
     public static int Run(string dataFolder, Uri? sharedServer, bool fullscreen)
@@ -58,7 +60,7 @@ internal static class PlayCommand
                 IsPrivateServer = server is not null,
             });
             var draw = window.Draw;
-            while (!window.IsClosing && !App.IsQuitRequested && !interrupted)
+            while (!window.IsClosing && !App.IsQuitRequested && Volatile.Read(ref interruptedAt) == 0)
             {
                 Loop.Step(draw);
             }
@@ -73,8 +75,8 @@ internal static class PlayCommand
 
     private static void Interrupt(PosixSignalContext signal)
     {
-        // The first signal ends the game in good order; a second one is left to kill it.
-        signal.Cancel = !interrupted;
-        interrupted = true;
+        // The first signal ends the game in good order; one that follows a while later is left to kill it.
+        Interlocked.CompareExchange(ref interruptedAt, Environment.TickCount64, 0);
+        signal.Cancel = Environment.TickCount64 - interruptedAt < MillisecondsToStop;
     }
 }

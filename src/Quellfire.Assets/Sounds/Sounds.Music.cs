@@ -4,7 +4,7 @@ namespace Quellfire.Assets;
 
 public static partial class Sounds
 {
-    private const float MusicPeak = 0.4f;
+    private const float MusicPeak = 0.32f;
 
     // The chords of D minor, each as its bass note and three notes that lie close to those of the others.
     private static readonly int[] DMinor = [-12, 0, 3, 7];

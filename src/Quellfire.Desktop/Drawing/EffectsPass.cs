@@ -28,8 +28,14 @@ internal sealed class EffectsPass(SpriteBatch sprites)
         wantedCoverage = 0;
     }
 
-    public void Draw(Stage stage, in Shot shot)
+    /// <param name="rehearse">Draws an empty sprite, for the driver to compile the shader now.</param>
+    public void Draw(Stage stage, in Shot shot, bool rehearse = false)
     {
+        if (rehearse)
+        {
+            sprites.Add(ParticleShape.Soft, shot.View.Position + shot.View.Forward, shot.View.Right, shot.View.Up, Vector4.Zero);
+        }
+
         visible.Clear();
         keys.Clear();
         foreach (var effect in stage.Effects)

@@ -85,7 +85,9 @@ internal sealed class FrameRenderer
     private void DrawWorld()
     {
         stage.GatherWorld();
-        meshCache.PrepareScenery(stage);
+
+        // Drivers compile a shader when it is first drawn with. That pause belongs to a map's first frame, not to the first shot.
+        var rehearse = meshCache.PrepareScenery(stage);
         var air = Atmosphere.Current;
         var lighting = Lighting.Of(air, cameras.Find(camera => camera.Thermal is not null)?.Thermal);
         var lookup = shadows.Update(stage, cameras[0].View, air.ToSun);
@@ -97,14 +99,14 @@ internal sealed class FrameRenderer
             Graphics.Clear(camera != cameras[0] || showsSky ? null
                 : camera.Backdrop == Backdrop.Sky ? new Color(lighting.Haze.X, lighting.Haze.Y, lighting.Haze.Z)
                 : camera.Background with { A = 1 });
-            meshes.DrawOpaque(stage, shot, lookup);
+            meshes.DrawOpaque(stage, shot, lookup, rehearse);
             if (showsSky)
             {
                 sky.Draw(shot, air);
             }
 
             meshes.DrawBlended(shot, lookup);
-            effects.Draw(stage, shot);
+            effects.Draw(stage, shot, rehearse);
             DrawInterface(UiRenderer.BuildWorld(camera, onTop: false), shot.ToClip, shot.View.Position, testDepth: true);
             DrawInterface(UiRenderer.BuildWorld(camera, onTop: true), shot.ToClip, shot.View.Position, testDepth: false);
         }

@@ -11,8 +11,8 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
     private const int GrainMapSize = 512;
 
     // By quality level, in pixels: the least radius worth drawing, and how far a coarser mesh may stray.
-    private static readonly float[] LeastRadius = [1.2f, 0.6f, 0.4f];
-    private static readonly float[] Tolerance = [3, 1.75f, 1.25f];
+    private static readonly float[] LeastRadius = [1.5f, 0.7f, 0.4f];
+    private static readonly float[] Tolerance = [4, 2, 1.25f];
 
     private readonly MeshBatch plain = new(meshes, statistics);
     private readonly MeshBatch grained = new(meshes, statistics);
@@ -21,7 +21,8 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
     private readonly uint grainMap = MakeGrainMap();
 
     /// <summary>Draws the opaque meshes and keeps the blended ones for <see cref="DrawBlended"/>.</summary>
-    public void DrawOpaque(Stage stage, in Shot shot, in ShadowLookup shadows)
+    /// <param name="rehearse">Uses the blending shader once even if nothing needs it, for the driver to compile it now.</param>
+    public void DrawOpaque(Stage stage, in Shot shot, in ShadowLookup shadows, bool rehearse = false)
     {
         var level = FrameRenderer.QualityLevel;
         foreach (ref readonly var placed in stage.Meshes)
@@ -42,6 +43,12 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
 
                 // Going by the far side puts the ground, which everything else hides parts of, last.
                 batch.Add(placed, shot.View.Position, depth + placed.Sphere.Radius, pixel * Tolerance[level]);
+                if (rehearse && batch != blended)
+                {
+                    // Blended over itself, an opaque mesh looks as it did.
+                    blended.Add(placed, shot.View.Position, depth, pixel * Tolerance[level]);
+                    rehearse = false;
+                }
             }
         }
 

@@ -24,6 +24,10 @@ public sealed unsafe class GameWindow : IDisposable
     private const float ShareOfMonitor = 0.72f;
     private const int MinimisedFrameMilliseconds = 30;
 
+    // The numbers are the library's codes for a missing OpenGL, one that is too old, and one without a usable pixel format.
+    private static readonly string[] NoContextWarnings =
+        ["GLFW: Failed to initialize", "GLFW: Error: 65542", "GLFW: Error: 65543", "GLFW: Error: 65545"];
+
     private readonly FrameRenderer renderer = new();
     private readonly WindowInput? input;
     private readonly SoundDevice? sound;
@@ -160,11 +164,13 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>The library carries on into a crash when it cannot make a window, and this warning is the only chance to stop it.</summary>
+    /// <summary>The library carries on into a crash when it cannot make a window, and its warning is the only chance to stop it.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
     {
-        if (new string(format).StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+        var warning = Logging.GetLogMessage((nint)format, (nint)arguments);
+        Log.Warning(warning);
+        if (!Raylib.IsWindowReady() && NoContextWarnings.Any(warning.StartsWith))
         {
             Console.Error.WriteLine("The game's window cannot be opened: it needs a graphics driver with OpenGL 3.3.");
             Environment.Exit(1);

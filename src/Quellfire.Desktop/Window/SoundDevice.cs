@@ -22,6 +22,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     /// <summary>Without a device the game runs silent.</summary>
     public static SoundDevice? Open()
     {
+        HushDriver();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
         {
@@ -37,6 +38,21 @@ internal sealed unsafe class SoundDevice : IDisposable
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
         SoundOutput.IsConnected = false;
+    }
+
+    /// <summary>On a Linux machine without a sound card, the driver would otherwise fill the terminal with complaints.</summary>
+    private static void HushDriver()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out var driver)
+            && NativeLibrary.TryGetExport(driver, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -12,11 +12,13 @@ internal sealed class MeshStore
     public GpuMesh this[in PlacedMesh placed] => (placed.Renderer.IsStatic ? scenery : moving)[placed.Mesh];
 
     /// <summary>Keeps the whole map ready, so that turning round never has to wait for it.</summary>
-    public void PrepareScenery(Stage stage)
+    /// <returns>Whether the scenery is new.</returns>
+    public bool PrepareScenery(Stage stage)
     {
-        if (prepared.Version == MeshRenderer.StaticVersion && Graphics.Frame - prepared.Frame < FramesKept / 2)
+        var isNew = prepared.Version != MeshRenderer.StaticVersion;
+        if (!isNew && Graphics.Frame - prepared.Frame < FramesKept / 2)
         {
-            return;
+            return false;
         }
 
         prepared = (MeshRenderer.StaticVersion, Graphics.Frame);
@@ -27,6 +29,8 @@ internal sealed class MeshStore
                 _ = scenery[placed.Mesh];
             }
         }
+
+        return isNew;
     }
 
     public void Sweep()

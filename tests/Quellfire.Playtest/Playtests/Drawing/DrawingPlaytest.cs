@@ -23,6 +23,9 @@ public sealed class DrawingPlaytest : Playtest
         ShowSkies();
         ShowScreenEffects();
         ShowPreview();
+        Step("Resized to 21:9");
+        Resize(1680, 720);
+        CheckEqual(1680, Screen.Width);
     }
 
     private void Look(string name, Vector3 from, Vector3 at, float fieldOfView)
