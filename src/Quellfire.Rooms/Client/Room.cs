@@ -53,6 +53,8 @@ public sealed class Room
     {
         Apply(change);
         if (client.CurrentRoom == this)
+        {
             client.Relay(change);
+        }
     }
 }

@@ -38,10 +38,15 @@ public sealed partial class RoomClient
     public bool Call(int viewId, string name, CallTarget target, params object?[] arguments)
     {
         if (!Relay(new Packet.Call(0, Packet.Call.ToOthers, viewId, name, arguments)))
+        {
             return false;
+        }
 
         if (target == CallTarget.All)
+        {
             Raise(CallReceived, listener => listener(new RemoteCall(LocalPlayer!, viewId, name, arguments)));
+        }
+
         return true;
     }
 
@@ -64,18 +69,27 @@ public sealed partial class RoomClient
         if (message is Packet.Relayed relayed)
         {
             if (room.GetPlayer(relayed.Sender) is { } sender)
+            {
                 OnRelayed(room, sender, relayed);
+            }
+
             return;
         }
 
         var master = room.Master;
         if (message is Packet.PlayerEntered entered)
+        {
             OnPlayerEntered(room, entered);
+        }
         else if (message is Packet.PlayerLeft left && room.GetPlayer(left.Actor) is { } leaver)
+        {
             OnPlayerLeft(room, leaver, left.KeepsSeat);
+        }
 
         if (room.Master is { } successor && successor != master)
+        {
             Raise(MasterChanged, listener => listener(successor));
+        }
     }
 
     private void OnRelayed(Room room, RoomPlayer sender, Packet.Relayed message)
@@ -84,9 +98,14 @@ public sealed partial class RoomClient
         {
             case Packet.Write write when room.GetPlayer(write.Actor) is { } player:
                 if (sender.IsLocal)
+                {
                     player.ReceiveEcho(write.Changes);
+                }
                 else
+                {
                     player.ReceiveWrite(write.Changes);
+                }
+
                 Raise(PropertiesChanged, listener => listener(player, write.Changes));
                 break;
             case Packet.Call call:

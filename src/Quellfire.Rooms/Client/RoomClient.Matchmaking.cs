@@ -31,7 +31,9 @@ public sealed partial class RoomClient
     public bool LeaveRoom(bool becomeInactive = true)
     {
         if (!InRoom || !Request(new Packet.Leave(becomeInactive)))
+        {
             return false;
+        }
 
         isLeaveAwaitingScene = true;
         return true;
@@ -40,7 +42,9 @@ public sealed partial class RoomClient
     private bool Request(Packet request)
     {
         if (!IsReady || !Send(request))
+        {
             return false;
+        }
 
         pendingRequest = request;
         return true;
@@ -87,7 +91,10 @@ public sealed partial class RoomClient
         ExitRoom();
         isMatchmakingHeld = !IsOffline;
         if (!isLeaveAwaitingScene)
+        {
             ReleaseMatchmaking();
+        }
+
         Raise(LeftRoom);
     }
 

@@ -26,7 +26,9 @@ public sealed partial class RoomClient : IDisposable
     /// <summary>Counts the messages of connections made from now on.</summary>
     public TrafficLedger? Ledger { get; set; }
 
-    /// <summary>Receives what a listener throws, so that the other listeners still hear; without it the exception goes to the caller.</summary>
+    /// <summary>
+    /// Receives what a listener throws, so that the other listeners still hear; without it the exception goes to the caller.
+    /// </summary>
     public Action<Exception>? OnListenerError { get; init; }
 
     public bool IsConnected { get; private set; }
@@ -44,13 +46,18 @@ public sealed partial class RoomClient : IDisposable
     public bool Connect(RoomSettings settings)
     {
         if (link is not null && (!IsOffline || settings.IsOffline))
+        {
             return false;
+        }
 
         CloseLink();
         this.settings = settings;
         link = settings.IsOffline ? new LocalLink(settings.UserId) : new SocketLink(settings, Ledger);
         if (settings.IsOffline)
+        {
             BecomeConnected();
+        }
+
         return true;
     }
 
@@ -59,7 +66,9 @@ public sealed partial class RoomClient : IDisposable
     public bool Disconnect()
     {
         if (link is null)
+        {
             return false;
+        }
 
         var wasInRoom = InRoom;
         CloseLink();
@@ -78,7 +87,10 @@ public sealed partial class RoomClient : IDisposable
     public void ReleaseMatchmaking()
     {
         if (isMatchmakingHeld)
+        {
             notices.Enqueue(() => Raise(IsConnected ? ReadyForMatchmaking : null));
+        }
+
         isLeaveAwaitingScene = isMatchmakingHeld = false;
     }
 
@@ -88,9 +100,14 @@ public sealed partial class RoomClient : IDisposable
         var source = link;
         var arrivals = source?.Inbox.Count ?? 0;
         for (var left = notices.Count; left > 0 && notices.TryDequeue(out var notice); left--)
+        {
             notice();
+        }
+
         for (; arrivals > 0 && link == source && source!.Inbox.TryDequeue(out var message); arrivals--)
+        {
             Receive(message);
+        }
     }
 
     public void Dispose() => CloseLink();
@@ -137,7 +154,9 @@ public sealed partial class RoomClient : IDisposable
     {
         IsConnected = true;
         if (LocalPlayer?.UserId != settings!.UserId)
+        {
             LocalPlayer = new RoomPlayer(this, settings.UserId, isLocal: true);
+        }
     }
 
     private void CloseLink()
@@ -152,7 +171,10 @@ public sealed partial class RoomClient : IDisposable
     private bool Send(Packet message)
     {
         if (IsConnected)
+        {
             link!.Send(message);
+        }
+
         return IsConnected;
     }
 

@@ -37,7 +37,9 @@ public sealed class RoomPlayer
         {
             nickName = value;
             if (IsLocal)
+            {
                 client.Relay(new Packet.SetNickName(0, value));
+            }
         }
     }
 
@@ -51,10 +53,15 @@ public sealed class RoomPlayer
         var isSent = IsAttached && client.Relay(new Packet.Write(0, ActorNumber, changes));
         Properties.Apply(changes);
         if (!isSent)
+        {
             return false;
+        }
 
         foreach (var key in changes.Keys)
+        {
             unechoedWrites[key] = unechoedWrites.GetValueOrDefault(key) + 1;
+        }
+
         return true;
     }
 
@@ -84,6 +91,8 @@ public sealed class RoomPlayer
     internal void ReceiveEcho(PropertyTable changes)
     {
         foreach (var key in changes.Keys)
+        {
             unechoedWrites[key] = unechoedWrites.GetValueOrDefault(key) - 1;
+        }
     }
 }

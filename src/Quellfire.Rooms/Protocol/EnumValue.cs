@@ -12,7 +12,9 @@ public sealed record EnumValue(string TypeName, int Number)
     public static void Register(Assembly assembly)
     {
         foreach (var type in assembly.GetTypes().Where(type => type.IsEnum))
+        {
             KnownTypes[type.FullName!] = type;
+        }
     }
 
     internal static EnumValue Of(Enum value) => new(value.GetType().FullName!, Convert.ToInt32(value));

@@ -25,7 +25,9 @@ internal static class PacketCodec
     public static Packet? Decode(byte[] bytes)
     {
         if (bytes.Length == 0 || bytes[0] >= Kinds.Length)
+        {
             return null;
+        }
 
         using var stream = new MemoryStream(bytes, 1, bytes.Length - 1);
         using var reader = new BinaryReader(stream);
@@ -59,12 +61,16 @@ internal static class PacketCodec
         {
             writer.Write7BitEncodedInt(items.Length);
             foreach (var item in items)
+            {
                 Write(writer, type.GetElementType()!, item);
+            }
         }
         else
         {
             foreach (var property in LayoutOf(type))
+            {
                 Write(writer, property.PropertyType, property.GetValue(value));
+            }
         }
     }
 
@@ -80,7 +86,10 @@ internal static class PacketCodec
         {
             var table = new PropertyTable();
             for (var left = reader.ReadCount(); left > 0; left--)
+            {
                 table[reader.ReadString()] = reader.ReadValue();
+            }
+
             return table;
         }
 
@@ -88,13 +97,19 @@ internal static class PacketCodec
         {
             var items = Array.CreateInstance(itemType, reader.ReadCount());
             for (var i = 0; i < items.Length; i++)
+            {
                 items.SetValue(Read(reader, itemType), i);
+            }
+
             return items;
         }
 
         var record = RuntimeHelpers.GetUninitializedObject(type);
         foreach (var property in LayoutOf(type))
+        {
             property.SetValue(record, Read(reader, property.PropertyType));
+        }
+
         return record;
     }
 

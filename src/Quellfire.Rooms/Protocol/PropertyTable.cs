@@ -20,9 +20,13 @@ public sealed class PropertyTable : Dictionary<string, object?>
         foreach (var (key, value) in changes)
         {
             if (value is null)
+            {
                 Remove(key);
+            }
             else
+            {
                 this[key] = value;
+            }
         }
     }
 }

@@ -53,7 +53,9 @@ public sealed class TrafficLedger
                 var parts = entry.Split(':');
                 var sent = long.Parse(parts[1]);
                 if (links.TryGetValue(parts[0], out var counts))
+                {
                     WaitUntil(() => counts.IsClosed || counts.Received >= sent);
+                }
             }
         }
     }
@@ -63,7 +65,10 @@ public sealed class TrafficLedger
         lock (links)
         {
             if (!links.TryGetValue(link, out var counts))
+            {
                 links[link] = counts = new Counts();
+            }
+
             change(counts);
             Monitor.PulseAll(links);
         }
@@ -74,7 +79,9 @@ public sealed class TrafficLedger
         while (!condition())
         {
             if (!Monitor.Wait(links, Patience))
+            {
                 throw new TimeoutException("A room or hub message never arrived.");
+            }
         }
     }
 

@@ -98,6 +98,8 @@ internal static class ValueCodec
     private static void WriteFloats(this BinaryWriter writer, params ReadOnlySpan<float> numbers)
     {
         foreach (var number in numbers)
+        {
             writer.Write(number);
+        }
     }
 }

@@ -1,6 +1,9 @@
 namespace Quellfire.Rooms;
 
-/// <summary>Runs an action under a lock after a delay, unless it is disposed under that lock first, even with the timer already firing.</summary>
+/// <summary>
+/// Runs an action under a lock after a delay, unless it is disposed under that lock first, even with the timer already
+/// firing.
+/// </summary>
 internal sealed class Deadline : IDisposable
 {
     private readonly ITimer timer;
@@ -15,7 +18,9 @@ internal sealed class Deadline : IDisposable
             lock (gate)
             {
                 if (!isCancelled)
+                {
                     action();
+                }
             }
         }
     }

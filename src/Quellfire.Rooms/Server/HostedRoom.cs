@@ -85,15 +85,22 @@ internal sealed class HostedRoom(RoomOptions options)
     {
         var bytes = PacketCodec.Encode(message);
         foreach (var seat in seats.Where(seat => seat != except))
+        {
             seat.Member?.Send(bytes, mayBeLost: message is Packet.Stream);
+        }
     }
 
     private bool Write(Packet.Write write)
     {
         if (SeatOf(write.Actor) is not { } target)
+        {
             return true;
+        }
+
         if (target.Properties.Keys.Union(write.Changes.Keys).Count() > MaxPropertiesOfPlayer)
+        {
             return false;
+        }
 
         target.Properties.Apply(write.Changes);
         Broadcast(write);

@@ -37,7 +37,9 @@ public sealed class RoomServer : IDisposable
             ? manager.Start(IPAddress.IsLoopback(listen.Address) ? IPAddress.Loopback : IPAddress.Any, listen.Address, listen.Port)
             : manager.Start(listen.Address, IPAddress.IPv6None, listen.Port);
         if (!isStarted)
+        {
             throw new IOException($"The room service cannot listen on {listen}.");
+        }
     }
 
     public int Port => manager.LocalPort;
@@ -57,13 +59,17 @@ public sealed class RoomServer : IDisposable
         }
 
         if (request.Accept() is { } peer)
+        {
             peer.Tag = new RemoteMember(hello, peer, ledger, new RateLimit(time, MessageBurst, MessagesPerSecond));
+        }
     }
 
     private void Receive(NetPeer peer, NetPacketReader reader)
     {
         if (peer.Tag is not RemoteMember member)
+        {
             return;
+        }
 
         var isWithinLimits = reader.AvailableBytes <= MaxMessageBytes && member.Rate.TryTake();
         service.Receive(member, isWithinLimits ? PacketCodec.Decode(reader.GetRemainingBytes()) : null);
@@ -73,7 +79,9 @@ public sealed class RoomServer : IDisposable
     private void Forget(NetPeer peer)
     {
         if (peer.Tag is RemoteMember member)
+        {
             service.Drop(member);
+        }
     }
 
     private sealed class RemoteMember(Packet.Hello hello, NetPeer peer, TrafficLedger? ledger, RateLimit rate) : Member(hello.UserId)
@@ -85,9 +93,13 @@ public sealed class RoomServer : IDisposable
         {
             // Disconnecting from here would change the room in the middle of a broadcast.
             if (peer.GetPacketsCountInReliableQueue(0, ordered: true) > MaxUnacknowledgedPackets)
+            {
                 Task.Run(() => peer.Disconnect());
+            }
             else
+            {
                 peer.Transmit(bytes, mayBeLost, Link, ledger);
+            }
         }
 
         public override void Close()

@@ -15,7 +15,9 @@ internal sealed class RoomService(TimeProvider time)
         lock (gate)
         {
             if (members.TryGetValue(userId, out var member))
+            {
                 Drop(member);
+            }
         }
     }
 
@@ -24,11 +26,16 @@ internal sealed class RoomService(TimeProvider time)
         lock (gate)
         {
             if (member.IsDropped)
+            {
                 return;
+            }
 
             member.IsDropped = true;
             if (IsConnected(member))
+            {
                 members.Remove(member.UserId);
+            }
+
             Vacate(member, becomeInactive: true);
             member.Close();
         }
@@ -40,7 +47,9 @@ internal sealed class RoomService(TimeProvider time)
         lock (gate)
         {
             if (!member.IsDropped && !(IsConnected(member) ? Handle(member, message) : Greet(member, message)))
+            {
                 Drop(member);
+            }
         }
     }
 
@@ -49,7 +58,9 @@ internal sealed class RoomService(TimeProvider time)
     private bool Greet(Member member, Packet? message)
     {
         if (message is not Packet.Begin)
+        {
             return false;
+        }
 
         Drop(member.UserId);
         members[member.UserId] = member;
@@ -107,7 +118,10 @@ internal sealed class RoomService(TimeProvider time)
         var (wasOpen, wasVisible) = (room.IsOpen, room.IsVisible);
         var isHonest = room.Relay(seat, message);
         if (wasVisible != room.IsVisible || (room.IsVisible && wasOpen != room.IsOpen))
+        {
             PublishRoomList(gone: room.IsVisible ? null : room);
+        }
+
         return isHonest;
     }
 
@@ -117,7 +131,7 @@ internal sealed class RoomService(TimeProvider time)
     private void Create(Member member, RoomOptions options)
     {
         var room = new HostedRoom(options);
-        var isSound = options is { MaxPlayers: <= LargestRoom, PlayerTtl: >= 0 and <= LongestTtlMs, EmptyRoomTtl: >= 0 and <= LongestTtlMs };
+        var isSound = options.MaxPlayers <= LargestRoom && Math.Max(options.PlayerTtl, options.EmptyRoomTtl) <= LongestTtlMs;
         if (!isSound || !room.HasSeatsFor(member.UserId, options.ExpectedUsers))
         {
             member.Send(new Packet.Refused(RoomErrors.InvalidOptions));
@@ -127,7 +141,9 @@ internal sealed class RoomService(TimeProvider time)
         rooms.Add(room);
         room.Occupy(room.AddSeat(member.UserId, options.ExpectedUsers), member);
         if (room.IsVisible)
+        {
             PublishRoomList();
+        }
     }
 
     private void JoinRandom(Member member, Packet.JoinRandom search)
@@ -137,9 +153,13 @@ internal sealed class RoomService(TimeProvider time)
             .Where(room => room.SeatOf(member.UserId) is null && room.HasSeatsFor(member.UserId, search.ExpectedUsers))
             .MaxBy(room => room.Seats.Count);
         if (fullest is null)
+        {
             member.Send(new Packet.Refused(RoomErrors.NoMatch));
+        }
         else
+        {
             fullest.Occupy(fullest.AddSeat(member.UserId, search.ExpectedUsers), member);
+        }
     }
 
     private void Join(Member member, Packet.Join join)
@@ -152,22 +172,31 @@ internal sealed class RoomService(TimeProvider time)
         }
 
         if (room.SeatOf(member.UserId) is { } abandoned)
+        {
             room.Remove(abandoned);
+        }
+
         room.Occupy(room.AddSeat(member.UserId, join.ExpectedUsers), member);
     }
 
     private void Rejoin(Member member, string name)
     {
         if (rooms.Find(room => room.Name == name)?.SeatOf(member.UserId) is { } seat)
+        {
             seat.Room.Occupy(seat, member);
+        }
         else
+        {
             member.Send(new Packet.Refused(RoomErrors.NotFound));
+        }
     }
 
     private void Vacate(Member member, bool becomeInactive)
     {
         if (member.Seat is not { Room: var room } seat)
+        {
             return;
+        }
 
         member.Seat = null;
         seat.Member = null;
@@ -182,20 +211,32 @@ internal sealed class RoomService(TimeProvider time)
         }
 
         if (room.Seats.Any(other => other.Member is not null))
+        {
             return;
+        }
+
         if (room.Options.EmptyRoomTtl > 0)
+        {
             room.Expiry = new Deadline(time, room.Options.EmptyRoomTtl, gate, () => Discard(room));
+        }
         else
+        {
             Discard(room);
+        }
     }
 
     private void Discard(HostedRoom room)
     {
         rooms.Remove(room);
         foreach (var seat in room.Seats)
+        {
             seat.Expiry?.Dispose();
+        }
+
         if (room.IsVisible)
+        {
             PublishRoomList(gone: room);
+        }
     }
 
     private IEnumerable<RoomSummary> Listings() => rooms.Where(room => room.IsVisible).Select(room => room.Listing);
@@ -205,6 +246,8 @@ internal sealed class RoomService(TimeProvider time)
         var listings = gone is null ? Listings() : Listings().Append(gone.Listing with { IsRemoved = true });
         var bytes = PacketCodec.Encode(new Packet.RoomList([.. listings]));
         foreach (var member in members.Values.Where(member => member.IsInLobby))
+        {
             member.Send(bytes, mayBeLost: false);
+        }
     }
 }

@@ -12,7 +12,9 @@ internal sealed class ChatChannels(OnlinePlayers online, PlayerDirectory players
     public void Send(HubConnection sender, string receiverId, int chatType, string message)
     {
         if (Compose(sender, chatType, message) is not { } line)
+        {
             return;
+        }
 
         switch (chatType)
         {
@@ -27,7 +29,10 @@ internal sealed class ChatChannels(OnlinePlayers online, PlayerDirectory players
                 break;
             case ChatTypes.Friend or ChatTypes.Stranger when receiverId != sender.AccountId:
                 if (!players.AreFriends(sender.AccountId, receiverId))
+                {
                     line.ChatType = ChatTypes.Stranger;
+                }
+
                 online.Find(receiverId)?.Push("ReceiveChatMessage", Encode(line));
                 break;
         }
@@ -36,14 +41,18 @@ internal sealed class ChatChannels(OnlinePlayers online, PlayerDirectory players
     public void SendToPartner(HubConnection sender, string? partnerId, string message)
     {
         if (partnerId is not null && Compose(sender, ChatTypes.Lobby, message) is { } line)
+        {
             online.Find(partnerId)?.Push("ReceiveChatLobby", Encode(line));
+        }
     }
 
     public void SendHistory(HubConnection caller)
     {
         var region = HistoryOf(players.Find(caller.AccountId)?.Region ?? "");
         lock (gate)
+        {
             caller.Push("ReceiveMessageCache", Encode(new ChatCache { Global = global, Region = region }));
+        }
     }
 
     private static string Encode<T>(T record)
@@ -63,7 +72,9 @@ internal sealed class ChatChannels(OnlinePlayers online, PlayerDirectory players
     private List<ChatData> HistoryOf(string region)
     {
         lock (gate)
+        {
             return regions.TryGetValue(region, out var history) ? history : regions[region] = [];
+        }
     }
 
     private void Publish(ChatData line, List<ChatData> history, IEnumerable<HubConnection> audience)
@@ -74,7 +85,10 @@ internal sealed class ChatChannels(OnlinePlayers online, PlayerDirectory players
         {
             history.Add(line);
             if (history.Count > HistoryLength)
+            {
                 history.RemoveAt(0);
+            }
+
             listeners.ForEach(listener => listener.Push("ReceiveChatMessage", encoded));
         }
     }

@@ -32,7 +32,9 @@ public sealed class ChatHub
     public void AnnounceSharedData()
     {
         foreach (var connection in Online.All)
+        {
             connection.Push("UpdateSharedData");
+        }
     }
 
     internal void Connect(HubConnection connection)
@@ -44,7 +46,9 @@ public sealed class ChatHub
     internal void Disconnect(HubConnection connection)
     {
         if (Online.Remove(connection))
+        {
             lobbies.Leave(connection.AccountId);
+        }
     }
 
     internal void Invoke(HubConnection caller, HubCall call)
@@ -121,6 +125,8 @@ public sealed class ChatHub
     private void PushToMenus(string message, params object[] arguments)
     {
         foreach (var connection in Online.All.Where(connection => connection.IsInMenu))
+        {
             connection.Push(message, arguments);
+        }
     }
 }

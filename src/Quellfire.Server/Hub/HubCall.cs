@@ -12,7 +12,9 @@ internal sealed class HubCall
     private HubCall(Frame frame)
     {
         if (!string.Equals(frame.H, ChatHub.Name, StringComparison.OrdinalIgnoreCase) || frame.M is null)
+        {
             throw new InvalidDataException("Not a call of this hub.");
+        }
 
         Method = frame.M;
         Id = frame.I?.ToString();

@@ -74,13 +74,17 @@ internal sealed class HubConnection : IDisposable
     private void Enqueue(object frame)
     {
         if (!outbox.Writer.TryWrite(JsonSerializer.SerializeToUtf8Bytes(frame, Json)))
+        {
             Close();
+        }
     }
 
     private async Task WriteAsync(WebSocket socket)
     {
         await foreach (var frame in outbox.Reader.ReadAllAsync(closing.Token))
+        {
             await socket.SendAsync(frame, WebSocketMessageType.Text, endOfMessage: true, closing.Token);
+        }
     }
 
     private async Task ReadAsync(WebSocket socket, Action<HubCall> invoke)
@@ -92,9 +96,14 @@ internal sealed class HubConnection : IDisposable
             var part = await socket.ReceiveAsync(buffer.AsMemory(length), closing.Token);
             length += part.Count;
             if (part.MessageType != WebSocketMessageType.Text || (part.EndOfMessage && !rate.TryTake()))
+            {
                 return;
+            }
+
             if (!part.EndOfMessage)
+            {
                 continue;
+            }
 
             var call = HubCall.Parse(buffer.AsSpan(0, length));
             length = 0;

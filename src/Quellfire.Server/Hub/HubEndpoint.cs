@@ -42,7 +42,10 @@ internal sealed class HubEndpoint(ChatHub hub, PlayerDirectory players, ServerOp
                 break;
             case "abort":
                 if (current?.Token == token)
+                {
                     current.Close();
+                }
+
                 break;
             default:
                 context.Response.StatusCode = StatusCodes.Status404NotFound;

@@ -1,7 +1,8 @@
 namespace Quellfire.Server;
 
 /// <summary>What a lobby's host has chosen, and whether the member has agreed.</summary>
-internal sealed record LobbyTerms(ModeType Mode = ModeType.TeamDeathMatchPVP, string Map = "", int Bet = 0, int Weapon = 0, bool IsReady = false)
+internal sealed record LobbyTerms(
+    ModeType Mode = ModeType.TeamDeathMatchPVP, string Map = "", int Bet = 0, int Weapon = 0, bool IsReady = false)
 {
     public LobbyTerms WithMode(ModeType mode) =>
         mode is ModeType.SoloWithFriend or ModeType.TeamDeathMatchPVP ? this with { Mode = mode, IsReady = false } : this;
@@ -19,7 +20,9 @@ internal sealed class Lobbies(OnlinePlayers online)
     public string? PartnerOf(string accountId)
     {
         lock (gate)
+        {
             return byMember.GetValueOrDefault(accountId)?.Members.Find(member => member != accountId);
+        }
     }
 
     /// <summary>Why the guest cannot join the host's lobby, if there is a reason.</summary>
@@ -45,13 +48,19 @@ internal sealed class Lobbies(OnlinePlayers online)
         lock (gate)
         {
             if (ObstacleTo(hostId, guestId) is not PrivateMessageError.None and var obstacle)
+            {
                 return obstacle;
+            }
 
             Leave(guestId);
             if (byMember.TryGetValue(hostId, out var lobby))
+            {
                 Push(lobby, "AddUser", guestId);
+            }
             else
+            {
                 lobby = byMember[hostId] = new Lobby(hostId);
+            }
 
             lobby.Members.Add(guestId);
             lobby.Terms = lobby.Terms with { IsReady = false };
@@ -68,7 +77,9 @@ internal sealed class Lobbies(OnlinePlayers online)
         lobby.Terms = lobby.Terms with { IsReady = false };
         Refresh(lobby);
         if (online.Find(accountId) is null)
+        {
             removedWhileAway.Add(accountId);
+        }
     });
 
     /// <summary>Tells a new connection what became of the lobby that its client may remember.</summary>
@@ -77,7 +88,10 @@ internal sealed class Lobbies(OnlinePlayers online)
         lock (gate)
         {
             if (removedWhileAway.Remove(connection.AccountId))
+            {
                 connection.Push("Leave", connection.AccountId, false);
+            }
+
             Describe(connection);
         }
     }
@@ -103,7 +117,10 @@ internal sealed class Lobbies(OnlinePlayers online)
     public void Configure(string accountId, Func<LobbyTerms, LobbyTerms> change) => WithLobby(accountId, lobby =>
     {
         if (lobby.Host == accountId)
+        {
             lobby.Terms = change(lobby.Terms);
+        }
+
         Refresh(lobby);
     });
 
@@ -139,7 +156,9 @@ internal sealed class Lobbies(OnlinePlayers online)
         lock (gate)
         {
             if (byMember.TryGetValue(accountId, out var lobby))
+            {
                 action(lobby);
+            }
         }
     }
 
@@ -148,7 +167,9 @@ internal sealed class Lobbies(OnlinePlayers online)
     private void Push(Lobby lobby, string message, params object[] arguments)
     {
         foreach (var member in lobby.Members)
+        {
             online.Find(member)?.Push(message, arguments);
+        }
     }
 
     private sealed class Lobby(string hostId)

@@ -2,7 +2,10 @@ using System.Collections.Concurrent;
 
 namespace Quellfire.Server;
 
-/// <summary>The one hub connection of each account that has one. Takes no lock, because requests ask it while they hold the database.</summary>
+/// <summary>
+/// The one hub connection of each account that has one. Takes no lock, because requests ask it while they hold the
+/// database.
+/// </summary>
 internal sealed class OnlinePlayers
 {
     private readonly ConcurrentDictionary<string, HubConnection> connections = new();

@@ -14,12 +14,17 @@ internal sealed class PrivateMessages(OnlinePlayers online, PlayerDirectory play
     public void Send(HubConnection sender, string receiverId, MessageType type, string text)
     {
         if (receiverId == sender.AccountId)
+        {
             return;
+        }
 
         if (online.Find(receiverId) is not { } receiver)
         {
             if (type is MessageType.RequestSolo or MessageType.InviteLobby or MessageType.AceptSolo or MessageType.AceptLobby)
+            {
                 sender.Notify(PrivateMessageError.PlayerOffline);
+            }
+
             return;
         }
 
@@ -35,7 +40,10 @@ internal sealed class PrivateMessages(OnlinePlayers online, PlayerDirectory play
     private static bool IsUnhindered(HubConnection sender, PrivateMessageError obstacle)
     {
         if (obstacle != PrivateMessageError.None)
+        {
             sender.Notify(obstacle);
+        }
+
         return obstacle == PrivateMessageError.None;
     }
 
@@ -52,7 +60,8 @@ internal sealed class PrivateMessages(OnlinePlayers online, PlayerDirectory play
             MessageType.RefuseLobby => Answers(MessageType.InviteLobby),
             MessageType.AceptLobby => Answers(MessageType.InviteLobby) && IsUnhindered(sender, lobbies.Join(to, from)),
             MessageType.InviteRoom => Answers(MessageType.AceptSolo) || lobbies.PartnerOf(from) == to,
-            MessageType.PlayerInRoom => Answers(MessageType.RequestSolo) | Answers(MessageType.InviteLobby) | Answers(MessageType.AceptSolo),
+            MessageType.PlayerInRoom =>
+                Answers(MessageType.RequestSolo) | Answers(MessageType.InviteLobby) | Answers(MessageType.AceptSolo),
             _ => false,
         };
 
@@ -69,7 +78,10 @@ internal sealed class PrivateMessages(OnlinePlayers online, PlayerDirectory play
             lock (unanswered)
             {
                 foreach (var (lapsed, _) in unanswered.Where(entry => entry.Value < now))
+                {
                     unanswered.Remove(lapsed);
+                }
+
                 unanswered[(from, to, type)] = now + AnswerTime;
             }
 
@@ -79,7 +91,9 @@ internal sealed class PrivateMessages(OnlinePlayers online, PlayerDirectory play
         bool Answers(MessageType question)
         {
             lock (unanswered)
+            {
                 return unanswered.Remove((to, from, question), out var deadline) && deadline >= time.GetUtcNow();
+            }
         }
     }
 }

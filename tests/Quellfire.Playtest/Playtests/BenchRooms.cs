@@ -28,7 +28,9 @@ public sealed class BenchRooms : Benchmark
         probe.Connect((IPEndPoint)echo.Client.LocalEndPoint!);
         var echoing = Task.Factory.StartNew(() => Echo(echo), TaskCreationOptions.LongRunning);
         for (var room = 0; room < RoomCount; room++)
+        {
             FillRoom(server.Port);
+        }
 
         Play(probe);
         const int Receivers = RoomCount * PlayersPerRoom * (PlayersPerRoom - 1);
@@ -46,7 +48,9 @@ public sealed class BenchRooms : Benchmark
     {
         IPEndPoint? sender = null;
         while (socket.Receive(ref sender) is { Length: > 0 } bytes)
+        {
             socket.Send(bytes, sender);
+        }
     }
 
     private static double MillisecondsSince(long timestamp) => Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds;
@@ -85,15 +89,22 @@ public sealed class BenchRooms : Benchmark
             {
                 Pump();
                 for (IPEndPoint? sender = null; probe.Available > 0;)
+                {
                     echoDelays.Add(MillisecondsSince(BitConverter.ToInt64(probe.Receive(ref sender))));
+                }
             }
 
             var (tick, player) = Math.DivRem(turn, clients.Count);
             clients[player].Stream(1, Vector3.One, Quaternion.Identity, 0f, Stopwatch.GetTimestamp());
             if (tick % TicksPerCall == 0)
+            {
                 clients[player].Call(1, "Count", CallTarget.Others, tick / TicksPerCall);
+            }
+
             if (player % PlayersPerRoom == 0)
+            {
                 probe.Send(BitConverter.GetBytes(Stopwatch.GetTimestamp()));
+            }
         }
     }
 
@@ -106,6 +117,8 @@ public sealed class BenchRooms : Benchmark
     private void PumpUntil(Func<bool> condition, string claim)
     {
         for (var watch = Stopwatch.StartNew(); !condition(); Pump())
+        {
             Check(watch.Elapsed < TimeSpan.FromSeconds(20), claim);
+        }
     }
 }

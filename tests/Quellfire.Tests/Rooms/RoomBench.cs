@@ -39,7 +39,10 @@ public sealed class RoomBench : IDisposable
         var members = Array.ConvertAll(userIds, Connect);
         Settle(members[0].CreateRoom(options));
         foreach (var guest in members[1..])
+        {
             Settle(guest.JoinRoom(members[0].CurrentRoom!.Name));
+        }
+
         return members;
     }
 

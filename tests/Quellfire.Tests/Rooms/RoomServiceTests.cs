@@ -96,7 +96,9 @@ public sealed class RoomServiceTests : IDisposable
         var members = bench.Fill(Battle, "a", "b", "c");
         var seen = Array.ConvertAll(members, _ => new List<int>());
         foreach (var (index, member) in members.Index())
+        {
             member.PropertiesChanged += (_, changes) => seen[index].Add(changes.Get("h", -1));
+        }
 
         for (var value = 0; value < 300; value++)
         {
@@ -121,7 +123,10 @@ public sealed class RoomServiceTests : IDisposable
         RoomClient[] everyone = [.. members, .. bench.Fill(Battle, "x", "y")];
         var calls = new List<(string Receiver, RemoteCall Call)>();
         foreach (var client in everyone)
+        {
             client.CallReceived += call => calls.Add((client.LocalPlayer!.UserId, call));
+        }
+
         object?[] values = [null, true, (byte)1, 2, 3L, 4f, "five", new byte[] { 6 }, Vector3.One, Quaternion.Identity, DamageSlot.Eye];
 
         members[0].Call(7, "Everyone", CallTarget.All);
@@ -191,7 +196,10 @@ public sealed class RoomServiceTests : IDisposable
     {
         var members = bench.Fill(Battle, "honest", "rude");
         for (var i = 0; i < messages; i++)
+        {
             members[1].Call(1, "Noise", CallTarget.Others, new byte[size]);
+        }
+
         bench.Settle();
 
         Assert.False(members[1].IsConnected);
@@ -224,7 +232,9 @@ public sealed class RoomServiceTests : IDisposable
         {
             Assert.Null(PacketCodec.Decode(sound[..position]));
             for (var value = 0; value <= byte.MaxValue; value++)
+            {
                 PacketCodec.Decode([.. sound[..position], (byte)value, .. sound[(position + 1)..]]);
+            }
         }
     }
 

@@ -13,7 +13,7 @@ public sealed record ServerAddresses(string? Api, string? SharedApi, string? Hub
     {
         var server = connection.ListServer?.Find(item => item.Name == selectedServer);
         var shared = Filled(server?.SharedUrl) ?? Filled(connection.SharedAPIAddress);
-        var (roomHost, roomPort) = server is not null && Filled(connection.RealtimeAddress) is not null
+        var (roomHost, roomPort) = server is { RealtimeAddress.Length: > 0 }
             ? (server.RealtimeAddress, server.Port)
             : (connection.RealtimeAddress, connection.RealtimePort);
         return new(Filled(server?.Url) ?? connection.APIAddress, shared ?? connection.APIAddress, shared, roomHost, roomPort);

@@ -46,14 +46,19 @@ public sealed class HubLink
     public void On(string message, Action<IList<JToken>> handler)
     {
         if (handlers.TryAdd(message, handler))
+        {
             proxy.Subscribe(message).Received += arguments => Post(() => handlers[message]?.Invoke(arguments ?? []));
+        }
+
         handlers[message] = handler;
     }
 
     public void Off(string message)
     {
         if (handlers.ContainsKey(message))
+        {
             handlers[message] = null;
+        }
     }
 
     public void Open()
@@ -66,9 +71,13 @@ public sealed class HubLink
             var isOpen = start.Exception is null && !start.IsCanceled;
             Post(() => (isOpen ? Connected : Failed)?.Invoke());
             if (isOpen)
+            {
                 ledger?.EndHandshake(opening);
+            }
             else
+            {
                 ledger?.Close(opening);
+            }
         });
     }
 
@@ -76,7 +85,9 @@ public sealed class HubLink
     public bool Call(string method, params object?[] arguments)
     {
         if (isClosed || connection.State != ConnectionState.Connected)
+        {
             return false;
+        }
 
         try
         {
@@ -104,17 +115,24 @@ public sealed class HubLink
     private void RenewLink()
     {
         if (ledger is null)
+        {
             return;
+        }
 
         if (link.Length > 0)
+        {
             ledger.Close(link);
+        }
+
         connection.Headers[TrafficLedger.LinkHeader] = link = TrafficLedger.NewLink();
     }
 
     private void Post(Action delivery) => MainThread.Post(() =>
     {
         if (!isClosed)
+        {
             delivery();
+        }
     });
 
     private sealed class TimedHttpClient : DefaultHttpClient

@@ -22,7 +22,9 @@ public sealed partial class SignalRManager
     public bool SendChatMessage(string receiverId, int chatType, string senderName, string message, string? region)
     {
         if (signalRConnection is null || !CheckSend(receiverId, chatType))
+        {
             return false;
+        }
 
         AddChatMessage(OwnLine(receiverId, chatType, senderName, message, region), local: true);
         Call("SendChatMessage", receiverId, chatType, senderName, message);
@@ -33,14 +35,21 @@ public sealed partial class SignalRManager
     public bool CheckSend(string receiverId, int chatType)
     {
         if (!SpamChecker.TryGetValue(chatType, out var spam))
+        {
             return true;
+        }
 
         spam.ChatCount = receiverId == spam.ReceiverId ? spam.ChatCount + 1 : 1;
         spam.ReceiverId = receiverId;
         if (spam.ChatCount <= ConfigDataHelper.GetMessageLimit())
+        {
             return true;
+        }
+
         if (RequestResponeHandler.UtcNow - spam.ChatTime < SpamWindow)
+        {
             return false;
+        }
 
         spam.ChatCount = 0;
         spam.ChatTime = RequestResponeHandler.UtcNow;
@@ -104,13 +113,17 @@ public sealed partial class SignalRManager
     private static void AddOnce(List<string> ids, string id)
     {
         if (!ids.Contains(id))
+        {
             ids.Add(id);
+        }
     }
 
     private void InitSpamChecker()
     {
         for (var chatType = ChatTypes.Global; chatType <= ChatTypes.Stranger; chatType++)
+        {
             SpamChecker[chatType] = new SpamInfo { ChatTime = RequestResponeHandler.UtcNow };
+        }
     }
 
     private void ClearChat()
@@ -130,7 +143,9 @@ public sealed partial class SignalRManager
     private void AddChatMessage(ChatData? chatData, bool local)
     {
         if (chatData is null || (chatData.ChatType == ChatTypes.Region && (chatData.Region ?? "") != (Player.Region ?? "")))
+        {
             return;
+        }
 
         var line = ToLine(chatData, local);
         Keep(line);
@@ -141,7 +156,10 @@ public sealed partial class SignalRManager
         }
 
         if (updateFriendId && line.chatType == ChatTypes.Friend)
+        {
             AddOnce(friendIds, line.accountId);
+        }
+
         NtfRegionChat |= updateFriendId && line.chatType == ChatTypes.Region;
         ChatReceiveInfo.Publish(line);
     }
@@ -156,18 +174,26 @@ public sealed partial class SignalRManager
         };
         channel.Add(line);
         if (channel != other && channel.Count - ConfigDataHelper.GetFeatureConfig()?.MessageCache is > 0 and int surplus)
+        {
             channel.RemoveRange(0, surplus);
+        }
     }
 
     private void AddLobbyLine(ChatData? chatData, bool local)
     {
         if (string.IsNullOrEmpty(chatData?.Message))
+        {
             return;
+        }
 
         if (ChatLobbyReceiveInfo.Count() > 0)
+        {
             ChatLobbyReceiveInfo.Publish(ToLine(chatData, local));
+        }
         else
+        {
             lobby.Add(ToLine(chatData, local));
+        }
     }
 
     private void OnMessageCache(IList<JToken> arguments)
@@ -180,7 +206,9 @@ public sealed partial class SignalRManager
         {
             ClearChannels();
             foreach (var line in (cache.Global ?? []).Concat(cache.Region ?? []))
+            {
                 AddChatMessage(line, local: line.AccountId == Player.AccountID);
+            }
         }
     }
 

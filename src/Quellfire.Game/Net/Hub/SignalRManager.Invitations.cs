@@ -15,34 +15,49 @@ public sealed partial class SignalRManager
     public void SendPrivateMessage(string receiverId, MessageType messageType, string? message)
     {
         if (signalRConnection is null)
+        {
             return;
+        }
 
         if (messageType is MessageType.InviteLobby or MessageType.RequestSolo)
+        {
             GoOnline();
+        }
+
         Call("SendPrivateMessage", receiverId, messageType, message);
     }
 
     private static void GoOnline()
     {
         if (Realtime.Client.IsOffline)
+        {
             GameClient.Instance?.OnlineMode();
+        }
     }
 
     private static void JoinInvitedRoom(string roomName)
     {
         if (GameClient.Instance is { } session && !session.JoinRoomWithName(roomName))
+        {
             session.JoinRoomWithName(roomName);
+        }
     }
 
     private void OnPrivateMessage(IList<JToken> arguments)
     {
         if (!int.TryParse(Text(arguments, 0), out var code))
+        {
             return;
+        }
 
         if (arguments.Count == 1)
+        {
             OnNotice((PrivateMessageError)code);
+        }
         else
+        {
             OnPlayerMessage((MessageType)code, senderId: Text(arguments, 1), text: Text(arguments, 2));
+        }
     }
 
     private void OnNotice(PrivateMessageError notice)
@@ -57,9 +72,14 @@ public sealed partial class SignalRManager
             _ => null,
         };
         if (content is not null)
+        {
             ShowPopupOk.Publish(content);
+        }
+
         if (notice == PrivateMessageError.Kicked)
+        {
             LobbyInfoChange.Publish();
+        }
     }
 
     private void OnPlayerMessage(MessageType type, string senderId, string text)
@@ -97,7 +117,9 @@ public sealed partial class SignalRManager
         if (LocalInRoomAndReady() || isIgnored)
         {
             if (!RoomExtensions.InRoom())
+            {
                 Decline(ignore: false);
+            }
         }
         else if (RoomExtensions.InRoom())
         {
@@ -130,7 +152,10 @@ public sealed partial class SignalRManager
         void Answer(MessageType answer, string? text, bool ignore)
         {
             if (ignore)
+            {
                 IgnoreList[inviterId] = RequestResponeHandler.UtcNow + IgnoreTime;
+            }
+
             SendPrivateMessage(inviterId, answer, text);
         }
     }

@@ -60,7 +60,9 @@ public sealed partial class SignalRManager
     public void LeaveLobby()
     {
         if (Call("LeaveLobby"))
+        {
             ClearGroup();
+        }
     }
 
     public void KickPlayer(string playerId) => Call("KickPlayer", playerId);
@@ -70,13 +72,17 @@ public sealed partial class SignalRManager
     private void ChangeTerm<T>(string method, ref T term, T value)
     {
         if (Call(method, value))
+        {
             (term, roomReady) = (value, false);
+        }
     }
 
     private void CallIfAccompanied(string method, object? argument)
     {
         if (GetExpectedUsers().Length > 0)
+        {
             Call(method, argument);
+        }
     }
 
     private void OnUserJoinLobby(IList<JToken> arguments)
@@ -84,7 +90,10 @@ public sealed partial class SignalRManager
         var userId = Text(arguments, 0);
         expectedUsers.Add(userId);
         if (IsDebug)
+        {
             Log.Info($"OnUserJoinLobby: accountId {userId} expectedUsers {expectedUsers.Count}");
+        }
+
         LobbyInfoChange.Publish();
     }
 
@@ -92,14 +101,24 @@ public sealed partial class SignalRManager
     {
         var userId = Text(arguments, 0);
         if (userId == Player.AccountID)
+        {
             ClearGroup();
+        }
         else
+        {
             expectedUsers.Remove(userId);
+        }
+
         if (IsDebug)
+        {
             Log.Info($"OnUserLeaveLobby: accountId {userId} expectedUsers {expectedUsers.Count}");
+        }
+
         LobbyInfoChange.Publish();
         if (bool.Parse(Text(arguments, 1)))
+        {
             CreateLobby();
+        }
     }
 
     private void OnRefreshRoom(IList<JToken> arguments)
@@ -115,7 +134,10 @@ public sealed partial class SignalRManager
     private void OnFindMatch(IList<JToken> arguments)
     {
         if (arguments.Count > 1)
+        {
             expectedUsers = Ids(arguments[1]);
+        }
+
         if (!bool.Parse(Text(arguments, 0)))
         {
             ShowLoading.Publish();
@@ -127,7 +149,9 @@ public sealed partial class SignalRManager
         {
             Player.SetMapName(ConfigDataHelper.GetSoloConfig()?.MapName);
             if (GetExpectedUsers() is [var rival, ..])
+            {
                 GameClient.Instance?.CreateRoom_VERSUS(rival);
+            }
         }
         else if (modeType == ModeType.TeamDeathMatchPVP)
         {

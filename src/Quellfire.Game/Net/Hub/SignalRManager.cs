@@ -51,15 +51,15 @@ public sealed partial class SignalRManager : LinkedComponent
     public void Connect()
     {
         InitSpamChecker();
-        var config = ConfigDataHelper.GetAPIConnectionConfig();
-        var server = config?.ListServer?.Find(item => item.Name == Config.ServerSelected);
-        var address = server is { SharedUrl.Length: > 0 } ? server.SharedUrl : config?.SharedAPIAddress;
-        if (string.IsNullOrEmpty(address))
+        if (ConfigDataHelper.GetServerAddresses()?.Hub is not { } address)
+        {
             return;
+        }
 
         retry?.Stop();
         signalRConnection?.Close();
-        signalRConnection = new HubLink(Hosts.Resolve(GetUrl(address)), hubName, Player.AccountID ?? "", Realtime.Token(), Realtime.Ledger);
+        var url = Hosts.Resolve(GetUrl(address));
+        signalRConnection = new HubLink(url, hubName, Player.AccountID ?? "", Realtime.Token(), Realtime.Ledger);
         Subscribe(signalRConnection);
         signalRConnection.Open();
     }
@@ -71,7 +71,9 @@ public sealed partial class SignalRManager : LinkedComponent
     public void SendPosition(byte position)
     {
         if (position == currentPosition)
+        {
             return;
+        }
 
         currentPosition = position;
         Call("SendPosition", position);
@@ -85,9 +87,13 @@ public sealed partial class SignalRManager : LinkedComponent
     public void RegistJackpotCallBack(bool isRegist)
     {
         if (isRegist)
+        {
             signalRConnection?.On("Jackpot", OnJackpot);
+        }
         else
+        {
             signalRConnection?.Off("Jackpot");
+        }
     }
 
     /// <summary>Runs the action at once if the bundle is here and current; otherwise asks for its download and returns false.</summary>
@@ -133,7 +139,10 @@ public sealed partial class SignalRManager : LinkedComponent
         catch (FormatException error)
         {
             if (IsDebug)
+            {
                 Log.Error(error, this);
+            }
+
             return null;
         }
     }
@@ -182,7 +191,9 @@ public sealed partial class SignalRManager : LinkedComponent
     private void OnSceneLoaded(Scene scene)
     {
         if (signalRConnection is not null && (scene.Name == SceneNames.Feature || scene.Name.Contains(SceneNames.MapPrefix)))
+        {
             SendPosition();
+        }
     }
 
     private void OnSetTime(IList<JToken> arguments) => RequestResponeHandler.SetTime(Text(arguments, 0));
@@ -194,18 +205,26 @@ public sealed partial class SignalRManager : LinkedComponent
     private void ReceiveRoom(IList<JToken> arguments)
     {
         if (Decode<LeaderboardRoom>(arguments) is { } room)
+        {
             SocketO_UpdateLeaderboard.Publish(room);
+        }
     }
 
     private void OnUpdateSharedData(IList<JToken> arguments)
     {
         if (Text(arguments, 0) is { Length: > 0 } product && product != App.ProductName)
+        {
             return;
+        }
 
         if (Scenes.Active.Name == SceneNames.Feature)
+        {
             AskToReload();
+        }
         else
+        {
             TimeManager.AddExecuteOnMainThread(AskToReload);
+        }
 
         void AskToReload() => ShowPopupOkWithAction.Publish(PopupContent.Upgrade, UpdateSharedDataCallBack, null);
     }

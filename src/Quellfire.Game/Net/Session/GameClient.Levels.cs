@@ -19,7 +19,9 @@ public sealed partial class GameClient
     public bool SetMyRoomConfig(CampaignConfig? campaignConfig)
     {
         if (campaignConfig?.RoomConfig is not { RoomLevels: { Count: > 0 } levels } campaign)
+        {
             return false;
+        }
 
         var level = C_DataManager.GetCampaignProcess(campaign.Score);
         missionName = campaign.Name;
@@ -80,7 +82,9 @@ public sealed partial class GameClient
     {
         var maps = GetMaps();
         if (maps.Count == 0)
+        {
             return FallbackMap;
+        }
 
         var beingPlayed = (roomInfoList ?? [])
             .Where(room => room is { IsRemoved: false, IsOpen: true, IsVisible: true })
@@ -89,7 +93,9 @@ public sealed partial class GameClient
             .Intersect(maps)
             .ToList();
         if (beingPlayed.Count > 0)
+        {
             return AnyOf(beingPlayed);
+        }
 
         return ChosenPvpMode?.DefaultMap is { Length: > 0 } and not RandomMap and var preferred && maps.Contains(preferred)
             ? preferred

@@ -49,12 +49,17 @@ public sealed partial class GameClient
     {
         OnlineMode();
         if (string.IsNullOrEmpty(Player.MapName))
+        {
             Player.SetMapName(FallbackMap);
+        }
 
         JoinAttempt = PlayerRoomLevel;
         var filter = new PropertyTable { [RoomProperties.Mode] = (int)Player.ModeType, [RoomProperties.Map] = Player.MapName };
         if (JoinAttempt > AnyLevel)
+        {
             filter[RoomProperties.RoomLevel] = JoinAttempt;
+        }
+
         Client.JoinRandomRoom(filter, Teammates);
     }
 
@@ -75,13 +80,19 @@ public sealed partial class GameClient
         if (Player.ModeType == ModeType.DeathMatchPVE)
         {
             if (myRoomConfig is null)
+            {
                 SetMyRoomConfig(ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore));
+            }
+
             Player.CurrentPveScore = myRoomConfig?.Score ?? Player.CurrentPveScore;
         }
         else if (Player.IsBeachHeadMode)
         {
             if (myFightConfig is null)
+            {
                 SetMyFightConfig(ConfigDataHelper.GetBeachHeadConfigByScore(Player.CurrentBeachHeadScore));
+            }
+
             Player.CurrentBeachHeadScore = myFightConfig?.Score ?? Player.CurrentBeachHeadScore;
         }
 
@@ -92,7 +103,9 @@ public sealed partial class GameClient
     public void CreateRoom_VERSUS(string friendId)
     {
         if (Client.InRoom)
+        {
             return;
+        }
 
         SignalRManager.Instance?.GetTime();
         CreateRoom(SharedRoom(DuelSeats, [friendId]) with { IsVisible = false });
@@ -107,34 +120,46 @@ public sealed partial class GameClient
     public void CloseRoom()
     {
         if (Client.CurrentRoom is { } room)
+        {
             room.IsOpen = room.IsVisible = false;
+        }
     }
 
     /// <summary>An invited player plays the room's mode, whatever the menu last had.</summary>
     public void ValidateMode()
     {
         if (Client.CurrentRoom is { ExpectedUsers.Count: > 0 } room && room.GetMode() is { } mode && mode != Player.ModeType)
+        {
             Player.ChooseMode(mode, 0);
+        }
     }
 
     public void HandleDuoRoom()
     {
         if (Client.CurrentRoom is { } room && !IsDuel(room))
+        {
             InviteMissingPlayers(room);
+        }
     }
 
     public void HandleVersusRoom()
     {
         if (Client.CurrentRoom is not { } room || !IsDuel(room))
+        {
             return;
+        }
 
         SetTeam();
         if (room.MaxPlayers != DuelSeats)
+        {
             return;
+        }
 
         InviteMissingPlayers(room);
         if (room.PlayerCount == DuelSeats)
+        {
             CloseRoom();
+        }
     }
 
     public void SetTeam()
@@ -154,7 +179,9 @@ public sealed partial class GameClient
     public List<D_MapHouse>? GetOccupiedHouses(int lenght)
     {
         if (ConfigDataHelper.GetMapHouseWithModeConfig() is not { Count: > 0 } houses)
+        {
             return null;
+        }
 
         var houseIds = Enumerable.Range(0, Math.Clamp(lenght, 0, houses.Count)).ToList();
         houseIds.Shuffle();
@@ -179,7 +206,9 @@ public sealed partial class GameClient
     private bool CreateRoom(RoomOptions options, int attempt = 1)
     {
         if (!Client.CreateRoom(options))
+        {
             return false;
+        }
 
         (requestedRoom, createAttempts) = (options, attempt);
         return true;
@@ -190,9 +219,14 @@ public sealed partial class GameClient
         foreach (var (index, userId) in room.ExpectedUsers.Index().Where(expected => expected.Item != Player.AccountID))
         {
             if (IsDebug)
+            {
                 Log.Info($"expectedPlayer {index} userId={userId}");
+            }
+
             if (room.Players.All(player => player.UserId != userId))
+            {
                 SignalRManager.Instance?.SendPrivateMessage(userId, MessageType.InviteRoom, room.Name);
+            }
         }
     }
 
@@ -201,7 +235,9 @@ public sealed partial class GameClient
         var isNew = roomToReJoinName != Client.CurrentRoom!.Name;
         roomToReJoinName = Client.CurrentRoom.Name;
         if (joinedRoom)
+        {
             return;
+        }
 
         ValidateMode();
         OnJoinedBattle.Publish(isNew);
@@ -219,24 +255,37 @@ public sealed partial class GameClient
     {
         JoinAttempt--;
         if (JoinAttempt <= NoAttempt)
+        {
             CreateRoom_PVP();
+        }
         else
+        {
             JoinRandomRoom_PVP();
+        }
     }
 
     private void OnCreateFailed(int code)
     {
         if (requestedRoom is not null && createAttempts < MaxCreateAttempts && ConditionRejoinRoom.IsCan())
+        {
             CreateRoom(requestedRoom, createAttempts + 1);
+        }
         else
+        {
             ShowPopupOk.Publish(PopupContent.NetworkError);
+        }
     }
 
     private void OnJoinFailed(int code)
     {
         if (ConditionRejoinRoom.IsCan())
+        {
             JoinRandomRoom_PVP();
+        }
+
         if (code is RoomErrors.Full or RoomErrors.Closed)
+        {
             ShowPopupOk.Publish(code == RoomErrors.Full ? PopupContent.GameFull : PopupContent.GameClosed);
+        }
     }
 }

@@ -13,20 +13,33 @@ public sealed partial class GameClient
     public void OnPlayerPropertiesChanged(RoomPlayer? player, PropertyTable? changes)
     {
         if (player is null || changes is null)
+        {
             return;
+        }
 
         HandleHealthChanged(player, changes);
         if (changes.Get<bool?>(PlayerLiveProp, null) is { } isLive)
+        {
             OnLiveChanged.Publish(player, isLive);
+        }
+
         HandlePairing(player, changes.Get<string?>(SinglePlay, null));
         if (!player.IsLocal)
+        {
             HandleWeaponChanged(player, changes);
-        if (player.IsLocal || player == SocketI_GetFriendPlayer.Call())
-            HandleReliabilityChanged(player, changes);
+        }
 
-        var total = changes.GetValueOrDefault(ScoreExtensions.PlayerScoreProp) ?? changes.GetValueOrDefault(ScoreExtensions.PlayerKillsProp);
+        if (player.IsLocal || player == SocketI_GetFriendPlayer.Call())
+        {
+            HandleReliabilityChanged(player, changes);
+        }
+
+        var total = changes.GetValueOrDefault(ScoreExtensions.PlayerScoreProp)
+            ?? changes.GetValueOrDefault(ScoreExtensions.PlayerKillsProp);
         if (total is not null && Player.IsPVPMode)
+        {
             OnScoreChanged.Publish();
+        }
     }
 
     public void PlayerInactive(RoomPlayer player, bool isInactive) => OnPlayerInactive.Publish(player, isInactive);
@@ -35,13 +48,17 @@ public sealed partial class GameClient
     public void OnLocalPlayerDie()
     {
         if (!Client.IsOffline && !RoomExtensions.GetPlayerList().Any(player => !player.IsInactive && player.GetHealth() > 0))
+        {
             CloseRoom();
+        }
     }
 
     public void OnLobbyInfoChange()
     {
         if (Client.InRoom && SignalRManager.Instance?.CountUserInLobby() <= 1)
+        {
             RescueExtensions.RemoveRescue();
+        }
     }
 
     private static void PairWaitingPlayers()
@@ -57,41 +74,59 @@ public sealed partial class GameClient
     private void HandleHealthChanged(RoomPlayer player, PropertyTable changes)
     {
         if (changes.Get<int?>(PlayerHealthProp, null) is not { } health || (health > MaxPvpHealth && Player.IsPVPMode))
+        {
             return;
+        }
 
         var shooterId = changes.Get(PlayerShootProp, player.GetShooterId());
         var slot = (DamageSlot)changes.Get(DamageSlotProp, (byte)player.GetDamageSlot());
         OnHealthChanged.Publish(new HealthChangeEvent(player.IsLocal, shooterId, player.ActorNumber, health, slot));
         if (health < 1 && player.IsMaster)
+        {
             OnLocalPlayerDie();
+        }
     }
 
     private void HandleWeaponChanged(RoomPlayer player, PropertyTable changes)
     {
         if (changes.GetValueOrDefault(PlayerProp) is not null)
+        {
             OnWeaponChanged.Publish(player.ActorNumber);
+        }
+
         if (changes.Get<int?>(WeaponIndexProp, null) is { } index)
+        {
             OnWeaponIndexChanged.Publish(player.ActorNumber, index);
+        }
     }
 
     private void HandleReliabilityChanged(RoomPlayer player, PropertyTable changes)
     {
         if (changes.Get<byte[]?>(ArmorProp, null) is { } bytes)
+        {
             OnReliabilityChanged.Publish(player, ConfigDataProtobufSerializer.Deserialize<List<ArmorData>>(bytes));
+        }
     }
 
     private void HandlePairing(RoomPlayer player, string? partnerId)
     {
         if (partnerId is "" && Client.LocalPlayer is { IsMaster: true })
+        {
             PairWaitingPlayers();
+        }
         else if (player.IsLocal && RoomExtensions.GetPlayerList().FirstOrDefault(other => other.UserId == partnerId) is { } partner)
+        {
             JoinPartner(player, partner);
+        }
     }
 
     private void JoinPartner(RoomPlayer local, RoomPlayer partner)
     {
         foreach (var player in new[] { local, partner }.OrderBy(player => player.ActorNumber))
+        {
             SignalRManager.Instance?.AddPlayer(player.UserId);
+        }
+
         OnGroupPlayer.Publish(partner.UserId);
         groupTemp = true;
     }

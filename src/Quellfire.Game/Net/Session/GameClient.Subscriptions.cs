@@ -24,7 +24,9 @@ public sealed partial class GameClient
         Client.PlayerInactive += PlayerInactive;
         Client.MasterChanged += OnMasterChanged.Publish;
         if (SignalRManager.Instance is { } hub)
+        {
             hubLinks.Forward(hub.LobbyInfoChange, to: OnLobbyInfoChange);
+        }
     }
 
     protected override void OnDisable()

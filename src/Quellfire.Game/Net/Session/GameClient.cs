@@ -5,7 +5,6 @@ namespace Netwrok;
 /// <summary>The realtime session: lives as long as the game, keeps the connection up and finds each battle its room.</summary>
 public sealed partial class GameClient : LinkedComponent
 {
-    private const string DefaultHost = "rooms.quellfire.invalid";
     private const float ConnectRetrySeconds = 3f;
     private const float RejoinDelaySeconds = 20f;
 
@@ -75,14 +74,19 @@ public sealed partial class GameClient : LinkedComponent
         if (!IsOfflineMode && ConfigDataHelper.NoInternet())
         {
             if (!isOutageReported)
+            {
                 ShowPopupOk.Publish(PopupContent.NetworkError);
+            }
+
             isOutageReported = true;
             return;
         }
 
         isOutageReported = false;
         ConnectInUpdate = false;
-        var (host, port) = ConfiguredAddress();
+        var (host, port) = ConfigDataHelper.GetServerAddresses() is { RoomHost.Length: > 0 } configured
+            ? (configured.RoomHost, configured.RoomPort)
+            : (ServerAddresses.FallbackRoomHost, ServerAddresses.FallbackRoomPort);
         Client.Connect(new RoomSettings(Player.AccountID ?? "", host, port)
         {
             IsOffline = IsOfflineMode,
@@ -95,7 +99,9 @@ public sealed partial class GameClient : LinkedComponent
     {
         IsOfflineMode = IsRealtimeError;
         if (!Client.IsConnected || Client.IsOffline != IsOfflineMode)
+        {
             ConnectUsingSettings();
+        }
     }
 
     public void HandleConnectAndJoindRoom(Scene scene, bool updateConnect)
@@ -103,7 +109,10 @@ public sealed partial class GameClient : LinkedComponent
         if (scene.Name == SceneNames.Feature)
         {
             if (groupTemp)
+            {
                 SignalRManager.Instance?.ClearGroup();
+            }
+
             groupTemp = false;
         }
         else if (IsMap(scene))
@@ -115,12 +124,18 @@ public sealed partial class GameClient : LinkedComponent
     public void HandleDisconnect()
     {
         if (Client.InRoom)
+        {
             return;
+        }
 
         if (Client.LocalPlayer is { } player && !ConfigDataHelper.NoInternet())
+        {
             player.ForceTakeDamage(ShooterIds.Quit, HealthExtensions.FatalDamage, DamageSlot.Head);
+        }
         else
+        {
             StartRoutine(DestroyAndLoadScene(SceneNames.Feature));
+        }
     }
 
     public IEnumerator DestroyAndLoadScene(string sceneName)
@@ -147,20 +162,27 @@ public sealed partial class GameClient : LinkedComponent
     public void DestroySpaceship(RoomPlayer? player)
     {
         if (player is not null)
+        {
             Object.Get<NetworkView>().Call(nameof(DestroySpaceship), player);
+        }
     }
 
     protected override void OnCreate()
     {
         Object.KeepAcrossScenes();
         if (Object.Find<NetworkView>() is null)
+        {
             Object.Add(new NetworkView { ViewId = ViewIds.Session });
+        }
     }
 
     protected override void OnUpdate()
     {
         if (isOutageReported && !ConfigDataHelper.NoInternet())
+        {
             isOutageReported = false;
+        }
+
         AutoConnectUsingSettings();
     }
 
@@ -171,14 +193,6 @@ public sealed partial class GameClient : LinkedComponent
     }
 
     private static bool IsMap(Scene scene) => scene.Name is not (SceneNames.Permission or SceneNames.Intro or SceneNames.Feature);
-
-    private static (string Host, int Port) ConfiguredAddress()
-    {
-        var config = ConfigDataHelper.GetAPIConnectionConfig();
-        if (config?.ListServer?.Find(item => item.Name == Config.ServerSelected) is { RealtimeAddress.Length: > 0 } server)
-            return (server.RealtimeAddress, server.Port);
-        return config is { RealtimeAddress.Length: > 0 } ? (config.RealtimeAddress, config.RealtimePort) : (DefaultHost, RoomServer.DefaultPort);
-    }
 
     private static (string Host, int Port)? Locate(string host, int port)
     {
@@ -234,9 +248,13 @@ public sealed partial class GameClient : LinkedComponent
     private void OnReadyForMatchmaking()
     {
         if (Client.IsOffline)
+        {
             HandleConnectAndJoindRoom(Scenes.Active, updateConnect: false);
+        }
         else
+        {
             Client.JoinLobby();
+        }
     }
 
     private void OnJoinedLobby()
@@ -253,27 +271,38 @@ public sealed partial class GameClient : LinkedComponent
     {
         rejoin |= wasInRoom;
         if (!Config.IsPlayed)
+        {
             ConnectInUpdate = true;
+        }
         else if (rejoin)
+        {
             StartRoutine(DelayConnect());
+        }
     }
 
     private IEnumerator DelayConnect()
     {
         yield return Wait.Seconds(RejoinDelaySeconds);
         if (Client.IsReady || !Client.Reconnect())
+        {
             ConnectInUpdate = true;
+        }
+
         StartRoutine(DelayShowDisconnect());
     }
 
     private IEnumerator DelayShowDisconnect()
     {
         if (!Player.IsPVPMode)
+        {
             yield break;
+        }
 
         yield return Wait.Seconds(RejoinDelaySeconds);
         if (IsMap(Scenes.Active) && Client.IsReady && !Client.InRoom)
+        {
             Client.RejoinRoom(roomToReJoinName);
+        }
     }
 
     [Remote]

@@ -45,17 +45,24 @@ public sealed class NetworkView : Component
     /// <summary>Runs the <see cref="RemoteAttribute"/> methods of that name on this view's object at the target's clients.</summary>
     public bool Call(string name, CallTarget target, params object?[] arguments) => Realtime.Client.Call(viewId, name, target, arguments);
 
-    public bool Call(string name, RoomPlayer receiver, params object?[] arguments) => Realtime.Client.Call(viewId, name, receiver, arguments);
+    public bool Call(string name, RoomPlayer receiver, params object?[] arguments) =>
+        Realtime.Client.Call(viewId, name, receiver, arguments);
 
     internal void Serialize(StateStream stream)
     {
         if (SyncsPose && stream.IsWriting)
+        {
             stream.Write(Object.Position, Object.Rotation);
+        }
         else if (SyncsPose)
+        {
             follower = new PoseFollower(Object, stream.Read<Vector3>(), stream.Read<Quaternion>());
+        }
 
         foreach (var part in Object.FindAll<IStreamed>())
+        {
             part.OnStream(stream);
+        }
     }
 
     protected override void OnCreate() => Register();
@@ -69,13 +76,17 @@ public sealed class NetworkView : Component
         // The owner is taken now, while the room is certainly there: the view has to know it after a drop too.
         owner = Realtime.Client.CurrentRoom?.GetPlayer(ViewIds.OwnerOf(viewId));
         if (viewId != ViewIds.None)
+        {
             Registry[viewId] = this;
+        }
     }
 
     private void Unregister()
     {
         if (Registry.GetValueOrDefault(viewId) == this)
+        {
             Registry.Remove(viewId);
+        }
     }
 
     /// <summary>Carries a copy to the last streamed pose over one tick, by when the next is due.</summary>

@@ -24,7 +24,9 @@ internal static class RemoteMethods
                 var wantsSender = parameters is [.., var last] && last.ParameterType == typeof(RoomPlayer);
                 var arguments = wantsSender ? [.. call.Arguments, call.Sender] : call.Arguments;
                 if (parameters.Length == arguments.Length && parameters.Zip(arguments, Accepts).All(fits => fits))
+                {
                     method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+                }
             }
         }
     }

@@ -30,7 +30,9 @@ public sealed class StateStream
     public void Write(params ReadOnlySpan<object?> written)
     {
         foreach (var value in written)
+        {
             values.Enqueue(value);
+        }
     }
 
     public T Read<T>() => (T)values.Dequeue()!;

@@ -15,7 +15,9 @@ public sealed class GameClientTests : RealtimeTest
         Configure(new() { ModeType = ModeType.DeathMatchPVP, RoomLevels = [new(0, 4), new(5, 9), new(10, 19)] });
         Config.PlayerData.PVPWin = 10;
         foreach (var level in openLevels)
+        {
             Meet($"Host{level}").Rooms.CreateRoom(new RoomOptions(4) { Properties = { ["C1"] = level, ["C3"] = 1, ["C4"] = Map } });
+        }
 
         Enter(ModeType.DeathMatchPVP);
 
@@ -162,6 +164,37 @@ public sealed class GameClientTests : RealtimeTest
         }
     }
 
+    [Fact]
+    public void RoomObjectsAppearForEveryoneFollowTheirOwnerAndCannotBeForged()
+    {
+        var bob = EnterWithPeer(ModeType.DeathMatchPVP);
+        var (rocket, body) = (new SceneObject("Rocket"), new SceneObject("Body"));
+        rocket.Add(new NetworkView { SyncsPose = true });
+        body.Add(new NetworkView());
+        BundleTypes.Register(typeof(NetworkView).Assembly);
+        Resources.Use(Bundle.Open(BundleWriter.Pack([new("Rocket", rocket), new("Body", body)])));
+        SceneObject.Create("Roster").Add(new NetworkView { ViewId = ViewIds.Roster });
+        var spawned = new List<int>();
+        bob.Rooms.ObjectSpawned += made => spawned.Add(made.ViewId);
+
+        var own = RoomObjects.Instantiate("Rocket", Vector3.Zero, Quaternion.Identity)!.Get<NetworkView>();
+        bob.Rooms.Spawn(2002, "Rocket", Vector3.Zero, Quaternion.Identity);
+        bob.Rooms.Spawn(2003, "Body", Vector3.Zero, Quaternion.Identity);
+        bob.Rooms.Spawn(1500, "Rocket", Vector3.Zero, Quaternion.Identity);
+        bob.Rooms.Despawn(own.ViewId);
+        bob.Rooms.Stream(2002, Vector3.One, Quaternion.Identity);
+        Settle();
+        Resources.Use(null);
+
+        Assert.True(own is { IsMine: true, IsDestroyed: false });
+        Assert.Equal([own.ViewId], spawned);
+        Assert.Equal(Vector3.One, NetworkView.Find(2002)!.Object.Position);
+        Assert.Null(NetworkView.Find(2003) ?? NetworkView.Find(1500));
+        bob.Rooms.Despawn(2002);
+        Settle();
+        Assert.Null(NetworkView.Find(2002));
+    }
+
     [Theory]
     [InlineData(4, "scene_Map2")]
     [InlineData(5, "scene_Map3")]
@@ -211,9 +244,13 @@ public sealed class GameClientTests : RealtimeTest
         public void OnStream(StateStream stream)
         {
             if (stream.IsWriting)
+            {
                 stream.Write(Pitch);
+            }
             else
+            {
                 Pitch = stream.Read<float>();
+            }
         }
     }
 }

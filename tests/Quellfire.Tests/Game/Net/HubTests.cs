@@ -142,6 +142,19 @@ public sealed class HubTests : RealtimeTest
         Assert.True(Hub.GetTime());
     }
 
+    [Fact]
+    public void ARefusedConnectionIsTriedAgainAfterEverLongerPauses()
+    {
+        var (token, attempts) = (Realtime.Token(), 0);
+        Realtime.Token = () => ++attempts < 5 ? "wrong" : token;
+        Hub.Connect();
+
+        Settle(1 + 2 + 4 + 7);
+        Assert.Equal((4, false), (attempts, Hub.GetTime()));
+        Settle(2);
+        Assert.Equal((5, true), (attempts, Hub.GetTime()));
+    }
+
     [Theory]
     [InlineData("NoSuchMethod", 1, 1)]
     [InlineData("SetRoomReady", 1, 1)]
@@ -151,7 +164,10 @@ public sealed class HubTests : RealtimeTest
     {
         var bob = FormLobby();
         for (var i = 0; i < count; i++)
+        {
             bob.Hub.Call(method, new string('x', size));
+        }
+
         Settle();
 
         Assert.Equal([Ann], Hub.GetUserInLobby());
@@ -163,7 +179,13 @@ public sealed class HubTests : RealtimeTest
         FormLobby();
         Server.Hub.Drop(Ann);
 
-        Assert.True(SpinWait.SpinUntil(() => { Settle(); return Hub.CountUserInLobby() == 0; }, TimeSpan.FromSeconds(30)));
+        Assert.True(SpinWait.SpinUntil(HasCaughtUp, TimeSpan.FromSeconds(30)));
+
+        bool HasCaughtUp()
+        {
+            Settle();
+            return Hub.CountUserInLobby() == 0;
+        }
     }
 
     [Fact]

@@ -4,7 +4,9 @@ using Quellfire.Server;
 
 namespace Quellfire.Tests;
 
-/// <summary>The game's session and hub client as the player "Ann", against a real server, with bare clients for the other players.</summary>
+/// <summary>
+/// The game's session and hub client as the player "Ann", against a real server, with bare clients for the other players.
+/// </summary>
 public abstract class RealtimeTest : EngineTest
 {
     protected const string Map = "scene_Map1";
@@ -102,7 +104,10 @@ public abstract class RealtimeTest : EngineTest
             Rooms.Connect(new RoomSettings(id, server.Address.Host, server.Rooms.Port) { Token = () => token });
             Hub = new HubLink($"{server.Address}signalr", "ChatHub", id, token, ledger);
             foreach (var message in new[] { "ReceivePrivateMessage", "ReceiveChatMessage", "FindMatch", "SetTime" })
+            {
                 Hub.On(message, arguments => Pushes.Add((message, arguments)));
+            }
+
             Hub.Open();
         }
 

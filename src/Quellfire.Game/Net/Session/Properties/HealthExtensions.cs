@@ -42,22 +42,30 @@ public static class HealthExtensions
     public static void TakeDamage(this RoomPlayer? player, int shooterId, int amount, DamageSlot slot, Action? killedAction = null)
     {
         if (GameTime.Now >= protectedTime && RoomExtensions.InRoom())
+        {
             player.ForceTakeDamage(shooterId, amount, slot, killedAction);
+        }
     }
 
     public static void ForceTakeDamage(this RoomPlayer? player, int shooterId, int amount, DamageSlot slot, Action? killedAction = null)
     {
         if (player is null || amount < 0)
+        {
             return;
+        }
 
         var newHealth = player.GetHealth() - amount;
         var changes = new PropertyTable { [PlayerHealthProp] = newHealth };
         if (slot != player.GetDamageSlot())
+        {
             changes[DamageSlotProp] = (byte)slot;
+        }
 
         // The kill of a downed player belongs to whoever took him down.
         if (shooterId != player.GetShooterId() && player.GetLive())
+        {
             changes[PlayerShootProp] = shooterId;
+        }
 
         if (newHealth < 1)
         {
@@ -81,15 +89,19 @@ public static class HealthExtensions
     public static void TakeDamageRescue(this RoomPlayer? player, int shooterId, int amount, DamageSlot slot)
     {
         if (!player.GetLive())
+        {
             player.TakeDamage(shooterId, amount, slot);
+        }
     }
 
     /// <summary>Changes this client's copy alone, without an event.</summary>
     public static void LocalTakeDamage(this RoomPlayer? player, int shooterId, int amount, DamageSlot slot)
     {
-        var health = player.GetHealth();
-        if (RoomExtensions.InRoom() && health >= 1)
-            player?.StoreLocal(new() { [PlayerHealthProp] = health - amount, [PlayerShootProp] = shooterId, [DamageSlotProp] = (byte)slot });
+        var health = player.GetHealth() - amount;
+        if (RoomExtensions.InRoom() && player.GetHealth() >= 1)
+        {
+            player?.StoreLocal(new() { [PlayerHealthProp] = health, [PlayerShootProp] = shooterId, [DamageSlotProp] = (byte)slot });
+        }
     }
 
     public static void LocalWin() => InfoExtensions.GetLocalPlayer().LocalWin();
@@ -97,7 +109,9 @@ public static class HealthExtensions
     public static void LocalWin(this RoomPlayer? player)
     {
         if (RoomExtensions.InRoom())
+        {
             player?.StoreLocal(new() { [PlayerShootProp] = ShooterIds.Won });
+        }
     }
 
     public static bool IsShow() => InfoExtensions.GetLocalPlayer()?.IsShow() ?? false;

@@ -22,11 +22,19 @@ public static class InfoExtensions
             [WeaponIndexProp] = data.CurrentWeaponIndex,
         };
         if (data.IsBeachHeadMode)
+        {
             info[TurretProp] = ConfigDataProtobufSerializer.Serialize(data.TurretDatas);
+        }
         else
+        {
             info[ArmorProp] = ConfigDataProtobufSerializer.Serialize(data.ArmorDatas);
+        }
+
         if (ValidateTeam())
+        {
             info[SinglePlay] = "";
+        }
+
         player?.SetProperties(info);
     }
 
@@ -41,7 +49,10 @@ public static class InfoExtensions
     {
         var stats = new PropertyTable { [PlayerHealthProp] = health, [PlayerShootProp] = ShooterIds.Nobody };
         if (HaveTeam())
+        {
             stats[PlayerRescueProp] = GetDefaultRescue();
+        }
+
         player?.SetProperties(stats);
     }
 
@@ -96,7 +107,9 @@ public static class InfoExtensions
         var houseCount = ConfigDataHelper.GetMapHouseWithModeConfig()?.Count ?? 0;
         var free = Enumerable.Range(0, houseCount).Except(RoomExtensions.GetPlayerList().Select(GetRoomHouse)).ToList();
         if (free.Count == 0)
+        {
             return NoHouse;
+        }
 
         free.Shuffle();
         player.SetRoomHouse(free[0]);

@@ -7,14 +7,17 @@ public static class WeaponExtensions
 {
     public static List<WeaponData>? GetWeaponDatas(this RoomPlayer? player) => player.GetInfo()?.WeaponDatas;
 
-    public static WeaponData? GetWeaponData(this RoomPlayer? player) => player.GetWeaponDatas()?.ElementAtOrDefault(player.GetWeaponIndex());
+    public static WeaponData? GetWeaponData(this RoomPlayer? player) =>
+        player.GetWeaponDatas()?.ElementAtOrDefault(player.GetWeaponIndex());
 
     /// <summary>Replaces the weapon in hand.</summary>
     public static void SetWeapon(this RoomPlayer? player, WeaponData? weaponData)
     {
         var index = player.GetWeaponIndex();
         if (weaponData is null || player.GetInfo() is not { WeaponDatas: { } weapons } info || index < 0 || index >= weapons.Count)
+        {
             return;
+        }
 
         weapons[index] = weaponData;
         player?.SetProperty(PlayerProp, ConfigDataProtobufSerializer.Serialize(info));

@@ -29,7 +29,8 @@ public static class RoomPlayerInfos
     /// <summary>Reserved; no player carries it.</summary>
     public const string PlayerKillProp = "k";
 
-    internal static T Read<T>(this RoomPlayer? player, string key, T fallback) => player is null ? fallback : player.Properties.Get(key, fallback);
+    internal static T Read<T>(this RoomPlayer? player, string key, T fallback) =>
+        player is null ? fallback : player.Properties.Get(key, fallback);
 
     internal static bool Has(this RoomPlayer player, string key) => player.Properties.ContainsKey(key);
 
@@ -53,7 +54,9 @@ public static class RoomPlayerInfos
     {
         gear?.RemoveAll(piece => piece is null);
         if (gear is { Count: > 0 })
+        {
             player?.SetProperty(key, ConfigDataProtobufSerializer.Serialize(gear));
+        }
     }
 }
 

@@ -15,9 +15,17 @@ public static class ScoreExtensions
     {
         var totals = new PropertyTable { [PlayerScoreProp] = newScore, [PlayerKillsProp] = newKill };
         (string Key, int Value)[] extras =
-            [(PlayerHeadShotProp, newHeadShot), (PlayerHeartShotProp, newHeartShot), (PlayerEyeShotProp, EyeShot), (PlayerCashProp, CashBonus)];
+        [
+            (PlayerHeadShotProp, newHeadShot),
+            (PlayerHeartShotProp, newHeartShot),
+            (PlayerEyeShotProp, EyeShot),
+            (PlayerCashProp, CashBonus),
+        ];
         foreach (var (key, value) in extras.Where(extra => extra.Value != 0))
+        {
             totals[key] = value;
+        }
+
         player?.SetProperties(totals);
     }
 

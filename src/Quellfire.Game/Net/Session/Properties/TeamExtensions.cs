@@ -18,8 +18,11 @@ public static class TeamExtensions
     public static void SetTeam(this RoomPlayer? player, RoomTeam team)
     {
         if (LobbyExtensions.ConnectedAndReady() && player.GetTeam() != team)
+        {
             player?.SetProperty(TeamProp, (byte)team);
+        }
     }
 
-    public static List<RoomPlayer> GetPlayers(this RoomTeam team) => [.. RoomExtensions.GetPlayerList().Where(player => player.GetTeam() == team)];
+    public static List<RoomPlayer> GetPlayers(this RoomTeam team) =>
+        [.. RoomExtensions.GetPlayerList().Where(player => player.GetTeam() == team)];
 }

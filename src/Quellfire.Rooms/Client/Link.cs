@@ -4,7 +4,9 @@ using LiteNetLib;
 
 namespace Quellfire.Rooms;
 
-/// <summary>One connection of a client, with the messages that wait for its next frame; a null among them is the connection's end.</summary>
+/// <summary>
+/// One connection of a client, with the messages that wait for its next frame; a null among them is the connection's end.
+/// </summary>
 internal abstract class Link
 {
     public ConcurrentQueue<Packet?> Inbox { get; } = new();
@@ -68,7 +70,10 @@ internal sealed class SocketLink : Link
     public override void Close()
     {
         if (dialling.IsCompletedSuccessfully)
+        {
             dialling.Result?.Disconnect();
+        }
+
         End();
 
         // Stopping joins the socket's threads, which would cost the caller a frame or more.
@@ -82,7 +87,9 @@ internal sealed class SocketLink : Link
         {
             var hello = new Packet.Hello(Packet.Hello.CurrentVersion, settings.UserId, settings.Token(), name);
             if (settings.Locate(settings.Host, settings.Port) is var (host, port) && manager.Start())
+            {
                 peer = manager.Connect(NetUtils.MakeEndPoint(host, port), PacketCodec.Encode(hello));
+            }
         }
         catch (Exception error) when (error is SocketException or ArgumentException)
         {
@@ -91,7 +98,9 @@ internal sealed class SocketLink : Link
         finally
         {
             if (peer is null)
+            {
                 End();
+            }
         }
 
         return peer;
