@@ -32,6 +32,7 @@ public abstract class RealtimeTest : EngineTest
         Realtime.Token = () => token;
         Config.PlayerData = new ExtendedPlayerData { AccountID = Ann, AccountName = "Ann", Region = "VN", MapName = Map };
         Open(SceneNames.Feature);
+        SceneObject.Create("Time").Add<TimeManager>().Object.KeepAcrossScenes();
         Hub = SceneObject.Create("Hub").Add<SignalRManager>();
         Session = SceneObject.Create("Session").Add<GameClient>();
         Hub.ShowPopupOk.AddListener(Popups.Add);

@@ -3,11 +3,11 @@ using Quellfire.Game;
 
 namespace Quellfire.Tests;
 
-public sealed class SoundTests : EngineTest
+public sealed class SoundManagerTests : EngineTest
 {
     private readonly SoundManager manager;
 
-    public SoundTests()
+    public SoundManagerTests()
     {
         StoredSettings.Open(null);
         manager = SoundRig.Create().Instantiate().Get<SoundManager>();
