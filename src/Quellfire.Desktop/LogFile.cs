@@ -41,7 +41,8 @@ internal sealed class LogFile : IDisposable
             {
                 if (writer.BaseStream.Position < MostBytes)
                 {
-                    writer.WriteLine($"{DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {entry.Level}: {entry.Message}");
+                    writer.WriteLine(
+                        $"{DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {entry.Level}: {entry.Message}");
                 }
             }
             catch (Exception fault) when (fault is IOException or ObjectDisposedException)

@@ -50,12 +50,14 @@ internal static class Program
     }
 
     private static string DefaultFolder() => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Quellfire");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Quellfire");
 
     private static Uri? ParseAddress(ArgumentResult result)
     {
         var text = result.Tokens[0].Value;
-        if (Uri.TryCreate(text.Contains("://") ? text : "http://" + text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+        if (Uri.TryCreate(text.Contains("://") ? text : "http://" + text, UriKind.Absolute, out var address)
+            && address.Scheme is "http" or "https")
         {
             return address;
         }

@@ -14,7 +14,9 @@ public static partial class Effects
         .. BlastFire(cone: 80),
     ]).Scaled(radius / ModelBlastRadius);
 
-    /// <summary>A blast in the air. Its parts are the children "Fireball", "Sparks" and "SparkTrails", each with an emitter of its own.</summary>
+    /// <summary>
+    /// A blast in the air. Its parts are the children "Fireball", "Sparks" and "SparkTrails", each with an emitter of its own.
+    /// </summary>
     public static SceneObject AerialExplosion(float radius = 6)
     {
         var root = Upright([]);
@@ -34,12 +36,14 @@ public static partial class Effects
     /// <summary>A cloud of poison that hangs for a few seconds.</summary>
     public static SceneObject PoisonCloud(float radius = ModelBlastRadius) => Upright(
     [
-        Puffs(14, Color.Hex(0x93C83C, 0.55f), 4.2f, 17, 3, cone: 88).With(gas => (gas.EndColor, gas.Acceleration) = (Color.Hex(0x5E8A3A, 0.4f), Breeze)),
+        Puffs(14, Color.Hex(0x93C83C, 0.55f), 4.2f, 17, 3, cone: 88)
+            .With(gas => (gas.EndColor, gas.Acceleration) = (Color.Hex(0x5E8A3A, 0.4f), Breeze)),
         Flare(ParticleShape.Soft, 5, 0.15f, Color.Hex(0xD6FF8A)),
     ]).Scaled(radius / ModelBlastRadius);
 
     /// <summary>A steady fire about the given number of metres across, under a column of smoke.</summary>
-    public static SceneObject Fire(float width = 2) => Upright([SmokeColumn(Soot), .. Flames(radius: 0.7f, perSecond: 22)]).Scaled(width / 2);
+    public static SceneObject Fire(float width = 2) =>
+        Upright([SmokeColumn(Soot), .. Flames(radius: 0.7f, perSecond: 22)]).Scaled(width / 2);
 
     /// <summary>The grey smoke of something damaged, or with a colour, of a signal.</summary>
     public static SceneObject Smoke(float width = 2, Color? color = null) => Upright([SmokeColumn(color ?? Ash)]).Scaled(width / 2);
@@ -59,7 +63,8 @@ public static partial class Effects
         var busyness = Math.Clamp(radius / 25, 0.4f, 3);
         return Upright(
         [
-            Puffs(0, mist.WithAlpha(0.3f), radius * 0.55f, 1, 4).Flowing(5, radius * 0.85f).With(fog => (fog.FadeIn, fog.Glow) = (0.3f, 0.3f)),
+            Puffs(0, mist.WithAlpha(0.3f), radius * 0.55f, 1, 4).Flowing(5, radius * 0.85f)
+                .With(fog => (fog.FadeIn, fog.Glow) = (0.3f, 0.3f)),
             Bolts(9, 5, arc).Flowing(11 * busyness, radius),
             Bolts(3, 2, arc).With(arcs => arcs.Cone = (40, 85)).Flowing(26 * busyness, radius),
             Flare(ParticleShape.Star, 3.5f, 0.2f, arc).Flowing(16 * busyness, radius),
@@ -67,14 +72,16 @@ public static partial class Effects
     }
 
     private static ParticleEmitter Bolts(float width, float stretch, Color color) =>
-        Jet(width, stretch, 0.24f, color).With(bolt => (bolt.Shape, bolt.Growth, bolt.Size) = (ParticleShape.Bolt, 1, (width * 0.6f, width)));
+        Jet(width, stretch, 0.24f, color)
+            .With(bolt => (bolt.Shape, bolt.Growth, bolt.Size) = (ParticleShape.Bolt, 1, (width * 0.6f, width)));
 
     private static ParticleEmitter Fireball(int count, float size, float speed, float seconds, float cone = 90) =>
         Puffs(count, FlameYellow, size, speed, seconds, cone).With(ball =>
             (ball.EndColor, ball.Glow, ball.Growth, ball.FadeOut, ball.Acceleration) = (Ember, 0.25f, 4, 0.5f, Vector3.UnitY * size * 2));
 
     private static ParticleEmitter BlastSmoke() => Puffs(12, Soot.WithAlpha(0.9f), 5.4f, 24, 2.8f, cone: 55).With(smoke =>
-        (smoke.EndColor, smoke.Delay, smoke.FadeIn, smoke.Acceleration) = (Ash.WithAlpha(0.7f), 0.06f, 0.06f, Breeze * 3 + Vector3.UnitY * 8));
+        (smoke.EndColor, smoke.Delay, smoke.FadeIn, smoke.Acceleration) =
+            (Ash.WithAlpha(0.7f), 0.06f, 0.06f, Breeze * 3 + Vector3.UnitY * 8));
 
     private static ParticleEmitter[] BlastFire(float cone) =>
     [
@@ -84,7 +91,8 @@ public static partial class Effects
         Flare(ParticleShape.Flash, 9, 0.11f, WhiteHot),
     ];
 
-    private static ParticleEmitter SmokeColumn(Color color) => Puffs(0, color.WithAlpha(0.75f), 3.6f, 0, 4, cone: 10).Flowing(4.5f, 0.3f).With(smoke =>
+    private static ParticleEmitter SmokeColumn(Color color) =>
+        Puffs(0, color.WithAlpha(0.75f), 3.6f, 0, 4, cone: 10).Flowing(4.5f, 0.3f).With(smoke =>
     {
         (smoke.Speed, smoke.Drag, smoke.Acceleration, smoke.FadeIn) = ((2.2f, 3), 0.25f, Breeze, 0.15f);
         smoke.EndColor = Color.Lerp(color, Ash, 0.6f).WithAlpha(0.5f);
@@ -94,7 +102,8 @@ public static partial class Effects
     [
         Tongues(1.15f, FlameOrange, Ember, glow: 0.3f).Flowing(perSecond, radius),
         Tongues(0.7f, Color.Hex(0xFFDD70), FlameOrange, glow: 0.6f).Flowing(perSecond * 0.7f, radius * 0.75f),
-        Sparks(0, 0.035f, 4, 1.4f, cone: 25).Flowing(perSecond * 0.3f, radius).With(embers => (embers.Acceleration, embers.Stretch) = (Breeze * 5, 2)),
+        Sparks(0, 0.035f, 4, 1.4f, cone: 25).Flowing(perSecond * 0.3f, radius)
+            .With(embers => (embers.Acceleration, embers.Stretch) = (Breeze * 5, 2)),
     ];
 
     private static ParticleEmitter Tongues(float width, Color young, Color old, float glow) => new()

@@ -15,7 +15,8 @@ public static partial class Effects
     public static SceneObject ConcreteImpact() =>
         Upright([BulletHole(), Cloud(Color.Hex(0xECE9E2, 0.8f), 1), Debris(9, Color.Hex(0x8E8A82), 0.07f, 6), Sparks(3, 0.018f, 8, 0.2f)]);
 
-    public static SceneObject MetalImpact() => Upright([BulletHole(), Cloud(Ash.WithAlpha(0.45f), 0.55f), Sparks(16, 0.028f, 9, 0.45f), Strike(0.55f)]);
+    public static SceneObject MetalImpact() =>
+        Upright([BulletHole(), Cloud(Ash.WithAlpha(0.45f), 0.55f), Sparks(16, 0.028f, 9, 0.45f), Strike(0.55f)]);
 
     public static SceneObject WoodImpact() =>
         Upright([BulletHole(), Cloud(Color.Hex(0xE8CFA4, 0.7f), 0.7f), Spray(10, Color.Hex(0xDDB578), 0.05f, 6, 0.7f, cone: 45)]);
@@ -41,7 +42,8 @@ public static partial class Effects
 
     public static SceneObject Feathers() => Upright(
     [
-        Debris(14, Color.Hex(0xF5EEDC), 0.14f, 4, 1.8f, cone: 180).With(down => (down.Drag, down.Acceleration, down.Spin) = (4, Gravity * 0.2f, 200)),
+        Debris(14, Color.Hex(0xF5EEDC), 0.14f, 4, 1.8f, cone: 180)
+            .With(down => (down.Drag, down.Acceleration, down.Spin) = (4, Gravity * 0.2f, 200)),
         Cloud(Gore.WithAlpha(0.6f), 0.4f),
     ]);
 

@@ -10,7 +10,8 @@ public static partial class Effects
         Directed([Puffs(2, Color.White.WithAlpha(0.3f), 0.4f, 2, 0.6f), .. FlashLayers(leastScreenSize: 0.022f)]).Scaled(scale * 2);
 
     public static SceneObject SilencedMuzzle() =>
-        Directed([Puffs(3, Color.White.WithAlpha(0.25f), 0.16f, 1.6f, 0.35f, cone: 10), Flare(ParticleShape.Soft, 0.07f, 0.05f, FlameYellow)]);
+        Directed([Puffs(3, Color.White.WithAlpha(0.25f), 0.16f, 1.6f, 0.35f, cone: 10),
+            Flare(ParticleShape.Soft, 0.07f, 0.05f, FlameYellow)]);
 
     public static SceneObject MuzzleSmoke() => Directed([Puffs(4, Color.Hex(0xEEEEEA, 0.28f), 0.28f, 1.8f, 0.9f, cone: 25)]);
 
@@ -73,9 +74,11 @@ public static partial class Effects
     /// <summary>The flame and smoke behind a rocket that flies along +z.</summary>
     public static SceneObject RocketTrail() => Directed(
     [
-        Puffs(0, Color.Hex(0xD8D4CE, 0.55f), 1.5f, 1, 1.3f, cone: 180).Flowing(10).With(smoke => (smoke.RatePerMetre, smoke.FadeIn) = (1.6f, 0.04f)),
+        Puffs(0, Color.Hex(0xD8D4CE, 0.55f), 1.5f, 1, 1.3f, cone: 180).Flowing(10)
+            .With(smoke => (smoke.RatePerMetre, smoke.FadeIn) = (1.6f, 0.04f)),
         Jet(0.22f, 4, 0.07f, FlameYellow).Flowing(50).With(flame => flame.Speed = -0.1f),
-        Flare(ParticleShape.Soft, 0.7f, 0.08f, FlameOrange).Flowing(30).With(glow => (glow.WorldSpace, glow.LeastScreenSize) = (false, 0.014f)),
+        Flare(ParticleShape.Soft, 0.7f, 0.08f, FlameOrange).Flowing(30)
+            .With(glow => (glow.WorldSpace, glow.LeastScreenSize) = (false, 0.014f)),
     ]);
 
     public static SceneObject GrenadeTrail() => Tracer(Color.White.WithAlpha(0.4f), 0.06f, 0.5f);
@@ -101,7 +104,8 @@ public static partial class Effects
         Flare(ParticleShape.Soft, 0.42f, 0.06f, FlameOrange.WithAlpha(0.55f), glow: 0.9f).With(glow => glow.WorldSpace = false),
         Jet(0.1f, 3.6f, 0.055f, FlameYellow),
         Jet(0.05f, 2.8f, 0.05f, FlameYellow).With(jets => (jets.Burst, jets.Cone) = (5, (50, 80))),
-        Flare(ParticleShape.Flash, 0.24f, 0.055f, WhiteHot, glow: 0.5f).With(core => (core.WorldSpace, core.LeastScreenSize) = (false, leastScreenSize)),
+        Flare(ParticleShape.Flash, 0.24f, 0.055f, WhiteHot, glow: 0.5f)
+            .With(core => (core.WorldSpace, core.LeastScreenSize) = (false, leastScreenSize)),
     ];
 
     private static ParticleEmitter Jet(float width, float stretch, float seconds, Color color) =>

@@ -25,7 +25,8 @@ public static partial class Effects
     private static SceneObject Directed(ParticleEmitter[] layers, [CallerMemberName] string name = "") => Stack(name, Vector3.Zero, layers);
 
     /// <summary>Layers that throw upwards, each drawn over the ones before it.</summary>
-    private static SceneObject Upright(ParticleEmitter[] layers, [CallerMemberName] string name = "") => Stack(name, new(-90, 0, 0), layers);
+    private static SceneObject Upright(ParticleEmitter[] layers, [CallerMemberName] string name = "") =>
+        Stack(name, new(-90, 0, 0), layers);
 
     private static SceneObject Stack(string name, Vector3 turn, ParticleEmitter[] layers)
     {

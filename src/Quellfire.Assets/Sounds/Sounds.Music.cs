@@ -67,7 +67,8 @@ public static partial class Sounds
             score.Rhythm(shaker, bar, "xxXxxxXxxxXxxxXx", 0.07f, -0.4f);
             score.Rhythm(cymbal, bar, bar % 8 == 0 ? "X" : "", 0.08f);
         });
-        score.Melody(Horn, 8, 0.2f, (12, 3), (7, 1), (12, 1.5f), (14, 1.5f), (15, 1), (15, 4), (14, 4), (12, 3), (15, 1), (19, 4), (20, 2), (17, 2), (19, 4));
+        score.Melody(Horn, 8, 0.2f, (12, 3), (7, 1), (12, 1.5f), (14, 1.5f), (15, 1), (15, 4), (14, 4), (12, 3), (15, 1), (19, 4), (20, 2),
+            (17, 2), (19, 4));
         return score.Master(MusicPeak, reverb: 0.16f);
     });
 
@@ -108,7 +109,8 @@ public static partial class Sounds
         for (var step = 0; step < places.Length; step++)
         {
             var leaning = step % 2 == 0;
-            score.Play(voice, chord[places[step]] + octave * 12, bar * 4 + step * beats, beats, leaning ? gain : gain * 0.7f, (leaning ? -0.3f : 0.3f) * octave);
+            score.Play(voice, chord[places[step]] + octave * 12, bar * 4 + step * beats, beats, leaning
+                ? gain : gain * 0.7f, (leaning ? -0.3f : 0.3f) * octave);
         }
     }
 }

@@ -6,7 +6,8 @@ public static partial class Sounds
 {
     public static AudioClip SniperShot => Clip(Loud, () => Gunshot(62, 0.085f, tail: 1.7f).Echo(0.27f, 0.2f));
     public static AudioClip HeavySniperShot => Clip(Loud, () => Gunshot(44, 0.13f, tail: 2.3f).Echo(0.33f, 0.26f));
-    public static AudioClip MarksmanShot => Clip(Loud, () => Gunshot(80, 0.06f, tail: 1.2f).Echo(0.22f, 0.13f) + Clack(1900).After(0.07f) * 0.15f);
+    public static AudioClip MarksmanShot => Clip(Loud, () =>
+        Gunshot(80, 0.06f, tail: 1.2f).Echo(0.22f, 0.13f) + Clack(1900).After(0.07f) * 0.15f);
     public static AudioClip RifleShot => Clip(Firm, () => Gunshot(105, 0.04f, tail: 0.6f));
     public static AudioClip PistolShot => Clip(Firm, () => Gunshot(150, 0.028f, tail: 0.5f));
     public static AudioClip ShotgunShot => Clip(Loud, () => Gunshot(56, 0.1f, tail: 1) + Burst(750, 0.07f, 0.6f) * 0.5f);
@@ -18,21 +19,26 @@ public static partial class Sounds
     public static AudioClip DistantShot => Clip(Firm, () => Gunshot(90, 0.045f, tail: 1.1f).LowPass(2200).HighPass(110).Echo(0.19f, 0.3f));
 
     public static AudioClip SilencedShot => Clip(Firm, () =>
-        (Noise(0.3f).BandPass(Glide(3200, 700, 0.03f), 1.6f).Decay(0.04f) * 2 + Thump(130, 0.03f) * 0.7f + Clack(2100) * 0.4f).Reverb(0.4f, 0.12f));
+        (Noise(0.3f).BandPass(Glide(3200, 700, 0.03f), 1.6f).Decay(0.04f) * 2 + Thump(130, 0.03f) * 0.7f + Clack(2100) * 0.4f)
+            .Reverb(0.4f, 0.12f));
 
     public static AudioClip RocketLaunch => Clip(Loud, () =>
-        (Thump(58, 0.11f) + Noise(1.7f).BandPass(Glide(2600, 450, 0.45f), 0.8f).Decay(0.38f, 0.02f) * 2.2f + Crackle(1.2f, 400).LowPass(2500).Decay(0.3f))
+        (Thump(58, 0.11f) + Noise(1.7f).BandPass(Glide(2600, 450, 0.45f), 0.8f).Decay(0.38f, 0.02f) * 2.2f
+            + Crackle(1.2f, 400).LowPass(2500).Decay(0.3f))
         .Drive(1.8f).Reverb(1.2f, 0.2f));
 
-    public static AudioClip GrenadeLaunch => Clip(Firm, () => (Thump(120, 0.06f) + Burst(420, 0.05f, 6) + Clack(1300) * 0.3f).Reverb(0.5f, 0.15f));
+    public static AudioClip GrenadeLaunch => Clip(Firm, () =>
+        (Thump(120, 0.06f) + Burst(420, 0.05f, 6) + Clack(1300) * 0.3f).Reverb(0.5f, 0.15f));
     public static AudioClip GrenadePin => Clip(Moderate, () => Clack(2600) + Ring(3900, 0.07f, 1, 1.47f).After(0.07f) * 0.3f);
     public static AudioClip Throw => Clip(Moderate, () => Whoosh(0.3f, 400, 1500));
-    public static AudioClip RocketFlight => Loop(Moderate, 1, seconds => Noise(seconds).BandPass(900, 0.7f) + Crackle(seconds, 300).LowPass(1800));
+    public static AudioClip RocketFlight => Loop(Moderate, 1, seconds =>
+        Noise(seconds).BandPass(900, 0.7f) + Crackle(seconds, 300).LowPass(1800));
 
     public static AudioClip MinigunSpin => Loop(Moderate, 1, seconds =>
         Saw(seconds, 420).BandPass(1300, 2) * 0.5f + Saw(seconds, 70).LowPass(500) * 0.4f + Noise(seconds).BandPass(2600).Pulse(35, 3));
 
-    public static AudioClip TurretServo => Loop(Quiet, 1, seconds => Saw(seconds, 190).BandPass(760, 3) + Noise(seconds).BandPass(1500) * 0.5f);
+    public static AudioClip TurretServo => Loop(Quiet, 1, seconds =>
+        Saw(seconds, 190).BandPass(760, 3) + Noise(seconds).BandPass(1500) * 0.5f);
 
     /// <summary>Lift, draw, push and lock, in 0.7 s.</summary>
     public static AudioClip BoltCycle => Clip(Moderate, () => BoltBack() + BoltForward().After(0.36f));
@@ -44,13 +50,16 @@ public static partial class Sounds
 
     /// <summary>A whole change of magazine, in 1.9 s.</summary>
     public static AudioClip Reload => Clip(Moderate, () =>
-        Mix(MagazineRelease(), Rustle(0.4f).After(0.35f), MagazineSeat().After(0.85f), BoltBack().After(1.25f), BoltForward().After(1.55f)));
+        Mix(MagazineRelease(), Rustle(0.4f).After(0.35f), MagazineSeat().After(0.85f), BoltBack().After(1.25f),
+            BoltForward().After(1.55f)));
 
     public static AudioClip ShellInsert => Clip(Moderate, () => Whoosh(0.07f, 1200, 2200) * 0.4f + Clack(1050, 0.02f).After(0.06f));
     public static AudioClip Pump => Clip(Moderate, () => Slide(700, 0.1f) + Slide(950, 0.08f).After(0.2f));
-    public static AudioClip RocketLoad => Clip(Moderate, () => Whoosh(0.45f, 380, 700, 8) * 0.4f + (Clack(560, 0.03f) + Thump(110, 0.04f)).After(0.42f));
+    public static AudioClip RocketLoad => Clip(Moderate, () =>
+        Whoosh(0.45f, 380, 700, 8) * 0.4f + (Clack(560, 0.03f) + Thump(110, 0.04f)).After(0.42f));
     public static AudioClip DryFire => Clip(Moderate, () => Clack(2500, 0.007f) + Clack(1700, 0.008f).After(0.035f) * 0.6f);
-    public static AudioClip WeaponReady => Clip(Moderate, () => Rustle(0.25f) + Clack(1200).After(0.2f) * 0.7f + Clack(1650).After(0.27f) * 0.5f);
+    public static AudioClip WeaponReady => Clip(Moderate, () =>
+        Rustle(0.25f) + Clack(1200).After(0.2f) * 0.7f + Clack(1650).After(0.27f) * 0.5f);
     public static AudioClip ScopeIn => Clip(Quiet, () => Whoosh(0.16f, 500, 1700) + Clack(2300, 0.006f).After(0.13f) * 0.4f);
     public static AudioClip ScopeOut => Clip(Quiet, () => Whoosh(0.16f, 1500, 450));
     public static AudioClip Casing => Clip(Quiet, () => Mix(new[] { 0, 0.11f, 0.19f, 0.24f }.Select(time =>
@@ -68,7 +77,8 @@ public static partial class Sounds
 
     private static Wave Rustle(float seconds) => (Crackle(seconds, 900).BandPass(1900, 0.6f) * 0.5f).Swell();
 
-    private static Wave Slide(float hertz, float seconds) => Whoosh(seconds, hertz * 2, hertz * 3, 4) * 0.45f + Clack(hertz, 0.02f).After(seconds * 0.9f);
+    private static Wave Slide(float hertz, float seconds) =>
+        Whoosh(seconds, hertz * 2, hertz * 3, 4) * 0.45f + Clack(hertz, 0.02f).After(seconds * 0.9f);
 
     private static Wave BoltBack() => Clack(1850, 0.009f) * 0.6f + Slide(1250, 0.13f).After(0.07f);
 
@@ -76,5 +86,6 @@ public static partial class Sounds
 
     private static Wave MagazineRelease() => Clack(2200, 0.008f) * 0.7f + Whoosh(0.16f, 1900, 1000, 4).After(0.04f) * 0.4f;
 
-    private static Wave MagazineSeat() => Slide(720, 0.1f) + Thump(160, 0.02f).After(0.09f) * 0.6f + Clack(2000, 0.007f).After(0.12f) * 0.5f;
+    private static Wave MagazineSeat() =>
+        Slide(720, 0.1f) + Thump(160, 0.02f).After(0.09f) * 0.6f + Clack(2000, 0.007f).After(0.12f) * 0.5f;
 }

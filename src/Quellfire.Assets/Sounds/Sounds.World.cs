@@ -10,7 +10,8 @@ public static partial class Sounds
     public static AudioClip ImpactDirt => Clip(Firm, () => Burst(420, 0.035f, 0.7f) + Thump(90, 0.035f) + Grit(0.35f) * 0.25f);
     public static AudioClip ImpactMetal => Clip(Firm, () => Burst(3200, 0.008f) + Ring(830, 0.09f, 1, 1.72f, 2.76f, 3.9f, 5.4f) * 0.5f);
     public static AudioClip ImpactWood => Clip(Firm, () => Burst(1300, 0.012f) + Ring(240, 0.028f, 1, 1.9f, 3.3f) + Grit(0.15f) * 0.4f);
-    public static AudioClip ImpactFlesh => Clip(Firm, () => (Thump(85, 0.045f) + Burst(650, 0.025f) * 0.8f + Burst(2100, 0.008f) * 0.3f).Drive(1.5f));
+    public static AudioClip ImpactFlesh => Clip(Firm, () =>
+        (Thump(85, 0.045f) + Burst(650, 0.025f) * 0.8f + Burst(2100, 0.008f) * 0.3f).Drive(1.5f));
     public static AudioClip ImpactWater => Clip(Firm, () => Sine(0.15f, Glide(260, 900, 0.08f)).Decay(0.035f) * 0.6f + Spray(0.5f));
 
     public static AudioClip ImpactGlass => Clip(Firm, () => Burst(4200, 0.03f, 0.6f) + Mix(Enumerable.Range(0, 9).Select(shard =>
@@ -24,7 +25,8 @@ public static partial class Sounds
 
     /// <summary>The drawn-out rush of the bullet camera.</summary>
     public static AudioClip BulletFlight => Clip(Firm, () =>
-        (Whoosh(2.2f, 1300, 260, 3).Shape(time => 0.7f + 0.3f * MathF.Sin(time * 60)) + Sine(2.2f, Glide(120, 45, 0.8f)).Fade(0.05f, 1.6f) * 0.3f)
+        (Whoosh(2.2f, 1300, 260, 3).Shape(time => 0.7f + 0.3f * MathF.Sin(time * 60))
+            + Sine(2.2f, Glide(120, 45, 0.8f)).Fade(0.05f, 1.6f) * 0.3f)
         .Reverb(1, 0.3f));
 
     public static AudioClip SlowImpact => Clip(Loud, () =>
@@ -34,35 +36,47 @@ public static partial class Sounds
     public static AudioClip RocketExplosion => Clip(Loud, () => Blast(40, 0.32f));
     public static AudioClip BombExplosion => Clip(Loud, () => Blast(30, 0.5f));
     public static AudioClip SmallExplosion => Clip(Firm, () => Blast(75, 0.11f));
-    public static AudioClip VehicleExplosion => Clip(Loud, () => Blast(36, 0.38f) + Ring(170, 0.3f, 1, 2.3f, 3.7f, 5.9f).After(0.05f) * 0.12f);
+    public static AudioClip VehicleExplosion => Clip(Loud, () =>
+        Blast(36, 0.38f) + Ring(170, 0.3f, 1, 2.3f, 3.7f, 5.9f).After(0.05f) * 0.12f);
     public static AudioClip FireBurst => Clip(Loud, () => Blast(46, 0.15f) * 0.6f + Flames(2.4f).Fade(0.15f, 1.9f) * 2.5f);
     public static AudioClip GasBurst => Clip(Firm, () => Blast(90, 0.06f) + Noise(1.6f).BandPass(4200, 0.8f).Fade(0.05f, 1.3f) * 0.5f);
-    public static AudioClip Thunder => Clip(Loud, () => Crackle(0.35f, 1500).HighPass(900).Decay(0.1f) * 1.5f + Blast(32, 0.45f).LowPass(1200).After(0.06f));
+    public static AudioClip Thunder => Clip(Loud, () =>
+        Crackle(0.35f, 1500).HighPass(900).Decay(0.1f) * 1.5f + Blast(32, 0.45f).LowPass(1200).After(0.06f));
 
     public static AudioClip Fire => Loop(Moderate, 3, Flames);
-    public static AudioClip Electricity => Loop(Moderate, 1, seconds => Saw(seconds, 100).BandPass(1100, 0.7f) * 0.4f + Crackle(seconds, 90).HighPass(1800));
+    public static AudioClip Electricity => Loop(Moderate, 1, seconds =>
+        Saw(seconds, 100).BandPass(1100, 0.7f) * 0.4f + Crackle(seconds, 90).HighPass(1800));
 
     public static AudioClip Helicopter => Loop(Firm, 2, seconds =>
-        Noise(seconds).LowPass(520).Pulse(13, 5) * 5 + Sine(seconds, 65).Pulse(13, 2) * 0.6f + Noise(seconds, 2).BandPass(1500, 0.6f) * 0.15f
+        Noise(seconds).LowPass(520).Pulse(13, 5) * 5 + Sine(seconds, 65).Pulse(13, 2) * 0.6f
+            + Noise(seconds, 2).BandPass(1500, 0.6f) * 0.15f
         + Sine(seconds, 2350) * 0.012f);
 
-    public static AudioClip Drone => Loop(Moderate, 2, seconds => Mix(new float[] { 176, 181, 187, 195 }.Select(hertz => Saw(seconds, hertz))).BandPass(900, 0.8f));
+    public static AudioClip Drone => Loop(Moderate, 2, seconds =>
+        Mix(new float[] { 176, 181, 187, 195 }.Select(hertz => Saw(seconds, hertz))).BandPass(900, 0.8f));
     public static AudioClip JeepEngine => Loop(Moderate, 2, seconds => Engine(seconds, 44, 520));
-    public static AudioClip BoatEngine => Loop(Moderate, 2, seconds => Engine(seconds, 72, 900) + Noise(seconds, 3).BandPass(2200, 0.5f) * 0.3f);
-    public static AudioClip TankEngine => Loop(Firm, 2, seconds => Engine(seconds, 28, 340) + Noise(seconds, 3).BandPass(1900, 9).Pulse(9, 8) * 0.5f);
+    public static AudioClip BoatEngine => Loop(Moderate, 2, seconds =>
+        Engine(seconds, 72, 900) + Noise(seconds, 3).BandPass(2200, 0.5f) * 0.3f);
+    public static AudioClip TankEngine => Loop(Firm, 2, seconds =>
+        Engine(seconds, 28, 340) + Noise(seconds, 3).BandPass(1900, 9).Pulse(9, 8) * 0.5f);
     public static AudioClip Propeller => Loop(Firm, 2, seconds => Engine(seconds, 84, 800) + Engine(seconds, 85.5f, 650));
-    public static AudioClip JetEngine => Loop(Firm, 2, seconds => Noise(seconds).LowPass(600) * 2 + Noise(seconds, 2).BandPass(3100, 14) * 0.5f);
+    public static AudioClip JetEngine => Loop(Firm, 2, seconds =>
+        Noise(seconds).LowPass(600) * 2 + Noise(seconds, 2).BandPass(3100, 14) * 0.5f);
 
     public static AudioClip JetPass => Clip(Loud, () =>
         Whoosh(3.4f, 3800, 700, 9) * 0.6f + Noise(5).LowPass(Glide(2600, 260, 1.6f)).Fade(1.6f, 3.2f).Drive(2.5f));
 
-    public static AudioClip Parachute => Clip(Moderate, () => Whoosh(0.45f, 300, 900, 0.8f) * 0.5f + (Burst(260, 0.06f, 0.7f) + Thump(70, 0.05f)).After(0.3f));
+    public static AudioClip Parachute => Clip(Moderate, () =>
+        Whoosh(0.45f, 300, 900, 0.8f) * 0.5f + (Burst(260, 0.06f, 0.7f) + Thump(70, 0.05f)).After(0.3f));
     public static AudioClip CrateLand => Clip(Firm, () => Thump(62, 0.07f) + Ring(180, 0.04f, 1, 2.1f, 3.4f) * 0.6f + Grit(0.4f) * 0.3f);
-    public static AudioClip Repair => Clip(Moderate, () => Clack(1700, 0.008f).Repeat(5, 0.05f).Repeat(2, 0.38f) + Clack(800, 0.04f).After(0.75f));
-    public static AudioClip ChurchBell => Clip(Firm, () => (Ring(196, 0.9f, 1, 2, 2.38f, 3, 4.02f, 5.4f) + Burst(1500, 0.01f) * 0.5f).Reverb(2, 0.2f));
+    public static AudioClip Repair => Clip(Moderate, () =>
+        Clack(1700, 0.008f).Repeat(5, 0.05f).Repeat(2, 0.38f) + Clack(800, 0.04f).After(0.75f));
+    public static AudioClip ChurchBell => Clip(Firm, () =>
+        (Ring(196, 0.9f, 1, 2, 2.38f, 3, 4.02f, 5.4f) + Burst(1500, 0.01f) * 0.5f).Reverb(2, 0.2f));
 
     public static AudioClip Wind => Loop(Quiet, 8, seconds =>
-        Noise(seconds).BandPass(time => 420 + 130 * MathF.Sin(time * MathF.Tau / 8) + 60 * MathF.Sin(time * MathF.Tau * 3 / 8), 2.5f).LowPass(1100));
+        Noise(seconds).BandPass(time => 420 + 130 * MathF.Sin(time * MathF.Tau / 8) + 60 * MathF.Sin(time * MathF.Tau * 3 / 8), 2.5f)
+            .LowPass(1100));
 
     public static AudioClip Surf => Loop(Quiet, 8, seconds =>
         Noise(seconds).LowPass(time => 500 + 2200 * MathF.Pow(MathF.Sin(time * MathF.PI / 8), 6)).HighPass(90));
@@ -73,18 +87,21 @@ public static partial class Sounds
     public static AudioClip Footsteps => Cached(nameof(Footsteps), () =>
         Mastering.Round(StrideSeconds * 4, Quiet, Mix(Enumerable.Range(0, 4).Select(step => Footfall(step).After(step * StrideSeconds)))));
 
-    public static AudioClip Hurt => Clip(Firm, () => Thump(70, 0.06f) * 0.8f + Burst(600, 0.02f) * 0.5f + Groan(0.24f, 165, 115, 620).After(0.03f));
+    public static AudioClip Hurt => Clip(Firm, () =>
+        Thump(70, 0.06f) * 0.8f + Burst(600, 0.02f) * 0.5f + Groan(0.24f, 165, 115, 620).After(0.03f));
     public static AudioClip Death => Clip(Firm, () => Groan(0.6f, 175, 78, 680) + Fall().After(0.55f) * 0.7f);
     public static AudioClip DeathCry => Clip(Firm, () => Groan(0.45f, 235, 120, 780) + Fall().After(0.45f) * 0.6f);
     public static AudioClip BodyFall => Clip(Moderate, Fall);
     public static AudioClip AnimalCry => Clip(Firm, () => Groan(0.55f, 430, 260, 900).Shape(time => 0.75f + 0.25f * MathF.Sin(time * 95)));
     public static AudioClip Growl => Clip(Firm, () => Groan(0.8f, 72, 54, 430).Shape(time => 0.6f + 0.4f * MathF.Sin(time * 150)));
     public static AudioClip ArmorHit => Clip(Firm, () => Thump(95, 0.05f) + Clack(520, 0.05f));
-    public static AudioClip Heartbeat => Cached(nameof(Heartbeat), () => Mastering.Round(0.8f, Firm, Thump(52, 0.05f) + Thump(46, 0.06f).After(0.22f) * 0.7f));
+    public static AudioClip Heartbeat => Cached(nameof(Heartbeat), () =>
+        Mastering.Round(0.8f, Firm, Thump(52, 0.05f) + Thump(46, 0.06f).After(0.22f) * 0.7f));
 
     private static Wave Grit(float seconds) => Crackle(seconds, 260).BandPass(3000, 0.6f).Decay(seconds * 0.3f, 0.02f) * 2;
 
-    private static Wave Spray(float seconds) => (Noise(seconds) * 0.4f + Crackle(seconds, 700)).BandPass(2700, 0.7f).Decay(seconds * 0.3f, 0.025f) * 2;
+    private static Wave Spray(float seconds) =>
+        (Noise(seconds) * 0.4f + Crackle(seconds, 700)).BandPass(2700, 0.7f).Decay(seconds * 0.3f, 0.025f) * 2;
 
     private static Wave Flames(float seconds) => Noise(seconds).LowPass(320) * 1.8f + Crackle(seconds, 28).BandPass(2300, 0.6f) * 0.7f;
 
@@ -112,6 +129,7 @@ public static partial class Sounds
     {
         var fall = Glide(from, to, seconds * 0.6f);
         var cords = Saw(seconds, time => fall(time) * (1 + 0.025f * MathF.Sin(time * 171) * MathF.Sin(time * 47))) + Noise(seconds) * 0.55f;
-        return Mix(cords.BandPass(vowel, 6), cords.BandPass(vowel * 1.8f, 8) * 0.5f, cords.BandPass(2500, 10) * 0.15f).Fade(0.02f, seconds * 0.7f);
+        return Mix(cords.BandPass(vowel, 6), cords.BandPass(vowel * 1.8f, 8) * 0.5f, cords.BandPass(2500, 10) * 0.15f)
+            .Fade(0.02f, seconds * 0.7f);
     }
 }

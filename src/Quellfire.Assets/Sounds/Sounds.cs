@@ -31,7 +31,8 @@ public static partial class Sounds
         }))).Value;
 
     /// <summary>The low blow of something heavy.</summary>
-    private static Wave Thump(float hertz, float decay) => Wave.Sine(decay * 6, Wave.Glide(hertz * 2.4f, hertz, decay * 0.25f)).Decay(decay);
+    private static Wave Thump(float hertz, float decay) =>
+        Wave.Sine(decay * 6, Wave.Glide(hertz * 2.4f, hertz, decay * 0.25f)).Decay(decay);
 
     /// <summary>A burst of noise round one pitch.</summary>
     private static Wave Burst(float hertz, float decay, float resonance = 1.2f) =>
@@ -39,12 +40,15 @@ public static partial class Sounds
 
     /// <summary>Two pieces of metal meeting.</summary>
     private static Wave Clack(float hertz, float decay = 0.014f) =>
-        Burst(hertz * 1.8f, decay * 0.5f) + Burst(hertz * 0.4f, decay) * 0.6f + Wave.Ring(hertz, decay * 1.5f, 1, 1.59f, 2.41f, 3.17f) * 0.3f;
+        Burst(hertz * 1.8f, decay * 0.5f) + Burst(hertz * 0.4f, decay) * 0.6f
+            + Wave.Ring(hertz, decay * 1.5f, 1, 1.59f, 2.41f, 3.17f) * 0.3f;
 
     /// <summary>Noise that rises and falls while its pitch moves: something sliding, or rushing by.</summary>
     private static Wave Whoosh(float seconds, float from, float to, float resonance = 2) =>
-        Wave.Noise(seconds, (int)from).BandPass(time => from * MathF.Pow(to / from, time / seconds), resonance).Swell() * MathF.Sqrt(3000 / from);
+        Wave.Noise(seconds, (int)from).BandPass(time => from * MathF.Pow(to / from, time / seconds), resonance)
+            .Swell() * MathF.Sqrt(3000 / from);
 
     private static Wave Beep(float seconds, float hertz) =>
-        (Wave.Sine(seconds, hertz) + Wave.Sine(seconds, hertz * 2) * 0.15f + Wave.Sine(seconds, hertz * 3) * 0.1f).Fade(0.004f, seconds * 0.4f);
+        (Wave.Sine(seconds, hertz) + Wave.Sine(seconds, hertz * 2) * 0.15f + Wave.Sine(seconds, hertz * 3) * 0.1f)
+            .Fade(0.004f, seconds * 0.4f);
 }

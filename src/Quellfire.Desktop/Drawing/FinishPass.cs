@@ -3,7 +3,9 @@ using static Quellfire.Desktop.Graphics;
 
 namespace Quellfire.Desktop;
 
-/// <summary>Chooses where the world is drawn, and brings it to the window with its edges smoothed or streaked by the radial effect.</summary>
+/// <summary>
+/// Chooses where the world is drawn, and brings it to the window with its edges smoothed or streaked by the radial effect.
+/// </summary>
 internal sealed class FinishPass
 {
     private const int Samples = 4;
@@ -17,7 +19,8 @@ internal sealed class FinishPass
 
     private static bool UsesSamples => Quality.AntiAliasing > 1 && !IsSoftware;
 
-    private ShaderProgram? Filter => ScreenEffects.CurrentRadial.Remaining > 0 ? radial : Quality.AntiAliasing > 1 && IsSoftware ? smooth : null;
+    private ShaderProgram? Filter =>
+        ScreenEffects.CurrentRadial.Remaining > 0 ? radial : Quality.AntiAliasing > 1 && IsSoftware ? smooth : null;
 
     public void Begin() => RenderTarget.Begin(UsesSamples ? multisampled : Filter is null ? null : readable, Screen.Width, Screen.Height);
 
@@ -35,7 +38,8 @@ internal sealed class FinishPass
             RenderTarget.Begin(null, Screen.Width, Screen.Height);
             filter.Use();
             filter.Set("texel", Vector2.One / Screen.Size);
-            filter.Set("radial", new Vector3(effect.Center, MathF.Min(effect.Strength * RadialReach, 0.5f) * MathF.Pow(effect.Remaining, 3)));
+            filter.Set("radial",
+                new Vector3(effect.Center, MathF.Min(effect.Strength * RadialReach, 0.5f) * MathF.Pow(effect.Remaining, 3)));
             SetState(testDepth: false, writeDepth: false, blend: false, cull: false);
             Bind(readable.Texture);
             Gl.BindVertexArray(layout);

@@ -39,7 +39,9 @@ internal sealed class MeshBatch(MeshStore meshes, FrameStatistics statistics)
         entries.Add(new(new(mesh, mesh.LevelFor(tolerance), mirrored), distance, instance, ownEye, tolerance * ThinnestShareOfTolerance));
     }
 
-    /// <summary>Draws with the program in use and empties the batch: nearest meshes first, or for blending strictly farthest first.</summary>
+    /// <summary>
+    /// Draws with the program in use and empties the batch: nearest meshes first, or for blending strictly farthest first.
+    /// </summary>
     public void Draw(bool backToFront = false)
     {
         var gathered = CollectionsMarshal.AsSpan(entries);

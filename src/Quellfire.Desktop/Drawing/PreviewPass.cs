@@ -48,7 +48,9 @@ internal sealed class PreviewPass(MeshPass meshes, EffectsPass effects, ShadowPa
         return null;
     }
 
-    /// <summary>Compares a triangle's area on screen with its area in the texture. Edges are smoothed by drawing larger than that.</summary>
+    /// <summary>
+    /// Compares a triangle's area on screen with its area in the texture. Edges are smoothed by drawing larger than that.
+    /// </summary>
     private static Vector2 Resolution(RenderTexture texture, ReadOnlySpan<UiVertex> corners)
     {
         var size = new Vector2(texture.Width, texture.Height);
@@ -86,7 +88,8 @@ internal sealed class PreviewPass(MeshPass meshes, EffectsPass effects, ShadowPa
         }
 
         var axes = SunBox.Axes(shot.Lighting.ToSun);
-        var box = new SunBox(axes, Vector3.Transform(sphere.Center, axes), new Vector3(1, 1, 4) * sphere.Radius, new(0, 0, ShadowMapSize, ShadowMapSize));
+        var box = new SunBox(axes, Vector3.Transform(sphere.Center, axes), new Vector3(1, 1, 4) * sphere.Radius,
+            new(0, 0, ShadowMapSize, ShadowMapSize));
         foreach (ref readonly var placed in stage.Meshes)
         {
             shadowPainter.Add(placed, box);

@@ -43,13 +43,15 @@ internal static class SpriteAtlas
         return (ParticleShape)cell switch
         {
             ParticleShape.Soft => (1, MathF.Pow(Step(1, 0, radius), 1.5f)),
-            ParticleShape.Smoke => (0.5f + Layered(point / 2 + new Vector2(0.3f), 4, 3) * 0.75f, Step(0.9f, 0.35f, radius + (lumps - 0.5f) * 0.6f)),
+            ParticleShape.Smoke =>
+                (0.5f + Layered(point / 2 + new Vector2(0.3f), 4, 3) * 0.75f, Step(0.9f, 0.35f, radius + (lumps - 0.5f) * 0.6f)),
             ParticleShape.Flame => (1, Flame(point.X + (lumps - 0.5f) * 0.9f * rise, rise)),
             ParticleShape.Flash => (1, Flash(radius, angle)),
             ParticleShape.Star => (1, Ray(point.X, point.Y) + Ray(point.Y, point.X) + MathF.Pow(Step(0.6f, 0, radius), 5) * 1.3f),
             ParticleShape.Ring => (1, Step(0.95f, 0.85f, radius) * MathF.Pow(Step(0.4f, 0.9f, radius), 2) * (0.3f + lumps * 1.2f)),
             ParticleShape.Chip => (point.X + point.Y * 0.4f > 0 ? 1 : 0.65f, Step(0.8f, 0.7f, Shard(point))),
-            ParticleShape.Drop => (1, Step(0.9f, 0.3f, MathF.Abs(point.X) / (0.1f + 0.9f * rise)) * Step(1, 0.8f, rise) * Step(0, 0.4f, rise)),
+            ParticleShape.Drop =>
+                (1, Step(0.9f, 0.3f, MathF.Abs(point.X) / (0.1f + 0.9f * rise)) * Step(1, 0.8f, rise) * Step(0, 0.4f, rise)),
             ParticleShape.Bolt => (1, Bolt(point.X, rise)),
             ParticleShape.Hole => (Step(0.25f, 0.5f, radius), Step(0.9f, 0.25f, radius + (Layered(point / 2, 8, 2) - 0.5f) * 0.7f)),
             _ when cell == BeamCell => (1, Step(1, 0.25f, MathF.Abs(point.X))),
@@ -71,7 +73,8 @@ internal static class SpriteAtlas
     private static float Ray(float along, float aside) => MathF.Exp(-MathF.Abs(aside) * 24) * MathF.Pow(1 - MathF.Abs(along), 1.4f);
 
     private static float Shard(Vector2 point) =>
-        MathF.Max(MathF.Max(point.X + point.Y * 0.5f, point.Y * 0.9f - point.X * 0.8f), MathF.Max(-point.Y * 1.3f, -point.X - point.Y * 0.3f));
+        MathF.Max(MathF.Max(point.X + point.Y * 0.5f, point.Y * 0.9f - point.X * 0.8f),
+            MathF.Max(-point.Y * 1.3f, -point.X - point.Y * 0.3f));
 
     private static float Bolt(float aside, float rise)
     {

@@ -26,7 +26,8 @@ internal sealed unsafe class SpritePainter
     }
 
     /// <summary>For positions in pixels from the upper left corner.</summary>
-    public static Matrix4x4 PixelsToClip => Matrix4x4.CreateScale(2f / Screen.Width, -2f / Screen.Height, 0) * Matrix4x4.CreateTranslation(-1, 1, 0);
+    public static Matrix4x4 PixelsToClip =>
+        Matrix4x4.CreateScale(2f / Screen.Width, -2f / Screen.Height, 0) * Matrix4x4.CreateTranslation(-1, 1, 0);
 
     public void Begin(ReadOnlySpan<UiVertex> vertices, Matrix4x4 toClip, Vector3 eye, bool testDepth, bool straightAlpha)
     {

@@ -47,7 +47,8 @@ internal readonly record struct ShadowLookup(DepthMap Map, SunBox? Near, SunBox?
 
         var half = new Vector2(area.Width, area.Height) / 2 / Map.Size;
         var center = new Vector2(area.X, area.Y) / Map.Size + half;
-        return present.WorldToClip * Matrix4x4.CreateScale(new Vector3(half, 0.5f)) * Matrix4x4.CreateTranslation(new(center, 0.5f - DepthBias));
+        return present.WorldToClip * Matrix4x4.CreateScale(new Vector3(half, 0.5f))
+            * Matrix4x4.CreateTranslation(new(center, 0.5f - DepthBias));
     }
 
     private Vector4 Region(SunBox? box)

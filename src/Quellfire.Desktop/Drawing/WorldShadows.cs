@@ -79,7 +79,8 @@ internal sealed class WorldShadows(ShadowPainter painter)
             if (placed.Renderer.IsStatic && placed.CastsShadows && IsSeen(placed))
             {
                 var center = Vector3.Transform(placed.Sphere.Center, axes);
-                (min, max) = (Vector3.Min(min, center - new Vector3(placed.Sphere.Radius)), Vector3.Max(max, center + new Vector3(placed.Sphere.Radius)));
+                (min, max) = (Vector3.Min(min, center - new Vector3(placed.Sphere.Radius)),
+                    Vector3.Max(max, center + new Vector3(placed.Sphere.Radius)));
             }
         }
 
@@ -107,7 +108,8 @@ internal sealed class WorldShadows(ShadowPainter painter)
     }
 
     private static float? DistanceAhead(in CameraView view) =>
-        Physics.CastRay(view.Position, view.Forward, out var hit, view.Camera.Far, view.Camera.LayerMask & Physics.DefaultLayers, triggers: false)
+        Physics.CastRay(view.Position, view.Forward, out var hit, view.Camera.Far, view.Camera.LayerMask & Physics.DefaultLayers,
+            triggers: false)
             ? hit.Distance
             : null;
 

@@ -12,7 +12,15 @@ internal static unsafe class WindowIcon
     {
         fixed (uint* pixels = Noise.Paint(Size, point => ColorAt(Vector2.Abs(point * 2 - Vector2.One))))
         {
-            Raylib.SetWindowIcon(new() { Data = pixels, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+            Raylib.SetWindowIcon(new()
+            {
+                Data = pixels,
+                Width = Size,
+                Height = Size,
+                Mipmaps = 1,
+                Format =
+                PixelFormat.UncompressedR8G8B8A8
+            });
         }
     }
 

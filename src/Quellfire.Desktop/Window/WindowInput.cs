@@ -78,7 +78,8 @@ internal sealed class WindowInput : IDisposable
     {
         if (!captured)
         {
-            var inPixels = Raylib.GetMousePosition() * Screen.Size / Vector2.Max(new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
+            var inPixels =
+                Raylib.GetMousePosition() * Screen.Size / Vector2.Max(new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
             if (cursor != inPixels)
             {
                 cursor = inPixels;

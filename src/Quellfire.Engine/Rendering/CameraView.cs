@@ -51,7 +51,8 @@ public readonly struct CameraView
             return false;
         }
 
-        var reach = Camera.CullDistances is { } distances && layer < distances.Length && distances[layer] > 0 ? distances[layer] : Camera.Far;
+        var reach =
+            Camera.CullDistances is { } distances && layer < distances.Length && distances[layer] > 0 ? distances[layer] : Camera.Far;
         var local = ToLocal(sphere.Center);
         return local.Z + sphere.Radius > Camera.Near
             && local.Z - sphere.Radius < reach

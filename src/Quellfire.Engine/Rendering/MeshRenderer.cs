@@ -18,7 +18,9 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Promises that the object never moves, so that its shadow is drawn once and reaches any distance.</summary>
     public bool IsStatic { get; set; }
 
-    /// <summary>For a mesh merged from many small things, the radius of the largest: once that is too small to see, all are left out.</summary>
+    /// <summary>
+    /// For a mesh merged from many small things, the radius of the largest: once that is too small to see, all are left out.
+    /// </summary>
     public float DetailRadius { get; set; }
 
     /// <summary>This renderer's own copy of its material, made on first use.</summary>

@@ -20,7 +20,8 @@ public static class StaticGeometry
         {
             var sphere = renderer.WorldSphere;
             var material = renderer.SharedMaterial;
-            var detailRadius = Array.Find(DetailRadii, radius => (renderer.DetailRadius > 0 ? renderer.DetailRadius : sphere.Radius) <= radius);
+            var detailRadius =
+                Array.Find(DetailRadii, radius => (renderer.DetailRadius > 0 ? renderer.DetailRadius : sphere.Radius) <= radius);
 
             // Something much larger than a cell would make its whole cell visible from everywhere.
             var cellSize = sphere.Radius > CellSize ? CellSize * 4 : CellSize;

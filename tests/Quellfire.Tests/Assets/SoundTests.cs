@@ -16,7 +16,8 @@ public sealed class SoundTests
             Assert.InRange(left.Average(), -0.005f, 0.005f);
 
             // The step from the last sample to the first is silence to silence for a one-shot, and a loop's seam.
-            var largestNearSeam = Enumerable.Range(1, 200).Max(i => MathF.Max(MathF.Abs(left[i] - left[i - 1]), MathF.Abs(left[^i] - left[^(i + 1)])));
+            var largestNearSeam =
+                Enumerable.Range(1, 200).Max(i => MathF.Max(MathF.Abs(left[i] - left[i - 1]), MathF.Abs(left[^i] - left[^(i + 1)])));
             Assert.True(MathF.Abs(left[0] - left[^1]) <= largestNearSeam + 0.001f, $"{clip.Name} clicks");
         });
     }

@@ -60,7 +60,8 @@ public sealed class RenderingTests : EngineTest
         foreach (var corners in merged.Indices.ToArray().Select(index => merged.Vertices[index]).Chunk(3))
         {
             var middle = new Vector3(corners[0].Position.X > 5 ? 10 : 1, 0, 1);
-            AssertNear(corners[0].Normal, Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position));
+            AssertNear(corners[0].Normal,
+                Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position));
             Assert.True(Vector3.Dot(corners[0].Normal, corners[0].Position - middle) > 0);
         }
     }

@@ -24,7 +24,8 @@ internal static class Instruments
     public static Wave Bass(int note, float seconds) =>
         (Saw(seconds, Hertz(note)).LowPass(Glide(900, 200, 0.07f), 1.3f) * 0.7f + Sine(seconds, Hertz(note))).Fade(0.006f, seconds * 0.4f);
 
-    public static Wave Keys(int note, float seconds) => Ring(Hertz(note), MathF.Min(seconds * 0.6f, 0.7f), 1, 2.002f, 3.005f).Fade(0.004f, 0.1f);
+    public static Wave Keys(int note, float seconds) =>
+        Ring(Hertz(note), MathF.Min(seconds * 0.6f, 0.7f), 1, 2.002f, 3.005f).Fade(0.004f, 0.1f);
 
     public static Wave Drum(float hertz) =>
         (Sine(0.9f, Glide(hertz * 2.1f, hertz, 0.03f)).Decay(0.17f) + Noise(0.3f).LowPass(900).Decay(0.04f) * 1.6f).Drive(1.4f);
@@ -36,7 +37,8 @@ internal static class Instruments
     public static Wave Cymbal() => Noise(2.2f).HighPass(4500).LowPass(Glide(14000, 5000, 0.8f)).Decay(0.5f, 0.003f);
 
     /// <summary>Notes one after another; with no gap, a chord.</summary>
-    public static Wave Run(Func<int, Wave> voice, float gap, params int[] notes) => Mix(notes.Select((note, index) => voice(note).After(index * gap)));
+    public static Wave Run(Func<int, Wave> voice, float gap, params int[] notes) =>
+        Mix(notes.Select((note, index) => voice(note).After(index * gap)));
 
     private static Wave Chorus(int note, float seconds, float detune = 0.004f) =>
         (Saw(seconds, Hertz(note) * (1 - detune)) + Saw(seconds, Hertz(note) * (1 + detune))) * 0.5f;

@@ -15,7 +15,9 @@ internal static class Mastering
         return Encode(peak, trimmed.Fade(0.0004f, MathF.Min(0.05f, trimmed.Seconds / 4)).Samples);
     }
 
-    /// <summary>Loops a steady sound by blending what follows its end into its start. Whole numbers of beats should fit the length.</summary>
+    /// <summary>
+    /// Loops a steady sound by blending what follows its end into its start. Whole numbers of beats should fit the length.
+    /// </summary>
     public static AudioClip Loop(float seconds, Func<float, Wave> make, float peak)
     {
         var (length, seam) = (Wave.SamplesIn(seconds), Wave.SamplesIn(SeamSeconds));

@@ -5,7 +5,8 @@ internal sealed class Score(float beatsPerMinute, int bars)
 {
     private const float RingOutSeconds = 6;
 
-    private readonly float[][] channels = [.. Enumerable.Range(0, 2).Select(_ => Wave.Silence(bars * 240 / beatsPerMinute + RingOutSeconds).Samples)];
+    private readonly float[][] channels =
+        [.. Enumerable.Range(0, 2).Select(_ => Wave.Silence(bars * 240 / beatsPerMinute + RingOutSeconds).Samples)];
     private readonly Dictionary<(Func<int, float, Wave> Voice, int Note, float Beats), Wave> notes = [];
 
     public int Bars => bars;
@@ -47,7 +48,8 @@ internal sealed class Score(float beatsPerMinute, int bars)
     }
 
     public AudioClip Master(float peak, float reverb) =>
-        Mastering.Round(bars * 4 * Beat, peak, new Wave(channels[0]).Reverb(2.4f, reverb), new Wave(channels[1]).Reverb(2.4f, reverb, 1.17f));
+        Mastering.Round(bars * 4 * Beat, peak, new Wave(channels[0]).Reverb(2.4f, reverb),
+            new Wave(channels[1]).Reverb(2.4f, reverb, 1.17f));
 
     private void Strike(Wave wave, float beat, float gain, float pan)
     {

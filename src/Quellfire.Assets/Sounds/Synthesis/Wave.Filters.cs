@@ -62,7 +62,9 @@ internal sealed partial class Wave
         return result;
     }
 
-    /// <summary>A state-variable filter, which stays stable while its frequency moves. The blend weighs its low, band and high outputs.</summary>
+    /// <summary>
+    /// A state-variable filter, which stays stable while its frequency moves. The blend weighs its low, band and high outputs.
+    /// </summary>
     private Wave Filter(Func<float, float> hertzAt, float resonance, Vector3 blend)
     {
         var result = new float[Samples.Length];

@@ -37,7 +37,8 @@ internal sealed partial class Wave(float[] samples)
 
     public static Wave Sine(float seconds, float hertz) => Sine(seconds, _ => hertz);
 
-    public static Wave Sine(float seconds, Func<float, float> hertzAt) => Oscillate(seconds, hertzAt, (phase, _) => MathF.Sin(phase * MathF.Tau));
+    public static Wave Sine(float seconds, Func<float, float> hertzAt) =>
+        Oscillate(seconds, hertzAt, (phase, _) => MathF.Sin(phase * MathF.Tau));
 
     public static Wave Saw(float seconds, float hertz) => Saw(seconds, _ => hertz);
 

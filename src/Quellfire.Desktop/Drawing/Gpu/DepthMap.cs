@@ -16,7 +16,8 @@ internal sealed unsafe class DepthMap : IDisposable
         Size = new(width, height);
         Texture = NewTexture();
         Gl.TexImage2D(
-            GLEnum.Texture2D, 0, InternalFormat.DepthComponent16, (uint)width, (uint)height, 0, GLEnum.DepthComponent, GLEnum.UnsignedShort, null);
+            GLEnum.Texture2D, 0, InternalFormat.DepthComponent16, (uint)width, (uint)height, 0, GLEnum.DepthComponent, GLEnum.UnsignedShort,
+                null);
         Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         Bind(0);
         Gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);

@@ -42,7 +42,9 @@ internal sealed class FaceGroups
         }
     }
 
-    /// <summary>Lists the runs of indices to draw, by their offsets in bytes, for an eye and a least thickness in the mesh's own space.</summary>
+    /// <summary>
+    /// Lists the runs of indices to draw, by their offsets in bytes, for an eye and a least thickness in the mesh's own space.
+    /// </summary>
     /// <returns>The number of runs.</returns>
     public int Select(Vector3 eye, float leastThickness, Span<nint> offsets, Span<uint> counts)
     {
@@ -51,7 +53,8 @@ internal sealed class FaceGroups
         {
             var (near, far) = (eye - group.Places.Max, eye - group.Places.Min);
             var mostFacing = Vector3.Max(
-                Vector3.Max(group.Normals.Min * near, group.Normals.Min * far), Vector3.Max(group.Normals.Max * near, group.Normals.Max * far));
+                Vector3.Max(group.Normals.Min * near, group.Normals.Min * far),
+                    Vector3.Max(group.Normals.Max * near, group.Normals.Max * far));
             if (Vector3.Sum(mostFacing) <= 0)
             {
                 continue;

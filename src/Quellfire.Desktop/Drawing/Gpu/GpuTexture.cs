@@ -37,7 +37,8 @@ internal sealed class GpuTexture : IDisposable
             premultiplied[i] = Premultiply(rows[i]);
         }
 
-        Gl.TexSubImage2D<uint>(GLEnum.Texture2D, 0, 0, first, (uint)source.Width, (uint)count, GLEnum.Rgba, GLEnum.UnsignedByte, premultiplied);
+        Gl.TexSubImage2D<uint>(GLEnum.Texture2D, 0, 0, first, (uint)source.Width, (uint)count, GLEnum.Rgba, GLEnum.UnsignedByte,
+            premultiplied);
         ArrayPool<uint>.Shared.Return(premultiplied);
         if (source.Mipmaps)
         {

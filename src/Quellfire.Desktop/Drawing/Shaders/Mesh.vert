@@ -54,7 +54,8 @@ void main()
     float facing = dot(normal, toSun);
 
     // The sky is brighter on one side, so that two walls in the shade still differ.
-    vec3 ambient = mix(groundLight, skyLight, normal.y * 0.42 + 0.58) * (1.0 + 0.2 * (normal.x * toSun.z - normal.z * toSun.x) + 0.1 * facing);
+    vec3 ambient =
+        mix(groundLight, skyLight, normal.y * 0.42 + 0.58) * (1.0 + 0.2 * (normal.x * toSun.z - normal.z * toSun.x) + 0.1 * facing);
     vec3 toEye = normalize(eye - world);
     float edge = 1.0 - clamp(dot(normal, toEye), 0.0, 1.0);
     float highlight = max(dot(normal, normalize(toEye + toSun)), 0.0);

@@ -50,7 +50,8 @@ public sealed class BenchDrawing : Benchmark
 
         allocated = (GC.GetAllocatedBytesForCurrentThread() - allocated) / TimedFrames;
         var sorted = times[WarmUpFrames..].Order().ToArray();
-        Console.WriteLine($"{name,-22} best {sorted[0],5:F1} ms, median {sorted[TimedFrames / 2],5:F1}, 99th {sorted[TimedFrames * 99 / 100],5:F1}; "
+        Console.WriteLine(
+            $"{name,-22} best {sorted[0],5:F1} ms, median {sorted[TimedFrames / 2],5:F1}, 99th {sorted[TimedFrames * 99 / 100],5:F1}; "
             + $"{window.Statistics.DrawCalls} calls, {window.Statistics.Triangles} triangles, {allocated} B a frame");
     }
 }

@@ -14,7 +14,8 @@ internal static class ProvingGround
     private static readonly Mesh Limb = Modeller.Make("Limb", m => m.Paint(0x55603E).Box(default, new(0.16f, 0.44f, 0.17f), 0.04f));
     private static readonly Mesh Chest = Modeller.Make("Chest", m => m.Paint(0x3E4630).Ball(default, new(0.27f, 0.36f, 0.18f), 22));
     private static readonly Mesh Head = Modeller.Make("Head", m => m.Paint(0xD8A47C).Ball(default, new(0.12f), 18));
-    private static readonly Mesh Rifle = Modeller.Make("Rifle", m => m.Paint(0x2C3036, gloss: 0.6f).Cylinder(default, Vector3.UnitZ, 0.03f, 0.02f, 10));
+    private static readonly Mesh Rifle =
+        Modeller.Make("Rifle", m => m.Paint(0x2C3036, gloss: 0.6f).Cylinder(default, Vector3.UnitZ, 0.03f, 0.02f, 10));
 
     /// <summary>The ground, the sky and the camera.</summary>
     public static SceneObject Empty(Atmosphere sky)
