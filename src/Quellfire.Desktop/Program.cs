@@ -29,9 +29,9 @@ internal static class Program
     {
         var listen = new Option<string>("--listen")
         {
-            Description = "The address to listen on",
+            Description = "The address to listen on; http://0.0.0.0:8080 lets other machines in",
             HelpName = "URL",
-            DefaultValueFactory = _ => "http://0.0.0.0:8080",
+            DefaultValueFactory = _ => "http://127.0.0.1:8080",
         };
         var data = new Option<string>("--data")
         {

@@ -16,8 +16,8 @@ public static partial class Endpoints
     public static readonly ApiEndpoint<GetLeaderBoardBeachheadRequestData, GetLeaderBoardBeachheadResponseData> GetLeaderBoardBeachhead =
         new("api/beachhead/GetLeaderBoardBeachhead/");
 
-    public static readonly ApiEndpoint<UpdateLeaderBoardBeachheadRequestData, UpdateLeaderBoardBeachheadResponseData> UpdateLeaderBoardBeachhead =
-        new("api/beachhead/UpdateLeaderBoardBeachhead/");
+    public static readonly ApiEndpoint<UpdateLeaderBoardBeachheadRequestData, UpdateLeaderBoardBeachheadResponseData>
+        UpdateLeaderBoardBeachhead = new("api/beachhead/UpdateLeaderBoardBeachhead/");
 
     public static readonly ApiEndpoint<object, GetBeachheadProcessResponseData> GetBeachheadProcess =
         new("api/beachhead/GetBeachheadProcess/", Get);

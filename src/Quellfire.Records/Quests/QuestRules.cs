@@ -33,7 +33,8 @@ public static class QuestRules
     };
 
     /// <summary>The kills of victims above a level.</summary>
-    public static int Sum(Dictionary<int, int>? killsByLevel, int level) => killsByLevel?.Where(entry => entry.Key > level).Sum(entry => entry.Value) ?? 0;
+    public static int Sum(Dictionary<int, int>? killsByLevel, int level) =>
+        killsByLevel?.Where(entry => entry.Key > level).Sum(entry => entry.Value) ?? 0;
 
     /// <summary>The kills of victims above a level, and of those without one.</summary>
     public static int Sum2(Dictionary<int, int>? killsByLevel, int level) =>

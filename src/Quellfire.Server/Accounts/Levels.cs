@@ -5,13 +5,15 @@ internal static class Levels
 {
     public static void Map(ApiRoutes api)
     {
-        api.Query(Endpoints.CheckLevelUpWithApp, (call, _) => new() { value = Refusal.IfMissing(Due(call), ReturnCode.CannotGetReward).Id });
+        api.Query(Endpoints.CheckLevelUpWithApp, (call, _) =>
+            new() { value = Refusal.IfMissing(Due(call), ReturnCode.CannotGetReward).Id });
         api.Command(Endpoints.LevelUpRewardWithApp, (call, _) => Claim(call));
     }
 
     public static LevelUpReward? Find(GameConfig config, int level) => config.LevelUpRewards?.Find(reward => reward.Level == level);
 
-    public static LevelUpReward? Due(Call call) => Find(call.Config, call.Info.Level + 1) is { } next && call.Info.Exp >= next.Exp ? next : null;
+    public static LevelUpReward? Due(Call call) =>
+        Find(call.Config, call.Info.Level + 1) is { } next && call.Info.Exp >= next.Exp ? next : null;
 
     public static void AddExp(Call call, long exp) => call.Info.Exp = (int)Math.Min(call.Info.Exp + exp, int.MaxValue);
 

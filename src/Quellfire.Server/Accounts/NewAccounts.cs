@@ -10,7 +10,8 @@ internal static class NewAccounts
     public static Caller Create(Backend backend, Connection sql, string deviceId)
     {
         var config = backend.Packs.Current.Config;
-        var kit = (config.FeatureConfig?.NotUseTutorial == true ? null : config.UseTutorialPlayerDefaultConfig) ?? config.PlayerDefaultConfig;
+        var kit =
+            (config.FeatureConfig?.NotUseTutorial == true ? null : config.UseTutorialPlayerDefaultConfig) ?? config.PlayerDefaultConfig;
 
         // A copy, so that no account shares a list with the configuration.
         kit = ConfigDataProtobufSerializer.Deserialize<PlayerDefaultConfig>(ConfigDataProtobufSerializer.Serialize(kit ?? new()));

@@ -8,9 +8,11 @@ internal static class Profiles
     public static void Map(ApiRoutes api)
     {
         api.Query(Endpoints.GetAccount, (call, _) => call.Account.ToReply());
-        api.Query(Endpoints.GetInfoCurrency, (call, _) => new() { Gold = Wallet.Narrow(call.Info.Gold), Cash = Wallet.Narrow(call.Info.Cash) });
+        api.Query(Endpoints.GetInfoCurrency, (call, _) =>
+            new() { Gold = Wallet.Narrow(call.Info.Gold), Cash = Wallet.Narrow(call.Info.Cash) });
         api.Query(Endpoints.GetProfile, (call, _) => call.Account.Profile);
-        api.Query(Endpoints.GetOtherProfile, (call, request) => ToVisitor(Refusal.IfMissing(AccountTable.Load(call.Sql, request.AccountId))));
+        api.Query(Endpoints.GetOtherProfile, (call, request) =>
+            ToVisitor(Refusal.IfMissing(AccountTable.Load(call.Sql, request.AccountId))));
         api.Command(Endpoints.UpdateWeaponEquipped, ToggleShownWeapon);
         api.Command(Endpoints.UpdateShowAd, (call, _) => { call.Account.Profile.ShowAd = true; });
         api.Command(Endpoints.UpdateProcessAccount, ResetCampaign);

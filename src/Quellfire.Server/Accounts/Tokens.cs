@@ -27,7 +27,8 @@ internal static class Tokens
         }
 
         string token = authorization.StartsWith(Scheme, StringComparison.Ordinal) ? authorization[Scheme.Length..].Trim() : authorization;
-        return sql.First("SELECT account, device FROM tokens WHERE hash = $1", row => new Caller(row.GetString(0), row.GetString(1)), Hash(token));
+        return sql.First(
+            "SELECT account, device FROM tokens WHERE hash = $1", row => new Caller(row.GetString(0), row.GetString(1)), Hash(token));
     }
 
     private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));

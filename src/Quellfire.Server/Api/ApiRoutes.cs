@@ -8,7 +8,7 @@ namespace Quellfire.Server;
 internal sealed class ApiRoutes(IEndpointRouteBuilder web, Backend backend)
 {
     private const int LongestRequestId = 64;
-    private const int RepliesKept = 50_000;
+    private const int RepliesKept = 20_000;
 
     private readonly Seasons seasons = new(backend);
 
@@ -36,7 +36,7 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder web, Backend backend)
     public void TurnedOff<TRequest, TReply>(ApiEndpoint<TRequest, TReply> endpoint)
         where TReply : class
     {
-        byte[] refusal = Bodies.Format(endpoint, ReturnCode.TurnOff, null);
+        byte[] refusal = Bodies.Pack(endpoint, Bodies.Format(endpoint, ReturnCode.TurnOff, null));
         web.MapMethods(endpoint.Path, [MethodOf(endpoint)], context => SendAsync(context, refusal));
     }
 
@@ -91,7 +91,7 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder web, Backend backend)
             reply = Bodies.Format(endpoint, code, null);
         }
 
-        await SendAsync(context, reply);
+        await SendAsync(context, Bodies.Pack(endpoint, reply));
     });
 
     /// <returns>Null when the request has to be run again by the writer.</returns>

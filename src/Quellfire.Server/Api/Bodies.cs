@@ -61,12 +61,16 @@ internal static class Bodies
         string? message = reply is null ? code.ToString() : null;
 
         // Without bytes to decode the game never sees a refusal's code; but it takes any battle reply at all for a success.
-        bool encoded = endpoint.Is(EndpointTraits.EncodedReply) && (reply is not null || typeof(TReply) != typeof(BattleResultResponseData));
-        byte[] json = encoded
+        bool encoded =
+            endpoint.Is(EndpointTraits.EncodedReply) && (reply is not null || typeof(TReply) != typeof(BattleResultResponseData));
+        return encoded
             ? JsonSerializer.SerializeToUtf8Bytes(new HttpResponse<byte[]>(code, message, Encode(reply)), ApiWire.Json)
             : JsonSerializer.SerializeToUtf8Bytes(new HttpResponse<TReply>(code, message, reply), ApiWire.Json);
-        return endpoint.Is(EndpointTraits.PlainReply) ? json : ApiWire.Compress(json);
     }
+
+    /// <summary>Apart from <see cref="Format"/>, so that the database's one writer does not spend its time on gzip.</summary>
+    public static byte[] Pack<TRequest, TReply>(ApiEndpoint<TRequest, TReply> endpoint, byte[] formatted) =>
+        endpoint.Is(EndpointTraits.Bare | EndpointTraits.PlainReply) ? formatted : ApiWire.Compress(formatted);
 
     private static T? Unwrap<T>(byte[] body)
         where T : class => JsonSerializer.Deserialize<HttpRequest<T>>(ApiWire.Decompress(body, Limit), ApiWire.Json)?.Data;

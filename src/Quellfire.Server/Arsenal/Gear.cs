@@ -28,7 +28,9 @@ internal sealed class Gear(Call call, UpgradeType kind, int id, List<OwnedGear> 
     private OwnedGear Held => Owned ?? (kind == UpgradeType.Supporter ? Give() : throw new Refusal(ReturnCode.NotFound));
 
     private UpgradeLock Lock => new(
-        kind == UpgradeType.Supporter ? null : (Held.Level == 0 ? WaitAfterPurchase : null) ?? rows.ElementAtOrDefault(Held.Level)?.UnlockInfo,
+        kind == UpgradeType.Supporter
+            ? null
+            : (Held.Level == 0 ? WaitAfterPurchase : null) ?? rows.ElementAtOrDefault(Held.Level)?.UnlockInfo,
         Held.UpgradeTime);
 
     public static Gear Armor(Call call, int id)
@@ -67,7 +69,8 @@ internal sealed class Gear(Call call, UpgradeType kind, int id, List<OwnedGear> 
     public static Gear Supporter(Call call, int id)
     {
         var supporter = Refusal.IfMissing(call.Config.Supporters?.Find(supporter => supporter.Id == id));
-        return new Gear(call, UpgradeType.Supporter, id, call.Account.Supporters, supporter.UpgradeInfos?.ConvertAll(row => row.UpgradeInfo))
+        return new Gear(
+            call, UpgradeType.Supporter, id, call.Account.Supporters, supporter.UpgradeInfos?.ConvertAll(row => row.UpgradeInfo))
         {
             GoldBudget = supporter.UpgradeGoldPrice,
             CashBudget = supporter.UpgradeCashPrice,

@@ -12,7 +12,8 @@ internal sealed class OwnedWeapon(Call call, Weapon weapon, WeaponInfo info)
 
     public UpgradeLock OwnLock => new(weapon.UnlockInfo, info.UpgradeTime![OwnSlot]);
 
-    public static OwnedWeapon Find(Call call, int id) => new(call, WeaponShop.Configured(call, id), Refusal.IfMissing(call.Account.Weapon(id)));
+    public static OwnedWeapon Find(Call call, int id) =>
+        new(call, WeaponShop.Configured(call, id), Refusal.IfMissing(call.Account.Weapon(id)));
 
     /// <returns>Whether the step succeeded.</returns>
     public bool Upgrade(int type, bool inCash)

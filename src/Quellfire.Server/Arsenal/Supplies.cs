@@ -21,7 +21,9 @@ internal static class Supplies
     public static TicketInfo Ticket(Account account, int id) =>
         FindOrAdd(account.Tickets, ticket => ticket.Id == id, new() { Id = id, State = TicketState.None });
 
-    /// <summary>Every equipped ticket goes with a battle, but one that both rewards and serves the beach only when it took effect.</summary>
+    /// <summary>
+    /// Every equipped ticket goes with a battle, but one that both rewards and serves the beach only when it took effect.
+    /// </summary>
     public static void SpendTickets(Call call, List<int>? tookEffect)
     {
         foreach (var held in call.Account.Tickets.Where(IsInUse))
@@ -43,7 +45,12 @@ internal static class Supplies
             Refusal.Unless(request.Scale >= offer.Amount, ReturnCode.AmountOutOfBounds);
             Wallet.Buy(call, request.CashBy, Prices.Ammo(offer, request.Scale, request.CashBy));
             rounds[request.AccessoryType] = Stock(rounds[request.AccessoryType], request.Scale);
-            return new() { WeaponInfos = call.Account.Weapons, CurrentGold = Wallet.Narrow(call.Info.Gold), CurrentCash = Wallet.Narrow(call.Info.Cash) };
+            return new()
+            {
+                WeaponInfos = call.Account.Weapons,
+                CurrentGold = Wallet.Narrow(call.Info.Gold),
+                CurrentCash = Wallet.Narrow(call.Info.Cash),
+            };
         });
         api.Command(Endpoints.UseAmmo, (call, request) =>
         {
@@ -87,7 +94,8 @@ internal static class Supplies
         api.Command(Endpoints.AddBooster, (call, request) =>
         {
             Refusal.IfMissing(call.Config.Boosters?.Find(booster => booster.BoosterType == request.BoosterType));
-            Farming.PickUp(call, request.IsBoss ? null : Farming.AllowanceOf(call.Info, request.BoosterType), request.IsPVE, request.Amount);
+            Farming.PickUp(
+                call, request.IsBoss ? null : Farming.AllowanceOf(call.Info, request.BoosterType), request.IsPVE, request.Amount);
             var held = Booster(call.Account, request.BoosterType);
             return new() { Amount = held.Amount = Stock(held.Amount, request.Amount) };
         });
@@ -110,7 +118,8 @@ internal static class Supplies
             var held = Refusal.IfMissing(call.Account.Tickets.Find(ticket => ticket.Id == request.TicketID));
             held.State = held.State == TicketState.None ? TicketState.Equipped : TicketState.None;
             var types = call.Config.TicketTypeConfig;
-            var mode = new[] { types?.Sniper, types?.Beachhead, types?.Hunting }.FirstOrDefault(ids => ids?.Contains(held.Id) == true) ?? [];
+            var mode =
+                new[] { types?.Sniper, types?.Beachhead, types?.Hunting }.FirstOrDefault(ids => ids?.Contains(held.Id) == true) ?? [];
             int inUse = call.Account.Tickets.Count(ticket => IsInUse(ticket) && mode.Contains(ticket.Id));
             Refusal.Unless(held.State == TicketState.None || inUse <= TicketsPerMode, ReturnCode.ExceedAllowedSlots);
             return new();

@@ -1,6 +1,8 @@
 namespace Quellfire.Server;
 
-/// <summary>The next level of a weapon's part, an armor, a turret or a supporter; <c>Row</c> of <c>Rows</c> indexes the price tables.</summary>
+/// <summary>
+/// The next level of a weapon's part, an armor, a turret or a supporter; <c>Row</c> of <c>Rows</c> indexes the price tables.
+/// </summary>
 internal sealed record UpgradeStep(UpgradeInfo Terms, int Row, int Rows, int Gold, int Cash, float VideoFactor)
 {
     private const int Certain = 100;

@@ -108,7 +108,12 @@ internal static class WeaponShop
         }
 
         QuestProgress.Collected(call, CollectItemType.Weapon);
-        return new() { WeaponInfos = account.Weapons, CurrentGold = Wallet.Narrow(account.Info.Gold), CurrentCash = Wallet.Narrow(account.Info.Cash) };
+        return new()
+        {
+            WeaponInfos = account.Weapons,
+            CurrentGold = Wallet.Narrow(account.Info.Gold),
+            CurrentCash = Wallet.Narrow(account.Info.Cash),
+        };
     }
 
     private static UnlockUpgradeWeaponResponseData UpgradeAll(Call call, OwnedWeapon owned)

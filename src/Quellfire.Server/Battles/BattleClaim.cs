@@ -12,7 +12,8 @@ internal sealed record BattleClaim(ModeType Mode, int Place, int Seconds, int Ca
 
     private static readonly TimeSpan ClockTolerance = TimeSpan.FromMinutes(5);
 
-    public bool AgainstBots => Mode is ModeType.DeathMatchPVE or ModeType.BeachHead or ModeType.Campaign or ModeType.Hunting or ModeType.Tutorial;
+    public bool AgainstBots =>
+        Mode is ModeType.DeathMatchPVE or ModeType.BeachHead or ModeType.Campaign or ModeType.Hunting or ModeType.Tutorial;
 
     public int TotalCash => Cash + DropCash;
 
@@ -69,6 +70,7 @@ internal sealed record BattleClaim(ModeType Mode, int Place, int Seconds, int Ca
             KillLevelWallBusterWithHeadshot = ByLevel(claimed.KillLevelWallBusterWithHeadshot),
         };
 
-        Dictionary<int, int>? ByLevel(Dictionary<int, int>? counts) => counts?.ToDictionary(entry => entry.Key, entry => Cap(entry.Value, kills));
+        Dictionary<int, int>? ByLevel(Dictionary<int, int>? counts) =>
+            counts?.ToDictionary(entry => entry.Key, entry => Cap(entry.Value, kills));
     }
 }

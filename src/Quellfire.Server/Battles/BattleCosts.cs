@@ -27,7 +27,8 @@ internal static class BattleCosts
             _ => (long)request.GoldRepawn * (pvp?.GoldRespawn ?? UnlistedGold),
         };
         var cashTable = request.ModeType is ModeType.DeathMatchPVE or ModeType.BeachHead ? pve?.CashRespawn : pvp?.CashRespawn;
-        long cash = Rising(pve?.MoreTimeConfig?.Cashs, request.CashMoreTime, 0) + ((long)request.CashRepawn * Prices.ByLevel(cashTable, call.Info.Level));
+        long cash = Rising(pve?.MoreTimeConfig?.Cashs, request.CashMoreTime, 0)
+            + ((long)request.CashRepawn * Prices.ByLevel(cashTable, call.Info.Level));
         Wallet.Spend(call, inCash: false, Math.Min(gold, call.Info.Gold));
         Wallet.Spend(call, inCash: true, Math.Min(cash, call.Info.Cash));
         if (usesEnergy)

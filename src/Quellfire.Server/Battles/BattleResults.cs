@@ -74,7 +74,8 @@ internal static class BattleResults
         {
             call.Info.TutStep = Tutorial.RewardDue;
             var granted = Grants.Give(call, call.Config.BattleConfig?.TutorialConfig?.BattleRewards);
-            battle.Cash = granted.Where(item => item is { RewardType: RewardType.Currency, ItemId: RewardIds.Cash }).Sum(item => item.Quantity);
+            battle.Cash =
+                granted.Where(item => item is { RewardType: RewardType.Currency, ItemId: RewardIds.Cash }).Sum(item => item.Quantity);
             battle.Exp = granted.Where(item => item.RewardType == RewardType.Exp).Sum(item => item.Quantity);
         }
     }
@@ -108,10 +109,11 @@ internal static class BattleResults
     {
         var rank = call.Account.Rank;
         int strongest = rank.RankPoint + (WidestRatingGap * (call.Config.EloConfig?.EloAdvantaged ?? 0));
+        var opponents = (request.EloBattleInfo?.Pairs ?? []).Take(MostOpponents);
         var results = new EloBattleInfo
         {
             MyElo = rank.RankPoint,
-            Pairs = [.. (request.EloBattleInfo?.Pairs ?? []).Take(MostOpponents).Select(pair => pair with { EnemyElo = Math.Clamp(pair.EnemyElo, 0, strongest) })],
+            Pairs = [.. opponents.Select(pair => pair with { EnemyElo = Math.Clamp(pair.EnemyElo, 0, strongest) })],
         };
         int change = Math.Max(results.GetEloChanged(call.Config.EloConfig, request.IsLastManStanding, request.Rank == 1), -rank.RankPoint);
         rank.RankPoint += change;

@@ -16,7 +16,13 @@ internal static class BeachHeads
                 SELECT coalesce(name, ''), coalesce(region, ''), round, time FROM beach_head_scores JOIN accounts ON id = account
                 WHERE stage = $1 ORDER BY round DESC, time LIMIT $2
                 """,
-                row => new MBeachheadLeaderboard { Name = row.GetString(0), Region = row.GetString(1), Round = row.GetInt32(2), Time = row.GetInt32(3) },
+                row => new MBeachheadLeaderboard
+                {
+                    Name = row.GetString(0),
+                    Region = row.GetString(1),
+                    Round = row.GetInt32(2),
+                    Time = row.GetInt32(3),
+                },
                 request.BeachHeadId,
                 RowsShown),
         });

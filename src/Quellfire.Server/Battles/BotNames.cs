@@ -9,7 +9,9 @@ internal static class BotNames
         ["Ash", "Cold", "Dusk", "Far", "Flint", "Frost", "Grey", "Iron", "Lone", "Night", "Pale", "Quiet", "Red", "Rust", "Salt", "Storm"];
 
     private static readonly string[] Ends =
-        ["Adder", "Badger", "Crow", "Finch", "Fox", "Hare", "Heron", "Kite", "Lynx", "Moth", "Otter", "Owl", "Pike", "Stoat", "Wasp", "Wren"];
+    [
+        "Adder", "Badger", "Crow", "Finch", "Fox", "Hare", "Heron", "Kite", "Lynx", "Moth", "Otter", "Owl", "Pike", "Stoat", "Wasp", "Wren",
+    ];
 
     public static void Map(ApiRoutes api) => api.Query(Endpoints.GetBotName, (call, request) =>
     {

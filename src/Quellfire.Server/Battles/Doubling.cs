@@ -1,6 +1,8 @@
 namespace Quellfire.Server;
 
-/// <summary>Multiplies the pay of the last battle, once, for a video or for gold; by what was recorded, whatever the request claims.</summary>
+/// <summary>
+/// Multiplies the pay of the last battle, once, for a video or for gold; by what was recorded, whatever the request claims.
+/// </summary>
 internal static class Doubling
 {
     public static void Map(ApiRoutes api)

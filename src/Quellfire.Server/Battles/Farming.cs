@@ -19,7 +19,8 @@ internal static class Farming
         info.FarmGrenade = Allowance(tier => tier.FarmGrenade);
         call.Account.PickupsLeft = PickupsPerDay;
 
-        FarmRemain Allowance(Func<FarmPerGameConfig, FarmConfig?> kind) => new() { PVP = kind(pvp)?.LimitPerDay ?? 0, PVE = kind(pve)?.LimitPerDay ?? 0 };
+        FarmRemain Allowance(Func<FarmPerGameConfig, FarmConfig?> kind) =>
+            new() { PVP = kind(pvp)?.LimitPerDay ?? 0, PVE = kind(pve)?.LimitPerDay ?? 0 };
     }
 
     public static FarmRemain? AllowanceOf(AccountInfo info, BoosterType type) => type switch

@@ -33,7 +33,8 @@ internal static class CashShop
 
     public static void RefillFreeGold(Call call)
     {
-        if (call.Config.AdMobConfig?.RewardFreeGold is { } gold && call.Now > call.Info.LastTimeGetAdFreeGold.AddHours(gold.IntervalReceiveHour))
+        if (call.Config.AdMobConfig?.RewardFreeGold is { } gold
+            && call.Now > call.Info.LastTimeGetAdFreeGold.AddHours(gold.IntervalReceiveHour))
         {
             call.Info.FreeAdGoldRemain = gold.Amount;
         }

@@ -25,7 +25,8 @@ internal static class Chests
         ];
     }
 
-    public static bool HoldsPlatinum(Call call) => call.Account.Chests.Exists(chest => chest.Id == call.Config.ChestConfig?.DefaultPlatinumChest);
+    public static bool HoldsPlatinum(Call call) =>
+        call.Account.Chests.Exists(chest => chest.Id == call.Config.ChestConfig?.DefaultPlatinumChest);
 
     private static OpenChestResponseData Open(Call call, OpenChestRequestData request)
     {

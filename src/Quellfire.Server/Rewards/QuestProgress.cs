@@ -72,7 +72,8 @@ internal static class QuestProgress
                 (QuestType.ReachPoint, (int)ReachPointType.PveScore) => account.Info.PveScore,
                 (QuestType.CollectItem, (int)CollectItemType.WeaponX or (int)CollectItemType.WeaponXorY) =>
                     quest.Subjects.Count(id => account.Weapon(id) is not null),
-                (QuestType.CollectItem, (int)CollectItemType.ArmorX) => quest.Subjects.Count(id => account.Armors.Exists(armor => armor.Id == id)),
+                (QuestType.CollectItem, (int)CollectItemType.ArmorX) =>
+                    quest.Subjects.Count(id => account.Armors.Exists(armor => armor.Id == id)),
                 (QuestType.Upgrade, (int)UpgradeType.WeaponXMaxDamage or (int)UpgradeType.WeaponXorYMaxDamage) =>
                     quest.Subjects.Select(id => Damage(call, id)).DefaultIfEmpty().Max(),
                 _ => null,

@@ -142,7 +142,8 @@ internal static class Quests
         var quests = call.Account.DailyQuests;
         var old = Refusal.IfMissing(Find(quests, request.ID, request.InfoID, request.AttributeID));
         Refusal.Unless(!old.AlreadyClaimRewards, ReturnCode.AlreadyClaimRewards);
-        Refusal.Unless(call.Info.NumberOfTimesChangedQuest++ < call.Config.QuestConfig?.ChangeQuestInfos?.Count, ReturnCode.OutOfTimesChangeQuest);
+        Refusal.Unless(
+            call.Info.NumberOfTimesChangedQuest++ < call.Config.QuestConfig?.ChangeQuestInfos?.Count, ReturnCode.OutOfTimesChangeQuest);
         var fresh = Refusal.IfMissing(DrawDaily(call), ReturnCode.OutOfTimesChangeQuest);
         quests.Remove(old);
         quests.Add(fresh);

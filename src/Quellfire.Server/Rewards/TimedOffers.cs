@@ -17,7 +17,8 @@ internal static class TimedOffers
             .FirstOrDefault(offer => offer is { EventType: EventType.NotByWeapons, Parameters: [_, var id, ..] } && id == weaponId)
             ?.ItemEffects?.FirstOrDefault()?.QuantityMin / 100f ?? 0;
 
-    private static List<EventDetail> Details(Call call, List<EventContent>? groups) => [.. Running(call, groups).Select(running => running.Detail)];
+    private static List<EventDetail> Details(Call call, List<EventContent>? groups) =>
+        [.. Running(call, groups).Select(running => running.Detail)];
 
     private static IEnumerable<(EventDetail Detail, EventData Offer)> Running(Call call, List<EventContent>? groups)
     {

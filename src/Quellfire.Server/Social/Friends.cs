@@ -39,7 +39,8 @@ internal static class Friends
 
     /// <summary>The accounts that a clause selects, as the caller sees them.</summary>
     public static List<PlayerInfoLeaderboard> Rows(Call call, string clause, params ReadOnlySpan<object?> arguments) =>
-        call.Sql.All($"SELECT {PlayerCard.Columns} FROM accounts {clause}", PlayerCard.Read, arguments).ConvertAll(card => ToRow(call, card));
+        call.Sql.All($"SELECT {PlayerCard.Columns} FROM accounts {clause}", PlayerCard.Read, arguments)
+            .ConvertAll(card => ToRow(call, card));
 
     public static PlayerInfoLeaderboard ToRow(Call call, PlayerCard card) => new()
     {

@@ -49,7 +49,8 @@ internal sealed class Seasons(Backend backend)
     {
         var prizes = config.Rewards ?? [];
         int places = prizes.Keys.DefaultIfEmpty().Max() + 1;
-        foreach (var (place, winner) in sql.All($"SELECT document FROM accounts {Leaderboards.Best}", Documents.Read<Account>, null, places).Index())
+        var best = sql.All($"SELECT document FROM accounts {Leaderboards.Best}", Documents.Read<Account>, null, places);
+        foreach (var (place, winner) in best.Index())
         {
             if (winner.Rank.RankPoint >= Math.Max(config.Min, 1) && prizes.TryGetValue(place, out var prize))
             {

@@ -34,8 +34,9 @@ internal static class AccountTable
         var info = account.Info;
         sql.Run(
             """
-            INSERT INTO accounts VALUES ($1, $2, $3, $4, $5, $6)
-            ON CONFLICT (id) DO UPDATE SET name = $2, region = $3, level = $4, rank_point = $5, document = $6
+            INSERT INTO accounts VALUES ($1, $2, $3, $4, $5, $6) ON CONFLICT (id) DO UPDATE SET region = $3, level = $4, document = $6;
+            -- Apart, because assigning an indexed column rewrites its index even when the value is the same.
+            UPDATE accounts SET name = $2, rank_point = $5 WHERE id = $1 AND (name IS NOT $2 COLLATE BINARY OR rank_point <> $5)
             """,
             info.AccountID,
             info.NickName,

@@ -32,7 +32,8 @@ public sealed class BackendAccountTests : BackendTest
         var thief = await new BackendClient(Http, "thief").SignInAsync(firstId);
 
         Assert.NotEqual(firstId, (await thief.OkAsync(GetAccount)).AccountInfo!.AccountID);
-        Assert.Equal(ReturnCode.NotAllowed, (await thief.SendAsync(SelectAccount, new() { AccountId = firstId, DeviceId = Player.DeviceId })).ReturnCode);
+        var theft = await thief.SendAsync(SelectAccount, new() { AccountId = firstId, DeviceId = Player.DeviceId });
+        Assert.Equal(ReturnCode.NotAllowed, theft.ReturnCode);
         Assert.Single((await thief.OkAsync(GetAccounts, new() { DeviceId = Player.DeviceId })).UserInfos!);
 
         string newToken = (await Player.OkAsync(SelectAccount, new() { AccountId = secondId })).AccessToken!;

@@ -109,7 +109,8 @@ public sealed class BackendArsenalTests : BackendTest
     {
         Prepare(account => account.Info.Gold = 3);
 
-        var replies = await Task.WhenAll(Enumerable.Range(0, 50).Select(i => Player.SendAsync(BuyBooster, new(2, Amount: 3), $"order-{i}")));
+        var replies =
+            await Task.WhenAll(Enumerable.Range(0, 50).Select(i => Player.SendAsync(BuyBooster, new(2, Amount: 3), $"order-{i}")));
 
         Assert.Single(replies, reply => reply.ReturnCode == ReturnCode.OK);
         Assert.Equal((0, 15), (Stored.Info.Gold, Stored.Boosters[0].Amount));

@@ -61,15 +61,19 @@ public sealed class BackendClient(HttpClient http, string deviceId)
         }
 
         var encoded = JsonSerializer.Deserialize<HttpResponse<byte[]>>(json, ApiWire.Json)!;
-        return new(encoded.ReturnCode, encoded.Message, encoded.Data is null ? null : ConfigDataProtobufSerializer.Deserialize<TReply>(encoded.Data));
+        var record = encoded.Data is null ? null : ConfigDataProtobufSerializer.Deserialize<TReply>(encoded.Data);
+        return new(encoded.ReturnCode, encoded.Message, record);
     }
 
     /// <summary>The reply's record, of a request that has to succeed.</summary>
-    public async Task<TReply> OkAsync<TRequest, TReply>(ApiEndpoint<TRequest, TReply> endpoint, TRequest? request = null, string? requestId = null)
+    public async Task<TReply> OkAsync<TRequest, TReply>(
+        ApiEndpoint<TRequest, TReply> endpoint, TRequest? request = null, string? requestId = null)
         where TRequest : class
         where TReply : class
     {
         var reply = await SendAsync(endpoint, request, requestId);
-        return reply.ReturnCode == ReturnCode.OK ? reply.Data! : throw new InvalidOperationException($"{endpoint.Path}: {reply.ReturnCode}");
+        return reply.ReturnCode == ReturnCode.OK
+            ? reply.Data!
+            : throw new InvalidOperationException($"{endpoint.Path}: {reply.ReturnCode}");
     }
 }

@@ -16,7 +16,7 @@ public sealed class BackendHostTests : BackendTest
         Assert.Equal("bundle", await Http.GetStringAsync(Mirror + "android/bot"));
         Assert.Contains("\"Meta\":\"v5\",\"Data\":5", await Http.GetStringAsync(Mirror + "version.txt"));
 
-        SmallGame.Pack(Folder, version: 6);
+        SmallGame.Pack(Folder, Config(), version: 6);
 
         Assert.Contains("\"Meta\":\"v6\",\"Data\":6", await Http.GetStringAsync(Mirror + "version.txt"));
     }
@@ -25,9 +25,11 @@ public sealed class BackendHostTests : BackendTest
     public async Task The_mirror_serves_nothing_outside_its_folder()
     {
         string database = Path.Combine(Folder, "data", "server.db");
-        foreach (string name in (string[])["../data/server.db", "..%2Fdata%2Fserver.db", "%2e%2e/data/server.db", "..\\data\\server.db", database, ""])
+        string[] names = ["../data/server.db", "..%2Fdata%2Fserver.db", "%2e%2e/data/server.db", "..\\data\\server.db", database, ""];
+        var verbatim = new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true };
+        foreach (string name in names)
         {
-            var address = new Uri($"{Server.Address}{Mirror}android/{name}", new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
+            var address = new Uri($"{Server.Address}{Mirror}android/{name}", verbatim);
             Assert.Equal((name, HttpStatusCode.NotFound), (name, (await Http.GetAsync(address)).StatusCode));
         }
     }

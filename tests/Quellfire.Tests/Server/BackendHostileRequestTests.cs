@@ -29,7 +29,8 @@ public sealed class BackendHostileRequestTests : BackendTest
             (BuyBooster.Path, Envelope("""{"BoosterID":2,"Amount":-5}"""), ReturnCode.AmountOutOfBounds),
             (BuyBooster.Path, Envelope("""{"BoosterID":2,"Amount":1e999}"""), ReturnCode.BadRequest),
             (BuyBooster.Path, Envelope("""{"BoosterID":2,"Amount":NaN}"""), ReturnCode.BadRequest),
-            (BuyAmmo.Path, Envelope($$"""{"WeaponID":{{Launcher}},"AccessoryType":9,"CashBy":true,"Scale":171798692}"""), ReturnCode.AmountOutOfBounds),
+            (BuyAmmo.Path, Envelope($$"""{"WeaponID":{{Launcher}},"AccessoryType":9,"CashBy":true,"Scale":171798692}"""),
+                ReturnCode.AmountOutOfBounds),
             (AddAmmo.Path, Envelope($$"""{"WeaponID":{{Launcher}},"AccessoryType":9,"Amount":2147483647}"""), ReturnCode.AmountOutOfBounds),
             (AddBooster.Path, Envelope("""{"BoosterType":99,"Amount":1}"""), ReturnCode.NotFound),
             (AddTicket.Path, Envelope("""{"TicketID":1,"Amount":-1}"""), ReturnCode.AmountOutOfBounds),
@@ -40,7 +41,8 @@ public sealed class BackendHostileRequestTests : BackendTest
             (GetSharedData.Path, Envelope("""{"User":"Quellfire","Pass":"guess"}"""), ReturnCode.NotAllowed),
             (SendBattleResult.Path, Envelope("\"Cv////8P\""), ReturnCode.BadRequest),
             (SendBattleResult.Path, BackendClient.Body(SendBattleResult, new() { ModeType = (ModeType)77 }), ReturnCode.InvalidArguments),
-            (SendBattleResult.Path, BackendClient.Body(SendBattleResult, new() { ModeType = ModeType.BeachHead, GoldRepawn = -9 }), ReturnCode.AmountOutOfBounds),
+            (SendBattleResult.Path, BackendClient.Body(SendBattleResult, new() { ModeType = ModeType.BeachHead, GoldRepawn = -9 }),
+                ReturnCode.AmountOutOfBounds),
             (LinkDeviceToSocial.Path, Envelope("""{"SocialID":"someone"}"""), ReturnCode.TurnOff),
         ];
         string before = Snapshot();
@@ -68,7 +70,9 @@ public sealed class BackendHostileRequestTests : BackendTest
                 continue;
             }
 
-            byte[]? body = traits.HasFlag(EndpointTraits.Get) ? null : Envelope(traits.HasFlag(EndpointTraits.EncodedRequest) ? "\"\"" : "{}");
+            byte[]? body = traits.HasFlag(EndpointTraits.Get)
+                ? null
+                : Envelope(traits.HasFlag(EndpointTraits.EncodedRequest) ? "\"\"" : "{}");
             var expected = traits.HasFlag(EndpointTraits.Anonymous) ? ReturnCode.NotAllowed : ReturnCode.TokenExpired;
             Assert.Contains((path, await CodeAsync(forger, path, body)), new[] { (path, expected), (path, ReturnCode.TurnOff) });
 
@@ -82,6 +86,7 @@ public sealed class BackendHostileRequestTests : BackendTest
     private static async Task<ReturnCode> CodeAsync(BackendClient client, string path, byte[]? body)
     {
         byte[] reply = await client.ExchangeAsync(path, body);
-        return JsonSerializer.Deserialize<HttpResponse<object>>(reply is [(byte)'{', ..] ? reply : ApiWire.Decompress(reply), ApiWire.Json)!.ReturnCode;
+        byte[] json = reply is [(byte)'{', ..] ? reply : ApiWire.Decompress(reply);
+        return JsonSerializer.Deserialize<HttpResponse<object>>(json, ApiWire.Json)!.ReturnCode;
     }
 }

@@ -27,7 +27,8 @@ public sealed class BackendSocialTests : BackendTest
     public async Task The_week_ends_with_mail_for_its_winners_and_a_fresh_board()
     {
         Prepare(account => (account.Info.NickName, account.Info.Region, account.Rank.RankPoint) = ("Ada", "France", 50));
-        var other = await JoinAsync("other", account => (account.Info.NickName, account.Info.Region, account.Rank.RankPoint) = ("Bea", "Japan", 9));
+        var other =
+            await JoinAsync("other", account => (account.Info.NickName, account.Info.Region, account.Rank.RankPoint) = ("Bea", "Japan", 9));
         var world = await other.OkAsync(GetLeaderboardWorld);
         Assert.Equal(["Ada", "Bea"], world.Leaderboards!.Select(row => row.DisplayName));
         Assert.Equal(1, world.PlayerInfo!.Rank);

@@ -24,7 +24,7 @@ public abstract class BackendTest : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        SmallGame.Pack(Folder);
+        SmallGame.Pack(Folder, Config());
         Server = await GameServer.StartAsync(new ServerOptions
         {
             DataFolder = Path.Combine(Folder, "data"),
@@ -45,6 +45,8 @@ public abstract class BackendTest : IAsyncLifetime
         Directory.Delete(Folder, recursive: true);
         Assert.Empty(faults);
     }
+
+    protected virtual GameConfig Config() => SmallGame.Config();
 
     protected Task<BackendClient> JoinAsync(string deviceId, Action<Account>? prepare = null)
     {

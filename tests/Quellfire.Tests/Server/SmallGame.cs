@@ -13,11 +13,15 @@ public static class SmallGame
     public const int Rocket = (int)AmmoType.Rocket;
 
     /// <summary>Writes a packs folder that holds the configuration and one bundle.</summary>
-    public static void Pack(string folder, int version = 5)
+    public static void Pack(string folder, GameConfig config, int version = 5)
     {
         string mirror = Directory.CreateDirectory(Path.Combine(folder, "mirror")).FullName;
-        var manifest = new MetaFileCollection { Version = $"v{version}", MetaFiles = [new() { Name = "shared_data.bytes", Version = version }] };
-        File.WriteAllBytes(Path.Combine(mirror, "shared_data.bytes"), ConfigDataProtobufSerializer.Serialize(Config()));
+        var manifest = new MetaFileCollection
+        {
+            Version = $"v{version}",
+            MetaFiles = [new() { Name = "shared_data.bytes", Version = version }],
+        };
+        File.WriteAllBytes(Path.Combine(mirror, "shared_data.bytes"), ConfigDataProtobufSerializer.Serialize(config));
         File.WriteAllText(Path.Combine(mirror, "bot"), "bundle");
         File.WriteAllBytes(Path.Combine(mirror, "meta_collection.bytes"), ConfigDataProtobufSerializer.Serialize(manifest));
         File.SetLastWriteTimeUtc(Path.Combine(mirror, "meta_collection.bytes"), DateTime.UnixEpoch.AddDays(version));
@@ -27,7 +31,7 @@ public static class SmallGame
 
     private static List<RewardItem> Prize(int weaponId) => [new(RewardType.Weapon, weaponId, 1, 1)];
 
-    private static GameConfig Config()
+    public static GameConfig Config()
     {
         var config = new GameConfig
         {
@@ -35,12 +39,26 @@ public static class SmallGame
             {
                 Level = 1,
                 Currencies = [new(CurrencyId.Gold, StartGold), new(CurrencyId.Cash, StartCash)],
-                WeaponInfos = [new() { WeaponID = Rifle, WeaponState = WeaponState.Equipped }, new() { WeaponID = Launcher, WeaponState = WeaponState.Equipped }],
+                WeaponInfos =
+                [
+                    new() { WeaponID = Rifle, WeaponState = WeaponState.Equipped },
+                    new() { WeaponID = Launcher, WeaponState = WeaponState.Equipped },
+                ],
             },
             ConnectionConfig = new() { ListRegion = [new() { Name = "France", Code = "FR" }, new() { Name = "Japan", Code = "JP" }] },
-            FeatureConfig = new() { E_LUpdateNameRegion = [100, 50], E_LPopupEnergy = true, ReduceTimePercent = 0.5f, TimeR = 60, VideoExchageGold = 2 },
+            FeatureConfig = new()
+            {
+                E_LUpdateNameRegion = [100, 50],
+                E_LPopupEnergy = true,
+                ReduceTimePercent = 0.5f,
+                TimeR = 60,
+                VideoExchageGold = 2,
+            },
             EnergyConfig = new() { Max = 10, Time = 60, AdMax = 1, Gold = 20, Energy = 5, AdEnergy = 1 },
-            LevelUpRewards = [new() { Id = 12, Level = 2, Exp = 100, Rewards = Gold(7) }, new() { Id = 13, Level = 3, Exp = 200, Rewards = Gold(9) }],
+            LevelUpRewards =
+            [
+                new() { Id = 12, Level = 2, Exp = 100, Rewards = Gold(7) }, new() { Id = 13, Level = 3, Exp = 200, Rewards = Gold(9) },
+            ],
         };
         AddArsenal(config);
         AddBattles(config);
@@ -59,6 +77,7 @@ public static class SmallGame
             CashUpradeMax = new() { [2] = [100, 100] },
         };
         var wait = new UpgradeInfo { UnlockInfo = new() { VideoNumber = 1, GoldPrice = 100 } };
+        var step = new AccessoryUpgradeInfo { UpgradeInfo = wait };
         config.Weapons = [Gun(Rifle), Gun(PlainRifle), Gun(SequelRifle), Gun(OfferedRifle), Gun(Launcher)];
         config.Weapons[1].LevelUnlock = 5;
         config.Weapons[2].UnlockByOtherWeapons = [PlainRifle];
@@ -76,8 +95,8 @@ public static class SmallGame
         ];
         config.ArmorTypeConfig = new() { Heads = [1, 2], Bodys = [3] };
         config.Turrets = [new() { Id = 1, GoldPrice = 10, UnlockByBeachHeadScore = 1 }];
-        config.Supporters =
-            [new() { Id = 1, UpgradeGoldPrice = 40, UpgradeInfos = [new() { UpgradeInfo = new() }, new() { UpgradeInfo = wait }, new() { UpgradeInfo = wait }] }];
+        var level = new SupporterUpgradeInfo { UpgradeInfo = wait };
+        config.Supporters = [new() { Id = 1, UpgradeGoldPrice = 40, UpgradeInfos = [level, level, level] }];
         Dictionary<int, BuyInfo> packs = new() { [1] = new() { Amount = 5, GoldPrice = 1 } };
         config.Boosters = [new() { Id = 2, BoosterType = BoosterType.HealthKit, BuyInfoWithLevel = packs }];
         config.Tickets = [new() { Id = 1, BuyInfoWithLevel = packs }];
@@ -92,7 +111,7 @@ public static class SmallGame
             UpgradeCashPrice = 400,
             UnlockFullUpgradeScale = 1.5f,
             Rate = 1,
-            AccessoryInfos = [new() { AccessoryType = AccessoryType.Scope, AccessoryUpgradeInfos = [new() { UpgradeInfo = wait }, new() { UpgradeInfo = wait }] }],
+            AccessoryInfos = [new() { AccessoryType = AccessoryType.Scope, AccessoryUpgradeInfos = [step, step] }],
         };
     }
 
@@ -119,7 +138,10 @@ public static class SmallGame
 
     private static void AddRewards(GameConfig config)
     {
-        config.CurrencyExchangeConfig = new() { Config = [new() { ID = 1, TargetAmount = 99 }, new() { ID = 2, SourceAmount = 10, TargetAmount = 500 }] };
+        config.CurrencyExchangeConfig = new()
+        {
+            Config = [new() { ID = 1, TargetAmount = 99 }, new() { ID = 2, SourceAmount = 10, TargetAmount = 500 }],
+        };
         config.AdMobConfig = new()
         {
             RewardFreeCrate = new() { Amount = 1, Rewards = new() { [0] = Prize(Rifle) } },
@@ -146,7 +168,13 @@ public static class SmallGame
             Jackpot = 0.5f,
         };
         config.TopRewardConfig = new() { Min = 10, CronTrigger = "0 0 0 ? * MON", Rewards = new() { [0] = Gold(70), [1] = Gold(30) } };
-        var offer = new EventData { EventType = EventType.NotByWeapons, LifeTimeHour = 18, Parameters = [0, OfferedRifle], ItemEffects = Gold(25) };
+        var offer = new EventData
+        {
+            EventType = EventType.NotByWeapons,
+            LifeTimeHour = 18,
+            Parameters = [0, OfferedRifle],
+            ItemEffects = Gold(25),
+        };
         config.EventConfig = new() { WeaponEvent = [new() { Id = 4, Active = true, Events = [offer] }] };
     }
 
