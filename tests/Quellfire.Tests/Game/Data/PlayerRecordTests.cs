@@ -1,0 +1,97 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class PlayerRecordTests : EngineTest
+{
+    private const int Rocket = (int)AmmoType.Rocket;
+
+    private readonly ExtendedPlayerData player = Config.PlayerData;
+    private readonly GetAccountResponseData account = new()
+    {
+        AccountInfo = new() { PveScore = 4 },
+        WeaponInfos = [.. ((int[])[28, 22, 50, 40, 23, 1]).Select(Equipped), new() { WeaponID = 2, WeaponState = WeaponState.None }],
+    };
+
+    public PlayerRecordTests() => ConfigDataHelper.SetSharedData(GameData.Build());
+
+    public override void Dispose()
+    {
+        ConfigDataHelper.SetSharedData(null);
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(ModeType.DeathMatchPVE, new[] { 1, 23, 22 })]
+    [InlineData(ModeType.BeachHead, new[] { 40, 28 })]
+    [InlineData(ModeType.Hunting, new[] { 50 })]
+    [InlineData(ModeType.Tutorial, new[] { 7, 25 })]
+    public void Each_mode_carries_its_own_weapons_in_order(ModeType mode, int[] weapons)
+    {
+        player.ChooseMode(mode, 0);
+        player.Convert(account);
+        Assert.Equal(weapons, player.WeaponDatas!.Select(weapon => weapon.WeaponId));
+    }
+
+    [Fact]
+    public void A_conversion_clamps_levels_keeps_the_chosen_stage_and_sees_upgraded_supporters()
+    {
+        player.Convert(account);
+        Assert.Equal((5, 4), (player.WeaponDatas![0].AccessoryLevel![0], player.CurrentPveScore));
+
+        (Config.IsPlayed, player.CurrentPveScore, player.ModeType) = (true, 1, ModeType.BeachHead);
+        player.Convert(account);
+        var before = player.GetNapalmStrike();
+        account.SupporterInfos = [new(SupporterIds.Napalm, 2, 0)];
+        player.Convert(account);
+
+        Assert.Equal(1, player.CurrentPveScore);
+        Assert.NotSame(before, player.GetNapalmStrike());
+    }
+
+    [Fact]
+    public void Reaching_for_what_has_run_out_leaves_no_debt()
+    {
+        player.Convert(account);
+
+        Assert.False(player.UseHealthKit(1) || player.UseAmmo(22, Rocket));
+
+        Assert.Equal((0, 0), (player.HealthKitCount, player.GetWeaponData(2)!.AmmoAmount![Rocket]));
+    }
+
+    [Fact]
+    public void A_boss_is_rewarded_by_the_first_of_its_kinds_that_has_a_ticket()
+    {
+        player.sniperTicketAttribute = new() { SubRewardScale = 0.5f, AllRewardScale = 0.25f, SubSpawnRate = 0.5f, AllSpawnRate = 0.25f };
+
+        Assert.Equal(1.75f, player.GetTicketRewardScale(new EnemyStats { IsBoss = true, IsSubBoss = true }));
+        Assert.Equal(1.25f, player.GetTicketRewardScale(new EnemyStats()));
+        Assert.Equal(75, player.GetTicketSpawnRate(new() { SubBossCount = 1 }));
+        Assert.Equal(25, player.GetTicketSpawnRate(new() { BossCount = 1, SubBossCount = 1 }));
+    }
+
+    [Fact]
+    public void Only_points_since_the_meeting_count_and_never_against_a_lobby_mate()
+    {
+        var elo = new GameElo();
+        D_PlayerLeaderboard me = Row(1, 10), idle = Row(2, 50), mate = Row(3, 0), namesakeBot = Row(1, 0), latecomer = Row(4, 0);
+        namesakeBot.IsPlayer = false;
+        elo.UpdateScore([me, idle, mate, namesakeBot], 1, ["3"]);
+        (me.WantedValue, namesakeBot.WantedValue) = (30, 25);
+        elo.UpdateScore([me, idle, mate, namesakeBot, latecomer], 1, ["3"]);
+
+        Assert.Equal([EloResult.Win, EloResult.Lost, EloResult.NotCount], elo.GetEloBattleInfo().Pairs!.Select(pair => pair.MatchResult));
+
+        static D_PlayerLeaderboard Row(int id, int score) => new() { PlayerID = id, UserId = $"{id}", IsPlayer = true, WantedValue = score };
+    }
+
+    private static WeaponInfo Equipped(int id) => new()
+    {
+        WeaponID = id,
+        WeaponState = WeaponState.Equipped,
+        AccessoryLevel = [9],
+        UpgradeTime = [default],
+        AmmoAmount = new() { [Rocket] = 0 },
+    };
+}

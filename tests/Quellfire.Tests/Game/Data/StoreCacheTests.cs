@@ -1,0 +1,102 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class StoreCacheTests : StoreTest
+{
+    private static readonly byte[] Refusal = ExtendedWebClient.GZipBytes("""{"ReturnCode":500,"Data":""}""");
+
+    [Fact]
+    public void Every_request_of_the_store_reaches_the_client() =>
+        Assert.Equal(["WinComboReward"], Sockets.Unconnected(Api.Object.Get<C_DataManager>()).Select(name => name.Split('.')[^1]));
+
+    [Fact]
+    public void The_account_outlives_the_menu_but_a_refusal_is_not_kept()
+    {
+        Wire.Replace(Endpoints.GetAccount.Path, Refusal);
+        Assert.Equal(ReturnCode.InternalServerError, Store.GetAccount.Call()?.ReturnCode);
+
+        var account = Ok(Store.GetAccount.Call());
+        VisitMenu();
+
+        Assert.Same(account, Ok(Store.GetAccount.Call()));
+        Assert.Equal(2, Wire.Count(Endpoints.GetAccount.Path));
+
+        // A new account is in the tutorial, which goes without the menu's side data.
+        Assert.Null(Store.GetProfile.Call());
+        Assert.Equal(0, Wire.Count(Endpoints.GetProfile.Path));
+    }
+
+    [Fact]
+    public void After_a_switch_nothing_of_the_old_account_is_answered()
+    {
+        SignIn();
+        var second = Server.Accounts.Add(Config.DeviceID!, account => account.Info.TutStep = 3);
+        var before = ReadAll();
+
+        Ok(Store.SelectAccount.Call(new() { AccountId = second.Id }));
+        Store.ClearAccountData.Call();
+        Step();
+
+        Assert.Empty(ReadAll().Intersect(before));
+        Assert.Equal((second.Id, second.Id), (Config.AccountID, Config.PlayerData.AccountID));
+
+        object[] ReadAll() =>
+        [
+            Ok(Store.GetAccount.Call()), Ok(Store.GetAccounts.Call(new())), Ok(Store.GetProfile.Call()), Ok(Store.GetEnergy.Call(false)),
+            Ok(Store.GetMailNews.Call()), Ok(Store.GetMailRewards.Call()), Ok(Store.GetMailPurchases.Call()), Ok(Store.GetChest.Call()),
+            Ok(Store.GetDailyGift.Call()), Ok(Store.GetTicket.Call()), Ok(Store.GetBeachheadProcess.Call()), Ok(Store.GetFriend.Call(new())),
+            Ok(Store.GetPlayerOffer.Call()), Ok(Store.GetLeaderboardWorld.Call()), Ok(Store.GetLeaderboardCountry.Call("Germany")),
+        ];
+    }
+
+    [Fact]
+    public void A_failed_claim_of_the_gift_is_sent_again_and_a_successful_one_is_not()
+    {
+        SignIn();
+        Wire.Replace(Endpoints.ClaimDailyGift.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":500}"""));
+
+        ReturnCode?[] codes = [.. Enumerable.Range(0, 3).Select(_ => Store.ClaimDailyGift.Call()?.ReturnCode)];
+
+        Assert.Equal([ReturnCode.InternalServerError, ReturnCode.AlreadyClaimRewards, ReturnCode.AlreadyClaimRewards], codes);
+        Assert.Equal(2, Wire.Count(Endpoints.ClaimDailyGift.Path));
+    }
+
+    [Fact]
+    public void Friends_follow_their_requests()
+    {
+        var other = Server.Accounts.Prepare("other", account => account.Info.NickName = "Bea").Id;
+        SignIn();
+        var changes = new List<int>();
+        Store.OnFriendChange.AddListener((friends, _) => changes.Add(friends.Count));
+        Ok(Store.GetFriend.Call(new()));
+        Ok(Store.SearchFriend.Call(new("Bea")));
+
+        var added = Ok(Store.AddFriend.Call(new(other, FriendType.Request))).Friend;
+        Assert.Same(added, Store.GetPlayerInfo.Call(other));
+        Ok(Store.UnFriend.Call(new(other)));
+
+        Assert.Equal([1, 0], changes);
+        Store.FindAnonymous.Call(new([other]));
+        Assert.Single(Store.FindAnonymous.Call(new([other]))!);
+    }
+
+    [Fact]
+    public void A_beach_head_result_takes_the_place_of_the_worst_row()
+    {
+        SignIn();
+        var stage = Configuration.BattleConfig!.PVEConfig!.BeachHeadConfigs![0].FightConfig!.Score;
+        foreach (var round in (int[])[9, 3, 7, 5, 8])
+        {
+            Submit($"Rival{round}", round);
+        }
+
+        Assert.Equal([3, 5, 7, 8, 9], Submit("Ada", 2));
+        Assert.Equal([4, 5, 7, 8, 9], Submit("Ada", 4));
+        Assert.Equal([5, 6, 7, 8, 9], Submit("Ada", 6));
+        Assert.Equal([5, 6, 7, 8, 9], Submit("Ada", 1));
+
+        IEnumerable<int> Submit(string name, int round) =>
+            C_DataManager.UpdateLeaderBoardBeachhead(new() { Name = name, BeachHeadId = stage, Round = round, Time = 60 }).Select(row => row.Round);
+    }
+}

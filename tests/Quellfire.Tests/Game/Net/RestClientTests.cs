@@ -1,0 +1,138 @@
+using System.Text;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class RestClientTests : StoreTest
+{
+    [Fact]
+    public void A_purchase_or_toggle_whose_reply_is_lost_is_retried_and_acts_once()
+    {
+        SignIn();
+        var gold = Info.Gold;
+
+        Wire.Drop(Endpoints.UpgradeSupporter.Path);
+        var supporter = InStep(Store.UpgradeSupporter.Call(new(SupporterIds.Napalm))).SupporterInfo!;
+        var price = gold - Info.Gold;
+        Ok(Store.BuyArmor.Call(1, false));
+        Wire.Drop(Endpoints.EquipArmor.Path);
+        InStep(Store.EquipArmor.Call(1));
+
+        var napalm = ConfigDataHelper.GetSupporterById(SupporterIds.Napalm)!;
+        Assert.Equal((1, ConfigDataHelper.GetSupporterGoldUpgrade(napalm, 1, napalm.UpgradeInfos!.Count, 1)), (supporter.Level, price));
+        Assert.Equal(ArmorState.None, Cached.ArmorInfos!.Single().ArmorState);
+        Assert.Equal((2, 2), (Wire.Count(Endpoints.UpgradeSupporter.Path), Wire.Count(Endpoints.EquipArmor.Path)));
+    }
+
+    [Fact]
+    public void A_reply_that_is_missing_or_makes_no_sense_is_no_reply_and_changes_nothing()
+    {
+        SignIn();
+        var before = Json(Cached);
+        string[] nonsense = ["", "{broken", "[1]", "7", "{}", """{"ReturnCode":200,"Data":[1]}""", """{"ReturnCode":200,"Data":"/w=="}"""];
+        Action<string>[] faults =
+        [
+            Wire.Drop,
+            path => Wire.Spoil(path, context => Task.FromResult(context.Response.StatusCode = 502)),
+            path => Wire.Replace(path, "not gzip"u8.ToArray()),
+            .. nonsense.Select(text => (Action<string>)(path => Wire.Replace(path, ExtendedWebClient.GZipBytes(text)))),
+        ];
+        foreach (var spoil in faults)
+        {
+            spoil(Endpoints.BuyTurret.Path);
+            Assert.Null(Store.BuyTurret.Call(2, false));
+            spoil(Endpoints.GetMailNews.Path);
+            Assert.Null(Store.GetMailNews.Call());
+        }
+
+        Assert.Equal(before, Json(Cached));
+        Assert.Equal(faults.Length, Wire.Count(Endpoints.BuyTurret.Path));
+    }
+
+    [Fact]
+    public void The_token_travels_after_two_blanks_and_is_renewed_after_five_silent_minutes()
+    {
+        SignIn();
+        var headers = Wire.Requests.Last().Headers;
+        Assert.Equal(("Bearer  " + C_ApiManager.accessToken, "gzip"), (headers["Authorization"], headers["Content-Encoding"]));
+
+        foreach (var (silence, tokens) in new[] { (300f, 1), (300.5f, 2) })
+        {
+            RequestResponeHandler.CurrentTime += silence;
+            Ok(C_ApiManager.GetChest());
+            Assert.Equal(tokens, Wire.Count(Endpoints.TokenPath));
+        }
+    }
+
+    [Fact]
+    public void The_server_time_is_right_at_once_after_a_reply_and_runs_on_with_the_frames()
+    {
+        Run(2);
+        Later(TimeSpan.FromHours(1));
+        Assert.Equal(GameTime.UtcNow, RequestResponeHandler.UtcNow, TimeSpan.FromMilliseconds(1));
+
+        Run(3);
+        Assert.Equal(GameTime.UtcNow, RequestResponeHandler.UtcNow, TimeSpan.FromSeconds(0.5));
+    }
+
+    [Fact]
+    public void The_ban_check_always_answers()
+    {
+        var answers = new List<string>();
+        foreach (var spoil in new Action<string>[] { _ => { }, Wire.Drop, path => Wire.Replace(path, [0xFF]) })
+        {
+            spoil(Endpoints.CheckBan.Path);
+            Api.SocketO.CheckBan.Call(ban => answers.Add(ban.AccountStatusCode.ToString()), _ => answers.Add("failed"));
+            Step(2);
+        }
+
+        Assert.Equal(["OK", "failed", "failed"], answers);
+    }
+
+    [Fact]
+    public void Telemetry_reaches_the_server_without_a_token_a_password_or_a_query()
+    {
+        Wire.Replace(Endpoints.GetTrackingSystem.Path, ExtendedWebClient.GZipBytes(
+            """{"returncode":200,"data":{"isUsingTracking":true,"isTrackingRealtime":true,"interval":60}}"""));
+        var tracking = SceneObject.Create("Tracking").Add(new ZTracking());
+        Step(2);
+
+        SignIn();
+        Ok(C_ApiManager.GetSharedData());
+        tracking.LogSessionInfo(tracking.SessionTrack);
+        Step(2);
+
+        var uploads = Wire.Requests.Where(request => request.Path.EndsWith(Endpoints.LogSessionInfo.Path)).ToList();
+        var text = string.Concat(uploads.Select(upload => Encoding.UTF8.GetString(upload.Body)));
+        Assert.All([Endpoints.TokenPath, "C_ApiManager_GetAccount", Info.AccountID!], expected => Assert.Contains(expected, text));
+        Assert.All([C_ApiManager.accessToken, ServiceKeys.FromEnvironment.Pass, "?", "LogSessionInfo"], secret => Assert.DoesNotContain(secret, text));
+        Assert.DoesNotContain(uploads, upload => upload.Headers.ContainsKey("Authorization"));
+    }
+
+    [Fact]
+    public void A_screen_hears_of_its_request_on_the_main_thread_and_only_while_it_is_open()
+    {
+        SignIn(account => account.Info.Gold = 0);
+        var heard = new List<string>();
+        var (show, hide, confirm) = (new TED_VoidMessage(), new TED_VoidMessage(), new TED_VoidMessage<PopupConfirmEnum>());
+        show.AddListener(() => heard.Add("show"));
+        hide.AddListener(() => heard.Add(MainThread.IsCurrent ? "hide" : "off the main thread"));
+        confirm.AddListener(popup => heard.Add(popup.ToString()));
+        var request = new ScreenRequest(Api, show, hide, confirm);
+
+        Assert.Equal(["show", "hide", "MoreGold", "NotEnoughGold"], Buy(inCash: false));
+        Assert.Equal(["show", "hide", "bought"], Buy(inCash: true));
+        Reachability.IsCut = true;
+        Assert.Equal(["show", "hide", "no reply"], Buy(inCash: true));
+        Assert.Equal(["show"], Buy(inCash: true, meanwhile: VisitMenu));
+
+        List<string> Buy(bool inCash, Action? meanwhile = null)
+        {
+            heard.Clear();
+            request.Send(() => Store.BuyArmor.Call(1, inCash), _ => heard.Add("bought"), code => heard.Add(code?.ToString() ?? "no reply"));
+            meanwhile?.Invoke();
+            Step();
+            return heard;
+        }
+    }
+}
