@@ -1,6 +1,6 @@
 namespace Quellfire.Game;
 
-/// <summary>Counts, for each opponent of a battle, who has scored more since the two met; the backend turns that into rank points.</summary>
+/// <summary>Counts who has scored more since the player met each opponent; the backend turns that into rank points.</summary>
 public sealed class GameElo(int myId = 0, bool isHuman = false, int myElo = 0)
 {
     private D_PlayerLeaderboard? myPlayerOnBoard;

@@ -77,5 +77,6 @@ public sealed partial class ExtendedPlayerData
         account?.WeaponInfos?.Find(weapon => weapon.WeaponState == WeaponState.Equipped && category?.Contains(weapon.WeaponID) == true)
             ?.WeaponID ?? WeaponIds.FallbackRifle;
 
-    private bool Carries(List<int>? category) => category is not null && WeaponDatas?.Exists(weapon => category.Contains(weapon.WeaponId)) == true;
+    private bool Carries(List<int>? category) =>
+        category is not null && WeaponDatas?.Exists(weapon => category.Contains(weapon.WeaponId)) == true;
 }

@@ -76,7 +76,7 @@ public sealed partial class C_DataManager
 
     public static bool HavePlayCampaign() => Account?.Progress?.Values.Any(wins => wins != 0) == true;
 
-    /// <summary>Every equipped ticket goes with a battle, but one that both rewards and serves the beach only when it took effect.</summary>
+    /// <summary>A battle uses up each equipped ticket, but one that both rewards and serves the beach only if it took effect.</summary>
     public static void UpdateTicket(List<int>? spendTicket)
     {
         foreach (var owned in GetTicketData()?.TicketInfos ?? [])

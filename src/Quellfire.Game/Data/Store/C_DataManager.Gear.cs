@@ -53,17 +53,18 @@ public sealed partial class C_DataManager
             PayForUnlock(unlocked.Gold, reqData.AdmobBy, reqData.CashBy);
         });
 
-    public HttpResponse<BuyTurretResponseData>? BuyTurret(int itemId, bool cashBy) => SocketI.BuyTurret.Call(itemId, cashBy).WhenOk(bought =>
-    {
-        var turret = ConfigDataHelper.GetTurretById(itemId);
-        SocketO.ReShowWeapon.Publish();
-        UpdateTurretInfo(itemId, bought.TurretInfos);
-        UpdateCurrency(cashBy, (cashBy ? turret?.CashPrice : turret?.GoldPrice) ?? 0);
+    public HttpResponse<BuyTurretResponseData>? BuyTurret(int itemId, bool cashBy) =>
+        SocketI.BuyTurret.Call(itemId, cashBy).WhenOk(bought =>
+        {
+            var turret = ConfigDataHelper.GetTurretById(itemId);
+            SocketO.ReShowWeapon.Publish();
+            UpdateTurretInfo(itemId, bought.TurretInfos);
+            UpdateCurrency(cashBy, (cashBy ? turret?.CashPrice : turret?.GoldPrice) ?? 0);
 
-        // A turret counts as a piece of armor, though never as a particular one: its id is from another series.
-        UpdateMainQuest((int)CollectItemType.Armor, QuestType.CollectItem, 1);
-        LogEvent(EventName.ArsenalTurretPurchased, (ParameterName.TurretName, turret?.Name));
-    });
+            // A turret counts as a piece of armor, though never as a particular one: its id is from another series.
+            UpdateMainQuest((int)CollectItemType.Armor, QuestType.CollectItem, 1);
+            LogEvent(EventName.ArsenalTurretPurchased, (ParameterName.TurretName, turret?.Name));
+        });
 
     public HttpResponse<EquipTurretResponseData>? EquipTurret(int itemId) =>
         SocketI.EquipTurret.Call(itemId).WhenOk(equipped => UpdateTurretInfo(itemId, equipped.TurretInfos));

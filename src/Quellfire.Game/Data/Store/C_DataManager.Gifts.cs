@@ -12,7 +12,8 @@ public sealed partial class C_DataManager
     private HttpResponse<ClaimDailyGiftResponseData>? giftClaim;
 
     public static bool HavePlatitumChest() =>
-        ConfigDataHelper.GetChestConfig() is { } config && chests?.Data?.Chests?.Exists(chest => chest.Id == config.DefaultPlatinumChest) == true;
+        ConfigDataHelper.GetChestConfig() is { } config
+        && chests?.Data?.Chests?.Exists(chest => chest.Id == config.DefaultPlatinumChest) == true;
 
     public HttpResponse<GetMailNewsResponseData>? GetMailNews() => CachedAfterTutorial(ref newsMails, SocketI.GetMailNews.Call);
 
@@ -102,7 +103,8 @@ public sealed partial class C_DataManager
         }
 
         var opened = slots[slot];
-        if (ConfigDataHelper.GetChestConfig() is { DefaultChest: { } defaults, NextChest: { } next } && defaults.Contains(opened.Id) && slot < next.Count)
+        if (ConfigDataHelper.GetChestConfig() is { DefaultChest: { } defaults, NextChest: { } next }
+            && defaults.Contains(opened.Id) && slot < next.Count)
         {
             opened.Id = next[slot];
         }
@@ -112,7 +114,11 @@ public sealed partial class C_DataManager
     });
 
     private static void MarkMail<TBox, TMail>(
-        HttpResponse<TBox>? box, Func<TBox, List<TMail>?> mailsOf, string? mailId, Action<TMail> mark, TED_VoidMessage<HttpResponse<TBox>> changed)
+        HttpResponse<TBox>? box,
+        Func<TBox, List<TMail>?> mailsOf,
+        string? mailId,
+        Action<TMail> mark,
+        TED_VoidMessage<HttpResponse<TBox>> changed)
         where TMail : MailNews
     {
         if (box is { Data: { } data } && mailsOf(data) is { Count: > 0 } mails)
@@ -130,7 +136,8 @@ public sealed partial class C_DataManager
 
     private static void CountFreeGold(AccountInfo account, DateTime now)
     {
-        if (ConfigDataHelper.GetAdMobConfig()?.RewardFreeGold is { } rules && now > account.LastTimeGetAdFreeGold.AddHours(rules.IntervalReceiveHour))
+        if (ConfigDataHelper.GetAdMobConfig()?.RewardFreeGold is { } rules
+            && now > account.LastTimeGetAdFreeGold.AddHours(rules.IntervalReceiveHour))
         {
             account.FreeAdGoldRemain = rules.Amount;
         }

@@ -22,23 +22,25 @@ public sealed partial class C_DataManager
     public HttpResponse<GetQuestsResponseData>? GetDailyQuest() =>
         CheckTimeCall(ref TimeGetDailyQuest, SecondsBetweenQuestReads) ? null : Cached(ref dailyQuests, SocketI.GetDailyQuest.Call);
 
-    public HttpResponse<ClaimQuestResponseData>? ClaimMainQuest(ClaimQuestRequestData reqData) => SocketI.ClaimMainQuest.Call(reqData).WhenOk(() =>
-    {
-        if (mainQuests is { Data.Quests: { Count: > 0 } quests })
+    public HttpResponse<ClaimQuestResponseData>? ClaimMainQuest(ClaimQuestRequestData reqData) =>
+        SocketI.ClaimMainQuest.Call(reqData).WhenOk(() =>
         {
-            quests.RemoveAll(quest => IsClaimed(quest, reqData));
-            SocketO.OnMainQuestChange.Publish(mainQuests);
-        }
-    });
+            if (mainQuests is { Data.Quests: { Count: > 0 } quests })
+            {
+                quests.RemoveAll(quest => IsClaimed(quest, reqData));
+                SocketO.OnMainQuestChange.Publish(mainQuests);
+            }
+        });
 
-    public HttpResponse<ClaimQuestResponseData>? ClaimDailyQuest(ClaimQuestRequestData reqData) => SocketI.ClaimDailyQuest.Call(reqData).WhenOk(() =>
-    {
-        if (dailyQuests is { Data.Quests: { Count: > 0 } quests })
+    public HttpResponse<ClaimQuestResponseData>? ClaimDailyQuest(ClaimQuestRequestData reqData) =>
+        SocketI.ClaimDailyQuest.Call(reqData).WhenOk(() =>
         {
-            quests.ForEach(quest => quest.AlreadyClaimRewards |= IsClaimed(quest, reqData));
-            SocketO.OnDailyQuestChange.Publish(dailyQuests);
-        }
-    });
+            if (dailyQuests is { Data.Quests: { Count: > 0 } quests })
+            {
+                quests.ForEach(quest => quest.AlreadyClaimRewards |= IsClaimed(quest, reqData));
+                SocketO.OnDailyQuestChange.Publish(dailyQuests);
+            }
+        });
 
     public HttpResponse<ClaimQuestResponseData>? ClaimBigQuest(ClaimQuestRequestData reqData) =>
         SocketI.ClaimBigQuest.Call(reqData).WhenOk(UpdateGetBigQuest);
@@ -86,7 +88,8 @@ public sealed partial class C_DataManager
     /// <param name="itemID">Quests of the second and third item type that name items count only this one.</param>
     /// <param name="collectPoint">The figure that such a quest of the third item type has now reached.</param>
     private void UpdateMainQuest(
-        int qIType, QuestType questType, int value, int qIType2 = Unused, int qIType3 = Unused, int itemID = Unused, int collectPoint = Unused)
+        int qIType, QuestType questType, int value,
+        int qIType2 = Unused, int qIType3 = Unused, int itemID = Unused, int collectPoint = Unused)
     {
         var changed = false;
         foreach (var (quest, type, itemType, attribute) in ConfiguredMainQuests())

@@ -159,7 +159,8 @@ public sealed partial class C_DataManager
         }
 
         var (first, kept) = account.Level < target ? (account.Level + 1, 0) : (target - LevelsInLieu + 1, account.Exp);
-        account.Exp = kept + Enumerable.Range(first, target - first + 1).Sum(level => ConfigDataHelper.GetLevelUpRewardByLevel(level)?.Exp ?? 0);
+        account.Exp = kept + Enumerable.Range(first, target - first + 1)
+            .Sum(level => ConfigDataHelper.GetLevelUpRewardByLevel(level)?.Exp ?? 0);
         SocketO.OnExpChanged.Publish(account.Exp);
     }
 }

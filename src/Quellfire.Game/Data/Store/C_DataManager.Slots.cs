@@ -31,14 +31,17 @@ public sealed partial class C_DataManager
 
         // A jackpot is listed by its gold, an ordinary win by its place among the prizes.
         var isJackpot = gold >= SmallestJackpot;
-        var win = new MLeaderboardAttribute { Id = isJackpot ? gold : Array.IndexOf(prizes, gold), Name = nickname, DateTime = GameTime.UtcNow };
-        if (win.Id < 0)
+        var id = isJackpot ? gold : Array.IndexOf(prizes, gold);
+        if (id < 0)
         {
             return;
         }
 
+        var win = new MLeaderboardAttribute { Id = id, Name = nickname, DateTime = GameTime.UtcNow };
         var board = data.Leaderboards ?? [];
-        data.Leaderboards = isJackpot ? [win, .. board.Skip(1)] : [board.FirstOrDefault()!, .. board.Skip(1).Append(win).TakeLast(RecentWins)];
+        data.Leaderboards = isJackpot
+            ? [win, .. board.Skip(1)]
+            : [board.FirstOrDefault()!, .. board.Skip(1).Append(win).TakeLast(RecentWins)];
         SocketO.OnJackpotLeaderboardChanged.Publish(data.Leaderboards);
     }
 }

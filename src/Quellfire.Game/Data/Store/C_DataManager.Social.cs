@@ -25,7 +25,9 @@ public sealed partial class C_DataManager
 
     /// <summary>A player's card from whichever list has brought it; nothing is fetched.</summary>
     public PlayerInfoLeaderboard? GetPlayerInfo(string? accountId) =>
-        Card(friends?.Data?.Friends, accountId) ?? Card(foundPlayers?.Data?.Friends, accountId) ?? Card(friendBoard?.Data?.Leaderboards, accountId);
+        Card(friends?.Data?.Friends, accountId)
+        ?? Card(foundPlayers?.Data?.Friends, accountId)
+        ?? Card(friendBoard?.Data?.Leaderboards, accountId);
 
     public HttpResponse<GetFriendResponseData>? GetFriend(GetFriendRequestData reqData) =>
         CachedAfterTutorial(ref friends, () => SocketI.GetFriend.Call(reqData));

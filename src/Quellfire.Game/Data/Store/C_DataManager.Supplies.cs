@@ -87,24 +87,27 @@ public sealed partial class C_DataManager
         }
     });
 
-    public HttpResponse<EquipTicketResponseData>? EquipTicket(EquipTicketRequestData reqData) => SocketI.EquipTicket.Call(reqData).WhenOk(() =>
-    {
-        if (OwnedTicket(reqData.TicketID) is { } owned)
+    public HttpResponse<EquipTicketResponseData>? EquipTicket(EquipTicketRequestData reqData) =>
+        SocketI.EquipTicket.Call(reqData).WhenOk(() =>
         {
-            owned.State = owned.State == TicketState.None ? TicketState.Equipped : TicketState.None;
-        }
+            if (OwnedTicket(reqData.TicketID) is { } owned)
+            {
+                owned.State = owned.State == TicketState.None ? TicketState.Equipped : TicketState.None;
+            }
 
-        Log.Guard(PublishTickets);
-    });
+            Log.Guard(PublishTickets);
+        });
 
-    private static BoosterInfo? OwnedBooster(BoosterType type) => GetAccountData()?.BoosterInfos?.Find(booster => booster.BoosterType == type);
+    private static BoosterInfo? OwnedBooster(BoosterType type) =>
+        GetAccountData()?.BoosterInfos?.Find(booster => booster.BoosterType == type);
 
     private static TicketInfo? OwnedTicket(int id) => GetTicketData()?.TicketInfos?.Find(ticket => ticket.Id == id);
 
     private static void AddBoosters(BoosterType type, int amount) =>
         StaticUpdateBoosterInfo(new(type, amount, BoosterState.Equipped), StockChange.Add);
 
-    private void PayForPacks(BuyInfo? offer, int packs, bool cashBy) => UpdateCurrency(cashBy, offer is null ? 0 : Prices.Packs(offer, packs, cashBy));
+    private void PayForPacks(BuyInfo? offer, int packs, bool cashBy) =>
+        UpdateCurrency(cashBy, offer is null ? 0 : Prices.Packs(offer, packs, cashBy));
 
     private void PublishBoosters() => SocketO.OnBoosterChanged.Publish(GetAccountData()?.BoosterInfos ?? []);
 

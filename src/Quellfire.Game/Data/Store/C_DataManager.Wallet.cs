@@ -18,7 +18,8 @@ public sealed partial class C_DataManager
     /// <summary>Exchanges gold for cash. Only the gold is booked here: the cash arrives through the reward popup.</summary>
     public HttpResponse<ShopCashResponseData>? UpdateCash(int cashId) => SocketI.UpdateCash.Call(cashId).WhenOk(() =>
     {
-        if (ConfigDataHelper.GetCurrencyExchange()?.Find(offer => offer.ID == cashId) is { } exchange && Account?.Gold >= exchange.SourceAmount)
+        if (ConfigDataHelper.GetCurrencyExchange()?.Find(offer => offer.ID == cashId) is { } exchange
+            && Account?.Gold >= exchange.SourceAmount)
         {
             UpdateCurrency(new Currency(CurrencyId.Gold, exchange.SourceAmount));
         }

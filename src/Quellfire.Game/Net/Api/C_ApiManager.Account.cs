@@ -138,7 +138,8 @@ public sealed partial class C_ApiManager
             RequestResponeHandler.PostAsync(baseAddress + Endpoints.CheckBan.Path, request, success, failure, authourName, accessToken));
         yield return exchange;
 
-        if (exchange.Result is { } bytes && Readable(() => ConfigDataProtobufSerializer.Deserialize<APICheckBanResponseData>(bytes)) is { } ban)
+        if (exchange.Result is { } bytes
+            && Readable(() => ConfigDataProtobufSerializer.Deserialize<APICheckBanResponseData>(bytes)) is { } ban)
         {
             succeeded(ban);
         }

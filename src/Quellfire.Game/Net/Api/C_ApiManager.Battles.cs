@@ -31,8 +31,8 @@ public sealed partial class C_ApiManager
     public static HttpResponse<GetLeaderBoardBeachheadResponseData>? GetLeaderboardBeachead(int beachheadId) =>
         Send(Endpoints.GetLeaderBoardBeachhead, new(beachheadId));
 
-    public static HttpResponse<UpdateLeaderBoardBeachheadResponseData>? UpdateLeaderBoardBeachhead(UpdateLeaderBoardBeachheadRequestData reqData) =>
-        Send(Endpoints.UpdateLeaderBoardBeachhead, reqData);
+    public static HttpResponse<UpdateLeaderBoardBeachheadResponseData>? UpdateLeaderBoardBeachhead(
+        UpdateLeaderBoardBeachheadRequestData reqData) => Send(Endpoints.UpdateLeaderBoardBeachhead, reqData);
 
     public static HttpResponse<GetBeachheadProcessResponseData>? GetBeachheadProcess() => Send(Endpoints.GetBeachheadProcess);
 

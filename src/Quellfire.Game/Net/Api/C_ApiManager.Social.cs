@@ -26,7 +26,7 @@ public sealed partial class C_ApiManager
         return reply.WhenOk(linked => accessToken = linked.AccessToken ?? "");
     }
 
-    /// <summary>Opens the social network's page for signing out. The address ends up in a browser's history, so it holds no secret.</summary>
+    /// <summary>Opens the social network's sign-out page. The address stays in a browser's history, so it holds no secret.</summary>
     public static void logout() => App.OpenLink($"{LogoutPage}?{Query(("client_id", SocialClientId), ("redirect_uri", LogoutRedirect))}");
 
     public void LinkGoogle(bool autoLink) => Link(nameof(LinkGoogle), () => InitGoogle(autoLink));

@@ -64,6 +64,7 @@ public sealed partial class C_ApiManager : MVF_UIComponent
     /// <summary>Asks at most twice. A failure clears the stored token, so that the next operation asks again.</summary>
     public static string GetAccessToken(bool isShared)
     {
+        var googleID = string.IsNullOrEmpty(Config.FacebookID) ? Config.GoogleID : null;
         var token = Request() is { Length: > 0 } first ? first : Request();
         if (isShared)
         {
@@ -77,8 +78,7 @@ public sealed partial class C_ApiManager : MVF_UIComponent
         Record(nameof(GetAccessToken), token.Length > 0);
         return token;
 
-        string Request() => GetAccessToken(
-            Config.DeviceID, Config.FacebookID, string.IsNullOrEmpty(Config.FacebookID) ? Config.GoogleID : null, null, Config.AccountID, isShared);
+        string Request() => GetAccessToken(Config.DeviceID, Config.FacebookID, googleID, null, Config.AccountID, isShared);
     }
 
     public static string GetAccessToken(

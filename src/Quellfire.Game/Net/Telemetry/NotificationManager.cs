@@ -51,7 +51,8 @@ public sealed class NotificationManager : Component
     public static DateTimeOffset? CronNextSchedule(string? expression, DateTimeOffset now)
     {
         var fields = (expression ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return fields.Length >= CronFields && CronExpression.TryParse(string.Join(' ', fields[..CronFields]), CronFormat.IncludeSeconds, out var cron)
+        return fields.Length >= CronFields
+            && CronExpression.TryParse(string.Join(' ', fields[..CronFields]), CronFormat.IncludeSeconds, out var cron)
             ? cron.GetNextOccurrence(now, TimeZoneInfo.Utc)
             : null;
     }

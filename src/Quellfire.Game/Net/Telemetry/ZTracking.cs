@@ -54,7 +54,8 @@ public sealed partial class ZTracking : Component
 
     public void LogSessionInfo(SessionInfo session) => UploadIfEnabled(UpdateType.Full, session);
 
-    public void LogSceneSession(List<SceneSession> scenes) => UploadIfEnabled(UpdateType.SceneSession, new() { sceneSessions = [.. scenes] });
+    public void LogSceneSession(List<SceneSession> scenes) =>
+        UploadIfEnabled(UpdateType.SceneSession, new() { sceneSessions = [.. scenes] });
 
     public void LogInfoSession(Info info) => UploadIfEnabled(UpdateType.Info, new() { info = info });
 
@@ -164,7 +165,8 @@ public sealed partial class ZTracking : Component
         isGetTrackingSystemAsyncDone = true;
         (isTrackRealtime, isEnabled, logInterval) = (wanted.isTrackingRealtime, wanted.isUsingTracking, wanted.interval);
         Services.CrashReports.IsEnabled = wanted.isUsingSentry;
-        Trace($"Get tracking system configuration completed! isRealtime: {isTrackRealtime} isEnabled: {isEnabled} logInterval: {logInterval} ");
+        Trace($"Get tracking system configuration completed! "
+            + $"isRealtime: {isTrackRealtime} isEnabled: {isEnabled} logInterval: {logInterval} ");
     }
 
     private void OnSceneLoaded(Scene scene)

@@ -83,7 +83,8 @@ public sealed class PlayerRecordTests : EngineTest
 
         Assert.Equal([EloResult.Win, EloResult.Lost, EloResult.NotCount], elo.GetEloBattleInfo().Pairs!.Select(pair => pair.MatchResult));
 
-        static D_PlayerLeaderboard Row(int id, int score) => new() { PlayerID = id, UserId = $"{id}", IsPlayer = true, WantedValue = score };
+        static D_PlayerLeaderboard Row(int id, int score) =>
+            new() { PlayerID = id, UserId = $"{id}", IsPlayer = true, WantedValue = score };
     }
 
     private static WeaponInfo Equipped(int id) => new()

@@ -45,8 +45,9 @@ public sealed class StoreCacheTests : StoreTest
         [
             Ok(Store.GetAccount.Call()), Ok(Store.GetAccounts.Call(new())), Ok(Store.GetProfile.Call()), Ok(Store.GetEnergy.Call(false)),
             Ok(Store.GetMailNews.Call()), Ok(Store.GetMailRewards.Call()), Ok(Store.GetMailPurchases.Call()), Ok(Store.GetChest.Call()),
-            Ok(Store.GetDailyGift.Call()), Ok(Store.GetTicket.Call()), Ok(Store.GetBeachheadProcess.Call()), Ok(Store.GetFriend.Call(new())),
-            Ok(Store.GetPlayerOffer.Call()), Ok(Store.GetLeaderboardWorld.Call()), Ok(Store.GetLeaderboardCountry.Call("Germany")),
+            Ok(Store.GetDailyGift.Call()), Ok(Store.GetTicket.Call()), Ok(Store.GetBeachheadProcess.Call()),
+            Ok(Store.GetFriend.Call(new())), Ok(Store.GetPlayerOffer.Call()),
+            Ok(Store.GetLeaderboardWorld.Call()), Ok(Store.GetLeaderboardCountry.Call("Germany")),
         ];
     }
 
@@ -97,6 +98,7 @@ public sealed class StoreCacheTests : StoreTest
         Assert.Equal([5, 6, 7, 8, 9], Submit("Ada", 1));
 
         IEnumerable<int> Submit(string name, int round) =>
-            C_DataManager.UpdateLeaderBoardBeachhead(new() { Name = name, BeachHeadId = stage, Round = round, Time = 60 }).Select(row => row.Round);
+            C_DataManager.UpdateLeaderBoardBeachhead(new() { Name = name, BeachHeadId = stage, Round = round, Time = 60 })
+                .Select(row => row.Round);
     }
 }

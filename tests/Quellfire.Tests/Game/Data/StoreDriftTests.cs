@@ -2,7 +2,7 @@ using Quellfire.Game;
 
 namespace Quellfire.Tests;
 
-/// <summary>After each operation, the account that the store has kept in step by itself is the one that the server answers afresh.</summary>
+/// <summary>After each operation, the account that the store keeps by itself is the one that the server answers afresh.</summary>
 public sealed class StoreDriftTests : StoreTest
 {
     private const int Rifle = WeaponIds.TutorialRifle;
@@ -140,7 +140,8 @@ public sealed class StoreDriftTests : StoreTest
             Cash = 300,
             Exp = ConfigDataHelper.GetLevelUpRewardByLevel(2)!.Exp,
         }));
-        C_DataManager.UpdateBattleResult(result.EXP, 0, 0, 0, player.HealthKitCount, player.FinderCount, player.BandageKitCount, result.RankPoint);
+        C_DataManager.UpdateBattleResult(
+            result.EXP, 0, 0, 0, player.HealthKitCount, player.FinderCount, player.BandageKitCount, result.RankPoint);
         C_DataManager.UpdatCashAndGold(result.NewCash, result.NewGold);
         C_DataManager.UpdatEnergy(result.Energy, result.LastTimeGetEnergy);
         C_DataManager.UpdateFamer(player.FarmCash, player.FarmHealthKit, player.FarmFinder, player.FarmBandage, player.FarmRocket, null);
@@ -171,7 +172,8 @@ public sealed class StoreDriftTests : StoreTest
         ];
         SignIn(account =>
         {
-            account.RewardMail = [new() { MailObjectID = "parcel", Reward = parcel, TimeReceiveUTC = GameTime.UtcNow, LifeTime = 99 }];
+            account.RewardMail =
+                [new() { MailObjectID = "parcel", Reward = parcel, TimeReceiveUTC = GameTime.UtcNow, LifeTime = TimeSpan.FromDays(1) }];
             account.DailyQuests.ForEach(quest => quest.Done = true);
             account.Energy.Amount = 0;
         });
@@ -231,7 +233,8 @@ public sealed class StoreDriftTests : StoreTest
             Credit(RewardIds.Gold, Ok(Store.Spin.Call(new(bet, Admob: bet == 0))).Gold);
         }
 
-        void Credit(int currency, int amount) => Collect([new(RewardType.Currency, currency, 0, 0)], new ClaimQuestResponseData { QuantityReward = [amount] });
+        void Credit(int currency, int amount) =>
+            Collect([new(RewardType.Currency, currency, 0, 0)], new ClaimQuestResponseData { QuantityReward = [amount] });
     }
 
     [Fact]
@@ -254,7 +257,8 @@ public sealed class StoreDriftTests : StoreTest
     /// <summary>Does what a reward popup does with a claim's reply.</summary>
     private void Collect(List<RewardItem>? configured, RolledRewards claim)
     {
-        Store.AddItemProcess.Call([.. configured!.Zip(claim.QuantityReward!, (item, quantity) => new RewardItem(item) { Quantity = quantity })]);
+        Store.AddItemProcess.Call(
+            [.. configured!.Zip(claim.QuantityReward!, (item, quantity) => new RewardItem(item) { Quantity = quantity })]);
         AssertInStep();
     }
 }

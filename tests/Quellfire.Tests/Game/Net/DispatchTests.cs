@@ -1,4 +1,5 @@
 using System.Collections;
+using Quellfire.Assets;
 using Quellfire.Game;
 
 namespace Quellfire.Tests;
@@ -49,7 +50,11 @@ public sealed class DispatchTests : EngineTest
     {
         var reminders = new LocalNotifications();
         Services.Notifications = reminders;
-        ConfigDataHelper.SetSharedData(new() { FeatureConfig = new() { E_LPopupEnergy = true, NtfEnerg = true }, EnergyConfig = new() { Max = 10, Time = 60 } });
+        ConfigDataHelper.SetSharedData(new()
+        {
+            FeatureConfig = new() { E_LPopupEnergy = true, NtfEnerg = true },
+            EnergyConfig = new() { Max = 10, Time = 60 },
+        });
         TextTables.Use();
         SceneObject.Create("Reminders").Add(new NotificationManager())
             .ShowEnergyCountDown(new() { Amount = 7, LastTimeGetEnergy = RequestResponeHandler.UtcNow.AddSeconds(-20) });

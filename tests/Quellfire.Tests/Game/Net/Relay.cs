@@ -6,7 +6,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Quellfire.Tests;
 
-/// <summary>The wire between the game and the real server: it notes each request, and can spoil the reply after the server has acted.</summary>
+/// <summary>The wire to the real server: it notes each request, and can spoil the reply after the server has acted.</summary>
 public sealed class Relay : IDisposable
 {
     private readonly WebApplication web;
@@ -30,7 +30,11 @@ public sealed class Relay : IDisposable
     /// <summary>Each answers in the server's place, once, when a path ends so.</summary>
     private ConcurrentQueue<(string Path, RequestDelegate Answer)> Faults { get; } = new();
 
-    public void Spoil(string path, RequestDelegate answer) => Faults.Enqueue((path, answer));
+    public void Fail(string path) => Spoil(path, context =>
+    {
+        context.Response.StatusCode = StatusCodes.Status502BadGateway;
+        return Task.CompletedTask;
+    });
 
     public void Replace(string path, byte[] body) => Spoil(path, context => context.Response.Body.WriteAsync(body).AsTask());
 
@@ -48,6 +52,8 @@ public sealed class Relay : IDisposable
         Task.Run(() => web.DisposeAsync().AsTask()).Wait();
         server.Dispose();
     }
+
+    private void Spoil(string path, RequestDelegate answer) => Faults.Enqueue((path, answer));
 
     private async Task ForwardAsync(HttpContext context)
     {

@@ -33,7 +33,7 @@ public sealed class RestClientTests : StoreTest
         Action<string>[] faults =
         [
             Wire.Drop,
-            path => Wire.Spoil(path, context => Task.FromResult(context.Response.StatusCode = 502)),
+            Wire.Fail,
             path => Wire.Replace(path, "not gzip"u8.ToArray()),
             .. nonsense.Select(text => (Action<string>)(path => Wire.Replace(path, ExtendedWebClient.GZipBytes(text)))),
         ];
@@ -105,7 +105,8 @@ public sealed class RestClientTests : StoreTest
         var uploads = Wire.Requests.Where(request => request.Path.EndsWith(Endpoints.LogSessionInfo.Path)).ToList();
         var text = string.Concat(uploads.Select(upload => Encoding.UTF8.GetString(upload.Body)));
         Assert.All([Endpoints.TokenPath, "C_ApiManager_GetAccount", Info.AccountID!], expected => Assert.Contains(expected, text));
-        Assert.All([C_ApiManager.accessToken, ServiceKeys.FromEnvironment.Pass, "?", "LogSessionInfo"], secret => Assert.DoesNotContain(secret, text));
+        string[] unsaid = [C_ApiManager.accessToken, ServiceKeys.FromEnvironment.Pass, "?", "LogSessionInfo"];
+        Assert.All(unsaid, secret => Assert.DoesNotContain(secret, text));
         Assert.DoesNotContain(uploads, upload => upload.Headers.ContainsKey("Authorization"));
     }
 
