@@ -190,9 +190,17 @@ public sealed partial class C_DataManager
 
     private void UpdateSupporterInfo(SupporterInfo? itemInfo)
     {
-        if (itemInfo is not null && GetAccountData() is { } data)
+        if (itemInfo is not null)
         {
-            SocketO.OnSupporterChanged.Publish(data.SupporterInfos = Merged(data.SupporterInfos, [itemInfo], supporter => supporter.Id));
+            UpdateSupporterInfo([itemInfo]);
+        }
+    }
+
+    private void UpdateSupporterInfo(List<SupporterInfo> itemInfos)
+    {
+        if (GetAccountData() is { } data)
+        {
+            SocketO.OnSupporterChanged.Publish(data.SupporterInfos = Merged(data.SupporterInfos, itemInfos, supporter => supporter.Id));
         }
     }
 }

@@ -9,8 +9,6 @@ public sealed class StoreDriftTests : StoreTest
     private const int Launcher = WeaponIds.TutorialLauncher;
     private const int Rocket = (int)AmmoType.Rocket;
 
-    private static readonly TimeSpan LongWait = TimeSpan.FromHours(5);
-
     [Fact]
     public void Every_weapon_is_bought_equipped_and_upgraded()
     {
@@ -46,7 +44,7 @@ public sealed class StoreDriftTests : StoreTest
             Store.AdUpgradeRateWeapon.Call(new(Rifle, (int)part));
             Later(TimeSpan.FromSeconds(61));
             Store.UnlockUpgradeWeapon.Call(new(Rifle, (int)part, AdmobBy: part == AccessoryType.Ammo));
-            skips += Store.UnlockUpgradeWeapon.Call(new(Rifle, (int)part)).IsOk() ? 1 : 0;
+            skips += Store.UnlockUpgradeWeapon.Call(new(Rifle, (int)part, CashBy: part == AccessoryType.Grip)).IsOk() ? 1 : 0;
             AssertInStep();
         }
 
@@ -58,13 +56,13 @@ public sealed class StoreDriftTests : StoreTest
     public void Armor_turrets_and_supporters()
     {
         SignIn();
-        foreach (var id in Configuration.Armors!.Select(armor => armor.Id))
+        foreach (var id in Configuration.Armors!.Select(armor => armor.Id).Skip(1))
         {
             InStep(Store.BuyArmor.Call(id, id % 2 == 1 && ConfigDataHelper.GetArmorById(id)!.CashPrice > 0));
-            Later(LongWait);
+            InStep(Store.UnlockUpgradeArmor.Call(new(id, AdmobBy: true)));
+            InStep(Store.UnlockUpgradeArmor.Call(new(id, CashBy: true)));
             InStep(Store.UpgradeArmor.Call(new(id, CashBy: id % 2 == 0)));
             Store.AdUpgradeRateArmor.Call(new(id));
-            Store.UnlockUpgradeArmor.Call(new(id, CashBy: true));
             InStep(Store.EquipArmor.Call(id));
             InStep(Store.UpgradeAllArmor.Call(new(id)));
         }
@@ -72,7 +70,7 @@ public sealed class StoreDriftTests : StoreTest
         foreach (var id in Configuration.Turrets!.Select(turret => turret.Id).Skip(1))
         {
             InStep(Store.BuyTurret.Call(id, false));
-            Store.UnlockUpgradeTurret.Call(new(id));
+            InStep(Store.UnlockUpgradeTurret.Call(new(id)));
             InStep(Store.UpgradeTurret.Call(new(id, CashBy: id % 2 == 0)));
             Store.AdUpgradeRateTurret.Call(new(id));
             InStep(Store.EquipTurret.Call(id));
@@ -93,7 +91,7 @@ public sealed class StoreDriftTests : StoreTest
         SignIn();
         var rounds = WeaponUpgrades.FindAmmo(ConfigDataHelper.GetWeaponById(Launcher), AccessoryType.Rocket)!.BuyInfo!.Amount;
         InStep(Store.BuyAmmo.Call(new(Launcher, Rocket, CashBy: true, Scale: (rounds * 3) + 1)));
-        foreach (var booster in Configuration.Boosters!)
+        foreach (var booster in Configuration.Boosters!.Where(booster => booster.BuyInfoWithLevel is not null))
         {
             InStep(Store.BuyBooster.Call(new(booster.Id, booster.GetBuyInfoByLevel(Info.Level)!.CashPrice > 0, Amount: 2)));
             InStep(Store.EquipBooster.Call(new(booster.BoosterType)));
@@ -150,14 +148,14 @@ public sealed class StoreDriftTests : StoreTest
         var doubled = Ok(C_ApiManager.AdsDoubleReward(new()));
         C_DataManager.UpdatCashAndGold(doubled.Cash, doubled.Gold);
         VisitMenu();
-        SignIn(account => account.Info = Info);
+        ReadQuests();
         AssertInStep();
 
         Ok(Store.CheckLevelUp.Call());
         Store.AddItemProcess.Call(Ok(Store.LevelUpReward.Call()).QuantityReward);
         AssertInStep();
         Assert.Equal((2, 2), (Info.Level, player.AccountLevel));
-        InStep(Store.UpdateProcessAccount.Call(new(NickName: "Ada")));
+        InStep(Store.UpdateProcessAccount.Call(new(ServiceKeys.FromEnvironment.User, ServiceKeys.FromEnvironment.Pass, "Ada")));
     }
 
     [Fact]

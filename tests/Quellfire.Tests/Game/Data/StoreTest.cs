@@ -8,7 +8,7 @@ namespace Quellfire.Tests;
 /// <summary>The data store and the REST client, wired as in the menu, against the real server on the real configuration.</summary>
 public abstract class StoreTest : EngineTest
 {
-    private static readonly byte[] PackedConfiguration = ConfigDataProtobufSerializer.Serialize(GameData.Build())!;
+    private static readonly byte[] PackedConfiguration = ConfigDataProtobufSerializer.Serialize(WithWaits(GameData.Build()))!;
 
     private readonly string folder = Directory.CreateTempSubdirectory("quellfire-store-").FullName;
     private SceneObject? managers;
@@ -91,10 +91,12 @@ public abstract class StoreTest : EngineTest
         });
         C_ApiManager.InitAPI();
         Ok(Store.GetAccount.Call());
-        MainQuests = Ok(Store.GetMainQuest.Call()).Quests ?? [];
+        ReadQuests();
         Store.GetTicket.Call();
         Ok(Store.GetEnergy.Call(false));
     }
+
+    protected void ReadQuests() => MainQuests = Ok(Store.GetMainQuest.Call()).Quests ?? [];
 
     /// <summary>Lets time pass on both sides without waiting through its frames.</summary>
     protected void Later(TimeSpan wait)
@@ -120,6 +122,18 @@ public abstract class StoreTest : EngineTest
         // The server may have opened further quests meanwhile, which the game learns of at its next visit of the menu.
         var kept = Ok(C_ApiManager.GetMainQuest(Info.Level)).Quests ?? [];
         Assert.Equal([], MainQuests.Select(Json).Except(kept.Select(Json)));
+    }
+
+    // The game as balanced has hardly any waits, but the store has to book them all the same.
+    private static GameConfig WithWaits(GameConfig config)
+    {
+        var wait = new UnlockInfo { VideoNumber = 6, VideoMin = 1, GoldPrice = 90, CashPrice = 7000 };
+        config.Weapons!.Find(weapon => weapon.Id == WeaponIds.FallbackRifle)!.UnlockInfo = wait;
+        config.Weapons.Find(weapon => weapon.Id == WeaponIds.TutorialRifle)!.AccessoryInfos!
+            .ForEach(part => part.AccessoryUpgradeInfos!.ForEach(step => step.UpgradeInfo!.UnlockInfo = wait));
+        config.Armors!.ForEach(armor => armor.UnlockInfo = wait);
+        config.Turrets!.ForEach(turret => turret.UnlockInfo = wait);
+        return config;
     }
 
     private static string[] Describe(GetAccountResponseData account, GetTicketResponseData tickets)

@@ -14,7 +14,6 @@ public sealed class RestClientTests : StoreTest
         Wire.Drop(Endpoints.UpgradeSupporter.Path);
         var supporter = InStep(Store.UpgradeSupporter.Call(new(SupporterIds.Napalm))).SupporterInfo!;
         var price = gold - Info.Gold;
-        Ok(Store.BuyArmor.Call(1, false));
         Wire.Drop(Endpoints.EquipArmor.Path);
         InStep(Store.EquipArmor.Call(1));
 
@@ -130,7 +129,7 @@ public sealed class RestClientTests : StoreTest
         List<string> Buy(bool inCash, Action? meanwhile = null)
         {
             heard.Clear();
-            request.Send(() => Store.BuyArmor.Call(1, inCash), _ => heard.Add("bought"), code => heard.Add(code?.ToString() ?? "no reply"));
+            request.Send(() => Store.BuyArmor.Call(2, inCash), _ => heard.Add("bought"), code => heard.Add(code?.ToString() ?? "no reply"));
             meanwhile?.Invoke();
             Step();
             return heard;
