@@ -3,6 +3,8 @@ namespace Quellfire.Playtest;
 /// <summary>Holds the playtest host itself to its promises, since every other playtest relies on them.</summary>
 public sealed class Lockstep : Playtest
 {
+    private const int Messages = 600;
+
     public override string Summary => "Two games and the server share one clock, also across a leap and a restart";
 
     protected override Action[] Players => [Stayer, Restarter];
@@ -16,6 +18,7 @@ public sealed class Lockstep : Playtest
         Until(() => transfer.IsDone);
         Check(transfer.Reply is not null && GameTime.FrameCount <= asked + 1);
 
+        TalkInARoom();
         Step("A day passes");
         Meet("started");
         SkipTime(TimeSpan.FromDays(1));
@@ -28,6 +31,7 @@ public sealed class Lockstep : Playtest
         StartGame(firstScene: null);
         Share("device", Device.Id);
         StoredSettings.SetInt("kept", 7);
+        TalkInARoom();
         Meet("started");
         Seconds(2);
         Restart(then: AfterRestart);
@@ -41,6 +45,33 @@ public sealed class Lockstep : Playtest
         CheckEqual(7, StoredSettings.GetInt("kept"));
         ExpectError("on purpose", during: () => Log.Error("Logged on purpose"));
         CompareClocks();
+    }
+
+    private void TalkInARoom()
+    {
+        Step("Every room message arrives in the next frame");
+        var (device, rooms) = (Device.Id, Realtime.Client);
+        var account = OnServer(server => server.Accounts.Prepare(device).Id);
+        var token = Web.Send(new WebCall($"http://api.quellfire.invalid/{Endpoints.TokenPath}?deviceID={device}")).Text.Trim('"');
+        var (host, port) = Hosts.ResolveRooms("rooms.quellfire.invalid", 0);
+        rooms.Connect(new RoomSettings(account, host, port) { Token = () => token });
+        Until(() => rooms.IsReady);
+        _ = PlayerIndex == 0 ? rooms.CreateRoom(new RoomOptions(2)) : rooms.JoinRoom(Receive<string>("room"));
+        Until(() => rooms.InRoom);
+        Share("room", rooms.CurrentRoom!.Name);
+        Meet("joined");
+
+        List<int> delays = [];
+        rooms.CallReceived += call => delays.Add(GameTime.FrameCount - (int)call.Arguments[0]!);
+        Meet("listening");
+        for (var i = 0; i < Messages; i++)
+        {
+            rooms.Call(viewId: 0, "Frame", CallTarget.Others, GameTime.FrameCount);
+            Frames(1);
+        }
+
+        Frames(2);
+        CheckEqual(Messages, delays.Count(delay => delay == 1));
     }
 
     private void CompareClocks()
