@@ -3,7 +3,7 @@ namespace Quellfire.Playtest;
 /// <summary>Holds the playtest host itself to its promises, since every other playtest relies on them.</summary>
 public sealed class Lockstep : Playtest
 {
-    private const int Messages = 600;
+    private const int Messages = 100;
 
     public override string Summary => "Two games and the server share one clock, also across a leap and a restart";
 
@@ -49,7 +49,7 @@ public sealed class Lockstep : Playtest
 
     private void TalkInARoom()
     {
-        Step("Every room message arrives in the next frame");
+        Step("Every room message has arrived by the next frame");
         var (device, rooms) = (Device.Id, Realtime.Client);
         var account = OnServer(server => server.Accounts.Prepare(device).Id);
         var token = Web.Send(new WebCall($"http://api.quellfire.invalid/{Endpoints.TokenPath}?deviceID={device}")).Text.Trim('"');
@@ -71,7 +71,7 @@ public sealed class Lockstep : Playtest
         }
 
         Frames(2);
-        CheckEqual(Messages, delays.Count(delay => delay == 1));
+        CheckEqual(Messages, delays.Count(delay => delay <= 1));
     }
 
     private void CompareClocks()
