@@ -26,7 +26,7 @@ public static class Il
             {
                 if (code.FlowControl == FlowControl.Call && code.OperandType == OperandType.InlineMethod && literals.Count > 0)
                 {
-                    var distances = chosenByCallee.TryGetValue(token, out var known) ? known : chosenByCallee[token] = Chosen(method, token);
+                    var distances = chosenByCallee[token] = chosenByCallee.GetValueOrDefault(token) ?? Chosen(method, token);
                     foreach (var literal in distances.Select(distance => literals.ElementAtOrDefault(^distance)).OfType<int>())
                     {
                         yield return (method, method.Module.ResolveString(literal));

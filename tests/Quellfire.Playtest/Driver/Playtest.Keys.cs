@@ -32,7 +32,7 @@ public abstract partial class Playtest
     protected void Aim(Func<Vector3> point, float tolerance = 0.05f) =>
         Check(TryAim(point, tolerance), $"the mouse turns the view to {point()}");
 
-    /// <summary>Follows a point that may move, and gives up after some seconds: the player may be dead, or the point out of reach.</summary>
+    /// <summary>Follows a point that may move, and gives up after some seconds: the player may be dead, say.</summary>
     protected bool TryAim(Func<Vector3> point, float tolerance = 0.05f, float seconds = 3)
     {
         var sensitivity = UsualDegreesPerPixel / UsualFieldOfView;

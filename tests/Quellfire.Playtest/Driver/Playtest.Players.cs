@@ -7,7 +7,7 @@ public abstract partial class Playtest
     /// <summary>How long, in seconds of game time, one player waits for another.</summary>
     private const float PatienceWithOthers = 600;
 
-    /// <summary>One script for each player; the same one may stand several times. Each has its own process, and so its own fields.</summary>
+    /// <summary>One script for each player; one may stand several times. Each has its own process, and so its own fields.</summary>
     protected virtual Action[] Players => [Play];
 
     /// <summary>This player's place in <see cref="Players"/>.</summary>
@@ -40,7 +40,8 @@ public abstract partial class Playtest
     /// Runs the lambda in the server's process. The local variables that it reads, and its result, are copied as JSON;
     /// the playtest's fields are not.
     /// </summary>
-    protected T OnServer<T>(Func<GameServer, T> work) => JsonSerializer.Deserialize<T>(run.Line.Ask<string>(ServerCall.Of(work)), Line.Format)!;
+    protected T OnServer<T>(Func<GameServer, T> work) =>
+        JsonSerializer.Deserialize<T>(run.Line.Ask<string>(ServerCall.Of(work)), Line.Format)!;
 
     protected void OnServer(Action<GameServer> work) => run.Line.Ask<string>(ServerCall.Of(work));
 

@@ -6,7 +6,8 @@ public abstract partial class Playtest
     private const float StillnessInPixels = 2;
 
     /// <summary>Whether a label on the screen contains the text, in any case.</summary>
-    protected static bool Sees(string text) => Sight.Labels().Any(label => label.PlainText.Contains(text, StringComparison.OrdinalIgnoreCase));
+    protected static bool Sees(string text) =>
+        Sight.Labels().Any(label => label.PlainText.Contains(text, StringComparison.OrdinalIgnoreCase));
 
     protected static bool CanClick(Target target) => target.Point is not null;
 

@@ -106,7 +106,8 @@ public abstract partial class Playtest : Scenario
     protected void SkipTime(TimeSpan span) => run.NextFrame(span);
 
     /// <summary>Plays on until the condition holds, and fails when it has not after so many seconds.</summary>
-    protected void Until(Func<bool> condition, float seconds = DefaultPatience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    protected void Until(
+        Func<bool> condition, float seconds = DefaultPatience, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!Within(seconds, condition))
         {

@@ -5,7 +5,7 @@ public static class Sight
 {
     private const float FaintestSeen = 0.05f;
 
-    /// <summary>The labels that show a text, frontmost first. One behind a popup counts; one faded, clipped or off screen does not.</summary>
+    /// <summary>The labels with a text, frontmost first. One behind a popup counts; one faded, clipped or off screen does not.</summary>
     public static IEnumerable<Label> Labels() => UiTree.Canvases.SelectMany(canvas => canvas.Graphics).Reverse()
         .Where(placed => placed.Graphic is Label { Text.Length: > 0 } && IsShown(placed))
         .Select(placed => (Label)placed.Graphic);

@@ -90,7 +90,8 @@ internal sealed class Conductor(Playtest playtest)
                 case RunEnded { Failure: { } failure }:
                     throw new PlaytestFailure(string.Join("\nThe server reported: ", [failure, .. serverFaults]));
                 case RunEnded { NextScript: { } script } end:
-                    player = Restart(player, player.Assignment with { Script = script, Now = clock.GetUtcNow(), ShotsTaken = end.ShotsTaken });
+                    var again = player.Assignment with { Script = script, Now = clock.GetUtcNow(), ShotsTaken = end.ShotsTaken };
+                    player = Restart(player, again);
                     break;
                 default:
                     players.Remove(player);

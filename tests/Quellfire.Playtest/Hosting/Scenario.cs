@@ -56,7 +56,7 @@ public abstract class Scenario
     }
 }
 
-/// <summary>A run in this process and in real time that brings its own server or window: a measurement, say. It fails by throwing.</summary>
+/// <summary>A measurement in this process and in real time, with its own server or window. It fails by throwing.</summary>
 public abstract class Benchmark : Scenario
 {
     public override bool IsLong => true;

@@ -28,6 +28,16 @@ public sealed class DriverPlaytest : Playtest
         Check(Find<ScrollView>().Offset != before);
         CheckEqual("Row25 Row2", string.Join(' ', clicked));
         CheckLabelsFit();
+
+        Step("An advert's card keeps the pointer from what lies behind it");
+        var video = Services.Adverts.Rewarded("video");
+        video.Load();
+        Until(() => video.IsReady);
+        video.Show();
+        Seconds(1);
+        Check(Sees("Quellfire") && !Sight.Clickables().Any());
+        Shot("advert");
+        Click("Row5");
     }
 
     private static SceneObject ListScene()

@@ -3,7 +3,7 @@ namespace Quellfire.Playtest;
 /// <summary>Holds the playtest host itself to its promises, since every other playtest relies on them.</summary>
 public sealed class Lockstep : Playtest
 {
-    private const int Messages = 100;
+    private const int Messages = 200;
 
     public override string Summary => "Two games and the server share one clock, also across a leap and a restart";
 

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Quellfire.Engine;
 
-/// <summary>Adverts without an advertiser: each is a card that covers the window for a moment, and a video then grants its reward.</summary>
+/// <summary>Adverts without an advertiser: a card covers the window for a moment, and a video then grants its reward.</summary>
 public sealed class LocalAdverts : IAdverts
 {
     /// <summary>The built-in template of the card.</summary>
@@ -61,8 +61,8 @@ public sealed class LocalAdverts : IAdverts
 /// <summary>The card that stands in for an advert. It runs on real time, because a battle pauses behind it.</summary>
 public sealed class AdvertCard : Component
 {
-    /// <summary>Grows from nothing to its full width while the card is shown.</summary>
-    public SceneObject? ProgressBar { get; set; }
+    /// <summary>Fills up while the card is shown.</summary>
+    public Image? Progress { get; set; }
 
     internal void Run(float seconds, Action finished) => StartRoutine(Play(seconds, finished));
 
@@ -70,7 +70,7 @@ public sealed class AdvertCard : Component
     {
         for (var shown = 0f; shown < seconds; shown += GameTime.UnscaledDelta)
         {
-            ProgressBar?.LocalScale = new Vector3(shown / seconds, 1, 1);
+            Progress?.Fill = shown / seconds;
             yield return Wait.Frame;
         }
 

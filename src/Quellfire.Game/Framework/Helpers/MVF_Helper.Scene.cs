@@ -66,7 +66,8 @@ public static partial class MVF_Helper
         return transform;
     }
 
-    public static void ResetChild(this SceneObject transform) => transform.GetChildren().ForEach(child => child.LocalPosition = Vector3.Zero);
+    public static void ResetChild(this SceneObject transform) =>
+        transform.GetChildren().ForEach(child => child.LocalPosition = Vector3.Zero);
 
     public static int ChildCountActive(this SceneObject t) => t.Children.Count(child => child.Active);
 

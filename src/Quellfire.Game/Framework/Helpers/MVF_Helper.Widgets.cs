@@ -2,7 +2,8 @@ namespace Quellfire.Game;
 
 public static partial class MVF_Helper
 {
-    public static void SetTransparency(this Graphic? p_image, float p_transparency) => p_image?.Color = p_image.Color.WithAlpha(p_transparency);
+    public static void SetTransparency(this Graphic? p_image, float p_transparency) =>
+        p_image?.Color = p_image.Color.WithAlpha(p_transparency);
 
     public static void AddListener(this Button? button, Action action)
     {

@@ -77,7 +77,8 @@ public static class MorvaneExtensions
     public static string ToTitle(this string? s) => CultureInfo.InvariantCulture.TextInfo.ToTitleCase(s ?? "");
 
     /// <summary>A capital first, and all the rest in lower case.</summary>
-    public static string ToUpperFirst(this string? s) => string.IsNullOrEmpty(s) ? "" : char.ToUpperInvariant(s[0]) + s[1..].ToLowerInvariant();
+    public static string ToUpperFirst(this string? s) =>
+        string.IsNullOrEmpty(s) ? "" : char.ToUpperInvariant(s[0]) + s[1..].ToLowerInvariant();
 
     private static Vector3D PositionOf(SceneObject point) => point.Position.ToVector3D();
 }

@@ -1,6 +1,6 @@
 namespace Quellfire.Game;
 
-/// <summary>The messages that a controller needs (<c>SocketI_</c>) or offers (<c>SocketO_</c>), as read-only fields made in place.</summary>
+/// <summary>The messages that a controller needs (<c>SocketI_</c>) or offers (<c>SocketO_</c>), as read-only fields.</summary>
 public abstract class SocketTable : IDisposable
 {
     /// <summary>Releases every message. They stay usable, so that a callback which comes late reaches nobody and does no harm.</summary>

@@ -21,7 +21,8 @@ public sealed class ObjectPool : Component
     private readonly Dictionary<SceneObject, Queue<SceneObject>> container = [];
 
     /// <summary>The scene's pool. A scene that has none gets one when it is first asked for.</summary>
-    public static ObjectPool Instance => SceneSingleton.Find(ref instance) ?? (instance = SceneObject.Create("ObjectPool").Add<ObjectPool>());
+    public static ObjectPool Instance =>
+        SceneSingleton.Find(ref instance) ?? (instance = SceneObject.Create("ObjectPool").Add<ObjectPool>());
 
     public static void Reset() => instance = null;
 
