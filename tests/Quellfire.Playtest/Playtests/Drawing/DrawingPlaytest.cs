@@ -20,6 +20,7 @@ public sealed class DrawingPlaytest : Playtest
         }
 
         Look("Scope at 250 m", ProvingGround.Lookout, ProvingGround.FarDummy + Vector3.UnitY, 2);
+        ShowWeaponCamera();
         ShowSkies();
         ShowScreenEffects();
         ShowPreview();
@@ -37,6 +38,29 @@ public sealed class DrawingPlaytest : Playtest
         Frames(2);
         Window?.Draw();
         Check(Window is null || Window.Game.Statistics.Triangles > 0, "something is drawn");
+    }
+
+    private void ShowWeaponCamera()
+    {
+        const int WeaponLayer = 20;
+        Look("Weapon camera and a plate in the world", new(-3, 2, -112), new(2, 1, -95), 65);
+        Eye.LayerMask = ~(1 << WeaponLayer);
+        var rig = SceneObject.Create("Weapon camera", Eye.Object);
+        rig.Add(new Camera { Order = 1, Backdrop = Backdrop.Keep, LayerMask = 1 << WeaponLayer, Near = 0.01f, FieldOfView = 40 });
+        var held = ProvingGround.Dummy().Instantiate(rig);
+        held.LocalPosition = new(14, -18, 30);
+        held.LocalScale = new(10);
+        held.SetLayerRecursively(WeaponLayer);
+
+        var plate = SceneObject.Create("Plate");
+        plate.Add(new RectLayout { SizeDelta = new(300, 40) });
+        plate.Add(new Canvas { InWorld = true });
+        plate.Add(new Label { Text = "The big dummy shows through the ground" });
+        (plate.Position, plate.LocalScale) = (new(0, 3, -104), new(0.02f));
+        Frames(2);
+        Step("Without them");
+        rig.Destroy();
+        plate.Destroy();
     }
 
     private void ShowSkies()
