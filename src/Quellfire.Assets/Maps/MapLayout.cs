@@ -71,5 +71,5 @@ public sealed record House(HouseRole Role, Vector3 Spawn, float Yaw)
     public Vector3 Attack { get; init; } = Spawn;
 }
 
-/// <summary>A point out of sight, and the point beside it from which a soldier shoots; no coordinate of that one may be exactly 0.</summary>
+/// <summary>A point out of sight, and the point beside it from which a soldier shoots, which may have no coordinate of 0.</summary>
 public readonly record struct Cover(Vector3 Hide, Vector3 Peek);

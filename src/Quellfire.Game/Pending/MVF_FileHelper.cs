@@ -9,5 +9,6 @@ public static class MVF_FileHelper
         return File.Exists(path) ? File.ReadAllBytes(path) : null;
     }
 
-    public static bool Exists(string fileName, bool dataPath) => File.Exists(Path.Combine(dataPath ? Folders.Persistent : Folders.Packed, fileName));
+    public static bool Exists(string fileName,
+        bool dataPath) => File.Exists(Path.Combine(dataPath ? Folders.Persistent : Folders.Packed, fileName));
 }

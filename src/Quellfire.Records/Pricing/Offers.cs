@@ -12,7 +12,8 @@ public static class Offers
         [] => false,
         [var seconds, 1, var minLevel, var days, ..] => secondsPlayed >= seconds && level >= minLevel && daysPlayed >= days,
         [_, 1, ..] => false,
-        _ => secondsPlayed >= require[0] || Reaches(level, require.ElementAtOrDefault(2)) || Reaches(daysPlayed, require.ElementAtOrDefault(3)),
+        _ => secondsPlayed >= require[0] || Reaches(level, require.ElementAtOrDefault(2))
+            || Reaches(daysPlayed, require.ElementAtOrDefault(3)),
     };
 
     /// <summary>An offer that has not begun counts as expired; one without a life time never does.</summary>

@@ -134,7 +134,7 @@ public static class GearCatalog
         };
     }
 
-    /// <summary>The arsenal reads an item's level lock and price from its first row. Only the last level takes time to fit.</summary>
+    /// <summary>The arsenal reads an item's level lock and price from its first row. The last level comes after a wait.</summary>
     private static UpgradeInfo Terms(int level, int tier, int price) => level switch
     {
         0 => new() { LevelUnlock = Math.Max(1, Balance.Level(tier) - 2), CashPrice = price, GoldPrice = Balance.InGold(price) },
@@ -186,7 +186,13 @@ public static class GearCatalog
             HP = health,
             BotStatConfig =
             [
-                new() { StatId = statId, WeightCount = count, FriendCount = count, BotExtend = new() { damageOnBot = damage, health = health } },
+                new()
+                {
+                    StatId = statId,
+                    WeightCount = count,
+                    FriendCount = count,
+                    BotExtend = new() { damageOnBot = damage, health = health },
+                },
             ],
         };
     }

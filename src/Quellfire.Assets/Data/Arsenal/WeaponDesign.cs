@@ -124,7 +124,12 @@ internal sealed record WeaponDesign
             AccessoryType.Muzzle => Stronger(0.1f, new() { Accuracy = 4 * level, SpreadAim = -0.5f * share * Spread }),
             AccessoryType.Ammo => Stronger(0.25f, new()),
             AccessoryType.Body => Stronger(0.1f, new() { FiringRate = MathF.Round(0.2f * share * ShotsPerSecond, 2) }),
-            AccessoryType.Grip => new() { Stability = 4 * level, RecoilAim = -0.4f * share * Recoil, RecoilNormal = -0.6f * share * Recoil },
+            AccessoryType.Grip => new()
+            {
+                Stability = 4 * level,
+                RecoilAim = -0.4f * share * Recoil,
+                RecoilNormal = -0.6f * share * Recoil,
+            },
             AccessoryType.Scope => new() { ZoomX = level, AimFOV = -0.3f * share * UnzoomedView / Zoom },
             AccessoryType.Magazine => new()
             {

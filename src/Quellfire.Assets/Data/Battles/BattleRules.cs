@@ -60,8 +60,15 @@ internal static class BattleRules
             ShowTime = 25,
             BaseShow = 25,
             DistanceShow = 180,
-            BulletFollowPreset = new() { [DamageSlot.Eye] = 30, [DamageSlot.Head] = 70, [DamageSlot.Heart] = 70, [DamageSlot.WallHead] = 30 },
-            WeaponBulletFlys = config.WeaponTypeConfig!.Primaries!.Index().ToDictionary(rifle => rifle.Item, rifle => 1 + (rifle.Index / 3)),
+            BulletFollowPreset = new()
+            {
+                [DamageSlot.Eye] = 30,
+                [DamageSlot.Head] = 70,
+                [DamageSlot.Heart] = 70,
+                [DamageSlot.WallHead] = 30,
+            },
+            WeaponBulletFlys =
+                config.WeaponTypeConfig!.Primaries!.Index().ToDictionary(rifle => rifle.Item, rifle => 1 + (rifle.Index / 3)),
         },
     };
 

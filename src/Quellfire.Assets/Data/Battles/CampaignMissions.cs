@@ -25,13 +25,15 @@ internal static class CampaignMissions
         {
             Rifle = WeaponCatalog.Vesper,
         },
-        new(MapLayouts.Harbor, MissionIcon.Air, [Marksman], [TransportHelicopter, RocketHelicopter], [Captain, Heavy, RocketHelicopterBoss]),
+        new(MapLayouts.Harbor, MissionIcon.Air, [Marksman], [TransportHelicopter, RocketHelicopter],
+            [Captain, Heavy, RocketHelicopterBoss]),
         new(MapLayouts.Depot, MissionIcon.Vehicle, [Marksman, Rocketeer], [TroopCarrier, Tank], [Heavy, CommandCarBoss, TankBoss])
         {
             Rifle = WeaponCatalog.Halcyon,
         },
         new(MapLayouts.Harbor, MissionIcon.Air, [Marksman, Grenadier], [ParatroopPlane, Gunship], [Ghost, Heavy, RocketHelicopterBoss]),
-        new(MapLayouts.Depot, MissionIcon.Air, [Marksman, Rocketeer], [TransportPlane, GunHelicopter], [TankBoss, RocketHelicopterBoss, Ghost])
+        new(MapLayouts.Depot, MissionIcon.Air, [Marksman, Rocketeer], [TransportPlane, GunHelicopter],
+            [TankBoss, RocketHelicopterBoss, Ghost])
         {
             Rifle = WeaponCatalog.Breakwater,
         },

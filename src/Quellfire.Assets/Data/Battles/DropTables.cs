@@ -12,7 +12,8 @@ internal static class DropTables
         FarmPerGameConfigBeachHead = [Rules(Recurring(45, "HP", 100), Recurring(30, "RocketMapBonus", 2))],
         FarmPerGameConfig = [Rules(Recurring(45, "5DamageMapBouns", 3), Recurring(60, "BandageMapBonus", 1))],
         FarmPerGameConfigSolo = [Rules()],
-        CashPack = [.. Enumerable.Range(0, CampaignMissions.Count).Select(tier => Pack(Balance.Price(tier, 0.06f), 60, Balance.Level(tier)))],
+        CashPack =
+            [.. Enumerable.Range(0, CampaignMissions.Count).Select(tier => Pack(Balance.Price(tier, 0.06f), 60, Balance.Level(tier)))],
         HealthKitPack = Single(),
         FinderPack = Single(),
         BandagePack = Single(),

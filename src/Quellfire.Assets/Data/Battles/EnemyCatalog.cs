@@ -206,7 +206,8 @@ public static class EnemyCatalog
 
     private static EnemyStats BuildCommandCar(int id, string name) => Vehicle(id, name, "ArmoredCar", type: 4, toughness: 5, speed: 5);
 
-    private static EnemyStats BuildTank(int id, string name) => Vehicle(id, name, "Xe5A", type: 5, toughness: 7, speed: 3.5f).FiringRockets();
+    private static EnemyStats BuildTank(int id, string name) =>
+        Vehicle(id, name, "Xe5A", type: 5, toughness: 7, speed: 3.5f).FiringRockets();
 
     private static EnemyStats BuildGunHelicopter(int id, string name) => Helicopter(id, name, "Heli3A", type: 6, toughness: 4);
 

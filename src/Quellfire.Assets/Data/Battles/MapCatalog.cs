@@ -4,7 +4,8 @@ namespace Quellfire.Assets;
 internal static class MapCatalog
 {
     public static List<MapConfig> Build() =>
-        [.. new[] { MapLayouts.Harbor, MapLayouts.Depot, MapLayouts.Town, MapLayouts.Beach, MapLayouts.Valley, MapLayouts.Gorge }.Select(BuildMap)];
+        [.. new[] { MapLayouts.Harbor, MapLayouts.Depot, MapLayouts.Town, MapLayouts.Beach, MapLayouts.Valley, MapLayouts.Gorge }
+            .Select(BuildMap)];
 
     public static Vector3D Point(Vector3 point) => new(point.X, point.Y, point.Z);
 
@@ -19,7 +20,8 @@ internal static class MapCatalog
         LocalSpawnConfigs =
         [
             .. map.Houses.Index().Where(entry => entry.Item.Role == HouseRole.Player).Take(1)
-                .Select(start => new LocalSpawnConfig { HouseIndex = start.Index, Position = Point(start.Item.Spawn), RatationX = start.Item.Yaw }),
+                .Select(start =>
+                    new LocalSpawnConfig { HouseIndex = start.Index, Position = Point(start.Item.Spawn), RatationX = start.Item.Yaw }),
         ],
         MapHouses = Houses(map.VersusHouses),
         PVEMapHouses = Houses(map.Houses),

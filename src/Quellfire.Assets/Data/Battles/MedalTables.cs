@@ -26,7 +26,8 @@ internal static class MedalTables
         var feats = Scores.Select(score => Medal(score.Key, score.Value * weight));
 
         // These score nothing, but the battle counts only the medals that have a record.
-        var counted = Between(PickPointer, KillFriend).Concat(Between(Pickup5Damage, PickupVestArmorLevel3)).Select(medal => Medal(medal, 0));
+        var counted =
+            Between(PickPointer, KillFriend).Concat(Between(Pickup5Damage, PickupVestArmorLevel3)).Select(medal => Medal(medal, 0));
         return [.. kills, .. feats, .. counted];
     }
 

@@ -23,7 +23,13 @@ internal static class VersusModes
         return new()
         {
             ModeConfigs = modes,
-            ModeGroupConfigs = modes.ConvertAll(mode => new ModeGroupConfig { Enable = true, LevelRequire = 1, Name = mode.Name, ModeConfigs = [mode] }),
+            ModeGroupConfigs = modes.ConvertAll(mode => new ModeGroupConfig
+            {
+                Enable = true,
+                LevelRequire = 1,
+                Name = mode.Name,
+                ModeConfigs = [mode],
+            }),
             GoldRespawn = 2,
             CashRespawn = BattleRules.RespawnPrices(0.1f),
             TimeRespawn = 8,
@@ -35,7 +41,8 @@ internal static class VersusModes
     public static SoloConfig Duel() => new()
     {
         MapName = MapLayouts.Gorge.Scene,
-        ModeConfig = Mode(ModeType.SoloWithFriend, "mode_duel", [MapLayouts.Gorge.Scene], seconds: 90, closesAt: 60, players: 2, storm: false),
+        ModeConfig =
+            Mode(ModeType.SoloWithFriend, "mode_duel", [MapLayouts.Gorge.Scene], seconds: 90, closesAt: 60, players: 2, storm: false),
         GoldScaleReward = 2,
         AdScaleReward = 2,
         ScaleReward = 1,
@@ -97,7 +104,8 @@ internal static class VersusModes
             MapDeathLightningConfigs = OnEachMap(new DeathLightningConfig
             {
                 Enable = storm,
-                DeathLightningConfigs = [.. Enumerable.Range(1, 3).Select(stage => new DeathLightning { Time = seconds * (4 - stage) / 6, Damage = 2 * stage })],
+                DeathLightningConfigs = [.. Enumerable.Range(1, 3)
+                    .Select(stage => new DeathLightning { Time = seconds * (4 - stage) / 6, Damage = 2 * stage })],
             }),
         };
     }

@@ -26,7 +26,8 @@ internal static class Progression
             CronTrigger = "0 0 0 ? * MON",
             Rewards = Enumerable.Range(1, 10).Select(place => new List<RewardItem> { Prize.Gold(Balance.Tidy(300f / place)) }).Numbered(),
         };
-        config.Tips = [.. Enumerable.Range(1, TipCount).Select(id => new Tips { Id = id, Title = $"tip_{id}", Content = $"tip_{id}_text" })];
+        config.Tips =
+            [.. Enumerable.Range(1, TipCount).Select(id => new Tips { Id = id, Title = $"tip_{id}", Content = $"tip_{id}_text" })];
     }
 
     private static LevelUpReward BuildLevel(int level) => new()

@@ -26,7 +26,14 @@ internal static class ShopOffers
         {
             Config =
             [
-                new() { ID = FreeOffer, ProductType = IAPProductType.Gold, ProductID = FreeGoldProduct, ItemID = FreeOffer, Rewards = [Prize.Gold(FreeGold)] },
+                new()
+                {
+                    ID = FreeOffer,
+                    ProductType = IAPProductType.Gold,
+                    ProductID = FreeGoldProduct,
+                    ItemID = FreeOffer,
+                    Rewards = [Prize.Gold(FreeGold)],
+                },
             ],
         };
         config.StoreProductConfig = new() { ProductIDByPlatform = [new() { ID = FreeOffer, IndipendentID = FreeGoldProduct }] };

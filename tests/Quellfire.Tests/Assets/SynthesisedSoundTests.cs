@@ -2,7 +2,7 @@ using Quellfire.Assets;
 
 namespace Quellfire.Tests;
 
-public sealed class SoundTests
+public sealed class SynthesisedSoundTests
 {
     [Fact]
     public void NoSoundIsSilentClipsSitsOffCentreOrClicksAtItsEnds()

@@ -1,0 +1,161 @@
+using Quellfire.Game;
+using static Quellfire.Game.ConfigDataHelper;
+
+namespace Quellfire.Tests;
+
+public sealed class LookupTests : EngineTest
+{
+    [Fact]
+    public void AFailedLoadSaysSoAndKeepsTheEarlierConfiguration()
+    {
+        sharedData = ConfigDataProtobufSerializer.Serialize(new GameConfig
+        {
+            BattleConfig = new() { PVPConfig = new() { ModeConfigs = [new() { ModeType = ModeType.TeamDeathMatchPVP }] } },
+        });
+        Assert.True(DeserializeSharedData(dataPath: false));
+        Assert.Equal(ModeType.TeamDeathMatchPVP, Config.PlayerData.PvPModeType);
+        var earlier = data;
+
+        sharedData = metaCollectionData = sharedData[..^1];
+        Assert.False(DeserializeSharedData(dataPath: false));
+        Assert.False(DeserializeMetaData(dataPath: false));
+        Assert.Same(earlier, data);
+        Assert.Null(GetMetaFiles());
+    }
+
+    [Theory]
+    [InlineData(1, "fm_sniper_primary_weapon", "Weapons/FM/Sniper/Primaries/", 0)]
+    [InlineData(2, "fm_hunting_secondary_weapon", "Weapons/FM/Hunting/Secondaries/", 60)]
+    [InlineData(3, "fm_sniper_primary_weapon", "Weapons/FM/Sniper/Primaries/", 2000)]
+    public void AWeaponBelongsToTheFirstSlotThatListsIt(int id, string bundle, string folder, int maxRange)
+    {
+        data = new()
+        {
+            WeaponTypeConfig = new() { Primaries = [1], Shotguns = [1, 2] },
+            MaximumStatsConfig = new() { Primaries = new(), Shotguns = new() { MaxRange = 60 } },
+        };
+        Assert.Equal((bundle, folder, maxRange), (GetWeaponType(id), GetResourceFeatureWeaponFolder(id), GetMaxRange(new() { Id = id })));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 0, 0, 0, 0 }, 2, 0, AccessoryType.Undefined)]
+    [InlineData(new[] { 1, 0, 0, 0, 2 }, 1, 1, AccessoryType.Scope)]
+    [InlineData(new[] { 1, 0, 0, 0, 3 }, 0, 1, AccessoryType.Undefined)]
+    [InlineData(new[] { 1 }, 0, 1, AccessoryType.Undefined)]
+    [InlineData(new[] { 2 }, 0, 2, AccessoryType.Undefined)]
+    [InlineData(new int[0], 0, 0, AccessoryType.Undefined)]
+    public void AnAccessoryButtonIsSuggestedOrLockedByItsNextStep(int[] levels, int state, int level, AccessoryType blocker)
+    {
+        List<AccessoryUpgradeInfo> steps =
+        [
+            new() { UpgradeInfo = new() { Suggest = true } },
+            new() { UpgradeInfo = new() { Suggest = true, LevelRequires = new() { [AccessoryType.Scope] = 3 } } },
+        ];
+        var weapon = new Weapon { AccessoryInfos = [new() { AccessoryType = AccessoryType.Muzzle, AccessoryUpgradeInfos = steps }] };
+        var button = GetAnimState(weapon, [.. levels], AccessoryType.Muzzle);
+        Assert.Equal((state, level, blocker), (button.State, button.Level, button.Blocker));
+    }
+
+    [Theory]
+    [InlineData(30, 0, 0, true)]
+    [InlineData(61, 0, 0, false)]
+    [InlineData(61, 1, 0, true)]
+    [InlineData(30, 1, 1, false)]
+    public void AnUpgradeWaitsForItsTimeOrItsVideos(int minutesAgo, int ads, int index, bool waiting)
+    {
+        data = new() { GunPriceSystem = new() { Time1Video = 60 } };
+        var step = new AccessoryUpgradeInfo { UpgradeInfo = new() { UnlockInfo = new() { VideoNumber = 1 } } };
+        var weapon = new WeaponInfo { UpgradeTime = [RequestResponeHandler.UtcNow.AddMinutes(-minutesAgo)], Ads = [ads] };
+        Assert.Equal(waiting, GetWeaponWaitingUpgrade(step, weapon, index));
+    }
+
+    [Theory]
+    [InlineData(ModeType.DeathMatchPVE, 0, 0, 0, 5)]
+    [InlineData(ModeType.DeathMatchPVE, 10, 0, 200, 5)]
+    [InlineData(ModeType.BeachHead, 9, 0, 100, 7)]
+    [InlineData(ModeType.BeachHead, 25, 1, 200, 100)]
+    [InlineData(ModeType.Hunting, 25, 0, 10, 2)]
+    public void RespawnPricesFollowModeLevelAndCount(ModeType mode, int level, int respawns, int cash, int gold)
+    {
+        var missions = new PVEConfig
+        {
+            GoldRespawn = 5,
+            CashRespawn = new() { [1] = 100, [10] = 200 },
+            BeachHeadReSpawnConfig = new() { GoldRespawn = new() { [0] = 7 } },
+        };
+        var versus = new PVPConfig { GoldRespawn = 2, CashRespawn = new() { [20] = 30, [1] = 10 } };
+        data = new() { BattleConfig = new() { PVEConfig = missions, PVPConfig = versus } };
+        (Config.PlayerData.ModeType, Config.PlayerData.AccountLevel, Config.PlayerData.GoldReSpawn) = (mode, level, respawns);
+        Assert.Equal((cash, gold), (GetCashRespawn(), GetGoldRespawn()));
+    }
+
+    [Fact]
+    public void AnOverrideRowSetsTheMembersThatItNames()
+    {
+        List<string> names = ["health", "Level", "nonsense", "bravery", "NotHide", "MoveType", "Point"];
+        var rows = new Dictionary<int, List<float>> { [1] = [0, 2.5f, 9, 3.5f, 1], [2] = [1, 1, 1, 1, 1, 0] };
+        data = new() { BotArrayConfig = new() { DataName = [new() { List = names }], BotLevel = [new() { Dictionary = rows }] } };
+
+        Assert.True(GetBotStatFromBotArrayConfig(0, 1) is { health: -100, Level: 2, bravery: 4, NotHide: true, Point: 0 });
+        Assert.Null(GetBotStatFromBotArrayConfig(0, 3));
+        Assert.Null(GetBotStatFromBotArrayConfig(0, 2));
+        Assert.StartsWith("GetBotStatFromBotArrayConfig ", Assert.Single(TakeErrors()));
+        Config.PlayerData.ModeType = ModeType.BeachHead;
+        Assert.Null(GetBotStatFromBotArrayConfig(0, 1));
+    }
+
+    [Fact]
+    public void TheKillReportCountsPassengersByType()
+    {
+        var load = new CarryAttribute { Amount = 2, BotStatConfig = [new() { StatId = 2, WeightCount = 3 }] };
+        var round = new FightRoundConfig
+        {
+            BotStatConfig = [new()
+            {
+                StatId = 1,
+                WeightCount = 1,
+            }, new() { StatId = 9, WeightCount = 2, BotExtend = new() { CarryAttributes = [load] } }],
+            BotKilled = new() { [3] = 13, [4] = 1 },
+        };
+        var mission = new ModeBeachHeadConfig { FightConfig = new() { FightLevels = [new() { FightRounds = [round] }] } };
+        var report = MissionReports.KillTargets([mission], [new() { Id = 1, Type = 3 }, new() { Id = 2, Type = 3 }]).ToList();
+        Assert.Equal("PASS key 3 value 13", report[^2]);
+        Assert.StartsWith("FAIL NO KEY 4.", report[^1]);
+    }
+
+    [Theory]
+    [InlineData(RewardType.Currency, 1, 1000, 5000, 0, "Gold", "1,000 - 5,000", "1000")]
+    [InlineData(RewardType.Currency, 2, 1000, 5000, 1500, "Cash", "1,500", "1000")]
+    [InlineData(RewardType.Currency, 2, 5, 0, 0, "Cash", "05", "5")]
+    [InlineData(RewardType.Currency, 3, 0, 0, 0, "", "", "")]
+    [InlineData(RewardType.Booster, 2, 2, 5, 0, "", "2 - 5", "")]
+    [InlineData(RewardType.Scale, 6, 20, 0, 0, "Exp", "20%", "+20%")]
+    [InlineData(RewardType.Scale, 7, 3, 0, 0, "Max Energy", "3", "+3%")]
+    [InlineData(RewardType.Ammo, -2, 2, 2, 4, "Bullet Bazooka", "4", "")]
+    [InlineData(RewardType.Energy, 0, -1, 0, 0, "Unlimited Energy", "", "")]
+    public void ARewardReadsByItsKind(RewardType type, int id, int min, int max, int exact, string name, string quantity, string offer)
+    {
+        var item = new RewardItem(type, id, min, max, exact);
+        Assert.Equal(
+            (name, quantity, offer),
+            (GetNameItemByRewardItem(item), GetQuanlityItemByRewardItem(item), GetNameItemOfferByRewardItem(item)));
+    }
+
+    [Theory]
+    [InlineData("nowhere", "shared", "api", "shared", "shared", 1)]
+    [InlineData("EU", "shared", "eu", "shared", "shared", 2)]
+    [InlineData("EU", "", "eu", "api", null, 2)]
+    public void TheChosenServerOverridesOnlyWhatItGives(string chosen, string configuredShared, string api, string shared, string? hub,
+        int port)
+    {
+        var connection = new ConnectionConfig
+        {
+            APIAddress = "api",
+            SharedAPIAddress = configuredShared,
+            RealtimeAddress = "rooms",
+            RealtimePort = 1,
+            ListServer = [new() { Name = "EU", Url = "eu", RealtimeAddress = "rooms", Port = 2 }],
+        };
+        Assert.Equal(new(api, shared, hub, "rooms", port), ServerAddresses.Choose(connection, chosen));
+    }
+}
