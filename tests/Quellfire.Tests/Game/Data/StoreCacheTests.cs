@@ -83,6 +83,35 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
+    public void A_weapon_offer_is_listed_until_the_weapon_is_bought()
+    {
+        SignIn();
+        Ok(Store.GetPlayerOffer.Call());
+        var offer = Store.GetWeaponEvents.Call()![0];
+
+        InStep(Store.BuyWeapon.Call(new(offer.Parameters![1])));
+
+        Assert.DoesNotContain(offer, Store.GetWeaponEvents.Call()!);
+    }
+
+    [Fact]
+    public void Announced_wins_keep_the_jackpot_and_the_latest_five_on_the_board()
+    {
+        SignIn();
+        var hub = SceneObject.Create("Hub").Add<SignalRManager>();
+        VisitMenu();
+        var board = Ok(Store.SpinLeaderBoard.Call());
+        var prizes = Configuration.SlotConfig!.Rewards!;
+
+        foreach (var gold in (int[])[prizes[0], 5000, -7, .. prizes[1..6]])
+        {
+            hub.SpinRewardNtf.Publish("Bea", gold);
+        }
+
+        Assert.Equal([5000, 1, 2, 3, 4, 5], board.Leaderboards!.Select(win => win.Id));
+    }
+
+    [Fact]
     public void A_beach_head_result_takes_the_place_of_the_worst_row()
     {
         SignIn();

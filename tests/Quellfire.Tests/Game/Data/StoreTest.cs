@@ -142,8 +142,8 @@ public abstract class StoreTest : EngineTest
         return
         [
             Json(new { info.Gold, info.Cash, info.Level, info.Exp, info.NickName, info.Region, info.UpdateNameRegion }),
-            Json(new { info.Rank?.RankPoint, info.PveScore, info.Progress, info.BeachHeadScore, info.AmmoAmount, info.FreeEndGameAdRemain }),
-            Json(new { info.FreeAdCrateRemain, info.FreeAdGoldRemain, info.NewMapAdRemain }),
+            Json(new { info.Rank?.RankPoint, info.PveScore, info.Progress, info.BeachHeadScore, info.AmmoAmount }),
+            Json(new { info.FreeEndGameAdRemain, info.FreeAdCrateRemain, info.FreeAdGoldRemain, info.NewMapAdRemain }),
             Json(new { info.NumberOfTimesChangedQuest, info.BigQuestCycleIndex, info.GetBigQuest }),
             .. (account.WeaponInfos ?? []).Select(weapon => Json(new
             {
