@@ -79,7 +79,7 @@ public static partial class Kit
             graphic = track,
             m_IsOn = on,
             toggleTransition = Ease.OutCubic,
-            PanelColor = [Color.Lerp(Palette.Ground, Palette.Good, 0.35f), Palette.Ground],
+            PanelColor = [Palette.Line, Palette.Ground],
             m_textColor = [Palette.Ground, Palette.Muted],
             selectedPanel = track.Picture(Shapes.Cut, Palette.Silver).Dock(Edge.Left, half).Layout(),
         });

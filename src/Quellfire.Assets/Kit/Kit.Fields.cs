@@ -77,6 +77,7 @@ public static partial class Kit
         var outside = list.Picture(null, Color.Clear).Named("Outside").Stretch(-10000).Blocking().Object.Add<Button>();
         list.Overlay(Shapes.Cut, Palette.Panel.WithAlpha(1)).Outlined(Palette.Faint);
         var rows = list.ScrollList(gap: 0).Stretch(Space.Tiny).Content;
+        rows.Holder().Stretch();
 
         var row = rows.Picture(null, Color.Clear).Named("Option").Height(40).AsRow(padding: new(12, 0)).Hidden();
         var option = row.Reacting(new Toggle(), shine: 0.1f).WithSound(Sounds.Click);

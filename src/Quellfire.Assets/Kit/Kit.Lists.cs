@@ -32,11 +32,11 @@ public static partial class Kit
             frame.Scrollbar(scroller, true);
         }
 
-        return scroller;
+        return scroller.StandingForHolder();
     }
 
-    /// <summary>Shows the pieces that are added to it one at a time. Like a carousel, it is placed by its <see cref="Holder"/>.</summary>
-    public static Pager Pager(this Component parent) => parent.Box("Pager").Grow().Viewport(default).Object.Add<Pager>();
+    /// <summary>Shows the pieces that are added to it one at a time.</summary>
+    public static Pager Pager(this Component parent) => parent.Box("Pager").Grow().Viewport(default).Object.Add<Pager>().StandingForHolder();
 
     /// <summary>One dot for each page, in a row.</summary>
     public static List<Toggle> Dots(this Component parent, Pager pager, int count)
@@ -56,7 +56,7 @@ public static partial class Kit
     /// <summary>Narrows a horizontal carousel to make room for a step button at each end.</summary>
     public static T Arrows<T>(this T scroller) where T : CarouselScroller
     {
-        scroller.Stretch(new(Space.Control, 0));
+        scroller.Layout().Stretch(new(Space.Control, 0));
         scroller.Holder().IconButton(Icons.ChevronLeft, Tone.Ghost).Width(40).At(Align.Left).Clicked.Bind(scroller.Step, -1);
         scroller.Holder().IconButton(Icons.ChevronRight, Tone.Ghost).Width(40).At(Align.Right).Clicked.Bind(scroller.Step, 1);
         return scroller;
@@ -67,7 +67,7 @@ public static partial class Kit
     {
         var column = parent.Column(Space.Medium, Align.Center).Named("Empty").Stretch(Space.Large);
         column.Icon(icon, 56, Palette.Line);
-        return column.Paragraph(term).Colored(Palette.Muted);
+        return column.Paragraph(term).Colored(Palette.Muted).StandingForHolder();
     }
 
     private static T Scrolling<T>(this Component parent, Func<RectLayout, T> create, bool horizontal) where T : ScrollView

@@ -1,12 +1,17 @@
+using System.Runtime.CompilerServices;
+
 namespace Quellfire.Assets;
 
 // Every piece starts out sensibly placed for its parent; these say what is different. Each returns its piece, for chaining.
 public static partial class Kit
 {
+    // A label or a fill that is handed out in place of its whole piece: placing it places the piece.
+    private static readonly ConditionalWeakTable<Component, RectLayout> Wholes = [];
+
     /// <summary>Pins a piece to one of its parent's nine places, at a distance inward (from a middle: right and down).</summary>
     public static T At<T>(this T piece, Align place, float x = 0, float y = 0) where T : Component
     {
-        var (rect, anchor) = (piece.Layout(), place.ToAnchor());
+        var (rect, anchor) = (piece.Whole(), place.ToAnchor());
         piece.Item().Floats = true;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = anchor;
         rect.AnchoredPosition = new(anchor.X == 1 ? -x : x, anchor.Y == 0 ? y : -y);
@@ -16,7 +21,7 @@ public static partial class Kit
     /// <summary>Spans the parent, but for the insets.</summary>
     public static T Stretch<T>(this T piece, Insets insets = default) where T : Component
     {
-        var rect = piece.Layout();
+        var rect = piece.Whole();
         piece.Item().Floats = true;
         (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, Vector2.One);
         rect.SetOffsets(new(insets.Left, insets.Bottom), new(-insets.Right, -insets.Top));
@@ -26,7 +31,7 @@ public static partial class Kit
     /// <summary>Runs along one edge of the parent, this thick, and kept off the parent's edges by the insets.</summary>
     public static T Dock<T>(this T piece, Edge edge, float thickness, Insets insets = default) where T : Component
     {
-        var (rect, item) = (piece.Stretch(insets).Layout(), piece.Item());
+        var (rect, item) = (piece.Stretch(insets).Whole(), piece.Item());
         var inset = edge switch { Edge.Left => insets.Left, Edge.Right => insets.Right, Edge.Top => insets.Top, _ => insets.Bottom };
         item.FitWidth = item.FitHeight = false;
         rect.SetInsetAndSize(edge, inset, thickness);
@@ -53,7 +58,7 @@ public static partial class Kit
     public static T Grow<T>(this T piece, float share = 1) where T : Component
     {
         var item = piece.Item();
-        if (piece.Object.Parent?.Find<LineLayout>() is { Vertical: true })
+        if (piece.Whole().Object.Parent?.Find<LineLayout>() is { Vertical: true })
         {
             (item.FlexHeight, item.FitHeight) = (share, false);
         }
@@ -111,11 +116,19 @@ public static partial class Kit
         return piece;
     }
 
-    private static LayoutItem Item(this Component piece) => piece.Object.Find<LayoutItem>() ?? piece.Object.Add<LayoutItem>();
+    private static RectLayout Whole(this Component piece) => Wholes.TryGetValue(piece, out var whole) ? whole : piece.Layout();
+
+    private static T StandingForHolder<T>(this T part) where T : Component
+    {
+        Wholes.Add(part, part.Holder());
+        return part;
+    }
+
+    private static LayoutItem Item(this Component piece) => piece.Whole().Object.Find<LayoutItem>() ?? piece.Whole().Object.Add<LayoutItem>();
 
     private static T Fix<T>(this T piece, int axis, float size) where T : Component
     {
-        var rect = piece.Layout();
+        var rect = piece.Whole();
         if (rect.AnchorMin[axis] != rect.AnchorMax[axis])
         {
             rect.AnchorMin = rect.AnchorMin.WithElement(axis, 0.5f);

@@ -39,15 +39,16 @@ public static partial class Kit
     {
         var row = parent.Row(MathF.Round(size / 3)).Named(icon.Name).Hug();
         row.Icon(icon, MathF.Round(size * 1.1f), iconColor ?? Palette.Muted);
-        return row.Label(null, size);
+        return row.Label(null, size).StandingForHolder();
     }
 
-    /// <summary>The piece that holds a label or a fill together with its icon, plate or track: place and hide that one.</summary>
+    /// <summary>The piece that holds a label or a fill together with its icon, plate or track: hide that one.</summary>
     public static RectLayout Holder(this Component part) => part.Layout().Parent!;
 
     /// <summary>A progress bar; the image is its fill, and the track is its <see cref="Holder"/>.</summary>
     public static Image Bar(this Component parent, Color? color = null, float height = 8, float fill = 0) =>
-        parent.Picture(null, Color.Black.WithAlpha(0.45f)).Named("Bar").Height(height).Filling(color ?? Palette.Accent, fill);
+        parent.Picture(null, Color.Black.WithAlpha(0.45f)).Named("Bar").Height(height)
+            .Filling(color ?? Palette.Accent, fill).StandingForHolder();
 
     /// <summary>A further fill over a bar's track.</summary>
     public static Image Filling(this Component track, Color color, float fill = 0) =>
@@ -79,8 +80,14 @@ public static partial class Kit
     }
 
     /// <summary>A shade that sweeps round a battle control while it cools down; it starts empty.</summary>
-    public static Image Cooldown(this Component piece) =>
-        piece.Overlay(Shapes.Disc, Palette.Dim).Named("Cooldown").Filled(FillMode.Anticlockwise, 0);
+    public static Image Cooldown(this Component piece)
+    {
+        var shade = piece.Overlay(Shapes.Disc, Palette.Dim).Named("Cooldown").Filled(FillMode.Anticlockwise, 0);
+
+        // Over the icon, but under the ring and the key hint.
+        shade.Object.SiblingIndex = (piece.Object.FindChild(nameof(Glyph))?.SiblingIndex + 1) ?? shade.Object.SiblingIndex;
+        return shade;
+    }
 
     public static Image Filled(this Image image, FillMode mode, float fill = 1)
     {
@@ -97,7 +104,7 @@ public static partial class Kit
     {
         var pill = piece.Picture(Shapes.Pill, Palette.Danger).Named("Badge").Height(22).At(Align.TopRight, -6, -6);
         pill.AsRow(0, Align.Center, new(6, 0)).Item().MinWidth = 22;
-        return pill.Number(TextSize.Smallest).Colored(Color.White);
+        return pill.Number(TextSize.Smallest).Colored(Color.White).StandingForHolder();
     }
 
     /// <summary>A word on a small coloured plate, such as a discount or "equipped".</summary>
@@ -105,7 +112,7 @@ public static partial class Kit
     {
         var plate = parent.Picture(Shapes.SmallCut, color ?? Palette.Accent).Named("Tag").Hug().Height(22).Fix(0, 0);
         var ink = plate.Color.G > 0.4f ? Palette.Ground : Color.White;
-        return plate.AsRow(0, Align.Center, new(Space.Small, 0)).Kicker(term).InCapitals().Colored(ink);
+        return plate.AsRow(0, Align.Center, new(Space.Small, 0)).Kicker(term).InCapitals().Colored(ink).StandingForHolder();
     }
 
     /// <summary>A key cap, or a picture of the mouse with the button to press.</summary>

@@ -50,9 +50,22 @@ public static partial class Kit
     public static T AsColumn<T>(this T piece, float gap = Space.Small, Align align = Align.TopLeft, Insets padding = default)
         where T : Component => piece.Arranged(new LineLayout { Vertical = true, Spacing = gap, Alignment = align, Padding = padding });
 
-    public static T AsGrid<T>(this T piece, float cellWidth, float cellHeight, int columns = 0, float gap = Space.Small, Align align = Align.TopLeft)
-        where T : Component =>
-        piece.Arranged(new GridLayout { CellSize = new(cellWidth, cellHeight), Columns = columns, Spacing = new(gap), Alignment = align });
+    public static T AsGrid<T>(
+        this T piece,
+        float cellWidth,
+        float cellHeight,
+        int columns = 0,
+        float gap = Space.Small,
+        Align align = Align.TopLeft,
+        Insets padding = default)
+        where T : Component => piece.Arranged(new GridLayout
+        {
+            CellSize = new(cellWidth, cellHeight),
+            Columns = columns,
+            Spacing = new(gap),
+            Alignment = align,
+            Padding = padding,
+        });
 
     /// <summary>Takes the spare room of a row or column, and so pushes what follows to the far end.</summary>
     public static RectLayout Spacer(this Component parent) => parent.Box("Spacer").Grow();

@@ -35,15 +35,16 @@ public sealed class LayoutItem : Component
 
     internal static float WidthOf(RectLayout rect, LayoutItem? item) => item switch
     {
-        { FitWidth: true } => Math.Max(item.MinWidth, Math.Min(ContentOf(rect)?.PreferredWidth ?? 0, item.MaxWidth)),
-        { FlexWidth: > 0 } => item.MinWidth,
-        _ => rect.SizeDelta.X,
+        { FitWidth: true } when ContentOf(rect) is { } content => Maths.Clamp(content.PreferredWidth, item.MinWidth, item.MaxWidth),
+        { FlexWidth: > 0, Floats: false } => item.MinWidth,
+        _ => Math.Max(rect.SizeDelta.X, item?.MinWidth ?? 0),
     };
 
     internal static float HeightOf(RectLayout rect, LayoutItem? item, float width) => item switch
     {
-        { FitHeight: true } => Math.Max(item.MinHeight, Math.Min(ContentOf(rect)?.PreferredHeightAt(width) ?? 0, item.MaxHeight)),
-        { FlexHeight: > 0 } => item.MinHeight,
+        { FitHeight: true } when ContentOf(rect) is { } content =>
+            Maths.Clamp(content.PreferredHeightAt(width), item.MinHeight, item.MaxHeight),
+        { FlexHeight: > 0, Floats: false } => item.MinHeight,
         _ => rect.SizeDelta.Y,
     };
 

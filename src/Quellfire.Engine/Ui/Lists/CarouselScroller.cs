@@ -11,6 +11,7 @@ public class CarouselScroller : Component, IDragHandler, IWheelHandler, IScrolla
     private (float From, float To, float Duration, float Elapsed, bool ByPlayer)? glide;
     private float? grabbedAt;
     private float velocity;
+    private float notches;
     private float lastPosition;
 
     /// <summary>Raised with every new position.</summary>
@@ -58,7 +59,16 @@ public class CarouselScroller : Component, IDragHandler, IWheelHandler, IScrolla
         Settle((cells > 0 ? MathF.Floor(from + 0.01f) : MathF.Ceiling(from - 0.01f)) + cells);
     }
 
-    public void OnWheel(PointerEvent pointer) => Step(-Math.Sign(pointer.Wheel));
+    public void OnWheel(PointerEvent pointer)
+    {
+        // A touch pad reports fractions of a notch.
+        notches += pointer.Wheel;
+        if (Math.Abs(notches) >= 1)
+        {
+            Step(-(int)notches);
+            notches %= 1;
+        }
+    }
 
     public void OnBeginDrag(PointerEvent pointer) => (glide, velocity, grabbedAt) = (null, 0, Position + CellsAt(pointer.PressPosition));
 

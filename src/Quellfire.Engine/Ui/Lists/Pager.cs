@@ -40,6 +40,7 @@ public sealed class Pager : CarouselScroller
         {
             if (Object.Children[child].Active && Object.Children[child].Find<RectLayout>() is { } page)
             {
+                page.Object.Find<LayoutItem>()?.FitWidth = false;
                 page.SetInsetAndSize(Edge.Left, (pages.Count - Position) * CellLength, CellLength);
                 pages.Add(child);
             }

@@ -22,7 +22,7 @@ internal static class KitGallery
             ("Controls", Icons.Sliders, page => Controls(page, popup.Root)),
             ("Items", Icons.Rifle, Items),
             ("Texts", Icons.Chat, Texts),
-            ("Icons", Icons.Star, page => Icons.All.ToList().ForEach(icon => page.AsGrid(44, 44, gap: Space.Medium).Icon(icon))),
+            ("Icons", Icons.Star, IconSheet),
         };
         foreach (var (index, (name, icon, fill)) in pages.Index())
         {
@@ -133,8 +133,7 @@ internal static class KitGallery
         cell.Object.Add(new GalleryCell { Name = name, Toggle = cell.Selectable() });
         scroller.Object.Add(new GalleryCarousel { Scroller = scroller, CellTemplate = cell.Object, Names = Rifles });
 
-        var stats = left.Panel().AsGrid(0, 44, columns: 2, gap: Space.Medium);
-        stats.Object.Get<GridLayout>().Padding = Space.Medium;
+        var stats = left.Panel().AsGrid(0, 44, columns: 2, gap: Space.Medium, padding: Space.Medium);
         foreach (var (stat, share) in new[] { ("Damage", 0.7f), ("Stability", 0.45f), ("Zoom", 0.3f), ("Reload", 0.55f) })
         {
             var bar = stats.StatBar();
@@ -151,6 +150,15 @@ internal static class KitGallery
             row.Slot(40).Icon(Icons.Soldier, color: Palette.Muted);
             row.Strong().Says($"Sniper {place}").Grow();
             row.IconLabel(Icons.Trophy, Palette.Gold).Says($"{5000 - place * 137}");
+        }
+    }
+
+    private static void IconSheet(RectLayout page)
+    {
+        var sheet = page.Panel().AsGrid(40, 40, gap: Space.Medium, align: Align.Center);
+        foreach (var icon in Icons.All)
+        {
+            sheet.Icon(icon);
         }
     }
 

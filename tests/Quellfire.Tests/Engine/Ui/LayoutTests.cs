@@ -1,0 +1,101 @@
+namespace Quellfire.Tests;
+
+public sealed class LayoutTests : UiTest
+{
+    [Theory]
+    [InlineData(1280, 720, 1156, 646, 100)]
+    [InlineData(2560, 1080, 2374, 969, 150)]
+    [InlineData(640, 480, 578, 443, 50)]
+    public void A_corner_piece_keeps_its_corner_on_any_screen(int width, int height, float x, float y, float scaledWidth)
+    {
+        Screen.Resize(width, height);
+        Page.Box("piece").Sized(100, 50).At(Align.TopRight, 24, 24);
+
+        Assert.Equal(new Rect(x, y, scaledWidth, scaledWidth / 2), BoundsOf(ShowPage(), "piece"));
+    }
+
+    [Fact]
+    public void Moving_the_object_moves_the_rectangle_for_good()
+    {
+        Page.Box("marker").Sized(10).At(Align.BottomLeft);
+        var marker = ShowPage().FindDescendant("marker")!;
+
+        marker.Position = new(300, 200, 0);
+        Step();
+
+        Assert.Equal(new Vector2(300, 200), marker.Get<RectLayout>().AnchoredPosition);
+        Assert.Equal(new Vector3(300, 200, 0), marker.Position);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_screen_moved_into_another_canvas_still_covers_the_window(bool keepWorldPose)
+    {
+        Screen.Resize(1920, 1080);
+        var screen = Kit.Layer("Screen").Object.Instantiate();
+
+        screen.SetParent(ShowPage(), keepWorldPose);
+        Step();
+
+        Assert.Equal(new Rect(0, 0, 1920, 1080), screen.Get<RectLayout>().WorldBounds);
+    }
+
+    [Fact]
+    public void A_row_shares_spare_room_and_skips_inactive_children()
+    {
+        var row = Page.Row(gap: 10, padding: 5).Sized(430, 50).At(Align.BottomLeft);
+        row.Box("fixed").Sized(100, 20);
+        row.Box("hidden").Sized(100).Hidden();
+        row.Box("one");
+        row.Box("two").Grow(2);
+        var page = ShowPage();
+
+        Assert.Equal(new Rect(5, 15, 100, 20), BoundsOf(page, "fixed"));
+        Assert.Equal(new Rect(115, 5, 100, 40), BoundsOf(page, "one"));
+        Assert.Equal(new Rect(225, 5, 200, 40), BoundsOf(page, "two"));
+    }
+
+    [Fact]
+    public void A_column_grows_with_the_text_that_wraps_in_it()
+    {
+        Page.Column().Named("column").Width(200).At(Align.Center).Paragraph().Says("one");
+        var page = ShowPage();
+        var (label, oneLine) = (page.FindInChildren<Label>()!, BoundsOf(page, "column").Height);
+
+        label.Text = string.Join(' ', Enumerable.Repeat("several words", 8));
+        Step();
+
+        Assert.InRange(label.LineCount, 3, 8);
+        Assert.Equal(oneLine * label.LineCount, BoundsOf(page, "column").Height, tolerance: label.LineCount);
+        Assert.False(label.IsCutOff);
+    }
+
+    [Theory]
+    [InlineData("<b>a</b> <color=#f00>b</color> <size=30>c</size>", true, "a b c")]
+    [InlineData("<u>a</u> <b>open", true, "<u>a</u> <b>open")]
+    [InlineData("<color=nope>a</color></b>", true, "<color=nope>a</color></b>")]
+    [InlineData("<b>typed</b>", false, "<b>typed</b>")]
+    [InlineData("lone \ud83d half", true, null)]
+    public void Only_known_and_closed_tags_are_markup(string text, bool markup, string? printed) =>
+        Assert.Equal(printed ?? text, new Label { Text = text, Markup = markup }.PlainText);
+
+    [Fact]
+    public void What_is_drawn_stays_inside_its_mask_and_a_still_frame_allocates_nothing()
+    {
+        var list = Page.Box().Sized(200, 100).At(Align.TopLeft).ScrollList();
+        for (var i = 0; i < 5; i++)
+        {
+            list.Content.Button(null, Icons.Star).Says("A row");
+        }
+
+        ShowPage();
+        Assert.NotEmpty(UiRenderer.BuildScreen().Vertices.ToArray());
+        Assert.All(UiRenderer.BuildScreen().Vertices.ToArray(), vertex => Assert.InRange(vertex.Position.Y, -0.01f, 100.01f));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Loop.Step();
+        var batches = UiRenderer.BuildScreen().Batches.Length;
+        Assert.Equal((0, 1), (GC.GetAllocatedBytesForCurrentThread() - before, batches));
+    }
+}

@@ -1,0 +1,115 @@
+namespace Quellfire.Tests;
+
+public sealed class WidgetTests : UiTest
+{
+    private static readonly Vector2 Middle = new(640, 360);
+
+    [Theory]
+    [InlineData(1920, 1080, 16, 9)]
+    [InlineData(2160, 1080, 2, 1)]
+    [InlineData(2960, 1440, 37, 18)]
+    [InlineData(2436, 1125, 275, 127)]
+    [InlineData(1080, 1920, 9, 16)]
+    [InlineData(0, 0, 0, 0)]
+    public void Aspect_ratios_are_whole_numbers_and_an_empty_screen_has_none(int width, int height, int x, int y) =>
+        Assert.Equal(new Vector2(x, y), AspectRatio.GetAspectRatio(width, height));
+
+    [Fact]
+    public void The_guide_mask_lets_only_its_target_be_pressed()
+    {
+        Page.Button().Named("target").At(Align.Center);
+        Page.Button().Named("other").At(Align.Top);
+        Page.Box("mask").Object.Add<GuideMask>().Box("hole");
+        Page.Object.Add<MVF_GraphicRaycaster>();
+        var page = ShowPage();
+        var (mask, target) = (page.FindInChildren<GuideMask>()!, page.FindDescendant("target")!);
+        mask.Init(page.FindDescendant("hole")!.Get<RectLayout>());
+        mask.Play(null);
+        Assert.False(mask.Object.Active);
+
+        mask.Play(target.Get<RectLayout>());
+        Step();
+
+        Assert.True(Pointers.Reachable(target, out _));
+        Assert.False(Pointers.Reachable(page.FindDescendant("other")!, out _));
+    }
+
+    [Fact]
+    public void Flattening_twice_still_restores_the_texts()
+    {
+        var home = Page.Box("home");
+        Page.Object.Add(new TextFlatten { targetTransform = Page.Object, texts = [home.Label().Named("a"), home.Label().Named("b")] });
+        var flatten = ShowPage().Get<TextFlatten>();
+
+        flatten.Flatten();
+        flatten.Flatten();
+        Assert.Equal(3, flatten.Object.Children.Count);
+        flatten.Restore();
+
+        Assert.Equal(["a", "b"], flatten.Object.FindChild("home")!.Children.Select(child => child.Name));
+    }
+
+    [Fact]
+    public void A_switch_reports_clicks_but_not_silent_or_idle_settings()
+    {
+        TextTables.Use();
+        Page.Switch();
+        var control = ShowPage().FindInChildren<Switch>()!;
+        var heard = new List<bool>();
+        control.onValueChanged.AddListener(heard.Add);
+
+        control.isOn = false;
+        control.Set(true, sendCallback: false);
+        Click(Middle, Key.MouseRight);
+        Click(Middle);
+        Run(0.5f);
+
+        Assert.Equal([false], heard);
+        Assert.Equal(control.Layout().WorldBounds.Max.X, control.selectedPanel!.WorldBounds.Max.X);
+    }
+
+    [Theory]
+    [InlineData(51, 0, 0, "right")]
+    [InlineData(50, 0, 0, "")]
+    [InlineData(-60, 60, 13, "leftup")]
+    [InlineData(-60, 60, 14, "")]
+    public void A_swipe_is_far_and_quick(float x, float y, int framesHeld, string expected)
+    {
+        var swipes = SceneObject.Create("Swipes").Add<SwipeManager>();
+        var heard = "";
+        swipes.OnSwipeLeft.AddListener(() => heard += "left");
+        swipes.OnSwipeRight.AddListener(() => heard += "right");
+        swipes.OnSwipeUp.AddListener(() => heard += "up");
+
+        Drag(Middle, new(x, y), framesHeld);
+
+        Assert.Equal(expected, heard);
+    }
+
+    [Fact]
+    public void The_map_zooms_by_pinch_and_by_wheel_around_the_pointer()
+    {
+        var map = Page.Picture(null).Sized(3000).Blocking();
+        Page.Object.Add(new MyScrollRect { Content = map.Layout(), Horizontal = true });
+        var content = ShowPage().Get<MyScrollRect>().Content;
+
+        for (var gap = 100; gap <= 110; gap += 10)
+        {
+            InputFeed.TouchAt(0, Middle - new Vector2(gap, 0));
+            InputFeed.TouchAt(1, Middle + new Vector2(gap, 0));
+            Step();
+        }
+
+        Assert.Equal(1.05f, content.Object.LocalScale.X, 3);
+
+        InputFeed.Lift(0);
+        InputFeed.Lift(1);
+        InputFeed.MoveMouseTo(new(900, 500));
+        InputFeed.Scroll(-20);
+        var underCursor = content.ScreenToLocal(new(900, 500)) - content.Rect.Min;
+        Run(3);
+
+        Assert.Equal(0.8f, content.Object.LocalScale.X, 2);
+        Assert.InRange(Vector2.Distance(underCursor, content.ScreenToLocal(new(900, 500)) - content.Rect.Min), 0, 1);
+    }
+}
