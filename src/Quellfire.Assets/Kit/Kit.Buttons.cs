@@ -174,7 +174,13 @@ public static partial class Kit
         surface.Object.Add(control).Image = surface.Blocking();
         var light = surface.Overlay(surface.Sprite, Color.White).Named("Shine");
         light.Object.SiblingIndex = 0;
-        control.Tint(new() { Graphic = light, Normal = Off, Hovered = Color.White.WithAlpha(shine), Pressed = Color.Black.WithAlpha(0.18f) });
+        control.Tint(new()
+        {
+            Graphic = light,
+            Normal = Off,
+            Hovered = Color.White.WithAlpha(shine),
+            Pressed = Color.Black.WithAlpha(0.18f),
+        });
         return control;
     }
 

@@ -51,7 +51,14 @@ public static partial class Kit
         var area = parent.Slab(term ?? "Check box", Space.Control).Object.Add(new Image { Color = Color.Clear }).Blocking().AsRow();
         var toggle = area.Object.Add(new Toggle { IsOn = on }).WithSound(Sounds.Toggle);
         var box = area.Picture(Shapes.SmallCut).Sized(26);
-        toggle.Tint(new() { Graphic = box, Normal = Palette.Line, Hovered = Palette.Faint, Chosen = Palette.Accent, Disabled = Palette.Raised });
+        toggle.Tint(new()
+        {
+            Graphic = box,
+            Normal = Palette.Line,
+            Hovered = Palette.Faint,
+            Chosen = Palette.Accent,
+            Disabled = Palette.Raised,
+        });
         toggle.Tint(new() { Graphic = box.Icon(Icons.Check, 18, Palette.OnAccent), Normal = Off, Chosen = Color.White });
         toggle.Tint(new() { Graphic = area.Label(term), Disabled = Palette.Faint });
         return toggle;

@@ -40,7 +40,14 @@ public static partial class Kit
             Value = value,
         });
         slider.Tint(new() { Graphic = fill, Normal = Palette.Accent, Disabled = Palette.Faint });
-        slider.Tint(new() { Graphic = handle, Normal = Palette.Silver, Hovered = Color.White, Pressed = Palette.Accent, Disabled = Palette.Faint });
+        slider.Tint(new()
+        {
+            Graphic = handle,
+            Normal = Palette.Silver,
+            Hovered = Color.White,
+            Pressed = Palette.Accent,
+            Disabled = Palette.Faint,
+        });
         area.Object.Add(new SoundUISlider { Sound = new(SoundType.Slider, Sounds.Tick) });
         return slider;
     }

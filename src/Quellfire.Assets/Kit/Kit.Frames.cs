@@ -1,12 +1,17 @@
 namespace Quellfire.Assets;
 
-/// <summary>A popup: a framed column over a dimmed screen. The body is a centred column and the footer a centred row for its buttons.</summary>
-public sealed record PopupFrame(Canvas Canvas, Image Dim, Image Frame, RectLayout Header, Label Title, Button Close, RectLayout Body, RectLayout Footer)
+/// <summary>
+/// A popup: a framed column over a dimmed screen. The body is a centred column and the footer a centred row for its buttons.
+/// </summary>
+public sealed record PopupFrame(
+    Canvas Canvas, Image Dim, Image Frame, RectLayout Header, Label Title, Button Close, RectLayout Body, RectLayout Footer)
 {
     public SceneObject Root => Canvas.Object;
 }
 
-/// <summary>A whole screen below the top bar. The header is a row that starts with the title; the body's children are placed freely.</summary>
+/// <summary>
+/// A whole screen below the top bar. The header is a row that starts with the title; the body's children are placed freely.
+/// </summary>
 public sealed record ScreenFrame(Canvas Canvas, Image Backdrop, RectLayout Content, RectLayout Header, Label Title, RectLayout Body)
 {
     public SceneObject Root => Canvas.Object;
@@ -23,7 +28,8 @@ public static partial class Kit
     }
 
     /// <summary>A canvas that stands in the scene, such as a name above a head, of a size in units that are so many metres each.</summary>
-    public static Canvas WorldLayer(SceneObject parent, string name, Vector3 position, float width, float height, float metresPerUnit = 0.01f)
+    public static Canvas WorldLayer(
+        SceneObject parent, string name, Vector3 position, float width, float height, float metresPerUnit = 0.01f)
     {
         var root = parent.AddChild(name, position);
         root.LocalScale = new(metresPerUnit);
@@ -44,7 +50,8 @@ public static partial class Kit
     {
         var canvas = Layer(name);
         var backdrop = canvas.Backdrop(seeThrough);
-        var content = canvas.Box("Content").Stretch(new(Space.Margin, underTopBar ? Space.TopBar : Space.Small, Space.Margin, Space.Margin));
+        var content =
+            canvas.Box("Content").Stretch(new(Space.Margin, underTopBar ? Space.TopBar : Space.Small, Space.Margin, Space.Margin));
         var header = content.FadesIn().Row(Space.Medium).Named("Header").Dock(Edge.Top, Space.Header);
         header.Picture(null, Palette.Accent).Sized(Space.Tiny, 28);
         var heading = header.Title(title).Named("Title");

@@ -4,7 +4,9 @@ public static partial class Kit
 {
     private const float ScrollbarLane = 12;
 
-    /// <summary>A list that scrolls; add its rows to <see cref="ScrollView.Content"/>, which <see cref="AsGrid"/> can make a grid.</summary>
+    /// <summary>
+    /// A list that scrolls; add its rows to <see cref="ScrollView.Content"/>, which <see cref="AsGrid"/> can make a grid.
+    /// </summary>
     public static ScrollView ScrollList(this Component parent, bool horizontal = false, float gap = Space.Small)
     {
         var list = parent.Scrolling(content => new ScrollView { Content = content }, horizontal);
@@ -36,7 +38,8 @@ public static partial class Kit
     }
 
     /// <summary>Shows the pieces that are added to it one at a time.</summary>
-    public static Pager Pager(this Component parent) => parent.Box("Pager").Grow().Viewport(default).Object.Add<Pager>().StandingForHolder();
+    public static Pager Pager(this Component parent) =>
+        parent.Box("Pager").Grow().Viewport(default).Object.Add<Pager>().StandingForHolder();
 
     /// <summary>One dot for each page, in a row.</summary>
     public static List<Toggle> Dots(this Component parent, Pager pager, int count)

@@ -31,9 +31,11 @@ public static partial class Kit
 
     /// <summary>Slowly turning rays, to stand behind a reward.</summary>
     public static Image Sunburst(this Component parent, float size, Color? color = null) =>
-        parent.Picture(Shapes.Rays, (color ?? Palette.Gold).WithAlpha(0.45f)).Sized(size).At(Align.Center).Moving(DriftMotion, fades: false);
+        parent.Picture(Shapes.Rays, (color ?? Palette.Gold).WithAlpha(0.45f)).Sized(size).At(Align.Center)
+            .Moving(DriftMotion, fades: false);
 
-    private static AnimationClip FadeInClip(string name) => new AnimationClip(name, EntranceSeconds).Alpha("", (0, 0), (EntranceSeconds, 1));
+    private static AnimationClip FadeInClip(string name) =>
+        new AnimationClip(name, EntranceSeconds).Alpha("", (0, 0), (EntranceSeconds, 1));
 
     private static AnimatorController Motion(AnimationClip clip) => new AnimatorController(clip.Name).States(clip);
 

@@ -124,7 +124,8 @@ public static partial class Kit
         return part;
     }
 
-    private static LayoutItem Item(this Component piece) => piece.Whole().Object.Find<LayoutItem>() ?? piece.Whole().Object.Add<LayoutItem>();
+    private static LayoutItem Item(this Component piece) =>
+        piece.Whole().Object.Find<LayoutItem>() ?? piece.Whole().Object.Add<LayoutItem>();
 
     private static T Fix<T>(this T piece, int axis, float size) where T : Component
     {

@@ -76,7 +76,8 @@ public static partial class Kit
     public static Image[] Pips(this Component parent, int count, Color? color = null, float width = 20, float height = 6)
     {
         var row = parent.Row(3).Named("Pips").Hug();
-        return [.. Enumerable.Range(0, count).Select(_ => row.Picture(null, Palette.Line).Sized(width, height).Overlay(null, color ?? Palette.Accent))];
+        return [.. Enumerable.Range(0, count).Select(_ => row.Picture(null, Palette.Line).Sized(width, height)
+            .Overlay(null, color ?? Palette.Accent))];
     }
 
     /// <summary>A shade that sweeps round a battle control while it cools down; it starts empty.</summary>

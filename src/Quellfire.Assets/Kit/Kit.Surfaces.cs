@@ -58,12 +58,14 @@ public static partial class Kit
         piece.Overlay(Shapes.BoldOutline, color ?? Palette.Accent).Named("Highlight").Hidden();
 
     /// <summary>A soft light to put an item's picture in front of.</summary>
-    public static Image Glow(this Component piece, Color? color = null) => piece.Overlay(Shapes.Glow, (color ?? Palette.Muted).WithAlpha(0.28f));
+    public static Image Glow(this Component piece, Color? color = null) =>
+        piece.Overlay(Shapes.Glow, (color ?? Palette.Muted).WithAlpha(0.28f));
 
     /// <summary>Darkens a piece behind a padlock; a label added to it stands below the lock.</summary>
     public static Image LockCover(this Component piece)
     {
-        var cover = piece.Overlay(Shapes.Cut, Palette.Ground.WithAlpha(0.82f)).Named("Lock").AsColumn(align: Align.Center, padding: Space.Small);
+        var cover =
+            piece.Overlay(Shapes.Cut, Palette.Ground.WithAlpha(0.82f)).Named("Lock").AsColumn(align: Align.Center, padding: Space.Small);
         cover.Icon(Icons.Lock, Space.Huge, Palette.Muted);
         return cover;
     }

@@ -26,13 +26,15 @@ public static partial class Kit
 
     public static Label Title(this Component parent, [Term] string? term = null) => parent.Label(term, TextSize.Title).Bold().InCapitals();
 
-    public static Label Heading(this Component parent, [Term] string? term = null) => parent.Label(term, TextSize.Heading).Bold().InCapitals();
+    public static Label Heading(this Component parent, [Term] string? term = null) =>
+        parent.Label(term, TextSize.Heading).Bold().InCapitals();
 
     /// <summary>The name of an item or a row.</summary>
     public static Label Strong(this Component parent, [Term] string? term = null) => parent.Label(term, TextSize.Button).Bold();
 
     /// <summary>Small, muted text for details.</summary>
-    public static Label Note(this Component parent, [Term] string? term = null) => parent.Label(term, TextSize.Small).Colored(Palette.Muted);
+    public static Label Note(this Component parent, [Term] string? term = null) =>
+        parent.Label(term, TextSize.Small).Colored(Palette.Muted);
 
     /// <summary>Small spaced capitals, above a heading, a value or a table's column.</summary>
     public static Label Kicker(this Component parent, [Term] string? term = null) =>

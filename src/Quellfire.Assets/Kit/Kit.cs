@@ -25,7 +25,9 @@ public static partial class Kit
         return rect;
     }
 
-    /// <summary>The root of a template of its own, such as a list's cell. A width or height of 0 fills or fits, like a piece in a column.</summary>
+    /// <summary>
+    /// The root of a template of its own, such as a list's cell. A width or height of 0 fills or fits, like a piece in a column.
+    /// </summary>
     public static RectLayout Cell(string name, float width = 0, float height = 0)
     {
         var rect = new SceneObject(name).Add(new RectLayout { SizeDelta = new(width, height) });
@@ -36,7 +38,8 @@ public static partial class Kit
     public static RectLayout Row(this Component parent, float gap = Space.Small, Align align = Align.Left, Insets padding = default) =>
         parent.Box("Row").AsRow(gap, align, padding);
 
-    public static RectLayout Column(this Component parent, float gap = Space.Small, Align align = Align.TopLeft, Insets padding = default) =>
+    public static RectLayout Column(
+        this Component parent, float gap = Space.Small, Align align = Align.TopLeft, Insets padding = default) =>
         parent.Box("Column").AsColumn(gap, align, padding);
 
     /// <summary>With a cell width of 0 the columns share the width; with 0 columns there are as many as fit.</summary>
@@ -44,7 +47,8 @@ public static partial class Kit
         parent.Box("Grid").AsGrid(cellWidth, cellHeight, columns, gap);
 
     /// <summary>Makes any piece lay out the children that are added afterwards in a row.</summary>
-    public static T AsRow<T>(this T piece, float gap = Space.Small, Align align = Align.Left, Insets padding = default) where T : Component =>
+    public static T AsRow<T>(this T piece, float gap = Space.Small, Align align = Align.Left, Insets padding = default)
+        where T : Component =>
         piece.Arranged(new LineLayout { Spacing = gap, Alignment = align, Padding = padding });
 
     public static T AsColumn<T>(this T piece, float gap = Space.Small, Align align = Align.TopLeft, Insets padding = default)

@@ -11,7 +11,8 @@ public static class Shapes
     public static readonly Sprite Disc = Sprite.FromSvg(nameof(Disc), 64, 64, """<circle cx="32" cy="32" r="31.7" fill="#fff"/>""");
     public static readonly Sprite Ring = Circle(nameof(Ring), 1.6f);
     public static readonly Sprite BoldRing = Circle(nameof(BoldRing), 6);
-    public static readonly Sprite Pill = Sprite.FromSvg(nameof(Pill), 32, 28, """<rect width="32" height="28" rx="14" fill="#fff"/>""", new(14, 13));
+    public static readonly Sprite Pill =
+        Sprite.FromSvg(nameof(Pill), 32, 28, """<rect width="32" height="28" rx="14" fill="#fff"/>""", new(14, 13));
 
     /// <summary>Solid at the named edge, and gone at the other.</summary>
     public static readonly Sprite FadeFromLeft = Fade(nameof(FadeFromLeft), """x1="0" y1="0" x2="1" y2="0" """);
@@ -51,7 +52,8 @@ public static class Shapes
     }
 
     private static Sprite Circle(string name, float width) =>
-        Sprite.FromSvg(name, 64, 64, $"""<circle cx="32" cy="32" r="{31.7f - width / 2}" fill="none" stroke="#fff" stroke-width="{width}"/>""");
+        Sprite.FromSvg(
+            name, 64, 64, $"""<circle cx="32" cy="32" r="{31.7f - width / 2}" fill="none" stroke="#fff" stroke-width="{width}"/>""");
 
     private static Sprite Fade(string name, string direction) => Soft(name, "linearGradient", direction, Stops(1, 0.8f, 0.45f, 0.14f, 0));
 

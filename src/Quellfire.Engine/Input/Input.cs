@@ -23,7 +23,9 @@ public static class Input
 
     public static IReadOnlyList<Touch> Touches => touches;
 
-    /// <summary>Set by the game and obeyed by the window: a captured cursor is hidden, only reports movement and points at nothing.</summary>
+    /// <summary>
+    /// Set by the game and obeyed by the window: a captured cursor is hidden, only reports movement and points at nothing.
+    /// </summary>
     public static bool CursorCaptured { get; set; }
 
     public static bool IsHeld(Key key) => held[(int)key];

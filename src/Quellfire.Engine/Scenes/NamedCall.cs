@@ -4,7 +4,9 @@ using System.Reflection;
 
 namespace Quellfire.Engine;
 
-/// <summary>Calls a component's method by the name that an asset gives. It takes nothing, or one number, bool, text, vector or pointer event.</summary>
+/// <summary>
+/// Calls a component's method by the name that an asset gives. It takes nothing, or one number, bool, text, vector or pointer event.
+/// </summary>
 public static class NamedCall
 {
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -88,7 +90,8 @@ public static class NamedCall
     private static bool IsCallable(MethodInfo method) => method.GetParameters() switch
     {
         [] => true,
-        [{ ParameterType: var type }] => type.IsPrimitive || type == typeof(string) || type == typeof(Vector2) || type == typeof(PointerEvent),
+        [{ ParameterType: var type }] =>
+            type.IsPrimitive || type == typeof(string) || type == typeof(Vector2) || type == typeof(PointerEvent),
         _ => false,
     };
 }

@@ -1,6 +1,8 @@
 namespace Quellfire.Engine;
 
-/// <summary>A value between two bounds, shown by a fill and a handle that each span their parent. With neither input nor handle, a bar.</summary>
+/// <summary>
+/// A value between two bounds, shown by a fill and a handle that each span their parent. With neither input nor handle, a bar.
+/// </summary>
 public class Slider : Control, IDragHandler
 {
     [Authored] private float current;

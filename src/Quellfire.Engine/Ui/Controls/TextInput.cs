@@ -145,7 +145,8 @@ public sealed class TextInput : Control
         }
         else
         {
-            caret = Repeats(Key.Left) ? previous : Repeats(Key.Right) ? next : Repeats(Key.Home) ? 0 : Repeats(Key.End) ? text.Length : caret;
+            caret =
+                Repeats(Key.Left) ? previous : Repeats(Key.Right) ? next : Repeats(Key.Home) ? 0 : Repeats(Key.End) ? text.Length : caret;
         }
     }
 

@@ -10,7 +10,8 @@ public sealed record BoundCall(EngineObject Target, string Method, float Number 
         {
             target.Active = TakesValue && value is bool on ? on : Number != 0;
         }
-        else if (Target is Component { IsDestroyed: false } component && !NamedCall.Call(component, Method, Number, Text, TakesValue ? value : null))
+        else if (Target is Component { IsDestroyed: false } component
+            && !NamedCall.Call(component, Method, Number, Text, TakesValue ? value : null))
         {
             Log.Error($"{component} has no method {Method} that an event can call.");
         }

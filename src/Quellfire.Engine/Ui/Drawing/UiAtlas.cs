@@ -2,10 +2,14 @@ using SkiaSharp;
 
 namespace Quellfire.Engine;
 
-/// <summary>A picture in a texture: its corners' texture coordinates (upper left and lower right), and its place around its origin in pixels.</summary>
+/// <summary>
+/// A picture in a texture: its corners' texture coordinates (upper left and lower right), and its place around its origin in pixels.
+/// </summary>
 internal readonly record struct AtlasRegion(Texture Texture, Vector2 UvMin, Vector2 UvMax, Vector2 Offset, Vector2 Size);
 
-/// <summary>One texture that glyphs and icons are painted into as they are needed, so that most of the interface is one draw call.</summary>
+/// <summary>
+/// One texture that glyphs and icons are painted into as they are needed, so that most of the interface is one draw call.
+/// </summary>
 internal static class UiAtlas
 {
     public const int SubpixelSteps = 3;
@@ -44,7 +48,9 @@ internal static class UiAtlas
             : glyphs[(face, glyph, size, step, italic)] = PaintGlyph(face, glyph, size, step, italic);
 
     public static AtlasRegion Picture(Sprite sprite, int width, int height) =>
-        sprites.TryGetValue((sprite, width, height), out var region) ? region : sprites[(sprite, width, height)] = PaintSprite(sprite, width, height);
+        sprites.TryGetValue((sprite, width, height), out var region)
+            ? region
+            : sprites[(sprite, width, height)] = PaintSprite(sprite, width, height);
 
     private static AtlasRegion PaintSprite(Sprite sprite, int width, int height)
     {

@@ -13,7 +13,9 @@ public static class UiRenderer
     /// <summary>The screen canvases, in pixels from the upper left corner. Valid until the next call.</summary>
     public static UiDrawList BuildScreen() => Build(screenList, null, false);
 
-    /// <summary>The world canvases that a camera sees, in world space: those seen through walls, or the others. Valid until the next call.</summary>
+    /// <summary>
+    /// The world canvases that a camera sees, in world space: those seen through walls, or the others. Valid until the next call.
+    /// </summary>
     public static UiDrawList BuildWorld(Camera camera, bool onTop) => Build(worldList, camera, onTop);
 
     private static UiDrawList Build(UiDrawList list, Camera? camera, bool onTop)

@@ -1,6 +1,8 @@
 namespace Quellfire.Engine;
 
-/// <summary>Something drawn in a rectangle. Its mesh is built afresh for every frame that shows it, so nothing needs marking as changed.</summary>
+/// <summary>
+/// Something drawn in a rectangle. Its mesh is built afresh for every frame that shows it, so nothing needs marking as changed.
+/// </summary>
 public abstract class Graphic : Component
 {
     public Color Color { get; set; } = Color.White;

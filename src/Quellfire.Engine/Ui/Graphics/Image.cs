@@ -69,7 +69,9 @@ public class Image : Graphic
         }
     }
 
-    /// <summary>Exact up to the size of a large icon; above it in steps, so that a growing picture is not painted for every frame.</summary>
+    /// <summary>
+    /// Exact up to the size of a large icon; above it in steps, so that a growing picture is not painted for every frame.
+    /// </summary>
     private static int PaintingSize(float pixels) =>
         Math.Clamp(pixels <= 160 ? (int)MathF.Round(pixels) : (int)MathF.Ceiling(pixels / 32) * 32, 1, LargestPainting);
 
@@ -103,7 +105,8 @@ public class Image : Graphic
         }
     }
 
-    private static Vector2 UvAt(AtlasRegion region, Vector2 share) => Vector2.Lerp(region.UvMin, region.UvMax, share with { Y = 1 - share.Y });
+    private static Vector2 UvAt(AtlasRegion region, Vector2 share) =>
+        Vector2.Lerp(region.UvMin, region.UvMax, share with { Y = 1 - share.Y });
 
     /// <summary>Adds as much of a quad as lies in the filled part of the whole image.</summary>
     private void AddFilled(UiMesh mesh, Rect whole, Vector2 min, Vector2 max, Vector2 uvTopLeft, Vector2 uvBottomRight)

@@ -24,10 +24,12 @@ public sealed class Sprite : Asset
         Name = name,
         Size = new(width, height),
         Border = border,
-        Svg = $"""<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 {width} {height}">{elements}</svg>""",
+        Svg =
+            $"""<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 {width} {height}">{elements}</svg>""",
     };
 
-    public static Sprite FromTexture(Texture texture) => new() { Name = texture.Name, Texture = texture, Size = new(texture.Width, texture.Height) };
+    public static Sprite FromTexture(Texture texture) =>
+        new() { Name = texture.Name, Texture = texture, Size = new(texture.Width, texture.Height) };
 
     internal void Draw(SKCanvas canvas, int width, int height)
     {

@@ -8,7 +8,9 @@ public interface IContentSize
     float PreferredHeightAt(float width);
 }
 
-/// <summary>Lets a rectangle take its size from its content or from the room in its row or column. Without it, it keeps its own size.</summary>
+/// <summary>
+/// Lets a rectangle take its size from its content or from the room in its row or column. Without it, it keeps its own size.
+/// </summary>
 public sealed class LayoutItem : Component
 {
     public bool FitWidth { get; set; }

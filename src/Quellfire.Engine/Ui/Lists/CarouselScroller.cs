@@ -1,6 +1,8 @@
 namespace Quellfire.Engine;
 
-/// <summary>A position along a strip of equal cells, counted in cells, that is moved by drag, wheel and code and comes to rest on whole ones.</summary>
+/// <summary>
+/// A position along a strip of equal cells, counted in cells, that is moved by drag, wheel and code and comes to rest on whole ones.
+/// </summary>
 public class CarouselScroller : Component, IDragHandler, IWheelHandler, IScrollable
 {
     private const float SettleSeconds = 0.25f;
@@ -25,7 +27,9 @@ public class CarouselScroller : Component, IDragHandler, IWheelHandler, IScrolla
     /// <summary>From one cell to the next, in units; 0 makes each as large as the view.</summary>
     public float Stride { get; set; }
 
-    /// <summary>Holds the cell of the position in the middle. Otherwise it is the first in view, and the strip stops when its end is.</summary>
+    /// <summary>
+    /// Holds the cell of the position in the middle. Otherwise it is the first in view, and the strip stops when its end is.
+    /// </summary>
     public bool Centered { get; set; }
 
     /// <summary>The number of cells.</summary>
@@ -38,7 +42,11 @@ public class CarouselScroller : Component, IDragHandler, IWheelHandler, IScrolla
 
     public float CellLength => Math.Max(Stride > 0 ? Stride : ViewLength, 1);
 
-    float IScrollable.Progress { get => LastPosition > 0 ? Maths.Clamp01(Position / LastPosition) : 0; set => JumpTo(value * LastPosition); }
+    float IScrollable.Progress
+    {
+        get => LastPosition > 0 ? Maths.Clamp01(Position / LastPosition) : 0;
+        set => JumpTo(value * LastPosition);
+    }
 
     float IScrollable.VisibleShare => ViewLength / (ViewLength + LastPosition * CellLength);
 

@@ -6,7 +6,9 @@ public interface IListCell
     void Show(object item);
 }
 
-/// <summary>A vertical list of any length that keeps only as many rows as are in view. Rows may differ in height, by fitting their content.</summary>
+/// <summary>
+/// A vertical list of any length that keeps only as many rows as are in view. Rows may differ in height, by fitting their content.
+/// </summary>
 public sealed class RecyclingList : ScrollView
 {
     private readonly List<float> tops = [0];

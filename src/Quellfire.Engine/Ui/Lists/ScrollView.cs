@@ -1,6 +1,8 @@
 namespace Quellfire.Engine;
 
-/// <summary>Moves content that is larger than its parent, the viewport, by drag and wheel. Smaller content rests at the upper left.</summary>
+/// <summary>
+/// Moves content that is larger than its parent, the viewport, by drag and wheel. Smaller content rests at the upper left.
+/// </summary>
 public class ScrollView : Component, IPointerDownHandler, IDragHandler, IWheelHandler, IScrollable
 {
     private const float UnitsPerNotch = 96;

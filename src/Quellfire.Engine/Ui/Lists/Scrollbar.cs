@@ -10,7 +10,9 @@ public interface IScrollable
     float VisibleShare { get; }
 }
 
-/// <summary>Shows and sets the position of a list, with a handle inside its own rectangle. It vanishes while everything is in view.</summary>
+/// <summary>
+/// Shows and sets the position of a list, with a handle inside its own rectangle. It vanishes while everything is in view.
+/// </summary>
 public sealed class Scrollbar : Control, IDragHandler
 {
     private const float ShortestHandle = 0.08f;

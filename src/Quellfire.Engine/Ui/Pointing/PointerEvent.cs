@@ -1,6 +1,8 @@
 namespace Quellfire.Engine;
 
-/// <summary>A finger, a mouse button or a key that stands in for one, as a handler sees it. Positions are pixels from the lower left.</summary>
+/// <summary>
+/// A finger, a mouse button or a key that stands in for one, as a handler sees it. Positions are pixels from the lower left.
+/// </summary>
 public sealed class PointerEvent
 {
     /// <summary>A finger's id; negative for the mouse and for keys.</summary>

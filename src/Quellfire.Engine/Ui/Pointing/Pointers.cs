@@ -119,7 +119,8 @@ public static class Pointers
         Send<IPointerDownHandler>(pointer.Pressed, pointer, static (handler, e) => handler.OnPointerDown(e));
     }
 
-    internal static void Click(PointerEvent pointer) => Send<IClickHandler>(pointer.Clicked, pointer, static (handler, e) => handler.OnClick(e));
+    internal static void Click(PointerEvent pointer) =>
+        Send<IClickHandler>(pointer.Clicked, pointer, static (handler, e) => handler.OnClick(e));
 
     internal static void EndPress(PointerEvent pointer)
     {

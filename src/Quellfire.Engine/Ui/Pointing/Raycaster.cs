@@ -1,7 +1,8 @@
 namespace Quellfire.Engine;
 
 /// <summary>A graphic under a point. A greater depth is further in front within its canvas.</summary>
-public readonly record struct UiHit(PlacedGraphic Placed, Raycaster? Module, int Index, int Depth, int SortingOrder, Vector2 Position, float Distance = 0)
+public readonly record struct UiHit(
+    PlacedGraphic Placed, Raycaster? Module, int Index, int Depth, int SortingOrder, Vector2 Position, float Distance = 0)
 {
     public SceneObject Object => Placed.Graphic.Object;
 }

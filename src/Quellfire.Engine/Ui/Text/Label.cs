@@ -57,7 +57,8 @@ public class Label : Graphic, IContentSize
     /// <summary>Whether no installed typeface has one of the characters.</summary>
     public bool LacksGlyphs => Shaped.Glyphs.Exists(glyph => glyph.Id == 0 && glyph.Advance > 0);
 
-    public float PreferredWidth => Shaped is var text && naturalWidth is { } known ? known : (naturalWidth = Measure(text, float.MaxValue).X).Value;
+    public float PreferredWidth =>
+        Shaped is var text && naturalWidth is { } known ? known : (naturalWidth = Measure(text, float.MaxValue).X).Value;
 
     public float PreferredHeight => PreferredHeightAt(Layout.Size.X);
 

@@ -1,6 +1,8 @@
 namespace Quellfire.Engine;
 
-/// <summary>Keeps the label on its object reading a term in the chosen language, until other code gives the label a text of its own.</summary>
+/// <summary>
+/// Keeps the label on its object reading a term in the chosen language, until other code gives the label a text of its own.
+/// </summary>
 public sealed class LocalizedText : Component
 {
     [Authored] private string shown = "";

@@ -84,7 +84,9 @@ internal sealed class TextBlock
         }
     }
 
-    /// <summary>The glyphs of a line from left to right; with <paramref name="cutAt"/>, shortened to that width and ended with dots.</summary>
+    /// <summary>
+    /// The glyphs of a line from left to right; with <paramref name="cutAt"/>, shortened to that width and ended with dots.
+    /// </summary>
     public ReadOnlySpan<ShapedGlyph> Arrange(TextLine line, float? cutAt, out float width)
     {
         visual.Clear();

@@ -44,7 +44,10 @@ public sealed class GuideMask : Graphic
     {
         var (min, max) = (mesh.Rect.Min, mesh.Rect.Max);
         ReadOnlySpan<Vector2> corners =
-            [min, _targetMin, new(_targetMax.X, _targetMin.Y), new(max.X, min.Y), _targetMax, max, new(_targetMin.X, _targetMax.Y), new(min.X, max.Y)];
+        [
+            min, _targetMin, new(_targetMax.X, _targetMin.Y), new(max.X, min.Y),
+            _targetMax, max, new(_targetMin.X, _targetMax.Y), new(min.X, max.Y),
+        ];
         foreach (var corner in corners)
         {
             mesh.Add(corner, Color);

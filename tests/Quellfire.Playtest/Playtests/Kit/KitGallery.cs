@@ -3,7 +3,8 @@ namespace Quellfire.Playtest;
 /// <summary>A scene that shows every piece of the interface kit, on a few tabbed pages.</summary>
 internal static class KitGallery
 {
-    private static readonly string[] Rifles = ["Heron M4", "Longbow", "Kestrel SR", "Nightjar", "Ironwood", "Tempest .50", "Vantage", "Marlin"];
+    private static readonly string[] Rifles =
+        ["Heron M4", "Longbow", "Kestrel SR", "Nightjar", "Ironwood", "Tempest .50", "Vantage", "Marlin"];
 
     private static readonly string[] Scripts =
     [
@@ -64,7 +65,8 @@ internal static class KitGallery
             slot.Number(TextSize.Button).Says(amount).At(Align.Bottom, 0, Space.Small);
         }
 
-        popup.Body.Paragraph().Says("The harbour is quiet again. Claim your reward now, or watch a short video to <color=orange>double</color> it.");
+        popup.Body.Paragraph().Says(
+            "The harbour is quiet again. Claim your reward now, or watch a short video to <color=orange>double</color> it.");
         popup.Footer.Button(null, Icons.Video).Says("Double reward");
         popup.Footer.MainButton().Says("Claim").Clicked.BindActive(popup.Root, false);
         popup.Close.Clicked.BindActive(popup.Root, false);
@@ -137,7 +139,8 @@ internal static class KitGallery
         foreach (var (stat, share) in new[] { ("Damage", 0.7f), ("Stability", 0.45f), ("Zoom", 0.3f), ("Reload", 0.55f) })
         {
             var bar = stats.StatBar();
-            (bar.Name.Text, bar.Value.Text, bar.Bonus.Text, bar.Fill.Fill, bar.Gain.Fill) = (stat, $"{share * 200:0}", "+20", share, share + 0.1f);
+            (bar.Name.Text, bar.Value.Text, bar.Bonus.Text, bar.Fill.Fill, bar.Gain.Fill) =
+                (stat, $"{share * 200:0}", "+20", share, share + 0.1f);
         }
 
         var board = page.Panel();
@@ -169,7 +172,8 @@ internal static class KitGallery
         type.Title().Says("Title of a screen");
         type.Heading().Says("Heading of a panel");
         type.Strong().Says("Name of an item");
-        type.Paragraph().Says("Body text wraps, and knows <b>bold</b>, <color=#5BD07A>colour</color> and <size=24>size</size>. A <tag> that it does not know is printed.");
+        type.Paragraph().Says(
+            "Body text wraps, and knows <b>bold</b>, <color=#5BD07A>colour</color> and <size=24>size</size>. Any other <tag> is printed.");
         type.Note().Says("A note for details");
         type.Divider();
         Array.ForEach(Scripts, script => type.Label().Says(script));

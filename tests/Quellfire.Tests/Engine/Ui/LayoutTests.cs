@@ -1,3 +1,5 @@
+using Quellfire.Assets;
+
 namespace Quellfire.Tests;
 
 public sealed class LayoutTests : UiTest

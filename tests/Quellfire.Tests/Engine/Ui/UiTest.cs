@@ -1,3 +1,6 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
 namespace Quellfire.Tests;
 
 /// <summary>A screen canvas to build on, and a mouse to work it with.</summary>
