@@ -37,7 +37,12 @@ public sealed class UiMesh
         return points.Count - 1;
     }
 
-    public void AddTriangle(int a, int b, int c) => indices.AddRange([a, b, c]);
+    public void AddTriangle(int a, int b, int c)
+    {
+        indices.Add(a);
+        indices.Add(b);
+        indices.Add(c);
+    }
 
     public void AddQuad(Vector2 min, Vector2 max, Color color) => AddQuad(min, max, UiAtlas.SolidUv, UiAtlas.SolidUv, color);
 

@@ -5,7 +5,8 @@ using Shaping = HarfBuzzSharp;
 namespace Quellfire.Engine;
 
 /// <summary>A glyph with its measures in ems, and the index of the first character that it stands for.</summary>
-internal readonly record struct ShapedGlyph(FontFace Face, ushort Id, int Character, float Advance, Vector2 Offset, byte Level, CharacterStyle Style);
+internal readonly record struct ShapedGlyph(
+    FontFace Face, ushort Id, int Character, float Advance, Vector2 Offset, byte Level, CharacterStyle Style);
 
 /// <summary>Turns characters into glyphs, in reading order, choosing a typeface for each stretch.</summary>
 internal static class TextShaper

@@ -74,7 +74,7 @@ public sealed class LayoutTests : UiTest
     }
 
     [Theory]
-    [InlineData("<b>a</b> <color=#f00>b</color> <size=30>c</size>", true, "a b c")]
+    [InlineData("<b>a</b> <color=#ff0000>b</color> <size=30>c</size>", true, "a b c")]
     [InlineData("<u>a</u> <b>open", true, "<u>a</u> <b>open")]
     [InlineData("<color=nope>a</color></b>", true, "<color=nope>a</color></b>")]
     [InlineData("<b>typed</b>", false, "<b>typed</b>")]
