@@ -39,6 +39,7 @@ public sealed class ChatHub
 
     internal void Connect(HubConnection connection)
     {
+        lobbies.Abandon(connection.AccountId);
         Online.Add(connection);
         lobbies.CatchUp(connection);
     }
@@ -47,7 +48,7 @@ public sealed class ChatHub
     {
         if (Online.Remove(connection))
         {
-            lobbies.Leave(connection.AccountId);
+            lobbies.Abandon(connection.AccountId);
         }
     }
 

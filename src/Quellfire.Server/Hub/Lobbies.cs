@@ -76,10 +76,13 @@ internal sealed class Lobbies(OnlinePlayers online)
         lobby.Members.Remove(accountId);
         lobby.Terms = lobby.Terms with { IsReady = false };
         Refresh(lobby);
-        if (online.Find(accountId) is null)
-        {
-            removedWhileAway.Add(accountId);
-        }
+    });
+
+    /// <summary>Takes a player out whose connection has ended or is being replaced, and so cannot be told yet.</summary>
+    public void Abandon(string accountId) => WithLobby(accountId, _ =>
+    {
+        Leave(accountId);
+        removedWhileAway.Add(accountId);
     });
 
     /// <summary>Tells a new connection what became of the lobby that its client may remember.</summary>
@@ -91,8 +94,6 @@ internal sealed class Lobbies(OnlinePlayers online)
             {
                 connection.Push("Leave", connection.AccountId, false);
             }
-
-            Describe(connection);
         }
     }
 

@@ -31,7 +31,6 @@ public sealed class HubLink
         connection.Received += _ => ledger?.CountReceived(link);
         connection.Reconnecting += RenewLink;
         connection.Reconnected += () => Post(() => Reconnected?.Invoke());
-        connection.Closed += () => ledger?.Close(link);
         proxy = connection.CreateHubProxy(hubName);
     }
 
@@ -72,6 +71,7 @@ public sealed class HubLink
             Post(() => (isOpen ? Connected : Failed)?.Invoke());
             if (isOpen)
             {
+                connection.Closed += () => ledger?.Close(link);
                 ledger?.EndHandshake(opening);
             }
             else
