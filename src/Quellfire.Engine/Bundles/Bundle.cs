@@ -32,11 +32,14 @@ public sealed class Bundle
     internal static ReadOnlySpan<byte> Magic => "QFB1"u8;
     internal static int HeaderSize => Magic.Length + SHA256.HashSizeInBytes;
 
+    /// <summary>Whether the bytes are a bundle's, neither cut nor garbled.</summary>
+    public static bool IsIntact(ReadOnlySpan<byte> bytes) =>
+        bytes.Length >= HeaderSize && bytes.StartsWith(Magic) && SHA256.HashData(bytes[HeaderSize..]).SequenceEqual(bytes[Magic.Length..HeaderSize]);
+
     /// <summary>Null when the bytes are cut or garbled, or name a type that is not the game's.</summary>
     public static Bundle? Open(byte[]? bytes)
     {
-        if (bytes is null || bytes.Length < HeaderSize || !bytes.StartsWith(Magic)
-            || !SHA256.HashData(bytes.AsSpan(HeaderSize)).SequenceEqual(bytes.AsSpan(Magic.Length..HeaderSize)))
+        if (bytes is null || !IsIntact(bytes))
         {
             return null;
         }

@@ -6,6 +6,8 @@ namespace Quellfire.Engine;
 /// <summary>Facts about the machine that the game runs on.</summary>
 public static class Device
 {
+    public const string IdFile = "device-id";
+
     private const int Megabyte = 1024 * 1024;
 
     private static readonly Lock Gate = new();
@@ -18,7 +20,7 @@ public static class Device
         {
             lock (Gate)
             {
-                return knownId ??= ReadOrMakeId(Path.Combine(Folders.Persistent, "device-id"));
+                return knownId ??= ReadOrMakeId(Path.Combine(Folders.Persistent, IdFile));
             }
         }
     }

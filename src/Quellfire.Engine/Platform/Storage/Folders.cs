@@ -3,6 +3,8 @@ namespace Quellfire.Engine;
 /// <summary>Where the running app keeps its files.</summary>
 public static class Folders
 {
+    public const string SettingsFile = "settings.json";
+
     private static string? persistent;
 
     /// <summary>This player's settings, identity and downloads; it exists once it has been set.</summary>
@@ -13,7 +15,7 @@ public static class Folders
         {
             persistent = Directory.CreateDirectory(value).FullName;
             Device.ForgetId();
-            StoredSettings.Open(Path.Combine(persistent, "settings.json"));
+            StoredSettings.Open(Path.Combine(persistent, SettingsFile));
         }
     }
 

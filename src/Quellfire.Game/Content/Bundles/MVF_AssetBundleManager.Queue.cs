@@ -1,0 +1,130 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>A request to load a template from a bundle, or to unload the bundle.</summary>
+public sealed class MVF_ASPrefabQueue
+{
+    /// <summary>Set it to withdraw the request.</summary>
+    public bool Cancel;
+    public Action<SceneObject?>? FinishDelegate;
+
+    public bool IsLoad { get; init; }
+
+    public bool IsForce { get; init; }
+
+    public string NameAsset { get; init; } = "";
+
+    public required string NameAb { get; init; }
+
+    /// <summary>The template is delivered only while this object exists.</summary>
+    public SceneObject? ObjParent { get; init; }
+}
+
+public sealed partial class MVF_AssetBundleManager
+{
+    /// <summary>Whether loads and unloads take turns, one at a time.</summary>
+    public bool IsQueuePrefabAsync;
+
+    private readonly Queue<MVF_ASPrefabQueue> _queuePrefabs = [];
+    private bool _isDoneQueue = true;
+
+    /// <returns>The request while it waits in the queue; null when there is no queue.</returns>
+    public MVF_ASPrefabQueue? GetPrefabInAssetBundleAsync(
+        string nameAB, string nameAsset, SceneObject? objParent, Action<SceneObject?>? functionDelegate)
+    {
+        var request = new MVF_ASPrefabQueue
+        {
+            IsLoad = true,
+            NameAb = nameAB,
+            NameAsset = nameAsset,
+            ObjParent = objParent,
+            FinishDelegate = functionDelegate,
+        };
+        if (!IsQueuePrefabAsync)
+        {
+            StartRoutine(GetPrefabInAssetBundleAsyncImmediate(request));
+            return null;
+        }
+
+        _queuePrefabs.Enqueue(request);
+        return request;
+    }
+
+    public void Unload(string keyName, bool isForce)
+    {
+        if (IsQueuePrefabAsync)
+        {
+            _queuePrefabs.Enqueue(new() { NameAb = keyName, IsForce = isForce });
+        }
+        else
+        {
+            UnloadAsset(keyName, isForce);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        try
+        {
+            if (IsQueuePrefabAsync && _isDoneQueue && _queuePrefabs.TryDequeue(out var request))
+            {
+                Serve(request);
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Info($"Update in AssetBundle Manager Exception {error.Message}");
+        }
+    }
+
+    private void Serve(MVF_ASPrefabQueue request)
+    {
+        if (request is { IsLoad: true, Cancel: true })
+        {
+            Log.Warning($"Cancel load {request.NameAb}");
+        }
+        else if (request.IsLoad)
+        {
+            _isDoneQueue = false;
+            StartRoutine(GetPrefabInAssetBundleAsyncImmediate(request));
+        }
+        else if (!_queuePrefabs.Any(later => later.IsLoad && later.NameAb == request.NameAb))
+        {
+            UnloadAsset(request.NameAb, request.IsForce);
+        }
+    }
+
+    private IEnumerator GetPrefabInAssetBundleAsyncImmediate(MVF_ASPrefabQueue request)
+    {
+        yield return LoadAssetBundleASync(request.NameAb);
+        if (GetAssetBundle(request.NameAb) is not { } bundle)
+        {
+            _isDoneQueue = true;
+            yield break;
+        }
+
+        var template = bundle.Load<SceneObject>(request.NameAsset);
+        yield return Wait.Frame;
+        _listAssetUnloaded.Remove(request.NameAb);
+        _isDoneQueue = true;
+        if (request.ObjParent.Exists() && request is { Cancel: false, FinishDelegate: { } deliver })
+        {
+            deliver(template);
+        }
+        else
+        {
+            Unload(request.NameAb, false);
+        }
+    }
+
+    private void AbandonQueue()
+    {
+        _queuePrefabs.Clear();
+        if (IsQueuePrefabAsync)
+        {
+            StopAllRoutines();
+            _isDoneQueue = true;
+        }
+    }
+}

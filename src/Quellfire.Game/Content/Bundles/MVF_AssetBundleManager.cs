@@ -1,0 +1,154 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>Keeps downloaded bundles open under their lower-case names, and hands out what is in them.</summary>
+public sealed partial class MVF_AssetBundleManager : Component
+{
+    private static MVF_AssetBundleManager? _instance;
+
+    /// <summary>How many bundles may be unloaded before memory is released in full.</summary>
+    public int MaxAssetUnload;
+
+    private readonly Dictionary<string, Bundle> CurAssets = [];
+    private readonly List<string> _listAssetUnloaded = [];
+
+    public static MVF_AssetBundleManager? Instance => SceneSingleton.Find(ref _instance);
+
+    /// <summary>Opens the bundle unless it is open, and hands it out; null when its file is missing or damaged.</summary>
+    public Bundle? Open(string keyName)
+    {
+        LoadAssetBundle(keyName);
+        return GetAssetBundle(keyName);
+    }
+
+    public void LoadAssetBundle(string keyName)
+    {
+        var name = keyName.ToLowerInvariant();
+        if (CurAssets.ContainsKey(name) || !IsOnDevice(name))
+        {
+            return;
+        }
+
+        if (Bundle.OpenFile(MVF_FileHelper.GetDataPath(name)) is { } bundle)
+        {
+            CurAssets.Add(name, bundle);
+            return;
+        }
+
+        Log.Error($"Load AB error {name}");
+        ContentFiles.DiscardIfDamaged(name);
+    }
+
+    public Bundle? GetAssetBundle(string keyName)
+    {
+        var name = keyName.ToLowerInvariant();
+        if (!CurAssets.TryGetValue(name, out var bundle))
+        {
+            Log.Info($"Can not find key in dictionary asset bundle loaded : {name}");
+        }
+
+        return bundle;
+    }
+
+    /// <summary>Calls back only when the bundle is open.</summary>
+    public IEnumerator LoadAssetBundleASync(string keyName, Action? finishDelegate = null)
+    {
+        var name = keyName.ToLowerInvariant();
+        if (!CurAssets.ContainsKey(name) && IsOnDevice(name))
+        {
+            yield return Wait.Frame;
+            LoadAssetBundle(name);
+        }
+
+        if (CurAssets.ContainsKey(name))
+        {
+            finishDelegate?.Invoke();
+        }
+    }
+
+    public SceneObject? GetPrefabInAssetBundle(string nameAB, string nameAsset) => Open(nameAB)?.Load<SceneObject>(nameAsset);
+
+    public DataAsset? GetTextAssetInAssetBundle(string nameAB, string nameAsset) => Open(nameAB)?.Load<DataAsset>(nameAsset);
+
+    public IEnumerator GetTextAssetInAssetBundleAsync(string nameAB, string nameAsset, Action<DataAsset?>? functionDelegate)
+    {
+        yield return LoadAssetBundleASync(nameAB);
+        if (GetAssetBundle(nameAB) is { } bundle)
+        {
+            yield return Wait.Frame;
+            functionDelegate?.Invoke(bundle.Load<DataAsset>(nameAsset));
+        }
+    }
+
+    public void UnloadAsset(string keyName, bool isForce)
+    {
+        var name = keyName.ToLowerInvariant();
+        if (!CurAssets.ContainsKey(name))
+        {
+            return;
+        }
+
+        UnloadAssetAvoidQueue(name, isForce);
+        if (!_listAssetUnloaded.Contains(name))
+        {
+            _listAssetUnloaded.Add(name);
+        }
+
+        if (_listAssetUnloaded.Count >= MaxAssetUnload)
+        {
+            ReleaseMemory(null);
+        }
+
+        Log.Warning($"listAssetUnloaded.Count = {_listAssetUnloaded.Count}");
+    }
+
+    /// <remarks>Forced or not, what the bundle handed out lives exactly as long as something refers to it.</remarks>
+    public void UnloadAssetAvoidQueue(string keyName, bool isForce)
+    {
+        if (CurAssets.Remove(keyName.ToLowerInvariant(), out var bundle))
+        {
+            bundle.Unload();
+        }
+    }
+
+    public void UnloadAll(IEnumerable<string>? ignores, bool isForce, Action? finishDelegate)
+    {
+        AbandonQueue();
+        foreach (var name in CurAssets.Keys.Except(ignores ?? []).ToList())
+        {
+            UnloadAssetAvoidQueue(name, isForce);
+        }
+
+        ReleaseMemory(finishDelegate);
+    }
+
+    public void ReleaseMemory(Action? finishDelegate)
+    {
+        _listAssetUnloaded.Clear();
+        StartRoutine(UnloadAllUnusedAssets(finishDelegate));
+    }
+
+    /// <summary>The garbage collector frees unused assets by itself, so there is only the frame's end to wait for.</summary>
+    public IEnumerator UnloadAllUnusedAssets(Action? finishDelegate = null)
+    {
+        yield return Wait.Frame;
+        finishDelegate?.Invoke();
+    }
+
+    /// <summary>Forgets the bundle of exactly this name without closing it.</summary>
+    public void UnloadAssetBundleFromMem(string keyName) => CurAssets.Remove(keyName);
+
+    protected override void OnCreate() => Object.KeepAcrossScenes();
+
+    private static bool IsOnDevice(string name)
+    {
+        var exists = MVF_FileHelper.Exists(name, true);
+        if (!exists)
+        {
+            Log.Error($"{MVF_FileHelper.GetDataPath(name)} not found");
+        }
+
+        return exists;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>Reads and writes the files of the persistent folder, and reads those packed with the game.</summary>
+public static class MVF_FileHelper
+{
+    public static string GetDataPath(string fileName) => $"{Folders.Persistent}/{fileName}";
+
+    public static string GetAssetsPath(string fileName) => $"{Folders.Packed}/{fileName}";
+
+    public static bool Exists(string fileName, bool dataPath) => PathExists(PathOf(fileName, dataPath));
+
+    public static bool PathExists(string path) => File.Exists(path);
+
+    public static byte[]? LoadBinaryFromFile(string fileName, bool dataPath) =>
+        Exists(fileName, dataPath) ? Read("binary", PathOf(fileName, dataPath), File.ReadAllBytes) : null;
+
+    public static string? LoadTextFromFile(string fileName) => LoadText(fileName, GetDataPath(fileName));
+
+    public static string? LoadTextFromPath(string path) => LoadText(path, path);
+
+    /// <summary>The old content stays until the new is whole.</summary>
+    public static void WriteBinaryToFile(string fileName, byte[] data) => AtomicFile.Write(GetDataPath(fileName), data);
+
+    public static void WriteTextToFile(string fileName, string text) => AtomicFile.Write(GetDataPath(fileName), text);
+
+    public static void DeleteFile(string fileName)
+    {
+        if (Exists(fileName, true))
+        {
+            File.Delete(GetDataPath(fileName));
+        }
+    }
+
+    /// <summary>Reads a packed file. The callback gets null when there is none, so that nobody waits for ever.</summary>
+    public static IEnumerator LoadFromStreamingAsset(Action<byte[]?> callback, string fileName)
+    {
+        var bytes = LoadBinaryFromFile(fileName, false);
+        if (bytes is null)
+        {
+            Log.Error("MVF_FileHelper: File data it's null after download");
+        }
+
+        callback(bytes);
+        yield return Wait.Frame;
+        ZTracking.Record($"MVF_FileHelper_LoadFromStreamingAsset_{fileName}", bytes is not null);
+    }
+
+    private static string PathOf(string fileName, bool dataPath) => dataPath ? GetDataPath(fileName) : GetAssetsPath(fileName);
+
+    private static string? LoadText(string shownName, string path)
+    {
+        Log.Info($"Load Text File From : {shownName}");
+        return Read("text", path, File.ReadAllText);
+    }
+
+    private static T? Read<T>(string kind, string path, Func<string, T> read) where T : class
+    {
+        try
+        {
+            return read(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Error when read {kind} file from {path} with exception : {error.Message}");
+            return null;
+        }
+    }
+}
