@@ -13,13 +13,15 @@ public static class Physics
     public const int IgnoredByRaysLayer = 2;
     public const int DefaultLayers = ~(1 << IgnoredByRaysLayer);
 
-    public static readonly Vector3 Gravity = new(0, -9.81f, 0);
+    private static readonly Vector3 EarthGravity = new(0, -9.81f, 0);
 
     static Physics()
     {
         Loop.On(FramePhase.FixedStep, () => Triggers!.Update());
-        Loop.Resetting += () => (Colliders, Triggers) = (new(), new());
+        Loop.Resetting += () => (Colliders, Triggers, Gravity) = (new(), new(), EarthGravity);
     }
+
+    public static Vector3 Gravity { get; set; } = EarthGravity;
 
     internal static ColliderIndex Colliders { get; private set; } = new();
 

@@ -1,0 +1,231 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+public partial class LocalWeapon
+{
+    private const float DegreesPerZoom = -0.75f;
+    private const float LensDelay = 0.05f;
+    private const float TurnRate = 3;
+
+    /// <summary>The main camera's field of view as a held weapon last set it; opponents' scopes glint by it.</summary>
+    public static float newField;
+
+    public Vector3 normalPosition, normalRotation, aimPosition, aimRotation;
+    public Vector3 retractPosition, runposition;
+    public float runXrotation = 20;
+    public float runYrotation;
+    public float smoothDamping = 2;
+    public float speed = 2;
+    public float fovSpeed = 5;
+    public float normalFOV = 65;
+    public float weaponNormalFOV = 32;
+    public float weaponAimFOV = 20;
+    public float bonusFOV;
+
+    /// <summary>The narrowest field of view.</summary>
+    public float maxField = 2;
+
+    /// <summary>The degrees that the zoom slider takes off the aimed view.</summary>
+    public float aimFovSetting;
+
+    /// <summary>The spread and the recoil of the next shot.</summary>
+    public float inaccuracy = 0.02f, recoil = 5;
+
+    public Camera? weaponcamera;
+    public LocalScope? localScope;
+
+    /// <summary>Shown only while aiming.</summary>
+    public SceneObject?[] LensClipping = [];
+
+    /// <summary>Hidden while aiming.</summary>
+    public SceneObject?[] LensReflect = [];
+
+    /// <summary>Whether the player is aiming now; a shot's clip may leave the scope while the button is still on.</summary>
+    public bool aimClick;
+
+    public bool uiAimClick;
+    public bool canAim = true, canAim2 = true;
+    public bool fireAim, retract;
+
+    private float nextField;
+    private float weaponnextfield;
+    private Vector3 wantedrotation;
+
+    protected bool IsClipPlaying => MyAnimation is { IsPlaying: true };
+
+    private bool IsAiming => aimClick && canAim;
+
+    public virtual void UIAimClick(bool on)
+    {
+        uiAimClick = on;
+        AimClick(on);
+    }
+
+    public void AimClick(bool on)
+    {
+        aimClick = on;
+        if (on)
+        {
+            SetLens(true);
+            myAudioSource?.PlayOneShot(openAim);
+        }
+        else if (IsRunning)
+        {
+            StartRoutine(DelayAim());
+            myAudioSource?.PlayOneShot(closeAim);
+            if (!IsClipPlaying)
+            {
+                PlayClip(notAimAnim);
+            }
+        }
+    }
+
+    public void AimSetting(float value) => aimFovSetting = value;
+
+    /// <summary>Starts a zoom boost, or ends it with 0.</summary>
+    public void HandlePickupZoomWithTime(int zoomX)
+    {
+        bonusFOV = zoomX * DegreesPerZoom;
+        nextField = MathF.Max(IsAiming ? aimFOV + bonusFOV : nextField, maxField);
+    }
+
+    public void SetLens(bool on)
+    {
+        if (!isReloading)
+        {
+            Array.ForEach(LensClipping, lens => lens?.Active = on);
+            Array.ForEach(LensReflect, lens => lens?.Active = !on);
+            localScope?.AimClick(on);
+        }
+    }
+
+    /// <summary>A shot's clip leaves the scope (0) to work the bolt, and returns to it (1).</summary>
+    public void AnimationFireEvent(int enable)
+    {
+        if (weapon is null || !uiAimClick)
+        {
+            return;
+        }
+
+        fireAim = enable != 0;
+        if (fireAim != aimClick && (!fireAim || currentAmmo > 0))
+        {
+            AimClick(fireAim);
+        }
+    }
+
+    /// <summary>A shot's clip waits here for as long as the trigger is held.</summary>
+    public void AnimationPauseFireEvent()
+    {
+        if (weapon is not null && isBulletDrop && aimClick && ConditionFire())
+        {
+            MyAnimation?.Pause();
+        }
+    }
+
+    protected virtual bool ConditionPlayReady(bool force) => MyAnimation is not null && readyAnim is not null && (force || !IsClipPlaying);
+
+    protected void PlayReadyAnim(bool withLength)
+    {
+        var clip = IsOutOfAmmo() ? readyAnimNoBullet ?? readyAnim : readyAnim;
+        PlayClip(clip, withLength ? clip?.Length ?? 0 : 0);
+    }
+
+    /// <summary>Plays a clip so that it lasts some seconds, or at the pace that it has.</summary>
+    protected void PlayClip(AnimationClip? clip, float seconds = 0)
+    {
+        if (clip is not null)
+        {
+            MyAnimation?.Play(clip.Name, seconds);
+        }
+    }
+
+    protected void AimAgain()
+    {
+        if (uiAimClick)
+        {
+            AimClick(true);
+        }
+    }
+
+    private void TakePosesFromScope()
+    {
+        if (Object.FindInChildren<WeaponScope>() is { } scope)
+        {
+            (weaponAimFOV, aimPosition, aimRotation) = (scope.AimFOV, scope.AimPosition, scope.AimRotation);
+            (weaponNormalFOV, normalPosition, normalRotation) = (scope.NormalFOV, scope.NormalPosition, scope.NormalRotation);
+        }
+
+        localScope = Object.FindInChildren<LocalScope>();
+        SetLens(false);
+    }
+
+    private void UpdateFieldsOfView()
+    {
+        if (!updateTransform)
+        {
+            return;
+        }
+
+        var share = GameTime.Delta * fovSpeed;
+        if (MainCamera is { } view)
+        {
+            var target = MathF.Max(aimClick ? nextField - aimFovSetting : nextField, maxField);
+            view.FieldOfView = newField = Maths.Lerp(view.FieldOfView, target, share);
+        }
+
+        weaponcamera?.FieldOfView = Maths.Lerp(weaponcamera.FieldOfView, weaponnextfield, share);
+    }
+
+    private void UpdatePose()
+    {
+        (inaccuracy, recoil, wantedrotation, weaponnextfield) = IsAiming
+            ? (spreadAim, recoilAim, aimRotation, weaponAimFOV)
+            : (spreadNormal, recoilNormal, normalRotation, weaponNormalFOV);
+        nextField = MathF.Max(IsAiming ? aimFOV + bonusFOV : normalFOV, maxField);
+        var step = speed * GameTime.Delta;
+        Object.LocalPosition = Maths.MoveTowards(Object.LocalPosition, IsAiming ? aimPosition : normalPosition, step);
+        Object.LocalRotation = Maths.Lerp(Object.LocalRotation, Maths.Euler(wantedrotation), step * TurnRate);
+    }
+
+    private IEnumerator DelayAim()
+    {
+        yield return Wait.Seconds(LensDelay);
+        SetLens(aimClick);
+    }
+
+    private void OnStopMoving()
+    {
+        // Coming to a halt must not cut a bolt cycle or a reload short.
+        if (!IsClipPlaying)
+        {
+            PlayClip(readyAnim);
+        }
+    }
+
+    private void OnActionCameraEnable(bool on)
+    {
+        if (!isBulletDrop || !HaveProjectile())
+        {
+            return;
+        }
+
+        if (on)
+        {
+            MyAnimation?.Pause();
+        }
+        else
+        {
+            ResumeShotClip();
+        }
+    }
+
+    private void ResumeShotClip()
+    {
+        if (tempAnimationClip is not null)
+        {
+            MyAnimation?.ContinuePlay(tempAnimationClip.Name, timeFiringRate);
+        }
+    }
+}

@@ -1,0 +1,219 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+public partial class LocalWeapon
+{
+    private const float LongestShotCycle = 10;
+    private const float StraightUp = 90;
+
+    /// <summary>Rays a shot, or the size of a volley of projectiles.</summary>
+    public int projectileCount = 1;
+
+    public float projectileDelay;
+    public float force = 500;
+
+    /// <summary>The round that shows in a launcher.</summary>
+    public SceneObject? rocket;
+
+    public SceneObject? projectile;
+    public SceneObject? projectilePos;
+
+    /// <summary>The resource from which the room creates the projectile for everyone.</summary>
+    public string projectileName = "";
+
+    protected readonly Vector3[] _grenadePath = new Vector3[GrenadePath.MaxPoints];
+
+    /// <summary>The seconds of the current shot's cycle.</summary>
+    protected float timeFiringRate;
+
+    private AnimationClip? tempAnimationClip;
+
+    protected virtual bool Launches => isBulletDrop && HaveProjectile();
+
+    protected AnimationClip? ShotClip => aimClick ? aimFireAnim ?? fireAnim : fireAnim;
+
+    public virtual void DrawBulletTrail(Vector3 endPoint) { }
+
+    protected static float ShotCycle(float rate) => MathF.Min(1 / rate, LongestShotCycle);
+
+    protected virtual bool ConditionFire() => VirtualInput.IsHeld(FireButton);
+
+    protected virtual bool CanFire() => true;
+
+    protected virtual bool ConditionPlayAnim() => true;
+
+    protected virtual void ExtendFire() { }
+
+    protected virtual void PlayFireAudio() => PlayShot(silence ? fireSilenceSound : fireSound);
+
+    protected virtual void PlayEndFireAudio() => PlayFireAudio();
+
+    protected virtual void Fire()
+    {
+        if (!CR_running && (!Launches || ammoAttribute is not null))
+        {
+            StartRoutine(SetFire());
+        }
+
+        if (currentAmmo < 1)
+        {
+            Reload();
+        }
+    }
+
+    protected virtual IEnumerator SetFire()
+    {
+        CR_running = true;
+        var rate = firingRate * (Inventory?.GetFiringRate() ?? 1);
+        var isLast = currentAmmo < 2;
+        if (!isLast)
+        {
+            WeaponFirer?.FireEvent();
+        }
+
+        if (Launches)
+        {
+            yield return FireAsync();
+        }
+        else if (WeaponFirer is { } shooter)
+        {
+            shooter.Fire(inaccuracy, weapon, silence);
+            currentAmmo--;
+        }
+
+        if (isLast)
+        {
+            PlayEndFireAudio();
+        }
+        else
+        {
+            ExtendFire();
+            PlayFireAudio();
+        }
+
+        CameraController?.DoRecoil(recoil);
+        ReportHeld();
+        timeFiringRate = ShotCycle(rate);
+        if (ConditionPlayAnim() && ShotClip is { } clip)
+        {
+            PlayClip(clip, timeFiringRate);
+            if (aimClick)
+            {
+                tempAnimationClip = clip;
+            }
+
+            // Holding the trigger keeps the player in the scope, to watch the bullet fall.
+            if (aimClick && Launches)
+            {
+                yield return Wait.Until(() => !ConditionFire());
+                ResumeShotClip();
+            }
+        }
+
+        yield return Wait.Seconds(timeFiringRate);
+        if (ConditionPlayReady(force: false) && ConditionPlayAnim())
+        {
+            PlayReadyAnim(withLength: false);
+        }
+
+        AnimationFireEvent(1);
+        CR_running = false;
+    }
+
+    protected IEnumerator FireAsync()
+    {
+        if (projectileCount == 1)
+        {
+            HandleProjectile();
+            yield break;
+        }
+
+        for (var left = Math.Min(projectileCount, currentAmmo); left > 0; left--)
+        {
+            HandleProjectile();
+            yield return Wait.Seconds(projectileDelay);
+        }
+    }
+
+    protected virtual void HandleProjectile()
+    {
+        currentAmmo--;
+        if (SpawnProjectile(projectilePos ?? Object) is not { } spawned)
+        {
+            CR_running = false;
+        }
+        else if (spawned.Find<Grenade>() is { } round)
+        {
+            round.SetShooter(shooterIsPlayer: true, shooterID: 0);
+            round.SetWeapon(weapon);
+            round.SetData(ammoAttribute);
+            (round.explosionScale, round.damage, round.isSilence) = (1, damage, silence);
+            ThrowGrenade(round);
+        }
+    }
+
+    protected virtual void ThrowGrenade(Grenade round)
+    {
+        if (ammoAttribute is not { } flight || MainCamera?.Object.Forward is not { } forward)
+        {
+            return;
+        }
+
+        var highest = flight.MaxThrowAngle == 0 ? StraightUp : flight.MaxThrowAngle;
+        var elevation = MathF.Min(GrenadePath.VerticalAngle(forward) + flight.ThrowAngleOffset, highest);
+        var heading = GrenadePath.HorizontalAngle(GrenadePath.Stray(forward, Rng.InsideUnitCircle * inaccuracy));
+        CalculatePath(flight, heading, elevation, isWallPiercing: weapon?.PiercingWallPower > 0);
+        ThrowAlongPath(round, flight, onLanding: null);
+    }
+
+    /// <summary>Fills the path's buffer and gives the number of its points.</summary>
+    protected int CalculatePath(AmmoAttribute flight, float heading, float elevation, bool isWallPiercing)
+    {
+        var duration = ((weapon?.GunAttribute?.Range ?? 0) + flight.Range) / flight.MaxVelocity;
+        var description = new GrenadeDescription(flight.Gravity, duration, flight.Bounciness);
+        var start = (projectilePos ?? Object).Position;
+        return GrenadePath.Calculate(start, heading, elevation, flight.MaxVelocity, description, _grenadePath, isWallPiercing, flight.Step);
+    }
+
+    protected void ThrowAlongPath(Grenade round, AmmoAttribute flight, Action? onLanding)
+    {
+        round.Activate(0);
+        round.Fly(_grenadePath[0], (_grenadePath[1] - _grenadePath[0]) / flight.Step, flight.Gravity, onLanding);
+    }
+
+    protected void PlayShot(AudioClip? sound)
+    {
+        if (fireAudioSource is not null)
+        {
+            (fireAudioSource.Clip, fireAudioSource.Pitch) = (sound, Rng.Range(0.9f, 1f));
+            fireAudioSource.Play();
+        }
+    }
+
+    protected void ShowMuzzleFlash()
+    {
+        if (MuzzleFlashPrefab is not null && muzzle is not null)
+        {
+            var flash = ObjectPool.Instance.PopFromPool(MuzzleFlashPrefab);
+            flash.SetPose(muzzle.Position, muzzle.Rotation);
+            flash.Find<ParticleEmitter>()?.Play();
+        }
+    }
+
+    /// <summary>Jolts the model back; its pose draws it forward again.</summary>
+    protected void Kick() => Object.LocalPosition += Vector3.Forward * Rng.Range(-0.05f, -0.01f);
+
+    private SceneObject? SpawnProjectile(SceneObject at)
+    {
+        // The tutorial and the hunts may be played without a room, which then has nobody to show the projectile to.
+        if (!isOfflineMode && projectileName != SniperRound && RoomExtensions.InRoom())
+        {
+            return RoomObjects.Instantiate(projectileName, at.Position, at.Rotation);
+        }
+
+        var pooled = projectile is null ? null : ObjectPool.Instance.PopFromPool(projectile);
+        pooled?.SetPose(at.Position, at.Rotation);
+        return pooled;
+    }
+}

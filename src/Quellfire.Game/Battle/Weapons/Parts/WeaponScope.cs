@@ -1,0 +1,42 @@
+namespace Quellfire.Game;
+
+/// <summary>A first-person weapon's scope mount, which also says how the weapon is held and aimed.</summary>
+public sealed class WeaponScope : ScopeMount
+{
+    /// <summary>Markers of where the eye is, from which the poses can be derived.</summary>
+    public SceneObject? normalTransform, aimTransform;
+
+    public SceneObject? CameraAlign;
+    public float NormalFOV = 40;
+    public Vector3 NormalPosition, NormalRotation;
+    public float AimFOV = 10;
+    public Vector3 AimPosition, AimRotation;
+
+    public void GetNormalTransform()
+    {
+        if (normalTransform is { } eye)
+        {
+            (NormalPosition, NormalRotation) = (-eye.LocalPosition, -eye.LocalEulerAngles);
+            NormalFOV = eye.Find<Camera>()?.FieldOfView ?? NormalFOV;
+        }
+    }
+
+    public void GetAimTransform()
+    {
+        if (aimTransform is { } eye)
+        {
+            (AimPosition, AimRotation) = (-eye.LocalPosition, Vector3.Zero);
+            AimFOV = eye.Find<Camera>()?.FieldOfView ?? AimFOV;
+        }
+    }
+
+    protected override void OnCreate() => CameraAlign ??= Object.FindChild("Camera");
+
+    protected override void OnEnable()
+    {
+        if (LacksScope)
+        {
+            Mount(AssetsManager.Instance?.LoadBundleFPPrefabScope(ScopeName));
+        }
+    }
+}

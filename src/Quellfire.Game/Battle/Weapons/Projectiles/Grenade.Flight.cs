@@ -1,0 +1,155 @@
+namespace Quellfire.Game;
+
+public sealed partial class Grenade
+{
+    private const float LongestOffset = 0.5f;
+    private const float OffsetDecay = 4;
+    private const float DefaultMissileSpeed = 50;
+    private const float MissileFeeler = 2;
+    private const float CloseTarget = 20;
+    private const float LongestLockDelay = 10;
+
+    private bool _isFlying;
+    private bool _isHit;
+    private Vector3 _velocity;
+    private float _gravity;
+
+    // From the computed path to the drawn object, which starts at the muzzle and joins the path on its way.
+    private Vector3 _offset;
+
+    private RayHit raycastHit;
+    private RayHit hitWall;
+    private int wallPiercingAmount;
+    private bool isMissle;
+    private bool checkTarget;
+    private bool moveToTarget;
+    private float timeToFoward;
+    private SceneObject? firstTarget;
+
+    private float LockAngle => ammoAttribute?.TargetAngle ?? 0;
+
+    public static float MissileSpeed(AmmoAttribute? data) => data is { MaxVelocity: > 0 } ? data.MaxVelocity : DefaultMissileSpeed;
+
+    /// <summary>Launches it on an arc.</summary>
+    public void Fly(Vector3 origin, Vector3 velocity, float gravity, Action? callback)
+    {
+        (this.callback, _velocity, _gravity) = (callback, velocity, gravity);
+        (_isFlying, _isDead, _hasExploded, _isHit, isMissle, raycastHit) = (true, false, false, false, false, default);
+        wallPiercingAmount = isWallPiercing ? 1 : 0;
+        _offset = Maths.ClampLength(Object.Position - origin, LongestOffset);
+        missle?.Active = true;
+        Array.ForEach(Object.FindAllInChildren<MeshRenderer>(), body => body.Enabled = true);
+    }
+
+    /// <summary>Launches it along its own axis, after the nearest target within its cone.</summary>
+    public void MissleFly(Vector3 origin, Vector3 velocity, float gravity, Action? callback)
+    {
+        Fly(origin, velocity, gravity, callback);
+        firstTarget = Config.PlayerData.IsTutorialMode ? Scenes.FindByTag(Tags.WeakPoint) : FindBot();
+        (isMissle, checkTarget, moveToTarget, timeToFoward) = (true, false, false, GameTime.Now);
+    }
+
+    /// <summary>The candidate nearest to straight ahead within the cone; of equals, the first.</summary>
+    public SceneObject? FindLegalList(IEnumerable<SceneObject?>? candidates) => candidates?.OfType<SceneObject>()
+        .Where(candidate => candidate.Exists() && candidate != Object && AngleTo(candidate) <= LockAngle).MinBy(AngleTo);
+
+    public bool PassLockTarget() => firstTarget.Exists() && AngleTo(firstTarget) <= LockAngle;
+
+    private float AngleTo(SceneObject target) => Maths.Angle(Object.Forward, target.Position - Object.Position);
+
+    private SceneObject? FindBot() => Config.PlayerData.IsPVEMode ? FindLegalList(BotManager.GetBotLockTarget()) : null;
+
+    private void Move()
+    {
+        var position = Object.Position;
+        var touches = isMissle ? Steer(ref position) : Fall(ref position);
+        if (position.AllFinite)
+        {
+            Object.Position = position;
+        }
+
+        if (touches)
+        {
+            Touch();
+        }
+    }
+
+    private void Touch()
+    {
+        (_isFlying, _isHit, _timer) = (false, true, ammoAttribute?.TimeActiveOutside ?? 0);
+        missle?.Active = false;
+    }
+
+    private bool Fall(ref Vector3 position)
+    {
+        var offset = _offset * MathF.Exp(-OffsetDecay * GameTime.Delta);
+        (position, _offset) = (position + offset - _offset, offset);
+        var budget = wallPiercingAmount;
+        raycastHit = GrenadePath.Step(
+            ref position, ref _velocity, GameTime.Delta, _gravity, Bounciness,
+            out var touches, isWallPiercing, ref wallPiercingAmount, ref hitWall);
+        if (isResizeWithFOV && shooterIsPlayer && wallPiercingAmount < budget && LocalShooter?.CheckPickup(out _, hitWall) == false)
+        {
+            DrawDecal(hitWall, hitWall.Point);
+        }
+
+        // A peer's copy feels for its contact along its axis.
+        if (!touches && _velocity != Vector3.Zero)
+        {
+            Object.Rotation = Maths.LookRotation(_velocity);
+        }
+
+        return touches;
+    }
+
+    private bool Steer(ref Vector3 position)
+    {
+        UpdateLock();
+
+        // The ray covers the whole way, since a fast missile flies further in a frame than it feels ahead.
+        var way = MissileSpeed(ammoAttribute) * GameTime.Delta;
+        var touches = GrenadePath.Cast(position, Object.Forward, way + MissileFeeler, out raycastHit);
+        position += Object.Forward * (touches ? MathF.Min(way, raycastHit.Distance) : way);
+        if (!firstTarget.Exists())
+        {
+            return touches;
+        }
+
+        if (moveToTarget)
+        {
+            var turnRate = ammoAttribute is { Speed: > 0 } ? ammoAttribute.Speed : 1;
+            Object.Rotation = Maths.Slerp(Object.Rotation, Maths.LookRotation(firstTarget.Position - position), turnRate * GameTime.Delta);
+        }
+
+        return touches || Vector3.Distance(position, firstTarget.Position) < MissileFeeler;
+    }
+
+    private void UpdateLock()
+    {
+        if (GameTime.Now - timeToFoward > (ammoAttribute?.Timer ?? 0))
+        {
+            moveToTarget = PassLockTarget();
+            if (!checkTarget && !firstTarget.Exists())
+            {
+                firstTarget = FindBot();
+            }
+
+            checkTarget = true;
+            return;
+        }
+
+        checkTarget = moveToTarget = firstTarget.Exists() && Vector3.Distance(Object.Position, firstTarget.Position) < CloseTarget;
+        if (moveToTarget)
+        {
+            timeToFoward = GameTime.Now - LongestLockDelay;
+        }
+    }
+
+    private void DrawDecal(RayHit hit, Vector3 point)
+    {
+        if (impactnormal is not null)
+        {
+            BulletImpactEffect.Place(impactnormal, point, hit.Normal, Object);
+        }
+    }
+}

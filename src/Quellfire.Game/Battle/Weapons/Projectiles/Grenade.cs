@@ -1,0 +1,253 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>
+/// Anything launched: a grenade, a rocket or a bullet that drops. It stops at its first contact, and when its fuse runs out
+/// it explodes or, if it has no explosion, counts as a bullet of the local player. A copy of a peer's only makes the show.
+/// </summary>
+public sealed partial class Grenade : Component
+{
+    // A blast that lay exactly on a wall would be on both sides of it.
+    private const float BlastClearance = 0.05f;
+    private const float BulletScale = 0.5f;
+    private const float CopyFeeler = 1;
+
+    public SceneObject? Explosion;
+    public float ExplosionRadius = 4.5f;
+    public float Bounciness = 0.3f;
+
+    /// <summary>The length of the fuse, in seconds.</summary>
+    public float Timer = 3;
+
+    /// <summary>Marks the blast's area round a resting projectile, once <see cref="PreviewTime"/> of the fuse has burnt.</summary>
+    public SceneObject? ExplosionPreview;
+
+    public float PreviewTime;
+
+    /// <summary>The seconds from the explosion to the removal, in which its smoke trail thins out.</summary>
+    public float DeadTime = 3;
+
+    /// <summary>The mark on a wall that it passed.</summary>
+    public SceneObject? impactnormal;
+
+    /// <summary>Set on bullets, which report the wall they pierce.</summary>
+    public bool isResizeWithFOV;
+
+    /// <summary>The part that shows in flight.</summary>
+    public SceneObject? missle;
+
+    public bool isSilence;
+    public float damage;
+    public float explosionScale = 1;
+
+    private Weapon? weapon;
+    private AmmoAttribute? ammoAttribute;
+    private Action? callback;
+    private SceneObject? _preview;
+    private bool isWallPiercing;
+    private bool shooterIsPlayer = true;
+    private int shooterID = -1;
+    private bool _isActivating;
+    private bool _isActivated;
+    private bool _hasExploded;
+    private bool _isDead;
+    private bool _isRemote;
+    private float _activateTimer;
+    private float _timer;
+
+    private static PlayerShooter? LocalShooter => PlayerManager.myPlayer?.Find<PlayerShooter>();
+
+    public void SetShooter(bool shooterIsPlayer, int shooterID) => (this.shooterIsPlayer, this.shooterID) = (shooterIsPlayer, shooterID);
+
+    public void SetWeaponDamage(float damage) => this.damage = damage;
+
+    public void SetSilence(bool isSilence) => this.isSilence = isSilence;
+
+    public void SetExplosionScale(float explosionScale) => this.explosionScale = explosionScale;
+
+    public void SetWeapon(Weapon? weapon) => (this.weapon, isWallPiercing) = (weapon, Explosion is null && weapon?.PiercingWallPower > 0);
+
+    /// <summary>Comes after <see cref="SetWeapon"/>: the fuse lasts as long as a flight over the weapon's range.</summary>
+    public void SetData(AmmoAttribute? data)
+    {
+        ammoAttribute = data;
+        if (data is null)
+        {
+            return;
+        }
+
+        if ((weapon?.GunAttribute?.Range ?? 0) + data.Range is var range and not 0)
+        {
+            Timer = range / data.MaxVelocity;
+            PreviewTime = Timer / 2;
+        }
+
+        Bounciness = data.Bounciness != 0 ? data.Bounciness : Bounciness;
+        PreviewTime = data.PreviewTime != 0 ? data.PreviewTime : PreviewTime;
+        ExplosionRadius = data.RadiusDamageAreas is [.., var outermost] ? outermost.Radius : ExplosionRadius;
+    }
+
+    /// <summary>Lights the fuse, at once or after some seconds.</summary>
+    public void Activate(float delay)
+    {
+        (_isActivating, _activateTimer) = (delay > 0, delay);
+        _isActivated = !_isActivating;
+        _timer = Timer;
+    }
+
+    protected override void OnEnable()
+    {
+        if (Object.Find<NetworkView>()?.Owner is { IsLocal: false } owner)
+        {
+            (_isRemote, _isHit) = (true, false);
+            InitRemoteData(owner);
+            Activate(0);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_isDead)
+        {
+            return;
+        }
+
+        if (_isActivating && (_activateTimer -= GameTime.Delta) <= 0)
+        {
+            Activate(0);
+        }
+
+        if (_isActivated)
+        {
+            BurnFuse();
+        }
+
+        if (_isFlying && !_isDead)
+        {
+            Move();
+        }
+
+        if (_isRemote && !_isHit && Physics.CastRay(Object.Position, Object.Forward, out _, CopyFeeler))
+        {
+            Touch();
+        }
+
+        if (isResizeWithFOV)
+        {
+            Object.LocalScale = new Vector3(BulletScale);
+        }
+    }
+
+    protected override void OnDisable() => HidePreview();
+
+    private void InitRemoteData(RoomPlayer owner)
+    {
+        if (owner.GetWeaponData() is { } held
+            && ConfigDataHelper.GetWeaponById(held.WeaponId) is { } launcher
+            && launcher.AmmoInfos?.Find(kind => kind.AmmoType == AmmoType.Rocket) is { } rockets)
+        {
+            const int RocketSlot = (int)AccessoryType.Rocket - 1;
+            var level = held.AccessoryLevel is { Count: > RocketSlot } levels ? levels[RocketSlot] : -1;
+            SetWeapon(launcher);
+            SetData(rockets.AmmoUpgradeInfos?.ElementAtOrDefault(level)?.AmmoAttribute);
+        }
+    }
+
+    private void BurnFuse()
+    {
+        if (_timer <= 0)
+        {
+            explode();
+            return;
+        }
+
+        _timer -= GameTime.Delta;
+        if (_isFlying || _timer >= Timer - PreviewTime || ExplosionPreview is null)
+        {
+            HidePreview();
+            return;
+        }
+
+        _preview ??= ObjectPool.Instance.PopFromPool(ExplosionPreview);
+        (_preview.Position, _preview.LocalScale) = (Object.Position, new Vector3(2 * ExplosionRadius));
+    }
+
+    private void HidePreview()
+    {
+        if (_preview.Exists())
+        {
+            ObjectPool.Instance.PushToPool(ref _preview);
+        }
+    }
+
+    private void explode()
+    {
+        if (_hasExploded)
+        {
+            return;
+        }
+
+        (_hasExploded, _isDead) = (true, true);
+        HidePreview();
+        Array.ForEach(Object.FindAllInChildren<MeshRenderer>(), body => body.Enabled = false);
+        callback?.Invoke();
+        if (Explosion is not null)
+        {
+            Burst(ObjectPool.Instance.PopFromPool(Explosion));
+        }
+        else if (shooterIsPlayer && raycastHit.Collider.Exists())
+        {
+            ReportBullet();
+        }
+
+        if (Object.Find<ObjectPool_Effect>() is { Template: not null } pooled)
+        {
+            pooled.ReturnAfter(DeadTime);
+        }
+        else if (!_isRemote)
+        {
+            StartRoutine(WaitAndDestroy());
+        }
+    }
+
+    private void Burst(SceneObject effect)
+    {
+        effect.SetPose(Object.Position + (raycastHit.Normal * BlastClearance), Quaternion.Identity);
+        if (effect.Find<explosionForce>() is not { } blast)
+        {
+            return;
+        }
+
+        if (_isRemote)
+        {
+            blast.TryShake(ammoAttribute);
+            blast.SetShooter(true, shooterID);
+        }
+        else
+        {
+            blast.SetShooter(shooterIsPlayer, shooterID);
+            blast.SetWeaponDamage(damage);
+            blast.SetWeapon(weapon);
+            blast.SetData(ammoAttribute, explosionScale, raycastHit.Collider);
+        }
+
+        if ((_isRemote || !shooterIsPlayer) && weapon is not null)
+        {
+            blast.RemotePlaySound(weapon.Id);
+        }
+    }
+
+    private void ReportBullet()
+    {
+        var isBody = GrenadePath.IsBody(raycastHit);
+        var metWall = !isBody || (isWallPiercing && wallPiercingAmount == 0);
+        LocalShooter?.FireBullet(0, weapon, isSilence, raycastHit, metWall, isBody, isBody ? raycastHit.Point : Object.Position);
+    }
+
+    private IEnumerator WaitAndDestroy()
+    {
+        yield return Wait.Seconds(DeadTime);
+        RoomObjects.Destroy(Object);
+    }
+}

@@ -1,0 +1,181 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>A pooled explosion: its sound, its shake of the view and, a moment later, its damage to every body that it reaches.</summary>
+public class explosionForce : Component
+{
+    public const float DamageDelay = 0.3f;
+
+    private const int MostColliders = 50;
+    private const int MostCollidersInStrike = 500;
+
+    // A body stands on the ground, which must not count as a wall between it and a blast beside its feet.
+    private const float GroundClearance = 0.1f;
+
+    /// <summary>A bomb of the napalm strike, which goes off by itself when it is switched on.</summary>
+    public bool StaticDamage;
+
+    public bool KillLocal = true;
+    public float radius = 5;
+    public int damage = 150;
+    public AudioClip?[] explodeSounds = [];
+    public Vector3 myrotation;
+    public int maskWall;
+    public int maskBody;
+
+    /// <summary>Whether each collider of a body is hurt, and not just its first.</summary>
+    public bool AllowMultiDamage;
+
+    [Transient] public Weapon? weapon;
+
+    private readonly HashSet<SceneObject> m_RootTransformsHitByThisExplosion = new(MostColliders);
+    private Collider[] overlapResults = new Collider[MostColliders];
+    private AudioSource? myaudio;
+    private AmmoAttribute? ammoAttribute;
+    private Collider? hitCollider;
+    private SceneObject? _localPlayer;
+    private int weaponId;
+    private bool shooterIsPlayer = true;
+    private int shooterID = -1;
+
+    private SceneObject? Player => _localPlayer.Exists() ? _localPlayer : _localPlayer = PlayerManager.myPlayer;
+
+    public void SetShooter(bool shooterIsPlayer, int shooterID) => (this.shooterIsPlayer, this.shooterID) = (shooterIsPlayer, shooterID);
+
+    public void SetWeapon(Weapon? weapon) => this.weapon = weapon;
+
+    public void SetWeaponDamage(float damage) =>
+        this.damage = (int)(Config.PlayerData.IsBeachHeadMode ? damage * Config.PlayerData.GetSupportGunDamageScale() : damage);
+
+    /// <summary>Sets the explosion off.</summary>
+    /// <param name="collider">What the projectile touched, which is hurt before anything else.</param>
+    public void SetData(AmmoAttribute? data, float scale, Collider? collider)
+    {
+        (ammoAttribute, hitCollider) = (data, collider);
+        radius = data?.RadiusDamageAreas is [.., var outermost] ? outermost.Radius * scale : radius;
+        weaponId = Player?.Find<PlayerInventory>()?.SocketO_WeaponData.Get()?.WeaponId ?? weaponId;
+        Init();
+    }
+
+    public void RemotePlaySound(int weaponId)
+    {
+        if (myaudio is null)
+        {
+            myaudio = Object.Find<AudioSource>();
+            SoundManager.Route(myaudio);
+        }
+
+        if (myaudio is not null && GetSoundIndexByWeaponId(weaponId) is { } sound)
+        {
+            myaudio.Clip = sound;
+            myaudio.Play();
+        }
+    }
+
+    public AudioClip? GetSoundIndexByWeaponId(int weaponId) => explodeSounds.ElementAtOrDefault(weaponId switch
+    {
+        8 or 24 or 27 => 1,
+        3 or 21 or 23 or 29 or 31 or 32 => 2,
+        _ => WeaponIds.IsRocketLauncher(weaponId) ? 6 : 0,
+    });
+
+    public virtual void TryDamageWall(Vector3 explosionPos, Collider m_TargetCollider)
+    {
+        var target = m_TargetCollider.Object.Position + (Vector3.Up * GroundClearance);
+        var blocked = Physics.CastLine(explosionPos, target, out _, maskWall, triggers: false);
+        if (!blocked || weapon?.PiercingWallPower >= 1)
+        {
+            TryDamage(m_TargetCollider, blocked);
+        }
+    }
+
+    public virtual void TryDamage(Collider m_TargetCollider, bool isPiercingDamage)
+    {
+        var position = m_TargetCollider.Object.Position;
+        if (Player?.Find<PlayerShooter>() is { } shooter && GetDamage(position, damage) is var dealt and not 0)
+        {
+            shooter.HandleHit(
+                out _, dealt, dealt, m_TargetCollider, isPiercingDamage, out var killed, out var isFriend, position,
+                out _, out var killTop1, out var victimLevel, DamageSlot.Body, weapon, KillLocal && !StaticDamage,
+                shooterIsPlayer, shooterID, false, false, false);
+            if (shooterIsPlayer)
+            {
+                shooter.HandleScore(true, killed, isFriend, DamageSlot.Body, killTop1, isPiercingDamage, dealt, victimLevel, weaponId);
+            }
+        }
+    }
+
+    public virtual void TryShake(AmmoAttribute? data)
+    {
+        if (data is { ShakeCamera: true, CameraShakeViolence: not 0 } && Player is { } player
+            && Vector3.Distance(Object.Position, player.Position) < data.MaxDistanceShake)
+        {
+            // PENDING: shake.
+        }
+    }
+
+    /// <summary>The innermost ring that holds the victim adds its damage; outside the core the sum fades towards the ring's rim.</summary>
+    public int GetDamage(Vector3 victimPosition, int currentDamage)
+    {
+        var distance = Vector3.Distance(Object.Position, victimPosition);
+        if (ammoAttribute?.RadiusDamageAreas is not { } rings || rings.Find(ring => ring.Radius >= distance) is not { } inner)
+        {
+            return currentDamage;
+        }
+
+        var full = currentDamage + (Config.PlayerData.IsPVEMode ? inner.PVEDamage : inner.Damage);
+        return (int)(inner == rings[0] ? full : full * (inner.Radius - distance) / inner.Radius);
+    }
+
+    protected override void OnEnable()
+    {
+        if (!StaticDamage || !Config.PlayerData.IsBeachHeadMode)
+        {
+            return;
+        }
+
+        SetShooter(false, -1);
+        if (Config.PlayerData.GetNapalmStrike() is { } strike)
+        {
+            Array.Resize(ref overlapResults, MostCollidersInStrike);
+            SetData(strike.AmmoAttribute, 1, null);
+        }
+    }
+
+    private void Init()
+    {
+        Object.EulerAngles = myrotation;
+        RemotePlaySound(weaponId);
+        StartRoutine(DelayExplosion());
+        TryShake(ammoAttribute);
+    }
+
+    private IEnumerator DelayExplosion()
+    {
+        yield return Wait.Seconds(DamageDelay);
+        CheckWallsForExplosion();
+    }
+
+    private void CheckWallsForExplosion()
+    {
+        var center = Object.Position;
+        var found = Physics.OverlapSphere(center, radius, overlapResults, maskBody);
+        m_RootTransformsHitByThisExplosion.Clear();
+        HandleExplosion(hitCollider, center);
+        for (var i = 0; i < found; i++)
+        {
+            HandleExplosion(overlapResults[i], center);
+        }
+    }
+
+    private void HandleExplosion(Collider? collider, Vector3 center)
+    {
+        // What lies on the default layer is the map's scenery, which nothing hurts.
+        if (collider.Exists() && collider.Object.Layer != Layers.Default
+            && (AllowMultiDamage || m_RootTransformsHitByThisExplosion.Add(collider.Object.Root)))
+        {
+            TryDamageWall(center, collider);
+        }
+    }
+}

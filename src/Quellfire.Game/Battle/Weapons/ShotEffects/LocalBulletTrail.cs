@@ -1,0 +1,102 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>The bullet that the bullet camera follows. It counts frames, not seconds, since the game's clock stands still meanwhile.</summary>
+public sealed class LocalBulletTrail : PoolItem
+{
+    public const string IsChange = nameof(IsChange);
+    public const string IsChangeVehicle = nameof(IsChangeVehicle);
+    public const string IsChangeHelicopter = nameof(IsChangeHelicopter);
+    public const string IsChangeDrone = nameof(IsChangeDrone);
+
+    /// <summary>The flight ends this many metres before the target.</summary>
+    public const float ClosingDistance = 5;
+
+    private const int NoBot = -1;
+    private const int DroneId = 6000;
+    private const float TurnPerFrame = 0.02f;
+
+    public required Animator animator;
+    public required SceneObject BulletNormal;
+    public SceneObject? FireParticle, SilenceParticle;
+    public SceneObject? MuzzleFlashPrefab;
+    public AdvancedSelectiveColoring? coloring;
+    public bool IsVehicle, IsHelicopter, IsDrone;
+    public Vector3 Point;
+
+    private string Closing => IsVehicle ? IsChangeVehicle : IsDrone ? IsChangeDrone : IsHelicopter ? IsChangeHelicopter : IsChange;
+
+    public void Init(Vector3 hit, bool silence, int botId, bool thermalOn)
+    {
+        Object.Active = true;
+        FireParticle?.Active = !silence;
+        SilenceParticle?.Active = silence;
+        coloring?.Enabled = thermalOn;
+        Point = hit;
+        var kinds = botId == NoBot ? null : ConfigDataHelper.GetPVEConfig();
+        IsVehicle = kinds?.Vehicles?.Contains(botId) == true;
+        IsHelicopter = kinds?.Helicopters?.Contains(botId) == true;
+        IsDrone = kinds is not null && botId == DroneId;
+        if (IsRunning)
+        {
+            StartRoutine(TargetDetectedAsync());
+        }
+    }
+
+    public void ShowMuzzleFlash()
+    {
+        if (MuzzleFlashPrefab is not null)
+        {
+            ObjectPool.Instance.PopFromPool(MuzzleFlashPrefab).SetPose(Object.Position, Object.Rotation);
+        }
+    }
+
+    public void OnActionCameraEnable(bool isEnable)
+    {
+        if (!isEnable)
+        {
+            ObjectPool.Instance.PushToPool(Object);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (CameraManager.Instance is { } bulletCamera)
+        {
+            Links.Forward(bulletCamera.SocketO_EnableBothCam, to: OnActionCameraEnable);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        Links.Undo();
+        CameraManager.Instance?.Enable(false);
+    }
+
+    private IEnumerator TargetDetectedAsync()
+    {
+        var maxDistance = Vector3.Distance(Object.Position, Point);
+        while (animator.NormalizedTime < 1)
+        {
+            Object.Rotation = Maths.RotateTowards(Object.Rotation, Maths.LookRotation(Point - Object.Position), TurnPerFrame);
+            if (Vector3.Distance(Object.Position, BulletNormal.Position) + ClosingDistance > maxDistance)
+            {
+                break;
+            }
+
+            yield return Wait.Frame;
+        }
+
+        Object.Position = Point;
+        animator.SetTrigger(Closing);
+        animator.Advance(0);
+        do
+        {
+            yield return Wait.Frame;
+        }
+        while (animator.NormalizedTime < 1);
+
+        ObjectPool.Instance.PushToPool(Object);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Quellfire.Game;
+
+// PENDING
+public sealed class AdvancedSelectiveColoring : Component;

@@ -1,0 +1,7 @@
+namespace Quellfire.Game;
+
+// PENDING
+public sealed class CameraRotate : Component
+{
+    public void DoRecoil(float recoil) { }
+}

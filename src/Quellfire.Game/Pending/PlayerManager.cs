@@ -1,0 +1,7 @@
+namespace Quellfire.Game;
+
+// PENDING
+public sealed class PlayerManager : Component
+{
+    public static SceneObject? myPlayer;
+}

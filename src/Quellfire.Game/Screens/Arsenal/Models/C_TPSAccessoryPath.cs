@@ -1,0 +1,43 @@
+namespace Quellfire.Game;
+
+/// <summary>The points of an item's model that the upgrade screens' camera flies to.</summary>
+public sealed class C_TPSAccessoryPath : Component
+{
+    public const string OpenHash = "Open";
+    public const string PlayHash = "Play";
+
+    /// <summary>The whole weapon; then its muzzle, ammunition, body, grip, scope, magazine, thermal sight and silencer.</summary>
+    public SceneObject? TT, DN, D, TS, BS, ON, BD, TN, GT;
+
+    public SceneObject? Rocket, Poison, Fire, Full;
+
+    /// <summary>Opens the hatch over the special ammunition.</summary>
+    public Animator? m_Animator;
+
+    public bool lockRotationY;
+
+    private bool m_Show;
+
+    public void ShowAmmoAnim(SceneObject? temp)
+    {
+        var show = temp is not null && temp == Rocket;
+        if (m_Animator is { } hatch && show != m_Show)
+        {
+            m_Show = show;
+            TimeManager.ExecuteOnMainThread(() =>
+            {
+                hatch.SetTrigger(PlayHash);
+                hatch.SetBool(OpenHash, m_Show);
+            });
+        }
+    }
+
+    protected override void OnCreate() => m_Animator ??= Object.FindInChildren<Animator>();
+}
+
+/// <summary>From where the camera looks at the anchor that carries this.</summary>
+public sealed class WeaponAccessoryViewer : Component
+{
+    public Vector3 Position = new(1.3f, 0, 0.02f);
+    public float FieldOfView = 60;
+}
