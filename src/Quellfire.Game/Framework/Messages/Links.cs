@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>Connects messages and remembers how to disconnect them again. Listeners run in the order in which they were linked.</summary>
-public sealed class Links
+public class Links
 {
     private readonly List<Action> undoings = [];
 

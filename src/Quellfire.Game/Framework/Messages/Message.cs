@@ -17,7 +17,7 @@ public abstract class Message<TCallee> : Message where TCallee : Delegate
 }
 
 /// <summary>A message with any number of listeners, kept in the order in which they were added.</summary>
-public abstract class ListenedMessage<TListener> : Message<TListener> where TListener : Delegate
+public abstract class ListenedMessage<TListener> : Message<TListener>, IListenedMessage where TListener : Delegate
 {
     // Replaced whole on every change: a walk sees the list as it was when the walk began, on any thread, without copying it.
     private ImmutableArray<TListener?> _listeners = [];
@@ -36,6 +36,24 @@ public abstract class ListenedMessage<TListener> : Message<TListener> where TLis
     public int Count() => _listeners.Length;
 
     public override void Release() => RemoveAllListener();
+
+    bool IListenedMessage.TryForward(Message other, Links links)
+    {
+        if (other is not Message<TListener> target)
+        {
+            return false;
+        }
+
+        links.Forward(this, target.Forwarder);
+        return true;
+    }
+}
+
+/// <summary>An event seen without its signature.</summary>
+internal interface IListenedMessage
+{
+    /// <summary>Passes this event on to <paramref name="other"/>; false when their signatures differ.</summary>
+    bool TryForward(Message other, Links links);
 }
 
 /// <summary>A command or query seen without its signature.</summary>

@@ -1,0 +1,67 @@
+namespace Quellfire.Assets;
+
+/// <summary>The scenes that lead from the start of the game to its menus.</summary>
+public sealed class BootScenes : AssetModule
+{
+    public override void Build(Pack pack)
+    {
+        pack.Resources.AddScene(Permission());
+        pack.Resources.AddScene(Intro());
+        pack.Resources.AddScene(Feature());
+    }
+
+    /// <summary>Holds the services that last as long as the game runs.</summary>
+    private static SceneObject Permission()
+    {
+        var scene = new SceneObject(SceneNames.Permission);
+        AddCamera(scene);
+        AddService<TimeManager>(scene);
+        AddService<ZTracking>(scene);
+        AddService<QuellfireAnalytics>(scene);
+        AddService<NotificationManager>(scene);
+        AddService<SignalRManager>(scene);
+        AddService<GameClient>(scene);
+        scene.AddChild(nameof(PermissionHandler)).Add<PermissionHandler>();
+        return scene;
+    }
+
+    private static SceneObject Intro()
+    {
+        var scene = new SceneObject(SceneNames.Intro);
+        AddCamera(scene);
+        var splash = Kit.Layer("Splash");
+        splash.Object.Add(new SceneSplashScreen { splashImg = splash.TitlePicture() });
+        scene.AddChild(splash.Object);
+        return scene;
+    }
+
+    private static SceneObject Feature()
+    {
+        var scene = new SceneObject(SceneNames.Feature);
+        scene.AddChild(SoundRig.Create());
+        AddCamera(scene);
+
+        var canvas = Kit.Layer("FeatureManager");
+        canvas.Object.Add(new C_LayerManager { canvas = canvas, TopBars = [C_UIManager.TopBarName] });
+        canvas.Object.Add<C_ApiManager>();
+        canvas.Object.Add<C_DataManager>();
+        canvas.Object.Add<C_UIManager>();
+        canvas.Leads(new E_FeatureManager());
+        scene.AddChild(canvas.Object);
+        return scene;
+    }
+
+    private static void AddCamera(SceneObject scene)
+    {
+        var camera = scene.AddChild("Main Camera");
+        camera.Tag = Camera.MainTag;
+        camera.Add(new Camera { Background = Palette.Ground });
+    }
+
+    private static void AddService<T>(SceneObject scene) where T : Component, new()
+    {
+        var service = scene.AddChild(typeof(T).Name);
+        service.Add<T>();
+        service.Add<DontDestroy>();
+    }
+}

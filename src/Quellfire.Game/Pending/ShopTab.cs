@@ -1,0 +1,14 @@
+namespace Quellfire.Game;
+
+// PENDING
+public sealed class ShopTab
+{
+    public enum Tabs : byte
+    {
+        Gold,
+        Cash,
+        Sub,
+        Exp,
+        None,
+    }
+}

@@ -1,0 +1,29 @@
+namespace Quellfire.Game;
+
+/// <summary>The backdrop of the start-up screens.</summary>
+public sealed class E_LBgCenter : E_MVF_UI_Layer
+{
+    public C_LBgCenter C_LBgCenter => Object.Get<C_LBgCenter>();
+}
+
+/// <summary>Asks to be closed as soon as the main menu opens.</summary>
+public sealed class C_LBgCenter : MVF_UIComponent
+{
+    public readonly SocketO_LBgCenter SocketO = new();
+
+    public override void SocketLink() => SocketO.LayerCreate.Register(LayerCreate);
+
+    private void LayerCreate(E_MVF_UI_Layer layer)
+    {
+        if (layer is E_LMainMenu)
+        {
+            SocketO.HideThis.Publish();
+        }
+    }
+}
+
+/// <summary>Tells the backdrop of each screen that opens.</summary>
+public sealed class SocketO_LBgCenter : SocketO_Layer
+{
+    public readonly TED_CallMessage<E_MVF_UI_Layer> LayerCreate = new();
+}

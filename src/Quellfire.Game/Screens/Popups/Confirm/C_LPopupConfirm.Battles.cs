@@ -1,0 +1,74 @@
+namespace Quellfire.Game;
+
+public sealed partial class C_LPopupConfirm
+{
+    private const string DefaultMap = "scene_Map6";
+    private const string ScopeBundle = "fp_scope";
+
+    private static void ChooseCurrentMission()
+    {
+        var player = Config.PlayerData;
+        if (player.MapName.Length > 0 && player.IsDeathMatchPVE)
+        {
+            return;
+        }
+
+        if (ConfigDataHelper.GetPVEConfig()?.CampaignConfigs is not { } missions)
+        {
+            player.ChooseModeAndMap(ModeType.DeathMatchPVE, 0, DefaultMap);
+        }
+        else if (missions.Find(mission => mission.RoomConfig?.Score == player.CurrentPveScore) is { RoomConfig: { } room } current)
+        {
+            GameClient.Instance?.SetMyRoomConfig(current);
+            player.ChooseModeAndMap(ModeType.DeathMatchPVE, room.Score, room.MapName);
+        }
+    }
+
+    private void JoinBattleClicked(Action? action) =>
+        Ask(PopupLabel.QuestAlert, PopupContent.BattleToQuest, action ?? ChooseCurrentMission, FetchBundlesAndStart);
+
+    private void ItemLocked() => Ask(PopupLabel.ItemAlert, PopupContent.BattleToExp, () =>
+    {
+        if (ConfigDataHelper.GetCampaignConfigByScore(Config.PlayerData.CurrentPveScore)?.RoomConfig is { } room)
+        {
+            Config.PlayerData.ChooseModeAndMap(ModeType.DeathMatchPVE, 0, room.MapName);
+            OnDownloadMapFinish();
+        }
+    });
+
+    private void FetchBundlesAndStart() =>
+        CheckAssetBundle(Config.PlayerData.MapName.ToLowerInvariant(), () => CheckAssetBundle(ScopeBundle, OnDownloadMapFinish));
+
+    /// <summary>Goes on at once when the bundle is up to date, and otherwise after its download.</summary>
+    private void CheckAssetBundle(string name, Action finish)
+    {
+        if (name.Length == 0)
+        {
+            return;
+        }
+
+        if (MVF_FileHelper.Exists(name, true) && (ConfigDataHelper.GetMetaFile(name) is not { } listed || IsDownloaded(listed)))
+        {
+            finish();
+        }
+        else
+        {
+            SocketO.ShowDownloadAssetBundle.Publish(name, finish);
+        }
+    }
+
+    private bool IsDownloaded(MetaFile listed) =>
+        SocketI.GetFileInfos.Call()?.Exists(file => file.Name == listed.Name && file.Version == listed.Version) == true;
+
+    private void OnDownloadMapFinish()
+    {
+        if (this.Exists())
+        {
+            Config.PlayerData.Convert(SocketI.GetAccount.Call()?.Data);
+            SocketO.HideMainMenu.Publish();
+            SocketO.HideTopbar.Publish();
+            SocketO.HideQuest.Publish();
+            SocketO.ShowMatchMaking.Publish();
+        }
+    }
+}

@@ -1,0 +1,50 @@
+namespace Quellfire.Game;
+
+/// <summary>Shows a message; either button closes it first, so that its action is free to open another.</summary>
+public sealed class C_LPopupOk : MVF_UIComponent
+{
+    public readonly SocketO_LPopupOk SocketO = new();
+
+    public required Label txt_Title;
+    public required Label txt_Content;
+    public required Button btn_Close;
+    public required Button btn_Ok;
+
+    private Action? OkAction;
+    private Action? CancelAction;
+
+    public override void SocketLink()
+    {
+        SocketO.Content.Register(null, SetContent);
+        SocketO.SetOKAction.Register(action => OkAction = action);
+        SocketO.SetCancelAction.Register(action => CancelAction = action);
+    }
+
+    public override void OnComponentCreate()
+    {
+        btn_Close.AddListener(CancelButtonClicked);
+        btn_Ok.AddListener(OKButtonClicked);
+    }
+
+    private void SetContent(string? message)
+    {
+        if (!string.IsNullOrEmpty(message))
+        {
+            (txt_Title.Text, txt_Content.Text) = message.Split('|', StringSplitOptions.TrimEntries) is [var title, var text, ..]
+                ? (title.ToUpperFirst(), text.ToUpperFirst())
+                : (UITextContent.Notification, message.Trim());
+        }
+    }
+
+    private void OKButtonClicked()
+    {
+        SocketO.HideThis.Publish();
+        OkAction?.Invoke();
+    }
+
+    private void CancelButtonClicked()
+    {
+        SocketO.HideThis.Publish();
+        CancelAction?.Invoke();
+    }
+}

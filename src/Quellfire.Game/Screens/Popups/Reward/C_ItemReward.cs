@@ -1,0 +1,64 @@
+namespace Quellfire.Game;
+
+/// <summary>Shows a reward's picture, name and quantity, as far as its cell has a place for each.</summary>
+public sealed class C_ItemReward : MVF_UIComponent
+{
+    // A rifle is long and thin, so it is drawn large and across the corner.
+    private const float WeaponTilt = 35;
+    private static readonly Vector2 WeaponSize = new(400, 300);
+
+    public readonly SocketI_ItemReward SocketI = new();
+    public readonly SocketO_ItemReward SocketO = new();
+
+    public SceneObject? ticketParent;
+    public Image? IconImg;
+    public Label? NameTxt;
+    public Label? QuanlityTxt;
+
+    public override void SocketLink() => SocketO.Item.Register(null, SetItem);
+
+    public void SetActive(bool active) => Object.Active = active;
+
+    public void SetItem(RewardItem? reward) => SetItem(reward, "");
+
+    /// <param name="content">Goes in front of the quantity.</param>
+    public void SetItem(RewardItem? reward, string content)
+    {
+        if (reward is null)
+        {
+            SetActive(false);
+            return;
+        }
+
+        if (IconImg is not null)
+        {
+            ShowPicture(reward, IconImg);
+        }
+
+        SetItem(content + ConfigDataHelper.GetQuanlityItemByRewardItem(reward), ConfigDataHelper.GetNameItemByRewardItem(reward));
+    }
+
+    public void SetItem(string quantity, string name)
+    {
+        QuanlityTxt.SetText(quantity);
+        NameTxt.SetText(name);
+    }
+
+    private void ShowPicture(RewardItem reward, Image icon)
+    {
+        ticketParent?.Clear();
+        icon.Enabled = reward.RewardType != RewardType.Ticket;
+        if (!icon.Enabled)
+        {
+            AssetsManager.Instance?.GetGameObjectTicketBy(ConfigDataHelper.GetTicketById(reward.ItemId), ticketParent ?? icon.Object);
+            return;
+        }
+
+        icon.Sprite = AssetsManager.Instance?.GetSpriteItemByRewardItem(reward);
+        if (reward.RewardType == RewardType.Weapon)
+        {
+            icon.Layout.SizeDelta = WeaponSize;
+            icon.Object.LocalRotation = Maths.Euler(0, 0, WeaponTilt);
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>Shows rewards one after another, and credits them to the cached account when it is dismissed.</summary>
+public class C_LPopupReward : MVF_UIComponent
+{
+    private const float SecondsBetweenCells = 0.5f;
+    private const float SecondsToReadLevel = 1;
+
+    public readonly SocketI_LPopupReward SocketI = new();
+    public readonly SocketO_LPopupReward SocketO = new();
+
+    public Button? btn_Close;
+    public Button? btn_Ok;
+    public Label? contentText;
+    public RectLayout? ItemRewardParent;
+    public E_ItemReward? ItemReward;
+
+    /// <summary>The first shows the new level, the others the one before.</summary>
+    public Label[] levelTxt = [];
+
+    /// <summary>Seconds before the first cell.</summary>
+    public float timeStart;
+
+    protected int accountLevel = 1;
+    protected List<RewardItem> Reward = [];
+
+    private bool isCredited;
+
+    /// <summary>Drops what has no quantity, except levels, and weapons that the player owns already: those turn into their price.</summary>
+    public static List<RewardItem> Creditable(List<RewardItem>? rewards) =>
+    [
+        .. (rewards ?? []).Select(item => item switch
+        {
+            { Quantity: > 0 } or { RewardType: RewardType.Level } => item,
+            { RewardType: RewardType.Weapon } => CashFor(item),
+            _ => null,
+        }).OfType<RewardItem>(),
+    ];
+
+    public override void SocketLink()
+    {
+        SocketO.SetLevel.Register(null, SetLevel);
+        SocketO.SetContent.Register(null, SetContent);
+        SocketO.SetReward.Register(null, SetReward);
+    }
+
+    public override void OnComponentCreate()
+    {
+        btn_Close.AddListener(CancelButtonClicked);
+        btn_Ok.AddListener(CancelButtonClicked);
+    }
+
+    /// <summary>Hands the rewards over, unless that has been done.</summary>
+    public void Credit()
+    {
+        if (!isCredited)
+        {
+            isCredited = true;
+            SocketO.AddItemProcess.Publish(Reward);
+        }
+    }
+
+    protected virtual void SetLevel(int level)
+    {
+        accountLevel = level;
+        foreach (var (index, label) in levelTxt.Index())
+        {
+            label.Text = $"{(index == 0 ? level : C_Topbar.OldLevel)}";
+        }
+
+        timeStart = SecondsToReadLevel;
+        C_Topbar.OldLevel = level;
+    }
+
+    protected virtual void SetContent(string? content)
+    {
+        contentText.SetText(content);
+        contentText?.SetActive(!string.IsNullOrEmpty(content));
+    }
+
+    protected virtual void SetReward(List<RewardItem>? rewards)
+    {
+        (Reward, isCredited) = (ValidateReward(rewards), false);
+        InitReward(Reward);
+    }
+
+    protected virtual List<RewardItem> ValidateReward(List<RewardItem>? rewards) => Creditable(rewards);
+
+    protected virtual void InitReward(List<RewardItem> rewards) => StartRoutine(InitRewardAsync(rewards));
+
+    protected virtual IEnumerator InitRewardAsync(List<RewardItem> rewards)
+    {
+        if (ItemReward is null || ItemRewardParent is null)
+        {
+            yield break;
+        }
+
+        if (timeStart > 0)
+        {
+            yield return Wait.Seconds(timeStart);
+        }
+
+        foreach (var reward in rewards)
+        {
+            ItemReward.Show(reward, ItemRewardParent.Object);
+            yield return Wait.Seconds(SecondsBetweenCells);
+        }
+    }
+
+    protected virtual void CancelButtonClicked()
+    {
+        SocketO.GetProfileAndEvent.Publish();
+        Credit();
+        SocketO.HideThis.Publish();
+    }
+
+    private static RewardItem? CashFor(RewardItem weapon)
+    {
+        var cash = ConfigDataHelper.ConvertRewardItem(ConfigDataHelper.GetWeaponById(weapon.ItemId));
+        cash?.Quantity = cash.QuantityMin * Math.Abs(weapon.Quantity);
+        return cash;
+    }
+}

@@ -1,0 +1,41 @@
+namespace Quellfire.Game;
+
+/// <summary>The cell that shows one reward, wherever rewards are shown.</summary>
+public sealed class E_ItemReward : MVF_UIExtendEntity
+{
+    public C_ItemReward C_ItemReward => Object.Get<C_ItemReward>();
+
+    /// <summary>Adds a copy of this template to a parent, showing the reward.</summary>
+    public E_ItemReward Show(RewardItem? reward, SceneObject parent)
+    {
+        var cell = Object.Instantiate(parent).Get<E_ItemReward>();
+        cell.SetActive(true);
+        cell.C_ItemReward.SetItem(reward);
+        return cell;
+    }
+}
+
+/// <summary>A reward cell asks for nothing.</summary>
+public sealed class SocketI_ItemReward : SocketTable;
+
+/// <summary>The reward that a cell shows.</summary>
+public sealed class SocketO_ItemReward : SocketTable
+{
+    public readonly TED_ValueMessage<RewardItem?> Item = new();
+}
+
+/// <summary>Picks the sound that goes with a reward, without playing it.</summary>
+public sealed class C_ItemRewardSound : MVF_UIComponent
+{
+    public required AudioClip cash;
+    public required AudioClip other;
+    public required AudioSource mySource;
+
+    public void SetItem(RewardItem? reward)
+    {
+        if (reward is not null)
+        {
+            mySource.Clip = reward.RewardType == RewardType.Currency ? cash : other;
+        }
+    }
+}

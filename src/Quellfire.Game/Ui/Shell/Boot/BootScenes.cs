@@ -1,0 +1,35 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>Leaves the first scene as soon as its long-lived services have started.</summary>
+public sealed class PermissionHandler : Component
+{
+    protected override void OnStart() => StartRoutine(LoadIntro());
+
+    private static IEnumerator LoadIntro()
+    {
+        yield return Wait.Frame;
+        Scenes.Load(SceneNames.Intro);
+    }
+}
+
+/// <summary>Shows the splash picture while the menu scene loads.</summary>
+public sealed class SceneSplashScreen : Component
+{
+    public Image? splashImg;
+
+    protected override void OnCreate() => StartRoutine(LoadMenu());
+
+    private static IEnumerator LoadMenu()
+    {
+        yield return Wait.Frame;
+        Scenes.Load(SceneNames.Feature);
+    }
+}
+
+/// <summary>Keeps its object through every later scene load.</summary>
+public sealed class DontDestroy : Component
+{
+    protected override void OnStart() => Object.KeepAcrossScenes();
+}

@@ -1,0 +1,147 @@
+namespace Quellfire.Game;
+
+public sealed partial class C_UIManager
+{
+    private void RegisterHandlers()
+    {
+        SocketO.ShowPopupOk.Register(ShowPopupOk);
+        SocketO.ShowPopupOkAction.Register(ShowPopupOkAction);
+        SocketO.HidePopupOk.Register(HidePopupOk);
+        SocketO.ShowPopupConfirm.Register(ShowPopupConfirm);
+        SocketO.ShowPopupConfirmWithAction.Register(ShowPopupConfirmWithAction);
+        SocketO.ShowPopupConfirmWithContentAction.Register(ShowPopupConfirmWithContentAction);
+        SocketO.ShowPopupOkWithContentAction.Register(ShowPopupOkWithContentAction);
+        SocketO.HidePopupConfirm.Register(HidePopupConfirm);
+        SocketO.ShowPopupRewardWithContent.Register(ShowPopupRewardWithContent);
+        SocketO.ShowPopupReward.Register(ShowPopupReward);
+        SocketO.HidePopupReward.Register(HidePopupReward);
+        SocketO.HideBgCenter.Register(HideBgCenter);
+
+        SocketO.ShowVersionChecker.Register(ShowVersionChecker);
+        SocketO.HideVersionChecker.Register(HideVersionChecker);
+        SocketO.ShowDownloadData.Register(ShowDownloadData);
+        SocketO.HideDownloadData.Register(HideDownloadData);
+        SocketO.ShowSelectAccount.Register(ShowSelectAccount);
+        SocketO.HideSelectAccount.Register(HideSelectAccount);
+        SocketO.ShowSelectServer.Register(ShowSelectServer);
+        SocketO.HideSelectServer.Register(HideSelectServer);
+        SocketO.ShowAutoLogin.Register(ShowAutoLogin);
+        SocketO.HideAutoLogin.Register(HideAutoLogin);
+        SocketO.ShowMatchMaking.Register(ShowMatchMaking);
+        SocketO.HideMatchMaking.Register(HideMatchMaking);
+        SocketO.ShowLoadingListener.Register(ShowLoading);
+        SocketO.HideLoadingListener.Register(HideLoading);
+        SocketO.ShowDownloadAssetBundleStatus.Register(ShowDownloadAssetBundleStatus);
+        SocketO.ShowDownloadAssetBundle.Register(ShowDownloadAssetBundle);
+        SocketO.ShowDownloadAssetBundlesStatus.Register(ShowDownloadAssetBundlesStatus);
+        SocketO.ShowDownloadAssetBundles.Register(ShowDownloadAssetBundles);
+        SocketO.HideDownloadAssetBundle.Register(HideDownloadAssetBundle);
+
+        SocketO.ShowMainMenu.Register(ShowMainMenu);
+        SocketO.OnHideMainMenu.Register(HideMainMenu);
+        SocketO.ShowCampaign.Register(ShowCampaign);
+        SocketO.HideCampaign.Register(HideCampaign);
+        SocketO.ShowPVE.Register(ShowPVE);
+        SocketO.HidePVE.Register(HidePVE);
+        SocketO.ShowTutorial.Register(ShowTutorial);
+        SocketO.HideTutorial.Register(HideTutorial);
+        SocketO.ShowPopupLevelUp.Register(ShowPopupLevelUp);
+        SocketO.HidePopupLevelUp.Register(HidePopupLevelUp);
+        SocketO.ShowPopupNewFeed.Register(ShowPopupNewFeed);
+        SocketO.HidePopupNewFeed.Register(HidePopupNewFeed);
+        SocketO.ShowSelectCharacter.Register(ShowSelectCharacter);
+        SocketO.HideSelectCharacter.Register(HideSelectCharacter);
+        SocketO.ShowCreateNameRegion.Register(ShowCreateNameRegion);
+        SocketO.HideCreateNameRegion.Register(HideCreateNameRegion);
+        SocketO.ShowUpdateNameRegion.Register(ShowUpdateNameRegion);
+        SocketO.HideUpdateNameRegion.Register(HideUpdateNameRegion);
+
+        SocketO.ShowSelectMode.Register(ShowSelectMode);
+        SocketO.HideBattle.Register(HideSelectMode);
+        SocketO.ShowSelectMap.Register(ShowSelectMap);
+        SocketO.HideSelectMap.Register(HideSelectMap);
+        SocketO.ShowPopupTrialMap.Register(ShowPopupTrialMap);
+        SocketO.HidePopupTrialMap.Register(HidePopupTrialMap);
+        SocketO.ShowPopupListButton.Register(ShowPopupListButton);
+        SocketO.HidePopupListButton.Register(HidePopupListButton);
+        SocketO.ShowLobby.Register(ShowLobby);
+        SocketO.HideLobby.Register(HideLobby);
+        SocketO.HideAndLeaveLobby.Register(HideAndLeaveLobby);
+
+        SocketO.ShowArsenal.Register(ShowArsenal);
+        SocketO.ShowArsenalWithTab.Register(ShowArsenalWithTab);
+        SocketO.HideArsenal.Register(HideArsenal);
+        SocketO.ShowArsenalAccessoryWithID.Register(ShowArsenalAccessory);
+        SocketO.ShowArsenalAccessory.Register(ShowArsenalAccessory);
+        SocketO.ShowArsenalAccessoryWithWeaponInfo.Register(ShowArsenalAccessory);
+        SocketO.HideArsenalAccessory.Register(HideArsenalAccessory);
+        SocketO.ShowArsenalShieldWithID.Register(ShowArsenalShield);
+        SocketO.ShowArsenalShield.Register(ShowArsenalShield);
+        SocketO.ShowArsenalShieldWithArmorInfo.Register(ShowArsenalShield);
+        SocketO.HideArsenalShield.Register(HideArsenalShield);
+        SocketO.ShowArsenalTurretWithID.Register(ShowArsenalTurret);
+        SocketO.ShowArsenalTurret.Register(ShowArsenalTurret);
+        SocketO.ShowArsenalWithTurretInfo.Register(ShowArsenalTurret);
+        SocketO.HideArsenalTurret.Register(HideArsenalTurret);
+        SocketO.ShowArsenalSupporterWithID.Register(ShowArsenalSupporter);
+        SocketO.ShowArsenalSupporter.Register(ShowArsenalSupporter);
+        SocketO.ShowArsenalWithSupporterInfo.Register(ShowArsenalSupporter);
+        SocketO.HideArsenalSupporter.Register(HideArsenalSupporter);
+
+        SocketO.ShowPopupUpgrade.Register(ShowPopupUpgrade);
+        SocketO.HidePopupUpgrade.Register(HidePopupUpgrade);
+        SocketO.ShowPopupBuyBooster.Register(ShowPopupBuyBooster);
+        SocketO.ShowPopupBuyTicket.Register(ShowPopupBuyTicket);
+        SocketO.HidePopupBuyBooster.Register(HidePopupBuyBooster);
+        SocketO.ShowPopupBuyAmmo.Register(ShowPopupBuyAmmo);
+        SocketO.HidePopupBuyAmmo.Register(HidePopupBuyAmmo);
+
+        SocketO.ShowShopCash.Register(ShowShopCash);
+        SocketO.HideShopCash.Register(HideShopCash);
+        SocketO.ShowSlotMachine.Register(ShowSlotMachine);
+        SocketO.HideSlotMachine.Register(HideSlotMachine);
+        SocketO.ShowPopupOffer.Register(ShowPopupOffer);
+        SocketO.HidePopupOffer.Register(HidePopupOffer);
+        SocketO.ShowPopupRecommended.Register(ShowPopupRecommended);
+        SocketO.HidePopupRecommended.Register(HidePopupRecommended);
+        SocketO.ShowPopupWatchAds.Register(ShowPopupWatchAds);
+        SocketO.HidePopupWatchAds.Register(HidePopupWatchAds);
+        SocketO.ShowEnergy.Register(ShowEnergy);
+        SocketO.HideEnergy.Register(HideEnergy);
+        SocketO.ShowDailyGift.Register(ShowDailyGift);
+        SocketO.HideDailyGift.Register(HideDailyGift);
+        SocketO.ShowPopupChest.Register(ShowPopupChest);
+        SocketO.HidePopupChest.Register(HidePopupChest);
+        SocketO.ShowBackpack.Register(ShowBackpack);
+        SocketO.HideBackpack.Register(HideBackpack);
+
+        SocketO.ShowProfile.Register(ShowProfile);
+        SocketO.ShowOtherProfile.Register(ShowOtherProfile);
+        SocketO.HideProfile.Register(HideProfile);
+        SocketO.ShowSetting.Register(ShowSetting);
+        SocketO.HideSetting.Register(HideSetting);
+        SocketO.ShowCustomControl.Register(ShowCustomControl);
+        SocketO.HideCustomControl.Register(HideCustomControl);
+        SocketO.ShowFriend.Register(ShowFriend);
+        SocketO.HideFriend.Register(HideFriend);
+        SocketO.ShowChat.Register(ShowChat);
+        SocketO.HideChat.Register(HideChat);
+        SocketO.ShowLeaderBoard.Register(ShowLeaderboard);
+        SocketO.HideLeaderBoard.Register(HideLeaderBoard);
+        SocketO.ShowMailBox.Register(ShowMailBox);
+        SocketO.HideMailBox.Register(HideMailBox);
+        SocketO.ShowQuest.Register(ShowQuest);
+        SocketO.HideQuest.Register(HideQuest);
+        SocketO.ShowInviteReward.Register(ShowInviteReward);
+        SocketO.HideInviteReward.Register(HideInviteReward);
+        SocketO.ShowPopupChangeQuest.Register(ShowPopupChangeQuest);
+        SocketO.HidePopupChangeQuest.Register(HidePopupChangeQuest);
+
+        SocketO.ShowTopbarCall.Register(ShowTopBar);
+        SocketO.HideTopbarCall.Register(HideTopBar);
+        SocketO.ShowPopupResult.Register(ShowPopupOk);
+        SocketO.ShowPopupNotify.Register(ShowPopupOk);
+        SocketO.PopupConfirm.Register(ShowPopupConfirm);
+        SocketO.LoadOldAccount.Register(ShowPopupConfirm);
+    }
+}

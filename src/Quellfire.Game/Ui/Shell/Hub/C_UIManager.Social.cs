@@ -1,0 +1,47 @@
+namespace Quellfire.Game;
+
+// PENDING
+public sealed partial class C_UIManager
+{
+    public void ShowProfile() { }
+
+    public void ShowOtherProfile(string accountId) { }
+
+    public void HideProfile() { }
+
+    public void ShowSetting() { }
+
+    public void HideSetting() { }
+
+    public void ShowCustomControl() { }
+
+    public void HideCustomControl() { }
+
+    public void ShowFriend() { }
+
+    public void HideFriend() { }
+
+    public void ShowChat(string accountId, int chatType) { }
+
+    public void HideChat() { }
+
+    public void ShowLeaderboard() { }
+
+    public void HideLeaderBoard() { }
+
+    public void ShowMailBox() { }
+
+    public void HideMailBox() { }
+
+    public void ShowQuest() { }
+
+    public void HideQuest() { }
+
+    public void ShowInviteReward() { }
+
+    public void HideInviteReward() { }
+
+    public void ShowPopupChangeQuest() { }
+
+    public void HidePopupChangeQuest() { }
+}

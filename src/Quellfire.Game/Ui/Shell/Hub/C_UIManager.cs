@@ -1,0 +1,116 @@
+namespace Quellfire.Game;
+
+/// <summary>
+/// The hub of the menu scene: it opens and closes every screen, and links each one to the services for as long as it is open.
+/// </summary>
+public sealed partial class C_UIManager : MVF_UIComponent
+{
+    public readonly SocketI_UIManager SocketI = new();
+    public readonly SocketO_UIManager SocketO = new();
+
+    /// <summary>Whether the back key closes this popup directly, without the back stack.</summary>
+    public static bool SpecialLayer(E_MVF_UI_Layer? layer) =>
+        layer is E_LPopupOk or E_LPopupReward or E_LPopupConfirm or E_LPopupChangeQuest or E_LPopupNewFeed or E_LPopupOffer
+            or E_LPopupListButton or E_LUpdateNameRegion or E_LPopupBuyAmmo or E_LInviteReward or E_DownloadAssetBundle;
+
+    public override void SocketLink()
+    {
+        RegisterHandlers();
+        LinkSingletons();
+    }
+
+    public override void OnComponentCreate()
+    {
+        if (!Config.IsPlayed)
+        {
+            ShowBgCenter();
+            ShowVersionChecker();
+        }
+        else if (ConfigDataHelper.GetActiveWorlMap() != 0 && Config.PlayerData.IsPVEMode && Config.IsBattle)
+        {
+            ReturnToCampaign();
+        }
+        else
+        {
+            ShowMainMenu();
+            SocketO.ShowCharacterModel.Publish();
+        }
+    }
+
+    public override void OnComponentUpdate()
+    {
+        if (Input.WasPressed(Key.Escape))
+        {
+            OnAndroidBack();
+        }
+    }
+
+    public override void SocketUnlink()
+    {
+        CreditWaitingRewards();
+        foreach (var links in screenLinks.Values.ToArray())
+        {
+            links.Undo();
+        }
+    }
+
+    public void OnAndroidBack()
+    {
+        switch (Find<E_LTutorial>() is null ? SocketI.GetCurrentLayer.Call() : null)
+        {
+            case null:
+                break;
+            case E_LPopupConfirm confirm:
+                confirm.C_LPopupConfirm.SocketO.Close.Call();
+                break;
+            case E_LMainMenu:
+                ShowPopupConfirm(PopupConfirmEnum.QuitGame);
+                break;
+            case var popup when SpecialLayer(popup):
+                popup.C_MVF_UI_Layer.SocketO.HideThis.Publish();
+                break;
+            default:
+                E_Topbar?.C_Topbar.SocketO.HideCurrentLayer.Call();
+                break;
+        }
+    }
+
+    public void ShowBgCenter() => Show<E_LBgCenter>((layer, links) =>
+    {
+        links.Forward(layer.C_LBgCenter.SocketO.HideThis, to: SocketO.HideBgCenter);
+        links.Namesakes(layer.C_LBgCenter.SocketO);
+    });
+
+    public void HideBgCenter() => Close<E_LBgCenter>();
+
+    private void ReturnToCampaign()
+    {
+        ShowCampaign();
+        SocketO.ShowCharacterModel.Publish();
+        if (Find<E_LCampaign>() is { } campaign)
+        {
+            Announce(campaign);
+        }
+    }
+
+    private void LinkSingletons()
+    {
+        if (GameClient.Instance is { } session)
+        {
+            Links.Forward(session.ShowPopupOk, to: ShowPopupOk);
+        }
+
+        if (SignalRManager.Instance is { } realtime)
+        {
+            Links.Forward(realtime.ShowPopupConfirmWithContentAction, to: ShowPopupConfirmWithContentAction);
+            Links.Forward(realtime.ShowPopupConfirmWithContentIsAction, to: ShowPopupConfirmWithContentIsAction);
+            Links.Forward(realtime.ShowDownloadAssetBundle, to: ShowDownloadAssetBundle);
+            Links.Forward(realtime.ShowPopupOk, to: ShowPopupOk);
+            Links.Forward(realtime.ShowPopupOkWithAction, to: ShowPopupOkAction);
+            Links.Forward(realtime.ShowLoading, to: ShowLoading);
+            Links.Forward(realtime.ShowLobby, to: ShowLobby);
+            Links.Forward(realtime.HideLobby, to: HideLobby);
+            Links.Answer(realtime.GetFileInfos, from: SocketI.GetFileInfos.Call);
+        }
+    }
+}
