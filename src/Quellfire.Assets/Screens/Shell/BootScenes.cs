@@ -45,6 +45,7 @@ public sealed class BootScenes : AssetModule
         canvas.Object.Add(new C_LayerManager { canvas = canvas, TopBars = [C_UIManager.TopBarName] });
         canvas.Object.Add<C_ApiManager>();
         canvas.Object.Add<C_DataManager>();
+        canvas.Object.Add<C_UserInfo>();
         canvas.Object.Add<C_UIManager>();
         canvas.Leads(new E_FeatureManager());
         scene.AddChild(canvas.Object);

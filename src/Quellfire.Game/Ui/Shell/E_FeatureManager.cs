@@ -11,12 +11,26 @@ public sealed class E_FeatureManager : MVF_UIExtendEntity
 
     public C_LayerManager LayerManager => Object.Get<C_LayerManager>();
 
+    public C_UserInfo UserInfo => Object.Get<C_UserInfo>();
+
     public override void SocketLink()
     {
         LinkLayerStack(UIManager.SocketI, UIManager.SocketO, LayerManager.SocketO);
         LinkDataStore(UIManager.SocketI, UIManager.SocketO, DataManager.SocketO, ApiManager.SocketO);
         LinkChanges(DataManager.SocketO, UIManager.SocketO);
         LinkApi(UIManager.SocketI, UIManager.SocketO, ApiManager.SocketO);
+        LinkUserInfo(UIManager.SocketI, UIManager.SocketO, UserInfo.SocketO);
+    }
+
+    private void LinkUserInfo(SocketI_UIManager requests, SocketO_UIManager hub, SocketO_UserInfo keeper)
+    {
+        Links.Answer(hub.SaveFileInfos, from: keeper.SaveFileInfos);
+        Links.Answer(hub.SaveDataVersion, from: keeper.SaveDataVersion);
+        Links.Answer(hub.SaveServer, from: keeper.SaveCurrentServer);
+        Links.Answer(requests.GetCurrentGameVersion, from: keeper.GetGameVersion);
+        Links.Answer(requests.GetCurrentDataVersion, from: keeper.GetDataVersion);
+        Links.Answer(requests.GetPreviousServer, from: keeper.GetPreviousServer);
+        Links.Answer(requests.GetFileInfos, from: keeper.GetFileInfos);
     }
 
     private void LinkLayerStack(SocketI_UIManager requests, SocketO_UIManager hub, SocketO_LayerManager layers)

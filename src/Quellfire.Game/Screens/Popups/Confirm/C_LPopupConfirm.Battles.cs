@@ -3,7 +3,6 @@ namespace Quellfire.Game;
 public sealed partial class C_LPopupConfirm
 {
     private const string DefaultMap = "scene_Map6";
-    private const string ScopeBundle = "fp_scope";
 
     private static void ChooseCurrentMission()
     {
@@ -37,7 +36,8 @@ public sealed partial class C_LPopupConfirm
     });
 
     private void FetchBundlesAndStart() =>
-        CheckAssetBundle(Config.PlayerData.MapName.ToLowerInvariant(), () => CheckAssetBundle(ScopeBundle, OnDownloadMapFinish));
+        CheckAssetBundle(
+            Config.PlayerData.MapName.ToLowerInvariant(), () => CheckAssetBundle(AssetBundleName.FPScope, OnDownloadMapFinish));
 
     /// <summary>Goes on at once when the bundle is up to date, and otherwise after its download.</summary>
     private void CheckAssetBundle(string name, Action finish)
@@ -47,7 +47,7 @@ public sealed partial class C_LPopupConfirm
             return;
         }
 
-        if (MVF_FileHelper.Exists(name, true) && (ConfigDataHelper.GetMetaFile(name) is not { } listed || IsDownloaded(listed)))
+        if (MVF_FileHelper.Exists(name, true) && (ConfigDataHelper.GetMetaFile(name) is null || SocketI.GetFileInfos.Call().HasCurrent(name)))
         {
             finish();
         }
@@ -56,9 +56,6 @@ public sealed partial class C_LPopupConfirm
             SocketO.ShowDownloadAssetBundle.Publish(name, finish);
         }
     }
-
-    private bool IsDownloaded(MetaFile listed) =>
-        SocketI.GetFileInfos.Call()?.Exists(file => file.Name == listed.Name && file.Version == listed.Version) == true;
 
     private void OnDownloadMapFinish()
     {

@@ -95,6 +95,11 @@ public sealed partial class C_UIManager : MVF_UIComponent
 
     private void LinkSingletons()
     {
+        if (AdmobManager.Instance is { } adverts)
+        {
+            Links.Forward(adverts.ShowPopupOk, to: ShowPopupOk);
+        }
+
         if (GameClient.Instance is { } session)
         {
             Links.Forward(session.ShowPopupOk, to: ShowPopupOk);

@@ -153,9 +153,9 @@ public sealed class SocketO_UIManager : SocketO_Layer
     public readonly TED_CallMessage LoadOldAccountFB = new();
     public readonly TED_CallMessage ChooseAnotherAccount = new();
     public readonly TED_CallMessage ClearAccountData = new();
-    public readonly TED_CallMessage<List<MetaFileInfo>?> SaveFileInfos = new();
-    public readonly TED_CallMessage<string?> SaveDataVersion = new();
-    public readonly TED_CallMessage<string?> SaveServer = new();
+    public readonly TED_CallMessage<List<MetaFileInfo>> SaveFileInfos = new();
+    public readonly TED_CallMessage<string> SaveDataVersion = new();
+    public readonly TED_CallMessage<string> SaveServer = new();
     public readonly TED_VoidMessage GetAccessToken = new();
     public readonly TED_VoidMessage InitAPI = new();
     public readonly TED_VoidMessage<List<RewardItem>?> AddItemProcess = new();
