@@ -102,7 +102,7 @@ internal static class BattleRules
     private static TutorialConfig Tutorial() => new()
     {
         Enable = true,
-        MapName = MapLayouts.Town.Scene,
+        MapName = GameMaps.Town.Scene,
         BossStats = EnemyCatalog.BuildTutorialBoss(),
         BattleRewards = [Prize.Cash(Balance.StageCash(0)), Prize.Exp(Balance.LevelExp(2) + 20)],
 

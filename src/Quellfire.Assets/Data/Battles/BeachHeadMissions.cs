@@ -55,14 +55,14 @@ internal static class BeachHeadMissions
                 Score = number,
                 Name = $"beachhead_{number + 1}",
                 Description = $"beachhead_{number + 1}_description",
-                MapName = MapLayouts.Beach.Scene,
+                MapName = GameMaps.Beach.Scene,
                 Range = levels,
                 QuitTime = 5,
                 MustKillBoss = true,
                 RequiredWeapon = true,
                 FightLevels =
                 [
-                    new() { Range = levels, MapName = MapLayouts.Beach.Scene, BackgroundMusic = BattleTrack.Driving, FightRounds = rounds },
+                    new() { Range = levels, MapName = GameMaps.Beach.Scene, BackgroundMusic = BattleTrack.Driving, FightRounds = rounds },
                 ],
             },
         };

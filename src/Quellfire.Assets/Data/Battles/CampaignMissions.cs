@@ -11,28 +11,28 @@ internal static class CampaignMissions
 
     private static Plan[] Plans =>
     [
-        new(MapLayouts.Town, MissionIcon.Infantry, [], [], [Captain, Captain, Captain]),
-        new(MapLayouts.Town, MissionIcon.Infantry, [Marksman], [], [Captain, Captain, Ghost]),
-        new(MapLayouts.Harbor, MissionIcon.Infantry, [Grenadier, Marksman], [], [Captain, Ghost, Heavy]),
-        new(MapLayouts.Depot, MissionIcon.Infantry, [Rocketeer, Marksman], [], [Ghost, Captain, Heavy]) { Rifle = WeaponCatalog.Marten },
-        new(MapLayouts.Town, MissionIcon.Vehicle, [Marksman, Grenadier], [Jeep], [Captain, Heavy, JeepBoss]),
-        new(MapLayouts.Harbor, MissionIcon.Naval, [Marksman, Rocketeer], [Boat], [Captain, Ghost, Heavy])
+        new(GameMaps.Town, MissionIcon.Infantry, [], [], [Captain, Captain, Captain]),
+        new(GameMaps.Town, MissionIcon.Infantry, [Marksman], [], [Captain, Captain, Ghost]),
+        new(GameMaps.Harbor, MissionIcon.Infantry, [Grenadier, Marksman], [], [Captain, Ghost, Heavy]),
+        new(GameMaps.Depot, MissionIcon.Infantry, [Rocketeer, Marksman], [], [Ghost, Captain, Heavy]) { Rifle = WeaponCatalog.Marten },
+        new(GameMaps.Town, MissionIcon.Vehicle, [Marksman, Grenadier], [Jeep], [Captain, Heavy, JeepBoss]),
+        new(GameMaps.Harbor, MissionIcon.Naval, [Marksman, Rocketeer], [Boat], [Captain, Ghost, Heavy])
         {
             Rifle = WeaponCatalog.Longthorn,
         },
-        new(MapLayouts.Depot, MissionIcon.Vehicle, [Marksman, Grenadier], [Drone, CommandCar], [Heavy, Ghost, CommandCarBoss]),
-        new(MapLayouts.Town, MissionIcon.Air, [Marksman, Rocketeer], [GunHelicopter, Drone], [Ghost, JeepBoss, GunHelicopterBoss])
+        new(GameMaps.Depot, MissionIcon.Vehicle, [Marksman, Grenadier], [Drone, CommandCar], [Heavy, Ghost, CommandCarBoss]),
+        new(GameMaps.Town, MissionIcon.Air, [Marksman, Rocketeer], [GunHelicopter, Drone], [Ghost, JeepBoss, GunHelicopterBoss])
         {
             Rifle = WeaponCatalog.Vesper,
         },
-        new(MapLayouts.Harbor, MissionIcon.Air, [Marksman], [TransportHelicopter, RocketHelicopter],
+        new(GameMaps.Harbor, MissionIcon.Air, [Marksman], [TransportHelicopter, RocketHelicopter],
             [Captain, Heavy, RocketHelicopterBoss]),
-        new(MapLayouts.Depot, MissionIcon.Vehicle, [Marksman, Rocketeer], [TroopCarrier, Tank], [Heavy, CommandCarBoss, TankBoss])
+        new(GameMaps.Depot, MissionIcon.Vehicle, [Marksman, Rocketeer], [TroopCarrier, Tank], [Heavy, CommandCarBoss, TankBoss])
         {
             Rifle = WeaponCatalog.Halcyon,
         },
-        new(MapLayouts.Harbor, MissionIcon.Air, [Marksman, Grenadier], [ParatroopPlane, Gunship], [Ghost, Heavy, RocketHelicopterBoss]),
-        new(MapLayouts.Depot, MissionIcon.Air, [Marksman, Rocketeer], [TransportPlane, GunHelicopter],
+        new(GameMaps.Harbor, MissionIcon.Air, [Marksman, Grenadier], [ParatroopPlane, Gunship], [Ghost, Heavy, RocketHelicopterBoss]),
+        new(GameMaps.Depot, MissionIcon.Air, [Marksman, Rocketeer], [TransportPlane, GunHelicopter],
             [TankBoss, RocketHelicopterBoss, Ghost])
         {
             Rifle = WeaponCatalog.Breakwater,
@@ -129,7 +129,7 @@ internal static class CampaignMissions
         return boss;
     }
 
-    private sealed record Plan(MapLayout Map, MissionIcon Icon, int[] Specialists, int[] Machines, int[] Bosses)
+    private sealed record Plan(GameMap Map, MissionIcon Icon, int[] Specialists, int[] Machines, int[] Bosses)
     {
         /// <summary>The rifle that is recommended from this mission on, when it is a new one.</summary>
         public int Rifle { get; init; }

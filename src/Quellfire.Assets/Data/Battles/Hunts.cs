@@ -26,7 +26,7 @@ public static class Hunts
             Score = number,
             Name = $"hunt_{number + 1}",
             Description = $"hunt_{number + 1}_description",
-            MapName = MapLayouts.Valley.Scene,
+            MapName = GameMaps.Valley.Scene,
             Range = BattleRules.FromLevel(plan.Level),
             QuitTime = 5,
             RequiredLevel = true,
@@ -35,7 +35,7 @@ public static class Hunts
                 new()
                 {
                     Range = BattleRules.FromLevel(plan.Level),
-                    MapName = MapLayouts.Valley.Scene,
+                    MapName = GameMaps.Valley.Scene,
                     BackgroundMusic = BattleTrack.Calm,
                     FightRounds = [new() { TimeEnd = HuntSeconds }],
                 },
@@ -61,9 +61,9 @@ public static class Hunts
             Name = $"Hunt {number + 1}",
             ModeType = ModeType.Hunting,
             LevelUnlock = plan.Level,
-            MapName = MapLayouts.Valley.Scene,
+            MapName = GameMaps.Valley.Scene,
             Position = new(200 * (number - 1), 0, 0),
-            SpawnPoints = [.. MapLayouts.Valley.Animals.Select(point => new SpawnPointType { Posstion = MapCatalog.Point(point) })],
+            SpawnPoints = [.. GameMaps.Valley.Layout.Animals.Select(point => new SpawnPointType { Posstion = MapCatalog.Point(point) })],
             BotSpawn = game.Keys.ToDictionary(kind => kind, kind => kind == Stag ? 3 : 7),
             RoundConfig = new() { MaxSpawn = game, BotKill = game.Values.Sum(), TimeEnd = HuntSeconds },
         };

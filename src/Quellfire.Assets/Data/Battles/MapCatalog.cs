@@ -4,8 +4,7 @@ namespace Quellfire.Assets;
 internal static class MapCatalog
 {
     public static List<MapConfig> Build() =>
-        [.. new[] { MapLayouts.Harbor, MapLayouts.Depot, MapLayouts.Town, MapLayouts.Beach, MapLayouts.Valley, MapLayouts.Gorge }
-            .Select(BuildMap)];
+        [.. GameMaps.All.Select(map => BuildMap(map.Layout))];
 
     public static Vector3D Point(Vector3 point) => new(point.X, point.Y, point.Z);
 

@@ -10,7 +10,7 @@ internal static class VersusModes
     /// <summary>Compared with actor numbers, which keep rising as players come and go.</summary>
     private const int MaxJoins = 100;
 
-    private static string[] Maps => [MapLayouts.Harbor.Scene, MapLayouts.Depot.Scene];
+    private static string[] Maps => [GameMaps.Harbor.Scene, GameMaps.Depot.Scene];
 
     public static PVPConfig Build()
     {
@@ -40,9 +40,9 @@ internal static class VersusModes
 
     public static SoloConfig Duel() => new()
     {
-        MapName = MapLayouts.Gorge.Scene,
+        MapName = GameMaps.Gorge.Scene,
         ModeConfig =
-            Mode(ModeType.SoloWithFriend, "mode_duel", [MapLayouts.Gorge.Scene], seconds: 90, closesAt: 60, players: 2, storm: false),
+            Mode(ModeType.SoloWithFriend, "mode_duel", [GameMaps.Gorge.Scene], seconds: 90, closesAt: 60, players: 2, storm: false),
         GoldScaleReward = 2,
         AdScaleReward = 2,
         ScaleReward = 1,

@@ -1,0 +1,45 @@
+namespace Quellfire.Assets;
+
+/// <summary>The game's maps.</summary>
+public static class GameMaps
+{
+    public static GameMap Town { get; } = new("scene_Map6", SaffronGate.Plan);
+
+    public static GameMap Harbor { get; } = new("scene_Map4", PortHalyard.Plan);
+
+    public static GameMap Depot { get; } = new("scene_Map2", WhitefellDepot.Plan);
+
+    public static GameMap Beach { get; } = new("scene_Map7", CinderBeach.Plan);
+
+    public static GameMap Valley { get; } = new("scene_Map8", AlderVale.Plan);
+
+    public static GameMap Gorge { get; } = new("scene_Solo", TwinSpires.Plan);
+
+    public static IReadOnlyList<GameMap> All { get; } = [Harbor, Depot, Town, Beach, Valley, Gorge];
+}
+
+/// <summary>A place to fight in: its scenery, and the layout that the configuration takes from it.</summary>
+public sealed class GameMap
+{
+    /// <summary>The folders whose code decides what a map looks like.</summary>
+    internal static readonly string[] Sources = ["Maps", "Modelling", "Effects"];
+
+    private readonly Lazy<Site> site;
+
+    internal GameMap(string scene, Func<Site> plan) => (Scene, site) = (scene, new(plan));
+
+    public string Scene { get; }
+
+    public MapLayout Layout => field ??= site.Value.Layout with { Scene = Scene };
+
+    /// <summary>Where the player's eye is when a battle begins.</summary>
+    public Vector3 Eye => site.Value.Eyes[0];
+
+    public float Yaw => site.Value.FirstYaw;
+
+    /// <summary>The part of the map that is played on.</summary>
+    public Rect Field => site.Value.Field;
+
+    /// <summary>A new template named as the scene, made of engine components only.</summary>
+    public SceneObject Scenery() => Baked.FromSources(Scene, Sources, () => site.Value.Build(Scene));
+}
