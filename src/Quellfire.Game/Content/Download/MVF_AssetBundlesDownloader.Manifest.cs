@@ -1,0 +1,156 @@
+using System.Collections;
+using System.Text.Json;
+
+namespace Quellfire.Game;
+
+// Fetching the mirrors' manifest.
+public sealed partial class MVF_AssetBundlesDownloader
+{
+    private const int RacesBeforeGivingUp = 7;
+    private const float ManifestPatience = 10;
+
+    private static readonly TimeSpan FallbackTimeout = TimeSpan.FromSeconds(30);
+
+    private int errorCount;
+    private Action? errorAction;
+
+    /// <param name="url">Fetched directly once the mirror race has been given up.</param>
+    /// <param name="errorAction">Called once for each failure.</param>
+    public void StartCheckVersion(string url, Action? errorAction)
+    {
+        const string StartStep = "MVF_AssetBundleDownloader_StartCheckVersion";
+        this.errorAction = errorAction;
+        if (errorCount >= RacesBeforeGivingUp)
+        {
+            FetchPlainly(url);
+            ZTracking.Record(StartStep);
+            return;
+        }
+
+        StartRoutine(RaceForManifest(), _ =>
+        {
+            ZTracking.Record(StartStep, false);
+            DoErrorCheckData("Ping_Ex");
+        });
+    }
+
+    public void Init(byte[] data) => Accept("Init1", () => ConfigDataProtobufSerializer.Deserialize<MetaFileCollection>(data));
+
+    public void Init(string data, Action? errorAction = null)
+    {
+        this.errorAction = errorAction ?? this.errorAction;
+        Accept("Init2", () => JsonSerializer.Deserialize<MetaFileCollection>(data, ApiWire.Json));
+    }
+
+    public void InitDone() => OnCheckVersion.Publish(CheckServerVerion());
+
+    /// <summary>Writes the device's copy of the manifest.</summary>
+    public void SaveLocalVersionData()
+    {
+        if (!string.IsNullOrEmpty(Config.MetaVersion))
+        {
+            localCollection?.Version = Config.MetaVersion;
+        }
+
+        if (writeToByte)
+        {
+            MVF_FileHelper.WriteBinaryToFile(Config.NameFileMetaData, ConfigDataProtobufSerializer.Serialize(localCollection) ?? []);
+        }
+        else
+        {
+            MVF_FileHelper.WriteTextToFile(FileVersionNameTxt, JsonSerializer.Serialize(localCollection, ApiWire.Json));
+        }
+    }
+
+    private IEnumerator RaceForManifest()
+    {
+        yield return race.ForFirstAnswer(this, Config.UrlAsset);
+        StartRoutine(DownloadMetaFileAsync(Config.UrlAsset[race.bestRegion]), _ => DoErrorCheckData("DownloadMetaFileAsync_Ex"));
+    }
+
+    private IEnumerator DownloadMetaFileAsync(string url)
+    {
+        const string DownloadStep = $"{Step}_DownloadMetaFileAsync";
+        Trace($"Downloading the manifest from {url}");
+        var deadline = GameTime.Real + ManifestPatience;
+        var fetch = transfer = Web.Get(url);
+        yield return Wait.Until(() => fetch.IsDone || GameTime.Real > deadline);
+        if (!fetch.IsDone)
+        {
+            fetch.Abort();
+            ZTracking.Record($"{DownloadStep}_LongTime", false);
+            FetchPlainly(url);
+        }
+        else if (fetch.Reply is not { } reply)
+        {
+            ZTracking.Record($"{DownloadStep}_IsNetworkError", false);
+            DoErrorCheckData("DownloadMetaFileAsync_isNetworkError");
+        }
+        else if (!metaIsBinary)
+        {
+            Init(reply.Text);
+        }
+        else if (reply.Body.Length == 0)
+        {
+            ZTracking.Record($"{DownloadStep}_NULL", false);
+            DoErrorCheckData("DownloadMetaFileAsync_asData_NULL");
+        }
+        else
+        {
+            ZTracking.Record(DownloadStep);
+            Init(reply.Body);
+        }
+    }
+
+    private void FetchPlainly(string url) =>
+        Web.Start(new WebCall(url) { Timeout = FallbackTimeout }, ended => TimeManager.ExecuteOnMainThread(() => WcDownloadDataCompleted(ended)));
+
+    private void WcDownloadDataCompleted(WebTransfer ended)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        if (ended.Reply is { Body.Length: > 0 } reply)
+        {
+            Init(reply.Body);
+            return;
+        }
+
+        DoErrorCheckData(ended.Failure switch
+        {
+            null => "WcDownloadDataCompleted_asData_NULL",
+            { InnerException: OperationCanceledException } => "WcDownloadDataCompleted_Cancelled",
+            _ => "WcDownloadDataCompleted_Error",
+        });
+    }
+
+    private void Accept(string source, Func<MetaFileCollection?> decode)
+    {
+        try
+        {
+            serverCollection = decode();
+        }
+        catch (Exception error) when (error is FormatException or JsonException)
+        {
+            DoErrorCheckData($"{source}_Ex");
+            return;
+        }
+
+        if (serverCollection?.MetaFiles is null)
+        {
+            DoErrorCheckData($"{source}_ServerCollection_NULL");
+            return;
+        }
+
+        InitDone();
+    }
+
+    private void DoErrorCheckData(string reason)
+    {
+        errorAction?.Invoke();
+        errorCount++;
+        ZTracking.Record($"{Step}_DoErrorCheckData_{reason}", false);
+    }
+}

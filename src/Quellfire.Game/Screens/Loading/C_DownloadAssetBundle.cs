@@ -1,0 +1,123 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>The popup that downloads bundles on demand.</summary>
+public sealed class E_DownloadAssetBundle : E_MVF_UI_Layer
+{
+    public C_DownloadAssetBundle DownloadAssetBundle => Object.Get<C_DownloadAssetBundle>();
+}
+
+/// <summary>What the on-demand download asks for.</summary>
+public sealed class SocketI_LDownloadAssetBundle : SocketTable
+{
+    public readonly TED_ReturnMessage<List<MetaFileInfo>?> GetFileInfos = new();
+}
+
+/// <summary>Downloads a list of bundles, then closes and runs what was waiting for them.</summary>
+public sealed class C_DownloadAssetBundle : MVF_UIComponent
+{
+    public readonly SocketI_LDownloadAssetBundle SocketI = new();
+    public readonly SocketO_DownloadData SocketO = new();
+
+    public Button? ButtonDebugDownloadUrl;
+    public required Label statusTxt;
+    public required Label nameTxt;
+    public required Label sizeTxt;
+    public required Image downloadBarImg;
+    public AudioClip? downloadSuccess;
+    public required MVF_AssetBundlesDownloader AssetBundlesDownloader;
+
+    /// <summary>How many failures are retried without a popup.</summary>
+    public int MaxErrorShowWarning = 6;
+
+    private MetaFile? metaFile;
+    private int ErrorCount;
+    private List<string> assetNeedDownload = [];
+    private Action? onDownloadFinishAction;
+
+    public override void SocketLink()
+    {
+        SocketO.DownloadAssetStatus.Register((name, status, action) => DownloadAssets([name], status, action));
+        SocketO.DownloadAsset.Register((name, action) => DownloadAssets([name], true, action));
+        SocketO.DownloadAssets.Register(DownloadAssets);
+        Links.Forward(AssetBundlesDownloader.OnFinishDownload, to: OnFinishDownload);
+        Links.Forward(AssetBundlesDownloader.OnErrorDownload, to: OnErrorDownload);
+        Links.Forward(AssetBundlesDownloader.OnNetworkError, to: () => OnErrorDownload(PopupContent.NetworkError, ""));
+    }
+
+    public override void OnComponentCreate() => ButtonDebugDownloadUrl?.AddListener(C_DownloadData.ButtonDebugDownloadUrl_Click);
+
+    public override void OnComponentUpdate()
+    {
+        downloadBarImg.Fill = AssetBundlesDownloader.progressDownload;
+        sizeTxt.Text = AssetBundlesDownloader.GetCurrentProgressFileSize();
+    }
+
+    /// <param name="status">False words the wait as unlocking instead of loading.</param>
+    private void DownloadAssets(List<string> names, bool status, Action? action)
+    {
+        (assetNeedDownload, onDownloadFinishAction) = (names, action);
+        statusTxt.Text = status ? ButtonContent.Loading : ButtonContent.Unlocking;
+        StartRoutine(FetchNext());
+    }
+
+    private IEnumerator FetchNext()
+    {
+        yield return Wait.Frame;
+        if (assetNeedDownload is [var name, ..])
+        {
+            metaFile = ConfigDataHelper.GetMetaFile(name);
+            Fetch();
+        }
+        else
+        {
+            SocketO.HideThis.Publish();
+            onDownloadFinishAction?.Invoke();
+        }
+    }
+
+    private void Fetch()
+    {
+        if (metaFile is null)
+        {
+            SocketO.HideThis.Publish();
+            return;
+        }
+
+        nameTxt.SetText(metaFile.Name);
+        AssetBundlesDownloader.ProcessAsset(metaFile, processAssetDone: false);
+    }
+
+    private void OnFinishDownload()
+    {
+        SocketO.SaveFileInfos.Publish(SocketI.GetFileInfos.Call().Book(metaFile!));
+        StartRoutine(GoOn());
+    }
+
+    private IEnumerator GoOn()
+    {
+        if (downloadSuccess is not null)
+        {
+            SoundManager.PlaySound(downloadSuccess, 1);
+            yield return Wait.Seconds(downloadSuccess.Length);
+        }
+
+        yield return Wait.Frame;
+        assetNeedDownload.RemoveAt(0);
+        yield return Wait.Frame;
+        yield return FetchNext();
+    }
+
+    private void OnErrorDownload(string errorMessage, string? assetName)
+    {
+        if (++ErrorCount <= MaxErrorShowWarning)
+        {
+            Fetch();
+        }
+        else
+        {
+            SocketO.ShowPopupOkWithContentAction.Publish(errorMessage, Fetch);
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>The battle loader's screen.</summary>
+public sealed class E_LLoadingMap : E_MVF_UI_Layer
+{
+    public C_LLoadingMap C_LLoadingMap => Object.Get<C_LLoadingMap>();
+}
+
+/// <summary>What the battle loader publishes.</summary>
+public sealed class SocketO_LoadingMap : SocketO_Layer
+{
+    public readonly TED_VoidMessage ShowMainMenu = new();
+}
+
+/// <summary>Loads the chosen map, and meanwhile shows the tickets that count in this battle, or else tips.</summary>
+public sealed class C_LLoadingMap : MVF_UIComponent
+{
+    public const int TicketSlots = 5;
+
+    private const string Step = nameof(C_LLoadingMap);
+    private const int LoadingPictures = 2;
+
+    public readonly SocketO_LoadingMap SocketO = new();
+
+    public required SceneObject tipObj;
+    public required SceneObject ticketObj;
+    public required SceneObject[] ticketObjs;
+    public required SceneObject[] ticketTransforms;
+    public required Image centerImage;
+    public Image? loading;
+    public required Image iconImg;
+    public required Label titleTxt;
+    public required Label contentTxt;
+
+    /// <summary>The bar's step and the seconds between steps: these alone set the pace, however fast the map loads.</summary>
+    public required float fakeIncreament;
+    public required float fakeTiming;
+
+    /// <summary>Seconds for each tip.</summary>
+    public required float showTime;
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
+
+    public override void OnComponentAwake()
+    {
+        Player.IconIndex = Rng.Range(0, LoadingPictures);
+        centerImage.Sprite = AssetsManager.Instance?.LoadingPicture ?? centerImage.Sprite;
+    }
+
+    public override void SocketLink() => ZTracking.Record($"{Step}_SocketLink");
+
+    public override void OnComponentCreate()
+    {
+        StartRoutine(LoadBattle());
+        if (!Player.IsPVEMode || !ShowTickets())
+        {
+            StartRoutine(ShowTips());
+        }
+    }
+
+    public override void SocketUnlink() => ZTracking.Record($"{Step}_SocketUnlink");
+
+    private IEnumerator LoadBattle()
+    {
+        if (string.IsNullOrEmpty(Player.MapName))
+        {
+            Player.SetMapName(FirstBattle.DefaultMap);
+        }
+
+        if (MVF_AssetBundleManager.Instance?.Open(Player.MapName) is not { SceneNames: [var scene, ..] })
+        {
+            SocketO.ShowMainMenu.Publish();
+            SocketO.HideThis.Publish();
+            ZTracking.Record($"{Step}_LoadBattle", false);
+            yield break;
+        }
+
+        var async = Scenes.Load(scene);
+        async.AllowActivation = false;
+        loading?.Fill = 0;
+        while (loading is { Fill: < 1 } && !async.IsDone)
+        {
+            loading.Fill += fakeIncreament;
+            yield return Wait.Seconds(fakeTiming);
+        }
+
+        async.AllowActivation = true;
+        ZTracking.Record($"{Step}_LoadBattle");
+    }
+
+    private bool ShowTickets()
+    {
+        var ofThisMode = (Player.IsBeachHeadMode ? ConfigDataHelper.GetTicketBeachhead() : ConfigDataHelper.GetTicketSniper()) ?? [];
+        var tickets = (C_DataManager.GetTicketData()?.TicketInfos ?? [])
+            .Where(held => held is { State: TicketState.Equipped, Amount: > 0 } && ofThisMode.Contains(held.Id))
+            .Select(held => ConfigDataHelper.GetTicketById(held.Id))
+            .Where(ticket => ticket?.TicketAttribute is not null)
+            .Take(TicketSlots)
+            .ToList();
+        ticketObj.Active = tickets.Count > 0;
+        foreach (var (slot, ticket) in tickets.Index())
+        {
+            ticketObjs[slot].Active = true;
+            AssetsManager.Instance?.GetGameObjectTicketBy(ticket, ticketTransforms[slot]);
+        }
+
+        return tickets.Count > 0;
+    }
+
+    private IEnumerator ShowTips()
+    {
+        (ticketObj.Active, tipObj.Active) = (false, true);
+        while (ConfigDataHelper.GetListTips() is { Count: > 0 } tips && Enabled)
+        {
+            var tip = tips[Rng.Range(0, tips.Count)];
+            iconImg.Sprite = AssetsManager.Instance?.GetSpriteTipById(tip.Id);
+            iconImg.SetActive(iconImg.Sprite is not null);
+            (titleTxt.Text, contentTxt.Text) = (tip.Title.GetTerm(), tip.Content.GetTerm());
+            yield return Wait.Seconds(showTime);
+        }
+    }
+}

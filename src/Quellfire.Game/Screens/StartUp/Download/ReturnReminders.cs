@@ -1,0 +1,49 @@
+namespace Quellfire.Game;
+
+/// <summary>Renews the notifications that call the player back, so that each counts from the latest start.</summary>
+public static class ReturnReminders
+{
+    public static void HandleNtf()
+    {
+        Log.Guard(() => NotificationManager.Instance?.ShowLeaderboardCountDown());
+        var settings = ConfigDataHelper.GetNotificationConfig();
+        foreach (var reminder in settings?.Notifications ?? [])
+        {
+            TimeManager.ExecuteOnMainThread(() => Services.Notifications.Cancel(reminder.Id));
+            if (reminder.Minutes == 0)
+            {
+                continue;
+            }
+
+            if (!Fill(ref reminder.Title, settings!.Titles) || !Fill(ref reminder.Message, settings.Messages))
+            {
+                return;
+            }
+
+            PushToGameComeBack(reminder);
+        }
+    }
+
+    public static void PushToGameComeBack(Records.Notification notification)
+    {
+        var message = NtfMessage.GetNtfMess(notification.Message);
+        var reminder = NotificationManager.Reminder(notification.Id, TimeSpan.FromMinutes(notification.Minutes), message);
+        TimeManager.ExecuteOnMainThread(() => Services.Notifications.Send(reminder));
+    }
+
+    private static bool Fill(ref string? text, List<string>? choices)
+    {
+        if (!string.IsNullOrEmpty(text))
+        {
+            return true;
+        }
+
+        if (choices is not { Count: > 0 })
+        {
+            return false;
+        }
+
+        text = choices[Rng.Range(0, choices.Count)];
+        return true;
+    }
+}

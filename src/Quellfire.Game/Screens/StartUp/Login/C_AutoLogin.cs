@@ -1,0 +1,175 @@
+namespace Quellfire.Game;
+
+/// <summary>The auto-login screen.</summary>
+public sealed class E_LAutoLogin : E_MVF_UI_Layer
+{
+    public C_AutoLogin AutoLogin => Object.Get<C_AutoLogin>();
+}
+
+/// <summary>What the auto-login asks for.</summary>
+public sealed class SocketI_AutoLogin : SocketTable
+{
+    public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
+    public readonly TED_CallMessage<Action<APICheckBanResponseData>, Action<Exception>> CheckBan = new();
+    public readonly TED_ReturnMessage<HttpResponse<UpdateCountryResponseData>> UpdateRegion = new();
+}
+
+/// <summary>What the auto-login publishes.</summary>
+public sealed class SocketO_AutoLogin : SocketO_Layer
+{
+    public readonly TED_VoidMessage RequestShow_ShowLoadingMap = new();
+    public readonly TED_VoidMessage RequestShow_SelectCharacter = new();
+    public readonly TED_VoidMessage RequestShow_CreateNameRegion = new();
+    public readonly TED_VoidMessage RequestShow_MainMenu = new();
+    public readonly TED_VoidMessage RequestHide_AutoLogin = new();
+    public readonly TED_VoidMessage<string> RequestShow_Popup = new();
+    public readonly TED_CallMessage<string, Action?, Action?> ShowPopupAction = new();
+    public readonly TED_VoidMessage<string> SaveServer = new();
+    public readonly TED_VoidMessage HideSelectServer = new();
+    public readonly TED_VoidMessage<PopupConfirmEnum, Action?> ShowPopupConfirmWithAction = new();
+}
+
+/// <summary>The last step of the start-up: checks for a ban, fetches the account, and sends the player where that account belongs.</summary>
+public sealed class C_AutoLogin : MVF_UIComponent
+{
+    public readonly SocketI_AutoLogin SocketI = new();
+    public readonly SocketO_AutoLogin SocketO = new();
+
+    public bool useDebug;
+
+    private int reDownload = 10;
+
+    public override void SocketLink() => Record(nameof(SocketLink));
+
+    public override void OnComponentCreate()
+    {
+        if (ConfigDataHelper.GetFeatureConfig() is { E_LPopupMaintain: true })
+        {
+            TellAndQuit(PopupContent.ServerMaintain);
+        }
+        else
+        {
+            SocketI.CheckBan.Call(OnBanChecked, OnBanCheckFailed);
+        }
+    }
+
+    public override void SocketUnlink() => Record(nameof(SocketUnlink));
+
+    private static void Record(string step, bool passed = true) => ZTracking.Record($"{nameof(C_AutoLogin)}_{step}", passed);
+
+    private static void QuitGame() => App.Quit();
+
+    private void TellAndQuit(string text) => SocketO.ShowPopupAction.Call(text, QuitGame, QuitGame);
+
+    private void OnBanChecked(APICheckBanResponseData response)
+    {
+        switch (response.AccountStatusCode)
+        {
+            case AccountStatusCode.OK:
+                Fetch();
+                break;
+            case AccountStatusCode.TemporrarilyBanned or AccountStatusCode.PermanentlyBanned:
+                TellAndQuit(PopupContent.AccountIsBanned);
+                break;
+            default:
+                TellAndQuit(PopupContent.CannotCheckBan);
+                break;
+        }
+    }
+
+    private void OnBanCheckFailed(Exception error)
+    {
+        Fetch();
+        if (useDebug)
+        {
+            Log.Error("<color=red> something went wrong! </color>");
+        }
+    }
+
+    private void Fetch()
+    {
+        if (ConfigDataHelper.NoInternet())
+        {
+            SocketO.ShowPopupConfirmWithAction.Publish(PopupConfirmEnum.NetworkError, Fetch);
+        }
+        else
+        {
+            new ScreenRequest(this).Run(SocketI.GetAccount.Call, OnGetAccountAsyncSuccess);
+        }
+    }
+
+    private void OnGetAccountAsyncSuccess(HttpResponse<GetAccountResponseData>? reply)
+    {
+        var account = reply.IsOk() ? reply.Data?.AccountInfo : null;
+        if (account is not null)
+        {
+            SetRegionIfMissing(account);
+            ChangeLayer(account);
+        }
+        else if (reply?.ReturnCode == ReturnCode.OutOfSession)
+        {
+            TellAndQuit(PopupContent.OutOfSession);
+        }
+        else
+        {
+            ReDownload();
+        }
+
+        Record(nameof(OnGetAccountAsyncSuccess), account is not null);
+    }
+
+    private void ReDownload()
+    {
+        Record(nameof(ReDownload), --reDownload >= 0);
+        if (reDownload >= 0)
+        {
+            Fetch();
+            return;
+        }
+
+        SocketO.RequestShow_Popup.Publish(PopupContent.NotConnect);
+        Log.Guard(() => SocketO.SaveServer.Publish(""));
+        SocketO.RequestHide_AutoLogin.Publish();
+    }
+
+    private void SetRegionIfMissing(AccountInfo account)
+    {
+        if (string.IsNullOrEmpty(account.Region))
+        {
+            Future.Run(SocketI.UpdateRegion.Call, _ => Record("OnUpdateRegionSuccess"), _ => Record("OnUpdateRegionError"));
+        }
+    }
+
+    private void ChangeLayer(AccountInfo account)
+    {
+        var isNickNameReady = !string.IsNullOrEmpty(account.NickName);
+        if (isNickNameReady ? FirstBattle.IsAtTutorial(account) : account.TutStep == 0)
+        {
+            StartBattle(ModeType.Tutorial, "LoadTutorial", otherwise: SocketO.RequestShow_CreateNameRegion);
+        }
+        else if (!isNickNameReady)
+        {
+            SocketO.RequestShow_CreateNameRegion.Publish();
+        }
+        else if (FirstBattle.IsAfterTutorial(account) && !Config.IsPlayed)
+        {
+            StartBattle(ModeType.DeathMatchPVE, "LoadFirstBattle", otherwise: SocketO.RequestShow_MainMenu);
+        }
+        else
+        {
+            SocketO.RequestShow_MainMenu.Publish();
+        }
+
+        SocketO.HideSelectServer.Publish();
+        SocketO.RequestHide_AutoLogin.Publish();
+        Record(nameof(ChangeLayer));
+    }
+
+    private void StartBattle(ModeType mode, string step, TED_VoidMessage otherwise)
+    {
+        var isReady = FirstBattle.Prepare(mode, Object.SiblingIndex, SocketI.GetAccount);
+        (isReady ? SocketO.RequestShow_ShowLoadingMap : otherwise).Publish();
+        SocketO.HideThis.Publish();
+        Record(step, isReady);
+    }
+}

@@ -1,0 +1,151 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>The version check's screen.</summary>
+public sealed class E_LVersionCheck : E_MVF_UI_Layer
+{
+    public C_CheckVersion CheckVersion => Object.Get<C_CheckVersion>();
+}
+
+/// <summary>What the version check asks for.</summary>
+public sealed class SocketI_CheckVersion : SocketTable
+{
+    public readonly TED_ReturnMessage<GetVersionRequestData, HttpResponse<GetVersionResponseData>> GetVersion = new();
+}
+
+/// <summary>What the version check publishes.</summary>
+public sealed class SocketO_CheckVersion : SocketO_Layer
+{
+    public readonly TED_VoidMessage RequestShow_LoadingMap = new();
+
+    /// <summary>Carries whether the player is new.</summary>
+    public readonly TED_VoidMessage<bool> RequestShow_DownloadData = new();
+    public readonly TED_VoidMessage RequestHide_CheckVersion = new();
+    public readonly TED_VoidMessage<string> RequestShow_PopupOK = new();
+    public readonly TED_CallMessage<string, Action?, Action?> ShowPopupOkAction = new();
+    public readonly TED_VoidMessage<PopupConfirmEnum, Action?> ShowPopupConfirmWithAction = new();
+    public readonly TED_VoidMessage<string, Action?> ShowPopupOkWithContentAction = new();
+}
+
+/// <summary>Asks the server which build and content it expects, and whether it knows the player. Without an answer it goes on alone.</summary>
+public sealed class C_CheckVersion : MVF_UIComponent
+{
+    private const string Step = nameof(C_CheckVersion);
+    private const string OldRequestStep = $"{Step}_OnCheckSuccess";
+    private const string NewRequestStep = $"{Step}_OnGetVersionSuccess";
+    private const float StoreDelay = 2;
+
+    private static readonly Expected localData = new(Config.Version, "1.1.4.5.06", 114506, 114506);
+
+    public readonly SocketI_CheckVersion SocketI = new();
+    public readonly SocketO_CheckVersion SocketO = new();
+
+    public bool useOldAPI = true;
+
+    public override void OnComponentAwake() => Config.GetDeviceID();
+
+    public override void SocketLink() => ZTracking.Record($"{Step}_SocketLink");
+
+    public override void OnComponentCreate() => Init();
+
+    public override void SocketUnlink() => ZTracking.Record($"{Step}_SocketUnlink");
+
+    /// <summary>What a new player holds until the server has made the real account.</summary>
+    private static GetAccountResponseData StarterAccount()
+    {
+        const int Scope = 5, Boosters = 5;
+        return new()
+        {
+            AccountInfo = new() { NickName = "QF_No1", Region = "None", Level = 1 },
+            WeaponInfos =
+            [
+                Weapon(WeaponIds.TutorialRifle, [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]),
+                Weapon(WeaponIds.TutorialLauncher, [5, 5, 5, 5, 5, 5, 5, 0, 5, 5, 5]),
+            ],
+            BoosterInfos = [Booster(BoosterType.Bandage), Booster(BoosterType.HealthKit), Booster(BoosterType.Finder)],
+        };
+
+        static BoosterInfo Booster(BoosterType type) => new(type, Boosters, BoosterState.Equipped);
+
+        static WeaponInfo Weapon(int id, List<int> levels) => new()
+        {
+            WeaponID = id,
+            WeaponState = WeaponState.Equipped,
+            AccessoryLevel = levels,
+            UpgradeTime = [.. levels.Select(_ => GameTime.LocalNow)],
+            ScopeLevel = Scope,
+        };
+    }
+
+    private void Init()
+    {
+        var keys = ServiceKeys.FromEnvironment;
+        var request = new ScreenRequest(this);
+        if (ConfigDataHelper.NoInternet())
+        {
+            SocketO.ShowPopupOkWithContentAction.Publish(PopupContent.NetworkError, Init);
+        }
+        else if (useOldAPI)
+        {
+            request.Run(() => SocketI.GetVersion.Call(new(Config.DeviceID, keys.User, keys.Pass)), OnVersion);
+        }
+        else
+        {
+            request.Run(() => C_ApiManager.Send(Endpoints.GetCurrentVersion, new(Config.DeviceID, keys.RequestKey)), OnVersions);
+        }
+    }
+
+    private void OnVersion(HttpResponse<GetVersionResponseData>? reply)
+    {
+        var expected = reply?.Data?.versionData is { } sent ? new(sent.AndroidVersion, sent.Meta, sent.Data, sent.HuntingVersion) : localData;
+        var isCurrent = Check(expected, isNewUser: reply?.Data is null || reply.IsOk());
+        ZTracking.Record(isCurrent ? OldRequestStep : $"{OldRequestStep}_OldVersion", isCurrent);
+        ZTracking.Record($"{Step}_GetVersion", reply?.Data is not null);
+    }
+
+    private void OnVersions(HttpResponse<GetVersionsResponseData>? reply)
+    {
+        var expected = reply?.Data is { } sent ? new(sent.androidVersion, sent.metaVersion, sent.dataVersion, sent.huntingVersion) : localData;
+        ZTracking.Record(NewRequestStep, Check(expected, isNewUser: reply is null || reply.IsOk()));
+    }
+
+    private bool Check(Expected expected, bool isNewUser)
+    {
+        if (expected.Build != Config.Version)
+        {
+            StartRoutine(SendToStore());
+            return false;
+        }
+
+        (Config.MetaVersion, Config.DataVersion, Config.HuntingVersion) = (expected.Manifest ?? "", expected.Data, expected.Hunting);
+        StartRoutine(ChangeLayer(isNewUser));
+        return true;
+    }
+
+    private IEnumerator ChangeLayer(bool isNewUser)
+    {
+        yield return Wait.Frame;
+        if (isNewUser)
+        {
+            Config.PlayerData.AccountID = Config.DeviceID;
+            Config.PlayerData.Convert(StarterAccount());
+            Config.PlayerData.FirstPlay = true;
+            ZTracking.Instance?.Version.isNewUser = true;
+        }
+
+        ZTracking.Instance?.LogVersionInfo();
+        SocketO.RequestShow_DownloadData.Publish(isNewUser);
+        SocketO.RequestHide_CheckVersion.Publish();
+        ZTracking.Record($"{Step}_ChangeLayer");
+    }
+
+    private IEnumerator SendToStore()
+    {
+        SocketO.RequestShow_PopupOK.Publish("You're using an old game version. Please update to the lastest version!");
+        yield return Wait.Seconds(StoreDelay);
+        App.OpenLink(Config.AndroidUrl);
+    }
+
+    private sealed record Expected(string? Build, string? Manifest, int Data, int Hunting);
+}
