@@ -1,0 +1,67 @@
+namespace Quellfire.Game;
+
+/// <summary>The storm over one house, which is there only while the player is.</summary>
+public sealed class HouseLightning : LinkedComponent
+{
+    private const int NoLevel = -1;
+
+    /// <summary>One for each stage; only the current one shows.</summary>
+    public SceneObject[] lightningEffect = [];
+
+    /// <summary>One for each stage; those reached so far all stay on.</summary>
+    public SceneObject[] lightning = [];
+    public LightningTrigger[] lightningTrigger = [];
+    public int currentLevel = NoLevel;
+
+    private static bool IsStormy => Config.PlayerData.IsSoloMode
+        ? ConfigDataHelper.GetSoloConfig()?.ModeConfig?.MapDeathLightningConfigs?.ContainsKey(Config.PlayerData.MapName) == true
+        : !Config.PlayerData.IsPVEMode;
+
+    private bool IsOccupied => lightningTrigger.Any(trigger => trigger.Exists() && trigger.IsTrigger);
+
+    public void SetLevel(int level) => currentLevel = level;
+
+    public void EnableLevel()
+    {
+        if (currentLevel != NoLevel)
+        {
+            ShowStage(IsOccupied ? currentLevel : NoLevel);
+        }
+    }
+
+    public void DisableLevel()
+    {
+        if (!IsOccupied)
+        {
+            ShowStage(NoLevel);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (!IsStormy)
+        {
+            Destroy();
+            return;
+        }
+
+        foreach (var trigger in lightningTrigger.Where(trigger => trigger.Exists()))
+        {
+            Links.Forward(trigger.Enteright, to: EnableLevel);
+            Links.Forward(trigger.ExitLight, to: DisableLevel);
+        }
+    }
+
+    private void ShowStage(int level)
+    {
+        foreach (var (stage, area) in lightning.Index())
+        {
+            area.Active = stage <= level;
+        }
+
+        foreach (var (stage, effect) in lightningEffect.Index())
+        {
+            effect.Active = stage == level;
+        }
+    }
+}

@@ -1,0 +1,30 @@
+namespace Quellfire.Game;
+
+/// <summary>A volume that tells a house's storm when the player is in it.</summary>
+public sealed class LightningTrigger : LinkedComponent
+{
+    public readonly TED_VoidMessage Enteright = new();
+    public readonly TED_VoidMessage ExitLight = new();
+
+    [Transient] public bool IsTrigger;
+
+    protected override void OnStart()
+    {
+        if (Config.PlayerData.IsPVEMode)
+        {
+            Destroy();
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        IsTrigger = true;
+        Enteright.Publish();
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        IsTrigger = false;
+        ExitLight.Publish();
+    }
+}

@@ -1,0 +1,32 @@
+namespace Quellfire.Game;
+
+/// <summary>Hands the stage of the storm to every house of the map.</summary>
+public sealed class MapManager : LinkedComponent
+{
+    public readonly TED_CallMessage<int> SocketO_EnableLightningLevel = new();
+
+    public HouseLightning[] HouseLightnings = [];
+
+    public void GetHouseLightning() => HouseLightnings = [.. Scenes.FindAll<HouseLightning>()];
+
+    public void EnableLightningLevel(int index)
+    {
+        foreach (var zone in HouseLightnings.Where(zone => zone.Exists()))
+        {
+            zone.SetLevel(index);
+            zone.EnableLevel();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (!HouseLightnings.Any(zone => zone.Exists()))
+        {
+            GetHouseLightning();
+        }
+
+        SocketO_EnableLightningLevel.Register(EnableLightningLevel);
+    }
+
+    protected override void OnDisable() => SocketO_EnableLightningLevel.UnRegister();
+}

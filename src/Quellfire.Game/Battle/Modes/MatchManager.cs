@@ -1,0 +1,220 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>Keeps the rules of a battle: the rounds of a duel and the bosses of a mission. Every client reaches its own verdict.</summary>
+public sealed class MatchManager : LinkedComponent
+{
+    public const int RoundWon = 0;
+    public const int RoundLost = 1;
+    public const int RoundDrawn = 2;
+    public const int MissionWon = 1;
+
+    private const int WinsNeeded = 2;
+    private const int LastRound = 2;
+    private const float PauseSeconds = 5f;
+
+    public static readonly Dictionary<RoomTeam, int> WinPerTeam = [];
+
+    private static readonly RoomTeam[] Sides = [RoomTeam.Red, RoomTeam.Blue];
+
+    /// <summary>The index of the duel round that starts: 1 or 2.</summary>
+    public readonly TED_VoidMessage<int> SocketO_NewRound = new();
+    public readonly TED_VoidMessage<int> SocketO_RoundResult = new();
+    public readonly TED_VoidMessage SocketO_MatchEnd = new();
+    public readonly TED_VoidMessage<int> SocketO_MissionResult = new();
+    public readonly TED_VoidMessage SocketO_KillBoss = new();
+    public readonly TED_VoidMessage SocketO_KillSubBoss = new();
+    public readonly TED_VoidMessage<bool> SocketO_ShowUIGameOver = new();
+    public readonly TED_CallMessage SocketO_TimeEnd = new();
+    public readonly TED_CallMessage<SceneObject> SocketO_LocalSpawn = new();
+    public readonly TED_ReturnMessage<bool> SocketO_ConditionMatchEnd = new();
+    public readonly TED_ReturnMessage<RoomTeam, int> SocketO_GetTeamScore = new();
+
+    public SceneObject? mapBoder;
+
+    private int roundEnd = LastRound + 1;
+
+    /// <summary>False during the pause after a round.</summary>
+    private bool isEnd = true;
+    private bool matchEnd;
+
+    /// <summary>How many of each kind of boss are still to be killed.</summary>
+    private Dictionary<int, int> Boss = [];
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
+
+    /// <summary>Whether the local player's side has won the duel.</summary>
+    public static bool GetWin() => Sides.Where(HasWon).ToArray() is [var winner] && winner == InfoExtensions.GetLocalPlayer().GetTeam();
+
+    /// <summary>For staging a scene: wins the mission after a while.</summary>
+    public IEnumerator Win()
+    {
+        yield return Wait.Seconds(15);
+        matchEnd = Player.PvEWin = true;
+        SocketO_MissionResult.Publish(MissionWon);
+    }
+
+    /// <summary>For staging a scene: the player and the last boss fall together.</summary>
+    public IEnumerator DeathAndWin()
+    {
+        HealthExtensions.TakeDamage(shooterId: 2, amount: 1000, DamageSlot.Head);
+        yield return Wait.Seconds(0.1f);
+        if (Boss.Count > 0)
+        {
+            Boss.Clear();
+            WinMission();
+        }
+    }
+
+    public IEnumerator DestroyAndLoadScene(string sceneName)
+    {
+        yield return GameClient.Instance?.DestroyAndLoadScene(sceneName);
+    }
+
+    protected override void OnCreate()
+    {
+        WinPerTeam.Clear();
+        mapBoder?.Active = !Player.IsSoloMode;
+    }
+
+    protected override void OnEnable()
+    {
+        Links.Answer(SocketO_LocalSpawn, from: OnLocalSpawn);
+        Links.Answer(SocketO_TimeEnd, from: HandleRoundEnd);
+        Links.Answer(SocketO_ConditionMatchEnd, from: ConditionMatchEnd);
+        Links.Answer(SocketO_GetTeamScore, from: OnGetTeamScore);
+        if (GameClient.Instance is { } session)
+        {
+            Links.Forward(session.OnHealthChanged, to: OnHealthChanged);
+            Links.Forward(session.OnRoomPlayerDisconnected, to: OnPlayerLeft);
+        }
+
+        if (BotManager.Instance is { } bots)
+        {
+            Links.Forward(bots.SocketO_BotDie, to: OnBotDie);
+        }
+    }
+
+    protected override void OnDisable() => Links.Undo();
+
+    protected override void OnDestroy()
+    {
+        WinPerTeam.Clear();
+        base.OnDestroy();
+    }
+
+    private static int OnGetTeamScore(RoomTeam team) => WinPerTeam.GetValueOrDefault(team);
+
+    private static bool HasWon(RoomTeam team) => OnGetTeamScore(team) >= WinsNeeded;
+
+    /// <summary>Gives the round to whoever did not lose it, and says whether that ends the duel.</summary>
+    private static bool CaculateScore(RoomTeam loser)
+    {
+        foreach (var team in Sides.Where(team => team != loser))
+        {
+            WinPerTeam[team] = OnGetTeamScore(team) + 1;
+        }
+
+        return Sides.Any(HasWon) || RoomExtensions.GetPlayerCount() == 1;
+    }
+
+    private bool ConditionMatchEnd() => isEnd && roundEnd >= LastRound;
+
+    private void OnLocalSpawn(SceneObject player)
+    {
+        if (Player.IsBeachHeadMode)
+        {
+            return;
+        }
+
+        roundEnd = Player.IsSoloMode ? 0 : LastRound;
+        if (GameClient.Instance?.myRoomConfig?.Boss is { } bosses)
+        {
+            Boss = new(bosses);
+        }
+    }
+
+    private void OnHealthChanged(HealthChangeEvent change)
+    {
+        if (change.currentHealth < 1)
+        {
+            HandleRoundEnd();
+        }
+    }
+
+    private void OnPlayerLeft(RoomPlayer player)
+    {
+        if (Player.IsSoloMode && !Sides.Any(HasWon))
+        {
+            SocketO_ShowUIGameOver.Publish(true);
+        }
+    }
+
+    private void HandleRoundEnd()
+    {
+        if (!Player.IsSoloMode || !isEnd)
+        {
+            return;
+        }
+
+        var loser = Sides.FirstOrDefault(team => matchEnd ? !HasWon(team) : !team.GetPlayers().Any(player => player.IsShow()));
+        var ownTeam = InfoExtensions.GetLocalPlayer().GetTeam();
+        SocketO_RoundResult.Publish(loser == RoomTeam.None ? RoundDrawn : loser == ownTeam ? RoundLost : RoundWon);
+        StartRoutine(CaculateRound(loser));
+    }
+
+    private IEnumerator CaculateRound(RoomTeam loser)
+    {
+        isEnd = false;
+        yield return Wait.Seconds(PauseSeconds);
+        if (!CaculateScore(loser) && ++roundEnd <= LastRound)
+        {
+            SocketO_NewRound.Publish(roundEnd);
+        }
+        else
+        {
+            matchEnd = true;
+            SocketO_MatchEnd.Publish();
+        }
+
+        isEnd = true;
+    }
+
+    private void OnBotDie(int enemyId, bool isSubBoss, bool isBigBoss, int enemyType)
+    {
+        if (Boss.ContainsKey(enemyId))
+        {
+            SocketO_KillBoss.Publish();
+            if (--Boss[enemyId] < 1 && Boss.Remove(enemyId) && Boss.Count == 0)
+            {
+                WinMission();
+            }
+        }
+
+        if (isSubBoss)
+        {
+            SocketO_KillSubBoss.Publish();
+        }
+    }
+
+    private void WinMission()
+    {
+        if (Player.PvPWin)
+        {
+            return;
+        }
+
+        matchEnd = Player.PvEWin = true;
+        if (GameClient.Instance?.GetEndGame() != false)
+        {
+            StartRoutine(SendMissionResultAsync());
+        }
+    }
+
+    private IEnumerator SendMissionResultAsync()
+    {
+        yield return Wait.Seconds(PauseSeconds);
+        SocketO_MissionResult.Publish(MissionWon);
+    }
+}

@@ -1,0 +1,28 @@
+namespace Quellfire.Game;
+
+/// <summary>A bar for what is left of a piece of armor, with a pip for each of its levels.</summary>
+public sealed class ArmorSliderController : Component
+{
+    public required Image fillImage;
+    public required Image[] levels;
+    public Animator? animator;
+
+    private float currentLevel = -1;
+
+    public void SetSliderValue(float value, float maximum) => fillImage.Fill = maximum > 0 ? value / maximum : 0;
+
+    /// <param name="level">Counted from 0, which lights one pip.</param>
+    public void SetLevel(float level)
+    {
+        foreach (var (index, pip) in levels.Index())
+        {
+            pip.Object.Active = index <= level;
+        }
+
+        if (level != currentLevel)
+        {
+            currentLevel = level;
+            animator?.Restart();
+        }
+    }
+}

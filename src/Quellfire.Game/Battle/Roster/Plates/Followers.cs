@@ -1,0 +1,50 @@
+namespace Quellfire.Game;
+
+/// <summary>Keeps its object turned towards the camera, about the vertical axis only.</summary>
+public sealed class BillboardHelper : Component
+{
+    private const int FramesPerTurn = 3;
+
+    protected override void OnUpdate()
+    {
+        if (GameTime.Frame % FramesPerTurn == 0 && Camera.Main is { } camera)
+        {
+            Object.LookAt(camera.Object.Position with { Y = Object.Position.Y });
+        }
+    }
+}
+
+/// <summary>Keeps an element of a canvas anchored over an object of the world.</summary>
+public sealed class UI_FollowObj : Component
+{
+    /// <summary>The camera that shows the canvas; none for a canvas on the screen.</summary>
+    public Camera? UI_Camera;
+    public required RectLayout image;
+    public required SceneObject obj;
+    public required Canvas ui_Canvas;
+
+    protected override void OnUpdate()
+    {
+        if (Camera.Main is { } camera && obj.Exists())
+        {
+            var point = camera.WorldToScreen(obj.Position).AsVector2();
+            image.AnchoredPosition = ui_Canvas.Object.Get<RectLayout>().ScreenToLocal(point, UI_Camera);
+        }
+    }
+}
+
+/// <summary>Keeps an element of the screen a fixed number of pixels from an object of the world.</summary>
+public sealed class FollowWorldObj : Component
+{
+    public required SceneObject worldPos;
+    public required RectLayout rectTrans;
+    public Vector2 offset;
+
+    protected override void OnUpdate()
+    {
+        if (Camera.Main is { } camera && worldPos.Exists())
+        {
+            rectTrans.Object.Position = new Vector3(camera.WorldToScreen(worldPos.Position).AsVector2() + offset, 0);
+        }
+    }
+}

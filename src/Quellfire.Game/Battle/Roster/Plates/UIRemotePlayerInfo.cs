@@ -1,0 +1,284 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>The plate with name and health that floats over a remote player, a bot or a defended target.</summary>
+public sealed class UIRemotePlayerInfo : LinkedComponent
+{
+    public readonly TED_CallMessage<int> SocketO_DefaultHealth = new();
+    public readonly TED_CallMessage<int> SocketO_HealthChange = new();
+    public readonly TED_CallMessage<bool> SocketO_Aim = new();
+    public readonly TED_CallMessage<bool> SocketO_Warning = new();
+    public readonly TED_CallMessage<bool> SocketO_LocalPlayerDead = new();
+    public readonly TED_CallMessage<bool> SocketO_RemotePlayerDead = new();
+    public readonly TED_CallMessage<bool> SocketO_RemotePlayerDBNO = new();
+    public readonly TED_CallMessage SocketO_ShowFriend = new();
+    public readonly TED_VoidMessage<RoomPlayer?, bool> SocketO_ShowButtonRescue = new();
+    public readonly TED_ValueMessage<RoomPlayer?> SocketI_Owner = new();
+    public readonly TED_ValueMessage<int> SocketI_HealthValue = new();
+    public readonly TED_ValueMessage<string> SocketI_PlayerName = new();
+    public readonly TED_ValueMessage<float> SocketI_PlayerStar = new();
+    public readonly TED_ValueMessage<string> SocketI_UserId = new();
+
+    public required Label playerName;
+
+    /// <summary>Shown while the partner is down.</summary>
+    public required Image playerAvatar;
+    public required Image playerHeathBackground;
+    public required Image playerHeath;
+    public required Image attackWarningImg;
+    public required SceneObject infoGroup;
+    public required SceneObject friendInfoGroup;
+    public required Image friendIndexBackgroundImg;
+    public required Label friendIndex;
+
+    /// <summary>For the partner who hosts the group, and for the one who joined it.</summary>
+    public required Color[] friendIndexColors;
+    public float m_ZoomScaleFactor = 0.4f;
+    public float m_NormalScaleFactor = 0.25f;
+    public float m_MinScaleFactor = 0.006f;
+    public float m_MaxScaleFactor = 1;
+    public float m_ScaleFactor = 0.3f;
+
+    /// <summary>Whether the plate switches itself off when the scope is lowered, until its body next comes into view.</summary>
+    public bool isHideThis = true;
+
+    /// <summary>Whether the bar empties only once the bullet camera's bullet has arrived.</summary>
+    public bool isDelayUpdateHealth;
+    public GridLayout? gridLayoutGroup;
+    public SceneObject[]? starObjs;
+    public float maxHealth = 100;
+    public float xMin;
+    public float xMax = 1;
+
+    private bool aimClick;
+    private bool isFriend;
+    private bool isWarning;
+    private bool isDBNO;
+    private bool isShowButtonRescue;
+
+    private Canvas Canvas => Object.Get<Canvas>();
+
+    /// <summary>False for the ways of leaving a battle, which are no wound and are not shown as one.</summary>
+    public static bool ConditionPublish(int shooterId) => shooterId is not (ShooterIds.Quit or ShooterIds.Won or ShooterIds.Lost);
+
+    public void Init(bool handleFriend)
+    {
+        Show(aimClick || isWarning);
+        playerName.Text = SocketI_PlayerName.Get() ?? "";
+        if (SocketI_Owner.Get() is { } owner && ConditionPublish(owner.GetShooterId()))
+        {
+            UpdateHealth(SocketI_HealthValue.Get() / maxHealth);
+        }
+
+        attackWarningImg.Enabled = isWarning;
+        if (handleFriend)
+        {
+            HandleFriendShow();
+        }
+
+        if (starObjs is not null && gridLayoutGroup is not null && Object.ActiveInHierarchy)
+        {
+            StartRoutine(UpdateStarAsync(starObjs, gridLayoutGroup));
+        }
+    }
+
+    public void Aim(bool on)
+    {
+        ScaleThis(on);
+        if (isFriend || isWarning)
+        {
+            return;
+        }
+
+        aimClick = on;
+        Init(handleFriend: true);
+        if (on != isHideThis && !isFriend)
+        {
+            SetEnable(on);
+        }
+    }
+
+    public void Warning(bool on)
+    {
+        ScaleThis(aimClick);
+        isWarning = on;
+        Init(handleFriend: true);
+    }
+
+    public void LocalPLayerDead(bool isDead)
+    {
+        aimClick = isDead;
+        Init(handleFriend: true);
+    }
+
+    public void RemotePLayerDead(bool isDead)
+    {
+        Aim(false);
+        if (isFriend)
+        {
+            RequestRescueButton(false);
+            Object.Active = false;
+            Show(false);
+        }
+    }
+
+    public void RemotePlayerDBNO(bool isDown)
+    {
+        if (!isFriend)
+        {
+            return;
+        }
+
+        isDBNO = isDown;
+        playerAvatar.Object.Active = isDown;
+        playerHeath.Color = isDown ? Color.Red : Color.Green;
+        if (!isDown)
+        {
+            RequestRescueButton(false);
+        }
+    }
+
+    public void ScaleThis(bool isZoomed)
+    {
+        m_ScaleFactor = isZoomed ? m_ZoomScaleFactor : m_NormalScaleFactor;
+        if (!isHideThis)
+        {
+            SetScale(m_ScaleFactor);
+        }
+    }
+
+    public void SetEnable(bool on) => Enabled = Canvas.Enabled = on;
+
+    public void DefaultHealth(int health)
+    {
+        maxHealth = MathF.Max(maxHealth, health);
+        UpdateHealth(health);
+    }
+
+    public void UpdateHealth(int health)
+    {
+        if (health < 1 && isDelayUpdateHealth && Object.ActiveInHierarchy)
+        {
+            StartRoutine(DelayUpdateHealth(health));
+        }
+        else
+        {
+            UpdateHealth(health / maxHealth);
+        }
+    }
+
+    public void UpdateHealth(float fraction) => playerHeath.Object.LocalScale = new Vector3(Maths.Clamp(fraction, xMin, xMax), xMax, xMax);
+
+    /// <summary>Makes this the partner's plate, if its owner is the partner: always shown, through walls too.</summary>
+    public void HandleFriendShow()
+    {
+        var userId = SocketI_UserId.Get();
+        if (RoomExtensions.GetRoom() is not { } room
+            || (room.GetMode() ?? Config.PlayerData.ModeType) != ModeType.TeamDeathMatchPVP
+            || SignalRManager.Instance is not { } hub
+            || !hub.IsInLobby(userId))
+        {
+            return;
+        }
+
+        isFriend = Canvas.OnTop = Object.Active = friendInfoGroup.Active = true;
+        SetEnable(true);
+        Show(true);
+        var place = hub.IsHost(userId) ? 0 : 1;
+        friendIndex.Text = $"{place + 1}";
+        friendIndexBackgroundImg.Color = friendIndexColors[place];
+    }
+
+    public void HandleBotFriend(bool isAlly)
+    {
+        isFriend = isWarning = isAlly;
+        playerName.Enabled = !isAlly;
+        Show(isAlly);
+        Object.Active = isAlly;
+    }
+
+    protected override void OnCreate()
+    {
+        if (!isFriend && Config.PlayerData.IsBeachHeadMode)
+        {
+            Object.Active = false;
+        }
+
+        SocketO_DefaultHealth.Register(DefaultHealth);
+        SocketO_HealthChange.Register(UpdateHealth);
+        SocketO_Aim.Register(Aim);
+        SocketO_Warning.Register(Warning);
+        SocketO_LocalPlayerDead.Register(LocalPLayerDead);
+        SocketO_RemotePlayerDead.Register(RemotePLayerDead);
+        SocketO_RemotePlayerDBNO.Register(RemotePlayerDBNO);
+        SocketO_ShowFriend.Register(HandleFriendShow);
+    }
+
+    protected override void OnStart() => Init(handleFriend: true);
+
+    protected override void OnUpdate()
+    {
+        if (!isFriend || Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        // A friend's plate keeps its size on the screen.
+        var distanceToMain = Vector3.Distance(Object.Position, camera.Object.Position);
+        SetScale(2 * distanceToMain * MathF.Tan(camera.FieldOfView * Maths.ToRadians / 2) / Screen.Height * m_ScaleFactor);
+        var canRescue = isDBNO && distanceToMain < ConfigDataHelper.GetDistanceRescue();
+        if (canRescue != isShowButtonRescue)
+        {
+            RequestRescueButton(canRescue);
+        }
+    }
+
+    private void RequestRescueButton(bool show)
+    {
+        isShowButtonRescue = show;
+        SocketO_ShowButtonRescue.Publish(SocketI_Owner.Get(), show);
+    }
+
+    private void Show(bool isShown)
+    {
+        if (infoGroup.Find<FadeGroup>() is { } fader)
+        {
+            fader.Alpha = isShown ? 1 : 0;
+        }
+        else
+        {
+            infoGroup.Active = isShown;
+        }
+    }
+
+    private void SetScale(float scale) => Object.LocalScale = new Vector3(Maths.Clamp(scale, m_MinScaleFactor, m_MaxScaleFactor));
+
+    private IEnumerator DelayUpdateHealth(int health)
+    {
+        while (CameraManager.IsBulletInFlight)
+        {
+            yield return Wait.Frame;
+        }
+
+        UpdateHealth(health / maxHealth);
+    }
+
+    private IEnumerator UpdateStarAsync(SceneObject[] stars, GridLayout row)
+    {
+        var count = SocketI_PlayerStar.Get();
+        if (count == 0)
+        {
+            yield break;
+        }
+
+        row.Object.Active = row.Enabled = true;
+        foreach (var star in stars.Take(Maths.CeilToInt(count)))
+        {
+            star.Active = true;
+        }
+
+        yield return Wait.Frame;
+        row.Enabled = false;
+    }
+}

@@ -1,0 +1,48 @@
+namespace Quellfire.Game;
+
+/// <summary>Tells the other parts of a player's body whose body it is.</summary>
+public class PlayerInfo : LinkedComponent
+{
+    private const int Unknown = -1;
+
+    public readonly TED_ValueMessage<string> SocketO_UserId = new();
+    public readonly TED_ValueMessage<string> SocketO_PlayerName = new();
+    public readonly TED_ValueMessage<int> SocketO_PlayerID = new();
+    public readonly TED_ValueMessage<int> SocketO_PlayerHealth = new();
+    public readonly TED_ValueMessage<RoomPlayer?> SocketO_Owner = new();
+
+    private RoomPlayer? owner;
+
+    /// <summary>Null until the body's view has been given its id.</summary>
+    public RoomPlayer? Owner => owner ??= Object.Find<NetworkView>()?.Owner;
+
+    /// <summary>How a player is named on plates and in the kill feed.</summary>
+    public static string LabelOf(RoomPlayer player) => $"Lv.{player.GetLevel()} {player.NickName}";
+
+    public RoomPlayer? GetOwner() => Owner;
+
+    public string GetUserId() => Owner?.UserId ?? "";
+
+    public string GetPlayerName() => Owner is { } player ? LabelOf(player) : "Guest";
+
+    public int GetPlayerID() => Owner?.ActorNumber ?? Unknown;
+
+    public int GetPlayerHealth() => Owner?.GetHealth() ?? Unknown;
+
+    public void CloseAndDisconet()
+    {
+        GameClient.Instance?.CloseRoom();
+        Realtime.Client.Disconnect();
+    }
+
+    protected override void OnEnable()
+    {
+        Links.Answer(SocketO_UserId, get: GetUserId, set: null);
+        Links.Answer(SocketO_PlayerName, get: GetPlayerName, set: null);
+        Links.Answer(SocketO_PlayerID, get: GetPlayerID, set: null);
+        Links.Answer(SocketO_PlayerHealth, get: GetPlayerHealth, set: null);
+        Links.Answer(SocketO_Owner, get: GetOwner, set: null);
+    }
+
+    protected override void OnDisable() => Links.Undo();
+}

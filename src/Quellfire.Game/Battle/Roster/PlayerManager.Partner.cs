@@ -1,0 +1,112 @@
+namespace Quellfire.Game;
+
+public sealed partial class PlayerManager
+{
+    public static bool PlayWithFriend(string? userId) =>
+        SignalRManager.Instance is { } hub && hub.CountUserInLobby() > 1 && hub.IsInLobby(userId);
+
+    public static bool PlayerOutOfRescue(RoomPlayer? player) => player is null || !player.IsLive();
+
+    /// <summary>True when no partner is up who could rescue the local player.</summary>
+    public static bool ConditionOutOfRescue() =>
+        !RoomExtensions.GetOtherPlayers().Any(player => player.IsLive() && PlayWithFriend(player.UserId));
+
+    public static int GetDefaultRescue() => SignalRManager.Instance?.CountUserInLobby() > 0 ? InfoExtensions.GetDefaultRescue() : 0;
+
+    /// <summary>Tells the downed player that his rescue has begun, or has been broken off.</summary>
+    public void RescueStart(RoomPlayer? target, bool action)
+    {
+        if (target is not null)
+        {
+            View.Call(nameof(RescueOnNetwork), target, action);
+        }
+    }
+
+    [Remote]
+    public void RescueOnNetwork(bool action, RoomPlayer sender)
+    {
+        if (!sender.IsLocal)
+        {
+            SocketO_RemoteRescueAction.Publish(action);
+        }
+    }
+
+    /// <summary>Moves the local player to the partner's house, or to a free one. The others see it in his position stream.</summary>
+    public void SwapPlayer(bool friendSwap) => SwapPlayer(friendSwap && friend is not null ? HouseBeside(friend) : AnotherHouse());
+
+    public void SwapPlayer(int pos)
+    {
+        if (myPlayer.Exists() && !Player.IsBeachHeadMode)
+        {
+            MoveLocalPlayer(myPlayer, GetHousePosition(pos));
+        }
+    }
+
+    [Remote]
+    public void SwapOnNetwork(int pos, RoomPlayer sender)
+    {
+        if (sender.IsLocal || RemoteOf(sender.ActorNumber) is not { } remote)
+        {
+            return;
+        }
+
+        SetShown(sender, false);
+        SpawnManager.Instance?.GetOccupiedHouseData(sender.ActorNumber, true, false)?.HouseId = pos;
+        remote.Object.Position = GetHousePosition(pos);
+        SetShown(sender, true);
+    }
+
+    private static int HouseBeside(RoomPlayer partner)
+    {
+        if (Player.IsPVPMode)
+        {
+            return partner.GetRoomHouse();
+        }
+
+        var house = InfoExtensions.NoHouse;
+        SpawnManager.Instance?.GetFriendHouse(out house, InfoExtensions.GetLocalPlayerID(), partner.ActorNumber, true);
+        return house;
+    }
+
+    private static int AnotherHouse()
+    {
+        if (Player.IsPVPMode)
+        {
+            return InfoExtensions.GetSpawnPoint();
+        }
+
+        var house = InfoExtensions.NoHouse;
+        SpawnManager.Instance?.GetHouseSwap(out house, InfoExtensions.GetLocalPlayerID(), true, false);
+        BotManager.Instance?.HideNormalBot(null, house, true);
+        BotManager.Instance?.ShowNormalBot(null, house, true);
+        return house;
+    }
+
+    private void OnLocalPlayerDie(bool dead) => isLocalPlayerDead = dead;
+
+    private void OnLiveChanged(RoomPlayer player, bool live)
+    {
+        if (live)
+        {
+            var health = player.IsLocal ? GetLocalPlayer()?.PlayerHealth : RemoteOf(player.ActorNumber)?.PlayerHealth;
+            health?.RescueSuccess();
+        }
+        else if (!player.IsLocal && PlayWithFriend(player.UserId) && PlayerOutOfRescue(player))
+        {
+            GetLocalPlayer()?.PlayerRescue.TeamOutOfRescue();
+        }
+    }
+
+    private void OnGroupPlayer(string userId)
+    {
+        if (Remotes.Find(remote => remote.PlayerInfo.Owner?.UserId == userId) is not { PlayerInfo.Owner: { } owner } partner)
+        {
+            return;
+        }
+
+        TakeAsPartner(partner, owner);
+        partner.UIPlayerInfo?.SocketO_ShowFriend.Call();
+        partner.PlayerRescue.ReadOwnerState();
+        GetLocalPlayer()?.PlayerRescue.ReadOwnerState();
+    }
+}

@@ -1,0 +1,56 @@
+namespace Quellfire.Game;
+
+/// <summary>A remote player's health as this client sees it. It decides nothing, and follows what the room reports.</summary>
+public sealed class RemotePlayerHealth : PlayerHealth
+{
+    private const int Unknown = -1;
+
+    public readonly TED_CallMessage SocketO_RemoteFire = new();
+
+    /// <summary>Catches up with the room. A difference is applied as a respawn, so that it reaches a body held dead too.</summary>
+    public void ReUpdateHealth()
+    {
+        var health = SocketI_PlayerHealth.Get();
+        if (health != Unknown && health != currentHealth)
+        {
+            UpdateHealth(ShooterIds.Respawned, health);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        SocketO_RemoteFire.Register(OnRemoteFire);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        SocketO_RemoteFire.UnRegister();
+    }
+
+    protected override void OnOutOfRescue()
+    {
+        isDead = true;
+        if (SocketI_Owner.Get() is { IsLocal: false })
+        {
+            SocketO_Dead.Publish(true);
+        }
+    }
+
+    protected override bool ConditionPublish(int shooter) => UIRemotePlayerInfo.ConditionPublish(shooter);
+
+    protected override void ShowWarning()
+    {
+        // The warning is for the one who went down.
+    }
+
+    /// <summary>Whoever shoots is alive, whatever this client last saw.</summary>
+    private void OnRemoteFire()
+    {
+        if (isDead)
+        {
+            OnNewRound(0);
+        }
+    }
+}

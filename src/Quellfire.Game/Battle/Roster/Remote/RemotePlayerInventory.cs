@@ -1,0 +1,188 @@
+namespace Quellfire.Game;
+
+/// <summary>Builds a remote player's weapons from his loadout and keeps the right one in his hands.</summary>
+public sealed class RemotePlayerInventory : LinkedComponent
+{
+    private const int StandInWeaponId = 18;
+
+    public readonly TED_ValueMessage<int> SocketI_PlayerID = new();
+    public readonly TED_ValueMessage<RoomPlayer?> SocketI_Owner = new();
+    public readonly TED_ValueMessage<SceneObject?> SocketO_Muzzle = new();
+    public readonly TED_ValueMessage<RemoteWeapon?> SocketO_RemoteWeapon = new();
+    public readonly TED_CallMessage<bool> SocketO_Dead = new();
+    public readonly TED_CallMessage<bool> SocketO_DBNO = new();
+    public readonly TED_CallMessage<int> SocketO_PickupWeapon = new();
+    public readonly TED_CallMessage SocketO_WeaponDataChanged = new();
+    public readonly TED_CallMessage<int> SocketO_WeaponIndexChanged = new();
+    public readonly TED_CallMessage<bool> SocketO_Aim = new();
+
+    /// <summary>The ids of the weapon put away and of the one drawn.</summary>
+    public readonly TED_VoidMessage<int, int> SocketO_ChangeController = new();
+    public readonly TED_VoidMessage SocketO_InitWeaponSuccess = new();
+
+    public required SceneObject gunSpring;
+    public ModelPlayerMainMenu? IKSolver;
+
+    private readonly List<RemoteWeapon> weapons = [];
+    private List<WeaponData> weaponDatas = [];
+    private RemoteWeapon? currentWeapon;
+
+    private IEnumerable<RemoteWeapon> Carried => weapons.Where(weapon => weapon.Exists());
+
+    public static SceneObject? GetPrefabTpWeaponById(int id) => Resources.Load<SceneObject>($"Weapons/TP/Weapon{id}");
+
+    public static SceneObject? GetBundlePrefabTpWeaponById(int id) =>
+        AssetBundleManager.GetAssetBundle(AssetBundleName.TPWeapon)?.Load<SceneObject>(AssetBundleName.Weapon + id);
+
+    public static void InitAccessory(WeaponParts? parts, WeaponData data)
+    {
+        foreach (var part in parts?.Parts ?? [])
+        {
+            var index = (int)part.Slot - 1;
+            if (index >= 0 && index < data.AccessoryLevel?.Count)
+            {
+                part.EnablePart(part.Slot == AccessoryType.Scope ? data.ScopeLevel : data.AccessoryLevel[index]);
+            }
+        }
+    }
+
+    public static RemoteWeapon? GetWeaponPickup(int userId) => PickupManager.Instance?.weaponPickup.GetValueOrDefault(userId);
+
+    public static void AddItemPickup(RemoteWeapon weapon) => PickupManager.Instance?.AddPickup(weapon.userId, weapon);
+
+    public RemoteWeapon? GetRemoteWeapon() => currentWeapon.Exists() ? currentWeapon : null;
+
+    public SceneObject? GetMuzzle() => GetRemoteWeapon()?.muzzle;
+
+    protected override void OnEnable()
+    {
+        Links.Answer(SocketO_Muzzle, get: GetMuzzle, set: null);
+        Links.Answer(SocketO_RemoteWeapon, get: GetRemoteWeapon, set: null);
+        Links.Answer(SocketO_Dead, from: OnPlayerDead);
+        Links.Answer(SocketO_DBNO, from: OnPlayerDBNO);
+        Links.Answer(SocketO_PickupWeapon, from: PickupWeapon);
+        Links.Answer(SocketO_WeaponDataChanged, from: OnWeaponDataChanged);
+        Links.Answer(SocketO_WeaponIndexChanged, from: OnWeaponIndexChanged);
+        Links.Answer(SocketO_Aim, from: OnAim);
+    }
+
+    protected override void OnDisable() => Links.Undo();
+
+    protected override void OnStart()
+    {
+        if (weapons.Count == 0 && !BuildLoadout())
+        {
+            // A newcomer's loadout is usually still on its way.
+            InitWeapon(new WeaponData(StandInWeaponId, [5, 5, 5, 5, 5, 5, 5, 0, 5, 5, 5], null, 0), active: true);
+        }
+    }
+
+    private void OnWeaponDataChanged() => BuildLoadout();
+
+    private bool BuildLoadout()
+    {
+        var owner = SocketI_Owner.Get();
+        if (owner.GetWeaponDatas() is not { Count: > 0 } loadout)
+        {
+            return false;
+        }
+
+        foreach (var weapon in Carried)
+        {
+            weapon.Object.Destroy();
+        }
+
+        weapons.Clear();
+        weaponDatas = loadout;
+        foreach (var (index, data) in loadout.Index())
+        {
+            InitWeapon(data, active: index == owner.GetWeaponIndex());
+        }
+
+        SocketO_InitWeaponSuccess.Publish();
+        return true;
+    }
+
+    private void InitWeapon(WeaponData? data, bool active)
+    {
+        if (data is null || GetPrefabTpWeaponById(data.WeaponId)?.Instantiate(gunSpring) is not { } model)
+        {
+            return;
+        }
+
+        (model.LocalPosition, model.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        if (model.Find<RemoteWeapon>() is not { } weapon)
+        {
+            return;
+        }
+
+        if (active)
+        {
+            TakeInHand(weapon, data);
+        }
+
+        weapons.Add(weapon);
+        InitAccessory(weapon.WeaponParts, data);
+        model.Active = active;
+    }
+
+    private void TakeInHand(RemoteWeapon weapon, WeaponData data)
+    {
+        currentWeapon = weapon;
+        weapon.SetWeaponData(data);
+        weapon.SetUserId(SocketI_PlayerID.Get());
+        weapon.Object.Active = true;
+        IKSolver?.LeftHandTarget = weapon.WeaponParts?.LeftHandIK;
+    }
+
+    private void OnWeaponIndexChanged(int index)
+    {
+        if (GetRemoteWeapon() is not { } old || weaponDatas.ElementAtOrDefault(index) is not { } data || index >= weapons.Count)
+        {
+            return;
+        }
+
+        var oldId = old.weaponData?.WeaponId ?? 0;
+        old.Object.Active = false;
+        TakeInHand(weapons[index], data);
+        SocketO_ChangeController.Publish(oldId, data.WeaponId);
+    }
+
+    private void OnAim(bool isAim)
+    {
+        foreach (var weapon in Carried)
+        {
+            weapon.OnAim(isAim);
+        }
+    }
+
+    private void OnPlayerDBNO(bool isDBNO) => IKSolver?.IsDBNO = isDBNO;
+
+    private void OnPlayerDead(bool isDead)
+    {
+        foreach (var weapon in Carried)
+        {
+            weapon.OnPlayerDead(isDead);
+        }
+
+        if (!isDead)
+        {
+            return;
+        }
+
+        BoosterDropManager.Instance?.DropRandom(SocketI_Owner.Get().GetLevel(), Object.Position, BossType.None);
+        if (PickupManager.Instance is { WeaponDrop: true } && GetRemoteWeapon() is { } dropped)
+        {
+            AddItemPickup(dropped);
+        }
+    }
+
+    private void PickupWeapon(int userId)
+    {
+        if (GetWeaponPickup(userId) is { } weapon)
+        {
+            InitWeapon(weapon.weaponData, active: false);
+            PickupManager.Instance?.RemoveItemPickup(userId);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+namespace Quellfire.Game;
+
+/// <summary>Eases a remote body towards the pose that its owner streams.</summary>
+public sealed class RemotePlayerMovement : PlayerMovement
+{
+    /// <summary>Far beyond the edge of any map.</summary>
+    private const float MaxDistanceFromOrigin = 10_000f;
+
+    public readonly TED_ValueMessage<float> SocketO_AimVertical = new();
+    public readonly TED_VoidMessage<bool> SocketO_CrouchToggle = new();
+
+    /// <summary>The share of the remaining way that is covered in a second.</summary>
+    public float SmoothingDelay = 5;
+
+    private Vector3 correctPlayerPos;
+    private Quaternion correctPlayerRot = Quaternion.Identity;
+
+    public float GetAimVertical() => aimVertical;
+
+    public override void OnStream(StateStream stream)
+    {
+        // Written so that a value that is not a number fails the test, since one would stick in the pose for good.
+        if (!stream.IsWriting
+            && stream.Values.ToArray() is [Vector3 position, Quaternion rotation, float pitch and >= 0 and <= 360]
+            && position.Length() < MaxDistanceFromOrigin
+            && MathF.Abs(rotation.Length() - 1) < 0.5f)
+        {
+            (correctPlayerPos, correctPlayerRot, aimVertical) = (position, rotation, pitch);
+        }
+    }
+
+    public override void CrouchToggle(bool state) => SocketO_CrouchToggle.Publish(state);
+
+    public override void CheckConnect(RoomPlayer sender)
+    {
+        // This is the owner's answer, and answering it would never end.
+    }
+
+    // Until the owner is first heard from, the body stays where it was spawned.
+    protected override void OnCreate() => correctPlayerPos = Object.Position;
+
+    protected override void OnEnable() => SocketO_AimVertical.Register(GetAimVertical, null);
+
+    protected override void OnDisable() => SocketO_AimVertical.UnRegister();
+
+    protected override void OnUpdate()
+    {
+        if (Object.Find<NetworkView>() is not { IsMine: true })
+        {
+            var share = GameTime.Delta * SmoothingDelay;
+            Object.SetPose(Maths.Lerp(Object.Position, correctPlayerPos, share), Maths.Lerp(Object.Rotation, correctPlayerRot, share));
+        }
+    }
+}

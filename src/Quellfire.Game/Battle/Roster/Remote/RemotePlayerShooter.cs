@@ -1,0 +1,84 @@
+namespace Quellfire.Game;
+
+/// <summary>Plays a remote player's shots. They are for show: their damage arrives as a change of the victim's health.</summary>
+public sealed class RemotePlayerShooter : LinkedComponent
+{
+    private const int Miss = 0;
+    private const int Wound = 1;
+    private const float WarningHeight = 3f;
+    private const float TrailDrop = 0.2f;
+    private const float MaxRange = 100_000f;
+
+    public readonly TED_VoidMessage SocketO_RemoteFire = new();
+    public readonly TED_VoidMessage<int> SocketO_PickupWeapon = new();
+    public readonly TED_ValueMessage<SceneObject?> SocketI_Muzzle = new();
+    public readonly TED_ValueMessage<RemoteWeapon?> SocketI_RemoteWeapon = new();
+    public readonly TED_ValueMessage<RoomPlayer?> SocketI_Owner = new();
+
+    public SceneObject? impactnormal;
+    public SceneObject? impactblood;
+    public SceneObject? lineprefab;
+    public AudioSource? Audio;
+    public MeshRenderer[] bodyRenderers = [];
+
+    /// <summary>The weapon that fired last.</summary>
+    [Transient] public RemoteWeapon? RemoteWeapon;
+
+    [Remote]
+    public void FireOnNetwork(Vector3 point, int hitKind, bool isSilenced)
+    {
+        if (point.Length() is not < MaxRange)
+        {
+            return;
+        }
+
+        SocketO_RemoteFire.Publish();
+        if (SocketI_Muzzle.Get() is not { } muzzle)
+        {
+            return;
+        }
+
+        UIWarningManager.Instance?.ShowWarning(Object.Position + (Vector3.Up * WarningHeight), point, WarningType.Shoot, isSilenced);
+        if (Config.PlayerData.IsPVEMode)
+        {
+            BotManager.Instance?.ThreatenBot(Object, point);
+        }
+
+        RemoteWeapon = SocketI_RemoteWeapon.Get();
+        ShowTrail(muzzle.Position + (Vector3.Down * TrailDrop), point);
+        ShowImpact(hitKind switch { Miss => impactnormal, Wound => impactblood, _ => null }, point);
+        if (!isSilenced && Audio is not null && RemoteWeapon is { FireSound: { } sound })
+        {
+            Audio.PlayOneShot(sound);
+            RemoteWeapon.MuzzleFlash?.ShootInternal();
+        }
+    }
+
+    public void ToggleThermal(bool on)
+    {
+        foreach (var renderer in bodyRenderers.Where(renderer => renderer.Exists()))
+        {
+            renderer.Material.SetFloat("_Emmisive", on ? 1 : 0);
+        }
+    }
+
+    private static void ShowImpact(SceneObject? template, Vector3 point)
+    {
+        if (template is not null)
+        {
+            var impact = ObjectPool.Instance.PopFromPool(template);
+            impact.SetPose(point, Maths.FromToRotation(Vector3.Up, point));
+            impact.Rotate(new Vector3(0, Rng.Range(-90, 90), 0));
+        }
+    }
+
+    private void ShowTrail(Vector3 from, Vector3 to)
+    {
+        if (lineprefab is not null)
+        {
+            var trail = ObjectPool.Instance.PopFromPool(lineprefab);
+            trail.SetPose(from, Quaternion.Identity);
+            trail.Get<BulletTrail>().Init(to);
+        }
+    }
+}

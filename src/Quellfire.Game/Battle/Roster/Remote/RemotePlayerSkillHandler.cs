@@ -1,0 +1,42 @@
+namespace Quellfire.Game;
+
+/// <summary>Passes on the poison and slowing that the local player inflicts on a remote one, and has them shown over him.</summary>
+public sealed class RemotePlayerSkillHandler : PlayerSkillHandler
+{
+    public readonly TED_VoidMessage<SceneObject, Sprite?, SkillPoison> SocketO_RemoteTakePoison = new();
+    public readonly TED_VoidMessage<SceneObject, Sprite?, int> SocketO_RemoteTakeSkill = new();
+    public readonly TED_ReturnMessage<EffectSkillType, float, Sprite?> SocketO_GetSourceByType = new();
+    public readonly TED_ValueMessage<RoomPlayer?> SocketI_Owner = new();
+
+    /// <summary>Inflicts the effect: tells the victim and everyone else, and shows it here.</summary>
+    public void TakeSkillOnNetwork(EffectSkillType type, float strength, float seconds)
+    {
+        if (SocketI_Owner.Get() is not null)
+        {
+            Object.Get<NetworkView>().Call(nameof(TakeSkillOnNetwork), CallTarget.Others, type, strength, seconds);
+        }
+
+        HandleTakeSkill(type, strength, seconds);
+    }
+
+    public override void TakeSkillOnNetwork(EffectSkillType type, float strength, float seconds, RoomPlayer? sender)
+    {
+        if (float.IsFinite(strength) && float.IsFinite(seconds))
+        {
+            HandleTakeSkill(type, strength, seconds);
+        }
+    }
+
+    private void HandleTakeSkill(EffectSkillType type, float strength, float seconds)
+    {
+        var icon = SocketO_GetSourceByType.Call(type, strength);
+        if (type == EffectSkillType.Poison)
+        {
+            SocketO_RemoteTakePoison.Publish(Object, icon, new SkillPoison { Health = (int)strength, Time = seconds });
+        }
+        else
+        {
+            SocketO_RemoteTakeSkill.Publish(Object, icon, (int)seconds);
+        }
+    }
+}
