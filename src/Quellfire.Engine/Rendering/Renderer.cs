@@ -16,6 +16,9 @@ public abstract class Renderer : Component
     /// <summary>Among blended things at the same distance, a higher order is drawn later.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>Recorded for templates that bring baked light. The window lights everything by sun and sky and does not read it.</summary>
+    [Transient] public LightmapRegion? Lightmap { get; set; }
+
     /// <summary>A sphere round what is drawn, in world space.</summary>
     public abstract Sphere WorldSphere { get; }
 
@@ -81,3 +84,6 @@ public readonly record struct Sphere(Vector3 Center, float Radius)
         return new(Vector3.Lerp(Center, other.Center, (radius - Radius) / gap), radius);
     }
 }
+
+/// <summary>One of the scene's lightmaps, and the scale and offset of a part of it.</summary>
+public readonly record struct LightmapRegion(int Index, Vector4 ScaleOffset);

@@ -12,6 +12,9 @@ public sealed class Scene
     public string Name { get; }
     public IReadOnlyList<SceneObject> Roots => RootList;
 
+    /// <summary>The baked light that <see cref="Renderer.Lightmap"/> refers to.</summary>
+    public List<Texture> Lightmaps { get; } = [];
+
     internal SceneObject? Template { get; }
     internal List<SceneObject> RootList { get; } = [];
 }

@@ -7,7 +7,7 @@ public sealed class BillboardHelper : Component
 
     protected override void OnUpdate()
     {
-        if (GameTime.Frame % FramesPerTurn == 0 && Camera.Main is { } camera)
+        if (GameTime.FrameCount % FramesPerTurn == 0 && Camera.Main is { } camera)
         {
             Object.LookAt(camera.Object.Position with { Y = Object.Position.Y });
         }

@@ -256,11 +256,7 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
 
     private IEnumerator DelayUpdateHealth(int health)
     {
-        while (CameraManager.IsBulletInFlight)
-        {
-            yield return Wait.Frame;
-        }
-
+        yield return BulletCamera.UntilHit();
         UpdateHealth(health / maxHealth);
     }
 

@@ -158,11 +158,7 @@ public sealed class RemotePlayerAnimator : LinkedComponent
 
     private IEnumerator PlayDead(bool dead)
     {
-        while (CameraManager.IsBulletInFlight)
-        {
-            yield return Wait.Frame;
-        }
-
+        yield return BulletCamera.UntilHit();
         animator.SetBool(IsDead, dead);
         if (dead)
         {

@@ -32,7 +32,7 @@ public sealed class RemotePlayerInventory : LinkedComponent
     public static SceneObject? GetPrefabTpWeaponById(int id) => Resources.Load<SceneObject>($"Weapons/TP/Weapon{id}");
 
     public static SceneObject? GetBundlePrefabTpWeaponById(int id) =>
-        AssetBundleManager.GetAssetBundle(AssetBundleName.TPWeapon)?.Load<SceneObject>(AssetBundleName.Weapon + id);
+        MVF_AssetBundleManager.Instance?.GetPrefabInAssetBundle(AssetBundleName.TPWeapon, AssetBundleName.Weapon + id);
 
     public static void InitAccessory(WeaponParts? parts, WeaponData data)
     {
@@ -132,7 +132,7 @@ public sealed class RemotePlayerInventory : LinkedComponent
         weapon.SetWeaponData(data);
         weapon.SetUserId(SocketI_PlayerID.Get());
         weapon.Object.Active = true;
-        IKSolver?.LeftHandTarget = weapon.WeaponParts?.LeftHandIK;
+        IKSolver?.LeftHandIK = weapon.WeaponParts?.LeftHandIK;
     }
 
     private void OnWeaponIndexChanged(int index)

@@ -6,7 +6,6 @@ public sealed class RemotePlayerShooter : LinkedComponent
     private const int Miss = 0;
     private const int Wound = 1;
     private const float WarningHeight = 3f;
-    private const float TrailDrop = 0.2f;
     private const float MaxRange = 100_000f;
 
     public readonly TED_VoidMessage SocketO_RemoteFire = new();
@@ -45,8 +44,12 @@ public sealed class RemotePlayerShooter : LinkedComponent
         }
 
         RemoteWeapon = SocketI_RemoteWeapon.Get();
-        ShowTrail(muzzle.Position + (Vector3.Down * TrailDrop), point);
-        ShowImpact(hitKind switch { Miss => impactnormal, Wound => impactblood, _ => null }, point);
+        BulletTrail.Send(lineprefab, muzzle.Position, point);
+        if (hitKind switch { Miss => impactnormal, Wound => impactblood, _ => null } is { } impact)
+        {
+            BulletImpactEffect.Place(impact, point, normal: point, Object);
+        }
+
         if (!isSilenced && Audio is not null && RemoteWeapon is { FireSound: { } sound })
         {
             Audio.PlayOneShot(sound);
@@ -59,26 +62,6 @@ public sealed class RemotePlayerShooter : LinkedComponent
         foreach (var renderer in bodyRenderers.Where(renderer => renderer.Exists()))
         {
             renderer.Material.SetFloat("_Emmisive", on ? 1 : 0);
-        }
-    }
-
-    private static void ShowImpact(SceneObject? template, Vector3 point)
-    {
-        if (template is not null)
-        {
-            var impact = ObjectPool.Instance.PopFromPool(template);
-            impact.SetPose(point, Maths.FromToRotation(Vector3.Up, point));
-            impact.Rotate(new Vector3(0, Rng.Range(-90, 90), 0));
-        }
-    }
-
-    private void ShowTrail(Vector3 from, Vector3 to)
-    {
-        if (lineprefab is not null)
-        {
-            var trail = ObjectPool.Instance.PopFromPool(lineprefab);
-            trail.SetPose(from, Quaternion.Identity);
-            trail.Get<BulletTrail>().Init(to);
         }
     }
 }

@@ -54,7 +54,7 @@ public sealed class RemoteWeapon : Component
 
     protected override void OnUpdate()
     {
-        if (GameTime.Frame % FramesPerGlint != 0 || lens is not { IsRunning: true })
+        if (GameTime.FrameCount % FramesPerGlint != 0 || lens is not { IsRunning: true })
         {
             return;
         }
@@ -84,7 +84,7 @@ public sealed class RemoteWeapon : Component
         }
 
         var distance = Vector3.Distance(Object.Position, viewer.Position);
-        lens.Brightness = MathF.Sqrt(distance) * brightness * facing * LocalWeapon.CurrentFOV / ReferenceFieldOfView;
+        lens.Brightness = MathF.Sqrt(distance) * brightness * facing * LocalWeapon.newField / ReferenceFieldOfView;
     }
 
     private void StartFlash()

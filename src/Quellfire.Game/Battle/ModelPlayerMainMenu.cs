@@ -1,0 +1,30 @@
+namespace Quellfire.Game;
+
+/// <summary>Keeps a figure's left hand on its weapon, in the menus and in battle. It sits beside the figure's animator.</summary>
+public sealed class ModelPlayerMainMenu : Component, IHandPoser
+{
+    /// <summary>Clips that need the hand for something else raise this parameter.</summary>
+    private static readonly int IKLeftHandReductionHash = Animator.Hash("IKLeftHandReduction");
+
+    public SceneObject? weaponRoot;
+    public Animator? animator;
+    public SceneObject? LeftElbowIKHint;
+    public SceneObject? LeftHandIK;
+    public bool IsDBNO;
+
+    private bool isReducedByClips;
+
+    public void OnPlayerDBNO(bool isDown) => IsDBNO = isDown;
+
+    public void OnAnimatorIK()
+    {
+        if (!IsDBNO && animator is not null && LeftHandIK.Exists() && LeftElbowIKHint is not null)
+        {
+            var weight = isReducedByClips ? 1 - animator.GetFloat(IKLeftHandReductionHash) : 1;
+            animator.LeftArm?.Reach(LeftHandIK.Position, weight, LeftHandIK.Rotation, LeftElbowIKHint.Position);
+        }
+    }
+
+    protected override void OnCreate() =>
+        isReducedByClips = animator?.HasParameter(IKLeftHandReductionHash) == true && animator.IsDrivenByClip(IKLeftHandReductionHash);
+}
