@@ -10,6 +10,18 @@ public sealed class BootScenes : AssetModule
         pack.Resources.AddScene(Feature());
     }
 
+    /// <summary>The canvas that all menus open in, with the managers that serve them.</summary>
+    public static SceneObject Managers()
+    {
+        var canvas = Kit.Layer("FeatureManager");
+        canvas.Object.Add(new C_LayerManager { canvas = canvas, TopBars = [C_UIManager.TopBarName] });
+        canvas.Object.Add<C_ApiManager>();
+        canvas.Object.Add<C_DataManager>();
+        canvas.Object.Add<C_UserInfo>();
+        canvas.Object.Add<C_UIManager>();
+        return canvas.Leads(new E_FeatureManager()).Object;
+    }
+
     /// <summary>Holds the services that last as long as the game runs.</summary>
     private static SceneObject Permission()
     {
@@ -40,15 +52,7 @@ public sealed class BootScenes : AssetModule
         var scene = new SceneObject(SceneNames.Feature);
         scene.AddChild(SoundRig.Create());
         AddCamera(scene);
-
-        var canvas = Kit.Layer("FeatureManager");
-        canvas.Object.Add(new C_LayerManager { canvas = canvas, TopBars = [C_UIManager.TopBarName] });
-        canvas.Object.Add<C_ApiManager>();
-        canvas.Object.Add<C_DataManager>();
-        canvas.Object.Add<C_UserInfo>();
-        canvas.Object.Add<C_UIManager>();
-        canvas.Leads(new E_FeatureManager());
-        scene.AddChild(canvas.Object);
+        scene.AddChild(Managers());
         return scene;
     }
 

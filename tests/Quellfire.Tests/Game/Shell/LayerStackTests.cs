@@ -1,0 +1,80 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class LayerStackTests : ShellTest
+{
+    [Fact]
+    public void RefusesTheTopLayerAnUnknownOneAndASeventeenth()
+    {
+        Assert.NotNull(Stack.ShowLayer(Arsenal));
+        Assert.Null(Stack.ShowLayer(Arsenal));
+        Assert.Null(Stack.ShowLayer("E_LNothing"));
+        for (var open = 2; open < 16; open++)
+        {
+            Assert.NotNull(Stack.ShowLayer(open % 2 == 0 ? Shop : Arsenal));
+        }
+
+        Assert.Equal(32, Stack.GetCurrentLayer()!.Canvas.SortingOrder);
+        Assert.Null(Stack.ShowLayer(Shop));
+    }
+
+    [Fact]
+    public void OnlyFullScreensStopThoseBelowFromDrawing()
+    {
+        var arsenal = Stack.ShowLayer(Arsenal)!;
+        Hub.ShowPopupOk("Hello");
+        Hub.ShowPopupConfirm(PopupConfirmEnum.MoreGold);
+        Assert.True(arsenal.Canvas.Enabled);
+
+        var shop = Stack.ShowLayer(Shop)!;
+        Assert.False(arsenal.Canvas.Enabled);
+        Assert.True(Hub.Find<E_LBgCenter>()!.Canvas.Enabled);
+
+        Stack.HideLayerT(shop, false);
+        Assert.True(arsenal.Canvas.Enabled);
+    }
+
+    [Fact]
+    public void TheTopBarStandsAboveItsScreenBelowPopupsAndLeavesForABattle()
+    {
+        var bar = Stack.GetTopBar("Bar")!;
+        var arsenal = Stack.ShowLayer(Arsenal)!;
+        var shop = Stack.ShowLayer(Shop)!;
+        Stack.SetAsLastSibling(arsenal);
+        Hub.ShowPopupOk("Hello");
+        Assert.Equal([4, 6, 7, 8], new[] { shop.Canvas, arsenal.Canvas, bar.Canvas, Stack.GetCurrentLayer()!.Canvas }.Select(Order));
+        Assert.True(bar.Object.Active);
+
+        Stack.ShowLayer(BattleLoader);
+        Hub.HidePopupOk();
+        Assert.False(bar.Object.Active);
+
+        static int Order(Canvas canvas) => canvas.SortingOrder;
+    }
+
+    [Fact]
+    public void AClosedScreenLeavesNoListenerOnTheHub()
+    {
+        var whileOpen = Hub.SocketO.LayerCreate.Count();
+        Hub.HideBgCenter();
+        Assert.Equal((1, 0), (whileOpen, Hub.SocketO.LayerCreate.Count()));
+
+        Hub.ShowBgCenter();
+        Stack.HideAllLayer();
+        Step();
+        Assert.Equal(0, Hub.SocketO.LayerCreate.Count());
+    }
+
+    [Fact]
+    public void EveryRequestOfTheHubReachesItsService()
+    {
+        string[] unserved =
+        [
+            "WinComboReward", "UpdateCharacterType", "LogginFB", "GetFacebookID", "GetShopItem", "GetItemBuyID", "GetListServer",
+            "GetListRegion",
+        ];
+        Assert.Equal(unserved.Order(), Sockets.Unconnected(Hub.SocketI).Select(name => name.Split('.')[^1]).Order());
+        Assert.DoesNotContain(Sockets.Unconnected(Root.DataManager.SocketI), name => !name.EndsWith("WinComboReward"));
+    }
+}

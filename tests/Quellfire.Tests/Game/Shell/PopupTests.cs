@@ -1,0 +1,121 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class PopupTests : ShellTest
+{
+    private readonly List<string> done = [];
+
+    private C_LPopupConfirm Confirm => ((E_LPopupConfirm)Stack.GetCurrentLayer()!).C_LPopupConfirm;
+
+    [Theory]
+    [InlineData(" SOLD out | try LATER |dropped", "Sold out", "Try later")]
+    [InlineData("|only a TEXT", "", "Only a text")]
+    [InlineData(" Ad ID is in cooldown ", null, "Ad ID is in cooldown")]
+    public void ANewMessageReplacesTheTextAndKeepsTheActions(string message, string? title, string text)
+    {
+        Hub.ShowPopupOkAction("First", () => done.Add($"ok over {Top}"), null);
+        Hub.ShowPopupOk(message);
+        Step();
+        var popup = Hub.Find<E_LPopupOk>()!.C_LPopupOk;
+        Assert.Equal((title ?? UITextContent.Notification, text), (popup.txt_Title.Text, popup.txt_Content.Text));
+
+        popup.btn_Ok.Clicked.Invoke();
+        Assert.Equal(["ok over E_LBgCenter"], done);
+    }
+
+    [Fact]
+    public void OfTwoQuestionsTheOneThatWasAnsweredCloses()
+    {
+        Hub.ShowPopupConfirmWithContentAction("Lower", null, () => done.Add("lower"));
+        Stack.ShowLayer(Shop);
+        Hub.ShowPopupConfirmWithContentAction("Upper", null, () => done.Add("upper"));
+        Step();
+        PressBack();
+        Assert.Equal(["upper"], done);
+        Assert.Equal(Shop, Top);
+        Assert.Equal("Lower", Hub.Find<E_LPopupConfirm>()!.C_LPopupConfirm.txt_Content.Text);
+    }
+
+    [Theory]
+    [InlineData(PopupConfirmEnum.ResetPve, false, 0)]
+    [InlineData(PopupConfirmEnum.ResetPve, true, 1)]
+    [InlineData(PopupConfirmEnum.ChangeLanguage, false, 0)]
+    [InlineData(PopupConfirmEnum.NetworkError, false, 1)]
+    [InlineData(PopupConfirmEnum.DownloadMetaData, true, 1)]
+    [InlineData(PopupConfirmEnum.WeaponShop, false, 0)]
+    public void DismissingRunsOnlyARetry(PopupConfirmEnum reason, bool accept, int runs)
+    {
+        Hub.ShowPopupConfirmWithAction(reason, () => done.Add("action"));
+        Step();
+        (accept ? Confirm.btn_Ok : Confirm.btn_Close).Clicked.Invoke();
+        Assert.Equal(runs, done.Count);
+        Assert.Null(Hub.Find<E_LPopupConfirm>());
+    }
+
+    [Theory]
+    [InlineData(PopupConfirmEnum.MoreGold, "shop Gold")]
+    [InlineData(PopupConfirmEnum.MoreCash, "shop Cash")]
+    [InlineData(PopupConfirmEnum.GearShop_Sniper, "arsenal Sniper 9")]
+    [InlineData(PopupConfirmEnum.GearShop_Booster, "arsenal Booster 9")]
+    [InlineData(PopupConfirmEnum.UpgradeArmor, "armor 9")]
+    public void ASecondQuestionTakesOverThePopupAndLeadsToItsOwnScreen(PopupConfirmEnum reason, string screen)
+    {
+        Config.ItemID = 9;
+        Hub.SocketO.ShowShopCash.Register((tab, _) => done.Add($"shop {tab}"));
+        Hub.SocketO.ShowArsenalWithTab.Register((item, tab) => done.Add($"arsenal {tab} {item}"));
+        Hub.SocketO.ShowArsenalShieldWithID.Register(item => done.Add($"armor {item}"));
+        Hub.ShowPopupConfirm(PopupConfirmEnum.CashShop);
+        Hub.ShowPopupConfirm(reason);
+        Confirm.btn_Ok.Clicked.Invoke();
+        Assert.Equal([screen], done);
+        Assert.Null(Hub.Find<E_LPopupConfirm>());
+    }
+
+    [Fact]
+    public void AQuestBattleFetchesItsBundlesFirst()
+    {
+        Config.PlayerData = new() { MapName = "scene_Map2" };
+        Hub.SocketO.ShowDownloadAssetBundle.Register((name, finish) =>
+        {
+            done.Add(name);
+            finish!();
+        });
+        Hub.SocketI.GetAccount.UnRegister();
+        Hub.SocketO.ShowMatchMaking.Register(() => done.Add("battle"));
+        Hub.ShowPopupConfirm(PopupConfirmEnum.JoinBattle);
+        Confirm.btn_Ok.Clicked.Invoke();
+        Assert.Equal(["scene_map2", "fp_scope", "battle"], done);
+    }
+
+    [Fact]
+    public void RewardsAreCreditedOnceHoweverTheirPopupEnds()
+    {
+        for (var amount = 1; amount <= 4; amount++)
+        {
+            Hub.ShowPopupReward([new(RewardType.Currency, (int)CurrencyId.Gold, 0, 0) { Quantity = amount }]);
+        }
+
+        Step();
+        Assert.Empty(Credited);
+        Hub.Find<E_LPopupReward>()!.C_LPopupReward.btn_Ok!.Clicked.Invoke();
+        PressBack();
+        Assert.Equal([1, 2], Credited.Select(reward => reward.Quantity));
+
+        Root.Object.DestroyNow();
+        Assert.Equal([1, 2, 3, 4], Credited.Select(reward => reward.Quantity).Order());
+    }
+
+    [Fact]
+    public void AnOwnedWeaponTurnsIntoItsPriceAndEmptyRewardsVanish()
+    {
+        ConfigDataHelper.SetSharedData(new() { Weapons = [new() { Id = 3, CashPrice = 300 }] });
+        var rewards = C_LPopupReward.Creditable(
+        [
+            new(RewardType.Weapon, 3, 0, 0) { Quantity = -2 }, new(RewardType.Weapon, 99, 0, 0), new(RewardType.Currency, 1, 5, 5),
+            new(RewardType.Level, 0, 0, 0),
+        ]);
+        ConfigDataHelper.SetSharedData(null);
+        Assert.Equal([(RewardType.Currency, 600), (RewardType.Level, 0)], rewards.Select(reward => (reward.RewardType, reward.Quantity)));
+    }
+}
