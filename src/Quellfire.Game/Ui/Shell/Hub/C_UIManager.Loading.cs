@@ -42,12 +42,12 @@ public sealed partial class C_UIManager
     public void HideDownloadAssetBundle() => Close<E_DownloadAssetBundle>(Report.BeforeRemoval);
 
     private SocketO_DownloadData? ShowBundleDownload() =>
-        Show<E_DownloadAssetBundle>(LinkBundleDownload, "E_LDownloadAssetBundle")?.C_DownloadAssetBundle.SocketO;
+        Show<E_DownloadAssetBundle>(LinkBundleDownload, "E_LDownloadAssetBundle")?.DownloadAssetBundle.SocketO;
 
     private void LinkBundleDownload(E_DownloadAssetBundle layer, ScreenLinks links)
     {
-        var screen = layer.C_DownloadAssetBundle.SocketO;
-        links.Namesakes(layer.C_DownloadAssetBundle.SocketI, screen);
+        var screen = layer.DownloadAssetBundle.SocketO;
+        links.Namesakes(layer.DownloadAssetBundle.SocketI, screen);
         links.Forward(screen.RequestShow_PopupOK, to: SocketO.ShowPopupOk);
         links.CloseWith(screen, HideDownloadAssetBundle);
     }
