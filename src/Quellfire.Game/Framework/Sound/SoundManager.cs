@@ -42,6 +42,8 @@ public sealed class SoundManager : Component
 
     public static void PlaySound(AudioClip? clip, float volume = 1) => Instance?.soundSource.PlayOneShot(clip, volume);
 
+    public static void PlayOneOf(AudioClip[] clips) => PlaySound(clips.ElementAtOrDefault(Rng.Range(0, clips.Length)));
+
     public static void StopSound(SoundDefine sound)
     {
         if (sound.soundType == SoundType.BackgroundMusic)

@@ -32,6 +32,10 @@ public static class ArmorExtensions
     /// <summary>Removes the null entries from the list itself, and writes it if any others remain.</summary>
     public static void SetArmor(this RoomPlayer? player, List<ArmorData>? armorDatas) => player.WriteGear(ArmorProp, armorDatas);
 
+    /// <summary>Unlike <see cref="SetArmor"/>, also writes an empty list.</summary>
+    public static void ReplaceArmor(this RoomPlayer? player, List<ArmorData> armorDatas) =>
+        player?.SetProperty(ArmorProp, ConfigDataProtobufSerializer.Serialize(armorDatas));
+
     public static List<ArmorData>? GetArmorData(this RoomPlayer? player) => player.ReadGear<ArmorData>(ArmorProp);
 
     /// <summary>Whether the player wears armor, all of it known to the configuration at its level.</summary>

@@ -1,0 +1,17 @@
+namespace Quellfire.Game;
+
+/// <summary>Shows an impact where it stands whenever a body enters its volume.</summary>
+public sealed class ColliderTrigger : Component
+{
+    public required SceneObject impactBeachHead;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var impact = ObjectPool.Instance.PopFromPool(impactBeachHead);
+        impact.Position = Object.Position;
+        if (PlayerManager.myPlayer is { } body && body.Exists())
+        {
+            impact.LookAt(body.Position);
+        }
+    }
+}

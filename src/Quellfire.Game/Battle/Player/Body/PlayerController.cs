@@ -1,0 +1,191 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>Walks the body where the camera looks; crouches, crawls while down, and plays the footsteps.</summary>
+public sealed class PlayerController : PlayerComponent
+{
+    private const string SidewaysAxis = "Horizontal";
+    private const string ForwardAxis = "Vertical";
+    private const float LowFootstepVolume = 0.8f;
+    private const float CameraEaseRate = 4;
+
+    public readonly TED_CallMessage<float, float> SocketO_TakeSlow = new();
+    public readonly TED_CallMessage<bool> SocketO_DBNO = new();
+    public readonly TED_CallMessage<float> SocketO_PlayerSpeedChanged = new();
+    public readonly TED_VoidMessage SocketO_DBNOMoving = new();
+    public readonly TED_VoidMessage SocketO_StopMoving = new();
+
+    public required SceneObject cameraTransform;
+    public required AudioSource myAudioSource;
+    public required AudioClip walkloop;
+    public bool respondstoInput = true;
+    public float gravity = 20;
+    public float speed;
+    public float normalSpeed = 4;
+    public float runspeed = 6;
+    public bool running;
+    public float crouchSpeed = 1;
+    public float crouchHeight = 1;
+    public bool crouching;
+    public bool isDBNO;
+    public float normalHeight = 2;
+    public float cameraHighPosition = 1.75f;
+    public float cameraLowPosition = 0.9f;
+
+    /// <summary>The least squared speed at which footsteps are heard.</summary>
+    public float velocityFootStep = 0.2f;
+
+    /// <summary>Seconds between two crawl steps.</summary>
+    public float walkAudioSpeed = 0.47f;
+
+    public float defaulttNormalSpeed = 4;
+    public float defaultCroundSpeed = 1;
+
+    private float currentNormalSpeed;
+    private float currentCrouchSpeed;
+    private float verticalSpeed;
+    private float walkAudioTimer;
+    private float volume;
+    private Routine? slowTimer;
+
+    public CapsuleController Capsule => Object.Get<CapsuleController>();
+
+    public bool IsAiming { get; private set; }
+
+    public bool IsMoving
+    {
+        get;
+        set
+        {
+            var hasStopped = field && !value;
+            field = value;
+            if (hasStopped)
+            {
+                SocketO_StopMoving.Publish();
+            }
+        }
+    }
+
+    private bool IsLow => crouching || isDBNO;
+
+    private float PoseSpeed => IsLow ? crouchSpeed : running ? runspeed : normalSpeed;
+
+    public void CrouchToggle(bool on) => crouching = on;
+
+    public void AimToggle(bool on) => IsAiming = on;
+
+    protected override void OnCreate() => (volume, currentNormalSpeed, currentCrouchSpeed) = (myAudioSource.Volume, normalSpeed, crouchSpeed);
+
+    protected override void OnEnable()
+    {
+        WhileOn.Answer(SocketO_TakeSlow, from: OnTakeSlow);
+        WhileOn.Answer(SocketO_DBNO, from: OnPlayerDBNO);
+        WhileOn.Answer(SocketO_PlayerSpeedChanged, from: OnPlayerSpeedChanged);
+    }
+
+    protected override void OnStart()
+    {
+        speed = normalSpeed;
+        SoundManager.Route(myAudioSource);
+    }
+
+    protected override void OnUpdate()
+    {
+        var (capsule, seconds) = (Capsule, GameTime.Delta);
+        if (capsule.IsGrounded && capsule.Velocity.LengthSquared() >= velocityFootStep && seconds > 0)
+        {
+            TakeSteps();
+        }
+        else
+        {
+            myAudioSource.Stop();
+        }
+
+        verticalSpeed -= capsule.IsGrounded ? 0 : gravity * seconds;
+        walkAudioTimer += seconds;
+        speed = PoseSpeed;
+        TakePose(capsule, seconds);
+        var walk = respondstoInput ? WalkingDirection() * speed : Vector3.Zero;
+        capsule.Move((walk with { Y = verticalSpeed }) * seconds);
+    }
+
+    private Vector3 WalkingDirection()
+    {
+        var (hor, ver) = (VirtualInput.Axis(SidewaysAxis), VirtualInput.Axis(ForwardAxis));
+        return Maths.Euler(0, cameraTransform.EulerAngles.Y, 0) * new Vector3(hor, 0, ver).Normalized;
+    }
+
+    private void TakeSteps()
+    {
+        if (!myAudioSource.IsPlaying)
+        {
+            myAudioSource.Clip = walkloop;
+            myAudioSource.Looping = true;
+            myAudioSource.Volume = IsLow ? volume * LowFootstepVolume : volume;
+            myAudioSource.Play();
+        }
+
+        if (isDBNO && walkAudioTimer > walkAudioSpeed)
+        {
+            walkAudioTimer = 0;
+            SocketO_DBNOMoving.Publish();
+        }
+    }
+
+    private void TakePose(CapsuleController capsule, float seconds)
+    {
+        capsule.Height = IsLow ? crouchHeight : normalHeight;
+        capsule.Center = new Vector3(0, capsule.Height / 2, 0);
+
+        // A rig without a parent is the death camera's, and its height is the world's.
+        if (cameraTransform.Parent is not null)
+        {
+            var cameraNextPosition = IsLow ? cameraLowPosition : cameraHighPosition;
+            var eye = cameraTransform.LocalPosition;
+            cameraTransform.LocalPosition = eye with { Y = Maths.Lerp(eye.Y, cameraNextPosition, seconds * CameraEaseRate) };
+        }
+    }
+
+    private void OnTakeSlow(float down, float time)
+    {
+        speed *= down;
+        normalSpeed *= down;
+        crouchSpeed *= down;
+        if (time > 0)
+        {
+            slowTimer?.Stop();
+            slowTimer = StartRoutine(EndSlowAfter(time));
+        }
+    }
+
+    private IEnumerator EndSlowAfter(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        RestoreSpeeds();
+    }
+
+    private void OnPlayerSpeedChanged(float rate)
+    {
+        rate = rate == 0 ? 1 : rate;
+        (currentNormalSpeed, currentCrouchSpeed) = (rate * defaulttNormalSpeed, rate * defaultCroundSpeed);
+        slowTimer?.Stop();
+        RestoreSpeeds();
+    }
+
+    private void OnPlayerDBNO(bool isDown)
+    {
+        isDBNO = isDown;
+        if (!isDown && slowTimer is not null)
+        {
+            slowTimer.Stop();
+            RestoreSpeeds();
+        }
+    }
+
+    private void RestoreSpeeds()
+    {
+        (normalSpeed, crouchSpeed) = (currentNormalSpeed, currentCrouchSpeed);
+        speed = PoseSpeed;
+    }
+}

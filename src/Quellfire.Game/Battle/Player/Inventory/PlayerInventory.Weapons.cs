@@ -1,0 +1,181 @@
+namespace Quellfire.Game;
+
+// Loading, switching and picking up weapons.
+public sealed partial class PlayerInventory
+{
+    private const string BuiltInWeapons = "Weapons/FP/Weapon";
+    private const int AccessorySlots = 11;
+
+    private readonly List<Carried> weapons = [];
+
+    public LocalWeapon? currentWeapon { get; private set; }
+
+    public WeaponData? currentWeaponData { get; private set; }
+
+    /// <summary>The beach head's rocket pod, which aims along with the held gun.</summary>
+    public LocalWeapon? secondWeapon { get; private set; }
+
+    public IEnumerable<WeaponData> weaponDatas => weapons.Select(carried => carried.Data);
+
+    private int HeldIndex => weapons.FindIndex(carried => carried.Weapon == currentWeapon);
+
+    /// <summary>Draws one of the loaded weapons.</summary>
+    public void ChangeWeapon(int index)
+    {
+        if (weapons.Count > 1 && weapons.ElementAtOrDefault(index) is { } next)
+        {
+            currentWeapon?.Object.Active = false;
+            Hold(next);
+            UpdateCurrentWeaponAmmo(next.Weapon.ammo, next.Weapon.currentAmmo, 0, next.Weapon.maxBullet, reload: false);
+        }
+    }
+
+    /// <summary>Swaps the held weapon for the one that a player or a bot has dropped.</summary>
+    public void PickupWeapon(int userId)
+    {
+        if (GetWeaponPickup(userId)?.weaponData is not { } data || InitWeapon(data) is not { } weapon)
+        {
+            return;
+        }
+
+        if (aimClick)
+        {
+            SocketO_PickupSuccess.Publish();
+        }
+
+        if (Owner is not null && ConfigDataHelper.GetWeaponById(data.WeaponId) is { } configured)
+        {
+            UIBattleMedalManager.Instance?.ShowMedal(MedalType.PickGun, configured.Name ?? "");
+        }
+
+        Owner.SetWeapon(data);
+        Hold(ReplaceHeld(weapon, data));
+        UpdateCurrentWeaponAmmo(weapon.ammo, weapon.currentAmmo, 0, weapon.maxBullet, reload: false);
+        PickupManager.Instance?.RemoveItemPickup(userId);
+    }
+
+    private static RemoteWeapon? GetWeaponPickup(int userId) => PickupManager.Instance?.weaponPickup.GetValueOrDefault(userId);
+
+    private static WeaponData StarterRifle() => new(WeaponIds.TutorialRifle, [.. new int[AccessorySlots]], null, 0);
+
+    private static WeaponData TutorialLauncher() =>
+        new(WeaponIds.TutorialLauncher, [5, 5, 5, 5, 5, 5, 5, 0, 5, 5, 5], new() { [(int)AmmoType.Rocket] = 1 }, 0);
+
+    private static SceneObject? FindTemplate(int weaponId)
+    {
+        if (weaponId is WeaponIds.TutorialRifle or WeaponIds.TutorialLauncher)
+        {
+            return Resources.Load<SceneObject>(BuiltInWeapons + weaponId);
+        }
+
+        var (bundles, name) = (MVF_AssetBundleManager.Instance, AssetBundleName.FPWeapon + weaponId);
+        bundles?.LoadAssetBundle(name);
+        return bundles?.GetAssetBundle(name)?.LoadAll<SceneObject>().FirstOrDefault();
+    }
+
+    private static void InitAccessory(WeaponParts? weaponParts, WeaponData weaponData)
+    {
+        foreach (var part in weaponParts?.Parts ?? [])
+        {
+            if (weaponData.AccessoryLevel is not [_, ..] levels)
+            {
+                part.EnablePart(0);
+            }
+            else if ((int)part.Slot < levels.Count)
+            {
+                part.EnablePart(part.Slot == AccessoryType.Scope ? weaponData.ScopeLevel : levels.ElementAtOrDefault((int)part.Slot - 1));
+            }
+        }
+    }
+
+    private List<WeaponData> ChooseLoadout() => PlayerData.IsTutorialMode ? [StarterRifle(), TutorialLauncher()]
+        : Owner.GetWeaponDatas() is [_, ..] shared ? shared
+        : PlayerData.WeaponDatas is [_, ..] own ? own
+        : [StarterRifle()];
+
+    private void LoadWeapons()
+    {
+        var loadout = ChooseLoadout();
+        foreach (var (slot, data) in loadout.Index())
+        {
+            if (data is not null && ConfigDataHelper.IsBeachHeadWeapon(data) == PlayerData.IsBeachHeadMode && InitWeapon(data) is { } weapon)
+            {
+                weapons.Add(new(weapon, data, slot, data.WeaponId));
+            }
+        }
+
+        var heldSlot = Owner.GetWeaponIndex();
+        if ((weapons.Find(carried => carried.Slot == heldSlot) ?? weapons.FirstOrDefault()) is { } first)
+        {
+            Hold(first);
+        }
+
+        // A turret shows all its weapons at once.
+        if (PlayerData.IsBeachHeadMode)
+        {
+            weapons.ForEach(carried => carried.Weapon.Object.Active = true);
+        }
+    }
+
+    /// <summary>Makes the weapon under the mount, switched off. Null when its template is not on this device.</summary>
+    private LocalWeapon? InitWeapon(WeaponData weaponData)
+    {
+        if (FindTemplate(weaponData.WeaponId) is not { } template || template.Find<LocalWeapon>() is null)
+        {
+            return null;
+        }
+
+        template.Active = false;
+        var weapon = template.Instantiate(gunSpring).Get<LocalWeapon>();
+        weapon.SetCompoment(SocketI_GetPlayerShooter.Call(), this, SocketI_GetCameraRotate.Call());
+        weapon.Init(weaponData);
+        SoundManager.Route(weapon.myAudioSource, weapon.fireAudioSource);
+
+        var scope = weapon.Object.FindInChildren<WeaponScope>(includeInactive: true);
+        weapon.Object.LocalPosition = scope?.NormalPosition ?? weapon.normalPosition;
+        weapon.Object.LocalEulerAngles = scope?.NormalRotation ?? weapon.normalRotation;
+        InitAccessory(weapon.Object.Find<WeaponParts>(), weaponData);
+        secondWeapon = ConfigDataHelper.IsBeachHeadSecondaryWeapon(weaponData.WeaponId) ? weapon : secondWeapon;
+        return weapon;
+    }
+
+    private void Hold(Carried carried)
+    {
+        (currentWeapon, currentWeaponData) = (carried.Weapon, carried.Data);
+        PlayerData.CurrentWeaponIndex = carried.Slot;
+        if (Owner.GetWeaponIndex() != carried.Slot)
+        {
+            Owner.SetWeaponIndex(carried.Slot);
+        }
+
+        carried.Weapon.weaponcamera = weaponcamera;
+        carried.Weapon.Object.Active = true;
+        SocketO_WeaponChanged.Publish(carried.Data);
+        SocketO_PlayerSpeedChanged.Publish(carried.Weapon.playerSpeed);
+    }
+
+    private Carried ReplaceHeld(LocalWeapon weapon, WeaponData data)
+    {
+        if (HeldIndex is var index and >= 0)
+        {
+            // Switched off at once, so that it lets go of the shooter before the new weapon takes it.
+            weapons[index].Weapon.Object.Active = false;
+            weapons[index].Weapon.Object.Destroy();
+            return weapons[index] = weapons[index] with { Weapon = weapon, Data = data };
+        }
+
+        weapons.Add(new(weapon, data, Owner.GetWeaponIndex(), data.WeaponId));
+        return weapons[^1];
+    }
+
+    private void ChangeWeaponClicked() => ChangeWeapon(HeldIndex + 1 < weapons.Count ? HeldIndex + 1 : 0);
+
+    // The weapon bar goes on naming a slot by the weapon that was brought in it.
+    private void ChangeWeaponById(int weaponId) => ChangeWeapon(
+        weapons.FindIndex(carried => carried.BroughtId == weaponId) is var index and >= 0
+            ? index
+            : weapons.FindIndex(carried => carried.Data.WeaponId == weaponId));
+
+    /// <summary>A loaded weapon with its record. The slot is its place in the whole loadout, by which the other players know it.</summary>
+    private sealed record Carried(LocalWeapon Weapon, WeaponData Data, int Slot, int BroughtId);
+}

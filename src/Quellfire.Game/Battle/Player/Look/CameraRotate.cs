@@ -1,0 +1,101 @@
+namespace Quellfire.Game;
+
+/// <summary>Tilts the camera rig, or a mounted weapon, up and down, and takes the recoil of each shot.</summary>
+public sealed class CameraRotate : LookRotation
+{
+    private const float RecoilRate = 20;
+    private const float MountedPitchLimit = 45;
+    private const float DeathFieldOfView = 60;
+    private const float DetailRange = 20;
+    private const float ScopedDetailRange = 1000;
+
+    public readonly TED_ReturnMessage<SceneObject> SocketI_GetRotationY = new();
+    public readonly TED_CallMessage<SceneObject> SocketO_RotationY = new();
+    public readonly TED_ReturnMessage<CameraRotate> SocketO_GetCameraRotate = new();
+    public readonly TED_CallMessage<bool> SocketO_Dead = new();
+    public readonly TED_CallMessage<int> SocketO_KilledBy = new();
+
+    /// <summary>The pitch in degrees; positive looks up.</summary>
+    public float rotationY;
+
+    public float minimumY = -70;
+    public float maximumY = 70;
+    public float offsetY;
+
+    private float totalOffsetY;
+
+    protected override SceneObject? WeaponPivot => SocketI_GetRotationY.Call();
+
+    public CameraRotate GetCameraRotate() => this;
+
+    public override void Aim(bool on)
+    {
+        base.Aim(on);
+        ApplyCullDistance();
+    }
+
+    public void DoRecoil(float recoil)
+    {
+        if (!PlayerData.IsTutorialMode)
+        {
+            rotationY += GameTime.Delta * recoil * RecoilRate;
+        }
+    }
+
+    public override void RotateTowards(SceneObject target)
+    {
+        var way = target.Position - myTransform.Position;
+        rotationY = MathF.Atan2(way.Y, way.XZ.Length()) * Maths.ToDegrees;
+    }
+
+    public void OnRotationY(SceneObject pivot) => (myTransform, minimumY, maximumY) = (pivot, -MountedPitchLimit, MountedPitchLimit);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+
+        // Death switches this component off, and it must still hear of the revival.
+        SocketO_Dead.Register(OnDead);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        WhileOn.Answer(SocketO_RotationY, from: OnRotationY);
+        WhileOn.Answer(SocketO_GetCameraRotate, from: GetCameraRotate);
+    }
+
+    protected override void OnStart() => ApplyCullDistance();
+
+    protected override void OnUpdate()
+    {
+        var yAxis = ReadStep(LookAxes.Y, Services.Gyroscope.RotationRate.X);
+        var yDecrease = Recover(totalOffsetY);
+        KickBack();
+        rotationY = Limit(rotationY + yAxis, minimumY, maximumY) + offsetY - yDecrease;
+        totalOffsetY = MathF.Max(totalOffsetY + MathF.Min(yAxis, 0) - yDecrease, 0);
+        var pitch = Follow(myTransform.LocalRotation, rotationY, Vector3.Left, totalOffsetY).EulerAngles.X;
+        myTransform.LocalEulerAngles = new Vector3(pitch, 0, 0);
+    }
+
+    private void KickBack()
+    {
+        if (totalOffsetY < maxKickback)
+        {
+            totalOffsetY += offsetY;
+        }
+        else
+        {
+            offsetY = 0;
+            resetDelay /= 2;
+        }
+    }
+
+    private void OnDead(bool isDead)
+    {
+        MainCamera?.FieldOfView = DeathFieldOfView;
+        Enabled = !isDead;
+    }
+
+    private void ApplyCullDistance() => MainCamera?.SetCullDistance(Layers.Detail, aimClick ? ScopedDetailRange : DetailRange);
+}

@@ -1,0 +1,111 @@
+namespace Quellfire.Game;
+
+/// <summary>What yaw and pitch share: the player's sensitivities, the aim state, and the object that is turned.</summary>
+public abstract class LookRotation : PlayerComponent
+{
+    private const float FullTurn = 360;
+    private const float FollowRate = 25;
+
+    public readonly TED_CallMessage<bool> SocketO_Aim = new();
+    public readonly TED_CallMessage<float> SocketO_AimSetting = new();
+    public readonly TED_ValueMessage<bool> SocketO_IsReload = new();
+    public readonly TED_CallMessage<SceneObject> SocketO_RotateTowards = new();
+    public readonly TED_CallMessage<WeaponData> SocketO_WeaponChanged = new();
+
+    public float normalSens = 6;
+
+    /// <summary>How far the view lags behind the input; near 0 it follows at once.</summary>
+    public float smoothFactor = 2;
+
+    public float maxKickback;
+    public float resetSpeed = 1;
+    public float resetDelay;
+
+    protected Quaternion originalRotation;
+    protected SceneObject myTransform = null!;
+    protected bool aimClick;
+
+    private float sensitivitySetting;
+    private float sensitivityScopeSetting;
+    private float sensitivityGyroscopeSetting;
+    private bool useGyroscope;
+    private Camera? mainCamera;
+
+    /// <summary>The zoom slider's value. The look needs none of it, as it slows with the field of view.</summary>
+    public float AimSetting { get; private set; }
+
+    /// <summary>Remembered, because no camera counts as the main one while the bullet camera runs.</summary>
+    protected Camera? MainCamera => mainCamera.Exists() ? mainCamera : mainCamera = Camera.Main;
+
+    /// <summary>The pivot of the held weapon, if it is a mounted one.</summary>
+    protected abstract SceneObject? WeaponPivot { get; }
+
+    public virtual void Aim(bool on) => aimClick = on;
+
+    public abstract void RotateTowards(SceneObject target);
+
+    protected static float Limit(float angle, float minimum, float maximum)
+    {
+        angle += angle < -FullTurn ? FullTurn : 0;
+        angle -= angle > FullTurn ? FullTurn : 0;
+        return Maths.Clamp(angle, minimum, maximum);
+    }
+
+    protected override void OnCreate() => (myTransform, originalRotation) = (Object, Object.LocalRotation);
+
+    protected override void OnEnable()
+    {
+        WhileOn.Answer(SocketO_Aim, from: Aim);
+        WhileOn.Answer(SocketO_AimSetting, from: value => AimSetting = value);
+        WhileOn.Answer(SocketO_RotateTowards, from: RotateTowards);
+        WhileOn.Answer(SocketO_WeaponChanged, from: OnWeaponChanged);
+        WhileOn.Forward(Config.OnSensitiveChange, to: value => sensitivitySetting = value);
+        WhileOn.Forward(Config.OnSensitiveScopeChange, to: value => sensitivityScopeSetting = value);
+        WhileOn.Forward(Config.OnSensitiveGyroscopeChange, to: value => sensitivityGyroscopeSetting = value);
+        WhileOn.Forward(Config.OnGyroscopeChange, to: UseGyroscope);
+
+        // The settings may have changed while nothing was listening.
+        sensitivitySetting = Config.GetSensitive(DefaultSetting.sensitivity);
+        sensitivityScopeSetting = Config.GetSensitiveScope(DefaultSetting.sensitivityScope);
+        sensitivityGyroscopeSetting = Config.GetSensitiveGyroscope(DefaultSetting.sensitivityGyroscope);
+        UseGyroscope(Config.ToggleGyroscopeSetting);
+    }
+
+    /// <summary>The degrees by which this frame's input turns the view.</summary>
+    protected float ReadStep(string axisName, float gyroscopeRate)
+    {
+        var axis = VirtualInput.Axis(axisName);
+        if (axis == 0 && useGyroscope)
+        {
+            axis = gyroscopeRate * sensitivityGyroscopeSetting;
+        }
+
+        var isAim = aimClick && !SocketO_IsReload.Get();
+        var sensitivity = normalSens * ((MainCamera?.FieldOfView ?? Config.FOVSetting) / Config.FOVSetting);
+        return axis * sensitivity * (isAim ? sensitivityScopeSetting : sensitivitySetting) / Config.AimSetting;
+    }
+
+    /// <summary>How much of a kick-back wears off in this frame.</summary>
+    protected float Recover(float totalOffset)
+    {
+        if (resetDelay <= 0)
+        {
+            return Maths.MoveTowards(0, totalOffset, resetSpeed * GameTime.Delta);
+        }
+
+        resetDelay = MathF.Max(resetDelay - GameTime.Delta, 0);
+        return 0;
+    }
+
+    /// <summary>One frame's way from the rotation shown towards the angle wanted.</summary>
+    protected Quaternion Follow(Quaternion shown, float angle, Vector3 axis, float totalOffset)
+    {
+        var offsetVal = MathF.Max(1, MathF.Min(totalOffset * smoothFactor, smoothFactor));
+        return Maths.Lerp(shown, originalRotation * Maths.AngleAxis(angle, axis), GameTime.Delta * FollowRate / smoothFactor * offsetVal);
+    }
+
+    private void UseGyroscope(bool on) => Services.Gyroscope.IsEnabled = useGyroscope = on;
+
+    private void OnWeaponChanged(WeaponData weaponData) =>
+        myTransform = (ConfigDataHelper.IsBeachHeadWeapon(weaponData) ? WeaponPivot : null) ?? Object;
+}

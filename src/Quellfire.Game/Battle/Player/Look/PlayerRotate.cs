@@ -1,0 +1,67 @@
+namespace Quellfire.Game;
+
+/// <summary>Turns the body, or a mounted weapon, left and right.</summary>
+public sealed class PlayerRotate : LookRotation
+{
+    public readonly TED_ReturnMessage<SceneObject> SocketI_GetRotationX = new();
+    public readonly TED_CallMessage<SceneObject> SocketO_RotationX = new();
+    public readonly TED_VoidMessage SocketO_RotaionMax = new();
+
+    /// <summary>The yaw in degrees.</summary>
+    public float rotationX;
+
+    public float minimumX = -360;
+    public float maximumX = 360;
+    public float offsetX;
+
+    private float totalOffsetX;
+    private Quaternion cacheLocalRotation = Quaternion.Identity;
+
+    protected override SceneObject? WeaponPivot => SocketI_GetRotationX.Call();
+
+    public override void RotateTowards(SceneObject target)
+    {
+        var angle = Maths.Angle(myTransform.Forward, (target.Position - myTransform.Position) with { Y = 0 });
+        rotationX += myTransform.InverseTransformPoint(target.Position).X > 0 ? angle : -angle;
+    }
+
+    public void OnRotationX(SceneObject pivot) => myTransform = pivot;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        WhileOn.Answer(SocketO_RotationX, from: OnRotationX);
+    }
+
+    protected override void OnUpdate()
+    {
+        var xAxis = ReadStep(LookAxes.X, -Services.Gyroscope.RotationRate.Y);
+        var xDecrease = Recover(totalOffsetX);
+        KickBack();
+        rotationX = Limit(rotationX + xAxis, minimumX, maximumX) + offsetX - xDecrease;
+        if (rotationX == minimumX || rotationX == maximumX)
+        {
+            SocketO_RotaionMax.Publish();
+        }
+
+        totalOffsetX = MathF.Max(totalOffsetX + MathF.Min(xAxis, 0) - xDecrease, 0);
+        myTransform.LocalRotation = cacheLocalRotation = Follow(cacheLocalRotation, rotationX, Vector3.Up, totalOffsetX);
+    }
+
+    private void KickBack()
+    {
+        if (offsetX != 0 && Rng.Value < 0.5f)
+        {
+            offsetX = -offsetX;
+        }
+
+        if (MathF.Abs(totalOffsetX) < maxKickback)
+        {
+            totalOffsetX += offsetX;
+        }
+        else
+        {
+            resetDelay /= 2;
+        }
+    }
+}

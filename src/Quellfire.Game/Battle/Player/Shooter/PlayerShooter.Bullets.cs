@@ -1,0 +1,184 @@
+namespace Quellfire.Game;
+
+// The way of a bullet: spread, walls, piercing and hit zones.
+public sealed partial class PlayerShooter
+{
+    public int maskWall = Layers.WallMask;
+    public int maskBody = 1 << Layers.RemotePlayer;
+
+    /// <summary>A piercing bullet goes through walls thinner than this.</summary>
+    public float WallThick = 1;
+
+    // The extra damage of the bullet being cast, which also picks its kill trail.
+    private int moreDamage;
+
+    private static bool CheckPLAYEROnline => !PlayerData.IsPVEMode;
+
+    /// <summary>Fires one shot: each bullet of a volley is spread, cast and scored on its own.</summary>
+    public void Fire(float inaccuracy, Weapon? weapon, bool silence)
+    {
+        FireAnimation();
+        for (var bullet = 0; bullet < projectilecount; bullet++)
+        {
+            FireBullet(inaccuracy, weapon, silence);
+        }
+    }
+
+    /// <summary>Casts one bullet from the camera; or, given a <paramref name="bulletEnd"/>, scores a round that has flown there.</summary>
+    public void FireBullet(
+        float inaccuracy,
+        Weapon? weapon,
+        bool silence,
+        RayHit hit = default,
+        bool IsHitWall = false,
+        bool canDealDamage = false,
+        Vector3 bulletEnd = default)
+    {
+        if (!this.Exists() || !cameraTransform.Exists())
+        {
+            return;
+        }
+
+        var spread = Rng.InsideUnitCircle * SocketI_GetInaccuracy.Call() * inaccuracy;
+        var damageScale = SocketI_GetDamageScale.Call();
+        moreDamage = SocketI_GetMoreDamage.Call();
+        var canPierce = weapon is not null && (SocketI_GetWallPiercing.Call() > 0 || weapon.PiercingWallPower > 0);
+        var path = bulletEnd == Vector3.Zero
+            ? Cast(cameraTransform.Rotation * Maths.Euler(spread.X, spread.Y, 0) * Vector3.Forward, canPierce)
+            : Land(hit, IsHitWall, canDealDamage, bulletEnd);
+        if (PlayerData.IsPVEMode)
+        {
+            BotManager.Instance?.ThreatenBot(Object, path.End);
+        }
+
+        if (path.Body is { } body)
+        {
+            StrikeBody(body, path.IsPierced, weapon, silence, damageScale);
+        }
+        else
+        {
+            Miss(path, weapon, silence);
+        }
+    }
+
+    /// <summary>Shows the shot to the other players. It carries no damage.</summary>
+    public void FireOnNetwork(Vector3 hitPoint, int hitFlag, bool silence)
+    {
+        if (CheckPLAYEROnline)
+        {
+            Object.Find<NetworkView>()?.Call(nameof(FireOnNetwork), CallTarget.Others, hitPoint, hitFlag, silence);
+        }
+    }
+
+    private static DamageSlot? ZoneOf(string? tag, bool isPierced) => tag switch
+    {
+        Tags.Head => isPierced ? DamageSlot.WallHead : DamageSlot.Head,
+        Tags.Eye => isPierced ? DamageSlot.WallEye : DamageSlot.Eye,
+        Tags.Heart => isPierced ? DamageSlot.WallHeart : DamageSlot.Heart,
+        Tags.Body or Tags.Chicken or Tags.WeakPoint => isPierced ? DamageSlot.WallBody : DamageSlot.Body,
+        Tags.AutoPodium => isPierced ? DamageSlot.WallAutopodium : DamageSlot.Autopodium,
+        Tags.Bird => isPierced ? DamageSlot.WallBird : DamageSlot.Bird,
+        _ => null,
+    };
+
+    private static int IdOf(Weapon? weapon) => weapon?.Id ?? WeaponIds.StandIn;
+
+    private BulletPath Cast(Vector3 direction, bool canPierce)
+    {
+        var origin = cameraTransform.Position;
+        var wall = Trace(origin, direction, maskWall);
+        if (wall is { } item && CheckPickup(out _, item))
+        {
+            // The item is gone, and the bullet flies on.
+            wall = Trace(origin, direction, maskWall);
+        }
+
+        var end = wall?.Point ?? origin + (direction * range);
+        if (Trace(origin, direction, maskBody) is not { } body)
+        {
+            return new(end, wall);
+        }
+
+        if (wall is not { } cover || cover.Distance > body.Distance)
+        {
+            return new(end, wall, body);
+        }
+
+        return canPierce && IsThin(cover, body, direction) ? new(end, wall, body, IsPierced: true) : new(end, wall);
+    }
+
+    private BulletPath Land(RayHit hit, bool hasMetWall, bool hasReachedBody, Vector3 end)
+    {
+        if (hasReachedBody)
+        {
+            SocketO_BulletDropHit.Publish(end);
+            return new(end, Wall: null, hit, IsPierced: hasMetWall);
+        }
+
+        CheckPickup(out _, hit);
+        return new(end, hasMetWall ? hit : null);
+    }
+
+    private RayHit? Trace(Vector3 origin, Vector3 direction, int mask) =>
+        Physics.CastRay(origin, direction, out var hit, range, mask) ? hit : null;
+
+    // Measured from the first wall's face to the last wall's back, so two thin walls with a room between them stop a bullet.
+    private bool IsThin(RayHit wall, RayHit body, Vector3 direction) => wall.Object?.Layer == Layers.Armor
+        || (Trace(body.Point, -direction, maskWall) is { } exit && Vector3.Distance(exit.Point, wall.Point) < WallThick);
+
+    private void StrikeBody(RayHit body, bool isPierced, Weapon? weapon, bool silence, float damageScale)
+    {
+        body.Object?.Find<FreeBody>()?.Push(cameraTransform.Forward * force);
+        var plain = (int)damage + moreDamage;
+        plain = damageScale == 0 ? plain : (int)(damageScale * plain);
+
+        var zone = ZoneOf(body.Object?.Tag, isPierced);
+        var isScaled = zone is not null && body.Object?.Tag != Tags.WeakPoint;
+        var slot = zone ?? DamageSlot.Body;
+        var hit = new BodyHit(isScaled ? (int)(ConfigDataHelper.GetDamageScale(slot) * plain) : plain, body.Collider, body.Point)
+        {
+            damReliability = plain,
+            isPiercingDamage = isPierced,
+            slot = slot,
+            weapon = weapon,
+            shooterIsPlayer = true,
+            isSniper = true,
+            isSilense = silence,
+            isMoreDamage = damageScale > 1,
+        };
+        var outcome = new HitOutcome();
+        if (zone is not null && !HandleHit(hit, out outcome))
+        {
+            return;
+        }
+
+        FireOnNetwork(body.Point, 1, silence);
+        HandleScore(true, outcome.killed, outcome.isFriend, slot, outcome.killTop1, isPierced, hit.dam, outcome.victimLevel, IdOf(weapon));
+        ShowEndPoint(body.Point);
+    }
+
+    private void Miss(BulletPath path, Weapon? weapon, bool silence)
+    {
+        HitChain = 0;
+        BreakZoneChains();
+        if (path.Wall is { } wall)
+        {
+            DrawDecal(wall, path.End);
+            ShowEndPoint(wall.Point);
+        }
+
+        FireOnNetwork(path.End, 0, silence);
+        HandleScore(canDealDamage: false, false, false, DamageSlot.Body, false, false, dam: 0, victimLevel: 1, IdOf(weapon));
+    }
+
+    private void ShowEndPoint(Vector3 point)
+    {
+        if (PlayerData.IsBeachHeadMode)
+        {
+            SocketO_ShowEndPoint.Publish(point);
+        }
+    }
+
+    /// <summary>Where a bullet stopped, the first wall on its line, and the body if it reached one.</summary>
+    private readonly record struct BulletPath(Vector3 End, RayHit? Wall, RayHit? Body = null, bool IsPierced = false);
+}

@@ -1,0 +1,313 @@
+namespace Quellfire.Game;
+
+// What a hit does to the local player, to another player or to a bot, and how it is counted.
+public sealed partial class PlayerShooter
+{
+    // Only a kill by more damage than this counts towards the kills by level.
+    private const int HeavyDamage = 100;
+
+    /// <summary>Applies a bullet or a blast to whoever owns the collider. True when another player or a bot took it.</summary>
+    public bool HandleHit(BodyHit hit, out HitOutcome outcome)
+    {
+        outcome = new();
+        if (hit.m_TargetCollider is not { } collider || !collider.Exists())
+        {
+            return false;
+        }
+
+        hit = WeakenedByWall(hit);
+        outcome.Damage = hit.dam;
+        var struck = collider.Object;
+        if (hit.killLocal && struck.Root.Find<LocalPlayer>() is { PlayerHealth.currentHealth: >= 0 } self)
+        {
+            HurtSelf(self, hit, outcome);
+        }
+
+        var rival = PlayerData.IsPVPMode || PlayerData.IsSoloMode ? struck.Root.Find<RemotePlayer>() : null;
+        var bot = PlayerData.IsPVEMode ? struck.FindInParents<BotNetwork>() : null;
+        if (bot is not null && IsSpared(bot, hit))
+        {
+            return false;
+        }
+
+        var isTaken = rival is not null ? HurtRival(rival, hit, outcome) : bot is not null && HurtBot(bot, struck, hit, outcome);
+        if (!outcome.HasKillTrail && hit.weapon is { } weapon)
+        {
+            ShowWound(hit.bulletEnd, weapon, struck.Tag, bot?.state?.enemyStats, isRival: rival is not null);
+        }
+
+        if (isTaken && hit.shooterIsPlayer)
+        {
+            Credit(hit, outcome, isRival: rival is not null);
+        }
+
+        return isTaken;
+    }
+
+    /// <summary>Records one shot in the battle's statistics.</summary>
+    public void HandleScore(
+        bool canDealDamage,
+        bool killed,
+        bool killedFriend,
+        DamageSlot slot,
+        bool killTop1,
+        bool isPiercingDamage,
+        int dam,
+        int victimLevel,
+        int weaponId)
+    {
+        if (Config.PlayerStats is not { } stats)
+        {
+            return;
+        }
+
+        var isHead = slot is DamageSlot.Head or DamageSlot.WallHead;
+        var isHeavyKill = killed && dam > HeavyDamage;
+        var shot = new KillInfo
+        {
+            WeaponID = weaponId,
+            Shot = 1,
+            ShotOnTarget = OneIf(canDealDamage),
+            HeadShot = OneIf(killed && isHead),
+            Kill = OneIf(killed),
+            KillTwo = OneIf(killed && killChain == 2),
+            KillThree = OneIf(killed && killChain == 3),
+            KillFive = OneIf(killed && killChain == 5),
+            WallBuster = OneIf(killed && isPiercingDamage),
+            Kingslayer = OneIf(killTop1),
+            TotalDamage = dam,
+            KillLevelHeadshot = LevelIf(isHeavyKill && isHead),
+            KillLevelBodyshot = LevelIf(isHeavyKill && slot is DamageSlot.Body or DamageSlot.WallBody),
+            KillLevelWallbuster = LevelIf(killed && isPiercingDamage),
+            KillLevelWallBusterWithHeadshot = LevelIf(isHeavyKill && slot == DamageSlot.WallHead),
+            KillFriend = OneIf(killedFriend),
+            Damage = dam,
+        };
+        stats.AddShotTarget(canDealDamage);
+        stats.AddKill(shot);
+        if (killed)
+        {
+            Config.OnKillInfoAdd.Publish(shot);
+        }
+
+        static int OneIf(bool counts) => counts ? 1 : 0;
+
+        Dictionary<int, int> LevelIf(bool counts) => counts ? new() { [victimLevel] = 1 } : [];
+    }
+
+    /// <summary>Credits the player with a bot that has died of their poison.</summary>
+    public void BotDeadCallBack(BotNetwork? bot)
+    {
+        if (!bot.Exists())
+        {
+            return;
+        }
+
+        var outcome = new HitOutcome
+        {
+            killed = true,
+            Rank = UILeaderboard.GetPlayerRank(bot.Profile.CurrentHouseID, isPlayer: false),
+            IsRevenge = bot.Profile.CurrentHouseID == PlayerManager.KillerId,
+            victimLevel = bot.state?.enemyStats?.Level ?? 1,
+        };
+        StartRoutine(ShowMedal(new BodyHit(0, null, default) { slot = DamageSlot.Poison }, outcome));
+    }
+
+    private static int Percent(int percent, int amount) => (int)(percent / 100f * amount);
+
+    private static int ShooterOf(BodyHit hit) => hit.shooterIsPlayer ? InfoExtensions.GetLocalPlayerID() : hit.shooterID;
+
+    private static bool IsFinished(int healthAfter, int damage) => healthAfter <= 0 && healthAfter + damage >= 0;
+
+    private static bool IsSpared(BotNetwork bot, BodyHit hit) =>
+        (hit is { shooterIsPlayer: false, isSniper: false } && hit.shooterID == bot.Profile.CurrentHouseID)
+        || (bot.state?.enemyStats?.IsFriend == true && !hit.killLocal);
+
+    private static int ZoneArmor(EnemyStats stats, string tag) => tag switch
+    {
+        Tags.Head => stats.armorHead,
+        Tags.Eye => stats.armorEye,
+        Tags.Body or Tags.Chicken => stats.armorBody,
+        Tags.Heart => stats.armorHeart,
+        Tags.Bird => stats.armorBird,
+        Tags.AutoPodium => stats.armorAutopodium,
+        _ => 0,
+    };
+
+    private static void TakeRevenge(int victimId, HitOutcome outcome)
+    {
+        if (victimId == PlayerManager.KillerId)
+        {
+            PlayerManager.KillerId = PlayerHealth.NoKiller;
+            outcome.IsRevenge = true;
+        }
+    }
+
+    private static void LogEvent(string name, DamageSlot slot) =>
+        QuellfireAnalytics.Instance?.LogEvent(name, (QuellfireAnalytics.ParameterName.BodyPart, slot.ToString()));
+
+    private static void HurtSelf(LocalPlayer self, BodyHit hit, HitOutcome outcome)
+    {
+        var owner = self.PlayerInfo.SocketO_Owner.Get();
+        if (owner is { IsInactive: false })
+        {
+            owner.TakeDamage(ShooterOf(hit), hit.dam, hit.slot);
+            outcome.killed = IsFinished(owner.GetHealth(), hit.dam);
+            outcome.isKillMySelf = hit.shooterIsPlayer;
+        }
+
+        outcome.victimLevel = owner.GetLevel();
+        outcome.armor = PlayerData.IsBeachHeadMode || owner.GetArmor();
+    }
+
+    private BodyHit WeakenedByWall(BodyHit hit)
+    {
+        var power = Math.Max(hit.weapon?.PiercingWallPower ?? 0, hit.isSniper ? SocketI_GetWallPiercing.Call() : 0);
+        return hit.isPiercingDamage && power != 0
+            ? hit with { dam = Percent(power, hit.dam), damReliability = Percent(power, hit.damReliability) }
+            : hit;
+    }
+
+    private int ArmorPiercingOf(BodyHit hit) =>
+        Math.Max(hit.weapon?.PiercingArmorPower ?? 0, hit.isSniper ? SocketI_GetArmorPiercing.Call() : 0);
+
+    private bool HurtRival(RemotePlayer rival, BodyHit hit, HitOutcome outcome)
+    {
+        var owner = rival.PlayerInfo.SocketO_Owner.Get();
+        outcome.HealthBefore = rival.PlayerHealth.SocketO_HealthValue.Get();
+        (outcome.victimLevel, outcome.armor) = (owner.GetLevel(), owner.GetArmor());
+        if (outcome.HealthBefore < 0 || owner is not { IsInactive: false })
+        {
+            return false;
+        }
+
+        SendSkills(rival.SkillHandler);
+        outcome.Rank = UILeaderboard.GetPlayerRank(owner.ActorNumber, isPlayer: true);
+        var isFelled = false;
+        rival.DamageHandler.DealDamage(hit.slot, InfoExtensions.GetLocalPlayerID(), hit.dam, hit.damReliability, ArmorPiercingOf(hit), () =>
+        {
+            isFelled = true;
+            outcome.HasKillTrail = ShowBulletCam(hit.slot, hit.bulletEnd, isBot: false, hit.isSilense, hit.isMoreDamage, hit.weapon);
+        });
+        if (isFelled)
+        {
+            // The room tells of the new health only in a later frame, and the kill must be known now.
+            rival.PlayerHealth.UpdateHealth(InfoExtensions.GetLocalPlayerID(), owner.GetHealth());
+            outcome.killed = rival.PlayerHealth.SocketO_IsDead.Get();
+            outcome.isFriend = SignalRManager.Instance?.GetUserInLobby().Contains(owner.UserId) == true;
+            TakeRevenge(owner.ActorNumber, outcome);
+        }
+
+        return true;
+    }
+
+    private void SendSkills(PlayerSkillHandler victim)
+    {
+        var (slow, poison) = (SocketI_GetSkillSlow.Call(), SocketI_GetSkillPoison.Call());
+        if (slow is not null)
+        {
+            victim.TakeSkillOnNetwork(EffectSkillType.Slow, slow.Down, slow.Time);
+        }
+
+        if (poison is not null)
+        {
+            victim.TakeSkillOnNetwork(EffectSkillType.Poison, poison.Health, poison.Time);
+        }
+    }
+
+    private bool HurtBot(BotNetwork bot, SceneObject struck, BodyHit hit, HitOutcome outcome)
+    {
+        if (bot.Health < 1 || bot.Dead || bot.state?.enemyStats is not { } stats)
+        {
+            return false;
+        }
+
+        var aimsAtWeakPoint = hit.shooterIsPlayer && struck.Tag == Tags.WeakPoint;
+        var weakPoint = aimsAtWeakPoint && struck.Name != "" ? stats.Weaknesses?.Find(point => point.Name == struck.Name) : null;
+        var armor = weakPoint?.Armor ?? ZoneArmor(stats, aimsAtWeakPoint && stats.Weaknesses is null ? Tags.Body : struck.Tag);
+        var dealt = Math.Max(0, (int)((weakPoint?.DamageScale ?? 1) * hit.dam) - armor + Percent(ArmorPiercingOf(hit), armor));
+        (outcome.HealthBefore, outcome.Damage, outcome.armor, outcome.victimLevel) = (bot.Health, dealt, armor > 0, stats.Level);
+        outcome.killed = weakPoint is null ? bot.Health <= dealt : bot.IsBossDead(weakPoint, dealt);
+        if (hit.shooterIsPlayer)
+        {
+            outcome.Rank = UILeaderboard.GetPlayerRank(bot.Profile.CurrentHouseID, isPlayer: false);
+            AnticipateDamage(bot, stats, hit, outcome);
+        }
+
+        if (weakPoint is null)
+        {
+            bot.BotTakeDamage(hit.shooterIsPlayer, ShooterOf(hit), dealt, showDamageRender: true);
+        }
+        else
+        {
+            bot.BotTakeDamage(weakPoint, ShooterOf(hit), dealt, hit.bulletEnd);
+        }
+
+        if (IsFinished(bot.Health, dealt))
+        {
+            outcome.killed = true;
+            TakeRevenge(bot.Profile.CurrentHouseID, outcome);
+        }
+
+        return true;
+    }
+
+    // The kill trail starts before the damage is dealt, so that the victim waits for the bullet before it falls.
+    private void AnticipateDamage(BotNetwork bot, EnemyStats stats, BodyHit hit, HitOutcome outcome)
+    {
+        var (slow, poison) = (SocketI_GetSkillSlow.Call(), SocketI_GetSkillPoison.Call());
+        if (outcome.killed)
+        {
+            outcome.HasKillTrail = stats.IsABoss()
+                ? ShowBulletCam(hit.bulletEnd, stats.Id, hit.isSilense, hit.isMoreDamage, hit.weapon)
+                : ShowBulletCam(hit.slot, hit.bulletEnd, isBot: true, hit.isSilense, hit.isMoreDamage, hit.weapon);
+            return;
+        }
+
+        if (slow is not null)
+        {
+            bot.BotTakeSlow(slow);
+        }
+
+        if (poison is not null)
+        {
+            bot.BotTakePoison(poison, BotDeadCallBack);
+        }
+    }
+
+    private void ShowWound(Vector3 point, Weapon weapon, string tag, EnemyStats? bot, bool isRival)
+    {
+        var leavesWound = ConfigDataHelper.IsSniperPrimaryWeapon(weapon.Id) || PlayerData.IsBeachHeadMode;
+        if (leavesWound && bot is not null && tag == Tags.Chicken)
+        {
+            DrawImpactChicken(point);
+        }
+        else if (leavesWound && (bot is not null || isRival))
+        {
+            DrawImpactBlood(point, bot);
+        }
+
+        if (PlayerData.IsTutorialMode && tag == Tags.WeakPoint && ConfigDataHelper.IsSniperTertiaryWeapon(weapon.Id))
+        {
+            BotManager.Instance?.SocketO_KillBossSuccess.Publish();
+        }
+    }
+
+    private void Credit(BodyHit hit, HitOutcome outcome, bool isRival)
+    {
+        HitChain++;
+        if (outcome.killed)
+        {
+            LogEvent(isRival ? QuellfireAnalytics.EventName.KillPlayer : QuellfireAnalytics.EventName.KillBot, hit.slot);
+            StartRoutine(ShowMedal(hit, outcome));
+        }
+        else
+        {
+            BreakZoneChains();
+            ShowMedal(MedalType.Hit, bonusScore: 0, DistanceTo(hit.m_TargetCollider), outcome.victimLevel, outcome.Damage);
+        }
+
+        ShowHitChain(isShow: !outcome.killed);
+        Config.PlayerStats?.AddDamage(Math.Min(outcome.Damage, outcome.HealthBefore), (int)damage);
+    }
+}

@@ -1,0 +1,116 @@
+namespace Quellfire.Game;
+
+// Which kills are replayed by the bullet camera, and with which bullet.
+public sealed partial class PlayerShooter
+{
+    private const int NoBoss = -1;
+    private static readonly Vector3 TrailAngles = new(0, -90, 0);
+
+    public SceneObject? line5prefab;
+    public SceneObject? line10prefab;
+    public SceneObject? lineprefab;
+    public SceneObject? lineprefab2;
+    public SceneObject? line2prefab;
+    public SceneObject? line2prefab2;
+    public SceneObject? line3prefab;
+    public SceneObject? line3prefab2;
+    public Vector3 bulletTrailOffset = new(-0.3f, 0.001f, 0);
+
+    // When the last kill of a player or an ordinary bot was replayed; 0 for never.
+    private float TimeShow;
+
+    /// <summary>Replays the kill of a player or an ordinary bot if it is worth it. True when a trail was started.</summary>
+    public bool ShowBulletCam(DamageSlot slot, Vector3 endPoint, bool isBot, bool isSilence, bool isMoreDamage, Weapon? weapon)
+    {
+        if (PlayerData.SoloDeathMatchPVP || TrailRulesFor(endPoint, weapon) is not { } rules
+            || (TimeShow != 0 && GameTime.Now - TimeShow <= rules.ShowTime))
+        {
+            return false;
+        }
+
+        var distance = Vector3.Distance(cameraTransform.Position, endPoint);
+        var isDecisive = HandlePlayerWin() || (rules.DistanceShow != 0 && distance >= rules.DistanceShow);
+        var isFineShot = isBot && rules.BulletFollowPreset?.TryGetValue(slot, out var least) == true
+            && (rules.DistanceShow != 0 || distance >= least);
+        if (!isDecisive && !isFineShot)
+        {
+            return false;
+        }
+
+        TimeShow = GameTime.Now;
+        return DrawBulletTrail(endPoint, isSilence, isMoreDamage, NoBoss, FlyTypeOf(weapon, rules));
+    }
+
+    /// <summary>Replays the kill of a boss, however recent the last replay is. True when a trail was started.</summary>
+    public bool ShowBulletCam(Vector3 endPoint, int botId, bool isSilence, bool isMoreDamage, Weapon? weapon) =>
+        TrailRulesFor(endPoint, weapon) is { } rules && DrawBulletTrail(endPoint, isSilence, isMoreDamage, botId, FlyTypeOf(weapon, rules));
+
+    /// <summary>Whether the kill now being made decides the battle.</summary>
+    public bool HandlePlayerWin()
+    {
+        if (PlayerData.IsTutorialMode || PlayerData.IsSoloMode || PlayerData.IsPVEMode || PlayerData.IsCampaignMode
+            || RoomExtensions.GetRoom() is not { IsOpen: false, IsVisible: false } room || !HealthExtensions.IsShow())
+        {
+            return false;
+        }
+
+        var standing = room.Players.Count(IsStanding);
+        return standing <= 2 || (standing == 3 && PlayerData.TeamDeathMatchPVP && IsStanding(SocketI_GetFriendPlayer.Call()));
+
+        static bool IsStanding(RoomPlayer? player) => player is not null && player.IsShow() && player.IsLive() && player.Properties.Count > 0;
+    }
+
+    public SceneObject? GetPrefabByType(int moreDamage, int flyType, bool isMoreDamage) => (moreDamage, flyType) switch
+    {
+        (10, _) => line10prefab,
+        (5, _) => line5prefab,
+        (0, 1) => isMoreDamage ? lineprefab2 : lineprefab,
+        (0, 2) => isMoreDamage ? line2prefab2 : line2prefab,
+        (0, 3) => isMoreDamage ? line3prefab2 : line3prefab,
+        _ => null,
+    };
+
+    public bool DrawBulletTrail(Vector3 target, bool silence, bool isMoreDamage, int botId, int flyType)
+    {
+        if (GetPrefabByType(moreDamage, flyType, isMoreDamage) is not { } template || SocketI_HealthValue.Get() < 1)
+        {
+            return false;
+        }
+
+        CameraManager.Instance?.Enable(true);
+        var trail = ObjectPool.Instance.PopFromPool(template);
+        if (currentmuzzle.Exists())
+        {
+            currentmuzzle.Active = true;
+            trail.SetParent(currentmuzzle);
+            trail.LocalPosition = bulletTrailOffset;
+        }
+        else
+        {
+            trail.Position = MainCamera.Object.Position;
+        }
+
+        trail.LocalEulerAngles = TrailAngles;
+        trail.Get<LocalBulletTrail>().Init(target, silence, botId, coloring is { Enabled: true });
+        return true;
+    }
+
+    private static int FlyTypeOf(Weapon? weapon, BulletTrailConfig rules) => rules.WeaponBulletFlys?.GetValueOrDefault(IdOf(weapon)) ?? 0;
+
+    /// <summary>Null when no kill at that point with that weapon is replayed.</summary>
+    private BulletTrailConfig? TrailRulesFor(Vector3 endPoint, Weapon? weapon) =>
+        weapon is not null && endPoint != Vector3.Zero && !IsUsingThermal && !PlayerData.IsSoloMode
+        && ConfigDataHelper.GetBulletTrailConfig() is { Enable: true } rules && Config.ToggleBulletTrailSetting
+        && !ConfigDataHelper.IsSniperSecondaryWeapon(weapon.Id) && !ConfigDataHelper.IsSniperTertiaryWeapon(weapon.Id)
+        && Vector3.Distance(cameraTransform.Position, endPoint) >= rules.BaseShow
+            ? rules
+            : null;
+
+    private void OnShowBulletCam(DamageSlot slot, Collider? collider)
+    {
+        if (collider is not null)
+        {
+            TimeShow = 0;
+        }
+    }
+}

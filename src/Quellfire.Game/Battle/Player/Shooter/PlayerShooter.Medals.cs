@@ -1,0 +1,225 @@
+using System.Collections;
+using static Quellfire.Records.MedalType;
+
+namespace Quellfire.Game;
+
+// Kill marks (the large icons, which the skills count) and medals (which score).
+public sealed partial class PlayerShooter
+{
+    private const float KillMarkSeconds = 2.5f;
+    private const int LongestKillChain = (int)Bloodthirsty;
+    private const int ShortestHitChain = 3;
+    private const int UnknownDistance = 100;
+    private const float NoBonusDistance = 75;
+    private const int TripleKill = 3;
+    private const float TripleKillFactor = 1.2f;
+    private static readonly MedalType[] HitChainMarks = [HitThree, HitFour, HitFive, HitSix, HitSeven, HitEight, HitNine, HitTen];
+
+    public float killChainTimeout = 10;
+
+    /// <summary>Softens the weight of damage and of levels in the score.</summary>
+    public int var1 = 15;
+
+    /// <summary>The distance that doubles the score against a victim of a higher level.</summary>
+    public int var2 = 100;
+
+    /// <summary>The distance that doubles the score against any other.</summary>
+    public int var3 = 150;
+
+    private readonly ZoneChain HeadshotChain = new(
+        DamageSlot.Head, DamageSlot.WallHead, [Headshot, HeadshotTwo, HeadshotThree, HeadshotFour, HeadshotFive, HeadshotSix, Headshot]);
+
+    private readonly ZoneChain EyeshotChain = new(
+        DamageSlot.Eye, DamageSlot.WallEye, [Eyeshot, EyeshotTwo, EyeshotThree, EyeshotFour, EyeshotFive, EyeshotSix]);
+
+    private readonly ZoneChain HeartshotChain = new(
+        DamageSlot.Heart, DamageSlot.WallHeart, [Heartshot, HeartshotTwo, HeartshotThree, HeartshotFour, HeartshotFive, HeartshotSix]);
+
+    private readonly ZoneChain BirdshotChain = new(
+        DamageSlot.Bird, DamageSlot.WallBird, [Birdshot, BirdshotTwo, BirdshotThree, BirdshotFour, BirdshotFive, BirdshotSix]);
+
+    private int HitChain;
+    private int killChain;
+    private float lastKillTime;
+
+    private static bool ShowKillMark() => !PlayerData.IsBeachHeadMode;
+
+    private static int BonusOf(MedalType medal) => UIBattleMedalManager.Instance?.GetMedal_BonusBattleScore(medal) ?? 0;
+
+    private void BreakZoneChains() => HeadshotChain.Kills = EyeshotChain.Kills = HeartshotChain.Kills = 0;
+
+    private int DistanceTo(Collider? collider) =>
+        collider.Exists() ? (int)Vector3.Distance(cameraTransform.Position, collider.Object.Position) : UnknownDistance;
+
+    private void ShowHitChain(bool isShow)
+    {
+        if (MVF_Helper.InBounds(HitChain - ShortestHitChain, HitChainMarks.Length))
+        {
+            StartRoutine(ShowKillMark(new(HitChainMarks[HitChain - ShortestHitChain], HitThree), isShow));
+        }
+    }
+
+    private IEnumerator ShowKillMark(KillMark mark, bool isShow)
+    {
+        if (!ShowKillMark())
+        {
+            yield break;
+        }
+
+        SocketO_MedalType.Publish(mark.Medal);
+        var countsForSkill = SocketO_MedalTypeReturn.Call(mark.Medal);
+        if (isShow && (mark.Picture != HitThree || countsForSkill))
+        {
+            UIKillmarkManager.Instance?.ShowMedal(mark.Picture);
+            yield return Wait.Seconds(KillMarkSeconds);
+        }
+
+        yield return Wait.Frame;
+    }
+
+    /// <summary>Celebrates a kill. The skills hear of every mark that it earns, but only the first is displayed.</summary>
+    private IEnumerator ShowMedal(BodyHit hit, HitOutcome kill)
+    {
+        if (CameraManager.IsOn)
+        {
+            yield return Wait.While(() => CameraManager.IsOn);
+        }
+
+        if (kill.isFriend)
+        {
+            UIBattleMedalManager.Instance?.ShowMedal(KillFriend, true, 0, 0, 0, 0, "");
+            UIBattleActivity.CanShowKillScore = true;
+            yield break;
+        }
+
+        killChain = GameTime.Now > lastKillTime + killChainTimeout ? 1 : Math.Min(killChain + 1, LongestKillChain);
+        lastKillTime = GameTime.Now;
+        var showKillMark = true;
+        foreach (var mark in RankMarks(hit, kill).Concat(ZoneMarks(hit.slot)))
+        {
+            yield return ShowKillMark(mark, showKillMark);
+            showKillMark = false;
+        }
+
+        // An overlapping kill may have ended the chain meanwhile.
+        var chain = Math.Max(killChain, 1);
+        var show = showKillMark && chain > 1;
+        yield return ShowKillMark(new((MedalType)chain), show);
+        killChain = chain == LongestKillChain ? 0 : killChain;
+        ScoreKill(hit, kill);
+        UIBattleActivity.CanShowKillScore = showKillMark && !show;
+    }
+
+    private static IEnumerable<KillMark> RankMarks(BodyHit hit, HitOutcome kill)
+    {
+        (bool IsEarned, MedalType Medal)[] marks =
+        [
+            (kill.Rank == 0, Kingslayer), (kill.Rank == 1, KillTop2), (kill.Rank == 2, KillTop3),
+            (hit.isPiercingDamage, Wallbuster), (kill.IsRevenge, Revenger),
+        ];
+        return marks.Where(mark => mark.IsEarned).Select(mark => new KillMark(mark.Medal));
+    }
+
+    private IEnumerable<KillMark> ZoneMarks(DamageSlot slot) => slot == DamageSlot.Poison
+        ? [new(PoisonKill)]
+        : new[] { HeadshotChain, EyeshotChain, HeartshotChain, BirdshotChain }.SelectMany(chain => chain.Count(slot));
+
+    private void ScoreKill(BodyHit hit, HitOutcome kill)
+    {
+        var distance = DistanceTo(hit.m_TargetCollider);
+        var bonus = MathF.Max(0, (distance / NoBonusDistance) - 1);
+        UIBattleActivity.KillScore = 0;
+        Award(KillOne);
+        if (killChain >= 2)
+        {
+            Award((MedalType)killChain);
+        }
+
+        if (hit.isPiercingDamage)
+        {
+            Award(Wallbuster);
+        }
+
+        if (Array.Find([HeadshotChain, EyeshotChain, HeartshotChain], chain => chain.Covers(hit.slot)) is { } zone)
+        {
+            var isTriple = zone.Kills >= TripleKill;
+            Award(isTriple ? zone.Triple : zone.Single, scoredAs: zone.Single, isTriple ? TripleKillFactor : 1);
+            zone.Kills = isTriple ? 0 : zone.Kills;
+        }
+
+        if (kill.killTop1)
+        {
+            Award(Kingslayer);
+        }
+
+        void Award(MedalType medal, MedalType? scoredAs = null, float factor = 1)
+        {
+            ShowMedal(medal, bonus, distance, kill.victimLevel, damage: 0);
+            UIBattleActivity.KillScore += (int)(factor * (1 + bonus) * BonusOf(scoredAs ?? medal));
+        }
+    }
+
+    private void ShowMedal(MedalType medalType, float bonusScore, int distance, int victimLevel, int damage)
+    {
+        var isHit = medalType == Hit;
+        if (isHit && PlayerData.IsBeachHeadMode)
+        {
+            return;
+        }
+
+        var worth = isHit ? HitWorth(damage) : BonusOf(medalType);
+        var score = PlayerData.IsBeachHeadMode ? 1 : Weigh(worth, distance, victimLevel);
+        if (!PlayerData.PvPWin)
+        {
+            UIBattleActivity.BattleScore += score;
+        }
+
+        if (!PlayerData.IsBeachHeadMode)
+        {
+            var text = isHit ? string.Format(null, "medal_Hit".GetTerm(), damage) : "";
+            UIBattleMedalManager.Instance?.ShowMedal(medalType, true, bonusScore, isHit ? score : 0, 0, 0, text);
+        }
+    }
+
+    private int HitWorth(int damage)
+    {
+        var factors = PlayerData.IsPVEMode ? ConfigDataHelper.GetPVEConfig()?.ScaleFactor : ConfigDataHelper.GetPVPConfig()?.ScaleFactor;
+        var steps = (var1 + damage) / var1;
+        return (int)((factors?.HeSoHit ?? 0) * steps);
+    }
+
+    private int Weigh(int worth, int distance, int victimLevel) => PlayerData.AccountLevel < victimLevel
+        ? worth * (distance + var2) / var2 * (victimLevel + var1) / (PlayerData.AccountLevel + var1)
+        : worth * (distance + var3) / var3;
+
+    /// <summary>A medal as the skills count it, and the one whose picture stands for it.</summary>
+    private readonly record struct KillMark(MedalType Medal, MedalType Picture)
+    {
+        public KillMark(MedalType medal) : this(medal, medal) { }
+    }
+
+    /// <summary>A run of kills in one hit zone, with the medal for each length of it.</summary>
+    private sealed class ZoneChain(DamageSlot direct, DamageSlot throughWall, MedalType[] medals)
+    {
+        public int Kills { get; set; }
+
+        public MedalType Single => medals[0];
+
+        public MedalType Triple => medals[TripleKill - 1];
+
+        public bool Covers(DamageSlot slot) => slot == direct || slot == throughWall;
+
+        /// <summary>Lengthens or breaks the run, and gives the marks that the kill earns by it.</summary>
+        public KillMark[] Count(DamageSlot slot)
+        {
+            Kills = Covers(slot) ? Kills + 1 : 0;
+            if (Kills == 0)
+            {
+                return [];
+            }
+
+            var medal = medals[Math.Min(Kills, medals.Length) - 1];
+            return medal == Single ? [new(Single)] : [new(medal, Kills < TripleKill ? Single : Triple), new(Single)];
+        }
+    }
+}

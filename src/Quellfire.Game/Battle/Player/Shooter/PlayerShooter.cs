@@ -1,0 +1,141 @@
+namespace Quellfire.Game;
+
+/// <summary>Turns the local player's trigger pulls into bullets, and deals with all that they hit.</summary>
+public sealed partial class PlayerShooter : PlayerComponent
+{
+    private const string AimParameter = "IsAim";
+    private const string FireParameter = "IsFire";
+
+    public readonly TED_VoidMessage<int> SocketO_PickupWeapon = new();
+    public readonly TED_CallMessage<bool> SocketO_TogglePiercing = new();
+    public readonly TED_CallMessage<bool> SocketO_ToggleThermal = new();
+    public readonly TED_VoidMessage<int> SocketO_UpdatePiercing = new();
+    public readonly TED_VoidMessage<float> SocketO_UpdateThermal = new();
+    public readonly TED_ValueMessage<WeaponData> SocketI_WeaponData = new();
+    public readonly TED_VoidMessage<Vector3, int> SocketO_PickupCash = new();
+    public readonly TED_VoidMessage SocketO_PickPointer = new();
+    public readonly TED_VoidMessage<int, bool> SocketO_PickupFinders = new();
+    public readonly TED_VoidMessage<int, bool> SocketO_PickupHealthKits = new();
+    public readonly TED_VoidMessage<int, bool> SocketO_PickupBandages = new();
+    public readonly TED_VoidMessage<int> SocketO_PickupRockets = new();
+    public readonly TED_VoidMessage<int> SocketO_PickupGrenades = new();
+    public readonly TED_VoidMessage<int> SocketO_Pickup5Damage = new();
+    public readonly TED_VoidMessage<int> SocketO_Pickup10Damage = new();
+    public readonly TED_VoidMessage<int> SocketO_PickupHeadArmor = new();
+    public readonly TED_VoidMessage<int> SocketO_PickupBodyArmor = new();
+    public readonly TED_VoidMessage<int> SocketO_PickupRHArmor = new();
+    public readonly TED_VoidMessage<int> SocketO_PickupRBArmor = new();
+    public readonly TED_VoidMessage<int> SocketO_PickupWallPiercing = new();
+    public readonly TED_VoidMessage<int> SocketO_PickupArmorPiercing = new();
+    public readonly TED_VoidMessage<int, int> SocketO_PickupTicket = new();
+    public readonly TED_ReturnMessage<SkillPoison> SocketI_GetSkillPoison = new();
+    public readonly TED_ReturnMessage<SkillSlow> SocketI_GetSkillSlow = new();
+    public readonly TED_ReturnMessage<float> SocketI_GetDamageScale = new();
+    public readonly TED_ReturnMessage<int> SocketI_GetMoreDamage = new();
+    public readonly TED_ReturnMessage<int> SocketI_GetWallPiercing = new();
+    public readonly TED_ReturnMessage<int> SocketI_GetArmorPiercing = new();
+    public readonly TED_ReturnMessage<float> SocketI_GetInaccuracy = new();
+    public readonly TED_ReturnMessage<float> SocketI_GetSkillExplosion = new();
+    public readonly TED_VoidMessage SocketO_Fire = new();
+    public readonly TED_VoidMessage<Vector3> SocketO_ShowEndPoint = new();
+    public readonly TED_CallMessage<bool> SocketO_Aim = new();
+    public readonly TED_ReturnMessage<RoomPlayer> SocketI_GetFriendPlayer = new();
+    public readonly TED_CallMessage<DamageSlot, Collider?> SocketO_ShowBulletCam = new();
+    public readonly TED_CallMessage<SceneObject> SocketO_RotateTowards = new();
+    public readonly TED_VoidMessage<MedalType> SocketO_MedalType = new();
+    public readonly TED_ReturnMessage<MedalType, bool> SocketO_MedalTypeReturn = new();
+    public readonly TED_CallMessage<WeaponData> SocketO_WeaponChanged = new();
+    public readonly TED_CallMessage<float> SocketO_PickupThermal = new();
+    public readonly TED_ReturnMessage<PlayerShooter> SocketO_GetPlayerShooter = new();
+    public readonly TED_VoidMessage<float> SocketO_RocketLauncherFire = new();
+    public readonly TED_VoidMessage<Vector3> SocketO_BulletDropHit = new();
+    public readonly TED_ValueMessage<int> SocketI_HealthValue = new();
+
+    public required Camera MainCamera;
+
+    /// <summary>Every bullet starts here and flies along its forward axis.</summary>
+    public required SceneObject cameraTransform;
+
+    public SceneObject? currentmuzzle;
+    public float force = 500;
+    public float damage = 50;
+    public float range = 100;
+    public int projectilecount = 1;
+
+    private Animator? myAnimator;
+    private int IsFireHash;
+    private bool aimClick;
+
+    public PlayerShooter GetPlayerShooter() => this;
+
+    /// <summary>Takes the numbers of the weapon that is being drawn.</summary>
+    public void UpdateData(float damage, float range, float force, int projectileCount, float thermalTime, float projectileDelay = 0)
+    {
+        (this.damage, this.range, this.force, projectilecount, ThermalRemain) = (damage, range, force, projectileCount, thermalTime);
+        PublishThermal();
+    }
+
+    /// <summary>Gives the weapon that is being put away its thermal time back.</summary>
+    public void UpdateData(out float thermalTime) => thermalTime = ThermalRemain;
+
+    public void FireEvent() => SocketO_Fire.Publish();
+
+    /// <summary>Announces a beach-head rocket, and the seconds until the next.</summary>
+    public void FireEvent(float time) => SocketO_RocketLauncherFire.Publish(time);
+
+    public void FireAnimation()
+    {
+        if (IsFireHash != 0 && myAnimator is { NormalizedTime: > 1 })
+        {
+            myAnimator.SetTrigger(IsFireHash);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        coloring = cameraTransform.FindInChildren<AdvancedSelectiveColoring>();
+        coloring?.Enabled = false;
+        myAnimator = Object.Find<Animator>();
+    }
+
+    protected override void OnEnable()
+    {
+        WhileOn.Answer(SocketO_ToggleThermal, from: ToggleThermal);
+        WhileOn.Answer(SocketO_Aim, from: OnAim);
+        WhileOn.Answer(SocketO_ShowBulletCam, from: OnShowBulletCam);
+        WhileOn.Answer(SocketO_RotateTowards, from: RotateTowards);
+        WhileOn.Answer(SocketO_WeaponChanged, from: OnWeaponChanged);
+        WhileOn.Answer(SocketO_PickupThermal, from: OnPickupThermal);
+        WhileOn.Answer(SocketO_GetPlayerShooter, from: GetPlayerShooter);
+        if (BoosterDropManager.Instance is { } drops)
+        {
+            WhileOn.Forward(drops.AutoPickup, to: (tag, item, amount) => OnAutoPickup(tag, item, amount, isBoss: true));
+            WhileOn.Forward(drops.PickupTicket, to: SocketO_PickupTicket);
+            WhileOn.Forward(drops.PickupBooster, to: OnPickupBooster);
+            WhileOn.Forward(drops.PickupAmmo, to: OnPickupAmmo);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        SpendThermalTime();
+        Breathe();
+    }
+
+    private void OnAim(bool on)
+    {
+        aimClick = on;
+        if (on)
+        {
+            RestHead();
+        }
+
+        myAnimator?.SetBool(AimParameter, on);
+    }
+
+    private void OnWeaponChanged(WeaponData data)
+    {
+        var trigger = FireParameter + data.WeaponId;
+        IsFireHash = myAnimator?.HasParameter(trigger) == true ? Animator.Hash(trigger) : 0;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Quellfire.Game;
+
+/// <summary>Receives the slow or the poison that another player's shot carries.</summary>
+public class PlayerSkillHandler : PlayerComponent
+{
+    /// <summary>The speed factor and the seconds.</summary>
+    public readonly TED_VoidMessage<float, float> SocketO_TakeSlow = new();
+
+    /// <summary>The poisoner's actor number, the damage of each tick and the seconds.</summary>
+    public readonly TED_VoidMessage<int, int, float> SocketO_TakePoison = new();
+
+    [Remote]
+    public virtual void TakeSkillOnNetwork(EffectSkillType type, float value, float seconds, RoomPlayer? sender = null)
+    {
+        if (sender is not { IsLocal: false } || !IsSound(value) || !IsSound(seconds))
+        {
+            return;
+        }
+
+        if (type == EffectSkillType.Slow)
+        {
+            SocketO_TakeSlow.Publish(value, seconds);
+        }
+        else if (type == EffectSkillType.Poison)
+        {
+            SocketO_TakePoison.Publish(sender.ActorNumber, (int)value, seconds);
+        }
+    }
+
+    /// <summary>Whether a number that a peer sent can be used.</summary>
+    protected static bool IsSound(float number) => float.IsFinite(number) && number >= 0;
+}

@@ -1,0 +1,181 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+public sealed partial class PlayerStats
+{
+    private const int StreakKeepingRank = 3;
+    private const int LowestWinningRank = 3;
+    private static readonly TimeSpan FallbackLength = TimeSpan.FromSeconds(120);
+
+    /// <summary>A post is under way, or has succeeded.</summary>
+    public bool haveSend;
+
+    public bool sendSuccess;
+    public bool sendError;
+    public BattleResultRequestData? reqData;
+    public BattleResultResponseData? battleResultResponseData;
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
+
+    /// <summary>Sends the battle's result. However many callers ask, it is posted until it succeeds once, and each gets the answer.</summary>
+    public void PlayerDead(Action<BattleResultResponseData>? onSuccessful, Action? onFailed = null) =>
+        TimeManager.StartRoutine(Send(onSuccessful, onFailed));
+
+    private static bool HasWon() => Player switch
+    {
+        { IsSoloMode: true } => MatchManager.GetWin(),
+        { IsPVEMode: true } => Player.PvEWin,
+        { SoloDeathMatchPVP: true } => false,
+        _ => InfoExtensions.GetLocalPlayer().GetShooterId() == ShooterIds.Won,
+    };
+
+    private static void UpdateStore(BattleResultRequestData request, BattleResultResponseData reply)
+    {
+        C_DataManager.UpdateBattleResult(
+            request.Exp, request.FarmCashEarnt, 0, 0, Player.HealthKitCount, Player.FinderCount, Player.BandageKitCount, reply.RankPoint);
+        C_DataManager.UpdatCashAndGold(reply.NewCash, reply.NewGold);
+        C_DataManager.UpdatEnergy(reply.Energy, reply.LastTimeGetEnergy);
+        C_DataManager.UpdateFamer(
+            Player.FarmCash, Player.FarmHealthKit, Player.FarmFinder, Player.FarmBandage, Player.FarmRocket, Player.FarmGrenade);
+        C_DataManager.UpdateTicket(request.Tickets);
+    }
+
+    private static void UpdatePlayer(BattleResultRequestData request, BattleResultResponseData reply)
+    {
+        Player.TimePlayed += (int)(request.EndTimeUTC - request.StartTimeUTC).TotalSeconds;
+        Player.FreeEndGameAdRemain--;
+        Player.GoldReSpawn = Player.CashReSpawn = Player.GoldMoreTime = Player.CashMoreTime = 0;
+        Player.LevelNtf |= reply.LevelNtf;
+        Player.QuestDone |= reply.QuestNtf;
+        Player.RankPointChange = reply.RankPoint;
+    }
+
+    private static void UpdateProgress(BattleResultRequestData request)
+    {
+        if (Player.IsPVPMode && (request.IsLastManStanding || request.Rank < StreakKeepingRank))
+        {
+            Player.PVPWin = Math.Max(Player.PVPWin + 1, 0);
+        }
+        else if (Player.IsPVPMode && request.Rank > StreakKeepingRank)
+        {
+            Player.PVPWin--;
+        }
+        else if (Player.IsBeachHeadMode && request.IsLastManStanding && Player.CurrentBeachHeadScore >= Player.BeachHeadScore)
+        {
+            Player.BeachHeadScore = Player.CurrentBeachHeadScore + 1;
+            C_DataManager.UpdateBeachHeadScore(Player.BeachHeadScore);
+        }
+        else if (Player is { IsDeathMatchPVE: true, PvEWin: true })
+        {
+            AdvanceCampaign();
+        }
+    }
+
+    private static void AdvanceCampaign()
+    {
+        C_DataManager.UpdatePvEScore(Player.PveScore);
+        var stages = ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig?.RoomLevels?.Count;
+        if (C_DataManager.GetCampaignProcess(Player.CurrentPveScore) >= stages)
+        {
+            Player.CurrentPveScore++;
+            Player.PveScore = Math.Max(Player.PveScore, Player.CurrentPveScore);
+        }
+    }
+
+    private static void LogGameEnd(BattleResultRequestData request)
+    {
+        var isWon = request.IsPVE ? request.Rank <= LowestWinningRank : request.IsLastManStanding;
+        QuellfireAnalytics.Instance?.LogEvent(
+            QuellfireAnalytics.EventName.EndGame,
+            ($"{Player.ModeType}_{Player.ModeIndex}", $"level_{Player.AccountLevel}_{(isWon ? "win" : "lose")}"));
+    }
+
+    private IEnumerator Send(Action<BattleResultResponseData>? onSuccessful, Action? onFailed)
+    {
+        if (!haveSend)
+        {
+            BattleResult(onSuccessful, onFailed);
+            yield break;
+        }
+
+        yield return Wait.Until(() => sendSuccess || sendError);
+        if (sendSuccess)
+        {
+            onSuccessful?.Invoke(battleResultResponseData ?? new());
+        }
+        else
+        {
+            onFailed?.Invoke();
+        }
+    }
+
+    private void BattleResult(Action<BattleResultResponseData>? onSuccessful, Action? onFailed)
+    {
+        var end = RequestResponeHandler.UtcNow.AddSeconds(-timeInactive);
+        EndTimeUTC = end < StartTimeUTC ? StartTimeUTC + FallbackLength : end;
+        if (UIBattleMedalManager.Instance is not { } medals)
+        {
+            return;
+        }
+
+        if (Player.IsTutorialMode && reqData is null)
+        {
+            Player.TutStep++;
+        }
+
+        var request = reqData = BuildRequest(medals);
+        (haveSend, sendSuccess, sendError) = (true, false, false);
+        Future.Run(() => C_ApiManager.BattleResult(request), OnReply, _ => OnReply(null));
+
+        void OnReply(HttpResponse<BattleResultResponseData>? reply)
+        {
+            if (reply.IsOk() && reply.Data is { } result)
+            {
+                (sendSuccess, sendError, battleResultResponseData) = (true, false, result);
+                Log.Guard(() => onSuccessful?.Invoke(result));
+                UpdateStore(request, result);
+                UpdatePlayer(request, result);
+                UpdateProgress(request);
+                LogGameEnd(request);
+            }
+            else
+            {
+                (haveSend, sendSuccess, sendError) = (false, false, true);
+                onFailed?.Invoke();
+            }
+        }
+    }
+
+    private BattleResultRequestData BuildRequest(UIBattleMedalManager medals)
+    {
+        var (scale, drops) = (medals.GetScale(), BoosterDropManager.Instance);
+        return new()
+        {
+            // Shots go on being counted while a worker writes the request.
+            KillInfos = KillInfos.ConvertAll(MVF_Helper.Clone),
+            StartTimeUTC = StartTimeUTC,
+            EndTimeUTC = EndTimeUTC,
+            Rank = Player.SoloDeathMatchPVP ? UILeaderboardGameEnd.myRank : UILeaderboard.myRank,
+            RankPoint = Player.RankPoint,
+            Score = medals.GetBattleScore(),
+            Cash = (int)(scale * medals.GetCash()),
+            Exp = (int)(scale * (medals.GetTotalExp() + (drops?.GetTotalExpReward() ?? 0))),
+            NumberOfPickup = NumberOfPickup,
+            IsDie = true,
+            FarmCashEarnt = (int)(scale * (medals.GetFarmCash() + (drops?.GetTotalCashReward() ?? 0))),
+            IsPVE = Player.IsPVEMode || Player.IsCampaignMode || Player.IsHuntingMode || Player.IsTutorialMode,
+            EloBattleInfo = (Player.SoloDeathMatchPVP ? UILeaderboardGameEnd.GameEloRank : UILeaderboard.GameEloRank)?.GetEloBattleInfo(),
+            IsLastManStanding = HasWon(),
+            ModeType = Player.ModeType,
+            BetIndex = Player.IsBeachHeadMode ? Player.CurrentBeachHeadScore : Player.CurrentPveScore,
+            ExpectedUsers = SignalRManager.Instance?.GetExpectedUsers(),
+            GoldRepawn = Player.GoldReSpawn,
+            CashRepawn = Player.CashReSpawn,
+            Tickets = Player.GetSpendTicket(),
+            GoldMoreTime = Player.GoldMoreTime,
+            CashMoreTime = Player.CashMoreTime,
+            AppName = C_ApiManager.productName,
+        };
+    }
+}

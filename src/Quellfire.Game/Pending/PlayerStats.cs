@@ -1,7 +1,0 @@
-namespace Quellfire.Game;
-
-// PENDING
-public sealed class PlayerStats
-{
-    public BossInfo BossInfo = new();
-}
