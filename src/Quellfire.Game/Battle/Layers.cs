@@ -14,7 +14,7 @@ public static class Layers
     public const int MapBorder = 10;
 
     /// <summary>Drawn by the weapon camera alone, so that a barrel never pokes through a wall.</summary>
-    public const int HeldWeapon = 11;
+    public const int Weapon = 11;
 
     public const int LocalPlayer = 12;
 
@@ -26,4 +26,5 @@ public static class Layers
 
     public const int WallMask = (1 << Default) | (1 << MapBorder) | (1 << Armor);
     public const int BodyWalMask = WallMask | (1 << RemotePlayer);
+    public const int ProjectileMask = (1 << Default) | (1 << RemotePlayer) | (1 << LocalPlayer);
 }

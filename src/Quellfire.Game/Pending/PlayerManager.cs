@@ -4,4 +4,5 @@ namespace Quellfire.Game;
 public sealed class PlayerManager : Component
 {
     public static SceneObject? myPlayer;
+    public static int KillerId = -1;
 }

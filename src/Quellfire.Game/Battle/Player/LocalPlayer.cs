@@ -3,8 +3,6 @@ namespace Quellfire.Game;
 /// <summary>The root of the local player's body: it holds the body's components and connects them to each other.</summary>
 public sealed class LocalPlayer : LinkedComponent
 {
-    public const string ResourcePath = "Player/LocalPlayer";
-
     public required PlayerHealth PlayerHealth;
     public required PlayerInventory PlayerInventory;
     public required PlayerMovement PlayerMovement;

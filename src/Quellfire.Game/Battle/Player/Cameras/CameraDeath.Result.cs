@@ -9,7 +9,7 @@ public sealed partial class CameraDeath
 
     public void ShowGameOver(bool force)
     {
-        PrepareAdvert();
+        EndGameAdvert.LoadAds();
         if (!gameoverShowing && (force || IsBattleOver()))
         {
             SocketO_ShowUIGameOver.Publish(true);
@@ -30,17 +30,6 @@ public sealed partial class CameraDeath
     }
 
     private static void ShowPopup(string text, Action action) => GameClient.Instance?.ShowPopupOkWithAction.Publish(text, action);
-
-    private static void PrepareAdvert()
-    {
-        var isDue = ConfigDataHelper.GetAdMobConfig()?.UseAdEndGame == true
-            && PlayerData is { HavePurchase: false, FreeEndGameAdRemain: < 1 }
-            && PlayerData.TimePlayed >= ConfigDataHelper.GetFeatureConfig()?.TimeShowAdEndGame;
-        if (isDue && AdmobManager.Instance is { } adverts && !adverts.InterstitialIsLoaded())
-        {
-            adverts.RequestInterstitial();
-        }
-    }
 
     private bool IsBattleOver()
     {

@@ -44,7 +44,7 @@ public sealed partial class PlayerShooter
 
     private static bool ShowKillMark() => !PlayerData.IsBeachHeadMode;
 
-    private static int BonusOf(MedalType medal) => UIBattleMedalManager.Instance?.GetMedal_BonusBattleScore(medal) ?? 0;
+    private static int BonusOf(MedalType medal) => UIBattleMedalManager.GetMedal_BonusBattleScore(medal);
 
     private void BreakZoneChains() => HeadshotChain.Kills = EyeshotChain.Kills = HeartshotChain.Kills = 0;
 

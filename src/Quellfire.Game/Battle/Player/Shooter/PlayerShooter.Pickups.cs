@@ -23,7 +23,7 @@ public sealed partial class PlayerShooter
             pickupUserId = dropped.userId;
             SocketO_PickupWeapon.Publish(pickupUserId);
             Config.PlayerStats?.AddShotTarget(true);
-            Config.PlayerStats?.NumberOfPickup++;
+            Config.PlayerStats?.NumberOfPickup += 1;
         }
 
         var isPicked = OnAutoPickup(struck.Tag, struck.Root, 0, isBoss: false);

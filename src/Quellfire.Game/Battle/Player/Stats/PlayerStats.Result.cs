@@ -165,7 +165,7 @@ public sealed partial class PlayerStats
             IsDie = true,
             FarmCashEarnt = (int)(scale * (medals.GetFarmCash() + (drops?.GetTotalCashReward() ?? 0))),
             IsPVE = Player.IsPVEMode || Player.IsCampaignMode || Player.IsHuntingMode || Player.IsTutorialMode,
-            EloBattleInfo = (Player.SoloDeathMatchPVP ? UILeaderboardGameEnd.GameEloRank : UILeaderboard.GameEloRank)?.GetEloBattleInfo(),
+            EloBattleInfo = UILeaderboard.GameEloRank?.GetEloBattleInfo(),
             IsLastManStanding = HasWon(),
             ModeType = Player.ModeType,
             BetIndex = Player.IsBeachHeadMode ? Player.CurrentBeachHeadScore : Player.CurrentPveScore,

@@ -95,13 +95,19 @@ public class explosionForce : Component
         var position = m_TargetCollider.Object.Position;
         if (Player?.Find<PlayerShooter>() is { } shooter && GetDamage(position, damage) is var dealt and not 0)
         {
-            shooter.HandleHit(
-                out _, dealt, dealt, m_TargetCollider, isPiercingDamage, out var killed, out var isFriend, position,
-                out _, out var killTop1, out var victimLevel, DamageSlot.Body, weapon, KillLocal && !StaticDamage,
-                shooterIsPlayer, shooterID, false, false, false);
+            var hit = new BodyHit(dealt, m_TargetCollider, position)
+            {
+                isPiercingDamage = isPiercingDamage,
+                weapon = weapon,
+                killLocal = KillLocal && !StaticDamage,
+                shooterIsPlayer = shooterIsPlayer,
+                shooterID = shooterID,
+            };
+            shooter.HandleHit(hit, out var result);
             if (shooterIsPlayer)
             {
-                shooter.HandleScore(true, killed, isFriend, DamageSlot.Body, killTop1, isPiercingDamage, dealt, victimLevel, weaponId);
+                shooter.HandleScore(
+                    true, result.killed, result.isFriend, hit.slot, result.killTop1, isPiercingDamage, dealt, result.victimLevel, weaponId);
             }
         }
     }
@@ -111,7 +117,7 @@ public class explosionForce : Component
         if (data is { ShakeCamera: true, CameraShakeViolence: not 0 } && Player is { } player
             && Vector3.Distance(Object.Position, player.Position) < data.MaxDistanceShake)
         {
-            // PENDING: shake.
+            player.FindInChildren<CameraShake>()?.Shake(1 / data.CameraShakeViolence);
         }
     }
 

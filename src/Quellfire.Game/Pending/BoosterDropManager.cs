@@ -1,0 +1,16 @@
+namespace Quellfire.Game;
+
+// PENDING
+public sealed class BoosterDropManager : Component
+{
+    public readonly TED_VoidMessage<string, SceneObject?, int> AutoPickup = new();
+    public readonly TED_VoidMessage<int, int> PickupTicket = new();
+    public readonly TED_VoidMessage<int, int> PickupBooster = new();
+    public readonly TED_VoidMessage<int, int> PickupAmmo = new();
+
+    public static BoosterDropManager? Instance => null;
+
+    public int GetTotalCashReward() => 0;
+
+    public int GetTotalExpReward() => 0;
+}

@@ -1,0 +1,10 @@
+namespace Quellfire.Game;
+
+// PENDING
+public sealed class RemotePlayer : Component
+{
+    public required RemotePlayerDamageHandler DamageHandler;
+    public required PlayerHealth PlayerHealth;
+    public required PlayerInfo PlayerInfo;
+    public required PlayerSkillHandler SkillHandler;
+}
