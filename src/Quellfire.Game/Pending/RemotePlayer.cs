@@ -5,6 +5,7 @@ public sealed class RemotePlayer : Component
 {
     public required RemotePlayerDamageHandler DamageHandler;
     public required PlayerHealth PlayerHealth;
+    public required PlayerRescue PlayerRescue;
     public required PlayerInfo PlayerInfo;
     public required PlayerSkillHandler SkillHandler;
 }

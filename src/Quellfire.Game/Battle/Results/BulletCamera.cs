@@ -5,11 +5,9 @@ namespace Quellfire.Game;
 /// <summary>Waits that keep an announcement from giving away a kill while the slow-motion bullet is still on its way.</summary>
 public static class BulletCamera
 {
-    private static bool IsOn => CameraManager.Instance is { Enabled: true, IsDestroyed: false };
-
     public static IEnumerator UntilOff()
     {
-        while (IsOn)
+        while (CameraManager.IsOn)
         {
             yield return Wait.Frame;
         }
@@ -17,7 +15,7 @@ public static class BulletCamera
 
     public static IEnumerator UntilHit()
     {
-        while (IsOn && !CameraManager.Instance!.HitTarget)
+        while (CameraManager.IsOn && !CameraManager.Instance!.HitTarget)
         {
             yield return Wait.Frame;
         }

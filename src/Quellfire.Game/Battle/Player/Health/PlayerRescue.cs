@@ -15,6 +15,11 @@ public class PlayerRescue : PlayerComponent
     public bool isLive = true;
     public int rescueAmount;
 
+    private bool hasFallen;
+
+    /// <summary>Until the body's first fall, the owner's count is the one that holds.</summary>
+    public bool HasRescueLeft => (hasFallen ? rescueAmount : SocketI_Owner.Get().GetRescue()) >= 1;
+
     /// <summary>Takes the state and the rescues left from the owner: at the start, and again once the partner is known.</summary>
     public void ReadOwner()
     {
@@ -58,6 +63,7 @@ public class PlayerRescue : PlayerComponent
             }
         }
 
+        hasFallen = true;
         rescueAmount--;
     }
 

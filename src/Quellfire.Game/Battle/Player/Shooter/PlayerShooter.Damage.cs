@@ -18,7 +18,7 @@ public sealed partial class PlayerShooter
         hit = WeakenedByWall(hit);
         outcome.Damage = hit.dam;
         var struck = collider.Object;
-        if (hit.killLocal && struck.Root.Find<LocalPlayer>() is { PlayerHealth.currentHealth: >= 0 } self)
+        if (hit.killLocal && struck.FindInParents<LocalPlayer>() is { PlayerHealth.currentHealth: >= 0 } self)
         {
             HurtSelf(self, hit, outcome);
         }
@@ -191,9 +191,8 @@ public sealed partial class PlayerShooter
         });
         if (isFelled)
         {
-            // The room tells of the new health only in a later frame, and the kill must be known now.
-            rival.PlayerHealth.UpdateHealth(InfoExtensions.GetLocalPlayerID(), owner.GetHealth());
-            outcome.killed = rival.PlayerHealth.SocketO_IsDead.Get();
+            // The victim's body hears of its new health only in a later frame, and the kill must be known now.
+            outcome.killed = !rival.PlayerHealth.isDead && (rival.PlayerHealth.isDBNO || !rival.PlayerRescue.HasRescueLeft);
             outcome.isFriend = SignalRManager.Instance?.GetUserInLobby().Contains(owner.UserId) == true;
             TakeRevenge(owner.ActorNumber, outcome);
         }

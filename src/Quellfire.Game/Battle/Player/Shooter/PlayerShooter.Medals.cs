@@ -80,11 +80,7 @@ public sealed partial class PlayerShooter
     /// <summary>Celebrates a kill. The skills hear of every mark that it earns, but only the first is displayed.</summary>
     private IEnumerator ShowMedal(BodyHit hit, HitOutcome kill)
     {
-        if (CameraManager.IsOn)
-        {
-            yield return Wait.While(() => CameraManager.IsOn);
-        }
-
+        yield return BulletCamera.UntilOff();
         if (kill.isFriend)
         {
             UIBattleMedalManager.Instance?.ShowMedal(KillFriend, true, 0, 0, 0, 0, "");
@@ -176,7 +172,7 @@ public sealed partial class PlayerShooter
 
         if (!PlayerData.IsBeachHeadMode)
         {
-            var text = isHit ? string.Format(null, "medal_Hit".GetTerm(), damage) : "";
+            var text = isHit ? string.Format(null, $"medal_{medalType}".GetTerm(), damage) : "";
             UIBattleMedalManager.Instance?.ShowMedal(medalType, true, bonusScore, isHit ? score : 0, 0, 0, text);
         }
     }

@@ -1,0 +1,112 @@
+namespace Quellfire.Assets;
+
+/// <summary>The template of the player's own body, with its cameras and the mount of its weapons.</summary>
+public sealed class LocalPlayerBody : AssetModule
+{
+    private const float EyeHeight = 1.75f;
+    private const float Height = 2;
+    private const float ImpactSeconds = 2;
+
+    // The view is where the mouse put it, in the same frame, at any frame rate that a screen can show.
+    private const float NoLookLag = 0.01f;
+
+    private const float BreathDegreesPerFrame = 0.003f;
+
+    public override void Build(Pack pack) => pack.Resources.Add("Player/LocalPlayer", Create());
+
+    public static SceneObject Create()
+    {
+        var body = new SceneObject("LocalPlayer") { Layer = Layers.LocalPlayer };
+        body.Add(new CapsuleController { Radius = 0.35f, Height = Height, Center = new(0, Height / 2, 0), LayerMask = Layers.WallMask });
+        body.Add(new NetworkView());
+        body.Add(new MouseLook());
+
+        var holder = body.AddChild("CameraHolder");
+        holder.Add(new CameraShake());
+        var rig = holder.AddChild("CameraRig", new(0, EyeHeight, 0));
+        rig.Tag = Camera.MainTag;
+        var eye = rig.Add(new Camera { FieldOfView = 65, Near = 0.2f, LayerMask = ~(1 << Layers.Weapon) });
+        rig.Add(new AdvancedSelectiveColoring { Enabled = false });
+
+        // The weapons hang under their camera, so a player who is down has no weapon to fire.
+        var weaponCamera = rig.AddChild("WeaponCamera").Add(
+            new Camera { FieldOfView = 32, Near = 0.01f, Far = 50, Order = 1, Backdrop = Backdrop.Keep, LayerMask = 1 << Layers.Weapon });
+
+        // Breathing and sway move the weapon alone, never the line of sight.
+        var head = weaponCamera.Object.AddChild("Head");
+        var gunSpring = head.AddChild("GunSpring");
+        body.Add(new LocalPlayer
+        {
+            PlayerInfo = body.Add(new PlayerInfo()),
+            PlayerHealth = body.Add(new PlayerHealth
+            {
+                SoundTakeDamage = [Sounds.Hurt],
+                SoundTurretTakeDamage = [Sounds.ImpactMetal, Sounds.ArmorHit, Sounds.Ricochet],
+                SoundDead = [Sounds.Death],
+            }),
+            PlayerRescue = body.Add(new PlayerRescue()),
+            PlayerRotate = body.Add(new PlayerRotate { smoothFactor = NoLookLag }),
+            CameraRotate = rig.Add(new CameraRotate { smoothFactor = NoLookLag }),
+            CameraDeath = rig.Add(new CameraDeath { chaseDistance = 2.2f }),
+            PlayerController = body.Add(new PlayerController
+            {
+                cameraTransform = rig,
+                cameraHighPosition = EyeHeight,
+                myAudioSource = body.Add(new AudioSource { Volume = 0.5f }),
+                walkloop = Sounds.Footsteps,
+            }),
+            PlayerMovement = body.Add(new PlayerMovement()),
+            PlayerShooter = body.Add(Shooter(eye, head)),
+            PlayerInventory = body.Add(new PlayerInventory { gunSpring = gunSpring, weaponcamera = weaponCamera }),
+            PlayerTrigger = body.Add(new PlayerTrigger
+            {
+                warningAudio = body.Add(new AudioSource { Clip = Sounds.Alarm, Looping = true, PlayOnEnable = true, Enabled = false }),
+            }),
+            WDragRotation = gunSpring.Add(Sway(eye, weaponCamera)),
+            PlayerSkill = body.Add(new PlayerSkill()),
+            PlayerSkillHandler = body.Add(new PlayerSkillHandler()),
+        });
+        return body;
+    }
+
+    // A brisk turn swings the weapon by a degree or two.
+    private static WDragRotation Sway(Camera eye, Camera weaponCamera) => new()
+    {
+        MainCamera = eye,
+        WeaponCamera = weaponCamera,
+        root = eye.Object,
+        xMax = 1.5f,
+        yMax = 2,
+        scaleNormal = 0.006f,
+        scaleAim = 0.001f,
+        speed = 0.15f,
+    };
+
+    private static PlayerShooter Shooter(Camera eye, SceneObject head) => new()
+    {
+        MainCamera = eye,
+        cameraTransform = eye.Object,
+        HeadTransform = head,
+        normalControl = BreathDegreesPerFrame,
+        control = BreathDegreesPerFrame,
+        SoundHitPickup = [Sounds.Pickup],
+        impactnormal = Impact(Effects.DirtImpact(), Sounds.ImpactDirt),
+        impactnodecal = Impact(Effects.SnowImpact(), Sounds.ImpactDirt),
+        impactconcrete = Impact(Effects.ConcreteImpact(), Sounds.ImpactConcrete),
+        impactweakpoint = Impact(Effects.WeakPointImpact(), Sounds.ImpactMetal),
+        impactwood = Impact(Effects.WoodImpact(), Sounds.ImpactWood),
+        impactwater = Impact(Effects.WaterImpact(), Sounds.ImpactWater),
+        impactmetal = Impact(Effects.MetalImpact(), Sounds.ImpactMetal),
+        impactglass = Impact(Effects.GlassImpact(), Sounds.ImpactGlass),
+        impactblood = Impact(Effects.Blood(1), Sounds.ImpactFlesh),
+        impactChicken = Impact(Effects.Feathers(), Sounds.ImpactFlesh),
+        impactBeachHead = Impact(Effects.MetalImpact(), Sounds.ImpactMetal),
+    };
+
+    private static SceneObject Impact(SceneObject effect, AudioClip sound)
+    {
+        var source = effect.Add(new AudioSource { Clip = sound, PlayOnEnable = true, Spatial = 1, MinDistance = 40 });
+        effect.Add(new ObjectPool_PushToPool { audioSource = source, waitTime = ImpactSeconds });
+        return effect;
+    }
+}
