@@ -21,7 +21,7 @@ public static class LayerTemplates
         }
     }
 
-    /// <summary>Adds an entity to a piece. Unless it names its controllers, it leads those at and below the piece that have none yet.</summary>
+    /// <summary>Adds an entity to a piece. By default it leads the controllers at and below the piece that have none yet.</summary>
     public static T Leads<T>(this Component piece, T entity) where T : MVF_UIExtendEntity
     {
         var led = piece.Object.FindAllInChildren<MVF_UIExtendEntity>(includeInactive: true).SelectMany(inner => inner.Components ?? []);

@@ -1,6 +1,6 @@
 namespace Quellfire.Game;
 
-/// <summary>The root of the menu scene: it connects the hub to the layer stack, the data store, the REST client and the user info.</summary>
+/// <summary>The root of the menu scene: it connects the hub to the managers that serve it.</summary>
 public sealed class E_FeatureManager : MVF_UIExtendEntity
 {
     public C_ApiManager ApiManager => Object.Get<C_ApiManager>();

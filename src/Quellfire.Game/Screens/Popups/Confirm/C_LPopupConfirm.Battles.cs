@@ -47,7 +47,8 @@ public sealed partial class C_LPopupConfirm
             return;
         }
 
-        if (MVF_FileHelper.Exists(name, true) && (ConfigDataHelper.GetMetaFile(name) is null || SocketI.GetFileInfos.Call().HasCurrent(name)))
+        var isUnlisted = ConfigDataHelper.GetMetaFile(name) is null;
+        if (MVF_FileHelper.Exists(name, true) && (isUnlisted || SocketI.GetFileInfos.Call().HasCurrent(name)))
         {
             finish();
         }
