@@ -18,6 +18,9 @@ public abstract partial class Playtest : Scenario
     /// <summary>Where the clock starts: a Monday, at noon.</summary>
     public virtual DateTimeOffset StartTime => new(2027, 3, 1, 12, 0, 0, TimeSpan.Zero);
 
+    /// <summary>What the game is built with and the server hands out.</summary>
+    public virtual PackFolder Packs => PackFolder.Locate();
+
     /// <summary>Frames in a second of game time. Among several players the lowest rate holds.</summary>
     protected float FrameRate { get; set; } = 30;
 
@@ -56,7 +59,7 @@ public abstract partial class Playtest : Scenario
         GameBoot.Start(new BootOptions
         {
             DataFolder = DataFolder,
-            Packs = PackFolder.Locate(),
+            Packs = Packs,
             Server = run.Assignment.Server,
             IsPrivateServer = true,
             FirstScene = firstScene,

@@ -44,7 +44,7 @@ internal sealed class Conductor(Playtest playtest)
     private GameServer StartServer() => GameServer.StartAsync(playtest.PrepareServer(new ServerOptions
     {
         DataFolder = Path.Combine(playtest.RunFolder, "server"),
-        PacksFolder = PackFolder.Locate().Root,
+        PacksFolder = playtest.Packs.Root,
         Time = clock,
         Ledger = ledger,
         Seed = playtest.Options.Seed,

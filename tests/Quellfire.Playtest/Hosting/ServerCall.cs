@@ -10,6 +10,9 @@ namespace Quellfire.Playtest;
 /// </summary>
 internal sealed record ServerCall(int Method, Dictionary<string, string> Captured) : PlayerRequest
 {
+    /// <summary>When set, the lambda also takes this device's account, and what it changes there is stored.</summary>
+    public string? AccountOf { get; init; }
+
     public static ServerCall Of(Delegate work)
     {
         var captured = new Dictionary<string, string>();
@@ -22,7 +25,15 @@ internal sealed record ServerCall(int Method, Dictionary<string, string> Capture
     {
         var method = typeof(ServerCall).Module.ResolveMethod(Method)!;
         var target = method.IsStatic ? null : Rebuild(method.DeclaringType!, "", playtest);
-        return JsonSerializer.Serialize(method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [server], null), Line.Format);
+        if (AccountOf is null)
+        {
+            return JsonSerializer.Serialize(Call(server), Line.Format);
+        }
+
+        server.Accounts.Prepare(AccountOf, account => Call(server, account));
+        return "null";
+
+        object? Call(params object[] arguments) => method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
     }
 
     private static bool IsClosure(Type type) => type.IsDefined(typeof(CompilerGeneratedAttribute));

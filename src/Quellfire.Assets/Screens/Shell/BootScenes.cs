@@ -33,6 +33,7 @@ public sealed class BootScenes : AssetModule
         AddService<NotificationManager>(scene);
         AddService<SignalRManager>(scene);
         AddService<GameClient>(scene);
+        scene.AddChild(ContentServices.Create());
         scene.AddChild(nameof(PermissionHandler)).Add<PermissionHandler>();
         return scene;
     }

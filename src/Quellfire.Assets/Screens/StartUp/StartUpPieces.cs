@@ -1,0 +1,34 @@
+namespace Quellfire.Assets;
+
+/// <summary>Controllers of the start-up that live inside other screens.</summary>
+public static class StartUpPieces
+{
+    /// <summary>A hidden dialog of regions; the screen shows it by switching its panel on.</summary>
+    public static C_RegionList RegionPicker(this Canvas screen)
+    {
+        var dialog = screen.Dialog("Regions", "start_choose_region", width: 480, height: 560);
+        dialog.Footer.Hidden();
+        var row = Kit.Cell("Region", height: Space.Row).AsListRow();
+        var entry = new RegionEntry
+        {
+            Flag = row.Icon(null, Space.Huge + Space.Small),
+            Text = row.Strong().Grow(),
+            Highlight = row.Overlay(Shapes.BoldOutline, Palette.Accent),
+            Button = row.Clickable(),
+        };
+        return screen.Object.Add(new C_RegionList
+        {
+            panel = dialog.Canvas.Hidden().Object,
+            scroll = dialog.Body.ScrollList().Grow(),
+            entryTemplate = row.Object.Add(entry),
+            backButton = dialog.Close,
+        });
+    }
+
+    /// <summary>A button, hidden while the build is current, that leads to the store.</summary>
+    public static C_VersionHelper UpdateNotice(this Component parent)
+    {
+        var button = parent.Button(icon: Icons.Download).Says("").Hidden();
+        return parent.Object.Add(new C_VersionHelper { updatePnl = button.Object, openStoreBtn = button, versionTxt = button.Caption() });
+    }
+}

@@ -1,0 +1,88 @@
+namespace Quellfire.Playtest;
+
+public sealed class StartupPlaytest : StartUpRig
+{
+    public override string Summary => "A new player gets from the splash to the tutorial; later starts fetch only what has changed";
+
+    protected override void Play()
+    {
+        StartTapped();
+        Step("Version check");
+        Find<C_CheckVersion>();
+        Frames(1);
+
+        Step("Download");
+        var screen = Find<C_DownloadData>();
+        var firstDone = $"1 / {StartUpBundles.Length}";
+        Until(() => screen.TextProgressMain.Text == firstDone);
+        Check(screen.ProgressBarMain.Value > 0 && screen.ProgressBarSub.Object.Active);
+        CheckLabelsFit();
+
+        Step("Loading the configuration");
+        UntilSeen(LoadingText.loading5);
+        Seconds(1);
+
+        Step("Hand-over");
+        var loader = Find<C_LLoadingMap>();
+        Until(() => loader.loading!.Fill > 0.6f);
+        CheckEqual((ModeType.Tutorial, FirstBattle.DefaultMap), (Config.PlayerData.ModeType, Config.PlayerData.MapName));
+        Check(Sees(FirstBattle.DefaultMap.GetTerm()) && loader.contentTxt.Text.Length > 0, "the loader names the map and gives a tip");
+        CheckFetched(StartUpBundles);
+        CheckLabelsFit();
+        Shot("Battle loader");
+        CheckMapHolds("First");
+
+        PrepareAccount((_, account) => (account.Info.NickName, account.Info.TutStep, account.Info.Exp) = ("Ada", 3, 1));
+        Restart(then: SecondStart);
+    }
+
+    private void SecondStart()
+    {
+        StartTapped();
+        Step("Logging in");
+        UntilLoggedIn();
+        CheckEqual("Ada", C_DataManager.GetAccountData()?.AccountInfo?.NickName);
+        CheckFetched();
+
+        RebuildMap("Second");
+        Restart(then: AfterRebuild);
+    }
+
+    private void AfterRebuild()
+    {
+        StartTapped();
+        Step("A rebuilt bundle");
+        UntilLoggedIn();
+        CheckFetched(MapBundle);
+
+        Step("A bundle on demand");
+        var hub = Find<C_UIManager>();
+        File.Delete(MVF_FileHelper.GetDataPath(MapBundle));
+        var isDone = false;
+        hub.ShowDownloadAssetBundle(MapBundle, () => isDone = true);
+        Until(() => MVF_FileHelper.Exists(MapBundle, true));
+        Frames(4);
+        Shot("Bundle download");
+        Until(() => isDone);
+        StartBattle(ModeType.DeathMatchPVE, FirstBattle.DefaultMap);
+        CheckMapHolds("Second");
+
+        var device = Device.Id;
+        OnServer(server => { server.Accounts.Add(device, other => (other.Info.NickName, other.Info.TutStep, other.Info.Level) = ("Bea", 3, 7)); });
+        Config.SetAccountID("");
+        Restart(then: WithTwoAccounts);
+    }
+
+    private void WithTwoAccounts()
+    {
+        StartTapped();
+        Step("Choosing an account");
+        UntilSeen("Bea");
+        Seconds(1);
+        Shot("Two accounts");
+        var choice = Find<C_LSelectAccount>();
+        Click(choice.selectBtn[Array.FindIndex(choice.nameTxt, name => name.Text == "Bea")]);
+        UntilLoggedIn();
+        CheckEqual("Bea", C_DataManager.GetAccountData()?.AccountInfo?.NickName);
+    }
+}

@@ -1,0 +1,115 @@
+namespace Quellfire.Tests;
+
+public sealed class AssetFacadeTests : EngineTest
+{
+    private readonly MVF_AssetBundleManager bundles;
+    private readonly AssetsManager assets;
+
+    public AssetFacadeTests()
+    {
+        Folders.Persistent = Directory.CreateTempSubdirectory("quellfire-content-").FullName;
+        var services = SceneObject.Create("Services");
+        (bundles, assets) = (services.Add<MVF_AssetBundleManager>(), services.Add<AssetsManager>());
+    }
+
+    public override void Dispose()
+    {
+        Directory.Delete(Folders.Persistent, recursive: true);
+        StoredSettings.Open(null);
+        base.Dispose();
+    }
+
+    [Fact]
+    public void AModelAskedForTooEarlyAppearsOnceItsBundleHasArrived()
+    {
+        Assert.Null(assets.GetBundlePrefabFmCharacterById("Char1"));
+        Assert.Contains("not found", Assert.Single(TakeErrors()));
+
+        Install("fm_char", "Char1");
+
+        Assert.Equal("Char1", assets.GetBundlePrefabFmCharacterById("Char1")?.Name);
+    }
+
+    [Fact]
+    public void ADamagedBundleIsDroppedSoThatItIsFetchedAgain()
+    {
+        MVF_FileHelper.WriteBinaryToFile("fm_armor", [1, 2, 3]);
+
+        Assert.Null(bundles.Open("FM_Armor"));
+
+        Assert.Equal(["Load AB error fm_armor"], TakeErrors());
+        Assert.False(assets.HaveFmArmor(1));
+    }
+
+    [Fact]
+    public void TheQueueServesInOrderPastMissingCancelledAndNeedlessRequests()
+    {
+        Install("gear", "Helmet");
+        bundles.IsQueuePrefabAsync = true;
+        var opened = bundles.Open("gear")!;
+        List<string?> delivered = [];
+        MVF_ASPrefabQueue Ask(string bundle, string name) =>
+            bundles.GetPrefabInAssetBundleAsync(bundle, name, assets.Object, template => delivered.Add(template?.Name))!;
+
+        Ask("absent", "Helmet");
+        Ask("gear", "Helmet").Cancel = true;
+        bundles.Unload("gear", false);
+        Ask("gear", "Boots");
+        Ask("gear", "Helmet");
+        Step(20);
+
+        Assert.Equal([null, "Helmet"], delivered);
+        Assert.False(opened.IsUnloaded);
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
+    public void ABulkLoadReportsEachModel()
+    {
+        Install("fm_turret", "Turret1", "Turret2", "Turret3", "Turret4");
+        ConfigDataHelper.SetSharedData(GameData.Build());
+        List<float> progress = [];
+        assets.DownloadProgress.AddListener(progress.Add);
+
+        assets.StartRoutine(assets.LoadAllTurretAsync("fm_turret"));
+        Step(5);
+
+        Assert.Equal([0.25f, 0.5f, 0.75f, 1], progress);
+    }
+
+    [Fact]
+    public void AFailedDownloadDropsItsListenersAndCanBeAskedForAgain()
+    {
+        ConfigDataHelper.metaData = new() { MetaFiles = [new() { Name = "fm_armor", Version = 1 }] };
+        List<float> progress = [];
+        assets.AddArmorListener(1, progress.Add);
+
+        assets.DownloadAssetBundleFmArmorById(1);
+        Assert.True(assets.HaveFmArmorDownload(1));
+        Step(5);
+
+        Assert.False(assets.HaveFmArmorDownload(1));
+        Assert.DoesNotContain(1, progress);
+    }
+
+    [Fact]
+    public void AdvertsThatFailToLoadAreRetriedEverLater()
+    {
+        Services.Adverts = new LocalAdverts();
+        var adverts = SceneObject.Create("Adverts").Add<AdmobManager>();
+        List<float> failures = [];
+        adverts.OnInterstitialFailedToLoad += () => failures.Add(GameTime.Now);
+
+        Reachability.IsCut = true;
+        Run(195);
+        Reachability.IsCut = false;
+        Run(64);
+
+        Assert.Equal([2, 4, 8, 16, 32, 64, 64], failures.Zip(failures.Skip(1), (earlier, later) => (int)MathF.Round(later - earlier)));
+        Assert.True(adverts.InterstitialIsLoaded() && adverts.RewardVideoIsLoaded());
+        Services.Adverts = new LocalAdverts();
+    }
+
+    private static void Install(string bundle, params string[] templates) =>
+        ContentFiles.Store(bundle, BundleWriter.Pack([.. templates.Select(name => new BundleEntry(name, new SceneObject(name)))]));
+}
