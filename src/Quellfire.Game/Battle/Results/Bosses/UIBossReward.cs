@@ -1,0 +1,53 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>A row of the campaign's result screen: one kind of boss, how many fell, what they gave, and the tickets that raised it.</summary>
+public sealed class UIBossReward : Component
+{
+    public required Image[] iconBossImg;
+    public required Label[] amountTxt;
+    public required SceneObject[] slots, ticketTransforms;
+
+    private readonly List<C_ItemReward> E_ItemRewards = [];
+
+    public void SetIcon(Sprite? icon)
+    {
+        Object.Active = true;
+        Array.ForEach(iconBossImg, image => image.Sprite = icon);
+    }
+
+    public void SetAmount(int amount) => Array.ForEach(amountTxt, label => label.Text = $"x{amount}");
+
+    public void SetRewardTicket(Ticket ticket, int index)
+    {
+        if (index < ticketTransforms.Length)
+        {
+            AssetsManager.Instance?.GetTicketModel(ticket, ticketTransforms[index]);
+            ticketTransforms[index].Active = true;
+        }
+    }
+
+    public IEnumerator InitReward(List<RewardItem>? rewards, SceneObject itemTemplate, float wait)
+    {
+        foreach (var (reward, slot) in (rewards ?? []).Zip(slots))
+        {
+            yield return Wait.Seconds(wait);
+            var item = itemTemplate.Instantiate(slot);
+            item.Active = true;
+            E_ItemRewards.Add(item.Get<C_ItemReward>());
+            E_ItemRewards[^1].SocketO.Item.Set(reward);
+        }
+    }
+
+    /// <summary>Shows new quantities; switching each item off and on plays its entrance again.</summary>
+    public void ReShow(List<RewardItem> rewards)
+    {
+        foreach (var (reward, item) in rewards.Zip(E_ItemRewards))
+        {
+            item.Object.Active = false;
+            item.Object.Active = true;
+            item.SocketO.Item.Set(reward);
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>The hints on how to beat each boss.</summary>
+public static class BossTips
+{
+    public static string GetMessage(int id) => Localization.Get($"ui_boss_tip_{id}") ?? "";
+}
+
+/// <summary>Announces bosses: a folding tip for each one in play, and a red alert for the main boss.</summary>
+public sealed class UIBossWarning : LinkedComponent
+{
+    // One entry for each slot. Slots are used once, in order.
+    public required Button[] BtnBossWarnings;
+    public required Animator[] AnimatorBossWarnings;
+    public required SceneObject[] ToggleBossWarnings;
+    public required Label[] TextScaleLables, TextWarningLables;
+    public required Image[] bossIcons;
+
+    /// <summary>Big, occult, assassin, special, uncanny, sub and main boss.</summary>
+    public required Sprite[] bossIconSources;
+
+    public AudioClip? bossAppearAudio;
+    public Animator? RedBossAppearObj;
+
+    private readonly Dictionary<int, int> bossInfo = [];
+    private int index;
+
+    protected override void OnEnable()
+    {
+        if (Config.PlayerData.ModeType is not (ModeType.DeathMatchPVE or ModeType.Tutorial))
+        {
+            return;
+        }
+
+        Links.Forward(BotManager.Instance?.SocketO_WarningBossSpawn, to: OnWarningBossSpawn);
+        Links.Forward(BotManager.Instance?.SocketO_BossDie, to: OnBossDie);
+        foreach (var (slot, button) in BtnBossWarnings.Index())
+        {
+            Action toggle = () => Unfold(TextWarningLables[slot].Object.ActiveInHierarchy ? null : slot);
+            button.Clicked.AddListener(toggle);
+            Links.OnUndo(() => button.Clicked.RemoveListener(toggle));
+        }
+    }
+
+    protected override void OnDisable() => Links.Undo();
+
+    private static int IconOf(EnemyStats boss) =>
+        boss.IsBoss ? 6 : boss.IsSubBoss ? 5 : boss.IsUncannyBoss ? 4 : boss.IsSpecialBoss ? 3 : boss.IsAssassinBoss ? 2 : boss.IsOccultBoss ? 1 : 0;
+
+    private void OnWarningBossSpawn(EnemyStats boss)
+    {
+        if (BossTips.GetMessage(boss.Tip) is { Length: > 0 } tip)
+        {
+            ShowTip(boss, tip);
+        }
+
+        if (boss.IsBoss && RedBossAppearObj is { } alert)
+        {
+            StartRoutine(RedAlert(alert));
+        }
+    }
+
+    private void ShowTip(EnemyStats boss, string tip)
+    {
+        SoundManager.PlaySound(bossAppearAudio);
+        if (index >= ToggleBossWarnings.Length || !bossInfo.TryAdd(boss.Id, index))
+        {
+            Log.Warning($"No warning is shown for boss {boss.Id}: it has one already, or every slot has been used.");
+            return;
+        }
+
+        ToggleBossWarnings[index].Active = true;
+        TextWarningLables[index].Text = TextScaleLables[index].Text = tip;
+        bossIcons[index].Sprite = bossIconSources[IconOf(boss)];
+        Unfold(Config.PlayerData.AccountLevel < ConfigDataHelper.GetHintLevel() ? index : null);
+        index++;
+    }
+
+    private void OnBossDie(EnemyStats boss)
+    {
+        if (bossInfo.Remove(boss.Id, out var slot))
+        {
+            ToggleBossWarnings[slot].Active = false;
+        }
+    }
+
+    /// <summary>Opens one slot's tip, or none, and folds the others away.</summary>
+    private void Unfold(int? open)
+    {
+        foreach (var (slot, animator) in AnimatorBossWarnings.Index().Where(pair => pair.Item.IsRunning))
+        {
+            animator.SetTrigger(slot == open ? "Active" : "Disable");
+        }
+    }
+
+    private static IEnumerator RedAlert(Animator alert)
+    {
+        alert.Object.Active = true;
+        alert.SetTrigger("loop");
+        yield return Wait.Seconds(3);
+        alert.SetTrigger("end");
+        yield return Wait.Seconds(1);
+        alert.Object.Active = false;
+    }
+}

@@ -1,0 +1,145 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>The kill feed, and the banner that counts up the score of the local player's own kills.</summary>
+public sealed class UIBattleActivity : LinkedComponent
+{
+    private const float RepeatWindow = 1;
+    private const float waitScore = 0.1f;
+    private const float waitToHideMyKill = 4;
+
+    /// <summary>The battle's score before any scaling; the shooter adds to it.</summary>
+    public static int BattleScore;
+
+    /// <summary>The score of the local player's last kill.</summary>
+    public static int KillScore;
+
+    /// <summary>False while kill marks have the stage.</summary>
+    public static bool CanShowKillScore;
+
+    public readonly TED_CallMessage<BattleActivity> SocketO_BattleActivity2 = new();
+
+    /// <summary>A plain row from shooter, weapon id, victim and hit zone.</summary>
+    public readonly TED_CallMessage<string, int, string, DamageSlot> SocketO_BattleActivity = new();
+
+    public required SceneObject activityItem;
+    public required Image imageKill, bg1, bg2;
+    public required Label distanceKill, enemyKilled, killScore;
+    public float killScoreTime = 1;
+    public bool IsDebug;
+
+    private AudioSource? myAudio;
+    private BattleActivity currentBattleActivity;
+    private float getTime;
+    private string? myName;
+    private Routine? banner;
+
+    protected override void OnCreate()
+    {
+        BattleScore = KillScore = 0;
+        myAudio = Object.Find<AudioSource>();
+        SoundManager.Route(myAudio);
+    }
+
+    protected override void OnStart() => ObjectPool.Instance.AddToPool(activityItem, 5, Object);
+
+    protected override void OnEnable()
+    {
+        SocketO_BattleActivity.Register((shooter, weaponId, victim, slot) => TakeRow()?.Show(shooter, weaponId, victim, slot));
+        Links.Answer(SocketO_BattleActivity2, from: GenerateBattleActivity2);
+        Links.Forward(UIKillmarkManager.Instance?.KillMarkShow, to: Dismiss);
+        Links.Forward(CameraManager.Instance?.SocketO_EnableBothCamera, to: StopCounting);
+        ShowBanner(false);
+    }
+
+    protected override void OnDisable() => Links.Undo();
+
+    private void GenerateBattleActivity2(BattleActivity activity)
+    {
+        if (Config.PlayerData.IsBeachHeadMode || string.IsNullOrEmpty(activity.victim))
+        {
+            return;
+        }
+
+        var last = currentBattleActivity;
+        var isRepeat = (activity.shooter, activity.victim, activity.isDead) == (last.shooter, last.victim, last.isDead)
+            && GameTime.Now - getTime < RepeatWindow;
+        getTime = GameTime.Now;
+        UpdateBanner(activity);
+        if (IsDebug)
+        {
+            Log.Info($"<color=yellow>{activity}</color>");
+        }
+
+        if (!isRepeat)
+        {
+            currentBattleActivity = activity;
+            if (!Config.PlayerData.IsDeathMatchPVE)
+            {
+                TakeRow()?.Show(activity);
+            }
+        }
+    }
+
+    private UIBattleActivityItem? TakeRow() => ObjectPool.Instance.PopFromPool(activityItem, container: Object).Find<UIBattleActivityItem>();
+
+    private void UpdateBanner(BattleActivity activity)
+    {
+        myName ??= D_PlayerLeaderboard.Title(InfoExtensions.GetLevel(), InfoExtensions.GetNickName());
+        if (activity.shooter == myName)
+        {
+            ShowBanner(false);
+            banner?.Stop();
+            banner = StartRoutine(CountUp(activity));
+        }
+    }
+
+    private IEnumerator CountUp(BattleActivity activity)
+    {
+        var turn = Wait.Until(() => CanShowKillScore);
+        yield return turn;
+        (enemyKilled.Text, distanceKill.Text) = (activity.victim ?? "", $"{activity.distance}m");
+        yield return Wait.Frame;
+        yield return turn;
+
+        ShowBanner(true);
+        myAudio?.Play();
+        var target = KillScore;
+        var step = Math.Max((int)(target / (killScoreTime / waitScore)), 1);
+        killScore.Text = "";
+        for (var shown = 0; shown < target;)
+        {
+            shown = Math.Min(shown + step, target);
+            killScore.Text = $"+{shown}";
+            yield return Wait.Seconds(waitScore);
+        }
+
+        myAudio?.Stop();
+        yield return Wait.Seconds(waitToHideMyKill);
+        Dismiss();
+    }
+
+    private void Dismiss()
+    {
+        ShowBanner(false);
+        CanShowKillScore = false;
+    }
+
+    private void StopCounting(bool bothCamerasOn)
+    {
+        if (bothCamerasOn)
+        {
+            myAudio?.Stop();
+        }
+    }
+
+    private void ShowBanner(bool shown)
+    {
+        imageKill.Enabled = bg1.Enabled = bg2.Enabled = distanceKill.Enabled = enemyKilled.Enabled = killScore.Enabled = shown;
+        if (!shown)
+        {
+            myAudio?.Stop();
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>One row of the kill feed. The template's layout fits the row to what it shows.</summary>
+public sealed class UIBattleActivityItem : Component
+{
+    public required Label shooterText, distanceText, victimText;
+    public required Image killImage, dbnoImage, deadImage;
+    public required SceneObject victimObj;
+    public Image? weaponImage;
+
+    public void Show(BattleActivity activity)
+    {
+        (shooterText.Text, victimText.Text) = (activity.shooter ?? "", activity.victim ?? "");
+        distanceText.Text = activity.distance == 0 ? "" : $"{activity.distance}m ";
+        victimObj.Active = !string.IsNullOrEmpty(activity.victim);
+        killImage.Object.Active = activity.isHeadShot;
+        weaponImage?.Object.Active = activity.weaopnId != 0;
+        weaponImage?.Sprite = activity.weaopnId == 0 ? null : AssetsManager.Instance?.GetWeaponSymbol(activity.weaopnId);
+        if (Config.PlayerData.ModeType == ModeType.TeamDeathMatchPVP)
+        {
+            (deadImage.Object.Active, dbnoImage.Object.Active) = (activity.isDead, !activity.isDead);
+        }
+
+        Object.SiblingIndex = int.MaxValue;
+    }
+
+    public void Show(string shooter, int weaponId, string victim, DamageSlot slot)
+    {
+        Show(new BattleActivity(shooter, weaponId, victim, slot is DamageSlot.Head or DamageSlot.WallHead, 0));
+        shooterText.Color = shooter == InfoExtensions.GetNickName() ? Color.Green : Color.White;
+    }
+}
+
+/// <summary>Returns a row of the kill feed to the pool when it has been read.</summary>
+public sealed class ObjectPool_UIBattleActivityItem : PoolItem
+{
+    private const float ReadingTime = 5;
+
+    public required FadeGroup canvasGroup;
+
+    public override void Init()
+    {
+        Object.LocalScale = Vector3.One;
+        StartRoutine(Live());
+    }
+
+    private IEnumerator Live()
+    {
+        canvasGroup.Alpha = 1;
+        yield return Wait.Seconds(ReadingTime);
+        canvasGroup.Alpha = 0;
+        yield return Wait.Frame;
+        ObjectPool.Instance.PushToPool(Object);
+    }
+}

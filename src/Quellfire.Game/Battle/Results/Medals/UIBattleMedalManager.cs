@@ -1,0 +1,248 @@
+namespace Quellfire.Game;
+
+/// <summary>Counts the local player's medals, publishes the score to the room, and knows what the battle has earned.</summary>
+public sealed partial class UIBattleMedalManager : LinkedComponent
+{
+    private static UIBattleMedalManager? instance;
+
+    public readonly TED_VoidMessage SocketO_UpdateLeaderboard = new();
+
+    /// <summary>One entry for each kind earned in this battle, in order of first appearance.</summary>
+    public readonly List<D_Medal> myMedals = [];
+
+    /// <summary>The reward rows that <see cref="OnLocalPlayerDie"/> builds.</summary>
+    public readonly List<D_Medal> scoreMedals = [];
+
+    public bool ShowDebug;
+
+    private int totalBonusCash;
+    private int totalBonusExp;
+    private int totalBonusHealthKit, totalBonusFinder, totalBonusBadage, totalBonusRocket, totalBonusGrenade;
+    private int AccountLevel;
+    private bool beachHeachDone;
+    private bool isCounting;
+
+    public static UIBattleMedalManager? Instance => SceneSingleton.Find(ref instance);
+
+    /// <summary>The campaign stage being played. The player record moves on to the next as soon as a winning result is confirmed.</summary>
+    public int CampaignStage { get; private set; }
+
+    /// <summary>The beach-head stage being played; see <see cref="CampaignStage"/>.</summary>
+    public int BeachHeadStage { get; private set; }
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
+
+    public static D_Medal? GetMedal(MedalType type)
+    {
+        var config = ConfigDataHelper.GetMedalConfig();
+        return (Player.IsPVPMode ? config?.medalPVPConfig : config?.medalConfig)?.Find(medal => medal.Id == type);
+    }
+
+    public static int GetMedal_BonusBattleScore(MedalType type) => GetMedal(type)?.BonusBattleScore ?? 0;
+
+    /// <summary>Reports a medal; one without a popup is counted at once.</summary>
+    public void ShowMedal(
+        MedalType type, bool showMedal = true, float bonusScore = 0, int bonusAppendScore = 0, int bonusAppendCash = 0, int bonusAppendExp = 0,
+        string? content = "")
+    {
+        var report = new MedalUIData
+        {
+            Medal = type,
+            BonusMultipleScore = bonusScore,
+            BonusAppendScore = bonusAppendScore,
+            BonusAppendCash = bonusAppendCash,
+            BonusAppendExp = bonusAppendExp,
+            MessageContent = content,
+        };
+        if (showMedal)
+        {
+            ShowMedal(report);
+        }
+        else
+        {
+            AddScore(report, out _);
+        }
+    }
+
+    public void ShowMedal(MedalType type, string content, SceneObject? parent) =>
+        ShowMedal(new MedalUIData { Medal = type, SubMessageContent = content, Parent = parent });
+
+    public void ShowMedal(MedalUIData report) => queueShowing.Enqueue(new QueuedMedal(report));
+
+    /// <summary>Counts a report, and returns its medal unless the configuration has none of that kind.</summary>
+    public D_Medal? AddScore(MedalUIData report, out int bonusSc)
+    {
+        var medal = myMedals.Find(earned => earned.Id == report.Medal);
+        if (medal is null && GetMedal(report.Medal) is { } record)
+        {
+            myMedals.Add(medal = CounterFor(record));
+        }
+
+        medal?.Count++;
+        bonusSc = medal is null ? 0 : report.BonusAppendScore + (int)(report.BonusMultipleScore * medal.BonusBattleScore);
+        totalBonusExp += Math.Max(report.BonusAppendExp, 0);
+        if (report.BonusAppendCash > 0)
+        {
+            totalBonusCash += report.BonusAppendCash;
+            UseFarmAllowance(report.BonusAppendCash);
+        }
+
+        if (ShowDebug)
+        {
+            Log.Info($"<color=yellow>Medal {report.Medal}: count {medal?.Count}, bonus {bonusSc}</color>");
+        }
+
+        if (!Player.IsTutorialMode && !Player.IsBeachHeadMode)
+        {
+            PublishScore();
+        }
+
+        return medal;
+    }
+
+    /// <summary>Counts the reports that are still waiting for their popups, so that the last kills of a battle are in its totals.</summary>
+    public void CountPending()
+    {
+        if (isCounting)
+        {
+            return;
+        }
+
+        while (queueShowing.FirstOrDefault(queued => !queued.IsCounted) is { } waiting)
+        {
+            Count(waiting);
+        }
+    }
+
+    public void SetBeachHeadReward(int exp, int cash, bool done) => beachHeachDone = done;
+
+    public int GetKill() => CountOf(MedalType.KillOne);
+
+    public int GetWallBagKill() => CountOf(MedalType.Wallbuster);
+
+    public int GetHeadShot() => CountOf(MedalType.Headshot) + CountOf(MedalType.HeadshotTwo) + CountOf(MedalType.HeadshotThree);
+
+    public int GetHeartShot() => CountOf(MedalType.Heartshot) + CountOf(MedalType.HeartshotThree);
+
+    public int GetEyeShot() => CountOf(MedalType.Eyeshot) + CountOf(MedalType.EyeshotThree);
+
+    public int GetFarmHealthKit() => totalBonusHealthKit;
+
+    public int GetFarmFinder() => totalBonusFinder;
+
+    public int GetFarmBadage() => totalBonusBadage;
+
+    public int GetFarmRocket() => totalBonusRocket;
+
+    public int GetFarmGrenade() => totalBonusGrenade;
+
+    /// <summary>Completes the medal list with accuracy and average damage, and builds the reward rows.</summary>
+    public void OnLocalPlayerDie()
+    {
+        CountPending();
+        var (shots, hits) = (Config.PlayerStats?.TotalShot ?? 0, Config.PlayerStats?.TotalShotOnTarget ?? 0);
+        myMedals.Insert(0, Statistic(MedalType.Accuracy, "Accuracy", shots > 0 ? hits * 100 / shots : 0));
+        myMedals.Insert(1, Statistic(MedalType.DamageAvr, "Damage Average", hits > 0 ? Config.PlayerStats!.EffectiveDamage / hits : 0));
+        scoreMedals.Clear();
+        scoreMedals.Add(new D_Medal { IconName = "Cash", Count = GetCash() });
+        scoreMedals.Add(new D_Medal { IconName = "EXP", Count = GetEXP() });
+        scoreMedals.Add(new D_Medal { IconName = "RankPoint", Count = Player.RankPointChange });
+
+        static D_Medal Statistic(MedalType type, string name, int value)
+        {
+            var row = CounterFor(GetMedal(type) ?? new D_Medal { Id = type, IconName = name });
+            row.Count = value;
+            return row;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        (AccountLevel, CampaignStage, BeachHeadStage) = (Player.AccountLevel, Player.CurrentPveScore, Player.CurrentBeachHeadScore);
+        UILeaderboard.myRank = UILeaderboardGameEnd.myRank = 0;
+    }
+
+    protected override void OnEnable()
+    {
+        myMedals.Clear();
+        scoreMedals.Clear();
+        queueShowing.Clear();
+        totalBonusCash = totalBonusExp = 0;
+        totalBonusHealthKit = totalBonusFinder = totalBonusBadage = totalBonusRocket = totalBonusGrenade = 0;
+        IsPlay = false;
+        Links.Forward(UIKillmarkManager.Instance?.KillMarkShow, to: OnKillMarkShow);
+    }
+
+    protected override void OnDisable() => Links.Undo();
+
+    /// <summary>The battle counts in a copy, which leaves the loaded configuration as it was.</summary>
+    private static D_Medal CounterFor(D_Medal record) => new()
+    {
+        Id = record.Id,
+        IconName = record.IconName,
+        BonusBattleScore = record.BonusBattleScore,
+        BonusCash = record.BonusCash,
+        BonusGoldDust = record.BonusGoldDust,
+        BonusEXP = record.BonusEXP,
+    };
+
+    private static void UseFarmAllowance(int cash)
+    {
+        if (Player.IsPVEMode)
+        {
+            Player.FarmCash?.PVE -= cash;
+        }
+        else
+        {
+            Player.FarmCash?.PVP -= cash;
+        }
+    }
+
+    private void Count(QueuedMedal queued)
+    {
+        if (!queued.IsCounted)
+        {
+            queued.IsCounted = true;
+            queued.Medal = AddScore(queued.Report, out var bonus);
+            queued.Bonus = bonus;
+        }
+    }
+
+    private int CountOf(MedalType type)
+    {
+        CountPending();
+        return myMedals.Find(medal => medal.Id == type)?.Count ?? 0;
+    }
+
+    private void PublishScore()
+    {
+        // The totals are read here for one report; the ones behind it wait their turn.
+        isCounting = true;
+        try
+        {
+            if (Player.ModeType == ModeType.SoloDeathMatchPVP)
+            {
+                InfoExtensions.GetLocalPlayer()?.SetScore(GetBattleScore(), GetKill(), GetHeadShot(), GetHeartShot(), GetEyeShot(), GetCash());
+            }
+            else
+            {
+                InfoExtensions.GetLocalPlayer()?.SetScore(GetBattleScore(), GetKill());
+            }
+
+            SocketO_UpdateLeaderboard.Publish();
+        }
+        finally
+        {
+            isCounting = false;
+        }
+    }
+
+    private sealed class QueuedMedal(MedalUIData report)
+    {
+        public MedalUIData Report => report;
+        public bool IsCounted { get; set; }
+        public D_Medal? Medal { get; set; }
+        public int Bonus { get; set; }
+    }
+}

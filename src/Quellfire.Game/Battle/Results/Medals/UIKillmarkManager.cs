@@ -1,0 +1,101 @@
+namespace Quellfire.Game;
+
+/// <summary>Shows a large badge, with its sound, for each step of a kill.</summary>
+public sealed class UIKillmarkManager : LinkedComponent
+{
+    private static UIKillmarkManager? instance;
+
+    public readonly TED_VoidMessage KillMarkShow = new();
+
+    /// <summary>Its children are the slots, which are used in turn.</summary>
+    public required SceneObject MedalContainer;
+
+    /// <summary>In the order of <see cref="Sting"/>.</summary>
+    public required AudioClip[] audioClips;
+
+    public bool ShowDebug;
+
+    private List<UIMedal> uiMedals = [];
+    private int uiMedalIndex;
+
+    private enum Sting
+    {
+        Bloodthirsty,
+        Eye,
+        Head,
+        Heart,
+        Kingslayer,
+        Wall,
+        TripleHead,
+        Bird,
+        Kill,
+        Revenge,
+        Top2,
+        Top3,
+    }
+
+    public static UIKillmarkManager? Instance => SceneSingleton.Find(ref instance);
+
+    public void ShowMedal(MedalType t)
+    {
+        if (Config.PlayerData.IsBeachHeadMode)
+        {
+            return;
+        }
+
+        KillMarkShow.Publish();
+        uiMedals[uiMedalIndex++ % uiMedals.Count].Show(AssetsManager.Instance?.GetMedalIcon(t));
+        foreach (var sting in StingsOf(t))
+        {
+            SoundManager.PlaySound(audioClips.ElementAtOrDefault((int)sting));
+        }
+
+        if (ShowDebug)
+        {
+            Log.Info($"<color=yellow>Kill mark {t}</color>");
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        uiMedals = [.. MedalContainer.Children.Select(slot => new UIMedal(slot))];
+    }
+
+    private static Sting[] StingsOf(MedalType type) => type switch
+    {
+        >= MedalType.KillOne and <= MedalType.KillEight => [Sting.Kill],
+        MedalType.Bloodthirsty => [Sting.Bloodthirsty],
+        MedalType.Wallbuster => [Sting.Wall],
+        MedalType.Headshot or MedalType.HeadshotTwo => [Sting.Head],
+        MedalType.HeadshotThree => [Sting.Head, Sting.TripleHead],
+        MedalType.Kingslayer => [Sting.Kingslayer],
+        MedalType.Eyeshot or MedalType.EyeshotTwo or MedalType.EyeshotThree => [Sting.Eye],
+        MedalType.Heartshot or MedalType.HeartshotTwo or MedalType.HeartshotThree => [Sting.Heart],
+        MedalType.KillTop2 => [Sting.Top2],
+        MedalType.KillTop3 => [Sting.Top3],
+        MedalType.Revenger => [Sting.Revenge],
+        MedalType.Birdshot or MedalType.BirdshotTwo or MedalType.BirdshotThree => [Sting.Bird],
+        _ => [],
+    };
+
+    private sealed class UIMedal
+    {
+        private readonly SceneObject slot;
+        private readonly Image ImageMedal;
+
+        public UIMedal(SceneObject slot)
+        {
+            (this.slot, slot.Active) = (slot, false);
+            ImageMedal = slot.FindInChildren<Image>()!;
+        }
+
+        public void Show(Sprite? icon)
+        {
+            slot.Active = true;
+            slot.Get<RectLayout>().AnchoredPosition = Vector2.Zero;
+            (ImageMedal.Sprite, ImageMedal.Color) = (icon, Color.White);
+            slot.Find<Animator>()?.Restart();
+        }
+    }
+}

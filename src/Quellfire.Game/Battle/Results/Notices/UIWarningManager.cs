@@ -1,0 +1,144 @@
+namespace Quellfire.Game;
+
+/// <summary>What a direction arrow points at.</summary>
+public enum WarningType
+{
+    Shoot,
+    Pickup,
+    Kill,
+    Top,
+}
+
+/// <summary>Arrows that point to where shots, killers and leaders are, and the sound of a bullet that just misses.</summary>
+public sealed partial class UIWarningManager : Component
+{
+    private const float HeadHeight = 1.5f;
+
+    private static UIWarningManager? _Instance;
+
+    public bool IsShowingWarning = true;
+    public SceneObject? WarningCanvas;
+    public RectLayout? DisplayRect;
+
+    /// <summary>Each child is one arrow, with a fade group, pointing up.</summary>
+    public required SceneObject IconPoolGroup;
+
+    public required SceneObject IconOnscreenGroup, IconPrefab;
+
+    /// <summary>The arrow of a near miss is opaque up to the lesser distance and invisible from the greater.</summary>
+    public float MinRange = 100, Range = 300;
+
+    /// <summary>The opacity an arrow loses in a frame of <see cref="FadeFrameRate"/>.</summary>
+    public float FadeSpeed = 0.015f;
+
+    public float FadeFrameRate = 30;
+    public float MainTargetShowTime = 5;
+    public bool showOnScreen, showOnlyIfTargetIsPlayer, ShowDebug;
+    public float BulletHearDistance = 5;
+    public required AudioClip[] bulletClip;
+    public int BulletMask;
+
+    private Arrow[] ArrowPool = [];
+    private long _arrowIndex;
+    private FadeGroup? canvasGroup;
+    private Camera? MainCamera;
+
+    public static UIWarningManager? Instance => SceneSingleton.Find(ref _Instance);
+
+    /// <param name="target">Where the shot comes from.</param>
+    /// <param name="targetShoot">Where it is aimed.</param>
+    public void ShowWarning(Vector3 target, Vector3 targetShoot, WarningType t, bool isUsingSilencer)
+    {
+        if (Config.PlayerData.IsBeachHeadMode)
+        {
+            return;
+        }
+
+        var isNear = PlayerManager.myPlayer is { IsDestroyed: false } player && PassesBy(player, target, (targetShoot - target).Normalized);
+        if (!isUsingSilencer)
+        {
+            NextArrow(t, target)?.Show(target, isNear);
+        }
+    }
+
+    public void ShowKillWarning(SceneObject? target, int timeShow, WarningType t) => ShowTopWarning(target, timeShow, t);
+
+    /// <returns>Whether the target can be seen.</returns>
+    public bool ShowTopWarning(SceneObject? target, int timeShow, WarningType t) =>
+        !Config.PlayerData.IsBeachHeadMode && ShowBHWarning(target, timeShow, t);
+
+    /// <returns>Whether the target can be seen.</returns>
+    public bool ShowBHWarning(SceneObject? target, int timeShow, WarningType t) =>
+        target.Exists() && NextArrow(t, target.Position)?.Follow(target, timeShow, t) == true;
+
+    /// <summary>Shows or hides the markers on the targets; the arrows stay.</summary>
+    public void Show(bool isShow) => canvasGroup?.Alpha = isShow ? 1 : 0;
+
+    protected override void OnCreate()
+    {
+        _Instance = this;
+        canvasGroup = IconOnscreenGroup.Add<FadeGroup>();
+    }
+
+    protected override void OnStart()
+    {
+        if (DisplayRect is null)
+        {
+            Log.Warning("Please assign display rect");
+            return;
+        }
+
+        DisplayRect = IconOnscreenGroup.Get<RectLayout>();
+        ArrowPool = [.. IconPoolGroup.Children.Select(child => new Arrow(this, child))];
+    }
+
+    protected override void OnUpdate()
+    {
+        WarningCanvas?.Active = IsShowingWarning;
+        if (IsShowingWarning && MainCamera.Exists())
+        {
+            foreach (var arrow in ArrowPool)
+            {
+                arrow.Update();
+            }
+        }
+    }
+
+    private Arrow? NextArrow(WarningType kind, Vector3 place)
+    {
+        MainCamera = MainCamera.Exists() ? MainCamera : Camera.Main;
+        if (MainCamera is null || ArrowPool.Length == 0)
+        {
+            return null;
+        }
+
+        if (ShowDebug)
+        {
+            Log.Info($"<color=red>Warning! type {kind} at {place} </color>");
+        }
+
+        return ArrowPool[_arrowIndex++ % ArrowPool.Length];
+    }
+
+    /// <summary>Whether a shot's line runs within earshot of the player's head; it is heard unless something stops it far away.</summary>
+    private bool PassesBy(SceneObject player, Vector3 muzzle, Vector3 direction)
+    {
+        var head = player.Position + Vector3.Up * HeadHeight;
+        var miss = Maths.ProjectOnPlane(head - muzzle, direction).Length();
+        if (miss >= BulletHearDistance)
+        {
+            return false;
+        }
+
+        var end = Physics.CastRay(muzzle, direction, out var hitTargetShoot, 1000, BulletMask) ? hitTargetShoot.Point : muzzle + direction * 1000;
+        var isHeard = Vector3.Distance(end, head) < BulletHearDistance
+            || (Physics.CastRay(muzzle, head - muzzle, out var hitLOE, 10000, BulletMask)
+                && (hitLOE.Object?.Root == player || Vector3.Distance(hitLOE.Point, head) < BulletHearDistance));
+        if (isHeard && bulletClip.Length > 0)
+        {
+            SoundManager.PlaySound(bulletClip[Rng.Range(0, bulletClip.Length)], 1 - miss / BulletHearDistance);
+        }
+
+        return true;
+    }
+}

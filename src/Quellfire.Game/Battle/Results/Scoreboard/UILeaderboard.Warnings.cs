@@ -1,0 +1,60 @@
+namespace Quellfire.Game;
+
+// New players are shown where the leaders are, and a player who lags behind gets a hint now and then.
+public partial class UILeaderboard
+{
+    private const float HintChance = 75;
+    private const int HintCandidates = 6;
+    private const int HintedOpponents = 3;
+
+    public AudioClip[] SoundMarks = [];
+
+    /// <summary>The names of those who have been pointed out as leaders.</summary>
+    private readonly List<string> top = [];
+
+    private static SceneObject? FindFighter(int playerId) => Player.IsPVEMode
+        ? BotManager.Instance?.Bots.Find(bot => bot.Profile?.CurrentHouseID == playerId)?.Object
+        : PlayerManager.Players.FirstOrDefault(pair => pair.Value.ActorNumber == playerId).Key;
+
+    private void TopWarning(int playerId, string playerName, bool forced, bool topKind)
+    {
+        if (ConfigDataHelper.GetFinderConfig() is not { } finder)
+        {
+            return;
+        }
+
+        var (lastLevel, most, topTime, warningTime) = Player.IsPVEMode
+            ? (finder.PVETopLevel, finder.PVETop, finder.PVETopTime, finder.PVEWarningTime)
+            : (finder.PVPTopLevel, finder.PVPTop, finder.PVPTopTime, finder.PVPWarningTime);
+        if (lastLevel < Player.AccountLevel || (!forced && (top.Count >= most || top.Contains(playerName))) || FindFighter(playerId) is not { } target)
+        {
+            return;
+        }
+
+        if (UIWarningManager.Instance?.ShowTopWarning(target, topKind ? topTime : warningTime, WarningType.Top) == true && !forced)
+        {
+            top.Add(playerName);
+        }
+    }
+
+    private void OnShowWarning()
+    {
+        if (UIBattleMedalManager.Instance is not { } medals || players.Count < 2)
+        {
+            return;
+        }
+
+        var isDoingWell = myRank <= players.Count / 2 && medals.GetBattleScore() != 0;
+        if (isDoingWell || Rng.Range(0f, 100f) >= HintChance)
+        {
+            return;
+        }
+
+        int[] leaders = [.. players.Select(row => row.PlayerID).Where(id => id != InfoExtensions.GetLocalPlayerID()).Take(HintCandidates)];
+        if (leaders.Length > 0)
+        {
+            SoundManager.PlaySound(SoundMarks.FirstOrDefault(), 0.5f);
+            leaders.PickRandom(HintedOpponents).ForEach(id => TopWarning(id, "", forced: true, topKind: false));
+        }
+    }
+}

@@ -1,0 +1,240 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>The scoreboard of a running battle: the five best and the local player, and the rank queries of other battle code.</summary>
+public partial class UILeaderboard : LinkedComponent
+{
+    private const int CampaignRank = 5;
+    private const double BotScoreFactor = 53.25;
+
+    /// <summary>The sorted rows, shared with the board at the end of the battle.</summary>
+    public static readonly List<D_PlayerLeaderboard> players = [];
+
+    /// <summary>The local player's place, from 1; 0 until the board has placed him.</summary>
+    public static int myRank;
+
+    public static GameElo? GameEloRank;
+
+    public readonly TED_CallMessage SocketO_MatchEnd = new();
+    public readonly TED_CallMessage<int> SocketO_NewRound = new();
+    public readonly TED_ReturnMessage<RoomTeam, int> SocketI_GetTeamScore = new();
+    public readonly TED_CallMessage SocketO_ShowWarning = new();
+    public readonly TED_CallMessage<BattleActivity> SocketO_BattleActivity2 = new();
+    public readonly TED_VoidMessage<int> SocketO_TopChanged = new();
+    public readonly TED_CallMessage<SceneObject> SocketO_RemoteSpawn = new();
+    public readonly TED_CallMessage<SceneObject> SocketO_LocalSpawn = new();
+    public readonly TED_CallMessage<UpdateLeaderBoardBeachheadRequestData, List<MBeachheadLeaderboard>?> SocketO_UpdateLeaderboard = new();
+
+    private readonly Dictionary<int, string> regionCache = [];
+    private byte UpdateAsyncAmount = 8;
+
+    public int currentScore { get; private set; }
+    public int currentKill { get; private set; }
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
+
+    /// <summary>A fighter's place, from 0, or -1 when he is not on the board or has not scored.</summary>
+    public static int GetPlayerRank(int id, bool isPlayer) =>
+        Player.IsDeathMatchPVE ? CampaignRank : players.FindIndex(row => row.PlayerID == id && row.IsPlayer == isPlayer && row.WantedValue > 0);
+
+    public static int GetRankPoint(int id, bool isPlayer) => players.Find(row => row.PlayerID == id && row.IsPlayer == isPlayer)?.WantedValue ?? -1;
+
+    public static int GetRankPoint(SceneObject fighter)
+    {
+        if (BotManager.Instance?.Bots.Find(bot => bot.Object == fighter) is { Profile: { } profile })
+        {
+            return GetRankPoint(profile.CurrentHouseID, isPlayer: false);
+        }
+
+        return PlayerManager.Players.GetValueOrDefault(fighter) is { } player ? GetRankPoint(player.ActorNumber, isPlayer: true) : -1;
+    }
+
+    public static D_PlayerLeaderboard? GetRandomPlayerWithRank(int minRank, int maxRank) =>
+        players.Count == 0 ? null : players[Rng.Range(players.Count > minRank ? minRank : 0, Math.Min(maxRank, players.Count))];
+
+    public virtual void GetLeaderBoard()
+    {
+        players.Clear();
+        if (Player.IsDeathMatchPVE)
+        {
+            players.AddRange(CampaignRows());
+        }
+        else if (!Player.IsBeachHeadMode)
+        {
+            var listsEveryone = Player.ModeType is ModeType.SoloDeathMatchPVP or ModeType.SoloWithFriend;
+            players.AddRange(RoomExtensions.GetPlayerList().Where(player => listsEveryone || player.IsShow()).Select(RowOf));
+        }
+
+        GameEloRank?.UpdateScore(players);
+        Rank(D_PlayerLeaderboard.BattleOrder);
+    }
+
+    /// <summary>Adds a board that the hub has pushed.</summary>
+    public virtual void UpdateLeaderboard(LeaderboardRoom room)
+    {
+        if (Player.IsPVEMode)
+        {
+            players.AddRange((room.Users ?? []).Select(user => new D_PlayerLeaderboard
+            {
+                PlayerID = user.PlayerID,
+                Region = user.Region,
+                Name = user.Name,
+                WantedValue = user.WantedValue,
+                IsPlayer = user.IsPlayer,
+                Elo = user.Elo,
+                UserId = user.UserId,
+            }));
+            Rank(D_PlayerLeaderboard.ServerOrder);
+        }
+    }
+
+    public string OnGetRegion(int actorNumber) => regionCache.GetValueOrDefault(actorNumber, "");
+
+    /// <summary>Follows the local player's score once a second.</summary>
+    public virtual IEnumerator SendScoreAsync()
+    {
+        while (true)
+        {
+            var local = InfoExtensions.GetLocalPlayer();
+            (currentScore, currentKill) = (local.GetScore(), local.GetKill());
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    protected static D_PlayerLeaderboard RowOf(RoomPlayer player, string? region, int score) => new()
+    {
+        PlayerID = player.ActorNumber,
+        Region = region,
+        Name = D_PlayerLeaderboard.Title(player.GetLevel(), player.NickName),
+        WantedValue = score,
+        IsPlayer = true,
+        Elo = player.GetRankPoint(),
+        UserId = player.UserId,
+    };
+
+    protected override void OnCreate()
+    {
+        SocketO_MatchEnd.Register(GetLeaderBoard);
+        SocketO_NewRound.Register(_ => GetLeaderBoard());
+        SocketO_BattleActivity2.Register(_ => GetLeaderBoard());
+        SocketO_RemoteSpawn.Register(_ => GetLeaderBoard());
+        SocketO_LocalSpawn.Register(_ => GetLeaderBoard());
+        SocketO_ShowWarning.Register(OnShowWarning);
+        SocketO_UpdateLeaderboard.Register(ShowBeachHeadBoard);
+        Links.Forward(SignalRManager.Instance?.SocketO_UpdateLeaderboard, to: UpdateLeaderboard);
+        Links.Forward(UIBattleMedalManager.Instance?.SocketO_UpdateLeaderboard, to: GetLeaderBoard);
+        if (GameClient.Instance is { } session)
+        {
+            Links.Forward(session.OnScoreChanged, to: GetLeaderBoard);
+            Links.Forward(session.OnRoomPlayerConnected, to: _ => GetLeaderBoard());
+            Links.Forward(session.OnRoomPlayerDisconnected, to: _ => GetLeaderBoard());
+            Links.Answer(session.SocketI_GetRegion, from: OnGetRegion);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        GetLeaderBoard();
+        StartRoutine(UpdateAsync());
+    }
+
+    protected override void OnStart()
+    {
+        // The end board starts when the battle is over, and must not wipe out the battle's record before the result is sent.
+        if (InfoExtensions.GetLocalPlayer() is not null)
+        {
+            GameEloRank ??= new GameElo(InfoExtensions.GetLocalPlayerID(), isHuman: true, Player.RankPoint);
+        }
+    }
+
+    protected override void OnDisable() => StopAllRoutines();
+
+    protected override void OnDestroy()
+    {
+        GameEloRank = null;
+        base.OnDestroy();
+    }
+
+    /// <summary>Players' properties trickle in after they join, so the board looks again for a while.</summary>
+    protected virtual IEnumerator UpdateAsync()
+    {
+        do
+        {
+            yield return Wait.Seconds(1);
+            GetLeaderBoard();
+        }
+        while (--UpdateAsyncAmount != 0);
+    }
+
+    /// <summary>Sorts the rows and shows them, with the local player's place.</summary>
+    protected void Rank(Comparison<D_PlayerLeaderboard> order)
+    {
+        players.SortStable(order);
+        UpdateRank(players);
+        if (!Player.IsDeathMatchPVE && players.FindIndex(row => row.IsLocal) is var index and >= 0)
+        {
+            UpdateMyRank(index + 1, players[index]);
+        }
+    }
+
+    private static string KillSuffix(int kills) => $" ({kills} kill)";
+
+    private static IEnumerable<D_PlayerLeaderboard> CampaignRows()
+    {
+        if (InfoExtensions.GetLocalPlayer() is { } local)
+        {
+            var mine = RowOf(local, Player.Region, local.GetScore());
+            mine.Name = D_PlayerLeaderboard.Title(Player.AccountLevel, local.NickName) + (local.GetKill() == 0 ? "" : KillSuffix(local.GetKill()));
+            mine.Elo = Player.RankPoint;
+            yield return mine;
+        }
+
+        foreach (var bot in BotManager.Instance?.Bots ?? [])
+        {
+            if (bot is { IsRunning: true, Health: > 0, Profile: { } profile, StateController.enemyStats: { } stats })
+            {
+                yield return new D_PlayerLeaderboard
+                {
+                    PlayerID = profile.CurrentHouseID,
+                    Region = ConfigDataHelper.GetConnectionConfig()?.ListRegion?.ElementAtOrDefault(profile.Region)?.Name,
+                    Name = D_PlayerLeaderboard.Title(stats.Level, profile.Name) + KillSuffix(profile.Kill),
+                    WantedValue = (int)(profile.Score * BotScoreFactor),
+                    Elo = bot.Elo,
+                };
+            }
+        }
+    }
+
+    private D_PlayerLeaderboard RowOf(RoomPlayer player)
+    {
+        if (!regionCache.TryGetValue(player.ActorNumber, out var region) && player.GetInfo()?.Region is { } read)
+        {
+            regionCache[player.ActorNumber] = region = read;
+        }
+
+        int? roundsWon = Player.IsSoloMode ? SocketI_GetTeamScore.Call(player.GetTeam()) : null;
+        var kills = roundsWon ?? player.GetKill();
+        var row = RowOf(player, region ?? "None", roundsWon ?? player.GetScore());
+        row.Name += kills == 0 ? "" : KillSuffix(kills);
+        return row;
+    }
+
+    private void ShowBeachHeadBoard(UpdateLeaderBoardBeachheadRequestData mine, List<MBeachheadLeaderboard>? best)
+    {
+        var myRow = Row(mine.Name, mine.Region, mine.Time, mine.Round);
+        players.Clear();
+        players.AddRange((best ?? []).Select(entry => Row(entry.Name, entry.Region, entry.Time, entry.Round)));
+        if (!players.Exists(row => row.Name == mine.Name))
+        {
+            players.Add(myRow);
+        }
+
+        players.SortStable(D_PlayerLeaderboard.BeachHeadOrder);
+        UpdateRankBeachhead(players);
+        UpdateMyRankBeachhead(myRow);
+
+        static D_PlayerLeaderboard Row(string? name, string? region, int time, int round) =>
+            new() { Name = name, Region = region, WantedValue = time, Elo = round, IsPlayer = true, UserId = "" };
+    }
+}

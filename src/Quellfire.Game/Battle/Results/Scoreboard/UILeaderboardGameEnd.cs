@@ -1,0 +1,96 @@
+namespace Quellfire.Game;
+
+/// <summary>The full scoreboard of a finished battle. It is built once, at its first trigger, so it stays switched off until the end.</summary>
+public sealed class UILeaderboardGameEnd : UILeaderboard
+{
+    /// <summary>The places that stay on the board even when nobody holds them.</summary>
+    private const int FixedPlaces = 6;
+
+    /// <summary>The local player's final place, from 1; it picks the reward factor of a solo death match.</summary>
+    public static new int myRank;
+
+    /// <summary>The local player's row, then one for each place.</summary>
+    public required UILeaderboardPlayer[] uiLeaderboardPlayers;
+
+    private bool init;
+
+    public override void GetLeaderBoard()
+    {
+        if (init)
+        {
+            return;
+        }
+
+        init = true;
+        UIBattleMedalManager.Instance?.CountPending();
+        players.Clear();
+        foreach (var player in RoomExtensions.GetPlayerList())
+        {
+            if (player.GetInfo() is { } loadout)
+            {
+                var row = RowOf(player, loadout.Region, player.GetScore());
+                (row.Kill, row.Death, row.CashBonus) = (player.GetKill(), player.GetDeath(), player.GetCash());
+                (row.HeadShot, row.HeartShot, row.EyeShot) = (player.GetHeadShot(), player.GetHeartShot(), player.GetEyeShot());
+                row.weaponId = loadout.WeaponDatas?.ElementAtOrDefault(player.GetWeaponIndex())?.WeaponId ?? 0;
+                players.Add(row);
+            }
+        }
+
+        Rank(D_PlayerLeaderboard.BattleOrder);
+    }
+
+    public override void UpdateRank(List<D_PlayerLeaderboard>? rows)
+    {
+        for (var place = 1; rows is { Count: > 0 } && place < uiLeaderboardPlayers.Length; place++)
+        {
+            if (place <= rows.Count)
+            {
+                uiLeaderboardPlayers[place].SetActive(true);
+                uiLeaderboardPlayers[place].UpdateInfoMyRank(place, rows[place - 1]);
+            }
+            else if (place > FixedPlaces)
+            {
+                uiLeaderboardPlayers[place].SetActive(false);
+            }
+        }
+    }
+
+    public override void UpdateMyRank(int place, D_PlayerLeaderboard row)
+    {
+        uiLeaderboardPlayers[0].UpdateInfoMyRank(place, row);
+        myRank = place;
+    }
+
+    protected override void OnEnable() => GetLeaderBoard();
+}
+
+/// <summary>One row of the scoreboard of a finished battle.</summary>
+public sealed class UILeaderboardPlayer : Component
+{
+    public required SceneObject playerObjs;
+    public required Label playerIndexs, playerNames, playerScores, playerKills, playerDeaths, playerHeadShots, playerHeartShots, playerEyeShots;
+    public required Label cashBonus, scaleFactor;
+    public required Image playerRegions, weaponIcon;
+    public Label? weaponName;
+
+    public void SetActive(bool active) => playerObjs.Active = active;
+
+    public void UpdateInfoMyRank(int place, D_PlayerLeaderboard row)
+    {
+        (playerIndexs.Text, playerNames.Text, playerScores.Text) = ($"{place}", row.Name ?? "", $"{row.WantedValue}");
+        (playerKills.Text, playerDeaths.Text, cashBonus.Text) = ($"{row.Kill}", $"{row.Death}", $"{row.CashBonus}");
+        (playerHeadShots.Text, playerHeartShots.Text, playerEyeShots.Text) = ($"{row.HeadShot}", $"{row.HeartShot}", $"{row.EyeShot}");
+        playerRegions.Sprite = AssetsManager.Instance?.GetFlag(row.Region);
+        weaponIcon.Sprite = AssetsManager.Instance?.GetWeaponSymbol(row.weaponId);
+        (playerRegions.Enabled, weaponIcon.Enabled) = (true, weaponIcon.Sprite is not null);
+        if (ConfigDataHelper.GetWeaponById(row.weaponId)?.Name is { } weapon)
+        {
+            weaponName?.Text = weapon;
+        }
+
+        if (ConfigDataHelper.GetPVPConfig()?.BonusScaleFactor?.TryGetValue(place, out var factor) == true)
+        {
+            (scaleFactor.Text, cashBonus.Text) = ($"(x{factor})", ConfigDataHelper.GetCurrencyFormat((int)(factor * row.CashBonus)));
+        }
+    }
+}
