@@ -23,7 +23,7 @@ public sealed class UIBossReward : Component
     {
         if (index < ticketTransforms.Length)
         {
-            AssetsManager.Instance?.GetTicketModel(ticket, ticketTransforms[index]);
+            AssetsManager.Instance?.GetGameObjectTicketBy(ticket, ticketTransforms[index]);
             ticketTransforms[index].Active = true;
         }
     }

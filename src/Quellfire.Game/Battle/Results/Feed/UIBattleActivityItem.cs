@@ -17,7 +17,7 @@ public sealed class UIBattleActivityItem : Component
         victimObj.Active = !string.IsNullOrEmpty(activity.victim);
         killImage.Object.Active = activity.isHeadShot;
         weaponImage?.Object.Active = activity.weaopnId != 0;
-        weaponImage?.Sprite = activity.weaopnId == 0 ? null : AssetsManager.Instance?.GetWeaponSymbol(activity.weaopnId);
+        weaponImage?.Sprite = activity.weaopnId == 0 ? null : AssetsManager.Instance?.GetImageSymbolWeaponById(activity.weaopnId);
         if (Config.PlayerData.ModeType == ModeType.TeamDeathMatchPVP)
         {
             (deadImage.Object.Active, dbnoImage.Object.Active) = (activity.isDead, !activity.isDead);

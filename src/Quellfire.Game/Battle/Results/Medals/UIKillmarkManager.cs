@@ -44,7 +44,7 @@ public sealed class UIKillmarkManager : LinkedComponent
         }
 
         KillMarkShow.Publish();
-        uiMedals[uiMedalIndex++ % uiMedals.Count].Show(AssetsManager.Instance?.GetMedalIcon(t));
+        uiMedals[uiMedalIndex++ % uiMedals.Count].Show(AssetsManager.Instance?.GetMedalSymbolByType(t));
         foreach (var sting in StingsOf(t))
         {
             SoundManager.PlaySound(audioClips.ElementAtOrDefault((int)sting));

@@ -74,6 +74,6 @@ public partial class UILeaderboard
         SetActiveItem(slot, true);
         (playerIndexs[slot].Text, playerNames[slot].Text, playerScores[slot].Text) = ($"#{place}", name ?? "", score);
         playerIndexs[slot].Color = playerNames[slot].Color = playerScores[slot].Color = isMine ? Color.Green : Color.White;
-        playerRegions[slot].Sprite = AssetsManager.Instance?.GetFlag(region);
+        playerRegions[slot].Sprite = AssetsManager.Instance?.GetSpriteFlagByName(region);
     }
 }

@@ -1,0 +1,41 @@
+namespace Quellfire.Game;
+
+/// <summary>What ended the battle for the local player, in words.</summary>
+/// <param name="IsNormalEnemy">False when nobody is to be named, or the killer is a machine that is known by its weapon alone.</param>
+public readonly record struct KilledByLine(string Caption, string Shooter = "", bool IsNormalEnemy = true)
+{
+    /// <summary>The name of a campaign stage, or nothing when there is no such stage.</summary>
+    public static string StageName(int stage) => ConfigDataHelper.GetCampaignConfigByScore(stage)?.RoomConfig?.Name.GetTerm().ToTitle() ?? "";
+
+    /// <summary>A caption that names no killer.</summary>
+    public static KilledByLine Verdict(string caption) => new(caption, IsNormalEnemy: false);
+
+    /// <summary>Names the player or bot who fired the last shot, and says where it struck.</summary>
+    public static KilledByLine ShotBy(int shooterId)
+    {
+        var caption = KilledByTerms.For(InfoExtensions.GetLocalPlayer().GetDamageSlot());
+        if (RoomExtensions.GetRoom()?.GetPlayer(shooterId) is { } player)
+        {
+            return new KilledByLine(caption, player.NickName);
+        }
+
+        var bot = BotManager.Instance?.GetBot(shooterId);
+        return new KilledByLine(caption, bot?.Profile?.Name ?? "", bot?.StateController?.enemyStats?.IsSoldier ?? true);
+    }
+
+    public void Show(Label? captionLabel, Label? killerLabel)
+    {
+        captionLabel?.Object.Active = Caption.Length > 0;
+        captionLabel?.Text = Caption;
+        var weapon = string.IsNullOrEmpty(PlayerManager.LocalPlayerKilledBy) ? GetBotNextName() : PlayerManager.LocalPlayerKilledBy;
+        if (Shooter.Length > 0 || IsNormalEnemy)
+        {
+            killerLabel?.Text = Shooter.Length > 0 && IsNormalEnemy
+                ? $"{Shooter}<size=30><color=white> {InGameContent.With} </color></size>{weapon}"
+                : weapon;
+        }
+    }
+
+    private static string GetBotNextName() =>
+        BotManager.BotNamesFromServer is { Count: > 0 } names ? names[Rng.Range(0, names.Count)] : RandomNames.Next();
+}

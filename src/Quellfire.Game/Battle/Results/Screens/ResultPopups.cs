@@ -1,0 +1,84 @@
+namespace Quellfire.Game;
+
+/// <summary>Opens popups over a result screen, where there is no layer stack. Each popup closes itself, however many are open.</summary>
+public sealed class ResultPopups(Component screen)
+{
+    /// <summary>Above the battle screen and the result screens.</summary>
+    private const int FirstSortingOrder = 200;
+
+    private int opened;
+
+    /// <summary>A switched-on copy of a screen template, or null when the screen or the template is gone.</summary>
+    public SceneObject? GetLayer(string name)
+    {
+        if (!screen.Exists() || AssetsManager.Instance?.LoadBundlePrefabOfLayer(name) is not { } template)
+        {
+            return null;
+        }
+
+        var layer = template.Instantiate(screen.Object);
+        layer.Active = true;
+        if (layer.Find<Canvas>() is { } canvas)
+        {
+            (canvas.OverrideSorting, canvas.SortingOrder) = (true, FirstSortingOrder + 2 * opened++);
+        }
+
+        return layer;
+    }
+
+    /// <summary>Opens a popup and gives its controller; the popup is destroyed when it asks to be hidden.</summary>
+    public T? Open<T>(string name, Func<T, SocketO_Layer> socketsOf) where T : Component
+    {
+        if (GetLayer(name) is not { } layer)
+        {
+            return null;
+        }
+
+        var controller = layer.Get<T>();
+        socketsOf(controller).HideThis.AddListener(Close);
+        layer.Find<C_MVF_UI_Layer>()?.SocketO.HideThis.AddListener(Close);
+        return controller;
+
+        void Close() => layer.Destroy();
+    }
+
+    public void ShowPopupOk(string text) => Open<C_LPopupOk>("E_LPopupOk", popup => popup.SocketO)?.SocketO.Content.Set(text);
+
+    public void ShowPopupConfirm(string text, Action? ok, Action? cancel = null) =>
+        Open<C_LPopupConfirm>("E_LPopupConfirm", popup => popup.SocketO)?.SocketO.UpdateContentAction.Call(text, ok, cancel);
+
+    public void ShowPopupRewardWithContent(List<RewardItem> rewards, string text)
+    {
+        if (Open<C_LPopupReward>("E_LPopupReward", popup => popup.SocketO) is { } popup)
+        {
+            SetRewardQuantity(rewards, 0);
+            popup.SocketO.AddItemProcess.AddListener(C_DataManager.StaticAddItemProcess);
+            popup.SocketO.SetReward.Call(rewards);
+            popup.SocketO.SetContent.Call(text);
+        }
+    }
+
+    /// <summary>Closing it leads to the reward popup, which books the items.</summary>
+    public void ShowPopupLevelUp(List<RewardItem>? rewards, int level)
+    {
+        if (Open<C_LPopupLevelUp>("E_LPopupLevel", popup => popup.SocketO) is { } popup)
+        {
+            popup.SocketO.AddItemProcess.AddListener(C_DataManager.StaticAddItemProcess);
+            popup.SocketO.ShowPopupReward.AddListener(items => ShowPopupRewardWithContent(items, ""));
+            popup.SocketO.SetLevel.Call(level);
+            popup.SocketO.SetReward.Call(rewards ?? []);
+        }
+    }
+
+    public void ShowRatingApp(C_UserInfo keeper) =>
+        Open<C_LPopupRating>("E_LPopupRating", popup => popup.SocketO)?.SocketO.SaveRate.AddListener(keeper.SaveRate);
+
+    private static void SetRewardQuantity(List<RewardItem> rewards, int amount)
+    {
+        // A quantity that the server has rolled is what the account was given, so only missing ones are drawn here.
+        foreach (var item in rewards.Where(item => item.Quantity == 0))
+        {
+            item.Quantity = item.QuantityMax != 0 ? Rng.Range(item.QuantityMin, item.QuantityMax) : amount != 0 ? amount : item.QuantityMin;
+        }
+    }
+}

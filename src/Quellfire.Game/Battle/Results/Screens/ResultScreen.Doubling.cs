@@ -1,0 +1,225 @@
+namespace Quellfire.Game;
+
+public abstract partial class ResultScreen
+{
+    /// <summary>What a doubling is worth in a mode that has no scale of its own.</summary>
+    private const float DefaultScale = 2;
+
+    private const int LastPlaceAskedToRate = 3;
+
+    private bool isDoubling;
+
+    protected bool IsDoubled { get; private set; }
+
+    protected virtual float? VideoScale => DoublingScales.Video;
+
+    /// <summary>Whether a press without a loaded video is answered by a popup, rather than by the button's caption alone.</summary>
+    protected virtual bool ExplainsMissingVideo => false;
+
+    /// <summary>A reward from a video that was watched for something else, during the battle, must not double anything.</summary>
+    protected virtual bool IsBattleOver => HealthExtensions.IsDead() || RoomExtensions.GetPlayerList().Count == 0;
+
+    protected virtual bool VideoDoublesExp => true;
+
+    public static AdRewardEndGameRequestData DoublingRequest(int exp, int cash, int cashDrop) => new()
+    {
+        AdUnitID = ConfigDataHelper.GetAdUnitRewardEndGame(),
+        Exp = exp,
+        Cash = cash,
+        CashDrop = cashDrop,
+        IsPVE = Player.IsPVEMode,
+        AppName = C_ApiManager.productName,
+        HavePlatiumChest = C_DataManager.HavePlatitumChest(),
+        ModeType = Player.ModeType,
+    };
+
+    /// <summary>Whether the player is spared the question of how he likes the game.</summary>
+    protected virtual bool CheckRatedApp() => E_UserInfo.C_UserInfo.GetRate() || UILeaderboard.myRank > LastPlaceAskedToRate;
+
+    /// <summary>Shows the doubled cash.</summary>
+    /// <param name="moreCash">What the server says a video has added; 0 for gold.</param>
+    protected abstract void ShowX2(float displayScale, int moreCash);
+
+    protected virtual void OnDoubled(AdRewardEndGameResponseData reply)
+    {
+    }
+
+    protected virtual void ShowVideoState(string caption) => textAdmobDoubleReward?.Text = caption;
+
+    protected virtual void WithdrawVideoOffer() => admobButton?.Object.Active = false;
+
+    private static void BookLocally(int exp, int cashDrop, AdRewardEndGameResponseData reply)
+    {
+        C_DataManager.UpdateBattleResult(exp, cashDrop, 0, 0, Player.HealthKitCount, Player.FinderCount, Player.BandageCount, 0);
+        C_DataManager.UpdatCashAndGold(reply.Cash, reply.Gold);
+    }
+
+    private void GoldButtonClicked()
+    {
+        if (isDoubling || !HasNetwork(retry: GoldButtonClicked))
+        {
+            return;
+        }
+
+        var request = DoublingRequest();
+        var scale = DoublingScales.Gold;
+        RequestDoubling(() => C_ApiManager.GoldDoubleReward(request), loadingObj, reply =>
+        {
+            BookLocally(request.Exp * (int)((scale ?? DefaultScale) - 1), 0, reply);
+            ShowDoubling(scale, 0, reply);
+        });
+    }
+
+    private void AdsButtonClicked()
+    {
+        QuellfireAnalytics.Instance?.LogEvent(EventName.AdClick);
+        if (isDoubling || AdmobManager.Instance is not { } adverts)
+        {
+            return;
+        }
+
+        if (adverts.RewardVideoIsLoaded())
+        {
+            adverts.ShowRewardVideo();
+            return;
+        }
+
+        if (ExplainsMissingVideo)
+        {
+            Popups.ShowPopupOk(PopupContent.NoAds);
+        }
+
+        adverts.RequestRewardedVideo();
+    }
+
+    private void OnVideoRewarded()
+    {
+        if (!IsRunning || isDoubling || !IsBattleOver || !HasNetwork(retry: OnVideoRewarded))
+        {
+            return;
+        }
+
+        var request = DoublingRequest();
+        request.CashDrop *= (int)((VideoScale ?? DefaultScale) - 1);
+        request.Exp = VideoDoublesExp ? request.Exp : 0;
+        RequestDoubling(() => C_ApiManager.AdsDoubleReward(request), loadingObj2, reply =>
+        {
+            BookLocally(0, request.CashDrop, reply);
+            ShowDoubling(VideoScale, reply.MoreCash, reply);
+        });
+    }
+
+    private AdRewardEndGameRequestData DoublingRequest()
+    {
+        var scale = Medals.GetScale();
+        return DoublingRequest((int)(scale * (Medals.GetTotalExp() + BossExp)), (int)(scale * Medals.GetCash()), (int)(scale * Cash.Farm));
+    }
+
+    /// <summary>One request at a time; whatever goes wrong, the marker goes off and the offer stays.</summary>
+    private void RequestDoubling(Func<HttpResponse<AdRewardEndGameResponseData>?> call, SceneObject? marker, Action<AdRewardEndGameResponseData> onDoubled)
+    {
+        SetBusy(true);
+        Future.Run(call, OnReply, error =>
+        {
+            Log.Error(error, this);
+            SetBusy(false);
+        });
+
+        void OnReply(HttpResponse<AdRewardEndGameResponseData>? reply)
+        {
+            SetBusy(false);
+            if (reply is { ReturnCode: ReturnCode.OK, Data: { } data })
+            {
+                onDoubled(data);
+            }
+            else if (reply?.ReturnCode == ReturnCode.NotEnoughGold)
+            {
+                Popups.ShowPopupOk(InGameContent.NotEnoughtGold);
+            }
+        }
+
+        void SetBusy(bool busy)
+        {
+            isDoubling = busy;
+            marker?.Active = busy;
+        }
+    }
+
+    private void ShowDoubling(float? scale, int moreCash, AdRewardEndGameResponseData reply)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        IsDoubled = true;
+        rewardButton?.Object.Active = false;
+        WithdrawVideoOffer();
+        try
+        {
+            ShowX2(scale ?? 1, moreCash);
+            if (!CheckRatedApp())
+            {
+                Popups.ShowRatingApp(E_UserInfo.C_UserInfo);
+            }
+
+            OnDoubled(reply);
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception, this);
+            Popups.ShowPopupOk(InGameContent.ErrorWarning);
+        }
+    }
+
+    private bool HasNetwork(Action retry)
+    {
+        var isOffline = ConfigDataHelper.NoInternet();
+        if (isOffline)
+        {
+            Popups.ShowPopupConfirm(PopupContent.NetworkError, retry);
+        }
+
+        return !isOffline;
+    }
+
+    private void AdsAddListener()
+    {
+        if (AdmobManager.Instance is not { } adverts)
+        {
+            return;
+        }
+
+        adverts.OnVideoRequest += OnVideoRequest;
+        adverts.OnVideoLoaded += OnVideoLoaded;
+        adverts.OnVideoFailedToLoad += OnVideoFailedToLoad;
+        adverts.OnRewardedAdOpening += OnRewardedAdOpening;
+        adverts.OnVideoRewarded += OnVideoRewarded;
+        Links.OnUndo(() =>
+        {
+            adverts.OnVideoRequest -= OnVideoRequest;
+            adverts.OnVideoLoaded -= OnVideoLoaded;
+            adverts.OnVideoFailedToLoad -= OnVideoFailedToLoad;
+            adverts.OnRewardedAdOpening -= OnRewardedAdOpening;
+            adverts.OnVideoRewarded -= OnVideoRewarded;
+        });
+    }
+
+    private void OnVideoRequest() => OnVideoState(ButtonContent.Loading, busy: true);
+
+    private void OnVideoLoaded() => OnVideoState(DoublingScales.VideoCaption, busy: false);
+
+    private void OnVideoFailedToLoad() => OnVideoState(ButtonContent.Reload, busy: false);
+
+    private void OnRewardedAdOpening()
+    {
+        loadingObj2?.Active = false;
+        WithdrawVideoOffer();
+    }
+
+    private void OnVideoState(string caption, bool busy)
+    {
+        ShowVideoState(caption);
+        loadingObj2?.Active = busy || isDoubling;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+public abstract partial class ResultScreen
+{
+    /// <summary>Whether the battle's result is still on its way, which leaving must not cut short.</summary>
+    protected virtual bool IsResultPending => Config.PlayerStats is { haveSend: true, sendSuccess: false, sendError: false };
+
+    protected static void LogGameEnd() => QuellfireAnalytics.Instance?.GameEnd(HealthExtensions.IsDead());
+
+    /// <summary>Whether another battle can be paid for; if not, a popup offers the way to the menu.</summary>
+    protected bool HasEnergy()
+    {
+        var canPay = Player.CheckEnergy(out var needed) || needed == 0;
+        if (!canPay)
+        {
+            Popups.ShowPopupConfirm($"{PopupContent.NeedEnergy} {needed}", LeaveForMenu);
+        }
+
+        return canPay;
+    }
+
+    /// <summary>Goes to the menu without waiting for the result, yet not without leaving the room.</summary>
+    protected void LeaveForMenu()
+    {
+        StopAllRoutines();
+        StartRoutine(LeaveRoom(then: () => Scenes.Load(SceneNames.Feature)));
+    }
+
+    protected void Leave(string sceneName)
+    {
+        ShowLoading();
+        StartRoutine(DestroyAndLoadScene(() => Scenes.Load(sceneName)));
+    }
+
+    protected virtual IEnumerator DestroyAndLoadScene(Action load)
+    {
+        if (IsResultPending)
+        {
+            yield return Wait.While(() => IsResultPending);
+        }
+
+        yield return LeaveRoom(load);
+    }
+
+    protected virtual IEnumerator LeaveRoom(Action then)
+    {
+        yield return GameClient.LeaveBattle();
+        then();
+    }
+}

@@ -1,0 +1,158 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>What every result screen does: count up the reward, offer to double it, and lead out of the battle.</summary>
+public abstract partial class ResultScreen : LinkedComponent
+{
+    private const float TimeStep = 0.05f;
+
+    // A screen's template has the labels and buttons it needs; the rest are skipped.
+    public Label? textTotalCash, textKillCash, textLevelCash, textFarmCash, textSubCash, textExp, textSubExp;
+    public Label? textGoldScaleReward, textDoubleReward, textAdmobDoubleReward, textReMatch, textMainMenu;
+    public Button? rematchButton, mainmenuButtom, rewardButton, admobButton;
+
+    /// <summary>The busy markers of the doubling by gold and by video.</summary>
+    public SceneObject? loadingObj, loadingObj2;
+
+    /// <summary>Shown on the gold offer: the first when it would spend a booster, the second when it costs gold.</summary>
+    public Image[] imgDoubleReward = [];
+
+    public required E_UserInfo E_UserInfo;
+
+    /// <summary>The labels that are counting, with the value each is heading for; a later count-up takes a label over.</summary>
+    private readonly Dictionary<Label, int> counting = [];
+
+    private SceneObject? loadingLayer;
+
+    protected ResultPopups Popups => field ??= new ResultPopups(this);
+
+    /// <summary>How long a count-up takes.</summary>
+    protected virtual float TimeShow => 2;
+
+    protected static ExtendedPlayerData Player => Config.PlayerData;
+    protected static UIBattleMedalManager Medals => UIBattleMedalManager.Instance!;
+
+    protected virtual int BossCash => BoosterDropManager.Instance?.GetTotalCashReward() ?? 0;
+    protected virtual int BossExp => BoosterDropManager.Instance?.GetTotalExpReward() ?? 0;
+
+    /// <summary>The cash before any scale, with what the bosses dropped.</summary>
+    protected CashLines Cash => new(Medals.GetCashKill(), Medals.GetCashLevel(), Medals.GetFarmCash() + BossCash, Medals.GetSubCash());
+
+    /// <summary>Brings the screen back after spectating.</summary>
+    public void SetActiveTrue() => Object.Active = true;
+
+    /// <summary>Digit groups and at least two digits.</summary>
+    protected static string Grouped(int value) => value.ToString("0,0");
+
+    /// <summary>Fills the screen, the first time it is shown.</summary>
+    protected abstract void Show();
+
+    /// <summary>How a count-up writes its last value.</summary>
+    protected virtual string Final(int value) => Grouped(value);
+
+    protected sealed override void OnStart()
+    {
+        Medals.CountPending();
+        Show();
+    }
+
+    protected override void OnEnable()
+    {
+        var paysWithBooster = Player.DoubleRewardCount > 0;
+        imgDoubleReward.ElementAtOrDefault(0)?.Object.Active = paysWithBooster;
+        imgDoubleReward.ElementAtOrDefault(1)?.Object.Active = !paysWithBooster;
+        if (!paysWithBooster)
+        {
+            textDoubleReward?.Text = $"{ConfigDataHelper.GetBattleConfig()?.GoldDoubleReward}";
+            OnClick(rewardButton, GoldButtonClicked);
+        }
+
+        OnClick(admobButton, AdsButtonClicked);
+        AdsAddListener();
+    }
+
+    protected override void OnDisable() => Links.Undo();
+
+    /// <summary>Listens to a button for as long as the screen is switched on.</summary>
+    protected void OnClick(Button? button, Action handler)
+    {
+        button?.Clicked.AddListener(handler);
+        Links.OnUndo(() => button?.Clicked.RemoveListener(handler));
+    }
+
+    protected void CountUp(int from, int to, Label? label, Action? finish = null) => StartRoutine(EffectShowPoint(from, to, label, finish));
+
+    protected void CountUp(CashLines from, CashLines to)
+    {
+        CountUp(from.Kill, to.Kill, textKillCash);
+        CountUp(from.Level, to.Level, textLevelCash);
+        CountUp(from.Farm, to.Farm, textFarmCash);
+        CountUp(from.Other, to.Other, textSubCash);
+    }
+
+    protected IEnumerator EffectShowPoint(int from, int to, Label? label, Action? finish = null)
+    {
+        if (!label.Exists())
+        {
+            yield break;
+        }
+
+        var step = Math.Max(1, (int)((to - from) / (TimeShow / TimeStep)));
+        var ticking = label.Object.Find<AudioSource>();
+        ticking?.Play();
+        counting[label] = to;
+        for (var (current, elapsed) = (from, 0f); elapsed < TimeShow && current < to; elapsed += TimeStep)
+        {
+            current += step;
+            label.Text = $"{Math.Min(current, to)}";
+            yield return Wait.Seconds(TimeStep);
+            if (!counting.TryGetValue(label, out var goal) || goal != to)
+            {
+                yield break;
+            }
+        }
+
+        counting.Remove(label);
+        ticking?.Stop();
+        label.Text = Final(to);
+        finish?.Invoke();
+    }
+
+    protected void FinishCountUps()
+    {
+        foreach (var (label, value) in counting)
+        {
+            label.Text = Final(value);
+        }
+
+        counting.Clear();
+    }
+
+    /// <summary>Claims the reward of a level that the battle has brought, and shows it.</summary>
+    protected void LevelUpReward() => Future.Run(C_ApiManager.StaticLevelUpReward, reply =>
+    {
+        if (this.Exists() && reply?.Data is { } level)
+        {
+            Popups.ShowPopupLevelUp(level.QuantityReward, level.NewLevel);
+            C_DataManager.StaticUpdateExpAndLevel(level.NewExp, level.NewLevel);
+        }
+    });
+
+    protected void ShowLoading()
+    {
+        if (!loadingLayer.Exists() && (loadingLayer = Popups.GetLayer("E_LLoading")) is not null)
+        {
+            loadingLayer.Find<C_LLoading>()?.SocketO.HideThis.AddListener(HideLoadingError);
+        }
+
+        loadingLayer?.Active = true;
+    }
+
+    protected void HideLoading() => loadingLayer?.Active = false;
+
+    /// <summary>The overlay has been up for too long.</summary>
+    protected virtual void HideLoadingError()
+    {
+    }
+}

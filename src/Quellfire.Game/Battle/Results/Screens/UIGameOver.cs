@@ -1,0 +1,112 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>A plain result screen that lists the battle's medals and rewards. No mode uses it at present.</summary>
+public sealed class UIGameOver : LinkedComponent
+{
+    public required Label textRank, textKill, textDoubleReward;
+    public required SceneObject medalContent, rewardContent, endGameItem, loadingObj;
+    public required Button rematchButton, mainmenuButtom, rewardButton;
+
+    private ResultPopups Popups => field ??= new ResultPopups(this);
+
+    protected override void OnCreate()
+    {
+        rematchButton.Clicked.AddListener(() => StartRoutine(Leave(Scenes.Active.Name)));
+        mainmenuButtom.Clicked.AddListener(() => StartRoutine(Leave(SceneNames.Feature)));
+        rewardButton.Clicked.AddListener(DoubleRewardClick);
+        Object.Active = false;
+    }
+
+    protected override void OnEnable()
+    {
+        Show(UIBattleMedalManager.Instance!);
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRequest += OnVideoRequest;
+            adverts.OnVideoLoaded += OnVideoLoaded;
+            adverts.OnVideoFailedToLoad += OnVideoFailedToLoad;
+            adverts.OnVideoRewarded += OnVideoRewarded;
+            Links.OnUndo(() =>
+            {
+                adverts.OnVideoRequest -= OnVideoRequest;
+                adverts.OnVideoLoaded -= OnVideoLoaded;
+                adverts.OnVideoFailedToLoad -= OnVideoFailedToLoad;
+                adverts.OnVideoRewarded -= OnVideoRewarded;
+            });
+        }
+    }
+
+    protected override void OnDisable() => Links.Undo();
+
+    private static IEnumerator Leave(string sceneName)
+    {
+        yield return GameClient.LeaveBattle();
+        Realtime.Client.Disconnect();
+        Scenes.Load(sceneName);
+    }
+
+    private void Show(UIBattleMedalManager medals)
+    {
+        medals.OnLocalPlayerDie();
+        foreach (var medal in medals.myMedals)
+        {
+            AddRow(medalContent).InitItem(medal.IconName, $"Sprite/Medal/{medal.Id}", medal.Id == MedalType.Accuracy ? $"{medal.Count}%" : $"{medal.Count}");
+        }
+
+        foreach (var reward in medals.scoreMedals)
+        {
+            AddRow(rewardContent).InitItem(reward.IconName, $"Sprite/Item/{reward.IconName}", $"{reward.Count}");
+        }
+
+        (textRank.Text, textKill.Text) = ($"{UILeaderboard.myRank}", $"Killed: {medals.GetKill()}");
+
+        UIEndGameItem AddRow(SceneObject list) => endGameItem.Instantiate(list).Get<UIEndGameItem>();
+    }
+
+    private void DoubleRewardClick()
+    {
+        if (AdmobManager.Instance is { } adverts && adverts.RewardVideoIsLoaded())
+        {
+            adverts.ShowRewardVideo();
+        }
+        else
+        {
+            Popups.ShowPopupOk(PopupContent.NoAds);
+            AdmobManager.Instance?.RequestRewardedVideo();
+        }
+    }
+
+    private void OnVideoRequest() => (textDoubleReward.Text, loadingObj.Active) = (ButtonContent.Loading, true);
+
+    private void OnVideoLoaded() => (textDoubleReward.Text, loadingObj.Active) = (ButtonContent.DoubleReward, false);
+
+    private void OnVideoFailedToLoad() => (textDoubleReward.Text, loadingObj.Active) = (ButtonContent.Reload, false);
+
+    private void OnVideoRewarded()
+    {
+        if (UIBattleMedalManager.Instance is not { } medals)
+        {
+            return;
+        }
+
+        var request = ResultScreen.DoublingRequest(medals.GetTotalExp(), medals.GetCash(), medals.GetFarmCash());
+        Future.Run(() => C_ApiManager.AdsDoubleReward(request), reply =>
+        {
+            if (this.Exists() && reply.IsOk())
+            {
+                ShowX2(medals);
+            }
+        });
+    }
+
+    private void ShowX2(UIBattleMedalManager medals)
+    {
+        rewardButton.Object.Active = false;
+        foreach (var (reward, row) in medals.scoreMedals.Zip(rewardContent.Children))
+        {
+            row.Get<UIEndGameItem>().InitItemX2($"{2 * reward.Count}");
+        }
+    }
+}

@@ -1,0 +1,156 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>The campaign's result screen: the player's figures, the reward, and then what each kind of boss added to it.</summary>
+public sealed class UIGameOverPVE : MissionResultScreen
+{
+    private const float ItemStep = 0.125f;
+    private const int RowsThatFit = 3;
+
+    public Label? textMyName, textKilledBy, textNickName, textRank, textKill, textHeadshot, textScore, textDamage, textWallBag, textLongestShot;
+    public Label? textFarmExp;
+
+    /// <summary>Switched on when the bosses' rewards have all been shown.</summary>
+    public required SceneObject lowerPanel;
+
+    public required UIBossReward[] UIBossRewards;
+
+    /// <summary>By <see cref="BossType"/>.</summary>
+    public required Sprite[] iconBoss;
+
+    public required SceneObject itemReward;
+    public ClipMask? rewardListMask;
+
+    private int getCashFarm, getExpFarm;
+
+    protected override float TimeShow => 1;
+
+    private static int CurrentPveScore => Medals.CampaignStage;
+
+    protected override void Show()
+    {
+        SoundManager.StopSound();
+        textMyName?.Text = InfoExtensions.GetNickName();
+        GetKilledBy().Show(textKilledBy, textNickName);
+        textRank?.Text = $"#{UILeaderboard.myRank}";
+        textKill?.Text = $"{Medals.GetKill()}";
+        textHeadshot?.Text = $"{Medals.GetHeadShot()}";
+        textWallBag?.Text = $"{Medals.GetWallBagKill()}";
+        textLongestShot?.Text = $"{PlayerManager.MyLongestShot}";
+        ShowPoint(InfoExtensions.GetLocalPlayer().GetScore(), textScore);
+        ShowPoint(Config.PlayerStats?.OutputDamage ?? 0, textDamage);
+        ShowPoint(0, textFarmExp);
+        ShowReward();
+        getCashFarm = Medals.GetFarmCash();
+        admobButton?.Object.Active = false;
+        StartRoutine(ShowBossItem());
+        if (Player.LevelNtf)
+        {
+            LevelUpReward();
+        }
+    }
+
+    protected override void OnDoubled(AdRewardEndGameResponseData reply)
+    {
+        if (reply.LevelNtf)
+        {
+            LevelUpReward();
+        }
+    }
+
+    protected override void StayOnStage() => Player.CurrentPveScore = CurrentPveScore;
+
+    protected override void GoOn(GameClient session)
+    {
+        if (!session.SetMyRoomConfig(ConfigDataHelper.GetCampaignConfigByScore(CurrentPveScore)))
+        {
+            StayOnStage();
+            Play(ModeType.DeathMatchPVE, Scenes.Active.Name, AssetBundleName.Bot);
+        }
+        else if (ConfigDataHelper.GetCampaignConfigByScore(CurrentPveScore + 1) is not { RoomConfig: { } stage } next)
+        {
+            LeaveForMenu();
+        }
+        else if (CheckLevelLock(stage.Name, stage.RequiredLevel, stage.Range))
+        {
+            Player.CurrentPveScore = stage.Score;
+            session.SetMyRoomConfig(next);
+            Play(ModeType.DeathMatchPVE, stage.MapName, AssetBundleName.Bot);
+        }
+    }
+
+    private static KilledByLine GetKilledBy()
+    {
+        if (InfoExtensions.GetLocalPlayer() is not { } local || local.GetHealth() > 0)
+        {
+            return KilledByLine.Verdict("");
+        }
+
+        return local.GetShooterId() switch
+        {
+            ShooterIds.Won or ShooterIds.Lost or ShooterIds.Quit when !Player.PvEWin => KilledByLine.Verdict(InGameContent.Loser),
+            ShooterIds.Won => KilledByLine.Verdict(
+                $"{string.Format(InGameContent.MissionComplete, KilledByLine.StageName(CurrentPveScore))} - {GameClient.Instance?.GetMissionLevel()}"),
+            ShooterIds.Lost or ShooterIds.Quit => KilledByLine.Verdict(""),
+            ShooterIds.Lightning => KilledByLine.Verdict(InGameContent.DiedBy),
+            var id when id == ShooterIds.Self || id == InfoExtensions.GetLocalPlayerID() => KilledByLine.Verdict(InGameContent.KillMyself),
+            var id => KilledByLine.ShotBy(id),
+        };
+    }
+
+    private IEnumerator ShowBossItem()
+    {
+        var bosses = BoosterDropManager.Instance?.bossItems.Where(entry => entry.Key != BossType.None).ToList() ?? [];
+        Array.ForEach(UIBossRewards, row => row.Object.Active = false);
+        yield return Wait.Seconds(0.5f);
+        foreach (var (index, (type, info)) in bosses.Index())
+        {
+            yield return ShowBoss(UIBossRewards[index], type, info);
+            yield return AddToTotals(info);
+            rewardListMask?.Enabled |= index + 1 == RowsThatFit;
+        }
+
+        admobButton?.Object.Active = !IsDoubled;
+        lowerPanel.Active = true;
+    }
+
+    /// <summary>The rewards appear without the tickets' bonus, and grow as each ticket is laid beside them.</summary>
+    private IEnumerator ShowBoss(UIBossReward row, BossType type, KillBossInfo info)
+    {
+        row.SetIcon(iconBoss[(int)type]);
+        row.SetAmount(info.Amount);
+        yield return Wait.Seconds(0.25f);
+
+        var scale = Player.GetTotalTicketRewardScale(type);
+        yield return row.InitReward(scale == 1 ? info.Rewards : info.GetRewardScale(scale), itemReward, ItemStep);
+        var tickets = Player.GetSpendTicket().Select(ConfigDataHelper.GetTicketById)
+            .Select(ticket => (Ticket: ticket, Bonus: Player.GetTicketRewardScale(ticket, type)))
+            .Where(spent => scale != 1 && spent.Bonus != 0).ToList();
+        foreach (var (slot, spent) in tickets.Index())
+        {
+            yield return Wait.Seconds(1);
+            scale -= spent.Bonus;
+            row.SetRewardTicket(spent.Ticket!, slot);
+            row.ReShow(info.GetRewardScale(scale));
+            yield return Wait.Seconds(0.25f);
+        }
+    }
+
+    private IEnumerator AddToTotals(KillBossInfo info)
+    {
+        // A doubling during the sequence has put every boss's cash into the lines already.
+        if (info.GetCashReward() is var cash and > 0 && !IsDoubled)
+        {
+            yield return EffectShowPoint(getCashFarm, getCashFarm += cash, textFarmCash);
+            SetTotalCash(getTotalCash + (IsDoubled ? 0 : cash), effect: true);
+        }
+
+        if (info.GetExpReward() is var exp and > 0)
+        {
+            yield return EffectShowPoint(getExpFarm, getExpFarm += exp, textFarmExp);
+            ShowPoint(Medals.GetTotalExp() + getExpFarm, textTotalExp);
+            expAnim?.SetTrigger(Flourish);
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>The result screen of every mode that has none of its own: who won or killed, the player's figures and the reward.</summary>
+public sealed class UIGameOver_ver2 : VersusResultScreen
+{
+    /// <summary>The tutorial's kills are staged, and so is the damage they took.</summary>
+    private const string TutorialDamage = "663";
+
+    public Label? textMyName, textKilledBy, textNickName, textRank, textRank2, textKill, textHeadshot, textWallBag, textLongestShot;
+
+    /// <summary>The battle score.</summary>
+    public Label? textSingleKill;
+
+    /// <summary>The damage dealt.</summary>
+    public Label? textDoubleKill;
+
+    protected override bool AllowsRematch => !Player.FirstPlay;
+
+    protected override string Final(int value) => $"{value}";
+
+    protected override void OnEnable()
+    {
+        rewardButton?.Object.Active = false;
+        base.OnEnable();
+    }
+
+    protected override void Show()
+    {
+        textMyName?.Text = InfoExtensions.GetNickName();
+        (Player.IsSoloMode ? KilledByLine.Verdict(GetWin()) : GetKilledBy()).Show(textKilledBy, textNickName);
+        textLongestShot?.Text = $"{PlayerManager.MyLongestShot}";
+        textRank?.Text = $"#{UILeaderboard.myRank}";
+        textRank2?.Text = $"#{UILeaderboard.myRank}";
+        textKill?.Text = $"{Medals.GetKill()}";
+        textHeadshot?.Text = $"{Medals.GetHeadShot()}";
+        textWallBag?.Text = $"{Medals.GetWallBagKill()}";
+        textSingleKill?.Text = Grouped(InfoExtensions.GetLocalPlayer().GetScore());
+        textDoubleKill?.Text = Player.IsTutorialMode ? TutorialDamage : Config.PlayerStats is { } stats ? Grouped(stats.OutputDamage) : "0";
+        CountUpReward(withTotal: true);
+
+        textMainMenu?.Text = ButtonContent.MainMenu;
+        textReMatch?.Text = ButtonContent.ReMatch;
+        textGoldScaleReward?.Text = DoublingScales.GoldCaption;
+        textAdmobDoubleReward?.Text = DoublingScales.VideoCaption;
+        SignalRManager.Instance?.SetRoomReady(false);
+    }
+
+    protected override IEnumerator DestroyAndLoadScene(Action load)
+    {
+        if (Player.IsSoloMode)
+        {
+            Config.PlayerStats?.sendSuccess = true;
+        }
+
+        return base.DestroyAndLoadScene(load);
+    }
+
+    private static string GetWin() => MatchManager.Instance?.GetWin() == true ? InGameContent.Winner : InGameContent.Loser;
+
+    private static KilledByLine GetKilledBy()
+    {
+        if (InfoExtensions.GetLocalPlayer() is not { } local || local.GetHealth() > 0)
+        {
+            return new KilledByLine(InGameContent.KilledBy);
+        }
+
+        return local.GetShooterId() switch
+        {
+            ShooterIds.Won when !Player.IsPVEMode => KilledByLine.Verdict(InGameContent.Win),
+            ShooterIds.Won => KilledByLine.Verdict(
+                Player.PvEWin ? string.Format(InGameContent.MissionComplete, KilledByLine.StageName(Medals.CampaignStage)) : ""),
+            ShooterIds.Lightning => KilledByLine.Verdict(InGameContent.DiedBy),
+            var id when id == InfoExtensions.GetLocalPlayerID() => KilledByLine.Verdict(InGameContent.KillMyself),
+            ShooterIds.Self or ShooterIds.Lost or ShooterIds.Quit => KilledByLine.Verdict(""),
+            var id => KilledByLine.ShotBy(id),
+        };
+    }
+}

@@ -1,0 +1,96 @@
+namespace Quellfire.Game;
+
+/// <summary>The result screens of battles between players: scaled reward lines that count up, a rematch, and spectating.</summary>
+public abstract class VersusResultScreen : ResultScreen
+{
+    public readonly TED_ReturnMessage<RoomPlayer?> SocketI_GetFriendPlayer = new();
+    public readonly TED_VoidMessage SocketO_ShowSpectate = new();
+    public readonly TED_VoidMessage<int> SocketO_KilledBy = new();
+    public readonly TED_CallMessage<bool> SocketO_RemotePlayerDBNO = new();
+
+    public Button? specButton;
+    public Label? textRankpoint;
+
+    /// <summary>The flourish after a doubling, and the amount in it.</summary>
+    public Animator? cashAnimator;
+
+    public Label? cashText;
+
+    protected abstract bool AllowsRematch { get; }
+
+    protected override void OnEnable()
+    {
+        var mode = Player.ModeType;
+        rematchButton?.Object.Active = mode is not (ModeType.SoloWithFriend or ModeType.TeamDeathMatchPVP or ModeType.Tutorial) && AllowsRematch;
+        specButton?.Object.Active = mode == ModeType.TeamDeathMatchPVP && InfoExtensions.GetLocalPlayer().GetShooterId() != ShooterIds.Won;
+        admobButton?.Object.Active = mode is not (ModeType.SoloWithFriend or ModeType.Tutorial) && !IsDoubled;
+        OnClick(specButton, SpecClick);
+        OnClick(rematchButton, RematchClick);
+        OnClick(mainmenuButtom, MainMenuClick);
+
+        // A partner going down changes nothing here any more.
+        Links.Answer(SocketO_RemotePlayerDBNO, from: _ => { });
+        base.OnEnable();
+    }
+
+    protected override void OnDisable()
+    {
+        // Spectating ends the count-ups; the screen must not come back with half-counted figures.
+        FinishCountUps();
+        base.OnDisable();
+    }
+
+    protected void CountUpReward(bool withTotal)
+    {
+        var scale = Medals.GetScale();
+        var cash = Cash.Times(scale);
+        CountUp(default, cash);
+        CountUp(0, cash.Total, withTotal ? textTotalCash : null);
+        CountUp(0, (int)(scale * Medals.GetEXP()), textExp);
+        CountUp(0, (int)(scale * Medals.GetSubExp()), textSubExp);
+        CountUp(0, Player.RankPointChange, textRankpoint);
+    }
+
+    protected override void ShowX2(float displayScale, int moreCash)
+    {
+        var doubled = Cash.Times(Medals.GetScale()).Times(displayScale);
+        CountUp(Cash, doubled);
+        CountUpTotal(doubled.Total);
+    }
+
+    protected void CountUpTotal(int total) => CountUp(Cash.Total - BossCash, total, textTotalCash, () => CashFinish(total));
+
+    private void CashFinish(int value)
+    {
+        if (value != 0 && cashAnimator is not null)
+        {
+            cashAnimator.Object.Active = true;
+            cashAnimator.Restart();
+            cashText?.Text = $"{value}";
+        }
+    }
+
+    private void MainMenuClick() => LeaveFor(SceneNames.Feature);
+
+    private void RematchClick()
+    {
+        if (HasEnergy())
+        {
+            LeaveFor(Scenes.Active.Name);
+        }
+    }
+
+    private void SpecClick()
+    {
+        Object.Active = false;
+        SocketO_ShowSpectate.Publish();
+    }
+
+    private void LeaveFor(string sceneName)
+    {
+        LogGameEnd();
+        mainmenuButtom?.Interactable = false;
+        rematchButton?.Interactable = false;
+        Leave(sceneName);
+    }
+}
