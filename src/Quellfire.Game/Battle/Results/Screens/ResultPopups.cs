@@ -61,7 +61,7 @@ public sealed class ResultPopups(Component screen)
     /// <summary>Closing it leads to the reward popup, which books the items.</summary>
     public void ShowPopupLevelUp(List<RewardItem>? rewards, int level)
     {
-        if (Open<C_LPopupLevelUp>("E_LPopupLevel", popup => popup.SocketO) is { } popup)
+        if (Open<C_LPopupReward>("E_LPopupLevel", popup => popup.SocketO) is { } popup)
         {
             popup.SocketO.AddItemProcess.AddListener(C_DataManager.StaticAddItemProcess);
             popup.SocketO.ShowPopupReward.AddListener(items => ShowPopupRewardWithContent(items, ""));

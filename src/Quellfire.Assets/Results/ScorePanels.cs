@@ -1,0 +1,144 @@
+namespace Quellfire.Assets;
+
+/// <summary>The battle screen's panels that keep the score: medals, kill marks, the kill feed and the scoreboard.</summary>
+public static class ScorePanels
+{
+    private const float LineHeight = 26;
+
+    public static void Add(BattleScreen screen)
+    {
+        AddKillMarks(screen.Panels);
+        AddMedals(screen.Panels);
+        screen.Hub.UIBattleActivity = Feed(screen.Panels);
+        screen.Hub.UILeaderboard = Scoreboard(screen.Panels);
+    }
+
+    /// <summary>A clip that plays by itself whenever its piece is switched on.</summary>
+    public static T Playing<T>(this T piece, AnimationClip clip) where T : Component
+    {
+        piece.Object.Add(new Animator { Controller = new AnimatorController(clip.Name).States(clip) });
+        return piece;
+    }
+
+    /// <summary>Lands with a punch, holds, and fades before the given time is up.</summary>
+    public static T Stamped<T>(this T piece, float seconds) where T : Component
+    {
+        piece.Fader().CatchesPointer = false;
+        return piece.Playing(new AnimationClip("stamp", seconds)
+            .Scale("", (0, 1.8f), (0.16f, 0.94f, Ease.InQuad), (0.26f, 1f))
+            .Alpha("", (0, 0f), (0.1f, 1f), (seconds - 0.35f, 1f), (seconds, 0f)));
+    }
+
+    private static void AddKillMarks(Component panels)
+    {
+        var marks = panels.Box("KillMarks").Sized(112, 112).At(Align.Top, 0, 176);
+        marks.Picture(null).Named("Mark").Sized(112, 112).Stamped(2.3f);
+        marks.Object.Add(new UIKillmarkManager
+        {
+            MedalContainer = marks.Object,
+            audioClips =
+            [
+                Sounds.MedalBloodthirsty, Sounds.MedalEyeShot, Sounds.MedalHeadShot, Sounds.MedalHeartShot, Sounds.MedalKingslayer, Sounds.MedalWallShot,
+                Sounds.MedalTripleHeadShot, Sounds.MedalLowShot, Sounds.MedalKill, Sounds.MedalRevenge, Sounds.MedalSecond, Sounds.MedalThird,
+            ],
+        });
+    }
+
+    private static void AddMedals(Component panels)
+    {
+        var stack = panels.Box("Medals").Sized(420, LineHeight).At(Align.Top, 0, 196);
+        stack.Object.Add(new UIBattleMedalManager
+        {
+            MedalContainer = stack.Object,
+            MedalPrefab = MedalPopup("Medal", 420, Align.Center, Palette.Accent),
+            QuestPointPrefab = MedalPopup("QuestPoint", 280, Align.Left, Palette.Good),
+            QuestCompletePrefab = MedalPopup("QuestComplete", 280, Align.Left, Palette.Gold),
+            ElementSize = LineHeight,
+            QuestElementSize = LineHeight,
+            Spacing = 2,
+        });
+    }
+
+    private static SceneObject MedalPopup(string name, float width, Align align, Color bonusColor)
+    {
+        var popup = Kit.Cell(name, width, LineHeight);
+        var line = popup.Row(Space.Small, align);
+        return popup.Object.Add(new MedalItem
+        {
+            RectTransform = popup,
+            CanvasPrefab = popup.Fader(),
+            TextLabel = line.Strong().Shadowed().WithoutMarkup(),
+            TextBonus = line.Strong().Colored(bonusColor).Shadowed(),
+        }).Object;
+    }
+
+    private static UIBattleActivity Feed(Component panels)
+    {
+        var banner = panels.Box("KillBanner").Sized(400, 56).At(Align.Bottom, 0, 176);
+        var (left, right) = (banner.Picture(Shapes.Band, Palette.Glass).Stretch(), banner.Picture(Shapes.Band, Palette.Danger).Dock(Edge.Bottom, 2));
+        var line = banner.Row(Space.Medium, Align.Center);
+        var feed = panels.Column(Space.Tiny, Align.TopRight).Named("KillFeed").Sized(460, 150).At(Align.TopRight, 80, Space.Margin);
+        feed.Object.Add(new AudioSource { Clip = Sounds.Counting, Looping = true, Volume = 0.5f, PlayOnEnable = false });
+        return feed.Object.Add(new UIBattleActivity
+        {
+            activityItem = FeedRow(),
+            bg1 = left,
+            bg2 = right,
+            imageKill = line.Icon(Icons.Skull, 28, Palette.Danger),
+            enemyKilled = line.Strong().Shadowed().WithoutMarkup(),
+            distanceKill = line.Label().Shadowed(),
+            killScore = line.Number().Colored(Palette.Accent).Shadowed().Width(64),
+        });
+    }
+
+    private static SceneObject FeedRow()
+    {
+        var row = Kit.Cell("FeedRow", height: LineHeight + 2).Height(LineHeight + 2).AsSurface(Palette.Glass).AsRow(Space.Small, Align.Left, new(Space.Small, 0)).Hug();
+        var shooter = row.Label().OfSize(TextSize.Small).WithoutMarkup();
+        var weapon = row.Icon().Sized(60, 22);
+        var headShot = row.Icon(Icons.Headshot, 20, Palette.Gold);
+        var (down, dead) = (row.Icon(Icons.Rescue, 20, Palette.Accent).Hidden(), row.Icon(Icons.Skull, 20, Palette.Danger).Hidden());
+        var distance = row.Note();
+        var victim = row.Label().OfSize(TextSize.Small).Colored(Palette.Danger).WithoutMarkup();
+        row.Object.Add(new ObjectPool_UIBattleActivityItem { canvasGroup = row.Fader() });
+        return row.Object.Add(new UIBattleActivityItem
+        {
+            shooterText = shooter,
+            weaponImage = weapon,
+            killImage = headShot,
+            dbnoImage = down,
+            deadImage = dead,
+            distanceText = distance,
+            victimText = victim,
+            victimObj = victim.Object,
+        }).Object;
+    }
+
+    private static UILeaderboard Scoreboard(Component panels)
+    {
+        var board = panels.Column(2).Named("Scoreboard").Sized(280, 6 * (LineHeight + 2)).At(Align.TopLeft, Space.Margin, Space.Margin);
+        var slots = Enumerable.Range(0, 6).Select(slot =>
+        {
+            var row = board.Row(Space.Small, Align.Left, new(Space.Small, 0)).Height(LineHeight);
+            var line = (
+                Place: Text(row).Width(24), Flag: row.Icon().Sized(22, 15), Name: Text(row).WithoutMarkup().Grow(), Score: Text(row).Bold());
+            line.Flag.Enabled = false;
+            if (slot == 0)
+            {
+                row.AsSurface(Palette.Well);
+            }
+
+            return line;
+        }).ToList();
+        return board.Object.Add(new UILeaderboard
+        {
+            playerIndexs = [.. slots.Select(slot => slot.Place)],
+            playerRegions = [.. slots.Select(slot => slot.Flag)],
+            playerNames = [.. slots.Select(slot => slot.Name)],
+            playerScores = [.. slots.Select(slot => slot.Score)],
+            SoundMarks = [Sounds.Scan],
+        });
+
+        static Label Text(Component row) => row.Label().OfSize(TextSize.Small).Shadowed();
+    }
+}

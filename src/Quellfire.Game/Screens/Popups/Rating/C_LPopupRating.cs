@@ -1,0 +1,42 @@
+namespace Quellfire.Game;
+
+/// <summary>The layer of the popup that asks for a rating.</summary>
+public sealed class E_LPopupRating : E_MVF_UI_Layer;
+
+/// <summary>What the rating popup publishes.</summary>
+public sealed class SocketO_LPopupRating : SocketO_Layer
+{
+    public readonly TED_VoidMessage<bool> SaveRate = new();
+}
+
+/// <summary>Invites the player to rate the game. Whatever he answers, he is not asked again.</summary>
+public sealed class C_LPopupRating : MVF_UIComponent
+{
+    public readonly SocketO_LPopupRating SocketO = new();
+
+    public required Button btn_Close, btn_Later, btn_Rate;
+    public required Label txtContent;
+
+    /// <summary>The question, with the game's name as its argument.</summary>
+    [Term] public required string question;
+
+    public override void OnComponentCreate()
+    {
+        btn_Close.Clicked.AddListener(Dismiss);
+        btn_Later.Clicked.AddListener(Dismiss);
+        btn_Rate.Clicked.AddListener(RateButtonClicked);
+        txtContent.Text = string.Format(question.GetTerm(), App.ProductName);
+    }
+
+    private void RateButtonClicked()
+    {
+        App.OpenLink(STORELINK);
+        Dismiss();
+    }
+
+    private void Dismiss()
+    {
+        Object.Active = false;
+        SocketO.SaveRate.Publish(true);
+    }
+}
