@@ -120,7 +120,7 @@ public static class BossPanels
         {
             itemTransforms = [.. items.Select(item => item.Object)],
             itemRewards = [.. items],
-            itemRewardSounds = [.. items.Select(item => item.Object.Add(ITEMSOUND))],
+            itemRewardSounds = [.. items.Select(item => Chime(item.Object))],
             endGiftPoint = area.Box("GiftPoint").Sized(40, 40).At(Align.Bottom, 0, 256).Object,
             endBagPoint = area.Box("BagPoint").Sized(40, 40).At(Align.TopLeft, 296, 40).Object,
             Effect_Item_Fly = area.Icon(Icons.Gift, 40, Palette.Accent).Named("Gift").Hidden().Object,
@@ -130,5 +130,12 @@ public static class BossPanels
             timeWaitFly = 0.15f,
             timeFly = 0.5f,
         });
+    }
+
+    private static C_ItemRewardSound Chime(SceneObject slot)
+    {
+        var source = slot.Add(new AudioSource { PlayOnEnable = true });
+        slot.Add(new HandleAudioSourceOutput { audioSources = [source] });
+        return slot.Add(new C_ItemRewardSound { cash = Sounds.Coins, other = Sounds.Pickup, mySource = source });
     }
 }

@@ -75,8 +75,8 @@ internal sealed class ResultFrame
         }
 
         AddOffers(screen, offersGold);
-        screen.mainmenuButtom = exits.Button("code_ButtonContent_MainMenu", Icons.Home).Named("MainMenu").Width(ButtonWidth).OnKey(Key.Escape);
-        screen.rematchButton = exits.MainButton("code_ButtonContent_ReMatch", Icons.Play).Named("Rematch").Width(ButtonWidth).OnKey(Key.Enter);
+        screen.mainmenuButtom = exits.Button("main_menu", Icons.Home).Named("MainMenu").Width(ButtonWidth).OnKey(Key.Escape);
+        screen.rematchButton = exits.MainButton("rematch", Icons.Play).Named("Rematch").Width(ButtonWidth).OnKey(Key.Enter);
         (screen.textMainMenu, screen.textReMatch) = (screen.mainmenuButtom.Caption(), screen.rematchButton.Caption());
         return Root.Object.Add(screen);
     }

@@ -36,7 +36,7 @@ public sealed class UIBossReward : Component
             var item = itemTemplate.Instantiate(slot);
             item.Active = true;
             E_ItemRewards.Add(item.Get<C_ItemReward>());
-            E_ItemRewards[^1].SocketO.Item.Set(reward);
+            E_ItemRewards[^1].SetItem(reward);
         }
     }
 
@@ -47,7 +47,7 @@ public sealed class UIBossReward : Component
         {
             item.Object.Active = false;
             item.Object.Active = true;
-            item.SocketO.Item.Set(reward);
+            item.SetItem(reward);
         }
     }
 }

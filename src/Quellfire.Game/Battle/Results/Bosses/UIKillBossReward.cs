@@ -73,8 +73,8 @@ public sealed class UIKillBossReward : LinkedComponent
         SocketO_HideWarning.Publish();
         foreach (var (slot, reward) in rewards.Index())
         {
-            itemRewards[slot].ShowItem(reward, "");
-            itemRewardSounds[slot].SetSound(reward);
+            itemRewards[slot].SetItem(reward, "");
+            itemRewardSounds[slot].SetItem(reward);
             itemTransforms[slot].Active = true;
             yield return Wait.Seconds(PopUpStep);
         }

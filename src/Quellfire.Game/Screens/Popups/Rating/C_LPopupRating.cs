@@ -30,7 +30,7 @@ public sealed class C_LPopupRating : MVF_UIComponent
 
     private void RateButtonClicked()
     {
-        App.OpenLink(STORELINK);
+        App.OpenLink(Config.AndroidUrl);
         Dismiss();
     }
 
