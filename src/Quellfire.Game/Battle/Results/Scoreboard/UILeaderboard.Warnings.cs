@@ -14,7 +14,7 @@ public partial class UILeaderboard
 
     private static SceneObject? FindFighter(int playerId) => Player.IsPVEMode
         ? BotManager.Instance?.Bots.Find(bot => bot.Profile?.CurrentHouseID == playerId)?.Object
-        : PlayerManager.Players.FirstOrDefault(pair => pair.Value.ActorNumber == playerId).Key;
+        : PlayerManager.PlayerByTransform?.FirstOrDefault(pair => pair.Value.ActorNumber == playerId).Key;
 
     private void TopWarning(int playerId, string playerName, bool forced, bool topKind)
     {

@@ -47,7 +47,7 @@ public partial class UILeaderboard : LinkedComponent
             return GetRankPoint(profile.CurrentHouseID, isPlayer: false);
         }
 
-        return PlayerManager.Players.GetValueOrDefault(fighter) is { } player ? GetRankPoint(player.ActorNumber, isPlayer: true) : -1;
+        return PlayerManager.GetPlayer(fighter) is { } player ? GetRankPoint(player.ActorNumber, isPlayer: true) : -1;
     }
 
     public static D_PlayerLeaderboard? GetRandomPlayerWithRank(int minRank, int maxRank) =>

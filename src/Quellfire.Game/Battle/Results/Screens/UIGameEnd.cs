@@ -59,7 +59,7 @@ public sealed class UIGameEnd : VersusResultScreen
 
     protected override IEnumerator LeaveRoom(Action then)
     {
-        PlayerManager.Instance?.DestroyLocalAndRemotePlayer();
+        PlayerManager.DestroyLocalAndRemotePlayer();
         return base.LeaveRoom(then);
     }
 

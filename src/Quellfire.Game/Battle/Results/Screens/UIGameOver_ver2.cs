@@ -57,7 +57,7 @@ public sealed class UIGameOver_ver2 : VersusResultScreen
         return base.DestroyAndLoadScene(load);
     }
 
-    private static string GetWin() => MatchManager.Instance?.GetWin() == true ? InGameContent.Winner : InGameContent.Loser;
+    private static string GetWin() => MatchManager.GetWin() ? InGameContent.Winner : InGameContent.Loser;
 
     private static KilledByLine GetKilledBy()
     {
