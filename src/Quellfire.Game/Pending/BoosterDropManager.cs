@@ -3,6 +3,8 @@ namespace Quellfire.Game;
 // PENDING
 public sealed class BoosterDropManager : Component
 {
+    public readonly TED_VoidMessage<Vector3, List<RewardItem>?, float> KillBossReward = new();
+    public readonly Dictionary<BossType, KillBossInfo> bossItems = [];
     public readonly TED_VoidMessage<string, SceneObject?, int> AutoPickup = new();
     public readonly TED_VoidMessage<int, int> PickupTicket = new();
     public readonly TED_VoidMessage<int, int> PickupBooster = new();

@@ -3,6 +3,11 @@ namespace Quellfire.Game;
 // PENDING
 public sealed class BotManager : Component
 {
+    public static string[]? BotNamesFromServer;
+    public readonly List<BotNetwork> Bots = [];
+    public readonly TED_VoidMessage<EnemyStats> SocketO_BossDie = new();
+    public readonly TED_VoidMessage<EnemyStats> SocketO_WarningBossSpawn = new();
+    public readonly TED_VoidMessage<int, int> SocketO_PointChanged = new();
     public readonly TED_VoidMessage SocketO_KillBossSuccess = new();
 
     public static BotManager? Instance => null;

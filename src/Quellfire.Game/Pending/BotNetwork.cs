@@ -3,6 +3,7 @@ namespace Quellfire.Game;
 // PENDING
 public sealed class BotNetwork : Component
 {
+    public int Elo;
     public BotNetProfile Profile = new();
     public StateController? state;
     public SceneObject? legal;

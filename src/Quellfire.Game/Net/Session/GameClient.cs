@@ -140,6 +140,13 @@ public sealed partial class GameClient : LinkedComponent
 
     public IEnumerator DestroyAndLoadScene(string sceneName)
     {
+        yield return LeaveBattle();
+        Scenes.Load(sceneName);
+    }
+
+    /// <summary>Forgets the battle's room properties and bots, and ends when the room has been left.</summary>
+    public static IEnumerator LeaveBattle()
+    {
         Player.CurrentWeaponIndex = 0;
         Client.LocalPlayer?.ClearProperties();
         if (Client.InRoom)
@@ -150,11 +157,10 @@ public sealed partial class GameClient : LinkedComponent
 
         if (Player.IsPVEMode)
         {
-            // PENDING: empty BotManager's list of bots.
+            BotManager.Instance?.Bots.Clear();
         }
 
         yield return Wait.While(() => Client.InRoom);
-        Scenes.Load(sceneName);
     }
 
     public void LoadSceneFeature() => Scenes.Load(SceneNames.Feature);

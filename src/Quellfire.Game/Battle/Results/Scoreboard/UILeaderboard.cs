@@ -192,7 +192,7 @@ public partial class UILeaderboard : LinkedComponent
 
         foreach (var bot in BotManager.Instance?.Bots ?? [])
         {
-            if (bot is { IsRunning: true, Health: > 0, Profile: { } profile, StateController.enemyStats: { } stats })
+            if (bot is { IsRunning: true, Health: > 0, Profile: { } profile, state.enemyStats: { } stats })
             {
                 yield return new D_PlayerLeaderboard
                 {

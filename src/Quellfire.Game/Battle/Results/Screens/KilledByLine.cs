@@ -19,8 +19,8 @@ public readonly record struct KilledByLine(string Caption, string Shooter = "", 
             return new KilledByLine(caption, player.NickName);
         }
 
-        var bot = BotManager.Instance?.GetBot(shooterId);
-        return new KilledByLine(caption, bot?.Profile?.Name ?? "", bot?.StateController?.enemyStats?.IsSoldier ?? true);
+        var bot = BotManager.Instance?.GetBotNetwork(shooterId);
+        return new KilledByLine(caption, bot?.Profile?.Name ?? "", bot?.state?.enemyStats?.IsSoldier ?? true);
     }
 
     public void Show(Label? captionLabel, Label? killerLabel)
@@ -37,5 +37,5 @@ public readonly record struct KilledByLine(string Caption, string Shooter = "", 
     }
 
     private static string GetBotNextName() =>
-        BotManager.BotNamesFromServer is { Count: > 0 } names ? names[Rng.Range(0, names.Count)] : RandomNames.Next();
+        BotManager.BotNamesFromServer is { Length: > 0 } names ? names[Rng.Range(0, names.Length)] : RandomNames.Next();
 }
