@@ -9,7 +9,7 @@ public class Links
     /// Each time the event is published, publishes or calls each of <paramref name="to"/> with the same arguments.
     /// A null, such as the message of a panel that this scene lacks, is left out.
     /// </summary>
-    public void Forward<T>(ListenedMessage<T> source, params ReadOnlySpan<Message<T>?> to) where T : Delegate
+    public void Forward<T>(ListenedMessage<T>? source, params ReadOnlySpan<Message<T>?> to) where T : Delegate
     {
         foreach (var target in to)
         {
@@ -21,10 +21,10 @@ public class Links
     }
 
     /// <summary>Each time the event is published, runs <paramref name="to"/>.</summary>
-    public void Forward<T>(ListenedMessage<T> source, T to) where T : Delegate
+    public void Forward<T>(ListenedMessage<T>? source, T to) where T : Delegate
     {
-        source.AddListener(to);
-        OnUndo(() => source.RemoveListener(to));
+        source?.AddListener(to);
+        OnUndo(() => source?.RemoveListener(to));
     }
 
     /// <summary>Lets another message serve the command or query. A null leaves it as it is.</summary>

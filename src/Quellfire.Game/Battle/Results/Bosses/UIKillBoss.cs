@@ -19,10 +19,10 @@ public abstract class BossKillShow : LinkedComponent
     private void OnBossDie(EnemyStats boss)
     {
         bool[] flags = [boss.IsBoss, boss.IsSubBoss, boss.IsBigBoss, boss.IsOccultBoss, boss.IsAssassinBoss, boss.IsSpecialBoss, boss.IsUncannyBoss];
-        if (boss.IsABoss)
+        if (boss.IsABoss())
         {
             // Not a routine of this component, which may be switched off between shows.
-            TimeManager.Instance?.StartRoutine(TakeTurn(Array.IndexOf(flags, true)));
+            TimeManager.StartRoutine(TakeTurn(Array.IndexOf(flags, true)));
         }
     }
 

@@ -7,7 +7,7 @@ public sealed class UIScoreAndBoss : LinkedComponent
     public readonly TED_CallMessage<SceneObject> SocketO_LocalSpawn = new();
 
     public required Label missionTxt, scoreTxt, bossProgressTxt;
-    public required SliderController BossSliderController;
+    public required Slider BossSliderController;
     public required SceneObject m_SubImageObj, FullObj;
 
     protected override void OnCreate()
@@ -23,7 +23,7 @@ public sealed class UIScoreAndBoss : LinkedComponent
     private void ShowScore() => scoreTxt.Text = $"{InfoExtensions.GetLocalPlayer().GetScore()}";
 
     private void ShowMission() => missionTxt.Text = Config.PlayerData.IsTutorialMode
-        ? Tutorial.Title
+        ? "invite_Wiki_Title".GetTerm()
         : $"{GameClient.Instance?.GetMissionName()} - {GameClient.Instance?.GetMissionLevel()}";
 
     private void ShowProgress(int current, int needed)

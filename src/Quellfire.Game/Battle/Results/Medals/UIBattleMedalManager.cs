@@ -78,7 +78,7 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
             myMedals.Add(medal = CounterFor(record));
         }
 
-        medal?.Count++;
+        medal?.Count += 1;
         bonusSc = medal is null ? 0 : report.BonusAppendScore + (int)(report.BonusMultipleScore * medal.BonusBattleScore);
         totalBonusExp += Math.Max(report.BonusAppendExp, 0);
         if (report.BonusAppendCash > 0)

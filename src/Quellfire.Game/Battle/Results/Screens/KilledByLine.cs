@@ -20,7 +20,7 @@ public readonly record struct KilledByLine(string Caption, string Shooter = "", 
         }
 
         var bot = BotManager.Instance?.GetBotNetwork(shooterId);
-        return new KilledByLine(caption, bot?.Profile?.Name ?? "", bot?.state?.enemyStats?.IsSoldier ?? true);
+        return new KilledByLine(caption, bot?.Profile?.Name ?? "", bot?.state?.enemyStats?.IsSoldier() ?? true);
     }
 
     public void Show(Label? captionLabel, Label? killerLabel)

@@ -196,7 +196,7 @@ public abstract class MissionResultScreen : ResultScreen
 
     private void ShowDownloadAssetBundle(string assetName, Action? finish)
     {
-        if (Popups.Open<DownloadAssetBundle>("E_LDownloadAssetBundle", layer => layer.SocketO) is not { } download)
+        if (Popups.Open<C_DownloadAssetBundle>("E_LDownloadAssetBundle", layer => layer.SocketO) is not { } download)
         {
             return;
         }

@@ -53,8 +53,8 @@ public sealed class ResultPopups(Component screen)
         {
             SetRewardQuantity(rewards, 0);
             popup.SocketO.AddItemProcess.AddListener(C_DataManager.StaticAddItemProcess);
-            popup.SocketO.SetReward.Call(rewards);
-            popup.SocketO.SetContent.Call(text);
+            popup.SocketO.SetReward.Set(rewards);
+            popup.SocketO.SetContent.Set(text);
         }
     }
 
@@ -64,9 +64,9 @@ public sealed class ResultPopups(Component screen)
         if (Open<C_LPopupReward>("E_LPopupLevel", popup => popup.SocketO) is { } popup)
         {
             popup.SocketO.AddItemProcess.AddListener(C_DataManager.StaticAddItemProcess);
-            popup.SocketO.ShowPopupReward.AddListener(items => ShowPopupRewardWithContent(items, ""));
-            popup.SocketO.SetLevel.Call(level);
-            popup.SocketO.SetReward.Call(rewards ?? []);
+            popup.SocketO.ShowPopupReward.AddListener(items => ShowPopupRewardWithContent(items ?? [], ""));
+            popup.SocketO.SetLevel.Set(level);
+            popup.SocketO.SetReward.Set(rewards ?? []);
         }
     }
 

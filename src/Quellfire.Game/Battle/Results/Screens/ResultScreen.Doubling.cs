@@ -50,7 +50,7 @@ public abstract partial class ResultScreen
 
     private static void BookLocally(int exp, int cashDrop, AdRewardEndGameResponseData reply)
     {
-        C_DataManager.UpdateBattleResult(exp, cashDrop, 0, 0, Player.HealthKitCount, Player.FinderCount, Player.BandageCount, 0);
+        C_DataManager.UpdateBattleResult(exp, cashDrop, 0, 0, Player.HealthKitCount, Player.FinderCount, Player.BandageKitCount, 0);
         C_DataManager.UpdatCashAndGold(reply.Cash, reply.Gold);
     }
 
@@ -72,7 +72,7 @@ public abstract partial class ResultScreen
 
     private void AdsButtonClicked()
     {
-        QuellfireAnalytics.Instance?.LogEvent(EventName.AdClick);
+        QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.AdClick);
         if (isDoubling || AdmobManager.Instance is not { } adverts)
         {
             return;
