@@ -197,7 +197,7 @@ public partial class UILeaderboard : LinkedComponent
                 yield return new D_PlayerLeaderboard
                 {
                     PlayerID = profile.CurrentHouseID,
-                    Region = ConfigDataHelper.GameConfig?.ConnectionConfig?.ListRegion?.ElementAtOrDefault(profile.Region)?.Name,
+                    Region = ConfigDataHelper.data?.ConnectionConfig?.ListRegion?.ElementAtOrDefault(profile.Region)?.Name,
                     Name = D_PlayerLeaderboard.Title(stats.Level, profile.Name) + KillSuffix(profile.Kill),
                     WantedValue = (int)(profile.Score * BotScoreFactor),
                     Elo = bot.Elo,
