@@ -9,6 +9,7 @@ public sealed class PopupsPlaytest : Playtest
     {
         // A disabled entity links its managers, but does not begin the start-up.
         var scene = new SceneObject("scene_Popups");
+        scene.AddChild(ContentServices.Create());
         scene.AddChild(BootScenes.Managers()).Get<E_FeatureManager>().Enabled = false;
         LoadScene(scene);
         ConfigDataHelper.SetSharedData(GameData.Build());
@@ -44,7 +45,7 @@ public sealed class PopupsPlaytest : Playtest
     {
         < 2 => new(RewardType.Currency, index + 1, 0, 0) { Quantity = 2500 },
         2 => new(RewardType.Weapon, 7, 0, 0) { Quantity = 1 },
-        _ => new(RewardType.Booster, index - 2, 0, 0) { Quantity = 3 },
+        _ => new(RewardType.Booster, index % 2 + 2, 0, 0) { Quantity = 3 },
     };
 
     private void Dismiss(string name, Button button)
