@@ -1,0 +1,180 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class RemotePlayerTests : SharedRoomTest
+{
+    private const int Helmet = 1;
+    private const int Vest = 5;
+
+    private static readonly Vector3 Spawn = new(30, 5, 80);
+
+    public RemotePlayerTests()
+    {
+        Config.PlayerData.ModeType = ModeType.DeathMatchPVP;
+        Configuration.ArmorTypeConfig = new() { Heads = [Helmet], Bodys = [Vest] };
+        Configuration.Armors =
+        [
+            new() { Id = Helmet, ArmorUpgradeInfos = [new() { ArmorAttribute = new() { HeadReduce = 30, PVEHeadReduce = 7 } }] },
+            new() { Id = Vest, ArmorUpgradeInfos = [new() { ArmorAttribute = new() { HeartReduce = 20, PVEHeartReduce = 9 } }] },
+        ];
+        Resources.Use(Bundle.Open(BundleWriter.Pack([WeaponEntry(18), WeaponEntry(7), WeaponEntry(25)])));
+    }
+
+    [Theory]
+    [InlineData(Helmet, 50, DamageSlot.Head, 40, 38, 38)]
+    [InlineData(Helmet, 50, DamageSlot.Head, 150, 20, 5)]
+    [InlineData(Vest, 5, DamageSlot.WallHeart, 50, 30, -15)]
+    [InlineData(Vest, 50, DamageSlot.Head, 0, 20, 50)]
+    [InlineData(Vest, 0, DamageSlot.Heart, 0, 40, 0)]
+    [InlineData(99, 50, DamageSlot.Head, 0, 20, 50)]
+    public void ArmorSoftensAHitAndWearsDown(int armor, int durability, DamageSlot slot, int piercing, int healthLeft, int durabilityLeft)
+    {
+        Bob.SetArmor([new(armor, 0, durability)]);
+
+        SpawnBob().DamageHandler.DealDamage(slot, Me.ActorNumber, damage: 80, damageReliability: 30, piercing, null);
+
+        Assert.Equal((healthLeft, durabilityLeft), (Bob.GetHealth(), Bob.GetArmorData()![0].Reliability));
+    }
+
+    [Fact]
+    public void BotsMeetTheirOwnArmorValuesAndWearNothing()
+    {
+        Me.SetArmor([new(Helmet, 0, 0), new(Vest, 0, 3)]);
+        DamageSlot[] slots = [DamageSlot.WallHead, DamageSlot.Heart, DamageSlot.Poison];
+
+        Assert.Equal([7, 9, 0], slots.Select(slot => RemotePlayerDamageHandler.GetDamageReduce(Me, slot, 50)));
+        Assert.Equal(3, Me.GetArmorData()![1].Reliability);
+    }
+
+    [Theory]
+    [InlineData(0, "fall", true, true)]
+    [InlineData(1, "fall", true, false)]
+    [InlineData(1, "fall fall", true, true)]
+    [InlineData(1, "fall rescue", false, false)]
+    [InlineData(1, "fall rescue fall", true, true)]
+    [InlineData(0, "quit", true, false)]
+    [InlineData(0, "fall heal", true, true)]
+    [InlineData(0, "fall respawn", false, false)]
+    [InlineData(0, "fall fire", false, false)]
+    public void RescuesDecideWhetherAFallKills(int rescues, string story, bool isDown, bool isDead)
+    {
+        Bob.SetRescue(rescues);
+        var bob = SpawnBob();
+        var health = bob.PlayerHealth;
+        Dictionary<string, Action> happenings = new()
+        {
+            ["fall"] = () => health.UpdateHealth(Me.ActorNumber, -5),
+            ["quit"] = () => health.UpdateHealth(ShooterIds.Quit, -5),
+            ["heal"] = () => health.UpdateHealth(ShooterIds.Healed, 60),
+            ["respawn"] = () => health.UpdateHealth(ShooterIds.Respawned, 60),
+            ["rescue"] = health.RescueSuccess,
+            ["fire"] = () => bob.PlayerShooter.FireOnNetwork(Vector3.One, 0, isSilenced: true),
+        };
+
+        Array.ForEach(story.Split(' '), happening => happenings[happening]());
+
+        Assert.Equal((isDown, isDead), (health.isDBNO, health.isDead));
+    }
+
+    [Fact]
+    public void NewcomerGetsHisLoadoutAndCannotBeHitUntilHeShowsHimself()
+    {
+        var bob = SpawnBob();
+        Assert.Equal(18, InHand(bob));
+
+        var loadout = new PlayerData([new(7, [], null, 0), new(25, [], null, 0)], "VN");
+        Bob.SetProperty(RoomPlayerInfos.PlayerProp, ConfigDataProtobufSerializer.Serialize(loadout));
+        bob.PlayerInventory.SocketO_WeaponDataChanged.Call();
+        bob.PlayerInventory.SocketO_WeaponIndexChanged.Call(1);
+        bob.PlayerInventory.SocketO_WeaponIndexChanged.Call(-1);
+        bob.PlayerInventory.SocketO_WeaponIndexChanged.Call(2);
+        Run(4);
+        Assert.Equal(25, InHand(bob));
+        Assert.DoesNotContain(bob.PlayerCollider.allColliders, box => box.Enabled);
+
+        Run(1.5f);
+        Assert.All(bob.PlayerCollider.allColliders, box => Assert.True(box.Enabled));
+    }
+
+    [Fact]
+    public void BodyFollowsItsStreamAndIgnoresNonsense()
+    {
+        var bob = SpawnBob();
+        object?[][] nonsense =
+        [
+            [], ["here", 1, null], [new Vector3(float.NaN), Quaternion.Identity, 0f], [new Vector3(1e20f), Quaternion.Identity, 0f],
+            [Vector3.One, default(Quaternion), 0f], [Vector3.One, Quaternion.Identity, float.NaN],
+        ];
+        Array.ForEach(nonsense, values => bob.PlayerMovement.OnStream(new StateStream(values)));
+        Run(1);
+        Assert.Equal(Spawn, bob.Object.Position);
+
+        bob.PlayerMovement.OnStream(new StateStream([Spawn + Vector3.Right, Quaternion.Identity, 350f]));
+        Step(2);
+        var animator = bob.PlayerAnimator.animator;
+        Assert.Equal((-10, -90), (animator.GetInt("VerAimAngle"), Maths.RoundToInt(animator.GetFloat("WalkAngle"))));
+        Run(2);
+        Assert.Equal(Spawn.X + 1, bob.Object.Position.X, 0.01);
+    }
+
+    [Fact]
+    public void DownedPartnerNearbyAsksForTheRescueButtonOnce()
+    {
+        RoomExtensions.GetRoom()!.Properties[RoomProperties.Mode] = (int)ModeType.TeamDeathMatchPVP;
+        Hub.AddPlayer(Ann);
+        Hub.AddPlayer(Rival.Id);
+        Bob.SetRescue(2);
+        var eye = SceneObject.Create("Eye").Add<Camera>().Object;
+        eye.Tag = Camera.MainTag;
+        var bob = SpawnBob();
+        List<bool> requests = [];
+        bob.UIPlayerInfo!.SocketO_ShowButtonRescue.AddListener((_, show) => requests.Add(show));
+
+        bob.PlayerHealth.UpdateHealth(3, 0);
+        foreach (var metres in (float[])[10, 1.5f, 1, 10])
+        {
+            eye.Position = bob.UIPlayerInfo.Object.Position + (Vector3.Right * metres);
+            Step(3);
+        }
+
+        Assert.Equal([true, false], requests);
+    }
+
+    [Fact]
+    public void DroppedWeaponLiesFifteenSecondsOrUntilTheNextOfItsOwner()
+    {
+        var pickups = SceneObject.Create("Pickups").Add<PickupManager>();
+        var (first, second) = (Drop(), Drop());
+        Run(14);
+        Assert.Equal((false, true), (first.Exists(), second.Exists()));
+        Run(1.5f);
+        Assert.False(second.Exists());
+        Assert.Empty(pickups.weaponPickup);
+
+        RemoteWeapon Drop()
+        {
+            var weapon = RemotePlayerInventory.GetPrefabTpWeaponById(7)!.Instantiate().Get<RemoteWeapon>();
+            pickups.AddPickup(4, weapon);
+            return weapon;
+        }
+    }
+
+    private static int? InHand(RemotePlayer player) => player.Object.FindAllInChildren<RemoteWeapon>().Single().weaponData?.WeaponId;
+
+    private static BundleEntry WeaponEntry(int id)
+    {
+        var model = new SceneObject($"Weapon{id}");
+        model.Add(new RemoteWeapon { muzzle = model });
+        return new($"Weapons/TP/Weapon{id}", model);
+    }
+
+    private RemotePlayer SpawnBob()
+    {
+        var body = RemotePlayerTemplate.Create().Instantiate(Spawn, Quaternion.Identity);
+        body.Get<NetworkView>().ViewId = ViewIds.BodyOf(Bob.ActorNumber);
+        Step();
+        return body.Get<RemotePlayer>();
+    }
+}

@@ -1,0 +1,26 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>Ann and Bob in one room, with Bob's entries as Ann's client sees them.</summary>
+public abstract class SharedRoomTest : RealtimeTest
+{
+    protected SharedRoomTest()
+    {
+        HealthExtensions.protectedTime = 0;
+        Config.PlayerData.ModeType = ModeType.SoloWithFriend;
+        Rival = Meet("Bob");
+        Session.OnlineMode();
+        Settle();
+        Session.CreateRoom_VERSUS(Rival.Id);
+        Settle();
+        Rival.Rooms.JoinRoom(RoomExtensions.GetRoom()!.Name);
+        Settle();
+        Bob = RoomExtensions.GetOtherPlayers()[0];
+    }
+
+    protected Peer Rival { get; }
+    protected RoomPlayer Bob { get; }
+
+    protected static RoomPlayer Me => InfoExtensions.GetLocalPlayer()!;
+}
