@@ -12,6 +12,8 @@ public sealed class BoosterDropManager : Component
 
     public static BoosterDropManager? Instance => null;
 
+    public void DropRandom(int level, Vector3 position, BossType bossType) { }
+
     public int GetTotalCashReward() => 0;
 
     public int GetTotalExpReward() => 0;

@@ -10,7 +10,18 @@ public sealed class BotManager : Component
     public readonly TED_VoidMessage<int, int> SocketO_PointChanged = new();
     public readonly TED_VoidMessage SocketO_KillBossSuccess = new();
 
-    public static BotManager? Instance => null;
+    public readonly TED_VoidMessage<int, bool, bool, int> SocketO_BotDie = new();
+    public readonly TED_VoidMessage VerifyRemotePlayer = new();
+
+    public static BotManager? Instance => Scenes.Find<BotManager>();
+
+    public void OnPlayerDie() { }
+
+    public void OnLocalPlayerSwap(Vector3 position) { }
+
+    public void HideNormalBot(BotNetwork? bot, int house, bool force) { }
+
+    public void ShowNormalBot(BotNetwork? bot, int house, bool force) { }
 
     public static List<SceneObject> GetBotLockTarget() => [];
 

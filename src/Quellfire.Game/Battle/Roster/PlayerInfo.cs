@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>Tells the other parts of a player's body whose body it is.</summary>
-public class PlayerInfo : LinkedComponent
+public class PlayerInfo : PlayerComponent
 {
     private const int Unknown = -1;
 
@@ -9,7 +9,7 @@ public class PlayerInfo : LinkedComponent
     public readonly TED_ValueMessage<string> SocketO_PlayerName = new();
     public readonly TED_ValueMessage<int> SocketO_PlayerID = new();
     public readonly TED_ValueMessage<int> SocketO_PlayerHealth = new();
-    public readonly TED_ValueMessage<RoomPlayer?> SocketO_Owner = new();
+    public readonly TED_ValueMessage<RoomPlayer> SocketO_Owner = new();
 
     private RoomPlayer? owner;
 
@@ -37,12 +37,10 @@ public class PlayerInfo : LinkedComponent
 
     protected override void OnEnable()
     {
-        Links.Answer(SocketO_UserId, get: GetUserId, set: null);
-        Links.Answer(SocketO_PlayerName, get: GetPlayerName, set: null);
-        Links.Answer(SocketO_PlayerID, get: GetPlayerID, set: null);
-        Links.Answer(SocketO_PlayerHealth, get: GetPlayerHealth, set: null);
-        Links.Answer(SocketO_Owner, get: GetOwner, set: null);
+        WhileOn.Answer(SocketO_UserId, get: GetUserId, set: null);
+        WhileOn.Answer(SocketO_PlayerName, get: GetPlayerName, set: null);
+        WhileOn.Answer(SocketO_PlayerID, get: GetPlayerID, set: null);
+        WhileOn.Answer(SocketO_PlayerHealth, get: GetPlayerHealth, set: null);
+        WhileOn.Answer(SocketO_Owner, get: GetOwner, set: null);
     }
-
-    protected override void OnDisable() => Links.Undo();
 }

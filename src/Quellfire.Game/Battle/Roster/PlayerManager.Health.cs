@@ -59,7 +59,7 @@ public sealed partial class PlayerManager
         }
         else if (health < 0 && GetLocalPlayer() is { } player && player.PlayerHealth.SocketO_IsDBNO.Get())
         {
-            player.PlayerRescue.TeamOutOfRescue();
+            player.PlayerRescue?.TeamOutOfRescue();
         }
     }
 

@@ -93,7 +93,7 @@ public sealed partial class PlayerManager
         }
         else if (!player.IsLocal && PlayWithFriend(player.UserId) && PlayerOutOfRescue(player))
         {
-            GetLocalPlayer()?.PlayerRescue.TeamOutOfRescue();
+            GetLocalPlayer()?.PlayerRescue?.TeamOutOfRescue();
         }
     }
 
@@ -106,7 +106,7 @@ public sealed partial class PlayerManager
 
         TakeAsPartner(partner, owner);
         partner.UIPlayerInfo?.SocketO_ShowFriend.Call();
-        partner.PlayerRescue.ReadOwnerState();
-        GetLocalPlayer()?.PlayerRescue.ReadOwnerState();
+        partner.PlayerRescue.ReadOwner();
+        GetLocalPlayer()?.PlayerRescue?.ReadOwner();
     }
 }

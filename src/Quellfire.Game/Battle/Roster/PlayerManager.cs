@@ -3,7 +3,6 @@ namespace Quellfire.Game;
 /// <summary>The battle's roster: gives every player in the room a body on this client and ties it to the rest of the scene.</summary>
 public sealed partial class PlayerManager : LinkedComponent
 {
-    public const string LocalPlayerPath = "Player/LocalPlayer";
     public const string RemotePlayerPath = "Player/RemotePlayer";
 
     private const int NoKiller = -1;
@@ -59,8 +58,6 @@ public sealed partial class PlayerManager : LinkedComponent
     private static ExtendedPlayerData Player => Config.PlayerData;
 
     private MapManager MapManager => Object.Get<MapManager>();
-
-    private UIManager UIManager => Object.Get<UIManager>();
 
     private MatchManager MatchManager => Object.Get<MatchManager>();
 

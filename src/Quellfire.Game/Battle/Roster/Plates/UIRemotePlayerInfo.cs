@@ -14,7 +14,7 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
     public readonly TED_CallMessage<bool> SocketO_RemotePlayerDBNO = new();
     public readonly TED_CallMessage SocketO_ShowFriend = new();
     public readonly TED_VoidMessage<RoomPlayer?, bool> SocketO_ShowButtonRescue = new();
-    public readonly TED_ValueMessage<RoomPlayer?> SocketI_Owner = new();
+    public readonly TED_ValueMessage<RoomPlayer> SocketI_Owner = new();
     public readonly TED_ValueMessage<int> SocketI_HealthValue = new();
     public readonly TED_ValueMessage<string> SocketI_PlayerName = new();
     public readonly TED_ValueMessage<float> SocketI_PlayerStar = new();

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>Animates a remote body, and decides when it can be seen and hit.</summary>
-public sealed class RemotePlayerAnimator : LinkedComponent
+public sealed class RemotePlayerAnimator : PlayerComponent
 {
     private const float SteepestPitch = 70f;
     private const float MinStepSquared = 0.0001f;
@@ -81,16 +81,14 @@ public sealed class RemotePlayerAnimator : LinkedComponent
 
     protected override void OnEnable()
     {
-        Links.Answer(SocketO_TakeDamage, from: TakeDamage);
-        Links.Answer(SocketO_Dead, from: OnPlayerDead);
-        Links.Answer(SocketO_DBNO, from: OnPlayerDBNO);
-        Links.Answer(SocketO_CrouchToggle, from: CrouchToggle);
-        Links.Answer(SocketO_ChangeController, from: ChangeController);
-        Links.Answer(SocketO_InitWeaponSuccess, from: OnInitWeaponSuccess);
-        Links.Answer(SocketO_RemoteFire, from: OnRemoteFire);
+        WhileOn.Answer(SocketO_TakeDamage, from: TakeDamage);
+        WhileOn.Answer(SocketO_Dead, from: OnPlayerDead);
+        WhileOn.Answer(SocketO_DBNO, from: OnPlayerDBNO);
+        WhileOn.Answer(SocketO_CrouchToggle, from: CrouchToggle);
+        WhileOn.Answer(SocketO_ChangeController, from: ChangeController);
+        WhileOn.Answer(SocketO_InitWeaponSuccess, from: OnInitWeaponSuccess);
+        WhileOn.Answer(SocketO_RemoteFire, from: OnRemoteFire);
     }
-
-    protected override void OnDisable() => Links.Undo();
 
     protected override void OnUpdate()
     {

@@ -33,12 +33,12 @@ public class RemotePlayerCollider : LinkedComponent
     // The eye sits in the head and the heart in the body, so they inherit those scales.
     private static float ScaleOf(string zone, HitBoxConfig config) => zone switch
     {
-        "Head" => config.Head,
-        "Eye" => config.Eye / config.Head,
-        "Body" => config.Body,
-        "Heart" => config.Heart / config.Body,
-        "AutoPodium" => config.Autopodium,
-        "Bird" => config.Bird,
+        Tags.Head => config.Head,
+        Tags.Eye => config.Eye / config.Head,
+        Tags.Body => config.Body,
+        Tags.Heart => config.Heart / config.Body,
+        Tags.AutoPodium => config.Autopodium,
+        Tags.Bird => config.Bird,
         _ => 1,
     };
 }

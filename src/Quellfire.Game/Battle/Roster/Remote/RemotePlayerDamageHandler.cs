@@ -6,7 +6,7 @@ public sealed class RemotePlayerDamageHandler : LinkedComponent
     private const int FullPiercing = 100;
 
     public readonly TED_ValueMessage<int> SocketI_HealthValue = new();
-    public readonly TED_ValueMessage<RoomPlayer?> SocketI_Owner = new();
+    public readonly TED_ValueMessage<RoomPlayer> SocketI_Owner = new();
 
     public static bool IsBeachHeadMode => Config.PlayerData.IsBeachHeadMode;
 

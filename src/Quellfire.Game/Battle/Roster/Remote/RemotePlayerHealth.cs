@@ -20,13 +20,7 @@ public sealed class RemotePlayerHealth : PlayerHealth
     protected override void OnEnable()
     {
         base.OnEnable();
-        SocketO_RemoteFire.Register(OnRemoteFire);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        SocketO_RemoteFire.UnRegister();
+        WhileOn.Answer(SocketO_RemoteFire, from: OnRemoteFire);
     }
 
     protected override void OnOutOfRescue()

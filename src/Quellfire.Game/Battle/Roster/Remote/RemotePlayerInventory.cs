@@ -1,12 +1,12 @@
 namespace Quellfire.Game;
 
 /// <summary>Builds a remote player's weapons from his loadout and keeps the right one in his hands.</summary>
-public sealed class RemotePlayerInventory : LinkedComponent
+public sealed class RemotePlayerInventory : PlayerComponent
 {
     private const int StandInWeaponId = 18;
 
     public readonly TED_ValueMessage<int> SocketI_PlayerID = new();
-    public readonly TED_ValueMessage<RoomPlayer?> SocketI_Owner = new();
+    public readonly TED_ValueMessage<RoomPlayer> SocketI_Owner = new();
     public readonly TED_ValueMessage<SceneObject?> SocketO_Muzzle = new();
     public readonly TED_ValueMessage<RemoteWeapon?> SocketO_RemoteWeapon = new();
     public readonly TED_CallMessage<bool> SocketO_Dead = new();
@@ -56,17 +56,15 @@ public sealed class RemotePlayerInventory : LinkedComponent
 
     protected override void OnEnable()
     {
-        Links.Answer(SocketO_Muzzle, get: GetMuzzle, set: null);
-        Links.Answer(SocketO_RemoteWeapon, get: GetRemoteWeapon, set: null);
-        Links.Answer(SocketO_Dead, from: OnPlayerDead);
-        Links.Answer(SocketO_DBNO, from: OnPlayerDBNO);
-        Links.Answer(SocketO_PickupWeapon, from: PickupWeapon);
-        Links.Answer(SocketO_WeaponDataChanged, from: OnWeaponDataChanged);
-        Links.Answer(SocketO_WeaponIndexChanged, from: OnWeaponIndexChanged);
-        Links.Answer(SocketO_Aim, from: OnAim);
+        WhileOn.Answer(SocketO_Muzzle, get: GetMuzzle, set: null);
+        WhileOn.Answer(SocketO_RemoteWeapon, get: GetRemoteWeapon, set: null);
+        WhileOn.Answer(SocketO_Dead, from: OnPlayerDead);
+        WhileOn.Answer(SocketO_DBNO, from: OnPlayerDBNO);
+        WhileOn.Answer(SocketO_PickupWeapon, from: PickupWeapon);
+        WhileOn.Answer(SocketO_WeaponDataChanged, from: OnWeaponDataChanged);
+        WhileOn.Answer(SocketO_WeaponIndexChanged, from: OnWeaponIndexChanged);
+        WhileOn.Answer(SocketO_Aim, from: OnAim);
     }
-
-    protected override void OnDisable() => Links.Undo();
 
     protected override void OnStart()
     {

@@ -39,9 +39,7 @@ public sealed class RemotePlayerMovement : PlayerMovement
     // Until the owner is first heard from, the body stays where it was spawned.
     protected override void OnCreate() => correctPlayerPos = Object.Position;
 
-    protected override void OnEnable() => SocketO_AimVertical.Register(GetAimVertical, null);
-
-    protected override void OnDisable() => SocketO_AimVertical.UnRegister();
+    protected override void OnEnable() => WhileOn.Answer(SocketO_AimVertical, get: GetAimVertical, set: null);
 
     protected override void OnUpdate()
     {

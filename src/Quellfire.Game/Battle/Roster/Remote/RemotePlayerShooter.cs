@@ -12,7 +12,7 @@ public sealed class RemotePlayerShooter : LinkedComponent
     public readonly TED_VoidMessage<int> SocketO_PickupWeapon = new();
     public readonly TED_ValueMessage<SceneObject?> SocketI_Muzzle = new();
     public readonly TED_ValueMessage<RemoteWeapon?> SocketI_RemoteWeapon = new();
-    public readonly TED_ValueMessage<RoomPlayer?> SocketI_Owner = new();
+    public readonly TED_ValueMessage<RoomPlayer> SocketI_Owner = new();
 
     public SceneObject? impactnormal;
     public SceneObject? impactblood;

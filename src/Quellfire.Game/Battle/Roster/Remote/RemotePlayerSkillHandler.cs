@@ -6,7 +6,7 @@ public sealed class RemotePlayerSkillHandler : PlayerSkillHandler
     public readonly TED_VoidMessage<SceneObject, Sprite?, SkillPoison> SocketO_RemoteTakePoison = new();
     public readonly TED_VoidMessage<SceneObject, Sprite?, int> SocketO_RemoteTakeSkill = new();
     public readonly TED_ReturnMessage<EffectSkillType, float, Sprite?> SocketO_GetSourceByType = new();
-    public readonly TED_ValueMessage<RoomPlayer?> SocketI_Owner = new();
+    public readonly TED_ValueMessage<RoomPlayer> SocketI_Owner = new();
 
     /// <summary>Inflicts the effect: tells the victim and everyone else, and shows it here.</summary>
     public void TakeSkillOnNetwork(EffectSkillType type, float strength, float seconds)
@@ -21,7 +21,7 @@ public sealed class RemotePlayerSkillHandler : PlayerSkillHandler
 
     public override void TakeSkillOnNetwork(EffectSkillType type, float strength, float seconds, RoomPlayer? sender)
     {
-        if (float.IsFinite(strength) && float.IsFinite(seconds))
+        if (IsSound(strength) && IsSound(seconds))
         {
             HandleTakeSkill(type, strength, seconds);
         }

@@ -1,7 +1,0 @@
-namespace Quellfire.Game;
-
-// PENDING
-public sealed class MatchManager : Component
-{
-    public static bool GetWin() => false;
-}
