@@ -12,7 +12,7 @@ public sealed class LocalPlayerBody : AssetModule
 
     private const float BreathDegreesPerFrame = 0.003f;
 
-    public override void Build(Pack pack) => pack.Resources.Add("Player/LocalPlayer", Create());
+    public override void Build(Pack pack) => pack.Resources.Add(PlayerManager.LocalPlayerPath, Create());
 
     public static SceneObject Create()
     {

@@ -12,7 +12,7 @@ public sealed class RemotePlayerTemplate : AssetModule
         root.AddChild(soldier.Model);
         var plate = Plates.Add(root, PlateHeight);
         plate.isDelayUpdateHealth = true;
-        soldier.ChestRenderer.Object.Add(new RendererEvent { UIRemotePlayerInfo = plate });
+        // PENDING soldier.ChestRenderer.Object.Add(new RendererEvent { UIRemotePlayerInfo = plate });
 
         var leftHand = soldier.Model.Add(new ModelPlayerMainMenu { animator = soldier.Animator, LeftElbowIKHint = soldier.Bones.LeftElbowHint });
         var shots = root.Add(new AudioSource { Spatial = 1, MinDistance = 40, MaxDistance = 600 });
@@ -38,9 +38,9 @@ public sealed class RemotePlayerTemplate : AssetModule
             }),
             PlayerShooter = root.Add(new RemotePlayerShooter
             {
-                impactnormal = ShotEffects.Impact(Effects.DirtImpact()),
-                impactblood = ShotEffects.Impact(Effects.Blood()),
-                lineprefab = ShotEffects.EnemyTracer(),
+                // PENDING impactnormal = ShotEffects.Impact(Effects.DirtImpact()),
+                // PENDING impactblood = ShotEffects.Impact(Effects.Blood()),
+                // PENDING lineprefab = ShotEffects.EnemyTracer(),
                 Audio = shots,
                 bodyRenderers = soldier.Model.FindAllInChildren<MeshRenderer>(includeInactive: true),
             }),

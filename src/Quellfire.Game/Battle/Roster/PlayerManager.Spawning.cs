@@ -8,7 +8,7 @@ public sealed partial class PlayerManager
         ? points[Rng.Range(0, points.Count)].ToVector3()
         : Vector3.Zero;
 
-    public static SceneObject? GetLocalPlayerPrefab() => Resources.Load<SceneObject>(LocalPlayer.ResourcePath);
+    public static SceneObject? GetLocalPlayerPrefab() => Resources.Load<SceneObject>(LocalPlayerPath);
 
     public static SceneObject? GetRemotePlayerPrefab() => Resources.Load<SceneObject>(RemotePlayerPath);
 

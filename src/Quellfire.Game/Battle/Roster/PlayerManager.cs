@@ -3,6 +3,7 @@ namespace Quellfire.Game;
 /// <summary>The battle's roster: gives every player in the room a body on this client and ties it to the rest of the scene.</summary>
 public sealed partial class PlayerManager : LinkedComponent
 {
+    public const string LocalPlayerPath = "Player/LocalPlayer";
     public const string RemotePlayerPath = "Player/RemotePlayer";
 
     private const int NoKiller = -1;
