@@ -23,6 +23,7 @@ public abstract class StartUpRig : Playtest
         }
 
         RebuildMap("First");
+        Rebuild("spare", new BundleContents().ToBytes());
         return options;
     }
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Quellfire.Game;
 
 namespace Quellfire.Tests;
 
