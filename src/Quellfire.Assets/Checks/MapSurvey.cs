@@ -7,6 +7,9 @@ internal sealed class MapSurvey(GameMap map, WalkSurface surface)
     private const float BodyRadius = 0.3f;
     private const int MostTriangles = 120_000;
 
+    private static readonly string[] Staged =
+        [MapMarkers.TutorialSoldier1, MapMarkers.TutorialSoldier2, MapMarkers.TutorialSoldier3, MapMarkers.TutorialBoss];
+
     private readonly MapLayout layout = map.Layout;
     private readonly List<string> faults = [];
 
@@ -17,7 +20,7 @@ internal sealed class MapSurvey(GameMap map, WalkSurface surface)
         {
             var survey = new MapSurvey(map, scene.FindInChildren<WalkSurface>()!);
             survey.WalkHouses();
-            survey.LookAtEnemies();
+            survey.LookAtEnemies(Staged.Select(scene.FindDescendant).OfType<SceneObject>().Select(marker => marker.Position));
             survey.LookAtRivals();
             survey.FlyRoutes();
             var triangles = scene.FindAllInChildren<MeshRenderer>().Sum(renderer => renderer.Mesh!.TriangleCount);
@@ -36,11 +39,15 @@ internal sealed class MapSurvey(GameMap map, WalkSurface surface)
 
     private void WalkHouses()
     {
-        foreach (var house in layout.Houses.Concat(layout.VersusHouses).Concat(layout.Friends).Concat(layout.Vehicles).Concat(layout.TroopCarriers))
+        foreach (var house in layout.Houses.Concat(layout.VersusHouses).Concat(layout.Friends).Concat(layout.Vehicles)
+            .Concat(layout.TroopCarriers))
         {
-            Require(Physics.OverlapSphere(house.Spawn + Vector3.Up, BodyRadius, new Collider[1], Physics.DefaultLayers) == 0, $"the spawn {house.Spawn} is in a wall");
-            Require(house.Hides.All(cover => cover.Peek is { X: not 0, Y: not 0, Z: not 0 }), $"a peek point of {house.Spawn} has a coordinate of 0");
-            foreach (var point in house.Hides.SelectMany(cover => new[] { cover.Hide, cover.Peek }).Concat(house.Patrol).Append(house.Attack).Distinct())
+            Require(Physics.OverlapSphere(house.Spawn + Vector3.Up, BodyRadius, new Collider[1], Physics.DefaultLayers) == 0,
+                $"the spawn {house.Spawn} is in a wall");
+            Require(house.Hides.All(cover => cover.Peek is { X: not 0, Y: not 0, Z: not 0 }),
+                $"a peek point of {house.Spawn} has a coordinate of 0");
+            foreach (var point in house.Hides.SelectMany(cover => new[] { cover.Hide, cover.Peek }).Concat(house.Patrol)
+                .Append(house.Attack).Distinct())
             {
                 Walk(house.Spawn, point);
             }
@@ -52,7 +59,8 @@ internal sealed class MapSurvey(GameMap map, WalkSurface surface)
             }
         }
 
-        var landings = layout.Boats.Concat(layout.Aircraft).Concat(layout.Airdrops).Concat(layout.TransportHelicopters).Concat(layout.TransportPlanes);
+        var landings = layout.Boats.Concat(layout.Aircraft).Concat(layout.Airdrops).Concat(layout.TransportHelicopters)
+            .Concat(layout.TransportPlanes);
         foreach (var point in landings.Select(house => house.Attack).Concat(layout.Animals))
         {
             Walk(point, layout.Drops[0]);
@@ -71,12 +79,13 @@ internal sealed class MapSurvey(GameMap map, WalkSurface surface)
     }
 
     /// <summary>A battle must be winnable from where it starts; from the other houses, at least half the enemies are in sight.</summary>
-    private void LookAtEnemies()
+    private void LookAtEnemies(IEnumerable<Vector3> staged)
     {
         var targets = layout.Houses.Where(house => house.Role != HouseRole.Player)
             .SelectMany(house => house.Hides.Select(cover => cover.Peek).Append(house.Attack))
-            .Concat(layout.Vehicles.Concat(layout.TroopCarriers).Concat(layout.Helicopters).Concat(layout.Drones).Select(house => house.Attack))
-            .Concat(layout.Animals).Distinct().ToList();
+            .Concat(layout.Vehicles.Concat(layout.TroopCarriers).Concat(layout.Helicopters).Concat(layout.Drones)
+                .Select(house => house.Attack))
+            .Concat(layout.Animals).Concat(staged).Distinct().ToList();
         foreach (var target in targets)
         {
             Require(Sees(map.Eye, target), $"the player cannot see {target}");
@@ -84,7 +93,8 @@ internal sealed class MapSurvey(GameMap map, WalkSurface surface)
 
         foreach (var house in layout.Houses.Where(house => house.Role == HouseRole.Player))
         {
-            Require(targets.Count(target => Sees(EyeAt(house), target)) * 2 >= targets.Count, $"most enemies are hidden from {house.Spawn}");
+            Require(targets.Count(target => Sees(EyeAt(house), target)) * 2 >= targets.Count,
+                $"most enemies are hidden from {house.Spawn}");
         }
     }
 
@@ -121,7 +131,8 @@ internal sealed class MapSurvey(GameMap map, WalkSurface surface)
         }
 
         void Fly(Vector3 from, Vector3 to) =>
-            Require(from == to || !Physics.CastSphere(from, Wingspan, to - from, out _, Vector3.Distance(from, to)), $"the air is not free from {from} to {to}");
+            Require(from == to || !Physics.CastSphere(from, Wingspan, to - from, out _, Vector3.Distance(from, to)),
+                $"the air is not free from {from} to {to}");
     }
 
     private bool Require(bool holds, string fault)

@@ -22,7 +22,7 @@ public static class GameMaps
 public sealed class GameMap
 {
     /// <summary>The folders whose code decides what a map looks like.</summary>
-    internal static readonly string[] Sources = ["Maps", "Modelling", "Effects"];
+    internal static readonly string[] Sources = ["Maps", "Modelling", "Effects", "Models/Vehicles"];
 
     private readonly Lazy<Site> site;
 

@@ -7,7 +7,8 @@ public sealed class MapPictures : AssetModule
 
     public override void Build(Pack pack)
     {
-        var pictures = GameMaps.All.ToDictionary(map => map, map => Baked.FromSources($"Picture of {map.Scene}", GameMap.Sources, () => Paint(map)));
+        var pictures =
+            GameMaps.All.ToDictionary(map => map, map => Baked.FromSources($"Picture of {map.Scene}", GameMap.Sources, () => Paint(map)));
         foreach (var (map, picture) in pictures)
         {
             Add(map.Scene, picture);
@@ -31,7 +32,8 @@ public sealed class MapPictures : AssetModule
     {
         var scenery = map.Scenery();
         var eye = map.Eye + Maths.Euler(0, map.Yaw, 0) * new Vector3(0, 3, 8);
-        return new Portrait(768, 432) { Eye = eye, View = new(3, map.Yaw, 0), FieldOfView = 42, Sky = scenery.FindInChildren<Atmosphere>() }.Of(scenery);
+        var sky = scenery.FindInChildren<Atmosphere>();
+        return new Portrait(960, 540) { Eye = eye, View = new(3, map.Yaw, 0), FieldOfView = 42, Sky = sky }.Of(scenery);
     }
 
     /// <summary>Two pictures of one size, joined along a slanting white line.</summary>
@@ -41,7 +43,8 @@ public sealed class MapPictures : AssetModule
         var joined = new Texture(left.Width, left.Height, [.. right.Pixels]) { Name = RandomMap, Mipmaps = true };
         for (var row = 0; row < left.Height; row++)
         {
-            var (start, cut) = (row * left.Width * Texture.BytesPerPixel, (left.Width / 2 + (left.Height / 2 - row) / 3) * Texture.BytesPerPixel);
+            var (start, cut) =
+                (row * left.Width * Texture.BytesPerPixel, (left.Width / 2 + (left.Height / 2 - row) / 3) * Texture.BytesPerPixel);
             left.Pixels.AsSpan(start, cut).CopyTo(joined.Pixels.AsSpan(start));
             joined.Pixels.AsSpan(start + cut, LineWidth * Texture.BytesPerPixel).Fill(byte.MaxValue);
         }

@@ -37,7 +37,7 @@ public sealed record Portrait(int Width, int Height)
         var toSun = Sky?.ToSun ?? Maths.Euler(View) * Vector3.Normalize(new Vector3(-0.45f, 0.7f, -0.55f));
         var shadows = new Rasteriser(ShadowSize, ShadowSize);
         shadows.Frame(Maths.LookRotation(-toSun), ShadowedPoints(facets), margin: 0.01f);
-        shadows.Draw(facets);
+        shadows.Draw(Sky is null ? facets : FacetsOf(model, shadowCastersOnly: true));
 
         var canvas = new Rasteriser(Width * Oversampling, Height * Oversampling);
         if (Eye is { } eye)
@@ -76,11 +76,16 @@ public sealed record Portrait(int Width, int Height)
         }
     }
 
-    private static List<Facet> FacetsOf(SceneObject model)
+    private static List<Facet> FacetsOf(SceneObject model, bool shadowCastersOnly = false)
     {
         var facets = new List<Facet>();
         foreach (var renderer in model.FindAllInChildren<MeshRenderer>().Where(found => found is { Enabled: true, Mesh: not null }))
         {
+            if (shadowCastersOnly && !renderer.CastsShadows)
+            {
+                continue;
+            }
+
             var (mesh, material, world) = (renderer.Mesh!, renderer.DrawnMaterial, renderer.Object.LocalToWorld);
             for (var i = 0; i < mesh.Indices.Length && !(material.IsBlended && material.Color.A < 0.6f); i += 3)
             {
@@ -114,7 +119,7 @@ public sealed record Portrait(int Width, int Height)
 
         var sunlit = shadows.IsHidden(seen.Point, facet.Normal) ? 0f : MathF.Max(Vector3.Dot(facet.Normal, toSun), 0f);
         var ambient = Color.Lerp(Sky?.GroundLight ?? Color.Hex(0x8C847A), Sky?.SkyLight ?? Color.Hex(0xB4C0D2), facet.Normal.Y / 2f + 0.5f);
-        var sun = (Sky?.SunColor ?? Color.Hex(0xFFF2DE)).Shade(MathF.Sqrt(sunlit) * (Sky is null ? 0.62f : 0.5f));
+        var sun = (Sky?.SunColor ?? Color.Hex(0xFFF2DE)).Shade(MathF.Sqrt(sunlit) * (Sky is null ? 0.62f : 0.38f * Sky.SunStrength));
         var gleam = MathF.Max(facet.Finish, 0f) * 0.35f * MathF.Pow(MathF.Max(Vector3.Dot(facet.Normal, (toSun - seen.Direction).Normalized), 0f), 12f);
         var lit = facet.Color * new Color(ambient.R + sun.R, ambient.G + sun.G, ambient.B + sun.B);
         lit = Color.Lerp(Color.Lerp(lit, Color.White, gleam), facet.Color, -facet.Finish).WithAlpha(1f);

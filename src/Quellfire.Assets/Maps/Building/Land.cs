@@ -35,7 +35,7 @@ internal sealed class Land(Vector2 center, Func<Vector2, float> height, Func<Vec
 
             var ground = Show(dry, earth, CastsShadows && tile.Key.Grid < 2);
             Show(wet, smooth, castsShadows: false);
-            if (ground is not null && tile.Key.Grid < 2)
+            if (ground.TriangleCount > 0 && tile.Key.Grid < 2)
             {
                 parent.AddChild("Ground").Add(Site.ColliderOf(ground));
             }
@@ -47,9 +47,16 @@ internal sealed class Land(Vector2 center, Func<Vector2, float> height, Func<Vec
             water.Add(new BoxCollider { Center = new(center.X, Water.Level - 5, center.Y), Size = new(2000, 10, 2000), Walkable = false });
         }
 
-        Mesh? Show(MeshBuilder facets, MeshMaterial material, bool castsShadows) => facets.TriangleCount == 0
-            ? null
-            : parent.Add(new MeshRenderer { Mesh = facets.Build(), SharedMaterial = material, CastsShadows = castsShadows, IsStatic = true }).Mesh;
+        Mesh Show(MeshBuilder facets, MeshMaterial material, bool castsShadows)
+        {
+            var mesh = facets.Build();
+            if (mesh.TriangleCount > 0)
+            {
+                parent.Add(new MeshRenderer { Mesh = mesh, SharedMaterial = material, CastsShadows = castsShadows, IsStatic = true });
+            }
+
+            return mesh;
+        }
     }
 
     private static float Reach(Vector2 offset) => MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y));
@@ -101,7 +108,8 @@ internal sealed class Land(Vector2 center, Func<Vector2, float> height, Func<Vec
                     }
 
                     Vector3[] quad =
-                        [Corner(grid, column, row), Corner(grid, column, row + 1), Corner(grid, column + 1, row + 1), Corner(grid, column + 1, row)];
+                        [Corner(grid, column, row), Corner(grid, column, row + 1), Corner(grid, column + 1, row + 1),
+                            Corner(grid, column + 1, row)];
                     var first = SplitsUpwards(column, row) ? 0 : 1;
                     var tile = (grid, (column + half) / TileCells, (row + half) / TileCells);
                     yield return (tile, [quad[first], quad[first + 1], quad[first + 2]]);
@@ -155,11 +163,21 @@ internal sealed class Land(Vector2 center, Func<Vector2, float> height, Func<Vec
         var (x, z) = (Maths.FloorToInt(bed.Sum(corner => corner.X)), Maths.FloorToInt(bed.Sum(corner => corner.Z)));
         var lean = new Vector3(Noise.At(x, z), 26, Noise.At(x, z, 1)).Normalized;
         var under = Clip(bed, corner => level - corner.Y);
-        Fan(mesh, Clip(under, corner => corner.Y - level + FoamDepth), corner => new(corner with { Y = level }, Vector3.Up, Color.Hex(foam), 0));
+        Fan(mesh, Clip(under, corner => corner.Y - level + FoamDepth), corner =>
+            new(corner with { Y = level }, Vector3.Up, Color.Hex(foam), 0));
         Fan(mesh, Clip(under, corner => level - FoamDepth - corner.Y), corner =>
             new(corner with { Y = level }, lean, Color.Lerp(Color.Hex(shallow), Color.Hex(deep), (level - corner.Y) / 3), 0.45f));
+        foreach (var depth in Water.Breakers)
+        {
+            var crest = Clip(Clip(under, corner => level - depth - corner.Y), corner => corner.Y - level + depth * 1.16f);
+            Fan(mesh, crest, corner => new(corner with { Y = level + 0.05f }, Vector3.Up, Color.Hex(foam), -0.3f));
+        }
     }
 }
 
 /// <summary>The sea or river that fills a land up to a level.</summary>
-internal sealed record Waters(float Level, uint Shallow, uint Deep, uint Foam = 0xEEF6F4);
+internal sealed record Waters(float Level, uint Shallow, uint Deep, uint Foam = 0xEEF6F4)
+{
+    /// <summary>The depths along which lines of surf run.</summary>
+    public float[] Breakers { get; init; } = [];
+}

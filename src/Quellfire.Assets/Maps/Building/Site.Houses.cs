@@ -7,6 +7,7 @@ internal sealed partial class Site
     public const float ChestHeight = 1.3f;
 
     private const float PeekStep = 1.7f;
+    private const float StandBack = 1.65f;
     private const int StormStages = 3;
 
     /// <summary>Keeps points off the floor, which may lie at a height of exactly 0.</summary>
@@ -27,11 +28,13 @@ internal sealed partial class Site
         Eyes.Add(World(floor) + Vector3.Up * EyeHeight);
     }
 
-    /// <summary>Makes the floor round the frame's origin a player's house that looks along z, with a screen to hide behind at each side.</summary>
+    /// <summary>
+    /// Makes the floor round the frame's origin a player's house that looks along z, with a screen to hide behind at each side.
+    /// </summary>
     public void Perch(Vector2 floor, PerchUse use, Action screen)
     {
         Fence(floor, 4);
-        var stand = new Vector3(0, 0, floor.Y / 2 - 1.5f);
+        var stand = new Vector3(0, 0, floor.Y / 2 - StandBack);
         var hides = new List<Cover>();
         foreach (var side in (float[])[-1, 1])
         {
@@ -40,7 +43,8 @@ internal sealed partial class Site
             hides.Add(new(World(hide + Lift), World(new Vector3(side * 0.8f, 0, stand.Z) + Lift)));
         }
 
-        var house = new House(HouseRole.Player, World(stand + Lift), heading) { Hides = hides, Patrol = [.. hides.Select(cover => cover.Peek)] };
+        var house =
+            new House(HouseRole.Player, World(stand + Lift), heading) { Hides = hides, Patrol = [.. hides.Select(cover => cover.Peek)] };
         if (use.HasFlag(PerchUse.Campaign))
         {
             AddEye(stand);
@@ -59,7 +63,9 @@ internal sealed partial class Site
         }
     }
 
-    /// <summary>Makes the frame's origin an enemy's house: a screen towards the player, and a place to shoot from on each side of it.</summary>
+    /// <summary>
+    /// Makes the frame's origin an enemy's house: a screen towards the player, and a place to shoot from on each side of it.
+    /// </summary>
     public void Post(HouseRole role, Action screen) => At(Vector3.Zero, YawOf(Eyes[0] - origin) - heading, () =>
     {
         At(Vector3.Forward, 0, screen);

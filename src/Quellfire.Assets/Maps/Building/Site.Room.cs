@@ -52,6 +52,19 @@ internal sealed partial class Site
         }
     }
 
+    /// <summary>Strews an area's deep water with wave crests that face -z.</summary>
+    public void Ruffle(int tries, Rect within, uint color)
+    {
+        for (var i = 0; i < tries; i++)
+        {
+            var bed = land.At(Between(within.Min.X, within.Max.X), Between(within.Min.Y, within.Max.Y));
+            if (land.Water is { } water && bed.Y < water.Level - 0.6f)
+            {
+                At(bed with { Y = water.Level }, Between(-10, 10), () => this.Ripple(color, Between(1.5f, 3) + bed.Z * 0.02f));
+            }
+        }
+    }
+
     private static float Along(Vector2 from, Vector2 to, Vector2 point) =>
         from == to ? 0 : Maths.Clamp01(Vector2.Dot(point - from, to - from) / Vector2.DistanceSquared(from, to));
 }

@@ -57,7 +57,8 @@ internal sealed partial class Site(Land land, Rect area, Func<Atmosphere> sky, f
 
     /// <summary>An unseen box that stands on a point.</summary>
     public void Solid(Surface surface, Vector3 foot, Vector3 size, bool walkable = false) =>
-        Add(pieces, "Solid", piece => Collide(piece, surface, new BoxCollider { Center = foot + Vector3.Up * size.Y / 2, Size = size }, walkable));
+        Add(pieces, "Solid", piece =>
+            Collide(piece, surface, new BoxCollider { Center = foot + Vector3.Up * size.Y / 2, Size = size }, walkable));
 
     /// <summary>An unseen slope that rises along z from a point.</summary>
     public void Slope(Surface surface, Vector3 foot, Vector3 size) => Add(pieces, "Slope", piece =>

@@ -3,15 +3,13 @@ namespace Quellfire.Assets;
 /// <summary>What a collider is made of: its tag picks a bullet's puff, and its layer says whether the bullet stops.</summary>
 internal readonly record struct Surface(string Tag, int Layer = 0)
 {
-    private const int PierceableLayer = 14;
-
     public static readonly Surface Earth = new(SceneObject.Untagged);
-    public static readonly Surface Stone = new("concrete");
-    public static readonly Surface Metal = new("metal");
-    public static readonly Surface Wood = new("wood");
-    public static readonly Surface Water = new("water");
-    public static readonly Surface Planks = new("wood", PierceableLayer);
-    public static readonly Surface Sheet = new("metal", PierceableLayer);
+    public static readonly Surface Stone = new(Tags.Concrete);
+    public static readonly Surface Metal = new(Tags.Metal);
+    public static readonly Surface Wood = new(Tags.Wood);
+    public static readonly Surface Water = new(Tags.Water);
+    public static readonly Surface Planks = new(Tags.Wood, Layers.Armor);
+    public static readonly Surface Sheet = new(Tags.Metal, Layers.Armor);
 
     /// <summary>Stops walkers and nothing else.</summary>
     public static readonly Surface Fence = new(SceneObject.Untagged, Physics.IgnoredByRaysLayer);

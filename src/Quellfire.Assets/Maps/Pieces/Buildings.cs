@@ -3,7 +3,7 @@ namespace Quellfire.Assets;
 /// <summary>Houses, sheds and towers. Each stands on its frame's origin with its front towards -z.</summary>
 internal static class Buildings
 {
-    public const float ParapetHeight = 0.7f;
+    public const float ParapetHeight = 0.65f;
 
     private const float ParapetWidth = 0.32f;
     private const float StairWidth = 1.7f;
@@ -12,7 +12,7 @@ internal static class Buildings
     extension(Site site)
     {
         /// <summary>A flat-roofed building with a parapet, and whatever stands on its roof.</summary>
-        /// <param name="stairs">The side with an outside stair: -1 left, 1 right, 0 none. It needs 2.5 m more depth than the height.</param>
+        /// <param name="stairs">The side with an outside stair: -1 left, 1 right, 0 none.</param>
         public void Building(Facade facade, Vector2 size, int storeys, int stairs, Action onRoof)
         {
             var (height, seed) = (storeys * Facade.Storey, site.Seed());
@@ -24,13 +24,37 @@ internal static class Buildings
             site.Solid(Surface.Stone, Vector3.Zero, new(size.X, height, size.Y), walkable: true);
             if (stairs != 0)
             {
-                site.At(new(stairs * (size.X + StairWidth) / 2, 0, -size.Y / 2), 0, () => site.Stairs(facade.Wall, facade.Trim, height, size.Y));
+                site.At(new(stairs * (size.X + StairWidth) / 2, 0, -size.Y / 2), 0, () =>
+                    site.Stairs(facade.Wall, facade.Trim, height, size.Y));
             }
 
             site.At(Vector3.Up * height, 0, () =>
             {
                 site.Parapet(facade, size, stairs);
                 onRoof();
+            });
+        }
+
+        /// <summary>Makes a flat roof a player's house, whose front parapet is seen from so near that it needs its own stones.</summary>
+        public void RoofPerch(Vector2 roof, PerchUse use, uint coping, Action screen)
+        {
+            site.Perch(roof - new Vector2(2 * ParapetWidth), use, screen);
+            site.At(new(0, ParapetHeight - 0.08f, (roof.Y - ParapetWidth) / 2), 0, () =>
+            {
+                site.Draw(Look.Rough, m =>
+                {
+                    m.Shading = null;
+                    m.Paint(Color.Hex(coping).Shade(0.55f)).Slab(Vector3.Zero, new(roof.X, 0.12f, 0.48f));
+                    foreach (var (i, x) in Strokes.Bays(roof.X, 0.5f).Index())
+                    {
+                        m.Paint(Color.Hex(coping).Shade(1 + 0.07f * Noise.At(i, 0)))
+                            .Box(new(x, 0.07f + 0.006f * Noise.At(i, 1), 0), new(0.49f, 0.17f, 0.54f), 0.025f,
+                                new(0, 1.2f * Noise.At(i, 2), 0));
+                    }
+                });
+                site.At(new(-2.55f, 0.14f, 0), 2, () => site.Sandbags(1.85f, 2));
+                site.At(new(2.4f, 0.14f, 0), -3, () => site.Sandbags(1.25f, 1));
+                site.At(new(-1.3f, 0.15f, 0.02f), 14, site.AmmoTin);
             });
         }
 
@@ -67,7 +91,8 @@ internal static class Buildings
                 {
                     var (edge, low, high) = (half + 0.7f, eaves - 0.42f + lift, eaves + rise + lift);
                     m.Paint(color).Profile(
-                        size.X + 1, 0, (-edge, low), (-edge, low + thickness), (0, high + thickness), (edge, low + thickness), (edge, low), (0, high));
+                        size.X + 1, 0, (-edge, low), (-edge, low + thickness), (0, high + thickness), (edge, low + thickness),
+                        (edge, low), (0, high));
                 }
             });
         }
@@ -95,14 +120,16 @@ internal static class Buildings
 
                     foreach (var x in Strokes.Bays(length * (side % 2 == 0 ? 0.4f : 1), side % 2 == 0 ? 1.5f : 4))
                     {
-                        m.Paint(0x4E7391, 0.6f).Panel(x, side % 2 == 0 ? size.Y * 0.72f : eaves - 1.4f, side % 2 == 0 ? 1.2f : 2.6f, 0.9f, 2);
+                        m.Paint(0x4E7391, 0.6f)
+                            .Panel(x, side % 2 == 0 ? size.Y * 0.72f : eaves - 1.4f, side % 2 == 0 ? 1.2f : 2.6f, 0.9f, 2);
                     }
 
                     if (side % 2 == 0)
                     {
                         var (width, height) = (length * 0.56f, size.Y * 0.6f);
                         m.Paint(Facade.Dark).Panel(0, 0, width, height, 2).Paint(facade.Trim).Ledge(0, height, width * 1.25f, 0.35f, 0.4f);
-                        m.Paint(facade.Accent).Panel(-width * 0.36f, 0, width * 0.44f, height, 5).Panel(width * 0.3f, 0, width * 0.44f, height, 5);
+                        m.Paint(facade.Accent).Panel(-width * 0.36f, 0, width * 0.44f, height, 5)
+                            .Panel(width * 0.3f, 0, width * 0.44f, height, 5);
                     }
                 });
             });
@@ -120,7 +147,10 @@ internal static class Buildings
         public void Watchtower(Facade paint, Vector2 floor, float height, Action onDeck)
         {
             const float RoofHeight = 3.6f;
-            site.Draw(Look.Smooth, m => m.Paint(paint.Trim).Trestle(floor + new Vector2(1.5f), floor - new Vector2(0.6f), height, 0.3f));
+            const float Board = 0.5f;
+            site.Draw(Look.Smooth, m => m
+                .Paint(paint.Trim).Trestle(floor + new Vector2(1.5f), floor - new Vector2(0.6f), height, 0.3f)
+                .At(Vector3.Back * (floor.Y / 2 + 0.4f), m => m.Ladder(height + 0.8f)));
             site.At(Vector3.Up * height, 0, () =>
             {
                 site.Draw(Look.Rough, m =>
@@ -133,12 +163,14 @@ internal static class Buildings
 
                     m.Walls(floor, (length, _) =>
                     {
-                        foreach (var (i, x) in Strokes.Bays(length, 1.1f).Index())
+                        foreach (var (i, x) in Strokes.Bays(length, Board).Index())
                         {
-                            m.Paint(Color.Hex(paint.Wall).Shade(1 + 0.08f * Noise.At(i, 1))).Slab(new(x, 0, 0), new(length / (int)(length / 1.1f) - 0.05f, 0.72f, 0.06f));
+                            m.Paint(Color.Hex(paint.Wall).Shade(1 + 0.12f * Noise.At(i, 1)))
+                                .Slab(new(x, 0, 0), new(Board - 0.01f, 0.72f, 0.06f));
                         }
 
-                        m.Paint(paint.Trim).Slab(new(0, 0.72f, 0), new(length, 0.08f, 0.16f)).Slab(new(length / 2, 0, 0), new(0.18f, RoofHeight, 0.18f));
+                        m.Paint(paint.Trim).Slab(new(0, 0.72f, 0), new(length, 0.08f, 0.16f))
+                            .Slab(new(length / 2, 0, 0), new(0.18f, RoofHeight, 0.18f));
                     });
                     var eaves = new Vector3(0, RoofHeight, 0);
                     m.Paint(paint.Trim).Slab(eaves, new(floor.X + 0.5f, 0.15f, floor.Y + 0.5f));
@@ -191,7 +223,8 @@ internal static class Buildings
                 // Drawn from a frame below it, so that it continues the wall instead of darkening at its own foot.
                 site.At(Vector3.Down, 0, () => site.Draw(Look.Rough, m => m
                     .Paint(facade.Wall).Slab(foot + Vector3.Up, new(width, ParapetHeight - 0.1f, depth))
-                    .Paint(facade.Trim).Slab(foot + Vector3.Up * (ParapetHeight + 0.9f), new(width + 0.14f, width > depth ? 0.12f : 0.1f, depth + 0.14f))));
+                    .Paint(facade.Trim)
+                    .Slab(foot + Vector3.Up * (ParapetHeight + 0.9f), new(width + 0.14f, width > depth ? 0.12f : 0.1f, depth + 0.14f))));
                 site.Solid(Surface.Stone, foot, new(width, ParapetHeight, depth));
             }
         }
@@ -199,6 +232,11 @@ internal static class Buildings
 
     extension(Modeller m)
     {
+        public Modeller Ladder(float height) => m
+            .Mirrored(m => m.Rod(new(0.3f, -0.5f, 0), new(0.3f, height, 0), 0.06f))
+            .Row((int)(height * 2) - 1, Vector3.Up / 2, m => m.Panel(0, 0.3f, 0.6f, 0.07f)
+                .Scaled(new(1, 1, -1), m => m.Panel(0, 0.3f, 0.6f, 0.07f)));
+
         /// <summary>Four legs with girts and diagonal braces between them.</summary>
         public Modeller Trestle(Vector2 foot, Vector2 top, float height, float leg)
         {

@@ -33,11 +33,13 @@ internal static class DesertPieces
 
                         if (foot == 0)
                         {
-                            m.Paint(Limewash).Arch(0, 0, 3.6f, 5).Ledge(0, 6, length + 0.3f, 0.35f, 0.15f).Paint(0x6B4A30).Arch(0, 0, 2.6f, 4.2f, 2);
+                            m.Paint(Limewash).Arch(0, 0, 3.6f, 5).Ledge(0, 6, length + 0.3f, 0.35f, 0.15f)
+                                .Paint(0x6B4A30).Arch(0, 0, 2.6f, 4.2f, 2);
                             m.Paint(Facade.Dark).Mirrored(m => m.Panel(2.7f, 8, 0.45f, 1.8f)).Paint(Dyes[0]).Panel(0, 7, 1.8f, 4.2f, 3);
                         }
                     });
-                    m.Paint(Sandstone).At(Vector3.Up * height, m => m.Walls(new(width + 0.8f), (length, _) => m.Merlons(length, 0.4f, 1.3f)));
+                    m.Paint(Sandstone)
+                        .At(Vector3.Up * height, m => m.Walls(new(width + 0.8f), (length, _) => m.Merlons(length, 0.4f, 1.3f)));
                 }));
             }
 
@@ -55,7 +57,7 @@ internal static class DesertPieces
             site.Solid(Surface.Stone, Vector3.Zero, new(length, height, 2.4f));
             site.Draw(Look.Rough, m => m
                 .Paint(0xC99559).Block(Vector3.Down * 2, new(length, 3.4f), Vector3.Up * height, new(length, 2.2f))
-                .Paint(Sandstone).At(new(0, height, -0.9f), m => m.Merlons(length, 0.5f, 2.2f)));
+                .Paint(Sandstone).At(new(0, height, -0.9f), m => m.Merlons(length, 0.5f, 2.7f)));
         }
 
         public void Bastion(float height) => site.Shape(Surface.Stone, Look.Rough, m => m
@@ -81,7 +83,8 @@ internal static class DesertPieces
             }
 
             static (float, float)[] Portal(float half, float height, float way) =>
-                [(-half, 0), (-half, height), (half, height), (half, 0), (way, 0), (way, 6.5f), (way * 0.65f, way + 5), (0, way + 6.8f), (-way * 0.65f, way + 5), (-way, 6.5f), (-way, 0)];
+                [(-half, 0), (-half, height), (half, height), (half, 0), (way, 0), (way, 6.5f), (way * 0.65f, way + 5), (0, way + 6.8f),
+                    (-way * 0.65f, way + 5), (-way, 6.5f), (-way, 0)];
         }
 
         /// <summary>A striped cloth on four poles.</summary>
@@ -90,14 +93,16 @@ internal static class DesertPieces
             var dye = site.OneOf(Dyes[0], Dyes[1], Dyes[2], Dyes[4]);
             site.Draw(Look.Smooth, m =>
             {
-                m.Paint(Props.Timber).Walls(new(width, depth), (length, _) => m.Rod(new(length / 2, 0, 0), new(length / 2, 2.3f, 0), 0.06f));
+                m.Paint(Props.Timber)
+                    .Walls(new(width, depth), (length, _) => m.Rod(new(length / 2, 0, 0), new(length / 2, 2.3f, 0), 0.06f));
                 var stripes = Strokes.Bays(width, 0.55f);
                 foreach (var (i, x) in stripes.Index())
                 {
                     var (left, right) = (x - width / stripes.Length / 2, x + width / stripes.Length / 2);
                     foreach (var z in (float[])[-depth / 2 - 0.2f, depth / 2 + 0.2f])
                     {
-                        m.Paint(i % 2 == 0 ? dye : Dyes[3]).Face([new(left, 2.25f, z), new(left, 2.8f, 0), new(right, 2.8f, 0), new(right, 2.25f, z)], twoSided: true);
+                        m.Paint(i % 2 == 0 ? dye : Dyes[3])
+                            .Face([new(left, 2.25f, z), new(left, 2.8f, 0), new(right, 2.8f, 0), new(right, 2.25f, z)], twoSided: true);
                     }
                 }
             });
@@ -128,7 +133,8 @@ internal static class DesertPieces
         });
 
         public void Fountain() => site.Shape(Surface.Stone, Look.Smooth, m => m
-            .Paint(Limewash).LatheUpright(8, (0, 3.2f), (0.7f, 3.2f), (0.7f, 2.8f), (0.3f, 2.8f)).LatheUpright(8, (0, 0.4f), (1.5f, 0.3f), (1.9f, 1.2f))
+            .Paint(Limewash).LatheUpright(8, (0, 3.2f), (0.7f, 3.2f), (0.7f, 2.8f), (0.3f, 2.8f))
+            .LatheUpright(8, (0, 0.4f), (1.5f, 0.3f), (1.9f, 1.2f))
             .Paint(0x4DB4BE, 0.6f).LatheUpright(8, (0.3f, 2.85f), (0.52f, 2.85f)));
 
         /// <summary>A sagging line along x, hung with washing or pennants.</summary>
@@ -137,12 +143,14 @@ internal static class DesertPieces
             var first = site.Seed();
             site.Draw(Look.Smooth, m =>
             {
-                m.Paint(Props.Timber).Mirrored(m => m.Rod(new(length / 2, 0, 0), new(length / 2, height + 0.2f, 0), 0.03f + height * 0.012f));
+                m.Paint(Props.Timber)
+                    .Mirrored(m => m.Rod(new(length / 2, 0, 0), new(length / 2, height + 0.2f, 0), 0.03f + height * 0.012f));
                 m.Paint(Facade.Dark).Pipe(0.015f, 3, Hung(-length / 2), Hung(-length / 4), Hung(0), Hung(length / 4), Hung(length / 2));
                 foreach (var (i, x) in Strokes.Bays(length - 0.6f, cloth * 1.3f).Index())
                 {
                     var (left, right, drop) = (Hung(x - cloth / 2), Hung(x + cloth / 2), new Vector3(0, -cloth * 1.2f, 0.15f));
-                    m.Paint(Dyes[(first + i) % Dyes.Length]).Face(height > 3 ? [left, right, Hung(x) + drop] : [left, right, right + drop, left + drop], twoSided: true);
+                    m.Paint(Dyes[(first + i) % Dyes.Length])
+                        .Face(height > 3 ? [left, right, Hung(x) + drop] : [left, right, right + drop, left + drop], twoSided: true);
                 }
             });
 

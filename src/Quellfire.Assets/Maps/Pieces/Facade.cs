@@ -8,6 +8,7 @@ internal sealed record Facade(uint Wall, uint Trim, uint Roof, uint Accent)
     public const uint Dark = 0x2B2A33;
     public const uint Lamplight = 0xFFC873;
 
+    private const float Sill = 1.15f;
     private const uint Glass = 0x4E7391;
     private const uint Timber = 0x6B4A30;
 
@@ -33,18 +34,18 @@ internal sealed record Facade(uint Wall, uint Trim, uint Roof, uint Accent)
                     {
                         Door(m, x, luck);
                     }
-                    else if (IsOld)
+                    else if (!IsOld)
                     {
-                        OldWindow(m, x, storey * Storey + 1.15f, luck, isArched: seed % 3 == 0);
+                        GlazedWindow(m, x, storey * Storey + Sill, luck);
                     }
-                    else
+                    else if (storey > 0 || storeys == 1 || luck > 0.65f)
                     {
-                        GlazedWindow(m, x, storey * Storey + 1.15f, luck);
+                        OldWindow(m, x, storey * Storey + Sill, luck, isArched: seed % 3 == 0);
                     }
                 }
             }
 
-            if (IsOld && side % 2 == seed % 2)
+            if (IsOld && side % 2 == seed % 4)
             {
                 BeamEnds(m, length, storeys * Storey - 0.3f);
             }
@@ -53,7 +54,7 @@ internal sealed record Facade(uint Wall, uint Trim, uint Roof, uint Accent)
 
     private static void BeamEnds(Modeller m, float length, float y)
     {
-        foreach (var x in Strokes.Bays(length - 1, 1.5f))
+        foreach (var x in Strokes.Bays(length - 1, 1.7f))
         {
             m.Paint(Timber).Rod(new(x, y, 0), new(x, y, -0.55f), 0.12f);
         }
@@ -83,7 +84,8 @@ internal sealed record Facade(uint Wall, uint Trim, uint Roof, uint Accent)
     {
         if (luck > 0.86f)
         {
-            m.Paint(Color.Hex(Wall).Mix(0xA8683F, 0.4f)).Panel(x, y, 1.3f, 0.45f).Panel(x + 0.3f, y + 0.45f, 1.1f, 0.3f).Panel(x - 0.4f, y - 0.3f, 0.9f, 0.3f);
+            m.Paint(Color.Hex(Wall).Mix(0xA8683F, 0.4f)).Panel(x, y, 1.3f, 0.45f).Panel(x + 0.3f, y + 0.45f, 1.1f, 0.3f)
+                .Panel(x - 0.4f, y - 0.3f, 0.9f, 0.3f);
             return;
         }
 

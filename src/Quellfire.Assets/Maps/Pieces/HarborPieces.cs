@@ -8,7 +8,7 @@ internal static class HarborPieces
     private const uint White = 0xEEF0EE;
     private const uint Glass = 0x35506A;
 
-    private static readonly uint[] Paints = [0xC4492F, 0x2F6FA8, 0xE0A030, 0x2F8F87, 0xD8DAD6, 0xC4492F, 0x2F6FA8, 0x8A3B34];
+    private static readonly uint[] Paints = [0xB8553C, 0x3C6E9C, 0xD6A044, 0x428C86, 0xD8DAD6, 0xC4C8C6, 0x34557A, 0x8A4438];
 
     extension(Site site)
     {
@@ -32,18 +32,22 @@ internal static class HarborPieces
             {
                 foreach (var z in (float[])[-6, 6])
                 {
-                    m.Paint(color).Mirrored(m => m.Slab(new(6, 1, z), new(1.2f, Deck - 1, 1.2f)).Beam(new(6, Deck, z), new(3, 39, z / 6), new(0.6f)));
-                    m.Slab(new(0, 12, z), new(12, 1, 0.9f)).Beam(new(-6, 13, z), new(6, Deck - 1, z), new(0.55f)).Slab(new(0, Deck - 1, z), new(12, 1, 0.9f));
+                    m.Paint(color)
+                        .Mirrored(m => m.Slab(new(6, 1, z), new(1.2f, Deck - 1, 1.2f)).Beam(new(6, Deck, z), new(3, 39, z / 6), new(0.6f)));
+                    m.Slab(new(0, 12, z), new(12, 1, 0.9f)).Beam(new(-6, 13, z), new(6, Deck - 1, z), new(0.55f))
+                        .Slab(new(0, Deck - 1, z), new(12, 1, 0.9f));
                     m.Paint(Props.Steel).Mirrored(m => m.Slab(new(6, 0, z), new(1.4f, 1.1f, 4)));
                     m.Paint(White).Slab(new(8, Deck, z / 4), new(52, 1.5f, 0.8f)).Rod(new(3, 39, z / 6), new(30, Deck + 1.5f, z / 4), 0.16f)
-                        .Rod(new(3, 39, z / 6), new(18, Deck + 1.5f, z / 4), 0.16f).Rod(new(-3, 39, z / 6), new(-17, Deck + 1.5f, z / 4), 0.16f);
+                        .Rod(new(3, 39, z / 6), new(18, Deck + 1.5f, z / 4), 0.16f)
+                        .Rod(new(-3, 39, z / 6), new(-17, Deck + 1.5f, z / 4), 0.16f);
                 }
 
                 m.Paint(color).Mirrored(m => m.Slab(new(6, Deck - 1, 0), new(1, 1.1f, 12)).Slab(new(6, 5, 0), new(0.9f, 1, 12)));
                 m.Slab(new(0, 38.6f, 0), new(7, 0.8f, 2.8f)).Slab(new(33.5f, Deck - 0.1f, 0), new(2, 1.7f, 4));
-                m.Paint(White).Slab(new(-11, Deck + 1.5f, 0), new(9, 3.6f, 5.5f)).Slab(new(trolley - 3, Deck - 2.6f, 0), new(2.6f, 2.6f, 2.4f));
+                m.Paint(White).Slab(new(-11, Deck + 1.5f, 0), new(9, 3.6f, 5.5f))
+                    .Slab(new(trolley - 3, Deck - 2.6f, 0), new(2.6f, 2.6f, 2.4f));
                 m.Paint(Glass, 0.7f).Slab(new(trolley - 2.8f, Deck - 2, 0), new(2.4f, 1.2f, 2.5f));
-                m.Paint(Facade.Dark).Row(2, Vector3.Forward * 3, m => m.Rod(new(trolley, Deck, -1.5f), new(trolley, 19.6f, -3 + 1.5f), 0.07f));
+                m.Paint(Facade.Dark).Row(2, Vector3.Forward * 3, m => m.Rod(new(trolley, Deck, -1.5f), new(trolley, 19.6f, -1.5f), 0.07f));
                 m.Paint(0xF2C230).Slab(new(trolley, 19.2f, 0), new(2.2f, 0.45f, 12));
             });
             site.At(new(trolley, 16.6f, 0), 0, () => site.ContainerStack(1));
@@ -64,7 +68,8 @@ internal static class HarborPieces
                 .Paint(0x8A4A38).Loft(Outline(Deck - 0.05f, 0.96f, 0.8f), Outline(Deck, 0.96f, 0.8f))
                 .Paint(0x23405E).Loft(Outline(Deck, 1, 0)[..5], Outline(Deck + 1.8f, 1.02f, -1.5f)[..5]));
             site.Draw(Look.Smooth, m => m
-                .Paint(White).Cylinder(new(0, Deck, -40), new(0, Deck + 11, -40), 0.35f, 0.15f, 5).Slab(new(0, Deck + 8.5f, -40), new(4, 0.2f, 0.2f))
+                .Paint(White).Cylinder(new(0, Deck, -40), new(0, Deck + 11, -40), 0.35f, 0.15f, 5)
+                .Slab(new(0, Deck + 8.5f, -40), new(4, 0.2f, 0.2f))
                 .Slab(new(0, Deck + 9.5f, 34), new(23, 0.5f, 4))
                 .Paint(0xE0A030).Block(new(0, Deck, 46), new(5, 5), new(0, Deck + 16, 47), new(3.6f, 3.6f))
                 .Paint(Facade.Dark).Slab(new(0, Deck + 16, 47), new(3.7f, 1.2f, 3.7f)));
@@ -80,7 +85,8 @@ internal static class HarborPieces
             static Vector3[] Outline(float y, float beam, float rake) =>
             [
                 new(-9.5f * beam, y, -31), new(-6 * beam, y, -43 + rake * 0.6f), new(0, y, -52 + rake), new(6 * beam, y, -43 + rake * 0.6f),
-                new(9.5f * beam, y, -31), new(9.5f * beam, y, 46), new(7 * beam, y, 52 - rake / 2), new(-7 * beam, y, 52 - rake / 2), new(-9.5f * beam, y, 46),
+                new(9.5f * beam, y, -31), new(9.5f * beam, y, 46), new(7 * beam, y, 52 - rake / 2), new(-7 * beam, y, 52 - rake / 2),
+                new(-9.5f * beam, y, 46),
             ];
         }
 
@@ -106,12 +112,25 @@ internal static class HarborPieces
             site.Slope(Surface.Stone, new(0, -depth, -length), new(7, depth, length));
         }
 
-        public void Buoy(uint color) => site.Draw(Look.Smooth, m => m.Paint(color).LatheUpright(6, (0, 0.9f), (0.6f, 0.9f), (0.7f, 0.45f), (2.6f, 0.1f)));
+        /// <summary>A harbour tug on its waterline, bow towards z.</summary>
+        public void Tug(uint hull) => site.Shape(Surface.Metal, Look.Smooth, m => m
+            .Paint(hull).Plan(-0.5f, 1.4f, 0.3f, (0, 8.5f), (2.2f, 6), (3, 2), (2.8f, -6), (1.5f, -7.5f), (-1.5f, -7.5f), (-2.8f, -6),
+                (-3, 2), (-2.2f, 6))
+            .Paint(White).Slab(new(0, 1.4f, 1), new(3.6f, 1.7f, 6), 0.2f).Slab(new(0, 3.1f, 2), new(2.8f, 1.9f, 2.8f))
+            .Rod(new(0, 5, 1.5f), new(0, 8, 1.2f), 0.1f)
+            .Paint(Glass, 0.7f).Slab(new(0, 3.9f, 2), new(2.9f, 0.7f, 2.9f))
+            .Paint(0xE0A030).Cylinder(new(0, 3, -0.8f), new(0, 5.4f, -1.1f), 0.6f)
+            .Paint(Facade.Dark)
+            .Mirrored(m => m.Row(4, Vector3.Back * 2.2f, m => m.Cylinder(new(2.7f, 0.8f, 2), new(3.2f, 0.8f, 2), 0.5f, sides: 6))));
+
+        public void Buoy(uint color) =>
+            site.Draw(Look.Smooth, m => m.Paint(color).LatheUpright(6, (0, 0.9f), (0.6f, 0.9f), (0.7f, 0.45f), (2.6f, 0.1f)));
 
         /// <summary>A warship seen from far away, lying along z.</summary>
         public void Warship(float scale) => site.Draw(Look.Flat, m => m.Scaled(new(scale), m => m
             .Paint(0x4C5566).Plan(-1, 5, 0, (0, 55), (7, 25), (7, -40), (4, -50), (-4, -50), (-7, -40), (-7, 25))
-            .Paint(0x677182).Block(new(0, 5, 0), new(10, 44), new(0, 10, 0), new(8, 38)).Block(new(0, 10, 10), new(7, 12), new(0, 17, 9), new(5, 7))
+            .Paint(0x677182).Block(new(0, 5, 0), new(10, 44), new(0, 10, 0), new(8, 38))
+            .Block(new(0, 10, 10), new(7, 12), new(0, 17, 9), new(5, 7))
             .Rod(new(0, 17, 8), new(0, 29, 7), 0.6f).Slab(new(0, 24, 7), new(1, 0.6f, 7))
             .Paint(0x3C4352).Row(2, Vector3.Back * 9, m => m.Block(new(0, 10, -3), new(4, 5), new(0, 17, -4.5f), new(3, 4)))
             .Row(2, Vector3.Back * 64, m => m.Slab(new(0, 5, 30), new(5, 3, 7)).Rod(new(0, 7, 32), new(0, 10, 42), 0.5f))));
@@ -119,7 +138,8 @@ internal static class HarborPieces
 
     private static void Container(Modeller m, Color color, bool isMarked)
     {
-        m.Paint(color).Slab(Vector3.Zero, ContainerSize - new Vector3(0.1f, 0, 0.1f)).Walls(ContainerSize.XZ - new Vector2(0.1f), (length, side) =>
+        m.Paint(color).Slab(Vector3.Zero, ContainerSize - new Vector3(0.1f, 0, 0.1f))
+            .Walls(ContainerSize.XZ - new Vector2(0.1f), (length, side) =>
         {
             var isEnd = side % 2 == 0;
             m.Paint(color.Shade(0.8f));

@@ -39,15 +39,24 @@ internal static class Nature
                 .Paint(Color.Hex(tip).Shade(shade)).LatheUpright(5, (height * 0.4f, height * 0.17f), (height, 0)));
         }
 
-        public void Broadleaf(uint leaves, float height, uint bark = Bark)
+        /// <param name="clumps">How many masses of leaves ring the top one; a tree that is seen from near needs more.</param>
+        public void Broadleaf(uint leaves, float height, uint bark = Bark, int clumps = 3)
         {
-            var seed = site.Seed();
+            const float GoldenAngle = 137.5f;
+            var (seed, size) = (site.Seed(), 0.3f / MathF.Cbrt(clumps));
             site.Draw(Look.Smooth, m => m.Scaled(new(height), m =>
             {
-                m.Paint(bark).Cylinder(new(0, -0.1f, 0), new(0.02f, 0.6f, 0), 0.035f, 0.02f, 5).Rod(new(0, 0.28f, 0), new(0.2f, 0.55f, 0.05f), 0.016f);
-                m.Paint(leaves).Ball(new(0, 0.74f, 0), new(0.27f, 0.26f, 0.27f), 6, 0.2f, seed);
-                m.Paint(Color.Hex(leaves).Shade(0.86f)).Ball(new(0.2f, 0.55f, 0.06f), new(0.2f, 0.16f, 0.2f), 5, 0.2f, seed + 1);
-                m.Paint(Color.Hex(leaves).Shade(0.93f)).Ball(new(-0.15f, 0.54f, -0.09f), new(0.22f, 0.17f, 0.22f), 5, 0.2f, seed + 2);
+                m.Paint(bark).Cylinder(new(0, -0.1f, 0), new(0.02f, 0.7f, 0), 0.03f, 0.014f, 5);
+                m.Paint(leaves).Ball(new(0, 0.76f, 0), new Vector3(1.15f) * size, 6, 0.2f, seed);
+                for (var i = 0; i < clumps; i++)
+                {
+                    var rise = (float)i / clumps;
+                    var middle =
+                        Maths.Euler(0, i * GoldenAngle, 0) * new Vector3(0, 0.48f + 0.3f * rise, (0.37f - size) * (1 - 0.4f * rise * rise));
+                    m.Paint(bark).Rod(Vector3.Up * (middle.Y - 0.2f), middle, 0.01f);
+                    m.Paint(Color.Hex(leaves).Shade(0.84f + 0.16f * rise + 0.05f * Noise.At(i, 0, seed)))
+                        .Ball(middle, new Vector3(1, 0.8f, 1) * size, 5, 0.22f, seed + i);
+                }
             }));
             site.Solid(Surface.Wood, Vector3.Zero, new(0.5f, height * 0.5f, 0.5f));
         }
@@ -58,7 +67,8 @@ internal static class Nature
             var (height, lean, seed) = (site.Between(7, 11), site.Between(0.4f, 1.5f), site.Seed());
             site.Draw(Look.Smooth, m =>
             {
-                m.Paint(0x7D5F41).Pipe(0.2f, 5, Vector3.Down, new(lean * 0.15f, height * 0.4f, 0), new(lean * 0.5f, height * 0.75f, 0), new(lean, height, 0));
+                m.Paint(0x7D5F41).Pipe(0.2f, 5, Vector3.Down, new(lean * 0.15f, height * 0.4f, 0), new(lean * 0.5f, height * 0.75f, 0),
+                    new(lean, height, 0));
                 for (var i = 0; i < Fronds; i++)
                 {
                     m.Paint(Relief.Mix(0x3F7238, 0x7FA044, 0.5f + Noise.At(i, 0, seed) / 2))
@@ -91,25 +101,37 @@ internal static class Nature
             });
         }
 
+        /// <summary>A trunk that has fallen, or been washed ashore.</summary>
+        public void FallenTree(uint bark, float length) => site.Shape(Surface.Wood, Look.Smooth, m => m.Scaled(new(length), m => m
+            .Paint(bark).Cylinder(new(-0.5f, 0.03f, 0), new(0.5f, 0.02f, 0), 0.06f, 0.035f, 6)
+            .Rod(new(0.1f, 0.03f, 0), new(0.25f, 0.17f, 0.08f), 0.018f).Rod(new(0.3f, 0.03f, 0), new(0.48f, 0.08f, -0.14f), 0.014f)));
+
+        /// <summary>The crest of a small wave.</summary>
+        public void Ripple(uint color, float length) => site.Draw(Look.Flat, m => m
+            .Paint(color).Face([new(-length / 2, 0.06f, 0), new(0, 0.06f + length * 0.02f, length * 0.1f), new(length / 2, 0.06f, 0)]));
+
         public void Rock(uint stone, float radius, uint? cap = null)
         {
             var (seed, radii) = (site.Seed(), new Vector3(1, site.Between(0.55f, 0.85f), site.Between(0.7f, 1)) * radius);
             site.Shape(Surface.Stone, Look.Rough, m => m.Paint(stone).Ball(Vector3.Up * radius * 0.2f, radii, 6, 0.28f, seed));
             if (cap is { } cover)
             {
-                site.Draw(Look.Rough, m => m.Paint(cover).Ball(Vector3.Up * (radius * 0.2f + radii.Y * 0.42f), radii * new Vector3(0.82f, 0.68f, 0.82f), 6, 0.28f, seed));
+                site.Draw(Look.Rough, m => m.Paint(cover)
+                    .Ball(Vector3.Up * (radius * 0.2f + radii.Y * 0.42f), radii * new Vector3(0.82f, 0.68f, 0.82f), 6, 0.28f, seed));
             }
         }
 
         /// <summary>A flat-topped tower of layered rock on a skirt of scree: a mesa, a sea stack or a spire, by its proportions.</summary>
-        public void Crag(uint[] strata, uint top, Vector2 radii, float height)
+        /// <param name="taper">How much narrower and more broken the top is than the foot, from 0 to about 0.7.</param>
+        public void Crag(uint[] strata, uint top, Vector2 radii, float height, float taper = 0)
         {
-            const int Sides = 11;
-            (float Height, float Width)[] levels = [(-0.2f, 1.9f), (0.3f, 1.2f), (0.48f, 1.13f), (0.52f, 1.04f), (0.74f, 1.02f), (0.8f, 0.93f), (0.96f, 0.92f), (1, 0.8f)];
+            var sides = radii.X > 40 ? 26 : 10;
+            (float Height, float Width)[] levels =
+                [(-0.2f, 1.9f), (0.3f, 1.2f), (0.48f, 1.13f), (0.52f, 1.04f), (0.74f, 1.02f), (0.8f, 0.93f), (0.96f, 0.92f), (1, 0.8f)];
             var seed = site.Seed();
             site.Shape(Surface.Stone, Look.Rough, m =>
             {
-                for (var side = 0; side < Sides; side++)
+                for (var side = 0; side < sides; side++)
                 {
                     for (var level = 1; level < levels.Length; level++)
                     {
@@ -124,10 +146,12 @@ internal static class Nature
 
             Vector3 Corner(int level, int side)
             {
-                side %= Sides;
-                var (sin, cos) = MathF.SinCos(MathF.Tau * (side + 0.3f * Noise.At(side, -1, seed)) / Sides);
-                var reach = radii * levels[level].Width * (1 + 0.17f * Noise.At(side, -2, seed) + 0.06f * Noise.At(side, level, seed));
+                side %= sides;
+                var (sin, cos) = MathF.SinCos(MathF.Tau * (side + 0.3f * Noise.At(side, -1, seed)) / sides);
+                var dents = 0.17f * Noise.At(side, -2, seed) + (0.04f + taper * 0.25f) * Noise.At(side, level, seed);
+                var reach = radii * levels[level].Width * (1 + dents) * (1 - taper * levels[level].Height);
                 var wobble = level == levels.Length - 1 ? 0 : 0.018f * Noise.At(side, level, seed + 1);
+                wobble += taper * 0.12f * levels[level].Height * Noise.At(side / 2, -3, seed);
                 return new(sin * reach.X, (levels[level].Height + wobble) * height, cos * reach.Y);
             }
         }

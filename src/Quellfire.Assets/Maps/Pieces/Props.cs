@@ -7,7 +7,7 @@ internal static class Props
     public const uint Steel = 0x4A5058;
     public const uint Concrete = 0xA9A69E;
 
-    private const uint Burlap = 0xB5A079;
+    private const uint Burlap = 0xC9B184;
 
     extension(Site site)
     {
@@ -20,7 +20,8 @@ internal static class Props
             {
                 var (inner, rim) = (size * 0.38f, size * 0.12f);
                 m.Paint(Color.Hex(color).Shade(0.72f)).Panel(0, rim, inner * 2, inner * 2, 0.4f).Paint(color)
-                    .Face([new(-inner, rim, -0.03f), new(-inner, rim * 2, -0.03f), new(inner, size - rim, -0.03f), new(inner, size - rim * 2, -0.03f)]);
+                    .Face([new(-inner, rim, -0.03f), new(-inner, rim * 2, -0.03f), new(inner, size - rim, -0.03f),
+                        new(inner, size - rim * 2, -0.03f)]);
             }));
             site.Solid(Surface.Wood, Vector3.Zero, new(size));
         }
@@ -39,7 +40,8 @@ internal static class Props
             {
                 foreach (var (i, x) in Strokes.Bays(1.8f, 0.29f).Index())
                 {
-                    m.Paint(Color.Hex(0xA47B4E).Shade(1 + 0.14f * Noise.At(i, 0, seed))).Slab(new(x, 0, 0), new(0.28f, 1.9f + 0.1f * Noise.At(i, 1, seed), 0.04f));
+                    m.Paint(Color.Hex(0xA47B4E).Shade(1 + 0.14f * Noise.At(i, 0, seed)))
+                        .Slab(new(x, 0, 0), new(0.28f, 1.9f + 0.1f * Noise.At(i, 1, seed), 0.04f));
                 }
 
                 m.Paint(0x6B4A30).Row(2, Vector3.Up, m => m.Slab(new(0, 0.4f, 0), new(1.85f, 0.1f, 0.12f)));
@@ -56,7 +58,8 @@ internal static class Props
                 {
                     var fold = i % 2 == 0 ? 0.03f : -0.03f;
                     m.Paint(color).Face(
-                        [new(x - 0.075f, 0.05f, fold), new(x - 0.075f, 1.9f, fold), new(x + 0.075f, 1.9f, -fold), new(x + 0.075f, 0.05f, -fold)], twoSided: true);
+                        [new(x - 0.075f, 0.05f, fold), new(x - 0.075f, 1.9f, fold), new(x + 0.075f, 1.9f, -fold),
+                            new(x + 0.075f, 0.05f, -fold)], twoSided: true);
                 }
 
                 m.Paint(Steel).Mirrored(m => m.Slab(new(0.9f, 0, 0), new(0.08f, 2, 0.1f)));
@@ -70,7 +73,8 @@ internal static class Props
         public void Barrier(float length, float height)
         {
             site.Draw(Look.Rough, m => m
-                .Paint(Concrete).Profile(length, 0, (-0.32f, -0.2f), (-0.32f, 0.2f), (-0.13f, 0.45f), (-0.1f, height), (0.1f, height), (0.13f, 0.45f), (0.32f, 0.2f), (0.32f, -0.2f))
+                .Paint(Concrete).Profile(length, 0, (-0.32f, -0.2f), (-0.32f, 0.2f), (-0.13f, 0.45f), (-0.1f, height), (0.1f, height),
+                    (0.13f, 0.45f), (0.32f, 0.2f), (0.32f, -0.2f))
                 .Paint(0xD9A62E).Slab(new(0, height - 0.35f, 0), new(length * 0.8f, 0.18f, 0.28f)));
             site.Solid(Surface.Stone, Vector3.Zero, new(length, height, 0.4f));
         }
@@ -86,12 +90,20 @@ internal static class Props
                     {
                         m.Paint(Color.Hex(Burlap).Shade(1 + 0.1f * Noise.At(i, course)))
                             .At(new(x, (course + 0.5f) * Course, 0), new(0, 90 + 7 * Noise.At(i, course, 1), 0), m => m
-                                .Scaled(new(1, 0.6f, 1), m => m.Lathe(6, (-0.34f, 0.14f), (-0.2f, 0.24f), (0.2f, 0.24f), (0.34f, 0.14f))));
+                                .Scaled(new(1, 0.6f, 1), m => m.Lathe(6, (-0.33f, 0.1f), (-0.22f, 0.23f), (0.22f, 0.23f), (0.33f, 0.1f))));
                     }
                 }
             });
             site.Solid(Surface.Earth, Vector3.Zero, new(length, courses * Course, 0.45f));
         }
+
+        /// <summary>A tin of cartridges, with a few stood up beside it.</summary>
+        public void AmmoTin() => site.Draw(Look.Smooth, m => m
+            .Paint(0x66734A, 0.2f).Slab(Vector3.Zero, new(0.28f, 0.15f, 0.14f), 0.008f)
+            .Slab(Vector3.Up * 0.15f, new(0.3f, 0.03f, 0.16f), 0.008f)
+            .Paint(0xE8C94A).Slab(Vector3.Up * 0.07f, new(0.16f, 0.025f, 0.146f))
+            .Paint(0xF0C050, 0.6f).At(new(0.24f, 0, -0.04f), m => m.Row(3, new(0.04f, 0, 0.015f), m => m
+                .LatheUpright(6, (0, 0.01f), (0.06f, 0.01f), (0.07f, 0.006f), (0.095f, 0)))));
 
         public void Drums()
         {
@@ -131,7 +143,8 @@ internal static class Props
                 .Paint(cab, 0.2f).Profile(2.2f, 0.08f, (1.2f, 0.7f), (1.2f, 2.5f), (2.3f, 2.5f), (2.6f, 1.7f), (3.6f, 1.55f), (3.6f, 0.7f))
                 .Slab(new(0, 0.9f, -1.2f), new(2.35f, 0.7f, 4.5f))
                 .Paint(canvas).Hull(new(-3.4f, new(2.3f, 1.7f), 2.2f, 0.35f), new(1, new(2.3f, 1.7f), 2.2f, 0.35f))
-                .Paint(0x35506A, 0.7f).Box(new(0, 2.08f, 2.46f), new(1.8f, 0.62f, 0.06f), turn: new(-20, 0, 0)).Slab(new(0, 1.75f, 1.8f), new(2.26f, 0.55f, 0.8f))
+                .Paint(0x35506A, 0.7f).Box(new(0, 2.08f, 2.46f), new(1.8f, 0.62f, 0.06f), turn: new(-20, 0, 0))
+                .Slab(new(0, 1.75f, 1.8f), new(2.26f, 0.55f, 0.8f))
                 .Paint(Facade.Dark).Slab(new(0, 0.55f, 0.15f), new(2, 0.3f, 7.1f)).Slab(new(0, 0.95f, 3.6f), new(1.1f, 0.5f, 0.08f))
                 .Mirrored(m =>
                 {
@@ -153,8 +166,7 @@ internal static class Props
                 .Paint(lid).LatheUpright(14, (height, radius + 0.15f), (height + 0.2f, radius + 0.15f), (height + radius * 0.3f, 0.4f)));
             site.Draw(Look.Smooth, m => m
                 .Paint(band).LatheUpright(14, (height * 0.66f, radius + 0.05f), (height * 0.8f, radius + 0.05f))
-                .Paint(Steel).Mirrored(m => m.Rod(new(0.3f, 0, -radius - 0.2f), new(0.3f, height + 1, -radius - 0.2f), 0.06f))
-                .At(new(0, 0, -radius - 0.2f), m => m.Row((int)(height * 2), Vector3.Up / 2, m => m.Panel(0, 0.3f, 0.6f, 0.07f))));
+                .Paint(Steel).At(Vector3.Back * (radius + 0.2f), m => m.Ladder(height + 1)));
         }
 
         /// <summary>A cooling unit on one side of the back of a flat roof, and an aerial on the other.</summary>
@@ -164,7 +176,8 @@ internal static class Props
             site.Draw(Look.Smooth, m => m
                 .Paint(0xC4C8CA).Slab(new(x, 0, 0), new(1.5f, 1, 1.1f))
                 .Paint(Facade.Dark).At(new(x, 0, -0.55f), m => m.Row(3, Vector3.Up * 0.22f, m => m.Panel(0, 0.25f, 1.2f, 0.1f)))
-                .Paint(Steel).Rod(new(-x, 0, 0), new(-x, 4, 0), 0.05f).Row(3, Vector3.Up * 0.35f, m => m.Rod(new(-x - 0.5f, 3, 0), new(-x + 0.5f, 3, 0), 0.03f)));
+                .Paint(Steel).Rod(new(-x, 0, 0), new(-x, 4, 0), 0.05f)
+                .Row(3, Vector3.Up * 0.35f, m => m.Rod(new(-x - 0.5f, 3, 0), new(-x + 0.5f, 3, 0), 0.03f)));
             site.Solid(Surface.Metal, new(x, 0, 0), new(1.5f, 1, 1.1f));
         });
 
@@ -174,7 +187,8 @@ internal static class Props
         {
             for (var pass = 0; pass < 2; pass++)
             {
-                way = [way[0], .. way.Zip(way.Skip(1)).SelectMany(leg => new[] { Vector2.Lerp(leg.First, leg.Second, 0.25f), Vector2.Lerp(leg.First, leg.Second, 0.75f) }), way[^1]];
+                way = [way[0], .. way.Zip(way.Skip(1)).SelectMany(leg =>
+                    new[] { Vector2.Lerp(leg.First, leg.Second, 0.25f), Vector2.Lerp(leg.First, leg.Second, 0.75f) }), way[^1]];
             }
 
             foreach (var (from, to) in way.Zip(way.Skip(1)))

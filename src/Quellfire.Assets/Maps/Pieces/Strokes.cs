@@ -33,7 +33,8 @@ internal static class Strokes
         public Modeller Ledge(float x, float y, float width, float height, float depth)
         {
             var (left, right, top) = (x - width / 2, x + width / 2, y + height);
-            return m.Panel(x, y, width, height, depth / Coat).Face([new(left, top, -depth), new(left, top, 0), new(right, top, 0), new(right, top, -depth)]);
+            return m.Panel(x, y, width, height, depth / Coat)
+                .Face([new(left, top, -depth), new(left, top, 0), new(right, top, 0), new(right, top, -depth)]);
         }
 
         /// <summary>A level rectangle, seen from above.</summary>
@@ -43,7 +44,9 @@ internal static class Strokes
         /// <summary>A thin bar of three sides: a rail, a brace, a wire.</summary>
         public Modeller Rod(Vector3 from, Vector3 to, float radius) => m.Cylinder(from, to, radius, sides: 3);
 
-        /// <summary>Works on each wall of a box in turn as if it faced -z, given its length and its number: front, left, back, right.</summary>
+        /// <summary>
+        /// Works on each wall of a box in turn as if it faced -z, given its length and its number: front, left, back, right.
+        /// </summary>
         public Modeller Walls(Vector2 size, Action<float, int> dress)
         {
             for (var side = 0; side < 4; side++)

@@ -31,14 +31,15 @@ internal static class PortHalyard
 
     private static float Height(Vector2 point)
     {
-        var shore = Beyond(point, Yard) < 0.1f ? 0 : -6 + 6 * MathF.Max(Ramp(point.X, -60, -96), Ramp(point.Y, -58, -64) * Ramp(point.X, 70, 30));
-        var hills = Ramp(point.X, -104, -330) * (25 + 95 * Rolls(point, 150, 3)) + Ramp(point.Y, -150, -500) * Ramp(point.X, 200, 0) * 60;
-        return shore + hills + Ramp(point.Y - point.X * 0.35f, 520, 900) * (25 + 170 * Ridges(point, 330, 4));
+        var mainland = MathF.Max(Ramp(point.X, -60, -96), Ramp(point.Y, -58, -64) * Ramp(point.X, 70, 30));
+        var shore = Beyond(point, Yard) < 0.1f ? 0 : 6 * (mainland - 1);
+        var hills = Ramp(point.X, -104, -330) * (14 + 70 * Rolls(point, 150, 3)) + Ramp(point.Y, -150, -500) * Ramp(point.X, 200, 0) * 60;
+        return shore + hills + Ramp(point.Y - point.X * 0.35f, 520, 900) * (14 + 170 * Ridges(point, 330, 4));
     }
 
     private static Color Paint(Vector3 point, Vector3 normal) => Beyond(point.XZ, Yard) < 1
         ? Mix(0x8E9194, 0xA3A4A2, Rolls(point.XZ, 16))
-        : Mix(0x6F9A52, 0x98AE5E, Rolls(point.XZ, 60)).Mix(0xD8C79A, Ramp(point.Y, 1, -1)).Mix(0x8F8C80, Ramp(normal.Y, 0.86f, 0.72f));
+        : Mix(0x3F6E44, 0x7A9650, Rolls(point.XZ, 60)).Mix(0xD8C79A, Ramp(point.Y, 1, -1)).Mix(0x6E7468, Ramp(normal.Y, 0.8f, 0.6f));
 
     private static void AddPerches(Site site)
     {
@@ -51,12 +52,12 @@ internal static class PortHalyard
         Tower(4, 180, Facing(4, 180), PerchUse.Versus);
         Tower(-24, 150, 170, PerchUse.Versus);
 
-        void Roof(float x, float z, float yaw, Facade facade, PerchUse use) => site.On(x, z, yaw, 8, () => site.Building(facade, new(11, 9), 4, 0, () =>
-        {
-            site.Perch(new(10.4f, 8.4f), use, site.Screen);
-            site.At(new(-2.2f, 0, 3.85f), 0, () => site.Sandbags(1.9f, 4));
-            site.At(Vector3.Zero, 180, () => site.RoofPlant(new(11, 12.4f), 1));
-        }));
+        void Roof(float x, float z, float yaw, Facade facade, PerchUse use) =>
+            site.On(x, z, yaw, 8, () => site.Building(facade, new(11, 9), 4, 0, () =>
+            {
+                site.RoofPerch(new(11, 9), use, 0xB4B6B2, site.Screen);
+                site.At(Vector3.Zero, 180, () => site.RoofPlant(new(11, 12.4f), 1));
+            }));
 
         void Tower(float x, float z, float yaw, PerchUse use) =>
             site.On(x, z, yaw, 6, () => site.Watchtower(Cabin, new(7.5f, 7), 12, () => site.Perch(new(7.5f, 7), use, site.SheetScreen)));
@@ -70,7 +71,7 @@ internal static class PortHalyard
         site.At(new(-36, 0, QuayZ), -90, () => site.Quay(120, 14));
         site.Claim(new(32, -60), new(32, QuayZ), 5);
         site.At(new(QuayX + 11, SeaLevel, 132), 0, () => site.Freighter(() => site.RoofPlant(new(15, 10), 1)));
-        foreach (var (z, color, trolley) in ((float, uint, float)[])[(112, 0xD9542F, 19), (150, 0xD9542F, 10)])
+        foreach (var (z, color, trolley) in ((float, uint, float)[])[(116, 0xD9542F, 21), (156, 0xE8B030, 15)])
         {
             site.On(30, z, 0, 10, () => site.Crane(color, trolley));
         }
@@ -94,7 +95,8 @@ internal static class PortHalyard
     {
         (float X, float Z, int Height, HouseRole Role)[] stacks =
         [
-            (-11, 50, 1, HouseRole.Soldier), (-30, 68, 2, HouseRole.Heavy), (16, 76, 1, HouseRole.Soldier), (-12, 112, 2, HouseRole.Soldier),
+            (-11, 50, 1, HouseRole.Soldier), (-30, 68, 2, HouseRole.Heavy), (16, 76, 1, HouseRole.Soldier),
+            (-12, 112, 2, HouseRole.Soldier),
             (-48, 108, 3, HouseRole.Soldier), (15, 132, 2, HouseRole.Soldier), (-36, 128, 3, HouseRole.Soldier),
         ];
         foreach (var (x, z, height, role) in stacks)
@@ -107,7 +109,8 @@ internal static class PortHalyard
                     site.At(Vector3.Right * column * size.X, 0, () => site.ContainerStack(height));
                 }
 
-                site.At(new(size.X * 1.5f + 0.8f, 0, -size.Z / 2), 0, () => site.Stairs(0x5A626B, 0xE0B030, top, MathF.Min(top * 1.3f + 2, size.Z)));
+                site.At(new(size.X * 1.5f + 0.8f, 0, -size.Z / 2), 0, () =>
+                    site.Stairs(0x5A626B, 0xE0B030, top, MathF.Min(top * 1.3f + 2, size.Z)));
                 site.At(new(0, top, -2), 0, () => site.Post(role, site.Screen));
             });
         }
@@ -138,10 +141,12 @@ internal static class PortHalyard
 
         site.Layout = site.Layout with
         {
-            Drops = [site.Clearing(4, 56, 5), site.Clearing(4, 74, 5), site.Clearing(26, 46, 5), site.Clearing(3, 98, 5), site.Clearing(4, 126, 5)],
+            Drops = [site.Clearing(4, 56, 5), site.Clearing(4, 74, 5), site.Clearing(26, 46, 5), site.Clearing(3, 98, 5),
+                site.Clearing(4, 126, 5)],
             Boats = boats,
             Aircraft = [CraftRoutes.Plane(site.Clearing(4, 84, 6), 180), CraftRoutes.Plane(site.Clearing(4, 64, 6), 176)],
-            TransportHelicopters = [CraftRoutes.Transport(site.Clearing(-8, 91, 10), 178), CraftRoutes.Transport(site.Clearing(18, 53, 9), 255)],
+            TransportHelicopters =
+                [CraftRoutes.Transport(site.Clearing(-8, 91, 10), 178), CraftRoutes.Transport(site.Clearing(18, 53, 9), 255)],
             Helicopters =
             [
                 CraftRoutes.Flight(new(-30, 34, 130), new(-35, 30, 90), new(-8, 27, 68), new(-50, 29, 62)),
@@ -175,10 +180,11 @@ internal static class PortHalyard
             }
         }
 
-        site.Scatter(150, new(-60, 18, 84, 160), (1.6f, 2), () => site.OneOf<Action>(site.Clutter, site.Clutter, () => site.Barrier(3, 0.9f))());
-        for (var z = 30f; z < 190; z += 38)
+        site.Scatter(150, new(-60, 18, 84, 160), (1.6f, 2), () =>
+            site.OneOf<Action>(site.Clutter, site.Clutter, () => site.Barrier(3, 0.9f))());
+        for (var z = 68f; z < 190; z += 38)
         {
-            site.At(new(-2.2f, 0, z + 8), 0, () => site.Lamp(9));
+            site.At(new(10.4f, 0, z), 0, () => site.Lamp(9));
             site.At(new(35, 0.04f, z + 5), 20, site.Clutter);
         }
     }
@@ -187,15 +193,20 @@ internal static class PortHalyard
     {
         for (var step = 0; step < 26; step++)
         {
-            site.At(new(-40 + step * 6.5f, SeaLevel, 300 + MathF.Sin(step / 8f) * 22), site.Between(0, 360), () => site.Rock(0x8E8A84, site.Between(4.5f, 6)));
+            site.At(new(-40 + step * 6.5f, SeaLevel, 300 + MathF.Sin(step / 8f) * 22), site.Between(0, 360), () =>
+                site.Rock(0x8E8A84, site.Between(4.5f, 6)));
         }
 
         site.At(new(-8, 0, 318), 0, () => site.Lighthouse(26));
         site.At(new(190, SeaLevel, 330), 70, () => site.Warship(0.8f));
         site.At(new(84, SeaLevel, 92), 0, () => site.Buoy(0xD9542F));
         site.At(new(120, SeaLevel, 150), 0, () => site.Buoy(0x3FA060));
+        site.At(new(74, SeaLevel, 104), 215, () => site.Tug(0xC4492F));
+        site.At(new(135, SeaLevel, 205), 110, () => site.Tug(0x2F8F87));
+        site.Ruffle(500, new(QuayX + 4, 10, 260, 420), 0x7FC0DE);
         site.Scatter(42, new(-230, 60, 122, 380), (8, 10), () =>
             site.Lodge(new(site.OneOf(0xF0EADCu, 0xE8D2A8u), 0xF6F2E8, 0xC0603C, 0x2F6FA8), new(11, 8), site.OneOf(1, 2)));
-        site.Scatter(420, new(-380, -150, 276, 720), (3, 10), () => site.FarPine(0x3F7345, site.Between(9, 15), 0x54894C));
+        site.Scatter(260, new(-150, -330, 210, 250), (3, 10), () => site.FarPine(0x3F7345, site.Between(9, 15), 0x54894C));
+        site.Scatter(620, new(-380, -100, 276, 720), (3, 10), () => site.FarPine(0x3F7345, site.Between(9, 15), 0x54894C));
     }
 }

@@ -2,7 +2,9 @@ using static Quellfire.Assets.Relief;
 
 namespace Quellfire.Assets;
 
-/// <summary>A walled desert town in the late afternoon: an avenue runs from the player's roof past the market and its tower to the gate.</summary>
+/// <summary>
+/// A walled desert town in the late afternoon: an avenue runs from the player's roof past the market and its tower to the gate.
+/// </summary>
 internal static class SaffronGate
 {
     private const float Lot = 16.5f;
@@ -19,12 +21,12 @@ internal static class SaffronGate
         new(0xF0E2C6, 0xD9B583, 0xD9C19A, 0x35639F) { IsOld = true },
         new(0xD79C62, 0xF0DDB8, 0xC9A377, 0x2F7F78) { IsOld = true },
         new(0xC97F58, 0xEED9B6, 0xC79E78, 0x4E6E8C) { IsOld = true },
-        new(0xE9B960, 0xF5E8CC, 0xD2B184, 0xA8402E) { IsOld = true },
+        new(0xE2B46E, 0xF5E8CC, 0xD2B184, 0xA8402E) { IsOld = true },
     ];
 
     public static Site Plan()
     {
-        var site = new Site(new Land(new(0, 70), Height, Paint), new(-76, -14, 152, 200), Skies.DesertAfternoon, sunBearing: 238);
+        var site = new Site(new Land(new(0, 70), Height, Paint), new(-76, -14, 152, 200), Skies.DesertAfternoon, sunBearing: 246);
         AddPlayerRoofs(site);
         StageTutorial(site);
         AddLandmarks(site);
@@ -43,7 +45,8 @@ internal static class SaffronGate
     }
 
     private static Color Paint(Vector3 point, Vector3 normal) =>
-        Mix(0xD4B07C, 0xC59C68, Rolls(point.XZ, 14)).Mix(0xE6B873, Ramp(Beyond(point.XZ, Town), 0, 40)).Mix(0xB9784C, Ramp(point.Y, 25, 70));
+        Mix(0xD4B07C, 0xC59C68, Rolls(point.XZ, 14)).Mix(0xE6B873, Ramp(Beyond(point.XZ, Town), 0, 40))
+            .Mix(0xB9784C, Ramp(point.Y, 25, 70));
 
     private static void AddPlayerRoofs(Site site)
     {
@@ -51,9 +54,8 @@ internal static class SaffronGate
         {
             site.On(x, z, yaw, 8, () => site.Building(Facades[facade], new(10, 10), 4, 0, () =>
             {
-                site.Perch(new(9.4f, 9.4f), PerchUse.Campaign, site.CrateStack);
-                site.At(new(-1.9f, 0, 4.35f), 4, () => site.Sandbags(1.9f, 4));
-                site.At(new(2.3f, 0, 4.2f), 0, site.Pots);
+                site.RoofPerch(new(10, 10), PerchUse.Campaign, 0xD9B98C, site.CrateStack);
+                site.At(new(3.4f, 0, -3.9f), 0, site.Pots);
                 site.At(new(0, 0, -2.8f), 0, () => site.Canopy(5, 3));
                 site.At(new(0, 0, -1), 80, site.Rug);
             }));
@@ -78,7 +80,7 @@ internal static class SaffronGate
         void Stage(string name, Vector3 floor)
         {
             site.Mark(name, floor, stand with { Y = floor.Y });
-            site.KeepInSight(site.Eyes[0], floor);
+            site.KeepInSight(site.Eyes[0], floor + Vector3.Up * 0.3f);
         }
     }
 
@@ -108,6 +110,7 @@ internal static class SaffronGate
                 site.At(new(side * (x + 14), 0, WallZ), 0, () => site.Bastion(12));
             }
 
+            site.At(new(side * 49, 0, WallZ - 208), 180, () => site.Rampart(98, 9));
             for (var z = WallZ - 26; z > -40; z -= 52)
             {
                 site.At(new(side * 98, 0, z), side * 90, () => site.Rampart(52, 9));
@@ -120,8 +123,10 @@ internal static class SaffronGate
     {
         (float X, float Z, int Storeys, HouseRole Role)[] roofs =
         [
-            (-15, 48, 2, HouseRole.Soldier), (15.5f, 48, 2, HouseRole.Soldier), (-32, 65, 3, HouseRole.Soldier), (34, 64, 2, HouseRole.Heavy),
-            (-15.5f, 69, 2, HouseRole.Heavy), (50, 79, 3, HouseRole.Soldier), (-50, 81, 3, HouseRole.Soldier), (-16, 120, 3, HouseRole.Soldier),
+            (-15, 48, 2, HouseRole.Soldier), (15.5f, 48, 2, HouseRole.Soldier), (-32, 65, 3, HouseRole.Soldier),
+            (34, 64, 2, HouseRole.Heavy),
+            (-15.5f, 69, 2, HouseRole.Heavy), (50, 79, 3, HouseRole.Soldier), (-50, 81, 3, HouseRole.Soldier),
+            (-16, 120, 3, HouseRole.Soldier),
             (39, 110, 2, HouseRole.Soldier), (-14.5f, 146, 3, HouseRole.Soldier), (50, 132, 3, HouseRole.Soldier),
         ];
         foreach (var (i, (x, z, storeys, role)) in roofs.Index())
@@ -166,11 +171,12 @@ internal static class SaffronGate
     {
         for (var z = -18f; z < WallZ - 8; z += Lot)
         {
-            foreach (var x in Enumerable.Range(0, 5).SelectMany(column => new[] { FirstColumn + column * Lot, -FirstColumn - column * Lot }))
+            foreach (var x in Enumerable.Range(0, 5)
+                .SelectMany(column => new[] { FirstColumn + column * Lot, -FirstColumn - column * Lot }))
             {
                 var spot = new Vector3(x + site.Between(-1, 1), 0, z + site.Between(-1, 1));
-                var isUnseen = MathF.Abs(x) > 55 + z;
-                if (isUnseen || !site.IsFree(spot.XZ, 6))
+                var isOutlying = MathF.Abs(x) > 55 + z || (MathF.Abs(x) > 75 && site.Chance(0.4f));
+                if (isOutlying || !site.IsFree(spot.XZ, 6))
                 {
                     continue;
                 }
@@ -211,7 +217,9 @@ internal static class SaffronGate
 
     private static void DressStreets(Site site)
     {
-        foreach (var (x, z, yaw) in ((float, float, float)[])[(-13, 83, 40), (17, 85, -50), (-17, 104, 110), (-8, 110, 160), (7.5f, 36, 90), (-7.5f, 58, 90), (7.5f, 124, 90)])
+        (float X, float Z, float Yaw)[] stalls =
+            [(-13, 83, 40), (17, 85, -50), (-17, 104, 110), (-8, 110, 160), (7.5f, 36, 90), (-7.5f, 58, 90), (7.5f, 124, 90)];
+        foreach (var (x, z, yaw) in stalls)
         {
             site.On(x, z, yaw, 2.2f, site.Stall);
         }
@@ -223,8 +231,15 @@ internal static class SaffronGate
             site.At(new(0, 0, z), site.Between(-10, 10), () => site.Bunting(16, 6, 0.6f));
         }
 
-        site.Scatter(900, Town, (1.2f, 12), site.Palm, where: spot => site.Headroom(spot, 4) > 12 && site.Chance(spot.Z < 25 ? 0.1f : 0.45f));
-        site.Scatter(160, new(-32, 20, 64, 140), (1.3f, 2), () => site.OneOf<Action>(site.Clutter, site.Pots, () => site.Bush(0x6F8A42, 1))());
+        foreach (var (x, z) in ((float, float)[])[(-24, 26), (23.5f, 39), (24, 23), (-24, 86), (-27, 100), (27, 86), (8, 134), (-8, 156)])
+        {
+            site.On(x, z, x * z, 1, site.Palm);
+        }
+
+        site.Scatter(900, Town, (1.2f, 12), site.Palm,
+            where: spot => site.Headroom(spot, 4) > 12 && site.Chance(spot.Z < 25 ? 0.1f : 0.3f));
+        site.Scatter(160, new(-32, 20, 64, 140), (1.3f, 2), () =>
+            site.OneOf<Action>(site.Clutter, site.Pots, () => site.Bush(0x6F8A42, 1))());
         site.Scatter(60, new(-45, 20, 90, 130), (2.3f, 3), site.Stall);
     }
 
@@ -232,15 +247,16 @@ internal static class SaffronGate
     {
         (float X, float Z, float Width, float Depth, float Height)[] mesas =
         [
-            (-210, 430, 95, 60, 88), (-85, 470, 22, 20, 74), (230, 520, 120, 70, 105), (105, 400, 16, 14, 52), (-430, 220, 70, 110, 80),
+            (-330, 560, 120, 70, 100), (-150, 600, 24, 22, 84), (480, 640, 130, 80, 112), (255, 600, 18, 16, 70), (-430, 220, 70, 110, 80),
             (440, 200, 60, 100, 70), (-330, -240, 90, 70, 75), (200, -380, 110, 60, 85),
         ];
         foreach (var (x, z, width, depth, height) in mesas)
         {
-            site.On(x, z, 0, 0, () => site.Crag(Redrock, 0xD9A265, new(width, depth), height));
+            site.On(x, z, 0, 0, () => site.Crag(Redrock, 0xD9A265, new(width, depth), height, taper: 0.15f));
         }
 
         site.Scatter(16, new(-80, WallZ + 8, 160, 40), (3, 12), site.Palm);
-        site.Scatter(90, new(-260, -160, 520, 500), (4, 4), () => site.Rock(Redrock[1], site.Between(1.5f, 5)), where: spot => Beyond(spot.XZ, Town) > 15);
+        site.Scatter(90, new(-260, -160, 520, 500), (4, 4), () => site.Rock(Redrock[1], site.Between(1.5f, 5)),
+            where: spot => Beyond(spot.XZ, Town) > 15);
     }
 }

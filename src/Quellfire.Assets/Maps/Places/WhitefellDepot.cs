@@ -9,7 +9,7 @@ internal static class WhitefellDepot
     private const uint Needles = 0x2C5048;
     private const uint Granite = 0x69707C;
 
-    private static readonly Rect Yard = new(-72, -18, 144, 198);
+    private static readonly Rect Yard = new(-72, -36, 144, 216);
     private static readonly Vector3 Middle = new(0, 0, 88);
     private static readonly Facade Blockhouse = new(0x9AA0A4, 0xE6EBF0, Snow, 0xC9402F) { Lit = 0.35f };
     private static readonly Facade Stores = new(0xB98A4A, 0xE6EBF0, Snow, 0x3F5A52) { Lit = 0.3f };
@@ -32,19 +32,19 @@ internal static class WhitefellDepot
     {
         var outside = Beyond(point, Yard);
         var pass = 0.25f + 0.75f * Ramp(MathF.Abs(point.X), 10, 130);
-        return Ramp(outside, 6, 120) * pass * (22 + 34 * Rolls(point, 70)) + Ramp(outside, 90, 420) * 190 * Ridges(point, 230, 11)
-            + 210 * Peak(point, new(120, 640), 330) + 170 * Peak(point, new(-260, 520), 270);
+        return Ramp(outside, 6, 120) * pass * (12 + 30 * Rolls(point, 70)) + Ramp(outside, 120, 520) * pass * 130 * Ridges(point, 230, 11)
+            + 200 * Peak(point, new(108, 728), 330) + 130 * Peak(point, new(-324, 620), 270);
     }
 
-    private static Color Paint(Vector3 point, Vector3 normal) =>
-        Mix(Snow, 0xD9E3F0, Rolls(point.XZ, 13)).Mix(0x565F70, Ramp(normal.Y, 0.8f, 0.72f));
+    private static Color Paint(Vector3 point, Vector3 normal) => Mix(Snow, 0xD0DCEC, Rolls(point.XZ, 13))
+        .Mix(0xA9A8A6, Ramp(Rolls(point.XZ, 10, 4), 0.62f, 0.85f) * Mound(point.XZ, Middle.XZ, 130))
+        .Mix(0x4A5468, Ramp(normal.Y - 0.25f * MathF.Abs(normal.X), 0.7f, 0.6f));
 
     private static void AddPerches(Site site)
     {
         site.On(0, 0, 0, 8, () => site.Building(Blockhouse, new(11, 9), 4, 0, () =>
         {
-            site.Perch(new(10.4f, 8.4f), PerchUse.Both, site.CrateStack);
-            site.At(new(2.1f, 0, 3.85f), 0, () => site.Sandbags(1.9f, 4));
+            site.RoofPerch(new(11, 9), PerchUse.Both, 0xA9B0B8, site.CrateStack);
             site.At(Vector3.Zero, 180, () => site.RoofPlant(new(11, 12.4f), 1));
             site.Effect(new(0, 9, 8), () => Effects.Snowfall());
         }));
@@ -76,7 +76,9 @@ internal static class WhitefellDepot
         site.On(44, 168, 0, 4, () => site.RadioMast(42));
         site.On(-44, 124, -18, 16, () => site.Hangar(Shed, new(21, 9, 24)));
         site.On(26, 138, 8, 15, () => site.Hangar(Shed, new(21, 9, 24)));
-        foreach (var (x, z, yaw) in ((float, float, float)[])[(-27, 38, -52), (-48, 52, -40), (-10, 176, 0), (-58, 26, -80)])
+        (float X, float Z, float Yaw)[] huts =
+            [(-27, 38, -52), (-48, 52, -40), (-10, 176, 0), (-58, 26, -80), (52, 36, 70), (-22, -22, 170)];
+        foreach (var (x, z, yaw) in huts)
         {
             site.On(x, z, yaw, 8.5f, () =>
             {
@@ -90,10 +92,12 @@ internal static class WhitefellDepot
             site.On(x, z, 20, 6, () => site.Tank(0xB9BEC2, 0xD9782E, Snow, 5, 7.5f));
         }
 
-        site.Claim(new(27, 14), new(52, 92), 2.2f);
+        site.Claim(new(9, -43), new(52, 92), 2.2f);
         site.At(new(39.5f, 0, 53), 17.8f, () =>
         {
             site.Track(82);
+            site.At(Vector3.Forward * 41, 0, () => site.Barrier(3, 1.5f));
+            site.At(Vector3.Back * 71, 0, () => site.Track(60));
             foreach (var (i, z) in Strokes.Bays(60, 12).Index())
             {
                 site.At(new(0, 0, z + 2), 0, () => site.Wagon(i % 2 == 0 ? 0x8A4632u : 0x3A4048u, Snow, isTanker: i % 2 == 1));
@@ -158,15 +162,22 @@ internal static class WhitefellDepot
     {
         site.Railing(Props.Steel, 2.2f, new(-72, 182), new(-6, 184));
         site.Railing(Props.Steel, 2.2f, new(9, 184), new(72, 182));
+        site.On(24, 27, 0, 3, () => site.Pine(Needles, 9, Snow));
+        site.On(-15, 30, 0, 2, () => site.Pine(Needles, 6, Snow));
         var yard = new Rect(-62, 20, 124, 150);
-        site.Scatter(26, yard, (6.5f, 3), () => site.OneOf<Action>(() => site.ContainerStack(1), () => site.Tent(0x6B7558), () => site.Tent(0x6B7558))());
-        site.Scatter(100, yard, (2.2f, 2), () => site.OneOf<Action>(site.Clutter, site.Clutter, () => site.Barrier(3, 0.9f), () => site.LogPile(0x5E4633), site.TankTrap)());
-        site.Scatter(20, yard, (0.5f, 8), () => site.Lamp(7.5f));
+        site.Scatter(70, yard, (6.5f, 3), () =>
+            site.OneOf<Action>(() => site.ContainerStack(1), () => site.Tent(0x6B7558), () => site.Tent(0x6B7558))());
+        site.Scatter(130, yard, (2.2f, 2), () =>
+            site.OneOf<Action>(site.Clutter, site.Clutter, () => site.Barrier(3, 0.9f), () => site.LogPile(0x5E4633), site.TankTrap)());
+        site.Scatter(20, yard, (0.5f, 8), () => site.Lamp(7.5f), where: spot => spot.Z > 60);
+        site.Scatter(260, new(-45, 25, 90, 70), (0.3f, 0), () => site.Tuft(0xB8A478, site.Between(0.5f, 0.9f)),
+            where: spot => Rolls(spot.XZ, 7) > 0.6f);
         site.Scatter(60, yard, (2, 1), () => site.Rock(Snow, site.Between(1, 2)));
-        site.Scatter(700, new(-125, -50, 250, 290), (2.8f, 14), () => site.Pine(Needles, site.Between(8, 14), Snow),
-            where: spot => site.Chance(Beyond(spot.XZ, Yard) > 0 ? 0.42f : 0.2f));
-        site.Scatter(70, new(-130, -50, 260, 300), (4, 4), () => site.Rock(Granite, site.Between(2, 5), Snow), where: spot => Beyond(spot.XZ, Yard) > 0);
-        site.Scatter(2400, new(-300, -160, 600, 600), (3, 14), () => site.FarPine(Needles, site.Between(11, 18), 0x8FAAAC),
+        site.Scatter(950, new(-115, -70, 230, 300), (2.8f, 14), () => site.Pine(Needles, site.Between(8, 14), Snow),
+            where: spot => site.Chance(Beyond(spot.XZ, Yard) > 0 ? 0.4f : 0.3f));
+        site.Scatter(70, new(-130, -50, 260, 300), (4, 4), () => site.Rock(Granite, site.Between(2, 5), Snow),
+            where: spot => Beyond(spot.XZ, Yard) > 0);
+        site.Scatter(2400, new(-300, -160, 600, 600), (3, 14), () => site.FarPine(Needles, site.Between(11, 18), 0x5C8078),
             where: spot => Beyond(spot.XZ, Yard) > 45 && spot.Y < 85 && Rolls(spot.XZ, 60, 8) > 0.45f);
     }
 }

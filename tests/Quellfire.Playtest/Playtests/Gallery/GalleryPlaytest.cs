@@ -3,7 +3,7 @@ namespace Quellfire.Playtest;
 /// <summary>Shows the game's art as a player meets it; the pictures are there to be looked at.</summary>
 public sealed partial class GalleryPlaytest : Playtest
 {
-    private const int MostTriangles = 175_000;
+    private const int MostTriangles = 65_000;
 
     public override string Summary => "Each map from its spawn, through the scope and from above, and every model on a sheet";
 
@@ -17,6 +17,8 @@ public sealed partial class GalleryPlaytest : Playtest
         {
             Show(map);
         }
+
+        ShowModels();
     }
 
     private static SceneObject WithCamera(SceneObject scene)
@@ -28,33 +30,47 @@ public sealed partial class GalleryPlaytest : Playtest
     private void Show(GameMap map)
     {
         var scene = WithCamera(map.Scenery());
-        var enemies = map.Layout.Houses.Where(house => house.Role != HouseRole.Player).Concat(map.Layout.VersusHouses.Skip(1)).ToList();
+        var soldiers = map.Layout.Houses.Where(house => house.Role != HouseRole.Player);
+        var enemies = soldiers.Concat(map.Layout.VersusHouses.Skip(1).Take(4)).ToList();
         enemies.ForEach(house => Stand(new Soldier(Uniform.Rifleman, SoldierControllers.Bot).Model, house.Spawn, house.Yaw));
         foreach (var point in map.Layout.Animals)
         {
             Stand(Animal.Stag().Model, point, 70);
         }
 
+        Step($"{map.Scene} from the spawn");
         LoadScene(scene);
-        Look($"{map.Scene} from the spawn", map.Eye, map.Eye + Maths.Euler(4, map.Yaw, 0) * Vector3.Forward, 60);
+        Seconds(3);
+        Look(map.Eye, map.Eye + Maths.Euler(4, map.Yaw, 0) * Vector3.Forward, 60);
         Check(Window is null || Window.Game.Statistics.Triangles < MostTriangles, "the first view keeps to the triangle budget");
 
-        var targets = enemies.Select(house => house.Spawn).Concat(map.Layout.Animals).OrderBy(point => Vector3.Distance(point, map.Eye)).ToList();
-        Look($"{map.Scene} through the scope", map.Eye, targets[targets.Count / 2] + Vector3.Up, 12);
+        var targets = enemies.Select(house => house.Spawn).Concat(map.Layout.Animals).OrderBy(point => Vector3.Distance(point, map.Eye))
+            .ToList();
+        Step($"{map.Scene} through the scope");
+        Look(map.Eye, targets[targets.Count / 2] + Vector3.Up, 12);
+
+        var last = map.Layout.Houses.Concat(map.Layout.VersusHouses).LastOrDefault(house => house.Role == HouseRole.Player);
+        var hasAnother = last is not null && map.Layout.Animals.Count == 0;
+        var (eye, yaw) = hasAnother ? (last!.Spawn + Vector3.Up * 1.9f, last.Yaw) : (map.Eye, map.Yaw + 150);
+        Step($"{map.Scene} from elsewhere");
+        Look(eye, eye + Maths.Euler(4, yaw, 0) * Vector3.Forward, 60);
 
         var middle = new Vector3(map.Field.Center.X, 0, map.Field.Center.Y);
-        Look($"{map.Scene} from above", middle + new Vector3(70, 95, -150), middle, 55);
+        Step($"{map.Scene} from above");
+        Look(middle + new Vector3(50, 75, -125), middle, 55);
 
         void Stand(SceneObject model, Vector3 position, float yaw) => scene.AddChild(model).SetPose(position, Maths.Euler(0, yaw, 0));
     }
 
-    private void Look(string name, Vector3 from, Vector3 at, float fieldOfView)
+    private void Look(Vector3 from, Vector3 at, float fieldOfView)
     {
-        Step(name);
         Eye.Object.Position = from;
         Eye.Object.LookAt(at);
         Eye.FieldOfView = fieldOfView;
         Frames(2);
+
+        // The first picture from a new place also paints the shadows that later ones reuse.
+        Window?.Draw();
         Window?.Draw();
         Check(Window is null || Window.Game.Statistics.Triangles > 0, "something is drawn");
     }
