@@ -3,6 +3,7 @@ namespace Quellfire.Game;
 /// <summary>The tags by which a battle tells hit zones, surfaces, volumes and pickups apart.</summary>
 public static class Tags
 {
+    public const string Player = "Player";
     public const string Head = "Head";
     public const string Eye = "Eye";
     public const string Heart = "Heart";

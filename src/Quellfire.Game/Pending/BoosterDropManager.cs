@@ -15,6 +15,9 @@ public sealed class BoosterDropManager : Component
     public void DropRandom(int level, Vector3 position, BossType bossType) { }
 
     public int GetTotalCashReward() => 0;
+    public void CalculateReawrd(HitRewardType table, Vector3 position, bool autoPickup, float damage, BossType bossType) { }
+    public void CalculateReawrd(RandomRewardType table, Vector3 position, bool autoPickup, float scale, BossType bossType) { }
+    public void DropItem(EnemyStats enemyStats, Vector3 position, bool autoPickup, BossType bossType, float scale) { }
 
     public int GetTotalExpReward() => 0;
 }

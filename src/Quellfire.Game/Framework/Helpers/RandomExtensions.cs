@@ -20,6 +20,9 @@ public static class RandomExtensions
         }
     }
 
+    /// <summary>A random element; the default when there is none.</summary>
+    public static T? DrawOne<T>(this IReadOnlyList<T>? list) => list is { Count: > 0 } ? list[Rng.Range(0, list.Count)] : default;
+
     /// <summary>The highest index whose entry is at most the value, or -1.</summary>
     public static int Random(this float[] listCheck, float value) => Array.FindLastIndex(listCheck, entry => entry <= value);
 

@@ -1,0 +1,103 @@
+namespace Quellfire.Game;
+
+/// <summary>A unit's eyes: they pick a target within its field of view, at any distance and through any wall.</summary>
+public sealed class EnemyFinder : Component
+{
+    private const int NotScaled = -1;
+
+    private readonly List<SceneObject> legal = [];
+    private StateController? controller;
+    private float cooldown;
+    private int currentMul = NotScaled;
+
+    /// <summary>How many levels a unit rises against a target with so many rank points.</summary>
+    public static int LevelsAgainst(int rankPoints, BotConfig config) => config.BotRankUpStep == 0
+        ? 0
+        : Math.Max(0, Maths.Clamp(rankPoints, config.BotMinRank, config.BotMaxRank) - config.BotMinRank) / config.BotRankUpStep;
+
+    public void Setup(StateController state) => (controller, cooldown, currentMul) = (state, 0, NotScaled);
+
+    /// <summary>Searches at most once in the unit's search interval, and gives null in between.</summary>
+    public SceneObject? FindTarget()
+    {
+        if (controller is not null && cooldown >= controller.enemyStats.searchInterval)
+        {
+            cooldown = 0;
+            if (Search(controller) is { } target)
+            {
+                if (Config.PlayerData.IsDeathMatchPVE)
+                {
+                    ScaleByRank(controller, target);
+                }
+
+                controller.targetIsPlayer = PlayerManager.GetPlayer(target) is not null;
+                return target;
+            }
+        }
+
+        cooldown += GameTime.Delta;
+        return null;
+    }
+
+    /// <summary>Adds those in the field of view to the candidates.</summary>
+    public void FindLegalList(IEnumerable<SceneObject>? tars)
+    {
+        if (controller is null || tars is null)
+        {
+            return;
+        }
+
+        var limit = controller.isCounter ? controller.enemyStats.FOVHorizontalCounter : controller.enemyStats.FOVHorizontal;
+        legal.AddRange(tars.Where(other => other.Exists() && other != Object
+            && Maths.Angle(Object.Forward, Maths.ProjectOnPlane(other.Position - Object.Position, Object.Up)) <= limit));
+    }
+
+    public SceneObject? ClosestTarget(List<SceneObject> tars) =>
+        tars.MinBy(other => Vector3.DistanceSquared(other.Position, Object.Position));
+
+    private SceneObject? Search(StateController unit)
+    {
+        legal.Clear();
+        var stats = unit.enemyStats;
+        if (stats.IsFriend)
+        {
+            FindLegalList(BotManager.Instance?.GetBotNotFriend());
+        }
+        else
+        {
+            FindLegalList(stats.findPlayerOnly || Config.PlayerData.IsBeachHeadMode ? null : BotManager.Instance?.BotTransforms);
+            FindLegalList(PlayerManager.PlayerByTransform?.Keys);
+        }
+
+        if (legal.Count == 0)
+        {
+            return null;
+        }
+
+        (var threat, unit.threatenBy) = (unit.threatenBy, null);
+
+        // An ally whom one of the player's shots has passed must not turn on the player.
+        return stats.IsFriend ? legal.DrawOne() : threat.Exists() ? threat : ClosestTarget(legal);
+    }
+
+    private void ScaleByRank(StateController unit, SceneObject target)
+    {
+        var mul = ConfigDataHelper.GetBotConfig() is { } config ? LevelsAgainst(UILeaderboard.GetRankPoint(target), config) : 0;
+        if (mul == currentMul)
+        {
+            return;
+        }
+
+        currentMul = mul;
+        var old = unit.enemyStats;
+        var raw = EnemyStats.Scaled(old, 0);
+        var entries = GameClient.Instance?.GetBotStatConfig() ?? [];
+        if (entries.FindIndex(entry => entry.StatId == old.Id) is var place and >= 0)
+        {
+            raw.Extend(BotManager.Instance?.GetOverlay(entries[place], place), replace: true);
+        }
+
+        unit.enemyStats = EnemyStats.Scaled(
+            raw, mul, old.IsBoss, old.IsSubBoss, old.IsBigBoss, old.IsOccultBoss, old.IsAssassinBoss, old.IsSpecialBoss, old.IsFriend);
+    }
+}

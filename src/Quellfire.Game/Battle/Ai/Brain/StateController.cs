@@ -1,0 +1,194 @@
+namespace Quellfire.Game;
+
+/// <summary>Runs a unit's behaviour graph, and holds all that the unit knows: its statistics, its house's points, its target.</summary>
+public sealed class StateController : Component
+{
+    public State? currentState;
+
+    /// <summary>The state that a transition names to stay where it is.</summary>
+    public State? remainState;
+
+    public EnemyTurret? Turret;
+    public EnemyShooter? Shooter;
+    public EnemyFinder? Finder;
+    public EnemyAnimal? Animal;
+    public EnemyDriver? Driver;
+    public bool aiActive;
+
+    [Transient] public EnemyStats enemyStats = new();
+    [Transient] public SceneObject? chaseTarget;
+    [Transient] public SceneObject? playerTarget;
+    [Transient] public SceneObject? threatenBy;
+    public Vector3 threatenFrom;
+    public int nextWayPoint;
+    public float stateTimeElapsed;
+    public float stateInvervalElapsed;
+
+    /// <summary>A player's shot has just passed close by.</summary>
+    public bool isSurprising;
+
+    public bool isCounter;
+    public bool isThreatened;
+    public bool isAttacking;
+    public bool targetIsPlayer;
+
+    /// <summary>The unit is flinching, and must not be sent on.</summary>
+    public bool hitAnimPlay;
+
+    private const float TurnRate = 20;
+    private const float SuicideRange = 5;
+    private const float MaxSteering = 35;
+
+    private EnemyNavMesh? _navmesh;
+    private State? firstState;
+
+    [Transient]
+    public List<Vector3> wayPointList { get; } = [];
+
+    [Transient]
+    public List<HidePoint> hidePointList { get; } = [];
+
+    public EnemyNavMesh? NavMeshController
+    {
+        get
+        {
+            (_navmesh ??= Object.Find<EnemyNavMesh>())?.Setup(this);
+            return _navmesh;
+        }
+    }
+
+    /// <summary>Introduces the unit's parts to their state machine, at every spawn.</summary>
+    public void DoAwake()
+    {
+        Turret ??= Object.Find<EnemyTurret>();
+        Shooter ??= Object.Find<EnemyShooter>();
+        Animal ??= Object.Find<EnemyAnimal>();
+        Finder ??= Object.Find<EnemyFinder>();
+        Driver ??= Object.Find<EnemyDriver>();
+        Shooter?.Setup(this);
+        Animal?.Setup(this);
+        Finder?.Setup(this);
+    }
+
+    public void DoUpdate()
+    {
+        if (!aiActive)
+        {
+            return;
+        }
+
+        try
+        {
+            currentState?.UpdateState(this);
+            TurnDriver();
+        }
+        catch (Exception failure)
+        {
+            // All units share one callback, and a broken graph would fail again in every frame.
+            aiActive = false;
+            Log.Error(failure, this);
+        }
+    }
+
+    public void TransitionToState(State nextState)
+    {
+        if (nextState != remainState)
+        {
+            currentState = nextState;
+            nextState.Enter(this);
+            OnExitState();
+        }
+    }
+
+    public void ResetState()
+    {
+        if (firstState is not null)
+        {
+            TransitionToState(firstState);
+        }
+    }
+
+    /// <summary>Switches the AI off and forgets every target and threat.</summary>
+    public void Stop()
+    {
+        Enabled = aiActive = false;
+        NavMeshController?.SetAgentActive(false);
+        isSurprising = isCounter = isThreatened = isAttacking = targetIsPlayer = false;
+        threatenBy = chaseTarget = null;
+    }
+
+    public void OnExitState() => stateTimeElapsed = 0;
+
+    /// <summary>Advances the state's timer, which only a change of state sets back.</summary>
+    public bool CheckIfCountDownElapsed(float duration) => (stateTimeElapsed += GameTime.Delta) >= duration;
+
+    public bool CheckIfIntervalElapsed(float duration)
+    {
+        var hasElapsed = (stateInvervalElapsed += GameTime.Delta) >= duration;
+        stateInvervalElapsed = hasElapsed ? 0 : stateInvervalElapsed;
+        return hasElapsed;
+    }
+
+    public bool IsNearStop() => NavMeshController?.navMeshAgent is { IsOnSurface: true, RemainingDistance: < 1 };
+
+    public bool IsPatrolState() => currentState == firstState;
+
+    public void LookAtPlayer()
+    {
+        if (playerTarget.Exists() && !enemyStats.IsFriend)
+        {
+            Object.LookAt(playerTarget.Position);
+        }
+    }
+
+    public void RotationToPosition(Vector3 direction) =>
+        Object.Rotation = Maths.Slerp(Object.Rotation, Maths.LookRotation(direction), GameTime.Delta * TurnRate);
+
+    public void RotationToPlayer()
+    {
+        if (playerTarget.Exists())
+        {
+            RotationToPosition(playerTarget.Position - Object.Position);
+        }
+    }
+
+    /// <summary>The way to a point, without its rise or fall.</summary>
+    public Vector3 LevelDirectionTo(Vector3 point) => (point - Object.Position) with { Y = 0 };
+
+    /// <summary>A walkable point beside the player; straight down when there is none.</summary>
+    public Vector3 GetSuicidePoint()
+    {
+        playerTarget = playerTarget.Exists() ? playerTarget : PlayerManager.myPlayer;
+        return playerTarget is not null && MVF_Helper.RandomPoint(playerTarget.Position, SuicideRange, out var point) ? point : Vector3.Down;
+    }
+
+    public void TurnDriver()
+    {
+        if (Driver is null || NavMeshController?.navMeshAgent is not { } agent)
+        {
+            return;
+        }
+
+        var way = agent.SteeringTarget - Object.Position;
+        var turn = way == Vector3.Zero ? 0 : Maths.DeltaAngle(Object.EulerAngles.Y, Maths.LookRotation(way).EulerAngles.Y);
+        Driver.Turn(MathF.Abs(turn) < 1 ? 0 : Maths.Clamp(turn, -MaxSteering, MaxSteering));
+    }
+
+    protected override void OnCreate()
+    {
+        firstState = currentState;
+        playerTarget = Config.PlayerData.IsBeachHeadMode ? PlayerManager.myPlayer : null;
+    }
+
+    protected override void OnEnable() => BotManager.Instance?.BotStateUpdater += DoUpdate;
+
+    protected override void OnDisable() => BotManager.Instance?.BotStateUpdater -= DoUpdate;
+
+    /// <summary>A place out of sight, and the places beside it to shoot from.</summary>
+    public sealed class HidePoint(HouseHidePosition position)
+    {
+        public Vector3 Hide { get; } = position.Hide?.ToVector3() ?? Vector3.Zero;
+
+        public List<Vector3> LookPositions { get; } = position.LookPositions?.ConvertAll(point => point.ToVector3()) ?? [];
+    }
+}

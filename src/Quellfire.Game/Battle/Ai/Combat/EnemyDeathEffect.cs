@@ -1,0 +1,97 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>Shows a machine intact, burning or wrecked, and lets a burning one burn out.</summary>
+public sealed class EnemyDeathEffect : UnitPart
+{
+    public Animator?[] myAnimator = [];
+
+    /// <summary>The burning look, the wrecked look and the intact look.</summary>
+    public required SceneObject[] steps;
+
+    /// <summary>For statistics that name no share of their own.</summary>
+    public float lowHealthPercent = 0.2f;
+
+    private const int FinalDamage = 10000;
+
+    private static readonly Wait waitFor1Seconds = Wait.Seconds(1);
+
+    private Routine? countdown;
+
+    private SceneObject Burning => steps[0];
+
+    private SceneObject Wrecked => steps[1];
+
+    private SceneObject Intact => steps[2];
+
+    private int lowHealth => (int)((bot.Stats.lowHealthPercent == 0 ? lowHealthPercent : bot.Stats.lowHealthPercent) * bot.Stats.health);
+
+    public void OnHealthChanged(int health)
+    {
+        if (IsRunning)
+        {
+            StartRoutine(OnHealthChangedAsync(health));
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        Links.Forward(bot.SocketO_HealthChanged, to: OnHealthChanged);
+        Show(isWrecked: false);
+    }
+
+    // An animator that was stopped at the death would otherwise take up the unit's next life where it left off.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Wrecked.Active = Burning.Active = false;
+        Array.ForEach(myAnimator, animator => animator?.Restart());
+    }
+
+    private IEnumerator OnHealthChangedAsync(int health)
+    {
+        yield return BulletCamWait.UntilHit();
+        yield return Wait.Frame;
+        if (health <= 0 || bot.Dead)
+        {
+            countdown?.Stop();
+            Show(isWrecked: true);
+        }
+        else if (health > lowHealth)
+        {
+            Show(isWrecked: false);
+        }
+        else if (!Burning.Active)
+        {
+            (Burning.Active, Wrecked.Active) = (true, false);
+            countdown = StartRoutine(DelayExplosion(bot.Stats.timeToExplosion));
+        }
+    }
+
+    private void Show(bool isWrecked)
+    {
+        (Burning.Active, Wrecked.Active, Intact.Active) = (false, isWrecked, !isWrecked);
+        Array.ForEach(myAnimator, animator => animator?.Enabled = !isWrecked);
+    }
+
+    private IEnumerator DelayExplosion(float timeToExplosion)
+    {
+        if (timeToExplosion == 0)
+        {
+            yield break;
+        }
+
+        var perSecond = (int)(bot.Health / timeToExplosion) + 1;
+        for (var second = 0; second < timeToExplosion; second++)
+        {
+            yield return waitFor1Seconds;
+            Burn(perSecond);
+        }
+
+        Burn(FinalDamage);
+
+        // It was the player who set the machine on fire.
+        void Burn(int damage) => bot.BotTakeDamage(shooterIsPlayer: true, bot.Id, damage, showDamageRender: false);
+    }
+}

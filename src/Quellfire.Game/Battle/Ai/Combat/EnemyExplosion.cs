@@ -1,0 +1,103 @@
+namespace Quellfire.Game;
+
+/// <summary>Blows a unit up when it dies, and hurts whoever stands within its damage rings.</summary>
+public sealed class EnemyExplosion : UnitPart
+{
+    public SceneObject? explosionPoint;
+    public SceneObject? explosion;
+    public float radius = 5;
+    public float bhRadius = 5;
+    public int maskWall;
+    public int maskBody;
+
+    /// <summary>Whether each hit box of a victim counts as a hit of its own.</summary>
+    public bool AllowMultiDamage;
+
+    /// <summary>Whether the blast also seeks out the player, who has no hit boxes.</summary>
+    public bool SuicideAttack;
+
+    private const float BeachHeadMargin = 1;
+
+    private readonly HashSet<SceneObject> m_RootTransformsHitByThisExplosion = new(50);
+    private readonly Collider[] overlapResults = new Collider[200];
+    private List<RadiusDamageArea>? RadiusDamageAreas;
+
+    private Vector3 Centre => (explosionPoint ?? Object).Position;
+
+    public void Init(List<RadiusDamageArea> rings)
+    {
+        RadiusDamageAreas = rings;
+        if (rings is [.., var outermost])
+        {
+            (radius, bhRadius) = (outermost.Radius, outermost.BHRadius);
+        }
+    }
+
+    public void SetIsDead(bool isDead)
+    {
+        if (!isDead || RadiusDamageAreas is null)
+        {
+            return;
+        }
+
+        Explode();
+        CheckWallsForExplosion();
+        if (SuicideAttack && PlayerManager.GetLocalPlayer() is { } player
+            && Vector3.Distance(player.Object.Position, Centre) <= bhRadius + BeachHeadMargin
+            && !m_RootTransformsHitByThisExplosion.Contains(player.Object.Root))
+        {
+            TryDamageWall(player.Object.Get<CapsuleController>());
+        }
+    }
+
+    /// <summary>The innermost ring deals its full damage; in the others it fades from the centre to the ring's edge.</summary>
+    public int GetDamage(Vector3 victim)
+    {
+        var distance = Vector3.Distance(Centre, victim);
+        foreach (var (index, ring) in (RadiusDamageAreas ?? []).Index())
+        {
+            var reach = Config.PlayerData.IsBeachHeadMode ? ring.BHRadius + BeachHeadMargin : ring.Radius;
+            if (distance <= reach)
+            {
+                return (int)(index == 0 ? ring.PVEDamage : ring.PVEDamage * (1 - (distance / reach)));
+            }
+        }
+
+        return 0;
+    }
+
+    private void Explode() => PooledEffects.Show(explosion, Centre);
+
+    private void CheckWallsForExplosion()
+    {
+        m_RootTransformsHitByThisExplosion.Clear();
+        foreach (var zone in overlapResults.AsSpan(0, Physics.OverlapSphere(Centre, radius, overlapResults, maskBody)))
+        {
+            var victim = BotNetwork.Of(zone.Object)?.Object ?? zone.Object.Root;
+            if (victim != Object && (AllowMultiDamage || m_RootTransformsHitByThisExplosion.Add(victim)))
+            {
+                TryDamageWall(zone);
+            }
+        }
+    }
+
+    private void TryDamageWall(Collider zone) => TryDamage(zone, Physics.CastLine(Centre, zone.Object.Position, out _, maskWall));
+
+    private void TryDamage(Collider zone, bool isThroughWall)
+    {
+        if (PlayerManager.GetLocalPlayer() is { } player && GetDamage(zone.Object.Position) is var damage and not 0)
+        {
+            var hit = new BodyHit(damage, zone, zone.Object.Position) { isPiercingDamage = isThroughWall, killLocal = true, shooterID = bot.Id };
+            player.PlayerShooter.HandleHit(hit, out _);
+        }
+    }
+}
+
+/// <summary>Sets a unit off as soon as anything enters this object's trigger.</summary>
+public sealed class EnemyDetect : UnitPart
+{
+    private const int Damage = 1000;
+
+    protected override void OnTriggerEnter(Collider other) =>
+        bot.BotTakeDamage(shooterIsPlayer: false, bot.Id, Damage, showDamageRender: false);
+}

@@ -1,0 +1,106 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>Shows which weak points a unit still has. Their colliders and marks bear the weak points' names.</summary>
+public class EnemyHealth : UnitPart
+{
+    public readonly TED_CallMessage<bool> SocketO_Aim = new();
+    public readonly TED_VoidMessage<int> SocketO_TurnOffWeakPoint = new();
+    public readonly TED_CallMessage<int> SocketO_BotSpawn = new();
+
+    public required List<Collider> Weaknesses;
+
+    /// <summary>The marks that show the weak points through the scope.</summary>
+    public List<Renderer>? MeshRenderers;
+
+    public SceneObject? BloodImpact;
+
+    private const float SecondsAfterDeath = 2;
+
+    public void OnAim(bool active)
+    {
+        foreach (var mark in MeshRenderers?.Where(mark => mark.Exists() && mark.Object.Active) ?? [])
+        {
+            mark.Enabled = active;
+        }
+    }
+
+    public virtual void SetDefaultHealth(List<WeakPointAttribute>? weaknesses) =>
+        weaknesses?.ForEach(part => part.CurrentHealth = part.MaxHealth);
+
+    /// <summary>Switches on the weak points that these statistics give the model, and no others.</summary>
+    public virtual void Init(List<WeakPointAttribute>? weaknesses)
+    {
+        Weaknesses.ForEach(zone => zone.Object.Active = Named(zone) is not null);
+        MeshRenderers?.FindAll(mark => mark.Exists() && Named(mark) is { NoChange: true }).ForEach(mark => mark.Destroy());
+
+        WeakPointAttribute? Named(Component piece) =>
+            weaknesses?.Find(part => !string.IsNullOrEmpty(part.Name) && part.Name == piece.Object.Name);
+    }
+
+    public virtual void TurnOffWeakPoint(WeakPointAttribute weakPointAttribute, Vector3 bulletEnd)
+    {
+        if (IsRunning)
+        {
+            StartRoutine(TurnOffWeakPointAsync(weakPointAttribute, bulletEnd));
+        }
+    }
+
+    public virtual void TurnOnWeakPoint(WeakPointAttribute weakPointAttribute) => ZoneOf(weakPointAttribute)?.Active = true;
+
+    public virtual IEnumerator TurnOffWeakPointAsync(WeakPointAttribute weakPointAttribute, Vector3 bulletEnd)
+    {
+        yield return BulletCamWait.UntilOver();
+        if (ZoneOf(weakPointAttribute) is { Active: true } zone)
+        {
+            zone.Active = false;
+            DrawImpactBlood(bulletEnd);
+        }
+    }
+
+    public virtual void HitWeakPoint(WeakPointAttribute weakPointAttribute)
+    {
+    }
+
+    /// <summary>Brings back at once the destroyed weak points that would come back in time.</summary>
+    public virtual void RestoreWeakPointEvent()
+    {
+        foreach (var part in bot.Stats.Weaknesses?.Where(part => part is { Respawn: true, CurrentHealth: < 1 }) ?? [])
+        {
+            if (ZoneOf(part) is { Active: false } zone)
+            {
+                (part.CurrentHealth, zone.Active) = (part.MaxHealth, true);
+            }
+        }
+    }
+
+    public void DrawImpactBlood(Vector3 position) => PooledEffects.Show(BloodImpact, position);
+
+    public void SetIsDead(bool isDead)
+    {
+        if (isDead && IsRunning)
+        {
+            StartRoutine(DelayHideWeakPoint());
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        MeshRenderers = Config.PlayerData.IsBeachHeadMode ? null : MeshRenderers;
+        SocketO_Aim.Register(OnAim);
+    }
+
+    protected override void OnEnable() => Links.Forward(bot.IsDead, to: SetIsDead);
+
+    protected SceneObject? ZoneOf(WeakPointAttribute? part) => Weaknesses.Find(zone => zone.Object.Name == part?.Name)?.Object;
+
+    protected void HideWeakPoints() => Weaknesses.ForEach(zone => zone.Object.Active = false);
+
+    private IEnumerator DelayHideWeakPoint()
+    {
+        yield return BulletCamWait.UntilOver();
+        yield return Wait.Seconds(SecondsAfterDeath);
+        HideWeakPoints();
+    }
+}

@@ -1,0 +1,226 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+// Bullets, grenades and rockets.
+public partial class EnemyShooter
+{
+    private const float Range = 1000;
+    private const float DefaultRocketSpeed = 50;
+    private const int ArcPoints = 4;
+
+    /// <summary>Units up to this place on the scoreboard are the favourites, who pick off those behind them.</summary>
+    private const int LastFavouriteRank = 5;
+
+    private const int LastRank = 50;
+
+    private Routine? routineMuzzleFlash;
+    private Wait? flashTime;
+
+    public void Fire_FireABullet(SceneObject? Target)
+    {
+        if (!Target.Exists() || Muzzle is null || controller is null || bullets < 0 || !Object.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        bullets--;
+        if (MuzzleFlash is not null)
+        {
+            routineMuzzleFlash?.Stop();
+            routineMuzzleFlash = StartRoutine(ShowMuzzleFlashAsync(MuzzleFlash));
+        }
+
+        var lift = !Config.PlayerData.IsBeachHeadMode ? Rng.Range(0.5f, 1.5f) : Stats.IsFriend ? Rng.Range(0, 1.5f) : 0;
+        var direction = AimAt(Target, lift, Muzzle) - Muzzle.Position;
+        var end = Muzzle.Position + (direction * Range);
+        FireSound(IsUsingSilencer, isNormalFire: true);
+        if (Config.PlayerData.IsDeathMatchPVE && !Stats.findPlayerOnly)
+        {
+            TryInstantKill(new(Muzzle.Position, direction), ref end);
+        }
+
+        instantKillRate += Stats.InstantKillRateStep;
+        if (Physics.CastRay(Muzzle.Position, direction, out var hit, Range, layerHit, triggers: false))
+        {
+            end = hit.Point;
+            Strike(hit);
+        }
+
+        if (bullets >= 2)
+        {
+            FireNetwork(end);
+        }
+
+        EndShot();
+    }
+
+    public void Fire_FireOtherBullet(SceneObject? Target, bool isGrenade, bool isBzk)
+    {
+        if (--bullets < 0 || !Target.Exists() || Target == Object || controller is null || Muzzle is null)
+        {
+            return;
+        }
+
+        var aim = AimAt(Target, Config.PlayerData.IsBeachHeadMode ? 0 : Rng.Range(0.5f, 1.5f), Muzzle);
+        if (projectileSecondary is not null)
+        {
+            var projectile = ObjectPool.Instance.PopFromPool(projectileSecondary);
+            projectile.SetPose(Muzzle.Position, Muzzle.Rotation);
+            HandleProjectile(projectile, aim, isGrenade, isBzk);
+        }
+
+        FireSound(IsUsingSilencer: false, isNormalFire: false);
+        EndShot();
+    }
+
+    public virtual void HandleProjectile(SceneObject temp, Vector3 TargetPos, bool isGrenade, bool isBzk)
+    {
+        if (temp.Find<Grenade>() is not { } round)
+        {
+            return;
+        }
+
+        round.SetShooter(false, bot.Id);
+        round.SetWeapon(myWeapon);
+        round.SetData(ammoAttribute);
+        round.damage = controller is { targetIsPlayer: true } ? RollDamage() : Stats.damageOnBot;
+        ThrowGrenade(round, TargetPos, isGrenade, isBzk);
+    }
+
+    public virtual void ThrowGrenade(Grenade component, Vector3 TargetPos, bool isGrenade, bool isBzk)
+    {
+        if (ammoAttribute is not { } ammo || Muzzle is null)
+        {
+            return;
+        }
+
+        component.Activate(0);
+        Muzzle.LookAt(TargetPos);
+        if (isGrenade)
+        {
+            Span<Vector3> arc = stackalloc Vector3[ArcPoints];
+            ThrowArc.Sample(Muzzle.Position, TargetPos, ammo.Step, ammo.Gravity, arc);
+            component.Fly(arc[0], (arc[1] - arc[0]) / ammo.Step, ammo.Gravity, null);
+        }
+        else if (isBzk)
+        {
+            component.Fly(Muzzle.Position, Muzzle.Forward * (ammo.MaxVelocity > 0 ? ammo.MaxVelocity : DefaultRocketSpeed), 0, null);
+        }
+    }
+
+    public void FireNetwork(SceneObject target) => FireNetwork(target.Position);
+
+    /// <summary>Draws a shot's tracer, a little high so that it passes in sight of whoever it was meant for.</summary>
+    public void FireNetwork(Vector3 target)
+    {
+        if (Muzzle is null)
+        {
+            return;
+        }
+
+        if (Config.PlayerData.IsBeachHeadMode && BeachHead_BulletTrail is not null)
+        {
+            DrawBeachHeadBulletTrail(BeachHead_BulletTrail);
+            return;
+        }
+
+        target += Vector3.Up * Rng.Range(1, 1.5f);
+        var isStopped = Physics.CastRay(Muzzle.Position, target - Muzzle.Position, out var hit, Range, layerHit, triggers: false);
+        DrawBulletTrail(Muzzle.Position, isStopped ? hit.Point : target);
+    }
+
+    public void DrawImpactBlood(RayHit hit) => PooledEffects.Show(BloodImpact, hit.Point);
+
+    public void DrawBulletTrail(Vector3 start, Vector3 end) => PooledEffects.Show(BulletTrail, start)?.Find<BulletTrail>()?.Init(end);
+
+    private static int RankOf(BotNetwork unit) => UILeaderboard.GetPlayerRank(unit.Id, false);
+
+    private void DrawBeachHeadBulletTrail(SceneObject trail) =>
+        ObjectPool.Instance.PopFromPool(trail, container: Muzzle).LocalPosition = Vector3.Zero;
+
+    private IEnumerator ShowMuzzleFlashAsync(SceneObject flash)
+    {
+        flash.Active = false;
+        flash.Active = true;
+        yield return flashTime ??= Wait.Seconds(timeShowMuzzle);
+        flash.Active = false;
+    }
+
+    private int RollDamage() => (int)Rng.Range(Stats.damageMinPercent, Stats.damageMaxPercent);
+
+    /// <summary>Picks the point that the shot goes to, and tells the roster of the shot.</summary>
+    private Vector3 AimAt(SceneObject target, float lift, SceneObject muzzle)
+    {
+        var spread = controller is { targetIsPlayer: true } || target == PlayerManager.myPlayer
+            ? Stats.attackInaccuracy
+            : Stats.attackOnBotInaccuracy;
+        var aim = target.Position + (Vector3.Up * lift) + (Rng.InsideUnitSphere * spread);
+        if (Config.PlayerData.IsPVEMode && BotManager.Instance is { } roster)
+        {
+            roster.BotFire(Object, target, IsUsingSilencer);
+            roster.ThreatenBot(Object, aim - muzzle.Position);
+        }
+
+        return aim;
+    }
+
+    private void EndShot()
+    {
+        (Status, timeShow) = (ShooterStatus.StayShowing, 0);
+        bot.Fire.Publish();
+    }
+
+    private bool CanHurt(BotNetwork victim) => victim != bot && !victim.Stats.IsABoss() && (victim.Health > 0 || !victim.Dead);
+
+    private void Strike(RayHit hit)
+    {
+        UIWarningManager.Instance?.ShowWarning(bot.WarningPoint, hit.Point, WarningType.Shoot, IsUsingSilencer || Stats.IsABoss());
+        if (hit.Object!.Tag == Tags.Player && InfoExtensions.GetLocalPlayer() is { } player)
+        {
+            var damage = (int)(ConfigDataHelper.GetDamageScale(DamageSlot.Body) * RollDamage());
+            var amount = damage - RemotePlayerDamageHandler.GetDamageReduce(player, DamageSlot.Body, damage);
+            if (amount >= 1 && player.GetHealth() >= 1)
+            {
+                player.ForceTakeDamage(bot.Id, amount, DamageSlot.Body);
+            }
+        }
+        else if (!Stats.findPlayerOnly && BotNetwork.Of(hit.Object) is { } victim && CanHurt(victim)
+            && !Stats.IsMyFriend(victim.Stats, Config.PlayerData.IsBeachHeadMode))
+        {
+            victim.BotTakeDamage(shooterIsPlayer: false, bot.Id, Stats.damageOnBot);
+        }
+
+        if (hit.Object.Tag is Tags.Head or Tags.Body or Tags.AutoPodium or Tags.Flesh)
+        {
+            DrawImpactBlood(hit);
+        }
+    }
+
+    /// <summary>Units that fight among themselves settle it by their places on the scoreboard, so that the board keeps moving.</summary>
+    private void TryInstantKill(Ray shot, ref Vector3 end)
+    {
+        var (roll, rank) = (Rng.Range(0f, 100f), RankOf(bot));
+        BotNetwork? victim = null;
+        if (Physics.CastRay(shot, out var hit, Range, layerKill, triggers: false))
+        {
+            end = hit.Point;
+            victim = BotNetwork.Of(hit.Object) is { } struck && roll <= KillChance(rank, RankOf(struck)) ? struck : null;
+        }
+        else if (roll <= instantKillRate && rank <= LastFavouriteRank
+            && UILeaderboard.GetRandomPlayerWithRank(LastFavouriteRank, LastRank) is { } straggler)
+        {
+            victim = BotManager.Instance?.GetBotNetwork(straggler.PlayerID);
+        }
+
+        if (victim is { IsRunning: true } && CanHurt(victim))
+        {
+            victim.BotTakeDamage(shooterIsPlayer: false, bot.Id, victim.Health + 1);
+            instantKillRate = Stats.InstantKillRateBase;
+        }
+    }
+
+    private float KillChance(int rank, int victimRank) => rank > LastFavouriteRank
+        ? victimRank > LastFavouriteRank ? instantKillRate : 0
+        : rank < victimRank ? 0 : 100;
+}

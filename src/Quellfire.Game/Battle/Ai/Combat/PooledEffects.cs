@@ -1,0 +1,69 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>Takes effects out of the pool.</summary>
+public static class PooledEffects
+{
+    /// <summary>Shows an effect upright at a point; nothing without a template.</summary>
+    public static SceneObject? Show(SceneObject? template, Vector3 position)
+    {
+        var effect = template is null ? null : ObjectPool.Instance.PopFromPool(template);
+        effect?.SetPose(position, Quaternion.Identity);
+        return effect;
+    }
+}
+
+/// <summary>A pooled effect that lasts for one pass of its animation.</summary>
+public sealed class AirdropDeathEffect : PoolItem
+{
+    private static readonly Wait BetweenLooks = Wait.Seconds(0.1f);
+
+    private Animator? _animator;
+
+    public override void Init() => StartRoutine(ReturnWhenPlayed());
+
+    private IEnumerator ReturnWhenPlayed()
+    {
+        _animator ??= Object.FindInChildren<Animator>();
+        do
+        {
+            yield return BetweenLooks;
+        }
+        while (_animator?.NormalizedTime <= 1);
+
+        ObjectPool.Instance.PushToPool(Object);
+    }
+}
+
+/// <summary>A pooled tracer that points at the player for a second.</summary>
+public sealed class BeachHeadBulletTrail : PoolItem
+{
+    private const float Seconds = 1;
+
+    public override void Init() => StartRoutine(FacePlayer());
+
+    protected override void OnDisable()
+    {
+        // Its shooter was switched off. When the whole scene goes, there is no pool to go back to.
+        if (Object.Active && Scenes.Find<ObjectPool>() is { IsRunning: true } pool)
+        {
+            pool.PushToPool(Object);
+        }
+    }
+
+    private IEnumerator FacePlayer()
+    {
+        for (var left = Seconds; left >= 0; left -= GameTime.Delta)
+        {
+            if (PlayerManager.myPlayer.Exists())
+            {
+                Object.LookAt(PlayerManager.myPlayer.Position);
+            }
+
+            yield return Wait.Frame;
+        }
+
+        ObjectPool.Instance.PushToPool(Object);
+    }
+}

@@ -1,0 +1,235 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>How the AI moves a unit that walks or drives.</summary>
+public class EnemyNavMesh : LinkedComponent
+{
+    public readonly TED_VoidMessage SocketO_StartMove = new();
+
+    /// <summary>The speed was set; true when it is a run.</summary>
+    public readonly TED_VoidMessage<bool> IsRun = new();
+
+    public PathAgent? navMeshAgent;
+
+    /// <summary>False while an entry carries the unit, which the agent would pull to the ground.</summary>
+    public bool IsSetAgentActive = true;
+
+    /// <summary>False for a unit that stands guard or has lost its engine.</summary>
+    public bool IsMove = true;
+
+    public float onMeshThreshold = 3;
+
+    protected StateController? controller;
+    protected float currentSpeed = 3;
+
+    private const float Tolerance = 0.01f;
+
+    private readonly WalkPath trial = new();
+    private Routine? coroutineSlowDown;
+    private Vector3 movePoint;
+
+    [Transient]
+    public StateController.HidePoint? CurrentHidePoint { get; set; }
+
+    public bool IsTakeSlow => coroutineSlowDown is { IsDone: false };
+
+    public virtual void Setup(StateController state) => (controller, navMeshAgent) = (state, navMeshAgent ?? Object.Find<PathAgent>());
+
+    public virtual void StopAgent()
+    {
+        if (navMeshAgent is { IsOnSurface: true } agent)
+        {
+            (agent.Velocity, agent.IsStopped) = (Vector3.Zero, true);
+        }
+    }
+
+    public virtual void ResetPath()
+    {
+        if (IsMove)
+        {
+            navMeshAgent?.ResetPath();
+        }
+    }
+
+    public virtual void ResumeAgent()
+    {
+        if (IsMove && navMeshAgent is { IsOnSurface: true } agent)
+        {
+            agent.IsStopped = false;
+        }
+    }
+
+    public virtual void SetDestination(Vector3 point)
+    {
+        if (IsMove)
+        {
+            SetMoveDestination(point, setAgentActive: true, forceMove: false);
+        }
+    }
+
+    /// <summary>Takes up the way to the last destination again.</summary>
+    public virtual void SetMoveDestination() => SetMoveDestination(movePoint, setAgentActive: true, forceMove: true);
+
+    /// <param name="setAgentActive">Whether a unit that is off the walkable surface is put back on it.</param>
+    /// <param name="forceMove">Whether the unit sets off even if that is its destination already.</param>
+    public virtual void SetMoveDestination(Vector3 point, bool setAgentActive, bool forceMove)
+    {
+        movePoint = point;
+        Recover(setAgentActive);
+        if (navMeshAgent is { IsOnSurface: true } agent && PathDone() && (forceMove || point.XZ != agent.Destination.XZ))
+        {
+            (agent.IsStopped, agent.Destination) = (false, point);
+            SocketO_StartMove.Publish();
+        }
+    }
+
+    public virtual void MovingTo(Vector3 destination)
+    {
+        if (IsMove && !PathIsInvalid())
+        {
+            navMeshAgent!.Destination = destination;
+            SocketO_StartMove.Publish();
+        }
+    }
+
+    public virtual bool PathDone() => navMeshAgent is not { HasPath: true, PathStatus: not PathStatus.Complete };
+
+    /// <summary>Whether the unit has arrived.</summary>
+    public virtual bool CanStopByDistance() => navMeshAgent is { IsOnSurface: true } agent && agent.RemainingDistance <= agent.StoppingDistance;
+
+    public virtual bool IsOnNavMesh() => navMeshAgent is { IsOnSurface: true };
+
+    public virtual bool PathIsInvalid() => navMeshAgent is not { PathStatus: not PathStatus.Invalid };
+
+    public virtual bool IsStop() => navMeshAgent is { IsOnSurface: true, IsStopped: true };
+
+    /// <summary>Switches the agent, and on the way in puts the unit on walkable ground; does nothing when there is none near.</summary>
+    public virtual void SetAgentActive(bool v)
+    {
+        if (MVF_Helper.RandomPoint(Object.Position, 1, out var ground))
+        {
+            EnableNavMeshAgent(v);
+            if (IsnavMeshAgentEnabled())
+            {
+                Object.Position = ground;
+            }
+        }
+    }
+
+    /// <summary>Whether the walkable surface lies straight under the unit.</summary>
+    public virtual bool IsAgentOnNavMesh() => Navigation.FindNearest(Object.Position, onMeshThreshold, out var ground)
+        && Vector2.Distance(ground.XZ, Object.Position.XZ) < Tolerance && Object.Position.Y >= ground.Y - Tolerance;
+
+    /// <summary>Chooses the hide point to which the way is shortest.</summary>
+    public virtual void FindABush(bool forceFind)
+    {
+        if (!(IsMove || forceFind) || controller is not { hidePointList.Count: > 0 } || StandingAgent() is not { } agent)
+        {
+            return;
+        }
+
+        var shortest = float.MaxValue;
+        foreach (var cover in controller.hidePointList)
+        {
+            if (agent.FindPath(cover.Hide, trial) && trial.GetLength() is var length && length < shortest)
+            {
+                (CurrentHidePoint, shortest) = (cover, length);
+            }
+        }
+    }
+
+    public virtual void SetPath(Vector3 tar)
+    {
+        if (IsMove)
+        {
+            StandingAgent()?.SetDestination(tar);
+        }
+    }
+
+    public virtual void SetMoveSpeed(float speed, bool isRun)
+    {
+        if (!IsTakeSlow)
+        {
+            currentSpeed = speed;
+            navMeshAgent?.Speed = speed;
+            IsRun.Publish(isRun);
+        }
+    }
+
+    public virtual bool IsFly() => false;
+
+    /// <returns>False when no hide point has been chosen.</returns>
+    public virtual bool MoveToHidePoint()
+    {
+        if (CurrentHidePoint is { } cover)
+        {
+            MovingTo(cover.Hide);
+        }
+
+        return CurrentHidePoint is not null;
+    }
+
+    public void EnableNavMeshAgent(bool v) => navMeshAgent?.Enabled = v && IsSetAgentActive;
+
+    /// <summary>Takes the unit from its agent for an entry, or gives it back.</summary>
+    public void AllowAgent(bool isAllowed)
+    {
+        IsSetAgentActive = isAllowed;
+        EnableNavMeshAgent(isAllowed);
+    }
+
+    public bool IsnavMeshAgentEnabled() => navMeshAgent is { Enabled: true };
+
+    public Vector3 GetClosesPoint(Vector3 point) => Navigation.FindNearest(Object.Position, onMeshThreshold, out var near) ? near : point;
+
+    public float GetCurrentSpeed() => currentSpeed;
+
+    public void ResetState() => controller?.ResetState();
+
+    /// <summary>Slow-downs multiply. One without a time lasts until the speed is next set.</summary>
+    public void TakeSlow(SkillSlow? skillSlow)
+    {
+        if (skillSlow is null || navMeshAgent is null)
+        {
+            return;
+        }
+
+        navMeshAgent.Speed *= skillSlow.Down;
+        if (skillSlow.Time > 0)
+        {
+            coroutineSlowDown?.Stop();
+            coroutineSlowDown = StartRoutine(CoolingDown(skillSlow.Time, EndSlowDown));
+        }
+    }
+
+    public IEnumerator CoolingDown(float castTime, Action actionCallback)
+    {
+        yield return Wait.Seconds(castTime);
+        actionCallback();
+    }
+
+    private void EndSlowDown()
+    {
+        coroutineSlowDown = null;
+        SetMoveSpeed(currentSpeed, isRun: false);
+    }
+
+    private void Recover(bool setAgentActive)
+    {
+        if (navMeshAgent is { IsOnSurface: false } lost)
+        {
+            lost.Enabled = false;
+            if (setAgentActive)
+            {
+                SetAgentActive(true);
+            }
+        }
+    }
+
+    private PathAgent? StandingAgent()
+    {
+        Recover(setAgentActive: true);
+        return IsAgentOnNavMesh() ? navMeshAgent : null;
+    }
+}

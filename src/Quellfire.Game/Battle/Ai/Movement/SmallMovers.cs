@@ -1,0 +1,83 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>Carries a unit along when the player changes house.</summary>
+public sealed class EnemyFollow : Component
+{
+    public float timeMoving = 1;
+
+    public void SetPos(Vector3 point) => Object.Position = point;
+
+    public IEnumerator SmoothLerp(Vector3 finalPos)
+    {
+        var start = Object.Position;
+        for (var elapsed = 0f; elapsed < timeMoving; elapsed += GameTime.Delta)
+        {
+            SetPos(Maths.Lerp(start, finalPos, elapsed / timeMoving));
+            yield return Wait.Frame;
+        }
+    }
+}
+
+/// <summary>Puts a supply crate on the ground below it.</summary>
+public sealed class EnemyAirDrop : Component
+{
+    public required SceneObject model;
+
+    public SceneObject GetModel() => model;
+
+    public void Jump()
+    {
+        if (GroundBelow.IsGrounded(Object.Position, out var ground))
+        {
+            // Switching the model off and on starts its own falling clip.
+            model.Active = false;
+            Object.Position = ground;
+            model.Active = true;
+        }
+    }
+}
+
+/// <summary>Makes an animal bolt when it is hit.</summary>
+public sealed class EnemyAnimal : Component
+{
+    /// <summary>The state in which it flees.</summary>
+    public required State currentState;
+
+    private StateController? controller;
+
+    public void Setup(StateController state) => controller = state;
+
+    public void Flee() => controller?.TransitionToState(currentState);
+}
+
+/// <summary>Turns its object to one of some set angles when a clip says so.</summary>
+public sealed class EnemyRotation : Component
+{
+    public Vector3[] angles = [];
+
+    public void RotationEvent() => Object.LocalEulerAngles = angles.Length > 0 ? angles.DrawOne() : Object.LocalEulerAngles;
+}
+
+/// <summary>Turns a vehicle's axle, and its driver's animation, the way it is steering.</summary>
+public sealed class EnemyDriver : Component
+{
+    public SceneObject? axleController;
+
+    /// <summary>The axle's degrees for each degree of the turn.</summary>
+    public float MaxTurnAngle = 1;
+
+    public float xOffset;
+
+    [SetsParameters(nameof(angle))]
+    public required Animator driver;
+
+    private static readonly AnimatorId angle = nameof(angle);
+
+    public void Turn(float turn)
+    {
+        axleController?.LocalEulerAngles = new(xOffset, MaxTurnAngle * turn, 0);
+        driver.SetFloat(angle, turn);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Quellfire.Game;
+
+/// <summary>Tilts a vehicle's hull to the ground under its four wheels, and rests it there.</summary>
+public sealed class VehicleSurfaceOrientator : Component
+{
+    public required SceneObject fl;
+    public required SceneObject fr;
+    public required SceneObject rl;
+    public required SceneObject rr;
+    public int groundMask;
+
+    private const float WheelReach = 30;
+    private const float SettleReach = 100;
+    private const float TiltRate = 0.1f;
+
+    public void AlignWithSurface(SceneObject parent, SceneObject hull, int mask, float maxDistance, float rate)
+    {
+        Vector3 frontLeft = Under(fl), frontRight = Under(fr), rearLeft = Under(rl), rearRight = Under(rr);
+        Vector3 rear = rearRight - rearLeft, right = frontRight - rearRight, front = frontLeft - frontRight, across = rearRight - frontLeft;
+        var up = (Vector3.Cross(right, rear) + Vector3.Cross(front, right) + Vector3.Cross(across, front) + Vector3.Cross(rear, across)).Normalized;
+        hull.Rotation = Maths.Lerp(hull.Rotation, Maths.LookRotation(Vector3.Cross(parent.Right, up).Normalized, up), rate);
+
+        Vector3 Under(SceneObject wheel) =>
+            Physics.CastRay(wheel.Position + Vector3.Up, Vector3.Down, out var hit, maxDistance, mask, triggers: false) ? hit.Point : wheel.Position;
+    }
+
+    /// <summary>Only the height is taken: on a slope the point of contact lies uphill, and the hull would creep off its unit.</summary>
+    public void MoveToGround()
+    {
+        if (Physics.CastSphere(Object.Position + (Vector3.Up * 1.5f), 1, Vector3.Down, out var hit, SettleReach, groundMask, triggers: false))
+        {
+            Object.Position = Object.Position with { Y = hit.Point.Y };
+        }
+    }
+
+    protected override void OnEnable() => (Object.LocalPosition, Object.LocalRotation) = Object.Parent is null
+        ? (Object.LocalPosition, Object.LocalRotation)
+        : (Vector3.Zero, Quaternion.Identity);
+
+    protected override void OnUpdate()
+    {
+        AlignWithSurface(Object.Parent ?? Object, Object, groundMask, WheelReach, TiltRate);
+        MoveToGround();
+    }
+}

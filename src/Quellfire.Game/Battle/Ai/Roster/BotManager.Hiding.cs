@@ -1,0 +1,126 @@
+using System.Collections;
+
+namespace Network.Bot;
+
+// Units are never destroyed in a battle: they are hidden, and reused or shown again.
+public partial class BotManager
+{
+    private const int AnyHouse = -1;
+    private const float UsualHideDelay = 7;
+    private const float RetreatSeconds = 25;
+
+    private static readonly Wait BeforeHiding = Wait.Seconds(UsualHideDelay);
+
+    private Vector3 housePos;
+
+    public void HideBot(BotNetwork bot, bool isWaiting, float waitTime) =>
+        StartRoutine(WaitAndHide(bot, isWaiting, addHide: true, waitTime));
+
+    public void MoveAndHideBot(BotNetwork bot, Vector3 movePoint, float waitTime) =>
+        StartRoutine(WaitMoveAndHide(bot, movePoint, isWaiting: true, addHide: true, waitTime));
+
+    /// <summary>Waits seven seconds if asked to, and whatever <paramref name="waitTime"/> has beyond seven in any case.</summary>
+    /// <param name="addHide">Whether the unit may be reused.</param>
+    public IEnumerator WaitAndHide(BotNetwork bot, bool isWaiting, bool addHide, float waitTime)
+    {
+        SpawnManager.Instance?.RemoveSpawnPoint(IsPlayer: false, bot.Id);
+        var profile = bot.Profile;
+        if (isWaiting)
+        {
+            yield return BeforeHiding;
+        }
+
+        if (waitTime > UsualHideDelay)
+        {
+            yield return Wait.Seconds(waitTime - UsualHideDelay);
+        }
+
+        // With another profile the unit has been reused meanwhile, and this order was for its former life.
+        if (!bot.Exists() || bot.Profile != profile)
+        {
+            yield break;
+        }
+
+        if (addHide && !BotHides.Contains(bot))
+        {
+            BotHides.Add(bot);
+        }
+
+        (bot.House, bot.Object.Active) = (null, false);
+        ShowNormalBot(bot, AnyHouse, forceHide: false);
+    }
+
+    public IEnumerator WaitMoveAndHide(BotNetwork bot, Vector3 movePoint, bool isWaiting, bool addHide, float waitTime)
+    {
+        yield return Wait.Seconds(waitTime);
+        if (bot is { IsDestroyed: false, Dead: false })
+        {
+            bot.Navigator?.SetMoveDestination(movePoint, setAgentActive: true, forceMove: false);
+        }
+
+        yield return WaitAndHide(bot, isWaiting, addHide, RetreatSeconds);
+    }
+
+    /// <summary>Clears the field of enemies and spawns the next wave from them.</summary>
+    public void HideAll(List<BotSpawnConfig>? spawnConfig)
+    {
+        BotProfiles.Clear();
+        StopAllRoutines();
+        foreach (var enemy in Bots.FindAll(bot => bot.Exists() && !bot.Stats.IsFriend))
+        {
+            HideBot(enemy, isWaiting: false, waitTime: 0);
+        }
+
+        SpawnBot(spawnConfig, AtGivenPositions);
+    }
+
+    /// <summary>Makes room for a soldier boss or for the player: one ordinary unit leaves, the one in that house if there is one.</summary>
+    /// <returns>The house that room was made in.</returns>
+    public int HideNormalBot(BotNetwork? bot, int houseIndex, bool forceHide)
+    {
+        var needsRoom = bot is null ? forceHide : bot.Stats.IsSoldier() && (bot.Stats.IsABoss() || forceHide);
+        if (Config.PlayerData.IsBeachHeadMode || !needsRoom
+            || BotsInPlay.Where(other => !other.Stats.IsABoss()).ToList() is not [var first, ..] candidates)
+        {
+            return houseIndex;
+        }
+
+        houseIndex = bot is null ? houseIndex : HouseIndexOf(bot);
+        HideBot(FindBot(candidates, houseIndex) ?? first, isWaiting: false, waitTime: 0);
+        return houseIndex;
+    }
+
+    /// <summary>Brings the hidden units back once a soldier boss is gone, or the player has driven out at least two.</summary>
+    public void ShowNormalBot(BotNetwork? bot, int houseIndex, bool forceHide)
+    {
+        var freesRoom = bot is null ? forceHide : bot.Stats.IsSoldier() && bot.Stats.IsABoss();
+        if (Config.PlayerData.IsBeachHeadMode || !freesRoom || (houseIndex != AnyHouse && BotHides.Count < 2))
+        {
+            return;
+        }
+
+        // Reserving a house may hide another unit, which then has to stay in the list.
+        var ofHouse = houseIndex == AnyHouse ? null : FindBot(BotHides, houseIndex);
+        var returning = BotHides.Where(hidden => hidden.Exists()).OrderByDescending(hidden => hidden == ofHouse).ToList();
+        BotHides.Clear();
+        foreach (var hidden in returning)
+        {
+            if (hidden.Stats.IsSoldier())
+            {
+                ReserveHouse(hidden);
+            }
+
+            BringIn(hidden, seconds: 0);
+        }
+    }
+
+    public BotNetwork? FindBot(List<BotNetwork> bots, int houseIndex) => bots.Find(bot => HouseIndexOf(bot) == houseIndex);
+
+    public void OnLocalPlayerSwap(Vector3 housePos)
+    {
+        this.housePos = housePos;
+        Bots.ForEach(bot => bot.OnLocalPlayerSwap(housePos));
+    }
+
+    private static int HouseIndexOf(BotNetwork bot) => SpawnManager.Instance?.GetHouseIndex(bot.Id, invaderIsPlayer: false) ?? AnyHouse;
+}

@@ -1,0 +1,65 @@
+namespace Network.Bot;
+
+// The links to the battle screen.
+public partial class BotManager
+{
+    private void OnAddListener()
+    {
+        if (UIManager is not { } screen)
+        {
+            return;
+        }
+
+        Links.Forward(screen.UIControl.SocketO_UseThermal, to: ToggleThermal);
+        Links.Forward(SocketO_BotTakePoison, to: screen.UITarget.SocketO_RemoteTakePoison);
+        Links.Forward(SocketO_BotTakeSkill, to: screen.UITarget.SocketO_RemoteTakeSkill);
+        Links.Forward(SocketO_BotSpawn, to: screen.UITarget.SocketO_RemoteSpawn);
+        Links.Forward(SocketO_AirDropSpawn, to: screen.UITarget.SocketO_AirDropSpawn);
+        Links.Forward(SocketO_BossSpawn, to: screen.UITarget.SocketO_BossSpawn);
+        Links.Forward(
+            SocketO_BattleActivity2,
+            to: [screen.UIBattleActivity?.SocketO_BattleActivity2, screen.UILeaderboard?.SocketO_BattleActivity2]);
+        Links.Forward(SocketO_DamageRender, to: screen.UIHPDrop.SocketO_DamageRender);
+        Links.Forward(SocketO_ShowBossWarning, to: screen.UIWarning?.SocketO_ShowBossWarning);
+        Links.Forward(SocketO_BossWarning, to: screen.UIWarning?.SocketO_BossWarning);
+    }
+
+    /// <summary>Once for each unit: the links read whatever profile and statistics it has at the time.</summary>
+    private void LinkToScreen(BotNetwork bot)
+    {
+        if (bot.UIPlayerInfo is { } plate)
+        {
+            if (ConfigDataHelper.GetPVEConfig() is { ShowBattleActivity: true })
+            {
+                Links.Answer(plate.SocketI_PlayerName, get: () => bot.Title, set: null);
+            }
+
+            Links.Answer(plate.SocketI_PlayerStar, get: () => bot.Stats.Star, set: null);
+            Links.Answer(plate.SocketI_HealthValue, get: () => bot.Health, set: null);
+        }
+
+        if (UIManager is not { } screen)
+        {
+            return;
+        }
+
+        Links.Forward(screen.UIControl.SocketO_Aim, to: [bot.UIPlayerInfo?.SocketO_Aim, bot.health?.SocketO_Aim]);
+        Links.Forward(screen.UIControl.SocketO_LocalPlayerDeadBool, to: bot.UIPlayerInfo?.SocketO_LocalPlayerDead);
+        if (screen.UILeaderboard is { } board)
+        {
+            Links.Forward(board.SocketO_TopChanged, to: bot.Object.Find<EnemyCollider>()?.SocketO_TopChanged);
+        }
+
+        if (bot.UITakeSkillInfo is not null)
+        {
+            Links.Answer(bot.SocketO_GetSourceByType, from: screen.UIDamageEffect.SocketO_GetSourceByType);
+        }
+    }
+
+    private void TellWhetherPlayerAims(BotNetwork bot)
+    {
+        var isAiming = UIManager?.UIControl.SocketO_GetAim.Call() ?? false;
+        bot.UIPlayerInfo?.SocketO_Aim.Call(isAiming);
+        bot.health?.SocketO_Aim.Call(isAiming);
+    }
+}

@@ -1,0 +1,348 @@
+namespace Network.Bot;
+
+/// <summary>One unit that is to be spawned, and the entry whose roles it may take.</summary>
+public readonly record struct SpawnSlot(EnemyStats Stats, BotSpawnConfig Entry);
+
+// From spawn entries to units on the map.
+public partial class BotManager
+{
+    /// <summary>The drop point that means "use the list of positions".</summary>
+    public static readonly Vector3 AtGivenPositions = Vector3.Down;
+
+    private const string DefaultModel = "Bot1";
+    private const string FallbackModel = "Bot8";
+    private const float BoatScatter = 4;
+    private const int EloSpread = 400;
+
+    private readonly Dictionary<string, SceneObject> botResource = [];
+    private List<BotSpawnConfig>? spawnConfig;
+    private int spawnCount;
+
+    /// <summary>Whether a model is built into the game rather than downloaded.</summary>
+    public static bool ResourceBot(string name) => name is FallbackModel or "Bot9" or "Bot5B" or "Heli3A" or "Swordfish1A" or "Xe5A";
+
+    public static string GetBotNextName(EnemyStats enemyStats) => string.IsNullOrEmpty(enemyStats.BotName) ? "BOT" : enemyStats.BotName;
+
+    public static bool IsMarkEnemy() => Config.PlayerData.IsDeathMatchPVE;
+
+    /// <summary>What an entry, at its place in a spawn list, changes in its kind's statistics at this stage.</summary>
+    public EnemyStats? GetOverlay(BotSpawnConfig entry, int place)
+    {
+        var ofStage = ConfigDataHelper.GetBotStatFromBotArrayConfig(place, GetBotArrayIndex());
+        ofStage?.Extend(entry.BotExtend, replace: false);
+        return ofStage ?? entry.BotExtend;
+    }
+
+    /// <summary>A slot with statistics of its own for each unit of the entries; null without entries.</summary>
+    public SpawnSlot[]? GetAllStat(List<BotSpawnConfig>? spawnConfig) =>
+        spawnConfig is { Count: > 0 } ? [.. spawnConfig.SelectMany(SlotsOf)] : null;
+
+    public void SpawnBotOnStart()
+    {
+        if (IsSpawnBotOnStart)
+        {
+            return;
+        }
+
+        (BotStateUpdater, IsSpawnBotOnStart) = (null, true);
+        GetTemplate(FallbackModel, statId: 0);
+        spawnConfig = GameClient.Instance?.GetBotStatConfig()?.ConvertAll(entry => entry.Clone()) ?? [];
+        if (GetAllStat(spawnConfig) is not { } allStat)
+        {
+            return;
+        }
+
+        RandomExtensions.Shuffle((IList<SpawnSlot>)allStat);
+        SpawnManager.Instance?.bzkInMap = allStat.Count(slot => slot.Stats.HasSpecialWeapon());
+        if (BotProfiles.Count == 0)
+        {
+            OwnerID = InfoExtensions.GetLocalPlayerID();
+            SpawnBot(allStat, positions: null, SpawnType.None, parent: null);
+        }
+
+        if (InfoExtensions.GetLocalPlayer() is { IsMaster: true })
+        {
+            OwnerID = InfoExtensions.GetLocalPlayerID();
+        }
+
+        ShowBotNeedPoint(null);
+    }
+
+    /// <summary>Spawns the entries' units around a point, or with <see cref="AtGivenPositions"/> at the positions or in houses.</summary>
+    public List<BotNetwork>? SpawnBot(
+        List<BotSpawnConfig>? spawnConfig,
+        Vector3 position,
+        int spawnRadius = 0,
+        SpawnType spawnType = SpawnType.None,
+        SceneObject? parent = null,
+        List<Vector3>? positions = null)
+    {
+        if (GetAllStat(spawnConfig?.ConvertAll(entry => entry.Clone())) is not { Length: > 0 } allStat)
+        {
+            return null;
+        }
+
+        if (position != AtGivenPositions)
+        {
+            positions = MVF_Helper.GetPositionAroundObjects(allStat.Length, position, spawnRadius);
+        }
+
+        return SpawnBot(allStat, positions, spawnType, parent);
+    }
+
+    /// <summary>Spawns the slots that pass their chance, and counts down their entries' roles.</summary>
+    public List<BotNetwork> SpawnBot(SpawnSlot[] allStat, List<Vector3>? positions, SpawnType spawnType, SceneObject? parent)
+    {
+        List<BotNetwork> spawned = [];
+        foreach (var (index, (stats, entry)) in allStat.Index())
+        {
+            if (!PassesChance(entry))
+            {
+                continue;
+            }
+
+            var model = string.IsNullOrEmpty(stats.Model) ? DefaultModel : stats.Model;
+            var reused = TakeHidden(model);
+            if ((reused ?? GetTemplate(model, stats.Id)?.Instantiate().Get<BotNetwork>()) is not { } bot)
+            {
+                continue;
+            }
+
+            bot.Object.Active = false;
+            Enlist(bot, stats, entry, index);
+            RequestEntry(bot, spawnType);
+            Seat(bot, parent, SeatOf(index));
+            if (entry is { ActiveAfterDie: < 0, NeedPoint: 0 })
+            {
+                Activate(bot, parent is null && positions?.Count > index ? positions[index] : null, hasParent: parent is not null);
+            }
+            else
+            {
+                BotActiveAfterDies.Add(bot);
+            }
+
+            Wake(bot, isSilenced: index <= (BotConfig?.BotSilencerPercent ?? 0) * allStat.Length / 100);
+            if (reused is null)
+            {
+                Register(bot);
+            }
+
+            bot.UIPlayerInfo?.DefaultHealth(stats.health);
+            spawned.Add(bot);
+        }
+
+        return spawned;
+
+        // A car's first position is not a seat.
+        Vector3 SeatOf(int index) => spawnType switch
+        {
+            SpawnType.Car => positions?.ElementAtOrDefault(index + 1) ?? Vector3.Zero,
+            SpawnType.Boat when allStat.Length > 1 => MVF_Helper.GetPositionAroundObject(Vector3.Zero, BoatScatter),
+            _ => Vector3.Zero,
+        };
+    }
+
+    private static bool PassesChance(BotSpawnConfig entry) =>
+        entry.SpawnRateBase == 0 || Rng.Range(0, 100) - Config.PlayerData.GetTicketSpawnRate(entry) <= entry.SpawnRateBase;
+
+    private static SceneObject? LoadTemplate(string model) => ResourceBot(model)
+        ? Resources.Load<SceneObject>($"Bot/{model}")
+        : MVF_AssetBundleManager.Instance?.Open(AssetBundleName.Bot)?.Load<SceneObject>(model);
+
+    private static void RequestEntry(BotNetwork bot, SpawnType spawnType)
+    {
+        switch (spawnType)
+        {
+            case SpawnType.Boat:
+                Part<EnemyMove>().SetMove();
+                break;
+            case SpawnType.Car:
+                Part<EnemyJump>().SetJump();
+                break;
+            case SpawnType.Aircraft:
+                Part<EnemyParachute>().SetJump();
+                break;
+        }
+
+        T Part<T>() where T : Component, new() => bot.Object.Find<T>() ?? bot.Object.Add<T>();
+    }
+
+    private static void GiveRoles(BotNetwork bot, BotSpawnConfig entry)
+    {
+        var stats = bot.Stats;
+        stats.findPlayerOnly |= Take(ref entry.FindPlayerCount);
+        bot.Navigator?.IsMove = !Take(ref entry.IdleCount);
+        stats.IsFriend = Take(ref entry.FriendCount);
+
+        // Each kind is offered only when no earlier one was taken.
+        stats.IsUncannyBoss = false;
+        stats.IsBoss = Take(ref entry.BossCount);
+        stats.IsSubBoss = !stats.IsABoss() && Take(ref entry.SubBossCount);
+        stats.IsBigBoss = !stats.IsABoss() && Take(ref entry.BigBossCount);
+        stats.IsOccultBoss = !stats.IsABoss() && Take(ref entry.OccultBossCount);
+        stats.IsAssassinBoss = !stats.IsABoss() && Take(ref entry.AssassinBossCount);
+        stats.IsSpecialBoss = !stats.IsABoss() && Take(ref entry.SpecialBossCount);
+        stats.IsUncannyBoss = !stats.IsABoss() && Take(ref entry.UncannyBossCount);
+
+        static bool Take(ref int count) => count > 0 && count-- > 0;
+    }
+
+    private static void ReserveHouse(BotNetwork bot) =>
+        SpawnManager.Instance?.GetSpawnPoint(out _, false, bot.Id, bot.Stats.HasSpecialWeapon(), bot.Object.Position, moveType: 0);
+
+    private IEnumerable<SpawnSlot> SlotsOf(BotSpawnConfig entry, int place)
+    {
+        var (kind, overlay) = (ConfigDataHelper.GetBotStatById(entry.StatId), GetOverlay(entry, place));
+        for (var i = 0; i < entry.WeightCount; i++)
+        {
+            var stats = EnemyStats.Scaled(kind, 0);
+            stats.Extend(overlay, replace: true);
+
+            // An overlay's weak points would otherwise share their health among all its units, and with the next battle.
+            stats.Weaknesses = stats.Weaknesses?.ConvertAll(part => WeakPointAttribute.Scaled(part, 0));
+            yield return new(stats, entry);
+        }
+    }
+
+    private BotNetwork? TakeHidden(string model)
+    {
+        if (BotHides.Find(hidden => hidden.Stats.Model == model) is not { } bot)
+        {
+            return null;
+        }
+
+        BotHides.Remove(bot);
+        Respawn(bot);
+        return bot;
+    }
+
+    private SceneObject? GetTemplate(string model, int statId)
+    {
+        if (botResource.TryGetValue(model, out var template))
+        {
+            return template;
+        }
+
+        if ((template = LoadTemplate(model)) is null)
+        {
+            Log.Error($"Không có model trong resouce{model}id {statId}");
+            template = LoadTemplate(FallbackModel);
+        }
+
+        if (template is not null)
+        {
+            template.Active = false;
+            botResource[model] = template;
+        }
+
+        return template;
+    }
+
+    private void Enlist(BotNetwork bot, EnemyStats stats, BotSpawnConfig entry, int slot)
+    {
+        var isBeachHead = Config.PlayerData.IsBeachHeadMode;
+        stats.NotRespawn |= isBeachHead;
+        (bot.state.enemyStats, bot.Health) = (stats, stats.health);
+        if (bot.HaveFollow())
+        {
+            bot.OnLocalPlayerSwap(isBeachHead ? SocketO_GetSpawnPoint.Call() : housePos);
+        }
+
+        GiveRoles(bot, entry);
+        bot.Profile = NewProfile(stats, slot);
+    }
+
+    /// <summary>A made-up record of kills and score, better the later the slot, lets a unit pass for a player.</summary>
+    private BotNetProfile NewProfile(EnemyStats stats, int slot)
+    {
+        var ceiling = 15 + (5 * slot);
+        var form = stats.IsABoss() || Rng.Range(-5, 10) < 1 ? 0 : Rng.Range(ceiling - 10, ceiling);
+        return new()
+        {
+            CurrentHouseID = ++spawnCount,
+            Region = Rng.Range(0, ConfigDataHelper.GetAPIConnectionConfig()?.ListRegion?.Count() ?? 0),
+            Name = GetBotNextName(stats),
+            Kill = (int)(form * 0.125f),
+            Score = (int)(form * 0.225f),
+            Weapon = stats.Type switch
+            {
+                EnemyType.Rifleman or EnemyType.Marksman or EnemyType.GunHelicopter => weapons1.DrawOne()?.Id ?? WeaponIds.FallbackRifle,
+                EnemyType.Grenadier => weapons2.DrawOne()?.Id ?? WeaponIds.FallbackGrenade,
+                EnemyType.Rocketeer => weapons3.DrawOne()?.Id ?? WeaponIds.FallbackLauncher,
+                EnemyType.Tank or EnemyType.RocketHelicopter => WeaponIds.FallbackLauncher,
+                _ => 0,
+            },
+        };
+    }
+
+    private void Seat(BotNetwork bot, SceneObject? parent, Vector3 seat)
+    {
+        // Also without a parent: a reused unit may still hang under the carrier or the parachute that it was hidden with.
+        bot.Object.SetParent(parent, keepWorldPose: parent is null);
+        if (parent is null)
+        {
+            return;
+        }
+
+        (bot.Object.LocalPosition, bot.Object.LocalRotation) = (seat, Quaternion.Identity);
+        if (Config.PlayerData.IsBeachHeadMode && SocketO_GetWarning.Call())
+        {
+            PointOut(bot);
+        }
+    }
+
+    private void Activate(BotNetwork bot, Vector3? position, bool hasParent)
+    {
+        var updatePosition = position is null && !hasParent;
+        bot.Object.Position = position ?? bot.Object.Position;
+        if (bot.Stats.TimeSpawn != 0)
+        {
+            BringIn(bot, bot.Stats.TimeSpawn, updatePosition);
+            return;
+        }
+
+        if (Config.PlayerData.IsDeathMatchPVE && bot.Stats.IsSoldier() && !bot.Stats.IsFriend)
+        {
+            ReserveHouse(bot);
+        }
+
+        bot.Object.Active = true;
+        bot.UpdateProfile(updatePosition);
+        if (!hasParent)
+        {
+            bot.Navigator?.SetAgentActive(true);
+        }
+        else if (bot.House?.AttackPoint is { } post)
+        {
+            bot.Navigator?.SetMoveDestination(post.ToVector3(), setAgentActive: false, forceMove: true);
+        }
+
+        if (bot.Navigator is { IsMove: false } idler)
+        {
+            idler.SetMoveDestination();
+        }
+    }
+
+    private void Wake(BotNetwork bot, bool isSilenced)
+    {
+        bot.state.DoAwake();
+        bot.Elo = InfoExtensions.GetRankPoint() + Rng.Range(-EloSpread, EloSpread);
+        if (IsMarkEnemy())
+        {
+            bot.state.Shooter?.IsUsingSilencer = isSilenced;
+        }
+
+        BotProfiles.Add(bot.Profile);
+    }
+
+    private void Register(BotNetwork bot)
+    {
+        LinkToScreen(bot);
+        if (IsMarkEnemy() || bot.Stats.IsABoss())
+        {
+            SocketO_BotSpawn.Publish(bot.Object);
+        }
+
+        Bots.Add(bot);
+    }
+}

@@ -1,0 +1,97 @@
+namespace Network.Bot;
+
+// What a unit leaves behind: its weapon, a line in the kill feed, and a reward.
+public sealed partial class BotNetwork
+{
+    private const int MetresPerPoint = 25;
+    private const int PointsPerKill = 2;
+    private const int CashAndExpReward = 2;
+
+    private Vector3 DropPoint => Object.Position + Vector3.Up;
+
+    /// <summary>The unit dies, and takes the weapon and the name of its next life.</summary>
+    public void DieNetwork(int shooterID, bool shooterIsPlayer, int nextWeapon, string? nextName)
+    {
+        Dead = true;
+        IsDead.Publish(true);
+        Health = 0;
+        if (Config.PlayerData.IsBeachHeadMode && Stats.IsSoldier())
+        {
+            state.Shooter?.DeadSound();
+        }
+
+        state.Stop();
+        DropWeapon();
+        if (shooterIsPlayer)
+        {
+            CreditPlayer();
+        }
+        else if (BotManager.Instance?.GetBotNetwork(shooterID) is { } killer)
+        {
+            CreditUnit(killer);
+        }
+
+        if (Config.PlayerData.IsDeathMatchPVE && BoosterDropManager.Instance is { } drops)
+        {
+            DropReward(drops);
+        }
+
+        Profile.SetData(score: 0, kill: 0, nextWeapon, nextName);
+    }
+
+    private static bool HasKillFeed() => Config.PlayerData.IsDeathMatchPVE && ConfigDataHelper.GetPVEConfig() is { ShowBattleActivity: true };
+
+    private int MetresTo(SceneObject other) => (int)Vector3.Distance(Object.Position, other.Position);
+
+    private void DropWeapon()
+    {
+        if (PickupManager.Instance is { WeaponDrop: true } pickups && weaponPrefab?.Instantiate().Find<RemoteWeapon>() is { } weapon)
+        {
+            (weapon.weaponData, weapon.userId) = (NewWeaponData(), Id);
+            weapon.Object.Position = DropPoint;
+            pickups.AddPickup(Id, weapon);
+        }
+    }
+
+    private void CreditPlayer()
+    {
+        if (HasKillFeed() && InfoExtensions.GetLocalPlayer() is { } player
+            && PlayerManager.PlayerByTransform?.FirstOrDefault(entry => entry.Value == player).Key is { } body)
+        {
+            var distance = MetresTo(body);
+            PlayerManager.MyLongestShot = Math.Max(PlayerManager.MyLongestShot, distance);
+            ShowKill($"Lv.{player.GetLevel()} {player.NickName}", Config.PlayerData.GetCurrentWeaponId(), distance);
+        }
+    }
+
+    private void CreditUnit(BotNetwork killer)
+    {
+        var distance = MetresTo(killer.Object);
+        killer.Profile.Score += (distance / MetresPerPoint) + PointsPerKill;
+        killer.Profile.Kill++;
+        if (HasKillFeed())
+        {
+            ShowKill(killer.Title, killer.Profile.Weapon, distance);
+        }
+    }
+
+    private void ShowKill(string killer, int weaponId, int distance) =>
+        BotManager.Instance?.ShowBattleActivity(new BattleActivity(killer, weaponId, Title, false, distance));
+
+    private void DropReward(BoosterDropManager drops)
+    {
+        var (autoPickup, bossType, scale) = (Stats.IsABoss(), Stats.GetBossType(), Config.PlayerData.GetTicketRewardScale(Stats));
+        switch (Stats)
+        {
+            case { RewardType: 0 or 1, RandomRewardType: { } table }:
+                drops.CalculateReawrd(table, DropPoint, autoPickup, scale, bossType);
+                break;
+            case { RewardType: CashAndExpReward }:
+                drops.DropItem(Stats, DropPoint, autoPickup, bossType, scale);
+                break;
+            default:
+                drops.DropRandom(Stats.Level, DropPoint, bossType);
+                break;
+        }
+    }
+}

@@ -1,0 +1,302 @@
+using System.Collections;
+
+namespace Network.Bot;
+
+/// <summary>The root of a computer-controlled unit: it arms and places the unit, takes its hits and settles its death.</summary>
+public sealed partial class BotNetwork : LinkedComponent
+{
+    public readonly TED_VoidMessage Fire = new();
+    public readonly TED_VoidMessage IsHit1 = new();
+    public readonly TED_VoidMessage IsHit2 = new();
+    public readonly TED_VoidMessage IsHit3 = new();
+
+    /// <summary>True at a death, false at a revival.</summary>
+    public readonly TED_VoidMessage<bool> IsDead = new();
+
+    public readonly TED_ReturnMessage<EffectSkillType, float, Sprite> SocketO_GetSourceByType = new();
+    public readonly TED_VoidMessage SocketO_OutOfSpawn = new();
+    public readonly TED_VoidMessage<int> SocketO_HealthChanged = new();
+
+    public required StateController state;
+    public SceneObject? WeaponRoot;
+    public UIRemotePlayerInfo? UIPlayerInfo;
+    public UITakeSkillInfo? UITakeSkillInfo;
+    public EnemyHealth? health;
+    public EnemyCarry? carry;
+    public EnemyAnimal? animal;
+    public EnemyTurret? turret;
+    public EnemyShooter? shooter;
+    public EnemyExplosion? explosion;
+    public EnemyFollow? follow;
+    public ModelPlayerMainMenu? IKSolver;
+
+    [Transient] public BotNetProfile Profile = new();
+    [Transient] public MapHouse? House;
+    public int Health = 100;
+    public int Elo;
+    public bool Dead;
+
+    private const float WarningHeight = 3;
+    private const int ThirdHouseSet = 2;
+
+    private SceneObject? weaponPrefab;
+    private SceneObject? weaponObj;
+
+    /// <summary>The point that others aim at; the unit itself unless the template names another.</summary>
+    public SceneObject legal { get => field ?? Object; set; }
+
+    /// <summary>The unit's number in this battle, which its shots carry as the shooter's.</summary>
+    public int Id => Profile.CurrentHouseID;
+
+    public EnemyStats Stats => state.enemyStats;
+
+    public EnemyNavMesh? Navigator => state.NavMeshController;
+
+    /// <summary>The level and the name, as the plate and the kill feed show them.</summary>
+    public string Title => $"Lv.{Stats.Level} {Profile.Name}";
+
+    /// <summary>Where the arrow that warns of this unit's shots points.</summary>
+    internal Vector3 WarningPoint => Object.Position + (Vector3.Up * WarningHeight);
+
+    /// <summary>The unit that a struck object belongs to. That need not be its root: a passenger hangs under his carrier.</summary>
+    public static BotNetwork? Of(SceneObject? struck) => struck?.FindInParents<BotNetwork>();
+
+    public static SceneObject? GetPrefabTpWeaponById(int id) => Resources.Load<SceneObject>($"Weapons/TP/Weapon{id}");
+
+    public static SceneObject? GetBundlePrefabTpWeaponById(int id) =>
+        MVF_AssetBundleManager.Instance?.Open(AssetBundleName.TPWeapon)?.Load<SceneObject>($"{AssetBundleName.Weapon}{id}");
+
+    public bool HaveFollow() => follow is not null;
+
+    public bool HaveTurret() => turret is not null;
+
+    public byte GetMoveType() => Stats.MoveType;
+
+    public void GetUIRemotePlayerInfo() => UIPlayerInfo = Object.FindInChildren<UIRemotePlayerInfo>();
+
+    public void GetUITakeSkillInfo() => UITakeSkillInfo = Object.FindInChildren<UITakeSkillInfo>(includeInactive: true);
+
+    public void DebugHouse()
+    {
+        var houses = SpawnManager.Instance;
+        var record = houses?.GetOccupiedHouseData(Id, invaderIsPlayer: false, firstSpawn: false);
+        var json = Newtonsoft.Json.JsonConvert.SerializeObject(House);
+        Log.Info(string.Join("  == ", Id, record?.HouseId, houses?.GetHouseIndex(Id, false), houses?.GetHouseIndex(House), json));
+    }
+
+    /// <summary>Takes a house, with its way points and hide points, and sets off.</summary>
+    /// <param name="updatePosition">Whether the unit is also put on one of the house's spawn points.</param>
+    public void UpdateProfile(bool updatePosition)
+    {
+        House = SpawnManager.Instance is { } houses ? ChooseHouse(houses, updatePosition) : House;
+        if (Stats.moveSpeed != 0)
+        {
+            Navigator?.SetMoveSpeed(Stats.moveSpeed, isRun: false);
+        }
+
+        if (updatePosition && House is not null && follow is null)
+        {
+            Object.Position = House.SpawnPoints is null ? Object.Position : House.SpawnPoints.ToVector3();
+            Object.LocalEulerAngles = House.LookPositions is null ? Object.LocalEulerAngles : House.LookPositions.ToVector3();
+        }
+
+        RepairWeakPoints();
+        SetOff();
+        if (!Stats.IsABoss() && BotManager.Instance is { } roster && !roster.BotTransforms.Contains(Object))
+        {
+            roster.BotTransforms.Add(Object);
+        }
+    }
+
+    public void OnLocalPlayerSwap(Vector3 housePos)
+    {
+        if (!IsRunning)
+        {
+            follow?.SetPos(housePos);
+            return;
+        }
+
+        if (follow is not null)
+        {
+            StartRoutine(follow.SmoothLerp(housePos));
+        }
+
+        turret?.ResetState();
+    }
+
+    /// <summary>Fires a burst at the player; for units whose clips decide when they shoot.</summary>
+    public void FireEvent()
+    {
+        if (IsRunning && shooter is not null)
+        {
+            StartRoutine(FireBurst(shooter));
+        }
+    }
+
+    protected override void OnStart() => Health = Dead ? Health : Stats.health;
+
+    protected override void OnEnable()
+    {
+        if (Config.PlayerData.IsPVEMode && BotManager.Instance is { } roster)
+        {
+            Links.Forward(roster.OnBotFireNetwork, to: OnBotFireNetwork);
+        }
+
+        Arm();
+        turret?.Init(Stats.TurretAttribute);
+        LoadPassengers();
+        if (explosion is not null)
+        {
+            Links.Forward(IsDead, to: explosion.SetIsDead);
+            if (Stats.RadiusDamageAreas is { } rings)
+            {
+                explosion.Init(rings);
+            }
+        }
+
+        if (Stats.IsFriend)
+        {
+            UIPlayerInfo?.HandleBotFriend(true);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        Links.Undo();
+        isRestoringHP = false;
+    }
+
+    private WeaponData NewWeaponData() => new(Profile.Weapon, [], [], 0);
+
+    private void Arm()
+    {
+        var held = weaponObj?.Find<RemoteWeapon>();
+        if (held?.weaponData?.WeaponId != Profile.Weapon)
+        {
+            weaponObj?.Destroy();
+            weaponObj = null;
+            held = Profile.Weapon == 0 || WeaponRoot is null ? null : TakeWeapon(WeaponRoot);
+        }
+
+        if (Profile.Weapon != 0)
+        {
+            shooter?.SetupGun(ConfigDataHelper.GetWeaponById(Profile.Weapon), held);
+        }
+    }
+
+    private RemoteWeapon? TakeWeapon(SceneObject hand)
+    {
+        weaponPrefab = GetPrefabTpWeaponById(Profile.Weapon);
+        weaponObj = weaponPrefab?.Instantiate(hand);
+        if (weaponObj is null)
+        {
+            return null;
+        }
+
+        (weaponObj.LocalPosition, weaponObj.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        var weapon = weaponObj.Find<RemoteWeapon>();
+        weapon?.weaponData = NewWeaponData();
+        if (weapon?.WeaponParts is { } parts)
+        {
+            IKSolver?.LeftHandIK = parts.LeftHandIK;
+        }
+
+        return weapon;
+    }
+
+    private void LoadPassengers()
+    {
+        if (carry is null)
+        {
+            return;
+        }
+
+        carry.Init(Stats.CarryAttributes);
+        Links.Forward(IsDead, to: carry.SetIsDead);
+        Links.Forward(carry.SocketO_OutOfSpawn, to: SocketO_OutOfSpawn);
+        if (health is not null)
+        {
+            Links.Forward(health.SocketO_TurnOffWeakPoint, to: carry.SocketO_TurnOffWeakPoint);
+            Links.Forward(carry.SocketO_BotSpawn, to: health.SocketO_BotSpawn);
+        }
+    }
+
+    private MapHouse? ChooseHouse(SpawnManager houses, bool updatePosition) => Stats switch
+    {
+        var kind when kind.IsSoldier() => ChooseSoldierHouse(houses, updatePosition),
+        var kind when kind.IsVehicle() => houses.GetMovePostionForVehicle(updatePosition, kind.MoveType),
+        var kind when kind.IsHelicopter() || kind.IsHeliFireAnimator() => houses.GetFlyPostionForHelicopter(),
+        var kind when kind.IsDrone() => houses.GetDronePostion(),
+        var kind when kind.IsBoat() => houses.GetSwimPostionForBoatUnduplicate(kind.MoveType),
+        var kind when kind.IsAircraft() => houses.GetAirlinePostionForAircraft(),
+        var kind when kind.IsSuicideAttack() => PlanCharge(houses.GetMovePostionForSuicideAttack(updatePosition, kind.MoveType)),
+        var kind when kind.IsBoeingCarryAnimator() => houses.GetBoeingCarryPostion(),
+        var kind when kind.IsHeliCarryAnimator() => houses.GetHeliCarryPostion(),
+        var kind when kind.IsTankDesant() => houses.GetTankDesantPostion(),
+        var kind when kind.IsAirDrop() => houses.GetAirdropPostionForAircraft(),
+        _ => House,
+    };
+
+    private MapHouse? ChooseSoldierHouse(SpawnManager houses, bool updatePosition) => Stats switch
+    {
+        { IsFriend: true } => houses.GetMovePostionForFriendUnduplicate(),
+        _ when Config.PlayerData.IsBeachHeadMode => houses.GetClosestHouseSpawn(out _, Id, Object.Position, updatePosition, Stats.MoveType),
+        { MoveType: ThirdHouseSet } => houses.GetOccupiedHouse3(Id, invaderIsPlayer: false),
+        _ => houses.GetOccupiedHouse(Id, invaderIsPlayer: false),
+    };
+
+    private MapHouse? PlanCharge(MapHouse? house)
+    {
+        Navigator?.IsMove = false;
+        house?.AttackPoint = state.GetSuicidePoint().ToVector3D();
+        return house;
+    }
+
+    private void SetOff()
+    {
+        state.wayPointList.Clear();
+        state.hidePointList.Clear();
+        state.hidePointList.AddRange(House?.HouseHidePositions?.Select(cover => new StateController.HidePoint(cover)) ?? []);
+        if (Navigator is not { } navigator || House is null)
+        {
+            return;
+        }
+
+        navigator.CurrentHidePoint = null;
+        if (navigator.IsMove && House.BotDestinations is { Count: > 0 } destinations)
+        {
+            state.wayPointList.AddRange(destinations.Select(point => point.ToVector3()));
+            state.nextWayPoint = Rng.Range(0, destinations.Count);
+            navigator.SetDestination(state.wayPointList[state.nextWayPoint]);
+            navigator.ResumeAgent();
+        }
+        else if (House.AttackPoint is { } post && !Dead)
+        {
+            navigator.SetMoveDestination(post.ToVector3(), setAgentActive: false, forceMove: true);
+        }
+    }
+
+    private void OnBotFireNetwork(int botId, SceneObject target, bool isUsingSilencer)
+    {
+        if (state.Shooter is { } gun && botId == Id)
+        {
+            gun.FireNetwork(target);
+            gun.FireSound(isUsingSilencer, isNormalFire: true);
+            UIWarningManager.Instance?.ShowWarning(WarningPoint, target.Position, WarningType.Shoot, isUsingSilencer);
+            Fire.Publish();
+        }
+    }
+
+    private IEnumerator FireBurst(EnemyShooter gun)
+    {
+        var count = gun.bullets = EnemyShooter.BurstLength(Stats.attackDuration, Stats.attackRate);
+        for (var i = 0; i < count; i++)
+        {
+            yield return Wait.Seconds(Stats.AttackShowTime);
+            if (!Dead && PlayerManager.myPlayer.Exists())
+            {
+                gun.Fire_FireABullet(PlayerManager.myPlayer);
+            }
+        }
+    }
+}
