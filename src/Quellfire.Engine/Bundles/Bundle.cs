@@ -34,7 +34,9 @@ public sealed class Bundle
 
     /// <summary>Whether the bytes are a bundle's, neither cut nor garbled.</summary>
     public static bool IsIntact(ReadOnlySpan<byte> bytes) =>
-        bytes.Length >= HeaderSize && bytes.StartsWith(Magic) && SHA256.HashData(bytes[HeaderSize..]).SequenceEqual(bytes[Magic.Length..HeaderSize]);
+        bytes.Length >= HeaderSize
+        && bytes.StartsWith(Magic)
+        && SHA256.HashData(bytes[HeaderSize..]).SequenceEqual(bytes[Magic.Length..HeaderSize]);
 
     /// <summary>Null when the bytes are cut or garbled, or name a type that is not the game's.</summary>
     public static Bundle? Open(byte[]? bytes)

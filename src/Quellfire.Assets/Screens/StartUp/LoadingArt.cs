@@ -8,7 +8,8 @@ public static class LoadingArt
     private const int GridStep = 100;
     private const int ContourPoints = 72;
 
-    public static readonly Sprite[] Charts = [Chart("Night chart", seed: 4, "#24405C", "#6FA8D6"), Chart("Dusk chart", seed: 9, "#4A3626", "#D9A05B")];
+    public static readonly Sprite[] Charts =
+        [Chart("Night chart", seed: 4, "#24405C", "#6FA8D6"), Chart("Dusk chart", seed: 9, "#4A3626", "#D9A05B")];
 
     private static Sprite Chart(string name, int seed, string glow, string ink)
     {

@@ -21,7 +21,9 @@ public sealed class LoadingScreens : AssetModule
         }
     }
 
-    /// <summary>The battle's own loading panel, which carries on the loader's picture. Its foot is an empty row for the battle's lines.</summary>
+    /// <summary>
+    /// The battle's own loading panel, which carries on the loader's picture. Its foot is an empty row for the battle's lines.
+    /// </summary>
     public static (UILoading Panel, RectLayout Foot) BattleCurtain(Component parent)
     {
         var panel = parent.Box(nameof(UILoading)).Stretch();
@@ -58,6 +60,7 @@ public sealed class LoadingScreens : AssetModule
         var canvas = Kit.Layer(nameof(E_LLoadingMap));
         var (picture, foot) = Briefing(canvas);
         var bar = foot.Bar().Dock(Edge.Bottom, Space.Small, new(0, 0, 0, -Space.Huge));
+        bar.Holder().Object.Get<Image>().Colored(Palette.Raised);
 
         var tip = foot.Panel().Named("Tip").Stretch().AsRow(Space.Large, Align.Left, new(Space.Huge, Space.Medium)).Hidden();
         var icon = tip.Icon(null, TipPicture);
@@ -66,7 +69,8 @@ public sealed class LoadingScreens : AssetModule
 
         var tickets = foot.Panel().Named("Tickets").Stretch().AsRow(Space.Medium, Align.Left, new(Space.Huge, Space.Medium)).Hidden();
         tickets.Heading("loader_tickets").Grow();
-        SceneObject[] slots = [.. Enumerable.Range(0, C_LLoadingMap.TicketSlots).Select(_ => tickets.Box("Ticket").Sized(152, 104).Hidden().Object)];
+        SceneObject[] slots =
+            [.. Enumerable.Range(0, C_LLoadingMap.TicketSlots).Select(_ => tickets.Box("Ticket").Sized(152, 104).Hidden().Object)];
 
         canvas.Object.Add(new C_LLoadingMap
         {

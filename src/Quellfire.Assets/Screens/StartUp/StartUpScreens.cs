@@ -30,6 +30,7 @@ public sealed class StartUpScreens : AssetModule
         var overall = strip.SliderBar();
         var file = strip.SliderBar(Palette.Muted, Space.Tiny);
         (overall.Value, file.Value) = (0, 0);
+        overall.Object.Get<Image>().Colored(Palette.Raised);
 
         // The file's lines hang on its bar, so that they come and go with it.
         var details = file.Row().Dock(Edge.Top, Space.Large, new(0, -(Space.Large + (3 * Space.Small) + 2), 0, 0));
@@ -85,10 +86,10 @@ public sealed class StartUpScreens : AssetModule
         {
             var row = popup.Body.ListRow(72).Named($"Account{number}").Hidden();
             row.Icon(Icons.Person, Space.Huge, Palette.Muted);
-            var who = row.Column(0, Align.Left).Grow();
-            var (name, networks) = (who.Strong().WithoutMarkup(), who.Note());
+            var (name, networks) = (row.Strong().WithoutMarkup(), row.Note().Grow());
             row.Kicker("start_account_level");
-            return (Row: row.Object, Name: name, Networks: networks, Level: row.Number().Width(Space.Button), Select: row.Button("start_select"));
+            var level = row.Number().Width(Space.Button);
+            return (Row: row.Object, Name: name, Networks: networks, Level: level, Select: row.Button("start_select"));
         }).ToList();
         popup.Root.Add(new C_LSelectAccount
         {

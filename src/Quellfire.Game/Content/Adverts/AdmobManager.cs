@@ -79,7 +79,8 @@ public sealed class AdmobManager : LinkedComponent
     /// <summary>Grants a reward as if a video had been watched.</summary>
     public void RewardedVideoAdRewardedEvent(object? sender) => OnVideoRewarded?.Invoke();
 
-    public bool IsMemberAndReady() => SignalRManager.Instance is { } hub && hub.IsMember(Config.PlayerData.AccountID) && hub.LocalInRoomAndReady();
+    public bool IsMemberAndReady() =>
+        SignalRManager.Instance is { } hub && hub.IsMember(Config.PlayerData.AccountID) && hub.LocalInRoomAndReady();
 
     protected override void OnStart() => Services.Adverts.Initialize(MaxSdkKey, () =>
     {

@@ -141,7 +141,9 @@ public sealed partial class MVF_AssetBundlesDownloader
             // The retry must be free to pick another mirror.
             race.Forget();
             OnErrorDownload.Publish(
-                fetch.Failure is { } failure ? $"WWW download had an error:{failure.Message}" : $"Download file {meta.Name} has error, data is null.",
+                fetch.Failure is { } failure
+                    ? $"WWW download had an error:{failure.Message}"
+                    : $"Download file {meta.Name} has error, data is null.",
                 meta.Name);
             yield break;
         }

@@ -103,7 +103,9 @@ public sealed partial class MVF_AssetBundlesDownloader
     }
 
     private void FetchPlainly(string url) =>
-        Web.Start(new WebCall(url) { Timeout = FallbackTimeout }, ended => TimeManager.ExecuteOnMainThread(() => WcDownloadDataCompleted(ended)));
+        Web.Start(
+            new WebCall(url) { Timeout = FallbackTimeout },
+            ended => TimeManager.ExecuteOnMainThread(() => WcDownloadDataCompleted(ended)));
 
     private void WcDownloadDataCompleted(WebTransfer ended)
     {

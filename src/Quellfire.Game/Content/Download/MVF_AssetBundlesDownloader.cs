@@ -117,7 +117,8 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
 
     private static bool IsOnDevice(MetaFile entry) => entry.Name is { } name && MVF_FileHelper.Exists(name, true);
 
-    private static int? DataVersionOf(MetaFileCollection? manifest) => ConfigDataHelper.GetMetaFile(Config.NameFileSharedData, manifest)?.Version;
+    private static int? DataVersionOf(MetaFileCollection? manifest) =>
+        ConfigDataHelper.GetMetaFile(Config.NameFileSharedData, manifest)?.Version;
 
     private static MetaFileCollection? Decode(byte[]? bytes)
     {
@@ -136,7 +137,8 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
     {
         if (writeToByte)
         {
-            localCollection = Decode(ConfigDataHelper.metaCollectionData ?? MVF_FileHelper.LoadBinaryFromFile(Config.NameFileMetaData, false));
+            localCollection =
+                Decode(ConfigDataHelper.metaCollectionData ?? MVF_FileHelper.LoadBinaryFromFile(Config.NameFileMetaData, false));
         }
 
         if (localCollection is null || string.IsNullOrEmpty(Config.MetaVersion))

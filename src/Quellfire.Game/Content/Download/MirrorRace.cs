@@ -43,7 +43,8 @@ public sealed class MirrorRace
         var start = GameTime.Real;
         var probe = Web.Start(new WebCall(url) { Method = HttpMethod.Head, Timeout = ProbeTimeout });
         yield return Wait.Until(() => probe.IsDone);
-        var size = probe.Reply is not { } reply ? Failed : double.TryParse(reply.Header("Content-Length"), out var length) ? length : UnknownSize;
+        var size =
+            probe.Reply is not { } reply ? Failed : double.TryParse(reply.Header("Content-Length"), out var length) ? length : UnknownSize;
         response(size, (GameTime.Real - start) * 1000d, id);
     }
 

@@ -29,7 +29,8 @@ public sealed partial class AssetsManager
         }
     }
 
-    private void AddListener(string key, Action<float> callback) => downloadProgress[key] = downloadProgress.GetValueOrDefault(key) + callback;
+    private void AddListener(string key, Action<float> callback) =>
+        downloadProgress[key] = downloadProgress.GetValueOrDefault(key) + callback;
 
     private void RemoveListener(string key, Action<float> callback) =>
         downloadProgress[key] = downloadProgress.GetValueOrDefault(key) - callback;

@@ -39,7 +39,8 @@ public sealed partial class AssetsManager
             return;
         }
 
-        MVF_AssetBundleManager.Instance?.GetPrefabInAssetBundleAsync(ConfigDataHelper.GetWeaponType(weaponId), name, Object, functionDelegate);
+        MVF_AssetBundleManager.Instance?.GetPrefabInAssetBundleAsync(
+            ConfigDataHelper.GetWeaponType(weaponId), name, Object, functionDelegate);
     }
 
     public SceneObject? GetPrefabFmCharacterById(string name) => BuiltInModel(characterCache, "Characters/FM/", name);
@@ -64,7 +65,8 @@ public sealed partial class AssetsManager
     public IEnumerator LoadAllWeaponAsync(string assetName) =>
         LoadAll(weaponCache, assetName, AssetBundleName.Weapon, ConfigDataHelper.GetWeaponByType(assetName));
 
-    public IEnumerator LoadAllArmorAsync(string assetName) => LoadAll(armorCache, assetName, AssetBundleName.Armor, ConfigDataHelper.GetArmors());
+    public IEnumerator LoadAllArmorAsync(string assetName) =>
+        LoadAll(armorCache, assetName, AssetBundleName.Armor, ConfigDataHelper.GetArmors());
 
     public IEnumerator LoadAllTurretAsync(string assetName) =>
         LoadAll(turretCache, assetName, AssetBundleName.Turret, ConfigDataHelper.GetAllTurretId());

@@ -140,7 +140,8 @@ public sealed partial class AssetsManager
 
     private static void ReportMissing(string bundleName)
     {
-        var joined = bundleName is AssetBundleName.AmmoIcon or AssetBundleName.FMScope or AssetBundleName.FPScope or AssetBundleName.SoundTheme;
+        var joined =
+            bundleName is AssetBundleName.AmmoIcon or AssetBundleName.FMScope or AssetBundleName.FPScope or AssetBundleName.SoundTheme;
         Log.Error($"{NoBundle}{(joined ? '_' : ' ')}{bundleName}");
     }
 }

@@ -14,7 +14,9 @@ public static class FileRecords
 
     /// <summary>Whether the file is on the device in the version that the loaded manifest lists.</summary>
     public static bool HasCurrent(this List<MetaFileInfo>? records, string name) =>
-        ConfigDataHelper.GetMetaFile(name) is { } entry && MVF_FileHelper.Exists(name, true) && records.RecordOf(name)?.Version == entry.Version;
+        ConfigDataHelper.GetMetaFile(name) is { } entry
+        && MVF_FileHelper.Exists(name, true)
+        && records.RecordOf(name)?.Version == entry.Version;
 
     /// <returns>The same list, or a new one in place of none.</returns>
     public static List<MetaFileInfo> Book(this List<MetaFileInfo>? records, MetaFile file)

@@ -131,7 +131,8 @@ public static class UserInfoFile
         private void WriteRoot(UserInfo info)
         {
             BeginClass(RecordType.Class, RootId, nameof(UserInfo),
-                nameof(info.GameVersion), nameof(info.DataVersion), nameof(info.PreviousServer), nameof(info.Rated), nameof(info.FileInfos));
+                nameof(info.GameVersion), nameof(info.DataVersion), nameof(info.PreviousServer),
+                nameof(info.Rated), nameof(info.FileInfos));
             Put(MemberType.String, MemberType.String, MemberType.String, MemberType.Primitive, MemberType.SystemClass);
             Put(Primitive.Boolean, ListType, LibraryId);
             WriteText(info.GameVersion);
@@ -173,7 +174,8 @@ public static class UserInfoFile
             Write(file.Version);
         }
 
-        private void BeginClass(RecordType kind, int id, string type, params string[] members) => Put([kind, id, type, members.Length, .. members]);
+        private void BeginClass(RecordType kind, int id, string type, params string[] members) =>
+            Put([kind, id, type, members.Length, .. members]);
 
         private void WriteText(string? text) => Put(text is null ? [RecordType.Null] : [RecordType.String, nextStringId++, text]);
 

@@ -1,6 +1,8 @@
 namespace Quellfire.Playtest;
 
-/// <summary>A playtest of the start-up, on a copy of the packs that it may rebuild. The tutorial's map is an empty stand-in there.</summary>
+/// <summary>
+/// A playtest of the start-up, on a copy of the packs that it may rebuild. The tutorial's map is an empty stand-in there.
+/// </summary>
 public abstract class StartUpRig : Playtest
 {
     protected const string MapBundle = "scene_map6";
@@ -43,7 +45,7 @@ public abstract class StartUpRig : Playtest
         Rebuild(MapBundle, bundle.ToBytes());
     }
 
-    /// <param name="alsoInGame">True for a private server, whose game is built from the same packs; false for a shared one's update.</param>
+    /// <param name="alsoInGame">True for a private server, whose game is built from the same packs.</param>
     protected void Rebuild(string name, byte[] bytes, bool alsoInGame = true)
     {
         File.WriteAllBytes(Path.Combine(Packs.Mirror, name), bytes);
@@ -59,7 +61,8 @@ public abstract class StartUpRig : Playtest
         }
     }
 
-    protected void CheckFetched(params string[] files) => CheckEqual(string.Join(' ', files.Order()), string.Join(' ', Wire.Fetched.Order()));
+    protected void CheckFetched(params string[] files) =>
+        CheckEqual(string.Join(' ', files.Order()), string.Join(' ', Wire.Fetched.Order()));
 
     protected void CheckMapHolds(string landmark)
     {

@@ -4,7 +4,8 @@ public sealed class StartupFaultsPlaytest : StartUpRig
 {
     private static readonly byte[] Rubbish = [0x7F, 0x7F, 0x7F];
 
-    public override string Summary => "No server, bad mirrors, damaged files, a failing disk and a killed update: the next start always works";
+    public override string Summary =>
+        "No server, bad mirrors, damaged files, a failing disk and a killed update: the next start always works";
 
     protected override void Play()
     {

@@ -68,7 +68,10 @@ public sealed class StartupPlaytest : StartUpRig
         CheckMapHolds("Second");
 
         var device = Device.Id;
-        OnServer(server => { server.Accounts.Add(device, other => (other.Info.NickName, other.Info.TutStep, other.Info.Level) = ("Bea", 3, 7)); });
+        OnServer(server =>
+        {
+            server.Accounts.Add(device, other => (other.Info.NickName, other.Info.TutStep, other.Info.Level) = ("Bea", 3, 7));
+        });
         Config.SetAccountID("");
         Restart(then: WithTwoAccounts);
     }

@@ -36,7 +36,8 @@ public sealed partial class C_DownloadData
     private void FinishUpdateAB()
     {
         haveUpdate = false;
-        Config.LocalCollectionVersion = (ABDownloader.metaDataLatest ? ABDownloader.LocalCollection : ABDownloader.ServerCollection)?.Version ?? "";
+        Config.LocalCollectionVersion =
+            (ABDownloader.metaDataLatest ? ABDownloader.LocalCollection : ABDownloader.ServerCollection)?.Version ?? "";
 
         // A download with nothing to fetch ends while the pass that asked for it is still waiting.
         chain?.Stop();

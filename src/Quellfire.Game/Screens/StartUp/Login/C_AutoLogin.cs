@@ -29,7 +29,9 @@ public sealed class SocketO_AutoLogin : SocketO_Layer
     public readonly TED_VoidMessage<PopupConfirmEnum, Action?> ShowPopupConfirmWithAction = new();
 }
 
-/// <summary>The last step of the start-up: checks for a ban, fetches the account, and sends the player where that account belongs.</summary>
+/// <summary>
+/// The last step of the start-up: checks for a ban, fetches the account, and sends the player where that account belongs.
+/// </summary>
 public sealed class C_AutoLogin : MVF_UIComponent
 {
     public readonly SocketI_AutoLogin SocketI = new();

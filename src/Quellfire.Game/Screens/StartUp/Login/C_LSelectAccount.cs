@@ -60,5 +60,7 @@ public sealed class C_LSelectAccount : MVF_UIComponent
     }
 
     private void Select(string? accountId) =>
-        Request.Run(() => SocketI.SelectAccount.Call(new() { AccountId = accountId, DeviceId = Config.DeviceID }), _ => SocketO.HideThis.Publish());
+        Request.Run(
+            () => SocketI.SelectAccount.Call(new() { AccountId = accountId, DeviceId = Config.DeviceID }),
+            _ => SocketO.HideThis.Publish());
 }

@@ -28,7 +28,9 @@ public sealed class SocketO_CheckVersion : SocketO_Layer
     public readonly TED_VoidMessage<string, Action?> ShowPopupOkWithContentAction = new();
 }
 
-/// <summary>Asks the server which build and content it expects, and whether it knows the player. Without an answer it goes on alone.</summary>
+/// <summary>
+/// Asks the server which build and content it expects, and whether it knows the player. Without an answer it goes on alone.
+/// </summary>
 public sealed class C_CheckVersion : MVF_UIComponent
 {
     private const string Step = nameof(C_CheckVersion);
@@ -98,7 +100,8 @@ public sealed class C_CheckVersion : MVF_UIComponent
 
     private void OnVersion(HttpResponse<GetVersionResponseData>? reply)
     {
-        var expected = reply?.Data?.versionData is { } sent ? new(sent.AndroidVersion, sent.Meta, sent.Data, sent.HuntingVersion) : localData;
+        var expected =
+            reply?.Data?.versionData is { } sent ? new(sent.AndroidVersion, sent.Meta, sent.Data, sent.HuntingVersion) : localData;
         var isCurrent = Check(expected, isNewUser: reply?.Data is null || reply.IsOk());
         ZTracking.Record(isCurrent ? OldRequestStep : $"{OldRequestStep}_OldVersion", isCurrent);
         ZTracking.Record($"{Step}_GetVersion", reply?.Data is not null);
@@ -106,7 +109,8 @@ public sealed class C_CheckVersion : MVF_UIComponent
 
     private void OnVersions(HttpResponse<GetVersionsResponseData>? reply)
     {
-        var expected = reply?.Data is { } sent ? new(sent.androidVersion, sent.metaVersion, sent.dataVersion, sent.huntingVersion) : localData;
+        var expected =
+            reply?.Data is { } sent ? new(sent.androidVersion, sent.metaVersion, sent.dataVersion, sent.huntingVersion) : localData;
         ZTracking.Record(NewRequestStep, Check(expected, isNewUser: reply is null || reply.IsOk()));
     }
 
