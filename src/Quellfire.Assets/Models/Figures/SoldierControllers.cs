@@ -21,7 +21,7 @@ public static class SoldierControllers
         .Once(Flinch("hit3", new(8, 22, 12)), "IsHit3", then: "calm").Fade(0.03f);
 
     public static AnimatorController BotJumping => field ??= Interlude("Bot jumping", Jump);
-    public static AnimatorController BotParachuting => field ??= Interlude("Bot parachuting", Parachute);
+    public static AnimatorController BotParachuting => field ??= Interlude("Bot parachuting", SoldierClips.Parachute);
 
     /// <summary>Another player, who keeps his weapon up and bends with his view.</summary>
     public static AnimatorController RemotePlayer => field ??= new AnimatorController("Remote player").Declare(Stance.FreeLeftHand)
