@@ -1,0 +1,36 @@
+namespace Quellfire.Game;
+
+/// <summary>What the enemies of a beach-head mission are called.</summary>
+public static class BotType
+{
+    /// <summary>Takes the number to kill, the enemy's name and the progress.</summary>
+    public static string BeachHeadMission => Catalog.Plain("ui_beachhead_mission_line", "Tiêu diệt {0} {1} {2}");
+    public static string bot_type0_name => Catalog.Plain("bot_type0_name", "Lính thường");
+    public static string bot_type1_name => Catalog.Plain("bot_type1_name", "Lính phóng lựu");
+    public static string bot_type2_name => Catalog.Plain("bot_type2_name", "Lính sĩ quan");
+    public static string bot_type3_name => Catalog.Plain("bot_type3_name", "Lính Bazooka");
+    public static string bot_type4_name => Catalog.Plain("bot_type4_name", "Xe oto");
+    public static string bot_type5_name => Catalog.Plain("bot_type5_name", "Xe tăng");
+    public static string bot_type6_name => Catalog.Plain("bot_type6_name", "Máy bay bắn đạn");
+    public static string bot_type7_name => Catalog.Plain("bot_type7_name", "Máy bay bắn đạn bazoka");
+    public static string bot_type8_name => Catalog.Plain("bot_type8_name", "Thuyền");
+    public static string bot_type9_name => Catalog.Plain("bot_type9_name", "Máy bay chở lính");
+    public static string bot_type10_name => Catalog.Plain("bot_type10_name", "Lính cảm tử");
+    public static string bot_type11_name => Catalog.Plain("bot_type11_name", "Xe bắn súng");
+
+    public static string GetNameByType(int type) => type switch
+    {
+        1 => bot_type1_name,
+        2 => bot_type2_name,
+        3 => bot_type3_name,
+        4 => bot_type4_name,
+        5 => bot_type5_name,
+        6 => bot_type6_name,
+        7 => bot_type7_name,
+        8 => bot_type8_name,
+        9 => bot_type9_name,
+        10 => bot_type10_name,
+        11 => bot_type11_name,
+        _ => bot_type0_name,
+    };
+}

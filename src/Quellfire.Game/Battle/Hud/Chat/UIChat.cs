@@ -1,0 +1,61 @@
+namespace Quellfire.Game;
+
+/// <summary>The chat of a battle between players: a line to type in, and the last few lines said.</summary>
+public sealed class UIChat : BattlePanel
+{
+    public const int LongestLine = 80;
+
+    private const int MostLines = 4;
+    private const float LineSeconds = 10;
+
+    public required TextInput inputField;
+    public required Toggle chatAll;
+    public required SceneObject grid;
+
+    /// <summary>A line's template, whose first child is its text.</summary>
+    public required SceneObject item;
+
+    /// <summary>Shows the line to type in, which hides itself again when the player leaves it.</summary>
+    public void Open()
+    {
+        inputField.SetActive(true);
+        inputField.Focus();
+    }
+
+    public void ChatSendMessage(string? mess)
+    {
+        if (!string.IsNullOrEmpty(mess))
+        {
+            Object.Get<NetworkView>().Call(nameof(Chat), CallTarget.All, mess, chatAll.IsOn);
+            inputField.Text = "";
+        }
+    }
+
+    [Remote]
+    public void Chat(string newLine, bool chatAll, RoomPlayer? sender)
+    {
+        if (grid.Children.Count >= MostLines)
+        {
+            grid.Children[0].DestroyNow();
+        }
+
+        if (!chatAll || newLine is not { Length: <= LongestLine })
+        {
+            return;
+        }
+
+        var name = sender is null ? "anonymous" : string.IsNullOrEmpty(sender.NickName) ? $"player {sender.ActorNumber}" : sender.NickName;
+        var line = item.Instantiate(grid);
+        line.LocalScale = Vector3.One;
+        line.Active = true;
+        var text = line.Children[0].Get<Label>();
+        text.Text = $"[{name}]: {newLine.ReplaceLineEndings(" ")}";
+        text.Color = sender is { IsLocal: true } ? Color.Green : Color.White;
+        line.Destroy(LineSeconds);
+    }
+
+    protected override void OnStart() =>
+        Object.Active = !(Player.IsPVEMode || Player.IsHuntingMode || Player.IsCampaignMode || Player.IsTutorialMode);
+
+    protected override void OnUpdate() => inputField.SetActive(TextInput.Focused == inputField);
+}

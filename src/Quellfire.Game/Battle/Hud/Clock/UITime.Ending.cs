@@ -1,0 +1,175 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+public sealed partial class UITime
+{
+    /// <summary>The damage that takes a player out at the end; no number is shown for it.</summary>
+    public const int ClosingDamage = 1000;
+
+    private const float MissionResultDelay = 4;
+    private const float BeachHeadEndDelay = 3;
+    private const float BannerSeconds = 2;
+
+    private readonly BattleResultSender resultSender = new();
+
+    /// <summary>The match has ended for this client, won or not.</summary>
+    private bool playerWin;
+    private IEnumerator? routine2;
+
+    private static bool HasFailedMission => !Player.PvEWin
+        && ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig
+            is null or { MustKillBoss: true, RequiredLevel: true };
+
+    /// <summary>Ends the match for the last player, or the last pair, alive in a closed room.</summary>
+    public void HandlePlayerWin()
+    {
+        if (Player.IsSoloMode || Player.IsPVEMode || Player.IsCampaignMode || RoomExtensions.GetRoom() is not { } room
+            || (!closeRoom && (room.IsOpen || room.IsVisible)) || !HealthExtensions.IsShow())
+        {
+            return;
+        }
+
+        var left = Player.SoloDeathMatchPVP ? room.PlayerCount : RoomExtensions.GetPlayerList().Count(IsStanding);
+        if (left == 1 || (left == 2 && Player.TeamDeathMatchPVP && IsStanding(SocketI_GetFriendPlayer.Call())))
+        {
+            OnMatchEnd();
+        }
+    }
+
+    public void OnMatchEnd()
+    {
+        if (Player.IsTutorialMode || playerWin || !this.Exists())
+        {
+            return;
+        }
+
+        SocketO_GameEnd.Publish();
+        playerWin = true;
+        Player.PvPWin = true;
+        others[Face].Active = false;
+        TimeManager.StopRoutine(routine2);
+        TimeManager.StartRoutine(routine2 = SrartShowCountDown());
+    }
+
+    public void OnOutOfMoreTime() => OnMatchEnd();
+
+    public void OnShowEndGameFail() => OnMatchEnd();
+
+    public void OnMissionResult(int result) => TimeManager.StartRoutine(EndAfterMission());
+
+    public void OnLocalDead()
+    {
+        LocalPlayerDead();
+        SocketO_ShowUIGameOver.Publish(true);
+    }
+
+    public void Skip5sButtonClick()
+    {
+        CountDownObject?.Active = false;
+        TimeManager.StopRoutine(routine2);
+        SendBattleResult();
+        OnLocalDead();
+    }
+
+    public void SendBattleResult()
+    {
+        if (this.Exists())
+        {
+            EndGameAdvert.LoadAds();
+            resultSender.Send(this, retry: SendBattleResult);
+        }
+    }
+
+    /// <summary>The others learn of the end as of a death, whose shooter tells whether it is a win. A duel is left to its rules.</summary>
+    public void LocalPlayerDead()
+    {
+        if (!Player.IsSoloMode)
+        {
+            var shooter = playerWin || Player.PvEWin ? ShooterIds.Won : ShooterIds.Lost;
+            LocalTakeDamage(shooter);
+            Scenes.Find<LocalPlayer>()?.PlayerHealth.UpdateHealth(shooter, -ClosingDamage);
+        }
+        else if (!playerWin)
+        {
+            SocketO_TimeEnd.Publish();
+        }
+    }
+
+    public IEnumerator ShowMissionResult(bool is5s)
+    {
+        if ((Player.IsPVEMode || Player.SoloDeathMatchPVP) && CountDownObject is { } countDown)
+        {
+            SocketO_RequestShowCountDown.Publish();
+            CameraManager.Instance?.SocketO_EnableWeaponCam.Publish(false);
+            if (!Player.IsBeachHeadMode)
+            {
+                countDown.Active = true;
+                ShowBanner(is5s);
+            }
+        }
+
+        yield return Wait.Frame;
+    }
+
+    private static bool IsStanding(RoomPlayer? player) =>
+        player is not null && player.IsShow() && player.IsLive() && player.Properties.Count > 0;
+
+    private static void LocalTakeDamage(int shooter) => HealthExtensions.TakeDamage(shooter, ClosingDamage, DamageSlot.Head);
+
+    private void OnHealthChanged(HealthChangeEvent change)
+    {
+        if (change.currentHealth < 1)
+        {
+            HandlePlayerWin();
+        }
+    }
+
+    private void ShowBanner(bool is5s)
+    {
+        if (Player.IsDeathMatchPVE && HasFailedMission)
+        {
+            uIMatchResult.SetMissionFaile();
+        }
+        else if (is5s)
+        {
+            uIMatchResult.SetMatchEnd5s();
+        }
+        else
+        {
+            uIMatchResult.SetMatchEnd1s();
+        }
+    }
+
+    private IEnumerator OnShowEndGameFailAsync()
+    {
+        yield return ShowMissionResult(is5s: true);
+        OnMatchEnd();
+    }
+
+    private IEnumerator EndAfterMission()
+    {
+        yield return Wait.Seconds(MissionResultDelay);
+        OnMatchEnd();
+    }
+
+    private IEnumerator SrartShowCountDown()
+    {
+        SendBattleResult();
+        if (Player.IsBeachHeadMode)
+        {
+            yield return Wait.Seconds(BeachHeadEndDelay);
+        }
+        else if (CountDownObject is not null)
+        {
+            yield return ShowMissionResult(is5s: false);
+            yield return Wait.Seconds(BannerSeconds);
+        }
+        else
+        {
+            yield break;
+        }
+
+        OnLocalDead();
+    }
+}

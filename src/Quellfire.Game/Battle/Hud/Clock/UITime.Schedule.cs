@@ -1,0 +1,161 @@
+namespace Quellfire.Game;
+
+public sealed partial class UITime
+{
+    private const int FirstBattleTutorialStep = 5000;
+
+    private List<int> timeSupport = [];
+    private List<int> timeDrop = [];
+    private List<int>? timeWarning = [];
+    private int totalTimeUpdate;
+    private int timeUpdate;
+
+    private bool lacksFocus;
+    private bool isSuspended;
+    private float timeStartInactive;
+
+    /// <summary>The window is out of focus or the game is suspended.</summary>
+    public bool IsPaused => lacksFocus || isSuspended;
+
+    public void HandleDrop(int second)
+    {
+        if (timeDrop.Contains(second))
+        {
+            BoosterDropManager.Instance?.DropPackage(second);
+        }
+    }
+
+    /// <summary>Support is for those who are behind on the leaderboard.</summary>
+    public void HandleCallSupportItem(int second)
+    {
+        if (timeSupport.Contains(second) && ConfigDataHelper.GetBalanceConfig() is { } balance && UILeaderboard.myRank > balance.TopSupport
+            && balance.Supports?.Find(support => support.StartTime == second) is { } package && Rng.Range(0f, 100f) < package.DropRate)
+        {
+            SocketO_ShowSupportItem.Publish(package);
+        }
+    }
+
+    public void HandleTimeWarning(int second)
+    {
+        if (timeWarning?.Contains(second) == true)
+        {
+            SocketO_ShowWarning.Publish();
+        }
+    }
+
+    public void GetToken() => Future.Run(() => C_ApiManager.GetAccessToken(isShared: false), OnToken, Ignore);
+
+    public void UpdateVersion()
+    {
+        var versions = new UpdatePlayerVersionRequestData(
+            Config.Version, Config.VCode, ConfigDataHelper.GetVersionData()?.Version, Config.LocalCollectionVersion);
+        Future.Run(() => C_ApiManager.LogPlayerVersion(versions), onError: Ignore);
+    }
+
+    public void TutorialPlay() => Future.Run(() => C_DataManager.PlayTutorial(FirstBattleTutorialStep), onError: Ignore);
+
+    public void PlayFTimeCall() => Future.Run(() => C_DataManager.PlayTime(totalTimeUpdate), onError: Ignore);
+
+    protected override void OnFocusChanged(bool hasFocus) => SetAway(ref lacksFocus, !hasFocus);
+
+    protected override void OnPauseChanged(bool paused) => SetAway(ref isSuspended, paused);
+
+    private static List<int> StartTimes(List<PackageDropConfig>? packages) => packages?.ConvertAll(package => package.StartTime) ?? [];
+
+    // One absence may be reported twice, as lost focus and as a pause, and must count once.
+    private void SetAway(ref bool reason, bool away)
+    {
+        var wasPaused = IsPaused;
+        reason = away;
+        if (IsPaused && !wasPaused)
+        {
+            timeStartInactive = GameTime.Real;
+        }
+        else if (wasPaused && !IsPaused)
+        {
+            GetTime();
+            (Config.PlayerStats ??= new()).timeInactive += GameTime.Real - timeStartInactive;
+        }
+    }
+
+    private void ChooseTimes()
+    {
+        if (Player.IsPVPMode && ConfigDataHelper.GetModeConfigWithType(Player.ModeType) is { } mode)
+        {
+            lifeTime = TimeOnMap(mode.LifeTime, lifeTime, "Không có LifeTime trong modeconfig");
+            closeTime = TimeOnMap(mode.CloseTime, closeTime, "Không có CloseTime trong modeconfig");
+        }
+        else if (Player.IsSoloMode && ConfigDataHelper.GetSoloConfig()?.ModeConfig is { } duel)
+        {
+            lifeTime = TimeOnMap(duel.LifeTime, lifeTime);
+            closeTime = TimeOnMap(duel.CloseTime, closeTime);
+        }
+        else if (Player.IsPVEMode && ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig is { } mission)
+        {
+            var stageTime = GameClient.Instance?.GetLifeTime() ?? 0;
+            lifeTime = (stageTime != 0 ? stageTime : mission.LifeTime) + Player.GetTicketTime();
+            closeTime = mission.CloseTime;
+            Object.Active = closeTime != 0;
+        }
+    }
+
+    private static int TimeOnMap(Dictionary<string, int>? times, int fallback, string? complaint = null)
+    {
+        if (times is not null && times.TryGetValue(Player.MapName, out var seconds))
+        {
+            return seconds;
+        }
+
+        if (complaint is not null)
+        {
+            Log.Info(complaint);
+        }
+
+        return fallback;
+    }
+
+    private void PlanEvents()
+    {
+        if (ConfigDataHelper.GetUpdateTimeConfig() is { Enable: true } report)
+        {
+            timeUpdate = totalTimeUpdate = report.Time;
+        }
+
+        timeDrop = StartTimes(ConfigDataHelper.GetPackageDropConfig());
+        if (!Player.IsPVEMode && ConfigDataHelper.GetBalanceConfig() is { } balance && Player.AccountLevel < balance.LevelSupport)
+        {
+            timeSupport = StartTimes(balance.Supports);
+        }
+
+        if (ConfigDataHelper.GetFinderConfig() is { } finder)
+        {
+            var (outgrownAt, times) = Player.IsPVEMode
+                ? (finder.PVEWarningLevel, finder.PVEWarningTimes)
+                : (finder.PVPWarningLevel, finder.PVPWarningTimes);
+            timeWarning = outgrownAt != 0 && Player.AccountLevel >= outgrownAt ? null : times;
+        }
+
+        if (Player.FirstPlay)
+        {
+            TutorialPlay();
+        }
+    }
+
+    private void ReportVersionIfDue(int elapsed)
+    {
+        if (totalTimeUpdate != 0 && Player.FirstPlay && totalTimeUpdate < elapsed)
+        {
+            GetToken();
+            totalTimeUpdate += timeUpdate;
+        }
+    }
+
+    private void OnToken(string token)
+    {
+        if (!string.IsNullOrEmpty(token))
+        {
+            totalTimeUpdate = 0;
+            UpdateVersion();
+        }
+    }
+}

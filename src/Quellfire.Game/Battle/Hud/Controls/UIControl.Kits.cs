@@ -1,0 +1,175 @@
+using System.Collections;
+using static Quellfire.Game.QuellfireAnalytics;
+
+namespace Quellfire.Game;
+
+public sealed partial class UIControl
+{
+    public required Button healthKitButton;
+    public required Button bandageButton;
+    public required Button radarButton;
+
+    /// <summary>The kit counts are read back from their labels.</summary>
+    public required Label healthKitText;
+    public required Label bandageKitText;
+    public required Label finderText;
+
+    public required Image healthImage;
+    public required Image bandageImage;
+    public required Image radarImage;
+
+    /// <summary>The one progress widget of bandage and rescue.</summary>
+    public required SceneObject ItemLoading;
+    public required Image sp_ItemLoading;
+    public required Label txt_Countdown;
+    public required Label txt_Status;
+
+    private int finders;
+    private Routine? healthKitCover;
+    private Routine? bandageCover;
+    private Routine? bandageCast;
+    private Routine? finderCover;
+
+    [Transient]
+    public int FinderAmount
+    {
+        get => finders;
+        set => finderText.Text = $"{finders = value}";
+    }
+
+    public static int GetMaxFinder() => Player.IsPVPMode ? ConfigDataHelper.GetModeConfigWithType(Player.ModeType)?.MaxFinder ?? 0 : 0;
+
+    public void UpdateHealthKit(int count)
+    {
+        if (!Player.IsTutorialMode)
+        {
+            healthKitText.Text = $"{count}";
+        }
+    }
+
+    public void UpdateBandageKit(int count) => bandageKitText.Text = $"{count}";
+
+    public void HealthKitClicked()
+    {
+        if (!SocketO_ConditionAction.IsCan() || currentHealth == maxHealth || !HasKit(healthKitText) || healthImage.IsCooling())
+        {
+            return;
+        }
+
+        LogEvent(EventName.UseHealthKit);
+        SocketO_UseHealthKit.Publish();
+        if (BoosterOf(BoosterType.HealthKit) is { } kit)
+        {
+            SocketO_HealthKitClick.Publish();
+            this.Restart(ref healthKitCover, CoolingDownLoading(healthImage, kit.Cooldown));
+            ConditionRescuing();
+        }
+    }
+
+    public void BandageClicked()
+    {
+        if ((Player.IsTutorialMode && !SocketO_ConditionUseBandage.IsCan()) || !SocketO_ConditionAction.IsCan()
+            || InfoExtensions.GetLocalPlayer()?.GetHealth() == maxHealth || !HasKit(bandageKitText) || bandageImage.IsCooling())
+        {
+            return;
+        }
+
+        LogEvent(EventName.UseBandage);
+        if (BoosterOf(BoosterType.Bandage) is { } bandage)
+        {
+            SocketO_BandageKitClick.Publish();
+
+            // Before the cast, because ending a rescue hides the widget that they share.
+            ConditionRescuing();
+            this.Restart(ref bandageCover, CoolingDownLoading(bandageImage, bandage.Cooldown, action: true));
+            this.Restart(ref bandageCast, CoolingDown(bandage.CastTime, ApplyBandage, status: ""));
+        }
+    }
+
+    public void InitRadar(int count) => FinderAmount = GetMaxFinder() is not 0 and var most ? Math.Min(count, most) : count;
+
+    public void RadarClicked()
+    {
+        if (radarImage.IsCooling() || FinderAmount < 1)
+        {
+            return;
+        }
+
+        FinderAmount--;
+        if (Player.IsTutorialMode || Player.UseFinder(1))
+        {
+            UseFinder();
+        }
+    }
+
+    public void UseFinder()
+    {
+        LogEvent(EventName.UsePointer);
+        SocketO_Radar.Publish();
+        if (BoosterOf(BoosterType.Finder) is { } finder)
+        {
+            this.Restart(ref finderCover, CoolingDownLoading(radarImage, finder.Cooldown));
+        }
+    }
+
+    public void PickupFinder() => SocketO_Radar.Publish();
+
+    public void PickupFinders(int amount, bool isBoss)
+    {
+        FinderAmount += amount;
+        Player.AddFinder(amount, isBoss);
+    }
+
+    private static BoosterAttribute? BoosterOf(BoosterType type) => ConfigDataHelper.GetBoosterByType(type)?.BoosterAttribute;
+
+    private static bool HasKit(Label count) => Player.IsTutorialMode || count.ReadCount() != 0;
+
+    private static IEnumerator SimpleCoolingDown(float seconds, Action callback)
+    {
+        yield return Wait.Seconds(seconds);
+        callback();
+    }
+
+    private void ApplyBandage()
+    {
+        SocketO_UseBandageKit.Publish();
+        SocketO_BandageKitStart.Publish();
+    }
+
+    /// <param name="action">Clears the cover when the player moves or fires during a cast.</param>
+    private IEnumerator CoolingDownLoading(Image cover, float seconds, bool action = false)
+    {
+        cover.SetCovering(true);
+        return cover.Drain(seconds, () => action && IsAction() && ItemLoading.Active);
+    }
+
+    private IEnumerator CoolingDownLoadingWithAction(Image cover, float seconds, Action callback)
+    {
+        yield return CoolingDownLoading(cover, seconds);
+        callback();
+    }
+
+    /// <summary>A cast: it calls back only when it has run to its end without the player moving or firing.</summary>
+    private IEnumerator CoolingDown(float seconds, Action callback, string status)
+    {
+        ItemLoading.Active = true;
+        sp_ItemLoading.Fill = 1;
+        txt_Countdown.Text = $"{seconds}";
+        txt_Status.Text = status;
+        while (sp_ItemLoading.IsCooling())
+        {
+            yield return Wait.EndOfFrame;
+            if (!ItemLoading.Active || IsAction())
+            {
+                ItemLoading.Active = false;
+                yield break;
+            }
+
+            sp_ItemLoading.DrainFrame(seconds);
+            txt_Countdown.Text = $"{sp_ItemLoading.Fill * seconds:F1}";
+        }
+
+        callback();
+        ItemLoading.Active = false;
+    }
+}

@@ -1,0 +1,188 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>
+/// The battle's buttons and the readouts beside them. It never acts on the world: it publishes requests and shows what it is told.
+/// This file: its parts, its set-up and the readouts.
+/// </summary>
+public sealed partial class UIControl : BattlePanel
+{
+    public required MovableControls layout;
+
+    /// <summary>The stick and fire button of the left-hand arrangement, then those of the right-hand one.</summary>
+    public SceneObject[] ControllGroups = [];
+    public required Button settingButton;
+    public SceneObject? settingObj;
+
+    public Label? healthText;
+    public required Label ammoText;
+    public required HPSliderController HPSliderController;
+    public required ArmorSliderController HASliderController;
+    public required ArmorSliderController BASliderController;
+    public ItemValueController? PiercingWall;
+    public ItemValueController? PiercingArmor;
+    public required UIMoreDamage UIMoreDamage;
+    public Animator? bulletDropHitAnimator;
+
+    /// <summary>Flashes for <see cref="timeEffect"/> seconds when health rises.</summary>
+    public SceneObject? effectObj;
+    public float timeEffect = 1;
+
+    private int wallPiercing;
+    private int armorPiercing;
+    private int currentHealth = HealthExtensions.DefaultMaxHealth;
+    private int maxHealth = HealthExtensions.DefaultMaxHealth;
+    private int maxDefaultHealth = HealthExtensions.DefaultMaxHealth;
+    private Routine? healthFlash;
+    private Routine? healthPickup;
+
+    public bool GetSetting() => settingObj?.ActiveInHierarchy == true;
+
+    public void ActiveSetting(bool active) => settingObj?.Active = active;
+
+    public void SettingClicked() => ActiveSetting(true);
+
+    public int GetMaxHealth() => maxHealth;
+
+    public bool ConditionUseRepairKit() => currentHealth != maxHealth;
+
+    public void UpdateHealth(int value)
+    {
+        if (value > currentHealth)
+        {
+            this.Restart(ref healthFlash, FlashHealth());
+        }
+
+        currentHealth = Math.Min(maxHealth, value);
+        healthText?.Text = $"{Math.Max(value, 0)}/{maxHealth}";
+        var fraction = (float)value / maxHealth;
+        SocketO_HealthVal.Publish(fraction);
+        HPSliderController.SetSliderValue(fraction);
+    }
+
+    public void OnDefaultHealth(int value) => SetMaxHealth(maxDefaultHealth = value);
+
+    /// <summary>Bonuses do not add up, and one without a duration lasts until the next.</summary>
+    public void OnPickupHealthWithTime(int bonus, int seconds)
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        healthPickup?.Stop();
+        SetMaxHealth(maxDefaultHealth + bonus);
+        UpdateHealth(currentHealth);
+        if (seconds >= 1)
+        {
+            healthPickup = StartRoutine(SimpleCoolingDown(seconds, EndHealthBonus));
+        }
+    }
+
+    public void UpdateAmmo(UpdateAmmoEvent ammo)
+    {
+        if (ammo.weaponId != Player.GetCurrentWeaponId())
+        {
+            return;
+        }
+
+        ammoText.Text = $"{ammo.currentAmmo}/{ammo.amountAmmo}";
+        if (ammo.reload)
+        {
+            SwitchSymbolOff(SkillType.Bird);
+        }
+    }
+
+    public void UpdateDamage5(int value, bool newPickup) => UIMoreDamage.SetDamage(value, UIMoreDamage.SmallBonus, newPickup, Gan: true);
+
+    public void UpdateDamage10(int value, bool newPickup) => UIMoreDamage.SetDamage(value, UIMoreDamage.BigBonus, newPickup, Gan: true);
+
+    public void InitPiercing(WeaponData? weaponData, bool newArmor, bool newWall)
+    {
+        GearReadouts.ShowPiercing(PiercingArmor, weaponData, weapon => weapon.PiercingArmorPower, armorPiercing, newArmor);
+        GearReadouts.ShowPiercing(PiercingWall, weaponData, weapon => weapon.PiercingWallPower, wallPiercing, newWall);
+    }
+
+    public void UpdateArmorPiercing(int value)
+    {
+        armorPiercing = value;
+        InitPiercing(Player.GetWeaponData(), newArmor: true, newWall: false);
+    }
+
+    public void UpdateWallPiercing(int value)
+    {
+        wallPiercing = value;
+        InitPiercing(Player.GetWeaponData(), newArmor: false, newWall: true);
+    }
+
+    public void OnReliabilityChanged(RoomPlayer? player, List<ArmorData>? armorDatas)
+    {
+        if (player is null or { IsLocal: true })
+        {
+            GearReadouts.ReliabilityChanged(armorDatas, HASliderController, BASliderController);
+        }
+    }
+
+    public void OnDBNO(bool down) => HPSliderController.SetSliderColor(down);
+
+    public void OnBulletDropHit(Vector3 point) => bulletDropHitAnimator?.SetTrigger(UIBulletDropHit.HitTrigger);
+
+    public void LoadPlayUIFromSaved()
+    {
+        layout.LoadPlayUIFromSaved();
+        ActiveControllGroups(true);
+    }
+
+    public void ActiveControllGroups(bool active) => MovableControls.ShowChosenGroup(ControllGroups, active);
+
+    public void HandleCustomControlChange()
+    {
+        LoadPlayUIFromSaved();
+        layout.moveControls?.Object.FindInParents<Joystick>()?.TakeRestPositions();
+        layout.move2Controls?.Object.FindInParents<Joystick>()?.TakeRestPositions();
+    }
+
+    protected override void OnCreate()
+    {
+        // The maximum is the whole game's, and must neither come from an earlier battle nor reach the next.
+        SetMaxHealth(HealthExtensions.DefaultMaxHealth);
+        Links.OnUndo(() => SetMaxHealth(HealthExtensions.DefaultMaxHealth));
+        if (ConfigDataHelper.GetBattleConfig() is { } battle)
+        {
+            swapText?.Text = $"{battle.SwapCoolingDown}s";
+        }
+
+        InitScope(Player.GetWeaponData());
+        InitPiercing(Player.GetWeaponData(), newArmor: true, newWall: true);
+        OnReliabilityChanged(null, Player.ArmorDatas);
+        if (!Player.IsBeachHeadMode)
+        {
+            InitRadar(Player.FinderCount);
+        }
+
+        effectObj?.Active = false;
+        LoadPlayUIFromSaved();
+        LinkControls();
+        RegisterHandlers();
+    }
+
+    private void SetMaxHealth(int value) => HealthExtensions.maxHealth = maxHealth = value;
+
+    private void EndHealthBonus()
+    {
+        SetMaxHealth(maxDefaultHealth);
+        UpdateHealth(currentHealth);
+        SwitchSymbolOff(SkillType.Heart);
+    }
+
+    private void SwitchSymbolOff(SkillType skill) => SocketO_MedalAdd.Publish(skill, 0, 0);
+
+    private IEnumerator FlashHealth()
+    {
+        effectObj?.Active = false;
+        effectObj?.Active = true;
+        yield return Wait.Seconds(timeEffect);
+        effectObj?.Active = false;
+    }
+}

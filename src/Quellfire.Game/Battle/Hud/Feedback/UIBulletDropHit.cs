@@ -1,0 +1,37 @@
+namespace Quellfire.Game;
+
+/// <summary>Marks on the screen where a falling bullet has hit.</summary>
+public sealed class UIBulletDropHit : LinkedComponent
+{
+    public const string HitTrigger = "hit";
+
+    public readonly TED_CallMessage<Vector3> SocketO_BulletDropHit = new();
+
+    /// <summary>Anchored at the lower left.</summary>
+    public required RectLayout iconRect;
+    public required RectLayout rootCanvasRect;
+    public Animator? bulletDropHitAnimator;
+    public required AudioSource myAudio;
+    public AudioClip[] myClips = [];
+
+    public static bool IsOnScreen(Vector3 viewportPoint) => viewportPoint is { X: >= 0 and <= 1, Y: >= 0 and <= 1 };
+
+    public void OnBulletDropHit(Vector3 bulletEnd)
+    {
+        if (Camera.Main?.WorldToViewport(bulletEnd) is not { Z: >= 0 } viewportPoint || !IsOnScreen(viewportPoint))
+        {
+            return;
+        }
+
+        iconRect.AnchoredPosition = viewportPoint.AsVector2() * rootCanvasRect.Size;
+        if (bulletDropHitAnimator is not null)
+        {
+            bulletDropHitAnimator.SetTrigger(HitTrigger);
+            PlaySoundHit();
+        }
+    }
+
+    public void PlaySoundHit() => myAudio.PlayOneShot(myClips.ElementAtOrDefault(Rng.Range(0, myClips.Length)));
+
+    protected override void OnStart() => SocketO_BulletDropHit.Register(OnBulletDropHit);
+}

@@ -1,0 +1,63 @@
+namespace Quellfire.Game;
+
+/// <summary>A few damage numbers, used in turn, that rise over their target and fade.</summary>
+public sealed class UIDamageRender : BattlePanel
+{
+    private const float Lift = 1.5f;
+
+    public readonly TED_CallMessage<SceneObject, float> SocketO_DamageRender = new();
+
+    public required Label[] DamageRenderers;
+
+    /// <summary>Units a frame, over a number's age from 0 to 1.</summary>
+    public required Curve velocityOverLifetime;
+    public float fadeSpeed = 1;
+    public Vector2 randomDirection = new(-0.15f, 0.15f);
+    public Color textColor = Color.Red;
+    public required RectLayout canvasDamage;
+    public Camera? fpsCamera;
+
+    private Vector2[] StartDirections = [];
+    private int renderIndex;
+
+    public Camera? FpsCamera => fpsCamera ?? Camera.Main;
+
+    public void OnCall_Damage(SceneObject target, float damage)
+    {
+        if (FpsCamera is not { } camera || StartDirections.Length == 0)
+        {
+            return;
+        }
+
+        var index = ++renderIndex % DamageRenderers.Length;
+        var number = DamageRenderers[index];
+        number.Color = textColor;
+        number.Text = $"{MathF.Max(damage, 1)}";
+        number.Layout.AnchoredPosition = camera.WorldToViewport(target.Position + Vector3.Up * Lift).AsVector2() * canvasDamage.Size;
+        StartDirections[index] = new(Rng.Range(randomDirection.X, randomDirection.Y), 1);
+    }
+
+    public void UpdateRender()
+    {
+        foreach (var (number, direction) in DamageRenderers.Zip(StartDirections).Where(pair => pair.First.Color.A > 0))
+        {
+            var alpha = MathF.Max(number.Color.A - GameTime.Delta * fadeSpeed, 0);
+            number.SetTransparency(alpha);
+            number.Layout.AnchoredPosition += direction * velocityOverLifetime.Evaluate(1 - alpha);
+        }
+    }
+
+    protected override void OnEnable() => WhileEnabled.Answer(SocketO_DamageRender, from: OnCall_Damage);
+
+    protected override void OnStart()
+    {
+        StartDirections = new Vector2[DamageRenderers.Length];
+        foreach (var number in DamageRenderers)
+        {
+            number.SetTransparency(0);
+            number.Layout.AnchorMin = number.Layout.AnchorMax = Vector2.Zero;
+        }
+    }
+
+    protected override void OnUpdate() => UpdateRender();
+}

@@ -1,0 +1,117 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+public sealed partial class UIManager
+{
+    /// <summary>The result screen comes after this long even if the advert never reports its end.</summary>
+    private const float AdvertSeconds = 3;
+
+    private readonly BattleResultSender resultSender = new();
+    private readonly Links adverts = new();
+
+    private IEnumerable<Component> EndScreens =>
+        new Component?[] { UIGameEnd, UIGameOverBeachHead, UIGameOverPVE, UIGameOver, UISpectate }.Where(screen => screen.Exists())!;
+
+    private Component? ResultScreen => Player.ModeType switch
+    {
+        ModeType.SoloDeathMatchPVP => UIGameEnd,
+        ModeType.DeathMatchPVE => UIGameOverPVE,
+        ModeType.BeachHead => UIGameOverBeachHead,
+        _ => UIGameOver,
+    };
+
+    /// <summary>Whether the battle is already showing its end: a result screen or the spectating panel.</summary>
+    public bool ConditionInit() => EndScreens.Any(screen => screen.Object.ActiveInHierarchy);
+
+    public void ShowUIGameOver(bool show)
+    {
+        if (ConditionInit())
+        {
+            return;
+        }
+
+        OnLocalPlayerDead(true);
+        if (!show || Player.IsTutorialMode || !EndGameAdvert.IsDue)
+        {
+            ShowUI(show);
+        }
+        else if (AdmobManager.Instance is { } wrapper && wrapper.InterstitialIsLoaded())
+        {
+            OnInterstitialOpened();
+            wrapper.ShowInterstitial();
+        }
+        else
+        {
+            ShowEndGame();
+        }
+    }
+
+    /// <summary>Shows the result screen if the battle is really over for this player.</summary>
+    public void ShowEndGame()
+    {
+        if (HealthExtensions.IsDead() || RoomExtensions.GetPlayerList().Count == 0 || Player.IsSoloMode || Player.IsBeachHeadMode
+            || UITime.SocketO_ConditionMatchEnd.Call() || UITime.SocketO_ConditionTimeEnd.Call())
+        {
+            ShowUI(true);
+        }
+    }
+
+    public void ShowUI(bool isShow)
+    {
+        Show(isShow, ResultScreen);
+        Show(!isShow, UIDeath, UIMoreTime, UIMission, UIControl);
+        if (isShow)
+        {
+            Show(false, UIMusic);
+        }
+    }
+
+    /// <summary>The death screen has given up on a respawn.</summary>
+    public void ShowEndGameFail()
+    {
+        if (!EndScreens.Any(screen => screen.Object.Active))
+        {
+            SendBattleResult();
+            ShowUIGameOver(true);
+        }
+    }
+
+    public void SendBattleResult() => resultSender.Send(this, retry: SendBattleResult);
+
+    public void OnGameEnd() => UILeaderboardGameEnd?.GetLeaderBoard();
+
+    public void AddAdsListener()
+    {
+        if (AdmobManager.Instance is { } wrapper)
+        {
+            adverts.Forward(wrapper.OnInterstitialClosed, to: OnInterstitialClosed);
+            adverts.Forward(wrapper.OnInterstitialOpened, to: OnInterstitialOpened);
+            Links.OnUndo(RemoveAdsListener);
+        }
+    }
+
+    public void RemoveAdsListener() => adverts.Undo();
+
+    public void OnInterstitialOpened() => OnMainThread(() => StartRoutine(WaitAndShowEndGame()));
+
+    public void OnInterstitialClosed() => OnMainThread(() =>
+    {
+        Player.AdEndGameShowed = true;
+        ShowEndGame();
+    });
+
+    private void OnMainThread(Action action) => TimeManager.ExecuteOnMainThread(() =>
+    {
+        if (this.Exists())
+        {
+            action();
+        }
+    });
+
+    private IEnumerator WaitAndShowEndGame()
+    {
+        yield return Wait.Seconds(AdvertSeconds);
+        ShowEndGame();
+    }
+}

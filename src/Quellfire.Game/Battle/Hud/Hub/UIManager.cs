@@ -1,0 +1,196 @@
+using System.Collections;
+using UIBattle;
+
+namespace Quellfire.Game;
+
+/// <summary>The hub of the battle screen: it knows every panel, links them, and decides which of them are shown.</summary>
+public sealed partial class UIManager : LinkedComponent
+{
+    private const float SpawnDelay = 3;
+    private const float LeaderboardLinger = 3;
+
+    public readonly TED_CallMessage<bool> SocketO_LocalPlayerDead = new();
+    public readonly TED_CallMessage<bool> SocketO_LocalPlayerDBNO = new();
+    public readonly TED_CallMessage<SceneObject> SocketO_LocalPlayerSpawn = new();
+    public readonly TED_CallMessage<bool> SocketO_ShowUIGameOver = new();
+
+    public required UIControl UIControl;
+    public required UITarget UITarget;
+    public required UIDeath UIDeath;
+    public required UIDamageEffect UIDamageEffect;
+    public required UIHPDrop UIHPDrop;
+    public required UIDynamicCrosshair UIDynamicCrosshair;
+    public required UIManagerWeapon UIManagerWeapon;
+    public required UISetting UISetting;
+    public required UIMatch UIMatch;
+    public required UIFriendInfo UIFriendInfo;
+    public required UISpectate UISpectate;
+    public required UISkill UISkill;
+    public required UIBulletDropHit UIBulletDropHit;
+
+    /// <summary>The clock in use; in missions and the tutorial <see cref="UITimePVE"/> takes its place.</summary>
+    public required UITime UITime;
+    public UITime? UITimePVE;
+    public UIMoreTime? UIMoreTime;
+    public UIBeachHead? UIBeachHead;
+    public UICashEffect? UICashEffect;
+
+    public UILoading? UILoading;
+    public UIGameOverBeachHead? UIGameOverBeachHead;
+    public UIGameOverPVE? UIGameOverPVE;
+    public UIGameOver_ver2? UIGameOver;
+    public UIGameEnd? UIGameEnd;
+    public UIBattleActivity? UIBattleActivity;
+    public UIKillBossReward? UIKillBossReward;
+    public UIWarning? UIWarning;
+    public UILeaderboard? UILeaderboard;
+    public UILeaderboardGameEnd? UILeaderboardGameEnd;
+    public UIMission? UIMission;
+    public UIQuest? UIQuest;
+    public UIScoreAndBoss? UIScoreAndBoss;
+    public UITutorial? UITutorial;
+    public UIMusic? UIMusic;
+
+    public FadeGroup? canvasGroup_UIControl;
+    public FadeGroup? canvasGroup_UILeaderboard;
+
+    private Routine? routineWaitAndHideLeaderboard;
+    private bool settingIsOn;
+    private bool initBot;
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
+
+    public void OnLocalPlayerDead(bool isDead)
+    {
+        UIControl.SocketO_LocalPlayerDeadBool.Publish(isDead);
+        routineWaitAndHideLeaderboard?.Stop();
+        if (!isDead)
+        {
+            StartRoutine(WaitAndShowUI(delay: false));
+            return;
+        }
+
+        UIControl.SocketO_LocalPlayerDead.Publish();
+        if (canvasGroup_UIControl is not null)
+        {
+            canvasGroup_UIControl.Reveal(false);
+            settingIsOn = UIControl.GetSetting();
+            UIControl.ActiveSetting(false);
+        }
+
+        Show(false, UILoading);
+        if (IsRunning)
+        {
+            routineWaitAndHideLeaderboard = StartRoutine(WaitAndHideLeaderboard());
+        }
+    }
+
+    /// <summary>A downed player keeps the controls: the inventory refuses what he cannot do.</summary>
+    public void OnLocalPlayerDBNO(bool isDown)
+    {
+    }
+
+    public void OnLocalPlayerSpawn(SceneObject player)
+    {
+        if (!RoomExtensions.InRoom() || RoomExtensions.GetPlayerList().Count > 0)
+        {
+            StartRoutine(WaitAndShowUI(delay: true));
+        }
+    }
+
+    public void OnHealthKitClick()
+    {
+        if (canvasGroup_UIControl is { Alpha: 0, CatchesPointer: false })
+        {
+            OnLocalPlayerDead(false);
+        }
+    }
+
+    public void OnShowCountDown() => ShowControls(false);
+
+    public void OnAddMoreTime(int seconds) => ShowControls(true);
+
+    public bool GetMoreTime() => UIMoreTime.Exists();
+
+    public bool OnConditionMoreTime() => false;
+
+    /// <summary>A room that could not be entered is tried again only while the battle is still loading.</summary>
+    public bool ConditionRejoinRoom() => UILoading.Exists() && UILoading.Object.Active;
+
+    public void InitBotOnPVE()
+    {
+        if (!initBot && Player.IsPVEMode && BotManager.Instance is { } bots)
+        {
+            initBot = true;
+            bots.OnJoinedBattle();
+        }
+    }
+
+    public void InitSupportItemPVP() => BoosterDropManager.Instance?.DropItemSupports();
+
+    private static void Show(bool shown, params ReadOnlySpan<Component?> panels)
+    {
+        foreach (var panel in panels)
+        {
+            if (panel.Exists())
+            {
+                panel.Object.Active = shown;
+            }
+        }
+    }
+
+    // The player must get his controls whatever becomes of the bots and the drops.
+    private static void Attempt(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception error)
+        {
+            Log.Error(error);
+        }
+    }
+
+    private void ShowControls(bool shown)
+    {
+        if (canvasGroup_UIControl is not null)
+        {
+            canvasGroup_UIControl.Reveal(shown);
+            UIControl.ActiveControllGroups(shown);
+        }
+    }
+
+    private IEnumerator WaitAndHideLeaderboard()
+    {
+        yield return Wait.Seconds(LeaderboardLinger);
+        Show(false, UILeaderboard, UIBeachHead);
+    }
+
+    private IEnumerator WaitAndShowUI(bool delay)
+    {
+        if (ConditionInit())
+        {
+            yield break;
+        }
+
+        if (delay)
+        {
+            Attempt(InitBotOnPVE);
+            Attempt(InitSupportItemPVP);
+        }
+
+        yield return delay ? Wait.Seconds(SpawnDelay) : Wait.Frame;
+        if (canvasGroup_UIControl is not null)
+        {
+            canvasGroup_UIControl.Reveal(true);
+            if (settingIsOn)
+            {
+                UIControl.ActiveSetting(true);
+            }
+        }
+
+        Show(true, UILeaderboard, UIBeachHead);
+        Show(false, UILoading, UIGameOver, UIGameEnd, UIGameOverBeachHead, UIGameOverPVE);
+    }
+}

@@ -1,0 +1,133 @@
+namespace Quellfire.Game;
+
+/// <summary>The layout editor's screen.</summary>
+public sealed class E_LCustomControl : E_MVF_UI_Layer
+{
+    public C_LCustomControl C_LCustomControl => Object.Get<C_LCustomControl>();
+}
+
+/// <summary>The editor only ever asks to be closed.</summary>
+public sealed class SocketO_LCustomControll : SocketO_Layer;
+
+/// <summary>Lets the player move, resize and fade copies of the battle's controls, and stores the result.</summary>
+public sealed class C_LCustomControl : MVF_UIComponent, IPointerDownHandler
+{
+    public const string BackdropName = "Background";
+
+    /// <summary>An image with this in its name keeps its colour when its control is selected.</summary>
+    public const string UntintedMark = "_Skip";
+
+    public readonly SocketO_LCustomControll SocketO = new();
+
+    public required Button CloseBtn;
+    public required MovableControls layout;
+    public required List<DragElement> eidts;
+    public required List<AreaDragElement> controls;
+    public required Button defaultLeftButton;
+    public required Button defaultRightButton;
+    public required Button saveButton;
+    public required Slider alphaSlider;
+    public required Slider scaleSlider;
+    public required SceneObject alphaSliderObj;
+    public required SceneObject scaleSliderObj;
+
+    /// <summary>The left-hand and right-hand groups, then the page shown first and the other page.</summary>
+    public required SceneObject[] ControllGroups;
+    public Color selectColor = Color.White;
+    public required Label androidVersionCode;
+
+    private string currentItem = "";
+
+    private IEnumerable<DragElement> Elements => eidts.Concat(controls);
+
+    private SceneObject? Selected => Elements.FirstOrDefault(element => element.Object.Name == currentItem)?.Object;
+
+    public override void OnComponentAwake()
+    {
+        androidVersionCode.Text = $"v{Config.VCode} {Config.LocalCollectionVersion}";
+        ControllGroups[2].Active = true;
+        ControllGroups[3].Active = false;
+    }
+
+    public override void SocketLink()
+    {
+        Links.OnClick(CloseBtn, HideThis);
+        Links.OnClick(defaultLeftButton, HandleLeftDefaultClick);
+        Links.OnClick(defaultRightButton, HandleRightDefaultClick);
+        Links.OnClick(saveButton, HandleSaveClick);
+        Links.OnChange(alphaSlider.Changed, HandleAlphaChange);
+        Links.OnChange(scaleSlider.Changed, HandleScaleChange);
+    }
+
+    public override void OnComponentCreate()
+    {
+        layout.LoadPlayUIFromSaved();
+        MovableControls.ShowChosenGroup(ControllGroups);
+    }
+
+    public void HideThis() => SocketO.HideThis.Publish();
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        currentItem = pointer.Target?.Name ?? "";
+        if (currentItem == BackdropName)
+        {
+            alphaSliderObj.Active = scaleSliderObj.Active = false;
+        }
+
+        foreach (var element in Elements)
+        {
+            UpdateSelect(element.Object);
+        }
+    }
+
+    public void HandleAlphaChange(float value) => Selected?.Find<FadeGroup>()?.Alpha = value;
+
+    public void HandleScaleChange(float value) => Selected?.LocalScale = new(value);
+
+    public void HandleLeftDefaultClick() => ResetAll(left: true, element => element.ResetLeftCoordinatePosition());
+
+    public void HandleRightDefaultClick() => ResetAll(left: false, element => element.ResetRightCoordinatePosition());
+
+    public void HandleSaveClick()
+    {
+        layout.Store();
+        StoredSettings.Save();
+        HideThis();
+        Config.OnCustomControlChange.Publish();
+    }
+
+    private void UpdateSelect(SceneObject element)
+    {
+        var isSelected = element.Name == currentItem;
+        if (isSelected)
+        {
+            var group = element.Find<FadeGroup>();
+            alphaSliderObj.Active = group is not null;
+            scaleSliderObj.Active = true;
+            alphaSlider.Value = group?.Alpha ?? alphaSlider.Value;
+            scaleSlider.Value = element.LocalScale.X;
+        }
+
+        foreach (var image in element.FindAllInChildren<Image>().Skip(1))
+        {
+            if (image.Sprite is not null && !image.Object.Name.Contains(UntintedMark))
+            {
+                image.Color = isSelected ? selectColor : Color.White;
+            }
+        }
+    }
+
+    private void ResetAll(bool left, Action<DragElement> reset)
+    {
+        foreach (var element in Elements)
+        {
+            reset(element);
+        }
+
+        scaleSlider.Value = 1;
+        alphaSlider.Value = 1;
+        Config.SetLeftControl(left);
+        MovableControls.ShowChosenGroup(ControllGroups);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Globalization;
+
+namespace Quellfire.Game;
+
+/// <summary>The controls that a player can move, resize and fade: the battle's own, or the layout editor's copies of them.</summary>
+[Authored]
+public sealed class MovableControls
+{
+    private const float SamePosition = 0.00001f;
+
+    public RectLayout? zooms;
+    public RectLayout? zoomXs;
+    public RectLayout? healthKits;
+    public RectLayout? moveControls;
+    public RectLayout? move2Controls;
+    public RectLayout? fireControls;
+    public RectLayout? fire2Controls;
+    public RectLayout? fire3Controls;
+    public RectLayout? fireRocketControls;
+    public RectLayout? crouch;
+    public RectLayout? changeWeapon;
+    public RectLayout? top3Skill;
+    public RectLayout? skill1;
+    public RectLayout? skill2;
+    public RectLayout? skill3;
+    public RectLayout? skill4;
+    public RectLayout? callSupport;
+    public RectLayout? skill;
+
+    /// <summary>Each control with the keys under which its layout is stored.</summary>
+    public IEnumerable<(RectLayout? Rect, ControlKeys Keys)> Entries() =>
+    [
+        (zooms, PlayerPrefKey.Zoom),
+        (zoomXs, PlayerPrefKey.ZoomX),
+        (healthKits, PlayerPrefKey.HealthKit),
+        (moveControls, PlayerPrefKey.MoveControl),
+        (move2Controls, PlayerPrefKey.Move2Control),
+        (fireControls, PlayerPrefKey.FireControl),
+        (fire2Controls, PlayerPrefKey.Fire2Control),
+        (fire3Controls, PlayerPrefKey.Fire3Control),
+        (fireRocketControls, PlayerPrefKey.FireRocketControl),
+        (crouch, PlayerPrefKey.Crouch),
+        (changeWeapon, PlayerPrefKey.ChangeWeapon),
+        (top3Skill, PlayerPrefKey.Top3Skill),
+        (skill1, PlayerPrefKey.Skill1),
+        (skill2, PlayerPrefKey.Skill2),
+        (skill3, PlayerPrefKey.Skill3),
+        (skill4, PlayerPrefKey.Skill4),
+        (callSupport, PlayerPrefKey.CallSupport),
+        (skill, PlayerPrefKey.Skill),
+    ];
+
+    /// <summary>Of the first two groups, shows the left-hand or the right-hand one as the player has chosen.</summary>
+    public static void ShowChosenGroup(SceneObject[] groups, bool active = true)
+    {
+        if (groups is [var left, var right, ..])
+        {
+            var isLeft = Config.GetLeftControl(DefaultSetting.leftControl);
+            left.Active = active && isLeft;
+            right.Active = active && !isLeft;
+        }
+    }
+
+    public static string SerializeVector2(float x, float y) => $"{x} {y}";
+
+    /// <summary>(1, 1) for what cannot be read.</summary>
+    public static Vector2 DeserializeVector2(string text) => ReadPair(text.Split(' '));
+
+    /// <summary>Reads the form "(x, y)".</summary>
+    public static Vector2 getVector2(string text) => ReadPair(text is [_, .. var inner, _] ? inner.Split(',') : []);
+
+    public static void GetItemUIFromSaved(RectLayout rect, ControlKeys keys)
+    {
+        var position = DeserializeVector2(StoredSettings.GetString(keys.Position, ""));
+        if (Vector2.Distance(position, Vector2.One) >= SamePosition)
+        {
+            rect.AnchoredPosition = position;
+        }
+
+        if (StoredSettings.HasKey(keys.Scale))
+        {
+            rect.Object.LocalScale = new(DeserializeVector2(StoredSettings.GetString(keys.Scale, "")), 1);
+        }
+
+        if (rect.Object.Find<FadeGroup>() is { } group)
+        {
+            group.Alpha = StoredSettings.GetFloat(keys.Alpha, group.Alpha);
+        }
+    }
+
+    public static void SetItemUIFromSaved(RectLayout rect, ControlKeys keys)
+    {
+        StoredSettings.SetString(keys.Position, SerializeVector2(rect.AnchoredPosition.X, rect.AnchoredPosition.Y));
+        StoredSettings.SetString(keys.Scale, SerializeVector2(rect.Object.LocalScale.X, rect.Object.LocalScale.Y));
+        if (rect.Object.Find<FadeGroup>() is { } group)
+        {
+            StoredSettings.SetFloat(keys.Alpha, group.Alpha);
+        }
+    }
+
+    public void LoadPlayUIFromSaved() => ForEach(GetItemUIFromSaved);
+
+    public void Store() => ForEach(SetItemUIFromSaved);
+
+    private static Vector2 ReadPair(string[] parts) =>
+        parts is [var first, var second, ..] && float.TryParse(first, NumberStyles.Float, null, out var x)
+        && float.TryParse(second, NumberStyles.Float, null, out var y) && float.IsFinite(x + y)
+            ? new(x, y)
+            : Vector2.One;
+
+    private void ForEach(Action<RectLayout, ControlKeys> action)
+    {
+        foreach (var (rect, keys) in Entries())
+        {
+            if (rect is not null)
+            {
+                action(rect, keys);
+            }
+        }
+    }
+}

@@ -1,0 +1,266 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>The marker over one target: its place on the leaderboard, an icon, or the count-down of an effect on it.</summary>
+public sealed class UITargetIndicator : Component
+{
+    /// <summary>In place of a number of seconds: marked until the marker is switched off.</summary>
+    public const int ForGood = -1;
+
+    private const string Unranked = "!";
+    private const int MarkedPlaces = 3;
+    private const float MarkSize = 100;
+    private const float RankSize = 40;
+    private const float Lift = 1.5f;
+
+    private static readonly Color KillerColor = new(0.6f, 0, 1);
+    private static readonly Vector2 BossCorrection = new(0, 4.5f);
+    private static readonly Vector2 FriendCorrection = new(0, 1);
+
+    /// <summary>Added to the target's position in the world.</summary>
+    public Vector2 positionCorrection = new(0, 10);
+
+    /// <summary>Measured over the ground; both ends are outside.</summary>
+    public float minDistanceToShow;
+    public float maxDistanceToShow;
+
+    /// <summary>For the exclamation mark, then for a rank.</summary>
+    public required Font[] fonts;
+
+    /// <summary>By an enemy's icon type from 1; without one: big, occult, assassin and special boss, uncanny boss or ally.</summary>
+    public required Sprite[] mySource;
+    public required Image myImage;
+    public required Label myText;
+    public required SceneObject childObj;
+    public UITakeSkillInfo? UITakeSkillInfo;
+    public required TextForm HPDrop;
+    public Color myColor = new(1, 0.5f, 0);
+
+    private RectLayout? targetCanvas;
+    private RemotePlayer? remotePlayer;
+    private BotNetwork? bot;
+    private bool isKiller;
+    private bool isMarkEnemy;
+
+    public SceneObject? objectToFollow { get; private set; }
+
+    /// <summary>Takes off whatever the last target left on a marker that is used again.</summary>
+    public void ResetTo(UITargetIndicator template)
+    {
+        StopAllRoutines();
+        positionCorrection = template.positionCorrection;
+        myText.Color = myColor = template.myColor;
+        myText.Enabled = true;
+        myImage.Enabled = isKiller = isMarkEnemy = childObj.Active = false;
+        UITakeSkillInfo?.Disable();
+    }
+
+    /// <returns>Whether the target is a boss or an ally.</returns>
+    public bool SetTargetIndicatorData(SceneObject target, RectLayout panel, Sprite? icon, int seconds)
+    {
+        Follow(target, panel, icon, stats => stats.IsMarkEnemy());
+        if (seconds > 0)
+        {
+            CountDown(icon, seconds);
+        }
+
+        return isMarkEnemy;
+    }
+
+    /// <returns>Whether the target is a boss.</returns>
+    public bool SetTargetIndicatorData(SceneObject target, RectLayout panel, Sprite? icon, SkillPoison poison)
+    {
+        Follow(target, panel, icon, stats => stats.IsABoss());
+        CountDown(icon, poison.Time, alongside: TakePoison(poison));
+        return isMarkEnemy;
+    }
+
+    /// <summary>Makes this the marker of an air drop.</summary>
+    public void SetIcon(Sprite? icon)
+    {
+        positionCorrection = Vector2.Zero;
+        ShowIcon(icon);
+    }
+
+    public void SetBotIcon(EnemyStats stats)
+    {
+        int? icon = stats switch
+        {
+            { IconType: not 0 } when stats.IconType <= mySource.Length => stats.IconType - 1,
+            { IsBigBoss: true } => 0,
+            { IsBoss: true } or { IsSubBoss: true } => null,
+            { IsOccultBoss: true } => 1,
+            { IsAssassinBoss: true } => 2,
+            { IsSpecialBoss: true } => 3,
+            { IsUncannyBoss: true } or { IsFriend: true } => 4,
+            _ => null,
+        };
+        myText.Color = myColor = stats.IsBoss ? Color.Red : stats.IsSubBoss ? Color.Green : myText.Color;
+        if (icon is { } index)
+        {
+            ShowIcon(mySource[index]);
+        }
+    }
+
+    /// <summary>Shows the marker of a living target with its present rank, and hides that of a dead one.</summary>
+    public void ValidateIndicator()
+    {
+        childObj.Active = false;
+        if (bot?.state is not null)
+        {
+            Object.Active = !bot.Dead;
+            if (Object.Active && !isKiller && !isMarkEnemy)
+            {
+                ShowRank(UILeaderboard.GetPlayerRank(bot.Profile.CurrentHouseID, false));
+            }
+        }
+        else if (remotePlayer is not null)
+        {
+            Object.Active = remotePlayer.PlayerHealth.SocketO_HealthValue.Get() > 0;
+            if (Object.Active)
+            {
+                ShowRank(UILeaderboard.GetPlayerRank(remotePlayer.PlayerInfo.SocketO_PlayerID.Get(), true));
+            }
+        }
+    }
+
+    /// <summary>Marks the target as the local player's killer.</summary>
+    public void ChangeColor(int seconds)
+    {
+        if (seconds == ForGood)
+        {
+            isKiller = true;
+            myText.Color = KillerColor;
+        }
+        else if (Object.ActiveInHierarchy)
+        {
+            StartRoutine(ChangeColorAsync(seconds));
+        }
+    }
+
+    public void ShowHPDrop(int hp)
+    {
+        if (hp is >= 0 and not UITime.ClosingDamage)
+        {
+            HPDrop.Show(hp);
+        }
+    }
+
+    public void TakeSkillCallBack()
+    {
+        objectToFollow = null;
+        Object.Active = false;
+    }
+
+    // After the camera has turned, or the marker would trail a frame behind its target.
+    protected override void OnLateUpdate()
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        if (objectToFollow.Exists() && objectToFollow.ActiveInHierarchy && objectToFollow.Position != Vector3.Zero)
+        {
+            childObj.Active = RepositionTargetIndicator(camera, objectToFollow.Position);
+        }
+        else
+        {
+            Object.Active = false;
+        }
+    }
+
+    protected override void OnDisable() => isKiller = false;
+
+    private void Follow(SceneObject target, RectLayout panel, Sprite? icon, Predicate<EnemyStats> isMarked)
+    {
+        (objectToFollow, targetCanvas) = (target, panel);
+        (remotePlayer, bot) = (target.Find<RemotePlayer>(), target.Find<BotNetwork>());
+        Object.Active = true;
+        Write(Unranked, fonts[0], MarkSize);
+        if (bot?.state?.enemyStats is { } stats)
+        {
+            objectToFollow = bot.legal ?? target;
+            isMarkEnemy = isMarked(stats);
+            if (isMarkEnemy)
+            {
+                SetBotIcon(stats);
+                positionCorrection = stats.IsFriend ? FriendCorrection : stats.KillAttribute?.Correction?.ToVector2() ?? BossCorrection;
+            }
+        }
+
+        myText.Enabled &= icon is null;
+        myImage.Enabled &= icon is null;
+    }
+
+    private void CountDown(Sprite? icon, float seconds, IEnumerator? alongside = null)
+    {
+        if (icon is null || UITakeSkillInfo is not { } widget)
+        {
+            return;
+        }
+
+        widget.SetSource(icon);
+        TimeManager.ExecuteOnMainThread(() =>
+        {
+            if (this.Exists() && Object.ActiveInHierarchy)
+            {
+                StartRoutine(widget.CoolingDown(seconds, TakeSkillCallBack));
+                if (alongside is not null)
+                {
+                    StartRoutine(alongside);
+                }
+            }
+        });
+    }
+
+    private void ShowIcon(Sprite? icon) => (myText.Enabled, myImage.Enabled, myImage.Sprite) = (false, true, icon);
+
+    private void ShowRank(int rank)
+    {
+        myText.Color = isKiller ? KillerColor : myColor;
+        if (rank is >= 0 and < MarkedPlaces)
+        {
+            Write($"{rank + 1}", fonts[1], RankSize);
+        }
+        else
+        {
+            Write(Unranked, fonts[0], MarkSize);
+        }
+    }
+
+    private void Write(string text, Font font, float size) => (myText.Text, myText.Font, myText.FontSize) = (text, font, size);
+
+    /// <returns>Whether the target is ahead and within the distance band.</returns>
+    private bool RepositionTargetIndicator(Camera camera, Vector3 target)
+    {
+        var toTarget = target - camera.Object.Position;
+        var distance = new Vector2(toTarget.X, toTarget.Z).Length();
+        if (targetCanvas is null || Vector3.Dot(camera.Object.Forward, toTarget) <= 0
+            || distance <= minDistanceToShow || distance >= maxDistanceToShow)
+        {
+            return false;
+        }
+
+        var above = target + new Vector3(positionCorrection, 0) + Vector3.Up * (camera.FieldOfView / Config.FOVSetting * Lift);
+        Object.Get<RectLayout>().AnchoredPosition = (camera.WorldToViewport(above).AsVector2() - new Vector2(0.5f)) * targetCanvas.Size;
+        return true;
+    }
+
+    private IEnumerator ChangeColorAsync(int seconds)
+    {
+        myText.Color = KillerColor;
+        yield return Wait.Seconds(seconds);
+        myText.Color = myColor;
+    }
+
+    private IEnumerator TakePoison(SkillPoison poison)
+    {
+        for (var ticks = 0; ticks < poison.Time; ticks++)
+        {
+            ShowHPDrop(poison.Health);
+            yield return Wait.Seconds(1);
+        }
+    }
+}

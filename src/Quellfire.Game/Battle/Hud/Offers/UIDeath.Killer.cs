@@ -1,0 +1,79 @@
+namespace Quellfire.Game;
+
+public sealed partial class UIDeath
+{
+    /// <summary>How the local player died, as the words between his name and his killer's.</summary>
+    /// <param name="isNormalBot">False for a vehicle or an aircraft, whose weapon goes unnamed.</param>
+    public static string GetKilledBy(out string shooterName, out bool isNormalBot)
+    {
+        (shooterName, isNormalBot) = ("", true);
+        if (InfoExtensions.GetLocalPlayer() is not { } local || local.GetHealth() > 0)
+        {
+            return InGameContent.KilledBy;
+        }
+
+        var shooter = local.GetShooterId();
+        if (CauseWithoutShooter(shooter) is { } cause)
+        {
+            return cause;
+        }
+
+        if (RoomExtensions.GetRoom()?.GetPlayer(shooter) is { } player)
+        {
+            shooterName = player.NickName;
+        }
+        else if (BotManager.Instance?.GetBotNetwork(shooter) is { } bot)
+        {
+            shooterName = bot.Profile?.Name ?? "";
+            isNormalBot = bot.state?.enemyStats?.IsSoldier() ?? true;
+        }
+
+        return CauseOf(local.GetDamageSlot());
+    }
+
+    /// <summary>Writes the line that names the killer.</summary>
+    public void Show()
+    {
+        var name = InfoExtensions.GetLocalPlayer()?.NickName;
+        var weapon = PlayerManager.LocalPlayerKilledBy;
+        var cause = GetKilledBy(out var shooterName, out var isNormalBot);
+        if (string.IsNullOrEmpty(weapon) || cause == "")
+        {
+            return;
+        }
+
+        killedByTxt.Text = shooterName == "" ? $"{name} {cause} {weapon}"
+            : isNormalBot ? $"{name} {cause} {shooterName} {InGameContent.With} {weapon}"
+            : $"{name} {cause} {shooterName}";
+    }
+
+    private static string? CauseWithoutShooter(int shooter) => shooter switch
+    {
+        ShooterIds.Won => Victory(),
+        ShooterIds.Lightning => InGameContent.DiedBy,
+        ShooterIds.Lost or ShooterIds.Quit => "",
+        _ => shooter == ShooterIds.Self || shooter == InfoExtensions.GetLocalPlayerID() ? InGameContent.KillMyself : null,
+    };
+
+    private static string Victory() => Player.ModeType switch
+    {
+        ModeType.DeathMatchPVE => Completed(ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig?.Name),
+        ModeType.BeachHead => Completed(ConfigDataHelper.GetBeachHeadConfigByScore(Player.CurrentBeachHeadScore)?.FightConfig?.Name),
+        ModeType.SoloWithFriend => InGameContent.KilledBy,
+        _ => InGameContent.Win,
+    };
+
+    private static string Completed(string? mission) => string.Format(InGameContent.MissionComplete, mission.GetTerm().ToTitle());
+
+    private static string CauseOf(DamageSlot slot) => slot switch
+    {
+        DamageSlot.Head => KilledByTerms.Headshot,
+        DamageSlot.WallHead => KilledByTerms.WallHead,
+        DamageSlot.WallBody or DamageSlot.WallAutopodium => KilledByTerms.WallBody,
+        DamageSlot.Eye => KilledByTerms.Eyeshot,
+        DamageSlot.WallEye => KilledByTerms.WallEye,
+        DamageSlot.Heart => KilledByTerms.Heartshot,
+        DamageSlot.WallHeart => KilledByTerms.WallHeart,
+        _ => InGameContent.KilledBy,
+    };
+}

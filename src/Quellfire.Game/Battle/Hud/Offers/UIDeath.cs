@@ -1,0 +1,312 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>Takes over when the local player dies: names the killer and offers whatever respawn the mode allows.</summary>
+public sealed partial class UIDeath : BattleOffer
+{
+    /// <summary>The round number that stands for a respawn.</summary>
+    public const int RespawnRound = -1;
+    public const string WeaponTypeParameter = "WeaponType";
+    public const int SecondaryWeaponType = 2;
+    public const int TertiaryWeaponType = 3;
+
+    private const int DefaultCountDown = 15;
+    private const float EndDelay = 5;
+
+    public readonly TED_CallMessage<BattleActivity> SocketO_BattleActivity2 = new();
+    public readonly TED_VoidMessage SocketO_SkipViewShooter = new();
+    public readonly TED_VoidMessage<int> SocketO_MissionResult = new();
+    public readonly TED_ConditionMessage SocketO_ConditionMatchEnd = new();
+    public readonly TED_ConditionMessage SocketO_ConditionEndGame = new();
+    public readonly TED_ConditionMessage SocketO_ConditionMoreTime = new();
+    public readonly TED_VoidMessage<int> SocketO_NewRound = new();
+    public readonly TED_VoidMessage SocketO_ShowEndGameFail = new();
+    public readonly TED_ReturnMessage<bool> SocketO_Respawning = new();
+    public readonly TED_VoidMessage SocketO_Respawn = new();
+    public readonly TED_CallMessage<int> SocketO_Timer = new();
+
+    public Animator? deathAnim;
+    public required Label killedByTxt;
+    public required Button skipViewShooterBtn;
+    public required Button skipToEndGameBtn;
+    public Label? respawnByPVE;
+
+    public required UIItemLoading respawnLoading;
+    public required Button respawnWithCashPVPBtn;
+    public required Button respawnWithGoldPVPBtn;
+    public required Label cashRespawnPvPTxt;
+    public required Label goldRespawnPvPTxt;
+    public Label? respawnByPVP;
+
+    /// <summary>With the second gold button and text, another arrangement for a player who is short of cash.</summary>
+    public UIItemLoading? respawnLoading2;
+    public Button? respawnWithGoldPVPBtn2;
+    public Label? goldRespawnPvPTxt2;
+
+    /// <summary>The ring for a player who can afford neither price.</summary>
+    public UIItemLoading? respawnLoading3;
+
+    private readonly Wait wait2s = Wait.Seconds(2);
+    private readonly Wait wait4s = Wait.Seconds(4);
+    private bool isShowing;
+    private RespawnConfig? respawnConfig;
+    private int timer;
+    private int currentTimer;
+
+    public void LocalPlayerDead(bool isDead)
+    {
+        if (isDead && !SocketO_ConditionMoreTime.IsCan() && !SocketO_ConditionMatchEnd.IsCan() && !SocketO_ConditionEndGame.IsCan())
+        {
+            StartRoutine(ShowDeath());
+        }
+    }
+
+    public void GenerateBattleActivity2(BattleActivity activity) =>
+        LocalPlayerDead(activity.isDead && activity.victim == $"Lv.{InfoExtensions.GetLevel()} {InfoExtensions.GetNickName()}");
+
+    public bool GetRespawning() => isShowing;
+
+    public void OnTimerChanged(int seconds) => timer = seconds;
+
+    public void SkipToEndGameClicked() => SkipViewShooterClicked();
+
+    public override void SkipViewShooterClicked()
+    {
+        IsAccepted = isShowing = false;
+        skipViewShooterBtn.SetActive(false);
+        skipToEndGameBtn.SetActive(false);
+
+        // The result is on its way now, so nothing may be sold any more.
+        CloseOffer();
+        SocketO_SkipViewShooter.Publish();
+        if (IsRunning)
+        {
+            StartRoutine(EndGameFail());
+        }
+    }
+
+    public void ReSpawnWithCashPVPClicked()
+    {
+        IsAccepted = true;
+        var price = ConfigDataHelper.GetCashRespawn();
+        if (Player.Cash < price)
+        {
+            ShowPopupOk(PopupContent.NotEnoughCash);
+        }
+        else
+        {
+            Player.Cash -= price;
+            RespawnPaid(isGold: false);
+        }
+
+        CheckCash();
+    }
+
+    public void ReSpawnWithGoldPVPClicked() => ReSpawnWithGoldPVEClicked();
+
+    public override void ReSpawnWithGoldPVEClicked()
+    {
+        if (PayGold(ConfigDataHelper.GetGoldRespawn()))
+        {
+            RespawnPaid(isGold: true);
+        }
+    }
+
+    public void OnRespawnPVP(bool isGold = false, bool isCash = false)
+    {
+        InfoExtensions.GetLocalPlayer().Respawn(1);
+        SocketO_NewRound.Publish(RespawnRound);
+        respawnWithCashPVPBtn.SetActive(false);
+        respawnWithGoldPVPBtn.SetActive(false);
+        respawnLoading.Disable();
+        respawnLoading3?.Disable();
+        Player.GoldReSpawn += isGold ? 1 : 0;
+        Player.CashReSpawn += isCash ? 1 : 0;
+        Dismiss();
+    }
+
+    public override void OnRespawnPVE(bool isGold)
+    {
+        if (!IsAccepted)
+        {
+            return;
+        }
+
+        var local = InfoExtensions.GetLocalPlayer();
+        if (Player.IsBeachHeadMode)
+        {
+            local.Respawn(respawnConfig?.Health ?? 1);
+            local.SetProtect(respawnConfig?.ProtectTime ?? 0);
+        }
+        else
+        {
+            local.Respawn(1);
+            SocketO_NewRound.Publish(RespawnRound);
+        }
+
+        CloseOffer();
+        skipToEndGameBtn.SetActive(false);
+        Dismiss();
+        if (isGold)
+        {
+            Player.GoldReSpawn++;
+        }
+        else if (currentTimer != 0)
+        {
+            // The video costs no battle time.
+            SocketO_AddMoreTime.Publish(currentTimer);
+        }
+    }
+
+    public void CheckCash()
+    {
+        if (Player.Cash < ConfigDataHelper.GetCashRespawn()
+            && (respawnLoading2, respawnWithGoldPVPBtn2, goldRespawnPvPTxt2) is ({ } ring, { } button, { } price))
+        {
+            (respawnLoading, respawnWithGoldPVPBtn, goldRespawnPvPTxt) = (ring, button, price);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        deathAnim?.Object.Active = false;
+        CheckCash();
+        if (Player.IsPVPMode)
+        {
+            cashRespawnPvPTxt.Text = ConfigDataHelper.GetCashRespawn() is not 0 and var cash ? $"{cash}" : "";
+            goldRespawnPvPTxt.Text = $"{ConfigDataHelper.GetGoldRespawn()}";
+            goldRespawnPvPTxt2?.Text = goldRespawnPvPTxt.Text;
+        }
+        else if (Player.IsDeathMatchPVE)
+        {
+            maxPvERespawn = ConfigDataHelper.GetPVEConfig()?.MaxRespawn ?? 0;
+        }
+        else if (Player.IsBeachHeadMode)
+        {
+            respawnConfig = ConfigDataHelper.GetBeachHeadReSpawnConfig();
+            maxPvERespawn = respawnConfig?.MaxRespawn ?? 0;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        killedByTxt.Text = "";
+        WhileEnabled.OnUndo(() => killedByTxt.Text = "");
+        WhileEnabled.Answer(SocketO_BattleActivity2, from: GenerateBattleActivity2);
+        WhileEnabled.Answer(SocketO_LocalPlayerDead, from: LocalPlayerDead);
+        WhileEnabled.Answer(SocketO_Respawning, from: GetRespawning);
+        WhileEnabled.Answer(SocketO_Timer, from: OnTimerChanged);
+        WhileEnabled.OnClick(skipViewShooterBtn, SkipViewShooterClicked);
+        WhileEnabled.OnClick(skipToEndGameBtn, SkipToEndGameClicked);
+        WhileEnabled.OnClick(respawnWithCashPVPBtn, ReSpawnWithCashPVPClicked);
+        WhileEnabled.OnClick(respawnWithGoldPVPBtn, ReSpawnWithGoldPVPClicked);
+        if (respawnWithGoldPVPBtn2 != respawnWithGoldPVPBtn)
+        {
+            WhileEnabled.OnClick(respawnWithGoldPVPBtn2, ReSpawnWithGoldPVPClicked);
+        }
+    }
+
+    private IEnumerator ShowDeath()
+    {
+        isShowing = true;
+
+        // By then the roster has noted the killer's weapon.
+        yield return Wait.EndOfFrame;
+        Show();
+        PlayDeathEffect(PlayerManager.WeaponId);
+        OfferRespawn();
+        yield return wait2s;
+        deathAnim?.Object.Active = false;
+        yield return wait4s;
+        killedByTxt.Text = "";
+    }
+
+    private void PlayDeathEffect(int weaponId)
+    {
+        var isSecondary = ConfigDataHelper.IsSniperSecondaryWeapon(weaponId);
+        if (ConfigDataHelper.IsSniperPrimaryWeapon(weaponId))
+        {
+            ScreenEffects.BulletHole(new(Rng.Range(0.45f, 0.55f), Rng.Range(0.45f, 0.55f)), duration: 3, size: 0.5f);
+        }
+        else if (isSecondary || ConfigDataHelper.IsSniperTertiaryWeapon(weaponId))
+        {
+            deathAnim?.Object.Active = true;
+            deathAnim?.SetInt(WeaponTypeParameter, isSecondary ? SecondaryWeaponType : TertiaryWeaponType);
+        }
+    }
+
+    private void OfferRespawn()
+    {
+        if (Player.SoloDeathMatchPVP)
+        {
+            RespawnPVP();
+        }
+        else if (!Player.IsPVEMode)
+        {
+            skipViewShooterBtn.SetActive(!Player.IsSoloMode);
+        }
+        else if (maxPvERespawn < 1)
+        {
+            StartRoutine(WaitAndShowEndGame(EndDelay));
+        }
+        else
+        {
+            EndGamePVE();
+        }
+    }
+
+    private void RespawnPVP()
+    {
+        var hasCash = Player.Cash >= ConfigDataHelper.GetCashRespawn();
+        var hasGold = Player.Gold >= ConfigDataHelper.GetGoldRespawn();
+        respawnWithCashPVPBtn.SetActive(hasCash);
+        respawnWithGoldPVPBtn.SetActive(hasGold);
+        respawnByPVP?.Enabled = !hasGold;
+        var ring = hasCash || hasGold ? respawnLoading : respawnLoading3 ?? respawnLoading;
+        StartRoutine(ring.CoolingDown(ConfigDataHelper.GetPVPConfig()?.TimeRespawn ?? DefaultCountDown, () => OnRespawnPVP()));
+    }
+
+    private void EndGamePVE()
+    {
+        OpenOffer(ConfigDataHelper.GetGoldRespawn(), respawnByPVE);
+        skipToEndGameBtn.SetActive(true);
+        if (Player.IsBeachHeadMode)
+        {
+            respawnWithAdPVEBtn.Interactable = respawnConfig?.AdRespawn?.GetValueOrDefault(Player.GoldReSpawn) is not (null or 0);
+        }
+        else
+        {
+            currentTimer = timer;
+        }
+
+        StartRoutine(endGameLoading.CoolingDown(ConfigDataHelper.GetPVEConfig()?.TimeEnd ?? DefaultCountDown, SkipViewShooterClicked));
+    }
+
+    private void RespawnPaid(bool isGold)
+    {
+        if (Player.IsPVEMode)
+        {
+            StopAllRoutines();
+            OnRespawnPVE(isGold);
+        }
+        else
+        {
+            OnRespawnPVP(isGold, isCash: !isGold);
+        }
+    }
+
+    private void Dismiss()
+    {
+        IsAccepted = isShowing = false;
+        killedByTxt.Text = "";
+        deathAnim?.Object.Active = false;
+    }
+
+    private IEnumerator EndGameFail()
+    {
+        yield return Wait.Seconds(EndDelay);
+        SocketO_ShowEndGameFail.Publish();
+    }
+}

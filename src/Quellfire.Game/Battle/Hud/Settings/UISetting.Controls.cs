@@ -1,0 +1,131 @@
+namespace Quellfire.Game;
+
+// A template may carry these controls in place of the settings screen's, and bind them to the handlers below.
+public sealed partial class UISetting
+{
+    // The texts show each setting on a scale of ten.
+    private const float SensitivityScale = 10f / 50;
+    private const float ScopeScale = 10f / 25;
+    private const float FrictionScale = 10f / 50;
+    private const float AccelerationScale = 10;
+
+    public Slider? fpsSlider;
+    public Slider? sensitivity;
+    public Slider? sensitivityScope;
+    public Slider? friction;
+    public Slider? accelerationMax;
+    public Switch? bulletTrailSetting;
+    public Switch? advanceSetting;
+    public Switch? gyroscopeSetting;
+    public Switch? fpsSetting;
+    public Switch? antialiasing;
+    public Button? quitGameButton;
+    public Button? closeButton;
+    public Button? customButton;
+    public Label? quitGameText;
+    public Label? fpsTxt;
+    public Label? sensitivityTxt;
+    public Label? sensitivityScopeTxt;
+    public Label? frictionTxt;
+    public Label? accelerationMaxTxt;
+    public SceneObject? gyroscopeObject;
+    public SceneObject? advanceSettingOnObject;
+    public SceneObject? advanceSettingOffObject;
+    public SceneObject? fpsObject;
+
+    public void HandleFPSChange(float value)
+    {
+        Config.SetFPS(value);
+        Write(fpsTxt, value);
+    }
+
+    public void HandleSensitivityChange(float value)
+    {
+        Config.SetSensitive(value);
+        Write(sensitivityTxt, value * SensitivityScale);
+    }
+
+    public void HandleSensitivityScopeChange(float value)
+    {
+        Config.SetSensitiveScope(value);
+        Write(sensitivityScopeTxt, value * ScopeScale);
+    }
+
+    public void HandleFrictionChange(float value)
+    {
+        Config.SetFriction(value);
+        Write(frictionTxt, value * FrictionScale);
+    }
+
+    public void HandleAccelerationMaxChange(float value)
+    {
+        Config.SetAccelerationMax(value);
+        Write(accelerationMaxTxt, value * AccelerationScale);
+    }
+
+    public void HandleAdvanceSettingChange(bool on)
+    {
+        Config.SetToggleAdvanceSetting(on);
+        advanceSettingOnObject?.Active = on;
+        advanceSettingOffObject?.Active = !on;
+    }
+
+    public void HandleSensitivityGyroscopeChange(float value) => Config.SetSensitiveGyroscope(value);
+
+    public void HandleAccelerationMinChange(float value) => Config.SetAccelerationMin(value);
+
+    public void HandleMinAimSensChange(float value) => Config.SetMinAimSens(value);
+
+    public void HandleMaxAimSensChange(float value) => Config.SetMaxAimSens(value);
+
+    public void HandleFPSSettingChange(bool on) => Config.SetToggleFPSSetting(on);
+
+    public void HandleMusicChange(float volume) => Config.SetMusic(volume);
+
+    public void HandleSoundChange(float volume) => Config.SetSoundFX(volume);
+
+    public void HandleBulletTrailSettingChange(bool on) => Config.SetToggleBulletTrailSetting(on);
+
+    public void HandleMoveableJoystickChange(bool on) => Config.SetToggleFixedJoystick(on);
+
+    public void HandleGyroscopeSettingChange(bool on) => Config.SetToggleGyroScopeSetting(on);
+
+    public void HandleAntiAlisingChange(bool on) => Config.SetAntiAliasing(on);
+
+    public void HandleEnableFPSChange(bool on) => fpsObject?.Active = on;
+
+    public void LoadButtonState() => quitGameText?.Text = MayLeave ? ButtonContent.QuitGame : ButtonContent.EndGame;
+
+    public void LoadControlSetting()
+    {
+        if (fpsSlider is not null && ConfigDataHelper.GetBattleConfig()?.FPSConfig is { } range)
+        {
+            fpsSlider.Min = range.Min;
+            fpsSlider.Max = range.Max != 0 ? range.Max : fpsSlider.Max;
+        }
+
+        Load(fpsSlider, fpsTxt, Config.GETFPS(DefaultSetting.fps), 1);
+        Load(sensitivity, sensitivityTxt, Config.GetSensitive(DefaultSetting.sensitivity), SensitivityScale);
+        Load(sensitivityScope, sensitivityScopeTxt, Config.GetSensitiveScope(DefaultSetting.sensitivityScope), ScopeScale);
+        Load(friction, frictionTxt, Config.GetFriction(DefaultSetting.friction), FrictionScale);
+        Load(accelerationMax, accelerationMaxTxt, Config.GetAccelerationMax(DefaultSetting.accelerationMax), AccelerationScale);
+        HandleEnableFPSChange(Config.ToggleFPSSetting);
+        fpsSetting?.isOn = Config.ToggleFPSSetting;
+        bulletTrailSetting?.isOn = Config.ToggleBulletTrailSetting;
+        advanceSetting?.isOn = Config.ToggleAdvanceSetting;
+        antialiasing?.isOn = Config.GetActiveAntiAliasing();
+        gyroscopeObject?.Active = Services.Gyroscope.IsSupported;
+        if (Services.Gyroscope.IsSupported)
+        {
+            gyroscopeSetting?.isOn = Config.ToggleGyroscopeSetting;
+        }
+    }
+
+    private static void Load(Slider? slider, Label? text, float value, float scale)
+    {
+        slider?.Value = value;
+        Write(text, value * scale);
+    }
+
+    private static void Write(Label? text, float value) => text?.Text = $"{value:0.##}";
+}

@@ -1,0 +1,162 @@
+namespace UIBattle;
+
+/// <summary>The weapon bar. A tap on the weapon in hand asks for the next one, and a long press opens the list to pick from.</summary>
+public sealed class UIManagerWeapon : BattlePanel
+{
+    public const int SlotCount = 3;
+
+    public readonly TED_CallMessage<UpdateAmmoEvent> SocketO_UpdateAmmo = new();
+    public readonly TED_CallMessage SocketO_ShowManagerWeapon = new();
+    public readonly TED_CallMessage SocketO_SetWeaponClicked = new();
+    public readonly TED_VoidMessage<int> SocketO_ChangeWeapon = new();
+    public readonly TED_VoidMessage SocketO_ChangeWeaponClicked = new();
+    public readonly TED_VoidMessage<bool> SocketO_SetAimClicked = new();
+    public readonly TED_ConditionMessage SocketO_ConditionChangeWeapon = new();
+    public readonly TED_VoidMessage<bool> SocketO_ThermalClicked = new();
+
+    public required UIWeaponItem UICurrentWeapon;
+    public SceneObject? contentObj;
+    public UIWeaponItem[] UIWeapons = [];
+
+    /// <summary>A press shorter than this is a tap.</summary>
+    public float durationThreshold = 1;
+
+    /// <summary>This long after the press, the list closes by itself.</summary>
+    public float durationDisable = 3;
+
+    private readonly OrderedDictionary<int, WeaponAmmo> WeaponAmmos = [];
+    private int selectWeaponId;
+    private bool isPointerDown;
+    private bool longPressTriggered;
+    private float timePressStarted;
+    private bool IsBeginDrag;
+
+    private float PressSeconds => GameTime.Now - timePressStarted;
+
+    /// <summary>Redraws the bar with that weapon in hand.</summary>
+    public void ChangeWeapon(int wId)
+    {
+        for (var slot = 0; slot < SlotCount; slot++)
+        {
+            var item = UIWeapons.ElementAtOrDefault(slot);
+            if (slot >= WeaponAmmos.Count)
+            {
+                item?.SetData(0, null);
+                continue;
+            }
+
+            var (id, ammo) = WeaponAmmos.GetAt(slot);
+            item?.SetData(id, ammo, () => Pick(id), () => OnLongPress(false), equip: id == wId);
+            if (id == wId)
+            {
+                UICurrentWeapon.SetData(id, ammo);
+            }
+        }
+    }
+
+    public void HandleWeaponAmmoChange(UpdateAmmoEvent updateAmmoEvent)
+    {
+        var id = updateAmmoEvent.weaponId;
+        if (Player.IsBeachHeadMode && ConfigDataHelper.IsBeachHeadPrimaryWeapon(id))
+        {
+            return;
+        }
+
+        var ammo = WeaponAmmos[id] = new(updateAmmoEvent.currentAmmo, updateAmmoEvent.amountAmmo, updateAmmoEvent.maxBullet);
+        UICurrentWeapon.UpdateData(id, ammo);
+        Array.ForEach(UIWeapons, item => item.UpdateData(id, ammo));
+    }
+
+    public void HandleManagerWeaponChange() => Object.Active = !Object.Active;
+
+    public void OnLongPress(bool value) => contentObj?.Active = value;
+
+    public void OnClick()
+    {
+        if (contentObj is { Active: true })
+        {
+            OnLongPress(false);
+        }
+        else if (SocketO_ConditionChangeWeapon.IsCan())
+        {
+            SocketO_SetAimClicked.Publish(false);
+            SocketO_ChangeWeaponClicked.Publish();
+            StartRoutine(AfterWeaponChange(weapon => ChangeWeapon(weapon.WeaponId)));
+        }
+    }
+
+    public void HandleClickSwitchWeapon() => UICurrentWeapon.HandleClickSwitchWeapon(BeginPress, EndPress);
+
+    /// <summary>Another way to use the bar: the press opens the list at once, and the finger slides onto a weapon.</summary>
+    public void HandleDragSwitchWeapon()
+    {
+        UICurrentWeapon.HandleClickSwitchWeapon(
+            () =>
+            {
+                (IsBeginDrag, selectWeaponId) = (false, 0);
+                OnLongPress(true);
+            },
+            () => OnLongPress(IsBeginDrag));
+        UICurrentWeapon.myEventTrigger.DragBegan.AddListener(_ => IsBeginDrag = true);
+    }
+
+    protected override void OnStart()
+    {
+        SocketO_UpdateAmmo.Register(HandleWeaponAmmoChange);
+        SocketO_ShowManagerWeapon.Register(HandleManagerWeaponChange);
+        SocketO_SetWeaponClicked.Register(OnClick);
+        foreach (var weapon in Player.WeaponDatas?.Where(BelongsToMode) ?? [])
+        {
+            WeaponAmmos.TryAdd(weapon.WeaponId, new());
+        }
+
+        UICurrentWeapon.SetActive(WeaponAmmos.Count > 0);
+        if (WeaponAmmos.Count > 0)
+        {
+            ChangeWeapon(selectWeaponId = WeaponAmmos.GetAt(0).Key);
+        }
+
+        OnLongPress(false);
+        if (!Player.IsBeachHeadMode)
+        {
+            HandleClickSwitchWeapon();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (longPressTriggered ? PressSeconds > durationDisable : isPointerDown && PressSeconds > durationThreshold)
+        {
+            // The press has done its work, so a finger that stays down does not open the list again.
+            isPointerDown = false;
+            OnLongPress(longPressTriggered = !longPressTriggered);
+        }
+    }
+
+    private static bool BelongsToMode(WeaponData weapon) => Player.IsBeachHeadMode
+        ? ConfigDataHelper.IsBeachHeadSecondaryWeapon(weapon.WeaponId)
+        : !ConfigDataHelper.IsBeachHeadWeapon(weapon.WeaponId);
+
+    private void BeginPress() => (timePressStarted, isPointerDown, longPressTriggered) = (GameTime.Now, true, false);
+
+    private void EndPress()
+    {
+        isPointerDown = false;
+        if (PressSeconds < durationThreshold)
+        {
+            OnClick();
+        }
+    }
+
+    private void Pick(int id)
+    {
+        selectWeaponId = id;
+        OnLongPress(false);
+        if (selectWeaponId != 0 && SocketO_ConditionChangeWeapon.IsCan())
+        {
+            SocketO_SetAimClicked.Publish(false);
+            SocketO_ChangeWeapon.Publish(id);
+            ChangeWeapon(id);
+        }
+    }
+}

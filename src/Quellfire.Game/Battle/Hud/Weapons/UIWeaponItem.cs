@@ -1,0 +1,82 @@
+namespace UIBattle;
+
+/// <summary>A weapon's rounds: in the clip, in reserve, and a third figure that is shown when it is not 0.</summary>
+public sealed record WeaponAmmo(int CurrentAmmo = 0, int Ammo = 0, int MaxBullet = 0);
+
+/// <summary>One weapon of the weapon bar, with its ammunition.</summary>
+public sealed class UIWeaponItem : Component
+{
+    public required Image iconImg;
+    public required Label ammoTxt;
+    public SceneObject? highlightObj;
+    public Image? outOfAmmoImg;
+
+    /// <summary>Normal, then out of ammunition.</summary>
+    public Color[] colors = [];
+
+    /// <summary>Whether the reserve is shown as well as the clip.</summary>
+    public bool showAmmo = true;
+    public required PointerTrigger myEventTrigger;
+
+    /// <summary>Faded out while the item has no weapon.</summary>
+    public FadeGroup? group;
+
+    /// <summary>0 for none.</summary>
+    public int weaponId { get; private set; }
+
+    public void SetActive(bool active) => Object.Active = active;
+
+    public void SetData(int weaponId, WeaponAmmo? weaponAmmo, Action? enterAction = null, Action? exitAction = null, bool equip = false)
+    {
+        this.weaponId = weaponId;
+        iconImg.Sprite = weaponId == 0 ? null : AssetsManager.Instance?.GetImageSymbolWeaponById(weaponId);
+        highlightObj?.Active = equip;
+        group?.Reveal(weaponId != 0);
+        UpdateData(weaponId, weaponAmmo);
+        HandleClickSwitchWeapon(enterAction, exitAction);
+        SetActive(true);
+    }
+
+    public void UpdateData(int id, WeaponAmmo? weaponAmmo)
+    {
+        if (weaponId != 0 && id != weaponId)
+        {
+            return;
+        }
+
+        ammoTxt.Text = weaponAmmo switch
+        {
+            null => "",
+            _ when !showAmmo => $"{weaponAmmo.CurrentAmmo}",
+            { MaxBullet: 0 } => $"{weaponAmmo.CurrentAmmo}/{weaponAmmo.Ammo}",
+            _ => $"{weaponAmmo.CurrentAmmo}/{weaponAmmo.Ammo}/{weaponAmmo.MaxBullet}",
+        };
+
+        var isOut = weaponAmmo is { CurrentAmmo: 0, Ammo: 0 };
+        outOfAmmoImg?.Object.Active = isOut;
+        if (colors is [var normal, var empty, ..])
+        {
+            ammoTxt.Color = iconImg.Color = isOut ? empty : normal;
+        }
+    }
+
+    /// <summary>Replaces what pressing and releasing the item do, unless neither is given.</summary>
+    public void HandleClickSwitchWeapon(Action? enterAction, Action? exitAction)
+    {
+        if (enterAction is null && exitAction is null)
+        {
+            return;
+        }
+
+        var trigger = myEventTrigger;
+        Array.ForEach([trigger.Down, trigger.Up, trigger.Entered, trigger.Exited, trigger.DragBegan], each => each.RemoveAllListeners());
+        trigger.Down.AddListener(_ => enterAction?.Invoke());
+        trigger.Up.AddListener(_ => exitAction?.Invoke());
+    }
+
+    public void HandleDragSwitchWeapon(Action enterAction, Action exitAction)
+    {
+        myEventTrigger.Entered.AddListener(_ => enterAction());
+        myEventTrigger.Exited.AddListener(_ => exitAction());
+    }
+}

@@ -1,0 +1,54 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>Small things that many battle panels do with their widgets.</summary>
+public static class HudExtensions
+{
+    /// <summary>Runs the action on each click until the links are undone. An absent button is left out.</summary>
+    public static void OnClick(this Links links, Button? button, Action action)
+    {
+        button?.Clicked.AddListener(action);
+        links.OnUndo(() => button?.Clicked.RemoveListener(action));
+    }
+
+    public static void OnChange<T>(this Links links, UiEvent<T> changed, Action<T> action)
+    {
+        changed.AddListener(action);
+        links.OnUndo(() => changed.RemoveListener(action));
+    }
+
+    /// <summary>Makes the group opaque and pressable, or neither.</summary>
+    public static void Reveal(this FadeGroup group, bool shown) => (group.Alpha, group.CatchesPointer) = (shown ? 1 : 0, shown);
+
+    /// <summary>The count that a label shows; 0 for anything else.</summary>
+    public static int ReadCount(this Label label) => int.TryParse(label.Text, out var count) ? count : 0;
+
+    /// <summary>A button under a cool-down cover acts only once the cover has drained.</summary>
+    public static bool IsCooling(this Image cover) => cover.Fill != 0;
+
+    public static void SetCovering(this Image cover, bool covering) =>
+        (cover.Fill, cover.Enabled, cover.CatchesPointer) = (covering ? 1 : 0, covering, covering);
+
+    /// <summary>Lowers the fill by this frame's share of the time that a whole fill lasts.</summary>
+    public static void DrainFrame(this Image image, float seconds) => image.Fill -= seconds > 0 ? GameTime.Delta / seconds : 1;
+
+    /// <summary>Drains a cover from its present fill, or all at once when <paramref name="isCancelled"/> says so, and takes it away.</summary>
+    public static IEnumerator Drain(this Image cover, float seconds, Func<bool>? isCancelled = null)
+    {
+        while (cover.IsCooling())
+        {
+            yield return Wait.EndOfFrame;
+            cover.DrainFrame(isCancelled?.Invoke() == true ? 0 : seconds);
+        }
+
+        cover.SetCovering(false);
+    }
+
+    /// <summary>Starts a routine in place of the one that the handle holds.</summary>
+    public static void Restart(this Component owner, ref Routine? handle, IEnumerator body)
+    {
+        handle?.Stop();
+        handle = owner.Object.ActiveInHierarchy ? owner.StartRoutine(body) : null;
+    }
+}
