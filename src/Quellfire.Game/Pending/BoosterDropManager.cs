@@ -14,6 +14,10 @@ public sealed class BoosterDropManager : Component
 
     public void DropRandom(int level, Vector3 position, BossType bossType) { }
 
+    public void DropPackage(int second) { }
+
+    public void DropItemSupports() { }
+
     public int GetTotalCashReward() => 0;
     public void CalculateReawrd(HitRewardType table, Vector3 position, bool autoPickup, float damage, BossType bossType) { }
     public void CalculateReawrd(RandomRewardType table, Vector3 position, bool autoPickup, float scale, BossType bossType) { }

@@ -5,10 +5,8 @@ public static class BattleInput
 {
     public const string Horizontal = "Horizontal";
     public const string Vertical = "Vertical";
-    public const string LookX = "Touch X";
-    public const string LookY = "Touch Y";
 
     public static bool IsMoving => VirtualInput.Axis(Horizontal) != 0 || VirtualInput.Axis(Vertical) != 0;
 
-    public static bool IsLooking => VirtualInput.Axis(LookX) != 0 || VirtualInput.Axis(LookY) != 0;
+    public static bool IsLooking => VirtualInput.Axis(LookAxes.X) != 0 || VirtualInput.Axis(LookAxes.Y) != 0;
 }

@@ -7,7 +7,7 @@ public sealed class UITouchPad : BattlePanel
     public readonly TED_CallMessage<PointerEvent> SocketO_PointerDown = new();
     public readonly TED_CallMessage<PointerEvent> SocketO_PointerUp = new();
 
-    private AimPad touchpad => Object.Get<AimPad>();
+    private LookPad touchpad => Object.Get<LookPad>();
 
     public void HandleFrictionChange(float value) => touchpad.Friction = value;
 

@@ -8,7 +8,6 @@ public sealed partial class UIManager
     private const float AdvertSeconds = 3;
 
     private readonly BattleResultSender resultSender = new();
-    private readonly Links adverts = new();
 
     private IEnumerable<Component> EndScreens =>
         new Component?[] { UIGameEnd, UIGameOverBeachHead, UIGameOverPVE, UIGameOver, UISpectate }.Where(screen => screen.Exists())!;
@@ -85,13 +84,11 @@ public sealed partial class UIManager
     {
         if (AdmobManager.Instance is { } wrapper)
         {
-            adverts.Forward(wrapper.OnInterstitialClosed, to: OnInterstitialClosed);
-            adverts.Forward(wrapper.OnInterstitialOpened, to: OnInterstitialOpened);
-            Links.OnUndo(RemoveAdsListener);
+            wrapper.OnInterstitialClosed += OnInterstitialClosed;
+            wrapper.OnInterstitialOpened += OnInterstitialOpened;
+            Links.OnUndo(() => RemoveAdsListener(wrapper));
         }
     }
-
-    public void RemoveAdsListener() => adverts.Undo();
 
     public void OnInterstitialOpened() => OnMainThread(() => StartRoutine(WaitAndShowEndGame()));
 
@@ -100,6 +97,12 @@ public sealed partial class UIManager
         Player.AdEndGameShowed = true;
         ShowEndGame();
     });
+
+    private void RemoveAdsListener(AdmobManager wrapper)
+    {
+        wrapper.OnInterstitialClosed -= OnInterstitialClosed;
+        wrapper.OnInterstitialOpened -= OnInterstitialOpened;
+    }
 
     private void OnMainThread(Action action) => TimeManager.ExecuteOnMainThread(() =>
     {

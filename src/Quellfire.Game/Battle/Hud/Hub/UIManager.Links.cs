@@ -145,10 +145,7 @@ public sealed partial class UIManager
             Links.Forward(UIGameOver.SocketO_ShowSpectate, to: UISpectate.SetActiveTrue);
         }
 
-        if (UIKillBossReward is not null)
-        {
-            Links.Forward(UIKillBossReward.SocketO_HideWarning, to: [UIQuest?.SocketO_HideWarning]);
-        }
+        Links.Forward(UIKillBossReward?.SocketO_HideWarning, to: [UIQuest?.SocketO_HideWarning]);
     }
 
     private void LinkBeachHead()

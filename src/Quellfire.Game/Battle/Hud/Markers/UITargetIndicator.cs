@@ -181,7 +181,7 @@ public sealed class UITargetIndicator : Component
         Write(Unranked, fonts[0], MarkSize);
         if (bot?.state?.enemyStats is { } stats)
         {
-            objectToFollow = bot.legal ?? target;
+            objectToFollow = bot.legal;
             isMarkEnemy = isMarked(stats);
             if (isMarkEnemy)
             {

@@ -95,9 +95,15 @@ public abstract class BattleOffer : BattlePanel
         WhileEnabled.OnClick(respawnWithGoldPVEBtn, ReSpawnWithGoldPVEClicked);
         if (AdmobManager.Instance is { } wrapper)
         {
-            WhileEnabled.Forward(wrapper.OnVideoLoaded, to: OnVideoLoaded);
-            WhileEnabled.Forward(wrapper.OnVideoFailedToLoad, to: OnVideoFailedToLoad);
-            WhileEnabled.Forward(wrapper.OnVideoRewarded, to: OnVideoRewarded);
+            wrapper.OnVideoLoaded += OnVideoLoaded;
+            wrapper.OnVideoFailedToLoad += OnVideoFailedToLoad;
+            wrapper.OnVideoRewarded += OnVideoRewarded;
+            WhileEnabled.OnUndo(() =>
+            {
+                wrapper.OnVideoLoaded -= OnVideoLoaded;
+                wrapper.OnVideoFailedToLoad -= OnVideoFailedToLoad;
+                wrapper.OnVideoRewarded -= OnVideoRewarded;
+            });
         }
     }
 

@@ -114,8 +114,8 @@ public sealed partial class UISetting
         bulletTrailSetting?.isOn = Config.ToggleBulletTrailSetting;
         advanceSetting?.isOn = Config.ToggleAdvanceSetting;
         antialiasing?.isOn = Config.GetActiveAntiAliasing();
-        gyroscopeObject?.Active = Services.Gyroscope.IsSupported;
-        if (Services.Gyroscope.IsSupported)
+        gyroscopeObject?.Active = Services.Gyroscope.IsEnabled;
+        if (Services.Gyroscope.IsEnabled)
         {
             gyroscopeSetting?.isOn = Config.ToggleGyroscopeSetting;
         }

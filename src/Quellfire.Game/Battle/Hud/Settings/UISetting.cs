@@ -76,8 +76,8 @@ public sealed partial class UISetting : BattlePanel
         {
             E_LPopupConfirm = popup;
             popup.C_LPopupConfirm.SocketO.HideThis.AddListener(HidePopupConfirm);
-            popup.SocketO.HideThis.AddListener(HidePopupConfirm);
-            popup.C_LPopupConfirm.QuitBattle(action);
+            popup.C_MVF_UI_Layer.SocketO.HideThis.AddListener(HidePopupConfirm);
+            popup.C_LPopupConfirm.SocketO.QuitBattle.Call(action);
         }
     }
 
@@ -91,7 +91,7 @@ public sealed partial class UISetting : BattlePanel
         {
             E_LCustomControl = editor;
             editor.C_LCustomControl.SocketO.HideThis.AddListener(HideCustomControl);
-            editor.SocketO.HideThis.AddListener(HideCustomControl);
+            editor.C_MVF_UI_Layer.SocketO.HideThis.AddListener(HideCustomControl);
         }
     }
 
@@ -121,7 +121,7 @@ public sealed partial class UISetting : BattlePanel
         if (E_LSetting is null && BattleLayers.Open<E_LSetting>(Object) is { } screen)
         {
             E_LSetting = screen;
-            Links.Forward(screen.SocketO.HideThis, to: HideUISetting);
+            Links.Forward(screen.C_MVF_UI_Layer.SocketO.HideThis, to: HideUISetting);
             Links.Forward(screen.C_LSetting.SocketO.HideThis, to: HideUISetting);
             Links.Forward(screen.C_LSetting.SocketO.ShowCustomControl, to: ShowCustomControl);
             Links.Forward(screen.C_LSetting.SocketO.QuitGame, to: HandleQuitGameClick);

@@ -32,8 +32,8 @@ public class PlayerHealth : PlayerComponent
     public AudioClip[] SoundTakeDamage = [];
     public AudioClip[] SoundTurretTakeDamage = [];
     public AudioClip[] SoundDead = [];
-    public int maxHealth = HealthExtensions.maxHealth;
-    public int currentHealth = HealthExtensions.maxHealth;
+    public int maxHealth = HealthExtensions.DefaultMaxHealth;
+    public int currentHealth = HealthExtensions.DefaultMaxHealth;
     public bool isDead;
     public bool isDBNO;
 

@@ -5,10 +5,13 @@ namespace Network.MPlayer;
 /// <summary>A player's health and who last changed it. The shooter's client writes the victim's entries, and the last write wins.</summary>
 public static class HealthExtensions
 {
-    public const int maxHealth = 100;
+    public const int DefaultMaxHealth = 100;
 
     /// <summary>More than anyone survives.</summary>
     public const int FatalDamage = 100_000;
+
+    /// <summary>Raised by the beach-head turret and by health bonuses; the battle screen puts it back.</summary>
+    public static int maxHealth = DefaultMaxHealth;
 
     /// <summary>Until this engine time the client deals no ordinary damage, to its own player or to any other.</summary>
     public static float protectedTime;
@@ -61,8 +64,8 @@ public static class HealthExtensions
             changes[DamageSlotProp] = (byte)slot;
         }
 
-        // The kill of a downed player belongs to whoever took him down.
-        if (shooterId != player.GetShooterId() && player.GetLive())
+        // The kill of a downed player belongs to whoever took him down. A win is always sent: the local copy knows of it already.
+        if (shooterId == ShooterIds.Won || (shooterId != player.GetShooterId() && player.GetLive()))
         {
             changes[PlayerShootProp] = shooterId;
         }

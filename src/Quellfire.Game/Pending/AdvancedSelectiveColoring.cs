@@ -1,4 +1,0 @@
-namespace Quellfire.Game;
-
-// PENDING
-public sealed class AdvancedSelectiveColoring : Component;

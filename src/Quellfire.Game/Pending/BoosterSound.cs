@@ -1,0 +1,7 @@
+namespace Quellfire.Game;
+
+// PENDING
+public sealed class BoosterSound : Component
+{
+    public void PlayAudio(int kind) { }
+}
