@@ -191,6 +191,7 @@ public sealed partial class Grenade : Component
         (_hasExploded, _isDead) = (true, true);
         HidePreview();
         Array.ForEach(Object.FindAllInChildren<MeshRenderer>(), body => body.Enabled = false);
+        Array.ForEach(Object.FindAllInChildren<ParticleEmitter>(), exhaust => exhaust.Stop());
         callback?.Invoke();
         if (Explosion is not null)
         {

@@ -1,0 +1,206 @@
+namespace Quellfire.Assets;
+
+/// <summary>Makes the template of a weapon in the player's own hands, posed for a mount at the weapon camera's eye.</summary>
+public static class FirstPersonWeapon
+{
+    private const float FieldOfView = 50;
+    private const float AimedFieldOfView = 44;
+    private const float LensDistance = 0.6f;
+    private const int Pellets = 8;
+
+    public static SceneObject Build(WeaponModel model)
+    {
+        var root = new SceneObject(model.Name);
+        var weapon = root.Add(KindOf(model.Handling));
+        var carrier = root.AddChild("Carrier");
+        var rig = carrier.AddChild(WeaponClips.Rig);
+        var gun = rig.AddChild(model.Build());
+        if (!model.IsMounted)
+        {
+            carrier.Add(new Animator { Controller = WeaponClips.Carrying });
+        }
+
+        root.Add(WeaponSlots.Of(model, gun));
+        AddHands(model, gun);
+        Pose(model, weapon, rig, gun);
+        AddMuzzle(model, weapon, gun);
+        AddSounds(model, weapon);
+        AddClips(model, weapon);
+        AddAmmunition(model, weapon, gun);
+        root.SetLayerRecursively(Layers.Weapon);
+        Array.ForEach(root.FindAllInChildren<MeshRenderer>(includeInactive: true), part => part.CastsShadows = false);
+        return root;
+    }
+
+    /// <summary>A scope as the first-person mounts take it from its bundle.</summary>
+    public static SceneObject Scope(ScopeModel model)
+    {
+        var scope = model.Build();
+        (scope.Layer, scope.Get<MeshRenderer>().CastsShadows) = (Layers.Weapon, false);
+        return scope;
+    }
+
+    private static LocalWeapon KindOf(Handling handling) => handling switch
+    {
+        Handling.Automatic => new LocalRifle(),
+        Handling.Pump => new LocalShotgun { projectileCount = Pellets },
+        Handling.BreakOpen or Handling.Drum => new LocalGrenade { PathPreview = Effects.AimingPath(), ExplosionPreview = Projectiles.Ring(1.4f) },
+        Handling.Tube or Handling.Pod => new LocalRPG(),
+        Handling.Belt => new LocalMachine(),
+        Handling.Rotary => new LocalMiniGun { barrelrotatedirection = new(0, 0, 2) },
+        _ => new LocalWeapon(),
+    };
+
+    private static void AddHands(WeaponModel model, SceneObject gun)
+    {
+        if (model.Handling != Handling.Pod)
+        {
+            var grip = model.IsMounted ? model.LeftPalm * new Vector3(-1, 1, 1) : Vector3.Zero;
+            gun.AddChild(WeaponClips.RightHand, grip).Add(new MeshRenderer { Mesh = Hands.Gripping });
+            gun.AddChild(WeaponClips.LeftHand, model.LeftPalm).Add(new MeshRenderer { Mesh = model.IsMounted ? Hands.LeftGripping : Hands.Cupping });
+        }
+    }
+
+    private static void Pose(WeaponModel model, LocalWeapon weapon, SceneObject rig, SceneObject gun)
+    {
+        (Vector3 Held, Vector3 Turn, Vector3 Aimed) pose = model.Handling switch
+        {
+            Handling.Belt or Handling.Rotary => (new(0, -0.27f, 0.42f), new(-2, 0, 0), new(0, -0.22f, 0.3f)),
+            Handling.Pod => (new(0.6f, -0.42f, 0.95f), new(-3, -2, 0), new(0.62f, -0.44f, 0.9f)),
+            Handling.Tube => (new(0.21f, -0.26f, 0.36f), new(-2, -4, 0), new(0.17f, -0.23f, 0.3f)),
+            Handling.BreakOpen or Handling.Drum => (new(0.16f, -0.19f, 0.42f), new(-7, -5, 0), new(0.11f, -0.17f, 0.36f)),
+            _ => (new(0.15f, -0.175f, 0.44f), new(-2, -6, 3), new(0, -model.SightHeight, 0.3f)),
+        };
+
+        // The lens must face the eye from its first frame, so a scoped weapon is turned below its root.
+        var turn = model.Scope is null ? pose.Turn : Vector3.Zero;
+        rig.LocalEulerAngles = pose.Turn - turn;
+        var scope = (gun.FindChild(WeaponModel.ScopeMount) ?? gun.AddChild(WeaponModel.ScopeMount)).Add(new WeaponScope
+        {
+            ScopeId = model.Scope?.Model.Id ?? 0,
+            IsGoldScope = model.Scope?.Model.IsGold ?? false,
+            NormalFOV = FieldOfView,
+            NormalPosition = pose.Held,
+            NormalRotation = turn,
+            AimFOV = AimedFieldOfView,
+            AimPosition = pose.Aimed,
+        });
+        (weapon.normalPosition, weapon.normalRotation, weapon.aimPosition) = (pose.Held, turn, pose.Aimed);
+        (weapon.weaponNormalFOV, weapon.weaponAimFOV, weapon.speed, weapon.fovSpeed) = (scope.NormalFOV, scope.AimFOV, 2.4f, 14);
+        if (model.Scope is not null)
+        {
+            var lens = weapon.Object.AddChild(ScopeView.Build(WeaponClips.Lens, LensDistance, AimedFieldOfView));
+            (lens.LocalPosition, lens.Active) = ((Vector3.Forward * LensDistance) - pose.Aimed, false);
+            weapon.Object.Add(new LocalScope { NotZoom = gun, Zoom = lens });
+        }
+    }
+
+    private static void AddMuzzle(WeaponModel model, LocalWeapon weapon, SceneObject gun)
+    {
+        // The bullet camera's trail hangs from the muzzle even while the scope hides the gun, and takes its -x for the way of the shot.
+        weapon.muzzle = weapon.Object.AddChild("Muzzle", model.Muzzle);
+        weapon.muzzle.LocalEulerAngles = new(0, 90, 0);
+        weapon.muzzlesmoke = weapon.muzzle;
+        if (model.IsMounted || weapon is LocalRPG)
+        {
+            weapon.MuzzleFlashPrefab = PooledFlash(weapon is LocalGrenade ? 0.8f : 1.6f);
+            return;
+        }
+
+        var tip = model.Muzzle + (Vector3.Forward * 0.06f);
+        var bareMuzzle = gun.FindDescendant(WeaponModel.NameOf(AccessoryType.Silencer))?.Children[0];
+        Hide(bareMuzzle ?? gun, Effects.MuzzleFlash(), WeaponClips.Flash, bareMuzzle is null ? tip : tip - model.Muzzle);
+        Hide(gun, Effects.MuzzleSmoke(), WeaponClips.Smoke, tip);
+        Hide(gun, Effects.Casing(), WeaponClips.Casing, new(0.02f, 0.08f, 0.11f)).LocalEulerAngles = new(-40, 80, 0);
+
+        static SceneObject Hide(SceneObject parent, SceneObject effect, string name, Vector3 position)
+        {
+            (effect.Name, effect.LocalPosition, effect.Active) = (name, position, false);
+            return parent.AddChild(effect);
+        }
+    }
+
+    private static SceneObject PooledFlash(float scale)
+    {
+        var flash = new SceneObject("MuzzleFlash");
+        flash.Add(new ObjectPool_Effect { waitTime = 0.12f });
+        flash.AddChild(Effects.MuzzleFlash(scale)).LocalEulerAngles = new(0, -90, 0);
+        flash.SetLayerRecursively(Layers.Weapon);
+        return flash;
+    }
+
+    private static void AddSounds(WeaponModel model, LocalWeapon weapon)
+    {
+        var root = weapon.Object;
+        weapon.myAudioSource = root.Add<AudioSource>();
+        weapon.fireAudioSource = root.AddChild("Report").Add<AudioSource>();
+        (weapon.fireSound, weapon.emptySound, weapon.readySound) = (WeaponSounds.ShotOf(model), Sounds.DryFire, Sounds.WeaponReady);
+        weapon.fireSilenceSound = model.Slots.Contains(AccessoryType.Silencer) ? Sounds.SilencedShot : null;
+        (weapon.openAim, weapon.closeAim) = model.Scope is null ? (null, null) : (Sounds.ScopeIn, Sounds.ScopeOut);
+
+        // The clips call for the handling sounds, so that those keep in step however fast an upgraded weapon is worked.
+        root.Add(new GunAnimationEvent
+        {
+            ClipOut = Sounds.MagazineOut,
+            ClipIn = weapon is LocalRPG ? Sounds.RocketLoad : Sounds.MagazineIn,
+            ClipPull = Sounds.BoltOpen,
+            ClipPush = Sounds.BoltClose,
+            Others = weapon is LocalShotgun ? [Sounds.Pump] : [],
+        });
+        (weapon as LocalShotgun)?.reloadonceSound = Sounds.ShellInsert;
+        if (weapon is LocalMachine machine)
+        {
+            // The gun plays nothing but this for the last round of a belt.
+            machine.fireEndSound = weapon.fireSound;
+            machine.lineprefab = ShotEffects.Tracer();
+        }
+
+        if (weapon is LocalMiniGun rotary)
+        {
+            rotary.barrels = root.FindDescendant(WeaponModel.Action);
+            rotary.servoAudioSource = root.AddChild("Motor").Add(new AudioSource { Clip = Sounds.MinigunSpin, Looping = true });
+            root.Add(new HandleAudioSourceOutput { audioSources = [rotary.servoAudioSource] });
+        }
+    }
+
+    private static void AddClips(WeaponModel model, LocalWeapon weapon)
+    {
+        var (clips, player) = (new WeaponClips(model), weapon.Object.Add<ClipPlayer>());
+        AnimationClip Known(AnimationClip clip)
+        {
+            player.Clips.Add(clip);
+            return clip;
+        }
+
+        weapon.readyAnim = Known(WeaponClips.AtRest("ready"));
+        (weapon.fireAnim, weapon.aimFireAnim, weapon.reloadAnim) = (Known(clips.Fire()), Known(clips.AimedFire()), Known(clips.Reload()));
+        if (weapon is LocalShotgun shotgun)
+        {
+            (shotgun.toReloadAnim, shotgun.reloadOnceAnim) = (Known(clips.TurnToLoad()), Known(clips.LoadShell()));
+            shotgun.reloadLastAnim = Known(clips.TurnBack());
+        }
+    }
+
+    private static void AddAmmunition(WeaponModel model, LocalWeapon weapon, SceneObject gun)
+    {
+        // A launcher has only the rounds that the player bought; a gun's reserve fills by itself.
+        weapon.autoReloading = weapon is not LocalRPG;
+        if (model.Ammunition is null)
+        {
+            return;
+        }
+
+        weapon.projectile = Projectiles.Of(model);
+        weapon.projectileName = Projectiles.ResourceOf(model);
+        if (weapon is LocalRPG)
+        {
+            weapon.rocket = gun.FindDescendant(WeaponModel.Round);
+            weapon.projectilePos = weapon.Object.AddChild("Launch", model.Muzzle);
+        }
+        else
+        {
+            // A bullet leaves on the line of sight, so that only its drop parts it from the reticle.
+            weapon.projectilePos = weapon.Object.AddChild("Launch", model.Muzzle with { Y = model.SightHeight });
+        }
+    }
+}
