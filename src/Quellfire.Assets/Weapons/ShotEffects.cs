@@ -3,6 +3,9 @@ namespace Quellfire.Assets;
 /// <summary>The pooled templates that show a shot: its tracer, its impact, and the bullet that the bullet camera follows.</summary>
 public static class ShotEffects
 {
+    /// <summary>The colours of a followed bullet's point.</summary>
+    public const uint CopperTip = 0xB8733F, SteelTip = 0xC4CBD2, SkillTip = 0x3F8FD0, BoostedTip = 0xD2452F;
+
     private const string Bullet = nameof(Bullet), Slug = nameof(Slug), Boom = nameof(Boom), Eye = nameof(Eye);
     private const string Blood = nameof(Blood), Sparks = nameof(Sparks);
     private const float Strike = 0.75f;
@@ -25,9 +28,8 @@ public static class ShotEffects
         return effect;
     }
 
-    /// <param name="tip">The colour of the bullet's point.</param>
     /// <param name="side">1 for a camera that swings round the bullet's right, -1 for its left.</param>
-    public static SceneObject KillTrail(uint tip = 0xB8733F, float side = 1)
+    public static SceneObject KillTrail(uint tip = CopperTip, float side = 1)
     {
         var trail = new SceneObject(nameof(KillTrail));
         var bullet = trail.AddChild(Bullet);
