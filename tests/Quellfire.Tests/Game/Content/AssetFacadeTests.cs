@@ -1,3 +1,4 @@
+using Quellfire.Assets;
 using Quellfire.Game;
 
 namespace Quellfire.Tests;

@@ -1,6 +1,8 @@
 using System.Text;
 using Quellfire.Game;
 
+using Quellfire.Game;
+
 namespace Quellfire.Tests;
 
 public sealed class ContentFileTests
