@@ -19,6 +19,7 @@ public sealed class RemotePlayerTests : SharedRoomTest
             new() { Id = Helmet, ArmorUpgradeInfos = [new() { ArmorAttribute = new() { HeadReduce = 30, PVEHeadReduce = 7 } }] },
             new() { Id = Vest, ArmorUpgradeInfos = [new() { ArmorAttribute = new() { HeartReduce = 20, PVEHeartReduce = 9 } }] },
         ];
+        Packer.RegisterTypes();
         Resources.Use(Bundle.Open(BundleWriter.Pack([WeaponEntry(18), WeaponEntry(7), WeaponEntry(25)])));
     }
 
@@ -123,6 +124,7 @@ public sealed class RemotePlayerTests : SharedRoomTest
     public void DownedPartnerNearbyAsksForTheRescueButtonOnce()
     {
         RoomExtensions.GetRoom()!.Properties[RoomProperties.Mode] = (int)ModeType.TeamDeathMatchPVP;
+        Configuration.BattleConfig!.DuoConfig!.DistanceRescue = 2;
         Hub.AddPlayer(Ann);
         Hub.AddPlayer(Rival.Id);
         Bob.SetRescue(2);
