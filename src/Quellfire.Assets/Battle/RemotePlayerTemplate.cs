@@ -12,7 +12,7 @@ public sealed class RemotePlayerTemplate : AssetModule
         root.AddChild(soldier.Model);
         var plate = Plates.Add(root, PlateHeight);
         plate.isDelayUpdateHealth = true;
-        // PENDING soldier.ChestRenderer.Object.Add(new RendererEvent { UIRemotePlayerInfo = plate });
+        soldier.ChestRenderer.Object.Add(new RendererEvent { UIRemotePlayerInfo = plate });
 
         var leftHand = soldier.Model.Add(new ModelPlayerMainMenu { animator = soldier.Animator, LeftElbowIKHint = soldier.Bones.LeftElbowHint });
         var shots = root.Add(new AudioSource { Spatial = 1, MinDistance = 40, MaxDistance = 600 });

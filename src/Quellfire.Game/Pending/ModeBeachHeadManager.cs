@@ -7,7 +7,7 @@ public sealed class ModeBeachHeadManager : LinkedComponent
     public readonly TED_VoidMessage<string> SocketO_RoundChange = new();
     public readonly TED_VoidMessage<int> SocketO_DefaultHealth = new();
     public readonly TED_VoidMessage<Dictionary<int, int>, bool> SocketO_Mission = new();
-    public readonly TED_VoidMessage<UpdateLeaderBoardBeachheadRequestData, List<MBeachheadLeaderboard>> SocketO_UpdateLeaderboard = new();
+    public readonly TED_VoidMessage<UpdateLeaderBoardBeachheadRequestData, List<MBeachheadLeaderboard>?> SocketO_UpdateLeaderboard = new();
     public readonly TED_VoidMessage<int> SocketO_MissionResult = new();
     public readonly TED_VoidMessage<SceneObject> SocketO_RotationX = new();
     public readonly TED_VoidMessage<SceneObject> SocketO_RotationY = new();

@@ -13,7 +13,7 @@ public sealed class TutorialManager : LinkedComponent
     public readonly TED_VoidMessage<SceneObject, int, bool> SocketO_DamageRender = new();
     public readonly TED_VoidMessage<SceneObject> SocketO_BotSpawn = new();
     public readonly TED_VoidMessage<BattleActivity> SocketO_BattleActivity2 = new();
-    public readonly TED_VoidMessage<DamageSlot, Collider> SocketO_ShowBulletCam = new();
+    public readonly TED_VoidMessage<DamageSlot, Collider?> SocketO_ShowBulletCam = new();
     public readonly TED_VoidMessage<SceneObject> SocketO_RotateTowards = new();
     public readonly TED_CallMessage<SceneObject> SocketO_LocalSpawn = new();
     public readonly TED_CallMessage<bool> SocketO_Aim = new();

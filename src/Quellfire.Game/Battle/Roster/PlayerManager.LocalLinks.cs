@@ -31,7 +31,7 @@ public sealed partial class PlayerManager
         Links.Forward(health.SocketO_Dead, to: OnLocalPlayerDie);
         Links.Forward(health.SocketO_Dead, to:
         [
-            ui.SocketO_LocalPlayerDead, ui.UIDeath.SocketO_LocalPlayerDead, ui.UISkill?.SocketO_LocalPlayerDead,
+            ui.SocketO_LocalPlayerDead, ui.UIDeath.SocketO_LocalPlayerDead, ui.UISkill.SocketO_LocalPlayerDead,
             ui.UIDamageEffect.SocketO_LocalPlayerDead, ui.UIMoreTime?.SocketO_LocalPlayerDead,
         ]);
         Links.Forward(health.SocketO_DBNO, to: ui.UIControl.SocketO_DBNO);
@@ -62,45 +62,49 @@ public sealed partial class PlayerManager
     {
         var (control, skills) = (ui.UIControl, ui.UISkill);
         Links.Forward(shooter.SocketO_UpdatePiercing, to: control.SocketO_UpdatePiercing);
-        Links.Forward(shooter.SocketO_UpdateThermal, to: [control.SocketO_UpdateThermal, skills?.SocketO_UpdateThermal]);
+        Links.Forward(shooter.SocketO_UpdateThermal, to: [control.SocketO_UpdateThermal, skills.SocketO_UpdateThermal]);
         Links.Forward(shooter.SocketO_Fire, to: [control.SocketO_Fire, ui.UIDynamicCrosshair.SocketO_Fire]);
-        Links.Forward(shooter.SocketO_MedalType, to: skills?.SocketO_MedalType);
+        Links.Forward(shooter.SocketO_MedalType, to: skills.SocketO_MedalType);
         Links.Forward(shooter.SocketO_PickupFinders, to: control.SocketO_PickupFinders);
         Links.Forward(shooter.SocketO_PickPointer, to: control.SocketO_PickupFinder);
         Links.Forward(shooter.SocketO_PickupCash, to: ui.UIKillBossReward?.SocketO_PickupCash);
-        Links.Forward(shooter.SocketO_BulletDropHit, to: ui.UIBulletDropHit?.SocketO_BulletDropHit);
-        Links.Answer(shooter.SocketI_GetSkillPoison, from: skills?.SocketO_GetSkillPoison);
-        Links.Answer(shooter.SocketI_GetSkillSlow, from: skills?.SocketO_GetSkillSlow);
-        Links.Answer(shooter.SocketI_GetDamageScale, from: skills?.SocketO_GetDamageScale);
-        Links.Answer(shooter.SocketI_GetSkillExplosion, from: skills?.SocketO_GetSkillExplosion);
+        Links.Forward(shooter.SocketO_BulletDropHit, to: ui.UIBulletDropHit.SocketO_BulletDropHit);
+        Links.Answer(shooter.SocketI_GetSkillPoison, from: skills.SocketO_GetSkillPoison);
+        Links.Answer(shooter.SocketI_GetSkillSlow, from: skills.SocketO_GetSkillSlow);
+        Links.Answer(shooter.SocketI_GetDamageScale, from: skills.SocketO_GetDamageScale);
+        Links.Answer(shooter.SocketI_GetSkillExplosion, from: skills.SocketO_GetSkillExplosion);
         Links.Answer(shooter.SocketI_GetFriendPlayer, from: GetFriendPlayer);
     }
 
     private void LinkDeath(LocalPlayer player, UIManager ui)
     {
-        var (rescue, camera) = (player.PlayerRescue, player.CameraDeath);
-        Links.Answer(rescue.SocketO_ConditionEndGame, from: ui.UISetting.SocketO_ConditionEndGame);
-        Links.Answer(rescue.SocketO_ConditionMatchEnd, from: ui.UITime.SocketO_ConditionMatchEnd);
-        Links.Answer(rescue.SocketO_ConditionOutOfRescue, from: ConditionOutOfRescue);
+        if (player.PlayerRescue is { } rescue)
+        {
+            Links.Answer(rescue.SocketO_ConditionEndGame, from: ui.UISetting.SocketO_ConditionEndGame);
+            Links.Answer(rescue.SocketO_ConditionMatchEnd, from: ui.UITime.SocketO_ConditionMatchEnd);
+            Links.Answer(rescue.SocketO_ConditionOutOfRescue, from: ConditionOutOfRescue);
+        }
+
+        var camera = player.CameraDeath;
         Links.Answer(camera.SocketI_GetRemotePlayerById, from: SocketO_GetRemotePlayerById);
         Links.Answer(camera.SocketO_ConditionMatchEnd, from: MatchManager.SocketO_ConditionMatchEnd);
         Links.Answer(camera.SocketO_ConditionEndGame, from: ui.UISetting.SocketO_ConditionEndGame);
         Links.Answer(camera.SocketO_ConditionPlayerWin, from: ui.UITime.SocketO_ConditionMatchEnd);
         Links.Answer(camera.SocketO_ConditionTimeEnd, from: ui.UITime.SocketO_ConditionTimeEnd);
         Links.Forward(camera.SocketO_ShowUIGameOver, to: ui.SocketO_ShowUIGameOver);
-        Links.Forward(ui.UIGameOver.SocketO_KilledBy, to: camera.SocketO_KilledBy);
+        Links.Forward(ui.UIGameOver?.SocketO_KilledBy, to: camera.SocketO_KilledBy);
         Links.Forward(ui.UISpectate.SocketO_KilledBy, to: camera.SocketO_KilledBy);
         Links.Forward(ui.UIDeath.SocketO_SkipViewShooter, to: camera.SocketO_SkipViewShooter);
     }
 
     private void LinkSkills(LocalPlayer player, UIManager ui)
     {
-        if (player.PlayerSkill is not { } skill || ui.UISkill is not { } panel)
+        if (player.PlayerSkill is not { } skill)
         {
             return;
         }
 
-        var (control, effects, inventory) = (ui.UIControl, ui.UIDamageEffect, player.PlayerInventory);
+        var (panel, control, effects, inventory) = (ui.UISkill, ui.UIControl, ui.UIDamageEffect, player.PlayerInventory);
         Links.Forward(skill.SocketO_MedalAdd, to: panel.SocketO_MedalAdd);
         Links.Forward(skill.SocketO_SkillAdd, to: panel.SocketO_SkillAdd);
         Links.Forward(skill.SocketO_WeaponSkillConfig, to: panel.SocketO_WeaponSkillConfig);

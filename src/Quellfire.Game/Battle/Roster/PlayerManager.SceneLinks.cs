@@ -50,9 +50,12 @@ public sealed partial class PlayerManager
         Links.Answer(SocketO_GetRemotePlayerById, from: GetRemotePlayerById);
         Links.Answer(SocketO_GetFriendPlayer, from: GetFriendPlayer);
         Links.Answer(ui.UITime.SocketI_GetFriendPlayer, from: GetFriendPlayer);
-        Links.Answer(ui.UIGameOver.SocketI_GetFriendPlayer, from: GetFriendPlayer);
         Links.Answer(ui.UISpectate.SocketI_GetFriendPlayer, from: GetFriendPlayer);
         Links.Answer(ui.UIFriendInfo.SocketI_GetFriendPlayer, from: GetFriendPlayer);
+        if (ui.UIGameOver is { } result)
+        {
+            Links.Answer(result.SocketI_GetFriendPlayer, from: GetFriendPlayer);
+        }
     }
 
     private void LinkMatch(MatchManager match, UIManager ui)

@@ -27,7 +27,7 @@ public sealed partial class PlayerManager : LinkedComponent
     public readonly TED_VoidMessage<BattleActivity> SocketO_BattleActivity2 = new();
 
     /// <summary>The local player, and whoever hit him if that is known.</summary>
-    public readonly TED_VoidMessage<SceneObject, SceneObject?> SocketO_PlayerBeShot = new();
+    public readonly TED_VoidMessage<SceneObject?, SceneObject?> SocketO_PlayerBeShot = new();
     public readonly TED_VoidMessage<SceneObject, int, bool> SocketO_DamageRender = new();
     public readonly TED_VoidMessage SocketO_PlayerDie = new();
     public readonly TED_VoidMessage<bool> SocketO_RemoteRescueAction = new();
