@@ -11,8 +11,8 @@ public sealed partial class GalleryPlaytest
         var packs = PackFolder.Locate();
         var downloads = Directory.GetFiles(packs.Mirror).Order(StringComparer.Ordinal).Select(File.ReadAllBytes)
             .Where(bytes => Bundle.IsIntact(bytes));
-        foreach (var bundle in downloads.Select(Bundle.Open).Prepend(Resources.Bundle).OfType<Bundle>()
-            .Where(bundle => bundle.SceneNames.Count == 0))
+        var withoutMaps = downloads.Select(Bundle.Open).Where(bundle => bundle?.SceneNames.Count == 0);
+        foreach (var bundle in withoutMaps.Prepend(Resources.Bundle).OfType<Bundle>())
         {
             foreach (var name in bundle.Names.Distinct().Order(StringComparer.Ordinal))
             {
@@ -56,12 +56,14 @@ public sealed partial class GalleryPlaytest
     private void ShowModels()
     {
         const float CellWidth = 1.24f;
-        foreach (var (page, models) in PackedModels().Chunk(Columns * Rows).Index().ToList())
+        var pages = PackedModels().Chunk(Columns * Rows).ToList();
+        Check(pages.Count > 0, "the packs hold models");
+        foreach (var (page, models) in pages.Index())
         {
             Step($"Models {page + 1}");
             var sheet = WithCamera(new SceneObject($"Sheet {page + 1}"));
             sheet.AddChild("Light").Add(new Atmosphere { SunBearing = 205, Fog = false });
-            var backdrop = Modeller.Make("Backdrop", m => m.Paint(0x5A6878, -1).Box(Vector3.Forward * 20, new(30, 20, 1)));
+            var backdrop = Modeller.Make("Backdrop", m => m.Paint(0x8494A6, -1).Box(Vector3.Forward * 20, new(30, 20, 1)));
             sheet.AddChild("Backdrop").Add(new MeshRenderer { Mesh = backdrop, CastsShadows = false });
             foreach (var (i, (name, model)) in models.Index())
             {
