@@ -1,0 +1,112 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class BodyTests : PlayerTest
+{
+    [Theory]
+    [InlineData(1, 0, false, 1, 4)]
+    [InlineData(0.1f, 0.1f, false, 0, 4)]
+    [InlineData(1, 0, false, 0.8f, 3.2f)]
+    [InlineData(1, 1, true, 0.8f, 0.8f)]
+    public void PaceDependsOnPoseAndWeaponButNotOnTheStick(float forward, float sideways, bool crouches, float weaponRate, float pace)
+    {
+        Spawn();
+        Body.PlayerController.CrouchToggle(crouches);
+        Body.PlayerInventory.SocketO_PlayerSpeedChanged.Publish(weaponRate);
+        VirtualInput.SetAxis("Vertical", this, forward);
+        VirtualInput.SetAxis("Horizontal", this, sideways);
+        Run(2);
+        Assert.Equal(2 * pace, Body.Object.Position.XZ.Length(), 0.02f);
+        Assert.Equal(crouches ? 0.9f : 1.75f, Body.CameraRotate.Object.Position.Y, 0.05f);
+    }
+
+    [Fact]
+    public void SlowsMultiplyAndEndTogether()
+    {
+        Spawn();
+        Body.PlayerSkillHandler.SocketO_TakeSlow.Publish(0.5f, 3);
+        Run(2);
+        Body.PlayerSkillHandler.SocketO_TakeSlow.Publish(0.5f, 3);
+        Run(2);
+        Assert.Equal(1, Body.PlayerController.speed);
+        Run(1.1f);
+        Assert.Equal(4, Body.PlayerController.speed);
+    }
+
+    [Theory]
+    [InlineData(false, 0.085f)]
+    [InlineData(true, 0.034f)]
+    public void TheViewFollowsTheMouseInTheSameFrame(bool isAiming, float degreesPerPixel)
+    {
+        Spawn();
+        Body.PlayerRotate.Aim(isAiming);
+        Body.CameraRotate.Aim(isAiming);
+        Input.CursorCaptured = true;
+        InputFeed.MoveMouseBy(new(1000, 100));
+        Step();
+        var view = Body.CameraRotate.Object.EulerAngles;
+        Assert.Equal(1000 * degreesPerPixel, view.Y, 0.2f);
+        Assert.Equal(100 * degreesPerPixel, 360 - view.X, 0.05f);
+        Step(5);
+        Assert.Equal(view.Y, Body.CameraRotate.Object.EulerAngles.Y, 0.001f);
+    }
+
+    [Fact]
+    public void TheBulletCameraStopsTimeAndKeepsTheMouseFromTheView()
+    {
+        var cameras = SceneObject.Create("Cameras").Add(new CameraManager());
+        Spawn(ModeType.Tutorial);
+        Input.CursorCaptured = true;
+        cameras.Enable(true);
+        InputFeed.MoveMouseBy(new(500, 0));
+        Step(2);
+        Assert.Equal((0f, null), (GameTime.Scale, Camera.Main));
+        cameras.Enable(false);
+        Step(2);
+        Assert.Equal((1f, 0f, Body.PlayerShooter.MainCamera), (GameTime.Scale, Body.PlayerRotate.rotationX, Camera.Main));
+    }
+
+    [Fact]
+    public void TheDeathCameraVisitsTheKillerAndComesHomeOnRevival()
+    {
+        Spawn(ModeType.SoloDeathMatchPVP);
+        var (killer, rig) = (SceneObject.Create("Killer"), Body.CameraDeath.Object);
+        killer.Position = new(0, 0, 50);
+        Body.CameraDeath.SocketI_GetRemotePlayerById.Register(id => id == 2 ? killer : null);
+        Me.TakeDamage(2, 100, DamageSlot.Head);
+        Run(5);
+        Assert.InRange(rig.Position.Z, 47, 49.5f);
+        Run(4);
+        Assert.Equal(new Vector3(0.5f, 2, 47), rig.Position);
+        Assert.Equal(1, Me.GetDeath());
+
+        Me.Respawn(1);
+        Run(2);
+        Assert.True(Vector3.Distance(rig.Position, new(0, 1.75f, 0)) < 0.05f);
+        Assert.True(Body.CameraRotate.Enabled && Body.PlayerInventory.SocketO_ConditionAction.Call());
+    }
+
+    [Theory]
+    [InlineData(Tags.Lightning1, 2 + 2 + 5 + 5 + 9 + 9)]
+    [InlineData(Tags.Lightning2, 5 + 5 + 9 + 9)]
+    [InlineData(Tags.Lightning3, 9 + 9)]
+    public void LightningSpreadsLevelByLevel(string zone, int damage)
+    {
+        var mode = ConfigDataHelper.GetModeConfigWithType(ModeType.DeathMatchPVP)!;
+        List<DeathLightning> stages = [new() { Time = 8, Damage = 2 }, new() { Time = 6, Damage = 5 }, new() { Time = 4, Damage = 9 }];
+        Data.MapName = "yard";
+        mode.LifeTime!["yard"] = 10;
+        mode.MapDeathLightningConfigs!["yard"] = new() { Enable = true, DeathLightningConfigs = stages };
+        RoomExtensions.GetRoom()!.SetProperty(RoomProperties.StartTime, RequestResponeHandler.UtcNow.ToFileTimeUtc());
+        SceneObject.Create("Clock").Add(new TimeManager());
+        var volume = SceneObject.Create("Zone");
+        volume.Tag = zone;
+        volume.Add(new BoxCollider { Size = new(10), IsTrigger = true });
+        Spawn(ModeType.DeathMatchPVP);
+        var levels = Heard(Body.PlayerTrigger!.SocketO_EnableLightningLevel);
+        Run(7.5f);
+        Assert.Equal([0, 1, 2], levels);
+        Assert.Equal(100 - damage, Me.GetHealth());
+    }
+}

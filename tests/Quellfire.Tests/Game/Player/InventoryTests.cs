@@ -1,0 +1,114 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class InventoryTests : PlayerTest
+{
+    private const int NotDownloaded = 2;
+    private const int Cap = 1;
+    private const int Helmet = 3;
+    private const int HeavyHelmet = 4;
+
+    private PlayerInventory Inventory => Body.PlayerInventory;
+
+    private (int Id, int Slot, int OwnSlot) Held =>
+        (Inventory.currentWeapon!.weapon!.Id, Me.GetWeaponIndex(), Data.CurrentWeaponIndex);
+
+    [Fact]
+    public void WeaponsThatAreLeftOutDoNotShiftTheOthers()
+    {
+        Data.WeaponDatas = [Record(WeaponIds.BeachHeadLauncher), Record(NotDownloaded), Record(Rifle), Record(Launcher)];
+        Me.SetWeaponIndex(3);
+        Spawn();
+        Assert.Equal((Launcher, 3, 3), Held);
+        Inventory.SocketO_ChangeWeaponClicked.Call();
+        Assert.Equal((Rifle, 2, 2), Held);
+        Inventory.SocketO_ChangeWeapon.Call(NotDownloaded);
+        Assert.Equal((Rifle, 2, 2), Held);
+        Inventory.SocketO_ChangeWeapon.Call(Launcher);
+        Assert.Equal((Launcher, 3, 3), Held);
+        Assert.Single(Inventory.gunSpring.Children, weapon => weapon.Active);
+    }
+
+    [Theory]
+    [InlineData(Launcher, Launcher)]
+    [InlineData(NotDownloaded, Rifle)]
+    public void APickupReplacesTheHeldWeaponOnlyIfItCanBeLoaded(int dropped, int held)
+    {
+        Spawn(ModeType.Tutorial);
+        var lying = SceneObject.Create("Dropped");
+        SceneObject.Create("Pickups").Add(new PickupManager()).weaponPickup[5] =
+            lying.Add(new RemoteWeapon { muzzle = lying, weaponData = Record(dropped) });
+        Inventory.PickupWeapon(5);
+        Step();
+        Inventory.SocketO_ChangeWeaponClicked.Call();
+        Inventory.SocketO_ChangeWeaponClicked.Call();
+        Assert.Equal((held, 0, 0), Held);
+        Assert.True(Inventory.currentWeapon!.IsRunning);
+        Assert.Equal(2, Inventory.gunSpring.Children.Count);
+    }
+
+    [Fact]
+    public void StrongerDamageChargesDisplaceWeakerOnesAndEachBulletSpendsOne()
+    {
+        Spawn();
+        Inventory.SocketO_Pickup5Damage.Call(3);
+        Assert.Equal(5, Inventory.SocketO_GetMoreDamage.Call());
+        Inventory.SocketO_Pickup10Damage.Call(2);
+        Inventory.SocketO_Pickup5Damage.Call(3);
+        Assert.Equal([10, 10, 0], Enumerable.Range(0, 3).Select(_ => Inventory.SocketO_GetMoreDamage.Call()).ToArray());
+    }
+
+    [Fact]
+    public void TimedPiercingReplacesTheOneBeforeAndFallsBackToTheLastingPower()
+    {
+        Spawn();
+        var shown = Heard(Inventory.SocketO_UpdateWallPiercing);
+        Inventory.SocketO_PickupWallPiercing.Call(50);
+        Inventory.SocketO_PickupWallPiercingWithTime.Call(40, 10);
+        Inventory.SocketO_PickupWallPiercingWithTime.Call(80, 1);
+        Inventory.SocketO_PickupWallPiercingWithTime.Call(60, 3);
+        Run(2);
+        Assert.Equal(60, Inventory.GetWallPiercing());
+        Run(2);
+        Assert.Equal(50, Inventory.GetWallPiercing());
+        Assert.Equal([50, 80, 60, 50], shown);
+    }
+
+    [Theory]
+    [InlineData(true, 2, new[] { Cap })]
+    [InlineData(false, 2, new int[0])]
+    [InlineData(true, 0, new[] { HeavyHelmet })]
+    public void LentArmorGivesWayToThePlayersOwn(bool wearsCap, int secondsOfSecond, int[] afterwards)
+    {
+        Me.SetArmor(wearsCap ? [new(Cap, 1, 33)] : null);
+        Spawn();
+        Inventory.SocketO_PickupHeadArmorWithTime.Call(Helmet, 2);
+        Run(1);
+        Inventory.SocketO_PickupHeadArmorWithTime.Call(HeavyHelmet, secondsOfSecond);
+        Run(1.5f);
+        Assert.Equal(HeavyHelmet, Assert.Single(Me.GetArmorData()!).ArmorId);
+        Run(1);
+        Assert.Equal(afterwards, Me.GetArmorData()?.Select(armor => armor.ArmorId) ?? []);
+    }
+
+    [Fact]
+    public void MedalsEarnASkillWhoseEffectReachesTheInventory()
+    {
+        WeaponSkillRequire tier = new()
+        {
+            Amount = 3,
+            Requires = new() { [MedalType.Headshot] = 2, [MedalType.Wallbuster] = 1 },
+            SkillEffects = [new() { ArmorPiercing = 70, Time = 5 }],
+        };
+        ConfigDataHelper.GetWeaponById(Rifle)!.SkillTypes = [SkillType.Head];
+        Configuration.PVEWeaponSkillConfig = new() { SkillConfigs = new() { [SkillType.Head] = [tier] } };
+        Spawn();
+        List<int> charges = [];
+        Body.PlayerSkill.SocketO_SkillAdd.AddListener((_, amount, _) => charges.Add(amount));
+        MedalType[] medals = [MedalType.Headshot, MedalType.Eyeshot, MedalType.Wallbuster, MedalType.Headshot, MedalType.Headshot];
+        Assert.Equal([true, false, true, true, true], Array.ConvertAll(medals, Body.PlayerShooter.SocketO_MedalTypeReturn.Call));
+        Assert.Equal([3], charges);
+        Assert.Equal((70, 1f), (Inventory.GetArmorPiercing(), Inventory.GetFiringRate()));
+    }
+}
