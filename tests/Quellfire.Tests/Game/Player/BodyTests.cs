@@ -98,7 +98,7 @@ public sealed class BodyTests : PlayerTest
         Data.MapName = "yard";
         mode.LifeTime!["yard"] = 10;
         mode.MapDeathLightningConfigs!["yard"] = new() { Enable = true, DeathLightningConfigs = stages };
-        RoomExtensions.GetRoom()!.SetProperty(RoomProperties.StartTime, RequestResponeHandler.UtcNow.ToFileTimeUtc());
+        RoomExtensions.GetRoom()!.Properties[RoomProperties.StartTime] = RequestResponeHandler.UtcNow.ToFileTimeUtc();
         SceneObject.Create("Clock").Add(new TimeManager());
         var volume = SceneObject.Create("Zone");
         volume.Tag = zone;

@@ -13,6 +13,7 @@ public abstract class PlayerTest : EngineTest
 
     protected PlayerTest()
     {
+        Folders.Persistent = Path.Combine(AppContext.BaseDirectory, "player");
         StoredSettings.Open(null);
         Config.InitAllSetting();
         ConfigDataHelper.SetSharedData(Configuration);
