@@ -7,6 +7,9 @@ public sealed class LocalPlayerBody : AssetModule
     private const float Height = 2;
     private const float ImpactSeconds = 2;
 
+    // The fences round a house stop the player, but no bullet.
+    private const int Obstacles = Layers.WallMask | (1 << Layers.IgnoreRaycast);
+
     // The view is where the mouse put it, in the same frame, at any frame rate that a screen can show.
     private const float NoLookLag = 0.01f;
 
@@ -17,7 +20,7 @@ public sealed class LocalPlayerBody : AssetModule
     public static SceneObject Create()
     {
         var body = new SceneObject("LocalPlayer") { Layer = Layers.LocalPlayer };
-        body.Add(new CapsuleController { Radius = 0.35f, Height = Height, Center = new(0, Height / 2, 0), LayerMask = Layers.WallMask });
+        body.Add(new CapsuleController { Radius = 0.35f, Height = Height, Center = new(0, Height / 2, 0), LayerMask = Obstacles });
         body.Add(new NetworkView());
         body.Add(new MouseLook());
 
