@@ -1,0 +1,180 @@
+namespace Quellfire.Playtest;
+
+/// <summary>Everything that the hands do in a battle, in the first campaign mission.</summary>
+public sealed class ShootingPlaytest : Playtest
+{
+    private const int Rifle = WeaponCatalog.Longthorn;
+    private const int Grenade = WeaponCatalog.Acorn;
+    private const int Rocket = WeaponIds.TutorialLauncher;
+    private const int Rounds = 3;
+
+    private LocalPlayer player = null!;
+
+    public override string Summary => "Walking, looking, scoping, a head shot through a wall, reloading, explosives and healing";
+
+    private Camera Eye => player.PlayerShooter.MainCamera;
+
+    private LocalWeapon Held => player.PlayerInventory.currentWeapon!;
+
+    protected override void Play()
+    {
+        Step("the battle begins");
+        StartLoggedIn(Outfit);
+        StartBattle(ModeType.DeathMatchPVE);
+        player = Find<LocalPlayer>();
+        Until(() => Input.CursorCaptured && player.PlayerInventory.currentWeapon?.weapon?.Id == Rifle);
+        InfoExtensions.GetLocalPlayer().SetProtect(float.MaxValue);
+
+        WalkAndCrouch();
+        Turn();
+        var head = CornerASoldier();
+        Scope(head);
+        ShootThroughTheWall(head);
+        Reload();
+        Launch("a grenade", Key.D2, Grenade, head.Position);
+        Launch("a rocket", Key.D3, Rocket, head.Position);
+        Heal();
+    }
+
+    private static void Outfit(GameServer server, Account account)
+    {
+        var config = GameData.Build();
+        account.Info.Level = 10;
+        account.Weapon(WeaponIds.TutorialRifle)!.WeaponState = WeaponState.None;
+        foreach (var id in new[] { Rifle, Grenade, Rocket })
+        {
+            var owned = account.Weapon(id) ?? WeaponShop.Give(account, config.Weapons!.Find(weapon => weapon.Id == id)!);
+            owned.WeaponState = WeaponState.Equipped;
+            owned.AmmoAmount?[(int)AmmoType.Rocket] = Rounds;
+        }
+
+        Supplies.Booster(account, BoosterType.HealthKit).Amount = 1;
+    }
+
+    private void WalkAndCrouch()
+    {
+        Step("walking and crouching");
+        var start = player.Object.Position;
+        Hold(Key.S, 0.3f);
+        Check(Vector3.Dot(player.Object.Position - start, player.Object.Forward) < -0.5f, "the player steps back");
+        Hold(Key.W, 0.3f);
+
+        var standing = Eye.Object.Position.Y;
+        Press(Key.C);
+        Until(() => Eye.Object.Position.Y < standing - 0.7f, 2);
+        Press(Key.C);
+        Until(() => Eye.Object.Position.Y > standing - 0.01f, 3);
+    }
+
+    private void Turn()
+    {
+        Step("the same mouse travel turns as far at any frame rate");
+        Seconds(2);
+        var usualRate = FrameRate;
+        var (slow, fast) = (TurnAt(30, 600), TurnAt(120, -600));
+        FrameRate = usualRate;
+        Check(MathF.Abs(slow + fast) < 0.1f && MathF.Abs(slow - (600 * 0.085f)) < 5, $"turns of {slow} and {fast} degrees");
+
+        float TurnAt(int framesPerSecond, float pixels)
+        {
+            FrameRate = framesPerSecond;
+            var before = Eye.Object.EulerAngles.Y;
+            for (var frame = 0; frame < framesPerSecond; frame++)
+            {
+                MoveMouse(new(pixels / framesPerSecond, 0));
+            }
+
+            return Maths.DeltaAngle(before, Eye.Object.EulerAngles.Y);
+        }
+    }
+
+    /// <summary>Holds the first soldier who shows his head, and puts a plank in front of it.</summary>
+    private SceneObject CornerASoldier()
+    {
+        Step("a soldier behind a thin wall");
+        SceneObject? head = null;
+        Until(() => (head = Scenes.Objects().FirstOrDefault(IsHeadInSight)) is not null, 90);
+        foreach (var part in head!.FindInParents<BotNetwork>()!.Object.FindAllInChildren<Component>())
+        {
+            part.Enabled &= part is not (StateController or PathAgent or Animator);
+        }
+
+        var plank = SceneObject.Create("Plank");
+        plank.Tag = Tags.Wood;
+        plank.SetPose(Maths.MoveTowards(head.Position, Eye.Object.Position, 1), Maths.LookRotation(head.Position - Eye.Object.Position));
+        var size = plank.Add(new BoxCollider { Size = new(1, 0.6f, 0.05f) }).Size;
+        plank.Add(new MeshRenderer { Mesh = new MeshBuilder().Box(Vector3.Zero, size, Color.Hex(0x8C6B48)).Build("Plank") });
+        return head;
+    }
+
+    private bool IsHeadInSight(SceneObject zone) => zone is { Tag: Tags.Head, ActiveInHierarchy: true }
+        && BotNetwork.Of(zone) is { Dead: false } bot && !bot.Stats.IsABoss()
+        && Vector3.Distance(Eye.Object.Position, zone.Position) is > 35 and < 100
+        && Physics.CastLine(Eye.Object.Position, zone.Position, out var hit, Layers.BodyWalMask) && hit.Object?.IsWithin(zone) == true;
+
+    private void Scope(SceneObject head)
+    {
+        Step("scope and zoom");
+        Aim(head.Position);
+        var unscoped = Eye.FieldOfView;
+        Press(Key.MouseRight);
+        Wheel(-20);
+        Seconds(2);
+        var wide = Eye.FieldOfView;
+        Wheel(20);
+        Seconds(2);
+        Check(Eye.FieldOfView < wide && wide < unscoped, $"fields of view of {unscoped}, {wide} and {Eye.FieldOfView} degrees");
+    }
+
+    private void ShootThroughTheWall(SceneObject head)
+    {
+        Step("a head shot through the wall, with the bullet camera");
+        Aim(head.Position + (Vector3.Up * 0.05f), tolerance: 0.005f);
+        Press(Key.MouseLeft);
+        Until(() => CameraManager.IsOn, 1);
+        Seconds(0.5f);
+        Shot("the bullet in flight");
+        Until(() => !CameraManager.IsOn, 15);
+        Check(Config.PlayerStats!.KillInfos is [{ WeaponID: Rifle, Kill: 1, HeadShot: 1, WallBuster: 1 }]);
+        Check(Camera.Main == Eye && GameTime.Scale == 1);
+    }
+
+    private void Reload()
+    {
+        Step("reloading");
+        Seconds(2);
+        Check(Held.currentAmmo == Held.clipSize - 1);
+        Press(Key.R);
+        Until(() => Held.isReloading, 1);
+        Until(() => Held.currentAmmo == Held.clipSize && !Held.isReloading, 10);
+    }
+
+    private void Launch(string what, Key key, int weaponId, Vector3 target)
+    {
+        Step(what);
+        Press(key);
+        Until(() => Held.weapon?.Id == weaponId, 2);
+        Seconds(2);
+        Aim(target, tolerance: 0.5f);
+        var before = Held.ammo + Held.currentAmmo;
+        Hold(Key.MouseLeft, 0.3f);
+        Until(() => Scenes.Find<explosionForce>() is { IsRunning: true }, 15);
+        Seconds(0.4f);
+        Shot($"{what} bursts");
+        Until(() => Scenes.Find<explosionForce>() is not { IsRunning: true });
+        CheckEqual(before - 1, Held.ammo + Held.currentAmmo);
+    }
+
+    private void Heal()
+    {
+        Step("hurt and healed");
+        InfoExtensions.GetLocalPlayer().SetProtect(0);
+        Until(() => player.PlayerHealth.currentHealth < HealthExtensions.maxHealth, 120);
+        InfoExtensions.GetLocalPlayer().SetProtect(float.MaxValue);
+        Frames(2);
+        var wounded = player.PlayerHealth.currentHealth;
+        Press(Key.H);
+        Until(() => player.PlayerHealth.currentHealth > wounded, 2);
+        CheckEqual(0, player.PlayerInventory.HealthKitAmount);
+    }
+}

@@ -1,0 +1,152 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>From the trigger to a bot's health: a rifle of 100 damage, and a target straight ahead.</summary>
+public sealed class DamageRoadTests : PlayerTest
+{
+    private const int FullHealth = 1000;
+    private static readonly Vector3 TargetPosition = new(0, 1.75f, 20);
+
+    private readonly Weapon rifle = new() { Id = Rifle };
+    private readonly BotNetwork bot;
+    private readonly SceneObject zone;
+
+    public DamageRoadTests()
+    {
+        Configuration.BattleConfig!.DamageConfig =
+            new() { HeadScale = 3, EyeScale = 4, HeartScale = 2.5f, BodyScale = 1, AutopodiumScale = 0.75f, BirdScale = 1.5f };
+        Configuration.BattleConfig.BulletTrailConfig = null;
+        var template = new SceneObject("Bot") { Position = TargetPosition };
+        template.Add(new BotNetwork { state = template.Add(new StateController { Enabled = false }) });
+        template.AddChild("Engine").Add(new SphereCollider { Radius = 0.2f });
+        bot = template.Instantiate().Get<BotNetwork>();
+        bot.state.enemyStats = new() { health = FullHealth, Level = 4 };
+        zone = bot.Object.Children[0];
+        (zone.Layer, zone.Tag) = (Layers.RemotePlayer, Tags.Body);
+        Spawn();
+        Shooter.UpdateData(damage: 100, range: 500, force: 0, projectileCount: 1, thermalTime: 0);
+    }
+
+    private PlayerShooter Shooter => Body.PlayerShooter;
+
+    [Theory]
+    [InlineData(Tags.Body, 100)]
+    [InlineData(Tags.Chicken, 100)]
+    [InlineData(Tags.Head, 300)]
+    [InlineData(Tags.Eye, 400)]
+    [InlineData(Tags.Heart, 250)]
+    [InlineData(Tags.AutoPodium, 75)]
+    [InlineData(Tags.Bird, 150)]
+    [InlineData(SceneObject.Untagged, 0)]
+    public void ZonesScaleTheDamage(string tag, int damage)
+    {
+        zone.Tag = tag;
+        Assert.Equal(damage, Shoot());
+        Assert.Equal(1, Config.PlayerStats!.TotalShotOnTarget);
+    }
+
+    [Theory]
+    [InlineData(10, 0.5f, Layers.Default, 0, 0, 0)]
+    [InlineData(10, 0.5f, Layers.Default, 50, 0, 50)]
+    [InlineData(10, 0.5f, Layers.Default, 0, 25, 25)]
+    [InlineData(10, 0.5f, Layers.Default, 50, 75, 75)]
+    [InlineData(10, 1.1f, Layers.Default, 100, 0, 0)]
+    [InlineData(10, 5, Layers.Armor, 50, 0, 50)]
+    [InlineData(10, 0.5f, Layers.Armor, 0, 0, 0)]
+    [InlineData(30, 5, Layers.Default, 50, 0, 100)]
+    public void WallsStopOrWeakenABullet(float distance, float thickness, int layer, int weaponPower, int boostPower, int damage)
+    {
+        Wall(new(0, 2, distance), new(4, 4, thickness)).Layer = layer;
+        rifle.PiercingWallPower = weaponPower;
+        Body.PlayerInventory.SocketO_PickupWallPiercing.Call(boostPower);
+        Assert.Equal(damage, Shoot());
+    }
+
+    [Theory]
+    [InlineData(Tags.Body, 20, 0, 80)]
+    [InlineData(Tags.Body, 20, 50, 90)]
+    [InlineData(Tags.Body, 150, 0, 0)]
+    [InlineData(Tags.Head, 150, 0, 300)]
+    [InlineData(Tags.WeakPoint, 20, 0, 190)]
+    [InlineData(Tags.WeakPoint, 20, 50, 195)]
+    public void ArmorCoversItsOwnZoneAndCanBePierced(string tag, int bodyArmor, int piercing, int damage)
+    {
+        (zone.Tag, bot.Stats.armorBody, rifle.PiercingArmorPower) = (tag, bodyArmor, piercing);
+        bot.Stats.Weaknesses = [new() { Name = "Engine", DamageScale = 2, Armor = 10 }];
+        Assert.Equal(damage, Shoot());
+    }
+
+    [Fact]
+    public void ChargeSkillZoneAndWallApplyInThatOrder()
+    {
+        (zone.Tag, rifle.PiercingWallPower) = (Tags.Heart, 50);
+        Wall(new(0, 2, 10), new(4, 4, 0.2f));
+        Body.PlayerInventory.SocketO_Pickup5Damage.Call(1);
+        Shooter.SocketI_GetDamageScale.Register(() => 1.5f);
+
+        // 105, 157, 392 and 196; then, with the charge spent, 100, 150, 375 and 187.
+        Assert.Equal((196, 187), (Shoot(), Shoot()));
+    }
+
+    [Fact]
+    public void AnItemIsCollectedByTheBulletThatFliesOn()
+    {
+        var item = new SceneObject("Item") { Tag = Tags.Bonus10Damage };
+        item.Add(new BoxCollider { Size = Vector3.One, IsTrigger = true });
+        item.Add(new ObjectPool_Pickup { CustomValue = 3 });
+        ObjectPool.Instance.PopFromPool(item).Position = new(0, 1.75f, 10);
+        Assert.Equal((100, 110), (Shoot(), Shoot()));
+        Assert.Equal(2, Body.PlayerInventory.Damage10Amount);
+    }
+
+    [Fact]
+    public void ShotsAddUpInTheWeaponsRecord()
+    {
+        Shoot();
+        zone.Active = false;
+        Shoot();
+        (zone.Active, zone.Tag, bot.Health) = (true, Tags.Head, 40);
+        Shoot();
+        var stats = Config.PlayerStats!;
+        var record = Assert.Single(stats.KillInfos);
+        Assert.Equal(
+            (3, 2, 1, 1, 400, 300), (record.Shot, record.ShotOnTarget, record.Kill, record.HeadShot, record.TotalDamage, record.Damage));
+        Assert.Equal(new() { [4] = 1 }, record.KillLevelHeadshot);
+        Assert.Equal((140, 200), (stats.EffectiveDamage, stats.OutputDamage));
+    }
+
+    [Fact]
+    public void HeadShotsInARowEarnRisingMarksAndStartOverAfterThree()
+    {
+        zone.Tag = Tags.Head;
+        var marks = Heard(Shooter.SocketO_MedalType);
+        for (var kill = 0; kill < 4; kill++)
+        {
+            bot.Health = 1;
+            Shoot();
+            Run(3);
+        }
+
+        Assert.Equal(
+            "Headshot KillOne HeadshotTwo Headshot KillTwo HeadshotThree HitThree Headshot KillThree Headshot HitFour KillFour",
+            string.Join(' ', marks));
+    }
+
+    [Theory]
+    [InlineData(false, 100)]
+    [InlineData(true, 70)]
+    public void ABlastReachesThePlayerEvenOnATurret(bool killLocal, int health)
+    {
+        Body.Object.SetParent(SceneObject.Create("Turret"));
+        Shooter.HandleHit(new(30, Body.PlayerController.Capsule, default) { killLocal = killLocal, shooterID = 9 }, out _);
+        Assert.Equal(health, Me.GetHealth());
+    }
+
+    private int Shoot()
+    {
+        var before = bot.Health;
+        Shooter.Fire(inaccuracy: 0, rifle, silence: false);
+        return before - bot.Health;
+    }
+}
