@@ -31,24 +31,24 @@ public sealed class ShootingPlaytest : Playtest
         Scope(head);
         ShootThroughTheWall(head);
         Reload();
-        Launch("a grenade", Key.D2, Grenade, head.Position);
-        Launch("a rocket", Key.D3, Rocket, head.Position);
+        Launch("a grenade", Key.Digit2, Grenade, head.Position);
+        Launch("a rocket", Key.Digit3, Rocket, head.Position);
         Heal();
     }
 
     private static void Outfit(GameServer server, Account account)
     {
-        var config = GameData.Build();
         account.Info.Level = 10;
-        account.Weapon(WeaponIds.TutorialRifle)!.WeaponState = WeaponState.None;
-        foreach (var id in new[] { Rifle, Grenade, Rocket })
-        {
-            var owned = account.Weapon(id) ?? WeaponShop.Give(account, config.Weapons!.Find(weapon => weapon.Id == id)!);
-            owned.WeaponState = WeaponState.Equipped;
-            owned.AmmoAmount?[(int)AmmoType.Rocket] = Rounds;
-        }
+        account.Weapons = [Equipped(Rifle), Equipped(Grenade), Equipped(Rocket)];
+        account.Boosters = [new() { BoosterType = BoosterType.HealthKit, BoosterState = BoosterState.Equipped, Amount = 1 }];
 
-        Supplies.Booster(account, BoosterType.HealthKit).Amount = 1;
+        static WeaponInfo Equipped(int id) => new()
+        {
+            WeaponID = id,
+            WeaponState = WeaponState.Equipped,
+            AccessoryLevel = [.. new int[(int)AccessoryType.Fire]],
+            AmmoAmount = id == Rifle ? null : new() { [(int)AmmoType.Rocket] = Rounds },
+        };
     }
 
     private void WalkAndCrouch()
