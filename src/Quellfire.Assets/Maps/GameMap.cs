@@ -30,7 +30,7 @@ public sealed class GameMap
 
     public string Scene { get; }
 
-    public MapLayout Layout => field ??= site.Value.Layout with { Scene = Scene };
+    public MapLayout Layout => field ??= site.Value.Layout with { Scene = Scene, Houses = site.Value.LinkedHouses() };
 
     /// <summary>Where the player's eye is when a battle begins.</summary>
     public Vector3 Eye => site.Value.Eyes[0];

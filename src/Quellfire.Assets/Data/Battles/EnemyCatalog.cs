@@ -131,21 +131,22 @@ public static class EnemyCatalog
         findPlayerOnly = true,
         FOVHorizontal = 180,
         FOVHorizontalCounter = 180,
-        searchInterval = 2,
-        searchDuration = 4,
+
+        // A soldier spends a search behind his cover, and a burst beside it.
+        searchInterval = 4,
+        searchDuration = 6,
         attackDuration = 4,
         attackRate = 1,
         attackTimeOut = 2,
         attackInaccuracy = 2,
-        AttackShowTime = 2.5f,
-        AttackHideTime = 3,
+        AttackShowTime = 1.6f,
+        AttackHideTime = 1.4f,
         damageMinPercent = Balance.EnemyDamage(0),
         damageMaxPercent = Balance.EnemyDamage(0) * Spawns.DamageSpread,
         attackOnBotDuration = 4,
         attackOnBotRate = 1,
         attackOnBotInaccuracy = 0.4f,
 
-        // No total is set: healing would cut a tough enemy's health down to 100.
         HPRestorePerTick = 1,
         HPRestoreInterval = 1,
         KillAttribute = DeathCamera(distance: 4),
@@ -161,9 +162,10 @@ public static class EnemyCatalog
         machine.moveSpeed = speed;
         machine.TimeReSpawn = 35;
         machine.attackInaccuracy = 2.8f;
-        machine.attackTimeOut = 4;
+        (machine.searchInterval, machine.attackTimeOut) = (2, 4);
         machine.lowHealthPercent = 0.35f;
-        machine.timeToExplosion = 1;
+        machine.timeToExplosion = 8;
+        machine.RadiusDamageAreas = new RoundDesign("Fuel", Speed: 0, Blast: 7).Attribute(Balance.SoldierHealth(0)).RadiusDamageAreas;
         machine.KillAttribute = DeathCamera(distance: 12);
         machine.TurretAttribute = new()
         {
@@ -251,7 +253,7 @@ public static class EnemyCatalog
 
     private static EnemyStats Sniping(this EnemyStats stats)
     {
-        (stats.attackInaccuracy, stats.AttackShowTime, stats.AttackHideTime, stats.attackDuration) = (1.2f, 3, 5, 3);
+        (stats.attackInaccuracy, stats.AttackShowTime, stats.AttackHideTime, stats.attackDuration) = (1.2f, 2.5f, 2.5f, 3);
         return stats.Hitting(1.5f);
     }
 

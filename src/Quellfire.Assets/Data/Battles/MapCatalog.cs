@@ -45,6 +45,9 @@ internal static class MapCatalog
         LookPositions = [new(0, house.Yaw, 0)],
         AttackPoint = Point(house.Attack),
         BotDestinations = [.. house.Patrol.Select(Point)],
-        HouseHidePositions = [.. house.Hides.Select(cover => new HouseHidePosition(Point(cover.Hide), [Point(cover.Peek)]))],
+        HouseHidePositions =
+        [
+            .. house.Hides.GroupBy(cover => cover.Hide, cover => Point(cover.Peek), (hide, peeks) => new HouseHidePosition(Point(hide), [.. peeks])),
+        ],
     })];
 }

@@ -8,6 +8,8 @@ internal sealed partial class Site
 
     private const float PeekStep = 1.7f;
     private const float StandBack = 1.65f;
+    private const float VisitorStep = 0.6f;
+    private const float LongestDash = 26;
     private const int StormStages = 3;
 
     /// <summary>Keeps points off the floor, which may lie at a height of exactly 0.</summary>
@@ -71,7 +73,7 @@ internal sealed partial class Site
         At(Vector3.Forward, 0, screen);
         var isRaised = origin.Y > land.At(origin.X, origin.Z).Y + 1;
         var (hide, left, right) = (Floor(0), Floor(-PeekStep), Floor(PeekStep));
-        var house = new House(role, left, heading) { Patrol = [left, right], Hides = [new(hide, left), new(hide, right)] };
+        var house = new House(role, left, heading) { Patrol = [hide], Hides = [new(hide, left), new(hide, right)] };
         Layout = Layout with { Houses = [.. Layout.Houses, house] };
         foreach (var eye in Eyes.Take(isRaised ? Eyes.Count : 1))
         {
@@ -88,6 +90,27 @@ internal sealed partial class Site
 
     /// <summary>An enemy's house on the ground.</summary>
     public void GroundPost(float x, float z, HouseRole role = HouseRole.Soldier) => On(x, z, 0, 3.5f, () => Post(role, this.Screen));
+
+    /// <summary>The houses, with each post's soldier changing between his own and the nearest other one on his level.</summary>
+    public List<House> LinkedHouses()
+    {
+        var posts = Layout.Houses.Where(house => house.Role is HouseRole.Soldier or HouseRole.Heavy).ToList();
+        return [.. Layout.Houses.Select(house => posts.Contains(house) && NeighbourOf(house) is { } other ? Visiting(house, other) : house)];
+
+        House? NeighbourOf(House post) => posts
+            .Where(other => other != post && MathF.Abs(other.Spawn.Y - post.Spawn.Y) < 1 && Gap(post, other) < LongestDash)
+            .MinBy(other => Gap(post, other));
+
+        static float Gap(House one, House other) => Vector3.Distance(one.Spawn, other.Spawn);
+
+        // A visitor keeps a step behind whoever may be at home there.
+        static House Visiting(House post, House other)
+        {
+            var back = Maths.Euler(0, other.Yaw, 0) * Vector3.Back * VisitorStep;
+            List<Cover> covers = [.. other.Hides.Select(cover => new Cover(cover.Hide + back, cover.Peek + back))];
+            return post with { Patrol = [.. post.Patrol, covers[0].Hide], Hides = [.. post.Hides, .. covers] };
+        }
+    }
 
     /// <summary>A vehicle's house: it starts on the first point of a clear way, and roams the others.</summary>
     public House Drive(params Vector2[] way)

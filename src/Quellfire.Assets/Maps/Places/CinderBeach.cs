@@ -66,12 +66,14 @@ internal static class CinderBeach
         float[] starts = [-46, -33, -21, -8, 5, 18, 31, 44];
         site.Layout = site.Layout with
         {
-            Houses = [.. starts.Select(x => Stop(HouseRole.Start, x, 68)), .. goals.Select(goal => Stop(HouseRole.Goal, goal.X, goal.Z))],
-            Vehicles =
-            [
-                Stop(HouseRole.Start, -60, 66, 4), Stop(HouseRole.Start, 58, 66, 4), Stop(HouseRole.Start, -2, 72, 4),
-                Stop(HouseRole.Goal, -19, 44, 4), Stop(HouseRole.Goal, 20, 45, 4), Stop(HouseRole.Goal, 1, 47, 4),
-            ],
+            Houses = Assault(
+                [.. starts.Select(x => Stop(HouseRole.Start, x, 68))],
+                [.. goals.Select(goal => Stop(HouseRole.Goal, goal.X, goal.Z))],
+                choices: 4),
+            Vehicles = Assault(
+                [Stop(HouseRole.Start, -60, 66, 4), Stop(HouseRole.Start, 58, 66, 4), Stop(HouseRole.Start, -2, 72, 4)],
+                [Stop(HouseRole.Goal, -19, 44, 4), Stop(HouseRole.Goal, 20, 45, 4), Stop(HouseRole.Goal, 1, 47, 4)],
+                choices: 2),
             Friends = [Friend(-8, 15), Friend(8, 15), Friend(-13, 17), Friend(13, 17), Friend(-4, 15), Friend(4, 15)],
             Boats = [.. ((float[])[-27, -14, 11, 25]).Select(x => CraftRoutes.Boat(site.Clearing(x, Waterline - 4, 3), 0, 180 + x * 0.3f))],
             Aircraft = [CraftRoutes.Plane(site.Clearing(-10, 56, 5), 172), CraftRoutes.Plane(site.Clearing(12, 56, 5), 186)],
@@ -92,6 +94,15 @@ internal static class CinderBeach
 
         House Friend(float x, float z) => Stop(HouseRole.Soldier, x, z) with { Yaw = 0 };
     }
+
+    /// <summary>An attacker keeps the house that he started from, so that house has to lead to the goals nearest to it.</summary>
+    private static House[] Assault(House[] starts, House[] goals, int choices) =>
+    [
+        .. from start in starts
+           let nearest = goals.OrderBy(goal => Vector3.Distance(goal.Spawn, start.Spawn)).Take(choices).ToList()
+           select start with { Patrol = nearest.ConvertAll(goal => goal.Spawn), Hides = [.. nearest.SelectMany(goal => goal.Hides)] },
+        .. goals,
+    ];
 
     private static void AddDefences(Site site)
     {

@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>
-/// Lets clips fly or sail a whole unit, from wherever it was last put and in the direction that it faced there.
+/// Lets clips fly or sail a whole unit, from wherever it was last put and in the direction that its house faces.
 /// Markers, drops and damage numbers all go by the unit's root, so moving just the model would leave them behind.
 /// </summary>
 public sealed class CraftRoute : UnitPart
@@ -22,7 +22,7 @@ public sealed class CraftRoute : UnitPart
         var unit = bot.Object;
         if (unit.Position != placedAt)
         {
-            start = (unit.Position, unit.Rotation);
+            start = (unit.Position, bot.House?.LookPositions is [var heading, ..] ? Maths.Euler(heading.ToVector3()) : unit.Rotation);
         }
 
         unit.SetPose(start.Position + (start.Rotation * Offset), start.Rotation * Maths.Euler(Attitude));

@@ -50,10 +50,7 @@ public partial class BotManager
             Links.Forward(board.SocketO_TopChanged, to: bot.Object.Find<EnemyCollider>()?.SocketO_TopChanged);
         }
 
-        if (bot.UITakeSkillInfo is not null)
-        {
-            Links.Answer(bot.SocketO_GetSourceByType, from: screen.UIDamageEffect.SocketO_GetSourceByType);
-        }
+        Links.Answer(bot.SocketO_GetSourceByType, from: screen.UIDamageEffect.SocketO_GetSourceByType);
     }
 
     private void TellWhetherPlayerAims(BotNetwork bot)

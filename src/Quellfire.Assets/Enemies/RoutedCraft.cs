@@ -1,0 +1,118 @@
+namespace Quellfire.Assets;
+
+/// <summary>The boats and aircraft whose clips move them, and say when they unload or fire.</summary>
+internal static class RoutedCraft
+{
+    public static SceneObject Boat(string name)
+    {
+        var model = Vehicles.Boat(Livery.Enemy);
+        var moves = new AnimatorController(model.Name).States(MachineClips.Swaying(0.09f));
+        var boat = new Machine(name, model, null, Sounds.BoatEngine, moves).Exploding(UnitParts.Blast);
+        var (root, route) = (boat.Unit.Object, AddRoute(boat, RouteClips.Boat));
+        route.Object.Add(new BoatAnimatorController { animator = route, audioSource = boat.Engine, botHideTime = RouteClips.BoatRetreat });
+        boat.Body.AddChild(Effects.Wake()).LocalPosition = new(0, 0.05f, -2.6f);
+        boat.Wrecked.Add(new ClipPlayer { Clips = [RouteClips.Sinking], PlaysOnEnable = true });
+
+        var riders = model.Seats.Select((seat, index) => Rider(seat, $"Rider{index + 1}")).ToList();
+        boat.Unit.health = root.Add(new SkiffHealth
+        {
+            Animators = riders,
+            Weaknesses = riders.ConvertAll(rider => rider.Object.Get<Collider>()),
+
+            // They vanish in mid-jump, just as the soldiers whom they stand for appear ashore.
+            waitTime = 0.8f,
+        });
+        boat.Unit.carry = root.Add(new EnemyCarry
+        {
+            spawnType = SpawnType.Boat,
+            spawnPoint = root.AddChild("Shore", Vector3.Forward * CraftRoutes.BoatToShore),
+            waitTime = 0.8f,
+            timeSpawnBot = 3.5f,
+            hideTime = 0.5f,
+        });
+        return root;
+    }
+
+    public static SceneObject Gunship(string name)
+    {
+        var model = Vehicles.Gunship(Livery.EnemyBlack);
+        var gunship = Airborne(name, model, Sounds.Helicopter, MachineClips.Flying(model, 0.3f)).WithWeakPoints().WithGun(Sounds.MinigunShot);
+        var (route, gun) = (AddRoute(gunship, RouteClips.Gunship), gunship.Unit.shooter!);
+        var smoke = gun.Muzzle!.AddChild(Effects.MuzzleSmoke());
+        smoke.Active = false;
+        route.Object.Add(new EnemyFireAnimationEvent
+        {
+            moveAnimator = route,
+            flyAnimator = gunship.Animator,
+            audioSource = gunship.Engine,
+            MuzzleFlash = gun.MuzzleFlash!,
+            Bhole = smoke,
+        });
+        return gunship.Unit.Object;
+    }
+
+    /// <summary>Lands, lets its soldiers out by the ramp, and leaves.</summary>
+    public static SceneObject Transport(string name, VehicleModel model, AudioClip engine)
+    {
+        var transport = Airborne(name, model, engine, MachineClips.Flying(model, 0.02f).WithTimedRamp()).WithWeakPoints().WithRampSeats();
+        var route = AddDropRoute(transport, RouteClips.Transport);
+        route.Object.Add(new BoeingAnimatorController { moveAnimator = route, actionAnimator = transport.Animator });
+        return transport.Unit.Object;
+    }
+
+    public static SceneObject ParatroopPlane(string name)
+    {
+        var plane = Plane(name, Livery.Enemy);
+        plane.Unit.carry = plane.Unit.Object.Add(new EnemyCarry { spawnType = SpawnType.Aircraft, positions = plane.Model.Seats, waitTime = 0 });
+        return plane.Unit.Object;
+    }
+
+    public static SceneObject SupplyPlane(string name) => Plane(name, Livery.Ally).Unit.Object.Add(AirDrops.Supplies()).Object;
+
+    private static Machine Plane(string name, Livery paint)
+    {
+        var model = Vehicles.Plane(paint);
+        var plane = Airborne(name, model, Sounds.Propeller, MachineClips.Flying(model, 0.2f));
+        AddDropRoute(plane, RouteClips.Plane);
+        return plane;
+    }
+
+    private static Machine Airborne(string name, VehicleModel model, AudioClip engine, AnimatorController moves)
+    {
+        var craft = new Machine(name, model, null, engine, moves).Crashing();
+        craft.Engine.MinDistance = 35;
+        craft.Unit.Object.Add(new PlaneAnimatorController { planeAudio = craft.Engine });
+        return craft;
+    }
+
+    private static Animator AddRoute(Machine craft, AnimatorController clips)
+    {
+        var route = craft.Unit.Object.AddChild("Route");
+        route.Add<CraftRoute>();
+        var animator = route.Add(new Animator { Controller = clips });
+        craft.Looks.myAnimator = [animator];
+        return animator;
+    }
+
+    private static Animator AddDropRoute(Machine craft, AnimatorController clips)
+    {
+        var route = AddRoute(craft, clips);
+        route.Object.Add(new AirCraftAnimatorController { animator = craft.Animator });
+        return route;
+    }
+
+    /// <summary>A rider is his own weak point, so he goes when it does.</summary>
+    private static Animator Rider(SceneObject seat, string name)
+    {
+        var rider = new Soldier(Uniform.Rifleman, SoldierControllers.Rider, name);
+        seat.AddChild(rider.Model);
+        (rider.Model.Tag, rider.Model.Layer) = (Tags.WeakPoint, Layers.RemotePlayer);
+        rider.Model.Add(new BoxCollider { Center = new(0, 0.72f, 0), Size = new(0.55f, 1.3f, 0.55f), Walkable = false });
+        rider.Bones.WeaponRoot.Add(new MeshRenderer { Mesh = Carbine });
+        return rider.Animator;
+    }
+
+    private static Mesh Carbine => field ??= Modeller.Make(nameof(Carbine), m => m.Paint(Livery.Steel, 0.4f)
+        .Box(new(0, 0.05f, 0.05f), new(0.05f, 0.1f, 0.62f)).Box(new(0, -0.05f, 0.14f), new(0.035f, 0.16f, 0.07f))
+        .Cylinder(new(0, 0.07f, 0.35f), new(0, 0.07f, 0.68f), 0.014f, sides: 5));
+}
