@@ -75,7 +75,8 @@ public sealed class PlayerController : PlayerComponent
 
     public void AimToggle(bool on) => IsAiming = on;
 
-    protected override void OnCreate() => (volume, currentNormalSpeed, currentCrouchSpeed) = (myAudioSource.Volume, normalSpeed, crouchSpeed);
+    protected override void OnCreate() =>
+        (volume, currentNormalSpeed, currentCrouchSpeed) = (myAudioSource.Volume, normalSpeed, crouchSpeed);
 
     protected override void OnEnable()
     {

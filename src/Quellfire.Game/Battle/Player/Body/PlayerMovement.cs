@@ -29,5 +29,6 @@ public class PlayerMovement : PlayerComponent, IStreamed
     public virtual void CheckConnect(RoomPlayer sender) => Object.Find<NetworkView>()?.Call(nameof(CheckConnect), sender);
 
     [Remote]
-    public virtual void CrouchToggle(bool crouching) => Object.Find<NetworkView>()?.Call(nameof(CrouchToggle), CallTarget.Others, crouching);
+    public virtual void CrouchToggle(bool crouching) =>
+        Object.Find<NetworkView>()?.Call(nameof(CrouchToggle), CallTarget.Others, crouching);
 }

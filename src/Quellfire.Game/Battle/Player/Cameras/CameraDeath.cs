@@ -149,7 +149,7 @@ public sealed partial class CameraDeath : PlayerComponent
         StartRoutine(Follow());
     }
 
-    /// <summary>Runs a move each frame, with the target's position and the share of the time gone, for as long as the target lasts.</summary>
+    /// <summary>Runs a move each frame, with the target's position and the share of the time gone, while the target lasts.</summary>
     private IEnumerator During(float seconds, Action<Vector3, float> move)
     {
         for (var elapsed = 0f; elapsed <= seconds && target.Exists(); elapsed += GameTime.Delta)
@@ -197,7 +197,7 @@ public sealed partial class CameraDeath : PlayerComponent
         }
 
         Object.Rotation = followed.Rotation;
-        var wanted = followed.Position + (Object.Right * cameraOffset.X) + (Vector3.Up * cameraOffset.Y) + (Object.Forward * cameraOffset.Z);
+        var wanted = followed.Position + (Object.Rotation * (cameraOffset with { Y = 0 })) + (Vector3.Up * cameraOffset.Y);
         Object.Position = isRayCast && Physics.CastLine(followed.Position + targetOffset, wanted, out var wall, PhysicsBlockers)
             ? wall.Point + (Object.Forward * WallClearance)
             : wanted;

@@ -98,7 +98,8 @@ public sealed partial class PlayerInventory
         var loadout = ChooseLoadout();
         foreach (var (slot, data) in loadout.Index())
         {
-            if (data is not null && ConfigDataHelper.IsBeachHeadWeapon(data) == PlayerData.IsBeachHeadMode && InitWeapon(data) is { } weapon)
+            if (data is not null && ConfigDataHelper.IsBeachHeadWeapon(data) == PlayerData.IsBeachHeadMode
+                && InitWeapon(data) is { } weapon)
             {
                 weapons.Add(new(weapon, data, slot, data.WeaponId));
             }

@@ -57,7 +57,7 @@ public sealed partial class PlayerShooter
         var standing = room.Players.Count(IsStanding);
         return standing <= 2 || (standing == 3 && PlayerData.TeamDeathMatchPVP && IsStanding(SocketI_GetFriendPlayer.Call()));
 
-        static bool IsStanding(RoomPlayer? player) => player is not null && player.IsShow() && player.IsLive() && player.Properties.Count > 0;
+        static bool IsStanding(RoomPlayer? player) => player is { Properties.Count: > 0 } && player.IsShow() && player.IsLive();
     }
 
     public SceneObject? GetPrefabByType(int moreDamage, int flyType, bool isMoreDamage) => (moreDamage, flyType) switch

@@ -18,7 +18,7 @@ public sealed partial class PlayerStats
 
     private static ExtendedPlayerData Player => Config.PlayerData;
 
-    /// <summary>Sends the battle's result. However many callers ask, it is posted until it succeeds once, and each gets the answer.</summary>
+    /// <summary>Sends the battle's result. It is booked once however many callers ask, and each gets the answer.</summary>
     public void PlayerDead(Action<BattleResultResponseData>? onSuccessful, Action? onFailed = null) =>
         TimeManager.StartRoutine(Send(onSuccessful, onFailed));
 
