@@ -5,7 +5,6 @@ public sealed class LocalPlayerBody : AssetModule
 {
     private const float EyeHeight = 1.75f;
     private const float Height = 2;
-    private const float ImpactSeconds = 2;
 
     // The fences round a house stop the player, but no bullet.
     private const int Obstacles = Layers.WallMask | (1 << Layers.IgnoreRaycast);
@@ -101,23 +100,16 @@ public sealed class LocalPlayerBody : AssetModule
         line3prefab2 = ShotEffects.KillTrail(ShotEffects.SkillTip),
         line5prefab = ShotEffects.KillTrail(ShotEffects.BoostedTip),
         line10prefab = ShotEffects.KillTrail(ShotEffects.BoostedTip, side: -1),
-        impactnormal = Impact(Effects.DirtImpact(), Sounds.ImpactDirt),
-        impactnodecal = Impact(Effects.SnowImpact(), Sounds.ImpactDirt),
-        impactconcrete = Impact(Effects.ConcreteImpact(), Sounds.ImpactConcrete),
-        impactweakpoint = Impact(Effects.WeakPointImpact(), Sounds.ImpactMetal),
-        impactwood = Impact(Effects.WoodImpact(), Sounds.ImpactWood),
-        impactwater = Impact(Effects.WaterImpact(), Sounds.ImpactWater),
-        impactmetal = Impact(Effects.MetalImpact(), Sounds.ImpactMetal),
-        impactglass = Impact(Effects.GlassImpact(), Sounds.ImpactGlass),
-        impactblood = Impact(Effects.Blood(1), Sounds.ImpactFlesh),
-        impactChicken = Impact(Effects.Feathers(), Sounds.ImpactFlesh),
-        impactBeachHead = Impact(Effects.MetalImpact(), Sounds.ImpactMetal),
+        impactnormal = ShotEffects.Impact(Effects.DirtImpact(), Sounds.ImpactDirt),
+        impactnodecal = ShotEffects.Impact(Effects.SnowImpact(), Sounds.ImpactDirt),
+        impactconcrete = ShotEffects.Impact(Effects.ConcreteImpact(), Sounds.ImpactConcrete),
+        impactweakpoint = ShotEffects.Impact(Effects.WeakPointImpact(), Sounds.ImpactMetal),
+        impactwood = ShotEffects.Impact(Effects.WoodImpact(), Sounds.ImpactWood),
+        impactwater = ShotEffects.Impact(Effects.WaterImpact(), Sounds.ImpactWater),
+        impactmetal = ShotEffects.Impact(Effects.MetalImpact(), Sounds.ImpactMetal),
+        impactglass = ShotEffects.Impact(Effects.GlassImpact(), Sounds.ImpactGlass),
+        impactblood = ShotEffects.Impact(Effects.Blood(1), Sounds.ImpactFlesh),
+        impactChicken = ShotEffects.Impact(Effects.Feathers(), Sounds.ImpactFlesh),
+        impactBeachHead = ShotEffects.Impact(Effects.MetalImpact(), Sounds.ImpactMetal),
     };
-
-    private static SceneObject Impact(SceneObject effect, AudioClip sound)
-    {
-        var source = effect.Add(new AudioSource { Clip = sound, PlayOnEnable = true, Spatial = 1, MinDistance = 40 });
-        effect.Add(new ObjectPool_PushToPool { audioSource = source, waitTime = ImpactSeconds });
-        return effect;
-    }
 }
