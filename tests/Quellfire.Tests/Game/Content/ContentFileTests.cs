@@ -1,8 +1,6 @@
 using System.Text;
 using Quellfire.Game;
 
-using Quellfire.Game;
-
 namespace Quellfire.Tests;
 
 public sealed class ContentFileTests
