@@ -1,0 +1,152 @@
+namespace Quellfire.Tests;
+
+public sealed class BattleScoreTests : EngineTest
+{
+    private readonly ScaleFactor versus = new() { HeSoBS = 2, HeSoCashBonus = 0.5f, HeSoCashBonusLevel = 0.125f };
+
+    public BattleScoreTests()
+    {
+        Config.PlayerData = new ExtendedPlayerData { AccountLevel = 4, FarmCash = new() { PVE = 500, PVP = 500 } };
+        Config.PlayerStats = null;
+        ConfigDataHelper.data = new GameConfig
+        {
+            MedalConfig = new()
+            {
+                medalConfig = [new() { Id = MedalType.KillOne, BonusBattleScore = 20, BonusEXP = 3 }],
+                medalPVPConfig = [new() { Id = MedalType.KillOne, BonusBattleScore = 50 }],
+            },
+            BattleConfig = new()
+            {
+                ScaleReward = 3,
+                PVPConfig = new() { ScaleFactor = versus, BonusScaleFactor = new() { [1] = 1.5f } },
+                PVEConfig = new()
+                {
+                    ScaleFactor = new(),
+                    BeachHeadScaleFactor = new() { HeSoBS = 1, HeSoCashBonus = 2, HeSoCashBonusLevel = 1, HeSoExp = 0.5f },
+                },
+            },
+        };
+        Realtime.Client.Connect(new RoomSettings("me", "") { IsOffline = true });
+        Realtime.Client.CreateRoom(new RoomOptions(1));
+        Step();
+    }
+
+    [Theory]
+    [InlineData(ModeType.DeathMatchPVP, 100, 200, 100, 12)] // 50 for the score and 50 for level 4
+    [InlineData(ModeType.DeathMatchPVP, 50_000, 100_000, 50_000, 5501)]
+    [InlineData(ModeType.DeathMatchPVP, 50_002, 100_004, 5_000, 5501)] // beyond belief
+    [InlineData(ModeType.DeathMatchPVE, 100, 100, 100, 6)] // factors of 0 leave the score as it is
+    [InlineData(ModeType.BeachHead, 10, 60, 144, 30)] // won, on the third stage
+    [InlineData(ModeType.SoloWithFriend, 100, 200, 0, 0)]
+    public void TheRawScoreBecomesScoreCashAndExperienceByMode(ModeType mode, int raw, int score, int cash, int exp)
+    {
+        (Config.PlayerData.PvEWin, Config.PlayerData.CurrentBeachHeadScore) = (true, 2);
+        var medals = StartBattle(mode);
+        UIBattleActivity.BattleScore = raw;
+
+        // The reply to a winning result moves the record on, which must not change what the result screen shows.
+        Config.PlayerData.CurrentBeachHeadScore++;
+        Assert.Equal((score, cash, exp), (medals.GetBattleScore(), medals.GetCash(), medals.GetEXP()));
+    }
+
+    [Fact]
+    public void EachBattleCountsAfreshWithTheMedalsOfItsOwnKind()
+    {
+        foreach (var (mode, bonus) in new[] { (ModeType.DeathMatchPVE, 30), (ModeType.DeathMatchPVP, 75), (ModeType.DeathMatchPVE, 30) })
+        {
+            var medals = StartBattle(mode);
+            medals.AddScore(new MedalUIData { Medal = MedalType.KillOne, BonusMultipleScore = 1.5f }, out var earned);
+            Assert.Equal((bonus, 1), (earned, medals.GetKill()));
+            medals.Object.DestroyNow();
+        }
+    }
+
+    [Fact]
+    public void MedalsThatStillWaitForTheirPopupsAreInTheTotalsExactlyOnce()
+    {
+        var medals = StartBattle(ModeType.DeathMatchPVE);
+        medals.ShowMedal(MedalType.KillOne);
+        medals.ShowMedal(MedalType.KillOne);
+        medals.ShowMedal(MedalType.PickFarmCash, bonusAppendCash: 40);
+        Assert.Equal((2, 40, 6), (medals.GetKill(), medals.GetFarmCash(), medals.GetExpMedal()));
+
+        Run(3);
+        Assert.Equal((2, 40, 460), (medals.GetKill(), medals.GetFarmCash(), Config.PlayerData.FarmCash!.PVE));
+        Assert.Equal(2, InfoExtensions.GetLocalPlayer().GetKill());
+    }
+
+    [Theory]
+    [InlineData(ModeType.SoloDeathMatchPVP, 1, false, 1.5f)]
+    [InlineData(ModeType.SoloDeathMatchPVP, 4, true, 1f)]
+    [InlineData(ModeType.DeathMatchPVP, 1, true, 3f)]
+    [InlineData(ModeType.DeathMatchPVP, 1, false, 1f)]
+    [InlineData(ModeType.DeathMatchPVE, 1, true, 1f)]
+    public void TheRewardIsScaledForAGoodPlaceOrForWinningAlone(ModeType mode, int place, bool won, float scale)
+    {
+        var medals = StartBattle(mode);
+        UILeaderboardGameEnd.myRank = place;
+        if (won)
+        {
+            HealthExtensions.LocalWin();
+        }
+
+        Assert.Equal(scale, medals.GetScale());
+    }
+
+    [Fact]
+    public void TheLastBattlesPlaceIsForgottenAndANamesakeIsNotTheLocalPlayer()
+    {
+        UILeaderboard.myRank = 3;
+        StartBattle(ModeType.DeathMatchPVP);
+        Assert.Equal(0, UILeaderboard.myRank);
+
+        var local = InfoExtensions.GetLocalPlayer()!;
+        Assert.True(new D_PlayerLeaderboard { IsPlayer = true, PlayerID = local.ActorNumber }.IsLocal);
+        Assert.False(new D_PlayerLeaderboard { IsPlayer = true, PlayerID = 9, Name = D_PlayerLeaderboard.Title(1, local.NickName) }.IsLocal);
+    }
+
+    [Theory]
+    [InlineData(20, 5, "Long name", 10, 0, "A")] // score
+    [InlineData(10, 1, "Long name", 10, 2, "A")] // then fewer deaths
+    [InlineData(10, 2, "A", 10, 2, "Long name")] // then the shorter name
+    public void TheBetterRowComesFirstWhateverItsNumber(int score, int deaths, string name, int otherScore, int otherDeaths, string otherName) =>
+        AssertOrder(
+            D_PlayerLeaderboard.BattleOrder,
+            new() { PlayerID = 2, WantedValue = score, Death = deaths, Name = name },
+            new() { PlayerID = 1, WantedValue = otherScore, Death = otherDeaths, Name = otherName });
+
+    [Fact]
+    public void UnbeatenRowsTieByNumberAndTheBeachRanksByRoundThenTime()
+    {
+        AssertOrder(D_PlayerLeaderboard.BattleOrder, new() { PlayerID = 1, WantedValue = 9, Name = "Long name" }, new() { PlayerID = 2, WantedValue = 9, Name = "A" });
+        AssertOrder(D_PlayerLeaderboard.BeachHeadOrder, new() { Elo = 5, WantedValue = 310 }, new() { Elo = 4, WantedValue = 100 });
+        AssertOrder(D_PlayerLeaderboard.BeachHeadOrder, new() { Elo = 5, WantedValue = 300 }, new() { Elo = 5, WantedValue = 310 });
+    }
+
+    [Theory]
+    [InlineData(KillsType.KillPeople, 0, "3 (10/10)")]
+    [InlineData(KillsType.KillHeadShot, 0, "1 (9/10)")]
+    [InlineData(KillsType.KillFour, 0, null)]
+    [InlineData(KillsType.KillWithWeaponInABattle, 7, "3 (10/10)")]
+    [InlineData(KillsType.KillWithWeaponInABattle, 8, null)]
+    [InlineData(KillsType.KillLevelHeadshot, 2, "1 (9/10)")]
+    [InlineData(KillsType.KillLevelWallBusterWithHeadshot, 2, "2 (10/10)")]
+    public void AKillAdvancesAQuestByItsKind(KillsType kind, int parameter, string? line)
+    {
+        var byLevel = new Dictionary<int, int> { [0] = 1, [2] = 1, [3] = 1 };
+        var kill = new KillInfo { WeaponID = 7, Kill = 3, HeadShot = 1, KillLevelHeadshot = byLevel, KillLevelWallBusterWithHeadshot = byLevel };
+        var (quest, lines, finished) = (new QuestPlayer { Progress = 8 }, new List<string>(), 0);
+        UIQuest.UpdateQuestKill(quest, kill, new QuestInfo { Type = (int)kind }, new QuestAttribute { Parameters = [10, parameter] }, lines, ref finished);
+        Assert.Equal(line, lines.SingleOrDefault());
+        Assert.Equal((quest.Progress == 10, quest.Progress / 10), (quest.Done, finished));
+    }
+
+    private static void AssertOrder(Comparison<D_PlayerLeaderboard> order, D_PlayerLeaderboard first, D_PlayerLeaderboard second) =>
+        Assert.True(order(first, second) < 0 && order(second, first) > 0);
+
+    private static UIBattleMedalManager StartBattle(ModeType mode)
+    {
+        (Config.PlayerData.ModeType, UIBattleActivity.BattleScore) = (mode, 0);
+        return SceneObject.Create("Medals").Add<UIBattleMedalManager>();
+    }
+}
