@@ -17,18 +17,6 @@ public sealed partial class C_UIManager
 
     public void HideCustomControl() { }
 
-    public void ShowFriend() { }
-
-    public void HideFriend() { }
-
-    public void ShowChat(string accountId, int chatType) { }
-
-    public void HideChat() { }
-
-    public void ShowLeaderboard() { }
-
-    public void HideLeaderBoard() { }
-
     public void ShowMailBox() { }
 
     public void HideMailBox() { }

@@ -1,0 +1,140 @@
+namespace Quellfire.Assets;
+
+/// <summary>The leaderboard, the friends and the chat. A desktop has no social sign-in, so their tabs for one are left out.</summary>
+public sealed class PlayerScreens : AssetModule
+{
+    private const float PartnersWidth = 320;
+    private const int LongestMessage = 120;
+
+    /// <summary>The main menu's line that shows the newest message.</summary>
+    public static C_ChatHelper ChatLine(Component parent)
+    {
+        var line = parent.ListRow(Space.Control).Named("ChatLine");
+        return line.Object.Add(new C_ChatHelper
+        {
+            myButton = line.Clickable(),
+            ChatTypeIconImg = line.Icon(Icons.Chat, Space.Icon, Palette.Muted),
+            MessageText = line.Label("chat_invitation").OfSize(TextSize.Small).WithoutMarkup().Grow(),
+            ChatNtfImg = line.Badge().Hidden().Object,
+            ChatTypeSprites = [Icons.Globe, Icons.Flag, Icons.Friends, Icons.Person],
+        });
+    }
+
+    public override void Build(Pack pack)
+    {
+        pack.AddLayer(new E_LLeaderBoard { Canvas = WithSignIn(Leaderboard()), ShowTopBar = true });
+        pack.AddLayer(new E_LFriend { Canvas = WithSignIn(Friends()), ShowTopBar = true });
+        pack.AddLayer(new E_LUIChat { Canvas = WithSignIn(Chat()), ShowTopBar = true });
+    }
+
+    private static Canvas WithSignIn(Canvas canvas)
+    {
+        canvas.Object.Add<C_FacebookManager>();
+        return canvas;
+    }
+
+    private static Canvas Leaderboard()
+    {
+        var screen = Kit.Screen(nameof(E_LLeaderBoard), "leaderboard_title");
+        var tabs = screen.Header.Tabs();
+        var columns = screen.Body.Row(Space.Medium);
+        var board = columns.Panel();
+        var row = PlayerLists.NewRow("RankingRow");
+        var cell = PlayerLists.Ranking(row, Palette.Text);
+        cell.myButton = row.Clickable();
+        var list = board.Box().Grow().PlayerList(cell, "leaderboard_empty");
+        board.Divider();
+        var mine = PlayerLists.Ranking(board.ListRow(Space.BigButton), Palette.Accent);
+
+        var week = columns.Panel(Space.Large, Space.Medium).Width(320);
+        week.Icon(Icons.Trophy, 96, Palette.Gold).Height(112);
+        week.Kicker("leaderboard_reset").Centered();
+        screen.Root.Add(new C_LLeaderBoard
+        {
+            WorldBtn = tabs.Tab("leaderboard_world", Icons.Globe, on: true),
+            ContryBtn = tabs.Tab("leaderboard_region", Icons.Flag),
+            scrollView = list,
+            MyPlayer = mine,
+            dayText = week.Title().Centered(),
+            resetRankCountDownText = week.Number(TextSize.Title).Colored(Palette.Accent).Centered(),
+            desText = week.Paragraph().Colored(Palette.Muted).Centered(),
+            des2Text = week.Strong().Centered(),
+        });
+        return screen.Canvas;
+    }
+
+    private static Canvas Friends()
+    {
+        var screen = Kit.Screen(nameof(E_LFriend), "friend_title");
+        var tabs = screen.Header.Tabs();
+        var (all, requests) = (tabs.Tab("friend_all", Icons.Friends, on: true), tabs.Tab("friend_requests", Icons.Bell));
+        var add = tabs.Tab("friend_add", Icons.AddFriend);
+        screen.Header.Spacer();
+        screen.Root.Add(new C_LFriend
+        {
+            AllBtn = all,
+            FriendRequestBtn = requests,
+            FriendRequestNtfImg = requests.Badge().Hidden().Object,
+            AddFriendBtn = add,
+            SearchInput = screen.Header.TextInput("friend_search", 14, Icons.Search).Named("SearchInput").Width(240),
+            SearchBtn = screen.Header.MainButton("friend_find").Named("Search"),
+            scrollView = screen.Body.Panel().Box().Grow().PlayerList(PlayerLists.Friend(), "friend_empty"),
+        });
+        return screen.Canvas;
+    }
+
+    private static Canvas Chat()
+    {
+        var screen = Kit.Screen(nameof(E_LUIChat), "chat_title");
+        var tabs = screen.Header.Tabs();
+        Toggle[] channels =
+            [tabs.Tab("chat_global", Icons.Globe, on: true), tabs.Tab("chat_region", Icons.Flag), tabs.Tab("chat_friends", Icons.Friends), tabs.Tab("chat_private", Icons.Person)];
+        var badges = Array.ConvertAll(channels, tab => tab.Badge().Hidden().Object);
+        var columns = screen.Body.Row(Space.Medium);
+        var (partners, talk) = (columns.Panel().Width(PartnersWidth), columns.Panel());
+        var title = talk.Kicker().WithoutMarkup();
+        var messages = talk.Box().Grow().RecyclingList(Bubble());
+        var writing = talk.Row().Height(Space.Button);
+        screen.Root.Add(new C_LUIChat
+        {
+            AllBtn = channels[0],
+            RegionBtn = channels[1],
+            FriendBtn = channels[2],
+            AnonymousBtn = channels[3],
+            AllNtfImg = badges[0],
+            RegionNtfImg = badges[1],
+            FriendNtfImg = badges[2],
+            AnonymousNtfImg = badges[3],
+            partnerPanel = partners.Object,
+            leftTitleText = partners.Kicker(),
+            scrollView = partners.Box().Grow().PlayerList(PlayerLists.ChatPartner(), "chat_nobody"),
+            rightTitleText = title,
+            messageList = messages,
+            chatInput = writing.TextInput("chat_write", LongestMessage).Named("ChatInput").Grow(),
+            sendButton = writing.MainButton("chat_send", Icons.Send).Named("Send"),
+            configFile = new ChatPanelConfigFile
+            {
+                widthDefault = 1160,
+                widthMin = 820,
+                iBallon = Shapes.SmallCut,
+                youBallon = Shapes.SmallCut,
+                iBallonColor = Color.Lerp(Palette.Raised, Palette.Friend, 0.3f),
+                youBallonColor = Palette.Raised,
+            },
+        });
+        return screen.Canvas;
+    }
+
+    private static BUBBLETYPE Bubble()
+    {
+        var line = Kit.Cell("Bubble").AsRow(12, Align.TopLeft);
+        var balloon = line.Surface().AsRow(0, Align.Left, new(Space.Medium, Space.Small)).Hug();
+        return line.Object.Add(new ChatElement
+        {
+            backGround = balloon,
+            myButton = balloon.Clickable(),
+            messageText = balloon.Paragraph().WithoutMarkup().Hug(),
+            dateText = line.Note(),
+        })BUBBLEEND;
+    }
+}

@@ -1,0 +1,100 @@
+namespace Quellfire.Game;
+
+public sealed partial class C_LUIChat
+{
+    private readonly Partners friendPartners = new();
+    private readonly Partners strangers = new();
+    private List<PlayerInfoLeaderboard>? friends;
+
+    protected override void OnSocialFriendsKnown() => IsConnectFacebook(_ => SetFriends(friends));
+
+    /// <summary>Null for the channels in which everybody listens.</summary>
+    private Partners? PartnersOf(int chatType) => chatType switch
+    {
+        ChatTypes.Friend => friendPartners,
+        ChatTypes.ANON => strangers,
+        _ => null,
+    };
+
+    private void GetFriend() => Fetch(() => SocketI.GetFriend.Call(new()), reply => SetFriends(reply.Friends), quietly: true);
+
+    private void GetAnonymous()
+    {
+        // Somebody whom the player is about to write to for the first time belongs in the list too.
+        var ids = (SignalRManager.Instance?.GetAnonymousList() ?? []).Append(strangers.OpenId).Where(id => id.Length > 0).Distinct().ToList();
+        Request.Quietly.Run(() => SocketI.FindAnonymous.Call(new(ids)), players =>
+        {
+            strangers.Players = [.. players ?? strangers.Players];
+            ShowPartners(fromTheTop: Channel == ChatTypes.ANON);
+        });
+    }
+
+    private void SetFriends(List<PlayerInfoLeaderboard>? all)
+    {
+        friends = all;
+        friendPartners.Players = FriendPresence.Merge(friends, LeaderboardFriend?.Leaderboards);
+        ShowPartners(fromTheTop: false);
+        FriendPresence.GoOnlineFor(friendPartners.Players);
+    }
+
+    private void NoteSender(ChatReceiveInfo line)
+    {
+        if (PartnersOf(line.chatType) is not { } partners)
+        {
+            return;
+        }
+
+        if (line.isLeft && !partners.Unread.Contains(line.accountId))
+        {
+            partners.Unread.Add(line.accountId);
+        }
+
+        if (!partners.Players.Exists(player => player.AccountId == line.accountId))
+        {
+            (partners == strangers ? GetAnonymous : (Action)GetFriend)();
+        }
+
+        ShowPartners(fromTheTop: false);
+    }
+
+    private void OpenConversation(PlayerInfoLeaderboard partner)
+    {
+        PartnersOf(Channel)?.OpenId = partner.AccountId ?? "";
+        ShowPartners(fromTheTop: false);
+        ShowMessages();
+    }
+
+    /// <summary>Draws the partners of the channel on show, whose open conversation counts as read, and updates both badges.</summary>
+    private void ShowPartners(bool fromTheTop)
+    {
+        if (PartnersOf(Channel) is { } partners)
+        {
+            partners.Players.SortByPresence();
+            if (partners is { OpenId: "", Players: [var first, ..] })
+            {
+                partners.OpenId = first.AccountId ?? "";
+                ShowMessages();
+            }
+
+            partners.Unread.RemoveAll(id => id == partners.OpenId);
+            var rows = LeaderBoardCellDto.RowsOf(partners.Players);
+            rows.ForEach(row => row.Ntf = partners.Unread.Contains(row.AccountId!));
+            context.SelectedIndex = rows.FindIndex(row => row.AccountId == partners.OpenId);
+            rightTitleText.Text = rows.ElementAtOrDefault(context.SelectedIndex)?.Name ?? rightTitleText.Text;
+            ShowRows(rows, fromTheTop);
+        }
+
+        (FriendNtfImg.Active, AnonymousNtfImg.Active) = (friendPartners.Unread.Count > 0, strangers.Unread.Count > 0);
+    }
+
+    /// <summary>The people one can talk to in a private channel.</summary>
+    private sealed class Partners
+    {
+        public List<PlayerInfoLeaderboard> Players { get; set; } = [];
+
+        /// <summary>The accounts whose lines have not been read; the hub client shares this list while the screen is open.</summary>
+        public List<string> Unread { get; set; } = [];
+
+        public string OpenId { get; set; } = "";
+    }
+}

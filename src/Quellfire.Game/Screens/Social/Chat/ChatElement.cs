@@ -1,0 +1,76 @@
+namespace Quellfire.Game;
+
+/// <summary>One line of the chat, as a bubble shows it.</summary>
+public sealed class PlayerChatElementInfo(ChatReceiveInfo line, PlayerInfoLeaderboard partner, ChatPanelConfigFile layout)
+{
+    public readonly TED_VoidMessage<PlayerInfoLeaderboard, Vector3> ShowPopupListButton = new();
+
+    /// <summary>Another player's line, which stands on the left and can be pressed.</summary>
+    public bool left => line.isLeft;
+
+    public int chatType => line.chatType;
+    public DateTime getTime => line.getTime;
+    public float bornTime { get; } = GameTime.Now;
+    public string text { get; init; } = line.message;
+    public ChatPanelConfigFile configFile => layout;
+
+    /// <summary>Who wrote the line, or for the player's own line to whom.</summary>
+    public PlayerInfoLeaderboard playerInfo => partner;
+}
+
+/// <summary>The look that all bubbles share.</summary>
+public sealed class ChatPanelConfigFile : Asset
+{
+    /// <summary>The width of the list in the open channels, and beside the list of partners.</summary>
+    public int widthDefault, widthMin;
+
+    /// <summary>Whichever of the two applies now.</summary>
+    public int width;
+
+    /// <summary>The player's own bubbles, and the others'.</summary>
+    public required Sprite iBallon, youBallon;
+
+    public Color iBallonColor, youBallonColor;
+}
+
+/// <summary>A bubble of the chat. The template's layout fits it to its text, up to the width it is given here.</summary>
+public sealed class ChatElement : Component, IListCell
+{
+    private const int RoomBesideDate = 235;
+    private const int RoomWithoutDate = 45;
+
+    public required Image backGround;
+    public required Label messageText;
+    public required Button myButton;
+    public Label? dateText;
+
+    private PlayerChatElementInfo? chatElementInfo;
+
+    public void ScrollCellContent(PlayerChatElementInfo? info)
+    {
+        if ((chatElementInfo = info) is not { configFile: var look })
+        {
+            Log.Error("Null Config File");
+            return;
+        }
+
+        Object.Get<LineLayout>().Align = info!.left ? Align.TopLeft : Align.TopRight;
+        (backGround.Sprite, backGround.Color) = info.left ? (look.youBallon, look.youBallonColor) : (look.iBallon, look.iBallonColor);
+        messageText.Text = info.left && look.width == look.widthDefault ? $"[{info.playerInfo.DisplayName}]: {info.text}" : info.text;
+        messageText.Object.Get<LayoutItem>().MaxWidth = look.width - (dateText is null ? RoomWithoutDate : RoomBesideDate);
+        dateText?.Object.SiblingIndex = info.left ? int.MaxValue : 0;
+        dateText?.Text = MVF_Helper.TimeAgo(info.getTime);
+    }
+
+    void IListCell.LISTCELL(object item) => ScrollCellContent(item as PlayerChatElementInfo);
+
+    protected override void OnCreate() => myButton.Clicked.AddListener(OnPressedCell);
+
+    private void OnPressedCell()
+    {
+        if (chatElementInfo is { left: true } info)
+        {
+            info.ShowPopupListButton.Publish(info.playerInfo, LeaderBoardScrollViewCell.PressPoint);
+        }
+    }
+}

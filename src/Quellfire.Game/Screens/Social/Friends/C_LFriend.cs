@@ -1,0 +1,163 @@
+namespace Quellfire.Game;
+
+/// <summary>The layer of the friends screen.</summary>
+public sealed class E_LFriend : E_SocialLayer
+{
+    public C_LFriend C_LFriend => Object.Get<C_LFriend>();
+}
+
+/// <summary>What the friends screen asks for.</summary>
+public class SocketI_LFriend : SocketI_Social
+{
+    public readonly TED_ReturnMessage<GetFriendRequestData, HttpResponse<GetFriendResponseData>> GetFriend = new();
+    public readonly TED_ReturnMessage<AddFriendRequestData, HttpResponse<AddFriendResponseData>> AddFriend = new();
+    public readonly TED_ReturnMessage<UnFriendRequestData, HttpResponse<UnFriendResponseData>> UnFriend = new();
+    public readonly TED_ReturnMessage<SearchFriendRequestData, HttpResponse<SearchFriendResponseData>> SearchFriend = new();
+}
+
+/// <summary>What the friends screen publishes and answers.</summary>
+public sealed class SocketO_LFriend : SocketO_Social
+{
+    public readonly TED_CallMessage<List<PlayerInfoLeaderboard>, PlayerInfoLeaderboard?> OnFriendChange = new();
+    public readonly TED_CallMessage<List<PlayerInfoLeaderboard>, PlayerInfoLeaderboard?> OnSearchFriendChange = new();
+    public readonly TED_VoidMessage ShowLobby = new();
+    public readonly TED_VoidMessage ShowInviteReward = new();
+}
+
+/// <summary>The player's friends and their requests, a search for new ones, and invitations to play as a pair.</summary>
+public sealed class C_LFriend : SocialScreen
+{
+    public readonly SocketI_LFriend SocketI = new();
+    public readonly SocketO_LFriend SocketO = new();
+
+    public required Toggle AllBtn, FriendRequestBtn, AddFriendBtn;
+    public required TextInput SearchInput;
+    public required Button SearchBtn;
+    public required SceneObject FriendRequestNtfImg;
+    public Button? InviteBtn;
+
+    // Only a platform with a social sign-in has these.
+    public Toggle? InGameBtn, FacebookBtn;
+    public Button? ConnectFacebookBtn;
+    public SceneObject? FacebookPnl;
+
+    /// <summary>Friends and requests in both directions.</summary>
+    private List<PlayerInfoLeaderboard>? friends;
+
+    private List<PlayerInfoLeaderboard> found = [];
+    private List<PlayerInfoLeaderboard> AllFriend = [];
+
+    public override SocketI_Social Inputs => SocketI;
+    public override SocketO_Social Outputs => SocketO;
+
+    public override void SocketLink()
+    {
+        base.SocketLink();
+        SocketO.OnFriendChange.Register((changed, _) => OnMainThread(() => SetFriends(changed)));
+        SocketO.OnSearchFriendChange.Register((changed, _) => OnMainThread(() => SetFound(changed)));
+        Links.Forward(GameClient.Instance?.OnJoinedBattle, to: _ => SocketO.HideThis.Publish());
+    }
+
+    public override void OnComponentCreate()
+    {
+        context.OnViewProfile = SocketO.ShowPopupListButton.Publish;
+        context.OnAddFriend = request => Change(() => SocketI.AddFriend.Call(request), request.FriendID, MessageType.AddFriend);
+        context.OnUnFriend = request => Change(() => SocketI.UnFriend.Call(request), request.FriendID, MessageType.UnFriend);
+        context.OnInviteFriend = AddFriendDuo;
+        ConnectFacebookBtn?.Clicked.AddListener(ConnectFacebok);
+        InviteBtn?.Clicked.AddListener(SocketO.ShowInviteReward.Publish);
+        SearchBtn.Clicked.AddListener(SearchClicked);
+        SearchInput.Submitted.AddListener(_ => SearchClicked());
+        Array.ForEach([AllBtn, InGameBtn, FacebookBtn, FriendRequestBtn, AddFriendBtn], tab => OnChosen(tab, ShowTab));
+
+        ShowTab();
+        IsConnectFacebook(_ => SetFriends(friends));
+        StartRoutine(FriendPresence.Poll(() => AllFriend, () => Draw(fromTheTop: false)));
+    }
+
+    protected override void OnSocialFriendsKnown() => IsConnectFacebook(_ => SetFriends(friends));
+
+    private void ShowTab()
+    {
+        SearchInput.Object.Active = SearchBtn.Object.Active = AddFriendBtn.IsOn;
+        if (FacebookBtn is { IsOn: true })
+        {
+            var isConnected = IsConnectFacebook(_ => SetFriends(friends));
+            FacebookPnl?.Active = !isConnected;
+            scrollView.Object.Active = isConnected;
+        }
+        else if (friends is null && !AddFriendBtn.IsOn)
+        {
+            Fetch(() => SocketI.GetFriend.Call(new()), reply => SetFriends(reply.Friends ?? []));
+        }
+        else
+        {
+            Draw(fromTheTop: true);
+        }
+    }
+
+    private void SetFriends(List<PlayerInfoLeaderboard>? all)
+    {
+        friends = all is null ? null : [.. all];
+        AllFriend = FriendPresence.Merge(friends, LeaderboardFriend?.Leaderboards);
+        FriendRequestNtfImg.Active = InState(FriendType.Request).Count > 0;
+        Draw(fromTheTop: !AddFriendBtn.IsOn);
+        FriendPresence.GoOnlineFor(AllFriend);
+    }
+
+    private void SetFound(List<PlayerInfoLeaderboard>? players)
+    {
+        found = [.. players ?? []];
+        Draw(fromTheTop: AddFriendBtn.IsOn);
+    }
+
+    private List<PlayerInfoLeaderboard> InState(FriendType state) => friends?.FindAll(friend => friend.State == state) ?? [];
+
+    private void Draw(bool fromTheTop)
+    {
+        var players = AddFriendBtn.IsOn ? found
+            : FriendRequestBtn.IsOn ? InState(FriendType.Request)
+            : InGameBtn is { IsOn: true } ? InState(FriendType.Acept)
+            : FacebookBtn is { IsOn: true } ? LeaderboardFriend?.Leaderboards
+            : AllFriend;
+        if (players is not null)
+        {
+            FacebookPnl?.Active = false;
+            players.SortByPresence();
+            ShowRows(LeaderBoardCellDto.RowsOf(players), fromTheTop);
+        }
+    }
+
+    private void SearchClicked()
+    {
+        var request = new SearchFriendRequestData(SearchInput.Text);
+        Fetch(() => SocketI.SearchFriend.Call(request), reply => SetFound(reply.Friends));
+    }
+
+    /// <summary>The other player is told only of a change that the server has made.</summary>
+    private void Change<T>(Func<HttpResponse<T>?> call, string? friendId, MessageType message) =>
+        Request.Send(call, _ => SignalRManager.Instance?.SendPrivateMessage(friendId ?? "", message, ""));
+
+    private void AddFriendDuo(AddFriendRequestData request)
+    {
+        if (ConfigDataHelper.GetDuoConfig() is not { Enable: true } duo || AccountInfo is not { } me
+            || AllFriend.Find(player => player.AccountId == request.FriendID) is not { } friend)
+        {
+            return;
+        }
+
+        if (friend.Level < duo.LevelRequire || me.Level < duo.LevelRequire)
+        {
+            var tooLow = friend.Level < duo.LevelRequire ? friend.DisplayName : me.NickName;
+            SocketO.ShowPopupOK.Publish(string.Format(UITextContent.RequiresLevel, tooLow, duo.LevelRequire));
+        }
+        else if (duo.RankpointRange != 0 && Math.Abs((me.Rank?.RankPoint ?? 0) - friend.RankPoint) > duo.RankpointRange)
+        {
+            SocketO.ShowPopupOK.Publish(string.Format(UITextContent.WarningRankDiff, duo.RankpointRange));
+        }
+        else
+        {
+            SignalRManager.Instance?.SendPrivateMessage(friend.AccountId ?? "", MessageType.InviteLobby, me.NickName);
+        }
+    }
+}

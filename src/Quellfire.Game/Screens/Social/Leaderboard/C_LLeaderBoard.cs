@@ -1,0 +1,152 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>The layer of the leaderboard.</summary>
+public sealed class E_LLeaderBoard : E_SocialLayer
+{
+    public C_LLeaderBoard C_LLeaderBoard => Object.Get<C_LLeaderBoard>();
+}
+
+/// <summary>What the leaderboard asks for.</summary>
+public sealed class SocketI_LeaderBoard : SocketI_Social
+{
+    public readonly TED_ReturnMessage<HttpResponse<GetLeaderboardResponseData>> GetLeaderboardWorld = new();
+    public readonly TED_ReturnMessage<string?, HttpResponse<GetLeaderboardResponseData>> GetLeaderboardCountry = new();
+}
+
+/// <summary>What the leaderboard publishes.</summary>
+public sealed class SocketO_LeaderBoard : SocketO_Social;
+
+/// <summary>The week's ranking in the world, in the player's region and among his friends, and the time left until it is reset.</summary>
+public sealed class C_LLeaderBoard : SocialScreen
+{
+    private const int Unranked = -1;
+
+    public readonly SocketI_LeaderBoard SocketI = new();
+    public readonly SocketO_LeaderBoard SocketO = new();
+
+    public required Toggle WorldBtn, ContryBtn;
+    public required LeaderBoardScrollViewCell MyPlayer;
+    public required Label resetRankCountDownText, dayText, desText, des2Text;
+
+    // Only a platform with a social sign-in has these.
+    public Toggle? FriendBtn;
+    public Button? FacebookBtn;
+    public SceneObject? FacebookPnl;
+
+    private GetLeaderboardResponseData? LeaderboardWorld, LeaderboardCountry;
+    private string? shownRegion;
+
+    public override SocketI_Social Inputs => SocketI;
+    public override SocketO_Social Outputs => SocketO;
+
+    public override void OnComponentCreate()
+    {
+        context.OnViewProfile = SocketO.ShowPopupListButton.Publish;
+        FacebookBtn?.Clicked.AddListener(ConnectFacebok);
+        OnChosen(WorldBtn, ShowWorldLeaderBoard);
+        OnChosen(ContryBtn, ShowContryLeaderBoard);
+        OnChosen(FriendBtn, ShowFriendLeaderBoard);
+        ShowWorldLeaderBoard();
+        if (ConfigDataHelper.GetTopRewardConfig() is { } rewards)
+        {
+            var next = NotificationManager.CronNextSchedule(rewards.CronTrigger, GameTime.UtcNow);
+            StartRoutine(CountDown(next));
+            StartRoutine(ConfigDataHelper.CountDown(next, dayText, resetRankCountDownText, null));
+        }
+    }
+
+    protected override void OnSocialFriendsKnown()
+    {
+        if (FacebookID.Length > 0)
+        {
+            FriendIDs.Add(FacebookID);
+        }
+
+        ShowFriendLeaderBoard();
+    }
+
+    private void ShowWorldLeaderBoard()
+    {
+        if (LeaderboardWorld?.Leaderboards is null)
+        {
+            Fetch(SocketI.GetLeaderboardWorld.Call, board => ShowLeaderBoard(LeaderboardWorld = board, isWorld: true));
+        }
+        else
+        {
+            ShowLeaderBoard(LeaderboardWorld, isWorld: true);
+        }
+    }
+
+    private void ShowContryLeaderBoard()
+    {
+        var region = shownRegion ?? myRegion;
+        if (LeaderboardCountry is null)
+        {
+            Fetch(() => SocketI.GetLeaderboardCountry.Call(region), board => ShowLeaderBoard(LeaderboardCountry = board, isWorld: false));
+        }
+        else
+        {
+            ShowLeaderBoard(LeaderboardCountry, isWorld: false);
+        }
+    }
+
+    private void ShowFriendLeaderBoard()
+    {
+        if (!IsConnectFacebook(board => ShowLeaderBoard(board, isWorld: false)))
+        {
+            FacebookPnl?.Active = true;
+            scrollView.Object.Active = MyPlayer.Object.Active = false;
+        }
+    }
+
+    private void ShowLeaderBoard(GetLeaderboardResponseData board, bool isWorld)
+    {
+        var players = (board.Leaderboards ?? []).OrderByDescending(player => player.RankPoint).ToList();
+        FacebookPnl?.Active = false;
+        MyPlayer.Object.Active = true;
+        ShowRows([.. players.Select((player, place) => RowOf(player, place, isWorld))], fromTheTop: true);
+        if ((board.PlayerInfo ?? OwnRow()) is { } me)
+        {
+            var listedAt = board.PlayerInfo is null ? Unranked : players.FindIndex(player => player.DisplayName == me.DisplayName);
+            MyPlayer.UpdateData(RowOf(me, listedAt == Unranked ? me.Rank : listedAt, isWorld));
+            shownRegion = me.CountryName;
+        }
+    }
+
+    private static LeaderBoardCellDto RowOf(PlayerInfoLeaderboard player, int place, bool isWorld) => LeaderBoardCellDto.RowsOf([player])[0] with
+    {
+        Index = place + 1,
+        Gold = isWorld ? ConfigDataHelper.GetGoldRewardByIndex(place, player.RankPoint) : 0,
+        State = FriendType.None,
+    };
+
+    private PlayerInfoLeaderboard? OwnRow() => AccountInfo is not { } account ? null : new PlayerInfoLeaderboard
+    {
+        DisplayName = account.NickName,
+        AvatarURL = account.AvatarUrl,
+        CountryName = account.Region,
+        RankPoint = account.Rank?.RankPoint ?? 0,
+        Rank = Unranked,
+        Level = account.Level,
+        AccountId = account.AccountID,
+    };
+
+    private IEnumerator CountDown(DateTimeOffset? next)
+    {
+        if (next is { } reset)
+        {
+            // The text names the hour in UTC, so the day is UTC's too.
+            desText.Text = UITextContent.ResetRankDes.Replace("{0}", Weekday(reset.UtcDateTime));
+        }
+
+        while (true)
+        {
+            des2Text.Text = $"<color=#C30000>{GameTime.UtcNow:HH:mm:ss}</color> {Weekday(GameTime.UtcNow)}";
+            yield return Wait.Seconds(1);
+        }
+
+        static string Weekday(DateTime day) => Localization.Get($"weekday_{day.DayOfWeek}") ?? $"{day.DayOfWeek}";
+    }
+}

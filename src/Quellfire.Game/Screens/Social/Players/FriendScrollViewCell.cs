@@ -1,0 +1,88 @@
+namespace Quellfire.Game;
+
+/// <summary>A friend's row: whether he is there, and buttons to answer his request or to invite him.</summary>
+public class FriendScrollViewCell : LeaderBoardScrollViewCell
+{
+    public required Image StatusImg;
+
+    /// <summary>By <see cref="Presence"/>.</summary>
+    public required Color[] StatusColor;
+
+    public Image? AvatarImg, InviteImage;
+    public Label? StatusText, InviteText;
+
+    /// <summary>The panels of the answer buttons and of the invite button.</summary>
+    public SceneObject? RightButton, RightButton2;
+
+    public Button? CancelButton, AceptButton, InviteButton;
+
+    /// <summary>Invite, invited, in the lobby.</summary>
+    public Sprite[] InviteSprites = [];
+
+    private readonly List<string> listInvites = [];
+    private readonly Links links = new();
+    private Presence StatusIndex;
+
+    public override void UpdateData(LeaderBoardCellDto row)
+    {
+        base.UpdateData(row);
+        StatusIndex = FriendPresence.Of(row.AccountId) ?? (row.IsOnline ? Presence.Online : Presence.Offline);
+        StatusImg.Color = StatusColor[(int)StatusIndex];
+        StatusText?.Color = StatusImg.Color;
+        StatusText?.Text = StatusIndex switch
+        {
+            Presence.Online => UITextContent.Online,
+            Presence.Playing => UITextContent.Playing,
+            _ => UITextContent.Offline,
+        };
+        AssetsManager.Instance?.GetSpriteOtherAvatarByFacebookId(AvatarImg, row.AvatarUrl);
+        RightButton?.Active = row.State == FriendType.Request;
+        RightButton2?.Active = row.State is FriendType.Acept or FriendType.Facebook;
+        OnUpdateData();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        AceptButton?.Clicked.AddListener(() => context?.OnAddFriend?.Invoke(new(accountId, FriendType.Acept)));
+        CancelButton?.Clicked.AddListener(() => context?.OnUnFriend?.Invoke(new(accountId)));
+        InviteButton?.Clicked.AddListener(InviteButtonClicked);
+        links.Forward(SignalRManager.Instance?.LobbyInfoChange, to: OnUpdateData);
+    }
+
+    protected override void OnDestroy() => links.Undo();
+
+    protected override void OnUpdateData()
+    {
+        if (InviteButton is null || InviteImage is null || InviteText is null)
+        {
+            return;
+        }
+
+        var (look, caption) = SignalRManager.Instance?.IsInLobby(accountId) == true ? (2, LayerName.Lobby)
+            : listInvites.Contains(accountId) ? (1, ButtonContent.Invited)
+            : (0, ButtonContent.Invite);
+        (InviteImage.Sprite, InviteText.Text) = (InviteSprites[look], caption);
+        InviteButton.Interactable = look == 0 && StatusIndex == Presence.Online;
+    }
+
+    private void InviteButtonClicked()
+    {
+        context?.OnInviteFriend?.Invoke(new(accountId, FriendType.Acept));
+        listInvites.Add(accountId);
+        OnUpdateData();
+    }
+}
+
+/// <summary>The row of somebody to talk to, marked when he has written and when his conversation is open.</summary>
+public sealed class FriendChatScrollViewCell : FriendScrollViewCell
+{
+    public required Image NtfImg, SelectImg;
+
+    public override void UpdateData(LeaderBoardCellDto row)
+    {
+        base.UpdateData(row);
+        NtfImg.Object.Active = row.Ntf;
+        SelectImg.Object.Active = context?.SelectedIndex == DataIndex;
+    }
+}

@@ -1,0 +1,134 @@
+namespace Quellfire.Game;
+
+/// <summary>One row of a list of players.</summary>
+public sealed record LeaderBoardCellDto
+{
+    /// <summary>The place shown, from 1.</summary>
+    public int Index;
+
+    public string? AvatarUrl, Name, Region, AccountId;
+    public string Level = "", RankPoint = "";
+    public FriendType State;
+
+    /// <summary>The player has written and it has not been read.</summary>
+    public bool Ntf;
+
+    /// <summary>What the place wins at the weekly reset.</summary>
+    public int Gold;
+
+    public bool IsOnline;
+
+    public static List<LeaderBoardCellDto> RowsOf(IEnumerable<PlayerInfoLeaderboard>? players) =>
+    [
+        .. (players ?? []).Select((player, position) => new LeaderBoardCellDto
+        {
+            Index = position + 1,
+            AvatarUrl = player.AvatarURL,
+            Name = player.DisplayName,
+            Region = player.CountryName,
+            AccountId = player.AccountId,
+            Level = $"{player.Level}",
+            RankPoint = $"{player.RankPoint}",
+            State = player.State,
+            IsOnline = player.Online,
+        }),
+    ];
+}
+
+/// <summary>What the rows of a list of players can ask of their screen.</summary>
+public sealed class LeaderBoardScrollViewContext
+{
+    public Action<AddFriendRequestData>? OnInviteFriend;
+    public Action<AddFriendRequestData>? OnAddFriend;
+    public Action<UnFriendRequestData>? OnUnFriend;
+
+    /// <summary>A row was pressed, at a point of the viewport.</summary>
+    public Action<PlayerInfoLeaderboard, Vector3>? OnViewProfile;
+
+    public int SelectedIndex;
+}
+
+/// <summary>The list of players of the leaderboard, the friends, the chat and the lobby.</summary>
+public sealed class LeaderBoardScrollView : Carousel<LeaderBoardCellDto, LeaderBoardScrollViewContext>
+{
+    /// <summary>Shown in place of the rows when there are none.</summary>
+    public SceneObject? emptyNote;
+
+    public void UpdateData(List<LeaderBoardCellDto> rows, LeaderBoardScrollViewContext context)
+    {
+        emptyNote?.Active = rows.Count == 0;
+        Show(rows, context);
+    }
+
+    public void UpdateSelection(int index)
+    {
+        Scroller.ScrollTo(index, 0.1f);
+        UpdateContents();
+    }
+}
+
+/// <summary>A player's row; its template has the texts and pictures that its list needs.</summary>
+public class LeaderBoardScrollViewCell : CarouselCell<LeaderBoardCellDto, LeaderBoardScrollViewContext>
+{
+    public Label? IndexTxt, NameTxt, LevelTxt, GoldRewardTxt;
+
+    /// <summary>The rank points.</summary>
+    public Label? KillTxt;
+
+    public Image? RegionImg, goldImg;
+    public Button? myButton;
+
+    /// <summary>Where the pointer is, as a point of the viewport.</summary>
+    public static Vector3 PressPoint => new(Input.MousePosition / Screen.Size, 0);
+
+    protected LeaderBoardScrollViewContext? context { get; private set; }
+    protected LeaderBoardCellDto? currentItemData { get; private set; }
+    protected string accountId => currentItemData?.AccountId ?? "";
+
+    public override void SetContext(LeaderBoardScrollViewContext shared) => context = shared;
+
+    public override void UpdateContent(LeaderBoardCellDto data) => UpdateData(data);
+
+    public virtual void UpdateData(LeaderBoardCellDto row)
+    {
+        if (row == currentItemData)
+        {
+            return;
+        }
+
+        currentItemData = row with { };
+        IndexTxt?.Text = row.Index > 0 ? $"{row.Index}" : "...";
+        NameTxt?.Text = row.Name ?? "";
+        LevelTxt?.Text = row.Level;
+        KillTxt?.Text = row.RankPoint;
+        GoldRewardTxt?.Text = row.Gold == 0 ? "" : $"{row.Gold}";
+        goldImg?.Enabled = row.Gold != 0;
+        RegionImg?.Sprite = AssetsManager.Instance?.GetSpriteFlagByName(row.Region);
+        OnUpdateData();
+    }
+
+    protected override void OnCreate() => myButton?.Clicked.AddListener(OnPressedCell);
+
+    protected virtual void OnUpdateData()
+    {
+    }
+
+    protected virtual void OnPressedCell()
+    {
+        if (currentItemData is { } row)
+        {
+            var player = new PlayerInfoLeaderboard
+            {
+                DisplayName = row.Name,
+                AvatarURL = row.AvatarUrl,
+                CountryName = row.Region,
+                RankPoint = int.Parse(row.RankPoint),
+                Rank = row.Index,
+                Level = int.Parse(row.Level),
+                AccountId = row.AccountId,
+                State = row.State,
+            };
+            context?.OnViewProfile?.Invoke(player, PressPoint);
+        }
+    }
+}

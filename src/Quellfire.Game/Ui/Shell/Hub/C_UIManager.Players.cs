@@ -1,0 +1,37 @@
+namespace Quellfire.Game;
+
+// The screens that list other players.
+public sealed partial class C_UIManager
+{
+    public void ShowFriend() => Show<E_LFriend>((layer, links) => LinkSocial(layer, layer.C_LFriend, links, HideFriend));
+
+    public void HideFriend() => Close<E_LFriend>(Report.BeforeRemoval);
+
+    public void ShowLeaderboard() => Show<E_LLeaderBoard>((layer, links) => LinkSocial(layer, layer.C_LLeaderBoard, links, HideLeaderBoard));
+
+    public void HideLeaderBoard() => Close<E_LLeaderBoard>(Report.BeforeRemoval);
+
+    public void ShowChat(string accountId, int chatType)
+    {
+        if (!Reshow<E_LUIChat>(OpenChannel, back: HideChat))
+        {
+            Show<E_LUIChat>((layer, links) =>
+            {
+                LinkSocial(layer, layer.C_LUIChat, links, HideChat);
+                OpenChannel(layer);
+            });
+        }
+
+        void OpenChannel(E_LUIChat layer) => layer.C_LUIChat.SocketO.InitValueRequire.Call(accountId, chatType);
+    }
+
+    public void HideChat() => Close<E_LUIChat>(Report.BeforeRemoval);
+
+    private void LinkSocial(E_SocialLayer layer, SocialScreen screen, LINKSTYPE links, Action hide)
+    {
+        links.Namesakes(screen.Inputs, screen.Outputs, except: nameof(SocketO_LFriend.ShowLobby));
+        links.Forward(screen.Outputs.ShowPopupOK, to: SocketO.ShowPopupOk);
+        links.CloseWith(screen.Outputs, hide);
+        Announce(layer, back: hide);
+    }
+}
