@@ -125,7 +125,7 @@ public sealed class PlayerScreens : AssetModule
         return screen.Canvas;
     }
 
-    private static BUBBLETYPE Bubble()
+    private static ChatElement Bubble()
     {
         var line = Kit.Cell("Bubble").AsRow(12, Align.TopLeft);
         var balloon = line.Surface().AsRow(0, Align.Left, new(Space.Medium, Space.Small)).Hug();
@@ -135,6 +135,6 @@ public sealed class PlayerScreens : AssetModule
             myButton = balloon.Clickable(),
             messageText = balloon.Paragraph().WithoutMarkup().Hug(),
             dateText = line.Note(),
-        })BUBBLEEND;
+        });
     }
 }

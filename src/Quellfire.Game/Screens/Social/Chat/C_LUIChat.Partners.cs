@@ -12,7 +12,7 @@ public sealed partial class C_LUIChat
     private Partners? PartnersOf(int chatType) => chatType switch
     {
         ChatTypes.Friend => friendPartners,
-        ChatTypes.ANON => strangers,
+        ChatTypes.Stranger => strangers,
         _ => null,
     };
 
@@ -25,7 +25,7 @@ public sealed partial class C_LUIChat
         Request.Quietly.Run(() => SocketI.FindAnonymous.Call(new(ids)), players =>
         {
             strangers.Players = [.. players ?? strangers.Players];
-            ShowPartners(fromTheTop: Channel == ChatTypes.ANON);
+            ShowPartners(fromTheTop: Channel == ChatTypes.Stranger);
         });
     }
 

@@ -146,7 +146,7 @@ public sealed partial class C_LUIChat : SocialScreen
         RegionNtfImg.Active &= channel != ChatTypes.Region;
         ShowPartners(fromTheTop: true);
         ShowMessages();
-        if (channel == ChatTypes.ANON)
+        if (channel == ChatTypes.Stranger)
         {
             GetAnonymous();
         }
@@ -174,7 +174,7 @@ public sealed partial class C_LUIChat : SocialScreen
         var partner = line.isLeft
             ? friendPartners.Players.Find(friend => friend.AccountId == line.accountId) ?? new() { AccountId = line.accountId, DisplayName = line.displayName }
             : new() { AccountId = line.accountId, DisplayName = Config.PlayerData.AccountName, CountryName = Config.PlayerData.Region };
-        var bubble = new PlayerChatElementInfo(line, partner, configFile) { text = censor?.CENSOR(line.message) ?? line.message };
+        var bubble = new PlayerChatElementInfo(line, partner, configFile) { text = censor?.Censor(line.message) ?? line.message };
         bubble.ShowPopupListButton.AddListener(SocketO.ShowPopupListButton.Publish);
         bubbles.Add(bubble);
     }

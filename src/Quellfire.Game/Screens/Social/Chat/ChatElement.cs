@@ -62,7 +62,7 @@ public sealed class ChatElement : Component, IListCell
         dateText?.Text = MVF_Helper.TimeAgo(info.getTime);
     }
 
-    void IListCell.LISTCELL(object item) => ScrollCellContent(item as PlayerChatElementInfo);
+    void IListCell.Show(object item) => ScrollCellContent(item as PlayerChatElementInfo);
 
     protected override void OnCreate() => myButton.Clicked.AddListener(OnPressedCell);
 

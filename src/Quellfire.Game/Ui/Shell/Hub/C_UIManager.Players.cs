@@ -27,7 +27,7 @@ public sealed partial class C_UIManager
 
     public void HideChat() => Close<E_LUIChat>(Report.BeforeRemoval);
 
-    private void LinkSocial(E_SocialLayer layer, SocialScreen screen, LINKSTYPE links, Action hide)
+    private void LinkSocial(E_SocialLayer layer, SocialScreen screen, ScreenLinks links, Action hide)
     {
         links.Namesakes(screen.Inputs, screen.Outputs, except: nameof(SocketO_LFriend.ShowLobby));
         links.Forward(screen.Outputs.ShowPopupOK, to: SocketO.ShowPopupOk);
