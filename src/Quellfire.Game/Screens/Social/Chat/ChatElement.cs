@@ -54,7 +54,7 @@ public sealed class ChatElement : Component, IListCell
             return;
         }
 
-        Object.Get<LineLayout>().Align = info!.left ? Align.TopLeft : Align.TopRight;
+        Object.Get<LineLayout>().Alignment = info!.left ? Align.TopLeft : Align.TopRight;
         (backGround.Sprite, backGround.Color) = info.left ? (look.youBallon, look.youBallonColor) : (look.iBallon, look.iBallonColor);
         messageText.Text = info.left && look.width == look.widthDefault ? $"[{info.playerInfo.DisplayName}]: {info.text}" : info.text;
         messageText.Object.Get<LayoutItem>().MaxWidth = look.width - (dateText is null ? RoomWithoutDate : RoomBesideDate);
