@@ -3,6 +3,8 @@ namespace Quellfire.Engine;
 /// <summary>Tells how the device is being turned.</summary>
 public interface IGyroscope
 {
+    bool IsPresent => false;
+
     bool IsEnabled { get; set; }
 
     /// <summary>In radians a second about each of the device's axes; zero while disabled.</summary>

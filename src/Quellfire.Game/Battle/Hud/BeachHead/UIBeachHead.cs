@@ -30,6 +30,8 @@ public sealed partial class UIBeachHead : BattlePanel
 
     /// <summary>The controls of a soldier on foot: both sticks, the kits, crouching and the weapon bar.</summary>
     public required SceneObject[] HiddenControls;
+
+    /// <summary>The supports, the turret's own controls and the rocket button.</summary>
     public required SceneObject BeachHead_Booster;
     public required SceneObject BeachHead_Town;
     public required SceneObject BeachHead_Fire;

@@ -14,7 +14,8 @@ public sealed class TextForm
     public static TextForm Of(SceneObject holder)
     {
         var text = holder.FindAllInChildren<Label>(includeInactive: true)[0];
-        return new() { RectPivot = holder.Get<RectLayout>(), RectPivotAnimator = holder.Get<Animator>(), TextHP = text, RectTextHP = text.Layout };
+        var pivot = holder.Get<RectLayout>();
+        return new() { RectPivot = pivot, RectPivotAnimator = holder.Get<Animator>(), TextHP = text, RectTextHP = text.Layout };
     }
 
     /// <summary>The tilt swings the number's path; the text itself stays upright.</summary>
@@ -49,6 +50,9 @@ public sealed class UIHPDrop : BattlePanel
     public required SceneObject TextGOForm;
     public int PoolSize = 20;
     public required RectLayout CanvasRect;
+
+    /// <summary>Blinks in the middle of the screen with each number.</summary>
+    public Animator? hitMark;
 
     /// <summary>The least time between numbers in beach head, where a machine gun would fill the screen with them.</summary>
     public float timeDelay = 0.5f;
@@ -89,6 +93,7 @@ public sealed class UIHPDrop : BattlePanel
         var form = TextPool[++count % TextPool.Count];
         form.TextHP.Color = HP < AverageDamageThreshold ? LowDamageColor : HP < HighDamageThreshold ? AverageDamageColor : HighDamageColor;
         form.Show(Math.Max(HP, 1), tilt: Rng.Range(MinAngle, MaxAngle));
+        hitMark?.SetTrigger(TextForm.ShowTrigger);
         form.RectPivot.AnchoredPosition = isAOEDamage
             ? camera.WorldToViewport(target.Position).AsVector2() * CanvasRect.Size
             : CanvasRect.Size / 2 + new Vector2(Scatter(), Scatter());

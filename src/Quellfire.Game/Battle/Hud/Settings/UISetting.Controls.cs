@@ -114,8 +114,8 @@ public sealed partial class UISetting
         bulletTrailSetting?.isOn = Config.ToggleBulletTrailSetting;
         advanceSetting?.isOn = Config.ToggleAdvanceSetting;
         antialiasing?.isOn = Config.GetActiveAntiAliasing();
-        gyroscopeObject?.Active = Services.Gyroscope.IsEnabled;
-        if (Services.Gyroscope.IsEnabled)
+        gyroscopeObject?.Active = Services.Gyroscope.IsPresent;
+        if (Services.Gyroscope.IsPresent)
         {
             gyroscopeSetting?.isOn = Config.ToggleGyroscopeSetting;
         }

@@ -11,6 +11,7 @@ public sealed class SkillPlace : Component
     public void Take(Toggle toggle)
     {
         toggle.Object.Active = Frame.Active = true;
+        toggle.Object.SiblingIndex = 0;
         toggle.Object.Find<KeyBinding>()?.Key = Key;
     }
 }

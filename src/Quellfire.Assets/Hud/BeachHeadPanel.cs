@@ -1,0 +1,64 @@
+namespace Quellfire.Assets;
+
+/// <summary>What the beach-head mode adds to the battle screen.</summary>
+internal static class BeachHeadPanel
+{
+    private const float HealthScale = 0.64f;
+
+    public static UIBeachHead Build(Component parent, ControlPanel controls)
+    {
+        var panel = parent.Box(nameof(UIBeachHead));
+        AddHealth(panel, controls.Control);
+
+        var clock = panel.Plate("Clock", 240, ClockPanels.Height).At(Align.Top, 0, Space.Medium).AsRow(Space.Small, Align.Center);
+        clock.Icon(Icons.Timer, 20, Palette.Muted);
+        var time = clock.Number().Says("00:00").Width(72);
+        clock.Kicker("hud_round");
+
+        var missions = panel.Picture(Shapes.Cut, Palette.Glass).Named("Missions").Width(264).At(Align.TopRight, 88, Space.Margin);
+        var heading = missions.AsColumn(0, padding: new(12, Space.Small)).Row();
+        heading.Kicker("hud_enemies_left").Grow();
+
+        var gun = panel.Plate("Gun", WeaponBars.Width, WeaponBars.Height).At(Align.BottomRight, Space.Margin, Space.Margin);
+        gun.Icon(Icons.MachineGun, Space.Control).At(Align.Left, Space.Large);
+        var reloading = panel.CountDownRing(Space.Button).At(Align.Bottom, 0, 236);
+        reloading.Kicker("hud_reloading").Colored(Palette.Text).Centered().Shadowed().Sized(120, 20).At(Align.Bottom, 0, -Space.Large);
+
+        var supports = panel.Row(12).Named("Supports").Sized(300, ControlSpots.ButtonSize).At(Align.BottomLeft, Space.Margin, 36).Hidden();
+        var reload = controls.Reload.HudButton(Icons.Reload, Key.R, ControlSpots.ButtonSize).Named("TurretReload").Hidden();
+        return panel.Object.Add(new UIBeachHead
+        {
+            timeText = time,
+            roundInfoText = clock.Number(TextSize.Button),
+            enemyRemaining = heading.Number(TextSize.Button).Colored(Palette.Accent).Says("0"),
+            missionTexts = [.. Enumerable.Range(0, UIBeachHead.MissionLines).Select(_ => missions.Label(null, TextSize.Small).Hidden())],
+            repairKit = supports.CountedButton(Icons.Wrench, Key.Digit4),
+            airDrop = supports.CountedButton(Icons.Parachute, Key.Digit5),
+            armySupport = supports.CountedButton(Icons.Soldier, Key.Digit6),
+            helicopterSupport = supports.CountedButton(Icons.Helicopter, Key.Digit7),
+            napalmStrike = supports.CountedButton(Icons.Fire, Key.Digit8),
+            HiddenControls = controls.OnFoot,
+            BeachHead_Booster = supports.Object,
+            BeachHead_Town = reload.Object,
+            BeachHead_Fire = controls.Rocket.Object,
+            rocketLauncherFireImage = controls.Rocket.Cooldown(),
+            weaponReloading = reloading,
+            UIManagerWeapon = WeaponBars.Rockets(panel),
+            ammoText = gun.Number(TextSize.Title).Aligned(Align.Right).Sized(120, WeaponBars.Height).At(Align.Right, 12),
+            reloadButton = reload,
+        });
+    }
+
+    private static void AddHealth(Component panel, UIControl control)
+    {
+        var size = UIBeachHeadHealth.BarSize;
+        var track = panel.Picture(null, Palette.Well).Named("TurretHealth").Sized(size.X, size.Y).At(Align.Bottom, 0, Space.Margin);
+        track.Object.LocalScale = new(HealthScale);
+        var bar = control.HPSliderController;
+        panel.Object.Add(new UIBeachHeadHealth
+        {
+            parent = track.Layout(),
+            fills = [bar.m_SubImage!.Layout(), bar.m_MainImage!.Layout(), control.healthText!.Layout()],
+        });
+    }
+}

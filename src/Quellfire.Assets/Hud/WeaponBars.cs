@@ -1,0 +1,51 @@
+using UIBattle;
+
+namespace Quellfire.Assets;
+
+/// <summary>The weapon bars of the soldier and of the turret.</summary>
+internal static class WeaponBars
+{
+    public const float Width = 232;
+    public const float Height = 60;
+    public const float SlotHeight = 32;
+
+    private static readonly Color[] AmmoColors = [Palette.Text, Palette.Danger];
+
+    /// <summary>The weapon in hand under its three slots, which stay in view so that their keys always have something to press.</summary>
+    public static UIManagerWeapon Full(RectLayout area)
+    {
+        var opened = area.Picture(Shapes.Cut, Palette.Accent.WithAlpha(0.35f)).Dock(Edge.Top, SlotHeight + Space.Tiny, -2).Hidden();
+        var slots = area.Row(Space.Tiny).Named("Slots").Dock(Edge.Top, SlotHeight);
+        var current = area.Plate("InHand", Width, Height).At(Align.Bottom).Blocking().OnKey(Key.Q);
+        current.KeyHint(Key.Q).At(Align.Left, Space.Small);
+        var ammo = current.Number(TextSize.Heading).Aligned(Align.Right).Sized(92, Height).At(Align.Right, 12);
+        return area.Object.Add(new UIManagerWeapon
+        {
+            UICurrentWeapon = Item(current, current.Icon().Sized(92, 40).At(Align.Left, 34), ammo),
+            contentObj = opened.Object,
+            UIWeapons = [.. Enumerable.Range(0, UIManagerWeapon.SlotCount).Select(slot => Slot(slots, Key.Digit1 + slot))],
+        });
+    }
+
+    /// <summary>One line for the turret's rockets.</summary>
+    public static UIManagerWeapon Rockets(Component parent)
+    {
+        var area = parent.Box("Rockets").Sized(Width, SlotHeight).At(Align.BottomRight, Space.Margin, Space.Margin + Height + Space.Tiny);
+        var plate = area.Plate("Rocket", Width, SlotHeight);
+        var ammo = plate.Number(TextSize.Body).Aligned(Align.Right).Sized(120, SlotHeight).At(Align.Right, 12);
+        return area.Object.Add(new UIManagerWeapon { UICurrentWeapon = Item(plate, plate.Icon().Sized(64, 24).At(Align.Left, 12), ammo) });
+    }
+
+    private static UIWeaponItem Slot(Component row, Key key)
+    {
+        var plate = row.Plate($"Slot {key}", (Width - 2 * Space.Tiny) / UIManagerWeapon.SlotCount, SlotHeight).Blocking().OnKey(key);
+        plate.KeyHint(key).At(Align.Left, 5);
+        var item = Item(plate, plate.Icon().Sized(42, 24).At(Align.Right, Space.Tiny), plate.Number().Hidden());
+        item.highlightObj = plate.Overlay(Shapes.Outline, Palette.Accent).Hidden().Object;
+        item.group = plate.Fader();
+        return item;
+    }
+
+    private static UIWeaponItem Item(Component plate, Image icon, Label ammo) => plate.Object.Add(
+        new UIWeaponItem { iconImg = icon, ammoTxt = ammo, colors = AmmoColors, myEventTrigger = plate.Object.Add<PointerTrigger>() });
+}
