@@ -1,0 +1,29 @@
+namespace Quellfire.Assets;
+
+/// <summary>A weapon's models have a part for all that can be upgraded on it, and an answer to every event of their clips.</summary>
+public sealed class WeaponCheck : AssetCheck
+{
+    public override void Run(PackedAssets assets, Faults faults)
+    {
+        var config = ConfigDataProtobufSerializer.Deserialize<GameConfig>(assets.Files[Config.NameFileSharedData]);
+        var held = assets.All<LocalWeapon>().ToLookup(weapon => weapon.Object.Name);
+        foreach (var record in config.Weapons!)
+        {
+            var name = $"Weapon{record.Id}";
+            if (held[name].FirstOrDefault() is not { } weapon)
+            {
+                faults.Require(false, name, "has no first-person template");
+                continue;
+            }
+
+            var sold = record.AccessoryInfos!.Select(part => part.AccessoryType)
+                .Concat(record.AmmoInfos?.Select(ammo => (AccessoryType)ammo.AmmoType) ?? []);
+            var modelled = weapon.Object.Get<WeaponParts>().Parts.Select(part => part.Slot);
+            faults.Require(sold.ToHashSet().SetEquals(modelled), name, "its model's slots are not those of its record");
+            foreach (var call in weapon.Object.Get<ClipPlayer>().Clips.SelectMany(clip => clip.Events))
+            {
+                faults.Require(NamedCall.FindReceiver(weapon.Object, call.Method) is not null, name, $"nothing answers {call.Method}");
+            }
+        }
+    }
+}

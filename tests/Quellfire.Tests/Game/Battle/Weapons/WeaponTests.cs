@@ -1,0 +1,170 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+using static Quellfire.Assets.WeaponCatalog;
+
+namespace Quellfire.Tests;
+
+/// <summary>The real weapons in the hands of the real body, with the rounds and rates that a test gives their records.</summary>
+public sealed class WeaponTests : EngineTest
+{
+    private readonly List<UpdateAmmoEvent> reports = [];
+    private readonly PlayerInventory inventory;
+
+    public WeaponTests()
+    {
+        ConfigDataHelper.SetSharedData(GameData.Build());
+        (Config.PlayerData.ModeType, Config.PlayerData.AccountLevel) = (ModeType.DeathMatchPVE, 1);
+        inventory = LocalPlayerBody.Build().Instantiate().Get<PlayerInventory>();
+        new Links().Forward(inventory.SocketO_UpdateAmmo, to: reports.Add);
+        Step();
+    }
+
+    [Theory]
+    [InlineData(Warden, 5, 100, 20, 85)]
+    [InlineData(Warden, 0, 7, 7, 0)]
+    [InlineData(Warden, 5, 10, 10, 5)]
+    [InlineData(Warden, 20, 10, 20, 10)]
+    [InlineData(Warden, 5, 0, 5, 0)]
+    [InlineData(Tern, 5, 100, 20, 85)]
+    [InlineData(Tern, 0, 7, 7, 0)]
+    [InlineData(Bramble, 17, 10, 20, 7)]
+    [InlineData(Bramble, 5, 2, 7, 0)]
+    [InlineData(Mallet, 0, 7, 7, 0)]
+    [InlineData(Burr, 5, 30, 20, 15)]
+    [InlineData(Rattler, 5, 10, 20, 10)]
+    [InlineData(Cyclone, 0, 10, 20, 10)]
+    public void EachKindReloadsItsOwnWay(int id, int clip, int reserve, int clipAfter, int reserveAfter)
+    {
+        var weapon = Hold(id, stats => (stats.MagazineSize, stats.ReloadTime) = (20, 0.5f), rockets: 30);
+        (weapon.currentAmmo, weapon.ammo, weapon.autoReloading) = (clip, reserve, false);
+        weapon.ReloadClick();
+        Run(4);
+        Assert.Equal((clipAfter, reserveAfter, false, true), (weapon.currentAmmo, weapon.ammo, weapon.isReloading, weapon.canAim));
+        Assert.True(clip == clipAfter || (reports[^1].currentAmmo, reports[^1].amountAmmo) == (clipAfter, reserveAfter));
+    }
+
+    [Theory]
+    [InlineData(Warden, 2, 4, 4)]
+    [InlineData(Warden, 0, 1, 1)]
+    [InlineData(Tern, 2, 9, 10)]
+    [InlineData(Tern, 10, 16, 20)]
+    [InlineData(Rattler, 5, 9, 10)]
+    [InlineData(Cyclone, 5, 8, 9)]
+    [InlineData(Mallet, 1, 2, 2)]
+    public void AHeldTriggerFiresAtTheKindsPace(int id, float rate, int least, int most)
+    {
+        var weapon = Hold(id, stats => (stats.MagazineSize, stats.FiringRate) = (30, rate), rockets: 40);
+        Squeeze(1.9f);
+        Assert.InRange(30 - weapon.currentAmmo, least, most);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(4, 1, 3, 0)]
+    [InlineData(6, 1, 5, 0)]
+    [InlineData(10, 1, 4, 4)]
+    public void ALauncherCarriesOnlySoManyOfTheStoredRockets(int stored, int clip, int reserve, int leftBehind)
+    {
+        var launcher = (LocalRPG)Hold(Mallet, stats => stats.MaxBulletPVE = 5, rockets: stored);
+        Assert.Equal((clip, reserve, leftBehind), (launcher.currentAmmo, launcher.ammo, launcher.backupAmmo));
+    }
+
+    [Theory]
+    [InlineData(ModeType.DeathMatchPVE, 2, 0)]
+    [InlineData(ModeType.Tutorial, 4, 2)]
+    public void RocketsRunOutExceptInTheTutorial(ModeType mode, int launched, int stillStored)
+    {
+        Config.PlayerData.ModeType = mode;
+        var launcher = Hold(Mallet, stats => (stats.FiringRate, stats.ReloadTime) = (2, 0.5f), rockets: 2);
+        Squeeze(3.8f);
+        Assert.Equal(launched, Launched());
+        Assert.Equal(stillStored, launcher.weaponData!.AmmoAmount![(int)AmmoType.Rocket]);
+    }
+
+    [Theory]
+    [InlineData(Farrow)]
+    [InlineData(Mallet)]
+    [InlineData(Acorn)]
+    public void WithoutAmmunitionDataThereIsNoPreviewAndNoShot(int id)
+    {
+        ConfigDataHelper.GetWeaponById(id)!.AmmoInfos = null;
+        var weapon = Hold(id, rockets: 5);
+        Squeeze(1);
+        Assert.Equal((weapon.clipSize, 0), (weapon.currentAmmo, Launched()));
+        Assert.Null(Scenes.Find<LineRenderer>());
+    }
+
+    [Theory]
+    [InlineData(ModeType.DeathMatchPVP, 2, 0, 55)]
+    [InlineData(ModeType.DeathMatchPVE, 2, 0, 87)]
+    [InlineData(ModeType.DeathMatchPVE, 9, 0, 100)]
+    [InlineData(ModeType.DeathMatchPVE, 0, 2, 83)]
+    [InlineData(ModeType.DeathMatchPVE, 0, 9, 80)]
+    public void AnAccessoryUsesTheStepBelowItsLevelAndAmmunitionThatOfItsLevel(ModeType mode, int muzzle, int round, float damage)
+    {
+        Config.PlayerData.ModeType = mode;
+        var record = ConfigDataHelper.GetWeaponById(Farrow)!;
+        var steps = record.AccessoryInfos!.Find(part => part.AccessoryType == AccessoryType.Muzzle)!.AccessoryUpgradeInfos!;
+        (steps[1].GunAttribute, steps[^1].GunAttribute) = (new() { Damage = 5, PVEDamage = 7 }, new() { PVEDamage = 20 });
+        record.AmmoInfos![0].AmmoUpgradeInfos![2].AmmoAttribute!.RadiusDamageAreas![0].PVEDamage = 3;
+        var weapon = Hold(Farrow, stats => (stats.Damage, stats.PVEDamage) = (50, 80), levels: [muzzle, 0, 0, 0, 0, 0, 0, 0, round]);
+        Assert.Equal(damage, weapon.damage);
+    }
+
+    [Fact]
+    public void TheScopeIsLeftToWorkTheBoltAndToReloadAndComesBackByItself()
+    {
+        var rifle = Hold(Warden, stats => (stats.MagazineSize, stats.FiringRate, stats.ReloadTime, stats.AimFOV) = (2, 1, 1, 16));
+        rifle.UIAimClick(true);
+        rifle.AimSetting(6);
+        foreach (var wait in (float[])[1, 2])
+        {
+            Run(1);
+            Assert.True(rifle.localScope!.Zoom!.Active);
+            Assert.Equal(10, Camera.Main!.FieldOfView, tolerance: 0.1f);
+            Squeeze(0.7f);
+            Assert.False(rifle.localScope.Zoom.Active);
+            Run(wait);
+        }
+
+        Assert.True(rifle.localScope!.Zoom!.Active);
+    }
+
+    [Fact]
+    public void APickedUpClipWaitsForTheReloadAndReplacesItsResult()
+    {
+        var rifle = Hold(Warden, stats => stats.ReloadTime = 1);
+        rifle.currentAmmo = 0;
+        Step();
+        rifle.HandlePickupAmmo(12);
+        Run(0.8f);
+        Assert.Equal(rifle.clipSize, rifle.currentAmmo);
+        Run(0.5f);
+        Assert.Equal(12, rifle.currentAmmo);
+    }
+
+    private static int Launched() => Scenes.FindAll<Grenade>().Count();
+
+    private void Squeeze(float seconds)
+    {
+        VirtualInput.SetButton(LocalWeapon.FireButton, this, true);
+        Run(seconds);
+        VirtualInput.SetButton(LocalWeapon.FireButton, this, false);
+    }
+
+    private LocalWeapon Hold(int id, Action<GunAttribute>? change = null, int rockets = 0, List<int>? levels = null)
+    {
+        var model = Armoury.All.Single(model => model.Id == id);
+        Config.PlayerData.ModeType = model.IsMounted ? ModeType.BeachHead : Config.PlayerData.ModeType;
+        change?.Invoke(ConfigDataHelper.GetWeaponById(id)!.GunAttribute!);
+        var data = new WeaponData(id, levels ?? [.. new int[11]], new() { [(int)AmmoType.Rocket] = rockets }, 0);
+        Config.PlayerData.WeaponDatas = [data];
+        var template = FirstPersonWeapon.Build(model);
+        template.Active = false;
+        var weapon = template.Instantiate(inventory.gunSpring).Get<LocalWeapon>();
+        weapon.Init(data);
+        weapon.Object.Active = true;
+        Run(0.1f);
+        return weapon;
+    }
+}
