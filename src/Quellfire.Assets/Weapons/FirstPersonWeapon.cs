@@ -44,12 +44,20 @@ public static class FirstPersonWeapon
     {
         Handling.Automatic => new LocalRifle(),
         Handling.Pump => new LocalShotgun { projectileCount = Pellets },
-        Handling.BreakOpen or Handling.Drum => new LocalGrenade { PathPreview = Effects.AimingPath(), ExplosionPreview = Projectiles.Ring(1.4f) },
+        Handling.BreakOpen or Handling.Drum => new LocalGrenade { PathPreview = Arc(), ExplosionPreview = Projectiles.Ring(1.4f, 0.3f) },
         Handling.Tube or Handling.Pod => new LocalRPG(),
         Handling.Belt => new LocalMachine(),
         Handling.Rotary => new LocalMiniGun { barrelrotatedirection = new(0, 0, 2) },
         _ => new LocalWeapon(),
     };
+
+    // The player sees his own arc almost edge-on, so it must be bold.
+    private static SceneObject Arc()
+    {
+        var line = Effects.AimingPath().Get<LineRenderer>();
+        (line.StartColor, line.StartWidth, line.EndWidth) = (line.EndColor.WithAlpha(0.6f), 0.012f, 0.9f);
+        return line.Object;
+    }
 
     private static void AddHands(WeaponModel model, SceneObject gun)
     {
@@ -57,7 +65,8 @@ public static class FirstPersonWeapon
         {
             var grip = model.IsMounted ? model.LeftPalm * new Vector3(-1, 1, 1) : Vector3.Zero;
             gun.AddChild(WeaponClips.RightHand, grip).Add(new MeshRenderer { Mesh = Hands.Gripping });
-            gun.AddChild(WeaponClips.LeftHand, model.LeftPalm).Add(new MeshRenderer { Mesh = model.IsMounted ? Hands.LeftGripping : Hands.Cupping });
+            gun.AddChild(WeaponClips.LeftHand, model.LeftPalm)
+                .Add(new MeshRenderer { Mesh = model.IsMounted ? Hands.LeftGripping : Hands.Cupping });
         }
     }
 
@@ -65,11 +74,11 @@ public static class FirstPersonWeapon
     {
         (Vector3 Held, Vector3 Turn, Vector3 Aimed) pose = model.Handling switch
         {
-            Handling.Belt or Handling.Rotary => (new(0, -0.27f, 0.42f), new(-2, 0, 0), new(0, -0.22f, 0.3f)),
-            Handling.Pod => (new(0.6f, -0.42f, 0.95f), new(-3, -2, 0), new(0.62f, -0.44f, 0.9f)),
-            Handling.Tube => (new(0.21f, -0.26f, 0.36f), new(-2, -4, 0), new(0.17f, -0.23f, 0.3f)),
-            Handling.BreakOpen or Handling.Drum => (new(0.16f, -0.19f, 0.42f), new(-7, -5, 0), new(0.11f, -0.17f, 0.36f)),
-            _ => (new(0.15f, -0.175f, 0.44f), new(-2, -6, 3), new(0, -model.SightHeight, 0.3f)),
+            Handling.Belt or Handling.Rotary => (new(0, -0.29f, 0.68f), new(-7, 0, 0), new(0, -0.25f, 0.5f)),
+            Handling.Pod => (new(0.62f, -0.46f, 1.35f), new(-4, -8, 0), new(0.62f, -0.46f, 1.25f)),
+            Handling.Tube => (new(0.25f, -0.28f, 0.5f), new(-3, -8, 0), new(0.2f, -0.26f, 0.42f)),
+            Handling.BreakOpen or Handling.Drum => (new(0.19f, -0.2f, 0.48f), new(-6, -7, 0), new(0.14f, -0.18f, 0.4f)),
+            _ => (new(0.195f, -0.19f, 0.5f), new(-2, -8, 2), new(0, -model.SightHeight, 0.3f)),
         };
 
         // The lens must face the eye from its first frame, so a scoped weapon is turned below its root.

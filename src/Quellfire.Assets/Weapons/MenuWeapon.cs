@@ -13,7 +13,8 @@ public static class MenuWeapon
     private const float LargestZoom = 1.4f;
 
     private static readonly AnimatorController Exchange = new AnimatorController(nameof(Exchange)).State("fitted")
-        .States(new AnimationClip("exchange", 1.6f).Move("", (0, 0, 0, 0), (0.55f, 0.06f, 0.03f, 0), (0.85f, 0.06f, 0.03f, 0), (1.2f, 0, 0, 0))
+        .States(new AnimationClip("exchange", 1.6f)
+            .Move("", (0, 0, 0, 0), (0.55f, 0.06f, 0.03f, 0), (0.85f, 0.06f, 0.03f, 0), (1.2f, 0, 0, 0))
             .Scale("", (0.4f, 1), (WeaponPart.ExchangeTime, 0.01f), (1.05f, 1, Ease.OutBack)))
         .Toggle("fitted", "exchange", WeaponPart.ViewParameter);
 
@@ -33,7 +34,8 @@ public static class MenuWeapon
             gun.FindChild(WeaponModel.ScopeMount)!.Add(new WeaponFMScope { ScopeId = scope.Id, IsGoldScope = scope.IsGold });
         }
 
-        SceneObject? Near(AccessoryType slot) => model.Slots.Contains(slot) ? Anchor(root, $"{slot}", model.PlaceOf(slot), CloseView) : null;
+        SceneObject? Near(AccessoryType slot) =>
+            model.Slots.Contains(slot) ? Anchor(root, $"{slot}", model.PlaceOf(slot), CloseView) : null;
         root.Add(new C_TPSAccessoryPath
         {
             TT = Anchor(root, "Whole", bounds.Center, WholeView),
@@ -62,7 +64,8 @@ public static class MenuWeapon
 
     /// <summary>Brings the round out where it can be seen.</summary>
     private static AnimatorController Hatch(Handling handling) => new AnimatorController(nameof(Hatch)).State("shut")
-        .States(AnimationClip.Looping("open", 1).Move(WeaponModel.Round, handling is Handling.Tube or Handling.Pod ? (0, 0, 0, 0.2f) : (0, 0.03f, 0.08f, 0)))
+        .States(AnimationClip.Looping("open", 1)
+            .Move(WeaponModel.Round, handling is Handling.Tube or Handling.Pod ? (0, 0, 0, 0.2f) : (0, 0.03f, 0.08f, 0)))
         .Fade(0.4f).Toggle("shut", "open", C_TPSAccessoryPath.OpenHash).Declare(C_TPSAccessoryPath.PlayHash);
 
     private static SceneObject Anchor(SceneObject root, string name, Vector3 position, float fieldOfView)

@@ -8,7 +8,8 @@ public static class Projectiles
 
     private static readonly GunFinish Plain = new(0x66744A, 0x4E5358, 0x3E434A);
 
-    public static SceneObject Rocket() => Flying("Rocket", Shape(Rounds.Warhead), Effects.RocketTrail(), Explosion(6, Sounds.RocketExplosion));
+    public static SceneObject Rocket() =>
+        Flying("Rocket", Shape(Rounds.Warhead), Effects.RocketTrail(), Explosion(6, Sounds.RocketExplosion));
 
     public static SceneObject Grenade() => Flying("Grenade", Shape(Rounds.Grenade), Effects.GrenadeTrail(), Explosion(6));
 
@@ -27,7 +28,8 @@ public static class Projectiles
     /// <summary>A row of bombs along x, round the origin, and the aircraft that passes over it. Place it on the ground.</summary>
     public static SceneObject NapalmStrike()
     {
-        const float Run = 420;
+        const float Run = 250;
+        const float Overhead = Game.NapalmStrike.Approach;
         var strike = new SceneObject(nameof(NapalmStrike));
         var jet = strike.AddChild("Jet");
         jet.Active = false;
@@ -35,8 +37,8 @@ public static class Projectiles
         (plane.Name, plane.LocalEulerAngles) = ("Plane", new(0, 90, 0));
         plane.Add(new AudioSource { Clip = Sounds.JetPass, PlayOnEnable = true });
         plane.Add<AssignGameMixer>();
-        var pass = new AnimationClip("pass", Game.NapalmStrike.Approach * 4)
-            .Position("Plane", (0, -Run * 0.6f, 42, 0), (Game.NapalmStrike.Approach, 0, 30, 0, Ease.Linear), (Game.NapalmStrike.Approach * 4, Run * 1.8f, 120, 0, Ease.Linear));
+        var pass = new AnimationClip("pass", Overhead * 4)
+            .Position("Plane", (0, -Run, 42, 0), (Overhead, 0, 30, 0, Ease.Linear), (Overhead * 4, Run * 3, 120, 0, Ease.Linear));
         jet.Add(new ClipPlayer { Clips = [pass], PlaysOnEnable = true });
         strike.Add(new NapalmStrike { jetdown = jet, bombs = [.. Enumerable.Range(0, Bombs).Select(Bomb)] });
         return strike;
@@ -52,10 +54,11 @@ public static class Projectiles
     }
 
     /// <summary>A glowing ring on the ground.</summary>
-    internal static SceneObject Ring(float radius, uint color = 0xFFB020)
+    internal static SceneObject Ring(float radius, float height, uint color = 0xFFB020)
     {
         var ring = new SceneObject(nameof(Ring));
-        var mesh = Modeller.Make("Ring", m => m.Paint(color, -1).At(default, new(-90, 0, 0), flat => flat.Ring(0, radius * 0.06f, radius, radius * 0.93f, 32)));
+        var mesh = Modeller.Make("Ring", m =>
+            m.Paint(color, -1).At(default, new(-90, 0, 0), flat => flat.Ring(0, height, radius, radius * 0.93f, 32)));
         ring.Add(new MeshRenderer { Mesh = mesh, CastsShadows = false });
         return ring;
     }
@@ -75,14 +78,15 @@ public static class Projectiles
 
         var isBullet = model.Handling == Handling.Bolt;
         var round = isBullet
-            ? Flying(name, Shape((g, _) => Rounds.Bullet(g, Fittings.TipOf(0))), Effects.Tracer(width: 0.12f, seconds: 0.2f), explosion: null)
+            ? Flying(name, Shape((g, _) => Rounds.Bullet(g, Fittings.TipOf(0))), Effects.Tracer(width: 0.12f, seconds: 0.2f),
+                explosion: null)
             : Flying(name, model.RoundMesh(), Effects.GrenadeTrail(), Explosion(7));
         var flight = round.Get<Grenade>();
         (flight.isResizeWithFOV, flight.impactnormal) = (isBullet, isBullet ? ShotEffects.Impact(Effects.ConcreteImpact()) : null);
         if (model.Handling == Handling.Drum)
         {
             // It lies in sight until its fuse has burnt, in a ring that warns of its reach.
-            (flight.missle, flight.ExplosionPreview) = (null, Ring(0.5f, 0xF0483E));
+            (flight.missle, flight.ExplosionPreview) = (null, Ring(0.5f, 0.02f, 0xF0483E));
             flight.ExplosionPreview.Add<ObjectPool_Effect>();
         }
 

@@ -44,8 +44,8 @@ internal static class ScopeView
         var dot = Color.Hex(0xFF3B28);
         Rings(mesh, 12, (0, dot), (0.004f, dot), (0.004f + Hair, dot.WithAlpha(0)));
         Rings(
-            mesh, Segments, (0.74f, Ink.WithAlpha(0)), (0.9f, Ink.WithAlpha(0.14f)), (0.975f, Color.Hex(0x0A1620, 0.55f)), (1, Ink), (1.03f, Ink),
-            (1.036f, Color.Hex(0x2A3038)), (1.075f, Color.Hex(0x161A1F)), (1.082f, Ink));
+            mesh, Segments, (0.74f, Ink.WithAlpha(0)), (0.9f, Ink.WithAlpha(0.14f)), (0.975f, Color.Hex(0x0A1620, 0.55f)), (1, Ink),
+            (1.03f, Ink), (1.036f, Color.Hex(0x2A3038)), (1.075f, Color.Hex(0x161A1F)), (1.082f, Ink));
         Rings(mesh, Segments, (1.082f, Ink), (7, Ink));
         return mesh.Build(nameof(ScopeView));
     }
@@ -75,7 +75,8 @@ internal static class ScopeView
     }
 
     /// <summary>Fills the space between two edges, of which the second lies on the first's left.</summary>
-    private static void Band(MeshBuilder mesh, (Vector2 From, Vector2 To, Color Color) first, (Vector2 From, Vector2 To, Color Color) second)
+    private static void Band(MeshBuilder mesh, (Vector2 From, Vector2 To, Color Color) first,
+        (Vector2 From, Vector2 To, Color Color) second)
     {
         static MeshVertex Corner(Vector2 point, Color color) => new(new Vector3(point, 0), Vector3.Back, color, 0);
         mesh.Triangle(Corner(first.From, first.Color), Corner(second.From, second.Color), Corner(second.To, second.Color));

@@ -44,8 +44,9 @@ public static class ShotEffects
             LayerMask = ~((1 << Layers.Weapon) | (1 << Layers.LocalPlayer)),
         });
 
-        var (flash, puff) = (Slowed(trail, Effects.MuzzleFlash(0.6f), "Flash", 0.14f), Slowed(trail, Effects.SilencedMuzzle(), "Puff", 0.4f));
-        Slowed(trail, Effects.Blood(), Blood, 0.4f).LocalEulerAngles = new(-70, 0, 0);
+        var (flash, puff) =
+            (Slowed(trail, Effects.MuzzleFlash(0.6f), "Flash", 0.14f), Slowed(trail, Effects.SilencedMuzzle(), "Puff", 0.4f));
+        Slowed(trail, Effects.Blood(0.6f), Blood, 0.4f).LocalEulerAngles = new(-70, 0, 0);
         Slowed(trail, Effects.WeakPointImpact(), Sparks, 0.4f).LocalEulerAngles = new(-90, 0, 0);
         trail.Add(new ParticleSpeed { audioSource = trail.Add<AudioSource>(), audioClip = [Sounds.BulletFlight, Sounds.SlowImpact] });
         trail.Add(new LocalBulletTrail
@@ -78,13 +79,15 @@ public static class ShotEffects
         return holder;
     }
 
-    /// <summary>The camera is on a boom that turns round the bullet: it meets it at the muzzle, and swings behind as it gathers speed.</summary>
+    /// <summary>
+    /// The camera is on a boom that turns round the bullet: it meets it at the muzzle, and swings behind as it gathers speed.
+    /// </summary>
     private static AnimatorController Ride(float side)
     {
         var flight = new AnimationClip("flight", 1.5f).Spin(Slug, Axis.Z, 3)
             .Position(Bullet, (0, 0, 0, 0.05f), (0.45f, 0, 0, 0.6f, Ease.Linear), (1.5f, 0, 0, 45, Ease.InQuad))
             .Rotation(Boom, (0, 6, -125 * side, 0), (0.5f, 8, -85 * side, 0), (1.3f, 7, -16 * side, 0))
-            .Position(Eye, (0, 0, 0, -0.34f), (0.5f, 0, 0, -0.2f), (1.5f, 0, 0, -0.3f))
+            .Position(Eye, (0, 0, 0, -0.26f), (0.5f, 0, 0, -0.13f), (1.5f, 0, 0, -0.18f))
             .Event(0, nameof(ParticleSpeed.AudioClipEvent), 0);
         var ride = new AnimatorController("KillTrail").Fade(0).States(flight);
         (string Trigger, string Effect, float Distance)[] closings =
@@ -100,12 +103,14 @@ public static class ShotEffects
         return ride;
     }
 
-    /// <summary>The last metres, while the camera falls back to take in the victim. It keeps near the bullet's line, which is clear.</summary>
+    /// <summary>
+    /// The last metres, while the camera falls back to take in the victim. It keeps near the bullet's line, which is clear.
+    /// </summary>
     private static AnimationClip Closing(string name, string effect, float distance, float side) => new AnimationClip(name, Strike + 1)
         .Spin(Slug, Axis.Z, 3)
         .Position(Bullet, (0, 0, 0, -LocalBulletTrail.ClosingDistance), (Strike, 0, 0, 0, Ease.OutQuad))
         .Rotation(Boom, (0, 7, -16 * side, 0), (Strike, 8, -20 * side, 0), (Strike + 1, 12, -28 * side, 0))
-        .Position(Eye, (0, 0, 0, -0.3f), (Strike * 0.55f, 0, 0, -0.45f), (Strike, 0, 0, -distance * 0.55f), (Strike + 1, 0, 0, -distance))
+        .Position(Eye, (0, 0, 0, -0.18f), (Strike * 0.55f, 0, 0, -0.3f), (Strike, 0, 0, -distance * 0.55f), (Strike + 1, 0, 0, -distance))
         .Active(Slug, (0, true), (Strike, false)).Active(effect, (0, false), (Strike, true))
         .Event(Strike, nameof(ParticleSpeed.HitTarget)).Event(Strike, nameof(ParticleSpeed.AudioClipEvent), 1);
 }

@@ -19,7 +19,8 @@ public static class ThirdPersonWeapon
         });
         if (model.Scope is var (scope, rail, _))
         {
-            root.AddChild(Effects.ScopeGlint()).LocalPosition = rail + (new Vector3(0, ScopeModel.Axis, scope.Reach + 4) * WeaponModel.Centimetre);
+            var toFrontLens = new Vector3(0, ScopeModel.Axis, scope.Reach + 4) * WeaponModel.Centimetre;
+            root.AddChild(Effects.ScopeGlint()).LocalPosition = rail + toFrontLens;
         }
 
         return root;

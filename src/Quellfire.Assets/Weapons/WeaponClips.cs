@@ -1,6 +1,8 @@
 namespace Quellfire.Assets;
 
-/// <summary>A first-person weapon's clips. The game stretches shots and reloads to the weapon's stats, so each is one second long.</summary>
+/// <summary>
+/// A first-person weapon's clips. The game stretches shots and reloads to the weapon's stats, so each is one second long.
+/// </summary>
 internal sealed class WeaponClips(WeaponModel model)
 {
     /// <summary>The weapon with the hands on it.</summary>
@@ -17,7 +19,8 @@ internal sealed class WeaponClips(WeaponModel model)
     public static AnimatorController Carrying { get; } = new AnimatorController(nameof(Carrying))
         .States(
             new AnimationClip("raise", 0.35f).Move("", Cm(0, 4, -22, -8), Rest(0.35f)).Turn("", (0, 28, 8, -12), Rest(0.35f)),
-            AnimationClip.Looping("breathe", 4.4f).Move("", Rest(0), Cm(1.1f, 0.1f, 0.16f, 0), Cm(2.2f, 0, 0.3f, -0.1f), Cm(3.3f, -0.1f, 0.12f, 0), Rest(4.4f))
+            AnimationClip.Looping("breathe", 4.4f)
+                .Move("", Rest(0), Cm(1.1f, 0.1f, 0.16f, 0), Cm(2.2f, 0, 0.3f, -0.1f), Cm(3.3f, -0.1f, 0.12f, 0), Rest(4.4f))
                 .Turn("", Axis.X, 0, -0.25f, 0))
         .Go("raise", "breathe", When.Ended);
 
@@ -87,8 +90,8 @@ internal sealed class WeaponClips(WeaponModel model)
             .Turn(Action, Rest(At(0.2f)), (At(0.32f), 0, 0, 65), (At(0.7f), 0, 0, 65), Rest(At(0.8f)))
             .Move(Action, Rest(At(0.32f)), Cm(At(0.48f), 0, 0, -8), Cm(At(0.54f), 0, 0, -8), Rest(At(0.7f)))
             .Move(
-                RightHand, Rest(At(0)), Cm(At(0.2f), 5, 5, -2), Cm(At(0.32f), 4.5f, 11, -2), Cm(At(0.48f), 4.5f, 11, -10),
-                Cm(At(0.54f), 4.5f, 11, -10), Cm(At(0.7f), 4.5f, 11, -2), Cm(At(0.8f), 5, 5, -2), Rest(At(1)));
+                RightHand, Rest(At(0)), Cm(At(0.2f), 5, 5, -2), Cm(At(0.32f), 3.5f, 9.5f, -2), Cm(At(0.48f), 3.5f, 9.5f, -10),
+                Cm(At(0.54f), 3.5f, 9.5f, -10), Cm(At(0.7f), 3.5f, 9.5f, -2), Cm(At(0.8f), 5, 5, -2), Rest(At(1)));
     }
 
     private static AnimationClip Pump(AnimationClip clip, float from, float to)
@@ -125,10 +128,12 @@ internal sealed class WeaponClips(WeaponModel model)
         .Move(LeftHand, Rest(0), Cm(0.2f, -24, -50, 10), Cm(0.48f, 0, 5, 44), Cm(0.76f, 0, 5, 26), Rest(0.94f))
         .Event(0.55f, nameof(GunAnimationEvent.PlayClipIn));
 
-    private static AnimationClip ChangeBelt(AnimationClip clip) => Exchanged(Sounded(Tilted(clip, new(-5, 5, -5), new(2, -1, 0)), 0.76f, 0.86f))
-        .Move(Magazine, Rest(0.14f), Cm(0.34f, -16, -34, -8), Cm(0.44f, -16, -34, -8), Rest(0.62f))
-        .Active("AmmoHolder", (0, true), (0.14f, false), (0.62f, true))
-        .Move(LeftHand, Rest(0), Cm(0.14f, -14, 2, 32), Cm(0.34f, -30, -32, 24), Cm(0.44f, -30, -32, 24), Cm(0.62f, -14, 2, 32), Rest(0.8f));
+    private static AnimationClip ChangeBelt(AnimationClip clip) =>
+        Exchanged(Sounded(Tilted(clip, new(-5, 5, -5), new(2, -1, 0)), 0.76f, 0.86f))
+            .Move(Magazine, Rest(0.14f), Cm(0.34f, -16, -34, -8), Cm(0.44f, -16, -34, -8), Rest(0.62f))
+            .Active("AmmoHolder", (0, true), (0.14f, false), (0.62f, true))
+            .Move(LeftHand, Rest(0), Cm(0.14f, -14, 2, 32), Cm(0.34f, -30, -32, 24), Cm(0.44f, -30, -32, 24), Cm(0.62f, -14, 2, 32),
+                Rest(0.8f));
 
     private static AnimationClip Exchanged(AnimationClip clip) =>
         clip.Event(0.16f, nameof(GunAnimationEvent.PlayClipOut)).Event(0.55f, nameof(GunAnimationEvent.PlayClipIn));
@@ -152,13 +157,16 @@ internal sealed class WeaponClips(WeaponModel model)
         return model.Handling switch
         {
             Handling.Bolt => Ejecting(WorkBolt(Flashed(clip, 0.08f), 0.28f, 0.94f), 0.58f)
-                .Move(Rig, Rest(0), Cm(0.04f, 0, 1, -6), Rest(0.26f), Cm(0.45f, -1.5f, 1, 4), Cm(0.6f, -1.5f, 1, 3), Cm(0.76f, -1.5f, 1, 5), Rest(1))
+                .Move(Rig, Rest(0), Cm(0.04f, 0, 1, -6), Rest(0.26f), Cm(0.45f, -1.5f, 1, 4), Cm(0.6f, -1.5f, 1, 3),
+                    Cm(0.76f, -1.5f, 1, 5), Rest(1))
                 .Turn(Rig, Rest(0), (0.06f, -6, 0, -2), Rest(0.28f), (0.46f, -3, -2, 16), (0.78f, -1, -3, 13), Rest(1)),
             Handling.SelfLoading => Ejecting(Kick(Flashed(clip, 0.18f), 3.6f, 0.1f, 0.7f), 0.08f)
                 .Move(Action, Rest(0), Cm(0.08f, 0, 0, -8), Rest(0.24f)),
-            Handling.Automatic => Ejecting(Kick(Flashed(clip, 0.55f), 1, 0.3f, 1), 0.1f).Move(Action, Rest(0), Cm(0.3f, 0, 0, -7), Rest(0.9f)),
+            Handling.Automatic =>
+                Ejecting(Kick(Flashed(clip, 0.55f), 1, 0.3f, 1), 0.1f).Move(Action, Rest(0), Cm(0.3f, 0, 0, -7), Rest(0.9f)),
             Handling.Pump => Ejecting(Pump(Kick(Flashed(clip, 0.1f), 7, 0.06f, 0.42f), 0.4f, 0.86f), 0.6f),
-            Handling.Crossbow => Kick(clip, 1.6f, 0.05f, 0.3f).Scale(Action, (0, 1, 1, 1), (0.03f, 1, 1, 0.02f)).Active("AmmoHolder", (0, false)),
+            Handling.Crossbow =>
+                Kick(clip, 1.6f, 0.05f, 0.3f).Scale(Action, (0, 1, 1, 1), (0.03f, 1, 1, 0.02f)).Active("AmmoHolder", (0, false)),
             Handling.Drum => Kick(clip, 5, 0.08f, 0.6f).Turn(Action, Rest(0.3f), (0.6f, 0, 0, 60)),
             Handling.Belt or Handling.Rotary => clip.Move(Rig, Rest(0), Cm(0.35f, 0.1f, 0.1f, -1.3f), Rest(1))
                 .Move("AmmoHolder", Rest(0), Cm(0.5f, 0.7f, 0.3f, 0), Rest(1)),

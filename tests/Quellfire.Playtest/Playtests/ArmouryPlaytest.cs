@@ -46,6 +46,7 @@ public sealed class ArmouryPlaytest : Playtest
         VirtualInput.SetButton(button, this, true);
         Until(() => weapon.currentAmmo < weapon.clipSize, seconds: 1);
         VirtualInput.SetButton(button, this, false);
+        Frames(1);
 
         Step($"{model.Name} cycles");
         Seconds(0.6f / weapon.firingRate);
@@ -86,7 +87,8 @@ public sealed class ArmouryPlaytest : Playtest
     {
         body?.DestroyNow();
         Config.PlayerData.ModeType = model.IsMounted ? ModeType.BeachHead : ModeType.DeathMatchPVE;
-        Config.PlayerData.WeaponDatas = [new(model.Id, [.. Enumerable.Repeat(level, 11)], new() { [(int)AmmoType.Rocket] = Rockets }, level)];
+        Config.PlayerData.WeaponDatas =
+            [new(model.Id, [.. Enumerable.Repeat(level, 11)], new() { [(int)AmmoType.Rocket] = Rockets }, level)];
         var map = GameMaps.Town;
         body = Resources.Load<SceneObject>("Player/LocalPlayer")!.Instantiate(map.Eye + (Vector3.Down * 1.5f), Maths.Euler(0, map.Yaw, 0));
         Seconds(1);

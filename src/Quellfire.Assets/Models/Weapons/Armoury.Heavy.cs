@@ -10,7 +10,7 @@ public static partial class Armoury
     // A tube lies this high to clear the shoulder.
     private const float Shoulder = 13;
 
-    private static WeaponModel Acorn() => new WeaponModel(WeaponCatalog.Acorn, Handling.BreakOpen, new(0x8A5630, Parkerised, 0x56613F), g =>
+    private static WeaponModel Acorn() => new WeaponModel(WeaponCatalog.Acorn, Handling.BreakOpen, new(0x70482C, Parkerised, 0x56613F), g =>
     {
         g.SportingStock();
         g.Metal.Profile(4.8f, g.Bevel(0.7f), (-1, 5.6f), (4, 9.4f), (11, 9.8f), (11, 4), (16, 4), (16, 1), (2, 1.2f));
@@ -21,7 +21,8 @@ public static partial class Armoury
         g.Steel.At(new(0, 4.4f, 0), m => m.Ring(-3, 33, 2.7f, 2.1f, g.Sides));
         g.Black.At(new(0, 4.4f, 0), m => m.Ring(30, 33.4f, 3, 2.1f, g.Sides).Ring(-3, 0, 3, 2.3f, g.Sides));
         g.Furniture.Hull(new(2, new(5.2f, 4.4f), 0.9f, 1.4f), new(17, new(5, 3.8f), 1.3f, 1.4f), new(19, new(3.6f, 2.4f), 1.8f, 1));
-        g.Black.Mirrored(m => m.Box(new(1, 9.8f, 8), new(0.35f, 6, 0.5f))).Row(4, new(0, 1.5f, 0), m => m.Box(new(0, 8.1f, 8), new(2, 0.3f, 0.4f)));
+        g.Black.Mirrored(m => m.Box(new(1, 9.8f, 8), new(0.35f, 6, 0.5f)))
+            .Row(4, new(0, 1.5f, 0), m => m.Box(new(0, 8.1f, 8), new(2, 0.3f, 0.4f)));
     }).EndsAt(47).Launching(new(0, 7, 15.5f), Rounds.Grenade, movesWithAction: true)
         .Fit(Slot.Body, new(0, 7, 32), Fittings.Sleeve(2.7f, 11), movesWithAction: true)
         .Fit(Slot.Grip, new(0, 2.6f, 32), Fittings.Foregrip, movesWithAction: true);
@@ -44,7 +45,7 @@ public static partial class Armoury
     }).EndsAt(54).HeldAt(new(0, 3, 30)).Launching(new(0, 7.2f, 16), Rounds.Grenade)
         .Fit(Slot.Body, new(0, 7, 42.5f), Fittings.Sleeve(2.6f, 10)).Fit(Slot.Grip, new(0, 3.6f, 38), Fittings.Foregrip);
 
-    private static WeaponModel Mallet() => new WeaponModel(WeaponCatalog.Mallet, Handling.Tube, new(0x8F5A2E, 0x4A4F48, 0x4C5446), g =>
+    private static WeaponModel Mallet() => new WeaponModel(WeaponCatalog.Mallet, Handling.Tube, new(0x744C2F, 0x4A4F48, 0x4C5446), g =>
     {
         g.Turned(g.Steel, Shoulder, (-46, 2), (-52, 4.8f), (-52, 5.2f), (-40, 2.5f), (40, 2.5f), (40, 3), (43, 3), (43, 2));
         g.Turned(g.Furniture, Shoulder, (-30, 2.6f), (-27, 3.9f), (-4, 3.9f), (2, 3.2f), (14, 3.2f), (15, 2.6f));
@@ -82,7 +83,8 @@ public static partial class Armoury
     {
         Cradle(g);
         g.Metal.Box(new(0, 4, 30), new(9, 13, 48), g.Bevel(0.7f));
-        g.Steel.Hull(new(20, new(8, 2), 11, 0.7f), new(24, new(9.6f, 3.4f), 11.4f, 1), new(50, new(9.6f, 3.4f), 11.4f, 1), new(53, new(8, 2), 11, 0.7f));
+        g.Steel.Hull(new(20, new(8, 2), 11, 0.7f), new(24, new(9.6f, 3.4f), 11.4f, 1), new(50, new(9.6f, 3.4f), 11.4f, 1),
+            new(53, new(8, 2), 11, 0.7f));
         g.Detail(() => g.Black.Row(3, new(2.4f, 0, 0), m => m.Box(new(-2.4f, 13.1f, 37), new(0.7f, 0.4f, 20))));
         g.Turned(g.Metal, 7, (54, 4), (57, 4), (58, 3.2f), (80, 3.2f), (81, 2));
         g.Detail(() => g.Hollow.At(new(0, 7, 61), m => m.Row(5, new(0, 0, 4), ring =>

@@ -20,7 +20,8 @@ internal static class Fittings
         else
         {
             var size = new Vector2((radius * 2) + (0.45f * level), (radius * 2) + 0.7f);
-            g.Metal.Hull(new(-1, size * 0.6f, 0, 0.5f), new(0.5f, size, 0, 0.6f), new(length - 1, size, 0, 0.6f), new(length, size * 0.7f, 0, 0.5f));
+            g.Metal.Hull(new(-1, size * 0.6f, 0, 0.5f), new(0.5f, size, 0, 0.6f), new(length - 1, size, 0, 0.6f),
+                new(length, size * 0.7f, 0, 0.5f));
             g.Vents(level - 1, new(0, 0, 1.8f), 1.7f, new(size.X, size.Y * 0.48f, 1.05f));
             g.Turned(g.Trim(level), 0, (-2.4f, radius + 0.35f), (-0.8f, radius + 0.35f));
         }
@@ -39,7 +40,8 @@ internal static class Fittings
         var pitch = calibre * 2.5f;
         g.Mirrored(() =>
         {
-            g.Rubber.Box(new((width / 2) + calibre, -0.5f, pitch * (level - 1) / 2), new((calibre * 2) + 0.2f, 1.9f, (pitch * level) + 0.4f));
+            g.Rubber.Box(new((width / 2) + calibre, -0.5f, pitch * (level - 1) / 2),
+                new((calibre * 2) + 0.2f, 1.9f, (pitch * level) + 0.4f));
             for (var i = 0; i < level; i++)
             {
                 g.At(new((width / 2) + calibre, 0, pitch * i), _ =>
@@ -66,7 +68,8 @@ internal static class Fittings
         {
             var (outer, end) = (radius + 0.7f, length * (0.4f + (0.12f * level)));
             g.Turned(g.Metal, 0, (0, outer), (end - 1, outer), (end, radius));
-            g.Vents(level + 1, new(0, 0, 2.4f), (end - 3) / (level + 1), new(outer * 2 * 0.97f, outer * 0.4f, (end - 3) / (level + 1) * 0.6f));
+            g.Vents(level + 1, new(0, 0, 2.4f), (end - 3) / (level + 1),
+                new(outer * 2 * 0.97f, outer * 0.4f, (end - 3) / (level + 1) * 0.6f));
             g.Turned(g.Trim(level), 0, (-0.2f, outer + 0.2f), (1, outer + 0.2f));
         }
 
@@ -188,7 +191,8 @@ internal static class Fittings
             g.Turned(g.Black, 0, (-3.4f, 1.2f), (-2, 2.55f), (length - 0.8f, 2.55f), (length, 1.9f));
             for (var band = 0; band < level; band++)
             {
-                g.Turned(level == WeaponModel.Levels - 1 && band == 0 ? g.Amber : g.Canvas, 0, (band * 2.8f, 2.7f), ((band * 2.8f) + 1.9f, 2.7f));
+                g.Turned(level == WeaponModel.Levels - 1 && band == 0 ? g.Amber : g.Canvas, 0, (band * 2.8f, 2.7f),
+                    ((band * 2.8f) + 1.9f, 2.7f));
             }
         }
     }

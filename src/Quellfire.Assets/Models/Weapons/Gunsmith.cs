@@ -8,7 +8,9 @@ public sealed record GunFinish(uint Furniture, uint Metal, uint Barrel)
     public float FurnitureGloss { get; init; } = 0.1f;
 }
 
-/// <summary>Draws the pieces that weapons share, in centimetres. Each colour's property takes up that paint and gives the modeller.</summary>
+/// <summary>
+/// Draws the pieces that weapons share, in centimetres. Each colour's property takes up that paint and gives the modeller.
+/// </summary>
 public sealed class Gunsmith
 {
     /// <summary>How high a rifle's bore lies above the middle of its grip.</summary>
@@ -30,11 +32,11 @@ public sealed class Gunsmith
 
     public Modeller Bright => modeller.Paint(0xA9B0B8, 0.9f);
 
-    public Modeller Black => modeller.Paint(0x2A2D32, 0.35f);
+    public Modeller Black => modeller.Paint(0x31353B, 0.35f);
 
     public Modeller Hollow => modeller.Paint(0x0F1012);
 
-    public Modeller Rubber => modeller.Paint(0x232325);
+    public Modeller Rubber => modeller.Paint(0x2B2B2E);
 
     public Modeller Brass => modeller.Paint(0xD3A445, 0.8f);
 
@@ -92,7 +94,8 @@ public sealed class Gunsmith
     public void Rail(float from, float to, float top)
     {
         Black.Box(new(0, top - 0.65f, (from + to) / 2), new(1.8f, 0.8f, to - from));
-        Detail(() => Black.Row((int)((to - from) / 1.4f), new(0, 0, 1.4f), m => m.Box(new(0, top - 0.18f, from + 0.5f), new(2.1f, 0.36f, 0.8f))));
+        Detail(() => Black.Row((int)((to - from) / 1.4f), new(0, 0, 1.4f), m =>
+            m.Box(new(0, top - 0.18f, from + 0.5f), new(2.1f, 0.36f, 0.8f))));
     }
 
     /// <summary>A row of dark slots, right through something of the given width.</summary>
@@ -136,7 +139,8 @@ public sealed class Gunsmith
     {
         Furniture.Hull(
             new(13, new(4.3f, 5.2f), 3.8f, 1.15f), new(18, new(4.8f, 5.2f), 3.9f, 1.4f), new(end - 4, new(3.9f, 3.8f), 4.8f, 1.2f));
-        DarkFurniture.Hull(new(end - 4, new(3.9f, 3.8f), 4.8f, 1.2f), new(end - 1, new(3.6f, 3.4f), 5, 1.2f), new(end, new(2.4f, 2), 5.5f, 0.7f));
+        DarkFurniture.Hull(new(end - 4, new(3.9f, 3.8f), 4.8f, 1.2f), new(end - 1, new(3.6f, 3.4f), 5, 1.2f),
+            new(end, new(2.4f, 2), 5.5f, 0.7f));
         Detail(() => DarkFurniture.Plan(3.4f, 5.1f, 0, (-2.42f, 20), (2.42f, 20), (2.18f, 32), (-2.18f, 32)));
     }
 
@@ -144,7 +148,8 @@ public sealed class Gunsmith
     public void SkeletonStock()
     {
         Metal.Beam(new(0, 4.4f, -3), new(0, 4.4f, -28), new(2.6f, 2.6f), Bevel(0.6f));
-        Furniture.Profile(3, Bevel(0.5f), (-9, 3.6f), (-12.5f, 3.6f), (-22, -2.6f), (-25, -2.6f), (-25, 3.6f), (-28, 3.6f), (-28, -5.6f), (-21, -5.6f));
+        Furniture.Profile(3, Bevel(0.5f), (-9, 3.6f), (-12.5f, 3.6f), (-22, -2.6f), (-25, -2.6f), (-25, 3.6f), (-28, 3.6f), (-28, -5.6f),
+            (-21, -5.6f));
         Furniture.Hull(new(-25, new(3.8f, 2.6f), 7.4f, 1), new(-14, new(3.8f, 2.6f), 7.4f, 1), new(-12, new(3, 1.4f), 6.9f, 0.5f));
         ButtPad(-28, -6, 7);
         Pins(3, (-5, 4.4f), (-16, 4.4f), (-23, 4.4f));

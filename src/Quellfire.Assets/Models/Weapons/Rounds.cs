@@ -41,9 +41,9 @@ internal static class Rounds
     /// <summary>A bullet in flight, for the camera that rides beside it.</summary>
     public static void Bullet(Gunsmith g, uint tip)
     {
-        g.Paint(0xC9803F, 1).Lathe(16, (-2.6f, 0.46f), (-1.8f, 0.62f), (0.4f, 0.62f), (1.3f, 0.54f), (2.2f, 0.36f));
+        g.Paint(0xFFC861, 1).Lathe(16, (-2.6f, 0.46f), (-1.8f, 0.62f), (0.4f, 0.62f), (1.3f, 0.54f), (2.2f, 0.36f));
         g.Paint(tip, 0.8f).Lathe(16, (2.2f, 0.36f), (2.9f, 0.18f), (3.3f, 0.02f));
-        g.Paint(0x7E4A24, 0.6f).Around(6, Vector3.Forward, m => m.Box(new(0, 0.6f, -0.7f), new(0.1f, 0.06f, 2), turn: new(0, 5, 0)));
+        g.Paint(0xA8702E, 0.6f).Around(6, Vector3.Forward, m => m.Box(new(0, 0.6f, -0.7f), new(0.1f, 0.06f, 2), turn: new(0, 5, 0)));
     }
 
     private static void Fins(Gunsmith g, float tail, float span) =>

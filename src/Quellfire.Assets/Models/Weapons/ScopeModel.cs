@@ -54,14 +54,17 @@ public sealed record ScopeModel(int Id, float Reach, float Objective, bool IsGol
         });
     });
 
-    /// <summary>What a scope gains level by level, round its axis: a lens cap, a tall turret, a sunshade, a side wheel, a range finder.</summary>
+    /// <summary>
+    /// What a scope gains level by level, round its axis: a lens cap, a tall turret, a sunshade, a side wheel, a range finder.
+    /// </summary>
     public void Extras(Gunsmith g, int level)
     {
         var front = Reach + (level >= 3 ? 5 : 0);
         if (level >= 1)
         {
             g.Rubber.Ring(front - 1.2f, front + 0.2f, Objective + 0.25f, Objective - 0.1f);
-            g.At(new(0, (Objective * 2) + 0.2f, front + 0.6f), new(12, 0, 0), cap => cap.Turned(cap.Rubber, 0, (-0.25f, Objective), (0.25f, Objective)));
+            g.At(new(0, (Objective * 2) + 0.2f, front + 0.6f), new(12, 0, 0), cap =>
+                cap.Turned(cap.Rubber, 0, (-0.25f, Objective), (0.25f, Objective)));
         }
 
         if (level >= 2)
@@ -89,14 +92,16 @@ public sealed record ScopeModel(int Id, float Reach, float Objective, bool IsGol
 
     private static void Turret(Gunsmith smith, Vector3 turn, float radius, float height, Modeller paint) => smith.At(default, turn, g =>
     {
-        paint.LatheUpright(10, (1.5f, radius * 0.85f), (height - 1, radius * 0.85f), (height - 1, radius), (height - 0.15f, radius), (height, radius * 0.8f));
+        paint.LatheUpright(10, (1.5f, radius * 0.85f), (height - 1, radius * 0.85f), (height - 1, radius), (height - 0.15f, radius),
+            (height, radius * 0.8f));
         g.Bright.LatheUpright(10, (height - 1.3f, radius * 0.92f), (height - 1.1f, radius * 0.92f));
     });
 
     private void Eyepiece(Gunsmith g, int sides)
     {
         g.Paint(0x16303F, 1).Lathe(sides, (Rear + 0.45f, 0.01f), (Rear + 0.7f, 1.8f));
-        g.Paint(0x7FB6D6, -0.5f).Face([new(-1.25f, 0.35f, Rear + 0.4f), new(-0.35f, 1.3f, Rear + 0.4f), new(-0.75f, 0.55f, Rear + 0.4f)], twoSided: true);
+        g.Paint(0x7FB6D6, -0.5f)
+            .Face([new(-1.25f, 0.35f, Rear + 0.4f), new(-0.35f, 1.3f, Rear + 0.4f), new(-0.75f, 0.55f, Rear + 0.4f)], twoSided: true);
         g.Rubber.Ring(Rear - 0.3f, Rear + 1, 2.25f, 1.85f, sides);
         g.Rubber.Around(12, Vector3.Forward, m => m.Box(new(0, 2.1f, Rear + 3.6f), new(0.6f, 0.35f, 1.6f)));
         g.Amber.Ring(Rear + 1.9f, Rear + 2.15f, 2.14f, 2, sides);

@@ -28,6 +28,7 @@ public partial class LocalWeapon
     protected float timeFiringRate;
 
     private AnimationClip? tempAnimationClip;
+    private float nextShotDue = float.NegativeInfinity;
 
     protected virtual bool Launches => isBulletDrop && HaveProjectile();
 
@@ -111,7 +112,7 @@ public partial class LocalWeapon
             }
         }
 
-        yield return Wait.Seconds(timeFiringRate);
+        yield return Wait.Seconds(TimeToNextShot());
         if (ConditionPlayReady(force: false) && ConditionPlayAnim())
         {
             PlayReadyAnim(withLength: false);
@@ -203,6 +204,14 @@ public partial class LocalWeapon
 
     /// <summary>Jolts the model back; its pose draws it forward again.</summary>
     protected void Kick() => Object.LocalPosition += Vector3.Forward * Rng.Range(-0.05f, -0.01f);
+
+    /// <summary>A shot comes up to two frames after it was due; the next makes up for that, or slow screens would fire slower.</summary>
+    private float TimeToNextShot()
+    {
+        var keepsPace = MathF.Abs(GameTime.Now - nextShotDue) < 2.5f * GameTime.Delta;
+        nextShotDue = (keepsPace ? nextShotDue : GameTime.Now) + timeFiringRate;
+        return nextShotDue - GameTime.Now;
+    }
 
     private SceneObject? SpawnProjectile(SceneObject at)
     {

@@ -25,7 +25,8 @@ public sealed class NapalmStrike : Component
 
         jetdown.Active = true;
         yield return Wait.Seconds(Approach);
-        foreach (var bomb in bombs.PickRandom(strike.Quantity).OrderBy(bomb => Vector3.Distance(bomb.LocalPosition, bombs[0].LocalPosition)))
+        var picked = bombs.PickRandom(strike.Quantity);
+        foreach (var bomb in picked.OrderBy(bomb => Vector3.Distance(bomb.LocalPosition, bombs[0].LocalPosition)))
         {
             bomb.Active = true;
             yield return Wait.Seconds(BombInterval);

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Quellfire.Game;
 
-/// <summary>The bullet that the bullet camera follows. It counts frames, not seconds, since the game's clock stands still meanwhile.</summary>
+/// <summary>
+/// The bullet that the bullet camera follows. It counts frames, not seconds, since the game's clock stands still meanwhile.
+/// </summary>
 public sealed class LocalBulletTrail : PoolItem
 {
     public const string IsChange = nameof(IsChange);

@@ -14,7 +14,7 @@ public sealed class WeaponTests : EngineTest
     {
         ConfigDataHelper.SetSharedData(GameData.Build());
         (Config.PlayerData.ModeType, Config.PlayerData.AccountLevel) = (ModeType.DeathMatchPVE, 1);
-        inventory = LocalPlayerBody.Build().Instantiate().Get<PlayerInventory>();
+        inventory = LocalPlayerBody.Create().Instantiate().Get<PlayerInventory>();
         new Links().Forward(inventory.SocketO_UpdateAmmo, to: reports.Add);
         Step();
     }
@@ -48,7 +48,7 @@ public sealed class WeaponTests : EngineTest
     [InlineData(Warden, 0, 1, 1)]
     [InlineData(Tern, 2, 9, 10)]
     [InlineData(Tern, 10, 16, 20)]
-    [InlineData(Rattler, 5, 9, 10)]
+    [InlineData(Rattler, 9, 17, 18)]
     [InlineData(Cyclone, 5, 8, 9)]
     [InlineData(Mallet, 1, 2, 2)]
     public void AHeldTriggerFiresAtTheKindsPace(int id, float rate, int least, int most)
