@@ -38,9 +38,9 @@ public sealed class RemotePlayerTemplate : AssetModule
             }),
             PlayerShooter = root.Add(new RemotePlayerShooter
             {
-                // PENDING impactnormal = ShotEffects.Impact(Effects.DirtImpact()),
-                // PENDING impactblood = ShotEffects.Impact(Effects.Blood()),
-                // PENDING lineprefab = ShotEffects.EnemyTracer(),
+                impactnormal = ShotEffects.Impact(Effects.DirtImpact()),
+                impactblood = ShotEffects.Impact(Effects.Blood()),
+                lineprefab = ShotEffects.EnemyTracer(),
                 Audio = shots,
                 bodyRenderers = soldier.Model.FindAllInChildren<MeshRenderer>(includeInactive: true),
             }),

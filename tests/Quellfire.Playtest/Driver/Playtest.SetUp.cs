@@ -3,7 +3,7 @@ namespace Quellfire.Playtest;
 // Short cuts to where a playtest really begins.
 public abstract partial class Playtest
 {
-    private static readonly string[] PlayerNames = ["Ada", "Boris", "Chloe", "Dario", "Elin", "Farid", "Greta", "Hugo"];
+    protected static readonly string[] PlayerNames = ["Ada", "Boris", "Chloe", "Dario", "Elin", "Farid", "Greta", "Hugo"];
 
     /// <summary>The name of this player's prepared account.</summary>
     protected string PlayerName => PlayerNames[PlayerIndex];

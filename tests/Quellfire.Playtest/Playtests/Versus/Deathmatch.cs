@@ -1,0 +1,92 @@
+namespace Quellfire.Playtest;
+
+public sealed class Deathmatch : VersusPlaytest
+{
+    public override string Summary => "Three players meet, move, shoot, lose and regain the room, and agree on the last one standing";
+
+    protected override Action[] Players => [Fight, Fight, Fight];
+
+    private void Fight()
+    {
+        Step("Meet in one room");
+        StartLoggedIn();
+        EnterInTurn(ModeType.DeathMatchPVP, GameMaps.Harbor.Scene);
+        CheckAgreed("the room", RoomExtensions.GetRoom()!.Name);
+        Check(Gather("houses", Me.GetRoomHouse()).Distinct().Count() == Players.Length, "each has a house of his own");
+
+        MoveAndBeSeen("first");
+        WoundBoris();
+        Turn("Chloe sends nonsense", "Chloe", SendNonsense);
+        CheckEqual(Players.Length - 1, Scenes.FindAll<RemotePlayer>().Length);
+        CheckEqual("Ada", NetworkView.Find(ViewIds.BodyOf(Named("Ada").ActorNumber))!.Owner!.NickName);
+        CheckHealthAgreed("after the nonsense");
+
+        Turn("Chloe drops out and rejoins", "Chloe", DropAndRejoin);
+        MoveAndBeSeen("again");
+        CheckHealthAgreed("after the rejoin");
+
+        Turn("Ada kills Boris", "Ada", () => ShootDown("Boris"));
+        Check(HealthOf("Boris").isDead);
+        Turn("Ada kills Chloe", "Ada", () => ShootDown("Chloe"));
+        Until(() => Named("Ada").GetKill() == 2);
+
+        Step("Agree on the winner");
+        Find<UIGameOver_ver2>(seconds: 120);
+        Until(() => Named("Ada").GetShooterId() == ShooterIds.Won, seconds: 120);
+        CheckEqual(PlayerName == "Ada", Config.PlayerData.PvPWin);
+        UntilSeen(PlayerName == "Ada" ? InGameContent.Win : "Ada");
+        Meet("done");
+    }
+
+    private void MoveAndBeSeen(string when)
+    {
+        Step($"See each other move, {when}");
+        var start = Body.Object.Position;
+        Hold(when == "first" ? Key.D : Key.A, 0.4f);
+        Seconds(2);
+        var now = Body.Object.Position;
+        Check(Vector3.Distance(start, now) > 0.3f, "the keys move the player");
+        foreach (var (index, place) in Gather($"places {when}", new[] { now.X, now.Y, now.Z }).Index().Where(other => other.Index != PlayerIndex))
+        {
+            Check(Vector3.Distance(BodyOf(PlayerNames[index]).Object.Position, new Vector3(place)) < 0.1f, $"{PlayerNames[index]} is seen where he is");
+        }
+    }
+
+    private void WoundBoris()
+    {
+        var shotsSeen = 0;
+        if (PlayerName != "Ada")
+        {
+            BodyOf("Ada").PlayerShooter.SocketO_RemoteFire.AddListener(() => shotsSeen++);
+        }
+
+        Turn("Ada wounds Boris", "Ada", () => Shoot("Boris", Tags.Body));
+        Check(PlayerName == "Ada" || shotsSeen > 0, "Ada is seen to shoot");
+        Check(HealthOf("Boris").currentHealth is > 0 and < 100, "Boris is wounded");
+        CheckHealthAgreed("after the shot");
+    }
+
+    private void SendNonsense()
+    {
+        var (roster, body) = (NetworkView.Find(ViewIds.Roster)!, Body.Object.Get<NetworkView>());
+        roster.Call(nameof(PlayerManager.SpawnOnNetwork), CallTarget.Others, 0, ViewIds.BodyOf(Named("Ada").ActorNumber));
+        roster.Call(nameof(PlayerManager.SpawnOnNetwork), CallTarget.Others, "house", 1f);
+        roster.Call(nameof(PlayerManager.RescueOnNetwork), CallTarget.Others, 7);
+        body.Call(nameof(RemotePlayerShooter.FireOnNetwork), CallTarget.Others, new Vector3(float.NaN), -3, false);
+        body.Call(nameof(PlayerSkillHandler.TakeSkillOnNetwork), CallTarget.Others, EffectSkillType.Poison, float.NaN, -1f);
+        Me.SetWeaponIndex(int.MinValue);
+        Me.SetWeaponIndex(0);
+        Me.SetProperty(RoomPlayerInfos.PlayerHealthProp, "plenty");
+        Me.SetHealth(1_000_000);
+        Me.SetHealth(Body.PlayerHealth.currentHealth);
+    }
+
+    private void DropAndRejoin()
+    {
+        var (account, actor) = (Config.PlayerData.AccountID!, Me.ActorNumber);
+        OnServer(server => server.Rooms.Drop(account));
+        Until(() => !RoomExtensions.InRoom());
+        Until(RoomExtensions.InRoom);
+        CheckEqual(actor, Me.ActorNumber);
+    }
+}

@@ -1,0 +1,70 @@
+namespace Quellfire.Playtest;
+
+public sealed class Duel : VersusPlaytest
+{
+    public override string Summary => "Two friends fight a duel, which is won two rounds to one";
+
+    protected override Action[] Players => [Fight, Fight];
+
+    private void Fight()
+    {
+        Step("Meet over the gorge");
+        StartLoggedIn();
+        var before = Purse();
+        EnterDuel();
+        UntilAllAreSeen();
+        Check(Gather("sides", Me.GetTeam()).Order().SequenceEqual([RoomTeam.Red, RoomTeam.Blue]), "they are on opposite sides");
+
+        Round(1, winner: "Ada", loser: "Boris", score: (1, 0));
+        Round(2, winner: "Boris", loser: "Ada", score: (1, 1));
+        Round(3, winner: "Ada", loser: "Boris", score: (2, 1));
+
+        Step("The result");
+        Find<UIGameOver_ver2>();
+        UntilSeen(PlayerName == "Ada" ? InGameContent.Winner : InGameContent.Loser);
+        Seconds(5);
+        CheckEqual(Config.PlayerData.Cash, Purse());
+        Check(Purse() == before || Sees($"{Purse() - before:N0}"), $"the {Purse() - before} cash that the server paid are shown");
+        Meet("done");
+    }
+
+    private long Purse()
+    {
+        var device = Device.Id;
+        return OnServer(server => (long)server.Accounts.Prepare(device).Info.Cash);
+    }
+
+    private void EnterDuel()
+    {
+        var isDownloaded = false;
+        Find<C_UIManager>().ShowDownloadAssetBundle(GameMaps.Gorge.Scene.ToLowerInvariant(), () => isDownloaded = true);
+        Until(() => isDownloaded);
+        Config.PlayerData.ChooseModeAndMap(ModeType.SoloWithFriend, 0, GameMaps.Gorge.Scene);
+        Config.PlayerData.Convert(C_DataManager.GetAccountData());
+        GameClient.Instance!.OnlineMode();
+        Until(() => Realtime.Client is { IsReady: true, IsOffline: false });
+        var accounts = Gather("accounts", Config.PlayerData.AccountID!);
+        if (PlayerName == "Boris")
+        {
+            SignalRManager.Instance!.SendPrivateMessage(accounts[0], MessageType.AceptSolo, "");
+        }
+
+        Until(RoomExtensions.InRoom);
+        Find<C_UIManager>().ShowMatchMaking();
+        UntilInControl();
+    }
+
+    private void Round(int number, string winner, string loser, (int Ada, int Boris) score)
+    {
+        Turn($"{winner} wins round {number}", winner, () => ShootDown(loser));
+        Until(() => (Wins("Ada"), Wins("Boris")) == score);
+        if (score.Ada < 2)
+        {
+            Until(() => HealthOf(loser) is { isDead: false, currentHealth: 100 });
+            Seconds(3);
+            CheckHealthAgreed($"after round {number}");
+        }
+
+        static int Wins(string name) => MatchManager.WinPerTeam.GetValueOrDefault(Named(name).GetTeam());
+    }
+}

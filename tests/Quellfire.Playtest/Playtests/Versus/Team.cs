@@ -1,0 +1,80 @@
+namespace Quellfire.Playtest;
+
+public sealed class Team : VersusPlaytest
+{
+    public override string Summary => "Partners go down, rescue each other and swap houses, and the one who has lost watches the other";
+
+    protected override Action[] Players => [Fight, Fight, Fight];
+
+    private void Fight()
+    {
+        Step("Ada and Boris are paired, Chloe is alone");
+        StartLoggedIn();
+        Config.ToggleAutoMatching = PlayerName != "Chloe";
+        EnterInTurn(ModeType.TeamDeathMatchPVP, GameMaps.Depot.Scene);
+        CheckEqual(PlayerName switch { "Ada" => "Boris", "Boris" => "Ada", _ => null }, Find<PlayerManager>().GetFriendPlayer()?.NickName);
+
+        DownAndRescued("Boris", by: "Ada");
+        Turn("Boris swaps away", "Boris", Swap);
+        DownAndRescued("Ada", by: "Boris");
+
+        Turn("Chloe finishes Boris", "Chloe", () => Kill("Boris"));
+        Until(() => HealthOf("Boris").isDead);
+        Turn("Boris watches Ada", "Boris", Spectate);
+
+        Turn("Ada has nobody left to rescue her", "Chloe", () => ShootDown("Ada"));
+        Until(() => Named("Chloe").GetShooterId() == ShooterIds.Won, seconds: 120);
+        Check(PlayerName != "Ada" || Body.PlayerHealth.isDead, "Ada died where she fell");
+        CheckEqual(PlayerName == "Chloe", Config.PlayerData.PvPWin);
+        Meet("done");
+    }
+
+    private void DownAndRescued(string name, string by)
+    {
+        Turn($"Chloe takes {name} down", "Chloe", () => ShootDown(name));
+        Check(HealthOf(name) is { isDBNO: true, isDead: false }, $"{name} is down but not out");
+        Turn($"{by} rescues {name}", by, () => Rescue(name));
+        Check(!HealthOf(name).isDBNO, $"{name} is up again");
+        CheckEqual(ConfigDataHelper.GetHealthRegen(), HealthOf(name).currentHealth);
+        CheckHealthAgreed($"after {name}'s rescue");
+    }
+
+    private void Rescue(string name)
+    {
+        var partner = BodyOf(name).Object;
+        float Gap() => Vector3.Distance(Body.Object.Position, partner.Position);
+        Press(Key.G);
+        Until(() => Gap() < 15, what: $"the way to {name}'s house");
+        while (Gap() > 1.5f)
+        {
+            Aim(partner.Position + Vector3.Up, tolerance: 2);
+            Hold(Key.W, 0.2f);
+        }
+
+        Shot($"beside {name}");
+        Press(Key.E);
+        Until(() => !HealthOf(name).isDBNO, seconds: 10);
+    }
+
+    private void Swap()
+    {
+        var (house, place) = (Me.GetRoomHouse(), Body.Object.Position);
+        Press(Key.T);
+        Until(() => Vector3.Distance(Body.Object.Position, place) > 15);
+        Check(Me.GetRoomHouse() != house && RoomExtensions.GetOtherPlayers().All(other => other.GetRoomHouse() != Me.GetRoomHouse()));
+        Seconds(2);
+    }
+
+    private void Kill(string name)
+    {
+        ShootDown(name);
+        Until(() => HealthOf(name).isDead, seconds: 60);
+    }
+
+    private void Spectate()
+    {
+        Click(Find<UIGameOver_ver2>().spectateButton!);
+        CheckEqual("Ada", Find<UISpectate>().nameText.Text);
+        Until(() => Vector3.Distance(Camera.Main!.Object.Position, BodyOf("Ada").Object.Position) < 10, what: "the camera to reach Ada");
+    }
+}

@@ -1,0 +1,112 @@
+namespace Quellfire.Playtest;
+
+/// <summary>What the playtests of battles between players share.</summary>
+public abstract class VersusPlaytest : Playtest
+{
+    protected static LocalPlayer Body => PlayerManager.GetLocalPlayer()!;
+
+    protected static RoomPlayer Me => InfoExtensions.GetLocalPlayer()!;
+
+    protected static RoomPlayer Named(string name) => RoomExtensions.GetPlayerList().Single(player => player.NickName == name);
+
+    protected static RemotePlayer BodyOf(string name) =>
+        Scenes.Find<PlayerManager>()!.GetRemotePlayerById(Named(name).ActorNumber)!.Get<RemotePlayer>();
+
+    /// <summary>Health as this client shows it, which is not the room's entry but what the roster made of it.</summary>
+    protected static PlayerHealth HealthOf(string name) => Named(name).IsLocal ? Body.PlayerHealth : BodyOf(name).PlayerHealth;
+
+    /// <summary>The first player opens the room, so that the others find it.</summary>
+    protected void EnterInTurn(ModeType mode, string map)
+    {
+        if (PlayerIndex > 0)
+        {
+            Receive<bool>($"player {PlayerIndex - 1} is in");
+        }
+
+        StartBattle(mode, map);
+        UntilInControl();
+        Share($"player {PlayerIndex} is in", true);
+        UntilAllAreSeen();
+    }
+
+    protected void UntilAllAreSeen()
+    {
+        Meet("in the room");
+        Until(() => Scenes.FindAll<RemotePlayerAnimator>().Count(other => other.IsShow) == Players.Length - 1);
+        Meet("all seen");
+    }
+
+    /// <summary>Lets one player act while the others wait.</summary>
+    protected void Turn(string step, string actor, Action act)
+    {
+        Step(step);
+        if (actor == PlayerName)
+        {
+            act();
+        }
+
+        Meet(step);
+        Seconds(0.5f);
+    }
+
+    protected void CheckAgreed<T>(string what, T own) =>
+        Check(Gather(what, own) is var all && all.Distinct().Count() == 1, $"all agree on {what}: {string.Join(" | ", all)}");
+
+    protected void CheckHealthAgreed(string when) =>
+        CheckAgreed($"health {when}", string.Join(", ", PlayerNames.Take(Players.Length).Select(name => HealthOf(name).currentHealth)));
+
+    /// <summary>Fires through the scope until a shot has hurt the player, and moves along the parapet while he is hidden.</summary>
+    protected void Shoot(string name, string zone)
+    {
+        var (victim, health) = (BodyOf(name), Named(name).GetHealth());
+        var box = victim.PlayerCollider.allColliders.First(collider => collider.Object.Tag == zone).Object;
+        Key[] steps = [Key.W, Key.A, Key.D, Key.D, Key.A];
+        for (var attempt = 0; attempt < 30 && Named(name).GetHealth() >= health; attempt++)
+        {
+            Aim(() => box.Position, tolerance: 0.2f);
+            if (!IsInSight(victim, box.Position))
+            {
+                Hold(steps[attempt % steps.Length], 0.4f);
+                continue;
+            }
+
+            Press(Key.MouseRight);
+            Seconds(0.6f);
+            TryAim(() => box.Position, tolerance: 0.01f);
+            Shot($"{name} in the scope");
+            health = Named(name).GetHealth();
+            Hold(Key.MouseLeft, 0.1f);
+            Until(() => !CameraManager.IsOn);
+            Within(0.5f, () => Named(name).GetHealth() < health);
+            var isHit = Named(name).GetHealth() < health;
+            LowerScope();
+            if (isHit)
+            {
+                return;
+            }
+        }
+
+        Check(false, $"{PlayerName} hits {name}");
+    }
+
+    protected void ShootDown(string name)
+    {
+        while (!HealthOf(name).isDBNO)
+        {
+            Shoot(name, Tags.Head);
+        }
+    }
+
+    private static bool IsInSight(RemotePlayer victim, Vector3 point) =>
+        !Physics.CastLine(Camera.Main!.Object.Position, point, out var hit, Layers.BodyWalMask) || hit.Object?.Root == victim.Object;
+
+    private void LowerScope()
+    {
+        Seconds(2);
+        if (Camera.Main!.FieldOfView < 40)
+        {
+            Press(Key.MouseRight);
+            Seconds(0.5f);
+        }
+    }
+}
