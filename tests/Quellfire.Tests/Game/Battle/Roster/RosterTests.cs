@@ -1,0 +1,77 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class RosterTests : SharedRoomTest
+{
+    private readonly List<BattleActivity> feed = [];
+    private readonly List<int> marks = [];
+    private readonly PlayerManager roster;
+
+    public RosterTests()
+    {
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(BundleWriter.Pack(
+            [new(PlayerManager.LocalPlayerPath, LocalPlayerBody.Create()), new(PlayerManager.RemotePlayerPath, RemotePlayerTemplate.Create())])));
+        Config.PlayerData.ModeType = ModeType.DeathMatchPVP;
+        Rival.Rooms.LocalPlayer!.NickName = "Bob";
+        Settle();
+
+        var scene = new SceneObject(Map);
+        BattleScenes.AddBattle(scene);
+        Scenes.Open(scene);
+        roster = Scenes.Find<PlayerManager>()!;
+        roster.SocketO_BattleActivity2.AddListener(feed.Add);
+        roster.SocketO_MarkRemoteKill.AddListener((_, seconds) => marks.Add(seconds));
+        Settle();
+    }
+
+    private SceneObject BobsBody => roster.GetRemotePlayerById(Bob.ActorNumber)!;
+
+    [Fact]
+    public void EachPlayerGetsOneBodyAndNobodyCanClaimAnothers()
+    {
+        var mine = ViewIds.BodyOf(Me.ActorNumber);
+        roster.SpawnOnNetwork(0, ViewIds.BodyOf(Bob.ActorNumber), Bob);
+        roster.SpawnOnNetwork(0, mine, Me);
+        Assert.Equal(2, PlayerManager.PlayerByTransform!.Count);
+
+        BobsBody.DestroyNow();
+        roster.SpawnOnNetwork(0, mine, Bob);
+        Assert.Same(PlayerManager.myPlayer, NetworkView.Find(mine)!.Object);
+        Assert.Empty(Scenes.FindAll<RemotePlayer>());
+    }
+
+    [Fact]
+    public void KillShowsItsDamageAndGoesIntoTheFeedWithItsDistance()
+    {
+        List<int> numbers = [];
+        roster.SocketO_DamageRender.AddListener((_, damage, _) => numbers.Add(damage));
+        BobsBody.Position = PlayerManager.myPlayer!.Position + new Vector3(0, 0, 130.5f);
+
+        roster.OnHealthChanged(new(false, Me.ActorNumber, Bob.ActorNumber, 70, DamageSlot.Body));
+        roster.OnHealthChanged(new(false, Me.ActorNumber, Bob.ActorNumber, -20, DamageSlot.WallHead));
+
+        Assert.Equal([30, 90], numbers);
+        Assert.Equal([new BattleActivity(PlayerInfo.LabelOf(Me), 0, "Lv.1 Bob", true, 130, true)], feed);
+        Assert.Equal(130, PlayerManager.MyLongestShot);
+        Assert.Empty(marks);
+    }
+
+    [Theory]
+    [InlineData(2, 1, 1)]
+    [InlineData(ShooterIds.Lightning, 1, 0)]
+    [InlineData(ShooterIds.Lost, 0, 0)]
+    [InlineData(ShooterIds.Quit, 0, 0)]
+    public void OwnDeathIsFedAndMarkedOnlyWhenSomethingCausedIt(int shooter, int lines, int killersMarked)
+    {
+        var deaths = 0;
+        roster.SocketO_PlayerDie.AddListener(() => deaths++);
+
+        roster.OnHealthChanged(new(true, shooter, Me.ActorNumber, 0, DamageSlot.Body));
+        roster.OnHealthChanged(new(true, shooter, Me.ActorNumber, 0, DamageSlot.Body));
+
+        Assert.Equal((1, lines, killersMarked), (deaths, feed.Count, marks.Count));
+    }
+}
