@@ -9,18 +9,6 @@ public sealed partial class C_UIManager
 
     public void HideProfile() { }
 
-    public void ShowSetting() { }
-
-    public void HideSetting() { }
-
-    public void ShowCustomControl() { }
-
-    public void HideCustomControl() { }
-
-    public void ShowMailBox() { }
-
-    public void HideMailBox() { }
-
     public void ShowQuest() { }
 
     public void HideQuest() { }

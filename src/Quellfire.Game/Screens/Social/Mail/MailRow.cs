@@ -1,0 +1,115 @@
+namespace Quellfire.Game;
+
+/// <summary>One mail, which opens to show its text; opening it closes the others and reports it as read.</summary>
+public abstract class MailRow : Component
+{
+    public required Button ToggleBtn;
+    public required Label TitleTxt, TimeTxt, ContentTxt;
+    public required Image ntfImg;
+
+    /// <summary>The title's colour when it stands out, and when it does not.</summary>
+    public required Color[] IconBackgroundColors;
+
+    private bool isActive;
+
+    protected MailNews Mail { get; private set; } = new();
+    protected C_LMailBox Box { get; private set; } = null!;
+    protected ScreenRequest Request => new(this, Box.SocketO.ShowLoading, Box.SocketO.HideLoading);
+
+    public virtual void Show(MailNews mail, C_LMailBox box)
+    {
+        (Mail, Box) = (mail, box);
+        (TitleTxt.Text, ContentTxt.Text, TimeTxt.Text) = (mail.Title ?? "", mail.Message ?? "", $"{mail.TimeReceiveUTC:yyyy-MM-dd HH:mm}");
+        ViewContent(collapse: true);
+        ToggleBtn.Clicked.AddListener(ToggleClicked);
+    }
+
+    /// <summary>The mail's text has come into view.</summary>
+    protected abstract void Read();
+
+    protected void SetActiveColor()
+    {
+        TitleTxt.Color = IconBackgroundColors[isActive || !Mail.WasOpened ? 0 : 1];
+        ntfImg.Enabled = !Mail.WasOpened;
+    }
+
+    private void ToggleClicked()
+    {
+        foreach (var row in Object.Parent!.FindAllInChildren<MailRow>())
+        {
+            row.ViewContent(collapse: row != this);
+        }
+    }
+
+    private void ViewContent(bool collapse)
+    {
+        ContentTxt.Object.Active = isActive = !collapse && !isActive;
+        if (isActive && !Mail.WasOpened)
+        {
+            Read();
+        }
+
+        SetActiveColor();
+    }
+}
+
+/// <summary>An announcement, which is done with once it has been read.</summary>
+public sealed class C_MailNewScrollViewRow : MailRow
+{
+    protected override void Read()
+    {
+        Mail.WasOpened = true;
+        Request.Run(() => Box.SocketI.ReadMailNews.Call(Mail.MailObjectID), _ => { });
+    }
+}
+
+/// <summary>A mail with items, which is done with once they have been claimed.</summary>
+public class C_MailRewardScrollViewRow : MailRow
+{
+    public required Button ClaimBtn;
+    public required SceneObject ObjDone, ItemRewardParent;
+    public required E_ItemReward ItemReward;
+
+    protected virtual TED_ReturnMessage<string?, HttpResponse<object>> ReadRequest => Box.SocketI.ReadMailRewards;
+    protected virtual TED_ReturnMessage<string?, HttpResponse<ClaimRewardsResponseData>> ClaimRequest => Box.SocketI.ClaimMailRewards;
+
+    private MailReward Parcel => (MailReward)Mail;
+
+    public override void Show(MailNews mail, C_LMailBox box)
+    {
+        base.Show(mail, box);
+        SetActiveButton(mail.WasOpened);
+        ClaimBtn.Clicked.AddListener(() => Request.Send(() => ClaimRequest.Call(Mail.MailObjectID), OnClaimed));
+        Parcel.Reward?.ForEach(item => ItemReward.Show(item, ItemRewardParent));
+    }
+
+    protected override void Read()
+    {
+        if (!Parcel.WasRead)
+        {
+            Request.Run(() => ReadRequest.Call(Mail.MailObjectID), _ => Parcel.WasRead = true);
+        }
+    }
+
+    private void OnClaimed(ClaimRewardsResponseData? claim)
+    {
+        foreach (var (item, quantity) in (Parcel.Reward ?? []).Zip(claim?.QuantityReward ?? []))
+        {
+            item.Quantity = quantity;
+        }
+
+        Parcel.WasRead = true;
+        SetActiveButton(claimed: true);
+        SetActiveColor();
+        Box.SocketO.ShowPopupReward.Publish(Parcel.Reward);
+    }
+
+    private void SetActiveButton(bool claimed) => (ClaimBtn.Object.Active, ObjDone.Active) = (!claimed, claimed);
+}
+
+/// <summary>A mail that delivers a purchase.</summary>
+public sealed class C_MailPurchaseScrollViewRow : C_MailRewardScrollViewRow
+{
+    protected override TED_ReturnMessage<string?, HttpResponse<object>> ReadRequest => Box.SocketI.ReadMailPurchases;
+    protected override TED_ReturnMessage<string?, HttpResponse<ClaimRewardsResponseData>> ClaimRequest => Box.SocketI.ClaimMailPurchases;
+}

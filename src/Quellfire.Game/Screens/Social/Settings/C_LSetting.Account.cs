@@ -1,0 +1,121 @@
+namespace Quellfire.Game;
+
+/// <summary>A row for one of the accounts of this device.</summary>
+[Authored]
+public sealed class AccountSlot
+{
+    public required SceneObject Row;
+    public required Label Name, Level, Social;
+    public required Button Select;
+}
+
+public sealed partial class C_LSetting
+{
+    public required AccountSlot[] users;
+    public required Dropdown listServerDrp;
+    public required Button resetPveBtn;
+
+    // Only a platform with a social sign-in has these.
+    public Button? linkFacebook, linkGoogle, linkGameCenter, switchAccount;
+
+    private GetAccountResponseData? Data;
+
+    private ScreenRequest Request => new(this);
+
+    private static void Restart()
+    {
+        Config.IsPlayed = false;
+        Scenes.Load(SceneNames.Feature);
+    }
+
+    private void LoadAccount()
+    {
+        LoadLinks();
+        Links.Forward(Config.OnLinkSocialChange, to: LoadLinks);
+        linkGameCenter?.Object.Active = false;
+        Confirms(linkFacebook, PopupConfirmEnum.LogginFacebook);
+        Confirms(linkGoogle, PopupConfirmEnum.LogginGoogle);
+        Confirms(linkGameCenter, PopupConfirmEnum.LogginGameCenter);
+        Confirms(switchAccount, PopupConfirmEnum.SwithAccount);
+        LoadServers();
+        LoadResetButton();
+        resetPveBtn.Clicked.AddListener(() => SocketO.ShowPopupConfirmWithAction.Publish(PopupConfirmEnum.ResetPve, ResetPve));
+        Request.Send(() => SocketI.GetAccounts.Call(new() { DeviceId = Config.DeviceID }), ShowAccounts);
+
+        void Confirms(Button? button, PopupConfirmEnum reason) => button?.Clicked.AddListener(() => SocketO.ShowPopupConfirm.Publish(reason));
+    }
+
+    private void LoadLinks()
+    {
+        Data = SocketI.GetAccount.Call()?.Data;
+        linkFacebook?.Interactable = Data?.AccountInfo is { FacebookID: null or "" };
+        linkGoogle?.Interactable = Data?.AccountInfo is { GoogleID: null or "" };
+    }
+
+    private void LoadServers()
+    {
+        List<string> serverList = [.. (ConfigDataHelper.data?.ConnectionConfig?.ListServer ?? []).Select(server => server.Name ?? "").Distinct()];
+        listServerDrp.Options = serverList;
+        listServerDrp.Value = Math.Max(serverList.IndexOf(Config.ServerSelected ?? ""), 0);
+        listServerDrp.Changed.AddListener(index =>
+        {
+            Config.SetServerSelected(serverList[index]);
+            Restart();
+        });
+    }
+
+    private void ShowAccounts(GetAccountsResponseData? accounts)
+    {
+        if (!this.Exists() || accounts?.UserInfos is not { Count: > 0 } known)
+        {
+            return;
+        }
+
+        foreach (var (index, slot) in users.Index())
+        {
+            slot.Row.Active = index < known.Count;
+            slot.Select.Clicked.RemoveAllListeners();
+            if (known.ElementAtOrDefault(index) is { } user)
+            {
+                (slot.Name.Text, slot.Level.Text) = (user.Name ?? "", $"{user.Level}");
+                slot.Social.Text = Linked(user.FacebookID, "Facebook, ") + Linked(user.GoogleID, "Google") + Linked(user.GameCenterID, "GameCenter");
+                slot.Select.Interactable = user.Name != Player.AccountName;
+                slot.Select.Clicked.AddListener(() => SelectAccount(user.AccountID));
+            }
+        }
+
+        static string Linked(string? id, string network) => string.IsNullOrEmpty(id) ? "" : network;
+    }
+
+    private void SelectAccount(string? accountId) => Request.Send(
+        () => SocketI.SelectAccount.Call(new() { AccountId = accountId, DeviceId = Config.DeviceID }),
+        onOk: _ =>
+        {
+            SocketO.ClearAccountData.Publish();
+            Realtime.Client.Disconnect();
+            Config.PlayerData = new ExtendedPlayerData();
+            AssetsManager.Instance?.ClearAvatar();
+            Restart();
+        },
+        onFailure: code =>
+        {
+            if (code is null)
+            {
+                SocketO.ShowPopupOk.Publish(PopupContent.NetworkError);
+            }
+        });
+
+    private void LoadResetButton() => resetPveBtn.Interactable = Player.PveScore > 0 || C_DataManager.HavePlayCampaign();
+
+    private void ResetPve()
+    {
+        QuellfireAnalytics.Instance?.LogEvent("btn_reset_pve");
+        var keys = ServiceKeys.FromEnvironment;
+        var request = new UpdateProcessAccountRequestData { User = keys.User, Pass = keys.Pass, NickName = displayNameTxt.Text };
+        Request.Run(() => SocketI.UpdateProcessAccount.Call(request), reply =>
+        {
+            SocketO.ShowPopupOk.Publish(reply.IsOk() ? PopupContent.ResetPveSS : PopupContent.ResetPveF);
+            LoadResetButton();
+        });
+    }
+}

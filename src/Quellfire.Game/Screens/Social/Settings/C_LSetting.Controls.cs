@@ -1,0 +1,136 @@
+namespace Quellfire.Game;
+
+/// <summary>A volume slider with its mute toggle.</summary>
+[Authored]
+public sealed class VolumeControl
+{
+    public required Slider Volume;
+    public required Toggle Mute;
+
+    /// <summary>A muted channel shows its slider at 0; raising the slider ends the muting.</summary>
+    public void Load(float volume, bool muted, Action<float> setVolume, Action<bool> setMute)
+    {
+        (Volume.Value, Mute.IsOn) = (muted ? 0 : volume, muted);
+        Volume.Changed.AddListener(value =>
+        {
+            setVolume(value);
+            Mute.IsOn = value == 0;
+        });
+        Mute.Changed.AddListener(isOn =>
+        {
+            setMute(isOn);
+            Volume.Value = isOn ? 0 : Volume.Value;
+        });
+    }
+}
+
+public sealed partial class C_LSetting
+{
+    private const float DefaultSensitivity = 25, DefaultScopeSensitivity = 10, DefaultGyroscopeSensitivity = 0.135f;
+    private const float DefaultFriction = 15, DefaultAccelerationMin = 0.04f, DefaultAccelerationMax = 0.4f;
+    private const float DefaultVolume = 1, DefaultBattleMusic = 0.5f, DefaultFrameRate = 60;
+
+    public required Slider sensitivity, sensitivityScope, sensitivityGyroscope, friction, accelerationMin, accelerationMax;
+    public required Switch aimAssist, moveableJoystick, bulletTrailSetting, advanceSetting, gyroscopeSetting;
+    public required SceneObject frictionObject, accelerationMaxObject, gyroscopeObject, sensitiveGyroscopeObject;
+    public required VolumeControl soundFX, music, battleMusic;
+    public required Switch battleMusicSetting;
+    public required Toggle qualityDrpLow, qualityDrpNornal, qualityDrpHigh;
+    public required Switch antiAliasing;
+    public Switch? fpsSetting;
+    public Slider? fpsSlider;
+
+    /// <summary>Shows a stored value, and only then listens, so that loading stores nothing.</summary>
+    private static void Bind(Slider? slider, float value, Action<float> store)
+    {
+        slider?.Value = value;
+        slider?.Changed.AddListener(store);
+    }
+
+    private static void Bind(Switch? control, bool value, Action<bool> store)
+    {
+        control?.ISON = value;
+        control?.onValueChanged.AddListener(store);
+    }
+
+    private static void OnChosen(Toggle toggle, Action choose) => toggle.Changed.AddListener(isOn =>
+    {
+        if (isOn)
+        {
+            choose();
+        }
+    });
+
+    private void LoadControls()
+    {
+        Bind(sensitivity, Config.GetSensitive(DefaultSensitivity), Config.SetSensitive);
+        Bind(sensitivityScope, Config.GetSensitiveScope(DefaultScopeSensitivity), Config.SetSensitiveScope);
+        Bind(friction, Config.GetFriction(DefaultFriction), Config.SetFriction);
+        Bind(accelerationMin, Config.GetAccelerationMin(DefaultAccelerationMin), Config.SetAccelerationMin);
+        Bind(accelerationMax, Config.GetAccelerationMax(DefaultAccelerationMax), Config.SetAccelerationMax);
+        Bind(aimAssist, Config.ToggleAimAssist, Config.SetToggleAimAssist);
+        Bind(moveableJoystick, Config.ToggleMoveableJoystick, Config.SetToggleFixedJoystick);
+        Bind(bulletTrailSetting, Config.ToggleBulletTrailSetting, Config.SetToggleBulletTrailSetting);
+        Bind(advanceSetting, Config.ToggleAdvanceSetting, isOn =>
+        {
+            Config.SetToggleAdvanceSetting(isOn);
+            frictionObject.Active = accelerationMaxObject.Active = isOn;
+        });
+        frictionObject.Active = accelerationMaxObject.Active = Config.ToggleAdvanceSetting;
+        gyroscopeObject.Active = sensitiveGyroscopeObject.Active = HASGYRO;
+        if (gyroscopeObject.Active)
+        {
+            Bind(sensitivityGyroscope, Config.GetSensitiveGyroscope(DefaultGyroscopeSensitivity), Config.SetSensitiveGyroscope);
+            Bind(gyroscopeSetting, Config.ToggleGyroscopeSetting, Config.SetToggleGyroScopeSetting);
+        }
+    }
+
+    private void LoadSound()
+    {
+        soundFX.Load(Config.GetSound(DefaultVolume), Config.GetSoundMute(false), Config.SetSoundFX, Config.SetSoundFXMute);
+        music.Load(Config.GetMusic(DefaultVolume), Config.GetMusicMute(false), Config.SetMusic, Config.SetMusicMute);
+        Bind(battleMusicSetting, Config.ToggleBattleMusicSetting, Config.SetToggleBattleMusicSetting);
+        if (BATTLEMUSIC is { Enable: true })
+        {
+            battleMusic.Load(Config.GetBattleMusic(DefaultBattleMusic), Config.GetBattleMusicMute(false), Config.SetBattleMusic, Config.SetBattleMusicMute);
+        }
+        else
+        {
+            battleMusic.Volume.Object.Active = battleMusicSetting.Object.Active = false;
+        }
+    }
+
+    private void LoadGraphics()
+    {
+        Toggle[] qualities = [qualityDrpLow, qualityDrpNornal, qualityDrpHigh];
+        qualities.ElementAtOrDefault(Config.CurrentQualityLevel)?.IsOn = true;
+        foreach (var (level, toggle) in qualities.Index())
+        {
+            OnChosen(toggle, () => Config.SetQualityLevel(level));
+        }
+
+        Bind(antiAliasing, Config.GetDefaultAntiAliasing() != 0, Config.SetAntiAliasing);
+        Bind(fpsSlider, Config.GETFPS(DefaultFrameRate), Config.SetFPS);
+        Bind(fpsSetting, Config.ToggleFPSSetting, Config.SetToggleFPSSetting);
+    }
+
+    /// <summary>Moving a control stores its setting, so only what may have no live control is stored here.</summary>
+    private void RestoreDefaults()
+    {
+        if (controlPanel.ActiveInHierarchy)
+        {
+            Config.SetSensitiveGyroscope(DefaultGyroscopeSensitivity);
+            Config.SetToggleGyroScopeSetting(false);
+            (sensitivity.Value, sensitivityScope.Value, sensitivityGyroscope.Value) = (DefaultSensitivity, DefaultScopeSensitivity, DefaultGyroscopeSensitivity);
+            (friction.Value, accelerationMin.Value, accelerationMax.Value) = (DefaultFriction, DefaultAccelerationMin, DefaultAccelerationMax);
+            aimAssist.ISON = moveableJoystick.ISON = bulletTrailSetting.ISON = true;
+            advanceSetting.ISON = gyroscopeSetting.ISON = false;
+        }
+
+        if (soundPanel.ActiveInHierarchy)
+        {
+            (soundFX.Volume.Value, music.Volume.Value, battleMusic.Volume.Value) = (DefaultVolume, DefaultVolume, DefaultBattleMusic);
+            battleMusicSetting.ISON = true;
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Quellfire.Game;
+
+// The screens about the player himself: his mail, his profile and his settings.
+public sealed partial class C_UIManager
+{
+    public void ShowMailBox() => Show<E_LMailBox>((layer, links) =>
+    {
+        links.Namesakes(layer.C_LMailBox.SocketI, layer.C_LMailBox.SocketO);
+        links.CloseWith(layer.C_LMailBox.SocketO, HideMailBox);
+        Announce(layer, back: HideMailBox);
+    });
+
+    public void HideMailBox() => Close<E_LMailBox>(Report.BeforeRemoval);
+
+    public void ShowSetting() => Show<E_LSetting>((layer, links) =>
+    {
+        links.Namesakes(layer.C_LSetting.SocketI, layer.C_LSetting.SocketO);
+        links.CloseWith(layer.C_LSetting.SocketO, HideSetting);
+        Announce(layer, back: HideSetting);
+    });
+
+    public void HideSetting() => Close<E_LSetting>(Report.BeforeRemoval);
+
+    public void ShowCustomControl() =>
+        Show<E_LCustomControl>((layer, links) => links.CloseWith(layer.Object.Get<C_LCustomControl>().SocketO, HideCustomControl));
+
+    public void HideCustomControl() => Close<E_LCustomControl>();
+}
