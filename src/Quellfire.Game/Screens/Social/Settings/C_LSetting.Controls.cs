@@ -49,7 +49,7 @@ public sealed partial class C_LSetting
 
     private static void Bind(Switch? control, bool value, Action<bool> store)
     {
-        control?.ISON = value;
+        control?.isOn = value;
         control?.onValueChanged.AddListener(store);
     }
 
@@ -77,7 +77,7 @@ public sealed partial class C_LSetting
             frictionObject.Active = accelerationMaxObject.Active = isOn;
         });
         frictionObject.Active = accelerationMaxObject.Active = Config.ToggleAdvanceSetting;
-        gyroscopeObject.Active = sensitiveGyroscopeObject.Active = HASGYRO;
+        gyroscopeObject.Active = sensitiveGyroscopeObject.Active = Services.Gyroscope.IsPresent;
         if (gyroscopeObject.Active)
         {
             Bind(sensitivityGyroscope, Config.GetSensitiveGyroscope(DefaultGyroscopeSensitivity), Config.SetSensitiveGyroscope);
@@ -90,7 +90,7 @@ public sealed partial class C_LSetting
         soundFX.Load(Config.GetSound(DefaultVolume), Config.GetSoundMute(false), Config.SetSoundFX, Config.SetSoundFXMute);
         music.Load(Config.GetMusic(DefaultVolume), Config.GetMusicMute(false), Config.SetMusic, Config.SetMusicMute);
         Bind(battleMusicSetting, Config.ToggleBattleMusicSetting, Config.SetToggleBattleMusicSetting);
-        if (BATTLEMUSIC is { Enable: true })
+        if (ConfigDataHelper.GetBattleMusic() is { Enable: true })
         {
             battleMusic.Load(Config.GetBattleMusic(DefaultBattleMusic), Config.GetBattleMusicMute(false), Config.SetBattleMusic, Config.SetBattleMusicMute);
         }
@@ -123,14 +123,14 @@ public sealed partial class C_LSetting
             Config.SetToggleGyroScopeSetting(false);
             (sensitivity.Value, sensitivityScope.Value, sensitivityGyroscope.Value) = (DefaultSensitivity, DefaultScopeSensitivity, DefaultGyroscopeSensitivity);
             (friction.Value, accelerationMin.Value, accelerationMax.Value) = (DefaultFriction, DefaultAccelerationMin, DefaultAccelerationMax);
-            aimAssist.ISON = moveableJoystick.ISON = bulletTrailSetting.ISON = true;
-            advanceSetting.ISON = gyroscopeSetting.ISON = false;
+            aimAssist.isOn = moveableJoystick.isOn = bulletTrailSetting.isOn = true;
+            advanceSetting.isOn = gyroscopeSetting.isOn = false;
         }
 
         if (soundPanel.ActiveInHierarchy)
         {
             (soundFX.Volume.Value, music.Volume.Value, battleMusic.Volume.Value) = (DefaultVolume, DefaultVolume, DefaultBattleMusic);
-            battleMusicSetting.ISON = true;
+            battleMusicSetting.isOn = true;
         }
     }
 }
