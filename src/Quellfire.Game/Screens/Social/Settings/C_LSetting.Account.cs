@@ -31,7 +31,7 @@ public sealed partial class C_LSetting
     private void LoadAccount()
     {
         LoadLinks();
-        Links.Forward(Config.OnLinkSocialChange, to: LoadLinks);
+        Links.Forward(Config.OnLinkSocialChange, to: _ => LoadLinks());
         linkGameCenter?.Object.Active = false;
         Confirms(linkFacebook, PopupConfirmEnum.LogginFacebook);
         Confirms(linkGoogle, PopupConfirmEnum.LogginGoogle);
