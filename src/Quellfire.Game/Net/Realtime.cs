@@ -27,7 +27,7 @@ public static class Realtime
 
     private static RoomClient CreateClient()
     {
-        var client = new RoomClient { OnListenerError = error => Log.Error(error) };
+        var client = new RoomClient { OnListenerError = error => Log.Error(error), AcceptsProperty = PropertyRules.IsSound };
         RoomObjects.ListenTo(client);
         return client;
     }

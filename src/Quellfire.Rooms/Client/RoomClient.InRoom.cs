@@ -64,6 +64,9 @@ public sealed partial class RoomClient
 
     internal bool Relay(Packet.Relayed message) => InRoom && IsReady && Send(message);
 
+    internal PropertyTable Accepted(PropertyTable entries) =>
+        new(entries.Where(entry => entry.Value is null || AcceptsProperty(entry.Key, entry.Value)));
+
     private void ReceiveInRoom(Room room, Packet message)
     {
         if (message is Packet.Relayed relayed)
@@ -97,16 +100,17 @@ public sealed partial class RoomClient
         switch (message)
         {
             case Packet.Write write when room.GetPlayer(write.Actor) is { } player:
+                var changes = Accepted(write.Changes);
                 if (sender.IsLocal)
                 {
                     player.ReceiveEcho(write.Changes);
                 }
                 else
                 {
-                    player.ReceiveWrite(write.Changes);
+                    player.ReceiveWrite(changes);
                 }
 
-                Raise(PropertiesChanged, listener => listener(player, write.Changes));
+                Raise(PropertiesChanged, listener => listener(player, changes));
                 break;
             case Packet.Call call:
                 Raise(CallReceived, listener => listener(new RemoteCall(sender, call.ViewId, call.Name, call.Arguments)));

@@ -31,6 +31,9 @@ public sealed partial class RoomClient : IDisposable
     /// </summary>
     public Action<Exception>? OnListenerError { get; init; }
 
+    /// <summary>Judges each player property that arrives, by key and value. One that it refuses is neither stored nor reported.</summary>
+    public Func<string, object, bool> AcceptsProperty { get; init; } = (_, _) => true;
+
     public bool IsConnected { get; private set; }
     public bool IsOffline => link is LocalLink;
 

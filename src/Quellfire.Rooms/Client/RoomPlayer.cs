@@ -81,7 +81,7 @@ public sealed class RoomPlayer
         nickName = state.NickName;
         unechoedWrites.Clear();
         Properties.Clear();
-        Properties.Apply(state.Properties);
+        Properties.Apply(client.Accepted(state.Properties));
     }
 
     // The server has ordered an arrival before any own write that it has not echoed yet, so that write stands.

@@ -7,7 +7,7 @@ public static class Sight
 
     /// <summary>The labels with a text, frontmost first. One behind a popup counts; one faded, clipped or off screen does not.</summary>
     public static IEnumerable<Label> Labels() => UiTree.Canvases.SelectMany(canvas => canvas.Graphics).Reverse()
-        .Where(placed => placed.Graphic is Label { Text.Length: > 0 } && IsShown(placed))
+        .Where(placed => placed.Graphic is Label { Text.Length: > 0, IsDestroyed: false } && IsShown(placed))
         .Select(placed => (Label)placed.Graphic);
 
     /// <summary>The objects that take a click and can be reached, in the scene's order.</summary>

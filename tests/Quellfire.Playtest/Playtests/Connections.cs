@@ -6,6 +6,16 @@ public sealed class Connections : Playtest
     /// <summary>What is left unconnected on purpose, and why.</summary>
     private static readonly Dictionary<string, string> Accounted = new()
     {
+        ["BotManager.SocketO_GetSpawnPoint"] = "asked only in beach head, whose rules answer it",
+        ["BotManager.SocketO_GetWarning"] = "asked only in beach head, whose rules answer it",
+        ["CameraRotate.SocketO_KilledBy"] = "never called: the death camera turns to the killer",
+        ["PlayerInventory.SocketO_KilledBy"] = "never called",
+        ["PlayerShooter.SocketO_TogglePiercing"] = "piercing belongs to the weapon and has no switch",
+        ["PlayerSkill.SocketI_GetWeapon"] = "without an answer, explosive rounds come in their configured number",
+        ["SignalRManager.GetFileInfos"] = "answered by the menus, the only place where a map is downloaded",
+        ["UIMoreTime.SocketO_GetMoreTime"] = "never asked: the clock asks the hub",
+        ["UISkill.SocketO_Fire"] = "never called",
+        ["UISkill.SocketO_MedalType"] = "the panel hears of medals from the player's skills instead",
     };
 
     public override string Summary => "Every command and query of a running battle of each mode reaches a handler, or is accounted for";

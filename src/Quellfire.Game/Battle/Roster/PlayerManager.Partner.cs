@@ -56,17 +56,11 @@ public sealed partial class PlayerManager
         SetShown(sender, true);
     }
 
-    private static int HouseBeside(RoomPlayer partner)
-    {
-        if (Player.IsPVPMode)
-        {
-            return partner.GetRoomHouse();
-        }
-
-        var house = InfoExtensions.NoHouse;
-        SpawnManager.Instance?.GetFriendHouse(out house, InfoExtensions.GetLocalPlayerID(), partner.ActorNumber, true);
-        return house;
-    }
+    private static int HouseNearest(Vector3 place) =>
+        (from house in (ConfigDataHelper.GetMapHouseWithModeConfig() ?? []).Index()
+         from point in house.Item.SpawnPoints ?? []
+         orderby Vector3.DistanceSquared(point.ToVector3(), place)
+         select house.Index).FirstOrDefault(InfoExtensions.NoHouse);
 
     private static int AnotherHouse()
     {
@@ -79,6 +73,19 @@ public sealed partial class PlayerManager
         SpawnManager.Instance?.GetHouseSwap(out house, InfoExtensions.GetLocalPlayerID(), true, false);
         BotManager.Instance?.HideNormalBot(null, house, true);
         BotManager.Instance?.ShowNormalBot(null, house, true);
+        return house;
+    }
+
+    private int HouseBeside(RoomPlayer partner)
+    {
+        if (Player.IsPVPMode)
+        {
+            // His claim on a house lapses when he goes down, which is when he is needed most, and stays behind when he comes over.
+            return GetRemotePlayerById(partner.ActorNumber) is { } body ? HouseNearest(body.Position) : partner.GetRoomHouse();
+        }
+
+        var house = InfoExtensions.NoHouse;
+        SpawnManager.Instance?.GetFriendHouse(out house, InfoExtensions.GetLocalPlayerID(), partner.ActorNumber, true);
         return house;
     }
 

@@ -2,8 +2,6 @@ namespace Quellfire.Game;
 
 public sealed partial class PlayerManager
 {
-    private UIManager UIManager => Object.Get<UIManager>();
-
     private void OnAddListener()
     {
         if (Player.IsPVEMode && BotManager.Instance is { } bots)

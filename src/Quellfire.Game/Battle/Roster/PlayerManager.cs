@@ -60,6 +60,8 @@ public sealed partial class PlayerManager : LinkedComponent
 
     private MapManager MapManager => Object.Get<MapManager>();
 
+    private UIManager UIManager => Object.Get<UIManager>();
+
     private MatchManager MatchManager => Object.Get<MatchManager>();
 
     private NetworkView View => Object.Get<NetworkView>();
@@ -134,7 +136,16 @@ public sealed partial class PlayerManager : LinkedComponent
 
     private RemotePlayer? RemoteOf(int actor) => Remotes.Find(remote => remote.PlayerInfo.SocketO_PlayerID.Get() == actor);
 
-    private void OnWeaponChanged(int actor) => RemoteOf(actor)?.PlayerInventory.SocketO_WeaponDataChanged.Call();
+    private void OnWeaponChanged(int actor)
+    {
+        RemoteOf(actor)?.PlayerInventory.SocketO_WeaponDataChanged.Call();
+
+        // A partner from the lobby is known before he has told the room his name, which comes just ahead of his loadout.
+        if (friend?.ActorNumber == actor)
+        {
+            UIManager.UIFriendInfo.UpdateFriendName(friend.NickName);
+        }
+    }
 
     private void OnWeaponIndexChanged(int actor, int index) => RemoteOf(actor)?.PlayerInventory.SocketO_WeaponIndexChanged.Call(index);
 

@@ -4,9 +4,6 @@ namespace Netwrok;
 
 public sealed partial class GameClient
 {
-    /// <summary>No loadout gives more; a PvP player who claims it is cheating.</summary>
-    private const int MaxPvpHealth = 200;
-
     /// <summary>The hub client's group holds a partner met in this battle, and not a lobby.</summary>
     private bool groupTemp;
 
@@ -73,7 +70,7 @@ public sealed partial class GameClient
 
     private void HandleHealthChanged(RoomPlayer player, PropertyTable changes)
     {
-        if (changes.Get<int?>(PlayerHealthProp, null) is not { } health || (health > MaxPvpHealth && Player.IsPVPMode))
+        if (changes.Get<int?>(PlayerHealthProp, null) is not { } health || (health > PropertyRules.MaxPvpHealth && Player.IsPVPMode))
         {
             return;
         }

@@ -42,7 +42,7 @@ public sealed class Deathmatch : VersusPlaytest
     {
         Step($"See each other move, {when}");
         var start = Body.Object.Position;
-        Hold(when == "first" ? Key.D : Key.A, 0.4f);
+        Hold(when == "first" ? Key.D : Key.S, 0.4f);
         Seconds(2);
         var now = Body.Object.Position;
         Check(Vector3.Distance(start, now) > 0.3f, "the keys move the player");
@@ -69,6 +69,7 @@ public sealed class Deathmatch : VersusPlaytest
     private void SendNonsense()
     {
         var (roster, body) = (NetworkView.Find(ViewIds.Roster)!, Body.Object.Get<NetworkView>());
+        var sane = new PropertyTable(Me.Properties);
         roster.Call(nameof(PlayerManager.SpawnOnNetwork), CallTarget.Others, 0, ViewIds.BodyOf(Named("Ada").ActorNumber));
         roster.Call(nameof(PlayerManager.SpawnOnNetwork), CallTarget.Others, "house", 1f);
         roster.Call(nameof(PlayerManager.RescueOnNetwork), CallTarget.Others, 7);
@@ -77,8 +78,11 @@ public sealed class Deathmatch : VersusPlaytest
         Me.SetWeaponIndex(int.MinValue);
         Me.SetWeaponIndex(0);
         Me.SetProperty(RoomPlayerInfos.PlayerHealthProp, "plenty");
+        Me.SetProperty(RoomPlayerInfos.PlayerProp, new byte[] { 0xFF });
         Me.SetHealth(1_000_000);
-        Me.SetHealth(Body.PlayerHealth.currentHealth);
+
+        // The game that sent all this is not under test, and has to go on.
+        Me.StoreLocal(sane);
     }
 
     private void DropAndRejoin()

@@ -39,14 +39,16 @@ public sealed class Duel : VersusPlaytest
         var isDownloaded = false;
         Find<C_UIManager>().ShowDownloadAssetBundle(GameMaps.Gorge.Scene.ToLowerInvariant(), () => isDownloaded = true);
         Until(() => isDownloaded);
-        Config.PlayerData.ChooseModeAndMap(ModeType.SoloWithFriend, 0, GameMaps.Gorge.Scene);
         Config.PlayerData.Convert(C_DataManager.GetAccountData());
-        GameClient.Instance!.OnlineMode();
-        Until(() => Realtime.Client is { IsReady: true, IsOffline: false });
+        Seconds(2);
         var accounts = Gather("accounts", Config.PlayerData.AccountID!);
-        if (PlayerName == "Boris")
+        if (PlayerName == "Ada")
         {
-            SignalRManager.Instance!.SendPrivateMessage(accounts[0], MessageType.AceptSolo, "");
+            SignalRManager.Instance!.SendPrivateMessage(accounts[1], MessageType.RequestSolo, PlayerName);
+        }
+        else
+        {
+            Click(Find<C_LPopupConfirm>().btn_Ok);
         }
 
         Until(RoomExtensions.InRoom);

@@ -43,6 +43,7 @@ public sealed class Team : VersusPlaytest
     {
         var partner = BodyOf(name).Object;
         float Gap() => Vector3.Distance(Body.Object.Position, partner.Position);
+        Until(() => Find<UIFriendInfo>().friendTeleportButton.Interactable);
         Press(Key.G);
         Until(() => Gap() < 15, what: $"the way to {name}'s house");
         while (Gap() > 1.5f)
@@ -51,6 +52,7 @@ public sealed class Team : VersusPlaytest
             Hold(Key.W, 0.2f);
         }
 
+        Until(() => Find<UIControl>().rescueButton.Object.ActiveInHierarchy);
         Shot($"beside {name}");
         Press(Key.E);
         Until(() => !HealthOf(name).isDBNO, seconds: 10);

@@ -65,7 +65,7 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
     public void Init(bool handleFriend)
     {
         Show(aimClick || isWarning);
-        playerName.Text = SocketI_PlayerName.Get() ?? "";
+        ShowName();
         if (SocketI_Owner.Get() is { } owner && ConditionPublish(owner.GetShooterId()))
         {
             UpdateHealth(SocketI_HealthValue.Get() / maxHealth);
@@ -215,6 +215,9 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
         SocketO_ShowFriend.Register(HandleFriendShow);
     }
 
+    // A newcomer's name and level arrive after his body, while the plate is off.
+    protected override void OnEnable() => ShowName();
+
     protected override void OnStart() => Init(handleFriend: true);
 
     protected override void OnUpdate()
@@ -233,6 +236,8 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
             RequestRescueButton(canRescue);
         }
     }
+
+    private void ShowName() => playerName.Text = SocketI_PlayerName.Get() ?? "";
 
     private void RequestRescueButton(bool show)
     {
