@@ -245,6 +245,12 @@ public sealed partial class PlayerManager
         {
             SocketO_RemoteSpawn.Publish(remote.Object);
         }
+        else
+        {
+            // He fell before this client came, and must not be seen standing.
+            remote.PlayerHealth.isDead = true;
+            remote.PlayerAnimator.SocketO_Dead.Call(true);
+        }
 
         LinkRemote(remote);
         otherPlayers.Add(remote.Object);

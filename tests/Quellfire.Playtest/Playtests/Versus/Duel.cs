@@ -52,6 +52,7 @@ public sealed class Duel : VersusPlaytest
         }
 
         Until(RoomExtensions.InRoom);
+        Config.PlayerData.SetMapName(GameMaps.Gorge.Scene);
         Find<C_UIManager>().ShowMatchMaking();
         UntilInControl();
     }

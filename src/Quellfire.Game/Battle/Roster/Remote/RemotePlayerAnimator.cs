@@ -77,7 +77,8 @@ public sealed class RemotePlayerAnimator : PlayerComponent
         }
     }
 
-    protected override void OnCreate() => (lastPosition, timeTakeDamage, primaryController) = (Object.Position, GameTime.Now, animator.Controller);
+    protected override void OnCreate() =>
+        (lastPosition, timeTakeDamage, primaryController) = (Object.Position, GameTime.Now, animator.Controller);
 
     protected override void OnEnable()
     {
@@ -106,7 +107,7 @@ public sealed class RemotePlayerAnimator : PlayerComponent
             animator.SetBool(IsHit2, false);
         }
 
-        if (!isRevealed && sinceHit > RevealSeconds)
+        if (!isRevealed && !isDead && sinceHit > RevealSeconds)
         {
             isRevealed = true;
             ShowRemote();
@@ -128,6 +129,12 @@ public sealed class RemotePlayerAnimator : PlayerComponent
             // Also when already hidden: the weapons are new, and shown.
             IsShow = true;
             OnShow(false);
+
+            // A player who rejoins sends his loadout again, and must not stay out of reach for as long as he holds his fire.
+            if (isRevealed)
+            {
+                (isRevealed, timeTakeDamage) = (false, GameTime.Now);
+            }
         }
     }
 
