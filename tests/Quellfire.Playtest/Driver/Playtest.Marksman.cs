@@ -1,0 +1,124 @@
+namespace Quellfire.Playtest;
+
+// A decent player: he picks a target he can see, scopes in, aims by mouse and fires, and looks after himself.
+public abstract partial class Playtest
+{
+    /// <summary>How long he stares at an empty field before he moves to another house.</summary>
+    private const float Patience = 12;
+
+    private const float TimeToFindATarget = 0.4f;
+
+    /// <summary>Fights bots and quarry until the condition holds, and says whether it came to that in time.</summary>
+    protected bool FightUntil(Func<bool> over, float seconds = 600)
+    {
+        var lastShot = GameTime.Real;
+        for (var deadline = GameTime.Real + seconds; GameTime.Real < deadline && !over();)
+        {
+            if (Scenes.Find<LocalPlayer>() is not { } player || !Input.CursorCaptured || CameraManager.IsOn || HealthExtensions.IsDead())
+            {
+                Frames(3);
+                continue;
+            }
+
+            if (player.PlayerHealth.currentHealth < HealthExtensions.maxHealth / 2)
+            {
+                Press(Config.PlayerData.IsBeachHeadMode ? Key.Digit4 : Config.PlayerData.HealthKitCount > 0 ? Key.H : Key.B);
+            }
+
+            if (PickTarget(player) is { } target && Engage(player, target))
+            {
+                lastShot = GameTime.Real;
+            }
+            else if (GameTime.Real - lastShot > Patience)
+            {
+                Press(Key.T);
+                lastShot = GameTime.Real;
+            }
+
+            Frames(2);
+        }
+
+        return over();
+    }
+
+    private static IEnumerable<(Collider Zone, float Urgency)> Targets()
+    {
+        foreach (var bot in BotManager.Instance?.Bots.Where(bot => bot is { IsRunning: true, Dead: false, Stats.IsFriend: false }) ?? [])
+        {
+            foreach (var zone in bot.Object.FindAllInChildren<Collider>().Where(zone => zone.IsRunning && BotNetwork.Of(zone.Object) == bot))
+            {
+                yield return (zone, bot.Stats.IsABoss() ? 60 : 0);
+            }
+        }
+    }
+
+    /// <summary>The best zone of the enemy who is nearest to where he is looking; bosses first.</summary>
+    private static Collider? PickTarget(LocalPlayer player)
+    {
+        var eye = player.PlayerShooter.MainCamera.Object;
+        return Targets()
+            .Where(target => target.Zone.Object.Tag is Tags.Head or Tags.WeakPoint or Tags.Body)
+            .OrderBy(target => Maths.Angle(eye.Forward, target.Zone.Bounds.Center - eye.Position) - target.Urgency + (target.Zone.Object.Tag == Tags.Body ? 15 : 0))
+            .Select(target => target.Zone)
+            .FirstOrDefault(zone => IsInSight(eye, zone));
+    }
+
+    private static bool IsInSight(SceneObject eye, Collider zone) => zone.IsRunning
+        && Physics.CastLine(eye.Position, zone.Bounds.Center, out var hit, Layers.BodyWalMask) && hit.Object?.Root == zone.Object.Root;
+
+    private bool Engage(LocalPlayer player, Collider zone)
+    {
+        var camera = player.PlayerShooter.MainCamera;
+        if (player.PlayerInventory.currentWeapon is not { isReloading: false, CR_running: false } weapon)
+        {
+            return false;
+        }
+
+        if (Config.PlayerData.IsBeachHeadMode)
+        {
+            return Strafe(zone);
+        }
+
+        TryAim(() => zone.Bounds.Center, tolerance: 1, seconds: 1);
+        if (Scenes.Find<UIControl>()?.GetAim() == false)
+        {
+            Press(Key.MouseRight);
+        }
+
+        Seconds(TimeToFindATarget);
+        var halfWidth = zone.Bounds.Extents.Y / Vector3.Distance(camera.Object.Position, zone.Bounds.Center) * Maths.ToDegrees;
+        if (!TryAim(() => zone.Bounds.Center, halfWidth * 0.6f, seconds: 1) || !IsInSight(camera.Object, zone))
+        {
+            return false;
+        }
+
+        var rounds = weapon.currentAmmo;
+        Press(Key.MouseLeft);
+        return Within(0.2f, () => weapon.currentAmmo != rounds);
+    }
+
+    /// <summary>A burst from the mounted gun, and a rocket for anything that is not on foot.</summary>
+    private bool Strafe(Collider zone)
+    {
+        if (!TryAim(() => zone.Bounds.Center, tolerance: 0.4f, seconds: 1))
+        {
+            return false;
+        }
+
+        KeyDown(Key.MouseLeft);
+        var bot = BotNetwork.Of(zone.Object)!;
+        for (var end = GameTime.Real + 1.5f; GameTime.Real < end && zone.IsRunning && !bot.Dead;)
+        {
+            TryAim(() => zone.Bounds.Center, tolerance: 0.1f, seconds: 0.1f);
+            Frames(1);
+        }
+
+        KeyUp(Key.MouseLeft);
+        if (bot is { Dead: false, IsRunning: true } && !bot.Stats.IsSoldier())
+        {
+            Press(Key.MouseMiddle);
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Quellfire.Playtest;
+
+public abstract partial class Playtest
+{
+    /// <summary>The account as the server holds it.</summary>
+    protected AccountInfo ServerAccount()
+    {
+        var device = Device.Id;
+        return OnServer(server => server.Accounts.OfDevice(device)!.Info);
+    }
+
+    /// <summary>The figure that a label shows, without its digit groups.</summary>
+    protected static long Figure(Label? label) => long.Parse(label!.PlainText.Where(char.IsAsciiDigit).ToArray());
+
+    /// <summary>Clicks through a level-up and its reward, and turns down the request for a rating, whichever of them are open.</summary>
+    protected void DismissPopups()
+    {
+        while (Within(2, () => Dismissal() is not null))
+        {
+            Click(Dismissal()!);
+            Frames(3);
+        }
+
+        Button? Dismissal() => Scenes.FindAll<C_LPopupReward>().Select(popup => popup.btn_Ok)
+            .Concat(Scenes.FindAll<C_LPopupRating>().Select(popup => popup.btn_Later))
+            .FirstOrDefault(button => button is not null && CanClick(button));
+    }
+
+    /// <summary>All the experience that an account has ever earned, its levels included.</summary>
+    protected static long TotalExp(AccountInfo account) =>
+        account.Exp + Enumerable.Range(2, account.Level - 1).Sum(level => ConfigDataHelper.GetLevelUpRewardByLevel(level)?.Exp ?? 0);
+}

@@ -1,0 +1,72 @@
+namespace Quellfire.Playtest;
+
+/// <summary>The campaign from its first battle to the result screen and on, with the server paying exactly what is shown.</summary>
+public sealed class CampaignPlaytest : Playtest
+{
+    public override string Summary => "A stage won by killing its boss, the reward doubled, the next stage started and lost";
+
+    protected override void Play()
+    {
+        Step("the first stage");
+        StartLoggedIn((_, account) => (account.Info.Level, account.Info.Gold) = (3, 100));
+        var before = ServerAccount();
+        StartBattle(ModeType.DeathMatchPVE);
+        UntilInControl();
+        Check(FightUntil(() => BotManager.Instance!.Bots.Exists(bot => bot.IsRunning && bot.Stats.IsBoss)), "the kills bring out the boss");
+        Seconds(1);
+
+        Step("the boss");
+        Check(FightUntil(() => Config.PlayerData.PvEWin), "the boss falls");
+        Until(() => !CameraManager.IsOn);
+        Seconds(2);
+
+        Step("the result");
+        var result = Find<UIGameOverPVE>();
+        Until(() => result.lowerPanel.Active && Config.PlayerStats!.sendSuccess);
+        var earned = ServerAccount();
+        var cash = Figure(result.textTotalCash);
+        Check(cash > 0 && Figure(result.textKill) > 0 && Sees("First Light"));
+        CheckEqual(cash, earned.Cash - before.Cash);
+        CheckEqual(Figure(result.textTotalExp), TotalExp(earned) - TotalExp(before));
+        DismissPopups();
+        CheckLabelsFit();
+
+        Step("the reward doubled");
+        earned = ServerAccount();
+        Click(result.rewardButton!);
+        Until(() => !result.rewardButton!.Object.Active);
+        var doubled = ServerAccount();
+        CheckEqual(Figure(result.textTotalCash) - cash, doubled.Cash - earned.Cash);
+        CheckEqual(Figure(result.textDoubleReward), earned.Gold - doubled.Gold);
+        Check(doubled.Cash > earned.Cash && !result.admobButton!.Object.Active);
+        DismissPopups();
+        CheckCacheAgrees();
+
+        Step("the next stage");
+        Click(result.rematchButton!);
+        Until(() => !result.Exists());
+        UntilInControl();
+        UntilSeen("First Light - 2");
+
+        Step("a stage lost");
+        before = ServerAccount();
+        Until(() => Scenes.Find<UIGameOverPVE>() is not null, seconds: 600);
+        result = Find<UIGameOverPVE>();
+        Until(() => result.lowerPanel.Active && Config.PlayerStats!.sendSuccess);
+        Check(!Config.PlayerData.PvEWin && result.textReMatch!.Text == ButtonContent.ReMatch);
+        CheckEqual(Figure(result.textTotalCash), ServerAccount().Cash - before.Cash);
+        DismissPopups();
+
+        Step("back in the menu");
+        Click(result.mainmenuButtom!);
+        UntilScene(SceneNames.Feature);
+        Check(!RoomExtensions.InRoom());
+        CheckCacheAgrees();
+    }
+
+    private void CheckCacheAgrees()
+    {
+        var (cached, held) = (C_DataManager.GetAccountData()!.AccountInfo!, ServerAccount());
+        CheckEqual((held.Cash, held.Gold, TotalExp(held)), (cached.Cash, cached.Gold, TotalExp(cached)));
+    }
+}
