@@ -26,6 +26,8 @@ public static class Tags
     public const string Lightning2 = "lightning2";
     public const string Lightning3 = "lightning3";
     public const string Tutorial = "tutorial";
+    public const string Town = "town";
+    public const string EndLine = "endline";
 
     public const string DroppedWeapon = "Pickup";
     public const string BonusHealth = "bonushp";

@@ -60,7 +60,7 @@ public abstract partial class Playtest
         var player = Config.PlayerData;
         player.Convert(C_DataManager.GetAccountData());
         player.ChooseModeAndMap(mode, ConfigDataHelper.GetIndexModeConfigWithType(mode), map);
-        player.CurrentPveScore = player.CurrentBeachHeadScore = player.CurrentHuntingScore = stage;
+        player.CurrentPveScore = player.CurrentBeachHeadScore = player.CurrentHuntingScore = player.PvMId = stage;
 
         var hub = Find<C_UIManager>();
         hub.ShowDownloadAssetBundles(MissingForBattle(map), hub.ShowMatchMaking);

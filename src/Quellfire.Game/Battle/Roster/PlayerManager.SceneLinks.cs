@@ -24,6 +24,7 @@ public sealed partial class PlayerManager
             LinkBeachHead(beachHead, ui);
         }
 
+        LinkCreeps(ui);
         if (GameClient.Instance is { } session)
         {
             LinkSession(session);
@@ -116,6 +117,26 @@ public sealed partial class PlayerManager
         }
 
         Links.Forward(SocketO_LocalSpawn, to: beachHead.SocketO_LocalSpawn);
+    }
+
+    private void LinkCreeps(UIManager ui)
+    {
+        if (Object.Find<CreepModeManager>() is not { } mode)
+        {
+            return;
+        }
+
+        Links.Forward(SocketO_LocalSpawn, to: mode.SocketO_LocalSpawn);
+        Links.Forward(mode.SocketO_RemoteSpawn, to: ui.UITarget.SocketO_RemoteSpawn);
+        if (mode is HuntingManager hunt)
+        {
+            Links.Forward(ui.UITime.SocketO_Timer, to: _ => hunt.SocketO_Timer.Call(ui.UITime.Elapsed));
+        }
+        else if (mode is BeachHeadManager defence)
+        {
+            Links.Forward(defence.SocketO_TimeChange, to: ui.UIBeachHead?.SocketO_TimeChange);
+            Links.Forward(defence.SocketO_ScoreChange, to: ui.UIBeachHead?.SocketO_RoundChange);
+        }
     }
 
     private void LinkSession(GameClient session)

@@ -24,7 +24,8 @@ public sealed partial class UITime
     /// <summary>Ends the match for the last player, or the last pair, alive in a closed room.</summary>
     public void HandlePlayerWin()
     {
-        if (Player.IsSoloMode || Player.IsPVEMode || Player.IsCampaignMode || RoomExtensions.GetRoom() is not { } room
+        if (Player.IsSoloMode || Player.IsPVEMode || Player.IsCampaignMode || Player.IsHuntingMode
+            || RoomExtensions.GetRoom() is not { } room
             || (!closeRoom && (room.IsOpen || room.IsVisible)) || !HealthExtensions.IsShow())
         {
             return;

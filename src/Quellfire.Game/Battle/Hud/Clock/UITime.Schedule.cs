@@ -45,7 +45,7 @@ public sealed partial class UITime
 
     public void GetToken() => Future.Run(() => C_ApiManager.GetAccessToken(isShared: false), OnToken, Ignore);
 
-    public void UpdateVersion()
+    public static void UpdateVersion()
     {
         var versions = new UpdatePlayerVersionRequestData(
             Config.Version, Config.VCode, ConfigDataHelper.GetVersionData()?.Version, Config.LocalCollectionVersion);
@@ -89,6 +89,10 @@ public sealed partial class UITime
         {
             lifeTime = TimeOnMap(duel.LifeTime, lifeTime);
             closeTime = TimeOnMap(duel.CloseTime, closeTime);
+        }
+        else if (Player.IsHuntingMode && HuntingManager.ChosenStage?.RoundConfig is { TimeEnd: > 0 } hunt)
+        {
+            lifeTime = hunt.TimeEnd;
         }
         else if (Player.IsPVEMode && ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig is { } mission)
         {

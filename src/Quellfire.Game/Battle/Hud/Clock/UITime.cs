@@ -57,6 +57,8 @@ public sealed partial class UITime : BattlePanel
     private Routine? routine;
     private IEnumerator? sharedTicks;
 
+    public int Elapsed => lifeTime - timer;
+
     private SceneObject? CountDownObject => this.Exists() ? others.ElementAtOrDefault(CountDown) : null;
 
     public void OnJoinRoom(bool joined)

@@ -41,7 +41,7 @@ public sealed class HouseLightning : LinkedComponent
     {
         if (!IsStormy)
         {
-            Destroy();
+            this.Destroy();
             return;
         }
 

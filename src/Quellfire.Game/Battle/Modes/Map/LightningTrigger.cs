@@ -12,7 +12,7 @@ public sealed class LightningTrigger : LinkedComponent
     {
         if (Config.PlayerData.IsPVEMode)
         {
-            Destroy();
+            this.Destroy();
         }
     }
 

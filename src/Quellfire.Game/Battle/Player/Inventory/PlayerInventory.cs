@@ -18,7 +18,7 @@ public sealed partial class PlayerInventory : PlayerComponent
     public readonly TED_ReturnMessage<bool> SocketO_ConditionAction = new();
     public readonly TED_ReturnMessage<bool> SocketO_ConditionAim = new();
     public readonly TED_ReturnMessage<bool> SocketO_ConditionChangeWeapon = new();
-    public readonly TED_CallMessage<List<SceneObject>> SocketO_PreviewTargets = new();
+    public readonly TED_CallMessage<List<SceneObject>?> SocketO_PreviewTargets = new();
     public readonly TED_CallMessage SocketO_PreviewTargetDone = new();
     public readonly TED_ReturnMessage<int> SocketO_GetWeapon = new();
     public readonly TED_CallMessage<bool> SocketO_ExplosionClicked = new();

@@ -21,8 +21,8 @@ public sealed class PlayerRotate : LookRotation
 
     public override void RotateTowards(SceneObject target)
     {
-        var angle = Maths.Angle(myTransform.Forward, (target.Position - myTransform.Position) with { Y = 0 });
-        rotationX += myTransform.InverseTransformPoint(target.Position).X > 0 ? angle : -angle;
+        // From the yaw and not from the body, which has not followed a turn made earlier in this frame.
+        rotationX += Maths.DeltaAngle(rotationX, GrenadePath.HorizontalAngle(target.Position - myTransform.Position));
     }
 
     public void OnRotationX(SceneObject pivot) => myTransform = pivot;

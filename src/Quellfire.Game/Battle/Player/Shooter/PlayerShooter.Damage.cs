@@ -30,7 +30,9 @@ public sealed partial class PlayerShooter
             return false;
         }
 
-        var isTaken = rival is not null ? HurtRival(rival, hit, outcome) : bot is not null && HurtBot(bot, struck, hit, outcome);
+        var isTaken = rival is not null ? HurtRival(rival, hit, outcome)
+            : bot is not null ? HurtBot(bot, struck, hit, outcome)
+            : struck.FindInParents<AIHealth>() is { } creep && HurtCreep(creep, hit, outcome);
         if (!outcome.HasKillTrail && hit.weapon is { } weapon)
         {
             ShowWound(hit.bulletEnd, weapon, struck.Tag, bot?.state?.enemyStats, isRival: rival is not null);
@@ -197,6 +199,19 @@ public sealed partial class PlayerShooter
             TakeRevenge(owner.ActorNumber, outcome);
         }
 
+        return true;
+    }
+
+    private bool HurtCreep(AIHealth creep, BodyHit hit, HitOutcome outcome)
+    {
+        outcome.HealthBefore = creep.Health;
+        if (!creep.TakeDamage(hit.shooterIsPlayer, hit.dam))
+        {
+            return false;
+        }
+
+        outcome.killed = creep.Dead;
+        DrawImpactBlood(hit.bulletEnd);
         return true;
     }
 

@@ -101,7 +101,7 @@ public sealed class UIGameOverPVE : MissionResultScreen
 
     private IEnumerator ShowBossItem()
     {
-        var bosses = BoosterDropManager.Instance?.bossItems.Where(entry => entry.Key != BossType.None).ToList() ?? [];
+        var bosses = BoosterDropManager.Instance?.GetBossItems().Where(entry => entry.Key != BossType.None).ToList() ?? [];
         Array.ForEach(UIBossRewards, row => row.Object.Active = false);
         yield return Wait.Seconds(0.5f);
         foreach (var (index, (type, info)) in bosses.Index())

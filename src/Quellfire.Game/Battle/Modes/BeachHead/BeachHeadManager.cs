@@ -1,0 +1,261 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>Town defence: creeps march on a town in rounds, and the battle is lost when it falls or a round's time runs out.</summary>
+public sealed class BeachHeadManager : CreepModeManager
+{
+    private const float StartDelay = 10;
+    private const int DefaultAnnouncement = 3;
+    private const int Cleared = 0;
+    private const int Failed = 1;
+
+    public readonly TED_VoidMessage SocketO_MatchEnd = new();
+    public readonly TED_VoidMessage<int> SocketO_NewRound = new();
+    public readonly TED_VoidMessage<int> SocketO_RoundResult = new();
+    public readonly TED_VoidMessage<string, int> SocketO_ShowWarning = new();
+
+    /// <summary>The seconds left in the round.</summary>
+    public readonly TED_VoidMessage<int> SocketO_TimeChange = new();
+    public readonly TED_VoidMessage<string> SocketO_ScoreChange = new();
+
+    /// <summary>The seconds since the battle began, for creeps that call up others.</summary>
+    public readonly TED_VoidMessage<int> SocketO_Timer = new();
+
+    public CampaignTown? CampaignTown;
+    public AudioClip? ChurchBell;
+
+    private readonly Wait WaitOneSecond = Wait.Seconds(1);
+    private readonly List<CampaignAI> NormalAI = [];
+    private readonly List<CampaignFly> FlyAI = [];
+    private BeachHeadConfig? BeachHeadConfig;
+    private BeachHeadRoleConfig? GetBeachHeadRoleConfig;
+    private int currentRound;
+    private int currentTime;
+    private int botKill;
+
+    // The second of the round from which the next batch may turn on the town.
+    private int crazySpeed;
+
+    private bool HasTownFallen => CampaignTown is { Health: < 1 };
+
+    protected override void OnCreate()
+    {
+        if (!Player.IsBeachHeadMode)
+        {
+            this.Destroy();
+            return;
+        }
+
+        if (Region?.BeachHeads is { Count: > 0 } stages)
+        {
+            BeachHeadConfig = stages.Find(stage => stage.ID == Player.PvMId);
+            GetBeachHeadRoleConfig = ConfigDataHelper.GetBeachHeadRoleConfig();
+        }
+
+        SocketO_LocalSpawn.Register(OnLocalSpawn);
+        Links.Forward(SocketO_RoundResult, to: UIManager?.UIMatch.SocketO_RoundResult);
+        Links.Forward(SocketO_NewRound, to: UIManager?.UIMatch.SocketO_NewRound);
+        Links.Forward(SocketO_MatchEnd, to: UIManager?.UITime.SocketO_MatchEnd);
+        Links.Forward(SocketO_ShowWarning, to: UIManager?.UIQuest?.SocketO_ShowWarning);
+    }
+
+    protected override void OnLocalSpawn(SceneObject player)
+    {
+        base.OnLocalSpawn(player);
+        StartRoutine(StartShowWarning());
+    }
+
+    protected override void Link(Creep creep)
+    {
+        base.Link(creep);
+        Links.Forward(creep.AIHealth.SocketO_AIDead, to: OnAIDead);
+        if (creep.AIConfig?.BotSpawn is { Count: > 0 })
+        {
+            Links.Forward(SocketO_Timer, to: creep.SocketO_Timer);
+            Links.Answer(creep.SocketO_SpawnAI, from: OnSpawnAI);
+        }
+
+        if (creep is CampaignAI walker)
+        {
+            NormalAI.Add(walker);
+        }
+        else if (creep is CampaignFly flyer)
+        {
+            FlyAI.Add(flyer);
+        }
+    }
+
+    private static (int Exp, int Cash) GetReawardByRound(RoundConfig round)
+    {
+        var items = round.RandomRewardType?.RandomRewards?.FirstOrDefault()?.RewardItems ?? [];
+        return (Draw(item => item.RewardType == RewardType.Exp), Draw(item => item is { RewardType: RewardType.Currency, ItemId: RewardIds.Cash }));
+
+        int Draw(Predicate<RewardItem> isOfKind) => items.FindLast(isOfKind) is { } item ? Rng.Range(item.QuantityMin, item.QuantityMax) : 0;
+    }
+
+    private IEnumerator StartShowWarning()
+    {
+        yield return Wait.Seconds(StartDelay);
+        GetRoundConfig();
+        while (RoundConfig is { } round)
+        {
+            if (!RunRound(round))
+            {
+                yield return Fail();
+                yield break;
+            }
+
+            yield return WaitOneSecond;
+            Tick(round);
+        }
+
+        var isWon = currentRound > 0;
+        if (!isWon)
+        {
+            Log.Error("The town-defence stage has no round.");
+        }
+
+        Player.PvEWin = isWon;
+        SocketO_MatchEnd.Publish();
+        SocketO_RoundResult.Publish(isWon ? Cleared : Failed);
+    }
+
+    private void Tick(RoundConfig round)
+    {
+        currentTime++;
+        if (++totalTime == 1)
+        {
+            SocketO_ShowWarning.Publish(BeachheadTip.Tip0, 0);
+        }
+
+        SpawnLoop(BeachHeadConfig);
+        SocketO_Timer.Publish(totalTime);
+        if (round.TimeEnd != 0)
+        {
+            SocketO_TimeChange.Publish(round.TimeEnd - currentTime);
+        }
+
+        if (currentTime == 0)
+        {
+            GetRoundConfig();
+        }
+    }
+
+    /// <summary>One second of the round; false when the battle is lost.</summary>
+    private bool RunRound(RoundConfig round)
+    {
+        if (currentTime == (GetBeachHeadRoleConfig?.NtfTime ?? DefaultAnnouncement))
+        {
+            SocketO_NewRound.Publish(currentRound);
+        }
+
+        if (round.TimeAttack != 0 && currentTime >= round.TimeAttack)
+        {
+            if (currentTime == round.TimeAttack)
+            {
+                WarningAttackChurch();
+            }
+
+            AttackChurch(round);
+        }
+
+        if (currentTime > 0 && round.BotKill != 0 && botKill >= round.BotKill)
+        {
+            SendReawrd(round);
+            SocketO_RoundResult.Publish(Cleared);
+            (botKill, currentTime) = (0, GetBeachHeadRoleConfig?.NextTime ?? -1);
+            currentRound++;
+        }
+
+        return !(currentTime > 0 && HasTownFallen) && !(round.TimeEnd != 0 && currentTime >= round.TimeEnd);
+    }
+
+    private IEnumerator Fail()
+    {
+        SocketO_RoundResult.Publish(Failed);
+        yield return WaitOneSecond;
+        InfoExtensions.GetLocalPlayer().ForceTakeDamage(ShooterIds.Quit, HealthExtensions.FatalDamage, DamageSlot.Head);
+    }
+
+    private void GetRoundConfig()
+    {
+        RoundConfig = BeachHeadConfig?.RoundConfigs?.ElementAtOrDefault(currentRound);
+        if (RoundConfig is not null)
+        {
+            ResetRound(RoundConfig);
+        }
+    }
+
+    private void ResetRound(RoundConfig round)
+    {
+        TimeSpawn = new(BeachHeadConfig?.BotSpawn ?? []);
+        if (round.TownConfig is not null)
+        {
+            CampaignTown?.SetTownConfig(round.TownConfig);
+        }
+
+        NormalAI.FindAll(creep => creep.AIAttack.attackTown).ForEach(creep => creep.TurnOnTown(false));
+
+        // The dead are spared a second death, which would free a second place under the cap.
+        NormalAI.FindAll(creep => !creep.AIHealth.Dead && GetBeachHeadRoleConfig?.ClearIds?.Contains(creep.AIConfig?.ID ?? 0) == true)
+            .ForEach(creep => creep.AIHealth.KillAI(isExplose: false, isPlayerShoot: false));
+        PublishScore();
+    }
+
+    private void PublishScore() => SocketO_ScoreChange.Publish($"Round {currentRound + 1} ({botKill}/{RoundConfig?.BotKill})");
+
+    private bool OnSpawnAI(int creepId, Vector3 position)
+    {
+        if ((RoundConfig?.MaxSpawn?.GetValueOrDefault(creepId) is > 0 and var cap && MaxSpawn.GetValueOrDefault(creepId) >= cap)
+            || ConfigDataHelper.GetAIConfigById(creepId) is not { } config)
+        {
+            return false;
+        }
+
+        SpawnAI(config, position);
+        return true;
+    }
+
+    private void OnAIDead(int creepId, bool isShoot)
+    {
+        if (currentTime > 0 && isShoot)
+        {
+            botKill += GetBeachHeadRoleConfig?.AddScoreIds?.Contains(creepId) == false ? 0 : 1;
+            PublishScore();
+        }
+        else if (currentTime > 0)
+        {
+            CampaignTown?.TakeDamage(ConfigDataHelper.GetAIConfigById(creepId)?.AttackDamageBuilding ?? 0);
+        }
+
+        if (MaxSpawn.ContainsKey(creepId))
+        {
+            MaxSpawn[creepId]--;
+        }
+    }
+
+    private void WarningAttackChurch() => SoundManager.PlaySound(ChurchBell, 1);
+
+    /// <summary>Sends the next batch against the town: flyers only when no creep on foot is left to send.</summary>
+    private void AttackChurch(RoundConfig round)
+    {
+        if (currentTime < crazySpeed)
+        {
+            return;
+        }
+
+        crazySpeed = currentTime + round.CrazySpeed;
+        IEnumerable<Creep> creeps = NormalAI.Exists(creep => !creep.AIAttack.attackTown) ? NormalAI : FlyAI;
+        foreach (var creep in creeps.Where(creep => !creep.AIAttack.attackTown).Take(round.CrazyAmount))
+        {
+            creep.TurnOnTown(true);
+        }
+    }
+
+    private void SendReawrd(RoundConfig round)
+    {
+        var (exp, cash) = GetReawardByRound(round);
+        UIBattleMedalManager.Instance?.SetBeachHeadReward(exp, cash, currentRound + 1 == BeachHeadConfig?.RoundConfigs?.Count);
+    }
+}

@@ -1,0 +1,226 @@
+using System.Collections;
+using System.Text.Json;
+
+namespace Quellfire.Game;
+
+/// <summary>Runs the waves against the player's turret: a round ends when its kills are made, and the battle after the last round.</summary>
+public sealed partial class ModeBeachHeadManager : LinkedComponent
+{
+    private const float StartDelay = 5;
+    private const int RoundsUnknown = 5;
+    private const int FewEnemies = 5;
+    private const int RoundCleared = 0;
+    private const int MissionWon = 1;
+
+    public readonly TED_VoidMessage SocketO_MatchEnd = new();
+    public readonly TED_VoidMessage<int> SocketO_NewRound = new();
+    public readonly TED_VoidMessage<int> SocketO_RoundResult = new();
+    public readonly TED_VoidMessage<string, int> SocketO_ShowWarning = new();
+    public readonly TED_CallMessage<SceneObject> SocketO_LocalSpawn = new();
+    public readonly TED_VoidMessage<int> SocketO_TimeChange = new();
+    public readonly TED_VoidMessage<string> SocketO_RoundChange = new();
+    public readonly TED_VoidMessage<int> SocketO_DefaultHealth = new();
+
+    /// <summary>The kills still needed by enemy type, and whether the round has just begun.</summary>
+    public readonly TED_VoidMessage<Dictionary<int, int>, bool> SocketO_Mission = new();
+    public readonly TED_CallMessage<WeaponData> SocketO_WeaponChanged = new();
+    public readonly TED_VoidMessage<SceneObject> SocketO_RotationX = new();
+    public readonly TED_VoidMessage<SceneObject> SocketO_RotationY = new();
+    public readonly TED_ReturnMessage<Vector3> SocketO_GetRandomPoint = new();
+    public readonly TED_ReturnMessage<Dictionary<int, int>> SocketO_GetTotalBotKilled = new();
+    public readonly TED_ReturnMessage<int> SocketO_GetTime = new();
+
+    /// <summary>The rounds cleared, and the rounds in all.</summary>
+    public readonly TED_ReturnMessage<(int, int)> SocketO_GetRound = new();
+    public readonly TED_VoidMessage<UpdateLeaderBoardBeachheadRequestData, List<MBeachheadLeaderboard>?> SocketO_UpdateLeaderboard = new();
+    public readonly TED_VoidMessage<int> SocketO_MissionResult = new();
+
+    public UIManager? UIManager;
+
+    private readonly Wait WaitOneSecond = Wait.Seconds(1);
+    private readonly Dictionary<int, int> TotalBotKilled = [];
+    private readonly UpdateLeaderBoardBeachheadRequestData reqData = new();
+    private List<FightRoundConfig>? FightRounds;
+    private FightRoundConfig? RoundConfig;
+    private Dictionary<int, int>? BotKilled;
+    private int currentRound;
+    private int currentTime;
+    private int totalTime;
+    private bool showWarning;
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
+
+    private ScreenRequest Request => new(this);
+
+    public void SerializeBotKilled() => Log.Info(JsonSerializer.Serialize(BotKilled));
+
+    protected override void OnCreate()
+    {
+        if (!Player.IsBeachHeadMode)
+        {
+            this.Destroy();
+            return;
+        }
+
+        turretDatas = Player.TurretDatas;
+        SocketO_LocalSpawn.Register(OnLocalSpawn);
+        SocketO_WeaponChanged.Register(_ => { });
+        SocketO_GetRandomPoint.Register(GetRandomPoint);
+        SocketO_GetTotalBotKilled.Register(() => TotalBotKilled);
+        SocketO_GetTime.Register(() => totalTime);
+        SocketO_GetRound.Register(() => (currentRound, FightRounds?.Count ?? RoundsUnknown));
+        Links.Forward(SocketO_MatchEnd, to: UIManager?.UITime.SocketO_MatchEnd);
+        Links.Forward(SocketO_NewRound, to: UIManager?.UIMatch.SocketO_NewRound);
+        Links.Forward(SocketO_RoundResult, to: UIManager?.UIMatch.SocketO_RoundResult);
+        Links.Forward(SocketO_ShowWarning, to: UIManager?.UIQuest?.SocketO_ShowWarning);
+        if (BotManager.Instance is { } bots)
+        {
+            Links.Forward(bots.SocketO_BotDie, to: (_, _, _, type) => OnBotDie(type));
+            Links.Answer(bots.SocketO_GetWarning, from: () => showWarning);
+            Links.Answer(bots.SocketO_GetSpawnPoint, from: OnGetSpawnPoint);
+        }
+    }
+
+    private void OnLocalSpawn(SceneObject player)
+    {
+        Geteaderboard();
+        InitTurret(player);
+        StartRoutine(StartShowWarning());
+    }
+
+    private IEnumerator StartShowWarning()
+    {
+        yield return Wait.Seconds(StartDelay);
+        while (RunRound())
+        {
+            yield return WaitOneSecond;
+            currentTime++;
+            if (++totalTime == 1)
+            {
+                SocketO_ShowWarning.Publish(BeachheadTip.Tip0, 0);
+            }
+
+            SocketO_TimeChange.Publish(totalTime);
+        }
+
+        Player.PvEWin = currentRound > 0;
+        if (!Player.PvEWin)
+        {
+            Log.Error("The beach-head stage has no fight round.");
+        }
+
+        SocketO_MatchEnd.Publish();
+    }
+
+    /// <summary>One second of the round; false when there is no round left.</summary>
+    private bool RunRound()
+    {
+        if (currentTime == 0)
+        {
+            GetRoundConfig();
+        }
+
+        if (RoundConfig is null)
+        {
+            return false;
+        }
+
+        if (currentTime == 1)
+        {
+            SocketO_NewRound.Publish(currentRound);
+        }
+
+        if (currentTime > 0 && BotKilled is { Count: 0 })
+        {
+            ClearRound();
+        }
+
+        return true;
+    }
+
+    private void GetRoundConfig()
+    {
+        FightRounds = GameClient.Instance?.GetFightRounds();
+        RoundConfig = FightRounds?.ElementAtOrDefault(currentRound);
+        if (RoundConfig is null)
+        {
+            BotKilled = null;
+            return;
+        }
+
+        SocketO_Mission.Publish(BotKilled = new(RoundConfig.BotKilled ?? []), true);
+        SocketO_RoundChange.Publish($"{currentRound + 1}/{FightRounds?.Count}");
+
+        // The first round's enemies came with the battle.
+        if (currentRound > 0)
+        {
+            SpawnManager.Instance?.HideAll();
+            BotManager.Instance?.HideAll(RoundConfig.BotStatConfig);
+        }
+    }
+
+    private void ClearRound()
+    {
+        (showWarning, currentTime) = (false, -1);
+        currentRound++;
+        UpdateLeaderboard();
+        if (currentRound < FightRounds?.Count)
+        {
+            SocketO_RoundResult.Publish(RoundCleared);
+        }
+        else
+        {
+            SocketO_MissionResult.Publish(MissionWon);
+        }
+    }
+
+    private void OnBotDie(int enemyType)
+    {
+        if (BotKilled is { } mission && mission.ContainsKey(enemyType))
+        {
+            if (--mission[enemyType] < 1)
+            {
+                mission.Remove(enemyType);
+            }
+
+            SocketO_Mission.Publish(mission, false);
+            HelpWithLastEnemies(mission);
+        }
+
+        TotalBotKilled[enemyType] = TotalBotKilled.GetValueOrDefault(enemyType) + 1;
+    }
+
+    private void HelpWithLastEnemies(Dictionary<int, int> mission)
+    {
+        var needed = mission.Values.Sum();
+        if (needed <= 1 && BotManager.Instance?.HaveBot() == false)
+        {
+            mission.Clear();
+            SocketO_Mission.Publish(mission, false);
+        }
+
+        if (needed <= FewEnemies && !showWarning)
+        {
+            showWarning = true;
+            BotManager.Instance?.ShowWarning();
+        }
+    }
+
+    private void Geteaderboard()
+    {
+        (reqData.Region, reqData.Name, reqData.BeachHeadId, reqData.Round) = (Player.Region, Player.AccountName, Player.CurrentBeachHeadScore, 0);
+        Request.Run(() => C_DataManager.GetLeaderBoardBeachhead(reqData.BeachHeadId)?.Data, board =>
+        {
+            if (board is not null)
+            {
+                SocketO_UpdateLeaderboard.Publish(reqData, board.Leaderboards);
+            }
+        });
+    }
+
+    private void UpdateLeaderboard()
+    {
+        (reqData.Round, reqData.Time) = (currentRound, totalTime);
+        Request.Run(() => C_DataManager.UpdateLeaderBoardBeachhead(reqData), rows => SocketO_UpdateLeaderboard.Publish(reqData, rows));
+    }
+}

@@ -1,0 +1,105 @@
+namespace Quellfire.Game;
+
+// The weapon that a creep carries, and what comes out of it.
+public partial class AIAttack
+{
+    private const int Unseen = 0;
+
+    public SceneObject? projectileSecondary;
+    public SceneObject? projectileTertiary;
+    public SceneObject? muzzle;
+    public SceneObject? weaponRoot;
+    public SceneObject? BulletTrail;
+    public WeaponKind weaponType = WeaponKind.Rocket;
+    public int weaponId = WeaponIds.FallbackLauncher;
+
+    private bool haveWeapon;
+
+    public enum WeaponKind
+    {
+        Bullet = 1,
+        Grenade,
+        Rocket,
+    }
+
+    protected virtual void HandleProjectile(SceneObject projectile, SceneObject target)
+    {
+        if (projectile.Find<Grenade>() is not { } grenade || ConfigDataHelper.GetWeaponById(weaponId) is not { } weapon
+            || weapon.AmmoInfos?.Find(ammo => ammo.AmmoType == AmmoType.Rocket)?.AmmoUpgradeInfos?.LastOrDefault()?.AmmoAttribute is not { } best)
+        {
+            ObjectPool.Instance.PushToPool(projectile);
+            return;
+        }
+
+        grenade.SetShooter(false, 0);
+        grenade.SetWeapon(weapon);
+        grenade.SetData(best);
+        grenade.damage = AIConfig?.AttackDamageBuilding ?? 0;
+        ThrowGrenade(grenade, target, best);
+    }
+
+    protected virtual void ThrowGrenade(Grenade grenade, SceneObject target, AmmoAttribute attribute)
+    {
+        grenade.Activate(0);
+        muzzle?.LookAt(target.Position);
+        if (muzzle is not null && weaponType == WeaponKind.Grenade)
+        {
+            Span<Vector3> path = stackalloc Vector3[2];
+            ThrowArc.Sample(muzzle.Position, target.Position, attribute.Step, attribute.Gravity, path);
+            grenade.Fly(path[0], (path[1] - path[0]) / attribute.Step, attribute.Gravity, null);
+        }
+        else if (muzzle is not null && weaponType == WeaponKind.Rocket)
+        {
+            grenade.Fly(muzzle.Position, muzzle.Forward * Grenade.MissileSpeed(attribute), 0, null);
+        }
+    }
+
+    private void InitWeapon(AIConfig config)
+    {
+        if (weaponRoot is null || config.WeaponIds is not { Count: > 0 } choices)
+        {
+            return;
+        }
+
+        weaponRoot.Clear();
+        weaponId = choices.DrawOne();
+        if (weaponId == Unseen)
+        {
+            (haveWeapon, weaponType) = (true, WeaponKind.Bullet);
+            return;
+        }
+
+        if (ConfigDataHelper.GetWeaponById(weaponId) is null || Resources.Load<SceneObject>($"Weapons/TP/Weapon{weaponId}") is not { } template)
+        {
+            return;
+        }
+
+        var model = template.Instantiate(weaponRoot);
+        (model.LocalPosition, model.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        if (model.Find<WeaponParts>() is { } parts && Object.FindInChildren<ModelPlayerMainMenu>() is { } figure)
+        {
+            (figure.LeftHandIK, haveWeapon) = (parts.LeftHandIK, true);
+        }
+
+        var isLauncher = ConfigDataHelper.IsSniperSecondaryWeapon(weaponId) || ConfigDataHelper.IsSniperTertiaryWeapon(weaponId);
+        weaponType = ConfigDataHelper.IsSniperPrimaryWeapon(weaponId) ? WeaponKind.Bullet : isLauncher ? WeaponKind.Rocket : weaponType;
+    }
+
+    private void DrawBulletTrail(Vector3 end)
+    {
+        if (muzzle is not null)
+        {
+            PooledEffects.Show(BulletTrail, muzzle.Position)?.Find<BulletTrail>()?.Init(end);
+        }
+    }
+
+    private void Fire_FireOtherBullet(SceneObject? target)
+    {
+        if (target is not null && muzzle is not null && (weaponType == WeaponKind.Rocket ? projectileTertiary : projectileSecondary) is { } template)
+        {
+            var projectile = ObjectPool.Instance.PopFromPool(template);
+            projectile.SetPose(muzzle.Position, muzzle.Rotation);
+            HandleProjectile(projectile, target);
+        }
+    }
+}

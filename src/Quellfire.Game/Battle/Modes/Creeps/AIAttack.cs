@@ -1,0 +1,193 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>A creep's attacks on the player and the town. This file: when it attacks, and whom.</summary>
+public partial class AIAttack : LinkedComponent
+{
+    public const string IsStartAttack = "IsStartAttack";
+    public const string IsAttacking = "IsAttacking";
+
+    private const int ShooterId = 1;
+    private const float TurnRate = 50;
+
+    public readonly TED_ReturnMessage<SceneObject?> SocketO_Target = new();
+    public readonly TED_ReturnMessage<bool> SocketO_IsMoving = new();
+    public readonly TED_VoidMessage<Vector3> SocketO_MovingTo = new();
+    public readonly TED_VoidMessage<bool> SocketO_Warning = new();
+
+    /// <summary>It sees the player.</summary>
+    public bool findHuman;
+    public bool attackHuman;
+    public bool attackTown;
+
+    /// <summary>It is engaged, with a weapon or with its rockets, and does not wander.</summary>
+    public bool specialAttack;
+
+    /// <summary>The rockets that it carries in sight; the last goes first.</summary>
+    public SceneObject[] rockets = [];
+
+    private AIConfig? AIConfig;
+    private Animator? Anim;
+    private PathAgent? Agent;
+    private float attackTime;
+    private float humanDist;
+    private int rocketObjAmount = -1;
+    private int rocketSDAmount = -1;
+    private bool startAttack;
+
+    private static SceneObject? localPlayer => PlayerManager.myPlayer;
+
+    public void SetAIConfig(AIConfig config)
+    {
+        AIConfig = config;
+        rocketSDAmount = config.AIAttackConfig?.Amount ?? rocketSDAmount;
+        InitWeapon(config);
+    }
+
+    public bool GetAttackTown() => attackTown;
+
+    public void SetAttackTown(bool isOrdered) => attackTown = isOrdered;
+
+    /// <summary>A random point from which the target is within the creep's range.</summary>
+    public Vector3 PointInRangeOf(SceneObject target) => target.Position.Scattered(Rng.Range(AIConfig?.Range?.Min ?? 0, AIConfig?.Range?.Max ?? 0));
+
+    public void UpdateAttack()
+    {
+        if (AIConfig is not { } config || localPlayer is not { } player)
+        {
+            return;
+        }
+
+        FindHuman(config, player);
+        if (Agent is null or { PathStatus: PathStatus.Invalid })
+        {
+            return;
+        }
+
+        if (specialAttack && config.AIAttackConfig is { } salvo && rocketSDAmount >= 1)
+        {
+            if (!startAttack && !SocketO_IsMoving.Call())
+            {
+                StartRoutine(DelaySpecialAttack(salvo, player));
+            }
+        }
+        else if (config.AttackTime != 0 && !AttackHuman(config, player) && (attackTown || config.AttackTown) && config.AttackDamageBuilding != 0)
+        {
+            AttackTown(config);
+        }
+    }
+
+    protected override void OnCreate() => (Anim, Agent) = (Object.FindInChildren<Animator>(), Object.Find<PathAgent>());
+
+    protected override void OnEnable()
+    {
+        rocketObjAmount = rockets.Length;
+        Array.ForEach(rockets, rocket => rocket.Active = true);
+    }
+
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        attackHuman = attackTown = specialAttack = startAttack = false;
+    }
+
+    private void FindHuman(AIConfig config, SceneObject player)
+    {
+        humanDist = Vector3.Distance(player.Position, Object.Position);
+        findHuman = humanDist <= config.ShowRange || attackHuman;
+    }
+
+    private bool AttackHuman(AIConfig config, SceneObject player)
+    {
+        if (config.AttackDamageHuman == 0 || !attackHuman)
+        {
+            return false;
+        }
+
+        if (humanDist > (config.Range?.Max ?? 0))
+        {
+            specialAttack = false;
+            return false;
+        }
+
+        return Strike(config, player, () => InfoExtensions.GetLocalPlayer().TakeDamage(ShooterId, config.AttackDamageHuman, DamageSlot.Body));
+    }
+
+    private void AttackTown(AIConfig config)
+    {
+        if (SocketO_Target.Call() is { } town && Vector3.Distance(town.Position, Object.Position) <= config.Range?.Max)
+        {
+            Strike(config, town, () => town.Find<CampaignTown>()?.TakeDamage(config.AttackDamageBuilding));
+        }
+    }
+
+    /// <summary>False while the last attack is cooling down. A projectile always goes for the player, whatever the target.</summary>
+    private bool Strike(AIConfig config, SceneObject target, Action hurt)
+    {
+        if (GameTime.Now - attackTime < config.AttackTime)
+        {
+            return false;
+        }
+
+        attackTime = GameTime.Now;
+        if (!haveWeapon)
+        {
+            Anim?.SetTrigger(IsAttacking);
+            hurt();
+            return true;
+        }
+
+        specialAttack = true;
+        Object.LookAt(target.Position);
+        Agent?.IsStopped = true;
+        if (weaponType == WeaponKind.Bullet)
+        {
+            hurt();
+            DrawBulletTrail(target.Position);
+        }
+        else
+        {
+            Fire_FireOtherBullet(localPlayer);
+        }
+
+        if (config.ShootAndRun)
+        {
+            GetNewPosition(target);
+        }
+
+        return true;
+    }
+
+    private void GetNewPosition(SceneObject target)
+    {
+        Agent?.IsStopped = false;
+        SocketO_MovingTo.Publish(PointInRangeOf(target));
+    }
+
+    private void RotateTowards(SceneObject target)
+    {
+        Agent?.UpdatesRotation = false;
+        Object.Rotation = Maths.Slerp(Object.Rotation, Maths.LookRotation(target.Position - Object.Position), GameTime.Delta * TurnRate);
+    }
+
+    private IEnumerator DelaySpecialAttack(AIAttackConfig salvo, SceneObject player)
+    {
+        startAttack = true;
+        RotateTowards(player);
+        Anim?.SetTrigger(IsStartAttack);
+        yield return Wait.Seconds(salvo.Delay);
+        Anim?.SetTrigger(IsAttacking);
+        Agent?.UpdatesRotation = true;
+        Fire_FireOtherBullet(player);
+        rockets.ElementAtOrDefault(--rocketObjAmount)?.Active = false;
+        SocketO_MovingTo.Publish(Object.Position.Scattered(salvo.Radius));
+        if (--rocketSDAmount < 1)
+        {
+            (attackTown, specialAttack) = (true, false);
+            SocketO_Warning.Publish(true);
+        }
+
+        startAttack = false;
+    }
+}

@@ -1,0 +1,76 @@
+namespace Quellfire.Game;
+
+/// <summary>A creep's health. It dies of the player's hits, or on reaching the end line, and may explode then.</summary>
+public sealed class AIHealth : LinkedComponent
+{
+    /// <summary>The creep's id, and whether the player shot it.</summary>
+    public readonly TED_VoidMessage<int, bool> SocketO_AIDead = new();
+    public readonly TED_VoidMessage<int> SocketO_HealthChange = new();
+
+    public int Health = 100;
+    public bool Dead;
+    public SceneObject? Explosion;
+
+    private AIConfig? AIConfig;
+
+    public void SetAIConfig(AIConfig? config)
+    {
+        AIConfig = config;
+        if (config is not null)
+        {
+            Dead = false;
+            SocketO_HealthChange.Publish(Health = config.Health);
+        }
+    }
+
+    /// <summary>False when the hit does not count: it is not the player's, or the creep is dead.</summary>
+    public bool TakeDamage(bool shooterIsPlayer, int dmg)
+    {
+        if (!shooterIsPlayer || Dead)
+        {
+            return false;
+        }
+
+        SocketO_HealthChange.Publish(Health -= dmg);
+        if (Health < 1)
+        {
+            KillAI(isExplose: true, isPlayerShoot: true);
+            BoosterDropManager.Instance?.CalculateReawrd(AIConfig?.RandomRewardType, Object.Position, false, 1, BossType.None);
+        }
+
+        if (AIConfig is { ErrorHit: not 0 })
+        {
+            InfoExtensions.GetLocalPlayer().TakeDamage(ShooterIds.WrongHit, AIConfig.ErrorHit, DamageSlot.Head);
+        }
+
+        return true;
+    }
+
+    public void KillAI(bool isExplose, bool isPlayerShoot)
+    {
+        Dead = true;
+        SocketO_AIDead.Publish(AIConfig?.ID ?? 0, isPlayerShoot);
+        if (isExplose)
+        {
+            HandleExplosion();
+        }
+    }
+
+    public void HandleExplosion()
+    {
+        if (AIConfig is { RadiusDamageAreas: { Count: > 0 } rings }
+            && PooledEffects.Show(Explosion, Object.Position)?.Find<explosionForce>() is { } blast)
+        {
+            blast.SetWeaponDamage(AIConfig.AttackDamageHuman);
+            blast.SetData(new() { RadiusDamageAreas = rings, ShakeCamera = true, CameraShakeViolence = 0.5f, MaxDistanceShake = 50 }, 1, null);
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Object.Tag == Tags.EndLine && !Dead)
+        {
+            KillAI(isExplose: true, isPlayerShoot: false);
+        }
+    }
+}

@@ -1,0 +1,53 @@
+namespace Quellfire.Game;
+
+/// <summary>The town that the player defends.</summary>
+public sealed class CampaignTown : PoolItem
+{
+    public readonly TED_VoidMessage<int> SocketO_TownDead = new();
+
+    /// <summary>The health, and whether it is that of a round's start.</summary>
+    public readonly TED_VoidMessage<int, bool> SocketO_HealthChange = new();
+
+    public int Health = 100;
+    public bool Dead;
+    public UIRemotePlayerInfo? UIPlayerInfo;
+
+    private TownConfig? TownConfig;
+
+    public void SetTownConfig(TownConfig? config)
+    {
+        TownConfig = config;
+        if (config is not null)
+        {
+            Dead = false;
+            SocketO_HealthChange.Publish(Health = config.Health, true);
+            UIPlayerInfo?.SocketO_DefaultHealth.Call(Health);
+        }
+    }
+
+    public void TakeDamage(int dmg)
+    {
+        if (dmg == 0 || Dead)
+        {
+            return;
+        }
+
+        Health -= dmg;
+        UIPlayerInfo?.SocketO_HealthChange.Call(Health);
+        if (Health > 0)
+        {
+            SocketO_HealthChange.Publish(Health, false);
+            return;
+        }
+
+        Dead = true;
+        SocketO_TownDead.Publish(TownConfig?.ID ?? 0);
+        ObjectPool.Instance.PushToPool(Object);
+    }
+}
+
+/// <summary>Marks a spawn point with the type of the creeps that it serves.</summary>
+public sealed class CampaignSpawnPointPosition : Component
+{
+    public byte Type;
+}

@@ -1,0 +1,95 @@
+namespace Quellfire.Game;
+
+/// <summary>The brain of an animal or attacker in hunting and town defence, as far as walkers and flyers are alike.</summary>
+public abstract class Creep : PoolItem
+{
+    private const float ChildScatter = 3;
+
+    /// <summary>The seconds since the battle began.</summary>
+    public readonly TED_CallMessage<int> SocketO_Timer = new();
+
+    /// <summary>Asks for a creep of an id at a position; false when the round has no room for it.</summary>
+    public readonly TED_ReturnMessage<int, Vector3, bool> SocketO_SpawnAI = new();
+
+    public required UIRemotePlayerInfo UIPlayerInfo;
+    public required AIHealth AIHealth;
+    public required AIAttack AIAttack;
+
+    /// <summary>The town that it heads for.</summary>
+    protected SceneObject? target;
+
+    private Dictionary<int, int> TimeSpawn = [];
+
+    public AIConfig? AIConfig { get; private set; }
+
+    protected Links WhileOn { get; } = new();
+
+    public virtual void SetAIConfig(AIConfig? config)
+    {
+        AIConfig = config;
+        if (config is null)
+        {
+            return;
+        }
+
+        TimeSpawn = new(config.BotSpawn ?? TimeSpawn);
+        UIPlayerInfo.maxHealth = config.Health;
+        AIAttack.SetAIConfig(config);
+        AIHealth.SetAIConfig(config);
+    }
+
+    /// <summary>Brings it back where it died, in full health.</summary>
+    public void ReSpawn()
+    {
+        Object.Active = true;
+        SetAIConfig(AIConfig);
+    }
+
+    public SceneObject? GetTarget() => target;
+
+    /// <summary>Orders it against the town, with a warning on its plate, or calls it off.</summary>
+    public virtual void TurnOnTown(bool isOrdered)
+    {
+        AIAttack.attackTown = isOrdered;
+        UIPlayerInfo.SocketO_Warning.Call(isOrdered);
+    }
+
+    public abstract void OnTimeChanged(int totalTime);
+
+    protected abstract void OnAIDead(int creepId, bool isShoot);
+
+    protected override void OnEnable()
+    {
+        WhileOn.Forward(AIHealth.SocketO_AIDead, to: OnAIDead);
+        WhileOn.Forward(AIHealth.SocketO_HealthChange, to: UIPlayerInfo.SocketO_HealthChange);
+        WhileOn.Answer(AIAttack.SocketO_Target, from: GetTarget);
+        WhileOn.Answer(SocketO_Timer, from: OnTimeChanged);
+    }
+
+    protected override void OnDisable() => WhileOn.Undo();
+
+    /// <summary>Asks for a child if one of that id is due; a refused one is not made up for. True when it came.</summary>
+    protected bool CallUp(int creepId, int period, int totalTime)
+    {
+        if (!TimeSpawn.TryGetValue(creepId, out var due) || totalTime < due)
+        {
+            return false;
+        }
+
+        TimeSpawn[creepId] += period;
+        return SocketO_SpawnAI.Call(creepId, Object.Position.Scattered(ChildScatter));
+    }
+
+    protected void Leave()
+    {
+        if (AIConfig is { RespawnTime: not 0 })
+        {
+            Object.Active = false;
+            CallLater(ReSpawn, AIConfig.RespawnTime);
+        }
+        else
+        {
+            ObjectPool.Instance.PushToPool(Object);
+        }
+    }
+}

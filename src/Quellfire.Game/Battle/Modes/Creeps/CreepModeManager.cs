@@ -1,0 +1,88 @@
+namespace Quellfire.Game;
+
+/// <summary>What hunting and town defence share: a stage of the chosen region, whose creeps come at its spawn points by a schedule.</summary>
+public abstract class CreepModeManager : LinkedComponent
+{
+    public readonly TED_CallMessage<SceneObject> SocketO_LocalSpawn = new();
+    public readonly TED_VoidMessage<SceneObject> SocketO_RemoteSpawn = new();
+
+    public SceneObject? playerSpawnPoint;
+
+    /// <summary>By creep id, how many count against the round's cap.</summary>
+    protected readonly Dictionary<int, int> MaxSpawn = [];
+
+    /// <summary>By creep id, the second of the battle at which the next is due.</summary>
+    protected Dictionary<int, int> TimeSpawn = [];
+    protected RoundConfig? RoundConfig;
+    protected int totalTime;
+
+    private readonly Dictionary<int, SceneObject?> aiPrefabs = [];
+    private readonly HashSet<Creep> known = [];
+
+    protected static ExtendedPlayerData Player => Config.PlayerData;
+
+    protected static RegionConfig? Region => ConfigDataHelper.GetRegionConfigs()?.Find(region => region.ID == Player.RegionId);
+
+    protected UIManager? UIManager => Object.Find<UIManager>();
+
+    protected virtual void OnLocalSpawn(SceneObject player) => player.Position = playerSpawnPoint?.Position ?? player.Position;
+
+    /// <summary>Spawns all that is due, up to each cap; a schedule that lags behind the clock catches up at once.</summary>
+    protected void SpawnLoop(PvMConfig? stage)
+    {
+        foreach (var (id, cap) in RoundConfig?.MaxSpawn ?? [])
+        {
+            for (var tries = 0; tries < cap && MaxSpawn.GetValueOrDefault(id) < cap && IsDue(id); tries++)
+            {
+                TimeSpawn[id] += stage?.BotSpawn?[id] ?? 0;
+                if (ConfigDataHelper.GetAIConfigById(id) is { } config && PointFor(config, stage?.SpawnPoints) is { } point)
+                {
+                    SpawnAI(config, point.ToVector3());
+                }
+            }
+        }
+    }
+
+    protected void SpawnAI(AIConfig config, Vector3 position)
+    {
+        if (!aiPrefabs.TryGetValue(config.ID, out var template))
+        {
+            template = aiPrefabs[config.ID] = AssetsManager.Instance?.GetPrefabAIById(config.ID);
+        }
+
+        if (template is null)
+        {
+            return;
+        }
+
+        var body = ObjectPool.Instance.PopFromPool(template);
+        body.Position = position;
+        SetAIInfo(body.Get<Creep>(), config);
+        SocketO_RemoteSpawn.Publish(body);
+        MaxSpawn[config.ID] = MaxSpawn.GetValueOrDefault(config.ID) + 1;
+    }
+
+    /// <summary>Links a creep, once: it keeps its links when it comes back from the pool.</summary>
+    protected virtual void Link(Creep creep)
+    {
+        var plate = creep.UIPlayerInfo;
+        Links.Forward(UIManager?.UIControl.SocketO_Aim, to: plate.SocketO_Aim);
+        Links.Forward(UIManager?.UIControl.SocketO_LocalPlayerDeadBool, to: plate.SocketO_LocalPlayerDead);
+        Links.Answer(plate.SocketI_PlayerName, get: () => creep.AIConfig?.Name, set: null);
+        Links.Answer(plate.SocketI_HealthValue, get: () => creep.AIHealth.Health, set: null);
+    }
+
+    private static Vector3D? PointFor(AIConfig creep, List<SpawnPointType>? points) =>
+        (points?.FindAll(point => point.Type == creep.Type) is { Count: > 0 } own ? own : points).DrawOne()?.Posstion;
+
+    private bool IsDue(int creepId) => TimeSpawn.TryGetValue(creepId, out var second) && totalTime >= second;
+
+    private void SetAIInfo(Creep creep, AIConfig config)
+    {
+        creep.SetAIConfig(config);
+        if (known.Add(creep))
+        {
+            Link(creep);
+        }
+    }
+}

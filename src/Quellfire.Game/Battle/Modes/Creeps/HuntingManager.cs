@@ -1,0 +1,33 @@
+namespace Quellfire.Game;
+
+/// <summary>Stocks a hunting map with game by the battle clock. It keeps no score, and does not end the battle.</summary>
+public sealed class HuntingManager : CreepModeManager
+{
+    /// <summary>The seconds since the battle began.</summary>
+    public readonly TED_CallMessage<int> SocketO_Timer = new();
+
+    private HuntingConfig? HuntingConfig;
+
+    public static HuntingConfig? ChosenStage => Region?.HuntingConfigs?.Find(stage => stage.ID == Player.PvMId);
+
+    protected override void OnCreate()
+    {
+        if (!Player.IsHuntingMode)
+        {
+            this.Destroy();
+            return;
+        }
+
+        HuntingConfig = ChosenStage;
+        RoundConfig = HuntingConfig?.RoundConfig;
+        TimeSpawn = new(HuntingConfig?.BotSpawn ?? []);
+        SocketO_LocalSpawn.Register(OnLocalSpawn);
+        SocketO_Timer.Register(OnTimeChange);
+    }
+
+    private void OnTimeChange(int seconds)
+    {
+        totalTime = seconds;
+        SpawnLoop(HuntingConfig);
+    }
+}

@@ -1,0 +1,167 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+// What appears at the map's drop positions: sets that are renewed, packages at given seconds, and support at the start.
+public sealed partial class BoosterDropManager
+{
+    private const int FramesBetweenChecks = 3;
+    private const float SupportLifetime = 60;
+    private const float PackageVolume = 0.5f;
+    private const float PackageFlight = 2.5f;
+
+    /// <summary>A package's approach, and its landing.</summary>
+    public AudioClip[] SoundDrop = [];
+
+    private BoosterDropDefine[] Drops = [];
+    private bool MapPickup;
+    private Vector3[] _itemDropPositions = [];
+    private SupportItemConfig? supportItemConfig;
+
+    private Vector3[] itemDropPositions => _itemDropPositions.Length > 0
+        ? _itemDropPositions
+        : _itemDropPositions = [.. ConfigDataHelper.GetMapHouseConfig()?.DropPositions?.Select(point => point.ToVector3()) ?? []];
+
+    /// <summary>Helps a player who is behind with the packages that are due at this second of the battle.</summary>
+    public void DropPackage(int timer)
+    {
+        if (ConfigDataHelper.GetBalanceConfig() is not { } balance)
+        {
+            return;
+        }
+
+        foreach (var package in ConfigDataHelper.GetPackageDropConfig() ?? [])
+        {
+            if (package.StartTime == timer && Deserves(package, balance))
+            {
+                StartRoutine(PlayPackageSound());
+                Array.ForEach(package.DropItems ?? [], item => DropAnywhere(item.Name, item.Amount, package.HideTime));
+            }
+        }
+    }
+
+    public void DropItemSupports()
+    {
+        if (!Player.IsPVPMode)
+        {
+            return;
+        }
+
+        supportItemConfig = farmConfig?.SupportItemConfigs?.Find(row => row.RangeConfig is { } wins
+            && wins.Min <= Player.PVPWin && Player.PVPWin <= wins.Max);
+        foreach (var (name, pack) in supportItemConfig?.Drop ?? [])
+        {
+            if (Rng.Range(0, Certain) <= pack.DropRateBase)
+            {
+                DropAnywhere(name, pack.Amount, SupportLifetime);
+            }
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (GameTime.FrameCount % FramesBetweenChecks != 0 || !MapPickup || !PlayerManager.myPlayer.Exists())
+        {
+            return;
+        }
+
+        var player = PlayerManager.myPlayer.Position;
+        foreach (var set in Drops.Where(set => set.IsDue && itemDropPositions.Length > 0))
+        {
+            set.Refresh(this, [.. itemDropPositions.Where(point => Player.IsBeachHeadMode || set.Reaches(Vector3.Distance(point, player)))]);
+        }
+    }
+
+    private static bool Deserves(PackageDropConfig package, BalanceConfig balance) => Player.IsPVEMode
+        ? (UIBattleMedalManager.Instance?.GetBattleScore() ?? 0) < package.Score
+        : balance.TopPvP < UILeaderboard.myRank && Rng.Range(0, Certain) <= package.DropRate
+            && InfoExtensions.GetLocalPlayer().GetDeath() >= package.Death;
+
+    private IEnumerator PlayPackageSound()
+    {
+        SoundManager.PlaySound(SoundDrop.ElementAtOrDefault(0), PackageVolume);
+        yield return Wait.Seconds(PackageFlight);
+        SoundManager.PlaySound(SoundDrop.ElementAtOrDefault(1), PackageVolume);
+    }
+
+    private void DropAnywhere(string? name, int amount, float lifetime)
+    {
+        if (GetPrefabByName(name) is not { } template || itemDropPositions.Length == 0)
+        {
+            return;
+        }
+
+        var position = itemDropPositions.DrawOne();
+        if (GetFarmItemPackConfigByName(name) is { } pack)
+        {
+            (pack.Amount, pack.ItemLifetime) = (amount, lifetime);
+            DropBonusTemp(position, pack, Certain, template, canfarm: true);
+        }
+        else
+        {
+            DropBonusTemp(position, template, amount);
+        }
+    }
+
+    /// <summary>One set of map pickups, which is replaced each time its cool-down runs out.</summary>
+    private sealed class BoosterDropDefine(MapBoosterDrop MapBoosterDrop)
+    {
+        private const float Scatter = 5;
+
+        private readonly float RefreshCooldown = MapBoosterDrop.RefreshCooldown * TicketFactor(MapBoosterDrop.DropItems ?? []);
+        private readonly List<SceneObject> dropInstances = [];
+        private float lastTimeRefresh = GameTime.Now;
+
+        public bool IsDue => GameTime.Now > lastTimeRefresh + RefreshCooldown;
+
+        public bool Reaches(float distance) => MapBoosterDrop.Range is { } band && band.x < distance && distance < band.y;
+
+        public void Refresh(BoosterDropManager drops, List<Vector3> LegalPositions)
+        {
+            // One that was collected is in the pool already, and would be handed out twice if it went in again.
+            dropInstances.FindAll(item => item.Exists() && item.Active).ForEach(item => ObjectPool.Instance.PushToPool(item));
+            dropInstances.Clear();
+            if (MapBoosterDrop.WeightRandom)
+            {
+                MapBoosterDrop.ShareByWeight();
+            }
+
+            LegalPositions.Shuffle();
+            var slot = 0;
+            foreach (var item in (MapBoosterDrop.DropItems ?? []).SelectMany(item => Enumerable.Repeat(item, item.Count)))
+            {
+                if (!item.NoDrop && slot < LegalPositions.Count && CanDrop(item.Name) && drops.GetPrefabByName(item.Name) is { } template
+                    && Place(drops, item, template, LegalPositions[slot].Scattered(Scatter)))
+                {
+                    slot++;
+                }
+            }
+
+            lastTimeRefresh = GameTime.Now;
+        }
+
+        private static float TicketFactor(DropItem[] items) => !Player.IsBeachHeadMode ? 1
+            : items.Any(item => item.Name == "HP") ? Player.GetMissileSpawnRate()
+            : items.Any(item => item.Name == "RocketMapBonus") ? Player.GetHealSpawnRate()
+            : 1;
+
+        private bool Place(BoosterDropManager drops, DropItem item, SceneObject template, Vector3 position)
+        {
+            var pack = Player.IsPVPMode ? drops.GetFarmItemPackConfigByNamePVP(item.Name) : drops.GetFarmItemPackConfigByName(item.Name);
+            if (pack is null)
+            {
+                dropInstances.Add(DropBonusTemp(position, template, item.Amount));
+                return true;
+            }
+
+            pack.Amount = item.Amount;
+            (var dropped, item.Chance) = drops.DropBonusTemp(position, pack, item.Chance, template, canfarm: true);
+            if (dropped is not null)
+            {
+                item.NoDrop = ++item.Weight >= item.Max;
+            }
+
+            return dropped is not null;
+        }
+    }
+}

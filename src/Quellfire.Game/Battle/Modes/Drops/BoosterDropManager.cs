@@ -1,0 +1,115 @@
+namespace Quellfire.Game;
+
+/// <summary>Decides what the fallen leave behind, and what lies about the map. This file: its templates, its set-up and the roll.</summary>
+public sealed partial class BoosterDropManager : LinkedComponent
+{
+    /// <summary>A chance that has not been rolled yet, and so starts from its pack's base rate.</summary>
+    public const float Unrolled = -1;
+
+    private const float Certain = 100;
+    private const float FlySpeedUnit = 1000;
+
+    /// <summary>The tag of what was collected without being dropped, its object if it has one, and its amount.</summary>
+    public readonly TED_VoidMessage<string, SceneObject?, int> AutoPickup = new();
+    public readonly TED_VoidMessage<int, int> PickupTicket = new();
+    public readonly TED_VoidMessage<int, int> PickupBooster = new();
+    public readonly TED_VoidMessage<int, int> PickupAmmo = new();
+    public readonly TED_VoidMessage<Vector3, List<RewardItem>?, float> KillBossReward = new();
+
+    public SceneObject? CashPrefab, CashMapPrefab;
+    public SceneObject? HealthKitPrefab, HealthKitMapPrefab;
+    public SceneObject? FinderPrefab, FinderMapPrefab;
+    public SceneObject? BandagePrefab, BandageMapPrefab;
+    public SceneObject? RocketPrefab, RocketMapPrefab;
+    public SceneObject? GrenadePrefab, GrenadeMapPrefab;
+    public SceneObject? HPPrefab, SpotterPrefab, ThermalPrefab;
+    public SceneObject? Damage5MapPrefab, Damage10MapPrefab;
+    public SceneObject? HeadArmorMapPrefab, HeadArmor1MapPrefab, HeadArmor2MapPrefab, HeadArmor3MapPrefab;
+    public SceneObject? BodyArmorMapPrefab, BodyArmor1MapPrefab, BodyArmor2MapPrefab, BodyArmor3MapPrefab;
+    public SceneObject? ArmorPiercingMPrefab, WallPiercingMPrefab;
+
+    private static BoosterDropManager? instance;
+
+    // The battle's own copy: weights, counts, chances and lifetimes are written into it as the battle goes on.
+    private FarmerConfig? farmConfig;
+    private FarmPerGameConfig? gameFarmConfig;
+
+    public static BoosterDropManager? Instance => instance.Exists() ? instance : null;
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
+
+    private static bool HasRocketWeapon => Player.HaveTertiaryWeapon() || Player.HaveSecondBeachHeadWeapon();
+
+    /// <summary>Rolls for a drop. The chance climbs with each miss, and falls back to the pack's base rate after a hit.</summary>
+    public (SceneObject? Dropped, float Chance) DropBonusTemp(
+        Vector3 position, FarmItemPackConfig? itemFarmConfig, float currentChance, SceneObject? prefab, bool canfarm, bool autoPickup = false)
+    {
+        if (itemFarmConfig is not { } pack || prefab is null || !canfarm)
+        {
+            return (null, currentChance);
+        }
+
+        var chance = currentChance == Unrolled ? pack.DropRateBase : currentChance;
+        if (chance < Rng.Range(0, Certain))
+        {
+            return (null, chance + pack.DropRateStep);
+        }
+
+        if (!autoPickup)
+        {
+            return (Release(position, prefab, pack, pack.ItemLifetime), pack.DropRateBase);
+        }
+
+        Log.Info($"AutoPickup {prefab.Tag} {pack.Amount}");
+        AutoPickup.Publish(prefab.Tag, null, pack.Amount);
+        return (null, pack.DropRateBase);
+    }
+
+    /// <summary>Places a pickup that stays until it is collected.</summary>
+    public static SceneObject DropBonusTemp(Vector3 position, SceneObject prefab, int value)
+    {
+        var item = ObjectPool.Instance.PopFromPool(prefab);
+        item.Position = position;
+        item.Get<ObjectPool_Pickup>().CustomValue = value;
+        return item;
+    }
+
+    protected override void OnCreate()
+    {
+        if (Player.IsTutorialMode)
+        {
+            this.Destroy();
+        }
+
+        instance = this;
+        farmConfig = ConfigDataHelper.GetFarmerConfig() is { } shared
+            ? ConfigDataProtobufSerializer.Deserialize<FarmerConfig>(ConfigDataProtobufSerializer.Serialize(shared))
+            : null;
+        gameFarmConfig = RowOf(Player.IsBeachHeadMode ? farmConfig?.FarmPerGameConfigBeachHead : RowsOfMode());
+        if (gameFarmConfig?.MapBoosterDrops is { } sets)
+        {
+            Drops = [.. sets.Select(set => new BoosterDropDefine(set))];
+            MapPickup = gameFarmConfig.MapPickup;
+        }
+    }
+
+    private static SceneObject Release(Vector3 position, SceneObject prefab, FarmItemPackConfig pack, float lifetime)
+    {
+        var item = DropBonusTemp(position, prefab, pack.Amount);
+        var pickup = item.Get<ObjectPool_Pickup>();
+        pickup.SetAutoDestroy(lifetime);
+        pickup.Speed = pack.ItemFlySpeed / FlySpeedUnit;
+        return item;
+    }
+
+    private static FarmPerGameConfig? RowOf(List<FarmPerGameConfig>? rows) => rows is { Count: > 0 }
+        ? rows.FindTierOf(new() { PlayerLevel = Player.AccountLevel }, (a, b) => a.PlayerLevel.CompareTo(b.PlayerLevel))
+        : null;
+
+    private static FarmItemPackConfig? PackOf(List<FarmItemPackConfig>? table, int level) =>
+        table is { Count: > 0 } ? table.FindTierOf(new() { BotLevel = level }, (a, b) => a.BotLevel.CompareTo(b.BotLevel)) : null;
+
+    private List<FarmPerGameConfig>? RowsOfMode() => Player.IsPVEMode ? farmConfig?.FarmPerGameConfigPVE
+        : Player.IsSoloMode ? farmConfig?.FarmPerGameConfigSolo
+        : farmConfig?.FarmPerGameConfig;
+}

@@ -1,0 +1,84 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>An item in the battle that the player collects by shooting it. Left alone, it may rise and vanish.</summary>
+public sealed class ObjectPool_Pickup : PoolItem
+{
+    private const string StartTrigger = "Start";
+    private const float SecondsBeforeRising = 1.5f;
+    private const float HiddenSeconds = 1;
+    private const float StepsPerSecond = 30;
+
+    public SceneObject? BornEffect;
+    public SceneObject? DieEffect;
+    public SceneObject? EffectPoint;
+
+    /// <summary>A part that shows only once the item has arrived.</summary>
+    public SceneObject? HideObject;
+
+    /// <summary>Metres in a frame of a thirtieth of a second.</summary>
+    public float Speed;
+
+    /// <summary>The amount that it grants.</summary>
+    public int CustomValue;
+    public bool isFly = true;
+    public float AutoDestroyDelay;
+    public Animator? anim;
+
+    private float timeToDie;
+    private bool isAutoDestroy;
+    private float waitToFly;
+
+    public void SetAutoDestroy(float delay) => (isAutoDestroy, AutoDestroyDelay, timeToDie) = (true, delay, GameTime.Now + delay);
+
+    public override void OnPushToPool()
+    {
+        PooledEffects.Show(DieEffect, (EffectPoint ?? Object).Position);
+        (AutoDestroyDelay, isAutoDestroy) = (0, false);
+    }
+
+    protected override void OnEnable()
+    {
+        anim ??= Object.Find<Animator>();
+        if (BornEffect is not null)
+        {
+            var effect = ObjectPool.Instance.PopFromPool(BornEffect, container: Object);
+            (effect.LocalPosition, effect.LocalRotation, effect.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+        }
+
+        (isAutoDestroy, waitToFly) = (false, SecondsBeforeRising);
+        if (anim?.HasParameter(StartTrigger) == true)
+        {
+            anim.SetTrigger(StartTrigger);
+        }
+
+        if (HideObject is not null)
+        {
+            StartRoutine(HideForAMoment(HideObject));
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isAutoDestroy && GameTime.Now > timeToDie)
+        {
+            ObjectPool.Instance.PushToPool(Object);
+            return;
+        }
+
+        if (isFly && waitToFly <= 0)
+        {
+            Object.Position += Object.Up * Speed * StepsPerSecond * GameTime.Delta;
+        }
+
+        waitToFly -= GameTime.Delta;
+    }
+
+    private static IEnumerator HideForAMoment(SceneObject part)
+    {
+        part.Active = false;
+        yield return Wait.Seconds(HiddenSeconds);
+        part.Active = true;
+    }
+}

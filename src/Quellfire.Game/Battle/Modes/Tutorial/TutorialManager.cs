@@ -1,0 +1,161 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>Stages the first battle: four posed soldiers fall in turn, and then a boss. This file: its stage, and the turns of the view.</summary>
+public sealed partial class TutorialManager : LinkedComponent
+{
+    public const string IsDead = "IsDead";
+
+    private const int ShotDistance = 99;
+    private const int PointsForBoss = 20;
+    private const float FacingDot = 0.999f;
+
+    public readonly TED_CallMessage<SceneObject> SocketO_LocalSpawn = new();
+    public readonly TED_CallMessage SocketO_TriggerTutorial = new();
+    public readonly TED_CallMessage<bool> SocketO_Aim = new();
+    public readonly TED_CallMessage<float> SocketO_AimSetting = new();
+    public readonly TED_CallMessage SocketO_Fire = new();
+    public readonly TED_CallMessage SocketO_UseBandageKit = new();
+    public readonly TED_CallMessage SocketO_PickPointer = new();
+    public readonly TED_CallMessage SocketO_Radar = new();
+    public readonly TED_CallMessage<WeaponData> SocketO_WeaponChanged = new();
+    public readonly TED_VoidMessage SocketO_RotationTutorial = new();
+
+    /// <summary>A story text, and the shot counter.</summary>
+    public readonly TED_VoidMessage<string, int> SocketO_ShowTut = new();
+
+    /// <summary>A panel, and the shot counter.</summary>
+    public readonly TED_VoidMessage<int, int> SocketO_ShowTutIndex = new();
+    public readonly TED_VoidMessage<bool> SocketO_ActiveTouchPad = new();
+    public readonly TED_VoidMessage<List<SceneObject>?> SocketO_PreviewTargets = new();
+    public readonly TED_VoidMessage SocketO_PreviewTargetDone = new();
+    public readonly TED_VoidMessage<bool> SocketO_ShowUIGameOver = new();
+    public readonly TED_VoidMessage<SceneObject> SocketO_RotateTowards = new();
+    public readonly TED_VoidMessage<SceneObject> SocketO_BotSpawn = new();
+    public readonly TED_VoidMessage<SceneObject, int, bool> SocketO_DamageRender = new();
+    public readonly TED_VoidMessage<DamageSlot, Collider?> SocketO_ShowBulletCam = new();
+    public readonly TED_VoidMessage<BattleActivity> SocketO_BattleActivity2 = new();
+
+    /// <summary>All that the map has only for the tutorial.</summary>
+    public required SceneObject Map3_Tutorial;
+
+    /// <summary>Gives the player's first heading; <see cref="movePoint"/> gives his place.</summary>
+    public required SceneObject spawnPoint;
+    public required SceneObject movePoint;
+    public required SceneObject targetPoint;
+    public required SceneObject botPoint, headPoint;
+    public required SceneObject botPoint2, heartPoint2;
+
+    /// <summary>The soldier who fires back.</summary>
+    public required SceneObject botPoint3, headPoint3;
+
+    /// <summary>The boss; without one the tutorial ends with the fourth kill.</summary>
+    public SceneObject? botPoint4, headPoint4, botPoint4Live, botPoint4Death, botPoint4Cam;
+
+    /// <summary>The soldiers' rifles, whose glint follows the player's scope.</summary>
+    public List<RemoteWeapon> weapons = [];
+
+    private SceneObject? myPlayer;
+
+    protected override void OnCreate()
+    {
+        if (!Config.PlayerData.IsTutorialMode)
+        {
+            Map3_Tutorial.Destroy();
+            this.Destroy();
+            return;
+        }
+
+        SocketO_LocalSpawn.Register(OnLocalSpawn);
+        SocketO_TriggerTutorial.Register(OnTriggerTutorial);
+        SocketO_Aim.Register(OnAim);
+        SocketO_AimSetting.Register(OnAimSetting);
+        SocketO_Fire.Register(OnFire);
+        SocketO_UseBandageKit.Register(() => RotateTowards(headPoint3));
+        SocketO_PickPointer.Register(OnRadar);
+        SocketO_Radar.Register(OnRadar);
+        SocketO_WeaponChanged.Register(_ => { });
+    }
+
+    protected override void OnStart()
+    {
+        if (!Config.PlayerData.IsTutorialMode)
+        {
+            return;
+        }
+
+        PlayerManager.MyLongestShot = ShotDistance;
+        Array.ForEach([botPoint, botPoint2, botPoint3], SocketO_BotSpawn.Publish);
+        BotManager.Instance?.SocketO_PointChanged.Publish(0, PointsForBoss);
+        Links.Forward(BotManager.Instance?.SocketO_KillBossSuccess, to: () => StartRoutine(OnKillBossSuccessAsync()));
+        GetToken();
+    }
+
+    private static void GetToken() => Future.Run(() => C_ApiManager.GetAccessToken(isShared: false), onError: _ => { }, onSuccess: token =>
+    {
+        if (!string.IsNullOrEmpty(token))
+        {
+            UITime.UpdateVersion();
+        }
+    });
+
+    private static bool IsFacingObject(SceneObject point) =>
+        PlayerManager.myPlayer is { } player && Vector3.Dot((point.Position - player.Position).Normalized, player.Forward) > FacingDot;
+
+    private void OnLocalSpawn(SceneObject player)
+    {
+        myPlayer = player;
+        player.Position = movePoint.Position;
+        player.Find<PlayerRotate>()?.rotationX = spawnPoint.LocalEulerAngles.Y;
+        ShowFirstSoldier();
+    }
+
+    private void OnTriggerTutorial()
+    {
+        (movePoint.Active, targetPoint.Active) = (false, true);
+        StartRoutine(CheckRotationDone());
+    }
+
+    private IEnumerator CheckRotationDone()
+    {
+        yield return Wait.Until(() => IsFacingObject(targetPoint));
+        ShowFirstSoldier();
+    }
+
+    private void ShowFirstSoldier()
+    {
+        (targetPoint.Active, botPoint.Active) = (false, true);
+        TurnToNewTarget(headPoint);
+    }
+
+    private void OnAim(bool isAim)
+    {
+        weapons.ForEach(rifle => rifle.OnAim(isAim));
+        if (shootTarget == 0 && isAim)
+        {
+            RotateTowards(headPoint);
+        }
+    }
+
+    private void OnAimSetting(float value)
+    {
+        if (value == 0 && shootTarget == UnderFire)
+        {
+            SocketO_ActiveTouchPad.Publish(false);
+            RotateTowards(headPoint3);
+        }
+    }
+
+    private void OnRadar() => TurnToNewTarget(heartPoint2);
+
+    private void TurnToNewTarget(SceneObject point)
+    {
+        SocketO_RotationTutorial.Publish();
+        RotateTowards(point);
+    }
+
+    private void RotateTowards(SceneObject point) => SocketO_RotateTowards.Publish(point);
+
+    private void ShowPanel(int panel) => SocketO_ShowTutIndex.Publish(panel, shootTarget);
+}

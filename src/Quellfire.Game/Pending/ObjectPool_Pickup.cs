@@ -1,7 +1,0 @@
-namespace Quellfire.Game;
-
-// PENDING
-public sealed class ObjectPool_Pickup : PoolItem
-{
-    public int CustomValue;
-}
