@@ -1,0 +1,171 @@
+namespace Quellfire.Playtest;
+
+/// <summary>A mission's screen from the first frame to the last, and the control layout across a restart.</summary>
+public sealed class BattleScreenPlaytest : Playtest
+{
+    private const int Gold = 50;
+
+    private UIManager hub = null!;
+
+    public override string Summary => "Death and respawn, more time, pause, and a control layout that outlives a restart";
+
+    private UIControl Control => hub.UIControl;
+
+    private static RoomPlayer Me => InfoExtensions.GetLocalPlayer()!;
+
+    protected override void Play()
+    {
+        StartLoggedIn((_, account) => account.Info.Gold = Gold);
+        Enter(ModeType.DeathMatchPVE);
+        UseControls();
+        DieAndRespawn();
+        PauseAndEditLayout();
+        RunOutOfTime();
+        Restart(then: FindLayoutAgain);
+    }
+
+    private void Enter(ModeType mode)
+    {
+        StartBattle(mode);
+        UntilInControl();
+        hub = Find<UIManager>();
+        Me.SetProtect(600);
+        Seconds(1);
+    }
+
+    private void UseControls()
+    {
+        Step("On foot");
+        Check(Input.CursorCaptured);
+        CheckLabelsFit();
+
+        Step("Through the scope");
+        Press(Key.MouseRight);
+        Seconds(1);
+        var zoom = Camera.Main!.FieldOfView;
+        Wheel(-2);
+        Seconds(1);
+        Check(Control.GetAim() && Camera.Main.FieldOfView > zoom, "the wheel widens the scope's view");
+
+        Step("Wounded, with the finder on and a bandage under way");
+        Press(Key.MouseRight);
+        Me.ForceTakeDamage(ShooterIds.Lightning, 55, DamageSlot.Body);
+        Press(Key.F);
+        Seconds(1);
+        Press(Key.B);
+        Seconds(1);
+        Check(Control.ItemLoading.Active && Control.radarImage.IsCooling());
+
+        Step("The second weapon, and a free cursor");
+        Until(() => !Control.ItemLoading.Active);
+        Press(Key.Digit2);
+        KeyDown(Key.Alt);
+        Seconds(2);
+        Check(Config.PlayerData.GetCurrentWeaponId() == hub.UIManagerWeapon.UIWeapons[1].weaponId && !Input.CursorCaptured);
+        KeyUp(Key.Alt);
+    }
+
+    private void DieAndRespawn()
+    {
+        Step("Dead");
+        Die();
+        CheckLabelsFit();
+
+        Step("Back for gold");
+        Click("PayGold");
+        UntilBack();
+        CheckEqual(Gold - ConfigDataHelper.GetGoldRespawn(), Config.PlayerData.Gold);
+
+        Step("Back for a video");
+        Die();
+        Click("WatchVideo");
+        UntilBack();
+        CheckEqual(1, Config.PlayerData.GoldReSpawn);
+    }
+
+    private void Die()
+    {
+        Me.ForceTakeDamage(Find<BotNetwork>().Id, HealthExtensions.FatalDamage, DamageSlot.Head);
+        Until(() => CanClick("WatchVideo") && !Input.CursorCaptured);
+        Seconds(1);
+    }
+
+    private void UntilBack() => Until(() => Me.GetHealth() == HealthExtensions.DefaultMaxHealth && Input.CursorCaptured);
+
+    private void PauseAndEditLayout()
+    {
+        Step("Paused");
+        Press(Key.Escape);
+        var left = hub.UITime.OnGetLifeTime();
+        Seconds(5);
+        CheckEqual(0, GameTime.Scale);
+
+        // PENDING: click the settings screen's layout button, and close that screen by its own button.
+        Step("Editing the layout");
+        hub.UISetting.ShowCustomControl();
+        var copy = Find<C_LCustomControl>().layout.zooms!;
+        var before = Control.layout.zooms!.AnchoredPosition;
+        Drag(copy, new(-160, 120));
+        Drag("SizeSlider/Picture/Handle", new(120, 0));
+        Check(!Input.CursorCaptured);
+        CheckLabelsFit();
+
+        Step("The edited layout");
+        Click("Save");
+        hub.UISetting.HideUISetting();
+        Seconds(1.5f);
+        var scope = Control.layout.zooms;
+        Check(Vector2.Distance(scope.AnchoredPosition, before) > 100 && scope.Object.LocalScale.X > 1.2f, "the battle follows the editor");
+        CheckEqual(left - 1, hub.UITime.OnGetLifeTime());
+        Share("scope", LayoutOf(scope));
+    }
+
+    private void RunOutOfTime()
+    {
+        Step("Out of time");
+        Until(() => CanClick("PayGold"), seconds: 400);
+        Seconds(6);
+        CheckLabelsFit();
+
+        Step("The last seconds of more time");
+        Click("PayGold");
+        Seconds(52);
+        Check(Input.CursorCaptured && hub.UITime.OnGetLifeTime() is > 0 and < 10);
+
+        Step("Given up");
+        Until(() => CanClick("Give up"));
+        Press(Key.Space);
+        Find<UIGameOverPVE>();
+        Seconds(3);
+        Check(!Input.CursorCaptured);
+    }
+
+    private void FindLayoutAgain()
+    {
+        StartGame();
+        UntilLoggedIn();
+        Step("The layout after a restart, among players");
+        Enter(ModeType.SoloDeathMatchPVP);
+        CheckEqual(Receive<string>("scope"), LayoutOf(Control.layout.zooms!));
+
+        Step("Chatting");
+        Press(Key.Enter);
+        Type("Anyone here?");
+        Press(Key.Enter);
+        UntilSeen($"[{PlayerName}]: Anyone here?");
+        Press(Key.Enter);
+        Type("qr");
+        Check(!Input.CursorCaptured);
+
+        Step("Waiting to respawn");
+        Press(Key.Escape);
+        Me.ForceTakeDamage(ShooterIds.Self, HealthExtensions.FatalDamage, DamageSlot.Body);
+        Seconds(2);
+        Check(CanClick("RespawnForGold"));
+
+        Step("Respawned");
+        UntilBack();
+    }
+
+    private static string LayoutOf(RectLayout control) => $"{control.AnchoredPosition} {control.Object.LocalScale.X}";
+}

@@ -1,0 +1,155 @@
+namespace Quellfire.Tests;
+
+public sealed class BattleFlowTests : HudTest
+{
+    private UITime Timer => Hub.UITime;
+
+    private UIMoreTime Offer => Hub.UIMoreTime!;
+
+    [Fact]
+    public void APauseCostsNoTimeAndOneBeforeTheFirstTickEndsNothing()
+    {
+        Begin();
+        var endings = Heard(Timer.SocketO_ShowUIGameOver);
+        Pause(seconds: 1);
+        Run(5);
+        var left = Timer.OnGetLifeTime();
+        Pause(seconds: 20);
+        Run(1.1f);
+
+        Assert.Empty(endings);
+        Assert.Equal(left - 1, Timer.OnGetLifeTime());
+
+        void Pause(float seconds)
+        {
+            Control.ActiveSetting(true);
+            Run(seconds);
+            Assert.Equal(0, GameTime.Scale);
+            Control.ActiveSetting(false);
+        }
+    }
+
+    [Fact]
+    public void AnAbsenceReportedAsBothFocusAndPauseCountsOnce()
+    {
+        Begin();
+        Loop.NotifyFocus(false);
+        Loop.NotifyPause(true);
+        Run(4);
+        Loop.NotifyPause(false);
+        Loop.NotifyFocus(true);
+        Assert.Equal(4, Config.PlayerStats!.timeInactive, 0.1f);
+    }
+
+    [Fact]
+    public void EachExtensionCostsMoreUntilNoneIsLeftAndTheMatchEnds()
+    {
+        ConfigDataHelper.GetMoreTimeConfig()!.MaxRespawn = 2;
+        Begin();
+        foreach (var goldLeft in new[] { 97, 91 })
+        {
+            RunOut();
+            Offer.respawnWithGoldPVEBtn.Clicked.Invoke();
+            Assert.Equal((goldLeft, 60), (Player.Gold, Timer.OnGetLifeTime()));
+        }
+
+        RunOut();
+        Run(2.5f);
+        Assert.Equal((2, ShooterIds.Won), (Player.GoldMoreTime, Me.GetShooterId()));
+    }
+
+    [Fact]
+    public void AnOfferLeftToRunOutLosesTheBattle()
+    {
+        Begin();
+        var endings = Heard(Timer.SocketO_ShowUIGameOver);
+        RunOut();
+        Run(15.2f);
+        Assert.Equal([true], endings);
+        Assert.Equal(ShooterIds.Lost, Me.GetShooterId());
+    }
+
+    [Fact]
+    public void AnOfferDeferredByADeathComesOnceAfterTheRespawn()
+    {
+        Begin();
+        Die();
+        RunOut();
+        Assert.False(Offer.OnConditionMoreTime());
+        Hub.UIDeath.ReSpawnWithGoldPVEClicked();
+        Run(3.6f);
+        Assert.True(Offer.OnConditionMoreTime());
+
+        Offer.ReSpawnWithGoldPVEClicked();
+        Die();
+        Hub.UIDeath.ReSpawnWithGoldPVEClicked();
+        Run(3.6f);
+        Assert.False(Offer.OnConditionMoreTime());
+    }
+
+    [Fact]
+    public void RespawnsAreCountedDownAndTheLastDeathEndsTheBattle()
+    {
+        Begin();
+        var (death, failures) = (Hub.UIDeath, Count(Hub.UIDeath.SocketO_ShowEndGameFail));
+        foreach (var left in new[] { "2", "1", "0" })
+        {
+            Die();
+            Assert.Equal(left, death.respawnRemainTxt.Text);
+            death.respawnWithGoldPVEBtn.Clicked.Invoke();
+            Assert.Equal(100, Me.GetHealth());
+        }
+
+        Die();
+        Assert.False(death.respawnWithGoldPVEBtn.Object.Active);
+        Run(10.1f);
+        Assert.Equal((85, 3, 1), (Player.Gold, Player.GoldReSpawn, failures()));
+    }
+
+    [Fact]
+    public void ASoloDeathMatchRespawnsForFreeAndNamesADeathWithoutAShooter()
+    {
+        Begin(ModeType.SoloDeathMatchPVP);
+        PlayerManager.LocalPlayerKilledBy = "Mallet";
+        Die(ShooterIds.Self);
+        Assert.EndsWith($"{InGameContent.KillMyself} Mallet", Hub.UIDeath.killedByTxt.Text);
+        Run(8.1f);
+        Assert.Equal((100, 100, 0), (Me.GetHealth(), Player.Gold, Player.GoldReSpawn));
+    }
+
+    [Fact]
+    public void APopupAskedForWhileOneIsOpenKeepsItsAction()
+    {
+        Begin();
+        var retries = 0;
+        Action retry = () => retries++;
+        Hub.ShowPopupOk("First");
+        Hub.ShowPopupOkWithAction("Second", retry);
+        Hub.ShowPopupOkWithAction("Third", retry);
+        Step();
+        Assert.Single(Scenes.FindAll<C_LPopupOk>()).btn_Ok.Clicked.Invoke();
+        Step();
+        Assert.Equal(1, retries);
+        Assert.Null(Scenes.Find<C_LPopupOk>());
+    }
+
+    private void RunOut()
+    {
+        Timer.OnAddMoreTime(1);
+        Run(1.2f);
+    }
+}
+
+public sealed class BattleEndTests : SharedRoomTest
+{
+    [Fact]
+    public void OthersSeeAWinnerLeaveAsAWinnerAndNotAsTheVictimOfHisLastShooter()
+    {
+        Me.TakeDamage(Bob.ActorNumber, 10, DamageSlot.Body);
+        Settle();
+        HealthExtensions.LocalWin();
+        HealthExtensions.TakeDamage(ShooterIds.Won, UITime.ClosingDamage, DamageSlot.Head);
+        Settle();
+        Assert.Equal(ShooterIds.Won, Rival.Rooms.CurrentRoom!.GetPlayer(Me.ActorNumber).GetShooterId());
+    }
+}

@@ -1,0 +1,203 @@
+namespace Quellfire.Tests;
+
+public sealed class ControlTests : HudTest
+{
+    [Fact]
+    public void ARaisedMaximumOfHealthEndsWithItsBonusAndWithItsBattle()
+    {
+        Begin();
+        Control.OnPickupHealthWithTime(20, seconds: 2);
+        Control.OnPickupHealthWithTime(30, seconds: 3);
+        Run(2.5f);
+        Assert.Equal(130, HealthExtensions.maxHealth);
+        Run(1);
+        Assert.Equal(100, HealthExtensions.maxHealth);
+
+        Control.OnDefaultHealth(900);
+        Begin();
+        Assert.Equal(100, HealthExtensions.maxHealth);
+    }
+
+    [Fact]
+    public void ABandageIsAppliedOnlyIfThePlayerKeepsStillAndCanBeTriedAgainAtOnce()
+    {
+        Begin();
+        var applied = Count(Control.SocketO_UseBandageKit);
+        Control.UpdateBandageKit(1);
+        Me.SetHealth(50);
+        Press(Key.B);
+        Assert.True(Control.ItemLoading.Active);
+        Press(Key.W);
+        Assert.Equal((false, 0f), (Control.ItemLoading.Active, Control.bandageImage.Fill));
+
+        Press(Key.B);
+        Run(10);
+        Assert.Equal(1, applied());
+    }
+
+    [Theory]
+    [InlineData(50, 2, 1)]
+    [InlineData(100, 2, 0)]
+    [InlineData(50, 0, 0)]
+    public void AHealthKitNeedsAWoundAKitAndADrainedCover(int health, int kits, int uses)
+    {
+        Begin();
+        var used = Count(Control.SocketO_UseHealthKit);
+        Control.UpdateHealth(health);
+        Control.UpdateHealthKit(kits);
+        Press(Key.H);
+        Press(Key.H);
+        Assert.Equal(uses, used());
+    }
+
+    [Fact]
+    public void TheCursorIsFreeAndKeysAreSilentWhileTheControlsCannotBeUsed()
+    {
+        Begin();
+        var reloads = Count(Control.SocketO_Reload);
+        Press(Key.R);
+        Assert.Equal((true, 1), (Input.CursorCaptured, reloads()));
+
+        Hub.OnLocalPlayerDead(true);
+        Press(Key.R);
+        Assert.Equal((false, 1), (Input.CursorCaptured, reloads()));
+
+        Hub.OnLocalPlayerDead(false);
+        Loop.NotifyFocus(false);
+        Step(3);
+        InputFeed.Press(Key.MouseLeft);
+        Step(2);
+        Assert.False(VirtualInput.IsHeld(LocalWeapon.FireButton));
+        InputFeed.Release(Key.MouseLeft);
+        Step();
+        Assert.True(Input.CursorCaptured);
+    }
+
+    [Fact]
+    public void TheWheelZoomsTheScopeAndABonusStopsAtSixteen()
+    {
+        ConfigDataHelper.GetWeaponById(7)!.GunAttribute!.ZoomX = 8;
+        Begin();
+        Press(Key.MouseRight);
+        InputFeed.Scroll(-2);
+        Step();
+        Assert.Equal("5.2X", Control.aimText.Text);
+        Control.OnPickupZoomXWithTime(10, seconds: 1);
+        Assert.Equal("16X", Control.aimText.Text);
+        Run(1.1f);
+        Assert.Equal("8X", Control.aimText.Text);
+    }
+
+    [Fact]
+    public void ATapAsksForTheNextWeaponADigitForItsOwnAndALongPressForNeither()
+    {
+        Begin();
+        var bar = Hub.UIManagerWeapon;
+        var (next, picked) = (Count(bar.SocketO_ChangeWeaponClicked), Heard(bar.SocketO_ChangeWeapon));
+        Press(Key.Q);
+        Press(Key.Digit2);
+        Press(Key.Digit3);
+        InputFeed.Press(Key.Q);
+        Run(1.2f);
+        InputFeed.Release(Key.Q);
+        Step();
+        Assert.Equal((1, true), (next(), bar.contentObj!.Active));
+        Assert.Equal([25], picked);
+        Run(2);
+        Assert.False(bar.contentObj.Active);
+    }
+
+    [Theory]
+    [InlineData("-250.5 120", "1.5 1.5", true, 1.5f)]
+    [InlineData("1 1", "2", false, 1)]
+    [InlineData("NaN 4", "a b", false, 1)]
+    public void AStoredLayoutIsAppliedAsFarAsItCanBeRead(string position, string scale, bool moves, float size)
+    {
+        StoredSettings.SetString("fireControlPosition", position);
+        StoredSettings.SetString("fireControlScale", scale);
+        Begin();
+        var fire = Control.layout.fireControls!;
+        Assert.Equal(moves ? new(-250.5f, 120) : new BattleScreen().Hub.UIControl.layout.fireControls!.AnchoredPosition, fire.AnchoredPosition);
+        Assert.Equal(size, fire.Object.LocalScale.X);
+    }
+
+    [Fact]
+    public void ASkillServesShotsOnlyWhileItIsOnAndItsLastChargeSwitchesItOff()
+    {
+        Begin();
+        var skills = Hub.UISkill;
+        var all = ConfigDataHelper.GetPVEWeaponSkillConfig()!;
+        all.SkillConfigs = all.SkillConfigs!.Where(skill => skill.Key is SkillType.Head or SkillType.Eye or SkillType.Multi).ToDictionary();
+        skills.OnWeaponSkillConfig(all);
+        skills.OnSkillAdd(SkillType.Head, 1, 0);
+        skills.OnSkillAdd(SkillType.Multi, 2, 0);
+        Assert.Equal(1, skills.GetDamageScale());
+
+        Press(Key.Digit5);
+        Assert.Equal((1, 6), (skills.GetDamageScale(), skills.GetSkillPoison()?.Health));
+        Press(Key.Digit4);
+        Assert.Null(skills.GetSkillPoison());
+        Assert.Equal((2, 1), (skills.GetDamageScale(), skills.GetDamageScale()));
+        Assert.Equal(("1", Icons.Bullet.Name), (skills.skillTexts[5].Text, skills.sourceImage.Sprite!.Name));
+    }
+
+    [Fact]
+    public void ABeachHeadCoolDownGoesOnAfterADeath()
+    {
+        Begin(ModeType.BeachHead);
+        var panel = Hub.UIBeachHead!;
+        panel.OnRocketLauncherFire(2);
+        Run(1);
+        panel.Object.Active = false;
+        Run(5);
+        panel.Object.Active = true;
+        Run(0.5f);
+        Assert.Equal(0.25f, panel.rocketLauncherFireImage.Fill, 0.03f);
+        Run(0.6f);
+        Assert.False(panel.rocketLauncherFireImage.Enabled);
+    }
+
+    [Fact]
+    public void ABeachHeadMissionKeepsItsFinishedLinesAndATipComesOncePerFall()
+    {
+        Begin(ModeType.BeachHead);
+        var (panel, tips) = (Hub.UIBeachHead!, 0);
+        panel.OnMission(new() { [0] = 5, [5] = 2 }, first: true);
+        panel.OnMission(new() { [0] = 4 }, first: false);
+        Assert.Equal(
+            ["Destroy 5 riflemen (1/5)", "Destroy 2 tanks (2/2)"], panel.missionTexts.Where(line => line.IsRunning).Select(line => line.Text));
+
+        panel.SocketO_ShowWarning.AddListener((_, _) => tips++);
+        Array.ForEach([29, 20, 30, 29], Control.UpdateHealth);
+        Assert.Equal(2, tips);
+    }
+
+    [Fact]
+    public void AnOrdinaryTargetIsMarkedOnlyDuringARevealAndOnlyAhead()
+    {
+        Begin();
+        var eye = SceneObject.Create("Eye");
+        eye.Tag = Camera.MainTag;
+        eye.Add<Camera>();
+        var target = SceneObject.Create("Target");
+        target.Position = new(0, 0, 50);
+        Hub.UITarget.GenerateTargetIndicator(target);
+        var marker = Hub.UITarget.targetIndicatorPanelRoot.FindInChildren<UITargetIndicator>(includeInactive: true)!;
+        Assert.False(IsSeenAfter(0.1f));
+
+        Hub.UITarget.OnRadar();
+        Assert.True(IsSeenAfter(6));
+        Hub.UITarget.OnRadar();
+        Assert.True(IsSeenAfter(6));
+        target.Position = -target.Position;
+        Assert.False(IsSeenAfter(0.1f));
+        target.Position = -target.Position;
+        Assert.False(IsSeenAfter(4));
+
+        bool IsSeenAfter(float seconds)
+        {
+            Run(seconds);
+            return marker.childObj.ActiveInHierarchy;
+        }
+    }
+}

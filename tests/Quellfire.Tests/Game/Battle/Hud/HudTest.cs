@@ -1,0 +1,81 @@
+namespace Quellfire.Tests;
+
+/// <summary>The real battle screen and configuration in a room of one, without a body, a map or a server.</summary>
+public abstract class HudTest : EngineTest
+{
+    protected HudTest()
+    {
+        TextTables.Use();
+        StoredSettings.Open(null);
+        Reachability.IsCut = true;
+        HealthExtensions.protectedTime = 0;
+        ConfigDataHelper.data = GameData.Build();
+        Config.PlayerStats = null;
+        Config.PlayerData = new() { AccountID = "me", AccountLevel = 1, Gold = 100, WeaponDatas = [new(7, null, null, 0), new(25, null, null, 0)] };
+        var popup = Kit.Popup(nameof(E_LPopupOk));
+        popup.Root.Add(new C_LPopupOk { txt_Title = popup.Title, txt_Content = popup.Body.Label(), btn_Close = popup.Close, btn_Ok = popup.Footer.Button() });
+        popup.Root.Add(new C_MVF_UI_Layer());
+        popup.Canvas.Leads(new E_LPopupOk { Canvas = popup.Canvas });
+        Resources.Use(Bundle.Open(BundleWriter.Pack([new("UI/Layers/E_LPopupOk", popup.Root)])));
+        SceneObject.Create("Assets").Add<AssetsManager>();
+        SceneObject.Create("Time").Add<TimeManager>();
+        Realtime.Client.Connect(new RoomSettings("me", "") { IsOffline = true });
+        Realtime.Client.CreateRoom(new RoomOptions(1));
+        Step();
+    }
+
+    protected UIManager Hub { get; private set; } = null!;
+
+    protected UIControl Control => Hub.UIControl;
+
+    protected static ExtendedPlayerData Player => Config.PlayerData;
+
+    protected static RoomPlayer Me => InfoExtensions.GetLocalPlayer()!;
+
+    public override void Dispose()
+    {
+        Reachability.IsCut = false;
+        Resources.Use(null);
+        base.Dispose();
+    }
+
+    protected static List<T> Heard<T>(TED_VoidMessage<T> message)
+    {
+        List<T> heard = [];
+        message.AddListener(heard.Add);
+        return heard;
+    }
+
+    protected static Func<int> Count(TED_VoidMessage message)
+    {
+        var count = 0;
+        message.AddListener(() => count++);
+        return () => count;
+    }
+
+    /// <summary>Brings up the screen with its own panels only, and starts the clock.</summary>
+    protected void Begin(ModeType mode = ModeType.DeathMatchPVE)
+    {
+        Player.ModeType = mode;
+        var screen = new BattleScreen();
+        screen.Root.Add(screen.Hub);
+        Hub = screen.Root.Instantiate().Get<UIManager>();
+        Hub.HandleUITime();
+        Me.SetHealth(HealthExtensions.DefaultMaxHealth);
+        Hub.UITime.OnJoinRoom(true);
+        Step(2);
+    }
+
+    protected void Press(Key key)
+    {
+        InputFeed.Tap(key);
+        Step(2);
+    }
+
+    protected void Die(int shooter = ShooterIds.Lightning)
+    {
+        Me.ForceTakeDamage(shooter, HealthExtensions.FatalDamage, DamageSlot.Body);
+        Hub.UIDeath.SocketO_LocalPlayerDead.Call(true);
+        Step(2);
+    }
+}
