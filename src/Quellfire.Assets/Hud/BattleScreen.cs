@@ -5,7 +5,8 @@ public sealed class BattleScreen
 {
     private readonly Canvas canvas = Kit.Layer(nameof(BattleScreen));
 
-    private BattleScreen()
+    /// <summary>Only the clock, the controls and their like; <see cref="Build"/> adds the scores, the results and the modes.</summary>
+    public BattleScreen()
     {
         Markers = canvas.Box(nameof(Markers));
         Panels = canvas.Box(nameof(Panels));

@@ -67,6 +67,9 @@ internal static class HudPieces
         var track = parent.Picture(null, Palette.Well).Named("Health").Sized(width, height);
         var trail = track.Picture(null, Palette.Danger).Named("Trail").Sized(width, height).At(Align.Left);
         var bar = track.Picture(null).Named("Bar").Sized(width, height).At(Align.Left);
+
+        // The game greys a full bar, which a sheen keeps from looking switched off.
+        bar.Overlay(Shapes.FadeFromTop, Color.White.WithAlpha(0.75f));
         return track.Object.Add(new HPSliderController { m_MainImage = bar, m_FillImage = bar, m_SubImage = trail, timeSub = 0.7f });
     }
 

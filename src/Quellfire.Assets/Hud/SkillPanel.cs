@@ -36,7 +36,7 @@ internal static class SkillPanel
             symbolSkillImages = [.. symbols.Select(each => each.Icon)],
             symbolSkillAmounts = [.. symbols.Select(each => each.Progress)],
             symbolSkillAnimators = [.. symbols.Select(each => each.Icon.Object.Add(new Animator { Controller = HudPieces.Punch }))],
-            NoActives = Tinted(Palette.Muted),
+            NoActives = Tinted(Palette.Silver),
             Actives = Tinted(Palette.Good),
             Uses = Tinted(Palette.Accent),
             sourceImage = fireImages[0],
@@ -54,19 +54,20 @@ internal static class SkillPanel
     private static RectLayout Place(Component row, ControlSpot spot)
     {
         var place = spot.Box(row);
+        place.Overlay(Shapes.Disc, Palette.Glass).Hidden();
         var frame = place.Overlay(Shapes.Ring, Palette.Text.WithAlpha(0.25f)).Hidden();
         if (spot.Key != Key.None)
         {
             frame.KeyHint(spot.Key).At(Align.Bottom, 0, -12);
         }
 
-        place.Object.Add(new SkillPlace { Key = spot.Key, Frame = frame.Object });
+        place.Object.Add(new SkillPlace { Key = spot.Key });
         return place;
     }
 
     private static (Toggle Toggle, Image Lit, Label Count) Toggle(Component parent, Sprite emblem, ToggleGroup? group)
     {
-        var disc = parent.Picture(Shapes.Disc, Palette.Glass).Named(emblem.Name).Sized(ControlSpots.ButtonSize).Blocking().OnKey(Key.None);
+        var disc = parent.Picture(null, Color.Clear).Named(emblem.Name).Sized(ControlSpots.ButtonSize).Blocking().OnKey(Key.None);
         var toggle = disc.Hidden().Object.Add(new Toggle { Image = disc.Icon(emblem), Group = group });
         toggle.ShownWhenOn = disc.Overlay(Shapes.BoldRing, Palette.Accent).Hidden().Object;
         return (toggle, disc.Icon(emblem.Tinted(Palette.Accent)).Disabled(), disc.ShoulderCount());

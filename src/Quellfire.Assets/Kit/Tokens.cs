@@ -30,7 +30,7 @@ public static class Palette
     public static readonly Color Dim = Color.Hex(0x06090C, 0.72f);
 
     /// <summary>Behind the battle display's pieces.</summary>
-    public static readonly Color Glass = Ground.WithAlpha(0.45f);
+    public static readonly Color Glass = Ground.WithAlpha(0.58f);
     public static readonly Color Faint = Color.Hex(0x5E6C7B);
 }
 

@@ -53,7 +53,7 @@ public sealed class BattleScreenPlaytest : Playtest
         Press(Key.F);
         Seconds(1);
         Press(Key.B);
-        Seconds(1);
+        Seconds(0.4f);
         Check(Control.ItemLoading.Active && Control.radarImage.IsCooling());
 
         Step("The second weapon, and a free cursor");
@@ -165,6 +165,18 @@ public sealed class BattleScreenPlaytest : Playtest
 
         Step("Respawned");
         UntilBack();
+        Restart(then: ManTheTurret);
+    }
+
+    private void ManTheTurret()
+    {
+        StartGame();
+        UntilLoggedIn();
+        Step("In the turret");
+        Enter(ModeType.BeachHead);
+        Seconds(8);
+        Check(Input.CursorCaptured && CanClick(hub.UIBeachHead!.repairKit.Button) && !CanClick(Control.healthKitButton));
+        CheckLabelsFit();
     }
 
     private static string LayoutOf(RectLayout control) => $"{control.AnchoredPosition} {control.Object.LocalScale.X}";

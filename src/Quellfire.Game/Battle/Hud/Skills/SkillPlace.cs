@@ -1,17 +1,16 @@
 namespace Quellfire.Game;
 
-/// <summary>A place for a skill's toggle. The key belongs to the place, whichever skill comes to stand there.</summary>
+/// <summary>A place for a skill's toggle, unseen until it is taken. The key belongs to the place, whichever skill stands there.</summary>
 public sealed class SkillPlace : Component
 {
     public Key Key;
 
-    /// <summary>The empty ring and the key's name, shown once the place is taken.</summary>
-    public required SceneObject Frame;
-
     public void Take(Toggle toggle)
     {
-        toggle.Object.Active = Frame.Active = true;
-        toggle.Object.SiblingIndex = 0;
+        Object.GetChildren().ForEach(part => part.Active = true);
+
+        // Over the place's plate, and under its ring and the name of its key.
+        toggle.Object.SiblingIndex = 1;
         toggle.Object.Find<KeyBinding>()?.Key = Key;
     }
 }

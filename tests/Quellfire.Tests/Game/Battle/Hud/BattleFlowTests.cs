@@ -1,3 +1,6 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
 namespace Quellfire.Tests;
 
 public sealed class BattleFlowTests : HudTest

@@ -1,3 +1,6 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
 namespace Quellfire.Tests;
 
 /// <summary>The real battle screen and configuration in a room of one, without a body, a map or a server.</summary>
@@ -16,6 +19,7 @@ public abstract class HudTest : EngineTest
         popup.Root.Add(new C_LPopupOk { txt_Title = popup.Title, txt_Content = popup.Body.Label(), btn_Close = popup.Close, btn_Ok = popup.Footer.Button() });
         popup.Root.Add(new C_MVF_UI_Layer());
         popup.Canvas.Leads(new E_LPopupOk { Canvas = popup.Canvas });
+        Packer.RegisterTypes();
         Resources.Use(Bundle.Open(BundleWriter.Pack([new("UI/Layers/E_LPopupOk", popup.Root)])));
         SceneObject.Create("Assets").Add<AssetsManager>();
         SceneObject.Create("Time").Add<TimeManager>();
@@ -68,6 +72,7 @@ public abstract class HudTest : EngineTest
 
     protected void Press(Key key)
     {
+        Step();
         InputFeed.Tap(key);
         Step(2);
     }
