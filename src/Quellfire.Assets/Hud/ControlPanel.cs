@@ -137,6 +137,7 @@ internal sealed class ControlPanel
         var rescue = root.Box("RescueOffer").Sized(140, 88).At(Align.Bottom, 0, 124).PopsIn().Hidden();
         rescue.Kicker("hud_revive").Colored(Palette.Text).Centered().Shadowed().Dock(Edge.Top, 18);
         var cast = root.Plate("Cast", 220, 44).At(Align.Bottom, 0, 236).Hidden();
+        cast.Icon(Icons.Pulse, 18, Palette.Good).At(Align.TopLeft, 12, 7);
         return new UIControl
         {
             layout = layout,
@@ -178,7 +179,7 @@ internal sealed class ControlPanel
             SwapEffectTime = 3.2f,
             SwapEffectSize = 1,
             ItemLoading = cast.Object,
-            txt_Status = cast.Label(null, TextSize.Small).Sized(150, 24).At(Align.TopLeft, 12, Space.Tiny),
+            txt_Status = cast.Label(null, TextSize.Small).Sized(126, 24).At(Align.TopLeft, 36, Space.Tiny),
             txt_Countdown = cast.Number(TextSize.Small).Aligned(Align.Right).Sized(48, 24).At(Align.TopRight, 12, Space.Tiny),
             sp_ItemLoading = cast.Bar(Palette.Good, height: 6).Width(196).At(Align.Bottom, 0, 9),
         };

@@ -8,7 +8,7 @@ internal static class OfferPanels
         var panel = parent.Box(nameof(UIDeath));
         var effect = DeathEffect(panel);
         var band = panel.Picture(Shapes.Band, Palette.Well).Named("Killer").Sized(1100, Space.Row).At(Align.Top, 0, 120).FadesIn().Hidden();
-        var killer = band.Strong().WithoutMarkup().Centered().Stretch(new(160, 0));
+        var killer = band.Strong().InCapitals().WithoutMarkup().Centered().Stretch(new(160, 0));
         panel.Object.Add(new ShownWith { Backing = band.Object, Text = killer });
 
         var versus = new Card(panel, "hud_respawn_in");

@@ -100,19 +100,19 @@ public sealed class BattleScreenPlaytest : Playtest
         Seconds(5);
         CheckEqual(0, GameTime.Scale);
 
-        // PENDING: click the settings screen's layout button, and close that screen by its own button.
         Step("Editing the layout");
-        hub.UISetting.ShowCustomControl();
+        Click("Edit");
         var copy = Find<C_LCustomControl>().layout.zooms!;
         var before = Control.layout.zooms!.AnchoredPosition;
         Drag(copy, new(-160, 120));
-        Drag("SizeSlider/Picture/Handle", new(120, 0));
+        Drag("SizeSlider", new(60, 0));
         Check(!Input.CursorCaptured);
         CheckLabelsFit();
 
         Step("The edited layout");
         Click("Save");
-        hub.UISetting.HideUISetting();
+        Until(() => CanClick("Resume"));
+        Press(Key.Escape);
         Seconds(1.5f);
         var scope = Control.layout.zooms;
         Check(Vector2.Distance(scope.AnchoredPosition, before) > 100 && scope.Object.LocalScale.X > 1.2f, "the battle follows the editor");

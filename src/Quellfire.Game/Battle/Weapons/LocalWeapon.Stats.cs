@@ -89,7 +89,17 @@ public partial class LocalWeapon
             flight.ThrowAngleOffset = Given(throwAngleOffset, otherwise: flight.ThrowAngleOffset);
         }
 
+        RefillReserve();
         Inventory?.InitCurrentWeaponAmmo(ammo, currentAmmo, weapon?.Id ?? 0, maxBullet);
+    }
+
+    // The tutorial hands out one rocket and cannot be won without a hit, so nothing runs dry there.
+    private void RefillReserve()
+    {
+        if ((autoReloading || IsTutorialMode()) && ammo <= 0)
+        {
+            ammo = clipSize * ClipsInReserve;
+        }
     }
 
     /// <summary>Null when the list of levels is too short to hold the slot.</summary>

@@ -147,13 +147,7 @@ public partial class LocalWeapon : LinkedComponent
         UpdateFieldsOfView();
         canFire = CanFire();
         UpdatePose();
-
-        // The tutorial hands out one rocket and cannot be won without a hit, so nothing runs dry there.
-        if ((autoReloading || IsTutorialMode()) && ammo <= 0)
-        {
-            ammo = clipSize * ClipsInReserve;
-        }
-
+        RefillReserve();
         if (currentAmmo <= 0)
         {
             HandleEmptyClip();
