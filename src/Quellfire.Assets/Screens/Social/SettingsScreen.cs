@@ -18,7 +18,7 @@ public sealed class SettingsScreen : AssetModule
         var screen = Kit.Screen(nameof(E_LSetting), "settings_title");
         screen.Header.Spacer();
         var quit = screen.Header.Button("settings_quit", Icons.Exit, Tone.Danger).Named("Quit").Width(220).Hidden();
-        var resume = screen.Header.MainButton("settings_resume", Icons.Play).Named("Resume").Width(220).Hidden();
+        var resume = screen.Header.MainButton("settings_resume", Icons.Play).OnKey(Key.Escape).Named("Resume").Width(220).Hidden();
         var columns = screen.Body.Row(Space.Medium);
         var side = columns.Column().Width(240);
         var tabs = side.Tabs(vertical: true);
