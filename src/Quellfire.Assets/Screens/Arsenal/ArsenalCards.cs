@@ -1,0 +1,200 @@
+using Quellfire.Game;
+
+namespace Quellfire.Assets;
+
+/// <summary>Where the three parts of an info card go. Each is a column, at least 340 wide; they may be the same one.</summary>
+public sealed record CardFrame(Component Head, Component Attributes, Component Actions)
+{
+    /// <summary>All of the card in one column, with its buttons at the foot.</summary>
+    public static CardFrame In(Component column) =>
+        new(column.Column(Space.Tiny).Named("Head"), column.Column().Named("Attributes").Grow(), column.Column().Named("Actions"));
+}
+
+/// <summary>Builds the info cards, for the lists' cells and for the items' own screens.</summary>
+public static class ArsenalCards
+{
+    private static readonly Sprite[] SkillIcons =
+    [
+        Icons.Headshot, Icons.Eye, Icons.Ammo, Icons.Heart, Icons.Explosion, Icons.Poison, Icons.Crown, Icons.Freeze, Icons.Thermal,
+        Icons.Target, Icons.Pierce,
+    ];
+
+    public static ArsenalWeaponInfo Weapon(CardFrame frame)
+    {
+        var title = frame.Head.Row().Height(Space.Huge);
+        var name = title.Heading().Named("Name").Grow();
+        var skills = title.Row(Space.Tiny).Named("Skills").Hug();
+        var badges = frame.Head.Row().Named("Badges").Height(22);
+        var rows = Rows(frame);
+        var actions = frame.Actions.Row().Height(Space.Button);
+        var (cash, gold) = (actions.PriceTag(Funds.Cash), actions.PriceTag(Funds.Gold));
+        var (equipped, equip) = EquipButtons(actions);
+        SceneObject Badge([Term] string term) => badges.Tag(term, Palette.Line).Holder().Hidden().Object;
+
+        var (bolt, semi, auto, triple) = (Badge("gun_single"), Badge("gun_semi"), Badge("gun_auto"), Badge("gun_triple"));
+        var (delayed, impact, lobbed) = (Badge("gun_delayed"), Badge("gun_impact"), Badge("gun_lobbed"));
+        var (wall, armor) = (Piercing(badges, Icons.Wall), Piercing(badges, Icons.ShieldBroken));
+        return new()
+        {
+            nameTxt = name,
+            skillTypes = [.. SkillIcons.Select(icon => skills.Icon(icon, 20, Palette.Rare).Hidden().Object)],
+            sniperRifle = bolt,
+            semiAuto = semi,
+            auto = auto,
+            tripleFire = triple,
+            grenadeBlastDelayNormal = [delayed],
+            grenadeBlastNowNormal = [impact],
+            grenadeBlastNowRainbow = [lobbed],
+            piercingWall = wall.Holder().Object,
+            piercingWallValue = wall,
+            piercingArmor = armor.Holder().Object,
+            piercingArmorValue = armor,
+            damageInfo = rows.Ability("stat_damage"),
+            damagePVEInfo = rows.Ability("stat_damage_pve"),
+            stabilityInfo = rows.Ability("stat_stability"),
+            accuracyInfo = rows.Ability("stat_accuracy"),
+            zoomInfo = rows.Ability("stat_zoom"),
+            magazineInfo = rows.Ability("stat_magazine"),
+            reloadInfo = rows.Ability("stat_reload"),
+            rangeInfo = rows.Ability("stat_range"),
+            velocityInfo = rows.Ability("stat_velocity"),
+            fireRateInfo = rows.Ability("stat_fire_rate"),
+            radiusEffectInfo = rows.Ability("stat_radius"),
+            maxBulletPVE = rows.Ability("stat_rounds_pve"),
+            maxBulletPVP = rows.Ability("stat_rounds_pvp"),
+            UpgradeInfo = Level(rows),
+            LockInfo = ForSale(badges),
+            lockObj = cash.Lock,
+            assetBundleLoading = frame.Head.DownloadBar(),
+            buttons = [cash.Button, gold.Button, equipped, equip],
+            buttonGroup = [cash.Button.Object, gold.Button.Object, equipped.Object, equip.Object, cash.Sale, gold.Sale],
+            buttonText = [cash.Price, gold.Price, cash.Level, cash.OldPrice, gold.OldPrice, cash.Discount, gold.Discount],
+        };
+    }
+
+    public static ArsenalArmorInfo Armor(CardFrame frame) => Gear<ArsenalArmorInfo>(frame, (card, rows) =>
+    {
+        (card.damageHead, card.damageHeadPVE) = (rows.Ability("stat_head"), rows.Ability("stat_head_pve"));
+        (card.damageBody, card.damageBodyPVE) = (rows.Ability("stat_body"), rows.Ability("stat_body_pve"));
+        (card.damageAutopodium, card.damageAutopodiumPVE) = (rows.Ability("stat_limbs"), rows.Ability("stat_limbs_pve"));
+        card.reliability = rows.Ability("stat_durability");
+    });
+
+    public static ArsenalTurretInfo Turret(CardFrame frame) => Gear<ArsenalTurretInfo>(
+        frame, (card, rows) => (card.health, card.reduce) = (rows.Ability("stat_health"), rows.Ability("stat_protection")));
+
+    public static ArsenalSupporterInfo Supporter(CardFrame frame) => Gear<ArsenalSupporterInfo>(frame, (card, rows) =>
+    {
+        card.desTxt = frame.Head.Note().Wrapping().Aligned(Align.TopLeft).Height(Space.Control);
+        (card.healthRegen, card.health) = (rows.Ability("stat_repair"), rows.Ability("stat_health"));
+        (card.damage, card.range) = (rows.Ability("stat_damage"), rows.Ability("stat_range"));
+        (card.quantity, card.boosterQuantity) = (rows.Ability("stat_quantity"), rows.Ability("stat_uses"));
+        card.rocketAmount = rows.Ability("stat_rockets");
+    });
+
+    public static ArsenalBoosterInfo Booster(CardFrame frame) => Supply<ArsenalBoosterInfo>(frame);
+
+    public static ArsenalTicketInfo Ticket(CardFrame frame) => Supply<ArsenalTicketInfo>(frame);
+
+    private static T Gear<T>(CardFrame frame, Action<T, Component> addRows) where T : ArsenalGearInfo
+    {
+        var card = Activator.CreateInstance<T>();
+        var title = frame.Head.Row().Height(Space.Huge);
+        (card.nameTxt, card.LockInfo) = (title.Heading().Named("Name").Grow(), ForSale(title));
+        var rows = Rows(frame);
+        addRows(card, rows);
+        (card.upgradeInfo, card.assetBundleLoading) = (Level(rows), frame.Head.DownloadBar());
+
+        var upgrade = frame.Actions.Column().Named("Upgrade");
+        var heading = upgrade.Row().Height(Space.Large);
+        heading.Kicker("card_next_level").Grow();
+        var countDown = heading.IconLabel(Icons.Hourglass, Palette.Accent).Bold();
+        var steps = upgrade.Row().Height(Space.Button);
+        var (cashStep, goldStep) = (steps.PriceTag(Funds.Cash), steps.PriceTag(Funds.Gold));
+        var video = steps.Button(null, Icons.Video, Tone.Friend).Grow();
+
+        var everything = frame.Actions.Column().Named("UpgradeAll");
+        everything.Kicker("card_all_levels").Height(Space.Large);
+        var all = everything.PriceButton(Funds.Gold, Tone.Main);
+
+        var buy = frame.Actions.Row().Named("Buy").Height(Space.Button);
+        var (cash, gold) = (buy.PriceTag(Funds.Cash), buy.PriceTag(Funds.Gold));
+        var (equipped, equip) = EquipButtons(buy);
+        var unused = Unused(frame);
+
+        (card.byGroup, card.upgradeGroup, card.upgradeAllGroup) = (buy.Object, upgrade.Object, everything.Hidden().Object);
+        (card.anvilObj, card.adRequireTxt, card.lockObj) = (countDown.Holder().Object, video.Caption(), cash.Lock);
+        card.buttons = [cash.Button, gold.Button, equipped, equip, goldStep.Button, cashStep.Button, video, all];
+        card.buttonGroup = [.. card.buttons[..^1].Select(button => button.Object), unused.Object, gold.Sale, cashStep.Sale, goldStep.Sale];
+        card.buttonText =
+        [
+            cash.Price, gold.Price, goldStep.Price, cashStep.Price, unused, countDown, cash.Level, unused,
+            cash.OldPrice, gold.OldPrice, goldStep.OldPrice, cashStep.OldPrice,
+            cash.Discount, gold.Discount, goldStep.Discount, cashStep.Discount, all.Caption(),
+        ];
+        return card;
+    }
+
+    private static T Supply<T>(CardFrame frame) where T : ArsenalSupplyInfo
+    {
+        var card = Activator.CreateInstance<T>();
+        var title = frame.Head.Row().Height(Space.Huge);
+        card.nameTxt = title.Heading().Named("Name").Grow();
+        var held = title.IconLabel(Icons.Backpack, size: TextSize.Button).Bold().Named("Held");
+        var description = frame.Attributes.Paragraph().Colored(Palette.Silver).Aligned(Align.TopLeft).Height(3 * Space.Large);
+        var figures = frame.Attributes.Column(Space.Tiny).Height(4 * Space.Large + 3 * Space.Tiny);
+        Label Figure([Term] string term)
+        {
+            var line = figures.Row().Height(Space.Large);
+            line.Kicker(term).Grow();
+            return line.Number(TextSize.Body);
+        }
+
+        var (pack, healing) = (Figure("stat_pack"), Figure("stat_healing"));
+        var (cooldown, castTime) = (Figure("stat_cooldown"), Figure("stat_cast_time"));
+        var buy = frame.Actions.Row().Height(Space.Button);
+        var (cash, gold) = (buy.PriceTag(Funds.Cash), buy.PriceTag(Funds.Gold));
+        card.buttons = [cash.Button, gold.Button];
+        card.buttonGroup =
+        [
+            cash.Button.Object, gold.Button.Object, healing.Object.Parent!, cash.Sale, gold.Sale, cooldown.Object.Parent!,
+            castTime.Object.Parent!,
+        ];
+        card.buttonText =
+        [
+            cash.Price, gold.Price, pack, held, description, cooldown, healing, cash.OldPrice, gold.OldPrice, cash.Discount, gold.Discount,
+            castTime,
+        ];
+        return card;
+    }
+
+    private static RectLayout Rows(CardFrame frame)
+    {
+        var grid = frame.Attributes.Grid(0, ArsenalPieces.RowHeight, columns: 2);
+        grid.Object.Get<GridLayout>().Spacing = new(Space.Medium, 6);
+        return grid;
+    }
+
+    /// <summary>The row is its own border: only an item that is owned has a level to show.</summary>
+    private static WeaponAbility Level(Component rows)
+    {
+        var level = rows.Ability("stat_upgrades", Palette.Accent);
+        level.borderObj = level.currentValue!.Object.Parent;
+        return level;
+    }
+
+    private static WeaponAbility ForSale(Component row) => new() { borderObj = row.Icon(Icons.Tag, 18, Palette.Faint).Object };
+
+    private static Label Piercing(Component row, Sprite icon) => row.IconLabel(icon, Palette.Friend, TextSize.Small).Bold();
+
+    private static (Button Equipped, Button Equip) EquipButtons(Component row)
+    {
+        var equipped = row.Button("card_equipped", Icons.Check, Tone.Ghost).Outlined(Palette.Good).Grow();
+        equipped.Glyph().Colored(Palette.Good);
+        equipped.Caption().Colored(Palette.Good);
+        return (equipped, row.MainButton("card_equip").Grow());
+    }
+
+    /// <summary>Fills the slots for which these cards have no place.</summary>
+    private static Label Unused(CardFrame frame) => frame.Actions.Box("Unused").Hidden().Label();
+}

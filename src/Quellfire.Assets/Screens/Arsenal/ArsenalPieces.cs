@@ -1,0 +1,62 @@
+using Quellfire.Game;
+
+namespace Quellfire.Assets;
+
+/// <summary>A price button with the marks that a card fills in: a sale above it, and a level lock beside the amount.</summary>
+public sealed record PriceTag(Button Button, Label Price, SceneObject Sale, Label OldPrice, Label Discount, SceneObject Lock, Label Level)
+{
+    public BuyButton AsBuyButton() => Button.Object.Add(new BuyButton
+    {
+        myButton = Button,
+        newPriceTxt = Price,
+        saleObj = Sale,
+        oldPriceTxt = OldPrice,
+        discountTxt = Discount,
+        lockObj = Lock,
+        levelTxt = Level,
+    });
+}
+
+/// <summary>The pieces that the arsenal's cards, screens and popups share.</summary>
+public static class ArsenalPieces
+{
+    public const float RowHeight = 30;
+
+    /// <summary>An attribute's row; it lights up while it shows a gain.</summary>
+    public static WeaponAbility Ability(this Component parent, [Term] string? term = null, Color? color = null)
+    {
+        var row = parent.Row(Space.Tiny, padding: new(0, 0, 0, Space.Small)).Named(term ?? "Attribute").Height(RowHeight);
+        var border = row.Picture(Shapes.SmallCut, Palette.Good.WithAlpha(0.1f)).Stretch(new(-Space.Tiny, -1, -Space.Tiny, -3)).Hidden();
+        var name = row.Kicker(term).InCapitals(0.03f).Grow();
+        var value = row.Number(TextSize.Small);
+        var gain = row.Bar(Palette.Good).Dock(Edge.Bottom, 5);
+        return new()
+        {
+            nameTxt = name,
+            currentValue = value,
+            maxValue = row.Label().Hidden(),
+            progressBarUpgrade = gain,
+            progressBar = gain.Holder().Filling(color ?? Palette.Silver),
+            borderObj = border.Object,
+        };
+    }
+
+    public static PriceTag PriceTag(this Component row, Funds funds, Tone tone = Tone.Normal)
+    {
+        var button = row.PriceButton(funds, tone).Grow();
+        var price = button.Caption();
+        var level = button.IconLabel(Icons.Lock, Palette.Danger, TextSize.Small).Bold().Colored(Palette.Danger);
+        var sale = button.Picture(Shapes.SmallCut, Palette.Danger).Named("Sale").Hug().Height(20).At(Align.TopRight, Space.Tiny, -13);
+        sale.AsRow(Space.Small, Align.Center, new(6, 0));
+        var old = sale.Number(TextSize.Smallest).Colored(Color.White.WithAlpha(0.8f));
+        old.Picture(null).Height(1);
+        return new(button, price, sale.Hidden().Object, old, sale.Number(TextSize.Smallest), level.Holder().Hidden().Object, level);
+    }
+
+    /// <summary>The bar that shows while a model is downloaded.</summary>
+    public static AssetBundleLoading DownloadBar(this Component parent)
+    {
+        var fill = parent.Bar(Palette.Friend, height: Space.Tiny);
+        return fill.Holder().Hidden().Object.Add(new AssetBundleLoading { downloadBarImg = fill });
+    }
+}

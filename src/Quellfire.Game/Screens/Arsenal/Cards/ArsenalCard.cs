@@ -1,0 +1,73 @@
+namespace Quellfire.Game;
+
+/// <summary>What every info card has: a name, and groups, texts and buttons by slot, of which a template may lack the last.</summary>
+[Authored]
+public abstract class ArsenalCard
+{
+    public required Label nameTxt;
+    public required SceneObject[] buttonGroup;
+    public required Label[] buttonText;
+    public required Button[] buttons;
+
+    /// <summary>Raised with the item's id, and whether it is paid in cash rather than gold.</summary>
+    public Action<int, bool>? OnPurchase;
+
+    public Action<int>? OnEquipment;
+
+    /// <summary>Null until an item is shown.</summary>
+    protected abstract int? ItemId { get; }
+
+    /// <summary>Makes the action the button's only one.</summary>
+    public static void SetButton(Button? button, Action? action)
+    {
+        button.RemoveAllListeners();
+        if (action is not null)
+        {
+            button.AddListener(action);
+        }
+    }
+
+    /// <param name="oldPriceValue">0 when there is no sale.</param>
+    public static void ShowPrice(Label? currentPrice, Label? oldPrice, Label? discount, int priceValue, int oldPriceValue)
+    {
+        var onSale = oldPriceValue != 0;
+        currentPrice.SetText(ConfigDataHelper.GetCurrencyFormat(priceValue));
+        oldPrice.SetText(onSale ? ConfigDataHelper.GetCurrencyFormat(oldPriceValue) : "");
+        discount.SetText(onSale ? $"{(int)((float)(oldPriceValue - priceValue) / oldPriceValue * 100)}%" : "");
+    }
+
+    protected void DeactiveAllButton() => Array.ForEach(buttonGroup, group => group.Active = false);
+
+    protected void ShowGroup(int slot, bool shown = true) => buttonGroup.ElementAtOrDefault(slot)?.Active = shown;
+
+    protected Label? GetText(int slot) => buttonText.ElementAtOrDefault(slot);
+
+    protected Button? GetButton(int slot) => buttons.ElementAtOrDefault(slot);
+
+    /// <summary>Has a button raise something with the id of the item that is shown when it is pressed.</summary>
+    protected void Bind(int slot, Action<int>? raise) => SetButton(GetButton(slot), () =>
+    {
+        if (ItemId is { } id)
+        {
+            raise?.Invoke(id);
+        }
+    });
+
+    protected void OnPurchaseCash(int id) => OnPurchase?.Invoke(id, true);
+
+    protected void OnPurchaseGold(int id) => OnPurchase?.Invoke(id, false);
+
+    protected void OnEquip(int id) => OnEquipment?.Invoke(id);
+
+    /// <summary>Shows a price's button, and the marks of its sale if it has one; a price of 0 hides both.</summary>
+    protected void Offer(PriceSlots slots, int price, int oldPrice, Action<int> raise)
+    {
+        ShowGroup(slots.Button, price != 0);
+        ShowGroup(slots.SaleGroup, oldPrice != 0);
+        ShowPrice(GetText(slots.Text), GetText(slots.OldText), GetText(slots.DiscountText), price, oldPrice);
+        Bind(slots.Button, raise);
+    }
+
+    /// <summary>Where one price stands on a card. Its button and that button's group have the same slot.</summary>
+    protected readonly record struct PriceSlots(int Button, int Text, int OldText, int DiscountText, int SaleGroup = -1);
+}

@@ -1,0 +1,192 @@
+namespace Quellfire.Game;
+
+/// <summary>The card of something that rises through levels as a whole: an armor, a turret or a supporter.</summary>
+public abstract class ArsenalGearInfo : ModelCard
+{
+    /// <summary>The value that fills a bar, where an attribute has no scale of its own.</summary>
+    protected const float CommonScale = 500;
+
+    private const int VideoSlot = 6;
+    private const int UpgradeAllButton = 7;
+    private const int SecondCashButton = 8;
+    private const int SecondCashGroup = 11;
+    private const int CountDownText = 5;
+    private const int LevelText = 6;
+    private const int UpgradeAllText = 16;
+
+    private static readonly PriceSlots CashPrice = new(Button: 0, Text: 0, OldText: 8, DiscountText: 12);
+    private static readonly PriceSlots GoldPrice = new(Button: 1, Text: 1, OldText: 9, DiscountText: 13, SaleGroup: 8);
+    private static readonly PriceSlots GoldStep = new(Button: 4, Text: 2, OldText: 10, DiscountText: 14, SaleGroup: 10);
+    private static readonly PriceSlots CashStep = new(Button: 5, Text: 3, OldText: 11, DiscountText: 15, SaleGroup: 9);
+
+    public required WeaponAbility upgradeInfo;
+    public required SceneObject byGroup, upgradeGroup, upgradeAllGroup;
+
+    /// <summary>Shown during a wait.</summary>
+    public required SceneObject anvilObj;
+
+    /// <summary>The caption of the video button, which is left to the card's holder.</summary>
+    public required Label adRequireTxt;
+
+    /// <summary>Raised with the item's id, whether by cash, and whether by a video.</summary>
+    public Action<int, bool, bool>? OnUnlockUpgrade;
+
+    public Action<int, bool>? OnUpgrade;
+    public Action<int, bool>? OnUpgradeAll;
+
+    /// <summary>Whether a wait has a count-down to show, up to <see cref="upgradeNextTime"/>.</summary>
+    public bool haveTimeUnlockUpgrade;
+
+    public bool haveUnlockUpgrade;
+
+    private GearTerms? terms;
+    private GearHolding holding;
+
+    public DateTime upgradeNextTime { get; private set; }
+
+    public TimeSpan timeSpan { get; private set; }
+
+    protected override int? ItemId => terms?.Id;
+
+    private int LastLevel => (terms?.Steps.Count ?? 0) - 1;
+
+    private TimedLock Lock => new(
+        holding.IsOwned && terms is { IsSold: true } ? (holding.Level == 0 ? terms.UnlockInfo : null) ?? Step(0)?.UnlockInfo : null,
+        holding.UpgradeTime,
+        holding.Ad);
+
+    public void ShowUpgradeALl(bool active) => (upgradeGroup.Active, upgradeAllGroup.Active) = (!active, active);
+
+    /// <summary>Adds the model to a card in a list, where nothing is upgraded.</summary>
+    public void ShowInList(int itemId, SceneObject parent)
+    {
+        InitFromPool(itemId, parent);
+        upgradeGroup.Active = false;
+    }
+
+    public bool GetMaxUpgrade() => terms is null || holding.Level == LastLevel;
+
+    public bool CheckLocked() => Lock.IsLocked;
+
+    public Label? GetNextValueText() => GetText(CountDownText);
+
+    /// <param name="isView">For another player's item, which can only be looked at.</param>
+    protected void Show(GearTerms item, GearHolding state, bool isView)
+    {
+        (terms, holding) = (item, isView ? state with { IsOwned = true, IsEquipped = true } : state);
+        DeactiveAllButton();
+        ShowAttributes();
+        nameTxt.SetText(item.Name);
+        LockInfo.EnableBorder(!holding.IsOwned);
+        upgradeInfo.EnableBorder(holding.IsOwned);
+        haveTimeUnlockUpgrade = haveUnlockUpgrade = false;
+        anvilObj.Active = upgradeGroup.Active = upgradeAllGroup.Active = false;
+        GetButton(UpgradeAllButton).SetActive(false);
+        if (holding.IsOwned)
+        {
+            ShowItemPurchase(item);
+        }
+        else
+        {
+            ShowItemNotPurchase(item);
+        }
+
+        byGroup.Active = !isView && item.IsSold;
+        upgradeGroup.Active &= !isView;
+    }
+
+    protected abstract void ShowAttributes();
+
+    /// <summary>Fills a row from an attribute's value at each level, with the next level's gain if the item is owned.</summary>
+    /// <param name="scale">The value that fills the bar of an owned item.</param>
+    /// <param name="rivals">The levels of all items of the kind: one for sale is measured against the best of them.</param>
+    protected void ShowRow<T>(WeaponAbility row, List<T>? levels, Func<T, float?> value, float scale, IEnumerable<List<T>?>? rivals = null)
+    {
+        float At(List<T>? of, int level) => of is [_, ..] ? value(of[Math.Clamp(level, 0, of.Count - 1)]) ?? 0 : 0;
+
+        var level = holding.IsOwned ? holding.Level : 0;
+        var (current, top) = (At(levels, level), At(levels, int.MaxValue));
+        var full = holding.IsOwned || rivals is null ? scale : rivals.Select(rival => At(rival, int.MaxValue)).DefaultIfEmpty().Max();
+        row.SetInfo(current, top == 0 ? current : top, full);
+        row.EndableAbility(current);
+        row.SetInfoUpgrade(holding.IsOwned ? At(levels, level + 1) - current : 0);
+    }
+
+    private UpgradeInfo? Step(int levelsOn) => terms?.Steps.ElementAtOrDefault(holding.Level + levelsOn);
+
+    private void ShowItemNotPurchase(GearTerms item)
+    {
+        upgradeInfo.SetInfo(0, 1, 1);
+        OfferForCash(CashPrice, item.CashPrice, 0, LevelText, item.Steps.FirstOrDefault()?.LevelUnlock ?? 0);
+        Offer(GoldPrice, item.GoldPrice, item.OldGoldPrice, OnPurchaseGold);
+        ShowGroup(SecondCashGroup);
+        Bind(SecondCashButton, OnPurchaseCash);
+    }
+
+    private void ShowItemPurchase(GearTerms item)
+    {
+        upgradeInfo.SetInfo(holding.Level, LastLevel, LastLevel);
+        if (item.IsSold)
+        {
+            // Equipping what is equipped takes it off.
+            var slot = holding.IsEquipped ? EquippedSlot : EquipSlot;
+            ShowGroup(slot);
+            Bind(slot, OnEquip);
+        }
+
+        if (Lock is { IsLocked: true } wait)
+        {
+            ShowWait(wait);
+        }
+        else if (holding.Level < LastLevel)
+        {
+            ShowUpgrades(item);
+        }
+    }
+
+    private void ShowWait(TimedLock wait)
+    {
+        (upgradeNextTime, timeSpan) = (wait.End, wait.Remaining);
+        haveTimeUnlockUpgrade = wait.HasCountDown;
+        haveUnlockUpgrade = wait.HasCountDown || wait.Ads > 0;
+        Offer(GoldStep, wait.SkipGold, 0, id => OnUnlockUpgrade?.Invoke(id, false, false));
+        ShowGroup(VideoSlot);
+        Bind(VideoSlot, id => OnUnlockUpgrade?.Invoke(id, true, true));
+        upgradeGroup.Active = anvilObj.Active = true;
+    }
+
+    private void ShowUpgrades(GearTerms item)
+    {
+        var (config, next) = (ConfigDataHelper.data, Step(1));
+        int StepPrice(int budget) => Prices.Step(config, budget, holding.Level + 1, item.Steps.Count, 1);
+
+        var cash = next?.GoldOnly == true ? 0 : StepPrice(item.UpgradeCashPrice);
+        Offer(GoldStep, StepPrice(item.UpgradeGoldPrice), next?.OldGoldPrice ?? 0, id => OnUpgrade?.Invoke(id, false));
+        Offer(CashStep, cash, next?.OldCashPrice ?? 0, id => OnUpgrade?.Invoke(id, true));
+        upgradeGroup.Active = true;
+
+        var rest = Prices.UpgradeAll(config, item.UpgradeGoldPrice, holding.Level, item.Steps.Count);
+        GetButton(UpgradeAllButton).SetActive(rest > 0);
+        GetText(UpgradeAllText).SetText(ConfigDataHelper.GetCurrencyFormat(rest));
+        Bind(UpgradeAllButton, id => OnUpgradeAll?.Invoke(id, false));
+    }
+
+    /// <summary>What the configuration says of an item, whatever its kind.</summary>
+    /// <param name="Steps">The terms of each level, from the one at which it is bought.</param>
+    protected sealed record GearTerms(int Id, string? Name, List<UpgradeInfo?> Steps, int UpgradeGoldPrice, int UpgradeCashPrice)
+    {
+        /// <summary>False for supporters, which everybody has and which never wait.</summary>
+        public bool IsSold { get; init; } = true;
+
+        public int GoldPrice { get; init; }
+
+        public int CashPrice { get; init; }
+
+        public int OldGoldPrice { get; init; }
+
+        public UnlockInfo? UnlockInfo { get; init; }
+    }
+
+    /// <summary>How a player stands to an item.</summary>
+    protected readonly record struct GearHolding(bool IsOwned, bool IsEquipped, int Level, DateTime UpgradeTime = default, int Ad = 0);
+}

@@ -1,0 +1,127 @@
+using static Quellfire.Game.ConfigDataHelper;
+
+namespace Quellfire.Game;
+
+public sealed partial class ArsenalWeaponInfo
+{
+    public required WeaponAbility damageInfo, damagePVEInfo, stabilityInfo, accuracyInfo, zoomInfo, magazineInfo, reloadInfo;
+    public required WeaponAbility rangeInfo, velocityInfo, fireRateInfo, radiusEffectInfo, maxBulletPVE, maxBulletPVP;
+    public WeaponAbility? thermalInfo;
+
+    /// <summary>Counts the levels reached; full when the weapon is.</summary>
+    public required WeaponAbility UpgradeInfo;
+
+    private (WeaponAbility Row, Func<WeaponStats, float> Value, Func<Weapon?, int> Scale)[] Rows =>
+    [
+        (damageInfo, stats => stats.Damage, GetMaxDamage),
+        (damagePVEInfo, stats => stats.DamagePVE, GetMaxDamagePVE),
+        (stabilityInfo, stats => stats.Stability, GetMaxStability),
+        (accuracyInfo, stats => stats.Accuracy, GetMaxAccuracy),
+        (velocityInfo, stats => stats.MaxVelocity, GetMaxVelocity),
+        (zoomInfo, stats => stats.Zoom, GetMaxZoomX),
+        (magazineInfo, stats => stats.ClipSize, GetMaxMagazineSize),
+        (maxBulletPVE, stats => stats.MaxBulletPVE, GetMaxBulletPVE),
+        (maxBulletPVP, stats => stats.MaxBulletPVP, GetMaxBulletPVP),
+        (reloadInfo, stats => stats.ReloadTime, GetMaxReloadTime),
+        (rangeInfo, stats => stats.Range, GetMaxRange),
+        (fireRateInfo, stats => stats.FiringRate, GetMaxFiringRate),
+        (radiusEffectInfo, stats => stats.RadiusEffect, GetMaxRadiusEffect),
+    ];
+
+    public WeaponStats GetCurrentAttributeWithAccessory() => Sum(ammo: false, CurrentLevel);
+
+    public WeaponStats GetCurrentAttributeWithAmmo() => Sum(ammo: true, CurrentLevel);
+
+    public WeaponStats GetMaxAttributeWithAccessory() => Sum(ammo: false, MaxLevel);
+
+    public WeaponStats GetMaxAttributeWithAmmo() => Sum(ammo: true, MaxLevel);
+
+    /// <summary>What the next level of an accessory or ammunition kind adds; nothing at the last.</summary>
+    public WeaponStats GetUpgradeAttribute(AccessoryType accessoryType)
+    {
+        var level = Reached(accessoryType, WeaponUpgrades.LevelOf(currentItemData?.AccessoryLevel, accessoryType));
+        return level < MaxLevel(accessoryType)
+            ? WeaponStats.Of(weapon, accessoryType, level + 1) - WeaponStats.Of(weapon, accessoryType, level)
+            : default;
+    }
+
+    /// <summary>Marks what the next level of a part would add.</summary>
+    public void ShowItemUpgrade(AccessoryType accessoryType)
+    {
+        if (accessoryType != AccessoryType.Undefined)
+        {
+            SetUpgradeInfo(GetUpgradeAttribute(accessoryType));
+        }
+    }
+
+    /// <summary>Marks all that the weapon can still gain.</summary>
+    public void ShowFullUpgrade() => SetUpgradeInfo(
+        GetMaxAttributeWithAccessory() + GetMaxAttributeWithAmmo() - (GetCurrentAttributeWithAccessory() + GetCurrentAttributeWithAmmo()));
+
+    /// <summary>Marks gains on the rows; <c>default</c> clears the marks.</summary>
+    public void SetUpgradeInfo(WeaponStats gains)
+    {
+        foreach (var (row, value, _) in Rows)
+        {
+            row.SetInfoUpgrade(value(gains), reverse: row == reloadInfo);
+        }
+    }
+
+    private void ShowAttributes(Weapon shown, bool owned)
+    {
+        var ammo = GetCurrentAttributeWithAmmo();
+        var gained = owned
+            ? (GetCurrentAttributeWithAccessory() + ammo) with { FiringRate = 0, RadiusEffect = 0 }
+            : new(MaxBulletPVP: ammo.MaxBulletPVP, MaxBulletPVE: ammo.MaxBulletPVE);
+        var bare = WeaponStats.Of(shown);
+        var (current, most) = (bare + gained, bare + GetMaxAttributeWithAccessory() + GetMaxAttributeWithAmmo());
+        foreach (var (row, value, scale) in Rows)
+        {
+            row.SetInfo(value(current), value(most), scale(shown), ShowEffect, reverse: row == reloadInfo);
+            row.EnableParent(scale(shown) != 0);
+        }
+
+        EnableParent(shown.Id);
+        LockInfo.EnableBorder(!owned);
+        UpgradeInfo.EnableBorder(owned);
+        UpgradeInfo.SetInfo(current.Upgrades, most.Upgrades, most.Upgrades, ShowEffect);
+    }
+
+    private void EnableParent(int id)
+    {
+        var mounted = IsBeachHeadWeapon(id);
+        damageInfo.EnableParent(!mounted);
+        fireRateInfo.EnableParent(mounted);
+        radiusEffectInfo.EnableParent(IsBeachHeadSecondaryWeapon(id));
+        if (mounted)
+        {
+            rangeInfo.EnableParent(false);
+        }
+
+        var carriesRounds = IsSniperSecondaryWeapon(id) || IsSniperTertiaryWeapon(id);
+        magazineInfo.EnableParent(!carriesRounds);
+        maxBulletPVE.EnableParent(carriesRounds);
+        maxBulletPVP.EnableParent(carriesRounds);
+    }
+
+    private WeaponStats Sum(bool ammo, Func<AccessoryType, int> levelOf) => weapon is null
+        ? default
+        : WeaponUpgrades.Parts(weapon).Where(part => WeaponUpgrades.IsAmmo(part) == ammo)
+            .Aggregate(default(WeaponStats), (sum, part) => sum + WeaponStats.Of(weapon, part, levelOf(part)));
+
+    private int MaxLevel(AccessoryType part) => weapon is null ? 0 : WeaponUpgrades.MaxLevel(weapon, part);
+
+    private int CurrentLevel(AccessoryType part)
+    {
+        var bought = WeaponUpgrades.LevelOf(currentItemData?.AccessoryLevel, part);
+        var fitted = part == AccessoryType.Scope && bought > 0 ? currentItemData!.ScopeLevel : bought;
+        return Reached(part, Math.Clamp(fitted, 0, MaxLevel(part)));
+    }
+
+    /// <summary>A level does not count until its wait is over.</summary>
+    private int Reached(AccessoryType part, int level)
+    {
+        var lastStep = level > 0 ? WeaponUpgrades.NextStep(weapon, part, level - 1) : null;
+        return GetWeaponWaitingUpgrade(lastStep, currentItemData?.UpgradeTime, currentItemData?.Ads, (int)part - 1) ? level - 1 : level;
+    }
+}

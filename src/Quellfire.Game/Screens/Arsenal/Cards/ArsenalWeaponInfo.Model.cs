@@ -1,0 +1,75 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+public sealed partial class ArsenalWeaponInfo
+{
+    public int currentWeaponId => CurrentModelId;
+
+    public SceneObject? weaponObj => itemClone;
+
+    protected override MenuModels Models => MenuModels.Weapons;
+
+    private WeaponPart[] Parts => weaponObj.Exists() ? weaponObj.Find<WeaponParts>()?.Parts ?? [] : [];
+
+    public void InitWeaponFromPoolBundle(int weaponId, SceneObject parent) => InitFromPool(weaponId, parent);
+
+    public SceneObject? InitWeaponBundle(int weaponId, SceneObject parent) => InitBundle(weaponId, parent);
+
+    public SceneObject? GetWeaponObj() => weaponObj;
+
+    /// <summary>The model that has to go before this weapon's is loaded, if any.</summary>
+    public SceneObject? GetWeaponObj(int weaponId) => weaponId == currentWeaponId ? null : weaponObj;
+
+    /// <summary>Fits each slot of the model with the part of its level.</summary>
+    public void InitAccessory(bool disableAmmo)
+    {
+        var levels = EffectiveLevels();
+        foreach (var part in Parts)
+        {
+            // A pooled model still wears what its last holder showed, so a weapon without levels is fitted too.
+            part.EnablePart(FittedLevel(levels, part.Slot));
+            if (disableAmmo && part.Slot is AccessoryType.Ammo or (>= AccessoryType.Rocket and <= AccessoryType.Fire))
+            {
+                part.DisableAll();
+            }
+        }
+    }
+
+    /// <summary>Exchanges a slot's part for the one so many levels on; with 0, puts the present one back at once.</summary>
+    /// <param name="upgradeScope">Shows the level after the highest bought, rather than the scope that is chosen.</param>
+    public IEnumerator ViewAccessoryCurrentLevel(AccessoryType accessoryType, int level, bool upgradeScope)
+    {
+        var levels = EffectiveLevels();
+        if (Array.Find(Parts, part => part.Slot == accessoryType) is not { } slot)
+        {
+            yield break;
+        }
+
+        var fitted = FittedLevel(levels, accessoryType);
+        if (level == 0)
+        {
+            slot.EnablePart(fitted);
+            yield break;
+        }
+
+        var previewed = accessoryType == AccessoryType.Scope ? fitted : fitted + level;
+        yield return slot.View(upgradeScope ? WeaponUpgrades.LevelOf(levels, accessoryType) + 1 : previewed);
+    }
+
+    public IEnumerator ViewAccessoryNextLevel(AccessoryType accessoryType) => ViewAccessoryCurrentLevel(accessoryType, 1, false);
+
+    protected override void Dress() => InitAccessory(disableAmmo: true);
+
+    private int FittedLevel(List<int> levels, AccessoryType slot) =>
+        slot == AccessoryType.Scope ? currentItemData?.ScopeLevel ?? 0 : WeaponUpgrades.LevelOf(levels, slot);
+
+    private List<int> EffectiveLevels()
+    {
+        var info = currentItemData is { } data
+            ? new WeaponInfo { WeaponID = data.ID, AccessoryLevel = data.AccessoryLevel, UpgradeTime = data.UpgradeTime }
+            : null;
+        Config.PlayerData.ValidateAccessoryLevel(info, out var levels);
+        return levels;
+    }
+}

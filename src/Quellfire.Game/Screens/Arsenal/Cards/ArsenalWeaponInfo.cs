@@ -1,0 +1,118 @@
+namespace Quellfire.Game;
+
+/// <summary>The card of one weapon: what kind it is, its attributes, and the buttons that buy or equip it.</summary>
+[Authored]
+public sealed partial class ArsenalWeaponInfo : ModelCard
+{
+    private const int LevelText = 2;
+    private const int SecondCashButton = 4;
+    private const int BuyArea = 6;
+
+    /// <summary>The entry of a weapon's lists of waits that is the whole weapon's.</summary>
+    private const int OwnWait = 11;
+
+    private static readonly PriceSlots CashPrice = new(Button: 0, Text: 0, OldText: 3, DiscountText: 5, SaleGroup: 4);
+    private static readonly PriceSlots GoldPrice = new(Button: 1, Text: 1, OldText: 4, DiscountText: 6, SaleGroup: 5);
+
+    /// <summary>A marker for each <see cref="SkillType"/>, in order.</summary>
+    public required SceneObject[] skillTypes;
+
+    public required SceneObject sniperRifle, semiAuto, auto, tripleFire;
+    public required SceneObject[] grenadeBlastDelayNormal, grenadeBlastNowNormal, grenadeBlastNowRainbow;
+    public required SceneObject piercingWall, piercingArmor;
+    public required Label piercingWallValue, piercingArmorValue;
+    public LayoutGroup? horizontalLayoutGroup;
+    public Weapon? weapon;
+    public WeaponCellDto? currentItemData;
+    public bool ShowEffect = true;
+
+    protected override int? ItemId => weapon?.Id;
+
+    private EventData? RunningEvent => currentItemData?.EventData?.Find(offer =>
+        offer is { EventType: EventType.NotByWeapons, Parameters: [_, var id, ..], ItemEffects.Count: > 0 }
+        && id == currentItemData.ID
+        && !ConfigDataHelper.IsExpired(offer.TimeStart, offer.LifeTimeHour));
+
+    /// <param name="weapon">Null keeps the last one.</param>
+    public void Show(WeaponCellDto itemData, Weapon? weapon, bool showEffect)
+    {
+        (currentItemData, ShowEffect) = (itemData, showEffect);
+        if ((this.weapon = weapon ?? this.weapon) is not { } shown)
+        {
+            return;
+        }
+
+        ShowItem(shown);
+        ShowAttributes(shown, itemData.IsPurchase);
+        DeactiveAllButton();
+        if (itemData.IsPurchase)
+        {
+            ShowItemPurchase(itemData.WeaponState == WeaponState.Equipped);
+        }
+        else if (!shown.Lock)
+        {
+            ShowItemNotPurchase(shown);
+        }
+    }
+
+    /// <summary>The share that a running event takes off the gold price; 0 without one.</summary>
+    public float GetDiscountWeaponEvent() => (RunningEvent?.ItemEffects?[0].QuantityMin ?? 0) / 100f;
+
+    /// <summary>When the discount ends; the earliest date when there is none, or when it never does.</summary>
+    public DateTime GetTimeEndEvent() =>
+        RunningEvent is { LifeTimeHour: not 0 } offer ? offer.TimeStart.AddHours(offer.LifeTimeHour) : DateTime.MinValue;
+
+    /// <summary>Whether the player's level is high enough to buy the weapon for cash.</summary>
+    public bool CheckLevelLock() => Config.PlayerData.AccountLevel >= weapon?.LevelUnlock;
+
+    /// <summary>Whether the wait that follows the purchase is still running.</summary>
+    public bool CheckWeaponLocked() =>
+        currentItemData is { IsPurchase: true } owned
+        && (owned.Ads?.ElementAtOrDefault(OwnWait) > 0
+            || (owned.UpgradeTime?.Count > OwnWait && new TimedLock(weapon?.UnlockInfo, owned.UpgradeTime[OwnWait], 0).IsLocked));
+
+    private void ShowItem(Weapon shown)
+    {
+        var type = shown.GunType;
+        nameTxt.SetText(shown.Name);
+        sniperRifle.Active = type is WeaponType.SniperRifle or WeaponType.BulletDropSniperRifle;
+        semiAuto.Active = type is WeaponType.SemiAutomatic or WeaponType.BulletDropSemiAutomatic;
+        auto.Active = type is WeaponType.Automatic or WeaponType.BulletDropAutomatic;
+        tripleFire.Active = shown.GunAttribute?.ProjectileCount == 3;
+        Array.ForEach(grenadeBlastDelayNormal, badge => badge.Active = type == WeaponType.BlastDelayNormal);
+        Array.ForEach(grenadeBlastNowNormal, badge => badge.Active = type == WeaponType.BlastNowNormal);
+        Array.ForEach(grenadeBlastNowRainbow, badge => badge.Active = type == WeaponType.BlastNowRainbow);
+        (piercingWall.Active, piercingWallValue.Text) = (shown.PiercingWallPower > 0, $"{shown.PiercingWallPower}%");
+        (piercingArmor.Active, piercingArmorValue.Text) = (shown.PiercingArmorPower > 0, $"{shown.PiercingArmorPower}%");
+        foreach (var (index, marker) in skillTypes.Index())
+        {
+            marker.Active = shown.SkillTypes?.Contains((SkillType)(index + 1)) == true;
+        }
+    }
+
+    private void ShowItemPurchase(bool equipped)
+    {
+        if (!CheckWeaponLocked())
+        {
+            ShowGroup(equipped ? EquippedSlot : EquipSlot);
+            Bind(EquipSlot, OnEquip);
+        }
+    }
+
+    private void ShowItemNotPurchase(Weapon shown)
+    {
+        // A sale that does not stand for this player has been taken out of the record by now.
+        var discount = GetDiscountWeaponEvent();
+        var gold = Prices.WeaponPurchase(shown, cash: false, saleStands: true, discount);
+        var byEvent = gold != shown.GoldPrice;
+        Offer(GoldPrice, gold, byEvent ? shown.GoldPrice : shown.OldGoldPrice, OnPurchaseGold);
+        if (byEvent)
+        {
+            GetText(GoldPrice.DiscountText).SetText($"{(int)(discount * 100)}%");
+        }
+
+        OfferForCash(CashPrice, shown.CashPrice, shown.OldCashPrice, LevelText, shown.LevelUnlock);
+        Bind(SecondCashButton, OnPurchaseCash);
+        ShowGroup(BuyArea);
+    }
+}

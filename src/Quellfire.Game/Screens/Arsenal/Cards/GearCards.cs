@@ -1,0 +1,122 @@
+namespace Quellfire.Game;
+
+/// <summary>The card of a helmet or a vest.</summary>
+[Authored]
+public sealed class ArsenalArmorInfo : ArsenalGearInfo
+{
+    public required WeaponAbility damageHead, damageBody, damageAutopodium;
+    public required WeaponAbility damageHeadPVE, damageBodyPVE, damageAutopodiumPVE;
+    public required WeaponAbility reliability;
+    public Armor? itemInSD;
+    public ArmorCellDto? currentItemData;
+
+    protected override MenuModels Models => MenuModels.Armors;
+
+    public void Show(ItemCellDto itemData, Armor armor, bool isView) =>
+        Show(new ArmorCellDto(itemData.ID, itemData.IsPurchase, (ArmorState)itemData.WeaponState), armor, isView);
+
+    public void Show(ArmorCellDto itemData, Armor armor, bool isView)
+    {
+        (currentItemData, itemInSD) = (itemData, armor);
+        var steps = armor.ArmorUpgradeInfos?.ConvertAll(level => level.UpgradeInfo) ?? [];
+        var terms = new GearTerms(armor.Id, armor.Name.GetTerm(), steps, armor.UpgradeGoldPrice, armor.UpgradeCashPrice)
+        {
+            GoldPrice = armor.GoldPrice,
+            CashPrice = armor.CashPrice,
+            OldGoldPrice = armor.OldGoldPrice,
+            UnlockInfo = armor.UnlockInfo,
+        };
+        var equipped = itemData.ArmorState == ArmorState.Equipped;
+        Show(terms, new(itemData.IsPurchase, equipped, itemData.ArmorLevel, itemData.UpgradeTime, itemData.Ad), isView);
+    }
+
+    public bool CheckArmorLocked() => CheckLocked();
+
+    protected override void ShowAttributes()
+    {
+        var levels = itemInSD?.ArmorUpgradeInfos;
+        var rivals = ConfigDataHelper.GetAllArmor()?.Select(armor => armor.ArmorUpgradeInfos);
+        ShowRow(damageHead, levels, level => level.ArmorAttribute?.HeadReduce, CommonScale, rivals);
+        ShowRow(damageBody, levels, level => level.ArmorAttribute?.BodyReduce, CommonScale, rivals);
+        ShowRow(damageAutopodium, levels, level => level.ArmorAttribute?.AutopodiumReduce, CommonScale, rivals);
+        ShowRow(damageHeadPVE, levels, level => level.ArmorAttribute?.PVEHeadReduce, CommonScale, rivals);
+        ShowRow(damageBodyPVE, levels, level => level.ArmorAttribute?.PVEBodyReduce, CommonScale, rivals);
+        ShowRow(damageAutopodiumPVE, levels, level => level.ArmorAttribute?.PVEAutopodiumReduce, CommonScale, rivals);
+        ShowRow(reliability, levels, level => level.ArmorAttribute?.Reliability, CommonScale);
+    }
+}
+
+/// <summary>The card of a beach-head turret.</summary>
+[Authored]
+public sealed class ArsenalTurretInfo : ArsenalGearInfo
+{
+    private const float ReduceScale = 80;
+    private const float HealthScale = 5000;
+
+    public required WeaponAbility reduce, health;
+    public WeaponAbility? reliability;
+    public Turret? itemInSD;
+    public TurretCellDto? currentItemData;
+
+    protected override MenuModels Models => MenuModels.Turrets;
+
+    public void Show(ItemCellDto itemData, Turret turret, bool isView) => Show(
+        new TurretCellDto(itemData.ID, itemData.IsPurchase, (TurretState)itemData.WeaponState, IsLock: itemData.IsLock), turret, isView);
+
+    public void Show(TurretCellDto itemData, Turret turret, bool isView)
+    {
+        (currentItemData, itemInSD) = (itemData, turret);
+        var steps = turret.UpgradeInfos?.ConvertAll(level => level.UpgradeInfo) ?? [];
+        var terms = new GearTerms(turret.Id, turret.Name, steps, turret.UpgradeGoldPrice, turret.UpgradeCashPrice)
+        {
+            GoldPrice = turret.GoldPrice,
+            CashPrice = turret.CashPrice,
+            OldGoldPrice = turret.OldGoldPrice,
+            UnlockInfo = turret.UnlockInfo,
+        };
+        var equipped = itemData.TurretState == TurretState.Equipped;
+        Show(terms, new(itemData.IsPurchase, equipped, itemData.TurretLevel, itemData.UpgradeTime, itemData.Ad), isView);
+    }
+
+    protected override void ShowAttributes()
+    {
+        var rivals = ConfigDataHelper.GetAllTurret()?.Select(turret => turret.UpgradeInfos);
+        ShowRow(reduce, itemInSD?.UpgradeInfos, level => level.TurretParam?.Reduce, ReduceScale, rivals);
+        ShowRow(health, itemInSD?.UpgradeInfos, level => level.TurretParam?.Health, HealthScale, rivals);
+        reduce.EndableAbility(1);
+    }
+}
+
+/// <summary>The card of a beach-head support, which is only ever upgraded.</summary>
+[Authored]
+public sealed class ArsenalSupporterInfo : ArsenalGearInfo
+{
+    public required Label desTxt;
+    public required WeaponAbility healthRegen, health, damage, range, quantity, boosterQuantity, rocketAmount;
+    public Supporter? itemInSD;
+    public SupporterCellDto? currentItemData;
+
+    protected override MenuModels Models => MenuModels.Supporters;
+
+    public void Show(SupporterCellDto itemData, Supporter item, bool isView = false)
+    {
+        (currentItemData, itemInSD) = (itemData, item);
+        desTxt.Text = item.Description.GetTerm();
+        var steps = item.UpgradeInfos?.ConvertAll(level => level.UpgradeInfo) ?? [];
+        var terms = new GearTerms(item.Id, item.Name, steps, item.UpgradeGoldPrice, item.UpgradeCashPrice) { IsSold = false };
+        Show(terms, new(IsOwned: true, IsEquipped: false, itemData.Level), isView: false);
+    }
+
+    protected override void ShowAttributes()
+    {
+        var levels = itemInSD?.UpgradeInfos;
+        ShowRow(healthRegen, levels, level => level.SupporterAttribute?.HealthRegen, CommonScale);
+        ShowRow(health, levels, level => level.SupporterAttribute?.HP, CommonScale);
+        ShowRow(damage, levels, level => level.SupporterAttribute?.Damage, CommonScale);
+        ShowRow(range, levels, level => level.SupporterAttribute?.Range, CommonScale);
+        ShowRow(quantity, levels, level => level.SupporterAttribute?.Quantity, CommonScale);
+        ShowRow(boosterQuantity, levels, level => level.SupporterAttribute?.Amount, CommonScale);
+        ShowRow(rocketAmount, levels, level => level.SupporterAttribute?.Quantity, CommonScale);
+        rocketAmount.EnableParent(itemInSD?.BoosterType == BoosterType.Airdrop);
+    }
+}

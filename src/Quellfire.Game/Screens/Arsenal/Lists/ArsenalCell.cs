@@ -1,0 +1,86 @@
+namespace Quellfire.Game;
+
+/// <summary>A cell of an arsenal list, which redraws only when it is given a record that differs.</summary>
+public abstract class ArsenalCell<TData, TContext> : CarouselCell<TData, TContext>
+    where TData : class
+    where TContext : ArsenalListContext
+{
+    private const string ScrollState = "scroll";
+
+    /// <summary>Gives the cell a look that follows its place along the list.</summary>
+    public Animator? animator;
+
+    public required Button button;
+    public SceneObject? selectedObj;
+
+    protected TContext? context;
+
+    public TData? currentItemData { get; private set; }
+
+    /// <summary>Whether a press on the selected cell opens its item.</summary>
+    protected virtual bool OpensItem => true;
+
+    public override void SetContext(TContext context) => this.context = context;
+
+    public sealed override void UpdateContent(TData data)
+    {
+        selectedObj?.Active = context?.SelectedIndex == DataIndex;
+        if (!data.Equals(currentItemData))
+        {
+            Draw(currentItemData = data);
+        }
+    }
+
+    public override void UpdatePosition(float position)
+    {
+        if (animator is { IsRunning: true })
+        {
+            animator.Play(ScrollState, position);
+            animator.Speed = 0;
+        }
+    }
+
+    protected static void LogEvent(string eventName, string parameterName, string? parameterValue) =>
+        QuellfireAnalytics.Instance?.LogEvent(eventName, (parameterName, parameterValue));
+
+    protected abstract void Draw(TData record);
+
+    protected virtual void ReportPress()
+    {
+    }
+
+    protected override void OnStart() => button.AddListener(() => OnPressedCell(OpensItem));
+
+    protected void OnPressedCell(bool view)
+    {
+        // The press may scroll the list, and give this cell another item.
+        ReportPress();
+        context?.OnPressedCell?.Invoke(DataIndex, view);
+    }
+}
+
+/// <summary>A cell that shows its item's model through a camera and a texture of its own.</summary>
+public abstract class ModelCell<TData, TContext> : ArsenalCell<TData, TContext>
+    where TData : class
+    where TContext : ArsenalListContext
+{
+    public required SceneObject weaponRoot;
+    public required Camera cameraRender;
+    public required TextureView iconRender;
+
+    private RenderTexture? renderTexture;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        var width = Config.GetRenderTextureSizeInWeaponScrollView();
+        renderTexture = new(width, width / 2, Config.GetRenderTextureDepth()) { AntiAliasing = Config.GetAntiAliasing() };
+        iconRender.Texture = cameraRender.Target = renderTexture;
+    }
+
+    protected override void OnDestroy()
+    {
+        iconRender.Texture = cameraRender.Target = null;
+        renderTexture?.Release();
+    }
+}

@@ -1,0 +1,69 @@
+namespace Quellfire.Game;
+
+/// <summary>How a player stands to one weapon.</summary>
+/// <param name="IsLock">Whether it waits for other weapons or for a beach-head score.</param>
+public record WeaponCellDto(
+    int ID = 0,
+    bool IsPurchase = false,
+    bool IsLock = false,
+    WeaponState WeaponState = WeaponState.None,
+    List<int>? AccessoryLevel = null,
+    List<DateTime>? UpgradeTime = null,
+    List<EventData>? EventData = null,
+    Dictionary<int, int>? AmmoAmount = null,
+    int ScopeLevel = 0,
+    List<int>? Ads = null,
+    List<float>? UpgradeRate = null)
+{
+    /// <param name="owned">Null for a weapon that the player lacks.</param>
+    public static WeaponCellDto Of(Weapon weapon, WeaponInfo? owned, List<EventData>? events = null) => new(
+        weapon.Id,
+        owned is not null,
+        owned is null && weapon.LockByOtherWeapon,
+        owned?.WeaponState ?? WeaponState.None,
+        [.. owned?.AccessoryLevel ?? []],
+        [.. owned?.UpgradeTime ?? []],
+        events,
+        owned?.AmmoAmount,
+        owned?.ScopeLevel ?? 0,
+        [.. owned?.Ads ?? []],
+        [.. owned?.UpgradeRate ?? []]);
+}
+
+/// <summary>A recommended weapon, turret or, when it is neither, armor.</summary>
+public sealed record ItemCellDto : WeaponCellDto
+{
+    public ItemCellDto(WeaponCellDto item)
+        : base(item)
+    {
+    }
+
+    public bool IsWeapon { get; init; }
+
+    public bool IsTurret { get; init; }
+}
+
+/// <summary>How a player stands to one armor.</summary>
+public sealed record ArmorCellDto(
+    int ID = 0, bool IsPurchase = false, ArmorState ArmorState = ArmorState.None, int ArmorLevel = 0, DateTime UpgradeTime = default,
+    int Ad = 0)
+{
+    public static ArmorCellDto Of(Armor armor, ArmorInfo? owned) =>
+        owned is null ? new(armor.Id) : new(armor.Id, true, owned.ArmorState, owned.Level, owned.UpgradeTime, owned.Ad);
+}
+
+/// <summary>How a player stands to one turret.</summary>
+public sealed record TurretCellDto(
+    int ID = 0, bool IsPurchase = false, TurretState TurretState = TurretState.None, int TurretLevel = 0, DateTime UpgradeTime = default,
+    int Ad = 0, bool IsLock = false)
+{
+    public static TurretCellDto Of(Turret turret, TurretInfo? owned) => owned is null
+        ? new(turret.Id, IsLock: turret.LockByOtherTurret)
+        : new(turret.Id, true, owned.TurretState, owned.Level, owned.UpgradeTime, owned.Ad);
+}
+
+/// <summary>The level of one of a player's supports.</summary>
+public sealed record SupporterCellDto(int ID = 0, int Level = 0);
+
+/// <summary>How many of a booster or a ticket a player holds.</summary>
+public sealed record BoosterCellDto(int ID = 0, bool IsPurchase = false, int Amount = 0);

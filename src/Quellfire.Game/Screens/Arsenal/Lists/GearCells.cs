@@ -1,0 +1,136 @@
+using static Quellfire.Game.QuellfireAnalytics;
+
+namespace Quellfire.Game;
+
+/// <summary>A cell of a list of armors, turrets or supporters.</summary>
+public abstract class GearCell<TData> : ModelCell<TData, GearListContext>
+    where TData : class
+{
+    /// <summary>Follow the state of the rewarded video, on a kind whose waits a video can end.</summary>
+    public Label? upgradeText;
+    public SceneObject? loadingObj;
+
+    private readonly Links links = new();
+    private Routine? countDown;
+
+    protected abstract ArsenalGearInfo Card { get; }
+
+    public override void SetContext(GearListContext context)
+    {
+        base.SetContext(context);
+        (Card.OnPurchase, Card.OnEquipment, Card.OnLock) = (context.OnPurchase, context.OnEquipment, context.OnLock);
+        (Card.OnUpgrade, Card.OnUpgradeAll, Card.OnUnlockUpgrade) = (context.OnUpgrade, context.OnUpgradeAll, context.OnUnlockUpgrade);
+    }
+
+    public void CountDown()
+    {
+        countDown?.Stop();
+        if (Object.ActiveInHierarchy)
+        {
+            countDown = StartRoutine(ConfigDataHelper.CountDown(Card.upgradeNextTime, Card.GetNextValueText(), CountDownSuccess));
+        }
+    }
+
+    public void NoCountDown()
+    {
+        StopAllRoutines();
+        Card.GetNextValueText().SetText("");
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (upgradeText is not null && AdmobManager.Instance is { } ads)
+        {
+            AddAdsListener(ads);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        links.Undo();
+        base.OnDestroy();
+    }
+
+    private void AddAdsListener(AdmobManager ads)
+    {
+        ads.OnVideoRequest += OnVideoRequest;
+        ads.OnVideoLoaded += OnVideoLoaded;
+        ads.OnVideoFailedToLoad += OnVideoFailedToLoad;
+        links.OnUndo(() =>
+        {
+            ads.OnVideoRequest -= OnVideoRequest;
+            ads.OnVideoLoaded -= OnVideoLoaded;
+            ads.OnVideoFailedToLoad -= OnVideoFailedToLoad;
+        });
+    }
+
+    private void CountDownSuccess() => context?.OnReload?.Invoke();
+
+    private void OnVideoRequest() => ShowVideoState(ButtonContent.Loading, loading: true);
+
+    private void OnVideoLoaded() => ShowVideoState(ButtonContent.M15, loading: false);
+
+    private void OnVideoFailedToLoad() => ShowVideoState(ButtonContent.Reload, loading: false);
+
+    private void ShowVideoState(string text, bool loading)
+    {
+        upgradeText.SetText(text);
+        loadingObj?.Active = loading;
+    }
+}
+
+public sealed class ArmorScrollViewCell : GearCell<ArmorCellDto>
+{
+    public required ArsenalArmorInfo arsenalArmorInfo;
+
+    protected override ArsenalGearInfo Card => arsenalArmorInfo;
+
+    protected override void Draw(ArmorCellDto record)
+    {
+        if (ConfigDataHelper.GetArmorById(record.ID) is { } armor)
+        {
+            arsenalArmorInfo.Show(record, armor, isView: false);
+            Card.ShowInList(record.ID, weaponRoot);
+        }
+    }
+
+    protected override void ReportPress() =>
+        LogEvent(EventName.ArsenalArmorClick, ParameterName.ArmorName, arsenalArmorInfo.itemInSD?.Name);
+}
+
+public sealed class TurretScrollViewCell : GearCell<TurretCellDto>
+{
+    public required ArsenalTurretInfo arsenalInfo;
+    public required WeaponScrollViewCellHelper itemScrollViewCellHelper;
+
+    protected override ArsenalGearInfo Card => arsenalInfo;
+
+    protected override void Draw(TurretCellDto record)
+    {
+        if (ConfigDataHelper.GetTurretById(record.ID) is { } turret)
+        {
+            itemScrollViewCellHelper.ShowLock(record.IsLock, turret);
+            arsenalInfo.Show(record, turret, isView: false);
+            Card.ShowInList(record.ID, weaponRoot);
+        }
+    }
+
+    protected override void ReportPress() => LogEvent(EventName.ArsenalTurretClick, ParameterName.TurretName, arsenalInfo.itemInSD?.Name);
+}
+
+public sealed class SupporterScrollViewCell : GearCell<SupporterCellDto>
+{
+    public required ArsenalSupporterInfo arsenalInfo;
+
+    protected override ArsenalGearInfo Card => arsenalInfo;
+
+    protected override void Draw(SupporterCellDto record)
+    {
+        if (ConfigDataHelper.GetSupporterById(record.ID) is { } supporter)
+        {
+            arsenalInfo.Show(record, supporter);
+            Card.ShowInList(record.ID, weaponRoot);
+        }
+    }
+}

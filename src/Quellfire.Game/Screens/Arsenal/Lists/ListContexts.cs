@@ -1,0 +1,75 @@
+namespace Quellfire.Game;
+
+/// <summary>What passes between a screen and one of its lists: the selection, and what the cells ask for.</summary>
+public abstract class ArsenalListContext
+{
+    public Action<int>? OnSelectedIndexChanged;
+
+    /// <summary>Set by the list; raised with a cell's position, and whether a press on the selected cell opens it.</summary>
+    public Action<int, bool>? OnPressedCell;
+
+    private int selectedIndex = -1;
+
+    public int SelectedIndex
+    {
+        get => selectedIndex;
+        set
+        {
+            if (value != selectedIndex)
+            {
+                selectedIndex = value;
+                OnSelectedIndexChanged?.Invoke(value);
+            }
+        }
+    }
+}
+
+/// <summary>The callbacks of a list of weapons.</summary>
+public sealed class WeaponScrollViewContext : ArsenalListContext
+{
+    public Action<int>? OnLock;
+    public Action<int, bool>? OnPurchase;
+    public Action<int>? OnEquipment;
+
+    /// <summary>Raised with a position, where the others are raised with an id.</summary>
+    public Action<int>? OnViewWeapon;
+
+    public Action<int>? OnScrollTo;
+}
+
+/// <summary>The callbacks of a list of armors, turrets or supporters.</summary>
+public abstract class GearListContext : ArsenalListContext
+{
+    public Action<int, bool, bool>? OnUnlockUpgrade;
+    public Action<int, bool>? OnUpgrade;
+    public Action<int, bool>? OnUpgradeAll;
+    public Action<int, bool>? OnPurchase;
+    public Action<int>? OnEquipment;
+
+    /// <summary>Raised with a position, where the others are raised with an id.</summary>
+    public Action<int>? OnView;
+
+    public Action? OnReload;
+    public Action<int>? OnLock;
+}
+
+public sealed class ArmorScrollViewContext : GearListContext;
+
+public sealed class TurretScrollViewContext : GearListContext;
+
+public sealed class SupporterScrollViewContext : GearListContext;
+
+/// <summary>The callbacks of a list of boosters or tickets.</summary>
+public sealed class BoosterScrollViewContext : ArsenalListContext
+{
+    public Action<int, bool>? OnPurchase;
+}
+
+/// <summary>The callbacks of the list of recommended items, by their kind.</summary>
+public sealed class ItemScrollViewContext : ArsenalListContext
+{
+    public Action<int>? OnLock;
+    public Action<int, bool>? OnPurchaseWeapon, OnPurchaseArmor, OnPurchaseTurret;
+    public Action<int>? OnEquipmentWeapon, OnEquipmentArmor, OnEquipmentTurret;
+    public Action<int>? OnViewWeapon, OnViewArmor, OnViewTurret;
+}

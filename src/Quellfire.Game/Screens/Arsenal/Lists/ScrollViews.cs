@@ -1,0 +1,74 @@
+namespace Quellfire.Game;
+
+/// <summary>A carousel of items with one selected: a press selects a cell, and a press on the selected one opens its item.</summary>
+public abstract class ArsenalScrollView<TData, TContext> : Carousel<TData, TContext>
+    where TContext : ArsenalListContext
+{
+    public float scrollToDuration = 0.4f;
+
+    public CarouselScroller scrollPositionController => Scroller;
+
+    public void UpdateData(IReadOnlyList<TData> records, TContext context)
+    {
+        context.OnPressedCell = UpdateSelection;
+        Show(records, context);
+    }
+
+    public void UpdateSelection(int index, bool view = false)
+    {
+        if (Context is not { } context || !MVF_Helper.InBounds(index, Items.Count))
+        {
+            return;
+        }
+
+        if (view && context.SelectedIndex == index)
+        {
+            Opener(context, Items[index])?.Invoke(index);
+        }
+
+        Scroller.ScrollTo(index, scrollToDuration);
+        HandleItemSelected(index);
+    }
+
+    protected abstract Action<int>? Opener(TContext context, TData record);
+
+    protected override void OnCreate() => Scroller.Rested.AddListener(HandleItemSelected);
+
+    private void HandleItemSelected(int index)
+    {
+        Context?.SelectedIndex = index;
+        UpdateContents();
+    }
+}
+
+public sealed class WeaponScrollView : ArsenalScrollView<WeaponCellDto, WeaponScrollViewContext>
+{
+    protected override Action<int>? Opener(WeaponScrollViewContext context, WeaponCellDto record) => context.OnViewWeapon;
+}
+
+/// <summary>A carousel of armors, turrets or supporters.</summary>
+public abstract class GearScrollView<TData> : ArsenalScrollView<TData, GearListContext>
+{
+    protected override Action<int>? Opener(GearListContext context, TData record) => context.OnView;
+}
+
+public sealed class ArmorScrollView : GearScrollView<ArmorCellDto>;
+
+public sealed class TurretScrollView : GearScrollView<TurretCellDto>;
+
+public sealed class SupporterScrollView : GearScrollView<SupporterCellDto>;
+
+/// <summary>A carousel of boosters or tickets, which have no screen to open.</summary>
+public sealed class BoosterScrollView : ArsenalScrollView<BoosterCellDto, BoosterScrollViewContext>
+{
+    protected override Action<int>? Opener(BoosterScrollViewContext context, BoosterCellDto record) => null;
+}
+
+/// <summary>The carousel of recommended items.</summary>
+public sealed class ItemScrollView : ArsenalScrollView<ItemCellDto, ItemScrollViewContext>
+{
+    protected override Action<int>? Opener(ItemScrollViewContext context, ItemCellDto record) =>
+        record.IsWeapon ? context.OnViewWeapon : record.IsTurret ? context.OnViewTurret : context.OnViewArmor;
+
+    protected override void OnEnable() => UpdateContents();
+}
