@@ -13,7 +13,7 @@ public sealed class EnemyTemplates : AssetModule
             FootSoldiers.Armed("Bot1", Uniform.Marksman),
             FootSoldiers.Armed("Bot2", Uniform.Grenadier, UnitParts.Grenade),
             FootSoldiers.Armed("Bot3", Uniform.Rocketeer, UnitParts.Rocket),
-            FootSoldiers.Armed("Bot9", Uniform.Ally),
+            Allied(FootSoldiers.Armed("Bot9", Uniform.Ally)),
             FootSoldiers.Armed("Boss1", Uniform.Captain, scale: FootSoldiers.BossScale),
             FootSoldiers.Armed("Boss2", Uniform.Heavy, UnitParts.Rocket, FootSoldiers.BossScale),
             FootSoldiers.Armed("Boss3", Uniform.Stalker, scale: FootSoldiers.BossScale),
@@ -24,13 +24,13 @@ public sealed class EnemyTemplates : AssetModule
             GroundVehicles.TroopCarrier("TroopCarrier"),
             Flyers.Helicopter("Heli3A", Livery.Enemy),
             Flyers.Helicopter("RocketHeli", Livery.EnemyBlack, UnitParts.Rocket),
-            Flyers.Helicopter("AllyHeli", Livery.Ally),
+            Allied(Flyers.Helicopter("AllyHeli", Livery.Ally)),
             Flyers.Drone("Drone"),
             RoutedCraft.Gunship("Gunship"),
             RoutedCraft.Transport("TransportHeli", Vehicles.TransportHelicopter(Livery.EnemyOlive), Sounds.Helicopter),
             RoutedCraft.Transport("TransportPlane", Vehicles.TiltRotor(Livery.Enemy), Sounds.Propeller),
             RoutedCraft.ParatroopPlane("Swordfish1A"),
-            RoutedCraft.SupplyPlane("SupplyPlane"),
+            Allied(RoutedCraft.SupplyPlane("SupplyPlane")),
             RoutedCraft.Boat("Boat"),
         ];
         foreach (var unit in units)
@@ -47,6 +47,15 @@ public sealed class EnemyTemplates : AssetModule
         }
 
         pack.Resources.Add("Bot/Du1A", AirDrops.Parachute());
+    }
+
+    /// <summary>An ally's plate always shows its warning mark, so there it is a friendly dot.</summary>
+    private static SceneObject Allied(SceneObject unit)
+    {
+        var mark = unit.Get<BotNetwork>().UIPlayerInfo!.attackWarningImg!;
+        (mark.Sprite, mark.Color) = (Shapes.Disc, Palette.Friend);
+        mark.Sized(16);
+        return unit;
     }
 }
 

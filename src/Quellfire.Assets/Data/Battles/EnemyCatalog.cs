@@ -138,7 +138,7 @@ public static class EnemyCatalog
         attackDuration = 4,
         attackRate = 1,
         attackTimeOut = 2,
-        attackInaccuracy = 2,
+        attackInaccuracy = 1.5f,
         AttackShowTime = 1.6f,
         AttackHideTime = 1.4f,
         damageMinPercent = Balance.EnemyDamage(0),
@@ -161,7 +161,7 @@ public static class EnemyCatalog
         machine.bravery = 100;
         machine.moveSpeed = speed;
         machine.TimeReSpawn = 35;
-        machine.attackInaccuracy = 2.8f;
+        machine.attackDuration = 6;
         (machine.searchInterval, machine.attackTimeOut) = (2, 4);
         machine.lowHealthPercent = 0.35f;
         machine.timeToExplosion = 8;
@@ -253,7 +253,7 @@ public static class EnemyCatalog
 
     private static EnemyStats Sniping(this EnemyStats stats)
     {
-        (stats.attackInaccuracy, stats.AttackShowTime, stats.AttackHideTime, stats.attackDuration) = (1.2f, 2.5f, 2.5f, 3);
+        (stats.attackInaccuracy, stats.AttackShowTime, stats.AttackHideTime, stats.attackDuration) = (1, 2.5f, 2.5f, 3);
         return stats.Hitting(1.5f);
     }
 
@@ -267,7 +267,7 @@ public static class EnemyCatalog
     {
         stats.AmmoAttribute = round.Attribute(damage: 4);
         stats.AmmoAttribute.Range = 300;
-        (stats.attackDuration, stats.attackTimeOut, stats.attackInaccuracy, stats.AttackHideTime) = (1, 7, 4.5f, 6);
+        (stats.attackDuration, stats.attackTimeOut, stats.attackInaccuracy, stats.AttackHideTime) = (1, 5, 3.5f, 6);
         return stats;
     }
 

@@ -39,7 +39,9 @@ internal static class MapCatalog
     private static List<MapHouse> Houses(IEnumerable<House> houses) => [.. houses.Select(house => new MapHouse
     {
         PlayerHouse = house.Role == HouseRole.Player,
-        BotHouse = house.Role is HouseRole.Soldier or HouseRole.Heavy or HouseRole.Start,
+
+        // Not the heavy houses: a rifleman who took one would be driven off the map by the next grenadier.
+        BotHouse = house.Role is HouseRole.Soldier or HouseRole.Start,
         BazokaHouse = house.Role == HouseRole.Heavy,
         SpawnPoints = [Point(house.Spawn)],
         LookPositions = [new(0, house.Yaw, 0)],

@@ -3,7 +3,7 @@ using static Quellfire.Assets.EnemyCatalog;
 namespace Quellfire.Assets;
 
 /// <summary>Makes the entries of spawn lists, with each kind's health and damage raised to a tier.</summary>
-internal static class Spawns
+public static class Spawns
 {
     /// <summary>An enemy's hardest hit as a multiple of its weakest.</summary>
     public const float DamageSpread = 1.4f;

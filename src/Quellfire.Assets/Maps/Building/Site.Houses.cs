@@ -71,7 +71,7 @@ internal sealed partial class Site
     public void Post(HouseRole role, Action screen) => At(Vector3.Zero, YawOf(Eyes[0] - origin) - heading, () =>
     {
         At(Vector3.Forward, 0, screen);
-        var isRaised = origin.Y > land.At(origin.X, origin.Z).Y + 1;
+        var isRaised = IsRaised(origin);
         var (hide, left, right) = (Floor(0), Floor(-PeekStep), Floor(PeekStep));
         var house = new House(role, left, heading) { Patrol = [hide], Hides = [new(hide, left), new(hide, right)] };
         Layout = Layout with { Houses = [.. Layout.Houses, house] };
@@ -91,14 +91,14 @@ internal sealed partial class Site
     /// <summary>An enemy's house on the ground.</summary>
     public void GroundPost(float x, float z, HouseRole role = HouseRole.Soldier) => On(x, z, 0, 3.5f, () => Post(role, this.Screen));
 
-    /// <summary>The houses, with each post's soldier changing between his own and the nearest other one on his level.</summary>
+    /// <summary>The houses, with the soldier of each post on the ground changing between his own and the nearest other one.</summary>
     public List<House> LinkedHouses()
     {
-        var posts = Layout.Houses.Where(house => house.Role is HouseRole.Soldier or HouseRole.Heavy).ToList();
+        var posts = Layout.Houses.Where(house => house.Role is HouseRole.Soldier or HouseRole.Heavy && !IsRaised(house.Spawn)).ToList();
         return [.. Layout.Houses.Select(house => posts.Contains(house) && NeighbourOf(house) is { } other ? Visiting(house, other) : house)];
 
         House? NeighbourOf(House post) => posts
-            .Where(other => other != post && MathF.Abs(other.Spawn.Y - post.Spawn.Y) < 1 && Gap(post, other) < LongestDash)
+            .Where(other => other != post && Gap(post, other) < LongestDash)
             .MinBy(other => Gap(post, other));
 
         static float Gap(House one, House other) => Vector3.Distance(one.Spawn, other.Spawn);
@@ -137,6 +137,8 @@ internal sealed partial class Site
         KeepInSight(Eyes[0], Spot(x, z) + Vector3.Up * 0.6f);
         return Spot(x, z);
     }
+
+    private bool IsRaised(Vector3 point) => point.Y > land.At(point.X, point.Z).Y + 1;
 
     /// <summary>The storm takes a house in strips, from the back to the front.</summary>
     private static void AddStorm(SceneObject zone, Vector2 floor)

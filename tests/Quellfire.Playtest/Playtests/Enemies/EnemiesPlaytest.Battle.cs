@@ -1,0 +1,51 @@
+using static Quellfire.Assets.EnemyCatalog;
+
+namespace Quellfire.Playtest;
+
+// What needs the real player: hits by zone, and blasts in both directions.
+public sealed partial class EnemiesPlaytest
+{
+    private const int Graze = 10;
+
+    private void InARealBattle()
+    {
+        Step("a campaign battle");
+        StartBattle(ModeType.DeathMatchPVE);
+        var player = UntilInControl();
+        (roster, eye) = (Find<BotManager>(), player.PlayerShooter.MainCamera);
+        Until(() => roster.HaveBot());
+        var soldier = roster.Bots.First(bot => bot.IsRunning);
+        Check(soldier.WeaponRoot!.FindInChildren<RemoteWeapon>() is not null, "he holds a weapon");
+        foreach (var zone in new[] { Tags.Head, Tags.Eye, Tags.Heart, Tags.Body, Tags.AutoPodium, Tags.Bird })
+        {
+            CheckEqual(Graze, Hit(soldier, zone));
+        }
+
+        Step("a weak point, a fire, and a blast that takes a soldier with it");
+        var jeep = Spawn(Jeep)[0].Unit;
+        Seconds(1);
+        CheckEqual(Graze, Hit(jeep, Tags.Body));
+        CheckEqual(3 * Graze, Hit(jeep, "FuelTank"));
+        jeep.BotTakeDamage(shooterIsPlayer: true, shooterID: 1, jeep.Health - Graze);
+        Until(() => jeep.Health < Graze, 2);
+        soldier.Object.Position = jeep.Object.Position + (jeep.Object.Right * 1.5f);
+        jeep.BotTakeDamage(shooterIsPlayer: true, shooterID: 1, jeep.Health);
+        Check(soldier.Dead, "the blast kills a bystander");
+
+        foreach (var kind in new[] { Grenadier, Rocketeer })
+        {
+            Step($"a {Spawns.Kind(kind).BotName}'s round");
+            roster.HideAll(null);
+            var attacker = Spawn(kind)[0].Unit;
+            attacker.Stats.attackInaccuracy = 0;
+            Until(() => Me.GetShooterId() == attacker.Id, 45);
+        }
+
+        int Hit(BotNetwork unit, string part)
+        {
+            var (zone, before) = (unit.Object.FindAllInChildren<Collider>().First(zone => zone.Object.Name == part), unit.Health);
+            player.PlayerShooter.HandleHit(new(Graze, zone, zone.Object.Position) { shooterIsPlayer = true }, out _);
+            return before - unit.Health;
+        }
+    }
+}

@@ -1,0 +1,252 @@
+using static Quellfire.Assets.EnemyCatalog;
+
+namespace Quellfire.Playtest;
+
+/// <summary>Lets every kind of unit loose on the real maps, mostly against a stand-in who neither shoots nor dies.</summary>
+public sealed partial class EnemiesPlaytest : Playtest
+{
+    private const int SturdyHealth = 1_000_000;
+    private const float StuckSeconds = 30;
+
+    private readonly Dictionary<BotNetwork, UnitWatch> watches = [];
+    private BotManager roster = null!;
+    private Camera eye = null!;
+
+    public override string Summary => "Every enemy and ally moves, fights, unloads, dies and is reused";
+
+    private static RoomPlayer Me => InfoExtensions.GetLocalPlayer()!;
+
+    protected override void Play()
+    {
+        StartLoggedIn();
+        InARealBattle();
+
+        LoadScene(new SceneObject("Interval"));
+        GameClient.Instance!.Object.DestroyNow();
+        Realtime.Client.Connect(new RoomSettings("stand-in", "") { IsOffline = true });
+        Realtime.Client.CreateRoom(new RoomOptions(1));
+
+        Stage(ModeType.DeathMatchPVE, GameMaps.Town);
+        TwoLives(Rifleman, Marksman, Grenadier, Rocketeer, Captain, Ghost);
+        NearMisses();
+        TwoLives(Jeep, GunHelicopter, Drone, Heavy);
+
+        Stage(ModeType.DeathMatchPVE, GameMaps.Harbor);
+        TwoLives(Boat, TransportHelicopter, ParatroopPlane, Gunship, RocketHelicopter);
+
+        Stage(ModeType.DeathMatchPVE, GameMaps.Depot);
+        TwoLives(TroopCarrier, TransportPlane, Tank, CommandCar);
+
+        Stage(ModeType.BeachHead, GameMaps.Beach);
+        TwoLives(Rifleman, Grenadier, Jeep, Boat, ParatroopPlane, GunHelicopter);
+        Charge();
+        Allies();
+    }
+
+    /// <summary>An entry for one unit that comes at once.</summary>
+    private static BotSpawnConfig EntryOf(int statId)
+    {
+        var entry = Spawns.Of(statId, count: 1, tier: 0);
+        entry.FriendCount = Spawns.Kind(statId).IsFriend ? 1 : 0;
+        return entry;
+    }
+
+    private void Stage(ModeType mode, GameMap map)
+    {
+        (Config.PlayerData.ModeType, Config.PlayerData.MapName) = (mode, map.Scene);
+        var scene = map.Scenery();
+        scene.AddChild(SoundRig.Create());
+        EnemyScene.Add(scene.AddChild("Roster"));
+        var body = scene.AddChild(new SceneObject("Stand-in") { Tag = Tags.Player, Layer = Layers.LocalPlayer });
+        body.Position = map.Eye - (Vector3.Up * 1.7f);
+        body.Add(new CapsuleController { Radius = 0.35f, Height = 1.8f, Center = Vector3.Up * 0.9f });
+        body.AddChild(new SceneObject("Eye") { Tag = "MainCamera", LocalPosition = Vector3.Up * 1.7f }).Add(new Camera { Far = 1500 });
+        LoadScene(scene);
+
+        (roster, eye) = (Find<BotManager>(), Camera.Main!);
+        PlayerManager.myPlayer = eye.Object.Root;
+        PlayerManager.PlayerByTransform = new() { [eye.Object.Root] = Me };
+        roster.OnJoinedBattle();
+        watches.Clear();
+    }
+
+    private List<UnitWatch> Spawn(params int[] kinds)
+    {
+        var units = roster.SpawnBot([.. kinds.Select(EntryOf)], BotManager.AtGivenPositions)!.ConvertAll(WatchOf);
+        units.ForEach(unit => unit.StartOver());
+        return units;
+    }
+
+    private UnitWatch WatchOf(BotNetwork unit) => watches.GetValueOrDefault(unit) ?? (watches[unit] = new(unit));
+
+    /// <summary>Lets the battle run until something has happened; meanwhile no soldier may stand still for long.</summary>
+    private void WatchUntil(Func<bool> happened, float seconds, Func<string> what)
+    {
+        var hasHappened = Within(seconds, () =>
+        {
+            foreach (var watch in roster.Bots.ConvertAll(WatchOf))
+            {
+                watch.Look();
+                if (watch.Unit.Stats.IsSoldier() && watch.SecondsStill > StuckSeconds)
+                {
+                    Check(false, $"{watch} is stuck");
+                }
+            }
+
+            return happened();
+        });
+        Check(hasHappened, what());
+    }
+
+    private void Watch(float seconds)
+    {
+        var end = GameTime.Now + seconds;
+        WatchUntil(() => GameTime.Now >= end, seconds + 1, () => "time passes");
+    }
+
+    private void TwoLives(params int[] kinds)
+    {
+        var first = Life(kinds, "new");
+        var second = Life(kinds, "reused");
+        Check(second.TrueForAll(first.Contains), "the hidden units are reused");
+    }
+
+    private List<BotNetwork> Life(int[] kinds, string which)
+    {
+        Step($"{Config.PlayerData.MapName}: {which} {Spawns.Kind(kinds[0]).BotName} and others");
+        Me.SetHealth(SturdyHealth);
+        var (units, start) = (Spawn(kinds), GameTime.Now);
+        var passengers = kinds.Sum(Spawns.Seats);
+        for (var round = 0; round < 4; round++)
+        {
+            Watch(round == 0 ? 11 : 4);
+            Portray(units, $"{which} {round}");
+        }
+
+        WatchUntil(() => units.TrueForAll(HasDoneItsJob), 90, () => $"idle: {string.Join("; ", units.Where(unit => !HasDoneItsJob(unit)))}");
+        WatchUntil(
+            () => Landed().Count == passengers && Landed().TrueForAll(soldier => soldier.Shots > 0),
+            100,
+            () => $"{passengers} passengers fight: {string.Join("; ", Landed())}");
+        Watch(StuckSeconds + 1);
+        Portray([.. units, .. Landed().Take(2)], $"{which} late");
+        Check(units.TrueForAll(unit => unit.Unit.carry is null || !unit.IsInPlay), "the empty carriers have left");
+        Check(Me.GetHealth() < SturdyHealth, "the player is hit");
+        Log.Info($"The player lost {(SturdyHealth - Me.GetHealth()) / (GameTime.Now - start):F2} health a second to {string.Join("; ", units)}");
+
+        KillAndClear(which);
+        if (units.FindAll(unit => unit.Unit.carry is not null) is { Count: > 0 } carriers)
+        {
+            ShootDown(carriers);
+        }
+
+        return units.ConvertAll(unit => unit.Unit);
+
+        static bool HasDoneItsJob(UnitWatch unit) => unit.Travelled > 3 && (unit.Shots > 0 || unit.Unit.shooter is null);
+    }
+
+    private List<UnitWatch> Landed() => [.. watches.Values.Where(watch => watch.IsInPlay && watch.Unit.Stats.Id == LandedRifleman)];
+
+    /// <summary>Carriers that die on their way in take their passengers with them.</summary>
+    private void ShootDown(List<UnitWatch> carriers)
+    {
+        var reported = 0;
+        Action<int, bool, bool, int> count = (statId, _, _, _) => reported += statId == LandedRifleman ? 1 : 0;
+        roster.SocketO_BotDie.AddListener(count);
+        var loaded = Spawn([.. carriers.Select(carrier => carrier.Unit.Stats.Id)]);
+        Watch(4);
+        KillAndClear("loaded");
+        CheckEqual(loaded.Sum(carrier => Spawns.Seats(carrier.Unit.Stats.Id)), reported);
+        roster.SocketO_BotDie.RemoveListener(count);
+    }
+
+    private void KillAndClear(string which)
+    {
+        var living = watches.Values.Where(watch => watch.IsInPlay).ToList();
+        living.ForEach(watch => watch.Unit.Stats.NotRespawn = true);
+        living.ForEach(watch => Kill(watch.Unit));
+        Seconds(0.4f);
+        Portray(living, $"{which} dying");
+        Seconds(1.4f);
+        Portray(living, $"{which} dead");
+        Check(living.TrueForAll(watch => watch.Unit.Object.FindDescendant("Wrecked") is not { Active: false }), "the machines are wrecks");
+        Seconds(6);
+        Check(!roster.HaveBot(), "nobody is left");
+        SpawnManager.Instance!.HideAll();
+        roster.HideAll(null);
+    }
+
+    private void Kill(BotNetwork unit)
+    {
+        var zones = unit.Object.FindAllInChildren<Collider>().Where(zone => zone.Object.Layer == Layers.RemotePlayer).ToList();
+        Check(zones.Exists(zone => zone.Object.Tag == Tags.Body), $"{unit} can be hit");
+        foreach (var part in unit.Stats.Weaknesses ?? [])
+        {
+            Check(zones.Exists(zone => zone.Object.Name == part.Name), $"{unit} has its {part.Name}");
+            var before = unit.Health;
+            unit.BotTakeDamage(part, shooterID: 1, part.MaxHealth, unit.Object.Position);
+            CheckEqual(before - part.MaxHealth, unit.Health);
+        }
+
+        unit.BotTakeDamage(shooterIsPlayer: true, shooterID: 1, unit.Health);
+        Check(unit.Dead, $"{unit} dies");
+    }
+
+    private void NearMisses()
+    {
+        Step("a near miss");
+        var soldier = Spawn(Rifleman)[0];
+        foreach (var (bravery, reaction) in new[] { (-1, "Flee"), (100, "Counter") })
+        {
+            WatchUntil(() => soldier.Unit.shooter is { Status: EnemyShooter.ShooterStatus.StayShowing }, 60, () => $"{soldier} steps out");
+            soldier.Unit.Stats.bravery = bravery;
+            roster.ThreatenBot(eye.Object.Root, soldier.Unit.Object.Position + (Vector3.Up * 2.2f));
+            Until(() => soldier.Unit.state.currentState!.Name == reaction, 1);
+        }
+
+        soldier.StartOver();
+        WatchUntil(() => soldier.Shots > 0, 10, () => $"{soldier} returns fire");
+
+        soldier.Unit.BotTakeDamage(shooterIsPlayer: true, shooterID: 1, soldier.Unit.Health);
+        soldier.StartOver();
+        WatchUntil(() => soldier is { IsInPlay: true, Shots: > 0 }, 50, () => $"{soldier} comes back");
+        KillAndClear("startled");
+    }
+
+    private void Charge()
+    {
+        for (var life = 0; life < 2; life++)
+        {
+            Step("a sapper's charge");
+            var sappers = Spawn(Sapper, Sapper);
+            Watch(9);
+            Portray(sappers, "running");
+            WatchUntil(() => sappers.TrueForAll(sapper => sapper.Unit.Dead), 40, () => $"they go off: {string.Join("; ", sappers)}");
+            KillAndClear("sappers");
+        }
+    }
+
+    private void Allies()
+    {
+        Step("allies");
+        var enemies = Spawn(Rifleman, Marksman);
+        var allies = Spawn(AlliedInfantry, AlliedHelicopter, SupplyPlane);
+        Watch(11);
+        Portray(allies, "allied");
+        allies.ForEach(ally => ally.Unit.Stats.damageOnBot = 20);
+        WatchUntil(() => enemies.TrueForAll(enemy => enemy.Unit.Dead), 120, () => $"the allies win: {string.Join("; ", allies)}");
+        Check(allies.TrueForAll(ally => ally.Shots > 0 || ally.Unit.shooter is null), "each armed ally has fired");
+    }
+
+    /// <summary>A picture of each unit as the player's scope would show it.</summary>
+    private void Portray(List<UnitWatch> units, string moment)
+    {
+        foreach (var unit in units.Select(watch => watch.Unit).Where(unit => Window is not null && unit.IsRunning))
+        {
+            var (height, centre) = unit.Stats.Star == 2 ? (20, unit.legal.Position) : (8, unit.Object.Position + Vector3.Up);
+            eye.Object.LookAt(centre);
+            eye.FieldOfView = MathF.Atan2(height, Vector3.Distance(centre, eye.Object.Position)) * Maths.ToDegrees;
+            Shot($"{unit.Stats.Model} {moment}");
+        }
+    }
+}

@@ -1,0 +1,146 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class BotRosterTests : BotTest
+{
+    [Fact]
+    public void AnEntrysOverlayBeatsTheStagesRowWhichBeatsTheKind()
+    {
+        Config.PlayerData.CurrentPveScore = 2;
+        Data.BotArrayConfig = new()
+        {
+            DataName = [new(), new() { List = ["health", "Level", "bravery"] }],
+            BotLevel = [new(), new() { Dictionary = new() { [21] = [300, 7, 0], [1] = [111, 1, 1] } }],
+        };
+        var second = Entry(Grunt);
+        second.BotExtend = new() { Level = 9 };
+
+        var stats = Roster.GetAllStat([Entry(Grunt), second])!.Select(slot => (slot.Stats.health, slot.Stats.Level, slot.Stats.bravery));
+
+        Assert.Equal([(100, 0, 50), (300, 9, 0)], stats);
+    }
+
+    [Theory]
+    [InlineData(350, 100, 2)]
+    [InlineData(-1, 100, 0)]
+    [InlineData(5000, 100, 9)]
+    [InlineData(350, -1, -250)]
+    [InlineData(350, 0, 0)]
+    public void UnitsRiseWithTheirTargetsRank(int points, int step, int levels) =>
+        Assert.Equal(levels, EnemyFinder.LevelsAgainst(points, new() { BotMinRank = 100, BotMaxRank = 1000, BotRankUpStep = step }));
+
+    [Fact]
+    public void EntriesOfOneKindEachHandOutTheirOwnRoles()
+    {
+        var (plain, bosses) = (Entry(Grunt, 2), Entry(Grunt, 3));
+        (bosses.BossCount, bosses.SubBossCount) = (1, 1);
+
+        var spawned = Spawn(plain, bosses);
+
+        Assert.Equal([BossType.None, BossType.None, BossType.Main, BossType.Sub, BossType.None], spawned.Select(bot => bot.Stats.GetBossType()));
+        Assert.Equal([1, 2, 3, 4, 5], spawned.Select(bot => bot.Id));
+        Assert.Equal(1, bosses.BossCount);
+    }
+
+    [Fact]
+    public void ASpawnChanceThinsOutItsEntry()
+    {
+        var rare = Entry(Truck, 400);
+        rare.SpawnRateBase = 24;
+
+        Assert.InRange(Spawn(rare).Count, 75, 125);
+    }
+
+    [Fact]
+    public void ThePlayersPointsDrawOutTheBossAndHisDeathBringsReinforcements()
+    {
+        var (boss, reserve) = (Entry(Chief), Entry(Gunner, 2));
+        (boss.BossCount, boss.NeedPoint, reserve.ActiveAfterDie, reserve.RespawnAfterDie) = (1, 20, Chief, 1);
+        List<int> points = [];
+        Roster.SocketO_PointChanged.AddListener((total, _) => points.Add(total));
+        Begin(boss, reserve, Entry(Grunt, 4));
+
+        Kill(InPlay(Grunt)[0]);
+        Kill(InPlay(Grunt)[0], byPlayer: false);
+        Run(6);
+        Assert.Empty(InPlay(Chief));
+        Assert.Equal(4, InPlay(Grunt).Count);
+
+        Kill(InPlay(Grunt)[0]);
+        Run(6);
+        Assert.Equal([0, 10, 20], points);
+        Assert.Equal(3, InPlay(Grunt).Count);
+        Assert.Empty(InPlay(Gunner));
+
+        Kill(Assert.Single(InPlay(Chief)));
+        Run(4);
+        Assert.Single(InPlay(Gunner));
+        Assert.Equal([Grunt, Grunt, Grunt, Chief], Deaths);
+    }
+
+    [Fact]
+    public void ANewWaveReusesTheDeadWithItsOwnStatisticsAndSparesAllies()
+    {
+        Config.PlayerData.ModeType = ModeType.BeachHead;
+        var (ally, stronger) = (Entry(Grunt), Entry(Grunt, 3));
+        (ally.FriendCount, stronger.BotExtend) = (1, new() { health = 250 });
+        var first = Spawn(Entry(Grunt, 2), ally);
+        Kill(first[0]);
+
+        Roster.HideAll([stronger]);
+        Run(10);
+
+        Assert.Equal(4, Roster.Bots.Count);
+        Assert.Equal([250, 250, 100, 250], InPlay(Grunt).Select(bot => bot.Health));
+    }
+
+    [Theory]
+    [InlineData(true, 10, 10)]
+    [InlineData(false, 10, 3)]
+    [InlineData(true, 5, 7)]
+    public void HidingWaitsSevenSecondsIfAskedAndWhateverGoesBeyondThem(bool isWaiting, float waitTime, float seconds)
+    {
+        var bot = Spawn(Entry(Grunt))[0];
+        Roster.HideBot(bot, isWaiting, waitTime);
+
+        Run(seconds - 0.2f);
+        Assert.True(bot.Object.Active);
+        Run(0.4f);
+        Assert.Equal([bot], Roster.BotHides);
+    }
+
+    [Fact]
+    public void EveryHiddenUnitComesBackAfterThePlayerHasMoved()
+    {
+        var bots = Spawn(Entry(Grunt, 3));
+        bots.ForEach(bot => Roster.HideBot(bot, isWaiting: false, 0));
+        Houses.SetOccupiedHouse(2, bots[1].Id, IsPlayer: false);
+
+        Roster.ShowNormalBot(null, houseIndex: 2, forceHide: true);
+        Run(12.5f);
+
+        Assert.Equal(bots, InPlay(Grunt));
+    }
+
+    [Theory]
+    [InlineData(false, 0, 3)]
+    [InlineData(true, 3, 0)]
+    public void ACarriersPassengersEitherLandOrDieWithIt(bool unloadsFirst, int landed, int lost)
+    {
+        var truck = Entry(Truck);
+        truck.BotExtend = new() { CarryAttributes = [new() { Amount = 1, BotStatConfig = [Entry(Grunt, 3)] }] };
+        var carrier = Spawn(truck)[0];
+        if (unloadsFirst)
+        {
+            carrier.carry!.SpawnBot();
+        }
+
+        Run(1);
+        Kill(carrier);
+        carrier.carry!.SpawnBot();
+        Run(1);
+
+        Assert.Equal((landed, lost), (InPlay(Grunt).Count, Deaths.Count(kind => kind == Grunt)));
+    }
+}

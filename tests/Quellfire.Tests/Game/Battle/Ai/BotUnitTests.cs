@@ -1,0 +1,97 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class BotUnitTests : BotTest
+{
+    [Fact]
+    public void HealingStopsAtTheUnitsOwnFullHealth()
+    {
+        var bot = Spawn(new EnemyStats { health = 5000, HPRestoreTotal = 300, HPRestorePerTick = 100, HPRestoreInterval = 1 });
+
+        bot.BotTakeDamage(shooterIsPlayer: true, 1, 250);
+        Run(5);
+
+        Assert.Equal(5000, bot.Health);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void PoisonClaimsOnlyTheKillsThatAreItsOwn(bool isShotDead, int claims)
+    {
+        var (bot, claimed) = (Spawn(new EnemyStats()), 0);
+        bot.Stats.NotRespawn = true;
+        bot.BotTakePoison(new() { Health = 40, Time = 2.5f }, _ => claimed++);
+        if (isShotDead)
+        {
+            Kill(bot);
+        }
+
+        Run(4);
+
+        Assert.Equal((true, claims), (bot.Dead, claimed));
+        Assert.Single(Deaths);
+    }
+
+    [Fact]
+    public void AWeakPointPassesOnNoMoreThanItHasUntilItIsGone()
+    {
+        var bot = Spawn(new EnemyStats { Weaknesses = [new() { Name = "Gun", Hide = true, MaxHealth = 30, CurrentHealth = 30 }] });
+        var gun = bot.Stats.Weaknesses![0];
+
+        bot.BotTakeDamage(gun, 1, 50, default);
+        Assert.Equal(70, bot.Health);
+        bot.BotTakeDamage(gun, 1, 50, default);
+        Assert.Equal(20, bot.Health);
+    }
+
+    [Fact]
+    public void LosingEveryExplosivePartKillsWhateverHealthIsLeft()
+    {
+        WeakPointAttribute tank = new() { Hide = true, Explosion = true, MaxHealth = 5, CurrentHealth = 5 };
+        var bot = Spawn(new EnemyStats { Weaknesses = [tank, tank] });
+
+        bot.BotTakeDamage(bot.Stats.Weaknesses![0], 1, 5, default);
+        Assert.False(bot.Dead);
+        bot.BotTakeDamage(bot.Stats.Weaknesses[1], 1, 5, default);
+        Assert.True(bot.Dead);
+    }
+
+    [Theory]
+    [InlineData(ModeType.DeathMatchPVE, 2, 100)]
+    [InlineData(ModeType.DeathMatchPVE, 6, 10)]
+    [InlineData(ModeType.DeathMatchPVE, 8.5f, 0)]
+    [InlineData(ModeType.BeachHead, 4, 100)]
+    [InlineData(ModeType.BeachHead, 8, 20)]
+    public void ABlastIsWholeInItsInnerRingAndFadesInTheOuter(ModeType mode, float distance, int damage)
+    {
+        Config.PlayerData.ModeType = mode;
+        var blast = SceneObject.Create("Blast").Add<EnemyExplosion>();
+        blast.Init([new() { Radius = 2, BHRadius = 3, PVEDamage = 100 }, new() { Radius = 8, BHRadius = 15, PVEDamage = 40 }]);
+
+        Assert.Equal(damage, blast.GetDamage(Vector3.Forward * distance));
+    }
+
+    [Fact]
+    public void AHidePointThatCannotBeReachedIsNotTheNearest()
+    {
+        var ground = SceneObject.Create("Ground");
+        ground.Add(new BoxCollider { Center = Vector3.Down / 2, Size = new(40, 1, 40) });
+        ground.Add(new WalkSurface { Baked = WalkSurface.Bake(ground, new Bounds(Vector3.Zero, new(40, 10, 40))) });
+        var soldier = SceneObject.Create("Soldier");
+        var (state, _, navigator) = (soldier.Add<StateController>(), soldier.Add<PathAgent>(), soldier.Add<EnemyNavMesh>());
+        state.hidePointList.AddRange(new[] { 12f, 500f, 7f }.Select(x => new StateController.HidePoint(new(new(x, 0, 0), null))));
+
+        state.NavMeshController!.FindABush(forceFind: false);
+
+        Assert.Equal(7, navigator.CurrentHidePoint!.Hide.X);
+    }
+
+    private BotNetwork Spawn(EnemyStats overlay)
+    {
+        var bot = Spawn(new BotSpawnConfig { StatId = Grunt, WeightCount = 1, BotExtend = overlay })[0];
+        Step();
+        return bot;
+    }
+}
