@@ -56,7 +56,8 @@ public sealed class UnitCheck : AssetCheck
             {
                 foreach (var call in clip.Events)
                 {
-                    faults.Require(NamedCall.FindReceiver(driver.Object, call.Method) is not null, driver, $"nobody answers {call.Method} of {clip}");
+                    var receiver = NamedCall.FindReceiver(driver.Object, call.Method);
+                    faults.Require(receiver is not null, driver, $"nobody answers {call.Method} of {clip}");
                     faults.Require(call.Time <= clip.Length, driver, $"{call.Method} comes after the end of {clip}");
                 }
             }
@@ -67,7 +68,8 @@ public sealed class UnitCheck : AssetCheck
     {
         foreach (var part in kind.Weaknesses ?? [])
         {
-            faults.Require(unit.health?.Weaknesses.Exists(zone => zone.Object.Name == part.Name) == true, unit, $"lacks the weak point {part.Name}");
+            var hasZone = unit.health?.Weaknesses.Exists(zone => zone.Object.Name == part.Name) == true;
+            faults.Require(hasZone, unit, $"lacks the weak point {part.Name}");
         }
 
         faults.Require(kind.AmmoAttribute is null || unit.shooter?.projectileSecondary is not null, unit, "has no projectile to fire");
@@ -78,7 +80,8 @@ public sealed class UnitCheck : AssetCheck
         }
 
         var carry = unit.carry!;
-        faults.Require(carry.positions is null || carry.positions.Count >= seats + (carry.spawnType == SpawnType.Car ? 1 : 0), unit, "lacks seats");
+        var places = carry.spawnType == SpawnType.Car ? seats + 1 : seats;
+        faults.Require(carry.positions is null || carry.positions.Count >= places, unit, "lacks seats");
         var unloads = unit.Object.FindAllInChildren<ClipDriver>(includeInactive: true).SelectMany(ClipsOf).SelectMany(clip => clip.Events)
             .Any(call => call.Method is nameof(EnemyCarry.SpawnBot) or nameof(BoatAnimatorController.BoatStop));
         faults.Require(unloads || unit.Object.Find<DesantAnimatorController>() is not null, unit, "is never told to unload");

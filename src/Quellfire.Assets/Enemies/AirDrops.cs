@@ -39,7 +39,8 @@ internal static class AirDrops
         });
         model.AddChild("Canopy", Vector3.Up * CrateSize).Add(new MeshRenderer { Mesh = Vehicles.Parachute(Livery.Ally) });
         var fall = new AnimationClip("fall", FallSeconds + 0.1f)
-            .Position("", (0, 0, CraftRoutes.PlaneHeight, 0), (FallSeconds, 0, 0, 0, Ease.OutQuad)).Active("Canopy", (0, true), (FallSeconds, false));
+            .Position("", (0, 0, CraftRoutes.PlaneHeight, 0), (FallSeconds, 0, 0, 0, Ease.OutQuad))
+            .Active("Canopy", (0, true), (FallSeconds, false));
         model.Add(new Animator { Controller = new AnimatorController(name).States(fall) });
         crate.Add(new EnemyAirDrop { model = model });
         return crate;

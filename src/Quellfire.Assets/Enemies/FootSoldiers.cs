@@ -14,9 +14,12 @@ internal static class FootSoldiers
     public static SceneObject Armed(string name, Uniform uniform, SceneObject? projectile = null, float scale = 1)
     {
         var (unit, soldier) = Body(name, uniform, Behaviours.Soldier, scale);
-        var report = projectile is null ? Sounds.SilencedShot : projectile == UnitParts.Grenade ? Sounds.GrenadeLaunch : Sounds.RocketLaunch;
+        var report = projectile is null ? Sounds.SilencedShot
+            : projectile == UnitParts.Grenade ? Sounds.GrenadeLaunch
+            : Sounds.RocketLaunch;
         unit.WeaponRoot = soldier.Bones.WeaponRoot;
-        unit.IKSolver = soldier.Model.Add(new ModelPlayerMainMenu { animator = soldier.Animator, LeftElbowIKHint = soldier.Bones.LeftElbowHint });
+        unit.IKSolver =
+            soldier.Model.Add(new ModelPlayerMainMenu { animator = soldier.Animator, LeftElbowIKHint = soldier.Bones.LeftElbowHint });
         unit.AddGun(soldier.Model, unit.WeaponRoot.AddChild("Muzzle", MuzzleFromGrip), report, projectile);
         return unit.Object;
     }

@@ -7,7 +7,8 @@ internal static class GroundVehicles
     {
         var moves = MachineClips.Driving(model).Declare("IsDead").Leaning().Recoiling(shell is null ? 0.1f : 0.5f);
         var vehicle = OnWheels(new(name, model, Behaviours.Machine, engine, moves)).WithTurret(report, shell);
-        vehicle.Unit.Object.Add(new VehicleAnimatorController { animator = vehicle.Animator, audioSource = vehicle.Engine, remainingDistance = 0.6f });
+        vehicle.Unit.Object.Add(
+            new VehicleAnimatorController { animator = vehicle.Animator, audioSource = vehicle.Engine, remainingDistance = 0.6f });
         return vehicle.Unit.Object;
     }
 

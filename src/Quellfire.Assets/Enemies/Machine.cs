@@ -18,7 +18,8 @@ internal sealed class Machine
         Body = Unit.Object.AddChild("Body");
         Body.AddChild(model.Intact);
         Animator = Body.Add(new Animator { Controller = moves });
-        Engine = Body.Add(new AudioSource { Clip = engine, Looping = true, PlayOnEnable = true, Spatial = 1, MinDistance = 18, MaxDistance = 350 });
+        Engine = Body.Add(
+            new AudioSource { Clip = engine, Looping = true, PlayOnEnable = true, Spatial = 1, MinDistance = 18, MaxDistance = 350 });
 
         var hull = model.Intact.Get<MeshRenderer>();
         var bounds = hull.Mesh!.Bounds;

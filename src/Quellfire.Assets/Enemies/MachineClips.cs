@@ -27,8 +27,7 @@ internal static class MachineClips
 
     public static AnimatorController Recoiling(this AnimatorController moves, float kick) => moves
         .Layer(additive: true).State("calm")
-        .Once(new AnimationClip("recoil", 0.5f).Move(nameof(VehicleModel.Barrel), (0, 0, 0, 0), (0.04f, 0, 0, -kick), (0.5f, 0, 0, 0)), "IsFire", "calm")
-        .Fade(0);
+        .Once(Recoil(kick), "IsFire", then: "calm").Fade(0);
 
     /// <summary>A ramp that is told when to open and when to close.</summary>
     public static AnimatorController WithRamp(this AnimatorController moves) => moves
@@ -38,7 +37,13 @@ internal static class MachineClips
     /// <summary>A ramp that closes by itself once the passengers have had time to leave.</summary>
     public static AnimatorController WithTimedRamp(this AnimatorController moves) => moves
         .Layer().State("shut")
-        .Once(new AnimationClip("open", 6.5f).Turn(Ramp, (0, 0, 0, 0), (1, RampOpen, 0, 0), (5, RampOpen, 0, 0), (6.5f, 0, 0, 0)), "OpenDoor", "shut");
+        .Once(
+            new AnimationClip("open", 6.5f).Turn(Ramp, (0, 0, 0, 0), (1, RampOpen, 0, 0), (5, RampOpen, 0, 0), (6.5f, 0, 0, 0)),
+            "OpenDoor",
+            then: "shut");
+
+    private static AnimationClip Recoil(float kick) =>
+        new AnimationClip("recoil", 0.5f).Move(nameof(VehicleModel.Barrel), (0, 0, 0, 0), (0.04f, 0, 0, -kick), (0.5f, 0, 0, 0));
 
     private static AnimationClip Rolled(string name, float angle) => AnimationClip.Looping(name, 1).Hold(Intact, 0, 0, angle);
 }

@@ -2,7 +2,7 @@ using static Quellfire.Assets.CraftRoutes;
 
 namespace Quellfire.Assets;
 
-/// <summary>The journeys of the craft that clips move. They start at a house's spawn and keep to the ways that the maps leave free.</summary>
+/// <summary>The journeys of the craft that clips move. They start at a spawn and keep to the ways that the maps leave free.</summary>
 internal static class RouteClips
 {
     /// <summary>The seconds that an empty boat takes to get away.</summary>
@@ -38,7 +38,9 @@ internal static class RouteClips
             // The paratroopers leave by the tail, a few metres behind the origin.
             const float Over = (PlaneRun + 4) / PlaneSpeed, End = Over + 12;
             return new AnimatorController("Plane route").States(new AnimationClip("pass", End)
-                .Way((0, 0, 0, 0), (Over + 2, 0, 0, (Over + 2) * PlaneSpeed, Ease.Linear), (End, 0, 45, End * PlaneSpeed * 1.1f, Ease.Linear))
+                .Way(
+                    (0, 0, 0, 0), (Over + 2, 0, 0, (Over + 2) * PlaneSpeed, Ease.Linear),
+                    (End, 0, 45, End * PlaneSpeed * 1.1f, Ease.Linear))
                 .Facing((0, 0, 0, 0), (Over + 1, 0, 0, 0), (Over + 3, -9, 0, 0))
                 .Event(Over, Unload).Event(End - 7, Leave));
         }
@@ -46,7 +48,9 @@ internal static class RouteClips
 
     public static AnimatorController Transport => Approaching("Transport route", Landing)
         .States(new AnimationClip("out", 15)
-            .Way((0, 0, -TransportHeight, TransportRun), (4.5f, 0, -12, TransportRun), (8, 0, 6, TransportRun + 45), (15, 0, 50, TransportRun + 260, Ease.Linear))
+            .Way(
+                (0, 0, -TransportHeight, TransportRun), (4.5f, 0, -12, TransportRun),
+                (8, 0, 6, TransportRun + 45), (15, 0, 50, TransportRun + 260, Ease.Linear))
             .Facing((0, 0, 0, 0), (3.5f, 0, 0, 0), (6, 12, 0, 0))
             .Event(8, Leave))
         .Go("in0|in1|in2", "out", When.Trigger("IsHide")).Fade(0);
@@ -67,7 +71,8 @@ internal static class RouteClips
             "IsFire",
             then: "calm");
 
-    private static AnimationClip Way(this AnimationClip clip, params ClipKey[] keys) => clip.Drive<CraftRoute>("", nameof(CraftRoute.Offset), keys);
+    private static AnimationClip Way(this AnimationClip clip, params ClipKey[] keys) =>
+        clip.Drive<CraftRoute>("", nameof(CraftRoute.Offset), keys);
 
     private static AnimationClip Facing(this AnimationClip clip, params ClipKey[] keys) =>
         clip.Drive<CraftRoute>("", nameof(CraftRoute.Attitude), keys);
@@ -80,7 +85,8 @@ internal static class RouteClips
 
     private static AnimationClip Landing(string name, float side) => new AnimationClip(name, Touchdown + 1)
         .Way(
-            (0, 0, 0, 0), (5, side * 5, -7, TransportRun * 0.6f, Ease.Linear), (10.5f, 0, -TransportHeight * 0.44f, TransportRun, Ease.OutQuad),
+            (0, 0, 0, 0), (5, side * 5, -7, TransportRun * 0.6f, Ease.Linear),
+            (10.5f, 0, -TransportHeight * 0.44f, TransportRun, Ease.OutQuad),
             (Touchdown, 0, -TransportHeight, TransportRun, Ease.InOutQuad))
         .Facing((0, 8, 0, 0), (4.5f, 6, 0, side * 8), (8, -12, 0, 0), (12, 0, side * 8, 0), (Touchdown, 0, 0, 0))
         .Event(Touchdown, nameof(BoeingAnimatorController.BoeingStop)).Event(Touchdown + 0.6f, Unload);

@@ -36,7 +36,8 @@ internal static class RoutedCraft
     public static SceneObject Gunship(string name)
     {
         var model = Vehicles.Gunship(Livery.EnemyBlack);
-        var gunship = Airborne(name, model, Sounds.Helicopter, MachineClips.Flying(model, 0.3f)).WithWeakPoints().WithGun(Sounds.MinigunShot);
+        var gunship = Airborne(name, model, Sounds.Helicopter, MachineClips.Flying(model, 0.3f))
+            .WithWeakPoints().WithGun(Sounds.MinigunShot);
         var (route, gun) = (AddRoute(gunship, RouteClips.Gunship), gunship.Unit.shooter!);
         var smoke = gun.Muzzle!.AddChild(Effects.MuzzleSmoke());
         smoke.Active = false;
@@ -63,7 +64,8 @@ internal static class RoutedCraft
     public static SceneObject ParatroopPlane(string name)
     {
         var plane = Plane(name, Livery.Enemy);
-        plane.Unit.carry = plane.Unit.Object.Add(new EnemyCarry { spawnType = SpawnType.Aircraft, positions = plane.Model.Seats, waitTime = 0 });
+        plane.Unit.carry =
+            plane.Unit.Object.Add(new EnemyCarry { spawnType = SpawnType.Aircraft, positions = plane.Model.Seats, waitTime = 0 });
         return plane.Unit.Object;
     }
 

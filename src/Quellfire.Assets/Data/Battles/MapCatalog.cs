@@ -49,7 +49,8 @@ internal static class MapCatalog
         BotDestinations = [.. house.Patrol.Select(Point)],
         HouseHidePositions =
         [
-            .. house.Hides.GroupBy(cover => cover.Hide, cover => Point(cover.Peek), (hide, peeks) => new HouseHidePosition(Point(hide), [.. peeks])),
+            .. house.Hides.GroupBy(
+                cover => cover.Hide, cover => Point(cover.Peek), (hide, peeks) => new HouseHidePosition(Point(hide), [.. peeks])),
         ],
     })];
 }

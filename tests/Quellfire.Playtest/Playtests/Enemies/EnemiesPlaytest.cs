@@ -43,10 +43,9 @@ public sealed partial class EnemiesPlaytest : Playtest
         Allies();
     }
 
-    /// <summary>An entry for one unit that comes at once.</summary>
-    private static BotSpawnConfig EntryOf(int statId)
+    private static BotSpawnConfig EntryOf(int statId, bool isDelayed)
     {
-        var entry = Spawns.Of(statId, count: 1, tier: 0);
+        var entry = Spawns.Of(statId, count: 1, tier: 0, delay: isDelayed ? 1 : 0);
         entry.FriendCount = Spawns.Kind(statId).IsFriend ? 1 : 0;
         return entry;
     }
@@ -70,9 +69,12 @@ public sealed partial class EnemiesPlaytest : Playtest
         watches.Clear();
     }
 
-    private List<UnitWatch> Spawn(params int[] kinds)
+    private List<UnitWatch> Spawn(params int[] kinds) => Spawn(kinds, isDelayed: false);
+
+    private List<UnitWatch> Spawn(int[] kinds, bool isDelayed)
     {
-        var units = roster.SpawnBot([.. kinds.Select(EntryOf)], BotManager.AtGivenPositions)!.ConvertAll(WatchOf);
+        var entries = kinds.Select(kind => EntryOf(kind, isDelayed));
+        var units = roster.SpawnBot([.. entries], BotManager.AtGivenPositions)!.ConvertAll(WatchOf);
         units.ForEach(unit => unit.StartOver());
         return units;
     }
@@ -106,16 +108,17 @@ public sealed partial class EnemiesPlaytest : Playtest
 
     private void TwoLives(params int[] kinds)
     {
-        var first = Life(kinds, "new");
-        var second = Life(kinds, "reused");
+        // A delayed unit is placed while it is switched off. The campaign delays new units, and the beach head reused ones.
+        var first = Life(kinds, "new", isDelayed: Config.PlayerData.IsDeathMatchPVE);
+        var second = Life(kinds, "reused", isDelayed: Config.PlayerData.IsBeachHeadMode);
         Check(second.TrueForAll(first.Contains), "the hidden units are reused");
     }
 
-    private List<BotNetwork> Life(int[] kinds, string which)
+    private List<BotNetwork> Life(int[] kinds, string which, bool isDelayed)
     {
         Step($"{Config.PlayerData.MapName}: {which} {Spawns.Kind(kinds[0]).BotName} and others");
         Me.SetHealth(SturdyHealth);
-        var (units, start) = (Spawn(kinds), GameTime.Now);
+        var (units, start) = (Spawn(kinds, isDelayed), GameTime.Now);
         var passengers = kinds.Sum(Spawns.Seats);
         for (var round = 0; round < 4; round++)
         {
@@ -123,7 +126,7 @@ public sealed partial class EnemiesPlaytest : Playtest
             Portray(units, $"{which} {round}");
         }
 
-        WatchUntil(() => units.TrueForAll(HasDoneItsJob), 90, () => $"idle: {string.Join("; ", units.Where(unit => !HasDoneItsJob(unit)))}");
+        WatchUntil(() => units.TrueForAll(HasDoneItsJob), 90, () => $"all move and fire: {string.Join("; ", units)}");
         WatchUntil(
             () => Landed().Count == passengers && Landed().TrueForAll(soldier => soldier.Shots > 0),
             100,
@@ -132,7 +135,7 @@ public sealed partial class EnemiesPlaytest : Playtest
         Portray([.. units, .. Landed().Take(2)], $"{which} late");
         Check(units.TrueForAll(unit => unit.Unit.carry is null || !unit.IsInPlay), "the empty carriers have left");
         Check(Me.GetHealth() < SturdyHealth, "the player is hit");
-        Log.Info($"The player lost {(SturdyHealth - Me.GetHealth()) / (GameTime.Now - start):F2} health a second to {string.Join("; ", units)}");
+        Log.Info($"The player lost {(SturdyHealth - Me.GetHealth()) / (GameTime.Now - start):F2} health a second.");
 
         KillAndClear(which);
         if (units.FindAll(unit => unit.Unit.carry is not null) is { Count: > 0 } carriers)
@@ -215,10 +218,10 @@ public sealed partial class EnemiesPlaytest : Playtest
 
     private void Charge()
     {
-        for (var life = 0; life < 2; life++)
+        foreach (var isDelayed in new[] { false, true })
         {
             Step("a sapper's charge");
-            var sappers = Spawn(Sapper, Sapper);
+            var sappers = Spawn([Sapper, Sapper], isDelayed);
             Watch(9);
             Portray(sappers, "running");
             WatchUntil(() => sappers.TrueForAll(sapper => sapper.Unit.Dead), 40, () => $"they go off: {string.Join("; ", sappers)}");

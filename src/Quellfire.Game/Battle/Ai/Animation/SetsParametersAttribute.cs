@@ -1,6 +1,6 @@
 namespace Quellfire.Game;
 
-/// <summary>Names the parameters that a component sets on the animator, or animators, in this field; packing checks that they exist.</summary>
+/// <summary>Names the parameters that a component sets on the animators in this field; packing checks that they exist.</summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class SetsParametersAttribute(params string[] names) : Attribute
 {

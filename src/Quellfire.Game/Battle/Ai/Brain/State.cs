@@ -1,6 +1,6 @@
 namespace Quellfire.Game;
 
-/// <summary>A question that a state asks every frame. One object serves all units, and it may change the unit that it is asked for.</summary>
+/// <summary>A question that a state asks every frame. One object serves all units, and asking may change the unit.</summary>
 public abstract class Decision : Asset
 {
     public abstract bool Decide(StateController controller);

@@ -159,7 +159,9 @@ public sealed class StateController : Component
     public Vector3 GetSuicidePoint()
     {
         playerTarget = playerTarget.Exists() ? playerTarget : PlayerManager.myPlayer;
-        return playerTarget is not null && MVF_Helper.RandomPoint(playerTarget.Position, SuicideRange, out var point) ? point : Vector3.Down;
+        return playerTarget is not null && MVF_Helper.RandomPoint(playerTarget.Position, SuicideRange, out var point)
+            ? point
+            : Vector3.Down;
     }
 
     public void TurnDriver()

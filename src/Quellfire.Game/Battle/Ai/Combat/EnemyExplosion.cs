@@ -87,8 +87,8 @@ public sealed class EnemyExplosion : UnitPart
     {
         if (PlayerManager.GetLocalPlayer() is { } player && GetDamage(zone.Object.Position) is var damage and not 0)
         {
-            var hit = new BodyHit(damage, zone, zone.Object.Position) { isPiercingDamage = isThroughWall, killLocal = true, shooterID = bot.Id };
-            player.PlayerShooter.HandleHit(hit, out _);
+            player.PlayerShooter.HandleHit(
+                new(damage, zone, zone.Object.Position) { isPiercingDamage = isThroughWall, killLocal = true, shooterID = bot.Id }, out _);
         }
     }
 }

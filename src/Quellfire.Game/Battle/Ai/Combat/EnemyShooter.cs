@@ -68,7 +68,8 @@ public partial class EnemyShooter : UnitPart
 
     public void InitRemoteData() => ammoAttribute = BotNetwork.Of(Object) is { } unit
         ? unit.Stats.AmmoAttribute
-        : ammoAttribute ?? myWeapon?.AmmoInfos?.Find(ammo => ammo.AmmoType == AmmoType.Rocket)?.AmmoUpgradeInfos?.LastOrDefault()?.AmmoAttribute;
+        : ammoAttribute ?? myWeapon?.AmmoInfos?.Find(ammo => ammo.AmmoType == AmmoType.Rocket)
+            ?.AmmoUpgradeInfos?.LastOrDefault()?.AmmoAttribute;
 
     /// <summary>One step of the cycle.</summary>
     public void Fire(SceneObject Target)

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Quellfire.Game;
 
-/// <summary>Aims a unit's turntable and barrel before each shot, and lets a unit with a fixed gun drive round until it faces the target.</summary>
+/// <summary>Aims a unit's turntable and barrel before each shot, or drives it round until its fixed gun faces the target.</summary>
 public sealed class EnemyTurret : Component
 {
     public Ease aimEase = Ease.Spring;
@@ -149,8 +149,9 @@ public sealed class EnemyTurret : Component
     /// <summary>A circle round the unit, in the direction that gets nearest to the target sooner.</summary>
     private List<Vector3> CreatePoints(Vector3 targetPoint)
     {
-        List<Vector3> rightPoints = [.. Enumerable.Range(0, CircleSteps + 1).Select(step =>
-            Object.Position + (Maths.Euler(0, Object.LocalEulerAngles.Y + (360f * step / CircleSteps), 0) * Vector3.Forward * CircleRadius))];
+        var headings = Enumerable.Range(0, CircleSteps + 1).Select(step => Object.LocalEulerAngles.Y + (360f * step / CircleSteps));
+        List<Vector3> rightPoints =
+            [.. headings.Select(yaw => Object.Position + (Maths.Euler(0, yaw, 0) * Vector3.Forward * CircleRadius))];
         List<Vector3> leftPoints = [.. Enumerable.Reverse(rightPoints)];
         return Nearest(rightPoints) < Nearest(leftPoints) ? rightPoints : leftPoints;
 
@@ -199,7 +200,8 @@ public sealed class EnemyTurret : Component
         if (MathF.Abs(Maths.DeltaAngle(yawSegment.EulerAngles.Y, yaw)) >= 1)
         {
             CancelTweens();
-            yawTween = Tween.Rotate(yawSegment, Axis.Y, yaw + offsetY, turretAttribute.YawTimeToward).Eased(aimEase).Then(OnYawSegmentComplete);
+            yawTween = Tween.Rotate(yawSegment, Axis.Y, yaw + offsetY, turretAttribute.YawTimeToward)
+                .Eased(aimEase).Then(OnYawSegmentComplete);
         }
         else if (!isAttack)
         {
@@ -231,7 +233,8 @@ public sealed class EnemyTurret : Component
         if (pitchSegment is not null)
         {
             var pitch = SetPitchSegment(pitchSegment, target).EulerAngles.X;
-            pitchTween = Tween.Rotate(pitchSegment, Axis.X, pitch, turretAttribute.PitchTimeToward).Eased(aimEase).Then(SetPitchSegmentComplete);
+            pitchTween = Tween.Rotate(pitchSegment, Axis.X, pitch, turretAttribute.PitchTimeToward)
+                .Eased(aimEase).Then(SetPitchSegmentComplete);
         }
 
         if (gunZ is not null)

@@ -24,7 +24,8 @@ public sealed class EnemyAcceleration : UnitPart
 
     protected override void OnUpdate()
     {
-        if (isSpeedUp && bot.Navigator is { navMeshAgent: { IsOnSurface: true } agent } navigator && agent.RemainingDistance < remainingDistance)
+        if (isSpeedUp && bot.Navigator is { navMeshAgent: { IsOnSurface: true } agent } navigator
+            && agent.RemainingDistance < remainingDistance)
         {
             isSpeedUp = false;
             StartRoutine(SlowDown(agent, navigator.GetCurrentSpeed()));

@@ -34,7 +34,8 @@ public sealed class EnemyFly : EnemyNavMesh
     public override void SetAgentActive(bool v) => seeker.Enabled = v;
 
     public override void FindABush(bool forceFind) => CurrentHidePoint =
-        controller?.hidePointList.MinBy(cover => MathF.Min(Vector3.Distance(cover.Hide, Object.Position), FarthestHidePoint)) ?? CurrentHidePoint;
+        controller?.hidePointList.MinBy(cover => MathF.Min(Vector3.Distance(cover.Hide, Object.Position), FarthestHidePoint))
+        ?? CurrentHidePoint;
 
     public override void SetMoveSpeed(float speed, bool isRun) => seeker.MaxSpeed = currentSpeed = speed;
 

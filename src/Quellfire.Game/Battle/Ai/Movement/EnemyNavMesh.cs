@@ -96,7 +96,8 @@ public class EnemyNavMesh : LinkedComponent
     public virtual bool PathDone() => navMeshAgent is not { HasPath: true, PathStatus: not PathStatus.Complete };
 
     /// <summary>Whether the unit has arrived.</summary>
-    public virtual bool CanStopByDistance() => navMeshAgent is { IsOnSurface: true } agent && agent.RemainingDistance <= agent.StoppingDistance;
+    public virtual bool CanStopByDistance() =>
+        navMeshAgent is { IsOnSurface: true } agent && agent.RemainingDistance <= agent.StoppingDistance;
 
     public virtual bool IsOnNavMesh() => navMeshAgent is { IsOnSurface: true };
 

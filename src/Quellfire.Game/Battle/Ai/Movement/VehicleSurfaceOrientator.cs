@@ -17,17 +17,21 @@ public sealed class VehicleSurfaceOrientator : Component
     {
         Vector3 frontLeft = Under(fl), frontRight = Under(fr), rearLeft = Under(rl), rearRight = Under(rr);
         Vector3 rear = rearRight - rearLeft, right = frontRight - rearRight, front = frontLeft - frontRight, across = rearRight - frontLeft;
-        var up = (Vector3.Cross(right, rear) + Vector3.Cross(front, right) + Vector3.Cross(across, front) + Vector3.Cross(rear, across)).Normalized;
+        var normals = Vector3.Cross(right, rear) + Vector3.Cross(front, right) + Vector3.Cross(across, front) + Vector3.Cross(rear, across);
+        var up = normals.Normalized;
         hull.Rotation = Maths.Lerp(hull.Rotation, Maths.LookRotation(Vector3.Cross(parent.Right, up).Normalized, up), rate);
 
         Vector3 Under(SceneObject wheel) =>
-            Physics.CastRay(wheel.Position + Vector3.Up, Vector3.Down, out var hit, maxDistance, mask, triggers: false) ? hit.Point : wheel.Position;
+            Physics.CastRay(wheel.Position + Vector3.Up, Vector3.Down, out var hit, maxDistance, mask, triggers: false)
+                ? hit.Point
+                : wheel.Position;
     }
 
     /// <summary>Only the height is taken: on a slope the point of contact lies uphill, and the hull would creep off its unit.</summary>
     public void MoveToGround()
     {
-        if (Physics.CastSphere(Object.Position + (Vector3.Up * 1.5f), 1, Vector3.Down, out var hit, SettleReach, groundMask, triggers: false))
+        var clearOfGround = Object.Position + (Vector3.Up * 1.5f);
+        if (Physics.CastSphere(clearOfGround, 1, Vector3.Down, out var hit, SettleReach, groundMask, triggers: false))
         {
             Object.Position = Object.Position with { Y = hit.Point.Y };
         }

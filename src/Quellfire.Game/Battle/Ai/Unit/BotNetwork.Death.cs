@@ -39,7 +39,8 @@ public sealed partial class BotNetwork
         Profile.SetData(score: 0, kill: 0, nextWeapon, nextName);
     }
 
-    private static bool HasKillFeed() => Config.PlayerData.IsDeathMatchPVE && ConfigDataHelper.GetPVEConfig() is { ShowBattleActivity: true };
+    private static bool HasKillFeed() =>
+        Config.PlayerData.IsDeathMatchPVE && ConfigDataHelper.GetPVEConfig() is { ShowBattleActivity: true };
 
     private int MetresTo(SceneObject other) => (int)Vector3.Distance(Object.Position, other.Position);
 

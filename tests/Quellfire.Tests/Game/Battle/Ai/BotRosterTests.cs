@@ -38,7 +38,8 @@ public sealed class BotRosterTests : BotTest
 
         var spawned = Spawn(plain, bosses);
 
-        Assert.Equal([BossType.None, BossType.None, BossType.Main, BossType.Sub, BossType.None], spawned.Select(bot => bot.Stats.GetBossType()));
+        Assert.Equal(
+            [BossType.None, BossType.None, BossType.Main, BossType.Sub, BossType.None], spawned.Select(bot => bot.Stats.GetBossType()));
         Assert.Equal([1, 2, 3, 4, 5], spawned.Select(bot => bot.Id));
         Assert.Equal(1, bosses.BossCount);
     }

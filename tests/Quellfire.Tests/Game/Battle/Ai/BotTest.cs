@@ -75,5 +75,6 @@ public abstract class BotTest : EngineTest
         Roster.OnJoinedBattle();
     }
 
-    protected List<BotNetwork> InPlay(int kind) => Roster.Bots.FindAll(bot => bot.Stats.Id == kind && bot is { IsRunning: true, Dead: false });
+    protected List<BotNetwork> InPlay(int kind) =>
+        Roster.Bots.FindAll(bot => bot.Stats.Id == kind && bot is { IsRunning: true, Dead: false });
 }

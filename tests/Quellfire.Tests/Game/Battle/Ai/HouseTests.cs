@@ -53,7 +53,8 @@ public sealed class HouseTests : BotTest
     {
         Map.PVEMapHouses = [.. new[] { 0, 1, 0, 0 }.Select(type => new MapHouse { BotHouse = true, MoveType = type }), new()];
 
-        var taken = Enumerable.Range(1, 3).Select(id => Houses.GetClosestHouseSpawn(out _, id, default, IsSpecialWeapon: true, moveType: 0));
+        var taken = Enumerable.Range(1, 3)
+            .Select(id => Houses.GetClosestHouseSpawn(out _, id, default, IsSpecialWeapon: true, moveType: 0));
 
         Assert.Equal([0, 2, 3], taken.Select(Houses.GetHouseIndex).Order());
         Houses.HideAll();
