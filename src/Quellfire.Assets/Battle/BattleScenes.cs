@@ -10,6 +10,7 @@ public sealed class BattleScenes : AssetModule
         scene.AddChild(nameof(ObjectPool)).Add<ObjectPool>();
         scene.AddChild(nameof(CameraManager)).Add<CameraManager>();
         scene.AddChild(nameof(PickupManager)).Add<PickupManager>();
+        scene.AddChild(nameof(BoosterDropManager)).Add(Pickups.Manager());
 
         // The panels are created before the managers that link them.
         var screen = BattleScreen.Build();
@@ -28,7 +29,7 @@ public sealed class BattleScenes : AssetModule
         foreach (var map in GameMaps.All)
         {
             var scene = map.Scenery();
-            AddBattle(scene);
+            ModeScenes.Add(map, scene, AddBattle(scene));
             if (map == GameMaps.Beach)
             {
                 scene.AddChild(Projectiles.NapalmStrike());

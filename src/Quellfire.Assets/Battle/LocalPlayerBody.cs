@@ -3,7 +3,8 @@ namespace Quellfire.Assets;
 /// <summary>The template of the player's own body, with its cameras and the mount of its weapons.</summary>
 public sealed class LocalPlayerBody : AssetModule
 {
-    private const float EyeHeight = 1.75f;
+    public const float EyeHeight = 1.75f;
+
     private const float Height = 2;
 
     // The fences round a house stop the player, but no bullet.

@@ -71,6 +71,7 @@ public sealed class BattleScreen
         BossPanels.Add(screen);
         NoticePanels.Add(screen);
         ResultScreens.Add(screen);
+        TutorialOverlay.Add(screen);
         screen.Hub.UILoading = LoadingScreens.BattleCurtain(screen.Results).Panel;
         screen.BulletCameraOverlay.uiLeaderBoard = screen.Hub.canvasGroup_UILeaderboard = screen.Hub.UILeaderboard?.Fader();
         return screen;

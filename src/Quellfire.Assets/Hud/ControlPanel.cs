@@ -163,7 +163,9 @@ internal sealed class ControlPanel
             aimText = zoom.Number(TextSize.Small).Centered().Dock(Edge.Top, Space.Huge),
             aimSetting = zoom.Slider(-Config.AimSetting, 0, 0, vertical: true).Sized(Space.Control, 160).At(Align.Bottom, 0, Space.Medium),
             healthKitButton = healthKit.Button,
-            healthKitText = healthKit.Count,
+
+            // The tutorial lends one kit, and never writes the count.
+            healthKitText = healthKit.Count.Says("1"),
             healthImage = healthKit.Cover,
             bandageButton = bandage.Button,
             bandageKitText = bandage.Count,

@@ -27,10 +27,7 @@ public sealed class GuideMask : Graphic
         }
 
         Object.Active = true;
-        _targetArea.CopyFrom(target);
-        _targetArea.Object.LocalPosition = target.Object.LocalPosition;
-        _targetArea.Refresh();
-        _target = _targetArea;
+        _target = target;
         RefreshHole();
     }
 
@@ -61,7 +58,15 @@ public sealed class GuideMask : Graphic
 
     private void RefreshHole()
     {
-        var hole = _target.Exists() && _target.Object.Active ? _target.BoundsIn(Object) : default;
+        // Every frame, since the control moves when the window is resized or its screen slides in.
+        if (_target.Exists() && _targetArea.Exists())
+        {
+            _targetArea.CopyFrom(_target);
+            _targetArea.Object.LocalPosition = _target.Object.LocalPosition;
+            _targetArea.Refresh();
+        }
+
+        var hole = _target is not null && _targetArea is { Object.Active: true } ? _targetArea.BoundsIn(Object) : default;
         (_targetMin, _targetMax) = (hole.Min, hole.Max);
     }
 }

@@ -25,7 +25,14 @@ public abstract class CreepModeManager : LinkedComponent
 
     protected UIManager? UIManager => Object.Find<UIManager>();
 
-    protected virtual void OnLocalSpawn(SceneObject player) => player.Position = playerSpawnPoint?.Position ?? player.Position;
+    protected virtual void OnLocalSpawn(SceneObject player)
+    {
+        if (playerSpawnPoint is not null)
+        {
+            player.Position = playerSpawnPoint.Position;
+            player.Find<PlayerRotate>()?.rotationX = playerSpawnPoint.EulerAngles.Y;
+        }
+    }
 
     /// <summary>Spawns all that is due, up to each cap; a schedule that lags behind the clock catches up at once.</summary>
     protected void SpawnLoop(PvMConfig? stage)

@@ -56,8 +56,8 @@ public sealed partial class UITutorial : BattlePanel
     /// <summary>The pulse round the control that is pointed at.</summary>
     public required RectLayout effectTransform;
 
-    /// <summary>The instructions, by <see cref="TutorialPanel"/>; null at a place that is never shown.</summary>
-    public required SceneObject?[] tutObjs;
+    /// <summary>The instructions, by <see cref="TutorialPanel"/>.</summary>
+    public required SceneObject[] tutObjs;
     public FadeGroup? uiControl;
 
     private E_LPopupConfirm? E_LPopupConfirm;
@@ -125,7 +125,7 @@ public sealed partial class UITutorial : BattlePanel
     {
         for (var i = 0; i < tutObjs.Length; i++)
         {
-            tutObjs[i]?.Active = i == index;
+            tutObjs[i].Active = i == index;
         }
     }
 

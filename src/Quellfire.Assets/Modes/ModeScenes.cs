@@ -1,0 +1,38 @@
+namespace Quellfire.Assets;
+
+/// <summary>Gives a battle scene the rules of the mode that only its map is played in.</summary>
+internal static class ModeScenes
+{
+    public static void Add(GameMap map, SceneObject scene, PlayerManager roster)
+    {
+        var (managers, hub) = (roster.Object, roster.Object.Get<UIManager>());
+        if (map == GameMaps.Town)
+        {
+            roster.TutorialManager = managers.Add(TutorialStage.Build(scene));
+        }
+        else if (map == GameMaps.Beach)
+        {
+            roster.ModeBeachHeadManager = managers.Add(
+                new ModeBeachHeadManager { UIManager = hub, turretSpawnPoint = scene.FindDescendant(MapMarkers.TurretSpawn) });
+            hub.UIBeachHead?.BoosterSound = SupportCalls(managers.AddChild(nameof(BoosterSound)));
+        }
+        else if (map == GameMaps.Valley)
+        {
+            var house = map.Layout.Houses.First(house => house.Role == HouseRole.Player);
+            var stand = scene.AddChild("Hunter's stand", house.Spawn);
+            stand.LocalEulerAngles = new(0, house.Yaw, 0);
+            managers.Add(new HuntingManager { playerSpawnPoint = stand });
+        }
+    }
+
+    private static BoosterSound SupportCalls(SceneObject radio)
+    {
+        AudioSource[] sources = [.. Enumerable.Range(0, 3).Select(_ => radio.Add(new AudioSource { PlayOnEnable = false }))];
+        radio.Add(new HandleAudioSourceOutput { audioSources = [.. sources] });
+        return radio.Add(new BoosterSound
+        {
+            supportAudioSources = sources,
+            supportAudioClips = [Sounds.Radio, Sounds.Radio, Sounds.Radio, Sounds.WeaponReady, Sounds.Confirm, Sounds.JetPass],
+        });
+    }
+}
