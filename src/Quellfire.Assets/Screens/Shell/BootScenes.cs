@@ -52,7 +52,9 @@ public sealed class BootScenes : AssetModule
     {
         var scene = new SceneObject(SceneNames.Feature);
         scene.AddChild(SoundRig.Create());
-        AddCamera(scene);
+        scene.AddChild("Music").Add(new SoundUIElement { Sound = new(SoundType.BackgroundMusic, Sounds.MenuMusic, Loop: true) });
+        scene.AddChild(MenuStage.Scenery());
+        scene.AddChild(MenuStage.Camera());
         scene.AddChild(Managers());
         return scene;
     }

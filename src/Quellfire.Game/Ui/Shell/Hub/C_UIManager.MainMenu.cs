@@ -1,41 +1,122 @@
 namespace Quellfire.Game;
 
-// PENDING
 public sealed partial class C_UIManager
 {
-    public void ShowMainMenu() { }
+    public void ShowMainMenu()
+    {
+        if (Find<E_LMainMenu>() is null)
+        {
+            Show<E_LMainMenu>(LinkMainMenu);
+        }
+    }
 
-    public void HideMainMenu() { }
+    public void HideMainMenu()
+    {
+        if (Find<E_LMainMenu>() is { } layer)
+        {
+            AssetsManager.Instance?.ReleaseRenderTexture();
+            layer.C_LMainMenu.SocketO.ReleaseRenderTexture.Call();
+            Close(layer);
+        }
+    }
 
-    public void ShowCampaign() { }
+    public void ShowTutorial()
+    {
+        if (ConfigDataHelper.GetFeatureConfig()?.NotUseTutorial != true && Find<E_LTutorial>() is null)
+        {
+            Show<E_LTutorial>((layer, links) =>
+            {
+                links.Namesakes(layer.C_LTutorial.SocketI, layer.C_LTutorial.SocketO);
+                links.CloseWith(layer.C_LTutorial.SocketO, HideTutorial);
+            });
+        }
+    }
 
-    public void HideCampaign() { }
+    public void HideTutorial() => Close<E_LTutorial>(Report.AfterRemoval);
 
-    public void ShowPVE() { }
+    public void ShowPopupLevelUp(List<RewardItem>? rewards, int level)
+    {
+        var shown = Show<E_LPopupLevel>((layer, links) =>
+        {
+            var popup = layer.C_LPopupLevelUp.SocketO;
+            popup.SetLevel.Set(level);
+            popup.SetReward.Set(rewards);
+            links.Namesakes(popup);
+            links.CloseWith(popup, () => Close(layer, Report.BeforeRemoval));
+            Announce(layer);
+        });
+        if (shown is null)
+        {
+            // The server has granted the rewards already.
+            ShowPopupReward(rewards);
+        }
+    }
 
-    public void HidePVE() { }
+    public void HidePopupLevelUp() => Close<E_LPopupLevel>(Report.BeforeRemoval);
 
-    public void ShowTutorial() { }
+    public void ShowSelectCharacter() => Show<E_LSelectCharacter>((layer, links) =>
+    {
+        var screen = layer.SelectCharacter;
+        links.Namesakes(screen.SocketI, screen.SocketO);
+        links.Answer(screen.SocketI.GetGameVersion, from: SocketI.GetCurrentGameVersion);
+        links.Forward(screen.SocketO.RequestShow_CreateNameRegion, to: SocketO.ShowCreateNameRegion);
+        links.Forward(screen.SocketO.RequestHide_SelectCharacter, to: SocketO.HideSelectCharacter);
+    });
 
-    public void HideTutorial() { }
+    public void HideSelectCharacter() => Close<E_LSelectCharacter>();
 
-    public void ShowPopupLevelUp(List<RewardItem>? rewards, int level) { }
+    public void ShowCreateNameRegion()
+    {
+        if (Find<E_LCreateNameRegion>() is null)
+        {
+            Show<E_LCreateNameRegion>((layer, links) => LinkCreateNameRegion(layer.C_CreateNameRegion, links));
+        }
+    }
 
-    public void HidePopupLevelUp() { }
+    public void HideCreateNameRegion() => Close<E_LCreateNameRegion>(Report.AfterRemoval);
 
-    public void ShowPopupNewFeed() { }
+    public void ShowUpdateNameRegion() => Show<E_LUpdateNameRegion>((layer, links) =>
+    {
+        var screen = layer.C_LUpdateNameRegion.SocketO;
+        links.Namesakes(layer.C_LUpdateNameRegion.SocketI, screen);
+        links.Forward(screen.ShowPopupConfirmContentAction, to: SocketO.ShowPopupConfirmWithContentAction);
+        links.Forward(screen.RequestHide_CreateNameRegion, to: SocketO.HideUpdateNameRegion);
+        links.CloseWith(screen, HideUpdateNameRegion);
+    });
 
-    public void HidePopupNewFeed() { }
+    public void HideUpdateNameRegion() => Close<E_LUpdateNameRegion>();
 
-    public void ShowSelectCharacter() { }
+    private void LinkMainMenu(E_LMainMenu layer, ScreenLinks links)
+    {
+        var menu = layer.C_LMainMenu.SocketO;
+        links.Namesakes(layer.C_LMainMenu.SocketI, menu, except: nameof(menu.ShowCharacterModel));
+        links.CloseWith(menu, HideMainMenu);
+        links.Forward(menu.ShowCashShop, to: SocketO.ShowShopCash);
+        links.Forward(menu.ShowMail, to: SocketO.ShowMailBox);
+        links.Forward(menu.ShowLeaderboard, to: SocketO.ShowLeaderBoard);
+        links.Forward(menu.ShowWinComboReward, to: SocketO.ShowEventReward);
+        links.Forward(
+            menu.ShowCharacterModel, to: [E_Topbar?.C_Topbar.SocketO.ShowCharacterModel, E_Topbar?.C_Currency.SocketO.ShowCharacterModel]);
+        links.Answer(menu.ShowPopupAction, from: SocketO.ShowPopupOkAction);
+        links.Forward(SocketO.OnTicketChanged, to: menu.OnTicketChange);
+        links.Forward(layer.C_ChatHelper?.SocketO.ShowChat, to: SocketO.ShowChat);
+        foreach (var preview in new MenuPreview?[] { layer.C_CharacterRender, layer.C_TurretRender }.OfType<MenuPreview>())
+        {
+            links.Namesakes(preview.SocketI, preview.SocketO);
+        }
 
-    public void HideSelectCharacter() { }
+        // PENDING: C_LBattle, C_TeamHelper and C_LPopupRecommended are linked here, and C_LCampaign_RightPanel after Announce.
+        Announce(layer);
+    }
 
-    public void ShowCreateNameRegion() { }
-
-    public void HideCreateNameRegion() { }
-
-    public void ShowUpdateNameRegion() { }
-
-    public void HideUpdateNameRegion() { }
+    private void LinkCreateNameRegion(C_CreateNameRegion screen, ScreenLinks links)
+    {
+        links.Namesakes(screen.SocketI, screen.SocketO);
+        links.Answer(screen.SocketI.UpdateNickNameAndRegion, from: SocketI.UpdateNicknameAndRegion);
+        links.Answer(screen.SocketI.GetGameVersion, from: SocketI.GetCurrentGameVersion);
+        links.Forward(screen.SocketO.RequestShow_ShowLoadingMap, to: SocketO.ShowMatchMaking);
+        links.Forward(screen.SocketO.RequestShow_Tutorial, to: SocketO.ShowTutorial);
+        links.Forward(screen.SocketO.RequestShow_MainMenu, to: SocketO.ShowMainMenu);
+        links.Forward(screen.SocketO.RequestHide_CreateNameRegion, to: SocketO.HideCreateNameRegion);
+    }
 }

@@ -24,3 +24,47 @@ public sealed class SocketO_CCurrency : SocketTable
     public readonly TED_CallMessage ShowCharacterModel = new();
     public readonly TED_VoidMessage<ShopTab.Tabs, int> ShowCashShop = new();
 }
+
+/// <summary>What the top bar asks for.</summary>
+public sealed class SocketI_Topbar : SocketTable
+{
+    public readonly TED_ReturnMessage<List<MetaFileInfo>> GetFileInfos = new();
+    public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
+    public readonly TED_ReturnMessage<HttpResponse<IntResponseData>> CheckLevelUp = new();
+    public readonly TED_ReturnMessage<HttpResponse<LevelUpRewardResponseData>> LevelUpReward = new();
+    public readonly TED_ReturnMessage<E_MVF_UI_Layer> GetCurrentLayer = new();
+    public readonly TED_ReturnMessage<HttpResponse<ClaimRewardsResponseData>> TutorialReward = new();
+    public readonly TED_ReturnMessage<HttpResponse<UpdateCountryResponseData>> UpdateRegion = new();
+    public readonly TED_ReturnMessage<bool, HttpResponse<GetEnergyResponseData>> GetEnergy = new();
+}
+
+/// <summary>What the top bar is told, the way back, and the screens that it asks to have opened.</summary>
+public sealed class SocketO_Topbar : SocketO_Layer
+{
+    public readonly TED_CallMessage<E_MVF_UI_Layer> LayerCreate = new();
+    public readonly TED_CallMessage<E_MVF_UI_Layer> LayerReCreate = new();
+    public readonly TED_CallMessage<E_MVF_UI_Layer> LayerDestroy = new();
+    public readonly TED_CallMessage<bool> ViewWeapon = new();
+    public readonly TED_CallMessage HideCurrentLayer = new();
+    public readonly TED_CallMessage ShowCharacterModel = new();
+    public readonly TED_CallMessage<HttpResponse<GetAccountResponseData>> OnAccountDataChange = new();
+    public readonly TED_CallMessage<int> OnExpChanged = new();
+    public readonly TED_CallMessage<GetEnergyResponseData> OnEnergyChanged = new();
+
+    /// <summary>The back stack: how to close each screen, by its name.</summary>
+    public readonly TED_StackMessage<string> HideLayerName = new();
+
+    public readonly TED_VoidMessage<List<RewardItem>?, int> ShowPopupLevelUp = new();
+    public readonly TED_VoidMessage<List<RewardItem>?> ShowPopupReward = new();
+    public readonly TED_VoidMessage<List<RewardItem>?, string> ShowPopupRewardWithContent = new();
+    public readonly TED_VoidMessage ShowProfile = new();
+    public readonly TED_VoidMessage ShowEnergy = new();
+    public readonly TED_VoidMessage ShowLeaderBoard = new();
+    public readonly TED_VoidMessage ShowSlotMachine = new();
+    public readonly TED_VoidMessage ShowTutorial = new();
+    public readonly TED_VoidMessage RequestShow_CreateNameRegion = new();
+    public readonly TED_VoidMessage ShowUpdateNameAndRegion = new();
+    public readonly TED_VoidMessage GetProfileAndEvent = new();
+    public readonly TED_VoidMessage<string, Action?, Action?> ShowPopupOkWithAction = new();
+    public readonly TED_VoidMessage<List<string>, Action?> ShowDownloadAssetBundles = new();
+}

@@ -1,0 +1,64 @@
+namespace Quellfire.Assets;
+
+/// <summary>The guide that leads a new player through the menus to his first upgrade.</summary>
+public sealed class GuideScreen : AssetModule
+{
+    private const float PanelWidth = 480;
+
+    public override void Build(Pack pack)
+    {
+        var canvas = Kit.Layer(nameof(E_LTutorial));
+        var mask = canvas.Box("Mask").Object.Add(new GuideMask { Color = Palette.Dim });
+        var panels = canvas.Box("Panels");
+        SceneObject[] texts =
+        [
+            Panel(panels, "guide_level_up", Align.Top),
+            Panel(panels, "guide_open_arsenal"),
+            Panel(panels, "guide_choose_rifle"),
+            Panel(panels, "guide_upgrade_all"),
+            Panel(panels, "guide_pay"),
+            Panel(panels, "guide_go_back"),
+            Panel(panels, "guide_praise"),
+            Panel(panels, "guide_farewell"),
+            panels.Box("Silent").Hidden().Object,
+        ];
+        var pointer = canvas.Box("Pointer").Hidden();
+        pointer.Box("Hand").Sized(96).At(Align.BottomRight, -Space.Small, -Space.Large).Icon(Icons.Hand, 96).Pulses().Holder()
+            .Object.LocalScale = new(0.5f);
+        pointer.Overlay(Shapes.BoldOutline, Palette.Accent).Stretch(-Space.Tiny);
+        canvas.Object.Add(new C_LTutorial
+        {
+            GuideMask = mask,
+            TargetArena = Spot("Hole"),
+            emptyRectTransform = Spot("Nothing"),
+            startRectTransform = Target(GuideTarget.Start),
+            okRectTransform = Target(GuideTarget.LevelOk),
+            arsenalRectTransform = Target(GuideTarget.Arsenal),
+            rifleRectTransform = Target(GuideTarget.Rifle),
+            upgradeAllRectTransform = Target(GuideTarget.UpgradeAll),
+            goldUpgradeRectTransform = Target(GuideTarget.GoldUpgrade),
+            backRectTransform = Target(GuideTarget.Back),
+            endRectTransform = Target(GuideTarget.End),
+            effectTransform = pointer,
+            tutObj = panels.Object,
+            tutObjs = texts,
+            closeButton = texts[(int)C_LTutorial.Panel.Farewell].Get<Image>().IconButton(Icons.Close, Tone.Ghost),
+            okButton = canvas.MainButton("guide_done").Named(GuideTarget.End).Width(200).At(Align.Center, y: 96).Hidden(),
+            skipButton = canvas.Button("guide_skip", Icons.Skip).At(Align.BottomLeft, Space.Margin, Space.Margin),
+        });
+        pack.AddLayer(new E_LTutorial { Canvas = canvas });
+
+        RectLayout Spot(string name) => canvas.Box(name).Sized(0).At(Align.Center);
+
+        RectLayout Target(string control) => Spot($"On {control}").Object.Add(new GuideTarget { ControlName = control }).Layout();
+    }
+
+    private static SceneObject Panel(Component parent, [Term] string term, Align place = Align.Center)
+    {
+        var panel = parent.Surface(Palette.Panel.WithAlpha(1)).Named(term).Width(PanelWidth).Outlined(Palette.Accent).PopsIn().Hidden();
+        panel.At(place, y: place == Align.Top ? Space.Small : 0).AsRow(Space.Medium, padding: Space.Medium).CatchesPointer = false;
+        panel.Icon(Icons.Radio, Space.Control, Palette.Accent);
+        panel.Paragraph(term).OfSize(TextSize.Button).Grow();
+        return panel.Object;
+    }
+}

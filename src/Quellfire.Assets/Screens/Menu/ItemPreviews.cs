@@ -1,0 +1,29 @@
+namespace Quellfire.Assets;
+
+/// <summary>Pieces for screens that show an item's model.</summary>
+public static class ItemPreviews
+{
+    /// <summary>A hidden bar that shows while a model is downloaded.</summary>
+    public static AssetBundleLoading DownloadBar(this Component parent)
+    {
+        var fill = parent.Bar(height: Space.Tiny);
+        return fill.Holder().Hidden().Object.Add(new AssetBundleLoading { downloadBarImg = fill });
+    }
+
+    /// <summary>A square picture of a model in its arsenal pose, seen from the side.</summary>
+    public static Render3D ItemPreview(this Component parent)
+    {
+        var frame = parent.Box("Item preview");
+        var group = frame.Object.AddChild("Studio");
+        var camera = group.AddChild("Camera", new(2.7f, 0.4f, 0.7f));
+        camera.LocalRotation = Maths.LookRotation(-camera.LocalPosition);
+        return frame.Object.Add(new Render3D
+        {
+            renderGroupObj = group,
+            weaponRoot = group.AddChild("Item"),
+            cameraRender = camera.Add(new Camera { Subject = group, FieldOfView = 25, Near = 0.05f }),
+            iconRender = frame.Preview(),
+            assetBundleLoading = frame.DownloadBar().Dock(Edge.Bottom, Space.Tiny, Space.Medium),
+        });
+    }
+}

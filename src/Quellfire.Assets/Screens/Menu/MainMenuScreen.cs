@@ -1,0 +1,93 @@
+namespace Quellfire.Assets;
+
+/// <summary>The main menu: its destinations on the left, the soldier in the middle, and the way into battle on the right.</summary>
+public sealed class MainMenuScreen : AssetModule
+{
+    private const float MenuWidth = 280;
+    private const float PlayWidth = 400;
+    private const float TileHeight = 72;
+    private const float OfferHeight = 80;
+
+    public override void Build(Pack pack)
+    {
+        var canvas = Kit.Layer(nameof(E_LMainMenu));
+        var content = canvas.Box("Content").FadesIn();
+        content.Picture(Shapes.FadeFromLeft, Palette.Dim).Dock(Edge.Left, MenuWidth * 1.7f);
+        content.Picture(Shapes.FadeFromRight, Palette.Dim.WithAlpha(0.5f)).Dock(Edge.Right, PlayWidth * 1.2f);
+        var margins = new Insets(Space.Margin, Space.TopBar + Space.Margin, Space.Margin, Space.Margin);
+        MenuFigures.Add(canvas, content);
+        AddMenu(canvas, content, content.Column().Named("Menu").Dock(Edge.Left, MenuWidth, margins));
+
+        // PENDING: the play panel goes into this area, and the recommended gear onto the canvas.
+        content.Box("Play").Dock(Edge.Right, PlayWidth, margins);
+        pack.AddLayer(new E_LMainMenu { Canvas = canvas, ShowTopBar = true });
+    }
+
+    private static void AddMenu(Canvas canvas, RectLayout content, RectLayout column)
+    {
+        var arsenal = Entry(column, "Arsenal", Icons.Rifle).Named(GuideTarget.Arsenal);
+        var backpack = Entry(column, "ui_backpack", Icons.Backpack);
+        var quests = Entry(column, "Quest", Icons.Quest);
+        var shop = Entry(column, "Shop", Icons.Shop);
+        var tiles = column.Grid(0, TileHeight, columns: 3);
+        var mail = tiles.TileButton("Mail", Icons.Mail);
+        var friends = tiles.TileButton("ui_friend", Icons.Friends);
+        var ranking = tiles.TileButton("menu_ranking", Icons.Podium);
+        var chests = tiles.TileButton("menu_chests", Icons.Chest);
+        var invite = tiles.TileButton("menu_invite", Icons.AddFriend);
+        var settings = tiles.TileButton("Setting", Icons.Settings);
+        column.Spacer();
+        var offers = OfferCard(column);
+        PlayerScreens.ChatLine(column);
+        var menu = canvas.Object.Add(new C_LMainMenu
+        {
+            ContentObj = content.Object,
+            GearBtn = arsenal,
+            BackpackBtn = backpack,
+            QuestBtn = quests,
+            MailBtn = mail,
+            FriendBtn = friends,
+            LeaderboardBtn = ranking,
+            SettingBtn = settings,
+            ArsenalNtfImg = Mark(arsenal),
+            BackpackNtfImg = Mark(backpack),
+            QuestNtfImg = Mark(quests),
+            MailNtfImg = Mark(mail),
+            FriendNtfImg = Mark(friends),
+            InviteNtfImg = Mark(invite),
+            offerScrollView = offers,
+            offerScrollViewCell = offers.cell,
+        });
+        shop.Clicked.Bind(menu.ShopClicked);
+        chests.Clicked.Bind(menu.CrateClicked);
+        invite.Clicked.Bind(menu.InviteFriendBtnClicked);
+    }
+
+    private static Button Entry(Component column, [Term] string term, Sprite icon)
+    {
+        var row = column.Box(term).Height(Space.Row).AsListRow().Colored(Palette.Panel).Outlined(Palette.Line);
+        row.Icon(icon, Space.Huge, Palette.Accent);
+        row.Heading(term).Grow();
+        row.Icon(Icons.ChevronRight, Space.Medium, Palette.Muted);
+        return row.Clickable();
+    }
+
+    private static SceneObject Mark(Button button) => button.Badge().Hidden().Object;
+
+    private static OfferScrollView OfferCard(Component column)
+    {
+        var card = column.Box("Offer").Height(OfferHeight).AsListRow().Colored(Palette.Panel).Outlined(Palette.Line).Hidden();
+        var picture = card.Box("Picture").Sized(Space.Row);
+        picture.Glow(Palette.Gold);
+        var lines = card.Column(0, Align.Left);
+        var cell = card.Object.Add(new OfferScrollViewCell
+        {
+            button = card.Clickable(),
+            chestPicture = picture.Icon(Icons.Chest, Space.Button, Palette.Bronze).Object,
+            goldPicture = picture.Icon(Icons.GoldBars, Space.Button, Palette.Gold).Object,
+            title = lines.Strong(),
+            timeLeft = lines.IconLabel(Icons.Clock).Colored(Palette.Gold),
+        });
+        return card.Object.Add(new OfferScrollView { cell = cell });
+    }
+}

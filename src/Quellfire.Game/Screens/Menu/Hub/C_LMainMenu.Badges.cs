@@ -1,0 +1,136 @@
+namespace Quellfire.Game;
+
+// The marks on the buttons behind which something waits.
+public sealed partial class C_LMainMenu
+{
+    private const int DailyQuestCount = 3;
+    private const int LastBigQuestDay = 6;
+
+    public required SceneObject QuestNtfImg, MailNtfImg, FriendNtfImg, ArsenalNtfImg, InviteNtfImg, BackpackNtfImg;
+
+    /// <summary>A menu that is built after a battle does not ask again, and shows what the one before it knew.</summary>
+    private static bool mailNtf, questNtf, friendNtf;
+
+    private GetMailNewsResponseData? MailNews;
+    private GetMailRewardResponseData? MailRewards;
+    private GetMailPurchaseResponseData? MailPurchases;
+    private GetQuestsResponseData? MainQuest, DailyQuest;
+    private GetFriendResponseData? GetFriendResponseData;
+
+    public void GetFriendNtf()
+    {
+        if (HasFriends && Config.IsPlayed)
+        {
+            ShowFriendNtf();
+        }
+        else if (HasFriends)
+        {
+            GetFriend();
+        }
+    }
+
+    private void GetQuest()
+    {
+        if (Config.IsPlayed)
+        {
+            ShowQuestNtf();
+            return;
+        }
+
+        GetMainQuest();
+        GetDailyQuest();
+    }
+
+    private void OnMainQuestsResponseDataChange(HttpResponse<GetQuestsResponseData>? reply) =>
+        this.OnMainThread(() => ShowQuestNtf(MainQuest = reply?.Data ?? MainQuest, DailyQuest));
+
+    private void OnDailyQuestsResponseDataChange(HttpResponse<GetQuestsResponseData>? reply) =>
+        this.OnMainThread(() => ShowQuestNtf(DailyQuest = reply?.Data ?? DailyQuest, MainQuest));
+
+    private void OnBigQuestResponseDataChange() => this.OnMainThread(() =>
+    {
+        AccountInfo?.AccountInfo?.GetBigQuest = true;
+        ShowQuestNtf(DailyQuest, MainQuest);
+    });
+
+    private void ShowQuestNtf(params GetQuestsResponseData?[] replies)
+    {
+        var lists = replies.Select(reply => reply?.Quests ?? []).Where(quests => quests.Count > 0).ToList();
+        questNtf = lists.Count > 0 ? lists.Exists(HoldsReward) : questNtf || Config.PlayerData.QuestDone;
+        QuestNtfImg.Active = questNtf;
+    }
+
+    private bool HoldsReward(List<QuestPlayer> quests) =>
+        quests.Exists(quest => quest.Done && !quest.AlreadyClaimRewards)
+        || (quests.Count == DailyQuestCount && quests.TrueForAll(quest => quest.AlreadyClaimRewards)
+            && AccountInfo?.AccountInfo is { GetBigQuest: false, BigQuestCycleIndex: >= 0 and <= LastBigQuestDay });
+
+    private void OnMailNewsResponseDataChange(HttpResponse<GetMailNewsResponseData>? reply) => KeepMails(reply, ref MailNews);
+
+    private void OnMailRewardsResponseDataChange(HttpResponse<GetMailRewardResponseData>? reply) => KeepMails(reply, ref MailRewards);
+
+    private void OnMailPurchaseResponseDataChange(HttpResponse<GetMailPurchaseResponseData>? reply) => KeepMails(reply, ref MailPurchases);
+
+    private void KeepMails<T>(HttpResponse<T>? reply, ref T? kept)
+    {
+        if (reply is not null)
+        {
+            kept = reply.Data;
+            this.OnMainThread(() => ShowMailNtf(MailNews?.Mails, MailRewards?.Mails, MailPurchases?.Mails));
+        }
+    }
+
+    private void ShowMailNtf(params IEnumerable<MailNews>?[] lists)
+    {
+        var mails = lists.SelectMany(list => list ?? []).ToList();
+        MailNtfImg.Active = mailNtf = mails.Count > 0 ? mails.Exists(mail => !mail.WasOpened) : mailNtf;
+    }
+
+    private void OnFriendResponseDataChange(List<PlayerInfoLeaderboard>? friends) => this.OnMainThread(() =>
+    {
+        if (friends is not null)
+        {
+            (GetFriendResponseData ??= new()).Friends = friends;
+        }
+
+        ShowFriendNtf();
+    });
+
+    private void ShowFriendNtf() =>
+        FriendNtfImg.Active = friendNtf = GetFriendResponseData?.Friends?.Exists(friend => friend.State == FriendType.Request) ?? friendNtf;
+
+    private void ShowArsenalNtf()
+    {
+        WeaponEvents?.RemoveAll(IsExpired);
+        if (ConfigDataHelper.GetAllWeapon() is not { Count: > 0 } weapons)
+        {
+            return;
+        }
+
+        List<int>?[] kinds = [ConfigDataHelper.GetPrimaries(), ConfigDataHelper.GetSecondaries(), ConfigDataHelper.GetTertiaries()];
+        ArsenalNtfImg.Active = WeaponEvents is { Count: > 0 }
+            || weapons.Exists(weapon => weapon.Active && kinds.Any(ids => ids?.Contains(weapon.Id) == true) && IsSaleOff(weapon))
+            || ConfigDataHelper.GetAllArmor()?.Exists(IsSaleOff) == true;
+    }
+
+    private bool IsSaleOff(Weapon weapon) =>
+        (weapon.OldGoldPrice != 0 || weapon.OldCashPrice != 0) && IsOffered(weapon.OfferRequire)
+        && AccountInfo?.WeaponInfos?.Exists(owned => owned.WeaponID == weapon.Id) != true;
+
+    private bool IsSaleOff(Armor armor) =>
+        armor.ArmorUpgradeInfos is [{ UpgradeInfo: { } price }, ..] && (price.OldGoldPrice != 0 || price.OldCashPrice != 0)
+        && IsOffered(price.OfferRequire) && AccountInfo?.ArmorInfos?.Exists(owned => owned.ArmorID == armor.Id) != true;
+
+    /// <summary>While the profile is unknown, no condition on the time played holds.</summary>
+    private bool IsOffered(int[]? require) => Offers.SaleStands(
+        require, ProfileInfo?.TimePlayed ?? -1, AccountInfo?.AccountInfo?.Level ?? 0, AccountInfo?.AccountInfo?.TotalDayPlay ?? 0);
+
+    private void ShowTicketNtf(List<TicketInfo>? tickets) =>
+        BackpackNtfImg.Active = tickets?.Exists(ticket => ticket.IsNew) ?? BackpackNtfImg.Active;
+
+    private void GetInvite() => InviteNtfImg.Active = false;
+
+    private void ShowChatNtf() => SocketO.InitValueRequire.Call("", GlobalChat);
+
+    private void ShowChatMessage() => SocketO.ShowAllChat.Publish(true);
+}

@@ -1,0 +1,164 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+// The card that turns through the next chest and the gold offers, and the popup that greets the player with an offer.
+public sealed partial class C_LMainMenu
+{
+    private const float SecondsAnEntry = 15;
+    private const float SecondsASnap = 5;
+    private const int EmptyChestSlot = -1;
+    private const float PlaceholderHours = 0.05f;
+    private const int FirstLevelWithOffers = 2;
+
+    public readonly OfferScrollViewContext offerContext = new();
+
+    public OfferScrollView? offerScrollView;
+    public required OfferScrollViewCell offerScrollViewCell;
+
+    private GetChestResponseData? ChestInfo;
+    private List<EventData>? GoldEvents, WeaponEvents;
+    private bool isShowOffer = true;
+    private int eventIndex = -1;
+
+    public static bool IsDontShowAgain(EventData offer) => Config.GetBool(DontShowAgainKey(offer), false);
+
+    /// <summary>The stored setting by which the player has asked not to be greeted with this offer.</summary>
+    public static string DontShowAgainKey(EventData offer) =>
+        $"{(int)offer.EventType}{offer.Id}{string.Concat(offer.Parameters ?? [])}"
+        + (offer.ItemEffects is [var item, ..] ? $"{(int)item.RewardType}{item.ItemId}{item.QuantityMin}" : "");
+
+    public static bool CheckShowOffer(List<EventData>? events) =>
+        events?.Exists(offer => offer is not null && !IsExpired(offer) && !IsDontShowAgain(offer)) == true;
+
+    public IEnumerator LoopHandle()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(SecondsASnap);
+            offerScrollView?.SnapRight();
+        }
+    }
+
+    private static bool IsExpired(EventData offer) => ConfigDataHelper.IsExpired(offer.TimeStart, offer.LifeTimeHour);
+
+    private static void QuitGame() => App.Quit();
+
+    private void LinkOffers()
+    {
+        Links.Forward(offerContext.ShowCashShop, to: SocketO.ShowCashShop);
+        Links.Forward(offerContext.ShowArsenal, to: SocketO.ShowArsenal);
+        Links.Forward(offerContext.ShowSlotMachine, to: SocketO.ShowSlotMachine);
+        Links.Forward(offerContext.ShowInviteReward, to: CrateClicked);
+        Links.Forward(offerContext.ShowDailyEventNtf, to: ShowDailyEventNtf);
+        Links.Forward(offerContext.SwipeLeft, to: SwipeLeft);
+        offerScrollViewCell.SetContext(offerContext);
+    }
+
+    private void GetEvent() => Request.Run(SocketI.GetPlayerOffer.Call, OnGetPlayerOfferSuccess);
+
+    private void OnGetPlayerOfferSuccess(HttpResponse<GetEventsResponseData>? reply)
+    {
+        isGetPlayerOfferDone = true;
+        if (reply?.ReturnCode == ReturnCode.OutOfSession)
+        {
+            SocketO.ShowPopupAction.Call(PopupContent.OutOfSession, QuitGame, QuitGame);
+        }
+        else if (reply.IsOk())
+        {
+            (GoldEvents, WeaponEvents) = (SocketI.GetGoldEvents.Call(), SocketI.GetWeaponEvents.Call());
+            if (isShowOffer && !IsOpen(typeof(E_LLoadingMap), typeof(E_LTutorial), typeof(E_LPopupReward)))
+            {
+                Greeting()?.Publish();
+            }
+
+            ShowDailyEventNtf();
+            ShowArsenalNtf();
+        }
+    }
+
+    private TED_VoidMessage? Greeting()
+    {
+        if (Config.PlayerData is { AdEndGameShowed: true, HavePurchase: false })
+        {
+            return ProfileInfo is { ShowAd: false } ? SocketO.ShowPopupOffer : null;
+        }
+
+        if (AccountInfo?.AccountInfo is not { Exp: not 0, Level: >= FirstLevelWithOffers })
+        {
+            return null;
+        }
+
+        if (CheckShowOffer(GoldEvents) || CheckShowOffer(WeaponEvents))
+        {
+            return SocketO.ShowPopupOffer;
+        }
+
+        var hasNews = ConfigDataHelper.GetFeatureConfig()?.E_LPopupNewFeed == true
+            && Config.TryGetInt(PlayerPrefKey.ShowNewFeed, 0) != RequestResponeHandler.UtcNow.Day;
+        return hasNews ? SocketO.ShowPopupNewFeed : null;
+    }
+
+    private void OnGoldEventDataChange(List<EventData>? events)
+    {
+        GoldEvents = events;
+        this.OnMainThread(ShowDailyEventNtf);
+    }
+
+    private void OnWeaponEventDataChange(List<EventData>? events)
+    {
+        WeaponEvents = events;
+        this.OnMainThread(ShowArsenalNtf);
+    }
+
+    private void ShowDailyEventNtf()
+    {
+        GoldEvents?.RemoveAll(IsExpired);
+        ShowEvent();
+    }
+
+    private void ShowEvent() => SwipeLeft(false);
+
+    private void SwipeLeft(bool left)
+    {
+        List<EventData> entries = [NextChest(), .. GoldEvents ?? []];
+        eventIndex = left ? (eventIndex < 1 ? entries.Count : eventIndex) - 1 : eventIndex < entries.Count - 1 ? eventIndex + 1 : 0;
+        offerScrollViewCell.UpdateContent(new(eventIndex, entries.ElementAtOrDefault(eventIndex) ?? entries[0]));
+
+        // One turn is pending at most, or each refresh would quicken the card for good.
+        CancelCalls();
+        if (entries.Count > 1)
+        {
+            CallLater(ShowEvent, SecondsAnEntry);
+        }
+    }
+
+    /// <summary>The chest that is ready, or else will be soonest, in the shape of an offer.</summary>
+    private EventData NextChest()
+    {
+        ChestInfo ??= SocketI.GetChest.Call()?.Data;
+        (EventData Entry, double Seconds)? next = null;
+        foreach (var chest in ChestInfo?.Chests ?? [])
+        {
+            if (chest.Id == EmptyChestSlot || ConfigDataHelper.GetChestItemById(chest.Id) is not { } kind)
+            {
+                continue;
+            }
+
+            // A chest's life time is in seconds, whatever its name says.
+            var seconds = (chest.DateTime - RequestResponeHandler.UtcNow).TotalSeconds + kind.LifeTimeHour;
+            if (next is null || next.Value.Seconds >= seconds || seconds < 0)
+            {
+                var hours = kind.LifeTimeHour / TimeSpan.SecondsPerHour;
+                next = (new() { Id = (int)kind.ChestType, TimeStart = chest.DateTime, LifeTimeHour = hours }, seconds);
+            }
+        }
+
+        if (next is null)
+        {
+            Log.Error("The main menu has no chest to show.");
+        }
+
+        return next?.Entry ?? new() { Id = (int)ChestType.Wood, TimeStart = RequestResponeHandler.UtcNow, LifeTimeHour = PlaceholderHours };
+    }
+}

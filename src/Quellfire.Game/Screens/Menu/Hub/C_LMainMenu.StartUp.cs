@@ -1,0 +1,161 @@
+using System.Collections;
+using Newtonsoft.Json;
+
+namespace Quellfire.Game;
+
+// What the menu fetches as it opens: one request at a time, and on to the next whatever the answer.
+public sealed partial class C_LMainMenu
+{
+    private const int RankOfTheUnranked = 100000;
+    private const int BotNameCount = 40;
+
+    private bool isGetChestDone, isGetTicketDone, isGetAccountDone, isGetMainQuestDone, isGetDailyQuestDone, isGetFriendDone;
+    private bool isGetMailNewsDone, isGetMailRewardsDone, isGetMailPurchasesDone, isGetProfileDone, isGetPlayerOfferDone;
+
+    /// <summary>Set by the last of the replies.</summary>
+    public bool isGetDailyGiftDone { get; private set; }
+
+    public bool isGetLeaderboardWorldDone { get; private set; }
+
+    public void GetLeaderboardWorld() => Request.Run(SocketI.GetLeaderboardWorld.Call, _ => isGetLeaderboardWorldDone = true);
+
+    /// <summary>The data store applies the reply.</summary>
+    public void GetInfoCurrency() => Request.Send(SocketI.GetInfoCurrency.Call);
+
+    /// <summary>Has bots named after real players of about this player's rank.</summary>
+    public void GetBotName(GetLeaderboardResponseData? leaderboard)
+    {
+        if (BotManager.BotNamesFromServer is not { Length: > 0 })
+        {
+            var request = new APIGetBotNameRequestData { Rank = leaderboard?.PlayerInfo?.Rank ?? RankOfTheUnranked, Count = BotNameCount };
+            SocketI.GetBotName.Call(request, reply => BotManager.BotNamesFromServer = reply.Names, _ => { });
+        }
+    }
+
+    public void GetMails()
+    {
+        if (Config.IsPlayed)
+        {
+            ShowMailNtf();
+        }
+        else
+        {
+            GetMailNews();
+            GetMailRewards();
+            GetMailPurchases();
+        }
+
+        TimeManager.RunExecuteOnMainThread();
+    }
+
+    public bool CheckOtherDownload()
+    {
+        var held = SocketI.GetFileInfos.Call();
+        return AssetBundleName.OtherAsset1.Any(name => held.RecordOf(name) is null || !MVF_FileHelper.Exists(name, true));
+    }
+
+    private static IEnumerator Step(Action fetch, Func<bool> isDone)
+    {
+        if (!isDone())
+        {
+            fetch();
+            yield return Wait.Until(isDone);
+        }
+    }
+
+    private IEnumerator FetchInTurn()
+    {
+        yield return Step(GetChest, () => isGetChestDone);
+        yield return Step(GetTicketInfo, () => isGetTicketDone);
+        yield return Step(GetAccount, () => isGetAccountDone);
+        ShowChatNtf();
+        if (Config.IsPlayed)
+        {
+            ShowQuestNtf();
+            ShowMailNtf();
+            ShowFriendNtf();
+        }
+        else
+        {
+            yield return Step(GetMainQuest, () => isGetMainQuestDone);
+            yield return Step(GetDailyQuest, () => isGetDailyQuestDone);
+            yield return Step(GetMailNews, () => isGetMailNewsDone);
+            yield return Step(GetMailRewards, () => isGetMailRewardsDone);
+            yield return Step(GetMailPurchases, () => isGetMailPurchasesDone);
+            yield return Step(GetFriend, () => isGetFriendDone);
+        }
+
+        yield return Step(GetProfile, () => isGetProfileDone);
+        yield return Step(GetEvent, () => isGetPlayerOfferDone);
+        yield return Step(GetDailyGift, () => isGetDailyGiftDone);
+        TimeManager.RunExecuteOnMainThread();
+    }
+
+    private void GetChest() =>
+        Request.Run(SocketI.GetChest.Call, reply => (isGetChestDone, ChestInfo) = (true, reply?.Data ?? ChestInfo));
+
+    private void GetProfile() =>
+        Request.Run(SocketI.GetProfile.Call, reply => (isGetProfileDone, ProfileInfo) = (true, reply is null ? ProfileInfo : reply.Data));
+
+    private void GetTicketInfo() => Request.Run(SocketI.GetTicket.Call, reply =>
+    {
+        isGetTicketDone = true;
+        ShowTicketNtf(reply?.Data?.TicketInfos);
+    });
+
+    private void GetAccount() => Request.Run(SocketI.GetAccount.Call, reply =>
+    {
+        isGetAccountDone = true;
+        if (Traced(reply)?.Data is { } account)
+        {
+            SocketO.ShowCharacterModel.Publish();
+            AccountInfo = account;
+        }
+    });
+
+    private void GetMainQuest() => Request.Run(SocketI.GetMainQuest.Call, reply =>
+    {
+        isGetMainQuestDone = true;
+        OnMainQuestsResponseDataChange(Traced(reply));
+    });
+
+    private void GetDailyQuest() => Request.Run(SocketI.GetDailyQuest.Call, reply =>
+    {
+        isGetDailyQuestDone = true;
+        OnDailyQuestsResponseDataChange(Traced(reply));
+    });
+
+    private void GetMailNews() => Request.Run(SocketI.GetMailNews.Call, reply =>
+    {
+        isGetMailNewsDone = true;
+        OnMailNewsResponseDataChange(reply);
+    });
+
+    private void GetMailRewards() => Request.Run(SocketI.GetMailRewards.Call, reply =>
+    {
+        isGetMailRewardsDone = true;
+        OnMailRewardsResponseDataChange(reply);
+    });
+
+    private void GetMailPurchases() => Request.Run(SocketI.GetMailPurchases.Call, reply =>
+    {
+        isGetMailPurchasesDone = true;
+        OnMailPurchaseResponseDataChange(reply);
+    });
+
+    private void GetFriend() => Request.Run(() => SocketI.GetFriend.Call(new()), reply =>
+    {
+        isGetFriendDone = true;
+        OnFriendResponseDataChange(Traced(reply)?.Data?.Friends);
+    });
+
+    private T Traced<T>(T reply)
+    {
+        if (IsDebug)
+        {
+            Log.Info(JsonConvert.SerializeObject(reply));
+        }
+
+        return reply;
+    }
+}

@@ -1,0 +1,136 @@
+using static Quellfire.Game.QuellfireAnalytics;
+
+namespace Quellfire.Game;
+
+/// <summary>The main menu's buttons, and everything that it fetches to mark them and to greet the player.</summary>
+public sealed partial class C_LMainMenu : MVF_UIComponent
+{
+    private const int GlobalChat = 1;
+
+    public readonly SocketI_LMainMenu SocketI = new();
+    public readonly SocketO_LMainMenu SocketO = new();
+
+    public required Button QuestBtn, MailBtn, FriendBtn, LeaderboardBtn, SettingBtn, GearBtn, BackpackBtn;
+    public Button? BattleBtn;
+
+    /// <summary>For a menu that shows the soldier as a picture, and not in the scene behind it.</summary>
+    public TextureView? CharacterImage;
+
+    public TextureView? ChestImage;
+    public RenderTexture? ChestRenderTexture;
+
+    /// <summary>The chest's camera.</summary>
+    public Camera? m_Camera;
+
+    /// <summary>All that a full screen hides.</summary>
+    public required SceneObject ContentObj;
+
+    public SceneObject? LightObjHight, LightObjMedium;
+
+    /// <summary>Logs the quests, friends and account as they arrive.</summary>
+    public bool IsDebug;
+
+    private readonly IAPProduct temp = new();
+    private GetAccountResponseData? AccountInfo;
+    private GetProfileResponseData? ProfileInfo;
+
+    static C_LMainMenu() => Loop.Resetting += () => mailNtf = questNtf = friendNtf = false;
+
+    public List<InviteCycle> InviteCycleList =>
+        field ??= [.. (ConfigDataHelper.GetAllInviteCycle() ?? []).Take(ConfigDataHelper.QuestInviteShowPerRow())];
+
+    private static bool HasFriends => ConfigDataHelper.GetFeatureConfig()?.E_LFriend != false;
+
+    private ScreenRequest Request => new(this);
+
+    public override void SocketLink()
+    {
+        SocketO.LayerCreate.Register(OnLayerCreate);
+        SocketO.LayerReCreate.Register(OnLayerReCreate);
+        SocketO.LayerDestroy.Register(OnLayerDestroy);
+        SocketO.OnMailNewsResponseDataChange.Register(OnMailNewsResponseDataChange);
+        SocketO.OnMailRewardsResponseDataChange.Register(OnMailRewardsResponseDataChange);
+        SocketO.OnMailPurchasesResponseDataChange.Register(OnMailPurchaseResponseDataChange);
+        SocketO.OnMainQuestChange.Register(OnMainQuestsResponseDataChange);
+        SocketO.OnDailyQuestChange.Register(OnDailyQuestsResponseDataChange);
+        SocketO.OnBigQuestChange.Register(OnBigQuestResponseDataChange);
+        SocketO.OnGoldEventDataChange.Register(OnGoldEventDataChange);
+        SocketO.OnWeaponEventDataChange.Register(OnWeaponEventDataChange);
+        SocketO.OnInviteClaimedChange.Register(() => this.OnMainThread(GetInvite));
+        SocketO.OnFriendChange.Register((friends, _) => OnFriendResponseDataChange(friends));
+        SocketO.GetProfileAndEvent.Register(GetProfile);
+        SocketO.OnTicketChange.Register(tickets => this.OnMainThread(() => ShowTicketNtf(tickets)));
+        SocketO.ReleaseRenderTexture.Register(OnReleaseRenderTexture);
+    }
+
+    public override void OnComponentCreate()
+    {
+        m_Camera?.Target = ChestRenderTexture;
+        ChestImage?.Texture = ChestRenderTexture;
+        OnGraphicChanged();
+        QuestBtn.AddListener(() => Open(SocketO.ShowQuest.Publish, EventName.MainQuest));
+        MailBtn.AddListener(() => Open(SocketO.ShowMail.Publish, EventName.MainMail));
+        LeaderboardBtn.AddListener(() => Open(SocketO.ShowLeaderboard.Publish, EventName.MainLeaderboard));
+        FriendBtn.AddListener(FriendClicked);
+        SettingBtn.AddListener(SocketO.ShowSetting.Publish);
+        GearBtn.AddListener(() => Open(ShowGear, EventName.MainToArsenal));
+        BattleBtn.AddListener(SocketO.ShowPVE.Publish);
+        BackpackBtn.AddListener(SocketO.ShowBackpack.Publish);
+        Links.Forward(Config.OnGraphicChange, to: OnGraphicChanged);
+        LinkOffers();
+        StartRoutine(FetchInTurn());
+    }
+
+    public void ProfileClicked() => Open(SocketO.ShowProfile.Publish, EventName.MainProfile);
+
+    public void ChatClicked() => Open(() => SocketO.ShowChat.Publish("", GlobalChat), EventName.MainChat);
+
+    public void InviteFriendBtnClicked() => Open(SocketO.ShowInviteReward.Publish, EventName.MainInvite);
+
+    public void ShopClicked() => Open(() => SocketO.ShowCashShop.Publish(ShopTab.Tabs.Gold, 0), EventName.MainToPurchase);
+
+    public void CrateClicked() => SocketO.ShowPopupChest.Publish(null, "", ChestType.Wood);
+
+    public void PromotionPackageClicked() => SocketO.ShowPromotionPackage.Publish(temp);
+
+    private static void Open(Action show, string analyticsEvent)
+    {
+        show();
+        QuellfireAnalytics.Instance?.LogEvent(analyticsEvent);
+    }
+
+    private void FriendClicked()
+    {
+        if (HasFriends)
+        {
+            Open(SocketO.ShowFriend.Publish, EventName.MainFriend);
+        }
+        else
+        {
+            SocketO.ShowPopupOk.Publish(string.Format(UITextContent.ComingSoon, FriendBtn.Object.FindInChildren<Label>()?.Text));
+        }
+    }
+
+    private void ShowGear()
+    {
+        var (player, account) = (Config.PlayerData, SocketI.GetAccount.Call()?.Data);
+        if (player.MenuMode == ModeType.BeachHead)
+        {
+            SocketO.ShowArsenalWithTab.Publish(player.GetEquippedBeachHeadMachineWeapon(account), ArsenalTab.Machine);
+        }
+        else
+        {
+            SocketO.ShowArsenalWithTab.Publish(player.GetEquippedSniperWeapon(account), ArsenalTab.Sniper);
+        }
+    }
+
+    private void OnGraphicChanged() => CharacterImage?.Texture = AssetsManager.Instance?.ResizeTexture();
+
+    private void OnReleaseRenderTexture()
+    {
+        m_Camera?.Target = null;
+        ChestImage?.Texture = null;
+        ChestRenderTexture?.Release();
+        (m_Camera, ChestRenderTexture) = (null, null);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Quellfire.Game;
+
+/// <summary>The screen that the player stands on between battles.</summary>
+public sealed class E_LMainMenu : E_MVF_UI_Layer
+{
+    public C_LMainMenu C_LMainMenu => Object.Get<C_LMainMenu>();
+
+    public C_CharacterRender? C_CharacterRender => Part<C_CharacterRender>();
+
+    public C_TurretRender? C_TurretRender => Part<C_TurretRender>();
+
+    public C_ChatHelper? C_ChatHelper => Part<C_ChatHelper>();
+
+    public C_LUIChat? C_LUIChat => Part<C_LUIChat>();
+
+    public override void SocketLink()
+    {
+        var menu = C_LMainMenu.SocketO;
+        Links.Forward(
+            menu.ShowCharacterModel, to: [C_TurretRender?.SocketO.ShowCharacterModel, C_CharacterRender?.SocketO.ShowCharacterModel]);
+
+        // PENDING: the links among C_LBattle, C_TeamHelper, C_LCampaign_RightPanel and C_LPopupRecommended.
+        if (C_LUIChat is { } chat)
+        {
+            Links.Forward(menu.ShowAllChat, to: chat.SocketO.ShowAllChat);
+            Links.Answer(menu.InitValueRequire, from: chat.SocketO.InitValueRequire);
+        }
+    }
+
+    private T? Part<T>() where T : MVF_UIComponent => Components?.OfType<T>().FirstOrDefault();
+}

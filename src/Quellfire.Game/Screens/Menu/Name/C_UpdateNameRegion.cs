@@ -1,0 +1,102 @@
+namespace Quellfire.Game;
+
+/// <summary>The popup in which the player changes his name or region.</summary>
+public sealed class E_LUpdateNameRegion : NameRegionLayer
+{
+    public C_UpdateNameRegion C_LUpdateNameRegion => Object.Get<C_UpdateNameRegion>();
+}
+
+/// <summary>Changes the name, the region or both, for gold unless the account has a free change left.</summary>
+public sealed class C_UpdateNameRegion : NameRegionScreen
+{
+    /// <summary>The places in the list of prices, and in the account's list of free changes.</summary>
+    private const int NameChange = 0, RegionChange = 1;
+
+    public required Button CloseButton, BackButton, ChangeNameButton, ChangeRegionButton;
+    public required Image MyRegion, AvatarImg;
+    public required Label goldChnageName, goldChangeRegion;
+
+    private AccountInfo? newAccount;
+
+    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading, SocketO.ShowPopupConfirm);
+
+    private bool IsNameChanged => Nickname.Text != newAccount?.NickName;
+
+    private bool IsRegionChanged => SelectedRegionName != "" && SelectedRegionName != newAccount?.Region;
+
+    public override void OnComponentCreate()
+    {
+        base.OnComponentCreate();
+        newAccount = SocketI.GetAccount.Call()?.Data?.AccountInfo;
+        Nickname.Text = newAccount?.NickName ?? "";
+        Preselect(newAccount?.Region);
+        MyRegion.Sprite = SelectedRegionImage.Sprite;
+        AssetsManager.Instance?.GetSpriteAvatarByFacebookId(AvatarImg, newAccount?.FacebookID);
+        (goldChnageName.Text, goldChangeRegion.Text) = ($"{PriceOf(NameChange)}", $"{PriceOf(RegionChange)}");
+        BackButton.AddListener(ChangeLayer);
+        CloseButton.AddListener(ChangeLayer);
+        ChangeNameButton.AddListener(ShowPopupConfirmContentAction);
+        ChangeRegionButton.AddListener(ShowPopupConfirmContentAction);
+    }
+
+    private int? PriceOf(int change) => ConfigDataHelper.GetFeatureConfig()?.E_LUpdateNameRegion is { Count: > RegionChange } prices
+        ? newAccount?.UpdateNameRegion?.ElementAtOrDefault(change) > 0 ? 0 : prices[change]
+        : null;
+
+    private void ChangeLayer() => SocketO.RequestHide_CreateNameRegion.Publish();
+
+    private void ShowPopupConfirmContentAction()
+    {
+        if (PriceOf(NameChange) is not { } forName || PriceOf(RegionChange) is not { } forRegion)
+        {
+            SocketO.ShowPopupOk.Publish(PopupContent.contact_us);
+            return;
+        }
+
+        var question = (IsNameChanged, IsRegionChanged) switch
+        {
+            (true, true) => string.Format(PopupContent.change_name_region_with_gold, forName, forRegion),
+            (true, false) => string.Format(PopupContent.change_name_with_gold, forName),
+            (false, true) => string.Format(PopupContent.change_region_with_gold, forRegion),
+            _ => null,
+        };
+        if (question is null)
+        {
+            SocketO.ShowPopupOk.Publish(PopupContent.edit_profile_none);
+        }
+        else
+        {
+            SocketO.ShowPopupConfirmContentAction.Publish(question, UpdateNameRegion, null);
+        }
+    }
+
+    private void UpdateNameRegion()
+    {
+        if (!PassesRules())
+        {
+            return;
+        }
+
+        var (name, region, hasMoved) = (Nickname.Text, SelectedRegionName, IsRegionChanged);
+        if (IsNameChanged)
+        {
+            Request.Send(() => SocketI.CheckNickname.Call(name), _ => Pay(), OnRefused);
+        }
+        else if (hasMoved)
+        {
+            Pay();
+        }
+
+        void Pay() => Request.Send(() => SocketI.UpdateNickNameAndRegionWithGold.Call(name, region), _ => OnUpdated(hasMoved), OnRefused);
+    }
+
+    private void OnUpdated(bool hasMoved)
+    {
+        if (hasMoved)
+        {
+            SignalRManager.Instance?.UpdateRegion();
+        }
+
+        ChangeLayer();
+    }
+}

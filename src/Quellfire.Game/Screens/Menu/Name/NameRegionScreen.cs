@@ -1,0 +1,141 @@
+using System.Text.RegularExpressions;
+
+namespace Quellfire.Game;
+
+/// <summary>What the two name screens ask for.</summary>
+public sealed class SocketI_CreateNameRegion : SocketTable
+{
+    public readonly TED_ReturnMessage<string?, HttpResponse<object>> CheckNickname = new();
+    public readonly TED_ReturnMessage<string?, string?, HttpResponse<object>> UpdateNickNameAndRegion = new();
+    public readonly TED_ReturnMessage<string?, string?, HttpResponse<object>> UpdateNickNameAndRegionWithGold = new();
+    public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
+    public readonly TED_ReturnMessage<string> GetGameVersion = new();
+    public readonly TED_ReturnMessage<List<string>> GetListRegion = new();
+}
+
+/// <summary>Where the two name screens lead, and what they tell their list of regions.</summary>
+public sealed class SocketO_CreateNameRegion : SocketO_Layer
+{
+    public readonly TED_VoidMessage RequestShow_ShowLoadingMap = new();
+    public readonly TED_VoidMessage RequestShow_Tutorial = new();
+    public readonly TED_VoidMessage RequestShow_MainMenu = new();
+    public readonly TED_VoidMessage RequestHide_CreateNameRegion = new();
+    public readonly TED_ReturnMessage<string?> CurrentName = new();
+    public readonly TED_ReturnMessage<List<string>?> ListName = new();
+    public readonly TED_ReturnMessage<List<Sprite?>?> ListSprite = new();
+    public readonly TED_ReturnMessage<int> RegionAmount = new();
+    public readonly TED_CallMessage<string, Sprite?> DisplayRegion = new();
+    public readonly TED_VoidMessage<PopupConfirmEnum> ShowPopupConfirm = new();
+    public readonly TED_VoidMessage<string, Action?, Action?> ShowPopupConfirmContentAction = new();
+    public readonly TED_VoidMessage<string> ShowPopupOk = new();
+}
+
+/// <summary>A screen with a name field and a list of regions.</summary>
+public abstract class NameRegionLayer : E_MVF_UI_Layer
+{
+    public C_RegionList RegionList => Object.Get<C_RegionList>();
+
+    public override void SocketLink()
+    {
+        var (screen, list) = (Object.Get<NameRegionScreen>().SocketO, RegionList);
+        Links.Answer(list.SocketI.GetCurrentName, from: screen.CurrentName);
+        Links.Answer(list.SocketI.GetListName, from: screen.ListName);
+        Links.Answer(list.SocketI.GetListSprite, from: screen.ListSprite);
+        Links.Answer(list.SocketI.GetRegionAmount, from: screen.RegionAmount);
+        Links.Forward(list.SocketO.PushRegion, to: screen.DisplayRegion);
+    }
+}
+
+/// <summary>The field, rules and regions that choosing a name and changing it have in common.</summary>
+public abstract partial class NameRegionScreen : MVF_UIComponent
+{
+    private const int ShortestName = 3;
+    private const int LongestName = 14;
+
+    public readonly SocketI_CreateNameRegion SocketI = new();
+    public readonly SocketO_CreateNameRegion SocketO = new();
+
+    public required TextInput Nickname;
+    public required Label Hint, SelectedRegionText;
+    public required Button OpenRegionListButton;
+    public required Image SelectedRegionImage;
+    public required SceneObject RegionListPanel;
+
+    protected string SelectedRegionName { get; private set; } = "";
+
+    private List<string> nameList =>
+        field ??= [.. (ConfigDataHelper.GetAPIConnectionConfig()?.ListRegion ?? []).Select(region => region.Name ?? "")];
+
+    private List<Sprite?> spriteList => field ??= nameList.ConvertAll(name => AssetsManager.Instance?.GetSpriteFlagByName(name));
+
+    [GeneratedRegex("[^a-zA-Z0-9_.-]")]
+    private static partial Regex Forbidden { get; }
+
+    public static bool CheckRules(string name) =>
+        name.Length >= ShortestName && char.IsLetterOrDigit(name[0]) && !char.IsWhiteSpace(name[^1]);
+
+    public override void OnComponentAwake() => Hint.Enabled = false;
+
+    public override void SocketLink()
+    {
+        SocketO.CurrentName.Register(() => SelectedRegionName);
+        SocketO.ListName.Register(() => nameList);
+        SocketO.ListSprite.Register(() => spriteList);
+        SocketO.RegionAmount.Register(() => nameList.Count);
+        SocketO.DisplayRegion.Register(DisplayRegion);
+    }
+
+    public override void OnComponentCreate()
+    {
+        Nickname.CharacterLimit = LongestName;
+        Nickname.Changed.AddListener(_ => (Hint.Text, Hint.Enabled) = ("", false));
+        OpenRegionListButton.AddListener(OpenRegionList);
+    }
+
+    public override void OnComponentUpdate()
+    {
+        if (Forbidden.IsMatch(Nickname.Text))
+        {
+            Nickname.Text = Forbidden.Replace(Nickname.Text, "");
+        }
+    }
+
+    /// <summary>Chooses a region, if it is one of the list.</summary>
+    protected void Preselect(string? region)
+    {
+        if (nameList.IndexOf(region ?? "") is var index and >= 0)
+        {
+            DisplayRegion(nameList[index], spriteList[index]);
+        }
+    }
+
+    /// <summary>Whether what was entered is worth sending; if it is not, the player is told why.</summary>
+    protected bool PassesRules()
+    {
+        var refusal = Nickname.Text == "" || SelectedRegionName == "" ? PopupContent.name_empty
+            : CheckRules(Nickname.Text) ? null : PopupContent.name_invalid;
+        Refuse(refusal);
+        return refusal is null;
+    }
+
+    protected void OnRefused(ReturnCode? code) => Refuse(code switch
+    {
+        ReturnCode.AlreadyExisted => PopupContent.name_already_existed,
+        ReturnCode.InvalidNickname => PopupContent.name_invalid,
+        _ => null,
+    });
+
+    private void Refuse(string? reason)
+    {
+        if (reason is not null)
+        {
+            (Hint.Text, Hint.Enabled) = (reason, true);
+            SocketO.ShowPopupOk.Publish(reason);
+        }
+    }
+
+    private void OpenRegionList() => RegionListPanel.Active = true;
+
+    private void DisplayRegion(string region, Sprite? flag) =>
+        (SelectedRegionName, SelectedRegionText.Text, SelectedRegionImage.Sprite) = (region, region, flag);
+}

@@ -1,0 +1,97 @@
+namespace Quellfire.Game;
+
+/// <summary>An entry of the main menu's offer card. The first is the next chest, and the others are offers of gold.</summary>
+public sealed record OfferCellDto(int index, EventData eventData);
+
+/// <summary>What the offer card asks of the main menu.</summary>
+public sealed class OfferScrollViewContext : SocketTable
+{
+    public readonly TED_VoidMessage ShowDailyEventNtf = new();
+    public readonly TED_VoidMessage<bool> SwipeLeft = new();
+
+    /// <summary>Leads to the chests.</summary>
+    public readonly TED_VoidMessage ShowInviteReward = new();
+    public readonly TED_VoidMessage ShowSlotMachine = new();
+    public readonly TED_VoidMessage<ShopTab.Tabs, int> ShowCashShop = new();
+    public readonly TED_VoidMessage<int> ShowArsenal = new();
+}
+
+/// <summary>Turns the offer card when it is swiped or the wheel is rolled over it.</summary>
+public sealed class OfferScrollView : Component, IDragHandler, IWheelHandler
+{
+    public required OfferScrollViewCell cell;
+
+    public void SnapRight() => cell.Swipe(left: false);
+
+    public void OnWheel(PointerEvent pointer) => cell.Swipe(left: Input.Wheel > 0);
+
+    public void OnBeginDrag(PointerEvent pointer) => cell.Swipe(left: pointer.Position.X < pointer.PressPosition.X);
+
+    public void OnDrag(PointerEvent pointer) { }
+
+    public void OnEndDrag(PointerEvent pointer) { }
+}
+
+/// <summary>The main menu's card of a chest or an offer, with the time that it has left.</summary>
+public sealed class OfferScrollViewCell : Component
+{
+    public required Button button;
+    public required SceneObject chestPicture, goldPicture;
+    public required Label title, timeLeft;
+
+    private OfferScrollViewContext? context;
+    private EventData? shown;
+    private int secondsShown;
+
+    /// <summary>A chest is passed off as an offer, but gives nothing that could be listed.</summary>
+    private bool IsChest => shown?.ItemEffects is not { Count: > 0 };
+
+    public void SetContext(OfferScrollViewContext requests) => context = requests;
+
+    public void UpdateContent(OfferCellDto entry)
+    {
+        (shown, secondsShown) = (entry.eventData, -1);
+        (Object.Active, chestPicture.Active, goldPicture.Active) = (true, IsChest, !IsChest);
+        title.Text = IsChest ? "menu_next_chest".GetTerm() : shown.Title.GetTerm();
+        ShowTimeLeft(shown);
+    }
+
+    public void Swipe(bool left) => context?.SwipeLeft.Publish(left);
+
+    protected override void OnCreate() => button.AddListener(Open);
+
+    protected override void OnUpdate()
+    {
+        if (shown is not null && !IsChest && ConfigDataHelper.IsExpired(shown.TimeStart, shown.LifeTimeHour))
+        {
+            context?.ShowDailyEventNtf.Publish();
+        }
+        else if (shown is not null)
+        {
+            ShowTimeLeft(shown);
+        }
+    }
+
+    private void Open()
+    {
+        if (IsChest)
+        {
+            context?.ShowInviteReward.Publish();
+        }
+        else
+        {
+            context?.ShowCashShop.Publish(ShopTab.Tabs.Gold, 0);
+        }
+    }
+
+    private void ShowTimeLeft(EventData entry)
+    {
+        var left = entry.TimeStart.AddHours(entry.LifeTimeHour) - RequestResponeHandler.UtcNow;
+        var seconds = (int)Math.Max(left.TotalSeconds, 0);
+        if (seconds != secondsShown)
+        {
+            secondsShown = seconds;
+            timeLeft.Text = seconds > 0 ? $"{(int)left.TotalHours:00}:{left:mm\\:ss}" : IsChest ? "menu_chest_ready".GetTerm() : "";
+        }
+    }
+}

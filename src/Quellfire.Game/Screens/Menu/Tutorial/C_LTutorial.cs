@@ -1,0 +1,252 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>Dims all but the control to press next. It drives no screen, and only follows their opening and closing.</summary>
+public sealed class C_LTutorial : MVF_UIComponent
+{
+    private const int SkippedStep = 1000;
+    private const float SecondsToReadLevel = 2;
+    private const float SecondsToOpen = 1;
+    private const float SecondsToFillList = 0.0125f;
+    private const float SecondsOfPraise = 3;
+    private const float PointerScale = 0.5f;
+
+    public readonly SocketI_LTutorial SocketI = new();
+    public readonly SocketO_LTutorial SocketO = new();
+
+    public required GuideMask GuideMask;
+
+    /// <summary>The mask's hole.</summary>
+    public required RectLayout TargetArena;
+    public required RectLayout startRectTransform, okRectTransform, arsenalRectTransform, rifleRectTransform, upgradeAllRectTransform;
+    public required RectLayout goldUpgradeRectTransform, emptyRectTransform, backRectTransform, endRectTransform;
+
+    /// <summary>The pointer, whose first child is its picture.</summary>
+    public required RectLayout effectTransform;
+    public required SceneObject tutObj;
+
+    /// <summary>One for each <see cref="Panel"/>.</summary>
+    public required SceneObject[] tutObjs;
+    public required Button closeButton, skipButton, okButton;
+
+    private E_MVF_UI_Layer? Entity;
+    private RectLayout? highlighted;
+    private Routine? panelSwitch;
+    private int rewardsClosed;
+
+    /// <summary>What the guide has to say.</summary>
+    public enum Panel
+    {
+        LevelUp,
+        OpenArsenal,
+        ChooseRifle,
+        UpgradeAll,
+        Pay,
+        GoBack,
+        Praise,
+        Farewell,
+        Silent,
+    }
+
+    public void SetEntity(E_MVF_UI_Layer entity) => Entity = entity;
+
+    public override void OnComponentAwake() => GuideMask.Init(TargetArena);
+
+    public override void SocketLink()
+    {
+        SocketO.UnlockUpgradeWeaponSuccess.Register(OnUpgraded);
+        SocketO.ChooseUpgradeAll.Register(OnUpgradeAllChosen);
+        SocketO.ChooseModeAndMap.Register(OnModeChosen);
+        SocketO.LayerCreate.Register(OnLayerCreate);
+        SocketO.LayerDestroy.Register(OnLayerDestroy);
+    }
+
+    public override void OnComponentCreate()
+    {
+        closeButton.Interactable = false;
+        closeButton.AddListener(Close);
+        okButton.AddListener(Close);
+        skipButton.AddListener(() => SocketO.ShowPopupConfirmWithContentAction.Publish(Tutorial.Skip, Skip, null));
+        if (IsLevelUpOpen())
+        {
+            CallLater(GuideToLevelUp, SecondsToReadLevel);
+        }
+        else
+        {
+            Guide(arsenalRectTransform, Panel.OpenArsenal);
+        }
+    }
+
+    public override void OnComponentUpdate()
+    {
+        if (highlighted?.Object.Find<GuideTarget>() is { } target && Object.Parent is { } screens)
+        {
+            target.Follow(screens);
+            GuideMask.Play(highlighted);
+        }
+    }
+
+    private bool IsLevelUpOpen() => SocketI.GetLayer.Call(typeof(E_LPopupLevel)) is not null;
+
+    private void GuideToLevelUp()
+    {
+        // A quick player has closed it already, and the guide has moved on.
+        if (IsLevelUpOpen())
+        {
+            Guide(okRectTransform, Panel.LevelUp);
+        }
+    }
+
+    private void OnLayerCreate(E_MVF_UI_Layer layer)
+    {
+        switch (layer)
+        {
+            case E_LPopupLevel:
+                Guide(okRectTransform, Panel.LevelUp);
+                break;
+            case E_LPopupReward:
+                StandBy();
+                break;
+            case E_LArsenal:
+                GuideAbove(rifleRectTransform, Panel.ChooseRifle);
+                CallLater(() => SocketO.ScrollTo.Publish(WeaponIds.TutorialRifle), SecondsToFillList);
+                break;
+            case E_LArsenalAccessory:
+                GuideAbove(upgradeAllRectTransform, Panel.UpgradeAll);
+                break;
+            case E_LLoadingMap:
+                SocketO.HideThis.Publish();
+                break;
+        }
+    }
+
+    private void OnLayerDestroy(E_MVF_UI_Layer layer)
+    {
+        switch (layer)
+        {
+            case E_LPopupLevel:
+                StandBy();
+                break;
+
+            // The level's rewards come first, and the tutorial's own follow them.
+            case E_LPopupReward when rewardsClosed++ == 0:
+                StandBy();
+                tutObj.Active = false;
+                break;
+            case E_LPopupReward:
+                Guide(arsenalRectTransform, Panel.OpenArsenal);
+                break;
+            case E_LArsenalAccessory:
+                tutObj.Active = false;
+                break;
+            case E_LArsenal:
+                BidFarewell();
+                break;
+        }
+    }
+
+    private void OnUpgradeAllChosen(int weaponId)
+    {
+        if (weaponId == WeaponIds.TutorialRifle)
+        {
+            Guide(goldUpgradeRectTransform, Panel.Pay);
+        }
+    }
+
+    private void OnUpgraded(UnlockUpgradeWeaponRequestData upgrade)
+    {
+        if (upgrade is { WeaponID: WeaponIds.TutorialRifle, AccessoryType: (int)AccessoryType.Full })
+        {
+            Config.PlayerData.TutStep++;
+            Config.PlayerData.ChooseMode(ModeType.DeathMatchPVE, 0);
+            Guide(backRectTransform, Panel.GoBack);
+            TurnPointer(0, PointerScale);
+        }
+    }
+
+    private void OnModeChosen(ModeType mode, int index)
+    {
+        if (mode == ModeType.DeathMatchPVE && index == 0)
+        {
+            var map = ConfigDataHelper.GetTutorialConfig()?.MapName;
+            Config.PlayerData.ChooseModeAndMap(ModeType.Tutorial, 0, string.IsNullOrEmpty(map) ? FirstBattle.DefaultMap : map);
+            tutObj.Active = false;
+            PointAt(startRectTransform);
+        }
+    }
+
+    private void BidFarewell()
+    {
+        Guide(endRectTransform, Panel.Praise);
+        ShowPanel(Panel.Farewell, SecondsOfPraise);
+        TurnPointer(-180, 0);
+        closeButton.Interactable = true;
+        skipButton.SetActive(false);
+        okButton.SetActive(true);
+    }
+
+    private void Guide(RectLayout target, Panel panel, float delay = 0)
+    {
+        PointAt(target);
+        ShowPanel(panel, delay);
+    }
+
+    private void GuideAbove(RectLayout target, Panel panel)
+    {
+        SocketO.SetAsLastSibling.Publish(Entity!);
+        Guide(target, panel, SecondsToOpen);
+    }
+
+    private void StandBy()
+    {
+        Guide(emptyRectTransform, Panel.Silent);
+        effectTransform.SetActive(false);
+    }
+
+    private void PointAt(RectLayout target)
+    {
+        GuideMask.Play(highlighted = target);
+        effectTransform.SetActive(true);
+        effectTransform.Object.SetParent(target.Object, keepWorldPose: false);
+        effectTransform.AnchoredPosition = Vector2.Zero;
+    }
+
+    private void TurnPointer(float degrees, float scale)
+    {
+        effectTransform.Object.LocalEulerAngles = new(0, 0, degrees);
+        effectTransform.Object.Children[0].LocalScale = new(scale);
+    }
+
+    private void ShowPanel(Panel panel, float delay)
+    {
+        panelSwitch?.Stop();
+        panelSwitch = StartRoutine(SwitchPanel(panel, delay));
+    }
+
+    private IEnumerator SwitchPanel(Panel panel, float delay)
+    {
+        if (delay > 0)
+        {
+            yield return Wait.Seconds(delay);
+        }
+
+        tutObj.Active = true;
+        foreach (var (index, text) in tutObjs.Index())
+        {
+            text.Active = index == (int)panel;
+        }
+    }
+
+    private void Close()
+    {
+        if (string.IsNullOrEmpty(Config.AccountID) && Config.GetLinkedGG() == 0)
+        {
+            SocketO.LinkGoogle.Publish(true);
+        }
+
+        SocketO.HideThis.Publish();
+    }
+
+    private void Skip() => new ScreenRequest(this).Run(() => C_DataManager.SkipTutorial(SkippedStep), _ => SocketO.HideThis.Publish());
+}

@@ -1,0 +1,51 @@
+namespace Quellfire.Game;
+
+/// <summary>The guide that lies over the menus while a new player upgrades his first rifle.</summary>
+public sealed class E_LTutorial : E_MVF_UI_Layer
+{
+    public C_LTutorial C_LTutorial => Object.Get<C_LTutorial>();
+
+    public override void SocketLink() => C_LTutorial.SetEntity(this);
+}
+
+/// <summary>What the guide asks for.</summary>
+public sealed class SocketI_LTutorial : SocketTable
+{
+    public readonly TED_ReturnMessage<Type, E_MVF_UI_Layer> GetLayer = new();
+}
+
+/// <summary>What the guide hears of the other screens, and asks of them.</summary>
+public sealed class SocketO_LTutorial : SocketO_Layer
+{
+    public readonly TED_CallMessage<UnlockUpgradeWeaponRequestData> UnlockUpgradeWeaponSuccess = new();
+    public readonly TED_CallMessage<int> ChooseUpgradeAll = new();
+    public readonly TED_CallMessage<ModeType, int> ChooseModeAndMap = new();
+    public readonly TED_CallMessage<E_MVF_UI_Layer> LayerCreate = new();
+    public readonly TED_CallMessage<E_MVF_UI_Layer> LayerDestroy = new();
+    public readonly TED_VoidMessage<E_MVF_UI_Layer> SetAsLastSibling = new();
+    public readonly TED_VoidMessage<string> ShowPopupOk = new();
+    public readonly TED_VoidMessage<string, Action?, Action?> ShowPopupConfirmWithContentAction = new();
+    public readonly TED_VoidMessage<bool> LinkGoogle = new();
+    public readonly TED_VoidMessage<bool> LinkGameCenter = new();
+    public readonly TED_VoidMessage<int> ScrollTo = new();
+}
+
+/// <summary>Keeps one of the guide's rectangles on a control of another screen, wherever the window's shape or a list puts that.</summary>
+public sealed class GuideTarget : Component
+{
+    /// <summary>The names of the controls that the guide points at.</summary>
+    public const string Start = "Start", LevelOk = "LevelOk", Arsenal = "Arsenal", Rifle = "Weapon7", UpgradeAll = "Full",
+        GoldUpgrade = "GoldUpgrade", Back = "Back", End = "GuideOk";
+
+    public required string ControlName;
+
+    /// <summary>Moves onto the topmost control of the name, and shrinks to nothing while none shows.</summary>
+    public void Follow(SceneObject screens)
+    {
+        var rect = Object.Get<RectLayout>();
+        var control = screens.FindAllInChildren<Control>().LastOrDefault(
+            shown => shown.Object.Name == ControlName && shown.Object.FindInParents<Canvas>() is { Enabled: true });
+        var place = control?.Object.Get<RectLayout>().BoundsIn(Object.Parent!) ?? default;
+        (rect.SizeDelta, rect.AnchoredPosition) = (place.Size, place.Center);
+    }
+}

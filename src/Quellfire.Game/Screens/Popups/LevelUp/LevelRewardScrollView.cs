@@ -1,0 +1,57 @@
+namespace Quellfire.Game;
+
+/// <summary>One level in the list of what each level brings.</summary>
+public sealed record LevelRewardCellDto(int Level, int AccountLevel)
+{
+    public static List<LevelRewardCellDto> All(int accountLevel) =>
+        [.. (ConfigDataHelper.GetLevelUpRewards() ?? []).Select((_, index) => new LevelRewardCellDto(index + 1, accountLevel))];
+}
+
+/// <summary>What the owner of a level list offers its rows, as the quest lists' owner does; the rows have no buttons so far.</summary>
+public sealed class LevelRewardScrollViewContext
+{
+    public Action<int, int, int>? OnClaim, OnChange;
+    public Action<PopupConfirmEnum>? OnShowPopupConfirm;
+}
+
+/// <summary>The list of what each level brings.</summary>
+public sealed class LevelRewardScrollView : Carousel<LevelRewardCellDto, LevelRewardScrollViewContext>
+{
+    public float scrollToDuration = 0.4f;
+
+    public void UpdateData(List<LevelRewardCellDto> cells, LevelRewardScrollViewContext context) => Show(cells, context);
+
+    public void UpdateSelection(int index)
+    {
+        Scroller.ScrollTo(index, scrollToDuration);
+        UpdateContents();
+    }
+}
+
+/// <summary>A level's rewards, shaded while the player has not reached it.</summary>
+public sealed class LevelRewardScrollViewCell : CarouselCell<LevelRewardCellDto, LevelRewardScrollViewContext>
+{
+    public required Label ContenTxt;
+    public required Image BlockImg;
+    public required C_ItemReward[] RewardIconImg;
+
+    private LevelRewardCellDto? currentItemData;
+
+    public override void UpdateContent(LevelRewardCellDto data)
+    {
+        if (data == currentItemData)
+        {
+            return;
+        }
+
+        currentItemData = data;
+        BlockImg.Enabled = data.AccountLevel < data.Level;
+        ContenTxt.Text = string.Format("level_reward".GetTerm(), data.Level);
+        var rewards = ConfigDataHelper.GetListRewardLevelUp(data.Level) ?? [];
+        foreach (var (index, slot) in RewardIconImg.Index())
+        {
+            slot.SetActive(true);
+            slot.SetItem(rewards.ElementAtOrDefault(index), "");
+        }
+    }
+}

@@ -1,0 +1,54 @@
+namespace Quellfire.Game;
+
+/// <summary>The top bar's gold and cash, each of which leads to its page of the shop.</summary>
+public sealed class C_Currency : MVF_UIComponent
+{
+    public readonly SocketI_CCurrency SocketI = new();
+    public readonly SocketO_CCurrency SocketO = new();
+
+    public required Label CashTxt, GoldTxt;
+    public required Button CashBtn, GoldBtn;
+    public required SceneObject cashNtfObject, goldNtfObject;
+
+    public override void SocketLink()
+    {
+        // The event's floats lose digits above sixteen million, so the amounts are read from the account.
+        SocketO.OnCurrencyChange.Register((_, _) => this.OnMainThread(ShowAmounts));
+        SocketO.ShowCharacterModel.Register(ShowAmounts);
+        SocketO.LayerCreate.Register(ShowBadges);
+    }
+
+    public override void OnComponentCreate()
+    {
+        GoldBtn.AddListener(GoldClicked);
+        CashBtn.AddListener(CashClicked);
+    }
+
+    public void GoldClicked() => OpenShop(ShopTab.Tabs.Gold);
+
+    public void CashClicked() => OpenShop(ShopTab.Tabs.Cash);
+
+    private void OpenShop(ShopTab.Tabs tab)
+    {
+        SocketO.ShowCashShop.Publish(tab, 0);
+        QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.MainToPurchase);
+    }
+
+    private void ShowAmounts()
+    {
+        if (SocketI.GetAccount.Call()?.Data?.AccountInfo is { } account)
+        {
+            CashTxt.Text = ConfigDataHelper.GetCurrencyFormat(account.Cash);
+            GoldTxt.Text = ConfigDataHelper.GetCurrencyFormat(account.Gold);
+        }
+    }
+
+    private void ShowBadges(E_MVF_UI_Layer opened)
+    {
+        if (opened is E_LPopupOffer or E_LShopCash)
+        {
+            cashNtfObject.Active = ConfigDataHelper.GetCurrencyExchange()?.Exists(exchange => exchange.BonusPrice != 0) == true;
+            goldNtfObject.Active = SocketI.GetGoldEvents.Call() is { Count: > 0 };
+        }
+    }
+}

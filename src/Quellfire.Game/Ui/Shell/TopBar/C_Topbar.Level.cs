@@ -1,0 +1,197 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+// The experience bar, and the claim of a new level's rewards once it is full.
+public sealed partial class C_Topbar
+{
+    private const float NotShown = -1;
+    private const float FillSeconds = 0.75f;
+    private const float SecondsBetweenLevels = 2;
+
+    /// <summary>The fill that grows, and the one behind it that shows at once how far.</summary>
+    public required Image ExpImg, Exp2Img;
+    public required Label ExpTxt, Exp2Txt, LevelTxt;
+    public required Animator levelUpAnimator;
+
+    /// <summary>Outlives the scene, so that what a battle has earned is seen to flow in.</summary>
+    private static float currentRate = NotShown;
+
+    private LevelUpReward? levelUpRewardInSD;
+    private int reSendLevelUpReward = 3;
+    private bool isClaiming;
+
+    static C_Topbar() => Loop.Resetting += () => (currentRate, OldLevel) = (NotShown, 1);
+
+    /// <summary>The level that the player saw last.</summary>
+    public static int OldLevel { get; set; } = 1;
+
+    private bool MayInterrupt => Layers.Count == 0 || IsCampaignOnTop;
+
+    private void ShowExperience(float delay)
+    {
+        if (Object.ActiveInHierarchy)
+        {
+            StartRoutine(ShowLevelExp(delay));
+        }
+    }
+
+    private IEnumerator ShowLevelExp(float delay)
+    {
+        yield return Wait.Frame;
+        if (AccountInfo?.AccountInfo is not { } account)
+        {
+            yield break;
+        }
+
+        OldLevel = account.Level;
+        LevelTxt.Text = $"{account.Level}";
+        levelUpRewardInSD = ConfigDataHelper.GetLevelUpRewardByLevel(account.Level + 1);
+        if (levelUpRewardInSD is not { } next)
+        {
+            ShowTopLevel(account.Level);
+            yield break;
+        }
+
+        var rate = Math.Min((float)account.Exp / next.Exp, 1);
+        ExpTxt.Text = Exp2Txt.Text = $"{account.Exp}/{next.Exp}";
+        currentRate = rate < currentRate ? 0 : currentRate;
+        (ExpImg.Fill, Exp2Img.Fill) = (Math.Max(currentRate, 0), rate);
+        if ((rate == 1 || currentRate != NotShown) && currentRate != rate)
+        {
+            yield return Wait.Seconds(delay);
+            Tween.Value(this, ExpImg.Fill, rate, FillSeconds, fill => ExpImg.Fill = fill).Then(() => OnFilled(rate));
+        }
+        else
+        {
+            ExpImg.Fill = rate;
+            OnCheckLevelUp();
+        }
+
+        currentRate = rate;
+    }
+
+    private void ShowTopLevel(int level)
+    {
+        currentRate = 0;
+        if (ConfigDataHelper.GetLevelUpRewardByLevel(level) is { } top)
+        {
+            (ExpImg.Fill, ExpTxt.Text) = (1, $"{top.Exp}/{top.Exp}");
+        }
+    }
+
+    private void OnFilled(float rate)
+    {
+        levelUpAnimator.Enabled = true;
+        if (rate == 1 && MayInterrupt)
+        {
+            TimeManager.RunExecuteOnMainThread();
+        }
+
+        OnCheckLevelUp();
+    }
+
+    private void OnCheckLevelUp()
+    {
+        if (AccountInfo?.AccountInfo is not { } account
+            || (levelUpRewardInSD = ConfigDataHelper.GetLevelUpRewardByLevel(account.Level + 1)) is not { } next)
+        {
+            return;
+        }
+
+        if (account.Exp >= next.Exp)
+        {
+            ClaimLevelUp();
+            Config.IsPlayed = true;
+            return;
+        }
+
+        SocketO.GetProfileAndEvent.Publish();
+        if (!Config.IsPlayed)
+        {
+            FollowUpTutorial();
+        }
+    }
+
+    private void AskServerForLevel() => Request.Run(SocketI.CheckLevelUp.Call, reply =>
+    {
+        if (reply?.Data is { } due && due.value == levelUpRewardInSD?.Id)
+        {
+            ClaimLevelUp();
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+        ShowAccount(AccountInfo);
+    });
+
+    /// <summary>A battle's result, the bar and the server may each notice the same level; one claim at a time serves them all.</summary>
+    private void ClaimLevelUp()
+    {
+        if (!isClaiming && this.Exists())
+        {
+            isClaiming = true;
+            Request.Run(SocketI.LevelUpReward.Call, reply => OnClaimAnswered(reply?.Data));
+        }
+    }
+
+    private void OnClaimAnswered(LevelUpRewardResponseData? claim)
+    {
+        isClaiming = false;
+        if (claim is not null && MayInterrupt && currentRate is (NotShown or 1))
+        {
+            this.OnMainThread(() => ShowLevelUpReward(claim));
+        }
+        else if (claim is not null)
+        {
+            TimeManager.AddExecuteOnMainThread(() => ShowLevelUpReward(claim));
+        }
+        else if (ConfigDataHelper.NoInternet())
+        {
+            SocketO.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, ClaimLevelUp, ClaimLevelUp);
+        }
+        else if (--reSendLevelUpReward > 0)
+        {
+            ClaimLevelUp();
+        }
+    }
+
+    private void ShowLevelUpReward(LevelUpRewardResponseData claim)
+    {
+        if (!this.Exists())
+        {
+            // A battle came between; the server has granted the rewards all the same.
+            C_DataManager.StaticAddItemProcess(C_LPopupReward.Creditable(claim.QuantityReward));
+            return;
+        }
+
+        if (claim.QuantityReward is { Count: > 0 } rewards)
+        {
+            OldLevel = Math.Min(OldLevel, claim.NewLevel - 1);
+            SocketO.ShowPopupLevelUp.Publish(rewards, claim.NewLevel);
+            SocketO.HideLoading.Publish();
+            if (Config.PlayerData.TutStep == RewardStep)
+            {
+                SocketO.ShowTutorial.Publish();
+            }
+        }
+
+        if (SocketI.GetAccount.Call()?.Data is { } account)
+        {
+            var player = Config.PlayerData;
+            player.InitLevel(AccountInfo = account);
+            GameClient.Instance?.SetMyRoomConfig(ConfigDataHelper.GetCampaignConfigByScore(player.CurrentPveScore));
+            GameClient.Instance?.SetMyFightConfig(ConfigDataHelper.GetBeachHeadConfigByScore(player.CurrentBeachHeadScore));
+            ShowExperience(SecondsBetweenLevels);
+            currentRate = NotShown;
+        }
+    }
+}
+
+/// <summary>Stops the experience bar's flourish when its clip says that it is over.</summary>
+public sealed class LevelUpAnimationEvent : Component
+{
+    public required Animator myAnimator;
+
+    public void AnimationAudioEvent() => myAnimator.Enabled = false;
+}

@@ -1,0 +1,77 @@
+namespace Quellfire.Game;
+
+// Leads a new player from the tutorial's reward through the first upgrade to a name.
+public sealed partial class C_Topbar
+{
+    /// <summary>The tutorial's steps: before its battle, with its reward still to claim, and with the rifle still to upgrade.</summary>
+    private const int BattleStep = 0, RewardStep = 1, UpgradeStep = 2;
+    private const int CompleteLevel = 5;
+
+    private static int PricePaid(Weapon weapon, AccessoryType part, int level)
+    {
+        var (steps, accessories) = (WeaponUpgrades.RowCount(weapon, part), weapon.AccessoryInfos?.Count ?? 0);
+        return Enumerable.Range(WeaponUpgrades.IsAmmo(part) ? 1 : 0, Math.Max(level, 0)).Where(step => step < steps)
+            .Sum(step => ConfigDataHelper.GetWeaponGoldUpgrade(weapon, step, steps, accessories));
+    }
+
+    private void FollowUpTutorial()
+    {
+        if (ConfigDataHelper.GetFeatureConfig()?.NotUseTutorial == true)
+        {
+            return;
+        }
+
+        switch (Config.PlayerData.TutStep)
+        {
+            case BattleStep or UpgradeStep when CanAffordFullUpgrade():
+                SocketO.ShowTutorial.Publish();
+                break;
+            case RewardStep:
+                Request.Send(SocketI.TutorialReward.Call, ShowTutorialReward);
+                break;
+            default:
+                CheckName();
+                break;
+        }
+    }
+
+    private bool CanAffordFullUpgrade()
+    {
+        var weaponInfo = AccountInfo?.WeaponInfos?.Find(owned => owned.WeaponID == WeaponIds.TutorialRifle);
+        if (ConfigDataHelper.GetWeaponById(WeaponIds.TutorialRifle) is not { UpgradeGoldPrice: not 0 } weaponInSD
+            || weaponInfo?.AccessoryLevel is not { } levels || levels.TrueForAll(level => level == CompleteLevel))
+        {
+            return false;
+        }
+
+        var paid = levels.Select((level, slot) => PricePaid(weaponInSD, (AccessoryType)(slot + 1), level)).Sum();
+        var price = (int)(weaponInSD.UnlockFullUpgradeScale * (weaponInSD.UpgradeGoldPrice - paid));
+        return price > 0 && AccountInfo?.AccountInfo?.Gold >= price;
+    }
+
+    private void ShowTutorialReward(ClaimRewardsResponseData? claim)
+    {
+        if (ConfigDataHelper.GetTutorialMenuReward().WithQuantities(claim?.QuantityReward) is { } rewards)
+        {
+            SocketO.ShowPopupRewardWithContent.Publish(rewards, Tutorial.Tut15);
+        }
+    }
+
+    private void CheckName()
+    {
+        if (SocketI.GetAccount.Call()?.Data is not { AccountInfo: { } account } data)
+        {
+            return;
+        }
+
+        AccountInfo = data;
+        if (string.IsNullOrEmpty(account.NickName))
+        {
+            SocketO.RequestShow_CreateNameRegion.Publish();
+        }
+        else
+        {
+            ShowFreeRename(account);
+        }
+    }
+}

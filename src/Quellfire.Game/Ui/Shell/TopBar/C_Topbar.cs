@@ -1,0 +1,223 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>Shows who the player is and how much energy he has, or else the open screen's title and the way back.</summary>
+public sealed partial class C_Topbar : MVF_UIComponent
+{
+    public readonly SocketI_Topbar SocketI = new();
+    public readonly SocketO_Topbar SocketO = new();
+
+    public required Button CloseBtn, ProfileBtn, EnergyButton, LeaderboardButton, SlotMachineButton, ChangeNameFreeButton;
+    public required Label LayerNameTxt, DisplayNameTxt, RankPointTxt, energyHave, energyCountDown;
+    public required Image AvatarImg, RegionImg;
+    public required SceneObject ProfileObj;
+    public required FadeGroup canvasGroup;
+
+    /// <summary>The energy block, and its places in the menus and on the world map.</summary>
+    public required SceneObject myEnergy, mainmenuParent, worldMapParent;
+
+    /// <summary>The titles of the open screens by their class, the newest last.</summary>
+    private readonly OrderedDictionary<string, string> Layers = [];
+    private GetAccountResponseData? AccountInfo;
+    private IEnumerator? countDownEnergy;
+
+    private static bool HasEnergy => ConfigDataHelper.GetFeatureConfig()?.E_LPopupEnergy == true;
+
+    private ScreenRequest Request => new(this);
+
+    private bool IsCampaignOnTop => SocketI.GetCurrentLayer.Call() is E_LCampaign;
+
+    public override void SocketLink()
+    {
+        SocketO.ViewWeapon.Register(ViewWeapon);
+        SocketO.OnAccountDataChange.Register(reply => this.OnMainThread(() => ShowAccount(reply.Data)));
+        SocketO.LayerCreate.Register(OnLayerCreate);
+        SocketO.LayerReCreate.Register(OnLayerCreate);
+        SocketO.LayerDestroy.Register(OnLayerDestroy);
+        SocketO.OnExpChanged.Register(_ => this.OnMainThread(AskServerForLevel));
+        SocketO.OnEnergyChanged.Register(energy => this.OnMainThread(() => ShowEnergy(energy)));
+    }
+
+    public override void OnComponentCreate()
+    {
+        // Not on waking: the hub has not linked the request by then.
+        if (Config.PlayerData.LevelNtf)
+        {
+            ClaimLevelUp();
+        }
+
+        Request.Send(SocketI.GetAccount.Call, ShowAccount);
+        CloseBtn.AddListener(SocketO.HideLayerName.Publish);
+        ProfileBtn.AddListener(ProfileClicked);
+        EnergyButton.AddListener(SocketO.ShowEnergy.Publish);
+        LeaderboardButton.AddListener(SocketO.ShowLeaderBoard.Publish);
+        SlotMachineButton.AddListener(SocketO.ShowSlotMachine.Publish);
+        ChangeNameFreeButton.AddListener(SocketO.ShowUpdateNameAndRegion.Publish);
+        SocketO.HideCurrentLayer.Register(SocketO.HideLayerName.Publish);
+        Links.Forward(GameClient.Instance?.OnJoinedBattle, to: _ => SocketO.HideThis.Publish());
+        myEnergy.Active = HasEnergy;
+        if (HasEnergy)
+        {
+            GetEnergy(forceUpdate: false);
+        }
+    }
+
+    private static string? TitleOf(E_MVF_UI_Layer layer) => layer switch
+    {
+        E_LArsenal => LayerName.Arsenal,
+        E_LArsenalShield => LayerName.Shield,
+        E_LArsenalTurret => LayerName.Turret,
+        E_LArsenalSupporter => LayerName.Supporter,
+        E_LArsenalAccessory => LayerName.ArsenalAccessory,
+        E_LLeaderBoard => LayerName.Ranking,
+        E_LMailBox => LayerName.Mail,
+        E_LProfile => LayerName.Profile,
+        E_LQuest => LayerName.Quest,
+        E_LShopCash => LayerName.ShopCash,
+        E_LSetting => LayerName.Setting,
+        E_LBattle => LayerName.Battle,
+        E_LFriend => LayerName.Friend,
+        E_LUIChat => LayerName.Chat,
+        E_LSlotMachine => LayerName.SlotMachine,
+        E_LSelectMap => LayerName.SelectMap,
+        E_LLobby => LayerName.Lobby,
+        E_LPVE => LayerName.PVE,
+        E_LCampaign => LayerName.Campaign,
+        E_LBackpack => LayerName.Backpack,
+        _ => null,
+    };
+
+    private void ProfileClicked()
+    {
+        SocketO.ShowProfile.Publish();
+        QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.MainProfile);
+    }
+
+    private void ViewWeapon(bool isViewing) => (canvasGroup.Alpha, canvasGroup.CatchesPointer) = (isViewing ? 0 : 1, !isViewing);
+
+    private void ShowAccount(GetAccountResponseData? data)
+    {
+        AccountInfo = data ?? AccountInfo;
+        if (AccountInfo?.AccountInfo is not { } account)
+        {
+            return;
+        }
+
+        AssetsManager.Instance?.GetSpriteAvatarByFacebookId(AvatarImg, account.FacebookID);
+        DisplayNameTxt.SetText(account.NickName);
+        RankPointTxt.Text = $"{account.Rank?.RankPoint ?? 0}";
+        if (string.IsNullOrEmpty(account.Region))
+        {
+            Request.Send(SocketI.UpdateRegion.Call, country => ShowFlag(country?.Name));
+        }
+        else
+        {
+            ShowFlag(account.Region);
+        }
+
+        ShowExperience(delay: 0);
+        ShowFreeRename(account);
+    }
+
+    private void ShowFlag(string? region) => RegionImg.Sprite = AssetsManager.Instance?.GetSpriteFlagByName(region);
+
+    private void ShowFreeRename(AccountInfo account) => ChangeNameFreeButton.SetActive(account.UpdateNameRegion is [> 0, ..]);
+
+    /// <summary>The data store answers with its change event.</summary>
+    private void GetEnergy(bool forceUpdate) => Request.Send(() => SocketI.GetEnergy.Call(forceUpdate));
+
+    private void ShowEnergy(GetEnergyResponseData energy)
+    {
+        if (ConfigDataHelper.GetEnergyConfig() is not { } rules)
+        {
+            return;
+        }
+
+        var cap = rules.Max + Config.PlayerData.MoreEnery;
+        if (Config.PlayerData.IsUnlimitEnery)
+        {
+            energyHave.Text = $"{cap}/{cap}";
+            return;
+        }
+
+        energy.Amount = Math.Min(energy.Amount, cap);
+        energyHave.Text = $"{energy.Amount}/{cap}";
+        NotificationManager.Instance?.ShowEnergyCountDown(energy);
+        TimeManager.StopRoutine(countDownEnergy);
+        if (HasEnergy && energy.Amount < cap)
+        {
+            var due = energy.LastTimeGetEnergy.AddSeconds(rules.Time);
+            TimeManager.StartRoutine(countDownEnergy = ConfigDataHelper.CountDownEnergy(due, energyCountDown, () => GetEnergy(true)));
+        }
+        else
+        {
+            energyCountDown.Text = "00:00";
+        }
+    }
+
+    private void OnLayerCreate(E_MVF_UI_Layer layer)
+    {
+        if (TitleOf(layer) is { } title)
+        {
+            Layers.Remove(layer.GetType().Name);
+            Layers.Add(layer.GetType().Name, title);
+            ShowTitle();
+        }
+
+        if (layer is E_LLobby or E_LPVE or E_LCampaign or E_LBackpack)
+        {
+            canvasGroup.Alpha = 1;
+        }
+
+        if (layer is E_LCampaign)
+        {
+            myEnergy.SetParent(worldMapParent, keepWorldPose: false);
+        }
+
+        if (layer is not E_LPopupOffer)
+        {
+            worldMapParent.Active = layer is E_LCampaign;
+        }
+    }
+
+    private void OnLayerDestroy(E_MVF_UI_Layer layer)
+    {
+        switch (layer)
+        {
+            case var _ when TitleOf(layer) is not null && Layers.Count > 0:
+                Layers.RemoveAt(Layers.Count - 1);
+                ShowTitle();
+                break;
+            case E_LPopupReward:
+                FollowUpTutorial();
+                break;
+            case E_LCreateNameRegion:
+                ShowAccount(AccountInfo);
+                break;
+            case E_LTutorial:
+                CheckName();
+                break;
+        }
+
+        if (layer is E_LCampaign)
+        {
+            myEnergy.SetParent(mainmenuParent, keepWorldPose: false);
+        }
+
+        // Most screens report that they close while they are still on top.
+        this.OnMainThread(() => worldMapParent.Active |= IsCampaignOnTop);
+    }
+
+    private void ShowTitle()
+    {
+        var isAtMenu = Layers.Count == 0;
+        CloseBtn.SetActive(!isAtMenu);
+        ProfileObj.Active = isAtMenu;
+        LayerNameTxt.Text = Layers.Values.LastOrDefault("");
+        if (isAtMenu)
+        {
+            TimeManager.RunExecuteOnMainThread();
+        }
+    }
+}
