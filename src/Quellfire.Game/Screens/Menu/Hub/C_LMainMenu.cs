@@ -74,7 +74,7 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
         FriendBtn.AddListener(FriendClicked);
         SettingBtn.AddListener(SocketO.ShowSetting.Publish);
         GearBtn.AddListener(() => Open(ShowGear, EventName.MainToArsenal));
-        BattleBtn.AddListener(SocketO.ShowPVE.Publish);
+        BattleBtn?.AddListener(SocketO.ShowPVE.Publish);
         BackpackBtn.AddListener(SocketO.ShowBackpack.Publish);
         Links.Forward(Config.OnGraphicChange, to: OnGraphicChanged);
         LinkOffers();

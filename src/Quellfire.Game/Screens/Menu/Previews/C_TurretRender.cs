@@ -33,7 +33,7 @@ public sealed class C_TurretRender : MenuPreview
             GetTurretModel(isOwn: true, null);
         }));
         SocketO.ShowTurretInfos.Register(ShowTurretInfos);
-        arsenalBtn2.AddListener(Arsenal2Clicked);
+        arsenalBtn2?.AddListener(Arsenal2Clicked);
     }
 
     protected override void ShowCharacterModel()

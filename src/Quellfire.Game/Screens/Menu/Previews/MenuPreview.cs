@@ -49,7 +49,7 @@ public abstract class MenuPreview : MVF_UIComponent
             ShowOwnWeapons();
         }));
         SocketO.LayerDestroy.Register(OnProfileDestroy);
-        arsenalBtn.AddListener(ArsenalClicked);
+        arsenalBtn?.AddListener(ArsenalClicked);
     }
 
     public override void OnComponentCreate() => new ScreenRequest(this).Send(SocketI.GetAccount.Call, account =>

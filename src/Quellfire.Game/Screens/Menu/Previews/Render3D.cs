@@ -94,7 +94,7 @@ public sealed class Render3D : LinkedComponent
 
     protected override void OnStart()
     {
-        myButton.AddListener(HandleButtonClick);
+        myButton?.AddListener(HandleButtonClick);
         if (ActiveOnEnable)
         {
             CreateItemRender();
@@ -120,7 +120,7 @@ public sealed class Render3D : LinkedComponent
             if (template is not null && mine == turn && this.Exists())
             {
                 Place(ObjectPool.Instance.PopFromPool(template, container: weaponRoot));
-                weaponNameTxt.SetText(name ?? weaponNameTxt?.Text);
+                weaponNameTxt?.Text = name ?? weaponNameTxt.Text;
             }
         };
     }
