@@ -3,13 +3,6 @@ namespace Quellfire.Assets;
 /// <summary>Pieces for screens that show an item's model.</summary>
 public static class ItemPreviews
 {
-    /// <summary>A hidden bar that shows while a model is downloaded.</summary>
-    public static AssetBundleLoading DownloadBar(this Component parent)
-    {
-        var fill = parent.Bar(height: Space.Tiny);
-        return fill.Holder().Hidden().Object.Add(new AssetBundleLoading { downloadBarImg = fill });
-    }
-
     /// <summary>A square picture of a model in its arsenal pose, seen from the side.</summary>
     public static Render3D ItemPreview(this Component parent)
     {

@@ -52,9 +52,6 @@ public static class MenuStage
         });
         site.On(-3.1f, 2, -20, 1.2f, site.CrateStack);
         site.On(3.6f, 5.6f, 0, 1, site.Drums);
-        site.On(6.2f, 10, 0, 1, site.Palm);
-        site.On(-7, 11, 70, 1, site.Palm);
-        site.On(1.5f, 9.5f, 5, 1, () => site.BarbedWire(7));
         site.Scatter(70, new(-8, -1, 16, 13), (0.15f, 0.5f), () => site.Tuft(0x9A9A52, site.Between(0.12f, 0.3f)));
         site.Scatter(45, new(-7, -1, 14, 13), (0.2f, 0.5f), () => site.Rock(0xB08A62, site.Between(0.04f, 0.13f)));
     }
