@@ -258,7 +258,7 @@ public static class EnemyCatalog
     }
 
     private static EnemyStats Lobbing(this EnemyStats stats) =>
-        stats.Firing(new("Grenade", Speed: 30, Blast: 5) { Gravity = 12 });
+        stats.Firing(new("Grenade", Speed: 30, Blast: 5) { Gravity = 12, Fuse = 1 });
 
     private static EnemyStats FiringRockets(this EnemyStats stats) => stats.Firing(new("Rocket", Speed: 32, Blast: 5));
 

@@ -35,7 +35,8 @@ public sealed partial class EnemiesPlaytest
         foreach (var kind in new[] { Grenadier, Rocketeer })
         {
             Step($"a {Spawns.Kind(kind).BotName}'s round");
-            roster.HideAll(null);
+            roster.StopAllRoutines();
+            roster.Bots.FindAll(bot => !bot.Stats.IsABoss()).ForEach(bot => roster.HideBot(bot, isWaiting: false, waitTime: 0));
             var attacker = Spawn(kind)[0].Unit;
             attacker.Stats.attackInaccuracy = 0;
             Until(() => Me.GetShooterId() == attacker.Id, 45);
