@@ -54,7 +54,7 @@ public static class BossPanels
             return (Row: row, Badge: badge, Text: tip.Paragraph().OfSize(TextSize.Smallest).Grow());
         }).ToList();
 
-        var alert = panels.Picture(Shapes.Band, Palette.Danger.WithAlpha(0.8f)).Named("BossAlert").Sized(640, 56).At(Align.Top, 0, 108).Hidden();
+        var alert = panels.Picture(Shapes.Band, Palette.Danger.Shade(0.7f)).Named("BossAlert").Sized(640, 56).At(Align.Top, 0, 108).Hidden();
         alert.Fader();
         var words = alert.Row(Space.Medium, Align.Center);
         words.Icon(Icons.Warning, 32);
@@ -76,7 +76,7 @@ public static class BossPanels
             RedBossAppearObj = alert.Object.Add(new Animator
             {
                 Controller = new AnimatorController("Boss alert")
-                    .States(AnimationClip.Looping("pulse", 0.75f).Alpha("", (0, 1f), (0.375f, 0.55f), (0.75f, 1f)), new AnimationClip("gone", 0.5f).Alpha("", (0, 1f), (0.5f, 0f)))
+                    .States(AnimationClip.Looping("pulse", 0.75f).Alpha("", (0, 1f), (0.375f, 0.8f), (0.75f, 1f)), new AnimationClip("gone", 0.5f).Alpha("", (0, 1f), (0.5f, 0f)))
                     .Any("pulse", When.Trigger("loop")).Any("gone", When.Trigger("end")),
             }),
         });

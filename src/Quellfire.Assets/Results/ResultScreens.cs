@@ -62,6 +62,7 @@ public sealed class ResultScreens : AssetModule
         var (verdict, killer) = (frame.Verdict().OfSize(40), frame.Subtitle());
         var figures = frame.Section("result_battle");
         var bosses = frame.Section("result_bosses").Grow(1.2f);
+        bosses.Icon(Icons.Boss, 128, Palette.Line.WithAlpha(0.35f)).At(Align.Center, 0, -Space.Huge);
         var list = bosses.ScrollList().Height(304);
         return frame.Complete(new UIGameOverPVE
         {

@@ -62,7 +62,8 @@ public static class ScorePanels
     private static SceneObject MedalPopup(string name, float width, Align align, Color bonusColor)
     {
         var popup = Kit.Cell(name, width, LineHeight);
-        var line = popup.Row(Space.Small, align);
+        popup.Picture(align == Align.Left ? Shapes.FadeFromLeft : Shapes.Band, Palette.Well).Stretch();
+        var line = popup.Row(Space.Small, align, new(Space.Small, 0));
         return popup.Object.Add(new MedalItem
         {
             RectTransform = popup,
