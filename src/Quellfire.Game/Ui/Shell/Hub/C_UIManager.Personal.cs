@@ -12,6 +12,28 @@ public sealed partial class C_UIManager
 
     public void HideMailBox() => Close<E_LMailBox>(Report.BeforeRemoval);
 
+    public void ShowProfile() => ShowOtherProfile("");
+
+    public void ShowOtherProfile(string accountId)
+    {
+        if (Reshow<E_LProfile>(open => open.C_LProfile.SocketO.ShowOtherProfile.Call(accountId), back: HideProfile))
+        {
+            return;
+        }
+
+        Show<E_LProfile>((layer, links) =>
+        {
+            var screen = layer.C_LProfile;
+            links.Namesakes(screen.SocketI, screen.SocketO, except: nameof(screen.SocketO.ShowOtherProfile));
+            links.Forward(screen.SocketO.ShowUpdateNameAndRegion, to: SocketO.ShowUpdateNameRegion);
+            links.CloseWith(screen.SocketO, HideProfile);
+            screen.SocketO.ShowOtherProfile.Call(accountId);
+            Announce(layer, back: HideProfile);
+        });
+    }
+
+    public void HideProfile() => Close<E_LProfile>(Report.BeforeRemoval);
+
     public void ShowSetting() => Show<E_LSetting>((layer, links) =>
     {
         links.Namesakes(layer.C_LSetting.SocketI, layer.C_LSetting.SocketO);

@@ -3,12 +3,6 @@ namespace Quellfire.Game;
 // PENDING
 public sealed partial class C_UIManager
 {
-    public void ShowProfile() { }
-
-    public void ShowOtherProfile(string accountId) { }
-
-    public void HideProfile() { }
-
     public void ShowQuest() { }
 
     public void HideQuest() { }

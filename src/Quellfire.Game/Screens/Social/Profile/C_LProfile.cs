@@ -1,0 +1,225 @@
+namespace Quellfire.Game;
+
+/// <summary>The layer of a player's profile.</summary>
+public sealed class E_LProfile : E_MVF_UI_Layer
+{
+    public C_LProfile C_LProfile => Object.Get<C_LProfile>();
+}
+
+/// <summary>What the profile asks for.</summary>
+public sealed class SocketI_LProfile : SocketTable
+{
+    public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
+    public readonly TED_ReturnMessage<HttpResponse<GetProfileResponseData>> GetProfile = new();
+    public readonly TED_ReturnMessage<GetOtherProfileRequestData, HttpResponse<GetOtherProfileResponseData>> GetOtherProfile = new();
+}
+
+/// <summary>What the profile publishes and answers.</summary>
+public sealed class SocketO_LProfile : SocketO_Layer
+{
+    /// <summary>Switches to an account; the empty id is the player's own.</summary>
+    public readonly TED_CallMessage<string> ShowOtherProfile = new();
+
+    public readonly TED_CallMessage<HttpResponse<GetAccountResponseData>> OnAccountDataChange = new();
+    public readonly TED_CallMessage<E_MVF_UI_Layer> LayerCreate = new();
+    public readonly TED_CallMessage<E_MVF_UI_Layer> LayerDestroy = new();
+    public readonly TED_CallMessage<E_MVF_UI_Layer> LayerReCreate = new();
+    public readonly TED_CallMessage<Weapon, WeaponInfo?> ViewArsenalAccessoryWithWeaponInfo = new();
+    public readonly TED_CallMessage<Armor, ArmorInfo?> ViewArsenalShieldWithArmorInfo = new();
+    public readonly TED_CallMessage<Turret, TurretInfo?> ViewArsenalTurretWithTurretInfo = new();
+    public readonly TED_VoidMessage<Weapon> ShowArsenalAccessory = new();
+    public readonly TED_VoidMessage<Weapon, WeaponInfo?> ShowArsenalAccessoryWithWeaponInfo = new();
+    public readonly TED_VoidMessage<Armor> ShowArsenalShield = new();
+    public readonly TED_VoidMessage<Armor, ArmorInfo?> ShowArsenalShieldWithArmorInfo = new();
+    public readonly TED_VoidMessage<Turret> ShowArsenalTurret = new();
+    public readonly TED_VoidMessage<Turret, TurretInfo?> ShowArsenalWithTurretInfo = new();
+    public readonly TED_VoidMessage<WeaponInfo?> ShowCharacterInfo = new();
+    public readonly TED_VoidMessage<TurretInfo?, WeaponInfo?, WeaponInfo?> ShowTurretInfos = new();
+    public readonly TED_VoidMessage ShowUpdateNameAndRegion = new();
+}
+
+/// <summary>A player's card: who he is, what he carries and how he has fought. One's own has a button to change name and region.</summary>
+public sealed class C_LProfile : MVF_UIComponent
+{
+    public readonly SocketI_LProfile SocketI = new();
+    public readonly SocketO_LProfile SocketO = new();
+
+    public required SceneObject ContentObj;
+    public required Image AvatarImg, RegionImg, ExpImg;
+    public required Label DisplayNameTxt, LevelTxt, RankPointTxt, ExpTxt;
+    public required Label BattleTxt, MostKillTxt, KillHeadShotTxt, ShotOnTargetTxt, HighestBountyTxt, TimePlayedTxt;
+    public required Button EditProfileButton;
+    public TextureView? CharacterImage;
+    public required Render3D PrimaryWeapon3D, SecondaryWeapon3D, TertiaryWeapon3D, HeadArmor3D, BodyArmor3D;
+    public AssetBundleLoading? AssetBundleLoading;
+
+    /// <summary>How many screens that have a 3D view of their own lie above this one.</summary>
+    private int layerStack;
+
+    private bool IsOwn => EditProfileButton.Object.Active;
+
+    public override void SocketLink()
+    {
+        SocketO.ShowOtherProfile.Register(ShowOtherProfile);
+        SocketO.OnAccountDataChange.Register(this.OnMainThread<HttpResponse<GetAccountResponseData>>(OnAccountDataChange));
+        SocketO.LayerCreate.Register(layer => CountCover(layer, +1));
+        SocketO.LayerDestroy.Register(layer => CountCover(layer, -1));
+        SocketO.LayerReCreate.Register(layer => ContentObj.Active |= layer is E_LProfile);
+        SocketO.ViewArsenalAccessoryWithWeaponInfo.Register(Opener(SocketO.ShowArsenalAccessory, SocketO.ShowArsenalAccessoryWithWeaponInfo));
+        SocketO.ViewArsenalShieldWithArmorInfo.Register(Opener(SocketO.ShowArsenalShield, SocketO.ShowArsenalShieldWithArmorInfo));
+        SocketO.ViewArsenalTurretWithTurretInfo.Register(Opener(SocketO.ShowArsenalTurret, SocketO.ShowArsenalWithTurretInfo));
+        EditProfileButton.Clicked.AddListener(SocketO.ShowUpdateNameAndRegion.Publish);
+        foreach (var view in new[] { PrimaryWeapon3D, SecondaryWeapon3D, TertiaryWeapon3D, HeadArmor3D, BodyArmor3D })
+        {
+            Links.Forward(view.SocketO_ShowArsenalAccessoryWithWeaponInfo, to: SocketO.ViewArsenalAccessoryWithWeaponInfo.Call);
+            Links.Forward(view.SocketO_ShowArsenalShieldWithArmorInfo, to: SocketO.ViewArsenalShieldWithArmorInfo.Call);
+        }
+    }
+
+    private static WeaponInfo? Equipped(List<WeaponInfo>? weapons, List<int>? ids) =>
+        weapons?.Find(info => info.WeaponState == WeaponState.Equipped && ids?.Contains(info.WeaponID) == true);
+
+    /// <summary>One's own item opens to be upgraded, and another player's only to be looked at.</summary>
+    private Action<TItem, TInfo> Opener<TItem, TInfo>(TED_VoidMessage<TItem> own, TED_VoidMessage<TItem, TInfo> foreign) => (item, info) =>
+    {
+        if (IsOwn)
+        {
+            own.Publish(item);
+        }
+        else
+        {
+            foreign.Publish(item, info);
+        }
+    };
+
+    private void ShowOtherProfile(string accountId)
+    {
+        EditProfileButton.Object.Active = string.IsNullOrEmpty(accountId);
+        if (!IsOwn)
+        {
+            new ScreenRequest(this, SocketO.ShowLoading, SocketO.HideLoading).Send(() => SocketI.GetOtherProfile.Call(new(accountId)), ShowOther);
+        }
+        else if (SocketI.GetAccount.Call()?.Data is { AccountInfo: { } account } data)
+        {
+            ShowProfileHUD(account, data.WeaponInfos, data.ArmorInfos, SocketI.GetProfile.Call()?.Data);
+        }
+    }
+
+    private void ShowOther(GetOtherProfileResponseData? other)
+    {
+        if (other is null || IsOwn)
+        {
+            return;
+        }
+
+        var held = other.WeaponEquipped == 0
+            ? Equipped(other.WeaponInfos, ConfigDataHelper.GetPrimaries())
+            : other.WeaponInfos?.Find(info => info.WeaponID == other.WeaponEquipped);
+        if (held is not null)
+        {
+            SocketO.ShowCharacterInfo.Publish(held);
+            if (AssetsManager.Instance is { } assets && !assets.HaveFmWeapon(held.WeaponID))
+            {
+                assets.AddWeaponListener(held.WeaponID, DonwloadProgress);
+            }
+        }
+
+        var account = new AccountInfo
+        {
+            NickName = other.DisplayName,
+            Level = other.Level,
+            Exp = other.Exp,
+            Rank = other.Rank,
+            Region = other.Region,
+            FacebookID = other.FacebookID,
+        };
+        ShowProfileHUD(account, other.WeaponInfos, other.ArmorInfos, other);
+    }
+
+    private void DonwloadProgress(float value)
+    {
+        AssetBundleLoading?.SetValue(value);
+        if (value == 1)
+        {
+            AssetBundleLoading?.HideThis();
+        }
+    }
+
+    private void ShowProfileHUD(AccountInfo account, List<WeaponInfo>? weapons, List<ArmorInfo>? armors, GetProfileResponseData? profile)
+    {
+        CharacterImage?.Texture = AssetsManager.Instance?.GetTexture();
+        ShowAccountHUD(account);
+        LevelTxt.Text = $"{account.Level}";
+        var next = ConfigDataHelper.GetLevelUpRewardByLevel(account.Level + 1);
+        if ((next ?? ConfigDataHelper.GetLevelUpRewardByLevel(account.Level)) is { Exp: var needed })
+        {
+            var exp = next is null ? needed : account.Exp;
+            (ExpImg.Fill, ExpTxt.Text) = ((float)exp / needed, $"{exp}/{needed}");
+        }
+
+        UpdateWeaponRender3D(Equipped(weapons, ConfigDataHelper.GetPrimaries()), PrimaryWeapon3D);
+        UpdateWeaponRender3D(Equipped(weapons, ConfigDataHelper.GetSecondaries()), SecondaryWeapon3D);
+        UpdateWeaponRender3D(Equipped(weapons, ConfigDataHelper.GetTertiaries()), TertiaryWeapon3D);
+        UpdateArmorRender3D(armors, ConfigDataHelper.GetHeadArmors(), HeadArmor3D);
+        UpdateArmorRender3D(armors, ConfigDataHelper.GetBodyArmors(), BodyArmor3D);
+        if (profile is not null)
+        {
+            var used = profile.WeaponProfiles ?? [];
+            (BattleTxt.Text, MostKillTxt.Text) = ($"{used.Sum(weapon => weapon.Battle)}", $"{profile.MostKill}");
+            KillHeadShotTxt.Text = $"{used.Sum(weapon => weapon.Kill)}/{used.Sum(weapon => weapon.HeadShot)}";
+            ShotOnTargetTxt.Text = $"{used.Sum(weapon => weapon.Shot)}/{used.Sum(weapon => weapon.OnTarget)}";
+            (HighestBountyTxt.Text, TimePlayedTxt.Text) = ($"{profile.HighestBounty:0,0}", MVF_Helper.GetTimeFormat((float)profile.TimePlayed));
+        }
+    }
+
+    private void ShowAccountHUD(AccountInfo account)
+    {
+        if (IsOwn)
+        {
+            AssetsManager.Instance?.GetSpriteAvatarByFacebookId(AvatarImg, account.FacebookID);
+        }
+        else
+        {
+            AssetsManager.Instance?.GetSpriteOtherAvatarByFacebookId(AvatarImg, account.FacebookID);
+        }
+
+        (DisplayNameTxt.Text, RankPointTxt.Text) = (account.NickName ?? "", $"{account.Rank?.RankPoint}");
+        RegionImg.Sprite = AssetsManager.Instance?.GetSpriteFlagByName(account.Region);
+    }
+
+    private static void UpdateWeaponRender3D(WeaponInfo? info, Render3D view)
+    {
+        view.ActiveRender(false);
+        if (info is not null && ConfigDataHelper.GetWeaponById(info.WeaponID) is { } weapon)
+        {
+            view.InitWeaponFromPool(weapon, info);
+        }
+    }
+
+    private static void UpdateArmorRender3D(List<ArmorInfo>? armors, List<int>? ids, Render3D view)
+    {
+        view.ActiveRender(false);
+        var info = armors?.Find(worn => worn.ArmorState == WeaponState.Equipped && ids?.Contains(worn.ArmorID) == true);
+        if (info is not null && ConfigDataHelper.GetArmorById(info.ArmorID) is { } armor)
+        {
+            view.InitArmorFromPool(armor, info);
+        }
+    }
+
+    private void OnAccountDataChange(HttpResponse<GetAccountResponseData>? reply)
+    {
+        if (IsOwn && reply?.Data?.AccountInfo is { } account)
+        {
+            ShowAccountHUD(account);
+        }
+    }
+
+    private void CountCover(E_MVF_UI_Layer layer, int change)
+    {
+        if (layer is E_LArsenalAccessory or E_LArsenalShield or E_LShopCash)
+        {
+            layerStack = Math.Max(layerStack + change, 0);
+            ContentObj.Active = layerStack == 0;
+        }
+    }
+}
