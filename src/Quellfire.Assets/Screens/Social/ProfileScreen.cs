@@ -11,7 +11,7 @@ public sealed class ProfileScreen : AssetModule
         var left = screen.Body.Column(Space.Medium).Dock(Edge.Left, SideWidth);
         var card = left.Panel();
         var head = card.Row(Space.Medium).Height(80);
-        var avatar = head.Slot(80).Picture().Stretch(Space.Tiny);
+        var avatar = head.Slot(80).Picture(null).Stretch(Space.Tiny);
         var lines = head.Column(Space.Tiny, Align.Left).Grow();
         var name = lines.Heading().WithoutMarkup();
         var standing = lines.Row(Space.Medium);

@@ -67,7 +67,7 @@ public sealed partial class C_LUIChat : SocialScreen
     public override void SocketLink()
     {
         base.SocketLink();
-        SocketO.OnFriendChange.Register((changed, _) => OnMainThread(() => SetFriends(changed)));
+        SocketO.OnFriendChange.Register((changed, _) => this.OnMainThread(() => SetFriends(changed)));
         SocketO.ShowAllChat.Register(isOn => SetChatType(isOn ? ChatTypes.Global : Channel));
         SocketO.ChatType.Register(() => Channel, SetChatType);
         SocketO.ChatAccountId.Register(null, id => PartnersOf(Channel)?.OpenId = id);

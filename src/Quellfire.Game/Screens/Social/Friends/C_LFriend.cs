@@ -53,8 +53,8 @@ public sealed class C_LFriend : SocialScreen
     public override void SocketLink()
     {
         base.SocketLink();
-        SocketO.OnFriendChange.Register((changed, _) => OnMainThread(() => SetFriends(changed)));
-        SocketO.OnSearchFriendChange.Register((changed, _) => OnMainThread(() => SetFound(changed)));
+        SocketO.OnFriendChange.Register((changed, _) => this.OnMainThread(() => SetFriends(changed)));
+        SocketO.OnSearchFriendChange.Register((changed, _) => this.OnMainThread(() => SetFound(changed)));
         Links.Forward(GameClient.Instance?.OnJoinedBattle, to: _ => SocketO.HideThis.Publish());
     }
 

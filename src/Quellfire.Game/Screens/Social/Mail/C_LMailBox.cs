@@ -82,11 +82,5 @@ public sealed class C_LMailBox : MVF_UIComponent
     }
 
     /// <summary>The store changes the mails in place, on a worker; only the badge has to follow.</summary>
-    private void RefreshLater(MailTab tab, IEnumerable<MailNews>? mails) => TimeManager.ExecuteOnMainThread(() =>
-    {
-        if (this.Exists())
-        {
-            ShowBadge(tab, mails);
-        }
-    });
+    private void RefreshLater(MailTab tab, IEnumerable<MailNews>? mails) => this.OnMainThread(() => ShowBadge(tab, mails));
 }

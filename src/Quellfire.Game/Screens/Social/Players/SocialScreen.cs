@@ -118,15 +118,6 @@ public abstract class SocialScreen : MVF_UIComponent
         }
     });
 
-    /// <summary>For the data store's events, which arrive on a worker.</summary>
-    protected void OnMainThread(Action action) => TimeManager.ExecuteOnMainThread(() =>
-    {
-        if (this.Exists())
-        {
-            action();
-        }
-    });
-
     private void OnFacebookID(string socialId, string email)
     {
         if (FacebookID.Length == 0)

@@ -61,7 +61,7 @@ public sealed class C_LProfile : MVF_UIComponent
     public override void SocketLink()
     {
         SocketO.ShowOtherProfile.Register(ShowOtherProfile);
-        SocketO.OnAccountDataChange.Register(this.OnMainThread<HttpResponse<GetAccountResponseData>>(OnAccountDataChange));
+        SocketO.OnAccountDataChange.Register(reply => this.OnMainThread(() => OnAccountDataChange(reply)));
         SocketO.LayerCreate.Register(layer => CountCover(layer, +1));
         SocketO.LayerDestroy.Register(layer => CountCover(layer, -1));
         SocketO.LayerReCreate.Register(layer => ContentObj.Active |= layer is E_LProfile);
@@ -199,7 +199,7 @@ public sealed class C_LProfile : MVF_UIComponent
     private static void UpdateArmorRender3D(List<ArmorInfo>? armors, List<int>? ids, Render3D view)
     {
         view.ActiveRender(false);
-        var info = armors?.Find(worn => worn.ArmorState == WeaponState.Equipped && ids?.Contains(worn.ArmorID) == true);
+        var info = armors?.Find(worn => worn.ArmorState == ArmorState.Equipped && ids?.Contains(worn.ArmorID) == true);
         if (info is not null && ConfigDataHelper.GetArmorById(info.ArmorID) is { } armor)
         {
             view.InitArmorFromPool(armor, info);

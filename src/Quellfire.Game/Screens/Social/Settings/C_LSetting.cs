@@ -61,7 +61,8 @@ public sealed partial class C_LSetting : MVF_UIComponent
 
     private static ExtendedPlayerData Player => Config.PlayerData;
 
-    public override void SocketLink() => SocketO.OnAccountsDataChange.Register(reply => TimeManager.ExecuteOnMainThread(() => ShowAccounts(reply.Data)));
+    public override void SocketLink() =>
+        SocketO.OnAccountsDataChange.Register(reply => this.OnMainThread(() => ShowAccounts(reply.Data)));
 
     public override void OnComponentCreate()
     {
