@@ -52,4 +52,11 @@ public static class ArsenalPieces
         old.Picture(null).Height(1);
         return new(button, price, sale.Hidden().Object, old, sale.Number(TextSize.Smallest), level.Holder().Hidden().Object, level);
     }
+
+    /// <summary>The bar that shows while a model is downloaded.</summary>
+    public static AssetBundleLoading DownloadBar(this Component parent)
+    {
+        var fill = parent.Bar(Palette.Friend, height: Space.Tiny);
+        return fill.Holder().Hidden().Object.Add(new AssetBundleLoading { downloadBarImg = fill });
+    }
 }
