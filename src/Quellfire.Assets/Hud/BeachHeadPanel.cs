@@ -3,7 +3,7 @@ namespace Quellfire.Assets;
 /// <summary>What the beach-head mode adds to the battle screen.</summary>
 internal static class BeachHeadPanel
 {
-    private const float HealthScale = 0.64f;
+    private const float HealthScale = 0.78f;
 
     public static UIBeachHead Build(Component parent, ControlPanel controls)
     {

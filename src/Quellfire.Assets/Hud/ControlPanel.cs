@@ -19,7 +19,8 @@ internal sealed class ControlPanel
         Crosshair = FeedbackPanels.Crosshair(root);
         var pad = AddLookPad();
         var (leftHand, rightHand) = (root.Box("LeftHand"), root.Box("RightHand"));
-        (layout.moveControls, layout.move2Controls) = (AddStick(leftHand, ControlSpots.Stick), AddStick(rightHand, ControlSpots.RightStick));
+        layout.moveControls = AddStick(leftHand, ControlSpots.Stick);
+        layout.move2Controls = AddStick(rightHand, ControlSpots.RightStick);
         Button[] fire = [AddTrigger(leftHand, ControlSpots.Fire), AddTrigger(rightHand, ControlSpots.LeftFire)];
         (layout.fireControls, layout.fire2Controls) = (fire[0].Layout(), fire[1].Layout());
         Rocket = AddTrigger(root, ControlSpots.Rocket, LocalWeapon.RocketButton).Hidden();
@@ -33,10 +34,12 @@ internal sealed class ControlPanel
         Team = TeamPanels.Partners(vitals, Control.HPSliderController.Object.Parent!, boosters);
         WeaponBar = WeaponBars.Full(layout.changeWeapon = ControlSpots.Weapons.Box(root));
         Skills = SkillPanel.Build(root, layout, Control.UIMoreDamage.fireImages);
-        OnFoot = [.. new Component[] { layout.moveControls, layout.move2Controls, vitals, boosters, WeaponBar, Control.crouchButton, Control.reloadButton }
-            .Select(part => part.Object)];
+        Component[] onFoot =
+            [layout.moveControls, layout.move2Controls, vitals, boosters, WeaponBar, Control.crouchButton, Control.reloadButton];
+        OnFoot = Array.ConvertAll(onFoot, part => part.Object);
 
-        root.Object.Add(new UITouchPadHelper { UITouchPad = pad, touchSystems = [.. fire.Select(button => button.Object.Add<TouchSystem>())] });
+        var relays = fire.Select(button => button.Object.Add<TouchSystem>());
+        root.Object.Add(new UITouchPadHelper { UITouchPad = pad, touchSystems = [.. relays] });
         parent.Object.Add(new BattleCursor
         {
             LookPad = pad.Object,
@@ -83,8 +86,8 @@ internal sealed class ControlPanel
     {
         var plate = row.Plate(icon.Name, 76, 28).AsRow(6, Align.Center);
         plate.Icon(icon, 18, Palette.Muted);
-        var value = plate.Number(TextSize.Small);
-        return plate.Object.Add(new ItemValueController { valueText = value, animator = plate.Object.Add(new Animator { Controller = HudPieces.Punch }) });
+        var punch = plate.Object.Add(new Animator { Controller = HudPieces.Punch });
+        return plate.Object.Add(new ItemValueController { valueText = plate.Number(TextSize.Small), animator = punch });
     }
 
     private static UIMoreDamage DamageBonus(Component panel, Component row, Image[] fireImages)

@@ -85,8 +85,9 @@ internal static class FeedbackPanels
         });
     }
 
-    private static AnimationClip Blink(float seconds) =>
-        new AnimationClip("blink", seconds).Scale("", (0, 0.7f), (seconds, 1.15f, Ease.OutQuad)).Alpha("", (0, 1), (seconds, 0, Ease.InQuad));
+    private static AnimationClip Blink(float seconds) => new AnimationClip("blink", seconds)
+        .Scale("", (0, 0.7f), (seconds, 1.15f, Ease.OutQuad))
+        .Alpha("", (0, 1), (seconds, 0, Ease.InQuad));
 
     private static TextForm FlyingNumber(Component parent, Vector2 from, Vector2 to)
     {

@@ -44,13 +44,15 @@ internal static class OfferPanels
     public static UIMoreTime MoreTime(Component parent)
     {
         var panel = parent.Box(nameof(UIMoreTime));
-        var offer = new Offer(panel, "hud_out_of_time", "hud_extensions_left");
+        var offer = new Offer(panel, "hud_out_of_time", "hud_extensions_left", videoTerm: "hud_continue");
         return panel.Object.Add(new UIMoreTime
         {
             moreTimeTxt = offer.Heading.Number(TextSize.Title).Colored(Palette.Accent),
             endGameLoading = offer.Ring,
             respawnWithAdPVEBtn = offer.Video,
-            adStatusTxt = offer.Video.Caption(),
+
+            // The game would word the video's button "Respawn", and nobody has died.
+            adStatusTxt = panel.Label().Hidden(),
             respawnWithGoldPVEBtn = offer.Gold,
             goldRespawnPvETxt = offer.Gold.Caption(),
             skipBtn = offer.GiveUp,
@@ -97,11 +99,11 @@ internal static class OfferPanels
 
     private sealed class Offer : Card
     {
-        public Offer(Component panel, [Term] string title, [Term] string leftTerm) : base(panel, title)
+        public Offer(Component panel, [Term] string title, [Term] string leftTerm, [Term] string? videoTerm = null) : base(panel, title)
         {
             Details.Note(leftTerm);
             Left = Details.Number(TextSize.Small);
-            Video = Buttons.MainButton(null, Icons.Video).Named("WatchVideo").Grow().Hidden();
+            Video = Buttons.MainButton(videoTerm, Icons.Video).Named("WatchVideo").Grow().Hidden();
             Gold = Buttons.PriceButton(Funds.Gold).Named("PayGold").Grow().Hidden();
             GiveUp = Buttons.SkipButton("hud_give_up").Hidden();
             VideoOnly = Frame.Note("hud_video_only").Colored(Palette.Text).Shadowed().Centered().Disabled();

@@ -20,7 +20,8 @@ internal static class TeamPanels
             localHPSliderController = local.Health,
             localHASliderController = local.Head,
             localBASliderController = local.Body,
-            localHealthText = local.Plate.Number(TextSize.Smallest).Aligned(Align.Right).Says("100/100").Sized(60, 18).At(Align.BottomRight, 10, 2),
+            localHealthText = local.Plate.Number(TextSize.Smallest).Aligned(Align.Right).Says("100/100")
+                .Sized(60, 18).At(Align.BottomRight, 10, 2),
             friendNameText = friend.Name,
             friendIndexText = friend.Index,
             friendIndexImage = friend.Badge,
@@ -40,8 +41,8 @@ internal static class TeamPanels
     public static UISpectate Spectate(Component parent)
     {
         var panel = parent.Box(nameof(UISpectate)).Hidden();
-        var bar = panel.Surface().Height(72).Width(680).At(Align.Bottom, 0, Space.Margin).AsRow(Space.Medium, padding: new(Space.Medium, 0));
-        bar.Icon(Icons.Binoculars, Space.Huge, Palette.Muted);
+        var bar = panel.Surface().Height(72).Width(680).At(Align.Bottom, 0, Space.Margin);
+        bar.AsRow(Space.Medium, padding: new(Space.Medium, 0)).Icon(Icons.Binoculars, Space.Huge, Palette.Muted);
         var watched = bar.Column(0, Align.Left);
         watched.Kicker("hud_watching");
         return panel.Object.Add(new UISpectate
@@ -60,7 +61,8 @@ internal static class TeamPanels
         var lines = panel.Column(2, Align.BottomLeft).Named("Lines").Sized(400, 104).At(Align.BottomLeft, Space.Margin, 332);
         var chat = panel.Object.Add(new UIChat
         {
-            inputField = panel.TextInput("hud_chat_hint", UIChat.LongestLine, Icons.Chat).Width(400).At(Align.BottomLeft, Space.Margin, 284).Hidden(),
+            inputField = panel.TextInput("hud_chat_hint", UIChat.LongestLine, Icons.Chat)
+                .Width(400).At(Align.BottomLeft, Space.Margin, 284).Hidden(),
             chatAll = panel.CheckBox(on: true).Hidden(),
             grid = lines.Object,
             item = line.Object,

@@ -16,7 +16,8 @@ public sealed class UIDynamicCrosshair : BattlePanel
     /// <summary>For weapons that name no crosshair of their own.</summary>
     public required SceneObject staticCrosshair;
 
-    private DynamicCrosshair settings = new() { MinSpread = 45, MaxSpread = 250, SpreadPerSecond = 150, DecreaseSpeed = 1, WalkScale = 0.5f };
+    private DynamicCrosshair settings =
+        new() { MinSpread = 45, MaxSpread = 250, SpreadPerSecond = 150, DecreaseSpeed = 1, WalkScale = 0.5f };
     private float m_NextShoot;
     private float spreading;
     private float moveMod;

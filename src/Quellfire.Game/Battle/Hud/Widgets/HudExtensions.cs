@@ -33,7 +33,7 @@ public static class HudExtensions
     /// <summary>Lowers the fill by this frame's share of the time that a whole fill lasts.</summary>
     public static void DrainFrame(this Image image, float seconds) => image.Fill -= seconds > 0 ? GameTime.Delta / seconds : 1;
 
-    /// <summary>Drains a cover from its present fill, or all at once when <paramref name="isCancelled"/> says so, and takes it away.</summary>
+    /// <summary>Drains a cover from its present fill, or all at once when it is cancelled, and takes it away.</summary>
     public static IEnumerator Drain(this Image cover, float seconds, Func<bool>? isCancelled = null)
     {
         while (cover.IsCooling())

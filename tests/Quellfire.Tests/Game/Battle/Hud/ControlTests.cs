@@ -120,7 +120,8 @@ public sealed class ControlTests : HudTest
         StoredSettings.SetString("fireControlScale", scale);
         Begin();
         var fire = Control.layout.fireControls!;
-        Assert.Equal(moves ? new(-250.5f, 120) : new BattleScreen().Hub.UIControl.layout.fireControls!.AnchoredPosition, fire.AnchoredPosition);
+        var authored = new BattleScreen().Hub.UIControl.layout.fireControls!;
+        Assert.Equal(moves ? new(-250.5f, 120) : authored.AnchoredPosition, fire.AnchoredPosition);
         Assert.Equal(size, fire.Object.LocalScale.X);
     }
 
@@ -168,7 +169,8 @@ public sealed class ControlTests : HudTest
         panel.OnMission(new() { [0] = 5, [5] = 2 }, first: true);
         panel.OnMission(new() { [0] = 4 }, first: false);
         Assert.Equal(
-            ["Destroy 5 riflemen (1/5)", "Destroy 2 tanks (2/2)"], panel.missionTexts.Where(line => line.IsRunning).Select(line => line.Text));
+            ["Destroy 5 riflemen (1/5)", "Destroy 2 tanks (2/2)"],
+            panel.missionTexts.Where(line => line.IsRunning).Select(line => line.Text));
 
         panel.SocketO_ShowWarning.AddListener((_, _) => tips++);
         Array.ForEach([29, 20, 30, 29], Control.UpdateHealth);

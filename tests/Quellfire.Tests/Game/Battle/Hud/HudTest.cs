@@ -14,9 +14,11 @@ public abstract class HudTest : EngineTest
         HealthExtensions.protectedTime = 0;
         ConfigDataHelper.data = GameData.Build();
         Config.PlayerStats = null;
-        Config.PlayerData = new() { AccountID = "me", AccountLevel = 1, Gold = 100, WeaponDatas = [new(7, null, null, 0), new(25, null, null, 0)] };
+        Config.PlayerData = new() { AccountID = "me", AccountLevel = 1, Gold = 100 };
+        Player.WeaponDatas = [new(7, null, null, 0), new(25, null, null, 0)];
         var popup = Kit.Popup(nameof(E_LPopupOk));
-        popup.Root.Add(new C_LPopupOk { txt_Title = popup.Title, txt_Content = popup.Body.Label(), btn_Close = popup.Close, btn_Ok = popup.Footer.Button() });
+        var (content, ok) = (popup.Body.Label(), popup.Footer.Button());
+        popup.Root.Add(new C_LPopupOk { txt_Title = popup.Title, txt_Content = content, btn_Close = popup.Close, btn_Ok = ok });
         popup.Root.Add(new C_MVF_UI_Layer());
         popup.Canvas.Leads(new E_LPopupOk { Canvas = popup.Canvas });
         Packer.RegisterTypes();
