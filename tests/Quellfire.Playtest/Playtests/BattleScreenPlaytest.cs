@@ -1,6 +1,6 @@
 namespace Quellfire.Playtest;
 
-/// <summary>A mission's screen from the first frame to the last, and the control layout across a restart.</summary>
+/// <summary>The battle screen in a mission, a match and the turret, and the control layout across a restart.</summary>
 public sealed class BattleScreenPlaytest : Playtest
 {
     private const int Gold = 50;
@@ -165,6 +165,15 @@ public sealed class BattleScreenPlaytest : Playtest
 
         Step("Respawned");
         UntilBack();
+
+        Step("The match is over");
+        UntilSeen(UITextContent.MATCH_END_PVE, seconds: 400);
+        Seconds(0.5f);
+
+        Step("The count-down skipped");
+        Press(Key.Space);
+        Find<UIGameEnd>(seconds: 1);
+        Seconds(2);
         Restart(then: ManTheTurret);
     }
 
@@ -174,7 +183,12 @@ public sealed class BattleScreenPlaytest : Playtest
         UntilLoggedIn();
         Step("In the turret");
         Enter(ModeType.BeachHead);
-        Seconds(8);
+        Until(() => hub.UIMatch.roundImage.IsRunning);
+        Seconds(0.5f);
+
+        Step("A hit from the turret");
+        FightUntil(() => hub.UIHPDrop.TextPool.Any(number => number.TextHP.Text != ""), seconds: 120);
+        Frames(3);
         Check(Input.CursorCaptured && CanClick(hub.UIBeachHead!.repairKit.Button) && !CanClick(Control.healthKitButton));
         CheckLabelsFit();
     }
