@@ -58,8 +58,8 @@ public abstract partial class Playtest
         Check(map is not null, $"a map is known for {mode}");
 
         var player = Config.PlayerData;
-        player.Convert(C_DataManager.GetAccountData());
         player.ChooseModeAndMap(mode, ConfigDataHelper.GetIndexModeConfigWithType(mode), map);
+        player.Convert(C_DataManager.GetAccountData());
         player.CurrentPveScore = player.CurrentBeachHeadScore = player.CurrentHuntingScore = player.PvMId = stage;
 
         var hub = Find<C_UIManager>();

@@ -187,7 +187,7 @@ public sealed class BattleScreenPlaytest : Playtest
         Seconds(0.5f);
 
         Step("A hit from the turret");
-        FightUntil(() => hub.UIHPDrop.TextPool.Any(number => number.TextHP.Text != ""), seconds: 120);
+        Check(FightUntil(() => hub.UIHPDrop.TextPool.Any(number => number.TextHP.Text != ""), seconds: 120), "a hit shows its number");
         Frames(3);
         Check(Input.CursorCaptured && CanClick(hub.UIBeachHead!.repairKit.Button) && !CanClick(Control.healthKitButton));
         CheckLabelsFit();
