@@ -32,14 +32,22 @@ public sealed partial class EnemiesPlaytest
         jeep.BotTakeDamage(shooterIsPlayer: true, shooterID: 1, jeep.Health);
         Check(soldier.Dead, "the blast kills a bystander");
 
-        foreach (var kind in new[] { Grenadier, Rocketeer })
+        Step("a grenade comes over the parapet");
+        var grenadier = Alone(Grenadier);
+        Until(() => Me.GetShooterId() == grenadier.Id, 45);
+
+        Step("a rocket reaches the player or his parapet");
+        Alone(Rocketeer);
+        Until(() => Scenes.Find<explosionForce>() is null);
+        Until(() => Scenes.Find<explosionForce>() is { } blast && Vector3.Distance(blast.Object.Position, player.Object.Position) < 4, 45);
+
+        BotNetwork Alone(int kind)
         {
-            Step($"a {Spawns.Kind(kind).BotName}'s round");
             roster.StopAllRoutines();
             roster.Bots.FindAll(bot => !bot.Stats.IsABoss()).ForEach(bot => roster.HideBot(bot, isWaiting: false, waitTime: 0));
             var attacker = Spawn(kind)[0].Unit;
             attacker.Stats.attackInaccuracy = 0;
-            Until(() => Me.GetShooterId() == attacker.Id, 45);
+            return attacker;
         }
 
         int Hit(BotNetwork unit, string part)
