@@ -1,13 +1,145 @@
 namespace Quellfire.Playtest;
 
+/// <summary>A player names himself, reaches a level, and finds his way through the menus and back.</summary>
 public sealed class Menu : Playtest
 {
-    public override string Summary => "x";
+    private const string TakenName = "Boris";
+    private const int Gold = 20_000_001;
+
+    public override string Summary => "Name and region, a level-up claimed once, every screen of the main menu, and Esc back through them";
+
+    private static E_MVF_UI_Layer? Top => Scenes.Find<C_LayerManager>()?.GetCurrentLayer();
 
     protected override void Play()
     {
-        StartAtHub();
-        Step("hub");
-        Seconds(3);
+        StartLoggedIn((server, account) => (account.Info.NickName, account.Info.Gold) = (null, Gold));
+        OnServer(TakeName);
+        ChooseName();
+        Rename();
+        VisitScreens();
+        GoBackInOrder();
+        OpenCharacterChoice();
+        PrepareAccount((_, account) => account.Info.Exp = 130);
+        Restart(then: LevelUp);
+    }
+
+    private static void TakeName(GameServer server) => server.Accounts.Prepare("another device", other => other.Info.NickName = TakenName);
+
+    private void ChooseName()
+    {
+        Step("Names that are refused");
+        var screen = Find<C_CreateNameRegion>();
+        foreach (var (name, refusal) in new[] { ("_x y!z", PopupContent.name_invalid), (TakenName, PopupContent.name_already_existed) })
+        {
+            Enter(screen, name);
+            Click(screen.CreateButton);
+            Click(Find<C_LPopupOk>().btn_Ok!);
+            CheckEqual(refusal, screen.Hint.Text);
+        }
+
+        Step("Regions");
+        Enter(screen, "A d!a");
+        Click(screen.OpenRegionListButton);
+        Seconds(0.5f);
+
+        Step("The main menu");
+        Click("Japan");
+        Click(screen.CreateButton);
+        Settle();
+        CheckEqual(("Ada", "Japan"), (ServerAccount().NickName, ServerAccount().Region));
+        Check(Sees("Ada"));
+        CheckLabelsFit();
+    }
+
+    private void Rename()
+    {
+        Step("A new name");
+        Click("Rename");
+        var screen = Find<C_UpdateNameRegion>();
+        Enter(screen, "Adele");
+        Click(screen.OpenRegionListButton);
+        Click("Brazil");
+        Seconds(0.3f);
+
+        Step("The name has changed");
+        Click(screen.ChangeNameButton);
+        Click(Find<C_LPopupConfirm>().btn_Ok!);
+        Until(() => Top is E_LMainMenu && Sees("Adele"));
+        Frames(3);
+        CheckEqual(("Adele", "Brazil"), (ServerAccount().NickName, ServerAccount().Region));
+        CheckEqual(ServerAccount().Gold, Figure(Find<C_Currency>().GoldTxt));
+    }
+
+    private void VisitScreens()
+    {
+        foreach (var button in (string[])["Mail", "Friends", "Ranking", "Settings", "ChatLine"])
+        {
+            Step(button);
+            Click(button);
+            Until(() => Top is not E_LMainMenu);
+            Seconds(1);
+            Shot($"{button} opened");
+            Press(Key.Escape);
+            Until(() => Top is E_LMainMenu && CanClick("Profile") && CanClick("Quests"), seconds: 3);
+        }
+    }
+
+    private void GoBackInOrder()
+    {
+        Step("Esc goes back screen by screen");
+        Click("Mail");
+        Click(Find<C_Topbar>().LeaderboardButton);
+        Until(() => Top is E_LLeaderBoard);
+        foreach (var below in (Type[])[typeof(E_LMailBox), typeof(E_LMainMenu), typeof(E_LPopupConfirm), typeof(E_LMainMenu)])
+        {
+            Press(Key.Escape);
+            Seconds(0.5f);
+            CheckEqual(below, Top?.GetType());
+        }
+    }
+
+    private void OpenCharacterChoice()
+    {
+        Step("The choice of a soldier hands over to the name");
+        var hub = Find<C_UIManager>();
+        hub.ShowSelectCharacter();
+        Until(() => Top is E_LCreateNameRegion && hub.Find<E_LSelectCharacter>() is null, seconds: 1);
+    }
+
+    private void LevelUp()
+    {
+        Step("A new level");
+        StartGame();
+        var popup = Find<C_LPopupLevelUp>(seconds: 60);
+        Seconds(2);
+        CheckEqual("2 1", string.Join(' ', popup.levelTxt.Select(label => label.Text)));
+
+        Step("Its rewards are credited once");
+        Settle();
+        Check(!Within(5, () => Top is E_LPopupLevel), "no second level-up");
+        var account = ServerAccount();
+        CheckEqual((2, 30), (account.Level, account.Exp));
+        CheckEqual((account.Gold, account.Cash), (Figure(Find<C_Currency>().GoldTxt), Figure(Find<C_Currency>().CashTxt)));
+        CheckEqual("2", Find<C_Topbar>().LevelTxt.Text);
+    }
+
+    private void Enter(NameRegionScreen screen, string name)
+    {
+        Click(screen.Nickname);
+        Press(Key.End);
+        for (var left = screen.Nickname.Text.Length; left > 0; left--)
+        {
+            Press(Key.Backspace);
+        }
+
+        Type(name);
+        Frames(2);
+    }
+
+    /// <summary>Waits for the main menu's start-up, and closes what it greets the player with.</summary>
+    private void Settle()
+    {
+        Until(() => Scenes.Find<C_LMainMenu>()?.isGetDailyGiftDone == true);
+        DismissPopups();
     }
 }

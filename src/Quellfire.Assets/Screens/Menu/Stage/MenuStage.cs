@@ -18,7 +18,7 @@ public static class MenuStage
 
     public static SceneObject Scenery() => Baked.FromSources(nameof(MenuStage), [.. GameMap.Sources, "Screens/Menu/Stage"], () =>
     {
-        var site = new Site(new Land(Vector2.Zero, Height, Paint), new(-2, -2, 4, 4), Skies.Dawn, sunBearing: 232);
+        var site = new Site(new Land(new(3, -1.5f), Height, Paint), new(-2, -2, 4, 4), Skies.Dawn, sunBearing: 232);
         AddOutpost(site);
         AddTown(site);
         AddDesert(site);

@@ -40,8 +40,8 @@ public sealed class C_ItemReward : MVF_UIComponent
 
     public void SetItem(string quantity, string name)
     {
-        QuanlityTxt.SetText(quantity);
-        NameTxt.SetText(name);
+        QuanlityTxt?.SetText(quantity);
+        NameTxt?.SetText(name);
     }
 
     private void ShowPicture(RewardItem reward, Image icon)

@@ -1,0 +1,173 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>The main menu and the first name screen on their real templates, with the test answering their requests.</summary>
+public sealed class MainMenuTests : EngineTest
+{
+    private readonly GetAccountResponseData account = new() { AccountInfo = new() { Level = 2, Exp = 1 } };
+
+    public MainMenuTests()
+    {
+        var pack = new Pack();
+        new MainMenuScreen().Build(pack);
+        new NameScreens().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        TextTables.Use();
+        StoredSettings.Open(null);
+        ConfigDataHelper.SetSharedData(GameData.Build());
+        SceneObject.Create("Dispatch").Add(new TimeManager());
+    }
+
+    public override void Dispose()
+    {
+        (Config.IsPlayed, Config.PlayerData.TutStep) = (false, 0);
+        ConfigDataHelper.SetSharedData(null);
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(6, false, true)]
+    [InlineData(7, false, false)]
+    [InlineData(6, true, false)]
+    public void ThreeClaimedDailyQuestsMarkTheBigQuestUntilItIsTaken(int day, bool isTaken, bool isMarked)
+    {
+        (account.AccountInfo!.BigQuestCycleIndex, account.AccountInfo.GetBigQuest) = (day, isTaken);
+        var claimed = new QuestPlayer { Done = true, AlreadyClaimRewards = true };
+        var menu = OpenMenu(asks => asks.GetDailyQuest.Register(() => Ok(new GetQuestsResponseData { Quests = [claimed, claimed, claimed] })));
+
+        Assert.Equal(isMarked, menu.QuestNtfImg.Active);
+    }
+
+    [Fact]
+    public void AfterABattleTheMarksAreRememberedAndNotFetched()
+    {
+        var fetches = 0;
+        OpenMenu(AnswerMail).Object.DestroyNow();
+        Config.IsPlayed = true;
+
+        Assert.True(OpenMenu(AnswerMail).MailNtfImg.Active);
+        Assert.Equal(1, fetches);
+
+        void AnswerMail(SocketI_LMainMenu asks) =>
+            asks.GetMailNews.Register(() => Ok(new GetMailNewsResponseData { Mails = [new() { WasOpened = fetches++ > 0 }] }));
+    }
+
+    [Fact]
+    public void AClaimedGiftIsHandedOutByOneMenuOnly()
+    {
+        Config.PlayerData.TutStep = 3;
+        var gift = Ok(new GetDailyGiftResponseData { Claim = true, QuantityReward = [123] });
+        var shown = new List<int>();
+        for (var visit = 0; visit < 2; visit++)
+        {
+            OpenMenu(asks => asks.GetDailyGift.Register(() => gift), events => events.ShowPopupReward.AddListener(
+                rewards => shown.Add(rewards![0].Quantity)));
+        }
+
+        Assert.Equal([123], shown);
+    }
+
+    [Theory]
+    [InlineData(2, false, true)]
+    [InlineData(1, false, false)]
+    [InlineData(2, true, false)]
+    public void AnOfferGreetsThePlayerFromLevelTwoUnlessHeHasDismissedIt(int level, bool isDismissed, bool greets)
+    {
+        account.AccountInfo!.Level = level;
+        StoredSettings.SetInt("21534175", isDismissed ? 1 : 0);
+        var offer = new EventData
+        {
+            EventType = (EventType)2,
+            Id = 15,
+            Parameters = [3, 4],
+            ItemEffects = [new() { RewardType = (RewardType)1, ItemId = 7, QuantityMin = 5 }],
+        };
+        var greeted = false;
+        OpenMenu(
+            asks =>
+            {
+                asks.GetChest.Register(() => Ok(new GetChestResponseData { Chests = [new() { Id = 1 }] }));
+                asks.GetPlayerOffer.Register(() => Ok(new GetEventsResponseData()));
+                asks.GetGoldEvents.Register(() => [offer]);
+            },
+            events => events.ShowPopupOffer.AddListener(() => greeted = true));
+
+        Assert.Equal(greets, greeted);
+    }
+
+    /// <param name="moves">A capital opens a screen and a small letter closes it: arsenal, quests, profile, and an OK popup.</param>
+    [Theory]
+    [InlineData("AQq", false)]
+    [InlineData("AQqa", true)]
+    [InlineData("PA", false)]
+    [InlineData("PAa", true)]
+    [InlineData("AP", true)]
+    [InlineData("APp", false)]
+    [InlineData("O", true)]
+    [InlineData("aAa", true)]
+    public void TheMenuHidesBehindFullScreens(string moves, bool isShown)
+    {
+        var menu = OpenMenu();
+        var screens = new Dictionary<char, E_MVF_UI_Layer>
+        {
+            ['a'] = new E_LArsenal { Canvas = new() },
+            ['q'] = new E_LQuest { Canvas = new() },
+            ['p'] = new E_LProfile { Canvas = new() },
+            ['o'] = new E_LPopupOk { Canvas = new() },
+        };
+        foreach (var move in moves)
+        {
+            (char.IsUpper(move) ? menu.SocketO.LayerCreate : menu.SocketO.LayerDestroy).Call(screens[char.ToLower(move)]);
+        }
+
+        Assert.Equal(isShown, menu.ContentObj.Active);
+    }
+
+    [Theory]
+    [InlineData(ReturnCode.OK, true)]
+    [InlineData(ReturnCode.AlreadyExisted, false)]
+    [InlineData(null, false)]
+    public void ANameCountsOnlyOnceItIsSaved(ReturnCode? saving, bool counts)
+    {
+        Config.PlayerData.TutStep = 3;
+        var screen = Open<C_CreateNameRegion>(nameof(E_LCreateNameRegion));
+        var isClosed = false;
+        screen.SocketI.GetAccount.Register(() => Ok(account));
+        screen.SocketI.CheckNickname.Register(_ => Ok(new object()));
+        screen.SocketI.UpdateNickNameAndRegion.Register((_, _) => saving is { } code ? new() { ReturnCode = code } : null);
+        screen.SocketO.RequestHide_CreateNameRegion.AddListener(() => isClosed = true);
+        Step();
+        screen.CreateButton.Clicked.Invoke();
+        Settle();
+
+        Assert.Equal((counts, counts, !counts), (isClosed, account.AccountInfo!.NickName is not null, screen.CreateButton.Interactable));
+    }
+
+    private static HttpResponse<T> Ok<T>(T data) => new() { ReturnCode = ReturnCode.OK, Data = data };
+
+    private static T Open<T>(string layer) where T : Component => Resources.Load<SceneObject>($"Layers/{layer}")!.Instantiate().Get<T>();
+
+    /// <summary>Whatever the test does not answer fails, and the menu has to get past that.</summary>
+    private C_LMainMenu OpenMenu(Action<SocketI_LMainMenu>? answer = null, Action<SocketO_LMainMenu>? listen = null)
+    {
+        var menu = Open<C_LMainMenu>(nameof(E_LMainMenu));
+        menu.SocketI.GetAccount.Register(() => Ok(account));
+        answer?.Invoke(menu.SocketI);
+        listen?.Invoke(menu.SocketO);
+        Settle();
+        Assert.True(menu.isGetDailyGiftDone);
+        return menu;
+    }
+
+    private void Settle()
+    {
+        for (var frame = 0; frame < 60; frame++)
+        {
+            InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
+            Step();
+        }
+    }
+}
