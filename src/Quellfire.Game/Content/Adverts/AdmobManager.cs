@@ -18,6 +18,7 @@ public sealed class AdmobManager : LinkedComponent
 
     private int interstitialRetryAttempt;
     private int rewardedRetryAttempt;
+    private Action? pendingClaim;
 
     public delegate void VideoAction();
 
@@ -30,7 +31,7 @@ public sealed class AdmobManager : LinkedComponent
     /// <summary>A video failed to display; one that fails to load is retried in silence.</summary>
     public event VideoAction? OnVideoFailedToLoad;
 
-    /// <summary>Reaches every subscriber, whoever asked for the video.</summary>
+    /// <summary>Reaches every subscriber, unless the video was shown with a claim of its own.</summary>
     public event VideoAction? OnVideoRewarded;
 
     public event VideoAction? OnRewardedAdOpening;
@@ -64,7 +65,17 @@ public sealed class AdmobManager : LinkedComponent
         OnVideoRequest?.Invoke();
     }
 
-    public void ShowRewardVideo() => ShowIfReady(Rewarded);
+    public void ShowRewardVideo() => ShowRewardVideo(null);
+
+    /// <param name="claim">Is the only one to hear of this video's reward, and hears of it once.</param>
+    public void ShowRewardVideo(Action? claim)
+    {
+        if (Rewarded.IsReady)
+        {
+            pendingClaim = claim;
+            Rewarded.Show();
+        }
+    }
 
     public bool InterstitialIsLoaded() => Interstitial.IsReady;
 
@@ -77,7 +88,7 @@ public sealed class AdmobManager : LinkedComponent
     public void ShowInterstitial() => ShowIfReady(Interstitial);
 
     /// <summary>Grants a reward as if a video had been watched.</summary>
-    public void RewardedVideoAdRewardedEvent(object? sender) => OnVideoRewarded?.Invoke();
+    public void RewardedVideoAdRewardedEvent(object? sender) => Reward();
 
     public bool IsMemberAndReady() =>
         SignalRManager.Instance is { } hub && hub.IsMember(Config.PlayerData.AccountID) && hub.LocalInRoomAndReady();
@@ -176,14 +187,28 @@ public sealed class AdmobManager : LinkedComponent
         unit.LoadFailed += () => RetryLater(LoadRewardedAd, ++rewardedRetryAttempt);
         unit.DisplayFailed += () =>
         {
+            pendingClaim = null;
             LoadRewardedAd();
             OnVideoFailedToLoad?.Invoke();
         };
         unit.Displayed += () => OnRewardedAdOpening?.Invoke();
         unit.Hidden += LoadRewardedAd;
-        unit.RewardReceived += () => OnVideoRewarded?.Invoke();
+        unit.RewardReceived += Reward;
         unit.RevenuePaid += TrackAdRevenue;
         LoadRewardedAd();
+    }
+
+    private void Reward()
+    {
+        if (pendingClaim is { } claim)
+        {
+            pendingClaim = null;
+            claim();
+        }
+        else
+        {
+            OnVideoRewarded?.Invoke();
+        }
     }
 
     private void RetryLater(Action load, int attempt) => CallLater(load, 1 << Math.Min(LongestRetryExponent, attempt));

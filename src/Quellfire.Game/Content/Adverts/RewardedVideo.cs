@@ -1,0 +1,55 @@
+namespace Quellfire.Game;
+
+/// <summary>How the supply of rewarded videos stands.</summary>
+public enum VideoState
+{
+    Loading,
+    Ready,
+    Failed,
+}
+
+/// <summary>A screen's way to a rewarded video: the reward goes to the screen that asked for it, once.</summary>
+public static class RewardedVideo
+{
+    /// <summary>Logs the click and shows a video. When none is at hand it asks for one, says so if it has a popup, and is false.</summary>
+    /// <param name="claim">Runs on the main thread once the video has been watched, unless the screen has closed.</param>
+    public static bool WatchVideo(
+        this Component screen,
+        Action claim,
+        TED_VoidMessage<string>? showPopupOk = null,
+        string clickEvent = QuellfireAnalytics.EventName.AdClick)
+    {
+        QuellfireAnalytics.Instance?.LogEvent(clickEvent);
+        if (AdmobManager.Instance is { } adverts && adverts.RewardVideoIsLoaded())
+        {
+            adverts.ShowRewardVideo(() => screen.OnMainThread(claim));
+            return true;
+        }
+
+        showPopupOk?.Publish(PopupContent.NoAds);
+        AdmobManager.Instance?.RequestRewardedVideo();
+        return false;
+    }
+
+    /// <summary>Reports each change of the supply on the main thread, until the links are undone.</summary>
+    public static void FollowVideos(this Component screen, Links links, Action<VideoState> show)
+    {
+        if (AdmobManager.Instance is not { } adverts)
+        {
+            return;
+        }
+
+        var (requested, loaded, failed) = (Report(VideoState.Loading), Report(VideoState.Ready), Report(VideoState.Failed));
+        adverts.OnVideoRequest += requested;
+        adverts.OnVideoLoaded += loaded;
+        adverts.OnVideoFailedToLoad += failed;
+        links.OnUndo(() =>
+        {
+            adverts.OnVideoRequest -= requested;
+            adverts.OnVideoLoaded -= loaded;
+            adverts.OnVideoFailedToLoad -= failed;
+        });
+
+        AdmobManager.VideoAction Report(VideoState state) => () => screen.OnMainThread(() => show(state));
+    }
+}
