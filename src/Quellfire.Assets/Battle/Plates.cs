@@ -20,6 +20,9 @@ public static class Plates
 
         var content = canvas.Box("Content").Stretch();
         content.Fader().Alpha = 0;
+        var backing = content.Picture(Shapes.Band, Palette.Well).Sized(Width, 26).At(Align.Bottom, 0, 14).Hidden();
+        var name = content.Strong().WithoutMarkup().Shadowed().Centered().Sized(Width, 26).At(Align.Bottom, 0, 14);
+        content.Object.Add(new ShownWith { Backing = backing.Object, Text = name });
         var track = content.Picture(null, Palette.Well).Sized(110, 10).At(Align.Bottom);
         var fill = track.Overlay(null, Color.White).Named("Fill").Stretch(2);
         fill.Layout().Pivot = new(0, 0.5f);
@@ -29,7 +32,7 @@ public static class Plates
         return canvas.Object.Add(new UIRemotePlayerInfo
         {
             infoGroup = content.Object,
-            playerName = content.Strong().WithoutMarkup().Shadowed().Centered().Sized(Width, 26).At(Align.Bottom, 0, 16),
+            playerName = name,
             playerAvatar = content.Icon(Icons.Rescue, 32, Palette.Danger).At(Align.Top).Hidden(),
             playerHeathBackground = track,
             playerHeath = fill,

@@ -121,14 +121,11 @@ public static class ScorePanels
         var slots = Enumerable.Range(0, 6).Select(slot =>
         {
             var row = board.Row(Space.Small, Align.Left, new(Space.Small, 0)).Height(LineHeight);
+            var backing = row.Overlay(null, slot == 0 ? Palette.Panel : Palette.Glass).Hidden();
             var line = (
                 Place: Text(row).Width(24), Flag: row.Icon().Sized(22, 15), Name: Text(row).WithoutMarkup().Grow(), Score: Text(row).Bold());
             line.Flag.Enabled = false;
-            if (slot == 0)
-            {
-                row.AsSurface(Palette.Well);
-            }
-
+            row.Object.Add(new ShownWith { Backing = backing.Object, Text = line.Name });
             return line;
         }).ToList();
         return board.Object.Add(new UILeaderboard

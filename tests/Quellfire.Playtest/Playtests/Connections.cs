@@ -1,8 +1,14 @@
 namespace Quellfire.Playtest;
 
 /// <summary>A call that reaches no handler does nothing and says nothing, so a forgotten link can only be found by looking for it.</summary>
-public sealed class Connections : Playtest
+public sealed class Connections : VersusPlaytest
 {
+    private static readonly ModeType[] Modes =
+    [
+        ModeType.Tutorial, ModeType.DeathMatchPVE, ModeType.BeachHead, ModeType.Hunting,
+        ModeType.DeathMatchPVP, ModeType.SoloDeathMatchPVP, ModeType.TeamDeathMatchPVP, ModeType.SoloWithFriend,
+    ];
+
     /// <summary>What is left unconnected on purpose, and why.</summary>
     private static readonly Dictionary<string, string> Accounted = new()
     {
@@ -29,8 +35,7 @@ public sealed class Connections : Playtest
         foreach (var mode in Modes)
         {
             Step($"{mode}");
-            StartBattle(mode);
-            UntilInControl();
+            Enter(mode);
             Meet($"in {mode}");
             Seconds(6);
             foreach (var socket in Scenes.FindAll<Component>().Where(part => part.IsRunning).SelectMany(Sockets.Unconnected).Distinct())
@@ -49,8 +54,16 @@ public sealed class Connections : Playtest
         CheckEqual("", string.Join(", ", loose.Except(Accounted.Keys).Order()));
     }
 
-    private static ModeType[] Modes =>
-    [
-        ModeType.DeathMatchPVE, ModeType.DeathMatchPVP, ModeType.SoloDeathMatchPVP, ModeType.TeamDeathMatchPVP,
-    ];
+    private void Enter(ModeType mode)
+    {
+        if (mode == ModeType.SoloWithFriend)
+        {
+            EnterDuel();
+        }
+        else
+        {
+            StartBattle(mode);
+            UntilInControl();
+        }
+    }
 }

@@ -39,6 +39,7 @@ public sealed partial class PlayerManager
         if (myPlayer.Exists() && !Player.IsBeachHeadMode)
         {
             MoveLocalPlayer(myPlayer, GetHousePosition(pos));
+            FaceRivals(pos);
         }
     }
 

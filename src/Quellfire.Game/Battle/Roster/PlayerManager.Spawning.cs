@@ -207,6 +207,16 @@ public sealed partial class PlayerManager
         player.PlayerRotate.rotationX = start.RatationX;
     }
 
+    /// <summary>The players' houses ring the map, so any fixed heading would leave most of them looking at its edge.</summary>
+    private static void FaceRivals(int house)
+    {
+        if ((Player.IsPVPMode || Player.IsSoloMode)
+            && ConfigDataHelper.GetMapHouseWithModeConfig()?.ElementAtOrDefault(house)?.LookPositions is [var look, ..])
+        {
+            GetLocalPlayer()?.PlayerRotate.rotationX = look.ToVector3().Y;
+        }
+    }
+
     private static void MoveLocalPlayer(SceneObject body, Vector3 position)
     {
         body.Position = position;
@@ -234,6 +244,10 @@ public sealed partial class PlayerManager
         if (Player.IsPVEMode)
         {
             ApplyStartPose(player, house);
+        }
+        else
+        {
+            FaceRivals(house);
         }
     }
 

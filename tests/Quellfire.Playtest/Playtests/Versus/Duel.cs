@@ -34,29 +34,6 @@ public sealed class Duel : VersusPlaytest
         return OnServer(server => (long)server.Accounts.Prepare(device).Info.Cash);
     }
 
-    private void EnterDuel()
-    {
-        var isDownloaded = false;
-        Find<C_UIManager>().ShowDownloadAssetBundle(GameMaps.Gorge.Scene.ToLowerInvariant(), () => isDownloaded = true);
-        Until(() => isDownloaded);
-        Config.PlayerData.Convert(C_DataManager.GetAccountData());
-        Seconds(2);
-        var accounts = Gather("accounts", Config.PlayerData.AccountID!);
-        if (PlayerName == "Ada")
-        {
-            SignalRManager.Instance!.SendPrivateMessage(accounts[1], MessageType.RequestSolo, PlayerName);
-        }
-        else
-        {
-            Click(Find<C_LPopupConfirm>().btn_Ok);
-        }
-
-        Until(RoomExtensions.InRoom);
-        Config.PlayerData.SetMapName(GameMaps.Gorge.Scene);
-        Find<C_UIManager>().ShowMatchMaking();
-        UntilInControl();
-    }
-
     private void Round(int number, string winner, string loser, (int Ada, int Boris) score)
     {
         Turn($"{winner} wins round {number}", winner, () => ShootDown(loser));

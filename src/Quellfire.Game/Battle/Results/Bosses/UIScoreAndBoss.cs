@@ -12,6 +12,8 @@ public sealed class UIScoreAndBoss : LinkedComponent
 
     protected override void OnCreate()
     {
+        // Every other mode has the scoreboard in this corner.
+        Object.Active = Config.PlayerData.IsDeathMatchPVE || Config.PlayerData.IsTutorialMode;
         SocketO_MissionResult.Register(_ => HideProgress());
         SocketO_LocalSpawn.Register(_ => ShowMission());
         Links.Forward(UIBattleMedalManager.Instance?.SocketO_UpdateLeaderboard, to: ShowScore);

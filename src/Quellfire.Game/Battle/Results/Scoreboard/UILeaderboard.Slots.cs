@@ -57,6 +57,7 @@ public partial class UILeaderboard
             else
             {
                 SetActiveItem(slot, false);
+                playerNames.ElementAtOrDefault(slot)?.Text = "";
             }
         }
     }

@@ -128,6 +128,9 @@ public partial class UILeaderboard : LinkedComponent
         {
             Links.Forward(session.OnScoreChanged, to: GetLeaderBoard);
             Links.Forward(session.OnRoomPlayerConnected, to: _ => GetLeaderBoard());
+
+            // A newcomer's name and level come with his loadout, a moment after he does.
+            Links.Forward(session.OnWeaponChanged, to: _ => GetLeaderBoard());
             Links.Forward(session.OnRoomPlayerDisconnected, to: _ => GetLeaderBoard());
             Links.Answer(session.SocketI_GetRegion, from: OnGetRegion);
         }

@@ -11,6 +11,7 @@ public sealed class RosterTests : SharedRoomTest
 
     public RosterTests()
     {
+        Folders.Persistent = Path.Combine(AppContext.BaseDirectory, "player");
         Packer.RegisterTypes();
         Resources.Use(Bundle.Open(BundleWriter.Pack(
             [new(PlayerManager.LocalPlayerPath, LocalPlayerBody.Create()), new(PlayerManager.RemotePlayerPath, RemotePlayerTemplate.Create())])));
