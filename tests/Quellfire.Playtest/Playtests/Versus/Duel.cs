@@ -28,11 +28,7 @@ public sealed class Duel : VersusPlaytest
         Meet("done");
     }
 
-    private long Purse()
-    {
-        var device = Device.Id;
-        return OnServer(server => (long)server.Accounts.Prepare(device).Info.Cash);
-    }
+    private long Purse() => ServerAccount().Cash;
 
     private void Round(int number, string winner, string loser, (int Ada, int Boris) score)
     {
