@@ -14,6 +14,7 @@ public sealed class Connections : VersusPlaytest
     {
         ["BotManager.SocketO_GetSpawnPoint"] = "asked only in beach head, whose rules answer it",
         ["BotManager.SocketO_GetWarning"] = "asked only in beach head, whose rules answer it",
+        ["CampaignAI.SocketO_SpawnAI"] = "answered only for a creep that brings others, and only such a one asks",
         ["CameraRotate.SocketO_KilledBy"] = "never called: the death camera turns to the killer",
         ["PlayerInventory.SocketO_KilledBy"] = "never called",
         ["PlayerShooter.SocketO_TogglePiercing"] = "piercing belongs to the weapon and has no switch",

@@ -289,7 +289,7 @@ public sealed partial class GameClient : LinkedComponent
     private IEnumerator DelayConnect()
     {
         yield return Wait.Seconds(RejoinDelaySeconds);
-        if (Client.IsReady || !Client.Reconnect())
+        if (Client.IsReady || ConfigDataHelper.NoInternet() || !Client.Reconnect())
         {
             ConnectInUpdate = true;
         }

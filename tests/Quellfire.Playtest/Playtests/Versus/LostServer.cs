@@ -2,7 +2,7 @@ namespace Quellfire.Playtest;
 
 public sealed class LostServer : Playtest
 {
-    public override string Summary => "A player who loses the network in a battle is told so, and gets back to the menus";
+    public override string Summary => "A player who loses the network in a battle is told so, and is back in his room when it returns";
 
     protected override void Play()
     {
@@ -11,13 +11,15 @@ public sealed class LostServer : Playtest
         UntilInControl();
 
         Step("The network goes");
+        var room = RoomExtensions.GetRoom()!.Name;
         Reachability.IsCut = true;
         var account = Config.PlayerData.AccountID!;
         OnServer(server => server.Rooms.Drop(account));
-        var popup = Find<C_LPopupOk>(seconds: 90);
+        var popup = Find<C_LPopupOk>(seconds: 25);
 
-        Step("Back to the menus");
+        Step("It comes back");
+        Reachability.IsCut = false;
         Click(popup.btn_Ok);
-        UntilScene(SceneNames.Feature, seconds: 90);
+        Until(() => RoomExtensions.GetRoom()?.Name == room);
     }
 }

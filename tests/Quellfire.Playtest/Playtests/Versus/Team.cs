@@ -60,11 +60,9 @@ public sealed class Team : VersusPlaytest
 
     private void Swap()
     {
-        var (house, place) = (Me.GetRoomHouse(), Body.Object.Position);
-        Press(Key.T);
-        Until(() => Vector3.Distance(Body.Object.Position, place) > 15);
+        var house = Me.GetRoomHouse();
+        SwapHouse();
         Check(Me.GetRoomHouse() != house && RoomExtensions.GetOtherPlayers().All(other => other.GetRoomHouse() != Me.GetRoomHouse()));
-        Seconds(2);
     }
 
     private void Kill(string name)

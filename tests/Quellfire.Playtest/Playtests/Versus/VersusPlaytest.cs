@@ -79,18 +79,17 @@ public abstract class VersusPlaytest : Playtest
     protected void CheckHealthAgreed(string when) =>
         CheckAgreed($"health {when}", string.Join(", ", PlayerNames.Take(Players.Length).Select(name => HealthOf(name).currentHealth)));
 
-    /// <summary>Fires through the scope until a shot has hurt the player, and moves along the parapet while he is hidden.</summary>
+    /// <summary>Fires through the scope until a shot has hurt the player, and tries other houses while he is hidden.</summary>
     protected void Shoot(string name, string zone)
     {
         var (victim, health) = (BodyOf(name), Named(name).GetHealth());
         var box = victim.PlayerCollider.allColliders.First(collider => collider.Object.Tag == zone).Object;
-        Key[] steps = [Key.W, Key.A, Key.D, Key.D, Key.A];
-        for (var attempt = 0; attempt < 30 && Named(name).GetHealth() >= health; attempt++)
+        for (var attempt = 0; attempt < 8 && Named(name).GetHealth() >= health; attempt++)
         {
             Aim(() => box.Position, tolerance: 0.2f);
             if (!IsInSight(victim, box.Position))
             {
-                Hold(steps[attempt % steps.Length], 0.4f);
+                SwapHouse();
                 continue;
             }
 
@@ -119,6 +118,15 @@ public abstract class VersusPlaytest : Playtest
         {
             Shoot(name, Tags.Head);
         }
+    }
+
+    protected void SwapHouse()
+    {
+        var place = Body.Object.Position;
+        Until(() => Find<UIControl>().swapImage.Fill == 0, seconds: 60);
+        Press(Key.T);
+        Until(() => Vector3.Distance(Body.Object.Position, place) > 10);
+        Seconds(2);
     }
 
     private static bool IsInSight(RemotePlayer victim, Vector3 point) =>
