@@ -98,6 +98,11 @@ public sealed partial class PlayerManager
         {
             var health = player.IsLocal ? GetLocalPlayer()?.PlayerHealth : RemoteOf(player.ActorNumber)?.PlayerHealth;
             health?.RescueSuccess();
+            if (player.IsLocal && myPlayer.Exists())
+            {
+                // Going down gave up the house, which a newcomer or his own next swap could otherwise be sent to.
+                player.SetRoomHouse(HouseNearest(myPlayer.Position));
+            }
         }
         else if (!player.IsLocal && PlayWithFriend(player.UserId) && PlayerOutOfRescue(player))
         {

@@ -1,25 +1,29 @@
 namespace Quellfire.Playtest;
 
-public sealed class LostServer : Playtest
+public sealed class LostServer : VersusPlaytest
 {
-    public override string Summary => "A player who loses the network in a battle is told so, and is back in his room when it returns";
+    public override string Summary => "A player who loses the network in a battle is told so, and is back in the room when it returns";
 
-    protected override void Play()
+    protected override Action[] Players => [Fight, Fight];
+
+    private void Fight()
     {
         StartLoggedIn();
-        StartBattle(ModeType.DeathMatchPVP);
-        UntilInControl();
+        EnterInTurn(ModeType.DeathMatchPVP, GameMaps.Harbor.Scene);
+        Turn("Boris loses the network for a while", "Boris", LoseAndRegain);
+        Check(!Named("Boris").IsInactive);
+        Until(() => Scenes.Find<RemotePlayerAnimator>() is { IsShow: true }, seconds: 10);
+    }
 
-        Step("The network goes");
-        var room = RoomExtensions.GetRoom()!.Name;
-        Reachability.IsCut = true;
+    private void LoseAndRegain()
+    {
         var account = Config.PlayerData.AccountID!;
+        Reachability.IsCut = true;
         OnServer(server => server.Rooms.Drop(account));
         var popup = Find<C_LPopupOk>(seconds: 25);
 
-        Step("It comes back");
         Reachability.IsCut = false;
         Click(popup.btn_Ok);
-        Until(() => RoomExtensions.GetRoom()?.Name == room);
+        Until(RoomExtensions.InRoom, seconds: 10);
     }
 }
