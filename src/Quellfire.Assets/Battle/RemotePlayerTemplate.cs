@@ -14,7 +14,8 @@ public sealed class RemotePlayerTemplate : AssetModule
         plate.isDelayUpdateHealth = true;
         soldier.ChestRenderer.Object.Add(new RendererEvent { UIRemotePlayerInfo = plate });
 
-        var leftHand = soldier.Model.Add(new ModelPlayerMainMenu { animator = soldier.Animator, LeftElbowIKHint = soldier.Bones.LeftElbowHint });
+        var leftHand = soldier.Model.Add(
+            new ModelPlayerMainMenu { animator = soldier.Animator, LeftElbowIKHint = soldier.Bones.LeftElbowHint });
         var shots = root.Add(new AudioSource { Spatial = 1, MinDistance = 40, MaxDistance = 600 });
         root.Add(new HandleAudioSourceOutput { audioSources = [shots] });
         root.Add<NetworkView>();

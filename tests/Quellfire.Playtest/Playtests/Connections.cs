@@ -1,6 +1,6 @@
 namespace Quellfire.Playtest;
 
-/// <summary>A call that reaches no handler does nothing and says nothing, so a forgotten link can only be found by looking for it.</summary>
+/// <summary>A call that reaches no handler does nothing and says nothing, so a forgotten link has to be looked for.</summary>
 public sealed class Connections : VersusPlaytest
 {
     private static readonly ModeType[] Modes =

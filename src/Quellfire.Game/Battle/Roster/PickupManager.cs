@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Quellfire.Game;
 
-/// <summary>Keeps the weapons that the dead have dropped, each under its dropper's id, until it is picked up or has lain too long.</summary>
+/// <summary>Keeps each weapon that the dead have dropped, under its dropper's id, until it is picked up or has lain too long.</summary>
 public sealed class PickupManager : Component
 {
     private const float LifeSeconds = 15f;

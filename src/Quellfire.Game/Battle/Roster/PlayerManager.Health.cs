@@ -188,7 +188,7 @@ public sealed partial class PlayerManager
         }
 
         var isHeadShot = change.damageSlot is DamageSlot.Head or DamageSlot.WallHead;
-        SocketO_BattleActivity2.Publish(new BattleActivity(killer.Name, killer.WeaponId, victimName, isHeadShot, distance, hit.IsVictimDead));
+        SocketO_BattleActivity2.Publish(new(killer.Name, killer.WeaponId, victimName, isHeadShot, distance, hit.IsVictimDead));
         if (victim.IsLocal && hit.Shooter is { } shooter)
         {
             MarkKiller(shooter, killer.IsBoss);

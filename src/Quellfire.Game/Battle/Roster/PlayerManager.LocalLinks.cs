@@ -2,7 +2,7 @@ namespace Quellfire.Game;
 
 public sealed partial class PlayerManager
 {
-    /// <summary>The local player's parts talk to nothing outside the body on their own; this ties them to the screen and the rules.</summary>
+    /// <summary>The local player's parts know nothing outside the body; this ties them to the screen and the rules.</summary>
     private void LocalAddListener(LocalPlayer player)
     {
         var ui = UIManager;
@@ -50,7 +50,8 @@ public sealed partial class PlayerManager
         Links.Forward(inventory.SocketO_UpdateBandageKit, to: control.SocketO_UpdateBandageKit);
         Links.Forward(inventory.SocketO_UpdateDamage5, to: control.SocketO_UpdateDamage5);
         Links.Forward(inventory.SocketO_UpdateDamage10, to: control.SocketO_UpdateDamage10);
-        Links.Forward(inventory.SocketO_UpdateArmorPiercing, to: [control.SocketO_UpdateArmorPiercing, partner.SocketO_UpdateArmorPiercing]);
+        Links.Forward(inventory.SocketO_UpdateArmorPiercing, to:
+            [control.SocketO_UpdateArmorPiercing, partner.SocketO_UpdateArmorPiercing]);
         Links.Forward(inventory.SocketO_UpdateWallPiercing, to: [control.SocketO_UpdateWallPiercing, partner.SocketO_UpdateWallPiercing]);
         Links.Forward(inventory.SocketO_PickupSuccess, to: control.SocketO_PickupSuccess);
         Links.Forward(inventory.SocketO_WeaponChanged, to: ui.UIDynamicCrosshair.SocketO_WeaponChanged);
@@ -160,7 +161,8 @@ public sealed partial class PlayerManager
         Links.Forward(trigger.SocketO_EnableLightningLevel, to: MapManager.SocketO_EnableLightningLevel);
         Links.Forward(MatchManager.SocketO_NewRound, to: trigger.SocketO_NewRound);
         Links.Forward(ui.UIDeath.SocketO_NewRound, to: trigger.SocketO_NewRound);
-        Links.Forward(trigger.SocketO_TriggerTutorial, to: [ui.UITutorial?.SocketO_TriggerTutorial, TutorialManager?.SocketO_TriggerTutorial]);
+        Links.Forward(trigger.SocketO_TriggerTutorial, to:
+            [ui.UITutorial?.SocketO_TriggerTutorial, TutorialManager?.SocketO_TriggerTutorial]);
     }
 
     private void LinkTutorial(LocalPlayer player, UITutorial? overlay, TutorialManager? tutorial)

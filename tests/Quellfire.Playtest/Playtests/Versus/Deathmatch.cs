@@ -46,9 +46,10 @@ public sealed class Deathmatch : VersusPlaytest
         Seconds(2);
         var now = Body.Object.Position;
         Check(Vector3.Distance(start, now) > 0.3f, "the keys move the player");
-        foreach (var (index, place) in Gather($"places {when}", new[] { now.X, now.Y, now.Z }).Index().Where(other => other.Index != PlayerIndex))
+        var places = Gather($"places {when}", new[] { now.X, now.Y, now.Z });
+        foreach (var (name, place) in PlayerNames.Zip(places).Where(other => other.First != PlayerName))
         {
-            Check(Vector3.Distance(BodyOf(PlayerNames[index]).Object.Position, new Vector3(place)) < 0.1f, $"{PlayerNames[index]} is seen where he is");
+            Check(Vector3.Distance(BodyOf(name).Object.Position, new Vector3(place)) < 0.1f, $"{name} is seen where he is");
         }
     }
 

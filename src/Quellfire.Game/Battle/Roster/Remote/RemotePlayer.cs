@@ -54,7 +54,8 @@ public sealed class RemotePlayer : PlayerComponent
     {
         WhileOn.Forward(PlayerHealth.SocketO_GetDamage, to: PlayerAnimator.SocketO_TakeDamage);
         WhileOn.Forward(PlayerHealth.SocketO_Dead, to: [PlayerAnimator.SocketO_Dead, PlayerInventory.SocketO_Dead]);
-        WhileOn.Forward(PlayerHealth.SocketO_DBNO, to: [PlayerRescue.SocketO_DBNO, PlayerAnimator.SocketO_DBNO, PlayerInventory.SocketO_DBNO]);
+        WhileOn.Forward(PlayerHealth.SocketO_DBNO, to:
+            [PlayerRescue.SocketO_DBNO, PlayerAnimator.SocketO_DBNO, PlayerInventory.SocketO_DBNO]);
         WhileOn.Forward(PlayerRescue.SocketO_OutOfRescue, to: PlayerHealth.SocketO_OutOfRescue);
         WhileOn.Answer(DamageHandler.SocketI_HealthValue, from: PlayerHealth.SocketO_HealthValue);
     }

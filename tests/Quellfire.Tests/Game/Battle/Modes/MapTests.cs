@@ -54,7 +54,8 @@ public sealed class MapTests : EngineTest
         var house = SceneObject.Create("House");
         house.Add(new BoxCollider { Size = new(4), IsTrigger = true });
         SceneObject[] Stages() => [.. Enumerable.Range(0, 3).Select(_ => house.AddChild(new SceneObject { Active = false }))];
-        var zone = house.Add(new HouseLightning { lightning = Stages(), lightningEffect = Stages(), lightningTrigger = [house.Add<LightningTrigger>()] });
+        var inside = house.Add<LightningTrigger>();
+        var zone = house.Add(new HouseLightning { lightning = Stages(), lightningEffect = Stages(), lightningTrigger = [inside] });
         var map = SceneObject.Create("Map").Add<MapManager>();
         var player = SceneObject.Create("Player").Add(new SphereCollider { SetsOffTriggers = true }).Object;
         Step(3);
@@ -84,11 +85,13 @@ public sealed class MapTests : EngineTest
     }
 
     private static List<(string, Vector3)> Tiles() =>
-        [.. Scenes.Roots.Where(root => root.Name.StartsWith("Plane")).Select(tile => (tile.Name, tile.Position)).OrderBy(tile => tile.Name)];
+        [.. Scenes.Roots.Where(root => root.Name.StartsWith("Plane"))
+            .OrderBy(tile => tile.Name).Select(tile => (tile.Name, tile.Position))];
 
     private static (SceneObject Camera, MapBuilder Builder) TiledMap()
     {
-        var tiles = Enumerable.Range(0, 100).Select(index => new BundleEntry($"Maps/Steppe/Plane{index / 10}_{index % 10}", new SceneObject()));
+        var tiles = Enumerable.Range(0, 100)
+            .Select(index => new BundleEntry($"Maps/Steppe/Plane{index / 10}_{index % 10}", new SceneObject()));
         Resources.Use(Bundle.Open(BundleWriter.Pack([.. tiles])));
         var camera = SceneObject.Create("Camera");
         camera.Position = new(350, 0, 350);

@@ -14,7 +14,10 @@ public sealed class RosterTests : SharedRoomTest
         Folders.Persistent = Path.Combine(AppContext.BaseDirectory, "player");
         Packer.RegisterTypes();
         Resources.Use(Bundle.Open(BundleWriter.Pack(
-            [new(PlayerManager.LocalPlayerPath, LocalPlayerBody.Create()), new(PlayerManager.RemotePlayerPath, RemotePlayerTemplate.Create())])));
+        [
+            new(PlayerManager.LocalPlayerPath, LocalPlayerBody.Create()),
+            new(PlayerManager.RemotePlayerPath, RemotePlayerTemplate.Create()),
+        ])));
         Config.PlayerData.ModeType = ModeType.DeathMatchPVP;
         Rival.Rooms.LocalPlayer!.NickName = "Bob";
         Settle();
