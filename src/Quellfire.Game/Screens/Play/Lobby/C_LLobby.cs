@@ -1,0 +1,187 @@
+namespace Quellfire.Game;
+
+/// <summary>Where two players agree on a match. The lobby itself lives on the realtime hub; this only shows and edits it.</summary>
+public sealed partial class C_LLobby : MVF_UIComponent
+{
+    public readonly SocketI_LLobby SocketI = new();
+    public readonly SocketO_LLobby SocketO = new();
+
+    public required Label startText;
+    public required Button arsenalButton, startButton;
+    public Button? questButton;
+
+    /// <summary>The host's place and the member's.</summary>
+    public required List<PlayerInLobby> PlayerInLobbys;
+
+    public SceneObject? friendReadyObj;
+
+    /// <summary>The duel is the first option.</summary>
+    public required Dropdown ModeDropdown;
+
+    public required Dropdown BetDropdown, WeaponDropdown;
+
+    private List<PlayerInfoLeaderboard> Anonymous = [];
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
+    private static SignalRManager? Hub => SignalRManager.Instance;
+
+    private GetAccountResponseData? MyPlayerData => field ??= SocketI.GetAccount.Call()?.Data;
+
+    public override void OnComponentAwake()
+    {
+        BetDropdown.Options.AddRange(ConfigDataHelper.GetSoloConfig()?.BetRange ?? []);
+        WeaponDropdown.Options.AddRange(ConfigDataHelper.GetSoloConfig()?.WeaponRange ?? []);
+    }
+
+    public override void SocketLink() => SocketO.OnFriendChange.Register(OnFriendChange);
+
+    public override void OnComponentCreate()
+    {
+        arsenalButton.Clicked.AddListener(ArsenalButtonClicked);
+        startButton.Clicked.AddListener(StartButtonClicked);
+        questButton?.Clicked.AddListener(SocketO.ShowSoloReward.Publish);
+        OnHostChoice(ModeDropdown, option => Hub?.SetMode(option == 0 ? ModeType.SoloWithFriend : ModeType.TeamDeathMatchPVP));
+        OnHostChoice(BetDropdown, BetDropdownChanged);
+        OnHostChoice(WeaponDropdown, option => Hub?.SetWeapon(option));
+        foreach (var place in PlayerInLobbys)
+        {
+            Links.Forward(place.ShowFriendList, to: ShowFriendList);
+            Links.Forward(place.ShowPopupListButton, to: SocketO.ShowPopupListButton);
+        }
+
+        Links.Forward(Hub?.LobbyInfoChange, to: OnLobbyInfoChange);
+        OpenChat();
+        LoadFriends();
+        OnLobbyInfoChange();
+    }
+
+    private void OnLobbyInfoChange()
+    {
+        if (Hub is not { } hub || !hub.IsInLobby(Player.AccountID))
+        {
+            return;
+        }
+
+        foreach (var (index, place) in PlayerInLobbys.Index())
+        {
+            InitPlayerInLobby(place, hub.GetUserInLobby().ElementAtOrDefault(index));
+        }
+
+        startText.Text = Party.StartCaption;
+        ModeDropdown.Interactable = BetDropdown.Interactable = WeaponDropdown.Interactable = !Party.IsMember;
+        RoomReady();
+    }
+
+    private void InitPlayerInLobby(PlayerInLobby place, string? accountId)
+    {
+        var known = accountId == Player.AccountID ? MyRecord() : AllFriend.Find(friend => friend.AccountId == accountId);
+        if (accountId is null || known is not null)
+        {
+            place.SetInfo(known);
+            return;
+        }
+
+        new ScreenRequest(this, hideLoading: SocketO.HideLoading).Run(() => SocketI.FindAnonymous.Call(new([accountId])), players =>
+        {
+            if (players is { Count: > 0 })
+            {
+                Anonymous = players;
+                place.SetInfo(players.Find(player => player.AccountId == accountId));
+            }
+        });
+    }
+
+    private PlayerInfoLeaderboard? MyRecord() => MyPlayerData?.AccountInfo is not { } me ? null : new()
+    {
+        DisplayName = me.NickName,
+        AvatarURL = me.FacebookID,
+        CountryName = me.Region,
+        RankPoint = me.Rank?.RankPoint ?? 0,
+        Rank = -1,
+        Level = me.Level,
+        AccountId = me.AccountID,
+    };
+
+    private void RoomReady() => friendReadyObj?.Active = Party.IsReady;
+
+    private void OnHostChoice(Dropdown dropdown, Action<int> send) => dropdown.Changed.AddListener(option =>
+    {
+        if (MyPlayerData?.AccountInfo is not null && !Party.IsMember)
+        {
+            send(option);
+            RoomReady();
+        }
+    });
+
+    private void BetDropdownChanged(int betIndex)
+    {
+        if (!int.TryParse(ConfigDataHelper.GetSoloConfig()?.BetRange?.ElementAtOrDefault(betIndex), out var bet))
+        {
+            return;
+        }
+
+        if (MyPlayerData?.AccountInfo?.Cash < bet)
+        {
+            SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreCash);
+            BetDropdown.Value = 0;
+        }
+        else
+        {
+            Hub?.SetBet(betIndex);
+        }
+    }
+
+    private void ArsenalButtonClicked()
+    {
+        SocketO.ShowArsenal.Publish(Player.GetEquippedSniperWeapon(MyPlayerData));
+        QuellfireAnalytics.Instance?.LogEvent(EventName.LobbyToArsenal);
+    }
+
+    private void StartButtonClicked()
+    {
+        if (Party.Others is not [var partner, ..] others)
+        {
+            StartAlone();
+            return;
+        }
+
+        if (!Party.IsMember)
+        {
+            Party.FindFriends(AllFriend.Count > 0 ? [.. AllFriend.Select(friend => friend.AccountId ?? "")] : others);
+            if (!Party.IsReady || FriendPresence.Of(partner) == Presence.Playing)
+            {
+                SocketO.ShowPopupOk.Publish(Party.IsReady ? PopupContent.InRoom : PopupContent.NotReady);
+                return;
+            }
+        }
+
+        if (Party.ValidateStart(MyPlayerData, SocketO.ShowPopupOk))
+        {
+            Hub?.SendFindMatchRequest();
+        }
+    }
+
+    private void StartAlone()
+    {
+        switch (Hub?.GetModeType())
+        {
+            case ModeType.TeamDeathMatchPVP:
+                SocketO.Confirm(PopupContent.ConfirmDuo, StartAction);
+                break;
+            case ModeType.SoloWithFriend:
+                SocketO.ShowPopupOk.Publish(PopupContent.SoloWarning);
+                break;
+        }
+    }
+
+    private void StartAction()
+    {
+        Player.ChooseMode(ModeType.TeamDeathMatchPVP, 0);
+        Player.Convert(MyPlayerData);
+        SocketO.HideMainMenu.Publish();
+        SocketO.ShowMatchMaking.Publish();
+        SocketO.HideTopBar.Publish();
+        SocketO.HideThis.Publish();
+        QuellfireAnalytics.Instance?.LogEvent(EventName.LobbyToPlay);
+    }
+}

@@ -1,0 +1,57 @@
+namespace Quellfire.Game;
+
+/// <summary>One of the lobby's two places.</summary>
+public sealed class PlayerInLobby : LinkedComponent
+{
+    public readonly TED_VoidMessage<PlayerInfoLeaderboard, Vector3> ShowPopupListButton = new();
+    public readonly TED_VoidMessage ShowFriendList = new();
+
+    public Image? avatarImg, regionImg;
+    public Label? nameTxt, levelTxt, rankTxt;
+    public Button? profileBtn, friendListBtn;
+    public SceneObject? noPlayerObj, havePlayerObj;
+
+    private PlayerInfoLeaderboard? playerInfo;
+
+    public void SetInfo(PlayerInfoLeaderboard? player)
+    {
+        playerInfo = player;
+        var isMe = player is not null && player.AccountId == Config.PlayerData.AccountID;
+        noPlayerObj?.Active = player is null;
+        havePlayerObj?.Active = player is not null;
+        profileBtn?.Interactable = !isMe;
+        friendListBtn?.Interactable = !isMe;
+        if (player is null)
+        {
+            return;
+        }
+
+        if (isMe)
+        {
+            AssetsManager.Instance?.GetSpriteAvatarByFacebookId(avatarImg, player.AvatarURL);
+        }
+        else
+        {
+            AssetsManager.Instance?.GetSpriteOtherAvatarByFacebookId(avatarImg, player.AvatarURL);
+        }
+
+        regionImg?.Sprite = AssetsManager.Instance?.GetSpriteFlagByName(player.CountryName);
+        nameTxt?.Text = player.DisplayName ?? "";
+        levelTxt?.Text = $"{player.Level}";
+        rankTxt?.Text = $"{player.RankPoint}";
+    }
+
+    protected override void OnStart()
+    {
+        profileBtn?.Clicked.AddListener(profileBtn_Click);
+        friendListBtn?.Clicked.AddListener(ShowFriendList.Publish);
+    }
+
+    private void profileBtn_Click()
+    {
+        if (playerInfo is not null)
+        {
+            ShowPopupListButton.Publish(playerInfo, LeaderBoardScrollViewCell.PressPoint);
+        }
+    }
+}

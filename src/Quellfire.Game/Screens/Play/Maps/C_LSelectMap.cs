@@ -1,0 +1,144 @@
+namespace Quellfire.Game;
+
+/// <summary>The map selection.</summary>
+public sealed class E_LSelectMap : E_MVF_UI_Layer
+{
+    public C_LSelectMap C_LSelectMap => Object.Get<C_LSelectMap>();
+}
+
+/// <summary>What the map selection asks for.</summary>
+public sealed class SocketI_LSelectMap : SocketI_PvpStart;
+
+/// <summary>What the map selection publishes.</summary>
+public sealed class SocketO_LSelectMap : SocketO_BattleStart
+{
+    public readonly TED_VoidMessage<MapConfig, ModeType> ShowPopupTrialMap = new();
+
+    /// <summary>For the map cells only.</summary>
+    public readonly TED_VoidMessage<ModeType, int> ChooseModeAndMap = new();
+}
+
+/// <summary>Lets the player pick a multiplayer mode and a map, and starts the battle.</summary>
+public sealed class C_LSelectMap : PvpStartScreen
+{
+    public readonly SocketI_LSelectMap SocketI = new();
+    public readonly SocketO_LSelectMap SocketO = new();
+
+    /// <summary>The random map, and then the mode's own.</summary>
+    public required MapItem[] MapItems;
+
+    /// <summary>In the order of the configuration's modes, and the only children of their parent.</summary>
+    public required ModeItem[] listModeItem;
+
+    public ModeGroupItem[] listModeGroupItem = [];
+    public required Button startButton, closeButton;
+
+    private int index;
+
+    public override void OnComponentCreate()
+    {
+        Links.Forward(Player.MapChanged, to: OnMapChanged);
+        closeButton.Clicked.AddListener(SocketO.HideThis.Publish);
+        startButton.Clicked.AddListener(StartButtonClicked);
+        Array.ForEach(MapItems, LinkMapCell);
+        ValidateStoredMap();
+        foreach (var (cell, mode) in listModeItem.Zip(ConfigDataHelper.GetPVPConfig()?.ModeConfigs ?? []))
+        {
+            FillModeCell(cell, mode);
+        }
+
+        ChooseModeAndMap(Player.PvPModeType, 0);
+    }
+
+    protected override void StartButtonClicked()
+    {
+        if (!CheckEnergy())
+        {
+            SocketO.OfferEnergy();
+            return;
+        }
+
+        if (ConfigDataHelper.GetModeConfigWithType(modeType) is { } mode && (!mode.Enable || mode.LevelRequire > Player.AccountLevel))
+        {
+            SocketO.ShowPopupOk.Publish(PlayTexts.RequiresLevel(mode.Name.GetTerm(), mode.LevelRequire));
+            return;
+        }
+
+        Player.SetPVPMode(modeType, false);
+        Player.ChooseMode(modeType, index);
+        Player.SetPvpMapName(Player.PvpMapName);
+        Launch(SocketI, SocketO);
+    }
+
+    private static void OnMapChanged()
+    {
+        if (Party.IsLeader)
+        {
+            SignalRManager.Instance?.SetMapInRoom(Player.PvpMapName);
+        }
+    }
+
+    private static void ValidateStoredMap()
+    {
+        if (ConfigDataHelper.GetAllMapConfig() is { } maps && maps.FindIndex(map => map.Name == Player.MapName && !map.IsOpen()) > 0)
+        {
+            Player.SetPvpMapName(maps[0].Name);
+        }
+    }
+
+    private bool CheckEnergy() => SocketI.HasEnergyFor(modeType);
+
+    private void FillModeCell(ModeItem cell, ModeConfig mode)
+    {
+        var (levelLock, adminLock) = (Player.AccountLevel < mode.LevelRequire, !mode.Enable || Party.InLobby);
+        cell.myToggle.IsOn = mode.ModeType == Player.PvPModeType;
+        cell.myToggle.Interactable = mode.Enable && !levelLock && (cell.myToggle.IsOn || !adminLock);
+        cell.SetModeInfo(
+            mode.Name.GetTerm(), PlayTexts.LevelRequired(mode.LevelRequire), levelLock, mode.LevelRequire, adminLock, mode.ModeType, "", mode.Energy);
+        cell.LinkTo(SocketI, SocketO, Links);
+        Links.Forward(cell.SocketO_ChooseModeAndMap, to: ChooseModeAndMap);
+    }
+
+    private void LinkMapCell(MapItem cell)
+    {
+        cell.LinkTo(SocketI, SocketO, Links);
+        Links.Forward(SocketO.ChooseModeAndMap, to: cell.ChooseModeAndMap);
+        Links.Forward(cell.SocketO_ShowPopupEnergy, to: SocketO.ShowPopupEnergy);
+        Links.Forward(cell.SocketO_ShowPopupConfirmWithContentAction, to: SocketO.ShowPopupConfirmWithContentAction);
+        Links.Forward(cell.SocketO_ShowPopupTrialMap, to: SocketO.ShowPopupTrialMap);
+        Links.Forward(cell.SocketO_StartButtonClicked, to: StartButtonClicked);
+        Links.Answer(cell.SocketI_GetLayer, from: SocketI.GetLayer);
+        Links.Answer(cell.SocketI_AdRewardNewMap, from: SocketI.AdRewardNewMap);
+        Links.Answer(cell.SocketI_GetAccount, from: SocketI.GetAccount);
+        Links.Answer(cell.SocketI_CheckEnergy, from: CheckEnergy);
+    }
+
+    private void ChooseModeAndMap(ModeType mode, int position)
+    {
+        (modeType, index, Player.IsRandomMap) = (mode, position, true);
+        FillMapCells();
+        SocketO.ChooseModeAndMap.Publish(mode, position);
+    }
+
+    private void FillMapCells()
+    {
+        if (ConfigDataHelper.GetModeConfigWithType(modeType) is not { LifeTime: { } offered } mode
+            || ConfigDataHelper.GetAllMapConfig()?.FindAll(map => offered.ContainsKey(map.Name ?? "")) is not { Count: > 0 } maps)
+        {
+            return;
+        }
+
+        maps.Insert(0, PvpMapChoice.RandomEntry());
+        foreach (var (place, cell) in MapItems.Index())
+        {
+            cell.Object.Active = place < maps.Count
+                && !(mode.MaxLevel?.GetValueOrDefault(maps[place].Name ?? "", int.MaxValue) < Player.AccountLevel);
+            if (cell.Object.Active)
+            {
+                cell.SetMapInfo(maps[place]);
+            }
+        }
+
+        Player.ChooseRandomPvpMap();
+    }
+}

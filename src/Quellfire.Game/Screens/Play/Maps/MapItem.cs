@@ -1,0 +1,129 @@
+namespace Quellfire.Game;
+
+/// <summary>A map of the map selection; a locked one may be on offer for a video.</summary>
+public sealed class MapItem : ChoiceCell
+{
+    public readonly TED_VoidMessage SocketO_StartButtonClicked = new();
+    public readonly TED_VoidMessage SocketO_ShowPopupEnergy = new();
+    public readonly TED_VoidMessage<string, Action?, Action?> SocketO_ShowPopupConfirmWithContentAction = new();
+    public readonly TED_VoidMessage<MapConfig, ModeType> SocketO_ShowPopupTrialMap = new();
+    public readonly TED_ReturnMessage<Type, E_MVF_UI_Layer> SocketI_GetLayer = new();
+    public readonly TED_ReturnMessage<string?, HttpResponse<object>> SocketI_AdRewardNewMap = new();
+    public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> SocketI_GetAccount = new();
+    public readonly TED_ReturnMessage<bool> SocketI_CheckEnergy = new();
+
+    /// <summary>The tint that greys the picture out while the map is not chosen.</summary>
+    public required Color noneMaterial;
+
+    public required Image iconImage, friendImage;
+    public required Label descriptionTxt, txt_AdBtn;
+    public required Button btn_WatchAds;
+
+    private MapConfig? mapConfig;
+
+    private TrialVideo Trial => field ??= new(this, txt_AdBtn, PlayOnce)
+    {
+        GetAccount = SocketI_GetAccount,
+        GetLayer = SocketI_GetLayer,
+        AdRewardNewMap = SocketI_AdRewardNewMap,
+        ShowPopupOk = SocketO_ShowPopupOk,
+        Links = Links,
+    };
+
+    private bool TrialsOffered => ConfigDataHelper.GetFeatureConfig() is { E_LPopupTrialMap: true } && Trial.HasPlaysLeft;
+
+    public void SetMapInfo(MapConfig map)
+    {
+        mapConfig = map;
+        var (isOpen, isRandom) = (map.IsOpen(), map.Name == PvpMapChoice.RandomMap);
+        nameTxt.Text = map.Name.GetTerm();
+        iconImage.Sprite = AssetsManager.Instance?.GetMapByName(map.Name);
+        lockObj.Active = !isOpen;
+        btn_WatchAds.Object.Active = !isOpen && TrialsOffered;
+        friendImage.Object.Active = isOpen && !isRandom;
+        levelTxt.Text = isRandom ? "" : isOpen ? PlayTexts.PlayersPerRoom(map.Player) : PlayTexts.LevelRequired(map.LevelRequire);
+        OnModeChanged();
+        myToggle.Interactable = isOpen;
+        if (Player.IsRandomMap ? isRandom : map.Name == Player.PvpMapName)
+        {
+            myToggle.IsOn = true;
+            descriptionTxt.Text = map.Description.GetTerm().ToTitle();
+        }
+    }
+
+    public void ChooseModeAndMap(ModeType modeType, int index)
+    {
+        var mode = ConfigDataHelper.GetModeConfigWithType(modeType);
+        ShowPlayers(mode);
+        if (mapConfig is { Name: { } name } && !mapConfig.IsOpen() && mode?.TrialMap?.TryGetValue(name, out var isTrial) == true)
+        {
+            btn_WatchAds.Object.Active = isTrial && TrialsOffered;
+        }
+    }
+
+    public void OnModeChanged() => ShowPlayers(ConfigDataHelper.GetModeConfigWithType(Player.PvPModeType));
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        btn_WatchAds.Clicked.AddListener(WatchAdsButtonClicked);
+    }
+
+    protected override void MyToggleChanged(bool isOn)
+    {
+        iconImage.Color = isOn ? Color.White : noneMaterial;
+        nameTxt.Color = isOn ? Color.Black : Color.White;
+        if (isOn && mapConfig is not null)
+        {
+            descriptionTxt.Text = mapConfig.Description.GetTerm();
+        }
+    }
+
+    protected override void OnPressed()
+    {
+        if (mapConfig is not { } map)
+        {
+            return;
+        }
+
+        if (map.IsOpen())
+        {
+            Player.ChoosePvpMap(map.Name);
+            CheckAssetBundle(Player.MapName);
+        }
+        else if (map.Enable && btn_WatchAds.Object.Active)
+        {
+            SocketO_ShowPopupTrialMap.Publish(map, Player.PvPModeType);
+        }
+        else
+        {
+            SocketO_ShowPopupOk.Publish(map.Enable ? PlayTexts.RequiresLevel(nameTxt.Text, map.LevelRequire) : PlayTexts.ComingSoon(nameTxt.Text));
+        }
+    }
+
+    private void ShowPlayers(ModeConfig? mode)
+    {
+        if (mapConfig is { Name: { } name } && mapConfig.IsOpen() && mode?.MaxPlayer?.TryGetValue(name, out var players) == true)
+        {
+            levelTxt.Text = PlayTexts.PlayersPerRoom(players);
+        }
+    }
+
+    private void WatchAdsButtonClicked()
+    {
+        if (SocketI_CheckEnergy.Call())
+        {
+            Trial.Watch();
+        }
+        else
+        {
+            SocketO_ShowPopupConfirmWithContentAction.Publish(PopupContent.BuyEnergy, SocketO_ShowPopupEnergy.Publish, null);
+        }
+    }
+
+    private void PlayOnce()
+    {
+        Player.ChoosePvpMap(mapConfig?.Name);
+        SocketO_StartButtonClicked.Publish();
+    }
+}

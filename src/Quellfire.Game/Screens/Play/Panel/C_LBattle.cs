@@ -1,0 +1,222 @@
+namespace Quellfire.Game;
+
+/// <summary>The play panel as a screen of its own.</summary>
+public sealed class E_LBattle : E_MVF_UI_Layer
+{
+    public C_LBattle C_LBattle => Object.Get<C_LBattle>();
+}
+
+/// <summary>What the play panel asks for.</summary>
+public sealed class SocketI_LBattle : SocketI_BattleStart
+{
+    public readonly TED_ReturnMessage<int, HttpResponse<EquipWeaponResponseData>> EquipWeapon = new();
+    public readonly TED_ReturnMessage<HttpResponse<GetProfileResponseData>> GetProfile = new();
+    public readonly TED_ReturnMessage<HttpResponse<GetBeachheadProcessResponseData>> GetBeachheadProcess = new();
+}
+
+/// <summary>What the play panel publishes and answers.</summary>
+public sealed class SocketO_LBattle : SocketO_BattleStart
+{
+    public readonly TED_VoidMessage ShowInventory = new();
+    public readonly TED_VoidMessage<Vector2> TpdRotateCharacterListener = new();
+    public readonly TED_CallMessage<List<WeaponInfo>> OnWeaponChange = new();
+    public readonly TED_VoidMessage<Weapon> ShowArsenalAccessory = new();
+    public readonly TED_VoidMessage ShowSelectMap = new();
+    public readonly TED_VoidMessage<ModeType, int> ChooseModeAndMap = new();
+    public readonly TED_CallMessage ShowPlayMode = new();
+    public readonly TED_CallMessage UpdatePlayMode = new();
+    public readonly TED_VoidMessage<bool> HideAndLeaveLobby = new();
+    public readonly TED_CallMessage<ModeType> ChooseMode = new();
+    public readonly TED_VoidMessage ShowCampaign = new();
+    public readonly TED_VoidMessage<CampaignConfig?, int, bool> ShowCampaignInfo = new();
+    public readonly TED_VoidMessage<ModeBeachHeadConfig?, int, bool> ShowBeachheadInfo = new();
+}
+
+/// <summary>The play panel: the list of missions, the multiplayer cell and the ways to the world map and the map selection.</summary>
+public sealed partial class C_LBattle : MVF_UIComponent
+{
+    public readonly SocketI_LBattle SocketI = new();
+    public readonly SocketO_LBattle SocketO = new();
+
+    public TextureView? CharacterImage;
+    public Button? startButton, campaignButton, pvpButton;
+    public List<Toggle> pveModes = [], pvpModes = [];
+    public bool showCharacter, showProfile;
+    public ModeItem? pvpModeItem;
+    public required ToggleGroup toggleGroup;
+    public required Toggle toggleSniper, toggleBeachHead;
+    public required CampaignScrollView scrollView;
+
+    /// <summary>Leaves the mission list empty.</summary>
+    public bool uiNew;
+
+    private readonly CampaignScrollViewContext context = new();
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
+
+    public override void SocketLink()
+    {
+        SocketO.ShowPlayMode.Register(ShowPlayMode);
+        SocketO.UpdatePlayMode.Register(ShowPlayMode);
+        SocketO.ChooseMode.Register(ChooseMode);
+        Links.Forward(GameClient.Instance?.OnJoinedBattle, to: OnJoinedRoom);
+        Links.Forward(context.SocketO_ShowPopupOk, to: SocketO.ShowPopupOk);
+        Links.Forward(context.SocketO_ShowDownloadAssetBundle, to: SocketO.ShowDownloadAssetBundle);
+        Links.Forward(context.SocketO_ChooseModeAndMap, to: SocketO.ChooseModeAndMap);
+        Links.Forward(context.SocketO_ShowCampaignInfo, to: SocketO.ShowCampaignInfo);
+        Links.Forward(context.SocketO_ShowBeachheadInfo, to: SocketO.ShowBeachheadInfo);
+        Links.Answer(context.SocketI_GetFileInfos, from: SocketI.GetFileInfos);
+    }
+
+    public override void OnComponentCreate()
+    {
+        if (showCharacter)
+        {
+            CharacterImage?.Texture = AssetsManager.Instance?.GetTexture();
+        }
+
+        startButton?.Clicked.AddListener(HandleStartClick);
+        campaignButton?.Clicked.AddListener(HandleCampaignClick);
+        pvpButton?.Clicked.AddListener(SocketO.ShowSelectMap.Publish);
+        if (showProfile)
+        {
+            ShowProfile();
+        }
+
+        pvpModeItem?.LinkTo(SocketI, SocketO, Links);
+        Links.Forward(pvpModeItem?.SocketO_ShowCampaignInfo, to: SocketO.ShowCampaignInfo);
+        Links.Forward(pvpModeItem?.SocketO_ShowBeachheadInfo, to: SocketO.ShowBeachheadInfo);
+        ConnectSwitch(toggleSniper, ModeType.Campaign);
+        ConnectSwitch(toggleBeachHead, ModeType.BeachHead);
+    }
+
+    private static void LeaveLobby()
+    {
+        SignalRManager.Instance?.LeaveLobby();
+        SignalRManager.Instance?.LobbyInfoChange.Publish();
+    }
+
+    private void ConnectSwitch(Toggle tab, ModeType list)
+    {
+        tab.Changed.AddListener(isOn =>
+        {
+            if (isOn)
+            {
+                Player.MenuMode = list;
+                InitPVEMode2();
+            }
+        });
+        tab.IsOn |= Player.ModeType == list;
+    }
+
+    private void ShowPlayMode() => TimeManager.ExecuteOnMainThread(() =>
+    {
+        if (this.Exists() && SocketI.Account is not null)
+        {
+            InitPVEMode2();
+        }
+    });
+
+    private void InitPVEMode2()
+    {
+        if (uiNew || ConfigDataHelper.GetActiveWorlMap() != 0)
+        {
+            return;
+        }
+
+        var isBeachHead = Player.MenuMode == ModeType.BeachHead;
+        (isBeachHead ? toggleBeachHead : toggleSniper).SetWithoutNotify(true);
+        var listed = (isBeachHead
+            ? ConfigDataHelper.GetBeachHeadConfig()?.ConvertAll(MissionFacts.Of)
+            : ConfigDataHelper.GetCampaignConfig()?.ConvertAll(MissionFacts.Of)) ?? [];
+        var missions = MissionFacts.InOrder(listed, listed.Count);
+        var gates = new MissionGates();
+        var cells = missions.ConvertAll(mission => CellOf(mission, gates.IsLockedInList(mission)));
+        var position = Player.IsPVEMode ? Math.Max(listed.FindIndex(mission => mission.CheckEqualLock), 0) : 0;
+        context.selectedIndex = position;
+        scrollView.UpdateData(cells, context);
+        scrollView.UpdateSelection(position);
+        if (!Player.IsPVPMode && position < missions.Count)
+        {
+            context.ShowInfo(cells[position], position, !new MissionGates().IsLockedInList(missions[position]));
+        }
+
+        pvpModeItem?.UpdateSpecialMode();
+    }
+
+    private CampaignCellDto CellOf(MissionFacts mission, bool isLocked)
+    {
+        var progress = mission.Mode == ModeType.BeachHead
+            ? SocketI.GetBeachheadProcess.Call()?.Data?.Process?.GetValueOrDefault(mission.Index)
+            : SocketI.Account?.AccountInfo?.Progress?.GetValueOrDefault(mission.Score);
+        return new(isLocked, mission.Source as ModeBeachHeadConfig, mission.Source as CampaignConfig, toggleGroup, progress ?? 0);
+    }
+
+    private void ChooseMode(ModeType modeType)
+    {
+        if (modeType == ModeType.TeamDeathMatchPVP)
+        {
+            (pveModes.Count > 0 ? pveModes : [.. scrollView.Object.FindAllInChildren<Toggle>()]).ForEach(toggle => toggle.IsOn = false);
+            pvpModes.FindAll(toggle => toggle.Object.Find<ModeItem>() is not null).ForEach(toggle => toggle.IsOn = true);
+        }
+    }
+
+    private void HandleStartClick()
+    {
+        if (!new BattleBundles(SocketI.GetFileInfos, name => SocketO.ShowDownloadAssetBundle.Publish(name, null)).CheckCurrentMap(Player.MapName))
+        {
+            return;
+        }
+
+        if (Player.IsSoloMode)
+        {
+            var mission = ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore);
+            Player.ChooseModeAndMap(ModeType.DeathMatchPVE, 0, mission?.RoomConfig?.MapName);
+        }
+
+        Player.Convert(SocketI.Account);
+        if (Player.IsPVPMode)
+        {
+            SocketO.ShowSelectMap.Publish();
+        }
+        else
+        {
+            SocketO.ShowMatchMaking.Publish();
+            SocketO.HideTopBar.Publish();
+            SocketO.HideLoading.Publish();
+            SocketO.HideAndLeaveLobby.Publish(false);
+            SocketO.HideThis.Publish();
+        }
+
+        QuellfireAnalytics.Instance?.LogEvent(EventName.MainToPlay);
+    }
+
+    private void HandleCampaignClick()
+    {
+        if (Party.InLobby)
+        {
+            SocketO.Confirm(PopupContent.LeaveLobby, LeaveLobby);
+        }
+        else
+        {
+            SocketO.ShowCampaign.Publish();
+        }
+    }
+
+    /// <summary>A lobby's match or a duel puts the player into a room while the menus are still shown.</summary>
+    private void OnJoinedRoom(bool isNewRoom)
+    {
+        if (RoomExtensions.GetRoom() is not { } room || room.GetMode() is not { } mode || room.GetMap() is not { } map)
+        {
+            return;
+        }
+
+        Player.ChooseModeAndMap(mode, 0, map);
+        Player.Convert(SocketI.Account);
+        SocketO.HideLoading.Publish();
+        SocketO.HideAndLeaveLobby.Publish(false);
+        SocketO.HideTopBar.Publish();
+        SocketO.ShowMatchMaking.Publish();
+        SocketO.HideThis.Publish();
+    }
+}

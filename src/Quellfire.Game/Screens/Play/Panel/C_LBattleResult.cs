@@ -1,0 +1,43 @@
+namespace Quellfire.Game;
+
+/// <summary>A plain result screen.</summary>
+public sealed class E_LBattleResult : E_MVF_UI_Layer
+{
+    public C_LBattleResult LBattleResult => Object.Get<C_LBattleResult>();
+}
+
+/// <summary>What the plain result screen asks for.</summary>
+public sealed class SocketI_BattleResult : SocketI_Layer;
+
+/// <summary>The two ways out of a finished battle, which whoever opens the screen has to serve.</summary>
+public sealed class SocketO_BattleResult : SocketO_Layer
+{
+    public readonly TED_CallMessage ShowMainMenu = new();
+    public readonly TED_CallMessage ReMatch = new();
+}
+
+/// <summary>Turns a result screen's buttons into commands; its figures are left to whoever opens it.</summary>
+public sealed class C_LBattleResult : MVF_UIComponent
+{
+    public readonly SocketI_BattleResult SocketI = new();
+    public readonly SocketO_BattleResult SocketO = new();
+
+    public required Label rankValue, killedValue, killedByPlayer;
+    public Button? doubleRewardBtn;
+    public required Button mainmenuBtn, rematchBtn;
+    public SceneObject[] gunItem = [];
+
+    public override void OnComponentCreate()
+    {
+        mainmenuBtn.Clicked.AddListener(MainMenuClicked);
+        rematchBtn.Clicked.AddListener(SocketO.ReMatch.Call);
+    }
+
+    public void HideThis() => SocketO.HideThis.Publish();
+
+    private void MainMenuClicked()
+    {
+        HideThis();
+        SocketO.ShowMainMenu.Call();
+    }
+}

@@ -1,0 +1,133 @@
+namespace Quellfire.Game;
+
+/// <summary>What the start routine asks for.</summary>
+public sealed class SocketI_LTeamHelper : SocketI_BattleStart
+{
+    public readonly TED_ReturnMessage<FindAnonymousRequestData, List<PlayerInfoLeaderboard>> FindAnonymous = new();
+}
+
+/// <summary>What the start routine and the lobby panel publish.</summary>
+public sealed class SocketO_LTeamHelper : SocketO_BattleStart
+{
+    public readonly TED_VoidMessage ShowFriend = new();
+    public readonly TED_VoidMessage<PlayerInfoLeaderboard, Vector3> ShowPopupListButton = new();
+    public readonly TED_VoidMessage ShowSelectMap = new();
+    public readonly TED_VoidMessage<ModeType> ChooseMode = new();
+    public readonly TED_VoidMessage ShowCampaign = new();
+}
+
+/// <summary>The main menu's start button, and the panel that shows the player's lobby.</summary>
+public sealed partial class C_TeamHelper : MVF_UIComponent
+{
+    public readonly SocketI_LTeamHelper SocketI = new();
+    public readonly SocketO_LTeamHelper SocketO = new();
+
+    public SceneObject? teamGO, addGO, myUserGO, userGO;
+    public Image? myHostImg, myRegionImg, mySSImg, myUserIndexImg;
+    public Image? hostImg, regionImg, ssImg, userIndexImg;
+    public Label? myUserNameTxt, myUserIndexTxt, userNameTxt, userIndexTxt, startText;
+    public Button? leaveBtn, userBtn, addBtn, startButton, pvpButton, pvpButton2;
+    public Toggle? autoMatchingToggle;
+
+    /// <summary>The host's colour and the member's.</summary>
+    public required Color[] colorIndexs;
+
+    /// <summary>Makes every start a free-for-all, for a menu that has no mission list.</summary>
+    public bool uiNew;
+
+    private PlayerInfoLeaderboard? OtherPlayerData;
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
+
+    private GetAccountResponseData? MyPlayerData => SocketI.Account;
+
+    public override void OnComponentAwake()
+    {
+        startText?.Text = ButtonContent.Start;
+        autoMatchingToggle?.IsOn = Config.GetToggleAutoMatching(true);
+    }
+
+    public override void OnComponentCreate()
+    {
+        if (MyPlayerData?.AccountInfo is { } account)
+        {
+            teamGO?.Active = ConfigDataHelper.GetDuoConfig() is { Enable: true } duo && account.Level >= duo.LevelRequire;
+        }
+
+        if (Party.InLobby)
+        {
+            OnLobbyInfoChange();
+        }
+
+        startButton?.Clicked.AddListener(StartButtonClicked);
+        pvpButton?.Clicked.AddListener(PVPButtonClicked);
+        pvpButton2?.Clicked.AddListener(PVPButtonClicked);
+        addBtn?.Clicked.AddListener(SocketO.ShowFriend.Publish);
+        userBtn?.Clicked.AddListener(UserBtnClicked);
+        leaveBtn?.Clicked.AddListener(() => SocketO.Confirm(PopupContent.LeaveLobby, LeaveLobby));
+        autoMatchingToggle?.Changed.AddListener(Config.SetToggleAutoMatching);
+        Links.Forward(SignalRManager.Instance?.LobbyInfoChange, to: OnLobbyInfoChange);
+    }
+
+    private void OnLobbyInfoChange()
+    {
+        var isInLobby = SignalRManager.Instance?.IsInLobby(Player.AccountID) == true;
+        ShowSlots(isInLobby ? Party.Others.FirstOrDefault() : null);
+        if (isInLobby)
+        {
+            Player.ChooseRandomPvpMap();
+            Player.SetPVPMode(ModeType.TeamDeathMatchPVP, true);
+            Player.ChoosePVPMode();
+            SocketO.ChooseMode.Publish(ModeType.TeamDeathMatchPVP);
+        }
+    }
+
+    private void ShowSlots(string? partnerId)
+    {
+        addGO?.Active = partnerId is null;
+        userGO?.Active = partnerId is not null;
+        myUserGO?.Active = partnerId is not null;
+        startText?.Text = Party.StartCaption;
+        if (partnerId is null)
+        {
+            return;
+        }
+
+        myRegionImg?.Sprite = AssetsManager.Instance?.GetSpriteFlagByName(MyPlayerData?.AccountInfo?.Region);
+        myUserNameTxt?.Text = MyPlayerData?.AccountInfo?.NickName ?? "";
+        ShowRole(Player.AccountID, myHostImg, mySSImg, myUserIndexTxt, myUserIndexImg);
+        new ScreenRequest(this).Run(() => SocketI.FindAnonymous.Call(new([partnerId])), players =>
+        {
+            if (players?.Find(player => player.AccountId == partnerId) is { } partner)
+            {
+                OtherPlayerData = partner;
+                regionImg?.Sprite = AssetsManager.Instance?.GetSpriteFlagByName(partner.CountryName);
+                userNameTxt?.Text = partner.DisplayName ?? "";
+                ShowRole(partnerId, hostImg, ssImg, userIndexTxt, userIndexImg);
+            }
+        });
+    }
+
+    private void ShowRole(string? accountId, Image? hostBadge, Image? readyMark, Label? number, Image? plate)
+    {
+        var isHost = SignalRManager.Instance?.IsHost(accountId) == true;
+        hostBadge?.Object.Active = isHost;
+        readyMark?.Object.Active = !isHost && Party.IsReady;
+        number?.Text = isHost ? "1" : "2";
+        plate?.Color = colorIndexs[isHost ? 0 : 1];
+    }
+
+    private void UserBtnClicked()
+    {
+        if (OtherPlayerData is not null)
+        {
+            SocketO.ShowPopupListButton.Publish(OtherPlayerData, LeaderBoardScrollViewCell.PressPoint);
+        }
+    }
+
+    private void LeaveLobby()
+    {
+        SignalRManager.Instance?.LeaveLobby();
+        OnLobbyInfoChange();
+    }
+}

@@ -1,0 +1,71 @@
+namespace Quellfire.Game;
+
+/// <summary>The map of the regions.</summary>
+public sealed class E_LPVE : E_MVF_UI_Layer
+{
+    public C_LPVE C_LPVE => Object.Get<C_LPVE>();
+}
+
+/// <summary>What the map of the regions asks for.</summary>
+public sealed class SocketI_LPVE : SocketI_BattleStart;
+
+/// <summary>What the map of the regions publishes.</summary>
+public sealed class SocketO_LPVE : SocketO_BattleStart;
+
+/// <summary>Shows every region's beach-head and hunting stages as buildings, and starts the chosen one.</summary>
+public sealed class C_LPVE : MVF_UIComponent
+{
+    public readonly SocketI_LPVE SocketI = new();
+    public readonly SocketO_LPVE SocketO = new();
+
+    public required SceneObject houseParent, rightPanel;
+
+    /// <summary>The templates, by house type.</summary>
+    public required PVEMapItem[] PVEMapItems;
+
+    /// <summary>For each region, what says that it is the next to open.</summary>
+    public required SceneObject[] regions;
+
+    public required Button playButton;
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
+
+    public override void OnComponentAwake() => playButton.Clicked.AddListener(PlayButtonClicked);
+
+    public override void OnComponentCreate()
+    {
+        var all = ConfigDataHelper.GetRegionConfigs() ?? [];
+        regions.ElementAtOrDefault(all.FindIndex(region => region.LevelUnlock > Player.AccountLevel))?.Active = true;
+        foreach (var region in all)
+        {
+            region.BeachHeads?.ForEach(stage => Place(stage, region.ID));
+            region.HuntingConfigs?.ForEach(stage => Place(stage, region.ID));
+        }
+    }
+
+    private void Place(PvMConfig stage, int regionId)
+    {
+        var building = PVEMapItems[stage.HouseType].Object.Instantiate(houseParent).Get<PVEMapItem>();
+        building.Object.LocalPosition = stage.Position?.ToVector3() ?? default;
+        building.myToggle.Group = houseParent.Find<ToggleGroup>();
+        building.SetMapInfo(stage, regionId);
+        Links.Forward(building.SocketO_ChooseMode, to: OpenRightPanel);
+        Links.Forward(building.SocketO_ShowPopupOk, to: SocketO.ShowPopupOk);
+        if (building.myToggle.IsOn)
+        {
+            OpenRightPanel();
+        }
+    }
+
+    private void OpenRightPanel()
+    {
+        rightPanel.Active = true;
+        new BattleBundles(SocketI.GetFileInfos, name => SocketO.ShowDownloadAssetBundle.Publish(name, null)).CheckCurrentMap(Player.MapName);
+    }
+
+    private void PlayButtonClicked()
+    {
+        Player.Convert(SocketI.Account);
+        SocketO.ShowMatchMaking.Publish();
+    }
+}

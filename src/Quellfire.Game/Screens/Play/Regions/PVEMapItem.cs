@@ -1,0 +1,57 @@
+namespace Quellfire.Game;
+
+/// <summary>A stage's building on the map of the regions.</summary>
+public sealed class PVEMapItem : LinkedComponent, IClickHandler
+{
+    public readonly TED_VoidMessage SocketO_ChooseMode = new();
+    public readonly TED_VoidMessage<string> SocketO_ShowPopupOk = new();
+
+    /// <summary>The tint that greys out a building that cannot be chosen.</summary>
+    public required Color noneMaterial;
+
+    /// <summary>Plain and selected.</summary>
+    public required Sprite[] sources;
+
+    public required Image iconImage;
+    public required Label nameTxt;
+
+    private PvMConfig? mapConfig;
+    private int RegionId;
+
+    public Toggle myToggle => Object.Get<Toggle>();
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
+
+    public void SetMapInfo(PvMConfig stage, int regionId)
+    {
+        (mapConfig, RegionId) = (stage, regionId);
+        myToggle.Interactable = stage.Enable && Player.AccountLevel >= stage.LevelUnlock;
+        myToggle.IsOn = stage.ID == Player.PvMId && regionId == Player.RegionId;
+        iconImage.Color = myToggle.Interactable ? Color.White : noneMaterial;
+        nameTxt.Text = stage.Name ?? "";
+        MyToggleChanged(myToggle.IsOn);
+    }
+
+    public void OnClick(PointerEvent pointer)
+    {
+        if (!pointer.IsPrimary || mapConfig is not { } stage)
+        {
+            return;
+        }
+
+        if (stage.Enable && Player.AccountLevel >= stage.LevelUnlock)
+        {
+            Player.ChooseModeAndMap(stage.ModeType, 0, stage.MapName);
+            Player.ChooseRegionAndPVM(RegionId, stage.ID);
+            SocketO_ChooseMode.Publish();
+        }
+        else
+        {
+            SocketO_ShowPopupOk.Publish(stage.Enable ? PlayTexts.RequiresLevel(stage.Name, stage.LevelUnlock) : PlayTexts.ComingSoon(stage.Name));
+        }
+    }
+
+    protected override void OnCreate() => myToggle.Changed.AddListener(MyToggleChanged);
+
+    private void MyToggleChanged(bool isOn) => (iconImage.Sprite, nameTxt.Color) = (sources[isOn ? 1 : 0], PlayTexts.ColorFor(isOn));
+}

@@ -1,0 +1,208 @@
+namespace Quellfire.Game;
+
+/// <summary>Describes one mission, makes it the player's choice when it is unlocked, and starts it.</summary>
+public sealed class C_LCampaign_RightPanel : MVF_UIComponent
+{
+    private static readonly Color Lacking = new(1, 0, 0, 1);
+
+    public readonly SocketI_LCampaign_RightPanel SocketI = new();
+    public readonly SocketO_LCampaign_RightPanel SocketO = new();
+
+    public Image? PlayImage;
+
+    /// <summary>Playable and locked.</summary>
+    public Sprite[] PlaySprites = [];
+
+    /// <summary>By the mission's icon type.</summary>
+    public required Sprite[] MissionSprites;
+
+    public required SceneObject rightPanel;
+    public required Image iconImage;
+    public Image? mapImage;
+    public required Label nameText, levelText, desTxt;
+    public Label? energyTxt, mapTxt;
+
+    /// <summary>An icon for each type of enemy.</summary>
+    public SceneObject[] enymyTypes = [];
+
+    public Button? playButton, hideInfoButton;
+
+    /// <summary>Hidden while another screen covers this one.</summary>
+    public SceneObject? contentObj;
+
+    private readonly HashSet<E_MVF_UI_Layer> layerStack = [];
+    private MissionFacts? mission;
+    private bool modeUnlock;
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
+
+    public override void OnComponentAwake()
+    {
+        playButton?.Clicked.AddListener(PlayButtonClicked);
+        hideInfoButton?.Clicked.AddListener(() => rightPanel.Active = false);
+    }
+
+    public override void SocketLink()
+    {
+        SocketO.LayerCreate.Register(OnLayerCreate);
+        SocketO.LayerDestroy.Register(OnLayerDestroy);
+        SocketO.SelectCampaign.Register((shown, isUnlock) => Show(MissionFacts.Of(shown), isUnlock));
+        SocketO.SelectBeachHead.Register((shown, isUnlock) => Show(MissionFacts.Of(shown), isUnlock));
+        SocketO.SelectHunting.Register((shown, isUnlock) => Show(MissionFacts.Of(shown), isUnlock));
+        SocketO.ShowCampaignInfo.Register((shown, _, isUnlock) => Show(shown is null ? null : MissionFacts.Of(shown), isUnlock));
+        SocketO.ShowBeachheadInfo.Register((shown, _, isUnlock) => Show(shown is null ? null : MissionFacts.Of(shown), isUnlock));
+        SocketO.ShowHuntingInfo.Register((shown, _, isUnlock) =>
+            (mission, modeUnlock) = (shown is null ? null : MissionFacts.Of(shown), isUnlock));
+    }
+
+    public void PlayButtonClicked()
+    {
+        // The main menu's own panel lives on below the world map, and may have changed the choice meanwhile.
+        Choose();
+        if (!CheckEnergy())
+        {
+            SocketO.OfferEnergy();
+            return;
+        }
+
+        if (!modeUnlock)
+        {
+            var lacksLevel = Player.AccountLevel < mission?.Level;
+            SocketO.ShowPopupOk.Publish(lacksLevel ? PlayTexts.RequiresLevel(nameText.Text, mission!.Level) : PopupContent.MissionLocked);
+            return;
+        }
+
+        var account = SocketI.Account;
+        Player.Convert(account);
+        if (CheckBeachHeadRecommended(account))
+        {
+            SocketO.ShowPopupOk.Publish(PopupContent.BeachHeadLocked);
+            return;
+        }
+
+        var bundles = new BattleBundles(
+            SocketI.GetFileInfos, name => SocketO.ShowDownloadAssetBundleStatus.Publish(name, true, PlayButtonClicked));
+        if (bundles.CheckAssetBundleMap(Player.MapName) && bundles.CheckAssetBundleWithWeaponEquiped(account)
+            && bundles.CheckTurretEquiped(account))
+        {
+            SocketO.GoToBattle();
+        }
+    }
+
+    private static bool Covers(E_MVF_UI_Layer layer) =>
+        layer is E_LArsenal or E_LArsenalAccessory or E_LArsenalShield or E_LArsenalTurret or E_LArsenalSupporter or E_LMailBox or E_LQuest
+            or E_LSetting or E_LShopCash or E_LLeaderBoard or E_LUIChat or E_LFriend or E_LSlotMachine or E_LLobby;
+
+    /// <summary>The hunting ground finds its animals by region and stage.</summary>
+    private static void ChooseHunt(int score)
+    {
+        var region = ConfigDataHelper.GetRegionConfigs()?.Find(region => region.HuntingConfigs?.Exists(hunt => hunt.ID == score) == true);
+        Player.ChooseRegionAndPVM(region?.ID ?? Player.RegionId, score);
+        Player.CurrentHuntingScore = score;
+    }
+
+    private void Show(MissionFacts? shown, bool isUnlock)
+    {
+        (mission, modeUnlock) = (shown, isUnlock);
+        if (shown is null)
+        {
+            return;
+        }
+
+        rightPanel.Active = true;
+        nameText.Text = shown.Name.GetTerm().ToTitle();
+        desTxt.Text = shown.Description.GetTerm().ToTitle();
+        (levelText.Text, levelText.Color) = (PlayTexts.Level(shown.Level), Player.AccountLevel >= shown.Level ? Color.White : Lacking);
+        energyTxt?.Text = $"{shown.Energy}";
+        mapTxt?.Text = shown.MapName.GetTerm();
+        mapImage?.Sprite = AssetsManager.Instance?.GetMapByName(shown.MapName);
+        iconImage.Sprite = MissionSprites.ElementAtOrDefault(shown.IconType);
+        PlayImage?.Sprite = PlaySprites[isUnlock ? 0 : 1];
+        foreach (var (type, icon) in enymyTypes.Index())
+        {
+            icon.Active = shown.EnemyTypes?.Contains(type) == true;
+        }
+
+        Choose();
+        Recommend();
+    }
+
+    private void Choose()
+    {
+        // The session's level decides what is played, so a locked mission that is only being looked at must not reach it.
+        if (!modeUnlock || mission is null)
+        {
+            return;
+        }
+
+        var (session, score, map) = (GameClient.Instance, mission.Score, mission.MapName);
+        switch (mission.Source)
+        {
+            case CampaignConfig campaign:
+                session?.SetMyRoomConfig(campaign);
+                (score, map) = session?.myRoomConfig is { MapName.Length: > 0 } room ? (room.Score, room.MapName) : (score, map);
+                break;
+            case ModeBeachHeadConfig stage:
+                session?.SetMyFightConfig(stage);
+                (score, map) = session?.myFightConfig is { MapName.Length: > 0 } fight ? (fight.Score, fight.MapName) : (score, map);
+                break;
+            default:
+                ChooseHunt(score);
+                break;
+        }
+
+        Player.ChooseModeAndMap(mission.Mode, score, map);
+    }
+
+    private void Recommend()
+    {
+        switch (ConfigDataHelper.GetFeatureConfig() is { WeaponRequire: false } ? null : mission?.Source)
+        {
+            case CampaignConfig campaign:
+                SocketO.UpdateCampaignInfo.Publish(campaign, false);
+                break;
+            case ModeBeachHeadConfig stage:
+                SocketO.UpdateBeachHeadInfo.Publish(stage, false);
+                break;
+            case ModeHuntingConfig hunt:
+                SocketO.UpdateHuntingInfo.Publish(hunt, false);
+                break;
+        }
+    }
+
+    private bool CheckEnergy() => Player.ModeType switch
+    {
+        ModeType.DeathMatchPVE =>
+            SocketI.HasEnergyFor(ConfigDataHelper.GetCampaignConfigByScore(Player.ModeIndex)?.Energy) && SocketI.HasEnergyFor(Player.ModeType),
+        ModeType.BeachHead => SocketI.HasEnergyFor(ConfigDataHelper.GetBeachHeadConfigByScore(Player.CurrentBeachHeadScore)?.Energy),
+        var mode => SocketI.HasEnergyFor(mode),
+    };
+
+    /// <summary>Whether a beach-head stage cannot start for lack of gear.</summary>
+    private bool CheckBeachHeadRecommended(GetAccountResponseData? account) =>
+        mission?.Source is ModeBeachHeadConfig { FightConfig: { } fight }
+        && (fight.RequiredWeapon ? SocketI.GetRecommendedEnable.Call() : !BattleBundles.PassBeachheadPlay(account));
+
+    private void OnLayerCreate(E_MVF_UI_Layer layer)
+    {
+        if (Covers(layer))
+        {
+            layerStack.Add(layer);
+            contentObj?.Active = false;
+        }
+    }
+
+    private void OnLayerDestroy(E_MVF_UI_Layer layer)
+    {
+        if (!layerStack.Remove(layer) || layerStack.Count > 0)
+        {
+            return;
+        }
+
+        contentObj?.Active = true;
+        if (rightPanel.Active && mission?.Mode != ModeType.Hunting)
+        {
+            Recommend();
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Quellfire.Game;
+
+/// <summary>The world map: three lines of missions that share one selection and one panel.</summary>
+public sealed class E_LCampaign : E_MVF_UI_Layer
+{
+    public C_LCampaign C_LCampaign => Object.Get<C_LCampaign>();
+    public C_LCampaign_RightPanel C_LCampaign_RightPanel => Object.Get<C_LCampaign_RightPanel>();
+    public C_LBeachHead C_LBeachHead => Object.Get<C_LBeachHead>();
+    public C_LHunting C_LHunting => Object.Get<C_LHunting>();
+
+    public override void SocketLink()
+    {
+        base.SocketLink();
+        var (campaign, beachHead, hunting, panel) = (C_LCampaign.SocketO, C_LBeachHead.SocketO, C_LHunting.SocketO, C_LCampaign_RightPanel.SocketO);
+        Links.Forward(campaign.SelectCampaign, to: [panel.SelectCampaign, beachHead.SelectCampaign, hunting.SelectCampaign]);
+        Links.Forward(beachHead.SelectBeachHead, to: [panel.SelectBeachHead, campaign.SelectBeachHead, hunting.SelectBeachHead]);
+        Links.Forward(hunting.SelectHunting, to: [panel.SelectHunting, campaign.SelectHunting, beachHead.SelectHunting]);
+    }
+}

@@ -1,0 +1,102 @@
+namespace Quellfire.Game;
+
+// What the buttons do.
+public sealed partial class C_LPopupListButton
+{
+    private const string DefaultDuelMap = "scene_Solo";
+
+    private static string CaptionOf(Button button) => button.Object.FindInChildren<Label>()?.Text ?? "";
+
+    private void SayComingSoon(Button button) => SocketO.ShowPopupOk.Publish(PlayTexts.ComingSoon(CaptionOf(button)));
+
+    private void Confirm(string question, PlayerInfoLeaderboard player, Action onOk) =>
+        SocketO.ShowPopupConfirmContentAction.Publish(string.Format(question, player.DisplayName), onOk, null);
+
+    private void AddFriend(PlayerInfoLeaderboard player, FriendType state) =>
+        ChangeFriendship(() => SocketI.AddFriend.Call(new(player.AccountId, state)), player, MessageType.AddFriend);
+
+    private void UnfriendAction(PlayerInfoLeaderboard player) =>
+        ChangeFriendship(() => SocketI.UnFriend.Call(new(player.AccountId)), player, MessageType.UnFriend);
+
+    /// <summary>The other player hears of the change only once the server has made it.</summary>
+    private void ChangeFriendship<T>(Func<HttpResponse<T>?> request, PlayerInfoLeaderboard player, MessageType news) =>
+        new ScreenRequest(this, SocketO.ShowLoading, SocketO.HideLoading).Send(
+            request,
+            onOk: _ =>
+            {
+                Hub?.SendPrivateMessage(player.AccountId ?? "", news, "");
+                SocketO.HideThis.Publish();
+            },
+            onFailure: _ => SocketO.ShowPopupOk.Publish("player_request_failed".GetTerm()));
+
+    private void HandleChatButtonClick(PlayerInfoLeaderboard player)
+    {
+        var isFriend = player.State is FriendType.Acept or FriendType.Facebook;
+        if (!isFriend)
+        {
+            Hub?.AddAnonymousList(player.AccountId ?? "");
+        }
+
+        SocketO.ShowChat.Publish(player.AccountId ?? "", isFriend ? ChatTypes.Friend : ChatTypes.Stranger);
+    }
+
+    private void HandlePlayWithFriendButtonClick()
+    {
+        Config.PlayerData.Convert(myPlayerInfo);
+        if (GameClient.Instance is not { } session
+            || session.Friends?.FirstOrDefault(friend => friend.UserId == playerInfo?.AccountId) is not { IsInRoom: true, RoomName: { } room })
+        {
+            return;
+        }
+
+        if (Party.InLobby && !(Party.IsLeader && Party.IsReady))
+        {
+            SocketO.ShowPopupOk.Publish(Party.IsLeader ? PopupContent.NotReady : PopupContent.PlayWithFriendInLobby);
+        }
+        else if (session.JoinRoomWithName(room, Party.InLobby ? Party.Others : null))
+        {
+            SocketO.HideThis.Publish();
+            QuellfireAnalytics.Instance?.LogEvent(EventName.PlayWithFriend);
+        }
+    }
+
+    private void HandleSoloWithFriendButtonClick()
+    {
+        var bundles = new BattleBundles(SocketI.GetFileInfos, name => SocketO.ShowDownloadAssetBundle.Publish(name, OnSoloWithFriend));
+        if (bundles.CheckCurrentMap(ConfigDataHelper.GetSoloConfig() is { } duel ? duel.MapName : DefaultDuelMap))
+        {
+            OnSoloWithFriend();
+        }
+    }
+
+    private void OnSoloWithFriend()
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        if (ConfigDataHelper.GetSoloConfig()?.ModeConfig is { Enable: true })
+        {
+            Party.Send(MessageType.RequestSolo, playerInfo, myPlayerInfo?.AccountInfo);
+        }
+        else
+        {
+            SayComingSoon(SoloWithFriendButton);
+        }
+
+        SocketO.HideThis.Publish();
+    }
+
+    private void HandleInviteToLobbyButtonClick(PlayerInfoLeaderboard player)
+    {
+        if (ConfigDataHelper.GetDuoConfig() is { Enable: true } duo)
+        {
+            Party.Invite(player, myPlayerInfo?.AccountInfo, duo, SocketO.ShowPopupOk, ownLevelSubject: CaptionOf(InviteToLobbyButton));
+        }
+        else
+        {
+            SayComingSoon(InviteToLobbyButton);
+        }
+    }
+}

@@ -1,0 +1,110 @@
+namespace Quellfire.Game;
+
+/// <summary>Offers what the player can do with another one, by how the two stand to each other.</summary>
+public sealed partial class C_LPopupListButton : MVF_UIComponent
+{
+    public readonly SocketI_LPopupListButton SocketI = new();
+    public readonly SocketO_LPopupListButton SocketO = new();
+
+    public required Button CloseButton, AddFriendButton, ProfileButton, PlayWithFriendButton, SoloWithFriendButton, InviteToLobbyButton;
+    public required Button ChatButton, UnFriendButton, AceptButton, CancelButton, KickButton;
+    public Label? nameTxt;
+
+    /// <summary>Hangs by its upper right corner.</summary>
+    public required RectLayout ContentHolder;
+
+    private GetAccountResponseData? myPlayerInfo;
+    private PlayerInfoLeaderboard? playerInfo;
+
+    private static SignalRManager? Hub => SignalRManager.Instance;
+
+    /// <summary>The whole area in which the menu may stand; it changes with the window's shape.</summary>
+    private Vector2 v2Size => ContentHolder.Parent!.Size;
+
+    private bool IsMe => playerInfo is not null && playerInfo.AccountId == myPlayerInfo?.AccountInfo?.AccountID;
+
+    public override void SocketLink()
+    {
+        SocketO.Init.Register(Init);
+        SocketO.OnFriendChange.Register((_, changed) => playerInfo = changed ?? playerInfo);
+        SocketO.OnSearchFriendChange.Register((_, changed) => playerInfo = changed ?? playerInfo);
+    }
+
+    public override void OnComponentCreate()
+    {
+        // A friend's room that cannot be joined is no reason to join some other room.
+        if (GameClient.Instance is { } session)
+        {
+            Links.Answer(session.ConditionRejoinRoom, from: () => false);
+        }
+
+        CloseButton.Clicked.AddListener(SocketO.HideThis.Publish);
+        OnFriendPress(AddFriendButton, player => AddFriend(player, FriendType.Pending));
+        OnFriendPress(AceptButton, player => AddFriend(player, FriendType.Acept));
+        OnFriendPress(CancelButton, UnfriendAction);
+        OnFriendPress(UnFriendButton, player => Confirm(UITextContent.UnfriendConfirm, player, () => UnfriendAction(player)));
+        OnLastPress(ProfileButton, player => SocketO.ShowOtherProfile.Publish(IsMe ? "" : player.AccountId ?? ""));
+        OnLastPress(ChatButton, HandleChatButtonClick);
+        OnLastPress(InviteToLobbyButton, HandleInviteToLobbyButtonClick);
+        OnLastPress(KickButton, player => Confirm(PopupContent.ConfirmKick, player, () => Hub?.KickPlayer(player.AccountId ?? "")));
+        PlayWithFriendButton.Clicked.AddListener(HandlePlayWithFriendButtonClick);
+        SoloWithFriendButton.Clicked.AddListener(HandleSoloWithFriendButtonClick);
+    }
+
+    private void Init(PlayerInfoLeaderboard? player, Vector3 position)
+    {
+        playerInfo = player is null ? playerInfo : SocketI.GetPlayerInfo.Call(player.AccountId) ?? player;
+        myPlayerInfo = SocketI.GetAccount.Call()?.Data ?? myPlayerInfo;
+        if (playerInfo is not null)
+        {
+            ShowListButton(playerInfo);
+        }
+
+        ContentHolder.Refresh();
+        ContentHolder.Object.LocalPosition = new(Vector2.Max(position.XY * v2Size, ContentHolder.Size) - (v2Size / 2), 0);
+    }
+
+    private void ShowListButton(PlayerInfoLeaderboard player)
+    {
+        FriendType? state = IsMe ? null : player.State;
+        var isStranger = state is FriendType.None or FriendType.Pending or FriendType.Request;
+        var presence = state is FriendType.Acept or FriendType.Facebook ? FriendPresence.Of(player.AccountId) : null;
+        var isAround = isStranger || presence is Presence.Online or Presence.Playing;
+        var isOutside = Hub?.IsInLobby(player.AccountId) != true;
+
+        nameTxt?.Text = player.DisplayName ?? "";
+        AddFriendButton.SetActive(state == FriendType.None);
+        PlayWithFriendButton.SetActive(presence == Presence.Playing);
+        SoloWithFriendButton.SetActive(isOutside && (isStranger || presence == Presence.Online));
+        InviteToLobbyButton.SetActive(isOutside && presence == Presence.Online);
+        ChatButton.SetActive(isAround && state != FriendType.Request);
+        UnFriendButton.SetActive(state == FriendType.Acept);
+        AceptButton.SetActive(state == FriendType.Request);
+        CancelButton.SetActive(state == FriendType.Request);
+        KickButton.SetActive(isAround && Party.IsLeader && Hub?.IsMember(player.AccountId) == true);
+    }
+
+    /// <summary>For an action that the friends feature has to be on for.</summary>
+    private void OnFriendPress(Button button, Action<PlayerInfoLeaderboard> act) => button.Clicked.AddListener(() =>
+    {
+        if (ConfigDataHelper.GetFeatureConfig() is not { E_LFriend: true })
+        {
+            SayComingSoon(button);
+        }
+        else if (playerInfo is { } player)
+        {
+            act(player);
+        }
+    });
+
+    /// <summary>For an action after which the menu closes.</summary>
+    private void OnLastPress(Button button, Action<PlayerInfoLeaderboard> act) => button.Clicked.AddListener(() =>
+    {
+        if (playerInfo is { } player)
+        {
+            act(player);
+        }
+
+        SocketO.HideThis.Publish();
+    });
+}
