@@ -104,7 +104,7 @@ public sealed class ChatHub
                 lobbies.SetReady(accountId, call.Flag(0));
                 break;
             case "SetMapInRoom":
-                lobbies.Configure(accountId, terms => terms with { Map = call.Text(0) });
+                lobbies.SetMap(accountId, call.Text(0));
                 break;
             case "SetMode":
                 lobbies.Configure(accountId, terms => terms.WithMode((ModeType)call.Number(0)));

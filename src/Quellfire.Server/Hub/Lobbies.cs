@@ -125,6 +125,16 @@ internal sealed class Lobbies(OnlinePlayers online)
         Refresh(lobby);
     });
 
+    /// <summary>Only the partner is told: the host's menu picks a new map at every refresh, and would send that one in turn.</summary>
+    public void SetMap(string accountId, string map) => WithLobby(accountId, lobby =>
+    {
+        if (lobby.Host == accountId && PartnerOf(accountId) is { } partner)
+        {
+            lobby.Terms = lobby.Terms with { Map = map };
+            online.Find(partner)?.Push("RefreshRoom", lobby.State);
+        }
+    });
+
     /// <summary>From the member this toggles ready; from the host it starts the match, whose room the host's client then makes.</summary>
     public void FindMatch(HubConnection caller)
     {

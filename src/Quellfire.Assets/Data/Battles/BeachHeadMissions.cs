@@ -62,7 +62,14 @@ internal static class BeachHeadMissions
                 RequiredWeapon = true,
                 FightLevels =
                 [
-                    new() { Range = levels, MapName = GameMaps.Beach.Scene, BackgroundMusic = BattleTrack.Driving, FightRounds = rounds },
+                    new()
+                    {
+                        Score = number,
+                        Range = levels,
+                        MapName = GameMaps.Beach.Scene,
+                        BackgroundMusic = BattleTrack.Driving,
+                        FightRounds = rounds,
+                    },
                 ],
             },
         };

@@ -85,7 +85,7 @@ internal static class CampaignMissions
         var machines = plan.Machines.Take(stage + 1).Select((kind, order) => Spawns.Of(kind, 1, tier, delay: 8 + (12 * order)));
         return new()
         {
-            Score = stage,
+            Score = mission,
             MapName = plan.Map.Scene,
             Range = BattleRules.FromLevel(Balance.Level(mission)),
             BackgroundMusic = stage == Balance.StagesPerMission - 1 ? BattleTrack.Driving : BattleTrack.Tense,

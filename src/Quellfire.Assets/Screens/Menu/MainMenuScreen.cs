@@ -18,8 +18,8 @@ public sealed class MainMenuScreen : AssetModule
         MenuFigures.Add(canvas, content);
         AddMenu(canvas, content, content.Column().Named("Menu").Dock(Edge.Left, MenuWidth, margins));
 
-        // PENDING: the play panel goes into this area, and the recommended gear onto the canvas.
-        content.Box("Play").Dock(Edge.Right, PlayWidth, margins);
+        // PENDING: the recommended gear goes onto the canvas.
+        PlayPanel.Add(canvas, content.Box("Play").Dock(Edge.Right, PlayWidth, margins));
         pack.AddLayer(new E_LMainMenu { Canvas = canvas, ShowTopBar = true });
     }
 

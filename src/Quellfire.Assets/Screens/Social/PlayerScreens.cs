@@ -3,8 +3,9 @@ namespace Quellfire.Assets;
 /// <summary>The leaderboard, the friends and the chat. A desktop has no social sign-in, so their tabs for one are left out.</summary>
 public sealed class PlayerScreens : AssetModule
 {
+    public const int LongestMessage = 120;
+
     private const float PartnersWidth = 320;
-    private const int LongestMessage = 120;
 
     /// <summary>The main menu's line that shows the newest message.</summary>
     public static C_ChatHelper ChatLine(Component parent)
@@ -93,7 +94,7 @@ public sealed class PlayerScreens : AssetModule
         var columns = screen.Body.Row(Space.Medium);
         var (partners, talk) = (columns.Panel().Width(PartnersWidth), columns.Panel());
         var title = talk.Kicker().WithoutMarkup();
-        var messages = talk.Box().Grow().RecyclingList(Bubble());
+        var messages = talk.Box().Grow().RecyclingList(Bubble(dated: true));
         var writing = talk.Row().Height(Space.Button);
         screen.Root.Add(new C_LUIChat
         {
@@ -112,20 +113,23 @@ public sealed class PlayerScreens : AssetModule
             messageList = messages,
             chatInput = writing.TextInput("chat_write", LongestMessage).Named("ChatInput").Grow(),
             sendButton = writing.MainButton("chat_send", Icons.Send).Named("Send"),
-            configFile = new ChatPanelConfigFile
-            {
-                widthDefault = 1160,
-                widthMin = 820,
-                iBallon = Shapes.SmallCut,
-                youBallon = Shapes.SmallCut,
-                iBallonColor = Color.Lerp(Palette.Raised, Palette.Friend, 0.3f),
-                youBallonColor = Palette.Raised,
-            },
+            configFile = BubbleLook(width: 1160, narrowWidth: 820),
         });
         return screen.Canvas;
     }
 
-    private static ChatElement Bubble()
+    public static ChatPanelConfigFile BubbleLook(int width, int narrowWidth) => new()
+    {
+        width = width,
+        widthDefault = width,
+        widthMin = narrowWidth,
+        iBallon = Shapes.SmallCut,
+        youBallon = Shapes.SmallCut,
+        iBallonColor = Color.Lerp(Palette.Raised, Palette.Friend, 0.3f),
+        youBallonColor = Palette.Raised,
+    };
+
+    public static ChatElement Bubble(bool dated)
     {
         var line = Kit.Cell("Bubble").AsRow(12, Align.TopLeft);
         var balloon = line.Surface().AsRow(0, Align.Left, new(Space.Medium, Space.Small)).Hug();
@@ -134,7 +138,7 @@ public sealed class PlayerScreens : AssetModule
             backGround = balloon,
             myButton = balloon.Clickable(),
             messageText = balloon.Paragraph().WithoutMarkup().Hug(),
-            dateText = line.Note(),
+            dateText = dated ? line.Note() : null,
         });
     }
 }

@@ -9,6 +9,12 @@ public sealed class E_LMainMenu : E_MVF_UI_Layer
 
     public C_TurretRender? C_TurretRender => Part<C_TurretRender>();
 
+    public C_LBattle? C_LBattle => Part<C_LBattle>();
+
+    public C_TeamHelper? C_TeamHelper => Part<C_TeamHelper>();
+
+    public C_LCampaign_RightPanel? C_LCampaign_RightPanel => Part<C_LCampaign_RightPanel>();
+
     public C_ChatHelper? C_ChatHelper => Part<C_ChatHelper>();
 
     public C_LUIChat? C_LUIChat => Part<C_LUIChat>();
@@ -18,8 +24,12 @@ public sealed class E_LMainMenu : E_MVF_UI_Layer
         var menu = C_LMainMenu.SocketO;
         Links.Forward(
             menu.ShowCharacterModel, to: [C_TurretRender?.SocketO.ShowCharacterModel, C_CharacterRender?.SocketO.ShowCharacterModel]);
+        Links.Forward(menu.ShowCharacterModel, to: C_LBattle?.SocketO.ShowPlayMode);
+        Links.Forward(C_TeamHelper?.SocketO.ChooseMode, to: C_LBattle?.SocketO.ChooseMode);
+        Links.Forward(C_LBattle?.SocketO.ShowCampaignInfo, to: C_LCampaign_RightPanel?.SocketO.ShowCampaignInfo);
+        Links.Forward(C_LBattle?.SocketO.ShowBeachheadInfo, to: C_LCampaign_RightPanel?.SocketO.ShowBeachheadInfo);
 
-        // PENDING: the links among C_LBattle, C_TeamHelper, C_LCampaign_RightPanel and C_LPopupRecommended.
+        // PENDING: the links between C_LCampaign_RightPanel and C_LPopupRecommended.
         if (C_LUIChat is { } chat)
         {
             Links.Forward(menu.ShowAllChat, to: chat.SocketO.ShowAllChat);

@@ -29,13 +29,10 @@ public sealed partial class C_LLobby
         });
     }
 
-    private void OnFriendChange(List<PlayerInfoLeaderboard> all, PlayerInfoLeaderboard? changed) => TimeManager.ExecuteOnMainThread(() =>
+    private void OnFriendChange(List<PlayerInfoLeaderboard> all, PlayerInfoLeaderboard? changed) => this.OnMainThread(() =>
     {
-        if (this.Exists())
-        {
-            friends = all;
-            ShowAllFriend();
-        }
+        friends = all;
+        ShowAllFriend();
     });
 
     private void ShowAllFriend()

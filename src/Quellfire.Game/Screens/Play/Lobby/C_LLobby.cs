@@ -134,7 +134,7 @@ public sealed partial class C_LLobby : MVF_UIComponent
     private void ArsenalButtonClicked()
     {
         SocketO.ShowArsenal.Publish(Player.GetEquippedSniperWeapon(MyPlayerData));
-        QuellfireAnalytics.Instance?.LogEvent(EventName.LobbyToArsenal);
+        QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.LobbyToArsenal);
     }
 
     private void StartButtonClicked()
@@ -182,6 +182,6 @@ public sealed partial class C_LLobby : MVF_UIComponent
         SocketO.ShowMatchMaking.Publish();
         SocketO.HideTopBar.Publish();
         SocketO.HideThis.Publish();
-        QuellfireAnalytics.Instance?.LogEvent(EventName.LobbyToPlay);
+        QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.LobbyToPlay);
     }
 }

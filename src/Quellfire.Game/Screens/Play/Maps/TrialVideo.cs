@@ -52,7 +52,7 @@ public sealed class TrialVideo(Component owner, Label caption, Action play)
             return;
         }
 
-        QuellfireAnalytics.Instance?.LogEvent(EventName.AdClick);
+        QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.AdClick);
         AdsAddListener();
         if (AdmobManager.Instance is { } ads && ads.RewardVideoIsLoaded())
         {
@@ -82,11 +82,5 @@ public sealed class TrialVideo(Component owner, Label caption, Action play)
         });
     }
 
-    private AdmobManager.VideoAction OnMainThread(Action action) => () => TimeManager.ExecuteOnMainThread(() =>
-    {
-        if (owner.Exists())
-        {
-            action();
-        }
-    });
+    private AdmobManager.VideoAction OnMainThread(Action action) => () => owner.OnMainThread(action);
 }

@@ -10,7 +10,7 @@ public sealed partial class C_LBattle
 
     private void ShowProfile()
     {
-        SocketO.OnWeaponChange.Register(weapons => TimeManager.ExecuteOnMainThread(() => InitWeapon(weapons, firstScroll: false)));
+        SocketO.OnWeaponChange.Register(weapons => this.OnMainThread(() => InitWeapon(weapons, firstScroll: false)));
         contextWeapon.OnViewWeapon = HandleViewWeapon;
         contextWeapon.OnEquipment = HandleEquipWeapon;
         InitWeapon(SocketI.Account?.WeaponInfos ?? [], firstScroll: true);
@@ -18,7 +18,7 @@ public sealed partial class C_LBattle
 
     private void InitWeapon(List<WeaponInfo> weapons, bool firstScroll)
     {
-        if (!scrollView_Weapon.Exists())
+        if (scrollView_Weapon is null)
         {
             return;
         }
@@ -32,17 +32,7 @@ public sealed partial class C_LBattle
         }
 
         contextWeapon.SelectedIndex = weaponIndex;
-        var cellWeaponData = weapons.ConvertAll(weapon => new WeaponCellDto
-        {
-            ID = weapon.WeaponID,
-            IsPurchase = true,
-            WeaponState = weapon.WeaponState,
-            AccessoryLevel = weapon.AccessoryLevel ?? [],
-            UpgradeTime = weapon.UpgradeTime ?? [],
-            ScopeLevel = weapon.ScopeLevel,
-            Ads = weapon.Ads ?? [],
-            UpgradeRate = weapon.UpgradeRate ?? [],
-        });
+        var cellWeaponData = weapons.ConvertAll(owned => WeaponCellDto.Of(ConfigDataHelper.GetWeaponById(owned.WeaponID)!, owned, null));
         scrollView_Weapon.UpdateData(cellWeaponData, contextWeapon);
         if (firstScroll)
         {

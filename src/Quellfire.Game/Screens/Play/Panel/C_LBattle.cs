@@ -109,9 +109,9 @@ public sealed partial class C_LBattle : MVF_UIComponent
         tab.IsOn |= Player.ModeType == list;
     }
 
-    private void ShowPlayMode() => TimeManager.ExecuteOnMainThread(() =>
+    private void ShowPlayMode() => this.OnMainThread(() =>
     {
-        if (this.Exists() && SocketI.Account is not null)
+        if (SocketI.Account is not null)
         {
             InitPVEMode2();
         }
@@ -188,7 +188,7 @@ public sealed partial class C_LBattle : MVF_UIComponent
             SocketO.HideThis.Publish();
         }
 
-        QuellfireAnalytics.Instance?.LogEvent(EventName.MainToPlay);
+        QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.MainToPlay);
     }
 
     private void HandleCampaignClick()

@@ -153,7 +153,7 @@ public sealed partial class C_TeamHelper
             Player.ChooseMode(ModeType.TeamDeathMatchPVP, 0);
             Player.Convert(MyPlayerData);
             SocketO.ShowSelectMap.Publish();
-            QuellfireAnalytics.Instance?.LogEvent(EventName.LobbyToPlay);
+            QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.LobbyToPlay);
         }
     }
 
@@ -193,7 +193,7 @@ public sealed partial class C_TeamHelper
         else if (bundles.CheckAssetBundleWithWeaponEquiped(account) && bundles.CheckTurretEquiped(account) && bundles.CheckBot())
         {
             SocketO.GoToBattle();
-            QuellfireAnalytics.Instance?.LogEvent(EventName.MainToPlay);
+            QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.MainToPlay);
         }
     }
 }

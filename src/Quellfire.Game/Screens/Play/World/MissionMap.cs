@@ -99,13 +99,7 @@ public abstract class MissionMap : MVF_UIComponent
 
     protected void DropIndex() => currentIndex = NoSelection;
 
-    protected void OnAccountLevelChange() => TimeManager.ExecuteOnMainThread(() =>
-    {
-        if (this.Exists())
-        {
-            InitMap();
-        }
-    });
+    protected void OnAccountLevelChange() => this.OnMainThread(InitMap);
 
     protected void OnShowInfo(MissionFacts? mission, int index, bool isUnlock)
     {

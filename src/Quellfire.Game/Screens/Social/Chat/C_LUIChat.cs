@@ -171,10 +171,7 @@ public sealed partial class C_LUIChat : SocialScreen
 
     private void AddNewMessage(ChatReceiveInfo line)
     {
-        var partner = line.isLeft
-            ? friendPartners.Players.Find(friend => friend.AccountId == line.accountId) ?? new() { AccountId = line.accountId, DisplayName = line.displayName }
-            : new() { AccountId = line.accountId, DisplayName = Config.PlayerData.AccountName, CountryName = Config.PlayerData.Region };
-        var bubble = new PlayerChatElementInfo(line, partner, configFile) { text = censor?.Censor(line.message) ?? line.message };
+        var bubble = PlayerChatElementInfo.Of(line, friendPartners.Players, configFile, censor?.Censor(line.message));
         bubble.ShowPopupListButton.AddListener(SocketO.ShowPopupListButton.Publish);
         bubbles.Add(bubble);
     }

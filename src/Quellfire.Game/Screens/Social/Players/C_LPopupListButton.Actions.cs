@@ -56,7 +56,7 @@ public sealed partial class C_LPopupListButton
         else if (session.JoinRoomWithName(room, Party.InLobby ? Party.Others : null))
         {
             SocketO.HideThis.Publish();
-            QuellfireAnalytics.Instance?.LogEvent(EventName.PlayWithFriend);
+            QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.PlayWithFriend);
         }
     }
 

@@ -105,7 +105,8 @@ public sealed partial class C_UIManager
             links.Namesakes(preview.SocketI, preview.SocketO);
         }
 
-        // PENDING: C_LBattle, C_TeamHelper and C_LPopupRecommended are linked here, and C_LCampaign_RightPanel after Announce.
+        // PENDING: C_LPopupRecommended is linked here.
+        LinkPlayPanel(layer, links);
         Announce(layer);
     }
 

@@ -139,7 +139,7 @@ public sealed partial class C_UIManager
 
     private void LinkPlayPanel(E_LMainMenu menu, ScreenLinks links)
     {
-        if (menu.Object.FindInChildren<C_LBattle>(includeInactive: true) is { } panel)
+        if (menu.C_LBattle is { } panel)
         {
             links.Namesakes(panel.SocketI, panel.SocketO);
             LinkLeaving(panel.SocketO, links);
@@ -156,13 +156,13 @@ public sealed partial class C_UIManager
             });
         }
 
-        if (menu.Object.FindInChildren<C_TeamHelper>(includeInactive: true) is { } start)
+        if (menu.C_TeamHelper is { } start)
         {
             LinkStart(start.SocketI, start.SocketO, links);
             LinkLeaving(start.SocketO, links);
         }
 
-        if (menu.Object.FindInChildren<C_LCampaign_RightPanel>(includeInactive: true) is { } mission)
+        if (menu.C_LCampaign_RightPanel is { } mission)
         {
             LinkStart(mission.SocketI, mission.SocketO, links);
         }

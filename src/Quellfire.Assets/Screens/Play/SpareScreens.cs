@@ -1,0 +1,64 @@
+namespace Quellfire.Assets;
+
+/// <summary>Screens that no menu leads to at present: the play panel on its own, the map of the regions and the plain result.</summary>
+public sealed class SpareScreens : AssetModule
+{
+    private const float PanelWidth = 400;
+
+    public override void Build(Pack pack)
+    {
+        pack.AddLayer(new E_LBattle { Canvas = Battles(), ShowTopBar = true });
+        pack.AddLayer(new E_LPVE { Canvas = Regions(), ShowTopBar = true });
+        pack.AddLayer(new E_LBattleResult { Canvas = Result() });
+    }
+
+    private static Canvas Battles()
+    {
+        var screen = Kit.Screen(nameof(E_LBattle), "BATTLES", seeThrough: true);
+        var (panel, actions) = PlayPanel.Missions(screen.Canvas, screen.Body.Column().Dock(Edge.Right, PanelWidth));
+        panel.startButton = actions.BigButton("start", Icons.Play).Named("StartBattle");
+        return screen.Canvas;
+    }
+
+    private static Canvas Regions()
+    {
+        var screen = Kit.Screen(nameof(E_LPVE), "ui_pve");
+        var houses = WorldMapScreen.Chart(screen).Content.Box("Houses").Sized(0).At(Align.Center, x: -190).Grouped();
+        var building = Kit.Cell("Building", Space.BigButton, Space.BigButton).Object.Add(new Image()).Blocking();
+        building.Object.Add<Toggle>();
+        var panel = screen.Body.Panel().Width(PanelWidth).At(Align.BottomRight).Hidden();
+        screen.Root.Add(new C_LPVE
+        {
+            houseParent = houses.Object,
+            PVEMapItems =
+            [
+                building.Object.Add(new PVEMapItem
+                {
+                    iconImage = building,
+                    sources = [.. new[] { Palette.Good, Palette.Accent }.Select(color => WorldMapScreen.Pin(Icons.Home, color, Palette.Ground))],
+                    noneMaterial = Palette.Faint,
+                    nameTxt = building.Strong().Shadowed().Centered().Sized(160, 28).At(Align.Bottom, y: -28),
+                }),
+            ],
+            regions = [screen.Header.Tag("play_region_locked", Palette.Muted).Holder().Hidden().Object],
+            rightPanel = panel.Object,
+            playButton = panel.BigButton("start", Icons.Play).Named("StartStage"),
+        });
+        return screen.Canvas;
+    }
+
+    private static Canvas Result()
+    {
+        var popup = Kit.Popup(nameof(E_LBattleResult), "play_battle_over");
+        popup.Close.Hidden();
+        popup.Root.Add(new C_LBattleResult
+        {
+            rankValue = popup.Body.Setting("play_rank", Icons.Podium).Number(),
+            killedValue = popup.Body.Setting("play_kills", Icons.Crosshair).Number(),
+            killedByPlayer = popup.Body.Setting("play_killed_by", Icons.Skull).Strong().WithoutMarkup(),
+            mainmenuBtn = popup.Footer.Button("play_main_menu"),
+            rematchBtn = popup.Footer.MainButton("play_rematch"),
+        });
+        return popup.Canvas;
+    }
+}

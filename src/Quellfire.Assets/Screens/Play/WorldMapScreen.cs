@@ -1,0 +1,137 @@
+namespace Quellfire.Assets;
+
+/// <summary>The world map: the island with its three lines of missions, and the panel of the selected one.</summary>
+public sealed class WorldMapScreen : AssetModule
+{
+    private const float PanelWidth = 376;
+    private const float NodeSize = 48;
+
+    /// <summary>By the configuration's enemy types; those that no mission lists have none.</summary>
+    private static Sprite?[] EnemyIcons =>
+    [
+        Icons.Soldier, Icons.Grenade, Icons.Scope, Icons.Rocket, Icons.Radio, Icons.Tank, Icons.Helicopter, Icons.Helicopter, Icons.Boat,
+        Icons.Parachute, Icons.Explosion, Icons.Truck, null, null, Icons.Drone, Icons.Helicopter, Icons.Plane, Icons.Helicopter, Icons.Truck,
+    ];
+
+    /// <summary>The island behind a screen, to drag and to zoom.</summary>
+    public static MyScrollRect Chart(ScreenFrame screen)
+    {
+        var view = screen.Backdrop.Box("Chart").Clipped();
+        var island = view.Picture(IslandPicture.Sprite).Sized(Island.Size.X, Island.Size.Y).At(Align.Center).Blocking();
+        screen.Backdrop.Overlay(Shapes.Vignette, Palette.Dim);
+        screen.Title.Shadowed();
+        return view.Object.Add(new MyScrollRect { Content = island.Layout, Horizontal = true, minScale = 1 });
+    }
+
+    /// <summary>A round badge with an icon.</summary>
+    public static Sprite Pin(Sprite icon, Color color, Color ink) => Sprite.FromSvg(
+        $"Pin {icon.Name} {color.ToHex()}",
+        NodeSize,
+        NodeSize,
+        $"""
+        <circle cx="24" cy="25" r="23" fill="#000" opacity="0.35"/><circle cx="24" cy="23" r="22" fill="{Palette.Text.ToHex()}"/>
+        <circle cx="24" cy="23" r="19.5" fill="{color.ToHex()}"/>
+        <g transform="translate(12 11) scale({Space.Icon / icon.Size.X})">{icon.Tinted(ink).Svg}</g>
+        """);
+
+    public override void Build(Pack pack)
+    {
+        var screen = Kit.Screen(nameof(E_LCampaign), "ui_world_map");
+        var chart = Chart(screen);
+        var (ways, nodes) = (chart.Content.Box("Ways"), chart.Content.Box("Nodes"));
+        var marker = nodes.Box("Marker").Sized(NodeSize * 1.5f).Hidden();
+        marker.Overlay(Shapes.BoldRing, Color.White).Pulses();
+        var panel = screen.Root.Add(Panel(screen.Content));
+        var legend = screen.Header.Surface(Palette.Glass).AsRow(Space.Medium, padding: new(Space.Medium, 0)).Hug().Height(Space.Huge);
+
+        AddLine<C_LCampaign>(Island.Campaign, Icons.Crosshair, Palette.Accent, "play_campaign");
+        AddLine<C_LBeachHead>(Island.BeachHeads, Icons.Bunker, Palette.Friend, "play_beach_head");
+        AddLine<C_LHunting>(Island.Hunts, Icons.Deer, Palette.Good, "play_hunting");
+        pack.AddLayer(new E_LCampaign { Canvas = screen.Canvas, ShowTopBar = true });
+
+        void AddLine<T>(Vector2[] places, Sprite icon, Color color, [Term] string name) where T : MissionMap
+        {
+            legend.Icon(icon, 20, color);
+            legend.Label(name, TextSize.Small).Bold();
+            var (open, locked) = (Pin(icon, color, Palette.Ground), Pin(Icons.Lock, Palette.Line, Palette.Silver));
+            var line = screen.Root.Add(Activator.CreateInstance<T>());
+            (line.myScrollRect, line.selectGameObject, line.rightPanel) = (chart, marker.Object, panel.rightPanel);
+            line.Clip = [Sounds.Open, Sounds.Close];
+            line.NodeItemStates = [open, locked, open, Pin(Icons.Check, color, Palette.Ground)];
+            line.NodeItems = [.. places.Select((place, index) => Node(nodes, $"{typeof(T).Name[3..]}{index + 1}", place))];
+            foreach (var (node, (from, to)) in line.NodeItems.Zip(places.Zip(places[1..])))
+            {
+                node.myUILineRenderer = Way(ways, from, to, color);
+            }
+
+            panel.hideInfoButton!.Clicked.Bind(line.OnBeginDrag);
+        }
+    }
+
+    private static Image Way(Component ways, Vector2 from, Vector2 to, Color color)
+    {
+        var (middle, span) = (((from + to) / 2) - (Island.Size / 2), to - from);
+        return ways.Picture(null, color).Named("Way").Sized(span.Length(), 5).At(Align.Center, middle.X, middle.Y)
+            .Turned(float.RadiansToDegrees(MathF.Atan2(-span.Y, span.X)));
+    }
+
+    private static NodeItem Node(Component nodes, string name, Vector2 place)
+    {
+        var offset = place - (Island.Size / 2);
+        var slot = nodes.Box("Node").Sized(NodeSize).At(Align.Center, offset.X, offset.Y);
+        var pin = slot.Picture(Shapes.Disc).Named(name).Hidden();
+        var button = pin.Clickable().WithSound(null);
+        var tag = pin.Picture(Shapes.SmallCut, Palette.Panel).AsColumn(0, Align.Top, new(Space.Small, 2)).Hug().Blocking()
+            .At(Align.Top, y: NodeSize + 2);
+        var title = tag.Label(null, TextSize.Smallest).Bold().Hug();
+        var facts = tag.Row(0).Hug();
+        return slot.Object.Add(new NodeItem
+        {
+            myButton = button,
+            myName = title,
+            myLevel = facts.Note().OfSize(TextSize.Smallest),
+            myProcess = pin.Number(TextSize.Smallest).Shadowed().Sized(40, 20).At(Align.Right, -Space.Control),
+        });
+    }
+
+    private static C_LCampaign_RightPanel Panel(RectLayout content)
+    {
+        var holder = content.Box("Briefing").Dock(Edge.Right, PanelWidth, new(0, Space.Medium, 0, 0));
+        var panel = holder.Panel(gap: 12).Hidden().FadesIn();
+        var view = panel.Box("View").Grow();
+        var picture = view.Poster();
+        view.Picture(Shapes.FadeFromBottom, Palette.Dim).Dock(Edge.Bottom, Space.BigButton);
+        var place = view.Row(padding: new(12, 0)).Dock(Edge.Bottom, 36);
+        place.Icon(Icons.Pin, 18, Palette.Accent);
+        var close = view.IconButton(Icons.Close, size: 36).Named("HideBriefing").At(Align.TopRight, Space.Tiny, Space.Tiny).WithSound(null);
+
+        var heading = panel.Row().Height(Space.Huge);
+        var (icon, name) = (heading.Icon(size: Space.Huge, color: Palette.Accent), heading.Heading().Grow());
+        var level = heading.Label(null, TextSize.Small).Bold();
+        var description = panel.Paragraph().Colored(Palette.Silver);
+        var enemies = panel.Row(6).Height(Space.Icon);
+        var play = panel.Button("start", Icons.Play, Tone.Plain).Named("StartMission").Height(Space.BigButton);
+        play.Caption().OfSize(28).Colored(Palette.OnAccent);
+        play.Glyph().Colored(Palette.OnAccent);
+        play.Gap(Space.Small);
+        play.Icon(Icons.Energy, color: Palette.OnAccent);
+        return new()
+        {
+            contentObj = holder.Object,
+            rightPanel = panel.Object,
+            mapImage = picture,
+            mapTxt = place.Label().Bold().Shadowed(),
+            hideInfoButton = close,
+            iconImage = icon,
+            MissionSprites = PlayPieces.MissionIcons,
+            nameText = name,
+            levelText = level,
+            desTxt = description,
+            enymyTypes = [.. EnemyIcons.Select(enemy => enemies.Icon(enemy, color: Palette.Danger).Hidden().Object)],
+            playButton = play,
+            PlayImage = play.Image,
+            PlaySprites = [Shapes.Plate(Palette.Accent), Shapes.Plate(Palette.Faint)],
+            energyTxt = play.Number().Colored(Palette.OnAccent),
+        };
+    }
+}
