@@ -41,7 +41,7 @@ public static class PlayPanel
             toggleGroup = strip.Grouped(),
             scrollView = scroller.Object.Add(new CampaignScrollView { Scroller = scroller, CellTemplate = MissionCell().Object }),
         });
-        panel.campaignButton.Glyph().Sized(20);
+        panel.campaignButton!.Glyph().Sized(20);
         return (panel, frame.Box("Details").Height(DetailsHeight));
     }
 
