@@ -14,7 +14,8 @@ public sealed class Flags : AssetModule
             <ellipse cx="30" cy="20" rx="6" ry="13"/><path d="M17 20h26"/></g>
             """);
         Add("United States", Rows([.. Enumerable.Range(0, 9).Select(stripe => stripe % 2 == 0 ? Red : White)])
-            + Path("M0 0h27v22.2H0z", Navy) + string.Concat(Enumerable.Range(0, 12).Select(i => Star(4.5f + i % 4 * 6, 5 + i / 4 * 6, 2, White))));
+            + Path("M0 0h27v22.2H0z", Navy)
+            + string.Concat(Enumerable.Range(0, 12).Select(i => Star(4.5f + i % 4 * 6, 5 + i / 4 * 6, 2, White))));
         Add("United Kingdom", Rows(Navy) + Line("M0 0l60 40M60 0L0 40", White, 8) + Line("M0 0l60 40M60 0L0 40", Red, 3)
             + Line("M30 0v40M0 20h60", White, 13) + Line("M30 0v40M0 20h60", Red, 8));
         Add("Germany", Rows(Black, Red, Yellow));
@@ -25,7 +26,8 @@ public sealed class Flags : AssetModule
         Add("Ukraine", Rows("#1463C4", Yellow));
         Add("Russia", Rows(White, "#1445B0", Red));
         Add("Turkey", Rows(Red) + Disc(22, 20, 10, White) + Disc(24.6f, 20, 8, Red) + Star(35, 20, 5, White, turn: -90));
-        Add("Brazil", Rows(Green) + Path("M5 20L30 4l25 16-25 16z", Yellow) + Disc(30, 20, 9.5f, Navy) + Line("M21 17.5q10-2 18 5", White, 2));
+        Add("Brazil", Rows(Green) + Path("M5 20L30 4l25 16-25 16z", Yellow) + Disc(30, 20, 9.5f, Navy)
+            + Line("M21 17.5q10-2 18 5", White, 2));
         Add("Japan", Rows(White) + Disc(30, 20, 12, Red));
         Add("South Korea", Rows(White) + Disc(30, 20, 10, "#1445B0") + Path("M20 20a10 10 0 0 1 20 0a5 5 0 0 0-10 0a5 5 0 0 1-10 0z", Red)
             + string.Concat(((int[])[34, 146, 214, 326]).Select(
@@ -37,7 +39,8 @@ public sealed class Flags : AssetModule
         Add("Indonesia", Rows(Red, White));
         Add("India", Rows("#FF9933", White, Green) + Disc(30, 20, 5.5f, Navy) + Disc(30, 20, 4.2f, White) + Disc(30, 20, 1.8f, Navy));
 
-        void Add(string region, string drawing) => pack.Resources.Add($"Sprite/Flag/{region}", Sprite.FromSvg(region, Width, Height, drawing));
+        void Add(string region, string drawing) =>
+            pack.Resources.Add($"Sprite/Flag/{region}", Sprite.FromSvg(region, Width, Height, drawing));
     }
 
     // Each band reaches to the far edge and the next one covers it, so that no seam shows between two.
@@ -52,7 +55,8 @@ public sealed class Flags : AssetModule
     private static string Line(string course, string color, float width) =>
         $"""<path d="{course}" fill="none" stroke="{color}" stroke-width="{width}"/>""";
 
-    private static string Disc(float x, float y, float radius, string color) => $"""<circle cx="{x}" cy="{y}" r="{radius}" fill="{color}"/>""";
+    private static string Disc(float x, float y, float radius, string color) =>
+        $"""<circle cx="{x}" cy="{y}" r="{radius}" fill="{color}"/>""";
 
     private static string Star(float x, float y, float radius, string color, int turn = 0) =>
         $"""<path d="M0-1L.59.81-.95-.31H.95L-.59.81z" fill="{color}" transform="translate({x} {y}) rotate({turn}) scale({radius})"/>""";

@@ -23,7 +23,8 @@ public sealed class MenuFigures : AssetModule
         var emplacement = group.AddChild("Emplacement", TurretPlace);
         emplacement.LocalEulerAngles = new(0, -115, 0);
         emplacement.LocalScale = new(0.75f);
-        canvas.Object.Add(new C_TurretRender { CharacterGroup = emplacement, mod = TurretGroup(emplacement), assetBundleLoading = loading });
+        var turret = TurretGroup(emplacement);
+        canvas.Object.Add(new C_TurretRender { CharacterGroup = emplacement, mod = turret, assetBundleLoading = loading });
     }
 
     /// <summary>A soldier at ease, who faces a camera that looks along z.</summary>
@@ -37,9 +38,9 @@ public sealed class MenuFigures : AssetModule
     public override void Build(Pack pack)
     {
         var soldier = Posing(Uniform.Hero, C_CharacterRender.Model);
-        var (mount, animator) = (soldier.Bones.WeaponRoot, soldier.Animator);
+        var (mount, elbow, animator) = (soldier.Bones.WeaponRoot, soldier.Bones.LeftElbowHint, soldier.Animator);
         soldier.Model.Add(new MenuCharacterEvent { weaponRoot = mount, anim = animator, probabilities = [0.5f, 0.3f, 0.2f] });
-        soldier.Model.Add(new ModelPlayerMainMenu { weaponRoot = mount, animator = animator, LeftElbowIKHint = soldier.Bones.LeftElbowHint });
+        soldier.Model.Add(new ModelPlayerMainMenu { weaponRoot = mount, animator = animator, LeftElbowIKHint = elbow });
         pack.Bundle(AssetBundleName.FMCharacter, Download.AtStartUp).Add(soldier.Model);
     }
 

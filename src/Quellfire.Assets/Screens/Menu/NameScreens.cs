@@ -85,7 +85,14 @@ public sealed class NameScreens : AssetModule
 
     /// <summary>The name field and the choice of region, each in a row to which a screen adds its buttons.</summary>
     private sealed record Form(
-        RectLayout NameRow, TextInput Name, RectLayout RegionRow, Button Region, Image Flag, Label RegionName, Label Hint, C_RegionList Regions)
+        RectLayout NameRow,
+        TextInput Name,
+        RectLayout RegionRow,
+        Button Region,
+        Image Flag,
+        Label RegionName,
+        Label Hint,
+        C_RegionList Regions)
     {
         public static Form In(PopupFrame popup)
         {

@@ -24,7 +24,8 @@ public sealed class TopBarTemplate : AssetModule
             CashBtn = cash.Button,
             cashNtfObject = cash.Button.Badge().Hidden().Object,
         });
-        pack.Resources.Add($"{C_LayerManager.Folder}/{C_UIManager.TopBarName}", canvas.Leads(new E_Topbar { Canvas = canvas }).Hidden().Object);
+        canvas.Leads(new E_Topbar { Canvas = canvas }).Hidden();
+        pack.Resources.Add($"{C_LayerManager.Folder}/{C_UIManager.TopBarName}", canvas.Object);
     }
 
     private static void AddBar(Canvas canvas, Image strip)

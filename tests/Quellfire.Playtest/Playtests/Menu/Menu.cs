@@ -1,12 +1,12 @@
 namespace Quellfire.Playtest;
 
 /// <summary>A player names himself, reaches a level, and finds his way through the menus and back.</summary>
-public sealed class Menu : Playtest
+public sealed partial class Menu : Playtest
 {
     private const string TakenName = "Boris";
     private const int Gold = 20_000_001;
 
-    public override string Summary => "Name and region, a level-up claimed once, every screen of the main menu, and Esc back through them";
+    public override string Summary => "Name and region, every screen and Esc back, a level-up, each mode started and left, and the refusals";
 
     private static E_MVF_UI_Layer? Top => Scenes.Find<C_LayerManager>()?.GetCurrentLayer();
 
@@ -72,13 +72,13 @@ public sealed class Menu : Playtest
 
     private void VisitScreens()
     {
+        Step("Each screen and back");
         foreach (var button in (string[])["Mail", "Friends", "Ranking", "Settings", "ChatLine"])
         {
-            Step(button);
             Click(button);
             Until(() => Top is not E_LMainMenu);
             Seconds(1);
-            Shot($"{button} opened");
+            Shot(button);
             Press(Key.Escape);
             Until(() => Top is E_LMainMenu && CanClick("Profile") && CanClick("Quests"), seconds: 3);
         }
@@ -121,6 +121,11 @@ public sealed class Menu : Playtest
         CheckEqual((2, 30), (account.Level, account.Exp));
         CheckEqual((account.Gold, account.Cash), (Figure(Find<C_Currency>().GoldTxt), Figure(Find<C_Currency>().CashTxt)));
         CheckEqual("2", Find<C_Topbar>().LevelTxt.Text);
+
+        RefuseForLevel();
+        PlayEachMode();
+        PrepareAccount((_, stored) => stored.Info.Level = VeteranLevel);
+        Restart(then: RefuseForLock);
     }
 
     private void Enter(NameRegionScreen screen, string name)
@@ -136,10 +141,17 @@ public sealed class Menu : Playtest
         Frames(2);
     }
 
-    /// <summary>Waits for the main menu's start-up, and closes what it greets the player with.</summary>
+    /// <summary>Closes whatever the player is greeted with, until the main menu is on top and has fetched all it needs.</summary>
     private void Settle()
     {
-        Until(() => Scenes.Find<C_LMainMenu>()?.isGetDailyGiftDone == true);
+        Until(() => Top is E_LCampaign || Scenes.Find<C_LMainMenu>()?.isGetDailyGiftDone == true);
         DismissPopups();
+        for (var tries = 0; tries < 8 && Top is not E_LMainMenu; tries++)
+        {
+            Press(Key.Escape);
+            DismissPopups();
+        }
+
+        Check(Top is E_LMainMenu);
     }
 }

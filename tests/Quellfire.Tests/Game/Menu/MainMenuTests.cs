@@ -36,7 +36,8 @@ public sealed class MainMenuTests : EngineTest
     {
         (account.AccountInfo!.BigQuestCycleIndex, account.AccountInfo.GetBigQuest) = (day, isTaken);
         var claimed = new QuestPlayer { Done = true, AlreadyClaimRewards = true };
-        var menu = OpenMenu(asks => asks.GetDailyQuest.Register(() => Ok(new GetQuestsResponseData { Quests = [claimed, claimed, claimed] })));
+        var quests = Ok(new GetQuestsResponseData { Quests = [claimed, claimed, claimed] });
+        var menu = OpenMenu(asks => asks.GetDailyQuest.Register(() => quests));
 
         Assert.Equal(isMarked, menu.QuestNtfImg.Active);
     }

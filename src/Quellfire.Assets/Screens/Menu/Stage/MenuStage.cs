@@ -2,7 +2,7 @@ using static Quellfire.Assets.Relief;
 
 namespace Quellfire.Assets;
 
-/// <summary>The scene behind the menus: an outpost on a rise above a desert town, in the first sun. The soldier stands at the origin.</summary>
+/// <summary>The scene behind the menus: an outpost above a desert town at dawn. The soldier stands at the origin.</summary>
 public static class MenuStage
 {
     private const float ValleyDepth = 9;

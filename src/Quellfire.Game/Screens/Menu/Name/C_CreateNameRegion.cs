@@ -34,7 +34,9 @@ public sealed class C_CreateNameRegion : NameRegionScreen
         var (name, region) = (Nickname.Text, SelectedRegionName);
         CreateButton.Interactable = false;
         new ScreenRequest(this).Send(
-            () => SocketI.CheckNickname.Call(name) is var check && check.IsOk() ? SocketI.UpdateNickNameAndRegion.Call(name, region) : check,
+            () => SocketI.CheckNickname.Call(name) is var check && check.IsOk()
+                ? SocketI.UpdateNickNameAndRegion.Call(name, region)
+                : check,
             onOk: _ => OnSaved(name, region),
             onFailure: code =>
             {
@@ -50,7 +52,8 @@ public sealed class C_CreateNameRegion : NameRegionScreen
             (account.NickName, account.Region) = (name, region);
         }
 
-        var startsTutorial = Config.PlayerData.TutStep == 0 && FirstBattle.Prepare(ModeType.Tutorial, Object.SiblingIndex, SocketI.GetAccount);
+        var startsTutorial = Config.PlayerData.TutStep == 0
+            && FirstBattle.Prepare(ModeType.Tutorial, Object.SiblingIndex, SocketI.GetAccount);
         (startsTutorial ? SocketO.RequestShow_ShowLoadingMap : SocketO.RequestShow_MainMenu).Publish();
         SocketO.RequestHide_CreateNameRegion.Publish();
     }

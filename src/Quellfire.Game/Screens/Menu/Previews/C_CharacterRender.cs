@@ -117,7 +117,8 @@ public sealed class C_CharacterRender : MenuPreview
         if (weapon == weaponInfoCache && AssetsManager.Instance is { } assets)
         {
             var id = weapon.WeaponID;
-            LoadWeaponDone(id == WeaponIds.TutorialRifle ? assets.GetPrefabFmWeaponById(id) : assets.GetBundlePrefabFmWeaponById(id), weapon);
+            var template = id == WeaponIds.TutorialRifle ? assets.GetPrefabFmWeaponById(id) : assets.GetBundlePrefabFmWeaponById(id);
+            LoadWeaponDone(template, weapon);
         }
     }
 

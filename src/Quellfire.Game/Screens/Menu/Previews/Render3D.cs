@@ -71,7 +71,8 @@ public sealed class Render3D : LinkedComponent
         assetBundleLoading.AwaitTurret(turret.Id, () => show(AssetsManager.Instance?.GetBundlePrefabFmTurretById(turret.Id)));
     }
 
-    public void InitAmmoFromPool(int weaponId, int ammoType) => Begin(null)(AssetsManager.Instance?.GetPrefabFmAmmoById(weaponId, ammoType));
+    public void InitAmmoFromPool(int weaponId, int ammoType) =>
+        Begin(null)(AssetsManager.Instance?.GetPrefabFmAmmoById(weaponId, ammoType));
 
     public void InitAmmoFromPool(int weaponId, Ammo ammo) =>
         Begin(ammo.Name)(AssetsManager.Instance?.GetPrefabFmAmmoById(weaponId, (int)ammo.AmmoType));

@@ -3,7 +3,7 @@ namespace Quellfire.Game;
 /// <summary>Joins the rewards that the configuration lists with the quantities that the server has rolled for them.</summary>
 public static class GrantedRewards
 {
-    /// <summary>Copies of the rewards, with their quantities by position; null when a list is missing or a quantity has no reward.</summary>
+    /// <summary>Copies of the rewards with the quantities in order; null when a list is missing or a quantity has no reward.</summary>
     public static List<RewardItem>? WithQuantities(this List<RewardItem>? rewards, List<int>? quantities) =>
         rewards is null || quantities is null || quantities.Count > rewards.Count
             ? null

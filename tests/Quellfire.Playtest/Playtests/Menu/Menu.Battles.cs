@@ -1,0 +1,111 @@
+namespace Quellfire.Playtest;
+
+// The ways from the main menu into each mode and back, and the reasons for which a start is refused.
+public sealed partial class Menu
+{
+    private const int VeteranLevel = 28;
+
+    private void PlayEachMode()
+    {
+        Step("The start button leads into the campaign");
+        Click("Start");
+        PlayAndLeave(ModeType.DeathMatchPVE);
+
+        Step("A beach head, whose map is fetched on demand");
+        var beach = GameMaps.Beach.Scene.ToLowerInvariant();
+        Check(!MVF_FileHelper.Exists(beach, true), "the map is not on the device yet");
+        Click(Find<C_LBattle>().toggleBeachHead!);
+        Seconds(0.5f);
+        Shot("beach head chosen");
+        Click("Start");
+        Find<E_DownloadAssetBundle>();
+        PlayAndLeave(ModeType.BeachHead);
+
+        Step("A hunt from the world map");
+        Click("WorldMap");
+        StartMission(Find<C_LHunting>().NodeItems[0]);
+        PlayAndLeave(ModeType.Hunting);
+
+        foreach (var mode in (ModeType[])[ModeType.DeathMatchPVP, ModeType.TeamDeathMatchPVP, ModeType.SoloDeathMatchPVP])
+        {
+            Step($"{mode}");
+            Click("Modes");
+            Click($"{mode}");
+            Click("StartMatch");
+            PlayAndLeave(mode);
+        }
+    }
+
+    private void RefuseForLevel()
+    {
+        Step("A mission above the player's level");
+        var last = LastMission();
+        ExpectRefusal(last, PlayTexts.RequiresLevel(last.Name.GetTerm().ToTitle(), last.Level));
+    }
+
+    private void RefuseForLock()
+    {
+        Step("A mission behind a boss that still lives");
+        StartGame();
+        Settle();
+        ExpectRefusal(LastMission(), PopupContent.MissionLocked);
+        PrepareAccount((_, account) => account.Energy.Amount = 0);
+        Restart(then: RefuseForEnergy);
+    }
+
+    private void RefuseForEnergy()
+    {
+        Step("No energy");
+        StartGame();
+        Settle();
+        Click("Start");
+        Find<C_LPopupConfirm>();
+        Seconds(2);
+        Check(Scenes.Active.Name == SceneNames.Feature && Sees("0/"), "the player stays in the menu");
+    }
+
+    private static MissionFacts LastMission() => MissionFacts.Of(ConfigDataHelper.GetPVEConfig()!.CampaignConfigs![^1]);
+
+    private void ExpectRefusal(MissionFacts mission, string reason)
+    {
+        Click("WorldMap");
+        StartMission(Find<C_LCampaign>().NodeItems[mission.Index]);
+        UntilSeen(reason, seconds: 2);
+        Seconds(0.3f);
+        Shot("refused");
+        Settle();
+    }
+
+    private void StartMission(NodeItem node)
+    {
+        Seconds(0.5f);
+        Click(node.myButton);
+        Seconds(0.5f);
+        Click("StartMission");
+    }
+
+    private void PlayAndLeave(ModeType mode)
+    {
+        Until(() => Scenes.Active.Name != SceneNames.Feature, seconds: 90);
+        UntilInControl();
+        CheckEqual(mode, Config.PlayerData.ModeType);
+        Press(Key.Escape);
+        Click("Quit");
+        for (var waited = 0; waited < 60 && Scenes.Active.Name != SceneNames.Feature; waited++)
+        {
+            if (Scenes.Find<C_LPopupConfirm>()?.btn_Ok is { } yes && CanClick(yes))
+            {
+                Click(yes);
+            }
+            else if (CanClick("MainMenu"))
+            {
+                Click("MainMenu");
+            }
+
+            Seconds(1);
+        }
+
+        UntilScene(SceneNames.Feature, seconds: 1);
+        Settle();
+    }
+}
