@@ -1,0 +1,129 @@
+namespace Quellfire.Game;
+
+public sealed partial class C_LArsenal
+{
+    /// <summary>The armor whose wait the video that is being shown will cut.</summary>
+    private int? currentArmorId;
+
+    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading, SocketO.ShowPopupConfirm);
+
+    /// <summary>A refusal to equip has no popup.</summary>
+    private ScreenRequest EquipRequest => new(this, SocketO.ShowLoading, SocketO.HideLoading);
+
+    private void HandlePurchaseWeapon(int weaponID, bool cashBy)
+    {
+        var price = ConfigDataHelper.GetWeaponById(weaponID) is { } weapon
+            ? Prices.WeaponPurchase(weapon, cashBy, saleStands: true, stock.GetDiscountWeaponEvent(weaponID))
+            : 0;
+        Buy(price, cashBy, () => SocketI.BuyWeapon.Call(new(weaponID, cashBy)), () =>
+        {
+            if (weaponID != WeaponIds.StandIn)
+            {
+                CheckAssetBundle(AssetBundleName.FPWeapon + weaponID, false);
+            }
+        });
+    }
+
+    private void HandlePurchaseArmor(int armorId, bool byCash)
+    {
+        var armor = ConfigDataHelper.GetArmorById(armorId);
+        Buy((byCash ? armor?.CashPrice : armor?.GoldPrice) ?? 0, byCash, () => SocketI.BuyArmor.Call(armorId, byCash));
+    }
+
+    private void HandlePurchaseTurret(int turretId, bool byCash)
+    {
+        var turret = ConfigDataHelper.GetTurretById(turretId);
+        Buy(
+            (byCash ? turret?.CashPrice : turret?.GoldPrice) ?? 0,
+            byCash,
+            () => SocketI.BuyTurret.Call(turretId, byCash),
+            () => CheckAssetBundle(AssetBundleName.FPTurret + turretId, true));
+    }
+
+    private void Buy<T>(int price, bool byCash, Func<HttpResponse<T>?> call, Action? then = null)
+    {
+        if (stock.AccountInfo.CheckPurchase(price, byCash, SocketO.ShowPopupConfirm))
+        {
+            Request.Send(call, _ =>
+            {
+                SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
+                then?.Invoke();
+            });
+        }
+    }
+
+    private void HandleEquipWeapon(int weaponId) =>
+        EquipRequest.Send(() => SocketI.EquipWeapon.Call(weaponId), _ => CheckAssetBundle(AssetBundleName.FPWeapon + weaponId, true));
+
+    private void HandleEquipArmor(int armorId) => EquipRequest.Send(() => SocketI.EquipArmor.Call(armorId));
+
+    private void HandleEquipTurret(int turretId) =>
+        EquipRequest.Send(() => SocketI.EquipTurret.Call(turretId), _ => CheckAssetBundle(AssetBundleName.FPTurret + turretId, false));
+
+    private void HandleUpgradeArmor(int armorId, bool byCash) =>
+        Request.Send(() => SocketI.UpgradeArmor.Call(new(armorId, byCash)), _ => ReportUpgrade());
+
+    private void HandleUpgradeAllArmor(int armorId, bool byCash) =>
+        Request.Send(() => SocketI.UpgradeAllArmor.Call(new(armorId)), _ => ReportUpgrade());
+
+    private void ReportUpgrade() => SocketO.ShowPopupOk.Publish(PopupContent.UpgradeItemSuccess);
+
+    private void HandleUnlockUpgradeArmorCall(int armorId, bool byCash, bool byAds)
+    {
+        if (byAds)
+        {
+            AdsButtonClicked(armorId);
+        }
+        else
+        {
+            HandleUnlockUpgradeArmor(armorId, byCash, false);
+        }
+    }
+
+    private void HandleUnlockUpgradeArmor(int armorId, bool byCash, bool byAds) =>
+        Request.Send(() => SocketI.UnlockUpgradeArmor.Call(new(armorId, byCash, byAds)));
+
+    private void AdsButtonClicked(int armorId)
+    {
+        QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.AdClick);
+        if (AdmobManager.Instance is { } ads && ads.RewardVideoIsLoaded())
+        {
+            currentArmorId = armorId;
+            ads.ShowRewardVideo();
+        }
+        else
+        {
+            AdmobManager.Instance?.RequestRewardedVideo();
+        }
+    }
+
+    private void OnVideoRewarded()
+    {
+        if (currentArmorId is { } armorId)
+        {
+            currentArmorId = null;
+            HandleUnlockUpgradeArmor(armorId, true, true);
+        }
+    }
+
+    private void HandlePurchaseBooster(int boosterId, bool byCash)
+    {
+        if (ConfigDataHelper.GetBoosterById(boosterId) is { } booster)
+        {
+            SocketO.ShowPopupBuyBooster.Publish(booster);
+        }
+    }
+
+    private void HandlePurchaseTicket(int ticketId, bool byCash)
+    {
+        if (ConfigDataHelper.GetTicketById(ticketId) is { } ticket)
+        {
+            SocketO.ShowPopupBuyTicket.Publish(ticket);
+        }
+    }
+
+    private void HandleItemLocked(int itemId) => SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.ItemLocked);
+
+    private void CheckAssetBundle(string assetName, bool status) =>
+        ArsenalBundles.Check(assetName, status, SocketI.GetFileInfos, SocketO.ShowDownloadAssetBundleStatus);
+}

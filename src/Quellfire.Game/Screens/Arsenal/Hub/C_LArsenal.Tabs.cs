@@ -1,0 +1,121 @@
+using System.Collections;
+using static Quellfire.Game.AssetBundleName;
+using static Quellfire.Game.ConfigDataHelper;
+
+namespace Quellfire.Game;
+
+public sealed partial class C_LArsenal
+{
+    public required Toggle primaryToggleWeapon, secondaryToggleWeapon, tertiaryToggleWeapon, armorToggle;
+    public required Toggle machineGunToggle, rocketLauncherToggle, turretToggle, supporterToggle, ticketBeachHeadToggle;
+    public required Toggle sniperHuntToggle, shotGunToggle, bowToggle, boosterHuntingToggle;
+    public Toggle? otherHuntingToggle2;
+
+    /// <summary>The first is a tab of the sniper mode, and the other two are its own tabs.</summary>
+    public required Toggle otherToggle, boosterToggle, ticketToggle;
+
+    public required SceneObject scrollView_Other;
+    public required WeaponScrollView primaryScrollViewWeapon, secondaryScrollViewWeapon, tertiaryScrollViewWeapon;
+    public required WeaponScrollView machineGunScrollView, rocketLauncherScrollView;
+    public required WeaponScrollView sniperHuntScrollView, shotGunScrollView, bowScrollView;
+    public required ArmorScrollView scrollView_Armor;
+    public required TurretScrollView scrollView_Turret;
+    public required SupporterScrollView scrollView_Supporter;
+    public required BoosterScrollView scrollView_Booster, scrollView_Ticket, scrollView_TicketBeachhead, scrollView_BoosterHunting;
+
+    private readonly Dictionary<ArsenalTab, int> presets = [];
+
+    private Page[] Pages => field ??=
+    [
+        Weapons(ArsenalTab.Sniper, primaryToggleWeapon, primaryScrollViewWeapon, FMSniperPrimary),
+        Weapons(ArsenalTab.Grenade, secondaryToggleWeapon, secondaryScrollViewWeapon, FMSniperSecondary),
+        Weapons(ArsenalTab.Rocket, tertiaryToggleWeapon, tertiaryScrollViewWeapon, FMSniperTertiary),
+        new(ArsenalTab.Armor, armorToggle, scrollView_Armor, InitArmor, assets => assets.LoadAllArmorAsync(FMArmor)),
+        new(ArsenalTab.Booster, boosterToggle, scrollView_Booster, _ => InitBoosters(scrollView_Booster, BoosterShowType.Normal)),
+        new(ArsenalTab.Ticket, ticketToggle, scrollView_Ticket, _ => InitTickets(scrollView_Ticket, GetTicketSniper())),
+        Weapons(ArsenalTab.Machine, machineGunToggle, machineGunScrollView, FMBeachheadPrimary),
+        Weapons(ArsenalTab.RocketLauncher, rocketLauncherToggle, rocketLauncherScrollView, FMBeachheadSecondary),
+        new(ArsenalTab.Turret, turretToggle, scrollView_Turret, InitTurret, assets => assets.LoadAllTurretAsync(FMTurret)),
+        new(ArsenalTab.Supporter, supporterToggle, scrollView_Supporter, InitSupporter, all => all.LoadAllSupporterAsync(FMSupporter)),
+        new(
+            ArsenalTab.BeachheadTicket,
+            ticketBeachHeadToggle,
+            scrollView_TicketBeachhead,
+            _ => InitTickets(scrollView_TicketBeachhead, GetTicketBeachhead())),
+        Weapons(ArsenalTab.SniperHunt, sniperHuntToggle, sniperHuntScrollView, FMHuntingPrimary),
+        Weapons(ArsenalTab.Shotgun, shotGunToggle, shotGunScrollView, FMHuntingSecondary),
+        Weapons(ArsenalTab.Bow, bowToggle, bowScrollView, FMHuntingTertiary),
+        new(
+            ArsenalTab.HuntingBooster,
+            boosterHuntingToggle,
+            scrollView_BoosterHunting,
+            _ => InitBoosters(scrollView_BoosterHunting, BoosterShowType.Hunting)),
+    ];
+
+    private Page? OpenPage =>
+        Array.Find(Pages, page => page.Mode == weaponMode.value && page.Toggle.IsOn && (!page.IsOther || otherToggle.IsOn));
+
+    public void ShowTab(ArsenalTab tab)
+    {
+        primaryToggleWeapon.IsOn = machineGunToggle.IsOn = sniperHuntToggle.IsOn = boosterToggle.IsOn = true;
+        var page = Array.Find(Pages, page => page.Tab == tab) ?? Pages[0];
+        page.Toggle.IsOn = true;
+        otherToggle.IsOn = page.IsOther;
+        weaponMode.SetValue(page.Mode);
+    }
+
+    private void SetWeaponId(int id)
+    {
+        if (Array.Find(Pages, page => page.Bundle == GetWeaponType(id)) is { } page)
+        {
+            Preset(page.Tab, id);
+        }
+    }
+
+    private void Preset(ArsenalTab tab, int itemId) => presets[tab] = itemId;
+
+    private void OnWeaponModeChanged(int mode)
+    {
+        Array.ForEach(Pages, page => page.Toggle.SetActive(page.Mode == mode));
+        otherToggle.SetActive(mode == UIDropDown.Sniper);
+        otherHuntingToggle2.SetActive(mode == UIDropDown.Hunting);
+        OnTabChanged(true);
+    }
+
+    private void OnTabChanged(bool isOn)
+    {
+        if (!isOn)
+        {
+            return;
+        }
+
+        var open = OpenPage;
+        Array.ForEach(Pages, page => page.List.SetActive(page == open));
+        scrollView_Other.Active = open is { IsOther: true };
+        GetWeaponData(firstScroll: true);
+        if (open?.Preload is { } preload && AssetsManager.Instance is { } assets)
+        {
+            StartRoutine(preload(assets));
+        }
+    }
+
+    private Page Weapons(ArsenalTab tab, Toggle toggle, WeaponScrollView list, string bundle) =>
+        new(tab, toggle, list, firstScroll => InitTempWeapon(tab, list, bundle, firstScroll), assets => assets.LoadAllWeaponAsync(bundle))
+        {
+            Bundle = bundle,
+        };
+
+    /// <summary>One tab and its list.</summary>
+    /// <param name="Draw">Takes whether the list is also to scroll to its selection.</param>
+    private sealed record Page(
+        ArsenalTab Tab, Toggle Toggle, Carousel List, Action<bool> Draw, Func<AssetsManager, IEnumerator>? Preload = null)
+    {
+        /// <summary>That of the models, which also stands for the category, on a page of weapons.</summary>
+        public string? Bundle { get; init; }
+
+        public bool IsOther => Tab is ArsenalTab.Booster or ArsenalTab.Ticket;
+
+        public int Mode =>
+            Tab >= ArsenalTab.SniperHunt ? UIDropDown.Hunting : Tab >= ArsenalTab.Turret ? UIDropDown.BeachHead : UIDropDown.Sniper;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Quellfire.Game;
+
+/// <summary>A mission's recommended equipment, as a popup of its own.</summary>
+public sealed class E_LPopupRecommended : E_MVF_UI_Layer
+{
+    public C_LPopupRecommended C_LPopupRecommended => Object.Get<C_LPopupRecommended>();
+}
+
+/// <summary>The requests of the panel of recommended equipment.</summary>
+public sealed class SocketI_LPopupRecommended : SocketI_Equipment
+{
+    public readonly TED_ReturnMessage<HttpResponse<GetEventsResponseData>> GetPlayerOffer = new();
+}
+
+/// <summary>The mission that the panel is about, each with whether to start it if nothing is lacking; and where the panel leads.</summary>
+public sealed class SocketO_LPopupRecommended : SocketO_Equipment
+{
+    public readonly TED_CallMessage<CampaignConfig, bool> UpdateCampaignInfo = new();
+    public readonly TED_CallMessage<ModeBeachHeadConfig, bool> UpdateBeachHeadInfo = new();
+    public readonly TED_CallMessage<ModeHuntingConfig, bool> UpdateHuntingInfo = new();
+    public readonly TED_ReturnMessage<bool> GetRecommendedEnable = new();
+    public readonly TED_VoidMessage ShowMatchMaking = new();
+    public readonly TED_VoidMessage<int, ArsenalTab> ShowArsenalWithTab = new();
+}
