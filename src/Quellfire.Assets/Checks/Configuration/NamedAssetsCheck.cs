@@ -3,7 +3,7 @@ namespace Quellfire.Assets;
 // PENDING: seal this class, which switches it on, once the models, pictures and battle scenes are all packed.
 
 /// <summary>Every model, picture and scene that the game finds by an id or a name in the configuration is packed.</summary>
-public abstract class NamedAssetsCheck : AssetCheck
+public sealed class NamedAssetsCheck : AssetCheck
 {
     private static readonly string[] BuiltInBots = ["Bot8", "Bot9", "Bot5B", "Heli3A", "Swordfish1A", "Xe5A"];
 

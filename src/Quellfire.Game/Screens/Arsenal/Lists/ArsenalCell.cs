@@ -68,13 +68,16 @@ public abstract class ModelCell<TData, TContext> : ArsenalCell<TData, TContext>
     public required Camera cameraRender;
     public required TextureView iconRender;
 
+    /// <summary>Twice as wide as high, which suits a weapon; otherwise the picture is square.</summary>
+    public bool isWide;
+
     private RenderTexture? renderTexture;
 
     protected override void OnStart()
     {
         base.OnStart();
-        var width = Config.GetRenderTextureSizeInWeaponScrollView();
-        renderTexture = new(width, width / 2, Config.GetRenderTextureDepth()) { AntiAliasing = Config.GetAntiAliasing() };
+        var height = Config.GetRenderTextureSizeInWeaponScrollView() / 2;
+        renderTexture = new(isWide ? 2 * height : height, height, Config.GetRenderTextureDepth()) { AntiAliasing = Config.GetAntiAliasing() };
         iconRender.Texture = cameraRender.Target = renderTexture;
     }
 

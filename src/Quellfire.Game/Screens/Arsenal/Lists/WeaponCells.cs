@@ -90,7 +90,12 @@ public sealed class WeaponScrollViewCell : WeaponCell<WeaponCellDto, WeaponScrol
         }
     }
 
-    protected override void Draw(WeaponCellDto record) => DrawWeapon(record);
+    protected override void Draw(WeaponCellDto record)
+    {
+        // The menu's guide finds the cell to point at by this name.
+        button.Object.Name = AssetBundleName.Weapon + record.ID;
+        DrawWeapon(record);
+    }
 
     protected override void ReportPress() => LogEvent(EventName.ArsenalGunClick, ParameterName.GunName, arsenalWeaponInfo.weapon?.Name);
 

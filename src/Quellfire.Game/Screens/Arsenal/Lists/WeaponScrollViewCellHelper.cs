@@ -26,7 +26,7 @@ public sealed class WeaponScrollViewCellHelper : Component
         ShowLock(locked);
         if (locked)
         {
-            var lines = string.Concat(required?.OfType<string>().Select(name => $"{UITextContent.Collect} {name}\n") ?? []);
+            var lines = string.Join('\n', required?.OfType<string>().Select(name => $"{UITextContent.Collect} {name}") ?? []);
             requirementsText.Text = lines != "" ? lines : $"{UITextContent.Unlock} {ConfigDataHelper.GetBeacHeadNameByScore(score)}";
         }
     }

@@ -1,43 +1,79 @@
 namespace Quellfire.Game;
 
-// PENDING
 public sealed partial class C_UIManager
 {
-    public void ShowArsenal(int itemId) { }
+    public void ShowArsenal(int itemId) => ShowArsenalWithTab(itemId, ArsenalTab.Sniper);
 
-    public void ShowArsenalWithTab(int itemId, ArsenalTab tab) { }
+    /// <summary>An arsenal that is open already only comes to the front, and keeps its tab.</summary>
+    public void ShowArsenalWithTab(int itemId, ArsenalTab tab)
+    {
+        if (Reshow<E_LArsenal>(back: HideArsenal))
+        {
+            return;
+        }
 
-    public void HideArsenal() { }
+        Show<E_LArsenal>((layer, links) =>
+        {
+            var screen = layer.C_LArsenal;
+            LinkEquipment(links, screen.SocketI, screen.SocketO);
+            links.Forward(screen.SocketO.HideThis, to: HideArsenal);
+            screen.SocketO.SetTab.Value = tab;
+            var preset = tab switch
+            {
+                ArsenalTab.Armor => screen.SocketO.SetArmorId,
+                ArsenalTab.Turret => screen.SocketO.SetTurretId,
+                ArsenalTab.Sniper or ArsenalTab.Grenade or ArsenalTab.Rocket or ArsenalTab.Machine or ArsenalTab.RocketLauncher
+                    or ArsenalTab.SniperHunt or ArsenalTab.Shotgun or ArsenalTab.Bow => screen.SocketO.SetWeaponId,
+                _ => null,
+            };
+            preset?.Value = itemId;
+            Announce(layer, back: HideArsenal);
+        });
+    }
 
-    public void ShowArsenalAccessory(int weaponId) { }
+    public void HideArsenal() => Close<E_LArsenal>(Report.AfterRemoval);
 
-    public void ShowArsenalAccessory(Weapon weapon) { }
+    public void ShowPopupBuyBooster(Booster booster) => ShowPopupBuyBooster(popup => popup.SetBooster.Value = booster);
 
-    public void ShowArsenalAccessory(Weapon weapon, WeaponInfo? weaponInfo) { }
+    public void ShowPopupBuyTicket(Ticket ticket) => ShowPopupBuyBooster(popup => popup.SetTicket.Value = ticket);
 
-    public void HideArsenalAccessory() { }
+    public void HidePopupBuyBooster() => Close<E_LPopupBuyBooster>();
 
-    public void ShowArsenalShield(int armorId) { }
+    public void ShowPopupBuyAmmo(Weapon weapon) => Show<E_LPopupBuyAmmo>((layer, links) =>
+    {
+        var popup = layer.C_LPopupBuyAmmo;
+        links.Namesakes(popup.SocketI, popup.SocketO, except: nameof(popup.SocketO.OnWeaponChange));
+        links.CloseWith(popup.SocketO, HidePopupBuyAmmo);
+        popup.SocketO.SetWeapon.Value = weapon;
+        // PENDING: links.Forward(popup.SocketO.OnWeaponChange, to: Find<E_LArsenalAccessory>()?.C_LArsenalAccessory.SocketO.OnWeaponChange);
+    });
 
-    public void ShowArsenalShield(Armor armor) { }
+    public void HidePopupBuyAmmo() => Close<E_LPopupBuyAmmo>();
 
-    public void ShowArsenalShield(Armor armor, ArmorInfo? armorInfo) { }
+    public void ShowPopupRecommended(CampaignConfig campaign, bool forcePlay) => Show<E_LPopupRecommended>((layer, links) =>
+    {
+        var popup = layer.C_LPopupRecommended;
+        LinkEquipment(links, popup.SocketI, popup.SocketO);
+        links.CloseWith(popup.SocketO, HidePopupRecommended);
+        popup.SocketO.UpdateCampaignInfo.Call(campaign, forcePlay);
+    });
 
-    public void HideArsenalShield() { }
+    public void HidePopupRecommended() => Close<E_LPopupRecommended>();
 
-    public void ShowArsenalTurret(int turretId) { }
+    private void ShowPopupBuyBooster(Action<SocketO_PopupBuyBooster> setItem) => Show<E_LPopupBuyBooster>((layer, links) =>
+    {
+        var popup = layer.C_LPopupBuyBooster;
+        links.Namesakes(popup.SocketI, popup.SocketO);
+        links.Forward(SocketO.OnBoosterChanged, to: popup.SocketO.OnBoosterChange);
+        links.Forward(SocketO.OnTicketChanged, to: popup.SocketO.OnTicketChange);
+        links.CloseWith(popup.SocketO, HidePopupBuyBooster);
+        setItem(popup.SocketO);
+    });
 
-    public void ShowArsenalTurret(Turret turret) { }
-
-    public void ShowArsenalTurret(Turret turret, TurretInfo? turretInfo) { }
-
-    public void HideArsenalTurret() { }
-
-    public void ShowArsenalSupporter(int supporterId) { }
-
-    public void ShowArsenalSupporter(Supporter supporter) { }
-
-    public void ShowArsenalSupporter(Supporter supporter, SupporterInfo? supporterInfo) { }
-
-    public void HideArsenalSupporter() { }
+    /// <summary>Links the arsenal, or a panel of recommended items wherever it stands.</summary>
+    private void LinkEquipment(ScreenLinks links, SocketI_Equipment requests, SocketO_Equipment outputs)
+    {
+        links.Namesakes(requests, outputs);
+        links.Forward(SocketO.OnWeaponChange, to: outputs.OnWeaponChanged);
+    }
 }

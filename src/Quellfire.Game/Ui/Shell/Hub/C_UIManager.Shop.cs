@@ -15,10 +15,6 @@ public sealed partial class C_UIManager
 
     public void HidePopupOffer() { }
 
-    public void ShowPopupRecommended(CampaignConfig campaign, bool forcePlay) { }
-
-    public void HidePopupRecommended() { }
-
     public void ShowPopupWatchAds(Action? action) { }
 
     public void HidePopupWatchAds() { }

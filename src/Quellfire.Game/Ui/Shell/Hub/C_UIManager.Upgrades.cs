@@ -7,13 +7,35 @@ public sealed partial class C_UIManager
 
     public void HidePopupUpgrade() { }
 
-    public void ShowPopupBuyBooster(Booster booster) { }
+    public void ShowArsenalAccessory(int weaponId) { }
 
-    public void ShowPopupBuyTicket(Ticket ticket) { }
+    public void ShowArsenalAccessory(Weapon weapon) { }
 
-    public void HidePopupBuyBooster() { }
+    public void ShowArsenalAccessory(Weapon weapon, WeaponInfo? weaponInfo) { }
 
-    public void ShowPopupBuyAmmo(Weapon weapon) { }
+    public void HideArsenalAccessory() { }
 
-    public void HidePopupBuyAmmo() { }
+    public void ShowArsenalShield(int armorId) { }
+
+    public void ShowArsenalShield(Armor armor) { }
+
+    public void ShowArsenalShield(Armor armor, ArmorInfo? armorInfo) { }
+
+    public void HideArsenalShield() { }
+
+    public void ShowArsenalTurret(int turretId) { }
+
+    public void ShowArsenalTurret(Turret turret) { }
+
+    public void ShowArsenalTurret(Turret turret, TurretInfo? turretInfo) { }
+
+    public void HideArsenalTurret() { }
+
+    public void ShowArsenalSupporter(int supporterId) { }
+
+    public void ShowArsenalSupporter(Supporter supporter) { }
+
+    public void ShowArsenalSupporter(Supporter supporter, SupporterInfo? supporterInfo) { }
+
+    public void HideArsenalSupporter() { }
 }
