@@ -1,7 +1,5 @@
 namespace Quellfire.Assets;
 
-// PENDING: seal this class, which switches it on, once the models, pictures and battle scenes are all packed.
-
 /// <summary>Every model, picture and scene that the game finds by an id or a name in the configuration is packed.</summary>
 public sealed class NamedAssetsCheck : AssetCheck
 {

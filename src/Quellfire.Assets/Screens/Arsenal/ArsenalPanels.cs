@@ -2,17 +2,21 @@ using Quellfire.Game;
 
 namespace Quellfire.Assets;
 
-/// <summary>The arsenal's panels that stand on other screens.</summary>
+/// <summary>The arsenal's panels that stand on other screens; their controllers go on the screen's root.</summary>
 public static class ArsenalPanels
 {
     public const int AmmoKinds = 3;
 
     private const float RecommendedWidth = 304;
 
-    /// <summary>Shows one recommended item at a time. Its object stays on, and is empty until a mission lacks something.</summary>
-    public static C_LPopupRecommended RecommendedPanel(this Component parent)
+    /// <summary>Puts the recommended items to the left of a mission's briefing, with which they come and go.</summary>
+    public static void RecommendBeside(this C_LCampaign_RightPanel briefing) =>
+        briefing.rightPanel.Get<RectLayout>().Box("Recommended").At(Align.BottomLeft, -RecommendedWidth - Space.Small).AsRecommended();
+
+    /// <summary>Shows one recommended item at a time; it is empty until a mission lacks something.</summary>
+    public static C_LPopupRecommended AsRecommended(this RectLayout area)
     {
-        var area = parent.Box("Recommended").Sized(RecommendedWidth, 256);
+        area.Sized(RecommendedWidth, 232);
         var panel = area.Panel(Space.Small, Space.Tiny).Stretch().Hidden();
         var header = panel.Row(padding: new(Space.Small, 0, 0, 0)).Height(Space.Huge);
         header.Icon(Icons.Like, 18, Palette.Accent);
@@ -22,7 +26,7 @@ public static class ArsenalPanels
         arrows.IconButton(Icons.ChevronLeft, Tone.Ghost, Space.Huge).Clicked.Bind(scroller.Step, -1);
         arrows.IconButton(Icons.ChevronRight, Tone.Ghost, Space.Huge).Clicked.Bind(scroller.Step, 1);
         var cell = ArsenalCells.Recommended(RecommendedWidth - Space.Medium);
-        return area.Object.Add(new C_LPopupRecommended
+        return area.Object.Root.Add(new C_LPopupRecommended
         {
             ItemScrollViewBG = panel.Object,
             ItemScrollView = scroller.Object.Add(new ItemScrollView { Scroller = scroller, CellTemplate = cell }),
@@ -40,7 +44,7 @@ public static class ArsenalPanels
             .Named("Packs").Width(400).At(Align.BottomLeft).PopsIn().Hidden();
         var header = content.Row();
         header.Heading("arsenal_buy_ammunition").Grow();
-        return area.Object.Add(new C_LArsenalAccessoryAmmo
+        return area.Object.Root.Add(new C_LArsenalAccessoryAmmo
         {
             buyAmmoGroupObj = group.Object,
             contentObj = content.Object,

@@ -11,7 +11,7 @@ public sealed class ArsenalPopups : AssetModule
         BuyAmmo(pack);
 
         var popup = Kit.Popup(nameof(E_LPopupRecommended), "arsenal_recommended", width: 400);
-        var recommended = popup.Body.RecommendedPanel();
+        var recommended = popup.Body.Box("Recommended").AsRecommended();
         (recommended.btn_Close, recommended.btn_Ok) = (popup.Close, popup.Footer.MainButton("arsenal_fight_anyway"));
         pack.AddLayer(new E_LPopupRecommended { Canvas = popup.Canvas });
     }

@@ -17,9 +17,8 @@ public sealed class MainMenuScreen : AssetModule
         var margins = new Insets(Space.Margin, Space.TopBar + Space.Margin, Space.Margin, Space.Margin);
         MenuFigures.Add(canvas, content);
         AddMenu(canvas, content, content.Column().Named("Menu").Dock(Edge.Left, MenuWidth, margins));
-
-        // PENDING: the recommended gear goes onto the canvas.
         PlayPanel.Add(canvas, content.Box("Play").Dock(Edge.Right, PlayWidth, margins));
+        canvas.Object.FindInChildren<C_LCampaign_RightPanel>(includeInactive: true)!.RecommendBeside();
         pack.AddLayer(new E_LMainMenu { Canvas = canvas, ShowTopBar = true });
     }
 

@@ -42,6 +42,7 @@ public sealed class WorldMapScreen : AssetModule
         var marker = nodes.Box("Marker").Sized(NodeSize * 1.5f).Hidden();
         marker.Overlay(Shapes.BoldRing, Color.White).Pulses();
         var panel = screen.Root.Add(Panel(screen.Content));
+        panel.RecommendBeside();
         var legend = screen.Header.Surface(Palette.Glass).AsRow(Space.Medium, padding: new(Space.Medium, 0)).Hug().Height(Space.Huge);
 
         AddLine<C_LCampaign>(Island.Campaign, Icons.Crosshair, Palette.Accent, "play_campaign");

@@ -2,9 +2,6 @@ namespace Quellfire.Game;
 
 public sealed partial class C_LArsenal
 {
-    /// <summary>The armor whose wait the video that is being shown will cut.</summary>
-    private int? currentArmorId;
-
     private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading, SocketO.ShowPopupConfirm);
 
     /// <summary>A refusal to equip has no popup.</summary>
@@ -72,7 +69,7 @@ public sealed partial class C_LArsenal
     {
         if (byAds)
         {
-            AdsButtonClicked(armorId);
+            this.WatchVideo(() => HandleUnlockUpgradeArmor(armorId, true, true));
         }
         else
         {
@@ -82,29 +79,6 @@ public sealed partial class C_LArsenal
 
     private void HandleUnlockUpgradeArmor(int armorId, bool byCash, bool byAds) =>
         Request.Send(() => SocketI.UnlockUpgradeArmor.Call(new(armorId, byCash, byAds)));
-
-    private void AdsButtonClicked(int armorId)
-    {
-        QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.AdClick);
-        if (AdmobManager.Instance is { } ads && ads.RewardVideoIsLoaded())
-        {
-            currentArmorId = armorId;
-            ads.ShowRewardVideo();
-        }
-        else
-        {
-            AdmobManager.Instance?.RequestRewardedVideo();
-        }
-    }
-
-    private void OnVideoRewarded()
-    {
-        if (currentArmorId is { } armorId)
-        {
-            currentArmorId = null;
-            HandleUnlockUpgradeArmor(armorId, true, true);
-        }
-    }
 
     private void HandlePurchaseBooster(int boosterId, bool byCash)
     {

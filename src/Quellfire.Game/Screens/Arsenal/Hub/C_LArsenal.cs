@@ -48,12 +48,6 @@ public sealed partial class C_LArsenal : MVF_UIComponent
         Links.Forward(Config.OnGraphicChange, to: OnGraphicChanged);
         Links.Forward(AssetsManager.Instance?.DownloadProgress, to: ShowDownload);
         Links.Forward(weaponMode.onValueChanged, to: OnWeaponModeChanged);
-        if (AdmobManager.Instance is { } ads)
-        {
-            ads.OnVideoRewarded += OnVideoRewarded;
-            Links.OnUndo(() => ads.OnVideoRewarded -= OnVideoRewarded);
-        }
-
         OnGraphicChanged();
         ShowTab(tabType);
         foreach (var toggle in Pages.Select(page => page.Toggle).Append(otherToggle))

@@ -40,10 +40,7 @@ public abstract class GearCell<TData> : ModelCell<TData, GearListContext>
     protected override void OnStart()
     {
         base.OnStart();
-        if (upgradeText is not null && AdmobManager.Instance is { } ads)
-        {
-            AddAdsListener(ads);
-        }
+        this.FollowVideos(links, ShowVideoState);
     }
 
     protected override void OnDestroy()
@@ -52,31 +49,17 @@ public abstract class GearCell<TData> : ModelCell<TData, GearListContext>
         base.OnDestroy();
     }
 
-    private void AddAdsListener(AdmobManager ads)
-    {
-        ads.OnVideoRequest += OnVideoRequest;
-        ads.OnVideoLoaded += OnVideoLoaded;
-        ads.OnVideoFailedToLoad += OnVideoFailedToLoad;
-        links.OnUndo(() =>
-        {
-            ads.OnVideoRequest -= OnVideoRequest;
-            ads.OnVideoLoaded -= OnVideoLoaded;
-            ads.OnVideoFailedToLoad -= OnVideoFailedToLoad;
-        });
-    }
-
     private void CountDownSuccess() => context?.OnReload?.Invoke();
 
-    private void OnVideoRequest() => ShowVideoState(ButtonContent.Loading, loading: true);
-
-    private void OnVideoLoaded() => ShowVideoState(ButtonContent.M15, loading: false);
-
-    private void OnVideoFailedToLoad() => ShowVideoState(ButtonContent.Reload, loading: false);
-
-    private void ShowVideoState(string text, bool loading)
+    private void ShowVideoState(VideoState state)
     {
-        upgradeText.SetText(text);
-        loadingObj?.Active = loading;
+        loadingObj?.Active = state == VideoState.Loading;
+        upgradeText.SetText(state switch
+        {
+            VideoState.Loading => ButtonContent.Loading,
+            VideoState.Ready => ButtonContent.M15,
+            _ => ButtonContent.Reload,
+        });
     }
 }
 

@@ -15,6 +15,8 @@ public sealed class E_LMainMenu : E_MVF_UI_Layer
 
     public C_LCampaign_RightPanel? C_LCampaign_RightPanel => Part<C_LCampaign_RightPanel>();
 
+    public C_LPopupRecommended? C_LPopupRecommended => Part<C_LPopupRecommended>();
+
     public C_ChatHelper? C_ChatHelper => Part<C_ChatHelper>();
 
     public C_LUIChat? C_LUIChat => Part<C_LUIChat>();
@@ -28,8 +30,8 @@ public sealed class E_LMainMenu : E_MVF_UI_Layer
         Links.Forward(C_TeamHelper?.SocketO.ChooseMode, to: C_LBattle?.SocketO.ChooseMode);
         Links.Forward(C_LBattle?.SocketO.ShowCampaignInfo, to: C_LCampaign_RightPanel?.SocketO.ShowCampaignInfo);
         Links.Forward(C_LBattle?.SocketO.ShowBeachheadInfo, to: C_LCampaign_RightPanel?.SocketO.ShowBeachheadInfo);
-
-        // PENDING: the links between C_LCampaign_RightPanel and C_LPopupRecommended.
+        Links.Forward(C_LCampaign_RightPanel?.SocketO.UpdateCampaignInfo, to: C_LPopupRecommended?.SocketO.UpdateCampaignInfo);
+        Links.Forward(C_LCampaign_RightPanel?.SocketO.UpdateBeachHeadInfo, to: C_LPopupRecommended?.SocketO.UpdateBeachHeadInfo);
         if (C_LUIChat is { } chat)
         {
             Links.Forward(menu.ShowAllChat, to: chat.SocketO.ShowAllChat);

@@ -7,6 +7,7 @@ public sealed class E_LCampaign : E_MVF_UI_Layer
     public C_LCampaign_RightPanel C_LCampaign_RightPanel => Object.Get<C_LCampaign_RightPanel>();
     public C_LBeachHead C_LBeachHead => Object.Get<C_LBeachHead>();
     public C_LHunting C_LHunting => Object.Get<C_LHunting>();
+    public C_LPopupRecommended C_LPopupRecommended => Object.Get<C_LPopupRecommended>();
 
     public override void SocketLink()
     {
@@ -15,5 +16,11 @@ public sealed class E_LCampaign : E_MVF_UI_Layer
         Links.Forward(campaign.SelectCampaign, to: [panel.SelectCampaign, beachHead.SelectCampaign, hunting.SelectCampaign]);
         Links.Forward(beachHead.SelectBeachHead, to: [panel.SelectBeachHead, campaign.SelectBeachHead, hunting.SelectBeachHead]);
         Links.Forward(hunting.SelectHunting, to: [panel.SelectHunting, campaign.SelectHunting, beachHead.SelectHunting]);
+
+        var recommended = C_LPopupRecommended.SocketO;
+        Links.Forward(panel.UpdateCampaignInfo, to: recommended.UpdateCampaignInfo);
+        Links.Forward(panel.UpdateBeachHeadInfo, to: recommended.UpdateBeachHeadInfo);
+        Links.Forward(panel.UpdateHuntingInfo, to: recommended.UpdateHuntingInfo);
+        Links.Answer(C_LCampaign_RightPanel.SocketI.GetRecommendedEnable, from: recommended.GetRecommendedEnable);
     }
 }

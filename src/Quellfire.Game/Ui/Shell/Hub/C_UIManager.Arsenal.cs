@@ -17,7 +17,7 @@ public sealed partial class C_UIManager
             var screen = layer.C_LArsenal;
             LinkEquipment(links, screen.SocketI, screen.SocketO);
             links.Forward(screen.SocketO.HideThis, to: HideArsenal);
-            screen.SocketO.SetTab.Value = tab;
+            screen.SocketO.SetTab.Set(tab);
             var preset = tab switch
             {
                 ArsenalTab.Armor => screen.SocketO.SetArmorId,
@@ -26,16 +26,16 @@ public sealed partial class C_UIManager
                     or ArsenalTab.SniperHunt or ArsenalTab.Shotgun or ArsenalTab.Bow => screen.SocketO.SetWeaponId,
                 _ => null,
             };
-            preset?.Value = itemId;
+            preset?.Set(itemId);
             Announce(layer, back: HideArsenal);
         });
     }
 
     public void HideArsenal() => Close<E_LArsenal>(Report.AfterRemoval);
 
-    public void ShowPopupBuyBooster(Booster booster) => ShowPopupBuyBooster(popup => popup.SetBooster.Value = booster);
+    public void ShowPopupBuyBooster(Booster booster) => ShowPopupBuyBooster(popup => popup.SetBooster.Set(booster));
 
-    public void ShowPopupBuyTicket(Ticket ticket) => ShowPopupBuyBooster(popup => popup.SetTicket.Value = ticket);
+    public void ShowPopupBuyTicket(Ticket ticket) => ShowPopupBuyBooster(popup => popup.SetTicket.Set(ticket));
 
     public void HidePopupBuyBooster() => Close<E_LPopupBuyBooster>();
 
@@ -44,7 +44,7 @@ public sealed partial class C_UIManager
         var popup = layer.C_LPopupBuyAmmo;
         links.Namesakes(popup.SocketI, popup.SocketO, except: nameof(popup.SocketO.OnWeaponChange));
         links.CloseWith(popup.SocketO, HidePopupBuyAmmo);
-        popup.SocketO.SetWeapon.Value = weapon;
+        popup.SocketO.SetWeapon.Set(weapon);
         // PENDING: links.Forward(popup.SocketO.OnWeaponChange, to: Find<E_LArsenalAccessory>()?.C_LArsenalAccessory.SocketO.OnWeaponChange);
     });
 

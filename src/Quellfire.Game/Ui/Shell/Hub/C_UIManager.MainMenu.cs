@@ -105,7 +105,11 @@ public sealed partial class C_UIManager
             links.Namesakes(preview.SocketI, preview.SocketO);
         }
 
-        // PENDING: C_LPopupRecommended is linked here.
+        if (layer.C_LPopupRecommended is { } recommended)
+        {
+            LinkEquipment(links, recommended.SocketI, recommended.SocketO);
+        }
+
         LinkPlayPanel(layer, links);
         Announce(layer);
     }

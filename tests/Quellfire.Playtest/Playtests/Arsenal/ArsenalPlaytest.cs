@@ -1,0 +1,205 @@
+namespace Quellfire.Playtest;
+
+/// <summary>A player shops through the arsenal, and is charged for each thing what its button showed.</summary>
+public sealed partial class ArsenalPlaytest : Playtest
+{
+    private const int Marten = 1;
+    private const int Longthorn = 2;
+    private const int Sovereign = 9;
+    private const int CanvasRig = 5;
+    private const int SteelShield = 2;
+
+    public override string Summary => "Buying, equipping and upgrading: the price shown is the price charged";
+
+    private C_LArsenal Arsenal => Find<C_LArsenal>();
+
+    private static GetAccountResponseData Cached => C_DataManager.GetAccountData()!;
+
+    protected override void Play()
+    {
+        StartAtHub((_, account) => (account.Info.Level, account.Info.PveScore, account.Info.Gold, account.Info.Cash) = (4, 3, 20_000, 30_000));
+        BuyWhatIsRecommended();
+        ShopForWeapons();
+        ShopForGear();
+        ShopForSupplies();
+        BuyAmmunition();
+    }
+
+    /// <summary>Presses a price, and checks the server's balances and the top bar's against it.</summary>
+    private void Pay(Button price, bool inCash)
+    {
+        var (shown, before) = (Figure(price.Object.FindInChildren<Label>()), ServerAccount());
+        var expected = inCash ? (before.Gold, before.Cash - shown) : (before.Gold - shown, before.Cash);
+        Click(price);
+        Until(() => Scenes.Find<C_LPopupOk>() is not null);
+        Check(shown > 0);
+        CheckEqual(expected, (ServerAccount().Gold, ServerAccount().Cash));
+        Click(Find<C_LPopupOk>().btn_Ok);
+        var bar = Find<C_Currency>();
+        Until(() => (Figure(bar.GoldTxt), Figure(bar.CashTxt)) == expected, seconds: 5);
+    }
+
+    private void BeRefused(Button price, string reason)
+    {
+        var before = ServerAccount();
+        Click(price);
+        UntilSeen(reason);
+        Click(Find<C_LPopupConfirm>().btn_Close);
+        CheckEqual((before.Gold, before.Cash), (ServerAccount().Gold, ServerAccount().Cash));
+    }
+
+    /// <summary>Turns the wheel over a list until an item's cell is wholly in view.</summary>
+    private TCell Reach<TCell>(Carousel list, int index) where TCell : Component
+    {
+        Hover(list.Scroller.Object.FindInChildren<Button>()!.Object.Parent!.Parent!);
+        Wheel(MathF.Round(list.Scroller.Position) - index);
+        Seconds(0.6f);
+        return list.Object.FindAllInChildren<TCell>().Single(cell => ((dynamic)cell).DataIndex == index);
+    }
+
+    private ArsenalWeaponInfo CardOf(int weaponId)
+    {
+        var list = Arsenal.primaryScrollViewWeapon;
+        return Reach<WeaponScrollViewCell>(list, list.Items.ToList().FindIndex(cell => cell.ID == weaponId)).arsenalWeaponInfo;
+    }
+
+    private void ChooseMode(Func<UIDropDown, Button> choice)
+    {
+        Click(Arsenal.weaponMode.ShowButton);
+        Click(choice(Arsenal.weaponMode));
+    }
+
+    private void Look(string what)
+    {
+        Seconds(0.5f);
+        CheckLabelsFit();
+        Shot(what);
+    }
+
+    private void BuyWhatIsRecommended()
+    {
+        Step("A recommendation leads to the arsenal, and is gone once it is met");
+        var panel = Find<C_LPopupRecommended>();
+        Until(panel.GetRecommendedEnable);
+        Look("recommended");
+        var wanted = panel.ItemScrollView.Items[0].ID;
+        Click(Find<ItemScrollViewCell>().arsenalWeaponInfo.buttons[1]);
+        var list = Arsenal.primaryScrollViewWeapon;
+        Until(() => list.Context is { SelectedIndex: >= 0 } context && list.Items[context.SelectedIndex].ID == wanted);
+        Look("rifles");
+        Pay(CardOf(wanted).buttons[0], inCash: true);
+        Until(() => panel.ItemScrollView.Items.All(item => !item.IsWeapon));
+    }
+
+    private void ShopForWeapons()
+    {
+        Step("Weapons: a discount, the refusals, and equipping");
+        var discounted = CardOf(Longthorn);
+        Look("discount");
+        CheckEqual("25%", discounted.buttonText[6].Text);
+        Pay(discounted.buttons[1], inCash: false);
+        Until(() => CardOf(Longthorn).buttonGroup[2].Active);
+
+        BeRefused(CardOf(Sovereign).buttons[0], PopupContent.BattleToExp);
+        Look("level lock");
+        Check(Arsenal.primaryScrollViewWeapon.Cells.Count <= 4, "only the cells in view are made");
+
+        Click(CardOf(WeaponIds.TutorialRifle).buttons[3]);
+        Until(() => C_DataManager.OwnedWeapon(WeaponIds.TutorialRifle)!.WeaponState == WeaponState.Equipped);
+        Until(() => CardOf(WeaponIds.TutorialRifle).buttonGroup[2].Active);
+        var scroller = Arsenal.primaryScrollViewWeapon.Scroller;
+        Drag(CardOf(Marten).nameTxt.Object.FindInParents<Button>()!, new(-400, 0));
+        Until(() => scroller.Position >= 2, seconds: 2);
+
+        Click(Arsenal.secondaryToggleWeapon);
+        Look("grenades");
+        Click(Arsenal.tertiaryToggleWeapon);
+        Look("rockets");
+    }
+
+    private void ShopForGear()
+    {
+        Step("Armor, turrets and supports");
+        Click(Arsenal.armorToggle);
+        Look("helmets");
+        var rig = Reach<ArmorScrollViewCell>(Arsenal.scrollView_Armor, CanvasRig - 1).arsenalArmorInfo;
+        Pay(rig.buttons[1], inCash: false);
+        Look("vests");
+        Click(rig.buttons[2]);
+        Until(() => rig.buttonGroup[3].Active);
+        Click(rig.buttons[3]);
+        Until(() => Cached.ArmorInfos!.Single().ArmorState == ArmorState.Equipped);
+
+        ChooseMode(modes => modes.BeachHeadButton);
+        Look("mounted guns");
+        Click(Arsenal.turretToggle);
+        var shield = Reach<TurretScrollViewCell>(Arsenal.scrollView_Turret, SteelShield - 1).arsenalInfo;
+        Pay(shield.buttons[0], inCash: true);
+        Look("turrets");
+        Click(Arsenal.supporterToggle);
+        Look("supports");
+        Reach<SupporterScrollViewCell>(Arsenal.scrollView_Supporter, SupporterIds.AirDrop - 1);
+        Look("more supports");
+    }
+
+    private void ShopForSupplies()
+    {
+        Step("Tickets and boosters");
+        Click(Arsenal.ticketBeachHeadToggle);
+        var ticket = Reach<TicketScrollViewCell>(Arsenal.scrollView_TicketBeachhead, 0).arsenalTicketInfo;
+        BuyPacks(ticket, 2, inCash: true);
+        Look("tickets");
+
+        Click(Arsenal.weaponMode.ShowButton);
+        Look("modes");
+        Click(Arsenal.weaponMode.HuntingButton);
+        Look("hunting");
+        Click(Arsenal.boosterHuntingToggle);
+        Reach<BoosterScrollViewCell>(Arsenal.scrollView_BoosterHunting, 3);
+        Look("hunting boosters");
+
+        ChooseMode(modes => modes.SniperButton);
+        Click(Arsenal.otherToggle);
+        BuyPacks(Reach<BoosterScrollViewCell>(Arsenal.scrollView_Booster, 0).arsenalBoosterInfo, 3, inCash: false);
+        Look("boosters");
+    }
+
+    private void BuyPacks(ArsenalSupplyInfo card, int packs, bool inCash)
+    {
+        var held = Figure(card.buttonText[3]);
+        Click(card.buttons[0]);
+        var popup = Find<C_LPopupBuyBooster>();
+        Click(popup.subBtn);
+        for (var chosen = 1; chosen < packs; chosen++)
+        {
+            Click(popup.addBtn);
+        }
+
+        Pay((inCash ? popup.cashBtn : popup.goldBtn).myButton!, inCash);
+        Look("packs");
+        CheckEqual((held + packs, held + packs), (Figure(popup.quanlityTxt), Figure(card.buttonText[3])));
+        Click(popup.closeBtn);
+    }
+
+    private void BuyAmmunition()
+    {
+        Step("Ammunition, until the money runs out");
+        Find<C_UIManager>().ShowPopupBuyAmmo(ConfigDataHelper.GetWeaponById(WeaponIds.TutorialLauncher)!);
+        var row = Find<BuyAmmoInfo>();
+        var held = Figure(row.ammoTxt);
+        Click(row.addConfigButton);
+        Click(row.addButton);
+        Pay(row.ammoGoldButton.myButton!, inCash: false);
+        Look("ammunition");
+        CheckEqual(held + row.Amount, Figure(row.ammoTxt));
+
+        var cash = ServerAccount().Cash;
+        while (Figure(row.ammoCashButton.newPriceTxt) <= cash)
+        {
+            Click(row.addConfigButton);
+        }
+
+        BeRefused(row.ammoCashButton.myButton!, PopupContent.GetMoreCash);
+        Click(Find<C_LPopupBuyAmmo>().closeButton);
+    }
+}
