@@ -20,10 +20,10 @@ public abstract class ArsenalCard
     /// <summary>Makes the action the button's only one.</summary>
     public static void SetButton(Button? button, Action? action)
     {
-        button.RemoveAllListeners();
+        button?.RemoveAllListeners();
         if (action is not null)
         {
-            button.AddListener(action);
+            button?.AddListener(action);
         }
     }
 

@@ -53,8 +53,8 @@ public sealed class C_LPopupRecommended : MVF_UIComponent
 
     public override void OnComponentCreate()
     {
-        btn_Close.AddListener(SocketO.HideThis.Publish);
-        btn_Ok.AddListener(OKButtonClicked);
+        btn_Close?.AddListener(SocketO.HideThis.Publish);
+        btn_Ok?.AddListener(OKButtonClicked);
     }
 
     public bool GetRecommendedEnable() => ItemScrollViewBG.Active;
