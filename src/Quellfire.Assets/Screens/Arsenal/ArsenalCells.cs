@@ -7,7 +7,8 @@ public static class ArsenalCells
 {
     public const float Width = 373;
 
-    private const float WeaponView = 13.5f;
+    private const float WeaponView = 12;
+    private const float MixedView = 14.5f;
     private const float GearView = 16;
 
     private static readonly AnimatorController Sway = new AnimatorController(nameof(Sway))
@@ -121,7 +122,7 @@ public static class ArsenalCells
         }
 
         var (weapon, armor, turret) = (Layer("Weapon"), Layer("Armor"), Layer("Turret"));
-        var (stage, cover, offer) = (cell.Studio(GearView), cell.Cover(), cell.Offer());
+        var (stage, cover, offer) = (cell.Studio(MixedView), cell.Cover(), cell.Offer());
         cover.Object.SetParent(cell.Button.Object, keepWorldPose: false);
         cover.Dock(Edge.Bottom, Space.Button, Space.Small);
         return cell.Root.Add(new ItemScrollViewCell
@@ -157,7 +158,7 @@ public static class ArsenalCells
             Stage = Button.Box("Stage").Grow();
             Stage.Glow(Palette.Silver);
             var attributes = Button.Column().Named("Attributes");
-            Frame = new(head, attributes, Button.Column(padding: new(0, padding - Space.Small, 0, 0)).Named("Actions"));
+            Frame = new(head, attributes, Button.Column(padding: new(0, 1.5f * (padding - Space.Small), 0, 0)).Named("Actions"));
         }
 
         public SceneObject Root { get; }

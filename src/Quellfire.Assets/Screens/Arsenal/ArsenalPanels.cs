@@ -7,7 +7,7 @@ public static class ArsenalPanels
 {
     public const int AmmoKinds = 3;
 
-    private const float RecommendedWidth = 304;
+    private const float RecommendedWidth = 240;
 
     /// <summary>Puts the recommended items to the left of a mission's briefing, with which they come and go.</summary>
     public static void RecommendBeside(this C_LCampaign_RightPanel briefing) =>
@@ -16,8 +16,8 @@ public static class ArsenalPanels
     /// <summary>Shows one recommended item at a time; it is empty until a mission lacks something.</summary>
     public static C_LPopupRecommended AsRecommended(this RectLayout area)
     {
-        area.Sized(RecommendedWidth, 232);
-        var panel = area.Panel(Space.Small, Space.Tiny).Stretch().Hidden();
+        area.Sized(RecommendedWidth, 248);
+        var panel = area.Panel(Space.Tiny, 0).Stretch().Hidden();
         var header = panel.Row(padding: new(Space.Small, 0, 0, 0)).Height(Space.Huge);
         header.Icon(Icons.Like, 18, Palette.Accent);
         header.Kicker("arsenal_recommended").Colored(Palette.Accent).Grow();
@@ -25,7 +25,7 @@ public static class ArsenalPanels
         var scroller = panel.Carousel(0, gap: 0);
         arrows.IconButton(Icons.ChevronLeft, Tone.Ghost, Space.Huge).Clicked.Bind(scroller.Step, -1);
         arrows.IconButton(Icons.ChevronRight, Tone.Ghost, Space.Huge).Clicked.Bind(scroller.Step, 1);
-        var cell = ArsenalCells.Recommended(RecommendedWidth - Space.Medium);
+        var cell = ArsenalCells.Recommended(RecommendedWidth - Space.Small);
         return area.Object.Root.Add(new C_LPopupRecommended
         {
             ItemScrollViewBG = panel.Object,

@@ -45,12 +45,17 @@ public static class ArsenalPieces
     {
         var button = row.PriceButton(funds, tone).Grow();
         var price = button.Caption();
-        var level = button.IconLabel(Icons.Lock, Palette.Danger, TextSize.Small).Bold().Colored(Palette.Danger);
-        var sale = button.Picture(Shapes.SmallCut, Palette.Danger).Named("Sale").Hug().Height(20).At(Align.TopRight, Space.Tiny, -13);
-        sale.AsRow(Space.Small, Align.Center, new(6, 0));
+
+        // Two of them share the width of a small card.
+        button.Object.Get<LayoutItem>().MinWidth = 0;
+        button.AsRow(6, Align.Center, new(Space.Tiny, 0));
+        var (sale, locked) = (Flag(button, "Sale", Align.TopRight, Palette.Danger), Flag(button, "Lock", Align.TopLeft, Palette.Faint));
+        locked.Icon(Icons.Lock, 12);
+        locked.Label("card_level", TextSize.Smallest).Bold();
+        var level = locked.Number(TextSize.Smallest);
         var old = sale.Number(TextSize.Smallest).Colored(Color.White.WithAlpha(0.8f));
         old.Picture(null).Height(1);
-        return new(button, price, sale.Hidden().Object, old, sale.Number(TextSize.Smallest), level.Holder().Hidden().Object, level);
+        return new(button, price, sale.Object, old, sale.Number(TextSize.Smallest), locked.Object, level);
     }
 
     /// <summary>The bar that shows while a model is downloaded.</summary>
@@ -59,4 +64,8 @@ public static class ArsenalPieces
         var fill = parent.Bar(Palette.Friend, height: Space.Tiny);
         return fill.Holder().Hidden().Object.Add(new AssetBundleLoading { downloadBarImg = fill });
     }
+
+    /// <summary>A small plate on the upper edge of a button, hidden until a card has something to put on it.</summary>
+    private static Image Flag(Button button, string name, Align corner, Color color) => button.Picture(Shapes.SmallCut, color)
+        .Named(name).Hug().Height(20).At(corner, Space.Tiny, -12).AsRow(Space.Tiny, Align.Center, new(6, 0)).Hidden();
 }

@@ -18,7 +18,7 @@ public sealed class MainMenuScreen : AssetModule
         MenuFigures.Add(canvas, content);
         AddMenu(canvas, content, content.Column().Named("Menu").Dock(Edge.Left, MenuWidth, margins));
         PlayPanel.Add(canvas, content.Box("Play").Dock(Edge.Right, PlayWidth, margins));
-        canvas.Object.FindInChildren<C_LCampaign_RightPanel>(includeInactive: true)!.RecommendBeside();
+        content.Box("Recommended").At(Align.BottomLeft, Space.Margin + MenuWidth + Space.Small, Space.Margin).AsRecommended();
         pack.AddLayer(new E_LMainMenu { Canvas = canvas, ShowTopBar = true });
     }
 

@@ -31,9 +31,9 @@ public abstract class ArsenalCard
     public static void ShowPrice(Label? currentPrice, Label? oldPrice, Label? discount, int priceValue, int oldPriceValue)
     {
         var onSale = oldPriceValue != 0;
-        currentPrice.SetText(ConfigDataHelper.GetCurrencyFormat(priceValue));
-        oldPrice.SetText(onSale ? ConfigDataHelper.GetCurrencyFormat(oldPriceValue) : "");
-        discount.SetText(onSale ? $"{(int)((float)(oldPriceValue - priceValue) / oldPriceValue * 100)}%" : "");
+        currentPrice?.SetText(ConfigDataHelper.GetCurrencyFormat(priceValue));
+        oldPrice?.SetText(onSale ? ConfigDataHelper.GetCurrencyFormat(oldPriceValue) : "");
+        discount?.SetText(onSale ? $"{(int)((float)(oldPriceValue - priceValue) / oldPriceValue * 100)}%" : "");
     }
 
     protected void DeactiveAllButton() => Array.ForEach(buttonGroup, group => group.Active = false);

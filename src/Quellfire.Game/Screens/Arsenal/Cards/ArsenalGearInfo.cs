@@ -81,7 +81,7 @@ public abstract class ArsenalGearInfo : ModelCard
         upgradeInfo.EnableBorder(holding.IsOwned);
         haveTimeUnlockUpgrade = haveUnlockUpgrade = false;
         anvilObj.Active = upgradeGroup.Active = upgradeAllGroup.Active = false;
-        GetButton(UpgradeAllButton).SetActive(false);
+        GetButton(UpgradeAllButton)?.SetActive(false);
         if (holding.IsOwned)
         {
             ShowItemPurchase(item);
@@ -166,8 +166,8 @@ public abstract class ArsenalGearInfo : ModelCard
         upgradeGroup.Active = true;
 
         var rest = Prices.UpgradeAll(config, item.UpgradeGoldPrice, holding.Level, item.Steps.Count);
-        GetButton(UpgradeAllButton).SetActive(rest > 0);
-        GetText(UpgradeAllText).SetText(ConfigDataHelper.GetCurrencyFormat(rest));
+        GetButton(UpgradeAllButton)?.SetActive(rest > 0);
+        GetText(UpgradeAllText)?.SetText(ConfigDataHelper.GetCurrencyFormat(rest));
         Bind(UpgradeAllButton, id => OnUpgradeAll?.Invoke(id, false));
     }
 

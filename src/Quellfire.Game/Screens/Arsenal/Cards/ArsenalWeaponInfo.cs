@@ -108,7 +108,7 @@ public sealed partial class ArsenalWeaponInfo : ModelCard
         Offer(GoldPrice, gold, byEvent ? shown.GoldPrice : shown.OldGoldPrice, OnPurchaseGold);
         if (byEvent)
         {
-            GetText(GoldPrice.DiscountText).SetText($"{(int)(discount * 100)}%");
+            GetText(GoldPrice.DiscountText)?.SetText($"{(int)(discount * 100)}%");
         }
 
         OfferForCash(CashPrice, shown.CashPrice, shown.OldCashPrice, LevelText, shown.LevelUnlock);

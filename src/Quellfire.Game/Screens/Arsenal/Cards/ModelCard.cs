@@ -63,7 +63,7 @@ public abstract class ModelCard : ArsenalCard
     {
         var allowed = Config.PlayerData.AccountLevel >= levelUnlock;
         Offer(slots, price, oldPrice, allowed ? OnPurchaseCash : OnItemLocked);
-        GetText(levelText).SetText(allowed ? "" : $"{levelUnlock}");
+        GetText(levelText)?.SetText(allowed ? "" : $"{levelUnlock}");
         lockObj.Active = !allowed;
     }
 

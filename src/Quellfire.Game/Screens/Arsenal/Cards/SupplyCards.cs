@@ -27,8 +27,8 @@ public abstract class ArsenalSupplyInfo : ArsenalCard
     {
         DeactiveAllButton();
         nameTxt.Text = name.GetTerm();
-        GetText(HeldText).SetText($"{itemData.Amount}");
-        GetText(DescriptionText).SetText(description.GetTerm());
+        GetText(HeldText)?.SetText($"{itemData.Amount}");
+        GetText(DescriptionText)?.SetText(description.GetTerm());
         Offer(CashPrice, offer.CashPrice, offer.OldCashPrice, OnPurchaseCash);
         Offer(GoldPrice, offer.GoldPrice, offer.OldGoldPrice, OnPurchaseGold);
     }
@@ -51,7 +51,7 @@ public sealed class ArsenalBoosterInfo : ArsenalSupplyInfo
         }
 
         ShowItemNotPurchase(itemData, offer, item.Name, item.Description);
-        GetText(PackText).SetText($"{offer.Amount}");
+        GetText(PackText)?.SetText($"{offer.Amount}");
         Bind(ThirdButton, OnPurchaseGold);
 
         var effect = item.BoosterAttribute ?? new();
@@ -65,7 +65,7 @@ public sealed class ArsenalBoosterInfo : ArsenalSupplyInfo
     private void ShowEffect(int group, int text, float value, string unit)
     {
         ShowGroup(group, value != 0);
-        GetText(text).SetText($"{value}{unit}");
+        GetText(text)?.SetText($"{value}{unit}");
     }
 }
 
@@ -83,7 +83,7 @@ public sealed class ArsenalTicketInfo : ArsenalSupplyInfo
         if (item is not null && (buyInfo = item.GetBuyInfoByLevel(Config.PlayerData.AccountLevel)) is { } offer)
         {
             ShowItemNotPurchase(itemData, offer, item.Name, item.Description);
-            GetText(PackText).SetText($"x{offer.Amount}");
+            GetText(PackText)?.SetText($"x{offer.Amount}");
             Bind(ThirdButton, OnPurchaseCash);
         }
     }

@@ -78,7 +78,7 @@ public sealed partial class C_LArsenal
     {
         Array.ForEach(Pages, page => page.Toggle.SetActive(page.Mode == mode));
         otherToggle.SetActive(mode == UIDropDown.Sniper);
-        otherHuntingToggle2.SetActive(mode == UIDropDown.Hunting);
+        otherHuntingToggle2?.SetActive(mode == UIDropDown.Hunting);
         OnTabChanged(true);
     }
 

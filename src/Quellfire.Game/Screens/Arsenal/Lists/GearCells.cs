@@ -34,7 +34,7 @@ public abstract class GearCell<TData> : ModelCell<TData, GearListContext>
     public void NoCountDown()
     {
         StopAllRoutines();
-        Card.GetNextValueText().SetText("");
+        Card.GetNextValueText()?.SetText("");
     }
 
     protected override void OnStart()
@@ -54,7 +54,7 @@ public abstract class GearCell<TData> : ModelCell<TData, GearListContext>
     private void ShowVideoState(VideoState state)
     {
         loadingObj?.Active = state == VideoState.Loading;
-        upgradeText.SetText(state switch
+        upgradeText?.SetText(state switch
         {
             VideoState.Loading => ButtonContent.Loading,
             VideoState.Ready => ButtonContent.M15,

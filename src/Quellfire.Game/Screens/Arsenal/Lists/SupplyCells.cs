@@ -26,7 +26,7 @@ public sealed class BoosterScrollViewCell : ArsenalCell<BoosterCellDto, BoosterS
         if (arsenalBoosterInfo.GetIcon(booster.Id) is { } icon)
         {
             itemIcon.Sprite = icon;
-            itemIcon2.SetSprite(icon);
+            itemIcon2?.SetSprite(icon);
         }
     }
 

@@ -26,7 +26,7 @@ public abstract class AmmoRow : Component
         {
             nameTxt.SetText(kind.Name);
             ammoTxt.Text = "0";
-            iconImg.SetSprite(AssetsManager.Instance?.GetSpriteAmmoById(owner.WeaponID, (int)kind.AmmoType));
+            iconImg?.SetSprite(AssetsManager.Instance?.GetSpriteAmmoById(owner.WeaponID, (int)kind.AmmoType));
             render3D.InitAmmoFromPool(owner.WeaponID, (int)kind.AmmoType);
             ShowOffer(offer);
         }

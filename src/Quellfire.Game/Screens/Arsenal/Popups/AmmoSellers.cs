@@ -108,7 +108,7 @@ public sealed class C_LPopupBuyAmmo : AmmoSeller
         base.ShowCount(ammoType, count);
         if (ammoType == (int)AmmoType.Rocket)
         {
-            quanlityText.SetText($"{count}");
+            quanlityText?.SetText($"{count}");
         }
     }
 }

@@ -14,15 +14,15 @@ public sealed class BuyButton : Component
     public void SetButton(Action? action, int newPrice, int oldPrice, int level)
     {
         SetButton(true);
-        myButton.SetActive(true);
+        myButton?.SetActive(true);
         ArsenalCard.SetButton(myButton, action);
         saleObj?.Active = oldPrice != 0;
         lockObj?.Active = level != 0;
-        levelTxt.SetText($"{level}");
+        levelTxt?.SetText($"{level}");
         ArsenalCard.ShowPrice(newPriceTxt, oldPriceTxt, discountTxt, newPrice, oldPrice);
         if (newPrice == 0)
         {
-            newPriceTxt.SetText("");
+            newPriceTxt?.SetText("");
         }
     }
 

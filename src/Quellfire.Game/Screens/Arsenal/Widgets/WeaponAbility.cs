@@ -18,7 +18,7 @@ public sealed class WeaponAbility
     public float m_MaxValue;
     public float m_Max;
 
-    public void SetName(string name) => nameTxt.SetText(name);
+    public void SetName(string name) => nameTxt?.SetText(name);
 
     /// <param name="max">The value that fills the bar.</param>
     /// <param name="reverse">Whether less is better.</param>
@@ -26,7 +26,7 @@ public sealed class WeaponAbility
     {
         (m_CurrentValue, m_MaxValue, m_Max) = (currentValue, maxValue, max);
         ShowValue("");
-        this.maxValue.SetText("");
+        this.maxValue?.SetText("");
         Fill(progressBar, currentValue, reverse, ShowEffect);
     }
 
@@ -45,7 +45,7 @@ public sealed class WeaponAbility
 
     private static double Rounded(float value) => Math.Round((double)value, 2);
 
-    private void ShowValue(string gain) => currentValue.SetText($"{Rounded(m_CurrentValue)}{gain}/{Rounded(m_MaxValue)}");
+    private void ShowValue(string gain) => currentValue?.SetText($"{Rounded(m_CurrentValue)}{gain}/{Rounded(m_MaxValue)}");
 
     private void Fill(Image? bar, float value, bool reverse, bool glide)
     {
