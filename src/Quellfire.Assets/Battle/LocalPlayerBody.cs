@@ -13,13 +13,13 @@ public sealed class LocalPlayerBody : AssetModule
     // The view is where the mouse put it, in the same frame, at any frame rate that a screen can show.
     private const float NoLookLag = 0.01f;
 
-    private const float BreathDegreesPerFrame = 0.003f;
+    private const float BreathSway = 0.003f;
 
     public override void Build(Pack pack) => pack.Resources.Add(PlayerManager.LocalPlayerPath, Create());
 
     public static SceneObject Create()
     {
-        var body = new SceneObject("LocalPlayer") { Layer = Layers.LocalPlayer };
+        var body = new SceneObject("LocalPlayer") { Layer = Layers.LocalPlayer, Tag = Tags.Player };
         body.Add(new CapsuleController { Radius = 0.35f, Height = Height, Center = new(0, Height / 2, 0), LayerMask = Obstacles });
         body.Add(new NetworkView());
         body.Add(new MouseLook());
@@ -90,8 +90,8 @@ public sealed class LocalPlayerBody : AssetModule
         MainCamera = eye,
         cameraTransform = eye.Object,
         HeadTransform = head,
-        normalControl = BreathDegreesPerFrame,
-        control = BreathDegreesPerFrame,
+        normalControl = BreathSway,
+        control = BreathSway,
         SoundHitPickup = [Sounds.Pickup],
         lineprefab = ShotEffects.KillTrail(),
         line2prefab = ShotEffects.KillTrail(side: -1),

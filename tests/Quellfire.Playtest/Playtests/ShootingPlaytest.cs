@@ -39,16 +39,10 @@ public sealed class ShootingPlaytest : Playtest
     private static void Outfit(GameServer server, Account account)
     {
         account.Info.Level = 10;
-        account.Weapons = [Equipped(Rifle), Equipped(Grenade), Equipped(Rocket)];
+        server.Accounts.GiveWeapon(account, Rifle);
+        server.Accounts.GiveWeapon(account, Grenade).AmmoAmount![(int)AmmoType.Rocket] = Rounds;
+        server.Accounts.GiveWeapon(account, Rocket).AmmoAmount![(int)AmmoType.Rocket] = Rounds;
         account.Boosters = [new() { BoosterType = BoosterType.HealthKit, BoosterState = BoosterState.Equipped, Amount = 1 }];
-
-        static WeaponInfo Equipped(int id) => new()
-        {
-            WeaponID = id,
-            WeaponState = WeaponState.Equipped,
-            AccessoryLevel = [.. new int[(int)AccessoryType.Fire]],
-            AmmoAmount = id == Rifle ? null : new() { [(int)AmmoType.Rocket] = Rounds },
-        };
     }
 
     private void WalkAndCrouch()
@@ -156,13 +150,14 @@ public sealed class ShootingPlaytest : Playtest
         Until(() => Held.weapon?.Id == weaponId, 2);
         Seconds(2);
         Aim(target, tolerance: 0.5f);
-        var before = Held.ammo + Held.currentAmmo;
+        Shot($"{what} is aimed");
+        CheckEqual(Rounds, Held.ammo + Held.currentAmmo);
         Hold(Key.MouseLeft, 0.3f);
         Until(() => Scenes.Find<explosionForce>() is { IsRunning: true }, 15);
         Seconds(0.4f);
         Shot($"{what} bursts");
         Until(() => Scenes.Find<explosionForce>() is not { IsRunning: true });
-        CheckEqual(before - 1, Held.ammo + Held.currentAmmo);
+        CheckEqual(Rounds - 1, Held.ammo + Held.currentAmmo);
     }
 
     private void Heal()

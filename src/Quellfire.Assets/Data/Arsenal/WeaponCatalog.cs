@@ -104,7 +104,7 @@ public static class WeaponCatalog
         GrenadeLauncher.Named(Burr, nameof(Burr), tier: 7) with
         {
             Action = WeaponType.BlastDelayNormal, Punch = 1.2f, ShotsPerSecond = 1.4f, Rounds = 3, Reload = 3.6f,
-            Round = new("Bouncing grenade", Speed: 42, Blast: 8) { Gravity = 12, Fuse = 1.2f },
+            Round = new("Delayed grenade", Speed: 42, Blast: 8) { Gravity = 12, Fuse = 1.2f },
         },
     ];
 

@@ -52,6 +52,19 @@ public sealed class BodyTests : PlayerTest
         Assert.Equal(view.Y, Body.CameraRotate.Object.EulerAngles.Y, 0.001f);
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void RecoilIsTheSameAtAnyFrameRate(int framesPerSecond)
+    {
+        Spawn();
+        Clock.Advance(TimeSpan.FromSeconds(1d / framesPerSecond));
+        Loop.Step();
+        Body.CameraRotate.DoRecoil(6);
+        Run(0.5f);
+        Assert.Equal(2, 360 - Body.CameraRotate.Object.EulerAngles.X, 0.01f);
+    }
+
     [Fact]
     public void TheBulletCameraStopsTimeAndKeepsTheMouseFromTheView()
     {

@@ -3,7 +3,7 @@ namespace Quellfire.Game;
 /// <summary>Tilts the camera rig, or a mounted weapon, up and down, and takes the recoil of each shot.</summary>
 public sealed class CameraRotate : LookRotation
 {
-    private const float RecoilRate = 20;
+    private const float DegreesPerRecoil = 1 / 3f;
     private const float MountedPitchLimit = 45;
     private const float DeathFieldOfView = 60;
     private const float DetailRange = 20;
@@ -38,7 +38,7 @@ public sealed class CameraRotate : LookRotation
     {
         if (!PlayerData.IsTutorialMode)
         {
-            rotationY += GameTime.Delta * recoil * RecoilRate;
+            rotationY += recoil * DegreesPerRecoil;
         }
     }
 

@@ -3,6 +3,9 @@ namespace Quellfire.Game;
 // Thermal vision, and the sway of breathing.
 public sealed partial class PlayerShooter
 {
+    // The sway's amplitudes are degrees in one sixtieth of a second.
+    private const float SwayStepsPerSecond = 60;
+
     public SceneObject? HeadTransform;
     public float normalControl = 0.02f;
     public float aimControl = 0.001f;
@@ -75,7 +78,7 @@ public sealed partial class PlayerShooter
             (unstableDir, breathTime) = (Rng.InsideUnitCircle.Normalized * control, BreathDuration);
         }
 
-        var sway = unstableDir * headRotCurve.Evaluate(breathTime / BreathDuration);
+        var sway = unstableDir * headRotCurve.Evaluate(breathTime / BreathDuration) * (GameTime.Delta * SwayStepsPerSecond);
         HeadTransform.Rotate(new Vector3(sway, 0));
         breathTime -= GameTime.Delta;
     }
