@@ -30,10 +30,6 @@ public sealed class BattleScenes : AssetModule
         {
             var scene = map.Scenery();
             ModeScenes.Add(map, scene, AddBattle(scene));
-            if (map == GameMaps.Beach)
-            {
-                scene.AddChild(Projectiles.NapalmStrike());
-            }
 
             // A new player goes to the tutorial's map before anything else can be downloaded.
             var download = map == GameMaps.Town ? Download.AtStartUp : Download.OnDemand;

@@ -6,7 +6,7 @@ public static class TurretModels
     public const int Count = 4;
 
     private const float Radius = 2.15f;
-    private const float Parapet = 1.4f;
+    private const float Parapet = 1.62f;
     private const uint Steel = 0x3A4048;
 
     public static Mesh Of(int id) => Modeller.Make($"Turret{id}", m =>
@@ -39,7 +39,7 @@ public static class TurretModels
 
     private static void SandbagNest(Modeller m)
     {
-        Sandbags(m, 6);
+        Sandbags(m, 7);
         AlongWall(m, 4, 62, (post, _) => post.Paint(0x6B4F33).Box(new(0, 0.62f, -0.28f), new(0.12f, 1.24f, 0.1f), 0.015f));
     }
 

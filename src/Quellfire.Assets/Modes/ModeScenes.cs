@@ -14,6 +14,7 @@ internal static class ModeScenes
         {
             roster.ModeBeachHeadManager = managers.Add(
                 new ModeBeachHeadManager { UIManager = hub, turretSpawnPoint = scene.FindDescendant(MapMarkers.TurretSpawn) });
+            hub.UIBeachHead?.NapalmStrike = scene.AddChild(Projectiles.NapalmStrike()).Get<NapalmStrike>();
             hub.UIBeachHead?.BoosterSound = SupportCalls(managers.AddChild(nameof(BoosterSound)));
         }
         else if (map == GameMaps.Valley)

@@ -3,9 +3,6 @@ namespace Quellfire.Assets;
 /// <summary>The tutorial's layer of the battle screen: the masks, the pointer, the instructions and the way out.</summary>
 internal static class TutorialOverlay
 {
-    /// <summary>Light, since it lies over the battle from the first shot to the last.</summary>
-    private static readonly Color Shade = Palette.Ground.WithAlpha(0.12f);
-
     private static readonly Dictionary<int, (Sprite Icon, Key Key)> Instructions = new()
     {
         [TutorialPanel.Welcome] = (Icons.Radio, Key.None),
@@ -35,7 +32,9 @@ internal static class TutorialOverlay
         var (control, layout) = (screen.Hub.UIControl, screen.Hub.UIControl.layout);
         var layer = screen.Results.Box(nameof(UITutorial));
         screen.BulletCameraOverlay.uiTutorial = layer.Fader();
-        var (mask, roundMask) = (Mask(layer, "Mask"), Mask(layer, "ControlMask"));
+
+        // The controls' mask lies over the battle from the first shot to the last, so it blocks without darkening.
+        var (mask, roundMask) = (Mask(layer, "Mask", Palette.Glass), Mask(layer, "ControlMask", Color.Clear));
         var nowhere = Spot(layer, "Nowhere");
         (nowhere.SizeDelta, nowhere.AnchoredPosition) = (Vector2.Zero, new(0, -2000));
         screen.Hub.UITutorial = layer.Object.Add(new UITutorial
@@ -54,7 +53,7 @@ internal static class TutorialOverlay
             mainMenuRectTransform = Over(layer, screen.Hub.UIGameOver!.mainmenuButtom!),
             effectTransform = Pointer(nowhere),
             tutObjs = [.. Enumerable.Range(0, TutorialPanel.Count).Select(index => Instruction(layer, index))],
-            skipButton = layer.SkipButton("tutorial_skip").Named("SkipTutorial").At(Align.TopRight, Space.Margin, Space.Margin),
+            skipButton = layer.SkipButton("tutorial_skip").Named("SkipTutorial").At(Align.TopRight, Space.Margin, 96),
             moveObj = layout.moveControls!.Object,
             touchObj = control.Object.FindChild(nameof(LookPad)),
             toolGroupObj = layout.healthKits!.Object,
@@ -65,7 +64,8 @@ internal static class TutorialOverlay
         });
     }
 
-    private static GuideMask Mask(Component layer, string name) => layer.Box(name).Hidden().Object.Add(new GuideMask { Color = Shade });
+    private static GuideMask Mask(Component layer, string name, Color shade) =>
+        layer.Box(name).Hidden().Object.Add(new GuideMask { Color = shade });
 
     private static RectLayout Spot(Component layer, string name) => layer.Box(name).Sized(1);
 
@@ -91,10 +91,10 @@ internal static class TutorialOverlay
             return layer.Box($"Unused {index}").Hidden().Object;
         }
 
-        // The last three come with the result screen, which leaves room only along the lower edge.
+        // The last two come with the result screen, which leaves room only beside its button.
         var isOverResult = index is TutorialPanel.Rewards or TutorialPanel.MainMenu;
         var plate = layer.Picture(Shapes.Cut, Palette.Panel).Named($"Instruction {index}").Sized(560, 72).PopsIn().Hidden();
-        plate.At(Align.Bottom, 0, isOverResult ? Space.Small : 112).AsRow(Space.Medium, Align.Left, new(Space.Large, 0));
+        plate.At(Align.Bottom, isOverResult ? -196 : 0, isOverResult ? 52 : 136).AsRow(Space.Medium, Align.Left, new(Space.Large, 0));
         plate.Icon(shown.Icon, Space.Huge, Palette.Accent);
         plate.Paragraph($"ui_tut_{index}").OfSize(TextSize.Button).Grow();
         if (shown.Key != Key.None)

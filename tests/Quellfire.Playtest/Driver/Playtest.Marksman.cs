@@ -50,6 +50,14 @@ public abstract partial class Playtest
                 yield return (zone, bot.Stats.IsABoss() ? 60 : 0);
             }
         }
+
+        foreach (var creep in Scenes.FindAll<AIHealth>().Where(creep => creep is { IsRunning: true, Dead: false }))
+        {
+            foreach (var zone in creep.Object.FindAllInChildren<Collider>())
+            {
+                yield return (zone, 0);
+            }
+        }
     }
 
     /// <summary>The best zone of the enemy who is nearest to where he is looking; bosses first.</summary>
@@ -106,8 +114,8 @@ public abstract partial class Playtest
         }
 
         KeyDown(Key.MouseLeft);
-        var bot = BotNetwork.Of(zone.Object)!;
-        for (var end = GameTime.Real + 1.5f; GameTime.Real < end && zone.IsRunning && !bot.Dead;)
+        var bot = BotNetwork.Of(zone.Object);
+        for (var end = GameTime.Real + 1.5f; GameTime.Real < end && zone.IsRunning && bot?.Dead != true;)
         {
             TryAim(() => zone.Bounds.Center, tolerance: 0.1f, seconds: 0.1f);
             Frames(1);

@@ -9,6 +9,8 @@ public abstract partial class Playtest
     {
         var overlay = EnterTutorial();
         Follow(TutorialPanel.Aim, Key.MouseRight);
+        Press(Key.Q);
+        Check(Config.PlayerData.GetCurrentWeaponId() == WeaponIds.TutorialRifle, "a key under the tutorial's mask does nothing");
         Follow(TutorialPanel.Fire, Key.MouseLeft);
         Follow(TutorialPanel.Wounded, Key.H);
         Follow(TutorialPanel.Aim, Key.MouseRight);

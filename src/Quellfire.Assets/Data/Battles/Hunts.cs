@@ -7,7 +7,7 @@ public static class Hunts
     public const int Boar = 2;
 
     private const int Region = 1;
-    private const int HuntSeconds = 300;
+    private const int HuntSeconds = 150;
 
     private static readonly (int Level, int Stags, int Boars, int Weapon)[] Plans =
     [
@@ -64,7 +64,7 @@ public static class Hunts
             MapName = GameMaps.Valley.Scene,
             Position = new(200 * (number - 1), 0, 0),
             SpawnPoints = [.. GameMaps.Valley.Layout.Animals.Select(point => new SpawnPointType { Posstion = MapCatalog.Point(point) })],
-            BotSpawn = game.Keys.ToDictionary(kind => kind, kind => kind == Stag ? 3 : 7),
+            BotSpawn = game.Keys.ToDictionary(kind => kind, kind => kind == Stag ? 6 : 13),
             RoundConfig = new() { MaxSpawn = game, BotKill = game.Values.Sum(), TimeEnd = HuntSeconds },
         };
     }

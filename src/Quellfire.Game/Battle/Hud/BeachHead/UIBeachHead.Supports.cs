@@ -18,7 +18,7 @@ public sealed partial class UIBeachHead
     public BoosterSound? BoosterSound;
 
     private readonly Dictionary<Image, (float Seconds, Routine Routine)> coolDowns = [];
-    private NapalmStrike? NapalmStrike;
+    public NapalmStrike? NapalmStrike;
 
     /// <summary>Finds the map's napalm strike; false when it has none.</summary>
     public bool GetNapalmStrike() => (NapalmStrike = Scenes.Find<NapalmStrike>()) is not null;

@@ -114,7 +114,7 @@ public sealed partial class UIBeachHead : BattlePanel
     public void OnHealthVal(float fraction)
     {
         var bots = BotManager.Instance;
-        Advise(ref GotBurned, fraction < 0.3f, applies: true, BeachheadTip.Tip1);
+        Advise(ref GotBurned, fraction < 0.3f, applies: fraction > 0, BeachheadTip.Tip1);
         Advise(ref Warning1, fraction < 0.7f, armySupport.Amount >= 1 && bots?.EnemyAmount() > 20, BeachheadTip.Tip2);
         Advise(ref Warning2, fraction < 0.5f, helicopterSupport.Amount >= 1 && bots?.VehicleAmount() > 10, BeachheadTip.Tip3);
         Advise(ref Warning3, fraction < 0.3f, napalmStrike.Amount >= 1 && bots?.EnemyAmount() > 30, BeachheadTip.Tip4);

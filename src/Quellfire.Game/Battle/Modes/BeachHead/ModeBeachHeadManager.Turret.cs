@@ -5,6 +5,9 @@ public sealed partial class ModeBeachHeadManager
     public const int LastBuiltInTurret = 3;
     public const string TurretPath = "Turrets/FP/Turret";
 
+    /// <summary>The attackers shoot at the turret, which is a wider mark than the man in it.</summary>
+    private const float TargetRadius = 0.8f;
+
     public SceneObject? turretSpawnPoint;
 
     private List<TurretData>? turretDatas;
@@ -36,6 +39,7 @@ public sealed partial class ModeBeachHeadManager
         turret = template.Instantiate().Get<BaseTurret>();
         Mount(turret.Object, on: turretSpawnPoint);
         Mount(player, on: turret.GunSpawnPoint);
+        player.Find<CapsuleController>()?.Radius = TargetRadius;
         SocketO_RotationX.Publish(turret.RotationX);
         SocketO_RotationY.Publish(turret.RotationY);
         if (ConfigDataHelper.GetTurretById(owned.TurretId)?.UpgradeInfos?.ElementAtOrDefault(owned.TurretLevel)?.TurretParam is { } level)

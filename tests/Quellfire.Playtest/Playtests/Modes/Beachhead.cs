@@ -1,0 +1,63 @@
+namespace Quellfire.Playtest;
+
+public sealed class Beachhead : Playtest
+{
+    public override string Summary => "Five waves are beaten from the turret with every support, and the run reaches the leaderboard";
+
+    protected override void Play()
+    {
+        Step("the turret");
+        StartLoggedIn((_, account) => account.Info.Level = 4);
+        var before = ServerAccount();
+        StartBattle(ModeType.BeachHead);
+        var player = UntilInControl();
+        var (waves, panel) = (Find<ModeBeachHeadManager>(), Find<UIBeachHead>());
+        Check(player.Object.FindInParents<BaseTurret>() is not null && HealthExtensions.maxHealth > HealthExtensions.DefaultMaxHealth);
+        UntilSeen("1/5");
+        Seconds(2);
+
+        Step("under fire");
+        Until(() => player.PlayerHealth.currentHealth < HealthExtensions.maxHealth, seconds: 90);
+        Call(panel.repairKit, Key.Digit4);
+
+        Step("the first wave beaten");
+        Check(FightUntil(() => RoundsCleared() == 1), "the first wave is beaten");
+        Seconds(4);
+
+        Step("the supports");
+        Call(panel.armySupport, Key.Digit6);
+        Call(panel.helicopterSupport, Key.Digit7);
+        Call(panel.airDrop, Key.Digit5);
+        Until(() => BotManager.Instance!.Bots.Count(bot => bot is { IsRunning: true, Stats.IsFriend: true }) > 2);
+        Call(panel.napalmStrike, Key.Digit8);
+        Seconds(5);
+
+        Step("the last wave");
+        Check(FightUntil(() => RoundsCleared() == 4, seconds: 900), "four waves are beaten");
+        FightUntil(() => false, seconds: 15);
+
+        Step("the result");
+        Check(FightUntil(() => Config.PlayerData.PvEWin), "the last wave is beaten");
+        var result = Find<UIGameOverBeachHead>();
+        Until(() => Config.PlayerStats!.sendSuccess);
+        Seconds(6);
+        var earned = ServerAccount();
+        CheckEqual(Figure(result.textTotalCash), earned.Cash - before.Cash);
+        CheckEqual(Figure(result.textTotalExp), TotalExp(earned) - TotalExp(before));
+        CheckEqual((5, 1), (Figure(result.textCurrentRound), earned.BeachHeadScore));
+        var best = C_ApiManager.GetLeaderboardBeachead(0)!.Data!.Leaderboards![0];
+        CheckEqual((PlayerName, 5), (best.Name, best.Round));
+        DismissPopups();
+        CheckLabelsFit();
+
+        int RoundsCleared() => waves.SocketO_GetRound.Call().Item1;
+    }
+
+    private void Call(SupportButton support, Key key)
+    {
+        var left = support.Amount;
+        Press(key);
+        Frames(3);
+        CheckEqual(left - 1, support.Amount);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Quellfire.Playtest;
+
+public sealed class Hunting : Playtest
+{
+    private const int Animals = 8;
+
+    public override string Summary => "Stags and boars come by the clock, fall to the rifle and leave cash; the clock ends the hunt";
+
+    protected override void Play()
+    {
+        Step("the stand");
+        StartLoggedIn((_, account) => account.Info.Level = 8);
+        var before = ServerAccount();
+        StartBattle(ModeType.Hunting, stage: 1);
+        UntilInControl();
+        var medals = Find<UIBattleMedalManager>();
+        Until(() => Scenes.FindAll<CampaignAI>().Count() >= 4);
+
+        Step("game in the scope");
+        var quarry = Scenes.FindAll<CampaignAI>().MinBy(animal => animal.Object.Position.Length())!;
+        Press(Key.MouseRight);
+        Seconds(1);
+        Aim(() => quarry.Object.Position + Vector3.Up);
+
+        Step("a trophy");
+        Check(FightUntil(() => Trophy() is not null, seconds: 90), "a kill leaves cash");
+        var trophy = Trophy()!;
+        Seconds(2);
+        Aim(() => trophy.Get<Collider>().Bounds.Center);
+        Shot("the pickup");
+        Until(() =>
+        {
+            Hold(Key.MouseLeft, 0.1f);
+            return medals.GetFarmCash() > 0;
+        });
+
+        Step("the last of the game");
+        Check(FightUntil(() => medals.GetKill() >= Animals, seconds: 200), "all the game can be shot from the stand");
+        Check(!Config.PlayerData.PvPWin, "the hunt goes on until the clock ends it");
+
+        Step("the result");
+        var clock = Find<UITime>();
+        var result = Find<UIGameOver_ver2>(seconds: 300);
+        Check(clock.SocketO_ConditionTimeEnd.Call());
+        Until(() => Config.PlayerStats!.sendSuccess);
+        Seconds(6);
+        var earned = ServerAccount();
+        CheckEqual(Animals, Figure(result.textKill));
+        CheckEqual(Figure(result.textTotalCash), earned.Cash - before.Cash);
+        CheckEqual(Figure(result.textExp), TotalExp(earned) - TotalExp(before));
+    }
+
+    private static SceneObject? Trophy() => Scenes.FindByTag(Tags.BonusCash);
+}

@@ -1,0 +1,124 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class CreepTests : EngineTest
+{
+    private readonly List<int> calledUpAt = [];
+    private int second;
+
+    public CreepTests()
+    {
+        Config.PlayerData = new ExtendedPlayerData { ModeType = ModeType.Hunting };
+        ConfigDataHelper.data = new GameConfig();
+        var ground = new SceneObject("Ground");
+        ground.Add(new BoxCollider { Center = Vector3.Down, Size = new(60, 2, 60) });
+        ground.Add(new WalkSurface { Baked = WalkSurface.Bake(ground, new(new(-30, -2, -30), new(30, 4, 30))) });
+        ground.Instantiate();
+        PlayerManager.myPlayer = SceneObject.Create("Player");
+        PlayerManager.myPlayer.Position = new(0, 0, 25);
+    }
+
+    [Theory]
+    [InlineData(false, 30, false, true)]
+    [InlineData(false, 10, false, false)] // too far away to be seen
+    [InlineData(true, 30, false, false)]
+    [InlineData(true, 10, true, true)]
+    public void ACreepChargesOnSightOrWhenShotAsItsTemperSays(bool shootToAttack, int sight, bool isShot, bool charges)
+    {
+        var creep = Spawn(new() { Health = 50, MoveSpeed = 6, WanderTime = 1, ShowRange = sight, AttackTime = 1, Range = new(1, 3), ShootToAttack = shootToAttack });
+        creep.wanderRange = 0;
+        if (isShot)
+        {
+            creep.AIHealth.TakeDamage(shooterIsPlayer: true, 1);
+        }
+
+        Run(8);
+        Assert.Equal(charges, creep.Object.Position.Z > 22);
+    }
+
+    [Theory]
+    [InlineData(0, new[] { 20, 40 })]
+    [InlineData(20, new[] { 20, 40, 60 })]
+    public void AStandingCreepCallsUpOthersUntilItsQuotaHasCome(int refusedAt, int[] expected)
+    {
+        var creep = Spawn(new() { Health = 50, BotSpawn = new() { [7] = 20 }, MaxSpawn = new() { [7] = 2 } });
+        creep.SocketO_SpawnAI.Register((_, _) =>
+        {
+            calledUpAt.Add(second);
+            return second != refusedAt;
+        });
+        for (second = 1; second <= 100; second++)
+        {
+            creep.SocketO_Timer.Call(second);
+        }
+
+        Assert.Equal(expected, calledUpAt);
+    }
+
+    [Fact]
+    public void TheDeadTakeNoHitsAndComeBackAfterTheirRespawnTime()
+    {
+        var creep = Spawn(new() { Health = 50, RespawnTime = 8 });
+        var deaths = 0;
+        creep.AIHealth.SocketO_AIDead.AddListener((_, _) => deaths++);
+        Assert.True(creep.AIHealth.TakeDamage(shooterIsPlayer: true, 50));
+        Assert.False(creep.AIHealth.TakeDamage(shooterIsPlayer: true, 50));
+        Run(10);
+        Assert.False(creep.Object.Active);
+        Run(1);
+        Assert.Equal((1, true, 50), (deaths, creep.Object.Active, creep.AIHealth.Health));
+    }
+
+    [Fact]
+    public void ARocketCreepFiresItsRocketsOneByOneAndThenTurnsOnTheTown()
+    {
+        var creep = Spawn(new() { Health = 50, AIAttackConfig = new() { Amount = 3, Delay = 1 } });
+        creep.AIHealth.TakeDamage(shooterIsPlayer: true, 1);
+        Run(2.5f);
+        Assert.False(creep.AIAttack.attackTown);
+        Run(1.5f);
+        Assert.True(creep.AIAttack is { attackTown: true, specialAttack: false });
+    }
+
+    [Fact]
+    public void AFlyerKeepsGoingBetweenThePointsOfItsPath()
+    {
+        var path = SceneObject.Create(CampaignFly.PathRoot);
+        Array.ForEach([-10, 10], x => path.AddChild("Point", new(x, 10, 0)));
+        var template = new SceneObject("Flyer");
+        template.Add(new Seeker { TurnSpeed = 720, ArrivalRadius = 2 });
+        template.Add(new CampaignFly { UIPlayerInfo = Plates.Add(template, 1), AIHealth = template.Add<AIHealth>(), AIAttack = template.Add<AIAttack>() });
+        var steering = template.Instantiate().Get<Seeker>();
+        var visited = new List<float>();
+        steering.Arrived += () => visited.Add(MathF.Sign(steering.Object.Position.X));
+        Run(20);
+        Assert.True(visited.Count >= 3);
+        Assert.All(visited.Zip(visited.Skip(1)), leg => Assert.NotEqual(leg.First, leg.Second));
+    }
+
+    [Theory]
+    [InlineData(typeof(ModeBeachHeadManager))]
+    [InlineData(typeof(BeachHeadManager))]
+    public void AStageWithoutRoundsEndsWithoutAWin(Type rules)
+    {
+        Config.PlayerData.ModeType = ModeType.BeachHead;
+        var (managers, ends) = (SceneObject.Create("Managers"), 0);
+        var (spawn, end) = rules == typeof(BeachHeadManager)
+            ? (managers.Add<BeachHeadManager>().SocketO_LocalSpawn, managers.Get<BeachHeadManager>().SocketO_MatchEnd)
+            : (managers.Add<ModeBeachHeadManager>().SocketO_LocalSpawn, managers.Get<ModeBeachHeadManager>().SocketO_MatchEnd);
+        end.AddListener(() => ends++);
+        spawn.Call(PlayerManager.myPlayer!);
+        Run(12);
+        Assert.Equal((1, false), (ends, Config.PlayerData.PvEWin));
+        Assert.NotEmpty(TakeErrors());
+    }
+
+    private static CampaignAI Spawn(AIConfig config)
+    {
+        var creep = ModeTemplates.Creep("Boar", Animal.Boar(), 1).Instantiate().Get<CampaignAI>();
+        creep.SetAIConfig(config);
+        return creep;
+    }
+}

@@ -1,0 +1,124 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class DropTests : EngineTest
+{
+    private const string Helmet = "HeadArmorMapBouns";
+
+    private readonly FarmPerGameConfig rules = new() { FarmCash = new(1000, 100), Probabilities = [0.5f, 0, 0, 0, 0.5f, 0] };
+
+    public DropTests()
+    {
+        Config.PlayerData = new ExtendedPlayerData { AccountLevel = 1, FarmCash = new() { PVE = 500 }, FarmCashRemainPVE = 500 };
+        ConfigDataHelper.data = new GameConfig
+        {
+            FarmerConfig = new()
+            {
+                FarmPerGameConfigPVE = [rules],
+                CashPack = [new(1, 10) { DropRateBase = 100, ItemLifetime = 20 }, new(5, 50) { DropRateBase = 100, ItemLifetime = 20 }],
+                HeadArmorPack = [new(1, 1) { DropRateBase = 100, ItemLifetime = 500 }],
+            },
+        };
+    }
+
+    private static int[] Lying => [.. Scenes.FindAll<ObjectPool_Pickup>().Where(item => item.IsRunning).Select(item => item.CustomValue).Order()];
+
+    [Theory]
+    [InlineData(true, true, true, new[] { 0.5f, 0.1f, 0.1f, 0.1f, 0.1f, 0.1f })]
+    [InlineData(false, true, true, new[] { 0, 0.1833f, 0.1833f, 0.1833f, 0.1833f, 0.1833f })]
+    [InlineData(true, false, false, new[] { 0.54f, 0.14f, 0.14f, 0.14f, 0, 0 })]
+    public void TheWeightOfAUselessKindIsSharedAmongTheRest(bool cash, bool grenade, bool rocket, float[] expected)
+    {
+        var weights = BoosterDropManager.ValidateProbabilities([0.5f, 0.1f, 0.1f, 0.1f, 0.1f, 0.1f], cash, grenade, rocket);
+        Assert.Equal(expected, weights.Select(weight => MathF.Round(weight, 4)));
+    }
+
+    [Theory]
+    [InlineData(BoosterDropManager.Unrolled, 10, false)] // from the base rate of 0, by one step
+    [InlineData(-50, -40, false)]
+    [InlineData(100, 0, true)]
+    public void AChanceClimbsWithEachMissAndFallsBackAfterAHit(float chance, float next, bool hits)
+    {
+        var drops = StartBattle();
+        var roll = drops.DropBonusTemp(default, new(1, 5) { DropRateStep = 10 }, chance, drops.CashPrefab, canfarm: true);
+        Assert.Equal((hits, next), (roll.Dropped is not null, roll.Chance));
+    }
+
+    [Theory]
+    [InlineData(1, 500, false, new[] { 10 })]
+    [InlineData(7, 500, false, new[] { 50 })]
+    [InlineData(1, 0, false, new int[0])] // nothing left for today
+    [InlineData(1, 500, true, new int[0])]
+    public void TheFallenLeaveCashByTheirLevelUntilTheDayOrTheBattleIsOver(int level, int leftToday, bool isOver, int[] expected)
+    {
+        var drops = StartBattle();
+        (Config.PlayerData.FarmCash!.PVE, Config.PlayerData.PvPWin) = (leftToday, isOver);
+        drops.DropRandom(level, default, BossType.None);
+        Run(3);
+        Assert.Equal(expected, Lying);
+        Run(20);
+        Assert.Empty(Lying);
+    }
+
+    [Theory]
+    [InlineData(5, new int[0])]
+    [InlineData(45, new[] { 1 })]
+    [InlineData(100, new[] { 3 })]
+    public void AHitPaysByTheHighestThresholdThatItsDamageReaches(float damage, int[] expected)
+    {
+        var table = new HitRewardType { Damages = [10, 50, 100], RandomRewards = [Cash(1), Cash(2), Cash(3)] };
+        StartBattle().CalculateReawrd(table, default, autoPickup: false, damage, BossType.None);
+        Run(0.2f);
+        Assert.Equal(expected, Lying);
+    }
+
+    [Fact]
+    public void OnlyBossesPayIntoTheTotalsAndTheyLeaveNothingLying()
+    {
+        var drops = StartBattle();
+        var stats = new EnemyStats { CashDropRate = 1, CashDrop = 100, ExpDropRate = 1, ExpDrop = 30 };
+        drops.DropItem(stats, default, autoPickup: true, BossType.Main, scale: 1.5f);
+        drops.DropItem(stats, default, autoPickup: false, BossType.None, scale: 1);
+        drops.CalculateReawrd(new RandomRewardType { RandomRewards = [Cash(7)] }, default, autoPickup: true, scale: 1, BossType.Main);
+        Run(3);
+        Assert.Equal((157, 45, 2), (drops.GetTotalCashReward(), drops.GetTotalExpReward(), drops.GetBossItems()[BossType.Main].Amount));
+        Assert.Empty(Lying);
+    }
+
+    [Fact]
+    public void MapPickupsAreRenewedWithinTheirBandAndLeaveTheConfigurationAsItWas()
+    {
+        Config.PlayerData.MapName = "field";
+        var field = new MapConfig { Name = "field", DropPositions = [new(10, 0, 0), new(20, 0, 0), new(30, 0, 0), new(90, 0, 0)] };
+        ConfigDataHelper.data!.BattleConfig = new() { MapConfigs = [field] };
+        DropItem[] items = [new() { Name = Helmet, Count = 1, Amount = 9, Max = 1 }, new() { Name = "CashBonus", Count = 5, Amount = 4 }];
+        (rules.MapPickup, rules.MapBoosterDrops) = (true, [new() { RefreshCooldown = 30, Range = new(5, 50), DropItems = items }]);
+        var configured = ConfigDataProtobufSerializer.Serialize(ConfigDataHelper.data);
+        PlayerManager.myPlayer = SceneObject.Create("Player");
+        var drops = StartBattle();
+
+        Run(29);
+        Assert.Empty(Lying);
+        Run(2);
+        Assert.Equal([4, 4, 9], Lying);
+
+        // One is collected, and the helmet has reached its maximum.
+        ObjectPool.Instance.PushToPool(Scenes.FindAll<ObjectPool_Pickup>().First(item => item.CustomValue == 4).Object);
+        drops.DropRandom(1, default, BossType.None);
+        Run(30);
+        Assert.Equal([4, 4, 4, 9], Lying);
+        Assert.Equal(configured, ConfigDataProtobufSerializer.Serialize(ConfigDataHelper.data));
+    }
+
+    private static RandomReward Cash(int amount) => new() { RewardItems = [new(RewardType.Currency, RewardIds.Cash, amount, amount)] };
+
+    private static BoosterDropManager StartBattle()
+    {
+        var managers = SceneObject.Create("Managers");
+        managers.Add(new UIBattleMedalManager());
+        return managers.Add(new BoosterDropManager { CashPrefab = Pickup(), HeadArmorMapPrefab = Pickup() });
+
+        static SceneObject Pickup() => new SceneObject("Pickup").Add<ObjectPool_Pickup>().Object;
+    }
+}
