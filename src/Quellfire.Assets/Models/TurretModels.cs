@@ -22,7 +22,8 @@ public static class TurretModels
         for (var i = 0; i < count; i++)
         {
             var place = i;
-            m.At(Vector3.Zero, new(0, (i - (count - 1) / 2f) * degreesApart, 0), turned => turned.At(Vector3.Forward * Radius, at => piece(at, place)));
+            m.At(Vector3.Zero, new(0, (i - (count - 1) / 2f) * degreesApart, 0), turned =>
+                turned.At(Vector3.Forward * Radius, at => piece(at, place)));
         }
     }
 
@@ -33,7 +34,8 @@ public static class TurretModels
         {
             var level = layer;
             AlongWall(m, 12 - level % 2, 18.5f, (bag, i) => bag.Paint(cloths[(i * 2 + level) % cloths.Length]).Box(
-                new(0, 0.12f + level * 0.23f, outward), new(0.7f + outward * 0.3f, 0.26f, 0.44f), 0.09f, new(0, (i * 5 + level * 3) % 9 - 4, 0)));
+                new(0, 0.12f + level * 0.23f, outward), new(0.7f + outward * 0.3f, 0.26f, 0.44f), 0.09f,
+                new(0, (i * 5 + level * 3) % 9 - 4, 0)));
         }
     }
 
@@ -47,7 +49,8 @@ public static class TurretModels
     {
         Sandbags(m, 2, outward: 0.35f);
         AlongWall(m, 7, 30, (plate, i) => plate
-            .Paint(i % 2 == 0 ? 0x66765Eu : 0x5C6B55u, 0.3f).Block(Vector3.Zero, new(1.2f, 0.1f), new(0, Parapet, -0.14f), new(1.1f, 0.1f), 0.02f)
+            .Paint(i % 2 == 0 ? 0x66765Eu : 0x5C6B55u, 0.3f)
+            .Block(Vector3.Zero, new(1.2f, 0.1f), new(0, Parapet, -0.14f), new(1.1f, 0.1f), 0.02f)
             .Paint(Steel, 0.5f).Box(new(0, Parapet, -0.14f), new(1.12f, 0.06f, 0.18f), 0.02f)
             .Beam(new(0.55f, 0, -0.12f), new(0.5f, Parapet, -0.24f), new(0.07f))
             .Row(5, Vector3.Right * 0.2f, rivet => rivet.Box(new(-0.4f, Parapet - 0.14f, -0.13f), new(0.04f, 0.04f, 0.16f))));
@@ -56,7 +59,8 @@ public static class TurretModels
     private static void Pillbox(Modeller m)
     {
         AlongWall(m, 7, 32, (wall, i) => wall
-            .Paint(i % 2 == 0 ? 0x9D9A92u : 0x94918Au).Block(new(0, 0, 0.1f), new(1.48f, 0.75f), new(0, Parapet - 0.12f, 0), new(1.36f, 0.5f), 0.04f)
+            .Paint(i % 2 == 0 ? 0x9D9A92u : 0x94918Au)
+            .Block(new(0, 0, 0.1f), new(1.48f, 0.75f), new(0, Parapet - 0.12f, 0), new(1.36f, 0.5f), 0.04f)
             .Paint(0x7F7D78).Box(new(0, Parapet - 0.06f, 0), new(1.38f, 0.14f, 0.6f), 0.04f));
         RearRoof(m, 0x94918A, 0x7F7D78);
     }

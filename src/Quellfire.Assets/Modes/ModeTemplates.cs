@@ -15,7 +15,8 @@ public sealed class ModeTemplates : AssetModule
         root.Add(new PathAgent { Enabled = false, Acceleration = 14, TurnSpeed = 240, StoppingDistance = 1 });
         root.Layer = Layers.IgnoreRaycast;
         root.Add(new SphereCollider { Center = Vector3.Up * 0.6f, Radius = 0.4f, Walkable = false });
-        root.Add(new CampaignAI { UIPlayerInfo = Plates.Add(root, height), AIHealth = root.Add<AIHealth>(), AIAttack = root.Add<AIAttack>() });
+        var plate = Plates.Add(root, height);
+        root.Add(new CampaignAI { UIPlayerInfo = plate, AIHealth = root.Add<AIHealth>(), AIAttack = root.Add<AIAttack>() });
         return root;
     }
 

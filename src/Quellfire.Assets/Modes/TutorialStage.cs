@@ -6,7 +6,8 @@ internal static class TutorialStage
     public static TutorialManager Build(SceneObject scene)
     {
         var stage = scene.AddChild("Tutorial");
-        var (first, second, third) = (Sniper(MapMarkers.TutorialSoldier1), Sniper(MapMarkers.TutorialSoldier2), Sniper(MapMarkers.TutorialSoldier3));
+        var (first, second, third) =
+            (Sniper(MapMarkers.TutorialSoldier1), Sniper(MapMarkers.TutorialSoldier2), Sniper(MapMarkers.TutorialSoldier3));
         third.Root.Active = false;
 
         var boss = Staged(MapMarkers.TutorialBoss);
@@ -48,7 +49,8 @@ internal static class TutorialStage
     {
         var soldier = new Soldier(Uniform.Marksman, SoldierControllers.Bot);
         root.AddChild(soldier.Model);
-        var rifle = soldier.Bones.WeaponRoot.AddChild(ThirdPersonWeapon.Build(Armoury.All.First(model => model.Id == WeaponIds.TutorialRifle)));
+        var rifle =
+            soldier.Bones.WeaponRoot.AddChild(ThirdPersonWeapon.Build(Armoury.All.First(model => model.Id == WeaponIds.TutorialRifle)));
 
         // The soldier who falls is the parent of whatever was hit, so these cannot hang on his bones.
         HitZones.Add(root, SceneObject.Untagged, new(0, 1.62f, 0.05f), new SphereCollider { Radius = 0.22f }, "Head zone");
@@ -58,7 +60,9 @@ internal static class TutorialStage
         marker.Object.LocalEulerAngles = new(0, 180, 0);
         marker.Icon(Icons.ChevronDown, Space.Huge, Palette.Danger);
         return new(
-            root, soldier.Bones.Head.AddChild("Head point", new(0, 0.15f, 0)), soldier.Bones.Chest.AddChild("Heart point", new(-0.05f, 0.28f, 0.1f)),
+            root,
+            soldier.Bones.Head.AddChild("Head point", new(0, 0.15f, 0)),
+            soldier.Bones.Chest.AddChild("Heart point", new(-0.05f, 0.28f, 0.1f)),
             rifle.Get<RemoteWeapon>());
     }
 
@@ -79,7 +83,8 @@ internal static class TutorialStage
         ruin.AddChild(Effects.Explosion(7));
         ruin.AddChild(Effects.Fire(2)).LocalPosition = Vector3.Up * 1.8f;
         ruin.AddChild(Effects.Smoke(2.5f)).LocalPosition = Vector3.Up * 2.5f;
-        ruin.Add(new HandleAudioSourceOutput { audioSources = [ruin.Add(new AudioSource { Clip = Sounds.VehicleExplosion, PlayOnEnable = true })] });
+        var blast = ruin.Add(new AudioSource { Clip = Sounds.VehicleExplosion, PlayOnEnable = true });
+        ruin.Add(new HandleAudioSourceOutput { audioSources = [blast] });
         return ruin;
     }
 

@@ -9,7 +9,8 @@ public sealed class TownDefence : Playtest
 
     private static readonly Vector3 Town = new(100, 0, 100);
 
-    public override string Summary => "A round of town defence is won and the next is lost with the town, on ground that streams in as tiles";
+    public override string Summary =>
+        "A round of town defence is won and the next is lost with the town, on ground that streams in as tiles";
 
     protected override void Play()
     {
@@ -53,12 +54,14 @@ public sealed class TownDefence : Playtest
 
     private static void Configure(GameConfig config)
     {
-        config.AIConfigs = [new() { ID = Raider, Name = "Raider", Health = 40, MoveSpeed = 2, AttackTown = true, AttackDamageBuilding = 40 }];
+        config.AIConfigs =
+            [new() { ID = Raider, Name = "Raider", Health = 40, MoveSpeed = 2, AttackTown = true, AttackDamageBuilding = 40 }];
         config.RegionConfigs![0].BeachHeads =
         [
             new()
             {
-                SpawnPoints = [.. new[] { -12, 0, 12 }.Select(x => new SpawnPointType { Posstion = (Town + new Vector3(x, 0, 36)).ToVector3D() })],
+                SpawnPoints =
+                    [.. new[] { -12, 0, 12 }.Select(x => new SpawnPointType { Posstion = (Town + new Vector3(x, 0, 36)).ToVector3D() })],
                 BotSpawn = new() { [Raider] = 2 },
                 RoundConfigs = [Round(kills: 3), Round(kills: 50)],
             },
@@ -74,11 +77,14 @@ public sealed class TownDefence : Playtest
         var ground = scene.AddChild("Ground");
         ground.Add(Skies.BrightMorning());
         ground.Add(new BoxCollider { Center = Town + Vector3.Down, Size = new(200, 2, 200) });
-        ground.Add(new WalkSurface { Baked = WalkSurface.Bake(ground, new Bounds(Town - new Vector3(40, 5, 40), Town + new Vector3(40, 5, 40))) });
-        ground.Add(new MapBuilder { Width = TileWidth, MaxTile = 5, ViewAmount = 3, cachePrefabs = [.. Enumerable.Range(0, 25).Select(Tile)] });
+        ground.Add(new WalkSurface { Baked =
+            WalkSurface.Bake(ground, new Bounds(Town - new Vector3(40, 5, 40), Town + new Vector3(40, 5, 40))) });
+        ground.Add(new MapBuilder { Width = TileWidth, MaxTile = 5, ViewAmount = 3, cachePrefabs =
+            [.. Enumerable.Range(0, 25).Select(Tile)] });
 
         var town = scene.AddChild(new SceneObject("Town") { Tag = Tags.Town, LocalPosition = Town });
-        var endLine = scene.AddChild(new SceneObject("End line") { Tag = Tags.EndLine, Layer = Layers.IgnoreRaycast, LocalPosition = Town });
+        var endLine =
+            scene.AddChild(new SceneObject("End line") { Tag = Tags.EndLine, Layer = Layers.IgnoreRaycast, LocalPosition = Town });
         endLine.Add(new BoxCollider { Size = new(80, 4, 8), IsTrigger = true });
 
         var managers = BattleScenes.AddBattle(scene).Object;

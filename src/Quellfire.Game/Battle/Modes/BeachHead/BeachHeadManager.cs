@@ -89,9 +89,12 @@ public sealed class BeachHeadManager : CreepModeManager
     private static (int Exp, int Cash) GetReawardByRound(RoundConfig round)
     {
         var items = round.RandomRewardType?.RandomRewards?.FirstOrDefault()?.RewardItems ?? [];
-        return (Draw(item => item.RewardType == RewardType.Exp), Draw(item => item is { RewardType: RewardType.Currency, ItemId: RewardIds.Cash }));
+        return (
+            Draw(item => item.RewardType == RewardType.Exp),
+            Draw(item => item is { RewardType: RewardType.Currency, ItemId: RewardIds.Cash }));
 
-        int Draw(Predicate<RewardItem> isOfKind) => items.FindLast(isOfKind) is { } item ? Rng.Range(item.QuantityMin, item.QuantityMax) : 0;
+        int Draw(Predicate<RewardItem> isOfKind) =>
+            items.FindLast(isOfKind) is { } item ? Rng.Range(item.QuantityMin, item.QuantityMax) : 0;
     }
 
     private IEnumerator StartShowWarning()

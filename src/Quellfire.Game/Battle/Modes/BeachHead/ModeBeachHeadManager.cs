@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Quellfire.Game;
 
-/// <summary>Runs the waves against the player's turret: a round ends when its kills are made, and the battle after the last round.</summary>
+/// <summary>
+/// Runs the waves against the player's turret: a round ends when its kills are made, and the battle after the last round.
+/// </summary>
 public sealed partial class ModeBeachHeadManager : LinkedComponent
 {
     private const float StartDelay = 5;
@@ -208,7 +210,8 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent
 
     private void Geteaderboard()
     {
-        (reqData.Region, reqData.Name, reqData.BeachHeadId, reqData.Round) = (Player.Region, Player.AccountName, Player.CurrentBeachHeadScore, 0);
+        (reqData.Region, reqData.Name, reqData.BeachHeadId, reqData.Round) =
+            (Player.Region, Player.AccountName, Player.CurrentBeachHeadScore, 0);
         Request.Run(() => C_DataManager.GetLeaderBoardBeachhead(reqData.BeachHeadId)?.Data, board =>
         {
             if (board is not null)

@@ -25,7 +25,7 @@ public partial class AIAttack
     protected virtual void HandleProjectile(SceneObject projectile, SceneObject target)
     {
         if (projectile.Find<Grenade>() is not { } grenade || ConfigDataHelper.GetWeaponById(weaponId) is not { } weapon
-            || weapon.AmmoInfos?.Find(ammo => ammo.AmmoType == AmmoType.Rocket)?.AmmoUpgradeInfos?.LastOrDefault()?.AmmoAttribute is not { } best)
+            || weapon.AmmoInfos?.Find(ammo => ammo.AmmoType == AmmoType.Rocket)?.AmmoUpgradeInfos is not [.., { AmmoAttribute: { } best }])
         {
             ObjectPool.Instance.PushToPool(projectile);
             return;
@@ -69,7 +69,8 @@ public partial class AIAttack
             return;
         }
 
-        if (ConfigDataHelper.GetWeaponById(weaponId) is null || Resources.Load<SceneObject>($"Weapons/TP/Weapon{weaponId}") is not { } template)
+        if (ConfigDataHelper.GetWeaponById(weaponId) is null
+            || Resources.Load<SceneObject>($"Weapons/TP/Weapon{weaponId}") is not { } template)
         {
             return;
         }
@@ -95,7 +96,8 @@ public partial class AIAttack
 
     private void Fire_FireOtherBullet(SceneObject? target)
     {
-        if (target is not null && muzzle is not null && (weaponType == WeaponKind.Rocket ? projectileTertiary : projectileSecondary) is { } template)
+        if (target is not null && muzzle is not null
+            && (weaponType == WeaponKind.Rocket ? projectileTertiary : projectileSecondary) is { } template)
         {
             var projectile = ObjectPool.Instance.PopFromPool(template);
             projectile.SetPose(muzzle.Position, muzzle.Rotation);

@@ -50,7 +50,8 @@ public partial class AIAttack : LinkedComponent
     public void SetAttackTown(bool isOrdered) => attackTown = isOrdered;
 
     /// <summary>A random point from which the target is within the creep's range.</summary>
-    public Vector3 PointInRangeOf(SceneObject target) => target.Position.Scattered(Rng.Range(AIConfig?.Range?.Min ?? 0, AIConfig?.Range?.Max ?? 0));
+    public Vector3 PointInRangeOf(SceneObject target) =>
+        target.Position.Scattered(Rng.Range(AIConfig?.Range?.Min ?? 0, AIConfig?.Range?.Max ?? 0));
 
     public void UpdateAttack()
     {
@@ -72,7 +73,8 @@ public partial class AIAttack : LinkedComponent
                 StartRoutine(DelaySpecialAttack(salvo, player));
             }
         }
-        else if (config.AttackTime != 0 && !AttackHuman(config, player) && (attackTown || config.AttackTown) && config.AttackDamageBuilding != 0)
+        else if (config.AttackTime != 0 && !AttackHuman(config, player) && (attackTown || config.AttackTown)
+            && config.AttackDamageBuilding != 0)
         {
             AttackTown(config);
         }
@@ -111,7 +113,8 @@ public partial class AIAttack : LinkedComponent
             return false;
         }
 
-        return Strike(config, player, () => InfoExtensions.GetLocalPlayer().TakeDamage(ShooterId, config.AttackDamageHuman, DamageSlot.Body));
+        return Strike(config, player, () =>
+            InfoExtensions.GetLocalPlayer().TakeDamage(ShooterId, config.AttackDamageHuman, DamageSlot.Body));
     }
 
     private void AttackTown(AIConfig config)

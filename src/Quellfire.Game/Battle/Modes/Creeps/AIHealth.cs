@@ -62,7 +62,14 @@ public sealed class AIHealth : LinkedComponent
             && PooledEffects.Show(Explosion, Object.Position)?.Find<explosionForce>() is { } blast)
         {
             blast.SetWeaponDamage(AIConfig.AttackDamageHuman);
-            blast.SetData(new() { RadiusDamageAreas = rings, ShakeCamera = true, CameraShakeViolence = 0.5f, MaxDistanceShake = 50 }, 1, null);
+            var ammo = new AmmoAttribute
+            {
+                RadiusDamageAreas = rings,
+                ShakeCamera = true,
+                CameraShakeViolence = 0.5f,
+                MaxDistanceShake = 50,
+            };
+            blast.SetData(ammo, 1, null);
         }
     }
 

@@ -119,9 +119,9 @@ public sealed class CampaignAI : Creep
         StartRoutine(LieAndLeave());
     }
 
-    private static Temper TemperOf(AIConfig config) => (config.Range?.Min ?? 0, config.AttackTime, config.ShootToAttack, config.FindToRun) switch
+    private static Temper TemperOf(AIConfig ai) => (ai.Range?.Min ?? 0, ai.AttackTime, ai.ShootToAttack, ai.FindToRun) switch
     {
-        _ when config.ShowRange == 0 => Temper.ShootToRun,
+        _ when ai.ShowRange == 0 => Temper.ShootToRun,
         (0, 0, false, true) => Temper.FindToRun,
         (not 0, not 0, true, true) => Temper.ShootToAttackAndFindToRun,
         (not 0, not 0, false, false) => Temper.FindToAttack,
@@ -137,7 +137,8 @@ public sealed class CampaignAI : Creep
 
     private void Parachute()
     {
-        if (Agent.PathStatus == PathStatus.Invalid && Physics.CastRay(Object.Position, -Object.Up, out var ground, float.MaxValue, Layers.WallMask))
+        if (Agent.PathStatus == PathStatus.Invalid
+            && Physics.CastRay(Object.Position, -Object.Up, out var ground, float.MaxValue, Layers.WallMask))
         {
             Tween.Move(Object, ground.Point, ParachuteTime).Then(OnParachuteSuccess);
         }
@@ -199,7 +200,8 @@ public sealed class CampaignAI : Creep
         {
             MovingTo(localPlayer.Position);
         }
-        else if (!AIAttack.findHuman && (config.AttackTown || attackTown || AIAttack.attackTown) && (target ??= Town) is { Active: true } town)
+        else if (!AIAttack.findHuman && (config.AttackTown || attackTown || AIAttack.attackTown)
+            && (target ??= Town) is { Active: true } town)
         {
             MovingTo(town.Position);
         }

@@ -3,10 +3,15 @@ namespace Quellfire.Game;
 /// <summary>A creep that flies between the points of the map's flight path, and calls up others while it sees the player.</summary>
 public sealed class CampaignFly : Creep
 {
-    /// <summary>The name of the scene's object whose children are the path's points. Without one, a flyer hovers where it was placed.</summary>
+    /// <summary>
+    /// The name of the scene's object whose children are the path's points. Without one, a flyer hovers where it was placed.
+    /// </summary>
     public const string PathRoot = "FlightPath";
 
     private List<Vector3> pathPoints = [];
+
+    // The steering forgets its target on arrival.
+    private Vector3? lastTarget;
 
     private Seeker _steering => Object.Get<Seeker>();
 
@@ -14,9 +19,9 @@ public sealed class CampaignFly : Creep
 
     public void FindNewTarget()
     {
-        if (pathPoints.FindAll(point => point != _steering.Target) is { Count: > 0 } others)
+        if (pathPoints.FindAll(point => point != lastTarget) is { Count: > 0 } others)
         {
-            _steering.Target = others.DrawOne();
+            lastTarget = _steering.Target = others.DrawOne();
             _steering.Enabled = true;
         }
     }

@@ -1,6 +1,8 @@
 namespace Quellfire.Game;
 
-/// <summary>What hunting and town defence share: a stage of the chosen region, whose creeps come at its spawn points by a schedule.</summary>
+/// <summary>
+/// What hunting and town defence share: a stage of the chosen region, whose creeps come at its spawn points by a schedule.
+/// </summary>
 public abstract class CreepModeManager : LinkedComponent
 {
     public readonly TED_CallMessage<SceneObject> SocketO_LocalSpawn = new();

@@ -46,7 +46,8 @@ public sealed partial class BoosterDropManager
 
     private static bool Happens(float rate) => new[] { rate, 1 - rate }.Random() == 0;
 
-    private static RewardItem Exactly(int amount, RewardType type, int itemId = RewardIds.Cash) => new(type, itemId, amount, amount, amount);
+    private static RewardItem Exactly(int amount, RewardType type, int itemId = RewardIds.Cash) =>
+        new(type, itemId, amount, amount, amount);
 
     private IEnumerator DropItemAsync(EnemyStats stats, Occasion kill)
     {

@@ -42,7 +42,8 @@ public sealed partial class BoosterDropManager : LinkedComponent
 
     /// <summary>Rolls for a drop. The chance climbs with each miss, and falls back to the pack's base rate after a hit.</summary>
     public (SceneObject? Dropped, float Chance) DropBonusTemp(
-        Vector3 position, FarmItemPackConfig? itemFarmConfig, float currentChance, SceneObject? prefab, bool canfarm, bool autoPickup = false)
+        Vector3 position, FarmItemPackConfig? itemFarmConfig, float currentChance, SceneObject? prefab, bool canfarm,
+        bool autoPickup = false)
     {
         if (itemFarmConfig is not { } pack || prefab is null || !canfarm)
         {

@@ -1,6 +1,8 @@
 namespace Quellfire.Game;
 
-/// <summary>Lies over a control on the tutorial's own layer, above the mask, wherever the layout or the player has put that control.</summary>
+/// <summary>
+/// Lies over a control on the tutorial's own layer, above the mask, wherever the layout or the player has put that control.
+/// </summary>
 public sealed class ControlStandIn : Component
 {
     private const float Margin = 4;

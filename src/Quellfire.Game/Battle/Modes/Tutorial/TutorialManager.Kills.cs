@@ -106,7 +106,8 @@ public sealed partial class TutorialManager
         HealthExtensions.TakeDamage(WoundedBy, Wound, DamageSlot.Head);
         if (myPlayer is not null)
         {
-            UIWarningManager.Instance?.ShowWarning(botPoint3.Position + (Vector3.Up * MuzzleHeight), myPlayer.Position, WarningType.Shoot, false);
+            var muzzle = botPoint3.Position + (Vector3.Up * MuzzleHeight);
+            UIWarningManager.Instance?.ShowWarning(muzzle, myPlayer.Position, WarningType.Shoot, false);
         }
 
         yield return Wait.Seconds(0.5f);
@@ -144,7 +145,8 @@ public sealed partial class TutorialManager
     {
         if (InfoExtensions.GetLocalPlayer() is { } player)
         {
-            SocketO_BattleActivity2.Publish(new($"Lv.{player.GetLevel()} {player.NickName}", WeaponIds.TutorialRifle, "bot", true, ShotDistance));
+            SocketO_BattleActivity2.Publish(
+                new($"Lv.{player.GetLevel()} {player.NickName}", WeaponIds.TutorialRifle, "bot", true, ShotDistance));
             UIBattleActivity.CanShowKillScore = false;
         }
     }

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Quellfire.Game;
 
-/// <summary>Stages the first battle: four posed soldiers fall in turn, and then a boss. This file: its stage, and the turns of the view.</summary>
+/// <summary>
+/// Stages the first battle: four posed soldiers fall in turn, and then a boss. This file: its stage, and the turns of the view.
+/// </summary>
 public sealed partial class TutorialManager : LinkedComponent
 {
     public const string IsDead = "IsDead";

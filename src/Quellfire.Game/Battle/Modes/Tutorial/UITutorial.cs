@@ -184,7 +184,10 @@ public sealed partial class UITutorial : BattlePanel
     private void TutorialSkip()
     {
         var reached = ReportedStepBase + (int)step;
-        Future.Run(() => C_DataManager.SkipTutorial(reached), _ => StartRoutine(DestroyAndLoadScene()), _ => Scenes.Load(SceneNames.Feature));
+        Future.Run(
+            () => C_DataManager.SkipTutorial(reached),
+            onSuccess: _ => StartRoutine(DestroyAndLoadScene()),
+            onError: _ => Scenes.Load(SceneNames.Feature));
     }
 
     private static IEnumerator DestroyAndLoadScene()

@@ -27,7 +27,9 @@ public sealed class CreepTests : EngineTest
     [InlineData(true, 10, true, true)]
     public void ACreepChargesOnSightOrWhenShotAsItsTemperSays(bool shootToAttack, int sight, bool isShot, bool charges)
     {
-        var creep = Spawn(new() { Health = 50, MoveSpeed = 6, WanderTime = 1, ShowRange = sight, AttackTime = 1, Range = new(1, 3), ShootToAttack = shootToAttack });
+        var config = new AIConfig { Health = 50, MoveSpeed = 6, WanderTime = 1, AttackTime = 1, Range = new(1, 3) };
+        (config.ShowRange, config.ShootToAttack) = (sight, shootToAttack);
+        var creep = Spawn(config);
         creep.wanderRange = 0;
         if (isShot)
         {
@@ -89,7 +91,8 @@ public sealed class CreepTests : EngineTest
         Array.ForEach([-10, 10], x => path.AddChild("Point", new(x, 10, 0)));
         var template = new SceneObject("Flyer");
         template.Add(new Seeker { TurnSpeed = 720, ArrivalRadius = 2 });
-        template.Add(new CampaignFly { UIPlayerInfo = Plates.Add(template, 1), AIHealth = template.Add<AIHealth>(), AIAttack = template.Add<AIAttack>() });
+        var plate = Plates.Add(template, 1);
+        template.Add(new CampaignFly { UIPlayerInfo = plate, AIHealth = template.Add<AIHealth>(), AIAttack = template.Add<AIAttack>() });
         var steering = template.Instantiate().Get<Seeker>();
         var visited = new List<float>();
         steering.Arrived += () => visited.Add(MathF.Sign(steering.Object.Position.X));

@@ -22,7 +22,8 @@ public sealed class DropTests : EngineTest
         };
     }
 
-    private static int[] Lying => [.. Scenes.FindAll<ObjectPool_Pickup>().Where(item => item.IsRunning).Select(item => item.CustomValue).Order()];
+    private static int[] Lying =>
+        [.. Scenes.FindAll<ObjectPool_Pickup>().Where(item => item.IsRunning).Select(item => item.CustomValue).Order()];
 
     [Theory]
     [InlineData(true, true, true, new[] { 0.5f, 0.1f, 0.1f, 0.1f, 0.1f, 0.1f })]
