@@ -57,6 +57,8 @@ public abstract partial class Playtest
         };
         Check(map is not null, $"a map is known for {mode}");
 
+        // The main menu chooses a mode of its own as it opens.
+        Seconds(1);
         var player = Config.PlayerData;
         player.ChooseModeAndMap(mode, ConfigDataHelper.GetIndexModeConfigWithType(mode), map);
         player.Convert(C_DataManager.GetAccountData());

@@ -15,7 +15,8 @@ public sealed class TownDefence : Playtest
     protected override void Play()
     {
         Step("the field");
-        StartLoggedIn((_, account) => account.Info.Level = 4);
+        StartAtHub((_, account) => account.Info.Level = 4);
+        Seconds(1);
         var before = ServerAccount();
         Configure(ConfigDataHelper.data!);
         Config.PlayerData.ChooseModeAndMap(ModeType.BeachHead, 0, GameMaps.Beach.Scene);
@@ -77,10 +78,9 @@ public sealed class TownDefence : Playtest
         var ground = scene.AddChild("Ground");
         ground.Add(Skies.BrightMorning());
         ground.Add(new BoxCollider { Center = Town + Vector3.Down, Size = new(200, 2, 200) });
-        ground.Add(new WalkSurface { Baked =
-            WalkSurface.Bake(ground, new Bounds(Town - new Vector3(40, 5, 40), Town + new Vector3(40, 5, 40))) });
-        ground.Add(new MapBuilder { Width = TileWidth, MaxTile = 5, ViewAmount = 3, cachePrefabs =
-            [.. Enumerable.Range(0, 25).Select(Tile)] });
+        var (reach, tiles) = (new Vector3(40, 5, 40), Enumerable.Range(0, 25).Select(Tile).ToList());
+        ground.Add(new WalkSurface { Baked = WalkSurface.Bake(ground, new Bounds(Town - reach, Town + reach)) });
+        ground.Add(new MapBuilder { Width = TileWidth, MaxTile = 5, ViewAmount = 3, cachePrefabs = tiles });
 
         var town = scene.AddChild(new SceneObject("Town") { Tag = Tags.Town, LocalPosition = Town });
         var endLine =
