@@ -8,8 +8,8 @@ public static class MenuWeapon
 {
     public const float Length = 1.15f;
 
-    private const float WholeView = 36;
-    private const float CloseView = 18;
+    public const float WholeView = 56;
+    private const float CloseView = 28;
     private const float LargestZoom = 1.4f;
 
     private static readonly AnimatorController Exchange = new AnimatorController(nameof(Exchange)).State("fitted")

@@ -52,8 +52,10 @@ internal sealed class OwnedWeapon(Call call, Weapon weapon, WeaponInfo info)
         var wait = LockOf(part);
         var terms = Refusal.IfMissing(wait.Terms, ReturnCode.UnsatisfyCondition);
         Refusal.Unless(byVideo || !inCash || terms.CashPrice > 0, ReturnCode.NotAllowed);
-        int price = Prices.UnlockByTime(call.Config, terms, call.Now - wait.Started, inCash);
-        (info.UpgradeTime![Slot(part)], paid) = wait.Skip(call, byVideo, (inCash, price));
+
+        // In gold a skip costs what the screen shows: the worth of the videos that it saves.
+        int cashPrice = Prices.UnlockByTime(call.Config, terms, call.Now - wait.Started, cash: true);
+        (info.UpgradeTime![Slot(part)], paid) = wait.Skip(call, byVideo, inCash ? (true, cashPrice) : null);
         return paid;
     }
 

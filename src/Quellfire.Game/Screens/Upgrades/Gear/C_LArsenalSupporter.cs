@@ -1,0 +1,75 @@
+namespace Quellfire.Game;
+
+/// <summary>The screen of one beach-head support.</summary>
+public sealed class E_LArsenalSupporter : E_MVF_UI_Layer
+{
+    public C_LArsenalSupporter C_LArsenalSupporter => Object.Get<C_LArsenalSupporter>();
+}
+
+/// <summary>What the supporter screen asks for.</summary>
+public sealed class SocketI_LArsenalSupporter : SocketI_UpgradeScreen
+{
+    public readonly TED_ReturnMessage<UpgradeSupporterRequestData, HttpResponse<UpgradeSupporterResponseData>> UpgradeSupporter = new();
+    public readonly TED_ReturnMessage<UpgradeAllSupporterRequestData, HttpResponse<UpgradeAllSupporterResponseData>>
+        UpgradeAllSupporter = new();
+}
+
+/// <summary>What the supporter screen is told.</summary>
+public sealed class SocketO_LArsenalSupporter : SocketO_UpgradeScreen
+{
+    public readonly TED_ValueMessage<SupporterInfo?> SetSupporterInfo = new();
+    public readonly TED_ValueMessage<Supporter?> SetSupporter = new();
+    public readonly TED_ValueMessage<int> SetSupporterId = new();
+    public readonly TED_CallMessage<List<SupporterInfo>> OnSupporterChanged = new();
+}
+
+/// <summary>Upgrades one supporter.</summary>
+public sealed class C_LArsenalSupporter : GearScreen
+{
+    public readonly SocketI_LArsenalSupporter SocketI = new();
+    public readonly SocketO_LArsenalSupporter SocketO = new();
+
+    public required ArsenalSupporterInfo arsenalSupporterInfo;
+
+    private Supporter? itemInSD;
+    private SupporterInfo? itemInDB;
+
+    protected override SocketI_UpgradeScreen Requests => SocketI;
+
+    protected override SocketO_UpgradeScreen Outputs => SocketO;
+
+    protected override int? ItemId => itemInSD?.Id;
+
+    protected override int? OwnedLevel => itemInDB?.Level ?? 0;
+
+    protected override ArsenalGearInfo Card => arsenalSupporterInfo;
+
+    protected override MenuModels Models => MenuModels.Supporters;
+
+    protected override CollectItemType Category => CollectItemType.Supporter;
+
+    public override void SocketLink()
+    {
+        base.SocketLink();
+        SocketO.SetSupporterInfo.Register(null, info => (isOtherProfileView, itemInDB) = (info is not null, info));
+        SocketO.SetSupporter.Register(null, SetSupporter);
+        SocketO.SetSupporterId.Register(null, id => SetSupporter(ConfigDataHelper.GetSupporterById(id)));
+        SocketO.OnSupporterChanged.Register(_ => OnItemChange());
+    }
+
+    protected override void ShowCard()
+    {
+        itemInDB = isOtherProfileView ? itemInDB : AccountInfo?.SupporterInfos?.Find(owned => owned.Id == ItemId);
+        arsenalSupporterInfo.Show(new(itemInSD!.Id, itemInDB?.Level ?? 0), itemInSD);
+    }
+
+    protected override void HandleUpgrade(int itemID) => SendUpgrade(() => SocketI.UpgradeSupporter.Call(new(itemID)));
+
+    protected override void HandleUpgradeAll(int itemID) => SendUpgrade(() => SocketI.UpgradeAllSupporter.Call(new(itemID)));
+
+    private void SetSupporter(Supporter? supporter)
+    {
+        itemInSD = supporter;
+        ShowItem();
+    }
+}

@@ -1,0 +1,106 @@
+using static Quellfire.Game.ConfigDataHelper;
+using ArmorLabels = Quellfire.Game.Labels.ArmorAttribute;
+
+namespace Quellfire.Game;
+
+/// <summary>An attribute that an upgrade changes: its value before, the most it can reach, and the value that fills its bar.</summary>
+public readonly record struct AttributeChange(string Label, float Current, float Gain, float Most, float Scale);
+
+/// <summary>An item before and after its next level. At its last level, the whole way that it has come.</summary>
+public sealed record UpgradeComparison(string Title, int Level, int LastLevel, int Before, IReadOnlyList<AttributeChange> Changes)
+{
+    private const float GearScale = 500;
+
+    public bool IsMax => Level >= LastLevel;
+
+    public int After => Math.Min(Level + 1, LastLevel);
+
+    public static UpgradeComparison Of(Weapon weapon, WeaponInfo owned, AccessoryType part)
+    {
+        var (level, last) = (WeaponUpgrades.LevelOf(owned.AccessoryLevel, part), WeaponUpgrades.MaxLevel(weapon, part));
+        var isMax = level >= last;
+
+        // The first row of an accessory is its level 1, and that of ammunition the round as bought.
+        var from = isMax ? WeaponUpgrades.IsAmmo(part) ? 0 : 1 : level;
+        var gain = WeaponStats.Of(weapon, part, Math.Min(level + 1, last)) - WeaponStats.Of(weapon, part, from);
+        var current = Sum(weapon, each => isMax && each == part ? from : Reached(weapon, owned, each));
+        var most = Sum(weapon, each => WeaponUpgrades.MaxLevel(weapon, each));
+        AttributeChange Change(string label, Func<WeaponStats, float> value, int scale) =>
+            new(label, value(current), value(gain), value(most), scale);
+
+        AttributeChange[] changes =
+        [
+            Change(WeaponAttribute.DAMAGE, stats => stats.Damage, GetMaxDamage(weapon)),
+            Change(WeaponAttribute.DAMAGEPVE, stats => stats.DamagePVE, GetMaxDamagePVE(weapon)),
+            Change(WeaponAttribute.STABILITY, stats => stats.Stability, GetMaxStability(weapon)),
+            Change(WeaponAttribute.ACCURACY, stats => stats.Accuracy, GetMaxAccuracy(weapon)),
+            Change(WeaponAttribute.ZOOM, stats => stats.Zoom, GetMaxZoomX(weapon)),
+            Change(WeaponAttribute.MAGAZINE, stats => stats.ClipSize, GetMaxMagazineSize(weapon)),
+            Change(WeaponAttribute.RELOAD, stats => stats.ReloadTime, GetMaxReloadTime(weapon)),
+            Change(WeaponAttribute.RANGE, stats => stats.Range, GetMaxRange(weapon)),
+        ];
+        return new(WeaponAttribute.GetNameByType(part), level, last, isMax ? 1 : level, [.. changes.Where(change => change.Gain != 0)]);
+    }
+
+    public static UpgradeComparison Of(Armor armor, int level) => OfGear(
+        ArmorLabels.ARMORUPGRADE,
+        armor.ArmorUpgradeInfos?.ConvertAll(row => row.ArmorAttribute ?? new()),
+        level,
+        new(ArmorLabels.HeadReduce, values => values.HeadReduce),
+        new(ArmorLabels.TorsoReduce, values => values.BodyReduce),
+        new(ArmorLabels.LimbReduce, values => values.AutopodiumReduce),
+        new(ArmorLabels.Reliability, values => values.Reliability),
+        new(ArmorLabels.HeadReducePVE, values => values.PVEHeadReduce),
+        new(ArmorLabels.TorsoReducePVE, values => values.PVEBodyReduce),
+        new(ArmorLabels.LimbReducePVE, values => values.PVEAutopodiumReduce));
+
+    public static UpgradeComparison Of(Turret turret, int level) => OfGear(
+        TurretConstant.TURRETUPGRADE,
+        turret.UpgradeInfos?.ConvertAll(row => row.TurretParam ?? new()),
+        level,
+        new(TurretConstant.Health, values => values.Health),
+        new(TurretConstant.DamageReduce, values => values.Reduce));
+
+    public static UpgradeComparison Of(Supporter supporter, int level) => OfGear(
+        SupporterConstant.SUPPORTERUPGRADE,
+        supporter.UpgradeInfos?.ConvertAll(row => row.SupporterAttribute ?? new()),
+        level,
+        new(SupporterConstant.HealthRegen, values => values.HealthRegen),
+        new(SupporterConstant.Health, values => values.HP, CountsFromZero: true),
+        new(SupporterConstant.Damage, values => values.Damage, CountsFromZero: true),
+        new(SupporterConstant.Range, values => values.Range, CountsFromZero: true),
+        new(SupporterConstant.Quantity, values => values.Quantity, CountsFromZero: true),
+        new(SupporterConstant.Amount, values => values.Amount, CountsFromZero: true));
+
+    private static WeaponStats Sum(Weapon weapon, Func<AccessoryType, int> levelOf) => WeaponUpgrades.Parts(weapon)
+        .Where(part => part <= AccessoryType.Fire)
+        .Aggregate(WeaponStats.Of(weapon), (sum, part) => sum + WeaponStats.Of(weapon, part, levelOf(part)));
+
+    /// <summary>A level does not count until its wait is over.</summary>
+    private static int Reached(Weapon weapon, WeaponInfo owned, AccessoryType part)
+    {
+        var level = Math.Min(WeaponUpgrades.LevelOf(owned.AccessoryLevel, part), WeaponUpgrades.MaxLevel(weapon, part));
+        return PartWaits.Of(weapon, owned, part) is null ? level : Math.Max(0, level - 1);
+    }
+
+    private static UpgradeComparison OfGear<T>(string title, List<T>? rows, int level, params GearAttribute<T>[] attributes)
+    {
+        if (rows is not [.., var top])
+        {
+            return new(title, 0, 0, 0, []);
+        }
+
+        var last = rows.Count - 1;
+        var (before, after) = level < last ? (level, level + 1) : (0, last);
+        var changes =
+            from attribute in attributes
+            let current = attribute.Value(rows[before])
+            let gain = attribute.Value(rows[after]) - current
+            where gain != 0 && (current != 0 || attribute.CountsFromZero)
+            select new AttributeChange(attribute.Label, current, gain, attribute.Value(top) is not 0 and var most ? most : current, GearScale);
+        return new(level < last ? title : $"{title} {WeaponAttribute.ui_max}", level, last, before, [.. changes]);
+    }
+
+    /// <param name="CountsFromZero">Whether it is shown even for an item that has none of it yet.</param>
+    private readonly record struct GearAttribute<T>(string Label, Func<T, float> Value, bool CountsFromZero = false);
+}

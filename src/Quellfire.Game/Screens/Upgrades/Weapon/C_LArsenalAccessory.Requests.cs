@@ -1,0 +1,164 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+// What the screen asks of the server, and the effects that follow.
+public sealed partial class C_LArsenalAccessory
+{
+    private const float ResultSeconds = 2;
+
+    /// <summary>How many levels ahead of its last drawing the model goes, which previews the step after the one just bought.</summary>
+    private const int LevelsAhead = 2;
+
+    public SceneObject? effectUpgradeParticle;
+
+    private float HandlePurchaseWeaponTimeClick, HandleEquipWeaponTimeClick, HandleEquipScopeTimeClick;
+    private float HandleUpgradeWeaponTimeClick, HandleUnlockUpgradeWeaponTimeClick;
+    private bool isEffectRunning;
+    private Routine? resultEffect;
+
+    protected override void ClaimVideo()
+    {
+        if (WaitOf(PanelPart) is not null)
+        {
+            HandleUnlockUpgradeWeapon(PanelPart, byVideo: true);
+        }
+    }
+
+    private void HandleUpgradeWeapon(bool byCash)
+    {
+        if (!CheckTimeClick(ref HandleUpgradeWeaponTimeClick))
+        {
+            var request = new UpgradeWeaponRequestData(weaponInSD!.Id, (int)accessoryType, byCash);
+            Request.Send(() => SocketI.UpgradeWeapon.Call(request), _ => OnUpgradeWeaponSuccess());
+        }
+    }
+
+    private void OnUpgradeWeaponSuccess() => StartResultEffect(LevelsAhead, reloadsAfter: true);
+
+    /// <summary>Ends or shortens a wait; for <see cref="AccessoryType.Full"/>, buys every step that is left.</summary>
+    private void HandleUnlockUpgradeWeapon(AccessoryType part, bool byVideo)
+    {
+        if (CheckTimeClick(ref HandleUnlockUpgradeWeaponTimeClick))
+        {
+            return;
+        }
+
+        var weapon = weaponInSD!;
+        var request = new UnlockUpgradeWeaponRequestData(weapon.Id, (int)part, CashBy: byVideo, AdmobBy: byVideo);
+        Request.Send(() => SocketI.UnlockUpgradeWeapon.Call(request), reply =>
+        {
+            if (byVideo && (reply?.WeaponInfo is not { } owned || PartWaits.Of(weapon, owned, part) is not null))
+            {
+                Reload(initAccessory: false);
+                return;
+            }
+
+            EffectUnLockUpgradeSuccess(part);
+            SocketO.UnlockUpgradeWeaponSuccess.Publish(request);
+        });
+    }
+
+    /// <summary>The account is left to the data store, so that a refusal changes nothing.</summary>
+    private void HandleEquipScope(int scopeLevel)
+    {
+        if (CheckTimeClick(ref HandleEquipScopeTimeClick))
+        {
+            return;
+        }
+
+        var id = weaponInSD!.Id;
+        SetChangingScope(true);
+        Request.Send(
+            () => SocketI.EquipScope.Call(id, scopeLevel),
+            onOk: _ =>
+            {
+                accessoryEffectEnum = AccessoryEffectEnum.Yes;
+                Reload(initAccessory: false);
+                ShowSlectScopeButtonAsync();
+            },
+            onFailure: _ => SetChangingScope(false));
+    }
+
+    private void HandlePurchaseWeapon(int weaponID, bool byCash)
+    {
+        var weapon = weaponInSD!;
+        var price = Prices.WeaponPurchase(weapon, byCash, saleStands: true, arsenalWeaponInfo.GetDiscountWeaponEvent());
+        if (price > (byCash ? AccountInfo?.AccountInfo?.Cash : AccountInfo?.AccountInfo?.Gold))
+        {
+            SocketO.ShowPopupConfirm.Publish(byCash ? PopupConfirmEnum.MoreCash : PopupConfirmEnum.MoreGold);
+        }
+        else if (!CheckTimeClick(ref HandlePurchaseWeaponTimeClick))
+        {
+            Request.Send(() => SocketI.BuyWeapon.Call(new(weaponID, byCash)), _ =>
+            {
+                OnWeaponTaken(weaponID, status: false);
+                SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
+                SocketO.OnPurchaseWeaponSuccess.Publish(weapon);
+            });
+        }
+    }
+
+    private void HandleEquipWeapon(int weaponID)
+    {
+        if (!isOtherProfileView && !CheckTimeClick(ref HandleEquipWeaponTimeClick))
+        {
+            Request.Send(() => SocketI.EquipWeapon.Call(weaponID), _ => OnWeaponTaken(weaponID, status: true));
+        }
+    }
+
+    private void OnWeaponTaken(int weaponId, bool status)
+    {
+        CheckAssetBundle(AssetBundleName.FPWeapon + weaponId, status);
+        Reload(initAccessory: true);
+    }
+
+    private void EffectUnLockUpgradeSuccess(AccessoryType part)
+    {
+        if (effectUpgradeParticle.Exists() && temp.Exists())
+        {
+            effectUpgradeParticle.SetParent(temp, keepWorldPose: false);
+            effectUpgradeParticle.Active = true;
+        }
+
+        if (part == AccessoryType.Full)
+        {
+            accessoryType = AccessoryType.Undefined;
+        }
+
+        Reload(initAccessory: part == AccessoryType.Full);
+        StartResultEffect(levelsAhead: 1, reloadsAfter: false);
+    }
+
+    private void StartResultEffect(int levelsAhead, bool reloadsAfter)
+    {
+        resultEffect?.Stop();
+        resultEffect = StartRoutine(ShowEffect(levelsAhead, reloadsAfter));
+    }
+
+    private IEnumerator ShowEffect(int levelsAhead, bool reloadsAfter)
+    {
+        isEffectRunning = true;
+        PlayResult(isSuccess: true);
+        ShowPanels();
+        yield return arsenalWeaponInfo.ViewAccessoryCurrentLevel(
+            accessoryType, levelsAhead, upgradeScope: reloadsAfter && accessoryType == AccessoryType.Scope);
+        yield return Wait.Seconds(ResultSeconds);
+        if (reloadsAfter)
+        {
+            // Before the panel returns, which would otherwise show the price just paid for a frame.
+            SetWeapon2(weaponInSD!, initAccessory: false);
+        }
+
+        resultEffect = null;
+        StopResultEffect();
+        ViewUpdate();
+    }
+
+    private void StopResultEffect()
+    {
+        resultEffect?.Stop();
+        isEffectRunning = effectUpgrade.Active = false;
+        effectUpgradeParticle?.Active = false;
+    }
+}

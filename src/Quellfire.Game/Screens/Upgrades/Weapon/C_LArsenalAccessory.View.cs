@@ -1,0 +1,138 @@
+namespace Quellfire.Game;
+
+// The camera, and the view mode in which nothing but the weapon is seen.
+public sealed partial class C_LArsenalAccessory
+{
+    public const string zoomTriggerHash = "IsZoom";
+
+    /// <summary>In the names of the fade groups that view mode leaves alone.</summary>
+    public const string SkillRowPrefix = "ui_skill_";
+
+    private const float WholeView = 60;
+    private const float BodyView = 45;
+    private const float CloseView = 25;
+    private const float SmallestScale = 0.8f;
+    private const float DefaultLargestScale = 1.2f;
+    private const float ScalePerPixel = 0.01f;
+    private const float PixelsPerNotch = 16;
+
+    public float perspectiveZoomSpeed = 0.5f;
+
+    /// <summary>Left out at the lowest quality.</summary>
+    public SceneObject? LightObj;
+
+    private Vector3 cameraPosition = new(1.3f, 0, 0.02f);
+    private float weaponNextField = WholeView;
+    private float weaponScale = 1;
+    private bool isLookAt = true;
+
+    /// <summary>Cleared by a drag, whose yaw then stays until the camera is sent elsewhere.</summary>
+    private bool isTapToGun = true;
+    private bool isView;
+    private List<Animator> pausedAnimators = [];
+
+    public override void OnComponentUpdate()
+    {
+        Zoom();
+        base.OnComponentUpdate();
+        cameraRender.FieldOfView = float.Lerp(cameraRender.FieldOfView, weaponNextField, StepAt(ZoomSpeed));
+        cameraRender.Object.LocalPosition = cameraPosition;
+        if (isLookAt)
+        {
+            Follow(inYawToo: isTapToGun);
+        }
+        else
+        {
+            Spin();
+        }
+    }
+
+    protected override void TpdRotateCharacterListener(Vector2 delta)
+    {
+        isLookAt = isTapToGun = false;
+        base.TpdRotateCharacterListener(delta);
+    }
+
+    private static bool KeepsRunning(Animator animator) =>
+        animator.Object.Name is var name && (name.Contains("CameraRender") || name.Contains("PK") || name == "Image (5)");
+
+    private static bool KeepsShowing(FadeGroup group) => group.Object.Name.Contains(SkillRowPrefix) || group.Object.Name == "maxGroup";
+
+    private void ListenToView()
+    {
+        rotatePad.OnDragEnd.AddListener(() => isLookAt = true);
+        viewButton.AddListener(ViewWeapon);
+        Config.OnGraphicChange.AddListener(OnGraphicChanged);
+        Links.OnUndo(() => Config.OnGraphicChange.RemoveListener(OnGraphicChanged));
+        OnGraphicChanged();
+    }
+
+    private void OnGraphicChanged() => LightObj?.Active = Quality.Level != Quality.Low;
+
+    private void PathMove(AccessoryType type)
+    {
+        if (!currentAPath.Exists())
+        {
+            return;
+        }
+
+        isTapToGun = true;
+        weaponNextField = type switch
+        {
+            AccessoryType.Undefined or AccessoryType.Full => WholeView,
+            AccessoryType.Body => BodyView,
+            _ => CloseView,
+        };
+        if (currentAPath.AnchorOf(type) is not { } anchor)
+        {
+            return;
+        }
+
+        currentAPath.ShowAmmoAnim(temp = anchor);
+        if (anchor.Find<WeaponAccessoryViewer>() is { } viewer)
+        {
+            (weaponNextField, cameraPosition) = (viewer.FieldOfView, viewer.Position);
+        }
+    }
+
+    /// <summary>By two fingers or the wheel.</summary>
+    private void Zoom()
+    {
+        if (!isView)
+        {
+            return;
+        }
+
+        var spread = Input.Touches is [var one, var other]
+            ? Vector2.Distance(one.Position, other.Position) - Vector2.Distance(one.Position - one.Delta, other.Position - other.Delta)
+            : Input.Wheel * PixelsPerNotch;
+        if (spread != 0)
+        {
+            var largest = Math.Max(SmallestScale, temp.Exists() ? temp.LocalScale.X : DefaultLargestScale);
+            weaponScale = Math.Clamp(weaponScale + spread * perspectiveZoomSpeed * ScalePerPixel, SmallestScale, largest);
+            weaponRoot.LocalScale = new(weaponScale);
+        }
+    }
+
+    private void ViewWeapon()
+    {
+        TapGunListener();
+        isView = !isView;
+        SocketO.ViewWeapon.Publish(isView);
+        cameraRender.Object.Find<Animator>()?.SetBool(zoomTriggerHash, isView);
+        if (isView)
+        {
+            pausedAnimators = [.. Object.FindAllInChildren<Animator>().Where(animator => animator.Enabled && !KeepsRunning(animator))];
+        }
+        else
+        {
+            Tween.Scale(weaponRoot, new(weaponScale = 1), perspectiveZoomSpeed).Eased(Ease.OutQuad);
+        }
+
+        pausedAnimators.ForEach(animator => animator.Enabled = !isView);
+        foreach (var group in Object.FindAllInChildren<FadeGroup>(includeInactive: true).Where(group => !KeepsShowing(group)))
+        {
+            (group.Alpha, group.CatchesPointer) = (isView ? 0 : 1, !isView);
+        }
+    }
+}

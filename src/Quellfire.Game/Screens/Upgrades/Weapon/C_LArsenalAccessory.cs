@@ -1,0 +1,186 @@
+namespace Quellfire.Game;
+
+/// <summary>Shows one weapon with a marker on each of its parts, and sells their upgrades. This file: loading and navigation.</summary>
+public sealed partial class C_LArsenalAccessory : UpgradeScreen
+{
+    public readonly SocketI_LArsenalAccessory SocketI = new();
+    public readonly SocketO_LArsenalAccessory SocketO = new();
+
+    public required ArsenalWeaponInfo arsenalWeaponInfo;
+    public required SceneObject weaponRoot;
+    public required Button viewButton, buyAmmoButton;
+
+    /// <summary>The rounds held of each special kind.</summary>
+    public List<Label> Ammos = [];
+    public required SceneObject eventObject;
+    public required Label countDownText;
+    public C_SkillInfo? C_SkillInfo;
+    public UIEnableByWeaponMode? uIEnableByWeaponMode;
+
+    private List<EventData>? events;
+    private Weapon? weaponInSD;
+    private WeaponInfo? weaponInfo;
+    private List<int> accessoryLevel = [];
+    private bool InitAccessoryCache;
+    private Routine? eventCountDown;
+
+    protected override SocketI_UpgradeScreen Requests => SocketI;
+
+    protected override SocketO_UpgradeScreen Outputs => SocketO;
+
+    public override void OnComponentAwake()
+    {
+        var side = Config.GetRenderTextureSizeInAccessory();
+        CreateRenderTexture(side, Config.GetRenderTextureDepth());
+        ShowPanels();
+    }
+
+    public override void SocketLink()
+    {
+        base.SocketLink();
+        SocketO.SetWeaponInfo.Register(null, SetWeaponInfo);
+        SocketO.SetWeapon.Register(null, SetWeapon);
+        SocketO.OnWeaponChange.Register(_ => Reload(initAccessory: true));
+        SocketO.OnWeaponChange2.Register((_, initAccessory) => Reload(initAccessory));
+        SocketO.OnUpgradeWeaponSuccess.Register(OnUpgradeWeaponSuccess);
+        SocketO.OnBack.Register(OnBack);
+    }
+
+    public override void OnComponentCreate()
+    {
+        base.OnComponentCreate();
+        arsenalWeaponInfo.OnEquipment += HandleEquipWeapon;
+        arsenalWeaponInfo.OnPurchase += HandlePurchaseWeapon;
+        arsenalWeaponInfo.OnLock += OnLock;
+        buyAmmoButton.AddListener(ShowBuyAmmoPopup);
+        ListenToView();
+        ListenToParts();
+        ListenToPanel();
+    }
+
+    private void SetWeaponInfo(WeaponInfo? record) => (isOtherProfileView, weaponInfo) = (record is not null, record);
+
+    private void SetWeapon(Weapon? weapon)
+    {
+        if (weapon is null)
+        {
+            return;
+        }
+
+        ForgetSelection();
+        SetWeapon2(weapon, initAccessory: true);
+        ViewUpdate();
+        C_SkillInfo?.ShowItem(weapon);
+        uIEnableByWeaponMode?.SetEnable(ConfigDataHelper.IsBeachHeadWeapon(weapon.Id));
+    }
+
+    private void Reload(bool initAccessory) => InNextFrame(() =>
+    {
+        if (weaponInSD is not null)
+        {
+            SetWeapon2(weaponInSD, initAccessory);
+            ViewUpdate();
+        }
+    });
+
+    private void SetWeapon2(Weapon weapon, bool initAccessory)
+    {
+        (weaponInSD, InitAccessoryCache) = (weapon, initAccessory);
+        ReadAccount();
+        events = SocketI.GetWeaponEvents.Call();
+        arsenalWeaponInfo.Show(GetWeaponItem(weapon), weapon, true);
+        arsenalWeaponInfo.GetWeaponObj(weapon.Id)?.DestroyNow();
+        arsenalWeaponInfo.InitWeaponBundle(weapon.Id, weaponRoot);
+        if (AssetsManager.Instance is { } assets && !assets.HaveFmWeapon(weapon.Id))
+        {
+            assets.AddWeaponListener(weapon.Id, DonwloadProgress);
+        }
+        else
+        {
+            DonwloadProgress(1);
+        }
+    }
+
+    private WeaponCellDto GetWeaponItem(Weapon weapon)
+    {
+        if (!isOtherProfileView)
+        {
+            weaponInfo = AccountInfo?.WeaponInfos?.Find(owned => owned.WeaponID == weapon.Id);
+        }
+
+        Config.PlayerData.ValidateAccessoryLevel(weaponInfo, out accessoryLevel);
+        return WeaponCellDto.Of(weapon, weaponInfo, events);
+    }
+
+    private void DonwloadProgress(float value)
+    {
+        if (value != 1 || !this.Exists() || weaponInSD is not { } weapon)
+        {
+            return;
+        }
+
+        arsenalWeaponInfo.SetUpModelAccessory(weaponRoot);
+        if (InitAccessoryCache)
+        {
+            arsenalWeaponInfo.InitAccessory(false);
+            PlaceMarkers(weapon, arsenalWeaponInfo.GetWeaponObj());
+            PathMove(accessoryType);
+        }
+
+        InitAmmo(weapon);
+        EventHandle();
+        ShowMarkers();
+    }
+
+    private void InitAmmo(Weapon weapon)
+    {
+        var held = weaponInfo?.AmmoAmount ?? [];
+        var isFree = ConfigDataHelper.IsSniperPrimaryWeapon(weapon.Id) || ConfigDataHelper.IsHuntingWeapon(weapon.Id);
+        buyAmmoButton.SetActive(held.Count > 0 && !isFree && !isOtherProfileView);
+        foreach (var (kind, count) in held)
+        {
+            Ammos.ElementAtOrDefault(kind - (int)AmmoType.Rocket)?.Text = $"{count}";
+        }
+    }
+
+    private void EventHandle()
+    {
+        eventCountDown?.Stop();
+        countDownText.Text = "";
+        eventObject.Active = weaponInfo is null && arsenalWeaponInfo.GetDiscountWeaponEvent() != 0;
+
+        // An event without a life time has an end in the past, and would end over and over.
+        if (eventObject.Active && arsenalWeaponInfo.GetTimeEndEvent() is var end && end > RequestResponeHandler.UtcNow)
+        {
+            eventCountDown = StartRoutine(ConfigDataHelper.CountDown(end, countDownText, UpdatePrice));
+        }
+    }
+
+    private void UpdatePrice() => Reload(initAccessory: false);
+
+    private void ShowBuyAmmoPopup()
+    {
+        TapGunListener();
+        SocketO.ShowPopupBuyAmmo.Publish(weaponInSD!);
+    }
+
+    private void OnBack()
+    {
+        if (!isView && accessoryType == AccessoryType.Undefined)
+        {
+            SocketO.HideThis.Publish();
+            return;
+        }
+
+        if (isView)
+        {
+            ViewWeapon();
+        }
+        else
+        {
+            TapGunListener();
+        }
+
+        SocketO.TopbarHideLayerName.Publish(nameof(E_LArsenalAccessory), OnBack);
+    }
+}

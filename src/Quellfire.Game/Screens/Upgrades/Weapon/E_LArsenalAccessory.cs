@@ -1,0 +1,100 @@
+namespace Quellfire.Game;
+
+/// <summary>The screen on which a weapon is upgraded. Its ammunition panel speaks through its main controller.</summary>
+public sealed class E_LArsenalAccessory : E_MVF_UI_Layer
+{
+    public C_LArsenalAccessory C_LArsenalAccessory => Object.Get<C_LArsenalAccessory>();
+
+    public C_LArsenalAccessoryAmmo C_LArsenalAccessoryAmmo => Object.FindInChildren<C_LArsenalAccessoryAmmo>(includeInactive: true)!;
+
+    public C_LArsenalAccessoryHelper C_LArsenalAccessoryHelper => Object.Get<C_LArsenalAccessoryHelper>();
+
+    public override void SocketLink()
+    {
+        var (screen, panel) = (C_LArsenalAccessory, C_LArsenalAccessoryAmmo);
+        Links.Forward(panel.SocketO.ShowLoading, to: screen.SocketO.ShowLoading);
+        Links.Forward(panel.SocketO.HideLoading, to: screen.SocketO.HideLoading);
+        Links.Forward(panel.SocketO.ShowPopupConfirm, to: screen.SocketO.ShowPopupConfirm);
+        Links.Forward(panel.SocketO.ShowPopupOk, to: screen.SocketO.ShowPopupOk);
+        Links.Forward(panel.SocketO.OnWeaponChange, to: screen.SocketO.OnWeaponChange);
+        Links.Forward(screen.SocketO.OnPurchaseWeaponSuccess, to: panel.SocketO.OnPurchaseWeaponSuccess);
+        Links.Answer(panel.SocketI.BuyAmmo, from: screen.SocketI.BuyAmmo);
+        Links.Answer(panel.SocketI.GetAccount, from: screen.SocketI.GetAccount);
+    }
+}
+
+/// <summary>What the weapon screen asks for.</summary>
+public sealed class SocketI_LArsenalAccessory : SocketI_UpgradeScreen
+{
+    public readonly TED_ReturnMessage<List<EventData>> GetWeaponEvents = new();
+    public readonly TED_ReturnMessage<BuyAmmoRequestData, HttpResponse<BuyAmmoResponseData>> BuyAmmo = new();
+    public readonly TED_ReturnMessage<BuyWeaponRequestData, HttpResponse<BuyWeaponResponseData>> BuyWeapon = new();
+    public readonly TED_ReturnMessage<int, HttpResponse<EquipWeaponResponseData>> EquipWeapon = new();
+    public readonly TED_ReturnMessage<int, int, HttpResponse<EquipScopeResponseData>> EquipScope = new();
+    public readonly TED_ReturnMessage<AdUpgradeRateWeaponRequestData, HttpResponse<AdUpgradeRateWeaponResponseData>>
+        AdUpgradeRateWeapon = new();
+    public readonly TED_ReturnMessage<UpgradeWeaponRequestData, HttpResponse<UpgradeWeaponResponseData>> UpgradeWeapon = new();
+    public readonly TED_ReturnMessage<UnlockUpgradeWeaponRequestData, HttpResponse<UnlockUpgradeWeaponResponseData>>
+        UnlockUpgradeWeapon = new();
+}
+
+/// <summary>What the weapon screen is told, and what it reports.</summary>
+public sealed class SocketO_LArsenalAccessory : SocketO_UpgradeScreen
+{
+    /// <summary>Another player's record of the weapon that is set next, or null for the player's own.</summary>
+    public readonly TED_ValueMessage<WeaponInfo?> SetWeaponInfo = new();
+    public readonly TED_ValueMessage<Weapon?> SetWeapon = new();
+    public readonly TED_CallMessage<List<WeaponInfo>?> OnWeaponChange = new();
+
+    /// <summary>With whether the markers and the model's parts are set up anew.</summary>
+    public readonly TED_CallMessage<List<WeaponInfo>?, bool> OnWeaponChange2 = new();
+    public readonly TED_CallMessage OnUpgradeWeaponSuccess = new();
+    public readonly TED_CallMessage OnBack = new();
+    public readonly TED_VoidMessage<bool> ViewWeapon = new();
+    public readonly TED_VoidMessage<string, Action?> TopbarHideLayerName = new();
+    public readonly TED_VoidMessage<Weapon> ShowPopupBuyAmmo = new();
+    public readonly TED_VoidMessage<Weapon> OnPurchaseWeaponSuccess = new();
+    public readonly TED_VoidMessage<int> ChooseUpgradeAll = new();
+    public readonly TED_VoidMessage<UnlockUpgradeWeaponRequestData> UnlockUpgradeWeaponSuccess = new();
+
+    // The screen neither serves nor raises these.
+    public readonly TED_ValueMessage<int> SetWeaponId = new();
+    public readonly TED_VoidMessage<Action?, string> AddTopBarListener = new();
+    public readonly TED_VoidMessage HideCurrentLayer = new();
+    public readonly TED_VoidMessage ShowPopupNewFeed = new();
+    public readonly TED_VoidMessage<string, Action?> ShowDownloadAssetBundle = new();
+}
+
+/// <summary>The weapon whose special ammunition is to be named.</summary>
+public sealed class SocketO_LArsenalAccessoryHelper : SocketO_Layer
+{
+    public readonly TED_ValueMessage<Weapon?> SetWeapon = new();
+}
+
+/// <summary>Calls a weapon's special ammunition by what it is: grenades, rockets or rounds.</summary>
+public sealed class C_LArsenalAccessoryHelper : MVF_UIComponent
+{
+    public readonly SocketO_LArsenalAccessoryHelper SocketO = new();
+
+    public Label? rocketOrGrenadeText;
+    public Label? rocketOrGrenadeDescriptionText;
+
+    public override void SocketLink() => SocketO.SetWeapon.Register(null, SetWeapon);
+
+    private void SetWeapon(Weapon? weapon)
+    {
+        (string, string)? texts = weapon?.Id switch
+        {
+            int id when ConfigDataHelper.IsSniperSecondaryWeapon(id) =>
+                (UITextContent.GrenadeUpgrade, UITextContent.GrenadeUpgradeDescription),
+            int id when ConfigDataHelper.IsSniperTertiaryWeapon(id) => (UITextContent.RocketUpgrade, UITextContent.RocketUpgradeDescription),
+            int id when ConfigDataHelper.IsSniperPrimaryWeapon(id) => (WeaponAttribute.AMMOUPGRADE, UITextContent.RocketUpgradeDescription),
+            _ => null,
+        };
+        if (texts is var (heading, description))
+        {
+            rocketOrGrenadeText?.Text = heading;
+            rocketOrGrenadeDescriptionText?.Text = description;
+        }
+    }
+}

@@ -1,0 +1,20 @@
+namespace Quellfire.Game;
+
+/// <summary>The waits that follow a weapon's purchase and the upgrades of its parts.</summary>
+public static class PartWaits
+{
+    /// <summary>The slot, after those of the parts, that times the weapon's own wait.</summary>
+    private const int OwnSlot = 11;
+
+    /// <summary>The wait that still holds a part back, or with no part the whole weapon; null when there is none.</summary>
+    public static TimedLock? Of(Weapon weapon, WeaponInfo? owned, AccessoryType part)
+    {
+        var (slot, terms) = part == AccessoryType.Undefined
+            ? (OwnSlot, weapon.UnlockInfo)
+            : ((int)part - 1, WeaponUpgrades.NextStep(weapon, part, WeaponUpgrades.LevelOf(owned?.AccessoryLevel, part) - 1)?.UnlockInfo);
+        return owned?.UpgradeTime?.Count > slot
+            && new TimedLock(terms, owned.UpgradeTime[slot], owned.Ads?.ElementAtOrDefault(slot) ?? 0) is { IsLocked: true } wait
+            ? wait
+            : null;
+    }
+}
