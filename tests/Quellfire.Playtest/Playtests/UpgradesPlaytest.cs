@@ -1,0 +1,341 @@
+namespace Quellfire.Playtest;
+
+/// <summary>Every way of upgrading, with a look at the till after each.</summary>
+public sealed class UpgradesPlaytest : Playtest
+{
+    private const int Rifle = WeaponIds.TutorialRifle;
+    private const int Helmet = 1;
+    private const int FirstTurret = 1;
+
+    private C_LArsenalAccessory screen = null!;
+
+    public override string Summary => "Weapons and gear are upgraded for gold, for cash and all at once, at the prices shown";
+
+    private static WeaponInfo Owned => C_DataManager.OwnedWeapon(Rifle)!;
+
+    private C_UIManager Hub => Find<C_UIManager>();
+
+    protected override void Play()
+    {
+        StartAtHub((server, account) =>
+        {
+            (account.Info.Gold, account.Info.Cash) = (5000, 200_000);
+            account.Weapon(Rifle)!.AccessoryLevel![(int)AccessoryType.Ammo - 1] = 3;
+            server.Accounts.GiveWeapon(account, WeaponCatalog.Acorn);
+        });
+        DismissPopups();
+        LookAround();
+        BuySteps();
+        RiskCash();
+        ChangeScope();
+        SkipAPartsWait();
+        BuyEverything();
+        VisitOtherWeapons();
+        UpgradeArmor();
+        UpgradeTurretAndSupport();
+        TakeItToBattle();
+    }
+
+    private static int LevelOf(AccessoryType part) => WeaponUpgrades.LevelOf(Owned.AccessoryLevel, part);
+
+    private static int[] PartsShown(SceneObject model) =>
+        [.. model.FindInChildren<WeaponParts>(includeInactive: true)!.Parts.Select(slot => Array.FindIndex(slot.Parts, part => part?.Active == true))];
+
+    private void LookAround()
+    {
+        Step("the weapon with its markers");
+        Hub.ShowArsenalAccessory(Rifle);
+        screen = Find<C_LArsenalAccessory>();
+        Seconds(1.5f);
+        CheckLabelsFit();
+
+        Step("a drag turns it");
+        Drag(screen.rotatePad, new(120, 0));
+        Seconds(1);
+        Check(MathF.Abs(Maths.DeltaAngle(0, screen.cameraRotation.EulerAngles.Y)) > 10, "the weapon has turned");
+
+        Step("view mode");
+        Click("View");
+        Wheel(3);
+        Check(screen.weaponRoot.LocalScale.X > 1 && !CanClick("Muzzle"), "the weapon is alone, and larger");
+
+        Step("the skills");
+        Press(Key.Escape);
+        Click("Skills");
+        UntilSeen("Marksman");
+        Seconds(0.3f);
+
+        Step("a row leads to the part that improves it");
+        Press(Key.Escape);
+        Click("stat_zoom/Improve");
+        Seconds(1);
+        CheckEqual(WeaponAttribute.SCOPE, screen.partText.Text);
+    }
+
+    private void BuySteps()
+    {
+        Step("a step for gold");
+        Pay(screen.goldButton, Funds.Gold);
+        Seconds(0.5f);
+        Step("a certain step for cash");
+        Pay(screen.cashButton, Funds.Cash);
+        CheckEqual(2, LevelOf(AccessoryType.Scope));
+
+        Step("no gold, no step");
+        Refused(screen.goldButton);
+        Refused(screen.cashButton);
+        CheckEqual(2, LevelOf(AccessoryType.Scope));
+    }
+
+    private void RiskCash()
+    {
+        Step("a risky step opens the popup");
+        Select(AccessoryType.Ammo);
+        Click(screen.cashButton);
+        var popup = Find<C_LPopupUpgrade>();
+        Seconds(1.2f);
+        CheckEqual(("90%", screen.cashText.Text), (popup.rateText.Text, popup.cashText.Text));
+        CheckLabelsFit();
+
+        Step("it fails, and is paid for");
+        SetLuck(-100);
+        Pay(popup.cashButton, Funds.Cash);
+        UntilSeen("Upgrade failed");
+        Seconds(0.4f);
+        CheckEqual(3, LevelOf(AccessoryType.Ammo));
+
+        Step("a video raises the chance");
+        SetLuck(0);
+        Click(popup.closeEffectButton);
+        Click(popup.adButton);
+        Until(() => popup.rateText.Text == "95%");
+        Seconds(1);
+
+        Step("it succeeds, and the next price is shown at once");
+        SetLuck(100);
+        var paid = Pay(popup.cashButton, Funds.Cash);
+        UntilSeen("Upgrade complete");
+        Click(popup.closeEffectButton);
+        Check(Figure(popup.cashText) > paid, "the last level costs more");
+        Click(popup.closeButton1);
+        Until(() => CanClick(screen.cashButton));
+        CheckEqual((4, popup.cashText.Text), (LevelOf(AccessoryType.Ammo), screen.cashText.Text));
+
+        void SetLuck(float bonus) => PrepareAccount((_, account) => account.Weapon(Rifle)!.UpgradeRate![(int)AccessoryType.Ammo - 1] = bonus);
+    }
+
+    private void ChangeScope()
+    {
+        Step("a scope change that gets no answer changes nothing");
+        Select(AccessoryType.Scope);
+        Check(!CanClick(screen.nextButton), "the best scope is fitted");
+        Reachability.IsCut = true;
+        Click(screen.preButton);
+        Until(() => CanClick(screen.preButton));
+        Reachability.IsCut = false;
+        CheckEqual(2, Owned.ScopeLevel);
+
+        Step("the scope is changed");
+        Seconds(0.6f);
+        Click(screen.preButton);
+        Until(() => CanClick(screen.nextButton));
+        var device = Device.Id;
+        CheckEqual((1, 1), (Owned.ScopeLevel, OnServer(server => server.Accounts.OfDevice(device)!.Weapon(Rifle)!.ScopeLevel)));
+    }
+
+    private void SkipAPartsWait()
+    {
+        Step("a part's wait");
+
+        // No weapon of the catalog waits, so both sides are given one that does.
+        OnServer(server => AddWait(server.Accounts.Config.Weapons!.Find(weapon => weapon.Id == Rifle)!));
+        AddWait(ConfigDataHelper.GetWeaponById(Rifle)!);
+        Select(AccessoryType.Grip);
+        Pay(screen.goldButton, Funds.Gold);
+        Until(() => CanClick(screen.adsButton));
+        Seconds(1.2f);
+        Check(!CanClick(screen.cashButton) && screen.nextValueText.Text != "", "the next step waits");
+
+        Step("a video shortens it, and gold ends it");
+        WatchVideo(screen.adsButton, screen.goldButton);
+        Pay(screen.goldButton, Funds.Gold);
+        Until(() => CanClick(screen.cashButton));
+
+        static void AddWait(Weapon weapon) =>
+            WeaponUpgrades.NextStep(weapon, AccessoryType.Grip, 0)!.UnlockInfo = new() { VideoNumber = 4, VideoMin = 1 };
+    }
+
+    private void BuyEverything()
+    {
+        Step("everything that is left");
+        Select(AccessoryType.Full);
+        Seconds(1.2f);
+        Step("all at once");
+        Pay(screen.goldButton, Funds.Gold);
+        Until(() => CanClick("Skills"));
+        Check(!CanClick("Full"), "nothing is left to buy");
+        Check(PartsShown(screen.weaponRoot).All(level => level == 5), "the model wears its best parts");
+
+        Step("the whole way of a finished part");
+        Select(AccessoryType.Muzzle);
+        Click(screen.viewUpgradeButton);
+        UntilSeen("This is the top level.");
+        Seconds(1.2f);
+        Step("back to the weapon");
+        Click(Find<C_LPopupUpgrade>().okButton);
+    }
+
+    private void VisitOtherWeapons()
+    {
+        Step("another player's weapon");
+        var launcher = ConfigDataHelper.GetWeaponById(WeaponCatalog.Acorn)!;
+        var foreign = MVF_Helper.Clone(C_DataManager.OwnedWeapon(launcher.Id)!);
+        foreign.AccessoryLevel![(int)AccessoryType.Body - 1] = 4;
+        Hub.ShowArsenalAccessory(launcher, foreign);
+        Click("Markers/Body");
+        Seconds(1);
+        Check(!CanClick(screen.goldButton) && !CanClick("BuyAmmo"), "nothing is for sale");
+
+        Step("the same screen with one's own");
+        Hub.ShowArsenalAccessory(launcher);
+        Until(() => CanClick("BuyAmmo"));
+        CheckEqual(0f, screen.arsenalWeaponInfo.UpgradeInfo.m_CurrentValue);
+        Seconds(1.2f);
+        Step("its warhead");
+        Select(AccessoryType.Rocket);
+        Seconds(1.2f);
+
+        Step("a weapon is bought on its own screen");
+        Hub.ShowArsenalAccessory(WeaponCatalog.Marten);
+        Pay(screen.arsenalWeaponInfo.buttons[1], Funds.Gold);
+        Click(Find<C_LPopupOk>().btn_Ok);
+        Until(() => CanClick("Full"));
+        Hub.ShowArsenalAccessory(Rifle);
+        Click(screen.arsenalWeaponInfo.buttons[3]);
+        Until(() => Owned.WeaponState == WeaponState.Equipped);
+        Leave(screen);
+    }
+
+    private void UpgradeArmor()
+    {
+        Step("a helmet is bought");
+        Hub.ShowArsenalShield(Helmet);
+        var armory = Find<C_LArsenalShield>();
+        var buttons = armory.arsenalArmorInfo.buttons;
+        var (buy, gold, cash, video) = (buttons[0], buttons[4], buttons[5], buttons[6]);
+        Pay(buy, Funds.Cash);
+        Click(Find<C_LPopupOk>().btn_Ok);
+        Seconds(1);
+        CheckLabelsFit();
+
+        Step("its popup");
+        Click(cash);
+        var popup = Find<C_LPopupUpgrade>();
+        Pay(popup.cashButton, Funds.Cash);
+        Click(popup.closeEffectButton);
+        Seconds(1.2f);
+
+        Step("it rises until it has to wait");
+        Click(popup.closeButton1);
+        for (var level = 2; level <= 4; level++)
+        {
+            Seconds(0.6f);
+            Pay(gold, Funds.Gold);
+        }
+
+        Until(() => CanClick(video));
+        Seconds(3);
+        Check(!CanClick(cash) && !CanClick("Full"), "the last level waits");
+
+        Step("the wait is skipped");
+        WatchVideo(video, gold);
+        Pay(gold, Funds.Gold);
+        Until(() => CanClick(cash));
+        Leave(armory);
+    }
+
+    private void UpgradeTurretAndSupport()
+    {
+        Step("all of a turret's levels");
+        Hub.ShowArsenalTurret(FirstTurret);
+        var turret = Find<C_LArsenalTurret>();
+        Click("Full");
+        Seconds(1);
+        Step("a support");
+        Pay(turret.arsenalTurretInfo.buttons[7], Funds.Gold);
+        Until(turret.arsenalTurretInfo.GetMaxUpgrade);
+        Leave(turret);
+
+        Hub.ShowArsenalSupporter(SupporterIds.Helicopter);
+        var support = Find<C_LArsenalSupporter>();
+        Pay(support.arsenalSupporterInfo.buttons[4], Funds.Gold);
+        Until(() => support.arsenalSupporterInfo.upgradeInfo.m_CurrentValue == 1);
+        Seconds(1);
+        Step("back at the hub");
+        Leave(support);
+    }
+
+    private void TakeItToBattle()
+    {
+        Step("the rifle hits harder, and looks it");
+        StartBattle(ModeType.DeathMatchPVE);
+        var player = UntilInControl();
+        Until(() => player.PlayerInventory.currentWeapon?.weapon?.Id == Rifle);
+        Seconds(2);
+        var held = player.PlayerInventory.currentWeapon!;
+        var rifle = ConfigDataHelper.GetWeaponById(Rifle)!;
+        var bonus = WeaponUpgrades.Parts(rifle).Sum(part => WeaponStats.Of(rifle, part, 5).DamagePVE);
+        Check(bonus > 0 && MathF.Abs(held.damage - (rifle.GunAttribute!.PVEDamage + bonus)) < 1, $"a shot deals {held.damage}");
+        Check(PartsShown(held.Object).All(level => level == 5), "it wears its best parts");
+    }
+
+    private void Select(AccessoryType part)
+    {
+        Until(() => CanClick("Step") || CanClick("Skills"));
+        if (!CanClick("Skills"))
+        {
+            Press(Key.Escape);
+        }
+
+        Seconds(0.6f);
+        Click($"Markers/{part}");
+    }
+
+    private void Leave(Component open)
+    {
+        Click("Back");
+        Until(() => !open.Exists());
+    }
+
+    private void WatchVideo(Button video, Button skip)
+    {
+        var before = Figure(skip.Caption());
+        Click(video);
+        Until(() => CanClick(skip) && Figure(skip.Caption()) < before, what: "the skip to get cheaper");
+        Seconds(0.6f);
+    }
+
+    /// <summary>Presses a price, and sees to it that just so much is taken, on the server and in the top bar.</summary>
+    private long Pay(Button button, Funds funds)
+    {
+        Until(() => CanClick(button));
+        var (price, before, bar) = (Figure(button.Caption()), ServerAccount(), Find<C_Currency>());
+        var expected = (before.Gold - (funds == Funds.Gold ? price : 0), before.Cash - (funds == Funds.Cash ? price : 0));
+        Click(button);
+        Until(() => (Figure(bar.GoldTxt), Figure(bar.CashTxt)) == expected, 5, $"the top bar to show {expected}");
+        var after = ServerAccount();
+        CheckEqual(expected, (after.Gold, after.Cash));
+        return price;
+    }
+
+    private void Refused(Button button)
+    {
+        var before = ServerAccount();
+        var (gold, cash) = (before.Gold, before.Cash);
+        PrepareAccount((_, account) => (account.Info.Gold, account.Info.Cash) = (0, 0));
+        Click(button);
+        Click(Find<C_LPopupConfirm>().btn_Cancel);
+        PrepareAccount((_, account) => (account.Info.Gold, account.Info.Cash) = (gold, cash));
+        Seconds(0.6f);
+    }
+}
