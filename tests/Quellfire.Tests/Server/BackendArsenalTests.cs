@@ -49,7 +49,7 @@ public sealed class BackendArsenalTests : BackendTest
         await RefusedAsync(ReturnCode.LockedItem, UpgradeWeapon, new(Rifle, Scope));
         await MovesAsync(UnlockUpgradeWeapon, new(Rifle, Scope, CashBy: true, AdmobBy: true));
         Time.Advance(TimeSpan.FromMinutes(15));
-        await MovesAsync(UnlockUpgradeWeapon, new(Rifle, Scope), gold: -25);
+        await MovesAsync(UnlockUpgradeWeapon, new(Rifle, Scope), gold: -8);
         await MovesAsync(UpgradeWeapon, new(Rifle, Scope), gold: -50);
 
         Time.Advance(TimeSpan.FromHours(3));

@@ -34,9 +34,9 @@ public sealed class WeaponScreen : AssetModule
         var thermal = Plate(tools, AccessoryType.Thermal).Named("ThermalSight");
         var skills = SkillList(frame.Canvas, tools.Button("upgrade_skills", Icons.Star).Named("Skills"));
         var buyAmmo = tools.Button("arsenal_buy_ammunition", Icons.Ammo).Named("BuyAmmo");
-        var mounted = frame.Markers.Kicker("upgrade_mounted").At(Align.TopLeft, Space.Medium, Space.Medium);
-        frame.Markers.Note("upgrade_hint").At(Align.BottomLeft, Space.Medium, Space.Medium);
-        frame.Markers.Row().Sized(220, Space.Button).At(Align.TopLeft, Space.Medium, Space.Control).AmmoPanel();
+        var mounted = frame.Markers.Kicker("upgrade_mounted").At(Align.TopLeft, Space.Medium, Space.Control);
+        frame.Markers.Note("upgrade_hint").At(Align.TopLeft, Space.Medium, Space.Medium);
+        frame.Markers.AmmoPanel().At(Align.BottomLeft, Space.Medium, Space.Medium);
         frame.Markers.Object.Add<MarkerSpacing>();
         frame.Camera.Object.Add(new Animator
         {

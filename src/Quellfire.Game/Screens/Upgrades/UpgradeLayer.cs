@@ -12,53 +12,29 @@ public abstract class UpgradeLayer : MVF_UIComponent
     public required Animator myAnimator;
     public required SceneObject effectUpgrade;
 
-    private bool isVideoAsked;
-
     protected virtual string VideoEventName => QuellfireAnalytics.EventName.AdClick;
 
-    public void AdsButtonClicked()
-    {
-        QuellfireAnalytics.Instance?.LogEvent(VideoEventName);
-        if (AdmobManager.Instance is { } ads && ads.RewardVideoIsLoaded())
-        {
-            isVideoAsked = true;
-            ads.ShowRewardVideo();
-        }
-        else
-        {
-            AdsFirstUnlockUpgrade();
-        }
-    }
+    public void AdsButtonClicked() => this.WatchVideo(ClaimVideo, clickEvent: VideoEventName);
 
     /// <summary>Has a video ready by the time that the player asks for one.</summary>
-    protected void AdsFirstUnlockUpgrade()
+    protected static void AdsFirstUnlockUpgrade()
     {
         if (AdmobManager.Instance is { } ads && !ads.RewardVideoIsLoaded())
         {
-            OnVideoRequest();
             ads.RequestRewardedVideo();
         }
     }
 
-    protected void AddAdsListener()
+    protected void AddAdsListener() => this.FollowVideos(Links, state =>
     {
-        if (AdmobManager.Instance is not { } ads)
+        loadingObj.Active = state == VideoState.Loading;
+        ShowVideoStatus(state switch
         {
-            return;
-        }
-
-        ads.OnVideoRequest += OnVideoRequest;
-        ads.OnVideoLoaded += OnVideoLoaded;
-        ads.OnVideoFailedToLoad += OnVideoFailedToLoad;
-        ads.OnVideoRewarded += OnVideoRewarded;
-        Links.OnUndo(() =>
-        {
-            ads.OnVideoRequest -= OnVideoRequest;
-            ads.OnVideoLoaded -= OnVideoLoaded;
-            ads.OnVideoFailedToLoad -= OnVideoFailedToLoad;
-            ads.OnVideoRewarded -= OnVideoRewarded;
+            VideoState.Loading => ButtonContent.Loading,
+            VideoState.Failed => ButtonContent.Reload,
+            _ => null,
         });
-    }
+    });
 
     protected void PlayResult(bool isSuccess)
     {
@@ -73,30 +49,4 @@ public abstract class UpgradeLayer : MVF_UIComponent
     protected abstract void ShowVideoStatus(string? status);
 
     protected abstract void ClaimVideo();
-
-    private void OnVideoRequest() => OnVideoStatus(ButtonContent.Loading, isLoading: true);
-
-    private void OnVideoLoaded() => OnVideoStatus(null, isLoading: false);
-
-    private void OnVideoFailedToLoad()
-    {
-        isVideoAsked = false;
-        OnVideoStatus(ButtonContent.Reload, isLoading: false);
-    }
-
-    private void OnVideoStatus(string? status, bool isLoading)
-    {
-        loadingObj.Active = isLoading;
-        ShowVideoStatus(status);
-    }
-
-    /// <summary>Every subscriber hears of every video; only the one who showed it may claim it, and only once.</summary>
-    private void OnVideoRewarded()
-    {
-        if (isVideoAsked)
-        {
-            isVideoAsked = false;
-            ClaimVideo();
-        }
-    }
 }

@@ -84,11 +84,7 @@ public sealed partial class C_LArsenalAccessory
     {
         var weapon = weaponInSD!;
         var price = Prices.WeaponPurchase(weapon, byCash, saleStands: true, arsenalWeaponInfo.GetDiscountWeaponEvent());
-        if (price > (byCash ? AccountInfo?.AccountInfo?.Cash : AccountInfo?.AccountInfo?.Gold))
-        {
-            SocketO.ShowPopupConfirm.Publish(byCash ? PopupConfirmEnum.MoreCash : PopupConfirmEnum.MoreGold);
-        }
-        else if (!CheckTimeClick(ref HandlePurchaseWeaponTimeClick))
+        if (AccountInfo.CheckPurchase(price, byCash, SocketO.ShowPopupConfirm) && !CheckTimeClick(ref HandlePurchaseWeaponTimeClick))
         {
             Request.Send(() => SocketI.BuyWeapon.Call(new(weaponID, byCash)), _ =>
             {
