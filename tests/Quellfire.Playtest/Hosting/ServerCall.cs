@@ -46,7 +46,7 @@ internal sealed record ServerCall(int Method, Dictionary<string, string> Capture
             return;
         }
 
-        foreach (var field in closure.GetType().GetFields().Where(read.Contains))
+        foreach (var field in closure.GetType().GetFields().Where(field => !field.IsStatic && read.Contains(field)))
         {
             var value = field.GetValue(closure);
             if (IsClosure(field.FieldType))

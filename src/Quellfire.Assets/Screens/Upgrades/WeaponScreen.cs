@@ -36,7 +36,7 @@ public sealed class WeaponScreen : AssetModule
         var buyAmmo = tools.Button("arsenal_buy_ammunition", Icons.Ammo).Named("BuyAmmo");
         var mounted = frame.Markers.Kicker("upgrade_mounted").At(Align.TopLeft, Space.Medium, Space.Control);
         frame.Markers.Note("upgrade_hint").At(Align.TopLeft, Space.Medium, Space.Medium);
-        frame.Markers.AmmoPanel().At(Align.BottomLeft, Space.Medium, Space.Medium);
+        frame.Markers.Box("Packs").Sized(192, Space.Button).At(Align.BottomLeft, Space.Medium, Space.Medium).AmmoPanel();
         frame.Markers.Object.Add<MarkerSpacing>();
         frame.Camera.Object.Add(new Animator
         {
@@ -164,7 +164,7 @@ public sealed class WeaponScreen : AssetModule
 
     private static C_SkillInfo SkillList(Canvas canvas, Button open)
     {
-        var dialog = canvas.Dialog("SkillList", "upgrade_skills", width: 760, height: 640);
+        var dialog = canvas.Dialog("SkillList", "upgrade_skills", width: 760, height: 560);
         var list = dialog.Body.ScrollList().Grow().Content;
         var rows = Enum.GetValues<SkillType>().Where(type => type is >= SkillType.Head and <= SkillType.Wall)
             .Select(type => list.Surface(Palette.Raised).Named($"{C_LArsenalAccessory.SkillRowPrefix}{type}")

@@ -5,7 +5,7 @@ public sealed class E_LArsenalAccessory : E_MVF_UI_Layer
 {
     public C_LArsenalAccessory C_LArsenalAccessory => Object.Get<C_LArsenalAccessory>();
 
-    public C_LArsenalAccessoryAmmo C_LArsenalAccessoryAmmo => Object.FindInChildren<C_LArsenalAccessoryAmmo>(includeInactive: true)!;
+    public C_LArsenalAccessoryAmmo C_LArsenalAccessoryAmmo => Object.Get<C_LArsenalAccessoryAmmo>();
 
     public C_LArsenalAccessoryHelper C_LArsenalAccessoryHelper => Object.Get<C_LArsenalAccessoryHelper>();
 
