@@ -1,0 +1,155 @@
+namespace Quellfire.Playtest;
+
+public sealed class Missions : Playtest
+{
+    public override string Summary => "The mission list, the world map and the map selection choose what is played; a locked map is tried";
+
+    private static ExtendedPlayerData Player => Config.PlayerData;
+
+    private static (ModeType, int, string) Choice => (Player.ModeType, Player.ModeIndex, Player.MapName);
+
+    protected override void Play()
+    {
+        StartAtHub((_, account) =>
+        {
+            (account.Info.Level, account.Info.PveScore) = (8, 3);
+            account.Info.Progress = new() { [0] = 3, [1] = 3, [2] = 3, [3] = 1 };
+        });
+        DismissPopups();
+        BrowseList();
+        BrowseWorldMap();
+        BrowseMaps();
+        OpenSpareScreens();
+        TryLockedMap();
+        Restart(then: ReplayMission, killed: true);
+    }
+
+    private void BrowseList()
+    {
+        Step("The list opens on the newest mission");
+        CheckEqual((ModeType.DeathMatchPVE, 3, GameMaps.Depot.Scene), Choice);
+        CheckLabelsFit();
+
+        Step("Beach head");
+        Click("Beach head");
+        CheckEqual((ModeType.BeachHead, 0, GameMaps.Beach.Scene), Choice);
+        Seconds(1);
+
+        Step("Multiplayer");
+        Click("Multiplayer");
+        CheckEqual(ModeType.SoloDeathMatchPVP, Player.ModeType);
+        Until(() => Sees("Any map") && CanClick("Campaign"));
+        CheckLabelsFit();
+
+        Step("Back to the campaign");
+        Click("Campaign");
+        Click("Glass and Dust");
+        CheckEqual((ModeType.DeathMatchPVE, 1, GameMaps.Town.Scene), Choice);
+        Check(!Sees("Any map"));
+    }
+
+    private void BrowseWorldMap()
+    {
+        Step("The world map");
+        Click("WorldMap");
+        Until(() => CanClick("StartMission"));
+        CheckLabelsFit();
+
+        Step("A locked mission is shown and not chosen");
+        Click("Campaign12");
+        CheckEqual((ModeType.DeathMatchPVE, 3, GameMaps.Depot.Scene), Choice);
+        Seconds(0.5f);
+
+        Step("A second press drops the selection");
+        Click("Campaign12");
+        Check(!CanClick("StartMission"));
+
+        Step("A hunt after a beach-head stage keeps its own map");
+        Click("BeachHead1");
+        Click("Hunting2");
+        CheckEqual((ModeType.Hunting, 1, GameMaps.Valley.Scene), Choice);
+        CheckEqual((1, 1), (Player.RegionId, Player.PvMId));
+        Seconds(0.5f);
+        GoBackToList("the world map");
+    }
+
+    private void BrowseMaps()
+    {
+        Step("The map selection");
+        Click("Modes");
+        Click("Duos");
+        Click(GameMaps.Harbor.Scene.GetTerm());
+        Until(() => CanClick("StartMatch"));
+        CheckLabelsFit();
+        GoBackToList("the map selection");
+    }
+
+    private void GoBackToList(string from)
+    {
+        Step($"After {from} the start button starts what the list shows");
+        Press(Key.Escape);
+        Seconds(1);
+        CheckEqual(ModeType.DeathMatchPVE, Player.ModeType);
+        var shown = ConfigDataHelper.GetCampaignConfigByScore(Player.ModeIndex)!.RoomConfig!;
+        Check(Player.MapName == shown.MapName && Find<C_LCampaign_RightPanel>().nameText.Text == shown.Name.GetTerm().ToTitle());
+    }
+
+    private void OpenSpareScreens()
+    {
+        Step("The play panel on its own");
+        var hub = Find<C_UIManager>();
+        hub.ShowSelectMode();
+        Click("Beach head");
+        Until(() => Sees("First Wave") && CanClick("StartBattle"));
+
+        Step("The map of the regions");
+        Press(Key.Escape);
+        hub.SocketI.ShowLayer.Call(nameof(E_LPVE));
+        Click("Hunt 2");
+        CheckEqual((ModeType.Hunting, 1), (Player.ModeType, Player.PvMId));
+        Until(() => CanClick("StartStage"));
+
+        Step("The plain result");
+        hub.HidePVE();
+        var result = (E_LBattleResult)hub.SocketI.ShowLayer.Call(nameof(E_LBattleResult))!;
+        result.LBattleResult.SocketO.ShowMainMenu.Register(() => hub.SocketO.HideLayerT.Publish(result, false));
+        Seconds(0.5f);
+        Shot("Result");
+        Click("Main menu");
+    }
+
+    private void TryLockedMap()
+    {
+        Step("A locked map is on offer");
+        ConfigDataHelper.GetFeatureConfig()!.E_LPopupTrialMap = true;
+        ConfigDataHelper.GetMapConfig(GameMaps.Depot.Scene)!.LevelRequire = 20;
+        ConfigDataHelper.GetModeConfigWithType(Player.PvPModeType)!.TrialMap![GameMaps.Depot.Scene] = true;
+        var plays = ServerAccount().NewMapAdRemain;
+        Click("Modes");
+        Seconds(0.5f);
+
+        Step("The offer");
+        Click(GameMaps.Depot.Scene.GetTerm());
+        Seconds(0.5f);
+
+        Step("A video opens it and counts once");
+        Click(Find<C_LPopupTrialMap>().btn_WatchAds);
+        UntilScene(GameMaps.Depot.Scene);
+        CheckEqual((plays - 1, plays - 1), (ServerAccount().NewMapAdRemain, C_DataManager.GetAccountData()!.AccountInfo!.NewMapAdRemain));
+    }
+
+    private void ReplayMission()
+    {
+        Step("An earlier mission is played as itself");
+        StartGame();
+        UntilLoggedIn();
+        Find<C_LMainMenu>();
+        DismissPopups();
+        Click("WorldMap");
+        Click("Campaign2");
+        Click("StartMission");
+        UntilScene(GameMaps.Town.Scene);
+        UntilInControl();
+        CheckEqual((1, 3), (Player.CurrentPveScore, GameClient.Instance!.GetMissionLevel()));
+    }
+}
