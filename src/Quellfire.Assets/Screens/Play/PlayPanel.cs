@@ -28,8 +28,8 @@ public static class PlayPanel
     /// <summary>The strip of missions under its tabs, and a free area below it.</summary>
     internal static (C_LBattle Panel, RectLayout Details) Missions(Canvas screen, Component column)
     {
-        var frame = column.Panel(12);
-        var header = frame.Row().Height(Space.Button);
+        var frame = column.Panel(Space.Small);
+        var header = frame.Row(padding: new(Space.Tiny, 0)).Height(Space.Button);
         var tabs = header.Tabs();
         var strip = frame.Box("Missions").Height(CellHeight);
         var scroller = strip.Carousel(CellWidth);
@@ -92,7 +92,7 @@ public static class PlayPanel
 
     private static C_LCampaign_RightPanel Briefing(RectLayout area)
     {
-        var lines = area.Column(Space.Tiny, padding: Space.Tiny).Hidden();
+        var lines = area.Column(Space.Tiny, padding: new(Space.Small, Space.Tiny)).Hidden();
         var heading = lines.Row().Height(28);
         return new()
         {

@@ -37,7 +37,7 @@ public sealed class SpareScreens : AssetModule
                     iconImage = building,
                     sources = [.. new[] { Palette.Good, Palette.Accent }.Select(color => WorldMapScreen.Pin(Icons.Home, color, Palette.Ground))],
                     noneMaterial = Palette.Faint,
-                    nameTxt = building.Strong().Shadowed().Centered().Sized(160, 28).At(Align.Bottom, y: -28),
+                    nameTxt = building.Strong().Shadowed().Centered().Blocking().Sized(160, 28).At(Align.Bottom, y: -28),
                 }),
             ],
             regions = [screen.Header.Tag("play_region_locked", Palette.Muted).Holder().Hidden().Object],

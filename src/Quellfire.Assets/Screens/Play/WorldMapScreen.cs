@@ -39,11 +39,11 @@ public sealed class WorldMapScreen : AssetModule
         var screen = Kit.Screen(nameof(E_LCampaign), "ui_world_map");
         var chart = Chart(screen);
         var (ways, nodes) = (chart.Content.Box("Ways"), chart.Content.Box("Nodes"));
-        var marker = nodes.Box("Marker").Sized(NodeSize * 1.5f).Hidden();
-        marker.Overlay(Shapes.BoldRing, Color.White).Pulses();
+        var marker = nodes.Box("Marker").Sized(NodeSize + 12).Hidden();
+        marker.Overlay(Shapes.BoldRing, Palette.Gold).Pulses();
         var panel = screen.Root.Add(Panel(screen.Content));
         panel.RecommendBeside();
-        var legend = screen.Header.Surface(Palette.Glass).AsRow(Space.Medium, padding: new(Space.Medium, 0)).Hug().Height(Space.Huge);
+        var legend = screen.Header.Surface().AsRow(Space.Medium, padding: new(Space.Medium, 0)).Hug().Height(Space.Huge);
 
         AddLine<C_LCampaign>(Island.Campaign, Icons.Crosshair, Palette.Accent, "play_campaign");
         AddLine<C_LBeachHead>(Island.BeachHeads, Icons.Bunker, Palette.Friend, "play_beach_head");
@@ -52,14 +52,15 @@ public sealed class WorldMapScreen : AssetModule
 
         void AddLine<T>(Vector2[] places, Sprite icon, Color color, [Term] string name) where T : MissionMap
         {
-            legend.Icon(icon, 20, color);
-            legend.Label(name, TextSize.Small).Bold();
+            var key = legend.Row(6).Hug();
+            key.Icon(icon, 20, color);
+            key.Label(name, TextSize.Small).Bold();
             var (open, locked) = (Pin(icon, color, Palette.Ground), Pin(Icons.Lock, Palette.Line, Palette.Silver));
             var line = screen.Root.Add(Activator.CreateInstance<T>());
             (line.myScrollRect, line.selectGameObject, line.rightPanel) = (chart, marker.Object, panel.rightPanel);
             line.Clip = [Sounds.Open, Sounds.Close];
             line.NodeItemStates = [open, locked, open, Pin(Icons.Check, color, Palette.Ground)];
-            line.NodeItems = [.. places.Select((place, index) => Node(nodes, $"{typeof(T).Name[3..]}{index + 1}", place))];
+            line.NodeItems = [.. places.Select((place, index) => Node(nodes, $"{typeof(T).Name[3..]}{index + 1}", place, line is C_LBeachHead))];
             foreach (var (node, (from, to)) in line.NodeItems.Zip(places.Zip(places[1..])))
             {
                 node.myUILineRenderer = Way(ways, from, to, color);
@@ -76,29 +77,29 @@ public sealed class WorldMapScreen : AssetModule
             .Turned(float.RadiansToDegrees(MathF.Atan2(-span.Y, span.X)));
     }
 
-    private static NodeItem Node(Component nodes, string name, Vector2 place)
+    private static NodeItem Node(Component nodes, string name, Vector2 place, bool counts)
     {
         var offset = place - (Island.Size / 2);
         var slot = nodes.Box("Node").Sized(NodeSize).At(Align.Center, offset.X, offset.Y);
         var pin = slot.Picture(Shapes.Disc).Named(name).Hidden();
         var button = pin.Clickable().WithSound(null);
         var tag = pin.Picture(Shapes.SmallCut, Palette.Panel).AsColumn(0, Align.Top, new(Space.Small, 2)).Hug().Blocking()
-            .At(Align.Top, y: NodeSize + 2);
+            .At(Align.Top, y: NodeSize + 6);
         var title = tag.Label(null, TextSize.Smallest).Bold().Hug();
-        var facts = tag.Row(0).Hug();
+        var facts = tag.Row().Hug();
         return slot.Object.Add(new NodeItem
         {
             myButton = button,
             myName = title,
             myLevel = facts.Note().OfSize(TextSize.Smallest),
-            myProcess = pin.Number(TextSize.Smallest).Shadowed().Sized(40, 20).At(Align.Right, -Space.Control),
+            myProcess = counts ? facts.Number(TextSize.Smallest).Colored(Palette.Friend) : null,
         });
     }
 
     private static C_LCampaign_RightPanel Panel(RectLayout content)
     {
         var holder = content.Box("Briefing").Dock(Edge.Right, PanelWidth, new(0, Space.Medium, 0, 0));
-        var panel = holder.Panel(gap: 12).Hidden().FadesIn();
+        var panel = holder.Panel(gap: 12).Colored(Palette.Panel.WithAlpha(1)).Hidden().FadesIn();
         var view = panel.Box("View").Grow();
         var picture = view.Poster();
         view.Picture(Shapes.FadeFromBottom, Palette.Dim).Dock(Edge.Bottom, Space.BigButton);

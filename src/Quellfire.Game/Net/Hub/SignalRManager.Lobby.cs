@@ -127,7 +127,7 @@ public sealed partial class SignalRManager
         roomReady = bool.Parse(Text(arguments, 1));
         modeType = Enum.Parse<ModeType>(Text(arguments, 2));
         mapName = Text(arguments, 3);
-        CheckAssetBundle(mapName, null);
+        CheckAssetBundle(mapName.ToLowerInvariant(), null);
         LobbyInfoChange.Publish();
     }
 

@@ -81,6 +81,13 @@ public sealed class Missions : Playtest
         Click(GameMaps.Harbor.Scene.GetTerm());
         Until(() => CanClick("StartMatch"));
         CheckLabelsFit();
+
+        Step("The mode on the screen is the one that is priced");
+        var duos = ConfigDataHelper.GetModeConfigWithType(ModeType.TeamDeathMatchPVP)!;
+        duos.Energy = 99;
+        Click("StartMatch");
+        UntilSeen(PopupContent.BuyEnergy);
+        Press(Key.Escape);
         GoBackToList("the map selection");
     }
 

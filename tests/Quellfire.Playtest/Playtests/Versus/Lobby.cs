@@ -17,6 +17,9 @@ public sealed class Lobby : VersusPlaytest
         Meet("at the menu");
         Turn("A request from the player's menu", Host, AskForFriendship);
         Turn("The request is accepted", Guest, AcceptFriendship);
+        Turn("A challenge fetches the duel's map first", Host, () => AskFriend(menu => menu.SoloWithFriendButton));
+        Turn("The challenge is declined", Guest, () => Click(Find<C_LPopupConfirm>().btn_Cancel!));
+        Turn("The challenger is told so", Host, () => Acknowledge(string.Format(PopupContent.CanelSolo, Guest)));
         JoinLobby("first");
         Turn("The guest is kicked", Host, () =>
         {
@@ -84,16 +87,20 @@ public sealed class Lobby : VersusPlaytest
         Press(Key.Escape);
     }
 
+    private void AskFriend(Func<C_LPopupListButton, Button> action)
+    {
+        Click("InvitePartner");
+        var list = Find<C_LFriend>().scrollView;
+        Until(() => FriendPresence.Of(list.Items.ElementAtOrDefault(0)?.AccountId) == Presence.Online);
+        Click("FriendRow");
+        Click(action(PlayerMenu!));
+        Until(() => PlayerMenu is null);
+        Click("Back");
+    }
+
     private void JoinLobby(string which)
     {
-        Turn($"The {which} invitation", Host, () =>
-        {
-            Click("InvitePartner");
-            Until(() => FriendPresence.Of(Find<C_LFriend>().scrollView.Items.FirstOrDefault()?.AccountId) == Presence.Online);
-            Click("FriendRow");
-            Click(PlayerMenu!.InviteToLobbyButton);
-            Press(Key.Escape);
-        });
+        Turn($"The {which} invitation", Host, () => AskFriend(menu => menu.InviteToLobbyButton));
         Turn($"The {which} invitation is accepted", Guest, Confirm);
         Until(() => Party.InLobby && Sees(Host) && Sees(Guest));
         Meet($"the {which} lobby");

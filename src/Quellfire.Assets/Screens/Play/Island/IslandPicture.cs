@@ -13,7 +13,7 @@ internal sealed class IslandPicture(SKCanvas canvas, SKPaint paint)
     private static readonly Color Deep = Color.Hex(0x10293D), Shallow = Color.Hex(0x2F8C9B), Surf = Color.Hex(0x7CC7C4);
     private static readonly Color Sand = Color.Hex(0xE2CB95), Dune = Color.Hex(0xD6A566), Grass = Color.Hex(0x86A65A);
     private static readonly Color Forest = Color.Hex(0x4F8449), Pine = Color.Hex(0x2C6343), Rock = Color.Hex(0x80878F);
-    private static readonly Color Snow = Color.Hex(0xE9F0F5), Wall = Color.Hex(0xEFE3CB), Roof = Color.Hex(0xB5533C);
+    private static readonly Color Snow = Color.Hex(0xCFDCE8), Wall = Color.Hex(0xEFE3CB), Roof = Color.Hex(0xB5533C);
 
     private readonly Random random = new(4);
 
@@ -81,7 +81,7 @@ internal sealed class IslandPicture(SKCanvas canvas, SKPaint paint)
         var middle = (a + b + c) / 3;
         var relief = new Vector3(1, 1, middle.Z > 0 ? PeakHeight : 0);
         var normal = Vector3.Normalize(Vector3.Cross((b - a) * relief, (c - a) * relief));
-        var light = 1 + (0.6f * (Vector3.Dot(normal, Sun) - Sun.Z)) + Spread(middle.Z > 0 ? 0.025f : 0.035f);
+        var light = 1 + (0.5f * (Vector3.Dot(normal, Sun) - Sun.Z)) + Spread(middle.Z > 0 ? 0.025f : 0.035f);
         Fill(GroundColor(middle.XY, middle.Z).Shade(light), a.XY, b.XY, c.XY);
     }
 

@@ -34,17 +34,15 @@ public sealed class C_LPopupTrialMap : PvpStartScreen
     private TrialVideo Trial => field ??= new(this, txt_AdBtn, StartButtonClicked)
     {
         GetAccount = SocketI.GetAccount,
-        GetLayer = SocketI.GetLayer,
         AdRewardNewMap = SocketI.AdRewardNewMap,
         ShowPopupOk = SocketO.ShowPopupOk,
-        Links = Links,
     };
 
     public override void SocketLink()
     {
         SocketO.MapConfig.Register(null, SetMapInfo);
         SocketO.ModeType.Register(null, mode => modeType = mode);
-        Trial.AdsAddListener();
+        this.FollowVideos(Links, Trial.ShowUI);
     }
 
     public override void OnComponentCreate()

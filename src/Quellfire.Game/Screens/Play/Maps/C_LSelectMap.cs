@@ -107,7 +107,6 @@ public sealed class C_LSelectMap : PvpStartScreen
         Links.Forward(cell.SocketO_ShowPopupConfirmWithContentAction, to: SocketO.ShowPopupConfirmWithContentAction);
         Links.Forward(cell.SocketO_ShowPopupTrialMap, to: SocketO.ShowPopupTrialMap);
         Links.Forward(cell.SocketO_StartButtonClicked, to: StartButtonClicked);
-        Links.Answer(cell.SocketI_GetLayer, from: SocketI.GetLayer);
         Links.Answer(cell.SocketI_AdRewardNewMap, from: SocketI.AdRewardNewMap);
         Links.Answer(cell.SocketI_GetAccount, from: SocketI.GetAccount);
         Links.Answer(cell.SocketI_CheckEnergy, from: CheckEnergy);

@@ -7,7 +7,6 @@ public sealed class MapItem : ChoiceCell
     public readonly TED_VoidMessage SocketO_ShowPopupEnergy = new();
     public readonly TED_VoidMessage<string, Action?, Action?> SocketO_ShowPopupConfirmWithContentAction = new();
     public readonly TED_VoidMessage<MapConfig, ModeType> SocketO_ShowPopupTrialMap = new();
-    public readonly TED_ReturnMessage<Type, E_MVF_UI_Layer> SocketI_GetLayer = new();
     public readonly TED_ReturnMessage<string?, HttpResponse<object>> SocketI_AdRewardNewMap = new();
     public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> SocketI_GetAccount = new();
     public readonly TED_ReturnMessage<bool> SocketI_CheckEnergy = new();
@@ -24,10 +23,8 @@ public sealed class MapItem : ChoiceCell
     private TrialVideo Trial => field ??= new(this, txt_AdBtn, PlayOnce)
     {
         GetAccount = SocketI_GetAccount,
-        GetLayer = SocketI_GetLayer,
         AdRewardNewMap = SocketI_AdRewardNewMap,
         ShowPopupOk = SocketO_ShowPopupOk,
-        Links = Links,
     };
 
     private bool TrialsOffered => ConfigDataHelper.GetFeatureConfig() is { E_LPopupTrialMap: true } && Trial.HasPlaysLeft;
@@ -67,6 +64,7 @@ public sealed class MapItem : ChoiceCell
     {
         base.OnCreate();
         btn_WatchAds.Clicked.AddListener(WatchAdsButtonClicked);
+        this.FollowVideos(Links, Trial.ShowUI);
     }
 
     protected override void MyToggleChanged(bool isOn)

@@ -3,7 +3,6 @@ namespace Quellfire.Game;
 /// <summary>What a screen that offers multiplayer maps asks for.</summary>
 public abstract class SocketI_PvpStart : SocketI_BattleStart
 {
-    public readonly TED_ReturnMessage<Type, E_MVF_UI_Layer> GetLayer = new();
     public readonly TED_ReturnMessage<string?, HttpResponse<object>> AdRewardNewMap = new();
 }
 

@@ -161,9 +161,11 @@ public sealed partial class C_LBattle : MVF_UIComponent
         }
     }
 
+    private BattleBundles Bundles(Action? then) => new(SocketI.GetFileInfos, name => SocketO.ShowDownloadAssetBundle.Publish(name, then));
+
     private void HandleStartClick()
     {
-        if (!new BattleBundles(SocketI.GetFileInfos, name => SocketO.ShowDownloadAssetBundle.Publish(name, null)).CheckCurrentMap(Player.MapName))
+        if (!Bundles(then: null).CheckCurrentMap(Player.MapName))
         {
             return;
         }
@@ -207,6 +209,12 @@ public sealed partial class C_LBattle : MVF_UIComponent
     private void OnJoinedRoom(bool isNewRoom)
     {
         if (RoomExtensions.GetRoom() is not { } room || room.GetMode() is not { } mode || room.GetMap() is not { } map)
+        {
+            return;
+        }
+
+        // The host may have started before this player had fetched the map.
+        if (!Bundles(then: () => OnJoinedRoom(isNewRoom)).CheckAssetBundleMap(map))
         {
             return;
         }
