@@ -35,7 +35,7 @@ public sealed class SpareScreens : AssetModule
                 building.Object.Add(new PVEMapItem
                 {
                     iconImage = building,
-                    sources = [.. new[] { Palette.Good, Palette.Accent }.Select(color => WorldMapScreen.Pin(Icons.Home, color, Palette.Ground))],
+                    sources = [House(Palette.Good), House(Palette.Accent)],
                     noneMaterial = Palette.Faint,
                     nameTxt = building.Strong().Shadowed().Centered().Blocking().Sized(160, 28).At(Align.Bottom, y: -28),
                 }),
@@ -46,6 +46,8 @@ public sealed class SpareScreens : AssetModule
         });
         return screen.Canvas;
     }
+
+    private static Sprite House(Color color) => WorldMapScreen.Pin(Icons.Home, color, Palette.Ground);
 
     private static Canvas Result()
     {

@@ -10,7 +10,8 @@ public sealed class WorldMapScreen : AssetModule
     private static Sprite?[] EnemyIcons =>
     [
         Icons.Soldier, Icons.Grenade, Icons.Scope, Icons.Rocket, Icons.Radio, Icons.Tank, Icons.Helicopter, Icons.Helicopter, Icons.Boat,
-        Icons.Parachute, Icons.Explosion, Icons.Truck, null, null, Icons.Drone, Icons.Helicopter, Icons.Plane, Icons.Helicopter, Icons.Truck,
+        Icons.Parachute, Icons.Explosion, Icons.Truck, null, null, Icons.Drone, Icons.Helicopter, Icons.Plane, Icons.Helicopter,
+        Icons.Truck,
     ];
 
     /// <summary>The island behind a screen, to drag and to zoom.</summary>
@@ -60,7 +61,8 @@ public sealed class WorldMapScreen : AssetModule
             (line.myScrollRect, line.selectGameObject, line.rightPanel) = (chart, marker.Object, panel.rightPanel);
             line.Clip = [Sounds.Open, Sounds.Close];
             line.NodeItemStates = [open, locked, open, Pin(Icons.Check, color, Palette.Ground)];
-            line.NodeItems = [.. places.Select((place, index) => Node(nodes, $"{typeof(T).Name[3..]}{index + 1}", place, line is C_LBeachHead))];
+            line.NodeItems =
+                [.. places.Select((place, index) => Node(nodes, $"{typeof(T).Name[3..]}{index + 1}", place, line is C_LBeachHead))];
             foreach (var (node, (from, to)) in line.NodeItems.Zip(places.Zip(places[1..])))
             {
                 node.myUILineRenderer = Way(ways, from, to, color);

@@ -67,7 +67,7 @@ public sealed class PlayerScreens : AssetModule
     private static Canvas Friends()
     {
         var screen = Kit.Screen(nameof(E_LFriend), "friend_title");
-        var tabs = screen.Header.Tabs();
+        var tabs = screen.Header.Tabs().Hug();
         var (all, requests) = (tabs.Tab("friend_all", Icons.Friends, on: true), tabs.Tab("friend_requests", Icons.Bell));
         var add = tabs.Tab("friend_add", Icons.AddFriend);
         screen.Header.Spacer();

@@ -24,6 +24,7 @@ public sealed class Lobby : VersusPlaytest
         Turn("The guest is kicked", Host, () =>
         {
             Click("Partner");
+            Seconds(0.3f);
             Shot("The partner's menu");
             Click(PlayerMenu!.KickButton);
             Confirm();
@@ -69,6 +70,7 @@ public sealed class Lobby : VersusPlaytest
         Type(Guest);
         Click("Search");
         Click("FriendRow");
+        Seconds(0.3f);
         Shot("A stranger's menu");
         Check(!CanClick(PlayerMenu!.InviteToLobbyButton) && !CanClick(PlayerMenu.UnFriendButton), "a stranger is not treated as a friend");
         Click(PlayerMenu.AddFriendButton);

@@ -3,7 +3,7 @@ namespace Quellfire.Tests;
 public sealed class MissionGatesTests : EngineTest
 {
     /// <summary>Four missions of scores 1 to 4, of which the second needs its boss killed and the third its level.</summary>
-    private static readonly (int Level, bool Boss, bool NeedsLevel)[] Line =
+    private static readonly (int Level, bool Boss, bool Gate)[] Line =
         [(1, false, false), (5, true, false), (8, false, true), (20, false, false)];
 
     [Theory]
@@ -18,11 +18,13 @@ public sealed class MissionGatesTests : EngineTest
 
         Assert.Equal(campaign, Open(Line.Select((mission, index) => MissionFacts.Of(new CampaignConfig
         {
-            RoomConfig = new() { Score = index + 1, Range = new(mission.Level, 99), MustKillBoss = mission.Boss, RequiredLevel = mission.NeedsLevel },
+            RoomConfig =
+                new() { Score = index + 1, Range = new(mission.Level, 99), MustKillBoss = mission.Boss, RequiredLevel = mission.Gate },
         }))));
         Assert.Equal(beachHead, Open(Line.Select((stage, index) => MissionFacts.Of(new ModeBeachHeadConfig
         {
-            FightConfig = new() { Score = index + 1, Range = new(stage.Level, 99), MustKillBoss = stage.Boss, RequiredLevel = stage.NeedsLevel },
+            FightConfig =
+                new() { Score = index + 1, Range = new(stage.Level, 99), MustKillBoss = stage.Boss, RequiredLevel = stage.Gate },
         }))));
     }
 

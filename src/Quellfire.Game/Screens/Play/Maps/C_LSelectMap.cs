@@ -93,8 +93,8 @@ public sealed class C_LSelectMap : PvpStartScreen
         var (levelLock, adminLock) = (Player.AccountLevel < mode.LevelRequire, !mode.Enable || Party.InLobby);
         cell.myToggle.IsOn = mode.ModeType == Player.PvPModeType;
         cell.myToggle.Interactable = mode.Enable && !levelLock && (cell.myToggle.IsOn || !adminLock);
-        cell.SetModeInfo(
-            mode.Name.GetTerm(), PlayTexts.LevelRequired(mode.LevelRequire), levelLock, mode.LevelRequire, adminLock, mode.ModeType, "", mode.Energy);
+        var (name, description) = (mode.Name.GetTerm(), PlayTexts.LevelRequired(mode.LevelRequire));
+        cell.SetModeInfo(name, description, levelLock, mode.LevelRequire, adminLock, mode.ModeType, "", mode.Energy);
         cell.LinkTo(SocketI, SocketO, Links);
         Links.Forward(cell.SocketO_ChooseModeAndMap, to: ChooseModeAndMap);
     }

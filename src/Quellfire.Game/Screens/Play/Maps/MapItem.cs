@@ -95,7 +95,8 @@ public sealed class MapItem : ChoiceCell
         }
         else
         {
-            SocketO_ShowPopupOk.Publish(map.Enable ? PlayTexts.RequiresLevel(nameTxt.Text, map.LevelRequire) : PlayTexts.ComingSoon(nameTxt.Text));
+            SocketO_ShowPopupOk.Publish(
+                map.Enable ? PlayTexts.RequiresLevel(nameTxt.Text, map.LevelRequire) : PlayTexts.ComingSoon(nameTxt.Text));
         }
     }
 

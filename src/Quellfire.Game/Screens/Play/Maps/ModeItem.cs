@@ -102,7 +102,8 @@ public sealed class ModeItem : ModeCell
         var position = Object.SiblingIndex;
         if (isSpecialMode)
         {
-            MapName = Player.IsRandomMap || Player.PvpMapName.Length == 0 ? GameClient.Instance?.GetPVPRandomMap() ?? "" : Player.PvpMapName;
+            var isRandom = Player.IsRandomMap || Player.PvpMapName.Length == 0;
+            MapName = isRandom ? GameClient.Instance?.GetPVPRandomMap() ?? "" : Player.PvpMapName;
             Player.ChooseModeAndMap(Player.PvPModeType, position, MapName);
             SocketO_ShowCampaignInfo.Publish(null, 0, false);
             SocketO_ShowBeachheadInfo.Publish(null, 0, false);
@@ -130,7 +131,8 @@ public sealed class ModeGroupItem : ModeCell
     private ModeGroupConfig? modeGroupConfig;
 
     public void SetModeInfo(
-        string name, string description, bool levelLock, int levelValue, bool adminLock, ModeType modeType, string mapName, ModeGroupConfig group)
+        string name, string description, bool levelLock, int levelValue, bool adminLock, ModeType modeType, string mapName,
+        ModeGroupConfig group)
     {
         modeGroupConfig = group;
         SetMode(name, description, modeType, mapName);

@@ -40,9 +40,7 @@ public sealed class CampaignScrollViewCell : CarouselCell<CampaignCellDto, Campa
             ShowProgress(data);
         }
 
-        // While a multiplayer mode is chosen, its cell holds the group's selection.
-        myToggle.IsOn = context?.selectedIndex == DataIndex && !data.IsLocked && !Config.PlayerData.IsPVPMode;
-        ShowSelected(myToggle.IsOn);
+        TakeSelection();
     }
 
     protected override void OnCreate()
@@ -51,8 +49,17 @@ public sealed class CampaignScrollViewCell : CarouselCell<CampaignCellDto, Campa
         mouseSystem.PointerClick.AddListener(OnPressed);
     }
 
+    protected override void OnEnable() => TakeSelection();
+
     // A spare cell that came back switched on would take the selection with it.
     protected override void OnDisable() => myToggle.SetWithoutNotify(false);
+
+    private void TakeSelection()
+    {
+        // While a multiplayer mode is chosen, its cell holds the group's selection.
+        myToggle.IsOn = context?.selectedIndex == DataIndex && currentItemData is { IsLocked: false } && !Config.PlayerData.IsPVPMode;
+        ShowSelected(myToggle.IsOn);
+    }
 
     private void ShowMission(CampaignCellDto data)
     {
@@ -103,7 +110,8 @@ public sealed class CampaignScrollViewCell : CarouselCell<CampaignCellDto, Campa
         if (data.IsLocked)
         {
             var lacksLevel = mission.RequiredLevel && Config.PlayerData.AccountLevel < mission.Level;
-            context.SocketO_ShowPopupOk.Publish(lacksLevel ? PlayTexts.RequiresLevel(nameTxt.Text, mission.Level) : PopupContent.MissionLocked);
+            context.SocketO_ShowPopupOk.Publish(
+                lacksLevel ? PlayTexts.RequiresLevel(nameTxt.Text, mission.Level) : PopupContent.MissionLocked);
             return;
         }
 

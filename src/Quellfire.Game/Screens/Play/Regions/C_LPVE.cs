@@ -60,7 +60,8 @@ public sealed class C_LPVE : MVF_UIComponent
     private void OpenRightPanel()
     {
         rightPanel.Active = true;
-        new BattleBundles(SocketI.GetFileInfos, name => SocketO.ShowDownloadAssetBundle.Publish(name, null)).CheckCurrentMap(Player.MapName);
+        new BattleBundles(SocketI.GetFileInfos, name => SocketO.ShowDownloadAssetBundle.Publish(name, null))
+            .CheckCurrentMap(Player.MapName);
     }
 
     private void PlayButtonClicked()

@@ -47,7 +47,8 @@ public sealed class PVEMapItem : LinkedComponent, IClickHandler
         }
         else
         {
-            SocketO_ShowPopupOk.Publish(stage.Enable ? PlayTexts.RequiresLevel(stage.Name, stage.LevelUnlock) : PlayTexts.ComingSoon(stage.Name));
+            SocketO_ShowPopupOk.Publish(
+                stage.Enable ? PlayTexts.RequiresLevel(stage.Name, stage.LevelUnlock) : PlayTexts.ComingSoon(stage.Name));
         }
     }
 

@@ -173,7 +173,8 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
     private bool CheckEnergy() => Player.ModeType switch
     {
         ModeType.DeathMatchPVE =>
-            SocketI.HasEnergyFor(ConfigDataHelper.GetCampaignConfigByScore(Player.ModeIndex)?.Energy) && SocketI.HasEnergyFor(Player.ModeType),
+            SocketI.HasEnergyFor(ConfigDataHelper.GetCampaignConfigByScore(Player.ModeIndex)?.Energy)
+            && SocketI.HasEnergyFor(Player.ModeType),
         ModeType.BeachHead => SocketI.HasEnergyFor(ConfigDataHelper.GetBeachHeadConfigByScore(Player.CurrentBeachHeadScore)?.Energy),
         var mode => SocketI.HasEnergyFor(mode),
     };

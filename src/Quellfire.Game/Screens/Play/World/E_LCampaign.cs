@@ -12,7 +12,8 @@ public sealed class E_LCampaign : E_MVF_UI_Layer
     public override void SocketLink()
     {
         base.SocketLink();
-        var (campaign, beachHead, hunting, panel) = (C_LCampaign.SocketO, C_LBeachHead.SocketO, C_LHunting.SocketO, C_LCampaign_RightPanel.SocketO);
+        var (campaign, beachHead, hunting) = (C_LCampaign.SocketO, C_LBeachHead.SocketO, C_LHunting.SocketO);
+        var panel = C_LCampaign_RightPanel.SocketO;
         Links.Forward(campaign.SelectCampaign, to: [panel.SelectCampaign, beachHead.SelectCampaign, hunting.SelectCampaign]);
         Links.Forward(beachHead.SelectBeachHead, to: [panel.SelectBeachHead, campaign.SelectBeachHead, hunting.SelectBeachHead]);
         Links.Forward(hunting.SelectHunting, to: [panel.SelectHunting, campaign.SelectHunting, beachHead.SelectHunting]);

@@ -23,7 +23,8 @@ public sealed class PlayerChatElementInfo(ChatReceiveInfo line, PlayerInfoLeader
         ChatReceiveInfo line, List<PlayerInfoLeaderboard> friends, ChatPanelConfigFile layout, string? text = null)
     {
         var partner = line.isLeft
-            ? friends.Find(friend => friend.AccountId == line.accountId) ?? new() { AccountId = line.accountId, DisplayName = line.displayName }
+            ? friends.Find(friend => friend.AccountId == line.accountId)
+                ?? new() { AccountId = line.accountId, DisplayName = line.displayName }
             : new() { AccountId = line.accountId, DisplayName = Config.PlayerData.AccountName, CountryName = Config.PlayerData.Region };
         return new(line, partner, layout) { text = text ?? line.message };
     }

@@ -43,8 +43,8 @@ public sealed partial class C_LPopupListButton
     private void HandlePlayWithFriendButtonClick()
     {
         Config.PlayerData.Convert(myPlayerInfo);
-        if (GameClient.Instance is not { } session
-            || session.Friends?.FirstOrDefault(friend => friend.UserId == playerInfo?.AccountId) is not { IsInRoom: true, RoomName: { } room })
+        var friendInfo = GameClient.Instance?.Friends?.FirstOrDefault(friend => friend.UserId == playerInfo?.AccountId);
+        if (GameClient.Instance is not { } session || friendInfo is not { IsInRoom: true, RoomName: { } room })
         {
             return;
         }
