@@ -9,10 +9,6 @@ public static class ArsenalPanels
 
     private const float RecommendedWidth = 240;
 
-    /// <summary>Puts the recommended items to the left of a mission's briefing, with which they come and go.</summary>
-    public static void RecommendBeside(this C_LCampaign_RightPanel briefing) =>
-        briefing.rightPanel.Get<RectLayout>().Box("Recommended").At(Align.BottomLeft, -RecommendedWidth - Space.Small).AsRecommended();
-
     /// <summary>Shows one recommended item at a time; it is empty until a mission lacks something.</summary>
     public static C_LPopupRecommended AsRecommended(this RectLayout area)
     {

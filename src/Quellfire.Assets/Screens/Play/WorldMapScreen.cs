@@ -43,7 +43,6 @@ public sealed class WorldMapScreen : AssetModule
         var marker = nodes.Box("Marker").Sized(NodeSize + 12).Hidden();
         marker.Overlay(Shapes.BoldRing, Palette.Gold).Pulses();
         var panel = screen.Root.Add(Panel(screen.Content));
-        panel.RecommendBeside();
         var legend = screen.Header.Surface().AsRow(Space.Medium, padding: new(Space.Medium, 0)).Hug().Height(Space.Huge);
 
         AddLine<C_LCampaign>(Island.Campaign, Icons.Crosshair, Palette.Accent, "play_campaign");
@@ -107,6 +106,7 @@ public sealed class WorldMapScreen : AssetModule
         view.Picture(Shapes.FadeFromBottom, Palette.Dim).Dock(Edge.Bottom, Space.BigButton);
         var place = view.Row(padding: new(12, 0)).Dock(Edge.Bottom, 36);
         place.Icon(Icons.Pin, 18, Palette.Accent);
+        view.Box("Recommended").At(Align.Bottom, y: 40).AsRecommended();
         var close = view.IconButton(Icons.Close, size: 36).Named("HideBriefing").At(Align.TopRight, Space.Tiny, Space.Tiny).WithSound(null);
 
         var heading = panel.Row().Height(Space.Huge);

@@ -52,7 +52,8 @@ public sealed class Missions : Playtest
     {
         Step("The world map");
         Click("WorldMap");
-        Until(() => CanClick("StartMission"));
+        Seconds(0.5f);
+        Check(CanClick("StartMission"), "the map opens on the current mission");
         CheckLabelsFit();
 
         Step("A locked mission is shown and not chosen");
