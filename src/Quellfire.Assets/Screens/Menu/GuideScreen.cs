@@ -14,9 +14,9 @@ public sealed class GuideScreen : AssetModule
         [
             Panel(panels, "guide_level_up", Align.Top),
             Panel(panels, "guide_open_arsenal"),
-            Panel(panels, "guide_choose_rifle"),
-            Panel(panels, "guide_upgrade_all"),
-            Panel(panels, "guide_pay"),
+            Panel(panels, "guide_choose_rifle", Align.Top),
+            Panel(panels, "guide_upgrade_all", Align.Top),
+            Panel(panels, "guide_pay", Align.Top),
             Panel(panels, "guide_go_back"),
             Panel(panels, "guide_praise"),
             Panel(panels, "guide_farewell"),
@@ -44,7 +44,7 @@ public sealed class GuideScreen : AssetModule
             tutObjs = texts,
             closeButton = texts[(int)C_LTutorial.Panel.Farewell].Get<Image>().IconButton(Icons.Close, Tone.Ghost),
             okButton = canvas.MainButton("guide_done").Named(GuideTarget.End).Width(200).At(Align.Center, y: 96).Hidden(),
-            skipButton = canvas.Button("guide_skip", Icons.Skip).At(Align.BottomLeft, Space.Margin, Space.Margin),
+            skipButton = canvas.Button("guide_skip", Icons.Skip).At(Align.TopRight, Space.Margin, Space.Small),
         });
         pack.AddLayer(new E_LTutorial { Canvas = canvas });
 

@@ -5,7 +5,7 @@ public sealed class MenuFigures : AssetModule
 {
     private const float BarWidth = 160;
 
-    private static readonly Vector3 TurretPlace = new(-1.5f, 0, 5.2f);
+    private static readonly Vector3 TurretPlace = new(-1.9f, 0, 6.5f);
 
     public static void Add(Canvas canvas, RectLayout content)
     {
@@ -21,7 +21,7 @@ public sealed class MenuFigures : AssetModule
         });
 
         var emplacement = group.AddChild("Emplacement", TurretPlace);
-        emplacement.LocalEulerAngles = new(0, -115, 0);
+        emplacement.LocalEulerAngles = new(0, -50, 0);
         emplacement.LocalScale = new(0.75f);
         var turret = TurretGroup(emplacement);
         canvas.Object.Add(new C_TurretRender { CharacterGroup = emplacement, mod = turret, assetBundleLoading = loading });
@@ -47,7 +47,7 @@ public sealed class MenuFigures : AssetModule
     private static MenuTurretEvent TurretGroup(SceneObject emplacement)
     {
         var group = emplacement.AddChild("Turret group");
-        var launcher = group.AddChild("Launcher", new(-1.9f, 0.85f, 0));
+        var launcher = group.AddChild("Launcher", new(-1.3f, 0.85f, -2.6f));
         launcher.Add(new MeshRenderer
         {
             Mesh = Modeller.Make("Launcher stand", m => m.Paint(Props.Steel)

@@ -59,9 +59,9 @@ public sealed partial class Menu
         StartGame();
         Settle();
         Click("Start");
-        Find<C_LPopupConfirm>();
+        UntilSeen("Not enough energy", seconds: 2);
         Seconds(2);
-        Check(Scenes.Active.Name == SceneNames.Feature && Sees("0/"), "the player stays in the menu");
+        Check(Top is E_LPopupConfirm, "the player stays in the menu");
     }
 
     private static MissionFacts LastMission() => MissionFacts.Of(ConfigDataHelper.GetPVEConfig()!.CampaignConfigs![^1]);

@@ -73,7 +73,7 @@ public sealed partial class Menu : Playtest
     private void VisitScreens()
     {
         Step("Each screen and back");
-        foreach (var button in (string[])["Mail", "Friends", "Ranking", "Settings", "ChatLine"])
+        foreach (var button in (string[])["Arsenal", "Profile", "Mail", "Friends", "Ranking", "Settings", "ChatLine"])
         {
             Click(button);
             Until(() => Top is not E_LMainMenu);

@@ -78,14 +78,7 @@ public sealed class C_LTutorial : MVF_UIComponent
         }
     }
 
-    public override void OnComponentUpdate()
-    {
-        if (highlighted?.Object.Find<GuideTarget>() is { } target && Object.Parent is { } screens)
-        {
-            target.Follow(screens);
-            GuideMask.Play(highlighted);
-        }
-    }
+    public override void OnComponentUpdate() => highlighted?.Object.Find<GuideTarget>()?.Follow(Object.Parent ?? Object);
 
     private bool IsLevelUpOpen() => SocketI.GetLayer.Call(typeof(E_LPopupLevel)) is not null;
 
