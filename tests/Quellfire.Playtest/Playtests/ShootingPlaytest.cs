@@ -32,7 +32,7 @@ public sealed class ShootingPlaytest : Playtest
         ShootThroughTheWall(head);
         Reload();
         Launch("a grenade", Key.Digit2, Grenade, head.Position);
-        Launch("a rocket", Key.Digit3, Rocket, head.Position);
+        BlastASoldier();
         Heal();
     }
 
@@ -82,10 +82,9 @@ public sealed class ShootingPlaytest : Playtest
         }
     }
 
-    /// <summary>Holds the first soldier who shows his head, and puts a plank in front of it.</summary>
-    private SceneObject CornerASoldier()
+    /// <summary>Holds the first soldier who shows his head, and gives the head.</summary>
+    private SceneObject HoldASoldier()
     {
-        Step("a soldier behind a thin wall");
         SceneObject? head = null;
         Until(() => (head = Scenes.Objects().FirstOrDefault(IsHeadInSight)) is not null, 90);
         foreach (var part in head!.FindInParents<BotNetwork>()!.Object.FindAllInChildren<Component>())
@@ -93,6 +92,13 @@ public sealed class ShootingPlaytest : Playtest
             part.Enabled &= part is not (StateController or PathAgent or Animator);
         }
 
+        return head;
+    }
+
+    private SceneObject CornerASoldier()
+    {
+        Step("a soldier behind a thin wall");
+        var head = HoldASoldier();
         var plank = SceneObject.Create("Plank");
         plank.Tag = Tags.Wood;
         plank.SetPose(Maths.MoveTowards(head.Position, Eye.Object.Position, 1), Maths.LookRotation(head.Position - Eye.Object.Position));
@@ -143,13 +149,25 @@ public sealed class ShootingPlaytest : Playtest
         Until(() => Held.currentAmmo == Held.clipSize && !Held.isReloading, 10);
     }
 
+    private void BlastASoldier()
+    {
+        Step("a soldier in the open");
+        var soldier = BotNetwork.Of(HoldASoldier())!;
+        var downTheStreet = Maths.Euler(12, GameMaps.Town.Yaw, 0) * Vector3.Forward;
+        Check(Physics.CastRay(Eye.Object.Position, downTheStreet, out var ground, 100, Layers.WallMask));
+        soldier.Object.Position = ground.Point;
+        var health = soldier.Health;
+        Launch("a rocket", Key.Digit3, Rocket, ground.Point);
+        Check(soldier.Health < health && Config.PlayerStats!.KillInfos[^1] is { WeaponID: Rocket, Damage: > 0 }, "the blast hurts him");
+    }
+
     private void Launch(string what, Key key, int weaponId, Vector3 target)
     {
         Step(what);
         Press(key);
         Until(() => Held.weapon?.Id == weaponId, 2);
         Seconds(2);
-        Aim(target, tolerance: 0.5f);
+        Aim(target, tolerance: 0.1f);
         Shot($"{what} is aimed");
         CheckEqual(Rounds, Held.ammo + Held.currentAmmo);
         Hold(Key.MouseLeft, 0.3f);

@@ -89,6 +89,7 @@ public partial class LocalWeapon
             flight.ThrowAngleOffset = Given(throwAngleOffset, otherwise: flight.ThrowAngleOffset);
         }
 
+        clipSize = currentAmmo;
         RefillReserve();
         Inventory?.InitCurrentWeaponAmmo(ammo, currentAmmo, weapon?.Id ?? 0, maxBullet);
     }
