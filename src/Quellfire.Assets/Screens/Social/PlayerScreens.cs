@@ -48,7 +48,7 @@ public sealed class PlayerScreens : AssetModule
         var mine = PlayerLists.Ranking(board.ListRow(Space.BigButton), Palette.Accent);
 
         var week = columns.Panel(Space.Large, Space.Medium).Width(320);
-        week.Icon(Icons.Trophy, 96, Palette.Gold).Height(112);
+        week.Box().Height(112).Icon(Icons.Trophy, 96, Palette.Gold);
         week.Kicker("leaderboard_reset").Centered();
         screen.Root.Add(new C_LLeaderBoard
         {

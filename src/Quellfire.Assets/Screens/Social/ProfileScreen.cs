@@ -27,7 +27,7 @@ public sealed class ProfileScreen : AssetModule
 
         var gear = screen.Body.Panel().Dock(Edge.Right, SideWidth);
         gear.Kicker("profile_gear");
-        var primary = Item(gear, 240);
+        var primary = Item(gear, Icons.Rifle, 340);
         var (sidearms, armor) = (gear.Row(Space.Small).Grow(), gear.Row(Space.Small).Grow());
 
         screen.Root.Add(new C_LProfile
@@ -48,10 +48,10 @@ public sealed class ProfileScreen : AssetModule
             HighestBountyTxt = Figure(career, "profile_best_score", Icons.Trophy),
             TimePlayedTxt = Figure(career, "profile_time", Icons.Clock),
             PrimaryWeapon3D = primary,
-            SecondaryWeapon3D = Item(sidearms, 160),
-            TertiaryWeapon3D = Item(sidearms, 160),
-            HeadArmor3D = Item(armor, 130),
-            BodyArmor3D = Item(armor, 130),
+            SecondaryWeapon3D = Item(sidearms, Icons.Pistol, 180),
+            TertiaryWeapon3D = Item(sidearms, Icons.Rocket, 180),
+            HeadArmor3D = Item(armor, Icons.Helmet, 130),
+            BodyArmor3D = Item(armor, Icons.Vest, 130),
             AssetBundleLoading = screen.Body.DownloadBar().Width(160).At(Align.Bottom),
         });
         pack.AddLayer(new E_LProfile { Canvas = screen.Canvas, ShowTopBar = true });
@@ -65,9 +65,10 @@ public sealed class ProfileScreen : AssetModule
         return row.Strong();
     }
 
-    private static Render3D Item(Component parent, float size)
+    private static Render3D Item(Component parent, Sprite kind, float size)
     {
         var slot = parent.Surface(Palette.Raised).Named("Item").Grow().Clipped();
+        slot.Icon(kind, Space.Icon, Palette.Faint).At(Align.TopLeft, Space.Small, Space.Small);
         var preview = slot.ItemPreview().Sized(size, size).At(Align.Center, y: Space.Small);
         preview.weaponNameTxt = slot.Note().Centered().Dock(Edge.Bottom, Space.Large, Space.Tiny);
         preview.myButton = slot.Clickable();
