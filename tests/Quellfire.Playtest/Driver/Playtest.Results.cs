@@ -26,6 +26,23 @@ public abstract partial class Playtest
             .FirstOrDefault(button => button is not null && CanClick(button));
     }
 
+    protected static bool IsResultShown() => Scenes.Find<ResultScreen>() is not null;
+
+    /// <summary>Waits for a battle's result to be posted, and goes back to the main menu by its button.</summary>
+    protected void LeaveResult()
+    {
+        Until(() => IsResultShown() && Config.PlayerStats!.sendSuccess, seconds: 60);
+        Until(() =>
+        {
+            DismissPopups();
+            return CanClick("MainMenu");
+        });
+        Click("MainMenu");
+        UntilScene(SceneNames.Feature);
+        Find<E_LMainMenu>();
+        Seconds(3);
+    }
+
     /// <summary>All the experience that an account has ever earned, its levels included.</summary>
     protected static long TotalExp(AccountInfo account) =>
         account.Exp + Enumerable.Range(2, account.Level - 1).Sum(level => ConfigDataHelper.GetLevelUpRewardByLevel(level)?.Exp ?? 0);

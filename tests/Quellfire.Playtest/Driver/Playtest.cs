@@ -144,6 +144,15 @@ public abstract partial class Playtest : Scenario
     protected void UntilScene(string name, float seconds = DefaultPatience) =>
         Until(() => Scenes.Active.Name == name, seconds, $"the scene {name}");
 
+    /// <summary>Times every frame that passes during the actions.</summary>
+    protected FrameMeter Measure(Action actions, bool drawn = true)
+    {
+        var meter = run.Meter = new FrameMeter(drawn ? Window?.Game : null);
+        actions();
+        run.Meter = null;
+        return meter;
+    }
+
     /// <summary>From now on, errors that contain the text do not fail the run.</summary>
     protected void AllowError(string fragment) => run.GameLog.Allow(fragment);
 

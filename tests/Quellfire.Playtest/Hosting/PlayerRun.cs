@@ -37,6 +37,9 @@ internal sealed class PlayerRun
 
     public PlaytestWindow? Window { get; private set; }
 
+    /// <summary>While set, it runs the frames and times them.</summary>
+    public FrameMeter? Meter { get; set; }
+
     public string DataFolder => Path.Combine(Assignment.RunFolder, Assignment.PlayerName);
 
     /// <summary>Never returns: the conductor ends the process once it has heard how the run went.</summary>
@@ -71,13 +74,20 @@ internal sealed class PlayerRun
         var tick = Line.Ask<Tick>(new FrameEnded(length, ledger.Report(), isDone));
         ledger.Await(tick.Traffic);
         clock.Advance(tick.Length);
-        Loop.Step();
-        GameLog.ThrowOnError();
-        if (Assignment.Options.ShotsFolder is null)
+        if (Meter is not null)
         {
-            Window?.DrawNowAndThen();
+            Meter.Step();
+        }
+        else
+        {
+            Loop.Step();
+            if (Assignment.Options.ShotsFolder is null)
+            {
+                Window?.DrawNowAndThen();
+            }
         }
 
+        GameLog.ThrowOnError();
         return tick.IsEveryoneDone;
     }
 

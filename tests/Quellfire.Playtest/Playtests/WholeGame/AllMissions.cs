@@ -1,0 +1,96 @@
+namespace Quellfire.Playtest;
+
+/// <summary>The game's balance: each mission is played in a fresh start, at its own level and with no more than it recommends.</summary>
+public sealed class AllMissions : Playtest
+{
+    private const int Tries = 3;
+    private const float LongestBattle = 1500;
+
+    public override string Summary => "An aiming player with the recommended gear finishes every mission; one who stands still wins none";
+
+    public override bool IsLong => true;
+
+    protected override void Play()
+    {
+        var rules = GameData.Build().BattleConfig!.PVEConfig!;
+        Mission[] missions =
+        [
+            .. rules.CampaignConfigs!.Select(mission => new Mission(
+                ModeType.DeathMatchPVE, mission.Index, mission.RoomConfig!.Range!.Min, mission.WeaponRequires![0], mission.ArmorRequires?[0])),
+            .. rules.BeachHeadConfigs!.Select(mission => new Mission(
+                ModeType.BeachHead, mission.Index, mission.FightConfig!.Range!.Min, mission.WeaponRequires![0], mission.TurretRequires![0])),
+            .. rules.HuntingConfigs!.Select(mission => new Mission(
+                ModeType.Hunting, mission.Index, mission.FightConfig!.Range!.Min, mission.WeaponRequires![0], null)),
+        ];
+if (Environment.GetEnvironmentVariable("ONLY") is { } only) missions = [.. only.Split(',').Select(n => missions[int.Parse(n)])]; //TUNE
+        if (missions.FirstOrDefault(mission => !IsShared(mission.Name)) is not { } next)
+        {
+            CheckEqual("", string.Concat(missions.Select(mission => Receive<string>(mission.Name))), "what is out of balance");
+            return;
+        }
+
+        Step(next.Name);
+        Outfit(next);
+        Share(next.Name, string.Concat(Faults(next).Select(fault => $"\n  {next.Name}: {fault}")));
+        Restart(then: Play);
+    }
+
+    private void Outfit(Mission mission)
+    {
+        var (mode, number, level, weapon, gear) = mission;
+        var types = GameData.Build().WeaponTypeConfig!;
+        var slot = new[] { types.Primaries!, types.BeachHeadPrimaries!, types.SniperHunts! }.First(ids => ids.Contains(weapon));
+        StartLoggedIn((_, account) =>
+        {
+            (account.Info.Level, account.Info.Progress, account.Energy.Amount) = ((int)level, null, 30);
+            account.Info.PveScore = mode == ModeType.DeathMatchPVE ? number : 0;
+            account.Info.BeachHeadScore = mode == ModeType.BeachHead ? number : 0;
+            account.Weapons.Find(owned => slot.Contains(owned.WeaponID))!.WeaponID = weapon;
+            if (gear is { } id)
+            {
+                var worn = mode == ModeType.BeachHead ? account.Turrets : account.Armors;
+                worn.Clear();
+                worn.Add(new() { Id = id, Equipped = true });
+            }
+        });
+    }
+
+    private IEnumerable<string> Faults(Mission mission)
+    {
+        if (mission.Mode != ModeType.Hunting && Battle(mission, "standing still", () => Within(LongestBattle, IsResultShown)))
+        {
+            yield return "won by standing still";
+        }
+
+        var stages = mission.Mode == ModeType.DeathMatchPVE ? Balance.StagesPerMission : 1;
+        foreach (var stage in Enumerable.Range(1, stages))
+        {
+            if (!Enumerable.Range(0, Tries).Any(_ => Battle(mission, $"stage {stage}", () => FightUntil(IsResultShown, LongestBattle))))
+            {
+                yield return $"stage {stage} is lost {Tries} times";
+                yield break;
+            }
+        }
+    }
+
+    /// <returns>Whether it was won.</returns>
+    private bool Battle(Mission mission, string name, Func<bool> play)
+    {
+        StartBattle(mission.Mode, stage: mission.Number);
+        UntilInControl();
+        var start = GameTime.Real;
+        Check(play(), "the battle comes to an end");
+        var kills = Scenes.FindAll<UIBattleMedalManager>(includeInactive: true).First().GetKill();
+        var won = mission.Mode == ModeType.Hunting ? kills >= Quarry(mission.Number) : Config.PlayerData.PvEWin;
+        Console.WriteLine($"{"",12}{name}: {(won ? "won" : "lost")} after {GameTime.Real - start:0} s and {kills} kills");
+        LeaveResult();
+        return won;
+    }
+
+    private static int Quarry(int hunt) => GameData.Build().RegionConfigs![0].HuntingConfigs![hunt].RoundConfig!.BotKill;
+
+    private sealed record Mission(ModeType Mode, int Number, float Level, int Weapon, int? Gear)
+    {
+        public string Name => $"{Mode} {Number + 1}";
+    }
+}

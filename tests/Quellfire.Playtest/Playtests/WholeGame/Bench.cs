@@ -1,0 +1,122 @@
+using System.Diagnostics;
+
+namespace Quellfire.Playtest;
+
+/// <summary>The figures by which the game's speed is judged. Frame times are given as multiples of an all but empty frame.</summary>
+public sealed class Bench : Playtest
+{
+    private const int TimedFrames = 300;
+    private const int LastMission = 11;
+
+    public override string Summary => "Frame times, logic, allocation, loading and memory of the real game (with --window)";
+
+    public override bool IsLong => true;
+
+    /// <summary>The first start downloads and makes the account; the second is the returning player's.</summary>
+    protected override void Play()
+    {
+        Check(Window is not null, "there is a window to draw in: add --window");
+        LoadScene(ProvingGround.Empty(Skies.DesertAfternoon()));
+        (Quality.Level, Camera.Main!.Backdrop) = (Quality.Low, Backdrop.Color);
+        Measure(() => Frames(TimedFrames));
+        Share("floor", Measure(() => Frames(TimedFrames)).Median);
+        Restart(then: FirstStart);
+    }
+
+    private void FirstStart()
+    {
+        StartAtHub((_, account) => (account.Info.Level, account.Info.PveScore) = (Balance.TopLevel, LastMission));
+        StartBattle(ModeType.DeathMatchPVE, stage: LastMission);
+        Restart(then: Return);
+    }
+
+    private void Return()
+    {
+        FrameRate = 60;
+        var floor = Receive<double>("floor");
+        Print("floor", $"{floor:F1} ms");
+        Timed("start to hub", () =>
+        {
+            StartGame();
+            Find<E_LMainMenu>(seconds: 60);
+        });
+        Seconds(5);
+        AtEachQuality("hub", floor, () => Frames(TimedFrames));
+
+        Timed("map load", () => StartBattle(ModeType.DeathMatchPVE, stage: LastMission));
+        Measure(() => UntilInControl());
+        var calm = Measure(() => Seconds(1)).Median;
+        Print("first shot", $"longest frame {Measure(() => Fire(1)).Longest / calm:F1}× the median");
+        Press(Key.Q);
+        Seconds(1.5f);
+        Print("first explosion", $"longest frame {Measure(() => Fire(3)).Longest / calm:F1}× the median");
+        Press(Key.Q);
+
+        Fortified(() => Seconds(25), drawn: false);
+        AtEachQuality("busiest battle", floor, () => FightUntil(Fortify, TimedFrames / FrameRate));
+        var (own, servers) = (Process.GetCurrentProcess().PeakWorkingSet64, OnServer(_ => Process.GetCurrentProcess().PeakWorkingSet64));
+        Print("peak memory", $"{own >> 20} MB, and {servers >> 20} MB for the server in a process of its own");
+        GameClient.LeaveBattle();
+        Find<E_LMainMenu>();
+
+        StartBattle(ModeType.BeachHead);
+        UntilInControl();
+        Crowd(40);
+        Crowd(160);
+    }
+
+    private static void Print(string figure, string value) => Console.WriteLine($"{figure,-28}{value}");
+
+    /// <summary>Keeps the player alive, so that the battle goes on; it never says that it is over.</summary>
+    private static bool Fortify()
+    {
+        Scenes.Find<LocalPlayer>()?.PlayerHealth.currentHealth = 1_000_000;
+        return false;
+    }
+
+    private FrameMeter Fortified(Action actions, bool drawn)
+    {
+        Fortify();
+        return Measure(actions, drawn);
+    }
+
+    private void Fire(float secondsToWatch)
+    {
+        Hold(Key.MouseLeft, 0.1f);
+        Seconds(secondsToWatch);
+    }
+
+    /// <summary>The stepped clock skips the game's own waits, and only the last frame is drawn.</summary>
+    private void Timed(string figure, Action actions)
+    {
+        var watch = Stopwatch.StartNew();
+        Measure(actions, drawn: false);
+        Measure(() => Frames(1));
+        Print(figure, $"{watch.Elapsed.TotalSeconds:F1} s");
+    }
+
+    private void AtEachQuality(string scene, double floor, Action play)
+    {
+        foreach (var (level, name) in new[] { (Quality.Low, "low"), (Quality.Medium, "medium") })
+        {
+            (Quality.Level, Quality.AntiAliasing) = (level, 0);
+            Measure(() => Frames(10));
+            var frames = Measure(play);
+            Print(
+                $"{scene}, {name}",
+                $"{frames.Median:F1} ms = {frames.Median / floor:F1}× the floor; 99th percentile {frames.Percentile(99) / frames.Median:F1}× "
+                + $"the median; {frames.BytesPerFrame:F0} B a frame, {frames.FullCollections} full collections");
+        }
+    }
+
+    private void Crowd(int enemies)
+    {
+        var roster = BotManager.Instance!;
+        roster.SpawnBot([Spawns.Of(EnemyCatalog.Rifleman, enemies - Present(), tier: 0)], BotManager.AtGivenPositions);
+        Fortified(() => Seconds(8), drawn: false);
+        var frames = Fortified(() => Frames(2 * TimedFrames), drawn: false);
+        Print($"logic with {Present()} enemies", $"{frames.Median:F2} ms, {frames.BytesPerFrame:F0} B a frame");
+
+        int Present() => roster.Bots.Count(bot => bot is { IsRunning: true, Dead: false });
+    }
+}

@@ -1,0 +1,80 @@
+using System.Reflection;
+
+namespace Quellfire.Playtest;
+
+/// <summary>Whatever a battle leaves behind shows as growth from one visit of the main menu to the next.</summary>
+public sealed class Soak : Playtest
+{
+    private const int Battles = 30;
+    private const float SecondsOfFighting = 25;
+    private const long MemoryLeeway = 8 << 20;
+
+    /// <summary>One round of them loads and caches all there is to load.</summary>
+    private static readonly ModeType[] Modes = [ModeType.DeathMatchPVE, ModeType.BeachHead, ModeType.Hunting];
+
+    public override string Summary => "30 battles in a row, with memory, objects and listeners level after the third";
+
+    public override bool IsLong => true;
+
+    protected override void Play()
+    {
+        StartAtHub((_, account) => (account.Info.Level, account.Energy.Amount) = (Balance.TopLevel, 10 * Battles));
+        Footprint? settled = null;
+        for (var battle = 1; battle <= Battles; battle++)
+        {
+            StartBattle(Modes[battle % Modes.Length]);
+            UntilInControl();
+            if (FightUntil(IsResultShown, SecondsOfFighting))
+            {
+                LeaveResult();
+            }
+            else
+            {
+                GameClient.LeaveBattle();
+                UntilScene(SceneNames.Feature);
+            }
+
+            Find<E_LMainMenu>();
+            Seconds(10);
+            var now = Footprint.Take();
+            Console.WriteLine($"after battle {battle,2}: {now}");
+            if (battle >= Modes.Length)
+            {
+                settled ??= now;
+                Check(now.Objects <= settled.Objects && now.Routines <= settled.Routines, "no objects or routines are left behind");
+                Check(now.Listeners <= settled.Listeners, "no listeners are left behind");
+                Check(now.Bytes <= settled.Bytes + MemoryLeeway, "the memory stays level");
+            }
+        }
+    }
+
+    private sealed record Footprint(long Bytes, int Objects, int Routines, int Listeners)
+    {
+        private const BindingFlags Anywhere = BindingFlags.Public | BindingFlags.NonPublic;
+
+        public static Footprint Take()
+        {
+            var statics = new[] { typeof(GameBoot), typeof(Loop) }.SelectMany(type => type.Assembly.GetTypes())
+                .Where(type => !type.ContainsGenericParameters && !type.Name.StartsWith('<'))
+                .SelectMany(type => type.GetFields(Anywhere | BindingFlags.Static))
+                .Where(field => CanHaveListeners(field.FieldType))
+                .Sum(field => ListenersOf(field.GetValue(null)));
+            var listeners = statics + Scenes.FindAll<Component>(includeInactive: true).Sum(ListenersInFields);
+            return new(GC.GetTotalMemory(forceFullCollection: true), Scenes.Objects(includeInactive: true).Count(), Loop.RoutineCount, listeners);
+        }
+
+        private static bool CanHaveListeners(Type type) =>
+            type.IsSubclassOf(typeof(Message)) || type.IsSubclassOf(typeof(SocketTable)) || type.IsSubclassOf(typeof(Delegate));
+
+        private static int ListenersInFields(object owner) => owner.GetType().GetFields(Anywhere | BindingFlags.Instance)
+            .Where(field => CanHaveListeners(field.FieldType)).Sum(field => ListenersOf(field.GetValue(owner)));
+
+        private static int ListenersOf(object? value) => value switch
+        {
+            Delegate handlers => handlers.GetInvocationList().Length,
+            SocketTable table => ListenersInFields(table),
+            Message message => (int?)message.GetType().GetMethod(nameof(TED_VoidMessage.Count), [])?.Invoke(message, null) ?? 0,
+            _ => 0,
+        };
+    }
+}
