@@ -9,6 +9,7 @@ trap 'rm -f "$log"' EXIT
 status=0
 DOTNET_CLI_UI_LANGUAGE=en dotnet test tests/Quellfire.Tests -c Release --no-build --tl:off | tee "$log" || status=1
 ./playtest.sh --all | tee -a "$log" || status=1
+scripts/drive-window.sh | tee -a "$log" || status=1
 
 # A run that broke off before its own summary still counts as a failure.
 awk -v status=$status '

@@ -32,15 +32,40 @@ public abstract partial class Playtest
     protected void LeaveResult()
     {
         Until(() => IsResultShown() && Config.PlayerStats!.sendSuccess, seconds: 60);
-        Until(() =>
-        {
-            DismissPopups();
-            return CanClick("MainMenu");
-        });
+        Seconds(2);
+        DismissPopups();
         Click("MainMenu");
-        UntilScene(SceneNames.Feature);
         Find<E_LMainMenu>();
-        Seconds(3);
+        Seconds(5);
+    }
+
+    /// <summary>Quits the battle through its settings, and takes every way out that is offered until the main menu is open.</summary>
+    protected void GiveUp()
+    {
+        for (var attempt = 0; attempt < 60 && Scenes.Active.Name != SceneNames.Feature; attempt++)
+        {
+            if (IsResultShown())
+            {
+                LeaveResult();
+            }
+            else if (Scenes.Find<C_LPopupConfirm>()?.btn_Ok is { } yes)
+            {
+                Click(yes);
+            }
+            else if (CanClick("Quit"))
+            {
+                Click("Quit");
+            }
+            else
+            {
+                Press(Input.CursorCaptured ? Key.Escape : Key.Space);
+            }
+
+            Seconds(1);
+        }
+
+        Find<E_LMainMenu>();
+        Seconds(5);
     }
 
     /// <summary>All the experience that an account has ever earned, its levels included.</summary>

@@ -63,6 +63,14 @@ public abstract partial class Playtest
         player.ChooseModeAndMap(mode, ConfigDataHelper.GetIndexModeConfigWithType(mode), map);
         player.Convert(C_DataManager.GetAccountData());
         player.CurrentPveScore = player.CurrentBeachHeadScore = player.CurrentHuntingScore = player.PvMId = stage;
+        if (mode == ModeType.DeathMatchPVE)
+        {
+            GameClient.Instance?.SetMyRoomConfig(ConfigDataHelper.GetCampaignConfigByScore(stage));
+        }
+        else if (mode == ModeType.BeachHead)
+        {
+            GameClient.Instance?.SetMyFightConfig(ConfigDataHelper.GetBeachHeadConfigByScore(stage));
+        }
 
         var hub = Find<C_UIManager>();
         hub.ShowDownloadAssetBundles(MissingForBattle(map), hub.ShowMatchMaking);

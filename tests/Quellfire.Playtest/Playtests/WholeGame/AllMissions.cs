@@ -45,7 +45,11 @@ if (Environment.GetEnvironmentVariable("ONLY") is { } only) missions = [.. only.
             (account.Info.Level, account.Info.Progress, account.Energy.Amount) = ((int)level, null, 30);
             account.Info.PveScore = mode == ModeType.DeathMatchPVE ? number : 0;
             account.Info.BeachHeadScore = mode == ModeType.BeachHead ? number : 0;
-            account.Weapons.Find(owned => slot.Contains(owned.WeaponID))!.WeaponID = weapon;
+            foreach (var owned in account.Weapons)
+            {
+                owned.WeaponID = slot.Contains(owned.WeaponID) ? weapon : owned.WeaponID;
+            }
+
             if (gear is { } id)
             {
                 var worn = mode == ModeType.BeachHead ? account.Turrets : account.Armors;
@@ -57,7 +61,7 @@ if (Environment.GetEnvironmentVariable("ONLY") is { } only) missions = [.. only.
 
     private IEnumerable<string> Faults(Mission mission)
     {
-        if (mission.Mode != ModeType.Hunting && Battle(mission, "standing still", () => Within(LongestBattle, IsResultShown)))
+        if (mission.Mode != ModeType.Hunting && Battle(mission, "standing still", StandStill))
         {
             yield return "won by standing still";
         }
@@ -71,6 +75,15 @@ if (Environment.GetEnvironmentVariable("ONLY") is { } only) missions = [.. only.
                 yield break;
             }
         }
+    }
+
+    private bool StandStill()
+    {
+        // Nothing here needs a steady hand, and fewer frames are quicker.
+        (var usual, FrameRate) = (FrameRate, 10);
+        var isOver = Within(LongestBattle, IsResultShown);
+        FrameRate = usual;
+        return isOver;
     }
 
     /// <returns>Whether it was won.</returns>

@@ -25,7 +25,7 @@ public sealed class Bench : Playtest
 
     private void FirstStart()
     {
-        StartAtHub((_, account) => (account.Info.Level, account.Info.PveScore) = (Balance.TopLevel, LastMission));
+        StartLoggedIn((_, account) => (account.Info.Level, account.Info.PveScore) = (Balance.TopLevel, LastMission));
         StartBattle(ModeType.DeathMatchPVE, stage: LastMission);
         Restart(then: Return);
     }
@@ -56,8 +56,7 @@ public sealed class Bench : Playtest
         AtEachQuality("busiest battle", floor, () => FightUntil(Fortify, TimedFrames / FrameRate));
         var (own, servers) = (Process.GetCurrentProcess().PeakWorkingSet64, OnServer(_ => Process.GetCurrentProcess().PeakWorkingSet64));
         Print("peak memory", $"{own >> 20} MB, and {servers >> 20} MB for the server in a process of its own");
-        GameClient.LeaveBattle();
-        Find<E_LMainMenu>();
+        GiveUp();
 
         StartBattle(ModeType.BeachHead);
         UntilInControl();

@@ -6,7 +6,7 @@ namespace Quellfire.Playtest;
 public sealed class Soak : Playtest
 {
     private const int Battles = 30;
-    private const float SecondsOfFighting = 25;
+    private const float SecondsOfFighting = 35;
     private const long MemoryLeeway = 8 << 20;
 
     /// <summary>One round of them loads and caches all there is to load.</summary>
@@ -19,22 +19,14 @@ public sealed class Soak : Playtest
     protected override void Play()
     {
         StartAtHub((_, account) => (account.Info.Level, account.Energy.Amount) = (Balance.TopLevel, 10 * Battles));
+        Seconds(10);
         Footprint? settled = null;
         for (var battle = 1; battle <= Battles; battle++)
         {
             StartBattle(Modes[battle % Modes.Length]);
             UntilInControl();
-            if (FightUntil(IsResultShown, SecondsOfFighting))
-            {
-                LeaveResult();
-            }
-            else
-            {
-                GameClient.LeaveBattle();
-                UntilScene(SceneNames.Feature);
-            }
-
-            Find<E_LMainMenu>();
+            FightUntil(IsResultShown, SecondsOfFighting);
+            GiveUp();
             Seconds(10);
             var now = Footprint.Take();
             Console.WriteLine($"after battle {battle,2}: {now}");

@@ -123,6 +123,7 @@ public sealed partial class UITutorial : BattlePanel
 
     private void ShowPanel(int index)
     {
+        Log.Info($"Tutorial panel {index}");
         for (var i = 0; i < tutObjs.Length; i++)
         {
             tutObjs[i].Active = i == index;

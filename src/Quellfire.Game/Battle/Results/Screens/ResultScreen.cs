@@ -132,7 +132,8 @@ public abstract partial class ResultScreen : LinkedComponent
     /// <summary>Claims the reward of a level that the battle has brought, and shows it.</summary>
     protected void LevelUpReward() => Future.Run(C_ApiManager.StaticLevelUpReward, reply =>
     {
-        if (this.Exists() && reply?.Data is { } level)
+        // The notice of a level outlives its claim, and a second claim comes back empty.
+        if (this.Exists() && reply?.Data is { QuantityReward.Count: > 0 } level)
         {
             Popups.ShowPopupLevelUp(level.QuantityReward, level.NewLevel);
             C_DataManager.StaticUpdateExpAndLevel(level.NewExp, level.NewLevel);
