@@ -38,18 +38,12 @@ if (Environment.GetEnvironmentVariable("ONLY") is { } only) missions = [.. only.
     private void Outfit(Mission mission)
     {
         var (mode, number, level, weapon, gear) = mission;
-        var types = GameData.Build().WeaponTypeConfig!;
-        var slot = new[] { types.Primaries!, types.BeachHeadPrimaries!, types.SniperHunts! }.First(ids => ids.Contains(weapon));
-        StartLoggedIn((_, account) =>
+        StartLoggedIn((server, account) =>
         {
             (account.Info.Level, account.Info.Progress, account.Energy.Amount) = ((int)level, null, 30);
             account.Info.PveScore = mode == ModeType.DeathMatchPVE ? number : 0;
             account.Info.BeachHeadScore = mode == ModeType.BeachHead ? number : 0;
-            foreach (var owned in account.Weapons)
-            {
-                owned.WeaponID = slot.Contains(owned.WeaponID) ? weapon : owned.WeaponID;
-            }
-
+            server.Accounts.GiveWeapon(account, weapon);
             if (gear is { } id)
             {
                 var worn = mode == ModeType.BeachHead ? account.Turrets : account.Armors;
@@ -94,8 +88,9 @@ if (Environment.GetEnvironmentVariable("ONLY") is { } only) missions = [.. only.
         var start = GameTime.Real;
         Check(play(), "the battle comes to an end");
         var kills = Scenes.FindAll<UIBattleMedalManager>(includeInactive: true).First().GetKill();
+        var health = Math.Max(InfoExtensions.GetLocalPlayer().GetHealth(), 0);
         var won = mission.Mode == ModeType.Hunting ? kills >= Quarry(mission.Number) : Config.PlayerData.PvEWin;
-        Console.WriteLine($"{"",12}{name}: {(won ? "won" : "lost")} after {GameTime.Real - start:0} s and {kills} kills");
+        Console.WriteLine($"{"",12}{name}: {(won ? "won" : "lost")} after {GameTime.Real - start:0} s and {kills} kills, with {health} health");
         LeaveResult();
         return won;
     }
