@@ -57,8 +57,19 @@ public abstract partial class Playtest
         };
         Check(map is not null, $"a map is known for {mode}");
 
-        // The main menu chooses a mode of its own as it opens.
+        // The main menu chooses a mode of its own as it opens, so this choice comes last.
         Seconds(1);
+        var hub = Find<C_UIManager>();
+        hub.ShowDownloadAssetBundles(MissingForBattle(map), () =>
+        {
+            Choose(mode, map, stage);
+            hub.ShowMatchMaking();
+        });
+        UntilScene(map);
+    }
+
+    private static void Choose(ModeType mode, string map, int stage)
+    {
         var player = Config.PlayerData;
         player.ChooseModeAndMap(mode, ConfigDataHelper.GetIndexModeConfigWithType(mode), map);
         player.Convert(C_DataManager.GetAccountData());
@@ -71,10 +82,6 @@ public abstract partial class Playtest
         {
             GameClient.Instance?.SetMyFightConfig(ConfigDataHelper.GetBeachHeadConfigByScore(stage));
         }
-
-        var hub = Find<C_UIManager>();
-        hub.ShowDownloadAssetBundles(MissingForBattle(map), hub.ShowMatchMaking);
-        UntilScene(map);
     }
 
     private List<string> MissingForBattle(string map)

@@ -22,7 +22,6 @@ public sealed class AllMissions : Playtest
             .. rules.HuntingConfigs!.Select(mission => new Mission(
                 ModeType.Hunting, mission.Index, mission.FightConfig!.Range!.Min, mission.WeaponRequires![0], null)),
         ];
-if (Environment.GetEnvironmentVariable("ONLY") is { } only) missions = [.. only.Split(',').Select(n => missions[int.Parse(n)])]; //TUNE
         if (missions.FirstOrDefault(mission => !IsShared(mission.Name)) is not { } next)
         {
             CheckEqual("", string.Concat(missions.Select(mission => Receive<string>(mission.Name))), "what is out of balance");
