@@ -87,9 +87,8 @@ public sealed class AllMissions : Playtest
         var start = GameTime.Real;
         Check(play(), "the battle comes to an end");
         var kills = Scenes.FindAll<UIBattleMedalManager>(includeInactive: true).First().GetKill();
-        var health = Math.Max(InfoExtensions.GetLocalPlayer().GetHealth(), 0);
         var won = mission.Mode == ModeType.Hunting ? kills >= Quarry(mission.Number) : Config.PlayerData.PvEWin;
-        Console.WriteLine($"{"",12}{name}: {(won ? "won" : "lost")} after {GameTime.Real - start:0} s and {kills} kills, with {health} health");
+        Console.WriteLine($"{"",12}{name}: {(won ? "won" : "lost")} after {GameTime.Real - start:0} s and {kills} kills");
         LeaveResult();
         return won;
     }

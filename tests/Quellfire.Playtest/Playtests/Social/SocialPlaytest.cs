@@ -1,0 +1,113 @@
+namespace Quellfire.Playtest;
+
+/// <summary>Two players find each other, talk and make friends.</summary>
+public sealed class SocialPlaytest : Playtest
+{
+    public override string Summary => "Two players search, chat on each channel, befriend, and see each other's profile and leaderboard rows";
+
+    protected override Action[] Players => [Ada, Boris];
+
+    private C_UIManager Hub => Find<C_UIManager>();
+
+    private void Ada()
+    {
+        Begin(rankPoints: 1200);
+        Step("a word to everybody, and to the region");
+        Hub.ShowChat("", ChatTypes.Global);
+        Say("Hello <b>world</b>");
+        Click("Region");
+        Say("Anybody near?");
+        Meet("spoken");
+
+        Step("a stranger answers in private");
+        Meet("answered");
+        Until(() => Find<C_LUIChat>().AnonymousNtfImg.Active);
+        Click("Private");
+        UntilSeen("Just us two");
+        Press(Key.Escape);
+
+        Step("the stranger is found and asked");
+        Hub.ShowFriend();
+        Click("Add friend");
+        Click("SearchInput");
+        Type("Bor");
+        Press(Key.Enter);
+        Click("Boris");
+        Click(Find<C_LPopupListButton>().AddFriendButton);
+        Meet("accepted");
+        Click("All");
+        UntilSeen("Boris");
+        UntilSeen(UITextContent.Online);
+        CheckLabelsFit();
+
+        Step("a word between friends");
+        Hub.ShowChat("", ChatTypes.Friend);
+        Until(() => Find<C_LUIChat>().rightTitleText.Text == "Boris");
+        Say("Good to have you");
+        Meet("done");
+    }
+
+    private void Boris()
+    {
+        Begin(rankPoints: 900);
+        Step("what players type is shown as they typed it");
+        Hub.ShowChat("", ChatTypes.Global);
+        Meet("spoken");
+        UntilSeen("[Ada]: Hello <b>world</b>");
+        Check(Find<C_LUIChat>().RegionNtfImg.Active);
+        Click("Region");
+
+        Step("an answer in private");
+        Click("[Ada]: Anybody near?");
+        Click(Find<C_LPopupListButton>().ChatButton);
+        Until(() => Find<C_LUIChat>() is { AnonymousBtn.IsOn: true, rightTitleText.Text: "Ada" });
+        Say("Just us two");
+        Meet("answered");
+        Press(Key.Escape);
+
+        Step("the request");
+        Hub.ShowFriend();
+        Until(() => Find<C_LFriend>().FriendRequestNtfImg.Active);
+        Click("Requests");
+        UntilSeen("Ada");
+
+        Step("accepted");
+        Click("Accept");
+        Until(() => !Find<C_LFriend>().FriendRequestNtfImg.Active);
+        Meet("accepted");
+        Hub.ShowChat("", ChatTypes.Friend);
+        UntilSeen("Good to have you");
+        Meet("done");
+
+        Step("the leaderboard");
+        Hub.ShowLeaderboard();
+        var board = Find<C_LLeaderBoard>();
+        Until(() => board.scrollView.Items is [{ Name: "Ada", RankPoint: "1200" }, { Name: "Boris" }] && board.MyPlayer.IndexTxt!.Text == "2");
+        CheckLabelsFit();
+
+        Step("her profile");
+        Click("Ada");
+        Click(Find<C_LPopupListButton>().ProfileButton);
+        Until(() => Find<C_LProfile>() is { DisplayNameTxt.Text: "Ada", RankPointTxt.Text: "1200", EditProfileButton.Object.Active: false });
+        CheckLabelsFit();
+
+        Step("his own, on the same screen");
+        Hub.ShowProfile();
+        Until(() => Find<C_LProfile>() is { DisplayNameTxt.Text: "Boris", EditProfileButton.Object.Active: true });
+    }
+
+    private void Begin(int rankPoints)
+    {
+        StartAtHub((_, account) => (account.Info.Region, account.Info.Rank!.RankPoint) = ("France", rankPoints));
+        Seconds(1);
+        Meet("online");
+    }
+
+    private void Say(string words)
+    {
+        Click("ChatInput");
+        Type(words);
+        Press(Key.Enter);
+        UntilSeen(words);
+    }
+}

@@ -1,0 +1,117 @@
+namespace Quellfire.Playtest;
+
+/// <summary>A new player's road, from an empty folder and by input alone.</summary>
+public sealed class FirstHour : Playtest
+{
+    private const string Nickname = "Rookie";
+
+    public override string Summary => "Tutorial, level-up, first upgrade, name, two missions, a purchase and a quest; all there after a restart";
+
+    private static string Belongings => C_DataManager.GetAccountData() is { AccountInfo: { } info } account
+        ? $"{info.NickName} from {info.Region}, level {info.Level} + {info.Exp}, {info.Gold} gold, {info.Cash} cash, "
+            + $"stage {C_DataManager.GetCampaignProcess(0)}, boosters {account.BoosterInfos!.Sum(booster => booster.Amount)}, "
+            + $"rifle {string.Concat(C_DataManager.OwnedWeapon(WeaponIds.TutorialRifle)!.AccessoryLevel!)}"
+        : "nothing";
+
+    protected override void Play()
+    {
+        Step("the tutorial");
+        StartGame();
+        PlayTutorial();
+        FollowTheGuide();
+        ChooseName();
+        PlayMission();
+        PlayMission();
+        BuyHealthKits();
+        ClaimQuest();
+
+        Step("quitting");
+        Share("belongings", Belongings);
+        Press(Key.Escape);
+        Click(Find<C_LPopupConfirm>().btn_Ok!);
+        Until(() => App.IsQuitRequested);
+        Restart(then: Return);
+    }
+
+    private void Return()
+    {
+        Step("the next day");
+        StartGame();
+        SettleInMenu();
+        CheckEqual(Receive<string>("belongings"), Belongings);
+        Check(Sees(Nickname));
+    }
+
+    private void FollowTheGuide()
+    {
+        Step("the first level");
+        Find<C_LPopupLevelUp>();
+        Until(() => CanClick(GuideTarget.LevelOk));
+
+        Step("the guide to the arsenal");
+        DismissPopups();
+        foreach (var control in (string[])[GuideTarget.Arsenal, GuideTarget.Rifle, GuideTarget.UpgradeAll, GuideTarget.GoldUpgrade])
+        {
+            Seconds(1.5f);
+            Shot($"guided to {control}");
+            Click(control);
+        }
+
+        Until(() => C_DataManager.OwnedWeapon(WeaponIds.TutorialRifle)!.AccessoryLevel!.Contains(Balance.UpgradeSteps));
+        while (!Within(2, () => CanClick(GuideTarget.End)))
+        {
+            Click(Scenes.Find<C_LPopupOk>()?.btn_Ok is { } ok ? ok : GuideTarget.Back);
+        }
+
+        Shot("the guide's last word");
+        Click(GuideTarget.End);
+    }
+
+    private void ChooseName()
+    {
+        Step("a name");
+        var screen = Find<C_CreateNameRegion>();
+        Retype(screen.Nickname, Nickname);
+        Click(screen.CreateButton);
+        SettleInMenu();
+    }
+
+    private void PlayMission()
+    {
+        var won = C_DataManager.GetCampaignProcess(0);
+        Step($"mission {won + 1}");
+        Click("Start");
+        Until(() => Scenes.Active.Name != SceneNames.Feature);
+        UntilInControl();
+        Check(FightUntil(IsResultShown) && Config.PlayerData.PvEWin, "the mission is won");
+        LeaveResult();
+        SettleInMenu();
+        CheckEqual(won + 1, C_DataManager.GetCampaignProcess(0));
+    }
+
+    private void BuyHealthKits()
+    {
+        Step("a purchase");
+        var before = ServerAccount();
+        Click("Arsenal");
+        Click(Find<C_LArsenal>().otherToggle);
+        Seconds(1);
+        Click(Scenes.FindAll<ArsenalBoosterInfo>().First(card => CanClick(card.buttons[0])).buttons[0]);
+        var popup = Find<C_LPopupBuyBooster>();
+        Click((popup.cashBtn.IsRunning ? popup.cashBtn : popup.goldBtn).myButton!);
+        Click(Find<C_LPopupOk>().btn_Ok);
+        Check(ServerAccount() is var after && after.Cash + after.Gold < before.Cash + before.Gold, "it is paid for");
+        SettleInMenu();
+    }
+
+    private void ClaimQuest()
+    {
+        Step("a quest");
+        var before = Belongings;
+        Click("Quests");
+        Click("Claim");
+        DismissPopups();
+        Check(Belongings != before, "the quest pays");
+        SettleInMenu();
+    }
+}

@@ -1,0 +1,78 @@
+namespace Quellfire.Playtest;
+
+/// <summary>A walk past everything there is to see, for looking at its pictures. By itself it only checks that every text fits.</summary>
+public sealed class Screens : Playtest
+{
+    private static readonly string[] Doors =
+    [
+        "Arsenal", "Backpack", "Quests", "Shop", "Mail", "Friends", "Ranking", "Chests", "Invite", "Settings", "ChatLine", "Profile",
+        "Rename", "Energy", "SlotMachine", "WorldMap", "Modes", "InvitePartner",
+    ];
+
+    private static readonly (ModeType Mode, int Stage)[] Battles =
+    [
+        (ModeType.DeathMatchPVE, 4), (ModeType.DeathMatchPVE, 5), (ModeType.DeathMatchPVE, 3), (ModeType.BeachHead, 0),
+        (ModeType.Hunting, 0), (ModeType.DeathMatchPVP, 0),
+    ];
+
+    public override string Summary => "Every screen of the menus with each of its tabs, and each mode to its result (with --window --shots)";
+
+    public override bool IsLong => true;
+
+    protected override void Play()
+    {
+        Step("main menu");
+        StartLoggedIn((server, account) =>
+        {
+            (account.Info.Level, account.Info.PveScore, account.Info.Gold, account.Info.Cash) = (12, 5, 340, 18_500);
+            server.Accounts.GiveWeapon(account, WeaponCatalog.Longthorn);
+        });
+        SettleInMenu();
+        CheckLabelsFit();
+        foreach (var door in Doors)
+        {
+            Step(door);
+            Click(door);
+            Seconds(2);
+            LookThroughTabs();
+            Step($"back from {door}");
+            SettleInMenu();
+        }
+
+        foreach (var (mode, stage) in Battles)
+        {
+            Step($"{mode} {stage + 1}");
+            StartBattle(mode, stage: stage);
+            UntilInControl();
+            Seconds(4);
+            Shot("arrived");
+            FightUntil(IsResultShown, seconds: 12);
+            Shot("fighting");
+            if (mode != ModeType.DeathMatchPVP && FightUntil(IsResultShown))
+            {
+                Seconds(6);
+                DismissPopups();
+                Shot("result");
+                CheckLabelsFit();
+            }
+
+            GiveUp();
+            SettleInMenu();
+        }
+    }
+
+    private void LookThroughTabs()
+    {
+        CheckLabelsFit();
+        foreach (var tab in Scenes.FindAll<Toggle>().Where(tab => tab is { IsOn: false, Object.Parent.Name: "Tabs" }).ToList())
+        {
+            if (CanClick(tab))
+            {
+                Shot("tab");
+                Click(tab);
+                Seconds(1.5f);
+                CheckLabelsFit();
+            }
+        }
+    }
+}
