@@ -47,7 +47,7 @@ public sealed partial class Menu
     {
         Step("A mission behind a boss that still lives");
         StartGame();
-        Settle();
+        SettleInMenu();
         ExpectRefusal(LastMission(), PopupContent.MissionLocked);
         PrepareAccount((_, account) => account.Energy.Amount = 0);
         Restart(then: RefuseForEnergy);
@@ -57,7 +57,7 @@ public sealed partial class Menu
     {
         Step("No energy");
         StartGame();
-        Settle();
+        SettleInMenu();
         Click("Start");
         UntilSeen("Not enough energy", seconds: 2);
         Seconds(2);
@@ -73,7 +73,7 @@ public sealed partial class Menu
         UntilSeen(reason, seconds: 2);
         Seconds(0.3f);
         Shot("refused");
-        Settle();
+        SettleInMenu();
     }
 
     private void StartMission(NodeItem node)
@@ -89,23 +89,7 @@ public sealed partial class Menu
         Until(() => Scenes.Active.Name != SceneNames.Feature, seconds: 90);
         UntilInControl();
         CheckEqual(mode, Config.PlayerData.ModeType);
-        Press(Key.Escape);
-        Click("Quit");
-        for (var waited = 0; waited < 60 && Scenes.Active.Name != SceneNames.Feature; waited++)
-        {
-            if (Scenes.Find<C_LPopupConfirm>()?.btn_Ok is { } yes && CanClick(yes))
-            {
-                Click(yes);
-            }
-            else if (CanClick("MainMenu"))
-            {
-                Click("MainMenu");
-            }
-
-            Seconds(1);
-        }
-
-        UntilScene(SceneNames.Feature, seconds: 1);
-        Settle();
+        GiveUp();
+        SettleInMenu();
     }
 }

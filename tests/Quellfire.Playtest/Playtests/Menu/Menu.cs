@@ -8,8 +8,6 @@ public sealed partial class Menu : Playtest
 
     public override string Summary => "Name and region, every screen and Esc back, a level-up, each mode started and left, and the refusals";
 
-    private static E_MVF_UI_Layer? Top => Scenes.Find<C_LayerManager>()?.GetCurrentLayer();
-
     protected override void Play()
     {
         StartLoggedIn((server, account) => (account.Info.NickName, account.Info.Gold) = (null, Gold));
@@ -31,21 +29,21 @@ public sealed partial class Menu : Playtest
         var screen = Find<C_CreateNameRegion>();
         foreach (var (name, refusal) in new[] { ("_x y!z", PopupContent.name_invalid), (TakenName, PopupContent.name_already_existed) })
         {
-            Enter(screen, name);
+            Retype(screen.Nickname, name);
             Click(screen.CreateButton);
             Click(Find<C_LPopupOk>().btn_Ok!);
             CheckEqual(refusal, screen.Hint.Text);
         }
 
         Step("Regions");
-        Enter(screen, "A d!a");
+        Retype(screen.Nickname, "A d!a");
         Click(screen.OpenRegionListButton);
         Seconds(0.5f);
 
         Step("The main menu");
         Click("Japan");
         Click(screen.CreateButton);
-        Settle();
+        SettleInMenu();
         CheckEqual(("Ada", "Japan"), (ServerAccount().NickName, ServerAccount().Region));
         Check(Sees("Ada"));
         CheckLabelsFit();
@@ -56,7 +54,7 @@ public sealed partial class Menu : Playtest
         Step("A new name");
         Click("Rename");
         var screen = Find<C_UpdateNameRegion>();
-        Enter(screen, "Adele");
+        Retype(screen.Nickname, "Adele");
         Click(screen.OpenRegionListButton);
         Click("Brazil");
         Seconds(0.3f);
@@ -64,7 +62,7 @@ public sealed partial class Menu : Playtest
         Step("The name has changed");
         Click(screen.ChangeNameButton);
         Click(Find<C_LPopupConfirm>().btn_Ok!);
-        Until(() => Top is E_LMainMenu && Sees("Adele"));
+        Until(() => TopScreen is E_LMainMenu && Sees("Adele"));
         Frames(3);
         CheckEqual(("Adele", "Brazil"), (ServerAccount().NickName, ServerAccount().Region));
         CheckEqual(ServerAccount().Gold, Figure(Find<C_Currency>().GoldTxt));
@@ -76,11 +74,11 @@ public sealed partial class Menu : Playtest
         foreach (var button in (string[])["Arsenal", "Profile", "Mail", "Friends", "Ranking", "Settings", "ChatLine"])
         {
             Click(button);
-            Until(() => Top is not E_LMainMenu);
+            Until(() => TopScreen is not E_LMainMenu);
             Seconds(1);
             Shot(button);
             Press(Key.Escape);
-            Until(() => Top is E_LMainMenu && CanClick("Profile") && CanClick("Quests"), seconds: 3);
+            Until(() => TopScreen is E_LMainMenu && CanClick("Profile") && CanClick("Quests"), seconds: 3);
         }
     }
 
@@ -89,12 +87,12 @@ public sealed partial class Menu : Playtest
         Step("Esc goes back screen by screen");
         Click("Mail");
         Click(Find<C_Topbar>().LeaderboardButton);
-        Until(() => Top is E_LLeaderBoard);
+        Until(() => TopScreen is E_LLeaderBoard);
         foreach (var below in (Type[])[typeof(E_LMailBox), typeof(E_LMainMenu), typeof(E_LPopupConfirm), typeof(E_LMainMenu)])
         {
             Press(Key.Escape);
             Seconds(0.5f);
-            CheckEqual(below, Top?.GetType());
+            CheckEqual(below, TopScreen?.GetType());
         }
     }
 
@@ -103,7 +101,7 @@ public sealed partial class Menu : Playtest
         Step("The choice of a soldier hands over to the name");
         var hub = Find<C_UIManager>();
         hub.ShowSelectCharacter();
-        Until(() => Top is E_LCreateNameRegion && hub.Find<E_LSelectCharacter>() is null, seconds: 1);
+        Until(() => TopScreen is E_LCreateNameRegion && hub.Find<E_LSelectCharacter>() is null, seconds: 1);
     }
 
     private void LevelUp()
@@ -115,8 +113,8 @@ public sealed partial class Menu : Playtest
         CheckEqual("2 1", string.Join(' ', popup.levelTxt.Select(label => label.Text)));
 
         Step("Its rewards are credited once");
-        Settle();
-        Check(!Within(5, () => Top is E_LPopupLevel), "no second level-up");
+        SettleInMenu();
+        Check(!Within(5, () => TopScreen is E_LPopupLevel), "no second level-up");
         var account = ServerAccount();
         CheckEqual((2, 30), (account.Level, account.Exp));
         CheckEqual((account.Gold, account.Cash), (Figure(Find<C_Currency>().GoldTxt), Figure(Find<C_Currency>().CashTxt)));
@@ -126,32 +124,5 @@ public sealed partial class Menu : Playtest
         PlayEachMode();
         PrepareAccount((_, stored) => stored.Info.Level = VeteranLevel);
         Restart(then: RefuseForLock);
-    }
-
-    private void Enter(NameRegionScreen screen, string name)
-    {
-        Click(screen.Nickname);
-        Press(Key.End);
-        for (var left = screen.Nickname.Text.Length; left > 0; left--)
-        {
-            Press(Key.Backspace);
-        }
-
-        Type(name);
-        Frames(2);
-    }
-
-    /// <summary>Closes whatever the player is greeted with, until the main menu is on top and has fetched all it needs.</summary>
-    private void Settle()
-    {
-        Until(() => Top is E_LCampaign || Scenes.Find<C_LMainMenu>()?.isGetDailyGiftDone == true);
-        DismissPopups();
-        for (var tries = 0; tries < 8 && Top is not E_LMainMenu; tries++)
-        {
-            Press(Key.Escape);
-            DismissPopups();
-        }
-
-        Check(Top is E_LMainMenu);
     }
 }

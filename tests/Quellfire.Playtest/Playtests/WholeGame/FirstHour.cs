@@ -96,7 +96,7 @@ public sealed class FirstHour : Playtest
         Click("Arsenal");
         Click(Find<C_LArsenal>().otherToggle);
         Seconds(1);
-        Click(Scenes.FindAll<ArsenalBoosterInfo>().First(card => CanClick(card.buttons[0])).buttons[0]);
+        Click(Scenes.FindAll<ArsenalSupplyInfo>().First(card => CanClick(card.buttons[0])).buttons[0]);
         var popup = Find<C_LPopupBuyBooster>();
         Click((popup.cashBtn.IsRunning ? popup.cashBtn : popup.goldBtn).myButton!);
         Click(Find<C_LPopupOk>().btn_Ok);
