@@ -5,9 +5,9 @@ namespace Quellfire.Assets;
 /// <summary>The cells of the arsenal's lists: a card with the item's picture between its name and its attributes.</summary>
 public static class ArsenalCells
 {
-    public const float Width = 373;
+    public const float Width = 373.5f;
 
-    private const float WeaponView = 12;
+    private const float WeaponView = 13;
     private const float MixedView = 14.5f;
     private const float GearView = 16;
 

@@ -136,7 +136,7 @@ public sealed partial class ArsenalPlaytest : Playtest
         Click(rig.buttons[2]);
         Until(() => rig.buttonGroup[3].Active);
         Click(rig.buttons[3]);
-        Until(() => Cached.ArmorInfos!.Single().ArmorState == ArmorState.Equipped);
+        Until(() => Cached.ArmorInfos!.Single(armor => armor.ArmorID == CanvasRig).ArmorState == ArmorState.Equipped);
 
         ChooseMode(modes => modes.BeachHeadButton);
         Look("mounted guns");

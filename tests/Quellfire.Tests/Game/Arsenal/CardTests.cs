@@ -1,0 +1,136 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class CardTests : EngineTest
+{
+    private static readonly UnlockInfo TwoHours = new() { VideoNumber = 3, VideoMin = 1 };
+
+    private readonly CardFrame frame = CardFrame.In(Kit.Layer("Card").Column());
+
+    private readonly Weapon rifle = new()
+    {
+        Id = 3,
+        GoldPrice = 999,
+        CashPrice = 600,
+        LevelUnlock = 10,
+        GunAttribute = new() { Damage = 40, Range = 100 },
+        AccessoryInfos = [new() { AccessoryType = AccessoryType.Muzzle, AccessoryUpgradeInfos = [Barrel(5), Barrel(12.5f, TwoHours)] }],
+        AmmoInfos = [new() { AmmoType = AmmoType.Rocket, AmmoUpgradeInfos = [Round(10), Round(30), Round(60)] }],
+    };
+
+    private readonly Armor vest = new()
+    {
+        Id = 5,
+        UpgradeGoldPrice = 1000,
+        ArmorUpgradeInfos = [.. Enumerable.Range(0, 5).Select(level => new ArmorUpgradeInfo
+        {
+            ArmorAttribute = new() { BodyReduce = 10 + level },
+            UpgradeInfo = new() { UnlockInfo = level == 3 ? TwoHours : null },
+        })],
+    };
+
+    public CardTests() => ConfigDataHelper.SetSharedData(new()
+    {
+        Weapons = [rifle],
+        Armors = [vest],
+        GunPriceSystem = new() { Time1Video = 30, DownTimePercent = 0.5f, LevelUpradeTree = new() { [5] = [0, 0.125f, 0.125f, 0.25f, 0.5f] } },
+        FeatureConfig = new() { ReduceTimePercent = 0.5f, TimeR = 60, VideoExchageGold = 10 },
+    });
+
+    private static DateTime Now => RequestResponeHandler.UtcNow;
+
+    [Theory]
+    [InlineData(0, 0, false, "50/112.5", "0/4", 5, 20)]
+    [InlineData(1, 1, false, "75/112.5", "2/4", 7.5f, 30)]
+    [InlineData(2, 2, true, "105/112.5", "3/4", 7.5f, 0)]
+    [InlineData(2, 2, false, "112.5/112.5", "4/4", 0, 0)]
+    public void AWeaponCountsTheLevelsItHasReached(
+        int muzzle, int rocket, bool isWaiting, string damage, string upgrades, float muzzleGain, float rocketGain)
+    {
+        var card = ArsenalCards.Weapon(frame);
+        List<int> levels = [muzzle, 0, 0, 0, 0, 0, 0, 0, rocket];
+        card.Show(new(rifle.Id, true, AccessoryLevel: levels, UpgradeTime: [Now.AddMinutes(isWaiting ? -119 : -121)]), rifle, false);
+
+        Assert.Equal((damage, upgrades), (card.damageInfo.currentValue!.Text, card.UpgradeInfo.currentValue!.Text));
+        Assert.Equal(muzzleGain, card.GetUpgradeAttribute(AccessoryType.Muzzle).Damage);
+        Assert.Equal(rocketGain, card.GetUpgradeAttribute(AccessoryType.Rocket).Damage);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0, "749", "999", "25%", true)]
+    [InlineData(0, 0, 0, "749", "999", "25%", false)]
+    [InlineData(0.25f, 0, 0, "999", "", "", false)]
+    [InlineData(1, 1998, 0, "999", "1,998", "50%", true)]
+    [InlineData(1, 0, 800, "999", "", "", true)]
+    public void AnEventDiscountsGoldUnlessASaleStands(
+        float hours, int oldGold, int oldCash, string price, string old, string discount, bool countsDown)
+    {
+        (rifle.OldGoldPrice, rifle.OldCashPrice) = (oldGold, oldCash);
+        var offer = new EventData
+        {
+            EventType = EventType.NotByWeapons,
+            TimeStart = Now.AddMinutes(-30),
+            LifeTimeHour = hours,
+            Parameters = [0, rifle.Id],
+            ItemEffects = [new() { QuantityMin = 25 }],
+        };
+        var card = ArsenalCards.Weapon(frame);
+        card.Show(new(rifle.Id, EventData: [offer]), rifle, false);
+
+        Assert.Equal((price, old, discount), (card.buttonText[1].Text, card.buttonText[4].Text, card.buttonText[6].Text));
+        Assert.Equal(("600", countsDown), (card.buttonText[0].Text, card.GetTimeEndEvent() != DateTime.MinValue));
+    }
+
+    [Theory]
+    [InlineData(9, "locked")]
+    [InlineData(10, "cash")]
+    public void OnlyCashWaitsForALevel(int level, string cashPress)
+    {
+        Config.PlayerData.AccountLevel = level;
+        var (card, presses) = (ArsenalCards.Weapon(frame), new List<string>());
+        (card.OnLock, card.OnPurchase) = (_ => presses.Add("locked"), (_, byCash) => presses.Add(byCash ? "cash" : "gold"));
+        card.Show(new(rifle.Id), rifle, false);
+        card.Show(new(rifle.Id), null, false);
+        card.buttons[0].Clicked.Invoke();
+        card.buttons[1].Clicked.Invoke();
+
+        Assert.Equal([cashPress, "gold"], presses);
+    }
+
+    [Theory]
+    [InlineData(2, 0, 0, false, false, "250", "750")]
+    [InlineData(3, 0, 0, true, true, "70", null)]
+    [InlineData(3, 119.5, 0, true, false, "10", null)]
+    [InlineData(3, 121, 1, true, false, "10", null)]
+    [InlineData(3, 121, 0, false, false, "500", "500")]
+    [InlineData(4, 0, 0, false, false, null, null)]
+    public void AnArmorOffersItsNextLevelOrTheEndOfItsWait(
+        int level, double minutesWaited, int videos, bool locked, bool countsDown, string? gold, string? all)
+    {
+        var card = ArsenalCards.Armor(frame);
+        card.Show(new ArmorCellDto(vest.Id, true, ArmorState.None, level, Now.AddMinutes(-minutesWaited), videos), vest, isView: false);
+
+        Assert.Equal((locked, locked, countsDown), (card.CheckArmorLocked(), card.buttonGroup[6].Active, card.haveTimeUnlockUpgrade));
+        Assert.Equal(gold, card.buttonGroup[4].Active ? card.buttonText[2].Text : null);
+        Assert.Equal(all, card.buttons[7].Object.Active ? card.buttonText[16].Text : null);
+        Assert.Equal(level < 4 ? $"{10 + level} +1/14" : "14/14", card.damageBody.currentValue!.PlainText);
+    }
+
+    [Fact]
+    public void AnotherPlayersArmorHasNoButtonsAndLeavesNoTrace()
+    {
+        var card = ArsenalCards.Armor(frame);
+        card.Show(new ArmorCellDto(vest.Id), vest, isView: true);
+        Assert.False(card.byGroup.Active || card.upgradeGroup.Active);
+
+        card.Show(new ArmorCellDto(vest.Id, true), vest, isView: false);
+        Assert.True(card.byGroup.Active && card.upgradeGroup.Active);
+    }
+
+    private static AccessoryUpgradeInfo Barrel(float damage, UnlockInfo? wait = null) =>
+        new() { GunAttribute = new() { Damage = damage }, UpgradeInfo = new() { UnlockInfo = wait } };
+
+    private static AmmoUpgradeInfo Round(float damage) => new() { AmmoAttribute = new() { RadiusDamageAreas = [new() { Damage = damage }] } };
+}
