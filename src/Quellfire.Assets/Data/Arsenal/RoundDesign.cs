@@ -24,7 +24,7 @@ internal sealed record RoundDesign(string Name, float Speed, float Blast)
             AmmoType = AmmoType.Rocket,
             Name = Name,
             BuyInfo = new() { Amount = 1, CashPrice = price, GoldPrice = Balance.InGold(price) },
-            ScaleValue = 1,
+            ScaleValue = 5,
             AmmoUpgradeInfos = [.. Enumerable.Range(0, Balance.UpgradeSteps + 1).Select(Row)],
         };
 

@@ -42,7 +42,7 @@ public static class ItemModels
     {
         SupporterIds.RepairKit => Single("Repair kit", Toolbox),
         SupporterIds.Infantry => Squad(),
-        SupporterIds.Helicopter => Vehicles.Helicopter(Livery.Ally).Intact,
+        SupporterIds.Helicopter => Helicopter(),
         SupporterIds.Napalm => Single("Napalm", Bombs),
         _ => Single("Air drop", m => m.Add(Vehicles.Parachute(Livery.Ally))
             .Paint(Olive).Box(new(0, 0.8f, 0), new(1.4f), 0.08f)
@@ -62,6 +62,14 @@ public static class ItemModels
 
     private static SceneObject Single(string name, Action<Modeller> model) =>
         new SceneObject(name).Add(new MeshRenderer { Mesh = Modeller.Make(name, model) }).Object;
+
+    private static SceneObject Helicopter()
+    {
+        // Seen from the nose it is all rotor.
+        var body = Vehicles.Helicopter(Livery.Ally).Intact;
+        body.LocalEulerAngles = new(10, -35, -10);
+        return body;
+    }
 
     private static SceneObject Squad()
     {

@@ -21,12 +21,12 @@ public static class ArsenalPanels
         var scroller = panel.Carousel(0, gap: 0);
         arrows.IconButton(Icons.ChevronLeft, Tone.Ghost, Space.Huge).Clicked.Bind(scroller.Step, -1);
         arrows.IconButton(Icons.ChevronRight, Tone.Ghost, Space.Huge).Clicked.Bind(scroller.Step, 1);
+        arrows.HiddenWhenAllFit(scroller);
         var cell = ArsenalCells.Recommended(RecommendedWidth - Space.Small);
         return area.Object.Root.Add(new C_LPopupRecommended
         {
             ItemScrollViewBG = panel.Object,
             ItemScrollView = scroller.Object.Add(new ItemScrollView { Scroller = scroller, CellTemplate = cell }),
-            arrows = arrows.Object,
         });
     }
 

@@ -58,6 +58,9 @@ public static class ArsenalPieces
         return new(button, price, sale.Object, old, sale.Number(TextSize.Smallest), locked.Object, level);
     }
 
+    public static void HiddenWhenAllFit(this Component arrows, CarouselScroller list) =>
+        list.Object.Add(new StepArrows { List = list, Arrows = arrows.Object });
+
     /// <summary>The bar that shows while a model is downloaded.</summary>
     public static AssetBundleLoading DownloadBar(this Component parent)
     {

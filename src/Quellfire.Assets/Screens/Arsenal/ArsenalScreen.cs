@@ -85,6 +85,11 @@ public sealed class ArsenalScreen : AssetModule
     {
         var list = Activator.CreateInstance<T>();
         (list.Scroller, list.CellTemplate) = (parent.Carousel(ArsenalCells.Width).Arrows(), cell);
+        foreach (var arrow in list.Scroller.Holder().Object.FindAllInChildren<Button>())
+        {
+            arrow.HiddenWhenAllFit(list.Scroller);
+        }
+
         return list.Scroller.Holder().Hidden().Object.Add(list);
     }
 

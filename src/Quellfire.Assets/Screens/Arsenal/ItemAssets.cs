@@ -41,7 +41,8 @@ public sealed class ItemAssets : AssetModule
         foreach (var turret in config.Turrets!)
         {
             var root = AddGear(pack, AssetBundleName.Turret, turret.Id, ItemModels.Turret(turret.Id));
-            var mounts = config.WeaponTypeConfig!.BeachHeadPrimaries!.ConvertAll(id => root.AddChild(AssetBundleName.Weapon + id, GunMount));
+            var mounts = config.WeaponTypeConfig!.BeachHeadPrimaries!
+                .ConvertAll(id => root.AddChild(AssetBundleName.Weapon + id, GunMount));
             root.Add(new WeaponPosition { positions = mounts });
         }
 

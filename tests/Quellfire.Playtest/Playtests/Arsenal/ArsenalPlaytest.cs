@@ -58,7 +58,8 @@ public sealed partial class ArsenalPlaytest : Playtest
         MoveCursor(list.Scroller.Object.Get<RectLayout>().WorldBounds.Center);
         Wheel(MathF.Round(list.Scroller.Position) - index);
         Seconds(0.6f);
-        return list.Object.FindAllInChildren<TCell>().Single(cell => ((dynamic)cell).DataIndex == index);
+        return list.Object.FindAllInChildren<TCell>().OrderBy(cell => cell.Object.Position.X)
+            .ElementAt(index - (int)(list.Scroller.Position + 0.01f));
     }
 
     private ArsenalWeaponInfo CardOf(int weaponId)
@@ -76,7 +77,7 @@ public sealed partial class ArsenalPlaytest : Playtest
     private void Look(string what)
     {
         Seconds(0.5f);
-        try { CheckLabelsFit(); } catch (Exception e) { Console.WriteLine(e.Message); }
+        CheckLabelsFit();
         Shot(what);
     }
 

@@ -35,7 +35,12 @@ public sealed class CardTests : EngineTest
     {
         Weapons = [rifle],
         Armors = [vest],
-        GunPriceSystem = new() { Time1Video = 30, DownTimePercent = 0.5f, LevelUpradeTree = new() { [5] = [0, 0.125f, 0.125f, 0.25f, 0.5f] } },
+        GunPriceSystem = new()
+        {
+            Time1Video = 30,
+            DownTimePercent = 0.5f,
+            LevelUpradeTree = new() { [5] = [0, 0.125f, 0.125f, 0.25f, 0.5f] },
+        },
         FeatureConfig = new() { ReduceTimePercent = 0.5f, TimeR = 60, VideoExchageGold = 10 },
     });
 
@@ -132,5 +137,6 @@ public sealed class CardTests : EngineTest
     private static AccessoryUpgradeInfo Barrel(float damage, UnlockInfo? wait = null) =>
         new() { GunAttribute = new() { Damage = damage }, UpgradeInfo = new() { UnlockInfo = wait } };
 
-    private static AmmoUpgradeInfo Round(float damage) => new() { AmmoAttribute = new() { RadiusDamageAreas = [new() { Damage = damage }] } };
+    private static AmmoUpgradeInfo Round(float damage) =>
+        new() { AmmoAttribute = new() { RadiusDamageAreas = [new() { Damage = damage }] } };
 }

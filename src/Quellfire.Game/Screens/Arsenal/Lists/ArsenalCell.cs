@@ -77,7 +77,8 @@ public abstract class ModelCell<TData, TContext> : ArsenalCell<TData, TContext>
     {
         base.OnStart();
         var height = Config.GetRenderTextureSizeInWeaponScrollView() / 2;
-        renderTexture = new(isWide ? 2 * height : height, height, Config.GetRenderTextureDepth()) { AntiAliasing = Config.GetAntiAliasing() };
+        var width = isWide ? 2 * height : height;
+        renderTexture = new(width, height, Config.GetRenderTextureDepth()) { AntiAliasing = Config.GetAntiAliasing() };
         iconRender.Texture = cameraRender.Target = renderTexture;
     }
 

@@ -13,9 +13,6 @@ public sealed class C_LPopupRecommended : MVF_UIComponent
     public required SceneObject ItemScrollViewBG;
     public required ItemScrollView ItemScrollView;
 
-    /// <summary>Shown while there is more than one item to step through.</summary>
-    public SceneObject? arrows;
-
     private readonly ArsenalStock stock = new();
     private Recommendation? recommendation;
     private bool isAsked, isGetAccountDone, isGetProfileDone, isGetPlayerOfferDone;
@@ -112,7 +109,6 @@ public sealed class C_LPopupRecommended : MVF_UIComponent
     {
         var cells = wanted.Unmet(stock);
         ItemScrollViewBG.Active = cells.Count > 0;
-        arrows?.Active = cells.Count > 1;
         ItemScrollView.UpdateData(cells, contextItem);
         ItemScrollView.UpdateSelection(0);
         if (cells.Count == 0 && forcePlay)

@@ -1,6 +1,6 @@
 namespace Quellfire.Game;
 
-/// <summary>One attribute of an item: its value over the most it can reach, a bar, and a second bar for what an upgrade would add.</summary>
+/// <summary>One attribute of an item: its value over the most it can reach, a bar, and another for what an upgrade would add.</summary>
 [Authored]
 public sealed class WeaponAbility
 {
