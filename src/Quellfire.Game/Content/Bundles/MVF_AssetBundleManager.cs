@@ -143,7 +143,8 @@ public sealed partial class MVF_AssetBundleManager : Component
 
     private static bool IsOnDevice(string name)
     {
-        var exists = MVF_FileHelper.Exists(name, true);
+        // A room's map is named by another player.
+        var exists = ContentFiles.IsAllowed(name) && MVF_FileHelper.Exists(name, true);
         if (!exists)
         {
             Log.Error($"{MVF_FileHelper.GetDataPath(name)} not found");

@@ -34,6 +34,16 @@ public sealed class AssetFacadeTests : EngineTest
     }
 
     [Fact]
+    public void ABundleNameThatClimbsFoldersCountsAsMissing()
+    {
+        Install("fm_char", "Char1");
+        Directory.CreateDirectory(MVF_FileHelper.GetDataPath("maps"));
+
+        Assert.Null(bundles.Open("maps/../fm_char"));
+        Assert.Contains("not found", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
     public void ADamagedBundleIsDroppedSoThatItIsFetchedAgain()
     {
         MVF_FileHelper.WriteBinaryToFile("fm_armor", [1, 2, 3]);
