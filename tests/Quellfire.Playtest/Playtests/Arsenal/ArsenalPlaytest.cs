@@ -124,6 +124,19 @@ public sealed partial class ArsenalPlaytest : Playtest
         Look("grenades");
         Click(Arsenal.tertiaryToggleWeapon);
         Look("rockets");
+
+        Step("The selected card opens its weapon, whose panel sells ammunition by the pack");
+        Click($"Weapon{WeaponIds.TutorialLauncher}");
+        var packs = Find<C_LArsenalAccessoryAmmo>();
+        Check(!Arsenal.ContentObj.Active);
+        Click(packs.openButton);
+        var pack = packs.PurchaseAmmoInfos[0];
+        var rounds = Figure(pack.ammoTxt) + Figure(pack.getValueTxt);
+        Pay(pack.ammoCashButton.myButton!, inCash: true);
+        CheckEqual(rounds, Figure(pack.ammoTxt));
+        Shot("ammunition panel");
+        Click("Back");
+        Until(() => Arsenal.ContentObj.Active);
     }
 
     private void ShopForGear()

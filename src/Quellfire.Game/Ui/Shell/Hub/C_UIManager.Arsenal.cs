@@ -45,7 +45,7 @@ public sealed partial class C_UIManager
         links.Namesakes(popup.SocketI, popup.SocketO, except: nameof(popup.SocketO.OnWeaponChange));
         links.CloseWith(popup.SocketO, HidePopupBuyAmmo);
         popup.SocketO.SetWeapon.Set(weapon);
-        // PENDING: links.Forward(popup.SocketO.OnWeaponChange, to: Find<E_LArsenalAccessory>()?.C_LArsenalAccessory.SocketO.OnWeaponChange);
+        links.Forward(popup.SocketO.OnWeaponChange, to: Find<E_LArsenalAccessory>()?.C_LArsenalAccessory.SocketO.OnWeaponChange);
     });
 
     public void HidePopupBuyAmmo() => Close<E_LPopupBuyAmmo>();
