@@ -61,7 +61,7 @@ public sealed partial class Menu
         Click("Start");
         UntilSeen("Not enough energy", seconds: 2);
         Seconds(2);
-        Check(Top is E_LPopupConfirm, "the player stays in the menu");
+        Check(TopScreen is E_LPopupConfirm, "the player stays in the menu");
     }
 
     private static MissionFacts LastMission() => MissionFacts.Of(ConfigDataHelper.GetPVEConfig()!.CampaignConfigs![^1]);
