@@ -4,7 +4,7 @@ namespace Quellfire.Playtest;
 public sealed class UpgradesPlaytest : Playtest
 {
     private const int Rifle = WeaponIds.TutorialRifle;
-    private const int Helmet = 1;
+    private const int Helmet = 2;
     private const int FirstTurret = 1;
 
     private C_LArsenalAccessory screen = null!;
@@ -222,8 +222,8 @@ public sealed class UpgradesPlaytest : Playtest
         Hub.ShowArsenalShield(Helmet);
         var armory = Find<C_LArsenalShield>();
         var buttons = armory.arsenalArmorInfo.buttons;
-        var (buy, gold, cash, video) = (buttons[0], buttons[4], buttons[5], buttons[6]);
-        Pay(buy, Funds.Cash);
+        var (buy, gold, cash, video) = (buttons[1], buttons[4], buttons[5], buttons[6]);
+        Pay(buy, Funds.Gold);
         Click(Find<C_LPopupOk>().btn_Ok);
         Seconds(1);
         CheckLabelsFit();
