@@ -5,7 +5,7 @@ namespace Quellfire.Assets;
 /// <summary>The screens of an armor, a turret and a supporter, which differ only in their cards.</summary>
 public sealed class GearScreens : AssetModule
 {
-    private const float FieldOfView = 52;
+    private const float FieldOfView = 58;
     private const float SettleSpeed = 0.8f;
 
     public override void Build(Pack pack)
@@ -31,7 +31,8 @@ public sealed class GearScreens : AssetModule
     {
         var frame = UpgradePieces.Frame(typeof(T).Name, FieldOfView);
         var screen = frame.Canvas.Object.Add(Activator.CreateInstance<T>());
-        var card = addCard(screen, CardFrame.In(frame.Side.Panel(gap: Space.Medium).Named("Card").Grow()));
+        var panel = frame.Side.Panel(gap: Space.Medium).Named("Card");
+        var card = addCard(screen, new(panel.Column(Space.Tiny), panel.Column(), panel.Column()));
         var marker = frame.Markers.Button("upgrade_everything", Icons.Upgrade).Named(GuideTarget.UpgradeAll).Width(220);
         marker.At(Align.Bottom, 0, Space.Medium).Hidden();
         var video = card.adRequireTxt.Object.FindInParents<Button>()!.Named("Video");

@@ -36,7 +36,8 @@ internal static class UpgradePieces
         .State("plain").States(Showing("Highlight"))
         .Any("Highlight", When.Trigger(UpgradeScreen.onTriggerHash)).Any("plain", When.Trigger(UpgradeScreen.offTriggerHash))
         .Layer().State("open").States(Showing("Badge"), Showing("Locked"))
-        .Any("Badge", When.Trigger(C_LArsenalAccessory.activeTriggerHash)).Any("Locked", When.Trigger(C_LArsenalAccessory.disableTriggerHash));
+        .Any("Badge", When.Trigger(C_LArsenalAccessory.activeTriggerHash))
+        .Any("Locked", When.Trigger(C_LArsenalAccessory.disableTriggerHash));
 
     public static UpgradeFrame Frame(string name, float fieldOfView)
     {

@@ -115,7 +115,8 @@ public sealed class WeaponScreen : AssetModule
 
     private static List<Button> AttributeButtons(ArsenalWeaponInfo card, Button thermal)
     {
-        static Button Over(WeaponAbility row) => row.currentValue!.Holder().Overlay(Shapes.SmallCut, Color.Clear).Named("Improve").Clickable();
+        static Button Over(WeaponAbility row) =>
+            row.currentValue!.Holder().Overlay(Shapes.SmallCut, Color.Clear).Named("Improve").Clickable();
 
         // The card has no row for thermal time, so the sight's own button is the only way to it.
         return

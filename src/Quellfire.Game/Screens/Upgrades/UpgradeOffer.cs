@@ -1,6 +1,6 @@
 namespace Quellfire.Game;
 
-/// <summary>The next level of a weapon's part, an armor, a turret or a supporter; <c>Row</c> of <c>Rows</c> indexes the price tables.</summary>
+/// <summary>The next level of an item or a weapon's part; <c>Row</c> of <c>Rows</c> indexes the price tables.</summary>
 /// <param name="Terms">Null at the last level.</param>
 /// <param name="Bonus">The percentage points that videos have added to the chance.</param>
 /// <param name="VideoFactor">The share of the missing chance that one video makes up.</param>

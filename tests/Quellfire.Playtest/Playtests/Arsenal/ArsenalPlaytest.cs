@@ -32,15 +32,8 @@ public sealed partial class ArsenalPlaytest : Playtest
     /// <summary>Presses a price, and checks the server's balances and the top bar's against it.</summary>
     private void Pay(Button price, bool inCash)
     {
-        var (shown, before) = (Figure(price.Object.FindInChildren<Label>()), ServerAccount());
-        var expected = inCash ? (before.Gold, before.Cash - shown) : (before.Gold - shown, before.Cash);
-        Click(price);
-        Until(() => Scenes.Find<C_LPopupOk>() is not null);
-        Check(shown > 0);
-        CheckEqual(expected, (ServerAccount().Gold, ServerAccount().Cash));
+        PayShownPrice(price, inCash ? Funds.Cash : Funds.Gold);
         Click(Find<C_LPopupOk>().btn_Ok);
-        var bar = Find<C_Currency>();
-        Until(() => (Figure(bar.GoldTxt), Figure(bar.CashTxt)) == expected, seconds: 5);
     }
 
     private void BeRefused(Button price, string reason)

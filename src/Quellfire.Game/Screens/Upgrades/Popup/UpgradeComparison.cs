@@ -97,7 +97,8 @@ public sealed record UpgradeComparison(string Title, int Level, int LastLevel, i
             let current = attribute.Value(rows[before])
             let gain = attribute.Value(rows[after]) - current
             where gain != 0 && (current != 0 || attribute.CountsFromZero)
-            select new AttributeChange(attribute.Label, current, gain, attribute.Value(top) is not 0 and var most ? most : current, GearScale);
+            let most = attribute.Value(top)
+            select new AttributeChange(attribute.Label, current, gain, most == 0 ? current : most, GearScale);
         return new(level < last ? title : $"{title} {WeaponAttribute.ui_max}", level, last, before, [.. changes]);
     }
 

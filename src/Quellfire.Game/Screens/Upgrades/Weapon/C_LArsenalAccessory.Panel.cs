@@ -108,13 +108,15 @@ public sealed partial class C_LArsenalAccessory
         skipPrice?.Stop();
         currentValueText.Text = upgradeRequireTxt.Text = "";
         anvilObj.Active = goldDiscountObj.Active = cashDiscountObj.Active = false;
-        Array.ForEach([goldButton, cashButton, adsButton, okButton, viewUpgradeButton, nextButton, preButton], button => button.SetActive(false));
+        Button[] buttons = [goldButton, cashButton, adsButton, okButton, viewUpgradeButton, nextButton, preButton];
+        Array.ForEach(buttons, button => button.SetActive(false));
         arsenalWeaponInfo.SetUpgradeInfo(default);
     }
 
     private void ShowHeading(Weapon weapon, AccessoryType part)
     {
-        var isPart = part is not (AccessoryType.Undefined or AccessoryType.Full);
+        var level = WeaponUpgrades.LevelOf(accessoryLevel, part);
+        var progress = string.Format(UpgradeContent.Level, level, WeaponUpgrades.MaxLevel(weapon, part));
         ammoHeading.Active = part == AccessoryType.Rocket;
         partText.SetActive(!ammoHeading.Active);
         partText.Text = part switch
@@ -123,13 +125,13 @@ public sealed partial class C_LArsenalAccessory
             AccessoryType.Full => UpgradeContent.UpgradeAll,
             _ => WeaponUpgrades.FindAmmo(weapon, part)?.Name ?? WeaponAttribute.GetNameByType(part),
         };
-        levelText.Text = part == AccessoryType.Full ? UpgradeContent.UpgradeAllNote
-            : isPart ? string.Format(UpgradeContent.Level, WeaponUpgrades.LevelOf(accessoryLevel, part), WeaponUpgrades.MaxLevel(weapon, part))
-            : "";
-        if (part == AccessoryType.Scope && WeaponUpgrades.LevelOf(accessoryLevel, part) > 0)
+        levelText.Text = part switch
         {
-            levelText.Text = string.Format(UpgradeContent.ScopeInUse, levelText.Text, weaponInfo!.ScopeLevel);
-        }
+            AccessoryType.Undefined => "",
+            AccessoryType.Full => UpgradeContent.UpgradeAllNote,
+            AccessoryType.Scope when level > 0 => string.Format(UpgradeContent.ScopeInUse, progress, weaponInfo!.ScopeLevel),
+            _ => progress,
+        };
     }
 
     private void ShowRequirement(AccessoryType required, int level)

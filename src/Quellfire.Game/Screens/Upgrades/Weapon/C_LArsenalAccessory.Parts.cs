@@ -27,7 +27,7 @@ public sealed partial class C_LArsenalAccessory
     public required List<SceneObject> targetIndicatorPrefabs, targetIndicatorLinePrefabs;
     public required List<AccessoryLevel> AccessoryLevels;
 
-    /// <summary>The card's rows for damage, stability, accuracy, zoom, magazine, reload, thermal time, range, PvE damage and velocity.</summary>
+    /// <summary>The card's attribute rows, in the order of <see cref="RowAttributes"/>.</summary>
     public required List<Button> buttonGroups;
 
     /// <summary>The thermal sight has no marker on the model.</summary>
@@ -100,7 +100,7 @@ public sealed partial class C_LArsenalAccessory
         StartRoutine(arsenalWeaponInfo.ViewAccessoryCurrentLevel(accessoryType, 0, false));
         (accessoryType, accessoryEffectEnum) = (type, AccessoryEffectEnum.No);
         ViewUpdate();
-        ShowMarkers();
+        EnableType();
         PathMove(type);
     }
 
@@ -146,11 +146,12 @@ public sealed partial class C_LArsenalAccessory
         .All(part => WeaponUpgrades.LevelOf(accessoryLevel, part) >= WeaponUpgrades.MaxLevel(weapon, part));
 
     /// <summary>Shows every marker with its line, or only the selected one; and which parts are locked, or would lift a lock.</summary>
-    private void ShowMarkers()
+    private void EnableType()
     {
         var isWhole = accessoryType == AccessoryType.Undefined;
         var canBuyAll = weaponInfo is not null && !isOtherProfileView && !CheckUpgradeFull();
-        var states = WeaponAnchors.Marked.ToDictionary(type => type, type => ConfigDataHelper.GetAnimState(weaponInSD, accessoryLevel, type));
+        var states = WeaponAnchors.Marked
+            .ToDictionary(type => type, type => ConfigDataHelper.GetAnimState(weaponInSD, accessoryLevel, type));
         foreach (var (type, state) in states)
         {
             var isShown = markedParts.Contains(type) && (isWhole || type == accessoryType) && (type != AccessoryType.Full || canBuyAll);
@@ -163,8 +164,8 @@ public sealed partial class C_LArsenalAccessory
                 look.Restart();
                 look.SetTrigger(type == accessoryType ? onTriggerHash : offTriggerHash);
                 look.SetBool(disableTriggerHash, isLocked);
-                look.SetBool(
-                    activeTriggerHash, !isLocked && states.Values.Any(other => (other.Blocker, other.BlockerLevel) == (type, state.Level + 1)));
+                var liftsLock = states.Values.Any(other => (other.Blocker, other.BlockerLevel) == (type, state.Level + 1));
+                look.SetBool(activeTriggerHash, liftsLock && !isLocked);
             }
 
             InitAccessoryLevel(type, isLocked);

@@ -97,7 +97,7 @@ public sealed partial class C_LArsenalAccessory
 
     private void HandleEquipWeapon(int weaponID)
     {
-        if (!isOtherProfileView && !CheckTimeClick(ref HandleEquipWeaponTimeClick))
+        if (!CheckTimeClick(ref HandleEquipWeaponTimeClick))
         {
             Request.Send(() => SocketI.EquipWeapon.Call(weaponID), _ => OnWeaponTaken(weaponID, status: true));
         }

@@ -89,6 +89,11 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         ReadAccount();
         events = SocketI.GetWeaponEvents.Call();
         arsenalWeaponInfo.Show(GetWeaponItem(weapon), weapon, true);
+        if (isOtherProfileView)
+        {
+            Array.ForEach(arsenalWeaponInfo.buttonGroup, group => group.Active = false);
+        }
+
         arsenalWeaponInfo.GetWeaponObj(weapon.Id)?.DestroyNow();
         arsenalWeaponInfo.InitWeaponBundle(weapon.Id, weaponRoot);
         if (AssetsManager.Instance is { } assets && !assets.HaveFmWeapon(weapon.Id))
@@ -129,7 +134,7 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
 
         InitAmmo(weapon);
         EventHandle();
-        ShowMarkers();
+        EnableType();
     }
 
     private void InitAmmo(Weapon weapon)

@@ -87,7 +87,8 @@ public sealed class C_LArsenalAccessoryHelper : MVF_UIComponent
         {
             int id when ConfigDataHelper.IsSniperSecondaryWeapon(id) =>
                 (UITextContent.GrenadeUpgrade, UITextContent.GrenadeUpgradeDescription),
-            int id when ConfigDataHelper.IsSniperTertiaryWeapon(id) => (UITextContent.RocketUpgrade, UITextContent.RocketUpgradeDescription),
+            int id when ConfigDataHelper.IsSniperTertiaryWeapon(id) =>
+                (UITextContent.RocketUpgrade, UITextContent.RocketUpgradeDescription),
             int id when ConfigDataHelper.IsSniperPrimaryWeapon(id) => (WeaponAttribute.AMMOUPGRADE, UITextContent.RocketUpgradeDescription),
             _ => null,
         };

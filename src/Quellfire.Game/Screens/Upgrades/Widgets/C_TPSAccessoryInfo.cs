@@ -1,6 +1,6 @@
 namespace Quellfire.Game;
 
-/// <summary>Lets a weapon's model move its markers: a height (0 keeps the screen's), and whether the line's end stays on its side.</summary>
+/// <summary>Lets a weapon's model move its markers: a height (0 keeps the screen's), and the side of the line's end.</summary>
 public sealed class C_TPSAccessoryInfo : Component
 {
     public float Poison_Y, Thermal_Y, Rocket_Y, Fire_Y, Scope_Y, Silencer_Y, Grip_Y, Muzzle_Y, Magazine_Y, Ammo_Y, Body_Y, Full_Y;
@@ -21,7 +21,8 @@ public sealed class C_TPSAccessoryInfo : Component
         {
             float Y(string code) => GetPosY(code, screen);
             (Muzzle_Y, Ammo_Y, Body_Y, Grip_Y, Scope_Y, Magazine_Y) = (Y("DN"), Y("D"), Y("TS"), Y("BS"), Y("ON"), Y("BD"));
-            (Thermal_Y, Silencer_Y, Rocket_Y, Poison_Y, Fire_Y, Full_Y) = (Y("TN"), Y("GT"), Y("Rocket"), Y("Poison"), Y("Fire"), Y("Full"));
+            (Thermal_Y, Silencer_Y, Full_Y) = (Y("TN"), Y("GT"), Y("Full"));
+            (Rocket_Y, Poison_Y, Fire_Y) = (Y("Rocket"), Y("Poison"), Y("Fire"));
         }
     }
 

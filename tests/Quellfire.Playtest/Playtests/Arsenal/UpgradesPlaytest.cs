@@ -39,7 +39,7 @@ public sealed class UpgradesPlaytest : Playtest
     private static int LevelOf(AccessoryType part) => WeaponUpgrades.LevelOf(Owned.AccessoryLevel, part);
 
     private static int[] PartsShown(SceneObject model) =>
-        [.. model.FindInChildren<WeaponParts>(includeInactive: true)!.Parts.Select(slot => Array.FindIndex(slot.Parts, part => part?.Active == true))];
+        Array.ConvertAll(model.FindInChildren<WeaponParts>()!.Parts, slot => Array.FindIndex(slot.Parts, part => part?.Active == true));
 
     private void LookAround()
     {
@@ -75,10 +75,10 @@ public sealed class UpgradesPlaytest : Playtest
     private void BuySteps()
     {
         Step("a step for gold");
-        Pay(screen.goldButton, Funds.Gold);
+        PayShownPrice(screen.goldButton, Funds.Gold);
         Seconds(0.5f);
         Step("a certain step for cash");
-        Pay(screen.cashButton, Funds.Cash);
+        PayShownPrice(screen.cashButton, Funds.Cash);
         CheckEqual(2, LevelOf(AccessoryType.Scope));
 
         Step("no gold, no step");
@@ -99,7 +99,7 @@ public sealed class UpgradesPlaytest : Playtest
 
         Step("it fails, and is paid for");
         SetLuck(-100);
-        Pay(popup.cashButton, Funds.Cash);
+        PayShownPrice(popup.cashButton, Funds.Cash);
         UntilSeen("Upgrade failed");
         Seconds(0.4f);
         CheckEqual(3, LevelOf(AccessoryType.Ammo));
@@ -113,7 +113,7 @@ public sealed class UpgradesPlaytest : Playtest
 
         Step("it succeeds, and the next price is shown at once");
         SetLuck(100);
-        var paid = Pay(popup.cashButton, Funds.Cash);
+        var paid = PayShownPrice(popup.cashButton, Funds.Cash);
         UntilSeen("Upgrade complete");
         Click(popup.closeEffectButton);
         Check(Figure(popup.cashText) > paid, "the last level costs more");
@@ -121,7 +121,8 @@ public sealed class UpgradesPlaytest : Playtest
         Until(() => CanClick(screen.cashButton));
         CheckEqual((4, popup.cashText.Text), (LevelOf(AccessoryType.Ammo), screen.cashText.Text));
 
-        void SetLuck(float bonus) => PrepareAccount((_, account) => account.Weapon(Rifle)!.UpgradeRate![(int)AccessoryType.Ammo - 1] = bonus);
+        void SetLuck(float bonus) =>
+            PrepareAccount((_, account) => account.Weapon(Rifle)!.UpgradeRate![(int)AccessoryType.Ammo - 1] = bonus);
     }
 
     private void ChangeScope()
@@ -151,14 +152,14 @@ public sealed class UpgradesPlaytest : Playtest
         OnServer(server => AddWait(server.Accounts.Config.Weapons!.Find(weapon => weapon.Id == Rifle)!));
         AddWait(ConfigDataHelper.GetWeaponById(Rifle)!);
         Select(AccessoryType.Grip);
-        Pay(screen.goldButton, Funds.Gold);
+        PayShownPrice(screen.goldButton, Funds.Gold);
         Until(() => CanClick(screen.adsButton));
         Seconds(1.2f);
         Check(!CanClick(screen.cashButton) && screen.nextValueText.Text != "", "the next step waits");
 
         Step("a video shortens it, and gold ends it");
         WatchVideo(screen.adsButton, screen.goldButton);
-        Pay(screen.goldButton, Funds.Gold);
+        PayShownPrice(screen.goldButton, Funds.Gold);
         Until(() => CanClick(screen.cashButton));
 
         static void AddWait(Weapon weapon) =>
@@ -171,7 +172,7 @@ public sealed class UpgradesPlaytest : Playtest
         Select(AccessoryType.Full);
         Seconds(1.2f);
         Step("all at once");
-        Pay(screen.goldButton, Funds.Gold);
+        PayShownPrice(screen.goldButton, Funds.Gold);
         Until(() => CanClick("Skills"));
         Check(!CanClick("Full"), "nothing is left to buy");
         Check(PartsShown(screen.weaponRoot).All(level => level == 5), "the model wears its best parts");
@@ -201,13 +202,21 @@ public sealed class UpgradesPlaytest : Playtest
         Until(() => CanClick("BuyAmmo"));
         CheckEqual(0f, screen.arsenalWeaponInfo.UpgradeInfo.m_CurrentValue);
         Seconds(1.2f);
+        Step("rounds are counted as they are bought");
+        Click("BuyAmmo");
+        var shop = Find<C_LPopupBuyAmmo>();
+        PayShownPrice(shop.BuyAmmoInfos[0].ammoCashButton.myButton!, Funds.Cash);
+        Click(Find<C_LPopupOk>().btn_Ok);
+        Click(shop.closeButton);
+        Check(Figure(screen.Ammos[0]) > 0, "the screen counts the new rounds");
+
         Step("its warhead");
         Select(AccessoryType.Rocket);
         Seconds(1.2f);
 
         Step("a weapon is bought on its own screen");
         Hub.ShowArsenalAccessory(WeaponCatalog.Marten);
-        Pay(screen.arsenalWeaponInfo.buttons[1], Funds.Gold);
+        PayShownPrice(screen.arsenalWeaponInfo.buttons[1], Funds.Gold);
         Click(Find<C_LPopupOk>().btn_Ok);
         Until(() => CanClick("Full"));
         Hub.ShowArsenalAccessory(Rifle);
@@ -223,7 +232,7 @@ public sealed class UpgradesPlaytest : Playtest
         var armory = Find<C_LArsenalShield>();
         var buttons = armory.arsenalArmorInfo.buttons;
         var (buy, gold, cash, video) = (buttons[1], buttons[4], buttons[5], buttons[6]);
-        Pay(buy, Funds.Gold);
+        PayShownPrice(buy, Funds.Gold);
         Click(Find<C_LPopupOk>().btn_Ok);
         Seconds(1);
         CheckLabelsFit();
@@ -231,7 +240,7 @@ public sealed class UpgradesPlaytest : Playtest
         Step("its popup");
         Click(cash);
         var popup = Find<C_LPopupUpgrade>();
-        Pay(popup.cashButton, Funds.Cash);
+        PayShownPrice(popup.cashButton, Funds.Cash);
         Click(popup.closeEffectButton);
         Seconds(1.2f);
 
@@ -240,7 +249,7 @@ public sealed class UpgradesPlaytest : Playtest
         for (var level = 2; level <= 4; level++)
         {
             Seconds(0.6f);
-            Pay(gold, Funds.Gold);
+            PayShownPrice(gold, Funds.Gold);
         }
 
         Until(() => CanClick(video));
@@ -249,7 +258,7 @@ public sealed class UpgradesPlaytest : Playtest
 
         Step("the wait is skipped");
         WatchVideo(video, gold);
-        Pay(gold, Funds.Gold);
+        PayShownPrice(gold, Funds.Gold);
         Until(() => CanClick(cash));
         Leave(armory);
     }
@@ -262,13 +271,13 @@ public sealed class UpgradesPlaytest : Playtest
         Click("Full");
         Seconds(1);
         Step("a support");
-        Pay(turret.arsenalTurretInfo.buttons[7], Funds.Gold);
+        PayShownPrice(turret.arsenalTurretInfo.buttons[7], Funds.Gold);
         Until(turret.arsenalTurretInfo.GetMaxUpgrade);
         Leave(turret);
 
         Hub.ShowArsenalSupporter(SupporterIds.Helicopter);
         var support = Find<C_LArsenalSupporter>();
-        Pay(support.arsenalSupporterInfo.buttons[4], Funds.Gold);
+        PayShownPrice(support.arsenalSupporterInfo.buttons[4], Funds.Gold);
         Until(() => support.arsenalSupporterInfo.upgradeInfo.m_CurrentValue == 1);
         Seconds(1);
         Step("back at the hub");
@@ -313,19 +322,6 @@ public sealed class UpgradesPlaytest : Playtest
         Click(video);
         Until(() => CanClick(skip) && Figure(skip.Caption()) < before, what: "the skip to get cheaper");
         Seconds(0.6f);
-    }
-
-    /// <summary>Presses a price, and sees to it that just so much is taken, on the server and in the top bar.</summary>
-    private long Pay(Button button, Funds funds)
-    {
-        Until(() => CanClick(button));
-        var (price, before, bar) = (Figure(button.Caption()), ServerAccount(), Find<C_Currency>());
-        var expected = (before.Gold - (funds == Funds.Gold ? price : 0), before.Cash - (funds == Funds.Cash ? price : 0));
-        Click(button);
-        Until(() => (Figure(bar.GoldTxt), Figure(bar.CashTxt)) == expected, 5, $"the top bar to show {expected}");
-        var after = ServerAccount();
-        CheckEqual(expected, (after.Gold, after.Cash));
-        return price;
     }
 
     private void Refused(Button button)
