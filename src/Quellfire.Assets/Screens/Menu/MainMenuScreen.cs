@@ -33,7 +33,7 @@ public sealed class MainMenuScreen : AssetModule
         var friends = tiles.TileButton("ui_friend", Icons.Friends);
         var ranking = tiles.TileButton("menu_ranking", Icons.Podium);
         var chests = tiles.TileButton("menu_chests", Icons.Chest);
-        var invite = tiles.TileButton("menu_invite", Icons.AddFriend);
+        var invite = tiles.TileButton("invite_title", Icons.GoldBars).Named("Invite");
         var settings = tiles.TileButton("Setting", Icons.Settings);
         column.Spacer();
         var offers = OfferCard(column);

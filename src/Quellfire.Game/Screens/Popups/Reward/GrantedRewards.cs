@@ -5,7 +5,7 @@ public static class GrantedRewards
 {
     /// <summary>Copies of the rewards with the quantities in order; null when a list is missing or a quantity has no reward.</summary>
     public static List<RewardItem>? WithQuantities(this List<RewardItem>? rewards, List<int>? quantities) =>
-        rewards is null || quantities is null || quantities.Count > rewards.Count
+        rewards is null || quantities is null
             ? null
             : [.. rewards.Select((item, i) => new RewardItem(item) { Quantity = i < quantities.Count ? quantities[i] : item.Quantity })];
 }

@@ -23,14 +23,6 @@ public sealed partial class C_UIManager
 
     public void HideEnergy() { }
 
-    public void ShowDailyGift() { }
-
-    public void HideDailyGift() { }
-
-    public void ShowPopupChest(List<RewardItem>? rewards, string content, ChestType chestType) { }
-
-    public void HidePopupChest() { }
-
     public void ShowBackpack() { }
 
     public void HideBackpack() { }

@@ -1,0 +1,117 @@
+namespace Quellfire.Game;
+
+/// <summary>What the next swap of a daily quest takes.</summary>
+public enum PopupChangeQuestEnum
+{
+    /// <summary>No swap is left.</summary>
+    Full = 1,
+
+    /// <summary>A video.</summary>
+    Have,
+    Free,
+    MainQuest,
+    DailyQuest,
+}
+
+/// <summary>The layer of the popup that swaps a daily quest.</summary>
+public sealed class E_LPopupChangeQuest : E_MVF_UI_Layer
+{
+    public C_LPopupChangeQuest C_LPopupChangeQuest => Object.Get<C_LPopupChangeQuest>();
+}
+
+/// <summary>What the swap popup asks for.</summary>
+public sealed class SocketI_LPopupChangeQuest : SocketTable
+{
+    public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
+}
+
+/// <summary>What the swap popup publishes.</summary>
+public sealed class SocketO_LPopupChangeQuest : SocketO_Layer
+{
+    public readonly TED_VoidMessage<string> ShowPopupOk = new();
+
+    /// <summary>For the quest screen alone, which makes the swap and then closes the popup.</summary>
+    public readonly TED_VoidMessage ChangeEarned = new();
+}
+
+/// <summary>Offers to swap a daily quest, free or for a video, or says that the day's swaps are used up.</summary>
+public sealed class C_LPopupChangeQuest : MVF_UIComponent
+{
+    public readonly SocketI_LPopupChangeQuest SocketI = new();
+    public readonly SocketO_LPopupChangeQuest SocketO = new();
+
+    public required Label txt_Content, txt_Action;
+    public required Button btn_Close, btn_Action;
+    public required SceneObject obj_Loading;
+
+    private PopupChangeQuestEnum PopupChangeQuestEnum = PopupChangeQuestEnum.Full;
+
+    public override void OnComponentCreate()
+    {
+        btn_Close.AddListener(CancelButtonClicked);
+        btn_Action.AddListener(ActionButtonClicked);
+        GetContent(SocketI.GetAccount.Call()?.Data?.AccountInfo?.NumberOfTimesChangedQuest ?? 0);
+    }
+
+    private void GetContent(int swapsMade)
+    {
+        var next = swapsMade < ConfigDataHelper.GetChangeQuestCount() ? ConfigDataHelper.GetChangeQuestInfo(swapsMade + 1) : null;
+        switch (next?.Condition)
+        {
+            case ChangeQuestCondition.ViewAds:
+                PopupChangeQuestEnum = PopupChangeQuestEnum.Have;
+                OfferVideo();
+                break;
+            case ChangeQuestCondition.Free:
+                PopupChangeQuestEnum = PopupChangeQuestEnum.Free;
+                Show(ButtonContent.Continue, PopupContent.ChangeQuestFree);
+                break;
+            default:
+                Show(ButtonContent.Back, PopupContent.OutOfReroll);
+                break;
+        }
+    }
+
+    private void OfferVideo()
+    {
+        this.FollowVideos(Links, ShowVideo);
+        var isReady = AdmobManager.Instance?.RewardVideoIsLoaded() == true;
+        ShowVideo(isReady ? VideoState.Ready : VideoState.Loading);
+        if (!isReady)
+        {
+            AdmobManager.Instance?.RequestRewardedVideo();
+        }
+    }
+
+    private void ShowVideo(VideoState state)
+    {
+        var action = state switch
+        {
+            VideoState.Loading => ButtonContent.Loading,
+            VideoState.Ready => ButtonContent.Continue,
+            _ => ButtonContent.PleaseTryAgain,
+        };
+        Show(action, PopupContent.ChangeQuest, isWaiting: state == VideoState.Loading);
+    }
+
+    private void Show(string action, string message, bool isWaiting = false) =>
+        (txt_Action.Text, txt_Content.Text, obj_Loading.Active) = (action, message, isWaiting);
+
+    private void CancelButtonClicked() => SocketO.HideThis.Publish();
+
+    private void ActionButtonClicked()
+    {
+        switch (PopupChangeQuestEnum)
+        {
+            case PopupChangeQuestEnum.Full:
+                CancelButtonClicked();
+                break;
+            case PopupChangeQuestEnum.Have:
+                this.WatchVideo(SocketO.ChangeEarned.Publish);
+                break;
+            case PopupChangeQuestEnum.Free:
+                SocketO.ChangeEarned.Publish();
+                break;
+        }
+    }
+}

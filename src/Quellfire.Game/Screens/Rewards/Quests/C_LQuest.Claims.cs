@@ -1,0 +1,72 @@
+namespace Quellfire.Game;
+
+// Claiming rewards, and swapping a daily quest for another.
+public sealed partial class C_LQuest
+{
+    private ChangeDailyQuestRequestData? ChangeDailyQuestRQ;
+
+    public void HandleClaimMainQuest(int id, int infoId, int attributeId) =>
+        Claim(SocketI.ClaimMainQuest.Call, new(id, infoId, attributeId), ConfigDataHelper.GetMainQuestAttributeById(attributeId)?.Rewards);
+
+    public void HandleClaimDailyQuest(int id, int infoId, int attributeId) => Claim(
+        SocketI.ClaimDailyQuest.Call,
+        new(id, infoId, attributeId),
+        ConfigDataHelper.GetDailyQuestAttributeById(attributeId)?.Rewards,
+        then: FetchDailyQuests);
+
+    public void HandleClaimBigQuest(int index) =>
+        Claim(SocketI.ClaimBigQuest.Call, new(index), ConfigDataHelper.GetBigQuestRewardByIndex(index)?.Rewards, then: () =>
+        {
+            UpdateBigQuestCycleIndexAndBigQuest();
+            ShowQuestNtf();
+            ShowBigQuest();
+        });
+
+    public void HandlChangeDailyQuest(int id, int infoId, int attributeId)
+    {
+        ChangeDailyQuestRQ = new(id, infoId, attributeId, ConfigDataHelper.GetAdUnitChangeQuest());
+        SocketO.ShowPopupChangeQuest.Publish();
+    }
+
+    public void HandleShowPopupConfirm(PopupConfirmEnum reason, Action? action) => SocketO.ShowPopupConfirmWithAction.Publish(reason, action);
+
+    /// <summary>The data store has moved the cycle on already.</summary>
+    public void UpdateBigQuestCycleIndexAndBigQuest() => Data?.AccountInfo?.GetBigQuest = true;
+
+    /// <summary>Makes the swap that the popup has just earned. One that fails can be asked for again.</summary>
+    public void OnVideoRewarded()
+    {
+        if (ChangeDailyQuestRQ is { } change)
+        {
+            ChangeDailyQuestRQ = null;
+            Request.Send(() => SocketI.ChangeDailyQuest.Call(change), fresh => Swap(change, fresh), _ => ChangeDailyQuestRQ ??= change);
+        }
+    }
+
+    private void Claim(
+        Func<ClaimQuestRequestData, HttpResponse<ClaimQuestResponseData>?> send,
+        ClaimQuestRequestData claim,
+        List<RewardItem>? configured,
+        Action? then = null) =>
+        Request.Send(() => send(claim), granted =>
+        {
+            if (configured.WithQuantities(granted?.QuantityReward) is { } rewards)
+            {
+                SocketO.ShowPopupReward.Publish(rewards);
+            }
+
+            then?.Invoke();
+        });
+
+    private void Swap(ChangeDailyQuestRequestData old, ChangeDailyQuestResponseData? fresh)
+    {
+        if (fresh is not null && DailyQuest?.Quests is { } quests)
+        {
+            quests.RemoveAll(quest => (quest.ID, quest.QuestInfoID, quest.QuestAttributeID) == (old.ID, old.InfoID, old.AttributeID));
+            quests.Add(new() { ID = fresh.ID, QuestInfoID = fresh.InfoID, QuestAttributeID = fresh.AttributeID });
+            DrawDailyQuests();
+        }
+
+        SocketO.HidePopupChangeQuest.Publish();
+    }
+}

@@ -1,0 +1,211 @@
+namespace Quellfire.Game;
+
+/// <summary>The player's main, side and daily quests, the week of bonus chests, and what each level brings.</summary>
+public sealed partial class C_LQuest : MVF_UIComponent
+{
+    public readonly SocketI_LQuest SocketI = new();
+    public readonly SocketO_LQuest SocketO = new();
+
+    public required MainQuestScrollView mainQuestScrollView, subQuestScrollView, dailyQuestScrollView;
+    public required LevelRewardScrollView levelRewardScrollView;
+    public required List<BigQuestScrollViewCell> bigQuestScrollViews;
+    public required Toggle mainQuestToggle, subQuestToggle, dailyQuestToggle, levelRewardToggle;
+    public required SceneObject mainQuestPnl, subQuestPnl, dailyQuestPnl, levelRewardPnl;
+    public required SceneObject MainQuestNtfImg, SubQuestNtfImg, DailyQuestNtfImg;
+    public required Label dailyQuestCountDownText, levelText;
+    public required Slider levelSlider;
+    public required Button levelButton;
+
+    private readonly GetQuestsResponseData MainQuest = new(), SubQuest = new();
+    private readonly LevelRewardScrollViewContext levelRewardontext = new();
+
+    /// <summary>The main and the side quests together.</summary>
+    private GetQuestsResponseData? PlayerQuest;
+
+    /// <summary>The data store's own list, so a swap made here lasts.</summary>
+    private GetQuestsResponseData? DailyQuest;
+    private GetAccountResponseData? Data;
+
+    public bool AccountDataNull => Data?.AccountInfo is null;
+
+    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
+
+    private int Level => Data?.AccountInfo?.Level ?? 1;
+
+    /// <summary>Whether all of today's quests are claimed and today's chest is not.</summary>
+    private bool IsBigQuestDue =>
+        Data?.AccountInfo is { GetBigQuest: false } account && bigQuestScrollViews.ElementAtOrDefault(account.BigQuestCycleIndex) is not null
+        && DailyQuest?.Quests?.TrueForAll(quest => quest.AlreadyClaimRewards) == true;
+
+    /// <summary>Finished quests first, then the ones that are furthest along.</summary>
+    public static List<QuestPlayer> MainQuestsOf(List<QuestPlayer> quests) =>
+    [
+        .. FinishedFirst(quests.Where(quest => AttributeOf(quest)?.Difficulty > 0))
+            .ThenByDescending(quest => quest.Progress).ThenBy(quest => quest.QuestAttributeID),
+    ];
+
+    public static List<QuestPlayer> SubQuestsOf(List<QuestPlayer> quests) =>
+    [
+        .. FinishedFirst(quests.Where(quest => AttributeOf(quest)?.Difficulty == 0))
+            .ThenByDescending(quest => AttributeOf(quest)?.ViewId).ThenByDescending(quest => quest.Progress),
+    ];
+
+    public override void SocketLink()
+    {
+        SocketO.OnMainQuestChange.Register(reply => this.OnMainThread(() => OnPlayerQuestChange(reply)));
+        SocketO.OnDailyQuestChange.Register(reply => this.OnMainThread(() => OnDailyQuestChange(reply)));
+    }
+
+    public override void OnComponentCreate()
+    {
+        ShowMainQuest(true);
+        FetchDailyQuests();
+        mainQuestToggle.Changed.AddListener(ShowMainQuest);
+        subQuestToggle.Changed.AddListener(ShowSubQuest);
+        dailyQuestToggle.Changed.AddListener(ShowDailyQuest);
+        levelRewardToggle.Changed.AddListener(ShowLevelReward);
+        levelButton.AddListener(ScrollToLevel);
+        StartRoutine(ConfigDataHelper.CountDown(ConfigDataHelper.EndOfDay(RequestResponeHandler.UtcNow), dailyQuestCountDownText));
+    }
+
+    public void ShowMainQuest(bool isOn) => ShowTab(isOn, mainQuestPnl, PlayerQuest is null ? FetchPlayerQuests : DrawPlayerQuests);
+
+    public void ShowSubQuest(bool isOn) => ShowTab(isOn, subQuestPnl, PlayerQuest is null ? FetchPlayerQuests : DrawPlayerQuests);
+
+    public void ShowDailyQuest(bool isOn) => ShowTab(isOn, dailyQuestPnl, DailyQuest is null ? FetchDailyQuests : DrawDailyQuests);
+
+    public void ShowLevelReward(bool isOn) => ShowTab(isOn, levelRewardPnl, DrawLevels);
+
+    public void ScrollToLevel() => levelRewardScrollView.UpdateSelection(Level - 1);
+
+    private static QuestAttribute? AttributeOf(QuestPlayer quest) => ConfigDataHelper.GetMainQuestAttributeById(quest.QuestAttributeID);
+
+    private static IOrderedEnumerable<QuestPlayer> FinishedFirst(IEnumerable<QuestPlayer> quests) =>
+        quests.OrderByDescending(quest => quest.Done).ThenByDescending(quest => quest.Done ? quest.QuestAttributeID : 0);
+
+    private static bool HoldsReward(GetQuestsResponseData? list) =>
+        list?.Quests?.Exists(quest => quest.Done && !quest.AlreadyClaimRewards) == true;
+
+    private void ShowTab(bool isOn, SceneObject shown, Action draw)
+    {
+        if (!isOn)
+        {
+            return;
+        }
+
+        foreach (var panel in new[] { mainQuestPnl, subQuestPnl, dailyQuestPnl, levelRewardPnl })
+        {
+            panel.Active = panel == shown;
+        }
+
+        InitAccountInfo();
+        draw();
+    }
+
+    private void InitAccountInfo() => Data ??= SocketI.GetAccount.Call()?.Data;
+
+    private void FetchPlayerQuests() => this.ReadPatiently(Request, SocketI.GetPlayerQuest.Call, OnPlayerQuestChange);
+
+    private void FetchDailyQuests() => this.ReadPatiently(Request.Quietly, SocketI.GetDailyQuest.Call, OnDailyQuestChange);
+
+    private bool OnPlayerQuestChange(HttpResponse<GetQuestsResponseData>? reply)
+    {
+        if (reply?.Data is not { Quests: { } quests } data)
+        {
+            return false;
+        }
+
+        (PlayerQuest, MainQuest.Quests, SubQuest.Quests) = (data, MainQuestsOf(quests), SubQuestsOf(quests));
+        ShowQuestNtf();
+        DrawPlayerQuests();
+        return true;
+    }
+
+    private bool OnDailyQuestChange(HttpResponse<GetQuestsResponseData>? reply)
+    {
+        if (reply?.Data is not { } data)
+        {
+            return false;
+        }
+
+        DailyQuest = data;
+        ShowQuestNtf();
+        DrawDailyQuests();
+        return true;
+    }
+
+    private void DrawPlayerQuests()
+    {
+        if (mainQuestPnl.Active)
+        {
+            Draw(mainQuestScrollView, MainQuest.Quests ?? [], HandleClaimMainQuest);
+        }
+        else if (subQuestPnl.Active)
+        {
+            Draw(subQuestScrollView, SubQuest.Quests ?? [], HandleClaimMainQuest);
+        }
+    }
+
+    private void DrawDailyQuests()
+    {
+        if (DailyQuest?.Quests is { } quests)
+        {
+            Draw(dailyQuestScrollView, quests, HandleClaimDailyQuest, HandlChangeDailyQuest);
+            ShowBigQuest();
+        }
+    }
+
+    private void Draw(MainQuestScrollView list, List<QuestPlayer> quests, Action<int, int, int> claim, Action<int, int, int>? change = null)
+    {
+        var isFirstDraw = list.Context is null;
+        list.UpdateData(
+            quests.ConvertAll(quest => new MainQuestCellDto(quest)),
+            list.Context ?? new() { OnClaim = claim, OnChange = change, OnShowPopupConfirm = HandleShowPopupConfirm });
+        if (isFirstDraw)
+        {
+            list.UpdateSelection(0);
+        }
+    }
+
+    private void DrawLevels()
+    {
+        if (LevelRewardCellDto.All(Level) is not { Count: > 0 } levels)
+        {
+            return;
+        }
+
+        levelRewardScrollView.UpdateData(levels, levelRewardontext);
+        ScrollToLevel();
+        levelSlider.Max = levels.Count;
+        levelSlider.Value = Level;
+        levelText.Text = string.Format("level_reward".GetTerm(), $"{Level}/{levels.Count}");
+    }
+
+    private void ShowQuestNtf()
+    {
+        MainQuestNtfImg.Active = HoldsReward(MainQuest);
+        SubQuestNtfImg.Active = HoldsReward(SubQuest);
+        DailyQuestNtfImg.Active = HoldsReward(DailyQuest) || IsBigQuestDue;
+        Config.PlayerData.QuestDone = MainQuestNtfImg.Active || SubQuestNtfImg.Active || DailyQuestNtfImg.Active;
+    }
+
+    private void ShowBigQuest()
+    {
+        if (Data?.AccountInfo is not { BigQuestCycleIndex: var today })
+        {
+            return;
+        }
+
+        foreach (var (day, chest) in bigQuestScrollViews.Index())
+        {
+            chest.SetDataBigQuest(new()
+            {
+                ID = day,
+                QuestInfoID = 1,
+                QuestAttributeID = 1,
+                AlreadyClaimRewards = day < today,
+                Done = day == today && IsBigQuestDue,
+            });
+        }
+    }
+}

@@ -1,0 +1,30 @@
+namespace Quellfire.Game;
+
+/// <summary>One quest in a list.</summary>
+public sealed record MainQuestCellDto(QuestPlayer QuestPlayer);
+
+/// <summary>What the owner of a quest list offers its rows; a quest is named by its own id, its info's and its attribute's.</summary>
+public sealed class MainQuestScrollViewContext
+{
+    public Action<int, int, int>? OnClaim, OnChange;
+    public Action<PopupConfirmEnum, Action?>? OnShowPopupConfirm;
+}
+
+/// <summary>A list of quests.</summary>
+public sealed class MainQuestScrollView : Carousel<MainQuestCellDto, MainQuestScrollViewContext>
+{
+    public float scrollToDuration = 0.4f;
+    public SceneObject? EmptyNote;
+
+    public void UpdateData(List<MainQuestCellDto> cells, MainQuestScrollViewContext context)
+    {
+        Show(cells, context);
+        EmptyNote?.Active = cells.Count == 0;
+    }
+
+    public void UpdateSelection(int index)
+    {
+        Scroller.ScrollTo(index, scrollToDuration);
+        UpdateContents();
+    }
+}

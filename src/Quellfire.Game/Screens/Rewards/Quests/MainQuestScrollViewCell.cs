@@ -1,0 +1,198 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>A quest's row: its goal, progress and reward, and a button that claims it or leads to where it is advanced.</summary>
+public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestScrollViewContext>
+{
+    private const float EntranceScale = 0.5f;
+
+    public Animator? animator;
+    public Image? IconImg;
+    public required Image ProgressBarImg, RewardIconImg;
+    public required Label ContenTxt, RewardTxt, StatusTxt, ClaimTxt;
+    public required Button ClaimBtn;
+
+    /// <summary>The button's plate for an unfinished quest, then for a claimable one.</summary>
+    public required Sprite[] SourceImages;
+    public FadeGroup? fadeGroup;
+    public float timeSlider = 1, timeScale = 1, timeWait = 1;
+    public Ease easing = Ease.Linear;
+
+    /// <summary>Rows that are made after this many have been scrolled into view, and make no entrance.</summary>
+    public int indexDontRun = 7;
+
+    protected MainQuestScrollViewContext? context;
+    protected bool isClaim;
+    protected float fill;
+
+    private PopupConfirmEnum popupConfirmEnum = PopupConfirmEnum.JoinBattle;
+    private Action? okAction;
+    private int currentItemId = -1;
+    private Routine? entrance;
+
+    /// <summary>A copy, because the data store changes its quests in place.</summary>
+    protected ShownQuest? currentItemData { get; private set; }
+
+    public override void SetContext(MainQuestScrollViewContext context) => this.context = context;
+
+    public override void UpdateContent(MainQuestCellDto data)
+    {
+        var held = data.QuestPlayer;
+        var shown = new ShownQuest(held.ID, held.QuestInfoID, held.QuestAttributeID, held.Progress, held.Done, held.AlreadyClaimRewards);
+        if (shown == currentItemData)
+        {
+            return;
+        }
+
+        currentItemData = shown;
+        if (Configured(held) is ({ } quest, { Parameters.Count: > 0 } attribute)
+            && ConfigDataHelper.GetQuestInfoById(held.QuestInfoID) is { } info)
+        {
+            ShowQuest(held, quest, info, attribute);
+        }
+    }
+
+    public override void UpdatePosition(float position)
+    {
+        if (animator is { Object.ActiveInHierarchy: true })
+        {
+            animator.Play("scroll", position);
+            animator.Speed = 0;
+        }
+    }
+
+    public void ClaimClicked()
+    {
+        if (context is null || currentItemData is not { IsClaimed: false } quest)
+        {
+            return;
+        }
+
+        if (isClaim)
+        {
+            context.OnClaim?.Invoke(quest.Id, quest.InfoId, quest.AttributeId);
+        }
+        else
+        {
+            Config.ItemID = currentItemId;
+            context.OnShowPopupConfirm?.Invoke(popupConfirmEnum, okAction);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        ClaimBtn.AddListener(ClaimClicked);
+        if (fadeGroup is not null && currentItemData is null && Object.SiblingIndex < indexDontRun)
+        {
+            (fadeGroup.Alpha, fadeGroup.Object.LocalScale) = (0, new(EntranceScale));
+        }
+    }
+
+    /// <summary>A row that leaves in mid-entrance is not drawn again when it returns.</summary>
+    protected override void OnDisable() => SkipEntrance();
+
+    protected virtual (Quest?, QuestAttribute?) Configured(QuestPlayer held) =>
+        (ConfigDataHelper.GetMainQuestById(held.ID), ConfigDataHelper.GetMainQuestAttributeById(held.QuestAttributeID));
+
+    protected virtual void ShowQuest(QuestPlayer held, Quest quest, QuestInfo info, QuestAttribute attribute)
+    {
+        var standing = QuestStanding.Of(held, quest.Type, info, attribute);
+        (isClaim, fill) = (standing.IsClaimable, standing.Fill);
+        ContenTxt.Text = UIQuest.GetQuestContent(quest, info, attribute);
+        StatusTxt.Text = standing.Status;
+        ShowReward(attribute.Rewards?.FirstOrDefault(), standing);
+        ShowButton(quest.Type, info.Type, attribute.Parameters ?? []);
+
+        StopEntrance();
+        ProgressBarImg.Fill = Object.ActiveInHierarchy ? 0 : fill;
+        entrance = Object.ActiveInHierarchy ? StartRoutine(Enter()) : null;
+    }
+
+    protected void SkipEntrance()
+    {
+        StopEntrance();
+        ProgressBarImg.Fill = fill;
+        if (fadeGroup is not null)
+        {
+            Tween.CancelAll(fadeGroup.Object);
+            (fadeGroup.Alpha, fadeGroup.Object.LocalScale) = (1, Vector3.One);
+        }
+    }
+
+    private void ShowReward(RewardItem? reward, QuestStanding standing)
+    {
+        RewardIconImg.Sprite = AssetsManager.Instance?.GetSpriteItemByRewardItem(reward);
+        RewardTxt.Text = reward switch
+        {
+            { RewardType: RewardType.Scale } => standing.Done ? ConfigDataHelper.GetCurrencyFormat(standing.Progress) : "?",
+            null or { RewardType: RewardType.Weapon or RewardType.Equipment } or { QuantityMin: 0 } => "",
+            _ => ConfigDataHelper.GetCurrencyFormat(reward.QuantityMin),
+        };
+    }
+
+    private void ShowButton(QuestType type, int subType, List<int> parameters)
+    {
+        var errand = QuestErrand.Of(type, subType);
+        ClaimTxt.Text = isClaim ? ButtonContent.Claim : errand.Label;
+        ClaimBtn.Image?.Sprite = SourceImages[isClaim ? 1 : 0];
+        okAction = QuestErrand.BattleChoice(type, subType, parameters[0]);
+        popupConfirmEnum = errand.Reason ?? popupConfirmEnum;
+        currentItemId = errand.NamesItem ? parameters.ElementAtOrDefault(1) : -1;
+    }
+
+    private void StopEntrance()
+    {
+        entrance?.Stop();
+        Tween.CancelAll(this);
+    }
+
+    private IEnumerator Enter()
+    {
+        yield return Wait.Seconds(timeWait * DataIndex);
+        Tween.Value(this, 0, fill, timeSlider, value => ProgressBarImg.Fill = value).Eased(easing);
+        if (fadeGroup is not null)
+        {
+            fadeGroup.Alpha = 1;
+            Tween.Scale(fadeGroup.Object, Vector3.One, timeScale);
+        }
+    }
+
+    protected sealed record ShownQuest(int Id, int InfoId, int AttributeId, int Progress, bool Done, bool IsClaimed);
+}
+
+/// <summary>A daily quest's row, which stays in the list once claimed, and can be swapped while unfinished.</summary>
+public sealed class DailyQuestScrollViewCell : MainQuestScrollViewCell
+{
+    public required Button FindBtn, ChangeBtn;
+    public required SceneObject DoneObj, ProgressObj;
+
+    public void ChangeClicked()
+    {
+        if (currentItemData is { } quest)
+        {
+            context?.OnChange?.Invoke(quest.Id, quest.InfoId, quest.AttributeId);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ChangeBtn.AddListener(ChangeClicked);
+        FindBtn.AddListener(ClaimClicked);
+        SkipEntrance();
+    }
+
+    protected override (Quest?, QuestAttribute?) Configured(QuestPlayer held) =>
+        (ConfigDataHelper.GetDailyQuestById(held.ID), ConfigDataHelper.GetDailyQuestAttributeById(held.QuestAttributeID));
+
+    protected override void ShowQuest(QuestPlayer held, Quest quest, QuestInfo info, QuestAttribute attribute)
+    {
+        base.ShowQuest(held, quest, info, attribute);
+        SkipEntrance();
+        (DoneObj.Active, ProgressObj.Active) = (held.AlreadyClaimRewards, !held.AlreadyClaimRewards);
+        ClaimBtn.SetActive(isClaim);
+        ChangeBtn.SetActive(!isClaim);
+        FindBtn.SetActive(!isClaim);
+    }
+}

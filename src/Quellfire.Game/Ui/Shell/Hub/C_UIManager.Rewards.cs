@@ -1,0 +1,59 @@
+namespace Quellfire.Game;
+
+// Quests, the daily gift, chests and the invitation rewards.
+public sealed partial class C_UIManager
+{
+    public void ShowQuest() => Show<E_LQuest>((layer, links) =>
+    {
+        var screen = layer.C_LQuest;
+        links.Namesakes(screen.SocketI, screen.SocketO);
+        links.Answer(screen.SocketI.GetPlayerQuest, from: SocketI.GetMainQuest);
+        links.CloseWith(screen.SocketO, HideQuest);
+        Announce(layer, back: HideQuest);
+    });
+
+    public void HideQuest() => Close<E_LQuest>(Report.BeforeRemoval);
+
+    public void ShowPopupChangeQuest() => Show<E_LPopupChangeQuest>((layer, links) =>
+    {
+        var popup = layer.C_LPopupChangeQuest;
+        links.Namesakes(popup.SocketI, popup.SocketO);
+        links.Forward(popup.SocketO.ChangeEarned, to: () => Find<E_LQuest>()?.C_LQuest.OnVideoRewarded());
+        links.CloseWith(popup.SocketO, HidePopupChangeQuest);
+    });
+
+    public void HidePopupChangeQuest() => Close<E_LPopupChangeQuest>();
+
+    public void ShowDailyGift() => Show<E_LPopupDailyGift>((layer, links) =>
+    {
+        links.Namesakes(layer.C_LPopupDailyGift.SocketI, layer.C_LPopupDailyGift.SocketO);
+        links.CloseWith(layer.C_LPopupDailyGift.SocketO, HideDailyGift);
+    });
+
+    public void HideDailyGift() => Close<E_LPopupDailyGift>();
+
+    /// <summary>The popup takes no notice of the values: it starts from the server's list of chests.</summary>
+    public void ShowPopupChest(List<RewardItem>? rewards, string content, ChestType chestType) => Show<E_LPopupChest>((layer, links) =>
+    {
+        var popup = layer.C_LPopupChest;
+        popup.SocketO.SetReward.Set(rewards);
+        popup.SocketO.SetContent.Set(content);
+        popup.SocketO.SetChest.Set(chestType);
+
+        // Made first, so that a popup closed in mid-opening credits while its other links still hold.
+        links.OnUndo(popup.Credit);
+        links.Namesakes(popup.SocketI, popup.SocketO);
+        links.CloseWith(popup.SocketO, HidePopupChest);
+        Announce(layer);
+    });
+
+    public void HidePopupChest() => Close<E_LPopupChest>(Report.BeforeRemoval);
+
+    public void ShowInviteReward() => Show<E_LInviteReward>((layer, links) =>
+    {
+        links.Namesakes(layer.C_LInviteReward.SocketI, layer.C_LInviteReward.SocketO);
+        links.CloseWith(layer.C_LInviteReward.SocketO, HideInviteReward);
+    });
+
+    public void HideInviteReward() => Close<E_LInviteReward>();
+}
