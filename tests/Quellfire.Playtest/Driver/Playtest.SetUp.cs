@@ -26,6 +26,9 @@ public abstract partial class Playtest
         var name = PlayerName;
         PrepareAccount((_, account) =>
             (account.Info.NickName, account.Info.Region, account.Info.TutStep, account.Info.Exp) = (name, "Germany", 3, 1));
+
+        // With today's gift taken, no popup stands in front of the menu.
+        PrepareAccount((_, account) => account.Gift.Claim = true);
         if (prepare is not null)
         {
             PrepareAccount(prepare);

@@ -46,7 +46,8 @@ public sealed class ChestPopup : AssetModule
             btn_Ok = column.Box().Height(Space.Button).MainButton("popup_collect").Named("Collect").Width(200).At(Align.Center)
                 .OnKey(Key.Space).Hidden(),
         });
-        Action[] openers = [chests.OpenIronChest, chests.OpenBronzeChest, chests.OpenSilverChest, chests.OpenGoldChest, chests.OpenPlatinumChest];
+        Action[] openers =
+            [chests.OpenIronChest, chests.OpenBronzeChest, chests.OpenSilverChest, chests.OpenGoldChest, chests.OpenPlatinumChest];
         foreach (var (slot, open) in slots.Zip(openers))
         {
             slot.Open.Clicked.Bind(open);
@@ -94,8 +95,10 @@ public sealed class ChestPopup : AssetModule
 
     private static AnimationClip Opening(ChestType type) => new AnimationClip(C_LPopupChest.OpeningTrigger(type), OpeningSeconds + 0.1f)
         .Active("Opening", (0, true)).Active($"{type}Studio", (0, true))
-        .Turn($"{type}Studio/{ChestModel.Body}", (0, 0, 0, 0), (0.2f, 0, 0, 3), (0.35f, 0, 0, -4), (0.5f, 0, 0, 6), (0.65f, 0, 0, -7), (BurstAt, 0, 0, 0))
-        .Turn($"{type}Studio/{ChestModel.Body}/{ChestModel.Lid}", (0, 0, 0, 0), (BurstAt, 0, 0, 0, Ease.Linear), (1.15f, -95, 0, 0, Ease.OutBack))
+        .Turn($"{type}Studio/{ChestModel.Body}", (0, 0, 0, 0), (0.3f, 0, 0, -4), (0.45f, 0, 0, 6), (0.6f, 0, 0, -7), (BurstAt, 0, 0, 0))
+        .Turn(
+            $"{type}Studio/{ChestModel.Body}/{ChestModel.Lid}",
+            (0, 0, 0, 0), (BurstAt, 0, 0, 0, Ease.Linear), (1.15f, -95, 0, 0, Ease.OutBack))
         .Active("Burst", (0, false), (BurstAt, true)).Active("Collect", (0, false), (OpeningSeconds, true));
 
     /// <summary>Each clip is a state that the trigger of its name leads to.</summary>

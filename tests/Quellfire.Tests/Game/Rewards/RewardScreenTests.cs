@@ -1,0 +1,91 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>The rules of quests and invitations, and the chest popup on its real template with the test answering its requests.</summary>
+public sealed class RewardScreenTests : EngineTest
+{
+    public RewardScreenTests()
+    {
+        TextTables.Use();
+        ConfigDataHelper.SetSharedData(GameData.Build());
+    }
+
+    public override void Dispose()
+    {
+        Config.PlayerData.PveScore = 0;
+        ConfigDataHelper.SetSharedData(null);
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(QuestType.Kill, (int)KillsType.KillPeople, 3, 2, "2/3", false)]
+    [InlineData(QuestType.Kill, (int)KillsType.KillPeople, 3, 7, "3/3", true)]
+    [InlineData(QuestType.PlayTime, (int)PlayTimeType.TopInManyBattle, 3, 4, "4/5", false)]
+    [InlineData(QuestType.ReachPoint, (int)ReachPointType.PveScore, 5, 4, "0/1", false)]
+    [InlineData(QuestType.ReachPoint, (int)ReachPointType.PveScore, 4, 0, "1/1", true)]
+    public void AQuestIsClaimableOnceItsTargetIsReached(QuestType type, int subType, int first, int progress, string shown, bool claimable)
+    {
+        Config.PlayerData.PveScore = 4;
+        var standing = QuestStanding.Of(new() { Progress = progress }, type, new() { Type = subType }, new() { Parameters = [first, 5] });
+        Assert.Equal((shown, claimable), (standing.Status, standing.IsClaimable));
+    }
+
+    [Fact]
+    public void MainQuestsListTheFinishedFirstAndLeaveOutSideAndUnknownOnes()
+    {
+        const int ReachLevel = 13, Unknown = 999;
+        List<QuestPlayer> held =
+            [Quest(4), Quest(1, done: true), Quest(3), Quest(5, progress: 2), Quest(2, done: true), Quest(ReachLevel), Quest(Unknown)];
+        Assert.Equal([2, 1, 5, 3, 4], C_LQuest.MainQuestsOf(held).Select(quest => quest.QuestAttributeID));
+        Assert.Equal([ReachLevel], C_LQuest.SubQuestsOf(held).Select(quest => quest.QuestAttributeID));
+
+        static QuestPlayer Quest(int id, int progress = 0, bool done = false) =>
+            new() { QuestAttributeID = id, Progress = progress, Done = done };
+    }
+
+    [Theory]
+    [InlineData(4, false, 0)]
+    [InlineData(8, false, 3)]
+    [InlineData(12, false, 5)]
+    [InlineData(0, true, 5)]
+    public void ACycleCountsOnlyItsOwnInvitations(int invites, bool done, int counted) =>
+        Assert.Equal(counted, InviteScrollViewCell.ProgressIn(new() { Amount = 5, TotalInvites = 10 }, done, invites));
+
+    [Fact]
+    public void SurplusQuantitiesDoNotCostTheReward()
+    {
+        List<RewardItem> configured = [new(), new()];
+        Assert.Equal([7, 8], configured.WithQuantities([7, 8, 9])!.Select(item => item.Quantity));
+    }
+
+    [Fact]
+    public void AMissingChestListIsAskedForAFewTimesWithPauses()
+    {
+        var pack = new Pack();
+        new ChestPopup().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var asked = 0;
+        Resources.Load<SceneObject>("Layers/E_LPopupChest")!.Instantiate().Get<C_LPopupChest>().SocketI.GetChest.Register(() =>
+        {
+            asked++;
+            return null;
+        });
+
+        Pass(seconds: 1);
+        Assert.Equal(1, asked);
+        Pass(seconds: 30);
+        Assert.Equal(PatientRead.Attempts, asked);
+
+        void Pass(int seconds)
+        {
+            for (var tenth = 0; tenth < seconds * 10; tenth++)
+            {
+                InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
+                Run(0.1f);
+            }
+        }
+    }
+}
