@@ -56,7 +56,7 @@ public sealed class QuestScreen : AssetModule
             levelText = standing.Heading(),
             levelSlider = standing.SliderBar(Palette.Accent).Grow(),
             levelButton = standing.Button("quests_my_level", Icons.Pin),
-            levelRewardScrollView = LevelRewards.List(levelPage, centered: true),
+            levelRewardScrollView = LevelRewards.List(levelPage),
         });
         return new() { Canvas = screen.Canvas, ShowTopBar = true };
     }

@@ -15,6 +15,8 @@ public sealed class RewardsPlaytest : Playtest
         {
             (account.Gift.Claim, account.Info.PveScore) = (false, 1);
             account.DailyQuests.Take(2).ToList().ForEach(quest => quest.Done = true);
+            account.Chests[0].DateTime -= TimeSpan.FromMinutes(9);
+            account.Chests[1].DateTime -= TimeSpan.FromHours(1);
             var gold = new RewardItem(RewardType.Currency, (int)CurrencyId.Gold, MailGold, MailGold);
             account.RewardMail.Add(new() { MailObjectID = "1", Title = "Prize", Message = "Well shot.", Reward = [gold] });
         });
@@ -110,10 +112,9 @@ public sealed class RewardsPlaytest : Playtest
         Step("Chests count down; one is collected, and one closed in mid-opening");
         Click("Chests");
         var chests = Find<C_LPopupChest>();
-        Until(() => chests.chests.All(slot => slot.StateName == C_LPopupChest.Lock));
-        Check(!CanClick("Open"));
-        SkipTime(TimeSpan.FromHours(1));
         Until(() => CanClick("BronzeChest/Box/Open"));
+        Check(!CanClick("WoodChest/Box/Open"));
+        Until(() => CanClick("WoodChest/Box/Open"), seconds: 60);
         Look("chests");
 
         var before = Cached;

@@ -20,7 +20,7 @@ public sealed class BigQuestScrollViewCell : Component
         if (ConfigDataHelper.GetBigQuestRewardByIndex(day.ID)?.Rewards is [var reward, ..])
         {
             RewardIconImg?.Sprite = AssetsManager.Instance?.GetSpriteItemByRewardItem(reward);
-            RewardTxt?.Text = ConfigDataHelper.GetCurrencyFormat(reward.QuantityMin);
+            RewardTxt?.Text = $"{reward.QuantityMin}";
         }
     }
 
