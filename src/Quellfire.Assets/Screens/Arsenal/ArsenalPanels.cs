@@ -37,7 +37,7 @@ public static class ArsenalPanels
         var group = area.Box("Group");
         var open = group.Button("arsenal_ammunition", Icons.Ammo).Stretch();
         var content = group.Surface(Palette.Ground).Outlined(Palette.Line).AsColumn(padding: Space.Medium)
-            .Named("Packs").Width(400).At(Align.BottomLeft).PopsIn().Hidden();
+            .Named("Packs").Width(336).At(Align.BottomLeft).PopsIn().Hidden();
         var header = content.Row();
         header.Heading("arsenal_buy_ammunition").Grow();
         return area.Object.Root.Add(new C_LArsenalAccessoryAmmo

@@ -128,6 +128,7 @@ public sealed partial class ArsenalPlaytest : Playtest
         Pay(pack.ammoCashButton.myButton!, inCash: true);
         CheckEqual(rounds, Figure(pack.ammoTxt));
         Shot("ammunition panel");
+        Click(packs.closeButton);
         Click("Back");
         Until(() => Arsenal.ContentObj.Active);
     }
