@@ -45,7 +45,8 @@ public static class BossPanels
         var list = panels.Column(Space.Tiny).Named("BossWarnings").Sized(Width, 120).At(Align.TopLeft, Space.Margin, 108);
         var folding = new AnimatorController("Boss tip")
             .States(new AnimationClip("folded", 0.1f).Active("Tip", (0, false)), new AnimationClip("open", 9).Active("Tip", (0, true)))
-            .Any("open", When.Trigger("Active")).Fade(0).Any("folded", When.Trigger("Disable")).Fade(0).Go("open", "folded", When.Ended).Fade(0);
+            .Any("open", When.Trigger("Active")).Fade(0).Any("folded", When.Trigger("Disable")).Fade(0)
+            .Go("open", "folded", When.Ended).Fade(0);
         var slots = Enumerable.Range(0, WarningSlots).Select(_ =>
         {
             var row = list.Row(Space.Tiny).Named("Warning").Height(Space.Control).Hidden();
@@ -54,7 +55,8 @@ public static class BossPanels
             return (Row: row, Badge: badge, Text: tip.Paragraph().OfSize(TextSize.Smallest).Grow());
         }).ToList();
 
-        var alert = panels.Picture(Shapes.Band, Palette.Danger.Shade(0.7f)).Named("BossAlert").Sized(640, 56).At(Align.Top, 0, 108).Hidden();
+        var alert = panels.Picture(Shapes.Band, Palette.Danger.Shade(0.7f)).Named("BossAlert")
+            .Sized(640, 56).At(Align.Top, 0, 108).Hidden();
         alert.Fader();
         var words = alert.Row(Space.Medium, Align.Center);
         words.Icon(Icons.Warning, 32);
@@ -69,14 +71,17 @@ public static class BossPanels
             TextScaleLables = [.. slots.Select(slot => slot.Text)],
             bossIconSources =
             [
-                .. new[] { BossType.Big, BossType.Occult, BossType.Asassin, BossType.Special, BossType.Uncanny, BossType.Sub, BossType.Main }
+                .. new[]
+                    { BossType.Big, BossType.Occult, BossType.Asassin, BossType.Special, BossType.Uncanny, BossType.Sub, BossType.Main }
                     .Select(kind => MedalArt.Bosses[(int)kind]),
             ],
             bossAppearAudio = Sounds.BossWarning,
             RedBossAppearObj = alert.Object.Add(new Animator
             {
                 Controller = new AnimatorController("Boss alert")
-                    .States(AnimationClip.Looping("pulse", 0.75f).Alpha("", (0, 1f), (0.375f, 0.8f), (0.75f, 1f)), new AnimationClip("gone", 0.5f).Alpha("", (0, 1f), (0.5f, 0f)))
+                    .States(
+                        AnimationClip.Looping("pulse", 0.75f).Alpha("", (0, 1f), (0.375f, 0.8f), (0.75f, 1f)),
+                        new AnimationClip("gone", 0.5f).Alpha("", (0, 1f), (0.5f, 0f)))
                     .Any("pulse", When.Trigger("loop")).Any("gone", When.Trigger("end")),
             }),
         });
@@ -89,7 +94,13 @@ public static class BossPanels
         var badge = line.Icon(null, 60);
         var name = line.Heading().InCapitals().Colored(Palette.Accent);
         line.Heading("boss_eliminated").InCapitals();
-        banner.Object.Add(new UIKillBoss { iconBossSource = Badges, iconBossImg = [badge], nameBossTxt = [name], iconWeaponImg = line.Icon().Sized(96, 36) });
+        banner.Object.Add(new UIKillBoss
+        {
+            iconBossSource = Badges,
+            iconBossImg = [badge],
+            nameBossTxt = [name],
+            iconWeaponImg = line.Icon().Sized(96, 36),
+        });
     }
 
     private static void AddKillEffects(Component panels)
@@ -114,7 +125,8 @@ public static class BossPanels
     {
         var area = panels.Box("Loot");
         var row = area.Row(Space.Small, Align.Center).Sized(480, 72).At(Align.Bottom, 0, 240);
-        var items = Enumerable.Range(0, RewardSlots).Select(_ => row.Object.AddChild(RewardCells.Slot(72).Object).Get<C_ItemReward>().Sized(72, 72).PopsIn().Hidden()).ToList();
+        var items = Enumerable.Range(0, RewardSlots)
+            .Select(_ => row.Object.AddChild(RewardCells.Slot(72).Object).Get<C_ItemReward>().Sized(72, 72).PopsIn().Hidden()).ToList();
         var bag = area.Icon(Icons.Backpack, 40).Named("Bag").At(Align.TopLeft, 296, 40).Stamped(1).Hidden();
         return area.Object.Add(new UIKillBossReward
         {

@@ -4,12 +4,15 @@ namespace Quellfire.Assets;
 public sealed class MedalArt : AssetModule
 {
     private const float Size = 128;
+    private const string Star = "M0-7 2-2 7-2 3 1.5 4.5 7 0 3.5-4.5 7-3 1.5-7-2-2-2Z";
 
     /// <summary>By <see cref="BossType"/>; the first is for no kind at all.</summary>
     public static Sprite[] Bosses => field ??=
     [
-        Badge("Boss", Icons.Boss, Palette.Silver), Badge("Main boss", Icons.Crown, Palette.Danger), Badge("Sub boss", Icons.Boss, Palette.Accent),
-        Badge("Big boss", Icons.Tank, Palette.Bronze), Badge("Occult boss", Icons.Eye, Palette.Rare), Badge("Assassin boss", Icons.Knife, Palette.Silver),
+        Badge("Boss", Icons.Boss, Palette.Silver), Badge("Main boss", Icons.Crown, Palette.Danger),
+        Badge("Sub boss", Icons.Boss, Palette.Accent),
+        Badge("Big boss", Icons.Tank, Palette.Bronze), Badge("Occult boss", Icons.Eye, Palette.Rare),
+        Badge("Assassin boss", Icons.Knife, Palette.Silver),
         Badge("Special boss", Icons.Star, Palette.Gold), Badge("Uncanny boss", Icons.Skull, Palette.Friend),
     ];
 
@@ -31,7 +34,7 @@ public sealed class MedalArt : AssetModule
         var drawing = emblem.Tinted(Palette.Text).Svg!;
         var wing = $"""<path d="M30 36 2 28 8 44 30 50ZM30 54 10 50 16 63 30 67ZM30 71 19 68 24 79 30 81Z" fill="{dark}"/>""";
         var row = string.Concat(Enumerable.Range(0, stars).Select(i =>
-            $"""<path transform="translate({64 + (i - (stars - 1) / 2f) * 14} 120)" d="M0-7 2-2 7-2 3 1.5 4.5 7 0 3.5-4.5 7-3 1.5-7-2-2-2Z" fill="{bright}"/>"""));
+            $"""<path transform="translate({64 + (i - (stars - 1) / 2f) * 14} 120)" d="{Star}" fill="{bright}"/>"""));
         return Sprite.FromSvg(name, Size, Size, $"""
             {wing}<g transform="translate(128 0) scale(-1 1)">{wing}</g>
             <path d="M64 8 101 26V80L64 110 27 80V26Z" fill="{bright}"/>

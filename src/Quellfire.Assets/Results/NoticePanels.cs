@@ -36,7 +36,8 @@ public static class NoticePanels
 
     private static (SceneObject Plate, Label Text) Notice(Component area, Sprite icon, Color color, float top)
     {
-        var plate = area.Box("Notice").Sized(480, 48).At(Align.Top, 0, top).AsSurface(Palette.Well).AsRow(12, Align.Left, new(12, 0)).FadesIn().Hidden();
+        var plate = area.Box("Notice").Sized(480, 48).At(Align.Top, 0, top).AsSurface(Palette.Well)
+            .AsRow(12, Align.Left, new(12, 0)).FadesIn().Hidden();
         plate.Icon(icon, Space.Icon, color);
         return (plate.Object, plate.Paragraph().OfSize(TextSize.Small).Grow());
     }
@@ -51,7 +52,8 @@ public static class NoticePanels
             myAnimator = banner.Object,
             matchStatusImage = line.Icon(null, 100),
             matchStatusText = line.Title().OfSize(TextSize.Display).Shadowed(),
-            matchStatusSprite = [MedalArt.Badge("Failed", Icons.Close, Palette.Danger), MedalArt.Badge("Accomplished", Icons.Trophy, Palette.Gold)],
+            matchStatusSprite =
+                [MedalArt.Badge("Failed", Icons.Close, Palette.Danger), MedalArt.Badge("Accomplished", Icons.Trophy, Palette.Gold)],
             myAnimatorFX = area.Overlay(Shapes.Vignette, Palette.Accent.WithAlpha(0.4f)).Named("BossGlow").Stamped(1.5f).Hidden().Object,
             missSuccessAudio = Sounds.Victory,
             missfailedAudio = Sounds.Defeat,

@@ -52,7 +52,8 @@ public sealed class ResultScreens : AssetModule
             textWallBag = Figure(figures, Icons.Wall, "result_wall_kills"),
             textLongestShot = Figure(figures, Icons.Range, "result_longest_shot"),
             textDoubleKill = Figure(figures, Icons.Explosion, "result_damage"),
-            textRank = figures.Number().Colored(Palette.Accent).Aligned(Align.Right).Sized(96, Space.Huge).At(Align.TopRight, Space.Large, Space.Medium),
+            textRank = figures.Number().Colored(Palette.Accent).Aligned(Align.Right)
+                .Sized(96, Space.Huge).At(Align.TopRight, Space.Large, Space.Medium),
         });
     }
 
@@ -128,7 +129,9 @@ public sealed class ResultScreens : AssetModule
         frame.Heading.Title("result_standings").OfSize(TextSize.Display).Centered();
         var table = frame.Body.Panel(Space.Medium, Space.Tiny).Grow(2.3f);
         var header = table.Row(Space.Small, Align.Right, new(12, 0)).Height(Space.Icon);
-        Array.ForEach([Icons.Star, Icons.Crosshair, Icons.Skull, Icons.Headshot, Icons.Heart, Icons.Eye], icon => header.Box().Width(Column(icon)).Icon(icon, 20, Palette.Muted));
+        Array.ForEach(
+            [Icons.Star, Icons.Crosshair, Icons.Skull, Icons.Headshot, Icons.Heart, Icons.Eye],
+            icon => header.Box().Width(Column(icon)).Icon(icon, 20, Palette.Muted));
         header.Box().Width(112).Icon(Icons.Cash, 20, Palette.Cash);
         var places = table.ScrollList(gap: Space.Tiny).Height(304).Content;
         var own = Standing(table, Palette.Accent);
@@ -138,7 +141,11 @@ public sealed class ResultScreens : AssetModule
         });
 
         var take = frame.Offer(Icons.Cash, "TakeReward");
-        return (frame.Complete(new UIGameEnd { E_UserInfo = frame.UserInfo, getRewardBtn = take, textNormalReward = CaptionOf(take) }), board);
+        var result = frame.Complete(new UIGameEnd { E_UserInfo = frame.UserInfo, getRewardBtn = take, textNormalReward = CaptionOf(take) });
+
+        // The total is counted once the player has chosen how to take it.
+        result.textTotalCash!.Text = "?";
+        return (result, board);
 
         static float Column(Sprite icon) => icon == Icons.Star ? 56 : 32;
     }

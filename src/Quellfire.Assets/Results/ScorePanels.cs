@@ -38,8 +38,10 @@ public static class ScorePanels
             MedalContainer = marks.Object,
             audioClips =
             [
-                Sounds.MedalBloodthirsty, Sounds.MedalEyeShot, Sounds.MedalHeadShot, Sounds.MedalHeartShot, Sounds.MedalKingslayer, Sounds.MedalWallShot,
-                Sounds.MedalTripleHeadShot, Sounds.MedalLowShot, Sounds.MedalKill, Sounds.MedalRevenge, Sounds.MedalSecond, Sounds.MedalThird,
+                Sounds.MedalBloodthirsty, Sounds.MedalEyeShot, Sounds.MedalHeadShot, Sounds.MedalHeartShot,
+                Sounds.MedalKingslayer, Sounds.MedalWallShot,
+                Sounds.MedalTripleHeadShot, Sounds.MedalLowShot, Sounds.MedalKill,
+                Sounds.MedalRevenge, Sounds.MedalSecond, Sounds.MedalThird,
             ],
         });
     }
@@ -76,7 +78,8 @@ public static class ScorePanels
     private static UIBattleActivity Feed(Component panels)
     {
         var banner = panels.Box("KillBanner").Sized(400, 56).At(Align.Bottom, 0, 176);
-        var (left, right) = (banner.Picture(Shapes.Band, Palette.Glass).Stretch(), banner.Picture(Shapes.Band, Palette.Danger).Dock(Edge.Bottom, 2));
+        var (left, right) =
+            (banner.Picture(Shapes.Band, Palette.Glass).Stretch(), banner.Picture(Shapes.Band, Palette.Danger).Dock(Edge.Bottom, 2));
         var line = banner.Row(Space.Medium, Align.Center);
         var feed = panels.Column(Space.Tiny, Align.TopRight).Named("KillFeed").Sized(460, 150).At(Align.TopRight, 80, Space.Margin);
         feed.Object.Add(new AudioSource { Clip = Sounds.Counting, Looping = true, Volume = 0.5f, PlayOnEnable = false });
@@ -94,7 +97,8 @@ public static class ScorePanels
 
     private static SceneObject FeedRow()
     {
-        var row = Kit.Cell("FeedRow", height: LineHeight + 2).Height(LineHeight + 2).AsSurface(Palette.Glass).AsRow(Space.Small, Align.Left, new(Space.Small, 0)).Hug();
+        var row = Kit.Cell("FeedRow", height: LineHeight + 2).Height(LineHeight + 2).AsSurface(Palette.Glass)
+            .AsRow(Space.Small, Align.Left, new(Space.Small, 0)).Hug();
         var shooter = row.Label().OfSize(TextSize.Small).WithoutMarkup();
         var weapon = row.Icon().Sized(60, 22);
         var headShot = row.Icon(Icons.Headshot, 20, Palette.Gold);
@@ -121,9 +125,10 @@ public static class ScorePanels
         var slots = Enumerable.Range(0, 6).Select(slot =>
         {
             var row = board.Row(Space.Small, Align.Left, new(Space.Small, 0)).Height(LineHeight);
-            var backing = row.Overlay(null, slot == 0 ? Palette.Panel : Palette.Glass).Hidden();
+            var backing = row.Overlay(null, slot == 0 ? Palette.Panel : Palette.Ground.WithAlpha(0.8f)).Hidden();
             var line = (
-                Place: Text(row).Width(24), Flag: row.Icon().Sized(22, 15), Name: Text(row).WithoutMarkup().Grow(), Score: Text(row).Bold());
+                Place: Text(row).Width(24), Flag: row.Icon().Sized(22, 15),
+                Name: Text(row).WithoutMarkup().Grow(), Score: Text(row).Bold());
             line.Flag.Enabled = false;
             row.Object.Add(new ShownWith { Backing = backing.Object, Text = line.Name });
             return line;

@@ -82,7 +82,7 @@ public static class Hunts
         ShowRange = 25,
         FindToRun = true,
         Range = new(0, 1),
-        RandomRewardType = Trophy(80),
+        RandomRewardType = Trophy(40),
     };
 
     private static AIConfig BuildBoar() => new()
@@ -100,8 +100,9 @@ public static class Hunts
         AttackTime = 2,
         AttackDamageHuman = 12,
         Range = new(1, 3),
-        RandomRewardType = Trophy(150),
+        RandomRewardType = Trophy(75),
     };
 
+    /// <summary>A hunter who lasts until the clock runs out is the last one standing, and is paid double.</summary>
     private static RandomRewardType Trophy(int cash) => new() { RandomRewards = [new() { RewardItems = [Prize.Cash(cash)] }] };
 }

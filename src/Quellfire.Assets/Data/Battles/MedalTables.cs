@@ -18,7 +18,7 @@ internal static class MedalTables
         [Hit] = 1,
     };
 
-    public static void Fill(GameConfig config) => config.MedalConfig = new() { medalConfig = Table(1), medalPVPConfig = Table(2) };
+    public static void Fill(GameConfig config) => config.MedalConfig = new() { medalConfig = Table(1), medalPVPConfig = Table(10) };
 
     private static List<D_Medal> Table(int weight)
     {

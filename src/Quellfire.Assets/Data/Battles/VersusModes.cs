@@ -34,7 +34,9 @@ internal static class VersusModes
             CashRespawn = BattleRules.RespawnPrices(0.1f),
             TimeRespawn = 8,
             BonusScaleFactor = new() { [1] = 2, [2] = 1.5f, [3] = 1.25f },
-            ScaleFactor = new() { HeSoBS = 1, HeSoCashBonus = 2, HeSoCashBonusLevel = 0.3f, HeSoHit = 1, HeSoExp = 1 },
+
+            // Hunts are paid by these factors too, so what makes a fight between players pay well is its medals' higher scores.
+            ScaleFactor = new() { HeSoBS = 1, HeSoCashBonus = 0.4f, HeSoCashBonusLevel = 0.06f, HeSoHit = 1, HeSoExp = 1 },
         };
     }
 

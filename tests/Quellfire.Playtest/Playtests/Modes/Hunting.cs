@@ -48,6 +48,14 @@ public sealed class Hunting : Playtest
         CheckEqual(Animals, Figure(result.textKill));
         CheckEqual(Figure(result.textTotalCash), earned.Cash - before.Cash);
         CheckEqual(Figure(result.textExp), TotalExp(earned) - TotalExp(before));
+        Check(earned.Cash - before.Cash < Balance.Price(tier: 3, stages: 2), $"{earned.Cash - before.Cash} cash is near a stage's pay");
+
+        Step("doubled for a video");
+        DismissPopups();
+        Click(result.admobButton!);
+        Until(() => ServerAccount().Cash > earned.Cash, seconds: 60);
+        Seconds(3);
+        CheckEqual(Figure(result.textTotalCash), ServerAccount().Cash - before.Cash);
     }
 
     private static SceneObject? Trophy() => Scenes.FindByTag(Tags.BonusCash);

@@ -98,7 +98,7 @@ public sealed partial class BoosterDropManager
     /// <summary>Nothing drops until the body has been seen to fall.</summary>
     private static IEnumerator AfterTheFall()
     {
-        yield return BulletCamera.UntilOff();
+        yield return BulletCamWait.UntilOver();
         yield return Wait.Seconds(DropDelay);
     }
 

@@ -93,7 +93,7 @@ public sealed partial class BoosterDropManager
 
     private IEnumerator RewardHit(HitRewardType table, float damage, Occasion hit)
     {
-        yield return BulletCamera.UntilOff();
+        yield return BulletCamWait.UntilOver();
         DropEntries(table.RandomRewards, table.Damages is { Length: > 0 } thresholds ? thresholds.Random(damage) : null, hit);
     }
 

@@ -127,7 +127,7 @@ public sealed partial class TutorialManager
     private IEnumerator PlayDead(SceneObject soldier, RayHit hitBody, StagedKill kill, bool showAllBot = false)
     {
         yield return Wait.Frame;
-        yield return BulletCamera.UntilHit();
+        yield return BulletCamWait.UntilHit();
         SocketO_DamageRender.Publish(soldier, kill.damageRender, false);
         PlayerManager.GetLocalPlayer()?.PlayerShooter.DrawImpactBlood(hitBody.Point);
         SetAlive(soldier, false);

@@ -80,7 +80,7 @@ public sealed partial class PlayerShooter
     /// <summary>Celebrates a kill. The skills hear of every mark that it earns, but only the first is displayed.</summary>
     private IEnumerator ShowMedal(BodyHit hit, HitOutcome kill)
     {
-        yield return BulletCamera.UntilOff();
+        yield return BulletCamWait.UntilOver();
         if (kill.isFriend)
         {
             UIBattleMedalManager.Instance?.ShowMedal(KillFriend, true, 0, 0, 0, 0, "");

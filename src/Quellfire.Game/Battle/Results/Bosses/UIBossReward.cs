@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Quellfire.Game;
 
-/// <summary>A row of the campaign's result screen: one kind of boss, how many fell, what they gave, and the tickets that raised it.</summary>
+/// <summary>
+/// A row of the campaign's result screen: one kind of boss, how many fell, what they gave, and the tickets that raised it.
+/// </summary>
 public sealed class UIBossReward : Component
 {
     public required Image[] iconBossImg;

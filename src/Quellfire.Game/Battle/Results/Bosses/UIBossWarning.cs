@@ -47,7 +47,8 @@ public sealed class UIBossWarning : LinkedComponent
     protected override void OnDisable() => Links.Undo();
 
     private static int IconOf(EnemyStats boss) =>
-        boss.IsBoss ? 6 : boss.IsSubBoss ? 5 : boss.IsUncannyBoss ? 4 : boss.IsSpecialBoss ? 3 : boss.IsAssassinBoss ? 2 : boss.IsOccultBoss ? 1 : 0;
+        boss.IsBoss ? 6 : boss.IsSubBoss ? 5 : boss.IsUncannyBoss ? 4 : boss.IsSpecialBoss ? 3
+        : boss.IsAssassinBoss ? 2 : boss.IsOccultBoss ? 1 : 0;
 
     private void OnWarningBossSpawn(EnemyStats boss)
     {

@@ -18,7 +18,8 @@ public abstract class BossKillShow : LinkedComponent
 
     private void OnBossDie(EnemyStats boss)
     {
-        bool[] flags = [boss.IsBoss, boss.IsSubBoss, boss.IsBigBoss, boss.IsOccultBoss, boss.IsAssassinBoss, boss.IsSpecialBoss, boss.IsUncannyBoss];
+        bool[] flags =
+            [boss.IsBoss, boss.IsSubBoss, boss.IsBigBoss, boss.IsOccultBoss, boss.IsAssassinBoss, boss.IsSpecialBoss, boss.IsUncannyBoss];
         if (boss.IsABoss())
         {
             // Not a routine of this component, which may be switched off between shows.
@@ -28,7 +29,7 @@ public abstract class BossKillShow : LinkedComponent
 
     private IEnumerator TakeTurn(int category)
     {
-        yield return BulletCamera.UntilHit();
+        yield return BulletCamWait.UntilHit();
         yield return Wait.While(() => this.Exists() && IsShowing);
         if (this.Exists())
         {
@@ -40,7 +41,8 @@ public abstract class BossKillShow : LinkedComponent
 /// <summary>The banner that names a killed boss.</summary>
 public sealed class UIKillBoss : BossKillShow
 {
-    private static readonly string[] Categories = ["Main Boss", "Sub Boss", "Big Boss", "Occult Boss", "Assassin Boss", "Special Boss", "Uncanny Boss"];
+    private static readonly string[] Categories =
+        ["Main Boss", "Sub Boss", "Big Boss", "Occult Boss", "Assassin Boss", "Special Boss", "Uncanny Boss"];
 
     public required Sprite[] iconBossSource;
     public required Label[] nameBossTxt;

@@ -21,7 +21,8 @@ public sealed class UIKillBossReward : LinkedComponent
     private readonly Queue<List<RewardItem>> waiting = [];
     private bool playing;
 
-    public void PickupCash(Vector3 position, int amount) => Enqueue([new RewardItem(RewardType.Currency, (int)CurrencyId.Cash, amount, amount, amount)]);
+    public void PickupCash(Vector3 position, int amount) =>
+        Enqueue([new RewardItem(RewardType.Currency, (int)CurrencyId.Cash, amount, amount, amount)]);
 
     /// <summary>The quantities arrive with the tickets' scale in them, and are shown without it.</summary>
     public void OnKillBossReward(Vector3 position, List<RewardItem>? rewards, float scale)
@@ -68,7 +69,7 @@ public sealed class UIKillBossReward : LinkedComponent
 
     private IEnumerator PopUp(List<RewardItem> rewards)
     {
-        yield return BulletCamera.UntilHit();
+        yield return BulletCamWait.UntilHit();
         yield return Wait.Seconds(LeadIn);
         SocketO_HideWarning.Publish();
         foreach (var (slot, reward) in rewards.Index())

@@ -20,9 +20,6 @@ public sealed class UIScoreAndBoss : LinkedComponent
         Links.Forward(GameClient.Instance?.OnScoreChanged, to: ShowScore);
         Links.Forward(BotManager.Instance?.SocketO_PointChanged, to: ShowProgress);
         Links.Forward(BotManager.Instance?.SocketO_BossDie, to: OnBossDie);
-
-        // In the other modes the leaderboard has its corner.
-        Object.Active = Config.PlayerData.IsDeathMatchPVE || Config.PlayerData.IsTutorialMode;
     }
 
     private void ShowScore() => scoreTxt.Text = $"{InfoExtensions.GetLocalPlayer().GetScore()}";

@@ -4,7 +4,8 @@ namespace Quellfire.Game;
 /// <param name="weaopnId">The killer's weapon; 0 shows none.</param>
 /// <param name="distance">In whole metres; 0 shows none.</param>
 /// <param name="isDead">False when the victim is only down and can still be rescued.</param>
-public readonly record struct BattleActivity(string? shooter, int weaopnId, string? victim, bool isHeadShot, int distance, bool isDead = true);
+public readonly record struct BattleActivity(
+    string? shooter, int weaopnId, string? victim, bool isHeadShot, int distance, bool isDead = true);
 
 /// <summary>The captions that say how the local player was killed.</summary>
 public static class KilledByTerms

@@ -82,7 +82,8 @@ public sealed class UIBattleActivity : LinkedComponent
         }
     }
 
-    private UIBattleActivityItem? TakeRow() => ObjectPool.Instance.PopFromPool(activityItem, container: Object).Find<UIBattleActivityItem>();
+    private UIBattleActivityItem? TakeRow() =>
+        ObjectPool.Instance.PopFromPool(activityItem, container: Object).Find<UIBattleActivityItem>();
 
     private void UpdateBanner(BattleActivity activity)
     {

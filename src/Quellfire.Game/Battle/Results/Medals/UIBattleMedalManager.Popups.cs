@@ -71,7 +71,8 @@ public sealed partial class UIBattleMedalManager
             MedalType.QuestPoint => QuestPointPrefab,
             _ => MedalPrefab,
         };
-        if (template is null || ObjectPool.Instance.PopFromPool(template, container: report.Parent ?? MedalContainer).Find<MedalItem>() is not { } popup)
+        if (template is null
+            || ObjectPool.Instance.PopFromPool(template, container: report.Parent ?? MedalContainer).Find<MedalItem>() is not { } popup)
         {
             return;
         }
@@ -89,7 +90,8 @@ public sealed partial class UIBattleMedalManager
         {
             var popup = stack[i];
             popup.ExactlyPosition = new Vector2(0, -(step + Spacing) * (stack.Count - 1 - i));
-            popup.RectTransform.AnchoredPosition = Maths.Lerp(popup.RectTransform.AnchoredPosition, popup.ExactlyPosition, GameTime.Delta * LerpSpeed);
+            popup.RectTransform.AnchoredPosition =
+                Maths.Lerp(popup.RectTransform.AnchoredPosition, popup.ExactlyPosition, GameTime.Delta * LerpSpeed);
             popup.CanvasPrefab.Alpha = ColorFade.Evaluate((GameTime.Now - popup.BirthTime) / ShowTime);
             if (popup.CanvasPrefab.Alpha <= 0)
             {

@@ -83,11 +83,14 @@ public sealed partial class UIBattleMedalManager
 
     public int GetTotalExp() => GetEXP() + GetSubExp();
 
-    /// <summary>What cash and experience are multiplied by for holding the beach, for a good place, or for being the last one standing.</summary>
+    /// <summary>
+    /// What cash and experience are multiplied by for holding the beach, for a good place, or for being the last one standing.
+    /// </summary>
     public float GetScale() => Player.ModeType switch
     {
         ModeType.BeachHead or ModeType.Hunting when beachHeachDone => ConfigDataHelper.GetBeachHeadRoleConfig()?.ScaleReward ?? 1,
-        ModeType.SoloDeathMatchPVP => ConfigDataHelper.GetPVPConfig()?.BonusScaleFactor?.GetValueOrDefault(UILeaderboardGameEnd.myRank, 1f) ?? 1f,
+        ModeType.SoloDeathMatchPVP =>
+            ConfigDataHelper.GetPVPConfig()?.BonusScaleFactor?.GetValueOrDefault(UILeaderboardGameEnd.myRank, 1f) ?? 1f,
         ModeType.DeathMatchPVE or ModeType.BeachHead or ModeType.Tutorial => 1f,
         _ => IsLastStanding() ? ConfigDataHelper.GetBattleConfig()?.ScaleReward ?? 1f : 1f,
     };
@@ -98,7 +101,8 @@ public sealed partial class UIBattleMedalManager
 
     private static int Surplus(int amount, float scale) => Math.Max((int)(scale * amount - amount), 0);
 
-    private static int TutorialReward(Predicate<RewardItem> kind) => ConfigDataHelper.GetTutorialBattleReward()?.Find(kind)?.QuantityMin ?? 0;
+    private static int TutorialReward(Predicate<RewardItem> kind) =>
+        ConfigDataHelper.GetTutorialBattleReward()?.Find(kind)?.QuantityMin ?? 0;
 
     private int ExpOfShooting()
     {

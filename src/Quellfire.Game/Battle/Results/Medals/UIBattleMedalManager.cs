@@ -42,7 +42,8 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
 
     /// <summary>Reports a medal; one without a popup is counted at once.</summary>
     public void ShowMedal(
-        MedalType type, bool showMedal = true, float bonusScore = 0, int bonusAppendScore = 0, int bonusAppendCash = 0, int bonusAppendExp = 0,
+        MedalType type, bool showMedal = true, float bonusScore = 0, int bonusAppendScore = 0, int bonusAppendCash = 0,
+        int bonusAppendExp = 0,
         string? content = "")
     {
         var report = new MedalUIData
@@ -223,7 +224,8 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
         {
             if (Player.ModeType == ModeType.SoloDeathMatchPVP)
             {
-                InfoExtensions.GetLocalPlayer()?.SetScore(GetBattleScore(), GetKill(), GetHeadShot(), GetHeartShot(), GetEyeShot(), GetCash());
+                InfoExtensions.GetLocalPlayer()?
+                    .SetScore(GetBattleScore(), GetKill(), GetHeadShot(), GetHeartShot(), GetEyeShot(), GetCash());
             }
             else
             {

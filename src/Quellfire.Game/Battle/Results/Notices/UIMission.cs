@@ -48,7 +48,7 @@ public sealed class UIMission : LinkedComponent
 
         IEnumerator AfterBulletCamera()
         {
-            yield return BulletCamera.UntilOff();
+            yield return BulletCamWait.UntilOver();
             yield return announcement;
         }
     }

@@ -21,7 +21,8 @@ public sealed partial class UIQuest
     }
 
     /// <summary>The kills of victims above a level.</summary>
-    public static int Sum(Dictionary<int, int>? killsByLevel, int value) => killsByLevel?.Where(kills => kills.Key > value).Sum(kills => kills.Value) ?? 0;
+    public static int Sum(Dictionary<int, int>? killsByLevel, int value) =>
+        killsByLevel?.Where(kills => kills.Key > value).Sum(kills => kills.Value) ?? 0;
 
     /// <summary>The kills of victims above a level, or without one.</summary>
     public static int Sum2(Dictionary<int, int>? killsByLevel, int value) =>
@@ -41,7 +42,9 @@ public sealed partial class UIQuest
 
         if (ScoreQuest(q.Type, qI.Type))
         {
-            return ConfigDataHelper.GetCampaignConfigByScore(first - 1)?.RoomConfig is { } stage ? Title(stage.Name.GetTerm().ToTitle()) : "";
+            return ConfigDataHelper.GetCampaignConfigByScore(first - 1)?.RoomConfig is { } stage
+                ? Title(stage.Name.GetTerm().ToTitle())
+                : "";
         }
 
         return Title(first, qA.Parameters.ElementAtOrDefault(1));
@@ -62,14 +65,17 @@ public sealed partial class UIQuest
     public static bool DonotSpawnBoss() => Config.PlayerData.CurrentPveScore < Config.PlayerData.PveScore;
 
     public static bool DonotShowWarning() => DonotSpawnBoss()
-        && ConfigDataHelper.GetCampaignConfigByScore(Config.PlayerData.CurrentPveScore)?.RoomConfig?.Range?.Min < Config.PlayerData.AccountLevel;
+        && ConfigDataHelper.GetCampaignConfigByScore(Config.PlayerData.CurrentPveScore)?.RoomConfig?.Range?.Min
+            < Config.PlayerData.AccountLevel;
 
     public static bool SpecialQuest(QuestType type, PlayTimeType type2) =>
         type == QuestType.PlayTime && type2 is PlayTimeType.TopInManyBattle or PlayTimeType.TopInManyBattleContinuous;
 
-    public static bool PurchaseQuest(QuestType questType, int qIType) => questType == QuestType.SpentMoney && qIType == (int)SpentMoneyType.Money;
+    public static bool PurchaseQuest(QuestType questType, int qIType) =>
+        questType == QuestType.SpentMoney && qIType == (int)SpentMoneyType.Money;
 
-    public static bool ScoreQuest(QuestType questType, int qIType) => questType == QuestType.ReachPoint && qIType == (int)ReachPointType.PveScore;
+    public static bool ScoreQuest(QuestType questType, int qIType) =>
+        questType == QuestType.ReachPoint && qIType == (int)ReachPointType.PveScore;
 
     public static bool RemoveAdsQuest(int mainquestId) => mainquestId == RemoveAdsQuestId;
 

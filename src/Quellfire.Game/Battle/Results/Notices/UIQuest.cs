@@ -139,13 +139,14 @@ public sealed partial class UIQuest : LinkedComponent
     {
         if (OpenQuests().FirstOrDefault() is { Attribute.Parameters: [var target, ..] } open)
         {
-            yield return ShowWarningWithPanel($"{GetQuestContent(open.Quest, open.Info, open.Attribute)} ({open.Progress.Progress}/{target})", 0);
+            yield return ShowWarningWithPanel(
+                $"{GetQuestContent(open.Quest, open.Info, open.Attribute)} ({open.Progress.Progress}/{target})", 0);
         }
     }
 
     private IEnumerator OnMissionResultAsync()
     {
-        yield return BulletCamera.UntilOff();
+        yield return BulletCamWait.UntilOver();
         yield return Wait.Seconds(3);
         StartRoutine(ShowWarning(InGameContent.MissionSuccess, 0));
         SoundManager.PlaySound(SoundQuest[SuccessSound]);

@@ -55,7 +55,8 @@ public sealed partial class UIWarningManager
                 return;
             }
 
-            if (_TargetTransform is { ActiveInHierarchy: false } || RemotePlayerAnimator is { IsShow: false } || GameTime.Now > showTime + showTimeConfig)
+            if (_TargetTransform is { ActiveInHierarchy: false } || RemotePlayerAnimator is { IsShow: false }
+                || GameTime.Now > showTime + showTimeConfig)
             {
                 Hide();
                 return;

@@ -130,7 +130,9 @@ public sealed partial class UIWarningManager : Component
             return false;
         }
 
-        var end = Physics.CastRay(muzzle, direction, out var hitTargetShoot, 1000, BulletMask) ? hitTargetShoot.Point : muzzle + direction * 1000;
+        var end = Physics.CastRay(muzzle, direction, out var hitTargetShoot, 1000, BulletMask)
+            ? hitTargetShoot.Point
+            : muzzle + direction * 1000;
         var isHeard = Vector3.Distance(end, head) < BulletHearDistance
             || (Physics.CastRay(muzzle, head - muzzle, out var hitLOE, 10000, BulletMask)
                 && (hitLOE.Object?.Root == player || Vector3.Distance(hitLOE.Point, head) < BulletHearDistance));

@@ -5,6 +5,9 @@ public partial class UILeaderboard
     private const int OwnSlot = 0;
     private const int Places = 5;
 
+    /// <summary>Pale enough to be read at a small size.</summary>
+    private static readonly Color OwnColor = Color.Hex(0x9CF5B0);
+
     // Slot 0 is the local player's row, and slots 1 to 5 are the best places.
     public Label[] playerIndexs = [];
     public Label[] playerNames = [];
@@ -63,7 +66,8 @@ public partial class UILeaderboard
     }
 
     private void FillBeachHead(int slot, int place, D_PlayerLeaderboard row, bool isMine) =>
-        Fill(slot, place, row.Elo == 0 ? row.Name : $"{row.Name}- Round {row.Elo}", MVF_Helper.UpdateLevelTimer(row.WantedValue), row.Region, isMine);
+        Fill(slot, place, row.Elo == 0 ? row.Name : $"{row.Name}- Round {row.Elo}",
+            MVF_Helper.UpdateLevelTimer(row.WantedValue), row.Region, isMine);
 
     private void Fill(int slot, int place, string? name, string score, string? region, bool isMine)
     {
@@ -74,7 +78,7 @@ public partial class UILeaderboard
 
         SetActiveItem(slot, true);
         (playerIndexs[slot].Text, playerNames[slot].Text, playerScores[slot].Text) = ($"#{place}", name ?? "", score);
-        playerIndexs[slot].Color = playerNames[slot].Color = playerScores[slot].Color = isMine ? Color.Green : Color.White;
+        playerIndexs[slot].Color = playerNames[slot].Color = playerScores[slot].Color = isMine ? OwnColor : Color.White;
         playerRegions[slot].Sprite = AssetsManager.Instance?.GetSpriteFlagByName(region);
     }
 }

@@ -26,7 +26,8 @@ public partial class UILeaderboard
         var (lastLevel, most, topTime, warningTime) = Player.IsPVEMode
             ? (finder.PVETopLevel, finder.PVETop, finder.PVETopTime, finder.PVEWarningTime)
             : (finder.PVPTopLevel, finder.PVPTop, finder.PVPTopTime, finder.PVPWarningTime);
-        if (lastLevel < Player.AccountLevel || (!forced && (top.Count >= most || top.Contains(playerName))) || FindFighter(playerId) is not { } target)
+        if (lastLevel < Player.AccountLevel || (!forced && (top.Count >= most || top.Contains(playerName)))
+            || FindFighter(playerId) is not { } target)
         {
             return;
         }

@@ -36,9 +36,11 @@ public partial class UILeaderboard : LinkedComponent
 
     /// <summary>A fighter's place, from 0, or -1 when he is not on the board or has not scored.</summary>
     public static int GetPlayerRank(int id, bool isPlayer) =>
-        Player.IsDeathMatchPVE ? CampaignRank : players.FindIndex(row => row.PlayerID == id && row.IsPlayer == isPlayer && row.WantedValue > 0);
+        Player.IsDeathMatchPVE ? CampaignRank
+        : players.FindIndex(row => row.PlayerID == id && row.IsPlayer == isPlayer && row.WantedValue > 0);
 
-    public static int GetRankPoint(int id, bool isPlayer) => players.Find(row => row.PlayerID == id && row.IsPlayer == isPlayer)?.WantedValue ?? -1;
+    public static int GetRankPoint(int id, bool isPlayer) =>
+        players.Find(row => row.PlayerID == id && row.IsPlayer == isPlayer)?.WantedValue ?? -1;
 
     public static int GetRankPoint(SceneObject fighter)
     {
@@ -188,7 +190,8 @@ public partial class UILeaderboard : LinkedComponent
         if (InfoExtensions.GetLocalPlayer() is { } local)
         {
             var mine = RowOf(local, Player.Region, local.GetScore());
-            mine.Name = D_PlayerLeaderboard.Title(Player.AccountLevel, local.NickName) + (local.GetKill() == 0 ? "" : KillSuffix(local.GetKill()));
+            mine.Name = D_PlayerLeaderboard.Title(Player.AccountLevel, local.NickName)
+                + (local.GetKill() == 0 ? "" : KillSuffix(local.GetKill()));
             mine.Elo = Player.RankPoint;
             yield return mine;
         }

@@ -1,6 +1,8 @@
 namespace Quellfire.Game;
 
-/// <summary>The full scoreboard of a finished battle. It is built once, at its first trigger, so it stays switched off until the end.</summary>
+/// <summary>
+/// The full scoreboard of a finished battle. It is built once, at its first trigger, so it stays switched off until the end.
+/// </summary>
 public sealed class UILeaderboardGameEnd : UILeaderboard
 {
     /// <summary>The places that stay on the board even when nobody holds them.</summary>
@@ -68,7 +70,8 @@ public sealed class UILeaderboardGameEnd : UILeaderboard
 public sealed class UILeaderboardPlayer : Component
 {
     public required SceneObject playerObjs;
-    public required Label playerIndexs, playerNames, playerScores, playerKills, playerDeaths, playerHeadShots, playerHeartShots, playerEyeShots;
+    public required Label playerIndexs, playerNames, playerScores, playerKills, playerDeaths;
+    public required Label playerHeadShots, playerHeartShots, playerEyeShots;
     public required Label cashBonus, scaleFactor;
     public required Image playerRegions, weaponIcon;
     public Label? weaponName;

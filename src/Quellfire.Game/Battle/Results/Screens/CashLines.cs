@@ -14,17 +14,17 @@ public static class DoublingScales
 {
     private static BattleConfig? Rules => ConfigDataHelper.GetBattleConfig();
 
-    public static float? Gold => ByMode(Rules?.PVEGoldScaleReward, Rules?.PVPGoldScaleReward, ConfigDataHelper.GetSoloConfig()?.GoldScaleReward);
+    public static float? Gold =>
+        ByMode(Rules?.PVEGoldScaleReward, Rules?.PVPGoldScaleReward, ConfigDataHelper.GetSoloConfig()?.GoldScaleReward);
     public static float? Video => ByMode(Rules?.PVEAdScaleReward, Rules?.PVPAdScaleReward, ConfigDataHelper.GetSoloConfig()?.AdScaleReward);
-    public static string GoldCaption => string.Format(ButtonContent.ScaleReward, Gold ?? Rules?.PVEGoldScaleReward);
-    public static string VideoCaption => string.Format(ButtonContent.ScaleReward, Video ?? Rules?.PVEAdScaleReward);
+    public static string GoldCaption => string.Format(ButtonContent.ScaleReward, Gold);
+    public static string VideoCaption => string.Format(ButtonContent.ScaleReward, Video);
 
-    /// <summary>Null in the modes that have no scale of their own.</summary>
+    /// <summary>A mode without a scale of its own, such as a hunt, is paid like a mission.</summary>
     private static float? ByMode(float? missions, float? versus, float? duel) => Config.PlayerData switch
     {
-        { IsPVEMode: true } => missions,
         { IsPVPMode: true } => versus,
         { IsSoloMode: true } => duel,
-        _ => null,
+        _ => missions,
     };
 }

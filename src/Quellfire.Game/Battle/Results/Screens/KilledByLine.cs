@@ -5,7 +5,8 @@ namespace Quellfire.Game;
 public readonly record struct KilledByLine(string Caption, string Shooter = "", bool IsNormalEnemy = true)
 {
     /// <summary>The name of a campaign stage, or nothing when there is no such stage.</summary>
-    public static string StageName(int stage) => ConfigDataHelper.GetCampaignConfigByScore(stage)?.RoomConfig?.Name.GetTerm().ToTitle() ?? "";
+    public static string StageName(int stage) =>
+        ConfigDataHelper.GetCampaignConfigByScore(stage)?.RoomConfig?.Name.GetTerm().ToTitle() ?? "";
 
     /// <summary>A caption that names no killer.</summary>
     public static KilledByLine Verdict(string caption) => new(caption, IsNormalEnemy: false);
@@ -25,8 +26,7 @@ public readonly record struct KilledByLine(string Caption, string Shooter = "", 
 
     public void Show(Label? captionLabel, Label? killerLabel)
     {
-        captionLabel?.Object.Active = Caption.Length > 0;
-        captionLabel?.Text = Caption;
+        captionLabel?.Text = Caption.Length > 0 ? Caption : "result_battle_over".GetTerm().ToUpperInvariant();
         var weapon = string.IsNullOrEmpty(PlayerManager.LocalPlayerKilledBy) ? GetBotNextName() : PlayerManager.LocalPlayerKilledBy;
         if (Shooter.Length > 0 || IsNormalEnemy)
         {

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Quellfire.Game;
 
-/// <summary>The result screens of the campaign and the beach head, which lead on to the next stage without passing through the menu.</summary>
+/// <summary>
+/// The result screens of the campaign and the beach head, which lead on to the next stage without passing through the menu.
+/// </summary>
 public abstract class MissionResultScreen : ResultScreen
 {
     protected const string Flourish = "up";
@@ -77,14 +79,7 @@ public abstract class MissionResultScreen : ResultScreen
         }
     }
 
-    protected override void ShowX2(float displayScale, int moreCash)
-    {
-        var doubled = Cash.Times(Medals.GetScale()).Times(displayScale);
-        CountUp(Cash, doubled);
-
-        // A video adds a least amount to a meagre reward; the total says what the account was given.
-        SetTotalCash(moreCash == 0 ? doubled.Total : Cash.Times(Medals.GetScale()).Total + moreCash, effect: true);
-    }
+    protected override void ShowX2(float displayScale, int moreCash) => SetTotalCash(CountUpDoubled(displayScale, moreCash), effect: true);
 
     /// <summary>Whether the account may play a stage; if not, a popup names the level and offers the way to the menu.</summary>
     protected bool CheckLevelLock(string? nameTerm, bool requiresLevel, RangeConfig? levels)

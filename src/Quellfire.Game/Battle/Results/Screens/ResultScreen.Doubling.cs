@@ -2,7 +2,7 @@ namespace Quellfire.Game;
 
 public abstract partial class ResultScreen
 {
-    /// <summary>What a doubling is worth in a mode that has no scale of its own.</summary>
+    /// <summary>What a doubling is worth when the configuration does not say.</summary>
     private const float DefaultScale = 2;
 
     private const int LastPlaceAskedToRate = 3;
@@ -33,6 +33,13 @@ public abstract partial class ResultScreen
         ModeType = Player.ModeType,
     };
 
+    public static string VideoCaption(VideoState state, string whenReady) => state switch
+    {
+        VideoState.Loading => ButtonContent.Loading,
+        VideoState.Failed => ButtonContent.Reload,
+        _ => whenReady,
+    };
+
     /// <summary>Whether the player is spared the question of how he likes the game.</summary>
     protected virtual bool CheckRatedApp() => E_UserInfo.C_UserInfo.GetRate() || UILeaderboard.myRank > LastPlaceAskedToRate;
 
@@ -47,6 +54,17 @@ public abstract partial class ResultScreen
     protected virtual void ShowVideoState(string caption) => textAdmobDoubleReward?.Text = caption;
 
     protected virtual void WithdrawVideoOffer() => admobButton?.Object.Active = false;
+
+    /// <summary>Counts the cash lines up to their doubled values, and returns the new total.</summary>
+    protected int CountUpDoubled(float displayScale, int moreCash)
+    {
+        var earned = Cash.Times(Medals.GetScale());
+        var doubled = earned.Times(displayScale);
+        CountUp(Cash, doubled);
+
+        // A video adds a least amount to a meagre reward; the total says what the account was given.
+        return moreCash == 0 ? doubled.Total : earned.Total + moreCash;
+    }
 
     private static void BookLocally(int exp, int cashDrop, AdRewardEndGameResponseData reply)
     {
@@ -72,24 +90,20 @@ public abstract partial class ResultScreen
 
     private void AdsButtonClicked()
     {
-        QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.AdClick);
-        if (isDoubling || AdmobManager.Instance is not { } adverts)
+        if (isDoubling)
         {
             return;
         }
 
-        if (adverts.RewardVideoIsLoaded())
+        if (this.WatchVideo(OnVideoRewarded))
         {
-            adverts.ShowRewardVideo();
-            return;
+            loadingObj2?.Active = false;
+            WithdrawVideoOffer();
         }
-
-        if (ExplainsMissingVideo)
+        else if (ExplainsMissingVideo)
         {
             Popups.ShowPopupOk(PopupContent.NoAds);
         }
-
-        adverts.RequestRewardedVideo();
     }
 
     private void OnVideoRewarded()
@@ -116,7 +130,8 @@ public abstract partial class ResultScreen
     }
 
     /// <summary>One request at a time; whatever goes wrong, the marker goes off and the offer stays.</summary>
-    private void RequestDoubling(Func<HttpResponse<AdRewardEndGameResponseData>?> call, SceneObject? marker, Action<AdRewardEndGameResponseData> onDoubled)
+    private void RequestDoubling(
+        Func<HttpResponse<AdRewardEndGameResponseData>?> call, SceneObject? marker, Action<AdRewardEndGameResponseData> onDoubled)
     {
         SetBusy(true);
         Future.Run(call, OnReply, error =>
@@ -183,43 +198,9 @@ public abstract partial class ResultScreen
         return !isOffline;
     }
 
-    private void AdsAddListener()
+    private void AdsAddListener() => this.FollowVideos(Links, state =>
     {
-        if (AdmobManager.Instance is not { } adverts)
-        {
-            return;
-        }
-
-        adverts.OnVideoRequest += OnVideoRequest;
-        adverts.OnVideoLoaded += OnVideoLoaded;
-        adverts.OnVideoFailedToLoad += OnVideoFailedToLoad;
-        adverts.OnRewardedAdOpening += OnRewardedAdOpening;
-        adverts.OnVideoRewarded += OnVideoRewarded;
-        Links.OnUndo(() =>
-        {
-            adverts.OnVideoRequest -= OnVideoRequest;
-            adverts.OnVideoLoaded -= OnVideoLoaded;
-            adverts.OnVideoFailedToLoad -= OnVideoFailedToLoad;
-            adverts.OnRewardedAdOpening -= OnRewardedAdOpening;
-            adverts.OnVideoRewarded -= OnVideoRewarded;
-        });
-    }
-
-    private void OnVideoRequest() => OnVideoState(ButtonContent.Loading, busy: true);
-
-    private void OnVideoLoaded() => OnVideoState(DoublingScales.VideoCaption, busy: false);
-
-    private void OnVideoFailedToLoad() => OnVideoState(ButtonContent.Reload, busy: false);
-
-    private void OnRewardedAdOpening()
-    {
-        loadingObj2?.Active = false;
-        WithdrawVideoOffer();
-    }
-
-    private void OnVideoState(string caption, bool busy)
-    {
-        ShowVideoState(caption);
-        loadingObj2?.Active = busy || isDoubling;
-    }
+        ShowVideoState(VideoCaption(state, whenReady: DoublingScales.VideoCaption));
+        loadingObj2?.Active = state == VideoState.Loading || isDoubling;
+    });
 }

@@ -20,7 +20,8 @@ public sealed class UIEndGameItem : Component
 
     public void InitItemX2(string count) => ItemCount.Text = count;
 
-    protected override void OnStart() => (NameRect.AnchorMin, NameRect.AnchorMax, NameRect.Pivot) = (Vector2.Zero, Vector2.UnitY, new Vector2(0, 0.5f));
+    protected override void OnStart() =>
+        (NameRect.AnchorMin, NameRect.AnchorMax, NameRect.Pivot) = (Vector2.Zero, Vector2.UnitY, new Vector2(0, 0.5f));
 
     protected override void OnUpdate()
     {

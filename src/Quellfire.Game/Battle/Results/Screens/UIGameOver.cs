@@ -22,20 +22,11 @@ public sealed class UIGameOver : LinkedComponent
     protected override void OnEnable()
     {
         Show(UIBattleMedalManager.Instance!);
-        if (AdmobManager.Instance is { } adverts)
+        this.FollowVideos(Links, state =>
         {
-            adverts.OnVideoRequest += OnVideoRequest;
-            adverts.OnVideoLoaded += OnVideoLoaded;
-            adverts.OnVideoFailedToLoad += OnVideoFailedToLoad;
-            adverts.OnVideoRewarded += OnVideoRewarded;
-            Links.OnUndo(() =>
-            {
-                adverts.OnVideoRequest -= OnVideoRequest;
-                adverts.OnVideoLoaded -= OnVideoLoaded;
-                adverts.OnVideoFailedToLoad -= OnVideoFailedToLoad;
-                adverts.OnVideoRewarded -= OnVideoRewarded;
-            });
-        }
+            textDoubleReward.Text = ResultScreen.VideoCaption(state, whenReady: ButtonContent.DoubleReward);
+            loadingObj.Active = state == VideoState.Loading;
+        });
     }
 
     protected override void OnDisable() => Links.Undo();
@@ -52,7 +43,8 @@ public sealed class UIGameOver : LinkedComponent
         medals.OnLocalPlayerDie();
         foreach (var medal in medals.myMedals)
         {
-            AddRow(medalContent).InitItem(medal.IconName, $"Sprite/Medal/{medal.Id}", medal.Id == MedalType.Accuracy ? $"{medal.Count}%" : $"{medal.Count}");
+            AddRow(medalContent).InitItem(
+                medal.IconName, $"Sprite/Medal/{medal.Id}", medal.Id == MedalType.Accuracy ? $"{medal.Count}%" : $"{medal.Count}");
         }
 
         foreach (var reward in medals.scoreMedals)
@@ -67,22 +59,11 @@ public sealed class UIGameOver : LinkedComponent
 
     private void DoubleRewardClick()
     {
-        if (AdmobManager.Instance is { } adverts && adverts.RewardVideoIsLoaded())
-        {
-            adverts.ShowRewardVideo();
-        }
-        else
+        if (!this.WatchVideo(OnVideoRewarded))
         {
             Popups.ShowPopupOk(PopupContent.NoAds);
-            AdmobManager.Instance?.RequestRewardedVideo();
         }
     }
-
-    private void OnVideoRequest() => (textDoubleReward.Text, loadingObj.Active) = (ButtonContent.Loading, true);
-
-    private void OnVideoLoaded() => (textDoubleReward.Text, loadingObj.Active) = (ButtonContent.DoubleReward, false);
-
-    private void OnVideoFailedToLoad() => (textDoubleReward.Text, loadingObj.Active) = (ButtonContent.Reload, false);
 
     private void OnVideoRewarded()
     {

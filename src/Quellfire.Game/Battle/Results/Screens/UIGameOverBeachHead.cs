@@ -54,13 +54,18 @@ public sealed class UIGameOverBeachHead : MissionResultScreen
         if (SocketI_GetTotalBotKilled.Call() is { Count: > 0 } kills)
         {
             (Label Label, int[] Types)[] groups =
-                [(textSoldier, [0, 1, 3, 10]), (textTank, [5]), (textJeep, [11]), (textBattleShip, [8]), (textCommander, [4]), (textHelicopter, [6, 7])];
+            [
+                (textSoldier, [0, 1, 3, 10]), (textTank, [5]), (textJeep, [11]), (textBattleShip, [8]),
+                (textCommander, [4]), (textHelicopter, [6, 7]),
+            ];
             Array.ForEach(groups, group => group.Label.Text = $"{group.Types.Sum(kills.GetValueOrDefault)}");
         }
 
         var (cleared, rounds) = SocketI_GetRound.Call();
         (textCurrentRound.Text, textMaxRound.Text) = ($"{cleared}", $"/{rounds}");
         textTime.Text = MVF_Helper.UpdateLevelTimer(SocketI_GetTime.Call());
-        textResult.Text = InfoExtensions.GetLocalPlayer().GetShooterId() == ShooterIds.Won ? InGameContent.BeachheadSuccess : InGameContent.Loser;
+        textResult.Text = InfoExtensions.GetLocalPlayer().GetShooterId() == ShooterIds.Won
+            ? InGameContent.BeachheadSuccess
+            : InGameContent.Loser;
     }
 }

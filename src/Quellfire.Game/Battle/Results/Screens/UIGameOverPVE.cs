@@ -8,7 +8,8 @@ public sealed class UIGameOverPVE : MissionResultScreen
     private const float ItemStep = 0.125f;
     private const int RowsThatFit = 3;
 
-    public Label? textMyName, textKilledBy, textNickName, textRank, textKill, textHeadshot, textScore, textDamage, textWallBag, textLongestShot;
+    public Label? textMyName, textKilledBy, textNickName, textRank, textKill, textHeadshot, textScore;
+    public Label? textDamage, textWallBag, textLongestShot;
     public Label? textFarmExp;
 
     /// <summary>Switched on when the bosses' rewards have all been shown.</summary>
@@ -84,14 +85,15 @@ public sealed class UIGameOverPVE : MissionResultScreen
     {
         if (InfoExtensions.GetLocalPlayer() is not { } local || local.GetHealth() > 0)
         {
-            return KilledByLine.Verdict("");
+            return KilledByLine.Verdict(Player.PvEWin ? "" : InGameContent.Loser);
         }
 
         return local.GetShooterId() switch
         {
             ShooterIds.Won or ShooterIds.Lost or ShooterIds.Quit when !Player.PvEWin => KilledByLine.Verdict(InGameContent.Loser),
             ShooterIds.Won => KilledByLine.Verdict(
-                $"{string.Format(InGameContent.MissionComplete, KilledByLine.StageName(CurrentPveScore))} - {GameClient.Instance?.GetMissionLevel()}"),
+                string.Format(InGameContent.MissionComplete, KilledByLine.StageName(CurrentPveScore))
+                + $" - {GameClient.Instance?.GetMissionLevel()}"),
             ShooterIds.Lost or ShooterIds.Quit => KilledByLine.Verdict(""),
             ShooterIds.Lightning => KilledByLine.Verdict(InGameContent.DiedBy),
             var id when id == ShooterIds.Self || id == InfoExtensions.GetLocalPlayerID() => KilledByLine.Verdict(InGameContent.KillMyself),

@@ -63,7 +63,7 @@ public sealed class UIGameOver_ver2 : VersusResultScreen
     {
         if (InfoExtensions.GetLocalPlayer() is not { } local || local.GetHealth() > 0)
         {
-            return new KilledByLine(InGameContent.KilledBy);
+            return KilledByLine.Verdict("");
         }
 
         return local.GetShooterId() switch

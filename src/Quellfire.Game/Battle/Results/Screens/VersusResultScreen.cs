@@ -21,7 +21,8 @@ public abstract class VersusResultScreen : ResultScreen
     protected override void OnEnable()
     {
         var mode = Player.ModeType;
-        rematchButton?.Object.Active = mode is not (ModeType.SoloWithFriend or ModeType.TeamDeathMatchPVP or ModeType.Tutorial) && AllowsRematch;
+        rematchButton?.Object.Active =
+            mode is not (ModeType.SoloWithFriend or ModeType.TeamDeathMatchPVP or ModeType.Tutorial) && AllowsRematch;
         specButton?.Object.Active = mode == ModeType.TeamDeathMatchPVP && InfoExtensions.GetLocalPlayer().GetShooterId() != ShooterIds.Won;
         admobButton?.Object.Active = mode is not (ModeType.SoloWithFriend or ModeType.Tutorial) && !IsDoubled;
         OnClick(specButton, SpecClick);
@@ -51,12 +52,7 @@ public abstract class VersusResultScreen : ResultScreen
         CountUp(0, Player.RankPointChange, textRankpoint);
     }
 
-    protected override void ShowX2(float displayScale, int moreCash)
-    {
-        var doubled = Cash.Times(Medals.GetScale()).Times(displayScale);
-        CountUp(Cash, doubled);
-        CountUpTotal(doubled.Total);
-    }
+    protected override void ShowX2(float displayScale, int moreCash) => CountUpTotal(CountUpDoubled(displayScale, moreCash));
 
     protected void CountUpTotal(int total) => CountUp(Cash.Total - BossCash, total, textTotalCash, () => CashFinish(total));
 

@@ -261,7 +261,7 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
 
     private IEnumerator DelayUpdateHealth(int health)
     {
-        yield return BulletCamera.UntilHit();
+        yield return BulletCamWait.UntilHit();
         UpdateHealth(health / maxHealth);
     }
 

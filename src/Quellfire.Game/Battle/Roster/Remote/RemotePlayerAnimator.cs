@@ -163,7 +163,7 @@ public sealed class RemotePlayerAnimator : PlayerComponent
 
     private IEnumerator PlayDead(bool dead)
     {
-        yield return BulletCamera.UntilHit();
+        yield return BulletCamWait.UntilHit();
         animator.SetBool(IsDead, dead);
         if (dead)
         {

@@ -104,14 +104,16 @@ public sealed class BattleScoreTests : EngineTest
 
         var local = InfoExtensions.GetLocalPlayer()!;
         Assert.True(new D_PlayerLeaderboard { IsPlayer = true, PlayerID = local.ActorNumber }.IsLocal);
-        Assert.False(new D_PlayerLeaderboard { IsPlayer = true, PlayerID = 9, Name = D_PlayerLeaderboard.Title(1, local.NickName) }.IsLocal);
+        Assert.False(
+            new D_PlayerLeaderboard { IsPlayer = true, PlayerID = 9, Name = D_PlayerLeaderboard.Title(1, local.NickName) }.IsLocal);
     }
 
     [Theory]
     [InlineData(20, 5, "Long name", 10, 0, "A")] // score
     [InlineData(10, 1, "Long name", 10, 2, "A")] // then fewer deaths
     [InlineData(10, 2, "A", 10, 2, "Long name")] // then the shorter name
-    public void TheBetterRowComesFirstWhateverItsNumber(int score, int deaths, string name, int otherScore, int otherDeaths, string otherName) =>
+    public void TheBetterRowComesFirstWhateverItsNumber(
+        int score, int deaths, string name, int otherScore, int otherDeaths, string otherName) =>
         AssertOrder(
             D_PlayerLeaderboard.BattleOrder,
             new() { PlayerID = 2, WantedValue = score, Death = deaths, Name = name },
@@ -120,7 +122,10 @@ public sealed class BattleScoreTests : EngineTest
     [Fact]
     public void UnbeatenRowsTieByNumberAndTheBeachRanksByRoundThenTime()
     {
-        AssertOrder(D_PlayerLeaderboard.BattleOrder, new() { PlayerID = 1, WantedValue = 9, Name = "Long name" }, new() { PlayerID = 2, WantedValue = 9, Name = "A" });
+        AssertOrder(
+            D_PlayerLeaderboard.BattleOrder,
+            new() { PlayerID = 1, WantedValue = 9, Name = "Long name" },
+            new() { PlayerID = 2, WantedValue = 9, Name = "A" });
         AssertOrder(D_PlayerLeaderboard.BeachHeadOrder, new() { Elo = 5, WantedValue = 310 }, new() { Elo = 4, WantedValue = 100 });
         AssertOrder(D_PlayerLeaderboard.BeachHeadOrder, new() { Elo = 5, WantedValue = 300 }, new() { Elo = 5, WantedValue = 310 });
     }
@@ -136,9 +141,11 @@ public sealed class BattleScoreTests : EngineTest
     public void AKillAdvancesAQuestByItsKind(KillsType kind, int parameter, string? line)
     {
         var byLevel = new Dictionary<int, int> { [0] = 1, [2] = 1, [3] = 1 };
-        var kill = new KillInfo { WeaponID = 7, Kill = 3, HeadShot = 1, KillLevelHeadshot = byLevel, KillLevelWallBusterWithHeadshot = byLevel };
+        var kill = new KillInfo
+            { WeaponID = 7, Kill = 3, HeadShot = 1, KillLevelHeadshot = byLevel, KillLevelWallBusterWithHeadshot = byLevel };
         var (quest, lines, finished) = (new QuestPlayer { Progress = 8 }, new List<string>(), 0);
-        UIQuest.UpdateQuestKill(quest, kill, new QuestInfo { Type = (int)kind }, new QuestAttribute { Parameters = [10, parameter] }, lines, ref finished);
+        UIQuest.UpdateQuestKill(
+            quest, kill, new QuestInfo { Type = (int)kind }, new QuestAttribute { Parameters = [10, parameter] }, lines, ref finished);
         Assert.Equal(line, lines.SingleOrDefault());
         Assert.Equal((quest.Progress == 10, quest.Progress / 10), (quest.Done, finished));
     }
