@@ -12,7 +12,7 @@ internal sealed class ResultFrame
     public ResultFrame(Component parent, string name, float width)
     {
         Root = parent.Box(name).FadesIn().Hidden();
-        Root.Picture(null, Palette.Ground.WithAlpha(0.86f)).Stretch().Blocking();
+        Root.Picture(null, Palette.Ground.WithAlpha(0.92f)).Stretch().Blocking();
         var page = Root.Column(Space.Medium).Sized(width, 640).At(Align.Center);
         Heading = page.Column(0, Align.Center).Height(112);
         Body = page.Row(Space.Medium).Height(416);
@@ -115,6 +115,8 @@ internal sealed class ResultFrame
         {
             screen.rewardButton = offers.PriceButton(Funds.Gold).Named("DoubleByGold").Width(ButtonWidth + Space.Medium);
             screen.textDoubleReward = screen.rewardButton.Caption();
+            screen.textDoubleReward.Colored(Palette.Gold);
+            screen.rewardButton.Gap(Space.Tiny);
             screen.textGoldScaleReward = CaptionOf(screen.rewardButton);
             screen.loadingObj = screen.rewardButton.Spinner(Space.Icon).At(Align.Right, Space.Small).Hidden().Object;
         }

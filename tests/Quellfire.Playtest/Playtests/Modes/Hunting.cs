@@ -46,6 +46,7 @@ public sealed class Hunting : Playtest
         Seconds(6);
         var earned = ServerAccount();
         CheckEqual(Animals, Figure(result.textKill));
+        Check(Figure(result.textLongestShot) > 0);
         CheckEqual(Figure(result.textTotalCash), earned.Cash - before.Cash);
         CheckEqual(Figure(result.textExp), TotalExp(earned) - TotalExp(before));
         Check(earned.Cash - before.Cash < Balance.Price(tier: 3, stages: 2), $"{earned.Cash - before.Cash} cash is near a stage's pay");

@@ -211,6 +211,11 @@ public sealed partial class PlayerShooter
         }
 
         outcome.killed = creep.Dead;
+        if (creep.Dead)
+        {
+            PlayerManager.MyLongestShot = Math.Max(PlayerManager.MyLongestShot, DistanceTo(hit.m_TargetCollider));
+        }
+
         DrawImpactBlood(hit.bulletEnd);
         return true;
     }
