@@ -1,4 +1,0 @@
-namespace Quellfire.Game;
-
-// PENDING
-public sealed class E_LBackpack : E_MVF_UI_Layer;

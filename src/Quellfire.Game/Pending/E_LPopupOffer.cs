@@ -1,4 +1,0 @@
-namespace Quellfire.Game;
-
-// PENDING
-public sealed class E_LPopupOffer : E_MVF_UI_Layer;

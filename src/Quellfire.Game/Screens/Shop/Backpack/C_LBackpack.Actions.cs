@@ -1,0 +1,106 @@
+namespace Quellfire.Game;
+
+// The buttons that act on the selected item.
+public sealed partial class C_LBackpack
+{
+    private const int FirstArsenalItem = 1;
+
+    public required Button moreBtn, buyBtn, equipBtn, unequipBtn, viewUpgradeBtn;
+
+    private BackpackItem Selected => GetActiveItem() ?? DetailBackpackItem;
+
+    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
+
+    private void HookButtons()
+    {
+        moreBtn.AddListener(MoreClicked);
+        buyBtn.AddListener(BuyClicked);
+        equipBtn.AddListener(EquipClicked);
+        unequipBtn.AddListener(UnEquipClicked);
+        viewUpgradeBtn.AddListener(ViewUpgradeClicked);
+        Array.ForEach(BackpackItems, cell => cell.myTgl?.Changed.AddListener(_ => this.OnMainThread(ShowTicketNtf)));
+    }
+
+    private void MoreClicked()
+    {
+        ArsenalTab? tab = showType switch
+        {
+            _ when Selected.GetBooster() is not null => ArsenalTab.Booster,
+            _ when weaponTgl.IsOn => ArsenalTab.Sniper,
+            BoosterShowType.Normal => ticketTgl.IsOn ? ArsenalTab.Ticket : ArsenalTab.Booster,
+            BoosterShowType.BeachHead => ticketTgl.IsOn ? ArsenalTab.BeachheadTicket : ArsenalTab.Supporter,
+            _ => boosterTgl.IsOn ? ArsenalTab.HuntingBooster : null,
+        };
+        if (tab is not null)
+        {
+            SocketO.ShowArsenalWithTab.Publish(FirstArsenalItem, tab.Value);
+        }
+    }
+
+    private void BuyClicked()
+    {
+        switch (Selected.Item)
+        {
+            case Booster booster:
+                SocketO.ShowPopupBuyBooster.Publish(booster);
+                break;
+            case Ticket { Hide: true }:
+                SocketO.ShowPopupOk.Publish(PopupContent.ItemLimited);
+                break;
+            case Ticket ticket:
+                SocketO.ShowPopupBuyTicket.Publish(ticket);
+                break;
+        }
+
+        ValidateToggles();
+    }
+
+    private void ValidateToggles()
+    {
+        Array.ForEach(BackpackItems, cell => cell.ValidateToggle());
+        ShowTicketNtf();
+        DetailBackpackItem.SetActive(false);
+    }
+
+    private void EquipClicked()
+    {
+        if (Selected.IsTicket && EquippedTickets.Count >= TicketSlots)
+        {
+            SocketO.ShowPopupOk.Publish(PopupContent.TicketFull);
+        }
+        else if (Selected.IsHuntingBooster && showType == BoosterShowType.Hunting && EquippedBoosters.Count >= BoosterSlots)
+        {
+            SocketO.ShowPopupOk.Publish(PopupContent.ItemFull);
+        }
+        else
+        {
+            ToggleEquipped(Selected);
+        }
+    }
+
+    private void UnEquipClicked() => ToggleEquipped(Selected);
+
+    private void ToggleEquipped(BackpackItem item)
+    {
+        if (item.GetTicketInfo() is { } ticket)
+        {
+            Request.Run(() => SocketI.EquipTicket.Call(new(ticket.Id)), _ => RefreshLater(GetTicketData));
+        }
+        else if (item.GetWeaponInfo() is { } weapon)
+        {
+            Request.Run(() => SocketI.UpdateWeaponEquipped.Call(new(weapon.WeaponID)), _ => RefreshLater(GetWeaponData));
+        }
+        else if (item.IsHuntingBooster && item.GetBoosterInfo() is { } booster)
+        {
+            Request.Send(() => SocketI.EquipBooster.Call(new(booster.BoosterType)));
+        }
+    }
+
+    private void ViewUpgradeClicked()
+    {
+        if (Selected.GetSupporterInfo() is { } supporter)
+        {
+            SocketO.ShowArsenalSupporterWithID.Publish(supporter.Id);
+        }
+    }
+}

@@ -1,0 +1,75 @@
+namespace Quellfire.Game;
+
+/// <summary>What a shop entry sells.</summary>
+public enum ShopType
+{
+    Cash,
+    Gold,
+    Sub,
+    Exp,
+}
+
+/// <summary>What a video is watched for.</summary>
+public enum AdmobRequestType
+{
+    None,
+    FreeCash,
+    FreeGold,
+    ChangeQuest,
+    UnlockUpgrade,
+    DoubleReward,
+}
+
+/// <summary>A request to buy one of the shop's entries.</summary>
+public sealed record ShopItemInfo(int ProductID, int ID, ShopType Type, float Price, float Value);
+
+/// <summary>An entry of the gold, subscription or experience tab.</summary>
+/// <param name="Price">As a store would word it; empty without one.</param>
+public sealed record IAPShopItem(
+    int Id, int Reward, string Name, int BonusPrice, bool IsBestPrice, string Price, ShopType type, IAPProductType productType)
+{
+    /// <summary>The configured products of a kind that a store lists, in their order. Gold also needs its money record.</summary>
+    public static List<IAPShopItem> Listed(IAPProductType kind, ShopType tab)
+    {
+        List<IAPShopItem> entries = [];
+        foreach (var product in ConfigDataHelper.GetProducts(kind))
+        {
+            var money = tab == ShopType.Gold ? ConfigDataHelper.GetMoneyById(product.ItemID) : new();
+            if (money is not null && ConfigDataHelper.GetStoreProduct(product) is { } listing)
+            {
+                var amount = product.Rewards?.FirstOrDefault()?.QuantityMin ?? 0;
+                entries.Add(new(listing.ID, amount, money.Name.GetTerm(), money.BonusPrice, money.BestPrice, "", tab, kind));
+            }
+        }
+
+        return entries;
+    }
+}
+
+/// <summary>What one cell of the shop shows.</summary>
+public sealed record ShopCellDto(int id, int RewardAmount, int BonusPrice, string? Name, bool IsBestPrice, string Price, ShopType type)
+{
+    /// <summary>The id, in either currency, of the offer that a video pays for.</summary>
+    public const int FreeOffer = 1;
+
+    public int currentLayer { get; init; }
+    public IAPProductType productType { get; init; }
+    public List<EventData>? EventData { get; init; }
+
+    /// <summary>The gold that the running events add to this pack.</summary>
+    public int EventBonus => type == ShopType.Gold ? EventData?.Where(Applies).Sum(BonusOf) ?? 0 : 0;
+
+    private bool Applies(EventData offer) => !C_CashShop.IsExpired(offer) && offer.EventType switch
+    {
+        EventType.ByMoney or EventType.NotPurchase or EventType.HavePurchase => true,
+        EventType.ByMoneyX => offer.Parameters is [_, var pack, ..] && pack == id,
+        _ => false,
+    };
+
+    private int BonusOf(EventData offer) => offer.ItemEffects?.FirstOrDefault() switch
+    {
+        { RewardType: RewardType.Scale } share => share.QuantityMin * (RewardAmount + BonusPrice) / 100,
+        { RewardType: RewardType.Currency } gift => gift.QuantityMin,
+        _ => 0,
+    };
+}

@@ -1,0 +1,203 @@
+namespace Quellfire.Game;
+
+/// <summary>Greets the player with one offer of gold and then one of a weapon, or with the offer to do without adverts.</summary>
+public sealed partial class C_LPopupOffer : MVF_UIComponent
+{
+    private const int RemoveAdsProduct = 10;
+    private const int DefaultGoldPicture = 7;
+
+    public readonly SocketI_LPopupOffer SocketI = new();
+    public readonly SocketO_LPopupOffer SocketO = new();
+
+    public required SceneObject contentGoldObj, contentWeaponObj, contentAdObj;
+    public required Button noByAdBtn, byAdBtn;
+    public required Image rawImage;
+    public required Label titleTxt, timeTxt, rewardTxt, oldRewardTxt;
+    public required Button noBtn, byBtn;
+    public required Toggle goldOfferDontShowAgain;
+
+    private GetAccountResponseData? PlayerData;
+    private List<EventData> GoldEvents = [], WeaponEvents = [];
+    private bool cashShopCreate;
+    private bool showGoldContent, showWeaponContent;
+
+    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading, SocketO.ShowPopupConfirm);
+
+    public override void SocketLink()
+    {
+        SocketO.LayerCreate.Register(OnCashShopCreate);
+        SocketO.LayerDestroy.Register(OnCashShopDestroy);
+    }
+
+    public override void OnComponentCreate()
+    {
+        noByAdBtn.AddListener(NoByAdBtnClicked);
+        byAdBtn.AddListener(byAdBtnClicked);
+        if (ValidateLayer())
+        {
+            Init();
+        }
+    }
+
+    /// <summary>Goes on to the next offer, or closes.</summary>
+    public void CancelButtonClicked()
+    {
+        if (cashShopCreate)
+        {
+            return;
+        }
+
+        StopAllRoutines();
+        if (!showGoldContent && GoldEvents.Find(IsOpen) is { } gold)
+        {
+            UpdateGoldContent(gold);
+        }
+        else if (!showWeaponContent && WeaponEvents.Find(IsOpen) is { } weapon)
+        {
+            UpdateWeaponContent(weapon);
+        }
+        else
+        {
+            if (C_LPopupNewFeed.IsDue)
+            {
+                SocketO.ShowPopupNewFeed.Publish();
+            }
+
+            SocketO.HideThis.Publish();
+        }
+    }
+
+    private static bool IsOpen(EventData offer) => !C_CashShop.IsExpired(offer) && !C_LMainMenu.IsDontShowAgain(offer);
+
+    private static int ItemOf(EventData offer) => offer.Parameters?.ElementAtOrDefault(1) ?? 0;
+
+    private static List<EventData> Shuffled(List<EventData>? offers)
+    {
+        List<EventData> copy = [.. offers ?? []];
+        copy.Shuffle();
+        return copy;
+    }
+
+    private static void SetDontShowAgain(EventData offer, Toggle forGood)
+    {
+        if (forGood.IsOn)
+        {
+            Config.SetBool(C_LMainMenu.DontShowAgainKey(offer), true);
+        }
+
+        forGood.IsOn = false;
+    }
+
+    /// <summary>An offer must not interrupt a player who has left the main menu meanwhile.</summary>
+    private bool ValidateLayer()
+    {
+        var isOverMenu = SocketI.GetPreLayer.Call() is null or E_LMainMenu;
+        if (!isOverMenu)
+        {
+            SocketO.HideThis.Publish();
+        }
+
+        return isOverMenu;
+    }
+
+    private void Init()
+    {
+        if (SocketI.GetProfile.Call()?.Data is { ShowAd: false } && Config.PlayerData is { AdEndGameShowed: true, HavePurchase: not true })
+        {
+            ShowContent(contentAdObj);
+            return;
+        }
+
+        PlayerData = SocketI.GetAccount.Call()?.Data;
+        (GoldEvents, WeaponEvents) = (Shuffled(SocketI.GetGoldEvents.Call()), Shuffled(SocketI.GetWeaponEvents.Call()));
+        CancelButtonClicked();
+    }
+
+    private void ShowContent(SceneObject shown) =>
+        Array.ForEach([contentGoldObj, contentWeaponObj, contentAdObj], content => content.Active = content == shown);
+
+    /// <summary>Lets an offer run out, or be dismissed.</summary>
+    private void Await(EventData offer, Label timeLeft, Button dismiss, Toggle forGood)
+    {
+        timeLeft.Object.Parent?.Active = offer.LifeTimeHour != 0;
+        if (offer.LifeTimeHour != 0)
+        {
+            StartRoutine(ConfigDataHelper.CountDown(offer.TimeStart.AddHours(offer.LifeTimeHour), timeLeft, CancelButtonClicked));
+        }
+
+        dismiss.AddListener(() =>
+        {
+            SetDontShowAgain(offer, forGood);
+            CancelButtonClicked();
+        });
+    }
+
+    private void UpdateGoldContent(EventData offer)
+    {
+        showGoldContent = true;
+        ShowContent(contentGoldObj);
+        var (assets, item) = (AssetsManager.Instance, ItemOf(offer));
+        (titleTxt.Text, rawImage.Sprite) = (offer.Title ?? "", offer.EventType switch
+        {
+            >= EventType.ByMoney and <= EventType.HavePurchase => assets?.GetSpriteGoldById(item >= 1 ? item : DefaultGoldPicture),
+            EventType.NotByWeapons => assets?.GetImageWeaponById(item),
+            _ => null,
+        });
+        rawImage.Enabled = rawImage.Sprite is not null;
+        if (offer is { EventType: not EventType.ByMoneyX, ItemEffects: [var bonus, ..] })
+        {
+            (rewardTxt.Text, oldRewardTxt.Text) = (ConfigDataHelper.GetNameItemOfferByRewardItem(bonus), UITextContent.BonusNow);
+        }
+
+        byBtn.Object.FindInChildren<Label>().SetText(ButtonContent.BuyNow);
+        byBtn.AddListener(() => TakeUp(offer));
+        Await(offer, timeTxt, noBtn, goldOfferDontShowAgain);
+    }
+
+    private void TakeUp(EventData offer)
+    {
+        switch (offer.EventType)
+        {
+            case EventType.ByMoney or EventType.NotPurchase or EventType.HavePurchase:
+                SocketO.ShowCashShop.Publish(ShopTab.Tabs.Gold, 0);
+                break;
+            case EventType.ByMoneyX:
+                SocketO.BuyProduct.Publish(ItemOf(offer));
+                break;
+            case EventType.NotByWeapons:
+                SocketO.ShowArsenal.Publish(ItemOf(offer));
+                break;
+        }
+
+        CancelButtonClicked();
+    }
+
+    private void byAdBtnClicked()
+    {
+        SocketO.BuyProduct.Publish(RemoveAdsProduct);
+        NoByAdBtnClicked();
+    }
+
+    private void NoByAdBtnClicked()
+    {
+        // Closing unlinks the request before a worker could make it.
+        Request.Run(SocketI.UpdateRemoveAd.Call, _ => SocketO.HideThis.Publish());
+    }
+
+    private void OnCashShopCreate(E_MVF_UI_Layer layer)
+    {
+        if (layer is E_LShopCash)
+        {
+            (cashShopCreate, contentGoldObj.Active) = (true, false);
+        }
+    }
+
+    private void OnCashShopDestroy(E_MVF_UI_Layer layer)
+    {
+        if (layer is E_LShopCash)
+        {
+            cashShopCreate = false;
+            CancelButtonClicked();
+        }
+    }
+}

@@ -1,0 +1,71 @@
+namespace Quellfire.Game;
+
+/// <summary>The layer of a promotion pack.</summary>
+public sealed class E_LPromotionPackage : E_MVF_UI_Layer
+{
+    public C_LPromotionPackage C_LPromotionPackage => Object.Get<C_LPromotionPackage>();
+}
+
+/// <summary>The pack that is shown, and the wish to buy it.</summary>
+public sealed class SocketO_LPromotionPackage : SocketO_Layer
+{
+    public readonly TED_ValueMessage<IAPProduct> SetIAPProduct = new();
+    public readonly TED_VoidMessage<ShopItemInfo> RequestBuyItem = new();
+}
+
+/// <summary>Presents a pack that a store sells for a limited time.</summary>
+public sealed class C_LPromotionPackage : MVF_UIComponent
+{
+    public readonly SocketO_LPromotionPackage SocketO = new();
+
+    public required Button btn_Close, btn_Action;
+    public required Label TitleTxt, DescriptionTxt, CountDownTxt, ActionTxt;
+    public required SceneObject ItemRewardParent;
+    public required E_ItemReward ItemReward;
+
+    private IAPProduct? IAPProduct;
+
+    public override void OnComponentAwake()
+    {
+        if (ConfigDataHelper.GetProducts(IAPProductType.PromotionPack) is [var first, ..]
+            && ConfigDataHelper.GetPromotionPackById(first.ItemID) is { } pack)
+        {
+            (TitleTxt.Text, DescriptionTxt.Text) = (pack.Name.GetTerm(), pack.Detail.GetTerm());
+        }
+    }
+
+    public override void SocketLink() => SocketO.SetIAPProduct.Register(null, SetIAPProduct);
+
+    public override void OnComponentCreate()
+    {
+        btn_Close.AddListener(CancelButtonClicked);
+        btn_Action.AddListener(ByClicked);
+    }
+
+    private void SetIAPProduct(IAPProduct iapproduct)
+    {
+        IAPProduct = iapproduct;
+        InitPromotionReward(iapproduct);
+        InitTimeCountDown(iapproduct);
+    }
+
+    private void InitPromotionReward(IAPProduct product) => product.Rewards?.ForEach(reward => ItemReward.Show(reward, ItemRewardParent));
+
+    private void InitTimeCountDown(IAPProduct product)
+    {
+        if (ConfigDataHelper.GetPromotionPackById(product.ItemID) is { } pack)
+        {
+            StartRoutine(ConfigDataHelper.CountDown(pack.TimeStart.AddHours(pack.LifeTimeHour), CountDownTxt));
+        }
+    }
+
+    private void CancelButtonClicked() => SocketO.HideThis.Publish();
+
+    private void ByClicked()
+    {
+        if (IAPProduct is not null && ConfigDataHelper.GetStoreProduct(IAPProduct) is { } listing)
+        {
+            SocketO.RequestBuyItem.Publish(new(listing.ID, listing.ID, ShopType.Gold, Price: 0, Value: 0));
+        }
+    }
+}

@@ -1,0 +1,245 @@
+using System.Collections;
+
+namespace Quellfire.Game;
+
+/// <summary>Three reels that are spun for gold or a video. The server decides the outcome; the reels only act it out.</summary>
+public sealed partial class C_LSlotMachine : MVF_UIComponent
+{
+    /// <summary>The best row, whose symbol also stands in for any other.</summary>
+    public const int JackpotRow = 8;
+    public const int Reels = 3;
+    public const string GoldSpin = "Gold";
+    public const string AdSpin = "Ad";
+    public const string Idle = "Default";
+
+    private const float FirstStop = 2;
+    private const float SecondsBetweenStops = 0.5f;
+    private const float FlashSeconds = 0.5f;
+    private const float MessageSeconds = 2;
+
+    public readonly SocketI_LSlotMachine SocketI = new();
+    public readonly SocketO_LSlotMachine SocketO = new();
+
+    public required Animator myAnimator;
+    public required Image image, image2, image3;
+
+    /// <summary>What each reel shows while it turns.</summary>
+    public required SceneObject[] animSlots;
+
+    /// <summary>The lights that flash on a win.</summary>
+    public required SceneObject[] choises;
+    public required Sprite[] sprites;
+    public required Label[] Rewards;
+    public required Button betDownButton, betUpButton, spinButton, admobButton;
+    public required Label totalBetText, spinResultText, barText;
+    public required AudioClip spinSound, stopSound, cashSound;
+
+    private int betIndex;
+    private int jackpot;
+    private GetAccountResponseData? AccountInfo;
+    private SlotConfig? slotConfig;
+    private Routine? message;
+
+    /// <summary>A win whose popup, which credits it, has not been opened yet.</summary>
+    private List<RewardItem>? owed;
+
+    public int BetIndex
+    {
+        get => betIndex;
+        set
+        {
+            var last = (slotConfig?.Bets?.Length ?? 1) - 1;
+            betIndex = value < 0 ? last : value > last ? 0 : value;
+        }
+    }
+
+    private bool HasFreeSpins => AccountInfo?.AccountInfo?.FreeAdSpinRemain >= 1;
+
+    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading, SocketO.ShowPopupConfirm);
+
+    /// <summary>Three symbols that fit a result: the row's own and wild ones for a win, and three different ones for a loss.</summary>
+    public static int[] SymbolsFor(int result)
+    {
+        List<int> pool = result <= JackpotRow ? [result, result, result, JackpotRow, JackpotRow] : [.. Enumerable.Range(0, JackpotRow)];
+        pool.Shuffle();
+        return [.. pool.Take(Reels)];
+    }
+
+    public override void SocketLink() =>
+        SocketO.OnJackpotLeaderboardChanged.Register(winners => StartRoutine(OnJackpotLeaderboardChangedAsync(winners, wait: true)));
+
+    public override void OnComponentCreate()
+    {
+        spinButton.AddListener(SpinButtonClicked);
+        admobButton.AddListener(AdmobButtonClicked);
+        betDownButton.AddListener(BetDownButtonClicked);
+        betUpButton.AddListener(BetUpButtonClicked);
+        this.FollowVideos(Links, OnVideoChanged);
+        SpinLeaderBoard();
+        Init();
+        AccountInfo = SocketI.GetAccount.Call()?.Data;
+        ShowUI();
+        if (SignalRManager.Instance is { } hub)
+        {
+            hub.RegistJackpotCallBack(true);
+            Links.Forward(hub.SpinJackpotNtf, to: OnSpinJackpotNtf);
+            Links.OnUndo(() => SignalRManager.Instance?.RegistJackpotCallBack(false));
+        }
+    }
+
+    public void BetDownButtonClicked() => ChangeBet(-1);
+
+    public void BetUpButtonClicked() => ChangeBet(1);
+
+    public void CloseButtonClicked() => SocketO.HideThis.Publish();
+
+    /// <summary>Gives the win that is still to be shown, and forgets it. Whoever closes the screen has to show it.</summary>
+    public List<RewardItem>? TakeWin()
+    {
+        var win = owed;
+        owed = null;
+        return win;
+    }
+
+    private void ChangeBet(int step)
+    {
+        BetIndex += step;
+        Init();
+    }
+
+    private void Init()
+    {
+        slotConfig = ConfigDataHelper.GetSlotConfig();
+        if (slotConfig is not { Bets: { } bets, Rewards: { } prizes })
+        {
+            return;
+        }
+
+        var bet = bets[betIndex];
+        for (var row = 0; row < JackpotRow; row++)
+        {
+            Rewards[row].Text = $"{bet * prizes[row]}";
+        }
+
+        barText.Text = Rewards[JackpotRow].Text = ConfigDataHelper.GetCurrencyFormat(jackpot + bet * prizes[JackpotRow]);
+        totalBetText.Text = $"{bet * slotConfig.SpinGold}";
+    }
+
+    private void ShowUI() => SpinResult(HasFreeSpins ? ButtonContent.SpinAdmob : ButtonContent.ComeBack);
+
+    private void OnVideoChanged(VideoState state)
+    {
+        if (state == VideoState.Ready)
+        {
+            ShowUI();
+        }
+        else
+        {
+            SpinResult(state == VideoState.Loading ? ButtonContent.Loading : ButtonContent.Reload);
+        }
+    }
+
+    private void SpinResult(string text)
+    {
+        message?.Stop();
+        message = StartRoutine(Flash());
+
+        IEnumerator Flash()
+        {
+            (spinResultText.Text, spinResultText.Object.Active) = (text, true);
+            yield return Wait.Seconds(MessageSeconds);
+            spinResultText.Object.Active = false;
+        }
+    }
+
+    private void SpinButtonClicked() => Spin(new(betIndex, Admob: false));
+
+    private void AdmobButtonClicked()
+    {
+        if (HasFreeSpins)
+        {
+            this.WatchVideo(() => Spin(new(BetIndex: 0, Admob: true)), SocketO.ShowPopupOk);
+        }
+        else
+        {
+            SocketO.ShowPopupOk.Publish(PopupContent.OutOfReroll);
+        }
+    }
+
+    /// <summary>One spin at a time, a free one too: of two wins at once, only one could open its popup.</summary>
+    private void Spin(SpinRequestData request)
+    {
+        myAnimator.SetTrigger(request.Admob ? AdSpin : GoldSpin);
+        spinButton.Interactable = admobButton.Interactable = false;
+        Request.Send(() => SocketI.Spin.Call(request), outcome => OnSpinSuccess(request, outcome), _ => Rest());
+    }
+
+    private void OnSpinSuccess(SpinRequestData request, SpinResponseData? outcome)
+    {
+        if (outcome is null)
+        {
+            Rest();
+            return;
+        }
+
+        if (request.Admob)
+        {
+            AccountInfo?.AccountInfo?.FreeAdSpinRemain -= 1;
+            ShowUI();
+        }
+
+        SoundManager.PlaySound(spinSound);
+        LocalProgress(outcome.Result, outcome.Gold);
+    }
+
+    private void LocalProgress(int result, int gold)
+    {
+        owed = result <= JackpotRow ? [new(RewardType.Currency, RewardIds.Gold, gold, gold) { Quantity = gold }] : null;
+        Image[] faces = [image, image2, image3];
+        foreach (var (reel, symbol) in SymbolsFor(result).Index())
+        {
+            StartRoutine(Roll(faces[reel], FirstStop + reel * SecondsBetweenStops, symbol, animSlots[reel]));
+        }
+
+        StartRoutine(LocalSpin());
+    }
+
+    private IEnumerator Roll(Image face, float seconds, int symbol, SceneObject blur)
+    {
+        (face.Object.Active, blur.Active) = (false, true);
+        yield return Wait.Seconds(seconds);
+        (face.Sprite, face.Object.Active, blur.Active) = (sprites[symbol], true, false);
+        SoundManager.PlaySound(stopSound);
+    }
+
+    private IEnumerator LocalSpin()
+    {
+        yield return Wait.Seconds(FirstStop + (Reels - 1) * SecondsBetweenStops);
+        if (owed is not null)
+        {
+            SoundManager.PlaySound(cashSound);
+            SwitchLights(true);
+        }
+
+        yield return Wait.Seconds(FlashSeconds);
+        SwitchLights(false);
+        if (TakeWin() is { } win)
+        {
+            SocketO.ShowPopupReward.Publish(win);
+        }
+        else
+        {
+            SpinResult(UITextContent.GoodLuck);
+        }
+
+        Rest();
+    }
+
+    private void SwitchLights(bool on) => Array.ForEach(choises, light => light.Active = on);
+
+    private void Rest()
+    {
+        myAnimator.SetTrigger(Idle);
+        spinButton.Interactable = admobButton.Interactable = true;
+    }
+}
