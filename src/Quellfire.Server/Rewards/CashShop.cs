@@ -12,8 +12,9 @@ internal static class CashShop
         {
             var offer = Refusal.IfMissing(call.Config.CurrencyExchangeConfig?.Config?.Find(offer => offer.ID == request.cashID));
             Wallet.Buy(call, inCash: false, offer.SourceAmount);
-            call.Info.Cash += offer.TargetAmount;
-            return new() { CashReward = offer.TargetAmount };
+            var cash = offer.TargetAmount + offer.BonusPrice;
+            call.Info.Cash += cash;
+            return new() { CashReward = cash };
         });
         api.Command(Endpoints.AdRewardFreeCrate, (call, _) =>
         {

@@ -42,14 +42,14 @@ internal static class ShopOffers
 
     private static CurencyExchange Exchange((string Name, int Gold) offer, int size)
     {
-        var bonusPercent = 5 * size;
+        var (cash, bonusPercent) = (offer.Gold * Balance.CashPerGold, 5 * size);
         return new()
         {
             ID = FreeOffer + 1 + size,
             Name = offer.Name,
             SourceAmount = offer.Gold,
-            TargetAmount = offer.Gold * Balance.CashPerGold * (100 + bonusPercent) / 100,
-            BonusPrice = bonusPercent,
+            TargetAmount = cash,
+            BonusPrice = cash * bonusPercent / 100,
             BestPrice = size == Exchanges.Length - 1,
         };
     }

@@ -45,7 +45,7 @@ public sealed class ServerCrash : Benchmark
     {
         var account = (await player.OkAsync(Endpoints.GetAccount)).AccountInfo!;
         long paidFor = (Gold - account.Gold) / offer.SourceAmount;
-        CheckEqual(paidFor * offer.TargetAmount, account.Cash);
+        CheckEqual(paidFor * (offer.TargetAmount + offer.BonusPrice), account.Cash);
         return paidFor;
     }
 

@@ -94,9 +94,7 @@ public sealed partial class C_LMainMenu
             return SocketO.ShowPopupOffer;
         }
 
-        var hasNews = ConfigDataHelper.GetFeatureConfig()?.E_LPopupNewFeed == true
-            && Config.TryGetInt(PlayerPrefKey.ShowNewFeed, 0) != RequestResponeHandler.UtcNow.Day;
-        return hasNews ? SocketO.ShowPopupNewFeed : null;
+        return C_LPopupNewFeed.IsDue ? SocketO.ShowPopupNewFeed : null;
     }
 
     private void OnGoldEventDataChange(List<EventData>? events)

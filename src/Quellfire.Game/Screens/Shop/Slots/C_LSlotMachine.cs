@@ -121,7 +121,8 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
             Rewards[row].Text = $"{bet * prizes[row]}";
         }
 
-        barText.Text = Rewards[JackpotRow].Text = ConfigDataHelper.GetCurrencyFormat(jackpot + bet * prizes[JackpotRow]);
+        // The jackpot is the same at any bet.
+        barText.Text = Rewards[JackpotRow].Text = ConfigDataHelper.GetCurrencyFormat(jackpot + prizes[JackpotRow]);
         totalBetText.Text = $"{bet * slotConfig.SpinGold}";
     }
 

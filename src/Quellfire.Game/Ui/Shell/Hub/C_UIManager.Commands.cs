@@ -106,6 +106,8 @@ public sealed partial class C_UIManager
         SocketO.HidePopupRecommended.Register(HidePopupRecommended);
         SocketO.ShowPopupWatchAds.Register(ShowPopupWatchAds);
         SocketO.HidePopupWatchAds.Register(HidePopupWatchAds);
+        SocketO.ShowPromotionPackage.Register(ShowPromotionPackage);
+        SocketO.HidePromotionPackage.Register(HidePromotionPackage);
         SocketO.ShowEnergy.Register(ShowEnergy);
         SocketO.HideEnergy.Register(HideEnergy);
         SocketO.ShowDailyGift.Register(ShowDailyGift);

@@ -1,29 +1,106 @@
 namespace Quellfire.Game;
 
-// PENDING
+// The shop, the slot machine, the backpack, and the popups that offer something.
 public sealed partial class C_UIManager
 {
-    public void ShowShopCash(ShopTab.Tabs tab, int itemId) { }
+    public void ShowShopCash(ShopTab.Tabs tab, int itemId)
+    {
+        if (Reshow<E_LShopCash>(open => open.C_CashShop.SocketO.EnableTab.Call(tab), back: HideShopCash))
+        {
+            return;
+        }
 
-    public void HideShopCash() { }
+        Show<E_LShopCash>((layer, links) =>
+        {
+            var shop = layer.C_CashShop;
+            links.Namesakes(shop.SocketI, shop.SocketO, except: nameof(shop.SocketO.ShowPopupResult));
+            links.CloseWith(shop.SocketO, HideShopCash);
+            shop.SocketO.EnableTab.Call(tab);
+            Announce(layer, back: HideShopCash);
+        });
+    }
 
-    public void ShowSlotMachine() { }
+    public void HideShopCash() => Close<E_LShopCash>(Report.AfterRemoval);
 
-    public void HideSlotMachine() { }
+    public void ShowSlotMachine() => Show<E_LSlotMachine>((layer, links) =>
+    {
+        var machine = layer.C_LSlotMachine;
+        links.Namesakes(machine.SocketI, machine.SocketO);
+        links.CloseWith(machine.SocketO, HideSlotMachine);
+        Announce(layer, back: HideSlotMachine);
+    });
 
-    public void ShowPopupOffer() { }
+    /// <summary>A win that the reels were still acting out is the player's all the same.</summary>
+    public void HideSlotMachine()
+    {
+        var win = Find<E_LSlotMachine>()?.C_LSlotMachine.TakeWin();
+        Close<E_LSlotMachine>(Report.BeforeRemoval);
+        if (win is not null)
+        {
+            ShowPopupReward(win);
+        }
+    }
 
-    public void HidePopupOffer() { }
+    public void ShowBackpack() => Show<E_LBackpack>((layer, links) =>
+    {
+        var backpack = layer.C_LBackpack;
+        links.Namesakes(backpack.SocketI, backpack.SocketO);
+        links.CloseWith(backpack.SocketO, HideBackpack);
+        Announce(layer, back: HideBackpack);
+    });
 
-    public void ShowPopupWatchAds(Action? action) { }
+    public void HideBackpack() => Close<E_LBackpack>(Report.BeforeRemoval);
 
-    public void HidePopupWatchAds() { }
+    public void ShowEnergy() => Show<E_LPopupEnergy>((layer, links) =>
+    {
+        var (popup, shop) = (layer.C_LPopupEnergy, layer.C_CashShop.SocketO);
+        links.Namesakes(popup.SocketI, popup.SocketO);
+        links.Namesakes(
+            layer.C_CashShop.SocketI,
+            shop,
+            nameof(shop.ShowPopupResult),
+            nameof(shop.OnGoldEventDataChange),
+            nameof(shop.LayerCreate),
+            nameof(shop.LayerReCreate),
+            nameof(shop.LayerDestroy));
+        links.CloseWith(popup.SocketO, HideEnergy);
+    });
 
-    public void ShowEnergy() { }
+    public void HideEnergy() => Close<E_LPopupEnergy>();
 
-    public void HideEnergy() { }
+    public void ShowPopupOffer() => Show<E_LPopupOffer>((layer, links) =>
+    {
+        var popup = layer.C_LPopupOffer;
+        links.Namesakes(popup.SocketI, popup.SocketO);
+        links.Forward(popup.SocketO.ShowCashShop, to: SocketO.ShowShopCash);
+        links.CloseWith(popup.SocketO, HidePopupOffer);
+        Announce(layer);
+    });
 
-    public void ShowBackpack() { }
+    public void HidePopupOffer() => Close<E_LPopupOffer>();
 
-    public void HideBackpack() { }
+    public void ShowPopupNewFeed() => Show<E_LPopupNewFeed>((layer, links) =>
+    {
+        var popup = layer.C_LPopupNewFeed;
+        links.Namesakes(popup.SocketI, popup.SocketO);
+        links.CloseWith(popup.SocketO, HidePopupNewFeed);
+    });
+
+    public void HidePopupNewFeed() => Close<E_LPopupNewFeed>();
+
+    public void ShowPopupWatchAds(Action? action) => Show<E_LPopupWatchAds>((layer, links) =>
+    {
+        links.CloseWith(layer.C_LPopupWatchAds.SocketO, HidePopupWatchAds);
+        layer.C_LPopupWatchAds.SocketO.UpdateContentAction.Call(action);
+    });
+
+    public void HidePopupWatchAds() => Close<E_LPopupWatchAds>();
+
+    public void ShowPromotionPackage(IAPProduct iapproduct) => Show<E_LPromotionPackage>((layer, links) =>
+    {
+        layer.C_LPromotionPackage.SocketO.SetIAPProduct.Set(iapproduct);
+        links.CloseWith(layer.C_LPromotionPackage.SocketO, HidePromotionPackage);
+    });
+
+    public void HidePromotionPackage() => Close<E_LPromotionPackage>();
 }

@@ -106,6 +106,8 @@ public sealed class SocketO_UIManager : SocketO_Layer
     public readonly TED_CallMessage HidePopupRecommended = new();
     public readonly TED_CallMessage<Action?> ShowPopupWatchAds = new();
     public readonly TED_CallMessage HidePopupWatchAds = new();
+    public readonly TED_CallMessage<IAPProduct> ShowPromotionPackage = new();
+    public readonly TED_CallMessage HidePromotionPackage = new();
     public readonly TED_CallMessage ShowEnergy = new();
     public readonly TED_CallMessage HideEnergy = new();
     public readonly TED_CallMessage ShowDailyGift = new();
@@ -205,8 +207,6 @@ public sealed class SocketO_UIManager : SocketO_Layer
     public readonly TED_VoidMessage<int> ScrollTo = new();
 
     // Nobody serves or raises these.
-    public readonly TED_CallMessage<IAPProduct> ShowPromotionPackage = new();
-    public readonly TED_CallMessage HidePromotionPackage = new();
     public readonly TED_CallMessage ShowSoloReward = new();
     public readonly TED_CallMessage HideSoloReward = new();
     public readonly TED_CallMessage ShowEventReward = new();

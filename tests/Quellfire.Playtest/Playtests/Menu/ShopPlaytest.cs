@@ -1,0 +1,270 @@
+namespace Quellfire.Playtest;
+
+/// <summary>A player spends and wins in every corner of the shop, and the screen never disagrees with the server.</summary>
+public sealed class ShopPlaytest : Playtest
+{
+    private const int OfferedRifle = 2;
+    private const int Ticket = 1;
+
+    public override string Summary => "Exchange, free crate and gold, slot machine, backpack, energy and an offer, each credited once";
+
+    private C_UIManager Hub => Find<C_UIManager>();
+
+    protected override void Play()
+    {
+        StartAtHub((_, account) =>
+        {
+            (account.Info.Gold, account.Info.Cash, account.Info.FreeAdCrateRemain, account.Energy.Amount) = (400, 100, 1, 1);
+            account.Energy.LastTimeGetEnergy = account.Day.AddHours(12);
+            account.Tickets = [new(Ticket, 3, TicketState.None), new(2, 1, TicketState.Equipped)];
+            account.Boosters = [new(BoosterType.HealthKit, 4, BoosterState.Equipped), new((BoosterType)11, 2, BoosterState.None)];
+        });
+        Seconds(2);
+        while (Scenes.Find<C_LayerManager>()?.GetCurrentLayer() is not E_LMainMenu and { } greeting)
+        {
+            Click(greeting.Object.FindDescendant("Close")!);
+            Frames(3);
+        }
+
+        UseShop();
+        UseSlotMachine();
+        UseBackpack();
+        RefillEnergy();
+        TakeOffer();
+        OpenTheRest();
+    }
+
+    private void UseShop()
+    {
+        Step("The shop");
+        Click("Cash");
+        Seconds(0.5f);
+        var shop = Find<C_CashShop>();
+
+        Step("An exchange");
+        var offer = ConfigDataHelper.GetCurrencyExchange()![2];
+        Changes(gold: -offer.SourceAmount, cash: offer.TargetAmount + offer.BonusPrice, () => Collect(Card(offer.Name!).buy));
+        Changes(gold: 0, cash: 0, () =>
+        {
+            Click(Card("Pallet of cash").buy);
+            Find<C_LPopupConfirm>();
+            Press(Key.Escape);
+        });
+
+        Step("The last free crate");
+        Changes(gold: 0, cash: 300, () => Collect(Card("Supply crate").buy));
+        Check(!Sees("Supply crate"));
+
+        Step("Another screen's video pays nothing here");
+        Changes(gold: 0, cash: 0, () =>
+        {
+            AdmobManager.Instance!.ShowRewardVideo(() => { });
+            Seconds(4);
+        });
+
+        Step("Free gold");
+        Click(shop.Gold!.Toggle!);
+        Changes(gold: 3, cash: 0, () => Collect(Card("Free gold").buy));
+
+        Step("Back from the shop");
+        Press(Key.Escape);
+    }
+
+    private void UseSlotMachine()
+    {
+        Step("The slot machine");
+        Click(Find<C_Topbar>().SlotMachineButton!);
+        var machine = Find<C_LSlotMachine>();
+        Click(machine.betDownButton);
+        var stake = Figure(machine.totalBetText);
+        CheckEqual(10, stake);
+
+        Step("Spins until one wins");
+        var won = 0L;
+        while (won == 0)
+        {
+            var before = ServerAccount().Gold;
+            Click(machine.spinButton);
+            Seconds(2.2f);
+            won = (long)(ServerAccount().Gold - before + stake);
+            Shot("Reels");
+            Until(() => machine.spinButton.Interactable);
+            if (won > 0)
+            {
+                var row = new[] { machine.image, machine.image2, machine.image3 }.Min(face => Array.IndexOf(machine.sprites, face.Sprite));
+                CheckEqual(Figure(machine.Rewards[row]), won);
+                Collect();
+            }
+
+            CheckBalances();
+        }
+
+        Step("A free spin");
+        var (spins, gold) = (ServerAccount().FreeAdSpinRemain, ServerAccount().Gold);
+        Click(machine.admobButton);
+        Seconds(8);
+        DismissPopups();
+        CheckBalances();
+        CheckEqual(spins - 1, ServerAccount().FreeAdSpinRemain);
+        Check(ServerAccount().Gold >= gold);
+
+        Step("Leaving while the reels show a win");
+        do
+        {
+            Until(() => machine.spinButton.Interactable);
+            gold = ServerAccount().Gold;
+            Click(machine.spinButton);
+            Seconds(1);
+        }
+        while (ServerAccount().Gold == gold - stake);
+        Press(Key.Escape);
+        Collect();
+        CheckBalances();
+    }
+
+    private void UseBackpack()
+    {
+        Step("The backpack");
+        Click("Backpack");
+        var backpack = Find<C_LBackpack>();
+        Click(backpack.BackpackItems[0]);
+        Seconds(1);
+
+        Step("A ticket is equipped");
+        Click(backpack.ticketTgl);
+        Equip();
+        Check(ServerRecord().Tickets.Find(ticket => ticket.Id == Ticket)!.State == TicketState.Equipped);
+        CheckEqual("x3", backpack.TicketItems[0].quanlityTxt!.Text);
+
+        Step("A weapon is shown off");
+        Click(backpack.weaponTgl);
+        Equip();
+        CheckEqual(backpack.BackpackItems[0].GetWeapon()!.Id, ServerRecord().Profile.WeaponEquipped);
+
+        Step("A hunting booster is equipped");
+        Click(backpack.ticketTgl);
+        Click(backpack.huntingTgl);
+        Equip();
+        Check(ServerRecord().Boosters[1].BoosterState == BoosterState.Equipped);
+        CheckEqual("x2", backpack.BoosterItems[3].quanlityTxt!.Text);
+
+        Step("Supporters");
+        Click(backpack.beachheadTgl);
+        Click(backpack.BackpackItems[0]);
+        CheckEqual("Napalm Strike", backpack.DetailBackpackItem.nameTxt!.Text);
+
+        Step("To the arsenal and back");
+        Click(backpack.moreBtn);
+        Find<E_LArsenal>();
+        Seconds(1);
+        Press(Key.Escape);
+        Seconds(1);
+        Press(Key.Escape);
+
+        void Equip()
+        {
+            Click(backpack.BackpackItems[0]);
+            Click(backpack.equipBtn);
+            Until(() => CanClick(backpack.unequipBtn));
+        }
+    }
+
+    private void RefillEnergy()
+    {
+        Step("Energy for a video");
+        Click("Energy");
+        var (popup, rules) = (Find<C_LPopupEnergy>(), ConfigDataHelper.GetEnergyConfig()!);
+        var amount = ServerRecord().Energy.Amount;
+        Click(popup.watchAdButton);
+        Seconds(4);
+        CheckEnergy(amount += rules.AdEnergy);
+
+        Step("Energy for gold");
+        Changes(gold: -Figure(popup.goldPriceTxt), cash: 0, () =>
+        {
+            Click(popup.buyEnergyButton);
+            Click(Find<C_LPopupOk>().btn_Ok!);
+        });
+        CheckEnergy(Math.Min(amount + rules.Energy, rules.Max));
+        Press(Key.Escape);
+        Until(() => !popup.Exists());
+
+        void CheckEnergy(int expected) =>
+            CheckEqual(($"{expected}/{rules.Max}", expected), (popup.energyHave.Text, ServerRecord().Energy.Amount));
+    }
+
+    private void TakeOffer()
+    {
+        Step("A weapon on offer");
+        Hub.ShowPopupOffer();
+        var popup = Find<C_LPopupOffer>();
+        Seconds(2);
+
+        Step("The offer is taken");
+        Changes(gold: -Figure(popup.currentPriceTxt), cash: 0, () =>
+        {
+            Click(popup.byWeaponBtn);
+            Click(Find<C_LPopupOk>().btn_Ok!);
+        });
+        Check(!popup.Exists() && ServerRecord().Weapon(OfferedRifle) is not null);
+    }
+
+    /// <summary>The popups that nothing in the shipped configuration leads to.</summary>
+    private void OpenTheRest()
+    {
+        Step("A promotion pack");
+        Hub.ShowPromotionPackage(ConfigDataHelper.GetProducts(IAPProductType.Gold)[0]);
+        Seconds(0.5f);
+
+        Step("The question about a video");
+        Click(Find<C_LPromotionPackage>().btn_Close);
+        var answers = 0;
+        Hub.ShowPopupWatchAds(() => answers++);
+        Click(Find<C_LPopupWatchAds>().watchAdsButton);
+        CheckEqual(1, answers);
+
+        Step("News without a picture stay unseen");
+        ConfigDataHelper.data!.NewFeedConfig = [new() { Url = "https://pictures.quellfire.invalid/none.png" }];
+        Hub.ShowPopupNewFeed();
+        Until(() => Scenes.Find<C_LayerManager>()?.GetCurrentLayer() is E_LMainMenu);
+    }
+
+    private ShopScrollViewCell Card(string name)
+    {
+        UntilSeen(name);
+        return Scenes.FindAll<ShopScrollViewCell>().First(cell => cell.Object.ActiveInHierarchy && cell.itemName.Text == name);
+    }
+
+    private void Collect(Button? after = null)
+    {
+        if (after is not null)
+        {
+            Click(after);
+        }
+
+        Click(Find<C_LPopupReward>().btn_Ok!);
+    }
+
+    private Account ServerRecord()
+    {
+        var device = Device.Id;
+        return OnServer(server => server.Accounts.OfDevice(device)!);
+    }
+
+    private void Changes(long gold, long cash, Action act)
+    {
+        var before = ServerAccount();
+        act();
+        CheckBalances();
+        var after = ServerAccount();
+        CheckEqual((gold, cash), ((long)(after.Gold - before.Gold), (long)(after.Cash - before.Cash)));
+    }
+
+    private void CheckBalances()
+    {
+        Seconds(2);
+        var (bar, account) = (Find<C_Currency>(), ServerAccount());
+        CheckEqual(((long)account.Gold, (long)account.Cash), (Figure(bar.GoldTxt), Figure(bar.CashTxt)));
+        CheckLabelsFit();
+    }
+}

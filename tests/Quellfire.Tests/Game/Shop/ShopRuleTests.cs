@@ -1,0 +1,58 @@
+namespace Quellfire.Tests;
+
+public sealed class ShopRuleTests : EngineTest
+{
+    [Fact]
+    public void TheReelsNeverContradictTheResult()
+    {
+        for (var spin = 0; spin < 200; spin++)
+        {
+            Assert.Equal([8, 8, 8], C_LSlotMachine.SymbolsFor(8));
+            Assert.Equal([3], C_LSlotMachine.SymbolsFor(3).Where(symbol => symbol != 8).Distinct());
+            Assert.Equal(3, C_LSlotMachine.SymbolsFor(9).Where(symbol => symbol < 8).Distinct().Count());
+        }
+    }
+
+    [Theory]
+    [InlineData(800, 1000, 25, 800, 1000, 20)]
+    [InlineData(800, 0, 25, 600, 800, 25)]
+    [InlineData(800, 0, 0, 800, 0, 0)]
+    public void AnOfferShowsASaleOrElseItsDiscount(int price, int oldPrice, int discount, int now, int before, int percent) =>
+        Assert.Equal((now, before, percent), C_LPopupOffer.PriceOf(price, oldPrice, discount));
+
+    [Theory]
+    [InlineData(EventType.ByMoney, RewardType.Scale, 0, 0, 33)]
+    [InlineData(EventType.HavePurchase, RewardType.Currency, 0, 0, 30)]
+    [InlineData(EventType.ByMoneyX, RewardType.Scale, 4, 0, 33)]
+    [InlineData(EventType.ByMoneyX, RewardType.Scale, 5, 0, 0)]
+    [InlineData(EventType.NotByWeapons, RewardType.Scale, 4, 0, 0)]
+    [InlineData(EventType.ByMoney, RewardType.Scale, 0, 1, 0)]
+    public void OnlyARunningEventForThePackAddsGold(EventType type, RewardType effect, int pack, float hours, int bonus)
+    {
+        var offer = new EventData
+        {
+            EventType = type,
+            TimeStart = DateTime.UnixEpoch,
+            LifeTimeHour = hours,
+            Parameters = [0, pack],
+            ItemEffects = [new(effect, 1, 30, 30)],
+        };
+        Assert.Equal(bonus, new ShopCellDto(4, 100, 10, "", false, "", ShopType.Gold) { EventData = [offer] }.EventBonus);
+    }
+
+    [Fact]
+    public void TheTickerShowsWinsOldestFirstAndThenNothing()
+    {
+        var line = SceneObject.Create("Ticker");
+        var ticker = line.Add(new C_SpinHelper { gameNewFeed = line.Add<Label>() });
+        ticker.OnSpinRewardNtf("Ada", 5);
+        Run(1);
+        ticker.OnSpinRewardNtf("Boris", 8);
+        Run(4);
+        foreach (var expected in new[] { "Ada.*5", "Boris.*8", "^$" })
+        {
+            ticker.LoadText();
+            Assert.Matches(expected, ticker.gameNewFeed.Text);
+        }
+    }
+}
