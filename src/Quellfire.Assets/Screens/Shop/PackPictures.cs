@@ -49,12 +49,15 @@ public sealed class PackPictures : AssetModule
             Add($"Cash{id}", Heap(Notes, Heaps[id < 4 ? Math.Max(id - 2, 0) : id]));
         }
 
-        void Add(string name, string shapes) => pack.Resources.Add($"Sprite/Item/{name}", Sprite.FromSvg(name, Side, Side, Shadow + shapes));
+        void Add(string name, string shapes) =>
+            pack.Resources.Add($"Sprite/Item/{name}", Sprite.FromSvg(name, Side, Side, Shadow + shapes));
     }
 
     private static string Heap(string piece, int[] heights) => string.Concat(
         from pile in heights.Index()
-        let foot = heights.Length == 1 ? (X: 79, Y: 96, Scale: "1.5", Step: 19) : (Piles[pile.Index].X, Piles[pile.Index].Y, Scale: "1", Step: 13)
+        let foot = heights.Length == 1
+            ? (X: 79, Y: 96, Scale: "1.5", Step: 19)
+            : (Piles[pile.Index].X, Piles[pile.Index].Y, Scale: "1", Step: 13)
         from level in Enumerable.Range(0, pile.Item)
         select $"""<g transform="translate({foot.X} {foot.Y - level * foot.Step}) scale({foot.Scale})">{piece}</g>""");
 }

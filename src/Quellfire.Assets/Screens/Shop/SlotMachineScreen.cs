@@ -13,9 +13,9 @@ public sealed class SlotMachineScreen : AssetModule
     [
         .. new (Sprite Icon, Color Color)[]
         {
-            (Icons.Bullet, Palette.Bronze), (Icons.Grenade, Palette.Good), (Icons.Helmet, Palette.Silver), (Icons.Crosshair, Palette.Friend),
-            (Icons.Skull, Palette.Text), (Icons.Star, Palette.Accent), (Icons.Gem, Palette.Rare), (Icons.Crown, Palette.Gold),
-            (Icons.Seven, Palette.Danger),
+            (Icons.Bullet, Palette.Bronze), (Icons.Grenade, Palette.Good), (Icons.Helmet, Palette.Silver),
+            (Icons.Crosshair, Palette.Friend), (Icons.Skull, Palette.Text), (Icons.Star, Palette.Accent),
+            (Icons.Gem, Palette.Rare), (Icons.Crown, Palette.Gold), (Icons.Seven, Palette.Danger),
         }.Select((symbol, row) => symbol.Icon.Tinted(symbol.Color, $"Symbol{row}")),
     ];
 
@@ -125,7 +125,8 @@ public sealed class SlotMachineScreen : AssetModule
 
         // Each reel has a pace of its own, or they would turn as one.
         var seconds = 0.6f + 0.07f * row.Object.Children.Count;
-        var turn = AnimationClip.Looping("turn", seconds).Slide("Strip", (0, 0, 0, Ease.Linear), (seconds, 0, -Symbols.Length * stride, Ease.Linear));
+        var turn = AnimationClip.Looping("turn", seconds)
+            .Slide("Strip", (0, 0, 0, Ease.Linear), (seconds, 0, -Symbols.Length * stride, Ease.Linear));
         blur.Object.Add(new Animator { Controller = new AnimatorController("reel").States(turn) });
         window.Picture(Shapes.FadeFromTop, Palette.Ground).Dock(Edge.Top, Space.Huge);
         window.Picture(Shapes.FadeFromBottom, Palette.Ground).Dock(Edge.Bottom, Space.Huge);
@@ -146,7 +147,8 @@ public sealed class SlotMachineScreen : AssetModule
     private static AnimatorController LampMotion()
     {
         var controller = new AnimatorController("lamps");
-        foreach (var (state, seconds) in new[] { (C_LSlotMachine.Idle, 2.4f), (C_LSlotMachine.GoldSpin, 0.4f), (C_LSlotMachine.AdSpin, 0.6f) })
+        (string, float)[] paces = [(C_LSlotMachine.Idle, 2.4f), (C_LSlotMachine.GoldSpin, 0.4f), (C_LSlotMachine.AdSpin, 0.6f)];
+        foreach (var (state, seconds) in paces)
         {
             controller.States(AnimationClip.Looping(state, seconds)
                 .Alpha("Top", (0, 1), (seconds / 2, 0.25f), (seconds, 1))

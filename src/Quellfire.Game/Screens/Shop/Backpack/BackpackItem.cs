@@ -79,7 +79,7 @@ public class BackpackItem : Component
         ntfImg?.Enabled = isMore;
         if (isMore)
         {
-            quanlityTxt.SetText("");
+            quanlityTxt?.SetText("");
             ticketImg?.Clear();
         }
     }
@@ -161,7 +161,7 @@ public class BackpackItem : Component
     private void ShowMarks(bool isEquipped, bool isNew)
     {
         ntfImg?.Enabled = isEquipped;
-        newImg.SetActive(isNew);
+        newImg?.SetActive(isNew);
     }
 
     private void ShowPicture(Sprite? sprite)
@@ -173,9 +173,9 @@ public class BackpackItem : Component
 
     private void ShowTexts(string? name, string description, string quantity)
     {
-        nameTxt.SetText(name);
-        desTxt.SetText(description);
-        quanlityTxt.SetText(quantity);
+        nameTxt?.SetText(name);
+        desTxt?.SetText(description);
+        quanlityTxt?.SetText(quantity);
     }
 
     private void OnToggleChanged(bool on)
@@ -206,7 +206,7 @@ public class BackpackItem : Component
         {
             // The record is the data store's own, so every screen stops calling the ticket new.
             ticketInfo.IsNew = false;
-            newImg.SetActive(false);
+            newImg?.SetActive(false);
             panel.SetData(ticketInfo, true);
         }
     }

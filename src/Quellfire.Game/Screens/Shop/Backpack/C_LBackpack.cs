@@ -66,7 +66,8 @@ public sealed partial class C_LBackpack : MVF_UIComponent
 
     private List<TicketInfo> EquippedTickets => TicketsOfMode.FindAll(ticket => ticket is { State: TicketState.Equipped, Amount: > 0 });
 
-    private List<BoosterInfo> EquippedBoosters => BoostersOfMode.FindAll(booster => booster is { BoosterState: not BoosterState.None, Amount: > 0 });
+    private List<BoosterInfo> EquippedBoosters =>
+        BoostersOfMode.FindAll(booster => booster is { BoosterState: not BoosterState.None, Amount: > 0 });
 
     public override void SocketLink()
     {
@@ -132,7 +133,7 @@ public sealed partial class C_LBackpack : MVF_UIComponent
             boosterTgl.IsOn = true;
         }
 
-        materialTgl.SetActive(isHunt);
+        materialTgl?.SetActive(isHunt);
         ticketRow.Active = ticketTgl.Object.Active = !isHunt;
         Refresh();
     }
@@ -198,7 +199,7 @@ public sealed partial class C_LBackpack : MVF_UIComponent
             BoosterItems[^1].SetData(new BoosterInfo(BoosterType.Swap, 0, BoosterState.Equipped), false);
 
             // Swapping costs nothing, so a count would only read as "none left".
-            BoosterItems[^1].quanlityTxt.SetText("");
+            BoosterItems[^1].quanlityTxt?.SetText("");
         }
     }
 
@@ -219,7 +220,8 @@ public sealed partial class C_LBackpack : MVF_UIComponent
         {
             FillGrid(
                 weaponTgl,
-                owned.FindAll(weapon => ConfigDataHelper.IsSniperWeapon(weapon.WeaponID) || ConfigDataHelper.IsHuntingWeapon(weapon.WeaponID)),
+                owned.FindAll(weapon => ConfigDataHelper.IsSniperWeapon(weapon.WeaponID)
+                    || ConfigDataHelper.IsHuntingWeapon(weapon.WeaponID)),
                 (cell, weapon) => cell.SetData(weapon, false, profile.WeaponEquipped));
         }
     }

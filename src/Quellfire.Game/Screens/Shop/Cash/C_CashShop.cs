@@ -50,10 +50,10 @@ public sealed partial class C_CashShop : MVF_UIComponent
             tab.Toggle?.Changed.AddListener(isOn => OnTabChanged(name, tab, isOn));
         }
 
-        PrivacyPolicyBtn.AddListener(PrivacyPolicyBtnClicked);
-        TermsofServiceBtn.AddListener(TermsofServiceBtnClicked);
-        PrivacyPolicyBtn.SetActive(WebSite is not null);
-        TermsofServiceBtn.SetActive(WebSite is not null);
+        PrivacyPolicyBtn?.AddListener(PrivacyPolicyBtnClicked);
+        TermsofServiceBtn?.AddListener(TermsofServiceBtnClicked);
+        PrivacyPolicyBtn?.SetActive(WebSite is not null);
+        TermsofServiceBtn?.SetActive(WebSite is not null);
     }
 
     public void EnableTab(ShopTab.Tabs tab) => this.OnMainThread(() =>
@@ -128,12 +128,13 @@ public sealed partial class C_CashShop : MVF_UIComponent
         Exp?.Show(ListExpItem.ConvertAll(CellOf), HandlePurchaseExp, select: false);
     }
 
-    private ShopCellDto CellOf(IAPShopItem item) => new(item.Id, item.Reward, item.BonusPrice, item.Name, item.IsBestPrice, item.Price, item.type)
-    {
-        currentLayer = currentLayer,
-        productType = item.productType,
-        EventData = events,
-    };
+    private ShopCellDto CellOf(IAPShopItem item) =>
+        new(item.Id, item.Reward, item.BonusPrice, item.Name, item.IsBestPrice, item.Price, item.type)
+        {
+            currentLayer = currentLayer,
+            productType = item.productType,
+            EventData = events,
+        };
 
     private void Redraw(ShopTab.Tabs tab, bool selectGold = false)
     {
@@ -165,7 +166,8 @@ public sealed partial class C_CashShop : MVF_UIComponent
         events?.RemoveAll(IsExpired);
         foreach (var offer in events?.Where(offer => offer.LifeTimeHour != 0) ?? [])
         {
-            StartRoutine(ConfigDataHelper.CountDown(offer.TimeStart.AddHours(offer.LifeTimeHour), null, () => OnGoldEventDataChange(events)));
+            var end = offer.TimeStart.AddHours(offer.LifeTimeHour);
+            StartRoutine(ConfigDataHelper.CountDown(end, null, () => OnGoldEventDataChange(events)));
         }
     }
 

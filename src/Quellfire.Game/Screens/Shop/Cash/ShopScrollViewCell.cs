@@ -60,7 +60,7 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
     protected override void OnCreate()
     {
         buy.AddListener(OnPurchaseItem);
-        buy2.AddListener(OnPurchaseItem);
+        buy2?.AddListener(OnPurchaseItem);
     }
 
     protected override void OnEnable()

@@ -60,7 +60,7 @@ public sealed class C_LPopupEnergy : MVF_UIComponent
     public override void OnComponentCreate()
     {
         closeButton.AddListener(HideThisClicked);
-        hideButton.AddListener(HideThisClicked);
+        hideButton?.AddListener(HideThisClicked);
         watchAdButton.AddListener(WatchAdButtonClicked);
         buyEnergyButton.AddListener(BuyEnergyButtonClicked);
         this.FollowVideos(Links, OnVideoChanged);

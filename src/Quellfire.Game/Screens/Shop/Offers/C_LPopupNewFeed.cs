@@ -45,7 +45,8 @@ public sealed class C_LPopupNewFeed : MVF_UIComponent
 
     /// <summary>Whether there is a news popup, and the player has not turned it off for today.</summary>
     public static bool IsDue =>
-        ConfigDataHelper.GetFeatureConfig()?.E_LPopupNewFeed == true && Config.TryGetInt(PlayerPrefKey.ShowNewFeed, 0) != GameTime.UtcNow.Day;
+        ConfigDataHelper.GetFeatureConfig()?.E_LPopupNewFeed == true
+        && Config.TryGetInt(PlayerPrefKey.ShowNewFeed, 0) != GameTime.UtcNow.Day;
 
     private Canvas myCanvas => Object.Get<Canvas>();
 
