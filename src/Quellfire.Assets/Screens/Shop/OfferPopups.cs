@@ -28,6 +28,8 @@ public sealed class OfferPopups : AssetModule
         var columns = weapon.Body.Row(Space.Large).Height(232);
         var stage = columns.Box("Stage").Width(360);
         stage.Sunburst(280);
+        var preview = stage.Box().Sized(360).At(Align.Center).ItemPreview();
+        preview.weaponNameTxt = stage.Heading().Centered().Dock(Edge.Bottom, Space.Huge);
         var facts = columns.Column(Space.Small, Align.Left);
         var (damage, piercing) = (Fact(facts, Icons.Bullet, "shop_more_damage"), Fact(facts, Icons.Pierce, "shop_piercing"));
         var prices = facts.Row(Space.Medium).Height(Space.BigButton);
@@ -49,7 +51,7 @@ public sealed class OfferPopups : AssetModule
             byBtn = gold.Footer.MainButton().Width(ButtonWidth),
             contentWeaponObj = weapon.Root,
             weaponNameTxt = weaponTitle,
-            weaponPreview = stage.Box().Sized(360).At(Align.Center).ItemPreview(),
+            weaponPreview = preview,
             maxDamageObj = damage.Object.Parent!,
             maxDamageTxt = damage,
             wallPiercingObj = piercing.Object.Parent!,

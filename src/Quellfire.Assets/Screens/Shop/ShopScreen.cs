@@ -20,7 +20,7 @@ public sealed class ShopScreen : AssetModule
         screen.Root.Add(new C_CashShop
         {
             Cash = Tab(tabs.Tab("shop_cash", Icons.Cash, on: true).Named("CashTab"), screen.Body),
-            Gold = Tab(tabs.Tab("shop_gold", Icons.Gold).Named("GoldTab"), screen.Body),
+            Gold = Tab(tabs.Tab("shop_gold", Icons.Gold).Named("GoldTab"), screen.Body, centered: true),
             ContentObj = screen.Content.Object,
             TermsofServiceBtn = links.Button("shop_terms", tone: Tone.Ghost),
             PrivacyPolicyBtn = links.Button("shop_privacy", tone: Tone.Ghost),
@@ -28,11 +28,11 @@ public sealed class ShopScreen : AssetModule
         pack.AddLayer(new E_LShopCash { Canvas = screen.Canvas, ShowTopBar = true });
     }
 
-    private static ShopTab Tab(Toggle toggle, Component body)
+    private static ShopTab Tab(Toggle toggle, Component body, bool centered = false)
     {
         var page = body.Box("Shelf").Dock(Edge.Top, ShelfHeight, new(0, 2 * Space.Large, 0, 0));
         page.Object.Active = toggle.IsOn;
-        var list = page.Carousel(CardWidth);
+        var list = page.Carousel(CardWidth, centered: centered);
         return new ShopTab
         {
             Toggle = toggle,

@@ -1,3 +1,5 @@
+using Quellfire.Game;
+
 namespace Quellfire.Tests;
 
 public sealed class ShopRuleTests : EngineTest
