@@ -19,13 +19,7 @@ public sealed class ShopPlaytest : Playtest
             account.Tickets = [new(Ticket, 3, TicketState.None), new(2, 1, TicketState.Equipped)];
             account.Boosters = [new(BoosterType.HealthKit, 4, BoosterState.Equipped), new((BoosterType)11, 2, BoosterState.None)];
         });
-        Seconds(2);
-        while (Scenes.Find<C_LayerManager>()?.GetCurrentLayer() is not E_LMainMenu and { } greeting)
-        {
-            Click(greeting.Object.FindDescendant("Close")!);
-            Frames(3);
-        }
-
+        SettleInMenu();
         UseShop();
         UseSlotMachine();
         UseBackpack();
@@ -226,7 +220,7 @@ public sealed class ShopPlaytest : Playtest
         Step("News without a picture stay unseen");
         ConfigDataHelper.data!.NewFeedConfig = [new() { Url = "https://pictures.quellfire.invalid/none.png" }];
         Hub.ShowPopupNewFeed();
-        Until(() => Scenes.Find<C_LayerManager>()?.GetCurrentLayer() is E_LMainMenu);
+        Until(() => TopScreen is E_LMainMenu);
     }
 
     private ShopScrollViewCell Card(string name)
