@@ -5,9 +5,6 @@ namespace Quellfire.Game;
 // Fetching the files, one after the other.
 public sealed partial class MVF_AssetBundlesDownloader
 {
-    /// <summary>Real seconds without a byte, after which a transfer counts as cut.</summary>
-    private const float StallLimit = 30;
-
     private WebTransfer? transfer;
     private int CurIndex;
     private int filesDone;
@@ -126,16 +123,7 @@ public sealed partial class MVF_AssetBundlesDownloader
     {
         Trace($"Downloading {url}");
         var fetch = transfer = Web.Get(url);
-        while (!fetch.IsDone)
-        {
-            var (progress, deadline) = (fetch.Progress, GameTime.Real + StallLimit);
-            yield return Wait.Until(() => fetch.IsDone || fetch.Progress != progress || GameTime.Real > deadline);
-            if (!fetch.IsDone && fetch.Progress == progress)
-            {
-                fetch.Abort();
-            }
-        }
-
+        yield return fetch.UntilDone();
         if (fetch.Reply is not { Body.Length: > 0 } reply)
         {
             // The retry must be free to pick another mirror.

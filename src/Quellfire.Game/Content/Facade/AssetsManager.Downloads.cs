@@ -48,21 +48,13 @@ public sealed partial class AssetsManager
     private IEnumerator DownloadAssetBundleAsync(string url, MetaFile meta, string name)
     {
         var transfer = Web.Get(url);
-        while (!transfer.IsDone)
-        {
-            if (transfer.Progress is < 1 and var progress)
-            {
-                PushKeyDownload(name, progress);
-            }
-
-            yield return Wait.Frame;
-        }
-
+        yield return transfer.UntilDone(progress => PushKeyDownload(name, progress));
         var isFinish = transfer.Reply is { Body.Length: > 0 } reply && TryKeep(meta, reply.Body);
         RemoveKeyDownload(name, isFinish);
         if (!isFinish)
         {
             downloadQue.Remove(name);
+            race.Forget();
         }
     }
 

@@ -55,9 +55,21 @@ public sealed class StartupPlaytest : StartUpRig
         UntilLoggedIn();
         CheckFetched(MapBundle);
 
-        Step("A bundle on demand");
+        Step("A battle whose map has gone");
         var hub = Find<C_UIManager>();
+        SettleInMenu();
         File.Delete(MVF_FileHelper.GetDataPath(MapBundle));
+        Config.PlayerData.SetMapName(FirstBattle.DefaultMap);
+        hub.HideMainMenu();
+        hub.HideTopBar();
+        hub.ShowMatchMaking();
+        ExpectError("not found", during: () => Until(() => hub.Find<E_LLoadingMap>() is null));
+        SettleInMenu();
+        hub.ShowSetting();
+        Click(hub.E_Topbar!.C_Topbar.CloseBtn);
+        Until(() => hub.Find<E_LSetting>() is null);
+
+        Step("A bundle on demand");
         var isDone = false;
         hub.ShowDownloadAssetBundle(MapBundle, () => isDone = true);
         Until(() => MVF_FileHelper.Exists(MapBundle, true));

@@ -94,8 +94,9 @@ public sealed class Wiretap
     private async Task PassOn(string head, Stream game)
     {
         // One request to a connection, so that each is seen.
-        var closing =
-            head.Contains("websocket", StringComparison.OrdinalIgnoreCase) ? head : head.Replace(HeadEnd, $"\r\nConnection: close{HeadEnd}");
+        var closing = head.Contains("websocket", StringComparison.OrdinalIgnoreCase)
+            ? head
+            : head.Replace(HeadEnd, $"\r\nConnection: close{HeadEnd}");
         using var upstream = new TcpClient();
         await upstream.ConnectAsync(server.Host, server.Port);
         var stream = upstream.GetStream();

@@ -2,8 +2,6 @@ namespace Quellfire.Game;
 
 public sealed partial class C_LPopupConfirm
 {
-    private const string DefaultMap = "scene_Map6";
-
     private static void ChooseCurrentMission()
     {
         var player = Config.PlayerData;
@@ -14,7 +12,7 @@ public sealed partial class C_LPopupConfirm
 
         if (ConfigDataHelper.GetPVEConfig()?.CampaignConfigs is not { } missions)
         {
-            player.ChooseModeAndMap(ModeType.DeathMatchPVE, 0, DefaultMap);
+            player.ChooseModeAndMap(ModeType.DeathMatchPVE, 0, FirstBattle.DefaultMap);
         }
         else if (missions.Find(mission => mission.RoomConfig?.Score == player.CurrentPveScore) is { RoomConfig: { } room } current)
         {
@@ -28,10 +26,11 @@ public sealed partial class C_LPopupConfirm
 
     private void ItemLocked() => Ask(PopupLabel.ItemAlert, PopupContent.BattleToExp, () =>
     {
-        if (ConfigDataHelper.GetCampaignConfigByScore(Config.PlayerData.CurrentPveScore)?.RoomConfig is { } room)
+        if (ConfigDataHelper.GetCampaignConfigByScore(Config.PlayerData.CurrentPveScore) is { RoomConfig: { } room } mission)
         {
+            GameClient.Instance?.SetMyRoomConfig(mission);
             Config.PlayerData.ChooseModeAndMap(ModeType.DeathMatchPVE, 0, room.MapName);
-            OnDownloadMapFinish();
+            FetchBundlesAndStart();
         }
     });
 

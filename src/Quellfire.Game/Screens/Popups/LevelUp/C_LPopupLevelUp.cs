@@ -30,6 +30,7 @@ public sealed class C_LPopupLevelUp : C_LPopupReward
     protected override void CancelButtonClicked()
     {
         SocketO.GetProfileAndEvent.Publish();
+        isCredited = true;
         SocketO.ShowPopupReward.Publish(Reward);
         SocketO.HideThis.Publish();
     }

@@ -25,8 +25,7 @@ public class C_LPopupReward : MVF_UIComponent
 
     protected int accountLevel = 1;
     protected List<RewardItem> Reward = [];
-
-    private bool isCredited;
+    protected bool isCredited;
 
     /// <summary>Drops what has no quantity, except levels, and weapons that the player owns already: those turn into their price.</summary>
     public static List<RewardItem> Creditable(List<RewardItem>? rewards) =>

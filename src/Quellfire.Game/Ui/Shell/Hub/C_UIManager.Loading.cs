@@ -19,6 +19,8 @@ public sealed partial class C_UIManager
 
     public void ShowMatchMaking() => Show<E_LLoadingMap>((layer, links) =>
     {
+        // The bar was unlinked for the battle, and a player who is sent back needs it again.
+        links.Forward(layer.C_LLoadingMap.SocketO.ShowMainMenu, to: ShowTopBar);
         links.Forward(layer.C_LLoadingMap.SocketO.ShowMainMenu, to: SocketO.ShowMainMenu);
         links.Forward(layer.C_LLoadingMap.SocketO.HideThis, to: SocketO.HideMatchMaking);
         Announce(layer);

@@ -28,6 +28,7 @@ public sealed partial class C_UIManager
             {
                 links.Namesakes(layer.C_LTutorial.SocketI, layer.C_LTutorial.SocketO);
                 links.CloseWith(layer.C_LTutorial.SocketO, HideTutorial);
+                Announce(layer);
             });
         }
     }
@@ -41,6 +42,9 @@ public sealed partial class C_UIManager
             var popup = layer.C_LPopupLevelUp.SocketO;
             popup.SetLevel.Set(level);
             popup.SetReward.Set(rewards);
+
+            // Made first, so that a popup which goes with its scene credits while its other links still hold.
+            links.OnUndo(layer.C_LPopupLevelUp.Credit);
             links.Namesakes(popup);
             links.CloseWith(popup, () => Close(layer, Report.BeforeRemoval));
             Announce(layer);

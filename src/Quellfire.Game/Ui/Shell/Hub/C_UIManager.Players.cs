@@ -7,7 +7,8 @@ public sealed partial class C_UIManager
 
     public void HideFriend() => Close<E_LFriend>(Report.BeforeRemoval);
 
-    public void ShowLeaderboard() => Show<E_LLeaderBoard>((layer, links) => LinkSocial(layer, layer.C_LLeaderBoard, links, HideLeaderBoard));
+    public void ShowLeaderboard() =>
+        Show<E_LLeaderBoard>((layer, links) => LinkSocial(layer, layer.C_LLeaderBoard, links, HideLeaderBoard));
 
     public void HideLeaderBoard() => Close<E_LLeaderBoard>(Report.BeforeRemoval);
 

@@ -7,7 +7,7 @@ public sealed partial class C_UIManager
     private E_Topbar? _E_Topbar;
     private ScreenLinks? topBarLinks;
 
-    /// <summary>The top bar, linked on first use. Once it has been hidden for a battle it is not linked again.</summary>
+    /// <summary>The top bar, linked on first use. Once it has been hidden for a battle, using it does not link it again.</summary>
     public E_Topbar? E_Topbar
     {
         get
