@@ -45,16 +45,17 @@ public sealed class ShopRuleTests : EngineTest
     [Fact]
     public void TheTickerShowsWinsOldestFirstAndThenNothing()
     {
+        Localization.Open(_ => new Dictionary<string, string> { ["code_UITextContent_SpinReward"] = "{0} won {1}" });
         var line = SceneObject.Create("Ticker");
         var ticker = line.Add(new C_SpinHelper { gameNewFeed = line.Add<Label>() });
         ticker.OnSpinRewardNtf("Ada", 5);
         Run(1);
         ticker.OnSpinRewardNtf("Boris", 8);
         Run(4);
-        foreach (var expected in new[] { "Ada.*5", "Boris.*8", "^$" })
+        foreach (var expected in new[] { "Ada won 5", "Boris won 8", "" })
         {
             ticker.LoadText();
-            Assert.Matches(expected, ticker.gameNewFeed.Text);
+            Assert.Equal(expected, ticker.gameNewFeed.Text);
         }
     }
 }
