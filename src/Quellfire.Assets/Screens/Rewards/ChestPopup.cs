@@ -18,7 +18,7 @@ public sealed class ChestPopup : AssetModule
         popup.Footer.Label("chest_hint").Colored(Palette.Muted);
 
         var stage = popup.Canvas.Box("Stage").Stretch();
-        var opening = stage.Overlay(null, Palette.Ground.WithAlpha(0.97f)).Named("Opening").Blocking().Hidden();
+        var opening = stage.Overlay(null, Palette.Ground).Named("Opening").Blocking().Hidden();
         var column = opening.Column(Space.Medium, Align.Top).Width(800).At(Align.Center);
         var picture = column.Box().Height(OpeningPicture);
         var burst = picture.Box("Burst").Hidden();
@@ -29,7 +29,7 @@ public sealed class ChestPopup : AssetModule
 
         var chests = popup.Root.Add(new C_LPopupChest
         {
-            btn_Close = popup.Close,
+            btn_Close = popup.Close.OnKey(Key.Escape),
             Cameras = [.. slots.Select(slot => slot.Camera)],
             ChestImages = [.. slots.Select(slot => slot.Picture)],
             ChestRenderTextures = [.. slots.Select(_ => Film(SlotPicture))],
@@ -46,6 +46,8 @@ public sealed class ChestPopup : AssetModule
             btn_Ok = column.Box().Height(Space.Button).MainButton("popup_collect").Named("Collect").Width(200).At(Align.Center)
                 .OnKey(Key.Space).Hidden(),
         });
+        opening.IconButton(Icons.Close, Tone.Ghost).At(Align.TopRight, Space.Margin, Space.Margin).WithSound(Sounds.Back).OnKey(Key.Escape)
+            .Clicked.Bind(chests.CloseButtonClicked);
         Action[] openers =
             [chests.OpenIronChest, chests.OpenBronzeChest, chests.OpenSilverChest, chests.OpenGoldChest, chests.OpenPlatinumChest];
         foreach (var (slot, open) in slots.Zip(openers))

@@ -34,7 +34,6 @@ public sealed class RewardsPlaytest : Playtest
     private void NextDay()
     {
         StartGame();
-        ServerAccount();
         UntilLoggedIn();
         ClaimGift(day: 1);
         PrepareAccount((_, account) => account.DailyQuests.ForEach(quest => quest.Done = true));
@@ -129,6 +128,7 @@ public sealed class RewardsPlaytest : Playtest
         before = Cached;
         Click("BronzeChest/Box/Open");
         Until(() => chests.myAnimator.StateName == "lv2");
+        Frames(3);
         Press(Key.Escape);
         Until(() => !chests.Exists());
         Check(Cached.Cash > before.Cash);
@@ -174,10 +174,10 @@ public sealed class RewardsPlaytest : Playtest
         var quests = Find<C_LQuest>();
         Click(quests.dailyQuestToggle);
         Until(() => quests.dailyQuestScrollView.Items.Count > 0);
-        foreach (var row in quests.dailyQuestScrollView.Cells.Cast<DailyQuestScrollViewCell>().ToList())
+        for (var left = quests.dailyQuestScrollView.Items.Count; left > 0; left--)
         {
             Check(!CanClick("ClaimDay"));
-            Collect(() => Click(row.ClaimBtn));
+            Collect(() => Click(ButtonContent.Claim));
         }
 
         Look("bonus chest");

@@ -70,6 +70,8 @@ public sealed class C_LPopupChest : C_LPopupReward
         PopupChestRenderTextures.Release();
     }
 
+    public void CloseButtonClicked() => SocketO.HideThis.Publish();
+
     public void OpenIronChest() => CrateClicked(0);
 
     public void OpenBronzeChest() => CrateClicked(1);
@@ -94,8 +96,6 @@ public sealed class C_LPopupChest : C_LPopupReward
         ItemRewardParent?.Object.Clear();
         unpacking = StartRoutine(InitRewardAsync(rewards));
     }
-
-    private void CloseButtonClicked() => SocketO.HideThis.Publish();
 
     private void GetChest() => this.ReadPatiently(Request.Quietly, SocketI.GetChest.Call, OnGetChestSuccess);
 

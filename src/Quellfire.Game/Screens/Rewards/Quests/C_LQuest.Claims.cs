@@ -28,7 +28,8 @@ public sealed partial class C_LQuest
         SocketO.ShowPopupChangeQuest.Publish();
     }
 
-    public void HandleShowPopupConfirm(PopupConfirmEnum reason, Action? action) => SocketO.ShowPopupConfirmWithAction.Publish(reason, action);
+    public void HandleShowPopupConfirm(PopupConfirmEnum reason, Action? action) =>
+        SocketO.ShowPopupConfirmWithAction.Publish(reason, action);
 
     /// <summary>The data store has moved the cycle on already.</summary>
     public void UpdateBigQuestCycleIndexAndBigQuest() => Data?.AccountInfo?.GetBigQuest = true;

@@ -34,7 +34,8 @@ public sealed partial class C_LQuest : MVF_UIComponent
 
     /// <summary>Whether all of today's quests are claimed and today's chest is not.</summary>
     private bool IsBigQuestDue =>
-        Data?.AccountInfo is { GetBigQuest: false } account && bigQuestScrollViews.ElementAtOrDefault(account.BigQuestCycleIndex) is not null
+        Data?.AccountInfo is { GetBigQuest: false } account
+        && bigQuestScrollViews.ElementAtOrDefault(account.BigQuestCycleIndex) is not null
         && DailyQuest?.Quests?.TrueForAll(quest => quest.AlreadyClaimRewards) == true;
 
     /// <summary>Finished quests first, then the ones that are furthest along.</summary>
