@@ -7,6 +7,7 @@ public sealed class ResultScreens : AssetModule
 {
     private const int BossKinds = 7;
     private const int Places = 20;
+    private const float ScrollBarRoom = 12;
 
     public static void Add(BattleScreen screen)
     {
@@ -132,9 +133,12 @@ public sealed class ResultScreens : AssetModule
         Array.ForEach(
             [Icons.Star, Icons.Crosshair, Icons.Skull, Icons.Headshot, Icons.Heart, Icons.Eye],
             icon => header.Box().Width(Column(icon)).Icon(icon, 20, Palette.Muted));
-        header.Box().Width(112).Icon(Icons.Cash, 20, Palette.Cash);
+        header.Box().Width(56).Icon(Icons.Cash, 20, Palette.Cash);
+        header.Gap(48 + ScrollBarRoom);
         var places = table.ScrollList(gap: Space.Tiny).Height(304).Content;
-        var own = Standing(table, Palette.Accent);
+        var footer = table.Row(0).Height(Space.Control);
+        var own = Standing(footer, Palette.Accent);
+        footer.Gap(ScrollBarRoom);
         var board = table.Object.Add(new UILeaderboardGameEnd
         {
             uiLeaderboardPlayers = [own, .. Enumerable.Range(0, Places).Select(_ => Standing(places, Palette.Text))],
