@@ -9,6 +9,9 @@ public sealed partial class ExtendedPlayerData
     /// <summary>The boosters at hand in a hunt.</summary>
     public List<BoosterInfo>? BoosterInfos;
 
+    /// <summary>True in a duel with an agreed weapon, where the kit counts say nothing of what the account owns.</summary>
+    public bool AreKitsWithheld { get; private set; }
+
     /// <summary>The accessory levels of a weapon, lowered to what the configuration offers.</summary>
     public void ValidateAccessoryLevel(WeaponInfo? weaponInfo, out List<int> accessoryLevel)
     {
@@ -62,7 +65,10 @@ public sealed partial class ExtendedPlayerData
 
         RankPointChange = GoldReSpawn = CashReSpawn = GoldMoreTime = CashMoreTime = 0;
         ForgetSupporterAttributes();
-        if (SignalRManager.Instance is { } hub && hub.GetModeType() == ModeType.SoloWithFriend && hub.GetWeaponIndex() != 0)
+        AreKitsWithheld = false;
+
+        // The hub keeps a lobby's terms after the lobby is gone, so they count only while a duel is what is being played.
+        if (IsSoloMode && SignalRManager.Instance is { } hub && hub.GetModeType() == ModeType.SoloWithFriend && hub.GetWeaponIndex() != 0)
         {
             TakeDuelWeapon(hub.GetWeaponIndex());
         }
@@ -135,6 +141,7 @@ public sealed partial class ExtendedPlayerData
         }
 
         BandageKitCount = HealthKitCount = FinderCount = 0;
+        AreKitsWithheld = true;
     }
 
     private List<WeaponData> EquippedWeapons(List<WeaponInfo> owned)

@@ -27,9 +27,12 @@ public sealed partial class C_DataManager
         (account.Rank ??= new()).RankPoint += rankPoint;
         var player = Config.PlayerData;
         (player.IsPVEMode ? ref player.FarmCashRemainPVE : ref player.FarmCashRemain) -= cashDrop;
-        OwnedBooster(BoosterType.HealthKit)?.Amount = HealthKitCount;
-        OwnedBooster(BoosterType.Finder)?.Amount = FinderCount;
-        OwnedBooster(BoosterType.Bandage)?.Amount = BandageCount;
+        if (!player.AreKitsWithheld)
+        {
+            OwnedBooster(BoosterType.HealthKit)?.Amount = HealthKitCount;
+            OwnedBooster(BoosterType.Finder)?.Amount = FinderCount;
+            OwnedBooster(BoosterType.Bandage)?.Amount = BandageCount;
+        }
     }
 
     public static void UpdatCashAndGold(long cash, long gold)

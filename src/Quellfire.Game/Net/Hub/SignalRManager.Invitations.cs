@@ -169,8 +169,8 @@ public sealed partial class SignalRManager
             return;
         }
 
-        Player.Convert(C_DataManager.GetAccountData());
         Player.ChooseModeAndMap(ModeType.SoloWithFriend, 0, ConfigDataHelper.GetSoloConfig()?.MapName);
+        Player.Convert(C_DataManager.GetAccountData());
         GameClient.Instance?.CreateRoom_VERSUS(rivalId);
         ClearGroup();
     }

@@ -97,6 +97,37 @@ public sealed class HubTests : RealtimeTest
     }
 
     [Fact]
+    public void ADuelsAgreedWeaponCostsTheAccountNoKitsAndStaysOutOfOtherModes()
+    {
+        Configuration.Weapons = [new() { Id = 9, Name = "Lent" }];
+        Configuration.BattleConfig!.SoloConfig!.WeaponRange = ["Own", "Lent"];
+        ConfigDataHelper.SetSharedData(Configuration);
+        var account = new GetAccountResponseData
+        {
+            AccountInfo = new(),
+            WeaponInfos = [new() { WeaponID = 1, WeaponState = WeaponState.Equipped }],
+            BoosterInfos = [new(BoosterType.HealthKit, 3, BoosterState.Equipped)],
+        };
+        var store = new C_DataManager();
+        store.SocketI.GetAccount.Register(() => new(ReturnCode.OK, null, account));
+        store.GetAccount();
+        Hub.SetMode(ModeType.SoloWithFriend);
+        Hub.SetWeapon(1);
+
+        Assert.Equal((9, 0), Play(ModeType.SoloWithFriend));
+        Assert.Equal((1, 3), Play(ModeType.DeathMatchPVE));
+
+        (int Weapon, int Kits) Play(ModeType mode)
+        {
+            var player = Config.PlayerData;
+            player.ChooseMode(mode, 0);
+            player.Convert(account);
+            C_DataManager.UpdateBattleResult(0, 0, 0, 0, player.HealthKitCount, player.FinderCount, player.BandageKitCount, 0);
+            return (player.GetCurrentWeaponId(), player.HealthKitCount);
+        }
+    }
+
+    [Fact]
     public void AnIgnoredInviterIsDeclinedUnaskedForFiveMinutes()
     {
         var (bob, questions) = (Meet("Bob"), 0);

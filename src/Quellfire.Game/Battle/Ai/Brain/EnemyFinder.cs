@@ -95,6 +95,9 @@ public sealed class EnemyFinder : Component
         if (entries.FindIndex(entry => entry.StatId == old.Id) is var place and >= 0)
         {
             raw.Extend(BotManager.Instance?.GetOverlay(entries[place], place), replace: true);
+
+            // The overlay's own weak points know nothing of the health that this unit's have left.
+            raw.Weaknesses = old.Weaknesses;
         }
 
         unit.enemyStats = EnemyStats.Scaled(

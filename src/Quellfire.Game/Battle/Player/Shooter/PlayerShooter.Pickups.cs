@@ -101,6 +101,8 @@ public sealed partial class PlayerShooter
             amount = Percent(amount, HealthExtensions.maxHealth);
         }
 
+        // A supply crate holds what the player's air drop has been upgraded to.
+        amount = item?.Find<EnemyAirDrop>() is null ? amount : AmountOf(item, 0);
         AwardPickup(MedalType.PickHealthKit, amount);
         InfoExtensions.GetLocalPlayer().HealthRegen(amount);
     }
