@@ -20,7 +20,7 @@ public sealed class Joystick : Component, IPointerDownHandler, IPointerUpHandler
     /// <summary>How far the stick moves, in units, for a full push.</summary>
     public float Range { get; set; } = 48;
 
-    /// <summary>Moves the base under the finger when it comes down; the base must then be a child of this object.</summary>
+    /// <summary>Moves the base under the finger when it comes down; the base must then be this object or a child of it.</summary>
     public bool SnapsToFinger { get; set; }
 
     public bool UsesKeys { get; set; } = true;

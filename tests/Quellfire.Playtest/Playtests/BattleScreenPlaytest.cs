@@ -123,22 +123,36 @@ public sealed class BattleScreenPlaytest : Playtest
     private void RunOutOfTime()
     {
         Step("Out of time");
-        Until(() => CanClick("PayGold"), seconds: 400);
-        Seconds(6);
+        SurviveUntil(hub.UIMoreTime!.OnConditionMoreTime, seconds: 400);
+        SurviveUntil(() => hub.UIMoreTime.endGameLoading.ItemLoading.Active);
+        Seconds(1);
         CheckLabelsFit();
 
         Step("The last seconds of more time");
         Click("PayGold");
-        Seconds(52);
-        Check(Input.CursorCaptured && hub.UITime.OnGetLifeTime() is > 0 and < 10);
+        SurviveUntil(() => hub.UITime.OnGetLifeTime() is > 0 and < 9, seconds: 60);
+        Check(Input.CursorCaptured);
 
         Step("Given up");
-        Until(() => CanClick("Give up"));
+        SurviveUntil(() => CanClick("Give up"));
         Press(Key.Space);
         Find<UIGameOverPVE>();
         Seconds(3);
         Check(!Input.CursorCaptured);
     }
+
+    /// <summary>Waits under fire, since protection does not stop the bots' bullets.</summary>
+    private void SurviveUntil(Func<bool> condition, float seconds = DefaultPatience) => Until(
+        () =>
+        {
+            if (Me.GetHealth() is > 0 and < HealthExtensions.DefaultMaxHealth)
+            {
+                Me.SetHealth(HealthExtensions.DefaultMaxHealth);
+            }
+
+            return condition();
+        },
+        seconds: seconds);
 
     private void FindLayoutAgain()
     {

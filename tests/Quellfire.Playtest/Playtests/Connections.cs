@@ -59,7 +59,9 @@ public sealed class Connections : VersusPlaytest
     {
         if (mode == ModeType.SoloWithFriend)
         {
-            EnterDuel();
+            SettleInMenu();
+            var accounts = Gather("accounts", Config.PlayerData.AccountID!);
+            EnterDuel(() => SignalRManager.Instance!.SendPrivateMessage(accounts[1], MessageType.RequestSolo, Host));
         }
         else
         {

@@ -56,6 +56,11 @@ public sealed class NetworkView : Component
         }
         else if (SyncsPose)
         {
+            if (stream.Values.ToArray() is not [Vector3 position, Quaternion rotation, ..] || !StateStream.IsSoundPose(position, rotation))
+            {
+                return;
+            }
+
             follower = new PoseFollower(Object, stream.Read<Vector3>(), stream.Read<Quaternion>());
         }
 

@@ -83,7 +83,8 @@ public static class RoomObjects
     {
         // A duel's or a team's players are in the room while still in the menu, where a rocket has no business.
         var isInBattle = NetworkView.Find(ViewIds.Roster) is not null;
-        if (isInBattle && ViewIds.ObjectsOf(spawned.Owner.ActorNumber).Contains(spawned.ViewId) && NetworkView.Find(spawned.ViewId) is null)
+        var isOwnFreeId = ViewIds.ObjectsOf(spawned.Owner.ActorNumber).Contains(spawned.ViewId) && NetworkView.Find(spawned.ViewId) is null;
+        if (isInBattle && isOwnFreeId && StateStream.IsSoundPose(spawned.Position, spawned.Rotation))
         {
             Create(spawned);
         }

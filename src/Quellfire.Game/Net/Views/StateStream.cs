@@ -13,6 +13,9 @@ public sealed class StateStream
     /// <summary>Seconds between ticks.</summary>
     public const float Interval = 0.1f;
 
+    /// <summary>Far beyond the edge of any map.</summary>
+    private const float MaxDistanceFromOrigin = 10_000f;
+
     private readonly Queue<object?> values;
 
     public StateStream()
@@ -26,6 +29,10 @@ public sealed class StateStream
     public bool IsWriting { get; }
 
     public IReadOnlyCollection<object?> Values => values;
+
+    /// <summary>Whether a peer's pose can be taken over. A value that is not a number fails, since it would stick for good.</summary>
+    public static bool IsSoundPose(Vector3 position, Quaternion rotation) =>
+        position.Length() < MaxDistanceFromOrigin && MathF.Abs(rotation.Length() - 1) < 0.5f;
 
     public void Write(params ReadOnlySpan<object?> written)
     {

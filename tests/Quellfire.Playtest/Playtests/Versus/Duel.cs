@@ -8,10 +8,12 @@ public sealed class Duel : VersusPlaytest
 
     private void Fight()
     {
-        Step("Meet over the gorge");
-        StartLoggedIn();
+        StartAtHub();
+        SettleInMenu();
+        MakeFriends();
+        Turn("The challenge will find the guest away from the main menu", Guest, () => Click("Arsenal"));
         var before = Purse();
-        EnterDuel();
+        EnterDuel(() => AskFriend(menu => menu.SoloWithFriendButton));
         UntilAllAreSeen();
         Check(Gather("sides", Me.GetTeam()).Order().SequenceEqual([RoomTeam.Red, RoomTeam.Blue]), "they are on opposite sides");
 

@@ -2,21 +2,15 @@ namespace Quellfire.Playtest;
 
 public sealed class Lobby : VersusPlaytest
 {
-    private const string Host = "Ada", Guest = "Boris";
-
     public override string Summary => "Two players become friends, invite, accept, get ready and start a team battle together";
 
     protected override Action[] Players => [TeamUp, TeamUp];
-
-    private static C_LPopupListButton? PlayerMenu => Scenes.Find<C_LPopupListButton>();
 
     private void TeamUp()
     {
         StartAtHub();
         DismissPopups();
-        Meet("at the menu");
-        Turn("A request from the player's menu", Host, AskForFriendship);
-        Turn("The request is accepted", Guest, AcceptFriendship);
+        MakeFriends();
         Turn("A challenge fetches the duel's map first", Host, () => AskFriend(menu => menu.SoloWithFriendButton));
         Turn("The challenge is declined", Guest, () => Click(Find<C_LPopupConfirm>().btn_Cancel!));
         Turn("The challenger is told so", Host, () => Acknowledge(string.Format(PopupContent.CanelSolo, Guest)));
@@ -60,44 +54,6 @@ public sealed class Lobby : VersusPlaytest
         CheckEqual(ModeType.TeamDeathMatchPVP, Config.PlayerData.ModeType);
         CheckEqual(PlayerName == Host ? Guest : Host, Find<PlayerManager>().GetFriendPlayer()?.NickName);
         Meet("done");
-    }
-
-    private void AskForFriendship()
-    {
-        Click("InvitePartner");
-        Click("Add friend");
-        Click("SearchInput");
-        Type(Guest);
-        Click("Search");
-        Click("FriendRow");
-        Seconds(0.3f);
-        Shot("A stranger's menu");
-        Check(!CanClick(PlayerMenu!.InviteToLobbyButton) && !CanClick(PlayerMenu.UnFriendButton), "a stranger is not treated as a friend");
-        Click(PlayerMenu.AddFriendButton);
-        Until(() => PlayerMenu is null);
-        Press(Key.Escape);
-    }
-
-    private void AcceptFriendship()
-    {
-        Click("Friends");
-        Click("Requests");
-        Click("FriendRow");
-        Click(PlayerMenu!.AceptButton);
-        Until(() => PlayerMenu is null);
-        Seconds(2);
-        Press(Key.Escape);
-    }
-
-    private void AskFriend(Func<C_LPopupListButton, Button> action)
-    {
-        Click("InvitePartner");
-        var list = Find<C_LFriend>().scrollView;
-        Until(() => FriendPresence.Of(list.Items.ElementAtOrDefault(0)?.AccountId) == Presence.Online);
-        Click("FriendRow");
-        Click(action(PlayerMenu!));
-        Until(() => PlayerMenu is null);
-        Click("Back");
     }
 
     private void JoinLobby(string which)

@@ -1,7 +1,7 @@
 namespace Quellfire.Playtest;
 
 /// <summary>What the playtests of battles between players share.</summary>
-public abstract class VersusPlaytest : Playtest
+public abstract partial class VersusPlaytest : Playtest
 {
     protected static LocalPlayer Body => PlayerManager.GetLocalPlayer()!;
 
@@ -27,30 +27,6 @@ public abstract class VersusPlaytest : Playtest
         UntilInControl();
         Share($"player {PlayerIndex} is in", true);
         UntilAllAreSeen();
-    }
-
-    /// <summary>The first player challenges the second, who accepts.</summary>
-    protected void EnterDuel()
-    {
-        var isDownloaded = false;
-        Find<C_UIManager>().ShowDownloadAssetBundle(GameMaps.Gorge.Scene.ToLowerInvariant(), () => isDownloaded = true);
-        Until(() => isDownloaded);
-        Config.PlayerData.Convert(C_DataManager.GetAccountData());
-        Seconds(2);
-        var accounts = Gather("accounts", Config.PlayerData.AccountID!);
-        if (PlayerName == "Ada")
-        {
-            SignalRManager.Instance!.SendPrivateMessage(accounts[1], MessageType.RequestSolo, PlayerName);
-        }
-        else
-        {
-            Click(Find<C_LPopupConfirm>().btn_Ok);
-        }
-
-        Until(RoomExtensions.InRoom);
-        Config.PlayerData.SetMapName(GameMaps.Gorge.Scene);
-        Find<C_UIManager>().ShowMatchMaking();
-        UntilInControl();
     }
 
     protected void UntilAllAreSeen()

@@ -181,15 +181,19 @@ public sealed class GameClientTests : RealtimeTest
         bob.Rooms.Spawn(2002, "Rocket", Vector3.Zero, Quaternion.Identity);
         bob.Rooms.Spawn(2003, "Body", Vector3.Zero, Quaternion.Identity);
         bob.Rooms.Spawn(1500, "Rocket", Vector3.Zero, Quaternion.Identity);
+        bob.Rooms.Spawn(2004, "Rocket", Vector3.NaN, Quaternion.Identity);
         bob.Rooms.Despawn(own.ViewId);
         bob.Rooms.Stream(2002, Vector3.One, Quaternion.Identity);
+        Settle();
+        bob.Rooms.Stream(2002, Vector3.NaN, Quaternion.Identity);
+        bob.Rooms.Stream(2002, "here");
         Settle();
         Resources.Use(null);
 
         Assert.True(own is { IsMine: true, IsDestroyed: false });
         Assert.Equal([own.ViewId], spawned);
         Assert.Equal(Vector3.One, NetworkView.Find(2002)!.Object.Position);
-        Assert.Null(NetworkView.Find(2003) ?? NetworkView.Find(1500));
+        Assert.Null(NetworkView.Find(2003) ?? NetworkView.Find(2004) ?? NetworkView.Find(1500));
         bob.Rooms.Despawn(2002);
         Settle();
         Assert.Null(NetworkView.Find(2002));

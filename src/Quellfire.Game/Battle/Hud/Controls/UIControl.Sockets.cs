@@ -78,6 +78,7 @@ public sealed partial class UIControl
         Links.OnClick(callSupportButton, CallSupportClicked);
         Links.OnChange(aimSetting.Changed, AimSettingChanged);
         Links.Forward(Config.OnCustomControlChange, to: HandleCustomControlChange);
+        Links.Forward(Config.OnJoystickChange, to: HandleMoveableJoystickChange);
         if (GameClient.Instance is { } session)
         {
             Links.Forward(session.OnReliabilityChanged, to: OnReliabilityChanged);

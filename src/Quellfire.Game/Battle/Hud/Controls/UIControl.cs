@@ -37,6 +37,9 @@ public sealed partial class UIControl : BattlePanel
     private Routine? healthFlash;
     private Routine? healthPickup;
 
+    private List<Joystick> Sticks =>
+        [.. new[] { layout.moveControls, layout.move2Controls }.Select(rect => rect?.Object.FindInParents<Joystick>()).OfType<Joystick>()];
+
     public bool GetSetting() => settingObj?.ActiveInHierarchy == true;
 
     public void ActiveSetting(bool active) => settingObj?.Active = active;
@@ -139,9 +142,10 @@ public sealed partial class UIControl : BattlePanel
     public void HandleCustomControlChange()
     {
         LoadPlayUIFromSaved();
-        layout.moveControls?.Object.FindInParents<Joystick>()?.TakeRestPositions();
-        layout.move2Controls?.Object.FindInParents<Joystick>()?.TakeRestPositions();
+        Sticks.ForEach(stick => stick.TakeRestPositions());
     }
+
+    public void HandleMoveableJoystickChange(bool on) => Sticks.ForEach(stick => stick.SnapsToFinger = on);
 
     protected override void OnCreate()
     {
@@ -162,7 +166,8 @@ public sealed partial class UIControl : BattlePanel
         }
 
         effectObj?.Active = false;
-        LoadPlayUIFromSaved();
+        HandleCustomControlChange();
+        HandleMoveableJoystickChange(Config.ToggleMoveableJoystick);
         LinkControls();
         RegisterHandlers();
     }

@@ -3,9 +3,6 @@ namespace Quellfire.Game;
 /// <summary>Eases a remote body towards the pose that its owner streams.</summary>
 public sealed class RemotePlayerMovement : PlayerMovement
 {
-    /// <summary>Far beyond the edge of any map.</summary>
-    private const float MaxDistanceFromOrigin = 10_000f;
-
     public readonly TED_ValueMessage<float> SocketO_AimVertical = new();
     public readonly TED_VoidMessage<bool> SocketO_CrouchToggle = new();
 
@@ -19,11 +16,9 @@ public sealed class RemotePlayerMovement : PlayerMovement
 
     public override void OnStream(StateStream stream)
     {
-        // Written so that a value that is not a number fails the test, since one would stick in the pose for good.
         if (!stream.IsWriting
             && stream.Values.ToArray() is [Vector3 position, Quaternion rotation, float pitch and >= 0 and <= 360]
-            && position.Length() < MaxDistanceFromOrigin
-            && MathF.Abs(rotation.Length() - 1) < 0.5f)
+            && StateStream.IsSoundPose(position, rotation))
         {
             (correctPlayerPos, correctPlayerRot, aimVertical) = (position, rotation, pitch);
         }

@@ -21,6 +21,26 @@ public sealed class ControlTests : HudTest
         Assert.Equal(100, HealthExtensions.maxHealth);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStickThatFollowsThePointerCentresUnderItAndReturnsToItsSavedPlace(bool follows)
+    {
+        var saved = new Vector2(300, 300);
+        StoredSettings.SetString(PlayerPrefKey.MoveControl.Position, MovableControls.SerializeVector2(saved.X, saved.Y));
+        Begin();
+        Config.SetToggleFixedJoystick(follows);
+        var stick = Control.layout.moveControls!;
+
+        InputFeed.TouchAt(0, stick.Object.Position.AsVector2() + new Vector2(20, 0));
+        Step(2);
+        Assert.Equal((follows, !follows), (stick.AnchoredPosition != saved, VirtualInput.Axis(BattleInput.Horizontal) > 0.1f));
+
+        InputFeed.Lift(0);
+        Step();
+        Assert.Equal(saved, stick.AnchoredPosition);
+    }
+
     [Fact]
     public void ABandageIsAppliedOnlyIfThePlayerKeepsStillAndCanBeTriedAgainAtOnce()
     {
