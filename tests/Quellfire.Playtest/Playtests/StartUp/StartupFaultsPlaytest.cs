@@ -111,6 +111,17 @@ public sealed class StartupFaultsPlaytest : StartUpRig
         Step("All is well again");
         CheckPlayable();
         CheckFetched();
+        PrepareAccount((_, account) =>
+            (account.Info.TutStep, account.Info.Exp, account.Status) = (3, 1, AccountStatusCode.PermanentlyBanned));
+        Restart(then: Banned);
+    }
+
+    private void Banned()
+    {
+        StartTapped();
+        Step("A banned account");
+        UntilSeen(PopupContent.AccountIsBanned);
+        Check(Scenes.Find<E_LMainMenu>() is null);
     }
 
     private void CheckPlayable()

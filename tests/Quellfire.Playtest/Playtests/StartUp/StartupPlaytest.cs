@@ -76,7 +76,11 @@ public sealed class StartupPlaytest : StartUpRig
         Frames(4);
         Shot("Bundle download");
         Until(() => isDone);
-        StartBattle(ModeType.DeathMatchPVE, FirstBattle.DefaultMap);
+
+        Step("A locked item's battle fetches its map");
+        File.Delete(MVF_FileHelper.GetDataPath(MapBundle));
+        hub.ShowPopupConfirm(PopupConfirmEnum.ItemLocked);
+        Click(Find<C_LPopupConfirm>().btn_Ok);
         CheckMapHolds("Second");
 
         var device = Device.Id;
