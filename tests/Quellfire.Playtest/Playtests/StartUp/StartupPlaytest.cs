@@ -33,6 +33,7 @@ public sealed class StartupPlaytest : StartUpRig
         CheckMapHolds("First");
 
         PrepareAccount((_, account) => (account.Info.NickName, account.Info.TutStep, account.Info.Exp) = ("Ada", 3, 1));
+        PrepareAccount((_, account) => account.Gift.Claim = true);
         Restart(then: SecondStart);
     }
 
