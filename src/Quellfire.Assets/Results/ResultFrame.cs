@@ -114,6 +114,9 @@ internal sealed class ResultFrame
         if (offersGold)
         {
             screen.rewardButton = offers.PriceButton(Funds.Gold).Named("DoubleByGold").Width(ButtonWidth + Space.Medium);
+
+            // First in the row, or it would slide under the pointer when a free offer is taken, and a double click would spend gold.
+            screen.rewardButton.Object.SiblingIndex = 0;
             screen.textDoubleReward = screen.rewardButton.Caption();
             screen.textDoubleReward.Colored(Palette.Gold);
             screen.rewardButton.Gap(Space.Tiny);
