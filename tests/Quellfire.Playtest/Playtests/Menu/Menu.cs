@@ -88,7 +88,12 @@ public sealed partial class Menu : Playtest
         Click("Mail");
         Click(Find<C_Topbar>().LeaderboardButton);
         Until(() => TopScreen is E_LLeaderBoard);
-        foreach (var below in (Type[])[typeof(E_LMailBox), typeof(E_LMainMenu), typeof(E_LPopupConfirm), typeof(E_LMainMenu)])
+
+        // A screen that is opened again from further up moves to the top.
+        Find<C_UIManager>().ShowProfile();
+        Click(Find<C_Topbar>().LeaderboardButton);
+        foreach (var below in (Type[])
+            [typeof(E_LProfile), typeof(E_LMailBox), typeof(E_LMainMenu), typeof(E_LPopupConfirm), typeof(E_LMainMenu)])
         {
             Press(Key.Escape);
             Seconds(0.5f);

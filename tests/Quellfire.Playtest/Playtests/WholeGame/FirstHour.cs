@@ -48,23 +48,29 @@ public sealed class FirstHour : Playtest
         Find<C_LPopupLevelUp>();
         Until(() => CanClick(GuideTarget.LevelOk));
 
-        Step("the guide to the arsenal");
+        Step("the rewards");
+        var guide = Find<C_LTutorial>();
         DismissPopups();
-        foreach (var control in (string[])[GuideTarget.Arsenal, GuideTarget.Rifle, GuideTarget.UpgradeAll, GuideTarget.GoldUpgrade])
-        {
-            Seconds(1.5f);
-            Shot($"guided to {control}");
-            Click(control);
-        }
 
-        Until(() => C_DataManager.OwnedWeapon(WeaponIds.TutorialRifle)!.AccessoryLevel!.Contains(Balance.UpgradeSteps));
-        while (!Within(2, () => CanClick(GuideTarget.End)))
-        {
-            Click(Scenes.Find<C_LPopupOk>()?.btn_Ok is { } ok ? ok : GuideTarget.Back);
-        }
+        Follow(guide, C_LTutorial.Panel.OpenArsenal, GuideTarget.Arsenal);
+        Follow(guide, C_LTutorial.Panel.ChooseRifle, GuideTarget.Rifle);
+        Follow(guide, C_LTutorial.Panel.UpgradeAll, GuideTarget.UpgradeAll);
+        Follow(guide, C_LTutorial.Panel.Pay, GuideTarget.GoldUpgrade);
+        Follow(guide, C_LTutorial.Panel.GoBack, GuideTarget.Back);
+        Seconds(1);
+        Click(GuideTarget.Back);
+        Follow(guide, C_LTutorial.Panel.Farewell, GuideTarget.End);
+    }
 
-        Shot("the guide's last word");
-        Click(GuideTarget.End);
+    private void Follow(C_LTutorial guide, C_LTutorial.Panel panel, string control)
+    {
+        Step($"{panel}");
+        Until(() => guide.tutObjs[(int)panel].ActiveInHierarchy, what: $"the guide's panel {panel}");
+        Press(Key.Escape);
+        Seconds(0.5f);
+        Check(!CanClick("Quests") && !CanClick("Gold"), "all else is masked");
+        Shot($"{panel} shown");
+        Click(control);
     }
 
     private void ChooseName()
@@ -74,6 +80,9 @@ public sealed class FirstHour : Playtest
         Retype(screen.Nickname, Nickname);
         Click(screen.CreateButton);
         SettleInMenu();
+        var account = ServerAccount();
+        Check(account is { TutStep: 3, NickName: Nickname });
+        CheckEqual((account.Gold, account.Cash), (Figure(Find<C_Currency>().GoldTxt), Figure(Find<C_Currency>().CashTxt)));
     }
 
     private void PlayMission()

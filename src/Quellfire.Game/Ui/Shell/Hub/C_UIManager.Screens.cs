@@ -19,6 +19,12 @@ public sealed partial class C_UIManager
     /// <param name="template">Only where it is not named as the class.</param>
     private T? Show<T>(Action<T, ScreenLinks> link, string? template = null) where T : E_MVF_UI_Layer
     {
+        // The back stack holds one entry for each kind of screen, so there would be no way out of a copy further down.
+        if (Find<T>() is { ShowTopBar: true } buried && buried != SocketI.GetCurrentLayer.Call() && !SpecialLayer(buried))
+        {
+            Close(buried, Report.BeforeRemoval);
+        }
+
         if (SocketI.ShowLayer.Call(template ?? typeof(T).Name) is not T layer)
         {
             return null;

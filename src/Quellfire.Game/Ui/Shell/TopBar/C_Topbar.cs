@@ -185,8 +185,7 @@ public sealed partial class C_Topbar : MVF_UIComponent
     {
         switch (layer)
         {
-            case var _ when TitleOf(layer) is not null && Layers.Count > 0:
-                Layers.RemoveAt(Layers.Count - 1);
+            case var _ when Layers.Remove(layer.GetType().Name):
                 ShowTitle();
                 break;
             case E_LPopupReward:
