@@ -105,7 +105,7 @@ public sealed class FirstHour : Playtest
         Click("Arsenal");
         Click(Find<C_LArsenal>().otherToggle);
         Seconds(1);
-        Click(Scenes.FindAll<ArsenalSupplyInfo>().First(card => CanClick(card.buttons[0])).buttons[0]);
+        Click(Scenes.FindAll<ArsenalSupplyInfo>().Select(card => card.buttons[0]).First(buy => CanClick(buy)));
         var popup = Find<C_LPopupBuyBooster>();
         Click((popup.cashBtn.IsRunning ? popup.cashBtn : popup.goldBtn).myButton!);
         Click(Find<C_LPopupOk>().btn_Ok);
