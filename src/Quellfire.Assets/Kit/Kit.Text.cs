@@ -62,7 +62,7 @@ public static partial class Kit
     }
 
     public static Label OfSize(this Label label, float size) =>
-        label.With(() => (label.FontSize, label.MinFontSize) = (size, Math.Max(TextSize.Smallest, MathF.Round(size / 2))));
+        label.With(() => (label.FontSize, label.MinFontSize) = (size, Math.Max(TextSize.Squeezed, MathF.Round(size / 2))));
 
     public static Label Aligned(this Label label, Align alignment) => label.With(() => label.Alignment = alignment);
 

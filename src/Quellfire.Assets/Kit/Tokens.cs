@@ -58,6 +58,9 @@ public static class Space
 public static class TextSize
 {
     public const float Smallest = 14;
+
+    /// <summary>What a text may shrink to before it is cut off; long translations need it.</summary>
+    public const float Squeezed = 10;
     public const float Small = 16;
     public const float Body = 18;
     public const float Button = 20;

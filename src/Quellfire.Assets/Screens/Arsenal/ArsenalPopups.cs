@@ -12,7 +12,7 @@ public sealed class ArsenalPopups : AssetModule
 
         var popup = Kit.Popup(nameof(E_LPopupRecommended), "arsenal_recommended", width: 400);
         var recommended = popup.Body.Box("Recommended").AsRecommended();
-        (recommended.btn_Close, recommended.btn_Ok) = (popup.Close, popup.Footer.MainButton("arsenal_fight_anyway"));
+        (recommended.btn_Close, recommended.btn_Ok) = (popup.Close.OnKey(Key.Escape), popup.Footer.MainButton("arsenal_fight_anyway"));
         pack.AddLayer(new E_LPopupRecommended { Canvas = popup.Canvas });
     }
 
@@ -25,7 +25,7 @@ public sealed class ArsenalPopups : AssetModule
         var (less, count, more) = (amount.IconButton(Icons.Minus), Amount(amount), amount.IconButton(Icons.Plus));
         popup.Root.Add(new C_LPopupBuyBooster
         {
-            closeBtn = popup.Close,
+            closeBtn = popup.Close.OnKey(Key.Escape),
             nameTxt = popup.Title,
             iconImg = stage.Icon(null, 160),
             ticketParent = stage.Box("Ticket").Sized(228, 152).Object,

@@ -35,7 +35,7 @@ public sealed class LevelRewards : AssetModule
             levelRewardScrollView = List(popup.Body, centered: true),
             btn_Ok = popup.Footer.Height(Space.Button + Space.Large).MainButton("menu_continue").Named(GuideTarget.LevelOk).Width(200)
                 .OnKey(Key.Space),
-            btn_Close = popup.Close,
+            btn_Close = popup.Close.OnKey(Key.Escape),
         });
         pack.AddLayer(new E_LPopupLevel { Canvas = popup.Canvas }, inBattle: true);
     }

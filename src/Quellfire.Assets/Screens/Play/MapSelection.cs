@@ -95,7 +95,7 @@ public sealed class MapSelection : AssetModule
             txt_LevelRequire = popup.Body.Note(),
             btn_WatchAds = video,
             txt_AdBtn = video.Caption(),
-            btn_Close = popup.Close,
+            btn_Close = popup.Close.OnKey(Key.Escape),
         });
         return popup.Canvas;
     }

@@ -133,7 +133,7 @@ public sealed class OfferPopups : AssetModule
             CountDownTxt = TimeLeft(popup.Body),
             btn_Action = buy,
             ActionTxt = buy.Caption(),
-            btn_Close = popup.Close,
+            btn_Close = popup.Close.OnKey(Key.Escape),
         });
         pack.AddLayer(new E_LPromotionPackage { Canvas = popup.Canvas });
     }
@@ -144,7 +144,7 @@ public sealed class OfferPopups : AssetModule
         popup.Body.Paragraph("shop_watch_question").Centered();
         popup.Root.Add(new C_LPopupWatchAds
         {
-            closeButton = popup.Close,
+            closeButton = popup.Close.OnKey(Key.Escape),
             watchAdsButton = popup.Footer.MainButton("shop_watch_video", Icons.Video),
         });
         pack.AddLayer(new E_LPopupWatchAds { Canvas = popup.Canvas });

@@ -94,7 +94,7 @@ public sealed class ShopScreen : AssetModule
         var (watch, buy) = (video.Button("shop_watch_video", Icons.Video), gold.PriceButton(Funds.Gold, Tone.Main));
         popup.Root.Add(new C_LPopupEnergy
         {
-            closeButton = popup.Close,
+            closeButton = popup.Close.OnKey(Key.Escape),
             energyHave = have,
             energyBar = bar,
             countDownObj = next.Object,

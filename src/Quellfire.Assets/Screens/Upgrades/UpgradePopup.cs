@@ -44,7 +44,7 @@ public sealed class UpgradePopup : AssetModule
         popup.Root.Add(new C_LPopupUpgrade
         {
             titleText = popup.Title,
-            closeButton1 = popup.Close,
+            closeButton1 = popup.Close.OnKey(Key.Escape),
             okButton = ok,
             upgradeDone = ok.Glyph().Object,
             backgrounds = boxes,

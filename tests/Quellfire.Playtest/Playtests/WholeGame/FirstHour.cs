@@ -118,7 +118,7 @@ public sealed class FirstHour : Playtest
         Step("a quest");
         var before = Belongings;
         Click("Quests");
-        Click("Claim");
+        Click(ButtonContent.Claim);
         DismissPopups();
         Check(Belongings != before, "the quest pays");
         SettleInMenu();

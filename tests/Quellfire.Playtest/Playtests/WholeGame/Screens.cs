@@ -15,6 +15,8 @@ public sealed class Screens : Playtest
         (ModeType.Hunting, 0), (ModeType.DeathMatchPVP, 0),
     ];
 
+    private readonly HashSet<string> misfits = [];
+
     public override string Summary => "Every screen of the menus with each of its tabs, and each mode to its result (with --window --shots)";
 
     public override bool IsLong => true;
@@ -28,7 +30,7 @@ public sealed class Screens : Playtest
             server.Accounts.GiveWeapon(account, WeaponCatalog.Longthorn);
         });
         SettleInMenu();
-        CheckLabelsFit();
+        NoteMisfits();
         foreach (var door in Doors)
         {
             Step(door);
@@ -53,17 +55,22 @@ public sealed class Screens : Playtest
                 Seconds(6);
                 DismissPopups();
                 Shot("result");
-                CheckLabelsFit();
+                NoteMisfits();
             }
 
             GiveUp();
             SettleInMenu();
         }
+
+        CheckEqual("", string.Concat(misfits), "what does not fit");
     }
+
+    /// <summary>The walk goes on, so that there are pictures of everything.</summary>
+    private void NoteMisfits() => misfits.UnionWith(Misfits());
 
     private void LookThroughTabs()
     {
-        CheckLabelsFit();
+        NoteMisfits();
         foreach (var tab in Scenes.FindAll<Toggle>().Where(tab => tab is { IsOn: false, Object.Parent.Name: "Tabs" }).ToList())
         {
             if (CanClick(tab))
@@ -71,7 +78,7 @@ public sealed class Screens : Playtest
                 Shot("tab");
                 Click(tab);
                 Seconds(1.5f);
-                CheckLabelsFit();
+                NoteMisfits();
             }
         }
     }
