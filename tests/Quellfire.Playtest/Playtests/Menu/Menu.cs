@@ -71,7 +71,8 @@ public sealed partial class Menu : Playtest
     private void VisitScreens()
     {
         Step("Each screen and back");
-        foreach (var button in (string[])["Arsenal", "Profile", "Mail", "Friends", "Ranking", "Settings", "ChatLine"])
+        foreach (var button in (string[])
+            ["Arsenal", "Backpack", "Quests", "Shop", "Chests", "Profile", "Mail", "Friends", "Ranking", "Settings", "ChatLine"])
         {
             Click(button);
             Until(() => TopScreen is not E_LMainMenu);

@@ -15,10 +15,11 @@ public sealed class Missions : Playtest
             (account.Info.Level, account.Info.PveScore) = (8, 3);
             account.Info.Progress = new() { [0] = 3, [1] = 3, [2] = 3, [3] = 1 };
         });
-        DismissPopups();
+        SettleInMenu();
         BrowseList();
         BrowseWorldMap();
         BrowseMaps();
+        ChangeWindowShape();
         OpenSpareScreens();
         TryLockedMap();
         Restart(then: ReplayMission, killed: true);
@@ -102,6 +103,35 @@ public sealed class Missions : Playtest
         Check(Player.MapName == shown.MapName && Find<C_LCampaign_RightPanel>().nameText.Text == shown.Name.GetTerm().ToTitle());
     }
 
+    private void ChangeWindowShape()
+    {
+        Step("Narrow and wide windows");
+        var hub = Find<C_UIManager>();
+        var (usualWidth, usualHeight) = (Screen.Width, Screen.Height);
+        foreach (var (shape, width, height) in new[] { ("4x3", 1024, 768), ("21x9", 1680, 720) })
+        {
+            Resize(width, height);
+            Look($"Menu {shape}", "Start");
+            foreach (var (open, start) in new (Action, string)[]
+                { (hub.ShowCampaign, "StartMission"), (hub.ShowSelectMap, "StartMatch"), (hub.ShowLobby, "StartLobby") })
+            {
+                open();
+                Look($"{start} {shape}", start);
+                Press(Key.Escape);
+            }
+        }
+
+        Resize(usualWidth, usualHeight);
+
+        void Look(string name, string start)
+        {
+            Seconds(1);
+            Shot(name);
+            Until(() => CanClick(start), seconds: 3);
+            CheckLabelsFit();
+        }
+    }
+
     private void OpenSpareScreens()
     {
         Step("The play panel on its own");
@@ -151,8 +181,7 @@ public sealed class Missions : Playtest
         Step("An earlier mission is played as itself");
         StartGame();
         UntilLoggedIn();
-        Find<C_LMainMenu>();
-        DismissPopups();
+        SettleInMenu();
         Click("WorldMap");
         Click("Campaign2");
         Click("StartMission");

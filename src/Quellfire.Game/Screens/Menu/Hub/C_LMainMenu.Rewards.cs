@@ -19,28 +19,10 @@ public sealed partial class C_LMainMenu
         }
     }
 
-    public static void ShowAdmobAction() => AdmobManager.Instance?.ShowRewardVideo();
+    /// <summary>Shows a video that opens a chest.</summary>
+    public void ShowAdmobAction() => this.WatchVideo(OpenChest);
 
-    public void AdsAddListener()
-    {
-        if (AdmobManager.Instance is { } adverts)
-        {
-            adverts.OnVideoLoaded += HideCrateLoading;
-            adverts.OnVideoFailedToLoad += HideCrateLoading;
-            adverts.OnVideoRewarded += OnVideoRewarded;
-            Links.OnUndo(AdsRemoveListener);
-        }
-    }
-
-    public void AdsRemoveListener()
-    {
-        if (AdmobManager.Instance is { } adverts)
-        {
-            adverts.OnVideoLoaded -= HideCrateLoading;
-            adverts.OnVideoFailedToLoad -= HideCrateLoading;
-            adverts.OnVideoRewarded -= OnVideoRewarded;
-        }
-    }
+    public void AdsAddListener() => this.FollowVideos(Links, state => CrateLoading?.Active = state == VideoState.Loading);
 
     public void GeAdRewardFreeCrate() =>
         Request.Send(() => SocketI.AdRewardFreeCrate.Call(ConfigDataHelper.GetAdUnitFreeCrate()), OnGeAdRewardFreeCrateSuccess);
@@ -100,21 +82,6 @@ public sealed partial class C_LMainMenu
             SocketO.LinkGoogle.Publish(true);
         }
     }
-
-    private void HideCrateLoading() => CrateLoading?.Active = false;
-
-    private void OnVideoRewarded()
-    {
-        if (!OtherLayer())
-        {
-            OpenChest();
-        }
-    }
-
-    /// <summary>Whether a screen is open that shows videos of its own.</summary>
-    private bool OtherLayer() => IsOpen(
-        typeof(E_LQuest), typeof(E_LArsenal), typeof(E_LArsenalAccessory), typeof(E_LArsenalShield), typeof(E_LArsenalTurret),
-        typeof(E_LArsenalSupporter), typeof(E_LShopCash), typeof(E_LSlotMachine), typeof(E_LPopupEnergy), typeof(E_LSelectMap));
 
     private void OpenChest() => Request.Send(() => SocketI.OpenChest.Call(new()), OnOpenChestSuccess);
 
