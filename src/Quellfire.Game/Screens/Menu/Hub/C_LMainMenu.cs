@@ -87,7 +87,7 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
 
     public void InviteFriendBtnClicked() => Open(SocketO.ShowInviteReward.Publish, EventName.MainInvite);
 
-    public void ShopClicked() => Open(() => SocketO.ShowCashShop.Publish(ShopTab.Tabs.Gold, 0), EventName.MainToPurchase);
+    public void ShopClicked() => Open(() => SocketO.ShowCashShop.Publish(ShopTab.Tabs.Cash, 0), EventName.MainToPurchase);
 
     public void CrateClicked() => SocketO.ShowPopupChest.Publish(null, "", ChestType.Wood);
 
