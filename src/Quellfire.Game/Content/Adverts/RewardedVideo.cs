@@ -31,6 +31,14 @@ public static class RewardedVideo
         return false;
     }
 
+    /// <summary>What a video's button says while there is no video to show; null once there is one.</summary>
+    public static string? Status(this VideoState state) => state switch
+    {
+        VideoState.Loading => ButtonContent.Loading,
+        VideoState.Failed => ButtonContent.Reload,
+        _ => null,
+    };
+
     /// <summary>Reports each change of the supply on the main thread, until the links are undone.</summary>
     public static void FollowVideos(this Component screen, Links links, Action<VideoState> show)
     {

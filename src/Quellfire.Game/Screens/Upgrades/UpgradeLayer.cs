@@ -28,12 +28,7 @@ public abstract class UpgradeLayer : MVF_UIComponent
     protected void AddAdsListener() => this.FollowVideos(Links, state =>
     {
         loadingObj.Active = state == VideoState.Loading;
-        ShowVideoStatus(state switch
-        {
-            VideoState.Loading => ButtonContent.Loading,
-            VideoState.Failed => ButtonContent.Reload,
-            _ => null,
-        });
+        ShowVideoStatus(state.Status());
     });
 
     protected void PlayResult(bool isSuccess)

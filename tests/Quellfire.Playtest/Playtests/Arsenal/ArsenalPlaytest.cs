@@ -22,6 +22,7 @@ public sealed partial class ArsenalPlaytest : Playtest
             (account.Info.Level, account.Info.PveScore) = (7, 3);
             (account.Info.Gold, account.Info.Cash) = (5_000, 30_000);
         });
+        SettleInMenu();
         BuyWhatIsRecommended();
         ShopForWeapons();
         ShopForGear();

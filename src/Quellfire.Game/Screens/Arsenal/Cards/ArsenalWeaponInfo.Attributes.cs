@@ -104,10 +104,8 @@ public sealed partial class ArsenalWeaponInfo
         maxBulletPVP.EnableParent(carriesRounds);
     }
 
-    private WeaponStats Sum(bool ammo, Func<AccessoryType, int> levelOf) => weapon is null
-        ? default
-        : WeaponUpgrades.Parts(weapon).Where(part => WeaponUpgrades.IsAmmo(part) == ammo)
-            .Aggregate(default(WeaponStats), (sum, part) => sum + WeaponStats.Of(weapon, part, levelOf(part)));
+    private WeaponStats Sum(bool ammo, Func<AccessoryType, int> levelOf) =>
+        WeaponStats.Sum(weapon, part => WeaponUpgrades.IsAmmo(part) == ammo, levelOf);
 
     private int MaxLevel(AccessoryType part) => weapon is null ? 0 : WeaponUpgrades.MaxLevel(weapon, part);
 
@@ -118,10 +116,6 @@ public sealed partial class ArsenalWeaponInfo
         return Reached(part, Math.Clamp(fitted, 0, MaxLevel(part)));
     }
 
-    /// <summary>A level does not count until its wait is over.</summary>
-    private int Reached(AccessoryType part, int level)
-    {
-        var lastStep = level > 0 ? WeaponUpgrades.NextStep(weapon, part, level - 1) : null;
-        return GetWeaponWaitingUpgrade(lastStep, currentItemData?.UpgradeTime, currentItemData?.Ads, (int)part - 1) ? level - 1 : level;
-    }
+    private int Reached(AccessoryType part, int level) =>
+        PartWaits.Reached(weapon, part, level, currentItemData?.UpgradeTime, currentItemData?.Ads);
 }

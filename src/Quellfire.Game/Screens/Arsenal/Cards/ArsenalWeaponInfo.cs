@@ -8,9 +8,6 @@ public sealed partial class ArsenalWeaponInfo : ModelCard
     private const int SecondCashButton = 4;
     private const int BuyArea = 6;
 
-    /// <summary>The entry of a weapon's lists of waits that is the whole weapon's.</summary>
-    private const int OwnWait = 11;
-
     private static readonly PriceSlots CashPrice = new(Button: 0, Text: 0, OldText: 3, DiscountText: 5, SaleGroup: 4);
     private static readonly PriceSlots GoldPrice = new(Button: 1, Text: 1, OldText: 4, DiscountText: 6, SaleGroup: 5);
 
@@ -62,14 +59,27 @@ public sealed partial class ArsenalWeaponInfo : ModelCard
     public DateTime GetTimeEndEvent() =>
         RunningEvent is { LifeTimeHour: not 0 } offer ? offer.TimeStart.AddHours(offer.LifeTimeHour) : DateTime.MinValue;
 
+    /// <summary>Shows the badge of a running discount, and has its holder count down to the end, if there is one to come.</summary>
+    public Routine? ShowEvent(Component holder, SceneObject badge, Label timeLeft, Action ended)
+    {
+        timeLeft.Text = "";
+        badge.Active = currentItemData is { IsPurchase: false } && GetDiscountWeaponEvent() != 0;
+
+        // A count-down to a time that has passed would end, and be started again, over and over.
+        return badge.Active && holder.Object.ActiveInHierarchy && GetTimeEndEvent() is var end && end > RequestResponeHandler.UtcNow
+            ? holder.StartRoutine(ConfigDataHelper.CountDown(end, timeLeft, ended))
+            : null;
+    }
+
     /// <summary>Whether the player's level is high enough to buy the weapon for cash.</summary>
     public bool CheckLevelLock() => Config.PlayerData.AccountLevel >= weapon?.LevelUnlock;
 
     /// <summary>Whether the wait that follows the purchase is still running.</summary>
     public bool CheckWeaponLocked() =>
         currentItemData is { IsPurchase: true } owned
-        && (owned.Ads?.ElementAtOrDefault(OwnWait) > 0
-            || (owned.UpgradeTime?.Count > OwnWait && new TimedLock(weapon?.UnlockInfo, owned.UpgradeTime[OwnWait], 0).IsLocked));
+        && (owned.Ads?.ElementAtOrDefault(PartWaits.OwnSlot) > 0
+            || (owned.UpgradeTime?.Count > PartWaits.OwnSlot
+                && new TimedLock(weapon?.UnlockInfo, owned.UpgradeTime[PartWaits.OwnSlot], 0).IsLocked));
 
     private void ShowItem(Weapon shown)
     {

@@ -104,7 +104,7 @@ public sealed class ArsenalSupporterInfo : ArsenalGearInfo
         desTxt.Text = item.Description.GetTerm();
         var steps = item.UpgradeInfos?.ConvertAll(level => level.UpgradeInfo) ?? [];
         var terms = new GearTerms(item.Id, item.Name, steps, item.UpgradeGoldPrice, item.UpgradeCashPrice) { IsSold = false };
-        Show(terms, new(IsOwned: true, IsEquipped: false, itemData.Level), isView: false);
+        Show(terms, new(IsOwned: true, IsEquipped: false, itemData.Level), isView);
     }
 
     protected override void ShowAttributes()

@@ -35,6 +35,11 @@ public readonly record struct WeaponStats(
         return bonus with { Upgrades = level };
     }
 
+    /// <summary>The bonuses of some of a weapon's parts together.</summary>
+    public static WeaponStats Sum(Weapon? weapon, Func<AccessoryType, bool> counts, Func<AccessoryType, int> levelOf) => weapon is null
+        ? default
+        : WeaponUpgrades.Parts(weapon).Where(counts).Aggregate(default(WeaponStats), (sum, part) => sum + Of(weapon, part, levelOf(part)));
+
     private static WeaponStats Of(GunAttribute? gun) => gun is null ? default : new(
         gun.Damage,
         gun.PVEDamage,

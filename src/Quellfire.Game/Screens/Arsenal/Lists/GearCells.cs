@@ -54,12 +54,7 @@ public abstract class GearCell<TData> : ModelCell<TData, GearListContext>
     private void ShowVideoState(VideoState state)
     {
         loadingObj?.Active = state == VideoState.Loading;
-        upgradeText?.SetText(state switch
-        {
-            VideoState.Loading => ButtonContent.Loading,
-            VideoState.Ready => ButtonContent.M15,
-            _ => ButtonContent.Reload,
-        });
+        upgradeText?.SetText(state.Status() ?? ButtonContent.M15);
     }
 }
 

@@ -1,12 +1,9 @@
 namespace Quellfire.Game;
 
-/// <summary>What passes between a screen and one of its lists: the selection, and what the cells ask for.</summary>
-public abstract class ArsenalListContext
+/// <summary>Which cell of a list is selected.</summary>
+public abstract class ListSelection
 {
     public Action<int>? OnSelectedIndexChanged;
-
-    /// <summary>Set by the list; raised with a cell's position, and whether a press on the selected cell opens it.</summary>
-    public Action<int, bool>? OnPressedCell;
 
     private int selectedIndex = -1;
 
@@ -22,6 +19,13 @@ public abstract class ArsenalListContext
             }
         }
     }
+}
+
+/// <summary>What passes between a screen and one of its lists: the selection, and what the cells ask for.</summary>
+public abstract class ArsenalListContext : ListSelection
+{
+    /// <summary>Set by the list; raised with a cell's position, and whether a press on the selected cell opens it.</summary>
+    public Action<int, bool>? OnPressedCell;
 }
 
 /// <summary>The callbacks of a list of weapons.</summary>

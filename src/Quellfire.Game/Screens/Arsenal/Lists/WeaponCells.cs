@@ -49,11 +49,10 @@ public abstract class WeaponCell<TData, TContext> : ModelCell<TData, TContext>
     protected void EventHandle()
     {
         StopAllRoutines();
-        countDownText.Text = "";
-        eventObject.Active = ShowsWeapon && !currentItemData!.IsPurchase && arsenalWeaponInfo.GetDiscountWeaponEvent() != 0;
-        if (eventObject.ActiveInHierarchy && arsenalWeaponInfo.GetTimeEndEvent() is var end && end > RequestResponeHandler.UtcNow)
+        eventObject.Active = false;
+        if (ShowsWeapon)
         {
-            StartRoutine(ConfigDataHelper.CountDown(end, countDownText, UpdatePrice));
+            arsenalWeaponInfo.ShowEvent(this, eventObject, countDownText, UpdatePrice);
         }
     }
 

@@ -60,7 +60,7 @@ public sealed class C_LArsenalSupporter : GearScreen
     protected override void ShowCard()
     {
         itemInDB = isOtherProfileView ? itemInDB : AccountInfo?.SupporterInfos?.Find(owned => owned.Id == ItemId);
-        arsenalSupporterInfo.Show(new(itemInSD!.Id, itemInDB?.Level ?? 0), itemInSD);
+        arsenalSupporterInfo.Show(new(itemInSD!.Id, itemInDB?.Level ?? 0), itemInSD, isOtherProfileView);
     }
 
     protected override void HandleUpgrade(int itemID) => SendUpgrade(() => SocketI.UpgradeSupporter.Call(new(itemID)));

@@ -72,15 +72,13 @@ public sealed record UpgradeComparison(string Title, int Level, int LastLevel, i
         new(SupporterConstant.Quantity, values => values.Quantity, CountsFromZero: true),
         new(SupporterConstant.Amount, values => values.Amount, CountsFromZero: true));
 
-    private static WeaponStats Sum(Weapon weapon, Func<AccessoryType, int> levelOf) => WeaponUpgrades.Parts(weapon)
-        .Where(part => part <= AccessoryType.Fire)
-        .Aggregate(WeaponStats.Of(weapon), (sum, part) => sum + WeaponStats.Of(weapon, part, levelOf(part)));
+    private static WeaponStats Sum(Weapon weapon, Func<AccessoryType, int> levelOf) =>
+        WeaponStats.Of(weapon) + WeaponStats.Sum(weapon, part => part <= AccessoryType.Fire, levelOf);
 
-    /// <summary>A level does not count until its wait is over.</summary>
     private static int Reached(Weapon weapon, WeaponInfo owned, AccessoryType part)
     {
         var level = Math.Min(WeaponUpgrades.LevelOf(owned.AccessoryLevel, part), WeaponUpgrades.MaxLevel(weapon, part));
-        return PartWaits.Of(weapon, owned, part) is null ? level : Math.Max(0, level - 1);
+        return PartWaits.Reached(weapon, part, level, owned.UpgradeTime, owned.Ads);
     }
 
     private static UpgradeComparison OfGear<T>(string title, List<T>? rows, int level, params GearAttribute<T>[] attributes)

@@ -62,8 +62,7 @@ public sealed partial class C_LArsenalAccessory
     {
         rotatePad.OnDragEnd.AddListener(() => isLookAt = true);
         viewButton.AddListener(ViewWeapon);
-        Config.OnGraphicChange.AddListener(OnGraphicChanged);
-        Links.OnUndo(() => Config.OnGraphicChange.RemoveListener(OnGraphicChanged));
+        Links.Forward(Config.OnGraphicChange, to: OnGraphicChanged);
         OnGraphicChanged();
     }
 

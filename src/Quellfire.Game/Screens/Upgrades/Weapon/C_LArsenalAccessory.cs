@@ -151,14 +151,7 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
     private void EventHandle()
     {
         eventCountDown?.Stop();
-        countDownText.Text = "";
-        eventObject.Active = weaponInfo is null && arsenalWeaponInfo.GetDiscountWeaponEvent() != 0;
-
-        // An event without a life time has an end in the past, and would end over and over.
-        if (eventObject.Active && arsenalWeaponInfo.GetTimeEndEvent() is var end && end > RequestResponeHandler.UtcNow)
-        {
-            eventCountDown = StartRoutine(ConfigDataHelper.CountDown(end, countDownText, UpdatePrice));
-        }
+        eventCountDown = arsenalWeaponInfo.ShowEvent(this, eventObject, countDownText, UpdatePrice);
     }
 
     private void UpdatePrice() => Reload(initAccessory: false);

@@ -4,7 +4,7 @@ namespace Quellfire.Game;
 public static class PartWaits
 {
     /// <summary>The slot, after those of the parts, that times the weapon's own wait.</summary>
-    private const int OwnSlot = 11;
+    public const int OwnSlot = 11;
 
     /// <summary>The wait that still holds a part back, or with no part the whole weapon; null when there is none.</summary>
     public static TimedLock? Of(Weapon weapon, WeaponInfo? owned, AccessoryType part)
@@ -16,5 +16,12 @@ public static class PartWaits
             && new TimedLock(terms, owned.UpgradeTime[slot], owned.Ads?.ElementAtOrDefault(slot) ?? 0) is { IsLocked: true } wait
             ? wait
             : null;
+    }
+
+    /// <summary>The level that counts towards the weapon's values: one that still waits does not.</summary>
+    public static int Reached(Weapon? weapon, AccessoryType part, int level, List<DateTime>? upgradeTimes, List<int>? ads)
+    {
+        var lastStep = level > 0 ? WeaponUpgrades.NextStep(weapon, part, level - 1) : null;
+        return ConfigDataHelper.GetWeaponWaitingUpgrade(lastStep, upgradeTimes, ads, (int)part - 1) ? level - 1 : level;
     }
 }
