@@ -13,7 +13,8 @@ public sealed class GiftPopups : AssetModule
     {
         var popup = Kit.Popup(nameof(E_LPopupDailyGift), "gift_title", width: 1200);
         popup.Root.Add(new SoundUIElement { Sound = new(SoundType.Effect, Sounds.Open) });
-        popup.Root.Add(new C_LPopupDailyGift { bigQuestScrollViews = WeekCells.Gifts(popup.Body.Row()), hideBtn = popup.Close.OnKey(Key.Escape) });
+        var week = WeekCells.Gifts(popup.Body.Row());
+        popup.Root.Add(new C_LPopupDailyGift { bigQuestScrollViews = week, hideBtn = popup.Close.OnKey(Key.Escape) });
         popup.Footer.Label("gift_hint").Colored(Palette.Muted);
         return new() { Canvas = popup.Canvas };
     }

@@ -89,7 +89,12 @@ public sealed class PlayerScreens : AssetModule
         var screen = Kit.Screen(nameof(E_LUIChat), "chat_title");
         var tabs = screen.Header.Tabs();
         Toggle[] channels =
-            [tabs.Tab("chat_global", Icons.Globe, on: true), tabs.Tab("chat_region", Icons.Flag), tabs.Tab("chat_friends", Icons.Friends), tabs.Tab("chat_private", Icons.Person)];
+        [
+            tabs.Tab("chat_global", Icons.Globe, on: true),
+            tabs.Tab("chat_region", Icons.Flag),
+            tabs.Tab("chat_friends", Icons.Friends),
+            tabs.Tab("chat_private", Icons.Person),
+        ];
         var badges = Array.ConvertAll(channels, tab => tab.Badge().Hidden().Object);
         var columns = screen.Body.Row(Space.Medium);
         var (partners, talk) = (columns.Panel().Width(PartnersWidth), columns.Panel());

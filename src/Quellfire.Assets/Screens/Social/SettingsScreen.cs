@@ -56,7 +56,8 @@ public sealed class SettingsScreen : AssetModule
             aimAssist = mouse.Setting("settings_aim_assist").Switch().Named("AimAssist"),
             bulletTrailSetting = mouse.Setting("settings_bullet_camera").Switch().Named("BulletCamera"),
             gyroscopeSetting = Kept(mouse.Setting("settings_gyroscope"), out var gyroscope).Switch(),
-            sensitivityGyroscope = Kept(mouse.Setting("settings_gyroscope_sensitivity"), out var tilt).Slider(0.02f, 0.4f).Width(SliderWidth),
+            sensitivityGyroscope = Kept(mouse.Setting("settings_gyroscope_sensitivity"), out var tilt)
+                .Slider(0.02f, 0.4f).Width(SliderWidth),
             gyroscopeObject = gyroscope,
             sensitiveGyroscopeObject = tilt,
             customButton = touch.Setting("settings_layout").Button("settings_edit", Icons.Move).Named("EditLayout"),
@@ -79,7 +80,8 @@ public sealed class SettingsScreen : AssetModule
             antiAliasing = graphics.Setting("settings_smooth_edges", Icons.Diamond).Switch().Named("AntiAliasing"),
 
             languageToggles = [.. Language.All.Select(language => Choice(choices, language))],
-            saveButton = languages.Row(0, Align.Right).Height(Space.BigButton).MainButton("settings_save", Icons.Save).Named("SaveLanguage").Width(220).Hidden(),
+            saveButton = languages.Row(0, Align.Right).Height(Space.BigButton)
+                .MainButton("settings_save", Icons.Save).Named("SaveLanguage").Width(220).Hidden(),
 
             resetPveBtn = reset.Button("settings_reset", tone: Tone.Danger).Named("ResetCampaign").Width(180),
             listServerDrp = account.Setting("settings_server", Icons.Server).Dropdown().Width(180),
@@ -131,7 +133,8 @@ public sealed class SettingsScreen : AssetModule
     private static VolumeControl Volume(Component page, [Term] string term, Sprite icon)
     {
         var row = page.Setting(term, icon);
-        return new VolumeControl { Volume = row.Slider().Named(term).Width(SliderWidth * 1.5f), Mute = row.Chip("settings_mute", Icons.Mute) };
+        var slider = row.Slider().Named(term).Width(SliderWidth * 1.5f);
+        return new VolumeControl { Volume = slider, Mute = row.Chip("settings_mute", Icons.Mute) };
     }
 
     private static Toggle Choice(Component grid, Language language)

@@ -56,13 +56,15 @@ public sealed partial class C_DataManager
     /// <summary>Looks up strangers who wrote in the chat, and answers all that were found during this visit of the menu.</summary>
     public List<PlayerInfoLeaderboard> FindAnonymous(FindAnonymousRequestData req)
     {
-        if (req.AnonymousIds is { Count: > 0 })
-        {
-            SocketI.FindAnonymous.Call(req).WhenOk(found => Anonymous.AddRange(
-                [.. (found.Friends ?? []).OfType<PlayerInfoLeaderboard>().ExceptBy(Anonymous.Select(IdOf), IdOf)]));
-        }
+        var reply = req.AnonymousIds is { Count: > 0 } ? SocketI.FindAnonymous.Call(req) : null;
 
-        return Anonymous;
+        // The chat asks for every line from somebody new, so several workers may be here at once.
+        lock (Anonymous)
+        {
+            reply.WhenOk(found => Anonymous.AddRange(
+                [.. (found.Friends ?? []).OfType<PlayerInfoLeaderboard>().ExceptBy(Anonymous.Select(IdOf), IdOf)]));
+            return [.. Anonymous];
+        }
 
         static string? IdOf(PlayerInfoLeaderboard player) => player.AccountId;
     }

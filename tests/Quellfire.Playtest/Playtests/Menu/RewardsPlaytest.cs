@@ -19,6 +19,7 @@ public sealed class RewardsPlaytest : Playtest
             account.Chests[1].DateTime -= TimeSpan.FromHours(1);
             var gold = new RewardItem(RewardType.Currency, (int)CurrencyId.Gold, MailGold, MailGold);
             account.RewardMail.Add(new() { MailObjectID = "1", Title = "Prize", Message = "Well shot.", Reward = [gold] });
+            account.News.Add(new() { MailObjectID = "2", Title = "Notice", Message = "The range is open." });
         });
         ClaimGift(day: 0);
         ClaimMainQuest();
@@ -81,6 +82,7 @@ public sealed class RewardsPlaytest : Playtest
         Step("A daily quest is swapped free, then for videos, then no more");
         var quests = Find<C_LQuest>();
         Click(quests.dailyQuestToggle);
+        CheckEqual("hh:mm:ss".Length, quests.dailyQuestCountDownText.Text.Length);
         Collect(() => Click(ButtonContent.Claim));
         Look("daily quests");
         foreach (var (made, question) in new[] { PopupContent.ChangeQuestFree, PopupContent.ChangeQuest, PopupContent.ChangeQuest }.Index())
@@ -155,13 +157,20 @@ public sealed class RewardsPlaytest : Playtest
 
     private void ClaimMail()
     {
-        Step("A reward is claimed in the mail box");
+        Step("News are read and a reward is claimed in the mail box");
         Click("Mail");
-        Click(Find<C_LMailBox>().Rewards.Toggle);
+        var (box, device) = (Find<C_LMailBox>(), Device.Id);
+        Click("Notice");
+        UntilSeen("The range is open.");
+        Until(() => OnServer(server =>
+            server.Accounts.OfDevice(device)!.News.Exists(mail => mail is { Title: "Notice", WasOpened: true })));
+        Look("news");
+        Click(box.Rewards.Toggle);
+        Check(box.Rewards.Badge.Active);
         var before = Cached;
         Collect(() => Click("Claim"));
         CheckEqual(before.Gold + MailGold, Cached.Gold);
-        Check(!CanClick("Claim"));
+        Check(!CanClick("Claim") && !box.Rewards.Badge.Active);
         Click("Back");
     }
 

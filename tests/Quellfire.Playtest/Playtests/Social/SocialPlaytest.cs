@@ -3,7 +3,7 @@ namespace Quellfire.Playtest;
 /// <summary>Two players find each other, talk and make friends.</summary>
 public sealed class SocialPlaytest : Playtest
 {
-    public override string Summary => "Two players search, chat on each channel, befriend, and see each other's profile and leaderboard rows";
+    public override string Summary => "Two players search, chat on each channel, befriend, and see each other's profile and rank";
 
     protected override Action[] Players => [Ada, Boris];
 
@@ -45,6 +45,14 @@ public sealed class SocialPlaytest : Playtest
         Until(() => Find<C_LUIChat>().rightTitleText.Text == "Boris");
         Say("Good to have you");
         Meet("done");
+
+        Step("the friendship is ended");
+        Meet("seen");
+        Press(Key.Escape);
+        Click("Boris");
+        Click(Find<C_LPopupListButton>().UnFriendButton);
+        Click(Find<C_LPopupConfirm>().btn_Ok);
+        Until(() => Find<C_LFriend>().scrollView.Items.Count == 0);
     }
 
     private void Boris()
@@ -74,6 +82,8 @@ public sealed class SocialPlaytest : Playtest
         Step("accepted");
         Click("Accept");
         Until(() => !Find<C_LFriend>().FriendRequestNtfImg.Active);
+        Click("All");
+        UntilSeen("Ada");
         Meet("accepted");
         Hub.ShowChat("", ChatTypes.Friend);
         UntilSeen("Good to have you");
@@ -82,18 +92,24 @@ public sealed class SocialPlaytest : Playtest
         Step("the leaderboard");
         Hub.ShowLeaderboard();
         var board = Find<C_LLeaderBoard>();
-        Until(() => board.scrollView.Items is [{ Name: "Ada", RankPoint: "1200" }, { Name: "Boris" }] && board.MyPlayer.IndexTxt!.Text == "2");
+        Until(() => board.scrollView.Items is [{ Name: "Ada", RankPoint: "1200" }, { Name: "Boris" }]);
+        CheckEqual("2", board.MyPlayer.IndexTxt!.Text);
         CheckLabelsFit();
 
         Step("her profile");
         Click("Ada");
         Click(Find<C_LPopupListButton>().ProfileButton);
-        Until(() => Find<C_LProfile>() is { DisplayNameTxt.Text: "Ada", RankPointTxt.Text: "1200", EditProfileButton.Object.Active: false });
+        Until(() => Find<C_LProfile>() is { DisplayNameTxt.Text: "Ada", RankPointTxt.Text: "1200" });
+        Check(!Find<C_LProfile>().EditProfileButton.Object.Active);
         CheckLabelsFit();
 
         Step("his own, on the same screen");
         Hub.ShowProfile();
         Until(() => Find<C_LProfile>() is { DisplayNameTxt.Text: "Boris", EditProfileButton.Object.Active: true });
+
+        Step("he hears that she has ended the friendship");
+        Meet("seen");
+        Until(() => Find<C_LFriend>().scrollView.Items.Count == 0 && Find<C_LUIChat>().scrollView.Items.Count == 0);
     }
 
     private void Begin(int rankPoints)

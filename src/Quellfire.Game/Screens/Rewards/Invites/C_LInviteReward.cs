@@ -25,8 +25,6 @@ public sealed class SocketO_LInviteReward : SocketO_Layer
 /// <summary>The rewards for inviting friends, and a crate that pays gold for a video.</summary>
 public sealed class C_LInviteReward : MVF_UIComponent
 {
-    private const string FreeGoldClick = "btn_main_free_gold";
-
     public readonly SocketI_LInviteReward SocketI = new();
     public readonly SocketO_LInviteReward SocketO = new();
 
@@ -79,7 +77,8 @@ public sealed class C_LInviteReward : MVF_UIComponent
 
     private void HandleCloseButtonClick() => SocketO.HideThis.Publish();
 
-    private void CrateClicked() => this.WatchVideo(FreeGoldBackgroundProcessReward, SocketO.ShowPopupOk, FreeGoldClick);
+    private void CrateClicked() =>
+        this.WatchVideo(FreeGoldBackgroundProcessReward, SocketO.ShowPopupOk, QuellfireAnalytics.EventName.MainFreeGold);
 
     private AccountInfo? ReadAccount() => (Data = SocketI.GetAccount.Call()?.Data ?? Data)?.AccountInfo;
 

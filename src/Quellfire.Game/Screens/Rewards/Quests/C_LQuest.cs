@@ -66,7 +66,8 @@ public sealed partial class C_LQuest : MVF_UIComponent
         dailyQuestToggle.Changed.AddListener(ShowDailyQuest);
         levelRewardToggle.Changed.AddListener(ShowLevelReward);
         levelButton.AddListener(ScrollToLevel);
-        StartRoutine(ConfigDataHelper.CountDown(ConfigDataHelper.EndOfDay(RequestResponeHandler.UtcNow), dailyQuestCountDownText));
+        var midnight = new DateTimeOffset(ConfigDataHelper.EndOfDay(RequestResponeHandler.UtcNow), TimeSpan.Zero);
+        StartRoutine(ConfigDataHelper.CountDown(midnight, day: null, dailyQuestCountDownText, action: null));
     }
 
     public void ShowMainQuest(bool isOn) => ShowTab(isOn, mainQuestPnl, PlayerQuest is null ? FetchPlayerQuests : DrawPlayerQuests);

@@ -21,12 +21,7 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
 
     private bool IsFree => dto?.id == ShopCellDto.FreeOffer;
 
-    private string Unit => dto?.type switch
-    {
-        ShopType.Cash => " CASH",
-        ShopType.Gold => " GOLD",
-        _ => "",
-    };
+    private string Unit => UnitOf(dto?.type);
 
     public override void SetContext(ShopScrollViewContext shared) => context = shared;
 
@@ -78,6 +73,13 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
         video = VideoState.Ready;
     }
 
+    private static string UnitOf(ShopType? type) => type switch
+    {
+        ShopType.Cash => $" {CurrencyContent.Cash.ToUpperInvariant()}",
+        ShopType.Gold => $" {CurrencyContent.Gold.ToUpperInvariant()}",
+        _ => "",
+    };
+
     private Sprite? PictureOf(ShopCellDto data) => data.type switch
     {
         _ when IsFree => AssetsManager.Instance?.GetSpriteItemByName(Free),
@@ -92,7 +94,7 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
         CrateLoading.Active = IsFree && state == VideoState.Loading;
         price.Text = state switch
         {
-            _ when !IsFree => dto?.type == ShopType.Cash ? $"{dto.Price} GOLD" : dto?.Price ?? "",
+            _ when !IsFree => dto?.type == ShopType.Cash ? dto.Price + UnitOf(ShopType.Gold) : dto?.Price ?? "",
             VideoState.Loading => ButtonContent.Loading,
             VideoState.Failed => ButtonContent.Reload,
             _ => Free,

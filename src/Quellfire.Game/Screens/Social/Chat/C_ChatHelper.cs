@@ -41,6 +41,6 @@ public sealed class C_ChatHelper : MVF_UIComponent
     {
         SocketO.ShowChat.Publish("", ChatTypes.Global);
         ChatNtfImg.Active = false;
-        QuellfireAnalytics.Instance?.LogEvent("btn_main_chat");
+        QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.MainChat);
     }
 }

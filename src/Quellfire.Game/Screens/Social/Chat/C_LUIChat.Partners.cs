@@ -21,7 +21,8 @@ public sealed partial class C_LUIChat
     private void GetAnonymous()
     {
         // Somebody whom the player is about to write to for the first time belongs in the list too.
-        var ids = (SignalRManager.Instance?.GetAnonymousList() ?? []).Append(strangers.OpenId).Where(id => id.Length > 0).Distinct().ToList();
+        var met = SignalRManager.Instance?.GetAnonymousList() ?? [];
+        var ids = met.Append(strangers.OpenId).Where(id => id.Length > 0).Distinct().ToList();
         Request.Quietly.Run(() => SocketI.FindAnonymous.Call(new(ids)), players =>
         {
             strangers.Players = [.. players ?? strangers.Players];

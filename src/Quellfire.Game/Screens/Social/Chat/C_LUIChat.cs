@@ -155,7 +155,8 @@ public sealed partial class C_LUIChat : SocialScreen
     private List<PlayerChatElementInfo> ShownBubbles()
     {
         var (channel, partner) = (Channel, PartnersOf(Channel)?.OpenId);
-        return bubbles.FindAll(bubble => bubble.chatType == channel && (string.IsNullOrEmpty(partner) || bubble.playerInfo.AccountId == partner));
+        return bubbles.FindAll(bubble =>
+            bubble.chatType == channel && (string.IsNullOrEmpty(partner) || bubble.playerInfo.AccountId == partner));
     }
 
     private void ShowMessages() => messageList.ShowFromEnd(ShownBubbles());
@@ -185,7 +186,8 @@ public sealed partial class C_LUIChat : SocialScreen
         }
 
         var sendWho = partner ?? (Channel == ChatTypes.Region ? myRegion : "");
-        if (SignalRManager.Instance?.SendChatMessage(sendWho, Channel, Config.PlayerData.AccountName ?? "", chatInput.Text, myRegion) == false)
+        var sender = Config.PlayerData.AccountName ?? "";
+        if (SignalRManager.Instance?.SendChatMessage(sendWho, Channel, sender, chatInput.Text, myRegion) == false)
         {
             SocketO.ShowPopupOK.Publish(string.Format(UITextContent.WarningChat, ConfigDataHelper.GetMessageLimit()));
         }

@@ -115,12 +115,13 @@ public sealed class C_LLeaderBoard : SocialScreen
         }
     }
 
-    private static LeaderBoardCellDto RowOf(PlayerInfoLeaderboard player, int place, bool isWorld) => LeaderBoardCellDto.RowsOf([player])[0] with
-    {
-        Index = place + 1,
-        Gold = isWorld ? ConfigDataHelper.GetGoldRewardByIndex(place, player.RankPoint) : 0,
-        State = FriendType.None,
-    };
+    private static LeaderBoardCellDto RowOf(PlayerInfoLeaderboard player, int place, bool isWorld) =>
+        LeaderBoardCellDto.RowsOf([player])[0] with
+        {
+            Index = place + 1,
+            Gold = isWorld ? ConfigDataHelper.GetGoldRewardByIndex(place, player.RankPoint) : 0,
+            State = FriendType.None,
+        };
 
     private PlayerInfoLeaderboard? OwnRow() => AccountInfo is not { } account ? null : new PlayerInfoLeaderboard
     {

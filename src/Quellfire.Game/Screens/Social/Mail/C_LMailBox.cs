@@ -66,7 +66,8 @@ public sealed class C_LMailBox : MVF_UIComponent
         Purchases.Toggle.Object.Active = Purchases.RowParent.Children.Count > 0;
     }
 
-    private static void ShowBadge(MailTab tab, IEnumerable<MailNews>? mails) => tab.Badge.Active = mails?.Any(mail => !mail.WasOpened) == true;
+    private static void ShowBadge(MailTab tab, IEnumerable<MailNews>? mails) =>
+        tab.Badge.Active = mails?.Any(mail => !mail.WasOpened) == true;
 
     private void Fill(MailTab tab, IEnumerable<MailNews>? mails)
     {

@@ -14,13 +14,14 @@ public enum Presence
 public static class FriendPresence
 {
     /// <summary>Null when the service has not been asked about this account.</summary>
-    public static Presence? Of(string? accountId) => GameClient.Instance?.Friends?.FirstOrDefault(friend => friend.UserId == accountId) switch
-    {
-        null => null,
-        { IsInRoom: true } => Presence.Playing,
-        { IsOnline: true } => Presence.Online,
-        _ => Presence.Offline,
-    };
+    public static Presence? Of(string? accountId) =>
+        GameClient.Instance?.Friends?.FirstOrDefault(friend => friend.UserId == accountId) switch
+        {
+            null => null,
+            { IsInRoom: true } => Presence.Playing,
+            { IsOnline: true } => Presence.Online,
+            _ => Presence.Offline,
+        };
 
     public static void SortByPresence(this List<PlayerInfoLeaderboard> players) => players.SortStable((x, y) =>
         (Of(x.AccountId) ?? Presence.Offline) - (Of(y.AccountId) ?? Presence.Offline) is var order and not 0

@@ -18,7 +18,8 @@ public abstract class SocketI_Social : SocketTable
 {
     public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
     public readonly TED_ReturnMessage<List<string>, HttpResponse<GetLeaderboardResponseData>> GetLeaderboardFriend = new();
-    public readonly TED_ReturnMessage<string?, string?, ConnectSocialType, HttpResponse<LinkDeviceToSocialResponseData>> LinkDeviceToSocial = new();
+    public readonly TED_ReturnMessage<string?, string?, ConnectSocialType, HttpResponse<LinkDeviceToSocialResponseData>>
+        LinkDeviceToSocial = new();
 }
 
 /// <summary>What every screen that lists players publishes and answers.</summary>
@@ -35,7 +36,7 @@ public abstract class SocketO_Social : SocketO_Layer
     public readonly TED_VoidMessage<PlayerInfoLeaderboard, Vector3> ShowPopupListButton = new();
 }
 
-/// <summary>What the friends, chat and leaderboard screens share: the player's account, and the friends he has on a social network.</summary>
+/// <summary>What the friends, chat and leaderboard screens share: the player's account and his social-network friends.</summary>
 public abstract class SocialScreen : MVF_UIComponent
 {
     public required LeaderBoardScrollView scrollView;
@@ -65,7 +66,8 @@ public abstract class SocialScreen : MVF_UIComponent
     /// <summary>Gets the board of the social friends, asking the sign-in for them first; false when the player has no social id.</summary>
     protected bool IsConnectFacebook(Action<GetLeaderboardResponseData> show)
     {
-        FacebookID = new[] { FacebookID, AccountInfo?.FacebookID }.FirstOrDefault(id => !string.IsNullOrEmpty(id)) ?? Config.GetFacebookID();
+        FacebookID = new[] { FacebookID, AccountInfo?.FacebookID }.FirstOrDefault(id => !string.IsNullOrEmpty(id))
+            ?? Config.GetFacebookID();
         if (FacebookID.Length == 0)
         {
             return false;

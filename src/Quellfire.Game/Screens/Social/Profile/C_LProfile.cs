@@ -56,7 +56,10 @@ public sealed class C_LProfile : MVF_UIComponent
     /// <summary>How many screens that have a 3D view of their own lie above this one.</summary>
     private int layerStack;
 
+    private bool holdsOthersWeapon;
+
     private bool IsOwn => EditProfileButton.Object.Active;
+    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
 
     public override void SocketLink()
     {
@@ -65,7 +68,8 @@ public sealed class C_LProfile : MVF_UIComponent
         SocketO.LayerCreate.Register(layer => CountCover(layer, +1));
         SocketO.LayerDestroy.Register(layer => CountCover(layer, -1));
         SocketO.LayerReCreate.Register(layer => ContentObj.Active |= layer is E_LProfile);
-        SocketO.ViewArsenalAccessoryWithWeaponInfo.Register(Opener(SocketO.ShowArsenalAccessory, SocketO.ShowArsenalAccessoryWithWeaponInfo));
+        SocketO.ViewArsenalAccessoryWithWeaponInfo.Register(
+            Opener(SocketO.ShowArsenalAccessory, SocketO.ShowArsenalAccessoryWithWeaponInfo));
         SocketO.ViewArsenalShieldWithArmorInfo.Register(Opener(SocketO.ShowArsenalShield, SocketO.ShowArsenalShieldWithArmorInfo));
         SocketO.ViewArsenalTurretWithTurretInfo.Register(Opener(SocketO.ShowArsenalTurret, SocketO.ShowArsenalWithTurretInfo));
         EditProfileButton.Clicked.AddListener(SocketO.ShowUpdateNameAndRegion.Publish);
@@ -95,9 +99,16 @@ public sealed class C_LProfile : MVF_UIComponent
     private void ShowOtherProfile(string accountId)
     {
         EditProfileButton.Object.Active = string.IsNullOrEmpty(accountId);
+        if (holdsOthersWeapon)
+        {
+            // Without a weapon named, the soldier takes up the player's own again.
+            holdsOthersWeapon = false;
+            SocketO.ShowCharacterInfo.Publish(null);
+        }
+
         if (!IsOwn)
         {
-            new ScreenRequest(this, SocketO.ShowLoading, SocketO.HideLoading).Send(() => SocketI.GetOtherProfile.Call(new(accountId)), ShowOther);
+            Request.Send(() => SocketI.GetOtherProfile.Call(new(accountId)), ShowOther);
         }
         else if (SocketI.GetAccount.Call()?.Data is { AccountInfo: { } account } data)
         {
@@ -117,10 +128,12 @@ public sealed class C_LProfile : MVF_UIComponent
             : other.WeaponInfos?.Find(info => info.WeaponID == other.WeaponEquipped);
         if (held is not null)
         {
+            holdsOthersWeapon = true;
             SocketO.ShowCharacterInfo.Publish(held);
             if (AssetsManager.Instance is { } assets && !assets.HaveFmWeapon(held.WeaponID))
             {
                 assets.AddWeaponListener(held.WeaponID, DonwloadProgress);
+                Links.OnUndo(() => assets.RemoveWeaponListener(held.WeaponID, DonwloadProgress));
             }
         }
 
@@ -168,7 +181,8 @@ public sealed class C_LProfile : MVF_UIComponent
             (BattleTxt.Text, MostKillTxt.Text) = ($"{used.Sum(weapon => weapon.Battle)}", $"{profile.MostKill}");
             KillHeadShotTxt.Text = $"{used.Sum(weapon => weapon.Kill)}/{used.Sum(weapon => weapon.HeadShot)}";
             ShotOnTargetTxt.Text = $"{used.Sum(weapon => weapon.Shot)}/{used.Sum(weapon => weapon.OnTarget)}";
-            (HighestBountyTxt.Text, TimePlayedTxt.Text) = ($"{profile.HighestBounty:0,0}", MVF_Helper.GetTimeFormat((float)profile.TimePlayed));
+            HighestBountyTxt.Text = $"{profile.HighestBounty:0,0}";
+            TimePlayedTxt.Text = MVF_Helper.GetTimeFormat((float)profile.TimePlayed);
         }
     }
 

@@ -42,7 +42,8 @@ public sealed partial class C_LSetting
         resetPveBtn.Clicked.AddListener(() => SocketO.ShowPopupConfirmWithAction.Publish(PopupConfirmEnum.ResetPve, ResetPve));
         Request.Send(() => SocketI.GetAccounts.Call(new() { DeviceId = Config.DeviceID }), ShowAccounts);
 
-        void Confirms(Button? button, PopupConfirmEnum reason) => button?.Clicked.AddListener(() => SocketO.ShowPopupConfirm.Publish(reason));
+        void Confirms(Button? button, PopupConfirmEnum reason) =>
+            button?.Clicked.AddListener(() => SocketO.ShowPopupConfirm.Publish(reason));
     }
 
     private void LoadLinks()
@@ -54,7 +55,8 @@ public sealed partial class C_LSetting
 
     private void LoadServers()
     {
-        List<string> serverList = [.. (ConfigDataHelper.data?.ConnectionConfig?.ListServer ?? []).Select(server => server.Name ?? "").Distinct()];
+        var servers = ConfigDataHelper.data?.ConnectionConfig?.ListServer ?? [];
+        List<string> serverList = [.. servers.Select(server => server.Name ?? "").Distinct()];
         listServerDrp.Options = serverList;
         listServerDrp.Value = Math.Max(serverList.IndexOf(Config.ServerSelected ?? ""), 0);
         listServerDrp.Changed.AddListener(index =>
@@ -78,7 +80,8 @@ public sealed partial class C_LSetting
             if (known.ElementAtOrDefault(index) is { } user)
             {
                 (slot.Name.Text, slot.Level.Text) = (user.Name ?? "", $"{user.Level}");
-                slot.Social.Text = Linked(user.FacebookID, "Facebook, ") + Linked(user.GoogleID, "Google") + Linked(user.GameCenterID, "GameCenter");
+                slot.Social.Text =
+                    Linked(user.FacebookID, "Facebook, ") + Linked(user.GoogleID, "Google") + Linked(user.GameCenterID, "GameCenter");
                 slot.Select.Interactable = user.Name != Player.AccountName;
                 slot.Select.Clicked.AddListener(() => SelectAccount(user.AccountID));
             }
@@ -109,7 +112,7 @@ public sealed partial class C_LSetting
 
     private void ResetPve()
     {
-        QuellfireAnalytics.Instance?.LogEvent("btn_reset_pve");
+        QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.ResetPve);
         var keys = ServiceKeys.FromEnvironment;
         var request = new UpdateProcessAccountRequestData { User = keys.User, Pass = keys.Pass, NickName = displayNameTxt.Text };
         Request.Run(() => SocketI.UpdateProcessAccount.Call(request), reply =>

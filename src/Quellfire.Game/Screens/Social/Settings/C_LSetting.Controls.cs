@@ -29,6 +29,7 @@ public sealed partial class C_LSetting
     private const float DefaultSensitivity = 25, DefaultScopeSensitivity = 10, DefaultGyroscopeSensitivity = 0.135f;
     private const float DefaultFriction = 15, DefaultAccelerationMin = 0.04f, DefaultAccelerationMax = 0.4f;
     private const float DefaultVolume = 1, DefaultBattleMusic = 0.5f, DefaultFrameRate = 60;
+    private const string DefaultLanguage = "en";
 
     public required Slider sensitivity, sensitivityScope, sensitivityGyroscope, friction, accelerationMin, accelerationMax;
     public required Switch aimAssist, moveableJoystick, bulletTrailSetting, advanceSetting, gyroscopeSetting;
@@ -92,7 +93,8 @@ public sealed partial class C_LSetting
         Bind(battleMusicSetting, Config.ToggleBattleMusicSetting, Config.SetToggleBattleMusicSetting);
         if (ConfigDataHelper.GetBattleMusic() is { Enable: true })
         {
-            battleMusic.Load(Config.GetBattleMusic(DefaultBattleMusic), Config.GetBattleMusicMute(false), Config.SetBattleMusic, Config.SetBattleMusicMute);
+            var (volume, muted) = (Config.GetBattleMusic(DefaultBattleMusic), Config.GetBattleMusicMute(false));
+            battleMusic.Load(volume, muted, Config.SetBattleMusic, Config.SetBattleMusicMute);
         }
         else
         {
@@ -121,8 +123,10 @@ public sealed partial class C_LSetting
         {
             Config.SetSensitiveGyroscope(DefaultGyroscopeSensitivity);
             Config.SetToggleGyroScopeSetting(false);
-            (sensitivity.Value, sensitivityScope.Value, sensitivityGyroscope.Value) = (DefaultSensitivity, DefaultScopeSensitivity, DefaultGyroscopeSensitivity);
-            (friction.Value, accelerationMin.Value, accelerationMax.Value) = (DefaultFriction, DefaultAccelerationMin, DefaultAccelerationMax);
+            Config.SetLanguage(DefaultLanguage);
+            (sensitivity.Value, sensitivityScope.Value) = (DefaultSensitivity, DefaultScopeSensitivity);
+            (sensitivityGyroscope.Value, friction.Value) = (DefaultGyroscopeSensitivity, DefaultFriction);
+            (accelerationMin.Value, accelerationMax.Value) = (DefaultAccelerationMin, DefaultAccelerationMax);
             aimAssist.isOn = moveableJoystick.isOn = bulletTrailSetting.isOn = true;
             advanceSetting.isOn = gyroscopeSetting.isOn = false;
         }

@@ -87,6 +87,10 @@ public sealed partial class C_LSetting : MVF_UIComponent
         ShowInformation();
     }
 
+    /// <summary>Only these two sections have defaults.</summary>
+    public override void OnComponentUpdate() =>
+        defaultButton.Object.Active = controlPanel.ActiveInHierarchy || soundPanel.ActiveInHierarchy;
+
     /// <summary>Marks the language in force, for when its section is opened.</summary>
     public void LoadLanguageSetting(bool isActive)
     {
@@ -104,12 +108,12 @@ public sealed partial class C_LSetting : MVF_UIComponent
     {
         if (Player.IsPVPMode)
         {
-            return ConfigDataHelper.GetModeConfigWithType(Player.PvPModeType)?.QuitTime?.GetValueOrDefault(Player.MapName ?? "", DefaultQuitTime) ?? DefaultQuitTime;
+            var byMap = ConfigDataHelper.GetModeConfigWithType(Player.PvPModeType)?.QuitTime;
+            return byMap?.GetValueOrDefault(Player.MapName ?? "", DefaultQuitTime) ?? DefaultQuitTime;
         }
 
-        return Player.IsPVEMode && ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig is { QuitTime: not 0 } stage
-            ? stage.QuitTime
-            : DefaultQuitTime;
+        var stage = Player.IsPVEMode ? ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig : null;
+        return stage is { QuitTime: not 0 } ? stage.QuitTime : DefaultQuitTime;
     }
 
     private void ArrangeForBattle()
