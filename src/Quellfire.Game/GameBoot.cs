@@ -35,7 +35,7 @@ public static class GameBoot
 
         BundleTypes.Register(game);
         var resources = Path.Combine(Folders.Packed, Resources.FileName);
-        Resources.Use(Bundle.OpenFile(resources) ?? throw new InvalidDataException($"{resources} is missing or damaged."));
+        Resources.Use(Bundle.OpenInPlace(resources) ?? throw new InvalidDataException($"{resources} is missing or damaged."));
         Localization.Open();
         Scenes.Loaded += TimeManager.EnsureIn;
 

@@ -39,28 +39,29 @@ public sealed class Bundle
         && SHA256.HashData(bytes[HeaderSize..]).SequenceEqual(bytes[Magic.Length..HeaderSize]);
 
     /// <summary>Null when the bytes are cut or garbled, or name a type that is not the game's.</summary>
-    public static Bundle? Open(byte[]? bytes)
+    public static Bundle? Open(byte[]? bytes) =>
+        bytes is not null && IsIntact(bytes) ? OpenIntact(new MemoryStream(bytes, writable: false)) : null;
+
+    /// <summary>Reads from the file as it is asked, and keeps it open: for a large bundle that stays for the life of the game.</summary>
+    public static Bundle? OpenInPlace(string path)
     {
-        if (bytes is null || !IsIntact(bytes))
+        if (!File.Exists(path))
         {
             return null;
         }
 
-        try
+        var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+        Span<byte> header = stackalloc byte[HeaderSize];
+        var isIntact = file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) == HeaderSize
+            && header.StartsWith(Magic)
+            && header[Magic.Length..].SequenceEqual(SHA256.HashData(file));
+        var bundle = isIntact ? OpenIntact(file) : null;
+        if (bundle is null)
         {
-            var bundle = new Bundle(new BundleReader(bytes));
-            lock (OpenBundles)
-            {
-                OpenBundles.Add(bundle);
-            }
+            file.Dispose();
+        }
 
-            return bundle;
-        }
-        catch (Exception exception) when (exception is InvalidDataException or IOException or FormatException)
-        {
-            Log.Warning($"A bundle was refused. {exception.Message}");
-            return null;
-        }
+        return bundle;
     }
 
     /// <summary>Null also when the file cannot be read.</summary>
@@ -108,6 +109,25 @@ public sealed class Bundle
         lock (OpenBundles)
         {
             return OpenBundles.FindLast(bundle => bundle.SceneNames.Contains(name, StringComparer.OrdinalIgnoreCase));
+        }
+    }
+
+    private static Bundle? OpenIntact(Stream intact)
+    {
+        try
+        {
+            var bundle = new Bundle(new BundleReader(intact));
+            lock (OpenBundles)
+            {
+                OpenBundles.Add(bundle);
+            }
+
+            return bundle;
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException or FormatException)
+        {
+            Log.Warning($"A bundle was refused. {exception.Message}");
+            return null;
         }
     }
 

@@ -9,13 +9,16 @@ internal sealed class BundleReader : BinaryReader
 
     private readonly Type[] types;
     private readonly int[] offsets;
+    private readonly long length;
     private readonly long bodyStart;
     private readonly List<EngineObject>?[] nodes;
     private readonly Queue<(List<EngineObject> Parts, long FieldsAt)> unfilled = [];
     private int depth;
 
-    public BundleReader(byte[] bytes) : base(new MemoryStream(bytes, writable: false) { Position = Bundle.HeaderSize })
+    public BundleReader(Stream file) : base(file)
     {
+        file.Position = Bundle.HeaderSize;
+        length = file.Length;
         types = ReadList(ReadTypeDescription);
         offsets = ReadList(Read7BitEncodedInt);
         Entries = ReadList(() => (ReadString(), ReadBoolean(), Read7BitEncodedInt()));
@@ -56,7 +59,7 @@ internal sealed class BundleReader : BinaryReader
     public int ReadCount(int itemSize = 1)
     {
         var count = Read7BitEncodedInt();
-        return count >= 0 && (long)count * itemSize <= BaseStream.Length - BaseStream.Position
+        return count >= 0 && (long)count * itemSize <= length - BaseStream.Position
             ? count
             : throw new InvalidDataException("A list is longer than the file.");
     }

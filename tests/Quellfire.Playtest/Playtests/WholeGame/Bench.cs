@@ -40,7 +40,7 @@ public sealed class Bench : Playtest
             StartGame();
             Find<E_LMainMenu>(seconds: 60);
         });
-        Seconds(5);
+        SettleInMenu();
         AtEachQuality("hub", floor, () => Frames(TimedFrames));
 
         Timed("map load", () => StartBattle(ModeType.DeathMatchPVE, stage: LastMission));
