@@ -5,7 +5,7 @@ using Quellfire.Game;
 
 namespace Quellfire.Assets;
 
-/// <summary>English has every term that code, templates or the configuration name, and each translation fits its English text.</summary>
+/// <summary>English has every term that code, templates or the configuration name, and every other language has the same terms.</summary>
 public sealed class TermCheck : AssetCheck
 {
     public override void Run(PackedAssets assets, Faults faults)
@@ -18,18 +18,24 @@ public sealed class TermCheck : AssetCheck
 
         foreach (var language in Language.All)
         {
-            foreach (var (term, text) in TextTables.Read(language))
+            var (table, folder) = (TextTables.Read(language), $"Texts/{language.Code}");
+            foreach (var term in english.Keys)
             {
-                // A placeholder that English lacks gets no argument, and formatting the text would throw.
+                faults.Require(table.ContainsKey(term), folder, $"\"{term}\" is not translated");
+            }
+
+            foreach (var (term, text) in table)
+            {
+                // A placeholder that English lacks gets no argument and formatting throws; one left out drops a figure from the text.
                 faults.Require(
-                    english.TryGetValue(term, out var original) && !Placeholders(text).Except(Placeholders(original)).Any(),
-                    $"Texts/{language.Code}",
+                    english.TryGetValue(term, out var original) && Placeholders(text).SetEquals(Placeholders(original)),
+                    folder,
                     $"\"{term}\" is not in Texts/en, or has other placeholders there");
             }
         }
     }
 
-    private static IEnumerable<string> Placeholders(string text) => Regex.Matches(text, @"\{\d+").Select(match => match.Value);
+    private static HashSet<string> Placeholders(string text) => [.. Regex.Matches(text, @"\{\d[^}]*\}").Select(match => match.Value)];
 
     private static IEnumerable<(object User, string? Term)> NamedByCode() =>
         Il.LiteralsPassed(typeof(GameBoot).Assembly, parameter => parameter.IsDefined(typeof(TermAttribute)))
