@@ -49,7 +49,7 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>The address actually listened on, ending in a slash.</summary>
     public Uri Address => new(web.Urls.First());
 
-    /// <exception cref="ServerStartException">The address, the data folder or the packs cannot be used.</exception>
+    /// <exception cref="ServerStartException">The address or the data folder cannot be used.</exception>
     public static async Task<GameServer> StartAsync(ServerOptions options)
     {
         var server = new GameServer(options);

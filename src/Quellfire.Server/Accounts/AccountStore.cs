@@ -12,15 +12,15 @@ public sealed class AccountStore
 
     /// <summary>Changes the device's current account, which is made first when the device has none.</summary>
     public Account Prepare(string deviceId, Action<Account>? change = null) =>
-        backend.Database.Write(sql => Change(sql, SignIn.Resolve(backend, sql, deviceId, null), change));
+        backend.Database.Write(sql => Change(sql, SignIn.Resolve(backend, sql, Device.Of(deviceId), null), change));
 
     /// <summary>Gives the device one more account, so that the game asks which to play.</summary>
     public Account Add(string deviceId, Action<Account>? change = null) =>
-        backend.Database.Write(sql => Change(sql, NewAccounts.Create(backend, sql, deviceId), change));
+        backend.Database.Write(sql => Change(sql, NewAccounts.Create(backend, sql, Device.Of(deviceId)), change));
 
     /// <summary>The device's current account as it is stored, or null when the device has none.</summary>
     public Account? OfDevice(string deviceId) =>
-        backend.Database.Read(sql => AccountTable.Load(sql, SignIn.AccountsOf(sql, deviceId).FirstOrDefault()));
+        backend.Database.Read(sql => AccountTable.Load(sql, SignIn.AccountsOf(sql, Device.Of(deviceId)).FirstOrDefault()));
 
     /// <summary>Gives an account a weapon, equipped in place of the one in its slot.</summary>
     public WeaponInfo GiveWeapon(Account account, int weaponId)

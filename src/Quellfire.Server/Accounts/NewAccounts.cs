@@ -7,7 +7,7 @@ internal static class NewAccounts
 {
     private const int FreeRenames = 1;
 
-    public static Caller Create(Backend backend, Connection sql, string deviceId)
+    public static Caller Create(Backend backend, Connection sql, Device device)
     {
         var config = backend.Packs.Current.Config;
         var kit =
@@ -45,8 +45,8 @@ internal static class NewAccounts
         }
 
         AccountTable.Save(sql, account);
-        sql.Run("INSERT INTO device_accounts VALUES ($1, $2, 0)", deviceId, account.Id);
-        return new Caller(account.Id, deviceId);
+        sql.Run("INSERT INTO device_accounts VALUES ($1, $2, 0)", device.Key, account.Id);
+        return new Caller(account.Id, device);
     }
 
     private static long StartingAmount(PlayerDefaultConfig kit, CurrencyId currency) =>

@@ -20,7 +20,7 @@ internal static class SignIn
             return;
         }
 
-        string token = await backend.Database.WriteAsync(sql => Tokens.Issue(sql, Resolve(backend, sql, deviceId, accountId)));
+        string token = await backend.Database.WriteAsync(sql => Tokens.Issue(sql, Resolve(backend, sql, Device.Of(deviceId), accountId)));
         context.Response.ContentType = "application/json";
         await context.Response.WriteAsync($"\"{token}\"");
     });
@@ -29,31 +29,32 @@ internal static class SignIn
     {
         api.Query(Endpoints.GetAccounts, (call, _) => new()
         {
-            UserInfos = AccountsOf(call.Sql, call.Caller.DeviceId).ConvertAll(id => ToUser(PlayerCard.Find(call.Sql, id)!)),
+            UserInfos = AccountsOf(call.Sql, call.Caller.Device).ConvertAll(id => ToUser(PlayerCard.Find(call.Sql, id)!)),
         });
         api.Command(Endpoints.SelectAccount, Select);
         api.Query(Endpoints.CheckBan, (call, _) => new() { AccountStatusCode = call.Account.Status });
     }
 
     /// <summary>The ids of a device's accounts, its current one first.</summary>
-    public static List<string> AccountsOf(Connection sql, string? deviceId) => sql.All(
+    public static List<string> AccountsOf(Connection sql, Device device) => sql.All(
         "SELECT account FROM device_accounts JOIN accounts ON id = account WHERE device = $1 ORDER BY chosen DESC, accounts.rowid",
         row => row.GetString(0),
-        deviceId);
+        device.Key);
 
     /// <summary>The wanted account if it is this device's, else the device's current one.</summary>
-    public static Caller Resolve(Backend backend, Connection sql, string deviceId, string? wantedId)
+    public static Caller Resolve(Backend backend, Connection sql, Device device, string? wantedId)
     {
-        var own = AccountsOf(sql, deviceId);
-        return own.Count == 0 ? NewAccounts.Create(backend, sql, deviceId) : new Caller(own.Find(id => id == wantedId) ?? own[0], deviceId);
+        var own = AccountsOf(sql, device);
+        return own.Count == 0 ? NewAccounts.Create(backend, sql, device) : new Caller(own.Find(id => id == wantedId) ?? own[0], device);
     }
 
     private static SelectAccountResponseData Select(Call call, SelectAccountRequestData request)
     {
-        string deviceId = call.Caller.DeviceId;
-        string accountId = Refusal.IfMissing(AccountsOf(call.Sql, deviceId).Find(id => id == request.AccountId), ReturnCode.NotAllowed);
-        call.Sql.Run("UPDATE device_accounts SET chosen = (account = $2) WHERE device = $1", deviceId, accountId);
-        return new() { AccessToken = Tokens.Issue(call.Sql, new Caller(accountId, deviceId)) };
+        var device = call.Caller.Device;
+        string accountId = Refusal.IfMissing(AccountsOf(call.Sql, device).Find(id => id == request.AccountId), ReturnCode.NotAllowed);
+        call.Sql.Run("UPDATE device_accounts SET chosen = (account = $2) WHERE device = $1", device.Key, accountId);
+        call.ReplyIsSecret = true;
+        return new() { AccessToken = Tokens.Issue(call.Sql, new Caller(accountId, device)) };
     }
 
     private static UserInfo ToUser(PlayerCard card) =>

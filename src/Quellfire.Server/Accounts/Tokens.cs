@@ -3,8 +3,14 @@ using System.Text;
 
 namespace Quellfire.Server;
 
+/// <summary>A device as the tables know it: by a hash, because whoever has its id can ask for a token.</summary>
+internal sealed record Device(string Key)
+{
+    public static Device Of(string? id) => new(Convert.ToHexStringLower(Tokens.Hash(id ?? "")));
+}
+
 /// <summary>The account that a token opens, and the device that it was given to.</summary>
-internal sealed record Caller(string AccountId, string DeviceId);
+internal sealed record Caller(string AccountId, Device Device);
 
 /// <summary>Bearer tokens: random, stored only as hashes, and never ageing, because the game keeps using old ones.</summary>
 internal static class Tokens
@@ -14,7 +20,7 @@ internal static class Tokens
     public static string Issue(Connection sql, Caller caller)
     {
         string token = RandomNumberGenerator.GetHexString(64, lowercase: true);
-        sql.Run("INSERT INTO tokens VALUES ($1, $2, $3)", Hash(token), caller.AccountId, caller.DeviceId);
+        sql.Run("INSERT INTO tokens VALUES ($1, $2, $3)", Hash(token), caller.AccountId, caller.Device.Key);
         return token;
     }
 
@@ -28,8 +34,10 @@ internal static class Tokens
 
         string token = authorization.StartsWith(Scheme, StringComparison.Ordinal) ? authorization[Scheme.Length..].Trim() : authorization;
         return sql.First(
-            "SELECT account, device FROM tokens WHERE hash = $1", row => new Caller(row.GetString(0), row.GetString(1)), Hash(token));
+            "SELECT account, device FROM tokens WHERE hash = $1",
+            row => new Caller(row.GetString(0), new Device(row.GetString(1))),
+            Hash(token));
     }
 
-    private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
+    public static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
 }

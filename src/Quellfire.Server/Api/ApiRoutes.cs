@@ -127,7 +127,7 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder web, Backend backend)
     {
         byte[] reply = exchange.Answer(call);
         call.Save();
-        if (exchange.ReplayKey is { } key)
+        if (exchange.ReplayKey is { } key && !call.ReplyIsSecret)
         {
             call.Sql.Run("INSERT INTO replies (account, request, body) VALUES ($1, $2, $3)", call.Caller.AccountId, key, reply);
             call.Sql.Run("DELETE FROM replies WHERE number <= last_insert_rowid() - $1", RepliesKept);

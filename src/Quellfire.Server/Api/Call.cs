@@ -41,6 +41,9 @@ internal sealed class Call(Backend backend, Connection sql, Caller? caller, bool
     /// <summary>The account began a new day, which even a request that only reads has to store.</summary>
     public bool DayTurned { get; private set; }
 
+    /// <summary>The reply is not stored for a repeat of the request, which must therefore be harmless to run twice.</summary>
+    public bool ReplyIsSecret { get; set; }
+
     public Action? AfterCommit { get; set; }
 
     /// <summary>The caller's account, brought up to the present.</summary>

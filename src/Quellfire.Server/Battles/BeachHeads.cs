@@ -4,7 +4,6 @@ namespace Quellfire.Server;
 internal static class BeachHeads
 {
     private const int RowsShown = 5;
-    private const int MostRounds = 1000;
 
     public static void Map(ApiRoutes api)
     {
@@ -31,9 +30,10 @@ internal static class BeachHeads
 
     private static UpdateLeaderBoardBeachheadResponseData Submit(Call call, UpdateLeaderBoardBeachheadRequestData run)
     {
-        Refusal.IfMissing(Missions.BeachHead(call, run.BeachHeadId));
+        var mission = Refusal.IfMissing(Missions.BeachHead(call, run.BeachHeadId));
+        int rounds = mission.FightConfig?.FightLevels?.Max(level => level.FightRounds?.Count) ?? 0;
         Refusal.Unless(run.BeachHeadId <= call.Info.BeachHeadScore, ReturnCode.LockedItem);
-        Refusal.UnlessWithin(run.Round, 0, MostRounds);
+        Refusal.UnlessWithin(run.Round, 0, rounds);
         Refusal.UnlessWithin(run.Time, 0, int.MaxValue);
         call.Sql.Run(
             """

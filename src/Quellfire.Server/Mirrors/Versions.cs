@@ -57,7 +57,7 @@ internal static class Versions
     // The game takes a plain OK to mean that it runs for the first time, and starts the tutorial.
     private static ConfigData.Version Greet(Call call, string? deviceId)
     {
-        call.Code = SignIn.AccountsOf(call.Sql, deviceId).Count == 0 ? ReturnCode.OK : ReturnCode.Created;
+        call.Code = SignIn.AccountsOf(call.Sql, Device.Of(deviceId)).Count == 0 ? ReturnCode.OK : ReturnCode.Created;
         return Of(call.Backend.Packs.Latest());
     }
 }

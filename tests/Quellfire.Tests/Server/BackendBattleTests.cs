@@ -85,6 +85,7 @@ public sealed class BackendBattleTests : BackendTest
             await player.OkAsync(UpdateLeaderBoardBeachhead, new() { Name = "Forged", Round = round, Time = time, UpdateProcess = true });
         }
 
+        await RefusedAsync(ReturnCode.AmountOutOfBounds, UpdateLeaderBoardBeachhead, new() { Round = 4, UpdateProcess = true });
         var board = (await Player.OkAsync(GetLeaderBoardBeachhead, new(0))).Leaderboards!;
         Assert.Equal([("Bea", 3, 80), ("Ada", 3, 90)], board.Select(row => (row.Name!, row.Round, row.Time)));
         Assert.Equal(3, (await Player.OkAsync(GetBeachheadProcess)).Process![0]);

@@ -35,12 +35,16 @@ public sealed class BackendHostTests : BackendTest
     }
 
     [Fact]
-    public void No_token_is_stored_in_the_clear()
+    public async Task No_token_or_device_id_is_stored_in_the_clear()
     {
+        var selected = await Player.OkAsync(Endpoints.SelectAccount, new() { AccountId = Stored.Id }, requestId: "first try");
+        string asSent = Convert.ToBase64String(ConfigDataProtobufSerializer.Serialize(selected));
+        string[] secrets = [Player.DeviceId, Player.Token, selected.AccessToken!, asSent];
         foreach (string path in Directory.GetFiles(Server.Options.DataFolder))
         {
             using var file = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite), Encoding.Latin1);
-            Assert.DoesNotContain(Player.Token, file.ReadToEnd());
+            string content = file.ReadToEnd();
+            Assert.All(secrets, secret => Assert.DoesNotContain(secret, content, StringComparison.Ordinal));
         }
     }
 

@@ -131,7 +131,7 @@ public static class SmallGame
             {
                 GoldRespawn = 30,
                 CampaignConfigs = [new() { Energy = 2, RoomConfig = new() { RoomLevels = [new(), new()] } }],
-                BeachHeadConfigs = [new() { FightConfig = new() }],
+                BeachHeadConfigs = [new() { FightConfig = new() { FightLevels = [new() { FightRounds = [new(), new(), new()] }] } }],
             },
         };
     }

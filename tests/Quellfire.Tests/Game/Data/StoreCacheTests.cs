@@ -115,7 +115,9 @@ public sealed class StoreCacheTests : StoreTest
     public void A_beach_head_result_takes_the_place_of_the_worst_row()
     {
         SignIn();
-        var stage = Configuration.BattleConfig!.PVEConfig!.BeachHeadConfigs![0].FightConfig!.Score;
+        var mission = Server.Accounts.Config.BattleConfig!.PVEConfig!.BeachHeadConfigs![0].FightConfig!;
+        mission.FightLevels![0].FightRounds = [.. Enumerable.Repeat(new FightRoundConfig(), 9)];
+        var stage = mission.Score;
         foreach (var round in (int[])[9, 3, 7, 5, 8])
         {
             Submit($"Rival{round}", round);
