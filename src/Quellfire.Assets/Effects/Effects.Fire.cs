@@ -30,17 +30,6 @@ public static partial class Effects
         return root;
     }
 
-    public static SceneObject WaterExplosion(float radius = ModelBlastRadius) =>
-        Upright([.. Splash(), Flare(ParticleShape.Soft, 1.5f, 0.12f, WhiteHot)]).Scaled(radius * 0.7f);
-
-    /// <summary>A cloud of poison that hangs for a few seconds.</summary>
-    public static SceneObject PoisonCloud(float radius = ModelBlastRadius) => Upright(
-    [
-        Puffs(14, Color.Hex(0x93C83C, 0.55f), 4.2f, 17, 3, cone: 88)
-            .With(gas => (gas.EndColor, gas.Acceleration) = (Color.Hex(0x5E8A3A, 0.4f), Breeze)),
-        Flare(ParticleShape.Soft, 5, 0.15f, Color.Hex(0xD6FF8A)),
-    ]).Scaled(radius / ModelBlastRadius);
-
     /// <summary>A steady fire about the given number of metres across, under a column of smoke.</summary>
     public static SceneObject Fire(float width = 2) =>
         Upright([SmokeColumn(Soot), .. Flames(radius: 0.7f, perSecond: 22)]).Scaled(width / 2);

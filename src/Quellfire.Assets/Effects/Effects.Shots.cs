@@ -34,17 +34,6 @@ public static partial class Effects
 
     public static SceneObject EnemyTracer() => Tracer(Color.Hex(0xFF6A3C), 0.11f, 0.14f);
 
-    /// <summary>The pale line that hangs in the air behind a sniper's bullet.</summary>
-    public static SceneObject VapourTrail() => Holding(new TrailRenderer
-    {
-        StartColor = Color.White.WithAlpha(0.55f),
-        EndColor = Color.White.WithAlpha(0),
-        StartWidth = 0.02f,
-        EndWidth = 0.14f,
-        Duration = 0.7f,
-        Spacing = 1,
-    });
-
     /// <summary>The wake of the bullet that the bullet camera follows along +z, which runs while the game's clock stands still.</summary>
     public static SceneObject BulletTrail()
     {
@@ -92,10 +81,6 @@ public static partial class Effects
         EndWidth = 0.25f,
         Glow = 0.2f,
     });
-
-    /// <summary>The ring on the ground at the end of the aiming path.</summary>
-    public static SceneObject AimingMark(float radius = 2) =>
-        Upright([Ripple(Color.Hex(0xFFB020), radius * 2, 0.9f).Flowing(3).With(ring => (ring.WorldSpace, ring.Glow) = (false, 0.2f))]);
 
     public static SceneObject ScopeGlint() => Holding(new Glint { Color = WhiteHot });
 

@@ -12,11 +12,6 @@ public static partial class Effects
         Kick(Foam.WithAlpha(0.6f), 1.8f),
     ]);
 
-    /// <summary>The dust that a rotor drives over the ground below it.</summary>
-    public static SceneObject RotorWash() =>
-        Upright([Puffs(0, Dust.WithAlpha(0.3f), 4, 14, 1.3f).Flowing(12, 2)
-            .With(dust => (dust.Cone, dust.Drag, dust.FadeIn) = ((82, 89), 1.5f, 0.2f))]);
-
     /// <summary>The halo and rising motes that mark something to pick up.</summary>
     public static SceneObject PickupGlow(Color color) => Upright(
     [

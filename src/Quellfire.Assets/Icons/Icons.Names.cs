@@ -9,7 +9,6 @@ public static partial class Icons
     public static Sprite ChevronRight => Named();
     public static Sprite ChevronUp => Named();
     public static Sprite ChevronDown => Named();
-    public static Sprite ArrowUp => Named();
     public static Sprite ArrowDown => Named();
     public static Sprite Pointer => Named();
     public static Sprite Close => Named();
@@ -23,7 +22,6 @@ public static partial class Icons
     public static Sprite Home => Named();
     public static Sprite Search => Named();
     public static Sprite Edit => Named();
-    public static Sprite Trash => Named();
     public static Sprite Refresh => Named();
     public static Sprite Undo => Named();
     public static Sprite Download => Named();
@@ -49,7 +47,6 @@ public static partial class Icons
     public static Sprite Music => Named();
     public static Sprite Display => Named();
     public static Sprite Mouse => Named();
-    public static Sprite Keyboard => Named();
     public static Sprite Hand => Named();
     public static Sprite Globe => Named();
     public static Sprite Server => Named();
@@ -76,7 +73,6 @@ public static partial class Icons
     public static Sprite Medal => Named();
     public static Sprite Crown => Named();
     public static Sprite Star => Named();
-    public static Sprite StarOutline => Named();
     public static Sprite Rank => Named();
     public static Sprite Flag => Named();
     public static Sprite Like => Named();
@@ -109,7 +105,6 @@ public static partial class Icons
     public static Sprite Binoculars => Named();
     public static Sprite Radar => Named();
     public static Sprite Rifle => Named();
-    public static Sprite AssaultRifle => Named();
     public static Sprite Pistol => Named();
     public static Sprite Shotgun => Named();
     public static Sprite MachineGun => Named();
@@ -169,7 +164,6 @@ public static partial class Icons
     public static Sprite Range => Named();
     public static Sprite Stability => Named();
     public static Sprite Weight => Named();
-    public static Sprite Paw => Named();
     public static Sprite Deer => Named();
     public static Sprite Bird => Named();
     public static Sprite Map => Named();

@@ -22,14 +22,6 @@ public sealed record Portrait(int Width, int Height)
     /// <summary>Paints the whole model in one flat colour, as a symbol.</summary>
     public Color? Silhouette { get; init; }
 
-    /// <summary>Writes a picture to a file, to look at while modelling.</summary>
-    public static void SavePng(Texture picture, string path)
-    {
-        using var image = SKImage.FromPixelCopy(new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), picture.Pixels);
-        using var png = image.Encode();
-        File.WriteAllBytes(path, png.ToArray());
-    }
-
     /// <summary>Paints the active, opaque meshes of a template.</summary>
     public Texture Of(SceneObject model)
     {

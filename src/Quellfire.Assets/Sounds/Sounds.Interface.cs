@@ -14,7 +14,6 @@ public static partial class Sounds
     public static AudioClip Open => Clip(Quiet, () => Whoosh(0.16f, 600, 2600) + Bell(31, 0.04f).After(0.09f) * 0.15f);
     public static AudioClip Close => Clip(Quiet, () => Whoosh(0.14f, 2200, 550));
     public static AudioClip Confirm => Clip(Moderate, () => Chime(0.07f, 31, 36));
-    public static AudioClip Denied => Clip(Moderate, () => Run(note => Pluck(note, 0.08f), 0.12f, 3, 2));
     public static AudioClip Notification => Clip(Moderate, () => Chime(0.1f, 36, 31, 38));
     public static AudioClip Equip => Clip(Moderate, () => Slide(850, 0.08f) + Clack(1500).After(0.15f) * 0.7f);
     public static AudioClip Coin => Clip(Moderate, () => Run(note => Bell(note, 0.07f), 0.055f, 43, 48));
@@ -33,10 +32,8 @@ public static partial class Sounds
         Fanfare(0.11f, [7, 12, 16], [12, 19, 24, 28]) + Chime(0.06f, 36, 40, 43, 48).After(0.35f) * 0.3f);
     public static AudioClip Victory => Clip(Firm, () => Fanfare(0.2f, [7, 7, 12, 14], [0, 12, 16, 19], hold: 1.5f));
     public static AudioClip Defeat => Clip(Firm, () => Fanfare(0.42f, [10, 8, 7], [-12, -5, 0, 3], hold: 1.5f).LowPass(1500));
-    public static AudioClip RoundStart => Clip(Firm, () => Fanfare(0.16f, [0, 0], [0, 7, 12]));
     public static AudioClip QuestProgress => Clip(Moderate, () => Chime(0, 36));
     public static AudioClip QuestDone => Clip(Moderate, () => Chime(0.09f, 31, 36, 40));
-    public static AudioClip CountdownBeep => Clip(Moderate, () => Beep(0.11f, Hertz(31)));
     public static AudioClip TimeWarning => Clip(Moderate, () => Beep(0.12f, Hertz(36)).Repeat(3, 0.2f));
     public static AudioClip Alarm => Loop(Moderate, 1, seconds =>
         Saw(seconds, time => 660 + 130 * MathF.Sin(time * MathF.Tau * 2)).LowPass(1700));
@@ -47,10 +44,6 @@ public static partial class Sounds
         Noise(0.09f).BandPass(2000).Fade(0.004f, 0.01f) + Run(note => Beep(0.07f, Hertz(note)), 0.08f, 36, 43).After(0.1f) * 0.4f);
 
     public static AudioClip Pickup => Clip(Moderate, () => Rustle(0.1f) + Chime(0.05f, 31, 38) * 0.5f);
-    public static AudioClip AmmoPickup => Clip(Moderate, () => Clack(1400) + Clack(2100).Repeat(2, 0.05f).After(0.07f) * 0.6f);
-    public static AudioClip ArmorPickup => Clip(Moderate, () => Slide(620, 0.1f) + Chime(0.07f, 19, 24).After(0.12f) * 0.4f);
-    public static AudioClip PowerUp => Clip(Moderate, () =>
-        Whoosh(0.4f, 400, 3600, 5) + Chime(0.045f, 24, 31, 36, 43).After(0.15f) * 0.35f);
     public static AudioClip Heal => Clip(Moderate, () => Whoosh(0.3f, 5000, 3000, 1) * 0.5f + Chime(0.12f, 24, 28, 31).After(0.12f) * 0.4f);
     public static AudioClip Bandage => Clip(Moderate, () =>
         (Rustle(0.28f) + Whoosh(0.28f, 1200, 3200, 1).Pulse(70, 2) * 0.4f).Repeat(2, 0.36f));

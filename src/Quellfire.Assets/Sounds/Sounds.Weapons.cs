@@ -15,9 +15,6 @@ public static partial class Sounds
     public static AudioClip MinigunShot => Clip(Firm, () => Gunshot(120, 0.018f, tail: 0.3f).Repeat(3, 0.03f));
     public static AudioClip CannonShot => Clip(Loud, () => Gunshot(34, 0.22f, tail: 2.2f).LowPass(4500).Echo(0.38f, 0.25f));
 
-    /// <summary>A shot from across the map: the crack has worn off and the echo carries.</summary>
-    public static AudioClip DistantShot => Clip(Firm, () => Gunshot(90, 0.045f, tail: 1.1f).LowPass(2200).HighPass(110).Echo(0.19f, 0.3f));
-
     public static AudioClip SilencedShot => Clip(Firm, () =>
         (Noise(0.3f).BandPass(Glide(3200, 700, 0.03f), 1.6f).Decay(0.04f) * 2 + Thump(130, 0.03f) * 0.7f + Clack(2100) * 0.4f)
             .Reverb(0.4f, 0.12f));
@@ -29,19 +26,9 @@ public static partial class Sounds
 
     public static AudioClip GrenadeLaunch => Clip(Firm, () =>
         (Thump(120, 0.06f) + Burst(420, 0.05f, 6) + Clack(1300) * 0.3f).Reverb(0.5f, 0.15f));
-    public static AudioClip GrenadePin => Clip(Moderate, () => Clack(2600) + Ring(3900, 0.07f, 1, 1.47f).After(0.07f) * 0.3f);
-    public static AudioClip Throw => Clip(Moderate, () => Whoosh(0.3f, 400, 1500));
-    public static AudioClip RocketFlight => Loop(Moderate, 1, seconds =>
-        Noise(seconds).BandPass(900, 0.7f) + Crackle(seconds, 300).LowPass(1800));
 
     public static AudioClip MinigunSpin => Loop(Moderate, 1, seconds =>
         Saw(seconds, 420).BandPass(1300, 2) * 0.5f + Saw(seconds, 70).LowPass(500) * 0.4f + Noise(seconds).BandPass(2600).Pulse(35, 3));
-
-    public static AudioClip TurretServo => Loop(Quiet, 1, seconds =>
-        Saw(seconds, 190).BandPass(760, 3) + Noise(seconds).BandPass(1500) * 0.5f);
-
-    /// <summary>Lift, draw, push and lock, in 0.7 s.</summary>
-    public static AudioClip BoltCycle => Clip(Moderate, () => BoltBack() + BoltForward().After(0.36f));
 
     public static AudioClip BoltOpen => Clip(Moderate, BoltBack);
     public static AudioClip BoltClose => Clip(Moderate, BoltForward);

@@ -39,13 +39,8 @@ public static partial class Sounds
     public static AudioClip VehicleExplosion => Clip(Loud, () =>
         Blast(36, 0.38f) + Ring(170, 0.3f, 1, 2.3f, 3.7f, 5.9f).After(0.05f) * 0.12f);
     public static AudioClip FireBurst => Clip(Loud, () => Blast(46, 0.15f) * 0.6f + Flames(2.4f).Fade(0.15f, 1.9f) * 2.5f);
-    public static AudioClip GasBurst => Clip(Firm, () => Blast(90, 0.06f) + Noise(1.6f).BandPass(4200, 0.8f).Fade(0.05f, 1.3f) * 0.5f);
-    public static AudioClip Thunder => Clip(Loud, () =>
-        Crackle(0.35f, 1500).HighPass(900).Decay(0.1f) * 1.5f + Blast(32, 0.45f).LowPass(1200).After(0.06f));
 
     public static AudioClip Fire => Loop(Moderate, 3, Flames);
-    public static AudioClip Electricity => Loop(Moderate, 1, seconds =>
-        Saw(seconds, 100).BandPass(1100, 0.7f) * 0.4f + Crackle(seconds, 90).HighPass(1800));
 
     public static AudioClip Helicopter => Loop(Firm, 2, seconds =>
         Noise(seconds).LowPass(520).Pulse(13, 5) * 5 + Sine(seconds, 65).Pulse(13, 2) * 0.6f
@@ -60,8 +55,6 @@ public static partial class Sounds
     public static AudioClip TankEngine => Loop(Firm, 2, seconds =>
         Engine(seconds, 28, 340) + Noise(seconds, 3).BandPass(1900, 9).Pulse(9, 8) * 0.5f);
     public static AudioClip Propeller => Loop(Firm, 2, seconds => Engine(seconds, 84, 800) + Engine(seconds, 85.5f, 650));
-    public static AudioClip JetEngine => Loop(Firm, 2, seconds =>
-        Noise(seconds).LowPass(600) * 2 + Noise(seconds, 2).BandPass(3100, 14) * 0.5f);
 
     public static AudioClip JetPass => Clip(Loud, () =>
         Whoosh(3.4f, 3800, 700, 9) * 0.6f + Noise(5).LowPass(Glide(2600, 260, 1.6f)).Fade(1.6f, 3.2f).Drive(2.5f));
@@ -73,10 +66,6 @@ public static partial class Sounds
         Clack(1700, 0.008f).Repeat(5, 0.05f).Repeat(2, 0.38f) + Clack(800, 0.04f).After(0.75f));
     public static AudioClip ChurchBell => Clip(Firm, () =>
         (Ring(196, 0.9f, 1, 2, 2.38f, 3, 4.02f, 5.4f) + Burst(1500, 0.01f) * 0.5f).Reverb(2, 0.2f));
-
-    public static AudioClip Wind => Loop(Quiet, 8, seconds =>
-        Noise(seconds).BandPass(time => 420 + 130 * MathF.Sin(time * MathF.Tau / 8) + 60 * MathF.Sin(time * MathF.Tau * 3 / 8), 2.5f)
-            .LowPass(1100));
 
     public static AudioClip Surf => Loop(Quiet, 8, seconds =>
         Noise(seconds).LowPass(time => 500 + 2200 * MathF.Pow(MathF.Sin(time * MathF.PI / 8), 6)).HighPass(90));
@@ -91,9 +80,6 @@ public static partial class Sounds
         Thump(70, 0.06f) * 0.8f + Burst(600, 0.02f) * 0.5f + Groan(0.24f, 165, 115, 620).After(0.03f));
     public static AudioClip Death => Clip(Firm, () => Groan(0.6f, 175, 78, 680) + Fall().After(0.55f) * 0.7f);
     public static AudioClip DeathCry => Clip(Firm, () => Groan(0.45f, 235, 120, 780) + Fall().After(0.45f) * 0.6f);
-    public static AudioClip BodyFall => Clip(Moderate, Fall);
-    public static AudioClip AnimalCry => Clip(Firm, () => Groan(0.55f, 430, 260, 900).Shape(time => 0.75f + 0.25f * MathF.Sin(time * 95)));
-    public static AudioClip Growl => Clip(Firm, () => Groan(0.8f, 72, 54, 430).Shape(time => 0.6f + 0.4f * MathF.Sin(time * 150)));
     public static AudioClip ArmorHit => Clip(Firm, () => Thump(95, 0.05f) + Clack(520, 0.05f));
     public static AudioClip Heartbeat => Cached(nameof(Heartbeat), () =>
         Mastering.Round(0.8f, Firm, Thump(52, 0.05f) + Thump(46, 0.06f).After(0.22f) * 0.7f));

@@ -11,8 +11,6 @@ public sealed class Curve(params CurveKey[] keys)
 
     public float Duration => Keys.Length == 0 ? 0f : Keys[^1].Time;
 
-    public static Curve Constant(float value) => new(new CurveKey(0f, value));
-
     /// <summary>Straight lines through the points.</summary>
     public static Curve Linear(params (float Time, float Value)[] points)
     {

@@ -43,24 +43,11 @@ public record struct Bounds(Vector3 Min, Vector3 Max)
 
     public readonly Bounds Including(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
-    public readonly Bounds Grown(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
-
     public readonly bool Contains(Vector3 point) => Vector3.LessThanOrEqualAll(Min, point) && Vector3.LessThanOrEqualAll(point, Max);
 
     public readonly bool Overlaps(Bounds other) => Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
 
     public readonly Vector3 ClosestPoint(Vector3 point) => Vector3.Min(Vector3.Max(point, Min), Max);
-
-    /// <summary>The smallest aligned box around this one after a transformation.</summary>
-    public readonly Bounds Transformed(in Matrix4x4 m)
-    {
-        var extents = Extents;
-        var reach = Vector3.Abs(new Vector3(m.M11, m.M12, m.M13)) * extents.X
-            + Vector3.Abs(new Vector3(m.M21, m.M22, m.M23)) * extents.Y
-            + Vector3.Abs(new Vector3(m.M31, m.M32, m.M33)) * extents.Z;
-        var center = Vector3.Transform(Center, m);
-        return new Bounds(center - reach, center + reach);
-    }
 }
 
 /// <summary>A half line; its direction has length 1, or is zero.</summary>

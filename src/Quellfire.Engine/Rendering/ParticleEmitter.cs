@@ -18,8 +18,6 @@ public sealed partial class ParticleEmitter : Renderer
 
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
 
-    public bool IsEmitting => emitting;
-
     public override Sphere WorldSphere
     {
         get

@@ -14,8 +14,6 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
-    public static float Aspect => (float)Width / Height;
-
     /// <summary>Ignores the empty size of a minimised window.</summary>
     public static void Resize(int width, int height)
     {

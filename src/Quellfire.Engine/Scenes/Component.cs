@@ -46,8 +46,6 @@ public abstract partial class Component : EngineObject
     /// <summary>Cancels the delayed calls of one method, or all of them.</summary>
     public void CancelCalls(Action? call = null) => DelayedCalls.Cancel(this, call);
 
-    public bool IsCallPending(Action? call = null) => DelayedCalls.Contains(this, call);
-
     public sealed override void DestroyNow()
     {
         TearDown();

@@ -101,37 +101,17 @@ public sealed partial class SceneObject
 
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : default;
 
-    /// <summary>Changes whenever the world pose may have; compare it to tell whether something derived from the pose is stale.</summary>
-    public int PoseVersion
-    {
-        get
-        {
-            RefreshPose();
-            return poseVersion;
-        }
-    }
-
     public void SetPose(Vector3 position, Quaternion rotation) => (Position, Rotation) = (position, rotation);
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
 
-    public Vector3 TransformDirection(Vector3 local) => Rotation * local;
-
-    public Vector3 InverseTransformDirection(Vector3 world) => Rotation.Inverted * world;
-
     /// <summary>Moves along the object's own axes.</summary>
     public void Translate(Vector3 localOffset) => Position += Rotation * localOffset;
 
     /// <summary>Turns about the object's own axes.</summary>
     public void Rotate(Vector3 eulerAngles) => LocalRotation *= Maths.Euler(eulerAngles);
-
-    public void RotateAround(Vector3 point, Vector3 axis, float angle)
-    {
-        var turn = Maths.AngleAxis(angle, axis);
-        SetPose(point + turn * (Position - point), turn * Rotation);
-    }
 
     /// <summary>Points +z at a place; does nothing when the object is already there.</summary>
     public void LookAt(Vector3 target, Vector3? up = null)

@@ -56,7 +56,6 @@ public static class SoldierClips
     };
 
     public static AnimationClip Idle => field ??= Breathing("idle", Aiming);
-    public static AnimationClip Relaxed => field ??= Breathing("relaxed", AtEase);
     public static AnimationClip Crouch => field ??= Breathing("crouch", Kneeling);
     public static AnimationClip Prone => field ??= Breathing("prone", Lying);
     public static AnimationClip Down => field ??= Breathing("down", Wounded, 1.3f, 4f);

@@ -24,11 +24,4 @@ public static class StartUpPieces
             backButton = dialog.Close,
         });
     }
-
-    /// <summary>A button, hidden while the build is current, that leads to the store.</summary>
-    public static C_VersionHelper UpdateNotice(this Component parent)
-    {
-        var button = parent.Button(icon: Icons.Download).Says("").Hidden();
-        return parent.Object.Add(new C_VersionHelper { updatePnl = button.Object, openStoreBtn = button, versionTxt = button.Caption() });
-    }
 }

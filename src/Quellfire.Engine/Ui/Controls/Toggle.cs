@@ -92,8 +92,6 @@ public sealed class ToggleGroup : Component
 
     internal List<Toggle> Members { get; } = [];
 
-    public void SwitchAllOff() => SwitchOffOthers(null, true);
-
     internal void SwitchOffOthers(Toggle? kept, bool notify)
     {
         foreach (var other in Members.FindAll(toggle => toggle != kept))

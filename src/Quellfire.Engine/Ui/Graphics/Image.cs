@@ -28,8 +28,6 @@ public class Image : Graphic
 
     public float Fill { get; set => field = value > 0 ? Math.Min(value, 1) : 0; } = 1;
 
-    public void SetNativeSize() => Layout.SizeDelta = Sprite?.Size ?? Layout.SizeDelta;
-
     protected override void BuildMesh(UiMesh mesh)
     {
         var rect = mesh.Rect;

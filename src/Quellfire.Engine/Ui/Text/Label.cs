@@ -60,8 +60,6 @@ public class Label : Graphic, IContentSize
     public float PreferredWidth =>
         Shaped is var text && naturalWidth is { } known ? known : (naturalWidth = Measure(text, float.MaxValue).X).Value;
 
-    public float PreferredHeight => PreferredHeightAt(Layout.Size.X);
-
     private TextBlock Shaped
     {
         get

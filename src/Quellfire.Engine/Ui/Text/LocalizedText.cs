@@ -10,14 +10,6 @@ public sealed class LocalizedText : Component
     [Term]
     public string? Term { get; set; }
 
-    /// <summary>Changes the term, and takes the label back if other code had written to it.</summary>
-    public void SetTerm([Term] string term)
-    {
-        Term = term;
-        shown = Object.Find<Label>()?.Text ?? "";
-        Show();
-    }
-
     protected override void OnEnable()
     {
         Localization.LanguageChanged += OnLanguageChanged;
