@@ -1,7 +1,8 @@
 namespace Quellfire.Assets;
 
 /// <summary>The packs as the game will see them, read back from their bytes.</summary>
-public sealed class PackedAssets(IReadOnlyDictionary<string, byte[]> builtIn, IReadOnlyDictionary<string, byte[]> mirror, MetaFileCollection manifest)
+public sealed class PackedAssets(
+    IReadOnlyDictionary<string, byte[]> builtIn, IReadOnlyDictionary<string, byte[]> mirror, MetaFileCollection manifest)
 {
     public MetaFileCollection Manifest => manifest;
 
@@ -11,7 +12,8 @@ public sealed class PackedAssets(IReadOnlyDictionary<string, byte[]> builtIn, IR
     public Bundle Resources => field ??= Open(Engine.Resources.FileName, builtIn);
 
     /// <summary>The downloadable bundles by name.</summary>
-    public IReadOnlyDictionary<string, Bundle> Bundles => field ??= mirror.Keys.Except(builtIn.Keys).ToDictionary(name => name, name => Open(name, mirror));
+    public IReadOnlyDictionary<string, Bundle> Bundles =>
+        field ??= mirror.Keys.Except(builtIn.Keys).ToDictionary(name => name, name => Open(name, mirror));
 
     /// <summary>Every asset and component of every bundle, also those that are only referred to.</summary>
     private EngineObject[] Everything => field ??=

@@ -31,7 +31,8 @@ public sealed class RequiredReferencesCheck : AssetCheck
             case null when required:
                 faults.Add(owner, $"{path} is not set");
                 break;
-            case SceneObject or Component when owner is Component user && (value as SceneObject ?? ((Component)value).Object) is { Parent: not null } target:
+            case SceneObject or Component
+                when owner is Component user && (value as SceneObject ?? ((Component)value).Object) is { Parent: not null } target:
                 // The usual cause is a part that was made for this template and attached to another, or to a copy.
                 if (target.Root != user.Object.Root)
                 {

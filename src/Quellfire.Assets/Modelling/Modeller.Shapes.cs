@@ -31,7 +31,8 @@ public sealed partial class Modeller
 
     /// <summary>A bar of rectangular section (width and height) between two points.</summary>
     public Modeller Beam(Vector3 from, Vector3 to, Vector2 section, float corner = 0f) =>
-        Along(from, to, m => m.Hull(new Section(0f, section, Corner: corner), new Section(Vector3.Distance(from, to), section, Corner: corner)));
+        Along(from, to, m =>
+            m.Hull(new Section(0f, section, Corner: corner), new Section(Vector3.Distance(from, to), section, Corner: corner)));
 
     /// <summary>A cylinder between two points; with an end radius, a cone or a tapered limb.</summary>
     public Modeller Cylinder(Vector3 from, Vector3 to, float radius, float? endRadius = null, int sides = 8) =>
@@ -48,8 +49,10 @@ public sealed partial class Modeller
     /// <summary>An open pipe along z that one can look through.</summary>
     public Modeller Ring(float fromZ, float toZ, float outerRadius, float innerRadius, int sides = 12)
     {
-        (float Z, float Radius)[] profile = [(fromZ, innerRadius), (fromZ, outerRadius), (toZ, outerRadius), (toZ, innerRadius), (fromZ, innerRadius)];
-        return Solid(Walls([.. profile.Select(step => Array.ConvertAll(Outlines.Circle(step.Radius, sides), point => new Vector3(point, step.Z)))]));
+        (float Z, float Radius)[] profile =
+            [(fromZ, innerRadius), (fromZ, outerRadius), (toZ, outerRadius), (toZ, innerRadius), (fromZ, innerRadius)];
+        return Solid(
+            Walls([.. profile.Select(step => Array.ConvertAll(Outlines.Circle(step.Radius, sides), point => new Vector3(point, step.Z)))]));
     }
 
     /// <summary>An ellipsoid; roughness from 0 to about 0.4 dents it into a rock or a bush, differently for each seed.</summary>
@@ -61,7 +64,8 @@ public sealed partial class Modeller
             var (radius, height) = MathF.SinCos(MathF.PI * band / bands);
             var isPole = band == 0 || band == bands;
             return Outlines.Circle(isPole ? 0f : radius, sides).Select((point, side) =>
-                center + new Vector3(point.X, height, point.Y) * radii * (1f + roughness * Noise.At(band, isPole ? 0 : side, seed))).ToArray();
+                center + new Vector3(point.X, height, point.Y) * radii
+                    * (1f + roughness * Noise.At(band, isPole ? 0 : side, seed))).ToArray();
         });
         return Loft([.. rings]);
     }
@@ -80,7 +84,9 @@ public sealed partial class Modeller
 
     /// <summary>A side view (z forward, y up), concave or not, given a width across x: a stock, a grip, a car body, a fin.</summary>
     public Modeller Profile(float width, float bevel, params (float Z, float Y)[] outline) =>
-        Extrude(Array.ConvertAll(outline, point => new Vector2(point.Z, point.Y)), -width / 2f, width / 2f, bevel, (p, x) => new(x, p.Y, p.X));
+        Extrude(
+            Array.ConvertAll(outline, point => new Vector2(point.Z, point.Y)),
+            -width / 2f, width / 2f, bevel, (p, x) => new(x, p.Y, p.X));
 
     /// <summary>A plan (x right, z forward), concave or not, raised between two heights: a wing, a deck, a floor.</summary>
     public Modeller Plan(float bottom, float top, float bevel, params (float X, float Z)[] outline) =>
@@ -121,7 +127,8 @@ public sealed partial class Modeller
             return new Vector3(point.X, height(point), point.Y);
         }
 
-        void Facet(Vector3[] corners) => Paint(paint((corners[0] + corners[1] + corners[2]) / 3f, Vector3.Normalize(AreaOf(corners)))).Face(corners);
+        void Facet(Vector3[] corners) =>
+            Paint(paint((corners[0] + corners[1] + corners[2]) / 3f, Vector3.Normalize(AreaOf(corners)))).Face(corners);
     }
 
     private static IEnumerable<Vector3[]> Walls(Vector3[][] rings) => rings.Zip(rings.Skip(1)).SelectMany(pair =>

@@ -5,7 +5,8 @@ public static class Outlines
 {
     /// <summary>Turned half a step, so that an even number of sides lies flat on the ground.</summary>
     public static Vector2[] Circle(float radius, int sides) =>
-        [.. Enumerable.Range(0, sides).Select(i => MathF.SinCos(MathF.Tau * (i + 0.5f) / sides)).Select(turn => new Vector2(turn.Sin, -turn.Cos) * radius)];
+        [.. Enumerable.Range(0, sides).Select(i => MathF.SinCos(MathF.Tau * (i + 0.5f) / sides))
+            .Select(turn => new Vector2(turn.Sin, -turn.Cos) * radius)];
 
     /// <summary>Four corners, or eight when they are cut.</summary>
     public static Vector2[] Rectangle(Vector2 size, float corner = 0f)
@@ -14,11 +15,17 @@ public static class Outlines
         var cut = MathF.Min(corner, MathF.Min(x, y));
         return corner <= 0f
             ? [new(x, -y), new(x, y), new(-x, y), new(-x, -y)]
-            : [new(x - cut, -y), new(x, cut - y), new(x, y - cut), new(x - cut, y), new(cut - x, y), new(-x, y - cut), new(-x, cut - y), new(cut - x, -y)];
+            :
+            [
+                new(x - cut, -y), new(x, cut - y), new(x, y - cut), new(x - cut, y),
+                new(cut - x, y), new(-x, y - cut), new(-x, cut - y), new(cut - x, -y),
+            ];
     }
 
     public static Vector2[] Anticlockwise(Vector2[] outline) =>
-        outline.Select((point, i) => Cross(point, outline[(i + 1) % outline.Length])).Sum() >= 0f ? outline : [.. Enumerable.Reverse(outline)];
+        outline.Select((point, i) => Cross(point, outline[(i + 1) % outline.Length])).Sum() >= 0f
+            ? outline
+            : [.. Enumerable.Reverse(outline)];
 
     /// <summary>Moves every edge of an anticlockwise outline inwards.</summary>
     public static Vector2[] Inset(Vector2[] outline, float distance) => [.. outline.Select((point, i) =>

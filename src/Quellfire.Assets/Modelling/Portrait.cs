@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Quellfire.Assets;
 
 /// <summary>A picture of a model or a map, painted at packing without a graphics card: the icons of items and the cards of maps.</summary>
@@ -81,7 +79,8 @@ public sealed record Portrait(int Width, int Height)
             var (mesh, material, world) = (renderer.Mesh!, renderer.DrawnMaterial, renderer.Object.LocalToWorld);
             for (var i = 0; i < mesh.Indices.Length && !(material.IsBlended && material.Color.A < 0.6f); i += 3)
             {
-                MeshVertex[] corners = [mesh.Vertices[mesh.Indices[i]], mesh.Vertices[mesh.Indices[i + 1]], mesh.Vertices[mesh.Indices[i + 2]]];
+                MeshVertex[] corners =
+                    [mesh.Vertices[mesh.Indices[i]], mesh.Vertices[mesh.Indices[i + 1]], mesh.Vertices[mesh.Indices[i + 2]]];
                 facets.Add(new Facet(
                     Array.ConvertAll(corners, corner => Vector3.Transform(corner.Position, world)),
                     Vector3.Normalize(Vector3.TransformNormal(corners[0].Normal, world)),
@@ -112,9 +111,12 @@ public sealed record Portrait(int Width, int Height)
         var sunlit = shadows.IsHidden(seen.Point, facet.Normal) ? 0f : MathF.Max(Vector3.Dot(facet.Normal, toSun), 0f);
         var ambient = Color.Lerp(Sky?.GroundLight ?? Color.Hex(0x8C847A), Sky?.SkyLight ?? Color.Hex(0xB4C0D2), facet.Normal.Y / 2f + 0.5f);
         var sun = (Sky?.SunColor ?? Color.Hex(0xFFF2DE)).Shade(MathF.Sqrt(sunlit) * (Sky is null ? 0.62f : 0.38f * Sky.SunStrength));
-        var gleam = MathF.Max(facet.Finish, 0f) * 0.35f * MathF.Pow(MathF.Max(Vector3.Dot(facet.Normal, (toSun - seen.Direction).Normalized), 0f), 12f);
+        var gleam = MathF.Max(facet.Finish, 0f) * 0.35f
+            * MathF.Pow(MathF.Max(Vector3.Dot(facet.Normal, (toSun - seen.Direction).Normalized), 0f), 12f);
         var lit = facet.Color * new Color(ambient.R + sun.R, ambient.G + sun.G, ambient.B + sun.B);
         lit = Color.Lerp(Color.Lerp(lit, Color.White, gleam), facet.Color, -facet.Finish).WithAlpha(1f);
-        return Sky is null || Eye is not { } eye ? lit : Color.Lerp(lit, Sky.Horizon, 1f - MathF.Exp(-Vector3.Distance(seen.Point, eye) / Sky.FogDistance));
+        return Sky is null || Eye is not { } eye
+            ? lit
+            : Color.Lerp(lit, Sky.Horizon, 1f - MathF.Exp(-Vector3.Distance(seen.Point, eye) / Sky.FogDistance));
     }
 }

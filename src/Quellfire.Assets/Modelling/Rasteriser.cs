@@ -45,11 +45,15 @@ internal sealed class Rasteriser(int width, int height)
     {
         var offset = new Vector2(x + 0.5f - width / 2f, height / 2f - y - 0.5f) / pixelsPerUnit;
         var near = nearness[y * width + x];
-        var (point, direction) = perspective ? (new Vector3(offset, 1f) / near, new Vector3(offset, 1f)) : (new Vector3(offset, -near), Vector3.Forward);
+        var (point, direction) = perspective
+            ? (new Vector3(offset, 1f) / near, new Vector3(offset, 1f))
+            : (new Vector3(offset, -near), Vector3.Forward);
         return (facets[y * width + x], origin + rotation * point, rotation * Vector3.Normalize(direction));
     }
 
-    /// <summary>Whether something lies between a surface and this framed camera; the surface is lifted a little so as not to hide itself.</summary>
+    /// <summary>
+    /// Whether something lies between a surface and this framed camera; the surface is lifted a little so as not to hide itself.
+    /// </summary>
     public bool IsHidden(Vector3 point, Vector3 normal)
     {
         var pixel = Project(ToView(point + normal * 1.5f / pixelsPerUnit));

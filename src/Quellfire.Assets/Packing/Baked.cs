@@ -11,11 +11,16 @@ public static class Baked
     private static string? cacheFolder;
 
     /// <summary>Until this is called, as in tests, everything is made afresh.</summary>
-    public static void UseFolders(string sources, string cache) => (sourceFolder, cacheFolder) = (sources, Directory.CreateDirectory(cache).FullName);
+    public static void UseFolders(string sources, string cache) =>
+        (sourceFolder, cacheFolder) = (sources, Directory.CreateDirectory(cache).FullName);
 
-    /// <summary>An asset or template that is made again only when the engine, or a source file or folder of this project that it names, changes.</summary>
+    /// <summary>
+    /// An asset or template that is made again only when the engine, or a source file or folder of this project that it names, changes.
+    /// </summary>
     public static T FromSources<T>(string name, string[] sources, Func<T> make) where T : EngineObject =>
-        sourceFolder is null ? make() : FromInputs(name, [.. sources.SelectMany(source => SourceHashes.GetOrAdd(source, HashSources))], make);
+        sourceFolder is null
+            ? make()
+            : FromInputs(name, [.. sources.SelectMany(source => SourceHashes.GetOrAdd(source, HashSources))], make);
 
     /// <summary>An asset or template that is made again only when the engine or the given bytes change.</summary>
     public static T FromInputs<T>(string name, byte[] inputs, Func<T> make) where T : EngineObject

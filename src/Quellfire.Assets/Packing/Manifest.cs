@@ -3,7 +3,9 @@ using System.Security.Cryptography;
 
 namespace Quellfire.Assets;
 
-/// <summary>The list of downloadable files. Versions follow the content, so a changed asset reaches players without anyone counting.</summary>
+/// <summary>
+/// The list of downloadable files. Versions follow the content, so a changed asset reaches players without anyone counting.
+/// </summary>
 public static class Manifest
 {
     public const string FileName = "meta_collection.bytes";
@@ -13,7 +15,8 @@ public static class Manifest
 
     public static MetaFileCollection Describe(Dictionary<string, byte[]> files, Func<string, Download> downloadOf)
     {
-        string[] mirrors = [.. Enumerable.Range(1, MirrorCount).Select(i => $"https://mirror{i}.quellfire.invalid/dlc/quellfire-sniper/{Build}")];
+        string[] mirrors =
+            [.. Enumerable.Range(1, MirrorCount).Select(i => $"https://mirror{i}.quellfire.invalid/dlc/quellfire-sniper/{Build}")];
         var manifest = new MetaFileCollection
         {
             MetaFiles =

@@ -57,7 +57,8 @@ public sealed class BundleContents
 
     private void Add(BundleEntry entry)
     {
-        if (entries.Exists(other => other.Name.Equals(entry.Name, StringComparison.OrdinalIgnoreCase) && other.Content.GetType() == entry.Content.GetType()))
+        if (entries.Exists(other =>
+            other.Name.Equals(entry.Name, StringComparison.OrdinalIgnoreCase) && other.Content.GetType() == entry.Content.GetType()))
         {
             throw new InvalidOperationException($"\"{entry.Name}\" is added twice.");
         }

@@ -34,7 +34,8 @@ public sealed class TypeLayout
     public AuthoredMember[] Members { get; }
 
     /// <summary>Changes with the members, so that a bundle from another build is refused rather than misread.</summary>
-    internal string Signature => field ??= string.Join(';', Members.Select(member => $"{member.Member.Name}:{member.Field.FieldType.Name}"));
+    internal string Signature =>
+        field ??= string.Join(';', Members.Select(member => $"{member.Member.Name}:{member.Field.FieldType.Name}"));
 
     private object Fresh => field ??= Create();
 
@@ -55,9 +56,11 @@ public sealed class TypeLayout
 
     internal void WriteFields(BundleWriter writer, object target)
     {
-        if (unsupported.FirstOrDefault(member => member.Field.GetValue(target) is not null && member.Field.GetValue(Fresh) is null) is { } lost)
+        if (unsupported.FirstOrDefault(member =>
+            member.Field.GetValue(target) is not null && member.Field.GetValue(Fresh) is null) is { } lost)
         {
-            throw new NotSupportedException($"{target}.{lost.Member.Name} is set, but a template cannot keep a {lost.Field.FieldType.Name}.");
+            throw new NotSupportedException(
+                $"{target}.{lost.Member.Name} is set, but a template cannot keep a {lost.Field.FieldType.Name}.");
         }
 
         foreach (var member in Members)

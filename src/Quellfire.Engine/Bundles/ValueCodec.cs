@@ -78,7 +78,8 @@ internal abstract class ValueCodec
         }
 
         var fields = type.GetFields(AllFields);
-        return type.IsValueType && !Is(type, typeof(Nullable<>)) && fields.All(field => field.FieldType.IsValueType && IsRaw(field.FieldType))
+        return type.IsValueType && !Is(type, typeof(Nullable<>))
+            && fields.All(field => field.FieldType.IsValueType && IsRaw(field.FieldType))
             && fields.Sum(field => RuntimeHelpers.SizeOf(field.FieldType.TypeHandle)) == RuntimeHelpers.SizeOf(type.TypeHandle);
     }
 

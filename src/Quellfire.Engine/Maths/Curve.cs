@@ -22,7 +22,8 @@ public sealed class Curve(params CurveKey[] keys)
     }
 
     /// <summary>Eases in and out of every point.</summary>
-    public static Curve Eased(params (float Time, float Value)[] points) => new([.. points.Select(point => new CurveKey(point.Time, point.Value))]);
+    public static Curve Eased(params (float Time, float Value)[] points) =>
+        new([.. points.Select(point => new CurveKey(point.Time, point.Value))]);
 
     public float Evaluate(float time)
     {

@@ -3,7 +3,8 @@ namespace Quellfire.Engine;
 public static partial class Maths
 {
     /// <summary>Rolls about z, then pitches about x (positive looks down), then turns about y (positive turns right).</summary>
-    public static Quaternion Euler(float x, float y, float z) => Quaternion.CreateFromYawPitchRoll(y * ToRadians, x * ToRadians, z * ToRadians);
+    public static Quaternion Euler(float x, float y, float z) =>
+        Quaternion.CreateFromYawPitchRoll(y * ToRadians, x * ToRadians, z * ToRadians);
 
     public static Quaternion Euler(Vector3 angles) => Euler(angles.X, angles.Y, angles.Z);
 
@@ -42,7 +43,8 @@ public static partial class Maths
 
     public static Quaternion Lerp(Quaternion from, Quaternion to, float t) => Quaternion.Lerp(from.Normalized, to.Normalized, Clamp01(t));
 
-    public static Quaternion Slerp(Quaternion from, Quaternion to, float t) => Quaternion.Slerp(from.Normalized, to.Normalized, Clamp01(t)).Normalized;
+    public static Quaternion Slerp(Quaternion from, Quaternion to, float t) =>
+        Quaternion.Slerp(from.Normalized, to.Normalized, Clamp01(t)).Normalized;
 
     public static float Angle(Quaternion from, Quaternion to)
     {

@@ -49,7 +49,9 @@ public static class Rng
 
     public static float Range(float min, float max) => min + (max - min) * Value;
 
-    /// <summary>A whole number from <paramref name="min"/> up to but without <paramref name="max"/>; the minimum when there is none.</summary>
+    /// <summary>
+    /// A whole number from <paramref name="min"/> up to but without <paramref name="max"/>; the minimum when there is none.
+    /// </summary>
     public static int Range(int min, int max)
     {
         lock (Gate)

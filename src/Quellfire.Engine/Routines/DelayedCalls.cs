@@ -8,8 +8,6 @@ internal static class DelayedCalls
     public static void Add(EngineObject owner, Action call, float delay, float interval) =>
         Entries.Add(new Entry(owner, call, interval) { DueAt = GameTime.Precise + delay });
 
-    public static bool Contains(EngineObject owner, Action? call) => Entries.Exists(entry => entry.Matches(owner, call));
-
     public static void Cancel(EngineObject owner, Action? call)
     {
         foreach (var entry in Entries)

@@ -2,7 +2,9 @@ namespace Quellfire.Engine;
 
 public sealed partial class SceneObject
 {
-    /// <summary>Copies the tree into the active scene, or under a parent, keeping its local pose. Create and enable run inside the call.</summary>
+    /// <summary>
+    /// Copies the tree into the active scene, or under a parent, keeping its local pose. Create and enable run inside the call.
+    /// </summary>
     public SceneObject Instantiate(SceneObject? parent = null) => Duplicate().Enter(parent);
 
     /// <summary>Copies the tree to a place in the world, where it already stands when create and enable run.</summary>
@@ -76,7 +78,8 @@ public static class CopyExtensions
     public static T Instantiate<T>(this T template, SceneObject? parent = null) where T : Component =>
         Counterpart(template, template.Object.Instantiate(parent));
 
-    public static T Instantiate<T>(this T template, Vector3 position, Quaternion rotation, SceneObject? parent = null) where T : Component =>
+    public static T Instantiate<T>(
+        this T template, Vector3 position, Quaternion rotation, SceneObject? parent = null) where T : Component =>
         Counterpart(template, template.Object.Instantiate(position, rotation, parent));
 
     /// <summary>An asset of one's own to change, with the same authored state.</summary>

@@ -5,7 +5,6 @@ public sealed partial class SceneObject
     private Matrix4x4 worldMatrix;
     private Quaternion worldRotation;
     private bool poseIsStale = true;
-    private int poseVersion;
 
     /// <summary>Raised when the world pose first changes after it was read. Listeners must not read it from inside the call.</summary>
     internal event Action? PoseInvalidated;
@@ -167,6 +166,5 @@ public sealed partial class SceneObject
         worldMatrix = Parent is null ? local : local * Parent.LocalToWorld;
         worldRotation = Parent is null ? LocalRotation : Parent.worldRotation * LocalRotation;
         poseIsStale = false;
-        poseVersion++;
     }
 }

@@ -14,7 +14,9 @@ public sealed partial class SceneObject(string name = "") : EngineObject
     private readonly List<SceneObject> children = [];
     private bool destroying;
 
-    /// <summary>Raised for an object in a scene when its parent, sibling order, active state or components change, or it is destroyed.</summary>
+    /// <summary>
+    /// Raised for an object in a scene when its parent, sibling order, active state or components change, or it is destroyed.
+    /// </summary>
     public static event Action<SceneObject>? HierarchyChanged;
 
     public string Name { get; set; } = name;

@@ -45,7 +45,8 @@ public abstract partial class Playtest
     {
         foreach (var bot in BotManager.Instance?.Bots.Where(bot => bot is { IsRunning: true, Dead: false, Stats.IsFriend: false }) ?? [])
         {
-            foreach (var zone in bot.Object.FindAllInChildren<Collider>().Where(zone => zone.IsRunning && BotNetwork.Of(zone.Object) == bot))
+            foreach (var zone in bot.Object.FindAllInChildren<Collider>()
+                .Where(zone => zone.IsRunning && BotNetwork.Of(zone.Object) == bot))
             {
                 yield return (zone, bot.Stats.IsABoss() ? 60 : 0);
             }
@@ -66,7 +67,9 @@ public abstract partial class Playtest
         var eye = player.PlayerShooter.MainCamera.Object;
         return Targets()
             .Where(target => target.Zone.Object.Tag is Tags.Head or Tags.WeakPoint or Tags.Body)
-            .OrderBy(target => Maths.Angle(eye.Forward, target.Zone.Bounds.Center - eye.Position) - target.Urgency + (target.Zone.Object.Tag == Tags.Body ? 15 : 0))
+            .OrderBy(
+                target => Maths.Angle(eye.Forward, target.Zone.Bounds.Center - eye.Position) - target.Urgency
+                    + (target.Zone.Object.Tag == Tags.Body ? 15 : 0))
             .Select(target => target.Zone)
             .FirstOrDefault(zone => IsInSight(eye, zone));
     }

@@ -95,7 +95,8 @@ internal sealed partial class Site
     public List<House> LinkedHouses()
     {
         var posts = Layout.Houses.Where(house => house.Role is HouseRole.Soldier or HouseRole.Heavy && !IsRaised(house.Spawn)).ToList();
-        return [.. Layout.Houses.Select(house => posts.Contains(house) && NeighbourOf(house) is { } other ? Visiting(house, other) : house)];
+        return [.. Layout.Houses.Select(house =>
+            posts.Contains(house) && NeighbourOf(house) is { } other ? Visiting(house, other) : house)];
 
         House? NeighbourOf(House post) => posts
             .Where(other => other != post && Gap(post, other) < LongestDash)

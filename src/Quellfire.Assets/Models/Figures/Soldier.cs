@@ -54,9 +54,12 @@ public sealed class Soldier
     }
 
     private static Collider[] Limb(Arm limb, float radius) => Array.ConvertAll([limb.Lower, limb.Hand], end =>
-        Zone(end.Parent!, "AutoPodium", end.LocalPosition / 2f, new CapsuleCollider { Radius = radius, Height = end.LocalPosition.Length() + radius }));
+        Zone(
+            end.Parent!, "AutoPodium", end.LocalPosition / 2f,
+            new CapsuleCollider { Radius = radius, Height = end.LocalPosition.Length() + radius }));
 
-    private static Collider Zone(SceneObject parent, string tag, Vector3 position, Collider shape) => HitZones.Add(parent, tag, position, shape);
+    private static Collider Zone(SceneObject parent, string tag, Vector3 position, Collider shape) =>
+        HitZones.Add(parent, tag, position, shape);
 
     private MeshRenderer Dress(SceneObject bone, Action<Modeller, Uniform> part)
     {

@@ -35,7 +35,8 @@ internal static class SoldierBody
     public static void Chest(Modeller m, Uniform u)
     {
         m.Paint(u.Jacket).Upright(
-            (-0.04f, 0.29f, 0.19f, 0f, 0.05f), (0.24f, 0.36f, 0.235f, 0.005f, 0.06f), (0.37f, 0.39f, 0.2f, 0f, 0.06f), (0.43f, 0.2f, 0.14f, -0.01f, 0.04f));
+            (-0.04f, 0.29f, 0.19f, 0f, 0.05f), (0.24f, 0.36f, 0.235f, 0.005f, 0.06f), (0.37f, 0.39f, 0.2f, 0f, 0.06f),
+            (0.43f, 0.2f, 0.14f, -0.01f, 0.04f));
         m.Paint(u.Accent).Upright((0.39f, 0.21f, 0.2f, 0.008f, 0.06f), (0.455f, 0.16f, 0.16f, 0f, 0.045f));
         SoldierGear.Wear(m, u.Vest, u);
         SoldierGear.Carry(m, u.Load, u);
@@ -43,7 +44,8 @@ internal static class SoldierBody
 
     public static void Hips(Modeller m, Uniform u)
     {
-        m.Paint(u.Trousers).Upright((-0.13f, 0.24f, 0.15f, 0f, 0.04f), (-0.04f, 0.345f, 0.22f, -0.005f, 0.055f), (0.09f, 0.3f, 0.195f, 0f, 0.05f));
+        m.Paint(u.Trousers)
+            .Upright((-0.13f, 0.24f, 0.15f, 0f, 0.04f), (-0.04f, 0.345f, 0.22f, -0.005f, 0.055f), (0.09f, 0.3f, 0.195f, 0f, 0.05f));
         m.Paint(Leather).Upright((0.025f, 0.335f, 0.225f, 0f, 0.058f), (0.075f, 0.322f, 0.215f, 0f, 0.056f));
         m.Paint(0x9A9DA0, 0.5f).Box(new(0, 0.05f, 0.112f), new(0.05f, 0.04f, 0.012f));
         m.Paint(u.Gear).Mirrored(side => side.Box(new(0.15f, 0.015f, -0.085f), new(0.08f, 0.11f, 0.06f), u.Bevel, new(0, -40, 0)));
@@ -81,7 +83,8 @@ internal static class SoldierBody
 
     public static void Foot(Modeller m, Uniform u)
     {
-        m.Paint(Leather).Profile(0.1f, u.Bevel, (-0.065f, -0.065f), (-0.06f, 0.02f), (0.045f, 0.02f), (0.09f, -0.012f), (0.17f, -0.03f), (0.185f, -0.065f));
+        m.Paint(Leather).Profile(
+            0.1f, u.Bevel, (-0.065f, -0.065f), (-0.06f, 0.02f), (0.045f, 0.02f), (0.09f, -0.012f), (0.17f, -0.03f), (0.185f, -0.065f));
         m.Paint(0x171615).Box(new(0, -0.074f, 0.06f), new(0.108f, 0.022f, 0.26f));
     }
 

@@ -4,7 +4,14 @@ namespace Quellfire.Assets;
 public static class SoldierClips
 {
     public static readonly Stance Aiming = new() { ChestTurn = new(6, 36, 0), Gaze = new(6, 0, -7) };
-    public static readonly Stance AtEase = new() { Hold = Hold.Carry, ChestTurn = new(0, 8, 0), Hips = new(0, 0.95f, 0), LeftFoot = new(-0.16f, 0, 0.05f), RightFoot = new(0.16f, 0, -0.04f) };
+    public static readonly Stance AtEase = new()
+    {
+        Hold = Hold.Carry,
+        ChestTurn = new(0, 8, 0),
+        Hips = new(0, 0.95f, 0),
+        LeftFoot = new(-0.16f, 0, 0.05f),
+        RightFoot = new(0.16f, 0, -0.04f),
+    };
 
     public static readonly Stance Kneeling = Aiming with
     {
@@ -59,7 +66,8 @@ public static class SoldierClips
     public static AnimationClip Crouch => field ??= Breathing("crouch", Kneeling);
     public static AnimationClip Prone => field ??= Breathing("prone", Lying);
     public static AnimationClip Down => field ??= Breathing("down", Wounded, 1.3f, 4f);
-    public static AnimationClip Run => field ??= Gait("run", AtEase with { Hips = new(0, 0.87f, 0), ChestTurn = new(16, 6, 0) }, 0f, 0.62f, 0.44f, 0.3f);
+    public static AnimationClip Run =>
+        field ??= Gait("run", AtEase with { Hips = new(0, 0.87f, 0), ChestTurn = new(16, 6, 0) }, 0f, 0.62f, 0.44f, 0.3f);
 
     /// <summary>Thrown back, sagging at the knees and landing on the back.</summary>
     public static AnimationClip Die => field ??= Stance.Animate(
@@ -72,10 +80,17 @@ public static class SoldierClips
         }),
         (0.5f, new Stance
         {
-            Hold = Hold.Free, Hips = new(0.02f, 0.48f, -0.38f), HipsTurn = new(-38, 0, 0), ChestTurn = new(4, -8, 0), Gaze = new(-20, 15, 0),
-            RightFoot = new(0.2f, 0, 0.05f), LeftFoot = new(-0.2f, 0, 0.18f), LeftHand = new(-0.55f, 0.9f, -0.4f), RightHand = new(0.55f, 0.75f, -0.3f),
+            Hold = Hold.Free, Hips = new(0.02f, 0.48f, -0.38f), HipsTurn = new(-38, 0, 0), ChestTurn = new(4, -8, 0),
+            Gaze = new(-20, 15, 0),
+            RightFoot = new(0.2f, 0, 0.05f), LeftFoot = new(-0.2f, 0, 0.18f), LeftHand = new(-0.55f, 0.9f, -0.4f),
+            RightHand = new(0.55f, 0.75f, -0.3f),
         }),
-        (0.76f, Dead with { LeftFoot = new(-0.25f, 0.22f, 0.24f), RightFoot = new(0.22f, 0.1f, 0.16f), LeftHand = new(-0.62f, 0.35f, -1.1f) }),
+        (0.76f, Dead with
+        {
+            LeftFoot = new(-0.25f, 0.22f, 0.24f),
+            RightFoot = new(0.22f, 0.1f, 0.16f),
+            LeftHand = new(-0.62f, 0.35f, -1.1f),
+        }),
         (0.88f, Dead with { Hips = Dead.Hips + new Vector3(0, 0.03f, 0), ChestTurn = new(7, 0, 0) }),
         (1.05f, Dead));
 
@@ -110,8 +125,12 @@ public static class SoldierClips
         .Turn("Waist", (0, Vector3.Zero), (length * 0.18f, bend, Ease.OutQuad), (length, Vector3.Zero))
         .Turn("Skull", (0, Vector3.Zero), (length * 0.28f, bend * 0.7f), (length, Vector3.Zero));
 
-    public static AnimationClip Breathing(string name, Stance stance, float length = 3.2f, float depth = 1.2f) => Stance.Cycle(name, length, 2, phase =>
-        stance with { ChestTurn = stance.ChestTurn + new Vector3(depth * MathF.Cos(phase), 0, 0), Hips = stance.Hips + Vector3.Up * 0.004f * MathF.Cos(phase) });
+    public static AnimationClip Breathing(string name, Stance stance, float length = 3.2f, float depth = 1.2f) =>
+        Stance.Cycle(name, length, 2, phase => stance with
+        {
+            ChestTurn = stance.ChestTurn + new Vector3(depth * MathF.Cos(phase), 0, 0),
+            Hips = stance.Hips + Vector3.Up * 0.004f * MathF.Cos(phase),
+        });
 
     /// <summary>Walks in each direction, by the angle from the movement to the way the soldier faces.</summary>
     public static (float At, AnimationClip Clip)[] Walks(string name, Stance stance, float stride = 0.34f) =>
@@ -132,7 +151,8 @@ public static class SoldierClips
         });
 
         Vector3 Foot(float side, float phase) =>
-            new Vector3(side * (0.1f + MathF.Abs(step.X) * 0.6f), lift * MathF.Max(0f, -MathF.Sin(phase + 0.35f)), 0f) + step * MathF.Cos(phase);
+            new Vector3(side * (0.1f + MathF.Abs(step.X) * 0.6f), lift * MathF.Max(0f, -MathF.Sin(phase + 0.35f)), 0f)
+                + step * MathF.Cos(phase);
 
         Vector3 Roll(float phase) => new((10f - 24f * MathF.Cos(phase - 0.5f)) * step.Z / stride, 0f, 0f);
     }

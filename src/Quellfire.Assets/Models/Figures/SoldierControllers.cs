@@ -25,7 +25,8 @@ public static class SoldierControllers
 
     /// <summary>Another player, who keeps his weapon up and bends with his view.</summary>
     public static AnimatorController RemotePlayer => field ??= new AnimatorController("Remote player").Declare(Stance.FreeLeftHand)
-        .States(Idle, Crouch, Down, Die).Blend("walk", "WalkAngle", Walks("walk", Aiming, 0.4f)).Blend("sneak", "WalkAngle", Walks("sneak", Stooped, 0.26f))
+        .States(Idle, Crouch, Down, Die).Blend("walk", "WalkAngle", Walks("walk", Aiming, 0.4f))
+        .Blend("sneak", "WalkAngle", Walks("sneak", Stooped, 0.26f))
         .Any("die", When.Is("IsDead")).Fade(0.08f).Go("die", "idle", When.Not("IsDead")).Fade(0f)
         .Go("idle|crouch|walk|sneak", "down", When.Is("IsDBNO")).Fade(0.4f).Go("down", "idle", When.Not("IsDBNO")).Fade(0.5f)
         .Toggle("idle", "walk", "IsMoving").Toggle("crouch", "sneak", "IsMoving")
@@ -49,7 +50,8 @@ public static class SoldierControllers
             Breathing("view0", AtEase),
             Glance("view1", AtEase with { Gaze = new(-4, 38, 0), ChestTurn = new(0, 16, 0) }, AtEase with { Gaze = new(0, -25, 0) }),
             Glance("view2", Inspecting(-8f), Inspecting(22f)))
-        .Go("view0", "view1", When.Equal("View", 1), When.Ended).Fade(0.3f).Go("view0", "view2", When.Equal("View", 2), When.Ended).Fade(0.3f)
+        .Go("view0", "view1", When.Equal("View", 1), When.Ended).Fade(0.3f)
+        .Go("view0", "view2", When.Equal("View", 2), When.Ended).Fade(0.3f)
         .Go("view1|view2", "view0", When.Ended).Fade(0.3f);
 
     private static AnimatorController Interlude(string name, AnimationClip clip) => new AnimatorController(name)
@@ -57,8 +59,10 @@ public static class SoldierControllers
 
     private static AnimationClip Bent(string name, float angle) => AnimationClip.Looping(name, 1f).Hold("Waist", angle);
 
-    private static Stance Inspecting(float roll) => AtEase with { Gaze = new(24, -16, 0), Carry = (new(0.12f, 0.15f, 0.27f), new(-14f, -55f, roll)) };
+    private static Stance Inspecting(float roll) =>
+        AtEase with { Gaze = new(24, -16, 0), Carry = (new(0.12f, 0.15f, 0.27f), new(-14f, -55f, roll)) };
 
     private static AnimationClip Glance(string name, Stance first, Stance second) =>
-        Stance.Animate(new AnimationClip(name, 4.6f), (0f, AtEase), (0.8f, first), (1.8f, first), (2.7f, second), (3.7f, second), (4.6f, AtEase));
+        Stance.Animate(
+            new AnimationClip(name, 4.6f), (0f, AtEase), (0.8f, first), (1.8f, first), (2.7f, second), (3.7f, second), (4.6f, AtEase));
 }

@@ -10,19 +10,22 @@ public static class SoldierGear
         switch (headgear)
         {
             case Headgear.Cap:
-                m.Paint(u.Jacket).Upright((0.185f, 0.178f, 0.21f, 0f, 0.05f), (0.265f, 0.172f, 0.2f, 0.008f, 0.05f), (0.278f, 0.14f, 0.16f, 0.005f, 0.04f));
+                m.Paint(u.Jacket).Upright(
+                    (0.185f, 0.178f, 0.21f, 0f, 0.05f), (0.265f, 0.172f, 0.2f, 0.008f, 0.05f), (0.278f, 0.14f, 0.16f, 0.005f, 0.04f));
                 m.Paint(u.Gear).Plan(0.184f, 0.196f, 0f, (-0.078f, 0.07f), (-0.06f, 0.165f), (0.06f, 0.165f), (0.078f, 0.07f));
                 m.Paint(u.Accent).Box(new(0, 0.232f, 0.107f), new(0.045f, 0.032f, 0.008f));
                 break;
             case Headgear.Beret:
                 m.Paint(Steel).Upright((0.185f, 0.172f, 0.204f, 0f, 0.048f), (0.21f, 0.172f, 0.204f, 0f, 0.048f));
-                m.Paint(u.Accent).At(new(0.022f, 0.243f, 0), new(-6, 0, -16), beret => beret.Ball(Vector3.Zero, new(0.128f, 0.05f, 0.125f)));
+                m.Paint(u.Accent)
+                    .At(new(0.022f, 0.243f, 0), new(-6, 0, -16), beret => beret.Ball(Vector3.Zero, new(0.128f, 0.05f, 0.125f)));
                 m.Paint(0xFFD45A, 0.7f).Box(new(-0.04f, 0.245f, 0.103f), new(0.028f, 0.034f, 0.012f));
                 break;
             case Headgear.Hood:
                 m.Paint(u.Jacket).Upright(
                     (-0.03f, 0.24f, 0.17f, -0.045f, 0.05f), (0.12f, 0.215f, 0.19f, -0.03f, 0.04f), (0.185f, 0.21f, 0.2f, -0.025f, 0.04f));
-                m.Upright((0.185f, 0.21f, 0.265f, 0.005f, 0.055f), (0.25f, 0.18f, 0.25f, 0.005f, 0.06f), (0.3f, 0.06f, 0.16f, -0.01f, 0.025f));
+                m.Upright(
+                    (0.185f, 0.21f, 0.265f, 0.005f, 0.055f), (0.25f, 0.18f, 0.25f, 0.005f, 0.06f), (0.3f, 0.06f, 0.16f, -0.01f, 0.025f));
                 break;
             default:
                 Helmet(m, headgear, u);
@@ -80,7 +83,8 @@ public static class SoldierGear
                     .Paint(u.Accent).LatheUpright(6, (0.38f, 0.025f), (0.47f, 0.055f), (0.64f, 0.008f))));
                 break;
             case Load.Charges:
-                m.Paint(u.Accent).Row(4, new(0.066f, 0, 0), row => row.Cylinder(new(-0.1f, 0.04f, -0.16f), new(-0.1f, 0.37f, -0.16f), 0.038f, sides: 6));
+                m.Paint(u.Accent)
+                    .Row(4, new(0.066f, 0, 0), row => row.Cylinder(new(-0.1f, 0.04f, -0.16f), new(-0.1f, 0.37f, -0.16f), 0.038f, sides: 6));
                 m.Row(3, new(0.07f, 0, 0), row => row.Cylinder(new(-0.07f, 0.19f, 0.15f), new(-0.07f, 0.35f, 0.135f), 0.032f, sides: 6));
                 m.Paint(0xFF3020, -1f).Box(new(0, 0.27f, 0.18f), new(0.04f));
                 break;
@@ -108,7 +112,8 @@ public static class SoldierGear
         if (kind == Headgear.AssaultHelmet)
         {
             m.Box(new(0, 0.238f, 0.098f), new(0.15f, 0.052f, 0.045f), 0.012f, new(-22, 0, 0));
-            m.Paint(u.Accent, 1f).Mirrored(side => side.Box(new(0.035f, 0.245f, 0.116f), new(0.056f, 0.034f, 0.016f), u.Bevel / 2f, new(-22, 6, 0)));
+            m.Paint(u.Accent, 1f)
+                .Mirrored(side => side.Box(new(0.035f, 0.245f, 0.116f), new(0.056f, 0.034f, 0.016f), u.Bevel / 2f, new(-22, 6, 0)));
         }
         else
         {

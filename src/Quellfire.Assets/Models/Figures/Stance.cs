@@ -53,7 +53,8 @@ public sealed record Stance
         }
 
         clip.Parameter(FreeLeftHand, Array.ConvertAll(keys, key => (ClipKey)(key.Time, key.Stance.Hold == Hold.Free ? 1f : 0f)));
-        return clip.Position("Hips", Track("Hips", bone => bone.LocalPosition)).Position("WeaponMount", Track("WeaponMount", bone => bone.LocalPosition));
+        return clip.Position("Hips", Track("Hips", bone => bone.LocalPosition))
+            .Position("WeaponMount", Track("WeaponMount", bone => bone.LocalPosition));
 
         ClipKey[] Track(string bone, Func<SceneObject, Vector3> read) =>
             Array.ConvertAll(posed, key => (ClipKey)(key.Time, read(key.Skeleton.Root.FindDescendant(bone)!)));
@@ -102,7 +103,8 @@ public sealed record Stance
     {
         var angles = rotation.EulerAngles;
         return new[] { angles, new(180f - angles.X, angles.Y + 180f, angles.Z + 180f) }
-            .Select(way => new Vector3(Maths.DeltaAngle(previous.X, way.X), Maths.DeltaAngle(previous.Y, way.Y), Maths.DeltaAngle(previous.Z, way.Z)))
+            .Select(way =>
+                new Vector3(Maths.DeltaAngle(previous.X, way.X), Maths.DeltaAngle(previous.Y, way.Y), Maths.DeltaAngle(previous.Z, way.Z)))
             .MinBy(turn => turn.LengthSquared()) + previous;
     }
 }

@@ -15,7 +15,9 @@ public sealed record Livery(uint Hull, uint Trim, uint Marking)
     public static readonly Livery Ally = new(0x7B8F62, 0x586848, 0x4AB3F4);
 }
 
-/// <summary>A vehicle's body, facing +z with its lowest point at the origin, and the parts of it that the game moves or shoots at.</summary>
+/// <summary>
+/// A vehicle's body, facing +z with its lowest point at the origin, and the parts of it that the game moves or shoots at.
+/// </summary>
 public sealed class VehicleModel
 {
     private static readonly MeshMaterial Charred = new() { Name = "Charred", Color = Color.Hex(0x8A776C), Grain = 1f };
@@ -113,7 +115,8 @@ public sealed class VehicleModel
     {
         foreach (var place in places)
         {
-            Seats.Add(Intact.AddChild(new SceneObject($"Seat{Seats.Count + 1}") { LocalPosition = place, LocalEulerAngles = new(0f, yaw, 0f) }));
+            Seats.Add(
+                Intact.AddChild(new SceneObject($"Seat{Seats.Count + 1}") { LocalPosition = place, LocalEulerAngles = new(0f, yaw, 0f) }));
         }
 
         return this;
@@ -125,7 +128,8 @@ public sealed class VehicleModel
         var half = width / 2f;
         var wheel = Modeller.Make($"{Name} wheel", m => m.At(Vector3.Zero, new(0f, 90f, 0f), turned => turned
             .Paint(Livery.Rubber).Lathe(12, (-half, radius * 0.82f), (-half * 0.6f, radius), (half * 0.6f, radius), (half, radius * 0.82f))
-            .Paint(hub).Lathe(6, (-half - 0.04f, radius * 0.25f), (-half, radius * 0.55f), (half, radius * 0.55f), (half + 0.04f, radius * 0.25f))));
+            .Paint(hub).Lathe(
+                6, (-half - 0.04f, radius * 0.25f), (-half, radius * 0.55f), (half, radius * 0.55f), (half + 0.04f, radius * 0.25f))));
         foreach (var z in axles)
         {
             foreach (var x in new[] { -track / 2f, track / 2f })

@@ -23,11 +23,14 @@ public static partial class Vehicles
         void Body(Modeller m)
         {
             m.Paint(paint.Hull).Hull(
-                new(-6.4f, new(0.2f, 0.3f), 2.1f, 0.06f), new(-2.4f, new(0.6f, 0.7f), 1.95f, 0.18f), new(-1.3f, new(1.8f, 1.75f), 1.58f, 0.45f),
+                new(-6.4f, new(0.2f, 0.3f), 2.1f, 0.06f), new(-2.4f, new(0.6f, 0.7f), 1.95f, 0.18f),
+                new(-1.3f, new(1.8f, 1.75f), 1.58f, 0.45f),
                 new(1.2f, new(1.9f, 1.85f), 1.52f, 0.45f), new(2.4f, new(1.45f, 0.9f), 1.1f, 0.3f), new(3f, new(0.6f, 0.4f), 1.1f, 0.14f));
-            m.Paint(Glass, 1f).Hull(new(1.15f, new(1.75f, 1.1f), 1.87f, 0.4f), new(2f, new(1.5f, 1f), 1.72f, 0.38f), new(2.72f, new(0.8f, 0.3f), 1.36f, 0.12f));
+            m.Paint(Glass, 1f).Hull(
+                new(1.15f, new(1.75f, 1.1f), 1.87f, 0.4f), new(2f, new(1.5f, 1f), 1.72f, 0.38f), new(2.72f, new(0.8f, 0.3f), 1.36f, 0.12f));
             m.Box(new(0, 1.72f, 0.25f), new(1.92f, 0.55f, 1.1f));
-            m.Paint(paint.Trim).Hull(new(-1.7f, new(0.6f, 0.4f), 2.45f, 0.12f), new(-0.9f, new(1f, 0.7f), 2.55f, 0.2f), new(0.8f, new(0.7f, 0.4f), 2.5f, 0.14f));
+            m.Paint(paint.Trim).Hull(
+                new(-1.7f, new(0.6f, 0.4f), 2.45f, 0.12f), new(-0.9f, new(1f, 0.7f), 2.55f, 0.2f), new(0.8f, new(0.7f, 0.4f), 2.5f, 0.14f));
             m.Paint(Steel).Cylinder(new(0, 2.7f, 0), new(0, 3.15f, 0), 0.1f, sides: 6);
             m.Paint(paint.Marking).Box(new(0, 1.22f, -0.05f), new(1.91f, 0.2f, 2.2f));
             Tail(m, paint, new(0, 2.05f, -6.2f), 1f);
@@ -35,7 +38,8 @@ public static partial class Vehicles
                 .Row(2, new(0, 0, 1.9f), strut => strut.Cylinder(new(1.05f, 0.06f, -0.8f), new(0.65f, 0.8f, -0.8f), 0.045f, sides: 5)));
             if (rockets)
             {
-                m.Mirrored(side => RocketPod(side.Paint(paint.Trim).Box(new(1.25f, 1.38f, 0.1f), new(1f, 0.08f, 0.7f)), paint, new(1.6f, 1.05f, 0.2f)));
+                m.Mirrored(side =>
+                    RocketPod(side.Paint(paint.Trim).Box(new(1.25f, 1.38f, 0.1f), new(1f, 0.08f, 0.7f)), paint, new(1.6f, 1.05f, 0.2f)));
             }
         }
     }
@@ -55,17 +59,21 @@ public static partial class Vehicles
         void Body(Modeller m)
         {
             m.Paint(paint.Hull).Hull(
-                new(-8.2f, new(0.25f, 0.45f), 2.05f, 0.08f), new(-3f, new(0.8f, 1.1f), 1.75f, 0.25f), new(-1.4f, new(1.4f, 2.2f), 1.75f, 0.35f),
-                new(1.2f, new(1.4f, 2.25f), 1.75f, 0.35f), new(1.6f, new(1.4f, 1.3f), 1.27f, 0.3f), new(3.9f, new(1f, 0.85f), 1.12f, 0.25f), new(4.7f, new(0.35f, 0.35f), 1.1f, 0.1f));
+                new(-8.2f, new(0.25f, 0.45f), 2.05f, 0.08f), new(-3f, new(0.8f, 1.1f), 1.75f, 0.25f),
+                new(-1.4f, new(1.4f, 2.2f), 1.75f, 0.35f),
+                new(1.2f, new(1.4f, 2.25f), 1.75f, 0.35f), new(1.6f, new(1.4f, 1.3f), 1.27f, 0.3f), new(3.9f, new(1f, 0.85f), 1.12f, 0.25f),
+                new(4.7f, new(0.35f, 0.35f), 1.1f, 0.1f));
             m.Paint(Glass, 1f).Profile(1f, 0.15f, (1.2f, 1.6f), (1.2f, 2.75f), (2.1f, 2.7f), (2.55f, 2.25f), (3.2f, 2.15f), (3.9f, 1.45f));
             m.Paint(Steel).Cylinder(new(0, 2.8f, 0), new(0, 3.5f, 0), 0.14f, sides: 6);
             Tail(m, paint, new(0, 2.05f, -7.9f), 1.3f);
             m.Mirrored(side =>
             {
-                side.Paint(paint.Trim).At(new(0.9f, 2.35f, 0), engine => engine.Lathe(8, (-2.1f, 0.28f), (-1.4f, 0.42f), (0.4f, 0.42f), (0.7f, 0.3f), (0.5f, 0.22f)));
+                side.Paint(paint.Trim).At(new(0.9f, 2.35f, 0), engine =>
+                    engine.Lathe(8, (-2.1f, 0.28f), (-1.4f, 0.42f), (0.4f, 0.42f), (0.7f, 0.3f), (0.5f, 0.22f)));
                 side.Paint(paint.Hull).Plan(1.42f, 1.56f, 0f, (0.6f, -0.7f), (0.6f, 0.7f), (2.6f, 0.45f), (2.6f, -0.4f));
                 side.Paint(paint.Marking).Box(new(0.69f, 1.25f, 1f), new(0.04f, 0.25f, 1.4f));
-                side.Paint(Rubber).Cylinder(new(0.8f, 0.28f, 1.5f), new(1.02f, 0.28f, 1.5f), 0.28f).Beam(new(0.85f, 0.3f, 1.5f), new(0.55f, 0.9f, 1.8f), new(0.08f, 0.08f));
+                side.Paint(Rubber).Cylinder(new(0.8f, 0.28f, 1.5f), new(1.02f, 0.28f, 1.5f), 0.28f)
+                    .Beam(new(0.85f, 0.3f, 1.5f), new(0.55f, 0.9f, 1.8f), new(0.08f, 0.08f));
                 RocketPod(side, paint, new(1.4f, 1.1f, 0.1f));
                 RocketPod(side, paint, new(2.2f, 1.1f, 0.1f));
             });
@@ -89,8 +97,10 @@ public static partial class Vehicles
             m.Paint(paint.Hull).Profile(1.1f, 0.2f, (-4.9f, 2.8f), (-4.9f, 4.8f), (-3.2f, 4.8f), (-1.9f, 2.9f));
             m.Profile(1.1f, 0.2f, (1.4f, 2.9f), (2.4f, 3.75f), (3.8f, 3.75f), (4.1f, 2.8f));
             m.Paint(paint.Marking).Box(new(0, 4.25f, -4.05f), new(1.13f, 0.4f, 1.3f));
-            m.Paint(Steel).Cylinder(new(0, 3.7f, 3.2f), new(0, 4f, 3.2f), 0.15f, sides: 6).Cylinder(new(0, 4.7f, -3.9f), new(0, 5.1f, -3.9f), 0.15f, sides: 6);
-            m.Paint(paint.Trim).Mirrored(side => side.At(new(0.95f, 3.45f, -3.4f), engine => engine.Lathe(8, (-1f, 0.28f), (-0.5f, 0.42f), (0.8f, 0.42f), (1.2f, 0.2f))));
+            m.Paint(Steel).Cylinder(new(0, 3.7f, 3.2f), new(0, 4f, 3.2f), 0.15f, sides: 6)
+                .Cylinder(new(0, 4.7f, -3.9f), new(0, 5.1f, -3.9f), 0.15f, sides: 6);
+            m.Paint(paint.Trim).Mirrored(side =>
+                side.At(new(0.95f, 3.45f, -3.4f), engine => engine.Lathe(8, (-1f, 0.28f), (-0.5f, 0.42f), (0.8f, 0.42f), (1.2f, 0.2f))));
         }
     }
 
@@ -109,7 +119,8 @@ public static partial class Vehicles
             m.Paint(paint.Hull).Hull(new(-7.6f, new(1.2f, 0.25f), 3.3f, 0.08f), new(-3.8f, new(2.3f, 0.7f), 2.8f, 0.25f));
             m.Box(new(0, 3.3f, 0.4f), new(12f, 0.36f, 2f), 0.14f).Box(new(0, 3.35f, -7.2f), new(4.6f, 0.14f, 1.3f), 0.05f);
             m.Mirrored(side => side.At(new(2.3f, 3f, -7.2f), fin => Fin(fin, paint, 1.5f))
-                .Paint(paint.Trim).At(new(6f, 0, 0.4f), nacelle => nacelle.LatheUpright(8, (2.2f, 0.35f), (2.9f, 0.65f), (4.5f, 0.65f), (5.2f, 0.3f))));
+                .Paint(paint.Trim)
+                .At(new(6f, 0, 0.4f), nacelle => nacelle.LatheUpright(8, (2.2f, 0.35f), (2.9f, 0.65f), (4.5f, 0.65f), (5.2f, 0.3f))));
         }
     }
 
@@ -128,7 +139,8 @@ public static partial class Vehicles
             Tail(m, paint, new(0, 2.9f, -8.3f), 2.5f);
             m.Mirrored(side => side.Paint(paint.Hull).Plan(3f, 3.3f, 0.1f, (-0.2f, -0.9f), (-0.2f, 2f), (8.4f, 1.6f), (8.4f, 0.05f))
                 .Paint(paint.Marking).Plan(3.03f, 3.27f, 0.08f, (8.25f, 0.04f), (8.25f, 1.61f), (9.8f, 1.4f), (9.8f, 0.3f))
-                .Paint(paint.Trim).At(new(3.6f, 2.85f, 0), engine => engine.Lathe(8, (-0.6f, 0.15f), (0.9f, 0.55f), (2.7f, 0.55f), (3.2f, 0.3f))));
+                .Paint(paint.Trim)
+                .At(new(3.6f, 2.85f, 0), engine => engine.Lathe(8, (-0.6f, 0.15f), (0.9f, 0.55f), (2.7f, 0.55f), (3.2f, 0.3f))));
         }
     }
 
@@ -136,14 +148,19 @@ public static partial class Vehicles
     public static VehicleModel Drone(Livery paint)
     {
         var drone = new VehicleModel("Drone", m => m
-                .Paint(paint.Hull).Hull(new(-0.55f, new(0.3f, 0.16f), 0.5f, 0.05f), new(-0.1f, new(0.6f, 0.36f), 0.5f, 0.12f), new(0.5f, new(0.34f, 0.22f), 0.48f, 0.07f))
+                .Paint(paint.Hull).Hull(
+                    new(-0.55f, new(0.3f, 0.16f), 0.5f, 0.05f), new(-0.1f, new(0.6f, 0.36f), 0.5f, 0.12f),
+                    new(0.5f, new(0.34f, 0.22f), 0.48f, 0.07f))
                 .Paint(0xFF3020, -1f).Ball(new(0, 0.48f, 0.5f), new(0.085f), 6)
                 .At(Vector3.Zero, new(0, 45, 0), frame => frame.Around(4, Vector3.Up, arm => arm
                     .Paint(Steel).Beam(new(0, 0.52f, 0.2f), new(0, 0.56f, 0.92f), new(0.09f, 0.05f))
                     .Paint(paint.Marking).At(new(0, 0.62f, 0.92f), new(90, 0, 0), guard => guard.Ring(-0.05f, 0.05f, 0.47f, 0.43f)))))
-            .Gun(new(0, 0.28f, 0.1f), m => m.Paint(Steel).Ball(Vector3.Zero, new(0.15f), 6), Vector3.Zero, m => m.Scaled(new(0.6f), ChinGun), 0.66f)
+            .Gun(
+                new(0, 0.28f, 0.1f), m => m.Paint(Steel).Ball(Vector3.Zero, new(0.15f), 6),
+                Vector3.Zero, m => m.Scaled(new(0.6f), ChinGun), 0.66f)
             .Hull(new(0, 0.45f, 0), new(1.9f, 0.7f, 1.9f)).EngineAt(new(0, 0.6f, 0));
-        return Outlines.Rectangle(new(1.3f)).Aggregate(drone, (model, hub) => model.Rotor(new(hub.X, 0.63f, hub.Y), Axis.Y, 0.4f, 2, Rubber));
+        return Outlines.Rectangle(new(1.3f))
+            .Aggregate(drone, (model, hub) => model.Rotor(new(hub.X, 0.63f, hub.Y), Axis.Y, 0.4f, 2, Rubber));
     }
 
     /// <summary>A canopy whose lines meet at the origin.</summary>
@@ -172,7 +189,8 @@ public static partial class Vehicles
             new(rear, new(2.5f, 2.45f), 1.88f, 0.55f), new(front, new(2.5f, 2.45f), 1.88f, 0.55f),
             new(front + 1.3f, new(2f, 1.3f), 1.4f, 0.42f), new(front + 2f, new(0.8f, 0.6f), 1.35f, 0.2f));
         m.Paint(Glass, 1f).Hull(
-            new(front, new(2.3f, 1.1f), 2.45f, 0.45f), new(front + 0.8f, new(2f, 1f), 2.3f, 0.4f), new(front + 1.5f, new(1.2f, 0.3f), 1.85f, 0.12f));
+            new(front, new(2.3f, 1.1f), 2.45f, 0.45f), new(front + 0.8f, new(2f, 1f), 2.3f, 0.4f),
+            new(front + 1.5f, new(1.2f, 0.3f), 1.85f, 0.12f));
         m.Row((int)((front - rear - 1f) / 1.3f), new(0, 0, 1.3f), window => window.Box(new(0, 2.2f, rear + 1.5f), new(2.53f, 0.4f, 0.45f)));
         m.Paint(paint.Marking).Box(new(0, 1.72f, (front + rear) / 2f), new(2.52f, 0.2f, front - rear - 0.2f));
         m.Paint(0x15171A).Box(new(0, 1.8f, rear), new(1.7f, 1.7f, 0.04f));
@@ -181,14 +199,17 @@ public static partial class Vehicles
             new(front - 1.6f, new(0.75f, 0.8f), 0f, 0.24f), new(front - 0.6f, new(0.2f, 0.3f), 0f, 0.06f))));
         if (landingGear)
         {
-            m.Paint(Rubber).Mirrored(side => side.Row(2, new(0, 0, front - rear - 3.6f), wheel => wheel.Cylinder(new(1.1f, 0.38f, rear + 1.8f), new(1.45f, 0.38f, rear + 1.8f), 0.38f)));
+            m.Paint(Rubber).Mirrored(
+                side => side.Row(2, new(0, 0, front - rear - 3.6f), wheel =>
+                    wheel.Cylinder(new(1.1f, 0.38f, rear + 1.8f), new(1.45f, 0.38f, rear + 1.8f), 0.38f)));
         }
     }
 
     private static void Tail(Modeller m, Livery paint, Vector3 position, float size) => m.At(position, tail =>
     {
         Fin(tail, paint, size);
-        tail.Paint(paint.Hull).Scaled(new(size), plane => plane.Plan(0f, 0.06f, 0f, (0f, 0.7f), (1.2f, 0.3f), (1.2f, -0.1f), (-1.2f, -0.1f), (-1.2f, 0.3f)));
+        tail.Paint(paint.Hull)
+            .Scaled(new(size), plane => plane.Plan(0f, 0.06f, 0f, (0f, 0.7f), (1.2f, 0.3f), (1.2f, -0.1f), (-1.2f, -0.1f), (-1.2f, 0.3f)));
     });
 
     private static void Fin(Modeller m, Livery paint, float size) => m.Scaled(new(size), fin => fin
@@ -197,7 +218,8 @@ public static partial class Vehicles
 
     private static void RocketPod(Modeller m, Livery paint, Vector3 position) => m.At(position, pod => pod
         .Paint(paint.Trim).Lathe(8, (-0.8f, 0.2f), (-0.6f, 0.3f), (0.65f, 0.3f))
-        .Paint(paint.Marking).Around(5, Vector3.Forward, rocket => rocket.Cylinder(new(0, 0.17f, 0.65f), new(0, 0.17f, 0.85f), 0.08f, 0.01f, 5)));
+        .Paint(paint.Marking)
+        .Around(5, Vector3.Forward, rocket => rocket.Cylinder(new(0, 0.17f, 0.65f), new(0, 0.17f, 0.85f), 0.08f, 0.01f, 5)));
 
     private static void ChinTurret(Modeller m) => m.Paint(Steel).Ball(Vector3.Zero, new(0.28f), 8);
 

@@ -92,7 +92,7 @@ public sealed class ToggleGroup : Component
 
     internal List<Toggle> Members { get; } = [];
 
-    internal void SwitchOffOthers(Toggle? kept, bool notify)
+    internal void SwitchOffOthers(Toggle kept, bool notify)
     {
         foreach (var other in Members.FindAll(toggle => toggle != kept))
         {

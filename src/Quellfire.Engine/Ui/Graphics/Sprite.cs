@@ -25,7 +25,8 @@ public sealed class Sprite : Asset
         Size = new(width, height),
         Border = border,
         Svg =
-            $"""<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 {width} {height}">{elements}</svg>""",
+            $"""<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 {width} {height}">"""
+                + $"{elements}</svg>",
     };
 
     public static Sprite FromTexture(Texture texture) =>

@@ -6,7 +6,8 @@ public sealed partial class Menu : Playtest
     private const string TakenName = "Boris";
     private const int Gold = 20_000_001;
 
-    public override string Summary => "Name and region, every screen and Esc back, a level-up, each mode started and left, and the refusals";
+    public override string Summary =>
+        "Name and region, every screen and Esc back, a level-up, each mode started and left, and the refusals";
 
     protected override void Play()
     {

@@ -7,8 +7,10 @@ public sealed class SettingsPlaytest : Playtest
 
     private static string Stored => string.Join(' ', (object[])
     [
-        Config.GetSensitive(0), Config.GetSensitiveScope(0), Config.ToggleAimAssist, Config.ToggleBulletTrailSetting, Config.ToggleAdvanceSetting,
-        Config.GetSoundMute(false), Config.GetMusic(1), Config.ToggleBattleMusicSetting, Quality.Level, Config.GetDefaultAntiAliasing(), Localization.Language.Code,
+        Config.GetSensitive(0), Config.GetSensitiveScope(0), Config.ToggleAimAssist,
+        Config.ToggleBulletTrailSetting, Config.ToggleAdvanceSetting, Config.GetSoundMute(false), Config.GetMusic(1),
+        Config.ToggleBattleMusicSetting,
+        Quality.Level, Config.GetDefaultAntiAliasing(), Localization.Language.Code,
     ]);
 
     protected override void Play()

@@ -66,7 +66,10 @@ public sealed class TemplateTests : EngineTest
         var faults = new Assets.Faults();
         new Assets.RequiredReferencesCheck().Run(new Assets.PackedAssets(builtIn, builtIn, new()), faults);
         Assert.Equal(
-            ["Turret on turret: Barrel refers to other/part, which is inside another template", "Turret on turret: Mounts[1].Point is not set"],
+            [
+                "Turret on turret: Barrel refers to other/part, which is inside another template",
+                "Turret on turret: Mounts[1].Point is not set",
+            ],
             faults.All);
     }
 
