@@ -27,4 +27,12 @@ public sealed record Language(string Code, string Name)
 
     public static Language? Find(string? codeOrName) =>
         All.FirstOrDefault(language => language.Code == codeOrName || language.Name == codeOrName);
+
+    // Turkish has two letters, i/İ and ı/I, where the other alphabets have one.
+    private bool KeepsDots => Code == "tr";
+
+    /// <summary>Letter for letter, so the text keeps its length.</summary>
+    public string ToUpper(string text) => (KeepsDots ? text.Replace('i', 'İ').Replace('ı', 'I') : text).ToUpperInvariant();
+
+    public string ToLower(string text) => (KeepsDots ? text.Replace('İ', 'i').Replace('I', 'ı') : text).ToLowerInvariant();
 }

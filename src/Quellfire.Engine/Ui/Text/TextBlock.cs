@@ -38,7 +38,7 @@ internal sealed class TextBlock
     {
         (family, baseSize, tracking) = (fontFamily, size, letterSpacing);
         Plain = Markup.Parse(source, style, markup, styles);
-        TextShaper.Shape(capitals ? Plain.ToUpperInvariant() : Plain, styles, family, Glyphs);
+        TextShaper.Shape(capitals ? Localization.Language.ToUpper(Plain) : Plain, styles, family, Glyphs);
         ellipsis.Clear();
     }
 

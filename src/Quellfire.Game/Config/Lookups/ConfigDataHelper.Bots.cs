@@ -4,9 +4,6 @@ namespace Quellfire.Game;
 
 public static partial class ConfigDataHelper
 {
-    /// <summary>What an overlay holds to mean "set to zero", since its own zero means "keep".</summary>
-    private const float OverlayZero = -100;
-
     public static List<EnemyStats>? GetBotStats() => data?.BotStats;
 
     public static BotConfig? GetBotConfig() => data?.BotConfig;
@@ -49,7 +46,7 @@ public static partial class ConfigDataHelper
             foreach (var (name, value) in names.Zip(row))
             {
                 var field = typeof(EnemyStats).GetField(name, BindingFlags.Public | BindingFlags.Instance);
-                field?.SetValue(overlay, Convert.ChangeType(value == 0 ? OverlayZero : value, field.FieldType));
+                field?.SetValue(overlay, Convert.ChangeType(value == 0 ? EnemyStats.OverlayZero : value, field.FieldType));
             }
 
             return overlay;

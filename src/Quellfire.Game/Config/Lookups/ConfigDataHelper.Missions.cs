@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quellfire.Game;
 
 public static partial class ConfigDataHelper
@@ -27,6 +25,6 @@ public static partial class ConfigDataHelper
 
     public static string GetBeacHeadNameByScore(int id) =>
         GetBeachHeadConfigByScore(id)?.FightConfig?.Name is { } term && Localization.Get(term) is { } name
-            ? CultureInfo.CurrentCulture.TextInfo.ToTitleCase(name)
+            ? name.ToTitle()
             : $"BEACHHEAD {id}";
 }

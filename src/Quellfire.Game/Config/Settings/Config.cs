@@ -32,7 +32,7 @@ public static partial class Config
 
     /// <summary>This build's folder on each content mirror: the main one, the development one, then the regional ones.</summary>
     public static string[] Mirrors { get; } =
-        [.. Enumerable.Range(1, MirrorCount).Select(number => $"http://mirror{number}.quellfire.invalid/dlc/quellfire-sniper/{Version}")];
+        [.. Enumerable.Range(1, MirrorCount).Select(number => $"https://mirror{number}.quellfire.invalid/dlc/quellfire-sniper/{Version}")];
 
     public static string[] UrlVersion { get; } = [.. Mirrors.Select(mirror => $"{mirror}/version.txt")];
 

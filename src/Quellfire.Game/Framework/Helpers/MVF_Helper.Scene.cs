@@ -14,11 +14,7 @@ public static partial class MVF_Helper
         [.. RandomExtensions.Shuffle(values.AsEnumerable()).Take(num_values)];
 
     /// <summary>A random point of the level disc around the position.</summary>
-    public static Vector3 GetPositionAroundObject(Vector3 position, float radius)
-    {
-        var offset = Rng.InsideUnitCircle * radius;
-        return position + new Vector3(offset.X, 0, offset.Y);
-    }
+    public static Vector3 GetPositionAroundObject(Vector3 position, float radius) => position.Scattered(radius);
 
     /// <summary>Without a radius, one position is the centre itself and several are scattered a few steps around it.</summary>
     public static List<Vector3> GetPositionAroundObjects(int lenght, Vector3 position, float radius = 0)

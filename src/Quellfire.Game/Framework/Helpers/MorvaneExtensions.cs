@@ -1,9 +1,9 @@
-using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Quellfire.Game;
 
 /// <summary>Bridges between the engine's values and the configuration's records, and the case rules of texts.</summary>
-public static class MorvaneExtensions
+public static partial class MorvaneExtensions
 {
     public static Vector3D ToVector3D(this Vector3 vector) => new(vector.X, vector.Y, vector.Z);
 
@@ -74,11 +74,15 @@ public static class MorvaneExtensions
     public static List<SceneObject> GetChildren(this SceneObject father) => [.. father.Children];
 
     /// <summary>Every word with a capital first; a word that is all capitals stays so.</summary>
-    public static string ToTitle(this string? s) => CultureInfo.InvariantCulture.TextInfo.ToTitleCase(s ?? "");
+    public static string ToTitle(this string? s) =>
+        Word().Replace(s ?? "", word => word.Value == Localization.Language.ToUpper(word.Value) ? word.Value : word.Value.ToUpperFirst());
 
     /// <summary>A capital first, and all the rest in lower case.</summary>
     public static string ToUpperFirst(this string? s) =>
-        string.IsNullOrEmpty(s) ? "" : char.ToUpperInvariant(s[0]) + s[1..].ToLowerInvariant();
+        string.IsNullOrEmpty(s) ? "" : Localization.Language.ToUpper(s[..1]) + Localization.Language.ToLower(s[1..]);
+
+    [GeneratedRegex(@"\p{L}[\p{L}\p{M}\p{N}'’]*")]
+    private static partial Regex Word();
 
     private static Vector3D PositionOf(SceneObject point) => point.Position.ToVector3D();
 }

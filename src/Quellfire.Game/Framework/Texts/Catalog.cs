@@ -9,7 +9,8 @@ public static class Catalog
     public static string Plain([Term] string term, string builtIn = "") => Read(term, builtIn, text => text ?? "");
 
     /// <summary>Also gives the built-in text for a term that no table has.</summary>
-    public static string Upper([Term] string term, string builtIn = "") => Read(term, builtIn, text => text?.ToUpperInvariant());
+    public static string Upper([Term] string term, string builtIn = "") =>
+        Read(term, builtIn, text => text is null ? null : Localization.Language.ToUpper(text));
 
     public static string UpperFirst([Term] string term, string builtIn = "") => Read(term, builtIn, MorvaneExtensions.ToUpperFirst);
 

@@ -30,6 +30,17 @@ public sealed class TextTests : EngineTest
         Assert.Equal(["Battle", ""], [ButtonContent.Battle, InGameContent.Win]);
     }
 
+    [Theory]
+    [InlineData("en", "it's a PVP idea", "IT'S A PVP IDEA", "It's A PVP Idea", "It's a pvp idea")]
+    [InlineData("tr", "iyi ışık İLERİ", "İYİ IŞIK İLERİ", "İyi Işık İLERİ", "İyi ışık ileri")]
+    public void TheCaseRulesFollowTheLanguage(string language, string text, string upper, string title, string upperFirst)
+    {
+        Localization.Open(_ => new Dictionary<string, string> { ["term"] = text });
+        Localization.SetLanguage(language);
+
+        Assert.Equal([upper, title, upperFirst], [Catalog.Upper("term"), Catalog.Title("term"), Catalog.UpperFirst("term")]);
+    }
+
     [Fact]
     public void UnreadableTablesGiveTheBuiltInTexts()
     {

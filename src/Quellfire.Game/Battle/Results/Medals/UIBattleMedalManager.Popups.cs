@@ -78,7 +78,7 @@ public sealed partial class UIBattleMedalManager
         }
 
         var name = string.IsNullOrEmpty(report.MessageContent) ? Localization.Get($"medal_{report.Medal}") : report.MessageContent;
-        popup.ShowName((string.IsNullOrEmpty(name) ? report.Medal.ToString() : name).ToUpperInvariant());
+        popup.ShowName(Localization.Language.ToUpper(string.IsNullOrEmpty(name) ? report.Medal.ToString() : name));
         popup.ShowBonus(string.IsNullOrEmpty(report.SubMessageContent) ? Bonuses(queued) : report.SubMessageContent);
         (report.Parent is null ? showingMedalsPrefab : showingQuestMedalsPrefab).Add(popup);
     }

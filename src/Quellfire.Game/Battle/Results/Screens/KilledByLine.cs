@@ -26,7 +26,7 @@ public readonly record struct KilledByLine(string Caption, string Shooter = "", 
 
     public void Show(Label? captionLabel, Label? killerLabel)
     {
-        captionLabel?.Text = Caption.Length > 0 ? Caption : "result_battle_over".GetTerm().ToUpperInvariant();
+        captionLabel?.Text = Caption.Length > 0 ? Caption : Catalog.Upper("result_battle_over");
         var weapon = string.IsNullOrEmpty(PlayerManager.LocalPlayerKilledBy) ? GetBotNextName() : PlayerManager.LocalPlayerKilledBy;
         if (Shooter.Length > 0 || IsNormalEnemy)
         {
