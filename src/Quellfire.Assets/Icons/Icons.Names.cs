@@ -15,8 +15,6 @@ public static partial class Icons
     public static Sprite Check => Named();
     public static Sprite Plus => Named();
     public static Sprite Minus => Named();
-    public static Sprite Menu => Named();
-    public static Sprite List => Named();
     public static Sprite Settings => Named();
     public static Sprite Sliders => Named();
     public static Sprite Home => Named();
@@ -33,7 +31,6 @@ public static partial class Icons
     public static Sprite Warning => Named();
     public static Sprite Ban => Named();
     public static Sprite Lock => Named();
-    public static Sprite Unlock => Named();
     public static Sprite Play => Named();
     public static Sprite Pause => Named();
     public static Sprite Skip => Named();
@@ -50,11 +47,8 @@ public static partial class Icons
     public static Sprite Hand => Named();
     public static Sprite Globe => Named();
     public static Sprite Server => Named();
-    public static Sprite Signal => Named();
-    public static Sprite Link => Named();
     public static Sprite Eye => Named();
     public static Sprite Spinner => Named();
-    public static Sprite Dot => Named();
     public static Sprite Diamond => Named();
     public static Sprite Dice => Named();
 
@@ -88,7 +82,6 @@ public static partial class Icons
     public static Sprite Percent => Named();
     public static Sprite Gift => Named();
     public static Sprite Chest => Named();
-    public static Sprite ChestOpen => Named();
     public static Sprite Crate => Named();
     public static Sprite Ticket => Named();
     public static Sprite SlotMachine => Named();
@@ -96,7 +89,6 @@ public static partial class Icons
     public static Sprite Quest => Named();
     public static Sprite Backpack => Named();
     public static Sprite Upgrade => Named();
-    public static Sprite Exchange => Named();
 
     public static Sprite Crosshair => Named();
     public static Sprite Target => Named();
@@ -137,7 +129,6 @@ public static partial class Icons
     public static Sprite Soldier => Named();
     public static Sprite Stand => Named();
     public static Sprite Crouch => Named();
-    public static Sprite Run => Named();
     public static Sprite Rescue => Named();
     public static Sprite Swap => Named();
     public static Sprite Versus => Named();
@@ -156,14 +147,9 @@ public static partial class Icons
     public static Sprite Explosion => Named();
     public static Sprite Poison => Named();
     public static Sprite Freeze => Named();
-    public static Sprite Flash => Named();
-    public static Sprite Invisible => Named();
     public static Sprite Thermal => Named();
     public static Sprite Pierce => Named();
-    public static Sprite Speed => Named();
     public static Sprite Range => Named();
-    public static Sprite Stability => Named();
-    public static Sprite Weight => Named();
     public static Sprite Deer => Named();
     public static Sprite Bird => Named();
     public static Sprite Map => Named();

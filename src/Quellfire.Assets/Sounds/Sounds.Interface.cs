@@ -15,7 +15,6 @@ public static partial class Sounds
     public static AudioClip Close => Clip(Quiet, () => Whoosh(0.14f, 2200, 550));
     public static AudioClip Confirm => Clip(Moderate, () => Chime(0.07f, 31, 36));
     public static AudioClip Notification => Clip(Moderate, () => Chime(0.1f, 36, 31, 38));
-    public static AudioClip Equip => Clip(Moderate, () => Slide(850, 0.08f) + Clack(1500).After(0.15f) * 0.7f);
     public static AudioClip Coin => Clip(Moderate, () => Run(note => Bell(note, 0.07f), 0.055f, 43, 48));
     public static AudioClip Coins => Clip(Moderate, () => CoinShower(12));
     public static AudioClip Purchase => Clip(Moderate, () =>
@@ -44,11 +43,7 @@ public static partial class Sounds
         Noise(0.09f).BandPass(2000).Fade(0.004f, 0.01f) + Run(note => Beep(0.07f, Hertz(note)), 0.08f, 36, 43).After(0.1f) * 0.4f);
 
     public static AudioClip Pickup => Clip(Moderate, () => Rustle(0.1f) + Chime(0.05f, 31, 38) * 0.5f);
-    public static AudioClip Heal => Clip(Moderate, () => Whoosh(0.3f, 5000, 3000, 1) * 0.5f + Chime(0.12f, 24, 28, 31).After(0.12f) * 0.4f);
-    public static AudioClip Bandage => Clip(Moderate, () =>
-        (Rustle(0.28f) + Whoosh(0.28f, 1200, 3200, 1).Pulse(70, 2) * 0.4f).Repeat(2, 0.36f));
     public static AudioClip Scan => Clip(Moderate, () => Ring(Hertz(38), 0.16f, 1).Echo(0.22f, 0.4f).Reverb(1.2f, 0.3f));
-    public static AudioClip Thermal => Clip(Quiet, () => Clack(2200, 0.006f) + Sine(0.5f, Glide(900, 4200, 0.2f)).Fade(0.03f, 0.4f) * 0.3f);
 
     public static AudioClip HitMarker => Clip(Moderate, () => Burst(3000, 0.006f, 2) + Ring(1900, 0.012f, 1, 1.5f) * 0.6f);
     public static AudioClip MedalKill => Clip(Firm, () => Sting(24, 31));
@@ -73,8 +68,6 @@ public static partial class Sounds
 
     public static AudioClip SlotStop => Clip(Moderate, () => Clack(640, 0.025f) + Thump(110, 0.035f));
     public static AudioClip SlotWin => Clip(Firm, () => Chime(0.08f, 24, 28, 31, 36, 31, 36, 40, 43) + CoinShower(18).After(0.3f) * 0.6f);
-    public static AudioClip Jackpot => Clip(Firm, () =>
-        Fanfare(0.12f, [7, 12, 16, 19], [12, 19, 24, 28], hold: 1.2f) + CoinShower(36).After(0.4f) * 0.4f);
 
     private static Wave Chime(float gap, params int[] notes) => Run(note => Bell(note, 0.13f), gap, notes).Reverb(0.9f, 0.2f);
 

@@ -35,11 +35,6 @@ public static partial class Sounds
     public static AudioClip MagazineOut => Clip(Moderate, MagazineRelease);
     public static AudioClip MagazineIn => Clip(Moderate, MagazineSeat);
 
-    /// <summary>A whole change of magazine, in 1.9 s.</summary>
-    public static AudioClip Reload => Clip(Moderate, () =>
-        Mix(MagazineRelease(), Rustle(0.4f).After(0.35f), MagazineSeat().After(0.85f), BoltBack().After(1.25f),
-            BoltForward().After(1.55f)));
-
     public static AudioClip ShellInsert => Clip(Moderate, () => Whoosh(0.07f, 1200, 2200) * 0.4f + Clack(1050, 0.02f).After(0.06f));
     public static AudioClip Pump => Clip(Moderate, () => Slide(700, 0.1f) + Slide(950, 0.08f).After(0.2f));
     public static AudioClip RocketLoad => Clip(Moderate, () =>

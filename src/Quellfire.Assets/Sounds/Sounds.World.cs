@@ -38,9 +38,6 @@ public static partial class Sounds
     public static AudioClip SmallExplosion => Clip(Firm, () => Blast(75, 0.11f));
     public static AudioClip VehicleExplosion => Clip(Loud, () =>
         Blast(36, 0.38f) + Ring(170, 0.3f, 1, 2.3f, 3.7f, 5.9f).After(0.05f) * 0.12f);
-    public static AudioClip FireBurst => Clip(Loud, () => Blast(46, 0.15f) * 0.6f + Flames(2.4f).Fade(0.15f, 1.9f) * 2.5f);
-
-    public static AudioClip Fire => Loop(Moderate, 3, Flames);
 
     public static AudioClip Helicopter => Loop(Firm, 2, seconds =>
         Noise(seconds).LowPass(520).Pulse(13, 5) * 5 + Sine(seconds, 65).Pulse(13, 2) * 0.6f
@@ -59,18 +56,9 @@ public static partial class Sounds
     public static AudioClip JetPass => Clip(Loud, () =>
         Whoosh(3.4f, 3800, 700, 9) * 0.6f + Noise(5).LowPass(Glide(2600, 260, 1.6f)).Fade(1.6f, 3.2f).Drive(2.5f));
 
-    public static AudioClip Parachute => Clip(Moderate, () =>
-        Whoosh(0.45f, 300, 900, 0.8f) * 0.5f + (Burst(260, 0.06f, 0.7f) + Thump(70, 0.05f)).After(0.3f));
     public static AudioClip CrateLand => Clip(Firm, () => Thump(62, 0.07f) + Ring(180, 0.04f, 1, 2.1f, 3.4f) * 0.6f + Grit(0.4f) * 0.3f);
-    public static AudioClip Repair => Clip(Moderate, () =>
-        Clack(1700, 0.008f).Repeat(5, 0.05f).Repeat(2, 0.38f) + Clack(800, 0.04f).After(0.75f));
     public static AudioClip ChurchBell => Clip(Firm, () =>
         (Ring(196, 0.9f, 1, 2, 2.38f, 3, 4.02f, 5.4f) + Burst(1500, 0.01f) * 0.5f).Reverb(2, 0.2f));
-
-    public static AudioClip Surf => Loop(Quiet, 8, seconds =>
-        Noise(seconds).LowPass(time => 500 + 2200 * MathF.Pow(MathF.Sin(time * MathF.PI / 8), 6)).HighPass(90));
-
-    public static AudioClip Step => Clip(Quiet, () => Footfall(0));
 
     /// <summary>Four steps at a walking pace, to be looped.</summary>
     public static AudioClip Footsteps => Cached(nameof(Footsteps), () =>
