@@ -44,8 +44,6 @@ public static partial class Sounds
         Rustle(0.25f) + Clack(1200).After(0.2f) * 0.7f + Clack(1650).After(0.27f) * 0.5f);
     public static AudioClip ScopeIn => Clip(Quiet, () => Whoosh(0.16f, 500, 1700) + Clack(2300, 0.006f).After(0.13f) * 0.4f);
     public static AudioClip ScopeOut => Clip(Quiet, () => Whoosh(0.16f, 1500, 450));
-    public static AudioClip Casing => Clip(Quiet, () => Mix(new[] { 0, 0.11f, 0.19f, 0.24f }.Select(time =>
-        Ring(3700 + time * 900, 0.025f, 1, 1.83f, 2.6f).After(time) * (1 - time * 3))));
 
     /// <summary>The crack of the bullet, the blast of the gas and the blow of the recoil, rolling away over open ground.</summary>
     private static Wave Gunshot(float hertz, float decay, float tail)

@@ -77,8 +77,6 @@ public static partial class Sounds
     private static Wave Spray(float seconds) =>
         (Noise(seconds) * 0.4f + Crackle(seconds, 700)).BandPass(2700, 0.7f).Decay(seconds * 0.3f, 0.025f) * 2;
 
-    private static Wave Flames(float seconds) => Noise(seconds).LowPass(320) * 1.8f + Crackle(seconds, 28).BandPass(2300, 0.6f) * 0.7f;
-
     private static Wave Fall() => Thump(66, 0.05f) + Burst(380, 0.04f, 0.6f) * 0.6f + Clack(900).After(0.11f) * 0.25f + Rustle(0.3f);
 
     private static Wave Footfall(int variant) =>

@@ -85,11 +85,13 @@ public sealed class Bundle
     /// <summary>Everything of a kind whose name starts with the prefix, in packing order.</summary>
     public T[] LoadAll<T>(string prefix = "") where T : EngineObject => IsUnloaded
         ? []
-        : [.. reader.Entries.Where(entry => !entry.IsScene && entry.Name.StartsWith(prefix, IgnoreCase)).Select(entry => As<T>(Read(entry.Node))).OfType<T>()];
+        : [.. reader.Entries.Where(entry => !entry.IsScene && entry.Name.StartsWith(prefix, IgnoreCase))
+            .Select(entry => As<T>(Read(entry.Node))).OfType<T>()];
 
     /// <summary>A scene's template, without loading the scene.</summary>
     public SceneObject? LoadScene(string name) =>
-        reader.Entries.Where(entry => entry.IsScene && entry.Name.Equals(name, IgnoreCase)).Select(entry => Read(entry.Node)).FirstOrDefault() as SceneObject;
+        reader.Entries.Where(entry => entry.IsScene && entry.Name.Equals(name, IgnoreCase)).Select(entry => Read(entry.Node))
+            .FirstOrDefault() as SceneObject;
 
     /// <summary>Every asset and tree in the file, also those that have no name and are only referred to.</summary>
     public EngineObject[] LoadEverything() => [.. Enumerable.Range(0, reader.NodeCount).Select(Read).OfType<EngineObject>()];
