@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -49,7 +50,7 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>The address actually listened on, ending in a slash.</summary>
     public Uri Address => new(web.Urls.First());
 
-    /// <exception cref="ServerStartException">The address or the data folder cannot be used.</exception>
+    /// <exception cref="ServerStartException">The address, the certificate or the data folder cannot be used.</exception>
     public static async Task<GameServer> StartAsync(ServerOptions options)
     {
         var server = new GameServer(options);
@@ -59,7 +60,8 @@ public sealed class GameServer : IAsyncDisposable
             server.StartRooms();
             return server;
         }
-        catch (Exception fault) when (fault is IOException or SocketException or InvalidOperationException or FormatException)
+        catch (Exception fault) when (fault is IOException or SocketException or InvalidOperationException or FormatException
+            or ArgumentOutOfRangeException or CryptographicException)
         {
             await server.DisposeAsync().ConfigureAwait(false);
             throw new ServerStartException($"Cannot listen on {options.Listen}: {fault.GetBaseException().Message.Split('\n')[0]}", fault);

@@ -57,6 +57,7 @@ public sealed class BackendHostTests : BackendTest
         [
             Server.Options with { DataFolder = Path.Combine(Folder, "second"), Listen = Server.Address.ToString() },
             Server.Options with { DataFolder = Path.Combine(Folder, "second"), Listen = "nonsense" },
+            Server.Options with { DataFolder = Path.Combine(Folder, "second"), Listen = "http://127.0.0.1:99999" },
             Server.Options with { DataFolder = Path.Combine(Folder, "mirror", "bot") },
             Server.Options with { DataFolder = garbled },
         ];
