@@ -60,6 +60,7 @@ public sealed class CampaignPlaytest : Playtest
         Step("back in the menu");
         Click(result.mainmenuButtom!);
         UntilScene(SceneNames.Feature);
+        SettleInMenu();
         Check(!RoomExtensions.InRoom());
         CheckCacheAgrees();
     }

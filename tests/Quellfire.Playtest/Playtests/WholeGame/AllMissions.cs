@@ -16,9 +16,11 @@ public sealed class AllMissions : Playtest
         Mission[] missions =
         [
             .. rules.CampaignConfigs!.Select(mission => new Mission(
-                ModeType.DeathMatchPVE, mission.Index, mission.RoomConfig!.Range!.Min, mission.WeaponRequires![0], mission.ArmorRequires?[0])),
+                ModeType.DeathMatchPVE, mission.Index, mission.RoomConfig!.Range!.Min,
+                mission.WeaponRequires![0], mission.ArmorRequires?[0])),
             .. rules.BeachHeadConfigs!.Select(mission => new Mission(
-                ModeType.BeachHead, mission.Index, mission.FightConfig!.Range!.Min, mission.WeaponRequires![0], mission.TurretRequires![0])),
+                ModeType.BeachHead, mission.Index, mission.FightConfig!.Range!.Min,
+                mission.WeaponRequires![0], mission.TurretRequires![0])),
             .. rules.HuntingConfigs!.Select(mission => new Mission(
                 ModeType.Hunting, mission.Index, mission.FightConfig!.Range!.Min, mission.WeaponRequires![0], null)),
         ];

@@ -103,8 +103,9 @@ public sealed class Bench : Playtest
             var frames = Measure(play);
             Print(
                 $"{scene}, {name}",
-                $"{frames.Median:F1} ms = {frames.Median / floor:F1}× the floor; 99th percentile {frames.Percentile(99) / frames.Median:F1}× "
-                + $"the median; {frames.BytesPerFrame:F0} B a frame, {frames.FullCollections} full collections");
+                $"{frames.Median:F1} ms = {frames.Median / floor:F1}× the floor; "
+                + $"99th percentile {frames.Percentile(99) / frames.Median:F1}× the median; "
+                + $"{frames.BytesPerFrame:F0} B a frame, {frames.FullCollections} full collections");
         }
     }
 

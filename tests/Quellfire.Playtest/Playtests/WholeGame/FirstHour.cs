@@ -5,7 +5,7 @@ public sealed class FirstHour : Playtest
 {
     private const string Nickname = "Rookie";
 
-    public override string Summary => "Tutorial, level-up, first upgrade, name, two missions, a purchase and a quest; all there after a restart";
+    public override string Summary => "Tutorial, first upgrade, name, two missions, a purchase and a quest; all kept over a restart";
 
     private static string Belongings => C_DataManager.GetAccountData() is { AccountInfo: { } info } account
         ? $"{info.NickName} from {info.Region}, level {info.Level} + {info.Exp}, {info.Gold} gold, {info.Cash} cash, "

@@ -17,7 +17,7 @@ public sealed class Screens : Playtest
 
     private readonly HashSet<string> misfits = [];
 
-    public override string Summary => "Every screen of the menus with each of its tabs, and each mode to its result (with --window --shots)";
+    public override string Summary => "Every screen with each of its tabs, and each mode to its result (with --window --shots)";
 
     public override bool IsLong => true;
 

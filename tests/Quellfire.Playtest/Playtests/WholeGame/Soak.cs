@@ -52,7 +52,8 @@ public sealed class Soak : Playtest
                 .Where(field => CanHaveListeners(field.FieldType))
                 .Sum(field => ListenersOf(field.GetValue(null)));
             var listeners = statics + Scenes.FindAll<Component>(includeInactive: true).Sum(ListenersInFields);
-            return new(GC.GetTotalMemory(forceFullCollection: true), Scenes.Objects(includeInactive: true).Count(), Loop.RoutineCount, listeners);
+            var objects = Scenes.Objects(includeInactive: true).Count();
+            return new(GC.GetTotalMemory(forceFullCollection: true), objects, Loop.RoutineCount, listeners);
         }
 
         private static bool CanHaveListeners(Type type) =>
