@@ -93,10 +93,11 @@ public sealed class SettingsPlaytest : Playtest
         Click(Find<C_LPopupConfirm>().btn_Ok!);
         Until(() => Localization.Language == language);
         Check(Localization.Get("settings_title") != before, $"{language.Code} has texts of its own");
-        CheckLabelsFit();
-        Press(Key.Escape);
+
+        // The menu starts over in the new language.
         Until(() => !settings.Exists());
-        Seconds(0.5f);
+        SettleInMenu();
+        Check(Sees("Arsenal".GetTerm()), "the hub speaks the language");
         CheckLabelsFit();
     }
 }

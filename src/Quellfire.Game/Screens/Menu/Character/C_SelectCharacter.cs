@@ -46,7 +46,7 @@ public sealed class C_SelectCharacter : MVF_UIComponent
 
     public override void OnComponentCreate()
     {
-        Version.Text = $"Version {SocketI.GetGameVersion.Call()}";
+        Version.Text = $"{"settings_version".GetTerm()} {SocketI.GetGameVersion.Call()}";
         SelectCharacterButton.AddListener(SelectCharacter);
         ChangeLayer();
     }
