@@ -157,7 +157,11 @@ public class Label : Graphic, IContentSize
             var line = text.Lines[i];
             var cut = Ellipsis && (line.Width > rect.Size.X + Slack || (i == count - 1 && count < text.Lines.Count));
             var glyphs = text.Arrange(line, cut ? rect.Size.X : null, out var width);
-            var pen = mesh.Snap(new(rect.Min.X + (rect.Size.X - width) * anchor.X, top - line.Size * BaselineDepth)) + shift;
+
+            // The lines of a right-to-left paragraph begin flush with each other, on the right.
+            var indent = anchor.X == 0 && !cut && text.Glyphs is [{ Level: 1 }, ..] ? Math.Min(text.Extent.X, rect.Size.X) - width : 0;
+            var left = rect.Min.X + (rect.Size.X - width) * anchor.X + Math.Max(indent, 0);
+            var pen = mesh.Snap(new(left, top - line.Size * BaselineDepth)) + shift;
             var advance = 0f;
             foreach (ref readonly var glyph in glyphs)
             {

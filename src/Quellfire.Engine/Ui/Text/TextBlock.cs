@@ -72,7 +72,7 @@ internal sealed class TextBlock
             if (width > maxWidth + Tolerance && character != ' ' && i > start)
             {
                 SplitsAWord |= lastBreak <= start;
-                var end = lastBreak > start ? lastBreak : i;
+                var end = lastBreak > start ? BetweenThaiPhrases(start, lastBreak) : i;
                 AddLine(start, end);
                 (start, width, i) = (end, 0, end - 1);
             }
@@ -124,8 +124,23 @@ internal sealed class TextBlock
             && (before is ' ' or '-' or '\u200B' || IsWrittenWithoutSpaces(before) || IsWrittenWithoutSpaces(at));
     }
 
-    private static bool IsWrittenWithoutSpaces(char c) =>
-        c is >= '\u0E00' and <= '\u0E7F' or >= '\u2E80' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF';
+    /// <summary>Thai does not mark its words, so a space in the last third of the line is a safer place to break.</summary>
+    private int BetweenThaiPhrases(int start, int end)
+    {
+        for (var i = end; IsThai(CharacterOf(Glyphs[end])) && i > end - (end - start) / 3; i--)
+        {
+            if (CharacterOf(Glyphs[i - 1]) == ' ')
+            {
+                return i;
+            }
+        }
+
+        return end;
+    }
+
+    private static bool IsThai(char c) => c is >= '\u0E00' and <= '\u0E7F';
+
+    private static bool IsWrittenWithoutSpaces(char c) => IsThai(c) || c is >= '\u2E80' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF';
 
     private void AddLine(int start, int end)
     {

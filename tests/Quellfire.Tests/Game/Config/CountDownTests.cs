@@ -1,3 +1,4 @@
+using Quellfire.Assets;
 using Quellfire.Game;
 using static Quellfire.Game.ConfigDataHelper;
 
@@ -23,6 +24,7 @@ public sealed class CountDownTests : EngineTest
     [InlineData("00:03:04", "03:04", "00:03:04", "0 Day", "3m 4s ", "-3m")]
     public void SpansAreWrittenInFiveWays(string span, params string[] texts)
     {
+        TextTables.Use();
         var time = TimeSpan.Parse(span);
         string[] written =
             [GetDateTimeFormat(time), GetTimesFormat(time), GetDateFormat(time), GetTimeFormat(time), GetTimeFormatNoSecond(time)];

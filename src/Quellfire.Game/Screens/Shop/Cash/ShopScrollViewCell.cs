@@ -28,7 +28,7 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
     public override void UpdateContent(ShopCellDto data)
     {
         dto = data;
-        (isBestPrice.Active, itemName.Text) = (data.IsBestPrice, data.Name ?? "");
+        (isBestPrice.Active, itemName.Text) = (data.IsBestPrice, Localization.Get(data.Name) ?? data.Name ?? "");
         (videoMark.Active, goldMark.Active) = (IsFree, !IsFree && data.type == ShopType.Cash);
         itemIcon.Sprite = PictureOf(data);
         itemIcon.Enabled = itemIcon.Sprite is not null;
@@ -97,7 +97,7 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
             _ when !IsFree => dto?.type == ShopType.Cash ? dto.Price + UnitOf(ShopType.Gold) : dto?.Price ?? "",
             VideoState.Loading => ButtonContent.Loading,
             VideoState.Failed => ButtonContent.Reload,
-            _ => Free,
+            _ => Catalog.Upper("shop_free", Free),
         };
     }
 
