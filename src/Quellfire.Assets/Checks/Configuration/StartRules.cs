@@ -54,8 +54,11 @@ internal sealed class StartRules(GameConfig config, Faults faults) : Configurati
 
         Require(account.TurretInfos!.Exists(turret => turret.TurretState == TurretState.Equipped), Name, "must have a turret equipped");
         account.WeaponInfos!.ForEach(weapon => Require(
-            weapon is { AccessoryLevel.Count: WeaponSlots, UpgradeTime.Count: WeaponSlots, Ads.Count: WeaponSlots,
-                UpgradeRate.Count: WeaponSlots },
+            weapon is
+            {
+                AccessoryLevel.Count: WeaponSlots, UpgradeTime.Count: WeaponSlots, Ads.Count: WeaponSlots,
+                UpgradeRate.Count: WeaponSlots
+            },
             Name,
             $"the lists of weapon {weapon.WeaponID} need {WeaponSlots} entries"));
     }

@@ -32,25 +32,53 @@ public static class WeaponCatalog
 
     private static readonly WeaponDesign SemiAutomatic = Bolt with
     {
-        Action = WeaponType.SemiAutomatic, Punch = 0.72f, ShotsPerSecond = 2.2f, Rounds = 10, Recoil = 1.2f, Spread = 0.08f,
+        Action = WeaponType.SemiAutomatic,
+        Punch = 0.72f,
+        ShotsPerSecond = 2.2f,
+        Rounds = 10,
+        Recoil = 1.2f,
+        Spread = 0.08f,
     };
 
     private static readonly WeaponDesign Launcher = new()
     {
-        Action = WeaponType.BlastNowNormal, Punch = 2, ShotsPerSecond = 0.8f, Rounds = 1, Reload = 2.8f, Zoom = 2, Recoil = 4,
-        Spread = 0.2f, Range = 300, Mobility = 0.85f, Crosshair = CrosshairType.Rocket, Parts = [Body, Grip], Worth = 2,
+        Action = WeaponType.BlastNowNormal,
+        Punch = 2,
+        ShotsPerSecond = 0.8f,
+        Rounds = 1,
+        Reload = 2.8f,
+        Zoom = 2,
+        Recoil = 4,
+        Spread = 0.2f,
+        Range = 300,
+        Mobility = 0.85f,
+        Crosshair = CrosshairType.Rocket,
+        Parts = [Body, Grip],
+        Worth = 2,
         Round = new("Rocket", Speed: 70, Blast: 6),
     };
 
     private static readonly WeaponDesign GrenadeLauncher = Launcher with
     {
-        Punch = 1.4f, Reload = 2.2f, Mobility = 1, Round = new("Grenade", Speed: 42, Blast: 7) { Gravity = 12 },
+        Punch = 1.4f,
+        Reload = 2.2f,
+        Mobility = 1,
+        Round = new("Grenade", Speed: 42, Blast: 7) { Gravity = 12 },
     };
 
     private static readonly WeaponDesign MachineGun = new()
     {
-        Action = WeaponType.Automatic, Punch = 0.4f, ShotsPerSecond = 9, Rounds = 80, Reload = 3, Zoom = 2, Recoil = 0.12f,
-        Spread = 0.35f, HipSpread = 0.7f, Crosshair = CrosshairType.Machine, Parts = GunParts,
+        Action = WeaponType.Automatic,
+        Punch = 0.4f,
+        ShotsPerSecond = 9,
+        Rounds = 80,
+        Reload = 3,
+        Zoom = 2,
+        Recoil = 0.12f,
+        Spread = 0.35f,
+        HipSpread = 0.7f,
+        Crosshair = CrosshairType.Machine,
+        Parts = GunParts,
     };
 
     private static readonly WeaponDesign Hunter = Bolt with { HuntsGame = true, Punch = 1.4f, Rounds = 4, Worth = 2 };
@@ -122,7 +150,9 @@ public static class WeaponCatalog
 
     private static WeaponDesign RocketPod => Launcher.Named(Tidebreak, nameof(Tidebreak), tier: 2) with
     {
-        Punch = 2.5f, Reload = 1.8f, Round = new("Homing rocket", Speed: 55, Blast: 8) { LockAngle = 20 },
+        Punch = 2.5f,
+        Reload = 1.8f,
+        Round = new("Homing rocket", Speed: 55, Blast: 8) { LockAngle = 20 },
     };
 
     private static WeaponDesign HuntingRifle => Hunter.Named(Stalker, nameof(Stalker), tier: 0);
@@ -130,13 +160,28 @@ public static class WeaponCatalog
     // Its damage is that of one of eight pellets.
     private static WeaponDesign Shotgun => Hunter.Named(Bramble, nameof(Bramble), tier: 3) with
     {
-        Action = WeaponType.SemiAutomatic, Punch = 0.3f, ShotsPerSecond = 1.2f, Rounds = 6, Reload = 0.6f, Zoom = 2, Recoil = 4,
-        Spread = 2, HipSpread = 3, Range = 60, Parts = GunParts,
+        Action = WeaponType.SemiAutomatic,
+        Punch = 0.3f,
+        ShotsPerSecond = 1.2f,
+        Rounds = 6,
+        Reload = 0.6f,
+        Zoom = 2,
+        Recoil = 4,
+        Spread = 2,
+        HipSpread = 3,
+        Range = 60,
+        Parts = GunParts,
     };
 
     private static WeaponDesign Crossbow => Hunter.Named(Whisper, nameof(Whisper), tier: 5) with
     {
-        Punch = 1.6f, Rounds = 1, Reload = 1.8f, Zoom = 3, Recoil = 0.6f, Range = 120, Parts = [AccessoryType.Ammo, Body, Grip],
+        Punch = 1.6f,
+        Rounds = 1,
+        Reload = 1.8f,
+        Zoom = 3,
+        Recoil = 0.6f,
+        Range = 120,
+        Parts = [AccessoryType.Ammo, Body, Grip],
     };
 
     internal static void Fill(GameConfig config)

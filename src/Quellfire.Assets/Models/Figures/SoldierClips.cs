@@ -75,14 +75,24 @@ public static class SoldierClips
         (0f, Aiming),
         (0.16f, new Stance
         {
-            Hold = Hold.Free, Hips = new(0, 0.9f, -0.08f), HipsTurn = new(-8, 0, 0), ChestTurn = new(-20, 12, 0), Gaze = new(-40, 10, 0),
-            LeftHand = new(-0.42f, 1.35f, 0.15f), RightHand = new(0.45f, 1.25f, 0.15f),
+            Hold = Hold.Free,
+            Hips = new(0, 0.9f, -0.08f),
+            HipsTurn = new(-8, 0, 0),
+            ChestTurn = new(-20, 12, 0),
+            Gaze = new(-40, 10, 0),
+            LeftHand = new(-0.42f, 1.35f, 0.15f),
+            RightHand = new(0.45f, 1.25f, 0.15f),
         }),
         (0.5f, new Stance
         {
-            Hold = Hold.Free, Hips = new(0.02f, 0.48f, -0.38f), HipsTurn = new(-38, 0, 0), ChestTurn = new(4, -8, 0),
+            Hold = Hold.Free,
+            Hips = new(0.02f, 0.48f, -0.38f),
+            HipsTurn = new(-38, 0, 0),
+            ChestTurn = new(4, -8, 0),
             Gaze = new(-20, 15, 0),
-            RightFoot = new(0.2f, 0, 0.05f), LeftFoot = new(-0.2f, 0, 0.18f), LeftHand = new(-0.55f, 0.9f, -0.4f),
+            RightFoot = new(0.2f, 0, 0.05f),
+            LeftFoot = new(-0.2f, 0, 0.18f),
+            LeftHand = new(-0.55f, 0.9f, -0.4f),
             RightHand = new(0.55f, 0.75f, -0.3f),
         }),
         (0.76f, Dead with

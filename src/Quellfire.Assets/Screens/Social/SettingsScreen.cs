@@ -8,9 +8,22 @@ public sealed class SettingsScreen : AssetModule
     /// <summary>Each language under its own name, so that it can be found from any other.</summary>
     private static readonly Dictionary<string, string> OwnNames = new()
     {
-        ["zh"] = "简体中文", ["en"] = "English", ["fr"] = "Français", ["de"] = "Deutsch", ["ko"] = "한국어", ["hi"] = "हिन्दी",
-        ["id"] = "Bahasa Indonesia", ["ja"] = "日本語", ["pt"] = "Português", ["ru"] = "Русский", ["es"] = "Español", ["th"] = "ไทย",
-        ["tr"] = "Türkçe", ["vi"] = "Tiếng Việt", ["ar"] = "العربية", ["ms"] = "Bahasa Melayu",
+        ["zh"] = "简体中文",
+        ["en"] = "English",
+        ["fr"] = "Français",
+        ["de"] = "Deutsch",
+        ["ko"] = "한국어",
+        ["hi"] = "हिन्दी",
+        ["id"] = "Bahasa Indonesia",
+        ["ja"] = "日本語",
+        ["pt"] = "Português",
+        ["ru"] = "Русский",
+        ["es"] = "Español",
+        ["th"] = "ไทย",
+        ["tr"] = "Türkçe",
+        ["vi"] = "Tiếng Việt",
+        ["ar"] = "العربية",
+        ["ms"] = "Bahasa Melayu",
     };
 
     public override void Build(Pack pack)

@@ -142,7 +142,7 @@ public sealed class BattleScoreTests : EngineTest
     {
         var byLevel = new Dictionary<int, int> { [0] = 1, [2] = 1, [3] = 1 };
         var kill = new KillInfo
-            { WeaponID = 7, Kill = 3, HeadShot = 1, KillLevelHeadshot = byLevel, KillLevelWallBusterWithHeadshot = byLevel };
+        { WeaponID = 7, Kill = 3, HeadShot = 1, KillLevelHeadshot = byLevel, KillLevelWallBusterWithHeadshot = byLevel };
         var (quest, lines, finished) = (new QuestPlayer { Progress = 8 }, new List<string>(), 0);
         UIQuest.UpdateQuestKill(
             quest, kill, new QuestInfo { Type = (int)kind }, new QuestAttribute { Parameters = [10, parameter] }, lines, ref finished);
