@@ -19,6 +19,7 @@ public sealed class CampaignAI : Creep
 
     private Dictionary<int, int> MaxSpawn = [];
     private Animator? Anim;
+    private Tween? descent;
     private Vector3 startPosition;
     private float wanderTime;
     private float restTime;
@@ -89,6 +90,9 @@ public sealed class CampaignAI : Creep
         WhileOn.Forward(AIAttack.SocketO_MovingTo, to: MovingTo);
         WhileOn.Forward(AIAttack.SocketO_Warning, to: UIPlayerInfo.SocketO_Warning);
         WhileOn.OnUndo(() => attackTown = specialRun = false);
+
+        // The descent of one that was shot in the air would otherwise carry it on in its next life.
+        WhileOn.OnUndo(() => descent?.Cancel());
     }
 
     protected override void OnUpdate()
@@ -140,7 +144,7 @@ public sealed class CampaignAI : Creep
         if (Agent.PathStatus == PathStatus.Invalid
             && Physics.CastRay(Object.Position, -Object.Up, out var ground, float.MaxValue, Layers.WallMask))
         {
-            Tween.Move(Object, ground.Point, ParachuteTime).Then(OnParachuteSuccess);
+            descent = Tween.Move(Object, ground.Point, ParachuteTime).Then(OnParachuteSuccess);
         }
     }
 

@@ -85,6 +85,72 @@ public sealed class CreepTests : EngineTest
     }
 
     [Fact]
+    public void AnArmedCreepStopsInRangeOfTheTownAndShootsAtItsOwnRate()
+    {
+        var town = Town(new(-20, 0, 0));
+        var config = new AIConfig { Health = 50, MoveSpeed = 6, WanderTime = 1, AttackTown = true, Range = new(1, 10), WeaponIds = [0] };
+        (config.AttackTime, config.AttackDamageBuilding) = (2, 5);
+        var creep = Spawn(new());
+        creep.AIAttack.weaponRoot = creep.Object.AddChild("Hand");
+        creep.SetAIConfig(config);
+
+        Run(6);
+        var health = town.Health;
+        Run(6.2f);
+
+        Assert.Equal(-10, creep.Object.Position.X, 0.5f);
+        Assert.Equal(15, health - town.Health);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // cleared away for a new round
+    public void AnExplosiveCreepThatIsShotLeavesABlastOfItsOwnDamageAndReach(bool isShot)
+    {
+        var creep = Spawn(new() { Health = 50, AttackDamageHuman = 30, RadiusDamageAreas = [new() { Radius = 7, Damage = 4 }] });
+        creep.AIHealth.Explosion = new SceneObject("Blast").Add<PoolItem>().Object.Add<explosionForce>().Object;
+        creep.Object.Position = new(20, 0, 0);
+        if (isShot)
+        {
+            creep.AIHealth.TakeDamage(shooterIsPlayer: true, 50);
+        }
+        else
+        {
+            creep.AIHealth.KillAI(isExplose: false, isPlayerShoot: false);
+        }
+
+        Run(1);
+        var blasts = Scenes.FindAll<explosionForce>().Select(blast => (blast.radius, blast.GetDamage(new(25, 0, 0), blast.damage)));
+        Assert.Equal(isShot ? [(7f, 34)] : [], blasts.ToList());
+    }
+
+    [Fact]
+    public void ACreepPlacedInTheAirFloatsDownAndThenHeadsForTheTown()
+    {
+        var town = Town(new(-20, 0, 0));
+        var creep = Spawn(new() { Health = 50, MoveSpeed = 6, AttackTown = true, Range = new(1, 2) }, at: new(0, 40, 0));
+
+        Run(5);
+        Assert.Equal((0, 20), (MathF.Round(creep.Object.Position.X), MathF.Round(creep.Object.Position.Y)));
+        Run(11);
+        Assert.InRange(Vector3.Distance(creep.Object.Position, town.Object.Position), 0, 3);
+    }
+
+    [Fact]
+    public void ACreepShotDownInTheAirDoesNotGoOnFallingInItsNextLife()
+    {
+        var creep = Spawn(new() { Health = 50 }, at: new(0, 40, 0));
+        creep.AIHealth.TakeDamage(shooterIsPlayer: true, 50);
+        Run(3);
+
+        creep.Object.Position = new(20, 0, 0);
+        creep.ReSpawn();
+        Run(1);
+
+        Assert.Equal(20, creep.Object.Position.X, 0.1f);
+    }
+
+    [Fact]
     public void AFlyerKeepsGoingBetweenThePointsOfItsPath()
     {
         var path = SceneObject.Create(CampaignFly.PathRoot);
@@ -118,9 +184,17 @@ public sealed class CreepTests : EngineTest
         Assert.NotEmpty(TakeErrors());
     }
 
-    private static CampaignAI Spawn(AIConfig config)
+    private static CampaignTown Town(Vector3 position)
+    {
+        var town = SceneObject.Create("Town");
+        (town.Tag, town.Position) = (Tags.Town, position);
+        return town.Add<CampaignTown>();
+    }
+
+    private static CampaignAI Spawn(AIConfig config, Vector3 at = default)
     {
         var creep = ModeTemplates.Creep("Boar", Animal.Boar(), 1).Instantiate().Get<CampaignAI>();
+        creep.Object.Position = at;
         creep.SetAIConfig(config);
         return creep;
     }

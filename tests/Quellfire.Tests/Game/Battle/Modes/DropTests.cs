@@ -112,6 +112,50 @@ public sealed class DropTests : EngineTest
         Assert.Equal(configured, ConfigDataProtobufSerializer.Serialize(ConfigDataHelper.data));
     }
 
+    [Theory]
+    [InlineData(60, 1, new[] { 9 })]
+    [InlineData(59, 1, new int[0])]
+    [InlineData(60, 0, new int[0])] // the score is high enough
+    public void APackageFallsAtItsSecondForAPlayerWhoIsBehindAndVanishesAgain(int second, int score, int[] expected)
+    {
+        var package = new PackageDropConfig { StartTime = 60, Score = score, HideTime = 10 };
+        package.DropItems = [new() { Name = Helmet, Amount = 9 }];
+        FightOnAField(ModeType.DeathMatchPVE).BalanceConfig = new() { PvE = [package] };
+
+        StartBattle().DropPackage(second);
+        Run(9);
+        Assert.Equal(expected, Lying);
+        Run(2);
+        Assert.Empty(Lying);
+    }
+
+    [Theory]
+    [InlineData(ModeType.DeathMatchPVP, 5, new[] { 3 })]
+    [InlineData(ModeType.DeathMatchPVP, 6, new[] { 2 })]
+    [InlineData(ModeType.DeathMatchPVP, 21, new int[0])]
+    [InlineData(ModeType.DeathMatchPVE, 5, new int[0])]
+    public void SupportLiesForAMinuteOfAVersusBattleAsThePlayersWinsSay(ModeType mode, int wins, int[] expected)
+    {
+        FightOnAField(mode);
+        Config.PlayerData.PVPWin = wins;
+        ConfigDataHelper.data!.FarmerConfig!.SupportItemConfigs = [Row(new(0, 5), amount: 3), Row(new(6, 20), amount: 2)];
+
+        StartBattle().DropItemSupports();
+        Run(59);
+        Assert.Equal(expected, Lying);
+        Run(2);
+        Assert.Empty(Lying);
+
+        static SupportItemConfig Row(RangeConfig range, int amount) =>
+            new() { RangeConfig = range, Drop = new() { [Helmet] = new(1, amount) { DropRateBase = 100 } } };
+    }
+
+    private static BattleConfig FightOnAField(ModeType mode)
+    {
+        (Config.PlayerData.ModeType, Config.PlayerData.MapName) = (mode, "field");
+        return ConfigDataHelper.data!.BattleConfig = new() { MapConfigs = [new() { Name = "field", DropPositions = [new(10, 0, 0)] }] };
+    }
+
     private static RandomReward Cash(int amount) => new() { RewardItems = [new(RewardType.Currency, RewardIds.Cash, amount, amount)] };
 
     private static BoosterDropManager StartBattle()

@@ -1,0 +1,205 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>The parts that only some kinds of unit have.</summary>
+public sealed class UnitPartTests : BotTest
+{
+    private readonly SceneObject body = new("Unit");
+    private readonly BotNetwork template;
+
+    public UnitPartTests() => template = body.Add(new BotNetwork { state = body.Add<StateController>() });
+
+    public override void Dispose()
+    {
+        PlayerManager.myPlayer = null;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void AnAnimalBoltsWhenHitAndLeavesTheMapWhenKilled()
+    {
+        var flight = new State();
+        body.Add<EnemyNavMesh>();
+        template.animal = body.Add(new EnemyAnimal { currentState = flight });
+        body.Add(new AnimalAnimatorController { animator = Animate(body, "IsMoving", "IsRun") });
+        var bot = Place();
+        bot.Stats.moveSpeed = 4;
+
+        bot.BotTakeDamage(shooterIsPlayer: true, 0, 1);
+        Assert.Same(flight, bot.state.currentState);
+        Assert.True(bot.Object.Get<Animator>().GetBool("IsRun"));
+
+        bot.DieNetwork(0, shooterIsPlayer: true, 0, null);
+        Step();
+        Assert.False(bot.Object.Active);
+    }
+
+    [Fact]
+    public void AFollowerSlidesToThePlayersNewHouseOrIsPutThereWhileHidden()
+    {
+        template.follow = body.Add(new EnemyFollow { timeMoving = 2 });
+        var bot = Place();
+
+        bot.OnLocalPlayerSwap(new(10, 0, 0));
+        Run(1);
+        Assert.Equal(5, bot.Object.Position.X, 0.2f);
+        Run(2);
+        Assert.Equal(10, bot.Object.Position.X, 0.2f);
+
+        bot.Object.Active = false;
+        bot.OnLocalPlayerSwap(new(-30, 0, 0));
+        Assert.Equal(-30, bot.Object.Position.X);
+    }
+
+    [Theory]
+    [InlineData(new[] { 40, 80 }, new[] { 40, 80 })]
+    [InlineData(new int[0], new[] { 0 })]
+    public void AClipEventTurnsAPartToOneOfItsAngles(int[] angles, int[] expected)
+    {
+        var clip = AnimationClip.Looping("sweep", 0.1f).Event(0.05f, nameof(EnemyRotation.RotationEvent));
+        body.Add(new Animator { Controller = new AnimatorController("Part").States(clip) });
+        body.Add(new EnemyRotation { angles = [.. angles.Select(yaw => new Vector3(0, yaw, 0))] });
+        var (part, seen) = (Place().Object, new SortedSet<int>());
+        for (var pass = 0; pass < 30; pass++)
+        {
+            Run(0.1f);
+            seen.Add(Maths.RoundToInt(part.LocalEulerAngles.Y));
+        }
+
+        Assert.Equal(expected, seen.ToArray());
+    }
+
+    [Fact]
+    public void AUnitWithTwoGunsAttacksOnlyWithTheOneThatIsLeft()
+    {
+        body.Add(new EnemyDoubleFireAnimationEvent
+        {
+            moveAnimator = Animate(body, "Loop"),
+            Guns = [body.AddChild("Gun"), body.AddChild("Gun")],
+            Bholes = [body.AddChild("Dust"), body.AddChild("Dust")],
+            MuzzleFlashs = [body.AddChild("Holder").AddChild("Flash"), body.AddChild("Holder").AddChild("Flash")],
+        });
+        var events = Place().Object.Get<EnemyDoubleFireAnimationEvent>();
+        foreach (var left in new[] { 1, 0 })
+        {
+            (events.Guns[left].Active, events.Guns[1 - left].Active) = (true, false);
+            Array.ForEach([0, 1], events.DisableBholeEvent);
+            events.RandomLoopEvent();
+            Array.ForEach([0, 1], events.EnableBholeEvent);
+
+            bool[] expected = [left == 0, left == 1];
+            Assert.Equal(left, events.moveAnimator.GetInt("Loop"));
+            Assert.Equal(expected, events.MuzzleFlashs.Select(flash => flash.ActiveInHierarchy));
+            Assert.Equal(expected, events.Bholes.Select(dust => dust.Active));
+        }
+    }
+
+    [Fact]
+    public void ARiderHoldsHisGripUntilHisPosingIsSwitchedOff()
+    {
+        var (animator, shoulder) = (Animate(body), body.AddChild("Shoulder"));
+        var elbow = shoulder.AddChild("Elbow", Vector3.Down);
+        animator.LeftArm = new() { Upper = shoulder, Lower = elbow, Hand = elbow.AddChild("Hand", Vector3.Down) };
+        var (grip, hint) = (body.AddChild("Grip", Vector3.Forward), body.AddChild("Hint", new(-1, 0, 0)));
+        body.Add(new EnemyIKHandling { animator = animator, LeftIKTarget = grip, HintLeft = hint });
+        var rider = Place().Object.Get<EnemyIKHandling>();
+        var arm = rider.animator.LeftArm!;
+
+        Assert.Equal(0, Vector3.Distance(arm.Hand.Position, Vector3.Forward), 0.01f);
+        Assert.True(arm.Lower.Position.X < -0.5f);
+
+        rider.Enabled = false;
+        Step();
+        Assert.Equal(-2, arm.Hand.Position.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(-100)]
+    [InlineData(100)]
+    public void AUnitWithAFixedGunDrivesRoundTheShortWayAndFiresOnceItFacesItsTarget(float side)
+    {
+        var ground = SceneObject.Create("Ground");
+        ground.Add(new BoxCollider { Center = Vector3.Down / 2, Size = new(40, 1, 40) });
+        ground.Add(new WalkSurface { Baked = WalkSurface.Bake(ground, new(new(-20, -2, -20), new(20, 4, 20))) });
+        body.Add(new EnemyNavMesh { navMeshAgent = body.Add(new PathAgent { TurnSpeed = 120 }) });
+        template.shooter = body.Add(new EnemyShooter { Muzzle = body.AddChild("Muzzle", Vector3.Up), bullets = 1 });
+        var turntable = body.AddChild("Turntable");
+        template.turret = body.Add(new EnemyTurret { isTurns = true, yawSegment = turntable, gunZ = turntable.AddChild("Gun") });
+        var (bot, target, shots) = (Place(), SceneObject.Create("Target"), new List<float>());
+        (target.Position, bot.state.isAttacking) = (new(side, 0, 0), true);
+        bot.Fire.AddListener(() => shots.Add(Maths.Angle(bot.Object.Forward, target.Position - bot.Object.Position)));
+
+        bot.turret!.SetTarget(target, firstAttack: true);
+        Run(10);
+
+        Assert.InRange(Assert.Single(shots), 0, 25);
+        Assert.Equal(MathF.Sign(side), MathF.Sign(bot.Object.Position.X));
+    }
+
+    [Fact]
+    public void APracticeTargetFallsAtTheThirdHitHoweverHardAndStandsUpAgain()
+    {
+        var board = SceneObject.Create("Board");
+        var poses = new AnimatorController("Board").State("up").State("down")
+            .Go("up", "down", When.Trigger("Die")).Go("down", "up", When.Trigger("Respawn"));
+        var target = board.Add(new SimpleTarget { animator = board.Add(new Animator { Controller = poses }) });
+
+        Array.ForEach([500, 500], target.TakeDamage);
+        Run(1);
+        Assert.Equal("up", target.animator.StateName);
+        target.TakeDamage(0);
+        Run(2.9f);
+        Assert.Equal("down", target.animator.StateName);
+        Run(4.5f);
+        Assert.Equal(("up", 3), (target.animator.StateName, target.HP));
+    }
+
+    [Fact]
+    public void ACratesDeathEffectLastsOnePassOfItsClipEachTimeItIsShown()
+    {
+        var burst = new SceneObject("Burst").Add<AirdropDeathEffect>().Object;
+        var controller = new AnimatorController("Burst").States(AnimationClip.Looping("burst", 1));
+        burst.AddChild("Model").Add(new Animator { Controller = controller });
+        for (var use = 0; use < 2; use++)
+        {
+            var effect = PooledEffects.Show(burst, default)!;
+            Run(0.9f);
+            Assert.True(effect.Active);
+            Run(0.3f);
+            Assert.Same(effect, Assert.Single(ObjectPool.Instance.FindInContainer(burst)!));
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABeachTracerFacesThePlayerAndIsPooledOnceAfterASecondOrWithItsShooter(bool isShooterHidden)
+    {
+        var (tracer, muzzle) = (new SceneObject("Tracer").Add<BeachHeadBulletTrail>().Object, SceneObject.Create("Muzzle"));
+        PlayerManager.myPlayer = SceneObject.Create("Player");
+        var shot = ObjectPool.Instance.PopFromPool(tracer, container: muzzle);
+        PlayerManager.myPlayer.Position = new(20, 0, 0);
+
+        Run(0.9f);
+        Assert.True(shot.Active);
+        Assert.Equal(1, shot.Forward.X, 0.001f);
+
+        muzzle.Active = !isShooterHidden;
+        Run(0.2f);
+        Assert.Same(shot, Assert.Single(ObjectPool.Instance.FindInContainer(tracer)!));
+        Assert.False(shot.Active);
+    }
+
+    private static Animator Animate(SceneObject part, params string[] parameters) =>
+        part.Add(new Animator { Controller = new AnimatorController(part.Name).State("idle").Declare(parameters) });
+
+    private BotNetwork Place()
+    {
+        var bot = body.Instantiate().Get<BotNetwork>();
+        bot.Stats.health = 100;
+        bot.state.DoAwake();
+        Step();
+        return bot;
+    }
+}
