@@ -77,6 +77,25 @@ public sealed class AssetFacadeTests : EngineTest
     }
 
     [Fact]
+    public void TheLoaderSceneSwapsTheOpenBundlesOnTheWayToTheNextScene()
+    {
+        var (loader, next) = (new SceneObject("Loader"), new SceneObject("Next"));
+        loader.AddChild(new SceneObject("Swap").Add<MVF_SceneLoader>().Object);
+        Packer.RegisterTypes();
+        ContentFiles.Store("loader", BundleWriter.Pack([new("Loader", loader, IsScene: true)]));
+        ContentFiles.Store("next", BundleWriter.Pack([new("Next", next, IsScene: true)]));
+        Install("gear", "Helmet");
+        var previous = bundles.Open("loader")!;
+
+        MVF_SceneLoader.PrepareChangeScene("Next", ["gear"], "next");
+        MVF_SceneLoader.StartChangeScene();
+        Step(10);
+
+        Assert.Equal(("Next", true), (Scenes.Active.Name, previous.IsUnloaded));
+        Assert.NotNull(bundles.GetAssetBundle("gear"));
+    }
+
+    [Fact]
     public void ABulkLoadReportsEachModel()
     {
         Install("fm_turret", "Turret1", "Turret2", "Turret3", "Turret4");

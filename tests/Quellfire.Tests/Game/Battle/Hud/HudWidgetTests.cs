@@ -1,0 +1,110 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class HudWidgetTests : UiTest
+{
+    private static readonly Vector2 Middle = new(640, 360);
+
+    [Fact]
+    public void ATouchPadScalesItsDragsAndTellsThemFromTaps()
+    {
+        Page.Overlay(null, Color.Clear).Blocking().Object.Add<UISimpleTouchPad>();
+        var pad = ShowPage().FindInChildren<UISimpleTouchPad>()!;
+        var (moved, dragEnds, taps) = (Vector2.Zero, 0, 0);
+        pad.OnFingerDrag.AddListener(delta => moved += delta);
+        pad.OnDragEnd.AddListener(() => dragEnds++);
+        pad.OnFingerUp.AddListener(() => taps++);
+
+        foreach (var offset in new Vector2[] { new(0, 0), new(50, 0), new(60, -4) })
+        {
+            InputFeed.TouchAt(0, Middle + offset);
+            Step(2);
+        }
+
+        InputFeed.Lift(0);
+        Step(2);
+        Assert.Equal((new Vector2(5, -2), 1, 0), (moved, dragEnds, taps));
+
+        Click(Middle);
+        Assert.Equal((1, 1), (dragEnds, taps));
+    }
+
+    [Fact]
+    public void NoClickReachesAButtonWhileAnEffectLocksTheInput()
+    {
+        SceneObject.Create(LockDuringEffect.DispatcherName).Add<InputDispatcher>();
+        var effect = SceneObject.Create("Effect").Add<LockDuringEffect>();
+        Page.Button().At(Align.Center);
+        var clicks = 0;
+        ShowPage().FindInChildren<Button>()!.Clicked.AddListener(() => clicks++);
+
+        effect.StartLocking();
+        Click(Middle);
+        Assert.Equal(0, clicks);
+
+        effect.StopLocking();
+        Click(Middle);
+        Assert.Equal(1, clicks);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(100, -100, 540, -320)]
+    [InlineData(-100, 100, -640, 360)]
+    public void AFollowerStaysOverItsObjectButWhollyOnTheScreen(float worldX, float worldY, float x, float y)
+    {
+        var target = InView(new(worldX, worldY, 10));
+        Page.Box("Follower").Sized(100, 40).At(Align.Center, 7, 7);
+        var follower = ShowPage().FindDescendant("Follower")!;
+        follower.Add(new UIFixedObj { obj = target });
+        Step(2);
+
+        Assert.Equal(new Vector3(x, y, 0), follower.LocalPosition);
+    }
+
+    [Fact]
+    public void DamageNumbersTakeTurnsOverTheirTargetThenRiseAndFade()
+    {
+        var target = InView(new(0, -1.5f, 10));
+        Page.Object.Add(new UIDamageRender
+        {
+            DamageRenderers = [Page.Label(), Page.Label()],
+            velocityOverLifetime = Curve.Linear((0, 1), (1, 1)),
+            canvasDamage = Page.Object.Get<RectLayout>(),
+        });
+        var render = ShowPage().Get<UIDamageRender>();
+        var numbers = render.DamageRenderers;
+        Assert.All(numbers, number => Assert.Equal(0, number.Color.A));
+
+        Array.ForEach([70, 0.2f, 35], damage => render.SocketO_DamageRender.Call(target, damage));
+        Assert.Equal(["1", "35"], numbers.Select(number => number.Text));
+        Assert.Equal((Middle, Color.Red), (numbers[0].Layout.AnchoredPosition, numbers[0].Color));
+
+        Run(0.5f);
+        Assert.Equal(0.5f, numbers[0].Color.A, tolerance: 0.01f);
+        Assert.Equal(Middle.Y + 25, numbers[0].Layout.AnchoredPosition.Y, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void AScaleCutShortIsPutBackWhenItsObjectIsHidden()
+    {
+        var icon = SceneObject.Create("Icon");
+        icon.Add(new UIScaleTransform { myTransform = icon, myScale = new(2) });
+        icon.LocalScale = new(0.3f);
+        Step();
+        Assert.Equal(new(0.3f), icon.LocalScale);
+
+        icon.Active = false;
+        Assert.Equal(new(2), icon.LocalScale);
+    }
+
+    private static SceneObject InView(Vector3 position)
+    {
+        SceneObject.Create("Eye").Add<Camera>().Object.Tag = Camera.MainTag;
+        var target = SceneObject.Create("Target");
+        target.Position = position;
+        return target;
+    }
+}

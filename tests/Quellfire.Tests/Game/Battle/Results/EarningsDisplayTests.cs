@@ -1,0 +1,85 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class EarningsDisplayTests : HudTest
+{
+    private readonly Canvas page = Kit.Layer("Page");
+    private readonly UIBattleMedalManager medals;
+
+    public EarningsDisplayTests()
+    {
+        Player.ModeType = ModeType.DeathMatchPVE;
+        medals = SceneObject.Create("Medals").Add<UIBattleMedalManager>();
+        medals.ShowMedal(MedalType.KillOne, showMedal: false, bonusAppendCash: 40);
+    }
+
+    [Fact]
+    public void TheCashCounterChangesOnlyOnceTheCashHasFlownToIt()
+    {
+        page.Object.Add(new UICashEffect
+        {
+            myAnimator = page.Box().Hidden().Object,
+            myCash = page.Label(),
+            myCash2 = page.Label(),
+            currentPoint = page.Box().At(Align.Center, -100).Object,
+            movePoint = page.Box().At(Align.Center, 300, 200).Object,
+        });
+        var effect = page.Object.Instantiate().Get<UICashEffect>();
+        Step(2);
+
+        effect.SocketO_PickupCash.Call(Vector3.Zero, 5);
+        Run(1.2f);
+        Assert.Equal((true, ""), (effect.myAnimator!.Active, effect.myCash.Text));
+        Assert.InRange(Vector3.Distance(effect.movePoint.Position, effect.myAnimator.Position), 0, 0.01f);
+        Run(0.3f);
+        Assert.Equal((false, "40", "40"), (effect.myAnimator.Active, effect.myCash.Text, effect.myCash2.Text));
+    }
+
+    [Fact]
+    public void TheMultiplierShownIsThatOfThePlayersPlace()
+    {
+        (Player.ModeType, UILeaderboardGameEnd.myRank) = (ModeType.SoloDeathMatchPVP, 2);
+        ConfigDataHelper.GetPVPConfig()!.BonusScaleFactor = new() { [1] = 5, [2] = 3 };
+        page.Object.Add(new UIScaleReward { myText = page.Label() });
+
+        var shown = page.Object.Instantiate().Get<UIScaleReward>();
+        Step();
+
+        Assert.Equal("3", shown.myText.Text);
+    }
+
+    [Fact]
+    public void ThePlainResultScreenWaitsHiddenThenListsMedalsAndRewards()
+    {
+        Config.PlayerStats = new() { TotalShot = 4, TotalShotOnTarget = 3, EffectiveDamage = 150 };
+        var row = page.Box();
+        row.Object.Add(new UIEndGameItem { ItemName = row.Label(), ItemCount = row.Label(), ItemIcon = row.Overlay(null, Color.White) });
+        page.Object.Add(new UIGameOver
+        {
+            textRank = page.Label(),
+            textKill = page.Label(),
+            textDoubleReward = page.Label(),
+            medalContent = page.Box().Object,
+            rewardContent = page.Box().Object,
+            endGameItem = row.Object,
+            loadingObj = page.Box().Object,
+            rematchButton = page.Button(),
+            mainmenuButtom = page.Button(),
+            rewardButton = page.Button(),
+        });
+        var screen = page.Object.Instantiate().Get<UIGameOver>();
+        Step();
+        Assert.False(screen.Object.Active);
+
+        screen.Object.Active = true;
+        Step();
+
+        Assert.Equal("Killed: 1", screen.textKill.Text);
+        Assert.Equal(["75%", "50", "1"], Counts(screen.medalContent));
+        Assert.Equal([$"{medals.GetCash()}", $"{medals.GetEXP()}", "0"], Counts(screen.rewardContent));
+
+        static IEnumerable<string> Counts(SceneObject list) => list.Children.Select(child => child.Get<UIEndGameItem>().ItemCount.Text);
+    }
+}
