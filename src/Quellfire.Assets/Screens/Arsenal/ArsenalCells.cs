@@ -38,49 +38,28 @@ public static class ArsenalCells
     public static SceneObject Armor()
     {
         var cell = new Blank("ArmorCell");
-        var (card, stage) = (ArsenalCards.Armor(cell.Frame), cell.Studio(GearView));
-        return cell.Root.Add(new ArmorScrollViewCell
-        {
-            button = cell.Button,
-            selectedObj = cell.Selection(opens: true),
-            weaponRoot = stage.Root,
-            cameraRender = stage.Camera,
-            iconRender = stage.View,
-            arsenalArmorInfo = card,
-            upgradeText = card.adRequireTxt,
-        }).Object;
+        var card = ArsenalCards.Armor(cell.Frame);
+        var gear = Gear<ArmorScrollViewCell, ArmorCellDto>(cell);
+        (gear.arsenalArmorInfo, gear.upgradeText) = (card, card.adRequireTxt);
+        return gear.Object;
     }
 
     public static SceneObject Turret()
     {
         var cell = new Blank("TurretCell");
-        var (card, stage) = (ArsenalCards.Turret(cell.Frame), cell.Studio(GearView));
-        return cell.Root.Add(new TurretScrollViewCell
-        {
-            button = cell.Button,
-            selectedObj = cell.Selection(opens: true),
-            weaponRoot = stage.Root,
-            cameraRender = stage.Camera,
-            iconRender = stage.View,
-            arsenalInfo = card,
-            itemScrollViewCellHelper = cell.Cover(),
-            upgradeText = card.adRequireTxt,
-        }).Object;
+        var card = ArsenalCards.Turret(cell.Frame);
+        var gear = Gear<TurretScrollViewCell, TurretCellDto>(cell);
+        (gear.arsenalInfo, gear.upgradeText, gear.itemScrollViewCellHelper) = (card, card.adRequireTxt, cell.Cover());
+        return gear.Object;
     }
 
     public static SceneObject Supporter()
     {
         var cell = new Blank("SupporterCell");
-        var (card, stage) = (ArsenalCards.Supporter(cell.Frame), cell.Studio(GearView));
-        return cell.Root.Add(new SupporterScrollViewCell
-        {
-            button = cell.Button,
-            selectedObj = cell.Selection(opens: true),
-            weaponRoot = stage.Root,
-            cameraRender = stage.Camera,
-            iconRender = stage.View,
-            arsenalInfo = card,
-        }).Object;
+        var card = ArsenalCards.Supporter(cell.Frame);
+        var gear = Gear<SupporterScrollViewCell, SupporterCellDto>(cell);
+        gear.arsenalInfo = card;
+        return gear.Object;
     }
 
     public static SceneObject Booster()
@@ -145,6 +124,16 @@ public static class ArsenalCells
             eventObject = offer.Holder().Object,
             countDownText = offer,
         }).Object;
+    }
+
+    /// <summary>What all gear cells share. The packer's reference check sees to it that the caller sets the rest.</summary>
+    private static TCell Gear<TCell, TData>(Blank cell) where TCell : GearCell<TData> where TData : class
+    {
+        var stage = cell.Studio(GearView);
+        var gear = cell.Root.Add(Activator.CreateInstance<TCell>());
+        (gear.button, gear.selectedObj) = (cell.Button, cell.Selection(opens: true));
+        (gear.weaponRoot, gear.cameraRender, gear.iconRender) = (stage.Root, stage.Camera, stage.View);
+        return gear;
     }
 
     /// <summary>A cell before it has a card.</summary>

@@ -8,7 +8,7 @@ public sealed partial class C_LPopupConfirm
 
     private static void ReloadMenu() => Scenes.Load(SceneNames.Feature);
 
-    private static void ForgetFacebook() => Config.SetFacebookID("", "");
+    private static void ForgetSocialLink() => Config.SetFacebookID("", "");
 
     private static void LeaveRoomService()
     {
@@ -29,13 +29,13 @@ public sealed partial class C_LPopupConfirm
 
     private void SwitchAccountClicked() => Ask(txt_Label.Text, PopupContent.SwitchAccount, SocketO.RequesrSwitchAccount.Call);
 
-    private void SwitchAnotherAccount() => Bind(btn_Ok, LeaveRoomService, ForgetFacebook, ReloadMenu);
+    private void SwitchAnotherAccount() => Bind(btn_Ok, LeaveRoomService, ForgetSocialLink, ReloadMenu);
 
     private void LoadOldAccountClicked(ConnectSocialType socialType, Action? action)
     {
         Panel[0].Active = false;
         Panel[1].Active = true;
-        Action? forget = socialType == ConnectSocialType.Facebook ? ForgetFacebook : null;
+        Action? forget = socialType == ConnectSocialType.Facebook ? ForgetSocialLink : null;
         Bind(btn_Close, forget, CancelButtonClicked);
         Bind(btn_Cancel2, forget, CancelButtonClicked);
         Bind(btn_LoadAccount, action, HandleLoadOldAccount);
