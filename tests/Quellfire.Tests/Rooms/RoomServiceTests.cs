@@ -224,7 +224,7 @@ public sealed class RoomServiceTests : IDisposable
     }
 
     [Fact]
-    public void NoDamageToAMessageMakesTheDecoderThrow()
+    public void ADamagedMessageIsRefusedOrReadAsOneThatCanBeSentOnUnchanged()
     {
         var options = new RoomOptions(2) { Properties = { ["a"] = "text", ["b"] = new byte[3] }, ExpectedUsers = ["friend"] };
         var sound = PacketCodec.Encode(new Packet.Create(options));
@@ -233,7 +233,12 @@ public sealed class RoomServiceTests : IDisposable
             Assert.Null(PacketCodec.Decode(sound[..position]));
             for (var value = 0; value <= byte.MaxValue; value++)
             {
-                PacketCodec.Decode([.. sound[..position], (byte)value, .. sound[(position + 1)..]]);
+                byte[] damaged = [.. sound[..position], (byte)value, .. sound[(position + 1)..]];
+                if (PacketCodec.Decode(damaged) is { } read)
+                {
+                    var relayed = PacketCodec.Encode(read);
+                    Assert.Equal(relayed, PacketCodec.Encode(PacketCodec.Decode(relayed)!));
+                }
             }
         }
     }

@@ -63,7 +63,6 @@ public sealed class BattleResultTests : StoreTest
         Reachability.IsCut = true;
         Send();
         Assert.Equal(cash, Info.Cash);
-        TakeErrors();
         Reachability.IsCut = false;
         Send();
         Assert.Equal(["failed", "sent"], answers);

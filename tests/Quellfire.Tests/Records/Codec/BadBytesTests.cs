@@ -52,11 +52,13 @@ public class BadBytesTests
     [InlineData(typeof(GetMailPurchaseResponseData))]
     [InlineData(typeof(RegionConfig))]
     [InlineData(typeof(BattleResultRequestData))]
-    public void MutatedMessagesAreReadOrRefused(Type type)
+    public void MutatedMessagesAreRefusedOrReadAsRecordsThatWriteBackAsTheyRead(Type type)
     {
         var random = new Random(1);
         var valid = Serialize(Filled(type));
-        var refused = 0;
+
+        // Whatever the last field is, its last byte belongs to it.
+        Assert.Throws<WireFormatException>(() => Decode(type, valid[..^1]));
         for (var run = 0; run < 2000; run++)
         {
             var bytes = valid[..(run % 4 == 0 ? random.Next(1, valid.Length) : valid.Length)];
@@ -65,16 +67,18 @@ public class BadBytesTests
                 bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
             }
 
+            object read;
             try
             {
-                Decode(type, bytes);
+                read = Decode(type, bytes);
             }
             catch (WireFormatException)
             {
-                refused++;
+                continue;
             }
-        }
 
-        Assert.InRange(refused, 1, 1999);
+            var written = Serialize(read);
+            Assert.Equal(written, Serialize(Decode(type, written)));
+        }
     }
 }

@@ -87,17 +87,28 @@ public sealed class HudWidgetTests : UiTest
         Assert.Equal(Middle.Y + 25, numbers[0].Layout.AnchoredPosition.Y, tolerance: 0.01f);
     }
 
-    [Fact]
-    public void AScaleCutShortIsPutBackWhenItsObjectIsHidden()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the component alone
+    public void AScaleCutShortIsPutBackWhenItsHolderIsHidden(bool disablesTheComponent)
     {
-        var icon = SceneObject.Create("Icon");
-        icon.Add(new UIScaleTransform { myTransform = icon, myScale = new(2) });
-        icon.LocalScale = new(0.3f);
+        var panel = SceneObject.Create("Panel");
+        var holder = panel.AddChild("Holder");
+        var icon = panel.AddChild("Icon");
+        var scaler = holder.Add(new UIScaleTransform { myTransform = icon, myScale = new(2) });
+        (icon.LocalScale, holder.LocalScale) = (new(0.3f), new(0.5f));
         Step();
-        Assert.Equal(new(0.3f), icon.LocalScale);
 
-        icon.Active = false;
-        Assert.Equal(new(2), icon.LocalScale);
+        if (disablesTheComponent)
+        {
+            scaler.Enabled = false;
+        }
+        else
+        {
+            panel.Active = false;
+        }
+
+        Assert.Equal((new Vector3(2), new Vector3(0.5f)), (icon.LocalScale, holder.LocalScale));
     }
 
     private static SceneObject InView(Vector3 position)

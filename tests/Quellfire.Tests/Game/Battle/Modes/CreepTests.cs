@@ -168,9 +168,9 @@ public sealed class CreepTests : EngineTest
     }
 
     [Theory]
-    [InlineData(typeof(ModeBeachHeadManager))]
-    [InlineData(typeof(BeachHeadManager))]
-    public void AStageWithoutRoundsEndsWithoutAWin(Type rules)
+    [InlineData(typeof(ModeBeachHeadManager), "The beach-head stage has no fight round.")]
+    [InlineData(typeof(BeachHeadManager), "The town-defence stage has no round.")]
+    public void AStageWithoutRoundsEndsWithoutAWin(Type rules, string complaint)
     {
         Config.PlayerData.ModeType = ModeType.BeachHead;
         var (managers, ends) = (SceneObject.Create("Managers"), 0);
@@ -181,7 +181,7 @@ public sealed class CreepTests : EngineTest
         spawn.Call(PlayerManager.myPlayer!);
         Run(12);
         Assert.Equal((1, false), (ends, Config.PlayerData.PvEWin));
-        Assert.NotEmpty(TakeErrors());
+        Assert.Equal([complaint], TakeErrors());
     }
 
     private static CampaignTown Town(Vector3 position)

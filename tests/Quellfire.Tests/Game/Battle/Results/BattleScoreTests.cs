@@ -131,14 +131,14 @@ public sealed class BattleScoreTests : EngineTest
     }
 
     [Theory]
-    [InlineData(KillsType.KillPeople, 0, "3 (10/10)")]
-    [InlineData(KillsType.KillHeadShot, 0, "1 (9/10)")]
-    [InlineData(KillsType.KillFour, 0, null)]
-    [InlineData(KillsType.KillWithWeaponInABattle, 7, "3 (10/10)")]
-    [InlineData(KillsType.KillWithWeaponInABattle, 8, null)]
-    [InlineData(KillsType.KillLevelHeadshot, 2, "1 (9/10)")]
-    [InlineData(KillsType.KillLevelWallBusterWithHeadshot, 2, "2 (10/10)")]
-    public void AKillAdvancesAQuestByItsKind(KillsType kind, int parameter, string? line)
+    [InlineData(KillsType.KillPeople, 0, "3 (10/10)", 10, true)] // the gain stops at the goal
+    [InlineData(KillsType.KillHeadShot, 0, "1 (9/10)", 9, false)]
+    [InlineData(KillsType.KillFour, 0, null, 8, false)]
+    [InlineData(KillsType.KillWithWeaponInABattle, 7, "3 (10/10)", 10, true)]
+    [InlineData(KillsType.KillWithWeaponInABattle, 8, null, 8, false)]
+    [InlineData(KillsType.KillLevelHeadshot, 2, "1 (9/10)", 9, false)]
+    [InlineData(KillsType.KillLevelWallBusterWithHeadshot, 2, "2 (10/10)", 10, true)]
+    public void AKillAdvancesAQuestByItsKind(KillsType kind, int parameter, string? line, int progress, bool isDone)
     {
         var byLevel = new Dictionary<int, int> { [0] = 1, [2] = 1, [3] = 1 };
         var kill = new KillInfo
@@ -147,7 +147,7 @@ public sealed class BattleScoreTests : EngineTest
         UIQuest.UpdateQuestKill(
             quest, kill, new QuestInfo { Type = (int)kind }, new QuestAttribute { Parameters = [10, parameter] }, lines, ref finished);
         Assert.Equal(line, lines.SingleOrDefault());
-        Assert.Equal((quest.Progress == 10, quest.Progress / 10), (quest.Done, finished));
+        Assert.Equal((progress, isDone, isDone ? 1 : 0), (quest.Progress, quest.Done, finished));
     }
 
     private static void AssertOrder(Comparison<D_PlayerLeaderboard> order, D_PlayerLeaderboard first, D_PlayerLeaderboard second) =>
