@@ -22,17 +22,14 @@ public sealed partial class Menu
         PlayAndLeave(ModeType.BeachHead);
 
         Step("A hunt from the world map");
-        Click("WorldMap");
-        StartMission(Find<C_LHunting>().NodeItems[0]);
-        PlayAndLeave(ModeType.Hunting);
+        EnterBattle(ModeType.Hunting);
+        Leave();
 
         foreach (var mode in (ModeType[])[ModeType.DeathMatchPVP, ModeType.TeamDeathMatchPVP, ModeType.SoloDeathMatchPVP])
         {
             Step($"{mode}");
-            Click("Modes");
-            Click($"{mode}");
-            Click("StartMatch");
-            PlayAndLeave(mode);
+            EnterBattle(mode);
+            Leave();
         }
     }
 
@@ -68,27 +65,22 @@ public sealed partial class Menu
 
     private void ExpectRefusal(MissionFacts mission, string reason)
     {
-        Click("WorldMap");
-        StartMission(Find<C_LCampaign>().NodeItems[mission.Index]);
+        StartOnWorldMap(mission.Mode, mission.Score);
         UntilSeen(reason, seconds: 2);
         Seconds(0.3f);
         Shot("refused");
         SettleInMenu();
     }
 
-    private void StartMission(NodeItem node)
-    {
-        Seconds(0.5f);
-        Click(node.myButton);
-        Seconds(0.5f);
-        Click("StartMission");
-    }
-
     private void PlayAndLeave(ModeType mode)
     {
-        Until(() => Scenes.Active.Name != SceneNames.Feature, seconds: 90);
+        UntilBattleLoaded(mode);
+        Leave();
+    }
+
+    private void Leave()
+    {
         UntilInControl();
-        CheckEqual(mode, Config.PlayerData.ModeType);
         GiveUp();
         SettleInMenu();
     }

@@ -10,7 +10,7 @@ public sealed class CampaignPlaytest : Playtest
         Step("the first stage");
         StartLoggedIn((_, account) => (account.Info.Level, account.Info.Gold) = (3, 100));
         var before = ServerAccount();
-        StartBattle(ModeType.DeathMatchPVE);
+        EnterBattle(ModeType.DeathMatchPVE);
         UntilInControl();
         Check(FightUntil(() => BotManager.Instance!.Bots.Exists(bot => bot.IsRunning && bot.Stats.IsBoss)), "the kills bring out the boss");
         Seconds(1);
