@@ -11,13 +11,6 @@ public abstract partial class Playtest
 
     protected static bool CanClick(Target target) => target.Point is not null;
 
-    /// <summary>No label on the screen is cut off or lacks a glyph.</summary>
-    protected static void CheckLabelsFit() => Check(!Misfits().Any(), $"every label fits; these do not:{string.Concat(Misfits())}");
-
-    /// <summary>A line for each label on the screen that is cut off or lacks a glyph.</summary>
-    protected static IEnumerable<string> Misfits() =>
-        Sight.Labels().Where(label => label.IsCutOff || label.LacksGlyphs).Select(label => $"\n  {label}: {label.Text}");
-
     protected void UntilSeen(string text, float seconds = DefaultPatience) => Until(() => Sees(text), seconds, $"the text \"{text}\"");
 
     /// <summary>Waits until the target can be reached and holds still, scrolling its list to it if need be, and clicks it.</summary>

@@ -3,7 +3,7 @@ namespace Quellfire.Playtest;
 /// <summary>What a player could see on the screen, and reach, as of the last frame.</summary>
 public static class Sight
 {
-    private const float FaintestSeen = 0.05f;
+    internal const float FaintestSeen = 0.05f;
 
     /// <summary>The labels with a text, frontmost first. One behind a popup counts; one faded, clipped or off screen does not.</summary>
     public static IEnumerable<Label> Labels() => UiTree.Canvases.SelectMany(canvas => canvas.Graphics).Reverse()
@@ -14,7 +14,8 @@ public static class Sight
     public static IEnumerable<SceneObject> Clickables() =>
         Scenes.Objects().Where(target => target.Find<IClickHandler>() is not null && Pointers.Reachable(target, out _));
 
-    private static bool IsShown(PlacedGraphic placed)
+    /// <summary>Drawn, not faded out, not wholly clipped, and on the screen unless it stands in the world.</summary>
+    internal static bool IsShown(PlacedGraphic placed)
     {
         var bounds = placed.Graphic.Layout.WorldBounds;
         return placed.Graphic.Object.ActiveInHierarchy

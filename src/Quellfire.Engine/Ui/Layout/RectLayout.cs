@@ -110,7 +110,8 @@ public sealed class RectLayout : Component
     /// <summary>Lays out this rectangle and all below it now, for code that cannot wait for the end of the frame.</summary>
     public void Refresh() => UiTree.LayOut(this, ParentRect);
 
-    internal static Rect Transform(Rect rect, in Matrix4x4 matrix)
+    /// <summary>The bounds, in the space that the matrix leads to, of a rectangle in the space that it starts from.</summary>
+    public static Rect Transform(Rect rect, in Matrix4x4 matrix)
     {
         var centre = Vector2.Transform(rect.Center, matrix);
         var size = Vector2.Abs(new(matrix.M11, matrix.M12)) * rect.Size.X + Vector2.Abs(new(matrix.M21, matrix.M22)) * rect.Size.Y;

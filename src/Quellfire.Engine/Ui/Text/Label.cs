@@ -57,6 +57,26 @@ public class Label : Graphic, IContentSize
     /// <summary>Whether no installed typeface has one of the characters.</summary>
     public bool LacksGlyphs => Shaped.Glyphs.Exists(glyph => glyph.Id == 0 && glyph.Advance > 0);
 
+    /// <summary>The size that the type is drawn at, once it has shrunk to fit.</summary>
+    public float DrawnFontSize => Fitted(Layout.Size).Size;
+
+    /// <summary>Where the drawn lines lie on the screen, as far as they reach, inside the rectangle or beyond it.</summary>
+    public Rect TextBounds
+    {
+        get
+        {
+            var rect = Layout.Rect;
+            var text = Fitted(rect.Size);
+            var (count, height) = LinesShown(text, rect.Size.Y);
+
+            var width = Ellipsis ? Math.Min(text.Extent.X, rect.Size.X) : text.Extent.X;
+            var anchor = Alignment.ToAnchor();
+            var top = rect.Max.Y - (rect.Size.Y - height) * (1 - anchor.Y);
+            var left = rect.Min.X + (rect.Size.X - width) * anchor.X;
+            return RectLayout.Transform(new(left, top - height, width, height), Object.LocalToWorld);
+        }
+    }
+
     public float PreferredWidth =>
         Shaped is var text && naturalWidth is { } known ? known : (naturalWidth = Measure(text, float.MaxValue).X).Value;
 
@@ -144,11 +164,7 @@ public class Label : Graphic, IContentSize
     private void AddLines(UiMesh mesh, TextBlock text, Vector2 shift, Color? plainColor)
     {
         var rect = mesh.Rect;
-        var (count, height) = (0, 0f);
-        while (count < text.Lines.Count && (!Ellipsis || count == 0 || height + HeightOf(text.Lines[count]) <= rect.Size.Y + Slack))
-        {
-            height += HeightOf(text.Lines[count++]);
-        }
+        var (count, height) = LinesShown(text, rect.Size.Y);
 
         var anchor = Alignment.ToAnchor();
         var top = rect.Max.Y - (rect.Size.Y - height) * (1 - anchor.Y);
@@ -176,6 +192,18 @@ public class Label : Graphic, IContentSize
 
             top -= HeightOf(line);
         }
+    }
+
+    /// <summary>A text that ends in dots shows as many lines as the room holds, and at least one.</summary>
+    private (int Count, float Height) LinesShown(TextBlock text, float room)
+    {
+        var (count, height) = (0, 0f);
+        while (count < text.Lines.Count && (!Ellipsis || count == 0 || height + HeightOf(text.Lines[count]) <= room + Slack))
+        {
+            height += HeightOf(text.Lines[count++]);
+        }
+
+        return (count, height);
     }
 
     private static float HeightOf(TextLine line) => line.Size * TextBlock.LineHeight;

@@ -15,8 +15,6 @@ public sealed class Screens : Playtest
         (ModeType.Hunting, 0), (ModeType.DeathMatchPVP, 0),
     ];
 
-    private readonly HashSet<string> misfits = [];
-
     public override string Summary => "Every screen with each of its tabs, and each mode to its result (with --window --shots)";
 
     public override bool IsLong => true;
@@ -62,11 +60,11 @@ public sealed class Screens : Playtest
             SettleInMenu();
         }
 
-        CheckEqual("", string.Concat(misfits), "what does not fit");
+        CheckNoScreenFindings();
     }
 
     /// <summary>The walk goes on, so that there are pictures of everything.</summary>
-    private void NoteMisfits() => misfits.UnionWith(Misfits());
+    private void NoteMisfits() => NoteScreen(Scenes.Active.Name);
 
     private void LookThroughTabs()
     {

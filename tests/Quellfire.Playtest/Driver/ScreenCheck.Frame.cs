@@ -1,0 +1,243 @@
+namespace Quellfire.Playtest;
+
+public static partial class ScreenCheck
+{
+    /// <summary>The last frame's graphics, from back to front, with what of each a player could see.</summary>
+    private sealed class Frame
+    {
+        private readonly List<Drawn> drawn = [];
+        private readonly Dictionary<SceneObject, Drawn> byObject = [];
+
+        public Frame()
+        {
+            foreach (var canvas in UiTree.Canvases)
+            {
+                foreach (var placed in canvas.Graphics)
+                {
+                    var bounds = RectLayout.Transform(placed.Rect, placed.ToWorld);
+                    var entry = new Drawn(placed, drawn.Count, bounds, Sight.IsShown(placed), canvas.Root is { InWorld: true });
+                    drawn.Add(entry);
+                    byObject.TryAdd(placed.Graphic.Object, entry);
+                }
+            }
+        }
+
+        private static Rect Window => Rect.At(default, Screen.Size);
+
+        private static float Unit => Canvas.ScaleFactor;
+
+        /// <summary>What is wrong with the words, the fit and the size of every text that shows.</summary>
+        public IEnumerable<(SceneObject, ScreenFault, string)> Texts()
+        {
+            var seen = new List<(Drawn Entry, Label Label, Rect Ink)>();
+            foreach (var entry in drawn)
+            {
+                if (entry.Placed.Graphic is not Label label || label.PlainText.Trim().Length == 0 || !IsSeen(entry))
+                {
+                    continue;
+                }
+
+                var text = label.PlainText;
+                foreach (var fault in WordFaults(label.Text).Union(WordFaults(text)))
+                {
+                    yield return (label.Object, fault, text);
+                }
+
+                if (label.LacksGlyphs)
+                {
+                    yield return (label.Object, ScreenFault.MissingGlyph, text);
+                }
+
+                if (entry.InWorld)
+                {
+                    continue;
+                }
+
+                var ink = label.TextBounds;
+                if (label.IsCutOff)
+                {
+                    yield return (label.Object, label.Ellipsis ? ScreenFault.Clipped : ScreenFault.RunsOut, text);
+                }
+                else if (entry.Placed.Clip is { } clip && !Holds(clip, ink) && !IsScrolled(label.Object))
+                {
+                    yield return (label.Object, ScreenFault.Clipped, text);
+                }
+
+                var height = label.DrawnFontSize * Scale(entry.Placed.ToWorld) / Unit;
+                if (height < SmallestType - 0.01f)
+                {
+                    yield return (label.Object, ScreenFault.TooSmall, $"{text} ({height:0.#} units)");
+                }
+
+                foreach (var (behind, other, otherInk) in seen)
+                {
+                    var shared = ink.Intersect(otherInk);
+                    if (shared.Width > Touch * Unit && shared.Height > Touch * Unit && !IsHidden(behind.Bounds, behind.Order))
+                    {
+                        yield return (label.Object, ScreenFault.Overlap, $"{text}\" over {other.Object}: \"{other.PlainText}");
+                    }
+                }
+
+                seen.Add((entry, label, ink));
+            }
+        }
+
+        /// <summary>Controls that a player sees but cannot press well, or at all.</summary>
+        public IEnumerable<(SceneObject, ScreenFault, string)> Controls()
+        {
+            var shown = drawn.Where(entry => !entry.InWorld && IsSeen(entry) && ControlOf(entry.Placed.Graphic.Object) is not null)
+                .GroupBy(entry => ControlOf(entry.Placed.Graphic.Object)!);
+            foreach (var group in shown)
+            {
+                var control = group.Key;
+                if (control.Find<RectLayout>() is not { } rect || rect.WorldBounds is var bounds && IsBackdrop(bounds))
+                {
+                    continue;
+                }
+
+                var visible = group.First().Placed.Clip is { } clip ? bounds.Intersect(clip) : bounds;
+                if (visible is not { Width: > 0, Height: > 0 })
+                {
+                    continue;
+                }
+
+                var name = Caption(control);
+                var margin = EdgeRoom * Unit;
+                if (!Holds(Window, visible))
+                {
+                    yield return (control, ScreenFault.OutsideWindow, name);
+                }
+                else if (visible.Min.X < margin || visible.Min.Y < margin || Window.Max.X - visible.Max.X < margin
+                    || Window.Max.Y - visible.Max.Y < margin)
+                {
+                    yield return (control, ScreenFault.NearEdge, name);
+                }
+
+                var centre = visible.Intersect(Window).Center;
+                if (Pointers.TopAt(centre) is not { } top)
+                {
+                    yield return (control, ScreenFault.Covered, $"{name}\" catches no click at its centre: \"");
+                }
+                else if (!top.Object.IsWithin(control) && !IsBackdrop(RectLayout.Transform(top.Placed.Rect, top.Placed.ToWorld)))
+                {
+                    yield return (control, ScreenFault.Covered, $"{name}\" under {top.Object}: \"{Caption(top.Object)}");
+                }
+            }
+        }
+
+        /// <summary>Places for a picture that show none: an icon without its sprite, or a slot with nothing in it.</summary>
+        public IEnumerable<(SceneObject, ScreenFault, string)> Pictures()
+        {
+            foreach (var entry in drawn.Where(entry => IsSeen(entry) && entry.Bounds is { Width: > 0, Height: > 0 }))
+            {
+                var target = entry.Placed.Graphic.Object;
+                if (entry.Placed.Graphic is Image { HideWhenEmpty: true, Sprite: null } or TextureView { Texture: null })
+                {
+                    yield return (target, ScreenFault.EmptyImage, Caption(target));
+                }
+                else if (target.Name == "Slot" && !drawn.Any(inside => inside.Order > entry.Order && inside.Shown
+                    && inside.Placed.Graphic.Object.IsWithin(target) && ShowsSomething(inside.Placed.Graphic)))
+                {
+                    yield return (target, ScreenFault.EmptyImage, "");
+                }
+            }
+        }
+
+        /// <summary>Lists without a row, over which no text says why.</summary>
+        public IEnumerable<(SceneObject, ScreenFault, string)> Lists()
+        {
+            foreach (var list in Scenes.FindAll<ScrollView>())
+            {
+                if (!list.IsRunning || !byObject.TryGetValue(list.Viewport.Object, out var viewport) || viewport.InWorld
+                    || !viewport.Bounds.Overlaps(Window) || IsHidden(viewport.Bounds, viewport.Order))
+                {
+                    continue;
+                }
+
+                var isEmpty = list is RecyclingList recycling ? recycling.Count == 0 : !list.Content.Object.ChildSpan.ToArray().Any(row => row.Active);
+                var frame = list.Object.Get<RectLayout>().WorldBounds;
+                if (isEmpty && !drawn.Any(entry => entry.Placed.Graphic is Label { PlainText.Length: > 0 } label && IsSeen(entry)
+                    && label.TextBounds.Overlaps(frame)))
+                {
+                    yield return (list.Object, ScreenFault.EmptyList, "");
+                }
+            }
+        }
+
+        /// <summary>The nearest object from this one upward that takes a click.</summary>
+        private static SceneObject? ControlOf(SceneObject? target)
+        {
+            for (; target is not null; target = target.Parent)
+            {
+                if (target.Components.Any(component => component is IClickHandler && component.IsRunning))
+                {
+                    return target;
+                }
+            }
+
+            return null;
+        }
+
+        private static string Caption(SceneObject target) => target.FindAll<Label>().FirstOrDefault(label => label.PlainText.Length > 0)?.PlainText ?? "";
+
+        /// <summary>Spans the window one way or both, as a dimmer behind a popup or a page's own background does.</summary>
+        private static bool IsBackdrop(Rect bounds) => bounds.Width >= Window.Width - 1 || bounds.Height >= Window.Height - 1;
+
+        private static bool Holds(Rect outer, Rect inner) =>
+            inner.Min.X >= outer.Min.X - 0.5f && inner.Min.Y >= outer.Min.Y - 0.5f && inner.Max.X <= outer.Max.X + 0.5f
+            && inner.Max.Y <= outer.Max.Y + 0.5f;
+
+        /// <summary>A list cuts off its rows at its edges as it scrolls; any other mask that cuts a text cuts it short.</summary>
+        private static bool IsScrolled(SceneObject target)
+        {
+            for (var up = target.Parent; up is not null; up = up.Parent)
+            {
+                if (up.Find<ClipMask>() is { Enabled: true })
+                {
+                    return (up.Find<ScrollView>() ?? up.Parent?.Find<ScrollView>())?.Viewport.Object == up
+                        || up.Find<CarouselScroller>() is not null || up.Find<Pager>() is not null;
+                }
+            }
+
+            return false;
+        }
+
+        private static float Scale(in Matrix4x4 toWorld) => new Vector2(toWorld.M21, toWorld.M22).Length();
+
+        /// <summary>A slot's own frame is no content of it.</summary>
+        private static bool ShowsSomething(Graphic graphic) => graphic switch
+        {
+            Label label => label.PlainText.Trim().Length > 0,
+            Image image => image.Sprite is not null && !IsFrame(image) && image.Color.A > Sight.FaintestSeen,
+            TextureView view => view.Texture is not null,
+            _ => false,
+        };
+
+        private bool IsSeen(Drawn entry) => entry.Shown && !IsHidden(entry.Bounds, entry.Order);
+
+        /// <summary>Whether an opaque plate drawn later covers the whole of the area.</summary>
+        private bool IsHidden(Rect bounds, int order)
+        {
+            for (var i = order + 1; i < drawn.Count; i++)
+            {
+                var cover = drawn[i];
+                if (cover is { Shown: true, InWorld: false } && cover.Placed.Graphic is Image image && IsOpaque(image, cover.Placed)
+                    && Holds(cover.Placed.Clip is { } clip ? cover.Bounds.Intersect(clip) : cover.Bounds, bounds))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        private static bool IsOpaque(Image image, in PlacedGraphic placed) => placed.Alpha * image.Color.A >= Opaque && !IsFrame(image)
+            && image.Sprite is not null | !image.HideWhenEmpty && !image.PreserveAspect && (image.FillMode == FillMode.None || image.Fill >= 1);
+
+        /// <summary>An outline or a ring, which is empty inside.</summary>
+        private static bool IsFrame(Image image) =>
+            image.Sprite?.Name is nameof(Shapes.Outline) or nameof(Shapes.BoldOutline) or nameof(Shapes.Ring) or nameof(Shapes.BoldRing);
+    }
+
+    private sealed record Drawn(PlacedGraphic Placed, int Order, Rect Bounds, bool Shown, bool InWorld);
+}

@@ -1,0 +1,143 @@
+using System.Text.RegularExpressions;
+
+namespace Quellfire.Playtest;
+
+/// <summary>A kind of fault that a player can see on the screen.</summary>
+public enum ScreenFault
+{
+    /// <summary>A term's key where its text belongs.</summary>
+    RawTerm,
+
+    /// <summary>A numbered hole of a format, such as {0}, left unfilled.</summary>
+    FormatHole,
+
+    /// <summary>"null", "NaN" or "Infinity" printed for a value.</summary>
+    NoValue,
+
+    /// <summary>A lone "?" or "..." standing where a value belongs.</summary>
+    Placeholder,
+
+    /// <summary>No typeface has one of the characters, so it shows as a box.</summary>
+    MissingGlyph,
+
+    /// <summary>The text ends in dots, or a mask cuts it, because its box is too small.</summary>
+    Clipped,
+
+    /// <summary>The text is drawn beyond its box.</summary>
+    RunsOut,
+
+    /// <summary>Two visible texts are drawn over each other.</summary>
+    Overlap,
+
+    /// <summary>The type is smaller than can be read on the standard screen.</summary>
+    TooSmall,
+
+    /// <summary>A control reaches beyond the window.</summary>
+    OutsideWindow,
+
+    /// <summary>A control is nearer to the window's edge than a finger can comfortably press.</summary>
+    NearEdge,
+
+    /// <summary>Something else lies over a control, so that a click there does not reach it.</summary>
+    Covered,
+
+    /// <summary>A place for a picture that shows none.</summary>
+    EmptyImage,
+
+    /// <summary>A list without a single row, and no line that says why.</summary>
+    EmptyList,
+}
+
+/// <summary>One fault on one screen: where in the tree it lies, in which language, and what it says.</summary>
+public sealed record ScreenFinding(string Screen, string Path, string Language, ScreenFault Fault, string Text)
+{
+    public override string ToString() => $"{Screen} [{Language}] {Fault} at {Path}: \"{Text}\"";
+}
+
+/// <summary>
+/// Reads what the interface drew in the last frame, as the renderer drew it, and finds what a player would see as broken:
+/// texts that hold no value or do not fit, type too small to read, controls out of reach, and empty pictures and lists.
+/// </summary>
+public static partial class ScreenCheck
+{
+    /// <summary>Type height in units of the standard 1280×720 screen.</summary>
+    public const float SmallestType = 14;
+
+    /// <summary>Room between a control and the window's edge, in units of the standard screen.</summary>
+    public const float EdgeRoom = 8;
+
+    private const float Opaque = 0.9f;
+
+    /// <summary>Units of the standard screen by which two texts may touch, for the tails and accents of their letters.</summary>
+    private const float Touch = 2;
+
+    /// <summary>Elements that show what the game means them to show, each for one kind of finding.</summary>
+    private static readonly ScreenException[] Exceptions = [];
+
+    /// <summary>Everything wrong with what is on the screen now; the screen's name is only for the report.</summary>
+    public static IReadOnlyList<ScreenFinding> Findings(string screen)
+    {
+        var frame = new Frame();
+        var findings = new List<ScreenFinding>();
+        var language = Localization.Language.Code;
+        foreach (var (element, fault, text) in frame.Texts().Concat(frame.Controls()).Concat(frame.Pictures()).Concat(frame.Lists()))
+        {
+            var path = $"{element}";
+            if (!Exceptions.Any(exception => exception.Covers(path, fault)))
+            {
+                findings.Add(new(screen, path, language, fault, text));
+            }
+        }
+
+        return findings;
+    }
+
+    /// <summary>The faults that lie in a label's words alone, whatever its box.</summary>
+    internal static IEnumerable<ScreenFault> WordFaults(string text)
+    {
+        var plain = text.Trim();
+        if (Localization.Get(plain) is { } meant && meant != plain || TermKey().IsMatch(plain))
+        {
+            yield return ScreenFault.RawTerm;
+        }
+
+        if (FormatHole().IsMatch(text))
+        {
+            yield return ScreenFault.FormatHole;
+        }
+
+        if (NoValue().IsMatch(text))
+        {
+            yield return ScreenFault.NoValue;
+        }
+
+        if (StandIn().IsMatch(text))
+        {
+            yield return ScreenFault.Placeholder;
+        }
+    }
+
+    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*(_[A-Za-z0-9]+)+$")]
+    private static partial Regex TermKey();
+
+    [GeneratedRegex(@"\{\d*(?:[,:][^}]*)?\}")]
+    private static partial Regex FormatHole();
+
+    [GeneratedRegex(@"\b(?:null|NaN|Infinity)\b")]
+    private static partial Regex NoValue();
+
+    /// <summary>
+    /// Question marks or dots that touch no letter or digit. A question mark that ends a sentence after a space, as French writes
+    /// it, is punctuation and no stand-in.
+    /// </summary>
+    [GeneratedRegex(@"(?<![\p{L}\p{N}])(?:[?？؟]+|\.{3,}|…+)(?![\p{L}\p{N}])(?<!\p{L}\s+[?？؟]+(?=\s*$))")]
+    private static partial Regex StandIn();
+
+    /// <summary>One element that may show what would otherwise be a finding of one kind.</summary>
+    private sealed record ScreenException(string Path, ScreenFault Fault, string Reason)
+    {
+        /// <summary>The path is the element's own, or its end from a whole name onward, as a cell of a list repeats it.</summary>
+        public bool Covers(string path, ScreenFault fault) =>
+            fault == Fault && (path == Path || path.EndsWith($"/{Path}", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,91 @@
+namespace Quellfire.Playtest;
+
+/// <summary>Shows a screen with one of each fault that the screen check knows, beside elements that have none.</summary>
+public sealed class ScreenCheckPlaytest : Playtest
+{
+    private const string Clean = "Clean ";
+
+    private static readonly (string Element, ScreenFault Fault)[] Planted =
+    [
+        ("Raw term", ScreenFault.RawTerm), ("Hole", ScreenFault.FormatHole), ("No value", ScreenFault.NoValue),
+        ("Stand-in", ScreenFault.Placeholder), ("Dots", ScreenFault.Placeholder), ("Boxes", ScreenFault.MissingGlyph),
+        ("Dotted", ScreenFault.Clipped), ("Masked", ScreenFault.Clipped), ("Spilling", ScreenFault.RunsOut),
+        ("Over", ScreenFault.Overlap), ("Tiny", ScreenFault.TooSmall), ("Beyond", ScreenFault.OutsideWindow),
+        ("Edge", ScreenFault.NearEdge), ("Buried", ScreenFault.Covered), ("No icon", ScreenFault.EmptyImage),
+        ("Slot", ScreenFault.EmptyImage), ("Empty list", ScreenFault.EmptyList),
+    ];
+
+    public override string Summary => "The screen check reports each planted fault and nothing on the sound elements beside them";
+
+    protected override void Play()
+    {
+        TextTables.Use();
+        LoadScene(Build());
+        Step("the planted faults");
+        var findings = ScreenCheck.Findings("test screen");
+        var found = findings.Select(finding => (Element: PlantedIn(finding.Path), finding.Fault)).ToHashSet();
+        var missed = Planted.Where(planted => !found.Contains(planted)).ToList();
+        var stray = findings.Where(finding => PlantedIn(finding.Path) is not { } element || !Planted.Contains((element, finding.Fault)));
+        CheckEqual("", string.Concat(missed.Select(planted => $"\n  {planted}")), "what the check misses");
+        CheckEqual("", string.Concat(stray.Select(finding => $"\n  {finding}")), "what the check reports on sound elements");
+        Check(findings.All(finding => finding is { Screen: "test screen", Language: "en" }));
+    }
+
+    /// <summary>The planted element that the path leads through, named last if one lies within another.</summary>
+    private static string? PlantedIn(string path) => path.Split('/').Reverse()
+        .FirstOrDefault(name => Planted.Any(planted => planted.Element == name) || name.StartsWith(Clean, StringComparison.Ordinal));
+
+    private static SceneObject Build()
+    {
+        var canvas = Kit.Layer("Check");
+        canvas.Picture(null, Palette.Ground).Named("Ground");
+
+        // Texts that say nothing: each on its own line down the left.
+        var words = new[]
+        {
+            ("Raw term", "menu_back"), ("Hole", "Level {0}"), ("No value", "Damage NaN"), ("Stand-in", "Players: ?"),
+            ("Dots", "Cash ..."), ("Boxes", "Map \uE000"), ("Clean words", "Loading..."), ("Clean question", "Quitter ?"),
+            ("Clean sum", "12 + 3 = 15"),
+        };
+        foreach (var (index, (name, text)) in words.Index())
+        {
+            canvas.Label().Named(name).Says(text).Sized(300, 30).At(Align.TopLeft, 40, 40 + 36 * index);
+        }
+
+        // Texts that do not fit, or cannot be read.
+        var dotted = canvas.Label().Named("Dotted").Says("A reward that no box this narrow holds").Sized(120, 30);
+        dotted.MinFontSize = 0;
+        dotted.At(Align.TopLeft, 400, 40);
+        var spilling = canvas.Label().Named("Spilling").Says("Another text far too long for it").Sized(120, 30);
+        (spilling.Ellipsis, spilling.MinFontSize) = (false, 0);
+        spilling.At(Align.TopLeft, 400, 80);
+        var mask = canvas.Picture(null, Palette.Panel).Named("Mask").Sized(200, 40).At(Align.TopLeft, 400, 120).Clipped();
+        mask.Label().Named("Masked").Says("Half out").Sized(160, 30).At(Align.TopLeft, 150, 5);
+        canvas.Label().Named("Under").Says("First words").Sized(200, 30).At(Align.TopLeft, 400, 180);
+        canvas.Label().Named("Over").Says("Second words").Sized(200, 30).At(Align.TopLeft, 410, 184);
+        canvas.Label(size: 10).Named("Tiny").Says("Fine print").Sized(200, 30).At(Align.TopLeft, 400, 230);
+        canvas.Label().Named("Clean text").Says("Fits well").Sized(200, 30).At(Align.TopLeft, 400, 270);
+
+        // Controls out of reach.
+        canvas.Button().Named("Beyond").Says("Beyond").Sized(120, 40).At(Align.TopLeft, 1220, 320);
+        canvas.Button().Named("Edge").Says("Edge").Sized(120, 40).At(Align.TopLeft, 3, 400);
+        canvas.Button().Named("Buried").Says("Buried").Sized(120, 40).At(Align.TopLeft, 700, 40);
+        canvas.Picture(null, Palette.Panel).Named("Lid").Sized(100, 30).At(Align.TopLeft, 710, 45).Blocking();
+        canvas.Button().Named("Clean button").Says("Press").Sized(120, 40).At(Align.TopLeft, 700, 120);
+
+        // Empty places.
+        canvas.Icon(null, 48).Named("No icon").At(Align.TopLeft, 700, 200);
+        canvas.Slot(64).At(Align.TopLeft, 780, 200);
+        canvas.Slot(64).Named("Clean slot").At(Align.TopLeft, 860, 200).Icon(Icons.Star, 40);
+        canvas.Box("Empty list").Sized(200, 140).At(Align.TopLeft, 700, 300).ScrollList();
+        var full = canvas.Box("Clean list").Sized(200, 140).At(Align.TopLeft, 920, 300).ScrollList();
+        full.Content.Label().Says("One row").Height(30);
+        var told = canvas.Box("Clean empty list").Sized(200, 140).At(Align.TopLeft, 700, 480);
+        told.ScrollList();
+        told.EmptyNote(Icons.Mail).Says("No mail yet");
+
+        var scene = new SceneObject("scene_ScreenCheck");
+        scene.AddChild(canvas.Object);
+        return scene;
+    }
+}
