@@ -98,7 +98,11 @@ public sealed class GameServer : IAsyncDisposable
         var host = IPAddress.TryParse(Address.DnsSafeHost, out var address) ? address : IPAddress.Loopback;
         var port = Options.Listen.TrimEnd('/').EndsWith(":0", StringComparison.Ordinal) ? 0 : Address.Port;
         rooms = new RoomServer(
-            new IPEndPoint(host, port), (userId, token) => Players.FindByToken(token)?.AccountId == userId, Options.Time, Options.Ledger);
+            new IPEndPoint(host, port),
+            (userId, token) => Players.FindByToken(token)?.AccountId == userId,
+            Options.Time,
+            Options.Ledger,
+            Options.Log);
     }
 
     private static WebApplication BuildWeb(ServerOptions options)

@@ -25,8 +25,22 @@ public sealed record ServerOptions
     /// <summary>The two letters that the country lookup answers.</summary>
     public string Country { get; init; } = Environment.GetEnvironmentVariable("QUELLFIRE_COUNTRY") ?? CountryOfLocale();
 
+    /// <summary>How many accounts one address may make in an hour; their first sign-in makes them.</summary>
+    public int NewAccountsPerAddressHourly { get; init; } = Setting("QUELLFIRE_NEW_ACCOUNTS_PER_ADDRESS_HOURLY", 100);
+
+    /// <summary>How many of an account's newest tokens still open it; each sign-in makes one.</summary>
+    public int TokensPerAccount { get; init; } = Setting("QUELLFIRE_TOKENS_PER_ACCOUNT", 10);
+
+    /// <summary>How many replies are kept, across all accounts, for repeats of their requests.</summary>
+    public int RepliesKept { get; init; } = Setting("QUELLFIRE_REPLIES_KEPT", 20_000);
+
     /// <summary>Receives one line for each fault inside the server.</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;
+
+    private static int Setting(string name, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value > 0
+            ? value
+            : fallback;
 
     // The process runs in the invariant culture, so the locale has to be read from the environment: "de_AT.UTF-8".
     private static string CountryOfLocale()

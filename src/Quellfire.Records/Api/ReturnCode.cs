@@ -9,6 +9,9 @@ public enum ReturnCode : short
     TokenExpired = 401,
     NotAllowed = 403,
     NotFound = 404,
+
+    /// <summary>The request's id was already used for a request with another body.</summary>
+    Conflict = 409,
     TooManyRequests = 429,
     InternalServerError = 500,
     NotEnoughMoney = 600,

@@ -9,14 +9,15 @@ internal static class Transport
     private const int DialIntervalMs = 100;
 
     /// <summary>Events are raised on the socket's own thread, so a relay never waits for a poll.</summary>
-    public static NetManager CreateManager(EventBasedNetListener listener) => new(listener)
-    {
-        UnsyncedEvents = true,
-        AutoRecycle = true,
-        DisconnectTimeout = SilenceLimitMs,
-        ReconnectDelay = DialIntervalMs,
-        MaxConnectAttempts = SilenceLimitMs / DialIntervalMs,
-    };
+    public static NetManager CreateManager(EventBasedNetListener listener, DatagramComplaints? complaints = null) =>
+        new(listener, complaints ?? new DatagramComplaints())
+        {
+            UnsyncedEvents = true,
+            AutoRecycle = true,
+            DisconnectTimeout = SilenceLimitMs,
+            ReconnectDelay = DialIntervalMs,
+            MaxConnectAttempts = SilenceLimitMs / DialIntervalMs,
+        };
 
     public static void Transmit(this NetPeer peer, byte[] bytes, bool mayBeLost, string link, TrafficLedger? ledger)
     {

@@ -13,14 +13,21 @@ public sealed class RoomServer : IDisposable
     private const int MessageBurst = 1000;
     private const int MessagesPerSecond = 300;
 
+    private static readonly TimeSpan ComplaintReportInterval = TimeSpan.FromMinutes(1);
+
     private readonly Func<string, string, bool> ownsAccount;
     private readonly TimeProvider time;
     private readonly TrafficLedger? ledger;
     private readonly RoomService service;
     private readonly NetManager manager;
+    private readonly DatagramComplaints complaints = new();
+    private readonly ITimer? complaintReport;
+    private long complaintsReported;
 
     /// <summary>Starts listening; port 0 takes a free one. <paramref name="ownsAccount"/> is asked with a user id and a token.</summary>
-    public RoomServer(IPEndPoint listen, Func<string, string, bool> ownsAccount, TimeProvider time, TrafficLedger? ledger = null)
+    /// <param name="log">Told, at most once a minute, how many datagrams the socket could make no sense of.</param>
+    public RoomServer(
+        IPEndPoint listen, Func<string, string, bool> ownsAccount, TimeProvider time, TrafficLedger? ledger = null, Action<string>? log = null)
     {
         this.ownsAccount = ownsAccount;
         this.time = time;
@@ -31,7 +38,7 @@ public sealed class RoomServer : IDisposable
         listener.ConnectionRequestEvent += Admit;
         listener.NetworkReceiveEvent += (peer, reader, _, _) => Receive(peer, reader);
         listener.PeerDisconnectedEvent += (peer, _) => Forget(peer);
-        manager = Transport.CreateManager(listener);
+        manager = Transport.CreateManager(listener, complaints);
         manager.IPv6Enabled = listen.Address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6;
         var isStarted = manager.IPv6Enabled
             ? manager.Start(IPAddress.IsLoopback(listen.Address) ? IPAddress.Loopback : IPAddress.Any, listen.Address, listen.Port)
@@ -40,6 +47,11 @@ public sealed class RoomServer : IDisposable
         {
             throw new IOException($"The room service cannot listen on {listen}.");
         }
+
+        if (log is not null)
+        {
+            complaintReport = time.CreateTimer(_ => ReportComplaints(log), null, ComplaintReportInterval, ComplaintReportInterval);
+        }
     }
 
     public int Port => manager.LocalPort;
@@ -47,7 +59,11 @@ public sealed class RoomServer : IDisposable
     /// <summary>Cuts a user's connection, with the same effect on its room as losing it.</summary>
     public void Drop(string userId) => service.Drop(userId);
 
-    public void Dispose() => manager.Stop();
+    public void Dispose()
+    {
+        complaintReport?.Dispose();
+        manager.Stop();
+    }
 
     private void Admit(ConnectionRequest request)
     {
@@ -74,6 +90,16 @@ public sealed class RoomServer : IDisposable
         var isWithinLimits = reader.AvailableBytes <= MaxMessageBytes && member.Rate.TryTake();
         service.Receive(member, isWithinLimits ? PacketCodec.Decode(reader.GetRemainingBytes()) : null);
         ledger?.CountReceived(member.Link);
+    }
+
+    private void ReportComplaints(Action<string> log)
+    {
+        long total = complaints.Count;
+        long fresh = total - Interlocked.Exchange(ref complaintsReported, total);
+        if (fresh > 0)
+        {
+            log($"The room service dropped {fresh} malformed datagrams in the last minute.");
+        }
     }
 
     private void Forget(NetPeer peer)

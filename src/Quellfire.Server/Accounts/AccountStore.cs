@@ -12,7 +12,7 @@ public sealed class AccountStore
 
     /// <summary>Changes the device's current account, which is made first when the device has none.</summary>
     public Account Prepare(string deviceId, Action<Account>? change = null) =>
-        backend.Database.Write(sql => Change(sql, SignIn.Resolve(backend, sql, Device.Of(deviceId), null), change));
+        backend.Database.Write(sql => Change(sql, SignIn.Resolve(backend, sql, Device.Of(deviceId), null)!, change));
 
     /// <summary>Gives the device one more account, so that the game asks which to play.</summary>
     public Account Add(string deviceId, Action<Account>? change = null) =>

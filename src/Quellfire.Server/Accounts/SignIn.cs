@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -20,7 +21,17 @@ internal static class SignIn
             return;
         }
 
-        string token = await backend.Database.WriteAsync(sql => Tokens.Issue(sql, Resolve(backend, sql, Device.Of(deviceId), accountId)));
+        var address = context.Connection.RemoteIpAddress;
+        string? token = await backend.Database.WriteAsync(sql =>
+            Resolve(backend, sql, Device.Of(deviceId), accountId, address) is { } caller
+                ? Tokens.Issue(sql, caller, backend.Options.TokensPerAccount)
+                : null);
+        if (token is null)
+        {
+            context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+            return;
+        }
+
         context.Response.ContentType = "application/json";
         await context.Response.WriteAsync($"\"{token}\"");
     });
@@ -42,10 +53,17 @@ internal static class SignIn
         device.Key);
 
     /// <summary>The wanted account if it is this device's, else the device's current one.</summary>
-    public static Caller Resolve(Backend backend, Connection sql, Device device, string? wantedId)
+    /// <param name="address">Where a request for a new device came from; null for the server's own.</param>
+    /// <returns>Null when the device is new and its address has made all the accounts that it may for now.</returns>
+    public static Caller? Resolve(Backend backend, Connection sql, Device device, string? wantedId, IPAddress? address = null)
     {
         var own = AccountsOf(sql, device);
-        return own.Count == 0 ? NewAccounts.Create(backend, sql, device) : new Caller(own.Find(id => id == wantedId) ?? own[0], device);
+        if (own.Count > 0)
+        {
+            return new Caller(own.Find(id => id == wantedId) ?? own[0], device);
+        }
+
+        return backend.AccountQuota.TryTake(address) ? NewAccounts.Create(backend, sql, device) : null;
     }
 
     private static SelectAccountResponseData Select(Call call, SelectAccountRequestData request)
@@ -54,7 +72,7 @@ internal static class SignIn
         string accountId = Refusal.IfMissing(AccountsOf(call.Sql, device).Find(id => id == request.AccountId), ReturnCode.NotAllowed);
         call.Sql.Run("UPDATE device_accounts SET chosen = (account = $2) WHERE device = $1", device.Key, accountId);
         call.ReplyIsSecret = true;
-        return new() { AccessToken = Tokens.Issue(call.Sql, new Caller(accountId, device)) };
+        return new() { AccessToken = Tokens.Issue(call.Sql, new Caller(accountId, device), call.Backend.Options.TokensPerAccount) };
     }
 
     private static UserInfo ToUser(PlayerCard card) =>

@@ -12,15 +12,20 @@ internal sealed record Device(string Key)
 /// <summary>The account that a token opens, and the device that it was given to.</summary>
 internal sealed record Caller(string AccountId, Device Device);
 
-/// <summary>Bearer tokens: random, stored only as hashes, and never ageing, because the game keeps using old ones.</summary>
+/// <summary>
+/// Bearer tokens: random and stored only as hashes. They do not age, because the game keeps using old ones, but only an account's
+/// newest few stay valid, so that signing in over and over fills nothing.
+/// </summary>
 internal static class Tokens
 {
     private const string Scheme = "Bearer";
 
-    public static string Issue(Connection sql, Caller caller)
+    public static string Issue(Connection sql, Caller caller, int kept)
     {
         string token = RandomNumberGenerator.GetHexString(64, lowercase: true);
-        sql.Run("INSERT INTO tokens VALUES ($1, $2, $3)", Hash(token), caller.AccountId, caller.Device.Key);
+        long issued = sql.First("SELECT coalesce(max(issued), 0) + 1 FROM tokens WHERE account = $1", row => row.GetInt64(0), caller.AccountId);
+        sql.Run("INSERT INTO tokens (hash, account, device, issued) VALUES ($1, $2, $3, $4)", Hash(token), caller.AccountId, caller.Device.Key, issued);
+        sql.Run("DELETE FROM tokens WHERE account = $1 AND issued <= $2", caller.AccountId, issued - kept);
         return token;
     }
 

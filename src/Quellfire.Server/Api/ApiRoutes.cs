@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -8,7 +9,6 @@ namespace Quellfire.Server;
 internal sealed class ApiRoutes(IEndpointRouteBuilder web, Backend backend)
 {
     private const int LongestRequestId = 64;
-    private const int RepliesKept = 20_000;
 
     private readonly Seasons seasons = new(backend);
 
@@ -58,13 +58,15 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder web, Backend backend)
         byte[] reply;
         try
         {
-            var request = Bodies.Parse(endpoint, endpoint.Is(EndpointTraits.Get) ? [] : await Bodies.ReceiveAsync(context.Request));
+            byte[]? body = endpoint.Is(EndpointTraits.Get) ? [] : await Bodies.ReceiveAsync(context.Request);
+            var request = Bodies.Parse(endpoint, body);
             string requestId = context.Request.Headers[ApiWire.RequestIdHeader].ToString();
             Refusal.Unless(requestId.Length <= LongestRequestId, ReturnCode.BadRequest);
             var exchange = new Exchange(
                 context.Request.Headers.Authorization,
                 endpoint.Is(EndpointTraits.Anonymous),
                 requestId.Length > 0 ? endpoint.Path + requestId : null,
+                SHA256.HashData(body!),
                 call =>
                 {
                     var answer = handle(call, request);
@@ -107,7 +109,7 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder web, Backend backend)
         var (reply, afterCommit) = await backend.Database.WriteAsync(sql =>
         {
             var call = Begin(sql, exchange, writes: true);
-            return (FirstAnswer(call, exchange.ReplayKey) ?? Answer(call, exchange), call.AfterCommit);
+            return (FirstAnswer(call, exchange) ?? Answer(call, exchange), call.AfterCommit);
         });
         afterCommit?.Invoke();
         return reply;
@@ -119,22 +121,37 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder web, Backend backend)
         return new Call(backend, sql, caller, writes);
     }
 
-    private static byte[]? FirstAnswer(Call call, string? replayKey) => replayKey is null ? null : call.Sql.First(
-        "SELECT body FROM replies WHERE account = $1 AND request = $2", row => (byte[])row[0], call.Caller.AccountId, replayKey);
+    /// <summary>The reply to the first request with this id, which has to have asked the same; replies stored before digests have none.</summary>
+    private static byte[]? FirstAnswer(Call call, Exchange exchange)
+    {
+        if (exchange.ReplayKey is not { } key
+            || call.Sql.First(
+                "SELECT body, digest FROM replies WHERE account = $1 AND request = $2",
+                row => (Body: (byte[])row[0], Digest: row.IsDBNull(1) ? null : (byte[])row[1]),
+                call.Caller.AccountId,
+                key) is not { Body: { } body } first)
+        {
+            return null;
+        }
+
+        Refusal.Unless(first.Digest is null || first.Digest.AsSpan().SequenceEqual(exchange.Digest), ReturnCode.Conflict);
+        return body;
+    }
 
     // A refusal is not remembered: it changed nothing, so judging its repeat afresh cannot act twice.
-    private static byte[] Answer(Call call, Exchange exchange)
+    private byte[] Answer(Call call, Exchange exchange)
     {
         byte[] reply = exchange.Answer(call);
         call.Save();
         if (exchange.ReplayKey is { } key && !call.ReplyIsSecret)
         {
-            call.Sql.Run("INSERT INTO replies (account, request, body) VALUES ($1, $2, $3)", call.Caller.AccountId, key, reply);
-            call.Sql.Run("DELETE FROM replies WHERE number <= last_insert_rowid() - $1", RepliesKept);
+            call.Sql.Run(
+                "INSERT INTO replies (account, request, body, digest) VALUES ($1, $2, $3, $4)", call.Caller.AccountId, key, reply, exchange.Digest);
+            call.Sql.Run("DELETE FROM replies WHERE number <= last_insert_rowid() - $1", backend.Options.RepliesKept);
         }
 
         return reply;
     }
 
-    private sealed record Exchange(string? Authorization, bool Anonymous, string? ReplayKey, Func<Call, byte[]> Answer);
+    private sealed record Exchange(string? Authorization, bool Anonymous, string? ReplayKey, byte[] Digest, Func<Call, byte[]> Answer);
 }

@@ -11,6 +11,8 @@ internal sealed class Backend(ServerOptions options, Database database, ServerEv
 
     public Packs Packs { get; } = new(options.PacksFolder);
 
+    public AccountQuota AccountQuota { get; } = new(options);
+
     /// <summary>Not safe across threads, so only the database's one writer rolls it.</summary>
     public Random Dice { get; } = options.Seed is int seed ? new Random(seed) : new Random();
 

@@ -23,6 +23,12 @@ internal static class Schema
             PRIMARY KEY (stage, account)) WITHOUT ROWID;
         CREATE TABLE world (name TEXT PRIMARY KEY, document BLOB NOT NULL);
         """,
+        """
+        -- Tokens are numbered within their account, so that the oldest can be let go; replies remember what they answered.
+        ALTER TABLE tokens ADD COLUMN issued INTEGER NOT NULL DEFAULT 0;
+        CREATE INDEX tokens_by_account ON tokens (account, issued);
+        ALTER TABLE replies ADD COLUMN digest BLOB;
+        """,
     ];
 
     public static void Upgrade(Connection sql)

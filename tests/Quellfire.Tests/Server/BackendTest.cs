@@ -59,12 +59,13 @@ public abstract class BackendTest : IAsyncLifetime
     protected string Snapshot() => JsonSerializer.Serialize(Stored, ApiWire.Json);
 
     /// <summary>Asserts that the player's request is refused with the code and leaves the account as it was.</summary>
-    protected async Task RefusedAsync<TRequest, TReply>(ReturnCode code, ApiEndpoint<TRequest, TReply> endpoint, TRequest? request = null)
+    protected async Task RefusedAsync<TRequest, TReply>(
+        ReturnCode code, ApiEndpoint<TRequest, TReply> endpoint, TRequest? request = null, string? requestId = null)
         where TRequest : class
         where TReply : class
     {
         string before = Snapshot();
-        Assert.Equal((endpoint.Path, code), (endpoint.Path, (await Player.SendAsync(endpoint, request)).ReturnCode));
+        Assert.Equal((endpoint.Path, code), (endpoint.Path, (await Player.SendAsync(endpoint, request, requestId)).ReturnCode));
         Assert.Equal(before, Snapshot());
     }
 

@@ -15,7 +15,11 @@ internal sealed class ServerProcess : IDisposable
     {
         string game = Path.Combine(AppContext.BaseDirectory, "Quellfire.Desktop.dll");
         string[] arguments = [game, "serve", "--listen", "http://127.0.0.1:0", "--data", dataFolder];
-        process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
+
+        // Every account of a bench is made from this one machine, within a minute.
+        start.Environment["QUELLFIRE_NEW_ACCOUNTS_PER_ADDRESS_HOURLY"] = "100000";
+        process = Process.Start(start)!;
         string line = process.StandardOutput.ReadLine() ?? throw new PlaytestFailure("The server did not start.");
         http = new HttpClient { BaseAddress = new Uri(line[Greeting.Length..]) };
     }

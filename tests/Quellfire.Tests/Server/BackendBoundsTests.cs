@@ -1,0 +1,98 @@
+using System.Net;
+using System.Net.Sockets;
+using Quellfire.Server;
+using static Quellfire.Records.Endpoints;
+
+namespace Quellfire.Tests;
+
+/// <summary>What keeps one player, or one address, from filling the server's tables.</summary>
+public sealed class BackendBoundsTests : BackendTest
+{
+    [Fact]
+    public async Task An_address_makes_its_share_of_accounts_an_hour_and_known_devices_still_sign_in()
+    {
+        await using var server = await GameServer.StartAsync(Server.Options with
+        {
+            DataFolder = Path.Combine(Folder, "limited"),
+            NewAccountsPerAddressHourly = 3,
+        });
+        using var http = new HttpClient { BaseAddress = server.Address };
+        async Task<HttpStatusCode> SignInAsync(string device) =>
+            (await http.GetAsync($"{TokenPath}?deviceID={device}&accountID=")).StatusCode;
+
+        string[] firstThree = ["a", "b", "c"];
+        foreach (string device in firstThree)
+        {
+            Assert.Equal(HttpStatusCode.OK, await SignInAsync(device));
+        }
+
+        Assert.Equal(HttpStatusCode.TooManyRequests, await SignInAsync("d"));
+        Assert.Null(server.Accounts.OfDevice("d"));
+        Assert.Equal(HttpStatusCode.OK, await SignInAsync("a"));
+
+        // The share comes back with time: a third of it in a third of the hour.
+        Time.Advance(TimeSpan.FromMinutes(20));
+        Assert.Equal(HttpStatusCode.OK, await SignInAsync("d"));
+        Assert.Equal(HttpStatusCode.TooManyRequests, await SignInAsync("e"));
+    }
+
+    [Fact]
+    public async Task Only_an_accounts_newest_tokens_open_it()
+    {
+        int kept = Server.Options.TokensPerAccount;
+        var tokens = new List<string> { Player.Token };
+        for (int signIn = 0; signIn < kept + 2; signIn++)
+        {
+            tokens.Add((await Player.SignInAsync()).Token);
+        }
+
+        string[] open = [.. tokens.Where(token => Server.Players.FindByToken(token) is not null)];
+        Assert.Equal(tokens[^kept..], open);
+        Player.Token = tokens[0];
+        Assert.Equal(ReturnCode.TokenExpired, (await Player.SendAsync(GetAccount)).ReturnCode);
+    }
+
+    [Fact]
+    public async Task A_request_id_answers_only_the_request_that_it_first_came_with()
+    {
+        Prepare(account => account.Info.Gold = 10);
+        var first = await Player.OkAsync(BuyBooster, new(2, Amount: 1), "order");
+
+        await RefusedAsync(ReturnCode.Conflict, BuyBooster, new(2, Amount: 5), "order");
+        var repeat = await Player.OkAsync(BuyBooster, new(2, Amount: 1), "order");
+        Assert.Equal(first.BoosterInfo!.Amount, repeat.BoosterInfo!.Amount);
+        Assert.Equal(9, Stored.Info.Gold);
+    }
+
+    [Fact]
+    public void Junk_datagrams_are_counted_and_told_once_a_minute()
+    {
+        var clock = new SteppedClock(DateTimeOffset.UnixEpoch);
+        var lines = new List<string>();
+        using var rooms = new RoomServer(new IPEndPoint(IPAddress.Loopback, 0), (_, _) => false, clock, log: lines.Add);
+        using var sender = new UdpClient();
+
+        const int Junk = 500;
+        for (int i = 0; i < Junk; i++)
+        {
+            // A first byte that names no packet property of the socket's protocol.
+            sender.Send([0xFF, (byte)i], 2, new IPEndPoint(IPAddress.Loopback, rooms.Port));
+        }
+
+        // Nothing says when the socket has read them all but the reports themselves.
+        for (var waited = TimeSpan.Zero; waited < TimeSpan.FromSeconds(10) && lines.Sum(Dropped) < Junk; waited += TimeSpan.FromMinutes(1))
+        {
+            Thread.Sleep(100);
+            clock.Advance(TimeSpan.FromMinutes(1));
+        }
+
+        Assert.Equal(Junk, lines.Sum(Dropped));
+        Assert.All(lines, line => Assert.Matches(@"^The room service dropped \d+ malformed datagrams in the last minute\.$", line));
+        clock.Advance(TimeSpan.FromSeconds(59));
+        int told = lines.Count;
+        clock.Advance(TimeSpan.FromMinutes(5));
+        Assert.Equal(told, lines.Count);
+
+        static long Dropped(string line) => long.Parse(line.Split(' ')[4], System.Globalization.CultureInfo.InvariantCulture);
+    }
+}
