@@ -1,9 +1,15 @@
 #!/usr/bin/env bash
-# Installs what a fresh Debian lacks for the tests: a virtual display, software GL, fonts and two tools.
+# Installs what a fresh Debian lacks for the game and the tests: the world's number and date formats (ICU), a virtual display,
+# software GL, fonts and two tools.
 set -euo pipefail
 packages=(xvfb xauth xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libxcursor1 libxi6 libxinerama1 libxrandr2
     fontconfig fonts-roboto-unhinted fonts-noto-core fonts-noto-cjk protobuf-compiler)
 command -v dpkg-query >/dev/null || exit 0
+# Each Debian release names its ICU library for its version (libicu72, libicu76 ...).
+if ! dpkg-query -W -f='${db:Status-Status}\n' 'libicu[0-9]*' 2>/dev/null | grep -qx installed; then
+    icu=$(apt-cache pkgnames libicu 2>/dev/null | grep -E '^libicu[0-9]+$' | sort -V | tail -n 1)
+    packages+=("${icu:-libicu-dev}")
+fi
 missing=()
 for package in "${packages[@]}"; do
     [[ $(dpkg-query -W -f='${db:Status-Status}' "$package" 2>/dev/null) == installed ]] || missing+=("$package")

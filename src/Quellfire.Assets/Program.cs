@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellfire.Assets;
 
 if (args is not [var sources, var artifacts])
@@ -6,6 +7,8 @@ if (args is not [var sources, var artifacts])
     return 2;
 }
 
+// The packs read the same whatever the language of the machine that builds them.
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 AppDomain.CurrentDomain.UnhandledException += (_, crash) => Report($"{crash.ExceptionObject}");
 Baked.UseFolders(sources, Path.Combine(artifacts, "pack-cache"));
 var faults = Packer.Run(new PackFolder(Path.Combine(artifacts, PackFolder.Name)), Console.Out);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
@@ -32,7 +33,7 @@ public sealed class GameServer : IAsyncDisposable
         Hub = new ChatHub(Players, Events, options.Time);
         web.UseWebSockets();
         web.Map(HubEndpoint.Route, new HubEndpoint(Hub, Players, options, web.Lifetime.ApplicationStopping).ServeAsync);
-        web.MapGet("/rooms/port", () => $"{Rooms.Port}");
+        web.MapGet("/rooms/port", () => Rooms.Port.ToString(CultureInfo.InvariantCulture));
     }
 
     public ServerOptions Options { get; }

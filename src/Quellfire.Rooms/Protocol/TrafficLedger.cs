@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellfire.Rooms;
 
 /// <summary>
@@ -39,7 +41,7 @@ public sealed class TrafficLedger
         lock (links)
         {
             WaitUntil(() => handshakes.Count == 0);
-            return string.Join(',', links.Select(link => $"{link.Key}:{(link.Value.IsClosed ? Ended : link.Value.Sent)}"));
+            return string.Join(',', links.Select(link => string.Create(CultureInfo.InvariantCulture, $"{link.Key}:{(link.Value.IsClosed ? Ended : link.Value.Sent)}")));
         }
     }
 
@@ -51,7 +53,7 @@ public sealed class TrafficLedger
             foreach (var entry in report.Split(',', StringSplitOptions.RemoveEmptyEntries))
             {
                 var parts = entry.Split(':');
-                var sent = long.Parse(parts[1]);
+                var sent = long.Parse(parts[1], CultureInfo.InvariantCulture);
                 if (links.TryGetValue(parts[0], out var counts))
                 {
                     WaitUntil(() => counts.IsClosed || counts.Received >= sent);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.WebSockets;
 using System.Text.Json;
 using System.Threading.Channels;
@@ -46,7 +47,7 @@ internal sealed class HubConnection : IDisposable
     public void Push(string message, params object[] arguments)
     {
         ledger?.CountSent(link);
-        Enqueue(new { C = $"{Interlocked.Increment(ref cursor)}", M = new[] { new { H = ChatHub.Name, M = message, A = arguments } } });
+        Enqueue(new { C = Interlocked.Increment(ref cursor).ToString(CultureInfo.InvariantCulture), M = new[] { new { H = ChatHub.Name, M = message, A = arguments } } });
     }
 
     public void Notify(PrivateMessageError notice) => Push("ReceivePrivateMessage", (int)notice);

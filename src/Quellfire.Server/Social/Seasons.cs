@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cronos;
 
 namespace Quellfire.Server;
@@ -54,7 +55,7 @@ internal sealed class Seasons(Backend backend)
         {
             if (winner.Rank.RankPoint >= Math.Max(config.Min, 1) && prizes.TryGetValue(place, out var prize))
             {
-                string message = $"You finished the week in place {place + 1} with {winner.Rank.RankPoint} rank points.";
+                string message = string.Create(CultureInfo.InvariantCulture, $"You finished the week in place {place + 1} with {winner.Rank.RankPoint} rank points.");
                 Mail.SendReward(winner, now, "Leaderboard reward", message, prize);
                 AccountTable.Save(sql, winner);
             }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellfire.Server;
 
 /// <summary>The database's tables, as a list of steps; a file remembers how many it has taken.</summary>
@@ -44,6 +46,6 @@ internal static class Schema
             sql.Run(step);
         }
 
-        sql.Run($"PRAGMA user_version = {Steps.Length}");
+        sql.Run(string.Create(CultureInfo.InvariantCulture, $"PRAGMA user_version = {Steps.Length}"));
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellfire.Assets;
 
 /// <summary>What matchmaking, the battle clock and the results assume of modes and maps.</summary>
@@ -83,7 +85,7 @@ internal sealed class ModeRules(GameConfig config, Faults faults) : Configuratio
     {
         CheckMode(duel.ModeConfig!);
         Require(duel.ModeConfig!.LifeTime?.ContainsKey(duel.MapName!) == true, nameof(SoloConfig), "its mode lacks its map");
-        Require(duel.BetRange!.All(stake => int.TryParse(stake, out _)), nameof(SoloConfig), "stakes must be numbers");
+        Require(duel.BetRange!.All(stake => int.TryParse(stake, CultureInfo.InvariantCulture, out _)), nameof(SoloConfig), "stakes must be numbers");
         foreach (var weapon in duel.WeaponRange!.Skip(1))
         {
             Require(Data.Weapons!.Exists(known => known.Name == weapon), nameof(SoloConfig), $"there is no weapon \"{weapon}\"");

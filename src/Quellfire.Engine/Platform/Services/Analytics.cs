@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellfire.Engine;
 
 /// <summary>Receives named events about how the game is played.</summary>
@@ -33,7 +35,7 @@ public sealed class LocalAnalytics : IAnalytics
     {
         if (IsCollecting)
         {
-            journal.Write(name + string.Concat(parameters.Select(parameter => $" {parameter.Key}={parameter.Value}")));
+            journal.Write(name + string.Concat(parameters.Select(parameter => string.Create(CultureInfo.InvariantCulture, $" {parameter.Key}={parameter.Value}"))));
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellfire.Engine;
 
 /// <summary>Relates an installation to what it earns.</summary>
@@ -20,5 +22,5 @@ public sealed class LocalAttribution : IAttribution
     public void SetPushToken(string token) => journal.Write("push token received");
 
     public void TrackAdRevenue(string source, AdImpression impression, string currency) =>
-        journal.Write($"{source}: {impression.Revenue} {currency} from {impression.Network}, {impression.UnitId}, {impression.Placement}");
+        journal.Write(string.Create(CultureInfo.InvariantCulture, $"{source}: {impression.Revenue} {currency} from {impression.Network}, {impression.UnitId}, {impression.Placement}"));
 }

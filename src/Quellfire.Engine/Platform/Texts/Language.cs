@@ -1,38 +1,41 @@
+using System.Globalization;
+
 namespace Quellfire.Engine;
 
 /// <summary>A language of the interface, known to stored settings by its code and to the settings screen by its name.</summary>
-public sealed record Language(string Code, string Name)
+/// <param name="CultureName">The culture that writes this language's numbers and dates and changes the case of its letters.</param>
+public sealed record Language(string Code, string Name, string CultureName)
 {
-    public static Language English { get; } = new("en", "English {United States}");
+    public static Language English { get; } = new("en", "English {United States}", "en-US");
 
     public static IReadOnlyList<Language> All { get; } =
     [
-        new("zh", "Chinese"),
+        new("zh", "Chinese", "zh-CN"),
         English,
-        new("fr", "French {France}"),
-        new("de", "German"),
-        new("ko", "Korean"),
-        new("hi", "India"),
-        new("id", "Indonesian"),
-        new("ja", "Japanese"),
-        new("pt", "Portuguese {Brazil}"),
-        new("ru", "Russian"),
-        new("es", "Spanish"),
-        new("th", "Thai"),
-        new("tr", "Turkish"),
-        new("vi", "Vietnamese"),
-        new("ar", "Ả rập (Arabic)"),
-        new("ms", "Malaysia"),
+        new("fr", "French {France}", "fr-FR"),
+        new("de", "German", "de-DE"),
+        new("ko", "Korean", "ko-KR"),
+        new("hi", "India", "hi-IN"),
+        new("id", "Indonesian", "id-ID"),
+        new("ja", "Japanese", "ja-JP"),
+        new("pt", "Portuguese {Brazil}", "pt-BR"),
+        new("ru", "Russian", "ru-RU"),
+        new("es", "Spanish", "es-ES"),
+        new("th", "Thai", "th-TH"),
+        new("tr", "Turkish", "tr-TR"),
+        new("vi", "Vietnamese", "vi-VN"),
+        // The Emirates write Arabic with the digits and separators that the rest of the interface uses.
+        new("ar", "Ả rập (Arabic)", "ar-AE"),
+        new("ms", "Malaysia", "ms-MY"),
     ];
+
+    public CultureInfo Culture => CultureInfo.GetCultureInfo(CultureName);
 
     public static Language? Find(string? codeOrName) =>
         All.FirstOrDefault(language => language.Code == codeOrName || language.Name == codeOrName);
 
-    // Turkish has two letters, i/İ and ı/I, where the other alphabets have one.
-    private bool KeepsDots => Code == "tr";
-
     /// <summary>Letter for letter, so the text keeps its length.</summary>
-    public string ToUpper(string text) => (KeepsDots ? text.Replace('i', 'İ').Replace('ı', 'I') : text).ToUpperInvariant();
+    public string ToUpper(string text) => Culture.TextInfo.ToUpper(text);
 
-    public string ToLower(string text) => (KeepsDots ? text.Replace('İ', 'i').Replace('I', 'ı') : text).ToLowerInvariant();
+    public string ToLower(string text) => Culture.TextInfo.ToLower(text);
 }

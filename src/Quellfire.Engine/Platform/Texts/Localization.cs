@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Text.Json;
 
 namespace Quellfire.Engine;
@@ -23,7 +24,7 @@ public static class Localization
     {
         tableSource = readTable ?? ReadBuiltIn;
         Tables.Clear();
-        Language = Language.Find(StoredSettings.GetString(LanguageKey)) ?? Language.English;
+        Use(Language.Find(StoredSettings.GetString(LanguageKey)) ?? Language.English);
     }
 
     /// <summary>Chooses a language by its code or its name and remembers it; an unknown one changes nothing.</summary>
@@ -31,7 +32,7 @@ public static class Localization
     {
         if (Language.Find(codeOrName) is { } language && language != Language)
         {
-            Language = language;
+            Use(language);
             StoredSettings.SetString(LanguageKey, language.Code);
             StoredSettings.Save();
             Log.GuardEach(LanguageChanged, language);
@@ -41,6 +42,14 @@ public static class Localization
     /// <summary>The text in the chosen language, else in English, else null.</summary>
     public static string? Get([Term] string? term) =>
         term is null ? null : TableOf(Language).GetValueOrDefault(term) ?? TableOf(Language.English).GetValueOrDefault(term);
+
+    /// <summary>Numbers, dates and casing follow the language on every thread, the workers' included.</summary>
+    private static void Use(Language language)
+    {
+        Language = language;
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = language.Culture;
+        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = language.Culture;
+    }
 
     private static Dictionary<string, string>? ReadBuiltIn(Language language) =>
         Resources.Load<DataAsset>(ResourcePath(language)) is { } file

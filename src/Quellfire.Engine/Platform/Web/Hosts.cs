@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellfire.Engine;
 
 /// <summary>Maps the placeholder hosts of the build and the configuration, all under ".invalid", to the chosen server.</summary>
@@ -26,7 +28,7 @@ public static class Hosts
         }
 
         var reply = Web.Send(new WebCall($"http://{host}/rooms/port") { Timeout = TimeSpan.FromSeconds(5) });
-        return ushort.TryParse(reply.Text, out var roomPort)
+        return ushort.TryParse(reply.Text, CultureInfo.InvariantCulture, out var roomPort)
             ? (server.IdnHost, roomPort)
             : throw new WebFailure("The server named no port for its rooms.");
     }

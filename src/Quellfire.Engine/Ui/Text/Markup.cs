@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -76,7 +77,7 @@ internal static partial class Markup
     {
         "b" => style with { Bold = true },
         "i" => style with { Italic = true },
-        "size" when int.TryParse(value, out var size) && size is > 0 and <= 500 => style with { Size = size },
+        "size" when int.TryParse(value, CultureInfo.InvariantCulture, out var size) && size is > 0 and <= 500 => style with { Size = size },
         "color" when Color.TryParse(NamedColors.GetValueOrDefault(value, value), out var color) => style with { Color = color },
         _ => null,
     };

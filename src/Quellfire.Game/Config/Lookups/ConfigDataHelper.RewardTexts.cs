@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quellfire.Game;
 
 public static partial class ConfigDataHelper
@@ -64,7 +62,7 @@ public static partial class ConfigDataHelper
 
     public static string StrikeThrough(string s) => string.Concat(s.Select(letter => $"{letter}{LongStrokeOverlay}"));
 
-    private static string Grouped(long amount) => amount.ToString("0,0", CultureInfo.InvariantCulture);
+    private static string Grouped(long amount) => amount.ToString("0,0");
 
     private static string? Translate(string? term) => term is null ? null : Localization.Get(term);
 }

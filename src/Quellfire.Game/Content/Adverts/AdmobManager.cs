@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellfire.Game;
 
 /// <summary>The game's one door to advertising: keeps a rewarded video and an interstitial loaded, and tells what became of them.</summary>
@@ -136,7 +138,7 @@ public sealed class AdmobManager : LinkedComponent
                 ("ad_unit_name", impression.UnitId),
                 ("ad_format", impression.Placement),
                 ("currency", Currency),
-                ("value", $"{impression.Revenue}")));
+                ("value", impression.Revenue.ToString(CultureInfo.InvariantCulture))));
             Report(() => Services.Attribution.TrackAdRevenue(RevenueSource, impression, Currency));
         });
     }

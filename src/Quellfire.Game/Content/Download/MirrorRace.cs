@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Quellfire.Game;
 
@@ -44,7 +45,7 @@ public sealed class MirrorRace
         var probe = Web.Start(new WebCall(url) { Method = HttpMethod.Head, Timeout = ProbeTimeout });
         yield return Wait.Until(() => probe.IsDone);
         var size =
-            probe.Reply is not { } reply ? Failed : double.TryParse(reply.Header("Content-Length"), out var length) ? length : UnknownSize;
+            probe.Reply is not { } reply ? Failed : double.TryParse(reply.Header("Content-Length"), CultureInfo.InvariantCulture, out var length) ? length : UnknownSize;
         response(size, (GameTime.Real - start) * 1000d, id);
     }
 

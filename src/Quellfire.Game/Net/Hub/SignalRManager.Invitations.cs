@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 
 namespace Quellfire.Game;
@@ -45,7 +46,7 @@ public sealed partial class SignalRManager
 
     private void OnPrivateMessage(IList<JToken> arguments)
     {
-        if (!int.TryParse(Text(arguments, 0), out var code))
+        if (!int.TryParse(Text(arguments, 0), CultureInfo.InvariantCulture, out var code))
         {
             return;
         }

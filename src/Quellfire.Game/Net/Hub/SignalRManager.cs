@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 
 namespace Quellfire.Game;
@@ -125,7 +126,11 @@ public sealed partial class SignalRManager : LinkedComponent
     }
 
     /// <summary>An argument as text; empty when it is missing or null.</summary>
-    private static string Text(IList<JToken> arguments, int index) => arguments.ElementAtOrDefault(index)?.ToString() ?? "";
+    private static string Text(IList<JToken> arguments, int index) => arguments.ElementAtOrDefault(index) switch
+    {
+        JValue value => value.ToString(CultureInfo.InvariantCulture),
+        var token => token?.ToString() ?? "",
+    };
 
     private static void UpdateSharedDataCallBack() => Scenes.Load(SceneNames.Feature);
 
@@ -198,9 +203,9 @@ public sealed partial class SignalRManager : LinkedComponent
 
     private void OnSetTime(IList<JToken> arguments) => RequestResponeHandler.SetTime(Text(arguments, 0));
 
-    private void OnSpin(IList<JToken> arguments) => SpinRewardNtf.Publish(Text(arguments, 0), int.Parse(Text(arguments, 1)));
+    private void OnSpin(IList<JToken> arguments) => SpinRewardNtf.Publish(Text(arguments, 0), int.Parse(Text(arguments, 1), CultureInfo.InvariantCulture));
 
-    private void OnJackpot(IList<JToken> arguments) => SpinJackpotNtf.Publish(int.Parse(Text(arguments, 0)));
+    private void OnJackpot(IList<JToken> arguments) => SpinJackpotNtf.Publish(int.Parse(Text(arguments, 0), CultureInfo.InvariantCulture));
 
     private void ReceiveRoom(IList<JToken> arguments)
     {

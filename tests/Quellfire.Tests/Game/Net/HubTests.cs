@@ -230,6 +230,24 @@ public sealed class HubTests : RealtimeTest
         Assert.Equal([now.ToString("O")], Assert.Single(bob.Received("SetTime")));
     }
 
+    [Fact]
+    public void TheServersTimeReadsTheSameInAnyLanguage()
+    {
+        Localization.SetLanguage("de");
+        try
+        {
+            var asked = Clock.GetUtcNow().UtcDateTime;
+            Hub.GetTime();
+            Settle();
+
+            Assert.InRange(RequestResponeHandler.ServerTime, asked, Clock.GetUtcNow().UtcDateTime);
+        }
+        finally
+        {
+            Localization.SetLanguage("en");
+        }
+    }
+
     private Peer FormLobby()
     {
         var bob = Meet("Bob");

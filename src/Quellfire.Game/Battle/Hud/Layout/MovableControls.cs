@@ -61,7 +61,7 @@ public sealed class MovableControls
         }
     }
 
-    public static string SerializeVector2(float x, float y) => $"{x} {y}";
+    public static string SerializeVector2(float x, float y) => string.Create(CultureInfo.InvariantCulture, $"{x} {y}");
 
     /// <summary>(1, 1) for what cannot be read.</summary>
     public static Vector2 DeserializeVector2(string text) => ReadPair(text.Split(' '));

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellfire.Game;
 
 /// <summary>Where two players agree on a match. The lobby itself lives on the realtime hub; this only shows and edits it.</summary>
@@ -115,7 +117,7 @@ public sealed partial class C_LLobby : MVF_UIComponent
 
     private void BetDropdownChanged(int betIndex)
     {
-        if (!int.TryParse(ConfigDataHelper.GetSoloConfig()?.BetRange?.ElementAtOrDefault(betIndex), out var bet))
+        if (!int.TryParse(ConfigDataHelper.GetSoloConfig()?.BetRange?.ElementAtOrDefault(betIndex), CultureInfo.InvariantCulture, out var bet))
         {
             return;
         }

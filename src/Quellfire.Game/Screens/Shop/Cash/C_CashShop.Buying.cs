@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellfire.Game;
 
 public sealed partial class C_CashShop
@@ -53,7 +55,7 @@ public sealed partial class C_CashShop
     {
         if (entries.Find(entry => entry.Id == id) is { } entry)
         {
-            RequestBuyItem(new(entry.Id, entry.Reward, entry.type, int.TryParse(entry.Price, out var price) ? price : 0, entry.Reward));
+            RequestBuyItem(new(entry.Id, entry.Reward, entry.type, int.TryParse(entry.Price, CultureInfo.InvariantCulture, out var price) ? price : 0, entry.Reward));
         }
     }
 

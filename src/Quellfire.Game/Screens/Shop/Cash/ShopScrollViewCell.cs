@@ -75,8 +75,8 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
 
     private static string UnitOf(ShopType? type) => type switch
     {
-        ShopType.Cash => $" {CurrencyContent.Cash.ToUpperInvariant()}",
-        ShopType.Gold => $" {CurrencyContent.Gold.ToUpperInvariant()}",
+        ShopType.Cash => $" {Localization.Language.ToUpper(CurrencyContent.Cash)}",
+        ShopType.Gold => $" {Localization.Language.ToUpper(CurrencyContent.Gold)}",
         _ => "",
     };
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellfire.Game;
 
 /// <summary>One row of a list of players.</summary>
@@ -122,9 +124,9 @@ public class LeaderBoardScrollViewCell : CarouselCell<LeaderBoardCellDto, Leader
                 DisplayName = row.Name,
                 AvatarURL = row.AvatarUrl,
                 CountryName = row.Region,
-                RankPoint = int.Parse(row.RankPoint),
+                RankPoint = int.Parse(row.RankPoint, CultureInfo.InvariantCulture),
                 Rank = row.Index,
-                Level = int.Parse(row.Level),
+                Level = int.Parse(row.Level, CultureInfo.InvariantCulture),
                 AccountId = row.AccountId,
                 State = row.State,
             };

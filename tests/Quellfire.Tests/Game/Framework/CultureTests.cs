@@ -1,0 +1,69 @@
+using System.Globalization;
+using System.Numerics;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>The chosen language writes the numbers that players read; what is stored or sent reads the same in every language.</summary>
+public sealed class CultureTests : EngineTest
+{
+    public override void Dispose()
+    {
+        StoredSettings.Open(null);
+        Localization.Open();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("en", "1,282", "1,234,567")]
+    [InlineData("de", "1.282", "1.234.567")]
+    [InlineData("tr", "1.282", "1.234.567")]
+    [InlineData("fr", "1\u202f282", "1\u202f234\u202f567")]
+    [InlineData("ja", "1,282", "1,234,567")]
+    public void GroupedAmountsFollowTheChosenLanguage(string language, string small, string large)
+    {
+        Localization.Open(_ => new Dictionary<string, string>());
+        Localization.SetLanguage(language);
+
+        Assert.Equal([small, large, "07", "0"], [ConfigDataHelper.GetCurrencyFormat(1282), ConfigDataHelper.GetCurrencyFormat(1234567),
+            ConfigDataHelper.GetCurrencyFormat(7), ConfigDataHelper.GetCurrencyFormat(0)]);
+        Assert.Equal(CultureInfo.GetCultureInfo(Language.Find(language)!.CultureName), CultureInfo.CurrentCulture);
+        Assert.Equal(CultureInfo.CurrentCulture, CultureOfAFreshWorker());
+    }
+
+    [Fact]
+    public void TheLanguageChosenLastPicksTheCultureAtStart()
+    {
+        Localization.Open(_ => new Dictionary<string, string>());
+        Localization.SetLanguage("German");
+        Localization.SetLanguage("en");
+        Localization.SetLanguage("de");
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+        Localization.Open(_ => new Dictionary<string, string>());
+
+        Assert.Equal("de-DE", CultureInfo.CurrentCulture.Name);
+        Assert.Equal("de-DE", CultureInfo.CurrentUICulture.Name);
+    }
+
+    [Fact]
+    public void AStoredLayoutReadsTheSameAfterAChangeOfLanguage()
+    {
+        Localization.Open(_ => new Dictionary<string, string>());
+        Localization.SetLanguage("de");
+        var layout = MovableControls.SerializeVector2(-250.5f, 120.25f);
+
+        Localization.SetLanguage("en");
+
+        Assert.Equal("-250.5 120.25", layout);
+        Assert.Equal(new Vector2(-250.5f, 120.25f), MovableControls.DeserializeVector2(layout));
+    }
+
+    /// <summary>A worker that carries no culture from its caller, as the thread pool's own threads do.</summary>
+    private static CultureInfo CultureOfAFreshWorker()
+    {
+        var culture = new TaskCompletionSource<CultureInfo>();
+        ThreadPool.UnsafeQueueUserWorkItem(_ => culture.SetResult(CultureInfo.CurrentCulture), null);
+        return culture.Task.Result;
+    }
+}
