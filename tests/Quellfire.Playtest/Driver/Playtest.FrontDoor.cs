@@ -20,18 +20,18 @@ public abstract partial class Playtest
             return;
         }
 
-        StartOnWorldMap(mode, stage);
+        ChooseMission(mode, stage);
+        Click("StartMission");
         UntilBattleLoaded(mode);
     }
 
-    /// <summary>From the main menu, presses the mission's node on the world map and the briefing's start, and waits no further.</summary>
-    protected void StartOnWorldMap(ModeType mode, int stage)
+    /// <summary>From the main menu, opens the world map and brings up the briefing of a mission, whose start is then to be pressed.</summary>
+    protected void ChooseMission(ModeType mode, int stage)
     {
         var mission = MissionAt(mode, stage);
         SettleInMenu();
         Click("WorldMap");
         ChooseOnWorldMap(mission);
-        Click("StartMission");
     }
 
     /// <summary>The same for a multiplayer mode on a map of the player's choice, through the map selection.</summary>

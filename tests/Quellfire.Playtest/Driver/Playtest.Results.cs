@@ -32,6 +32,11 @@ public abstract partial class Playtest
     protected void LeaveResult()
     {
         Until(() => IsResultShown() && Config.PlayerStats!.sendSuccess, seconds: 60);
+        LeaveResultScreen();
+    }
+
+    private void LeaveResultScreen()
+    {
         Seconds(2);
         DismissPopups();
         Click("MainMenu");
@@ -46,7 +51,10 @@ public abstract partial class Playtest
         {
             if (IsResultShown())
             {
-                LeaveResult();
+                // One who quits a battle that goes on may be shown the standings before anything is posted; he leaves once nothing is on its way.
+                Seconds(2);
+                Until(() => Config.PlayerStats is not { haveSend: true, sendSuccess: false, sendError: false }, seconds: 60);
+                LeaveResultScreen();
             }
             else if (Scenes.Find<C_LPopupConfirm>()?.btn_Ok is { } yes)
             {

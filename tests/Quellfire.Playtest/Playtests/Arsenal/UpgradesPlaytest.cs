@@ -291,7 +291,7 @@ public sealed class UpgradesPlaytest : Playtest
     private void TakeItToBattle()
     {
         Step("the rifle hits harder, and looks it");
-        StartBattle(ModeType.DeathMatchPVE);
+        EnterBattle(ModeType.DeathMatchPVE);
         var player = UntilInControl();
         Until(() => player.PlayerInventory.currentWeapon?.weapon?.Id == Rifle);
         Seconds(2);

@@ -26,7 +26,7 @@ public sealed class BattleScreenPlaytest : Playtest
 
     private void Enter(ModeType mode)
     {
-        StartBattle(mode);
+        EnterBattle(mode);
         UntilInControl();
         hub = Find<UIManager>();
         Me.SetProtect(600);

@@ -20,7 +20,7 @@ public sealed class ShootingPlaytest : Playtest
     {
         Step("the battle begins");
         StartLoggedIn(Outfit);
-        StartBattle(ModeType.DeathMatchPVE);
+        EnterBattle(ModeType.DeathMatchPVE);
         player = Find<LocalPlayer>();
         Until(() => Input.CursorCaptured && player.PlayerInventory.currentWeapon?.weapon?.Id == Rifle);
         InfoExtensions.GetLocalPlayer().SetProtect(float.MaxValue);

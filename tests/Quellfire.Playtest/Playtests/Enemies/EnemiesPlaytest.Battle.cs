@@ -10,7 +10,7 @@ public sealed partial class EnemiesPlaytest
     private void InARealBattle()
     {
         Step("a campaign battle");
-        StartBattle(ModeType.DeathMatchPVE);
+        EnterBattle(ModeType.DeathMatchPVE);
         var player = UntilInControl();
         (roster, eye) = (Find<BotManager>(), player.PlayerShooter.MainCamera);
         Until(() => roster.HaveBot());

@@ -65,7 +65,8 @@ public sealed partial class Menu
 
     private void ExpectRefusal(MissionFacts mission, string reason)
     {
-        StartOnWorldMap(mission.Mode, mission.Score);
+        ChooseMission(mission.Mode, mission.Score);
+        Click("StartMission");
         UntilSeen(reason, seconds: 2);
         Seconds(0.3f);
         Shot("refused");

@@ -9,7 +9,7 @@ public sealed class Beachhead : Playtest
         Step("the turret");
         StartLoggedIn((_, account) => account.Info.Level = 4);
         var before = ServerAccount();
-        StartBattle(ModeType.BeachHead);
+        EnterBattle(ModeType.BeachHead);
         var player = UntilInControl();
         var (waves, panel) = (Find<ModeBeachHeadManager>(), Find<UIBeachHead>());
         Check(player.Object.FindInParents<BaseTurret>() is not null && HealthExtensions.maxHealth > HealthExtensions.DefaultMaxHealth);

@@ -11,7 +11,7 @@ public sealed class Hunting : Playtest
         Step("the stand");
         StartLoggedIn((_, account) => account.Info.Level = 8);
         var before = ServerAccount();
-        StartBattle(ModeType.Hunting, stage: 1);
+        EnterBattle(ModeType.Hunting, stage: 1);
         UntilInControl();
         var medals = Find<UIBattleMedalManager>();
         Until(() => Scenes.FindAll<CampaignAI>().Count() >= 4);

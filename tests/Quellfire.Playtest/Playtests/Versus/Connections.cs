@@ -5,7 +5,7 @@ public sealed class Connections : VersusPlaytest
 {
     private static readonly ModeType[] Modes =
     [
-        ModeType.Tutorial, ModeType.DeathMatchPVE, ModeType.BeachHead, ModeType.Hunting,
+        ModeType.DeathMatchPVE, ModeType.BeachHead, ModeType.Hunting,
         ModeType.DeathMatchPVP, ModeType.SoloDeathMatchPVP, ModeType.TeamDeathMatchPVP, ModeType.SoloWithFriend,
     ];
 
@@ -27,32 +27,47 @@ public sealed class Connections : VersusPlaytest
 
     public override string Summary => "Every command and query of a running battle of each mode reaches a handler, or is accounted for";
 
-    protected override Action[] Players => [Inspect, Inspect];
+    protected override Action[] Players => [InspectTutorial, InspectTutorial];
 
-    private void Inspect()
+    /// <summary>A new player's first start goes into the tutorial; leaving it for the other modes takes a new start.</summary>
+    private void InspectTutorial()
     {
-        StartLoggedIn();
-        HashSet<string> loose = [];
+        Step($"{ModeType.Tutorial}");
+        StartGame();
+        Find<TutorialManager>(seconds: 90);
+        UntilInControl();
+        Share($"loose in the tutorial of player {PlayerIndex}", string.Join('\n', Inspect(ModeType.Tutorial)));
+        Restart(then: InspectModes);
+    }
+
+    private void InspectModes()
+    {
+        // The first hunt asks for the second level.
+        StartLoggedIn((_, account) => account.Info.Level = 2);
+        HashSet<string> loose = [.. Receive<string>($"loose in the tutorial of player {PlayerIndex}").Split('\n', StringSplitOptions.RemoveEmptyEntries)];
         foreach (var mode in Modes)
         {
             Step($"{mode}");
             Enter(mode);
-            Meet($"in {mode}");
-            Seconds(6);
-            foreach (var socket in Scenes.FindAll<Component>().Where(part => part.IsRunning).SelectMany(Sockets.Unconnected).Distinct())
-            {
-                loose.Add(socket);
-                Log.Info($"{mode}: {socket}: {Accounted.GetValueOrDefault(socket, "NOT ACCOUNTED FOR")}");
-            }
-
+            loose.UnionWith(Inspect(mode));
             Meet($"leaving {mode}");
-            var session = GameClient.Instance!;
-            session.StartRoutine(session.DestroyAndLoadScene(SceneNames.Feature));
-            UntilScene(SceneNames.Feature);
-            Seconds(3);
+            GiveUp();
         }
 
         CheckEqual("", string.Join(", ", loose.Except(Accounted.Keys).Order()));
+    }
+
+    private HashSet<string> Inspect(ModeType mode)
+    {
+        Meet($"in {mode}");
+        Seconds(6);
+        HashSet<string> loose = [.. Scenes.FindAll<Component>().Where(part => part.IsRunning).SelectMany(Sockets.Unconnected)];
+        foreach (var socket in loose)
+        {
+            Log.Info($"{mode}: {socket}: {Accounted.GetValueOrDefault(socket, "NOT ACCOUNTED FOR")}");
+        }
+
+        return loose;
     }
 
     private void Enter(ModeType mode)
@@ -60,12 +75,12 @@ public sealed class Connections : VersusPlaytest
         if (mode == ModeType.SoloWithFriend)
         {
             SettleInMenu();
-            var accounts = Gather("accounts", Config.PlayerData.AccountID!);
-            EnterDuel(() => SignalRManager.Instance!.SendPrivateMessage(accounts[1], MessageType.RequestSolo, Host));
+            MakeFriends();
+            EnterDuel(() => AskFriend(menu => menu.SoloWithFriendButton));
         }
         else
         {
-            StartBattle(mode);
+            EnterBattle(mode);
             UntilInControl();
         }
     }

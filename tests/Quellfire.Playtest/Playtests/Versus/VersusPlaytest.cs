@@ -23,7 +23,7 @@ public abstract partial class VersusPlaytest : Playtest
             Receive<bool>($"player {PlayerIndex - 1} is in");
         }
 
-        StartBattle(mode, map);
+        EnterMatch(mode, map);
         UntilInControl();
         Share($"player {PlayerIndex} is in", true);
         UntilAllAreSeen();

@@ -84,7 +84,7 @@ public sealed class AllMissions : Playtest
     /// <returns>Whether it was won.</returns>
     private bool Battle(Mission mission, string name, Func<bool> play)
     {
-        StartBattle(mission.Mode, stage: mission.Number);
+        EnterBattle(mission.Mode, stage: mission.Number);
         UntilInControl();
         var start = GameTime.Real;
         Check(play(), "the battle comes to an end");

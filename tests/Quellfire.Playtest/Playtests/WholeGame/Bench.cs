@@ -26,7 +26,7 @@ public sealed class Bench : Playtest
     private void FirstStart()
     {
         StartLoggedIn((_, account) => (account.Info.Level, account.Info.PveScore) = (Balance.TopLevel, LastMission));
-        StartBattle(ModeType.DeathMatchPVE, stage: LastMission);
+        EnterBattle(ModeType.DeathMatchPVE, stage: LastMission);
         Restart(then: Return);
     }
 
@@ -43,7 +43,12 @@ public sealed class Bench : Playtest
         SettleInMenu();
         AtEachQuality("hub", floor, () => Frames(TimedFrames));
 
-        Timed("map load", () => StartBattle(ModeType.DeathMatchPVE, stage: LastMission));
+        ChooseMission(ModeType.DeathMatchPVE, LastMission);
+        Timed("map load", () =>
+        {
+            Click("StartMission");
+            UntilBattleLoaded(ModeType.DeathMatchPVE);
+        });
         Measure(() => UntilInControl());
         var calm = Measure(() => Seconds(1)).Median;
         Print("first shot", $"longest frame {Measure(() => Fire(1)).Longest / calm:F1}× the median");
@@ -58,7 +63,7 @@ public sealed class Bench : Playtest
         Print("peak memory", $"{own >> 20} MB, and {servers >> 20} MB for the server in a process of its own");
         GiveUp();
 
-        StartBattle(ModeType.BeachHead);
+        EnterBattle(ModeType.BeachHead);
         UntilInControl();
         Crowd(40);
         Crowd(160);

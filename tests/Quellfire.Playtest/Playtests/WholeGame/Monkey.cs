@@ -96,7 +96,7 @@ public sealed class Monkey : Playtest
         {
             var mode = Modes[dice.Next(Modes.Length)];
             Step($"{mode}");
-            StartBattle(mode);
+            EnterBattle(mode);
         }
 
         bool BackOut()

@@ -42,7 +42,7 @@ public sealed class Screens : Playtest
         foreach (var (mode, stage) in Battles)
         {
             Step($"{mode} {stage + 1}");
-            StartBattle(mode, stage: stage);
+            EnterBattle(mode, stage: stage);
             UntilInControl();
             Seconds(4);
             Shot("arrived");

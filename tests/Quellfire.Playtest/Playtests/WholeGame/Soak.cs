@@ -23,7 +23,7 @@ public sealed class Soak : Playtest
         Footprint? settled = null;
         for (var battle = 1; battle <= Battles; battle++)
         {
-            StartBattle(Modes[battle % Modes.Length]);
+            EnterBattle(Modes[battle % Modes.Length]);
             UntilInControl();
             FightUntil(IsResultShown, SecondsOfFighting);
             GiveUp();
