@@ -18,6 +18,21 @@ public abstract partial class Playtest
         Check(TopScreen is E_LMainMenu);
     }
 
+    /// <summary>Clicks each tab of the open screen that is not on yet, one after another.</summary>
+    protected void OpenEachTab(Action? before = null, Action? after = null)
+    {
+        foreach (var tab in Scenes.FindAll<Toggle>().Where(tab => tab is { IsOn: false, Object.Parent.Name: "Tabs" }).ToList())
+        {
+            if (CanClick(tab))
+            {
+                before?.Invoke();
+                Click(tab);
+                Seconds(1.5f);
+                after?.Invoke();
+            }
+        }
+    }
+
     protected void Retype(TextInput input, string text)
     {
         Click(input);

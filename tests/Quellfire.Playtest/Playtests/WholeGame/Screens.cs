@@ -3,7 +3,8 @@ namespace Quellfire.Playtest;
 /// <summary>A walk past everything there is to see, for looking at its pictures. By itself it only checks that every text fits.</summary>
 public sealed class Screens : Playtest
 {
-    private static readonly string[] Doors =
+    /// <summary>The buttons of the main menu and its top bar, each of which opens a screen.</summary>
+    internal static readonly string[] Doors =
     [
         "Arsenal", "Backpack", "Quests", "Shop", "Mail", "Friends", "Ranking", "Chests", "Invite", "Settings", "ChatLine", "Profile",
         "Rename", "Energy", "SlotMachine", "WorldMap", "Modes", "InvitePartner",
@@ -69,15 +70,6 @@ public sealed class Screens : Playtest
     private void LookThroughTabs()
     {
         NoteMisfits();
-        foreach (var tab in Scenes.FindAll<Toggle>().Where(tab => tab is { IsOn: false, Object.Parent.Name: "Tabs" }).ToList())
-        {
-            if (CanClick(tab))
-            {
-                Shot("tab");
-                Click(tab);
-                Seconds(1.5f);
-                NoteMisfits();
-            }
-        }
+        OpenEachTab(before: () => Shot("tab"), after: NoteMisfits);
     }
 }

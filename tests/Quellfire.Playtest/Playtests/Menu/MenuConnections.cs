@@ -1,0 +1,121 @@
+namespace Quellfire.Playtest;
+
+/// <summary>The menus' counterpart of the battle's connections: a request of a screen that reaches no handler is lost without a word.</summary>
+public sealed class MenuConnections : Playtest
+{
+    /// <summary>What is left unconnected on purpose, and why.</summary>
+    private static readonly Dictionary<string, string> Accounted = new()
+    {
+        ["C_ApiManager.SocketO.CreateInviteFriendFirebase"] = "invitations need a sign-in provider, which this game has not",
+        ["C_ApiManager.SocketO.GetListRegion"] = "the regions come with the configuration",
+        ["C_ApiManager.SocketO.GetListServer"] = "the servers come with the configuration",
+        ["C_ApiManager.SocketO.UpdateCharacterType"] = "there is one character; the choice is never sent",
+        ["C_CharacterRender.SocketO.OnTurretChanged"] = "the soldier's preview shows no turret",
+        ["C_CharacterRender.SocketO.OnTurretEquippedChanged"] = "the soldier's preview shows no turret",
+        ["C_CharacterRender.SocketO.ShowTurretInfos"] = "the soldier's preview shows no turret",
+        ["C_TurretRender.SocketO.ShowCharacterInfo"] = "the turret's preview shows no soldier",
+        ["C_TurretRender.SocketO.LayerCreate"] = "the turret's preview does not follow other screens",
+        ["C_CharacterRender.SocketO.ShowCharacterModel"] = "the previews draw themselves when the account comes",
+        ["C_TurretRender.SocketO.ShowCharacterModel"] = "the previews draw themselves when the account comes",
+        ["C_Topbar.SocketO.ShowCharacterModel"] = "the top bar has nothing to redraw for it; the currency bar has",
+        ["C_CharacterRender.SocketO.TpdRotateCharacterListener"] = "the previews are not turned by a drag",
+        ["C_TurretRender.SocketO.TpdRotateCharacterListener"] = "the previews are not turned by a drag",
+        ["C_CharacterRender.SocketO.UpdateAccount"] = "the previews ask for the account themselves",
+        ["C_TurretRender.SocketO.UpdateAccount"] = "the previews ask for the account themselves",
+        ["C_Currency.SocketO.LayerDestroy"] = "the currency bar does not change when a screen closes",
+        ["C_DataManager.SocketO.WinComboReward"] = "the store has no win-streak reward to fetch, and the server turns the request down",
+        ["C_UIManager.SocketI.WinComboReward"] = "the store has no win-streak reward to fetch, and the server turns the request down",
+        ["C_UIManager.SocketI.UpdateCharacterType"] = "there is one character; the choice is never sent",
+        ["C_UIManager.SocketI.GetFacebookID"] = "no social sign-in",
+        ["C_UIManager.SocketI.LogginFB"] = "no social sign-in",
+        ["C_UIManager.SocketO.CheckLinkedFB"] = "no social sign-in",
+        ["C_UIManager.SocketI.GetItemBuyID"] = "purchases for money go through the shop's own requests",
+        ["C_UIManager.SocketI.GetShopItem"] = "purchases for money go through the shop's own requests",
+        ["C_UIManager.SocketI.GetListRegion"] = "the regions come with the configuration",
+        ["C_UIManager.SocketI.GetListServer"] = "the servers come with the configuration",
+        ["C_UIManager.SocketO.ShowEventReward"] = "there is no win-streak reward to show",
+        ["C_UIManager.SocketO.HideEventReward"] = "there is no win-streak reward to show",
+        ["C_UIManager.SocketO.ShowSoloReward"] = "there is no solo-cycle reward to show",
+        ["C_UIManager.SocketO.HideSoloReward"] = "there is no solo-cycle reward to show",
+        ["C_UIManager.SocketO.Cancel"] = "the settings' account switch is answered by its own popup",
+        ["C_UIManager.SocketO.PopupSwitch"] = "the settings' account switch is answered by its own popup",
+        ["C_UIManager.SocketO.SwitchAccountPopup"] = "the settings' account switch is answered by its own popup",
+        ["C_LBattle.SocketO.OnWeaponChange"] = "the play panel on the main menu shows no weapon",
+        ["C_LCampaign.SocketI.GetAccount"] = "the mission lines leave the checks before a start to the briefing panel",
+        ["C_LCampaign.SocketI.GetEnergy"] = "the mission lines leave the checks before a start to the briefing panel",
+        ["C_LCampaign.SocketI.GetFileInfos"] = "the mission lines leave the checks before a start to the briefing panel",
+        ["C_LBeachHead.SocketI.GetAccount"] = "the mission lines leave the checks before a start to the briefing panel",
+        ["C_LBeachHead.SocketI.GetEnergy"] = "the mission lines leave the checks before a start to the briefing panel",
+        ["C_LBeachHead.SocketI.GetFileInfos"] = "the mission lines leave the checks before a start to the briefing panel",
+        ["C_LHunting.SocketI.GetAccount"] = "the mission lines leave the checks before a start to the briefing panel",
+        ["C_LHunting.SocketI.GetEnergy"] = "the mission lines leave the checks before a start to the briefing panel",
+        ["C_LHunting.SocketI.GetFileInfos"] = "the mission lines leave the checks before a start to the briefing panel",
+        ["C_LBeachHead.SocketO.ShowInfo"] = "a campaign mission's entry; the beach head's nodes show their own stages",
+        ["C_LHunting.SocketO.ShowInfo"] = "a campaign mission's entry; the hunts' nodes show their own hunts",
+        ["C_LCampaign_RightPanel.SocketO.LayerReCreate"] = "the briefing follows screens that open and close, not those brought back",
+        ["C_LMainMenu.SocketO.InitValueRequire"] = "the main menu carries no chat of its own; its chat line opens the chat screen",
+        ["C_UpdateNameRegion.SocketI.GetGameVersion"] = "asked only by the first naming, which shows the version",
+        ["C_UpdateNameRegion.SocketI.GetListRegion"] = "the regions come with the configuration",
+        ["C_UpdateNameRegion.SocketI.UpdateNickNameAndRegion"] = "a rename is paid for: it sends the request with gold",
+        ["C_UserInfo.SocketO.GetTempGameVersion"] = "the version is not kept between starts",
+        ["GameClient.SocketI_GetFriendPlayer"] = "answered by a battle's roster; there is no partner in the menus",
+        ["GameClient.SocketI_GetRegion"] = "answered by a battle's board; there is no one to ask about in the menus",
+    };
+
+    /// <summary>The layer stack's queries, which every screen's table inherits and none asks: screens ask the hub.</summary>
+    private static readonly string[] InheritedLayerQueries = ["SocketO.GetLayer", "SocketO.GetCurrentLayer", "SocketO.ShowLayer"];
+
+    private readonly Dictionary<string, string> loose = [];
+
+    public override string Summary => "Every command and query of every screen of the menus reaches a handler, or is accounted for";
+
+    protected override void Play()
+    {
+        StartLoggedIn((server, account) => (account.Info.Level, account.Info.PveScore, account.Info.Gold, account.Info.Cash) = (12, 5, 340, 18_500));
+        SettleInMenu();
+        Inspect("main menu");
+        foreach (var door in Screens.Doors)
+        {
+            Step(door);
+            Click(door);
+            Seconds(2);
+            Inspect(door);
+            OpenEachTab(after: () => Inspect($"{door}, a tab"));
+            SettleInMenu();
+        }
+
+        Step("a map selection");
+        Click("Modes");
+        Click($"{ModeType.DeathMatchPVP}");
+        Find<E_LSelectMap>();
+        Seconds(1);
+        Inspect("the map selection");
+        SettleInMenu();
+
+        Step("a mission's briefing");
+        Click("WorldMap");
+        Click("Campaign1");
+        Seconds(1);
+        Inspect("the briefing");
+        SettleInMenu();
+
+        foreach (var (socket, where) in loose.OrderBy(entry => entry.Key))
+        {
+            Log.Info($"{where}: {socket}: {Reason(socket) ?? "NOT ACCOUNTED FOR"}");
+        }
+
+        CheckEqual("", string.Join(", ", loose.Keys.Where(socket => Reason(socket) is null).Order()));
+    }
+
+    private static string? Reason(string socket) =>
+        Accounted.GetValueOrDefault(socket)
+        ?? (InheritedLayerQueries.Any(query => socket.EndsWith($".{query}", StringComparison.Ordinal)) ? "inherited; screens ask the hub" : null);
+
+    private void Inspect(string where)
+    {
+        foreach (var socket in Scenes.FindAll<Component>().Where(part => part.IsRunning).SelectMany(Sockets.Unconnected))
+        {
+            loose.TryAdd(socket, where);
+        }
+    }
+}
