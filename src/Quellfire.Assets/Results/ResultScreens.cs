@@ -81,6 +81,7 @@ public sealed class ResultScreens : AssetModule
             iconBoss = MedalArt.Bosses,
             itemReward = RewardCells.Slot().PopsIn().Object,
             lowerPanel = bosses.Note("result_bosses_note").Centered().FadesIn().Hidden().Object,
+            noBossNote = bosses.Note("result_no_bosses").Centered().FadesIn().Hidden().Object,
         });
     }
 
@@ -141,14 +142,13 @@ public sealed class ResultScreens : AssetModule
         footer.Gap(ScrollBarRoom);
         var board = table.Object.Add(new UILeaderboardGameEnd
         {
-            uiLeaderboardPlayers = [own, .. Enumerable.Range(0, Places).Select(_ => Standing(places, Palette.Text))],
+            // A place shows when somebody holds it.
+            uiLeaderboardPlayers = [own, .. Enumerable.Range(0, Places).Select(_ => Standing(places, Palette.Text).Hidden())],
         });
 
         var take = frame.Offer(Icons.Cash, "TakeReward");
         var result = frame.Complete(new UIGameEnd { E_UserInfo = frame.UserInfo, getRewardBtn = take, textNormalReward = CaptionOf(take) });
 
-        // The total is counted once the player has chosen how to take it.
-        result.textTotalCash!.Text = "?";
         return (result, board);
 
         static float Column(Sprite icon) => icon == Icons.Star ? 56 : 32;

@@ -122,7 +122,8 @@ public static class ScorePanels
     private static UILeaderboard Scoreboard(Component panels)
     {
         var board = panels.Column(2).Named("Scoreboard").Sized(280, 6 * (LineHeight + 2)).At(Align.TopLeft, Space.Margin, Space.Margin);
-        var slots = Enumerable.Range(0, 6).Select(slot =>
+        // The player's own row comes under the best places, where it is shown only when he is not among them.
+        var slots = new[] { 1, 2, 3, 4, 5, 0 }.Select(slot =>
         {
             var row = board.Row(Space.Small, Align.Left, new(Space.Small, 0)).Height(LineHeight);
             var backing = row.Overlay(null, slot == 0 ? Palette.Panel : Palette.Ground.WithAlpha(0.8f)).Hidden();
@@ -131,8 +132,8 @@ public static class ScorePanels
                 Name: Text(row).WithoutMarkup().Grow(), Score: Text(row).Bold());
             line.Flag.Enabled = false;
             row.Object.Add(new ShownWith { Backing = backing.Object, Text = line.Name });
-            return line;
-        }).ToList();
+            return (Slot: slot, Line: line);
+        }).OrderBy(row => row.Slot).Select(row => row.Line).ToList();
         return board.Object.Add(new UILeaderboard
         {
             playerIndexs = [.. slots.Select(slot => slot.Place)],

@@ -9,6 +9,10 @@ public partial class BotManager : LinkedComponent
     /// <summary>Names for the result screens; null until the main menu has fetched them.</summary>
     public static string[]? BotNamesFromServer;
 
+    /// <summary>A name for somebody the battle does not name: one of the server's bot names, else a made-up one.</summary>
+    public static string GetBotNextName() =>
+        BotNamesFromServer is { Length: > 0 } names ? names[Rng.Range(0, names.Length)] : RandomNames.Next();
+
     public readonly TED_VoidMessage<int, SceneObject, bool> OnBotFireNetwork = new();
     public readonly TED_VoidMessage<SceneObject, Sprite?, SkillPoison> SocketO_BotTakePoison = new();
     public readonly TED_VoidMessage<SceneObject, Sprite?, int> SocketO_BotTakeSkill = new();

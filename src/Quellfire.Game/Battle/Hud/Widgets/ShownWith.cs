@@ -8,8 +8,8 @@ public sealed class ShownWith : Component
     /// <summary>One of these must be switched on...</summary>
     public SceneObject[] AnyOf = [];
 
-    /// <summary>...or this must say something.</summary>
+    /// <summary>...or this must be shown and say something.</summary>
     public Label? Text;
 
-    protected override void OnLateUpdate() => Backing.Active = Text is { Text: not "" } || Array.Exists(AnyOf, part => part.Active);
+    protected override void OnLateUpdate() => Backing.Active = Text is { Enabled: true, Text: not "" } || Array.Exists(AnyOf, part => part.Active);
 }

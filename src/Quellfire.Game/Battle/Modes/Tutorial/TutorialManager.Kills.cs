@@ -146,7 +146,7 @@ public sealed partial class TutorialManager
         if (InfoExtensions.GetLocalPlayer() is { } player)
         {
             SocketO_BattleActivity2.Publish(
-                new($"Lv.{player.GetLevel()} {player.NickName}", WeaponIds.TutorialRifle, "bot", true, ShotDistance));
+                new($"Lv.{player.GetLevel()} {player.NickName}", WeaponIds.TutorialRifle, BotManager.GetBotNextName(), true, ShotDistance));
             UIBattleActivity.CanShowKillScore = false;
         }
     }

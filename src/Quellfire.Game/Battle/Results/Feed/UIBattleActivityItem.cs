@@ -5,6 +5,9 @@ namespace Quellfire.Game;
 /// <summary>One row of the kill feed. The template's layout fits the row to what it shows.</summary>
 public sealed class UIBattleActivityItem : Component
 {
+    /// <summary>Each text of a row is as wide as its characters at this much each, so that rows of the same names line up.</summary>
+    public const float WidthPerCharacter = 15;
+
     public required Label shooterText, distanceText, victimText;
     public required Image killImage, dbnoImage, deadImage;
     public required SceneObject victimObj;
@@ -23,6 +26,7 @@ public sealed class UIBattleActivityItem : Component
             (deadImage.Object.Active, dbnoImage.Object.Active) = (activity.isDead, !activity.isDead);
         }
 
+        Array.ForEach([shooterText, victimText, distanceText], FitToCharacters);
         Object.SiblingIndex = int.MaxValue;
     }
 
@@ -30,6 +34,13 @@ public sealed class UIBattleActivityItem : Component
     {
         Show(new BattleActivity(shooter, weaponId, victim, slot is DamageSlot.Head or DamageSlot.WallHead, 0));
         shooterText.Color = shooter == InfoExtensions.GetNickName() ? Color.Green : Color.White;
+    }
+
+    private static void FitToCharacters(Label text)
+    {
+        var width = WidthPerCharacter * text.Text.Length;
+        var item = text.Object.Find<LayoutItem>() ?? text.Object.Add<LayoutItem>();
+        (item.FitWidth, item.MinWidth, item.MaxWidth) = (true, width, width);
     }
 }
 

@@ -79,7 +79,13 @@ public sealed partial class UIWarningManager
             showTimeConfig = seconds == 0 ? overlay.MainTargetShowTime : seconds;
             _Img.Alpha = isNear && seconds == 0 ? 1 - Maths.InverseLerp(overlay.MinRange, overlay.Range, distance) : 1;
             _ImgIcon.Color = iconColor;
-            Update();
+            PlaceIcon();
+
+            // A far arrow is turned and faded from the next frame on.
+            if (distance <= overlay.Range)
+            {
+                Update();
+            }
         }
 
         private void PlaceIcon()

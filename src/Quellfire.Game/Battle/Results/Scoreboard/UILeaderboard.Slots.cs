@@ -34,12 +34,17 @@ public partial class UILeaderboard
     public virtual void UpdateMyRank(int place, D_PlayerLeaderboard row)
     {
         Fill(OwnSlot, place, row.Name, $"{row.WantedValue}", row.Region, isMine: true);
+        ShowOwnSlotBelowPlaces(place);
         myRank = place;
         SocketO_TopChanged.Publish(myRank);
     }
 
-    public virtual void UpdateMyRankBeachhead(D_PlayerLeaderboard row) =>
-        FillBeachHead(OwnSlot, players.FindIndex(other => other.Name == row.Name) + 1, row, isMine: true);
+    public virtual void UpdateMyRankBeachhead(D_PlayerLeaderboard row)
+    {
+        var place = players.FindIndex(other => other.Name == row.Name) + 1;
+        FillBeachHead(OwnSlot, place, row, isMine: true);
+        ShowOwnSlotBelowPlaces(place);
+    }
 
     public virtual void SetActiveItem(int index, bool active)
     {
@@ -48,6 +53,9 @@ public partial class UILeaderboard
             playerIndexs[index].Enabled = playerNames[index].Enabled = playerScores[index].Enabled = playerRegions[index].Enabled = active;
         }
     }
+
+    /// <summary>A player among the best places is picked out there, and is not listed a second time in his own row.</summary>
+    private void ShowOwnSlotBelowPlaces(int place) => SetActiveItem(OwnSlot, place is < 1 or > Places);
 
     private void FillPlaces(List<D_PlayerLeaderboard> rows, Action<int, D_PlayerLeaderboard> fill)
     {

@@ -65,7 +65,7 @@ public partial class UILeaderboard : LinkedComponent
         else if (!Player.IsBeachHeadMode)
         {
             var listsEveryone = Player.ModeType is ModeType.SoloDeathMatchPVP or ModeType.SoloWithFriend;
-            players.AddRange(RoomExtensions.GetPlayerList().Where(player => listsEveryone || player.IsShow()).Select(RowOf));
+            players.AddRange(RoomExtensions.GetPlayerList().Where(player => listsEveryone || IsInPlay(player)).Select(RowOf));
         }
 
         GameEloRank?.UpdateScore(players);
@@ -182,6 +182,12 @@ public partial class UILeaderboard : LinkedComponent
             UpdateMyRank(index + 1, players[index]);
         }
     }
+
+    /// <summary>
+    /// Shown and alive: a player who is down leaves the board even before anyone is named as his killer. A missing health
+    /// counts as whole.
+    /// </summary>
+    public static bool IsInPlay(RoomPlayer player) => player.GetHealth() > 0 && player.IsShow();
 
     private static string KillSuffix(int kills) => $" ({kills} kill)";
 

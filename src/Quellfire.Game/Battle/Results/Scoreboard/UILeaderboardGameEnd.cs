@@ -60,6 +60,9 @@ public sealed class UILeaderboardGameEnd : UILeaderboard
     public override void UpdateMyRank(int place, D_PlayerLeaderboard row)
     {
         uiLeaderboardPlayers[0].UpdateInfoMyRank(place, row);
+
+        // Among the places in sight the player is picked out by his colour, and is not listed a second time.
+        uiLeaderboardPlayers[0].SetActive(place > FixedPlaces);
         myRank = place;
     }
 

@@ -26,8 +26,9 @@ public readonly record struct KilledByLine(string Caption, string Shooter = "", 
 
     public void Show(Label? captionLabel, Label? killerLabel)
     {
-        captionLabel?.Text = Caption.Length > 0 ? Caption : Catalog.Upper("result_battle_over");
-        var weapon = string.IsNullOrEmpty(PlayerManager.LocalPlayerKilledBy) ? GetBotNextName() : PlayerManager.LocalPlayerKilledBy;
+        captionLabel?.Object.Active = Caption.Length > 0;
+        captionLabel?.Text = Caption;
+        var weapon = string.IsNullOrEmpty(PlayerManager.LocalPlayerKilledBy) ? BotManager.GetBotNextName() : PlayerManager.LocalPlayerKilledBy;
         if (Shooter.Length > 0 || IsNormalEnemy)
         {
             killerLabel?.Text = Shooter.Length > 0 && IsNormalEnemy
@@ -35,7 +36,4 @@ public readonly record struct KilledByLine(string Caption, string Shooter = "", 
                 : weapon;
         }
     }
-
-    private static string GetBotNextName() =>
-        BotManager.BotNamesFromServer is { Length: > 0 } names ? names[Rng.Range(0, names.Length)] : RandomNames.Next();
 }

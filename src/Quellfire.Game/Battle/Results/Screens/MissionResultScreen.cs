@@ -18,7 +18,7 @@ public abstract class MissionResultScreen : ResultScreen
     private float timeClick;
 
     /// <summary>A failed send is offered again by the battle clock, and the overlay's time-out is the way out.</summary>
-    protected override bool IsResultPending => Config.PlayerStats is { haveSend: true, sendSuccess: false };
+    protected override bool IsResultIn => Config.PlayerStats is not { sendSuccess: false };
 
     protected int getTotalCash { get; private set; }
 
@@ -179,10 +179,10 @@ public abstract class MissionResultScreen : ResultScreen
 
     private IEnumerator WhenResultIsIn(Action then)
     {
-        if (IsResultPending)
+        if (Config.PlayerStats is { haveSend: true, sendSuccess: false })
         {
             ShowLoading();
-            yield return Wait.While(() => IsResultPending);
+            yield return Wait.Until(() => IsResultIn);
             HideLoading();
         }
 

@@ -56,14 +56,22 @@ public abstract partial class ResultScreen
     protected virtual void WithdrawVideoOffer() => admobButton?.Object.Active = false;
 
     /// <summary>Counts the cash lines up to their doubled values, and returns the new total.</summary>
+    /// <param name="displayScale">How much each line is worth now; 1 leaves the lines as they were earned.</param>
     protected int CountUpDoubled(float displayScale, int moreCash)
     {
-        var earned = Cash.Times(Medals.GetScale());
-        var doubled = earned.Times(displayScale);
+        var doubled = DoubledLines(Cash.Times(Medals.GetScale()), displayScale, moreCash);
         CountUp(Cash, doubled);
+        return doubled.Total;
+    }
 
-        // A video adds a least amount to a meagre reward; the total says what the account was given.
-        return moreCash == 0 ? doubled.Total : earned.Total + moreCash;
+    /// <summary>
+    /// The lines after a doubling. A video adds a least amount to a meagre reward, which the server alone knows; what it paid
+    /// beyond the doubled lines is shown among the other cash, so that the total is both the lines' sum and what was paid.
+    /// </summary>
+    public static CashLines DoubledLines(CashLines earned, float displayScale, int moreCash)
+    {
+        var doubled = earned.Times(displayScale);
+        return moreCash == 0 ? doubled : doubled with { Other = doubled.Other + earned.Total + moreCash - doubled.Total };
     }
 
     private static void BookLocally(int exp, int cashDrop, AdRewardEndGameResponseData reply)

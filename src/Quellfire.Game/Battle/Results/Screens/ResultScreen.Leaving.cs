@@ -5,7 +5,10 @@ namespace Quellfire.Game;
 public abstract partial class ResultScreen
 {
     /// <summary>Whether the battle's result is still on its way, which leaving must not cut short.</summary>
-    protected virtual bool IsResultPending => Config.PlayerStats is { haveSend: true, sendSuccess: false, sendError: false };
+    protected static bool IsResultPending => Config.PlayerStats is { haveSend: true, sendSuccess: false, sendError: false };
+
+    /// <summary>What ends the wait for a result that was on its way.</summary>
+    protected virtual bool IsResultIn => Config.PlayerStats is not { sendSuccess: false, sendError: false };
 
     protected static void LogGameEnd() => QuellfireAnalytics.Instance?.GameEnd(HealthExtensions.IsDead());
 
@@ -38,7 +41,9 @@ public abstract partial class ResultScreen
     {
         if (IsResultPending)
         {
-            yield return Wait.While(() => IsResultPending);
+            ShowLoading();
+            yield return Wait.Until(() => IsResultIn);
+            HideLoading();
         }
 
         yield return LeaveRoom(load);

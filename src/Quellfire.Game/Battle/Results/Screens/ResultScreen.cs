@@ -105,7 +105,7 @@ public abstract partial class ResultScreen : LinkedComponent
         for (var (current, elapsed) = (from, 0f); elapsed < TimeShow && current < to; elapsed += TimeStep)
         {
             current += step;
-            label.Text = $"{Math.Min(current, to)}";
+            label.Text = $"{current}";
             yield return Wait.Seconds(TimeStep);
             if (!counting.TryGetValue(label, out var goal) || goal != to)
             {

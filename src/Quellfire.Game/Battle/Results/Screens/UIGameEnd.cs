@@ -36,14 +36,8 @@ public sealed class UIGameEnd : VersusResultScreen
 
     protected override void ShowX2(float displayScale, int moreCash)
     {
-        if (moreCash == 0)
-        {
-            base.ShowX2(displayScale, moreCash);
-        }
-        else
-        {
-            CountUpTotal(Cash.Times(Medals.GetScale()).Total + moreCash);
-        }
+        // The server names what a video added; the lines are not scaled again.
+        base.ShowX2(moreCash == 0 ? displayScale : 1, moreCash);
     }
 
     /// <summary>The button names the amount on offer, whatever the video is doing.</summary>
@@ -68,6 +62,9 @@ public sealed class UIGameEnd : VersusResultScreen
         var total = Cash.Times(Medals.GetScale()).Total;
         var least = (C_DataManager.HavePlatitumChest() ? Rules?.PVPChestMinCashReward : Rules?.PVPAdMinCashReward) ?? 0;
         textNormalReward?.Text = $"+ {Grouped(total)}";
+
+        // Until the player has chosen how to take it, the total reads what is his without a video.
+        textTotalCash?.Text = Grouped(total);
         textAdmobDoubleReward?.Text = $"+ {Grouped(total < least ? total + least : (int)(total * (VideoScale ?? 1)))}";
         CountUpReward(showTotalCash);
     }

@@ -23,6 +23,9 @@ public sealed class UIGameOverPVE : MissionResultScreen
     public required SceneObject itemReward;
     public ClipMask? rewardListMask;
 
+    /// <summary>Says so when no boss was killed, rather than leaving the bosses' list empty.</summary>
+    public SceneObject? noBossNote;
+
     private int getCashFarm, getExpFarm;
 
     protected override float TimeShow => 1;
@@ -85,7 +88,7 @@ public sealed class UIGameOverPVE : MissionResultScreen
     {
         if (InfoExtensions.GetLocalPlayer() is not { } local || local.GetHealth() > 0)
         {
-            return KilledByLine.Verdict(Player.PvEWin ? "" : InGameContent.Loser);
+            return new KilledByLine("");
         }
 
         return local.GetShooterId() switch
@@ -94,7 +97,7 @@ public sealed class UIGameOverPVE : MissionResultScreen
             ShooterIds.Won => KilledByLine.Verdict(
                 string.Format(InGameContent.MissionComplete, KilledByLine.StageName(CurrentPveScore))
                 + $" - {GameClient.Instance?.GetMissionLevel()}"),
-            ShooterIds.Lost or ShooterIds.Quit => KilledByLine.Verdict(""),
+            ShooterIds.Lost or ShooterIds.Quit => new KilledByLine(""),
             ShooterIds.Lightning => KilledByLine.Verdict(InGameContent.DiedBy),
             var id when id == ShooterIds.Self || id == InfoExtensions.GetLocalPlayerID() => KilledByLine.Verdict(InGameContent.KillMyself),
             var id => KilledByLine.ShotBy(id),
@@ -114,6 +117,7 @@ public sealed class UIGameOverPVE : MissionResultScreen
         }
 
         admobButton?.Object.Active = !IsDoubled;
+        noBossNote?.Active = bosses.Count == 0;
         lowerPanel.Active = true;
     }
 

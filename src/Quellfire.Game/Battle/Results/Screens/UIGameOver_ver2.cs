@@ -29,7 +29,16 @@ public sealed class UIGameOver_ver2 : VersusResultScreen
     protected override void Show()
     {
         textMyName?.Text = InfoExtensions.GetNickName();
-        (Player.IsSoloMode ? KilledByLine.Verdict(GetWin()) : GetKilledBy()).Show(textKilledBy, textNickName);
+        if (Player.IsSoloMode)
+        {
+            KilledByLine.Verdict(GetWin()).Show(textKilledBy, null);
+            textNickName?.Text = "";
+        }
+        else
+        {
+            GetKilledBy().Show(textKilledBy, textNickName);
+        }
+
         textLongestShot?.Text = $"{PlayerManager.MyLongestShot}";
         textRank?.Text = $"#{UILeaderboard.myRank}";
         textRank2?.Text = $"#{UILeaderboard.myRank}";
@@ -63,7 +72,7 @@ public sealed class UIGameOver_ver2 : VersusResultScreen
     {
         if (InfoExtensions.GetLocalPlayer() is not { } local || local.GetHealth() > 0)
         {
-            return KilledByLine.Verdict("");
+            return new KilledByLine(InGameContent.KilledBy);
         }
 
         return local.GetShooterId() switch
@@ -73,7 +82,7 @@ public sealed class UIGameOver_ver2 : VersusResultScreen
                 Player.PvEWin ? string.Format(InGameContent.MissionComplete, KilledByLine.StageName(Medals.CampaignStage)) : ""),
             ShooterIds.Lightning => KilledByLine.Verdict(InGameContent.DiedBy),
             var id when id == InfoExtensions.GetLocalPlayerID() => KilledByLine.Verdict(InGameContent.KillMyself),
-            ShooterIds.Self or ShooterIds.Lost or ShooterIds.Quit => KilledByLine.Verdict(""),
+            ShooterIds.Self or ShooterIds.Lost or ShooterIds.Quit => new KilledByLine(""),
             var id => KilledByLine.ShotBy(id),
         };
     }

@@ -111,6 +111,11 @@ public sealed partial class C_Topbar
         {
             FollowUpTutorial();
         }
+        else if (string.IsNullOrEmpty(account.NickName))
+        {
+            // A tutorial that was skipped leads straight back here, and nobody may go on playing without a name.
+            CheckName();
+        }
     }
 
     private void AskServerForLevel() => Request.Run(SocketI.CheckLevelUp.Call, reply =>

@@ -59,11 +59,11 @@ public abstract class HudTest : EngineTest
         return () => count;
     }
 
-    /// <summary>Brings up the screen with its own panels only, and starts the clock.</summary>
-    protected void Begin(ModeType mode = ModeType.DeathMatchPVE)
+    /// <summary>Brings up the screen, with its own panels only unless it is to be whole, and starts the clock.</summary>
+    protected void Begin(ModeType mode = ModeType.DeathMatchPVE, bool whole = false)
     {
         Player.ModeType = mode;
-        var screen = new BattleScreen();
+        var screen = whole ? BattleScreen.Build() : new BattleScreen();
         screen.Root.Add(screen.Hub);
         Hub = screen.Root.Instantiate().Get<UIManager>();
         Hub.HandleUITime();

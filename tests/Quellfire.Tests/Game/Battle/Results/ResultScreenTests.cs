@@ -1,0 +1,158 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>What the result screens say about the battle, read from the real battle screen's labels.</summary>
+public sealed class ResultScreenTests : HudTest
+{
+    private const string Weapon = "Kestrel";
+    private const string Unchanged = "(template)";
+
+    public ResultScreenTests()
+    {
+        Folders.Persistent = Path.Combine(AppContext.BaseDirectory, "player");
+        PlayerManager.LocalPlayerKilledBy = Weapon;
+    }
+
+    public static TheoryData<ModeType, int?, string, string> VersusVerdicts => new()
+    {
+        // A living player is told who killed him, and with what.
+        { ModeType.DeathMatchPVP, null, nameof(InGameContent.KilledBy), Weapon },
+        { ModeType.DeathMatchPVP, ShooterIds.Self, "", Weapon },
+        { ModeType.DeathMatchPVP, ShooterIds.Lost, "", Weapon },
+        { ModeType.DeathMatchPVP, ShooterIds.Quit, "", Weapon },
+        { ModeType.DeathMatchPVP, ShooterIds.Lightning, nameof(InGameContent.DiedBy), Unchanged },
+        { ModeType.DeathMatchPVP, ShooterIds.Won, nameof(InGameContent.Win), Unchanged },
+        { ModeType.Hunting, ShooterIds.Won, nameof(InGameContent.Win), Unchanged },
+    };
+
+    public static TheoryData<bool, int?, string, string> MissionVerdicts => new()
+    {
+        { false, null, "", Weapon },
+        { true, null, "", Weapon },
+        { false, ShooterIds.Lost, nameof(InGameContent.Loser), Unchanged },
+        { true, ShooterIds.Lost, "", Weapon },
+        { true, ShooterIds.Quit, "", Weapon },
+        { false, ShooterIds.Self, nameof(InGameContent.KillMyself), Unchanged },
+        { false, ShooterIds.Lightning, nameof(InGameContent.DiedBy), Unchanged },
+    };
+
+    [Theory]
+    [MemberData(nameof(VersusVerdicts))]
+    public void TheVersusScreenSaysWhatEndedTheBattleAndHidesAnEmptyCaption(ModeType mode, int? shooter, string caption, string killer)
+    {
+        Begin(mode, whole: true);
+        var screen = Hub.UIGameOver!;
+        EndWith(shooter);
+        screen.textNickName!.Text = Unchanged;
+
+        screen.Object.Active = true;
+        Step();
+
+        Assert.Equal((caption != "", Text(caption), killer), (screen.textKilledBy!.Object.Active, screen.textKilledBy.Text, screen.textNickName.Text));
+    }
+
+    [Theory]
+    [MemberData(nameof(MissionVerdicts))]
+    public void TheMissionScreenSaysWhatEndedTheBattle(bool won, int? shooter, string caption, string killer)
+    {
+        Begin(whole: true);
+        Player.PvEWin = won;
+        var screen = Hub.UIGameOverPVE!;
+        EndWith(shooter);
+        screen.textNickName!.Text = Unchanged;
+
+        screen.Object.Active = true;
+        Step();
+
+        Assert.Equal((caption != "", Text(caption), killer), (screen.textKilledBy!.Object.Active, screen.textKilledBy.Text, screen.textNickName.Text));
+    }
+
+    [Fact]
+    public void AFriendDuelNamesTheWinnerAndNoKiller()
+    {
+        Begin(ModeType.SoloWithFriend, whole: true);
+        var screen = Hub.UIGameOver!;
+        EndWith(ShooterIds.Lost);
+        screen.textNickName!.Text = Unchanged;
+
+        screen.Object.Active = true;
+        Step();
+
+        Assert.Equal((true, ""), (screen.textKilledBy!.Object.Active, screen.textNickName.Text));
+        Assert.Contains(screen.textKilledBy.Text, new[] { InGameContent.Winner, InGameContent.Loser });
+    }
+
+    [Fact]
+    public void ACountUpMayPassItsEndForOneStepAndThenShowsTheEnd()
+    {
+        Player.RankPointChange = 81;
+        Begin(ModeType.DeathMatchPVP, whole: true);
+        var screen = Hub.UIGameOver!;
+        EndWith(ShooterIds.Lost);
+
+        screen.Object.Active = true;
+        List<string> shown = [];
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Step();
+            shown.Add(screen.textRankpoint!.Text);
+        }
+
+        // 81 over 40 steps is 2 a step; the 41st step shows 82 before the last write puts 81.
+        Assert.Contains("82", shown);
+        Assert.Equal("81", shown[^1]);
+    }
+
+    [Theory]
+    [InlineData(8, 1, 0, 0, 2, 100, 16, 2, 0, 91)] // a meagre reward, which the video tops up to a least amount
+    [InlineData(8, 1, 0, 0, 2, 9, 16, 2, 0, 0)] // the video doubled it, no more
+    [InlineData(30, 10, 5, 0, 1.5f, 0, 45, 15, 7, 0)] // gold: each line cut to a whole number
+    [InlineData(30, 10, 5, 4, 1, 60, 30, 10, 5, 64)] // the solo death match, whose lines are not scaled again
+    public void DoubledLinesAddUpToWhatWasPaid(
+        int kill, int level, int farm, int other, float scale, int moreCash, int newKill, int newLevel, int newFarm, int newOther)
+    {
+        var earned = new CashLines(kill, level, farm, other);
+
+        var lines = ResultScreen.DoubledLines(earned, scale, moreCash);
+
+        Assert.Equal(new CashLines(newKill, newLevel, newFarm, newOther), lines);
+        if (moreCash != 0)
+        {
+            Assert.Equal(earned.Total + moreCash, lines.Total);
+        }
+    }
+
+    [Fact]
+    public void TheBoardLeavesOutAPlayerWhoIsDownAndHisOwnRowRepeatsNoPlace()
+    {
+        Begin(ModeType.DeathMatchPVP, whole: true);
+        var board = Hub.UILeaderboard!;
+        Me.Properties.Clear();
+        Assert.True(UILeaderboard.IsInPlay(Me));
+
+        Me.StoreLocal(new() { [RoomPlayerInfos.PlayerHealthProp] = 0 });
+        Assert.Equal((false, true), (UILeaderboard.IsInPlay(Me), Me.IsShow()));
+
+        Me.StoreLocal(new() { [RoomPlayerInfos.PlayerHealthProp] = 100 });
+        board.GetLeaderBoard();
+        Assert.Equal(1, UILeaderboard.myRank);
+        Assert.Equal((true, false), (board.playerNames[1].Enabled, board.playerNames[0].Enabled));
+    }
+
+    /// <summary>The texts are read once the catalog is loaded.</summary>
+    private static string Text(string name) => name switch
+    {
+        "" => "",
+        _ => (string)typeof(InGameContent).GetProperty(name)!.GetValue(null)!,
+    };
+
+    private static void EndWith(int? shooter)
+    {
+        Me.Properties.Clear();
+        if (shooter is { } id)
+        {
+            Me.StoreLocal(new() { [RoomPlayerInfos.PlayerHealthProp] = 0, [RoomPlayerInfos.PlayerShootProp] = id });
+        }
+    }
+}
