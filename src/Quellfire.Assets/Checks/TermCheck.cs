@@ -74,6 +74,7 @@ public sealed class TermCheck : AssetCheck
         Supporter supporter => [supporter.Description],
         Money money => [money.Name],
         PromotionPack pack => [pack.Name, pack.Detail],
+        EventData offer => [offer.Title],
         _ => [],
     };
 

@@ -87,7 +87,7 @@ internal static class ShopOffers
     {
         Id = 1,
         EventType = EventType.NotByWeapons,
-        Title = "Armorer's special",
+        Title = "offer_armorers_special",
         Content = $"{percent}% off when paid in gold",
         TimeStart = DateTime.UnixEpoch,
         LifeTimeHour = 48,

@@ -23,7 +23,7 @@ public sealed partial class C_LPopupOffer
     {
         showGoldContent = showWeaponContent = true;
         ShowContent(contentWeaponObj);
-        weaponNameTxt.Text = offer.Title ?? "";
+        weaponNameTxt.Text = TitleOf(offer);
         if (ConfigDataHelper.GetWeaponById(ItemOf(offer)) is { } weapon)
         {
             weaponPreview.InitWeaponFromPool(weapon, null);

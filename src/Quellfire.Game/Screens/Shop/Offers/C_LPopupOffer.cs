@@ -137,7 +137,7 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
         showGoldContent = true;
         ShowContent(contentGoldObj);
         var (assets, item) = (AssetsManager.Instance, ItemOf(offer));
-        (titleTxt.Text, rawImage.Sprite) = (offer.Title ?? "", offer.EventType switch
+        (titleTxt.Text, rawImage.Sprite) = (TitleOf(offer), offer.EventType switch
         {
             >= EventType.ByMoney and <= EventType.HavePurchase => assets?.GetSpriteGoldById(item >= 1 ? item : DefaultGoldPicture),
             EventType.NotByWeapons => assets?.GetImageWeaponById(item),
@@ -171,6 +171,9 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
 
         CancelButtonClicked();
     }
+
+    /// <summary>An offer's title is a term where the configuration names one, and shown as it stands where not.</summary>
+    private static string TitleOf(EventData offer) => Localization.Get(offer.Title) ?? offer.Title ?? "";
 
     private void byAdBtnClicked()
     {
