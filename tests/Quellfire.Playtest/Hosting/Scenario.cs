@@ -24,6 +24,9 @@ public abstract class Scenario
     /// <summary>A long one runs only by name.</summary>
     public virtual bool IsLong => false;
 
+    /// <summary>A slow one of the whole suite starts before the others, so that it does not hold up the end.</summary>
+    public virtual bool StartsFirst => false;
+
     /// <summary>Whether it runs in a window also as part of the whole suite.</summary>
     public virtual bool WantsWindow => false;
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Quellfire.Playtest;
@@ -45,10 +46,11 @@ internal static class Suite
         return 0;
     }
 
+    /// <summary>Counts a playtest as passed only when its own last line says so by name, and names every one that did not.</summary>
     public static int RunAll(RunOptions options)
     {
-        var scenarios = Scenario.All.Where(scenario => !scenario.IsLong).ToList();
-        var failed = 0;
+        var scenarios = Scenario.All.Where(scenario => !scenario.IsLong).OrderBy(scenario => !scenario.StartsFirst).ToList();
+        var passed = new ConcurrentBag<string>();
         var sideBySide = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
         Parallel.ForEachAsync(scenarios, sideBySide, async (scenario, cancellation) =>
         {
@@ -62,12 +64,24 @@ internal static class Suite
             using var process = Process.Start(start)!;
             var output = (await process.StandardOutput.ReadToEndAsync(cancellation)).TrimEnd();
             await process.WaitForExitAsync(cancellation);
-            Interlocked.Add(ref failed, process.ExitCode == 0 ? 0 : 1);
-            Console.WriteLine(process.ExitCode == 0 ? output.Split('\n')[^1] : $"--- {scenario.Name}\n{output}");
+            var last = output.Split('\n')[^1];
+            var hasPassed = process.ExitCode == 0 && last.StartsWith($"passed {scenario.Name} in ", StringComparison.Ordinal);
+            if (hasPassed)
+            {
+                passed.Add(scenario.Name);
+            }
+
+            Console.WriteLine(hasPassed ? last : $"--- {scenario.Name}\n{output}");
         }).Wait();
 
-        Console.WriteLine($"{scenarios.Count - failed} passed, {failed} failed");
-        return failed == 0 ? 0 : 1;
+        var missing = scenarios.Select(scenario => scenario.Name).Except(passed).ToList();
+        if (missing.Count > 0)
+        {
+            Console.WriteLine($"Not passed: {string.Join(", ", missing)}");
+        }
+
+        Console.WriteLine($"{scenarios.Count - missing.Count} passed, {missing.Count} failed");
+        return missing.Count == 0 ? 0 : 1;
     }
 
     /// <summary>Starts this same program, whether it runs through the dotnet command or by its own launcher.</summary>

@@ -34,7 +34,7 @@ public sealed class Beachhead : Playtest
 
         Step("the last wave");
         Check(FightUntil(() => RoundsCleared() == 4, seconds: 900), "four waves are beaten");
-        FightUntil(() => false, seconds: 15);
+        Check(FightUntil(() => Sees("5/5"), seconds: 15), "the last wave comes");
 
         Step("the result");
         Check(FightUntil(() => Config.PlayerData.PvEWin), "the last wave is beaten");

@@ -12,7 +12,7 @@ public sealed class Duel : VersusPlaytest
         SettleInMenu();
         MakeFriends();
         Turn("The challenge will find the guest away from the main menu", Guest, () => Click("Arsenal"));
-        var before = Purse();
+        var before = ServerAccount();
         EnterDuel(() => AskFriend(menu => menu.SoloWithFriendButton));
         UntilAllAreSeen();
         Check(Gather("sides", Me.GetTeam()).Order().SequenceEqual([RoomTeam.Red, RoomTeam.Blue]), "they are on opposite sides");
@@ -22,15 +22,20 @@ public sealed class Duel : VersusPlaytest
         Round(3, winner: "Ada", loser: "Boris", score: (2, 1));
 
         Step("The result");
-        Find<UIGameOver_ver2>();
+        var result = Find<UIGameOver_ver2>();
         UntilSeen(PlayerName == "Ada" ? InGameContent.Winner : InGameContent.Loser);
+        Until(() => Config.PlayerStats!.sendSuccess);
         Seconds(5);
-        CheckEqual(Config.PlayerData.Cash, Purse());
-        Check(Purse() == before || Sees($"{Purse() - before:N0}"), $"the {Purse() - before} cash that the server paid are shown");
+
+        Step("A duel pays nothing, and the server books it");
+        var after = ServerAccount();
+        CheckEqual(0L, Figure(result.textTotalCash));
+        CheckEqual((before.Cash, TotalExp(before)), (after.Cash, TotalExp(after)));
+        CheckEqual(after.Cash, Config.PlayerData.Cash);
+        var device = Device.Id;
+        CheckEqual(ModeType.SoloWithFriend, OnServer(server => server.Accounts.OfDevice(device)!.Battles[^1].Mode));
         Meet("done");
     }
-
-    private long Purse() => ServerAccount().Cash;
 
     private void Round(int number, string winner, string loser, (int Ada, int Boris) score)
     {

@@ -8,7 +8,7 @@ public sealed class AllMissions : Playtest
 
     public override string Summary => "An aiming player with the recommended gear finishes every mission; one who stands still wins none";
 
-    public override bool IsLong => true;
+    public override bool StartsFirst => true;
 
     protected override void Play()
     {
