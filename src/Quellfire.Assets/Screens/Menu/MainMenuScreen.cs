@@ -28,6 +28,7 @@ public sealed class MainMenuScreen : AssetModule
         var backpack = Entry(column, "ui_backpack", Icons.Backpack);
         var quests = Entry(column, "Quest", Icons.Quest);
         var shop = Entry(column, "Shop", Icons.Shop);
+        var regions = Entry(column, "ui_pve", Icons.Map).Named("Regions");
         var tiles = column.Grid(0, TileHeight, columns: 3);
         var mail = tiles.TileButton("Mail", Icons.Mail);
         var friends = tiles.TileButton("ui_friend", Icons.Friends);
@@ -48,6 +49,7 @@ public sealed class MainMenuScreen : AssetModule
             FriendBtn = friends,
             LeaderboardBtn = ranking,
             SettingBtn = settings,
+            BattleBtn = regions,
             ArsenalNtfImg = Mark(arsenal),
             BackpackNtfImg = Mark(backpack),
             QuestNtfImg = Mark(quests),

@@ -7,7 +7,7 @@ public sealed class Screens : Playtest
     internal static readonly string[] Doors =
     [
         "Arsenal", "Backpack", "Quests", "Shop", "Mail", "Friends", "Ranking", "Chests", "Invite", "Settings", "ChatLine", "Profile",
-        "Rename", "Energy", "SlotMachine", "WorldMap", "Modes", "InvitePartner",
+        "Rename", "Energy", "SlotMachine", "WorldMap", "Modes", "InvitePartner", "Regions",
     ];
 
     private static readonly (ModeType Mode, int Stage)[] Battles =

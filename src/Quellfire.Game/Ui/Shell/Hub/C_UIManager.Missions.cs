@@ -23,10 +23,14 @@ public sealed partial class C_UIManager
         }
     }
 
-    /// <summary>The world map has taken the place of the map of the regions.</summary>
-    public void ShowPVE()
+    /// <summary>The map of the regions, whose buildings are the town-defence stages and the hunts.</summary>
+    public void ShowPVE() => Show<E_LPVE>((layer, links) =>
     {
-    }
+        var screen = layer.C_LPVE;
+        LinkStart(screen.SocketI, screen.SocketO, links);
+        links.CloseWith(screen.SocketO, HidePVE);
+        Announce(layer, back: HidePVE);
+    });
 
     public void HidePVE() => Close<E_LPVE>(Report.BeforeRemoval);
 

@@ -1,0 +1,43 @@
+namespace Quellfire.Playtest;
+
+/// <summary>The map of the regions, from the main menu's missions entry into the stage that a building stands for.</summary>
+public sealed class RegionMap : Playtest
+{
+    public override string Summary => "The regions' buildings show which stages are open, and the one chosen is the one played";
+
+    protected override void Play()
+    {
+        Step("the map of the regions");
+        StartAtHub((_, account) => account.Info.Level = 8);
+        SettleInMenu();
+        Shot("the menu");
+        Click("Regions");
+        var screen = Find<C_LPVE>();
+        Seconds(1);
+        var buildings = Scenes.FindAll<PVEMapItem>().Where(building => building.Object.ActiveInHierarchy).ToList();
+        var hunts = ConfigDataHelper.GetRegionConfigs()!.SelectMany(region => region.HuntingConfigs ?? []).ToList();
+        CheckEqual(string.Join(", ", hunts.Select(hunt => hunt.Name)), string.Join(", ", buildings.Select(building => building.nameTxt.Text)));
+        CheckEqual(
+            string.Join(", ", hunts.Select(hunt => hunt.LevelUnlock <= 8)),
+            string.Join(", ", buildings.Select(building => building.myToggle.Interactable)));
+        Shot("buildings");
+
+        Step("a locked building says so");
+        var chosen = Config.PlayerData.PvMId;
+        Click(buildings[^1]);
+        UntilSeen(PlayTexts.RequiresLevel(hunts[^1].Name, hunts[^1].LevelUnlock));
+        Click(Find<C_LPopupOk>().btn_Ok!);
+        CheckEqual(chosen, Config.PlayerData.PvMId);
+
+        Step("an open one is played");
+        Click(buildings[1]);
+        Until(() => screen.rightPanel.ActiveInHierarchy && buildings[1].myToggle.IsOn);
+        Shot("chosen");
+        Click("StartStage");
+        UntilBattleLoaded(ModeType.Hunting, hunts[1].MapName);
+        CheckEqual(hunts[1].ID, Config.PlayerData.PvMId);
+        UntilInControl();
+        Until(() => Scenes.FindAll<CampaignAI>().Any());
+        Shot("the hunt");
+    }
+}
