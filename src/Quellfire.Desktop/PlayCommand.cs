@@ -47,7 +47,7 @@ internal static class PlayCommand
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         var packs = PackFolder.Locate();
-        using var window = GameWindow.Open(new WindowOptions { Fullscreen = fullscreen });
+        using var window = GameWindow.Open(new WindowOptions { Fullscreen = fullscreen, PlacementFolder = dataFolder });
         var options = new ServerOptions { DataFolder = Path.Combine(dataFolder, "server"), PacksFolder = packs.Root, Log = Log.Error };
         var server = sharedServer is null ? GameServer.StartAsync(options).GetAwaiter().GetResult() : null;
         try

@@ -61,6 +61,7 @@ public static partial class Kit
         }
 
         var window = field.Box("Window").Stretch(new(icon is null ? Space.Medium : 40, 0, Space.Medium, 0)).Clipped();
+        var selection = window.Picture(null, Palette.Accent.WithAlpha(0.35f)).Named("Selection").Sized(0, 24).At(Align.Left);
         var label = window.Label().WithoutMarkup().Named("Text");
         (label.Ellipsis, label.MinFontSize) = (false, 0);
         return field.Framed(new TextInput
@@ -68,6 +69,7 @@ public static partial class Kit
             Label = label,
             Placeholder = window.Label(placeholder).Colored(Palette.Faint),
             Caret = label.Picture(null, Palette.Accent).Named("Caret").Sized(2, 22).At(Align.Left),
+            Selection = selection,
             CharacterLimit = limit,
         });
     }

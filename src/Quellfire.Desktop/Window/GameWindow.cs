@@ -10,6 +10,9 @@ public sealed record WindowOptions
 {
     public bool Fullscreen { get; init; }
 
+    /// <summary>Where the window keeps its size, place and full-screen choice from one game to the next.</summary>
+    public string? PlacementFolder { get; init; }
+
     /// <summary>
     /// A player's window takes the keyboard and mouse, plays sound and keeps pace with the display. Without this it only draws,
     /// at the standard size and as fast as it can.
@@ -21,7 +24,6 @@ public sealed record WindowOptions
 public sealed unsafe class GameWindow : IDisposable
 {
     private const string Title = "Quellfire";
-    private const float ShareOfMonitor = 0.72f;
     private const int MinimisedFrameMilliseconds = 30;
 
     // The numbers are the library's codes for a missing OpenGL, one that is too old, and one without a usable pixel format.
@@ -31,22 +33,31 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly FrameRenderer renderer = new();
     private readonly WindowInput? input;
     private readonly SoundDevice? sound;
+    private readonly string? placementFolder;
+    private WindowPlacement? windowed;
     private int frameRateLimit;
 
     private GameWindow(WindowOptions options)
     {
+        var fullscreen = options.Fullscreen;
         if (options.TakesInput)
         {
             input = new WindowInput();
             sound = SoundDevice.Open();
-            FitMonitor();
+            placementFolder = options.PlacementFolder;
+            var kept = placementFolder is null ? null : WindowPlacement.Load(placementFolder);
+            windowed = kept ?? Fitted();
+            windowed.Apply();
+            fullscreen |= kept?.Fullscreen == true;
         }
 
-        if (options.Fullscreen)
+        if (fullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
         }
 
+        // Hidden until it stands where it belongs, so that it does not show at one size and jump to another.
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         MeasureScreen();
     }
 
@@ -70,7 +81,8 @@ public sealed unsafe class GameWindow : IDisposable
 
             // Only macOS counts a window in something other than real pixels.
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
-                | (options.TakesInput ? ConfigFlags.VSyncHint : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
+                | (options.TakesInput ? ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow : 0)
+                | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
             Raylib.InitWindow(Screen.StandardWidth, Screen.StandardHeight, Title);
             Raylib.SetWindowMinSize(Screen.StandardWidth / 2, Screen.StandardHeight / 2);
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -104,6 +116,10 @@ public sealed unsafe class GameWindow : IDisposable
 
         MeasureScreen();
         input?.Feed();
+        if (input is not null && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode | ConfigFlags.MinimizedWindow))
+        {
+            windowed = WindowPlacement.Now(null);
+        }
     }
 
     /// <summary>Changes the size of the picture, and waits a moment for the desktop to agree.</summary>
@@ -142,6 +158,11 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        if (placementFolder is not null)
+        {
+            WindowPlacement.Now(windowed).Save(placementFolder);
+        }
+
         sound?.Dispose();
         input?.Dispose();
         Raylib.CloseWindow();
@@ -149,19 +170,21 @@ public sealed unsafe class GameWindow : IDisposable
 
     private static void MeasureScreen() => Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-    /// <summary>The standard size is a postage stamp on a dense monitor.</summary>
-    private static void FitMonitor()
+    /// <summary>
+    /// As large as the desktop allows; without a graphics card no larger than the standard size, which is as much as the processor
+    /// can draw smoothly.
+    /// </summary>
+    private static WindowPlacement Fitted()
     {
-        var monitor = Raylib.GetCurrentMonitor();
-        var space = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var standard = new Vector2(Screen.StandardWidth, Screen.StandardHeight);
-        var scale = MathF.Min(space.X / standard.X, space.Y / standard.Y) * ShareOfMonitor;
-        if (scale > 1.2f && !Graphics.IsSoftware)
+        var largest = WindowPlacement.Largest(fullscreen: false);
+        if (!Graphics.IsSoftware || largest.Width <= Screen.StandardWidth)
         {
-            var corner = Raylib.GetMonitorPosition(monitor) + (space - standard * scale) / 2;
-            Raylib.SetWindowSize((int)(standard.X * scale), (int)(standard.Y * scale));
-            Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+            return largest;
         }
+
+        var (width, height) = (Screen.StandardWidth, Screen.StandardHeight);
+        var (x, y) = (largest.X + ((largest.Width - width) / 2), largest.Y + ((largest.Height - height) / 2));
+        return largest with { X = x, Y = y, Width = width, Height = height };
     }
 
     /// <summary>The library carries on into a crash when it cannot make a window, and its warning is the only chance to stop it.</summary>

@@ -16,6 +16,7 @@ internal sealed class WindowInput : IDisposable
 
     private readonly HashSet<Key> held = [];
     private readonly List<KeyboardKey> struck = [];
+    private readonly List<Key> lifted = [];
     private readonly BriefClicks? briefClicks = BriefClicks.Open();
     private bool focused = true;
     private bool captured;
@@ -28,10 +29,14 @@ internal sealed class WindowInput : IDisposable
         FeedMotion();
         FeedButtons();
         FeedKeys();
+
+        // A letter goes before the release of its key, which the game takes only in the next frame.
         for (var letter = Raylib.GetCharPressed(); letter != 0; letter = Raylib.GetCharPressed())
         {
             InputFeed.Type(char.ConvertFromUtf32(letter));
         }
+
+        lifted.ForEach(InputFeed.Release);
     }
 
     public void Dispose() => briefClicks?.Dispose();
@@ -124,6 +129,7 @@ internal sealed class WindowInput : IDisposable
     {
         // A key that went down and up within one frame shows only in this queue.
         struck.Clear();
+        lifted.Clear();
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             struck.Add((KeyboardKey)code);
@@ -152,7 +158,15 @@ internal sealed class WindowInput : IDisposable
                 }
             }
 
-            Set(key, down);
+            if (!down && held.Contains(key))
+            {
+                held.Remove(key);
+                lifted.Add(key);
+            }
+            else
+            {
+                Set(key, down);
+            }
         }
     }
 

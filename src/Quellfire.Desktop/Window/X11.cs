@@ -12,8 +12,39 @@ internal static partial class X11
     private const string Core = "libX11.so.6";
     private const string InputExtension = "libXi.so.6";
 
+    private const int AnyPropertyType = 0;
+
+    private static nint display;
+
     /// <summary>The connection stays open: a server whose last client leaves starts afresh, and refuses the window meanwhile.</summary>
-    public static bool HasDisplay() => XOpenDisplay(0) != 0;
+    public static bool HasDisplay() => (display = display != 0 ? display : XOpenDisplay(0)) != 0;
+
+    /// <summary>The desktop's room for windows, which a window manager publishes; null without one.</summary>
+    public static unsafe (int X, int Y, int Width, int Height)? WorkArea()
+    {
+        if (!HasDisplay())
+        {
+            return null;
+        }
+
+        var property = XInternAtom(display, "_NET_WORKAREA", onlyIfExists: true);
+        if (property == 0 || XGetWindowProperty(display, XDefaultRootWindow(display), property, 0, 4, false, AnyPropertyType,
+                out _, out var format, out var count, out _, out var data) != 0 || data == 0)
+        {
+            return null;
+        }
+
+        try
+        {
+            // Thirty-two-bit items come as the platform's long.
+            var items = (long*)data;
+            return format == 32 && count >= 4 ? ((int)items[0], (int)items[1], (int)items[2], (int)items[3]) : null;
+        }
+        finally
+        {
+            XFree(data);
+        }
+    }
 
     public static bool HasInputExtension() => NativeLibrary.TryLoad(InputExtension, out _);
 
@@ -22,6 +53,17 @@ internal static partial class X11
 
     [LibraryImport(Core)]
     public static partial void XCloseDisplay(nint display);
+
+    [LibraryImport(Core, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nuint XInternAtom(nint display, string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
+
+    [LibraryImport(Core)]
+    public static partial int XGetWindowProperty(nint display, nuint window, nuint property, nint offset, nint length,
+        [MarshalAs(UnmanagedType.Bool)] bool delete, nuint type, out nuint actualType, out int actualFormat, out nuint count,
+        out nuint bytesAfter, out nint data);
+
+    [LibraryImport(Core)]
+    public static partial int XFree(nint data);
 
     [LibraryImport(Core)]
     public static partial nuint XDefaultRootWindow(nint display);

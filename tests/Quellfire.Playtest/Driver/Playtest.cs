@@ -18,6 +18,9 @@ public abstract partial class Playtest : Scenario
     /// <summary>Where the clock starts: a Monday, at noon.</summary>
     public virtual DateTimeOffset StartTime => new(2027, 3, 1, 12, 0, 0, TimeSpan.Zero);
 
+    /// <summary>Whether the window hears the display's own keyboard and mouse, which <see cref="RealInput"/> works.</summary>
+    public virtual bool TakesRealInput => false;
+
     /// <summary>What the game is built with and the server hands out.</summary>
     public virtual PackFolder Packs => PackFolder.Locate();
 

@@ -137,7 +137,7 @@ internal sealed class PlayerRun
     {
         var playtest = (Playtest)Scenario.All.First(scenario => scenario.Name == Assignment.Playtest);
         (playtest.Options, playtest.RunFolder) = (Assignment.Options, Assignment.RunFolder);
-        Window = Assignment.Options.Window ? new PlaytestWindow() : null;
+        Window = Assignment.Options.Window ? new PlaytestWindow(playtest.TakesRealInput) : null;
         playtest.Perform(this, Assignment.Script);
     }
 

@@ -13,6 +13,7 @@ public sealed class TextInput : Control
 
     [Authored] private string text = "";
     private int caret;
+    private bool allChosen;
     private float lastKeyAt;
     private float repeatAt;
 
@@ -34,6 +35,9 @@ public sealed class TextInput : Control
 
     public Graphic? Placeholder { get; set; }
 
+    /// <summary>Shows that Ctrl+A has chosen the whole text: a child of the label's clipping parent, drawn beneath the label.</summary>
+    public Graphic? Selection { get; set; }
+
     /// <summary>0 is no limit.</summary>
     public int CharacterLimit { get; set; }
 
@@ -53,7 +57,7 @@ public sealed class TextInput : Control
         if (Focused != this && IsRunning && IsInteractable)
         {
             Focused?.Leave();
-            (Focused, caret, lastKeyAt) = (this, text.Length, GameTime.Unscaled);
+            (Focused, caret, lastKeyAt, allChosen) = (this, text.Length, GameTime.Unscaled, false);
         }
     }
 
@@ -72,6 +76,7 @@ public sealed class TextInput : Control
         if (Accepts(pointer))
         {
             Focus();
+            allChosen = false;
             var x = Label.Layout.ScreenToLocal(pointer.Position).X - Label.Layout.Rect.X;
             caret = StringInfo.ParseCombiningCharacters(text).Append(text.Length).MinBy(index => Math.Abs(Label.OffsetOf(index) - x));
         }
@@ -87,8 +92,14 @@ public sealed class TextInput : Control
 
     internal void ReadKeys()
     {
+        if (Input.IsHeld(Key.Control) && Input.WasPressed(Key.A))
+        {
+            (allChosen, caret, lastKeyAt) = (text.Length > 0, text.Length, GameTime.Unscaled);
+        }
+
         if (Input.TypedText.Length > 0)
         {
+            ClearChoice();
             Insert(Input.TypedText);
         }
 
@@ -117,13 +128,30 @@ public sealed class TextInput : Control
         Caret.Enabled = IsChosen && (GameTime.Unscaled - lastKeyAt) % BlinkPeriod < BlinkPeriod / 2;
         var offset = IsChosen ? Label.OffsetOf(caret) : 0;
         Caret.Layout.AnchoredPosition = new(offset, 0);
-        Label.Layout.SetOffsets(new(IsChosen ? Math.Min(Label.Layout.Parent!.Size.X - CaretRoom - offset, 0) : 0, 0), default);
+        var slide = IsChosen ? Math.Min(Label.Layout.Parent!.Size.X - CaretRoom - offset, 0) : 0;
+        Label.Layout.SetOffsets(new(slide, 0), default);
+        if (Selection is not null)
+        {
+            Selection.Enabled = allChosen &= IsChosen;
+            Selection.Layout.AnchoredPosition = new(slide, 0);
+            Selection.Layout.SizeDelta = Selection.Layout.SizeDelta with { X = Label.OffsetOf(text.Length) };
+        }
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         Focused = Focused == this ? null : Focused;
+    }
+
+    /// <summary>Deletes the chosen text, as a key that writes or erases does.</summary>
+    private void ClearChoice()
+    {
+        if (allChosen)
+        {
+            allChosen = false;
+            Replace("", 0);
+        }
     }
 
     private void ReadEditingKeys()
@@ -135,7 +163,11 @@ public sealed class TextInput : Control
             next = index > caret ? Math.Min(next, index) : next;
         }
 
-        if (Repeats(Key.Backspace))
+        if (allChosen && (Repeats(Key.Backspace) || Repeats(Key.Delete)))
+        {
+            ClearChoice();
+        }
+        else if (Repeats(Key.Backspace))
         {
             Replace(text[..previous] + text[caret..], previous);
         }
@@ -143,10 +175,10 @@ public sealed class TextInput : Control
         {
             Replace(text[..caret] + text[next..], caret);
         }
-        else
+        else if ((Repeats(Key.Left) ? previous : Repeats(Key.Right) ? next : Repeats(Key.Home) ? 0 : Repeats(Key.End) ? text.Length : -1)
+            is >= 0 and var moved)
         {
-            caret =
-                Repeats(Key.Left) ? previous : Repeats(Key.Right) ? next : Repeats(Key.Home) ? 0 : Repeats(Key.End) ? text.Length : caret;
+            (caret, allChosen) = (moved, false);
         }
     }
 

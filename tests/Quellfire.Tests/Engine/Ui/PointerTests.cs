@@ -124,4 +124,42 @@ public sealed class PointerTests : UiTest
         Assert.Equal("abc", ended);
         Assert.False(Input.WasPressed(Key.Escape));
     }
+
+    [Theory]
+    [InlineData("x", "x")] // typed over
+    [InlineData("\b", "")] // erased
+    [InlineData("\u2190x", "Adxa")] // given up by an arrow
+    public void Ctrl_A_chooses_the_whole_text(string then, string expected)
+    {
+        Page.TextInput();
+        var field = ShowPage().FindInChildren<TextInput>()!;
+        Click(Middle);
+        InputFeed.Type("Ada");
+        Step();
+        InputFeed.Press(Key.Control);
+        Tap(Key.A);
+        InputFeed.Release(Key.Control);
+        Step();
+        Assert.True(field.Selection!.Enabled);
+
+        foreach (var stroke in then)
+        {
+            if (stroke == '\b')
+            {
+                Tap(Key.Backspace);
+            }
+            else if (stroke == '\u2190')
+            {
+                Tap(Key.Left);
+            }
+            else
+            {
+                InputFeed.Type($"{stroke}");
+            }
+        }
+
+        Step();
+        Assert.Equal(expected, field.Text);
+        Assert.False(field.Selection.Enabled);
+    }
 }

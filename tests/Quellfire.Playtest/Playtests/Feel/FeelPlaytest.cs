@@ -1,0 +1,55 @@
+using Raylib_cs;
+
+namespace Quellfire.Playtest;
+
+/// <summary>How the desktop game feels: the mouse turns alike at any zoom and frame rate, keys answer at once, the window fits.</summary>
+public sealed partial class FeelPlaytest : Playtest
+{
+    /// <summary>Two frames: the one in which the window hears the key, and the one that shows it.</summary>
+    private const int MostFramesToShow = 2;
+
+    private const float GreatestSpread = 1.05f;
+
+    private static readonly int[] Moves = [5, 50, 500];
+    private static readonly int[] FrameRates = [30, 60, 144];
+
+    public override string Summary =>
+        "Degrees a mouse count at every zoom and frame rate, keys shown within two frames, the window on small and large displays";
+
+    public override bool WantsWindow => true;
+
+    public override bool TakesRealInput => true;
+
+    protected override void Play()
+    {
+        Check(Window is not null, "the playtest runs in a window");
+        Step("the window on a small and on a large display");
+        CheckWindowsFit();
+
+        Step("a name typed on the keyboard");
+        StartLoggedIn((_, account) => account.Info.NickName = null);
+        TypeTheName(Find<C_CreateNameRegion>());
+
+        Step("turning by the mouse");
+        StartBattle(ModeType.DeathMatchPVE);
+        TurnAlike(UntilInControl());
+    }
+
+    /// <summary>Draws the frame, which also hears the window's input, and plays the next.</summary>
+    private void DrawnFrame()
+    {
+        Window!.Draw();
+        Frames(1);
+    }
+
+    private void FocusTheWindow()
+    {
+        Raylib.SetWindowFocused();
+        for (var frame = 0; frame < 10 && !Raylib.IsWindowFocused(); frame++)
+        {
+            DrawnFrame();
+        }
+
+        Check(Raylib.IsWindowFocused(), "the window has the keyboard");
+    }
+}
