@@ -30,8 +30,11 @@ public sealed partial class FeelPlaytest : Playtest
         StartLoggedIn((_, account) => account.Info.NickName = null);
         TypeTheName(Find<C_CreateNameRegion>());
 
+        Click(Find<C_CreateNameRegion>().CreateButton);
+        SettleInMenu();
+
         Step("turning by the mouse");
-        StartBattle(ModeType.DeathMatchPVE);
+        EnterBattle(ModeType.DeathMatchPVE);
         TurnAlike(UntilInControl());
     }
 
