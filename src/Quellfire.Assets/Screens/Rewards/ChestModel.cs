@@ -1,6 +1,6 @@
 namespace Quellfire.Assets;
 
-/// <summary>A supply chest with a hinged lid, in the colours of its type, and a camera that looks at it.</summary>
+/// <summary>A supply chest with a hinged lid, in the colours of its type, full of cash, and a camera that looks at it.</summary>
 public static class ChestModel
 {
     public const string Body = "Chest", Lid = "Lid";
@@ -41,12 +41,14 @@ public static class ChestModel
             .Mirrored(m => m.Box(new(0.33f, Size.Y / 2, 0), new(0.1f, Size.Y - 0.02f, 0.655f), 0.008f)
                 .Box(new(0.52f, 0.28f, 0), new(0.05f, 0.045f, 0.24f), 0.01f));
 
+        // Bundles of banknotes with a paper band, as the chests pay out mostly cash.
         var dice = new Random(1);
-        m.Paint(Palette.Gold, 0.8f);
-        for (var ingot = 0; ingot < 12; ingot++)
+        for (var bundle = 0; bundle < 12; bundle++)
         {
-            var place = new Vector3((ingot % 4 * 0.2f) - 0.3f, Size.Y + (0.04f * dice.NextSingle()), (ingot / 4 * 0.14f) - 0.14f);
-            m.Box(place, new(0.2f, 0.07f, 0.1f), 0.015f, new(0, dice.Next(-30, 30), dice.Next(-12, 12)));
+            var place = new Vector3((bundle % 4 * 0.2f) - 0.3f, Size.Y + (0.04f * dice.NextSingle()), (bundle / 4 * 0.14f) - 0.14f);
+            var turn = new Vector3(0, dice.Next(-30, 30), dice.Next(-12, 12));
+            m.Paint(Palette.Cash, 0.1f).Box(place, new(0.2f, 0.06f, 0.1f), 0.006f, turn);
+            m.Paint(Palette.Text, 0.1f).Box(place, new(0.045f, 0.065f, 0.105f), 0.004f, turn);
         }
     }
 

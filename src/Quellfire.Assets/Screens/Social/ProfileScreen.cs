@@ -70,7 +70,8 @@ public sealed class ProfileScreen : AssetModule
         var slot = parent.Surface(Palette.Raised).Named("Item").Grow().Clipped();
         slot.Icon(kind, Space.Icon, Palette.Faint).At(Align.TopLeft, Space.Small, Space.Small);
         var preview = slot.ItemPreview().Sized(size, size).At(Align.Center, y: Space.Small);
-        preview.weaponNameTxt = slot.Note().Centered().Dock(Edge.Bottom, Space.Large, Space.Tiny);
+        // The name takes the place of this note once something is equipped.
+        preview.weaponNameTxt = slot.Note("profile_slot_empty").Centered().Dock(Edge.Bottom, Space.Large, Space.Tiny);
         preview.myButton = slot.Clickable();
         return preview;
     }

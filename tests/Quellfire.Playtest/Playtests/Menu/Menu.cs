@@ -79,9 +79,23 @@ public sealed partial class Menu : Playtest
             Until(() => TopScreen is not E_LMainMenu);
             Seconds(1);
             Shot(button);
+            if (button == "Profile")
+            {
+                CheckGear();
+            }
+
             Press(Key.Escape);
             Until(() => TopScreen is E_LMainMenu && CanClick("Profile") && CanClick("Quests"), seconds: 3);
         }
+    }
+
+    /// <summary>A new player holds a rifle, a launcher and a cap: each slot names its item, or says that it holds none.</summary>
+    private void CheckGear()
+    {
+        var profile = Find<C_LProfile>();
+        Render3D[] slots = [profile.PrimaryWeapon3D, profile.SecondaryWeapon3D, profile.TertiaryWeapon3D, profile.HeadArmor3D, profile.BodyArmor3D];
+        Until(() => slots.All(slot => slot.weaponNameTxt is { PlainText.Length: > 0 } name && Sees(name.PlainText)));
+        CheckEqual("Warden, Nothing equipped, Mallet, Field Cap, Nothing equipped", string.Join(", ", slots.Select(slot => slot.weaponNameTxt!.PlainText)));
     }
 
     private void GoBackInOrder()
