@@ -81,7 +81,8 @@ public sealed class ResultScreens : AssetModule
             iconBoss = MedalArt.Bosses,
             itemReward = RewardCells.Slot().PopsIn().Object,
             lowerPanel = bosses.Note("result_bosses_note").Centered().FadesIn().Hidden().Object,
-            noBossNote = bosses.Note("result_no_bosses").Centered().FadesIn().Hidden().Object,
+            noBossNote = bosses.Note("result_no_bosses").Centered().Sized(400, Space.Row).At(Align.Center, 0, Space.Huge)
+                .FadesIn().Hidden().Object,
         });
     }
 

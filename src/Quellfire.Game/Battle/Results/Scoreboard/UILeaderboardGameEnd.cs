@@ -61,7 +61,7 @@ public sealed class UILeaderboardGameEnd : UILeaderboard
     {
         uiLeaderboardPlayers[0].UpdateInfoMyRank(place, row);
 
-        // Among the places in sight the player is picked out by his colour, and is not listed a second time.
+        // Among the places in sight the player finds himself by his name, and is not listed a second time.
         uiLeaderboardPlayers[0].SetActive(place > FixedPlaces);
         myRank = place;
     }

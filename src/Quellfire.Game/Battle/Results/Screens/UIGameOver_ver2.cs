@@ -77,6 +77,8 @@ public sealed class UIGameOver_ver2 : VersusResultScreen
 
         return local.GetShooterId() switch
         {
+            // Alone in his room a hunter is always the last one standing, which is no win when nothing was shot.
+            ShooterIds.Won when Player.ModeType == ModeType.Hunting && Medals.GetKill() == 0 => KilledByLine.Verdict(InGameContent.Loser),
             ShooterIds.Won when !Player.IsPVEMode => KilledByLine.Verdict(InGameContent.Win),
             ShooterIds.Won => KilledByLine.Verdict(
                 Player.PvEWin ? string.Format(InGameContent.MissionComplete, KilledByLine.StageName(Medals.CampaignStage)) : ""),

@@ -23,7 +23,7 @@ public sealed class ResultScreenTests : HudTest
         { ModeType.DeathMatchPVP, ShooterIds.Quit, "", Weapon },
         { ModeType.DeathMatchPVP, ShooterIds.Lightning, nameof(InGameContent.DiedBy), Unchanged },
         { ModeType.DeathMatchPVP, ShooterIds.Won, nameof(InGameContent.Win), Unchanged },
-        { ModeType.Hunting, ShooterIds.Won, nameof(InGameContent.Win), Unchanged },
+        { ModeType.Hunting, ShooterIds.Won, nameof(InGameContent.Loser), Unchanged }, // nothing was shot
     };
 
     public static TheoryData<bool, int?, string, string> MissionVerdicts => new()

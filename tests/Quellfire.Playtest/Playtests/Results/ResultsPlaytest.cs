@@ -1,0 +1,263 @@
+namespace Quellfire.Playtest;
+
+/// <summary>
+/// Every kind of result screen, reached from the main menu and read off the screen: Ada plays in English and Boris in German, first
+/// against each other and then each on his own.
+/// </summary>
+public sealed class ResultsPlaytest : VersusPlaytest
+{
+    public override string Summary => "Each mode's result, lost, won and doubled: totals add up to what was paid, every row names one player";
+
+    protected override Action[] Players => [Visit, Visit];
+
+    private bool InGerman => PlayerIndex == 1;
+
+    private void Visit()
+    {
+        Step("the language");
+        StartLoggedIn((_, account) => (account.Info.Level, account.Info.Gold, account.Energy.Amount) = (12, 340, 200));
+        if (InGerman)
+        {
+            SpeakGerman();
+        }
+
+        SettleInMenu();
+        FreeForAll();
+        MissionLost();
+        MissionWon();
+        BeachHead();
+        Hunt();
+    }
+
+    private void SpeakGerman()
+    {
+        SettleInMenu();
+        Click("Settings");
+        var settings = Find<C_LSetting>();
+        Click(settings.LANGUAGEObject);
+        Click("de");
+        Click(settings.saveButton);
+        Click(Find<C_LPopupConfirm>().btn_Ok!);
+        Until(() => Localization.Language.Code == "de");
+        Until(() => !settings.Exists());
+    }
+
+    private void FreeForAll()
+    {
+        Step("the death match");
+        var before = Booked();
+        if (PlayerIndex > 0)
+        {
+            Receive<bool>("Ada is in");
+        }
+
+        EnterBattle(ModeType.SoloDeathMatchPVP);
+        UntilInControl();
+        Share(PlayerName == "Ada" ? "Ada is in" : "Boris is in", true);
+        UntilAllAreSeen();
+        Until(() => BoardNames().Count == Players.Length, what: "both players on the board");
+        CheckOnePerPlayer("the board", BoardNames());
+
+        Turn("Ada kills Boris", "Ada", () => ShootDown("Boris"));
+        Until(() => BoardNames().Any(name => name.Contains(" Ada (1 kill)")), what: "the board to count Ada's kill");
+        Check(
+            PlayerName != "Ada" || FeedRows().Any(row => row.Shooter.EndsWith(" Ada") && row.Victim.EndsWith(" Boris")),
+            "the killer's feed names him and his victim");
+        Check(FeedRows().All(row => HasName(row.Shooter) && HasName(row.Victim)), "every row of the feed names both players");
+
+        Step("the standings");
+        var result = Find<UIGameEnd>(seconds: 400);
+        Until(() => Config.PlayerStats!.sendSuccess);
+        Seconds(3);
+        DismissPopups();
+        var standings = Find<UILeaderboardGameEnd>().uiLeaderboardPlayers.Where(row => Sight.Labels().Contains(row.playerNames)).ToList();
+        CheckOnePerPlayer("the standings", [.. standings.Select(row => row.playerNames.PlainText)]);
+        CheckEqual(Players.Length, standings.Count);
+        var mine = standings.Single(row => row.playerNames.PlainText.EndsWith($" {PlayerName}"));
+        CheckEqual(Booked().Kills - before.Kills, Figure(mine.playerKills));
+        LookAt(result, "standings");
+
+        Step("the reward taken");
+        Click(result.getRewardBtn!);
+        Seconds(3);
+        CheckPaid(result, before);
+        LookAt(result, "standings paid");
+        Meet("the death match is over");
+        Leave();
+    }
+
+    private void MissionLost()
+    {
+        Step("a mission lost");
+        EnterBattle(ModeType.DeathMatchPVE);
+        UntilInControl();
+        var before = Booked();
+
+        // Without a kill the reward is below the least that a video pays, which the server tops up.
+        Seconds(3);
+        Surrender();
+        var result = Find<UIGameOverPVE>();
+        Until(() => result.lowerPanel.Active && Config.PlayerStats!.sendSuccess);
+        Seconds(1);
+        DismissPopups();
+        CheckEqual(Booked().Kills - before.Kills, Figure(result.textKill));
+        Check(result.textKilledBy!.Object.Active || result.textKilledBy.Text == "", "an empty caption is hidden");
+        CheckPaid(result, before);
+        LookAt(result, "mission lost");
+
+        Step("the lost mission doubled by a video");
+        var earned = Booked();
+        Click(result.admobButton!);
+        Until(() => Booked().Cash > earned.Cash, seconds: 60);
+        Seconds(3);
+        DismissPopups();
+        CheckPaid(result, before);
+        LookAt(result, "mission lost doubled");
+        Leave();
+    }
+
+    private void MissionWon()
+    {
+        Step("a mission won");
+        EnterBattle(ModeType.DeathMatchPVE);
+        UntilInControl();
+        var before = Booked();
+        Check(FightUntil(() => Config.PlayerData.PvEWin), "the mission is won");
+        var result = Find<UIGameOverPVE>(seconds: 60);
+        Until(() => result.lowerPanel.Active && Config.PlayerStats!.sendSuccess, seconds: 60);
+        Seconds(1);
+        DismissPopups();
+        CheckEqual(Booked().Kills - before.Kills, Figure(result.textKill));
+        Check(result.UIBossRewards.Any(row => Sight.Labels().Any(label => label.Object.FindInParents<UIBossReward>() == row)), "the bosses are listed");
+        CheckPaid(result, before);
+        LookAt(result, "mission won");
+        Leave();
+    }
+
+    private void BeachHead()
+    {
+        Step("a beach held");
+        EnterBattle(ModeType.BeachHead);
+        UntilInControl();
+        var before = Booked();
+        Check(FightUntil(() => Find<ModeBeachHeadManager>().SocketO_GetRound.Call().Item1 >= 1, seconds: 300), "a wave is beaten");
+        CheckBoard("the beach's board");
+        Check(FightUntil(() => Config.PlayerData.PvEWin, seconds: 900), "the beach is held");
+        var result = Find<UIGameOverBeachHead>(seconds: 60);
+        Until(() => Config.PlayerStats!.sendSuccess);
+        Seconds(3);
+        DismissPopups();
+        CheckPaid(result, before);
+        LookAt(result, "beach held");
+
+        Step("the beach doubled by a video");
+        var earned = Booked();
+        Click(result.admobButton!);
+        Until(() => Booked().Cash > earned.Cash, seconds: 60);
+        Seconds(3);
+        DismissPopups();
+        CheckPaid(result, before);
+        LookAt(result, "beach doubled");
+        Leave();
+    }
+
+    private void Hunt()
+    {
+        Step("a hunt");
+        EnterBattle(ModeType.Hunting);
+        UntilInControl();
+        var before = Booked();
+        FightUntil(() => Find<UIBattleMedalManager>().GetKill() >= 2, seconds: 120);
+        CheckBoard("the hunt's board");
+        var result = Find<UIGameOver_ver2>(seconds: 400);
+        Until(() => Config.PlayerStats!.sendSuccess);
+        Seconds(6);
+        DismissPopups();
+        var kills = Figure(result.textKill);
+        CheckEqual(Booked().Kills - before.Kills, kills);
+        Check(kills > 0 || !Sees(InGameContent.Win), "a hunt without a kill is no win");
+        CheckPaid(result, before);
+        LookAt(result, "hunt");
+        Leave();
+    }
+
+    /// <summary>What the server holds of this player: his cash, and the kills it has booked to his weapons.</summary>
+    private (long Cash, long Kills) Booked()
+    {
+        var device = Device.Id;
+        return OnServer(server => server.Accounts.OfDevice(device) is { } account
+            ? (account.Info.Cash, (long)(account.Profile.WeaponProfiles?.Sum(weapon => weapon.Kill) ?? 0))
+            : (0L, 0L));
+    }
+
+    /// <summary>The total is the sum of the lines shown above it, and the server paid just that for the battle.</summary>
+    private void CheckPaid(ResultScreen result, (long Cash, long Kills) before)
+    {
+        Label?[] lines = [result.textKillCash, result.textLevelCash, result.textFarmCash, result.textSubCash];
+        var sum = lines.Where(line => line is not null && Sight.Labels().Contains(line)).Sum(Figure);
+        CheckEqual(sum, Figure(result.textTotalCash));
+        CheckEqual(Booked().Cash - before.Cash, Figure(result.textTotalCash));
+    }
+
+    private void LookAt(ResultScreen result, string name)
+    {
+        Check(result.Object.ActiveInHierarchy, $"the {name} screen is shown");
+        Shot($"{name} {Localization.Language.Code}");
+        CheckScreen($"{name} result");
+    }
+
+    private void Surrender()
+    {
+        for (var attempt = 0; attempt < 30 && !IsResultShown(); attempt++)
+        {
+            if (Scenes.Find<C_LPopupConfirm>()?.btn_Ok is { } yes && CanClick(yes))
+            {
+                Click(yes);
+            }
+            else if (CanClick("Quit"))
+            {
+                Click("Quit");
+            }
+            else
+            {
+                Press(Input.CursorCaptured ? Key.Escape : Key.Space);
+            }
+
+            Seconds(1);
+        }
+
+        Check(IsResultShown(), "giving up ends the battle");
+    }
+
+    private void Leave()
+    {
+        DismissPopups();
+        Click("MainMenu");
+        UntilScene(SceneNames.Feature, seconds: 60);
+        SettleInMenu();
+    }
+
+    /// <summary>The names in the rows of the battle's scoreboard that a player can see.</summary>
+    private static List<string> BoardNames() =>
+        [.. (Scenes.Find<UIManager>()?.UILeaderboard?.playerNames ?? []).Where(name => Sight.Labels().Contains(name)).Select(name => name.PlainText)];
+
+    private static IEnumerable<(string Shooter, string Victim)> FeedRows() => Scenes.FindAll<UIBattleActivityItem>()
+        .Where(row => row.Object.ActiveInHierarchy && row.victimObj.Active)
+        .Select(row => (row.shooterText.PlainText, row.victimText.PlainText));
+
+    /// <summary>"Lv.3 Ada (1 kill)" names a player; "Lv.3" or "..." alone does not.</summary>
+    private static bool HasName(string row) =>
+        row.Split(' ', StringSplitOptions.RemoveEmptyEntries).Any(word => word.Any(char.IsLetter) && !word.StartsWith("Lv."));
+
+    private void CheckBoard(string where)
+    {
+        Until(() => BoardNames().Count > 0, seconds: 30, what: $"rows on {where}");
+        CheckOnePerPlayer(where, BoardNames());
+    }
+
+    private void CheckOnePerPlayer(string where, List<string> names)
+    {
+        Check(names.Count > 0 && names.All(HasName), $"every row of {where} names a player: {string.Join(" | ", names)}");
+        Check(names.Distinct().Count() == names.Count, $"nobody is listed twice on {where}: {string.Join(" | ", names)}");
+    }
+}
