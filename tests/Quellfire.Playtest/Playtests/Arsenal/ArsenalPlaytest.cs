@@ -201,6 +201,8 @@ public sealed partial class ArsenalPlaytest : Playtest
     private void BuyAmmunition()
     {
         Step("Ammunition, until the money runs out");
+
+        // The popup is opened as the weapon's upgrade screen opens it; what it charges is under test, not that screen.
         Find<C_UIManager>().ShowPopupBuyAmmo(ConfigDataHelper.GetWeaponById(WeaponIds.TutorialLauncher)!);
         var row = Find<BuyAmmoInfo>();
         var held = Figure(row.ammoTxt);

@@ -281,6 +281,8 @@ public sealed class UpgradesPlaytest : Playtest
         Until(() => support.arsenalSupporterInfo.upgradeInfo.m_CurrentValue == 1);
         Seconds(1);
         Step("another player's support is not for upgrading");
+
+        // Another player's support is shown as his profile would show it; that its price cannot be pressed is under test.
         Hub.ShowArsenalSupporter(ConfigDataHelper.GetSupporterById(SupporterIds.Helicopter)!, new() { Level = 3 });
         Seconds(0.5f);
         Check(!CanClick(support.arsenalSupporterInfo.buttons[4]), "its price would not be the one charged");

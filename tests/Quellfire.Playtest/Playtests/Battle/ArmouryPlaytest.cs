@@ -13,6 +13,7 @@ public sealed class ArmouryPlaytest : Playtest
 
     protected override void Play()
     {
+        // An authored scene, since every weapon is tried in turn and no battle hands them all out.
         StartLoggedIn();
         var scene = GameMaps.Town.Scenery();
         scene.Name = "Armoury";

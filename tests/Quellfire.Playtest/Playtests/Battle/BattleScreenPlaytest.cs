@@ -29,6 +29,8 @@ public sealed class BattleScreenPlaytest : Playtest
         EnterBattle(mode);
         UntilInControl();
         hub = Find<UIManager>();
+
+        // The battle's controls are under test, not the fight: the bots would end it before each has been tried.
         Me.SetProtect(600);
         Seconds(1);
     }

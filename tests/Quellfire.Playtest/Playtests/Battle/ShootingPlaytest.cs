@@ -23,6 +23,8 @@ public sealed class ShootingPlaytest : Playtest
         EnterBattle(ModeType.DeathMatchPVE);
         player = Find<LocalPlayer>();
         Until(() => Input.CursorCaptured && player.PlayerInventory.currentWeapon?.weapon?.Id == Rifle);
+
+        // The hands are under test, not survival: the bots would end the battle first. Wounds are let through for the healing alone.
         InfoExtensions.GetLocalPlayer().SetProtect(float.MaxValue);
 
         WalkAndCrouch();
@@ -155,6 +157,8 @@ public sealed class ShootingPlaytest : Playtest
         var soldier = BotNetwork.Of(HoldASoldier())!;
         var downTheStreet = Maths.Euler(12, GameMaps.Town.Yaw, 0) * Vector3.Forward;
         Check(Physics.CastRay(Eye.Object.Position, downTheStreet, out var ground, 100, Layers.WallMask));
+
+        // The blast is under test, not the search for a soldier who stands in the open.
         soldier.Object.Position = ground.Point;
         var health = soldier.Health;
         Launch("a rocket", Key.Digit3, Rocket, ground.Point);

@@ -36,8 +36,7 @@ public sealed class DrawingPlaytest : Playtest
         Eye.Object.LookAt(at);
         Eye.FieldOfView = fieldOfView;
         Frames(2);
-        Window?.Draw();
-        Check(Window is null || Window.Game.Statistics.Triangles > 0, "something is drawn");
+        CheckSightDrawn();
     }
 
     private void ShowWeaponCamera()

@@ -28,6 +28,8 @@ public sealed partial class EnemiesPlaytest
         CheckEqual(3 * Graze, Hit(jeep, "FuelTank"));
         jeep.BotTakeDamage(shooterIsPlayer: true, shooterID: 1, jeep.Health - Graze);
         Until(() => jeep.Health < Graze, 2);
+
+        // A bystander is placed beside the jeep, since the blast's reach is under test and not the bots' paths.
         soldier.Object.Position = jeep.Object.Position + (jeep.Object.Right * 1.5f);
         jeep.BotTakeDamage(shooterIsPlayer: true, shooterID: 1, jeep.Health);
         Check(soldier.Dead, "the blast kills a bystander");

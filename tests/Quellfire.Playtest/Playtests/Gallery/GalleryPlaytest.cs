@@ -68,10 +68,6 @@ public sealed partial class GalleryPlaytest : Playtest
         Eye.Object.LookAt(at);
         Eye.FieldOfView = fieldOfView;
         Frames(2);
-
-        // The first picture from a new place also paints the shadows that later ones reuse.
-        Window?.Draw();
-        Window?.Draw();
-        Check(Window is null || Window.Game.Statistics.Triangles > 0, "something is drawn");
+        CheckSightDrawn();
     }
 }

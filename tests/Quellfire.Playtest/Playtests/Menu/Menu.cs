@@ -105,7 +105,8 @@ public sealed partial class Menu : Playtest
         Click(Find<C_Topbar>().LeaderboardButton);
         Until(() => TopScreen is E_LLeaderBoard);
 
-        // A screen that is opened again from further up moves to the top.
+        // A screen that is opened again from further up moves to the top. No screen above the leaderboard leads to the profile,
+        // so it is asked for; the order in which Esc closes them is under test.
         Find<C_UIManager>().ShowProfile();
         Click(Find<C_Topbar>().LeaderboardButton);
         foreach (var below in (Type[])

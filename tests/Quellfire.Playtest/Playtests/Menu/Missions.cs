@@ -86,6 +86,8 @@ public sealed class Missions : Playtest
 
         Step("The mode on the screen is the one that is priced");
         var duos = ConfigDataHelper.GetModeConfigWithType(ModeType.TeamDeathMatchPVP)!;
+
+        // A price beyond the player's energy, so that the refusal tells which mode was priced.
         duos.Energy = 99;
         Click("StartMatch");
         UntilSeen(PopupContent.BuyEnergy);
@@ -112,6 +114,8 @@ public sealed class Missions : Playtest
         {
             Resize(width, height);
             Look($"Menu {shape}", "Start");
+
+            // Each screen's fit at this shape is under test; the ways to them are walked above.
             foreach (var (open, start) in new (Action, string)[]
                 { (hub.ShowCampaign, "StartMission"), (hub.ShowSelectMap, "StartMatch"), (hub.ShowLobby, "StartLobby") })
             {
@@ -159,6 +163,8 @@ public sealed class Missions : Playtest
     private void TryLockedMap()
     {
         Step("A locked map is on offer");
+
+        // The shipped configuration locks no map behind a video, so one is locked here.
         ConfigDataHelper.GetFeatureConfig()!.E_LPopupTrialMap = true;
         ConfigDataHelper.GetMapConfig(GameMaps.Depot.Scene)!.LevelRequire = 20;
         ConfigDataHelper.GetModeConfigWithType(Player.PvPModeType)!.TrialMap![GameMaps.Depot.Scene] = true;

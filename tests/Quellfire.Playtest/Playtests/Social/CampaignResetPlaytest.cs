@@ -11,7 +11,7 @@ public sealed class CampaignResetPlaytest : Playtest
     {
         Step("the question is closed");
         StartAtHub((_, account) => account.Info.PveScore = MissionsWon);
-        Find<C_UIManager>().ShowSetting();
+        Click("Settings");
         Click("Account");
         Click("ResetCampaign");
         Click(Find<C_LPopupConfirm>().btn_Close);

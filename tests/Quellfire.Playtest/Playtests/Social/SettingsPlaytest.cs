@@ -70,8 +70,7 @@ public sealed class SettingsPlaytest : Playtest
 
     private C_LSetting Open()
     {
-        Find<C_UIManager>().ShowSetting();
-        Frames(2);
+        Click("Setting".GetTerm());
         return Find<C_LSetting>();
     }
 

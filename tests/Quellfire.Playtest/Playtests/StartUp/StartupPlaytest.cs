@@ -61,17 +61,21 @@ public sealed class StartupPlaytest : StartUpRig
         SettleInMenu();
         File.Delete(MVF_FileHelper.GetDataPath(MapBundle));
         Config.PlayerData.SetMapName(FirstBattle.DefaultMap);
+
+        // START would fetch the missing map first; the loader's own answer to a map that has gone is under test.
         hub.HideMainMenu();
         hub.HideTopBar();
         hub.ShowMatchMaking();
         ExpectError("not found", during: () => Until(() => hub.Find<E_LLoadingMap>() is null));
         SettleInMenu();
-        hub.ShowSetting();
+        Click("Setting".GetTerm());
         Click(hub.E_Topbar!.C_Topbar.CloseBtn);
         Until(() => hub.Find<E_LSetting>() is null);
 
         Step("A bundle on demand");
         var isDone = false;
+
+        // The download popup itself is under test, with the map that a START would ask it for.
         hub.ShowDownloadAssetBundle(MapBundle, () => isDone = true);
         Until(() => MVF_FileHelper.Exists(MapBundle, true));
         Frames(4);
@@ -80,6 +84,8 @@ public sealed class StartupPlaytest : StartUpRig
 
         Step("A locked item's battle fetches its map");
         File.Delete(MVF_FileHelper.GetDataPath(MapBundle));
+
+        // The question is asked as a locked item asks it; the battle that it leads to must fetch its map.
         hub.ShowPopupConfirm(PopupConfirmEnum.ItemLocked);
         Click(Find<C_LPopupConfirm>().btn_Ok);
         CheckMapHolds("Second");

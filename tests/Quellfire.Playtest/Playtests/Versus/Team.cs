@@ -10,6 +10,8 @@ public sealed class Team : VersusPlaytest
     {
         Step("Ada and Boris are paired, Chloe is alone");
         StartLoggedIn();
+
+        // The switch for a stranger as partner has no place on the play panel; it is set as a stored setting would set it.
         Config.ToggleAutoMatching = PlayerName != "Chloe";
         EnterInTurn(ModeType.TeamDeathMatchPVP, GameMaps.Depot.Scene);
         CheckEqual(PlayerName switch { "Ada" => "Boris", "Boris" => "Ada", _ => null }, Find<PlayerManager>().GetFriendPlayer()?.NickName);

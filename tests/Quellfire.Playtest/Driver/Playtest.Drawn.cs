@@ -1,0 +1,55 @@
+namespace Quellfire.Playtest;
+
+public abstract partial class Playtest
+{
+    private const float FarthestSight = 3000;
+
+    /// <summary>
+    /// Draws the camera's view, and checks that the thing which it looks straight at is drawn: without that thing the picture has fewer
+    /// triangles. A view of the open sky only has to draw something. Each count is taken from the second of two pictures, since the
+    /// first after a change also paints the shadows that the next reuses.
+    /// </summary>
+    protected void CheckSightDrawn()
+    {
+        if (Window is null)
+        {
+            return;
+        }
+
+        var eye = Camera.Main!.Object;
+        var all = Triangles();
+        Check(all > 0, "something is drawn");
+        if (!Physics.CastLine(eye.Position, eye.Position + (eye.Forward * FarthestSight), out var hit, Physics.AllLayers, triggers: false)
+            || Drawn(hit.Object) is not { } seen)
+        {
+            return;
+        }
+
+        seen.Active = false;
+        var without = Triangles();
+        seen.Active = true;
+        Triangles();
+        Check(without < all, $"{seen}, straight ahead, is drawn: {all} triangles with it, {without} without");
+
+        int Triangles()
+        {
+            Window.Draw();
+            Window.Draw();
+            return Window.Game.Statistics.Triangles;
+        }
+    }
+
+    /// <summary>The nearest object from the one hit outwards that has something to draw.</summary>
+    private static SceneObject? Drawn(SceneObject? hit)
+    {
+        for (var candidate = hit; candidate is not null; candidate = candidate.Parent)
+        {
+            if (candidate.FindAllInChildren<MeshRenderer>().Any(renderer => renderer.Mesh is { TriangleCount: > 0 }))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+}
