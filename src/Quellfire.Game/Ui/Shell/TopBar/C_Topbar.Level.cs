@@ -111,9 +111,10 @@ public sealed partial class C_Topbar
         {
             FollowUpTutorial();
         }
-        else if (string.IsNullOrEmpty(account.NickName))
+        else if (string.IsNullOrEmpty(account.NickName) && Config.PlayerData.TutStep > UpgradeStep && !isClaiming)
         {
-            // A tutorial that was skipped leads straight back here, and nobody may go on playing without a name.
+            // A tutorial that was skipped leads straight back here, and nobody may go on playing without a name. One that was
+            // played leads to the name by its own reward and upgrade, so the prompt waits for those.
             CheckName();
         }
     }
