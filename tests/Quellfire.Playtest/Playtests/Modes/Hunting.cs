@@ -9,6 +9,7 @@ public sealed class Hunting : Playtest
     protected override void Play()
     {
         Step("the stand");
+        // The second hunt, whose stand is played, asks for a level that a new account lacks.
         StartLoggedIn((_, account) => account.Info.Level = 8);
         var before = ServerAccount();
         EnterBattle(ModeType.Hunting, stage: 1);

@@ -25,6 +25,7 @@ public sealed class Bench : Playtest
 
     private void FirstStart()
     {
+        // The busiest mission is the last, which a player reaches only after all the others.
         StartLoggedIn((_, account) => (account.Info.Level, account.Info.PveScore) = (Balance.TopLevel, LastMission));
         EnterBattle(ModeType.DeathMatchPVE, stage: LastMission);
         Restart(then: Return);

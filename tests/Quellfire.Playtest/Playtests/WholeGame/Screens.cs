@@ -23,6 +23,7 @@ public sealed class Screens : Playtest
     protected override void Play()
     {
         Step("main menu");
+        // The sixth mission, the last of the battles below, is reached only after five others.
         StartLoggedIn((server, account) =>
         {
             (account.Info.Level, account.Info.PveScore, account.Info.Gold, account.Info.Cash) = (12, 5, 340, 18_500);

@@ -18,6 +18,7 @@ public sealed class Soak : Playtest
 
     protected override void Play()
     {
+        // Every mode is open at the top level, and so much energy pays for all the battles.
         StartAtHub((_, account) => (account.Info.Level, account.Energy.Amount) = (Balance.TopLevel, 10 * Battles));
         Seconds(10);
         Footprint? settled = null;
