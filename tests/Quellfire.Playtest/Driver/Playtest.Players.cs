@@ -45,5 +45,11 @@ public abstract partial class Playtest
 
     protected void OnServer(Action<GameServer> work) => run.Line.Ask<string>(ServerCall.Of(work));
 
+    /// <summary>Stops the server as a crash or an operator would, until <see cref="StartServer"/>; meanwhile its port refuses every call.</summary>
+    protected void StopServer() => run.Line.Ask<string>(new ServerSwitch(IsUp: false));
+
+    /// <summary>Starts the stopped server again, on its address and with all that it had stored.</summary>
+    protected void StartServer() => run.Line.Ask<string>(new ServerSwitch(IsUp: true));
+
     private string? SharedJson(string key) => run.Line.Ask<string?>(new ValueWanted(key));
 }

@@ -14,6 +14,8 @@ internal sealed class Conductor(Playtest playtest)
     private readonly Dictionary<string, string> shared = [];
     private readonly List<PlayerProcess> players = [];
     private GameServer server = null!;
+    private ServerOptions? serverOptions;
+    private bool isServerDown;
 
     public void Run(string[] scripts)
     {
@@ -37,20 +39,48 @@ internal sealed class Conductor(Playtest playtest)
         finally
         {
             players.ForEach(player => player.Dispose());
-            server?.DisposeAsync().AsTask().Wait();
+            if (!isServerDown)
+            {
+                server?.DisposeAsync().AsTask().Wait();
+            }
         }
     }
 
-    private GameServer StartServer() => GameServer.StartAsync(playtest.PrepareServer(new ServerOptions
+    private GameServer StartServer()
     {
-        DataFolder = Path.Combine(playtest.RunFolder, "server"),
-        PacksFolder = playtest.Packs.Root,
-        Time = clock,
-        Ledger = ledger,
-        Seed = playtest.Options.Seed,
-        Country = "US",
-        Log = serverFaults.Enqueue,
-    })).GetAwaiter().GetResult();
+        serverOptions = playtest.PrepareServer(new ServerOptions
+        {
+            DataFolder = Path.Combine(playtest.RunFolder, "server"),
+            PacksFolder = playtest.Packs.Root,
+            Time = clock,
+            Ledger = ledger,
+            Seed = playtest.Options.Seed,
+            Country = "US",
+            Log = serverFaults.Enqueue,
+        });
+        return GameServer.StartAsync(serverOptions).GetAwaiter().GetResult();
+    }
+
+    /// <summary>The players know the server by its address, so it comes back on the same one, with the data that it had.</summary>
+    private void Switch(bool isUp)
+    {
+        if (isUp == !isServerDown)
+        {
+            return;
+        }
+
+        if (isUp)
+        {
+            server = GameServer.StartAsync(serverOptions!).GetAwaiter().GetResult();
+        }
+        else
+        {
+            serverOptions = serverOptions! with { Listen = server.Address.ToString() };
+            server.DisposeAsync().AsTask().Wait();
+        }
+
+        isServerDown = !isUp;
+    }
 
     private void Advance(List<FrameEnded> frames)
     {
@@ -83,6 +113,10 @@ internal sealed class Conductor(Playtest playtest)
                     break;
                 case ValueWanted wanted:
                     player.Answer(shared.GetValueOrDefault(wanted.Key));
+                    break;
+                case ServerSwitch { IsUp: var isUp }:
+                    Switch(isUp);
+                    player.Answer("null");
                     break;
                 case ServerCall call:
                     player.Answer(call.Invoke(playtest, server));

@@ -53,6 +53,7 @@ internal sealed record Tick(TimeSpan Length, string Traffic, bool IsEveryoneDone
 [JsonDerivedType(typeof(ValueWanted), nameof(ValueWanted))]
 [JsonDerivedType(typeof(ServerCall), nameof(ServerCall))]
 [JsonDerivedType(typeof(RunEnded), nameof(RunEnded))]
+[JsonDerivedType(typeof(ServerSwitch), nameof(ServerSwitch))]
 internal abstract record PlayerRequest;
 
 internal sealed record FrameEnded(TimeSpan NextLength, string Traffic, bool IsDone) : PlayerRequest;
@@ -60,6 +61,9 @@ internal sealed record FrameEnded(TimeSpan NextLength, string Traffic, bool IsDo
 internal sealed record ValueShared(string Key, string Json) : PlayerRequest;
 
 internal sealed record ValueWanted(string Key) : PlayerRequest;
+
+/// <summary>Stops the server, or starts it again on the same address and data.</summary>
+internal sealed record ServerSwitch(bool IsUp) : PlayerRequest;
 
 /// <summary>The last word of a process: it has failed, is to be started again with another script, or has simply finished.</summary>
 internal sealed record RunEnded(string? Failure = null, string? NextScript = null, int ShotsTaken = 0) : PlayerRequest;

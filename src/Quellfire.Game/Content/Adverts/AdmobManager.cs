@@ -151,7 +151,7 @@ public sealed class AdmobManager : LinkedComponent
         }
         catch (Exception error)
         {
-            Log.Info($"An advert's revenue went unreported: {error.Message}");
+            Log.Error($"An advert's revenue went unreported: {error}");
         }
     }
 

@@ -74,7 +74,7 @@ public sealed partial class MVF_AssetBundleManager
         }
         catch (Exception error)
         {
-            Log.Info($"Update in AssetBundle Manager Exception {error.Message}");
+            Log.Error(error, this);
         }
     }
 

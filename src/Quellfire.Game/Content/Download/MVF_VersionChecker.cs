@@ -81,17 +81,30 @@ public sealed class MVF_VersionChecker : Component
 
     private bool Deliver(WebTransfer transfer, string tracePrefix)
     {
+        MVF_VersionData? data;
         try
         {
             var text = (transfer.Reply ?? throw transfer.Failure!).Text;
             Trace(tracePrefix + text);
-            finishAction?.Invoke(JsonSerializer.Deserialize<MVF_VersionData>(text, ApiWire.Json));
+            data = JsonSerializer.Deserialize<MVF_VersionData>(text, ApiWire.Json);
+        }
+        catch (Exception error) when (error is WebFailure or JsonException)
+        {
+            DoErrorCheckData();
+            Trace($"WWW download had an error:{error.Message}");
+            return false;
+        }
+
+        try
+        {
+            finishAction?.Invoke(data);
             return true;
         }
         catch (Exception error)
         {
+            // The caller's own fault, which no retry of the download would mend: it is told, and the caller hears of the failure.
+            Log.Error(error, this);
             DoErrorCheckData();
-            Trace($"WWW download had an error:{error.Message}");
             return false;
         }
     }

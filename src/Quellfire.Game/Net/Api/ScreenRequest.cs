@@ -10,6 +10,9 @@ public readonly struct ScreenRequest(
     TED_VoidMessage? hideLoading = null,
     TED_VoidMessage<PopupConfirmEnum>? showPopupConfirm = null)
 {
+    /// <summary>Tells the player that a request of theirs went unanswered, wherever it was made; the hub shows it.</summary>
+    public static readonly TED_VoidMessage<string> Unanswered = new();
+
     /// <summary>The same without the overlay, for reads that fill a screen in the background.</summary>
     public ScreenRequest Quietly => new(screen, showPopupConfirm: showPopupConfirm);
 
@@ -23,7 +26,9 @@ public readonly struct ScreenRequest(
     };
 
     /// <param name="onOk">Gets the body of a success, which some operations leave empty.</param>
-    /// <param name="onFailure">Gets a refusal's code, after its popup if it has one, or null when there was no reply.</param>
+    /// <param name="onFailure">
+    /// Gets a refusal's code, after its popup if it has one, or null when there was no reply, after the player has been told so.
+    /// </param>
     public void Send<T>(Func<HttpResponse<T>?> call, Action<T?>? onOk = null, Action<ReturnCode?>? onFailure = null)
     {
         var confirm = showPopupConfirm;
@@ -35,7 +40,11 @@ public readonly struct ScreenRequest(
                 return;
             }
 
-            if (PopupFor(reply?.ReturnCode) is { } popup)
+            if (reply is null)
+            {
+                Unanswered.Publish(PopupContent.NotConnect);
+            }
+            else if (PopupFor(reply.ReturnCode) is { } popup)
             {
                 confirm?.Publish(popup);
             }

@@ -29,7 +29,11 @@ public sealed class HubLink
         // Text that looks like a date must stay text, or it would lose its time zone on the way.
         connection.JsonSerializer.DateParseHandling = DateParseHandling.None;
         connection.Received += _ => ledger?.CountReceived(link);
-        connection.Reconnecting += RenewLink;
+        connection.Reconnecting += () =>
+        {
+            RenewLink();
+            Post(() => Interrupted?.Invoke());
+        };
         connection.Reconnected += () => Post(() => Reconnected?.Invoke());
         proxy = connection.CreateHubProxy(hubName);
     }
@@ -39,7 +43,10 @@ public sealed class HubLink
     /// <summary>The connection was lost and has come back by itself.</summary>
     public event Action? Reconnected;
 
-    /// <summary>The connection could not be made at all; this link will not try again.</summary>
+    /// <summary>The connection was lost; it may come back by itself.</summary>
+    public event Action? Interrupted;
+
+    /// <summary>The connection could not be made, or was lost for good; this link will not try again.</summary>
     public event Action? Failed;
 
     public void On(string message, Action<IList<JToken>> handler)
@@ -71,7 +78,11 @@ public sealed class HubLink
             Post(() => (isOpen ? Connected : Failed)?.Invoke());
             if (isOpen)
             {
-                connection.Closed += () => ledger?.Close(link);
+                connection.Closed += () =>
+                {
+                    ledger?.Close(link);
+                    Post(() => Failed?.Invoke());
+                };
                 ledger?.EndHandshake(opening);
             }
             else

@@ -162,6 +162,7 @@ public sealed partial class SignalRManager : LinkedComponent
     {
         hub.Connected += OnConnected;
         hub.Reconnected += OnReconnected;
+        hub.Interrupted += OnInterrupted;
         hub.Failed += () => retry = StartRoutine(ConnectLater());
         hub.On("ReceivePrivateMessage", OnPrivateMessage);
         hub.On("ReceiveChatMessage", arguments => AddChatMessage(Decode<ChatData>(arguments), local: false));
@@ -192,6 +193,15 @@ public sealed partial class SignalRManager : LinkedComponent
     }
 
     private void OnReconnected() => SendPosition();
+
+    // A battle has its own word for a lost connection, from the room; in the menus this is the only one.
+    private void OnInterrupted()
+    {
+        if (!Scenes.Active.Name.Contains(SceneNames.MapPrefix))
+        {
+            ShowPopupOk.Publish(PopupContent.NotConnect);
+        }
+    }
 
     private void OnSceneLoaded(Scene scene)
     {

@@ -28,8 +28,18 @@ public sealed partial class C_DownloadData
             return;
         }
 
-        ABDownloader.ServerCollection = manifest;
-        ABDownloader.InitDone();
+        try
+        {
+            ABDownloader.ServerCollection = manifest;
+            ABDownloader.InitDone();
+        }
+        catch (Exception error)
+        {
+            // Whatever breaks while the backend's manifest is compared, the player is asked to try again.
+            Log.Error(error, this);
+            Record(nameof(OnGetMetaCollectionSuccess), false);
+            OnApiCheckError();
+        }
     }
 
     private void OnGetMetaCollectionError()
@@ -82,8 +92,14 @@ public sealed partial class C_DownloadData
             ABDownloader.ProcessAssetDone(entry);
             return true;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error)
         {
+            // A full or locked disk is expected now and then; anything else is a fault worth seeing. Both lead to a retry.
+            if (error is not (IOException or UnauthorizedAccessException))
+            {
+                Log.Error(error, this);
+            }
+
             return false;
         }
     }

@@ -83,6 +83,14 @@ public sealed partial class C_DownloadData : MVF_UIComponent
             yield break;
         }
 
+        // A start that the server did not answer asks again, so that the versions compared are the server's.
+        if (!C_CheckVersion.IsAnswered)
+        {
+            var isAsked = false;
+            Request(C_CheckVersion.AskAgain, _ => isAsked = true, () => isAsked = true);
+            yield return Wait.Until(() => isAsked);
+        }
+
         yield return ABDownloader.CheckLocalVersion();
         if (ABDownloader.CheckAutoDownload() && ABDownloader.metaDataLatest)
         {

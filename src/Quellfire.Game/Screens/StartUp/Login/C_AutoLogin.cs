@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quellfire.Game;
 
 /// <summary>The auto-login screen.</summary>
@@ -39,7 +41,12 @@ public sealed class C_AutoLogin : MVF_UIComponent
 
     public bool useDebug;
 
-    private int reDownload = 10;
+    private const int Retries = 10;
+
+    /// <summary>A server that refuses the connection does so at once, so tries without a pause would all fall in the same instant.</summary>
+    private const float SecondsBetweenTries = 2;
+
+    private int reDownload = Retries;
 
     public override void SocketLink() => Record(nameof(SocketLink));
 
@@ -125,13 +132,25 @@ public sealed class C_AutoLogin : MVF_UIComponent
         Record(nameof(ReDownload), --reDownload >= 0);
         if (reDownload >= 0)
         {
-            Fetch();
+            StartRoutine(FetchLater());
             return;
         }
 
-        SocketO.RequestShow_Popup.Publish(PopupContent.NotConnect);
+        // The screen stays, and the popup's button begins another round of tries, as often as it takes.
         Log.Guard(() => SocketO.SaveServer.Publish(""));
-        SocketO.RequestHide_AutoLogin.Publish();
+        SocketO.ShowPopupAction.Call(PopupContent.NotConnect, TryAgain, TryAgain);
+    }
+
+    private IEnumerator FetchLater()
+    {
+        yield return Wait.RealSeconds(SecondsBetweenTries);
+        Fetch();
+    }
+
+    private void TryAgain()
+    {
+        reDownload = Retries;
+        Fetch();
     }
 
     private void SetRegionIfMissing(AccountInfo account)

@@ -29,7 +29,8 @@ public sealed class SocketO_CheckVersion : SocketO_Layer
 }
 
 /// <summary>
-/// Asks the server which build and content it expects, and whether it knows the player. Without an answer it goes on alone.
+/// Asks the server which build and content it expects, and whether it knows the player. Without an answer it goes on alone,
+/// with the built-in versions, and leaves it to the account to say whether the player is new.
 /// </summary>
 public sealed class C_CheckVersion : MVF_UIComponent
 {
@@ -45,6 +46,11 @@ public sealed class C_CheckVersion : MVF_UIComponent
 
     public bool useOldAPI = true;
 
+    static C_CheckVersion() => Loop.Resetting += () => IsAnswered = false;
+
+    /// <summary>Whether the server has answered a version request since the game started.</summary>
+    public static bool IsAnswered { get; private set; }
+
     public override void OnComponentAwake() => Config.GetDeviceID();
 
     public override void SocketLink() => ZTracking.Record($"{Step}_SocketLink");
@@ -52,6 +58,20 @@ public sealed class C_CheckVersion : MVF_UIComponent
     public override void OnComponentCreate() => Init();
 
     public override void SocketUnlink() => ZTracking.Record($"{Step}_SocketUnlink");
+
+    /// <summary>Asks once more after a start without an answer, and takes the versions from the reply; blocks.</summary>
+    /// <returns>Whether the server answered.</returns>
+    public static bool AskAgain()
+    {
+        var keys = ServiceKeys.FromEnvironment;
+        if (C_ApiManager.Send(Endpoints.GetVersion, new(Config.DeviceID, keys.User, keys.Pass))?.Data?.versionData is not { } sent)
+        {
+            return false;
+        }
+
+        Take(new(sent.AndroidVersion, sent.Meta, sent.Data, sent.HuntingVersion), isAnswer: true);
+        return true;
+    }
 
     /// <summary>What a new player holds until the server has made the real account.</summary>
     private static GetAccountResponseData StarterAccount()
@@ -98,11 +118,18 @@ public sealed class C_CheckVersion : MVF_UIComponent
         }
     }
 
+    private static void Take(Expected expected, bool isAnswer)
+    {
+        (Config.MetaVersion, Config.DataVersion, Config.HuntingVersion) = (expected.Manifest ?? "", expected.Data, expected.Hunting);
+        IsAnswered = isAnswer;
+    }
+
+    // Only the server may call a player new: a player whom it did not answer may well have played for weeks.
     private void OnVersion(HttpResponse<GetVersionResponseData>? reply)
     {
         var expected =
             reply?.Data?.versionData is { } sent ? new(sent.AndroidVersion, sent.Meta, sent.Data, sent.HuntingVersion) : localData;
-        var isCurrent = Check(expected, isNewUser: reply?.Data is null || reply.IsOk());
+        var isCurrent = Check(expected, isNewUser: reply?.Data is not null && reply.IsOk(), isAnswer: reply?.Data?.versionData is not null);
         ZTracking.Record(isCurrent ? OldRequestStep : $"{OldRequestStep}_OldVersion", isCurrent);
         ZTracking.Record($"{Step}_GetVersion", reply?.Data is not null);
     }
@@ -111,10 +138,10 @@ public sealed class C_CheckVersion : MVF_UIComponent
     {
         var expected =
             reply?.Data is { } sent ? new(sent.androidVersion, sent.metaVersion, sent.dataVersion, sent.huntingVersion) : localData;
-        ZTracking.Record(NewRequestStep, Check(expected, isNewUser: reply is null || reply.IsOk()));
+        ZTracking.Record(NewRequestStep, Check(expected, isNewUser: reply is not null && reply.IsOk(), isAnswer: reply?.Data is not null));
     }
 
-    private bool Check(Expected expected, bool isNewUser)
+    private bool Check(Expected expected, bool isNewUser, bool isAnswer)
     {
         if (expected.Build != Config.Version)
         {
@@ -122,7 +149,7 @@ public sealed class C_CheckVersion : MVF_UIComponent
             return false;
         }
 
-        (Config.MetaVersion, Config.DataVersion, Config.HuntingVersion) = (expected.Manifest ?? "", expected.Data, expected.Hunting);
+        Take(expected, isAnswer);
         StartRoutine(ChangeLayer(isNewUser));
         return true;
     }

@@ -95,6 +95,7 @@ public sealed partial class C_UIManager : MVF_UIComponent
 
     private void LinkSingletons()
     {
+        Links.Forward(ScreenRequest.Unanswered, to: ShowPopupOk);
         if (AdmobManager.Instance is { } adverts)
         {
             Links.Forward(adverts.ShowPopupOk, to: ShowPopupOk);

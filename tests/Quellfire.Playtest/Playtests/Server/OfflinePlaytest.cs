@@ -1,0 +1,124 @@
+namespace Quellfire.Playtest;
+
+/// <summary>
+/// The server goes away in the menu, before a start and during a repair: each time the player is told, and is back in the main
+/// menu on the same account once it returns.
+/// </summary>
+public sealed class OfflinePlaytest : Playtest
+{
+    private const int Longthorn = 2;
+    private const int Level = 7;
+
+    /// <summary>The longest that a request may keep the player waiting for a word.</summary>
+    private const float Promptly = 10;
+
+    private static readonly byte[] Rubbish = [0x7F, 0x7F, 0x7F];
+
+    public override string Summary => "A server that stops in the menu, before a start or with a damaged file is told of, and recovered from";
+
+    protected override void Play()
+    {
+        StartAtHub((_, account) => (account.Info.Level, account.Info.PveScore, account.Info.Gold) = (Level, 3, 5_000));
+        SettleInMenu();
+        Share("account", ServerAccount().AccountID);
+
+        Step("The server stops in the main menu");
+        StopServer();
+        UntilSeen(PopupContent.NotConnect, Promptly);
+        Shot("told in the menu");
+        Click(Find<C_LPopupOk>().btn_Ok);
+
+        Step("A purchase while it is away");
+        Click("Arsenal");
+        var card = CardOf(Longthorn);
+        Click(card.buttons[1]);
+        UntilSeen(PopupContent.NotConnect, Promptly);
+        Shot("told at the purchase");
+        Click(Find<C_LPopupOk>().btn_Ok);
+
+        Step("The server is back, and the purchase goes through once");
+        StartServer();
+        var before = ServerAccount();
+        PayShownPrice(CardOf(Longthorn).buttons[1], Funds.Gold);
+        Click(Find<C_LPopupOk>().btn_Ok);
+        var after = ServerAccount();
+        var device = Device.Id;
+        CheckEqual(1, OnServer(server => server.Accounts.OfDevice(device)!.Weapons.Count(weapon => weapon.WeaponID == Longthorn)));
+        Check(after.Gold < before.Gold, "the rifle was paid for");
+        Share("gold", after.Gold);
+
+        StopServer();
+        Restart(then: StartedWhileAway);
+    }
+
+    private void StartedWhileAway()
+    {
+        StartGame();
+        Step("Started while the server is away");
+        UntilSeen(PopupContent.DownloadMetaDataError, seconds: 60);
+        Shot("told at the start");
+        Click(ButtonContent.Retry);
+        Until(() => !Sees(PopupContent.DownloadMetaDataError), seconds: 2);
+        UntilSeen(PopupContent.DownloadMetaDataError, seconds: 60);
+
+        Step("Back, and away again while the account is fetched");
+        StartServer();
+        Click(ButtonContent.Retry);
+        var download = Find<C_DownloadData>();
+        Until(() => download.TextProgressMain.Text == LoadingText.loading4, seconds: 60);
+        StopServer();
+        UntilSeen(PopupContent.NotConnect, seconds: 60);
+        Shot("told at the log-in");
+
+        Step("The log-in tries again for as long as it takes");
+        Click(Find<C_LPopupOk>().btn_Ok);
+        Until(() => !Sees(PopupContent.NotConnect), seconds: 2);
+        UntilSeen(PopupContent.NotConnect, seconds: 60);
+        StartServer();
+        Click(Find<C_LPopupOk>().btn_Ok);
+        CheckSameAccount();
+
+        var damaged = Find<C_UserInfo>().GetFileInfos().Select(file => file.Name ?? "")
+            .First(name => name != Config.NameFileSharedData && MVF_FileHelper.Exists(name, true));
+        Share("damaged", damaged);
+        File.WriteAllBytes(MVF_FileHelper.GetDataPath(damaged), Rubbish);
+        StopServer();
+        Restart(then: RepairedOnceBack);
+    }
+
+    private void RepairedOnceBack()
+    {
+        StartGame();
+        Step("A damaged bundle, and no server to repair it from");
+        UntilSeen(PopupContent.DownloadMetaDataError, seconds: 60);
+        Shot("told at the repair");
+
+        Step("Retry once the server is back");
+        StartServer();
+        Click(ButtonContent.Retry);
+        CheckSameAccount();
+        var repaired = MVF_FileHelper.GetDataPath(Receive<string>("damaged"));
+        Check(File.Exists(repaired) && !File.ReadAllBytes(repaired).SequenceEqual(Rubbish), "the damaged bundle is whole again");
+    }
+
+    private void CheckSameAccount()
+    {
+        Find<E_LMainMenu>(seconds: 120);
+        Check(!Scenes.Active.Name.Contains(SceneNames.MapPrefix), "the player is in the menus and not in the tutorial");
+        var account = ServerAccount();
+        CheckEqual((Receive<string>("account"), Level, 3, Receive<long>("gold")), (account.AccountID, account.Level, account.TutStep, account.Gold));
+        UntilSeen(PlayerName);
+        UntilSeen($"{Receive<long>("gold"):N0}");
+    }
+
+    private ArsenalWeaponInfo CardOf(int weaponId)
+    {
+        var list = Find<C_LArsenal>().primaryScrollViewWeapon;
+        var index = list.Items.ToList().FindIndex(cell => cell.ID == weaponId);
+        MoveCursor(list.Scroller.Object.Get<RectLayout>().WorldBounds.Center);
+        Wheel(MathF.Round(list.Scroller.Position) - index);
+        Seconds(0.6f);
+        return list.Object.FindAllInChildren<WeaponScrollViewCell>().OrderBy(cell => cell.Object.Position.X)
+            .ElementAt(index - (int)(list.Scroller.Position + 0.01f)).arsenalWeaponInfo;
+    }
+}
