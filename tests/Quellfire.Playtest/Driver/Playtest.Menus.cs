@@ -33,6 +33,24 @@ public abstract partial class Playtest
         }
     }
 
+    /// <summary>Turns the wheel over a list until an item's cell is wholly in view.</summary>
+    protected TCell Reach<TCell>(Carousel list, int index)
+        where TCell : Component
+    {
+        MoveCursor(list.Scroller.Object.Get<RectLayout>().WorldBounds.Center);
+        Wheel(MathF.Round(list.Scroller.Position) - index);
+        Seconds(0.6f);
+        return list.Object.FindAllInChildren<TCell>().OrderBy(cell => cell.Object.Position.X)
+            .ElementAt(index - (int)(list.Scroller.Position + 0.01f));
+    }
+
+    /// <summary>The open arsenal's card of a rifle, turned into view.</summary>
+    protected ArsenalWeaponInfo WeaponCard(int weaponId)
+    {
+        var list = Find<C_LArsenal>().primaryScrollViewWeapon;
+        return Reach<WeaponScrollViewCell>(list, list.Items.ToList().FindIndex(cell => cell.ID == weaponId)).arsenalWeaponInfo;
+    }
+
     protected void Retype(TextInput input, string text)
     {
         Click(input);

@@ -46,22 +46,6 @@ public sealed partial class ArsenalPlaytest : Playtest
         CheckEqual((before.Gold, before.Cash), (ServerAccount().Gold, ServerAccount().Cash));
     }
 
-    /// <summary>Turns the wheel over a list until an item's cell is wholly in view.</summary>
-    private TCell Reach<TCell>(Carousel list, int index) where TCell : Component
-    {
-        MoveCursor(list.Scroller.Object.Get<RectLayout>().WorldBounds.Center);
-        Wheel(MathF.Round(list.Scroller.Position) - index);
-        Seconds(0.6f);
-        return list.Object.FindAllInChildren<TCell>().OrderBy(cell => cell.Object.Position.X)
-            .ElementAt(index - (int)(list.Scroller.Position + 0.01f));
-    }
-
-    private ArsenalWeaponInfo CardOf(int weaponId)
-    {
-        var list = Arsenal.primaryScrollViewWeapon;
-        return Reach<WeaponScrollViewCell>(list, list.Items.ToList().FindIndex(cell => cell.ID == weaponId)).arsenalWeaponInfo;
-    }
-
     private void ChooseMode(Func<UIDropDown, Button> choice)
     {
         Click(Arsenal.weaponMode.ShowButton);
@@ -90,28 +74,28 @@ public sealed partial class ArsenalPlaytest : Playtest
         var list = Arsenal.primaryScrollViewWeapon;
         Until(() => list.Context is { SelectedIndex: >= 0 } context && list.Items[context.SelectedIndex].ID == wanted);
         Look("rifles");
-        Pay(CardOf(wanted).buttons[0], inCash: true);
+        Pay(WeaponCard(wanted).buttons[0], inCash: true);
         Until(() => panel.ItemScrollView.Items.All(item => !item.IsWeapon));
     }
 
     private void ShopForWeapons()
     {
         Step("Weapons: a discount, the refusals, and equipping");
-        var discounted = CardOf(Longthorn);
+        var discounted = WeaponCard(Longthorn);
         Look("discount");
         CheckEqual("25%", discounted.buttonText[6].Text);
         Pay(discounted.buttons[1], inCash: false);
-        Until(() => CardOf(Longthorn).buttonGroup[2].Active);
+        Until(() => WeaponCard(Longthorn).buttonGroup[2].Active);
 
-        BeRefused(CardOf(Sovereign).buttons[0], PopupContent.BattleToExp);
+        BeRefused(WeaponCard(Sovereign).buttons[0], PopupContent.BattleToExp);
         Look("level lock");
         Check(Arsenal.primaryScrollViewWeapon.Cells.Count <= 4, "only the cells in view are made");
 
-        Click(CardOf(WeaponIds.TutorialRifle).buttons[3]);
+        Click(WeaponCard(WeaponIds.TutorialRifle).buttons[3]);
         Until(() => C_DataManager.OwnedWeapon(WeaponIds.TutorialRifle)!.WeaponState == WeaponState.Equipped);
-        Until(() => CardOf(WeaponIds.TutorialRifle).buttonGroup[2].Active);
+        Until(() => WeaponCard(WeaponIds.TutorialRifle).buttonGroup[2].Active);
         var scroller = Arsenal.primaryScrollViewWeapon.Scroller;
-        Drag(CardOf(Marten).nameTxt.Object.FindInParents<Button>()!, new(-400, 0));
+        Drag(WeaponCard(Marten).nameTxt.Object.FindInParents<Button>()!, new(-400, 0));
         Until(() => scroller.Position >= 2, seconds: 2);
 
         Click(Arsenal.secondaryToggleWeapon);

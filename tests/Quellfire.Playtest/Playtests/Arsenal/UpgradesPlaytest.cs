@@ -132,6 +132,8 @@ public sealed class UpgradesPlaytest : Playtest
         Check(!CanClick(screen.nextButton), "the best scope is fitted");
         Reachability.IsCut = true;
         Click(screen.preButton);
+        UntilSeen(PopupContent.NotConnect);
+        Click(Find<C_LPopupOk>().btn_Ok);
         Until(() => CanClick(screen.preButton));
         Reachability.IsCut = false;
         CheckEqual(2, Owned.ScopeLevel);

@@ -25,27 +25,33 @@ public sealed class OfflinePlaytest : Playtest
         Step("The server stops in the main menu");
         StopServer();
         UntilSeen(PopupContent.NotConnect, Promptly);
+        Seconds(0.5f);
         Shot("told in the menu");
         Click(Find<C_LPopupOk>().btn_Ok);
 
         Step("A purchase while it is away");
         Click("Arsenal");
-        var card = CardOf(Longthorn);
+        var card = WeaponCard(Longthorn);
         Click(card.buttons[1]);
         UntilSeen(PopupContent.NotConnect, Promptly);
+        Seconds(0.5f);
         Shot("told at the purchase");
         Click(Find<C_LPopupOk>().btn_Ok);
 
         Step("The server is back, and the purchase goes through once");
         StartServer();
         var before = ServerAccount();
-        PayShownPrice(CardOf(Longthorn).buttons[1], Funds.Gold);
+        PayShownPrice(WeaponCard(Longthorn).buttons[1], Funds.Gold);
         Click(Find<C_LPopupOk>().btn_Ok);
         var after = ServerAccount();
         var device = Device.Id;
         CheckEqual(1, OnServer(server => server.Accounts.OfDevice(device)!.Weapons.Count(weapon => weapon.WeaponID == Longthorn)));
         Check(after.Gold < before.Gold, "the rifle was paid for");
         Share("gold", after.Gold);
+
+        Step("The chat connection comes back by itself");
+        var accountId = after.AccountID!;
+        Until(() => OnServer(server => server.Events.IsOnline(accountId)), seconds: 60);
 
         StopServer();
         Restart(then: StartedWhileAway);
@@ -56,6 +62,7 @@ public sealed class OfflinePlaytest : Playtest
         StartGame();
         Step("Started while the server is away");
         UntilSeen(PopupContent.DownloadMetaDataError, seconds: 60);
+        Seconds(0.5f);
         Shot("told at the start");
         Click(ButtonContent.Retry);
         Until(() => !Sees(PopupContent.DownloadMetaDataError), seconds: 2);
@@ -68,6 +75,7 @@ public sealed class OfflinePlaytest : Playtest
         Until(() => download.TextProgressMain.Text == LoadingText.loading4, seconds: 60);
         StopServer();
         UntilSeen(PopupContent.NotConnect, seconds: 60);
+        Seconds(0.5f);
         Shot("told at the log-in");
 
         Step("The log-in tries again for as long as it takes");
@@ -91,6 +99,7 @@ public sealed class OfflinePlaytest : Playtest
         StartGame();
         Step("A damaged bundle, and no server to repair it from");
         UntilSeen(PopupContent.DownloadMetaDataError, seconds: 60);
+        Seconds(0.5f);
         Shot("told at the repair");
 
         Step("Retry once the server is back");
@@ -109,16 +118,5 @@ public sealed class OfflinePlaytest : Playtest
         CheckEqual((Receive<string>("account"), Level, 3, Receive<long>("gold")), (account.AccountID, account.Level, account.TutStep, account.Gold));
         UntilSeen(PlayerName);
         UntilSeen($"{Receive<long>("gold"):N0}");
-    }
-
-    private ArsenalWeaponInfo CardOf(int weaponId)
-    {
-        var list = Find<C_LArsenal>().primaryScrollViewWeapon;
-        var index = list.Items.ToList().FindIndex(cell => cell.ID == weaponId);
-        MoveCursor(list.Scroller.Object.Get<RectLayout>().WorldBounds.Center);
-        Wheel(MathF.Round(list.Scroller.Position) - index);
-        Seconds(0.6f);
-        return list.Object.FindAllInChildren<WeaponScrollViewCell>().OrderBy(cell => cell.Object.Position.X)
-            .ElementAt(index - (int)(list.Scroller.Position + 0.01f)).arsenalWeaponInfo;
     }
 }

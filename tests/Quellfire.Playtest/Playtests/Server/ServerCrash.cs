@@ -29,16 +29,22 @@ public sealed class ServerCrash : Benchmark
 
         Check(exchanges >= ExchangesBeforeTheKill);
         using var revived = new ServerProcess(RunFolder);
+        long lost = 0, madeUnanswered = 0;
         foreach (var (index, player) in (await revived.SignInAsync(Players)).Index())
         {
             player.Token = before[index].Token;
             long stored = await CountExchangesAsync(player, offer);
+            lost += Math.Max(acknowledged[index] - stored, 0);
+            madeUnanswered += Math.Max(stored - acknowledged[index], 0);
             Check(stored == acknowledged[index] || stored == acknowledged[index] + 1);
 
             // Whether or not the unanswered request had got through, its repeat leaves it made exactly once.
             await player.OkAsync(Endpoints.UpdateCash, request, $"{acknowledged[index]}");
             CheckEqual(acknowledged[index] + 1, await CountExchangesAsync(player, offer));
         }
+
+        Console.WriteLine(
+            $"{acknowledged.Sum()} acknowledged exchanges, {lost} of them lost; {madeUnanswered} made whose answer the kill cut off");
     }
 
     private static async Task<long> CountExchangesAsync(BackendClient player, CurencyExchange offer)

@@ -33,6 +33,22 @@ public sealed class VersionCheckerTests : EngineTest
         Assert.Equal([outcome], heard);
     }
 
+    [Fact]
+    public void A_callback_that_throws_is_logged_as_an_error_and_counts_as_a_failure()
+    {
+        mirror.Start();
+        Hosts.Server = new Uri($"http://{mirror.LocalEndpoint}/");
+        _ = Task.Run(() => Serve("""{"Meta":"v5","Data":5}"""));
+        var checker = SceneObject.Create("Checker").Add<MVF_VersionChecker>();
+        List<string> heard = [];
+
+        checker.GetServerVersionData("", _ => throw new InvalidOperationException("the caller broke"), () => heard.Add("error"));
+        Step(10);
+
+        Assert.Equal(["error"], heard);
+        Assert.Contains("the caller broke", Assert.Single(TakeErrors()));
+    }
+
     /// <summary>Ends when the listener is disposed.</summary>
     private async Task Serve(string file)
     {

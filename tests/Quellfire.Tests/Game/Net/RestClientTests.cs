@@ -119,12 +119,15 @@ public sealed class RestClientTests : StoreTest
         hide.AddListener(() => heard.Add(MainThread.IsCurrent ? "hide" : "off the main thread"));
         confirm.AddListener(popup => heard.Add(popup.ToString()));
         var request = new ScreenRequest(Api, show, hide, confirm);
+        Action<string> told = text => heard.Add(text);
+        ScreenRequest.Unanswered.AddListener(told);
 
         Assert.Equal(["show", "hide", "MoreGold", "NotEnoughGold"], Buy(inCash: false));
         Assert.Equal(["show", "hide", "bought"], Buy(inCash: true));
         Reachability.IsCut = true;
-        Assert.Equal(["show", "hide", "no reply"], Buy(inCash: true));
+        Assert.Equal(["show", "hide", PopupContent.NotConnect, "no reply"], Buy(inCash: true));
         Assert.Equal(["show"], Buy(inCash: true, meanwhile: VisitMenu));
+        ScreenRequest.Unanswered.RemoveListener(told);
 
         List<string> Buy(bool inCash, Action? meanwhile = null)
         {
