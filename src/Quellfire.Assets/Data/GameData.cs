@@ -14,6 +14,7 @@ public sealed class GameData : AssetModule
         EnemyCatalog.Fill(config);
         BattleRules.Fill(config);
         Hunts.Fill(config);
+        TownDefences.Fill(config);
         DropTables.Fill(config);
         MedalTables.Fill(config);
         Progression.Fill(config);

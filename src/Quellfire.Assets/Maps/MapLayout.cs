@@ -40,6 +40,9 @@ public sealed record MapLayout(string Scene)
 
     /// <summary>Game appears at these points and wanders about twenty metres round them.</summary>
     public IReadOnlyList<Vector3> Animals { get; init; } = [];
+
+    /// <summary>What the raiders of a town defence make for, if the map has one.</summary>
+    public Vector3? Town { get; init; }
 }
 
 /// <summary>Who a house is kept for.</summary>

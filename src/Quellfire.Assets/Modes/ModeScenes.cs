@@ -23,7 +23,22 @@ internal static class ModeScenes
             var stand = scene.AddChild("Hunter's stand", house.Spawn);
             stand.LocalEulerAngles = new(0, house.Yaw, 0);
             managers.Add(new HuntingManager { playerSpawnPoint = stand });
+            AddTownDefence(scene, managers, stand, map.Layout.Town!.Value);
         }
+    }
+
+    /// <summary>The rules keep themselves only in a town defence; the yard and its end line stay, and mean nothing in a hunt.</summary>
+    private static void AddTownDefence(SceneObject scene, SceneObject managers, SceneObject post, Vector3 town)
+    {
+        var yard = scene.AddChild(new SceneObject("Town") { Tag = Tags.Town, LocalPosition = town });
+        var endLine = yard.AddChild(new SceneObject("End line") { Tag = Tags.EndLine, Layer = Layers.IgnoreRaycast });
+        endLine.Add(new BoxCollider { Size = new(16, 4, 4), IsTrigger = true });
+        managers.Add(new BeachHeadManager
+        {
+            CampaignTown = yard.Add(new CampaignTown { UIPlayerInfo = Plates.Add(yard, 3) }),
+            ChurchBell = Sounds.ChurchBell,
+            playerSpawnPoint = post,
+        });
     }
 
     private static BoosterSound SupportCalls(SceneObject radio)

@@ -24,6 +24,7 @@ public sealed class ModeTemplates : AssetModule
     {
         pack.Resources.Add($"AI/AI{Hunts.Stag}", Creep(nameof(Hunts.Stag), Animal.Stag(), 2.5f));
         pack.Resources.Add($"AI/AI{Hunts.Boar}", Creep(nameof(Hunts.Boar), Animal.Boar(), 1.3f));
+        pack.Resources.Add($"AI/AI{TownDefences.Raider}", Creep(nameof(TownDefences.Raider), Animal.Boar(), 1.3f));
         for (var id = 1; id <= TurretModels.Count; id++)
         {
             if (id <= ModeBeachHeadManager.LastBuiltInTurret)

@@ -25,6 +25,7 @@ internal static class AlderVale
         {
             Animals = [.. pastures.Select(pasture => site.Clearing(pasture.X, pasture.Z, 2))],
             Drops = [site.Clearing(-10, 44, 3), site.Clearing(-18, 70, 3)],
+            Town = site.Clearing(-9, 26, 4),
         };
         AddHomestead(site);
         AddUndergrowth(site);

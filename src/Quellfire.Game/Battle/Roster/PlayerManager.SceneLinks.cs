@@ -121,7 +121,7 @@ public sealed partial class PlayerManager
 
     private void LinkCreeps(UIManager ui)
     {
-        if (Object.Find<CreepModeManager>() is not { } mode)
+        if (Object.FindAll<CreepModeManager>().FirstOrDefault(mode => mode.IsForChosenMode) is not { } mode)
         {
             return;
         }
@@ -136,6 +136,11 @@ public sealed partial class PlayerManager
         {
             Links.Forward(defence.SocketO_TimeChange, to: ui.UIBeachHead?.SocketO_TimeChange);
             Links.Forward(defence.SocketO_ScoreChange, to: ui.UIBeachHead?.SocketO_RoundChange);
+            if (ui.UIGameOverBeachHead is { } result)
+            {
+                Links.Answer(result.SocketI_GetTime, from: defence.SocketO_GetTime);
+                Links.Answer(result.SocketI_GetRound, from: defence.SocketO_GetRound);
+            }
         }
     }
 

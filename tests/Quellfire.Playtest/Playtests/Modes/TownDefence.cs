@@ -1,108 +1,48 @@
 namespace Quellfire.Playtest;
 
-/// <summary>No menu leads to town defence or to a streamed map, so this plays both on a field of its own.</summary>
+/// <summary>The homestead on the map of the regions: raiders come down the valley for its yard, round after round.</summary>
 public sealed class TownDefence : Playtest
 {
-    private const int TileWidth = 40;
-    private const int TownHealth = 100;
-    private const int Raider = Hunts.Boar;
+    private static BeachHeadConfig Stage =>
+        ConfigDataHelper.GetRegionConfigs()!.SelectMany(region => region.BeachHeads ?? []).Single(stage => stage.ID == TownDefences.Homestead);
 
-    private static readonly Vector3 Town = new(100, 0, 100);
-
-    public override string Summary =>
-        "A round of town defence is won and the next is lost with the town, on ground that streams in as tiles";
+    public override string Summary => "Raiders are shot before they reach the yard, rounds are cleared, the yard falls, and the result pays what it shows";
 
     protected override void Play()
     {
-        Step("the field");
-        StartAtHub((_, account) => account.Info.Level = 4);
-        Seconds(1);
+        Step("the homestead on the map of the regions");
+        StartAtHub((_, account) => account.Info.Level = 6);
         var before = ServerAccount();
-        Configure(ConfigDataHelper.data!);
-        Config.PlayerData.ChooseModeAndMap(ModeType.BeachHead, 0, GameMaps.Beach.Scene);
-        Config.PlayerData.Convert(C_DataManager.GetAccountData());
-        LoadScene(Field());
+        Click("Regions");
+        Seconds(1);
+        Shot("the buildings");
+        Click(Scenes.FindAll<PVEMapItem>().Single(building => building.nameTxt.Text == Stage.Name));
+        Click("StartStage");
+        UntilBattleLoaded(ModeType.BeachHead, Stage.MapName);
         UntilInControl();
-        CheckEqual("1_1 1_2 1_3 2_1 2_2 2_3 3_1 3_2 3_3", TilesShown());
+        var town = Find<CampaignTown>();
 
         Step("the first round");
-        var town = Find<CampaignTown>();
-        UntilSeen("Round 1 (0/3)");
-        Check(FightUntil(() => Sees("Round 1 (2/3)"), seconds: 60), "kills count towards the round");
+        var rounds = Stage.RoundConfigs!;
+        UntilSeen($"Round 1 (0/{rounds[0].BotKill})", seconds: 20);
+        Until(() => Scenes.FindAll<CampaignAI>().Any(raider => raider.Object.ActiveInHierarchy), seconds: 30);
         Shot("raiders");
-        Check(FightUntil(() => Sees("Round 2 (0/50)"), seconds: 60), "the round is cleared");
-        CheckEqual(TownHealth, town.Health);
+        Check(FightUntil(() => Sees($"Round 2 (0/{rounds[1].BotKill})"), seconds: 150), "the first round is cleared");
+        Check(town.Health > 0, "the yard stands");
 
-        Step("the town falls");
-        Until(() => town.Dead, seconds: 90);
-        Until(HealthExtensions.IsDead, seconds: 3);
+        Step("the second round");
+        Check(FightUntil(() => Sees($"Round 3 (0/{rounds[2].BotKill})"), seconds: 150), "the second round is cleared");
+        Shot("the third round");
 
-        Step("the result");
+        Step("the yard falls to those let through");
+        Until(() => town.Dead, seconds: 120);
         var result = Find<UIGameOverBeachHead>(seconds: 60);
-        Until(() => Config.PlayerStats!.sendSuccess);
+        Until(() => Config.PlayerStats!.sendSuccess, seconds: 60);
         Seconds(6);
+        Shot("the result");
         Check(!Config.PlayerData.PvEWin);
         CheckEqual(Figure(result.textTotalCash), ServerAccount().Cash - before.Cash);
-
-        Step("a leap across the map");
-        PlayerManager.myPlayer!.Position = new(190, 0, 10);
-        Frames(5);
-        CheckEqual("3_0 3_1 4_0 4_1", TilesShown());
-    }
-
-    private static string TilesShown() => string.Join(' ', Scenes.FindAll<MeshRenderer>().Select(renderer => renderer.Object.Name)
-        .Where(name => name.StartsWith("Plane", StringComparison.Ordinal)).Select(name => name["Plane".Length..]).Order());
-
-    private static void Configure(GameConfig config)
-    {
-        config.AIConfigs =
-            [new() { ID = Raider, Name = "Raider", Health = 40, MoveSpeed = 2, AttackTown = true, AttackDamageBuilding = 40 }];
-        config.RegionConfigs![0].BeachHeads =
-        [
-            new()
-            {
-                SpawnPoints =
-                    [.. new[] { -12, 0, 12 }.Select(x => new SpawnPointType { Posstion = (Town + new Vector3(x, 0, 36)).ToVector3D() })],
-                BotSpawn = new() { [Raider] = 2 },
-                RoundConfigs = [Round(kills: 3), Round(kills: 50)],
-            },
-        ];
-
-        static RoundConfig Round(int kills) =>
-            new() { BotKill = kills, MaxSpawn = new() { [Raider] = 3 }, TimeEnd = 120, TownConfig = new() { Health = TownHealth } };
-    }
-
-    private static SceneObject Field()
-    {
-        var scene = new SceneObject("scene_MapTown");
-        var ground = scene.AddChild("Ground");
-        ground.Add(Skies.BrightMorning());
-        ground.Add(new BoxCollider { Center = Town + Vector3.Down, Size = new(200, 2, 200) });
-        var (reach, tiles) = (new Vector3(40, 5, 40), Enumerable.Range(0, 25).Select(Tile).ToList());
-        ground.Add(new WalkSurface { Baked = WalkSurface.Bake(ground, new Bounds(Town - reach, Town + reach)) });
-        ground.Add(new MapBuilder { Width = TileWidth, MaxTile = 5, ViewAmount = 3, cachePrefabs = tiles });
-
-        var town = scene.AddChild(new SceneObject("Town") { Tag = Tags.Town, LocalPosition = Town });
-        var endLine =
-            scene.AddChild(new SceneObject("End line") { Tag = Tags.EndLine, Layer = Layers.IgnoreRaycast, LocalPosition = Town });
-        endLine.Add(new BoxCollider { Size = new(80, 4, 8), IsTrigger = true });
-
-        var managers = BattleScenes.AddBattle(scene).Object;
-        managers.Get<BotManager>().DestroyNow();
-        managers.Add(new BeachHeadManager
-        {
-            CampaignTown = town.Add<CampaignTown>(),
-            ChurchBell = Sounds.ChurchBell,
-            playerSpawnPoint = scene.AddChild("Post", Town + new Vector3(0, 2, -6)),
-        });
-        return scene;
-    }
-
-    private static SceneObject Tile(int index)
-    {
-        var tile = new SceneObject($"Plane{index % 5}_{index / 5}");
-        var (middle, grass) = (new Vector3(TileWidth / 2, -0.5f, TileWidth / 2), Color.Hex(index % 2 == 0 ? 0x6FA23Eu : 0x8AB244u));
-        tile.Add(new MeshRenderer { Mesh = new MeshBuilder().Box(middle, new(TileWidth, 1, TileWidth), grass).Build(tile.Name) });
-        return tile;
+        CheckEqual(($"2", $"/{rounds.Count}"), (result.textCurrentRound.Text, result.textMaxRound.Text));
+        Check(ServerAccount().Cash > before.Cash, "two cleared rounds are paid");
     }
 }

@@ -22,6 +22,10 @@ public sealed class BeachHeadManager : CreepModeManager
     /// <summary>The seconds since the battle began, for creeps that call up others.</summary>
     public readonly TED_VoidMessage<int> SocketO_Timer = new();
 
+    /// <summary>For the result screen, as the beach head's rules answer it: the battle's seconds, and the rounds cleared of all.</summary>
+    public readonly TED_ReturnMessage<int> SocketO_GetTime = new();
+    public readonly TED_ReturnMessage<(int, int)> SocketO_GetRound = new();
+
     public CampaignTown? CampaignTown;
     public AudioClip? ChurchBell;
 
@@ -39,9 +43,11 @@ public sealed class BeachHeadManager : CreepModeManager
 
     private bool HasTownFallen => CampaignTown is { Health: < 1 };
 
+    public override bool IsForChosenMode => Player.IsBeachHeadMode;
+
     protected override void OnCreate()
     {
-        if (!Player.IsBeachHeadMode)
+        if (!IsForChosenMode)
         {
             this.Destroy();
             return;
@@ -54,6 +60,8 @@ public sealed class BeachHeadManager : CreepModeManager
         }
 
         SocketO_LocalSpawn.Register(OnLocalSpawn);
+        SocketO_GetTime.Register(() => totalTime);
+        SocketO_GetRound.Register(() => (currentRound, BeachHeadConfig?.RoundConfigs?.Count ?? 0));
         Links.Forward(SocketO_RoundResult, to: UIManager?.UIMatch.SocketO_RoundResult);
         Links.Forward(SocketO_NewRound, to: UIManager?.UIMatch.SocketO_NewRound);
         Links.Forward(SocketO_MatchEnd, to: UIManager?.UITime.SocketO_MatchEnd);

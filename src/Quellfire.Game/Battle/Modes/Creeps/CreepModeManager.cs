@@ -27,6 +27,9 @@ public abstract class CreepModeManager : LinkedComponent
 
     protected UIManager? UIManager => Object.Find<UIManager>();
 
+    /// <summary>A map may carry the rules of both modes; each keeps itself only in its own.</summary>
+    public abstract bool IsForChosenMode { get; }
+
     protected virtual void OnLocalSpawn(SceneObject player)
     {
         if (playerSpawnPoint is not null)

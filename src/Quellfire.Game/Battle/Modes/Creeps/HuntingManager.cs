@@ -10,9 +10,11 @@ public sealed class HuntingManager : CreepModeManager
 
     public static HuntingConfig? ChosenStage => Region?.HuntingConfigs?.Find(stage => stage.ID == Player.PvMId);
 
+    public override bool IsForChosenMode => Player.IsHuntingMode;
+
     protected override void OnCreate()
     {
-        if (!Player.IsHuntingMode)
+        if (!IsForChosenMode)
         {
             this.Destroy();
             return;
