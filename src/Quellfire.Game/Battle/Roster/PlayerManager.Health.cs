@@ -174,6 +174,7 @@ public sealed partial class PlayerManager
         if (victim.IsLocal && ConfigDataHelper.GetWeaponById(killer.WeaponId) is { } weapon)
         {
             (LocalPlayerKilledBy, WeaponId, KillerId) = (weapon.Name ?? "", killer.WeaponId, change.shooterId);
+            LastKiller = (change.shooterId, hit.ShooterPlayer?.NickName ?? killer.Name);
         }
 
         if (change.shooterId == ShooterIds.Lost)

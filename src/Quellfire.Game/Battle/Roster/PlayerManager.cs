@@ -56,6 +56,9 @@ public sealed partial class PlayerManager : LinkedComponent
 
     public static int KillerId { get; set; } = NoKiller;
 
+    /// <summary>Who last killed the local player, and the name he went by, for when he has left the battle since.</summary>
+    public static (int Id, string Name) LastKiller { get; set; }
+
     private static ExtendedPlayerData Player => Config.PlayerData;
 
     private MapManager MapManager => Object.Get<MapManager>();
@@ -110,7 +113,7 @@ public sealed partial class PlayerManager : LinkedComponent
         PlayerByTransform = [];
         TutorialManager ??= Scenes.Find<TutorialManager>();
         Player.PvPWin = Player.PvEWin = false;
-        (LocalPlayerKilledBy, MyLongestShot, KillerId) = ("", 0, NoKiller);
+        (LocalPlayerKilledBy, MyLongestShot, KillerId, LastKiller) = ("", 0, NoKiller, (NoKiller, ""));
         OnAddListener();
     }
 

@@ -30,6 +30,10 @@ public sealed class TutorialPlaytest : Playtest
         SkipTutorial();
         CheckEqual(before.Cash, ServerAccount().Cash);
         CheckLeftForGood();
+
+        Step("asked for a call sign");
+        Find<C_CreateNameRegion>(seconds: 30);
+        Shot("call sign");
     }
 
     private void CheckLeftForGood()

@@ -20,8 +20,13 @@ public readonly record struct KilledByLine(string Caption, string Shooter = "", 
             return new KilledByLine(caption, player.NickName);
         }
 
-        var bot = BotManager.Instance?.GetBotNetwork(shooterId);
-        return new KilledByLine(caption, bot?.Profile?.Name ?? "", bot?.state?.enemyStats?.IsSoldier() ?? true);
+        if (BotManager.Instance?.GetBotNetwork(shooterId) is { } bot)
+        {
+            return new KilledByLine(caption, bot.Profile?.Name ?? "", bot.state?.enemyStats?.IsSoldier() ?? true);
+        }
+
+        // A killer who has left the room, or a bot that has fallen since, is still named: the line is about who, not with what.
+        return new KilledByLine(caption, PlayerManager.LastKiller.Id == shooterId ? PlayerManager.LastKiller.Name : "");
     }
 
     public void Show(Label? captionLabel, Label? killerLabel)

@@ -69,6 +69,21 @@ public sealed class ResultScreenTests : HudTest
     }
 
     [Fact]
+    public void AKillerWhoHasLeftIsStillNamedWithHisWeapon()
+    {
+        Begin(ModeType.DeathMatchPVP, whole: true);
+        var screen = Hub.UIGameOver!;
+        PlayerManager.LastKiller = (7, "Grimm");
+        EndWith(7);
+
+        screen.Object.Active = true;
+        Step();
+
+        Assert.Equal(InGameContent.KilledBy, screen.textKilledBy!.Text);
+        Assert.Equal($"Grimm<size=30><color=white> {InGameContent.With} </color></size>{Weapon}", screen.textNickName!.Text);
+    }
+
+    [Fact]
     public void AFriendDuelNamesTheWinnerAndNoKiller()
     {
         Begin(ModeType.SoloWithFriend, whole: true);
