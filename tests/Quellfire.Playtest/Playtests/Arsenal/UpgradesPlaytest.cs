@@ -13,6 +13,10 @@ public sealed class UpgradesPlaytest : Playtest
 
     private static WeaponInfo Owned => C_DataManager.OwnedWeapon(Rifle)!;
 
+    /// <summary>
+    /// Opens the upgrade screens as the arsenal's cells open them; the way there is walked by first-hour and arsenal, and what is under
+    /// test here is what each screen charges.
+    /// </summary>
     private C_UIManager Hub => Find<C_UIManager>();
 
     protected override void Play()

@@ -190,6 +190,8 @@ public sealed class ShopPlaytest : Playtest
     private void TakeOffer()
     {
         Step("A weapon on offer");
+
+        // The offer greets a player at the main menu while it runs; what it charges is under test here.
         Hub.ShowPopupOffer();
         var popup = Find<C_LPopupOffer>();
         Seconds(2);

@@ -13,7 +13,7 @@ public sealed class SocialPlaytest : Playtest
     {
         Begin(rankPoints: 1200);
         Step("a word to everybody, and to the region");
-        Hub.ShowChat("", ChatTypes.Global);
+        Click("ChatLine");
         Say("Hello <b>world</b>");
         Click("Region");
         Say("Anybody near?");
@@ -27,7 +27,7 @@ public sealed class SocialPlaytest : Playtest
         Press(Key.Escape);
 
         Step("the stranger is found and asked");
-        Hub.ShowFriend();
+        Click("Friends");
         Click("Add friend");
         Click("SearchInput");
         Type("Bor");
@@ -41,7 +41,8 @@ public sealed class SocialPlaytest : Playtest
         CheckLabelsFit();
 
         Step("a word between friends");
-        Hub.ShowChat("", ChatTypes.Friend);
+        Click("Boris");
+        Click(Find<C_LPopupListButton>().ChatButton);
         Until(() => Find<C_LUIChat>().rightTitleText.Text == "Boris");
         Say("Good to have you");
         Meet("done");
@@ -59,7 +60,7 @@ public sealed class SocialPlaytest : Playtest
     {
         Begin(rankPoints: 900);
         Step("what players type is shown as they typed it");
-        Hub.ShowChat("", ChatTypes.Global);
+        Click("ChatLine");
         Meet("spoken");
         UntilSeen("[Ada]: Hello <b>world</b>");
         Check(Find<C_LUIChat>().RegionNtfImg.Active);
@@ -74,7 +75,7 @@ public sealed class SocialPlaytest : Playtest
         Press(Key.Escape);
 
         Step("the request");
-        Hub.ShowFriend();
+        Click("Friends");
         Until(() => Find<C_LFriend>().FriendRequestNtfImg.Active);
         Click("Requests");
         UntilSeen("Ada");
@@ -85,12 +86,14 @@ public sealed class SocialPlaytest : Playtest
         Click("All");
         UntilSeen("Ada");
         Meet("accepted");
+
+        // The friends' channel, where her word waits: the way into it from the list is walked on her side.
         Hub.ShowChat("", ChatTypes.Friend);
         UntilSeen("Good to have you");
         Meet("done");
 
         Step("the leaderboard");
-        Hub.ShowLeaderboard();
+        Click(Find<C_Topbar>().LeaderboardButton);
         var board = Find<C_LLeaderBoard>();
         Until(() => board.scrollView.Items is [{ Name: "Ada", RankPoint: "1200" }, { Name: "Boris" }]);
         CheckEqual("2", board.MyPlayer.IndexTxt!.Text);
@@ -104,6 +107,8 @@ public sealed class SocialPlaytest : Playtest
         CheckLabelsFit();
 
         Step("his own, on the same screen");
+
+        // Another's profile has no way to one's own; it is asked for, since the screen's reuse is under test.
         Hub.ShowProfile();
         Until(() => Find<C_LProfile>() is { DisplayNameTxt.Text: "Boris", EditProfileButton.Object.Active: true });
 
