@@ -90,7 +90,9 @@ public sealed class LobbyScreens : AssetModule
     {
         var canvas = Kit.Layer(nameof(E_LPopupListButton));
         var outside = canvas.Overlay(null, Palette.Glass).Named("Outside").Blocking().Object.Add<Button>();
-        var menu = canvas.Panel(Space.Small, Space.Tiny).Colored(Palette.Panel.WithAlpha(1)).Width(MenuWidth).At(Align.Center).FadesIn();
+        // The menu is placed within this room, and so keeps the window's margin however near the edge the press was.
+        var room = canvas.Box("Room").Stretch(Space.Margin);
+        var menu = room.Panel(Space.Small, Space.Tiny).Colored(Palette.Panel.WithAlpha(1)).Width(MenuWidth).At(Align.Center).FadesIn();
         menu.Layout.Pivot = Vector2.One;
         canvas.Object.Add(new C_LPopupListButton
         {

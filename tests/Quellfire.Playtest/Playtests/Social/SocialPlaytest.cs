@@ -99,6 +99,13 @@ public sealed class SocialPlaytest : Playtest
         CheckEqual("2", board.MyPlayer.IndexTxt!.Text);
         CheckLabelsFit();
 
+        Step("her menu, pressed at the left end of her row");
+        var row = ((Target)"Ada").Point!.Value;
+        ClickAt(row with { X = row.X / 4 });
+        var menu = CheckMenuInReach();
+        ClickAt(row with { X = row.X * 3 });
+        Until(() => !CanClick(menu.ProfileButton), what: "a press beside the menu to close it");
+
         Step("her profile");
         Click("Ada");
         Click(Find<C_LPopupListButton>().ProfileButton);
@@ -115,6 +122,18 @@ public sealed class SocialPlaytest : Playtest
         Step("he hears that she has ended the friendship");
         Meet("seen");
         Until(() => Find<C_LFriend>().scrollView.Items.Count == 0 && Find<C_LUIChat>().scrollView.Items.Count == 0);
+    }
+
+    /// <summary>The menu opens at the row that was pressed, but keeps the margin that the whole interface keeps from the window's edge.</summary>
+    private C_LPopupListButton CheckMenuInReach()
+    {
+        Seconds(0.5f);
+        Shot("the menu");
+        var popup = Find<C_LPopupListButton>();
+        var (window, menu) = (popup.Object.Get<RectLayout>().Rect, popup.ContentHolder.BoundsIn(popup.Object));
+        var room = new[] { menu.X - window.X, menu.Y - window.Y, window.Max.X - menu.Max.X, window.Max.Y - menu.Max.Y }.Min();
+        Check(room >= Space.Margin - 0.5f, $"the menu at {menu} keeps {room} units from the edge of {window}");
+        return popup;
     }
 
     private void Begin(int rankPoints)
