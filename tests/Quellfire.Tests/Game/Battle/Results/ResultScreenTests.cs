@@ -119,6 +119,18 @@ public sealed class ResultScreenTests : HudTest
         Assert.Equal("81", shown[^1]);
     }
 
+    [Fact]
+    public void AFeedRowGivesEachOfItsTextsFifteenACharacter()
+    {
+        Begin(ModeType.DeathMatchPVP, whole: true);
+        Hub.UIBattleActivity!.SocketO_BattleActivity2.Call(new BattleActivity("Lv.3 Ada", 7, "Lv.2 Bo", true, 5));
+        Step(2);
+
+        var row = Scenes.FindAll<UIBattleActivityItem>().Single(item => item.Object.ActiveInHierarchy);
+        Label[] texts = [row.shooterText, row.distanceText, row.victimText];
+        Assert.Equal([8 * 15f, 3 * 15f, 7 * 15f], texts.Select(text => text.Object.Get<RectLayout>().Size.X));
+    }
+
     [Theory]
     [InlineData(8, 1, 0, 0, 2, 100, 16, 2, 0, 91)] // a meagre reward, which the video tops up to a least amount
     [InlineData(8, 1, 0, 0, 2, 9, 16, 2, 0, 0)] // the video doubled it, no more
