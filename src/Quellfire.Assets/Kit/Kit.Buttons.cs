@@ -24,6 +24,7 @@ public static partial class Kit
 {
     private const float PressedScale = 0.97f;
     private const float NarrowestButton = 120;
+    private const float TileIcon = 28;
 
     private static readonly Color Off = Color.White.WithAlpha(0);
 
@@ -66,8 +67,9 @@ public static partial class Kit
     public static Button TileButton(this Component parent, [Term] string? term, Sprite icon, float width = 104, float height = 80)
     {
         var button = parent.Box(term ?? icon.Name).Sized(width, height).AsButton(term, icon, Tone.Normal, 0);
-        button.AsColumn(Space.Tiny, Align.Center, Space.Tiny).Glyph().Sized(Space.Huge);
-        button.Caption().OfSize(TextSize.Small).Item().FlexHeight = 0;
+        // A caption of two words may take two lines, where it would otherwise be cut short; the icon leaves them room.
+        button.AsColumn(Space.Tiny, Align.Center, Space.Tiny).Glyph().Sized(TileIcon);
+        button.Caption().OfSize(TextSize.Small).Wrapping().Centered().Item().FlexHeight = 0;
         return button;
     }
 

@@ -59,8 +59,8 @@ public static class TextSize
 {
     public const float Smallest = 14;
 
-    /// <summary>What a text may shrink to before it is cut off; long translations need it.</summary>
-    public const float Squeezed = 10;
+    /// <summary>What a text may shrink to before it is cut off; long translations need it, but smaller cannot be read.</summary>
+    public const float Squeezed = Smallest;
     public const float Small = 16;
     public const float Body = 18;
     public const float Button = 20;

@@ -19,7 +19,7 @@ public abstract partial class Playtest
     }
 
     /// <summary>Clicks each tab of the open screen that is not on yet, one after another.</summary>
-    protected void OpenEachTab(Action? before = null, Action? after = null)
+    protected void OpenEachTab(Action? before = null, Action<Toggle>? after = null)
     {
         foreach (var tab in Scenes.FindAll<Toggle>().Where(tab => tab is { IsOn: false, Object.Parent.Name: "Tabs" }).ToList())
         {
@@ -28,7 +28,7 @@ public abstract partial class Playtest
                 before?.Invoke();
                 Click(tab);
                 Seconds(1.5f);
-                after?.Invoke();
+                after?.Invoke(tab);
             }
         }
     }
@@ -49,6 +49,21 @@ public abstract partial class Playtest
     {
         var list = Find<C_LArsenal>().primaryScrollViewWeapon;
         return Reach<WeaponScrollViewCell>(list, list.Items.ToList().FindIndex(cell => cell.ID == weaponId)).arsenalWeaponInfo;
+    }
+
+    /// <summary>Chooses the language on the settings page, saves it, and plays on until the menu has started over in it.</summary>
+    protected void ChooseLanguage(Language language)
+    {
+        SettleInMenu();
+        Click("Setting");
+        var settings = Find<C_LSetting>();
+        Click(settings.LANGUAGEObject);
+        Click(language.Code);
+        Click(settings.saveButton);
+        Click(Find<C_LPopupConfirm>().btn_Ok!);
+        Until(() => Localization.Language == language);
+        Until(() => !settings.Exists());
+        SettleInMenu();
     }
 
     protected void Retype(TextInput input, string text)

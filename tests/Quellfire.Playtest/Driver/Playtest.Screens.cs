@@ -10,6 +10,9 @@ public abstract partial class Playtest
     /// <summary>Keeps the faults on what is shown now, for <see cref="CheckNoScreenFindings"/>, so that a walk goes on past them.</summary>
     protected void NoteScreen(string screen) => screenFindings.AddRange(ScreenCheck.Findings(screen));
 
+    /// <summary>What <see cref="NoteScreen"/> has kept so far.</summary>
+    protected IReadOnlyList<ScreenFinding> NotedScreenFindings => screenFindings;
+
     /// <summary>Fails if any screen noted so far had a fault.</summary>
     protected void CheckNoScreenFindings() => FailOn(screenFindings.Distinct(), "on the screens walked past");
 

@@ -19,8 +19,8 @@ public abstract partial class Playtest
         Find<E_LMainMenu>();
     }
 
-    /// <summary>The same, up to the moment at which the login ends.</summary>
-    protected void StartLoggedIn(Action<GameServer, Account>? prepare = null)
+    /// <summary>The same, up to the moment at which the login ends; what to do while the start-up screen shows may be given.</summary>
+    protected void StartLoggedIn(Action<GameServer, Account>? prepare = null, Action? whileStarting = null)
     {
         StartGame();
         var name = PlayerName;
@@ -34,6 +34,7 @@ public abstract partial class Playtest
             PrepareAccount(prepare);
         }
 
+        whileStarting?.Invoke();
         UntilLoggedIn();
     }
 

@@ -72,7 +72,8 @@ public static partial class ScreenCheck
                 foreach (var (behind, other, otherInk) in seen)
                 {
                     var shared = ink.Intersect(otherInk);
-                    if (shared.Width > Touch * Unit && shared.Height > Touch * Unit && !IsHidden(behind.Bounds, behind.Order))
+                    if (shared.Width > Touch * Unit && shared.Height > Touch * Unit && !IsHidden(behind.Bounds, behind.Order)
+                        && !IsBehindModal(behind.Order, entry.Order))
                     {
                         yield return (label.Object, ScreenFault.Overlap, $"{text}\" over {other.Object}: \"{other.PlainText}");
                     }
@@ -114,6 +115,11 @@ public static partial class ScreenCheck
                 }
 
                 var centre = visible.Intersect(Window).Center;
+                if (IsBehindModal(group.Max(entry => entry.Order)))
+                {
+                    continue;
+                }
+
                 if (Pointers.TopAt(centre) is not { } top)
                 {
                     yield return (control, ScreenFault.Covered, $"{name}\" catches no click at its centre: \"");
@@ -125,13 +131,18 @@ public static partial class ScreenCheck
             }
         }
 
-        /// <summary>Places for a picture that show none: an icon without its sprite, or a slot with nothing in it.</summary>
+        /// <summary>
+        /// Places for a picture that show none: an icon or a preview without its picture where nothing beside it says why, or a slot with
+        /// nothing in it.
+        /// </summary>
         public IEnumerable<(SceneObject, ScreenFault, string)> Pictures()
         {
             foreach (var entry in drawn.Where(entry => IsSeen(entry) && entry.Bounds is { Width: > 0, Height: > 0 }))
             {
                 var target = entry.Placed.Graphic.Object;
-                if (entry.Placed.Graphic is Image { HideWhenEmpty: true, Sprite: null } or TextureView { Texture: null })
+                if (entry.Placed.Graphic is Image { HideWhenEmpty: true, Sprite: null } or TextureView { Texture: null }
+                    && !drawn.Any(beside => beside.Placed.Graphic is Label && IsSeen(beside) && ShowsSomething(beside.Placed.Graphic)
+                        && beside.Placed.Graphic.Object.IsWithin(PlateOf(target))))
                 {
                     yield return (target, ScreenFault.EmptyImage, Caption(target));
                 }
@@ -162,6 +173,18 @@ public static partial class ScreenCheck
                     yield return (list.Object, ScreenFault.EmptyList, "");
                 }
             }
+        }
+
+        /// <summary>The nearest object above this one that draws a plate of its own, such as the slot that a picture stands in.</summary>
+        private static SceneObject PlateOf(SceneObject target)
+        {
+            var up = target.Parent ?? target;
+            while (up.Parent is not null && up.Find<Image>() is null && up.Find<Canvas>() is null)
+            {
+                up = up.Parent;
+            }
+
+            return up;
         }
 
         /// <summary>The nearest object from this one upward that takes a click.</summary>
@@ -212,6 +235,14 @@ public static partial class ScreenCheck
             TextureView view => view.Texture is not null,
             _ => false,
         };
+
+        /// <summary>
+        /// Whether a popup's dimmer, or another layer that keeps the pointer from all below it, lies in front, or in front and behind
+        /// what is drawn from a later place on. What lies behind one belongs to a page that waits, and may lie under the popup's texts.
+        /// </summary>
+        private bool IsBehindModal(int order, int before = int.MaxValue) => drawn.Take(before).Skip(order + 1)
+            .Any(entry => entry is { InWorld: false, Placed.CatchesPointer: true }
+            && entry.Placed.Graphic is { CatchesPointer: true, IsRunning: true } && Holds(entry.Bounds, Window));
 
         private bool IsSeen(Drawn entry) => entry.Shown && !IsHidden(entry.Bounds, entry.Order);
 

@@ -96,7 +96,8 @@ public static partial class ScreenCheck
     internal static IEnumerable<ScreenFault> WordFaults(string text)
     {
         var plain = text.Trim();
-        if (Localization.Get(plain) is { } meant && meant != plain || TermKey().IsMatch(plain))
+        // A key in capitals can be the text itself in capitals, as "CLAIM" for "Claim".
+        if (Localization.Get(plain) is { } meant && !meant.Equals(plain, StringComparison.OrdinalIgnoreCase) || TermKey().IsMatch(plain))
         {
             yield return ScreenFault.RawTerm;
         }
@@ -127,10 +128,10 @@ public static partial class ScreenCheck
     private static partial Regex NoValue();
 
     /// <summary>
-    /// Question marks or dots that touch no letter or digit. A question mark that ends a sentence after a space, as French writes
+    /// Question marks or dots that touch no letter, vowel sign or digit. A question mark that ends a sentence after a space, as French writes
     /// it, is punctuation and no stand-in.
     /// </summary>
-    [GeneratedRegex(@"(?<![\p{L}\p{N}])(?:[?？؟]+|\.{3,}|…+)(?![\p{L}\p{N}])(?<!\p{L}\s+[?？؟]+(?=\s*$))")]
+    [GeneratedRegex(@"(?<![\p{L}\p{M}\p{N}])(?:[?？؟]+|\.{3,}|…+)(?![\p{L}\p{M}\p{N}])(?<![\p{L}\p{M}]\s+[?？؟]+(?=\s*$))")]
     private static partial Regex StandIn();
 
     /// <summary>One element that may show what would otherwise be a finding of one kind.</summary>

@@ -106,6 +106,7 @@ internal sealed class PlayerRun
         }
     }
 
+    /// <summary>A name may begin with a folder of its own, as in "de/main menu".</summary>
     public void Shot(string name)
     {
         if (Assignment.Options.ShotsFolder is not { } folder)
@@ -115,8 +116,9 @@ internal sealed class PlayerRun
             return;
         }
 
-        var slug = Regex.Replace($"{Assignment.Playtest} {Assignment.PlayerName} {++shotsTaken:00} {name}", @"\W+", "-").Trim('-');
-        Window?.Save(Path.Combine(Directory.CreateDirectory(folder).FullName, slug.ToLowerInvariant() + ".png"));
+        var (subfolder, title) = name.LastIndexOf('/') is var cut and > 0 ? (name[..cut], name[(cut + 1)..]) : ("", name);
+        var slug = Regex.Replace($"{Assignment.Playtest} {Assignment.PlayerName} {++shotsTaken:00} {title}", @"\W+", "-").Trim('-');
+        Window?.Save(Path.Combine(Directory.CreateDirectory(Path.Combine(folder, subfolder)).FullName, slug.ToLowerInvariant() + ".png"));
     }
 
     [DoesNotReturn]

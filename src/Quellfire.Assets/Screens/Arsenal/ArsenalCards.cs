@@ -171,7 +171,7 @@ public static class ArsenalCards
     private static RectLayout Rows(CardFrame frame)
     {
         var grid = frame.Attributes.Grid(0, ArsenalPieces.RowHeight, columns: 2);
-        grid.Object.Get<GridLayout>().Spacing = new(Space.Medium, 6);
+        grid.Object.Get<GridLayout>().Spacing = new(Space.Small, 6);
         return grid;
     }
 

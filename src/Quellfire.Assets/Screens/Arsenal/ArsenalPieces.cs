@@ -27,8 +27,9 @@ public static class ArsenalPieces
     {
         var row = parent.Row(Space.Tiny, padding: new(0, 0, 0, Space.Small)).Named(term ?? "Attribute").Height(RowHeight);
         var border = row.Picture(Shapes.SmallCut, Palette.Good.WithAlpha(0.1f)).Stretch(new(-Space.Tiny, -1, -Space.Tiny, -3)).Hidden();
-        var name = row.Kicker(term).InCapitals(0.03f).Grow();
-        var value = row.Number(TextSize.Small);
+        // Tight, so that a long name keeps its room beside a value with its gain.
+        var name = row.Kicker(term).InCapitals(0).Grow();
+        var value = row.Number(TextSize.Smallest);
         var gain = row.Bar(Palette.Good).Dock(Edge.Bottom, 5);
         return new()
         {

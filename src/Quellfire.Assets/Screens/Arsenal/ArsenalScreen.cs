@@ -5,7 +5,7 @@ namespace Quellfire.Assets;
 /// <summary>The arsenal: a row of tabs for each mode, and a carousel of cards for each tab.</summary>
 public sealed class ArsenalScreen : AssetModule
 {
-    private const float ModeWidth = 208;
+    private const float ModeWidth = 208 + Space.Control;
 
     /// <summary>As high as the cards get, in a window that is taller than 16:9.</summary>
     private const float ShelfHeight = 568;
@@ -96,12 +96,13 @@ public sealed class ArsenalScreen : AssetModule
     private static UIDropDown ModePicker(Component content)
     {
         var picker = content.Box("Mode picker");
-        var show = picker.Button(null, Icons.Swap).Named("Mode").Width(ModeWidth).At(Align.TopRight, Space.Control, Space.Small);
+        // Out to the content's edge, so that the longest name of a mode has room.
+        var show = picker.Button(null, Icons.Swap).Named("Mode").Width(ModeWidth).At(Align.TopRight, 0, Space.Small);
         var arrow = show.Icon(Icons.ChevronDown, 20, Palette.Accent);
         var choices = picker.Box("Choices").Hidden();
         var outside = choices.Picture(null, Color.Clear).Blocking().Object.Add<Button>();
         var panel = choices.Surface(Palette.Ground).Outlined(Palette.Line).AsColumn(Space.Tiny, padding: Space.Tiny)
-            .Width(ModeWidth).At(Align.TopRight, Space.Control, Space.Header).PopsIn();
+            .Width(ModeWidth).At(Align.TopRight, 0, Space.Header).PopsIn();
         (Button Button, SceneObject Plain, SceneObject Chosen) Choice([Term] string term, Sprite icon)
         {
             var button = panel.Button(term, icon, Tone.Ghost);

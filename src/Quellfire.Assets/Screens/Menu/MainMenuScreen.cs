@@ -3,9 +3,12 @@ namespace Quellfire.Assets;
 /// <summary>The main menu: its destinations on the left, the soldier in the middle, and the way into battle on the right.</summary>
 public sealed class MainMenuScreen : AssetModule
 {
-    private const float MenuWidth = 280;
+    private const float MenuWidth = 300;
     private const float PlayWidth = 400;
-    private const float TileHeight = 72;
+    private const float TileHeight = 80;
+
+    /// <summary>Low enough that the entries and two rows of tiles, whose captions may take two lines, leave room below them.</summary>
+    private const float EntryHeight = 52;
     private const float OfferHeight = 80;
 
     public override void Build(Pack pack)
@@ -66,7 +69,7 @@ public sealed class MainMenuScreen : AssetModule
 
     private static Button Entry(Component column, [Term] string term, Sprite icon)
     {
-        var row = column.Box(term).Height(Space.Row).AsListRow().Colored(Palette.Panel).Outlined(Palette.Line);
+        var row = column.Box(term).Height(EntryHeight).AsListRow().Colored(Palette.Panel).Outlined(Palette.Line);
         row.Icon(icon, Space.Huge, Palette.Accent);
         row.Heading(term).Grow();
         row.Icon(Icons.ChevronRight, Space.Medium, Palette.Muted);

@@ -32,8 +32,9 @@ public sealed class TopBarTemplate : AssetModule
     {
         var back = strip.Button("menu_back", Icons.Back).Named(GuideTarget.Back).Height(Space.Control).WithSound(Sounds.Back).Hidden();
         back.KeyHint(Key.Escape);
-        var player = strip.Row(Space.Medium).Named("Player").Hug().Height(Space.Row);
-        var card = player.Surface(Color.Clear).Named("Profile").Hug().Height(Space.Row).AsRow(12, padding: new(0, 0, Space.Small, 0));
+        // As tall as the avatar, so that the card keeps its distance from the window's top.
+        var player = strip.Row(Space.Medium).Named("Player").Hug().Height(Space.Button);
+        var card = player.Surface(Color.Clear).Named("Profile").Hug().Height(Space.Button).AsRow(12, padding: new(0, 0, Space.Small, 0));
         var avatar = card.Slot(Space.Button).Icon(null, Space.Control);
         var lines = card.Column(0, Align.Left).Hug();
         var (identity, progress) = (lines.Row().Hug(), lines.Row().Hug());

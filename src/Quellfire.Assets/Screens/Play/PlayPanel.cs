@@ -57,7 +57,8 @@ public static class PlayPanel
         cost.Icon(Icons.Energy, TextSize.Smallest, Palette.Energy);
 
         var lines = card.Column(2, Align.Left, new(Space.Small, 0)).Dock(Edge.Bottom, 56);
-        var name = lines.Label(null, TextSize.Small).Bold();
+        // Two short lines hold a long name at a size that can still be read.
+        var name = lines.Label(null, TextSize.Smallest).Bold().Wrapping();
         var status = lines.Row(Space.Tiny).Height(20);
         var progress = status.Row().Named("Progress");
         var pips = progress.Pips(MostStages, Palette.Good, width: 18);

@@ -86,7 +86,8 @@ public sealed class BackpackScreen : AssetModule
     private static BackpackItem BoosterSlot(Component row)
     {
         var slot = row.Slot(SlotSide);
-        return slot.Object.Add(new BackpackItem { iconImg = Picture(slot, Space.Small), quanlityTxt = Quantity(slot) });
+        var free = slot.Icon(Icons.HealthKit, Space.Huge, Palette.Line);
+        return slot.Object.Add(new BackpackItem { freeImg = free, iconImg = Picture(slot, Space.Small), quanlityTxt = Quantity(slot) });
     }
 
     private static BackpackItem TicketSlot(Component row)

@@ -99,7 +99,9 @@ public sealed class PlayerScreens : AssetModule
         var columns = screen.Body.Row(Space.Medium);
         var (partners, talk) = (columns.Panel().Width(PartnersWidth), columns.Panel());
         var title = talk.Kicker().WithoutMarkup();
-        var messages = talk.Box().Grow().RecyclingList(Bubble(dated: true));
+        var conversation = talk.Box("Conversation").Grow();
+        var messages = conversation.RecyclingList(Bubble(dated: true));
+        var quiet = conversation.EmptyNote(Icons.Chat, "chat_quiet").Holder().Hidden();
         var writing = talk.Row().Height(Space.Button);
         screen.Root.Add(new C_LUIChat
         {
@@ -116,6 +118,7 @@ public sealed class PlayerScreens : AssetModule
             scrollView = partners.Box().Grow().PlayerList(PlayerLists.ChatPartner(), "chat_nobody"),
             rightTitleText = title,
             messageList = messages,
+            quietNote = quiet.Object,
             chatInput = writing.TextInput("chat_write", LongestMessage).Named("ChatInput").Grow(),
             sendButton = writing.MainButton("chat_send", Icons.Send).Named("Send"),
             configFile = BubbleLook(width: 1160, narrowWidth: 820),

@@ -45,7 +45,7 @@ public sealed class ScreenCheckPlaytest : Playtest
         {
             ("Raw term", "menu_back"), ("Hole", "Level {0}"), ("No value", "Damage NaN"), ("Stand-in", "Players: ?"),
             ("Dots", "Cash ..."), ("Boxes", "Map \uE000"), ("Clean words", "Loading..."), ("Clean question", "Quitter ?"),
-            ("Clean sum", "12 + 3 = 15"),
+            ("Clean sum", "12 + 3 = 15"), ("Clean Hindi", "बाहर निकलना चाहते हैं?"),
         };
         foreach (var (index, (name, text)) in words.Index())
         {
@@ -74,15 +74,18 @@ public sealed class ScreenCheckPlaytest : Playtest
         canvas.Button().Named("Clean button").Says("Press").Sized(120, 40).At(Align.TopLeft, 700, 120);
 
         // Empty places.
-        canvas.Icon(null, 48).Named("No icon").At(Align.TopLeft, 700, 200);
+        canvas.Surface().Sized(64, 64).At(Align.TopLeft, 700, 200).Icon(null, 48).Named("No icon");
         canvas.Slot(64).At(Align.TopLeft, 780, 200);
+        var told = canvas.Surface().Named("Clean told").Sized(120, 64).At(Align.TopLeft, 960, 200);
+        told.Box("Picture").Icon(null, 40).At(Align.Top);
+        told.Note().Says("No pistol").Dock(Edge.Bottom, 20);
         canvas.Slot(64).Named("Clean slot").At(Align.TopLeft, 860, 200).Icon(Icons.Star, 40);
         canvas.Box("Empty list").Sized(200, 140).At(Align.TopLeft, 700, 300).ScrollList();
         var full = canvas.Box("Clean list").Sized(200, 140).At(Align.TopLeft, 920, 300).ScrollList();
         full.Content.Label().Says("One row").Height(30);
-        var told = canvas.Box("Clean empty list").Sized(200, 140).At(Align.TopLeft, 700, 480);
-        told.ScrollList();
-        told.EmptyNote(Icons.Mail).Says("No mail yet");
+        var noted = canvas.Box("Clean empty list").Sized(200, 140).At(Align.TopLeft, 700, 480);
+        noted.ScrollList();
+        noted.EmptyNote(Icons.Mail).Says("No mail yet");
 
         var scene = new SceneObject("scene_ScreenCheck");
         scene.AddChild(canvas.Object);

@@ -74,13 +74,13 @@ public sealed class MenuConnections : Playtest
         StartLoggedIn((server, account) => (account.Info.Level, account.Info.PveScore, account.Info.Gold, account.Info.Cash) = (12, 5, 340, 18_500));
         SettleInMenu();
         Inspect("main menu");
-        foreach (var door in Screens.Doors)
+        foreach (var door in ScreenWalk.Doors)
         {
             Step(door);
             Click(door);
             Seconds(2);
             Inspect(door);
-            OpenEachTab(after: () => Inspect($"{door}, a tab"));
+            OpenEachTab(after: _ => Inspect($"{door}, a tab"));
             SettleInMenu();
         }
 

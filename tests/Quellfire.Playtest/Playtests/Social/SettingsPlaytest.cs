@@ -85,17 +85,8 @@ public sealed class SettingsPlaytest : Playtest
     {
         Step($"the hub in {language.Code}");
         var before = Localization.Get("settings_title");
-        var settings = Open();
-        Click(settings.LANGUAGEObject);
-        Click(language.Code);
-        Click(settings.saveButton);
-        Click(Find<C_LPopupConfirm>().btn_Ok!);
-        Until(() => Localization.Language == language);
+        ChooseLanguage(language);
         Check(Localization.Get("settings_title") != before, $"{language.Code} has texts of its own");
-
-        // The menu starts over in the new language.
-        Until(() => !settings.Exists());
-        SettleInMenu();
         Check(Sees("Arsenal".GetTerm()), "the hub speaks the language");
         CheckLabelsFit();
     }

@@ -13,6 +13,9 @@ public class BackpackItem : Component
 
     /// <summary>Marks what is equipped, or, in a slot, that it is free.</summary>
     public Image? ntfImg;
+
+    /// <summary>Stands in a free slot whose other marks say what is equipped.</summary>
+    public Image? freeImg;
     public Image? newImg;
     public Toggle? myTgl;
     public DetailBackpackItem? detailItem;
@@ -77,6 +80,7 @@ public class BackpackItem : Component
     {
         iconImg?.Enabled = !isMore;
         ntfImg?.Enabled = isMore;
+        freeImg?.Enabled = isMore;
         if (isMore)
         {
             quanlityTxt?.SetText("");
@@ -156,6 +160,7 @@ public class BackpackItem : Component
         ValidateToggle();
         Forget();
         collectItemType = kind;
+        freeImg?.Enabled = false;
     }
 
     private void ShowMarks(bool isEquipped, bool isNew)

@@ -43,6 +43,9 @@ public sealed partial class C_LUIChat : SocialScreen
     public required SceneObject partnerPanel;
 
     public required RecyclingList messageList;
+
+    /// <summary>Says that a channel has no messages yet, in place of an empty list.</summary>
+    public required SceneObject quietNote;
     public required ChatPanelConfigFile configFile;
 
     /// <summary>The words to blank out, one to a line.</summary>
@@ -159,7 +162,12 @@ public sealed partial class C_LUIChat : SocialScreen
             bubble.chatType == channel && (string.IsNullOrEmpty(partner) || bubble.playerInfo.AccountId == partner));
     }
 
-    private void ShowMessages() => messageList.ShowFromEnd(ShownBubbles());
+    private void ShowMessages()
+    {
+        var shown = ShownBubbles();
+        messageList.ShowFromEnd(shown);
+        quietNote.Active = shown.Count == 0;
+    }
 
     private void OnLine(ChatReceiveInfo line)
     {

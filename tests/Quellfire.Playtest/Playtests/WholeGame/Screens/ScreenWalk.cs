@@ -1,0 +1,289 @@
+using System.Diagnostics;
+
+namespace Quellfire.Playtest;
+
+/// <summary>
+/// Opens every screen and popup of the menus, and the loading screens, in the languages of the pass, and runs the screen check on each.
+/// Each language is walked in a start of its own, chosen on the settings page in the start before; the walk goes on past what it finds,
+/// so that there are pictures of everything, and the last start fails on all that was found.
+/// </summary>
+public abstract partial class ScreenWalk : Playtest
+{
+    /// <summary>The names of the buttons on the main menu and its top bar, the same in every language; each opens a screen or a popup.</summary>
+    internal static readonly string[] Doors =
+    [
+        "Arsenal", "ui_backpack", "Quest", "Shop", "Mail", "ui_friend", "menu_ranking", "menu_chests", "Invite", "Setting", "ChatLine",
+        "Profile", "Rename", "Energy", "SlotMachine", "WorldMap", "Modes", "InvitePartner", "Regions",
+    ];
+
+    /// <summary>The battles that the walk in English plays to their results, for their pictures; their screens have checks of their own.</summary>
+    private static readonly (ModeType Mode, int Stage)[] Battles =
+    [
+        (ModeType.DeathMatchPVE, 4), (ModeType.DeathMatchPVE, 5), (ModeType.DeathMatchPVE, 3), (ModeType.BeachHead, 0),
+        (ModeType.Hunting, 0), (ModeType.DeathMatchPVP, 0),
+    ];
+
+    private int pages;
+
+    public override string Summary =>
+        $"Every menu screen, tab, popup and loading screen in {string.Join(", ", Languages.Select(language => language.Code))}: no finding";
+
+    protected abstract IEnumerable<Language> Languages { get; }
+
+    /// <summary>Whether the English walk also plays a battle of each mode, for pictures of the way there and back.</summary>
+    protected virtual bool PlaysBattles => false;
+
+    protected override void Play()
+    {
+        if (Languages.FirstOrDefault(language => !IsShared(language.Code)) is not { } next)
+        {
+            var all = Languages.SelectMany(language => Receive<List<ScreenFinding>>(language.Code)).ToList();
+            Console.WriteLine($"{all.Count} findings: " + string.Join(", ", all.GroupBy(finding => finding.Fault)
+                .Select(kind => $"{kind.Count()} {kind.Key}")));
+            Check(all.Count == 0, $"the screens show nothing wrong; they show:{string.Concat(all.Select(finding => $"\n  {finding}"))}");
+            return;
+        }
+
+        var watch = Stopwatch.StartNew();
+        Step($"{next.Code} start-up");
+        // Five missions won open the English walk's sixth; money, a second rifle and the day's gift still to take fill the screens.
+        StartLoggedIn(
+            (server, account) =>
+            {
+                (account.Info.Level, account.Info.PveScore, account.Info.Gold, account.Info.Cash) = (12, 5, 340, 18_500);
+                account.Gift.Claim = false;
+                server.Accounts.GiveWeapon(account, WeaponCatalog.Longthorn);
+            },
+            whileStarting: () => StartUpScreen(next));
+        if (Localization.Language != next)
+        {
+            // The language takes hold in the next start, as it does for a player who restarts after choosing it.
+            DailyGift(look: false);
+            ChooseLanguage(next);
+            Restart(then: Play);
+        }
+
+        DailyGift(look: true);
+        SettleInMenu();
+        WalkThrough();
+        Console.WriteLine($"{next.Code}: {pages} screens and popups checked in {watch.Elapsed.TotalSeconds:0} s");
+        Share(next.Code, NotedScreenFindings.Distinct().ToList());
+        Restart(then: Play);
+    }
+
+    private void WalkThrough()
+    {
+        var code = Localization.Language.Code;
+        Look("main menu");
+        QuitPrompt();
+        foreach (var door in Doors)
+        {
+            Step($"{code} {door}");
+            Click(door);
+            Seconds(2);
+            Look(door);
+            LookThroughTabs(door);
+            Inside(door);
+            Step($"{code} back from {door}");
+            SettleInMenu();
+        }
+
+        LoadingScreen();
+        if (PlaysBattles && Localization.Language == Language.English)
+        {
+            PlayBattles();
+        }
+    }
+
+    private void PlayBattles()
+    {
+        foreach (var (mode, stage) in Battles)
+        {
+            Step($"{mode} {stage + 1}");
+            EnterBattle(mode, stage: stage);
+            UntilInControl();
+            Seconds(4);
+            Shot("en/arrived");
+            FightUntil(IsResultShown, seconds: 12);
+            Shot("en/fighting");
+            if (mode != ModeType.DeathMatchPVP && FightUntil(IsResultShown))
+            {
+                Seconds(6);
+                DismissPopups();
+                Shot("en/result");
+            }
+
+            GiveUp();
+            SettleInMenu();
+        }
+    }
+
+    /// <summary>Checks what is on the screen and keeps its picture in the language's folder.</summary>
+    private void Look(string screen)
+    {
+        NoteScreen(screen);
+        Shot($"{Localization.Language.Code}/{screen}");
+        pages++;
+    }
+
+    private void LookThroughTabs(string screen) => OpenEachTab(after: tab => Look($"{screen} {tab.Object.Name}"));
+
+    /// <summary>The screens and popups that a screen opens in its turn.</summary>
+    private void Inside(string door)
+    {
+        switch (door)
+        {
+            case "Arsenal":
+                Arsenal();
+                break;
+            case "Quest":
+                Quests();
+                break;
+            case "Modes":
+                Click($"{ModeType.DeathMatchPVP}");
+                Seconds(1.5f);
+                Look("map choice");
+                break;
+        }
+    }
+
+    private void Arsenal()
+    {
+        var arsenal = Find<C_LArsenal>();
+        Click(arsenal.otherToggle);
+        Seconds(1);
+        var supply = Scenes.FindAll<BoosterScrollViewCell>().Select(cell => cell.arsenalBoosterInfo.buttons[0]).First(buy => CanClick(buy));
+        Click(supply);
+        var popup = Find<C_LPopupBuyBooster>();
+        Seconds(1);
+        Look("supply purchase");
+        Click(popup.closeBtn);
+
+        Click(arsenal.primaryToggleWeapon);
+        Seconds(1);
+        Click($"Weapon{WeaponCatalog.Longthorn}");
+        Find<C_LArsenalAccessory>();
+        Seconds(2);
+        Look("weapon upgrades");
+        Click(GuideTarget.Back);
+        Until(() => arsenal.ContentObj.Active);
+    }
+
+    private void Quests()
+    {
+        var quests = Find<C_LQuest>();
+        Click(quests.dailyQuestToggle);
+        Seconds(1);
+        Click("Swap");
+        var swap = Find<C_LPopupChangeQuest>();
+        Seconds(1);
+        Look("quest swap");
+        Click(swap.btn_Close);
+    }
+
+    private void StartUpScreen(Language language)
+    {
+        Until(() => Scenes.Find<C_DownloadData>() is not null || Scenes.Find<E_LMainMenu>() is not null, seconds: 60);
+        if (Localization.Language == language && Scenes.Find<C_DownloadData>() is { } screen)
+        {
+            Until(() => screen.ProgressBarMain.Value > 0 || !screen.Exists(), seconds: 60);
+            if (screen.Exists())
+            {
+                Look("start-up");
+            }
+        }
+    }
+
+    /// <summary>The day's gift greets the player after the login, and its claim pays in a reward popup.</summary>
+    private void DailyGift(bool look)
+    {
+        Until(() => Scenes.Find<C_LPopupDailyGift>() is not null || Scenes.Find<C_LMainMenu>()?.isGetDailyGiftDone == true, seconds: 60);
+        if (Scenes.Find<C_LPopupDailyGift>() is not { } gift)
+        {
+            return;
+        }
+
+        Seconds(1.5f);
+        if (look)
+        {
+            Look("daily gift");
+        }
+
+        // A week of starts takes all the gifts there are.
+        if (gift.bigQuestScrollViews.FirstOrDefault(cell => CanClick(cell.ClaimBtn)) is { } today)
+        {
+            Click(today.ClaimBtn);
+            Until(() => Scenes.Find<C_LPopupReward>() is not null);
+            Seconds(1.5f);
+            if (look)
+            {
+                Look("gift reward");
+            }
+
+            DismissPopups();
+        }
+
+        if (CanClick(gift.hideBtn))
+        {
+            Click(gift.hideBtn);
+        }
+    }
+
+    private void QuitPrompt()
+    {
+        Step($"{Localization.Language.Code} quit");
+        Press(Key.Escape);
+        var prompt = Find<C_LPopupConfirm>();
+        Seconds(0.5f);
+        Look("quit prompt");
+        Click(prompt.btn_Cancel);
+        SettleInMenu();
+    }
+
+    /// <summary>The screen between the briefing and the battle; the battle itself is left to the battle screens' own walk.</summary>
+    private void LoadingScreen()
+    {
+        Step($"{Localization.Language.Code} loading");
+        ChooseMission(ModeType.DeathMatchPVE, stage: 0);
+        Click("StartMission");
+        Until(() => Scenes.Find<C_LLoadingMap>() is not null || IsInBattleScene(), what: "the loading screen");
+        Seconds(0.2f);
+        if (Scenes.Find<C_LLoadingMap>() is not null)
+        {
+            Look("loading");
+        }
+
+        UntilBattleLoaded(ModeType.DeathMatchPVE);
+        UntilInControl();
+        GiveUp();
+        SettleInMenu();
+    }
+}
+
+/// <summary>The walk in every language.</summary>
+public sealed class Screens : ScreenWalk
+{
+    public override bool IsLong => true;
+
+    protected override IEnumerable<Language> Languages => Language.All;
+
+    protected override bool PlaysBattles => true;
+}
+
+/// <summary>The walk in English, the language that every other is written from.</summary>
+public sealed class ScreensEn : ScreenWalk
+{
+    protected override IEnumerable<Language> Languages => [Language.English];
+}
+
+/// <summary>The walk in German, whose words run longest.</summary>
+public sealed class ScreensDe : ScreenWalk
+{
+    protected override IEnumerable<Language> Languages => [Language.Find("de")!];
+}
+
+/// <summary>The walk in Japanese, which needs typefaces of its own.</summary>
+public sealed class ScreensJa : ScreenWalk
+{
+    protected override IEnumerable<Language> Languages => [Language.Find("ja")!];
+}
