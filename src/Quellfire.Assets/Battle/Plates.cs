@@ -47,6 +47,7 @@ public static class Plates
             m_NormalScaleFactor = 0.8f,
             m_ZoomScaleFactor = 1,
             m_MinScaleFactor = 0.001f,
+            lensRadius = ScopeView.Diameter / 2,
         });
     }
 }

@@ -4,7 +4,7 @@ namespace Quellfire.Assets;
 internal static class ScopeView
 {
     /// <summary>The lens's diameter, as a share of the window's height.</summary>
-    private const float Diameter = 0.94f;
+    public const float Diameter = 0.94f;
 
     private const int Segments = 96;
 

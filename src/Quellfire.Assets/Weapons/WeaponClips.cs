@@ -29,7 +29,7 @@ internal sealed class WeaponClips(WeaponModel model)
 
     public AnimationClip Fire() => Shot("fire");
 
-    /// <summary>The view jumps with the shot; a bolt is then worked outside the scope.</summary>
+    /// <summary>The view jumps with the shot; a bolt is then worked outside the scope, which comes back once the hand is at rest.</summary>
     public AnimationClip AimedFire()
     {
         var isQuick = model.Handling == Handling.Automatic;
@@ -38,7 +38,7 @@ internal sealed class WeaponClips(WeaponModel model)
         return model.Handling != Handling.Bolt ? clip : clip
             .Event(0.27f, nameof(LocalWeapon.AnimationPauseFireEvent))
             .Event(0.33f, nameof(LocalWeapon.AnimationFireEvent), 0)
-            .Event(0.9f, nameof(LocalWeapon.AnimationFireEvent), 1);
+            .Event(0.97f, nameof(LocalWeapon.AnimationFireEvent), 1);
     }
 
     public AnimationClip Reload()
@@ -90,8 +90,8 @@ internal sealed class WeaponClips(WeaponModel model)
             .Turn(Action, Rest(At(0.2f)), (At(0.32f), 0, 0, 65), (At(0.7f), 0, 0, 65), Rest(At(0.8f)))
             .Move(Action, Rest(At(0.32f)), Cm(At(0.48f), 0, 0, -8), Cm(At(0.54f), 0, 0, -8), Rest(At(0.7f)))
             .Move(
-                RightHand, Rest(At(0)), Cm(At(0.2f), 5, 5, -2), Cm(At(0.32f), 3.5f, 9.5f, -2), Cm(At(0.48f), 3.5f, 9.5f, -10),
-                Cm(At(0.54f), 3.5f, 9.5f, -10), Cm(At(0.7f), 3.5f, 9.5f, -2), Cm(At(0.8f), 5, 5, -2), Rest(At(1)));
+                RightHand, Rest(At(0)), Cm(At(0.2f), 4.5f, 3.5f, -1.5f), Cm(At(0.32f), 3.5f, 6.5f, -1.5f), Cm(At(0.48f), 3.5f, 6.5f, -8),
+                Cm(At(0.54f), 3.5f, 6.5f, -8), Cm(At(0.7f), 3.5f, 6.5f, -1.5f), Cm(At(0.8f), 4.5f, 3.5f, -1.5f), Rest(At(0.92f)));
     }
 
     private static AnimationClip Pump(AnimationClip clip, float from, float to)

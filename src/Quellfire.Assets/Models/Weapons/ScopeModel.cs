@@ -55,7 +55,7 @@ public sealed record ScopeModel(int Id, float Reach, float Objective, bool IsGol
     });
 
     /// <summary>
-    /// What a scope gains level by level, round its axis: a lens cap, a tall turret, a sunshade, a side wheel, a range finder.
+    /// What a scope gains level by level, round its axis: a flip-open lens cap, a tall turret, a sunshade, a side wheel, a range finder.
     /// </summary>
     public void Extras(Gunsmith g, int level)
     {
@@ -63,8 +63,10 @@ public sealed record ScopeModel(int Id, float Reach, float Objective, bool IsGol
         if (level >= 1)
         {
             g.Rubber.Ring(front - 1.2f, front + 0.2f, Objective + 0.25f, Objective - 0.1f);
-            g.At(new(0, (Objective * 2) + 0.2f, front + 0.6f), new(12, 0, 0), cap =>
-                cap.Turned(cap.Rubber, 0, (-0.25f, Objective), (0.25f, Objective)));
+            // Flipped open to the side and lying along the bell, so that from behind it shows only its edge.
+            g.At(new(Objective + 0.4f, 0, front - Objective + 0.2f), new(0, 90, 0), cap =>
+                cap.Turned(cap.Rubber, 0, (-0.2f, Objective), (0.2f, Objective)));
+            g.Rubber.Box(new(Objective + 0.15f, 0, front - 0.3f), new(0.5f, 1.2f, 0.9f));
         }
 
         if (level >= 2)

@@ -25,6 +25,7 @@ public sealed class ArmouryPlaytest : Playtest
             TryOut(model);
         }
 
+        UpgradeTheFirstRifle();
         RideTheBullet();
     }
 
@@ -59,6 +60,26 @@ public sealed class ArmouryPlaytest : Playtest
         Shot($"{model.Name} in mid-reload");
         Until(() => !weapon.isReloading, seconds: 6);
         CheckEqual(weapon.clipSize, weapon.currentAmmo);
+    }
+
+    /// <summary>A new player's rifle as he upgrades it: held, through the scope, and working its bolt.</summary>
+    private void UpgradeTheFirstRifle()
+    {
+        var model = Armoury.All.First(each => each.Id == WeaponIds.TutorialRifle);
+        for (var level = 0; level <= Balance.UpgradeSteps; level++)
+        {
+            Step($"the first rifle at level {level}");
+            var weapon = Take(model, level);
+            Shot($"the first rifle at level {level} held");
+            SetAim(true);
+            Shot($"the first rifle at level {level} through its scope");
+            SetAim(false);
+            VirtualInput.SetButton(LocalWeapon.FireButton, this, true);
+            Until(() => weapon.currentAmmo < weapon.clipSize, seconds: 1);
+            VirtualInput.SetButton(LocalWeapon.FireButton, this, false);
+            Seconds(0.55f / weapon.firingRate);
+            Shot($"the first rifle at level {level} works its bolt");
+        }
     }
 
     private void RideTheBullet()

@@ -3,6 +3,7 @@ namespace Quellfire.Playtest;
 // The captured mouse, moved by counts as a real one is, and how far each count turns the view.
 public sealed partial class FeelPlaytest
 {
+    private const uint LeftButton = 1;
     private const uint RightButton = 3;
     private const uint WheelAway = 4;
     private const uint WheelTowards = 5;

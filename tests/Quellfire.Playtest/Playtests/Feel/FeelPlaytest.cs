@@ -33,9 +33,13 @@ public sealed partial class FeelPlaytest : Playtest
         Click(Find<C_CreateNameRegion>().CreateButton);
         SettleInMenu();
 
-        Step("turning by the mouse");
+        Step("a battle");
         EnterBattle(ModeType.DeathMatchPVE);
-        TurnAlike(UntilInControl());
+        var player = UntilInControl();
+        ReadTheNameTags();
+
+        Step("turning by the mouse");
+        TurnAlike(player);
     }
 
     /// <summary>Draws the frame, which also hears the window's input, and plays the next.</summary>

@@ -40,6 +40,9 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
     public float m_MaxScaleFactor = 1;
     public float m_ScaleFactor = 0.3f;
 
+    /// <summary>The radius of the scope's lens as a share of the screen's height; a plate whose body lies beyond it is not shown.</summary>
+    public float lensRadius = 0.5f;
+
     /// <summary>Whether the plate switches itself off when the scope is lowered, until its body next comes into view.</summary>
     public bool isHideThis = true;
 
@@ -222,19 +225,38 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
 
     protected override void OnUpdate()
     {
-        if (!isFriend || Camera.Main is not { } camera)
+        if (Camera.Main is not { } camera)
         {
             return;
         }
 
-        // A friend's plate keeps its size on the screen.
+        // A plate keeps its size on the screen, so that a name can be read at any range and through any zoom.
         var distanceToMain = Vector3.Distance(Object.Position, camera.Object.Position);
         SetScale(2 * distanceToMain * MathF.Tan(camera.FieldOfView * Maths.ToRadians / 2) / Screen.Height * m_ScaleFactor);
+        if (!isFriend)
+        {
+            // The scope is down while the bolt is worked, and the plates with it.
+            if (aimClick && !isWarning)
+            {
+                Show(camera.FieldOfView < Config.FOVSetting && IsInLens(camera));
+            }
+
+            return;
+        }
+
         var canRescue = isDBNO && distanceToMain < ConfigDataHelper.GetDistanceRescue();
         if (canRescue != isShowButtonRescue)
         {
             RequestRescueButton(canRescue);
         }
+    }
+
+    /// <summary>Whether the plate's body is in the circle of the scope, outside which the scope shows nothing.</summary>
+    private bool IsInLens(Camera camera)
+    {
+        var body = (Object.Parent?.Parent ?? Object).Position;
+        var point = camera.WorldToScreen(body);
+        return point.Z > 0 && Vector2.Distance(point.XY, Screen.Size / 2) <= lensRadius * Screen.Height;
     }
 
     private void ShowName() => playerName.Text = SocketI_PlayerName.Get() ?? "";

@@ -1,0 +1,65 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class PlateTests : EngineTest
+{
+    private const float ScopedField = 16;
+
+    private readonly Camera eye;
+
+    public PlateTests()
+    {
+        eye = SceneObject.Create("Eye").Add<Camera>();
+        Config.PlayerData = new ExtendedPlayerData { ModeType = ModeType.DeathMatchPVE };
+        (eye.Object.Tag, eye.FieldOfView) = (Camera.MainTag, ScopedField);
+    }
+
+    [Fact]
+    public void A_name_in_the_scope_stands_as_tall_at_any_range()
+    {
+        var heights = ((float[])[25, 100, 250]).Select(metres => NameHeight(Scoped(new(0, 0, metres)))).ToList();
+
+        // A unit of the plate is a pixel through the scope: its name's line is as tall as it is written.
+        Assert.All(heights, height => Assert.Equal(26, height, 0.5));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(9, 0)] // on the screen but beside the lens, where the scope shows nothing
+    public void A_plate_shows_through_the_scope_only_while_its_body_is_in_the_lens(float aside, float shown)
+    {
+        var plate = Scoped(new(aside, 0, 60));
+        Assert.Equal(shown, plate.infoGroup.Get<FadeGroup>().Alpha);
+    }
+
+    [Fact]
+    public void Plates_go_with_the_scope_while_the_bolt_is_worked()
+    {
+        var plate = Scoped(new(0, 0, 60));
+        eye.FieldOfView = Config.FOVSetting + 10;
+        Step(2);
+        Assert.Equal(0, plate.infoGroup.Get<FadeGroup>().Alpha);
+    }
+
+    private UIRemotePlayerInfo Scoped(Vector3 at)
+    {
+        var template = new SceneObject("Body");
+        Plates.Add(template, 2.2f);
+        var body = template.Instantiate(at, Quaternion.Identity);
+        var plate = body.FindInChildren<UIRemotePlayerInfo>()!;
+        Step(2);
+        plate.SocketO_Aim.Call(true);
+        Step(2);
+        return plate;
+    }
+
+    private float NameHeight(UIRemotePlayerInfo plate)
+    {
+        var bounds = plate.playerName.Layout.Rect;
+        var (bottom, top) = (new Vector3(bounds.Center.X, bounds.Min.Y, 0), new Vector3(bounds.Center.X, bounds.Max.Y, 0));
+        var name = plate.playerName.Object;
+        return Vector2.Distance(eye.WorldToScreen(name.TransformPoint(bottom)).XY, eye.WorldToScreen(name.TransformPoint(top)).XY);
+    }
+}
