@@ -15,16 +15,19 @@ public sealed class ShopPlaytest : Playtest
         StartAtHub((_, account) =>
         {
             (account.Info.Gold, account.Info.Cash, account.Info.FreeAdCrateRemain, account.Energy.Amount) = (400, 100, 1, 1);
+
+            // From this level on the menu greets a player with the weapon on offer.
+            account.Info.Level = 2;
             account.Energy.LastTimeGetEnergy = account.Day.AddHours(12);
             account.Tickets = [new(Ticket, 3, TicketState.None), new(2, 1, TicketState.Equipped)];
             account.Boosters = [new(BoosterType.HealthKit, 4, BoosterState.Equipped), new((BoosterType)11, 2, BoosterState.None)];
         });
+        TakeOffer();
         SettleInMenu();
         UseShop();
         UseSlotMachine();
         UseBackpack();
         RefillEnergy();
-        TakeOffer();
         OpenTheRest();
     }
 
@@ -189,11 +192,8 @@ public sealed class ShopPlaytest : Playtest
 
     private void TakeOffer()
     {
-        Step("A weapon on offer");
-
-        // The offer greets a player at the main menu while it runs; what it charges is under test here.
-        Hub.ShowPopupOffer();
-        var popup = Find<C_LPopupOffer>();
+        Step("A weapon on offer greets the player");
+        var popup = Find<C_LPopupOffer>(seconds: 60);
         Seconds(2);
 
         Step("The offer is taken");
