@@ -65,7 +65,7 @@ public sealed partial class ArsenalPlaytest : Playtest
         var panel = Find<C_LPopupRecommended>();
         Until(panel.GetRecommendedEnable);
         Look("recommended");
-        Click("Map");
+        Click("WorldMap");
         Until(() => Scenes.Find<E_LCampaign>()?.C_LPopupRecommended.GetRecommendedEnable() == true);
         Look("recommended on the map");
         panel = Find<E_LCampaign>().C_LPopupRecommended;
