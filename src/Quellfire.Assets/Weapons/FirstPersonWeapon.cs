@@ -75,7 +75,7 @@ public static class FirstPersonWeapon
         (Vector3 Held, Vector3 Turn, Vector3 Aimed) pose = model.Handling switch
         {
             Handling.Belt or Handling.Rotary => (new(0, -0.29f, 0.68f), new(-7, 0, 0), new(0, -0.25f, 0.5f)),
-            Handling.Pod => (new(0.76f, -0.55f, 1.35f), new(-4, -10, 0), new(0.76f, -0.55f, 1.25f)),
+            Handling.Pod => (new(0.9f, -0.64f, 1.35f), new(-4, -10, 0), new(0.9f, -0.64f, 1.25f)),
             Handling.Tube => (new(0.25f, -0.28f, 0.5f), new(-3, -8, 0), new(0.2f, -0.26f, 0.42f)),
             Handling.BreakOpen or Handling.Drum => (new(0.19f, -0.2f, 0.48f), new(-6, -7, 0), new(0.14f, -0.18f, 0.4f)),
             _ => (new(0.195f, -0.19f, 0.5f), new(-2, -8, 2), new(0, -model.SightHeight, 0.3f)),
