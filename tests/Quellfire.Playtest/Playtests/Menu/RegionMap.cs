@@ -15,23 +15,26 @@ public sealed class RegionMap : Playtest
         var screen = Find<C_LPVE>();
         Seconds(1);
         var buildings = Scenes.FindAll<PVEMapItem>().Where(building => building.Object.ActiveInHierarchy).ToList();
-        var hunts = ConfigDataHelper.GetRegionConfigs()!.SelectMany(region => region.HuntingConfigs ?? []).ToList();
-        CheckEqual(string.Join(", ", hunts.Select(hunt => hunt.Name)), string.Join(", ", buildings.Select(building => building.nameTxt.Text)));
+        List<PvMConfig> stages =
+            [.. ConfigDataHelper.GetRegionConfigs()!.SelectMany(region => (region.BeachHeads ?? []).Concat<PvMConfig>(region.HuntingConfigs ?? []))];
+        CheckEqual(string.Join(", ", stages.Select(stage => stage.Name)), string.Join(", ", buildings.Select(building => building.nameTxt.Text)));
         CheckEqual(
-            string.Join(", ", hunts.Select(hunt => hunt.LevelUnlock <= 8)),
+            string.Join(", ", stages.Select(stage => stage.LevelUnlock <= 8)),
             string.Join(", ", buildings.Select(building => building.myToggle.Interactable)));
+        var hunts = stages.OfType<HuntingConfig>().ToList();
+        PVEMapItem BuildingOf(PvMConfig stage) => buildings.Single(building => building.nameTxt.Text == stage.Name);
         Shot("buildings");
 
         Step("a locked building says so");
         var chosen = Config.PlayerData.PvMId;
-        Click(buildings[^1]);
+        Click(BuildingOf(hunts[^1]));
         UntilSeen(PlayTexts.RequiresLevel(hunts[^1].Name, hunts[^1].LevelUnlock));
         Click(Find<C_LPopupOk>().btn_Ok!);
         CheckEqual(chosen, Config.PlayerData.PvMId);
 
         Step("an open one is played");
-        Click(buildings[1]);
-        Until(() => screen.rightPanel.ActiveInHierarchy && buildings[1].myToggle.IsOn);
+        Click(BuildingOf(hunts[1]));
+        Until(() => screen.rightPanel.ActiveInHierarchy && BuildingOf(hunts[1]).myToggle.IsOn);
         Shot("chosen");
         Click("StartStage");
         UntilBattleLoaded(ModeType.Hunting, hunts[1].MapName);
