@@ -125,6 +125,7 @@ public sealed class UpgradesPlaytest : Playtest
         Until(() => CanClick(screen.cashButton));
         CheckEqual((4, popup.cashText.Text), (LevelOf(AccessoryType.Ammo), screen.cashText.Text));
 
+        // The server's odds are fixed for each step, since what a failure and a success charge and show is under test, not the odds.
         void SetLuck(float bonus) =>
             PrepareAccount((_, account) => account.Weapon(Rifle)!.UpgradeRate![(int)AccessoryType.Ammo - 1] = bonus);
     }
@@ -340,6 +341,8 @@ public sealed class UpgradesPlaytest : Playtest
     {
         var before = ServerAccount();
         var (gold, cash) = (before.Gold, before.Cash);
+
+        // The purse is emptied on the server for the refusal alone, and filled again after it.
         PrepareAccount((_, account) => (account.Info.Gold, account.Info.Cash) = (0, 0));
         Click(button);
         Click(Find<C_LPopupConfirm>().btn_Cancel);

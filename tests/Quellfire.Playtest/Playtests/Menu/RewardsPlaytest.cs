@@ -37,6 +37,8 @@ public sealed class RewardsPlaytest : Playtest
         StartGame();
         UntilLoggedIn();
         ClaimGift(day: 1);
+
+        // The day's quests are done, as a day of play would leave them, so that the bonus chest is due after the restart.
         PrepareAccount((_, account) => account.DailyQuests.ForEach(quest => quest.Done = true));
         Restart(then: ClaimBonusChest);
     }
