@@ -132,6 +132,35 @@ public sealed class ResultScreenTests : HudTest
     }
 
     [Theory]
+    [InlineData(ModeType.DeathMatchPVE, false, true)] // a mission's result waits for the send to succeed
+    [InlineData(ModeType.DeathMatchPVP, false, false)] // the others give up on a failed send
+    [InlineData(ModeType.DeathMatchPVE, true, false)] // a send that had failed before the press is not waited for
+    public void LeavingWaitsForAResultOnItsWay(ModeType mode, bool failedBeforePress, bool waitsAfterFailure)
+    {
+        Begin(mode, whole: true);
+        ResultScreen screen = mode == ModeType.DeathMatchPVE ? Hub.UIGameOverPVE! : Hub.UIGameOver!;
+        EndWith(ShooterIds.Lost);
+        screen.Object.Active = true;
+        Config.PlayerStats = new() { haveSend = true, sendError = failedBeforePress };
+        Run(2.5f);
+
+        screen.mainmenuButtom!.Clicked.Invoke();
+        Run(1);
+        Assert.Equal(!failedBeforePress, RoomExtensions.InRoom());
+
+        Config.PlayerStats.sendError = true;
+        Run(1);
+        Assert.Equal(waitsAfterFailure, RoomExtensions.InRoom());
+
+        Config.PlayerStats.sendSuccess = true;
+        Run(1);
+        Assert.False(RoomExtensions.InRoom());
+
+        // Out of the room, the menu is asked for; this test has none to load.
+        Assert.Contains(TakeErrors(), error => error.Contains(SceneNames.Feature));
+    }
+
+    [Theory]
     [InlineData(8, 1, 0, 0, 2, 100, 16, 2, 0, 91)] // a meagre reward, which the video tops up to a least amount
     [InlineData(8, 1, 0, 0, 2, 9, 16, 2, 0, 0)] // the video doubled it, no more
     [InlineData(30, 10, 5, 0, 1.5f, 0, 45, 15, 7, 0)] // gold: each line cut to a whole number
