@@ -55,6 +55,12 @@ internal static class Suite
         Parallel.ForEachAsync(scenarios, sideBySide, async (scenario, cancellation) =>
         {
             var start = OwnProcess([scenario.Name, "--seed", $"{options.Seed}"]);
+            if (scenario is Playtest { TakesRealInput: true } && OperatingSystem.IsLinux())
+            {
+                // The keyboard's focus goes to the newest window, so one that hears the display's own input has a display to itself.
+                start = new ProcessStartInfo("xvfb-run", ["-a", "-s", "-screen 0 1600x900x24", start.FileName, .. start.ArgumentList]);
+            }
+
             start.RedirectStandardOutput = true;
             if (options.Window || scenario.WantsWindow)
             {
