@@ -84,6 +84,14 @@ public sealed class MenuConnections : Playtest
             SettleInMenu();
         }
 
+        Step("the editor of the controls");
+        Click("Settings");
+        Click("EditLayout");
+        Find<E_LCustomControl>();
+        Seconds(1);
+        Inspect("the editor of the controls");
+        SettleInMenu();
+
         Step("a map selection");
         Click("Modes");
         Click($"{ModeType.DeathMatchPVP}");
