@@ -79,9 +79,18 @@ public sealed partial class Menu : Playtest
             Until(() => TopScreen is not E_LMainMenu);
             Seconds(1);
             Shot(button);
-            if (button == "Profile")
+            // A new player's empty lists say why they are empty, and what to do.
+            switch (button)
             {
-                CheckGear();
+                case "Profile":
+                    CheckGear();
+                    break;
+                case "Friends":
+                    UntilSeen("Find them by name under Add friend");
+                    break;
+                case "ChatLine":
+                    UntilSeen("No messages here yet");
+                    break;
             }
 
             Press(Key.Escape);
