@@ -14,8 +14,8 @@ public sealed class UpgradesPlaytest : Playtest
     private static WeaponInfo Owned => C_DataManager.OwnedWeapon(Rifle)!;
 
     /// <summary>
-    /// Opens the upgrade screens as the arsenal's cells open them; the way there is walked by first-hour and arsenal, and what is under
-    /// test here is what each screen charges.
+    /// Opens the upgrade screens as the arsenal's carousels open them, once the way there has been walked at the start; what is under
+    /// test after that is what each screen charges.
     /// </summary>
     private C_UIManager Hub => Find<C_UIManager>();
 
@@ -48,7 +48,15 @@ public sealed class UpgradesPlaytest : Playtest
     private void LookAround()
     {
         Step("the weapon with its markers");
-        Hub.ShowArsenalAccessory(Rifle);
+        Click("Arsenal");
+
+        // The first press chooses the rifle in the carousel, and a press on the chosen one opens it.
+        Click($"Weapon{Rifle}");
+        if (!Within(1, () => Scenes.Find<C_LArsenalAccessory>() is not null))
+        {
+            Click($"Weapon{Rifle}");
+        }
+
         screen = Find<C_LArsenalAccessory>();
         Seconds(1.5f);
         CheckLabelsFit();
