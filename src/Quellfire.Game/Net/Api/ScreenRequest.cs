@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quellfire.Game;
 
 /// <summary>
@@ -10,6 +12,9 @@ public readonly struct ScreenRequest(
     TED_VoidMessage? hideLoading = null,
     TED_VoidMessage<PopupConfirmEnum>? showPopupConfirm = null)
 {
+    /// <summary>How long a player waits under the overlay before being told that the server is slow to answer.</summary>
+    public const float PatienceSeconds = 10;
+
     /// <summary>Tells the player that a request of theirs went unanswered, wherever it was made; the hub shows it.</summary>
     public static readonly TED_VoidMessage<string> Unanswered = new();
 
@@ -53,11 +58,15 @@ public readonly struct ScreenRequest(
         });
     }
 
-    /// <summary>Hands over whatever the call returned, unjudged. A call that throws is logged and counts as returning nothing.</summary>
+    /// <summary>
+    /// Hands over whatever the call returned, unjudged. A call that throws is logged and counts as returning nothing.
+    /// Under the overlay, a call that keeps the player waiting too long lifts it and says so; its outcome still follows when it comes.
+    /// </summary>
     public void Run<T>(Func<T?> call, Action<T?> onDone)
     {
         var (owner, hide) = (screen, hideLoading);
         showLoading?.Publish();
+        var patience = showLoading is null ? null : owner.StartRoutine(TellWhenSlow(hide));
         Future.Run(call, Finish, error =>
         {
             Log.Error(error, owner);
@@ -66,11 +75,19 @@ public readonly struct ScreenRequest(
 
         void Finish(T? result)
         {
+            patience?.Stop();
             if (owner.Exists())
             {
                 hide?.Publish();
                 onDone(result);
             }
         }
+    }
+
+    private static IEnumerator TellWhenSlow(TED_VoidMessage? hide)
+    {
+        yield return Wait.RealSeconds(PatienceSeconds);
+        hide?.Publish();
+        Unanswered.Publish(PopupContent.NotConnect);
     }
 }

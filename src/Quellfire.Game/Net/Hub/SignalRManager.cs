@@ -194,13 +194,17 @@ public sealed partial class SignalRManager : LinkedComponent
 
     private void OnReconnected() => SendPosition();
 
-    // A battle has its own word for a lost connection, from the room; in the menus this is the only one.
+    // A battle has its own word for a lost connection, from the room; in the menus this is the only one. A server that has been
+    // restarted knows nothing of the old connection, so a new one is made on our own schedule rather than the old one resumed.
     private void OnInterrupted()
     {
         if (!Scenes.Active.Name.Contains(SceneNames.MapPrefix))
         {
             ShowPopupOk.Publish(PopupContent.NotConnect);
         }
+
+        retry?.Stop();
+        retry = StartRoutine(ConnectLater());
     }
 
     private void OnSceneLoaded(Scene scene)

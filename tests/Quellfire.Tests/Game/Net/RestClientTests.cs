@@ -110,6 +110,38 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
+    public void A_server_slow_to_answer_lifts_the_overlay_and_says_so_and_its_answer_still_follows()
+    {
+        var heard = new List<string>();
+        var (show, hide) = (new TED_VoidMessage(), new TED_VoidMessage());
+        show.AddListener(() => heard.Add("show"));
+        hide.AddListener(() => heard.Add("hide"));
+        Action<string> told = text => heard.Add(text);
+        ScreenRequest.Unanswered.AddListener(told);
+        using var answer = new ManualResetEventSlim();
+
+        new ScreenRequest(Api, show, hide).Run(() => answer.Wait(TimeSpan.FromSeconds(30)) ? "late" : null, result => heard.Add($"{result}"));
+        WhileOut(ScreenRequest.PatienceSeconds - 0.5f);
+        Assert.Equal(["show"], heard);
+        WhileOut(1);
+        Assert.Equal(["show", "hide", PopupContent.NotConnect], heard);
+        answer.Set();
+        Step();
+        ScreenRequest.Unanswered.RemoveListener(told);
+        Assert.Equal(["show", "hide", PopupContent.NotConnect, "hide", "late"], heard);
+
+        // The call is still out, so the frames go on without waiting for it.
+        void WhileOut(float seconds)
+        {
+            for (var frame = 0; frame < Maths.CeilToInt(seconds / FrameLength); frame++)
+            {
+                Clock.Advance(TimeSpan.FromSeconds(FrameLength));
+                Loop.Step();
+            }
+        }
+    }
+
+    [Fact]
     public void A_screen_hears_of_its_request_on_the_main_thread_and_only_while_it_is_open()
     {
         SignIn(account => account.Info.Gold = 0);
