@@ -10,12 +10,12 @@ internal static class BeachHeadPanel
         var panel = parent.Box(nameof(UIBeachHead));
         AddHealth(panel, controls.Control);
 
-        var clock = panel.Plate("Clock", 240, ClockPanels.Height).At(Align.Top, 0, Space.Medium).AsRow(Space.Small, Align.Center);
+        var clock = panel.Plate("Clock", 240, ClockPanels.Height).At(Align.Top, 0, Space.Medium).AsRow(Space.Small, Align.Center).Hidden();
         clock.Icon(Icons.Timer, 20, Palette.Muted);
         var time = clock.Number().Says("00:00").Width(72);
         clock.Kicker("hud_round");
 
-        var missions = panel.Picture(Shapes.Cut, Palette.Glass).Named("Missions").Width(264).At(Align.TopRight, 88, Space.Margin);
+        var missions = panel.Picture(Shapes.Cut, Palette.Glass).Named("Missions").Width(264).At(Align.TopRight, 88, Space.Margin).Hidden();
         var heading = missions.AsColumn(0, padding: new(12, Space.Small)).Row();
         heading.Kicker("hud_enemies_left").Grow();
 
@@ -28,6 +28,8 @@ internal static class BeachHeadPanel
         var reload = controls.Reload.HudButton(Icons.Reload, Key.R, ControlSpots.ButtonSize).Named("TurretReload").Hidden();
         return panel.Object.Add(new UIBeachHead
         {
+            clockPanel = clock.Object,
+            missionPanel = missions.Object,
             timeText = time,
             roundInfoText = clock.Number(TextSize.Button),
             enemyRemaining = heading.Number(TextSize.Button).Colored(Palette.Accent).Says("0"),

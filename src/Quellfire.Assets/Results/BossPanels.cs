@@ -21,7 +21,8 @@ public static class BossPanels
 
     private static UIScoreAndBoss Progress(Component panels)
     {
-        var plate = panels.Box("ScoreAndBoss").Sized(Width, 76).At(Align.TopLeft, Space.Margin, Space.Margin).AsSurface(Palette.Glass)
+        // Its height follows the rows, so that it shrinks to the heading once the boss is dead.
+        var plate = panels.Box("ScoreAndBoss").Width(Width).At(Align.TopLeft, Space.Margin, Space.Margin).AsSurface(Palette.Glass)
             .AsColumn(Space.Tiny, Align.Left, new(12, Space.Small));
         var heading = plate.Row().Height(28);
         var mission = heading.Strong().InCapitals().Grow();
@@ -33,7 +34,7 @@ public static class BossPanels
         {
             missionTxt = mission,
             scoreTxt = score,
-            m_SubImageObj = gauge.Object,
+            m_SubImageObj = progress.Object,
             FullObj = emblem.Overlay(Icons.Boss, Palette.Danger).Pulses().Hidden().Object,
             BossSliderController = gauge.SliderBar(Palette.Danger).Grow(),
             bossProgressTxt = progress.Label().OfSize(TextSize.Small),

@@ -5,7 +5,8 @@ public abstract partial class Playtest
 {
     /// <summary>Does what each instruction says.</summary>
     /// <param name="atResult">Runs while the result screen is open.</param>
-    protected void PlayTutorial(Action? atResult = null)
+    /// <param name="atPanel">Runs when an instruction has been read, with its number.</param>
+    protected void PlayTutorial(Action? atResult = null, Action<int>? atPanel = null)
     {
         var overlay = EnterTutorial();
         Follow(TutorialPanel.Aim, Key.MouseRight);
@@ -38,6 +39,7 @@ public abstract partial class Playtest
         {
             Until(() => overlay.tutObjs[panel].Active, what: $"instruction {panel} of the tutorial");
             Seconds(seconds);
+            atPanel?.Invoke(panel);
             Shot($"instruction {panel}");
         }
 

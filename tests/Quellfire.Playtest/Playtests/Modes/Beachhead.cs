@@ -13,7 +13,7 @@ public sealed class Beachhead : Playtest
         var player = UntilInControl();
         var (waves, panel) = (Find<ModeBeachHeadManager>(), Find<UIBeachHead>());
         Check(player.Object.FindInParents<BaseTurret>() is not null && HealthExtensions.maxHealth > HealthExtensions.DefaultMaxHealth);
-        UntilSeen("1/5");
+        CheckNothingStandsInForTheFirstWave();
         Seconds(2);
 
         Step("under fire");
@@ -51,6 +51,27 @@ public sealed class Beachhead : Playtest
         CheckLabelsFit();
 
         int RoundsCleared() => waves.SocketO_GetRound.Call().Item1;
+    }
+
+    /// <summary>Until the first round is loaded there is no clock and no count to show, and the turret is whole.</summary>
+    private void CheckNothingStandsInForTheFirstWave()
+    {
+        Step("before the first wave");
+        var (seenEarly, tipped) = (new HashSet<string>(), false);
+        Until(
+            () =>
+            {
+                if (!Sees("1/5"))
+                {
+                    seenEarly.UnionWith(new[] { "00:00", "hud_enemies_left".GetTerm() }.Where(Sees));
+                }
+
+                tipped |= Sees(BeachheadTip.Tip1) && Find<LocalPlayer>().PlayerHealth.currentHealth > HealthExtensions.maxHealth * 0.3f;
+                return Sees("1/5") && Sees("hud_enemies_left".GetTerm());
+            },
+            seconds: 20);
+        CheckEqual("", string.Join(", ", seenEarly));
+        Check(!tipped, "no repair is asked for while the turret is whole");
     }
 
     private void Call(SupportButton support, Key key)

@@ -4,6 +4,8 @@ public sealed class TutorialPlaytest : Playtest
 {
     public override string Summary => "One new player follows the tutorial to its reward, and another skips it";
 
+    private long kitsBeforeHealing;
+
     protected override Action[] Players => [Follower, Skipper];
 
     private void Follower()
@@ -11,7 +13,7 @@ public sealed class TutorialPlaytest : Playtest
         StartGame();
         Find<TutorialManager>(seconds: 90);
         var before = ServerAccount();
-        PlayTutorial(atResult: () =>
+        PlayTutorial(atPanel: ReadTheScreen, atResult: () =>
         {
             var (result, earned) = (Find<UIGameOver_ver2>(), ServerAccount());
             Check(Sees(InGameContent.Win) && Figure(result.textKill) == 5 && earned.Cash > before.Cash);
@@ -21,6 +23,35 @@ public sealed class TutorialPlaytest : Playtest
         });
         CheckLeftForGood();
     }
+
+    /// <summary>What the player reads beside each instruction: the medals of the kill just made, his kits, the score panel.</summary>
+    private void ReadTheScreen(int panel)
+    {
+        switch (panel)
+        {
+            case TutorialPanel.Wounded:
+                kitsBeforeHealing = Figure(Find<UIControl>().healthKitText);
+                CheckEqual((1, 1), (Showing("medal_KillOne"), Showing("medal_Headshot")));
+                break;
+            case TutorialPanel.UseFinder:
+                CheckEqual(kitsBeforeHealing - 1, Figure(Find<UIControl>().healthKitText));
+                break;
+            case TutorialPanel.FourthKill:
+                CheckEqual((1, 1, 0), (Showing("medal_KillOne"), Showing("medal_KillFour"), Showing("medal_KillFive")));
+                break;
+            case TutorialPanel.BossKilled:
+                var score = Find<UIScoreAndBoss>();
+                var (plate, heading) = (score.Object.Get<RectLayout>().WorldBounds, score.scoreTxt.Object.Parent!.Get<RectLayout>().WorldBounds);
+                Check(
+                    Sees(score.scoreTxt.Text) && plate.Height < 2 * heading.Height,
+                    "the score panel shrinks to its heading once the boss is dead");
+                break;
+        }
+    }
+
+    /// <summary>How many labels on the screen say just this term.</summary>
+    private static int Showing(string term) =>
+        Sight.Labels().Count(label => label.PlainText.Trim().Equals(term.GetTerm(), StringComparison.OrdinalIgnoreCase));
 
     private void Skipper()
     {

@@ -25,7 +25,7 @@ public sealed class Deathmatch : VersusPlaytest
         MoveAndBeSeen("again");
         CheckHealthAgreed("after the rejoin");
 
-        Turn("Ada kills Boris", "Ada", () => ShootDown("Boris"));
+        Turn("Ada kills Boris", "Ada", () => CheckKillFigures(() => ShootDown("Boris")));
         Check(HealthOf("Boris").isDead);
         Turn("Ada kills Chloe", "Ada", () => ShootDown("Chloe"));
         Until(() => Named("Ada").GetKill() == 2);
@@ -36,6 +36,26 @@ public sealed class Deathmatch : VersusPlaytest
         CheckEqual(PlayerName == "Ada", Config.PlayerData.PvPWin);
         UntilSeen(PlayerName == "Ada" ? InGameContent.Win : "Ada");
         Meet("done");
+    }
+
+    /// <summary>The popups of a kill, its banner and the rise of the scoreboard's own row tell one figure.</summary>
+    private void CheckKillFigures(Action kill)
+    {
+        var (board, banner) = (Find<UILeaderboard>(), Find<UIBattleActivity>());
+        kill();
+        var before = Figure(board.playerScores[0]);
+        Dictionary<(MedalItem, float), long> popups = [];
+        Within(6, () =>
+        {
+            foreach (var popup in Scenes.FindAll<MedalItem>().Where(popup => popup.TextBonus is { } bonus && Sight.Labels().Contains(bonus)))
+            {
+                popups.TryAdd((popup, popup.BirthTime), Figure(popup.TextBonus));
+            }
+
+            return false;
+        });
+        var (rise, shown) = (Figure(board.playerScores[0]) - before, popups.Values.Sum());
+        CheckEqual((rise, rise), (shown, Figure(banner.killScore)));
     }
 
     private void MoveAndBeSeen(string when)

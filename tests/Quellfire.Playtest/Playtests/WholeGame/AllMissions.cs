@@ -88,12 +88,18 @@ public sealed class AllMissions : Playtest
         UntilInControl();
         var start = GameTime.Real;
         Check(play(), "the battle comes to an end");
-        var kills = Scenes.FindAll<UIBattleMedalManager>(includeInactive: true).First().GetKill();
+        var kills = KillsShown();
         var won = mission.Mode == ModeType.Hunting ? kills >= Quarry(mission.Number) : Config.PlayerData.PvEWin;
         Console.WriteLine($"{"",12}{name}: {(won ? "won" : "lost")} after {GameTime.Real - start:0} s and {kills} kills");
         LeaveResult();
         return won;
     }
+
+    /// <summary>The turret earns no kill medals, so its kills are read from its result screen, which counts them by kind.</summary>
+    private static long KillsShown() => Scenes.Find<UIGameOverBeachHead>() is { } turret
+        ? new[] { turret.textSoldier, turret.textTank, turret.textJeep, turret.textBattleShip, turret.textCommander, turret.textHelicopter }
+            .Sum(Figure)
+        : Scenes.FindAll<UIBattleMedalManager>(includeInactive: true).First().GetKill();
 
     private static int Quarry(int hunt) => GameData.Build().RegionConfigs![0].HuntingConfigs![hunt].RoundConfig!.BotKill;
 

@@ -133,6 +133,18 @@ public sealed class DamageRoadTests : PlayerTest
             string.Join(' ', marks));
     }
 
+    [Fact]
+    public void AKillsBannerCountsUpToWhatTheBattleScoreGains()
+    {
+        (zone.Tag, bot.Health) = (Tags.Head, 1);
+        var before = UIBattleActivity.BattleScore;
+        Shoot();
+        Run(3);
+
+        // A kill and a head shot, each worth 10, weighed at 20 m by a newcomer against a victim of level 4: 10 * 120 / 100 * 19 / 15.
+        Assert.Equal((30, 30), (UIBattleActivity.BattleScore - before, UIBattleActivity.KillScore));
+    }
+
     [Theory]
     [InlineData(false, 100)]
     [InlineData(true, 70)]

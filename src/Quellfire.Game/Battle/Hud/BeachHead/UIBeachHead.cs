@@ -28,6 +28,9 @@ public sealed partial class UIBeachHead : BattlePanel
     public required Label enemyRemaining;
     public required Label[] missionTexts;
 
+    /// <summary>Hidden until the first round has been loaded, so that no empty clock or count stands in for it.</summary>
+    public SceneObject? clockPanel, missionPanel;
+
     /// <summary>The controls of a soldier on foot: both sticks, the kits, crouching and the weapon bar.</summary>
     public required SceneObject[] HiddenControls;
 
@@ -51,10 +54,15 @@ public sealed partial class UIBeachHead : BattlePanel
     private bool Warning1;
     private bool Warning2;
     private bool Warning3;
+    private float? healthToJudge;
 
     public void OnTimeChange(int seconds) => timeText.Text = MVF_Helper.UpdateLevelTimer(seconds);
 
-    public void OnRoundChange(string label) => roundInfoText.Text = label;
+    public void OnRoundChange(string label)
+    {
+        roundInfoText.Text = label;
+        clockPanel?.Active = true;
+    }
 
     /// <param name="missions">The kills still needed of each bot type; a type that is done may be missing.</param>
     /// <param name="first">A round begins, and these are its targets.</param>
@@ -66,6 +74,7 @@ public sealed partial class UIBeachHead : BattlePanel
         }
 
         enemyRemaining.Text = $"{missions.Values.Sum()}";
+        missionPanel?.Active = true;
         for (var i = 0; i < missionTexts.Length; i++)
         {
             missionTexts[i].SetActive(i < BotKilled.Count);
@@ -111,7 +120,20 @@ public sealed partial class UIBeachHead : BattlePanel
         }
     }
 
-    public void OnHealthVal(float fraction)
+    /// <summary>The tips judge the health as it stands once the frame's news is in: the room may bring the health of the spawn
+    /// after the turret has raised the maximum, and the turret's own health in the same breath.</summary>
+    public void OnHealthVal(float fraction) => healthToJudge = fraction;
+
+    protected override void OnLateUpdate()
+    {
+        if (healthToJudge is { } fraction)
+        {
+            healthToJudge = null;
+            JudgeHealth(fraction);
+        }
+    }
+
+    private void JudgeHealth(float fraction)
     {
         var bots = BotManager.Instance;
         Advise(ref GotBurned, fraction < 0.3f, applies: fraction > 0, BeachheadTip.Tip1);

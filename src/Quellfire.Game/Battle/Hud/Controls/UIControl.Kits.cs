@@ -39,13 +39,7 @@ public sealed partial class UIControl
 
     public static int GetMaxFinder() => Player.IsPVPMode ? ConfigDataHelper.GetModeConfigWithType(Player.ModeType)?.MaxFinder ?? 0 : 0;
 
-    public void UpdateHealthKit(int count)
-    {
-        if (!Player.IsTutorialMode)
-        {
-            healthKitText.Text = $"{count}";
-        }
-    }
+    public void UpdateHealthKit(int count) => healthKitText.Text = $"{count}";
 
     public void UpdateBandageKit(int count) => bandageKitText.Text = $"{count}";
 

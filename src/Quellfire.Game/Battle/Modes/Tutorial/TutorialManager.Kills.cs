@@ -50,7 +50,13 @@ public sealed partial class TutorialManager
         UIKillmarkManager.Instance?.ShowMedal(kill.Zone);
         yield return Wait.Seconds(2.5f);
         UIBattleMedalManager.Instance?.ShowMedal(MedalType.KillOne, bonusScore: 1);
-        UIBattleMedalManager.Instance?.ShowMedal(kill.Chain, bonusScore: kill.ChainBonus);
+
+        // As in a real battle, a lone kill earns no streak medal, and a streak is named for the kills it holds.
+        if (kill.Chain > MedalType.KillOne)
+        {
+            UIBattleMedalManager.Instance?.ShowMedal(kill.Chain, bonusScore: (int)kill.Chain);
+        }
+
         UIBattleMedalManager.Instance?.ShowMedal(kill.Zone, bonusScore: 2);
         yield return Wait.Frame;
     }
@@ -69,27 +75,27 @@ public sealed partial class TutorialManager
         switch (++shootTarget)
         {
             case FirstKill:
-                yield return PlayDead(botPoint, hit, new(108, MedalType.Headshot, MedalType.KillOne, 1), showAllBot: true);
+                yield return PlayDead(botPoint, hit, new(108, MedalType.Headshot, MedalType.KillOne), showAllBot: true);
                 SetScore(50, kills: 1);
                 ShowProgress(5);
                 shootTarget++;
                 yield return FireBack();
                 break;
             case SecondKill:
-                yield return PlayDead(botPoint3, hit, new(108, MedalType.Headshot, MedalType.KillTwo, 2), showAllBot: true);
+                yield return PlayDead(botPoint3, hit, new(108, MedalType.Headshot, MedalType.KillTwo), showAllBot: true);
                 SetScore(100, kills: 2);
                 ShowProgress(10);
                 shootTarget++;
                 break;
             case ThirdKill when hit.Object?.Parent is { } soldier:
-                yield return PlayDead(soldier, hit, new(135, MedalType.Heartshot, MedalType.KillFour, 4));
+                yield return PlayDead(soldier, hit, new(135, MedalType.Heartshot, MedalType.KillThree));
                 SetScore(175, kills: 3);
                 ShowProgress(15);
                 yield return PointOutLastSoldier();
                 break;
             case FourthKill when hit.Object?.Parent is { } soldier:
                 SocketO_ShowBulletCam.Publish(DamageSlot.Head, hit.Collider);
-                yield return PlayDead(soldier, hit, new(162, MedalType.Eyeshot, MedalType.KillFive, 5));
+                yield return PlayDead(soldier, hit, new(162, MedalType.Eyeshot, MedalType.KillFour));
                 SocketO_ShowTut.Publish(Tutorial.Tut21, shootTarget);
                 ShowPanel(TutorialPanel.FourthKill);
                 SetScore(250, kills: 4);
@@ -152,5 +158,5 @@ public sealed partial class TutorialManager
     }
 
     /// <summary>The damage and the medals that a kill is said to have earned.</summary>
-    private readonly record struct StagedKill(int damageRender, MedalType Zone, MedalType Chain, int ChainBonus);
+    private readonly record struct StagedKill(int damageRender, MedalType Zone, MedalType Chain);
 }

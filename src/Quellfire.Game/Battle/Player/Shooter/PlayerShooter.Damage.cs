@@ -323,7 +323,7 @@ public sealed partial class PlayerShooter
         else
         {
             BreakZoneChains();
-            ShowMedal(MedalType.Hit, bonusScore: 0, DistanceTo(hit.m_TargetCollider), outcome.victimLevel, outcome.Damage);
+            ShowMedal(MedalType.Hit, DistanceTo(hit.m_TargetCollider), outcome.victimLevel, outcome.Damage);
         }
 
         ShowHitChain(isShow: !outcome.killed);

@@ -10,9 +10,7 @@ public sealed partial class PlayerShooter
     private const int LongestKillChain = (int)Bloodthirsty;
     private const int ShortestHitChain = 3;
     private const int UnknownDistance = 100;
-    private const float NoBonusDistance = 75;
     private const int TripleKill = 3;
-    private const float TripleKillFactor = 1.2f;
     private static readonly MedalType[] HitChainMarks = [HitThree, HitFour, HitFive, HitSix, HitSeven, HitEight, HitNine, HitTen];
 
     public float killChainTimeout = 10;
@@ -80,6 +78,8 @@ public sealed partial class PlayerShooter
     /// <summary>Celebrates a kill. The skills hear of every mark that it earns, but only the first is displayed.</summary>
     private IEnumerator ShowMedal(BodyHit hit, HitOutcome kill)
     {
+        // The kill banner waits for this kill's score; without this it could count up to the last kill's.
+        UIBattleActivity.CanShowKillScore = false;
         yield return BulletCamWait.UntilOver();
         if (kill.isFriend)
         {
@@ -90,19 +90,21 @@ public sealed partial class PlayerShooter
 
         killChain = GameTime.Now > lastKillTime + killChainTimeout ? 1 : Math.Min(killChain + 1, LongestKillChain);
         lastKillTime = GameTime.Now;
+        KillMark[] marks = [.. RankMarks(hit, kill), .. ZoneMarks(hit.slot)];
+        var chain = killChain;
+        killChain = chain == LongestKillChain ? 0 : killChain;
+
+        // Scored before its marks play: the popups wait in their queue while a mark is displayed, and the banner finds its score.
+        ScoreKill(hit, kill);
         var showKillMark = true;
-        foreach (var mark in RankMarks(hit, kill).Concat(ZoneMarks(hit.slot)))
+        foreach (var mark in marks)
         {
             yield return ShowKillMark(mark, showKillMark);
             showKillMark = false;
         }
 
-        // An overlapping kill may have ended the chain meanwhile.
-        var chain = Math.Max(killChain, 1);
         var show = showKillMark && chain > 1;
         yield return ShowKillMark(new((MedalType)chain), show);
-        killChain = chain == LongestKillChain ? 0 : killChain;
-        ScoreKill(hit, kill);
         UIBattleActivity.CanShowKillScore = showKillMark && !show;
     }
 
@@ -123,7 +125,6 @@ public sealed partial class PlayerShooter
     private void ScoreKill(BodyHit hit, HitOutcome kill)
     {
         var distance = DistanceTo(hit.m_TargetCollider);
-        var bonus = MathF.Max(0, (distance / NoBonusDistance) - 1);
         UIBattleActivity.KillScore = 0;
         Award(KillOne);
         if (killChain >= 2)
@@ -139,7 +140,7 @@ public sealed partial class PlayerShooter
         if (Array.Find([HeadshotChain, EyeshotChain, HeartshotChain], chain => chain.Covers(hit.slot)) is { } zone)
         {
             var isTriple = zone.Kills >= TripleKill;
-            Award(isTriple ? zone.Triple : zone.Single, scoredAs: zone.Single, isTriple ? TripleKillFactor : 1);
+            Award(isTriple ? zone.Triple : zone.Single);
             zone.Kills = isTriple ? 0 : zone.Kills;
         }
 
@@ -148,19 +149,17 @@ public sealed partial class PlayerShooter
             Award(Kingslayer);
         }
 
-        void Award(MedalType medal, MedalType? scoredAs = null, float factor = 1)
-        {
-            ShowMedal(medal, bonus, distance, kill.victimLevel, damage: 0);
-            UIBattleActivity.KillScore += (int)(factor * (1 + bonus) * BonusOf(scoredAs ?? medal));
-        }
+        // The banner counts up to what the kill's popups add up to, which is what the battle score gains.
+        void Award(MedalType medal) => UIBattleActivity.KillScore += ShowMedal(medal, distance, kill.victimLevel, damage: 0);
     }
 
-    private void ShowMedal(MedalType medalType, float bonusScore, int distance, int victimLevel, int damage)
+    /// <returns>What it adds to the battle score.</returns>
+    private int ShowMedal(MedalType medalType, int distance, int victimLevel, int damage)
     {
         var isHit = medalType == Hit;
         if (isHit && PlayerData.IsBeachHeadMode)
         {
-            return;
+            return 0;
         }
 
         var worth = isHit ? HitWorth(damage) : BonusOf(medalType);
@@ -172,9 +171,13 @@ public sealed partial class PlayerShooter
 
         if (!PlayerData.IsBeachHeadMode)
         {
+            // The popup shows its record's score plus what is appended, so the difference is appended: it then reads as
+            // just what the battle score gains, and the popups of a kill add up to the scoreboard's rise.
             var text = isHit ? string.Format(null, $"medal_{medalType}".GetTerm(), damage) : "";
-            UIBattleMedalManager.Instance?.ShowMedal(medalType, true, bonusScore, isHit ? score : 0, 0, 0, text);
+            UIBattleMedalManager.Instance?.ShowMedal(medalType, true, 0, score - BonusOf(medalType), 0, 0, text);
         }
+
+        return score;
     }
 
     private int HitWorth(int damage)

@@ -80,7 +80,15 @@ public sealed partial class UIBattleMedalManager
         var name = string.IsNullOrEmpty(report.MessageContent) ? Localization.Get($"medal_{report.Medal}") : report.MessageContent;
         popup.ShowName(Localization.Language.ToUpper(string.IsNullOrEmpty(name) ? report.Medal.ToString() : name));
         popup.ShowBonus(string.IsNullOrEmpty(report.SubMessageContent) ? Bonuses(queued) : report.SubMessageContent);
-        (report.Parent is null ? showingMedalsPrefab : showingQuestMedalsPrefab).Add(popup);
+        var (stack, step) = report.Parent is null ? (showingMedalsPrefab, ElementSize) : (showingQuestMedalsPrefab, QuestElementSize);
+
+        // Born a step above the newest, it glides down with the others and never lands on one of them.
+        if (stack.Count > 0)
+        {
+            popup.RectTransform.AnchoredPosition = stack[^1].RectTransform.AnchoredPosition + new Vector2(0, step + Spacing);
+        }
+
+        stack.Add(popup);
     }
 
     /// <summary>The newest popup sits at the top, and each older one a step lower.</summary>

@@ -74,6 +74,14 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
+    public void TheTutorialCountsItsHealthKitsDownLikeAnyBattle()
+    {
+        Begin(ModeType.Tutorial);
+        Control.UpdateHealthKit(0);
+        Assert.Equal("0", Control.healthKitText.Text);
+    }
+
+    [Fact]
     public void TheCursorIsFreeAndKeysAreSilentWhileTheControlsCannotBeUsed()
     {
         Begin();
@@ -193,7 +201,20 @@ public sealed class ControlTests : HudTest
             panel.missionTexts.Where(line => line.IsRunning).Select(line => line.Text));
 
         panel.SocketO_ShowWarning.AddListener((_, _) => tips++);
-        Array.ForEach([29, 20, 30, 29], Control.UpdateHealth);
+        foreach (var health in new[] { 29, 20, 30, 29 })
+        {
+            Control.UpdateHealth(health);
+            Step();
+        }
+
+        Assert.Equal(2, tips);
+
+        // The room may bring a stale health and its correction in one frame; the tip judges the health that stands.
+        Control.UpdateHealth(100);
+        Step();
+        Control.UpdateHealth(10);
+        Control.UpdateHealth(100);
+        Step();
         Assert.Equal(2, tips);
     }
 
