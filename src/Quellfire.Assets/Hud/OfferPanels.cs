@@ -104,7 +104,8 @@ internal static class OfferPanels
             Details.Note(leftTerm);
             Left = Details.Number(TextSize.Small);
             Video = Buttons.MainButton(videoTerm, Icons.Video).Named("WatchVideo").Grow().Hidden();
-            Gold = Buttons.PriceButton(Funds.Gold).Named("PayGold").Grow().Hidden();
+            // The price is short and the video's word may be long, as in German, so the video's button takes the room.
+            Gold = Buttons.PriceButton(Funds.Gold).Named("PayGold").Hidden();
             GiveUp = Buttons.SkipButton("hud_give_up").Hidden();
             VideoOnly = Frame.Note("hud_video_only").Colored(Palette.Text).Shadowed().Centered().Disabled();
             VideoOnly.Sized(560, Space.Icon).At(Align.Top, 0, -Space.Huge);

@@ -13,7 +13,9 @@ public sealed class BattleScreenPlaytest : Playtest
 
     private static RoomPlayer Me => InfoExtensions.GetLocalPlayer()!;
 
-    protected override void Play()
+    protected override Action[] Players => [InEnglish, InGerman];
+
+    private void InEnglish()
     {
         StartLoggedIn((_, account) => account.Info.Gold = Gold);
         Enter(ModeType.DeathMatchPVE);
@@ -21,7 +23,25 @@ public sealed class BattleScreenPlaytest : Playtest
         DieAndRespawn();
         PauseAndEditLayout();
         RunOutOfTime();
+        CheckNoScreenFindings();
         Restart(then: FindLayoutAgain);
+    }
+
+    /// <summary>The screens of a mission once more, in a language whose words run longer.</summary>
+    private void InGerman()
+    {
+        StartLoggedIn((_, account) => account.Info.Gold = Gold);
+
+        // Choosing a language in the settings is the settings playtest's; here only the battle's texts are read.
+        Config.SetLanguage("de");
+        Enter(ModeType.DeathMatchPVE);
+        Step("Auf dem Feld");
+        NoteScreen("battle HUD");
+        DieAndRespawn();
+        Step("Mehr Zeit");
+        UntilMoreTimeIsOffered();
+        NoteScreen("more time");
+        CheckNoScreenFindings();
     }
 
     private void Enter(ModeType mode)
@@ -39,7 +59,7 @@ public sealed class BattleScreenPlaytest : Playtest
     {
         Step("On foot");
         Check(Input.CursorCaptured);
-        CheckLabelsFit();
+        NoteScreen("battle HUD");
 
         Step("Through the scope");
         Press(Key.MouseRight);
@@ -71,11 +91,13 @@ public sealed class BattleScreenPlaytest : Playtest
     {
         Step("Dead");
         Die();
-        CheckLabelsFit();
+        NoteScreen("death");
 
         Step("Back for gold");
         Click("PayGold");
         UntilBack();
+        Seconds(1);
+        NoteScreen("respawned");
         CheckEqual(Gold - ConfigDataHelper.GetGoldRespawn(), Config.PlayerData.Gold);
 
         Step("Back for a video");
@@ -125,10 +147,8 @@ public sealed class BattleScreenPlaytest : Playtest
     private void RunOutOfTime()
     {
         Step("Out of time");
-        SurviveUntil(hub.UIMoreTime!.OnConditionMoreTime, seconds: 400);
-        SurviveUntil(() => hub.UIMoreTime.endGameLoading.ItemLoading.Active);
-        Seconds(1);
-        CheckLabelsFit();
+        UntilMoreTimeIsOffered();
+        NoteScreen("more time");
 
         Step("The last seconds of more time");
         Click("PayGold");
@@ -141,6 +161,13 @@ public sealed class BattleScreenPlaytest : Playtest
         Find<UIGameOverPVE>();
         Seconds(3);
         Check(!Input.CursorCaptured);
+    }
+
+    private void UntilMoreTimeIsOffered()
+    {
+        SurviveUntil(hub.UIMoreTime!.OnConditionMoreTime, seconds: 400);
+        SurviveUntil(() => hub.UIMoreTime.endGameLoading.ItemLoading.Active);
+        Seconds(1);
     }
 
     /// <summary>Waits under fire, since protection does not stop the bots' bullets.</summary>
@@ -178,6 +205,7 @@ public sealed class BattleScreenPlaytest : Playtest
         Me.ForceTakeDamage(ShooterIds.Self, HealthExtensions.FatalDamage, DamageSlot.Body);
         Seconds(2);
         Check(CanClick("RespawnForGold"));
+        NoteScreen("respawn");
 
         Step("Respawned");
         UntilBack();
@@ -190,6 +218,7 @@ public sealed class BattleScreenPlaytest : Playtest
         Press(Key.Space);
         Find<UIGameEnd>(seconds: 1);
         Seconds(2);
+        CheckNoScreenFindings();
         Restart(then: ManTheTurret);
     }
 
@@ -207,6 +236,10 @@ public sealed class BattleScreenPlaytest : Playtest
         Frames(3);
         Check(Input.CursorCaptured && CanClick(hub.UIBeachHead!.repairKit.Button) && !CanClick(Control.healthKitButton));
         CheckLabelsFit();
+
+        // A hit's number floats over its target, wherever that is on the screen; the HUD is looked at once it has gone.
+        Seconds(3);
+        CheckScreen("turret HUD");
     }
 
     private static string LayoutOf(RectLayout control) => $"{control.AnchoredPosition} {control.Object.LocalScale.X}";

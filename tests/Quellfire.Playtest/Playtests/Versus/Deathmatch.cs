@@ -25,7 +25,18 @@ public sealed class Deathmatch : VersusPlaytest
         MoveAndBeSeen("again");
         CheckHealthAgreed("after the rejoin");
 
-        Turn("Ada kills Boris", "Ada", () => CheckKillFigures(() => ShootDown("Boris")));
+        Step("Ada kills Boris");
+        if (PlayerName == "Ada")
+        {
+            CheckKillFigures(() => ShootDown("Boris"));
+        }
+        else if (PlayerName == "Boris")
+        {
+            WatchTheKillCamera();
+        }
+
+        Meet("Ada kills Boris");
+        Seconds(0.5f);
         Check(HealthOf("Boris").isDead);
         Turn("Ada kills Chloe", "Ada", () => ShootDown("Chloe"));
         Until(() => Named("Ada").GetKill() == 2);
@@ -42,8 +53,10 @@ public sealed class Deathmatch : VersusPlaytest
     private void CheckKillFigures(Action kill)
     {
         var (board, banner) = (Find<UILeaderboard>(), Find<UIBattleActivity>());
-        kill();
         var before = Figure(board.playerScores[0]);
+
+        // A head shot fells the wounded Boris at once, so the popups come after it: one for the kill, one for the head shot.
+        kill();
         Dictionary<(MedalItem, float), long> popups = [];
         Within(6, () =>
         {
@@ -55,7 +68,30 @@ public sealed class Deathmatch : VersusPlaytest
             return false;
         });
         var (rise, shown) = (Figure(board.playerScores[0]) - before, popups.Values.Sum());
-        CheckEqual((rise, rise), (shown, Figure(banner.killScore)));
+        CheckEqual((2, rise, rise), (popups.Count, shown, Figure(banner.killScore)));
+    }
+
+    /// <summary>The camera of the fallen flies up to his killer and holds there, before the result comes.</summary>
+    private void WatchTheKillCamera()
+    {
+        Until(() => Body.PlayerHealth.isDead, seconds: 60);
+        var killer = BodyOf("Ada").Object;
+        Until(() => Vector3.Distance(Camera.Main!.Object.Position, killer.Position) < 3, seconds: 10);
+        Seconds(0.5f);
+        Shot("the kill camera");
+        NoteScreen("kill camera");
+        CheckNoScreenFindings();
+
+        // The killer's name floats over him; so near, it must not fill the top of the screen.
+        var (plate, camera) = (killer.FindInChildren<UIRemotePlayerInfo>()!, Camera.Main!);
+        var sight = 2 * Vector3.Distance(camera.Object.Position, plate.Object.Position) * MathF.Tan(camera.FieldOfView * Maths.ToRadians / 2);
+        var share = plate.Object.Get<RectLayout>().SizeDelta.Y * plate.Object.LocalScale.Y / sight;
+        Check(share < 0.15f, $"the killer's plate takes {share:P0} of the screen's height");
+
+        // Straight down the barrel a rifle shows as no more than its scope.
+        var rifle = killer.FindInChildren<RemoteWeapon>()!;
+        var angle = Maths.Angle(rifle.muzzle.Position - rifle.Object.Position, camera.Object.Position - rifle.Object.Position);
+        Check(angle > 20, $"the killer's rifle is seen from the side, not {angle:0}° off its barrel");
     }
 
     private void MoveAndBeSeen(string when)

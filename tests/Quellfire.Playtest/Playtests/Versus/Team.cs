@@ -78,5 +78,7 @@ public sealed class Team : VersusPlaytest
         Click(Find<UIGameOver_ver2>().specButton!);
         CheckEqual("Ada", Find<UISpectate>().nameText.Text);
         Until(() => Vector3.Distance(Camera.Main!.Object.Position, BodyOf("Ada").Object.Position) < 10, what: "the camera to reach Ada");
+        Seconds(0.5f);
+        CheckScreen("spectate");
     }
 }

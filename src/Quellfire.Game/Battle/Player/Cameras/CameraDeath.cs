@@ -8,6 +8,9 @@ public sealed partial class CameraDeath : PlayerComponent
     private const int RemoteLayer = 8;
     private const int PhysicsBlockers = ~((1 << Layers.IgnoreRaycast) | (1 << RemoteLayer) | (1 << Layers.Armor));
     private const float FaceHeight = 1.6f;
+
+    /// <summary>Degrees about the vertical by which the camera leaves the line of fire as it nears the killer.</summary>
+    private const float StandOffSwing = 35;
     private const float WallClearance = 0.1f;
     private static readonly Vector3 RevivedPosition = new(0, 2, 0);
 
@@ -166,8 +169,12 @@ public sealed partial class CameraDeath : PlayerComponent
     {
         var chest = spot + (Vector3.Up * chaseHeight);
         var way = chest - startPos;
-        var standOff = (way.Normalized with { Y = 0 }) * chaseDistance;
-        Object.SetPose(Maths.Lerp(startPos, chest - standOff, share), Maths.LookRotation(way));
+
+        // The killer still aims the way he shot, at the fallen; straight down that line his rifle would show as no more than
+        // its scope, so the camera comes to rest a little to the side and looks at him from there.
+        var standOff = Maths.Euler(0, StandOffSwing, 0) * (way.Normalized with { Y = 0 }) * chaseDistance;
+        var place = Maths.Lerp(startPos, chest - standOff, share);
+        Object.SetPose(place, Maths.LookRotation(share == 0 ? way : chest - place));
     }
 
     private IEnumerator Follow()
