@@ -116,9 +116,11 @@ public sealed unsafe class GameWindow : IDisposable
 
         MeasureScreen();
         input?.Feed();
-        if (input is not null && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode | ConfigFlags.MinimizedWindow))
+        if (input?.TakeFullscreenRequest() == true)
         {
-            windowed = WindowPlacement.Now(null);
+            // The window's own size and place, kept for the next game while it fills the screen.
+            windowed = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? windowed : WindowPlacement.Now(null);
+            Raylib.ToggleBorderlessWindowed();
         }
     }
 

@@ -20,6 +20,7 @@ internal sealed class WindowInput : IDisposable
     private readonly BriefClicks? briefClicks = BriefClicks.Open();
     private bool focused = true;
     private bool captured;
+    private bool fullscreenAsked;
     private int framesToIgnore;
     private Vector2 cursor;
 
@@ -40,6 +41,14 @@ internal sealed class WindowInput : IDisposable
     }
 
     public void Dispose() => briefClicks?.Dispose();
+
+    /// <summary>Whether F11 was struck since the last call; the window switches itself.</summary>
+    public bool TakeFullscreenRequest()
+    {
+        var asked = fullscreenAsked;
+        fullscreenAsked = false;
+        return asked;
+    }
 
     private static KeyboardKey[] PhysicalKeys(Key key) => key switch
     {
@@ -135,10 +144,7 @@ internal sealed class WindowInput : IDisposable
             struck.Add((KeyboardKey)code);
         }
 
-        if (struck.Contains(KeyboardKey.F11))
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
+        fullscreenAsked |= struck.Contains(KeyboardKey.F11);
 
         foreach (var (key, physicalKeys) in Keys)
         {
