@@ -40,6 +40,8 @@ public sealed class MenuConnections : Playtest
         ["C_UIManager.SocketO.Cancel"] = "the settings' account switch is answered by its own popup",
         ["C_UIManager.SocketO.PopupSwitch"] = "the settings' account switch is answered by its own popup",
         ["C_UIManager.SocketO.SwitchAccountPopup"] = "the settings' account switch is answered by its own popup",
+        ["C_LPopupConfirm.SocketO.Cancel"] = "the popup's own buttons carry what a refusal does; the call after it tells nobody",
+        ["C_LPopupConfirm.SocketO.WarningSwitchAccount"] = "never raised: the account switch asks with a popup of its own",
         ["C_LBattle.SocketO.OnWeaponChange"] = "the play panel on the main menu shows no weapon",
         ["C_LCampaign.SocketI.GetAccount"] = "the mission lines leave the checks before a start to the briefing panel",
         ["C_LCampaign.SocketI.GetEnergy"] = "the mission lines leave the checks before a start to the briefing panel",
@@ -90,6 +92,14 @@ public sealed class MenuConnections : Playtest
         Find<E_LCustomControl>();
         Seconds(1);
         Inspect("the editor of the controls");
+        SettleInMenu();
+
+        Step("a question");
+        Click("Settings");
+        Click("Account");
+        Click("ResetCampaign");
+        Find<E_LPopupConfirm>();
+        Inspect("a question");
         SettleInMenu();
 
         Step("a map selection");
