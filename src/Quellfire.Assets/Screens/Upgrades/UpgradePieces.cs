@@ -58,7 +58,8 @@ internal static class UpgradePieces
         var lens = studio.AddChild("Pivot").AddChild("CameraRender", new(1.3f, 0, 0));
         lens.LocalEulerAngles = new(0, -90, 0);
         var camera = lens.Add(new Camera { Subject = studio, FieldOfView = fieldOfView, Near = 0.05f, Far = 50 });
-        var banner = floor.Box("Result").Sized(360, 64).At(Align.Top, 0, Space.Button);
+        // Below the weapon, where no part's marker stands: the scope's, the highest, sits right under the top edge.
+        var banner = floor.Box("Result").Sized(360, 64).At(Align.Bottom, 0, Space.Large);
         banner.Object.Add<PassingBanner>();
         var result = Outcome(banner, clip => clip.Event(BannerSeconds, nameof(PassingBanner.TakeDown)));
         return new(canvas, content, stage, lines, markers, side, light, picture, pad, camera, studio.AddChild("Model"), result);

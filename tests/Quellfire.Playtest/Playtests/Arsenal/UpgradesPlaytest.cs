@@ -89,6 +89,7 @@ public sealed class UpgradesPlaytest : Playtest
         Step("a step for gold");
         PayShownPrice(screen.goldButton, Funds.Gold);
         Seconds(0.5f);
+        CheckBannerClearOfMarker(WeaponAttribute.SCOPE);
         Step("a certain step for cash");
         PayShownPrice(screen.cashButton, Funds.Cash);
         CheckEqual(2, LevelOf(AccessoryType.Scope));
@@ -97,6 +98,15 @@ public sealed class UpgradesPlaytest : Playtest
         Refused(screen.goldButton);
         Refused(screen.cashButton);
         CheckEqual(2, LevelOf(AccessoryType.Scope));
+    }
+
+    /// <summary>The banner of a bought step leaves the marker of the part in sight.</summary>
+    private void CheckBannerClearOfMarker(string part)
+    {
+        var banner = screen.effectUpgrade.FindChild("Succeeded")!.Get<RectLayout>();
+        Check(banner.Object.ActiveInHierarchy, "the banner is up");
+        var marker = Sight.Labels().Single(label => label.PlainText.Equals(part, StringComparison.OrdinalIgnoreCase) && label != screen.partText).Object.FindInParents<Button>()!;
+        Check(!banner.WorldBounds.Overlaps(marker.Object.Get<RectLayout>().WorldBounds), $"the banner lies over the {part} marker");
     }
 
     private void RiskCash()
