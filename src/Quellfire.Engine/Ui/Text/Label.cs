@@ -2,7 +2,10 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Quellfire.Engine;
 
-/// <summary>Draws a text. One that is too long first wraps, then shrinks, and at last ends in dots, as far as each is allowed.</summary>
+/// <summary>
+/// Draws a text. One that is too long first wraps, then shrinks, and at last ends in dots, as far as each is allowed. It shrinks
+/// rather than break a word, or leave one character alone on its last line.
+/// </summary>
 public class Label : Graphic, IContentSize
 {
     // Puts capitals in the middle of their line, whichever typeface draws them.
@@ -155,7 +158,7 @@ public class Label : Graphic, IContentSize
             {
                 text.Break(size--, Wrap ? room.X : float.MaxValue);
             }
-            while (MinFontSize > 0 && size >= MinFontSize && (text.SplitsAWord || !Fits(text, room)));
+            while (MinFontSize > 0 && size >= MinFontSize && (text.SplitsAWord || text.EndsInALoneCharacter || !Fits(text, room)));
         }
 
         return text;

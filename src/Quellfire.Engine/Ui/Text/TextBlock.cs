@@ -34,6 +34,9 @@ internal sealed class TextBlock
     /// <summary>Whether a word was too long for its line and had to be split.</summary>
     public bool SplitsAWord { get; private set; }
 
+    /// <summary>Whether the last of several lines holds a single character, as a word of a script without spaces leaves when it wraps.</summary>
+    public bool EndsInALoneCharacter => Lines is [_, _, ..] && Lines[^1].End - Lines[^1].Start == 1;
+
     public void Shape(string source, CharacterStyle style, bool markup, bool capitals, string? fontFamily, float size, float letterSpacing)
     {
         (family, baseSize, tracking) = (fontFamily, size, letterSpacing);

@@ -73,6 +73,18 @@ public sealed class LayoutTests : UiTest
         Assert.False(label.IsCutOff);
     }
 
+    [Fact]
+    public void A_word_without_spaces_shrinks_onto_one_line_before_it_leaves_a_character_alone()
+    {
+        var label = Page.Box("tile").Sized(90, 60).At(Align.Center).Label(null, 16).Wrapping().Says("無料ゴールド");
+        label.MinFontSize = 12;
+        ShowPage();
+
+        Assert.Equal(1, label.LineCount);
+        Assert.InRange(label.DrawnFontSize, 12, 15);
+        Assert.False(label.IsCutOff);
+    }
+
     [Theory]
     [InlineData("<b>a</b> <color=#ff0000>b</color> <size=30>c</size>", true, "a b c")]
     [InlineData("<u>a</u> <b>open", true, "<u>a</u> <b>open")]

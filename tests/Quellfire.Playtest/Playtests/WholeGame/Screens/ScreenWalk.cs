@@ -173,12 +173,16 @@ public abstract partial class ScreenWalk : Playtest
     {
         var quests = Find<C_LQuest>();
         Click(quests.dailyQuestToggle);
-        Seconds(1);
-        Click("Swap");
-        var swap = Find<C_LPopupChangeQuest>();
-        Seconds(1);
-        Look("quest swap");
-        Click(swap.btn_Close);
+
+        // Only a quest still to be done can be swapped, and the battles of one walk may have done them all.
+        if (Within(2, () => CanClick("Swap")))
+        {
+            Click("Swap");
+            var swap = Find<C_LPopupChangeQuest>();
+            Seconds(1);
+            Look("quest swap");
+            Click(swap.btn_Close);
+        }
     }
 
     private void StartUpScreen(Language language)
