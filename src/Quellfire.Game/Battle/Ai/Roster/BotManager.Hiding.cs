@@ -99,18 +99,31 @@ public partial class BotManager
             return;
         }
 
-        // Reserving a house may hide another unit, which then has to stay in the list.
-        var ofHouse = houseIndex == AnyHouse ? null : FindBot(BotHides, houseIndex);
-        var returning = BotHides.Where(hidden => hidden.Exists()).OrderByDescending(hidden => hidden == ofHouse).ToList();
-        BotHides.Clear();
-        foreach (var hidden in returning)
+        try
         {
-            if (hidden.Stats.IsSoldier())
+            // The house's own hidden unit, when there is one, is the one every pass brings back.
+            var passes = BotHides.Count;
+            for (var j = 0; j < passes; j++)
             {
-                ReserveHouse(hidden);
+                var hidden = (houseIndex == AnyHouse ? null : FindBot(BotHides, houseIndex)) ?? BotHides.ElementAtOrDefault(j);
+                if (!hidden.Exists())
+                {
+                    continue;
+                }
+
+                if (hidden.Stats.IsSoldier())
+                {
+                    ReserveHouse(hidden);
+                }
+
+                BringIn(hidden, seconds: 0);
             }
 
-            BringIn(hidden, seconds: 0);
+            BotHides.Clear();
+        }
+        catch (Exception failure)
+        {
+            Log.Warning($"ShowNormalBot: {failure.Message}");
         }
     }
 

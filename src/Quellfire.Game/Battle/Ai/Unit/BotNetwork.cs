@@ -289,13 +289,23 @@ public sealed partial class BotNetwork : LinkedComponent
 
     private IEnumerator FireBurst(EnemyShooter gun)
     {
-        var count = gun.bullets = EnemyShooter.BurstLength(Stats.attackDuration, Stats.attackRate);
-        for (var i = 0; i < count; i++)
+        // Each shot spends one of the gun's bullets as well, so the burst ends when the count and the shots meet.
+        gun.bullets = EnemyShooter.BurstLength(Stats.attackDuration, Stats.attackRate);
+        for (var i = 0; i < gun.bullets; i++)
         {
             yield return Wait.Seconds(Stats.AttackShowTime);
-            if (!Dead && PlayerManager.myPlayer.Exists())
+            if (Dead || !PlayerManager.myPlayer.Exists())
+            {
+                continue;
+            }
+
+            try
             {
                 gun.Fire_FireABullet(PlayerManager.myPlayer);
+            }
+            catch (Exception)
+            {
+                // One failed shot must not end the unit's clip-driven fire.
             }
         }
     }

@@ -112,13 +112,28 @@ public sealed class BotRosterTests : BotTest
     }
 
     [Fact]
-    public void EveryHiddenUnitComesBackAfterThePlayerHasMoved()
+    public void AfterThePlayerHasMovedTheHousesHiddenUnitComesBackFirst()
     {
         var bots = Spawn(Entry(Grunt, 3));
         bots.ForEach(bot => Roster.HideBot(bot, isWaiting: false, 0));
         Houses.SetOccupiedHouse(2, bots[1].Id, IsPlayer: false);
 
         Roster.ShowNormalBot(null, houseIndex: 2, forceHide: true);
+        Run(12.5f);
+
+        // The first pass takes the house's unit in place of the first hidden one, which stays out.
+        Assert.Contains(bots[1], InPlay(Grunt));
+        Assert.DoesNotContain(bots[0], InPlay(Grunt));
+        Assert.Empty(Roster.BotHides);
+    }
+
+    [Fact]
+    public void WithoutAHouseEveryHiddenUnitComesBack()
+    {
+        var bots = Spawn(Entry(Grunt, 3));
+        bots.ForEach(bot => Roster.HideBot(bot, isWaiting: false, 0));
+
+        Roster.ShowNormalBot(null, houseIndex: -1, forceHide: true);
         Run(12.5f);
 
         Assert.Equal(bots, InPlay(Grunt));
