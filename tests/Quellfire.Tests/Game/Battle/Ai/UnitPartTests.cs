@@ -191,6 +191,24 @@ public sealed class UnitPartTests : BotTest
         Assert.False(shot.Active);
     }
 
+    [Theory]
+    [InlineData(6, 3)]
+    [InlineData(4, 2)]
+    [InlineData(1, 1)]
+    public void AClipDrivenBurstEndsWhereTheShotsItHasSpentMeetWhatIsLeft(float attackDuration, int expected)
+    {
+        template.shooter = body.Add(new EnemyShooter { Muzzle = body.AddChild("Muzzle", Vector3.Up) });
+        PlayerManager.myPlayer = SceneObject.Create("Player");
+        var (bot, shots) = (Place(), 0);
+        (bot.Stats.attackDuration, bot.Stats.attackRate, bot.Stats.AttackShowTime) = (attackDuration, 1, 0.1f);
+        bot.Fire.AddListener(() => shots++);
+
+        bot.FireEvent();
+        Run(2);
+
+        Assert.Equal(expected, shots);
+    }
+
     private static Animator Animate(SceneObject part, params string[] parameters) =>
         part.Add(new Animator { Controller = new AnimatorController(part.Name).State("idle").Declare(parameters) });
 
