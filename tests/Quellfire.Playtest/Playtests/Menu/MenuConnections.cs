@@ -94,6 +94,14 @@ public sealed class MenuConnections : Playtest
         Inspect("the editor of the controls");
         SettleInMenu();
 
+        Step("a daily quest's swap");
+        Click("Quest");
+        Click(Find<C_LQuest>().dailyQuestToggle);
+        Click("Swap");
+        Find<E_LPopupChangeQuest>();
+        Inspect("a daily quest's swap");
+        SettleInMenu();
+
         Step("a question");
         Click("Settings");
         Click("Account");
