@@ -94,6 +94,16 @@ public sealed class MenuConnections : Playtest
         Inspect("the editor of the controls");
         SettleInMenu();
 
+        Step("a booster's purchase");
+        Click("ui_backpack");
+        var backpack = Find<C_LBackpack>();
+        Click(backpack.boosterTgl);
+        Click(backpack.BackpackItems[0]);
+        Click(backpack.buyBtn);
+        Find<E_LPopupBuyBooster>();
+        Inspect("a booster's purchase");
+        SettleInMenu();
+
         Step("a daily quest's swap");
         Click("Quest");
         Click(Find<C_LQuest>().dailyQuestToggle);
