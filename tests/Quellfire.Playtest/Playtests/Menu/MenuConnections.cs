@@ -94,6 +94,24 @@ public sealed class MenuConnections : Playtest
         Inspect("the editor of the controls");
         SettleInMenu();
 
+        Step("the upgrades of armor");
+        Click("Arsenal");
+        var arsenal = Find<C_LArsenal>();
+        Click(arsenal.armorToggle);
+        Seconds(1);
+
+        // A press selects a cell, and a press on the selected one opens its upgrades.
+        var cell = arsenal.scrollView_Armor.Object.FindInChildren<Button>()!;
+        for (var presses = 0; presses < 2 && TopScreen is E_LArsenal; presses++)
+        {
+            Click(cell);
+            Seconds(1);
+        }
+
+        Find<E_LArsenalShield>();
+        Inspect("the upgrades of armor");
+        SettleInMenu();
+
         Step("a booster's purchase");
         Click("ui_backpack");
         var backpack = Find<C_LBackpack>();
