@@ -94,23 +94,39 @@ public sealed class MenuConnections : Playtest
         Inspect("the editor of the controls");
         SettleInMenu();
 
-        Step("the upgrades of armor");
-        Click("Arsenal");
-        var arsenal = Find<C_LArsenal>();
-        Click(arsenal.armorToggle);
-        Seconds(1);
-
-        // A press selects a cell, and a press on the selected one opens its upgrades.
-        var cell = arsenal.scrollView_Armor.Object.FindInChildren<Button>()!;
-        for (var presses = 0; presses < 2 && TopScreen is E_LArsenal; presses++)
+        Step("the upgrades of gear");
+        foreach (var shelf in new Func<C_LArsenal, (Toggle Tab, Component List)>[]
         {
-            Click(cell);
-            Seconds(1);
-        }
+            arsenal => (arsenal.armorToggle, arsenal.scrollView_Armor),
+            arsenal => (arsenal.turretToggle, arsenal.scrollView_Turret),
+            arsenal => (arsenal.supporterToggle, arsenal.scrollView_Supporter),
+        })
+        {
+            Click("Arsenal");
+            var arsenal = Find<C_LArsenal>();
+            var (tab, list) = shelf(arsenal);
+            if (!CanClick(tab))
+            {
+                // The turrets and the supporters are on the beach head's set of tabs.
+                Click(arsenal.weaponMode.ShowButton);
+                Click(arsenal.weaponMode.BeachHeadButton);
+            }
 
-        Find<E_LArsenalShield>();
-        Inspect("the upgrades of armor");
-        SettleInMenu();
+            Click(tab);
+            Seconds(1);
+
+            // A press selects a cell, and a press on the selected one opens its upgrades.
+            var cell = list.Object.FindInChildren<Button>()!;
+            for (var presses = 0; presses < 2 && TopScreen is E_LArsenal; presses++)
+            {
+                Click(cell);
+                Seconds(1);
+            }
+
+            Check(TopScreen is E_LArsenalShield or E_LArsenalTurret or E_LArsenalSupporter, $"{tab.Object.Name} opens its upgrades");
+            Inspect($"the upgrades of {tab.Object.Name}");
+            SettleInMenu();
+        }
 
         Step("a booster's purchase");
         Click("ui_backpack");
