@@ -2,7 +2,8 @@ namespace Quellfire.Assets;
 
 public static partial class Kit
 {
-    private const float ScrollbarLane = 12;
+    /// <summary>The room that a list keeps at its side for its scrollbar; a row beside the list keeps it too, to stay in line.</summary>
+    internal const float ScrollbarLane = 12;
 
     /// <summary>
     /// A list that scrolls; add its rows to <see cref="ScrollView.Content"/>, which <see cref="AsGrid"/> can make a grid.

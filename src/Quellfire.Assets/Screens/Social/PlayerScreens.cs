@@ -45,7 +45,8 @@ public sealed class PlayerScreens : AssetModule
         cell.myButton = row.Clickable();
         var list = board.Box().Grow().PlayerList(cell, "leaderboard_empty");
         board.Divider();
-        var mine = PlayerLists.Ranking(board.ListRow(Space.BigButton), Palette.Accent);
+        var own = board.Box("Own").Height(Space.BigButton).Box("Row").Stretch(new(0, 0, Kit.ScrollbarLane, 0)).AsListRow();
+        var mine = PlayerLists.Ranking(own, Palette.Accent);
 
         var week = columns.Panel(Space.Large, Space.Medium).Width(320);
         week.Box().Height(112).Icon(Icons.Trophy, 96, Palette.Gold);
