@@ -97,6 +97,7 @@ public sealed class MenuConnections : Playtest
         Step("the upgrades of gear");
         foreach (var shelf in new Func<C_LArsenal, (Toggle Tab, Component List)>[]
         {
+            arsenal => (arsenal.primaryToggleWeapon, arsenal.primaryScrollViewWeapon),
             arsenal => (arsenal.armorToggle, arsenal.scrollView_Armor),
             arsenal => (arsenal.turretToggle, arsenal.scrollView_Turret),
             arsenal => (arsenal.supporterToggle, arsenal.scrollView_Supporter),
@@ -123,7 +124,7 @@ public sealed class MenuConnections : Playtest
                 Seconds(1);
             }
 
-            Check(TopScreen is E_LArsenalShield or E_LArsenalTurret or E_LArsenalSupporter, $"{tab.Object.Name} opens its upgrades");
+            Check(TopScreen is E_LArsenalAccessory or E_LArsenalShield or E_LArsenalTurret or E_LArsenalSupporter, $"{tab.Object.Name} opens its upgrades");
             Inspect($"the upgrades of {tab.Object.Name}");
             SettleInMenu();
         }
