@@ -134,6 +134,64 @@ public sealed class CardTests : EngineTest
         Assert.True(card.byGroup.Active && card.upgradeGroup.Active);
     }
 
+    [Theory]
+    [InlineData(150, true)]
+    [InlineData(250, false)]
+    public void AJustBoughtArmorAlsoWaitsForItsFirstLevelsLock(double minutesWaited, bool locked)
+    {
+        var fourHours = new UnlockInfo { VideoNumber = 4, VideoMin = 1 };
+        var helmet = new Armor { Id = 6, UnlockInfo = TwoHours, ArmorUpgradeInfos = [Level(0, fourHours), Level(0)] };
+        var card = ArsenalCards.Armor(frame);
+        card.Show(new ArmorCellDto(helmet.Id, true, ArmorState.None, 0, Now.AddMinutes(-minutesWaited)), helmet, isView: false);
+
+        Assert.Equal((locked, locked), (card.CheckArmorLocked(), card.buttonGroup[6].Active));
+    }
+
+    [Fact]
+    public void ARecommendedArmorWaitsFromNow()
+    {
+        var helmet = new Armor { Id = 6, UnlockInfo = TwoHours, ArmorUpgradeInfos = [Level(0), Level(0)] };
+        var card = ArsenalCards.Armor(frame);
+        card.Show(new ItemCellDto(new WeaponCellDto(helmet.Id, IsPurchase: true)), helmet, isView: false);
+
+        Assert.True(card.CheckArmorLocked() && card.haveTimeUnlockUpgrade);
+        Assert.InRange((card.upgradeNextTime - Now).TotalMinutes, 119, 120);
+    }
+
+    [Fact]
+    public void RowsAgainstEnemiesAndATurretForSaleShowTheirTopLevelAsItIs()
+    {
+        var helmet = new Armor { Id = 6, ArmorUpgradeInfos = [Level(20), Level(0)] };
+        var armor = ArsenalCards.Armor(frame);
+        armor.Show(new ArmorCellDto(helmet.Id, true), helmet, isView: false);
+        Assert.EndsWith("/20", armor.damageHead.currentValue!.PlainText);
+        Assert.EndsWith("/0", armor.damageHeadPVE.currentValue!.PlainText);
+
+        var turret = new Turret { Id = 7, UpgradeInfos = [new() { TurretParam = new() { Reduce = 10, Health = 900 } }, new()] };
+        ConfigDataHelper.data!.Turrets = [turret];
+        var card = ArsenalCards.Turret(frame);
+        card.Show(new TurretCellDto(turret.Id), turret, isView: false);
+        Assert.Equal(("10/0", "900/0"), (card.reduce.currentValue!.PlainText, card.health.currentValue!.PlainText));
+        card.Show(new TurretCellDto(turret.Id, true), turret, isView: false);
+        Assert.EndsWith("/10", card.reduce.currentValue!.PlainText);
+    }
+
+    [Fact]
+    public void UpgradingAllChargesNothingBackForALevelThatIsLeftOut()
+    {
+        vest.ArmorUpgradeInfos![1].UpgradeInfo = null;
+        var card = ArsenalCards.Armor(frame);
+        card.Show(new ArmorCellDto(vest.Id, true, ArmorState.None, 2), vest, isView: false);
+
+        Assert.Equal("875", card.buttonText[16].Text);
+    }
+
+    private static ArmorUpgradeInfo Level(int reduce, UnlockInfo? wait = null) => new()
+    {
+        ArmorAttribute = new() { HeadReduce = reduce, PVEHeadReduce = reduce },
+        UpgradeInfo = new() { UnlockInfo = wait },
+    };
+
     private static AccessoryUpgradeInfo Barrel(float damage, UnlockInfo? wait = null) =>
         new() { GunAttribute = new() { Damage = damage }, UpgradeInfo = new() { UnlockInfo = wait } };
 

@@ -48,12 +48,16 @@ public abstract class ArsenalGearInfo : ModelCard
 
     protected override int? ItemId => terms?.Id;
 
+    /// <summary>Whether the item is drawn as the player's own, which another player's always is.</summary>
+    protected bool IsShownOwned => holding.IsOwned;
+
     private int LastLevel => (terms?.Steps.Count ?? 0) - 1;
 
-    private TimedLock Lock => new(
-        holding.IsOwned && terms is { IsSold: true } ? (holding.Level == 0 ? terms.UnlockInfo : null) ?? Step(0)?.UnlockInfo : null,
-        holding.UpgradeTime,
-        holding.Ad);
+    /// <summary>The wait that is drawn: an item's own at the level at which it was bought, its level's after that.</summary>
+    private TimedLock Lock => TimedBy(holding.Level == 0 ? terms?.UnlockInfo : Step(0)?.UnlockInfo);
+
+    /// <summary>Just bought, an item also waits out the first level's lock.</summary>
+    private bool IsLocked => Lock.IsLocked || (holding.Level == 0 && TimedBy(Step(0)?.UnlockInfo).IsLocked);
 
     public void ShowUpgradeALl(bool active) => (upgradeGroup.Active, upgradeAllGroup.Active) = (!active, active);
 
@@ -66,7 +70,7 @@ public abstract class ArsenalGearInfo : ModelCard
 
     public bool GetMaxUpgrade() => terms is null || holding.Level == LastLevel;
 
-    public bool CheckLocked() => Lock.IsLocked;
+    public bool CheckLocked() => IsLocked;
 
     public Label? GetNextValueText() => GetText(CountDownText);
 
@@ -100,17 +104,22 @@ public abstract class ArsenalGearInfo : ModelCard
     /// <summary>Fills a row from an attribute's value at each level, with the next level's gain if the item is owned.</summary>
     /// <param name="scale">The value that fills the bar of an owned item.</param>
     /// <param name="rivals">The levels of all items of the kind: one for sale is measured against the best of them.</param>
-    protected void ShowRow<T>(WeaponAbility row, List<T>? levels, Func<T, float?> value, float scale, IEnumerable<List<T>?>? rivals = null)
+    /// <param name="topOrCurrent">Whether a top level without the attribute shows the current value as the most there is.</param>
+    protected void ShowRow<T>(
+        WeaponAbility row, List<T>? levels, Func<T, float?> value, float scale, IEnumerable<List<T>?>? rivals = null, bool topOrCurrent = true)
     {
         float At(List<T>? of, int level) => of is [_, ..] ? value(of[Math.Clamp(level, 0, of.Count - 1)]) ?? 0 : 0;
 
         var level = holding.IsOwned ? holding.Level : 0;
         var (current, top) = (At(levels, level), At(levels, int.MaxValue));
         var full = holding.IsOwned || rivals is null ? scale : rivals.Select(rival => At(rival, int.MaxValue)).DefaultIfEmpty().Max();
-        row.SetInfo(current, top == 0 ? current : top, full);
+        row.SetInfo(current, top == 0 && topOrCurrent ? current : top, full);
         row.EndableAbility(current);
         row.SetInfoUpgrade(holding.IsOwned ? At(levels, level + 1) - current : 0);
     }
+
+    private TimedLock TimedBy(UnlockInfo? unlock) =>
+        new(holding.IsOwned && terms is { IsSold: true } ? unlock : null, holding.UpgradeTime, holding.Ad);
 
     private UpgradeInfo? Step(int levelsOn) => terms?.Steps.ElementAtOrDefault(holding.Level + levelsOn);
 
@@ -134,9 +143,12 @@ public abstract class ArsenalGearInfo : ModelCard
             Bind(slot, OnEquip);
         }
 
-        if (Lock is { IsLocked: true } wait)
+        if (IsLocked)
         {
-            ShowWait(wait);
+            if (Lock.Unlock is not null)
+            {
+                ShowWait(Lock);
+            }
         }
         else if (holding.Level < LastLevel)
         {
@@ -165,8 +177,12 @@ public abstract class ArsenalGearInfo : ModelCard
         Offer(CashStep, cash, next?.OldCashPrice ?? 0, id => OnUpgrade?.Invoke(id, true));
         upgradeGroup.Active = true;
 
-        var rest = Prices.UpgradeAll(config, item.UpgradeGoldPrice, holding.Level, item.Steps.Count);
-        GetButton(UpgradeAllButton)?.SetActive(rest > 0);
+        // A level that the configuration leaves out was never paid for.
+        var spent = Enumerable.Range(1, Math.Clamp(holding.Level, 0, Math.Max(0, item.Steps.Count - 1)))
+            .Where(level => item.Steps[level] is not null)
+            .Sum(level => Prices.Step(config, item.UpgradeGoldPrice, level, item.Steps.Count, 1));
+        var rest = item.UpgradeGoldPrice - spent;
+        GetButton(UpgradeAllButton)?.SetActive(item.UpgradeGoldPrice != 0 && rest > 0);
         GetText(UpgradeAllText)?.SetText(ConfigDataHelper.GetCurrencyFormat(rest));
         Bind(UpgradeAllButton, id => OnUpgradeAll?.Invoke(id, false));
     }

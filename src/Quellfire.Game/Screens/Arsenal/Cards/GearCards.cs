@@ -13,12 +13,12 @@ public sealed class ArsenalArmorInfo : ArsenalGearInfo
     protected override MenuModels Models => MenuModels.Armors;
 
     public void Show(ItemCellDto itemData, Armor armor, bool isView) =>
-        Show(new ArmorCellDto(itemData.ID, itemData.IsPurchase, (ArmorState)itemData.WeaponState), armor, isView);
+        Show(new ArmorCellDto(itemData.ID, itemData.IsPurchase, (ArmorState)itemData.WeaponState, UpgradeTime: RequestResponeHandler.UtcNow), armor, isView);
 
     public void Show(ArmorCellDto itemData, Armor armor, bool isView)
     {
         (currentItemData, itemInSD) = (itemData, armor);
-        var steps = armor.ArmorUpgradeInfos?.ConvertAll(level => level.UpgradeInfo) ?? [];
+        var steps = armor.ArmorUpgradeInfos?.ConvertAll(level => level?.UpgradeInfo) ?? [];
         var terms = new GearTerms(armor.Id, armor.Name.GetTerm(), steps, armor.UpgradeGoldPrice, armor.UpgradeCashPrice)
         {
             GoldPrice = armor.GoldPrice,
@@ -39,9 +39,9 @@ public sealed class ArsenalArmorInfo : ArsenalGearInfo
         ShowRow(damageHead, levels, level => level.ArmorAttribute?.HeadReduce, CommonScale, rivals);
         ShowRow(damageBody, levels, level => level.ArmorAttribute?.BodyReduce, CommonScale, rivals);
         ShowRow(damageAutopodium, levels, level => level.ArmorAttribute?.AutopodiumReduce, CommonScale, rivals);
-        ShowRow(damageHeadPVE, levels, level => level.ArmorAttribute?.PVEHeadReduce, CommonScale, rivals);
-        ShowRow(damageBodyPVE, levels, level => level.ArmorAttribute?.PVEBodyReduce, CommonScale, rivals);
-        ShowRow(damageAutopodiumPVE, levels, level => level.ArmorAttribute?.PVEAutopodiumReduce, CommonScale, rivals);
+        ShowRow(damageHeadPVE, levels, level => level.ArmorAttribute?.PVEHeadReduce, CommonScale, rivals, topOrCurrent: false);
+        ShowRow(damageBodyPVE, levels, level => level.ArmorAttribute?.PVEBodyReduce, CommonScale, rivals, topOrCurrent: false);
+        ShowRow(damageAutopodiumPVE, levels, level => level.ArmorAttribute?.PVEAutopodiumReduce, CommonScale, rivals, topOrCurrent: false);
         ShowRow(reliability, levels, level => level.ArmorAttribute?.Reliability, CommonScale);
     }
 }
@@ -61,12 +61,14 @@ public sealed class ArsenalTurretInfo : ArsenalGearInfo
     protected override MenuModels Models => MenuModels.Turrets;
 
     public void Show(ItemCellDto itemData, Turret turret, bool isView) => Show(
-        new TurretCellDto(itemData.ID, itemData.IsPurchase, (TurretState)itemData.WeaponState, IsLock: itemData.IsLock), turret, isView);
+        new TurretCellDto(itemData.ID, itemData.IsPurchase, (TurretState)itemData.WeaponState, UpgradeTime: RequestResponeHandler.UtcNow, IsLock: itemData.IsLock),
+        turret,
+        isView);
 
     public void Show(TurretCellDto itemData, Turret turret, bool isView)
     {
         (currentItemData, itemInSD) = (itemData, turret);
-        var steps = turret.UpgradeInfos?.ConvertAll(level => level.UpgradeInfo) ?? [];
+        var steps = turret.UpgradeInfos?.ConvertAll(level => level?.UpgradeInfo) ?? [];
         var terms = new GearTerms(turret.Id, turret.Name, steps, turret.UpgradeGoldPrice, turret.UpgradeCashPrice)
         {
             GoldPrice = turret.GoldPrice,
@@ -81,8 +83,8 @@ public sealed class ArsenalTurretInfo : ArsenalGearInfo
     protected override void ShowAttributes()
     {
         var rivals = ConfigDataHelper.GetAllTurret()?.Select(turret => turret.UpgradeInfos);
-        ShowRow(reduce, itemInSD?.UpgradeInfos, level => level.TurretParam?.Reduce, ReduceScale, rivals);
-        ShowRow(health, itemInSD?.UpgradeInfos, level => level.TurretParam?.Health, HealthScale, rivals);
+        ShowRow(reduce, itemInSD?.UpgradeInfos, level => level.TurretParam?.Reduce, ReduceScale, rivals, topOrCurrent: IsShownOwned);
+        ShowRow(health, itemInSD?.UpgradeInfos, level => level.TurretParam?.Health, HealthScale, rivals, topOrCurrent: IsShownOwned);
         reduce.EndableAbility(1);
     }
 }
@@ -102,7 +104,7 @@ public sealed class ArsenalSupporterInfo : ArsenalGearInfo
     {
         (currentItemData, itemInSD) = (itemData, item);
         desTxt.Text = item.Description.GetTerm();
-        var steps = item.UpgradeInfos?.ConvertAll(level => level.UpgradeInfo) ?? [];
+        var steps = item.UpgradeInfos?.ConvertAll(level => level?.UpgradeInfo) ?? [];
         var terms = new GearTerms(item.Id, item.Name, steps, item.UpgradeGoldPrice, item.UpgradeCashPrice) { IsSold = false };
         Show(terms, new(IsOwned: true, IsEquipped: false, itemData.Level), isView);
     }

@@ -60,7 +60,7 @@ public sealed partial class C_Topbar
         if ((rate == 1 || currentRate != NotShown) && currentRate != rate)
         {
             yield return Wait.Seconds(delay);
-            Tween.Value(this, ExpImg.Fill, rate, FillSeconds, fill => ExpImg.Fill = fill).Then(() => OnFilled(rate));
+            Tween.Value(this, ExpImg.Fill, rate, FillSeconds, fill => ExpImg.Fill = fill).Then(() => Logged("ShowLevelExp_error_", () => OnFilled(rate)));
         }
         else
         {
@@ -91,7 +91,9 @@ public sealed partial class C_Topbar
         OnCheckLevelUp();
     }
 
-    private void OnCheckLevelUp()
+    private void OnCheckLevelUp() => Logged("OnCheckLevelUp_error ", CheckLevelUp);
+
+    private void CheckLevelUp()
     {
         if (AccountInfo?.AccountInfo is not { } account
             || (levelUpRewardInSD = ConfigDataHelper.GetLevelUpRewardByLevel(account.Level + 1)) is not { } next)
@@ -162,7 +164,9 @@ public sealed partial class C_Topbar
         }
     }
 
-    private void ShowLevelUpReward(LevelUpRewardResponseData claim)
+    private void ShowLevelUpReward(LevelUpRewardResponseData claim) => Logged("ShowLevelUpReward ", () => ShowRewardOfLevel(claim));
+
+    private void ShowRewardOfLevel(LevelUpRewardResponseData claim)
     {
         if (!this.Exists())
         {
@@ -188,8 +192,21 @@ public sealed partial class C_Topbar
             player.InitLevel(AccountInfo = account);
             GameClient.Instance?.SetMyRoomConfig(ConfigDataHelper.GetCampaignConfigByScore(player.CurrentPveScore));
             GameClient.Instance?.SetMyFightConfig(ConfigDataHelper.GetBeachHeadConfigByScore(player.CurrentBeachHeadScore));
-            ShowExperience(SecondsBetweenLevels);
+            Logged("ShowLevelUpReward_StartThrowingCoroutine ", () => ShowExperience(SecondsBetweenLevels));
             currentRate = NotShown;
+        }
+    }
+
+    /// <summary>A fault in the bar or its claim is written down and leaves the top bar working.</summary>
+    private static void Logged(string prefix, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception exception)
+        {
+            Log.Error(prefix + exception.Message);
         }
     }
 }

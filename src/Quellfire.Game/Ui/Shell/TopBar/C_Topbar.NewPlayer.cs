@@ -35,7 +35,20 @@ public sealed partial class C_Topbar
         }
     }
 
+    /// <summary>A record that cannot be read makes the upgrade unaffordable, which only leaves the tutorial out.</summary>
     private bool CanAffordFullUpgrade()
+    {
+        try
+        {
+            return IsFullUpgradeAffordable();
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
+    private bool IsFullUpgradeAffordable()
     {
         var weaponInfo = AccountInfo?.WeaponInfos?.Find(owned => owned.WeaponID == WeaponIds.TutorialRifle);
         if (ConfigDataHelper.GetWeaponById(WeaponIds.TutorialRifle) is not { UpgradeGoldPrice: not 0 } weaponInSD
@@ -57,7 +70,19 @@ public sealed partial class C_Topbar
         }
     }
 
+    /// <summary>A failure here only leaves the name to be asked for later.</summary>
     private void CheckName()
+    {
+        try
+        {
+            AskForName();
+        }
+        catch (Exception)
+        {
+        }
+    }
+
+    private void AskForName()
     {
         if (SocketI.GetAccount.Call()?.Data is not { AccountInfo: { } account } data)
         {
