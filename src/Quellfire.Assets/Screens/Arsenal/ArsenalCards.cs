@@ -101,6 +101,7 @@ public static class ArsenalCards
         var card = Activator.CreateInstance<T>();
         var title = frame.Head.Row().Height(Space.Huge);
         (card.nameTxt, card.LockInfo) = (title.Heading().Named("Name").Grow(), ForSale(title));
+        var quickBuy = title.Button(null, Icons.Cash, Tone.Ghost).Named("QuickBuy");
         var rows = Rows(frame);
         addRows(card, rows);
         (card.upgradeInfo, card.assetBundleLoading) = (Level(rows), frame.Head.DownloadBar());
@@ -124,8 +125,11 @@ public static class ArsenalCards
 
         (card.byGroup, card.upgradeGroup, card.upgradeAllGroup) = (buy.Object, upgrade.Object, everything.Hidden().Object);
         (card.anvilObj, card.adRequireTxt, card.lockObj) = (countDown.Holder().Object, video.Caption(), cash.Lock);
-        card.buttons = [cash.Button, gold.Button, equipped, equip, goldStep.Button, cashStep.Button, video, all];
-        card.buttonGroup = [.. card.buttons[..^1].Select(button => button.Object), unused.Object, gold.Sale, cashStep.Sale, goldStep.Sale];
+        card.buttons = [cash.Button, gold.Button, equipped, equip, goldStep.Button, cashStep.Button, video, all, quickBuy];
+        card.buttonGroup =
+        [
+            .. card.buttons[..7].Select(button => button.Object), unused.Object, gold.Sale, cashStep.Sale, goldStep.Sale, quickBuy.Object,
+        ];
         card.buttonText =
         [
             cash.Price, gold.Price, goldStep.Price, cashStep.Price, unused, countDown, cash.Level, unused,

@@ -35,12 +35,15 @@ public static class ArsenalCells
         }).Object;
     }
 
+    /// <summary>The card's button that ends a wait by a video.</summary>
+    private const int VideoButton = 6;
+
     public static SceneObject Armor()
     {
         var cell = new Blank("ArmorCell");
         var card = ArsenalCards.Armor(cell.Frame);
         var gear = Gear<ArmorScrollViewCell, ArmorCellDto>(cell);
-        (gear.arsenalArmorInfo, gear.upgradeText) = (card, card.adRequireTxt);
+        (gear.arsenalArmorInfo, gear.upgradeText, gear.loadingObj) = (card, card.adRequireTxt, card.buttons[VideoButton].Loading());
         return gear.Object;
     }
 
@@ -50,6 +53,7 @@ public static class ArsenalCells
         var card = ArsenalCards.Turret(cell.Frame);
         var gear = Gear<TurretScrollViewCell, TurretCellDto>(cell);
         (gear.arsenalInfo, gear.upgradeText, gear.itemScrollViewCellHelper) = (card, card.adRequireTxt, cell.Cover());
+        gear.loadingObj = card.buttons[VideoButton].Loading();
         return gear.Object;
     }
 

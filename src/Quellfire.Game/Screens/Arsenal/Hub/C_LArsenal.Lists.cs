@@ -20,7 +20,7 @@ public sealed partial class C_LArsenal
         };
         context.OnViewWeapon = index => SocketO.ShowArsenalAccessory.Publish(weapons[index]);
         list.UpdateData(cells, context);
-        Select(tab, list, firstScroll, cell => cell.ID, cell => cell.WeaponState == WeaponState.Equipped);
+        Select(tab, list, firstScroll, cell => cell.ID, cell => cell.WeaponState == WeaponState.Equipped, presetNeedsEquipped: true);
     }
 
     private void InitArmor(bool firstScroll)
@@ -86,8 +86,14 @@ public sealed partial class C_LArsenal
     private static BoosterCellDto SupplyCell(int id, int? amount) => new(id, amount is not null, amount ?? 0);
 
     /// <summary>A list opens where the player left it, else at the item that was asked for, else at what is equipped.</summary>
+    /// <param name="presetNeedsEquipped">Whether a category in which nothing is equipped opens at its first item whatever was asked for.</param>
     private void Select<TData, TContext>(
-        ArsenalTab tab, ArsenalScrollView<TData, TContext> list, bool firstScroll, Func<TData, int> idOf, Predicate<TData> isEquipped)
+        ArsenalTab tab,
+        ArsenalScrollView<TData, TContext> list,
+        bool firstScroll,
+        Func<TData, int> idOf,
+        Predicate<TData> isEquipped,
+        bool presetNeedsEquipped = false)
         where TContext : ArsenalListContext
     {
         if (firstScroll && list.Context is { SelectedIndex: < 0 })
@@ -95,7 +101,13 @@ public sealed partial class C_LArsenal
             // Screens that have no item in mind ask for the first.
             var cells = list.Items.ToList();
             var asked = presets.TryGetValue(tab, out var id) ? cells.FindIndex(cell => idOf(cell) == id) : -1;
-            list.UpdateSelection(asked > 0 || (asked == 0 && tab == ArsenalTab.Armor) ? asked : Math.Max(cells.FindIndex(isEquipped), 0));
+            var equipped = cells.FindIndex(isEquipped);
+            if (presetNeedsEquipped && equipped < 0)
+            {
+                asked = 0;
+            }
+
+            list.UpdateSelection(asked > 0 || (asked == 0 && tab == ArsenalTab.Armor) ? asked : Math.Max(equipped, 0));
         }
     }
 

@@ -53,9 +53,8 @@ public abstract class ArsenalCell<TData, TContext> : CarouselCell<TData, TContex
 
     protected void OnPressedCell(bool view)
     {
-        // The press may scroll the list, and give this cell another item.
-        ReportPress();
         context?.OnPressedCell?.Invoke(DataIndex, view);
+        ReportPress();
     }
 }
 
@@ -73,12 +72,15 @@ public abstract class ModelCell<TData, TContext> : ArsenalCell<TData, TContext>
 
     private RenderTexture? renderTexture;
 
+    /// <summary>The bits of the picture's depth buffer.</summary>
+    protected virtual int Depth => 16;
+
     protected override void OnStart()
     {
         base.OnStart();
         var height = Config.GetRenderTextureSizeInWeaponScrollView() / 2;
         var width = isWide ? 2 * height : height;
-        renderTexture = new(width, height, Config.GetRenderTextureDepth()) { AntiAliasing = Config.GetAntiAliasing() };
+        renderTexture = new(width, height, Depth) { AntiAliasing = Config.GetAntiAliasing() };
         iconRender.Texture = cameraRender.Target = renderTexture;
     }
 

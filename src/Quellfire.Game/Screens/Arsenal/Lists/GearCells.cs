@@ -15,6 +15,9 @@ public abstract class GearCell<TData> : ModelCell<TData, GearListContext>
 
     protected abstract ArsenalGearInfo Card { get; }
 
+    /// <summary>A small model in a list needs only half the depth that the quality allows.</summary>
+    protected override int Depth => Config.GetRenderTextureDepth() / 2;
+
     public override void SetContext(GearListContext context)
     {
         base.SetContext(context);
