@@ -155,6 +155,13 @@ public sealed class MenuConnections : Playtest
         Inspect("a question");
         SettleInMenu();
 
+        Step("a notice");
+        Click("Regions");
+        Click(Scenes.FindAll<PVEMapItem>().First(building => !building.myToggle.Interactable));
+        Find<E_LPopupOk>();
+        Inspect("a notice");
+        SettleInMenu();
+
         Step("a map selection");
         Click("Modes");
         Click($"{ModeType.DeathMatchPVP}");
