@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using LiteNetLib;
 using LiteNetLib.Layers;
@@ -6,7 +7,7 @@ namespace Quellfire.Rooms;
 
 /// <summary>
 /// Counts the socket library's complaints about one socket's datagrams, which it would otherwise print one line each,
-/// so that a stream of junk costs a number and not the console.
+/// so that a stream of junk costs a number and not the console; its other complaints still reach the console.
 /// </summary>
 internal sealed class DatagramComplaints() : PacketLayerBase(0)
 {
@@ -34,7 +35,11 @@ internal sealed class DatagramComplaints() : PacketLayerBase(0)
             if (reading is { } socket)
             {
                 Interlocked.Increment(ref socket.count);
+                return;
             }
+
+            // A thread that reads no datagrams complains of the socket itself, which is rare and worth a line.
+            Console.Error.WriteLine(args.Length == 0 ? str : string.Format(CultureInfo.InvariantCulture, str, args));
         }
     }
 }

@@ -95,4 +95,24 @@ public sealed class BackendBoundsTests : BackendTest
 
         static long Dropped(string line) => long.Parse(line.Split(' ')[4], System.Globalization.CultureInfo.InvariantCulture);
     }
+
+    [Fact]
+    public void A_complaint_about_the_socket_itself_is_still_told()
+    {
+        using var taken = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        var console = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(TextWriter.Synchronized(console));
+        try
+        {
+            var port = ((IPEndPoint)taken.Client.LocalEndPoint!).Port;
+            Assert.Throws<IOException>(() => new RoomServer(new IPEndPoint(IPAddress.Loopback, port), (_, _) => false, TimeProvider.System));
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+
+        Assert.Contains("Bind", console.ToString(), StringComparison.Ordinal);
+    }
 }
