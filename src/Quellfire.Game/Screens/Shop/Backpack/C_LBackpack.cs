@@ -103,7 +103,8 @@ public sealed partial class C_LBackpack : MVF_UIComponent
 
     private void TurnTo(int page)
     {
-        if (page >= 0 && page * PageSize < itemCount)
+        // A full last page is followed by an empty one, where the count shows that nothing more is held.
+        if (page >= 0 && page <= itemCount / PageSize)
         {
             currentPage = page;
             Refresh();
@@ -245,7 +246,7 @@ public sealed partial class C_LBackpack : MVF_UIComponent
 
     private void SetPage(int max)
     {
-        (itemCount, currentPage) = (max, Math.Min(currentPage, Math.Max(max - 1, 0) / PageSize));
+        (itemCount, currentPage) = (max, Math.Min(currentPage, max / PageSize));
         (bottomObj.Active, emptyNote.Active) = (max >= PageSize, max == 0);
         pageTxt.Text = $"{Math.Min((currentPage + 1) * PageSize, max)}/{max}";
     }

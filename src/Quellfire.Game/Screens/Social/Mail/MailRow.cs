@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellfire.Game;
 
 /// <summary>One mail, which opens to show its text; opening it closes the others and reports it as read.</summary>
@@ -19,18 +21,25 @@ public abstract class MailRow : Component
     public virtual void Show(MailNews mail, C_LMailBox box)
     {
         (Mail, Box) = (mail, box);
-        (TitleTxt.Text, ContentTxt.Text, TimeTxt.Text) = (mail.Title ?? "", mail.Message ?? "", $"{mail.TimeReceiveUTC:yyyy-MM-dd HH:mm}");
+        (TitleTxt.Text, ContentTxt.Text) = (mail.Title ?? "", mail.Message ?? "");
+        TimeTxt.Text = mail.TimeReceiveUTC.ToString(CultureInfo.CurrentCulture);
         ViewContent(collapse: true);
+        SetActiveColor(dot: true);
         ToggleBtn.Clicked.AddListener(ToggleClicked);
     }
 
     /// <summary>The mail's text has come into view.</summary>
     protected abstract void Read();
 
-    protected void SetActiveColor()
+    /// <param name="dot">Whether the unread dot follows the title; otherwise it waits for the server to have the mail as read.</param>
+    protected void SetActiveColor(bool dot)
     {
-        TitleTxt.Color = IconBackgroundColors[isActive || !Mail.WasOpened ? 0 : 1];
-        ntfImg.Enabled = !Mail.WasOpened;
+        var highlighted = isActive || !Mail.WasOpened;
+        TitleTxt.Color = IconBackgroundColors[highlighted ? 0 : 1];
+        if (dot)
+        {
+            ntfImg.Enabled = highlighted;
+        }
     }
 
     private void ToggleClicked()
@@ -49,7 +58,7 @@ public abstract class MailRow : Component
             Read();
         }
 
-        SetActiveColor();
+        SetActiveColor(dot: false);
     }
 }
 
@@ -59,7 +68,7 @@ public sealed class C_MailNewScrollViewRow : MailRow
     protected override void Read()
     {
         Mail.WasOpened = true;
-        Request.Run(() => Box.SocketI.ReadMailNews.Call(Mail.MailObjectID), _ => { });
+        Request.Run(() => Box.SocketI.ReadMailNews.Call(Mail.MailObjectID), reply => ntfImg.Enabled &= reply is null);
     }
 }
 
@@ -87,7 +96,7 @@ public class C_MailRewardScrollViewRow : MailRow
     {
         if (!Parcel.WasRead)
         {
-            Request.Run(() => ReadRequest.Call(Mail.MailObjectID), _ => Parcel.WasRead = true);
+            Request.Run(() => ReadRequest.Call(Mail.MailObjectID), reply => Parcel.WasRead |= reply is not null);
         }
     }
 
@@ -100,7 +109,9 @@ public class C_MailRewardScrollViewRow : MailRow
 
         Parcel.WasRead = true;
         SetActiveButton(claimed: true);
-        SetActiveColor();
+
+        // Claimed is done with: the dot goes with the items.
+        SetActiveColor(dot: true);
         Box.SocketO.ShowPopupReward.Publish(Parcel.Reward);
     }
 
