@@ -101,7 +101,8 @@ public static class ArsenalCards
         var card = Activator.CreateInstance<T>();
         var title = frame.Head.Row().Height(Space.Huge);
         (card.nameTxt, card.LockInfo) = (title.Heading().Named("Name").Grow(), ForSale(title));
-        var quickBuy = title.Button(null, Icons.Cash, Tone.Ghost).Named("QuickBuy");
+        // An icon alone, so that the name keeps its room on the narrow cards of the menus.
+        var quickBuy = title.IconButton(Icons.Cash, Tone.Ghost, Space.Huge).Named("QuickBuy");
         var rows = Rows(frame);
         addRows(card, rows);
         (card.upgradeInfo, card.assetBundleLoading) = (Level(rows), frame.Head.DownloadBar());
