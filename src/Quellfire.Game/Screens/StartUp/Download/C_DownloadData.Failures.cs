@@ -20,25 +20,27 @@ public sealed partial class C_DownloadData
 
     private void OnGetMetaCollectionSuccess(HttpResponse<GetMetaFileCollectionResponseData>? reply)
     {
-        var manifest = reply?.Data?.metaData;
-        Record(nameof(OnGetMetaCollectionSuccess), manifest is not null);
-        if (manifest is null)
+        var isCompared = reply?.Data?.metaData is { } manifest && Compare(manifest);
+        Record(nameof(OnGetMetaCollectionSuccess), isCompared);
+        if (!isCompared)
         {
             OnApiCheckError();
-            return;
         }
+    }
 
+    // Whatever breaks while the backend's manifest is compared, the player is asked to try again.
+    private bool Compare(MetaFileCollection manifest)
+    {
         try
         {
             ABDownloader.ServerCollection = manifest;
             ABDownloader.InitDone();
+            return true;
         }
         catch (Exception error)
         {
-            // Whatever breaks while the backend's manifest is compared, the player is asked to try again.
             Log.Error(error, this);
-            Record(nameof(OnGetMetaCollectionSuccess), false);
-            OnApiCheckError();
+            return false;
         }
     }
 
