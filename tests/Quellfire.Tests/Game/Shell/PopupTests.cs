@@ -89,6 +89,24 @@ public sealed class PopupTests : ShellTest
     }
 
     [Fact]
+    public void ALockedItemStartsTheCurrentMissionStraightAway()
+    {
+        ConfigDataHelper.SetSharedData(new()
+        {
+            BattleConfig = new() { PVEConfig = new() { CampaignConfigs = [new() { RoomConfig = new() { Score = 4, MapName = "scene_Map3" } }] } },
+        });
+        Config.PlayerData = new() { CurrentPveScore = 4 };
+        Hub.SocketO.ShowDownloadAssetBundle.Register((name, _) => done.Add(name));
+        Hub.SocketI.GetAccount.UnRegister();
+        Hub.SocketO.ShowMatchMaking.Register(() => done.Add("battle"));
+        Hub.ShowPopupConfirm(PopupConfirmEnum.ItemLocked);
+        Confirm.btn_Ok.Clicked.Invoke();
+        Assert.Equal(["battle"], done);
+        Assert.Equal("scene_Map3", Config.PlayerData.MapName);
+        ConfigDataHelper.SetSharedData(null);
+    }
+
+    [Fact]
     public void RewardsAreCreditedOnceHoweverTheirPopupEnds()
     {
         for (var amount = 1; amount <= 4; amount++)

@@ -38,7 +38,13 @@ public sealed partial class C_LPopupConfirm
         Action? forget = socialType == ConnectSocialType.Facebook ? ForgetSocialLink : null;
         Bind(btn_Close, forget, CancelButtonClicked);
         Bind(btn_Cancel2, forget, CancelButtonClicked);
-        Bind(btn_LoadAccount, action, HandleLoadOldAccount);
+        // Whatever the template has the button do stays.
+        if (action is not null)
+        {
+            btn_LoadAccount.AddListener(action);
+        }
+
+        btn_LoadAccount.AddListener(HandleLoadOldAccount);
         (txt_Label.Text, txt_Content.Text) = socialType switch
         {
             ConnectSocialType.Google => (PopupLabel.GoogleAlert, PopupContent.GoogleLinked),

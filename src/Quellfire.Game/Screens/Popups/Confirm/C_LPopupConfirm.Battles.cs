@@ -26,11 +26,11 @@ public sealed partial class C_LPopupConfirm
 
     private void ItemLocked() => Ask(PopupLabel.ItemAlert, PopupContent.BattleToExp, () =>
     {
-        if (ConfigDataHelper.GetCampaignConfigByScore(Config.PlayerData.CurrentPveScore) is { RoomConfig: { } room } mission)
+        // The loader sends the player back to the hub when the map is not on the device.
+        if (ConfigDataHelper.GetCampaignConfigByScore(Config.PlayerData.CurrentPveScore) is { RoomConfig: { } room })
         {
-            GameClient.Instance?.SetMyRoomConfig(mission);
             Config.PlayerData.ChooseModeAndMap(ModeType.DeathMatchPVE, 0, room.MapName);
-            FetchBundlesAndStart();
+            OnDownloadMapFinish();
         }
     });
 

@@ -18,8 +18,10 @@ public sealed partial class C_LSlotMachine
 
     private void OnSpinJackpotNtf(int gold)
     {
-        jackpot = gold;
-        Init();
+        if (slotConfig?.Rewards?.ElementAtOrDefault(JackpotRow) is { } prize)
+        {
+            barText.Text = Rewards[JackpotRow].Text = ConfigDataHelper.GetCurrencyFormat(gold + prize);
+        }
     }
 
     private IEnumerator OnJackpotLeaderboardChangedAsync(List<MLeaderboardAttribute> winners, bool wait)

@@ -35,7 +35,6 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     public required AudioClip spinSound, stopSound, cashSound;
 
     private int betIndex;
-    private int jackpot;
     private GetAccountResponseData? AccountInfo;
     private SlotConfig? slotConfig;
     private Routine? message;
@@ -116,13 +115,13 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
         }
 
         var bet = bets[betIndex];
-        for (var row = 0; row < JackpotRow; row++)
+        for (var row = 0; row <= JackpotRow; row++)
         {
             Rewards[row].Text = $"{bet * prizes[row]}";
         }
 
-        // The jackpot is the same at any bet.
-        barText.Text = Rewards[JackpotRow].Text = ConfigDataHelper.GetCurrencyFormat(jackpot + prizes[JackpotRow]);
+        // The running jackpot replaces the top row's prize when the server next tells it.
+        barText.Text = Rewards[JackpotRow].Text;
         totalBetText.Text = $"{bet * slotConfig.SpinGold}";
     }
 
