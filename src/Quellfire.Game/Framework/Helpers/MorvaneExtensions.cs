@@ -77,11 +77,11 @@ public static partial class MorvaneExtensions
     public static string ToTitle(this string? s) =>
         Word().Replace(s ?? "", word => word.Value == Localization.Language.ToUpper(word.Value) ? word.Value : word.Value.ToUpperFirst());
 
-    /// <summary>A capital first, and all the rest in lower case; except in German, whose nouns need their capitals.</summary>
+    /// <summary>A capital first, and all the rest in lower case, by the rules of the player's language.</summary>
     public static string ToUpperFirst(this string? s)
     {
         var language = Localization.Language;
-        return string.IsNullOrEmpty(s) ? "" : language.ToUpper(s[..1]) + (language.Code == "de" ? s[1..] : language.ToLower(s[1..]));
+        return string.IsNullOrEmpty(s) ? "" : language.ToUpper(s[..1]) + language.ToLower(s[1..]);
     }
 
     [GeneratedRegex(@"\p{L}[\p{L}\p{M}\p{N}'’]*")]

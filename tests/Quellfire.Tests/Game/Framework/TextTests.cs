@@ -33,7 +33,7 @@ public sealed class TextTests : EngineTest
     [Theory]
     [InlineData("en", "it's a PVP idea", "IT'S A PVP IDEA", "It's A PVP Idea", "It's a pvp idea")]
     [InlineData("tr", "iyi ışık İLERİ", "İYİ IŞIK İLERİ", "İyi Işık İLERİ", "İyi ışık ileri")]
-    [InlineData("de", "zu wenig Gold", "ZU WENIG GOLD", "Zu Wenig Gold", "Zu wenig Gold")]
+    [InlineData("de", "zu wenig Gold", "ZU WENIG GOLD", "Zu Wenig Gold", "Zu wenig gold")]
     public void TheCaseRulesFollowTheLanguage(string language, string text, string upper, string title, string upperFirst)
     {
         Localization.Open(_ => new Dictionary<string, string> { ["term"] = text });
