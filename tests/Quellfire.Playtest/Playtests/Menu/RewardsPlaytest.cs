@@ -164,10 +164,13 @@ public sealed class RewardsPlaytest : Playtest
         Step("News are read and a reward is claimed in the mail box");
         Click("Mail");
         var (box, device) = (Find<C_LMailBox>(), Device.Id);
+        var notice = box.Object.FindAllInChildren<C_MailNewScrollViewRow>().Single(row => row.TitleTxt.Text == "Notice");
+        Check(notice.ntfImg.Enabled);
         Click("Notice");
         UntilSeen("The range is open.");
         Until(() => OnServer(server =>
             server.Accounts.OfDevice(device)!.News.Exists(mail => mail is { Title: "Notice", WasOpened: true })));
+        Until(() => !notice.ntfImg.Enabled);
         Look("news");
         Click(box.Rewards.Toggle);
         Check(box.Rewards.Badge.Active);
