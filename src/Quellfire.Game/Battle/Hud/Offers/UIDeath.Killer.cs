@@ -18,7 +18,8 @@ public sealed partial class UIDeath
             return cause;
         }
 
-        if (RoomExtensions.GetRoom()?.GetPlayer(shooter) is { } player)
+        // The local player's own actor number is a bot's in a campaign.
+        if (RoomExtensions.GetRoom()?.GetPlayer(shooter) is { IsLocal: false } player)
         {
             shooterName = player.NickName;
         }
@@ -52,7 +53,7 @@ public sealed partial class UIDeath
         ShooterIds.Won => Victory(),
         ShooterIds.Lightning => InGameContent.DiedBy,
         ShooterIds.Lost or ShooterIds.Quit => "",
-        _ => shooter == ShooterIds.Self || shooter == InfoExtensions.GetLocalPlayerID() ? InGameContent.KillMyself : null,
+        _ => shooter == ShooterIds.Self || KilledByLine.IsLocalPlayer(shooter) ? InGameContent.KillMyself : null,
     };
 
     private static string Victory() => Player.ModeType switch

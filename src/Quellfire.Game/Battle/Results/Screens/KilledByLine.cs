@@ -8,6 +8,14 @@ public readonly record struct KilledByLine(string Caption, string Shooter = "", 
     public static string StageName(int stage) =>
         ConfigDataHelper.GetCampaignConfigByScore(stage)?.RoomConfig?.Name.GetTerm().ToTitle() ?? "";
 
+    /// <summary>
+    /// Whether a last shot was the local player's own. In a campaign the local player is 1, as is the first bot to spawn, so
+    /// a bot of that id fired it.
+    /// </summary>
+    public static bool IsLocalPlayer(int shooterId) =>
+        shooterId == InfoExtensions.GetLocalPlayerID()
+        && !(Config.PlayerData.IsPVEMode && BotManager.Instance?.GetBotNetwork(shooterId) is not null);
+
     /// <summary>A caption that names no killer.</summary>
     public static KilledByLine Verdict(string caption) => new(caption, IsNormalEnemy: false);
 
@@ -15,7 +23,8 @@ public readonly record struct KilledByLine(string Caption, string Shooter = "", 
     public static KilledByLine ShotBy(int shooterId)
     {
         var caption = KilledByTerms.For(InfoExtensions.GetLocalPlayer().GetDamageSlot());
-        if (RoomExtensions.GetRoom()?.GetPlayer(shooterId) is { } player)
+        // The local player's own actor number is a bot's in a campaign.
+        if (RoomExtensions.GetRoom()?.GetPlayer(shooterId) is { IsLocal: false } player)
         {
             return new KilledByLine(caption, player.NickName);
         }

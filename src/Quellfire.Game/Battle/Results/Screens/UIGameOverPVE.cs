@@ -99,7 +99,7 @@ public sealed class UIGameOverPVE : MissionResultScreen
                 + $" - {GameClient.Instance?.GetMissionLevel()}"),
             ShooterIds.Lost or ShooterIds.Quit => new KilledByLine(""),
             ShooterIds.Lightning => KilledByLine.Verdict(InGameContent.DiedBy),
-            var id when id == ShooterIds.Self || id == InfoExtensions.GetLocalPlayerID() => KilledByLine.Verdict(InGameContent.KillMyself),
+            var id when id == ShooterIds.Self || KilledByLine.IsLocalPlayer(id) => KilledByLine.Verdict(InGameContent.KillMyself),
             var id => KilledByLine.ShotBy(id),
         };
     }

@@ -83,7 +83,7 @@ public sealed class UIGameOver_ver2 : VersusResultScreen
             ShooterIds.Won => KilledByLine.Verdict(
                 Player.PvEWin ? string.Format(InGameContent.MissionComplete, KilledByLine.StageName(Medals.CampaignStage)) : ""),
             ShooterIds.Lightning => KilledByLine.Verdict(InGameContent.DiedBy),
-            var id when id == InfoExtensions.GetLocalPlayerID() => KilledByLine.Verdict(InGameContent.KillMyself),
+            var id when KilledByLine.IsLocalPlayer(id) => KilledByLine.Verdict(InGameContent.KillMyself),
             ShooterIds.Self or ShooterIds.Lost or ShooterIds.Quit => new KilledByLine(""),
             var id => KilledByLine.ShotBy(id),
         };

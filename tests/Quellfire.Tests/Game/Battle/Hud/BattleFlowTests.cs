@@ -121,6 +121,22 @@ public sealed class BattleFlowTests : HudTest
     }
 
     [Fact]
+    public void ACampaignsFirstBotIsNamedAsTheKillerThoughItSharesTheLocalPlayersId()
+    {
+        Begin();
+        var body = SceneObject.Create("Bot");
+        var bot = body.Add(new BotNetwork { state = body.Add<StateController>() });
+        bot.Profile = new() { CurrentHouseID = InfoExtensions.GetLocalPlayerID(), Name = "Grimm" };
+        SceneObject.Create("Roster").Add<BotManager>().Bots.Add(bot);
+        PlayerManager.LocalPlayerKilledBy = "Mallet";
+
+        Die(bot.Profile.CurrentHouseID);
+
+        Assert.EndsWith($"{InGameContent.KilledBy} Grimm {InGameContent.With} Mallet", Hub.UIDeath.killedByTxt.Text);
+        Assert.DoesNotContain(InGameContent.KillMyself, Hub.UIDeath.killedByTxt.Text);
+    }
+
+    [Fact]
     public void APopupAskedForWhileOneIsOpenKeepsItsAction()
     {
         Begin();

@@ -84,6 +84,24 @@ public sealed class ResultScreenTests : HudTest
     }
 
     [Fact]
+    public void AMissionNamesTheFirstBotAsTheKillerThoughItSharesTheLocalPlayersId()
+    {
+        Begin(whole: true);
+        var body = SceneObject.Create("Bot");
+        var bot = body.Add(new BotNetwork { state = body.Add<StateController>() });
+        bot.Profile = new() { CurrentHouseID = InfoExtensions.GetLocalPlayerID(), Name = "Grimm" };
+        SceneObject.Create("Roster").Add<BotManager>().Bots.Add(bot);
+        var screen = Hub.UIGameOverPVE!;
+        EndWith(bot.Profile.CurrentHouseID);
+
+        screen.Object.Active = true;
+        Step();
+
+        Assert.Equal(InGameContent.KilledBy, screen.textKilledBy!.Text);
+        Assert.Equal($"Grimm<size=30><color=white> {InGameContent.With} </color></size>{Weapon}", screen.textNickName!.Text);
+    }
+
+    [Fact]
     public void AFriendDuelNamesTheWinnerAndNoKiller()
     {
         Begin(ModeType.SoloWithFriend, whole: true);
