@@ -46,6 +46,8 @@ public sealed partial class Menu
         StartGame();
         SettleInMenu();
         ExpectRefusal(LastMission(), PopupContent.MissionLocked);
+
+        // The energy that a day of battles would spend; the refusal for it is under test, not the spending.
         PrepareAccount((_, account) => account.Energy.Amount = 0);
         Restart(then: RefuseForEnergy);
     }

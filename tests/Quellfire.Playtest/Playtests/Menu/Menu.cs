@@ -18,6 +18,8 @@ public sealed partial class Menu : Playtest
         VisitScreens();
         GoBackInOrder();
         OpenCharacterChoice();
+
+        // Experience that a battle would bring, past the first level; what the level-up pays and shows is under test.
         PrepareAccount((_, account) => account.Info.Exp = 130);
         Restart(then: LevelUp);
     }
@@ -153,6 +155,8 @@ public sealed partial class Menu : Playtest
 
         RefuseForLevel();
         PlayEachMode();
+
+        // A level that weeks of play would bring, so that only the boss still living can refuse the last mission.
         PrepareAccount((_, stored) => stored.Info.Level = VeteranLevel);
         Restart(then: RefuseForLock);
     }

@@ -140,19 +140,25 @@ public sealed class Missions : Playtest
     {
         Step("The play panel on its own");
         var hub = Find<C_UIManager>();
+
+        // No menu screen asks for the play panel on its own; the main menu carries its own copy of it.
         hub.ShowSelectMode();
         Click("Beach head");
         Until(() => Sees("First Wave") && CanClick("StartBattle"));
 
         Step("The map of the regions");
         Press(Key.Escape);
-        hub.SocketI.ShowLayer.Call(nameof(E_LPVE));
+        SettleInMenu();
+        Click("Regions");
         Click("Hunt 2");
         CheckEqual((ModeType.Hunting, 1), (Player.ModeType, Player.PvMId));
         Until(() => CanClick("StartStage"));
 
         Step("The plain result");
-        hub.HidePVE();
+        Press(Key.Escape);
+        Until(() => hub.Find<E_LPVE>() is null);
+
+        // No screen of the menus opens the plain result, and nobody answers its buttons: the battle's own result screens do its work.
         var result = (E_LBattleResult)hub.SocketI.ShowLayer.Call(nameof(E_LBattleResult))!;
         result.LBattleResult.SocketO.ShowMainMenu.Register(() => hub.SocketO.HideLayerT.Publish(result, false));
         Seconds(0.5f);

@@ -55,6 +55,7 @@ public sealed class ShopPlaytest : Playtest
         Step("Another screen's video pays nothing here");
         Changes(gold: 0, cash: 0, () =>
         {
+            // A video asked for as any other screen asks for one; which screen it is does not matter, only that the shop pays nothing.
             AdmobManager.Instance!.ShowRewardVideo(() => { });
             Seconds(4);
         });

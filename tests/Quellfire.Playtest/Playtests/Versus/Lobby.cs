@@ -101,6 +101,7 @@ public sealed class Lobby : VersusPlaytest
             Click(Find<C_LPopupConfirm>().btn_Cancel!);
         }
 
+        // Closed as the lobby's own start closes it: leaving by Esc would break up the two, who are to start together below.
         hub.HideAndLeaveLobby(false);
         Check(Party.InLobby);
         Meet("back at the menu");
