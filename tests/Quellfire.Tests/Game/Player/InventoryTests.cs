@@ -30,6 +30,21 @@ public sealed class InventoryTests : PlayerTest
         Assert.Single(Inventory.gunSpring.Children, weapon => weapon.Active);
     }
 
+    [Fact]
+    public void ASwitchReportsTheNewWeaponsRoundsBeforeItAnnouncesTheWeapon()
+    {
+        Data.WeaponDatas = [Record(Rifle), Record(Launcher)];
+        Spawn();
+        var heard = new List<string>();
+        Inventory.SocketO_UpdateAmmo.AddListener(_ => heard.Add("ammo"));
+        Inventory.SocketO_WeaponChanged.AddListener(_ => heard.Add("weapon"));
+        Inventory.SocketO_PlayerSpeedChanged.AddListener(_ => heard.Add("speed"));
+
+        Inventory.SocketO_ChangeWeapon.Call(Launcher);
+
+        Assert.Equal(["ammo", "weapon", "speed"], heard);
+    }
+
     [Theory]
     [InlineData(Launcher, Launcher)]
     [InlineData(NotDownloaded, Rifle)]

@@ -25,8 +25,11 @@ public sealed partial class PlayerInventory
         if (weapons.Count > 1 && weapons.ElementAtOrDefault(index) is { } next)
         {
             currentWeapon?.Object.Active = false;
-            Hold(next);
+            Hold(next, announce: false);
+
+            // The counter shows the new weapon's rounds before anyone hears of the switch.
             UpdateCurrentWeaponAmmo(next.Weapon.ammo, next.Weapon.currentAmmo, 0, next.Weapon.maxBullet, reload: false);
+            Announce(next);
         }
     }
 
@@ -140,7 +143,7 @@ public sealed partial class PlayerInventory
         return weapon;
     }
 
-    private void Hold(Carried carried)
+    private void Hold(Carried carried, bool announce = true)
     {
         (currentWeapon, currentWeaponData) = (carried.Weapon, carried.Data);
         PlayerData.CurrentWeaponIndex = carried.Slot;
@@ -151,6 +154,14 @@ public sealed partial class PlayerInventory
 
         carried.Weapon.weaponcamera = weaponcamera;
         carried.Weapon.Object.Active = true;
+        if (announce)
+        {
+            Announce(carried);
+        }
+    }
+
+    private void Announce(Carried carried)
+    {
         SocketO_WeaponChanged.Publish(carried.Data);
         SocketO_PlayerSpeedChanged.Publish(carried.Weapon.playerSpeed);
     }
