@@ -52,13 +52,21 @@ public static partial class ConfigDataHelper
 
     private static void Init()
     {
-        var firstMode = GetPVPConfig()?.ModeConfigs?.FirstOrDefault();
-        if (firstMode is not null)
+        var passed = false;
+        try
         {
-            Config.PlayerData.SetPVPMode(firstMode.ModeType, false);
+            if (GetPVPConfig()?.ModeConfigs?.FirstOrDefault() is { } firstMode)
+            {
+                Config.PlayerData.SetPVPMode(firstMode.ModeType, false);
+                passed = true;
+            }
+        }
+        catch (Exception failure)
+        {
+            Log.Warning($"The configuration names no versus mode to start with: {failure.Message}");
         }
 
-        ZTracking.Record("ConfigDataHelper_OnCheckSuccess", firstMode is not null);
+        ZTracking.Record("ConfigDataHelper_OnCheckSuccess", passed);
     }
 
     private static T? Load<T>(string fileName, bool dataPath, byte[]? preloaded)
@@ -69,12 +77,12 @@ public static partial class ConfigDataHelper
             Log.Info($"{fileName} was not preloaded; reading the packed file instead.");
         }
 
-        var bytes = (dataPath ? null : preloaded) ?? MVF_FileHelper.LoadBinaryFromFile(fileName, dataPath);
         try
         {
+            var bytes = (dataPath ? null : preloaded) ?? MVF_FileHelper.LoadBinaryFromFile(fileName, dataPath);
             return bytes is null ? null : ConfigDataProtobufSerializer.Deserialize<T>(bytes);
         }
-        catch (FormatException failure)
+        catch (Exception failure)
         {
             Log.Warning($"{fileName} is damaged: {failure.Message}");
             return null;
