@@ -68,8 +68,9 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
 
     public bool CheckServerVerion()
     {
-        var entries = EntriesOf(serverCollection).Where(entry => !IsBuiltInTerms(entry)).ToList();
-        var isCurrent = entries.Any(IsOnDevice) && !entries.Any(entry => IsOutdated(entry) || IsUnconfirmedDataFile(entry));
+        var records = SocketI_GetFileInfos.Call();
+        var verdicts = EntriesOf(serverCollection).Where(entry => !IsBuiltInTerms(entry)).Select(entry => IsCurrent(entry, records.RecordOf(entry.Name)));
+        var isCurrent = verdicts.ToList() is var all && all.Contains(true) && !all.Contains(false);
         if (!isCurrent)
         {
             ZTracking.Record($"{Step}_CheckServerVersion", false);
@@ -109,6 +110,18 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
         }
 
         void Preload(string name, Action<byte[]?> keep) => StartRoutine(MVF_FileHelper.LoadFromStreamingAsset(keep, name));
+    }
+
+    /// <summary>Null for an entry that the check passes over: one fetched on demand that the player has not asked for.</summary>
+    private bool? IsCurrent(MetaFile entry, MetaFileInfo? record)
+    {
+        if (!IsOnDevice(entry))
+        {
+            return record is null && entry.UnlockDownload ? null : false;
+        }
+
+        // A file that the device holds but never booked is taken as it stands, unless it is one fetched on demand.
+        return record is null ? !entry.UnlockDownload : IsPreloadLatest(entry) != false && record.Version == entry.Version;
     }
 
     private static IEnumerable<MetaFile> EntriesOf(MetaFileCollection? manifest) => manifest?.MetaFiles?.OfType<MetaFile>() ?? [];
@@ -173,9 +186,6 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
             ? record.Version != entry.Version || !IsOnDevice(entry)
             : IsOnDevice(entry) || !entry.UnlockDownload;
     }
-
-    // Only a run replaces the device's manifest, so one is needed even when it will find nothing to fetch.
-    private bool IsUnconfirmedDataFile(MetaFile entry) => IsPreloadLatest(entry) is { } latest && (!latest || !IsOnDevice(entry));
 
     /// <summary>Null for a file that has no packed copy.</summary>
     private bool? IsPreloadLatest(MetaFile entry) => entry.Name switch
