@@ -66,14 +66,18 @@ public sealed partial class C_ApiManager
     public static HttpResponse<SelectAccountResponseData>? SelectAccount(SelectAccountRequestData reqData)
     {
         var reply = Send(Endpoints.SelectAccount, reqData);
-        if (reply is null || reply.IsOk())
+        if (reply is null)
         {
-            Record(nameof(SelectAccount), reply is not null);
+            Record(nameof(SelectAccount), passed: false);
         }
 
         return reply.WhenOk(selected =>
         {
             accessToken = selected.AccessToken ?? "";
+
+            var step = new ZTracking.Function($"{nameof(C_ApiManager)}_{nameof(SelectAccount)}", ZTracking.FuncResult.Passed);
+            ZTracking.Instance?.Report(step);
+            ZTracking.Instance?.LogFunctionSession(step);
             TimeManager.ExecuteOnMainThread(() => Config.SetAccountID(reqData.AccountId));
         });
     }

@@ -48,6 +48,17 @@ public sealed partial class ZTracking : Component
 
     public void LogFunctionSession(Function step) => Add(session => session.functionProcess, step, UpdateType.Func);
 
+    /// <summary>Uploads a step at once when tracking is live, without booking it in the session.</summary>
+    public void Report(Function step)
+    {
+        if (isTrackRealtime)
+        {
+            var single = new SessionInfo();
+            single.functionProcess.Add(step);
+            Upload(UpdateType.Func, single);
+        }
+    }
+
     public void LogApiSession(API call) => Add(session => session.apiProcess, call, UpdateType.API);
 
     public void LogVersionInfo() => UploadIfEnabled(UpdateType.VersionInfo, null);

@@ -132,7 +132,7 @@ public sealed partial class C_DownloadData
             ("GetMailNews", SocketI.GetMailNews.Call),
             ("GetMailReward", SocketI.GetMailRewards.Call),
             ("OnGetProfileSuccess", SocketI.GetProfile.Call),
-            ("GetFriend", () => SocketI.GetFriend.Call(new())),
+            ("GetFriend", () => SocketI.GetFriend.Call(null!)),
             ("GetDailyQuest", SocketI.GetDailyQuest.Call),
             ("GetEnergy", () => SocketI.GetEnergy.Call(false)),
             ("GetTicket", SocketI.GetTicket.Call),
