@@ -6,10 +6,11 @@ var all = new Option<bool>("--all") { Description = "Run every playtest but the 
 var window = new Option<bool>("--window") { Description = "Draw the game in a window." };
 var shots = new Option<string?>("--shots") { Description = "With --window: save a picture of each step in this folder." };
 var seed = new Option<int>("--seed") { Description = "Seeds the randomness of game and server.", DefaultValueFactory = _ => 1 };
+var record = new Option<string?>("--record") { Description = "Keep what each player hears as a wave file in this folder." };
 var verbose = new Option<bool>("--verbose") { Description = "Print the game's log as it is written." };
 var conductor = new Option<int?>(PlayerProcess.ConductorOption) { Hidden = true };
 
-var command = new RootCommand("Plays Quellfire from outside, as a player does.") { name, all, window, shots, seed, verbose, conductor };
+var command = new RootCommand("Plays Quellfire from outside, as a player does.") { name, all, window, shots, record, seed, verbose, conductor };
 command.Validators.Add(result =>
 {
     if (result.GetValue(shots) is not null && !result.GetValue(window))
@@ -24,7 +25,7 @@ command.SetAction(result =>
         return PlayerRun.Join(port);
     }
 
-    var options = new RunOptions(result.GetValue(window), result.GetValue(shots), result.GetValue(seed), result.GetValue(verbose));
+    var options = new RunOptions(result.GetValue(window), result.GetValue(shots), result.GetValue(seed), result.GetValue(verbose), result.GetValue(record));
     return result.GetValue(all) ? Suite.RunAll(options)
         : result.GetValue(name) is { } chosen ? Suite.RunOne(chosen, options)
         : Suite.List();

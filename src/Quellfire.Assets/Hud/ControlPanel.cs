@@ -165,15 +165,15 @@ internal sealed class ControlPanel
             crosshair = Crosshair.staticCrosshair.Get<Image>(),
             aimText = zoom.Number(TextSize.Small).Centered().Dock(Edge.Top, Space.Huge),
             aimSetting = zoom.Slider(-Config.AimSetting, 0, 0, vertical: true).Sized(Space.Control, 160).At(Align.Bottom, 0, Space.Medium),
-            healthKitButton = healthKit.Button,
+            healthKitButton = healthKit.Button.WithSound(Sounds.HealthKit),
 
             // The tutorial lends one kit, and never writes the count.
             healthKitText = healthKit.Count.Says("1"),
             healthImage = healthKit.Cover,
-            bandageButton = bandage.Button,
+            bandageButton = bandage.Button.WithSound(Sounds.HealthKit),
             bandageKitText = bandage.Count,
             bandageImage = bandage.Cover,
-            radarButton = finder.Button,
+            radarButton = finder.Button.WithSound(Sounds.Finder),
             finderText = finder.Count,
             radarImage = finder.Cover,
             swapButton = swap,

@@ -43,6 +43,12 @@ public static partial class Sounds
         Noise(0.09f).BandPass(2000).Fade(0.004f, 0.01f) + Run(note => Beep(0.07f, Hertz(note)), 0.08f, 36, 43).After(0.1f) * 0.4f);
 
     public static AudioClip Pickup => Clip(Moderate, () => Rustle(0.1f) + Chime(0.05f, 31, 38) * 0.5f);
+    /// <summary>A wrapper torn open and a dressing pressed on.</summary>
+    public static AudioClip HealthKit => Clip(Moderate, () => Rustle(0.12f) + Rustle(0.2f).After(0.1f) * 0.7f + Thump(140, 0.03f).After(0.26f) * 0.5f);
+
+    /// <summary>The finder's sweep: a rising chirp and the echo of what it found.</summary>
+    public static AudioClip Finder => Clip(Moderate, () => Beep(0.09f, Hertz(31)) + Beep(0.14f, Hertz(38)).After(0.08f) + Ring(Hertz(43), 0.12f, 1).Echo(0.18f, 0.35f).After(0.2f) * 0.5f);
+
     public static AudioClip Scan => Clip(Moderate, () => Ring(Hertz(38), 0.16f, 1).Echo(0.22f, 0.4f).Reverb(1.2f, 0.3f));
 
     public static AudioClip HitMarker => Clip(Moderate, () => Burst(3000, 0.006f, 2) + Ring(1900, 0.012f, 1, 1.5f) * 0.6f);

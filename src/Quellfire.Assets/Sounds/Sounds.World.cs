@@ -29,8 +29,12 @@ public static partial class Sounds
             + Sine(2.2f, Glide(120, 45, 0.8f)).Fade(0.05f, 1.6f) * 0.3f)
         .Reverb(1, 0.3f));
 
+    /// <summary>It dies away within the second that the kill trail lingers after the hit, since the trail takes its sound along when it goes.</summary>
     public static AudioClip SlowImpact => Clip(Loud, () =>
-        (Thump(42, 0.24f) + Burst(380, 0.11f, 0.7f) * 0.8f + Crackle(0.3f, 160).LowPass(2400).Decay(0.1f)).Drive(2).Reverb(1.4f, 0.25f));
+        (Thump(42, 0.24f) + Burst(380, 0.11f, 0.7f) * 0.8f + Crackle(0.3f, 160).LowPass(2400).Decay(0.1f)).Drive(2).Reverb(0.8f, 0.25f)
+        .Shape(time => Math.Clamp((SlowImpactSeconds - time) / 0.35f, 0, 1)));
+
+    private const float SlowImpactSeconds = 0.9f;
 
     public static AudioClip GrenadeExplosion => Clip(Loud, () => Blast(52, 0.2f));
     public static AudioClip RocketExplosion => Clip(Loud, () => Blast(40, 0.32f));

@@ -37,6 +37,8 @@ internal sealed class PlayerRun
 
     public PlaytestWindow? Window { get; private set; }
 
+    private SoundRecorder? Recorder { get; set; }
+
     /// <summary>While set, it runs the frames and times them.</summary>
     public FrameMeter? Meter { get; set; }
 
@@ -74,6 +76,7 @@ internal sealed class PlayerRun
         var tick = Line.Ask<Tick>(new FrameEnded(length, ledger.Report(), isDone));
         ledger.Await(tick.Traffic);
         clock.Advance(tick.Length);
+        Recorder?.Take(tick.Length);
         if (Meter is not null)
         {
             Meter.Step();
@@ -131,6 +134,7 @@ internal sealed class PlayerRun
             InFlight.WaitUntilIdle(Patience);
         }
 
+        Recorder?.Dispose();
         GameLog.ThrowOnError();
         Report(new RunEnded(NextScript: nextScript, ShotsTaken: shotsTaken));
     }
@@ -140,6 +144,10 @@ internal sealed class PlayerRun
         var playtest = (Playtest)Scenario.All.First(scenario => scenario.Name == Assignment.Playtest);
         (playtest.Options, playtest.RunFolder) = (Assignment.Options, Assignment.RunFolder);
         Window = Assignment.Options.Window ? new PlaytestWindow(playtest.TakesRealInput) : null;
+        if (Assignment.Options.RecordFolder is { } folder)
+        {
+            Recorder = new SoundRecorder(Path.Combine(Directory.CreateDirectory(folder).FullName, $"{Assignment.Playtest} {Assignment.PlayerName}.wav"));
+        }
         playtest.Perform(this, Assignment.Script);
     }
 
