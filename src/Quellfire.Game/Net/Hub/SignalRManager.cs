@@ -188,14 +188,27 @@ public sealed partial class SignalRManager : LinkedComponent
     private void OnConnected()
     {
         retrySeconds = FirstRetrySeconds;
+
+        // The server takes a player out of his lobby whenever he connects, so a lobby remembered from an earlier connection is gone.
+        if (expectedUsers.Count > 0)
+        {
+            ClearGroup();
+            LobbyInfoChange.Publish();
+        }
+
         Call("GetMessageCache");
         SendPosition();
     }
 
-    private void OnReconnected() => SendPosition();
+    // The old connection came back by itself, with what the server kept for it, so no new one is needed.
+    private void OnReconnected()
+    {
+        retry?.Stop();
+        SendPosition();
+    }
 
     // A battle has its own word for a lost connection, from the room; in the menus this is the only one. A server that has been
-    // restarted knows nothing of the old connection, so a new one is made on our own schedule rather than the old one resumed.
+    // restarted knows nothing of the old connection, so a new one is made on our own schedule unless the old one resumes first.
     private void OnInterrupted()
     {
         if (!Scenes.Active.Name.Contains(SceneNames.MapPrefix))
