@@ -75,20 +75,27 @@ public sealed class BackendBoundsTests : BackendTest
         const int Junk = 500;
         for (int i = 0; i < Junk; i++)
         {
-            // A first byte that names no packet property of the socket's protocol.
+            // A first byte that names no packet property of the socket's protocol. Paced, so that a busy machine drops none.
             sender.Send([0xFF, (byte)i], 2, new IPEndPoint(IPAddress.Loopback, rooms.Port));
+            if (i % 50 == 49)
+            {
+                Thread.Sleep(10);
+            }
         }
 
         // Nothing says when the socket has read them all but the reports themselves.
-        for (var waited = TimeSpan.Zero; waited < TimeSpan.FromSeconds(10) && lines.Sum(Dropped) < Junk; waited += TimeSpan.FromMinutes(1))
+        int minutes = 0;
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); waited.Elapsed < TimeSpan.FromSeconds(10) && lines.Sum(Dropped) < Junk; minutes++)
         {
             Thread.Sleep(100);
             clock.Advance(TimeSpan.FromMinutes(1));
         }
 
         Assert.Equal(Junk, lines.Sum(Dropped));
+        Assert.InRange(lines.Count, 1, minutes);
         Assert.All(lines, line => Assert.Matches(@"^The room service dropped \d+ malformed datagrams in the last minute\.$", line));
-        clock.Advance(TimeSpan.FromSeconds(59));
+
+        // Quiet minutes say nothing.
         int told = lines.Count;
         clock.Advance(TimeSpan.FromMinutes(5));
         Assert.Equal(told, lines.Count);
