@@ -167,9 +167,17 @@ public sealed class ResultsPlaytest : VersusPlaytest
         EnterBattle(ModeType.Hunting);
         UntilInControl();
         var before = Booked();
-        FightUntil(() => Find<UIBattleMedalManager>().GetKill() >= 2, seconds: 120);
+        FightUntil(() => Find<UIBattleMedalManager>().GetKill() >= 1, seconds: 120);
         CheckBoard("the hunt's board");
-        var result = Find<UIGameOver_ver2>(seconds: 400);
+
+        // Once the quit time is past, giving up ends the battle with a result rather than leaving it. He gives up the moment a
+        // kill lands, while its marks are still to come: the result must count it all the same.
+        var quitTime = Scenes.Find<UISetting>(includeInactive: true)!.QuitTime();
+        FightUntil(() => GameTime.SinceSceneLoad > quitTime + 1);
+        var landed = KillsLanded();
+        Check(FightUntil(() => KillsLanded() > landed, seconds: 120), "a kill to give up on");
+        Surrender();
+        var result = Find<UIGameOver_ver2>(seconds: 60);
         Until(() => Config.PlayerStats!.sendSuccess);
         Seconds(6);
         DismissPopups();
@@ -180,6 +188,9 @@ public sealed class ResultsPlaytest : VersusPlaytest
         LookAt(result, "hunt");
         Leave();
     }
+
+    /// <summary>The kills his shots have made, known the moment they land and before the bullet camera or the marks are over.</summary>
+    private static int KillsLanded() => Config.PlayerStats?.KillInfos.Sum(weapon => weapon.Kill) ?? 0;
 
     /// <summary>What the server holds of this player: his cash, and the kills it has booked to his weapons.</summary>
     private (long Cash, long Kills) Booked()
