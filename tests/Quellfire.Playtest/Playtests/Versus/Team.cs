@@ -80,5 +80,12 @@ public sealed class Team : VersusPlaytest
         Until(() => Vector3.Distance(Camera.Main!.Object.Position, BodyOf("Ada").Object.Position) < 10, what: "the camera to reach Ada");
         Seconds(0.5f);
         CheckScreen("spectate");
+
+        // Choosing a language in the settings is the settings playtest's; here only the spectate screen's words are read again.
+        Config.SetLanguage("de");
+        Seconds(0.5f);
+        Shot("spectate de");
+        CheckScreen("spectate in German");
+        Config.SetLanguage("en");
     }
 }
