@@ -4,6 +4,8 @@ namespace Quellfire.Assets;
 public sealed class GuideScreen : AssetModule
 {
     private const float PanelWidth = 480;
+    private const float SkipWidth = 160;
+    private const string SkipSpot = "Skip spot";
 
     public override void Build(Pack pack)
     {
@@ -18,8 +20,8 @@ public sealed class GuideScreen : AssetModule
             Panel(panels, "guide_upgrade_all", Align.Top),
             Panel(panels, "guide_pay", Align.Top),
             Panel(panels, "guide_go_back"),
-            Panel(panels, "guide_praise"),
-            Panel(panels, "guide_farewell"),
+            Panel(panels, "guide_praise", skippable: false),
+            Panel(panels, "guide_farewell", skippable: false),
             panels.Box("Silent").Hidden().Object,
         ];
         var pointer = canvas.Box("Pointer").Hidden();
@@ -44,7 +46,7 @@ public sealed class GuideScreen : AssetModule
             tutObjs = texts,
             closeButton = texts[(int)C_LTutorial.Panel.Farewell].Get<Image>().IconButton(Icons.Close, Tone.Ghost),
             okButton = canvas.MainButton("guide_done").Named(GuideTarget.End).Width(200).At(Align.Center, y: 96).Hidden(),
-            skipButton = canvas.Button("guide_skip", Icons.Skip).At(Align.TopRight, Space.Margin, Space.Small),
+            skipButton = Skip(panels),
         });
         pack.AddLayer(new E_LTutorial { Canvas = canvas });
 
@@ -53,12 +55,29 @@ public sealed class GuideScreen : AssetModule
         RectLayout Target(string control) => Spot($"On {control}").Object.Add(new GuideTarget { ControlName = control }).Layout();
     }
 
-    private static SceneObject Panel(Component parent, [Term] string term, Align place = Align.Center)
+    private static SceneObject Panel(Component parent, [Term] string term, Align place = Align.Center, bool skippable = true)
     {
         var panel = parent.Surface(Palette.Panel.WithAlpha(1)).Named(term).Width(PanelWidth).Outlined(Palette.Accent).PopsIn().Hidden();
         panel.At(place, y: place == Align.Top ? Space.Small : 0).AsRow(Space.Medium, padding: Space.Medium).CatchesPointer = false;
         panel.Icon(Icons.Radio, Space.Control, Palette.Accent);
-        panel.Paragraph(term).OfSize(TextSize.Button).Grow();
+        var words = panel.Column().Grow();
+        words.Paragraph(term).OfSize(TextSize.Button);
+        if (skippable)
+        {
+            words.Row(align: Align.Right).Box(SkipSpot).Sized(SkipWidth, Space.Button);
+        }
+
         return panel.Object;
+    }
+
+    /// <summary>
+    /// The skip button stands in the panel that speaks, so that it covers none of the screen that the guide shows round it: each corner
+    /// of the window holds a control that some step points at, or a counter the player reads.
+    /// </summary>
+    private static Button Skip(Component panels)
+    {
+        var skip = panels.Button("guide_skip", Icons.Skip, Tone.Ghost).Sized(SkipWidth, Space.Button).At(Align.Center);
+        skip.Object.Add(new PanelDock { SpotName = SkipSpot });
+        return skip;
     }
 }

@@ -70,7 +70,34 @@ public sealed class FirstHour : Playtest
         Seconds(0.5f);
         Check(!CanClick("Quests") && !CanClick("Gold"), "all else is masked");
         Shot($"{panel} shown");
+        CheckGuideLeavesInSight(guide, panel, control);
         Click(control);
+    }
+
+    /// <summary>The guide's skip button covers no counter of the top bar, and its frame runs round a tag on the target rather than through it.</summary>
+    private void CheckGuideLeavesInSight(C_LTutorial guide, C_LTutorial.Panel panel, string control)
+    {
+        // The last panel thanks the player; there is nothing left to skip.
+        if (panel != C_LTutorial.Panel.Farewell)
+        {
+            Check(CanClick(guide.skipButton), "the guide offers a skip");
+            var (skip, currency) = (guide.skipButton.Object.Get<RectLayout>().WorldBounds, Find<C_Currency>());
+            foreach (var purse in new[] { currency.GoldBtn, currency.CashBtn })
+            {
+                Check(!skip.Overlaps(purse.Object.Get<RectLayout>().WorldBounds), $"the skip button lies over {purse.Object.Name}");
+            }
+        }
+
+        var hole = guide.TargetArena.WorldBounds;
+        var tags = Scenes.Objects().Where(found => found.Name == control && found.ActiveInHierarchy)
+            .SelectMany(found => found.FindAllInChildren<RectLayout>()).Where(part => part.Object.Name == "Tag").ToList();
+        Check(control != GuideTarget.Rifle || tags.Count > 0, "the chosen rifle says that a click opens it");
+        foreach (var tag in tags)
+        {
+            var bounds = tag.WorldBounds;
+            Check(hole.Min.X <= bounds.Min.X && hole.Min.Y <= bounds.Min.Y && bounds.Max.X <= hole.Max.X && bounds.Max.Y <= hole.Max.Y,
+                $"the guide's frame {hole} cuts the tag {bounds} on {control}");
+        }
     }
 
     private void ChooseName()

@@ -45,7 +45,25 @@ public sealed class GuideTarget : Component
         var rect = Object.Get<RectLayout>();
         var control = screens.FindAllInChildren<Control>().LastOrDefault(
             shown => shown.Object.Name == ControlName && shown.Object.FindInParents<Canvas>() is { Enabled: true });
-        var place = control?.Object.Get<RectLayout>().BoundsIn(Object.Parent!) ?? default;
+        var place = control is null ? default : Around(control.Object, Object.Parent!);
         (rect.SizeDelta, rect.AnchoredPosition) = (place.Size, place.Center);
+    }
+
+    /// <summary>
+    /// The control with whatever of it is drawn beyond its edge, such as a tag on its rim, so that the guide's frame runs round
+    /// that rather than through it and the hole leaves it bright.
+    /// </summary>
+    private static Rect Around(SceneObject control, SceneObject space)
+    {
+        var bounds = control.Get<RectLayout>().BoundsIn(space);
+        foreach (var drawn in control.FindAllInChildren<Graphic>())
+        {
+            if (drawn.Object.Find<RectLayout>() is { } part && part.BoundsIn(space) is { Width: > 0, Height: > 0 } seen)
+            {
+                bounds = Rect.FromCorners(Vector2.Min(bounds.Min, seen.Min), Vector2.Max(bounds.Max, seen.Max));
+            }
+        }
+
+        return bounds;
     }
 }
