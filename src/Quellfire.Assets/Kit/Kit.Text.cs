@@ -51,6 +51,9 @@ public static partial class Kit
         return piece;
     }
 
+    /// <summary>Fills the placeholder of the label's term with a value that each language places itself.</summary>
+    public static Label Filled(this Label label, string value) => label.With(() => label.Object.Get<LocalizedText>().Argument = value);
+
     /// <summary>The first label of a piece, such as a button's text.</summary>
     public static Label Caption(this Component piece) =>
         piece.Object.FindInChildren<Label>(includeInactive: true) ?? throw new InvalidOperationException($"{piece.Object} has no label.");

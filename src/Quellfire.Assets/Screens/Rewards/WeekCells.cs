@@ -33,8 +33,7 @@ public static class WeekCells
     {
         var card = row.Surface(Palette.Well).Named($"Day{day}").AsColumn(Space.Tiny, padding: Space.Small).Grow();
         var title = card.Row(Space.Tiny, Align.Center).Height(Space.Large);
-        title.Kicker("gift_day");
-        title.Kicker().Says($"{day}");
+        title.Kicker("gift_day").Filled($"{day}");
         return card;
     }
 

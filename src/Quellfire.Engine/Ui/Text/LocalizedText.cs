@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellfire.Engine;
 
 /// <summary>
@@ -9,6 +11,9 @@ public sealed class LocalizedText : Component
 
     [Term]
     public string? Term { get; set; }
+
+    /// <summary>What fills the term's placeholder, so that each language puts it where its words need it ("Day 1", "1日目").</summary>
+    public string? Argument { get; set; }
 
     protected override void OnEnable()
     {
@@ -24,7 +29,8 @@ public sealed class LocalizedText : Component
     {
         if (Object.Find<Label>() is { } label && label.Text == shown && Term is not null)
         {
-            label.Text = shown = Localization.Get(Term) ?? Term;
+            var text = Localization.Get(Term) ?? Term;
+            label.Text = shown = Argument is null ? text : string.Format(CultureInfo.CurrentCulture, text, Argument);
         }
     }
 }

@@ -23,6 +23,17 @@ public abstract partial class ScreenWalk : Playtest
         (ModeType.Hunting, 0), (ModeType.DeathMatchPVP, 0),
     ];
 
+    /// <summary>How the first card of the daily gift's week names its day; each language puts the number where its words need it.</summary>
+    private static readonly Dictionary<string, string> FirstDay = new()
+    {
+        ["en"] = "Day 1",
+        ["de"] = "Tag 1",
+        ["ja"] = "1日目",
+        ["ko"] = "1일차",
+        ["zh"] = "第1天",
+        ["tr"] = "1. Gün",
+    };
+
     private int pages;
 
     public override string Summary =>
@@ -211,6 +222,10 @@ public abstract partial class ScreenWalk : Playtest
         if (look)
         {
             Look("daily gift");
+            if (FirstDay.TryGetValue(Localization.Language.Code, out var first))
+            {
+                Check(Sees(first), $"the first card of the week reads \"{first}\"");
+            }
         }
 
         // A week of starts takes all the gifts there are.
