@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quellfire.Game;
 
 // The daily gift, and the chests, crates and gold that a video earns.
@@ -63,10 +65,30 @@ public sealed partial class C_LMainMenu
         }
         else if (!gift.Claim && ConditionShowPopup())
         {
-            SocketO.ShowDailyGift.Publish();
+            ShowDailyGiftInTurn();
         }
 
         return true;
+    }
+
+    /// <summary>The offer or the news that greeted the player is read first: the gift waits for it to close rather than lie over it.</summary>
+    private void ShowDailyGiftInTurn()
+    {
+        Type[] first = [typeof(E_LPopupOffer), typeof(E_LPopupNewFeed), typeof(E_LPopupReward)];
+        if (IsOpen(first))
+        {
+            StartRoutine(Then(Wait.Until(() => !IsOpen(first)), SocketO.ShowDailyGift.Publish));
+        }
+        else
+        {
+            SocketO.ShowDailyGift.Publish();
+        }
+
+        static IEnumerator Then(Wait wait, Action show)
+        {
+            yield return wait;
+            show();
+        }
     }
 
     private bool ConditionShowPopup() => !IsOpen(typeof(E_LPopupReward));
