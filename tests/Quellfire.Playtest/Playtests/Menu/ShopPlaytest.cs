@@ -16,8 +16,8 @@ public sealed class ShopPlaytest : Playtest
         {
             (account.Info.Gold, account.Info.Cash, account.Info.FreeAdCrateRemain, account.Energy.Amount) = (400, 100, 1, 1);
 
-            // From this level on the menu greets a player with the weapon on offer.
-            account.Info.Level = 2;
+            // From this level on the menu greets a player with the weapon on offer; today's gift is still to take.
+            (account.Info.Level, account.Gift.Claim) = (2, false);
             account.Energy.LastTimeGetEnergy = account.Day.AddHours(12);
             account.Tickets = [new(Ticket, 3, TicketState.None), new(2, 1, TicketState.Equipped)];
             account.Boosters = [new(BoosterType.HealthKit, 4, BoosterState.Equipped), new((BoosterType)11, 2, BoosterState.None)];
@@ -195,7 +195,10 @@ public sealed class ShopPlaytest : Playtest
     {
         Step("A weapon on offer greets the player");
         var popup = Find<C_LPopupOffer>(seconds: 60);
+        Until(() => Find<C_LMainMenu>().isGetDailyGiftDone, what: "the day's gift to be fetched");
         Seconds(2);
+        Check(Scenes.Find<C_LPopupDailyGift>() is null, "the day's gift waits behind the offer");
+        Shot("the offer alone");
 
         Step("The offer is taken");
         Changes(gold: -Figure(popup.currentPriceTxt), cash: 0, () =>
@@ -204,6 +207,13 @@ public sealed class ShopPlaytest : Playtest
             Click(Find<C_LPopupOk>().btn_Ok!);
         });
         Check(!popup.Exists() && ServerRecord().Weapon(OfferedRifle) is not null);
+
+        Step("The day's gift follows the offer");
+        DismissPopups();
+        var gift = Find<C_LPopupDailyGift>();
+        Seconds(1);
+        Shot("the day's gift alone");
+        Click(gift.hideBtn);
     }
 
     /// <summary>The popups that nothing in the shipped configuration leads to.</summary>

@@ -71,10 +71,13 @@ public sealed partial class C_LMainMenu
         return true;
     }
 
-    /// <summary>The offer or the news that greeted the player is read first: the gift waits for it to close rather than lie over it.</summary>
+    /// <summary>
+    /// The offer or the news that greeted the player is read first, with what its purchase answers: the gift waits for them to close
+    /// rather than lie over them.
+    /// </summary>
     private void ShowDailyGiftInTurn()
     {
-        Type[] first = [typeof(E_LPopupOffer), typeof(E_LPopupNewFeed), typeof(E_LPopupReward)];
+        Type[] first = [typeof(E_LPopupOffer), typeof(E_LPopupNewFeed), typeof(E_LPopupReward), typeof(E_LPopupOk), typeof(E_LPopupConfirm)];
         if (IsOpen(first))
         {
             StartRoutine(Then(Wait.Until(() => !IsOpen(first)), SocketO.ShowDailyGift.Publish));
