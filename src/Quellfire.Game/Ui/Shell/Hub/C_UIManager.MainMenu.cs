@@ -116,6 +116,7 @@ public sealed partial class C_UIManager
 
         LinkPlayPanel(layer, links);
         Announce(layer);
+        LinkPlayPanelLayers(layer, links);
     }
 
     private void LinkCreateNameRegion(C_CreateNameRegion screen, ScreenLinks links)

@@ -169,7 +169,19 @@ public sealed partial class C_UIManager
 
         if (menu.C_LCampaign_RightPanel is { } mission)
         {
-            LinkStart(mission.SocketI, mission.SocketO, links);
+            var side = mission.SocketO;
+            LinkStart(mission.SocketI, side, links, nameof(side.LayerCreate), nameof(side.LayerReCreate), nameof(side.LayerDestroy));
+        }
+    }
+
+    /// <summary>Made once the main menu has been announced, which the side panel does not count among the screens that cover it.</summary>
+    private void LinkPlayPanelLayers(E_LMainMenu menu, ScreenLinks links)
+    {
+        if (menu.C_LCampaign_RightPanel?.SocketO is { } panel)
+        {
+            links.Forward(SocketO.LayerCreate, to: panel.LayerCreate);
+            links.Forward(SocketO.LayerReCreate, to: panel.LayerReCreate);
+            links.Forward(SocketO.LayerDestroy, to: panel.LayerDestroy);
         }
     }
 
@@ -180,9 +192,9 @@ public sealed partial class C_UIManager
         links.CloseWith(outputs, hide);
     }
 
-    private void LinkStart(SocketI_BattleStart requests, SocketO_BattleStart outputs, ScreenLinks links)
+    private void LinkStart(SocketI_BattleStart requests, SocketO_BattleStart outputs, ScreenLinks links, params string[] except)
     {
-        links.Namesakes(requests, outputs, except: nameof(SocketO.ChooseModeAndMap));
+        links.Namesakes(requests, outputs, [nameof(SocketO.ChooseModeAndMap), .. except]);
         links.Forward(outputs.ShowPopupEnergy, to: SocketO.ShowEnergy);
     }
 

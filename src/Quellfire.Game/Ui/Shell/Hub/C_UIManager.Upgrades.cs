@@ -9,7 +9,12 @@ public sealed partial class C_UIManager
     /// <param name="weaponInfo">Another player's record, which is then only looked at.</param>
     public void ShowArsenalAccessory(Weapon weapon, WeaponInfo? weaponInfo)
     {
-        if (!Reshow<E_LArsenalAccessory>(Fill))
+        // A screen that is shown again hears of it before it is given the new weapon.
+        if (Reshow<E_LArsenalAccessory>())
+        {
+            Fill(Find<E_LArsenalAccessory>()!);
+        }
+        else
         {
             Show<E_LArsenalAccessory>((layer, links) =>
             {
