@@ -95,7 +95,11 @@ public sealed partial class MVF_AssetBundleManager : Component
             _listAssetUnloaded.Add(name);
         }
 
-        if (_listAssetUnloaded.Count >= MaxAssetUnload)
+        if (_listAssetUnloaded.Count < MaxAssetUnload)
+        {
+            StartRoutine(UnloadAllUnusedAssets());
+        }
+        else
         {
             ReleaseMemory(null);
         }
@@ -130,9 +134,16 @@ public sealed partial class MVF_AssetBundleManager : Component
     }
 
     /// <summary>The garbage collector frees unused assets by itself, so there is only the frame's end to wait for.</summary>
-    public IEnumerator UnloadAllUnusedAssets(Action? finishDelegate = null)
+    public static IEnumerator UnloadAllUnusedAssets()
     {
         yield return Wait.Frame;
+    }
+
+    /// <summary>The full release: what nothing refers to any more, and then every generation of the memory.</summary>
+    public static IEnumerator UnloadAllUnusedAssets(Action? finishDelegate)
+    {
+        yield return UnloadAllUnusedAssets();
+        GC.Collect();
         finishDelegate?.Invoke();
     }
 

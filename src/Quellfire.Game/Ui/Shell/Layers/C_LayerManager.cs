@@ -38,8 +38,8 @@ public sealed partial class C_LayerManager : MVF_UIComponent
     /// <summary>Every layer comes with the built-in resources, none with a bundle.</summary>
     public static bool ResourceLayer(string name) => true;
 
-    /// <summary>Only a hint: a full collection at every closed screen would be felt as a stutter.</summary>
-    public static void ReleaseMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+    /// <summary>Frees what the closed screens alone held.</summary>
+    public void ReleaseMemory() => StartRoutine(MVF_AssetBundleManager.UnloadAllUnusedAssets(null));
 
     public override void OnComponentAwake()
     {
@@ -121,6 +121,7 @@ public sealed partial class C_LayerManager : MVF_UIComponent
         }
 
         ValidateLayer();
+        ReleaseMemory();
     }
 
     /// <summary>Pops layers without sorting those that remain.</summary>
@@ -133,6 +134,7 @@ public sealed partial class C_LayerManager : MVF_UIComponent
             below?.Canvas.Enabled = true;
             LastLayer = below?.Object.Name ?? "";
             Remove(Layers[^1]);
+            ReleaseMemory();
         }
     }
 
