@@ -18,18 +18,9 @@ public sealed partial class UIDeath
             return cause;
         }
 
-        // The local player's own actor number is a bot's in a campaign.
-        if (RoomExtensions.GetRoom()?.GetPlayer(shooter) is { IsLocal: false } player)
-        {
-            shooterName = player.NickName;
-        }
-        else if (BotManager.Instance?.GetBotNetwork(shooter) is { } bot)
-        {
-            shooterName = bot.Profile?.Name ?? "";
-            isNormalBot = bot.state?.enemyStats?.IsSoldier() ?? true;
-        }
-
-        return CauseOf(local.GetDamageSlot());
+        var line = KilledByLine.ShotBy(shooter);
+        (shooterName, isNormalBot) = (line.Shooter, line.IsNormalEnemy);
+        return line.Caption;
     }
 
     /// <summary>Writes the line that names the killer.</summary>
@@ -65,16 +56,4 @@ public sealed partial class UIDeath
     };
 
     private static string Completed(string? mission) => string.Format(InGameContent.MissionComplete, mission.GetTerm().ToTitle());
-
-    private static string CauseOf(DamageSlot slot) => slot switch
-    {
-        DamageSlot.Head => KilledByTerms.Headshot,
-        DamageSlot.WallHead => KilledByTerms.WallHead,
-        DamageSlot.WallBody or DamageSlot.WallAutopodium => KilledByTerms.WallBody,
-        DamageSlot.Eye => KilledByTerms.Eyeshot,
-        DamageSlot.WallEye => KilledByTerms.WallEye,
-        DamageSlot.Heart => KilledByTerms.Heartshot,
-        DamageSlot.WallHeart => KilledByTerms.WallHeart,
-        _ => InGameContent.KilledBy,
-    };
 }
