@@ -63,8 +63,18 @@ public sealed class TutorialPlaytest : Playtest
         CheckLeftForGood();
 
         Step("asked for a call sign");
-        Find<C_CreateNameRegion>(seconds: 30);
+        var screen = Find<C_CreateNameRegion>(seconds: 30);
+        if (Within(5, () => Scenes.Find<C_LPopupDailyGift>() is not null))
+        {
+            Click(Find<C_LPopupDailyGift>().hideBtn);
+        }
+
+        Until(() => CanClick(screen.CreateButton), what: "the call-sign prompt in front");
         Shot("call sign");
+        Retype(screen.Nickname, "Skipper");
+        Click(screen.CreateButton);
+        SettleInMenu();
+        CheckEqual("Skipper", ServerAccount().NickName);
     }
 
     private void CheckLeftForGood()
