@@ -67,13 +67,20 @@ public sealed class MenuConnections : Playtest
     /// <summary>The layer stack's queries, which every screen's table inherits and none asks: screens ask the hub.</summary>
     private static readonly string[] InheritedLayerQueries = ["SocketO.GetLayer", "SocketO.GetCurrentLayer", "SocketO.ShowLayer"];
 
+    private const string Rival = "Vesna";
+
     private readonly Dictionary<string, string> loose = [];
 
     public override string Summary => "Every command and query of every screen of the menus reaches a handler, or is accounted for";
 
     protected override void Play()
     {
-        StartLoggedIn((server, account) => (account.Info.Level, account.Info.PveScore, account.Info.Gold, account.Info.Cash) = (12, 5, 340, 18_500));
+        // Someone else on the leaderboard, whose row opens the menu of what can be done with a player.
+        StartLoggedIn(
+            (_, account) => (account.Info.Level, account.Info.PveScore, account.Info.Gold, account.Info.Cash) = (12, 5, 340, 18_500),
+            whileStarting: () => OnServer(server => server.Accounts.Prepare(
+                "a rival's device",
+                rival => (rival.Info.NickName, rival.Info.Region, rival.Info.TutStep, rival.Info.Rank!.RankPoint) = (Rival, "Germany", 3, 1200))));
         SettleInMenu();
         Inspect("main menu");
         foreach (var door in ScreenWalk.Doors)
@@ -160,6 +167,16 @@ public sealed class MenuConnections : Playtest
         Click(Scenes.FindAll<PVEMapItem>().First(building => !building.myToggle.Interactable));
         Find<E_LPopupOk>();
         Inspect("a notice");
+        SettleInMenu();
+
+        Step("a player's menu");
+        Click("menu_ranking");
+        var board = Find<C_LLeaderBoard>();
+        Until(() => board.scrollView.Items.Any(row => row.Name == Rival));
+        Click(Rival);
+        Find<E_LPopupListButton>();
+        Seconds(0.5f);
+        Inspect("a player's menu");
         SettleInMenu();
 
         Step("a map selection");
