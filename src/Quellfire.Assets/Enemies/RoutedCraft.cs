@@ -17,10 +17,8 @@ internal static class RoutedCraft
         boat.Unit.health = root.Add(new SkiffHealth
         {
             Animators = riders,
+            EnemyIKHandlings = riders.ConvertAll(rider => rider.Object.Get<EnemyIKHandling>()!),
             Weaknesses = riders.ConvertAll(rider => rider.Object.Get<Collider>()),
-
-            // They vanish in mid-jump, just as the soldiers whom they stand for appear ashore.
-            waitTime = 0.8f,
         });
         boat.Unit.carry = root.Add(new EnemyCarry
         {
@@ -110,7 +108,18 @@ internal static class RoutedCraft
         seat.AddChild(rider.Model);
         (rider.Model.Tag, rider.Model.Layer) = (Tags.WeakPoint, Layers.RemotePlayer);
         rider.Model.Add(new BoxCollider { Center = new(0, 0.72f, 0), Size = new(0.55f, 1.3f, 0.55f), Walkable = false });
-        rider.Bones.WeaponRoot.Add(new MeshRenderer { Mesh = Carbine });
+        var carbine = rider.Bones.WeaponRoot;
+        carbine.Add(new MeshRenderer { Mesh = Carbine });
+
+        // Both hands stay on the carbine while he sways with the boat.
+        rider.Model.Add(new EnemyIKHandling
+        {
+            animator = rider.Animator,
+            LeftIKTarget = carbine.AddChild("LeftGrip", new(0, 0.02f, 0.3f)),
+            RightIKTarget = carbine.AddChild("RightGrip", new(0, -0.05f, 0.14f)),
+            HintLeft = rider.Bones.LeftElbowHint,
+            HintRight = rider.Bones.Chest.AddChild("RightElbowHint", new(0.4f, -0.2f, 0.1f)),
+        });
         return rider.Animator;
     }
 
