@@ -170,14 +170,22 @@ public sealed class ResultsPlaytest : VersusPlaytest
         FightUntil(() => Find<UIBattleMedalManager>().GetKill() >= 1, seconds: 120);
         CheckBoard("the hunt's board");
 
-        // Once the quit time is past, giving up ends the battle with a result rather than leaving it. He gives up the moment a
-        // kill lands, while its marks are still to come: the result must count it all the same.
-        var quitTime = Scenes.Find<UISetting>(includeInactive: true)!.QuitTime();
-        FightUntil(() => GameTime.SinceSceneLoad > quitTime + 1);
-        var landed = KillsLanded();
-        Check(FightUntil(() => KillsLanded() > landed, seconds: 120), "a kill to give up on");
-        Surrender();
-        var result = Find<UIGameOver_ver2>(seconds: 60);
+        // Ada hunts to the end; Boris gives up once the quit time is past, when giving up ends the battle with a result rather
+        // than leaving it. He does so the moment a kill lands, while its marks are still to come: the result must count it.
+        if (InGerman)
+        {
+            var quitTime = Scenes.Find<UISetting>(includeInactive: true)!.QuitTime();
+            FightUntil(() => GameTime.SinceSceneLoad > quitTime + 1);
+            var landed = KillsLanded();
+            Check(FightUntil(() => KillsLanded() > landed, seconds: 120), "a kill to give up on");
+            Surrender();
+        }
+        else
+        {
+            FightUntil(() => Find<UIBattleMedalManager>().GetKill() >= 2, seconds: 120);
+        }
+
+        var result = Find<UIGameOver_ver2>(seconds: 400);
         Until(() => Config.PlayerStats!.sendSuccess);
         Seconds(6);
         DismissPopups();
