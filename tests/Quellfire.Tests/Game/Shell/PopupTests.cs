@@ -89,19 +89,23 @@ public sealed class PopupTests : ShellTest
     }
 
     [Fact]
-    public void ALockedItemStartsTheCurrentMissionStraightAway()
+    public void ALockedItemStartsTheCurrentMissionOnceItsMapIsThere()
     {
         ConfigDataHelper.SetSharedData(new()
         {
             BattleConfig = new() { PVEConfig = new() { CampaignConfigs = [new() { RoomConfig = new() { Score = 4, MapName = "scene_Map3" } }] } },
         });
         Config.PlayerData = new() { CurrentPveScore = 4 };
-        Hub.SocketO.ShowDownloadAssetBundle.Register((name, _) => done.Add(name));
+        Hub.SocketO.ShowDownloadAssetBundle.Register((name, finish) =>
+        {
+            done.Add(name);
+            finish!();
+        });
         Hub.SocketI.GetAccount.UnRegister();
         Hub.SocketO.ShowMatchMaking.Register(() => done.Add("battle"));
         Hub.ShowPopupConfirm(PopupConfirmEnum.ItemLocked);
         Confirm.btn_Ok.Clicked.Invoke();
-        Assert.Equal(["battle"], done);
+        Assert.Equal(["scene_map3", "fp_scope", "battle"], done);
         Assert.Equal("scene_Map3", Config.PlayerData.MapName);
         ConfigDataHelper.SetSharedData(null);
     }

@@ -26,11 +26,11 @@ public sealed partial class C_LPopupConfirm
 
     private void ItemLocked() => Ask(PopupLabel.ItemAlert, PopupContent.BattleToExp, () =>
     {
-        // The loader sends the player back to the hub when the map is not on the device.
+        // A mission's map may not be on the device yet; without it the loader could only send the player back to the hub.
         if (ConfigDataHelper.GetCampaignConfigByScore(Config.PlayerData.CurrentPveScore) is { RoomConfig: { } room })
         {
             Config.PlayerData.ChooseModeAndMap(ModeType.DeathMatchPVE, 0, room.MapName);
-            OnDownloadMapFinish();
+            FetchBundlesAndStart();
         }
     });
 
