@@ -150,6 +150,9 @@ public abstract partial class ScreenWalk : Playtest
             case "Quest":
                 Quests();
                 break;
+            case "Rename":
+                RenameConfirmation();
+                break;
             case "Modes":
                 Click($"{ModeType.DeathMatchPVP}");
                 Seconds(1.5f);
@@ -178,6 +181,18 @@ public abstract partial class ScreenWalk : Playtest
         Look("weapon upgrades");
         Click(GuideTarget.Back);
         Until(() => arsenal.ContentObj.Active);
+    }
+
+    /// <summary>A new name asks first what it costs; the walk declines, so the name stays.</summary>
+    private void RenameConfirmation()
+    {
+        var screen = Find<C_UpdateNameRegion>();
+        Retype(screen.Nickname, "Adele");
+        Click(screen.ChangeNameButton);
+        var confirm = Find<C_LPopupConfirm>();
+        Seconds(0.5f);
+        Look("rename confirmation");
+        Click(confirm.btn_Cancel);
     }
 
     private void Quests()
