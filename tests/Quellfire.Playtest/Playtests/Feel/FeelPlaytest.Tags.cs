@@ -6,6 +6,9 @@ public sealed partial class FeelPlaytest
     /// <summary>The height of a name that can be read at a glance, in pixels of the window.</summary>
     private const float ReadableName = 14;
 
+    /// <summary>How far from the named range the enemy read may stand, as a part of it.</summary>
+    private const float NearRange = 0.2f;
+
     private void ReadTheNameTags()
     {
         Step("name tags through the scope");
@@ -20,11 +23,10 @@ public sealed partial class FeelPlaytest
         UntilFieldSettles();
         foreach (var range in (float[])[100, 250])
         {
-            var eye = Camera.Main!.Object.Position;
-            var enemy = BotManager.Instance!.Bots.Where(bot => bot is { IsRunning: true, Dead: false, Stats.IsFriend: false })
-                .MinBy(bot => MathF.Abs(Vector3.Distance(bot.Object.Position, eye) - range));
-            Check(enemy is not null, "an enemy is in the field");
-            var distance = Vector3.Distance(enemy.Object.Position, eye);
+            // The riflemen keep within about 150 m; farther out come the machines, which fly in a while after the start.
+            Until(() => NearestTo(range) is not null, seconds: 60, what: $"an enemy at about {range:0} m");
+            var enemy = NearestTo(range)!;
+            var distance = Vector3.Distance(enemy.Object.Position, Camera.Main!.Object.Position);
             Step($"a name tag at {distance:0} m");
             TryAim(() => enemy.Object.Position + (Vector3.Up * 1.2f), tolerance: 0.05f, seconds: 2);
             Seconds(0.5f);
@@ -50,6 +52,14 @@ public sealed partial class FeelPlaytest
 
         Until(() => Find<UIControl>().GetAim() && Find<LocalPlayer>().PlayerInventory.currentWeapon?.aimClick == true, seconds: 3);
         Click(RightButton);
+    }
+
+    private static BotNetwork? NearestTo(float range)
+    {
+        var eye = Camera.Main!.Object.Position;
+        return BotManager.Instance!.Bots.Where(bot => bot is { IsRunning: true, Dead: false, Stats.IsFriend: false })
+            .Select(bot => (bot, off: MathF.Abs(Vector3.Distance(bot.Object.Position, eye) - range)))
+            .Where(each => each.off < range * NearRange).OrderBy(each => each.off).Select(each => each.bot).FirstOrDefault();
     }
 
     /// <summary>How tall the name's line stands in the window, from its corners as the main camera sees them.</summary>

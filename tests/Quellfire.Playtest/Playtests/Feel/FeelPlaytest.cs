@@ -10,6 +10,9 @@ public sealed partial class FeelPlaytest : Playtest
 
     private const float GreatestSpread = 1.05f;
 
+    /// <summary>A campaign mission whose transport helicopters fly in from about 250 m, farther than any rifleman stands.</summary>
+    private const int FarMission = 8;
+
     private static readonly int[] Moves = [5, 50, 500];
     private static readonly int[] FrameRates = [30, 60, 144];
 
@@ -27,14 +30,15 @@ public sealed partial class FeelPlaytest : Playtest
         CheckWindowsFit();
 
         Step("a name typed on the keyboard");
-        StartLoggedIn((_, account) => account.Info.NickName = null);
+        // A later mission, for enemies at the far range that the first lacks; playing through the campaign is not what is tested.
+        StartLoggedIn((_, account) => (account.Info.NickName, account.Info.Level, account.Info.PveScore) = (null, Balance.TopLevel, FarMission));
         TypeTheName(Find<C_CreateNameRegion>());
 
         Click(Find<C_CreateNameRegion>().CreateButton);
         SettleInMenu();
 
         Step("a battle");
-        EnterBattle(ModeType.DeathMatchPVE);
+        EnterBattle(ModeType.DeathMatchPVE, stage: FarMission);
         var player = UntilInControl();
         ReadTheNameTags();
 
