@@ -135,9 +135,8 @@ public sealed partial class C_ApiManager : MVF_UIComponent
         return endpoint.Is(EndpointTraits.EncodedReply) ? Decode<TReply>(Open<byte[]>(json)) : Open<TReply>(json);
     });
 
-    // JSON without a return code is not an envelope, whatever else it may be.
-    private static HttpResponse<T>? Open<T>(JsonNode? json) =>
-        json.Deserialize<HttpResponse<T>>(ApiWire.Json) is { ReturnCode: not 0 } reply ? reply : null;
+    // A reply without a return code is still a reply, and fails as one whose code is no success.
+    private static HttpResponse<T>? Open<T>(JsonNode? json) => json.Deserialize<HttpResponse<T>>(ApiWire.Json);
 
     private static HttpResponse<T>? Decode<T>(HttpResponse<byte[]>? reply)
         where T : class =>

@@ -24,11 +24,11 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
-    public void A_reply_that_is_missing_or_makes_no_sense_is_no_reply_and_changes_nothing()
+    public void A_reply_that_is_missing_or_makes_no_sense_changes_nothing()
     {
         SignIn();
         var before = Json(Cached);
-        string[] nonsense = ["", "{broken", "[1]", "7", "{}", """{"ReturnCode":200,"Data":[1]}""", """{"ReturnCode":200,"Data":"/w=="}"""];
+        string[] nonsense = ["", "{broken", "[1]", "7", """{"ReturnCode":200,"Data":[1]}""", """{"ReturnCode":200,"Data":"/w=="}"""];
         Action<string>[] faults =
         [
             Wire.Drop,
@@ -44,8 +44,12 @@ public sealed class RestClientTests : StoreTest
             Assert.Null(Store.GetMailNews.Call());
         }
 
+        // An envelope without a return code is a reply all the same, and a refusal.
+        Wire.Replace(Endpoints.BuyTurret.Path, ExtendedWebClient.GZipBytes("{}"));
+        Assert.Equal(default(ReturnCode), Store.BuyTurret.Call(2, false)?.ReturnCode);
+
         Assert.Equal(before, Json(Cached));
-        Assert.Equal(faults.Length, Wire.Count(Endpoints.BuyTurret.Path));
+        Assert.Equal(faults.Length + 1, Wire.Count(Endpoints.BuyTurret.Path));
     }
 
     [Fact]
