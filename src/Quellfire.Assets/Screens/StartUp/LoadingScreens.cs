@@ -21,14 +21,34 @@ public sealed class LoadingScreens : AssetModule
         }
     }
 
-    /// <summary>
-    /// The battle's own loading panel, which carries on the loader's picture. Its foot is an empty row for the battle's lines.
-    /// </summary>
+    /// <summary>The battle's own loading panel, which carries on the loader's picture, its last tip and its bar.</summary>
     public static (UILoading Panel, RectLayout Foot) BattleCurtain(Component parent)
     {
         var panel = parent.Box(nameof(UILoading)).Stretch();
         var (picture, foot) = Briefing(panel);
-        return (panel.Object.Add(new UILoading { centerImage = picture }), foot.AsRow(Space.Medium, Align.Center));
+        var notes = Notes(foot);
+        foot.Object.Add(new CarriedNotes
+        {
+            tipObj = notes.Tip.Object,
+            iconImg = notes.Icon,
+            titleTxt = notes.Title,
+            contentTxt = notes.Content,
+            bar = notes.Bar,
+        });
+        return (panel.Object.Add(new UILoading { centerImage = picture }), foot);
+    }
+
+    /// <summary>The foot's bar and its panel of tips.</summary>
+    private static (Image Bar, Image Tip, Image Icon, Label Title, Label Content) Notes(RectLayout foot)
+    {
+        var bar = foot.Bar().Dock(Edge.Bottom, Space.Small, new(0, 0, 0, -Space.Huge));
+        bar.Holder().Object.Get<Image>().Colored(Palette.Raised);
+
+        var tip = foot.Panel().Named("Tip").Stretch().AsRow(Space.Large, Align.Left, new(Space.Huge, Space.Medium)).Hidden();
+        var icon = tip.Icon(null, TipPicture);
+        var words = tip.Column(Space.Tiny, Align.Left).Grow();
+        words.Kicker("loader_tip");
+        return (bar, tip, icon, words.Heading(), words.Label());
     }
 
     private static (Image Picture, RectLayout Foot) Briefing(Component screen)
@@ -59,13 +79,7 @@ public sealed class LoadingScreens : AssetModule
     {
         var canvas = Kit.Layer(nameof(E_LLoadingMap));
         var (picture, foot) = Briefing(canvas);
-        var bar = foot.Bar().Dock(Edge.Bottom, Space.Small, new(0, 0, 0, -Space.Huge));
-        bar.Holder().Object.Get<Image>().Colored(Palette.Raised);
-
-        var tip = foot.Panel().Named("Tip").Stretch().AsRow(Space.Large, Align.Left, new(Space.Huge, Space.Medium)).Hidden();
-        var icon = tip.Icon(null, TipPicture);
-        var words = tip.Column(Space.Tiny, Align.Left).Grow();
-        words.Kicker("loader_tip");
+        var (bar, tip, icon, title, content) = Notes(foot);
 
         var tickets = foot.Panel().Named("Tickets").Stretch().AsRow(Space.Medium, Align.Left, new(Space.Huge, Space.Medium)).Hidden();
         tickets.Heading("loader_tickets").Grow();
@@ -81,8 +95,8 @@ public sealed class LoadingScreens : AssetModule
             centerImage = picture,
             loading = bar,
             iconImg = icon,
-            titleTxt = words.Heading(),
-            contentTxt = words.Label(),
+            titleTxt = title,
+            contentTxt = content,
             fakeIncreament = 0.0125f,
             fakeTiming = 0.025f,
             showTime = 5,

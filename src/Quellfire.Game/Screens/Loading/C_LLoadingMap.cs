@@ -43,6 +43,9 @@ public sealed class C_LLoadingMap : MVF_UIComponent
 
     private static ExtendedPlayerData Player => Config.PlayerData;
 
+    /// <summary>The tip on screen when the battle took over, which the battle's own curtain goes on showing.</summary>
+    public static Tips? LastTip { get; private set; }
+
     public override void OnComponentAwake()
     {
         Player.IconIndex = Rng.Range(0, LoadingPictures);
@@ -53,6 +56,7 @@ public sealed class C_LLoadingMap : MVF_UIComponent
 
     public override void OnComponentCreate()
     {
+        LastTip = null;
         StartRoutine(LoadBattle());
         if (!Player.IsPVEMode || !ShowTickets())
         {
@@ -114,7 +118,7 @@ public sealed class C_LLoadingMap : MVF_UIComponent
         (ticketObj.Active, tipObj.Active) = (false, true);
         while (ConfigDataHelper.GetListTips() is { Count: > 0 } tips && Enabled)
         {
-            var tip = tips[Rng.Range(0, tips.Count)];
+            var tip = LastTip = tips[Rng.Range(0, tips.Count)];
             iconImg.Sprite = AssetsManager.Instance?.GetSpriteTipById(tip.Id);
             iconImg.SetActive(iconImg.Sprite is not null);
             (titleTxt.Text, contentTxt.Text) = (tip.Title.GetTerm(), tip.Content.GetTerm());
