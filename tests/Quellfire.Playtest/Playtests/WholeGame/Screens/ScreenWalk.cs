@@ -183,16 +183,24 @@ public abstract partial class ScreenWalk : Playtest
         Until(() => arsenal.ContentObj.Active);
     }
 
-    /// <summary>A new name asks first what it costs; the walk declines, so the name stays.</summary>
+    /// <summary>A new name asks first what it costs, and the old one says that nothing changed; the walk declines, so the name stays.</summary>
     private void RenameConfirmation()
     {
         var screen = Find<C_UpdateNameRegion>();
+        var name = screen.Nickname.Text;
         Retype(screen.Nickname, "Adele");
         Click(screen.ChangeNameButton);
         var confirm = Find<C_LPopupConfirm>();
         Seconds(0.5f);
         Look("rename confirmation");
         Click(confirm.btn_Cancel);
+
+        Retype(screen.Nickname, name);
+        Click(screen.ChangeNameButton);
+        var unchanged = Find<C_LPopupOk>();
+        Seconds(0.5f);
+        Look("rename unchanged");
+        Click(unchanged.btn_Ok);
     }
 
     private void Quests()
