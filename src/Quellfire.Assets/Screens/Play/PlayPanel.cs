@@ -133,7 +133,8 @@ public static class PlayPanel
 
     private static C_TeamHelper Team(Component column)
     {
-        var team = column.Box("Team").Height(Space.Button);
+        var line = column.Row(Space.Small).Height(Space.Button);
+        var team = line.Box("Team").Grow();
         var invite = team.Button("play_invite_partner", Icons.AddFriend).Named("InvitePartner").Stretch();
         var slots = team.Row(Space.Tiny);
         var (mine, partner) = (Slot(slots, "Me"), Slot(slots, "Partner"));
@@ -160,6 +161,9 @@ public static class PlayPanel
             ssImg = partner.Ready,
             userBtn = partner.Row.Clickable(),
             colorIndexs = [Palette.Accent, Palette.Friend],
+
+            // A player who comes to a team battle alone may ask for a stranger as partner.
+            autoMatchingToggle = line.CheckBox("play_auto_partner", on: true).Named("AutoPartner").Hug(),
         };
     }
 

@@ -11,8 +11,7 @@ public sealed class Team : VersusPlaytest
         Step("Ada and Boris are paired, Chloe is alone");
         StartLoggedIn();
 
-        // The switch for a stranger as partner has no place on the play panel; it is set as a stored setting would set it.
-        Config.ToggleAutoMatching = PlayerName != "Chloe";
+        AskForPartner(PlayerName != "Chloe");
         EnterInTurn(ModeType.TeamDeathMatchPVP, GameMaps.Depot.Scene);
         CheckEqual(PlayerName switch { "Ada" => "Boris", "Boris" => "Ada", _ => null }, Find<PlayerManager>().GetFriendPlayer()?.NickName);
 
@@ -29,6 +28,19 @@ public sealed class Team : VersusPlaytest
         Check(PlayerName != "Ada" || Body.PlayerHealth.isDead, "Ada died where she fell");
         CheckEqual(PlayerName == "Chloe", Config.PlayerData.PvPWin);
         Meet("done");
+    }
+
+    /// <summary>Ticks or clears the play panel's box that asks for a stranger as partner.</summary>
+    private void AskForPartner(bool wanted)
+    {
+        SettleInMenu();
+        var box = Find<C_TeamHelper>().autoMatchingToggle!;
+        if (box.IsOn != wanted)
+        {
+            Click("AutoPartner");
+        }
+
+        Until(() => box.IsOn == wanted, what: "the partner box to follow the click");
     }
 
     private void DownAndRescued(string name, string by)
