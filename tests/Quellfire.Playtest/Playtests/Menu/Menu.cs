@@ -143,6 +143,7 @@ public sealed partial class Menu : Playtest
         StartGame();
         var popup = Find<C_LPopupLevelUp>(seconds: 60);
         Seconds(2);
+        CheckScreen("level-up");
         CheckEqual("2 1", string.Join(' ', popup.levelTxt.Select(label => label.Text)));
 
         Step("Its rewards are credited once");

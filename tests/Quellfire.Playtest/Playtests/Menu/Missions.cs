@@ -181,6 +181,7 @@ public sealed class Missions : Playtest
         Step("The offer");
         Click(GameMaps.Depot.Scene.GetTerm());
         Seconds(0.5f);
+        CheckScreen("trial map");
 
         Step("A video opens it and counts once");
         Click(Find<C_LPopupTrialMap>().btn_WatchAds);

@@ -172,6 +172,8 @@ public sealed class ShopPlaytest : Playtest
         Step("Energy for a video");
         Click("Energy");
         var (popup, rules) = (Find<C_LPopupEnergy>(), ConfigDataHelper.GetEnergyConfig()!);
+        Seconds(0.5f);
+        CheckScreen("energy");
         var amount = ServerRecord().Energy.Amount;
         Click(popup.watchAdButton);
         Seconds(4);
@@ -199,6 +201,7 @@ public sealed class ShopPlaytest : Playtest
         Seconds(2);
         Check(Scenes.Find<C_LPopupDailyGift>() is null, "the day's gift waits behind the offer");
         Shot("the offer alone");
+        CheckScreen("special offer");
 
         Step("The offer is taken");
         Changes(gold: -Figure(popup.currentPriceTxt), cash: 0, () =>
@@ -222,12 +225,16 @@ public sealed class ShopPlaytest : Playtest
         Step("A promotion pack");
         Hub.ShowPromotionPackage(ConfigDataHelper.GetProducts(IAPProductType.Gold)[0]);
         Seconds(0.5f);
+        CheckScreen("promotion pack");
 
         Step("The question about a video");
         Click(Find<C_LPromotionPackage>().btn_Close);
         var answers = 0;
         Hub.ShowPopupWatchAds(() => answers++);
-        Click(Find<C_LPopupWatchAds>().watchAdsButton);
+        var question = Find<C_LPopupWatchAds>();
+        Seconds(0.5f);
+        CheckScreen("video question");
+        Click(question.watchAdsButton);
         CheckEqual(1, answers);
 
         Step("News without a picture stay unseen");
