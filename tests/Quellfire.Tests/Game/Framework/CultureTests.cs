@@ -47,16 +47,20 @@ public sealed class CultureTests : EngineTest
     }
 
     [Fact]
-    public void AStoredLayoutReadsTheSameAfterAChangeOfLanguage()
+    public void AStoredLayoutReadsTheSameInEitherLanguage()
     {
         Localization.Open(_ => new Dictionary<string, string>());
         Localization.SetLanguage("de");
         var layout = MovableControls.SerializeVector2(-250.5f, 120.25f);
 
+        var readInGerman = MovableControls.DeserializeVector2(layout);
+        var writtenByAnOlderGermanBuild = MovableControls.DeserializeVector2("-250,5 120,25");
         Localization.SetLanguage("en");
 
         Assert.Equal("-250.5 120.25", layout);
+        Assert.Equal(new Vector2(-250.5f, 120.25f), readInGerman);
         Assert.Equal(new Vector2(-250.5f, 120.25f), MovableControls.DeserializeVector2(layout));
+        Assert.Equal(new Vector2(-250.5f, 120.25f), writtenByAnOlderGermanBuild);
     }
 
     /// <summary>A worker that carries no culture from its caller, as the thread pool's own threads do.</summary>

@@ -103,10 +103,14 @@ public sealed class MovableControls
     public void Store() => ForEach(SetItemUIFromSaved);
 
     private static Vector2 ReadPair(string[] parts) =>
-        parts is [var first, var second, ..] && float.TryParse(first, NumberStyles.Float, null, out var x)
-        && float.TryParse(second, NumberStyles.Float, null, out var y) && float.IsFinite(x + y)
+        parts is [var first, var second, ..] && TryReadNumber(first, out var x) && TryReadNumber(second, out var y)
+        && float.IsFinite(x + y)
             ? new(x, y)
             : Vector2.One;
+
+    // Layouts are written with a point; one with a decimal comma was written in the player's own culture, as older builds did.
+    private static bool TryReadNumber(string text, out float value) => float.TryParse(
+        text, NumberStyles.Float, text.Contains('.') ? CultureInfo.InvariantCulture : CultureInfo.CurrentCulture, out value);
 
     private void ForEach(Action<RectLayout, ControlKeys> action)
     {
