@@ -27,7 +27,9 @@ public sealed class LobbyScreens : AssetModule
 
         var chat = side.Panel();
         chat.Kicker("chat_title");
-        var messages = chat.Box().Grow().RecyclingList(PlayerScreens.Bubble(dated: false));
+        var conversation = chat.Box().Grow();
+        var messages = conversation.RecyclingList(PlayerScreens.Bubble(dated: false));
+        var quiet = conversation.EmptyNote(Icons.Chat, "chat_quiet").Holder();
         var writing = chat.Row().Height(Space.Button);
         var friends = side.Panel().Colored(Palette.Panel.WithAlpha(1)).Named("Friends").Hidden();
         var heading = friends.Row().Height(Space.Control);
@@ -43,6 +45,7 @@ public sealed class LobbyScreens : AssetModule
             startButton = start,
             startText = start.Caption(),
             m_scrollRect = messages,
+            quietNote = quiet.Object,
             chatInput = writing.TextInput("chat_write", PlayerScreens.LongestMessage).Named("ChatInput").Grow(),
             sendButton = writing.IconButton(Icons.Send),
             configFile = PlayerScreens.BubbleLook((int)SideWidth - 64, 0),

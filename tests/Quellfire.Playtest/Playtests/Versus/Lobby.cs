@@ -73,6 +73,8 @@ public sealed class Lobby : VersusPlaytest
         hub.ShowLobby();
         Until(() => Sees(Host) && Sees(Guest) && CanClick("StartLobby"));
         var lobby = Find<C_LLobby>();
+        Seconds(0.5f);
+        CheckScreen("lobby");
         CheckEqual(PlayerName == Host, lobby.BetDropdown.Interactable);
         Turn("Lobby chat", Guest, () =>
         {

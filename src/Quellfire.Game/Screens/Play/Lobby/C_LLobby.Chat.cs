@@ -8,6 +8,9 @@ public sealed partial class C_LLobby
 
     public required ChatPanelConfigFile configFile;
     public required RecyclingList m_scrollRect;
+
+    /// <summary>Says the chat is still quiet, so that an empty chat does not look broken.</summary>
+    public required SceneObject quietNote;
     public required TextInput chatInput;
     public required Button sendButton;
 
@@ -58,6 +61,7 @@ public sealed partial class C_LLobby
         var bubble = PlayerChatElementInfo.Of(line, AllFriend, configFile);
         bubble.ShowPopupListButton.AddListener(SocketO.ShowPopupListButton.Publish);
         m_chatTempElementInfoList.Add(bubble);
+        quietNote.Active = false;
 
         // Somebody who has scrolled back to read is left where he is.
         if (m_chatTempElementInfoList.Count > LinesInView && m_scrollRect.Offset.Y < m_scrollRect.Overhang.Y / 2)
