@@ -118,6 +118,7 @@ public sealed class UpgradesPlaytest : Playtest
         Seconds(1.2f);
         CheckEqual(("90%", screen.cashText.Text), (popup.rateText.Text, popup.cashText.Text));
         CheckLabelsFit();
+        CheckScreen("risky upgrade");
 
         Step("it fails, and is paid for");
         SetLuck(-100);

@@ -206,6 +206,8 @@ public sealed class RewardsPlaytest : Playtest
         var before = Cached;
         claim();
         var popup = Find<E_LPopupReward>();
+        Seconds(0.5f);
+        CheckScreen("reward");
         Click(popup.C_LPopupReward.btn_Ok!);
         Until(() => !popup.Exists());
         Check(!paysMoney || Cached != before, "the reward is credited");
@@ -223,6 +225,7 @@ public sealed class RewardsPlaytest : Playtest
     {
         Seconds(1);
         CheckLabelsFit();
+        CheckScreen(name);
         Shot(name);
     }
 }
