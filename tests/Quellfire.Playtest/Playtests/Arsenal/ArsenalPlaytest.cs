@@ -65,6 +65,7 @@ public sealed partial class ArsenalPlaytest : Playtest
         var panel = Find<C_LPopupRecommended>();
         Until(panel.GetRecommendedEnable);
         Look("recommended");
+        CheckScreen("recommended");
         Click("WorldMap");
         Until(() => Scenes.Find<E_LCampaign>()?.C_LPopupRecommended.GetRecommendedEnable() == true);
         Look("recommended on the map");
@@ -194,6 +195,7 @@ public sealed partial class ArsenalPlaytest : Playtest
         Click(row.addButton);
         Pay(row.ammoGoldButton.myButton!, inCash: false);
         Look("ammunition");
+        CheckScreen("ammunition");
         CheckEqual(held + row.Amount, Figure(row.ammoTxt));
 
         var cash = ServerAccount().Cash;
