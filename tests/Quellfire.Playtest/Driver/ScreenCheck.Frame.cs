@@ -73,7 +73,7 @@ public static partial class ScreenCheck
                 {
                     var shared = ink.Intersect(otherInk);
                     if (shared.Width > Touch * Unit && shared.Height > Touch * Unit && !IsHidden(behind.Bounds, behind.Order)
-                        && !IsBehindModal(behind.Order, entry.Order))
+                        && !IsBehindModal(behind.Order, entry.Order, otherInk))
                     {
                         yield return (label.Object, ScreenFault.Overlap, $"{text}\" over {other.Object}: \"{other.PlainText}");
                     }
@@ -115,7 +115,7 @@ public static partial class ScreenCheck
                 }
 
                 var centre = visible.Intersect(Window).Center;
-                if (IsBehindModal(group.Max(entry => entry.Order)))
+                if (IsBehindModal(group.Max(entry => entry.Order), area: visible))
                 {
                     continue;
                 }
@@ -239,10 +239,17 @@ public static partial class ScreenCheck
         /// <summary>
         /// Whether a popup's dimmer, or another layer that keeps the pointer from all below it, lies in front, or in front and behind
         /// what is drawn from a later place on. What lies behind one belongs to a page that waits, and may lie under the popup's texts.
+        /// An open list of choices lays an unseen layer over the area around it, which closes the list when clicked: what lies wholly
+        /// under that layer waits in the same way.
         /// </summary>
-        private bool IsBehindModal(int order, int before = int.MaxValue) => drawn.Take(before).Skip(order + 1)
+        private bool IsBehindModal(int order, int before = int.MaxValue, Rect? area = null) => drawn.Take(before).Skip(order + 1)
             .Any(entry => entry is { InWorld: false, Placed.CatchesPointer: true }
-            && entry.Placed.Graphic is { CatchesPointer: true, IsRunning: true } && Holds(entry.Bounds, Window));
+            && entry.Placed.Graphic is { CatchesPointer: true, IsRunning: true }
+            && (Holds(entry.Bounds, Window) || area is { } inside && IsClickOutside(entry) && Holds(entry.Bounds, inside)));
+
+        /// <summary>An unseen plate that is a control of its own: a click beside an open list lands on it, and closes the list.</summary>
+        private static bool IsClickOutside(Drawn entry) => entry.Placed.Graphic is Image image
+            && entry.Placed.Alpha * image.Color.A <= Sight.FaintestSeen && image.Object.Components.Any(component => component is IClickHandler && component.IsRunning);
 
         private bool IsSeen(Drawn entry) => entry.Shown && !IsHidden(entry.Bounds, entry.Order);
 

@@ -11,7 +11,7 @@ public sealed class ScreenCheckPlaytest : Playtest
         ("Stand-in", ScreenFault.Placeholder), ("Dots", ScreenFault.Placeholder), ("Boxes", ScreenFault.MissingGlyph),
         ("Dotted", ScreenFault.Clipped), ("Masked", ScreenFault.Clipped), ("Spilling", ScreenFault.RunsOut),
         ("Over", ScreenFault.Overlap), ("Tiny", ScreenFault.TooSmall), ("Beyond", ScreenFault.OutsideWindow),
-        ("Edge", ScreenFault.NearEdge), ("Buried", ScreenFault.Covered), ("No icon", ScreenFault.EmptyImage),
+        ("Edge", ScreenFault.NearEdge), ("Buried", ScreenFault.Covered), ("Behind glass", ScreenFault.Covered), ("No icon", ScreenFault.EmptyImage),
         ("Slot", ScreenFault.EmptyImage), ("Empty list", ScreenFault.EmptyList),
     ];
 
@@ -72,6 +72,15 @@ public sealed class ScreenCheckPlaytest : Playtest
         canvas.Button().Named("Buried").Says("Buried").Sized(120, 40).At(Align.TopLeft, 700, 40);
         canvas.Picture(null, Palette.Panel).Named("Lid").Sized(100, 30).At(Align.TopLeft, 710, 45).Blocking();
         canvas.Button().Named("Clean button").Says("Press").Sized(120, 40).At(Align.TopLeft, 700, 120);
+
+        // An unseen plate over a button hides it from the pointer; an unseen plate that closes an open list of choices when clicked
+        // beside them belongs to that list, and what lies under it waits until the list is closed.
+        canvas.Button().Named("Behind glass").Says("Glass").Sized(120, 40).At(Align.TopLeft, 400, 320);
+        canvas.Picture(null, Color.Clear).Named("Glass").Sized(100, 30).At(Align.TopLeft, 410, 325).Blocking();
+        canvas.Button().Named("Clean waiting").Says("Mode").Sized(120, 40).At(Align.TopLeft, 960, 490);
+        var choices = canvas.Box("Clean choices").Sized(280, 140).At(Align.TopLeft, 940, 470);
+        choices.Picture(null, Color.Clear).Blocking().Object.Add<Button>();
+        choices.Surface().Sized(130, 64).At(Align.TopRight, 8, 8).Button().Named("Clean choice").Says("Hunt").Sized(114, 44).At(Align.Center);
 
         // Empty places.
         canvas.Surface().Sized(64, 64).At(Align.TopLeft, 700, 200).Icon(null, 48).Named("No icon");

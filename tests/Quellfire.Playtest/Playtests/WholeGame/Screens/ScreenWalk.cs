@@ -164,6 +164,13 @@ public abstract partial class ScreenWalk : Playtest
     private void Arsenal()
     {
         var arsenal = Find<C_LArsenal>();
+        var modes = arsenal.weaponMode;
+        Click(modes.ShowButton);
+        Seconds(1);
+        Look("mode picker");
+        Click(new[] { modes.SniperButton, modes.BeachHeadButton, modes.HuntingButton }[modes.value]);
+        Until(() => !modes.templateObject.Active);
+
         Click(arsenal.otherToggle);
         Seconds(1);
         var supply = Scenes.FindAll<BoosterScrollViewCell>().Select(cell => cell.arsenalBoosterInfo.buttons[0]).First(buy => CanClick(buy));
