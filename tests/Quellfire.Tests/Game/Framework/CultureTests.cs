@@ -63,6 +63,35 @@ public sealed class CultureTests : EngineTest
         Assert.Equal(new Vector2(-250.5f, 120.25f), writtenByAnOlderGermanBuild);
     }
 
+    [Theory]
+    [InlineData("en", "3/5/2027 2:30:00\u202fPM")]
+    [InlineData("de", "05.03.2027 14:30:00")]
+    public void AMailShowsWhenItCameInTheChosenLanguageAndNothingWhenThatIsUnknown(string language, string shown)
+    {
+        Localization.Open(_ => new Dictionary<string, string>());
+        Localization.SetLanguage(language);
+        var dated = MailTime(new MailNews { Title = "Welcome", TimeReceiveUTC = new DateTime(2027, 3, 5, 14, 30, 0, DateTimeKind.Utc) });
+        var undated = MailTime(new MailNews { Title = "Welcome" });
+
+        Assert.Equal([shown, ""], [dated, undated]);
+    }
+
+    private static string MailTime(MailNews mail)
+    {
+        var row = SceneObject.Create("Mail");
+        var part = row.Add(new C_MailNewScrollViewRow
+        {
+            ToggleBtn = row.AddChild("Toggle").Add<Button>(),
+            TitleTxt = row.AddChild("Title").Add<Label>(),
+            TimeTxt = row.AddChild("Time").Add<Label>(),
+            ContentTxt = row.AddChild("Content").Add<Label>(),
+            ntfImg = row.AddChild("Dot").Add<Image>(),
+            IconBackgroundColors = [Color.White, Color.Black],
+        });
+        part.Show(mail, null!);
+        return part.TimeTxt.Text;
+    }
+
     /// <summary>A worker that carries no culture from its caller, as the thread pool's own threads do.</summary>
     private static CultureInfo CultureOfAFreshWorker()
     {

@@ -22,7 +22,8 @@ public abstract class MailRow : Component
     {
         (Mail, Box) = (mail, box);
         (TitleTxt.Text, ContentTxt.Text) = (mail.Title ?? "", mail.Message ?? "");
-        TimeTxt.Text = mail.TimeReceiveUTC.ToString(CultureInfo.CurrentCulture);
+        // A mail that came without a time shows none, rather than the first day of the calendar.
+        TimeTxt.Text = mail.TimeReceiveUTC == default ? "" : mail.TimeReceiveUTC.ToString(CultureInfo.CurrentCulture);
         ViewContent(collapse: true);
         SetActiveColor(dot: true);
         ToggleBtn.Clicked.AddListener(ToggleClicked);
