@@ -58,6 +58,7 @@ internal sealed class SocketLink : Link
         listener.PeerConnectedEvent += peer => peer.Transmit(PacketCodec.Encode(new Packet.Begin()), mayBeLost: false, name, ledger);
         listener.PeerDisconnectedEvent += (_, _) => End();
         manager = Transport.CreateManager(listener);
+        ledger?.Describe(name, $"room link of user {settings.UserId} to {settings.Host}:{settings.Port}");
         ledger?.BeginHandshake(name);
         dialling = Task.Run(() => Dial(settings));
     }

@@ -76,6 +76,7 @@ public sealed class RoomServer : IDisposable
 
         if (request.Accept() is { } peer)
         {
+            ledger?.Describe(hello.Link, $"room member {hello.UserId} at {peer}");
             peer.Tag = new RemoteMember(hello, peer, ledger, new RateLimit(time, MessageBurst, MessagesPerSecond));
         }
     }

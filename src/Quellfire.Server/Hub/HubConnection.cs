@@ -31,6 +31,7 @@ internal sealed class HubConnection : IDisposable
         Token = token;
         this.link = link;
         ledger = link.Length > 0 ? options.Ledger : null;
+        ledger?.Describe(link, $"hub connection of account {accountId}");
         ledger?.EndHandshake(link);
         rate = new RateLimit(options.Time, CallBurst, CallsPerSecond);
         Enqueue(new { C = "0", S = 1, M = Array.Empty<object>() });

@@ -9,7 +9,7 @@ namespace Quellfire.Playtest;
 internal sealed class Conductor(Playtest playtest)
 {
     private readonly SteppedClock clock = new(playtest.StartTime);
-    private readonly TrafficLedger ledger = new();
+    private readonly TrafficLedger ledger = new("the server");
     private readonly ConcurrentQueue<string> serverFaults = [];
     private readonly Dictionary<string, string> shared = [];
     private readonly List<PlayerProcess> players = [];
@@ -33,7 +33,10 @@ internal sealed class Conductor(Playtest playtest)
 
             while (players.Count > 0)
             {
-                Advance([.. players.ToArray().Select(ServeUntilFrameEnd).OfType<FrameEnded>()]);
+                Advance([.. players.ToArray()
+                    .Select(player => (Player: player.Assignment.PlayerName, Frame: ServeUntilFrameEnd(player)))
+                    .Where(end => end.Frame is not null)
+                    .Select(end => (end.Player, end.Frame!))]);
             }
         }
         finally
@@ -82,9 +85,10 @@ internal sealed class Conductor(Playtest playtest)
         isServerDown = !isUp;
     }
 
-    private void Advance(List<FrameEnded> frames)
+    private void Advance(List<(string Player, FrameEnded Frame)> ends)
     {
-        frames.ForEach(frame => ledger.Await(frame.Traffic));
+        ends.ForEach(end => ledger.Await(end.Frame.Traffic, $"the game of {end.Player}"));
+        var frames = ends.ConvertAll(end => end.Frame);
         if (!serverFaults.IsEmpty)
         {
             throw new PlaytestFailure($"The server reported a fault:\n{string.Join('\n', serverFaults)}");

@@ -12,7 +12,7 @@ internal sealed class PlayerRun
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     private readonly SteppedClock clock;
-    private readonly TrafficLedger ledger = new();
+    private readonly TrafficLedger ledger;
     private string? step;
     private int shotsTaken;
 
@@ -21,6 +21,7 @@ internal sealed class PlayerRun
         Line = line;
         Assignment = assignment;
         shotsTaken = assignment.ShotsTaken;
+        ledger = new TrafficLedger($"the game of {assignment.PlayerName}");
         GameTime.Clock = clock = new SteppedClock(assignment.Now);
         Loop.Reset();
         Rng.Seed(assignment.Options.Seed * 100 + assignment.Player);
@@ -74,7 +75,7 @@ internal sealed class PlayerRun
         }
 
         var tick = Line.Ask<Tick>(new FrameEnded(length, ledger.Report(), isDone));
-        ledger.Await(tick.Traffic);
+        ledger.Await(tick.Traffic, "the server");
         clock.Advance(tick.Length);
         Recorder?.Take(tick.Length);
         if (Meter is not null)

@@ -15,12 +15,14 @@ public sealed class HubLink
     private readonly HubConnection connection;
     private readonly IHubProxy proxy;
     private readonly TrafficLedger? ledger;
+    private readonly string what;
     private volatile string link = "";
     private bool isClosed;
 
     public HubLink(string url, string hubName, string accountId, string token, TrafficLedger? ledger = null)
     {
         this.ledger = ledger;
+        what = $"hub {hubName} of account {accountId}";
         connection = new HubConnection(url, useDefaultUrl: false) { TraceLevel = TraceLevels.None };
         connection.Headers["username"] = accountId;
         connection.Headers["roles"] = "Invoker";
@@ -136,6 +138,7 @@ public sealed class HubLink
         }
 
         connection.Headers[TrafficLedger.LinkHeader] = link = TrafficLedger.NewLink();
+        ledger.Describe(link, what);
     }
 
     private void Post(Action delivery) => MainThread.Post(() =>
