@@ -54,9 +54,11 @@ public abstract partial class Playtest
 
         foreach (var creep in Scenes.FindAll<AIHealth>().Where(creep => creep is { IsRunning: true, Dead: false }))
         {
+            // One that charges the stand is stopped before it gets there.
+            var urgency = creep.Object.Find<AIAttack>()?.attackHuman == true ? 60 : 0;
             foreach (var zone in creep.Object.FindAllInChildren<Collider>())
             {
-                yield return (zone, 0);
+                yield return (zone, urgency);
             }
         }
     }

@@ -90,13 +90,14 @@ public sealed class DamageRoadTests : PlayerTest
     }
 
     [Fact]
-    public void AnItemIsCollectedByTheBulletThatFliesOn()
+    public void AnItemIsCollectedByTheBulletThatItStops()
     {
+        // The item stands in front of the bot like a wall that the rifle cannot pierce; the next bullet spends one of its charges.
         var item = new SceneObject("Item") { Tag = Tags.Bonus10Damage };
         item.Add(new BoxCollider { Size = Vector3.One, IsTrigger = true });
         item.Add(new ObjectPool_Pickup { CustomValue = 3 });
         ObjectPool.Instance.PopFromPool(item).Position = new(0, 1.75f, 10);
-        Assert.Equal((100, 110), (Shoot(), Shoot()));
+        Assert.Equal((0, 110), (Shoot(), Shoot()));
         Assert.Equal(2, Body.PlayerInventory.Damage10Amount);
     }
 

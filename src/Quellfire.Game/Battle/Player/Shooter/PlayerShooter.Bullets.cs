@@ -42,7 +42,8 @@ public sealed partial class PlayerShooter
         var spread = Rng.InsideUnitCircle * SocketI_GetInaccuracy.Call() * inaccuracy;
         var damageScale = SocketI_GetDamageScale.Call();
         moreDamage = SocketI_GetMoreDamage.Call();
-        var canPierce = weapon is not null && (SocketI_GetWallPiercing.Call() > 0 || weapon.PiercingWallPower > 0);
+        var wallPiercing = SocketI_GetWallPiercing.Call();
+        var canPierce = weapon is not null && (wallPiercing > 0 || weapon.PiercingWallPower >= 1);
         var path = bulletEnd == Vector3.Zero
             ? Cast(cameraTransform.Rotation * Maths.Euler(spread.X, spread.Y, 0) * Vector3.Forward, canPierce)
             : Land(hit, IsHitWall, canDealDamage, bulletEnd);
@@ -87,10 +88,9 @@ public sealed partial class PlayerShooter
     {
         var origin = cameraTransform.Position;
         var wall = Trace(origin, direction, maskWall);
-        if (wall is { } item && CheckPickup(out _, item))
+        if (wall is { } item)
         {
-            // The item is gone, and the bullet flies on.
-            wall = Trace(origin, direction, maskWall);
+            CheckPickup(out _, item);
         }
 
         var end = wall?.Point ?? origin + (direction * range);
@@ -123,8 +123,9 @@ public sealed partial class PlayerShooter
         Physics.CastRay(origin, direction, out var hit, range, mask) ? hit : null;
 
     // Measured from the first wall's face to the last wall's back, so two thin walls with a room between them stop a bullet.
+    // A back that the reverse ray cannot find is taken to be at the world's origin.
     private bool IsThin(RayHit wall, RayHit body, Vector3 direction) => wall.Object?.Layer == Layers.Armor
-        || (Trace(body.Point, -direction, maskWall) is { } exit && Vector3.Distance(exit.Point, wall.Point) < WallThick);
+        || Vector3.DistanceSquared(Trace(body.Point, -direction, maskWall)?.Point ?? Vector3.Zero, wall.Point) < WallThick * WallThick;
 
     private void StrikeBody(RayHit body, bool isPierced, Weapon? weapon, bool silence, float damageScale)
     {
