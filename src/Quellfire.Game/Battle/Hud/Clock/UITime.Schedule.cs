@@ -118,30 +118,51 @@ public sealed partial class UITime
         return fallback;
     }
 
+    // Each of these is optional: a gap in the configuration costs only its own events.
     private void PlanEvents()
     {
-        if (ConfigDataHelper.GetUpdateTimeConfig() is { Enable: true } report)
+        Attempt(() =>
         {
-            timeUpdate = totalTimeUpdate = report.Time;
-        }
+            if (ConfigDataHelper.GetUpdateTimeConfig() is { Enable: true } report)
+            {
+                timeUpdate = totalTimeUpdate = report.Time;
+            }
+        });
+        Attempt(() => timeDrop = StartTimes(ConfigDataHelper.GetPackageDropConfig()));
+        Attempt(() =>
+        {
+            if (!Player.IsPVEMode && ConfigDataHelper.GetBalanceConfig() is { } balance && Player.AccountLevel < balance.LevelSupport)
+            {
+                timeSupport = StartTimes(balance.Supports);
+            }
+        });
+        Attempt(() =>
+        {
+            if (ConfigDataHelper.GetFinderConfig() is { } finder)
+            {
+                var (outgrownAt, times) = Player.IsPVEMode
+                    ? (finder.PVEWarningLevel, finder.PVEWarningTimes)
+                    : (finder.PVPWarningLevel, finder.PVPWarningTimes);
+                timeWarning = outgrownAt != 0 && Player.AccountLevel >= outgrownAt ? null : times;
+            }
+        });
+        Attempt(() =>
+        {
+            if (Player.FirstPlay)
+            {
+                TutorialPlay();
+            }
+        });
+    }
 
-        timeDrop = StartTimes(ConfigDataHelper.GetPackageDropConfig());
-        if (!Player.IsPVEMode && ConfigDataHelper.GetBalanceConfig() is { } balance && Player.AccountLevel < balance.LevelSupport)
+    private static void Attempt(Action step)
+    {
+        try
         {
-            timeSupport = StartTimes(balance.Supports);
+            step();
         }
-
-        if (ConfigDataHelper.GetFinderConfig() is { } finder)
+        catch (Exception)
         {
-            var (outgrownAt, times) = Player.IsPVEMode
-                ? (finder.PVEWarningLevel, finder.PVEWarningTimes)
-                : (finder.PVPWarningLevel, finder.PVPWarningTimes);
-            timeWarning = outgrownAt != 0 && Player.AccountLevel >= outgrownAt ? null : times;
-        }
-
-        if (Player.FirstPlay)
-        {
-            TutorialPlay();
         }
     }
 

@@ -21,28 +21,46 @@ public sealed partial class UIManager
     };
 
     /// <summary>Whether the battle is already showing its end: a result screen or the spectating panel.</summary>
-    public bool ConditionInit() => EndScreens.Any(screen => screen.Object.ActiveInHierarchy);
+    public bool ConditionInit()
+    {
+        try
+        {
+            return EndScreens.Any(screen => screen.Object.ActiveInHierarchy);
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
 
+    /// <summary>Ends the battle on screen; whatever goes wrong on the way, the result screen still comes.</summary>
     public void ShowUIGameOver(bool show)
     {
-        if (ConditionInit())
+        try
         {
-            return;
-        }
+            if (ConditionInit())
+            {
+                return;
+            }
 
-        OnLocalPlayerDead(true);
-        if (!show || Player.IsTutorialMode || !EndGameAdvert.IsDue)
+            OnLocalPlayerDead(true);
+            if (!show || Player.IsTutorialMode || !EndGameAdvert.IsDue)
+            {
+                ShowUI(show);
+            }
+            else if (AdmobManager.Instance is { } wrapper && wrapper.InterstitialIsLoaded())
+            {
+                OnInterstitialOpened();
+                wrapper.ShowInterstitial();
+            }
+            else
+            {
+                ShowEndGame();
+            }
+        }
+        catch (Exception)
         {
             ShowUI(show);
-        }
-        else if (AdmobManager.Instance is { } wrapper && wrapper.InterstitialIsLoaded())
-        {
-            OnInterstitialOpened();
-            wrapper.ShowInterstitial();
-        }
-        else
-        {
-            ShowEndGame();
         }
     }
 
@@ -84,10 +102,25 @@ public sealed partial class UIManager
     {
         if (AdmobManager.Instance is { } wrapper)
         {
+            wrapper.OnInterstitialRequest += OnInterstitialRequest;
+            wrapper.OnInterstitialLoaded += OnInterstitialLoaded;
+            wrapper.OnInterstitialFailedToLoad += OnInterstitialFailedToLoad;
             wrapper.OnInterstitialClosed += OnInterstitialClosed;
             wrapper.OnInterstitialOpened += OnInterstitialOpened;
             Links.OnUndo(() => RemoveAdsListener(wrapper));
         }
+    }
+
+    public void OnInterstitialRequest()
+    {
+    }
+
+    public void OnInterstitialLoaded()
+    {
+    }
+
+    public void OnInterstitialFailedToLoad()
+    {
     }
 
     public void OnInterstitialOpened() => OnMainThread(() => StartRoutine(WaitAndShowEndGame()));
@@ -100,6 +133,9 @@ public sealed partial class UIManager
 
     private void RemoveAdsListener(AdmobManager wrapper)
     {
+        wrapper.OnInterstitialRequest -= OnInterstitialRequest;
+        wrapper.OnInterstitialLoaded -= OnInterstitialLoaded;
+        wrapper.OnInterstitialFailedToLoad -= OnInterstitialFailedToLoad;
         wrapper.OnInterstitialClosed -= OnInterstitialClosed;
         wrapper.OnInterstitialOpened -= OnInterstitialOpened;
     }

@@ -19,6 +19,11 @@ public sealed partial class UIManager
         LinkResults();
         LinkBeachHead();
         LinkSession();
+        if (UITutorial is { } tutorial)
+        {
+            Attempt(() => Show(true, tutorial));
+        }
+
         AddAdsListener();
     }
 
@@ -119,7 +124,6 @@ public sealed partial class UIManager
         Links.Forward(UIControl.SocketO_HealthKitClick, to: tutorial.SocketO_HealthKitClick);
         Links.Forward(UIControl.SocketO_BandageKitClick, to: tutorial.SocketO_BandageKitClick);
         Links.Forward(UIControl.SocketO_UseBandageKit, to: tutorial.SocketO_UseBandageKit);
-        Show(true, tutorial);
     }
 
     private void LinkWeaponsAndSkills()

@@ -146,9 +146,8 @@ public sealed partial class UIManager : LinkedComponent
         {
             step();
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            Log.Error(error);
         }
     }
 

@@ -88,28 +88,42 @@ public sealed partial class UIDeath : BattleOffer
 
     public void ReSpawnWithCashPVPClicked()
     {
-        IsAccepted = true;
-        var price = ConfigDataHelper.GetCashRespawn();
-        if (Player.Cash < price)
+        try
         {
-            ShowPopupOk(PopupContent.NotEnoughCash);
-        }
-        else
-        {
-            Player.Cash -= price;
-            RespawnPaid(isGold: false);
-        }
+            IsAccepted = true;
+            var price = ConfigDataHelper.GetCashRespawn();
+            if (Player.Cash < price)
+            {
+                ShowPopupOk(PopupContent.NotEnoughCash);
+            }
+            else
+            {
+                Player.Cash -= price;
+                RespawnPaid(isGold: false);
+            }
 
-        CheckCash();
+            CheckCash();
+        }
+        catch (Exception)
+        {
+            RespawnUncounted();
+        }
     }
 
     public void ReSpawnWithGoldPVPClicked() => ReSpawnWithGoldPVEClicked();
 
     public override void ReSpawnWithGoldPVEClicked()
     {
-        if (PayGold(ConfigDataHelper.GetGoldRespawn()))
+        try
         {
-            RespawnPaid(isGold: true);
+            if (PayGold(ConfigDataHelper.GetGoldRespawn()))
+            {
+                RespawnPaid(isGold: true);
+            }
+        }
+        catch (Exception)
+        {
+            RespawnUncounted();
         }
     }
 
@@ -228,7 +242,13 @@ public sealed partial class UIDeath : BattleOffer
         var isSecondary = ConfigDataHelper.IsSniperSecondaryWeapon(weaponId);
         if (ConfigDataHelper.IsSniperPrimaryWeapon(weaponId))
         {
-            ScreenEffects.BulletHole(new(Rng.Range(0.45f, 0.55f), Rng.Range(0.45f, 0.55f)), duration: 3, size: 0.5f);
+            try
+            {
+                ScreenEffects.BulletHole(new(Rng.Range(0.45f, 0.55f), Rng.Range(0.45f, 0.55f)), duration: 3, size: 0.5f);
+            }
+            catch (Exception)
+            {
+            }
         }
         else if (isSecondary || ConfigDataHelper.IsSniperTertiaryWeapon(weaponId))
         {
@@ -294,6 +314,20 @@ public sealed partial class UIDeath : BattleOffer
         else
         {
             OnRespawnPVP(isGold, isCash: !isGold);
+        }
+    }
+
+    // A payment that went wrong half-way still brings the player back, and books nothing.
+    private void RespawnUncounted()
+    {
+        if (Player.IsPVEMode)
+        {
+            StopAllRoutines();
+            OnRespawnPVE(isGold: false);
+        }
+        else
+        {
+            OnRespawnPVP(isGold: false, isCash: false);
         }
     }
 

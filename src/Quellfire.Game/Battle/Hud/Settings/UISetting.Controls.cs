@@ -96,6 +96,11 @@ public sealed partial class UISetting
 
     public void LoadButtonState() => quitGameText?.Text = MayLeave ? ButtonContent.QuitGame : ButtonContent.EndGame;
 
+    /// <summary>The sound sliders of the settings screen read their own values.</summary>
+    public void LoadSoundSetting()
+    {
+    }
+
     public void LoadControlSetting()
     {
         if (fpsSlider is not null && ConfigDataHelper.GetBattleConfig()?.FPSConfig is { } range)
