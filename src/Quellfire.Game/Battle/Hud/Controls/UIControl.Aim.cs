@@ -111,6 +111,11 @@ public sealed partial class UIControl
 
     public void SetAimSetting(float value) => aimSetting.Value = value;
 
+    /// <summary>The zoom slider stays where it is whatever the aim.</summary>
+    public void ActiveAimSetting(bool active)
+    {
+    }
+
     public void AimSettingChanged(float value)
     {
         SocketO_AimSetting.Publish(value);

@@ -118,9 +118,21 @@ public sealed partial class UIControl
         SocketO_ConditionUseRepairKit.Register(ConditionUseRepairKit);
         SocketO_GetAim.Register(GetAim);
 
-        // Shots are shown by the crosshair, and the two counts by the skill panel.
-        SocketO_Fire.Register(() => { });
-        SocketO_UpdatePiercing.Register(_ => { });
-        SocketO_UpdateThermal.Register(_ => { });
+        SocketO_Fire.Register(OnFire);
+        SocketO_UpdatePiercing.Register(UpdatePiercing);
+        SocketO_UpdateThermal.Register(UpdateThermal);
+    }
+
+    // Shots are shown by the crosshair, and the two counts by the skill panel.
+    private static void OnFire()
+    {
+    }
+
+    private static void UpdatePiercing(int value)
+    {
+    }
+
+    private static void UpdateThermal(float seconds)
+    {
     }
 }

@@ -47,6 +47,11 @@ public sealed partial class UIControl
         }
     }
 
+    /// <summary>The partner-go button needs nothing before its first press.</summary>
+    public void InitGoFriend()
+    {
+    }
+
     public void GoFriendClicked() => GoFriend(goFriendButton, swapImage, SwapCoolingDown, ref swapCover);
 
     public void OnGoFriend(Button button, Image image) =>

@@ -77,7 +77,7 @@ public sealed partial class UISkill : BattlePanel
 
             LayOut();
         }
-        catch (IndexOutOfRangeException error)
+        catch (Exception error)
         {
             Log.Error(error.Message);
             fireObj?.Active = true;
@@ -137,26 +137,39 @@ public sealed partial class UISkill : BattlePanel
 
     public void SkillActive(SkillType skill, bool on)
     {
-        var slot = SlotOf(skill);
-        var isThermal = ThermalSkills.Contains(skill);
         var wasChosen = skill == skillIndex;
-        if (isThermal)
+        var isChosenNow = false;
+        try
         {
-            SocketO_ThermalClicked.Publish(on);
-        }
+            var slot = SlotOf(skill);
+            var isThermal = ThermalSkills.Contains(skill);
+            if (isThermal)
+            {
+                SocketO_ThermalClicked.Publish(on);
+            }
 
-        symbolSkillImages[slot].Sprite = skillImages[slot].IsOn ? Uses[slot] : Actives[slot];
-        skillImages[slot].Image?.Enabled = !on;
-        skillActiveImages[slot].Enabled = on;
-        if (on && !wasChosen && IsListed(skill, config => config.ExplosionSkills))
-        {
-            SocketO_SetWeaponClicked.Publish();
-        }
+            symbolSkillImages[slot].Sprite = skillImages[slot].IsOn ? Uses[slot] : Actives[slot];
+            skillImages[slot].Image?.Enabled = !on;
+            skillActiveImages[slot].Enabled = on;
+            if (on && !wasChosen && IsListed(skill, config => config.ExplosionSkills))
+            {
+                SocketO_SetWeaponClicked.Publish();
+            }
 
-        if (!isThermal)
+            isChosenNow = on && !wasChosen;
+            if (!isThermal)
+            {
+                skillIndex = on ? skill : null;
+                ShowOnFireButton(on ? skillActiveImages[slot].Sprite : SocketI_GetFireSource.Call() ?? currentSprite);
+            }
+        }
+        catch (Exception)
         {
-            skillIndex = on ? skill : null;
-            ShowOnFireButton(on ? skillActiveImages[slot].Sprite : SocketI_GetFireSource.Call() ?? currentSprite);
+            // A skill that was switched on still says so, even if the fire button could not show it.
+            if (!isChosenNow)
+            {
+                return;
+            }
         }
 
         if (on != wasChosen)
@@ -167,18 +180,24 @@ public sealed partial class UISkill : BattlePanel
 
     public void OnUpdateThermal(float seconds)
     {
-        foreach (var skill in ThermalSkills.Where(skillAmounts.ContainsKey))
+        try
         {
-            var left = skillAmounts[skill].Amount = Math.Max((int)seconds, 0);
-            if (seconds <= 0)
+            foreach (var skill in ThermalSkills.Where(skillAmounts.ContainsKey))
             {
-                CheckActive(skill);
+                var left = skillAmounts[skill].Amount = Math.Max((int)seconds, 0);
+                if (seconds <= 0)
+                {
+                    CheckActive(skill);
+                }
+                else
+                {
+                    skillImages[SlotOf(skill)].Interactable = true;
+                    skillTexts[SlotOf(skill)].Text = $"{left}";
+                }
             }
-            else
-            {
-                skillImages[SlotOf(skill)].Interactable = true;
-                skillTexts[SlotOf(skill)].Text = $"{left}";
-            }
+        }
+        catch (Exception)
+        {
         }
     }
 

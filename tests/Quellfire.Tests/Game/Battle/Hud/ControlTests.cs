@@ -174,6 +174,17 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
+    public void ASkillRowThatCannotBeLaidOutGivesWayToThePlainFireButton()
+    {
+        Begin();
+        var skills = Hub.UISkill;
+        skills.skillTexts[0] = null!; // a template that lost a count's text
+        skills.OnWeaponSkillConfig(ConfigDataHelper.GetPVEWeaponSkillConfig());
+        Assert.Equal((false, true), (skills.Object.Active, skills.fireObj?.Active ?? true));
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
     public void ABeachHeadCoolDownGoesOnAfterADeath()
     {
         Begin(ModeType.BeachHead);
