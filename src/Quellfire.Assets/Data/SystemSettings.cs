@@ -59,6 +59,7 @@ internal static class SystemSettings
         E_LCampaign = true,
         E_LQuest = true,
         E_LPopupEnergy = true,
+        E_LPopupTrialMap = true,
         NtfEnerg = true,
         UseLocalNotification = true,
         WeaponRequire = true,

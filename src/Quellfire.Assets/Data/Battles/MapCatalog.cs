@@ -3,6 +3,9 @@ namespace Quellfire.Assets;
 /// <summary>Turns the maps' layouts into the configuration's map records.</summary>
 internal static class MapCatalog
 {
+    /// <summary>The second map of the fights between players opens a little later; until then a video lets a player try it.</summary>
+    public static readonly (string Map, int Level) OnTrial = (GameMaps.Depot.Scene, 5);
+
     public static List<MapConfig> Build() =>
         [.. GameMaps.All.Select(map => BuildMap(map.Layout))];
 
@@ -13,7 +16,7 @@ internal static class MapCatalog
         Name = map.Scene,
         Description = $"{map.Scene}_Description",
         Enable = true,
-        LevelRequire = 1,
+        LevelRequire = map.Scene == OnTrial.Map ? OnTrial.Level : 1,
         Player = Math.Clamp(map.VersusHouses.Count, 1, VersusModes.RoomSize),
         DropPositions = [.. map.Drops.Select(Point)],
         LocalSpawnConfigs =

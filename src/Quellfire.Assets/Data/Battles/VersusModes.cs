@@ -101,7 +101,7 @@ internal static class VersusModes
             QuitTime = OnEachMap(10),
             MaxPlayer = OnEachMap(players),
             MaxLevel = OnEachMap(NeverOutgrown),
-            TrialMap = OnEachMap(false),
+            TrialMap = maps.ToDictionary(map => map, map => map == MapCatalog.OnTrial.Map),
             BackgroundMusics = OnEachMap(BattleTrack.Tense),
             MapDeathLightningConfigs = OnEachMap(new DeathLightningConfig
             {

@@ -56,6 +56,14 @@ public sealed class MenuConnections : Playtest
         ["C_LHunting.SocketO.ShowInfo"] = "a campaign mission's entry; the hunts' nodes show their own hunts",
         ["C_LCampaign_RightPanel.SocketO.LayerReCreate"] = "the briefing follows screens that open and close, not those brought back",
         ["C_LMainMenu.SocketO.InitValueRequire"] = "the main menu carries no chat of its own; its chat line opens the chat screen",
+        ["C_CreateNameRegion.SocketI.GetListRegion"] = "the regions come with the configuration",
+        ["C_DownloadData.SocketO.DownloadAsset"] = "served by the download popup, which shares the table; the start-up downloads by itself",
+        ["C_DownloadData.SocketO.DownloadAssets"] = "served by the download popup, which shares the table; the start-up downloads by itself",
+        ["C_DownloadData.SocketO.DownloadAssetStatus"] = "served by the download popup, which shares the table; the start-up downloads by itself",
+        ["C_LPopupReward.SocketI.GetChest"] = "the chest popup's, in the table it shares; the reward popup asks for nothing",
+        ["C_LPopupReward.SocketI.OpenChest"] = "the chest popup's, in the table it shares; the reward popup asks for nothing",
+        ["C_LPopupLevelUp.SocketI.GetChest"] = "the chest popup's, in the table it shares; the level-up asks for nothing",
+        ["C_LPopupLevelUp.SocketI.OpenChest"] = "the chest popup's, in the table it shares; the level-up asks for nothing",
         ["C_UpdateNameRegion.SocketI.GetGameVersion"] = "asked only by the first naming, which shows the version",
         ["C_UpdateNameRegion.SocketI.GetListRegion"] = "the regions come with the configuration",
         ["C_UpdateNameRegion.SocketI.UpdateNickNameAndRegion"] = "a rename is paid for: it sends the request with gold",
@@ -69,19 +77,36 @@ public sealed class MenuConnections : Playtest
 
     private const string Rival = "Vesna";
 
+    /// <summary>The map that opens at a later level, and that a video lets the player try once before.</summary>
+    private static string TrialMap => GameMaps.Depot.Scene;
+
     private readonly Dictionary<string, string> loose = [];
 
     public override string Summary => "Every command and query of every screen of the menus reaches a handler, or is accounted for";
 
     protected override void Play()
     {
-        // Someone else on the leaderboard, whose row opens the menu of what can be done with a player.
+        // A player back after the tutorial who has still to choose his name, with the day's gift waiting and the experience of a
+        // battle that takes him to level 2, short of the second map; the next step of the rifle's magazine is a gamble, which the
+        // upgrade popup offers.
         StartLoggedIn(
-            (_, account) => (account.Info.Level, account.Info.PveScore, account.Info.Gold, account.Info.Cash) = (12, 5, 340, 18_500),
-            whileStarting: () => OnServer(server => server.Accounts.Prepare(
-                "a rival's device",
-                rival => (rival.Info.NickName, rival.Info.Region, rival.Info.TutStep, rival.Info.Rank!.RankPoint) = (Rival, "Germany", 3, 1200))));
+            (_, account) =>
+            {
+                (account.Info.Level, account.Info.PveScore, account.Info.Gold, account.Info.Cash) = (1, 5, 340, 18_500);
+                (account.Info.NickName, account.Info.Exp, account.Gift.Claim) = (null, 130, false);
+                account.Weapon(WeaponIds.TutorialRifle)!.AccessoryLevel![(int)AccessoryType.Ammo - 1] = 3;
+            },
+            whileStarting: () =>
+            {
+                OnServer(server => server.Accounts.Prepare(
+                    "a rival's device",
+                    rival => (rival.Info.NickName, rival.Info.Region, rival.Info.TutStep, rival.Info.Rank!.RankPoint) = (Rival, "Germany", 3, 1200)));
+                WatchStartUp();
+            });
+        ChooseName();
+        Greetings();
         SettleInMenu();
+        Until(Find<C_LPopupRecommended>().GetRecommendedEnable, what: "the main menu to recommend gear for the next mission");
         Inspect("main menu");
         foreach (var door in ScreenWalk.Doors)
         {
@@ -194,6 +219,45 @@ public sealed class MenuConnections : Playtest
         Inspect("the briefing");
         SettleInMenu();
 
+        Step("a risky step of an upgrade");
+        Click("Arsenal");
+        OpenWeapon(WeaponIds.TutorialRifle);
+        ChoosePart(AccessoryType.Ammo);
+        Click(Find<C_LArsenalAccessory>().cashButton);
+        var gamble = Find<C_LPopupUpgrade>();
+        Seconds(1);
+        Inspect("the risky step");
+        Click(gamble.closeButton1);
+        SettleInMenu();
+
+        Step("ammunition for a launcher");
+        Click("Arsenal");
+        Click(Find<C_LArsenal>().tertiaryToggleWeapon);
+        OpenWeapon(WeaponIds.TutorialLauncher);
+        Until(() => CanClick("BuyAmmo"));
+        Click("BuyAmmo");
+        var ammunition = Find<C_LPopupBuyAmmo>();
+        Seconds(0.5f);
+        Inspect("ammunition for a launcher");
+        Click(ammunition.closeButton);
+        SettleInMenu();
+
+        Step("the recommended gear on the world map");
+        Click("WorldMap");
+        Until(() => Find<E_LCampaign>().C_LPopupRecommended.GetRecommendedEnable());
+        Inspect("the recommended gear on the world map");
+        SettleInMenu();
+
+        Step("a map on trial");
+        Click("Modes");
+        Click($"{ModeType.DeathMatchPVP}");
+        Click(TrialMap.GetTerm());
+        var trial = Find<C_LPopupTrialMap>();
+        Seconds(0.5f);
+        Inspect("a map on trial");
+        Click(trial.btn_Close);
+        SettleInMenu();
+
         foreach (var (socket, where) in loose.OrderBy(entry => entry.Key))
         {
             Log.Info($"{where}: {socket}: {Reason(socket) ?? "NOT ACCOUNTED FOR"}");
@@ -202,13 +266,138 @@ public sealed class MenuConnections : Playtest
         CheckEqual("", string.Join(", ", loose.Keys.Where(socket => Reason(socket) is null).Order()));
     }
 
+    /// <summary>Looks at each start-up screen as it comes, up to the login.</summary>
+    private void WatchStartUp()
+    {
+        HashSet<string> seen = [];
+        Until(
+            () =>
+            {
+                if (TopScreen is { } screen && seen.Add(screen.GetType().Name))
+                {
+                    Log.Info($"start-up: {screen.GetType().Name}");
+                }
+
+                // Only the screen itself: the hub joins the services that the start-up makes only as each comes up.
+                if (TopScreen is { } shown)
+                {
+                    Inspect("start-up", shown.Object);
+                }
+
+                return Scenes.Find<C_AutoLogin>() is not null;
+            },
+            seconds: 60,
+            what: "the login");
+        foreach (var screen in (string[])[nameof(E_LVersionCheck), nameof(E_LDownloadData), nameof(E_LAutoLogin)])
+        {
+            Check(seen.Contains(screen), $"the start-up shows {screen}");
+        }
+    }
+
+    private void ChooseName()
+    {
+        Step("a name");
+        var screen = Find<C_CreateNameRegion>();
+        Seconds(0.5f);
+        Inspect("the choice of a name");
+        Retype(screen.Nickname, PlayerName);
+        Click(screen.CreateButton);
+        Until(() => !screen.Exists());
+    }
+
+    /// <summary>The level the last battle brought, and the day's gift, each with the rewards that it pays.</summary>
+    private void Greetings()
+    {
+        Step("the greetings");
+        HashSet<string> met = [];
+        for (var popups = 0; popups < 8 && Within(10, () => Greeting() is not null); popups++)
+        {
+            // Another popup may still come up over the first.
+            Seconds(1);
+            switch (Greeting())
+            {
+                case C_LPopupLevelUp levelUp:
+                    Until(() => CanClick(levelUp.btn_Ok!));
+                    Note(met, "the level-up");
+                    Click(levelUp.btn_Ok!);
+                    break;
+                case C_LPopupReward reward:
+                    Until(() => CanClick(reward.btn_Ok!));
+                    Note(met, "a reward");
+                    Click(reward.btn_Ok!);
+                    break;
+                case C_LPopupDailyGift gift when gift.bigQuestScrollViews.FirstOrDefault(cell => CanClick(cell.ClaimBtn)) is { } today:
+                    Note(met, "the day's gift");
+                    Click(today.ClaimBtn);
+                    Until(() => Scenes.Find<C_LPopupReward>() is not null);
+                    break;
+                case C_LPopupDailyGift gift:
+                    Click(gift.hideBtn);
+                    break;
+                case C_LPopupOffer offer:
+                    Note(met, "an offer");
+                    Click(offer.noBtn);
+                    break;
+            }
+
+            Frames(3);
+        }
+
+        foreach (var greeting in (string[])["the level-up", "a reward", "the day's gift"])
+        {
+            Check(met.Contains(greeting), $"the player is greeted with {greeting}");
+        }
+
+        static MVF_UIComponent? Greeting() => TopScreen switch
+        {
+            E_LPopupLevel levelUp => levelUp.C_LPopupLevelUp,
+            E_LPopupReward reward => reward.C_LPopupReward,
+            E_LPopupDailyGift gift => gift.C_LPopupDailyGift,
+            E_LPopupOffer offer => offer.C_LPopupOffer,
+            _ => null,
+        };
+    }
+
+    private void Note(HashSet<string> met, string greeting)
+    {
+        met.Add(greeting);
+        Inspect(greeting);
+    }
+
+    /// <summary>The first press chooses a weapon in the carousel, and a press on the chosen one opens it.</summary>
+    private void OpenWeapon(int weaponId)
+    {
+        Click($"Weapon{weaponId}");
+        if (!Within(1, () => Scenes.Find<C_LArsenalAccessory>() is not null))
+        {
+            Click($"Weapon{weaponId}");
+        }
+
+        Find<C_LArsenalAccessory>();
+        Seconds(1);
+    }
+
+    private void ChoosePart(AccessoryType part)
+    {
+        Until(() => CanClick("Step") || CanClick("Skills"));
+        if (!CanClick("Skills"))
+        {
+            Press(Key.Escape);
+        }
+
+        Seconds(0.6f);
+        Click($"Markers/{part}");
+        Seconds(0.6f);
+    }
+
     private static string? Reason(string socket) =>
         Accounted.GetValueOrDefault(socket)
         ?? (InheritedLayerQueries.Any(query => socket.EndsWith($".{query}", StringComparison.Ordinal)) ? "inherited; screens ask the hub" : null);
 
-    private void Inspect(string where)
+    private void Inspect(string where, SceneObject? within = null)
     {
-        foreach (var socket in Scenes.FindAll<Component>().Where(part => part.IsRunning).SelectMany(Sockets.Unconnected))
+        var parts = within?.FindAllInChildren<Component>() ?? Scenes.FindAll<Component>();
+        foreach (var socket in parts.Where(part => part.IsRunning).SelectMany(Sockets.Unconnected))
         {
             loose.TryAdd(socket, where);
         }

@@ -21,8 +21,11 @@ public sealed class Missions : Playtest
         BrowseMaps();
         ChangeWindowShape();
         OpenSpareScreens();
-        TryLockedMap();
-        Restart(then: ReplayMission, killed: true);
+
+        // A player who has yet to reach the level at which the second map of the fights between players opens.
+        var below = ConfigDataHelper.GetMapConfig(GameMaps.Depot.Scene)!.LevelRequire - 1;
+        PrepareAccount((_, account) => account.Info.Level = below);
+        Restart(then: TryLockedMap);
     }
 
     private void BrowseList()
@@ -169,11 +172,9 @@ public sealed class Missions : Playtest
     private void TryLockedMap()
     {
         Step("A locked map is on offer");
-
-        // The shipped configuration locks no map behind a video, so one is locked here.
-        ConfigDataHelper.GetFeatureConfig()!.E_LPopupTrialMap = true;
-        ConfigDataHelper.GetMapConfig(GameMaps.Depot.Scene)!.LevelRequire = 20;
-        ConfigDataHelper.GetModeConfigWithType(Player.PvPModeType)!.TrialMap![GameMaps.Depot.Scene] = true;
+        StartGame();
+        UntilLoggedIn();
+        SettleInMenu();
         var plays = ServerAccount().NewMapAdRemain;
         Click("Modes");
         Seconds(0.5f);
@@ -187,6 +188,7 @@ public sealed class Missions : Playtest
         Click(Find<C_LPopupTrialMap>().btn_WatchAds);
         UntilScene(GameMaps.Depot.Scene);
         CheckEqual((plays - 1, plays - 1), (ServerAccount().NewMapAdRemain, C_DataManager.GetAccountData()!.AccountInfo!.NewMapAdRemain));
+        Restart(then: ReplayMission, killed: true);
     }
 
     private void ReplayMission()

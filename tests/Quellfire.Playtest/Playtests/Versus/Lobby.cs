@@ -41,14 +41,14 @@ public sealed class Lobby : VersusPlaytest
         Turn("The host picks the map", Host, () =>
         {
             Click("Start");
-            Click(GameMaps.Depot.Scene.GetTerm());
+            Click(GameMaps.Harbor.Scene.GetTerm());
             Seconds(3);
-            CheckEqual(GameMaps.Depot.Scene, Config.PlayerData.PvpMapName);
+            CheckEqual(GameMaps.Harbor.Scene, Config.PlayerData.PvpMapName);
         });
         Turn("The host starts", Host, () => Click("StartMatch"));
 
         Step("Both are in one team");
-        UntilScene(GameMaps.Depot.Scene);
+        UntilScene(GameMaps.Harbor.Scene);
         UntilInControl();
         UntilAllAreSeen();
         CheckEqual(ModeType.TeamDeathMatchPVP, Config.PlayerData.ModeType);

@@ -9,7 +9,8 @@ public sealed class Team : VersusPlaytest
     private void Fight()
     {
         Step("Ada and Boris are paired, Chloe is alone");
-        StartLoggedIn();
+        // Players who have reached the level at which the depot opens.
+        StartLoggedIn((_, account) => account.Info.Level = 5);
 
         AskForPartner(PlayerName != "Chloe");
         EnterInTurn(ModeType.TeamDeathMatchPVP, GameMaps.Depot.Scene);
