@@ -8,6 +8,18 @@ public sealed partial class PlayerManager
 
     public void OnHealthChanged(HealthChangeEvent change)
     {
+        try
+        {
+            ApplyHealthChange(change);
+        }
+        catch (Exception)
+        {
+            // One change that cannot be followed is let go; the next one brings the health again.
+        }
+    }
+
+    private void ApplyHealthChange(HealthChangeEvent change)
+    {
         var hit = new Hit();
         ApplyToLocalPlayer(change, hit);
         foreach (var remote in Remotes)
@@ -74,9 +86,9 @@ public sealed partial class PlayerManager
         hit.Victim ??= bots.GetBotNetwork(change.victimId)?.Object;
         if (bot.Profile is { } profile)
         {
+            hit.Shooter = bot.Object;
             profile.Kill++;
             profile.Score += (int)(hit.Distance / MetresPerBotPoint) + PointsPerBotHit;
-            hit.Shooter = bot.Object;
         }
 
         return true;

@@ -119,7 +119,6 @@ public sealed partial class PlayerManager
         Links.Forward(inventory.SocketO_WeaponReload, to: panel.SocketO_WeaponReload);
         Links.Forward(inventory.SocketO_ZoomXClose, to: panel.SocketO_ZoomXClose);
         Links.Forward(inventory.SocketO_ResetArmor, to: panel.SocketO_ResetArmor);
-        Links.Forward(panel.SocketO_ExplosionClicked, to: inventory.SocketO_ExplosionClicked);
     }
 
     private void LinkControls(LocalPlayer player, UIManager ui)
@@ -141,6 +140,7 @@ public sealed partial class PlayerManager
         Links.Forward(control.SocketO_UseBandageKit, to: inventory.SocketO_UseBandageKit);
         Links.Forward(control.SocketO_BandageKitStart, to: inventory.SocketO_BandageKitStart);
         Links.Forward(control.SocketO_AddSupportItem, to: inventory.SocketO_AddSupportItem);
+        Links.Forward(ui.UISkill.SocketO_ExplosionClicked, to: inventory.SocketO_ExplosionClicked);
         Links.Forward(control.SocketO_UsePiercing, to: shooter.SocketO_TogglePiercing);
         Links.Forward(control.SocketO_UseThermal, to: shooter.SocketO_ToggleThermal);
         Links.Forward(weaponBar.SocketO_ChangeWeaponClicked, to: inventory.SocketO_ChangeWeaponClicked);
@@ -168,7 +168,8 @@ public sealed partial class PlayerManager
     private void LinkTutorial(LocalPlayer player, UITutorial? overlay, TutorialManager? tutorial)
     {
         var (inventory, shooter) = (player.PlayerInventory, player.PlayerShooter);
-        Links.Forward(shooter.SocketO_PickPointer, to: [overlay?.SocketO_PickPointer, tutorial?.SocketO_PickPointer]);
+        var zoneOverlay = player.PlayerTrigger is null ? null : overlay;
+        Links.Forward(shooter.SocketO_PickPointer, to: [zoneOverlay?.SocketO_PickPointer, tutorial?.SocketO_PickPointer]);
         Links.Forward(shooter.SocketO_Fire, to: [overlay?.SocketO_Fire, tutorial?.SocketO_Fire]);
         Links.Forward(inventory.SocketO_WeaponChanged, to: [overlay?.SocketO_WeaponChanged, tutorial?.SocketO_WeaponChanged]);
         if (tutorial is null)

@@ -11,7 +11,8 @@ public sealed partial class PlayerManager
     public static bool ConditionOutOfRescue() =>
         !RoomExtensions.GetOtherPlayers().Any(player => player.IsLive() && PlayWithFriend(player.UserId));
 
-    public static int GetDefaultRescue() => SignalRManager.Instance?.CountUserInLobby() > 0 ? InfoExtensions.GetDefaultRescue() : 0;
+    public static int GetDefaultRescue() =>
+        SignalRManager.Instance?.GetExpectedUsers() is { Length: > 0 } ? InfoExtensions.GetDefaultRescue() : 0;
 
     /// <summary>Tells the downed player that his rescue has begun, or has been broken off.</summary>
     public void RescueStart(RoomPlayer? target, bool action)
@@ -121,5 +122,15 @@ public sealed partial class PlayerManager
         partner.UIPlayerInfo?.SocketO_ShowFriend.Call();
         partner.PlayerRescue.ReadOwner();
         GetLocalPlayer()?.PlayerRescue?.ReadOwner();
+    }
+
+    /// <summary>The players' houses ring the map, so after a move the old heading would often look at its edge.</summary>
+    private static void FaceRivals(int house)
+    {
+        if ((Player.IsPVPMode || Player.IsSoloMode)
+            && ConfigDataHelper.GetMapHouseWithModeConfig()?.ElementAtOrDefault(house)?.LookPositions is [var look, ..])
+        {
+            GetLocalPlayer()?.PlayerRotate.rotationX = look.ToVector3().Y;
+        }
     }
 }

@@ -131,14 +131,21 @@ public sealed partial class PlayerManager
     /// <summary>Catches up on what happened to the others while this client was away.</summary>
     public void UpdateHealthRemotePlayersInRoom()
     {
-        var present = RoomExtensions.GetOtherPlayers();
-        foreach (var remote in Remotes)
+        try
         {
-            remote.PlayerHealth.ReUpdateHealth();
-            if (remote.PlayerInfo.Owner is not { } owner || !present.Contains(owner))
+            var present = RoomExtensions.GetOtherPlayers();
+            foreach (var remote in Remotes)
             {
-                remote.Object.Active = false;
+                remote.PlayerHealth.ReUpdateHealth();
+                if (remote.PlayerInfo.Owner is not { } owner || !present.Contains(owner))
+                {
+                    remote.Object.Active = false;
+                }
             }
+        }
+        catch (Exception)
+        {
+            // What is left of the pass waits for the next rejoin.
         }
     }
 
@@ -207,16 +214,6 @@ public sealed partial class PlayerManager
         player.PlayerRotate.rotationX = start.RatationX;
     }
 
-    /// <summary>The players' houses ring the map, so any fixed heading would leave most of them looking at its edge.</summary>
-    private static void FaceRivals(int house)
-    {
-        if ((Player.IsPVPMode || Player.IsSoloMode)
-            && ConfigDataHelper.GetMapHouseWithModeConfig()?.ElementAtOrDefault(house)?.LookPositions is [var look, ..])
-        {
-            GetLocalPlayer()?.PlayerRotate.rotationX = look.ToVector3().Y;
-        }
-    }
-
     private static void MoveLocalPlayer(SceneObject body, Vector3 position)
     {
         body.Position = position;
@@ -244,10 +241,6 @@ public sealed partial class PlayerManager
         if (Player.IsPVEMode)
         {
             ApplyStartPose(player, house);
-        }
-        else
-        {
-            FaceRivals(house);
         }
     }
 

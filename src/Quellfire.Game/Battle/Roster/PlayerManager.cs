@@ -88,12 +88,19 @@ public sealed partial class PlayerManager : LinkedComponent
 
     public static void DestroyLocalAndRemotePlayer()
     {
-        foreach (var body in PlayerByTransform?.Keys.Where(body => body.Exists()) ?? [])
+        try
         {
-            body.Destroy();
-        }
+            foreach (var body in PlayerByTransform?.Keys.Where(body => body.Exists()) ?? [])
+            {
+                body.Destroy();
+            }
 
-        PlayerByTransform?.Clear();
+            PlayerByTransform?.Clear();
+        }
+        catch (Exception)
+        {
+            // The scene that is being left takes what remains with it.
+        }
     }
 
     public SceneObject? GetRemotePlayerById(int actor) => RemoteOf(actor)?.Object;

@@ -13,7 +13,8 @@ public sealed record ServerAddresses(string? Api, string? SharedApi, string? Hub
     {
         var server = connection.ListServer?.Find(item => item.Name == selectedServer);
         var shared = Filled(server?.SharedUrl) ?? Filled(connection.SharedAPIAddress);
-        var (roomHost, roomPort) = server is { RealtimeAddress.Length: > 0 }
+        // The chosen server moves the rooms only where the configuration runs rooms at all.
+        var (roomHost, roomPort) = server is not null && !string.IsNullOrEmpty(connection.RealtimeAddress)
             ? (server.RealtimeAddress, server.Port)
             : (connection.RealtimeAddress, connection.RealtimePort);
         return new(Filled(server?.Url) ?? connection.APIAddress, shared ?? connection.APIAddress, shared, roomHost, roomPort);

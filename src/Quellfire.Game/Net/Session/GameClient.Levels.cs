@@ -75,7 +75,18 @@ public sealed partial class GameClient
            select limit.Key,
     ];
 
-    public bool PassMap() => GetMaps().Contains(Player.MapName ?? "");
+    /// <summary>Whether the chosen map is on offer; a check that cannot be made lets the map pass.</summary>
+    public bool PassMap()
+    {
+        try
+        {
+            return GetMaps().Contains(Player.MapName ?? "");
+        }
+        catch (Exception)
+        {
+            return true;
+        }
+    }
 
     /// <summary>Prefers a map on which a battle is open right now, and then the mode's defaults.</summary>
     public string GetPVPRandomMap()

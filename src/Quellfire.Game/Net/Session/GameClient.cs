@@ -5,7 +5,6 @@ namespace Netwrok;
 /// <summary>The realtime session: lives as long as the game, keeps the connection up and finds each battle its room.</summary>
 public sealed partial class GameClient : LinkedComponent
 {
-    private const float ConnectRetrySeconds = 3f;
     private const float RejoinDelaySeconds = 20f;
 
     private static GameClient? _gameClient;
@@ -47,7 +46,6 @@ public sealed partial class GameClient : LinkedComponent
 
     private bool rejoin;
     private bool isOutageReported;
-    private float nextAutoConnectTime;
     private IReadOnlyList<RoomSummary>? roomInfoList;
 
     public static GameClient? Instance => _gameClient.Exists() ? _gameClient : _gameClient = Scenes.Find<GameClient>();
@@ -61,18 +59,17 @@ public sealed partial class GameClient : LinkedComponent
 
     public void AutoConnectUsingSettings()
     {
-        var isDue = ConnectInUpdate && AutoConnect && GameTime.Unscaled >= nextAutoConnectTime;
-        if (isDue && !Client.IsConnected && !string.IsNullOrEmpty(Player.AccountID))
+        if (ConnectInUpdate && AutoConnect && !Client.IsConnected && !string.IsNullOrEmpty(Player.AccountID))
         {
-            nextAutoConnectTime = GameTime.Unscaled + ConnectRetrySeconds;
             ConnectUsingSettings();
         }
     }
 
     public void ConnectUsingSettings()
     {
-        if (!IsOfflineMode && ConfigDataHelper.NoInternet())
+        if (ConfigDataHelper.NoInternet())
         {
+            // Asked again on every frame of the outage: one popup is enough.
             if (!isOutageReported)
             {
                 ShowPopupOk.Publish(PopupContent.NetworkError);
@@ -289,6 +286,7 @@ public sealed partial class GameClient : LinkedComponent
     private IEnumerator DelayConnect()
     {
         yield return Wait.Seconds(RejoinDelaySeconds);
+        // Without a network the room client would start a reconnect that cannot come to anything.
         if (Client.IsReady || ConfigDataHelper.NoInternet() || !Client.Reconnect())
         {
             ConnectInUpdate = true;

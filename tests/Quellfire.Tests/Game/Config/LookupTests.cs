@@ -142,20 +142,21 @@ public sealed class LookupTests : EngineTest
     }
 
     [Theory]
-    [InlineData("nowhere", "shared", "api", "shared", "shared", 1)]
-    [InlineData("EU", "shared", "eu", "shared", "shared", 2)]
-    [InlineData("EU", "", "eu", "api", null, 2)]
-    public void TheChosenServerOverridesOnlyWhatItGives(string chosen, string configuredShared, string api, string shared, string? hub,
-        int port)
+    [InlineData("nowhere", "shared", "rooms", "api", "shared", "shared", "rooms", 1)]
+    [InlineData("EU", "shared", "rooms", "eu", "shared", "shared", "eu-rooms", 2)]
+    [InlineData("EU", "", "rooms", "eu", "api", null, "eu-rooms", 2)]
+    [InlineData("EU", "shared", "", "eu", "shared", "shared", "", 1)]
+    public void TheChosenServerOverridesOnlyWhatItGives(string chosen, string configuredShared, string configuredRooms, string api,
+        string shared, string? hub, string rooms, int port)
     {
         var connection = new ConnectionConfig
         {
             APIAddress = "api",
             SharedAPIAddress = configuredShared,
-            RealtimeAddress = "rooms",
+            RealtimeAddress = configuredRooms,
             RealtimePort = 1,
-            ListServer = [new() { Name = "EU", Url = "eu", RealtimeAddress = "rooms", Port = 2 }],
+            ListServer = [new() { Name = "EU", Url = "eu", RealtimeAddress = "eu-rooms", Port = 2 }],
         };
-        Assert.Equal(new(api, shared, hub, "rooms", port), ServerAddresses.Choose(connection, chosen));
+        Assert.Equal(new(api, shared, hub, rooms, port), ServerAddresses.Choose(connection, chosen));
     }
 }

@@ -26,15 +26,19 @@ public sealed class GameClientTests : RealtimeTest
     }
 
     [Fact]
-    public void AMissionIsPlayedOfflineEvenWithoutANetworkAndCanBeLeft()
+    public void WithoutANetworkNotEvenAMissionConnectsAndOnceItIsBackTheMissionIsPlayedOffline()
     {
         Reachability.IsCut = true;
         Realtime.Client.Disconnect();
+        Enter(ModeType.DeathMatchPVE);
         Settle(4);
+        Assert.Equal((false, false), (Realtime.Client.IsConnected, Realtime.Client.InRoom));
+        Assert.Equal([PopupContent.NetworkError], Popups);
+
+        Reachability.IsCut = false;
+        Settle();
         var changes = new List<HealthChangeEvent>();
         Session.OnHealthChanged.AddListener(changes.Add);
-        Enter(ModeType.DeathMatchPVE);
-
         HealthExtensions.TakeDamage(shooterId: 7, amount: 30, DamageSlot.Head);
         Local.HealthRegen(5.9f);
         Settle();
@@ -43,7 +47,7 @@ public sealed class GameClientTests : RealtimeTest
 
         Assert.Equal([new(true, 7, 1, 70, DamageSlot.Head), new(true, -1, 1, 75, DamageSlot.Head)], changes);
         Assert.Equal((true, false), (Realtime.Client.IsOffline, Realtime.Client.InRoom));
-        Assert.Empty(Popups);
+        Assert.Single(Popups);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public static class HealthExtensions
         player?.SetProperties(new() { [PlayerHealthProp] = newHealth, [PlayerShootProp] = ShooterIds.Healed });
 
     public static void HealthRegen(this RoomPlayer? player, float amount) =>
-        player.SetHealth(Math.Min(maxHealth, (int)(player.GetHealth() + amount)));
+        player.SetHealth(Math.Min(maxHealth, player.GetHealth() + (int)amount));
 
     public static void Respawn(this RoomPlayer? player, float percent) =>
         player?.SetProperties(new() { [PlayerHealthProp] = (int)(maxHealth * percent), [PlayerShootProp] = ShooterIds.Respawned });

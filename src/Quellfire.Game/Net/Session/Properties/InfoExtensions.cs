@@ -95,7 +95,7 @@ public static class InfoExtensions
         {
             return GetLocalPlayer()?.GetSpawnPoint() ?? NoHouse;
         }
-        catch (InvalidCastException)
+        catch (Exception)
         {
             return NoHouse;
         }

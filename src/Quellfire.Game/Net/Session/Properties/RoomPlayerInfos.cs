@@ -44,7 +44,7 @@ public static class RoomPlayerInfos
         {
             return player.ReadRecord<List<T>>(key);
         }
-        catch (Exception error) when (error is InvalidCastException or FormatException)
+        catch (Exception)
         {
             return null;
         }
