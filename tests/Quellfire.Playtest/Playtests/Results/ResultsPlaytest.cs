@@ -110,10 +110,27 @@ public sealed class ResultsPlaytest : VersusPlaytest
         Click(result.admobButton!);
         Until(() => Booked().Cash > earned.Cash, seconds: 60);
         Seconds(3);
+        RatingPrompt();
         DismissPopups();
         CheckPaid(result, before);
         LookAt(result, "mission lost doubled");
         Leave();
+    }
+
+    /// <summary>The first doubled result asks the player once for a rating; the reward popups that came with it are taken first.</summary>
+    private void RatingPrompt()
+    {
+        var rating = Find<C_LPopupRating>();
+        while (Scenes.FindAll<C_LPopupReward>().Select(popup => popup.btn_Ok)
+            .FirstOrDefault(button => button is not null && CanClick(button)) is { } ok)
+        {
+            Click(ok);
+            Frames(3);
+        }
+
+        Check(CanClick(rating.btn_Later) && CanClick(rating.btn_Rate), "the rating prompt can be answered");
+        Shot($"rating {Localization.Language.Code}");
+        CheckScreen("rating prompt");
     }
 
     private void MissionWon()
