@@ -122,6 +122,29 @@ public sealed class StartupFaultsPlaytest : StartUpRig
         Step("A banned account");
         UntilSeen(PopupContent.AccountIsBanned);
         Check(Scenes.Find<E_LMainMenu>() is null);
+        Seconds(0.3f);
+        CheckScreen("ban notice");
+
+        // The operator closes the doors by the served configuration; the game downloads it as any change of it.
+        PrepareAccount((_, account) => account.Status = AccountStatusCode.OK);
+        var served = File.ReadAllBytes(Path.Combine(Packs.Mirror, Config.NameFileSharedData));
+        var config = ConfigDataProtobufSerializer.Deserialize<GameConfig>(served);
+        config.FeatureConfig!.E_LPopupMaintain = true;
+        Rebuild(Config.NameFileSharedData, ConfigDataProtobufSerializer.Serialize(config)!, alsoInGame: false);
+        Restart(then: Maintenance);
+    }
+
+    private void Maintenance()
+    {
+        StartTapped();
+        Step("The server under maintenance");
+        UntilSeen(PopupContent.ServerMaintain);
+        Seconds(0.3f);
+        Shot("Maintenance");
+        CheckScreen("maintenance notice");
+        Click(Find<C_LPopupOk>().btn_Ok);
+        Until(() => App.IsQuitRequested);
+        Check(Scenes.Find<E_LMainMenu>() is null, "nobody gets in while the server is under maintenance");
     }
 
     private void CheckPlayable()
