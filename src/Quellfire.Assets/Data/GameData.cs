@@ -20,6 +20,7 @@ public sealed class GameData : AssetModule
         Progression.Fill(config);
         QuestBook.Fill(config);
         ShopOffers.Fill(config);
+        NewsFeed.Fill(config);
         return config;
     }
 

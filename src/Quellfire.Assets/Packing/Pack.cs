@@ -31,8 +31,13 @@ public sealed class Pack
             : throw new InvalidOperationException($"Bundle \"{name}\" is already downloaded {Bundles[name].Download}.");
     }
 
+    internal SortedDictionary<string, byte[]> Served { get; } = new(StringComparer.Ordinal);
+
     /// <summary>A data file that is both built into the game and served by the mirror.</summary>
     public void File(string name, byte[] bytes) => Files.Add(name, bytes);
+
+    /// <summary>A file that only the mirror serves, at an address that the configuration names; the manifest leaves it out.</summary>
+    public void Serve(string name, byte[] bytes) => Served.Add(name, bytes);
 }
 
 /// <summary>The entries of one bundle, in the order they will be listed.</summary>

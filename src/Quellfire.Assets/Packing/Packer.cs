@@ -41,7 +41,7 @@ public static class Packer
         if (faults.All.Count == 0)
         {
             Write(output.BuiltIn, builtIn);
-            Write(output.Mirror, mirror);
+            Write(output.Mirror, new(mirror.Concat(pack.Served)));
         }
 
         return faults.All;
