@@ -74,14 +74,20 @@ public sealed class UITarget : LinkedComponent
     {
         foreach (var marker in remoteObjs.ToList())
         {
-            if (marker.objectToFollow.Exists())
-            {
-                marker.ValidateIndicator();
-            }
-            else
+            if (!marker.objectToFollow.Exists())
             {
                 remoteObjs.Remove(marker);
                 uiTargetPrefabCache.Enqueue(marker);
+                continue;
+            }
+
+            // One marker that cannot be brought up to date leaves the others as they are.
+            try
+            {
+                marker.ValidateIndicator();
+            }
+            catch (Exception)
+            {
             }
         }
     }

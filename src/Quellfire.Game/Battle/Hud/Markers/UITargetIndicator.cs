@@ -59,21 +59,35 @@ public sealed class UITargetIndicator : Component
     /// <returns>Whether the target is a boss or an ally.</returns>
     public bool SetTargetIndicatorData(SceneObject target, RectLayout panel, Sprite? icon, int seconds)
     {
-        Follow(target, panel, icon, stats => stats.IsMarkEnemy());
-        if (seconds > 0)
+        try
         {
-            CountDown(icon, seconds);
-        }
+            Follow(target, panel, icon, stats => stats.IsMarkEnemy());
+            if (seconds > 0)
+            {
+                CountDown(icon, seconds);
+            }
 
-        return isMarkEnemy;
+            return isMarkEnemy;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
     }
 
     /// <returns>Whether the target is a boss.</returns>
     public bool SetTargetIndicatorData(SceneObject target, RectLayout panel, Sprite? icon, SkillPoison poison)
     {
-        Follow(target, panel, icon, stats => stats.IsABoss());
-        CountDown(icon, poison.Time, alongside: TakePoison(poison));
-        return isMarkEnemy;
+        try
+        {
+            Follow(target, panel, icon, stats => stats.IsABoss());
+            CountDown(icon, poison.Time, alongside: TakePoison(poison));
+            return isMarkEnemy;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
     }
 
     /// <summary>Makes this the marker of an air drop.</summary>

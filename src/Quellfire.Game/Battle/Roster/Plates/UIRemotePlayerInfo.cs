@@ -155,8 +155,15 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
 
     public void DefaultHealth(int health)
     {
-        maxHealth = MathF.Max(maxHealth, health);
-        UpdateHealth(health);
+        try
+        {
+            maxHealth = MathF.Max(maxHealth, health);
+            UpdateHealth(health);
+        }
+        catch (Exception error)
+        {
+            Log.Error(error);
+        }
     }
 
     public void UpdateHealth(int health)
