@@ -110,6 +110,19 @@ public sealed class BattleFlowTests : HudTest
     }
 
     [Fact]
+    public void GivingUpTakesTheRespawnOffTheTableBeforeTheBattleEnds()
+    {
+        Begin();
+        var (death, failures) = (Hub.UIDeath, Count(Hub.UIDeath.SocketO_ShowEndGameFail));
+        Die();
+        death.skipToEndGameBtn.Clicked.Invoke();
+        Step();
+        Assert.False(death.respawnWithGoldPVEBtn.Object.Active || death.respawnWithAdPVEBtn.Object.Active);
+        Run(20);
+        Assert.Equal(1, failures());
+    }
+
+    [Fact]
     public void ASoloDeathMatchRespawnsForFreeAndNamesADeathWithoutAShooter()
     {
         Begin(ModeType.SoloDeathMatchPVP);

@@ -138,6 +138,20 @@ public sealed class ControlTests : HudTest
         Assert.False(bar.contentObj.Active);
     }
 
+    [Fact]
+    public void ABandageTakenDuringARescueBreaksOffTheRescueAndIsStillApplied()
+    {
+        Begin();
+        var applied = Count(Control.SocketO_UseBandageKit);
+        Control.UpdateBandageKit(1);
+        Me.SetHealth(50);
+        Control.RescueAction(action: true, callBack: false);
+        Press(Key.B);
+        Assert.Equal((true, ""), (Control.ItemLoading.Active, Control.txt_Status.Text));
+        Run(10);
+        Assert.Equal(1, applied());
+    }
+
     [Theory]
     [InlineData("-250.5 120", "1.5 1.5", true, 1.5f)]
     [InlineData("1 1", "2", false, 1)]
