@@ -133,16 +133,20 @@ public static class PlayPanel
 
     private static C_TeamHelper Team(Component column)
     {
-        var line = column.Row(Space.Small).Height(Space.Button);
-        var team = line.Box("Team").Grow();
-        var invite = team.Button("play_invite_partner", Icons.AddFriend).Named("InvitePartner").Stretch();
+        var team = column.Box("Team").Height(Space.Button);
+
+        // Alone, a player invites a partner or asks for a stranger; in a lobby, the two are shown, with the way to the lobby's own
+        // screen, where they talk, and the host sets the stake and the weapons, before they start together.
+        var alone = team.Row(Space.Small).Named("Alone");
+        var invite = alone.Button("play_invite_partner", Icons.AddFriend).Named("InvitePartner").Grow();
         var slots = team.Row(Space.Tiny);
         var (mine, partner) = (Slot(slots, "Me"), Slot(slots, "Partner"));
+        var lobby = slots.IconButton(Icons.Chat, Tone.Ghost, 36).Named("Lobby").Hidden();
         var leave = mine.Row.IconButton(Icons.Exit, Tone.Ghost, 36).Named("Leave");
         return new()
         {
             teamGO = team.Object,
-            addGO = invite.Object,
+            addGO = alone.Object,
             addBtn = invite,
             myUserGO = mine.Row.Object,
             myUserIndexImg = mine.Plate,
@@ -152,6 +156,7 @@ public static class PlayPanel
             myHostImg = mine.Host,
             mySSImg = mine.Ready,
             leaveBtn = leave,
+            lobbyBtn = lobby,
             userGO = partner.Row.Object,
             userIndexImg = partner.Plate,
             userIndexTxt = partner.Number,
@@ -161,9 +166,7 @@ public static class PlayPanel
             ssImg = partner.Ready,
             userBtn = partner.Row.Clickable(),
             colorIndexs = [Palette.Accent, Palette.Friend],
-
-            // A player who comes to a team battle alone may ask for a stranger as partner.
-            autoMatchingToggle = line.CheckBox("play_auto_partner", on: true).Named("AutoPartner").Hug(),
+            autoMatchingToggle = alone.CheckBox("play_auto_partner", on: true).Named("AutoPartner").Hug(),
         };
     }
 

@@ -1,7 +1,7 @@
 namespace Quellfire.Playtest;
 
 /// <summary>The menus' counterpart of the battle's connections: a request of a screen that reaches no handler is lost without a word.</summary>
-public sealed class MenuConnections : Playtest
+public sealed class MenuConnections : VersusPlaytest
 {
     /// <summary>What is left unconnected on purpose, and why.</summary>
     private static readonly Dictionary<string, string> Accounted = new()
@@ -84,7 +84,10 @@ public sealed class MenuConnections : Playtest
 
     public override string Summary => "Every command and query of every screen of the menus reaches a handler, or is accounted for";
 
-    protected override void Play()
+    /// <summary>The second player is there to be the first one's partner, in the lobby whose screen is walked too.</summary>
+    protected override Action[] Players => [Walk, BePartner];
+
+    private void Walk()
     {
         // A player back after the tutorial who has still to choose his name, with the day's gift waiting and the experience of a
         // battle that takes him to level 2, short of the second map; the next step of the rifle's magazine is a gamble, which the
@@ -107,6 +110,7 @@ public sealed class MenuConnections : Playtest
         Greetings();
         SettleInMenu();
         Until(Find<C_LPopupRecommended>().GetRecommendedEnable, what: "the main menu to recommend gear for the next mission");
+        InLobby();
         Inspect("main menu");
         foreach (var door in ScreenWalk.Doors)
         {
@@ -264,6 +268,37 @@ public sealed class MenuConnections : Playtest
         }
 
         CheckEqual("", string.Join(", ", loose.Keys.Where(socket => Reason(socket) is null).Order()));
+    }
+
+    private void BePartner()
+    {
+        StartAtHub();
+        SettleInMenu();
+        InLobby();
+    }
+
+    /// <summary>The two become friends and meet in a lobby, whose own screen the first opens from the play panel, and then leaves.</summary>
+    private void InLobby()
+    {
+        MakeFriends();
+        Turn("An invitation to a lobby", Host, () => AskFriend(menu => menu.InviteToLobbyButton));
+        Turn("The invitation is accepted", Guest, () => Click(Find<C_LPopupConfirm>().btn_Ok!));
+        Until(() => Party.InLobby && Sees(Host) && Sees(Guest));
+        Meet("in the lobby");
+        if (PlayerName != Host)
+        {
+            return;
+        }
+
+        Step("the lobby's own screen");
+        Click("Lobby");
+        Until(() => CanClick("StartLobby"));
+        Seconds(0.5f);
+        Inspect("the lobby's own screen");
+        Press(Key.Escape);
+        Click(Find<C_LPopupConfirm>().btn_Ok!);
+        Until(() => !Party.InLobby);
+        SettleInMenu();
     }
 
     /// <summary>Looks at each start-up screen as it comes, up to the login.</summary>

@@ -67,10 +67,7 @@ public sealed class Lobby : VersusPlaytest
     private void VisitLobbyScreen()
     {
         Step("The lobby's own screen");
-        var hub = Find<C_UIManager>();
-
-        // Nothing in the menus opens the lobby's own screen: players meet in the play panel's party, which the steps above use.
-        hub.ShowLobby();
+        Click("Lobby");
         Until(() => Sees(Host) && Sees(Guest) && CanClick("StartLobby"));
         var lobby = Find<C_LLobby>();
         Seconds(0.5f);
@@ -104,7 +101,7 @@ public sealed class Lobby : VersusPlaytest
         }
 
         // Closed as the lobby's own start closes it: leaving by Esc would break up the two, who are to start together below.
-        hub.HideAndLeaveLobby(false);
+        Find<C_UIManager>().HideAndLeaveLobby(false);
         Check(Party.InLobby);
         Meet("back at the menu");
     }

@@ -10,6 +10,7 @@ public sealed class SocketI_LTeamHelper : SocketI_BattleStart
 public sealed class SocketO_LTeamHelper : SocketO_BattleStart
 {
     public readonly TED_VoidMessage ShowFriend = new();
+    public readonly TED_VoidMessage ShowLobby = new();
     public readonly TED_VoidMessage<PlayerInfoLeaderboard, Vector3> ShowPopupListButton = new();
     public readonly TED_VoidMessage ShowSelectMap = new();
     public readonly TED_VoidMessage<ModeType> ChooseMode = new();
@@ -27,6 +28,9 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
     public Image? hostImg, regionImg, ssImg, userIndexImg;
     public Label? myUserNameTxt, myUserIndexTxt, userNameTxt, userIndexTxt, startText;
     public Button? leaveBtn, userBtn, addBtn, startButton, pvpButton, pvpButton2;
+
+    /// <summary>Opens the lobby's own screen while the player is in one.</summary>
+    public Button? lobbyBtn;
     public Toggle? autoMatchingToggle;
 
     /// <summary>The host's colour and the member's.</summary>
@@ -63,6 +67,7 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
         pvpButton?.Clicked.AddListener(PVPButtonClicked);
         pvpButton2?.Clicked.AddListener(PVPButtonClicked);
         addBtn?.Clicked.AddListener(SocketO.ShowFriend.Publish);
+        lobbyBtn?.Clicked.AddListener(SocketO.ShowLobby.Publish);
         userBtn?.Clicked.AddListener(UserBtnClicked);
         leaveBtn?.Clicked.AddListener(() => SocketO.Confirm(PopupContent.LeaveLobby, LeaveLobby));
         autoMatchingToggle?.Changed.AddListener(Config.SetToggleAutoMatching);
@@ -87,6 +92,7 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
         addGO?.Active = partnerId is null;
         userGO?.Active = partnerId is not null;
         myUserGO?.Active = partnerId is not null;
+        lobbyBtn?.SetActive(partnerId is not null);
         startText?.Text = Party.StartCaption;
         if (partnerId is null)
         {
