@@ -156,8 +156,16 @@ public sealed class RemotePlayerAnimator : PlayerComponent
 
     private void OnPlayerDead(bool dead)
     {
+        var wasDead = isDead;
         isDead = dead;
-        deathRoutine?.Stop();
+        if (deathRoutine is { IsDone: false } unfinished)
+        {
+            // The last change ends as it would have, only sooner.
+            unfinished.Stop();
+            animator.SetBool(IsDead, wasDead);
+            OnShow(!wasDead);
+        }
+
         deathRoutine = StartRoutine(PlayDead(dead));
     }
 

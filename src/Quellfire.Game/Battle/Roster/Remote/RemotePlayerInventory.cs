@@ -85,11 +85,8 @@ public sealed class RemotePlayerInventory : PlayerComponent
             return false;
         }
 
-        foreach (var weapon in Carried)
-        {
-            weapon.Object.Destroy();
-        }
-
+        // The others stay under the mount, put away.
+        GetRemoteWeapon()?.Object.Destroy();
         weapons.Clear();
         weaponDatas = loadout;
         foreach (var (index, data) in loadout.Index())

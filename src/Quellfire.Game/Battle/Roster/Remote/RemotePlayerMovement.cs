@@ -31,9 +31,6 @@ public sealed class RemotePlayerMovement : PlayerMovement
         // This is the owner's answer, and answering it would never end.
     }
 
-    // Until the owner is first heard from, the body stays where it was spawned.
-    protected override void OnCreate() => correctPlayerPos = Object.Position;
-
     protected override void OnEnable() => WhileOn.Answer(SocketO_AimVertical, get: GetAimVertical, set: null);
 
     protected override void OnUpdate()

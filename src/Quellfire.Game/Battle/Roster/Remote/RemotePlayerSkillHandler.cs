@@ -29,14 +29,21 @@ public sealed class RemotePlayerSkillHandler : PlayerSkillHandler
 
     private void HandleTakeSkill(EffectSkillType type, float strength, float seconds)
     {
-        var icon = SocketO_GetSourceByType.Call(type, strength);
-        if (type == EffectSkillType.Poison)
+        try
         {
-            SocketO_RemoteTakePoison.Publish(Object, icon, new SkillPoison { Health = (int)strength, Time = seconds });
+            var icon = SocketO_GetSourceByType.Call(type, strength);
+            if (type == EffectSkillType.Poison)
+            {
+                SocketO_RemoteTakePoison.Publish(Object, icon, new SkillPoison { Health = (int)strength, Time = seconds });
+            }
+            else
+            {
+                SocketO_RemoteTakeSkill.Publish(Object, icon, (int)seconds);
+            }
         }
-        else
+        catch (Exception)
         {
-            SocketO_RemoteTakeSkill.Publish(Object, icon, (int)seconds);
+            // The marker over him is for show; the effect itself reaches its victim all the same.
         }
     }
 }

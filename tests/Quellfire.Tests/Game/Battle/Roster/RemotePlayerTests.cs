@@ -110,8 +110,14 @@ public sealed class RemotePlayerTests : SharedRoomTest
         ];
         Array.ForEach(nonsense, values => bob.PlayerMovement.OnStream(new StateStream(values)));
         Run(1);
-        Assert.Equal(Spawn, bob.Object.Position);
 
+        // Until the owner is heard from, the body eases towards the world's origin, along the straight line.
+        var position = bob.Object.Position;
+        Assert.InRange(position.Length(), 0.001f, Spawn.Length() / 2);
+        Assert.InRange(Vector3.Distance(Vector3.Normalize(position), Vector3.Normalize(Spawn)), 0, 1e-4f);
+
+        bob.PlayerMovement.OnStream(new StateStream([Spawn, Quaternion.Identity, 0f]));
+        Run(4);
         bob.PlayerMovement.OnStream(new StateStream([Spawn + Vector3.Right, Quaternion.Identity, 350f]));
         Step(2);
         var animator = bob.PlayerAnimator.animator;
@@ -131,6 +137,7 @@ public sealed class RemotePlayerTests : SharedRoomTest
         var eye = SceneObject.Create("Eye").Add<Camera>().Object;
         eye.Tag = Camera.MainTag;
         var bob = SpawnBob();
+        bob.PlayerMovement.OnStream(new StateStream([Spawn, Quaternion.Identity, 0f]));
         List<bool> requests = [];
         bob.UIPlayerInfo!.SocketO_ShowButtonRescue.AddListener((_, show) => requests.Add(show));
 
