@@ -80,6 +80,8 @@ public sealed class MenuConnections : VersusPlaytest
     /// <summary>The map that opens at a later level, and that a video lets the player try once before.</summary>
     private static string TrialMap => GameMaps.Depot.Scene;
 
+    private const string SeenSoFar = "the loose requests of the first start";
+
     private readonly Dictionary<string, string> loose = [];
 
     public override string Summary => "Every command and query of every screen of the menus reaches a handler, or is accounted for";
@@ -261,6 +263,33 @@ public sealed class MenuConnections : VersusPlaytest
         Inspect("a map on trial");
         Click(trial.btn_Close);
         SettleInMenu();
+
+        // The game put back on a device that holds a second account: the start asks which of the two to play.
+        var device = Device.Id;
+        OnServer(server => server.Accounts.Add(device, other => (other.Info.NickName, other.Info.TutStep) = ("Bea", 3)));
+        Config.SetAccountID("");
+        Share(SeenSoFar, loose);
+        Restart(then: ChooseAccount);
+    }
+
+    private void ChooseAccount()
+    {
+        foreach (var (socket, where) in Receive<Dictionary<string, string>>(SeenSoFar))
+        {
+            loose.TryAdd(socket, where);
+        }
+
+        StartGame();
+        Step("the choice of an account");
+        UntilSeen("Bea");
+        var choice = Find<C_LSelectAccount>();
+        Seconds(0.5f);
+        Inspect("the choice of an account", TopScreen!.Object);
+        Click(choice.selectBtn[Array.FindIndex(choice.nameTxt, name => name.Text == PlayerName)]);
+        UntilLoggedIn();
+        SettleInMenu();
+        Inspect("the main menu of the chosen account");
+        CheckEqual(PlayerName, C_DataManager.GetAccountData()?.AccountInfo?.NickName);
 
         foreach (var (socket, where) in loose.OrderBy(entry => entry.Key))
         {
