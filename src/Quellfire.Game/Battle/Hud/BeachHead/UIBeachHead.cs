@@ -177,13 +177,19 @@ public sealed partial class UIBeachHead : BattlePanel
         ResumeCoolingDown();
     }
 
+    // A tip whose situation does not hold is left as it stands, given or not.
     private void Advise(ref bool isGiven, bool isLow, bool applies, string tip)
     {
+        if (!applies)
+        {
+            return;
+        }
+
         if (!isLow)
         {
             isGiven = false;
         }
-        else if (applies && !isGiven)
+        else if (!isGiven)
         {
             isGiven = true;
             SocketO_ShowWarning.Publish(tip, 0);
