@@ -134,6 +134,7 @@ public sealed class SocialPlaytest : Playtest
         var (window, menu) = (popup.Object.Get<RectLayout>().Rect, popup.ContentHolder.BoundsIn(popup.Object));
         var room = new[] { menu.X - window.X, menu.Y - window.Y, window.Max.X - menu.Max.X, window.Max.Y - menu.Max.Y }.Min();
         Check(room >= Space.Margin - 0.5f, $"the menu at {menu} keeps {room} units from the edge of {window}");
+        CheckScreen("player menu");
         return popup;
     }
 
