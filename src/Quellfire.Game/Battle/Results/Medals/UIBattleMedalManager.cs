@@ -160,7 +160,10 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
     protected override void OnCreate()
     {
         instance = this;
-        (AccountLevel, CampaignStage, BeachHeadStage) = (Player.AccountLevel, Player.CurrentPveScore, Player.CurrentBeachHeadScore);
+        // The player record takes the chosen mission's number only once the battle's room is made, which may come after this; the
+        // mission chosen in the menu is the one being played, and the record would still name the one played before.
+        var chosen = Player.ModeType == ModeType.DeathMatchPVE ? GameClient.Instance?.myRoomConfig?.Score : null;
+        (AccountLevel, CampaignStage, BeachHeadStage) = (Player.AccountLevel, chosen ?? Player.CurrentPveScore, Player.CurrentBeachHeadScore);
         UILeaderboard.myRank = UILeaderboardGameEnd.myRank = 0;
     }
 

@@ -122,6 +122,13 @@ public abstract partial class ScreenWalk : Playtest
                 Seconds(6);
                 DismissPopups();
                 Shot("en/result");
+                if (mode == ModeType.DeathMatchPVE && Config.PlayerData.PvEWin)
+                {
+                    var name = ConfigDataHelper.GetCampaignConfigByScore(stage)!.RoomConfig!.Name.GetTerm().ToTitle();
+                    Check(
+                        Sight.Labels().Any(label => label.PlainText.Contains(name, StringComparison.OrdinalIgnoreCase)),
+                        $"the result names the mission played, {name}");
+                }
             }
 
             GiveUp();
