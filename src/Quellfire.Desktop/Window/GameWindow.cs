@@ -162,6 +162,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (placementFolder is not null)
         {
+            // A size the desktop gave since the last frame is known only once its event is read.
+            Raylib.PollInputEvents();
             WindowPlacement.Now(windowed).Save(placementFolder);
         }
 
