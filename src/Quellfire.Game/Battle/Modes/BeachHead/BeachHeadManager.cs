@@ -13,7 +13,6 @@ public sealed class BeachHeadManager : CreepModeManager
     public readonly TED_VoidMessage SocketO_MatchEnd = new();
     public readonly TED_VoidMessage<int> SocketO_NewRound = new();
     public readonly TED_VoidMessage<int> SocketO_RoundResult = new();
-    public readonly TED_VoidMessage<string, int> SocketO_ShowWarning = new();
 
     /// <summary>The seconds left in the round.</summary>
     public readonly TED_VoidMessage<int> SocketO_TimeChange = new();
@@ -65,7 +64,6 @@ public sealed class BeachHeadManager : CreepModeManager
         Links.Forward(SocketO_RoundResult, to: UIManager?.UIMatch.SocketO_RoundResult);
         Links.Forward(SocketO_NewRound, to: UIManager?.UIMatch.SocketO_NewRound);
         Links.Forward(SocketO_MatchEnd, to: UIManager?.UITime.SocketO_MatchEnd);
-        Links.Forward(SocketO_ShowWarning, to: UIManager?.UIQuest?.SocketO_ShowWarning);
     }
 
     protected override void OnLocalSpawn(SceneObject player)
@@ -135,11 +133,7 @@ public sealed class BeachHeadManager : CreepModeManager
     private void Tick(RoundConfig round)
     {
         currentTime++;
-        if (++totalTime == 1)
-        {
-            SocketO_ShowWarning.Publish(BeachheadTip.Tip0, 0);
-        }
-
+        totalTime++;
         SpawnLoop(BeachHeadConfig);
         SocketO_Timer.Publish(totalTime);
         if (round.TimeEnd != 0)

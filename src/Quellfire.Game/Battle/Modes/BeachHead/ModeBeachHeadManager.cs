@@ -224,6 +224,12 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent
     private void UpdateLeaderboard()
     {
         (reqData.Round, reqData.Time) = (currentRound, totalTime);
-        Request.Run(() => C_DataManager.UpdateLeaderBoardBeachhead(reqData), rows => SocketO_UpdateLeaderboard.Publish(reqData, rows));
+        Request.Run(() => C_DataManager.UpdateLeaderBoardBeachhead(reqData), rows =>
+        {
+            if (rows is not null)
+            {
+                SocketO_UpdateLeaderboard.Publish(reqData, rows);
+            }
+        });
     }
 }

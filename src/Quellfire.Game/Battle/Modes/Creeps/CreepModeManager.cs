@@ -35,7 +35,6 @@ public abstract class CreepModeManager : LinkedComponent
         if (playerSpawnPoint is not null)
         {
             player.Position = playerSpawnPoint.Position;
-            player.Find<PlayerRotate>()?.rotationX = playerSpawnPoint.EulerAngles.Y;
         }
     }
 
