@@ -21,11 +21,16 @@ public sealed partial class TutorialManager
     private IEnumerator SpawnBossAsync(SceneObject boss)
     {
         yield return Wait.Seconds(1);
-        ShowProgress(PointsForBoss);
-        if (BotManager.Instance is { } bots && ConfigDataHelper.GetTutorialBossStats() is { } stats)
+        if (BotManager.Instance is { } bots)
         {
-            bots.SocketO_WarningBossSpawn.Publish(stats);
+            bots.SocketO_PointChanged.Publish(PointsForBoss, PointsForBoss);
+            if (ConfigDataHelper.GetTutorialBossStats() is { } stats)
+            {
+                bots.SocketO_WarningBossSpawn.Publish(stats);
+            }
+
             bots.SocketO_BossSpawn.Publish(boss);
+            GameClient.Instance?.OnScoreChanged.Publish();
         }
 
         yield return Wait.Seconds(BossWarningSeconds);

@@ -191,7 +191,12 @@ public sealed partial class UITutorial
     {
         ShowPanel(TutorialPanel.Healed);
         yield return CallShowTutAsync(TutorialPanel.Aim, 3);
-        PointOnlyAt(aimRectTransform);
+        if (GuideMaskCircle is null)
+        {
+            PointAtNothing();
+        }
+
+        PointAt(aimRectTransform);
     }
 
     private void OnUseRadar()
