@@ -139,6 +139,24 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
+    public void AWeaponListOpenedByAHeldPressClosesForGoodWhileTheFingerStaysDown()
+    {
+        Begin();
+        var list = Hub.UIManagerWeapon.contentObj!;
+        InputFeed.Press(Key.Q);
+        Run(4);
+        var open = 0;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Step();
+            open += list.Active ? 1 : 0;
+        }
+
+        InputFeed.Release(Key.Q);
+        Assert.Equal(0, open);
+    }
+
+    [Fact]
     public void ABandageTakenDuringARescueBreaksOffTheRescueAndIsStillApplied()
     {
         Begin();
@@ -188,6 +206,19 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
+    public void ASkillRowLaidOutAgainSwitchesEachSkillOnce()
+    {
+        Begin();
+        var skills = Hub.UISkill;
+        skills.OnWeaponSkillConfig(ConfigDataHelper.GetPVEWeaponSkillConfig());
+        skills.OnWeaponSkillConfig(null);
+        skills.OnUpdateThermal(10);
+        var thermal = Heard(skills.SocketO_ThermalClicked);
+        skills.skillImages[(int)SkillType.Top3 - 1].IsOn = true;
+        Assert.Equal([true], thermal);
+    }
+
+    [Fact]
     public void ASkillRowThatCannotBeLaidOutGivesWayToThePlainFireButton()
     {
         Begin();
@@ -211,6 +242,20 @@ public sealed class ControlTests : HudTest
         Run(0.5f);
         Assert.Equal(0.25f, panel.rocketLauncherFireImage.Fill, 0.03f);
         Run(0.6f);
+        Assert.False(panel.rocketLauncherFireImage.Enabled);
+    }
+
+    [Fact]
+    public void ARocketLauncherWithoutRocketsStaysCoveredThoughItsLastReloadComesAfter()
+    {
+        Begin(ModeType.BeachHead);
+        var panel = Hub.UIBeachHead!;
+        var launcher = ConfigDataHelper.GetRocketLaunchers()![0];
+        panel.OnUpdateAmmo(new() { weaponId = launcher, currentAmmo = 0, amountAmmo = 0 });
+        panel.OnRocketLauncherFire(1);
+        Run(2);
+        Assert.Equal((1f, true), (panel.rocketLauncherFireImage.Fill, panel.rocketLauncherFireImage.Enabled));
+        panel.OnUpdateAmmo(new() { weaponId = launcher, currentAmmo = 1, amountAmmo = 0 });
         Assert.False(panel.rocketLauncherFireImage.Enabled);
     }
 
