@@ -13,6 +13,14 @@ public static partial class Effects
         Directed([Puffs(3, Color.White.WithAlpha(0.25f), 0.16f, 1.6f, 0.35f, cone: 10),
             Flare(ParticleShape.Soft, 0.07f, 0.05f, FlameYellow)]);
 
+    /// <summary>A minigun's flame and smoke for as long as it is shown.</summary>
+    public static SceneObject WingGunFire() => Directed(
+    [
+        Puffs(0, Color.Hex(0xEEEEEA, 0.25f), 0.3f, 1.8f, 0.8f, cone: 25).Flowing(10),
+        Flare(ParticleShape.Flash, 0.34f, 0.05f, WhiteHot, glow: 0.6f).Flowing(22)
+            .With(core => (core.WorldSpace, core.LeastScreenSize) = (false, 0.02f)),
+    ]).Scaled(2);
+
     public static SceneObject MuzzleSmoke() => Directed([Puffs(4, Color.Hex(0xEEEEEA, 0.28f), 0.28f, 1.8f, 0.9f, cone: 25)]);
 
     /// <summary>A spent case, thrown along +z.</summary>
@@ -31,6 +39,14 @@ public static partial class Effects
         Duration = seconds,
         Glow = 0.3f,
     });
+
+    /// <summary>One glowing round along +z, quick enough to cross a beach within its second.</summary>
+    public static SceneObject BeachHeadTracer() => Directed(
+    [
+        Flare(ParticleShape.Flame, 0.09f, 0.9f, Color.Hex(0xFFB26A), glow: 0.8f).With(round =>
+            (round.Facing, round.Stretch, round.Speed, round.Growth, round.EndColor, round.LeastScreenSize) =
+            (ParticleFacing.Travel, 30, 150, 1, FlameOrange, 0.004f)),
+    ]);
 
     public static SceneObject EnemyTracer() => Tracer(Color.Hex(0xFF6A3C), 0.11f, 0.14f);
 

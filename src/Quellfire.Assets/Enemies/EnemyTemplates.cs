@@ -27,6 +27,7 @@ public sealed class EnemyTemplates : AssetModule
             Allied(Flyers.Helicopter("AllyHeli", Livery.Ally)),
             Flyers.Drone("Drone"),
             RoutedCraft.Gunship("Gunship"),
+            RoutedCraft.TwinGunship("TwinGunship"),
             RoutedCraft.Transport("TransportHeli", Vehicles.TransportHelicopter(Livery.EnemyOlive), Sounds.Helicopter),
             RoutedCraft.Transport("TransportPlane", Vehicles.TiltRotor(Livery.Enemy), Sounds.Propeller),
             RoutedCraft.ParatroopPlane("Swordfish1A"),
@@ -49,9 +50,13 @@ public sealed class EnemyTemplates : AssetModule
         pack.Resources.Add("Bot/Du1A", AirDrops.Parachute());
     }
 
-    /// <summary>An ally's plate always shows its warning mark, so there it is a friendly dot.</summary>
+    /// <summary>
+    /// An ally's plate always shows its warning mark, so there it is a friendly dot. His shots are not aimed at the player, so
+    /// they keep the tracer that goes where they went.
+    /// </summary>
     private static SceneObject Allied(SceneObject unit)
     {
+        unit.Find<EnemyShooter>()?.BeachHead_BulletTrail = null;
         var mark = unit.Get<BotNetwork>().UIPlayerInfo!.attackWarningImg!;
         (mark.Sprite, mark.Color) = (Shapes.Disc, Palette.Friend);
         mark.Sized(16);

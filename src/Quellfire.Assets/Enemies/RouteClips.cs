@@ -57,10 +57,7 @@ internal static class RouteClips
 
     /// <summary>Drops in from above, then strafes from side to side and fires a burst at each pass.</summary>
     public static AnimatorController Gunship => Approaching("Gunship route", Swoop)
-        .States(AnimationClip.Looping("strafe", 14)
-            .Way((0, 0, 0, 0), (3.5f, 18, 2, 4), (7, 0, 0, 8), (10.5f, -18, 2, 4), (14, 0, 0, 0))
-            .Facing((0, 8, 0, 0), (1.5f, 8, -5, -9), (5, 8, -5, 9), (8.5f, 8, 5, 9), (12, 8, 5, -9), (14, 8, 0, 0))
-            .Event(2, nameof(FireAnimationEvents.StartIdleEvent)).Event(9, nameof(FireAnimationEvents.StartIdleEvent)))
+        .States(Strafe)
         .Go("in0|in1|in2", "strafe", When.Ended).Fade(0)
         .Layer().State("calm")
         .Once(
@@ -70,6 +67,35 @@ internal static class RouteClips
                 .Event(1.4f, nameof(EnemyFireAnimationEvent.DisableBholeEvent)),
             "IsFire",
             then: "calm");
+
+    /// <summary>Strafes as the gunship does; before each pass "Loop" says which wing gun will fire it.</summary>
+    public static AnimatorController TwinGunship
+    {
+        get
+        {
+            var route = Approaching("Twin gunship route", Swoop)
+                .States(Strafe.Event(1.5f, nameof(EnemyDoubleFireAnimationEvent.RandomLoopEvent))
+                    .Event(8.5f, nameof(EnemyDoubleFireAnimationEvent.RandomLoopEvent)))
+                .Go("in0|in1|in2", "strafe", When.Ended).Fade(0)
+                .Layer().State("calm");
+            for (var gun = 0; gun < 2; gun++)
+            {
+                route.States(new AnimationClip($"fire{gun}", 1.5f)
+                        .Event(0.05f, nameof(FireAnimationEvents.FireEvent))
+                        .Event(0.1f, nameof(EnemyDoubleFireAnimationEvent.EnableBholeEvent), gun)
+                        .Event(1.4f, nameof(EnemyDoubleFireAnimationEvent.DisableBholeEvent), gun))
+                    .Go("calm", $"fire{gun}", When.Trigger("IsFire"), When.Equal("Loop", gun)).Go($"fire{gun}", "calm", When.Ended);
+            }
+
+            return route;
+        }
+    }
+
+    /// <summary>From side to side, with a burst at each pass.</summary>
+    private static AnimationClip Strafe => AnimationClip.Looping("strafe", 14)
+        .Way((0, 0, 0, 0), (3.5f, 18, 2, 4), (7, 0, 0, 8), (10.5f, -18, 2, 4), (14, 0, 0, 0))
+        .Facing((0, 8, 0, 0), (1.5f, 8, -5, -9), (5, 8, -5, 9), (8.5f, 8, 5, 9), (12, 8, 5, -9), (14, 8, 0, 0))
+        .Event(2, nameof(FireAnimationEvents.StartIdleEvent)).Event(9, nameof(FireAnimationEvents.StartIdleEvent));
 
     private static AnimationClip Way(this AnimationClip clip, params ClipKey[] keys) =>
         clip.Drive<CraftRoute>("", nameof(CraftRoute.Offset), keys);

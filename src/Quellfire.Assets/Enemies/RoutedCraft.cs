@@ -50,6 +50,35 @@ internal static class RoutedCraft
         return gunship.Unit.Object;
     }
 
+    /// <summary>A gunship whose wing guns take turns at the strafing passes; one that is shot off leaves the other to fire.</summary>
+    public static SceneObject TwinGunship(string name)
+    {
+        var model = Vehicles.Gunship(Livery.EnemyOlive, twinGuns: true);
+        var gunship = Airborne(name, model, Sounds.Helicopter, MachineClips.Flying(model, 0.3f))
+            .WithWeakPoints().WithGun(Sounds.MinigunShot);
+        var route = AddRoute(gunship, RouteClips.TwinGunship);
+
+        // The flame and smoke of a burst is the flash that the gun's holder shows; the shots themselves leave by the chin.
+        var guns = model.Muzzles.Skip(1).Select(muzzle => muzzle.Parent!).ToArray();
+        var fire = model.Muzzles.Skip(1).Select(muzzle =>
+        {
+            var holder = muzzle.AddChild("FlashHolder");
+            var burst = holder.AddChild(Effects.WingGunFire());
+            burst.Active = false;
+            return burst;
+        }).ToArray();
+        route.Object.Add(new EnemyDoubleFireAnimationEvent
+        {
+            moveAnimator = route,
+            flyAnimator = gunship.Animator,
+            audioSource = gunship.Engine,
+            Guns = guns,
+            Bholes = fire,
+            MuzzleFlashs = fire,
+        });
+        return gunship.Unit.Object;
+    }
+
     /// <summary>Lands, lets its soldiers out by the ramp, and leaves.</summary>
     public static SceneObject Transport(string name, VehicleModel model, AudioClip engine)
     {

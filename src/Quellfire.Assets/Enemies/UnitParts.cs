@@ -15,6 +15,8 @@ internal static class UnitParts
 
     private static SceneObject Tracer => field ??= ShotEffects.EnemyTracer();
 
+    private static SceneObject BeachHeadTracer => field ??= ShotEffects.BeachHeadTracer();
+
     private static SceneObject Blood => field ??= ShotEffects.Impact(Effects.Blood());
 
     /// <summary>A unit's root with its state machine; without a behaviour, its clips are all that moves it.</summary>
@@ -49,6 +51,7 @@ internal static class UnitParts
             Muzzle = muzzle,
             MuzzleFlash = flash,
             BulletTrail = Tracer,
+            BeachHead_BulletTrail = BeachHeadTracer,
             BloodImpact = Blood,
             projectileSecondary = projectile,
             Audio = unit.Object.Add(new AudioSource { Spatial = 1, MinDistance = 40, MaxDistance = 600 }),

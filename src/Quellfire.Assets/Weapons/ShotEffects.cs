@@ -15,6 +15,14 @@ public static class ShotEffects
     /// <summary>Slow enough that the player can see where it came from.</summary>
     public static SceneObject EnemyTracer() => Flown(Effects.EnemyTracer(), speed: 170);
 
+    /// <summary>What an enemy's shot shows on the beach head: a round that leaves his muzzle towards the player.</summary>
+    public static SceneObject BeachHeadTracer()
+    {
+        var round = Effects.BeachHeadTracer();
+        round.Add<BeachHeadBulletTrail>();
+        return round;
+    }
+
     /// <summary>Makes one of the <see cref="Effects"/> an impact that goes back to the pool when it is over.</summary>
     public static SceneObject Impact(SceneObject effect, AudioClip? sound = null)
     {

@@ -25,7 +25,7 @@ internal static class CampaignMissions
         {
             Rifle = WeaponCatalog.Vesper,
         },
-        new(GameMaps.Harbor, MissionIcon.Air, [Marksman], [TransportHelicopter, RocketHelicopter],
+        new(GameMaps.Harbor, MissionIcon.Air, [Marksman], [TransportHelicopter, TwinGunship],
             [Captain, Heavy, RocketHelicopterBoss]),
         new(GameMaps.Depot, MissionIcon.Vehicle, [Marksman, Rocketeer], [TroopCarrier, Tank], [Heavy, CommandCarBoss, TankBoss])
         {

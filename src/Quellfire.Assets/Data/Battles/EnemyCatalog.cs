@@ -16,6 +16,7 @@ public static class EnemyCatalog
     public const int GunHelicopter = 300;
     public const int RocketHelicopter = 310;
     public const int Gunship = 320;
+    public const int TwinGunship = 325;
     public const int TransportHelicopter = 330;
     public const int ParatroopPlane = 340;
     public const int TransportPlane = 350;
@@ -77,6 +78,7 @@ public static class EnemyCatalog
         BuildGunHelicopter(GunHelicopter, "Helicopter"),
         BuildRocketHelicopter(RocketHelicopter, "Attack helicopter"),
         Helicopter(Gunship, "Gunship", "Gunship", type: 15, toughness: 6).OnRails(),
+        BuildTwinGunship(),
         Helicopter(TransportHelicopter, "Transport", "TransportHeli", type: 17, toughness: 6).OnRails().Once(),
         Machine(ParatroopPlane, "Drop plane", "Swordfish1A", type: 9, toughness: 5, Marker.Aircraft).OnRails().Once(),
         Machine(TransportPlane, "Tilt-rotor", "TransportPlane", type: 16, toughness: 12, Marker.Aircraft).OnRails().Once(),
@@ -215,6 +217,14 @@ public static class EnemyCatalog
 
     private static EnemyStats BuildRocketHelicopter(int id, string name) =>
         Helicopter(id, name, "RocketHeli", type: 7, toughness: 5).FiringRockets();
+
+    /// <summary>Each wing gun can be shot off; with both gone it only flies.</summary>
+    private static EnemyStats BuildTwinGunship()
+    {
+        var gunship = Helicopter(TwinGunship, "Twin gunship", "TwinGunship", type: 15, toughness: 7).OnRails();
+        gunship.Weaknesses!.AddRange(new[] { "LeftGun", "RightGun" }.Select(gun => Breakable(gun, gunship.health / 4)));
+        return gunship;
+    }
 
     private static EnemyStats BuildBoat()
     {

@@ -4,6 +4,9 @@ namespace Quellfire.Assets;
 
 public static partial class Vehicles
 {
+    /// <summary>How far out from the gunship's middle its outer pods or guns hang.</summary>
+    private const float OuterPod = 2.2f;
+
     /// <summary>A light helicopter on skids with a chin gun, and rocket pods if asked for.</summary>
     public static VehicleModel Helicopter(Livery paint, bool rockets = false)
     {
@@ -45,7 +48,8 @@ public static partial class Vehicles
     }
 
     /// <summary>A narrow attack helicopter with stub wings.</summary>
-    public static VehicleModel Gunship(Livery paint)
+    /// <param name="twinGuns">Miniguns in place of the outer rocket pods, each of which can be shot off.</param>
+    public static VehicleModel Gunship(Livery paint, bool twinGuns = false)
     {
         var gunship = new VehicleModel("Gunship", Body)
             .Rotor(new(0, 3.5f, 0), Axis.Y, 6.2f, 5, paint.Marking).Rotor(new(0.25f, 3f, -8f), Axis.X, 1.1f, 4, paint.Marking)
@@ -53,7 +57,21 @@ public static partial class Vehicles
             .Hull(new(0, 1.65f, -0.6f), new(2.3f, 2f, 4f)).Hull(new(0, 1.9f, -5.4f), new(0.6f, 0.8f, 5.6f))
             .WeakPoint("Cockpit", new(0, 1.8f, 2.8f), new(1.3f, 1.7f, 2.8f))
             .WeakPoint("Rotor", new(0, 3.15f, 0), new(1.2f, 1f, 1.6f)).EngineAt(new(0, 2.8f, -1.2f));
-        gunship.Muzzles.AddRange(new[] { -2.2f, 2.2f }.Select(x => gunship.Intact.AddChild("PodMuzzle", new(x, 1.1f, 0.9f))));
+        if (twinGuns)
+        {
+            foreach (var (name, x) in new[] { ("LeftGun", -OuterPod), ("RightGun", OuterPod) })
+            {
+                var gun = HitZones.Add(gunship.Intact, "WeakPoint", new(x, 1.1f, 0.2f), new BoxCollider { Size = new(0.55f, 0.55f, 1.5f) }, name);
+                gunship.Zones.Add(gun);
+                gun.Object.AddChild("Barrels", new(0, 0, -0.55f)).Add(new MeshRenderer { Mesh = WingGun });
+                gunship.Muzzles.Add(gun.Object.AddChild("Muzzle", new(0, 0.04f, 0.6f)));
+            }
+        }
+        else
+        {
+            gunship.Muzzles.AddRange(new[] { -OuterPod, OuterPod }.Select(x => gunship.Intact.AddChild("PodMuzzle", new(x, 1.1f, 0.9f))));
+        }
+
         return gunship;
 
         void Body(Modeller m)
@@ -75,7 +93,14 @@ public static partial class Vehicles
                 side.Paint(Rubber).Cylinder(new(0.8f, 0.28f, 1.5f), new(1.02f, 0.28f, 1.5f), 0.28f)
                     .Beam(new(0.85f, 0.3f, 1.5f), new(0.55f, 0.9f, 1.8f), new(0.08f, 0.08f));
                 RocketPod(side, paint, new(1.4f, 1.1f, 0.1f));
-                RocketPod(side, paint, new(2.2f, 1.1f, 0.1f));
+                if (!twinGuns)
+                {
+                    RocketPod(side, paint, new(OuterPod, 1.1f, 0.1f));
+                }
+                else
+                {
+                    side.Paint(paint.Trim).Box(new(OuterPod, 1.38f, 0.1f), new(0.12f, 0.3f, 0.5f));
+                }
             });
         }
     }
@@ -220,6 +245,8 @@ public static partial class Vehicles
         .Paint(paint.Trim).Lathe(8, (-0.8f, 0.2f), (-0.6f, 0.3f), (0.65f, 0.3f))
         .Paint(paint.Marking)
         .Around(5, Vector3.Forward, rocket => rocket.Cylinder(new(0, 0.17f, 0.65f), new(0, 0.17f, 0.85f), 0.08f, 0.01f, 5)));
+
+    private static Mesh WingGun => field ??= Modeller.Make(nameof(WingGun), m => m.Scaled(new(1.25f), ChinGun));
 
     private static void ChinTurret(Modeller m) => m.Paint(Steel).Ball(Vector3.Zero, new(0.28f), 8);
 

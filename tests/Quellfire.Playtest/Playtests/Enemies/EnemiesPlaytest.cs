@@ -9,6 +9,7 @@ public sealed partial class EnemiesPlaytest : Playtest
     private const float StuckSeconds = 30;
 
     private readonly Dictionary<BotNetwork, UnitWatch> watches = [];
+    private (int Seen, int Astray, float LeastFacing) beachTrails;
     private BotManager roster = null!;
     private Camera eye = null!;
 
@@ -32,7 +33,8 @@ public sealed partial class EnemiesPlaytest : Playtest
         TwoLives(Jeep, GunHelicopter, Drone, Heavy);
 
         Stage(ModeType.DeathMatchPVE, GameMaps.Harbor);
-        TwoLives(Boat, TransportHelicopter, ParatroopPlane, Gunship, RocketHelicopter);
+        TwoLives(Boat, TransportHelicopter, ParatroopPlane, Gunship, TwinGunship, RocketHelicopter);
+        OneWingGun();
 
         Stage(ModeType.DeathMatchPVE, GameMaps.Depot);
         TwoLives(TroopCarrier, TransportPlane, Tank, CommandCar);
@@ -86,6 +88,7 @@ public sealed partial class EnemiesPlaytest : Playtest
     {
         var hasHappened = Within(seconds, () =>
         {
+            LookAtBeachTrails();
             foreach (var watch in roster.Bots.ConvertAll(WatchOf))
             {
                 watch.Look();
@@ -98,6 +101,20 @@ public sealed partial class EnemiesPlaytest : Playtest
             return happened();
         });
         Check(hasHappened, what());
+    }
+
+    /// <summary>On the beach an enemy's shot shows as a round that leaves his muzzle towards the player.</summary>
+    private void LookAtBeachTrails()
+    {
+        foreach (var trail in Scenes.FindAll<BeachHeadBulletTrail>())
+        {
+            var toPlayer = (PlayerManager.myPlayer!.Position - trail.Object.Position).Normalized;
+            var facing = Vector3.Dot(trail.Object.Forward, toPlayer);
+
+            // A soldier's hand still moves the muzzle after the round has turned to the player, up to a dozen degrees in a frame.
+            (beachTrails.Seen, beachTrails.LeastFacing) = (beachTrails.Seen + 1, MathF.Min(beachTrails.LeastFacing, facing));
+            beachTrails.Astray += facing < MathF.Cos(15 * Maths.ToRadians) ? 1 : 0;
+        }
     }
 
     private void Watch(float seconds)
@@ -126,7 +143,13 @@ public sealed partial class EnemiesPlaytest : Playtest
             Portray(units, $"{which} {round}");
         }
 
+        beachTrails = (0, 0, 1);
         WatchUntil(() => units.TrueForAll(HasDoneItsJob), 90, () => $"all move and fire: {string.Join("; ", units)}");
+        if (Config.PlayerData.IsBeachHeadMode)
+        {
+            Check(beachTrails is { Seen: > 0, Astray: 0 }, $"the enemies' rounds fly at the player: {beachTrails}");
+        }
+
         WatchUntil(
             () => Landed().Count == passengers && Landed().TrueForAll(soldier => soldier.Shots > 0),
             100,
@@ -214,6 +237,43 @@ public sealed partial class EnemiesPlaytest : Playtest
         soldier.StartOver();
         WatchUntil(() => soldier is { IsInPlay: true, Shots: > 0 }, 50, () => $"{soldier} comes back");
         KillAndClear("startled");
+    }
+
+    /// <summary>Each wing gun fires its passes until it is shot off; then the other fires them all.</summary>
+    private void OneWingGun()
+    {
+        Step("a twin gunship loses a wing gun");
+        Me.SetHealth(SturdyHealth);
+        var gunship = Spawn(TwinGunship)[0];
+        var guns = new[] { "LeftGun", "RightGun" }.Select(name => gunship.Unit.Object.FindDescendant(name)!).ToArray();
+        var fired = new bool[2];
+        WatchUntil(() => Fired(fired) is [true, true], 90, () => $"both wing guns fire: {string.Join(", ", fired)} ({gunship})");
+
+        var left = gunship.Unit.Stats.Weaknesses!.Find(part => part.Name == guns[0].Name)!;
+        gunship.Unit.BotTakeDamage(left, shooterID: 1, left.MaxHealth, guns[0].Position);
+        Until(() => !guns[0].Active, 1);
+        (fired[0], fired[1]) = (false, false);
+        gunship.StartOver();
+        WatchUntil(() => gunship.Shots >= 2 && Fired(fired)[1], 60, () => $"the right gun fires on: {gunship}");
+        Check(!fired[0], "the lost gun shows no fire");
+
+        // Without its left gun it has a weak point fewer than the rest of this playtest expects of it.
+        gunship.Unit.Stats.NotRespawn = true;
+        gunship.Unit.BotTakeDamage(shooterIsPlayer: true, shooterID: 1, gunship.Unit.Health);
+        Seconds(8);
+        Check(!roster.HaveBot(), "nobody is left");
+        SpawnManager.Instance!.HideAll();
+        roster.HideAll(null);
+
+        bool[] Fired(bool[] seen)
+        {
+            for (var gun = 0; gun < guns.Length; gun++)
+            {
+                seen[gun] |= guns[gun].FindDescendant(nameof(Effects.WingGunFire)) is { ActiveInHierarchy: true };
+            }
+
+            return seen;
+        }
     }
 
     private void Charge()
