@@ -92,14 +92,14 @@ public partial class BotManager
             ReserveHouse(bot);
         }
 
-        bot.Object.SetParent(null);
         bot.UpdateProfile(updatePosition);
         if (bot.House is null)
         {
-            BringIn(bot, Math.Max(time, 1));
+            BringIn(bot, time == 0 ? 1 : time);
             yield break;
         }
 
+        bot.Object.SetParent(null);
         bot.Object.Active = true;
         yield return Wait.Frame;
         if (bot.Exists())

@@ -24,27 +24,37 @@ public partial class BotManager
         Links.Forward(SocketO_BossWarning, to: screen.UIWarning?.SocketO_BossWarning);
     }
 
-    /// <summary>Once for each unit: the links read whatever profile and statistics it has at the time.</summary>
+    /// <summary>At each spawn, also of a reused unit, which then hears the screen once more.</summary>
     private void LinkToScreen(BotNetwork bot)
     {
+        var screen = UIManager;
         if (bot.UIPlayerInfo is { } plate)
         {
-            if (ConfigDataHelper.GetPVEConfig() is { ShowBattleActivity: true })
+            try
             {
-                Links.Answer(plate.SocketI_PlayerName, get: () => bot.Title, set: null);
-            }
+                Links.Forward(screen?.UIControl.SocketO_Aim, to: plate.SocketO_Aim);
+                Links.Forward(screen?.UIControl.SocketO_LocalPlayerDeadBool, to: plate.SocketO_LocalPlayerDead);
+                if (ConfigDataHelper.GetPVEConfig() is { ShowBattleActivity: true })
+                {
+                    Links.Answer(plate.SocketI_PlayerName, get: () => bot.Title, set: null);
+                }
 
-            Links.Answer(plate.SocketI_PlayerStar, get: () => bot.Stats.Star, set: null);
-            Links.Answer(plate.SocketI_HealthValue, get: () => bot.Health, set: null);
+                Links.Answer(plate.SocketI_PlayerStar, get: () => bot.Stats.Star, set: null);
+                Links.Answer(plate.SocketI_HealthValue, get: () => bot.Health, set: null);
+                plate.DefaultHealth(bot.Stats.health);
+            }
+            catch (Exception exception)
+            {
+                Log.Error(exception.Message);
+            }
         }
 
-        if (UIManager is not { } screen)
+        if (screen is null)
         {
             return;
         }
 
-        Links.Forward(screen.UIControl.SocketO_Aim, to: [bot.UIPlayerInfo?.SocketO_Aim, bot.health?.SocketO_Aim]);
-        Links.Forward(screen.UIControl.SocketO_LocalPlayerDeadBool, to: bot.UIPlayerInfo?.SocketO_LocalPlayerDead);
+        Links.Forward(screen.UIControl.SocketO_Aim, to: bot.health?.SocketO_Aim);
         if (screen.UILeaderboard is { } board)
         {
             Links.Forward(board.SocketO_TopChanged, to: bot.Object.Find<EnemyCollider>()?.SocketO_TopChanged);

@@ -1,7 +1,7 @@
 namespace Network.Bot;
 
-/// <summary>One unit that is to be spawned, and the entry whose roles it may take.</summary>
-public readonly record struct SpawnSlot(EnemyStats Stats, BotSpawnConfig Entry);
+/// <summary>One unit that is to be spawned, and the entry whose roles it may take: the first of its kind in the list, if any.</summary>
+public readonly record struct SpawnSlot(EnemyStats Stats, BotSpawnConfig? Entry);
 
 // From spawn entries to units on the map.
 public partial class BotManager
@@ -34,8 +34,9 @@ public partial class BotManager
     }
 
     /// <summary>A slot with statistics of its own for each unit of the entries; null without entries.</summary>
-    public SpawnSlot[]? GetAllStat(List<BotSpawnConfig>? spawnConfig) =>
-        spawnConfig is { Count: > 0 } ? [.. spawnConfig.SelectMany(SlotsOf)] : null;
+    public SpawnSlot[]? GetAllStat(List<BotSpawnConfig>? spawnConfig) => spawnConfig is { Count: > 0 }
+        ? [.. spawnConfig.SelectMany(SlotsOf).Select(stats => new SpawnSlot(stats, spawnConfig.Find(entry => entry.StatId == stats.Id)))]
+        : null;
 
     public void SpawnBotOnStart()
     {
@@ -112,7 +113,7 @@ public partial class BotManager
             Enlist(bot, stats, entry, index);
             RequestEntry(bot, spawnType);
             Seat(bot, parent, SeatOf(index));
-            if (entry is { ActiveAfterDie: < 0, NeedPoint: 0 })
+            if (entry is null or { ActiveAfterDie: < 0, NeedPoint: 0 })
             {
                 Activate(bot, parent is null && positions?.Count > index ? positions[index] : null, hasParent: parent is not null);
             }
@@ -122,12 +123,12 @@ public partial class BotManager
             }
 
             Wake(bot, isSilenced: index <= (BotConfig?.BotSilencerPercent ?? 0) * allStat.Length / 100);
+            LinkToScreen(bot);
             if (reused is null)
             {
                 Register(bot);
             }
 
-            bot.UIPlayerInfo?.DefaultHealth(stats.health);
             spawned.Add(bot);
         }
 
@@ -142,8 +143,8 @@ public partial class BotManager
         };
     }
 
-    private static bool PassesChance(BotSpawnConfig entry) =>
-        entry.SpawnRateBase == 0 || Rng.Range(0, 100) - Config.PlayerData.GetTicketSpawnRate(entry) <= entry.SpawnRateBase;
+    private static bool PassesChance(BotSpawnConfig? entry) =>
+        entry is not { SpawnRateBase: not 0 } || Rng.Range(0, 100) - Config.PlayerData.GetTicketSpawnRate(entry) <= entry.SpawnRateBase;
 
     private static SceneObject? LoadTemplate(string model) => ResourceBot(model)
         ? Resources.Load<SceneObject>($"Bot/{model}")
@@ -167,22 +168,29 @@ public partial class BotManager
         T Part<T>() where T : Component, new() => bot.Object.Find<T>() ?? bot.Object.Add<T>();
     }
 
-    private static void GiveRoles(BotNetwork bot, BotSpawnConfig entry)
+    private static void GiveRoles(BotNetwork bot, BotSpawnConfig? entry)
     {
+        if (entry is null)
+        {
+            return;
+        }
+
         var stats = bot.Stats;
         stats.findPlayerOnly |= Take(ref entry.FindPlayerCount);
         bot.Navigator?.IsMove = !Take(ref entry.IdleCount);
         stats.IsFriend = Take(ref entry.FriendCount);
 
-        // Each kind is offered only when no earlier one was taken.
-        stats.IsUncannyBoss = false;
-        stats.IsBoss = Take(ref entry.BossCount);
-        stats.IsSubBoss = !stats.IsABoss() && Take(ref entry.SubBossCount);
-        stats.IsBigBoss = !stats.IsABoss() && Take(ref entry.BigBossCount);
-        stats.IsOccultBoss = !stats.IsABoss() && Take(ref entry.OccultBossCount);
-        stats.IsAssassinBoss = !stats.IsABoss() && Take(ref entry.AssassinBossCount);
-        stats.IsSpecialBoss = !stats.IsABoss() && Take(ref entry.SpecialBossCount);
-        stats.IsUncannyBoss = !stats.IsABoss() && Take(ref entry.UncannyBossCount);
+        // The first kind of boss that the entry still has to hand out, and no other.
+        var taken = false;
+        stats.IsBoss = Offer(ref entry.BossCount);
+        stats.IsSubBoss = Offer(ref entry.SubBossCount);
+        stats.IsBigBoss = Offer(ref entry.BigBossCount);
+        stats.IsOccultBoss = Offer(ref entry.OccultBossCount);
+        stats.IsAssassinBoss = Offer(ref entry.AssassinBossCount);
+        stats.IsSpecialBoss = Offer(ref entry.SpecialBossCount);
+        stats.IsUncannyBoss = Offer(ref entry.UncannyBossCount);
+
+        bool Offer(ref int count) => !taken && (taken = Take(ref count));
 
         static bool Take(ref int count) => count > 0 && count-- > 0;
     }
@@ -190,7 +198,7 @@ public partial class BotManager
     private static void ReserveHouse(BotNetwork bot) =>
         SpawnManager.Instance?.GetSpawnPoint(out _, false, bot.Id, bot.Stats.HasSpecialWeapon(), bot.Object.Position, moveType: 0);
 
-    private IEnumerable<SpawnSlot> SlotsOf(BotSpawnConfig entry, int place)
+    private IEnumerable<EnemyStats> SlotsOf(BotSpawnConfig entry, int place)
     {
         var (kind, overlay) = (ConfigDataHelper.GetBotStatById(entry.StatId), GetOverlay(entry, place));
         for (var i = 0; i < entry.WeightCount; i++)
@@ -200,7 +208,7 @@ public partial class BotManager
 
             // An overlay's weak points would otherwise share their health among all its units, and with the next battle.
             stats.Weaknesses = stats.Weaknesses?.ConvertAll(part => WeakPointAttribute.Scaled(part, 0));
-            yield return new(stats, entry);
+            yield return stats;
         }
     }
 
@@ -238,7 +246,7 @@ public partial class BotManager
         return template;
     }
 
-    private void Enlist(BotNetwork bot, EnemyStats stats, BotSpawnConfig entry, int slot)
+    private void Enlist(BotNetwork bot, EnemyStats stats, BotSpawnConfig? entry, int slot)
     {
         var isBeachHead = Config.PlayerData.IsBeachHeadMode;
         stats.NotRespawn |= isBeachHead;
@@ -337,7 +345,6 @@ public partial class BotManager
 
     private void Register(BotNetwork bot)
     {
-        LinkToScreen(bot);
         if (IsMarkEnemy() || bot.Stats.IsABoss())
         {
             SocketO_BotSpawn.Publish(bot.Object);

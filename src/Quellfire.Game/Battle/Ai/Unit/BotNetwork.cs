@@ -142,6 +142,12 @@ public sealed partial class BotNetwork : LinkedComponent
             Links.Forward(roster.OnBotFireNetwork, to: OnBotFireNetwork);
         }
 
+        // A unit that comes back with the weapon it had is otherwise as it was.
+        if (HoldsItsWeapon())
+        {
+            return;
+        }
+
         Arm();
         turret?.Init(Stats.TurretAttribute);
         LoadPassengers();
@@ -168,19 +174,17 @@ public sealed partial class BotNetwork : LinkedComponent
 
     private WeaponData NewWeaponData() => new(Profile.Weapon, [], [], 0);
 
+    private bool HoldsItsWeapon() => weaponObj?.Find<RemoteWeapon>()?.weaponData?.WeaponId == Profile.Weapon;
+
     private void Arm()
     {
-        var held = weaponObj?.Find<RemoteWeapon>();
-        if (held?.weaponData?.WeaponId != Profile.Weapon)
-        {
-            weaponObj?.Destroy();
-            weaponObj = null;
-            held = Profile.Weapon == 0 || WeaponRoot is null ? null : TakeWeapon(WeaponRoot);
-        }
-
+        weaponObj?.Destroy();
+        weaponObj = null;
         if (Profile.Weapon != 0)
         {
-            shooter?.SetupGun(ConfigDataHelper.GetWeaponById(Profile.Weapon), held);
+            var weapon = ConfigDataHelper.GetWeaponById(Profile.Weapon);
+            var held = WeaponRoot is null ? null : TakeWeapon(WeaponRoot);
+            shooter?.SetupGun(weapon, held);
         }
     }
 

@@ -30,16 +30,17 @@ public sealed class BotRosterTests : BotTest
     public void UnitsRiseWithTheirTargetsRank(int points, int step, int levels) =>
         Assert.Equal(levels, EnemyFinder.LevelsAgainst(points, new() { BotMinRank = 100, BotMaxRank = 1000, BotRankUpStep = step }));
 
-    [Fact]
-    public void EntriesOfOneKindEachHandOutTheirOwnRoles()
+    [Theory]
+    [InlineData(true, new[] { BossType.Main, BossType.Sub, BossType.None, BossType.None, BossType.None })]
+    [InlineData(false, new[] { BossType.None, BossType.None, BossType.None, BossType.None, BossType.None })]
+    public void TheFirstEntryOfAKindHandsOutTheRolesOfAllItsSlots(bool bossesFirst, BossType[] roles)
     {
-        var (plain, bosses) = (Entry(Grunt, 2), Entry(Grunt, 3));
+        var (plain, bosses) = (Entry(Grunt, bossesFirst ? 3 : 2), Entry(Grunt, bossesFirst ? 2 : 3));
         (bosses.BossCount, bosses.SubBossCount) = (1, 1);
 
-        var spawned = Spawn(plain, bosses);
+        var spawned = bossesFirst ? Spawn(bosses, plain) : Spawn(plain, bosses);
 
-        Assert.Equal(
-            [BossType.None, BossType.None, BossType.Main, BossType.Sub, BossType.None], spawned.Select(bot => bot.Stats.GetBossType()));
+        Assert.Equal(roles, spawned.Select(bot => bot.Stats.GetBossType()));
         Assert.Equal([1, 2, 3, 4, 5], spawned.Select(bot => bot.Id));
         Assert.Equal(1, bosses.BossCount);
     }
@@ -84,16 +85,16 @@ public sealed class BotRosterTests : BotTest
     public void ANewWaveReusesTheDeadWithItsOwnStatisticsAndSparesAllies()
     {
         Config.PlayerData.ModeType = ModeType.BeachHead;
-        var (ally, stronger) = (Entry(Grunt), Entry(Grunt, 3));
-        (ally.FriendCount, stronger.BotExtend) = (1, new() { health = 250 });
-        var first = Spawn(Entry(Grunt, 2), ally);
-        Kill(first[0]);
+        var (withAnAlly, stronger) = (Entry(Grunt, 3), Entry(Grunt, 3));
+        (withAnAlly.FriendCount, stronger.BotExtend) = (1, new() { health = 250 });
+        var first = Spawn(withAnAlly);
+        Kill(first[1]);
 
         Roster.HideAll([stronger]);
         Run(10);
 
         Assert.Equal(4, Roster.Bots.Count);
-        Assert.Equal([250, 250, 100, 250], InPlay(Grunt).Select(bot => bot.Health));
+        Assert.Equal([100, 250, 250, 250], InPlay(Grunt).Select(bot => bot.Health));
     }
 
     [Theory]
