@@ -73,7 +73,8 @@ public sealed class EnemyExplosion : UnitPart
         m_RootTransformsHitByThisExplosion.Clear();
         foreach (var zone in overlapResults.AsSpan(0, Physics.OverlapSphere(Centre, radius, overlapResults, maskBody)))
         {
-            var victim = BotNetwork.Of(zone.Object)?.Object ?? zone.Object.Root;
+            // By the root: whoever still rides the exploding machine is part of it.
+            var victim = zone.Object.Root;
             if (victim != Object && (AllowMultiDamage || m_RootTransformsHitByThisExplosion.Add(victim)))
             {
                 TryDamageWall(zone);

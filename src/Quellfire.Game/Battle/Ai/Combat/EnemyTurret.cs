@@ -115,7 +115,13 @@ public sealed class EnemyTurret : Component
         CancelTweens();
     }
 
-    private static float Bearing(float across, float ahead) => MathF.Atan2(across, ahead) * Maths.ToDegrees;
+    /// <summary>A bearing of exactly half a turn either way counts as none: a target dead astern is not turned to.</summary>
+    private static float Bearing(float across, float ahead) => (MathF.Atan2(across, ahead) * Maths.ToDegrees) switch
+    {
+        180 => 0,
+        -180 => -360,
+        var degrees => degrees,
+    };
 
     private float AngleTo(Vector3 point) => Maths.Angle(Object.Forward, point - Object.Position);
 

@@ -97,7 +97,7 @@ public class EnemyNavMesh : LinkedComponent
 
     /// <summary>Whether the unit has arrived.</summary>
     public virtual bool CanStopByDistance() =>
-        navMeshAgent is { IsOnSurface: true } agent && agent.RemainingDistance <= agent.StoppingDistance;
+        !PathIsInvalid() && navMeshAgent is { IsOnSurface: true } agent && agent.RemainingDistance <= agent.StoppingDistance;
 
     public virtual bool IsOnNavMesh() => navMeshAgent is { IsOnSurface: true };
 
@@ -130,21 +130,40 @@ public class EnemyNavMesh : LinkedComponent
             return;
         }
 
-        var shortest = float.MaxValue;
-        foreach (var cover in controller.hidePointList)
+        try
         {
-            if (agent.FindPath(cover.Hide, trial) && trial.GetLength() is var length && length < shortest)
+            // One that cannot be reached is passed over: its look positions could not be reached either, and the unit would never fire.
+            var (nearest, shortest) = (CurrentHidePoint, float.MaxValue);
+            foreach (var cover in controller.hidePointList)
             {
-                (CurrentHidePoint, shortest) = (cover, length);
+                if (agent.FindPath(cover.Hide, trial) && trial.GetLength() is var length && length < shortest)
+                {
+                    (nearest, shortest) = (cover, length);
+                }
             }
+
+            CurrentHidePoint = nearest;
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure, Object);
         }
     }
 
     public virtual void SetPath(Vector3 tar)
     {
-        if (IsMove)
+        if (!IsMove)
+        {
+            return;
+        }
+
+        try
         {
             StandingAgent()?.SetDestination(tar);
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure, Object);
         }
     }
 
