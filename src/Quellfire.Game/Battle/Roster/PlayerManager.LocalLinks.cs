@@ -131,11 +131,9 @@ public sealed partial class PlayerManager
             player.WDragRotation.SocketO_Aim,
         ]);
         Links.Forward(control.SocketO_Aim, to: shooter.ToggleAim);
-        Links.Forward(control.SocketO_Aim, to: player.PlayerController.AimToggle);
         Links.Forward(control.SocketO_Crouch, to: player.PlayerController.CrouchToggle);
         Links.Forward(control.SocketO_Crouch, to: player.PlayerMovement.CrouchToggle);
-        Links.Forward(control.SocketO_AimSetting, to:
-            [inventory.SocketO_AimSetting, player.PlayerRotate.SocketO_AimSetting, player.CameraRotate.SocketO_AimSetting]);
+        Links.Forward(control.SocketO_AimSetting, to: inventory.SocketO_AimSetting);
         Links.Forward(control.SocketO_UseHealthKit, to: inventory.SocketO_UseHealthKit);
         Links.Forward(control.SocketO_UseBandageKit, to: inventory.SocketO_UseBandageKit);
         Links.Forward(control.SocketO_BandageKitStart, to: inventory.SocketO_BandageKitStart);

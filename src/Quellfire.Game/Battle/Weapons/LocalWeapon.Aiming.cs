@@ -109,7 +109,7 @@ public partial class LocalWeapon
         }
 
         fireAim = enable != 0;
-        if (fireAim != aimClick && (!fireAim || currentAmmo > 0))
+        if (!fireAim || currentAmmo > 0)
         {
             AimClick(fireAim);
         }

@@ -83,11 +83,7 @@ public partial class LocalWeapon
             currentAmmo--;
         }
 
-        if (isLast)
-        {
-            PlayEndFireAudio();
-        }
-        else
+        if (!isLast)
         {
             ExtendFire();
             PlayFireAudio();
@@ -96,6 +92,11 @@ public partial class LocalWeapon
         CameraController?.DoRecoil(recoil);
         ReportHeld();
         timeFiringRate = ShotCycle(rate);
+        if (isLast)
+        {
+            PlayEndFireAudio();
+        }
+
         if (ConditionPlayAnim() && ShotClip is { } clip)
         {
             PlayClip(clip, timeFiringRate);

@@ -70,6 +70,7 @@ public partial class LocalWeapon
             Inventory?.ReloadEvent(seconds);
         }
 
+        isReloading = true;
         StartReload();
         BeginReload(seconds);
         yield return Wait.Seconds(seconds / 2);

@@ -51,8 +51,6 @@ public sealed class PlayerController : PlayerComponent
 
     public CapsuleController Capsule => Object.Get<CapsuleController>();
 
-    public bool IsAiming { get; private set; }
-
     public bool IsMoving
     {
         get;
@@ -73,8 +71,6 @@ public sealed class PlayerController : PlayerComponent
 
     public void CrouchToggle(bool on) => crouching = on;
 
-    public void AimToggle(bool on) => IsAiming = on;
-
     protected override void OnCreate() =>
         (volume, currentNormalSpeed, currentCrouchSpeed) = (myAudioSource.Volume, normalSpeed, crouchSpeed);
 
@@ -94,7 +90,7 @@ public sealed class PlayerController : PlayerComponent
     protected override void OnUpdate()
     {
         var (capsule, seconds) = (Capsule, GameTime.Delta);
-        if (capsule.IsGrounded && capsule.Velocity.LengthSquared() >= velocityFootStep && seconds > 0)
+        if (capsule.IsGrounded && capsule.Velocity.LengthSquared() >= velocityFootStep)
         {
             TakeSteps();
         }

@@ -10,7 +10,20 @@ public sealed partial class CameraDeath
     public void ShowGameOver(bool force)
     {
         EndGameAdvert.LoadAds();
-        if (!gameoverShowing && (force || IsBattleOver()))
+        bool isDue;
+        try
+        {
+            isDue = (force || SocketO_ConditionMatchEnd.IsCan() || SocketO_ConditionEndGame.IsCan()) && !gameoverShowing;
+        }
+        catch (Exception error)
+        {
+            // Better a result screen too early than a battle that cannot be left.
+            Log.Error(error);
+            SocketO_ShowUIGameOver.Publish(true);
+            return;
+        }
+
+        if (isDue)
         {
             SocketO_ShowUIGameOver.Publish(true);
             gameoverShowing = true;
@@ -30,20 +43,6 @@ public sealed partial class CameraDeath
     }
 
     private static void ShowPopup(string text, Action action) => GameClient.Instance?.ShowPopupOkWithAction.Publish(text, action);
-
-    private bool IsBattleOver()
-    {
-        try
-        {
-            return SocketO_ConditionMatchEnd.IsCan() || SocketO_ConditionEndGame.IsCan();
-        }
-        catch (Exception error)
-        {
-            // Better a result screen too early than a battle that cannot be left.
-            Log.Error(error);
-            return true;
-        }
-    }
 
     private void OnSendFailed()
     {

@@ -141,7 +141,7 @@ public sealed partial class PlayerInventory
         zoomEnd.Restart(this, seconds, () =>
         {
             SocketO_ZoomXClose.Publish();
-            currentWeapon.HandlePickupZoomWithTime(0);
+            currentWeapon?.HandlePickupZoomWithTime(0);
         });
     }
 }

@@ -59,13 +59,19 @@ public sealed partial class PlayerInventory
     {
         if (PlayerData.IsBeachHeadMode)
         {
-            RepairKitAmount = MaxRepairKit;
+            InitRepairKit(MaxRepairKit);
             return;
         }
 
-        Stock(count => HealthKitAmount = count, PlayerData.HealthKitCount, GetMaxHealthKit());
-        Stock(count => BandageKitAmount = count, PlayerData.BandageKitCount, GetMaxBandage());
+        InitHealthKit(PlayerData.HealthKitCount);
+        InitBandageKit(PlayerData.BandageKitCount);
     }
+
+    private void InitHealthKit(int amount) => Stock(count => HealthKitAmount = count, amount, GetMaxHealthKit());
+
+    private void InitBandageKit(int amount) => Stock(count => BandageKitAmount = count, amount, GetMaxBandage());
+
+    private void InitRepairKit(int amount) => Stock(count => RepairKitAmount = count, amount, MaxRepairKit);
 
     private void UseHealthKit()
     {

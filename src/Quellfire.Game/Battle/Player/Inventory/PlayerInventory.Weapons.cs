@@ -41,17 +41,17 @@ public sealed partial class PlayerInventory
             return;
         }
 
-        if (aimClick)
-        {
-            SocketO_PickupSuccess.Publish();
-        }
-
         if (Owner is not null && ConfigDataHelper.GetWeaponById(data.WeaponId) is { } configured)
         {
             UIBattleMedalManager.Instance?.ShowMedal(MedalType.PickGun, configured.Name ?? "", parent: null);
         }
 
         Owner.SetWeapon(data);
+        if (aimClick)
+        {
+            SocketO_PickupSuccess.Publish();
+        }
+
         Hold(ReplaceHeld(weapon, data));
         UpdateCurrentWeaponAmmo(weapon.ammo, weapon.currentAmmo, 0, weapon.maxBullet, reload: false);
         PickupManager.Instance?.RemoveItemPickup(userId);

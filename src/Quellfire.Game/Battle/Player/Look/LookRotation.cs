@@ -7,7 +7,6 @@ public abstract class LookRotation : PlayerComponent
     private const float FollowRate = 25;
 
     public readonly TED_CallMessage<bool> SocketO_Aim = new();
-    public readonly TED_CallMessage<float> SocketO_AimSetting = new();
     public readonly TED_ValueMessage<bool> SocketO_IsReload = new();
     public readonly TED_CallMessage<SceneObject> SocketO_RotateTowards = new();
     public readonly TED_CallMessage<WeaponData> SocketO_WeaponChanged = new();
@@ -31,9 +30,6 @@ public abstract class LookRotation : PlayerComponent
     private bool useGyroscope;
     private Camera? mainCamera;
 
-    /// <summary>The zoom slider's value. The look needs none of it, as it slows with the field of view.</summary>
-    public float AimSetting { get; private set; }
-
     /// <summary>Remembered, because no camera counts as the main one while the bullet camera runs.</summary>
     protected Camera? MainCamera => mainCamera.Exists() ? mainCamera : mainCamera = Camera.Main;
 
@@ -56,7 +52,6 @@ public abstract class LookRotation : PlayerComponent
     protected override void OnEnable()
     {
         WhileOn.Answer(SocketO_Aim, from: Aim);
-        WhileOn.Answer(SocketO_AimSetting, from: value => AimSetting = value);
         WhileOn.Answer(SocketO_RotateTowards, from: RotateTowards);
         WhileOn.Answer(SocketO_WeaponChanged, from: OnWeaponChanged);
         WhileOn.Forward(Config.OnSensitiveChange, to: value => sensitivitySetting = value);

@@ -55,7 +55,7 @@ public sealed class PlayerRotate : LookRotation
             offsetX = -offsetX;
         }
 
-        if (MathF.Abs(totalOffsetX) < maxKickback)
+        if ((totalOffsetX >= 0 && totalOffsetX < maxKickback) || (totalOffsetX <= 0 && totalOffsetX > -maxKickback))
         {
             totalOffsetX += offsetX;
         }

@@ -145,8 +145,17 @@ public sealed partial class PlayerShooter
         }
     }
 
-    private static void LogEvent(string name, DamageSlot slot) =>
-        QuellfireAnalytics.Instance?.LogEvent(name, (QuellfireAnalytics.ParameterName.BodyPart, slot.ToString()));
+    private static void LogEvent(string name, DamageSlot slot)
+    {
+        try
+        {
+            QuellfireAnalytics.Instance?.LogEvent(name, (QuellfireAnalytics.ParameterName.BodyPart, slot.ToString()));
+        }
+        catch (Exception)
+        {
+            // A kill counts whether or not the analytics heard of it.
+        }
+    }
 
     private static void HurtSelf(LocalPlayer self, BodyHit hit, HitOutcome outcome)
     {

@@ -133,8 +133,13 @@ public sealed partial class PlayerShooter : PlayerComponent
         myAnimator?.SetBool(AimParameter, on);
     }
 
-    private void OnWeaponChanged(WeaponData data)
+    private void OnWeaponChanged(WeaponData? data)
     {
+        if (data is null)
+        {
+            return;
+        }
+
         var trigger = FireParameter + data.WeaponId;
         IsFireHash = myAnimator?.HasParameter(trigger) == true ? Animator.Hash(trigger) : 0;
     }

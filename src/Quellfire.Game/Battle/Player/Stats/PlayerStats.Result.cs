@@ -86,9 +86,16 @@ public sealed partial class PlayerStats
     private static void LogGameEnd(BattleResultRequestData request)
     {
         var isWon = request.IsPVE ? request.Rank <= LowestWinningRank : request.IsLastManStanding;
-        QuellfireAnalytics.Instance?.LogEvent(
-            QuellfireAnalytics.EventName.EndGame,
-            ($"{Player.ModeType}_{Player.ModeIndex}", $"level_{Player.AccountLevel}_{(isWon ? "win" : "lose")}"));
+        try
+        {
+            QuellfireAnalytics.Instance?.LogEvent(
+                QuellfireAnalytics.EventName.EndGame,
+                ($"{Player.ModeType}_{Player.ModeIndex}", $"level_{Player.AccountLevel}_{(isWon ? "win" : "lose")}"));
+        }
+        catch (Exception)
+        {
+            // The battle is booked whether or not the analytics heard of it.
+        }
     }
 
     private IEnumerator Send(Action<BattleResultResponseData>? onSuccessful, Action? onFailed)
