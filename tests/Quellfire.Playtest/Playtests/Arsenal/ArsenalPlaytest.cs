@@ -187,8 +187,17 @@ public sealed partial class ArsenalPlaytest : Playtest
     {
         Step("Ammunition, until the money runs out");
 
-        // The popup is opened as the weapon's upgrade screen opens it; what it charges is under test, not that screen.
-        Find<C_UIManager>().ShowPopupBuyAmmo(ConfigDataHelper.GetWeaponById(WeaponIds.TutorialLauncher)!);
+        Click(Arsenal.tertiaryToggleWeapon);
+
+        // A press chooses the launcher's card, and a press on the chosen one opens it.
+        Click($"Weapon{WeaponIds.TutorialLauncher}");
+        if (!Within(1, () => Scenes.Find<C_LArsenalAccessory>() is not null))
+        {
+            Click($"Weapon{WeaponIds.TutorialLauncher}");
+        }
+
+        Until(() => CanClick("BuyAmmo"));
+        Click("BuyAmmo");
         var row = Find<BuyAmmoInfo>();
         var held = Figure(row.ammoTxt);
         Click(row.addConfigButton);
