@@ -45,7 +45,7 @@ public sealed partial class BoosterDropManager : LinkedComponent
         Vector3 position, FarmItemPackConfig? itemFarmConfig, float currentChance, SceneObject? prefab, bool canfarm,
         bool autoPickup = false)
     {
-        if (itemFarmConfig is not { } pack || prefab is null || !canfarm)
+        if (itemFarmConfig is not { } pack || !canfarm)
         {
             return (null, currentChance);
         }
@@ -54,6 +54,12 @@ public sealed partial class BoosterDropManager : LinkedComponent
         if (chance < Rng.Range(0, Certain))
         {
             return (null, chance + pack.DropRateStep);
+        }
+
+        // A hit without a template to drop still counts as a hit.
+        if (prefab is null)
+        {
+            return (null, pack.DropRateBase);
         }
 
         if (!autoPickup)

@@ -54,14 +54,21 @@ public sealed class HouseLightning : LinkedComponent
 
     private void ShowStage(int level)
     {
-        foreach (var (stage, area) in lightning.Index())
+        try
         {
-            area.Active = stage <= level;
-        }
+            foreach (var (stage, area) in lightning.Index())
+            {
+                area.Active = stage <= level;
+            }
 
-        foreach (var (stage, effect) in lightningEffect.Index())
+            foreach (var (stage, effect) in lightningEffect.Index())
+            {
+                effect.Active = stage == level;
+            }
+        }
+        catch (Exception)
         {
-            effect.Active = stage == level;
+            // A stage that is gone leaves the rest as they were.
         }
     }
 }

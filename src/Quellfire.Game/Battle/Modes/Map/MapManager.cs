@@ -11,10 +11,17 @@ public sealed class MapManager : LinkedComponent
 
     public void EnableLightningLevel(int index)
     {
-        foreach (var zone in HouseLightnings.Where(zone => zone.Exists()))
+        try
         {
-            zone.SetLevel(index);
-            zone.EnableLevel();
+            foreach (var zone in HouseLightnings.Where(zone => zone.Exists()))
+            {
+                zone.SetLevel(index);
+                zone.EnableLevel();
+            }
+        }
+        catch (Exception)
+        {
+            // The storm is scenery; the next level tries again.
         }
     }
 
