@@ -100,6 +100,30 @@ public sealed class BodyTests : PlayerTest
         Assert.True(Body.CameraRotate.Enabled && Body.PlayerInventory.SocketO_ConditionAction.Call());
     }
 
+    [Fact]
+    public void TheResultScreenIsAskedForOnceUnlessTheBattlesEndCannotBeTold()
+    {
+        Spawn(ModeType.DeathMatchPVP);
+        var shown = Heard(Body.CameraDeath.SocketO_ShowUIGameOver);
+        var matchEnded = false;
+        Body.CameraDeath.SocketO_ConditionMatchEnd.AddListener(() => matchEnded);
+        Body.CameraDeath.SocketO_ConditionEndGame.AddListener(() => false);
+
+        Body.CameraDeath.ShowGameOver(force: false);
+        matchEnded = true;
+        Body.CameraDeath.ShowGameOver(force: false);
+        Body.CameraDeath.ShowGameOver(force: true);
+        Assert.Single(shown);
+
+        // Better a result screen too many than a battle that cannot be left.
+        var fails = true;
+        Body.CameraDeath.SocketO_ConditionMatchEnd.AddListener(() => fails ? throw new InvalidOperationException() : true);
+        Body.CameraDeath.ShowGameOver(force: false);
+        fails = false;
+        Assert.Equal([true, true], shown);
+        Assert.Single(TakeErrors());
+    }
+
     [Theory]
     [InlineData(Tags.Lightning1, 2 + 2 + 5 + 5 + 9 + 9)]
     [InlineData(Tags.Lightning2, 5 + 5 + 9 + 9)]

@@ -88,9 +88,19 @@ public sealed partial class Grenade
         raycastHit = GrenadePath.Step(
             ref position, ref _velocity, GameTime.Delta, _gravity, Bounciness,
             out var touches, isWallPiercing, ref wallPiercingAmount, ref hitWall);
-        if (isResizeWithFOV && shooterIsPlayer && wallPiercingAmount < budget && LocalShooter?.CheckPickup(out _, hitWall) == false)
+        if (isResizeWithFOV && shooterIsPlayer && wallPiercingAmount < budget)
         {
-            DrawDecal(hitWall, hitWall.Point);
+            try
+            {
+                if (LocalShooter?.CheckPickup(out _, hitWall) == false)
+                {
+                    DrawDecal(hitWall, hitWall.Point);
+                }
+            }
+            catch (Exception error)
+            {
+                Log.Error(error);
+            }
         }
 
         // A peer's copy feels for its contact along its axis.

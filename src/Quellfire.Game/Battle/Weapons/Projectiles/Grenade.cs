@@ -243,7 +243,15 @@ public sealed partial class Grenade : Component
     {
         var isBody = GrenadePath.IsBody(raycastHit);
         var metWall = !isBody || (isWallPiercing && wallPiercingAmount == 0);
-        LocalShooter?.FireBullet(0, weapon, isSilence, raycastHit, metWall, isBody, isBody ? raycastHit.Point : Object.Position);
+        try
+        {
+            LocalShooter?.FireBullet(0, weapon, isSilence, raycastHit, metWall, isBody, isBody ? raycastHit.Point : Object.Position);
+        }
+        catch (Exception error)
+        {
+            // The round is spent either way; what it struck may have gone in the meantime.
+            Log.Error(error);
+        }
     }
 
     private IEnumerator WaitAndDestroy()
