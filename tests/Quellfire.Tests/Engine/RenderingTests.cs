@@ -18,6 +18,32 @@ public sealed class RenderingTests : EngineTest
         Assert.True(camera.WorldToViewport(Vector3.Zero).Z < 0);
     }
 
+    [Theory]
+    [InlineData("0+10 500+10", "0+10 500+10")] // far apart: two short uploads, not the 500 rows between
+    [InlineData("0+10 20+10 5+3", "0+30")] // overlapping or nearly touching: one
+    [InlineData("90+20 -5+10 1020+50", "0+5 90+20 1020+4")] // cut to the picture
+    [InlineData("0+1 100+1 200+1 300+1 400+1 500+1 600+1 700+1 330+1", "0+1 100+1 200+1 300+31 400+1 500+1 600+1 700+1")]
+    public void ChangedRowsComeInRunsThatCoverEveryMarkedRow(string marked, string expected)
+    {
+        static (int First, int Count)[] Runs(string text) =>
+            [.. text.Split(' ').Select(run => run.Split('+').Select(int.Parse).ToArray()).Select(run => (run[0], run[1]))];
+
+        var texture = new Texture(4, 1024);
+        foreach (var (first, count) in Runs(marked))
+        {
+            texture.MarkChanged(first, count);
+        }
+
+        List<(int, int)> taken = [];
+        while (texture.TakeChangedRows(out var first, out var count))
+        {
+            taken.Add((first, count));
+        }
+
+        Assert.Equal(Runs(expected), taken.Order());
+        Assert.False(texture.TakeChangedRows(out _, out _));
+    }
+
     [Fact]
     public void WatcherHearsOfEachEntryIntoViewWithinItsLayersReach()
     {

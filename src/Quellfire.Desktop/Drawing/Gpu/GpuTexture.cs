@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using static Quellfire.Desktop.Graphics;
@@ -9,6 +8,10 @@ namespace Quellfire.Desktop;
 /// <summary>The graphics card's copy of a texture, premultiplied so that filtering leaves no dark fringes.</summary>
 internal sealed class GpuTexture : IDisposable
 {
+    private const int StripPixels = 64 * 1024;
+
+    private static uint[] strips = [];
+
     private readonly Texture source;
     private readonly uint handle;
 
@@ -24,22 +27,22 @@ internal sealed class GpuTexture : IDisposable
     public void Use()
     {
         Bind(handle);
-        var (first, count) = source.TakeChangedRows();
-        if (count == 0)
+        if (!source.TakeChangedRows(out var first, out var count))
         {
             return;
         }
 
-        var rows = MemoryMarshal.Cast<byte, uint>(source.Pixels).Slice(first * source.Width, count * source.Width);
-        var premultiplied = ArrayPool<uint>.Shared.Rent(rows.Length);
-        for (var i = 0; i < rows.Length; i++)
+        if (strips.Length < Math.Max(StripPixels, source.Width))
         {
-            premultiplied[i] = Premultiply(rows[i]);
+            strips = new uint[Math.Max(StripPixels, source.Width)];
         }
 
-        Gl.TexSubImage2D<uint>(GLEnum.Texture2D, 0, 0, first, (uint)source.Width, (uint)count, GLEnum.Rgba, GLEnum.UnsignedByte,
-            premultiplied);
-        ArrayPool<uint>.Shared.Return(premultiplied);
+        do
+        {
+            Upload(first, count);
+        }
+        while (source.TakeChangedRows(out first, out count));
+
         if (source.Mipmaps)
         {
             Gl.GenerateMipmap(GLEnum.Texture2D);
@@ -47,6 +50,26 @@ internal sealed class GpuTexture : IDisposable
     }
 
     public void Dispose() => Gl.DeleteTexture(handle);
+
+    /// <summary>In strips through one buffer, for a copy of a large picture would be megabytes.</summary>
+    private void Upload(int first, int count)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(source.Pixels);
+        var stripRows = Math.Max(StripPixels / source.Width, 1);
+        for (var row = first; row < first + count; row += stripRows)
+        {
+            var rows = Math.Min(stripRows, first + count - row);
+            var strip = pixels.Slice(row * source.Width, rows * source.Width);
+            var premultiplied = strips.AsSpan(0, strip.Length);
+            for (var i = 0; i < strip.Length; i++)
+            {
+                premultiplied[i] = Premultiply(strip[i]);
+            }
+
+            Gl.TexSubImage2D<uint>(GLEnum.Texture2D, 0, 0, row, (uint)source.Width, (uint)rows, GLEnum.Rgba, GLEnum.UnsignedByte,
+                premultiplied);
+        }
+    }
 
     private static uint Premultiply(uint pixel)
     {
