@@ -19,6 +19,7 @@ internal sealed class FrameRenderer
     private readonly ScreenOverlays overlays;
     private readonly WorldShadows shadows;
     private readonly PreviewPass previews;
+    private readonly Newcomers newcomers;
 
     public FrameRenderer()
     {
@@ -30,6 +31,7 @@ internal sealed class FrameRenderer
         overlays = new(spriteBatch);
         shadows = new(shadowPainter);
         previews = new(meshes, effects, shadowPainter);
+        newcomers = new(meshCache);
     }
 
     public static int QualityLevel => Math.Clamp(Quality.Level, Quality.Low, Quality.High);
@@ -42,6 +44,7 @@ internal sealed class FrameRenderer
         (Statistics.DrawCalls, Statistics.Triangles) = (0, 0);
         effects.BeginFrame();
         ChooseCameras();
+        newcomers.Prepare();
         if (cameras.Count > 0)
         {
             DrawWorld();

@@ -9,6 +9,7 @@ internal sealed class MeshStore
     private readonly GpuCache<Mesh, GpuMesh> moving = new(mesh => new GpuMesh(mesh, isStatic: false), FramesKept);
     private (int Version, int Frame) prepared;
 
+
     public GpuMesh this[in PlacedMesh placed] => (placed.Renderer.IsStatic ? scenery : moving)[placed.Mesh];
 
     /// <summary>Keeps the whole map ready, so that turning round never has to wait for it.</summary>
@@ -31,6 +32,15 @@ internal sealed class MeshStore
         }
 
         return isNew;
+    }
+
+    /// <summary>Uploads a mesh before it is first drawn; also keeps it from being swept for a while.</summary>
+    public void Prepare(MeshRenderer renderer)
+    {
+        if (renderer.Mesh is { TriangleCount: > 0 } mesh)
+        {
+            _ = (renderer.IsStatic ? scenery : moving)[mesh];
+        }
     }
 
     public void Sweep()

@@ -6,6 +6,8 @@ namespace Quellfire.Engine;
 /// <summary>A picture for the interface: an SVG, which is painted at whatever size it is shown, or a texture.</summary>
 public sealed class Sprite : Asset
 {
+    private static readonly Dictionary<string, SKSvg> readings = [];
+
     private SKSvg? drawing;
 
     public string? Svg { get; set; }
@@ -32,25 +34,49 @@ public sealed class Sprite : Asset
     public static Sprite FromTexture(Texture texture) =>
         new() { Name = texture.Name, Texture = texture, Size = new(texture.Width, texture.Height) };
 
+    /// <summary>Reads the SVG now, so that the first frame that shows the sprite does not have to.</summary>
+    public void Prepare()
+    {
+        if (Svg is not null)
+        {
+            drawing ??= Read(Svg, Name);
+        }
+    }
+
     internal void Draw(SKCanvas canvas, int width, int height)
     {
-        if (drawing is null)
-        {
-            drawing = new SKSvg();
-            try
-            {
-                drawing.FromSvg(Svg ?? "");
-            }
-            catch (Exception exception) when (exception is System.Xml.XmlException or ArgumentException)
-            {
-                Log.Error($"The sprite '{Name}' is no valid SVG: {exception.Message}");
-            }
-        }
-
+        drawing ??= Read(Svg ?? "", Name);
         if (drawing.Picture is { } picture)
         {
             canvas.Scale(width / Size.X, height / Size.Y);
             canvas.DrawPicture(picture);
+        }
+    }
+
+    /// <summary>Copies of one sprite, and sprites made from the same elements, share one reading.</summary>
+    private static SKSvg Read(string svg, string name)
+    {
+        lock (readings)
+        {
+            if (readings.TryGetValue(svg, out var shared))
+            {
+                return shared;
+            }
+        }
+
+        var drawing = new SKSvg();
+        try
+        {
+            drawing.FromSvg(svg);
+        }
+        catch (Exception exception) when (exception is System.Xml.XmlException or ArgumentException)
+        {
+            Log.Error($"The sprite '{name}' is no valid SVG: {exception.Message}");
+        }
+
+        lock (readings)
+        {
+            return readings.TryAdd(svg, drawing) ? drawing : readings[svg];
         }
     }
 }

@@ -1,0 +1,58 @@
+namespace Quellfire.Desktop;
+
+/// <summary>
+/// Gets each new object tree ready to be drawn, its hidden parts too: a scope's lens, a rifle's flash and the bullet camera's slug
+/// are first shown in the middle of a fight, where building them would cost a frame.
+/// </summary>
+internal sealed class Newcomers(MeshStore meshes)
+{
+    // Walking everything again now and then keeps what has not been shown for a while from being swept.
+    private const int FramesBetweenRenewals = 1800;
+
+    private readonly HashSet<SceneObject> walked = [];
+    private (Scene Scene, int Frame) renewed;
+
+    public void Prepare()
+    {
+        if (renewed.Scene != Scenes.Active || Graphics.Frame - renewed.Frame >= FramesBetweenRenewals)
+        {
+            walked.Clear();
+            renewed = (Scenes.Active, Graphics.Frame);
+        }
+
+        Walk(Scenes.Kept.Roots);
+        Walk(Scenes.Active.Roots);
+    }
+
+    private void Walk(IReadOnlyList<SceneObject> roots)
+    {
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (walked.Add(roots[i]))
+            {
+                Prepare(roots[i]);
+            }
+        }
+    }
+
+    private void Prepare(SceneObject node)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            switch (node.Components[i])
+            {
+                case MeshRenderer renderer:
+                    meshes.Prepare(renderer);
+                    break;
+                case Image { Sprite: { } sprite }:
+                    sprite.Prepare();
+                    break;
+            }
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            Prepare(node.Children[i]);
+        }
+    }
+}
