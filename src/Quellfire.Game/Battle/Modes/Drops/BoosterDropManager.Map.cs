@@ -66,10 +66,13 @@ public sealed partial class BoosterDropManager
         }
 
         var player = PlayerManager.myPlayer.Position;
-        foreach (var set in Drops.Where(set => set.IsDue && itemDropPositions.Length > 0))
+        foreach (var set in Drops)
         {
-            set.Refresh(this,
-                [.. itemDropPositions.Where(point => Player.IsBeachHeadMode || set.Reaches(Vector3.Distance(point, player)))]);
+            if (set.IsDue && itemDropPositions.Length > 0)
+            {
+                set.Refresh(this,
+                    [.. itemDropPositions.Where(point => Player.IsBeachHeadMode || set.Reaches(Vector3.Distance(point, player)))]);
+            }
         }
     }
 
