@@ -15,6 +15,11 @@ internal sealed unsafe class GpuMesh : IDisposable
     private const float WorthwhileShare = 0.75f;
     private const uint FirstInstanceAttribute = 3;
     private const uint AttributeCount = 8;
+    private const int LargestScratch = 1 << 16;
+
+    // What is uploaded is built here, and these are reused, for a mesh that turns up in the middle of a fight is built then.
+    private static readonly List<MeshVertex> ScratchVertices = [];
+    private static readonly List<int> ScratchIndices = [];
 
     private readonly uint layout = Gl.GenVertexArray();
     private readonly uint vertexBuffer = Gl.GenBuffer();
@@ -25,8 +30,11 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <param name="isStatic">Maps have windows a finger's width off their walls, which coarsening would push through them.</param>
     public GpuMesh(Mesh mesh, bool isStatic)
     {
-        List<MeshVertex> vertices = [.. mesh.Vertices];
-        List<int> indices = [.. mesh.Indices];
+        var (vertices, indices) = (ScratchVertices, ScratchIndices);
+        vertices.Clear();
+        vertices.AddRange(mesh.Vertices);
+        indices.Clear();
+        indices.AddRange(mesh.Indices);
         levels.Add(new(0, 0, indices.Count));
         var diameter = mesh.Bounds.Size.Length();
         if (isStatic)
@@ -46,6 +54,14 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.BufferData<MeshVertex>(GLEnum.ArrayBuffer, CollectionsMarshal.AsSpan(vertices), GLEnum.StaticDraw);
         Gl.BindBuffer(GLEnum.ElementArrayBuffer, indexBuffer);
         Gl.BufferData<int>(GLEnum.ElementArrayBuffer, CollectionsMarshal.AsSpan(indices), GLEnum.StaticDraw);
+        if (indices.Capacity > LargestScratch)
+        {
+            // A map's merged scenery is not kept in memory twice.
+            vertices.Clear();
+            indices.Clear();
+            (vertices.Capacity, indices.Capacity) = (0, 0);
+        }
+
         Attribute(0, 3, GLEnum.Float, sizeof(MeshVertex), 0);
         Attribute(1, 4, GLEnum.Byte, sizeof(MeshVertex), sizeof(Vector3));
         Attribute(2, 4, GLEnum.UnsignedByte, sizeof(MeshVertex), sizeof(Vector3) + sizeof(uint));

@@ -9,11 +9,19 @@ internal static class MeshSimplifier
 
     private static readonly Dictionary<int, Vector4> Sums = [];
 
+    // Reused, for a mesh that turns up in the middle of a fight is simplified then.
+    private static int[] cells = [];
+    private static int[] copies = [];
+
     public static void Append(Mesh mesh, float cellSize, List<MeshVertex> vertices, List<int> indices)
     {
         var source = mesh.Vertices;
         var origin = mesh.Bounds.Min;
-        var cells = new int[source.Length];
+        if (cells.Length < source.Length)
+        {
+            (cells, copies) = (new int[source.Length], new int[source.Length]);
+        }
+
         Sums.Clear();
         for (var i = 0; i < source.Length; i++)
         {
@@ -23,7 +31,7 @@ internal static class MeshSimplifier
         }
 
         // Zero stands for a corner that has not been copied yet; no copy can be first in the list, which starts with the full mesh.
-        var copies = new int[source.Length];
+        Array.Clear(copies, 0, source.Length);
         for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
             var corners = mesh.Indices.Slice(i, 3);

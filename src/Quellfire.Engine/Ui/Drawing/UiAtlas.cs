@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quellfire.Engine;
@@ -19,9 +20,18 @@ internal static class UiAtlas
     private const int LargestShared = 448;
     private const float ItalicSlant = -0.2f;
 
-    private static readonly Dictionary<(FontFace Face, ushort Glyph, float Size, int Step, bool Italic), AtlasRegion> glyphs = [];
+    // Sized for a full atlas: a dictionary that grows copies itself, in the middle of a fight.
+    private static readonly Dictionary<(FontFace Face, ushort Glyph, float Size, int Step, bool Italic), AtlasRegion> glyphs =
+        new(1 << 13);
     private static readonly Dictionary<(Sprite Sprite, int Width, int Height), AtlasRegion> sprites = [];
     private static readonly List<(int Top, int Height, int Used)> shelves = [];
+
+    // Kept from one painting to the next, for glyphs and icons are painted in the middle of a fight too.
+    private static readonly Dictionary<(FontFace Face, float Size, bool Italic), SKFont> fonts = [];
+    private static readonly SKPaint GlyphPaint = new() { Color = SKColors.White, IsAntialias = true };
+    private static readonly SKTextBlobBuilder blobs = new();
+    private static SKBitmap? scratch;
+    private static SKCanvas? scratchCanvas;
 
     static UiAtlas() => Clear();
 
@@ -72,13 +82,13 @@ internal static class UiAtlas
 
     private static AtlasRegion PaintGlyph(FontFace face, ushort glyph, float size, int step, bool italic)
     {
-        using var font = new SKFont(face.Typeface, size, 1, italic ? ItalicSlant : 0)
+        ref var font = ref CollectionsMarshal.GetValueRefOrAddDefault(fonts, (face, size, italic), out _);
+        font ??= new SKFont(face.Typeface, size, 1, italic ? ItalicSlant : 0)
         {
             Subpixel = true,
             Hinting = SKFontHinting.Slight,
             Edging = SKFontEdging.Antialias,
         };
-        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
         font.MeasureText([glyph], out var bounds);
         if (bounds.IsEmpty)
         {
@@ -86,14 +96,13 @@ internal static class UiAtlas
         }
 
         var (left, top) = (MathF.Floor(bounds.Left) - 1, MathF.Floor(bounds.Top) - 1);
-        using var builder = new SKTextBlobBuilder();
-        builder.AddRun([glyph], font);
-        using var blob = builder.Build();
+        blobs.AddRun([glyph], font);
+        using var blob = blobs.Build();
         return Paint(
             (int)MathF.Ceiling(bounds.Right - left) + 2,
             (int)MathF.Ceiling(bounds.Bottom - top) + 1,
             new(left, top),
-            canvas => canvas.DrawText(blob, (float)step / SubpixelSteps - left, -top, paint));
+            canvas => canvas.DrawText(blob, (float)step / SubpixelSteps - left, -top, GlyphPaint));
     }
 
     private static AtlasRegion Paint(int width, int height, Vector2 offset, Action<SKCanvas> draw)
@@ -137,12 +146,23 @@ internal static class UiAtlas
 
     private static void PaintInto(Texture target, int x, int y, int width, int height, Action<SKCanvas> draw)
     {
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
+        const int ScratchSide = LargestShared + 2 * Gutter;
+        var fits = width <= ScratchSide && height <= ScratchSide;
+        if (fits && scratch is null)
         {
-            canvas.Clear(SKColors.Transparent);
-            draw(canvas);
+            scratch = new SKBitmap(ScratchSide, ScratchSide, SKColorType.Rgba8888, SKAlphaType.Premul);
+            scratchCanvas = new SKCanvas(scratch);
         }
+
+        using var own = fits ? null : new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var ownCanvas = own is null ? null : new SKCanvas(own);
+        var (bitmap, canvas) = own is null ? (scratch!, scratchCanvas!) : (own, ownCanvas!);
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(width, height));
+        canvas.Clear(SKColors.Transparent);
+        draw(canvas);
+        canvas.Restore();
+        canvas.Flush();
 
         var source = bitmap.GetPixelSpan();
         for (var row = 0; row < height; row++)

@@ -12,8 +12,9 @@ public readonly record struct UiBatch(Texture Texture, int First, int Count);
 /// <summary>Triangles to draw in order, alpha-blended and from both sides. They are already clipped, and the buffers are reused.</summary>
 public sealed class UiDrawList
 {
-    private readonly List<UiVertex> vertices = [];
-    private readonly List<UiBatch> batches = [];
+    // Room for a busy battle's interface from the start: a list that grows copies itself in the frame where more is shown.
+    private readonly List<UiVertex> vertices = new(1 << 14);
+    private readonly List<UiBatch> batches = new(1 << 8);
 
     public ReadOnlySpan<UiVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
 
