@@ -264,6 +264,22 @@ public sealed class MenuConnections : VersusPlaytest
         Click(trial.btn_Close);
         SettleInMenu();
 
+        Step("the loading of a battle");
+        ChooseMission(ModeType.DeathMatchPVE, stage: 0);
+        Click("StartMission");
+        Until(() => Scenes.Find<C_LLoadingMap>() is not null || IsInBattleScene(), what: "the loading screen");
+        if (Scenes.Find<C_LLoadingMap>() is { } loading)
+        {
+            // Only the screen itself: the menus are being taken down beside it.
+            Inspect("the loading of a battle", loading.Object.FindInParents<E_MVF_UI_Layer>()?.Object ?? loading.Object);
+        }
+
+        UntilBattleLoaded(ModeType.DeathMatchPVE);
+        UntilInControl();
+        GiveUp();
+        SettleInMenu();
+        Inspect("the main menu after a battle");
+
         // The game put back on a device that holds a second account: the start asks which of the two to play.
         var device = Device.Id;
         OnServer(server => server.Accounts.Add(device, other => (other.Info.NickName, other.Info.TutStep) = ("Bea", 3)));
