@@ -47,6 +47,7 @@ public sealed class LocalGrenade : LocalRPG
 
     protected override IEnumerator SetReload()
     {
+        CR_running = true;
         SetLens(false);
         markers.Show(false);
         yield return base.SetReload();
@@ -54,5 +55,7 @@ public sealed class LocalGrenade : LocalRPG
         PlayClip(aimClick ? aimAnim : notAimAnim);
         SetLens(aimClick);
         AimAgain();
+        yield return Wait.Frame;
+        CR_running = false;
     }
 }
