@@ -74,10 +74,14 @@ public abstract partial class VersusPlaytest : Playtest
             TryAim(() => box.Position, tolerance: 0.01f);
             Shot($"{name} in the scope");
             health = Named(name).GetHealth();
+            var wasStanding = HealthOf(name) is { isDBNO: false, isDead: false };
             Hold(Key.MouseLeft, 0.1f);
             Until(() => !CameraManager.IsOn);
-            Within(0.5f, () => Named(name).GetHealth() < health);
-            var isHit = Named(name).GetHealth() < health;
+
+            // A shot that puts him down may not be seen as a loss of health: going down gives him his bleed-out's full health.
+            bool IsHit() => Named(name).GetHealth() < health || (wasStanding && HealthOf(name) is { isDBNO: true } or { isDead: true });
+            Within(0.5f, IsHit);
+            var isHit = IsHit();
             LowerScope();
             if (isHit)
             {
