@@ -63,6 +63,25 @@ public sealed class RosterTests : SharedRoomTest
         Assert.Empty(marks);
     }
 
+    [Fact]
+    public void ABotThatWoundsTheLocalPlayerIsPaidForTheDistanceOfItsShot()
+    {
+        Config.PlayerData.ModeType = ModeType.DeathMatchPVE;
+        var body = SceneObject.Create("Bot");
+        var bot = body.Add(new BotNetwork { state = body.Add<StateController>() });
+        bot.Profile = new() { CurrentHouseID = 7, Name = "Grimm" };
+        (BotManager.Instance ?? SceneObject.Create("Bots").Add<BotManager>()).Bots.Add(bot);
+        body.Position = PlayerManager.myPlayer!.Position + new Vector3(0, 0, 50);
+        List<SceneObject?> shooters = [];
+        roster.SocketO_PlayerBeShot.AddListener((_, shooter) => shooters.Add(shooter));
+
+        roster.OnHealthChanged(new(true, 7, Me.ActorNumber, 40, DamageSlot.Body));
+
+        // Two points for the hit, and one for every full 25 m.
+        Assert.Equal((1, 4), (bot.Profile.Kill, bot.Profile.Score));
+        Assert.Equal([body], shooters);
+    }
+
     [Theory]
     [InlineData(2, 1, 1)]
     [InlineData(ShooterIds.Lightning, 1, 0)]
