@@ -60,6 +60,10 @@ public sealed class MenuConnections : VersusPlaytest
         ["C_DownloadData.SocketO.DownloadAsset"] = "served by the download popup, which shares the table; the start-up downloads by itself",
         ["C_DownloadData.SocketO.DownloadAssets"] = "served by the download popup, which shares the table; the start-up downloads by itself",
         ["C_DownloadData.SocketO.DownloadAssetStatus"] = "served by the download popup, which shares the table; the start-up downloads by itself",
+        ["C_DownloadAssetBundle.SocketO.LayerDestroy"] = "the start-up screen's, in the table it shares; a download on demand has no start",
+        ["C_DownloadAssetBundle.SocketO.StartCheckVersion"] = "the start-up screen's, in the table it shares; a download on demand has no start",
+        ["MVF_AssetBundlesDownloader.SocketI_GetFileInfos"] =
+            "the download on demand fetches only the file it is given and books it itself; the start-up's downloader has it linked",
         ["C_LPopupReward.SocketI.GetChest"] = "the chest popup's, in the table it shares; the reward popup asks for nothing",
         ["C_LPopupReward.SocketI.OpenChest"] = "the chest popup's, in the table it shares; the reward popup asks for nothing",
         ["C_LPopupLevelUp.SocketI.GetChest"] = "the chest popup's, in the table it shares; the level-up asks for nothing",
@@ -264,17 +268,32 @@ public sealed class MenuConnections : VersusPlaytest
         Click(trial.btn_Close);
         SettleInMenu();
 
-        Step("the loading of a battle");
-        ChooseMission(ModeType.DeathMatchPVE, stage: 0);
+        // The first hunt, whose valley is not among the bundles of the first start: its START fetches it first.
+        Step("the download and the loading of a battle");
+        ChooseMission(ModeType.Hunting, stage: 0);
         Click("StartMission");
-        Until(() => Scenes.Find<C_LLoadingMap>() is not null || IsInBattleScene(), what: "the loading screen");
+        var downloaded = false;
+        Until(
+            () =>
+            {
+                if (Scenes.Find<C_DownloadAssetBundle>() is { } download)
+                {
+                    downloaded = true;
+                    Inspect("the download of a map", download.Object.FindInParents<E_MVF_UI_Layer>()?.Object ?? download.Object);
+                }
+
+                return Scenes.Find<C_LLoadingMap>() is not null || IsInBattleScene();
+            },
+            seconds: 60,
+            what: "the loading screen");
+        Check(downloaded, "the start fetches the mission's map first");
         if (Scenes.Find<C_LLoadingMap>() is { } loading)
         {
             // Only the screen itself: the menus are being taken down beside it.
             Inspect("the loading of a battle", loading.Object.FindInParents<E_MVF_UI_Layer>()?.Object ?? loading.Object);
         }
 
-        UntilBattleLoaded(ModeType.DeathMatchPVE);
+        UntilBattleLoaded(ModeType.Hunting);
         UntilInControl();
         GiveUp();
         SettleInMenu();
