@@ -81,7 +81,7 @@ public sealed class MatchManager : LinkedComponent
     protected override void OnEnable()
     {
         Links.Answer(SocketO_LocalSpawn, from: OnLocalSpawn);
-        Links.Answer(SocketO_TimeEnd, from: HandleRoundEnd);
+        Links.Answer(SocketO_TimeEnd, from: OnTimeEnd);
         Links.Answer(SocketO_ConditionMatchEnd, from: ConditionMatchEnd);
         Links.Answer(SocketO_GetTeamScore, from: OnGetTeamScore);
         if (GameClient.Instance is { } session)
@@ -134,6 +134,8 @@ public sealed class MatchManager : LinkedComponent
             Boss = new(bosses);
         }
     }
+
+    private void OnTimeEnd() => HandleRoundEnd();
 
     private void OnHealthChanged(HealthChangeEvent change)
     {

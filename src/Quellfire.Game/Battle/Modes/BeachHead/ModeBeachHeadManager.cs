@@ -68,9 +68,9 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent
         SocketO_LocalSpawn.Register(OnLocalSpawn);
         SocketO_WeaponChanged.Register(_ => { });
         SocketO_GetRandomPoint.Register(GetRandomPoint);
-        SocketO_GetTotalBotKilled.Register(() => TotalBotKilled);
+        SocketO_GetTotalBotKilled.Register(GetTotalBotKilled);
         SocketO_GetTime.Register(() => totalTime);
-        SocketO_GetRound.Register(() => (currentRound, FightRounds?.Count ?? RoundsUnknown));
+        SocketO_GetRound.Register(GetRound);
         Links.Forward(SocketO_MatchEnd, to: UIManager?.UITime.SocketO_MatchEnd);
         Links.Forward(SocketO_NewRound, to: UIManager?.UIMatch.SocketO_NewRound);
         Links.Forward(SocketO_RoundResult, to: UIManager?.UIMatch.SocketO_RoundResult);
@@ -78,10 +78,16 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent
         if (BotManager.Instance is { } bots)
         {
             Links.Forward(bots.SocketO_BotDie, to: (_, _, _, type) => OnBotDie(type));
-            Links.Answer(bots.SocketO_GetWarning, from: () => showWarning);
+            Links.Answer(bots.SocketO_GetWarning, from: OnGetWarning);
             Links.Answer(bots.SocketO_GetSpawnPoint, from: OnGetSpawnPoint);
         }
     }
+
+    public Dictionary<int, int> GetTotalBotKilled() => TotalBotKilled;
+
+    public (int, int) GetRound() => (currentRound, FightRounds?.Count ?? RoundsUnknown);
+
+    public bool OnGetWarning() => showWarning;
 
     private void OnLocalSpawn(SceneObject player)
     {

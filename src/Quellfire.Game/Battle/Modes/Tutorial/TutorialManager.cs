@@ -74,8 +74,8 @@ public sealed partial class TutorialManager : LinkedComponent
         SocketO_Aim.Register(OnAim);
         SocketO_AimSetting.Register(OnAimSetting);
         SocketO_Fire.Register(OnFire);
-        SocketO_UseBandageKit.Register(() => RotateTowards(headPoint3));
-        SocketO_PickPointer.Register(OnRadar);
+        SocketO_UseBandageKit.Register(OnUseBandageKit);
+        SocketO_PickPointer.Register(OnPickPointer);
         SocketO_Radar.Register(OnRadar);
         SocketO_WeaponChanged.Register(_ => { });
     }
@@ -90,7 +90,7 @@ public sealed partial class TutorialManager : LinkedComponent
         PlayerManager.MyLongestShot = ShotDistance;
         Array.ForEach([botPoint, botPoint2, botPoint3], SocketO_BotSpawn.Publish);
         BotManager.Instance?.SocketO_PointChanged.Publish(0, PointsForBoss);
-        Links.Forward(BotManager.Instance?.SocketO_KillBossSuccess, to: () => StartRoutine(OnKillBossSuccessAsync()));
+        Links.Forward(BotManager.Instance?.SocketO_KillBossSuccess, to: OnKillBossSuccess);
         GetToken();
     }
 
@@ -149,7 +149,13 @@ public sealed partial class TutorialManager : LinkedComponent
         }
     }
 
+    private void OnUseBandageKit() => RotateTowards(headPoint3);
+
+    private void OnPickPointer() => TurnToNewTarget(heartPoint2);
+
     private void OnRadar() => TurnToNewTarget(heartPoint2);
+
+    private void OnKillBossSuccess() => StartRoutine(OnKillBossSuccessAsync());
 
     private void TurnToNewTarget(SceneObject point)
     {

@@ -35,9 +35,9 @@ public sealed partial class UITutorial
         WhileEnabled.Answer(SocketO_Fire, from: OnFire);
         WhileEnabled.Answer(SocketO_HealthKitClick, from: OnHealthKitClick);
         WhileEnabled.Answer(SocketO_BandageKitClick, from: OnBandageKitClick);
-        WhileEnabled.Answer(SocketO_UseBandageKit, from: () => StartRoutine(ShowStep6()));
+        WhileEnabled.Answer(SocketO_UseBandageKit, from: OnUseBandageKit);
         WhileEnabled.Answer(SocketO_Radar, from: OnUseRadar);
-        WhileEnabled.Answer(SocketO_PickPointer, from: () => ShowStep13(checkAim: false));
+        WhileEnabled.Answer(SocketO_PickPointer, from: OnPickupFinders);
         WhileEnabled.Answer(SocketO_PreviewTargets, from: _ => StartRoutine(ShowStep10()));
         WhileEnabled.Answer(SocketO_PreviewTargetDone, from: OnPreviewTargetDone);
         WhileEnabled.Answer(SocketO_ActiveTouchPad, from: OnActiveTouchPad);
@@ -45,11 +45,20 @@ public sealed partial class UITutorial
         WhileEnabled.Answer(SocketO_ShowTutIndex, from: OnShowTutIndex);
         WhileEnabled.Answer(SocketO_ShowUIGameOver, from: OnShowUIGameOver);
         WhileEnabled.Answer(SocketO_WeaponChanged, from: OnWeaponChanged);
-        WhileEnabled.Answer(SocketO_ConditionUseFinder, from: () => true);
-        WhileEnabled.Answer(SocketO_ConditionUseBandage, from: () => step == Heal);
+        WhileEnabled.Answer(SocketO_ConditionUseFinder, from: ConditionUseFinder);
+        WhileEnabled.Answer(SocketO_ConditionUseBandage, from: ConditionUseBandage);
         WhileEnabled.Forward(CameraManager.Instance?.SocketO_EnableBothCam, to: OnActionCameraEnable);
         WhileEnabled.Forward(BotManager.Instance?.SocketO_BossSpawn, to: _ => OnBossSpawn());
     }
+
+    /// <summary>A bandage may be started only when the player has just been wounded.</summary>
+    private bool ConditionUseBandage() => step == Heal;
+
+    private bool ConditionUseFinder() => true;
+
+    private void OnUseBandageKit() => StartRoutine(ShowStep6());
+
+    private void OnPickupFinders() => ShowStep13(checkAim: false);
 
     private void OnRotationTutorial()
     {
