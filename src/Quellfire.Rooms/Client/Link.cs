@@ -54,7 +54,7 @@ internal sealed class SocketLink : Link
     {
         this.ledger = ledger;
         var listener = new EventBasedNetListener();
-        listener.NetworkReceiveEvent += (_, reader, _, _) => Receive(PacketCodec.Decode(reader.GetRemainingBytes()));
+        listener.OnMessage((_, reader) => Receive(PacketCodec.Decode(reader.GetRemainingBytes())));
         listener.PeerConnectedEvent += peer => peer.Transmit(PacketCodec.Encode(new Packet.Begin()), mayBeLost: false, name, ledger);
         listener.PeerDisconnectedEvent += (_, _) => End();
         manager = Transport.CreateManager(listener);

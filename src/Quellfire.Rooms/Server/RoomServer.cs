@@ -36,7 +36,7 @@ public sealed class RoomServer : IDisposable
 
         var listener = new EventBasedNetListener();
         listener.ConnectionRequestEvent += Admit;
-        listener.NetworkReceiveEvent += (peer, reader, _, _) => Receive(peer, reader);
+        listener.OnMessage(Receive);
         listener.PeerDisconnectedEvent += (peer, _) => Forget(peer);
         manager = Transport.CreateManager(listener, complaints);
         manager.IPv6Enabled = listen.Address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6;
