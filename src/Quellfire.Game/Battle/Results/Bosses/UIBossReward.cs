@@ -23,10 +23,14 @@ public sealed class UIBossReward : Component
 
     public void SetRewardTicket(Ticket ticket, int index)
     {
-        if (index < ticketTransforms.Length)
+        try
         {
             AssetsManager.Instance?.GetGameObjectTicketBy(ticket, ticketTransforms[index]);
             ticketTransforms[index].Active = true;
+        }
+        catch (Exception)
+        {
+            // The ticket's model is a flourish; the rewards beside it are what counts.
         }
     }
 

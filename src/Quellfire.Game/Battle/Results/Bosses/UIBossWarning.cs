@@ -38,7 +38,17 @@ public sealed class UIBossWarning : LinkedComponent
         Links.Forward(BotManager.Instance?.SocketO_BossDie, to: OnBossDie);
         foreach (var (slot, button) in BtnBossWarnings.Index())
         {
-            Action toggle = () => Unfold(TextWarningLables[slot].Object.ActiveInHierarchy ? null : slot);
+            Action toggle = () =>
+            {
+                if (TextWarningLables[slot].Object.ActiveInHierarchy)
+                {
+                    AnimatorBossWarnings[slot].SetTrigger("Disable");
+                }
+                else
+                {
+                    Unfold(slot);
+                }
+            };
             button.Clicked.AddListener(toggle);
             Links.OnUndo(() => button.Clicked.RemoveListener(toggle));
         }
@@ -75,7 +85,16 @@ public sealed class UIBossWarning : LinkedComponent
         ToggleBossWarnings[index].Active = true;
         TextWarningLables[index].Text = TextScaleLables[index].Text = tip;
         bossIcons[index].Sprite = bossIconSources[IconOf(boss)];
-        Unfold(Config.PlayerData.AccountLevel < ConfigDataHelper.GetHintLevel() ? index : null);
+        // An experienced player is shown the new tip folded; the others fold away all the same.
+        var opensTip = Config.PlayerData.AccountLevel < ConfigDataHelper.GetHintLevel();
+        foreach (var (slot, animator) in AnimatorBossWarnings.Index())
+        {
+            if (slot == index ? opensTip : animator.IsRunning)
+            {
+                animator.SetTrigger(slot == index ? "Active" : "Disable");
+            }
+        }
+
         index++;
     }
 
@@ -87,8 +106,8 @@ public sealed class UIBossWarning : LinkedComponent
         }
     }
 
-    /// <summary>Opens one slot's tip, or none, and folds the others away.</summary>
-    private void Unfold(int? open)
+    /// <summary>Opens one slot's tip and folds the others away.</summary>
+    private void Unfold(int open)
     {
         foreach (var (slot, animator) in AnimatorBossWarnings.Index().Where(pair => pair.Item.IsRunning))
         {

@@ -25,7 +25,7 @@ public sealed class UIScoreAndBoss : LinkedComponent
     private void ShowScore() => scoreTxt.Text = $"{InfoExtensions.GetLocalPlayer().GetScore()}";
 
     private void ShowMission() => missionTxt.Text = Config.PlayerData.IsTutorialMode
-        ? "invite_Wiki_Title".GetTerm()
+        ? Tutorial.Title
         : $"{GameClient.Instance?.GetMissionName()} - {GameClient.Instance?.GetMissionLevel()}";
 
     private void ShowProgress(int current, int needed)

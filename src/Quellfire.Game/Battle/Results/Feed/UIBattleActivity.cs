@@ -98,16 +98,17 @@ public sealed class UIBattleActivity : LinkedComponent
 
     private IEnumerator CountUp(BattleActivity activity)
     {
-        var turn = Wait.Until(() => CanShowKillScore);
-        yield return turn;
-        (enemyKilled.Text, distanceKill.Text) = (activity.victim ?? "", $"{activity.distance}m");
+        yield return Wait.Until(() => CanShowKillScore);
         yield return Wait.Frame;
-        yield return turn;
+        (enemyKilled.Text, distanceKill.Text) = (activity.victim ?? "", $"{activity.distance}m");
+        yield return Wait.Until(() => CanShowKillScore);
+        yield return Wait.Frame;
 
         ShowBanner(true);
         myAudio?.Play();
         var target = KillScore;
         var step = Math.Max((int)(target / (killScoreTime / waitScore)), 1);
+        // A kill worth nothing shows nothing, not the score of the kill before it.
         killScore.Text = "";
         for (var shown = 0; shown < target;)
         {

@@ -56,13 +56,20 @@ public sealed partial class UIBattleMedalManager
 
     public int GetCash()
     {
-        if (Player.IsTutorialMode)
+        try
         {
-            return GetCashKill();
-        }
+            if (Player.IsTutorialMode)
+            {
+                return GetCashKill();
+            }
 
-        var cash = GetCashKill() + GetCashLevel() + GetSubCash();
-        return cash > MostBelievable ? CashForTheUnbelievable : cash;
+            var cash = GetCashKill() + GetCashLevel() + GetSubCash();
+            return cash > MostBelievable ? CashForTheUnbelievable : cash;
+        }
+        catch (Exception)
+        {
+            return 0;
+        }
     }
 
     public int GetFarmCash() => OutsideDuels(() => totalBonusCash);

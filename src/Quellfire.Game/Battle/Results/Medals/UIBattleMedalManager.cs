@@ -73,13 +73,18 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
     /// <summary>Counts a report, and returns its medal unless the configuration has none of that kind.</summary>
     public D_Medal? AddScore(MedalUIData report, out int bonusSc)
     {
+        // The configuration's own record is the battle's counter: the first of a kind starts it again at 1.
         var medal = myMedals.Find(earned => earned.Id == report.Medal);
-        if (medal is null && GetMedal(report.Medal) is { } record)
+        if (medal is not null)
         {
-            myMedals.Add(medal = CounterFor(record));
+            medal.Count += 1;
+        }
+        else if (GetMedal(report.Medal) is { } record)
+        {
+            record.Count = 1;
+            myMedals.Add(medal = record);
         }
 
-        medal?.Count += 1;
         bonusSc = medal is null ? 0 : report.BonusAppendScore + (int)(report.BonusMultipleScore * medal.BonusBattleScore);
         totalBonusExp += Math.Max(report.BonusAppendExp, 0);
         if (report.BonusAppendCash > 0)
@@ -151,7 +156,7 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
 
         static D_Medal Statistic(MedalType type, string name, int value)
         {
-            var row = CounterFor(GetMedal(type) ?? new D_Medal { Id = type, IconName = name });
+            var row = GetMedal(type) ?? new D_Medal { Id = type, IconName = name };
             row.Count = value;
             return row;
         }
@@ -179,17 +184,6 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
     }
 
     protected override void OnDisable() => Links.Undo();
-
-    /// <summary>The battle counts in a copy, which leaves the loaded configuration as it was.</summary>
-    private static D_Medal CounterFor(D_Medal record) => new()
-    {
-        Id = record.Id,
-        IconName = record.IconName,
-        BonusBattleScore = record.BonusBattleScore,
-        BonusCash = record.BonusCash,
-        BonusGoldDust = record.BonusGoldDust,
-        BonusEXP = record.BonusEXP,
-    };
 
     private static void UseFarmAllowance(int cash)
     {

@@ -21,15 +21,30 @@ public partial class UILeaderboard
             return;
         }
 
-        rows.ForEach(row => TopWarning(row.PlayerID, row.Name ?? "", forced: false, topKind: true));
-        if (!Player.IsDeathMatchPVE)
+        // A board that cannot be filled keeps what it showed.
+        try
         {
-            FillPlaces(rows, (slot, row) => Fill(slot, slot, row.Name, $"{row.WantedValue}", row.Region, row.IsLocal));
+            rows.ForEach(row => TopWarning(row.PlayerID, row.Name ?? "", forced: false, topKind: true));
+            if (!Player.IsDeathMatchPVE)
+            {
+                FillPlaces(rows, (slot, row) => Fill(slot, slot, row.Name, $"{row.WantedValue}", row.Region, row.IsLocal));
+            }
+        }
+        catch (Exception)
+        {
         }
     }
 
-    public virtual void UpdateRankBeachhead(List<D_PlayerLeaderboard> rows) =>
-        FillPlaces(rows, (slot, row) => FillBeachHead(slot, slot, row, row.Name == InfoExtensions.GetNickName()));
+    public virtual void UpdateRankBeachhead(List<D_PlayerLeaderboard> rows)
+    {
+        try
+        {
+            FillPlaces(rows, (slot, row) => FillBeachHead(slot, slot, row, row.Name == InfoExtensions.GetNickName()));
+        }
+        catch (Exception)
+        {
+        }
+    }
 
     public virtual void UpdateMyRank(int place, D_PlayerLeaderboard row)
     {

@@ -45,17 +45,25 @@ public partial class UILeaderboard
             return;
         }
 
-        var isDoingWell = myRank <= players.Count / 2 && medals.GetBattleScore() != 0;
-        if (isDoingWell || Rng.Range(0f, 100f) >= HintChance)
+        try
         {
-            return;
-        }
+            var isDoingWell = myRank <= players.Count / 2 && medals.GetBattleScore() != 0;
+            if (isDoingWell || Rng.Range(0f, 100f) >= HintChance)
+            {
+                return;
+            }
 
-        int[] leaders = [.. players.Select(row => row.PlayerID).Where(id => id != InfoExtensions.GetLocalPlayerID()).Take(HintCandidates)];
-        if (leaders.Length > 0)
+            int[] leaders =
+                [.. players.Select(row => row.PlayerID).Where(id => id != InfoExtensions.GetLocalPlayerID()).Take(HintCandidates)];
+            if (leaders.Length > 0)
+            {
+                SoundManager.PlaySound(SoundMarks.FirstOrDefault(), 0.5f);
+                leaders.PickRandom(HintedOpponents).ForEach(id => TopWarning(id, "", forced: true, topKind: false));
+            }
+        }
+        catch (Exception)
         {
-            SoundManager.PlaySound(SoundMarks.FirstOrDefault(), 0.5f);
-            leaders.PickRandom(HintedOpponents).ForEach(id => TopWarning(id, "", forced: true, topKind: false));
+            // A hint that cannot be given is not missed.
         }
     }
 }

@@ -28,13 +28,20 @@ public sealed class UILeaderboardGameEnd : UILeaderboard
         players.Clear();
         foreach (var player in RoomExtensions.GetPlayerList())
         {
-            if (player.GetInfo() is { } loadout)
+            // A player whose figures cannot be read is left off; the others are not.
+            try
             {
-                var row = RowOf(player, loadout.Region, player.GetScore());
-                (row.Kill, row.Death, row.CashBonus) = (player.GetKill(), player.GetDeath(), player.GetCash());
-                (row.HeadShot, row.HeartShot, row.EyeShot) = (player.GetHeadShot(), player.GetHeartShot(), player.GetEyeShot());
-                row.weaponId = loadout.WeaponDatas?.ElementAtOrDefault(player.GetWeaponIndex())?.WeaponId ?? 0;
-                players.Add(row);
+                if (player.GetInfo() is { } loadout)
+                {
+                    var row = RowOf(player, loadout.Region, player.GetScore());
+                    (row.Kill, row.Death, row.CashBonus) = (player.GetKill(), player.GetDeath(), player.GetCash());
+                    (row.HeadShot, row.HeartShot, row.EyeShot) = (player.GetHeadShot(), player.GetHeartShot(), player.GetEyeShot());
+                    row.weaponId = loadout.WeaponDatas?.ElementAtOrDefault(player.GetWeaponIndex())?.WeaponId ?? 0;
+                    players.Add(row);
+                }
+            }
+            catch (Exception)
+            {
             }
         }
 

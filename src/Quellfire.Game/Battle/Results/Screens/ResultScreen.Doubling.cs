@@ -51,6 +51,8 @@ public abstract partial class ResultScreen
     {
     }
 
+    protected virtual void LogDoublingError(Exception exception) => Log.Error(exception, this);
+
     protected virtual void ShowVideoState(string caption) => textAdmobDoubleReward?.Text = caption;
 
     protected virtual void WithdrawVideoOffer() => admobButton?.Object.Active = false;
@@ -126,7 +128,15 @@ public abstract partial class ResultScreen
         request.Exp = VideoDoublesExp ? request.Exp : 0;
         RequestDoubling(() => C_ApiManager.AdsDoubleReward(request), loadingObj2, reply =>
         {
-            BookLocally(0, request.CashDrop, reply);
+            try
+            {
+                BookLocally(0, request.CashDrop, reply);
+            }
+            catch (Exception exception)
+            {
+                Log.Error("AdsDoubleResultCall_OnSuccess_Exception: " + exception.Message);
+            }
+
             ShowDoubling(VideoScale, reply.MoreCash, reply);
         });
     }
@@ -142,11 +152,7 @@ public abstract partial class ResultScreen
         Func<HttpResponse<AdRewardEndGameResponseData>?> call, SceneObject? marker, Action<AdRewardEndGameResponseData> onDoubled)
     {
         SetBusy(true);
-        Future.Run(call, OnReply, error =>
-        {
-            Log.Error(error, this);
-            SetBusy(false);
-        });
+        Future.Run(call, OnReply, _ => SetBusy(false));
 
         void OnReply(HttpResponse<AdRewardEndGameResponseData>? reply)
         {
@@ -190,7 +196,7 @@ public abstract partial class ResultScreen
         }
         catch (Exception exception)
         {
-            Log.Error(exception, this);
+            LogDoublingError(exception);
             Popups.ShowPopupOk(InGameContent.ErrorWarning);
         }
     }

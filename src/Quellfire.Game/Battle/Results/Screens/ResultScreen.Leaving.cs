@@ -34,7 +34,20 @@ public abstract partial class ResultScreen
     protected void Leave(string sceneName)
     {
         ShowLoading();
-        StartRoutine(DestroyAndLoadScene(() => Scenes.Load(sceneName)));
+        StartRoutine(DestroyAndLoadScene(() => LoadOrMenu(sceneName)));
+    }
+
+    /// <summary>A scene that cannot be loaded gives way to the menu.</summary>
+    private static void LoadOrMenu(string sceneName)
+    {
+        try
+        {
+            Scenes.Load(sceneName);
+        }
+        catch (Exception)
+        {
+            Scenes.Load(SceneNames.Feature);
+        }
     }
 
     protected virtual IEnumerator DestroyAndLoadScene(Action load)

@@ -63,6 +63,9 @@ public sealed class UIGameOverPVE : MissionResultScreen
         }
     }
 
+    protected override void LogDoublingError(Exception exception) =>
+        Log.Error("UIGameOverPVE_OnVideoRewarded_Exception: " + exception.Message);
+
     protected override void StayOnStage() => Player.CurrentPveScore = CurrentPveScore;
 
     protected override void GoOn(GameClient session)
@@ -94,14 +97,25 @@ public sealed class UIGameOverPVE : MissionResultScreen
         return local.GetShooterId() switch
         {
             ShooterIds.Won or ShooterIds.Lost or ShooterIds.Quit when !Player.PvEWin => KilledByLine.Verdict(InGameContent.Loser),
-            ShooterIds.Won => KilledByLine.Verdict(
-                string.Format(InGameContent.MissionComplete, KilledByLine.StageName(CurrentPveScore))
-                + $" - {GameClient.Instance?.GetMissionLevel()}"),
+            ShooterIds.Won => KilledByLine.Verdict(MissionComplete()),
             ShooterIds.Lost or ShooterIds.Quit => new KilledByLine(""),
             ShooterIds.Lightning => KilledByLine.Verdict(InGameContent.DiedBy),
             var id when id == ShooterIds.Self || KilledByLine.IsLocalPlayer(id) => KilledByLine.Verdict(InGameContent.KillMyself),
             var id => KilledByLine.ShotBy(id),
         };
+    }
+
+    private static string MissionComplete()
+    {
+        try
+        {
+            return string.Format(InGameContent.MissionComplete, KilledByLine.StageName(CurrentPveScore))
+                + $" - {GameClient.Instance?.GetMissionLevel()}";
+        }
+        catch (Exception)
+        {
+            return InGameContent.Win;
+        }
     }
 
     private IEnumerator ShowBossItem()

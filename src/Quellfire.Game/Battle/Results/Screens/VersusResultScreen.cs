@@ -84,6 +84,7 @@ public abstract class VersusResultScreen : ResultScreen
 
     private void LeaveFor(string sceneName)
     {
+        ShowLoading();
         LogGameEnd();
         mainmenuButtom?.Interactable = false;
         rematchButton?.Interactable = false;
