@@ -30,35 +30,44 @@ public sealed partial class UIQuest
 
     public static string GetQuestContent(Quest q, QuestInfo qI, QuestAttribute qA)
     {
-        if (qA.Parameters is not [var first, ..])
+        // A quest whose text cannot be made is not shown.
+        try
+        {
+            if (qA.Parameters is not [var first, ..])
+            {
+                return "";
+            }
+
+            if (PurchaseQuest(q.Type, qI.Type))
+            {
+                return Title(qA.Rewards is [var reward, ..] ? ConfigDataHelper.GetNameItemOfferByRewardItem(reward) : "");
+            }
+
+            if (ScoreQuest(q.Type, qI.Type) && StageTitle(first - 1) is var (looked, stage) && looked)
+            {
+                return stage is null ? "" : Title(stage);
+            }
+
+            return Title(first, qA.Parameters.ElementAtOrDefault(1));
+        }
+        catch (Exception)
         {
             return "";
         }
 
-        if (PurchaseQuest(q.Type, qI.Type))
+        string Title(params object?[] values) => string.Format(qI.Title.GetTerm(), values);
+    }
+
+    /// <summary>The name of a campaign stage, null when there is no such stage; not looked up when the lookup fails.</summary>
+    private static (bool Looked, string? Name) StageTitle(int score)
+    {
+        try
         {
-            return Title(qA.Rewards is [var reward, ..] ? ConfigDataHelper.GetNameItemOfferByRewardItem(reward) : "");
+            return (true, ConfigDataHelper.GetCampaignConfigByScore(score)?.RoomConfig is { } stage ? stage.Name.GetTerm().ToTitle() : null);
         }
-
-        if (ScoreQuest(q.Type, qI.Type))
+        catch (Exception)
         {
-            return ConfigDataHelper.GetCampaignConfigByScore(first - 1)?.RoomConfig is { } stage
-                ? Title(stage.Name.GetTerm().ToTitle())
-                : "";
-        }
-
-        return Title(first, qA.Parameters.ElementAtOrDefault(1));
-
-        string Title(params object?[] values)
-        {
-            try
-            {
-                return string.Format(qI.Title.GetTerm(), values);
-            }
-            catch (FormatException)
-            {
-                return "";
-            }
+            return (false, null);
         }
     }
 

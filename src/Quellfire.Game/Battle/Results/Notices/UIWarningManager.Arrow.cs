@@ -55,8 +55,7 @@ public sealed partial class UIWarningManager
                 return;
             }
 
-            if (_TargetTransform is { ActiveInHierarchy: false } || RemotePlayerAnimator is { IsShow: false }
-                || GameTime.Now > showTime + showTimeConfig)
+            if (_TargetTransform is { ActiveInHierarchy: false } || RemotePlayerAnimator is { IsShow: false })
             {
                 Hide();
                 return;
@@ -70,6 +69,10 @@ public sealed partial class UIWarningManager
             // By time rather than by frame, or on a fast screen an arrow would be gone before it was seen.
             _Img.Alpha = MathF.Max(_Img.Alpha - overlay.FadeSpeed * overlay.FadeFrameRate * GameTime.Delta, 0);
             PlaceIcon();
+            if (GameTime.Now > showTime + showTimeConfig)
+            {
+                Hide();
+            }
         }
 
         private void Begin(Vector3 point, bool isNear, int seconds, Color iconColor)
