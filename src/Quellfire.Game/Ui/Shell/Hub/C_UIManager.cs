@@ -56,6 +56,18 @@ public sealed partial class C_UIManager : MVF_UIComponent
 
     public void OnAndroidBack()
     {
+        try
+        {
+            GoBack();
+        }
+        catch (Exception)
+        {
+            // A back key that cannot be served is a key press that does nothing.
+        }
+    }
+
+    private void GoBack()
+    {
         switch (Find<E_LTutorial>() is null ? SocketI.GetCurrentLayer.Call() : null)
         {
             case null:
