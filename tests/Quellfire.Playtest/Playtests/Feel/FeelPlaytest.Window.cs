@@ -30,6 +30,7 @@ public sealed partial class FeelPlaytest
                 var moved = new WindowGeometry(10, 20, opened.Width * 3 / 4, opened.Height * 3 / 4);
                 display.Xdotool(
                     $"search --onlyvisible --name Quellfire windowsize {moved.Width} {moved.Height} windowmove {moved.X} {moved.Y}");
+                display.WaitForGeometry(moved);
                 display.CloseGame();
                 CheckEqual(moved, display.OpenGame(data));
 
@@ -109,6 +110,22 @@ public sealed partial class FeelPlaytest
             }
 
             throw new PlaytestFailure($"The game's window did not appear on {name}.");
+        }
+
+        /// <summary>Waits until the display shows the window where it was put, so that closing the game tests what it keeps.</summary>
+        public void WaitForGeometry(WindowGeometry expected)
+        {
+            var watch = Stopwatch.StartNew();
+            WindowGeometry? now;
+            while ((now = Geometry()) != expected)
+            {
+                if (watch.Elapsed > TimeSpan.FromSeconds(10))
+                {
+                    throw new PlaytestFailure($"The window stands at {now?.ToString() ?? "no place"}, not where it was put: {expected}.");
+                }
+
+                Thread.Sleep(100);
+            }
         }
 
         /// <summary>Asks the game to end, as the system does when the player logs out, and waits for it.</summary>
