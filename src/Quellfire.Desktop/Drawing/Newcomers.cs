@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Quellfire.Desktop;
 
 /// <summary>
@@ -8,6 +10,8 @@ internal sealed class Newcomers(MeshStore meshes)
 {
     // Walking everything again now and then keeps what has not been shown for a while from being swept.
     private const int FramesBetweenRenewals = 1800;
+
+    private static readonly Dictionary<Type, FieldInfo[]> SpriteFields = [];
 
     private readonly HashSet<SceneObject> walked = [];
     private (Scene Scene, int Frame) renewed;
@@ -48,11 +52,45 @@ internal sealed class Newcomers(MeshStore meshes)
                     sprite.Prepare();
                     break;
             }
+
+            PrepareNamedSprites(node.Components[i]);
         }
 
         for (var i = 0; i < node.Children.Count; i++)
         {
             Prepare(node.Children[i]);
         }
+    }
+
+    /// <summary>Sprites that a component swaps in later, such as the aim button's look while scoped.</summary>
+    private static void PrepareNamedSprites(Component component)
+    {
+        foreach (var field in SpriteFieldsOf(component.GetType()))
+        {
+            switch (field.GetValue(component))
+            {
+                case Sprite sprite:
+                    sprite.Prepare();
+                    break;
+                case IEnumerable<Sprite?> sprites:
+                    foreach (var sprite in sprites)
+                    {
+                        sprite?.Prepare();
+                    }
+
+                    break;
+            }
+        }
+    }
+
+    private static FieldInfo[] SpriteFieldsOf(Type type)
+    {
+        if (!SpriteFields.TryGetValue(type, out var fields))
+        {
+            SpriteFields[type] = fields = [.. TypeLayout.Of(type).Members.Select(member => member.Field).Where(field =>
+                typeof(Sprite).IsAssignableFrom(field.FieldType) || typeof(IEnumerable<Sprite?>).IsAssignableFrom(field.FieldType))];
+        }
+
+        return fields;
     }
 }
