@@ -24,7 +24,14 @@ internal sealed class Rig(ClipDriver owner)
             return bound;
         }
 
-        bindings[clip] = bound = [.. clip.Tracks.Select(SlotOf)];
+        // In loops, for a soldier who comes on in the middle of a fight binds his clips then.
+        bound = new int[clip.Tracks.Count];
+        for (var i = 0; i < bound.Length; i++)
+        {
+            bound[i] = SlotOf(clip.Tracks[i]);
+        }
+
+        bindings[clip] = bound;
         int known = pose.Length;
         Array.Resize(ref pose, slots.Count);
         Array.Resize(ref spare, slots.Count);
@@ -121,19 +128,24 @@ internal sealed class Rig(ClipDriver owner)
             return Missing;
         }
 
-        var component = target.Channel == ClipChannel.Parameter
-            ? owner as Animator
-            : part.Components.FirstOrDefault(candidate => IsNamed(candidate.GetType(), target.Component));
+        Component? component = target.Channel == ClipChannel.Parameter ? owner as Animator : null;
+        for (var i = 0; target.Channel != ClipChannel.Parameter && component is null && i < part.Components.Count; i++)
+        {
+            component = IsNamed(part.Components[i].GetType(), target.Component) ? part.Components[i] : null;
+        }
+
         if (component is null && target.Channel is ClipChannel.Member or ClipChannel.Parameter)
         {
             return Missing;
         }
 
-        int index = slots.FindIndex(slot =>
-            (slot.Part, slot.Channel, slot.Component, slot.Member) == (part, target.Channel, component, target.Member));
-        if (index >= 0)
+        for (var index = 0; index < slots.Count; index++)
         {
-            return index;
+            var slot = slots[index];
+            if ((slot.Part, slot.Channel, slot.Component, slot.Member) == (part, target.Channel, component, target.Member))
+            {
+                return index;
+            }
         }
 
         slots.Add(new Slot(part, target.Channel, component, target.Member));
