@@ -4,6 +4,15 @@ public sealed partial class C_LArsenal
 {
     private GetTicketResponseData? TicketInfo;
 
+    /// <summary>Per weapon tab, the position that it opens at.</summary>
+    private readonly Dictionary<ArsenalTab, int> weaponIndexes = [];
+
+    /// <summary>The armor, turret and supporter lists drawn so far.</summary>
+    private readonly HashSet<ArsenalTab> drawnGear = [];
+
+    /// <summary>Until the first armor, turret or supporter list has been drawn.</summary>
+    private bool firstView = true;
+
     private static List<Booster> BoostersOf(BoosterShowType shelf) =>
         ConfigDataHelper.GetAllBooster()?.FindAll(booster => booster.BoosterShowType == shelf) ?? [];
 
@@ -20,7 +29,7 @@ public sealed partial class C_LArsenal
         };
         context.OnViewWeapon = index => SocketO.ShowArsenalAccessory.Publish(weapons[index]);
         list.UpdateData(cells, context);
-        Select(tab, list, firstScroll, cell => cell.ID, cell => cell.WeaponState == WeaponState.Equipped, presetNeedsEquipped: true);
+        SelectWeapon(tab, list, firstScroll);
     }
 
     private void InitArmor(bool firstScroll)
@@ -37,7 +46,7 @@ public sealed partial class C_LArsenal
             OnLock = HandleItemLocked,
         };
         list.UpdateData(stock.ListArmors().ConvertAll(armor => ArmorCellDto.Of(armor, stock.Owned(armor))), context);
-        Select(ArsenalTab.Armor, list, firstScroll, cell => cell.ID, cell => cell.ArmorState == ArmorState.Equipped);
+        SelectGear(ArsenalTab.Armor, list, firstScroll, cell => cell.ID, cell => cell.ArmorState == ArmorState.Equipped, unset: -1);
     }
 
     private void InitTurret(bool firstScroll)
@@ -51,7 +60,7 @@ public sealed partial class C_LArsenal
             OnLock = HandleItemLocked,
         };
         list.UpdateData(stock.ListTurrets().ConvertAll(turret => TurretCellDto.Of(turret, stock.Owned(turret))), context);
-        Select(ArsenalTab.Turret, list, firstScroll, cell => cell.ID, cell => cell.TurretState == TurretState.Equipped);
+        SelectGear(ArsenalTab.Turret, list, firstScroll, cell => cell.ID, cell => cell.TurretState == TurretState.Equipped, unset: 0);
     }
 
     private void InitSupporter(bool firstScroll)
@@ -64,8 +73,11 @@ public sealed partial class C_LArsenal
         };
         var cells = ConfigDataHelper.GetAllSupporterId()?.ConvertAll(id =>
             new SupporterCellDto(id, stock.AccountInfo?.SupporterInfos?.Find(owned => owned.Id == id)?.Level ?? 0));
+
+        // The supporter list always opens at its first item.
+        context.SelectedIndex = 0;
         list.UpdateData(cells ?? [], context);
-        Select(ArsenalTab.Supporter, list, firstScroll, cell => cell.ID, _ => false);
+        SelectGear(ArsenalTab.Supporter, list, firstScroll, cell => cell.ID, _ => false, unset: 0);
     }
 
     private void InitBoosters(BoosterScrollView list, BoosterShowType shelf)
@@ -85,31 +97,60 @@ public sealed partial class C_LArsenal
 
     private static BoosterCellDto SupplyCell(int id, int? amount) => new(id, amount is not null, amount ?? 0);
 
-    /// <summary>A list opens where the player left it, else at the item that was asked for, else at what is equipped.</summary>
-    /// <param name="presetNeedsEquipped">Whether a category in which nothing is equipped opens at its first item whatever was asked for.</param>
-    private void Select<TData, TContext>(
-        ArsenalTab tab,
-        ArsenalScrollView<TData, TContext> list,
-        bool firstScroll,
-        Func<TData, int> idOf,
-        Predicate<TData> isEquipped,
-        bool presetNeedsEquipped = false)
-        where TContext : ArsenalListContext
+    /// <summary>
+    /// A weapon tab opens at the weapon that was asked for, else at the one equipped in its category, else at its first. Once found,
+    /// the position is kept for the tab, and a category in which nothing is equipped always opens at its first weapon.
+    /// </summary>
+    private void SelectWeapon(ArsenalTab tab, WeaponScrollView list, bool firstScroll)
     {
-        if (firstScroll && list.Context is { SelectedIndex: < 0 })
+        if (!firstScroll)
         {
-            // Screens that have no item in mind ask for the first.
-            var cells = list.Items.ToList();
-            var asked = presets.TryGetValue(tab, out var id) ? cells.FindIndex(cell => idOf(cell) == id) : -1;
-            var equipped = cells.FindIndex(isEquipped);
-            if (presetNeedsEquipped && equipped < 0)
-            {
-                asked = 0;
-            }
-
-            list.UpdateSelection(asked > 0 || (asked == 0 && tab == ArsenalTab.Armor) ? asked : Math.Max(equipped, 0));
+            return;
         }
+
+        var cells = list.Items.ToList();
+        var index = weaponIndexes.TryGetValue(tab, out var held) ? held : PresetIndex(tab, cells, cell => cell.ID, ifNone: 0);
+        if (stock.AccountInfo?.WeaponInfos is not null)
+        {
+            var equipped = cells.FindIndex(cell => cell.WeaponState == WeaponState.Equipped);
+            index = equipped < 0 ? 0 : index == 0 ? equipped : index;
+        }
+
+        weaponIndexes[tab] = index;
+        list.UpdateSelection(index);
     }
+
+    /// <summary>
+    /// The first armor, turret or supporter list that is drawn opens at the item that was asked for, else at the equipped one; later
+    /// drawings keep the player's selection.
+    /// </summary>
+    /// <param name="unset">The position that stands for no choice: a turret's first one gives way to the equipped turret.</param>
+    private void SelectGear<T>(ArsenalTab tab, GearScrollView<T> list, bool firstScroll, Func<T, int> idOf, Predicate<T> isEquipped, int unset)
+    {
+        var cells = list.Items.ToList();
+        var index = list.Context!.SelectedIndex;
+        if (!drawnGear.Contains(tab))
+        {
+            index = PresetIndex(tab, cells, idOf, ifNone: unset);
+        }
+
+        if (firstView && index == unset && cells.FindIndex(isEquipped) is >= 0 and var equipped)
+        {
+            index = equipped;
+        }
+
+        if (firstScroll || firstView)
+        {
+            list.UpdateSelection(index);
+        }
+
+        drawnGear.Add(tab);
+        firstView = false;
+    }
+
+    /// <summary>Where the item that was asked for stands in a list: −1 when it is not there.</summary>
+    private int PresetIndex<T>(ArsenalTab tab, List<T> cells, Func<T, int> idOf, int ifNone) =>
+        presets.TryGetValue(tab, out var id) ? cells.FindIndex(cell => idOf(cell) == id) : ifNone;
 
     private void HandleScrollTo(int weaponId)
     {

@@ -36,7 +36,7 @@ public sealed partial class C_LArsenal
         Weapons(ArsenalTab.Machine, machineGunToggle, machineGunScrollView, FMBeachheadPrimary),
         Weapons(ArsenalTab.RocketLauncher, rocketLauncherToggle, rocketLauncherScrollView, FMBeachheadSecondary),
         new(ArsenalTab.Turret, turretToggle, scrollView_Turret, InitTurret, assets => assets.LoadAllTurretAsync(FMTurret)),
-        new(ArsenalTab.Supporter, supporterToggle, scrollView_Supporter, InitSupporter, all => all.LoadAllSupporterAsync(FMSupporter)),
+        new(ArsenalTab.Supporter, supporterToggle, scrollView_Supporter, _ => InitSupporter(false), all => all.LoadAllSupporterAsync(FMSupporter)),
         new(
             ArsenalTab.BeachheadTicket,
             ticketBeachHeadToggle,

@@ -23,6 +23,11 @@ public sealed partial class C_LArsenal : MVF_UIComponent
     private readonly ArsenalStock stock = new();
     private ArsenalTab tabType = ArsenalTab.Sniper;
 
+    /// <summary>Whether the dots of the Sniper, Grenade, Rocket, Machine and RocketLauncher tabs are lit.</summary>
+    private readonly bool[] weaponNtf = new bool[5];
+
+    private bool boosterNtf;
+
     private CarouselScroller primaryScrollPositionController => primaryScrollViewWeapon.Scroller;
 
     public override void SocketLink()
@@ -36,7 +41,7 @@ public sealed partial class C_LArsenal : MVF_UIComponent
         SocketO.OnBoosterChanged.Register(_ => RedrawSoon());
         SocketO.OnTicketChanged.Register(_ => RedrawSoon());
         SocketO.OnTurretChanged.Register(_ => RedrawSoon());
-        SocketO.ReShowWeapon.Register(RedrawSoon);
+        SocketO.ReShowWeapon.Register(OnReShowWeapon);
         SocketO.LayerCreate.Register(OnLayerCreate);
         SocketO.LayerReCreate.Register(OnLayerReCreate);
         SocketO.LayerDestroy.Register(OnLayerDestroy);
@@ -59,6 +64,14 @@ public sealed partial class C_LArsenal : MVF_UIComponent
     private static bool IsItemScreen(E_MVF_UI_Layer layer) =>
         layer is E_LArsenalAccessory or E_LArsenalShield or E_LArsenalTurret or E_LArsenalSupporter;
 
+    /// <summary>
+    /// After a purchase. The lists are built afresh at every drawing, so there is no list to drop, and the change event that follows
+    /// redraws the open one.
+    /// </summary>
+    private static void OnReShowWeapon()
+    {
+    }
+
     private void RedrawSoon() => this.OnMainThread(() => GetWeaponData(firstScroll: false));
 
     /// <summary>Reads the account afresh, and draws the dots and the list of the open tab.</summary>
@@ -70,10 +83,13 @@ public sealed partial class C_LArsenal : MVF_UIComponent
         GetWeaponNtf();
         armorNtfObj.Active = stock.ListArmors().Exists(stock.IsSaleOff);
         turretNtfObj.Active = stock.ListTurrets().Exists(stock.IsSaleOff);
-        boosterNtfObj.Active = BoostersOf(BoosterShowType.Normal).Exists(stock.IsSaleOff);
         OpenPage?.Draw(firstScroll);
     }
 
+    /// <summary>
+    /// A weapon tab's dot, once lit by an event, stays lit while there are events; one lit by a sale, too. The booster dot stays lit
+    /// for as long as the screen is open.
+    /// </summary>
     private void GetWeaponNtf()
     {
         (SceneObject Dot, List<int>? Ids)[] dots =
@@ -84,11 +100,17 @@ public sealed partial class C_LArsenal : MVF_UIComponent
             (machineNtfObj, ConfigDataHelper.GetMachineGuns()),
             (rocket2NtfObj, ConfigDataHelper.GetRocketLaunchers()),
         ];
-        foreach (var (dot, ids) in dots)
+        for (var i = 0; i < dots.Length; i++)
         {
-            dot.Active = stock.ListWeapons(ids ?? []).Exists(stock.IsSaleOff)
-                || stock.events?.Exists(offer => offer.Parameters is [_, var id, ..] && ids?.Contains(id) == true) == true;
+            var ids = dots[i].Ids;
+            weaponNtf[i] = stock.events is { Count: > 0 } events
+                && (weaponNtf[i] || events.Exists(offer => offer.Parameters is [_, var id, ..] && ids?.Contains(id) == true));
+            weaponNtf[i] = weaponNtf[i] || stock.ListWeapons(ids ?? []).Exists(stock.IsSaleOff);
+            dots[i].Dot.Active = weaponNtf[i];
         }
+
+        boosterNtf = boosterNtf || BoostersOf(BoosterShowType.Normal).Exists(stock.IsSaleOff);
+        boosterNtfObj.Active = boosterNtf;
     }
 
     private void OnLayerCreate(E_MVF_UI_Layer layer)
