@@ -23,13 +23,14 @@ public sealed partial class C_LArsenal
 
     private void HandlePurchaseArmor(int armorId, bool byCash)
     {
-        var armor = ConfigDataHelper.GetArmorById(armorId);
+        // An armor without upgrade levels has no price of its own to check here.
+        var armor = ConfigDataHelper.GetArmorById(armorId) is { ArmorUpgradeInfos: not null } priced ? priced : null;
         Buy((byCash ? armor?.CashPrice : armor?.GoldPrice) ?? 0, byCash, () => SocketI.BuyArmor.Call(armorId, byCash));
     }
 
     private void HandlePurchaseTurret(int turretId, bool byCash)
     {
-        var turret = ConfigDataHelper.GetTurretById(turretId);
+        var turret = ConfigDataHelper.GetTurretById(turretId) is { UpgradeInfos: not null } priced ? priced : null;
         Buy(
             (byCash ? turret?.CashPrice : turret?.GoldPrice) ?? 0,
             byCash,
@@ -69,7 +70,10 @@ public sealed partial class C_LArsenal
     {
         if (byAds)
         {
-            this.WatchVideo(() => HandleUnlockUpgradeArmor(armorId, true, true));
+            if (!this.WatchVideo(() => HandleUnlockUpgradeArmor(armorId, true, true)))
+            {
+                OnVideoRequest();
+            }
         }
         else
         {
@@ -77,8 +81,32 @@ public sealed partial class C_LArsenal
         }
     }
 
+    /// <summary>Of the refusals, only a locked item has its popup.</summary>
     private void HandleUnlockUpgradeArmor(int armorId, bool byCash, bool byAds) =>
-        Request.Send(() => SocketI.UnlockUpgradeArmor.Call(new(armorId, byCash, byAds)));
+        EquipRequest.Send(() => SocketI.UnlockUpgradeArmor.Call(new(armorId, byCash, byAds)), onFailure: code =>
+        {
+            if (code == ReturnCode.LockedItem)
+            {
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.ItemLocked);
+            }
+        });
+
+    /// <summary>While a video is being fetched, the armor list shows so, unless another screen lies above.</summary>
+    private void OnVideoRequest() => this.OnMainThread(() =>
+    {
+        if (!OtherLayer())
+        {
+            InitArmor(false);
+        }
+    });
+
+    private bool OtherLayer() =>
+        Array.Exists(
+            [
+                typeof(E_LQuest), typeof(E_LArsenalAccessory), typeof(E_LArsenalShield), typeof(E_LArsenalTurret),
+                typeof(E_LArsenalSupporter), typeof(E_LShopCash), typeof(E_LPopupEnergy),
+            ],
+            type => SocketI.GetLayer.Call(type) is not null);
 
     private void HandlePurchaseBooster(int boosterId, bool byCash)
     {
