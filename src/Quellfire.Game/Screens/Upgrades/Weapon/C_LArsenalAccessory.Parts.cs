@@ -80,7 +80,7 @@ public sealed partial class C_LArsenalAccessory
 
     private void Select(AccessoryType type)
     {
-        if (type == accessoryType || isEffectRunning || WeaponAnchors.CodeOf(type) is null)
+        if (type == accessoryType || WeaponAnchors.CodeOf(type) is null)
         {
             return;
         }
@@ -92,7 +92,13 @@ public sealed partial class C_LArsenalAccessory
         }
     }
 
-    protected override void TapGunListener() => Select(AccessoryType.Undefined);
+    protected override void TapGunListener()
+    {
+        if (!isEffectRunning)
+        {
+            Select(AccessoryType.Undefined);
+        }
+    }
 
     private void Focus(AccessoryType type)
     {

@@ -46,17 +46,37 @@ public sealed partial class C_LArsenalAccessory
 
         var weapon = weaponInSD!;
         var request = new UnlockUpgradeWeaponRequestData(weapon.Id, (int)part, CashBy: byVideo, AdmobBy: byVideo);
-        Request.Send(() => SocketI.UnlockUpgradeWeapon.Call(request), reply =>
-        {
-            if (byVideo && (reply?.WeaponInfo is not { } owned || PartWaits.Of(weapon, owned, part) is not null))
+        SilentRequest.Send(
+            () => SocketI.UnlockUpgradeWeapon.Call(request),
+            reply =>
             {
-                Reload(initAccessory: false);
-                return;
-            }
+                if (byVideo && reply?.WeaponInfo is not { } owned)
+                {
+                    return;
+                }
 
-            EffectUnLockUpgradeSuccess(part);
-            SocketO.UnlockUpgradeWeaponSuccess.Publish(request);
-        });
+                // A part's wait that a video has only shortened is shown again; the ammunition has no such wait.
+                if (byVideo && part < AccessoryType.Rocket && PartWaits.Of(weapon, reply!.WeaponInfo, part) is not null)
+                {
+                    Reload(initAccessory: false);
+                    return;
+                }
+
+                EffectUnLockUpgradeSuccess(part);
+                SocketO.UnlockUpgradeWeaponSuccess.Publish(request);
+            },
+            ShowShortOfMoney);
+    }
+
+    /// <summary>For the requests that answer a locked item with nothing.</summary>
+    private ScreenRequest SilentRequest => new(this, SocketO.ShowLoading, SocketO.HideLoading);
+
+    private void ShowShortOfMoney(ReturnCode? code)
+    {
+        if (code is ReturnCode.NotEnoughCash or ReturnCode.NotEnoughGold)
+        {
+            SocketO.ShowPopupConfirm.Publish(ScreenRequest.PopupFor(code)!.Value);
+        }
     }
 
     /// <summary>The account is left to the data store, so that a refusal changes nothing.</summary>
@@ -69,7 +89,7 @@ public sealed partial class C_LArsenalAccessory
 
         var id = weaponInSD!.Id;
         SetChangingScope(true);
-        Request.Send(
+        SilentRequest.Send(
             () => SocketI.EquipScope.Call(id, scopeLevel),
             onOk: _ =>
             {
@@ -99,12 +119,13 @@ public sealed partial class C_LArsenalAccessory
     {
         if (!CheckTimeClick(ref HandleEquipWeaponTimeClick))
         {
-            Request.Send(() => SocketI.EquipWeapon.Call(weaponID), _ => OnWeaponTaken(weaponID, status: true));
+            SilentRequest.Send(() => SocketI.EquipWeapon.Call(weaponID), _ => OnWeaponTaken(weaponID, status: true));
         }
     }
 
     private void OnWeaponTaken(int weaponId, bool status)
     {
+        accessoryEffectEnum = AccessoryEffectEnum.No;
         CheckAssetBundle(AssetBundleName.FPWeapon + weaponId, status);
         Reload(initAccessory: true);
     }
@@ -117,6 +138,7 @@ public sealed partial class C_LArsenalAccessory
             effectUpgradeParticle.Active = true;
         }
 
+        accessoryEffectEnum = AccessoryEffectEnum.Yes;
         if (part == AccessoryType.Full)
         {
             accessoryType = AccessoryType.Undefined;
