@@ -25,7 +25,7 @@ public sealed class NameScreens : AssetModule
             OpenRegionListButton = form.Region,
             SelectedRegionImage = form.Flag,
             SelectedRegionText = form.RegionName,
-            RegionListPanel = form.Regions.panel,
+            RegionListPanel = form.Regions.RegionListPanel,
             RandomNameButton = form.NameRow.IconButton(Icons.Dice),
             CreateButton = popup.Footer.MainButton("name_confirm").Width(240),
         });
@@ -44,7 +44,7 @@ public sealed class NameScreens : AssetModule
             OpenRegionListButton = form.Region,
             SelectedRegionImage = form.Flag,
             SelectedRegionText = form.RegionName,
-            RegionListPanel = form.Regions.panel,
+            RegionListPanel = form.Regions.RegionListPanel,
             AvatarImg = portrait.Icon(null, 72),
             MyRegion = portrait.Icon(null, Space.Huge).At(Align.BottomRight, -Space.Small, -Space.Small),
             goldChnageName = form.NameRow.Price(Funds.Gold).Width(PriceWidth),

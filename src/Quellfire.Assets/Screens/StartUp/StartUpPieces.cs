@@ -9,19 +9,19 @@ public static class StartUpPieces
         var dialog = screen.Dialog("Regions", "start_choose_region", width: 480, height: 560);
         dialog.Footer.Hidden();
         var row = Kit.Cell("Region", height: Space.Row).AsListRow();
-        var entry = new RegionEntry
+        var entry = new C_RegionListItem
         {
-            Flag = row.Icon(null, Space.Huge + Space.Small),
-            Text = row.Strong().Grow(),
-            Highlight = row.Overlay(Shapes.BoldOutline, Palette.Accent),
+            RegionImage = row.Icon(null, Space.Huge + Space.Small),
+            RegionName = row.Strong().Grow(),
+            MyImage = row.Overlay(Shapes.BoldOutline, Palette.Accent),
             Button = row.Clickable(),
         };
         return screen.Object.Add(new C_RegionList
         {
-            panel = dialog.Canvas.Hidden().Object,
-            scroll = dialog.Body.ScrollList().Grow(),
-            entryTemplate = row.Object.Add(entry),
-            backButton = dialog.Close,
+            RegionListPanel = dialog.Canvas.Hidden().Object,
+            ScrollCenterer = dialog.Body.ScrollList().Grow(),
+            ItemPrefab = row.Object.Add(entry),
+            BackButton = dialog.Close,
         });
     }
 }

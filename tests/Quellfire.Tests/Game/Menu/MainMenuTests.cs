@@ -71,6 +71,18 @@ public sealed class MainMenuTests : EngineTest
         Assert.Equal([123], shown);
     }
 
+    [Fact]
+    public void AGiftThatGrantsMoreThanIsConfiguredShowsNothing()
+    {
+        Config.PlayerData.TutStep = 3;
+        var configured = ConfigDataHelper.GetListRewardNtf(0)!.Count;
+        var gift = Ok(new GetDailyGiftResponseData { Claim = true, Index = 0, QuantityReward = [.. Enumerable.Repeat(5, configured + 1)] });
+        var shown = 0;
+        OpenMenu(asks => asks.GetDailyGift.Register(() => gift), events => events.ShowPopupReward.AddListener(_ => shown++));
+
+        Assert.Equal(0, shown);
+    }
+
     [Theory]
     [InlineData(2, false, true)]
     [InlineData(1, false, false)]

@@ -26,14 +26,14 @@ public sealed partial class C_LMainMenu
 
     public void AdsAddListener() => this.FollowVideos(Links, state => CrateLoading?.Active = state == VideoState.Loading);
 
-    public void GeAdRewardFreeCrate() =>
-        Request.Send(() => SocketI.AdRewardFreeCrate.Call(ConfigDataHelper.GetAdUnitFreeCrate()), OnGeAdRewardFreeCrateSuccess);
+    public void GeAdRewardFreeCrate() => Request.Run(
+        () => SocketI.AdRewardFreeCrate.Call(ConfigDataHelper.GetAdUnitFreeCrate()), reply => OnGeAdRewardFreeCrateSuccess(reply?.Data));
 
     /// <summary>Blocks for the length of its request.</summary>
     public void FreeGoldBackgroundProcessReward()
     {
         FreeGoldReward = this.Exists() ? SocketI.AdRewardFreeGold.Call(ConfigDataHelper.GetAdUnitFreeCrate())?.Data : null;
-        ShowReward(ConfigDataHelper.GetListRewardFreeGold().WithQuantities(FreeGoldReward?.QuantityReward));
+        ShowReward(Granted(ConfigDataHelper.GetListRewardFreeGold(), FreeGoldReward?.QuantityReward));
     }
 
     private void GetDailyGift() => Request.Run(SocketI.GetDailyGift.Call, OnGetDailyGiftSuccess);
@@ -54,7 +54,7 @@ public sealed partial class C_LMainMenu
         isShowOffer = gift.Claim;
         if (gift is { Claim: true, QuantityReward: { } quantities })
         {
-            if (ConfigDataHelper.GetListRewardNtf(gift.Index).WithQuantities(quantities) is not { } rewards)
+            if (Granted(ConfigDataHelper.GetListRewardNtf(gift.Index), quantities) is not { } rewards)
             {
                 return false;
             }
@@ -94,6 +94,12 @@ public sealed partial class C_LMainMenu
         }
     }
 
+    /// <summary>
+    /// The configured rewards with the quantities granted. A reply that grants more than is configured is a fault, and shows nothing.
+    /// </summary>
+    private static List<RewardItem>? Granted(List<RewardItem>? configured, List<int>? quantities) =>
+        quantities?.Count > configured?.Count ? null : configured.WithQuantities(quantities);
+
     private bool ConditionShowPopup() => !IsOpen(typeof(E_LPopupReward));
 
     private void LinkSocial()
@@ -108,12 +114,13 @@ public sealed partial class C_LMainMenu
         }
     }
 
-    private void OpenChest() => Request.Send(() => SocketI.OpenChest.Call(new()), OnOpenChestSuccess);
+    /// <summary>A failed opening shows nothing.</summary>
+    private void OpenChest() => Request.Run(() => SocketI.OpenChest.Call(new()), reply => OnOpenChestSuccess(reply?.Data));
 
     private void OnOpenChestSuccess(OpenChestResponseData? opened)
     {
         if (opened is not null && ConfigDataHelper.GetChestItemById(opened.Id) is { } chest
-            && ConfigDataHelper.GetListRewardChest(opened.Id, opened.Index).WithQuantities(opened.QuantityReward) is { } rewards)
+            && Granted(ConfigDataHelper.GetListRewardChest(opened.Id, opened.Index), opened.QuantityReward) is { } rewards)
         {
             SocketO.ShowPopupChest.Publish(rewards, "", chest.ChestType);
             ChestInfo = SocketI.GetChest.Call()?.Data ?? ChestInfo;
@@ -126,7 +133,7 @@ public sealed partial class C_LMainMenu
         FreeCrateReward = crate;
         if (FreeCrateReward is { } won)
         {
-            ShowReward(ConfigDataHelper.GetListRewardFreeCrate(won.Index).WithQuantities(won.QuantityReward));
+            ShowReward(Granted(ConfigDataHelper.GetListRewardFreeCrate(won.Index), won.QuantityReward));
             ShowEvent();
         }
     }

@@ -19,8 +19,8 @@ public sealed partial class C_LMainMenu
 
     public void GetLeaderboardWorld() => Request.Run(SocketI.GetLeaderboardWorld.Call, _ => isGetLeaderboardWorldDone = true);
 
-    /// <summary>The data store applies the reply.</summary>
-    public void GetInfoCurrency() => Request.Send(SocketI.GetInfoCurrency.Call);
+    /// <summary>The data store applies the reply; a failure goes unremarked.</summary>
+    public void GetInfoCurrency() => Request.Run(SocketI.GetInfoCurrency.Call, _ => { });
 
     /// <summary>Has bots named after real players of about this player's rank.</summary>
     public void GetBotName(GetLeaderboardResponseData? leaderboard)
@@ -143,7 +143,7 @@ public sealed partial class C_LMainMenu
         OnMailPurchaseResponseDataChange(reply);
     });
 
-    private void GetFriend() => Request.Run(() => SocketI.GetFriend.Call(new()), reply =>
+    private void GetFriend() => Request.Run(() => SocketI.GetFriend.Call(null!), reply =>
     {
         isGetFriendDone = true;
         OnFriendResponseDataChange(Traced(reply)?.Data?.Friends);

@@ -18,12 +18,14 @@ public sealed class SocketO_RegionList : SocketO_Layer
 }
 
 /// <summary>One line of the region list.</summary>
-public sealed class RegionEntry : Component
+public sealed class C_RegionListItem : Component
 {
     public required Button Button;
-    public required Label Text;
-    public required Image Flag;
-    public required Image Highlight;
+    public required Label RegionName;
+    public required Image RegionImage;
+
+    /// <summary>Marks the region that is chosen.</summary>
+    public required Image MyImage;
 }
 
 /// <summary>A scrolling choice of regions, each with its flag.</summary>
@@ -32,48 +34,57 @@ public sealed class C_RegionList : MVF_UIComponent
     public readonly SocketI_RegionList SocketI = new();
     public readonly SocketO_RegionList SocketO = new();
 
-    public required SceneObject panel;
-    public required ScrollView scroll;
-    public required RegionEntry entryTemplate;
-    public required Button backButton;
+    /// <summary>Scrolls to the chosen region; its content holds the rows.</summary>
+    public required ScrollView ScrollCenterer;
+    public required C_RegionListItem ItemPrefab;
+    public required Button BackButton;
+    public required SceneObject RegionListPanel;
 
-    private readonly List<RegionEntry> entries = [];
+    private readonly List<C_RegionListItem> rows = [];
+    private C_RegionListItem? Target;
+    private string? currentName;
 
-    public override void OnComponentCreate()
+    private SceneObject Container => ScrollCenterer.Content.Object;
+
+    public override void OnComponentCreate() => InitPrefab();
+
+    public void InitPrefab()
     {
         var (names, flags) = (SocketI.GetListName.Call() ?? [], SocketI.GetListSprite.Call() ?? []);
-        var currentName = SocketI.GetCurrentName.Call();
+        currentName = SocketI.GetCurrentName.Call();
         foreach (var (name, flag) in names.Zip(flags).Take(SocketI.GetRegionAmount.Call()))
         {
-            var entry = entryTemplate.Instantiate(scroll.Content.Object);
-            entry.Object.Name = entry.Text.Text = name;
-            entry.Flag.Sprite = flag;
-            entry.Button.AddListener(() => Choose(name, flag));
-            entries.Add(entry);
+            var row = ItemPrefab.Instantiate(Container);
+            row.Object.Name = row.RegionName.Text = name;
+            row.RegionImage.Sprite = flag;
+            row.Button.AddListener(() => Choose(name, flag));
+            rows.Add(row);
         }
 
-        Highlight(currentName);
-        StartRoutine(CenterOn(entries.Find(entry => entry.Object.Name == currentName)));
-        backButton.AddListener(() => panel.Active = false);
+        Highlight();
+        Target = rows.Find(row => row.Object.Name == currentName);
+        StartRoutine(CenterOnTarget());
+        BackButton.AddListener(() => RegionListPanel.Active = false);
     }
 
-    private IEnumerator CenterOn(RegionEntry? entry)
+    private IEnumerator CenterOnTarget()
     {
         // A hidden list has no size to centre in.
-        yield return Wait.Until(() => panel.ActiveInHierarchy);
+        yield return Wait.Until(() => RegionListPanel.ActiveInHierarchy);
         yield return Wait.Frame;
-        if (entry is not null)
+        if (Target is not null)
         {
-            scroll.CenterOn(entry.Object.Get<RectLayout>());
+            ScrollCenterer.CenterOn(Target.Object.Get<RectLayout>());
         }
     }
 
     private void Choose(string name, Sprite? flag)
     {
+        currentName = name;
         SocketO.PushRegion.Publish(name, flag);
-        panel.Active = false;
-        Highlight(name);
+        RegionListPanel.Active = false;
+        Highlight();
     }
 
-    private void Highlight(string? name) => entries.ForEach(entry => entry.Highlight.SetTransparency(entry.Object.Name == name ? 1 : 0));
+    private void Highlight() => rows.ForEach(row => row.MyImage.SetTransparency(row.Object.Name == currentName ? 1 : 0));
 }

@@ -27,7 +27,7 @@ public sealed partial class C_Topbar
                 SocketO.ShowTutorial.Publish();
                 break;
             case RewardStep:
-                Request.Send(SocketI.TutorialReward.Call, ShowTutorialReward);
+                Request.Run(SocketI.TutorialReward.Call, reply => ShowTutorialReward(reply?.Data));
                 break;
             default:
                 CheckName();
@@ -62,9 +62,10 @@ public sealed partial class C_Topbar
         return price > 0 && AccountInfo?.AccountInfo?.Gold >= price;
     }
 
+    /// <summary>A claim that fails shows nothing; the next reward popup to close asks again.</summary>
     private void ShowTutorialReward(ClaimRewardsResponseData? claim)
     {
-        if (ConfigDataHelper.GetTutorialMenuReward().WithQuantities(claim?.QuantityReward) is { } rewards)
+        if (claim is not null && ConfigDataHelper.GetTutorialMenuReward().WithQuantities(claim?.QuantityReward) is { } rewards)
         {
             SocketO.ShowPopupRewardWithContent.Publish(rewards, Tutorial.Tut15);
         }

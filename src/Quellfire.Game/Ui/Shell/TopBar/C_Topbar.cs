@@ -47,7 +47,7 @@ public sealed partial class C_Topbar : MVF_UIComponent
             ClaimLevelUp();
         }
 
-        Request.Send(SocketI.GetAccount.Call, ShowAccount);
+        Request.Run(SocketI.GetAccount.Call, reply => ShowAccount(reply?.Data));
         CloseBtn.AddListener(SocketO.HideLayerName.Publish);
         ProfileBtn.AddListener(ProfileClicked);
         EnergyButton.AddListener(SocketO.ShowEnergy.Publish);
@@ -109,7 +109,13 @@ public sealed partial class C_Topbar : MVF_UIComponent
         RankPointTxt.Text = $"{account.Rank?.RankPoint ?? 0}";
         if (string.IsNullOrEmpty(account.Region))
         {
-            Request.Send(SocketI.UpdateRegion.Call, country => ShowFlag(country?.Name));
+            Request.Run(SocketI.UpdateRegion.Call, reply =>
+            {
+                if (reply?.Data is { } country)
+                {
+                    ShowFlag(country.Name);
+                }
+            });
         }
         else
         {
@@ -124,8 +130,8 @@ public sealed partial class C_Topbar : MVF_UIComponent
 
     private void ShowFreeRename(AccountInfo account) => ChangeNameFreeButton.SetActive(account.UpdateNameRegion is [> 0, ..]);
 
-    /// <summary>The data store answers with its change event.</summary>
-    private void GetEnergy(bool forceUpdate) => Request.Send(() => SocketI.GetEnergy.Call(forceUpdate));
+    /// <summary>The data store answers with its change event; a failure leaves the display as it is.</summary>
+    private void GetEnergy(bool forceUpdate) => Request.Run(() => SocketI.GetEnergy.Call(forceUpdate), _ => { });
 
     private void ShowEnergy(GetEnergyResponseData energy)
     {
