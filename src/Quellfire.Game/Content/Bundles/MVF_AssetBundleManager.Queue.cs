@@ -65,33 +65,53 @@ public sealed partial class MVF_AssetBundleManager
 
     protected override void OnUpdate()
     {
+        if (!IsQueuePrefabAsync || !_isDoneQueue || !_queuePrefabs.TryPeek(out var head))
+        {
+            return;
+        }
+
         try
         {
-            if (IsQueuePrefabAsync && _isDoneQueue && _queuePrefabs.TryDequeue(out var request))
-            {
-                Serve(request);
-            }
+            Serve(head);
         }
         catch (Exception error)
         {
-            Log.Error(error, this);
+            // The request stays at the head, to be tried again.
+            Log.Info($"Update in AssetBundle Manager Exception {error.Message}");
         }
     }
 
-    private void Serve(MVF_ASPrefabQueue request)
+    /// <summary>Starts or drops the request at the head of the queue; whatever serves it takes it off the queue.</summary>
+    private void Serve(MVF_ASPrefabQueue head)
     {
-        if (request is { IsLoad: true, Cancel: true })
+        if (head is { IsLoad: true, Cancel: true })
         {
-            Log.Warning($"Cancel load {request.NameAb}");
+            Log.Warning($"Cancel load {head.NameAb}");
+            LeaveHead();
         }
-        else if (request.IsLoad)
+        else if (head.IsLoad)
         {
             _isDoneQueue = false;
-            StartRoutine(GetPrefabInAssetBundleAsyncImmediate(request));
+            StartRoutine(GetPrefabInAssetBundleAsyncImmediate(head));
         }
-        else if (!_queuePrefabs.Any(later => later.IsLoad && later.NameAb == request.NameAb))
+        else if (_queuePrefabs.Skip(1).Any(later => later.IsLoad && later.NameAb == head.NameAb))
         {
-            UnloadAsset(request.NameAb, request.IsForce);
+            LeaveHead();
+        }
+        else
+        {
+            _isDoneQueue = false;
+            UnloadAsset(head.NameAb, head.IsForce);
+        }
+    }
+
+    /// <summary>In queue mode, the request at the head is done with, and the next may start.</summary>
+    private void LeaveHead()
+    {
+        if (IsQueuePrefabAsync)
+        {
+            _queuePrefabs.TryDequeue(out _);
+            _isDoneQueue = true;
         }
     }
 
@@ -100,14 +120,14 @@ public sealed partial class MVF_AssetBundleManager
         yield return LoadAssetBundleASync(request.NameAb);
         if (GetAssetBundle(request.NameAb) is not { } bundle)
         {
-            _isDoneQueue = true;
+            LeaveHead();
             yield break;
         }
 
         var template = bundle.Load<SceneObject>(request.NameAsset);
         yield return Wait.Frame;
         _listAssetUnloaded.Remove(request.NameAb);
-        _isDoneQueue = true;
+        LeaveHead();
         if (request.ObjParent.Exists() && request is { Cancel: false, FinishDelegate: { } deliver })
         {
             deliver(template);

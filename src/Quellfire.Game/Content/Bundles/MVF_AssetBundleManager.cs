@@ -81,30 +81,31 @@ public sealed partial class MVF_AssetBundleManager : Component
         }
     }
 
+    /// <remarks>In queue mode it also ends the request at the head, whether or not the bundle was open.</remarks>
     public void UnloadAsset(string keyName, bool isForce)
     {
         var name = keyName.ToLowerInvariant();
-        if (!CurAssets.ContainsKey(name))
+        if (CurAssets.ContainsKey(name))
         {
-            return;
+            UnloadAssetAvoidQueue(name, isForce);
+            if (!_listAssetUnloaded.Contains(name))
+            {
+                _listAssetUnloaded.Add(name);
+            }
+
+            if (_listAssetUnloaded.Count < MaxAssetUnload)
+            {
+                StartRoutine(UnloadAllUnusedAssets());
+            }
+            else
+            {
+                ReleaseMemory(null);
+            }
+
+            Log.Warning($"listAssetUnloaded.Count = {_listAssetUnloaded.Count}");
         }
 
-        UnloadAssetAvoidQueue(name, isForce);
-        if (!_listAssetUnloaded.Contains(name))
-        {
-            _listAssetUnloaded.Add(name);
-        }
-
-        if (_listAssetUnloaded.Count < MaxAssetUnload)
-        {
-            StartRoutine(UnloadAllUnusedAssets());
-        }
-        else
-        {
-            ReleaseMemory(null);
-        }
-
-        Log.Warning($"listAssetUnloaded.Count = {_listAssetUnloaded.Count}");
+        LeaveHead();
     }
 
     /// <remarks>Forced or not, what the bundle handed out lives exactly as long as something refers to it.</remarks>
