@@ -184,10 +184,11 @@ public partial class UILeaderboard : LinkedComponent
     }
 
     /// <summary>
-    /// Shown and alive: a player who is down leaves the board even before anyone is named as his killer. A missing health
-    /// counts as whole.
+    /// Alive, not yet out of the battle, and active: a player who is down leaves the board even before anyone is named as his
+    /// killer. A missing health counts as whole.
     /// </summary>
-    public static bool IsInPlay(RoomPlayer player) => player.GetHealth() > 0 && player.IsShow();
+    public static bool IsInPlay(RoomPlayer player) =>
+        player.GetHealth() > 0 && player.GetShooterId() is not (ShooterIds.Lost or ShooterIds.Won) && !player.IsInactive;
 
     private static string KillSuffix(int kills) => $" ({kills} kill)";
 

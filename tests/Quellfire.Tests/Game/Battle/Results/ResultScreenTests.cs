@@ -208,6 +208,11 @@ public sealed class ResultScreenTests : HudTest
         Me.StoreLocal(new() { [RoomPlayerInfos.PlayerHealthProp] = 0 });
         Assert.Equal((false, true), (UILeaderboard.IsInPlay(Me), Me.IsShow()));
 
+        // One who has lost is off the board, though his health was never written.
+        Me.Properties.Clear();
+        Me.StoreLocal(new() { [RoomPlayerInfos.PlayerShootProp] = ShooterIds.Lost });
+        Assert.Equal((false, true), (UILeaderboard.IsInPlay(Me), Me.IsShow()));
+
         Me.StoreLocal(new() { [RoomPlayerInfos.PlayerHealthProp] = 100 });
         board.GetLeaderBoard();
         Assert.Equal(1, UILeaderboard.myRank);
