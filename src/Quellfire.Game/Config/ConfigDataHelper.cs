@@ -24,9 +24,14 @@ public static partial class ConfigDataHelper
     /// <returns>False when this attempt failed, in which case the earlier configuration stays.</returns>
     public static bool DeserializeSharedData(bool dataPath)
     {
-        var loaded = Load<GameConfig>(Config.NameFileSharedData, dataPath, sharedData);
+        var loaded = Load<GameConfig>(Config.NameFileSharedData, dataPath, sharedData, out var isDamaged);
         data = loaded ?? data;
-        Init();
+        // A configuration that could not be read leaves the versus mode as the last one set it.
+        if (!isDamaged)
+        {
+            Init();
+        }
+
         ZTracking.Record("ConfigDataHelper_DeserializeSharedData", loaded is not null);
         return loaded is not null;
     }
@@ -35,7 +40,7 @@ public static partial class ConfigDataHelper
     /// <returns>False when this attempt failed, in which case the earlier manifest stays.</returns>
     public static bool DeserializeMetaData(bool dataPath)
     {
-        var loaded = Load<MetaFileCollection>(Config.NameFileMetaData, dataPath, metaCollectionData);
+        var loaded = Load<MetaFileCollection>(Config.NameFileMetaData, dataPath, metaCollectionData, out _);
         metaData = loaded ?? metaData;
         ZTracking.Record("ConfigDataHelpern_DeserializeMetaData", loaded is not null);
         return loaded is not null;
@@ -69,9 +74,11 @@ public static partial class ConfigDataHelper
         ZTracking.Record("ConfigDataHelper_OnCheckSuccess", passed);
     }
 
-    private static T? Load<T>(string fileName, bool dataPath, byte[]? preloaded)
+    /// <param name="isDamaged">Whether reading or decoding failed, rather than there being nothing to read.</param>
+    private static T? Load<T>(string fileName, bool dataPath, byte[]? preloaded, out bool isDamaged)
         where T : class
     {
+        isDamaged = false;
         if (!dataPath && preloaded is null)
         {
             Log.Info($"{fileName} was not preloaded; reading the packed file instead.");
@@ -85,6 +92,7 @@ public static partial class ConfigDataHelper
         catch (Exception failure)
         {
             Log.Warning($"{fileName} is damaged: {failure.Message}");
+            isDamaged = true;
             return null;
         }
     }

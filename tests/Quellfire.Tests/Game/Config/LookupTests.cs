@@ -16,10 +16,13 @@ public sealed class LookupTests : EngineTest
         Assert.Equal(ModeType.TeamDeathMatchPVP, Config.PlayerData.PvPModeType);
         var earlier = data;
 
+        Config.PlayerData.SetPVPMode(ModeType.DeathMatchPVP, false);
+
         sharedData = metaCollectionData = sharedData[..^1];
         Assert.False(DeserializeSharedData(dataPath: false));
         Assert.False(DeserializeMetaData(dataPath: false));
         Assert.Same(earlier, data);
+        Assert.Equal(ModeType.DeathMatchPVP, Config.PlayerData.PvPModeType);
         Assert.Null(GetMetaFiles());
     }
 
