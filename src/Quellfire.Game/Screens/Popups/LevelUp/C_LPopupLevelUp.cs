@@ -37,7 +37,10 @@ public sealed class C_LPopupLevelUp : C_LPopupReward
 
     private void ShowLevelReward()
     {
-        levelRewardScrollView.UpdateData(LevelRewardCellDto.All(accountLevel), levelRewardontext);
-        levelRewardScrollView.UpdateSelection(accountLevel - 1);
+        if (LevelRewardCellDto.All(accountLevel) is { Count: > 0 } levels)
+        {
+            levelRewardScrollView.UpdateData(levels, levelRewardontext);
+            levelRewardScrollView.UpdateSelection(accountLevel - 1);
+        }
     }
 }

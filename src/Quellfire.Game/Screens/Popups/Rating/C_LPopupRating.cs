@@ -17,8 +17,15 @@ public sealed class C_LPopupRating : MVF_UIComponent
     public required Button btn_Close, btn_Later, btn_Rate;
     public required Label txtContent;
 
+    /// <summary>The store's page of an app, by its package identifier.</summary>
+    public const string StorePage = "market://details?id={0}";
+
     /// <summary>The question, with the game's name as its argument.</summary>
     [Term] public required string question;
+
+    private string url = "";
+
+    public override void OnComponentAwake() => url = string.IsNullOrEmpty(App.Identifier) ? "" : StorePage.Replace("{0}", App.Identifier);
 
     public override void OnComponentCreate()
     {
@@ -30,7 +37,11 @@ public sealed class C_LPopupRating : MVF_UIComponent
 
     private void RateButtonClicked()
     {
-        App.OpenLink(Config.AndroidUrl);
+        if (url.Length > 0)
+        {
+            App.OpenLink(url);
+        }
+
         Dismiss();
     }
 

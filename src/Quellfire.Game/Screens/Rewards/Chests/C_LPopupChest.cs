@@ -85,13 +85,18 @@ public sealed class C_LPopupChest : C_LPopupReward
     protected override void CancelButtonClicked()
     {
         SetChest(ChestType.None);
-        unpacking?.Stop();
         Credit();
         GetChest();
     }
 
     protected override void InitReward(List<RewardItem> rewards)
     {
+        if (rewards.Count == 0)
+        {
+            return;
+        }
+
+        // The cells of an earlier chest that are still coming would land among this one's.
         unpacking?.Stop();
         ItemRewardParent?.Object.Clear();
         unpacking = StartRoutine(InitRewardAsync(rewards));

@@ -66,12 +66,13 @@ public sealed class C_LPopupChangeQuest : MVF_UIComponent
                 PopupChangeQuestEnum = PopupChangeQuestEnum.Free;
                 Show(ButtonContent.Continue, PopupContent.ChangeQuestFree);
                 break;
-            default:
+            case null:
                 Show(ButtonContent.Back, PopupContent.OutOfReroll);
                 break;
         }
     }
 
+    /// <summary>Only this offer follows the supply of videos: a free swap or none left must not read as one for a video.</summary>
     private void OfferVideo()
     {
         this.FollowVideos(Links, ShowVideo);

@@ -104,7 +104,17 @@ public sealed partial class C_LQuest : MVF_UIComponent
         draw();
     }
 
-    private void InitAccountInfo() => Data ??= SocketI.GetAccount.Call()?.Data;
+    private void InitAccountInfo()
+    {
+        try
+        {
+            Data ??= SocketI.GetAccount.Call()?.Data;
+        }
+        catch (Exception)
+        {
+            // The tabs draw without the account until a later one finds it.
+        }
+    }
 
     private void FetchPlayerQuests() => this.ReadPatiently(Request, SocketI.GetPlayerQuest.Call, OnPlayerQuestChange);
 

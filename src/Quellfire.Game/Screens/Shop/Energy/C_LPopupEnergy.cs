@@ -67,7 +67,7 @@ public sealed class C_LPopupEnergy : MVF_UIComponent
         Init();
 
         // The answer comes as a change of energy.
-        Request.Quietly.Send(() => SocketI.GetEnergy.Call(false));
+        new ScreenRequest(this).Run(() => SocketI.GetEnergy.Call(false), _ => { });
         SocketO.EnableTab.Publish(ShopTab.Tabs.Sub);
         ConfigDataHelper.OnCountDownChange += OnCountDownChange;
         Links.OnUndo(() => ConfigDataHelper.OnCountDownChange -= OnCountDownChange);
@@ -138,7 +138,7 @@ public sealed class C_LPopupEnergy : MVF_UIComponent
     }
 
     private void GeAdRewardFreeEnergy() =>
-        Request.Quietly.Send(() => SocketI.AdRewardFreeEnergy.Call(ConfigDataHelper.GetAdUnitFreeCrate()), onFailure: SayIfFull);
+        new ScreenRequest(this).Send(() => SocketI.AdRewardFreeEnergy.Call(ConfigDataHelper.GetAdUnitFreeCrate()), onFailure: SayIfFull);
 
     private void BuyEnergyButtonClicked() =>
         Request.Send(() => SocketI.BuyEnergy.Call(new()), _ => SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess), SayIfFull);

@@ -73,7 +73,15 @@ public sealed class C_LPopupNewFeed : MVF_UIComponent
     {
         btn_Close.AddListener(CancelButtonClicked);
         btn_Ok.AddListener(CancelButtonClicked);
-        Init(SocketI.GetAccount.Call()?.Data, SocketI.GetProfile.Call()?.Data);
+        try
+        {
+            Init(SocketI.GetAccount.Call()?.Data, SocketI.GetProfile.Call()?.Data);
+        }
+        catch (Exception e)
+        {
+            Log.Error("error" + e.Message);
+            SocketO.HideThis.Publish();
+        }
     }
 
     private static ArsenalTab TabOf(NewFeedData item) => item.RewardType switch

@@ -19,7 +19,7 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
     private GetAccountResponseData? PlayerData;
     private List<EventData> GoldEvents = [], WeaponEvents = [];
     private bool cashShopCreate;
-    private bool showGoldContent, showWeaponContent;
+    private bool showGoldContent, showWeaponContent, getWeaponList;
 
     private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading, SocketO.ShowPopupConfirm);
 
@@ -52,7 +52,7 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
         {
             UpdateGoldContent(gold);
         }
-        else if (!showWeaponContent && WeaponEvents.Find(IsOpen) is { } weapon)
+        else if (!showWeaponContent && WeaponsInTurn().Find(IsOpen) is { } weapon)
         {
             UpdateWeaponContent(weapon);
         }
@@ -71,11 +71,16 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
 
     private static int ItemOf(EventData offer) => offer.Parameters?.ElementAtOrDefault(1) ?? 0;
 
-    private static List<EventData> Shuffled(List<EventData>? offers)
+    /// <summary>The weapon offers are drawn in their order once the gold offers have had their turn.</summary>
+    private List<EventData> WeaponsInTurn()
     {
-        List<EventData> copy = [.. offers ?? []];
-        copy.Shuffle();
-        return copy;
+        if (!getWeaponList)
+        {
+            getWeaponList = true;
+            WeaponEvents.Shuffle();
+        }
+
+        return WeaponEvents;
     }
 
     private static void SetDontShowAgain(EventData offer, Toggle forGood)
@@ -109,7 +114,8 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
         }
 
         PlayerData = SocketI.GetAccount.Call()?.Data;
-        (GoldEvents, WeaponEvents) = (Shuffled(SocketI.GetGoldEvents.Call()), Shuffled(SocketI.GetWeaponEvents.Call()));
+        (GoldEvents, WeaponEvents) = (SocketI.GetGoldEvents.Call() ?? [], SocketI.GetWeaponEvents.Call() ?? []);
+        GoldEvents.Shuffle();
         CancelButtonClicked();
     }
 
@@ -127,8 +133,8 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
 
         dismiss.AddListener(() =>
         {
-            SetDontShowAgain(offer, forGood);
             CancelButtonClicked();
+            SetDontShowAgain(offer, forGood);
         });
     }
 

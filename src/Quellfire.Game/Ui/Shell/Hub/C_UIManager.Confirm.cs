@@ -69,7 +69,10 @@ public sealed partial class C_UIManager
         configure?.Invoke();
     }
 
-    /// <summary>A new confirm popup, or the open one when the layer stack refuses another.</summary>
+    /// <summary>
+    /// A new confirm popup, or the open one when the layer stack refuses another: the one on top where there is one, so that the
+    /// question shows where the player looks and not on a popup buried under another screen.
+    /// </summary>
     private SocketO_LPopupConfirm? ConfirmPopup()
     {
         var layer = Show<E_LPopupConfirm>(LinkConfirm) ?? SocketI.GetCurrentLayer.Call() as E_LPopupConfirm ?? Find<E_LPopupConfirm>();
