@@ -7,6 +7,7 @@ internal static class ShopOffers
     private const string FreeGoldProduct = "admob";
     private const int FreeCash = 300;
     private const int FreeGold = 3;
+    private const int SeasonPack = 2;
 
     private static readonly (string Name, int Gold)[] Exchanges =
         [("Roll of cash", 10), ("Stack of cash", 30), ("Bag of cash", 80), ("Case of cash", 200), ("Pallet of cash", 500)];
@@ -34,11 +35,32 @@ internal static class ShopOffers
                     ItemID = FreeOffer,
                     Rewards = [Prize.Gold(FreeGold)],
                 },
+                new()
+                {
+                    ID = SeasonPack,
+                    ProductType = IAPProductType.PromotionPack,
+                    ProductID = "season-pack",
+                    ItemID = SeasonPack,
+                    Rewards = [Prize.Cash(20_000), Prize.Gold(40), Prize.Booster(BoosterType.HealthKit, 3), Prize.Rockets(4)],
+                },
             ],
         };
+        config.PromotionPackConfig = new() { Config = [SeasonPromotion()] };
         config.StoreProductConfig = new() { ProductIDByPlatform = [new() { ID = FreeOffer, IndipendentID = FreeGoldProduct }] };
         config.MoneyConfig = new() { Config = [new() { ID = FreeOffer, Name = "shop_gold_1" }] };
     }
+
+    /// <summary>The hunting season's pack, on the main menu from the first of December for two years.</summary>
+    private static PromotionPack SeasonPromotion() => new()
+    {
+        ID = SeasonPack,
+        PromotionType = PromotionPackType.Event,
+        Name = "promo_season_pack",
+        Detail = "promo_season_pack_detail",
+        TimeStart = new(2026, 12, 1, 0, 0, 0, DateTimeKind.Utc),
+        LifeTimeHour = 2 * 365 * 24,
+        DiscountPercent = 40,
+    };
 
     private static CurencyExchange Exchange((string Name, int Gold) offer, int size)
     {

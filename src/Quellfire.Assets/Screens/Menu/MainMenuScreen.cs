@@ -40,7 +40,9 @@ public sealed class MainMenuScreen : AssetModule
         var invite = tiles.TileButton("invite_title", Icons.GoldBars).Named("Invite");
         var settings = tiles.TileButton("Setting", Icons.Settings);
         column.Spacer();
-        var offers = OfferCard(column);
+        var offerRow = column.Row().Height(OfferHeight);
+        var offers = OfferCard(offerRow);
+        var promotion = offerRow.TileButton("shop_special_offer", Icons.Gift, height: OfferHeight).Named("Promotion");
         PlayerScreens.ChatLine(column);
         var menu = canvas.Object.Add(new C_LMainMenu
         {
@@ -53,6 +55,7 @@ public sealed class MainMenuScreen : AssetModule
             LeaderboardBtn = ranking,
             SettingBtn = settings,
             BattleBtn = regions,
+            PromotionBtn = promotion,
             ArsenalNtfImg = Mark(arsenal),
             BackpackNtfImg = Mark(backpack),
             QuestNtfImg = Mark(quests),
@@ -65,6 +68,7 @@ public sealed class MainMenuScreen : AssetModule
         shop.Clicked.Bind(menu.ShopClicked);
         chests.Clicked.Bind(menu.CrateClicked);
         invite.Clicked.Bind(menu.InviteFriendBtnClicked);
+        promotion.Clicked.Bind(menu.PromotionPackageClicked);
     }
 
     private static Button Entry(Component column, [Term] string term, Sprite icon)
@@ -78,9 +82,9 @@ public sealed class MainMenuScreen : AssetModule
 
     private static SceneObject Mark(Button button) => button.Badge().Hidden().Object;
 
-    private static OfferScrollView OfferCard(Component column)
+    private static OfferScrollView OfferCard(Component row)
     {
-        var card = column.Box("Offer").Height(OfferHeight).AsListRow().Colored(Palette.Panel).Outlined(Palette.Line).Hidden();
+        var card = row.Box("Offer").Height(OfferHeight).Grow().AsListRow().Colored(Palette.Panel).Outlined(Palette.Line).Hidden();
         var picture = card.Box("Picture").Sized(Space.Row);
         picture.Glow(Palette.Gold);
         var lines = card.Column(0, Align.Left);

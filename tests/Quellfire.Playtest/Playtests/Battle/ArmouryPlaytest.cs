@@ -108,6 +108,8 @@ public sealed class ArmouryPlaytest : Playtest
     private LocalWeapon Take(WeaponModel model, int level)
     {
         body?.DestroyNow();
+
+        // Each weapon is handed over as a loadout hands it over: its hands are under test, not the arsenal that picks it.
         Config.PlayerData.ModeType = model.IsMounted ? ModeType.BeachHead : ModeType.DeathMatchPVE;
         Config.PlayerData.WeaponDatas =
             [new(model.Id, [.. Enumerable.Repeat(level, 11)], new() { [(int)AmmoType.Rocket] = Rockets }, level)];

@@ -89,6 +89,8 @@ public sealed class ShootingPlaytest : Playtest
     {
         SceneObject? head = null;
         Until(() => (head = Scenes.Objects().FirstOrDefault(IsHeadInSight)) is not null, 90);
+
+        // He is held still where he stands: the shots at his head are under test, not the aim at a soldier on the move.
         foreach (var part in head!.FindInParents<BotNetwork>()!.Object.FindAllInChildren<Component>())
         {
             part.Enabled &= part is not (StateController or PathAgent or Animator);
@@ -101,6 +103,8 @@ public sealed class ShootingPlaytest : Playtest
     {
         Step("a soldier behind a thin wall");
         var head = HoldASoldier();
+
+        // A thin wall is put up in front of him: the shot through it is under test, not the search for a soldier behind one.
         var plank = SceneObject.Create("Plank");
         plank.Tag = Tags.Wood;
         plank.SetPose(Maths.MoveTowards(head.Position, Eye.Object.Position, 1), Maths.LookRotation(head.Position - Eye.Object.Position));

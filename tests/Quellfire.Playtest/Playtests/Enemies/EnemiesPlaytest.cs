@@ -22,6 +22,7 @@ public sealed partial class EnemiesPlaytest : Playtest
         StartLoggedIn();
         InARealBattle();
 
+        // Each kind is let loose in a scene of its own on the real maps, beside a stand-in; the way into a battle is the modes' playtests'.
         LoadScene(new SceneObject("Interval"));
         GameClient.Instance!.Object.DestroyNow();
         Realtime.Client.Connect(new RoomSettings("stand-in", "") { IsOffline = true });
@@ -134,6 +135,8 @@ public sealed partial class EnemiesPlaytest : Playtest
     private List<BotNetwork> Life(int[] kinds, string which, bool isDelayed)
     {
         Step($"{Config.PlayerData.MapName}: {which} {Spawns.Kind(kinds[0]).BotName} and others");
+
+        // The units are under test, not the stand-in's survival.
         Me.SetHealth(SturdyHealth);
         var (units, start) = (Spawn(kinds, isDelayed), GameTime.Now);
         var passengers = kinds.Sum(Spawns.Seats);
@@ -198,6 +201,8 @@ public sealed partial class EnemiesPlaytest : Playtest
         Check(living.TrueForAll(watch => watch.Unit.Object.FindDescendant("Wrecked") is not { Active: false }), "the machines are wrecks");
         Seconds(6);
         Check(!roster.HaveBot(), "nobody is left");
+
+        // Cleared as the end of a battle clears them, so that the next units come out of the same pool.
         SpawnManager.Instance!.HideAll();
         roster.HideAll(null);
     }
@@ -243,6 +248,8 @@ public sealed partial class EnemiesPlaytest : Playtest
     private void OneWingGun()
     {
         Step("a twin gunship loses a wing gun");
+
+        // The gunship is under test, not the stand-in's survival; its wing gun is shot off as a shot at that weak point would.
         Me.SetHealth(SturdyHealth);
         var gunship = Spawn(TwinGunship)[0];
         var guns = new[] { "LeftGun", "RightGun" }.Select(name => gunship.Unit.Object.FindDescendant(name)!).ToArray();
@@ -262,6 +269,8 @@ public sealed partial class EnemiesPlaytest : Playtest
         gunship.Unit.BotTakeDamage(shooterIsPlayer: true, shooterID: 1, gunship.Unit.Health);
         Seconds(8);
         Check(!roster.HaveBot(), "nobody is left");
+
+        // Cleared as the end of a battle clears them, so that the next units come out of the same pool.
         SpawnManager.Instance!.HideAll();
         roster.HideAll(null);
 

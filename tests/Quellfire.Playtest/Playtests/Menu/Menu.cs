@@ -12,6 +12,8 @@ public sealed partial class Menu : Playtest
     protected override void Play()
     {
         StartLoggedIn((server, account) => (account.Info.NickName, account.Info.Gold) = (null, Gold));
+
+        // Another player, on another device, has the name that this one tries first.
         OnServer(TakeName);
         ChooseName();
         Rename();

@@ -219,17 +219,29 @@ public sealed class ShopPlaytest : Playtest
         Click(gift.hideBtn);
     }
 
-    /// <summary>The popups that nothing in the shipped configuration leads to.</summary>
+    /// <summary>The season's pack from its button on the main menu, and the popups that nothing in the game leads to.</summary>
     private void OpenTheRest()
     {
         Step("A promotion pack");
-        Hub.ShowPromotionPackage(ConfigDataHelper.GetProducts(IAPProductType.Gold)[0]);
+        Click("Promotion");
+        var promotion = Find<C_LPromotionPackage>();
         Seconds(0.5f);
         CheckScreen("promotion pack");
+        CheckEqual(("Hunting season pack", "Cash, gold, health kits and rockets for the season, while it lasts."),
+            (promotion.TitleTxt.Text, promotion.DescriptionTxt.Text));
+
+        // Cash, gold, health kits and rockets. The pack runs for 730 days from the first of December 2026, to the end of the 29th of
+        // November 2028: from noon on the first of March 2027, when the game starts, 639 days and some 11 hours are left.
+        CheckEqual(4, promotion.ItemRewardParent.Children.Count(cell => cell.ActiveInHierarchy));
+        Check(promotion.CountDownTxt.Text.StartsWith("639:11:", StringComparison.Ordinal), $"the pack's time left, {promotion.CountDownTxt.Text}");
+        Shot("the promotion pack");
+        Click(promotion.btn_Close);
+        Until(() => !promotion.Exists() && TopScreen is E_LMainMenu);
 
         Step("The question about a video");
-        Click(Find<C_LPromotionPackage>().btn_Close);
         var answers = 0;
+
+        // No screen asks this question: the trial map, the rewards and the shop play their videos at once.
         Hub.ShowPopupWatchAds(() => answers++);
         var question = Find<C_LPopupWatchAds>();
         Seconds(0.5f);
@@ -238,6 +250,8 @@ public sealed class ShopPlaytest : Playtest
         CheckEqual(1, answers);
 
         Step("News without a picture stay unseen");
+
+        // The served news all have pictures; a broken one is planted here, and the popup is asked for as the menu asks for it.
         ConfigDataHelper.data!.NewFeedConfig = [new() { Url = "https://pictures.quellfire.invalid/none.png" }];
         Hub.ShowPopupNewFeed();
         Until(() => TopScreen is E_LMainMenu);

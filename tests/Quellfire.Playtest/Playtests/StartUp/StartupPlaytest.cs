@@ -59,10 +59,10 @@ public sealed class StartupPlaytest : StartUpRig
         Step("A battle whose map has gone");
         var hub = Find<C_UIManager>();
         SettleInMenu();
-        File.Delete(MVF_FileHelper.GetDataPath(MapBundle));
-        Config.PlayerData.SetMapName(FirstBattle.DefaultMap);
 
         // START would fetch the missing map first; the loader's own answer to a map that has gone is under test.
+        File.Delete(MVF_FileHelper.GetDataPath(MapBundle));
+        Config.PlayerData.SetMapName(FirstBattle.DefaultMap);
         hub.HideMainMenu();
         hub.HideTopBar();
         hub.ShowMatchMaking();

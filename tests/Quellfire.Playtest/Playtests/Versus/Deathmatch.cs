@@ -123,6 +123,7 @@ public sealed class Deathmatch : VersusPlaytest
         CheckHealthAgreed("after the shot");
     }
 
+    /// <summary>What no game of ours sends, sent as a peer that means harm would send it: the others have to shrug it off.</summary>
     private void SendNonsense()
     {
         var (roster, body) = (NetworkView.Find(ViewIds.Roster)!, Body.Object.Get<NetworkView>());
@@ -145,6 +146,8 @@ public sealed class Deathmatch : VersusPlaytest
     private void DropAndRejoin()
     {
         var (account, actor) = (Config.PlayerData.AccountID!, Me.ActorNumber);
+
+        // The room lets her go as it lets go of a connection that has gone quiet; no input of hers does that.
         OnServer(server => server.Rooms.Drop(account));
         Until(() => !RoomExtensions.InRoom());
         Until(RoomExtensions.InRoom);

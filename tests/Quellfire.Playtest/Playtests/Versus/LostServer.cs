@@ -18,6 +18,8 @@ public sealed class LostServer : VersusPlaytest
     private void LoseAndRegain()
     {
         var account = Config.PlayerData.AccountID!;
+
+        // The network is cut under the game, and the room lets him go as it would; a player cannot cut it by any input.
         Reachability.IsCut = true;
         OnServer(server => server.Rooms.Drop(account));
         var popup = Find<C_LPopupOk>(seconds: 25);

@@ -13,6 +13,9 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
     public required Button QuestBtn, MailBtn, FriendBtn, LeaderboardBtn, SettingBtn, GearBtn, BackpackBtn;
     public Button? BattleBtn;
 
+    /// <summary>Shown while a promotion pack runs, and opens it.</summary>
+    public Button? PromotionBtn;
+
     /// <summary>For a menu that shows the soldier as a picture, and not in the scene behind it.</summary>
     public TextureView? CharacterImage;
 
@@ -76,6 +79,7 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
         GearBtn.AddListener(() => Open(ShowGear, EventName.MainToArsenal));
         BattleBtn?.AddListener(SocketO.ShowPVE.Publish);
         BackpackBtn.AddListener(SocketO.ShowBackpack.Publish);
+        PromotionBtn?.Object.Active = RunningPromotion() is not null;
         Links.Forward(Config.OnGraphicChange, to: OnGraphicChanged);
         LinkOffers();
         StartRoutine(FetchInTurn());
@@ -91,7 +95,12 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
 
     public void CrateClicked() => SocketO.ShowPopupChest.Publish(null, "", ChestType.Wood);
 
-    public void PromotionPackageClicked() => SocketO.ShowPromotionPackage.Publish(temp);
+    /// <summary>Opens the pack that runs, so that its contents and its time left show; the empty one only when none does.</summary>
+    public void PromotionPackageClicked() => SocketO.ShowPromotionPackage.Publish(RunningPromotion() ?? temp);
+
+    private static IAPProduct? RunningPromotion() => ConfigDataHelper.GetProducts(IAPProductType.PromotionPack).Find(product =>
+        ConfigDataHelper.GetPromotionPackById(product.ItemID) is { } pack && pack.TimeStart <= RequestResponeHandler.UtcNow
+        && !ConfigDataHelper.IsExpired(pack.TimeStart, pack.LifeTimeHour));
 
     private static void Open(Action show, string analyticsEvent)
     {

@@ -13,7 +13,7 @@ public abstract partial class ScreenWalk : Playtest
     internal static readonly string[] Doors =
     [
         "Arsenal", "ui_backpack", "Quest", "Shop", "Mail", "ui_friend", "menu_ranking", "menu_chests", "Invite", "Setting", "ChatLine",
-        "Profile", "Rename", "Energy", "SlotMachine", "WorldMap", "Modes", "InvitePartner", "Regions",
+        "Profile", "Rename", "Energy", "SlotMachine", "WorldMap", "Modes", "InvitePartner", "Regions", "Promotion",
     ];
 
     /// <summary>The battles that the walk in English plays to their results, for their pictures; their screens have checks of their own.</summary>
