@@ -25,10 +25,16 @@ public abstract class UpgradeLayer : MVF_UIComponent
         }
     }
 
+    /// <summary>Whether the video's state is shown: a popup that has nothing left to sell shows none.</summary>
+    protected virtual bool FollowsVideos => true;
+
     protected void AddAdsListener() => this.FollowVideos(Links, state =>
     {
-        loadingObj.Active = state == VideoState.Loading;
-        ShowVideoStatus(state.Status());
+        if (FollowsVideos)
+        {
+            loadingObj.Active = state == VideoState.Loading;
+            ShowVideoStatus(state.Status());
+        }
     });
 
     protected void PlayResult(bool isSuccess)

@@ -88,7 +88,14 @@ public sealed class UpgradeRulesTests : EngineTest
         Assert.Equal(("TURRET UPGRADE MAX", 200), UpgradeComparison.Of(turret, 2) is var top ? (top.Title, top.Changes[0].Gain) : default);
         Assert.Equal(2, Assert.Single(UpgradeComparison.Of(supporter, 0).Changes).Gain);
 
+        // A raid's share runs up to the last level's value even when that is none; a battle's falls back to the current one.
+        var armor = new Armor { ArmorUpgradeInfos = [Armor(10), Armor(20), Armor(0)] };
+        Assert.Equal([10f, 0f], UpgradeComparison.Of(armor, 0).Changes.Select(change => change.Most));
+
         static TurretUpgradeInfo Turret(int health, int reduce) => new() { TurretParam = new() { Health = health, Reduce = reduce } };
+
+        static ArmorUpgradeInfo Armor(int reduce) =>
+            new() { ArmorAttribute = new() { HeadReduce = reduce, PVEHeadReduce = reduce } };
     }
 
     [Theory]

@@ -40,7 +40,7 @@ public sealed partial class C_LPopupUpgrade
         goldText.Text = ConfigDataHelper.GetCurrencyFormat(offer.Gold);
         adButton.SetActive(!isDone && !inGold && offer.CanBeRaised);
         upgradeText.Text = upgradeTextCache = $"+{offer.VideoGain:0.##}%";
-        ShowRate(isDone ? 0 : inGold ? UpgradeOffer.Certain : offer.Chance, showEffect);
+        ShowRate(inGold ? UpgradeOffer.Certain : offer.Chance, showEffect);
     }
 
     private void ShowRate(float percent, bool showEffect)

@@ -41,8 +41,15 @@ public sealed partial class C_LPopupUpgrade : UpgradeLayer
         AdsFirstUnlockUpgrade();
     }
 
+    protected override bool FollowsVideos => !upgradeDone.ActiveInHierarchy;
+
     protected override void ClaimVideo()
     {
+        if (!FollowsVideos)
+        {
+            return;
+        }
+
         var (id, part) = (itemId, (int)accessoryType);
         Func<bool> raise = kind switch
         {

@@ -50,9 +50,9 @@ public sealed record UpgradeComparison(string Title, int Level, int LastLevel, i
         new(ArmorLabels.TorsoReduce, values => values.BodyReduce),
         new(ArmorLabels.LimbReduce, values => values.AutopodiumReduce),
         new(ArmorLabels.Reliability, values => values.Reliability),
-        new(ArmorLabels.HeadReducePVE, values => values.PVEHeadReduce),
-        new(ArmorLabels.TorsoReducePVE, values => values.PVEBodyReduce),
-        new(ArmorLabels.LimbReducePVE, values => values.PVEAutopodiumReduce));
+        new(ArmorLabels.HeadReducePVE, values => values.PVEHeadReduce, MostIsTop: true),
+        new(ArmorLabels.TorsoReducePVE, values => values.PVEBodyReduce, MostIsTop: true),
+        new(ArmorLabels.LimbReducePVE, values => values.PVEAutopodiumReduce, MostIsTop: true));
 
     public static UpgradeComparison Of(Turret turret, int level) => OfGear(
         TurretConstant.TURRETUPGRADE,
@@ -96,10 +96,11 @@ public sealed record UpgradeComparison(string Title, int Level, int LastLevel, i
             let gain = attribute.Value(rows[after]) - current
             where gain != 0 && (current != 0 || attribute.CountsFromZero)
             let most = attribute.Value(top)
-            select new AttributeChange(attribute.Label, current, gain, most == 0 ? current : most, GearScale);
+            select new AttributeChange(attribute.Label, current, gain, most == 0 && !attribute.MostIsTop ? current : most, GearScale);
         return new(level < last ? title : $"{title} {WeaponAttribute.ui_max}", level, last, before, [.. changes]);
     }
 
     /// <param name="CountsFromZero">Whether it is shown even for an item that has none of it yet.</param>
-    private readonly record struct GearAttribute<T>(string Label, Func<T, float> Value, bool CountsFromZero = false);
+    /// <param name="MostIsTop">Whether the most is the last level's value even when that is none, rather than the current one.</param>
+    private readonly record struct GearAttribute<T>(string Label, Func<T, float> Value, bool CountsFromZero = false, bool MostIsTop = false);
 }
