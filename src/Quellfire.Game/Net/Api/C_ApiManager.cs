@@ -49,8 +49,14 @@ public sealed partial class C_ApiManager : MVF_UIComponent
         var addresses = ConfigDataHelper.GetServerAddresses();
         baseAddress = addresses?.Api ?? baseAddress;
         sharedAddress = addresses?.SharedApi ?? baseAddress;
+        if (ConfigDataHelper.GetAPIConnectionConfig()?.ListServer is null)
+        {
+            // Booked failed for the server choice, and then passed for the set-up as a whole.
+            Record(nameof(InitAPI), passed: false);
+        }
+
         GetAccessToken(isShared: false);
-        Record(nameof(InitAPI), addresses is not null);
+        Record(nameof(InitAPI), passed: true);
     }
 
     public static void SwitchServer(string? serverUrl)

@@ -9,7 +9,8 @@ public static partial class RequestResponeHandler
     public const float OutTime = 300;
 
     // One record, replaced whole: a handler that reads the time right after its reply must not see a new date with an old stamp.
-    private static volatile Stamp stamp = new(GameTime.UtcNow, GameTime.Now);
+    // Until the first reply: the device's clock at start-up, stamped at engine time 0.
+    private static volatile Stamp stamp = new(GameTime.UtcNow.AddSeconds(-GameTime.Now), 0);
 
     static RequestResponeHandler() => Loop.Resetting += () =>
     {

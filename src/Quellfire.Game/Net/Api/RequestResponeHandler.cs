@@ -16,11 +16,13 @@ public static partial class RequestResponeHandler
         try
         {
             var reply = new ExtendedWebClient(Headers(author, accessToken, requestId)).UploadString(webApiUrl, ToJson(data));
-            var json = Parse(Read(reply, isGzipCompressed));
+            var text = Read(reply, isGzipCompressed);
+
+            // A reply that came but is not JSON is booked as completed here and then once more as failed below.
             Report(webApiUrl, reply);
-            return json;
+            return Parse(text);
         }
-        catch (Exception error) when (error is WebFailure || IsUnreadable(error))
+        catch (Exception)
         {
             Report(webApiUrl, null);
             return null;
@@ -56,7 +58,7 @@ public static partial class RequestResponeHandler
         {
             return Web.Send(BareCall(webApiUrl, reqObj, author, accessToken)).Body;
         }
-        catch (WebFailure error)
+        catch (Exception error)
         {
             Log.Error($"{WithoutQuery(webApiUrl)}: {error.Message}");
             throw;
@@ -65,8 +67,21 @@ public static partial class RequestResponeHandler
 
     /// <summary>Posts a record's bare encoding without waiting; exactly one of the callbacks runs, on any thread.</summary>
     public static void PostAsync(
-        string webApiUrl, object reqObj, Action<byte[]> success, Action<Exception> failed, string? author, string? accessToken) =>
-        Web.Start(BareCall(webApiUrl, reqObj, author, accessToken), transfer =>
+        string webApiUrl, object reqObj, Action<byte[]> success, Action<Exception> failed, string? author, string? accessToken)
+    {
+        WebCall call;
+        try
+        {
+            call = BareCall(webApiUrl, reqObj, author, accessToken);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{WithoutQuery(webApiUrl)}: {error.Message}");
+            failed(error);
+            return;
+        }
+
+        Web.Start(call, transfer =>
         {
             if (transfer.Reply is { } reply)
             {
@@ -77,6 +92,7 @@ public static partial class RequestResponeHandler
                 failed(transfer.Failure!);
             }
         });
+    }
 
     /// <summary>Posts uncompressed JSON and never looks at what becomes of it.</summary>
     public static void PostApiAsync(object? data, string webApiUrl, string? author, string? accessToken) =>

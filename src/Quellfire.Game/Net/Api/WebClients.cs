@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Text;
 
 namespace Quellfire.Game;
@@ -7,7 +8,16 @@ public sealed class ExtendedWebClient(Dictionary<string, string> headers)
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(10);
 
-    public static byte[] GZipBytes(string data) => ApiWire.Compress(Encoding.UTF8.GetBytes(data));
+    public static byte[] GZipBytes(string data)
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionMode.Compress))
+        {
+            gzip.Write(new UTF8Encoding(false).GetBytes(data));
+        }
+
+        return packed.ToArray();
+    }
 
     public WebReply UploadString(string address, string data) => Web.Send(Call(address, GZipBytes(data), isGzip: true));
 

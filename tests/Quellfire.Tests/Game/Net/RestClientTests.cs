@@ -114,6 +114,27 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
+    public void A_reply_that_came_but_is_no_json_is_booked_as_completed_and_then_as_failed()
+    {
+        var tracking = SceneObject.Create("Tracking").Add(new ZTracking());
+        Step(2);
+        SignIn();
+        (string Reply, ZTracking.APIResult[] Booked)[] cases =
+        [
+            ("""{"ReturnCode":600}""", [ZTracking.APIResult.Completed]),
+            ("{broken", [ZTracking.APIResult.Completed, ZTracking.APIResult.RequestFail]),
+        ];
+        foreach (var (reply, booked) in cases)
+        {
+            tracking.SessionTrack.apiProcess.Clear();
+            Wire.Replace(Endpoints.BuyTurret.Path, ExtendedWebClient.GZipBytes(reply));
+            C_ApiManager.BuyTurret(2, false);
+            var results = tracking.SessionTrack.apiProcess.Where(call => call.apiName.EndsWith(Endpoints.BuyTurret.Path));
+            Assert.Equal(booked, results.Select(call => call.apiResult));
+        }
+    }
+
+    [Fact]
     public void A_server_slow_to_answer_lifts_the_overlay_and_says_so_and_its_answer_still_follows()
     {
         var heard = new List<string>();
