@@ -9,7 +9,7 @@ public sealed class UpgradeRulesTests : EngineTest
     private const AccessoryType Rocket = AccessoryType.Rocket;
     private const AccessoryType Whole = AccessoryType.Undefined;
 
-    /// <summary>Damage 100; the muzzle adds 10, 30, 60 and 100 in all, and the rocket 5 as bought, then 20 and 50.</summary>
+    /// <summary>Damage 100; the muzzle adds 10, 30, 60 and 100 in all, and the rocket 5 in its first row, then 20 and 50.</summary>
     private readonly Weapon weapon = new()
     {
         GunAttribute = new() { Damage = 100 },
@@ -60,15 +60,15 @@ public sealed class UpgradeRulesTests : EngineTest
     }
 
     [Theory]
-    [InlineData(Muzzle, 0, false, 0, 1, 105, 10)]
-    [InlineData(Muzzle, 2, false, 2, 3, 135, 30)]
-    [InlineData(Muzzle, 2, true, 2, 3, 115, 30)]
-    [InlineData(Muzzle, 1, true, 1, 2, 105, 20)]
-    [InlineData(Muzzle, 4, false, 1, 4, 115, 90)]
-    [InlineData(Rocket, 0, false, 0, 1, 105, 15)]
+    [InlineData(Muzzle, 0, false, 0, 1, 100, 10)]
+    [InlineData(Muzzle, 2, false, 2, 3, 130, 30)]
+    [InlineData(Muzzle, 2, true, 2, 3, 110, 30)]
+    [InlineData(Muzzle, 1, true, 1, 2, 100, 20)]
+    [InlineData(Muzzle, 4, false, 1, 4, 110, 90)]
+    [InlineData(Rocket, 0, false, 0, 1, 100, 20)]
     [InlineData(Rocket, 1, false, 1, 2, 120, 30)]
     [InlineData(Rocket, 2, false, 1, 2, 105, 45)]
-    public void The_popup_compares_the_next_step_or_at_the_top_the_whole_way(
+    public void The_popup_compares_the_next_step_or_at_the_top_the_whole_way_and_counts_ammunition_once_upgraded(
         AccessoryType part, int level, bool isWaiting, int before, int after, float current, float gain)
     {
         var comparison = UpgradeComparison.Of(weapon, Owned(part, level, minutesAgo: isWaiting ? 1 : 999), part);

@@ -20,10 +20,16 @@ public sealed record UpgradeComparison(string Title, int Level, int LastLevel, i
         var (level, last) = (WeaponUpgrades.LevelOf(owned.AccessoryLevel, part), WeaponUpgrades.MaxLevel(weapon, part));
         var isMax = level >= last;
 
-        // The first row of an accessory is its level 1, and that of ammunition the round as bought.
-        var from = isMax ? WeaponUpgrades.IsAmmo(part) ? 0 : 1 : level;
-        var gain = WeaponStats.Of(weapon, part, Math.Min(level + 1, last)) - WeaponStats.Of(weapon, part, from);
-        var current = Sum(weapon, each => isMax && each == part ? from : Reached(weapon, owned, each));
+        // The first row of an accessory is its level 1, and that of ammunition the round as bought. Here a kind of ammunition that
+        // has not been upgraded counts nothing, so that its first step gains the whole of its level 1.
+        var isAmmo = WeaponUpgrades.IsAmmo(part);
+        var from = isMax ? isAmmo ? 0 : 1 : level;
+        var hasPrevious = !isAmmo || (isMax ? last > 1 : level > 0);
+        var gain = WeaponStats.Of(weapon, part, Math.Min(level + 1, last)) - (hasPrevious ? WeaponStats.Of(weapon, part, from) : default);
+        var current = Sum(
+            weapon,
+            each => isMax && each == part ? from : Reached(weapon, owned, each),
+            each => !WeaponUpgrades.IsAmmo(each) || WeaponUpgrades.LevelOf(owned.AccessoryLevel, each) > 0);
         var most = Sum(weapon, each => WeaponUpgrades.MaxLevel(weapon, each));
         AttributeChange Change(string label, Func<WeaponStats, float> value, int scale) =>
             new(label, value(current), value(gain), value(most), scale);
@@ -72,8 +78,8 @@ public sealed record UpgradeComparison(string Title, int Level, int LastLevel, i
         new(SupporterConstant.Quantity, values => values.Quantity, CountsFromZero: true),
         new(SupporterConstant.Amount, values => values.Amount, CountsFromZero: true));
 
-    private static WeaponStats Sum(Weapon weapon, Func<AccessoryType, int> levelOf) =>
-        WeaponStats.Of(weapon) + WeaponStats.Sum(weapon, part => part <= AccessoryType.Fire, levelOf);
+    private static WeaponStats Sum(Weapon weapon, Func<AccessoryType, int> levelOf, Func<AccessoryType, bool>? counts = null) =>
+        WeaponStats.Of(weapon) + WeaponStats.Sum(weapon, part => part <= AccessoryType.Fire && counts?.Invoke(part) != false, levelOf);
 
     private static int Reached(Weapon weapon, WeaponInfo owned, AccessoryType part)
     {
