@@ -165,6 +165,32 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent
             SpawnManager.Instance?.HideAll();
             BotManager.Instance?.HideAll(RoundConfig.BotStatConfig);
         }
+        else
+        {
+            CountEarlyKills(BotKilled);
+        }
+    }
+
+    /// <summary>
+    /// The first round's enemies are in the field before its mission is set, and those who fell meanwhile are its kills too:
+    /// without them the round would ask for more enemies than it has.
+    /// </summary>
+    private void CountEarlyKills(Dictionary<int, int> mission)
+    {
+        var early = TotalBotKilled.Where(kills => mission.ContainsKey(kills.Key)).ToList();
+        foreach (var (type, kills) in early)
+        {
+            if ((mission[type] -= kills) < 1)
+            {
+                mission.Remove(type);
+            }
+        }
+
+        if (early.Count > 0)
+        {
+            SocketO_Mission.Publish(mission, false);
+            HelpWithLastEnemies(mission);
+        }
     }
 
     private void ClearRound()
