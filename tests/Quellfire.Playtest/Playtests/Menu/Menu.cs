@@ -135,6 +135,8 @@ public sealed partial class Menu : Playtest
     {
         Step("The choice of a soldier hands over to the name");
         var hub = Find<C_UIManager>();
+
+        // Nothing in the start-up asks for it, since every account has its soldier; the hand-over to the name is under test.
         hub.ShowSelectCharacter();
         Until(() => TopScreen is E_LCreateNameRegion && hub.Find<E_LSelectCharacter>() is null, seconds: 1);
     }

@@ -2,7 +2,7 @@ namespace Quellfire.Playtest;
 
 public sealed class Lobby : VersusPlaytest
 {
-    public override string Summary => "Two players become friends, invite, accept, get ready and start a team battle together";
+    public override string Summary => "Two players become friends, invite, accept, get ready and start a team battle together from the lobby's screen";
 
     protected override Action[] Players => [TeamUp, TeamUp];
 
@@ -15,6 +15,25 @@ public sealed class Lobby : VersusPlaytest
         Turn("The challenge is declined", Guest, () => Click(Find<C_LPopupConfirm>().btn_Cancel!));
         Turn("The challenger is told so", Host, () => Acknowledge(string.Format(PopupContent.CanelSolo, Guest)));
         JoinLobby("first");
+        Turn("No start before the guest is ready", Host, () =>
+        {
+            Click("Start");
+            Acknowledge(PopupContent.NotReady);
+        });
+        Turn("The guest gets ready", Guest, () =>
+        {
+            Click("Start");
+            UntilSeen(ButtonContent.Cancel);
+        });
+        Turn("The host picks the map, and thinks better of it", Host, () =>
+        {
+            Click("Start");
+            Click(GameMaps.Harbor.Scene.GetTerm());
+            Seconds(3);
+            CheckEqual(GameMaps.Harbor.Scene, Config.PlayerData.PvpMapName);
+            Press(Key.Escape);
+            Until(() => TopScreen is E_LMainMenu && Party.InLobby);
+        });
         Turn("The guest is kicked", Host, () =>
         {
             Click("Partner");
@@ -28,26 +47,19 @@ public sealed class Lobby : VersusPlaytest
         JoinLobby("second");
         VisitLobbyScreen();
 
-        Turn("No start before the guest is ready", Host, () =>
+        Turn("No start from the lobby's screen before the guest is ready", Host, () =>
         {
-            Click("Start");
+            Click("StartLobby");
             Acknowledge(PopupContent.NotReady);
         });
-        Turn("The guest gets ready", Guest, () =>
+        Turn("The guest gets ready on the lobby's screen", Guest, () =>
         {
-            Click("Start");
+            Click("StartLobby");
             UntilSeen(ButtonContent.Cancel);
         });
-        Turn("The host picks the map", Host, () =>
-        {
-            Click("Start");
-            Click(GameMaps.Harbor.Scene.GetTerm());
-            Seconds(3);
-            CheckEqual(GameMaps.Harbor.Scene, Config.PlayerData.PvpMapName);
-        });
-        Turn("The host starts", Host, () => Click("StartMatch"));
+        Turn("The host starts from the lobby's screen", Host, () => Click("StartLobby"));
 
-        Step("Both are in one team");
+        Step("Both are in one team, on the map the host picked");
         UntilScene(GameMaps.Harbor.Scene);
         UntilInControl();
         UntilAllAreSeen();
@@ -100,10 +112,8 @@ public sealed class Lobby : VersusPlaytest
             Click(Find<C_LPopupConfirm>().btn_Cancel!);
         }
 
-        // Closed as the lobby's own start closes it: leaving by Esc would break up the two, who are to start together below.
-        Find<C_UIManager>().HideAndLeaveLobby(false);
         Check(Party.InLobby);
-        Meet("back at the menu");
+        Meet("both on the lobby's screen");
     }
 
     private void Confirm() => Click(Find<C_LPopupConfirm>().btn_Ok!);
