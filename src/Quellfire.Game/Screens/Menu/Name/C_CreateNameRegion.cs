@@ -52,9 +52,18 @@ public sealed class C_CreateNameRegion : NameRegionScreen
             (account.NickName, account.Region) = (name, region);
         }
 
-        var startsTutorial = Config.PlayerData.TutStep == 0
-            && FirstBattle.Prepare(ModeType.Tutorial, Object.SiblingIndex, SocketI.GetAccount);
-        (startsTutorial ? SocketO.RequestShow_ShowLoadingMap : SocketO.RequestShow_MainMenu).Publish();
+        try
+        {
+            var startsTutorial = Config.PlayerData.TutStep == 0
+                && FirstBattle.Prepare(ModeType.Tutorial, Object.SiblingIndex, SocketI.GetAccount);
+            (startsTutorial ? SocketO.RequestShow_ShowLoadingMap : SocketO.RequestShow_MainMenu).Publish();
+        }
+        catch (Exception)
+        {
+            // A tutorial that cannot be set up is skipped for the main menu.
+            SocketO.RequestShow_MainMenu.Publish();
+        }
+
         SocketO.RequestHide_CreateNameRegion.Publish();
     }
 }

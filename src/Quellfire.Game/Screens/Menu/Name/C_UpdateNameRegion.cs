@@ -29,8 +29,11 @@ public sealed class C_UpdateNameRegion : NameRegionScreen
         base.OnComponentCreate();
         newAccount = SocketI.GetAccount.Call()?.Data?.AccountInfo;
         Nickname.Text = newAccount?.NickName ?? "";
-        Preselect(newAccount?.Region);
-        MyRegion.Sprite = SelectedRegionImage.Sprite;
+        if (Preselect(newAccount?.Region))
+        {
+            MyRegion.Sprite = SelectedRegionImage.Sprite;
+        }
+
         AssetsManager.Instance?.GetSpriteAvatarByFacebookId(AvatarImg, newAccount?.FacebookID);
         (goldChnageName.Text, goldChangeRegion.Text) = ($"{PriceOf(NameChange)}", $"{PriceOf(RegionChange)}");
         BackButton.AddListener(ChangeLayer);

@@ -100,13 +100,16 @@ public abstract partial class NameRegionScreen : MVF_UIComponent
         }
     }
 
-    /// <summary>Chooses a region, if it is one of the list.</summary>
-    protected void Preselect(string? region)
+    /// <summary>Chooses a region, if it is one of the list; false when it is not.</summary>
+    protected bool Preselect(string? region)
     {
         if (nameList.IndexOf(region ?? "") is var index and >= 0)
         {
             DisplayRegion(nameList[index], spriteList[index]);
+            return true;
         }
+
+        return false;
     }
 
     /// <summary>Whether what was entered is worth sending; if it is not, the player is told why.</summary>

@@ -61,7 +61,15 @@ public sealed partial class C_LPopupConfirm
     {
         if (this.Exists())
         {
-            Config.PlayerData.Convert(SocketI.GetAccount.Call()?.Data);
+            try
+            {
+                Config.PlayerData.Convert(SocketI.GetAccount.Call()?.Data);
+            }
+            catch (Exception)
+            {
+                // The battle starts with the player record as it stands.
+            }
+
             SocketO.HideMainMenu.Publish();
             SocketO.HideTopbar.Publish();
             SocketO.HideQuest.Publish();

@@ -71,7 +71,13 @@ public sealed partial class C_LUIChat : SocialScreen
     {
         base.SocketLink();
         SocketO.OnFriendChange.Register((changed, _) => this.OnMainThread(() => SetFriends(changed)));
-        SocketO.ShowAllChat.Register(isOn => SetChatType(isOn ? ChatTypes.Global : Channel));
+        SocketO.ShowAllChat.Register(isOn =>
+        {
+            if (isOn)
+            {
+                SetChatType(ChatTypes.Global);
+            }
+        });
         SocketO.ChatType.Register(() => Channel, SetChatType);
         SocketO.ChatAccountId.Register(null, id => PartnersOf(Channel)?.OpenId = id);
         SocketO.InitValueRequire.Register(InitValueRequire);

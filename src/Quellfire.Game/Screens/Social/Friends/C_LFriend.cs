@@ -100,7 +100,11 @@ public sealed class C_LFriend : SocialScreen
     {
         friends = all is null ? null : [.. all];
         AllFriend = FriendPresence.Merge(friends, LeaderboardFriend?.Leaderboards);
-        FriendRequestNtfImg.Active = InState(FriendType.Request).Count > 0;
+        if (friends is not null)
+        {
+            FriendRequestNtfImg.Active = InState(FriendType.Request).Count > 0;
+        }
+
         Draw(fromTheTop: !AddFriendBtn.IsOn);
         FriendPresence.GoOnlineFor(AllFriend);
     }
@@ -140,16 +144,26 @@ public sealed class C_LFriend : SocialScreen
 
     private void AddFriendDuo(AddFriendRequestData request)
     {
-        if (ConfigDataHelper.GetDuoConfig() is not { Enable: true } duo || AccountInfo is not { } me
+        if (ConfigDataHelper.GetDuoConfig() is not { Enable: true } duo
             || AllFriend.Find(player => player.AccountId == request.FriendID) is not { } friend)
         {
             return;
         }
 
-        if (friend.Level < duo.LevelRequire || me.Level < duo.LevelRequire)
+        if (friend.Level < duo.LevelRequire)
         {
-            var tooLow = friend.Level < duo.LevelRequire ? friend.DisplayName : me.NickName;
-            SocketO.ShowPopupOK.Publish(string.Format(UITextContent.RequiresLevel, tooLow, duo.LevelRequire));
+            SocketO.ShowPopupOK.Publish(string.Format(UITextContent.RequiresLevel, friend.DisplayName, duo.LevelRequire));
+            return;
+        }
+
+        if (AccountInfo is not { } me)
+        {
+            return;
+        }
+
+        if (me.Level < duo.LevelRequire)
+        {
+            SocketO.ShowPopupOK.Publish(string.Format(UITextContent.RequiresLevel, me.NickName, duo.LevelRequire));
         }
         else if (duo.RankpointRange != 0 && Math.Abs((me.Rank?.RankPoint ?? 0) - friend.RankPoint) > duo.RankpointRange)
         {

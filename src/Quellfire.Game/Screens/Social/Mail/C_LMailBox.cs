@@ -61,9 +61,6 @@ public sealed class C_LMailBox : MVF_UIComponent
         Fill(News, SocketI.GetMailNews.Call()?.Data?.Mails);
         Fill(Rewards, SocketI.GetMailRewards.Call()?.Data?.Mails);
         Fill(Purchases, SocketI.GetMailPurchases.Call()?.Data?.Mails);
-
-        // Nothing is sold for money here, so only an account that has such mail needs the tab.
-        Purchases.Toggle.Object.Active = Purchases.RowParent.Children.Count > 0;
     }
 
     private static void ShowBadge(MailTab tab, IEnumerable<MailNews>? mails) =>

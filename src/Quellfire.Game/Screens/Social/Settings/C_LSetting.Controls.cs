@@ -116,12 +116,20 @@ public sealed partial class C_LSetting
         Bind(fpsSetting, Config.ToggleFPSSetting, Config.SetToggleFPSSetting);
     }
 
-    /// <summary>Moving a control stores its setting, so only what may have no live control is stored here.</summary>
+    /// <summary>Stores the defaults of the sections on show, and moves their controls to them.</summary>
     private void RestoreDefaults()
     {
         if (controlPanel.ActiveInHierarchy)
         {
+            Config.SetSensitive(DefaultSensitivity);
+            Config.SetSensitiveScope(DefaultScopeSensitivity);
             Config.SetSensitiveGyroscope(DefaultGyroscopeSensitivity);
+            Config.SetFriction(DefaultFriction);
+            Config.SetAccelerationMin(DefaultAccelerationMin);
+            Config.SetAccelerationMax(DefaultAccelerationMax);
+            Config.SetToggleAimAssist(true);
+            Config.SetToggleFixedJoystick(true);
+            Config.SetToggleAdvanceSetting(false);
             Config.SetToggleGyroScopeSetting(false);
             Config.SetLanguage(DefaultLanguage);
             (sensitivity.Value, sensitivityScope.Value) = (DefaultSensitivity, DefaultScopeSensitivity);
@@ -133,6 +141,13 @@ public sealed partial class C_LSetting
 
         if (soundPanel.ActiveInHierarchy)
         {
+            Config.SetSoundFX(DefaultVolume);
+            Config.SetMusic(DefaultVolume);
+            Config.SetBattleMusic(DefaultBattleMusic);
+            Config.SetSoundFXMute(false);
+            Config.SetMusicMute(false);
+            Config.SetBattleMusicMute(false);
+            Config.SetToggleBattleMusicSetting(true);
             (soundFX.Volume.Value, music.Volume.Value, battleMusic.Volume.Value) = (DefaultVolume, DefaultVolume, DefaultBattleMusic);
             battleMusicSetting.isOn = true;
         }

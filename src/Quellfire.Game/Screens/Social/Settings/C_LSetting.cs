@@ -87,10 +87,6 @@ public sealed partial class C_LSetting : MVF_UIComponent
         ShowInformation();
     }
 
-    /// <summary>Only these two sections have defaults.</summary>
-    public override void OnComponentUpdate() =>
-        defaultButton.Object.Active = controlPanel.ActiveInHierarchy || soundPanel.ActiveInHierarchy;
-
     /// <summary>Marks the language in force, for when its section is opened.</summary>
     public void LoadLanguageSetting(bool isActive)
     {
