@@ -60,6 +60,35 @@ public sealed class RewardScreenTests : EngineTest
         Assert.Equal([7, 8], configured.WithQuantities([7, 8, 9])!.Select(item => item.Quantity));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void AClaimAnsweredWithMoreQuantitiesThanTheQuestHasRewardsShowsNothing(int surplus, bool isShown)
+    {
+        var pack = new Pack();
+        new QuestScreen().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var quests = Resources.Load<SceneObject>("Layers/E_LQuest")!.Instantiate().Get<C_LQuest>();
+        var rewards = ConfigDataHelper.GetMainQuestAttributeById(1)!.Rewards!.Count;
+        quests.SocketI.ClaimMainQuest.Register(_ => new()
+        {
+            ReturnCode = ReturnCode.OK,
+            Data = new() { QuantityReward = [.. Enumerable.Repeat(3, rewards + surplus)] },
+        });
+        var shown = 0;
+        quests.SocketO.ShowPopupReward.AddListener(_ => shown++);
+
+        quests.HandleClaimMainQuest(1, 1, 1);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
+            Step();
+        }
+
+        Assert.Equal(isShown ? 1 : 0, shown);
+    }
+
     [Fact]
     public void AMissingChestListIsAskedForAFewTimesWithPauses()
     {

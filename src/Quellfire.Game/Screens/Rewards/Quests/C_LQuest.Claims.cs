@@ -51,6 +51,12 @@ public sealed partial class C_LQuest
         Action? then = null) =>
         Request.Send(() => send(claim), granted =>
         {
+            // Quantities for rewards that the quest does not have make the reply one for another claim: nothing is shown of it.
+            if (granted?.QuantityReward?.Count > (configured?.Count ?? 0))
+            {
+                return;
+            }
+
             if (configured.WithQuantities(granted?.QuantityReward) is { } rewards)
             {
                 SocketO.ShowPopupReward.Publish(rewards);
