@@ -48,6 +48,7 @@ public sealed partial class C_LBattle
         }
     }
 
+    /// <summary>Whatever the answer, the overlay goes; the carousel follows the weapon change that the store announces.</summary>
     private void HandleEquipWeapon(int weaponId) =>
-        new ScreenRequest(this, SocketO.ShowLoading, SocketO.HideLoading).Send(() => SocketI.EquipWeapon.Call(weaponId));
+        new ScreenRequest(this, SocketO.ShowLoading, SocketO.HideLoading).Run(() => SocketI.EquipWeapon.Call(weaponId), _ => { });
 }

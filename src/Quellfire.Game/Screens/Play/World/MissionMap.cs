@@ -133,9 +133,9 @@ public abstract class MissionMap : MVF_UIComponent
             : NodeState.Normal;
         node.Init(mission, NodeItemStates[(int)state], isUnlock, progress);
         node.ModeUnlock(isUnlock && !gates.AnyClosed);
+        // As if tapped: a rebuild while the mission is still selected closes its panel, as a second tap does.
         if (IsChosenMode && mission.CheckEqualLock)
         {
-            DropIndex();
             OnShowInfo(mission, mission.Index, isUnlock);
         }
     }

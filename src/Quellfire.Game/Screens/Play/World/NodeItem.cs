@@ -28,7 +28,7 @@ public sealed class NodeItem : LinkedComponent
         SetState(shown.Small);
         myButton.Image?.Sprite = sprite;
         myName.Text = shown.Mode == ModeType.DeathMatchPVE ? shown.Name.GetTerm() : shown.Name.GetTerm().ToTitle();
-        myLevel.Text = PlayTexts.Level(shown.Level);
+        myLevel.Text = shown.Mode == ModeType.DeathMatchPVE ? $"{"Level".GetTerm()}: {shown.Level}" : PlayTexts.Level(shown.Level);
         if (progress is not null && shown.Length is not null)
         {
             myProcess?.Text = $"{progress}/{shown.Length}";

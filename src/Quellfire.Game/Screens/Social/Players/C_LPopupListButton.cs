@@ -26,8 +26,8 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
     public override void SocketLink()
     {
         SocketO.Init.Register(Init);
-        SocketO.OnFriendChange.Register((_, changed) => playerInfo = changed ?? playerInfo);
-        SocketO.OnSearchFriendChange.Register((_, changed) => playerInfo = changed ?? playerInfo);
+        SocketO.OnFriendChange.Register((_, changed) => TakeNews(changed));
+        SocketO.OnSearchFriendChange.Register((_, changed) => TakeNews(changed));
     }
 
     public override void OnComponentCreate()
@@ -49,6 +49,15 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
         OnLastPress(KickButton, player => Confirm(PopupContent.ConfirmKick, player, () => Hub?.KickPlayer(player.AccountId ?? "")));
         PlayWithFriendButton.Clicked.AddListener(HandlePlayWithFriendButtonClick);
         SoloWithFriendButton.Clicked.AddListener(HandleSoloWithFriendButtonClick);
+    }
+
+    /// <summary>The menu acts on the player it shows: news of another player's record must not take his place.</summary>
+    private void TakeNews(PlayerInfoLeaderboard? changed)
+    {
+        if (changed is not null && changed.AccountId == playerInfo?.AccountId)
+        {
+            playerInfo = changed;
+        }
     }
 
     private void Init(PlayerInfoLeaderboard? player, Vector3 position)

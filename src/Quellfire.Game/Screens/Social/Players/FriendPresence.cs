@@ -26,7 +26,7 @@ public static class FriendPresence
     public static void SortByPresence(this List<PlayerInfoLeaderboard> players) => players.SortStable((x, y) =>
         (Of(x.AccountId) ?? Presence.Offline) - (Of(y.AccountId) ?? Presence.Offline) is var order and not 0
             ? order
-            : string.Compare(x.DisplayName, y.DisplayName, StringComparison.OrdinalIgnoreCase));
+            : string.Compare(x.DisplayName, y.DisplayName, StringComparison.CurrentCulture));
 
     /// <summary>The accepted friends and those from the social network, each once, the best ranked first.</summary>
     public static List<PlayerInfoLeaderboard> Merge(List<PlayerInfoLeaderboard>? friends, List<PlayerInfoLeaderboard>? socialFriends)

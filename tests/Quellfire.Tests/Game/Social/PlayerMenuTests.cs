@@ -1,0 +1,48 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>The menu of what can be done with another player, on its real template.</summary>
+public sealed class PlayerMenuTests : EngineTest
+{
+    public PlayerMenuTests()
+    {
+        var pack = new Pack();
+        new LobbyScreens().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        TextTables.Use();
+        StoredSettings.Open(null);
+        ConfigDataHelper.SetSharedData(GameData.Build());
+    }
+
+    public override void Dispose()
+    {
+        ConfigDataHelper.SetSharedData(null);
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("ann", "Ann Again")]
+    [InlineData("bob", "Ann")]
+    public void NewsOfAFriendChangesTheMenuOnlyWhenItIsAboutTheOneShown(string changedId, string named)
+    {
+        var menu = Resources.Load<SceneObject>($"Layers/{nameof(E_LPopupListButton)}")!.Instantiate().Get<C_LPopupListButton>();
+        var shown = new PlayerInfoLeaderboard { AccountId = "ann", DisplayName = "Ann", State = FriendType.Acept };
+        Step();
+        var questions = new List<string>();
+        menu.SocketO.ShowPopupConfirmContentAction.AddListener((question, _, _) => questions.Add(question));
+        menu.SocketO.ShowPopupOk.AddListener(questions.Add);
+        menu.SocketO.Init.Call(shown, new(0.5f, 0.5f, 0));
+
+        var changed = new PlayerInfoLeaderboard
+        {
+            AccountId = changedId, DisplayName = changedId == "ann" ? "Ann Again" : "Bob", State = FriendType.Acept,
+        };
+        menu.SocketO.OnFriendChange.Call([shown, changed], changed);
+        menu.UnFriendButton.Clicked.Invoke();
+
+        Assert.Equal([string.Format(UITextContent.UnfriendConfirm, named)], questions);
+    }
+}
