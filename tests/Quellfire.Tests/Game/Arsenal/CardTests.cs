@@ -89,6 +89,27 @@ public sealed class CardTests : EngineTest
     }
 
     [Theory]
+    [InlineData(new[] { 3 }, 25, 0f)]
+    [InlineData(new[] { 0, 3 }, 0, 0f)]
+    [InlineData(new[] { 0, 99 }, 25, 0.1f)]
+    public void TheFirstDiscountOfTheWeaponCountsAndAMalformedOneAheadOfItStandsForNone(int[] first, int firstShare, float discount)
+    {
+        var card = ArsenalCards.Weapon(frame);
+        card.Show(new(rifle.Id, EventData: [Offer(first, firstShare), Offer([0, rifle.Id], 10)]), rifle, false);
+
+        Assert.Equal(discount, card.GetDiscountWeaponEvent());
+
+        static EventData Offer(int[] parameters, int share) => new()
+        {
+            EventType = EventType.NotByWeapons,
+            TimeStart = Now.AddMinutes(-30),
+            LifeTimeHour = 1,
+            Parameters = [.. parameters],
+            ItemEffects = share == 0 ? [] : [new() { QuantityMin = share }],
+        };
+    }
+
+    [Theory]
     [InlineData(9, "locked")]
     [InlineData(10, "cash")]
     public void OnlyCashWaitsForALevel(int level, string cashPress)

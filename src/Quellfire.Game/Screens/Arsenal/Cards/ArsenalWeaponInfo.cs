@@ -25,10 +25,32 @@ public sealed partial class ArsenalWeaponInfo : ModelCard
 
     protected override int? ItemId => weapon?.Id;
 
-    private EventData? RunningEvent => currentItemData?.EventData?.Find(offer =>
-        offer is { EventType: EventType.NotByWeapons, Parameters: [_, var id, ..], ItemEffects.Count: > 0 }
-        && id == currentItemData.ID
-        && !ConfigDataHelper.IsExpired(offer.TimeStart, offer.LifeTimeHour));
+    /// <summary>The first running discount of this weapon; a malformed one stands for none.</summary>
+    private EventData? RunningEvent
+    {
+        get
+        {
+            foreach (var offer in currentItemData?.EventData ?? [])
+            {
+                if (offer is not { EventType: EventType.NotByWeapons } || ConfigDataHelper.IsExpired(offer.TimeStart, offer.LifeTimeHour))
+                {
+                    continue;
+                }
+
+                if (offer.Parameters is not [_, var id, ..])
+                {
+                    return null;
+                }
+
+                if (id == currentItemData!.ID)
+                {
+                    return offer.ItemEffects is { Count: > 0 } ? offer : null;
+                }
+            }
+
+            return null;
+        }
+    }
 
     /// <param name="weapon">Null keeps the last one.</param>
     public void Show(WeaponCellDto itemData, Weapon? weapon, bool showEffect)
@@ -63,7 +85,7 @@ public sealed partial class ArsenalWeaponInfo : ModelCard
     public Routine? ShowEvent(Component holder, SceneObject badge, Label timeLeft, Action ended)
     {
         timeLeft.Text = "";
-        badge.Active = currentItemData is { IsPurchase: false } && GetDiscountWeaponEvent() != 0;
+        badge.Active = GetDiscountWeaponEvent() != 0;
 
         // A count-down to a time that has passed would end, and be started again, over and over.
         return badge.Active && holder.Object.ActiveInHierarchy && GetTimeEndEvent() is var end && end > RequestResponeHandler.UtcNow
