@@ -42,7 +42,7 @@ public sealed class MailScreen : AssetModule
         var lines = head.Column(0, Align.Left).Grow();
         (row.TitleTxt, row.TimeTxt) = (lines.Heading().WithoutMarkup(), lines.Note());
         row.ContentTxt = card.Paragraph().WithoutMarkup();
-        row.IconBackgroundColors = [Palette.Text, Palette.Muted];
+        row.IconBackgroundColors = card.Object.Add(new BackgroundColors { htmlColor = [Palette.Text, Palette.Muted] });
         if (row is C_MailRewardScrollViewRow parcel)
         {
             (parcel.ItemReward, parcel.ItemRewardParent) = (RewardCells.Slot(), head.Row(Space.Small, Align.Right).Object);

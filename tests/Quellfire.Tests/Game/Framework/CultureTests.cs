@@ -86,7 +86,7 @@ public sealed class CultureTests : EngineTest
             TimeTxt = row.AddChild("Time").Add<Label>(),
             ContentTxt = row.AddChild("Content").Add<Label>(),
             ntfImg = row.AddChild("Dot").Add<Image>(),
-            IconBackgroundColors = [Color.White, Color.Black],
+            IconBackgroundColors = row.Add(new BackgroundColors { htmlColor = [Color.White, Color.Black] }),
         });
         part.Show(mail, null!);
         return part.TimeTxt.Text;

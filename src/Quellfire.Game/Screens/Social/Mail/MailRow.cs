@@ -10,7 +10,7 @@ public abstract class MailRow : Component
     public required Image ntfImg;
 
     /// <summary>The title's colour when it stands out, and when it does not.</summary>
-    public required Color[] IconBackgroundColors;
+    public required BackgroundColors IconBackgroundColors;
 
     private bool isActive;
 
@@ -36,7 +36,7 @@ public abstract class MailRow : Component
     protected void SetActiveColor(bool dot)
     {
         var highlighted = isActive || !Mail.WasOpened;
-        TitleTxt.Color = IconBackgroundColors[highlighted ? 0 : 1];
+        TitleTxt.Color = IconBackgroundColors.htmlColor[highlighted ? 0 : 1];
         if (dot)
         {
             ntfImg.Enabled = highlighted;
