@@ -122,7 +122,7 @@ public sealed partial class C_Topbar : MVF_UIComponent
             ShowFlag(account.Region);
         }
 
-        ShowExperience(delay: 0);
+        Logged("ShowAccountHUD_StartThrowingCoroutine ", () => ShowExperience(delay: 0));
         ShowFreeRename(account);
     }
 
@@ -149,7 +149,27 @@ public sealed partial class C_Topbar : MVF_UIComponent
 
         energy.Amount = Math.Min(energy.Amount, cap);
         energyHave.Text = $"{energy.Amount}/{cap}";
-        NotificationManager.Instance?.ShowEnergyCountDown(energy);
+        try
+        {
+            CountDownEnergy(energy, rules, cap);
+        }
+        catch (Exception)
+        {
+            // The count-down only adds to the amount shown; without it the amount still stands.
+        }
+    }
+
+    private void CountDownEnergy(GetEnergyResponseData energy, EnergyConfig rules, int cap)
+    {
+        try
+        {
+            NotificationManager.Instance?.ShowEnergyCountDown(energy);
+        }
+        catch (Exception)
+        {
+            // A reminder that cannot be planned does not hold up the count-down.
+        }
+
         TimeManager.StopRoutine(countDownEnergy);
         if (HasEnergy && energy.Amount < cap)
         {
