@@ -139,6 +139,7 @@ public sealed class CardTests : EngineTest
         card.Show(new ArmorCellDto(vest.Id, true, ArmorState.None, level, Now.AddMinutes(-minutesWaited), videos), vest, isView: false);
 
         Assert.Equal((locked, locked, countsDown), (card.CheckArmorLocked(), card.buttonGroup[6].Active, card.haveTimeUnlockUpgrade));
+        Assert.Equal(!locked, card.buttonGroup[3].Active);
         Assert.Equal(gold, card.buttonGroup[4].Active ? card.buttonText[2].Text : null);
         Assert.Equal(all, card.buttons[7].Object.Active ? card.buttonText[16].Text : null);
         Assert.Equal(level < 4 ? $"{10 + level} +1/14" : "14/14", card.damageBody.currentValue!.PlainText);

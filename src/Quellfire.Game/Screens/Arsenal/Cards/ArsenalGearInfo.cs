@@ -135,6 +135,17 @@ public abstract class ArsenalGearInfo : ModelCard
     private void ShowItemPurchase(GearTerms item)
     {
         upgradeInfo.SetInfo(holding.Level, LastLevel, LastLevel);
+        if (IsLocked)
+        {
+            // An item is not to be equipped while it waits.
+            if (Lock.Unlock is not null)
+            {
+                ShowWait(Lock);
+            }
+
+            return;
+        }
+
         if (item.IsSold)
         {
             // Equipping what is equipped takes it off.
@@ -143,14 +154,7 @@ public abstract class ArsenalGearInfo : ModelCard
             Bind(slot, OnEquip);
         }
 
-        if (IsLocked)
-        {
-            if (Lock.Unlock is not null)
-            {
-                ShowWait(Lock);
-            }
-        }
-        else if (holding.Level < LastLevel)
+        if (holding.Level < LastLevel)
         {
             ShowUpgrades(item);
         }
