@@ -13,10 +13,7 @@ public sealed class UpgradesPlaytest : Playtest
 
     private static WeaponInfo Owned => C_DataManager.OwnedWeapon(Rifle)!;
 
-    /// <summary>
-    /// Opens the upgrade screens as the arsenal's carousels open them, once the way there has been walked at the start; what is under
-    /// test after that is what each screen charges.
-    /// </summary>
+    /// <summary>Shows another player's items as his profile shows them: that none of their prices can be pressed is under test.</summary>
     private C_UIManager Hub => Find<C_UIManager>();
 
     protected override void Play()
@@ -219,12 +216,13 @@ public sealed class UpgradesPlaytest : Playtest
         var foreign = MVF_Helper.Clone(C_DataManager.OwnedWeapon(launcher.Id)!);
         foreign.AccessoryLevel![(int)AccessoryType.Body - 1] = 4;
         Hub.ShowArsenalAccessory(launcher, foreign);
+        screen = Find<C_LArsenalAccessory>();
         Click("Markers/Body");
         Seconds(1);
         Check(!CanClick(screen.goldButton) && !CanClick("BuyAmmo"), "nothing is for sale");
 
         Step("the same screen with one's own");
-        Hub.ShowArsenalAccessory(launcher);
+        OpenWeapon(arsenal => (arsenal.secondaryToggleWeapon, arsenal.secondaryScrollViewWeapon), launcher.Id);
         Until(() => CanClick("BuyAmmo"));
         CheckEqual(0f, screen.arsenalWeaponInfo.UpgradeInfo.m_CurrentValue);
         Seconds(1.2f);
@@ -241,11 +239,11 @@ public sealed class UpgradesPlaytest : Playtest
         Seconds(1.2f);
 
         Step("a weapon is bought on its own screen");
-        Hub.ShowArsenalAccessory(WeaponCatalog.Marten);
+        OpenWeapon(arsenal => (arsenal.primaryToggleWeapon, arsenal.primaryScrollViewWeapon), WeaponCatalog.Marten);
         PayShownPrice(screen.arsenalWeaponInfo.buttons[1], Funds.Gold);
         Click(Find<C_LPopupOk>().btn_Ok);
         Until(() => CanClick("Full"));
-        Hub.ShowArsenalAccessory(Rifle);
+        OpenWeapon(arsenal => (arsenal.primaryToggleWeapon, arsenal.primaryScrollViewWeapon), Rifle);
         Click(screen.arsenalWeaponInfo.buttons[3]);
         Until(() => Owned.WeaponState == WeaponState.Equipped);
         Leave(screen);
@@ -254,7 +252,9 @@ public sealed class UpgradesPlaytest : Playtest
     private void UpgradeArmor()
     {
         Step("a helmet is bought");
-        Hub.ShowArsenalShield(Helmet);
+        var arsenal = InArsenal();
+        Click(arsenal.armorToggle);
+        Open(Reach<ArmorScrollViewCell>(arsenal.scrollView_Armor, Helmet - 1).button);
         var armory = Find<C_LArsenalShield>();
         var buttons = armory.arsenalArmorInfo.buttons;
         var (buy, gold, cash, video) = (buttons[1], buttons[4], buttons[5], buttons[6]);
@@ -292,7 +292,11 @@ public sealed class UpgradesPlaytest : Playtest
     private void UpgradeTurretAndSupport()
     {
         Step("all of a turret's levels");
-        Hub.ShowArsenalTurret(FirstTurret);
+        var arsenal = InArsenal();
+        Click(arsenal.weaponMode.ShowButton);
+        Click(arsenal.weaponMode.BeachHeadButton);
+        Click(arsenal.turretToggle);
+        Open(Reach<TurretScrollViewCell>(arsenal.scrollView_Turret, FirstTurret - 1).button);
         var turret = Find<C_LArsenalTurret>();
         Click("Full");
         Seconds(1);
@@ -301,14 +305,14 @@ public sealed class UpgradesPlaytest : Playtest
         Until(turret.arsenalTurretInfo.GetMaxUpgrade);
         Leave(turret);
 
-        Hub.ShowArsenalSupporter(SupporterIds.Helicopter);
+        Click(arsenal.supporterToggle);
+        Open(Reach<SupporterScrollViewCell>(arsenal.scrollView_Supporter, SupporterIds.Helicopter - 1).button);
         var support = Find<C_LArsenalSupporter>();
         PayShownPrice(support.arsenalSupporterInfo.buttons[4], Funds.Gold);
         Until(() => support.arsenalSupporterInfo.upgradeInfo.m_CurrentValue == 1);
         Seconds(1);
         Step("another player's support is not for upgrading");
 
-        // Another player's support is shown as his profile would show it; that its price cannot be pressed is under test.
         Hub.ShowArsenalSupporter(ConfigDataHelper.GetSupporterById(SupporterIds.Helicopter)!, new() { Level = 3 });
         Seconds(0.5f);
         Check(!CanClick(support.arsenalSupporterInfo.buttons[4]), "its price would not be the one charged");
@@ -340,6 +344,45 @@ public sealed class UpgradesPlaytest : Playtest
 
         Seconds(0.6f);
         Click($"Markers/{part}");
+    }
+
+    /// <summary>Back in the arsenal's lists, from whichever of its screens is open.</summary>
+    private C_LArsenal InArsenal()
+    {
+        for (var presses = 0; presses < 4 && TopScreen is not (E_LArsenal or E_LMainMenu); presses++)
+        {
+            Click("Back");
+            Seconds(0.6f);
+        }
+
+        if (TopScreen is E_LMainMenu)
+        {
+            Click("Arsenal");
+        }
+
+        return Find<C_LArsenal>();
+    }
+
+    /// <summary>A weapon's upgrades, from its carousel in the arsenal.</summary>
+    private void OpenWeapon(Func<C_LArsenal, (Toggle Tab, WeaponScrollView List)> shelf, int weaponId)
+    {
+        var (tab, list) = shelf(InArsenal());
+        Click(tab);
+        Seconds(0.6f);
+        Open(Reach<WeaponScrollViewCell>(list, list.Items.ToList().FindIndex(cell => cell.ID == weaponId)).button);
+        Until(() => TopScreen is E_LArsenalAccessory);
+        screen = Find<C_LArsenalAccessory>();
+        Seconds(1);
+    }
+
+    /// <summary>A press chooses a cell of the arsenal's lists, and a press on the chosen one opens it.</summary>
+    private void Open(Button cell)
+    {
+        for (var presses = 0; presses < 2 && TopScreen is E_LArsenal; presses++)
+        {
+            Click(cell);
+            Seconds(1);
+        }
     }
 
     private void Leave(Component open)
