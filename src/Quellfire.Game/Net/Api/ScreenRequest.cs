@@ -34,7 +34,9 @@ public readonly struct ScreenRequest(
     /// <param name="onFailure">
     /// Gets a refusal's code, after its popup if it has one, or null when there was no reply, after the player has been told so.
     /// </param>
-    public void Send<T>(Func<HttpResponse<T>?> call, Action<T?>? onOk = null, Action<ReturnCode?>? onFailure = null)
+    /// <param name="onError">When given, runs alone for a call that throws, which otherwise counts as no reply.</param>
+    public void Send<T>(
+        Func<HttpResponse<T>?> call, Action<T?>? onOk = null, Action<ReturnCode?>? onFailure = null, Action? onError = null)
     {
         var confirm = showPopupConfirm;
         Run(call, reply =>
@@ -55,31 +57,32 @@ public readonly struct ScreenRequest(
             }
 
             onFailure?.Invoke(reply?.ReturnCode);
-        });
+        }, onError);
     }
 
     /// <summary>
-    /// Hands over whatever the call returned, unjudged. A call that throws is logged and counts as returning nothing.
+    /// Hands over whatever the call returned, unjudged. A call that throws is logged and counts as returning nothing,
+    /// unless <paramref name="onError"/> is given, which then runs in place of <paramref name="onDone"/>.
     /// Under the overlay, a call that keeps the player waiting too long lifts it and says so; its outcome still follows when it comes.
     /// </summary>
-    public void Run<T>(Func<T?> call, Action<T?> onDone)
+    public void Run<T>(Func<T?> call, Action<T?> onDone, Action? onError = null)
     {
         var (owner, hide) = (screen, hideLoading);
         showLoading?.Publish();
         var patience = showLoading is null ? null : owner.StartRoutine(TellWhenSlow(hide));
-        Future.Run(call, Finish, error =>
+        Future.Run(call, result => Finish(() => onDone(result)), error =>
         {
             Log.Error(error, owner);
-            Finish(default);
+            Finish(onError ?? (() => onDone(default)));
         });
 
-        void Finish(T? result)
+        void Finish(Action outcome)
         {
             patience?.Stop();
             if (owner.Exists())
             {
                 hide?.Publish();
-                onDone(result);
+                outcome();
             }
         }
     }

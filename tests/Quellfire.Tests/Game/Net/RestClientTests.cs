@@ -167,6 +167,21 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
+    public void A_call_that_throws_counts_as_no_reply_unless_the_screen_has_a_way_for_failures()
+    {
+        var heard = new List<string>();
+        var request = new ScreenRequest(Api);
+        Func<string?> fails = () => throw new InvalidOperationException("down");
+
+        request.Run(fails, result => heard.Add($"done {result ?? "nothing"}"));
+        request.Run(fails, result => heard.Add($"done {result ?? "nothing"}"), onError: () => heard.Add("failed"));
+        request.Run(() => (string?)null, result => heard.Add($"done {result ?? "nothing"}"), onError: () => heard.Add("failed"));
+        Step();
+        Assert.Equal(["done nothing", "done nothing", "failed"], heard.Order());
+        Assert.Equal(2, TakeErrors().Length);
+    }
+
+    [Fact]
     public void A_screen_hears_of_its_request_on_the_main_thread_and_only_while_it_is_open()
     {
         SignIn(account => account.Info.Gold = 0);

@@ -46,7 +46,8 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
     public override void OnComponentCreate()
     {
         hideBtn.AddListener(HideBtnClicked);
-        Request.Quietly.Run(SocketI.GetDailyGift.Call, OnGetDailyGiftSuccess);
+        // A fetch that fails leaves the week empty and the popup open; only an empty answer closes it.
+        Request.Quietly.Run(SocketI.GetDailyGift.Call, OnGetDailyGiftSuccess, onError: () => { });
     }
 
     public void HandleClaimDailyGiftQuest(int day, int max)

@@ -140,7 +140,7 @@ public sealed class C_LFriend : SocialScreen
 
     /// <summary>The other player is told only of a change that the server has made.</summary>
     private void Change<T>(Func<HttpResponse<T>?> call, string? friendId, MessageType message) =>
-        Request.Send(call, _ => SignalRManager.Instance?.SendPrivateMessage(friendId ?? "", message, ""));
+        Request.Send(call, _ => SignalRManager.Instance?.SendPrivateMessage(friendId ?? "", message, ""), onError: SocketO.HideThis.Publish);
 
     private void AddFriendDuo(AddFriendRequestData request)
     {

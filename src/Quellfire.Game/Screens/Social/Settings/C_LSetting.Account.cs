@@ -115,10 +115,16 @@ public sealed partial class C_LSetting
         QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.ResetPve);
         var keys = ServiceKeys.FromEnvironment;
         var request = new UpdateProcessAccountRequestData { User = keys.User, Pass = keys.Pass, NickName = displayNameTxt.Text };
-        Request.Run(() => SocketI.UpdateProcessAccount.Call(request), reply =>
-        {
-            SocketO.ShowPopupOk.Publish(reply.IsOk() ? PopupContent.ResetPveSS : PopupContent.ResetPveF);
-            LoadResetButton();
-        });
+        Request.Run(
+            () => SocketI.UpdateProcessAccount.Call(request),
+            reply =>
+            {
+                if (reply is not null)
+                {
+                    SocketO.ShowPopupOk.Publish(reply.IsOk() ? PopupContent.ResetPveSS : PopupContent.ResetPveF);
+                    LoadResetButton();
+                }
+            },
+            onError: () => SocketO.ShowPopupOk.Publish(PopupContent.ResetPveF));
     }
 }
