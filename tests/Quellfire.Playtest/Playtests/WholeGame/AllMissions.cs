@@ -87,12 +87,23 @@ public sealed class AllMissions : Playtest
         EnterBattle(mission.Mode, stage: mission.Number);
         UntilInControl();
         var start = GameTime.Real;
-        Check(play(), "the battle comes to an end");
+        var isOver = play();
+        Check(isOver, $"the battle comes to an end; it stands at {Unfinished()}");
         var kills = KillsShown();
         var won = mission.Mode == ModeType.Hunting ? kills >= Quarry(mission.Number) : Config.PlayerData.PvEWin;
         Console.WriteLine($"{"",12}{name}: {(won ? "won" : "lost")} after {GameTime.Real - start:0} s and {kills} kills");
         LeaveResult();
         return won;
+    }
+
+    /// <summary>A beach-head round's mission as its panel shows it, and the enemies still in the field.</summary>
+    private static string Unfinished()
+    {
+        var mission = string.Join(", ", Scenes.Find<UIBeachHead>()?.missionTexts
+            .Where(line => line.Object.ActiveInHierarchy).Select(line => line.Text) ?? []);
+        var enemies = BotManager.Instance?.Bots.Where(bot => bot is { IsRunning: true, Dead: false, Stats.IsFriend: false })
+            .Select(bot => $"{bot.Stats.BotName} at {bot.Object.Position:F0}") ?? [];
+        return $"{(mission == "" ? "" : $"\"{mission}\" with ")}{string.Join(", ", enemies.DefaultIfEmpty("no enemy"))} in the field";
     }
 
     /// <summary>The turret earns no kill medals, so its kills are read from its result screen, which counts them by kind.</summary>
