@@ -28,10 +28,23 @@ public sealed class AccessoryLevel : Component
         }
     }
 
+    /// <summary>Shows the levels reached; a strip without colours of its own keeps those of its template until it is selected.</summary>
     public void EnableLevel(int level, bool forceUpdate, bool locked)
     {
         (accessoryLevel, isLocked) = (level, locked);
-        EnableEffect(forceUpdate || Checkmark.ActiveInHierarchy);
+        foreach (var (index, pip) in levels.Index())
+        {
+            pip.Enabled = index < level;
+            if (stateColors is [var open, var shut, ..])
+            {
+                pip.Color = locked ? shut : open;
+            }
+        }
+
+        if (forceUpdate || Checkmark.ActiveInHierarchy)
+        {
+            EnableEffect(true);
+        }
     }
 
     public void EnableEffect(bool enable)
