@@ -89,9 +89,9 @@ public sealed partial class BoosterDropManager : LinkedComponent
         }
 
         instance = this;
-        farmConfig = ConfigDataHelper.GetFarmerConfig() is { } shared
-            ? ConfigDataProtobufSerializer.Deserialize<FarmerConfig>(ConfigDataProtobufSerializer.Serialize(shared))
-            : null;
+        // What the battles change in it, the weights taken from useless kinds and the items that reached their most among
+        // them, stays in the loaded configuration for the rest of the run.
+        farmConfig = ConfigDataHelper.GetFarmerConfig();
         gameFarmConfig = RowOf(Player.IsBeachHeadMode ? farmConfig?.FarmPerGameConfigBeachHead : RowsOfMode());
         if (gameFarmConfig?.MapBoosterDrops is { } sets)
         {

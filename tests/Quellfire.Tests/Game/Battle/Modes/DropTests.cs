@@ -88,14 +88,13 @@ public sealed class DropTests : EngineTest
     }
 
     [Fact]
-    public void MapPickupsAreRenewedWithinTheirBandAndLeaveTheConfigurationAsItWas()
+    public void MapPickupsAreRenewedWithinTheirBandAndWhatTheyChangeStaysInTheConfiguration()
     {
         Config.PlayerData.MapName = "field";
         var field = new MapConfig { Name = "field", DropPositions = [new(10, 0, 0), new(20, 0, 0), new(30, 0, 0), new(90, 0, 0)] };
         ConfigDataHelper.data!.BattleConfig = new() { MapConfigs = [field] };
         DropItem[] items = [new() { Name = Helmet, Count = 1, Amount = 9, Max = 1 }, new() { Name = "CashBonus", Count = 5, Amount = 4 }];
         (rules.MapPickup, rules.MapBoosterDrops) = (true, [new() { RefreshCooldown = 30, Range = new(5, 50), DropItems = items }]);
-        var configured = ConfigDataProtobufSerializer.Serialize(ConfigDataHelper.data);
         PlayerManager.myPlayer = SceneObject.Create("Player");
         var drops = StartBattle();
 
@@ -109,7 +108,10 @@ public sealed class DropTests : EngineTest
         drops.DropRandom(1, default, BossType.None);
         Run(30);
         Assert.Equal([4, 4, 4, 9], Lying);
-        Assert.Equal(configured, ConfigDataProtobufSerializer.Serialize(ConfigDataHelper.data));
+
+        // For later battles the helmet is spent, and the rocket's weight, of no use without a launcher, has gone to cash.
+        Assert.Equal((1, true), (items[0].Weight, items[0].NoDrop));
+        Assert.Equal([0.75f, 0, 0, 0, 0, 0], rules.Probabilities!);
     }
 
     [Theory]
