@@ -98,6 +98,12 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
     protected virtual void ShowQuest(QuestPlayer held, Quest quest, QuestInfo info, QuestAttribute attribute)
     {
         var standing = QuestStanding.Of(held, quest.Type, info, attribute);
+        if (UIQuest.ScoreQuest(quest.Type, info.Type))
+        {
+            // A mission won since the server last counted is done here too, for the badges that read the same quest.
+            held.Done = standing.Done;
+        }
+
         (isClaim, fill) = (standing.IsClaimable, standing.Fill);
         ContenTxt.Text = UIQuest.GetQuestContent(quest, info, attribute);
         StatusTxt.Text = standing.Status;

@@ -48,7 +48,7 @@ public abstract class SocialScreen : MVF_UIComponent
 
     protected LeaderBoardScrollViewContext context { get; } = new();
     protected ScreenRequest Request => new(this, Outputs.ShowLoading, Outputs.HideLoading);
-    protected AccountInfo? AccountInfo => field ??= Inputs.GetAccount.Call()?.Data?.AccountInfo;
+    protected AccountInfo? AccountInfo => field ??= ReadAccount();
     protected string myRegion => AccountInfo?.Region ?? "None";
     protected string FacebookID { get; private set; } = "";
     protected List<string> FriendIDs { get; private set; } = [];
@@ -90,6 +90,19 @@ public abstract class SocialScreen : MVF_UIComponent
     }
 
     protected void ConnectFacebok() => Outputs.GetFriendID.Publish();
+
+    /// <summary>A screen without the account still lists players; it tries again at its next read.</summary>
+    private AccountInfo? ReadAccount()
+    {
+        try
+        {
+            return Inputs.GetAccount.Call()?.Data?.AccountInfo;
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Shows a reply's data whatever its code; without data the screen stays as it is.</summary>
     protected void Fetch<T>(Func<HttpResponse<T>?> call, Action<T> show, bool quietly = false) where T : class =>

@@ -48,7 +48,16 @@ public sealed partial class C_LSetting
 
     private void LoadLinks()
     {
-        Data = SocketI.GetAccount.Call()?.Data;
+        try
+        {
+            Data = SocketI.GetAccount.Call()?.Data;
+        }
+        catch (Exception)
+        {
+            // Without the account the links stay unusable and the block shows the player record.
+            Data = null;
+        }
+
         linkFacebook?.Interactable = Data?.AccountInfo is { FacebookID: null or "" };
         linkGoogle?.Interactable = Data?.AccountInfo is { GoogleID: null or "" };
     }
