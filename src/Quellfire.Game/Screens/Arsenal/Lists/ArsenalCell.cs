@@ -20,6 +20,9 @@ public abstract class ArsenalCell<TData, TContext> : CarouselCell<TData, TContex
     /// <summary>Whether a press on the selected cell opens its item.</summary>
     protected virtual bool OpensItem => true;
 
+    /// <summary>Whether a press on the cell selects it.</summary>
+    protected virtual bool AnswersPresses => true;
+
     public override void SetContext(TContext context) => this.context = context;
 
     public sealed override void UpdateContent(TData data)
@@ -49,7 +52,13 @@ public abstract class ArsenalCell<TData, TContext> : CarouselCell<TData, TContex
     {
     }
 
-    protected override void OnStart() => button.AddListener(() => OnPressedCell(OpensItem));
+    protected override void OnStart()
+    {
+        if (AnswersPresses)
+        {
+            button.AddListener(() => OnPressedCell(OpensItem));
+        }
+    }
 
     protected void OnPressedCell(bool view)
     {

@@ -30,8 +30,8 @@ public sealed class BoosterScrollViewCell : ArsenalCell<BoosterCellDto, BoosterS
         }
     }
 
-    protected override void ReportPress() =>
-        LogEvent(EventName.ArsenalBoosterClick, ParameterName.BoosterName, arsenalBoosterInfo.myItem?.Name);
+    /// <summary>A booster is bought by its buttons; the cell itself takes no press.</summary>
+    protected override bool AnswersPresses => false;
 }
 
 /// <summary>A cell of a list of tickets.</summary>
