@@ -66,7 +66,14 @@ public sealed partial class C_LArsenalAccessory
         OnGraphicChanged();
     }
 
-    private void OnGraphicChanged() => LightObj?.Active = Quality.Level != Quality.Low;
+    /// <summary>Levels above the highest of the presets leave the light as it is.</summary>
+    private void OnGraphicChanged()
+    {
+        if (Quality.Level <= Quality.High)
+        {
+            LightObj?.Active = Quality.Level != Quality.Low;
+        }
+    }
 
     private void PathMove(AccessoryType type)
     {
