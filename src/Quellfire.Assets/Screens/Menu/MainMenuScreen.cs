@@ -6,6 +6,7 @@ public sealed class MainMenuScreen : AssetModule
     private const float MenuWidth = 300;
     private const float PlayWidth = 400;
     private const float TileHeight = 80;
+    private const float PromotionWidth = 120;
 
     /// <summary>Low enough that the entries and two rows of tiles, whose captions may take two lines, leave room below them.</summary>
     private const float EntryHeight = 52;
@@ -40,9 +41,11 @@ public sealed class MainMenuScreen : AssetModule
         var invite = tiles.TileButton("invite_title", Icons.GoldBars).Named("Invite");
         var settings = tiles.TileButton("Setting", Icons.Settings);
         column.Spacer();
-        var offerRow = column.Row().Height(OfferHeight);
-        var offers = OfferCard(offerRow);
-        var promotion = offerRow.TileButton("shop_special_offer", Icons.Gift, height: OfferHeight).Named("Promotion");
+        var offers = OfferCard(column);
+
+        // Above the way into battle, where the play panel leaves room.
+        var corner = content.Box("Corner").Sized(PromotionWidth, TileHeight).At(Align.TopRight, Space.Margin, Space.TopBar + Space.Margin);
+        var promotion = corner.TileButton("shop_special_offer", Icons.Gift, PromotionWidth, TileHeight).Named("Promotion");
         PlayerScreens.ChatLine(column);
         var menu = canvas.Object.Add(new C_LMainMenu
         {
@@ -82,9 +85,9 @@ public sealed class MainMenuScreen : AssetModule
 
     private static SceneObject Mark(Button button) => button.Badge().Hidden().Object;
 
-    private static OfferScrollView OfferCard(Component row)
+    private static OfferScrollView OfferCard(Component column)
     {
-        var card = row.Box("Offer").Height(OfferHeight).Grow().AsListRow().Colored(Palette.Panel).Outlined(Palette.Line).Hidden();
+        var card = column.Box("Offer").Height(OfferHeight).AsListRow().Colored(Palette.Panel).Outlined(Palette.Line).Hidden();
         var picture = card.Box("Picture").Sized(Space.Row);
         picture.Glow(Palette.Gold);
         var lines = card.Column(0, Align.Left);
