@@ -19,7 +19,7 @@ public sealed class BeachHeadWavesTests : BotTest
     public void RiflemenWhoFallBeforeTheFirstMissionCountForIt(int earlyKills, string expected)
     {
         // The grenadier is no part of the mission and lives on, so the last rifleman's death cannot end the round by itself.
-        var waves = StartWaves(new() { [EnemyType.Rifleman] = 3 }, Entry(Grunt, 3), Entry(Gunner));
+        StartWaves(new() { [EnemyType.Rifleman] = 3 }, Entry(Grunt, 3), Entry(Gunner));
         var riflemen = InPlay(Grunt);
         riflemen.Take(earlyKills).ToList().ForEach(rifleman => Kill(rifleman));
         Run(UntilTheMission);
