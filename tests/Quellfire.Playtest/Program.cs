@@ -7,10 +7,14 @@ var window = new Option<bool>("--window") { Description = "Draw the game in a wi
 var shots = new Option<string?>("--shots") { Description = "With --window: save a picture of each step in this folder." };
 var seed = new Option<int>("--seed") { Description = "Seeds the randomness of game and server.", DefaultValueFactory = _ => 1 };
 var record = new Option<string?>("--record") { Description = "Keep what each player hears as a wave file in this folder." };
+var speakers = new Option<bool>("--speakers")
+{
+    Description = "Play what the first player hears through the system's sound device, in real time; with --record, mark its steps.",
+};
 var verbose = new Option<bool>("--verbose") { Description = "Print the game's log as it is written." };
 var conductor = new Option<int?>(PlayerProcess.ConductorOption) { Hidden = true };
 
-var command = new RootCommand("Plays Quellfire from outside, as a player does.") { name, all, window, shots, record, seed, verbose, conductor };
+var command = new RootCommand("Plays Quellfire from outside, as a player does.") { name, all, window, shots, record, speakers, seed, verbose, conductor };
 command.Validators.Add(result =>
 {
     if (result.GetValue(shots) is not null && !result.GetValue(window))
@@ -25,7 +29,9 @@ command.SetAction(result =>
         return PlayerRun.Join(port);
     }
 
-    var options = new RunOptions(result.GetValue(window), result.GetValue(shots), result.GetValue(seed), result.GetValue(verbose), result.GetValue(record));
+    var options = new RunOptions(
+        result.GetValue(window), result.GetValue(shots), result.GetValue(seed), result.GetValue(verbose), result.GetValue(record),
+        result.GetValue(speakers));
     return result.GetValue(all) ? Suite.RunAll(options)
         : result.GetValue(name) is { } chosen ? Suite.RunOne(chosen, options)
         : Suite.List();

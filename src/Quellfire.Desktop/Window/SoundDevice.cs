@@ -5,24 +5,29 @@ using Raylib_cs;
 namespace Quellfire.Desktop;
 
 /// <summary>Plays the engine's mix through the system's sound device.</summary>
-internal sealed unsafe class SoundDevice : IDisposable
+public sealed unsafe class SoundDevice : IDisposable
 {
     private const int BitsPerSample = 32;
     private const int Channels = 2;
+
+    /// <summary>The library's pan law sets a centred stream at 0.6875 of its level on each side; this gives the mix its own level back.</summary>
+    private const float CentredPanGain = 1 / 0.6875f;
 
     private readonly AudioStream stream = Raylib.LoadAudioStream(SoundOutput.SampleRate, BitsPerSample, Channels);
 
     private SoundDevice()
     {
         SoundOutput.IsConnected = true;
+        Raylib.SetAudioStreamVolume(stream, CentredPanGain);
         Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
     }
 
-    /// <summary>Without a device the game runs silent.</summary>
+    /// <summary>Without a device the game runs silent. It may be opened without a window, which otherwise quiets the library.</summary>
     public static SoundDevice? Open()
     {
         HushDriver();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
         {

@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
+using Quellfire.Desktop;
 
 namespace Quellfire.Playtest;
 
@@ -13,8 +15,15 @@ internal sealed class PlayerRun
 
     private readonly SteppedClock clock;
     private readonly TrafficLedger ledger;
+
+    /// <summary>Since the speakers began, in real time; the game time played meanwhile is held back to it.</summary>
+    private readonly Stopwatch heard = new();
     private string? step;
     private int shotsTaken;
+    private TimeSpan played;
+
+    /// <summary>When each step and picture began, in seconds of what was heard, for measuring the sound by stretches.</summary>
+    private StreamWriter? marks;
 
     private PlayerRun(Line line, Assignment assignment)
     {
@@ -39,6 +48,9 @@ internal sealed class PlayerRun
     public PlaytestWindow? Window { get; private set; }
 
     private SoundRecorder? Recorder { get; set; }
+
+    /// <summary>With <see cref="RunOptions.Speakers"/>, the first player's sound goes to the system's device as the frames are played.</summary>
+    private SoundDevice? Speakers { get; set; }
 
     /// <summary>While set, it runs the frames and times them.</summary>
     public FrameMeter? Meter { get; set; }
@@ -78,6 +90,7 @@ internal sealed class PlayerRun
         ledger.Await(tick.Traffic, "the server");
         clock.Advance(tick.Length);
         Recorder?.Take(tick.Length);
+        KeepPace(tick.Length);
         if (Meter is not null)
         {
             Meter.Step();
@@ -100,18 +113,25 @@ internal sealed class PlayerRun
     {
         if (step is not null)
         {
-            Shot(step);
+            TakePicture(step);
         }
 
         step = name;
         if (name is not null)
         {
             Console.WriteLine($"{GameTime.Real,8:0.0} s  {Assignment.PlayerName}: {name}");
+            Mark(name);
         }
     }
 
     /// <summary>A name may begin with a folder of its own, as in "de/main menu".</summary>
     public void Shot(string name)
+    {
+        Mark(name);
+        TakePicture(name);
+    }
+
+    private void TakePicture(string name)
     {
         if (Assignment.Options.ShotsFolder is not { } folder)
         {
@@ -136,6 +156,8 @@ internal sealed class PlayerRun
         }
 
         Recorder?.Dispose();
+        Speakers?.Dispose();
+        marks?.Dispose();
         GameLog.ThrowOnError();
         Report(new RunEnded(NextScript: nextScript, ShotsTaken: shotsTaken));
     }
@@ -145,11 +167,51 @@ internal sealed class PlayerRun
         var playtest = (Playtest)Scenario.All.First(scenario => scenario.Name == Assignment.Playtest);
         (playtest.Options, playtest.RunFolder) = (Assignment.Options, Assignment.RunFolder);
         Window = Assignment.Options.Window ? new PlaytestWindow(playtest.TakesRealInput) : null;
-        if (Assignment.Options.RecordFolder is { } folder)
+        if (Assignment.Options.Speakers && Assignment.Player == 0)
         {
-            Recorder = new SoundRecorder(Path.Combine(Directory.CreateDirectory(folder).FullName, $"{Assignment.Playtest} {Assignment.PlayerName}.wav"));
+            Speakers = SoundDevice.Open() ?? throw new PlaytestFailure("There is no sound device to play through.");
+            heard.Start();
         }
+
+        // With the speakers on, the first player is the one heard, and the others keep nothing.
+        if (Assignment.Options.RecordFolder is { } folder && (Speakers is not null || !Assignment.Options.Speakers))
+        {
+            var path = Path.Combine(Directory.CreateDirectory(folder).FullName, $"{Assignment.Playtest} {Assignment.PlayerName}");
+
+            // The device takes the mix as it plays; a recorder beside it would take away half of every sound.
+            Recorder = Speakers is null ? new SoundRecorder(path + ".wav") : null;
+            marks = new StreamWriter(path + ".marks", append: Assignment.ShotsTaken > 0) { AutoFlush = true };
+        }
+
         playtest.Perform(this, Assignment.Script);
+    }
+
+    /// <summary>Holds the frames back to real time while the speakers play them.</summary>
+    private void KeepPace(TimeSpan length)
+    {
+        if (Speakers is null)
+        {
+            return;
+        }
+
+        played += length;
+        if (played - heard.Elapsed is { Ticks: > 0 } early)
+        {
+            Thread.Sleep(early);
+        }
+    }
+
+    /// <summary>One line a mark: the seconds of sound heard before it, the time of day in Unix seconds, and its name.</summary>
+    private void Mark(string name)
+    {
+        if (marks is null)
+        {
+            return;
+        }
+
+        var seconds = Recorder?.Seconds ?? heard.Elapsed.TotalSeconds;
+        var now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0;
+        marks.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{seconds:0.000}\t{now:0.000}\t{name}"));
     }
 
     [DoesNotReturn]

@@ -5,7 +5,8 @@ using System.Text.Json;
 namespace Quellfire.Playtest;
 
 /// <summary>What the command line asks of a run.</summary>
-public sealed record RunOptions(bool Window, string? ShotsFolder, int Seed, bool Verbose, string? RecordFolder = null);
+public sealed record RunOptions(
+    bool Window, string? ShotsFolder, int Seed, bool Verbose, string? RecordFolder = null, bool Speakers = false);
 
 /// <summary>A finding that ends a run, in words for whoever has to mend it.</summary>
 public sealed class PlaytestFailure(string message) : Exception(message);

@@ -19,6 +19,9 @@ internal sealed class SoundRecorder : IDisposable
         SoundOutput.IsConnected = true;
     }
 
+    /// <summary>How much has been kept so far.</summary>
+    public double Seconds => (double)frames / SoundOutput.SampleRate;
+
     /// <summary>Mixes as many samples as the frame lasted.</summary>
     public void Take(TimeSpan length)
     {

@@ -20,6 +20,9 @@ public sealed class TutorialPlaytest : Playtest
             CheckEqual(Figure(result.textTotalCash), earned.Cash - before.Cash);
             CheckEqual(Figure(result.textExp), TotalExp(earned) - TotalExp(before));
             CheckLabelsFit();
+
+            // A player takes in the result before he leaves it, and hears what it plays meanwhile.
+            Seconds(6);
         });
         CheckLeftForGood();
     }
