@@ -89,6 +89,55 @@ public sealed class RewardScreenTests : EngineTest
         Assert.Equal(isShown ? 1 : 0, shown);
     }
 
+    [Theory]
+    [InlineData(nameof(E_LPopupDailyGift), 0, true)]
+    [InlineData(nameof(E_LPopupDailyGift), 1, false)]
+    [InlineData(nameof(E_LInviteReward), 0, true)]
+    [InlineData(nameof(E_LInviteReward), 1, false)]
+    public void AGiftOrInvitationClaimAnsweredWithSurplusQuantitiesShowsNothing(string layer, int surplus, bool isShown)
+    {
+        var pack = new Pack();
+        new GiftPopups().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var screen = Resources.Load<SceneObject>($"Layers/{layer}")!.Instantiate();
+        var shown = 0;
+        Action claim;
+        if (layer == nameof(E_LPopupDailyGift))
+        {
+            var gift = screen.Get<C_LPopupDailyGift>();
+            const int NeverClaimed = -1;
+            var quantities = Enumerable.Repeat(3, ConfigDataHelper.GetDailyGiftRewardByIndex(0, NeverClaimed).Count + surplus).ToList();
+            gift.SocketI.GetDailyGift.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { Max = NeverClaimed } });
+            gift.SocketI.ClaimDailyGift.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { QuantityReward = quantities } });
+            gift.SocketO.ShowPopupReward.AddListener(_ => shown++);
+            claim = () => gift.HandleClaimDailyGiftQuest(0, NeverClaimed);
+        }
+        else
+        {
+            var invites = screen.Get<C_LInviteReward>();
+            var cycle = ConfigDataHelper.GetAllInviteCycle()![0];
+            var quantities = Enumerable.Repeat(3, cycle.Rewards!.Count + surplus).ToList();
+            invites.SocketI.ClaimInviteCycle.Register(_ => new() { ReturnCode = ReturnCode.OK, Data = new() { QuantityReward = quantities } });
+            invites.SocketO.ShowPopupReward.AddListener(_ => shown++);
+            claim = () => invites.HandleClaimInvite(cycle.Id);
+        }
+
+        Frames();
+        claim();
+        Frames();
+        Assert.Equal(isShown ? 1 : 0, shown);
+
+        void Frames()
+        {
+            for (var frame = 0; frame < 10; frame++)
+            {
+                InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
+                Step();
+            }
+        }
+    }
+
     [Fact]
     public void AMissingChestListIsAskedForAFewTimesWithPauses()
     {

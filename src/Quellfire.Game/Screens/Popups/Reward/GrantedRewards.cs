@@ -8,4 +8,7 @@ public static class GrantedRewards
         rewards is null || quantities is null
             ? null
             : [.. rewards.Select((item, i) => new RewardItem(item) { Quantity = i < quantities.Count ? quantities[i] : item.Quantity })];
+
+    /// <summary>Whether a reply holds quantities for rewards that were never configured, which makes it a reply to another claim.</summary>
+    public static bool Overflows(this List<int>? quantities, List<RewardItem>? rewards) => quantities?.Count > (rewards?.Count ?? 0);
 }

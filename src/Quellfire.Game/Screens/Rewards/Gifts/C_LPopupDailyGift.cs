@@ -60,7 +60,14 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
 
         Request.Send(
             SocketI.ClaimDailyGift.Call,
-            granted => ShowReward(ConfigDataHelper.GetDailyGiftRewardByIndex(day, max).WithQuantities(granted?.QuantityReward)),
+            granted =>
+            {
+                var configured = ConfigDataHelper.GetDailyGiftRewardByIndex(day, max);
+                if (granted?.QuantityReward.Overflows(configured) != true)
+                {
+                    ShowReward(configured.WithQuantities(granted?.QuantityReward));
+                }
+            },
             code =>
             {
                 if (code == ReturnCode.AlreadyClaimRewards)
@@ -76,7 +83,7 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
             && ConfigDataHelper.GetListRewardNtf(gift.Index).WithQuantities(gift.QuantityReward) is { } extra)
         {
             gift.QuantityReward = null;
-            ShowReward(extra);
+            SocketO.ShowPopupReward.Publish(extra);
         }
 
         SocketO.HideThis.Publish();

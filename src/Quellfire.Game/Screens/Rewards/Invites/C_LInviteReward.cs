@@ -57,8 +57,12 @@ public sealed class C_LInviteReward : MVF_UIComponent
 
     public void HandleClaimInvite(int cycleId) => Request.Send(() => SocketI.ClaimInviteCycle.Call(new(cycleId)), granted =>
     {
-        ShowReward(ConfigDataHelper.GetInviteCycleById(cycleId)?.Rewards, granted?.QuantityReward);
-        ShowQuestInvite();
+        var configured = ConfigDataHelper.GetInviteCycleById(cycleId)?.Rewards;
+        if (granted?.QuantityReward.Overflows(configured) != true)
+        {
+            ShowReward(configured, granted?.QuantityReward);
+            ShowQuestInvite();
+        }
     });
 
     public void FreeGoldBackgroundProcessReward() =>
