@@ -5,6 +5,9 @@ public sealed class ChestPopup : AssetModule
 {
     private const float OpeningSeconds = 1.3f;
     private const float BurstAt = 0.8f;
+
+    /// <summary>At once, but within the clip's first frame: an event at its very start is never sent.</summary>
+    private const float HideBurstAt = 0.001f;
     private const float SlotPicture = 184;
     private const float OpeningPicture = 380;
 
@@ -27,6 +30,7 @@ public sealed class ChestPopup : AssetModule
         var cell = RewardCells.Card();
         cell.Object.Add(new SoundUIElement { Sound = new(SoundType.Effect, Sounds.Coin) });
 
+        stage.Object.Add(new OpenChestAnimEvent { myReward = burst.Object });
         var chests = popup.Root.Add(new C_LPopupChest
         {
             btn_Close = popup.Close.OnKey(Key.Escape),
@@ -101,7 +105,8 @@ public sealed class ChestPopup : AssetModule
         .Turn(
             $"{type}Studio/{ChestModel.Body}/{ChestModel.Lid}",
             (0, 0, 0, 0), (BurstAt, 0, 0, 0, Ease.Linear), (1.15f, -95, 0, 0, Ease.OutBack))
-        .Active("Burst", (0, false), (BurstAt, true)).Active("Collect", (0, false), (OpeningSeconds, true));
+        .Event(HideBurstAt, nameof(OpenChestAnimEvent.Close)).Event(BurstAt, nameof(OpenChestAnimEvent.Open))
+        .Active("Collect", (0, false), (OpeningSeconds, true));
 
     /// <summary>Each clip is a state that the trigger of its name leads to.</summary>
     private static AnimatorController Triggered(string name, params AnimationClip[] clips) =>
