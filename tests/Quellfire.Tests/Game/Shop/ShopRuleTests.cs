@@ -1,3 +1,4 @@
+using Quellfire.Assets;
 using Quellfire.Game;
 
 namespace Quellfire.Tests;
@@ -57,5 +58,33 @@ public sealed class ShopRuleTests : EngineTest
             ticker.LoadText();
             Assert.Equal(expected, ticker.gameNewFeed.Text);
         }
+    }
+
+    [Fact]
+    public void AFullLastPageOfTheBackpackIsFollowedByAnEmptyOne()
+    {
+        ConfigDataHelper.SetSharedData(GameData.Build());
+        var pack = new Pack();
+        new BackpackScreen().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var backpack = Resources.Load<SceneObject>("Layers/E_LBackpack")!.Instantiate().Get<C_LBackpack>();
+        List<WeaponInfo> owned =
+        [
+            .. ConfigDataHelper.data!.Weapons!.Where(weapon => ConfigDataHelper.IsSniperWeapon(weapon.Id) || ConfigDataHelper.IsHuntingWeapon(weapon.Id))
+                .Take(C_LBackpack.PageSize).Select(weapon => new WeaponInfo { WeaponID = weapon.Id }),
+        ];
+        Assert.Equal(C_LBackpack.PageSize, owned.Count);
+        backpack.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { WeaponInfos = owned } });
+        backpack.SocketI.GetProfile.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() });
+        Step();
+        backpack.weaponTgl.IsOn = true;
+        int Shown() => backpack.BackpackItems.Count(cell => cell.Object.Active);
+        Assert.Equal(C_LBackpack.PageSize, Shown());
+
+        backpack.nextBtn.Clicked.Invoke();
+        Assert.Equal(0, Shown());
+        backpack.preBtn.Clicked.Invoke();
+        Assert.Equal(C_LBackpack.PageSize, Shown());
     }
 }
