@@ -84,12 +84,15 @@ public abstract class ModelCell<TData, TContext> : ArsenalCell<TData, TContext>
     /// <summary>The bits of the picture's depth buffer.</summary>
     protected virtual int Depth => 16;
 
+    /// <summary>Samples per pixel of the picture: a weapon's is not smoothed.</summary>
+    protected virtual int AntiAliasing => 1;
+
     protected override void OnStart()
     {
         base.OnStart();
         var height = Config.GetRenderTextureSizeInWeaponScrollView() / 2;
         var width = isWide ? 2 * height : height;
-        renderTexture = new(width, height, Depth) { AntiAliasing = Config.GetAntiAliasing() };
+        renderTexture = new(width, height, Depth) { AntiAliasing = AntiAliasing };
         iconRender.Texture = cameraRender.Target = renderTexture;
     }
 

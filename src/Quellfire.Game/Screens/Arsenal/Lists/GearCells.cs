@@ -18,6 +18,8 @@ public abstract class GearCell<TData> : ModelCell<TData, GearListContext>
     /// <summary>A small model in a list needs only half the depth that the quality allows.</summary>
     protected override int Depth => Config.GetRenderTextureDepth() / 2;
 
+    protected override int AntiAliasing => Config.GetAntiAliasing();
+
     public override void SetContext(GearListContext context)
     {
         base.SetContext(context);
