@@ -13,14 +13,21 @@ public static class RewardedVideo
 {
     /// <summary>Logs the click and shows a video. When none is at hand it asks for one, says so if it has a popup, and is false.</summary>
     /// <param name="claim">Runs on the main thread once the video has been watched, unless the screen has closed.</param>
+    /// <param name="logsOnlyShown">Whether the click counts only when a video is shown.</param>
     public static bool WatchVideo(
         this Component screen,
         Action claim,
         TED_VoidMessage<string>? showPopupOk = null,
-        string clickEvent = QuellfireAnalytics.EventName.AdClick)
+        string clickEvent = QuellfireAnalytics.EventName.AdClick,
+        bool logsOnlyShown = false)
     {
-        QuellfireAnalytics.Instance?.LogEvent(clickEvent);
-        if (AdmobManager.Instance is { } adverts && adverts.RewardVideoIsLoaded())
+        var isReady = AdmobManager.Instance?.RewardVideoIsLoaded() == true;
+        if (isReady || !logsOnlyShown)
+        {
+            QuellfireAnalytics.Instance?.LogEvent(clickEvent);
+        }
+
+        if (isReady && AdmobManager.Instance is { } adverts)
         {
             adverts.ShowRewardVideo(() => screen.OnMainThread(claim));
             return true;

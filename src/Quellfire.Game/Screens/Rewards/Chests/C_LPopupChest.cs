@@ -149,7 +149,7 @@ public sealed class C_LPopupChest : C_LPopupReward
     {
         if (GetChestResponseData?.Chests?.ElementAtOrDefault(slot) is { Id: var id })
         {
-            this.WatchVideo(() => OpenChest(new(id)), SocketO.ShowPopupOk);
+            this.WatchVideo(() => OpenChest(new(id)), SocketO.ShowPopupOk, logsOnlyShown: true);
         }
     }
 

@@ -82,7 +82,7 @@ public sealed class C_LInviteReward : MVF_UIComponent
     private void HandleCloseButtonClick() => SocketO.HideThis.Publish();
 
     private void CrateClicked() =>
-        this.WatchVideo(FreeGoldBackgroundProcessReward, SocketO.ShowPopupOk, QuellfireAnalytics.EventName.MainFreeGold);
+        this.WatchVideo(FreeGoldBackgroundProcessReward, SocketO.ShowPopupOk, QuellfireAnalytics.EventName.MainFreeGold, logsOnlyShown: true);
 
     private AccountInfo? ReadAccount() => (Data = SocketI.GetAccount.Call()?.Data ?? Data)?.AccountInfo;
 
