@@ -191,8 +191,9 @@ public sealed class ResultsPlaytest : VersusPlaytest
         // than leaving it. He does so the moment a kill lands, while its marks are still to come: the result must count it.
         if (InGerman)
         {
+            // He holds his fire until then: a hunt has only so many animals, and he must leave one to give up on.
             var quitTime = Scenes.Find<UISetting>(includeInactive: true)!.QuitTime();
-            FightUntil(() => GameTime.SinceSceneLoad > quitTime + 1);
+            Until(() => GameTime.SinceSceneLoad > quitTime + 1, seconds: quitTime + 30, what: "the quit time to pass");
             var landed = KillsLanded();
             Check(FightUntil(() => KillsLanded() > landed, seconds: 120), "a kill to give up on");
             Surrender();
