@@ -111,6 +111,22 @@ public sealed class MainMenuTests : EngineTest
         Assert.Equal(greets, greeted);
     }
 
+    /// <param name="startHours">When the season's pack, which runs for 730 days, starts: hours from now.</param>
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(1, false)]
+    [InlineData((-730 * 24) - 1, false)]
+    public void TheSeasonPackIsOnTheMenuWhileItRunsAndOpensWithItsContents(int startHours, bool runs)
+    {
+        var pack = ConfigDataHelper.data!.PromotionPackConfig!.Config![0];
+        pack.TimeStart = RequestResponeHandler.UtcNow.AddHours(startHours);
+        IAPProduct? opened = null;
+        var menu = OpenMenu(listen: events => events.ShowPromotionPackage.AddListener(product => opened = product));
+        menu.PromotionBtn!.Clicked.Invoke();
+
+        Assert.Equal((runs, runs ? pack.ID : 0, runs ? 4 : 0), (menu.PromotionBtn.Object.Active, opened!.ItemID, opened.Rewards?.Count ?? 0));
+    }
+
     /// <param name="moves">A capital opens a screen and a small letter closes it: arsenal, quests, profile, and an OK popup.</param>
     [Theory]
     [InlineData("AQq", false)]
