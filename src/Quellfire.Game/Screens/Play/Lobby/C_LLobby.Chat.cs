@@ -24,7 +24,7 @@ public sealed partial class C_LLobby
         chatInput.EditEnded.AddListener(_ => SendButtonClicked());
         Hub?.GetLobbyChatList().ForEach(AddNewMessage);
         Hub?.GetLobbyChatList().Clear();
-        Links.Forward(Hub?.ChatLobbyReceiveInfo, to: AddNewMessage);
+        Links.Forward(Hub?.ChatLobbyReceiveInfo, to: OnChatLobbyReceiveInfo);
     }
 
     private void SendButtonClicked()
@@ -55,6 +55,8 @@ public sealed partial class C_LLobby
         (ChatCount, ChatTime) = (0, GameTime.Now);
         return true;
     }
+
+    private void OnChatLobbyReceiveInfo(ChatReceiveInfo line) => AddNewMessage(line);
 
     private void AddNewMessage(ChatReceiveInfo line)
     {

@@ -41,10 +41,10 @@ public sealed partial class C_LLobby : MVF_UIComponent
     {
         arsenalButton.Clicked.AddListener(ArsenalButtonClicked);
         startButton.Clicked.AddListener(StartButtonClicked);
-        questButton?.Clicked.AddListener(SocketO.ShowSoloReward.Publish);
-        OnHostChoice(ModeDropdown, option => Hub?.SetMode(option == 0 ? ModeType.SoloWithFriend : ModeType.TeamDeathMatchPVP));
+        questButton?.Clicked.AddListener(QuestButtonClicked);
+        OnHostChoice(ModeDropdown, ModeDropdownChanged);
         OnHostChoice(BetDropdown, BetDropdownChanged);
-        OnHostChoice(WeaponDropdown, option => Hub?.SetWeapon(option));
+        OnHostChoice(WeaponDropdown, WeaponDropdownChanged);
         foreach (var place in PlayerInLobbys)
         {
             Links.Forward(place.ShowFriendList, to: ShowFriendList);
@@ -115,6 +115,11 @@ public sealed partial class C_LLobby : MVF_UIComponent
         }
     });
 
+    private static void ModeDropdownChanged(int modeIndex) =>
+        Hub?.SetMode(modeIndex == 0 ? ModeType.SoloWithFriend : ModeType.TeamDeathMatchPVP);
+
+    private static void WeaponDropdownChanged(int weaponIndex) => Hub?.SetWeapon(weaponIndex);
+
     private void BetDropdownChanged(int betIndex)
     {
         if (!int.TryParse(ConfigDataHelper.GetSoloConfig()?.BetRange?.ElementAtOrDefault(betIndex), CultureInfo.InvariantCulture, out var bet))
@@ -157,11 +162,18 @@ public sealed partial class C_LLobby : MVF_UIComponent
             }
         }
 
+        StartHandle();
+    }
+
+    private void StartHandle()
+    {
         if (Party.ValidateStart(MyPlayerData, SocketO.ShowPopupOk))
         {
             Hub?.SendFindMatchRequest();
         }
     }
+
+    private void QuestButtonClicked() => SocketO.ShowSoloReward.Publish();
 
     private void StartAlone()
     {

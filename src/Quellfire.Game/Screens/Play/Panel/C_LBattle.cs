@@ -77,7 +77,7 @@ public sealed partial class C_LBattle : MVF_UIComponent
 
         startButton?.Clicked.AddListener(HandleStartClick);
         campaignButton?.Clicked.AddListener(HandleCampaignClick);
-        pvpButton?.Clicked.AddListener(SocketO.ShowSelectMap.Publish);
+        pvpButton?.Clicked.AddListener(HandlePvPClick);
         if (showProfile)
         {
             ShowProfile();
@@ -86,8 +86,10 @@ public sealed partial class C_LBattle : MVF_UIComponent
         pvpModeItem?.LinkTo(SocketI, SocketO, Links);
         Links.Forward(pvpModeItem?.SocketO_ShowCampaignInfo, to: SocketO.ShowCampaignInfo);
         Links.Forward(pvpModeItem?.SocketO_ShowBeachheadInfo, to: SocketO.ShowBeachheadInfo);
-        ConnectSwitch(toggleSniper, ModeType.Campaign);
-        ConnectSwitch(toggleBeachHead, ModeType.BeachHead);
+        toggleSniper.Changed.AddListener(OnToggleSniperChanged);
+        toggleSniper.IsOn |= Player.ModeType == ModeType.Campaign;
+        toggleBeachHead.Changed.AddListener(OnToggleBeachHeadChanged);
+        toggleBeachHead.IsOn |= Player.ModeType == ModeType.BeachHead;
     }
 
     private static void LeaveLobby()
@@ -96,18 +98,20 @@ public sealed partial class C_LBattle : MVF_UIComponent
         SignalRManager.Instance?.LobbyInfoChange.Publish();
     }
 
-    private void ConnectSwitch(Toggle tab, ModeType list)
+    private void OnToggleSniperChanged(bool isOn) => ShowList(isOn, ModeType.Campaign);
+
+    private void OnToggleBeachHeadChanged(bool isOn) => ShowList(isOn, ModeType.BeachHead);
+
+    private void ShowList(bool isOn, ModeType list)
     {
-        tab.Changed.AddListener(isOn =>
+        if (isOn)
         {
-            if (isOn)
-            {
-                Player.MenuMode = list;
-                InitPVEMode2();
-            }
-        });
-        tab.IsOn |= Player.ModeType == list;
+            Player.MenuMode = list;
+            InitPVEMode2();
+        }
     }
+
+    private void HandlePvPClick() => SocketO.ShowSelectMap.Publish();
 
     private void ShowPlayMode() => this.OnMainThread(() =>
     {

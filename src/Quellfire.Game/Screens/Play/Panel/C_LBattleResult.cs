@@ -30,10 +30,12 @@ public sealed class C_LBattleResult : MVF_UIComponent
     public override void OnComponentCreate()
     {
         mainmenuBtn.Clicked.AddListener(MainMenuClicked);
-        rematchBtn.Clicked.AddListener(SocketO.ReMatch.Call);
+        rematchBtn.Clicked.AddListener(ReMatchClicked);
     }
 
     public void HideThis() => SocketO.HideThis.Publish();
+
+    private void ReMatchClicked() => SocketO.ReMatch.Call();
 
     private void MainMenuClicked()
     {

@@ -66,11 +66,11 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
         startButton?.Clicked.AddListener(StartButtonClicked);
         pvpButton?.Clicked.AddListener(PVPButtonClicked);
         pvpButton2?.Clicked.AddListener(PVPButtonClicked);
-        addBtn?.Clicked.AddListener(SocketO.ShowFriend.Publish);
+        addBtn?.Clicked.AddListener(AddBtnClicked);
         lobbyBtn?.Clicked.AddListener(SocketO.ShowLobby.Publish);
         userBtn?.Clicked.AddListener(UserBtnClicked);
-        leaveBtn?.Clicked.AddListener(() => SocketO.Confirm(PopupContent.LeaveLobby, LeaveLobby));
-        autoMatchingToggle?.Changed.AddListener(Config.SetToggleAutoMatching);
+        leaveBtn?.Clicked.AddListener(LeaveBtnClicked);
+        autoMatchingToggle?.Changed.AddListener(AutoMatchingChanged);
         Links.Forward(SignalRManager.Instance?.LobbyInfoChange, to: OnLobbyInfoChange);
     }
 
@@ -122,6 +122,12 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
         number?.Text = isHost ? "1" : "2";
         plate?.Color = colorIndexs[isHost ? 0 : 1];
     }
+
+    private static void AutoMatchingChanged(bool isOn) => Config.SetToggleAutoMatching(isOn);
+
+    private void AddBtnClicked() => SocketO.ShowFriend.Publish();
+
+    private void LeaveBtnClicked() => SocketO.Confirm(PopupContent.LeaveLobby, LeaveLobby);
 
     private void UserBtnClicked()
     {

@@ -39,21 +39,22 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
     public override void OnComponentAwake()
     {
         playButton?.Clicked.AddListener(PlayButtonClicked);
-        hideInfoButton?.Clicked.AddListener(() => rightPanel.Active = false);
+        hideInfoButton?.Clicked.AddListener(HideButtonClicked);
     }
 
     public override void SocketLink()
     {
         SocketO.LayerCreate.Register(OnLayerCreate);
         SocketO.LayerDestroy.Register(OnLayerDestroy);
-        SocketO.SelectCampaign.Register((shown, isUnlock) => Show(MissionFacts.Of(shown), isUnlock));
-        SocketO.SelectBeachHead.Register((shown, isUnlock) => Show(MissionFacts.Of(shown), isUnlock));
-        SocketO.SelectHunting.Register((shown, isUnlock) => Show(MissionFacts.Of(shown), isUnlock));
-        SocketO.ShowCampaignInfo.Register((shown, _, isUnlock) => Show(shown is null ? null : MissionFacts.Of(shown), isUnlock));
-        SocketO.ShowBeachheadInfo.Register((shown, _, isUnlock) => Show(shown is null ? null : MissionFacts.Of(shown), isUnlock));
-        SocketO.ShowHuntingInfo.Register((shown, _, isUnlock) =>
-            (mission, modeUnlock) = (shown is null ? null : MissionFacts.Of(shown), isUnlock));
+        SocketO.SelectCampaign.Register(OnSelectCampaign);
+        SocketO.SelectBeachHead.Register(OnSelectBeachHead);
+        SocketO.SelectHunting.Register(OnSelectHunting);
+        SocketO.ShowCampaignInfo.Register(OnShowCampaignInfo);
+        SocketO.ShowBeachheadInfo.Register(OnShowBeachheadInfo);
+        SocketO.ShowHuntingInfo.Register(OnShowHuntingInfo);
     }
+
+    public void HideButtonClicked() => rightPanel.Active = false;
 
     public void PlayButtonClicked()
     {
@@ -100,6 +101,22 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
         Player.ChooseRegionAndPVM(region?.ID ?? Player.RegionId, score);
         Player.CurrentHuntingScore = score;
     }
+
+    private void OnSelectCampaign(CampaignConfig shown, bool isUnlock) => Show(MissionFacts.Of(shown), isUnlock);
+
+    private void OnSelectBeachHead(ModeBeachHeadConfig shown, bool isUnlock) => Show(MissionFacts.Of(shown), isUnlock);
+
+    private void OnSelectHunting(ModeHuntingConfig shown, bool isUnlock) => Show(MissionFacts.Of(shown), isUnlock);
+
+    private void OnShowCampaignInfo(CampaignConfig? shown, int index, bool isUnlock) =>
+        Show(shown is null ? null : MissionFacts.Of(shown), isUnlock);
+
+    private void OnShowBeachheadInfo(ModeBeachHeadConfig? shown, int index, bool isUnlock) =>
+        Show(shown is null ? null : MissionFacts.Of(shown), isUnlock);
+
+    /// <summary>Keeps the stage without showing it.</summary>
+    private void OnShowHuntingInfo(ModeHuntingConfig? shown, int index, bool isUnlock) =>
+        (mission, modeUnlock) = (shown is null ? null : MissionFacts.Of(shown), isUnlock);
 
     private void Show(MissionFacts? shown, bool isUnlock)
     {

@@ -38,15 +38,15 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
             Links.Answer(session.ConditionRejoinRoom, from: () => false);
         }
 
-        CloseButton.Clicked.AddListener(SocketO.HideThis.Publish);
-        OnFriendPress(AddFriendButton, player => AddFriend(player, FriendType.Pending));
-        OnFriendPress(AceptButton, player => AddFriend(player, FriendType.Acept));
-        OnFriendPress(CancelButton, UnfriendAction);
-        OnFriendPress(UnFriendButton, player => Confirm(UITextContent.UnfriendConfirm, player, () => UnfriendAction(player)));
-        OnLastPress(ProfileButton, player => SocketO.ShowOtherProfile.Publish(IsMe ? "" : player.AccountId ?? ""));
-        OnLastPress(ChatButton, HandleChatButtonClick);
-        OnLastPress(InviteToLobbyButton, HandleInviteToLobbyButtonClick);
-        OnLastPress(KickButton, player => Confirm(PopupContent.ConfirmKick, player, () => Hub?.KickPlayer(player.AccountId ?? "")));
+        CloseButton.Clicked.AddListener(HandleCloseButtonClick);
+        AddFriendButton.Clicked.AddListener(HandleAddFriendButtonClick);
+        AceptButton.Clicked.AddListener(HandleAceptButtonClick);
+        CancelButton.Clicked.AddListener(HandleCancelButtonClick);
+        UnFriendButton.Clicked.AddListener(HandleUnFriendButtonClick);
+        ProfileButton.Clicked.AddListener(HandleOtherProfileButtonClick);
+        ChatButton.Clicked.AddListener(() => ThenClose(HandleChatButtonClick));
+        InviteToLobbyButton.Clicked.AddListener(() => ThenClose(HandleInviteToLobbyButtonClick));
+        KickButton.Clicked.AddListener(HandleKickButtonClick);
         PlayWithFriendButton.Clicked.AddListener(HandlePlayWithFriendButtonClick);
         SoloWithFriendButton.Clicked.AddListener(HandleSoloWithFriendButtonClick);
     }
@@ -93,10 +93,30 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
         KickButton.SetActive(isAround && Party.IsLeader && Hub?.IsMember(player.AccountId) == true);
     }
 
+    private static bool FeatureActive() => ConfigDataHelper.GetFeatureConfig() is { E_LFriend: true };
+
+    private void HandleCloseButtonClick() => SocketO.HideThis.Publish();
+
+    private void HandleAddFriendButtonClick() => WithFriends(AddFriendButton, player => AddFriend(player, FriendType.Pending));
+
+    private void HandleAceptButtonClick() => WithFriends(AceptButton, player => AddFriend(player, FriendType.Acept));
+
+    private void HandleCancelButtonClick() => WithFriends(CancelButton, UnfriendAction);
+
+    private void HandleUnFriendButtonClick() =>
+        WithFriends(UnFriendButton, player => Confirm(UITextContent.UnfriendConfirm, player, () => UnfriendAction(player)));
+
+    private void HandleOtherProfileButtonClick() =>
+        ThenClose(player => SocketO.ShowOtherProfile.Publish(IsMe ? "" : player.AccountId ?? ""));
+
+    private void HandleKickButtonClick() => ThenClose(player => Confirm(PopupContent.ConfirmKick, player, () => KickAction(player)));
+
+    private void KickAction(PlayerInfoLeaderboard player) => Hub?.KickPlayer(player.AccountId ?? "");
+
     /// <summary>For an action that the friends feature has to be on for.</summary>
-    private void OnFriendPress(Button button, Action<PlayerInfoLeaderboard> act) => button.Clicked.AddListener(() =>
+    private void WithFriends(Button button, Action<PlayerInfoLeaderboard> act)
     {
-        if (ConfigDataHelper.GetFeatureConfig() is not { E_LFriend: true })
+        if (!FeatureActive())
         {
             SayComingSoon(button);
         }
@@ -104,10 +124,10 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
         {
             act(player);
         }
-    });
+    }
 
     /// <summary>For an action after which the menu closes.</summary>
-    private void OnLastPress(Button button, Action<PlayerInfoLeaderboard> act) => button.Clicked.AddListener(() =>
+    private void ThenClose(Action<PlayerInfoLeaderboard> act)
     {
         if (playerInfo is { } player)
         {
@@ -115,5 +135,5 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
         }
 
         SocketO.HideThis.Publish();
-    });
+    }
 }
