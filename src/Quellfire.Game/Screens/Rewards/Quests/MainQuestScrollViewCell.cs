@@ -195,6 +195,17 @@ public sealed class DailyQuestScrollViewCell : MainQuestScrollViewCell
     protected override void ShowQuest(QuestPlayer held, Quest quest, QuestInfo info, QuestAttribute attribute)
     {
         base.ShowQuest(held, quest, info, attribute);
+
+        // A daily quest's bar measures against its first figure; one of 0 leaves the bar as the standing draws it.
+        if (!held.Done && attribute.Parameters is [> 0 and var first, ..])
+        {
+            fill = (float)held.Progress / first;
+        }
+        else if (held.Done)
+        {
+            fill = 1;
+        }
+
         SkipEntrance();
         (DoneObj.Active, ProgressObj.Active) = (held.AlreadyClaimRewards, !held.AlreadyClaimRewards);
         ClaimBtn.SetActive(isClaim);
