@@ -51,4 +51,16 @@ public sealed class StockTests : EngineTest
 
         Assert.Equal(met ? [] : [2], new Recommendation([2]).Unmet(stock).Select(cell => cell.ID));
     }
+
+    [Fact]
+    public void AWithdrawnWeaponIsRecommendedInVainUnlessSomethingOfItsKindIsEquipped()
+    {
+        weapons[1].Active = false;
+        var wanted = new Recommendation([2]);
+
+        Assert.Throws<InvalidOperationException>(() => wanted.Unmet(stock));
+
+        stock.AccountInfo!.WeaponInfos!.Add(new() { WeaponID = 1, WeaponState = WeaponState.Equipped });
+        Assert.Empty(wanted.Unmet(stock));
+    }
 }

@@ -107,7 +107,17 @@ public sealed class C_LPopupRecommended : MVF_UIComponent
 
     private void Show(Recommendation wanted, bool forcePlay)
     {
-        var cells = wanted.Unmet(stock);
+        List<ItemCellDto> cells;
+        try
+        {
+            cells = wanted.Unmet(stock);
+        }
+        catch (InvalidOperationException fault)
+        {
+            Log.Error(fault.Message);
+            cells = [];
+        }
+
         ItemScrollViewBG.Active = cells.Count > 0;
         ItemScrollView.UpdateData(cells, contextItem);
         ItemScrollView.UpdateSelection(0);
