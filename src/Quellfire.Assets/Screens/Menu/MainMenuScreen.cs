@@ -90,15 +90,14 @@ public sealed class MainMenuScreen : AssetModule
         var card = column.Box("Offer").Height(OfferHeight).AsListRow().Colored(Palette.Panel).Outlined(Palette.Line).Hidden();
         var picture = card.Box("Picture").Sized(Space.Row);
         picture.Glow(Palette.Gold);
-        // Beside the promotion's tile the card is narrow: the time left takes a second line rather than be cut short.
-        var lines = card.Column(0, Align.Left).Grow();
+        var lines = card.Column(0, Align.Left);
         var cell = card.Object.Add(new OfferScrollViewCell
         {
             button = card.Clickable(),
             chestPicture = picture.Icon(Icons.Chest, Space.Button, Palette.Bronze).Object,
             goldPicture = picture.Icon(Icons.GoldBars, Space.Button, Palette.Gold).Object,
             title = lines.Strong(),
-            timeLeft = lines.IconLabel(Icons.Clock, size: TextSize.Small).Colored(Palette.Gold).Wrapping(),
+            timeLeft = lines.IconLabel(Icons.Clock).Colored(Palette.Gold),
         });
         return card.Object.Add(new OfferScrollView { cell = cell });
     }
