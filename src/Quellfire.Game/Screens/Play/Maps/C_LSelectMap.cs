@@ -92,7 +92,8 @@ public sealed class C_LSelectMap : PvpStartScreen
     {
         var (levelLock, adminLock) = (Player.AccountLevel < mode.LevelRequire, !mode.Enable || Party.InLobby);
         cell.myToggle.IsOn = mode.ModeType == Player.PvPModeType;
-        cell.myToggle.Interactable = mode.Enable && !levelLock;
+        // A press on a mode that the lobby holds only explains why; switching its toggle on would show it chosen when it is not.
+        cell.myToggle.Interactable = mode.Enable && !levelLock && (cell.myToggle.IsOn || !adminLock);
         var (name, description) = (mode.Name.GetTerm(), PlayTexts.LevelRequired(mode.LevelRequire));
         cell.SetModeInfo(name, description, levelLock, mode.LevelRequire, adminLock, mode.ModeType, "", mode.Energy);
         cell.LinkTo(SocketI, SocketO, Links);
