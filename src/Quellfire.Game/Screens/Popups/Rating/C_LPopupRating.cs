@@ -29,8 +29,8 @@ public sealed class C_LPopupRating : MVF_UIComponent
 
     public override void OnComponentCreate()
     {
-        btn_Close.Clicked.AddListener(Dismiss);
-        btn_Later.Clicked.AddListener(Dismiss);
+        btn_Close.Clicked.AddListener(CancelButtonClicked);
+        btn_Later.Clicked.AddListener(LaterButtonClicked);
         btn_Rate.Clicked.AddListener(RateButtonClicked);
         txtContent.Text = string.Format(question.GetTerm(), App.ProductName);
     }
@@ -44,6 +44,10 @@ public sealed class C_LPopupRating : MVF_UIComponent
 
         Dismiss();
     }
+
+    private void LaterButtonClicked() => Dismiss();
+
+    private void CancelButtonClicked() => Dismiss();
 
     private void Dismiss()
     {

@@ -102,6 +102,9 @@ public sealed class C_LPopupChest : C_LPopupReward
         unpacking = StartRoutine(InitRewardAsync(rewards));
     }
 
+    /// <summary>A count-down has run out: the chest may be ready.</summary>
+    private void ShowFreeCrateNtf() => GetChest();
+
     private void GetChest() => this.ReadPatiently(Request.Quietly, SocketI.GetChest.Call, OnGetChestSuccess);
 
     private bool OnGetChestSuccess(HttpResponse<GetChestResponseData>? reply)
@@ -132,7 +135,7 @@ public sealed class C_LPopupChest : C_LPopupReward
         {
             chests[slot].SetTrigger(Lock);
             countDowns.Add(StartRoutine(
-                ConfigDataHelper.CountDownCrate(nextTime, countDownTxts[slot], countDownImgs[slot], GetChest, totalTime, false)));
+                ConfigDataHelper.CountDownCrate(nextTime, countDownTxts[slot], countDownImgs[slot], ShowFreeCrateNtf, totalTime, false)));
         }
         else if (AdmobManager.Instance?.RewardVideoIsLoaded() == true)
         {

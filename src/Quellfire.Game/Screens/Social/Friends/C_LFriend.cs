@@ -60,10 +60,10 @@ public sealed class C_LFriend : SocialScreen
 
     public override void OnComponentCreate()
     {
-        context.OnViewProfile = SocketO.ShowPopupListButton.Publish;
-        context.OnAddFriend = request => Change(() => SocketI.AddFriend.Call(request), request.FriendID, MessageType.AddFriend);
-        context.OnUnFriend = request => Change(() => SocketI.UnFriend.Call(request), request.FriendID, MessageType.UnFriend);
-        context.OnInviteFriend = AddFriendDuo;
+        context.OnViewProfile = HandleViewProfile;
+        context.OnAddFriend = HandleAddFriend;
+        context.OnUnFriend = HandleUnFriend;
+        context.OnInviteFriend = HandleInviteFriend;
         ConnectFacebookBtn?.Clicked.AddListener(ConnectFacebok);
         InviteBtn?.Clicked.AddListener(SocketO.ShowInviteReward.Publish);
         SearchBtn.Clicked.AddListener(SearchClicked);
@@ -131,6 +131,16 @@ public sealed class C_LFriend : SocialScreen
             ShowRows(LeaderBoardCellDto.RowsOf(players), fromTheTop);
         }
     }
+
+    private void HandleViewProfile(PlayerInfoLeaderboard player, Vector3 position) => SocketO.ShowPopupListButton.Publish(player, position);
+
+    private void HandleAddFriend(AddFriendRequestData request) =>
+        Change(() => SocketI.AddFriend.Call(request), request.FriendID, MessageType.AddFriend);
+
+    private void HandleUnFriend(UnFriendRequestData request) =>
+        Change(() => SocketI.UnFriend.Call(request), request.FriendID, MessageType.UnFriend);
+
+    private void HandleInviteFriend(AddFriendRequestData request) => AddFriendDuo(request);
 
     private void SearchClicked()
     {

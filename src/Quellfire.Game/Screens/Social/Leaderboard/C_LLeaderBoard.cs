@@ -43,7 +43,7 @@ public sealed class C_LLeaderBoard : SocialScreen
 
     public override void OnComponentCreate()
     {
-        context.OnViewProfile = SocketO.ShowPopupListButton.Publish;
+        context.OnViewProfile = HandleViewProfile;
         FacebookBtn?.Clicked.AddListener(ConnectFacebok);
         OnChosen(WorldBtn, ShowWorldLeaderBoard);
         OnChosen(ContryBtn, ShowContryLeaderBoard);
@@ -110,10 +110,17 @@ public sealed class C_LLeaderBoard : SocialScreen
         if ((board.PlayerInfo ?? OwnRow()) is { } me)
         {
             var listedAt = board.PlayerInfo is null ? Unranked : players.FindIndex(player => player.DisplayName == me.DisplayName);
-            MyPlayer.UpdateData(RowOf(me, listedAt == Unranked ? me.Rank : listedAt, isWorld));
-            shownRegion = me.CountryName;
+            ShowMyPlayer(me, listedAt == Unranked ? me.Rank : listedAt, isWorld);
         }
     }
+
+    private void ShowMyPlayer(PlayerInfoLeaderboard me, int place, bool isWorld)
+    {
+        MyPlayer.UpdateData(RowOf(me, place, isWorld));
+        shownRegion = me.CountryName;
+    }
+
+    private void HandleViewProfile(PlayerInfoLeaderboard player, Vector3 position) => SocketO.ShowPopupListButton.Publish(player, position);
 
     private static LeaderBoardCellDto RowOf(PlayerInfoLeaderboard player, int place, bool isWorld) =>
         LeaderBoardCellDto.RowsOf([player])[0] with

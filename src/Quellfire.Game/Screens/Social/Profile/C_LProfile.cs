@@ -108,7 +108,7 @@ public sealed class C_LProfile : MVF_UIComponent
 
         if (!IsOwn)
         {
-            Request.Send(() => SocketI.GetOtherProfile.Call(new(accountId)), ShowOther);
+            HandleGetOtherProfile(accountId);
         }
         else if (SocketI.GetAccount.Call()?.Data is { AccountInfo: { } account } data)
         {
@@ -116,7 +116,10 @@ public sealed class C_LProfile : MVF_UIComponent
         }
     }
 
-    private void ShowOther(GetOtherProfileResponseData? other)
+    private void HandleGetOtherProfile(string accountId) =>
+        Request.Send(() => SocketI.GetOtherProfile.Call(new(accountId)), OnGetOtherProfileSuccess);
+
+    private void OnGetOtherProfileSuccess(GetOtherProfileResponseData? other)
     {
         if (other is null || IsOwn)
         {
