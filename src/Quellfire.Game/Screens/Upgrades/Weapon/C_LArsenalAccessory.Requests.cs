@@ -7,7 +7,9 @@ public sealed partial class C_LArsenalAccessory
 {
     private const float ResultSeconds = 2;
 
-    /// <summary>How many levels ahead of its last drawing the model goes, which previews the step after the one just bought.</summary>
+    /// <summary>
+    /// How many levels ahead of its last drawing the model goes, which previews the step after the one just bought or unlocked.
+    /// </summary>
     private const int LevelsAhead = 2;
 
     public SceneObject? effectUpgradeParticle;
@@ -34,7 +36,7 @@ public sealed partial class C_LArsenalAccessory
         }
     }
 
-    private void OnUpgradeWeaponSuccess() => StartResultEffect(LevelsAhead, reloadsAfter: true);
+    private void OnUpgradeWeaponSuccess() => StartResultEffect(reloadsAfter: true);
 
     /// <summary>Ends or shortens a wait; for <see cref="AccessoryType.Full"/>, buys every step that is left.</summary>
     private void HandleUnlockUpgradeWeapon(AccessoryType part, bool byVideo)
@@ -145,22 +147,21 @@ public sealed partial class C_LArsenalAccessory
         }
 
         Reload(initAccessory: part == AccessoryType.Full);
-        StartResultEffect(levelsAhead: 1, reloadsAfter: false);
+        StartResultEffect(reloadsAfter: false);
     }
 
-    private void StartResultEffect(int levelsAhead, bool reloadsAfter)
+    private void StartResultEffect(bool reloadsAfter)
     {
         resultEffect?.Stop();
-        resultEffect = StartRoutine(ShowEffect(levelsAhead, reloadsAfter));
+        resultEffect = StartRoutine(ShowEffect(reloadsAfter));
     }
 
-    private IEnumerator ShowEffect(int levelsAhead, bool reloadsAfter)
+    private IEnumerator ShowEffect(bool reloadsAfter)
     {
         isEffectRunning = true;
         PlayResult(isSuccess: true);
         ShowPanels();
-        yield return arsenalWeaponInfo.ViewAccessoryCurrentLevel(
-            accessoryType, levelsAhead, upgradeScope: reloadsAfter && accessoryType == AccessoryType.Scope);
+        yield return arsenalWeaponInfo.ViewAccessoryCurrentLevel(accessoryType, LevelsAhead, upgradeScope: accessoryType == AccessoryType.Scope);
         yield return Wait.Seconds(ResultSeconds);
         if (reloadsAfter)
         {
