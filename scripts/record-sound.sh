@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Plays a playtest in real time through a virtual sound device, records the device, and prints the level of each stretch:
-# from each step or picture of the first player to the next. Usage: scripts/record-sound.sh PLAYTEST [FOLDER]
+# from each step or picture of the first player to the next. Usage: scripts/record-sound.sh PLAYTEST [FOLDER [OPTION...]]
 set -euo pipefail
 cd "$(dirname "$0")/.."
 playtest=${1:?which playtest}
@@ -33,7 +33,7 @@ recorder=$!
 until (($(stat -c %s "$raw") >= 44100 * 8 / 2)); do kill -0 $recorder || exit 1; sleep 0.1; done
 started=$(awk -v now="$(date +%s.%N)" -v bytes="$(stat -c %s "$raw")" 'BEGIN { printf "%.3f", now - bytes / (44100 * 8) }')
 status=0
-./playtest.sh "$playtest" --speakers --record "$folder" || status=$?
+./playtest.sh "$playtest" --speakers --record "$folder" "${@:3}" || status=$?
 sleep 1
 kill $recorder
 wait $recorder 2>/dev/null || true

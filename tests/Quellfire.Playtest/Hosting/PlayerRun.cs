@@ -13,6 +13,9 @@ internal sealed class PlayerRun
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
+    /// <summary>How far the frames may fall behind real time and make it up.</summary>
+    private static readonly TimeSpan MostLag = TimeSpan.FromSeconds(0.1);
+
     private readonly SteppedClock clock;
     private readonly TrafficLedger ledger;
 
@@ -50,6 +53,7 @@ internal sealed class PlayerRun
     private SoundRecorder? Recorder { get; set; }
 
     /// <summary>With <see cref="RunOptions.Speakers"/>, the first player's sound goes to the system's device as the frames are played.</summary>
+    /// <remarks>None of its own when the window plays the sound.</remarks>
     private SoundDevice? Speakers { get; set; }
 
     /// <summary>While set, it runs the frames and times them.</summary>
@@ -169,17 +173,19 @@ internal sealed class PlayerRun
         Window = Assignment.Options.Window ? new PlaytestWindow(playtest.TakesRealInput) : null;
         if (Assignment.Options.Speakers && Assignment.Player == 0)
         {
-            Speakers = SoundDevice.Open() ?? throw new PlaytestFailure("There is no sound device to play through.");
+            // A window that takes the player's input plays through the device already.
+            Speakers = Window is not null && playtest.TakesRealInput ? null
+                : SoundDevice.Open() ?? throw new PlaytestFailure("There is no sound device to play through.");
             heard.Start();
         }
 
         // With the speakers on, the first player is the one heard, and the others keep nothing.
-        if (Assignment.Options.RecordFolder is { } folder && (Speakers is not null || !Assignment.Options.Speakers))
+        if (Assignment.Options.RecordFolder is { } folder && (heard.IsRunning || !Assignment.Options.Speakers))
         {
             var path = Path.Combine(Directory.CreateDirectory(folder).FullName, $"{Assignment.Playtest} {Assignment.PlayerName}");
 
             // The device takes the mix as it plays; a recorder beside it would take away half of every sound.
-            Recorder = Speakers is null ? new SoundRecorder(path + ".wav") : null;
+            Recorder = heard.IsRunning ? null : new SoundRecorder(path + ".wav");
             marks = new StreamWriter(path + ".marks", append: Assignment.ShotsTaken > 0) { AutoFlush = true };
         }
 
@@ -189,15 +195,21 @@ internal sealed class PlayerRun
     /// <summary>Holds the frames back to real time while the speakers play them.</summary>
     private void KeepPace(TimeSpan length)
     {
-        if (Speakers is null)
+        if (!heard.IsRunning)
         {
             return;
         }
 
         played += length;
-        if (played - heard.Elapsed is { Ticks: > 0 } early)
+        var early = played - heard.Elapsed;
+        if (early > TimeSpan.Zero)
         {
             Thread.Sleep(early);
+        }
+        else if (early < -MostLag)
+        {
+            // Time spent outside the frames is let go: the game does not rush to catch up, which would crowd its sounds.
+            played = heard.Elapsed;
         }
     }
 
