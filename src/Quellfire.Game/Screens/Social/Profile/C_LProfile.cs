@@ -233,7 +233,7 @@ public sealed class C_LProfile : MVF_UIComponent
 
     private void CountCover(E_MVF_UI_Layer layer, int change)
     {
-        if (layer is E_LArsenalAccessory or E_LArsenalShield or E_LShopCash)
+        if (layer is E_LArsenalAccessory or E_LShopCash)
         {
             layerStack = Math.Max(layerStack + change, 0);
             ContentObj.Active = layerStack == 0;
