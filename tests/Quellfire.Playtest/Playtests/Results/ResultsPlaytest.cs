@@ -26,6 +26,7 @@ public sealed class ResultsPlaytest : VersusPlaytest
         MissionLost();
         MissionWon();
         BeachHead();
+        BeachGivenUp();
         Hunt();
     }
 
@@ -175,6 +176,33 @@ public sealed class ResultsPlaytest : VersusPlaytest
         DismissPopups();
         CheckPaid(result, before);
         LookAt(result, "beach doubled");
+        Leave();
+    }
+
+    /// <summary>Ending a beach head early is a lost battle, but what was shot before is booked and paid.</summary>
+    private void BeachGivenUp()
+    {
+        Step("a beach given up");
+        EnterBattle(ModeType.BeachHead);
+        UntilInControl();
+        var before = Booked();
+        var quitTime = Scenes.Find<UISetting>(includeInactive: true)!.QuitTime();
+
+        // The turret earns no kill medals, so the kills are counted as they land.
+        Check(FightUntil(() => KillsLanded() >= 4 && GameTime.SinceSceneLoad > quitTime + 1, seconds: 300), "four kills, and the quit time past");
+        Surrender();
+        var result = Find<UIGameOverBeachHead>(seconds: 60);
+        Until(() => Config.PlayerStats!.sendSuccess);
+        Seconds(3);
+        DismissPopups();
+        var kills = Booked().Kills - before.Kills;
+        Check(kills >= 4, $"the server books the kills made before giving up: {kills}");
+        Label[] destroyed = [result.textSoldier, result.textTank, result.textJeep, result.textBattleShip, result.textCommander, result.textHelicopter];
+        Check(destroyed.Sum(Figure) >= 4, "the screen counts them among the destroyed");
+        Check(Figure(result.textKillCash) > 0, "the kills are paid");
+        CheckEqual(InGameContent.Loser, result.textResult.Text);
+        CheckPaid(result, before);
+        LookAt(result, "beach given up");
         Leave();
     }
 

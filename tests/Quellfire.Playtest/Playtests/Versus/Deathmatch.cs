@@ -53,7 +53,7 @@ public sealed class Deathmatch : VersusPlaytest
     private void CheckKillFigures(Action kill)
     {
         var (board, banner) = (Find<UILeaderboard>(), Find<UIBattleActivity>());
-        var before = Figure(board.playerScores[0]);
+        var before = OwnScore(board);
 
         // A head shot fells the wounded Boris at once, so the popups come after it: one for the kill, one for the head shot.
         kill();
@@ -67,9 +67,14 @@ public sealed class Deathmatch : VersusPlaytest
 
             return false;
         });
-        var (rise, shown) = (Figure(board.playerScores[0]) - before, popups.Values.Sum());
+        var (rise, shown) = (OwnScore(board) - before, popups.Values.Sum());
         CheckEqual((2, rise, rise), (popups.Count, shown, Figure(banner.killScore)));
     }
+
+    /// <summary>The score on the board's one row in sight that names the player: his place's, or his own row below the places.</summary>
+    private long OwnScore(UILeaderboard board) => Figure(board.playerScores[
+        Enumerable.Range(0, board.playerNames.Length).Single(slot => Sight.Labels().Contains(board.playerNames[slot])
+            && board.playerNames[slot].PlainText.Contains($" {PlayerName}"))]);
 
     /// <summary>The camera of the fallen flies up to his killer and holds there, before the result comes.</summary>
     private void WatchTheKillCamera()
