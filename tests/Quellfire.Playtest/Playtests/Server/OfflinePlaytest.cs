@@ -4,7 +4,7 @@ namespace Quellfire.Playtest;
 /// The server goes away in the menu, before a start and during a repair: each time the player is told, and is back in the main
 /// menu on the same account once it returns.
 /// </summary>
-public sealed class OfflinePlaytest : Playtest
+public sealed partial class OfflinePlaytest : Playtest
 {
     private const int Longthorn = 2;
     private const int Level = 7;
@@ -20,6 +20,7 @@ public sealed class OfflinePlaytest : Playtest
     {
         StartAtHub((_, account) => (account.Info.Level, account.Info.PveScore, account.Info.Gold) = (Level, 3, 5_000));
         SettleInMenu();
+        CheckHubAsUsual("before the outages");
         Share("account", ServerAccount().AccountID);
 
         Step("The server stops in the main menu");
@@ -84,7 +85,7 @@ public sealed class OfflinePlaytest : Playtest
         UntilSeen(PopupContent.NotConnect, seconds: 60);
         StartServer();
         Click(Find<C_LPopupOk>().btn_Ok);
-        CheckSameAccount();
+        CheckSameAccount("after the log-in got through");
 
         var damaged = Find<C_UserInfo>().GetFileInfos().Select(file => file.Name ?? "")
             .First(name => name != Config.NameFileSharedData && MVF_FileHelper.Exists(name, true));
@@ -105,12 +106,12 @@ public sealed class OfflinePlaytest : Playtest
         Step("Retry once the server is back");
         StartServer();
         Click(ButtonContent.Retry);
-        CheckSameAccount();
+        CheckSameAccount("after the repair");
         var repaired = MVF_FileHelper.GetDataPath(Receive<string>("damaged"));
         Check(File.Exists(repaired) && !File.ReadAllBytes(repaired).SequenceEqual(Rubbish), "the damaged bundle is whole again");
     }
 
-    private void CheckSameAccount()
+    private void CheckSameAccount(string when)
     {
         Find<E_LMainMenu>(seconds: 120);
         Check(!Scenes.Active.Name.Contains(SceneNames.MapPrefix), "the player is in the menus and not in the tutorial");
@@ -118,5 +119,6 @@ public sealed class OfflinePlaytest : Playtest
         CheckEqual((Receive<string>("account"), Level, 3, Receive<long>("gold")), (account.AccountID, account.Level, account.TutStep, account.Gold));
         UntilSeen(PlayerName);
         UntilSeen($"{Receive<long>("gold"):N0}");
+        CheckHubAsUsual(when);
     }
 }
