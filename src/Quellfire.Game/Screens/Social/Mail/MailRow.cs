@@ -69,7 +69,8 @@ public sealed class C_MailNewScrollViewRow : MailRow
     protected override void Read()
     {
         Mail.WasOpened = true;
-        Request.Run(() => Box.SocketI.ReadMailNews.Call(Mail.MailObjectID), _ => ntfImg.Enabled = false, onError: () => { });
+        // A read that went unanswered has not reached the server, so its dot stays.
+        Request.Run(() => Box.SocketI.ReadMailNews.Call(Mail.MailObjectID), reply => ntfImg.Enabled &= reply is null);
     }
 }
 
@@ -97,8 +98,8 @@ public class C_MailRewardScrollViewRow : MailRow
     {
         if (!Parcel.WasRead)
         {
-            // A read that completes counts, whatever it answers; one that fails is made again at the next opening.
-            Request.Run(() => ReadRequest.Call(Mail.MailObjectID), _ => Parcel.WasRead = true, onError: () => { });
+            // A read that went unanswered has not reached the server: it is made again at the next opening.
+            Request.Run(() => ReadRequest.Call(Mail.MailObjectID), reply => Parcel.WasRead |= reply is not null);
         }
     }
 
