@@ -76,8 +76,8 @@ public sealed partial class MVF_AssetBundleManager
         }
         catch (Exception error)
         {
-            // The request stays at the head, to be tried again.
-            Log.Info($"Update in AssetBundle Manager Exception {error.Message}");
+            // The request stays at the head, and the queue may well stay stuck behind it: a fault, told as one.
+            Log.Error($"Update in AssetBundle Manager Exception {error.Message}");
         }
     }
 

@@ -77,6 +77,21 @@ public sealed class AssetFacadeTests : EngineTest
     }
 
     [Fact]
+    public void AQueueStepThatFailsStopsTheQueueAndIsToldAsAnError()
+    {
+        Install("gear", "Helmet");
+        bundles.IsQueuePrefabAsync = true;
+        List<string?> delivered = [];
+
+        bundles.Unload(null!, false);
+        bundles.GetPrefabInAssetBundleAsync("gear", "Helmet", assets.Object, template => delivered.Add(template?.Name));
+        Step(3);
+
+        Assert.Empty(delivered);
+        Assert.StartsWith("Update in AssetBundle Manager Exception ", Assert.Single(TakeErrors()), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void TheLoaderSceneSwapsTheOpenBundlesOnTheWayToTheNextScene()
     {
         var (loader, next) = (new SceneObject("Loader"), new SceneObject("Next"));
