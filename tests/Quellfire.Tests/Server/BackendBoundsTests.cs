@@ -65,6 +65,33 @@ public sealed class BackendBoundsTests : BackendTest
     }
 
     [Fact]
+    public async Task Only_the_newest_replies_are_kept_for_repeats()
+    {
+        await using var server = await GameServer.StartAsync(Server.Options with
+        {
+            DataFolder = Path.Combine(Folder, "forgetful"),
+            RepliesKept = 2,
+        });
+        using var http = new HttpClient { BaseAddress = server.Address };
+        server.Accounts.Prepare("buyer", account => account.Info.Gold = 10);
+        var buyer = await new BackendClient(http, "buyer").SignInAsync();
+        long Gold() => server.Accounts.OfDevice("buyer")!.Info.Gold;
+        Task Buy(string requestId) => buyer.OkAsync(BuyBooster, new(2, Amount: 1), requestId);
+
+        await Buy("first");
+        await Buy("second");
+        await Buy("third");
+        Assert.Equal(7, Gold());
+
+        // The two newest are answered from memory; the first has been let go, so its repeat buys anew.
+        await Buy("third");
+        await Buy("second");
+        Assert.Equal(7, Gold());
+        await Buy("first");
+        Assert.Equal(6, Gold());
+    }
+
+    [Fact]
     public void Junk_datagrams_are_counted_and_told_once_a_minute()
     {
         var clock = new SteppedClock(DateTimeOffset.UnixEpoch);
