@@ -149,9 +149,9 @@ public sealed class AdmobManager : LinkedComponent
         {
             report();
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            Log.Error($"An advert's revenue went unreported: {error}");
+            // A report the analytics or attribution service cannot take is dropped: it must not cost the player a reward.
         }
     }
 

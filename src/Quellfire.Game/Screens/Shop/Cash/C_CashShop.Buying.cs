@@ -78,13 +78,18 @@ public sealed partial class C_CashShop
         () => SocketI.AdRewardFreeGold.Call(ConfigDataHelper.GetAdUnitFreeGold()),
         rolled => ShowFreeReward(ConfigDataHelper.GetListRewardFreeGold(), rolled, ShopTab.Tabs.Gold));
 
+    /// <summary>Shows what the video paid, and takes the offer off its list once none is left.</summary>
     private void ShowFreeReward(List<RewardItem>? rewards, RolledRewards? rolled, ShopTab.Tabs tab)
     {
         if (rewards is not null && rolled?.QuantityReward is { } quantities)
         {
             SocketO.ShowPopupReward.Publish(rewards.WithQuantities([.. quantities.Take(rewards.Count)]));
             ReadAccount();
-            Redraw(tab);
+            var account = PlayerData?.AccountInfo;
+            if (tab == ShopTab.Tabs.Cash ? account?.FreeAdCrateRemain == 0 : account?.FreeAdGoldRemain < 1)
+            {
+                Redraw(tab);
+            }
         }
     }
 }

@@ -58,18 +58,37 @@ public sealed partial class C_CashShop : MVF_UIComponent
 
     public void EnableTab(ShopTab.Tabs tab) => this.OnMainThread(() =>
     {
-        currentLayer = myCanvas?.SortingOrder ?? currentLayer;
-        if (tab == currentTab)
+        if (myCanvas is null)
         {
-            Redraw(tab);
+            return;
         }
-        else if (tab < ShopTab.Tabs.None)
+
+        currentLayer = myCanvas.SortingOrder;
+        if (currentTab == ShopTab.Tabs.None || currentTab != tab)
         {
-            foreach (var (name, each) in PresentTabs)
+            if (tab < ShopTab.Tabs.None)
             {
-                each.Toggle?.IsOn = name == tab;
-                OnTabChanged(name, each, name == tab);
+                foreach (var (name, each) in PresentTabs)
+                {
+                    each.Toggle?.IsOn = name == tab;
+                }
+
+                if (tab == ShopTab.Tabs.Sub && Sub is { Toggle: null } sub)
+                {
+                    OnTabChanged(ShopTab.Tabs.Sub, sub, true);
+                }
+
+                foreach (var (name, each) in PresentTabs)
+                {
+                    each.Page.Active = name == tab;
+                }
+
+                InfomationObj?.Active = tab == ShopTab.Tabs.Sub;
             }
+        }
+        else
+        {
+            RedrawAfterClose();
         }
 
         currentTab = tab;
@@ -149,6 +168,16 @@ public sealed partial class C_CashShop : MVF_UIComponent
         display?.Invoke();
     }
 
+    /// <summary>Another screen has closed over the shop: the two currencies' lists are drawn again, as their tabs would be.</summary>
+    private void RedrawAfterClose()
+    {
+        currentLayer = myCanvas?.SortingOrder ?? currentLayer;
+        if (currentTab is ShopTab.Tabs.Cash or ShopTab.Tabs.Gold)
+        {
+            Redraw(currentTab);
+        }
+    }
+
     private void OnTabChanged(ShopTab.Tabs name, ShopTab tab, bool isOn)
     {
         tab.Page.Active = isOn;
@@ -162,20 +191,29 @@ public sealed partial class C_CashShop : MVF_UIComponent
     /// <summary>Drops the gold events that are over, and waits for the end of each of the others.</summary>
     private void WatchEvents()
     {
-        StopAllRoutines();
         events?.RemoveAll(IsExpired);
         foreach (var offer in events?.Where(offer => offer.LifeTimeHour != 0) ?? [])
         {
             var end = offer.TimeStart.AddHours(offer.LifeTimeHour);
-            StartRoutine(ConfigDataHelper.CountDown(end, null, () => OnGoldEventDataChange(events)));
+            StartRoutine(ConfigDataHelper.CountDown(end, null, OnGoldEventDataChange));
         }
+    }
+
+    /// <summary>A gold event has ended.</summary>
+    private void OnGoldEventDataChange()
+    {
+        OnGoldEventDataChange(events);
+        StopAllRoutines();
+        WatchEvents();
     }
 
     private void OnGoldEventDataChange(List<EventData>? list) => this.OnMainThread(() =>
     {
         events = list;
-        WatchEvents();
-        Redraw(currentTab, selectGold: true);
+        if (PresentTabs.FirstOrDefault(entry => entry.Tab.Toggle?.IsOn == true) is ({ } name, not null))
+        {
+            Redraw(name, selectGold: true);
+        }
     });
 
     private void OnLayerCreate(E_MVF_UI_Layer layer)
@@ -201,8 +239,7 @@ public sealed partial class C_CashShop : MVF_UIComponent
             return;
         }
 
-        currentLayer = myCanvas?.SortingOrder ?? currentLayer;
-        Redraw(currentTab);
+        RedrawAfterClose();
         if (layer is E_LLobby)
         {
             ContentObj?.Active = true;
