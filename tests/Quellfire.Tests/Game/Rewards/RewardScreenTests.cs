@@ -138,6 +138,52 @@ public sealed class RewardScreenTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(0, "free")]
+    [InlineData(1, "video")]
+    [InlineData(2, "none left")]
+    [InlineData(4, "as built")]
+    [InlineData(5, "none left")]
+    public void TheSwapPopupOffersWhatTheNextConfiguredChangeTakes(int changesMade, string offer)
+    {
+        // Five entries: change 1 free, 2 and 4 for a video, 5 of a kind not known, 6 free; change 3 is missing.
+        ConfigDataHelper.SetSharedData(new()
+        {
+            QuestConfig = new()
+            {
+                ChangeQuestInfos =
+                [
+                    new() { Number = 1, Condition = ChangeQuestCondition.Free },
+                    new() { Number = 2, Condition = ChangeQuestCondition.ViewAds },
+                    new() { Number = 4, Condition = ChangeQuestCondition.ViewAds },
+                    new() { Number = 5, Condition = (ChangeQuestCondition)7 },
+                    new() { Number = 6, Condition = ChangeQuestCondition.Free },
+                ],
+            },
+        });
+        var pack = new Pack();
+        new QuestScreen().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var popup = Resources.Load<SceneObject>($"Layers/{nameof(E_LPopupChangeQuest)}")!.Instantiate().Get<C_LPopupChangeQuest>();
+        var asBuilt = popup.txt_Content.Text;
+        popup.SocketI.GetAccount.Register(() => new()
+        {
+            ReturnCode = ReturnCode.OK,
+            Data = new() { AccountInfo = new() { NumberOfTimesChangedQuest = changesMade } },
+        });
+        Step();
+
+        var expected = offer switch
+        {
+            "free" => PopupContent.ChangeQuestFree,
+            "video" => PopupContent.ChangeQuest,
+            "none left" => PopupContent.OutOfReroll,
+            _ => asBuilt,
+        };
+        Assert.Equal(expected, popup.txt_Content.Text);
+    }
+
     [Fact]
     public void AMissingChestListIsAskedForAFewTimesWithPauses()
     {
