@@ -30,9 +30,9 @@ public sealed class UIDropDown : LinkedComponent
     {
         (value, modeText.Text) = mode switch
         {
-            BeachHead => (mode, Catalog.Upper("arsenal_beachhead")),
-            Hunting => (mode, Catalog.Upper("arsenal_hunting")),
-            _ => (Sniper, Catalog.Upper("arsenal_sniper")),
+            BeachHead => (mode, "BEACHHEAD"),
+            Hunting => (mode, "HUNTING"),
+            _ => (Sniper, "SNIPER"),
         };
         onValueChanged.Publish(value);
         SetState();
