@@ -63,6 +63,22 @@ public sealed class CardTests : EngineTest
         Assert.Equal(rocketGain, card.GetUpgradeAttribute(AccessoryType.Rocket).Damage);
     }
 
+    [Fact]
+    public void ARowShowsWhereItsBarHasAnEndEvenAtNothing()
+    {
+        ConfigDataHelper.data!.WeaponTypeConfig = new() { Primaries = [rifle.Id] };
+        ConfigDataHelper.data.MaximumStatsConfig = new() { Primaries = new() { MaxDamage = 250, MaxStability = 100, MaxRange = 2000 } };
+        var card = ArsenalCards.Weapon(frame);
+        card.Show(new(rifle.Id), rifle, false);
+
+        Assert.Equal("0/0", card.stabilityInfo.currentValue!.PlainText);
+        Assert.Equal(
+            (true, true, false, false),
+            (Shown(card.damageInfo), Shown(card.stabilityInfo), Shown(card.accuracyInfo), Shown(card.zoomInfo)));
+
+        static bool Shown(WeaponAbility row) => row.currentValue!.Object.Parent!.Active;
+    }
+
     [Theory]
     [InlineData(1, 0, 0, "749", "999", "25%", true)]
     [InlineData(0, 0, 0, "749", "999", "25%", false)]

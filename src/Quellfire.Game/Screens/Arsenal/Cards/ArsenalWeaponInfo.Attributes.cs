@@ -78,7 +78,7 @@ public sealed partial class ArsenalWeaponInfo
         foreach (var (row, value, scale) in Rows)
         {
             row.SetInfo(value(current), value(most), scale(shown), ShowEffect, reverse: row == reloadInfo);
-            row.EnableParent(scale(shown) != 0 && value(most) != 0);
+            row.EnableParent(scale(shown) != 0);
         }
 
         EnableParent(shown.Id);
