@@ -67,6 +67,16 @@ public sealed class UpgradesPlaytest : Playtest
         Click("View");
         Wheel(3);
         Check(screen.weaponRoot.LocalScale.X > 1 && !CanClick("Muzzle"), "the weapon is alone, and larger");
+        var zoomed = screen.weaponRoot.LocalScale.X;
+
+        Step("out of view mode and back");
+        Press(Key.Escape);
+        Seconds(1.5f);
+        Check(MathF.Abs(screen.weaponRoot.LocalScale.X - 1) < 0.01f && CanClick("Muzzle"), "the weapon is back to its size, among its parts");
+        Click("View");
+        Wheel(-1);
+        var kept = screen.weaponRoot.LocalScale.X;
+        Check(kept > 1 && kept < zoomed, $"the next view starts from the zoom of the last: one notch back from {zoomed:0.00} reads {kept:0.00}");
 
         Step("the skills");
         Press(Key.Escape);

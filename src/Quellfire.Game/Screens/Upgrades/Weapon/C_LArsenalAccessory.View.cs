@@ -24,6 +24,9 @@ public sealed partial class C_LArsenalAccessory
     private Vector3 cameraPosition = new(1.3f, 0, 0.02f);
     private float weaponNextField = WholeView;
     private float weaponScale = 1;
+
+    /// <summary>The ease that brings the model back to its own size, started afresh each frame outside view mode.</summary>
+    private int unzoom;
     private bool isLookAt = true;
 
     /// <summary>Cleared by a drag, whose yaw then stays until the camera is sent elsewhere.</summary>
@@ -101,11 +104,20 @@ public sealed partial class C_LArsenalAccessory
         }
     }
 
-    /// <summary>By two fingers or the wheel.</summary>
+    /// <summary>
+    /// By two fingers or the wheel, in view mode. Outside it the model eases back to its own size, while the zoom is kept for the next
+    /// view.
+    /// </summary>
     private void Zoom()
     {
         if (!isView)
         {
+            if (weaponScale != 1 && weaponRoot.Exists())
+            {
+                Tween.Cancel(unzoom);
+                unzoom = Tween.Scale(weaponRoot, Vector3.One, perspectiveZoomSpeed).Eased(Ease.OutQuad).Id;
+            }
+
             return;
         }
 
@@ -116,6 +128,7 @@ public sealed partial class C_LArsenalAccessory
         {
             var largest = Math.Max(SmallestScale, temp.Exists() ? temp.LocalScale.X : DefaultLargestScale);
             weaponScale = Math.Clamp(weaponScale + spread * perspectiveZoomSpeed * ScalePerPixel, SmallestScale, largest);
+            Tween.Cancel(unzoom);
             weaponRoot.LocalScale = new(weaponScale);
         }
     }
@@ -129,10 +142,6 @@ public sealed partial class C_LArsenalAccessory
         if (isView)
         {
             pausedAnimators = [.. Object.FindAllInChildren<Animator>().Where(animator => animator.Enabled && !KeepsRunning(animator))];
-        }
-        else
-        {
-            Tween.Scale(weaponRoot, new(weaponScale = 1), perspectiveZoomSpeed).Eased(Ease.OutQuad);
         }
 
         pausedAnimators.ForEach(animator => animator.Enabled = !isView);
