@@ -79,20 +79,24 @@ public sealed partial class C_LArsenal
         Array.ForEach(Pages, page => page.Toggle.SetActive(page.Mode == mode));
         otherToggle.SetActive(mode == UIDropDown.Sniper);
         otherHuntingToggle2?.SetActive(mode == UIDropDown.Hunting);
-        OnTabChanged(true);
+        ShowOpenPage(firstScroll: true);
     }
 
+    /// <summary>A weapon tab scrolls to its position whenever it opens; a gear list only at its first drawing or a change of mode.</summary>
     private void OnTabChanged(bool isOn)
     {
-        if (!isOn)
+        if (isOn)
         {
-            return;
+            ShowOpenPage(firstScroll: OpenPage is { Bundle: not null });
         }
+    }
 
+    private void ShowOpenPage(bool firstScroll)
+    {
         var open = OpenPage;
         Array.ForEach(Pages, page => page.List.SetActive(page == open));
         scrollView_Other.Active = open is { IsOther: true };
-        GetWeaponData(firstScroll: true);
+        GetWeaponData(firstScroll);
         if (open?.Preload is { } preload && AssetsManager.Instance is { } assets)
         {
             StartRoutine(preload(assets));
