@@ -59,6 +59,7 @@ public sealed partial class OfflinePlaytest : Playtest
         Press(Key.Escape);
         Until(() => TopScreen is E_LMainMenu);
         UntilSeen($"{after.Gold:N0}");
+        CheckHubAsUsual("once the server is back");
 
         StopServer();
         Restart(then: StartedWhileAway);
