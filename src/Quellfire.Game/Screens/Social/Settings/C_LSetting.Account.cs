@@ -40,7 +40,8 @@ public sealed partial class C_LSetting
         LoadServers();
         LoadResetButton();
         resetPveBtn.Clicked.AddListener(() => SocketO.ShowPopupConfirmWithAction.Publish(PopupConfirmEnum.ResetPve, ResetPve));
-        Request.Send(() => SocketI.GetAccounts.Call(new() { DeviceId = Config.DeviceID }), ShowAccounts);
+        // A list that cannot be had leaves the slots as they are, without a word: nobody asked for it.
+        Request.Run(() => SocketI.GetAccounts.Call(new() { DeviceId = Config.DeviceID }), reply => ShowAccounts(reply?.Data));
 
         void Confirms(Button? button, PopupConfirmEnum reason) =>
             button?.Clicked.AddListener(() => SocketO.ShowPopupConfirm.Publish(reason));
