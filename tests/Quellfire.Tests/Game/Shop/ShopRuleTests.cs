@@ -87,4 +87,50 @@ public sealed class ShopRuleTests : EngineTest
         backpack.preBtn.Clicked.Invoke();
         Assert.Equal(C_LBackpack.PageSize, Shown());
     }
+
+    [Theory]
+    [InlineData(ReturnCode.NotEnoughGold, true)]
+    [InlineData(ReturnCode.LockedItem, false)]
+    [InlineData(ReturnCode.NotEnoughCash, false)]
+    public void ARefusedSpinFreesTheButtonsAndOnlyALackOfGoldSaysSo(ReturnCode refusal, bool saysSo)
+    {
+        var machine = SlotMachine(() => new() { ReturnCode = refusal });
+        List<PopupConfirmEnum> popups = [];
+        machine.SocketO.ShowPopupConfirm.AddListener(popups.Add);
+        machine.spinButton.Clicked.Invoke();
+        Step(2);
+        Assert.True(machine.spinButton.Interactable && machine.admobButton.Interactable);
+        Assert.Equal(saysSo ? [PopupConfirmEnum.MoreGold] : [], popups);
+    }
+
+    [Fact]
+    public void ASpinWhoseRequestFailsPlaysOutALoss()
+    {
+        var machine = SlotMachine(() => throw new HttpRequestException("the line is down"));
+        List<List<RewardItem>?> rewards = [];
+        machine.SocketO.ShowPopupReward.AddListener(rewards.Add);
+        machine.spinButton.Clicked.Invoke();
+        Step(2);
+        Assert.False(machine.spinButton.Interactable);
+        Run(4);
+        TakeErrors();
+        int[] faces = [.. new[] { machine.image, machine.image2, machine.image3 }.Select(face => Array.IndexOf(machine.sprites, face.Sprite))];
+        Assert.Equal(3, faces.Where(symbol => symbol is >= 0 and < C_LSlotMachine.JackpotRow).Distinct().Count());
+        Assert.Empty(rewards);
+        Assert.True(machine.spinButton.Interactable);
+    }
+
+    private C_LSlotMachine SlotMachine(Func<HttpResponse<SpinResponseData>?> spin)
+    {
+        ConfigDataHelper.SetSharedData(GameData.Build());
+        var pack = new Pack();
+        new SlotMachineScreen().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var machine = Resources.Load<SceneObject>("Layers/E_LSlotMachine")!.Instantiate().Get<C_LSlotMachine>();
+        machine.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { Gold = 100 } } });
+        machine.SocketI.Spin.Register(_ => spin());
+        Step();
+        return machine;
+    }
 }

@@ -44,9 +44,14 @@ public sealed class C_CharacterRender : MenuPreview
         {
             modelInstance?.LocalPosition = Vector3.Zero;
         }
-        else if (layer is E_LProfile && !isMe)
+        else if (layer is E_LProfile)
         {
             assetBundleLoading.HideThis();
+        }
+
+        // Only another player's rifle is taken back: a soldier is shown only once a rifle of the player's is in his hands.
+        if (layer is E_LProfile && !isMe)
+        {
             rifle.RestoreOwn();
             (isMe, weaponInfoCache) = (true, null);
             if (rifle.Own?.Find<WeaponParts>() is { } parts)
@@ -75,7 +80,7 @@ public sealed class C_CharacterRender : MenuPreview
             {
                 part.DisableAll();
             }
-            else if ((int)part.Slot <= levels.Count)
+            else if (part.Slot is not AccessoryType.Undefined && (int)part.Slot <= levels.Count)
             {
                 part.EnablePart(part.Slot == AccessoryType.Scope ? upgrades.ScopeLevel : WeaponUpgrades.LevelOf(levels, part.Slot));
             }

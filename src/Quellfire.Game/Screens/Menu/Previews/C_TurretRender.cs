@@ -48,15 +48,24 @@ public sealed class C_TurretRender : MenuPreview
 
     protected override void OnProfileDestroy(E_MVF_UI_Layer layer)
     {
-        if (layer is E_LProfile && !isMe)
+        if (layer is not E_LProfile)
+        {
+            return;
+        }
+
+        if (!isMe)
         {
             isMe = true;
             Unmount();
             Array.ForEach(Slots, slot => slot.RestoreOwn());
             SwapGun();
+
+            // The stand-in launcher is for a set without one, not beside the player's own.
             mod.defaultBZK.Active = launcher.Own is null;
-            assetBundleLoading.HideThis();
         }
+
+        mod.Object.Active = true;
+        assetBundleLoading.HideThis();
     }
 
     protected override void ArsenalClicked() =>

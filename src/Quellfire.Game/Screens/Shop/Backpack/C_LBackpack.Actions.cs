@@ -92,7 +92,8 @@ public sealed partial class C_LBackpack
         }
         else if (item.IsHuntingBooster && item.GetBoosterInfo() is { } booster)
         {
-            Request.Send(() => SocketI.EquipBooster.Call(new(booster.BoosterType)));
+            // The booster change that the store reports redraws the screen.
+            Request.Run(() => SocketI.EquipBooster.Call(new(booster.BoosterType)), _ => { });
         }
     }
 

@@ -38,7 +38,6 @@ public sealed partial class C_LBackpack : MVF_UIComponent
     private GetAccountResponseData? AccountResponseData;
     private GetTicketResponseData? TicketResponseData;
     private int currentPage;
-    private int itemCount;
     private BoosterShowType showType = BoosterShowType.Normal;
 
     private List<TicketInfo> TicketsOfMode
@@ -101,14 +100,29 @@ public sealed partial class C_LBackpack : MVF_UIComponent
 
     private void NextClicked() => TurnTo(currentPage + 1);
 
+    /// <summary>How many items the tab that is on pages through; the boosters' four never fill a page.</summary>
+    private int PagedCount =>
+        ticketTgl.IsOn ? TicketsOfMode.Count
+        : boosterTgl.IsOn ? BoosterSlots
+        : weaponTgl.IsOn ? SocketI.GetAccount.Call()?.Data?.WeaponInfos?.Count(IsBackpackWeapon) ?? 0
+        : 0;
+
+    private static bool IsBackpackWeapon(WeaponInfo weapon) =>
+        ConfigDataHelper.IsSniperWeapon(weapon.WeaponID) || ConfigDataHelper.IsHuntingWeapon(weapon.WeaponID);
+
     private void TurnTo(int page)
     {
         // A full last page is followed by an empty one, where the count shows that nothing more is held.
-        if (page >= 0 && page <= itemCount / PageSize)
+        var size = PagedCount;
+        currentPage = Math.Clamp(page, 0, size / PageSize);
+        if (currentPage != page)
         {
-            currentPage = page;
-            Refresh();
+            return;
         }
+
+        SetPage(size);
+        Action read = ticketTgl.IsOn ? GetTicketData : boosterTgl.IsOn ? GetBoosterData : GetWeaponData;
+        read();
     }
 
     private void OnCategoryChanged(bool isOn)
@@ -206,6 +220,11 @@ public sealed partial class C_LBackpack : MVF_UIComponent
 
     private void InitSupporter()
     {
+        if (AccountResponseData is null)
+        {
+            return;
+        }
+
         List<SupporterInfo> supporters =
             [.. SupporterOrder.Select(id => AccountResponseData?.SupporterInfos?.Find(owned => owned.Id == id) ?? new(id, 0, 0))];
         FillGrid(boosterTgl, supporters, (cell, supporter) => cell.SetData(supporter, false));
@@ -221,8 +240,7 @@ public sealed partial class C_LBackpack : MVF_UIComponent
         {
             FillGrid(
                 weaponTgl,
-                owned.FindAll(weapon => ConfigDataHelper.IsSniperWeapon(weapon.WeaponID)
-                    || ConfigDataHelper.IsHuntingWeapon(weapon.WeaponID)),
+                owned.FindAll(IsBackpackWeapon),
                 (cell, weapon) => cell.SetData(weapon, false, profile.WeaponEquipped));
         }
     }
@@ -246,7 +264,8 @@ public sealed partial class C_LBackpack : MVF_UIComponent
 
     private void SetPage(int max)
     {
-        (itemCount, currentPage) = (max, Math.Min(currentPage, max / PageSize));
+        // A list that has shrunk leaves no page beyond its last, where the count would read more than is held.
+        currentPage = Math.Min(currentPage, max / PageSize);
         (bottomObj.Active, emptyNote.Active) = (max >= PageSize, max == 0);
         pageTxt.Text = $"{Math.Min((currentPage + 1) * PageSize, max)}/{max}";
     }

@@ -10,10 +10,15 @@ public sealed partial class C_LSlotMachine
 
     public required Label[] NameTexts, GoldTexts, TimeTexts;
 
-    private void SpinLeaderBoard() => Request.Quietly.Send(SocketI.SpinLeaderBoard.Call, board =>
+    private const int BoardRows = 5;
+
+    private void SpinLeaderBoard() => Request.Quietly.Run(SocketI.SpinLeaderBoard.Call, reply =>
     {
-        OnSpinJackpotNtf((int)(board?.Jackpot ?? 0));
-        StartRoutine(OnJackpotLeaderboardChangedAsync(board?.Leaderboards ?? [], wait: false));
+        if (reply.IsOk() && reply.Data is { } board)
+        {
+            OnSpinJackpotNtf((int)board.Jackpot);
+            StartRoutine(OnJackpotLeaderboardChangedAsync(board.Leaderboards ?? [], wait: false));
+        }
     });
 
     private void OnSpinJackpotNtf(int gold)
@@ -26,16 +31,29 @@ public sealed partial class C_LSlotMachine
 
     private IEnumerator OnJackpotLeaderboardChangedAsync(List<MLeaderboardAttribute> winners, bool wait)
     {
-        yield return wait ? Wait.Seconds(SecondsBeforeWinnerShows) : Wait.Frame;
-        for (var row = 0; row < NameTexts.Length; row++)
+        if (wait)
         {
-            if (winners.ElementAtOrDefault(row) is { } winner)
+            yield return Wait.Seconds(SecondsBeforeWinnerShows);
+        }
+
+        yield return Wait.Frame;
+        for (var row = 0; row < Math.Min(BoardRows, NameTexts.Length); row++)
+        {
+            if (winners.ElementAtOrDefault(row) is not { } winner)
             {
-                // The jackpot is listed by its gold, and the other wins by their row.
-                NameTexts[row].Text = winner.Name ?? "";
-                GoldTexts[row].Text = $"{(row == 0 ? winner.Id : slotConfig?.Rewards?.ElementAtOrDefault(winner.Id))}";
-                TimeTexts[row].Text = $"{winner.DateTime}";
+                continue;
             }
+
+            // The jackpot is listed by its gold, and the other wins by their row; a row the configuration lacks ends the board.
+            NameTexts[row].Text = winner.Name ?? "";
+            var prizes = slotConfig?.Rewards ?? [];
+            if (row != 0 && (uint)winner.Id >= (uint)prizes.Length)
+            {
+                yield break;
+            }
+
+            GoldTexts[row].Text = $"{(row == 0 ? winner.Id : prizes[winner.Id])}";
+            TimeTexts[row].Text = $"{winner.DateTime}";
         }
     }
 }

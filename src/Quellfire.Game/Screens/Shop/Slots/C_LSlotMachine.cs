@@ -7,6 +7,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
 {
     /// <summary>The best row, whose symbol also stands in for any other.</summary>
     public const int JackpotRow = 8;
+    public const int NoWin = 9;
     public const int Reels = 3;
     public const string GoldSpin = "Gold";
     public const string AdSpin = "Ad";
@@ -37,7 +38,6 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     private int betIndex;
     private GetAccountResponseData? AccountInfo;
     private SlotConfig? slotConfig;
-    private Routine? message;
 
     /// <summary>A win whose popup, which credits it, has not been opened yet.</summary>
     private List<RewardItem>? owed;
@@ -54,14 +54,21 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
 
     private bool HasFreeSpins => AccountInfo?.AccountInfo?.FreeAdSpinRemain >= 1;
 
-    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading, SocketO.ShowPopupConfirm);
+    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
 
     /// <summary>Three symbols that fit a result: the row's own and wild ones for a win, and three different ones for a loss.</summary>
     public static int[] SymbolsFor(int result)
     {
         List<int> pool = result <= JackpotRow ? [result, result, result, JackpotRow, JackpotRow] : [.. Enumerable.Range(0, JackpotRow)];
-        pool.Shuffle();
-        return [.. pool.Take(Reels)];
+        var symbols = new int[Reels];
+        for (var reel = 0; reel < Reels; reel++)
+        {
+            var drawn = Rng.Range(0, pool.Count);
+            symbols[reel] = pool[drawn];
+            pool.RemoveAt(drawn);
+        }
+
+        return symbols;
     }
 
     public override void SocketLink() =>
@@ -122,6 +129,8 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
 
         // The running jackpot replaces the top row's prize when the server next tells it.
         barText.Text = Rewards[JackpotRow].Text;
+
+        // A spin costs its base price times the bet, and that is what the player is shown before paying it.
         totalBetText.Text = $"{bet * slotConfig.SpinGold}";
     }
 
@@ -139,10 +148,10 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
         }
     }
 
+    /// <summary>Each message hides the line two seconds after it came, even if a later one stands there by then.</summary>
     private void SpinResult(string text)
     {
-        message?.Stop();
-        message = StartRoutine(Flash());
+        StartRoutine(Flash());
 
         IEnumerator Flash()
         {
@@ -152,12 +161,17 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
         }
     }
 
-    private void SpinButtonClicked() => Spin(new(betIndex, Admob: false));
+    private void SpinButtonClicked()
+    {
+        myAnimator.SetTrigger(GoldSpin);
+        Spin(new(betIndex, Admob: false));
+    }
 
     private void AdmobButtonClicked()
     {
         if (HasFreeSpins)
         {
+            myAnimator.SetTrigger(AdSpin);
             this.WatchVideo(() => Spin(new(BetIndex: 0, Admob: true)), SocketO.ShowPopupOk);
         }
         else
@@ -169,16 +183,28 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     /// <summary>One spin at a time, a free one too: of two wins at once, only one could open its popup.</summary>
     private void Spin(SpinRequestData request)
     {
-        myAnimator.SetTrigger(request.Admob ? AdSpin : GoldSpin);
         spinButton.Interactable = admobButton.Interactable = false;
-        Request.Send(() => SocketI.Spin.Call(request), outcome => OnSpinSuccess(request, outcome), _ => Rest());
+        Request.Send(
+            () => SocketI.Spin.Call(request),
+            outcome => OnSpinSuccess(request, outcome),
+            OnSpinRefused,
+            onError: () => LocalProgress(NoWin, 0));
+    }
+
+    private void OnSpinRefused(ReturnCode? code)
+    {
+        spinButton.Interactable = admobButton.Interactable = true;
+        if (code == ReturnCode.NotEnoughGold)
+        {
+            SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreGold);
+        }
     }
 
     private void OnSpinSuccess(SpinRequestData request, SpinResponseData? outcome)
     {
         if (outcome is null)
         {
-            Rest();
+            spinButton.Interactable = admobButton.Interactable = true;
             return;
         }
 
