@@ -39,7 +39,7 @@ public readonly struct ScreenRequest(
         Func<HttpResponse<T>?> call, Action<T?>? onOk = null, Action<ReturnCode?>? onFailure = null, Action? onError = null)
     {
         var confirm = showPopupConfirm;
-        Run(call, reply =>
+        Start(call, reply =>
         {
             if (reply.IsOk())
             {
@@ -47,41 +47,47 @@ public readonly struct ScreenRequest(
                 return;
             }
 
-            if (reply is null)
-            {
-                Unanswered.Publish(PopupContent.NotConnect);
-            }
-            else if (PopupFor(reply.ReturnCode) is { } popup)
+            if (reply is not null && PopupFor(reply.ReturnCode) is { } popup)
             {
                 confirm?.Publish(popup);
             }
 
             onFailure?.Invoke(reply?.ReturnCode);
-        }, onError);
+        }, onError, tellsOfNothing: true);
     }
 
     /// <summary>
     /// Hands over whatever the call returned, unjudged. A call that throws is logged and counts as returning nothing,
     /// unless <paramref name="onError"/> is given, which then runs in place of <paramref name="onDone"/>.
     /// Under the overlay, a call that keeps the player waiting too long lifts it and says so; its outcome still follows when it comes.
+    /// A call under the overlay that comes back with nothing is one the player waited for in vain, and he is told so too.
     /// </summary>
-    public void Run<T>(Func<T?> call, Action<T?> onDone, Action? onError = null)
+    public void Run<T>(Func<T?> call, Action<T?> onDone, Action? onError = null) =>
+        Start(call, onDone, onError, tellsOfNothing: showLoading is not null);
+
+    private void Start<T>(Func<T?> call, Action<T?> onDone, Action? onError, bool tellsOfNothing)
     {
         var (owner, hide) = (screen, hideLoading);
         showLoading?.Publish();
         var patience = showLoading is null ? null : owner.StartRoutine(TellWhenSlow(hide));
-        Future.Run(call, result => Finish(() => onDone(result)), error =>
+        Future.Run(call, result => Finish(() => onDone(result), isNothing: result is null), error =>
         {
             Log.Error(error, owner);
-            Finish(onError ?? (() => onDone(default)));
+            Finish(onError ?? (() => onDone(default)), isNothing: onError is null);
         });
 
-        void Finish(Action outcome)
+        void Finish(Action outcome, bool isNothing)
         {
+            var isTold = patience?.IsDone == true;
             patience?.Stop();
             if (owner.Exists())
             {
                 hide?.Publish();
+                if (isNothing && tellsOfNothing && !isTold)
+                {
+                    Unanswered.Publish(PopupContent.NotConnect);
+                }
+
                 outcome();
             }
         }

@@ -182,6 +182,28 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
+    public void A_call_under_the_overlay_that_brings_nothing_tells_the_player_once_and_one_in_the_background_does_not()
+    {
+        var told = new List<string>();
+        Action<string> tell = told.Add;
+        ScreenRequest.Unanswered.AddListener(tell);
+        var waitedFor = new ScreenRequest(Api, new TED_VoidMessage(), new TED_VoidMessage());
+        var background = new ScreenRequest(Api);
+        var heard = new List<string>();
+
+        waitedFor.Run(() => (string?)null, result => heard.Add($"waited for {result ?? "nothing"}"));
+        waitedFor.Run(() => "an answer", result => heard.Add($"waited for {result}"));
+        waitedFor.Run<string>(() => throw new InvalidOperationException("down"), _ => heard.Add("done"), onError: () => heard.Add("its own way"));
+        background.Run(() => (string?)null, result => heard.Add($"background {result ?? "nothing"}"));
+        Step();
+        ScreenRequest.Unanswered.RemoveListener(tell);
+
+        Assert.Equal(["background nothing", "its own way", "waited for an answer", "waited for nothing"], heard.Order());
+        Assert.Equal([PopupContent.NotConnect], told);
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
     public void A_screen_hears_of_its_request_on_the_main_thread_and_only_while_it_is_open()
     {
         SignIn(account => account.Info.Gold = 0);
