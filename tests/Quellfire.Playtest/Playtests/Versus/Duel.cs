@@ -26,6 +26,7 @@ public sealed class Duel : VersusPlaytest
         UntilSeen(PlayerName == "Ada" ? InGameContent.Winner : InGameContent.Loser);
         Until(() => Config.PlayerStats!.sendSuccess);
         Seconds(5);
+        CheckScreen("duel result");
 
         Step("A duel pays nothing, and the server books it");
         var after = ServerAccount();

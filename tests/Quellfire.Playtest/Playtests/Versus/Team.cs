@@ -88,7 +88,15 @@ public sealed class Team : VersusPlaytest
 
     private void Spectate()
     {
-        Click(Find<UIGameOver_ver2>().specButton!);
+        // He bled out after Chloe put him down, and it is she who killed him.
+        var card = Find<UIDeath>().killedByTxt;
+        Until(() => Sight.Labels().Contains(card) && card.PlainText.Contains(" Chloe "), seconds: 5, what: "the death card to name Chloe");
+        var result = Find<UIGameOver_ver2>();
+        Until(() => CanClick(result.specButton!), what: "the result, past the kill camera");
+        Seconds(1);
+        Shot("team result");
+        CheckScreen("team result");
+        Click(result.specButton!);
         CheckEqual("Ada", Find<UISpectate>().nameText.Text);
         Until(() => Vector3.Distance(Camera.Main!.Object.Position, BodyOf("Ada").Object.Position) < 10, what: "the camera to reach Ada");
         Seconds(0.5f);

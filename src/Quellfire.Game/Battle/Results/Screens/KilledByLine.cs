@@ -35,7 +35,10 @@ public readonly record struct KilledByLine(string Caption, string Shooter = "", 
         }
 
         // A killer who has left the room, or a bot that has fallen since, is still named: the line is about who, not with what.
-        return new KilledByLine(caption, PlayerManager.LastKiller.Id == shooterId ? PlayerManager.LastKiller.Name : "");
+        // A player who goes down is written as healed to his bleed-out's health, so one who bleeds out was killed by whoever
+        // put him down.
+        var (killerId, killer) = PlayerManager.LastKiller;
+        return new KilledByLine(caption, killerId == shooterId || shooterId == ShooterIds.Healed ? killer : "");
     }
 
     public void Show(Label? captionLabel, Label? killerLabel)

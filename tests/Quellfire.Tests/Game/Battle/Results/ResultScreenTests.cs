@@ -68,13 +68,15 @@ public sealed class ResultScreenTests : HudTest
         Assert.Equal((caption != "", Text(caption), killer), (screen.textKilledBy!.Object.Active, screen.textKilledBy.Text, screen.textNickName.Text));
     }
 
-    [Fact]
-    public void AKillerWhoHasLeftIsStillNamedWithHisWeapon()
+    [Theory]
+    [InlineData(ModeType.DeathMatchPVP, 7)] // he has left the room
+    [InlineData(ModeType.TeamDeathMatchPVP, ShooterIds.Healed)] // he put the player down, who then bled out
+    public void AKillerWhoIsNoLongerTheLastShooterIsStillNamedWithHisWeapon(ModeType mode, int lastShooter)
     {
-        Begin(ModeType.DeathMatchPVP, whole: true);
+        Begin(mode, whole: true);
         var screen = Hub.UIGameOver!;
         PlayerManager.LastKiller = (7, "Grimm");
-        EndWith(7);
+        EndWith(lastShooter);
 
         screen.Object.Active = true;
         Step();
