@@ -23,19 +23,54 @@ public sealed partial class C_LBackpack
 
     private void MoreClicked()
     {
-        ArsenalTab? tab = showType switch
+        var item = Selected;
+        if (item.Item is not null)
         {
-            _ when Selected.GetBooster() is not null => ArsenalTab.Booster,
-            _ when weaponTgl.IsOn => ArsenalTab.Sniper,
-            BoosterShowType.Normal => ticketTgl.IsOn ? ArsenalTab.Ticket : ArsenalTab.Booster,
-            BoosterShowType.BeachHead => ticketTgl.IsOn ? ArsenalTab.BeachheadTicket : ArsenalTab.Supporter,
-            _ => boosterTgl.IsOn ? ArsenalTab.HuntingBooster : null,
-        };
-        if (tab is not null)
+            Publish(item switch
+            {
+                _ when item.GetBooster() is not null => ArsenalTab.Booster,
+                _ when item.GetTicket() is not null => TicketTab,
+                _ when item.GetSupporter() is not null => ArsenalTab.Supporter,
+                _ => ArsenalTab.Sniper,
+            });
+            return;
+        }
+
+        if (boosterTgl.IsOn)
         {
-            SocketO.ShowArsenalWithTab.Publish(FirstArsenalItem, tab.Value);
+            Publish(showType switch
+            {
+                BoosterShowType.Hunting => ArsenalTab.HuntingBooster,
+                BoosterShowType.BeachHead => ArsenalTab.Supporter,
+                _ => ArsenalTab.Booster,
+            });
+        }
+        else if (ticketTgl.IsOn)
+        {
+            Publish(TicketTab);
+        }
+
+        if (weaponTgl.IsOn)
+        {
+            Publish(ArsenalTab.Sniper);
+        }
+
+        void Publish(ArsenalTab? tab)
+        {
+            if (tab is { } shown)
+            {
+                SocketO.ShowArsenalWithTab.Publish(FirstArsenalItem, shown);
+            }
         }
     }
+
+    /// <summary>The arsenal's tickets for the mode shown; a hunt has none.</summary>
+    private ArsenalTab? TicketTab => showType switch
+    {
+        BoosterShowType.BeachHead => ArsenalTab.BeachheadTicket,
+        BoosterShowType.Normal => ArsenalTab.Ticket,
+        _ => null,
+    };
 
     private void BuyClicked()
     {
