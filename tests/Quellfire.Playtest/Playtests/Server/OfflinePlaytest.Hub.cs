@@ -13,15 +13,15 @@ public sealed partial class OfflinePlaytest
     private sealed record HubMarks(bool Quests, bool Mail, bool Arsenal, double ChestSeconds);
 
     /// <summary>
-    /// Within a few seconds of its opening, the main menu shows the next chest with its time, the chosen mission wholly inside its
-    /// strip, and the marks that the server's state calls for.
+    /// Within a few seconds, the main menu shows the next chest with its time, the chosen mission wholly inside its strip, and the
+    /// marks that the server's state calls for.
     /// </summary>
-    private void CheckHubAsUsual(string when)
+    private void CheckHubAsUsual(string when, float seconds = MenuSettles)
     {
         var device = Device.Id;
         var menu = Find<E_LMainMenu>();
         List<string> faults = [];
-        if (!Within(MenuSettles, () => (faults = HubFaults(menu, OnServer(server => Expected(server, device)))).Count == 0))
+        if (!Within(seconds, () => (faults = HubFaults(menu, OnServer(server => Expected(server, device)))).Count == 0))
         {
             throw new PlaytestFailure($"The main menu {when} is not as usual:{string.Concat(faults.Select(fault => $"\n  {fault}"))}");
         }

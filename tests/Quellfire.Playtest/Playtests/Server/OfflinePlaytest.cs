@@ -95,7 +95,14 @@ public sealed partial class OfflinePlaytest : Playtest
         UntilSeen(PopupContent.NotConnect, seconds: 60);
         StartServer();
         Click(Find<C_LPopupOk>().btn_Ok);
-        CheckSameAccount("after the log-in got through");
+
+        // The start-up could fetch nothing for the menu while the server was away, so the menu asks for all of it as it opens.
+        Step("Away once more as the main menu opens, and back");
+        Find<E_LMainMenu>(seconds: 120);
+        StopServer();
+        Seconds(3);
+        StartServer();
+        CheckSameAccount("once the server is back", seconds: 15);
 
         var damaged = Find<C_UserInfo>().GetFileInfos().Select(file => file.Name ?? "")
             .First(name => name != Config.NameFileSharedData && MVF_FileHelper.Exists(name, true));
@@ -121,7 +128,7 @@ public sealed partial class OfflinePlaytest : Playtest
         Check(File.Exists(repaired) && !File.ReadAllBytes(repaired).SequenceEqual(Rubbish), "the damaged bundle is whole again");
     }
 
-    private void CheckSameAccount(string when)
+    private void CheckSameAccount(string when, float seconds = MenuSettles)
     {
         Find<E_LMainMenu>(seconds: 120);
         Check(!Scenes.Active.Name.Contains(SceneNames.MapPrefix), "the player is in the menus and not in the tutorial");
@@ -129,6 +136,6 @@ public sealed partial class OfflinePlaytest : Playtest
         CheckEqual((Receive<string>("account"), Level, 3, Receive<long>("gold")), (account.AccountID, account.Level, account.TutStep, account.Gold));
         UntilSeen(PlayerName);
         UntilSeen($"{Receive<long>("gold"):N0}");
-        CheckHubAsUsual(when);
+        CheckHubAsUsual(when, seconds);
     }
 }

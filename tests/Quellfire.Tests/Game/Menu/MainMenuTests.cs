@@ -155,6 +155,41 @@ public sealed class MainMenuTests : EngineTest
         Assert.Equal(isShown, menu.ContentObj.Active);
     }
 
+    [Fact]
+    public void WhatTheServerDidNotAnswerAsTheMenuOpenedIsAskedForAgainUntilItIs()
+    {
+        Config.PlayerData.TutStep = 3;
+        var asks = 0;
+        var chests = Ok(new GetChestResponseData { Chests = [new() { Id = ConfigDataHelper.GetChestConfig()!.ChestItems![0].Id }] });
+        var menu = OpenMenu(menu =>
+        {
+            menu.GetChest.Register(() => chests);
+            menu.GetPlayerOffer.Register(() => ++asks < 3 ? null : Ok(new GetEventsResponseData()));
+        });
+        var card = menu.offerScrollViewCell.Object;
+        List<(int, bool)> seen = [(asks, card.Active)];
+        for (var pause = 0; pause < 3; pause++)
+        {
+            Run(5.5f);
+            seen.Add((asks, card.Active));
+        }
+
+        Assert.Equal([(1, false), (2, false), (3, true), (3, true)], seen);
+    }
+
+    [Theory]
+    [InlineData(3, ReturnCode.AdNotReady)]
+    [InlineData(2, null)]
+    public void ARefusalOrATutorialWithoutFetchesIsNotAskedAgain(int tutorialStep, ReturnCode? code)
+    {
+        Config.PlayerData.TutStep = tutorialStep;
+        var asks = 0;
+        OpenMenu(menu => menu.GetPlayerOffer.Register(() => ++asks > 0 && code is { } refusal ? new() { ReturnCode = refusal } : null));
+        Run(12);
+
+        Assert.Equal(1, asks);
+    }
+
     [Theory]
     [InlineData(ReturnCode.OK, true)]
     [InlineData(ReturnCode.AlreadyExisted, false)]

@@ -55,7 +55,7 @@ public sealed partial class C_LMainMenu
         offerScrollViewCell.SetContext(offerContext);
     }
 
-    private void GetEvent() => Request.Run(SocketI.GetPlayerOffer.Call, OnGetPlayerOfferSuccess);
+    private void GetEvent() => Fetch(SocketI.GetPlayerOffer.Call, OnGetPlayerOfferSuccess);
 
     private void OnGetPlayerOfferSuccess(HttpResponse<GetEventsResponseData>? reply)
     {

@@ -36,7 +36,7 @@ public sealed partial class C_LMainMenu
         ShowReward(Granted(ConfigDataHelper.GetListRewardFreeGold(), FreeGoldReward?.QuantityReward));
     }
 
-    private void GetDailyGift() => Request.Run(SocketI.GetDailyGift.Call, OnGetDailyGiftSuccess);
+    private void GetDailyGift() => Fetch(SocketI.GetDailyGift.Call, OnGetDailyGiftSuccess);
 
     private void OnGetDailyGiftSuccess(HttpResponse<GetDailyGiftResponseData>? reply)
     {

@@ -3,11 +3,20 @@ using Newtonsoft.Json;
 
 namespace Quellfire.Game;
 
-// What the menu fetches as it opens: one request at a time, and on to the next whatever the answer.
+// What the menu fetches as it opens: one request at a time, and on to the next whatever the answer. What the server did not answer
+// at all is asked for again, in the same order, until it is, so that a menu opened as the server went away fills in once it is back.
 public sealed partial class C_LMainMenu
 {
     private const int RankOfTheUnranked = 100000;
     private const int BotNameCount = 40;
+
+    /// <summary>The pause before the menu asks again for what went unanswered.</summary>
+    private const float SecondsBetweenAsks = 5;
+
+    private readonly List<Action> unanswered = [];
+    private int asked, awaited;
+    private bool? answer;
+    private bool isLastAnswered;
 
     private bool isGetChestDone, isGetTicketDone, isGetAccountDone, isGetMainQuestDone, isGetDailyQuestDone, isGetFriendDone;
     private bool isGetMailNewsDone, isGetMailRewardsDone, isGetMailPurchasesDone, isGetProfileDone, isGetPlayerOfferDone;
@@ -54,13 +63,59 @@ public sealed partial class C_LMainMenu
         return AssetBundleName.OtherAsset1.Any(name => held.RecordOf(name) is null || !MVF_FileHelper.Exists(name, true));
     }
 
-    private static IEnumerator Step(Action fetch, Func<bool> isDone)
+    private IEnumerator Step(Action fetch, Func<bool> isDone)
     {
         if (!isDone())
         {
-            fetch();
-            yield return Wait.Until(isDone);
+            yield return Ask(fetch);
+            if (!isLastAnswered)
+            {
+                unanswered.Add(fetch);
+            }
         }
+    }
+
+    private IEnumerator AskAgain()
+    {
+        while (unanswered.Count > 0)
+        {
+            yield return Wait.RealSeconds(SecondsBetweenAsks);
+            foreach (var fetch in unanswered.ToList())
+            {
+                yield return Ask(fetch);
+                if (isLastAnswered)
+                {
+                    unanswered.Remove(fetch);
+                }
+            }
+        }
+    }
+
+    /// <summary>Runs one fetch of the opening and waits for its reply, or for its lack of one.</summary>
+    private IEnumerator Ask(Action fetch)
+    {
+        (awaited, answer) = (asked + 1, null);
+        fetch();
+        yield return Wait.Until(() => answer is not null);
+        isLastAnswered = answer == true;
+    }
+
+    /// <summary>
+    /// Sends one of the fetches of the opening. During the tutorial the store answers them from what it holds, or with nothing,
+    /// without asking the server; that counts as an answer.
+    /// </summary>
+    private void Fetch<T>(Func<T?> call, Action<T?> onReply)
+    {
+        var ticket = ++asked;
+        Request.Run(call, reply =>
+        {
+            if (ticket == awaited)
+            {
+                answer = reply is not null || Config.PlayerData.TutStep <= LastTutorialStep;
+            }
+
+            onReply(reply);
+        });
     }
 
     private IEnumerator FetchInTurn()
@@ -89,21 +144,22 @@ public sealed partial class C_LMainMenu
         yield return Step(GetEvent, () => isGetPlayerOfferDone);
         yield return Step(GetDailyGift, () => isGetDailyGiftDone);
         TimeManager.RunExecuteOnMainThread();
+        yield return AskAgain();
     }
 
     private void GetChest() =>
-        Request.Run(SocketI.GetChest.Call, reply => (isGetChestDone, ChestInfo) = (true, reply?.Data ?? ChestInfo));
+        Fetch(SocketI.GetChest.Call, reply => (isGetChestDone, ChestInfo) = (true, reply?.Data ?? ChestInfo));
 
     private void GetProfile() =>
-        Request.Run(SocketI.GetProfile.Call, reply => (isGetProfileDone, ProfileInfo) = (true, reply is null ? ProfileInfo : reply.Data));
+        Fetch(SocketI.GetProfile.Call, reply => (isGetProfileDone, ProfileInfo) = (true, reply is null ? ProfileInfo : reply.Data));
 
-    private void GetTicketInfo() => Request.Run(SocketI.GetTicket.Call, reply =>
+    private void GetTicketInfo() => Fetch(SocketI.GetTicket.Call, reply =>
     {
         isGetTicketDone = true;
         ShowTicketNtf(reply?.Data?.TicketInfos);
     });
 
-    private void GetAccount() => Request.Run(SocketI.GetAccount.Call, reply =>
+    private void GetAccount() => Fetch(SocketI.GetAccount.Call, reply =>
     {
         isGetAccountDone = true;
         if (Traced(reply)?.Data is { } account)
@@ -113,37 +169,37 @@ public sealed partial class C_LMainMenu
         }
     });
 
-    private void GetMainQuest() => Request.Run(SocketI.GetMainQuest.Call, reply =>
+    private void GetMainQuest() => Fetch(SocketI.GetMainQuest.Call, reply =>
     {
         isGetMainQuestDone = true;
         OnMainQuestsResponseDataChange(Traced(reply));
     });
 
-    private void GetDailyQuest() => Request.Run(SocketI.GetDailyQuest.Call, reply =>
+    private void GetDailyQuest() => Fetch(SocketI.GetDailyQuest.Call, reply =>
     {
         isGetDailyQuestDone = true;
         OnDailyQuestsResponseDataChange(Traced(reply));
     });
 
-    private void GetMailNews() => Request.Run(SocketI.GetMailNews.Call, reply =>
+    private void GetMailNews() => Fetch(SocketI.GetMailNews.Call, reply =>
     {
         isGetMailNewsDone = true;
         OnMailNewsResponseDataChange(reply);
     });
 
-    private void GetMailRewards() => Request.Run(SocketI.GetMailRewards.Call, reply =>
+    private void GetMailRewards() => Fetch(SocketI.GetMailRewards.Call, reply =>
     {
         isGetMailRewardsDone = true;
         OnMailRewardsResponseDataChange(reply);
     });
 
-    private void GetMailPurchases() => Request.Run(SocketI.GetMailPurchases.Call, reply =>
+    private void GetMailPurchases() => Fetch(SocketI.GetMailPurchases.Call, reply =>
     {
         isGetMailPurchasesDone = true;
         OnMailPurchaseResponseDataChange(reply);
     });
 
-    private void GetFriend() => Request.Run(() => SocketI.GetFriend.Call(null!), reply =>
+    private void GetFriend() => Fetch(() => SocketI.GetFriend.Call(null!), reply =>
     {
         isGetFriendDone = true;
         OnFriendResponseDataChange(Traced(reply)?.Data?.Friends);
