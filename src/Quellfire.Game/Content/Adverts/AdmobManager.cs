@@ -149,9 +149,11 @@ public sealed class AdmobManager : LinkedComponent
         {
             report();
         }
-        catch (Exception)
+        catch (Exception error)
         {
-            // A report the analytics or attribution service cannot take is dropped: it must not cost the player a reward.
+            // A report the analytics or attribution service cannot take is dropped, so that it costs the player no reward;
+            // a report lost is still a fault worth seeing.
+            Log.Error($"An advert's revenue went unreported: {error}");
         }
     }
 

@@ -157,6 +157,41 @@ public sealed class AssetFacadeTests : EngineTest
         Services.Adverts = new LocalAdverts();
     }
 
+    [Fact]
+    public void ARevenueReportThatFailsIsToldAsAnErrorAndTheAdvertStillCloses()
+    {
+        Services.Adverts = new LocalAdverts();
+        var attribution = Services.Attribution;
+        Services.Attribution = new RefusingAttribution();
+        SceneObject.Create("Time").Add<TimeManager>();
+        var adverts = SceneObject.Create("Adverts").Add<AdmobManager>();
+        var closed = 0;
+        adverts.OnInterstitialClosed += () => closed++;
+        Run(1);
+
+        adverts.ShowInterstitial();
+        Run(LocalAdverts.InterstitialSeconds + 1);
+        Services.Attribution = attribution;
+        Services.Adverts = new LocalAdverts();
+
+        Assert.Equal(1, closed);
+        Assert.Contains("An advert's revenue went unreported", Assert.Single(TakeErrors()), StringComparison.Ordinal);
+    }
+
+    private sealed class RefusingAttribution : IAttribution
+    {
+        public void Start(string appToken)
+        {
+        }
+
+        public void SetPushToken(string token)
+        {
+        }
+
+        public void TrackAdRevenue(string source, AdImpression impression, string currency) =>
+            throw new InvalidOperationException("the attribution service is down");
+    }
+
     private static void Install(string bundle, params string[] templates) =>
         ContentFiles.Store(bundle, BundleWriter.Pack([.. templates.Select(name => new BundleEntry(name, new SceneObject(name)))]));
 }
