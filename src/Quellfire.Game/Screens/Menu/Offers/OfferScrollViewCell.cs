@@ -13,6 +13,9 @@ public sealed class OfferScrollViewContext : SocketTable
     public readonly TED_VoidMessage ShowInviteReward = new();
     public readonly TED_VoidMessage ShowSlotMachine = new();
     public readonly TED_VoidMessage<ShopTab.Tabs, int> ShowCashShop = new();
+
+    /// <summary>For a pack that a store sells, which the desktop does not have.</summary>
+    public readonly TED_VoidMessage<int> BuyProduct = new();
     public readonly TED_VoidMessage<int> ShowArsenal = new();
 }
 
