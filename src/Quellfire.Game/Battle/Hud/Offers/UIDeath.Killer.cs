@@ -34,7 +34,9 @@ public sealed partial class UIDeath
             return;
         }
 
-        killedByTxt.Text = shooterName == "" ? $"{name} {cause} {weapon}"
+        // Lightning strikes with no weapon, and one left from an earlier death is not named with it; the words join as the feed's do.
+        killedByTxt.Text = cause == InGameContent.DiedBy ? $"{name}{cause}"
+            : shooterName == "" ? $"{name} {cause} {weapon}"
             : isNormalBot ? $"{name} {cause} {shooterName} {InGameContent.With} {weapon}"
             : $"{name} {cause} {shooterName}";
     }

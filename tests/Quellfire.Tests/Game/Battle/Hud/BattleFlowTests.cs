@@ -134,6 +134,15 @@ public sealed class BattleFlowTests : HudTest
     }
 
     [Fact]
+    public void LightningIsNamedWithoutTheWeaponOfAnEarlierDeath()
+    {
+        Begin(ModeType.SoloDeathMatchPVP);
+        PlayerManager.LocalPlayerKilledBy = "Mallet";
+        Die(ShooterIds.Lightning);
+        Assert.Equal($"{Me.NickName}{InGameContent.DiedBy}", Hub.UIDeath.killedByTxt.Text);
+    }
+
+    [Fact]
     public void ACampaignsFirstBotIsNamedAsTheKillerThoughItSharesTheLocalPlayersId()
     {
         Begin();
