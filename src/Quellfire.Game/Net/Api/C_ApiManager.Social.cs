@@ -8,10 +8,10 @@ public sealed partial class C_ApiManager
     private const string SocialClientId = "1145436";
 
     public static HttpResponse<UpdateFirebaseInviteResponData>? CreateInviteFriendFirebaseAsync(UpdateFirebaseInviteRequestData reqData) =>
-        Send(Endpoints.CreateInviteFriendFirebase, reqData, refreshToken: false);
+        Send(Endpoints.CreateInviteFriendFirebase, reqData, refreshToken: false, guarded: false);
 
     public static HttpResponse<object>? UpdateInviteFriendFirebaseAsync(UpdateFirebaseInviteRequestData reqData) =>
-        Send(Endpoints.UpdateInviteFriendFirebase, reqData, refreshToken: false);
+        Send(Endpoints.UpdateInviteFriendFirebase, reqData, refreshToken: false, guarded: false);
 
     public static HttpResponse<LinkDeviceToSocialResponseData>? LinkDeviceToSocial(
         string? socialID, string? email, ConnectSocialType connectSocialType)
@@ -21,7 +21,8 @@ public sealed partial class C_ApiManager
             accessToken = GetAccessToken(Config.DeviceID, null, null, null, null, isShared: false);
         }
 
-        var reply = Send(Endpoints.LinkDeviceToSocial, new(socialID, email, connectSocialType, productName), refreshToken: false);
+        var reply = Send(
+            Endpoints.LinkDeviceToSocial, new(socialID, email, connectSocialType, productName), refreshToken: false, guarded: false);
         Record(nameof(LinkDeviceToSocial), reply.IsOk());
         return reply.WhenOk(linked => accessToken = linked.AccessToken ?? "");
     }

@@ -93,15 +93,20 @@ public sealed partial class C_ApiManager : MVF_UIComponent
         var address = $"{(isShared ? sharedAddress : baseAddress)}{Endpoints.TokenPath}?" + Query(
             ("deviceID", deviceID), ("facebookID", facebookID), ("googleID", googleID), ("gameCenterID", gameCenterID),
             ("buildID", Config.BuildID), ("accountID", accountID));
-        return ToSafeString(Readable(() => RequestResponeHandler.GetApi(address, null, null, false, false)) as JsonValue);
+        return ToSafeString(RequestResponeHandler.GetApi(address, null, null, false, false));
     }
 
     public static string ToSafeString(object? obj) => obj?.ToString() ?? "";
 
     /// <summary>The one road of every enveloped operation; the endpoint's traits say how it travels.</summary>
     /// <param name="retryAtBase">Sends the second attempt to the base address, whatever the first went to.</param>
+    /// <param name="guarded">A reply that cannot be read counts as none; without it, the error reaches the caller.</param>
     internal static HttpResponse<TReply>? Send<TRequest, TReply>(
-        ApiEndpoint<TRequest, TReply> endpoint, TRequest? request = null, bool refreshToken = true, bool retryAtBase = false)
+        ApiEndpoint<TRequest, TReply> endpoint,
+        TRequest? request = null,
+        bool refreshToken = true,
+        bool retryAtBase = false,
+        bool guarded = true)
         where TRequest : class
         where TReply : class
     {
@@ -113,20 +118,20 @@ public sealed partial class C_ApiManager : MVF_UIComponent
         // Both attempts carry the same id: when only the first one's reply was lost, the server repeats that reply and not the deed.
         var requestId = endpoint.Is(EndpointTraits.Retried) ? Guid.NewGuid().ToString("N") : null;
         var isShared = endpoint.Is(EndpointTraits.Shared);
-        var reply = Attempt(endpoint, request, isShared, requestId);
+        var reply = Attempt(endpoint, request, isShared, requestId, guarded);
         if (reply is null && requestId is not null)
         {
             GetAccessToken(isShared: false);
-            reply = Attempt(endpoint, request, isShared && !retryAtBase, requestId);
+            reply = Attempt(endpoint, request, isShared && !retryAtBase, requestId, guarded);
         }
 
         return reply;
     }
 
     private static HttpResponse<TReply>? Attempt<TRequest, TReply>(
-        ApiEndpoint<TRequest, TReply> endpoint, TRequest? request, bool isShared, string? requestId)
+        ApiEndpoint<TRequest, TReply> endpoint, TRequest? request, bool isShared, string? requestId, bool guarded)
         where TRequest : class
-        where TReply : class => Readable(() =>
+        where TReply : class
     {
         var address = (isShared ? sharedAddress : baseAddress) + endpoint.Path;
         var token = endpoint.Is(EndpointTraits.Anonymous) ? "" : accessToken;
@@ -135,11 +140,16 @@ public sealed partial class C_ApiManager : MVF_UIComponent
         {
             Data = endpoint.Is(EndpointTraits.EncodedRequest) ? ConfigDataProtobufSerializer.Serialize(request) : request,
         };
+
+        // A GET's reply that is not gzip or not JSON is the transport's error, and reaches the caller.
         var json = endpoint.Is(EndpointTraits.Get)
             ? RequestResponeHandler.GetApi(address, authourName, token, isGzip, isUseReplace: false, requestId)
             : RequestResponeHandler.PostApi(envelope, address, authourName, token, isGzip, requestId);
-        return endpoint.Is(EndpointTraits.EncodedReply) ? Decode<TReply>(Open<byte[]>(json)) : Open<TReply>(json);
-    });
+        Func<HttpResponse<TReply>?> read = endpoint.Is(EndpointTraits.EncodedReply)
+            ? () => Decode<TReply>(Open<byte[]>(json))
+            : () => Open<TReply>(json);
+        return guarded ? Readable(read) : read();
+    }
 
     // A reply without a return code is still a reply, and fails as one whose code is no success.
     private static HttpResponse<T>? Open<T>(JsonNode? json) => json.Deserialize<HttpResponse<T>>(ApiWire.Json);

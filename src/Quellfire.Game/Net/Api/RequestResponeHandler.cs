@@ -69,34 +69,38 @@ public static partial class RequestResponeHandler
     public static void PostAsync(
         string webApiUrl, object reqObj, Action<byte[]> success, Action<Exception> failed, string? author, string? accessToken)
     {
-        WebCall call;
         try
         {
-            call = BareCall(webApiUrl, reqObj, author, accessToken);
+            Web.Start(BareCall(webApiUrl, reqObj, author, accessToken), transfer =>
+            {
+                if (transfer.Reply is { } reply)
+                {
+                    success(reply.Body);
+                }
+                else
+                {
+                    failed(transfer.Failure!);
+                }
+            });
         }
         catch (Exception error)
         {
             Log.Error($"{WithoutQuery(webApiUrl)}: {error.Message}");
             failed(error);
-            return;
         }
-
-        Web.Start(call, transfer =>
-        {
-            if (transfer.Reply is { } reply)
-            {
-                success(reply.Body);
-            }
-            else
-            {
-                failed(transfer.Failure!);
-            }
-        });
     }
 
-    /// <summary>Posts uncompressed JSON and never looks at what becomes of it.</summary>
-    public static void PostApiAsync(object? data, string webApiUrl, string? author, string? accessToken) =>
-        new ExtendedWebClient(Headers(author, accessToken)).UploadStringAsync(webApiUrl, ToJson(data));
+    /// <summary>Posts uncompressed JSON and never looks at what becomes of it, nor at a failure to start it.</summary>
+    public static void PostApiAsync(object? data, string webApiUrl, string? author, string? accessToken)
+    {
+        try
+        {
+            new ExtendedWebClient(Headers(author, accessToken)).UploadStringAsync(webApiUrl, ToJson(data));
+        }
+        catch (Exception)
+        {
+        }
+    }
 
     /// <summary>Whether the error says that a reply came but made no sense.</summary>
     internal static bool IsUnreadable(Exception error) => error is JsonException or InvalidDataException or FormatException;

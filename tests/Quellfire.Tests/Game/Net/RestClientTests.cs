@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Quellfire.Game;
 
 namespace Quellfire.Tests;
@@ -40,9 +41,21 @@ public sealed class RestClientTests : StoreTest
         {
             spoil(Endpoints.BuyTurret.Path);
             Assert.Null(Store.BuyTurret.Call(2, false));
+        }
+
+        // A GET is given up as a failure only when nothing came; a reply that is not gzip or not JSON is an error for its caller.
+        foreach (var spoil in faults.Except([faults[2], faults[4]]))
+        {
             spoil(Endpoints.GetMailNews.Path);
             Assert.Null(Store.GetMailNews.Call());
         }
+
+        Wire.Replace(Endpoints.GetMailNews.Path, "not gzip"u8.ToArray());
+        Assert.Throws<InvalidDataException>(() => Store.GetMailNews.Call());
+        Wire.Replace(Endpoints.GetMailNews.Path, ExtendedWebClient.GZipBytes("{broken"));
+        Assert.ThrowsAny<JsonException>(() => Store.GetMailNews.Call());
+        Wire.Replace(Endpoints.TokenPath, "no token"u8.ToArray());
+        Assert.ThrowsAny<JsonException>(() => C_ApiManager.GetAccessToken(isShared: false));
 
         // An envelope without a return code is a reply all the same, and a refusal.
         Wire.Replace(Endpoints.BuyTurret.Path, ExtendedWebClient.GZipBytes("{}"));
