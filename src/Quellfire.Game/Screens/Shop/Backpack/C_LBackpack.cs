@@ -81,15 +81,16 @@ public sealed partial class C_LBackpack : MVF_UIComponent
         HookButtons();
         preBtn.AddListener(PreClicked);
         nextBtn.AddListener(NextClicked);
-        foreach (var category in new[] { boosterTgl, ticketTgl, weaponTgl, materialTgl })
-        {
-            category?.Changed.AddListener(OnCategoryChanged);
-        }
+        boosterTgl.Changed.AddListener(isOn => OnCategoryChanged(isOn, GetBoosterData));
+        ticketTgl.Changed.AddListener(isOn => OnCategoryChanged(isOn, GetTicketData));
+        weaponTgl.Changed.AddListener(isOn => OnCategoryChanged(isOn, GetWeaponData));
+        materialTgl?.Changed.AddListener(isOn => OnCategoryChanged(isOn, null));
 
         sniperTgl.Changed.AddListener(isOn => OnModeChanged(BoosterShowType.Normal, isOn));
         beachheadTgl.Changed.AddListener(isOn => OnModeChanged(BoosterShowType.BeachHead, isOn));
         huntingTgl.Changed.AddListener(isOn => OnModeChanged(BoosterShowType.Hunting, isOn));
-        Refresh();
+        GetTicketData();
+        GetBoosterData();
     }
 
     public override void OnComponentUpdate() => selectNote.Active = !DetailBackpackItem.GetActive();
@@ -125,12 +126,12 @@ public sealed partial class C_LBackpack : MVF_UIComponent
         read();
     }
 
-    private void OnCategoryChanged(bool isOn)
+    private void OnCategoryChanged(bool isOn, Action? read)
     {
         if (isOn)
         {
             currentPage = 0;
-            Refresh();
+            read?.Invoke();
         }
     }
 
@@ -150,14 +151,12 @@ public sealed partial class C_LBackpack : MVF_UIComponent
 
         materialTgl?.SetActive(isHunt);
         ticketRow.Active = ticketTgl.Object.Active = !isHunt;
-        Refresh();
-    }
+        if (!isHunt)
+        {
+            GetTicketData();
+        }
 
-    private void Refresh()
-    {
-        GetTicketData();
         GetBoosterData();
-        GetWeaponData();
     }
 
     /// <summary>Filling the grid drops the selection, but the panel is to show what has become of the selected item.</summary>
