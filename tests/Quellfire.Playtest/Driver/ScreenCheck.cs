@@ -72,7 +72,12 @@ public static partial class ScreenCheck
     private const float Touch = 2;
 
     /// <summary>Elements that show what the game means them to show, each for one kind of finding.</summary>
-    private static readonly ScreenException[] Exceptions = [];
+    private static readonly ScreenException[] Exceptions =
+    [
+        // A kind of ammunition goes by its configured name on the purchase popup, untranslated, as the turrets and supports do on
+        // their cards; the rockets' name is also a term of the arsenal.
+        new("E_LPopupBuyAmmo/Frame/Body/Kind/Column/Row/Name", ScreenFault.RawTerm, "the configured name of the ammunition"),
+    ];
 
     /// <summary>Everything wrong with what is on the screen now; the screen's name is only for the report.</summary>
     public static IReadOnlyList<ScreenFinding> Findings(string screen)

@@ -65,7 +65,7 @@ public sealed class ArsenalPopups : AssetModule
         return row.Object.Add(new BuyAmmoInfo
         {
             render3D = model,
-            nameTxt = title.Heading().Grow(),
+            nameTxt = title.Heading().Named("Name").Grow(),
             ammoTxt = title.IconLabel(Icons.Backpack, size: TextSize.Button).Bold().Named("Held"),
             subConfigButton = fewer,
             subValueText = fewer.Caption(),

@@ -195,6 +195,85 @@ public abstract partial class ScreenWalk : Playtest
         Look("weapon upgrades");
         Click(GuideTarget.Back);
         Until(() => arsenal.ContentObj.Active);
+
+        Click(arsenal.tertiaryToggleWeapon);
+        Seconds(1);
+        OpenCell(arsenal, arsenal.tertiaryScrollViewWeapon.Object.FindAllInChildren<WeaponScrollViewCell>()
+            .OrderBy(cell => cell.Object.Position.X).First().button);
+        Until(() => CanClick("BuyAmmo"));
+        Seconds(1);
+        Look("launcher upgrades");
+        Click("BuyAmmo");
+        var ammunition = Find<C_LPopupBuyAmmo>();
+        Seconds(1);
+        Look("ammunition");
+        Click(ammunition.closeButton);
+        Click(GuideTarget.Back);
+        Until(() => arsenal.ContentObj.Active);
+
+        Click(arsenal.armorToggle);
+        Seconds(1);
+        OpenCell(arsenal, Reach<ArmorScrollViewCell>(arsenal.scrollView_Armor, 0).button);
+        GearScreen<C_LArsenalShield>("armor upgrades", armor =>
+        {
+            // A step for cash asks first, with its chance; the walk leaves without buying it.
+            Click(armor.arsenalArmorInfo.buttons[5]);
+            var upgrade = Find<C_LPopupUpgrade>();
+            Seconds(1);
+            Look("upgrade chance");
+            Click(upgrade.closeButton1);
+            Until(() => !upgrade.Exists());
+        });
+
+        // The beach head's own tabs, and the screens of its turrets and supports.
+        ChooseArsenalMode(arsenal, modes.BeachHeadButton);
+        Look("arsenal beach head");
+        LookThroughTabs("arsenal beach head");
+        Click(arsenal.turretToggle);
+        Seconds(1);
+        OpenCell(arsenal, Reach<TurretScrollViewCell>(arsenal.scrollView_Turret, 0).button);
+        GearScreen<C_LArsenalTurret>("turret upgrades");
+        Click(arsenal.supporterToggle);
+        Seconds(1);
+        OpenCell(arsenal, Reach<SupporterScrollViewCell>(arsenal.scrollView_Supporter, 0).button);
+        GearScreen<C_LArsenalSupporter>("support upgrades");
+
+        ChooseArsenalMode(arsenal, modes.HuntingButton);
+        Look("arsenal hunting");
+        LookThroughTabs("arsenal hunting");
+        ChooseArsenalMode(arsenal, modes.SniperButton);
+    }
+
+    private void ChooseArsenalMode(C_LArsenal arsenal, Button mode)
+    {
+        Click(arsenal.weaponMode.ShowButton);
+        Seconds(0.5f);
+        Click(mode);
+        Until(() => !arsenal.weaponMode.templateObject.Active);
+        Seconds(1);
+    }
+
+    /// <summary>A press chooses a cell of the arsenal's lists, and a press on the chosen one opens it.</summary>
+    private void OpenCell(C_LArsenal arsenal, Button cell)
+    {
+        for (var presses = 0; presses < 2 && arsenal.ContentObj.Active && TopScreen is E_LArsenal; presses++)
+        {
+            Click(cell);
+            Seconds(1);
+        }
+    }
+
+    /// <summary>An armor's, a turret's or a support's own screen, looked at and left for the arsenal's lists again.</summary>
+    private void GearScreen<TScreen>(string name, Action<TScreen>? inside = null)
+        where TScreen : Component
+    {
+        var screen = Find<TScreen>();
+        Seconds(1.5f);
+        Look(name);
+        inside?.Invoke(screen);
+        Click("Back");
+        Until(() => !screen.Exists());
+        Seconds(0.5f);
     }
 
     /// <summary>A new name asks first what it costs, and the old one says that nothing changed; the walk declines, so the name stays.</summary>
