@@ -46,16 +46,11 @@ public sealed partial class C_DataManager
     public static string GetMessageNtf(string weaponName, string accessoryName, int level) =>
         string.Format(NotificationContent.Weapon, weaponName, accessoryName.GetTerm(), level);
 
+    /// <exception cref="InvalidDataException">The reply lacks the weapons; the balance has been booked by then.</exception>
     public HttpResponse<BuyWeaponResponseData>? BuyWeapon(BuyWeaponRequestData reqData) => SocketI.BuyWeapon.Call(reqData).WhenOk(bought =>
     {
-        // Without the weapons the balances are not to be believed either.
-        if (bought.WeaponInfos is null)
-        {
-            return;
-        }
-
         SocketO.ReShowWeapon.Publish();
-        UpdateCurrencyBuyWeapon(reqData.CashBy, bought.CurrentCash, bought.CurrentGold);
+        UpdateCurrencyBuyWeapon(reqData.WeaponID, reqData.CashBy, bought.CurrentCash, bought.CurrentGold);
         UpdateWeaponInfo(bought.WeaponInfos);
         UpdateQuest_CollectItem(CollectItemType.Weapon, reqData.WeaponID);
         UpdateWeaponEvent(reqData.WeaponID);
@@ -92,6 +87,10 @@ public sealed partial class C_DataManager
             UpdateQuest_UpgradeWeapon(reqData.WeaponID, upgraded.WeaponInfo);
             LogEvent(EventName.ArsenalGunUpgrade, (ParameterName.GunAttribute, ((AccessoryType)reqData.AccessoryType).ToString()));
             LogGunEvent(CategoryEvents(reqData.WeaponID).Upgraded, reqData.WeaponID);
+            if (ConfigDataHelper.GetFeatureConfig() is { UseLocalNotification: true })
+            {
+                HandleWeaponUpgradeNotification(reqData, upgraded.WeaponInfo);
+            }
         });
 
     /// <summary>Ends or shortens a wait, or buys every upgrade at once.</summary>
@@ -113,7 +112,26 @@ public sealed partial class C_DataManager
             }
 
             LogUnlock(reqData.AdmobBy, reqData.CashBy);
+            if (ConfigDataHelper.GetFeatureConfig() is { UseLocalNotification: true })
+            {
+                HandleUnlockUpgradeWeaponNotification(reqData, unlocked.WeaponInfo);
+            }
         });
+
+    /// <summary>Called after a timed upgrade has started, while local notifications are on.</summary>
+    /// <remarks>
+    /// Deliberately does nothing: the game sends no reminder when an upgrade's wait is over. The arsenal shows the wait, and
+    /// the two notifications the game does send (energy full, leaderboard reset) are the only ones it schedules.
+    /// </remarks>
+    public void HandleWeaponUpgradeNotification(UpgradeWeaponRequestData req, WeaponInfo? weaponInfo)
+    {
+    }
+
+    /// <summary>Called after a wait has been ended early, while local notifications are on.</summary>
+    /// <remarks>Deliberately does nothing: no reminder was scheduled for the wait, so there is none to cancel.</remarks>
+    public void HandleUnlockUpgradeWeaponNotification(UnlockUpgradeWeaponRequestData req, WeaponInfo? weaponInfo)
+    {
+    }
 
     /// <returns>Whether the weapon is owned and fires that ammunition.</returns>
     private static bool UpdateWeaponAmmo(int weaponId, int ammoType, int amount)
@@ -155,9 +173,9 @@ public sealed partial class C_DataManager
     }
 
     // Sales and offers make a weapon's price the server's business: the balance becomes its figure.
-    private void UpdateCurrencyBuyWeapon(bool byWithCash, int currentCash, int currentGold)
+    private void UpdateCurrencyBuyWeapon(int weaponId, bool byWithCash, int currentCash, int currentGold)
     {
-        if (Account is { } account)
+        if (ConfigDataHelper.GetWeaponById(weaponId) is not null && Account is { } account)
         {
             UpdateCurrency(new Currency(CurrencyOf(byWithCash), byWithCash ? account.Cash - currentCash : account.Gold - currentGold));
         }
@@ -168,6 +186,7 @@ public sealed partial class C_DataManager
         if (ConfigDataHelper.GetWeaponById(req.WeaponID) is { } weapon && OwnedWeapon(req.WeaponID) is { } owned)
         {
             var part = (AccessoryType)req.AccessoryType;
+            PadSlots(owned, part);
             var level = WeaponUpgrades.LevelOf(owned.AccessoryLevel, part);
             UpdateCurrency(req.CashBy, Prices.WeaponStep(ConfigDataHelper.data, weapon, part, level, req.CashBy));
         }
@@ -179,11 +198,43 @@ public sealed partial class C_DataManager
         UpdateWeaponInfo([]);
     }
 
-    private void UpdateWeaponInfo(WeaponInfo? weaponInfo) => UpdateWeaponInfo(weaponInfo is null ? null : [weaponInfo]);
+    // A weapon first priced outside its slot lists gets all eleven slots, at level 0 and started now.
+    private static void PadSlots(WeaponInfo owned, AccessoryType part)
+    {
+        const int Slots = 11;
+        var (levels, started) = (owned.AccessoryLevel ??= [], owned.UpgradeTime ??= []);
+        var slot = (int)part - 1;
+        if (slot >= 0 && slot < levels.Count)
+        {
+            return;
+        }
 
+        while (levels.Count < Slots)
+        {
+            levels.Add(0);
+            started.Add(GameTime.UtcNow);
+        }
+    }
+
+    // A single weapon only replaces the one it stands for: one that is not owned is not added.
+    private void UpdateWeaponInfo(WeaponInfo? weaponInfo)
+    {
+        if (weaponInfo is not null && GetAccountData()?.WeaponInfos is { } cached)
+        {
+            cached.Replace(weapon => weapon.WeaponID == weaponInfo.WeaponID, weaponInfo);
+            SocketO.OnWeaponChanged.Publish(cached);
+        }
+    }
+
+    /// <exception cref="InvalidDataException">A success came without its weapons.</exception>
     private void UpdateWeaponInfo(List<WeaponInfo>? weaponInfos)
     {
-        if (weaponInfos is not null && GetAccountData() is { } data)
+        if (weaponInfos is null)
+        {
+            throw new InvalidDataException("The reply lacks its weapons.");
+        }
+
+        if (GetAccountData() is { } data)
         {
             SocketO.OnWeaponChanged.Publish(data.WeaponInfos = Merged(data.WeaponInfos, weaponInfos, weapon => weapon.WeaponID));
         }

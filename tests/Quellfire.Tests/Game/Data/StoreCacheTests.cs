@@ -28,6 +28,57 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
+    public void A_single_weapon_in_a_reply_replaces_the_one_owned_and_adds_none()
+    {
+        SignIn();
+        var owned = C_DataManager.GetAccountData()!.WeaponInfos!;
+        var (kept, stranger) = (owned[0].WeaponID, Configuration.Weapons!.First(weapon => !C_DataManager.CheckHaveWeapon(weapon.Id)).Id);
+        foreach (var (id, scope) in new[] { (kept, 3), (stranger, 4) })
+        {
+            Wire.Replace(Endpoints.AdUpgradeRateWeapon.Path, ExtendedWebClient.GZipBytes(
+                $$"""{"ReturnCode":200,"Data":{"WeaponInfo":{"WeaponID":{{id}},"ScopeLevel":{{scope}} } } }"""));
+            Ok(Store.AdUpgradeRateWeapon.Call(new(id, (int)AccessoryType.Muzzle)));
+        }
+
+        var weapons = C_DataManager.GetAccountData()!.WeaponInfos!;
+        Assert.Equal((owned.Count, 3), (weapons.Count, weapons.Single(weapon => weapon.WeaponID == kept).ScopeLevel));
+        Assert.False(C_DataManager.CheckHaveWeapon(stranger));
+    }
+
+    [Fact]
+    public void A_bought_weapon_whose_reply_lacks_the_weapons_fails_once_the_balance_is_booked()
+    {
+        SignIn();
+        var weapon = Configuration.Weapons!.First(weapon => !C_DataManager.CheckHaveWeapon(weapon.Id)).Id;
+        Wire.Replace(Endpoints.BuyWeapon.Path, ExtendedWebClient.GZipBytes(
+            $$"""{"ReturnCode":200,"Data":{"CurrentGold":700,"CurrentCash":{{Info.Cash}} } }"""));
+
+        Assert.Throws<InvalidDataException>(() => Store.BuyWeapon.Call(new(weapon)));
+
+        Assert.Equal(700, Info.Gold);
+        Assert.False(C_DataManager.CheckHaveWeapon(weapon));
+    }
+
+    [Fact]
+    public void A_part_priced_outside_the_weapon_s_slot_lists_fills_all_eleven_at_level_0()
+    {
+        SignIn();
+        var owned = C_DataManager.GetAccountData()!.WeaponInfos![0];
+        var weapon = Configuration.Weapons!.Single(weapon => weapon.Id == owned.WeaponID);
+        var part = weapon.AccessoryInfos![0].AccessoryType;
+        (owned.AccessoryLevel, owned.UpgradeTime) = ([], []);
+        var gold = Info.Gold;
+
+        // The reply carries no weapon, so the entry that was priced stays in the cache.
+        Wire.Replace(Endpoints.UpgradeWeapon.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":200,"Data":{}}"""));
+        Ok(Store.UpgradeWeapon.Call(new(owned.WeaponID, (int)part)));
+
+        Assert.Equal(Enumerable.Repeat(0, 11), owned.AccessoryLevel);
+        Assert.Equal(11, owned.UpgradeTime.Count);
+        Assert.Equal(gold - Prices.WeaponStep(Configuration, weapon, part, 0, cash: false), Info.Gold);
+    }
+
+    [Fact]
     public void After_a_switch_nothing_of_the_old_account_is_answered()
     {
         SignIn();
