@@ -24,6 +24,7 @@ public sealed class FirstHour : Playtest
         PlayMission();
         BuyHealthKits();
         ClaimQuest();
+        CheckNoScreenFindings();
 
         Step("quitting");
         Share("belongings", Belongings);
@@ -70,6 +71,7 @@ public sealed class FirstHour : Playtest
         Seconds(0.5f);
         Check(!CanClick("Quests") && !CanClick("Gold"), "all else is masked");
         Shot($"{panel} shown");
+        NoteScreen($"guide: {panel}");
         CheckGuideLeavesInSight(guide, panel, control);
         Click(control);
     }
@@ -119,6 +121,8 @@ public sealed class FirstHour : Playtest
     {
         Step("a name");
         var screen = Find<C_CreateNameRegion>();
+        Seconds(0.5f);
+        NoteScreen("name");
         Retype(screen.Nickname, Nickname);
         Click(screen.CreateButton);
         SettleInMenu();
