@@ -120,6 +120,45 @@ public sealed class ShopRuleTests : EngineTest
         Assert.True(machine.spinButton.Interactable);
     }
 
+    [Theory]
+    [InlineData(2, true, 2)]
+    [InlineData(0, false, 0)]
+    public void AWatchedFreeCrateTakesItsOfferAwayOnlyWithTheLast(int crates, bool isOffered, int selected)
+    {
+        Services.Adverts = new LocalAdverts();
+        SceneObject.Create("Time").Add<TimeManager>();
+        SceneObject.Create("Adverts").Add<AdmobManager>();
+        ConfigDataHelper.SetSharedData(GameData.Build());
+        var pack = new Pack();
+        new ShopScreen().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var shop = Resources.Load<SceneObject>("Layers/E_LShopCash")!.Instantiate().Get<C_CashShop>();
+        var left = 3;
+        shop.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { FreeAdCrateRemain = left } } });
+        shop.SocketI.GetGoldEvents.Register(() => []);
+        shop.SocketI.AdRewardFreeCrate.Register(_ =>
+        {
+            left = crates;
+            return new() { ReturnCode = ReturnCode.OK, Data = new() { QuantityReward = [300] } };
+        });
+        List<List<RewardItem>?> shown = [];
+        shop.SocketO.ShowPopupReward.AddListener(shown.Add);
+        Run(1);
+        shop.SocketO.EnableTab.Call(ShopTab.Tabs.Cash);
+        Step(2);
+        var cash = shop.Cash!;
+        cash.List.UpdateSelection(2);
+
+        cash.Context.OnPurchase!(ShopCellDto.FreeOffer);
+        Run(LocalAdverts.VideoSeconds + 2);
+        Services.Adverts = new LocalAdverts();
+
+        Assert.Equal(300, Assert.Single(Assert.Single(shown)!).Quantity);
+        Assert.Equal(isOffered, cash.List.Items.Any(cell => cell.id == ShopCellDto.FreeOffer));
+        Assert.Equal(selected, cash.Context.SelectedIndex);
+    }
+
     private C_LSlotMachine SlotMachine(Func<HttpResponse<SpinResponseData>?> spin)
     {
         ConfigDataHelper.SetSharedData(GameData.Build());
