@@ -79,6 +79,9 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
         return isCurrent;
     }
 
+    // Counted by the booked versions, as the download itself decides: the device's manifest stays the old one until the run
+    // ends, so counting against it would count every file fetched in this run again, and the overall line would show more
+    // files than there are.
     public int GetAmountFileNeedDownloaded() =>
         localCollection is null ? 0 : EntriesOf(serverCollection).Count(entry => entry.Name != Config.NameFileTerms && IsOutdated(entry));
 

@@ -54,7 +54,6 @@ public sealed partial class AssetsManager
         if (!isFinish)
         {
             downloadQue.Remove(name);
-            race.Forget();
         }
     }
 

@@ -33,12 +33,13 @@ public sealed partial class AssetsManager
 
     public RenderTexture ResizeTexture()
     {
-        if (Camera is not { Target: { } old } camera)
+        // The texture it draws into now stays as it is: a screen that shows it may still hold it.
+        if (Camera is not { Target: not null } camera)
         {
             return GetTexture();
         }
 
-        old.Release();
+        camera.Target = null;
         return camera.Target = texture = NewTexture(Config.GetRenderTextureDepth());
     }
 

@@ -14,7 +14,7 @@ public static class MVF_FileHelper
     public static bool PathExists(string path) => File.Exists(path);
 
     public static byte[]? LoadBinaryFromFile(string fileName, bool dataPath) =>
-        Exists(fileName, dataPath) ? Read("binary", PathOf(fileName, dataPath), File.ReadAllBytes) : null;
+        Exists(fileName, dataPath) ? Read("binary", PathOf(fileName, dataPath), File.ReadAllBytes, GetDataPath(fileName)) : null;
 
     public static string? LoadTextFromFile(string fileName) => LoadText(fileName, GetDataPath(fileName));
 
@@ -55,7 +55,8 @@ public static class MVF_FileHelper
         return Read("text", path, File.ReadAllText);
     }
 
-    private static T? Read<T>(string kind, string path, Func<string, T> read) where T : class
+    /// <param name="shownPath">The path the error names; a binary read always names the persistent folder's.</param>
+    private static T? Read<T>(string kind, string path, Func<string, T> read, string? shownPath = null) where T : class
     {
         try
         {
@@ -63,7 +64,7 @@ public static class MVF_FileHelper
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Error when read {kind} file from {path} with exception : {error.Message}");
+            Log.Error($"Error when read {kind} file from {shownPath ?? path} with exception : {error.Message}");
             return null;
         }
     }

@@ -65,4 +65,33 @@ public sealed class DispatchTests : EngineTest
         Assert.Empty(reminders.Scheduled);
         ConfigDataHelper.SetSharedData(null);
     }
+
+    [Fact]
+    public void A_reminder_that_cannot_be_made_ends_the_renewal_quietly_and_leaves_the_rest_as_they_were()
+    {
+        var reminders = new LocalNotifications();
+        Services.Notifications = reminders;
+        reminders.Send(new(2, TimeSpan.FromMinutes(1), "old", "two"));
+        reminders.Send(new(3, TimeSpan.FromMinutes(1), "old", "three"));
+        var unnamed = new Records.Notification { Id = 1, Minutes = 5 };
+        ConfigDataHelper.SetSharedData(new()
+        {
+            NotificationConfig = new()
+            {
+                Notifications = [unnamed, new() { Id = 2 }, null!, new() { Id = 3, Title = "t", Message = "ntf_mes_3", Minutes = 9 }],
+                Titles = ["Come back"],
+                Messages = ["ntf_mes_2"],
+            },
+        });
+        TextTables.Use();
+
+        ReturnReminders.HandleNtf();
+        Step();
+
+        Assert.Equal(("Come back", "ntf_mes_2"), (unnamed.Title, unnamed.Message));
+        Assert.Equal((300d, NtfMessage.ntf_mes_2), (reminders.Scheduled[1].Delay.TotalSeconds, reminders.Scheduled[1].Message));
+        Assert.False(reminders.Scheduled.ContainsKey(2));
+        Assert.Equal("three", reminders.Scheduled[3].Message);
+        ConfigDataHelper.SetSharedData(null);
+    }
 }

@@ -10,6 +10,7 @@ public sealed partial class C_DownloadData
     private const float CreepStep = 0.01f;
     private const float FinalFillStep = 0.05f;
     private const int Megabyte = 1024 * 1024;
+    private const string ProfileStep = "OnGetProfileSuccess";
 
     /// <summary>A later pass of the chain does not repeat these.</summary>
     private readonly HashSet<string> endedSteps = [];
@@ -46,6 +47,8 @@ public sealed partial class C_DownloadData
         Record(nameof(FinishUpdateAB));
     }
 
+    // A chain that fails the same way each time is restarted a few times only: restarted without end, a fault in its first
+    // step would start it again inside its own start until the stack runs out. Then the player is asked to retry.
     private void OnChainFailed(Exception error)
     {
         Record(nameof(FinishUpdateAB), false);
@@ -131,7 +134,7 @@ public sealed partial class C_DownloadData
             ("GetLeaderboardWorld", SocketI.GetLeaderboardWorld.Call),
             ("GetMailNews", SocketI.GetMailNews.Call),
             ("GetMailReward", SocketI.GetMailRewards.Call),
-            ("OnGetProfileSuccess", SocketI.GetProfile.Call),
+            (ProfileStep, SocketI.GetProfile.Call),
             ("GetFriend", () => SocketI.GetFriend.Call(null!)),
             ("GetDailyQuest", SocketI.GetDailyQuest.Call),
             ("GetEnergy", () => SocketI.GetEnergy.Call(false)),
@@ -151,8 +154,19 @@ public sealed partial class C_DownloadData
 
         if (!IsBeforeFirstBattle)
         {
-            var profile = DeviceProfile();
-            yield return Once("UpdateInfoCall", () => C_ApiManager.LogPlayerInfo(profile));
+            const string step = "UpdateInfoCall";
+            UpdatePlayerInfoRequestData? profile = null;
+            try
+            {
+                profile = DeviceProfile();
+            }
+            catch (Exception)
+            {
+                // Without a profile to send, the step is over and nothing goes out.
+                endedSteps.Add(step);
+            }
+
+            yield return Once(step, () => C_ApiManager.LogPlayerInfo(profile!));
         }
     }
 
@@ -170,7 +184,15 @@ public sealed partial class C_DownloadData
         void End(bool passed)
         {
             endedSteps.Add(step);
-            Record(step, passed);
+            if (step == ProfileStep)
+            {
+                // The profile's fetch names its outcome in the step, and both outcomes count as passed.
+                Record(passed ? ProfileStep : "OnGetProfileError");
+            }
+            else
+            {
+                Record(step, passed);
+            }
         }
     }
 

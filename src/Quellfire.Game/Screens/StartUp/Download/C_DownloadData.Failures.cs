@@ -140,16 +140,15 @@ public sealed partial class C_DownloadData
 
     private void OnStartFailed(Exception error)
     {
-        Log.Error($"C_DownloadData: Error: {error.Message}");
-        Record(nameof(OnCheckVersion), false);
-        if (--tryTimes > 0)
-        {
-            DownloadFromTheTop();
-        }
-        else
+        if (--tryTimes <= 0)
         {
             GiveUp();
+            return;
         }
+
+        DownloadFromTheTop();
+        Log.Error($"C_DownloadData: Error: {error.Message}");
+        Record(nameof(OnCheckVersion), false);
     }
 
     private void DownloadFromTheTop()

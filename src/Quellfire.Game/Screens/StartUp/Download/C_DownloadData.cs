@@ -31,7 +31,7 @@ public sealed partial class C_DownloadData : MVF_UIComponent
 
     public override void OnComponentAwake()
     {
-        Version.Text = $"{"settings_version".GetTerm()} {Config.Version}";
+        Version.Text = $"Version {Config.Version}";
         if (!showProgress)
         {
             ProgressBarMainBg.Active = false;

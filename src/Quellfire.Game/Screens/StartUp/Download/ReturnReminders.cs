@@ -6,10 +6,23 @@ public static class ReturnReminders
     public static void HandleNtf()
     {
         Log.Guard(() => NotificationManager.Instance?.ShowLeaderboardCountDown());
+        try
+        {
+            Renew();
+        }
+        catch (Exception)
+        {
+            // A reminder that cannot be made leaves the rest as they were; the start goes on regardless.
+        }
+    }
+
+    private static void Renew()
+    {
         var settings = ConfigDataHelper.GetNotificationConfig();
         foreach (var reminder in settings?.Notifications ?? [])
         {
-            TimeManager.ExecuteOnMainThread(() => Services.Notifications.Cancel(reminder.Id));
+            var id = reminder.Id;
+            TimeManager.ExecuteOnMainThread(() => Services.Notifications.Cancel(id));
             if (reminder.Minutes == 0)
             {
                 continue;
