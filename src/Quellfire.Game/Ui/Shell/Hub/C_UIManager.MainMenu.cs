@@ -71,13 +71,14 @@ public sealed partial class C_UIManager
 
     public void ShowCreateNameRegion()
     {
+        // The top bar asks for a name whenever the tutorial closes or a level comes in, and the screen may be open under another one.
         if (Find<E_LCreateNameRegion>() is null)
         {
             Show<E_LCreateNameRegion>((layer, links) => LinkCreateNameRegion(layer.C_CreateNameRegion, links));
         }
     }
 
-    public void HideCreateNameRegion() => Close<E_LCreateNameRegion>(Report.AfterRemoval);
+    public void HideCreateNameRegion() => Close<E_LCreateNameRegion>(Report.BeforeRemoval);
 
     public void ShowUpdateNameRegion() => Show<E_LUpdateNameRegion>((layer, links) =>
     {
@@ -85,7 +86,7 @@ public sealed partial class C_UIManager
         links.Namesakes(layer.C_LUpdateNameRegion.SocketI, screen);
         links.Forward(screen.ShowPopupConfirmContentAction, to: SocketO.ShowPopupConfirmWithContentAction);
         links.Forward(screen.RequestHide_CreateNameRegion, to: SocketO.HideUpdateNameRegion);
-        links.CloseWith(screen, HideUpdateNameRegion);
+        links.Forward(layer.C_MVF_UI_Layer.SocketO.HideThis, to: HideUpdateNameRegion);
     });
 
     public void HideUpdateNameRegion() => Close<E_LUpdateNameRegion>();

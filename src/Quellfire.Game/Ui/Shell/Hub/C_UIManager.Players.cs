@@ -18,8 +18,7 @@ public sealed partial class C_UIManager
         {
             Show<E_LUIChat>((layer, links) =>
             {
-                LinkSocial(layer, layer.C_LUIChat, links, HideChat);
-                OpenChannel(layer);
+                LinkSocial(layer, layer.C_LUIChat, links, HideChat, then: () => OpenChannel(layer));
             });
         }
 
@@ -28,11 +27,13 @@ public sealed partial class C_UIManager
 
     public void HideChat() => Close<E_LUIChat>(Report.BeforeRemoval);
 
-    private void LinkSocial(E_SocialLayer layer, SocialScreen screen, ScreenLinks links, Action hide)
+    /// <param name="then">Runs once the screen is linked, before it is reported.</param>
+    private void LinkSocial(E_SocialLayer layer, SocialScreen screen, ScreenLinks links, Action hide, Action? then = null)
     {
         links.Namesakes(screen.Inputs, screen.Outputs, except: nameof(SocketO_LFriend.ShowLobby));
         links.Forward(screen.Outputs.ShowPopupOK, to: SocketO.ShowPopupOk);
         links.CloseWith(screen.Outputs, hide);
+        then?.Invoke();
         Announce(layer, back: hide);
     }
 }

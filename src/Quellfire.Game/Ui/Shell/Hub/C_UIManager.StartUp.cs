@@ -17,13 +17,14 @@ public sealed partial class C_UIManager
     public void ShowDownloadData(bool isNewUser) => Show<E_LDownloadData>((layer, links) =>
     {
         var screen = layer.DownloadData.SocketO;
-        links.Namesakes(layer.DownloadData.SocketI, screen);
+        links.Namesakes(layer.DownloadData.SocketI, screen, except: nameof(screen.LayerDestroy));
         links.Forward(screen.RequestShow_LoadingMap, to: SocketO.ShowMatchMaking);
         links.Forward(screen.RequestShow_SelectServer, to: SocketO.ShowSelectServer);
         links.Forward(screen.RequestShow_AutoLogin, to: SocketO.ShowAutoLogin);
         links.Forward(screen.RequestHide_DownloadData, to: SocketO.HideDownloadData);
         links.Forward(screen.RequestShow_PopupOK, to: SocketO.ShowPopupOk);
         screen.StartCheckVersion.Call(isNewUser);
+        links.Forward(SocketO.LayerDestroy, to: screen.LayerDestroy);
     });
 
     public void HideDownloadData() => Close<E_LDownloadData>();
