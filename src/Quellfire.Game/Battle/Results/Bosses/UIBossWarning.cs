@@ -76,15 +76,23 @@ public sealed class UIBossWarning : LinkedComponent
     private void ShowTip(EnemyStats boss, string tip)
     {
         SoundManager.PlaySound(bossAppearAudio);
-        if (index >= ToggleBossWarnings.Length || !bossInfo.TryAdd(boss.Id, index))
+        if (index >= ToggleBossWarnings.Length)
         {
-            Log.Warning($"No warning is shown for boss {boss.Id}: it has one already, or every slot has been used.");
+            Log.Warning($"No warning is shown for boss {boss.Id}: every slot has been used.");
             return;
         }
 
         ToggleBossWarnings[index].Active = true;
         TextWarningLables[index].Text = TextScaleLables[index].Text = tip;
         bossIcons[index].Sprite = bossIconSources[IconOf(boss)];
+
+        // A boss of a kind that is already announced keeps the slot of the first; the next warning takes this one over.
+        if (!bossInfo.TryAdd(boss.Id, index))
+        {
+            Log.Warning($"Boss {boss.Id} is announced already.");
+            return;
+        }
+
         // An experienced player is shown the new tip folded; the others fold away all the same.
         var opensTip = Config.PlayerData.AccountLevel < ConfigDataHelper.GetHintLevel();
         foreach (var (slot, animator) in AnimatorBossWarnings.Index())

@@ -91,6 +91,7 @@ public sealed class UIKillBossEffect : BossKillShow
 
     protected override IEnumerator Show(int category)
     {
+        // Taken before the pause, so that a second kill waits for this flourish instead of starting its own over it.
         temp = bossObjs[category];
         yield return Wait.Seconds(1);
         iconWeaponImgs[category].Sprite = WeaponSymbol;

@@ -34,6 +34,8 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
 
     public static D_Medal? GetMedal(MedalType type)
     {
+        // Each battle scores by the table of its own kind. Keeping the table of the first battle since launch would pay a
+        // versus battle by the campaign's figures (or the other way round), depending only on what was played first.
         var config = ConfigDataHelper.GetMedalConfig();
         return (Player.IsPVPMode ? config?.medalPVPConfig : config?.medalConfig)?.Find(medal => medal.Id == type);
     }
@@ -169,6 +171,8 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
         // mission chosen in the menu is the one being played, and the record would still name the one played before.
         var chosen = Player.ModeType == ModeType.DeathMatchPVE ? GameClient.Instance?.myRoomConfig?.Score : null;
         (AccountLevel, CampaignStage, BeachHeadStage) = (Player.AccountLevel, chosen ?? Player.CurrentPveScore, Player.CurrentBeachHeadScore);
+        // A place from the battle before is not this battle's: a battle that ends before the board has placed the player would
+        // otherwise show, scale and book the previous one.
         UILeaderboard.myRank = UILeaderboardGameEnd.myRank = 0;
     }
 

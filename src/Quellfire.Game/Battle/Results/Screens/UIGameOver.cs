@@ -11,16 +11,13 @@ public sealed class UIGameOver : LinkedComponent
 
     private ResultPopups Popups => field ??= new ResultPopups(this);
 
-    protected override void OnCreate()
-    {
-        rematchButton.Clicked.AddListener(() => StartRoutine(Leave(Scenes.Active.Name)));
-        mainmenuButtom.Clicked.AddListener(() => StartRoutine(Leave(SceneNames.Feature)));
-        rewardButton.Clicked.AddListener(DoubleRewardClick);
-        Object.Active = false;
-    }
+    protected override void OnCreate() => Object.Active = false;
 
     protected override void OnEnable()
     {
+        OnClick(rematchButton, RematchClick);
+        OnClick(mainmenuButtom, MainMenuClick);
+        OnClick(rewardButton, DoubleRewardClick);
         Show(UIBattleMedalManager.Instance!);
         this.FollowVideos(Links, state =>
         {
@@ -30,6 +27,17 @@ public sealed class UIGameOver : LinkedComponent
     }
 
     protected override void OnDisable() => Links.Undo();
+
+    private void RematchClick() => StartRoutine(Leave(Scenes.Active.Name));
+
+    private void MainMenuClick() => StartRoutine(Leave(SceneNames.Feature));
+
+    /// <summary>Listens to a button for as long as the screen is switched on.</summary>
+    private void OnClick(Button button, Action handler)
+    {
+        button.Clicked.AddListener(handler);
+        Links.OnUndo(() => button.Clicked.RemoveListener(handler));
+    }
 
     private static IEnumerator Leave(string sceneName)
     {
