@@ -72,13 +72,21 @@ public sealed partial class C_DataManager
     {
         lock (lock_Profile)
         {
-            return CachedAfterTutorial(ref profile, SocketI.GetProfile.Call, fetched =>
+            // Screens ask for the profile from several places at once; a reply that cannot be read is no reply to any of them.
+            try
             {
-                var player = Config.PlayerData;
-                player.FirstPlay = fetched.WeaponProfiles is null or [];
-                (player.TimePlayed, player.PVPWin) = (fetched.TimePlayed, fetched.PVPWin);
-                player.HavePurchase |= fetched.PaymentCount > 0;
-            });
+                return CachedAfterTutorial(ref profile, SocketI.GetProfile.Call, fetched =>
+                {
+                    var player = Config.PlayerData;
+                    player.FirstPlay = fetched.WeaponProfiles is null or [];
+                    (player.TimePlayed, player.PVPWin) = (fetched.TimePlayed, fetched.PVPWin);
+                    player.HavePurchase |= fetched.PaymentCount > 0;
+                });
+            }
+            catch (Exception)
+            {
+                return null;
+            }
         }
     }
 

@@ -13,7 +13,14 @@ public sealed partial class C_DataManager
     {
         lock (lock_Event)
         {
-            return CachedAfterTutorial(ref offers, SocketI.GetPlayerOffer.Call, _ => UpdateGameEvent());
+            try
+            {
+                return CachedAfterTutorial(ref offers, SocketI.GetPlayerOffer.Call, _ => UpdateGameEvent());
+            }
+            catch (Exception)
+            {
+                return null;
+            }
         }
     }
 

@@ -79,6 +79,17 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
+    public void A_profile_or_offer_reply_that_cannot_be_read_is_answered_as_none()
+    {
+        SignIn();
+        Wire.Replace(Endpoints.GetProfile.Path, "not packed"u8.ToArray());
+        Wire.Replace(Endpoints.GetEvents.Path, "not packed"u8.ToArray());
+
+        Assert.Null(Store.GetProfile.Call());
+        Assert.Null(Store.GetPlayerOffer.Call());
+    }
+
+    [Fact]
     public void After_a_switch_nothing_of_the_old_account_is_answered()
     {
         SignIn();
