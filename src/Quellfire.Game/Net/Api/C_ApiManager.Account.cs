@@ -37,7 +37,8 @@ public sealed partial class C_ApiManager
 
     public static HttpResponse<object>? UpdateRemoveAd() => Send(Endpoints.UpdateShowAd);
 
-    public static HttpResponse<ShopCashResponseData>? UpdateCash(int cashId) => Send(Endpoints.UpdateCash, new(cashId));
+    public static HttpResponse<ShopCashResponseData>? UpdateCash(int cashId) =>
+        Send(Endpoints.UpdateCash, new(cashId), guarded: false);
 
     public static HttpResponse<SkipTutorialResponseData>? PlayTime(int step) => Send(Endpoints.PlayTime, new(step));
 
@@ -58,9 +59,9 @@ public sealed partial class C_ApiManager
     public static HttpResponse<LevelUpRewardResponseData>? StaticLevelUpReward() => LevelUpReward();
 
     public static HttpResponse<GetAccountsResponseData>? GetAccounts(GetAccountRequestData reqData) =>
-        Recorded(nameof(GetAccounts), Send(Endpoints.GetAccounts, reqData));
+        Send(Endpoints.GetAccounts, reqData, recordAs: nameof(GetAccounts));
 
-    public static HttpResponse<GetAccountResponseData>? GetAccount() => Recorded(nameof(GetAccount), Send(Endpoints.GetAccount));
+    public static HttpResponse<GetAccountResponseData>? GetAccount() => Send(Endpoints.GetAccount, recordAs: nameof(GetAccount));
 
     /// <summary>Makes another of the device's accounts the current one.</summary>
     public static HttpResponse<SelectAccountResponseData>? SelectAccount(SelectAccountRequestData reqData)
@@ -158,12 +159,6 @@ public sealed partial class C_ApiManager
     {
         Send(endpoint, report, refreshToken: false);
         return true;
-    }
-
-    private static HttpResponse<T>? Recorded<T>(string operation, HttpResponse<T>? reply)
-    {
-        Record(operation, reply is not null);
-        return reply;
     }
 
     private void LinkAccount()

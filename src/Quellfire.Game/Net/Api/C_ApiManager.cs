@@ -101,12 +101,14 @@ public sealed partial class C_ApiManager : MVF_UIComponent
     /// <summary>The one road of every enveloped operation; the endpoint's traits say how it travels.</summary>
     /// <param name="retryAtBase">Sends the second attempt to the base address, whatever the first went to.</param>
     /// <param name="guarded">A reply that cannot be read counts as none; without it, the error reaches the caller.</param>
+    /// <param name="recordAs">Books the operation of this name: passed once its reply is JSON, failed when it is not or is of no use.</param>
     internal static HttpResponse<TReply>? Send<TRequest, TReply>(
         ApiEndpoint<TRequest, TReply> endpoint,
         TRequest? request = null,
         bool refreshToken = true,
         bool retryAtBase = false,
-        bool guarded = true)
+        bool guarded = true,
+        string? recordAs = null)
         where TRequest : class
         where TReply : class
     {
@@ -118,18 +120,18 @@ public sealed partial class C_ApiManager : MVF_UIComponent
         // Both attempts carry the same id: when only the first one's reply was lost, the server repeats that reply and not the deed.
         var requestId = endpoint.Is(EndpointTraits.Retried) ? Guid.NewGuid().ToString("N") : null;
         var isShared = endpoint.Is(EndpointTraits.Shared);
-        var reply = Attempt(endpoint, request, isShared, requestId, guarded);
+        var reply = Attempt(endpoint, request, isShared, requestId, guarded, recordAs);
         if (reply is null && requestId is not null)
         {
             GetAccessToken(isShared: false);
-            reply = Attempt(endpoint, request, isShared && !retryAtBase, requestId, guarded);
+            reply = Attempt(endpoint, request, isShared && !retryAtBase, requestId, guarded, recordAs);
         }
 
         return reply;
     }
 
     private static HttpResponse<TReply>? Attempt<TRequest, TReply>(
-        ApiEndpoint<TRequest, TReply> endpoint, TRequest? request, bool isShared, string? requestId, bool guarded)
+        ApiEndpoint<TRequest, TReply> endpoint, TRequest? request, bool isShared, string? requestId, bool guarded, string? recordAs)
         where TRequest : class
         where TReply : class
     {
@@ -141,14 +143,33 @@ public sealed partial class C_ApiManager : MVF_UIComponent
             Data = endpoint.Is(EndpointTraits.EncodedRequest) ? ConfigDataProtobufSerializer.Serialize(request) : request,
         };
 
-        // A GET's reply that is not gzip or not JSON is the transport's error, and reaches the caller.
-        var json = endpoint.Is(EndpointTraits.Get)
-            ? RequestResponeHandler.GetApi(address, authourName, token, isGzip, isUseReplace: false, requestId)
-            : RequestResponeHandler.PostApi(envelope, address, authourName, token, isGzip, requestId);
-        Func<HttpResponse<TReply>?> read = endpoint.Is(EndpointTraits.EncodedReply)
-            ? () => Decode<TReply>(Open<byte[]>(json))
-            : () => Open<TReply>(json);
-        return guarded ? Readable(read) : read();
+        try
+        {
+            // A GET's reply that is not gzip or not JSON is the transport's error, and reaches the caller.
+            var json = endpoint.Is(EndpointTraits.Get)
+                ? RequestResponeHandler.GetApi(address, authourName, token, isGzip, isUseReplace: false, requestId)
+                : RequestResponeHandler.PostApi(envelope, address, authourName, token, isGzip, requestId);
+            if (json is not null && recordAs is not null)
+            {
+                Record(recordAs, passed: true);
+            }
+
+            Func<HttpResponse<TReply>?> read = endpoint.Is(EndpointTraits.EncodedReply)
+                ? () => Decode<TReply>(Open<byte[]>(json))
+                : () => Open<TReply>(json);
+            var reply = guarded ? Readable(read) : read();
+            if (reply is null && recordAs is not null)
+            {
+                Record(recordAs, passed: false);
+            }
+
+            return reply;
+        }
+        catch (Exception) when (recordAs is not null)
+        {
+            Record(recordAs, passed: false);
+            throw;
+        }
     }
 
     // A reply without a return code is still a reply, and fails as one whose code is no success.
@@ -171,6 +192,8 @@ public sealed partial class C_ApiManager : MVF_UIComponent
         }
     }
 
+    // Every operation asks for a token while it holds none: after a fetch that failed while the server was away, waiting for the
+    // five minutes to pass would have every request refused for that long once the server is back.
     private static void RefreshToken()
     {
         if (RequestResponeHandler.OutOfTime || accessToken.Length == 0)

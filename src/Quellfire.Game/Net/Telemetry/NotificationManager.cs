@@ -77,9 +77,8 @@ public sealed class NotificationManager : Component
     public void ShowLeaderboardCountDown()
     {
         TimeManager.ExecuteOnMainThread(() => Services.Notifications.Cancel(Ntf_Leaderboard_Id));
-        if (CronNextSchedule(ConfigDataHelper.GetTopRewardConfig()?.CronTrigger, GameTime.UtcNow) is { } reset)
+        if (ConfigDataHelper.GetTopRewardConfig() is { } rewards && LeaderboardReset(rewards.CronTrigger))
         {
-            timeLeaderboardReset = (reset.UtcDateTime - RequestResponeHandler.UtcNow).TotalSeconds;
             PushLeaderboardReset();
         }
     }
@@ -96,6 +95,18 @@ public sealed class NotificationManager : Component
         {
             Services.Notifications.Send(Reminder(id, TimeSpan.FromSeconds(seconds), message));
         }
+    }
+
+    /// <returns>Whether the expression names a next reset, whose distance is then kept.</returns>
+    private bool LeaderboardReset(string? cronTrigger)
+    {
+        if (CronNextSchedule(cronTrigger, GameTime.UtcNow) is not { } reset)
+        {
+            return false;
+        }
+
+        timeLeaderboardReset = (reset.UtcDateTime - RequestResponeHandler.UtcNow).TotalSeconds;
+        return true;
     }
 
     private void PushLeaderboardReset() =>

@@ -7,7 +7,7 @@ public sealed partial class QuellfireAnalytics : Component
 
     public bool useDebug = true;
 
-    private volatile bool isAvailable;
+    private volatile bool dependencyStatus;
     private float timeStartGame;
 
     public static QuellfireAnalytics? Instance { get => field.Exists() ? field : null; private set; }
@@ -15,7 +15,7 @@ public sealed partial class QuellfireAnalytics : Component
     /// <summary>Any thread may log. Events are dropped until the service has reported itself ready.</summary>
     public void LogEvent(string name, params (string Key, object? Value)[] parameters)
     {
-        if (isAvailable)
+        if (dependencyStatus)
         {
             Log.Guard(() => Services.Analytics.LogEvent(name, parameters));
         }
@@ -60,7 +60,7 @@ public sealed partial class QuellfireAnalytics : Component
 
     protected override void OnStart() => Log.Guard(() => Services.Analytics.CheckReadiness(ready =>
     {
-        isAvailable = ready;
+        dependencyStatus = ready;
         if (ready)
         {
             TimeManager.ExecuteOnMainThread(() =>

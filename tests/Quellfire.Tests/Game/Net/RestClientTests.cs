@@ -81,6 +81,52 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
+    public void After_a_token_fetch_that_failed_the_next_call_asks_for_one_first_however_recent_the_last_reply()
+    {
+        SignIn();
+        foreach (var (call, path) in new (Action Call, string Path)[]
+        {
+            (() => C_ApiManager.GetChest(), Endpoints.GetChest.Path),
+            (() => C_ApiManager.GetAccount(), Endpoints.GetAccount.Path),
+        })
+        {
+            Wire.Replace(Endpoints.TokenPath, "\"\""u8.ToArray());
+            Wire.Replace(Endpoints.TokenPath, "\"\""u8.ToArray());
+            C_ApiManager.GetAccessToken(isShared: false);
+            var tokens = Wire.Count(Endpoints.TokenPath);
+            call();
+            Assert.Equal(1, Wire.Count(Endpoints.TokenPath) - tokens);
+            Assert.True(Wire.Requests.Last(request => request.Path.EndsWith(path)).Headers.ContainsKey("Authorization"));
+        }
+    }
+
+    [Fact]
+    public void The_account_fetch_is_booked_passed_once_its_reply_is_json_and_failed_when_that_is_of_no_use()
+    {
+        var tracking = SceneObject.Create("Tracking").Add(new ZTracking());
+        Step(2);
+        SignIn();
+        var (passed, failed) = (ZTracking.FuncResult.Passed, ZTracking.FuncResult.Failed);
+        foreach (var (spoil, booked) in new (Action Spoil, ZTracking.FuncResult[] Booked)[]
+        {
+            (() => { }, [passed]),
+            (() => Wire.Replace(Endpoints.GetAccount.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":200,"Data":"/w=="}""")), [passed, failed]),
+            (() => Wire.Drop(Endpoints.GetAccount.Path), [failed]),
+        })
+        {
+            tracking.SessionTrack.functionProcess.Clear();
+            spoil();
+            C_ApiManager.GetAccount();
+            var steps = tracking.SessionTrack.functionProcess.Where(step => step.functionName == "C_ApiManager_GetAccount");
+            Assert.Equal(booked, steps.Select(step => step.functionResult));
+        }
+
+        // The cash shop's booking reads its reply unguarded: an answer that is no envelope is an error for its caller.
+        Wire.Replace(Endpoints.UpdateCash.Path, ExtendedWebClient.GZipBytes("[1]"));
+        Assert.ThrowsAny<JsonException>(() => C_ApiManager.UpdateCash(1));
+    }
+
+    [Fact]
     public void The_server_time_is_right_at_once_after_a_reply_and_runs_on_with_the_frames()
     {
         Run(2);
