@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using Quellfire.Assets;
 using Quellfire.Game;
 
@@ -140,6 +143,32 @@ public sealed class AssetFacadeTests : EngineTest
     }
 
     [Fact]
+    public void AFailedDownloadIsAskedAgainOfTheChosenMirrorUntilTheChoiceIsOld()
+    {
+        using var mirror = new TcpListener(IPAddress.Loopback, 0);
+        mirror.Start();
+        List<string> asked = [];
+        _ = Task.Run(() => ServeOnlyHeads(mirror, asked));
+        ConfigDataHelper.metaData = new()
+        {
+            MetaFiles = [new() { Name = "fm_armor", Version = 1, UrlBackups = [$"http://{mirror.LocalEndpoint}"] }],
+        };
+
+        foreach (var pause in new[] { 0f, 10, 16 })
+        {
+            Run(pause);
+            assets.DownloadAssetBundleFmArmorById(1);
+            Step(5);
+            Assert.False(assets.HaveFmArmorDownload(1));
+        }
+
+        lock (asked)
+        {
+            Assert.Equal(["HEAD", "GET", "GET", "HEAD", "GET"], asked);
+        }
+    }
+
+    [Fact]
     public void AdvertsThatFailToLoadAreRetriedEverLater()
     {
         Services.Adverts = new LocalAdverts();
@@ -190,6 +219,28 @@ public sealed class AssetFacadeTests : EngineTest
 
         public void TrackAdRevenue(string source, AdImpression impression, string currency) =>
             throw new InvalidOperationException("the attribution service is down");
+    }
+
+    /// <summary>Answers every size probe and refuses every download; ends when the listener is disposed.</summary>
+    private static async Task ServeOnlyHeads(TcpListener mirror, List<string> asked)
+    {
+        while (true)
+        {
+            using var client = await mirror.AcceptTcpClientAsync();
+            var reader = new StreamReader(client.GetStream());
+            var method = (await reader.ReadLineAsync())?.Split(' ')[0] ?? "";
+            while (await reader.ReadLineAsync() is { Length: > 0 })
+            {
+            }
+
+            lock (asked)
+            {
+                asked.Add(method);
+            }
+
+            var reply = method == "HEAD" ? "200 OK\r\nContent-Length: 3" : "404 Not Found\r\nContent-Length: 0";
+            await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply}\r\nConnection: close\r\n\r\n"));
+        }
     }
 
     private static void Install(string bundle, params string[] templates) =>
