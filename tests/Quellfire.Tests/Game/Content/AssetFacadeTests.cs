@@ -169,6 +169,24 @@ public sealed class AssetFacadeTests : EngineTest
     }
 
     [Fact]
+    public void TheSharedPreviewTextureIsReplacedOnAResizeAndTheOldOneKeepsWhatItShows()
+    {
+        Assert.Same(assets.GetTexture(), assets.GetTexture());
+        var camera = SceneObject.Create("Preview").Add<Camera>();
+        camera.Object.Tag = AssetsManager.PreviewCameraTag;
+        var first = assets.GetTexture();
+        Assert.Same(first, camera.Target);
+
+        var resized = assets.ResizeTexture();
+
+        Assert.NotSame(first, resized);
+        Assert.Equal((resized, 0), (camera.Target, first.Generation));
+        assets.ReleaseRenderTexture();
+        Assert.Equal((null, 1), (camera.Target, resized.Generation));
+        Assert.NotSame(resized, assets.GetTexture());
+    }
+
+    [Fact]
     public void AdvertsThatFailToLoadAreRetriedEverLater()
     {
         Services.Adverts = new LocalAdverts();
