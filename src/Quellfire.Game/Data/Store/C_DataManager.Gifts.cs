@@ -31,11 +31,20 @@ public sealed partial class C_DataManager
     public HttpResponse<object>? ReadMailPurchases(string? mailId) =>
         SocketI.ReadMailPurchases.Call(mailId).WhenOk(() => UpdateMailPurchases(mailId, mail => mail.WasRead = true));
 
+    /// <summary>The mail is opened and announced first; its rewards then take the quantities the server rolled.</summary>
     public HttpResponse<ClaimRewardsResponseData>? ClaimMailRewards(string? mailId) =>
-        SocketI.ClaimMailRewards.Call(mailId).WhenOk(claim => UpdateMailRewards(mailId, mail => Unwrap(mail, claim)));
+        SocketI.ClaimMailRewards.Call(mailId).WhenOk(claim =>
+        {
+            UpdateMailRewards(mailId, mail => mail.WasOpened = true);
+            TakeQuantities(FirstMail(rewardMails?.Data?.Mails, mailId)?.Reward, claim);
+        });
 
     public HttpResponse<ClaimRewardsResponseData>? ClaimMailPurchases(string? mailId) =>
-        SocketI.ClaimMailPurchases.Call(mailId).WhenOk(claim => UpdateMailPurchases(mailId, mail => Unwrap(mail, claim)));
+        SocketI.ClaimMailPurchases.Call(mailId).WhenOk(claim =>
+        {
+            UpdateMailPurchases(mailId, mail => mail.WasOpened = true);
+            TakeQuantities(FirstMail(purchaseMails?.Data?.Mails, mailId)?.Reward, claim);
+        });
 
     public void AddNewMailRewardIAP(MailRewardIAP? mail)
     {
@@ -128,11 +137,8 @@ public sealed partial class C_DataManager
         }
     }
 
-    private static void Unwrap(MailReward mail, ClaimRewardsResponseData claim)
-    {
-        mail.WasOpened = true;
-        TakeQuantities(mail.Reward, claim);
-    }
+    private static TMail? FirstMail<TMail>(List<TMail>? mails, string? mailId)
+        where TMail : MailNews => mails?.Find(mail => mail.MailObjectID == mailId);
 
     private static void CountFreeGold(AccountInfo account, DateTime now)
     {

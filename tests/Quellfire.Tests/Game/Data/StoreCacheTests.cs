@@ -90,6 +90,27 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
+    public void A_claimed_mail_is_announced_opened_before_its_rewards_take_the_rolled_quantities()
+    {
+        SignIn(account => account.RewardMail =
+        [
+            new()
+            {
+                MailObjectID = "parcel", TimeReceiveUTC = GameTime.UtcNow, LifeTime = TimeSpan.FromDays(1),
+                Reward = [new(RewardType.Currency, (int)CurrencyId.Gold, 250, 250), new(RewardType.Currency, (int)CurrencyId.Cash, 3, 3)],
+            },
+        ]);
+        var mail = Ok(Store.GetMailRewards.Call()).Mails!.Single();
+        var announced = new List<(bool, int)>();
+        Store.OnMailRewardsResponseDataChange.AddListener(_ => announced.Add((mail.WasOpened, mail.Reward!.Sum(item => item.Quantity))));
+
+        Ok(Store.ClaimMailRewards.Call("parcel"));
+
+        Assert.Equal([(true, 0)], announced);
+        Assert.Equal([250, 3], mail.Reward!.Select(item => item.Quantity));
+    }
+
+    [Fact]
     public void After_a_switch_nothing_of_the_old_account_is_answered()
     {
         SignIn();
