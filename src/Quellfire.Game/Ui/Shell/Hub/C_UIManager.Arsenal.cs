@@ -18,6 +18,9 @@ public sealed partial class C_UIManager
             LinkEquipment(links, screen.SocketI, screen.SocketO);
             links.Forward(screen.SocketO.HideThis, to: HideArsenal);
             screen.SocketO.SetTab.Set(tab);
+
+            // The hunting rifles, shotguns and bows are asked for by id too (a recommended item, an offer), and would otherwise
+            // open at another item than the one the player chose.
             var preset = tab switch
             {
                 ArsenalTab.Armor => screen.SocketO.SetArmorId,
@@ -33,9 +36,9 @@ public sealed partial class C_UIManager
 
     public void HideArsenal() => Close<E_LArsenal>(Report.AfterRemoval);
 
-    public void ShowPopupBuyBooster(Booster booster) => ShowPopupBuyBooster(popup => popup.SetBooster.Set(booster));
+    public void ShowPopupBuyBooster(Booster booster) => ShowPopupBuyBoosterAndTicket(booster, null);
 
-    public void ShowPopupBuyTicket(Ticket ticket) => ShowPopupBuyBooster(popup => popup.SetTicket.Set(ticket));
+    public void ShowPopupBuyTicket(Ticket ticket) => ShowPopupBuyBoosterAndTicket(null, ticket);
 
     public void HidePopupBuyBooster() => Close<E_LPopupBuyBooster>();
 
@@ -60,14 +63,22 @@ public sealed partial class C_UIManager
 
     public void HidePopupRecommended() => Close<E_LPopupRecommended>();
 
-    private void ShowPopupBuyBooster(Action<SocketO_PopupBuyBooster> setItem) => Show<E_LPopupBuyBooster>((layer, links) =>
+    /// <summary>A booster goes before a ticket.</summary>
+    public void ShowPopupBuyBoosterAndTicket(Booster? booster, Ticket? ticket) => Show<E_LPopupBuyBooster>((layer, links) =>
     {
         var popup = layer.C_LPopupBuyBooster;
         links.Namesakes(popup.SocketI, popup.SocketO);
         links.Forward(SocketO.OnBoosterChanged, to: popup.SocketO.OnBoosterChange);
         links.Forward(SocketO.OnTicketChanged, to: popup.SocketO.OnTicketChange);
         links.CloseWith(popup.SocketO, HidePopupBuyBooster);
-        setItem(popup.SocketO);
+        if (booster is not null)
+        {
+            popup.SocketO.SetBooster.Set(booster);
+        }
+        else if (ticket is not null)
+        {
+            popup.SocketO.SetTicket.Set(ticket);
+        }
     });
 
     /// <summary>Links the arsenal, or a panel of recommended items wherever it stands.</summary>

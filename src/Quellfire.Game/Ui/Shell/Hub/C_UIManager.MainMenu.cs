@@ -33,7 +33,7 @@ public sealed partial class C_UIManager
         }
     }
 
-    public void HideTutorial() => Close<E_LTutorial>(Report.AfterRemoval);
+    public void HideTutorial() => Close<E_LTutorial>(Report.BeforeRemoval);
 
     public void ShowPopupLevelUp(List<RewardItem>? rewards, int level)
     {

@@ -13,10 +13,17 @@ public sealed partial class C_UIManager
         Show<E_LShopCash>((layer, links) =>
         {
             var shop = layer.C_CashShop;
-            links.Namesakes(shop.SocketI, shop.SocketO, except: nameof(shop.SocketO.ShowPopupResult));
+            var layerEvents = new[] { nameof(shop.SocketO.LayerCreate), nameof(shop.SocketO.LayerReCreate), nameof(shop.SocketO.LayerDestroy) };
+            links.Namesakes(shop.SocketI, shop.SocketO, [nameof(shop.SocketO.ShowPopupResult), .. layerEvents]);
             links.CloseWith(shop.SocketO, HideShopCash);
             shop.SocketO.EnableTab.Call(tab);
-            Announce(layer, back: HideShopCash);
+
+            // The shop hears of the screens that open after it, and not of itself.
+            Announce(layer);
+            links.Forward(SocketO.LayerCreate, to: shop.SocketO.LayerCreate);
+            links.Forward(SocketO.LayerReCreate, to: shop.SocketO.LayerReCreate);
+            links.Forward(SocketO.LayerDestroy, to: shop.SocketO.LayerDestroy);
+            PushBack(layer, HideShopCash);
         });
     }
 
@@ -59,6 +66,7 @@ public sealed partial class C_UIManager
             layer.C_CashShop.SocketI,
             shop,
             nameof(shop.ShowPopupResult),
+            nameof(shop.ShowPopupConfirm),
             nameof(shop.OnGoldEventDataChange),
             nameof(shop.LayerCreate),
             nameof(shop.LayerReCreate),

@@ -36,6 +36,7 @@ public sealed partial class C_UIManager
             var screen = layer.C_LArsenalAccessory.SocketO;
             screen.SetWeaponInfo.Set(weaponInfo);
             screen.SetWeapon.Set(weapon);
+            // The panel counts and sells the player's own rounds, which have no place beside another player's weapon.
             layer.C_LArsenalAccessoryAmmo.SocketO.SetWeapon.Set(weaponInfo is null ? weapon : null);
             layer.C_LArsenalAccessoryHelper.SocketO.SetWeapon.Set(weapon);
             PushBack(layer, screen.OnBack.Call);

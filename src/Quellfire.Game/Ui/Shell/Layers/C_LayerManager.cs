@@ -115,6 +115,8 @@ public sealed partial class C_LayerManager : MVF_UIComponent
     /// <summary>Closes the layer, or if that one is not open the lowest of its class.</summary>
     public void HideLayerT(E_MVF_UI_Layer layer, bool isReload)
     {
+        // With two popups of one kind open, the lower one would go while the one that was answered stayed on screen, unlinked.
+
         if ((Layers.Contains(layer) ? layer : GetLayer(layer.GetType())) is { } open)
         {
             Remove(open);
@@ -233,6 +235,9 @@ public sealed partial class C_LayerManager : MVF_UIComponent
     /// <summary>Lets the top layer draw, and whatever shows through the popups down to the first full screen.</summary>
     private void Uncover()
     {
+        // Not only the layer under the top: with two popups left over a screen that a closed one had covered, that screen
+        // would stay blank behind them.
+
         foreach (var layer in Enumerable.Reverse(Layers))
         {
             layer.Canvas.Enabled = true;
