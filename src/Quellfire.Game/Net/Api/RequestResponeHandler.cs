@@ -126,7 +126,7 @@ public static partial class RequestResponeHandler
 
     private static string ToJson(object? data) => JsonSerializer.Serialize(data ?? new HttpRequest<object>(), ApiWire.Json);
 
-    private static JsonNode? Parse(string text) => string.IsNullOrWhiteSpace(text) ? null : JsonNode.Parse(text);
+    private static JsonNode? Parse(string text) => text.Length == 0 ? null : JsonNode.Parse(text);
 
     private static string Read(WebReply reply, bool isGzipCompressed)
     {

@@ -182,6 +182,8 @@ public sealed class RestClientTests : StoreTest
         [
             ("""{"ReturnCode":600}""", [ZTracking.APIResult.Completed]),
             ("{broken", [ZTracking.APIResult.Completed, ZTracking.APIResult.RequestFail]),
+            (" \n", [ZTracking.APIResult.Completed, ZTracking.APIResult.RequestFail]),
+            ("", [ZTracking.APIResult.Completed]),
         ];
         foreach (var (reply, booked) in cases)
         {
