@@ -45,10 +45,15 @@ public readonly record struct KilledByLine(string Caption, string Shooter = "", 
     {
         captionLabel?.Object.Active = Caption.Length > 0;
         captionLabel?.Text = Caption;
+        if (killerLabel is null)
+        {
+            return;
+        }
+
         var weapon = string.IsNullOrEmpty(PlayerManager.LocalPlayerKilledBy) ? BotManager.GetBotNextName() : PlayerManager.LocalPlayerKilledBy;
         if (Shooter.Length > 0 || IsNormalEnemy)
         {
-            killerLabel?.Text = Shooter.Length > 0 && IsNormalEnemy
+            killerLabel.Text = Shooter.Length > 0 && IsNormalEnemy
                 ? $"{Shooter}<size=30><color=white> {InGameContent.With} </color></size>{weapon}"
                 : weapon;
         }

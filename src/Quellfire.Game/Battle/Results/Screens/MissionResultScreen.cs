@@ -98,7 +98,8 @@ public abstract class MissionResultScreen : ResultScreen
     {
         if (map is null || map == Scenes.Active.Name)
         {
-            Fetch(otherBundle, () => Leave(Scenes.Active.Name));
+            // The press raises no overlay of its own; the leave steps raise it while they wait for the result.
+            Fetch(otherBundle, () => StartRoutine(DestroyAndLoadScene(() => LoadOrMenu(Scenes.Active.Name))));
             return;
         }
 

@@ -38,7 +38,7 @@ public abstract partial class ResultScreen
     }
 
     /// <summary>A scene that cannot be loaded gives way to the menu.</summary>
-    private static void LoadOrMenu(string sceneName)
+    protected static void LoadOrMenu(string sceneName)
     {
         try
         {

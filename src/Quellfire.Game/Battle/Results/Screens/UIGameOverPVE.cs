@@ -51,7 +51,21 @@ public sealed class UIGameOverPVE : MissionResultScreen
         StartRoutine(ShowBossItem());
         if (Player.LevelNtf)
         {
-            LevelUpReward();
+            ClaimLevelReward();
+        }
+    }
+
+    protected override bool IsBattleOver
+    {
+        get
+        {
+            var isOver = base.IsBattleOver;
+            if (!isOver)
+            {
+                Log.Info($"A video reward during the battle: dead {HealthExtensions.IsDead()}, players {RoomExtensions.GetPlayerList().Count}");
+            }
+
+            return isOver;
         }
     }
 
@@ -59,8 +73,14 @@ public sealed class UIGameOverPVE : MissionResultScreen
     {
         if (reply.LevelNtf)
         {
-            LevelUpReward();
+            ClaimLevelReward();
         }
+    }
+
+    private void ClaimLevelReward()
+    {
+        Log.Info("LevelUpReward");
+        LevelUpReward();
     }
 
     protected override void LogDoublingError(Exception exception) =>
