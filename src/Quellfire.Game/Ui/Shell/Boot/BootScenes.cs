@@ -25,6 +25,7 @@ public sealed class SceneSplashScreen : Component
     {
         yield return Wait.Frame;
         Scenes.Load(SceneNames.Feature);
+        yield return Wait.Frame;
     }
 }
 

@@ -41,7 +41,15 @@ public sealed class MVF_SceneLoader : Component
     }
 
     /// <param name="ignores">Loaded bundles that are to stay.</param>
-    public void ManualStart(List<string>? ignores, Action? finishDelegate = null)
+    public void ManualStart(List<string>? ignores)
+    {
+        _ignores = ignores;
+        UnloadResource();
+    }
+
+    /// <param name="ignores">Loaded bundles that are to stay.</param>
+    /// <param name="finishDelegate">Called once, when the bundles are in.</param>
+    public void ManualStart(List<string>? ignores, Action? finishDelegate)
     {
         (_ignores, _finishDelegate) = (ignores, finishDelegate);
         UnloadResource();
