@@ -37,7 +37,7 @@ public sealed partial class C_DataManager
         SocketI.UpgradeAllArmor.Call(reqData).WhenOk(upgraded =>
         {
             UpdateArmorInfo(upgraded.ArmorInfo);
-            UpdateCurrency(byWithCash: false, upgraded.Gold);
+            UpdateCurrency(byWithCash: false, ArmorHeld(reqData.ArmorID) ? upgraded.Gold : 0);
             if (upgraded.UnlockAmount != 0)
             {
                 UpdateQuest_UpgradeItem(UpgradeType.Armor, reqData.ArmorID, Unused, upgraded.UnlockAmount);
@@ -50,7 +50,7 @@ public sealed partial class C_DataManager
         SocketI.UnlockUpgradeArmor.Call(reqData).WhenOk(unlocked =>
         {
             UpdateArmorInfo(unlocked.ItemInfo);
-            PayForUnlock(unlocked.Gold, reqData.AdmobBy, reqData.CashBy);
+            PayForUnlock(ArmorHeld(reqData.ItemID) ? unlocked.Gold : 0, reqData.AdmobBy, reqData.CashBy);
         });
 
     public HttpResponse<BuyTurretResponseData>? BuyTurret(int itemId, bool cashBy) =>
@@ -88,7 +88,7 @@ public sealed partial class C_DataManager
         SocketI.UpgradeAllTurret.Call(reqData).WhenOk(upgraded =>
         {
             UpdateTurretInfo(upgraded.TurretInfo);
-            UpdateCurrency(byWithCash: false, upgraded.Gold);
+            UpdateCurrency(byWithCash: false, TurretHeld(reqData.ItemID) ? upgraded.Gold : 0);
             LogEvent(EventName.ArsenalTurretUpgrade);
         });
 
@@ -96,7 +96,7 @@ public sealed partial class C_DataManager
         SocketI.UnlockUpgradeTurret.Call(reqData).WhenOk(unlocked =>
         {
             UpdateTurretInfo(unlocked.ItemInfo);
-            PayForUnlock(unlocked.Gold, reqData.AdmobBy, reqData.CashBy);
+            PayForUnlock(TurretHeld(reqData.ItemID) ? unlocked.Gold : 0, reqData.AdmobBy, reqData.CashBy);
         });
 
     public HttpResponse<AdUpgradeRateSupporterResponseData>? AdUpgradeRateSupporter(AdUpgradeRateSupporterRequestData reqData) =>
@@ -120,13 +120,20 @@ public sealed partial class C_DataManager
         SocketI.UpgradeAllSupporter.Call(reqData).WhenOk(upgraded =>
         {
             UpdateSupporterInfo(upgraded.SupporterInfo);
-            UpdateCurrency(byWithCash: false, upgraded.Gold);
+            var held = ConfigDataHelper.GetSupporterById(reqData.ItemID) is not null
+                && GetAccountData()?.SupporterInfos?.Exists(owned => owned.Id == reqData.ItemID) == true;
+            UpdateCurrency(byWithCash: false, held ? upgraded.Gold : 0);
             LogEvent(EventName.ArsenalSupporterUpgrade);
         });
 
     private static ArmorInfo? OwnedArmor(int id) => GetAccountData()?.ArmorInfos?.Find(armor => armor.ArmorID == id);
 
     private static TurretInfo? OwnedTurret(int id) => GetAccountData()?.TurretInfos?.Find(turret => turret.TurretID == id);
+
+    // The server's price is booked only for an item that the configuration knows and the account holds.
+    private static bool ArmorHeld(int id) => ConfigDataHelper.GetArmorById(id) is not null && OwnedArmor(id) is not null;
+
+    private static bool TurretHeld(int id) => ConfigDataHelper.GetTurretById(id) is not null && OwnedTurret(id) is not null;
 
     private void PayForLevel(bool cashBy, int goldBudget, int cashBudget, int currentLevel, int? upgradeCount)
     {
@@ -144,11 +151,13 @@ public sealed partial class C_DataManager
         LogUnlock(byAdvert, byCash);
     }
 
+    // A single armor only replaces the one it stands for: one that is not owned is not added.
     private void UpdateArmorInfo(ArmorInfo? itemInfo)
     {
-        if (itemInfo is not null)
+        if (itemInfo is not null && GetAccountData()?.ArmorInfos is { } cached)
         {
-            UpdateArmorInfo(itemInfo.ArmorID, [itemInfo]);
+            cached.Replace(armor => armor.ArmorID == itemInfo.ArmorID, itemInfo);
+            SocketO.OnArmorChanged.Publish(cached);
         }
     }
 
@@ -168,9 +177,10 @@ public sealed partial class C_DataManager
 
     private void UpdateTurretInfo(TurretInfo? itemInfo)
     {
-        if (itemInfo is not null)
+        if (itemInfo is not null && GetAccountData()?.TurretInfos is { } cached)
         {
-            UpdateTurretInfo(itemInfo.TurretID, [itemInfo]);
+            cached.Replace(turret => turret.TurretID == itemInfo.TurretID, itemInfo);
+            SocketO.OnTurretChanged.Publish(cached);
         }
     }
 

@@ -46,6 +46,24 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
+    public void A_single_armor_or_turret_in_a_reply_is_not_added_when_it_is_not_owned()
+    {
+        SignIn();
+        var (armors, turrets) = (Cached.ArmorInfos!.Count, Cached.TurretInfos!.Count);
+        var armor = Configuration.Armors!.First(armor => !Cached.ArmorInfos!.Exists(owned => owned.ArmorID == armor.Id)).Id;
+        var turret = Configuration.Turrets!.First(turret => !Cached.TurretInfos!.Exists(owned => owned.TurretID == turret.Id)).Id;
+        Wire.Replace(Endpoints.AdUpgradeRateArmor.Path, ExtendedWebClient.GZipBytes(
+            $$"""{"ReturnCode":200,"Data":{"ArmorInfo":{"ArmorID":{{armor}},"Level":2} } }"""));
+        Wire.Replace(Endpoints.AdUpgradeRateTurret.Path, ExtendedWebClient.GZipBytes(
+            $$"""{"ReturnCode":200,"Data":{"TurretInfo":{"TurretID":{{turret}},"Level":2} } }"""));
+
+        Ok(Store.AdUpgradeRateArmor.Call(new(armor)));
+        Ok(Store.AdUpgradeRateTurret.Call(new(turret)));
+
+        Assert.Equal((armors, turrets), (Cached.ArmorInfos!.Count, Cached.TurretInfos!.Count));
+    }
+
+    [Fact]
     public void A_bought_weapon_whose_reply_lacks_the_weapons_fails_once_the_balance_is_booked()
     {
         SignIn();
