@@ -75,6 +75,11 @@ public sealed class MatchManager : LinkedComponent
     protected override void OnCreate()
     {
         WinPerTeam.Clear();
+        foreach (var team in Enum.GetValues<RoomTeam>())
+        {
+            WinPerTeam[team] = 0;
+        }
+
         mapBoder?.Active = !Player.IsSoloMode;
     }
 
@@ -168,6 +173,11 @@ public sealed class MatchManager : LinkedComponent
 
     private IEnumerator CaculateRound(RoomTeam loser)
     {
+        if (!isEnd)
+        {
+            yield break;
+        }
+
         isEnd = false;
         yield return Wait.Seconds(PauseSeconds);
         if (!CaculateScore(loser) && ++roundEnd <= LastRound)

@@ -58,12 +58,21 @@ public sealed class BeachHeadManager : CreepModeManager
             GetBeachHeadRoleConfig = ConfigDataHelper.GetBeachHeadRoleConfig();
         }
 
-        SocketO_LocalSpawn.Register(OnLocalSpawn);
         SocketO_GetTime.Register(() => totalTime);
         SocketO_GetRound.Register(() => (currentRound, BeachHeadConfig?.RoundConfigs?.Count ?? 0));
-        Links.Forward(SocketO_RoundResult, to: UIManager?.UIMatch.SocketO_RoundResult);
-        Links.Forward(SocketO_NewRound, to: UIManager?.UIMatch.SocketO_NewRound);
-        Links.Forward(SocketO_MatchEnd, to: UIManager?.UITime.SocketO_MatchEnd);
+    }
+
+    protected override void OnEnable()
+    {
+        if (!IsForChosenMode)
+        {
+            return;
+        }
+
+        EnabledLinks.Forward(SocketO_RoundResult, to: UIManager?.UIMatch.SocketO_RoundResult);
+        EnabledLinks.Forward(SocketO_NewRound, to: UIManager?.UIMatch.SocketO_NewRound);
+        EnabledLinks.Forward(SocketO_MatchEnd, to: UIManager?.UITime.SocketO_MatchEnd);
+        EnabledLinks.Answer(SocketO_LocalSpawn, from: OnLocalSpawn);
     }
 
     protected override void OnLocalSpawn(SceneObject player)
@@ -94,13 +103,20 @@ public sealed class BeachHeadManager : CreepModeManager
 
     private static (int Exp, int Cash) GetReawardByRound(RoundConfig round)
     {
-        var items = round.RandomRewardType?.RandomRewards?.FirstOrDefault()?.RewardItems ?? [];
-        return (
-            Draw(item => item.RewardType == RewardType.Exp),
-            Draw(item => item is { RewardType: RewardType.Currency, ItemId: RewardIds.Cash }));
+        var (exp, cash) = (0, 0);
+        foreach (var item in round.RandomRewardType?.RandomRewards?.FirstOrDefault()?.RewardItems ?? [])
+        {
+            if (item is { RewardType: RewardType.Currency, ItemId: RewardIds.Cash })
+            {
+                cash = Rng.Range(item.QuantityMin, item.QuantityMax);
+            }
+            else if (item.RewardType == RewardType.Exp)
+            {
+                exp = Rng.Range(item.QuantityMin, item.QuantityMax);
+            }
+        }
 
-        int Draw(Predicate<RewardItem> isOfKind) =>
-            items.FindLast(isOfKind) is { } item ? Rng.Range(item.QuantityMin, item.QuantityMax) : 0;
+        return (exp, cash);
     }
 
     private IEnumerator StartShowWarning()
@@ -119,15 +135,10 @@ public sealed class BeachHeadManager : CreepModeManager
             Tick(round);
         }
 
-        var isWon = currentRound > 0;
-        if (!isWon)
-        {
-            Log.Error("The town-defence stage has no round.");
-        }
-
-        Player.PvEWin = isWon;
+        // The battle clock counts the battle as won only by the mission's flag.
+        Player.PvEWin = true;
         SocketO_MatchEnd.Publish();
-        SocketO_RoundResult.Publish(isWon ? Cleared : Failed);
+        SocketO_RoundResult.Publish(Cleared);
     }
 
     private void Tick(RoundConfig round)

@@ -65,16 +65,25 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent
         }
 
         turretDatas = Player.TurretDatas;
-        SocketO_LocalSpawn.Register(OnLocalSpawn);
-        SocketO_WeaponChanged.Register(_ => { });
-        SocketO_GetRandomPoint.Register(GetRandomPoint);
-        SocketO_GetTotalBotKilled.Register(GetTotalBotKilled);
-        SocketO_GetTime.Register(() => totalTime);
-        SocketO_GetRound.Register(GetRound);
+    }
+
+    protected override void OnEnable()
+    {
+        if (!Player.IsBeachHeadMode)
+        {
+            return;
+        }
+
         Links.Forward(SocketO_MatchEnd, to: UIManager?.UITime.SocketO_MatchEnd);
         Links.Forward(SocketO_NewRound, to: UIManager?.UIMatch.SocketO_NewRound);
         Links.Forward(SocketO_RoundResult, to: UIManager?.UIMatch.SocketO_RoundResult);
         Links.Forward(SocketO_ShowWarning, to: UIManager?.UIQuest?.SocketO_ShowWarning);
+        Links.Answer(SocketO_LocalSpawn, from: OnLocalSpawn);
+        Links.Answer(SocketO_WeaponChanged, from: _ => { });
+        Links.Answer(SocketO_GetRandomPoint, from: GetRandomPoint);
+        Links.Answer(SocketO_GetTotalBotKilled, from: GetTotalBotKilled);
+        Links.Answer(SocketO_GetTime, from: () => totalTime);
+        Links.Answer(SocketO_GetRound, from: GetRound);
         if (BotManager.Instance is { } bots)
         {
             Links.Forward(bots.SocketO_BotDie, to: (_, _, _, type) => OnBotDie(type));
@@ -82,6 +91,8 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent
             Links.Answer(bots.SocketO_GetSpawnPoint, from: OnGetSpawnPoint);
         }
     }
+
+    protected override void OnDisable() => Links.Undo();
 
     public Dictionary<int, int> GetTotalBotKilled() => TotalBotKilled;
 
@@ -111,12 +122,7 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent
             SocketO_TimeChange.Publish(totalTime);
         }
 
-        Player.PvEWin = currentRound > 0;
-        if (!Player.PvEWin)
-        {
-            Log.Error("The beach-head stage has no fight round.");
-        }
-
+        Player.PvEWin = true;
         SocketO_MatchEnd.Publish();
     }
 

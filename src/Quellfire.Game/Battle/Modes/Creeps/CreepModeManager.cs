@@ -18,6 +18,9 @@ public abstract class CreepModeManager : LinkedComponent
     protected RoundConfig? RoundConfig;
     protected int totalTime;
 
+    /// <summary>What is linked while the rules are switched on; the creeps' links stay for the battle.</summary>
+    protected readonly Links EnabledLinks = new();
+
     private readonly Dictionary<int, SceneObject?> aiPrefabs = [];
     private readonly HashSet<Creep> known = [];
 
@@ -29,6 +32,8 @@ public abstract class CreepModeManager : LinkedComponent
 
     /// <summary>A map may carry the rules of both modes; each keeps itself only in its own.</summary>
     public abstract bool IsForChosenMode { get; }
+
+    protected override void OnDisable() => EnabledLinks.Undo();
 
     protected virtual void OnLocalSpawn(SceneObject player)
     {

@@ -23,8 +23,15 @@ public sealed class HuntingManager : CreepModeManager
         HuntingConfig = ChosenStage;
         RoundConfig = HuntingConfig?.RoundConfig;
         TimeSpawn = new(HuntingConfig?.BotSpawn ?? []);
-        SocketO_LocalSpawn.Register(OnLocalSpawn);
-        SocketO_Timer.Register(OnTimeChange);
+    }
+
+    protected override void OnEnable()
+    {
+        if (IsForChosenMode)
+        {
+            EnabledLinks.Answer(SocketO_LocalSpawn, from: OnLocalSpawn);
+            EnabledLinks.Answer(SocketO_Timer, from: OnTimeChange);
+        }
     }
 
     private void OnTimeChange(int seconds)

@@ -58,6 +58,9 @@ public sealed partial class TutorialManager : LinkedComponent
     /// <summary>The soldiers' rifles, whose glint follows the player's scope.</summary>
     public List<RemoteWeapon> weapons = [];
 
+    /// <summary>The entries that the tutorial serves while it is switched on.</summary>
+    private readonly Links Handlers = new();
+
     private SceneObject? myPlayer;
 
     protected override void OnCreate()
@@ -66,19 +69,28 @@ public sealed partial class TutorialManager : LinkedComponent
         {
             Map3_Tutorial.Destroy();
             this.Destroy();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (!Config.PlayerData.IsTutorialMode)
+        {
             return;
         }
 
-        SocketO_LocalSpawn.Register(OnLocalSpawn);
-        SocketO_TriggerTutorial.Register(OnTriggerTutorial);
-        SocketO_Aim.Register(OnAim);
-        SocketO_AimSetting.Register(OnAimSetting);
-        SocketO_Fire.Register(OnFire);
-        SocketO_UseBandageKit.Register(OnUseBandageKit);
-        SocketO_PickPointer.Register(OnPickPointer);
-        SocketO_Radar.Register(OnRadar);
-        SocketO_WeaponChanged.Register(_ => { });
+        Handlers.Answer(SocketO_LocalSpawn, from: OnLocalSpawn);
+        Handlers.Answer(SocketO_TriggerTutorial, from: OnTriggerTutorial);
+        Handlers.Answer(SocketO_Aim, from: OnAim);
+        Handlers.Answer(SocketO_AimSetting, from: OnAimSetting);
+        Handlers.Answer(SocketO_Fire, from: OnFire);
+        Handlers.Answer(SocketO_UseBandageKit, from: OnUseBandageKit);
+        Handlers.Answer(SocketO_PickPointer, from: OnPickPointer);
+        Handlers.Answer(SocketO_Radar, from: OnRadar);
+        Handlers.Answer(SocketO_WeaponChanged, from: _ => { });
     }
+
+    protected override void OnDisable() => Handlers.Undo();
 
     protected override void OnStart()
     {

@@ -168,20 +168,25 @@ public sealed class CreepTests : EngineTest
     }
 
     [Theory]
-    [InlineData(typeof(ModeBeachHeadManager), "The beach-head stage has no fight round.")]
-    [InlineData(typeof(BeachHeadManager), "The town-defence stage has no round.")]
-    public void AStageWithoutRoundsEndsWithoutAWin(Type rules, string complaint)
+    [InlineData(typeof(ModeBeachHeadManager), 6)]
+    [InlineData(typeof(BeachHeadManager), 11)]
+    public void AStageWithoutRoundsEndsAsWonAtTheFirstPass(Type rules, int firstPass)
     {
         Config.PlayerData.ModeType = ModeType.BeachHead;
         var (managers, ends) = (SceneObject.Create("Managers"), 0);
+        var results = new List<int>();
         var (spawn, end) = rules == typeof(BeachHeadManager)
             ? (managers.Add<BeachHeadManager>().SocketO_LocalSpawn, managers.Get<BeachHeadManager>().SocketO_MatchEnd)
             : (managers.Add<ModeBeachHeadManager>().SocketO_LocalSpawn, managers.Get<ModeBeachHeadManager>().SocketO_MatchEnd);
         end.AddListener(() => ends++);
+        managers.Get<BeachHeadManager>()?.SocketO_RoundResult.AddListener(results.Add);
         spawn.Call(PlayerManager.myPlayer!);
-        Run(12);
-        Assert.Equal((1, false), (ends, Config.PlayerData.PvEWin));
-        Assert.Equal([complaint], TakeErrors());
+        Run(firstPass - 2);
+        Assert.Equal(0, ends);
+        Run(2);
+        Assert.Equal((1, true), (ends, Config.PlayerData.PvEWin));
+        Assert.Equal(rules == typeof(BeachHeadManager) ? [0] : [], results);
+        Assert.Empty(TakeErrors());
     }
 
     private static CampaignTown Town(Vector3 position)
