@@ -123,7 +123,6 @@ public sealed partial class UITutorial : BattlePanel
 
     private void ShowPanel(int index)
     {
-        Log.Info($"Tutorial panel {index}");
         for (var i = 0; i < tutObjs.Length; i++)
         {
             tutObjs[i].Active = i == index;
