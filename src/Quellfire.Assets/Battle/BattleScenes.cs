@@ -34,6 +34,10 @@ public sealed class BattleScenes : AssetModule
             // A new player goes to the tutorial's map before anything else can be downloaded.
             var download = map == GameMaps.Town ? Download.AtStartUp : Download.OnDemand;
             pack.Bundle(map.Scene.ToLowerInvariant(), download).AddScene(scene);
+            foreach (var (path, tile) in map.Tiles())
+            {
+                pack.Resources.Add(path, tile);
+            }
         }
     }
 

@@ -42,4 +42,32 @@ public sealed class GameMap
 
     /// <summary>A new template named as the scene, made of engine components only.</summary>
     public SceneObject Scenery() => Baked.FromSources(Scene, Sources, () => site.Value.Build(Scene));
+
+    /// <summary>The tiles of the ground that the scenery's map builder streams in, by their resource paths; none on most maps.</summary>
+    public IEnumerable<(string Path, SceneObject Tile)> Tiles()
+    {
+        var tiles = Baked.FromSources($"Tiles of {Scene}", Sources, () => site.Value.Tiles(Scene));
+        foreach (var tile in tiles.Children.ToList())
+        {
+            tile.SetParent(null);
+            yield return ($"Maps/{Scene}/{tile.Name}", tile);
+        }
+    }
+
+    /// <summary>The scenery with all of its streamed ground in place, as a picture of the whole map shows it.</summary>
+    public SceneObject WholeScenery()
+    {
+        var scenery = Scenery();
+        if (scenery.FindInChildren<MapBuilder>() is { } builder)
+        {
+            foreach (var (_, tile) in Tiles())
+            {
+                var index = tile.Name["Plane".Length..].Split('_').Select(int.Parse).ToArray();
+                tile.LocalPosition = new Vector3(index[0], 0, index[1]) * builder.Width;
+                builder.Object.AddChild(tile);
+            }
+        }
+
+        return scenery;
+    }
 }

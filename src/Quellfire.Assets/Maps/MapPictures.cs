@@ -30,7 +30,7 @@ public sealed class MapPictures : AssetModule
     /// <summary>The player's first view, from just above and in front of the house so that its parapet is not in the picture.</summary>
     private static Texture Paint(GameMap map)
     {
-        var scenery = map.Scenery();
+        var scenery = map.WholeScenery();
         var eye = map.Eye + Maths.Euler(0, map.Yaw, 0) * new Vector3(0, 3, 8);
         var sky = scenery.FindInChildren<Atmosphere>();
         return new Portrait(960, 540) { Eye = eye, View = new(3, map.Yaw, 0), FieldOfView = 42, Sky = sky }.Of(scenery);

@@ -14,6 +14,13 @@ internal sealed class Land(Vector2 center, Func<Vector2, float> height, Func<Vec
 
     public bool CastsShadows { get; init; }
 
+    /// <summary>
+    /// The grids from the first one given outward stay out of the scene and are cut into square tiles of the given width, which the
+    /// map builder streams in around the camera. Tile indices do not go below 0, so the first row and column of tiles also hold all
+    /// the ground beyond them.
+    /// </summary>
+    public (int FromGrid, float Width)? Streamed { get; init; }
+
     /// <summary>The point of the faceted ground, which differs a little from the height function between the grid's corners.</summary>
     public Vector3 At(float x, float z)
     {
@@ -24,7 +31,7 @@ internal sealed class Land(Vector2 center, Func<Vector2, float> height, Func<Vec
 
     public void Build(SceneObject parent, MeshMaterial earth, MeshMaterial smooth)
     {
-        foreach (var tile in Facets().GroupBy(facet => facet.Tile, facet => facet.Corners))
+        foreach (var tile in Facets().Where(facet => !IsStreamed(facet.Tile.Grid)).GroupBy(facet => facet.Tile, facet => facet.Corners))
         {
             var (dry, wet) = (new MeshBuilder(), new MeshBuilder());
             foreach (var corners in tile)
@@ -58,6 +65,54 @@ internal sealed class Land(Vector2 center, Func<Vector2, float> height, Func<Vec
             return mesh;
         }
     }
+
+    /// <summary>The streamed tiles, each named and shaped as the map builder wants it, to be placed at its corner of the map.</summary>
+    public IEnumerable<SceneObject> Tiles(MeshMaterial earth, MeshMaterial smooth)
+    {
+        if (Streamed is not (_, var width))
+        {
+            yield break;
+        }
+
+        foreach (var tile in Facets().Where(facet => IsStreamed(facet.Tile.Grid)).GroupBy(facet => TileOf(facet.Corners, width),
+            facet => facet.Corners).OrderBy(tile => tile.Key))
+        {
+            var (dry, wet) = (new MeshBuilder(), new MeshBuilder());
+            foreach (var corners in tile)
+            {
+                AddGround(dry, corners);
+                AddWater(wet, corners);
+            }
+
+            // The corners are whole metres, so moving them to the tile's corner and back again does not open a crack between tiles.
+            var name = $"Plane{tile.Key.X}_{tile.Key.Y}";
+            var (placed, toTile) = (new SceneObject(name), Matrix4x4.CreateTranslation(-width * tile.Key.X, 0, -width * tile.Key.Y));
+            foreach (var (facets, material) in (ReadOnlySpan<(MeshBuilder, MeshMaterial)>)[(dry, earth), (wet, smooth)])
+            {
+                var mesh = new MeshBuilder().Append(facets.Build(), toTile).Build(name);
+                if (mesh.TriangleCount > 0)
+                {
+                    placed.Add(new MeshRenderer { Mesh = mesh, SharedMaterial = material, CastsShadows = false, IsStatic = true });
+                }
+            }
+
+            yield return placed;
+        }
+    }
+
+    /// <summary>How many tiles there are along each side of the map.</summary>
+    public int TilesAcross() => Streamed is (_, var width)
+        ? 1 + Facets().Where(facet => IsStreamed(facet.Tile.Grid)).Select(facet => TileOf(facet.Corners, width))
+            .Max(tile => Math.Max(tile.X, tile.Y))
+        : 0;
+
+    private static (int X, int Y) TileOf(Vector3[] corners, float width)
+    {
+        var middle = (corners[0] + corners[1] + corners[2]) / 3;
+        return (Math.Max(0, Maths.FloorToInt(middle.X / width)), Math.Max(0, Maths.FloorToInt(middle.Z / width)));
+    }
+
+    private bool IsStreamed(int grid) => Streamed is (var from, _) && grid >= from;
 
     private static float Reach(Vector2 offset) => MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y));
 

@@ -89,6 +89,11 @@ internal sealed partial class Site(Land land, Rect area, Func<Atmosphere> sky, f
         var scenery = scene.AddChild("Scenery");
         scenery.Add(sky()).SunBearing = sunBearing;
         land.Build(scenery.AddChild("Land"), rough, smooth);
+        if (land.Streamed is (_, var width))
+        {
+            scenery.Add(new MapBuilder { MapType = name, Width = width, MaxTile = land.TilesAcross(), ViewAmount = 5 });
+        }
+
         pieces.ForEach(piece => piece(scenery));
         StaticGeometry.Merge(scenery);
         foreach (var emptied in scenery.Children.Where(child => child.Components.Count + child.Children.Count == 0).ToList())
@@ -111,6 +116,18 @@ internal sealed partial class Site(Land land, Rect area, Func<Atmosphere> sky, f
             var group = scene.AddChild(title);
             members.ForEach(member => member(group));
         }
+    }
+
+    /// <summary>The tiles of the ground that stream in around the camera, under one root that holds nothing else.</summary>
+    public SceneObject Tiles(string name)
+    {
+        var tiles = new SceneObject(name);
+        foreach (var tile in land.Tiles(rough, smooth))
+        {
+            tiles.AddChild(tile);
+        }
+
+        return tiles;
     }
 
     private static void Collide(SceneObject piece, Surface surface, Collider collider, bool walkable)

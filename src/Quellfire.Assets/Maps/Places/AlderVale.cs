@@ -16,7 +16,8 @@ internal static class AlderVale
 
     public static Site Plan()
     {
-        var land = new Land(new(0, 80), Height, Paint) { Water = new(0, 0x6CC0B8, 0x2F7FA6) };
+        // The far hills stream in as tiles; three of them across reach the horizon, so the window round the camera always shows it all.
+        var land = new Land(new(0, 80), Height, Paint) { Water = new(0, 0x6CC0B8, 0x2F7FA6), Streamed = (2, 675) };
         var site = new Site(land, new(-80, -12, 130, 170), Skies.ForestDay, sunBearing: 235);
         site.On(0, 0, 0, 6, () =>
             site.Watchtower(Stand, new(7, 5.5f), 5, () => site.Perch(new(7, 5.5f), PerchUse.Campaign, () => site.Crate(0.9f))));

@@ -14,7 +14,9 @@ public sealed partial class GalleryPlaytest
         var withoutMaps = downloads.Select(Bundle.Open).Where(bundle => bundle?.SceneNames.Count == 0);
         foreach (var bundle in withoutMaps.Prepend(Resources.Bundle).OfType<Bundle>())
         {
-            foreach (var name in bundle.Names.Distinct().Order(StringComparer.Ordinal))
+            // The tiles of a map's ground are seen on the map itself.
+            foreach (var name in bundle.Names.Distinct().Where(name => !name.StartsWith("Maps/", StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal))
             {
                 if (bundle.Load<SceneObject>(name) is { } template && template.Find<RectLayout>() is null
                     && Stripped(template) is { } model)

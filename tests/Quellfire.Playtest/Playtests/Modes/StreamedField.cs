@@ -1,8 +1,8 @@
 namespace Quellfire.Playtest;
 
 /// <summary>
-/// No map of ours is large enough to stream its ground, so this plays a town defence on an authored field that does; the field, and
-/// the leap across it, are what is tested, not the way there.
+/// The valley streams its far hills, but its window always holds all of them, so tiles coming and going are played here: a town
+/// defence on an authored field of small tiles. The field, and the leap across it, are what is tested, not the way there.
 /// </summary>
 public sealed class StreamedField : Playtest
 {

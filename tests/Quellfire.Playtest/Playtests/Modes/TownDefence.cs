@@ -22,6 +22,18 @@ public sealed class TownDefence : Playtest
         UntilInControl();
         var town = Find<CampaignTown>();
 
+        Step("the far hills around the camera");
+        var ground = MapBuilder.Instance!;
+        Check(ground.FirstLoadDone, "the ground under the camera is placed when the round starts");
+        var eye = Camera.Main!.Object.Position;
+        CheckEqual((0, 0), ((int)(eye.X / ground.Width), (int)(eye.Z / ground.Width)));
+
+        // From the first tile the window of five reaches every tile of the valley's three by three.
+        CheckEqual("0_0 0_1 0_2 1_0 1_1 1_2 2_0 2_1 2_2", string.Join(' ', GroundTiles().Select(tile => tile.Name["Plane".Length..])));
+        Check(GroundTiles().All(tile => tile.Position == new Vector3(tile.Name[5] - '0', 0, tile.Name[7] - '0') * ground.Width),
+            "each tile lies at its corner of the map");
+        Shot("the valley");
+
         Step("the first round");
         var rounds = Stage.RoundConfigs!;
         UntilSeen($"Round 1 (0/{rounds[0].BotKill})", seconds: 20);
@@ -45,4 +57,11 @@ public sealed class TownDefence : Playtest
         CheckEqual(($"2", $"/{rounds.Count}"), (result.textCurrentRound.Text, result.textMaxRound.Text));
         Check(ServerAccount().Cash > before.Cash, "two cleared rounds are paid");
     }
+
+    private static List<SceneObject> GroundTiles() =>
+    [
+        .. Scenes.FindAll<MeshRenderer>().Where(renderer => renderer.Enabled && renderer.Object.ActiveInHierarchy)
+            .Select(renderer => renderer.Object).Where(tile => tile.Name.StartsWith("Plane", StringComparison.Ordinal)).Distinct()
+            .OrderBy(tile => tile.Name, StringComparer.Ordinal),
+    ];
 }

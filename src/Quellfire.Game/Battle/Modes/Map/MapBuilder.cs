@@ -29,6 +29,9 @@ public sealed class MapBuilder : LinkedComponent
 
     public static MapBuilder? Instance => SceneSingleton.Find(ref instance);
 
+    /// <summary>Whether the tile under the camera has been placed.</summary>
+    public bool FirstLoadDone => firstLoadDone;
+
     protected override void OnUpdate()
     {
         if ((CameraTranform ??= Camera.Main?.Object) is not { Position: var eye })
