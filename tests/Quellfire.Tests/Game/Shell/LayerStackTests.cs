@@ -68,6 +68,20 @@ public sealed class LayerStackTests : ShellTest
     }
 
     [Fact]
+    public void TheNameScreenIsStillThereWhenTheOthersHearThatItCloses()
+    {
+        Hub.ShowCreateNameRegion();
+        Step();
+        var heard = new List<(string, bool)>();
+        Hub.SocketO.LayerDestroy.AddListener(layer => heard.Add((layer.Object.Name, Hub.Find<E_LCreateNameRegion>() is not null)));
+
+        Hub.HideCreateNameRegion();
+
+        Assert.Equal([("E_LCreateNameRegion", true)], heard);
+        Assert.Null(Hub.Find<E_LCreateNameRegion>());
+    }
+
+    [Fact]
     public void EveryRequestOfTheHubReachesItsService()
     {
         string[] unserved =

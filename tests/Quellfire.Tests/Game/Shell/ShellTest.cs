@@ -15,6 +15,7 @@ public abstract class ShellTest : EngineTest
         var pack = new Pack();
         new GenericPopups().Build(pack);
         new TitleScreen().Build(pack);
+        new NameScreens().Build(pack);
         foreach (var name in new[] { Arsenal, Shop, BattleLoader })
         {
             pack.AddLayer(new() { Canvas = Kit.Layer(name), ShowTopBar = name != BattleLoader }, name);
