@@ -127,7 +127,11 @@ public sealed partial class PlayerManager : LinkedComponent
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        (PlayerByTransform, myPlayer, _localPlayer) = (null, null, null);
+        PlayerByTransform = null;
+        if (!myPlayer.Exists() || !_localPlayer.Exists())
+        {
+            (myPlayer, _localPlayer) = (null, null);
+        }
     }
 
     private static void SetShown(RoomPlayer player, bool isShown)
