@@ -47,7 +47,8 @@ public sealed partial class C_DataManager
         }
         else if (GetTicketData() is { } data)
         {
-            itemInfo.IsNew |= owned is null;
+            // A ticket that had run out is new again, as is one the player never had.
+            itemInfo.IsNew = owned is null || owned.Amount == 0;
             data.TicketInfos = Merged(data.TicketInfos, [itemInfo], ticket => ticket.Id);
         }
     }
@@ -90,12 +91,19 @@ public sealed partial class C_DataManager
     public HttpResponse<EquipTicketResponseData>? EquipTicket(EquipTicketRequestData reqData) =>
         SocketI.EquipTicket.Call(reqData).WhenOk(() =>
         {
-            if (OwnedTicket(reqData.TicketID) is { } owned)
+            try
             {
-                owned.State = owned.State == TicketState.None ? TicketState.Equipped : TicketState.None;
-            }
+                if (OwnedTicket(reqData.TicketID) is { } owned)
+                {
+                    owned.State = owned.State == TicketState.None ? TicketState.Equipped : TicketState.None;
+                }
 
-            Log.Guard(PublishTickets);
+                PublishTickets();
+            }
+            catch (Exception exception)
+            {
+                Log.Error("UpdateTicketInfo error: " + exception.Message);
+            }
         });
 
     private static BoosterInfo? OwnedBooster(BoosterType type) =>

@@ -129,6 +129,19 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
+    public void A_bought_ticket_is_new_when_the_player_had_run_out_of_it_and_not_while_he_still_holds_some()
+    {
+        var (spent, held) = (Configuration.Tickets![0].Id, Configuration.Tickets[1].Id);
+        SignIn(account => account.Tickets = [new() { Id = spent, Amount = 0 }, new() { Id = held, Amount = 2 }]);
+        Ok(Store.GetTicket.Call());
+
+        bool[] marks = [.. new[] { spent, held }.Select(id => Ok(Store.BuyTicket.Call(new(id, Amount: 1))).TicketInfo!)
+            .Select(bought => C_DataManager.GetTicketData()!.TicketInfos!.Single(ticket => ticket.Id == bought.Id).IsNew)];
+
+        Assert.Equal([true, false], marks);
+    }
+
+    [Fact]
     public void After_a_switch_nothing_of_the_old_account_is_answered()
     {
         SignIn();
