@@ -143,7 +143,7 @@ public sealed partial class BoosterDropManager
         }
 
         var pack = new FarmItemPackConfig(0, amount) { ItemFlySpeed = 30, ItemLifetime = 20, DropRateBase = 5, DropRateStep = 5 };
-        DropBonusTemp(occasion.Position, pack, Certain, TemplateOf(itemReward), canfarm: true, occasion.AutoPickup);
+        DropBonusTemp(occasion.Position, pack, Certain, TemplateOf(itemReward), canfarm: true, occasion.Boss, occasion.AutoPickup);
         return amount;
     }
 

@@ -41,9 +41,10 @@ public sealed partial class BoosterDropManager : LinkedComponent
     private static bool HasRocketWeapon => Player.HaveTertiaryWeapon() || Player.HaveSecondBeachHeadWeapon();
 
     /// <summary>Rolls for a drop. The chance climbs with each miss, and falls back to the pack's base rate after a hit.</summary>
+    /// <param name="bossType">Whose drop it is; the roll is the same for all.</param>
     public (SceneObject? Dropped, float Chance) DropBonusTemp(
         Vector3 position, FarmItemPackConfig? itemFarmConfig, float currentChance, SceneObject? prefab, bool canfarm,
-        bool autoPickup = false)
+        BossType bossType = BossType.None, bool autoPickup = false)
     {
         if (itemFarmConfig is not { } pack || !canfarm)
         {

@@ -179,7 +179,7 @@ public sealed class CreepTests : EngineTest
             ? (managers.Add<BeachHeadManager>().SocketO_LocalSpawn, managers.Get<BeachHeadManager>().SocketO_MatchEnd)
             : (managers.Add<ModeBeachHeadManager>().SocketO_LocalSpawn, managers.Get<ModeBeachHeadManager>().SocketO_MatchEnd);
         end.AddListener(() => ends++);
-        managers.Get<BeachHeadManager>()?.SocketO_RoundResult.AddListener(results.Add);
+        managers.Find<BeachHeadManager>()?.SocketO_RoundResult.AddListener(results.Add);
         spawn.Call(PlayerManager.myPlayer!);
         Run(firstPass - 2);
         Assert.Equal(0, ends);
@@ -187,6 +187,28 @@ public sealed class CreepTests : EngineTest
         Assert.Equal((1, true), (ends, Config.PlayerData.PvEWin));
         Assert.Equal(rules == typeof(BeachHeadManager) ? [0] : [], results);
         Assert.Empty(TakeErrors());
+    }
+
+    [Theory]
+    [InlineData(typeof(ModeBeachHeadManager), 6)]
+    [InlineData(typeof(BeachHeadManager), 11)]
+    public void RulesSwitchedOffHearNoLocalSpawn(Type rules, int firstPass)
+    {
+        Config.PlayerData.ModeType = ModeType.BeachHead;
+        var (managers, ends) = (SceneObject.Create("Managers"), 0);
+        var (component, spawn, end) = rules == typeof(BeachHeadManager)
+            ? (managers.Add<BeachHeadManager>(), managers.Get<BeachHeadManager>().SocketO_LocalSpawn, managers.Get<BeachHeadManager>().SocketO_MatchEnd)
+            : ((Component)managers.Add<ModeBeachHeadManager>(), managers.Get<ModeBeachHeadManager>().SocketO_LocalSpawn,
+                managers.Get<ModeBeachHeadManager>().SocketO_MatchEnd);
+        end.AddListener(() => ends++);
+        component.Enabled = false;
+        spawn.Call(PlayerManager.myPlayer!);
+        Run(firstPass);
+        Assert.Equal(0, ends);
+        component.Enabled = true;
+        spawn.Call(PlayerManager.myPlayer!);
+        Run(firstPass);
+        Assert.Equal(1, ends);
     }
 
     private static CampaignTown Town(Vector3 position)
