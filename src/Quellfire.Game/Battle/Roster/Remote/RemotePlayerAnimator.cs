@@ -71,9 +71,16 @@ public sealed class RemotePlayerAnimator : PlayerComponent
         }
 
         IsShow = isShow;
-        foreach (var part in AllRenderers.Concat<Component>(AllColliders))
+        try
         {
-            part.Enabled = isShow;
+            foreach (var part in AllRenderers.Concat<Component>(AllColliders))
+            {
+                part.Enabled = isShow;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception.Message);
         }
     }
 
