@@ -29,7 +29,7 @@ public sealed partial class C_DataManager
         ?? Card(foundPlayers?.Data?.Friends, accountId)
         ?? Card(friendBoard?.Data?.Leaderboards, accountId);
 
-    public HttpResponse<GetFriendResponseData>? GetFriend(GetFriendRequestData reqData) =>
+    public HttpResponse<GetFriendResponseData>? GetFriend(GetFriendRequestData? reqData) =>
         CachedAfterTutorial(ref friends, () => SocketI.GetFriend.Call(reqData));
 
     public HttpResponse<AddFriendResponseData>? AddFriend(AddFriendRequestData reqData) => SocketI.AddFriend.Call(reqData).WhenOk(added =>
@@ -96,8 +96,8 @@ public sealed partial class C_DataManager
         }
     }
 
-    /// <summary>The hub says that somebody else has changed the friend list.</summary>
-    private void OnGetFriend() => Future.Run(() => SocketI.GetFriend.Call(new()), reply => reply.WhenOk(reloaded =>
+    /// <summary>The hub says that somebody else has changed the friend list; the list is fetched afresh, past the cache.</summary>
+    private void OnGetFriend() => Future.Run(() => SocketI.GetFriend.Call(null), reply => reply.WhenOk(reloaded =>
     {
         if (this.Exists())
         {

@@ -64,7 +64,7 @@ public abstract class BackendRequests : SocketTable
     public readonly TED_ReturnMessage<ClaimInviteCycleRequestData, HttpResponse<ClaimInviteCycleResponseData>> ClaimInviteCycle = new();
     public readonly TED_ReturnMessage<ClaimInviteCycleRequestData, HttpResponse<ClaimInviteCycleResponseData>> ClaimSoloCycle = new();
 
-    public readonly TED_ReturnMessage<GetFriendRequestData, HttpResponse<GetFriendResponseData>> GetFriend = new();
+    public readonly TED_ReturnMessage<GetFriendRequestData?, HttpResponse<GetFriendResponseData>> GetFriend = new();
     public readonly TED_ReturnMessage<AddFriendRequestData, HttpResponse<AddFriendResponseData>> AddFriend = new();
     public readonly TED_ReturnMessage<UnFriendRequestData, HttpResponse<UnFriendResponseData>> UnFriend = new();
     public readonly TED_ReturnMessage<SearchFriendRequestData, HttpResponse<SearchFriendResponseData>> SearchFriend = new();
