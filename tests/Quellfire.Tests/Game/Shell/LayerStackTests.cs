@@ -67,18 +67,22 @@ public sealed class LayerStackTests : ShellTest
         Assert.Equal(0, Hub.SocketO.LayerCreate.Count());
     }
 
-    [Fact]
-    public void TheNameScreenIsStillThereWhenTheOthersHearThatItCloses()
+    [Theory]
+    [InlineData(nameof(E_LCreateNameRegion))]
+    [InlineData(nameof(E_LTutorial))]
+    public void AScreenIsStillThereWhenTheOthersHearThatItCloses(string screen)
     {
-        Hub.ShowCreateNameRegion();
+        Action show = screen == nameof(E_LTutorial) ? Hub.ShowTutorial : Hub.ShowCreateNameRegion;
+        Action hide = screen == nameof(E_LTutorial) ? Hub.HideTutorial : Hub.HideCreateNameRegion;
+        show();
         Step();
         var heard = new List<(string, bool)>();
-        Hub.SocketO.LayerDestroy.AddListener(layer => heard.Add((layer.Object.Name, Hub.Find<E_LCreateNameRegion>() is not null)));
+        Hub.SocketO.LayerDestroy.AddListener(layer => heard.Add((layer.Object.Name, Stack.GetLayer(layer.GetType()) is not null)));
 
-        Hub.HideCreateNameRegion();
+        hide();
 
-        Assert.Equal([("E_LCreateNameRegion", true)], heard);
-        Assert.Null(Hub.Find<E_LCreateNameRegion>());
+        Assert.Equal([(screen, true)], heard);
+        Assert.NotEqual(screen, Top);
     }
 
     [Fact]

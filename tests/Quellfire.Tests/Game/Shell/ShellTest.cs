@@ -16,6 +16,7 @@ public abstract class ShellTest : EngineTest
         new GenericPopups().Build(pack);
         new TitleScreen().Build(pack);
         new NameScreens().Build(pack);
+        new GuideScreen().Build(pack);
         foreach (var name in new[] { Arsenal, Shop, BattleLoader })
         {
             pack.AddLayer(new() { Canvas = Kit.Layer(name), ShowTopBar = name != BattleLoader }, name);
