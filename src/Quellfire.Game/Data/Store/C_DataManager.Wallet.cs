@@ -38,8 +38,11 @@ public sealed partial class C_DataManager
     public HttpResponse<AdRewardFreeEnergyResponseData>? AdRewardFreeEnergy(string? adUnitId) =>
         SocketI.AdRewardFreeEnergy.Call(adUnitId).WhenOk(refill =>
         {
-            energy?.Data?.AdRemain -= 1;
-            SetEnergy(refill.Amount);
+            if (ConfigDataHelper.GetEnergyConfig() is not null)
+            {
+                energy?.Data?.AdRemain -= 1;
+                SetEnergy(refill.Amount);
+            }
         });
 
     public HttpResponse<BuyEnergyResponseData>? BuyEnergy(BuyEnergyRequestData reqData) => SocketI.BuyEnergy.Call(reqData).WhenOk(refill =>
