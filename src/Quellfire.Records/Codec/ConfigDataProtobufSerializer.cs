@@ -14,6 +14,11 @@ public static class ConfigDataProtobufSerializer
             return null;
         }
 
+        if (t is List<string> texts)
+        {
+            return WireWriter.WriteRoot(texts, WriteTexts);
+        }
+
         var key = KeyOf(t.GetType());
         return WireWriter.WriteRoot<object>(t, (value, writer) => ConfigDataSerializer.Serialize(key, value, writer));
     }
@@ -22,9 +27,40 @@ public static class ConfigDataProtobufSerializer
     public static T Deserialize<T>(byte[]? arrayData)
     {
         ArgumentNullException.ThrowIfNull(arrayData);
+        if (typeof(T) == typeof(List<string>))
+        {
+            return (T)(object)WireReader.ReadRoot<List<string>?>(arrayData, null, ReadTexts)!;
+        }
+
         var key = KeyOf(typeof(T));
         var result = WireReader.ReadRoot<object?>(arrayData, null, (value, reader) => ConfigDataSerializer.Deserialize(key, value, reader));
         return ConfigDataSerializer.RequireSubtype<T>(result);
+    }
+
+    // A list of texts has no key of its own: each text travels as field 1, and a missing text cannot be written.
+    private static void WriteTexts(List<string> texts, WireWriter writer)
+    {
+        foreach (var text in texts)
+        {
+            writer.WriteString(1, text);
+        }
+    }
+
+    private static List<string> ReadTexts(List<string>? texts, WireReader reader)
+    {
+        while (reader.NextField())
+        {
+            if (reader.Field == 1)
+            {
+                texts = reader.ReadList(texts, static reader => reader.ReadString());
+            }
+            else
+            {
+                reader.Skip();
+            }
+        }
+
+        return texts ?? [];
     }
 
     private static int KeyOf(Type type) => ConfigDataSerializer.GetKeyImpl(type) is not ConfigDataSerializer.NoKey and var key

@@ -17,7 +17,6 @@ namespace Quellfire.Records;
 [Carries<KeyValuePair<int, List<int>>>(351)]
 [Carries<KeyValuePair<SkillType, List<WeaponSkillRequire>>>(352)]
 [Carries<KeyValuePair<AccessoryType, int>>(359)]
-[Carries<List<string>>(365)]
 public static partial class ConfigDataSerializer
 {
     public const int NoKey = -1;

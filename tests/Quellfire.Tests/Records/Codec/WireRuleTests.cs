@@ -124,6 +124,15 @@ public class WireRuleTests
     }
 
     [Fact]
+    public void OnlyTableTypesHaveKeysAndAListOfTextsTravelsWithoutOne()
+    {
+        Assert.Equal(271, ConfigDataSerializer.GetKeyImpl(typeof(MailRewardIAP)));
+        Assert.Equal(ConfigDataSerializer.NoKey, ConfigDataSerializer.GetKeyImpl(typeof(List<string>)));
+        Assert.Equal(["ab", ""], ConfigDataProtobufSerializer.Deserialize<List<string>>(Bytes("0A 02 61 62 0A 00")));
+        Assert.Throws<ArgumentNullException>(() => Serialize(new List<string> { "ab", null! }));
+    }
+
+    [Fact]
     public void AnOutsideReaderFindsEveryFieldOfTheConfiguration()
     {
         var config = (GameConfig)Filled(typeof(GameConfig));
