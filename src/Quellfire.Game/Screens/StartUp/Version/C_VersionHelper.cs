@@ -20,6 +20,14 @@ public sealed class C_VersionHelper : MVF_UIComponent
         }
     }
 
+    public override void OnComponentDestroy()
+    {
+        if (openStoreBtn.Exists())
+        {
+            openStoreBtn.Clicked.RemoveListener(OpenStoreClicked);
+        }
+    }
+
     private static void OpenStoreClicked() => App.OpenLink(Config.AndroidUrl);
 
     private void ShowVersion()
