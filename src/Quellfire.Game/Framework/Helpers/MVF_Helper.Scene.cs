@@ -9,9 +9,24 @@ public static partial class MVF_Helper
     private const int RandomPointAttempts = 30;
     private const float RandomPointReach = 10;
 
-    /// <summary>Distinct elements in random order: as many as asked for, or all of them.</summary>
-    public static List<T> PickRandom<T>(this T[] values, int num_values) =>
-        [.. RandomExtensions.Shuffle(values.AsEnumerable()).Take(num_values)];
+    /// <summary>
+    /// Distinct elements in the order drawn. Asking for as many as the array holds, or more, gives one fewer than it holds,
+    /// so that a strike or a hint never takes every one.
+    /// </summary>
+    public static List<T> PickRandom<T>(this T[] values, int num_values)
+    {
+        var count = num_values < values.Length ? num_values : values.Length - 1;
+        int[] order = [.. Enumerable.Range(0, values.Length)];
+        var picked = new List<T>();
+        for (var i = 0; i < count; i++)
+        {
+            var drawn = Rng.Range(i, values.Length);
+            (order[i], order[drawn]) = (order[drawn], order[i]);
+            picked.Add(values[order[i]]);
+        }
+
+        return picked;
+    }
 
     /// <summary>A random point of the level disc around the position.</summary>
     public static Vector3 GetPositionAroundObject(Vector3 position, float radius) => position.Scattered(radius);
@@ -19,7 +34,12 @@ public static partial class MVF_Helper
     /// <summary>Without a radius, one position is the centre itself and several are scattered a few steps around it.</summary>
     public static List<Vector3> GetPositionAroundObjects(int lenght, Vector3 position, float radius = 0)
     {
-        var scatter = radius == 0 && lenght != 1 ? DefaultScatterRadius : radius;
+        if (lenght == 1 && radius == 0)
+        {
+            return [position];
+        }
+
+        var scatter = radius == 0 ? DefaultScatterRadius : radius;
         return [.. Enumerable.Range(0, Math.Max(lenght, 0)).Select(_ => GetPositionAroundObject(position, scatter))];
     }
 

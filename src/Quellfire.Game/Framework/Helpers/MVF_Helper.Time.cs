@@ -13,6 +13,8 @@ public static partial class MVF_Helper
     /// <summary>How long ago the moment was by the server's clock, such as "5m ago".</summary>
     public static string TimeAgo(this DateTime dateTime) => TimeAgo(RequestResponeHandler.UtcNow - dateTime);
 
+    // A whole minute, hour or day already counts in the next unit: at those bounds the smaller unit's part is back at 0,
+    // and a message a full hour old would otherwise read "1m ago".
     public static string TimeAgo(TimeSpan span) => span switch
     {
         { Ticks: < 0 } => "0s ago",

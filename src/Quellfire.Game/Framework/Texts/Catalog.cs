@@ -2,7 +2,7 @@ namespace Quellfire.Game;
 
 /// <summary>
 /// The case rules of the text catalogs. Each looks its term up anew, so that a change of language shows at once,
-/// and gives the built-in text, as it is written, when the tables cannot be read.
+/// and gives the built-in text, as it is written, whenever the lookup or the case rule fails.
 /// </summary>
 public static class Catalog
 {
@@ -22,8 +22,9 @@ public static class Catalog
         {
             return caseRule(Localization.Get(term)) ?? builtIn;
         }
-        catch (Exception error) when (error is IOException or System.Text.Json.JsonException)
+        catch (Exception)
         {
+            // Whatever goes wrong with the tables or the case rule, a label still gets its text.
             return builtIn;
         }
     }

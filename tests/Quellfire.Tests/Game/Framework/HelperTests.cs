@@ -35,13 +35,17 @@ public sealed class HelperTests : EngineTest
 
     [Theory]
     [InlineData(5, 3, 3)]
-    [InlineData(5, 9, 5)]
-    [InlineData(1, 1, 1)]
+    [InlineData(5, 5, 4)]
+    [InlineData(5, 9, 4)]
+    [InlineData(1, 1, 0)]
+    [InlineData(0, 2, 0)]
     [InlineData(5, -1, 0)]
-    public void PickRandomGivesDistinctElementsUpToAllOfThem(int length, int wanted, int expected)
+    public void PickRandomGivesDistinctElementsButNeverAllOfThem(int length, int wanted, int expected)
     {
         int[] values = [.. Enumerable.Range(0, length)];
-        Assert.Equal(expected, values.PickRandom(wanted).Distinct().Count());
+        var picked = values.PickRandom(wanted);
+        Assert.Equal(expected, picked.Count);
+        Assert.Equal(expected, picked.Distinct().Count());
         Assert.Equal(Enumerable.Range(0, length), values);
     }
 
