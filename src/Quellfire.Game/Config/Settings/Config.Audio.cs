@@ -31,7 +31,7 @@ public static partial class Config
     public static void SetSoundFX(float volume)
     {
         StoredSettings.SetFloat(PlayerPrefKey.SoundVolumn, SoundVolumn = volume);
-        SoundManager.Instance?.SetVolumeSound(GetSoundMute(false) ? 0 : volume);
+        SoundManager.Instance?.SetVolumeSound(volume);
     }
 
     public static void SetSoundFXMute(bool mute)
@@ -47,7 +47,7 @@ public static partial class Config
     public static void SetMusic(float volume)
     {
         StoredSettings.SetFloat(PlayerPrefKey.MusicVolumn, MusicVolumn = volume);
-        SoundManager.Instance?.SetVolumeMusic(GetMusicMute(false) ? 0 : volume);
+        SoundManager.Instance?.SetVolumeMusic(volume);
     }
 
     public static void SetMusicMute(bool mute)

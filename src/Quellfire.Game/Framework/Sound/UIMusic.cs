@@ -31,7 +31,7 @@ public sealed class UIMusic : AssignGameMixer
             yield break;
         }
 
-        audioSource.Volume = Config.GetBattleMusicMute(false) ? 0 : Config.GetBattleMusic(DefaultVolume);
+        audioSource.Volume = Config.GetBattleMusic(DefaultVolume);
         if (audioSource.Volume == 0 || SoundManager.Instance?.GetBattleMusicByIndex(music.Index) is not { } clip)
         {
             yield break;

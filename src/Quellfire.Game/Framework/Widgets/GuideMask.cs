@@ -66,7 +66,9 @@ public sealed class GuideMask : Graphic
             _targetArea.Refresh();
         }
 
-        var hole = _target is not null && _targetArea is { Object.Active: true } ? _targetArea.BoundsIn(Object) : default;
+        // A control that is not shown leaves no hole.
+        var shown = _target.Exists() && _target.Object.Active && _targetArea is { Object.Active: true };
+        var hole = shown ? _targetArea!.BoundsIn(Object) : default;
         (_targetMin, _targetMax) = (hole.Min, hole.Max);
     }
 }

@@ -27,14 +27,18 @@ public sealed class SoundManagerTests : EngineTest
     }
 
     [Fact]
-    public void AMutedChannelStaysSilentWhenItsVolumeChanges()
+    public void AVolumeIsHeardAtOnceAndUnmutingBringsBackTheVolumeHeld()
     {
         Config.SetSoundFXMute(true);
-        Config.SetSoundFX(0.5f);
         Assert.Equal(MixerGroup.Silence, SoundDecibels);
-
-        Config.SetSoundFXMute(false);
+        Config.SetSoundFX(0.5f);
         Assert.Equal(-15, SoundDecibels);
+
+        Config.SetSoundFX(1);
+        Config.SetSoundFXMute(true);
+        Assert.Equal(MixerGroup.Silence, SoundDecibels);
+        Config.SetSoundFXMute(false);
+        Assert.Equal(0, SoundDecibels);
     }
 
     [Fact]
