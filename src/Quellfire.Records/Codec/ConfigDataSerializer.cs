@@ -52,6 +52,8 @@ public static partial class ConfigDataSerializer
             return (TSubtype?)value;
         }
 
+        // A record that is already the other subtype is refused: its copy would carry its own subtype field again,
+        // and each copy would make the next one, until the stack gave out.
         if (value.GetType() != typeof(TBase))
         {
             throw new WireFormatException(WireFault.WrongSubtype, $"A {value.GetType().Name} cannot also be a {typeof(TSubtype).Name}");
