@@ -13,7 +13,17 @@ public sealed partial class ModeBeachHeadManager
     private List<TurretData>? turretDatas;
     private BaseTurret? turret;
 
-    public bool GetTurretSpawnPoint() => (turretSpawnPoint = Scenes.FindByName(nameof(turretSpawnPoint))) is not null;
+    /// <summary>Takes the scene's turret place, if it has one; without one, the place set before stays.</summary>
+    public bool GetTurretSpawnPoint()
+    {
+        if (Scenes.FindByName(nameof(turretSpawnPoint)) is not { } point)
+        {
+            return false;
+        }
+
+        turretSpawnPoint = point;
+        return true;
+    }
 
     private static SceneObject? TemplateOf(int turretId) => turretId is >= 1 and <= LastBuiltInTurret
         ? Resources.Load<SceneObject>(TurretPath + turretId)
