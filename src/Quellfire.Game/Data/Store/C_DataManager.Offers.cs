@@ -68,7 +68,8 @@ public sealed partial class C_DataManager
         var daily = Begun(switchedOn.DailyEvent, ConfigDataHelper.GetDailyEventById);
         ListGoldEvent = daily.Count > 0 ? daily : Begun(switchedOn.GoldEvent, ConfigDataHelper.GetGoldEventById);
         ListWeaponEvent = Begun(switchedOn.WeaponEvent, ConfigDataHelper.GetWeaponEventById)
-            .FindAll(offer => !AccountDataNull() && OfferedItem(offer) is { } weaponId && !CheckHaveWeapon(weaponId));
+            .FindAll(offer =>
+                GetAccountData()?.WeaponInfos is not null && OfferedItem(offer) is { } weaponId && !CheckHaveWeapon(weaponId));
     }
 
     private void UpdateWeaponEvent(int weaponId)
