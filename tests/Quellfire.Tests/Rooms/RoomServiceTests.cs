@@ -228,6 +228,9 @@ public sealed class RoomServiceTests : IDisposable
     {
         var options = new RoomOptions(2) { Properties = { ["a"] = "text", ["b"] = new byte[3] }, ExpectedUsers = ["friend"] };
         var sound = PacketCodec.Encode(new Packet.Create(options));
+        Assert.Equal(sound, PacketCodec.Encode(PacketCodec.Decode(sound)!));
+        Assert.Null(PacketCodec.Decode([byte.MaxValue, .. sound[1..]])); // no such kind of message
+        Assert.Null(PacketCodec.Decode([.. sound, 0])); // a byte past the message's end
         for (var position = 0; position < sound.Length; position++)
         {
             Assert.Null(PacketCodec.Decode(sound[..position]));

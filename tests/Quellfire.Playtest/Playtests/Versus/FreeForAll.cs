@@ -19,7 +19,9 @@ public sealed class FreeForAll : VersusPlaytest
         Until(() => Config.PlayerStats!.sendSuccess);
         Seconds(3);
         DismissPopups();
-        CheckEqual(PlayerName == "Ada" ? 1 : 2, UILeaderboardGameEnd.myRank);
+        var standings = Find<UILeaderboardGameEnd>().uiLeaderboardPlayers.Where(row => Sight.Labels().Contains(row.playerNames));
+        var mine = standings.Single(row => row.playerNames.PlainText.EndsWith($" {PlayerName}", StringComparison.Ordinal));
+        CheckEqual(PlayerName == "Ada" ? "1" : "2", mine.playerIndexs.PlainText);
         CheckLabelsFit();
 
         Step("The reward taken");
