@@ -32,7 +32,9 @@ public sealed partial class FeelPlaytest
                     $"search --onlyvisible --name Quellfire windowsize {moved.Width} {moved.Height} windowmove {moved.X} {moved.Y}");
                 display.WaitForGeometry(moved);
                 display.CloseGame();
-                CheckEqual(moved, display.OpenGame(data));
+                var kept = File.ReadAllText(Path.Combine(data, "window.json"));
+                var reopened = display.OpenGame(data);
+                Check(reopened == moved, $"the window reopens where it was put, {moved}, not at {reopened}; the game kept {kept}");
 
                 display.Xdotool("search --onlyvisible --name Quellfire windowfocus --sync key F11");
                 Thread.Sleep(1000);
