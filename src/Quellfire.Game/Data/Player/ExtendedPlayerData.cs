@@ -161,13 +161,23 @@ public sealed partial class ExtendedPlayerData : PlayerData
     /// <param name="energyRequire">The cost when it is not covered, else 0.</param>
     public bool CheckEnergy(out int energyRequire)
     {
-        var cost = ModeType switch
+        int? cost;
+        try
         {
-            _ when ConfigDataHelper.GetFeatureConfig() is not { E_LPopupEnergy: true } => null,
-            ModeType.DeathMatchPVE => ConfigDataHelper.GetCampaignConfigByScore(CurrentPveScore)?.Energy,
-            ModeType.BeachHead => ConfigDataHelper.GetBeachHeadConfigByScore(CurrentBeachHeadScore)?.Energy,
-            _ => ConfigDataHelper.GetModeConfigWithType(ModeType)?.Energy,
-        };
+            cost = ModeType switch
+            {
+                _ when ConfigDataHelper.GetFeatureConfig() is not { E_LPopupEnergy: true } => null,
+                ModeType.DeathMatchPVE => ConfigDataHelper.GetCampaignConfigByScore(CurrentPveScore)?.Energy,
+                ModeType.BeachHead => ConfigDataHelper.GetBeachHeadConfigByScore(CurrentBeachHeadScore)?.Energy,
+                _ => ConfigDataHelper.GetModeConfigWithType(ModeType)?.Energy,
+            };
+        }
+        catch (Exception)
+        {
+            // A configuration that cannot be read never stands between the player and a rematch.
+            cost = null;
+        }
+
         var isShort = Energy < cost;
         energyRequire = isShort ? cost.GetValueOrDefault() : 0;
         return !isShort;

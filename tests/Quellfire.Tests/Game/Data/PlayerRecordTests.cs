@@ -35,6 +35,19 @@ public sealed class PlayerRecordTests : EngineTest
     }
 
     [Fact]
+    public void A_mode_whose_energy_rules_cannot_be_read_never_blocks_a_rematch()
+    {
+        var config = GameData.Build();
+        config.FeatureConfig!.E_LPopupEnergy = true;
+        config.BattleConfig!.PVPConfig!.ModeConfigs = [null!];
+        ConfigDataHelper.SetSharedData(config);
+        (player.Energy, player.ModeType) = (0, ModeType.TeamDeathMatchPVP);
+
+        Assert.True(player.CheckEnergy(out var required));
+        Assert.Equal(0, required);
+    }
+
+    [Fact]
     public void A_conversion_clamps_levels_keeps_the_chosen_stage_and_sees_upgraded_supporters()
     {
         player.Convert(account);
