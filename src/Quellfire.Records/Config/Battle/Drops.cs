@@ -69,6 +69,6 @@ public sealed class BalanceConfig
     [Field(2)] public List<PackageDropConfig>? PvE; // Timed package drops on the PvE side.
     [Field(3)] public int TopPvP; // PvP package drops go only to a player whose place on the battle leaderboard is below this place.
     [Field(4)] public int TopSupport; // Support items go only to a player whose place is below this place.
-    [Field(5)] public List<PackageDropConfig>? Supports; // Support-item entries of the PvP side.
     [Field(6)] public int LevelSupport; // Support items are offered only when this is not 0 and the player's level is below it.
+    [Field(5)] public List<PackageDropConfig>? Supports; // Support-item entries of the PvP side.
 }

@@ -36,6 +36,7 @@ public class WireRuleTests
         ["a date in hours"] = (new EventDetail { TimeStart = new(2020, 1, 1, 12, 0, 0) }, "1A 06 08 B8 C0 35 10 01"),
         ["a date in milliseconds"] = (new EventDetail { TimeStart = Epoch.AddSeconds(1.5) }, "1A 05 08 B8 17 10 04"),
         ["a span in minutes"] = (new MailNews { LifeTime = TimeSpan.FromMinutes(90) }, $"22 {UnsetDate} 2A 05 08 B4 01 10 02"),
+        ["fields go by number, not by declaration"] = (new BalanceConfig { LevelSupport = 5, Supports = [new()] }, "2A 00 30 05"),
         ["a subtype comes first"] = (new List<HuntingConfig> { new() { ID = 7 } }, "0A 05 AA 06 00 08 07"),
         ["subtypes nest"] = (
             new MailRewardIAP { ProductID = "p", Platform = PlatformType.IOS, WasRead = true, TimeReceiveUTC = Epoch.AddDays(1) },
