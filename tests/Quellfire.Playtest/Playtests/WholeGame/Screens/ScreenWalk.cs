@@ -57,11 +57,13 @@ public abstract partial class ScreenWalk : Playtest
 
         var watch = Stopwatch.StartNew();
         Step($"{next.Code} start-up");
-        // Five missions won open the English walk's sixth; money, a second rifle and the day's gift still to take fill the screens.
+        // Five missions won open the English walk's sixth; money, a second rifle and the day's gift still to take fill the screens, and
+        // the experience of the next level, which the menu greets with its popup, as after a battle that brought it.
         StartLoggedIn(
             (server, account) =>
             {
                 (account.Info.Level, account.Info.PveScore, account.Info.Gold, account.Info.Cash) = (12, 5, 340, 18_500);
+                account.Info.Exp = server.Accounts.Config.LevelUpRewards!.First(level => level.Level == account.Info.Level + 1).Exp;
                 account.Gift.Claim = false;
                 server.Accounts.GiveWeapon(account, WeaponCatalog.Longthorn);
             },
@@ -69,12 +71,12 @@ public abstract partial class ScreenWalk : Playtest
         if (Localization.Language != next)
         {
             // The language takes hold in the next start, as it does for a player who restarts after choosing it.
-            DailyGift(look: false);
+            Greetings(look: false);
             ChooseLanguage(next);
             Restart(then: Play);
         }
 
-        DailyGift(look: true);
+        Greetings(look: true);
         SettleInMenu();
         WalkThrough();
         Console.WriteLine($"{next.Code}: {pages} screens and popups checked in {watch.Elapsed.TotalSeconds:0} s");
@@ -99,6 +101,7 @@ public abstract partial class ScreenWalk : Playtest
             SettleInMenu();
         }
 
+        VideoQuestion();
         LoadingScreen();
         if (PlaysBattles && Localization.Language == Language.English)
         {
@@ -312,17 +315,85 @@ public abstract partial class ScreenWalk : Playtest
         }
     }
 
+    /// <summary>The start-up's screens come and go by themselves: each is looked at when it is first on top, the download once its bar moves.</summary>
     private void StartUpScreen(Language language)
     {
-        Until(() => Scenes.Find<C_DownloadData>() is not null || Scenes.Find<E_LMainMenu>() is not null, seconds: 60);
-        if (Localization.Language == language && Scenes.Find<C_DownloadData>() is { } screen)
-        {
-            Until(() => screen.ProgressBarMain.Value > 0 || !screen.Exists(), seconds: 60);
-            if (screen.Exists())
+        HashSet<string> seen = [];
+        Until(
+            () =>
             {
-                Look("start-up");
+                if (Localization.Language == language)
+                {
+                    switch (TopScreen)
+                    {
+                        case E_LVersionCheck when seen.Add("version check"):
+                            Look("version check");
+                            break;
+                        case E_LDownloadData when Scenes.Find<C_DownloadData>() is { ProgressBarMain.Value: > 0 } && seen.Add("start-up"):
+                            Look("start-up");
+                            break;
+                        case E_LAutoLogin when seen.Add("auto-login"):
+                            Look("auto-login");
+                            break;
+                    }
+                }
+
+                return Scenes.Find<C_AutoLogin>() is not null && (Localization.Language != language || seen.Contains("auto-login"));
+            },
+            seconds: 60,
+            what: "the login");
+    }
+
+    /// <summary>
+    /// The new level and the day's gift greet the player after the login, the one on top first. The level is always due and may come up
+    /// over the gift while it is being looked at, so the gift waits for it unless it already lies above the level-up.
+    /// </summary>
+    private void Greetings(bool look)
+    {
+        var (levelled, greeted) = (false, false);
+        while (!(levelled && greeted))
+        {
+            Until(
+                () => (!levelled && TopScreen is E_LPopupLevel) || (!greeted && (levelled || LevelUpBelow()) && (TopScreen is E_LPopupDailyGift || NoGift())),
+                seconds: 60,
+                what: "the level-up and the day's gift");
+            if (!levelled && TopScreen is E_LPopupLevel { C_LPopupLevelUp: var levelUp })
+            {
+                Until(() => CanClick(levelUp.btn_Ok!));
+                Seconds(0.5f);
+                if (look)
+                {
+                    Look("level-up");
+                }
+
+                Click(levelUp.btn_Ok!);
+                Until(() => !levelUp.Exists());
+                DismissPopups();
+                levelled = true;
+            }
+            else
+            {
+                DailyGift(look);
+                greeted = true;
             }
         }
+
+        static bool LevelUpBelow() => Scenes.Find<C_LPopupLevelUp>() is not null;
+
+        static bool NoGift() => Scenes.Find<C_LMainMenu>()?.isGetDailyGiftDone == true && Scenes.Find<C_LPopupDailyGift>() is null;
+    }
+
+    /// <summary>Nothing opens the question about a video (the trial map, the rewards and the shop play theirs at once), so it is asked for.</summary>
+    private void VideoQuestion()
+    {
+        Step($"{Localization.Language.Code} video question");
+        Find<C_UIManager>().ShowPopupWatchAds(null);
+        var question = Find<C_LPopupWatchAds>();
+        Seconds(0.5f);
+        Look("video question");
+        Click(question.closeButton);
+        Until(() => !question.Exists());
+        SettleInMenu();
     }
 
     /// <summary>The day's gift greets the player after the login, and its claim pays in a reward popup.</summary>
