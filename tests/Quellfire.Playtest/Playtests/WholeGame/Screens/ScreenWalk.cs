@@ -34,6 +34,8 @@ public abstract partial class ScreenWalk : Playtest
         ["tr"] = "1. Gün",
     };
 
+    private const string Rival = "Vesna";
+
     private int pages;
 
     public override string Summary =>
@@ -48,7 +50,8 @@ public abstract partial class ScreenWalk : Playtest
     {
         if (Languages.FirstOrDefault(language => !IsShared(language.Code)) is not { } next)
         {
-            var all = Languages.SelectMany(language => Receive<List<ScreenFinding>>(language.Code)).ToList();
+            var all = Languages.SelectMany(language => Receive<List<ScreenFinding>>(language.Code)
+                .Concat(Receive<List<ScreenFinding>>($"{language.Code} ban"))).ToList();
             Console.WriteLine($"{all.Count} findings: " + string.Join(", ", all.GroupBy(finding => finding.Fault)
                 .Select(kind => $"{kind.Count()} {kind.Key}")));
             Check(all.Count == 0, $"the screens show nothing wrong; they show:{string.Concat(all.Select(finding => $"\n  {finding}"))}");
@@ -67,7 +70,15 @@ public abstract partial class ScreenWalk : Playtest
                 account.Gift.Claim = false;
                 server.Accounts.GiveWeapon(account, WeaponCatalog.Longthorn);
             },
-            whileStarting: () => StartUpScreen(next));
+            whileStarting: () =>
+            {
+                StartUpScreen(next);
+
+                // A rival on the board, whose row opens the menu that a press on another player brings up.
+                OnServer(server => server.Accounts.Prepare(
+                    "a rival's device",
+                    rival => (rival.Info.NickName, rival.Info.Region, rival.Info.TutStep, rival.Info.Rank!.RankPoint) = (Rival, "Germany", 3, 1200)));
+            });
         if (Localization.Language != next)
         {
             // The language takes hold in the next start, as it does for a player who restarts after choosing it.
@@ -81,6 +92,23 @@ public abstract partial class ScreenWalk : Playtest
         WalkThrough();
         Console.WriteLine($"{next.Code}: {pages} screens and popups checked in {watch.Elapsed.TotalSeconds:0} s");
         Share(next.Code, NotedScreenFindings.Distinct().ToList());
+
+        // The operator bans the account for the next start, which ends at the notice; the ban is lifted for the next language.
+        PrepareAccount((_, account) => account.Status = AccountStatusCode.PermanentlyBanned);
+        Restart(then: BanNotice);
+    }
+
+    protected void BanNotice()
+    {
+        StartGame();
+        var code = Localization.Language.Code;
+        Step($"{code} ban notice");
+        UntilSeen(PopupContent.AccountIsBanned);
+        Seconds(0.3f);
+        Look("ban notice");
+        Check(Scenes.Find<E_LMainMenu>() is null, "a banned account stays out of the menu");
+        Share($"{code} ban", NotedScreenFindings.Distinct().ToList());
+        PrepareAccount((_, account) => account.Status = AccountStatusCode.OK);
         Restart(then: Play);
     }
 
@@ -162,6 +190,14 @@ public abstract partial class ScreenWalk : Playtest
                 break;
             case "Rename":
                 RenameConfirmation();
+                break;
+            case "menu_ranking":
+                var board = Find<C_LLeaderBoard>();
+                Until(() => board.scrollView.Items.Any(row => row.Name == Rival));
+                Click(Rival);
+                Find<E_LPopupListButton>();
+                Seconds(0.5f);
+                Look("player menu");
                 break;
             case "Modes":
                 Click($"{ModeType.DeathMatchPVP}");
