@@ -6,10 +6,11 @@ public abstract partial class Playtest
 
     /// <summary>
     /// Draws the camera's view, and checks that the thing which it looks straight at is drawn: without that thing the picture has fewer
-    /// triangles. A view of the open sky only has to draw something. Each count is taken from the second of two pictures, since the
-    /// first after a change also paints the shadows that the next reuses.
+    /// triangles. Only a view that says so may have nothing straight ahead (the open sky, the middle of a sheet of models); it then only
+    /// has to draw something. Each count is taken from the second of two pictures, since the first after a change also paints the
+    /// shadows that the next reuses.
     /// </summary>
-    protected void CheckSightDrawn()
+    protected void CheckSightDrawn(bool mayFaceNothing = false)
     {
         if (Window is null)
         {
@@ -22,6 +23,7 @@ public abstract partial class Playtest
         if (!Physics.CastLine(eye.Position, eye.Position + (eye.Forward * FarthestSight), out var hit, Physics.AllLayers, triggers: false)
             || Drawn(hit.Object) is not { } seen)
         {
+            Check(mayFaceNothing, $"something stands straight ahead of the camera at {eye.Position}");
             return;
         }
 

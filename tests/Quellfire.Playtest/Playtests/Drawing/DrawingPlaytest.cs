@@ -29,14 +29,14 @@ public sealed class DrawingPlaytest : Playtest
         CheckEqual(1680, Screen.Width);
     }
 
-    private void Look(string name, Vector3 from, Vector3 at, float fieldOfView)
+    private void Look(string name, Vector3 from, Vector3 at, float fieldOfView, bool mayFaceNothing = false)
     {
         Step(name);
         Eye.Object.Position = from;
         Eye.Object.LookAt(at);
         Eye.FieldOfView = fieldOfView;
         Frames(2);
-        CheckSightDrawn();
+        CheckSightDrawn(mayFaceNothing);
     }
 
     private void ShowWeaponCamera()
@@ -66,7 +66,7 @@ public sealed class DrawingPlaytest : Playtest
     {
         foreach (var sky in typeof(Skies).GetMethods().Where(method => method.IsStatic))
         {
-            Look($"Sky {sky.Name}", ProvingGround.Lookout + new Vector3(-25, 4, 0), new(20, 18, 0), 65);
+            Look($"Sky {sky.Name}", ProvingGround.Lookout + new Vector3(-25, 4, 0), new(20, 18, 0), 65, mayFaceNothing: true);
             SceneObject.Create(sky.Name).Add((Atmosphere)sky.Invoke(null, null)!);
         }
     }

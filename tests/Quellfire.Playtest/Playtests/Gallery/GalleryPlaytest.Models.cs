@@ -80,7 +80,7 @@ public sealed partial class GalleryPlaytest
             }
 
             LoadScene(sheet);
-            Look(Vector3.Zero, Vector3.Forward, 20);
+            Look(Vector3.Zero, Vector3.Forward, 20, mayFaceNothing: true); // the sheet's middle may fall between its models
         }
     }
 }

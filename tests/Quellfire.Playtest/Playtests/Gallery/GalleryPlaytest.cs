@@ -62,12 +62,12 @@ public sealed partial class GalleryPlaytest : Playtest
         void Stand(SceneObject model, Vector3 position, float yaw) => scene.AddChild(model).SetPose(position, Maths.Euler(0, yaw, 0));
     }
 
-    private void Look(Vector3 from, Vector3 at, float fieldOfView)
+    private void Look(Vector3 from, Vector3 at, float fieldOfView, bool mayFaceNothing = false)
     {
         Eye.Object.Position = from;
         Eye.Object.LookAt(at);
         Eye.FieldOfView = fieldOfView;
         Frames(2);
-        CheckSightDrawn();
+        CheckSightDrawn(mayFaceNothing);
     }
 }
