@@ -5,7 +5,7 @@ public static partial class ConfigDataHelper
     public static string GetTimesFormat(TimeSpan timeSpan) => $"{timeSpan.Hours:D2}:{timeSpan.Minutes:D2}:{timeSpan.Seconds:D2}";
 
     public static string GetDateFormat(TimeSpan timeSpan) =>
-        string.Format(timeSpan.Days > 1 ? "days_many".GetTerm() : "days_one".GetTerm(), timeSpan.Days);
+        timeSpan.Days > 1 ? $"{timeSpan.Days} Days" : $"{timeSpan.Days} Day";
 
     public static string GetDateTimeFormat(TimeSpan timeSpan) => timeSpan switch
     {

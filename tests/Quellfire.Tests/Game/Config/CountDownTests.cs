@@ -32,6 +32,21 @@ public sealed class CountDownTests : EngineTest
     }
 
     [Fact]
+    public void TheDayCountReadsTheSameInAnyLanguage()
+    {
+        TextTables.Use();
+        Localization.SetLanguage("de");
+        try
+        {
+            Assert.Equal(["2 Days", "1 Day"], [GetDateFormat(TimeSpan.FromDays(2)), GetDateFormat(TimeSpan.FromHours(30))]);
+        }
+        finally
+        {
+            Localization.SetLanguage("en");
+        }
+    }
+
+    [Fact]
     public void ACountDownClearsAtZeroAndActsOnceASecondLater()
     {
         label.StartRoutine(CountDown(In(1.4), label, () => finished++));
