@@ -31,6 +31,24 @@ public sealed class KillInfo
 
     [Field(18)] public int KillFriend; // Set when the shot killed a friendly player.
     [Field(19)] public int Damage; // The highest damage of a single shot.
+
+    public KillInfo()
+    {
+    }
+
+    /// <param name="damage">Goes into <see cref="TotalDamage"/>; <see cref="Damage"/>, the highest single hit, stays 0.</param>
+    public KillInfo(
+        int weaponId, int shot, int shotOnTarget, int headShot, int kill, int killTwo, int killThree, int killFive,
+        int wallBuster, int kingslayer, int survival, int longshot, int damage,
+        Dictionary<int, int>? killLevelHeadshot, Dictionary<int, int>? killLevelBodyshot,
+        Dictionary<int, int>? killLevelWallbuster, Dictionary<int, int>? killLevelWallBusterWithHeadshot, int killFriend)
+    {
+        (WeaponID, Shot, ShotOnTarget, HeadShot, Kill, KillTwo, KillThree, KillFive) =
+            (weaponId, shot, shotOnTarget, headShot, kill, killTwo, killThree, killFive);
+        (WallBuster, Kingslayer, Survival, Longshot, TotalDamage) = (wallBuster, kingslayer, survival, longshot, damage);
+        (KillLevelHeadshot, KillLevelBodyshot, KillLevelWallbuster, KillLevelWallBusterWithHeadshot, KillFriend) =
+            (killLevelHeadshot, killLevelBodyshot, killLevelWallbuster, killLevelWallBusterWithHeadshot, killFriend);
+    }
 }
 
 /// <summary>The summary of a battle.</summary>

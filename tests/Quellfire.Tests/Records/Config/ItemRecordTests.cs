@@ -56,4 +56,12 @@ public class ItemRecordTests
         Assert.Equal((90, 0), (boss.GetCashReward(), boss.GetExpReward()));
         Assert.Equivalent(new RewardItem(RewardType.Currency, 1, 2, 3, 1), boss.GetRewardScale(4)[0]);
     }
+
+    [Fact]
+    public void AWeaponsStatisticsTakeTheirDamageAsTheTotal()
+    {
+        var kills = new KillInfo(7, 3, 2, 1, 1, 0, 0, 0, 0, 0, 0, 0, 250, new() { [4] = 1 }, null, null, null, 1);
+        Assert.Equal((7, 3, 2, 1, 250, 0, 1), (kills.WeaponID, kills.Shot, kills.ShotOnTarget, kills.HeadShot, kills.TotalDamage, kills.Damage, kills.KillFriend));
+        Assert.Equal(1, kills.KillLevelHeadshot![4]);
+    }
 }
