@@ -51,7 +51,7 @@ public static partial class ConfigDataHelper
 
             return overlay;
         }
-        catch (Exception failure) when (failure is OverflowException or InvalidCastException)
+        catch (Exception failure)
         {
             Log.Error($"GetBotStatFromBotArrayConfig {failure.Message}");
             return null;

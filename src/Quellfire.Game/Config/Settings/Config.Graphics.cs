@@ -10,9 +10,12 @@ public static partial class Config
     /// <summary>Applies the stored level, or on a first start the one that suits the machine's memory.</summary>
     public static void AutoChooseQualityLevel()
     {
-        var stored = TryGetInt(PlayerPrefKey.CurrentQualityLevel, DefaultSetting.graphic);
-        var level = stored == DefaultSetting.graphic ? QualityForMemory(Device.MemoryMegabytes) : stored;
-        Log.Guard(() => SetQualityLevel(level));
+        // Whatever fails here leaves the level as the engine had it.
+        Log.Guard(() =>
+        {
+            var stored = TryGetInt(PlayerPrefKey.CurrentQualityLevel, DefaultSetting.graphic);
+            SetQualityLevel(stored == DefaultSetting.graphic ? QualityForMemory(Device.MemoryMegabytes) : stored);
+        });
     }
 
     public static int QualityForMemory(int megabytes)
