@@ -108,6 +108,7 @@ public sealed class BotAnimatorController : UnitPart
     private void SampleAgent(PathAgent agent)
     {
         var isBeachHead = Config.PlayerData.IsBeachHeadMode;
+        // A unit held by a flinch still has its way ahead of it, but must not walk on the spot.
         IsMove = isBeachHead
             ? agent is { IsOnSurface: true, IsStopped: false } && agent.RemainingDistance > remainingDistance
             : agent.Velocity.LengthSquared() > LeastMovementSquared;
@@ -154,6 +155,8 @@ public sealed class BotAnimatorController : UnitPart
 
         yield return wait2Seconds;
         bot.state.hitAnimPlay = false;
+
+        // Whatever became of the agent meanwhile: one left stopped off the surface would stay stopped when it is back on it.
         navMeshAgent?.IsStopped = false;
     }
 
