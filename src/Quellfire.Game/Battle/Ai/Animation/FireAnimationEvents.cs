@@ -120,8 +120,16 @@ public sealed class EnemyDoubleFireAnimationEvent : FireAnimationEvents
     public void RandomLoopEvent()
     {
         var (hasFirst, hasSecond) = (Guns[gun1].Active, Guns[gun2].Active);
-        MuzzleFlashs[gun1].Parent?.Active = hasFirst;
-        MuzzleFlashs[gun2].Parent?.Active = hasSecond;
+        if (hasFirst == hasSecond)
+        {
+            MuzzleFlashs[gun1].Parent?.Active = hasFirst;
+            MuzzleFlashs[gun2].Parent?.Active = hasSecond;
+        }
+        else
+        {
+            MuzzleFlashs[hasFirst ? gun2 : gun1].Parent?.Active = false;
+        }
+
         var currentLoopIndex = hasFirst == hasSecond ? Rng.Range(0, 2) : hasFirst ? gun1 : gun2;
         moveAnimator.SetFloat(Loop, currentLoopIndex);
     }

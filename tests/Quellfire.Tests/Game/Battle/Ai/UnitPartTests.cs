@@ -70,8 +70,10 @@ public sealed class UnitPartTests : BotTest
         Assert.Equal(expected, seen.ToArray());
     }
 
-    [Fact]
-    public void AUnitWithTwoGunsAttacksOnlyWithTheOneThatIsLeft()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AUnitWithTwoGunsAttacksOnlyWithTheOneThatIsLeft(int left)
     {
         body.Add(new EnemyDoubleFireAnimationEvent
         {
@@ -81,18 +83,19 @@ public sealed class UnitPartTests : BotTest
             MuzzleFlashs = [body.AddChild("Holder").AddChild("Flash"), body.AddChild("Holder").AddChild("Flash")],
         });
         var events = Place().Object.Get<EnemyDoubleFireAnimationEvent>();
-        foreach (var left in new[] { 1, 0 })
-        {
-            (events.Guns[left].Active, events.Guns[1 - left].Active) = (true, false);
-            Array.ForEach([0, 1], events.DisableBholeEvent);
-            events.RandomLoopEvent();
-            Array.ForEach([0, 1], events.EnableBholeEvent);
+        events.RandomLoopEvent();
+        Assert.All(events.MuzzleFlashs, flash => Assert.True(flash.ActiveInHierarchy));
 
-            bool[] expected = [left == 0, left == 1];
-            Assert.Equal(left, events.moveAnimator.GetInt("Loop"));
-            Assert.Equal(expected, events.MuzzleFlashs.Select(flash => flash.ActiveInHierarchy));
-            Assert.Equal(expected, events.Bholes.Select(dust => dust.Active));
-        }
+        // One gun is shot off: its flash goes, the other's is left as it was.
+        events.MuzzleFlashs[left].Parent!.Active = false;
+        events.Guns[1 - left].Active = false;
+        Array.ForEach([0, 1], events.DisableBholeEvent);
+        events.RandomLoopEvent();
+        Array.ForEach([0, 1], events.EnableBholeEvent);
+
+        Assert.Equal(left, events.moveAnimator.GetInt("Loop"));
+        Assert.Equal([false, false], events.MuzzleFlashs.Select(flash => flash.ActiveInHierarchy));
+        Assert.Equal([left == 0, left == 1], events.Bholes.Select(dust => dust.Active));
     }
 
     [Fact]
