@@ -61,6 +61,9 @@ public sealed class Tween
             value => target.EulerAngles = target.EulerAngles.WithElement((int)axis, value));
     }
 
+    /// <summary>Makes room for this many tweens at once, so that a busy screen does not grow the list while it plays.</summary>
+    public static void SetCapacity(int tweens) => Running.EnsureCapacity(tweens);
+
     /// <summary>Stops a tween where it is, without its completion.</summary>
     public static void Cancel(int id) => Running.Find(tween => tween.Id == id)?.Cancel();
 

@@ -23,6 +23,7 @@ public static partial class Config
     public const int FOVSetting = 55;
 
     private const int MirrorCount = 7;
+    private const int TweenCapacity = 1200;
 
     static Config()
     {
@@ -72,13 +73,21 @@ public static partial class Config
         InitAudio();
         InitController();
         InitDeviceLinkFB();
-        InitServerSelected();
+        InitSeverSelected();
         InitDeviceID();
         InitFacebookID();
         InitGoogleID();
         InitGameCenterID();
         InitAccountID();
+        InitEngineSetup();
+        InitServerSelected();
     }
+
+    /// <summary>
+    /// Room for the menus' tweens. A desktop window does not dim, there is no immediate-mode interface to switch off,
+    /// and the log stays on: it feeds the log file and the crash reports.
+    /// </summary>
+    public static void InitEngineSetup() => Tween.SetCapacity(TweenCapacity);
 
     public static string calcMd5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 
