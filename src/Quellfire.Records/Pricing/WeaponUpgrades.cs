@@ -10,7 +10,7 @@ public static class WeaponUpgrades
         .Concat((weapon.AmmoInfos ?? []).Select(ammo => (AccessoryType)ammo.AmmoType));
 
     public static Accessory? FindAccessory(Weapon? weapon, AccessoryType part) =>
-        weapon?.AccessoryInfos?.Find(accessory => accessory.AccessoryType == part);
+        weapon?.AccessoryInfos?.Find(accessory => accessory?.AccessoryType == part);
 
     public static Ammo? FindAmmo(Weapon? weapon, AccessoryType part) =>
         weapon?.AmmoInfos?.Find(ammo => (AccessoryType)ammo.AmmoType == part);

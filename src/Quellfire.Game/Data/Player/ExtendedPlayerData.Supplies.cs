@@ -26,24 +26,10 @@ public sealed partial class ExtendedPlayerData
     public void AddFinder(int amount, bool isBoss) =>
         AddBoosterAsync(new(BoosterType.Finder, amount, IsPVEMode, isBoss), () => FinderCount += amount);
 
-    public void AddTicket(int ticketId, int amount)
-    {
-        var isPve = IsPVEMode;
-        Future.Run(() => C_DataManager.AddTicket(ticketId, amount, isPve));
-    }
+    /// <summary>The store books the ticket; the battle's own figures do not change.</summary>
+    public void AddTicket(int ticketId, int amount) => AddTicketAsync(ticketId, amount, IsPVEMode);
 
-    public void AddAmmo(int weaponId, int ammoType, int amount)
-    {
-        var isPve = IsPVEMode;
-        Future.Run(() => C_DataManager.AddAmmo(weaponId, ammoType, amount, isPve), reply =>
-        {
-            // The store has counted an accepted pickup already, if it is the store's own table that this weapon draws from.
-            if (Rounds(weaponId, ammoType) is { } rounds && !(reply.IsOk() && rounds == C_DataManager.OwnedWeapon(weaponId)?.AmmoAmount))
-            {
-                rounds[ammoType] += amount;
-            }
-        });
-    }
+    public void AddAmmo(int weaponId, int ammoType, int amount) => AddAmmoAsync(weaponId, ammoType, amount, IsPVEMode);
 
     /// <summary>Takes one round, if there is one; the tutorial never runs out.</summary>
     public bool UseAmmo(int weaponId, int ammoType)
@@ -59,7 +45,7 @@ public sealed partial class ExtendedPlayerData
         }
 
         rounds[ammoType]--;
-        Future.Run(() => C_ApiManager.UseAmmo(weaponId, ammoType));
+        UseAmmoAsync(weaponId, ammoType);
         return true;
     }
 
@@ -100,8 +86,37 @@ public sealed partial class ExtendedPlayerData
 
     public SupporterAttribute? GetAirDrop() => airDropAttribute ??= GetSupporterAttributeById(SupporterIds.AirDrop);
 
+    // Whatever the server answers, the pickup is the player's for the rest of the battle.
     private static void AddBoosterAsync(AddBoosterRequestData reqData, Action count) =>
-        Future.Run(() => C_DataManager.AddBooster(reqData), _ => count());
+        Future.Run(() => C_DataManager.AddBooster(reqData), _ => count(), OnAddBoosterError);
+
+    // A request that fails in battle is neither retried nor taken back, and the battle goes on.
+    private static void OnAddBoosterError(Exception error)
+    {
+    }
+
+    private static void AddTicketAsync(int ticketId, int amount, bool isPve) =>
+        Future.Run(() => C_DataManager.AddTicket(ticketId, amount, isPve), onError: OnAddTicketError);
+
+    private static void OnAddTicketError(Exception error)
+    {
+    }
+
+    private void AddAmmoAsync(int weaponId, int ammoType, int amount, bool isPve) =>
+        Future.Run(() => C_DataManager.AddAmmo(weaponId, ammoType, amount, isPve), reply =>
+        {
+            // The store has counted an accepted pickup already, if it is the store's own table that this weapon draws from.
+            if (Rounds(weaponId, ammoType) is { } rounds && !(reply.IsOk() && rounds == C_DataManager.OwnedWeapon(weaponId)?.AmmoAmount))
+            {
+                rounds[ammoType] += amount;
+            }
+        }, OnAddAmmoError);
+
+    private static void OnAddAmmoError(Exception error)
+    {
+    }
+
+    private static void UseAmmoAsync(int weaponId, int ammoType) => Future.Run(() => C_ApiManager.UseAmmo(weaponId, ammoType));
 
     private void ForgetSupporterAttributes() =>
         repairKitAttribute = armySupportAttribute = helicopterSupportAttribute = napalmStrikeAttribute = airDropAttribute = null;
@@ -121,6 +136,12 @@ public sealed partial class ExtendedPlayerData
         return true;
     }
 
-    private void UseBoosterAsync(BoosterType booster) =>
-        Future.Run(() => C_DataManager.UseBooster(booster), reply => QuestDone |= reply?.Data?.QuestNtf ?? false);
+    private void UseBoosterAsync(BoosterType booster) => Future.Run(() => C_DataManager.UseBooster(booster), OnUseBoosterSuccess, OnUseBoosterError);
+
+    /// <summary>A quest that the use completed stays done.</summary>
+    private void OnUseBoosterSuccess(HttpResponse<UseBoosterResponseData>? reply) => QuestDone |= reply?.Data?.QuestNtf ?? false;
+
+    private static void OnUseBoosterError(Exception error)
+    {
+    }
 }

@@ -57,19 +57,50 @@ public sealed partial class ExtendedPlayerData
         _ => null,
     };
 
-    /// <summary>The damage with the present upgrades, of which one that is still under way counts a level lower.</summary>
-    public float GetWeaponDamage(Weapon weapon, WeaponInfo? weaponInfo) => Damage(weapon, (part, steps) =>
+    public float GetWeaponDamage(Weapon weapon, WeaponInfo? weaponInfo) =>
+        (weapon.GunAttribute?.Damage ?? 0) + GetCurrentAttribute(out _, weapon, weaponInfo);
+
+    public float GetWeaponMaxDamage(Weapon weapon) => (weapon.GunAttribute?.Damage ?? 0) + GetMaxAttribute(out _, weapon);
+
+    /// <summary>What the accessories add to the damage now; an upgrade that is still under way counts a level lower.</summary>
+    public float GetCurrentAttribute(out float damage, Weapon weapon, WeaponInfo? currentItemData)
     {
-        var reached = Math.Min(WeaponUpgrades.LevelOf(weaponInfo?.AccessoryLevel, part), steps.Count) - 1;
-        var step = steps.ElementAtOrDefault(reached);
-        return ConfigDataHelper.GetWeaponWaitingUpgrade(step, weaponInfo, (int)part - 1) ? steps.ElementAtOrDefault(reached - 1) : step;
-    });
+        damage = 0;
+        for (var slot = 0; slot < (int)AccessoryType.Silencer; slot++)
+        {
+            // A level list that is too short holds nothing for the slot, and a level below 1 is none.
+            if (currentItemData?.AccessoryLevel?.ElementAtOrDefault(slot) is not (> 0 and var level)
+                || AccessoryInSlot(weapon, slot)?.AccessoryUpgradeInfos is not { } steps)
+            {
+                continue;
+            }
 
-    public float GetWeaponMaxDamage(Weapon weapon) => Damage(weapon, (_, steps) => steps.LastOrDefault());
+            var reached = Math.Min(level, steps.Count) - 1;
+            if (steps.ElementAtOrDefault(reached) is not { } step)
+            {
+                continue;
+            }
 
-    private static float Damage(Weapon weapon, Func<AccessoryType, List<AccessoryUpgradeInfo>, AccessoryUpgradeInfo?> pick) =>
-        (weapon.GunAttribute?.Damage ?? 0) + (weapon.AccessoryInfos ?? [])
-            .Sum(accessory => pick(accessory.AccessoryType, accessory.AccessoryUpgradeInfos ?? [])?.GunAttribute?.Damage ?? 0);
+            var counted = ConfigDataHelper.GetWeaponWaitingUpgrade(step, currentItemData, slot) ? steps.ElementAtOrDefault(reached - 1) : step;
+            damage += counted?.GunAttribute?.Damage ?? 0;
+        }
+
+        return damage;
+    }
+
+    /// <summary>What the accessories add to the damage once every one is fully upgraded.</summary>
+    public float GetMaxAttribute(out float damage, Weapon weapon)
+    {
+        damage = 0;
+        for (var slot = 0; slot < (int)AccessoryType.Silencer; slot++)
+        {
+            damage += AccessoryInSlot(weapon, slot)?.AccessoryUpgradeInfos?.LastOrDefault()?.GunAttribute?.Damage ?? 0;
+        }
+
+        return damage;
+    }
+
+    private static Accessory? AccessoryInSlot(Weapon weapon, int slot) => WeaponUpgrades.FindAccessory(weapon, (AccessoryType)(slot + 1));
 
     private static bool HasSlot(List<int> levels, AccessoryType part) => part > AccessoryType.Undefined && (int)part <= levels.Count;
 

@@ -74,6 +74,34 @@ public sealed class PlayerRecordTests : EngineTest
     }
 
     [Fact]
+    public void An_upgrade_still_under_way_counts_a_level_lower_in_the_damage_and_a_level_past_the_steps_counts_the_last()
+    {
+        ConfigDataHelper.SetSharedData(new() { GunPriceSystem = new() { Time1Video = 60 } });
+        var wait = new UpgradeInfo { UnlockInfo = new() { VideoNumber = 1 } };
+        Accessory Part(AccessoryType type, params float[] damages) => new()
+        {
+            AccessoryType = type,
+            AccessoryUpgradeInfos = [.. damages.Select(damage => new AccessoryUpgradeInfo { GunAttribute = new() { Damage = damage }, UpgradeInfo = wait })],
+        };
+
+        var weapon = new Weapon
+        {
+            GunAttribute = new() { Damage = 10 },
+            AccessoryInfos = [Part(AccessoryType.Muzzle, 1, 2, 3), Part(AccessoryType.Scope, 5, 7), Part(AccessoryType.Grip, 100)],
+        };
+        var now = RequestResponeHandler.UtcNow;
+        var held = new WeaponInfo
+        {
+            AccessoryLevel = [2, 0, 0, 0, 9],
+            UpgradeTime = [now.AddMinutes(-30), now, now, now, now.AddMinutes(-61)],
+        };
+
+        // Muzzle level 2 is still waiting, so step 1 counts; the scope is past its steps and done; the grip was never bought.
+        Assert.Equal(10 + 1 + 7, player.GetWeaponDamage(weapon, held));
+        Assert.Equal(10 + 3 + 7 + 100, player.GetWeaponMaxDamage(weapon));
+    }
+
+    [Fact]
     public void A_boss_is_rewarded_by_the_first_of_its_kinds_that_has_a_ticket()
     {
         player.sniperTicketAttribute = new() { SubRewardScale = 0.5f, AllRewardScale = 0.25f, SubSpawnRate = 0.5f, AllSpawnRate = 0.25f };
