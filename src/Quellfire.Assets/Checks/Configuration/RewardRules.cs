@@ -102,6 +102,17 @@ internal sealed class RewardRules(GameConfig config, Faults faults) : Configurat
         RequireRewards(Data.AdMobConfig!.RewardFreeCrate!.Rewards?.GetValueOrDefault(0), nameof(AdMobConfig.RewardFreeCrate));
         RequireRewards(Data.AdMobConfig.RewardFreeGold!.Reward, nameof(AdMobConfig.RewardFreeGold));
 
+        // The shop's free cards name the amount from the exchange offer and the gold product, while the server pays the videos' lists.
+        var freeGold = Data.IAPProductConfig?.Config?.Find(product => product.ProductID == "admob");
+        Require(
+            freeOffer?.TargetAmount == Data.AdMobConfig.RewardFreeCrate.Rewards?.GetValueOrDefault(0)?.FirstOrDefault()?.QuantityMin,
+            nameof(CurrencyExchangeConfig),
+            "offer 1 must name the cash that the free crate's video pays");
+        Require(
+            freeGold?.Rewards?.FirstOrDefault()?.QuantityMin == Data.AdMobConfig.RewardFreeGold.Reward?.FirstOrDefault()?.QuantityMin,
+            nameof(IAPProductConfig),
+            "the free gold product must name the gold that its video pays");
+
         var slot = Data.SlotConfig!;
         Require(
             slot.Rewards!.Distinct().Count(prize => prize < Jackpot) == SlotRows,

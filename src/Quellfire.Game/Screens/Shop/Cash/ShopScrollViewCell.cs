@@ -34,7 +34,7 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
         itemIcon.Enabled = itemIcon.Sprite is not null;
 
         var bonus = data.BonusPrice == 0 ? "" : $"+{ConfigDataHelper.GetCurrencyFormat(data.BonusPrice)}";
-        rewardAmount.Text = IsFree ? Unit : $"{ConfigDataHelper.GetCurrencyFormat(data.RewardAmount)}{bonus}{Unit}";
+        rewardAmount.Text = IsFree ? FreeAmount(data) : $"{ConfigDataHelper.GetCurrencyFormat(data.RewardAmount)}{bonus}{Unit}";
         foreach (var effects in Object.FindAllInChildren<Canvas>(includeInactive: true))
         {
             effects.SortingOrder = data.currentLayer + 1;
@@ -72,6 +72,11 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
         // What becomes of a video meanwhile is not heard.
         video = VideoState.Ready;
     }
+
+    /// <summary>
+    /// A video pays a known amount, so the free offer says how much and not only in what; a small one reads "3", not "03".
+    /// </summary>
+    private string FreeAmount(ShopCellDto data) => data.RewardAmount == 0 ? Unit.TrimStart() : $"{data.RewardAmount:N0}{Unit}";
 
     private static string UnitOf(ShopType? type) => type switch
     {
