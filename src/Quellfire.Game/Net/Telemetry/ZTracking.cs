@@ -32,8 +32,10 @@ public sealed partial class ZTracking : Component
     private static string LocalTime => GameTime.LocalNow.ToString("G");
 
     /// <summary>Notes, from any thread, how a step went. Its name is the class and the method, joined by an underscore.</summary>
-    public static void Record(string functionName, bool passed = true) =>
-        Instance?.LogFunctionSession(new(functionName, passed ? FuncResult.Passed : FuncResult.Failed));
+    public static void Record(string functionName, bool passed = true) => Record(functionName, passed ? FuncResult.Passed : FuncResult.Failed);
+
+    /// <summary>The same for a step whose outcome is neither a pass nor a failure.</summary>
+    public static void Record(string functionName, FuncResult result) => Instance?.LogFunctionSession(new(functionName, result));
 
     /// <summary>Notes how a REST call went, unless it was the telemetry's own.</summary>
     public static void RecordApi(string address, bool completed)

@@ -103,17 +103,19 @@ public sealed class C_AutoLogin : MVF_UIComponent
         }
         else
         {
-            new ScreenRequest(this).Run(SocketI.GetAccount.Call, OnGetAccountAsyncSuccess);
+            new ScreenRequest(this).Run(SocketI.GetAccount.Call, OnGetAccountAsyncSuccess, ReDownload);
         }
     }
 
     private void OnGetAccountAsyncSuccess(HttpResponse<GetAccountResponseData>? reply)
     {
         var account = reply.IsOk() ? reply.Data?.AccountInfo : null;
+        var result = ZTracking.FuncResult.Failed;
         if (account is not null)
         {
             SetRegionIfMissing(account);
             ChangeLayer(account);
+            result = ZTracking.FuncResult.Passed;
         }
         else if (reply?.ReturnCode == ReturnCode.OutOfSession)
         {
@@ -121,10 +123,12 @@ public sealed class C_AutoLogin : MVF_UIComponent
         }
         else
         {
+            // A refusal of another kind is tried again like a lost reply, but booked as neither a pass nor a failure.
+            result = reply is null || reply.IsOk() ? result : ZTracking.FuncResult.Unknown;
             ReDownload();
         }
 
-        Record(nameof(OnGetAccountAsyncSuccess), account is not null);
+        ZTracking.Record($"{nameof(C_AutoLogin)}_{nameof(OnGetAccountAsyncSuccess)}", result);
     }
 
     private void ReDownload()

@@ -110,7 +110,7 @@ public sealed class C_CheckVersion : MVF_UIComponent
         }
         else if (useOldAPI)
         {
-            request.Run(() => SocketI.GetVersion.Call(new(Config.DeviceID, keys.User, keys.Pass)), OnVersion);
+            request.Run(() => SocketI.GetVersion.Call(new(Config.DeviceID, keys.User, keys.Pass)), OnVersion, OnVersionError);
         }
         else
         {
@@ -127,11 +127,23 @@ public sealed class C_CheckVersion : MVF_UIComponent
     // Only the server may call a player new: a player whom it did not answer may well have played for weeks.
     private void OnVersion(HttpResponse<GetVersionResponseData>? reply)
     {
+        CheckVersion(reply);
+        ZTracking.Record($"{Step}_GetVersion", reply?.Data is not null);
+    }
+
+    // A request that failed on the way is booked as such before the built-in versions are checked.
+    private void OnVersionError()
+    {
+        ZTracking.Record($"{Step}_GetVersion", false);
+        CheckVersion(null);
+    }
+
+    private void CheckVersion(HttpResponse<GetVersionResponseData>? reply)
+    {
         var expected =
             reply?.Data?.versionData is { } sent ? new(sent.AndroidVersion, sent.Meta, sent.Data, sent.HuntingVersion) : localData;
         var isCurrent = Check(expected, isNewUser: reply?.Data is not null && reply.IsOk(), isAnswer: reply?.Data?.versionData is not null);
         ZTracking.Record(isCurrent ? OldRequestStep : $"{OldRequestStep}_OldVersion", isCurrent);
-        ZTracking.Record($"{Step}_GetVersion", reply?.Data is not null);
     }
 
     private void OnVersions(HttpResponse<GetVersionsResponseData>? reply)
