@@ -14,7 +14,7 @@ internal sealed class ResultFrame
         Root = parent.Box(name).FadesIn().Hidden();
         Root.Picture(null, Palette.Ground.WithAlpha(0.92f)).Stretch().Blocking();
         var page = Root.Column(Space.Medium).Sized(width, 640).At(Align.Center);
-        Heading = page.Column(0, Align.Center).Height(112);
+        Heading = page.Column(0, Align.Center).Height(128);
         Body = page.Row(Space.Medium).Height(416);
         var footer = page.Row(Space.Medium).Height(Space.BigButton);
         (offers, exits) = (footer.Row(Space.Medium).Hug(), footer.Row(Space.Medium, Align.Right));
@@ -26,6 +26,9 @@ internal sealed class ResultFrame
 
     /// <summary>What a screen needs to remember that the player has been asked for a rating.</summary>
     public E_UserInfo UserInfo => Root.Object.Add(new E_UserInfo { Components = [Root.Object.Add(new C_UserInfo())] });
+
+    /// <summary>The player's own name under the verdict; a name is the player's to choose, so it is never read as markup.</summary>
+    public Label PlayerName() => Heading.Strong().Colored(Palette.Muted).WithoutMarkup().Centered().Height(Space.Large);
 
     public Label Verdict() => Heading.Title().OfSize(TextSize.Display).Centered().Height(60);
 

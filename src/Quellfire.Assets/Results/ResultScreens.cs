@@ -40,11 +40,12 @@ public sealed class ResultScreens : AssetModule
     private static UIGameOver_ver2 Versus(Component parent)
     {
         var frame = new ResultFrame(parent, "Result", 960);
-        var (verdict, killer) = (frame.Verdict(), frame.Subtitle());
+        var (verdict, name, killer) = (frame.Verdict(), frame.PlayerName(), frame.Subtitle());
         var figures = frame.Section("result_battle");
         return frame.Complete(offersGold: false, screen: new UIGameOver_ver2
         {
             E_UserInfo = frame.UserInfo,
+            textMyName = name,
             textKilledBy = verdict,
             textNickName = killer,
             textSingleKill = Figure(figures, Icons.Star, "result_score"),
@@ -61,7 +62,7 @@ public sealed class ResultScreens : AssetModule
     private static UIGameOverPVE Campaign(Component parent)
     {
         var frame = new ResultFrame(parent, "CampaignResult", 1200);
-        var (verdict, killer) = (frame.Verdict().OfSize(40), frame.Subtitle());
+        var (verdict, name, killer) = (frame.Verdict().OfSize(40), frame.PlayerName(), frame.Subtitle());
         var figures = frame.Section("result_battle");
         var bosses = frame.Section("result_bosses").Grow(1.2f);
         var noBoss = bosses.Box("NoBoss").Stretch().Hidden();
@@ -71,6 +72,7 @@ public sealed class ResultScreens : AssetModule
         return frame.Complete(new UIGameOverPVE
         {
             E_UserInfo = frame.UserInfo,
+            textMyName = name,
             textKilledBy = verdict,
             textNickName = killer,
             textScore = Figure(figures, Icons.Star, "result_score"),

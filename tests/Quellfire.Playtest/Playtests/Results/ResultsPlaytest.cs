@@ -267,6 +267,12 @@ public sealed class ResultsPlaytest : VersusPlaytest
     private void LookAt(ResultScreen result, string name)
     {
         Check(result.Object.ActiveInHierarchy, $"the {name} screen is shown");
+        if (result is UIGameOverPVE or UIGameOver_ver2)
+        {
+            var own = (result as UIGameOverPVE)?.textMyName ?? (result as UIGameOver_ver2)?.textMyName;
+            Check(own is not null && Sight.Labels().Contains(own) && own.PlainText == PlayerName, $"the {name} screen names {PlayerName}");
+        }
+
         Shot($"{name} {Localization.Language.Code}");
         CheckScreen($"{name} result");
     }
