@@ -83,16 +83,8 @@ public sealed partial class C_DataManager
     }
 
     // With a count for each of its ammunition kinds, as on the server, or rounds granted along with it would be booked elsewhere.
-    private static WeaponInfo NewWeapon(int id) => new()
-    {
-        WeaponID = id,
-        WeaponState = WeaponState.None,
-        AccessoryLevel = [],
-        UpgradeTime = [],
-        AmmoAmount = (ConfigDataHelper.GetWeaponById(id)?.AmmoInfos ?? []).ToDictionary(ammo => (int)ammo.AmmoType, _ => 0),
-        Ads = [],
-        UpgradeRate = [],
-    };
+    private static WeaponInfo NewWeapon(int id) => new(
+        id, WeaponState.None, [], [], (ConfigDataHelper.GetWeaponById(id)?.AmmoInfos ?? []).ToDictionary(ammo => (int)ammo.AmmoType, _ => 0), 0, [], []);
 
     // A gift has no wait, so its clock has run out long ago.
     private static TurretInfo NewTurret(int id) => new(id, 0, TurretState.None, DateTime.UnixEpoch);

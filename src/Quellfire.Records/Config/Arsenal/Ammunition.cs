@@ -48,6 +48,19 @@ public sealed class AmmoAttribute
     [Field(21)] public float TargetAngle; // A homing projectile keeps its first target only while that target lies within this angle.
     [Field(22)] public int MaxBulletPVE;
     [Field(23)] public int MaxBulletPVP;
+
+    public AmmoAttribute()
+    {
+    }
+
+    /// <summary>A blast that is only its rings and its shake, as a creep's explosion is.</summary>
+    public AmmoAttribute(List<RadiusDamageArea>? radiusDamageAreas, bool shakeCamera, float cameraShakeViolence, float maxDistanceShake)
+    {
+        RadiusDamageAreas = radiusDamageAreas;
+        ShakeCamera = shakeCamera;
+        CameraShakeViolence = cameraShakeViolence;
+        MaxDistanceShake = maxDistanceShake;
+    }
 }
 
 /// <summary>One damage ring of an explosion.</summary>

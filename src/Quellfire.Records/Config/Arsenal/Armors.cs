@@ -79,6 +79,9 @@ public sealed class ArmorInfo
         ArmorState = armorState;
         UpgradeTime = upgradeTime;
     }
+
+    public ArmorInfo(int armorID, int level, ArmorState armorState, DateTime upgradeTime, int ad, float rate)
+        : this(armorID, level, armorState, upgradeTime) => (Ad, Rate) = (ad, rate);
 }
 
 /// <summary>Whether an owned armor piece is equipped.</summary>

@@ -135,6 +135,9 @@ public sealed class TicketInfo
         Amount = amount;
         State = state;
     }
+
+    public TicketInfo(int id, int amount, TicketState state, bool isNew)
+        : this(id, amount, state) => IsNew = isNew;
 }
 
 /// <summary>Which ticket ids serve which mode.</summary>

@@ -67,6 +67,9 @@ public sealed class TurretInfo
         TurretState = turretState;
         UpgradeTime = upgradeTime;
     }
+
+    public TurretInfo(int turretID, int level, TurretState turretState, DateTime upgradeTime, int ad, float rate)
+        : this(turretID, level, turretState, upgradeTime) => (Ad, Rate) = (ad, rate);
 }
 
 /// <summary>Whether an owned turret is equipped.</summary>

@@ -151,6 +151,30 @@ public sealed class WeaponInfo
     [Field(6)] public int ScopeLevel; // The scope level chosen for use.
     [Field(7)] public List<int>? Ads; // Above 0 the upgrade is still waiting; index 11 is the unlock of the weapon itself.
     [Field(8)] public List<float>? UpgradeRate; // Per accessory type, the upgrade progress gained so far, in percent.
+
+    public WeaponInfo()
+    {
+    }
+
+    public WeaponInfo(
+        int weaponID,
+        WeaponState weaponState,
+        List<int>? accessoryLevel,
+        List<DateTime>? upgradeTime,
+        Dictionary<int, int>? ammoAmount,
+        int scopeLevel,
+        List<int>? ads,
+        List<float>? upgradeRate)
+    {
+        WeaponID = weaponID;
+        WeaponState = weaponState;
+        AccessoryLevel = accessoryLevel;
+        UpgradeTime = upgradeTime;
+        AmmoAmount = ammoAmount;
+        ScopeLevel = scopeLevel;
+        Ads = ads;
+        UpgradeRate = upgradeRate;
+    }
 }
 
 /// <summary>The player's lifetime statistics with one weapon.</summary>

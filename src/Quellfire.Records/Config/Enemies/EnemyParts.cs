@@ -59,6 +59,28 @@ public sealed class TurretAttribute
     [Field(5)] public float DelayTime;
     [Field(6)] public float DelayAttack;
     [Field(7)] public float DelayPitchTimeToward;
+
+    public TurretAttribute()
+    {
+    }
+
+    public TurretAttribute(
+        float yawTimeToward,
+        float pitchTimeToward,
+        float yawTimeTurnBack,
+        float pitchTimeTurnBack,
+        float delayTime,
+        float delayAttack,
+        float delayPitchTimeToward)
+    {
+        YawTimeToward = yawTimeToward;
+        PitchTimeToward = pitchTimeToward;
+        YawTimeTurnBack = yawTimeTurnBack;
+        PitchTimeTurnBack = pitchTimeTurnBack;
+        DelayTime = delayTime;
+        DelayAttack = delayAttack;
+        DelayPitchTimeToward = delayPitchTimeToward;
+    }
 }
 
 /// <summary>How the death camera frames the enemy that killed the player.</summary>

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using static Quellfire.Tests.RecordSamples;
 
 namespace Quellfire.Tests;
@@ -55,6 +56,21 @@ public class ItemRecordTests
         var boss = new KillBossInfo(1, [new(RewardType.Currency, 1, 10, 15, 7), new(RewardType.Currency, 2, 0, 0, 90)]);
         Assert.Equal((90, 0), (boss.GetCashReward(), boss.GetExpReward()));
         Assert.Equivalent(new RewardItem(RewardType.Currency, 1, 2, 3, 1), boss.GetRewardScale(4)[0]);
+    }
+
+    [Theory]
+    [InlineData(typeof(WeaponInfo))]
+    [InlineData(typeof(TicketInfo))]
+    [InlineData(typeof(ArmorInfo))]
+    [InlineData(typeof(TurretInfo))]
+    [InlineData(typeof(AmmoAttribute))]
+    [InlineData(typeof(TurretAttribute))]
+    [InlineData(typeof(KillInfo))]
+    public void ARecordWithConstructorsReadsBackFromABodyWholeAndFromBytesWhole(Type type)
+    {
+        var value = Filled(type);
+        Assert.Equal(Describe(value), Describe(JsonSerializer.Deserialize(JsonSerializer.Serialize(value, type, ApiWire.Json), type, ApiWire.Json)));
+        Assert.Equal(Describe(value), Describe(Decode(type, ConfigDataProtobufSerializer.Serialize(value)!)));
     }
 
     [Fact]

@@ -23,14 +23,8 @@ public sealed class EnemyTurret : Component
 
     private static readonly Wait BetweenCirclePoints = Wait.Seconds(0.5f);
 
-    private TurretAttribute turretAttribute = new()
-    {
-        YawTimeToward = 2,
-        PitchTimeToward = 2,
-        YawTimeTurnBack = 2,
-        PitchTimeTurnBack = 2,
-        DelayAttack = 1,
-    };
+    private TurretAttribute turretAttribute = new(
+        yawTimeToward: 2, pitchTimeToward: 2, yawTimeTurnBack: 2, pitchTimeTurnBack: 2, delayTime: 0, delayAttack: 1, delayPitchTimeToward: 0);
 
     private EnemyShooter? shooter;
     private EnemyNavMesh? nav;

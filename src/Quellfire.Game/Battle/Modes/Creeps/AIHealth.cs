@@ -62,14 +62,7 @@ public sealed class AIHealth : LinkedComponent
             && PooledEffects.Show(Explosion, Object.Position)?.Find<explosionForce>() is { } blast)
         {
             blast.SetWeaponDamage(AIConfig.AttackDamageHuman);
-            var ammo = new AmmoAttribute
-            {
-                RadiusDamageAreas = rings,
-                ShakeCamera = true,
-                CameraShakeViolence = 0.5f,
-                MaxDistanceShake = 50,
-            };
-            blast.SetData(ammo, 1, null);
+            blast.SetData(new AmmoAttribute(rings, shakeCamera: true, cameraShakeViolence: 0.5f, maxDistanceShake: 50), 1, null);
         }
     }
 

@@ -115,7 +115,7 @@ public sealed partial class BoosterDropManager : LinkedComponent
         : null;
 
     private static FarmItemPackConfig? PackOf(List<FarmItemPackConfig>? table, int level) =>
-        table is { Count: > 0 } ? table.FindTierOf(new() { BotLevel = level }, (a, b) => a.BotLevel.CompareTo(b.BotLevel)) : null;
+        table is { Count: > 0 } ? table.FindTierOf(new(level, 0), (a, b) => a.BotLevel.CompareTo(b.BotLevel)) : null;
 
     private List<FarmPerGameConfig>? RowsOfMode() => Player.IsPVEMode ? farmConfig?.FarmPerGameConfigPVE
         : Player.IsSoloMode ? farmConfig?.FarmPerGameConfigSolo
