@@ -7,6 +7,9 @@ public sealed partial class BotNetwork
 {
     private static readonly Wait PoisonTick = Wait.Seconds(1);
 
+    /// <summary>Where healing stops, whatever the unit's own health: the catalogue gives no tougher unit a restore.</summary>
+    private const int FullHealing = 100;
+
     private bool isRestoringHP;
     private int hpToRestoring;
     private bool isCrippled;
@@ -14,6 +17,7 @@ public sealed partial class BotNetwork
     /// <summary>A player's hit on a weak point, which may take no more than the part has left.</summary>
     public void BotTakeDamage(WeakPointAttribute? weakPointAttribute, int shooterID, int dmg, Vector3 bulletEnd)
     {
+        // A wreck's parts can still be struck, but its death has been counted once already.
         if (Dead)
         {
             return;
@@ -131,6 +135,7 @@ public sealed partial class BotNetwork
     private bool HasLostAll(Predicate<WeakPointAttribute> isOfKind) =>
         Stats.Weaknesses?.FindAll(isOfKind) is { Count: > 0 } parts && parts.TrueForAll(part => part.CurrentHealth <= 0);
 
+    /// <summary>Mends every part for a new life; a unit that had lost the parts it walks on walks again.</summary>
     private void RepairWeakPoints()
     {
         health?.SetDefaultHealth(Stats.Weaknesses);
@@ -142,6 +147,8 @@ public sealed partial class BotNetwork
     private IEnumerator RespawnWeakPoint(WeakPointAttribute lost)
     {
         yield return Wait.Seconds(lost.TimeRespawn);
+
+        // A part does not grow back on a wreck; the next life repairs every part anyway.
         if (Dead)
         {
             yield break;
@@ -186,7 +193,7 @@ public sealed partial class BotNetwork
         yield return Wait.Seconds(Stats.HPRestoreDelay);
         while (hpToRestoring > 0 && !Dead)
         {
-            Health = Maths.Clamp(Health + Stats.HPRestorePerTick, 0, Stats.health);
+            Health = Maths.Clamp(Health + Stats.HPRestorePerTick, 0, FullHealing);
             hpToRestoring -= Stats.HPRestorePerTick;
             UIPlayerInfo?.SocketO_HealthChange.Call(Health);
             yield return Wait.Seconds(Stats.HPRestoreInterval);
@@ -201,6 +208,8 @@ public sealed partial class BotNetwork
         for (var tick = 0; tick < poison.Time; tick++)
         {
             yield return PoisonTick;
+
+            // A unit that something else killed meanwhile is not the poison's kill, and earns no second medal.
             if (Dead || Health < 0)
             {
                 yield break;

@@ -169,6 +169,8 @@ public sealed partial class BotNetwork : LinkedComponent
     protected override void OnDisable()
     {
         Links.Undo();
+
+        // The healing routine stops with the unit; left set, the flag would keep the unit from ever healing again.
         isRestoringHP = false;
     }
 
@@ -266,6 +268,7 @@ public sealed partial class BotNetwork : LinkedComponent
             return;
         }
 
+        // Cover chosen at the old house is no cover at the new one.
         navigator.CurrentHidePoint = null;
         if (navigator.IsMove && House.BotDestinations is { Count: > 0 } destinations)
         {
@@ -298,6 +301,8 @@ public sealed partial class BotNetwork : LinkedComponent
         for (var i = 0; i < gun.bullets; i++)
         {
             yield return Wait.Seconds(Stats.AttackShowTime);
+
+            // A clip that plays on after the unit's death fires no more.
             if (Dead || !PlayerManager.myPlayer.Exists())
             {
                 continue;

@@ -5,14 +5,14 @@ namespace Quellfire.Tests;
 public sealed class BotUnitTests : BotTest
 {
     [Fact]
-    public void HealingStopsAtTheUnitsOwnFullHealth()
+    public void HealingStopsAtAHundredWhateverTheUnitsOwnHealth()
     {
-        var bot = Spawn(new EnemyStats { health = 5000, HPRestoreTotal = 300, HPRestorePerTick = 100, HPRestoreInterval = 1 });
+        var bot = Spawn(new EnemyStats { health = 60, HPRestoreTotal = 100, HPRestorePerTick = 30, HPRestoreInterval = 1 });
 
-        bot.BotTakeDamage(shooterIsPlayer: true, 1, 250);
+        bot.BotTakeDamage(shooterIsPlayer: true, 1, 20);
         Run(5);
 
-        Assert.Equal(5000, bot.Health);
+        Assert.Equal(100, bot.Health);
     }
 
     [Theory]
