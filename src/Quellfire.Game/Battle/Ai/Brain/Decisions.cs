@@ -154,16 +154,38 @@ public sealed class PatrolStopDecision : Decision
     private static int PickUnclaimed(StateController controller)
     {
         var roster = BotManager.Instance;
+        var (current, count) = (controller.nextWayPoint, controller.wayPointList.Count);
         var ofKind = controller.enemyStats switch
         {
-            var kind when kind.IsVehicle() => roster?.GetVehicleWayPoints(),
-            var kind when kind.IsHelicopter() => roster?.GetHelicopterWayPoints(),
-            var kind when kind.IsDrone() => roster?.GetDroneWayPoints(),
-            var kind when kind.IsAircraft() => roster?.GetAircraftWayPoints(),
+            var kind when kind.IsVehicle() => roster?.GetVehicleWayPoints() ?? [],
+            var kind when kind.IsHelicopter() => roster?.GetHelicopterWayPoints() ?? [],
+            var kind when kind.IsDrone() => roster?.GetDroneWayPoints() ?? [],
+            var kind when kind.IsAircraft() => roster?.GetAircraftWayPoints() ?? [],
             _ => null,
         };
-        List<int> claimed = ofKind is { Count: > 0 } ? ofKind : [controller.nextWayPoint];
-        var count = controller.wayPointList.Count;
-        return claimed.Count < count ? Enumerable.Range(0, count).Except(claimed).ToList().DrawOne() : controller.nextWayPoint;
+        if (ofKind is null)
+        {
+            return DrawUntil(count, next => next != current);
+        }
+
+        if (ofKind.Count == 0)
+        {
+            ofKind.Add(current);
+        }
+
+        return ofKind.Count < count ? DrawUntil(count, next => !ofKind.Contains(next)) : current;
+    }
+
+    /// <summary>Draws way points until one will do; the callers leave at least one that will.</summary>
+    private static int DrawUntil(int count, Predicate<int> isFree)
+    {
+        int next;
+        do
+        {
+            next = Rng.Range(0, count);
+        }
+        while (!isFree(next));
+
+        return next;
     }
 }
