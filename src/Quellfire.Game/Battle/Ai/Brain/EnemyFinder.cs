@@ -15,6 +15,7 @@ public sealed class EnemyFinder : Component
         ? 0
         : Math.Max(0, Maths.Clamp(rankPoints, config.BotMinRank, config.BotMaxRank) - config.BotMinRank) / config.BotRankUpStep;
 
+    /// <summary>At every spawn. The unit has fresh statistics then, so the scale applied to its former ones is forgotten.</summary>
     public void Setup(StateController state) => (controller, cooldown, currentMul) = (state, 0, NotScaled);
 
     /// <summary>Searches at most once in the unit's search interval, and gives null in between.</summary>

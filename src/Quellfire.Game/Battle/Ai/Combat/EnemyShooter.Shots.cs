@@ -152,9 +152,7 @@ public partial class EnemyShooter
     /// <summary>Picks the point that the shot goes to, and tells the roster of the shot.</summary>
     private Vector3 AimAt(SceneObject target, float lift, SceneObject muzzle)
     {
-        var spread = controller is { targetIsPlayer: true } || target == PlayerManager.myPlayer
-            ? Stats.attackInaccuracy
-            : Stats.attackOnBotInaccuracy;
+        var spread = controller is { targetIsPlayer: true } ? Stats.attackInaccuracy : Stats.attackOnBotInaccuracy;
         var aim = target.Position + (Vector3.Up * lift) + (Rng.InsideUnitSphere * spread);
         if (Config.PlayerData.IsPVEMode && BotManager.Instance is { } roster)
         {

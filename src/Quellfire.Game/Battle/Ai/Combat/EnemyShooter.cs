@@ -138,8 +138,11 @@ public partial class EnemyShooter : UnitPart
 
     protected override void OnEnable()
     {
+        // A unit that comes back has another house: the place it last stepped out to is not beside its cover now.
         (Status, IsFire, showPoint) = (ShooterStatus.None, true, Vector3.Zero);
         instantKillRate = controller?.enemyStats.InstantKillRateBase ?? instantKillRate;
+
+        // The flash's routine stopped with the unit, perhaps before it could put the flash out.
         MuzzleFlash?.Active = false;
     }
 
