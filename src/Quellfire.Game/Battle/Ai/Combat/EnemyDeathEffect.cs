@@ -25,6 +25,7 @@ public sealed class EnemyDeathEffect : UnitPart
 
     private SceneObject Intact => steps[2];
 
+    // Read from the statistics the unit has now: a reused body may carry another kind, and a rank scaling changes its health.
     private int lowHealth => (int)((bot.Stats.lowHealthPercent == 0 ? lowHealthPercent : bot.Stats.lowHealthPercent) * bot.Stats.health);
 
     public void OnHealthChanged(int health)
@@ -37,6 +38,7 @@ public sealed class EnemyDeathEffect : UnitPart
 
     protected override void OnEnable()
     {
+        // A reused machine comes back whole, not in the look of its last death.
         Links.Forward(bot.SocketO_HealthChanged, to: OnHealthChanged);
         Show(isWrecked: false);
     }
@@ -53,6 +55,7 @@ public sealed class EnemyDeathEffect : UnitPart
     {
         yield return BulletCamWait.UntilHit();
         yield return Wait.Frame;
+        // A machine that died of a part shot off while it had health left is a wreck all the same.
         if (health <= 0 || bot.Dead)
         {
             countdown?.Stop();

@@ -42,6 +42,7 @@ public sealed class EnemyExplosion : UnitPart
 
         Explode();
         CheckWallsForExplosion();
+        // The player is hit once by one blast, even where one of his hit boxes was in the search already.
         if (SuicideAttack && PlayerManager.GetLocalPlayer() is { } player
             && Vector3.Distance(player.Object.Position, Centre) <= bhRadius + BeachHeadMargin
             && !m_RootTransformsHitByThisExplosion.Contains(player.Object.Root))
@@ -88,6 +89,9 @@ public sealed class EnemyExplosion : UnitPart
     {
         if (PlayerManager.GetLocalPlayer() is { } player && GetDamage(zone.Object.Position) is var damage and not 0)
         {
+            // The blast is the exploding unit's: id 1 would be the player's own, and the first house's unit's too,
+            // who would be spared by it, or be credited with its kills.
+
             player.PlayerShooter.HandleHit(
                 new(damage, zone, zone.Object.Position) { isPiercingDamage = isThroughWall, killLocal = true, shooterID = bot.Id }, out _);
         }

@@ -36,6 +36,8 @@ public sealed class SkiffHealth : EnemyHealth
             }
             else
             {
+                // A boat that is set up while it is switched off cannot hear a trigger; its riders would come back
+                // in the pose of their last life.
                 animator.Restart();
             }
         }

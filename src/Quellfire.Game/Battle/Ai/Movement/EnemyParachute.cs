@@ -56,6 +56,8 @@ public sealed class EnemyParachute : UnitPart
     protected override void OnDisable()
     {
         parachute?.Object.Active = false;
+
+        // The descent stopped with the unit: it must not come back hanging, with its agent switched off.
         if (isDescending)
         {
             SetDescending(false);
@@ -65,7 +67,12 @@ public sealed class EnemyParachute : UnitPart
     private Parachute? Unpack()
     {
         var canopy = AssetsManager.Instance?.GetDuPrefab()?.Instantiate(Object.Position, Quaternion.Identity).Get<Parachute>();
-        canopy?.model.LocalScale = new(parachuteModelScale);
+        if (parachuteModelScale != 1)
+        {
+            canopy?.model.LocalScale = new(parachuteModelScale);
+        }
+
+        // Folded until the descent: a soldier who is already on the ground gets none, and no canopy beside him.
         canopy?.Object.Active = false;
         return canopy;
     }

@@ -43,6 +43,7 @@ public sealed class EnemyCarry : LinkedComponent
     {
         if (isDead)
         {
+            // The wreck forgets its loads: it has nobody left to drop, or to count as killed a second time.
             StopAllRoutines();
             (var lost, carryAttributes) = (carryAttributes.FindAll(load => load.Amount > 0), []);
             BotManager.Instance?.KillBot(lost);
@@ -65,6 +66,11 @@ public sealed class EnemyCarry : LinkedComponent
 
     private IEnumerator SpawnBotAsync()
     {
+        if (carryAttributes.Count == 0)
+        {
+            yield break;
+        }
+
         isOutOfSpawn = false;
         var loads = carryAttributes;
         foreach (var load in loads)
