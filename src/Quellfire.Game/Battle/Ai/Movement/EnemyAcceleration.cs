@@ -24,7 +24,7 @@ public sealed class EnemyAcceleration : UnitPart
 
     protected override void OnUpdate()
     {
-        if (isSpeedUp && bot.Navigator is { navMeshAgent: { IsOnSurface: true } agent } navigator
+        if (isSpeedUp && bot.Navigator is { navMeshAgent: { Enabled: true, IsOnSurface: true } agent } navigator
             && agent.RemainingDistance < remainingDistance)
         {
             isSpeedUp = false;
