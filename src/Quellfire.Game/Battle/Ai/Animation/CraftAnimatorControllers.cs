@@ -31,6 +31,7 @@ public sealed class BoatAnimatorController : UnitPart
 
     protected override void OnEnable()
     {
+        // The engine that fell silent at the boat's death is heard again when the boat comes back.
         (audioSource.Enabled, audioSource.Volume) = (true, EngineVolume.Moving);
         Links.Forward(bot.IsDead, to: SetIsDead);
         Links.Forward(bot.SocketO_OutOfSpawn, to: OnOutOfSpawn);
@@ -63,6 +64,7 @@ public sealed class PlaneAnimatorController : UnitPart
 
     protected override void OnEnable()
     {
+        // A helicopter that was hidden dead and is reused comes back with its engine running.
         planeAudio?.Enabled = true;
         Links.Forward(bot.Fire, to: SetFire);
         Links.Forward(bot.IsDead, to: SetIsDead);
@@ -125,13 +127,19 @@ public sealed class BoeingAnimatorController : UnitPart
 
     private static readonly AnimatorId GoIn = nameof(GoIn), IsHide = nameof(IsHide), OpenDoor = nameof(OpenDoor);
 
+    /// <summary>The approach is the transport's for good: it is drawn once, when the transport is made.</summary>
+    private int approach;
+
     public void BoeingStop() => actionAnimator.SetTrigger(OpenDoor);
 
     public void OnOutOfSpawn() => moveAnimator.SetTrigger(IsHide);
 
+    protected override void OnCreate() => approach = Rng.Range(0, Approaches);
+
     protected override void OnEnable()
     {
-        moveAnimator.SetFloat(GoIn, Rng.Range(0, Approaches));
+        // A hidden transport's animator forgets its parameters, so a reused one is told its approach again.
+        moveAnimator.SetFloat(GoIn, approach);
         Links.Forward(bot.SocketO_OutOfSpawn, to: OnOutOfSpawn);
     }
 }

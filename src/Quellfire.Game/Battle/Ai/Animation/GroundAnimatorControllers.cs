@@ -47,6 +47,7 @@ public sealed class VehicleAnimatorController : UnitPart
 
     protected override void OnEnable()
     {
+        // The engine that fell silent at the vehicle's death is heard again when the vehicle comes back.
         audioSource?.Enabled = true;
         Links.Forward(bot.Fire, to: SetFire);
         Links.Forward(bot.IsDead, to: SetIsDead);
@@ -115,6 +116,7 @@ public sealed class DesantAnimatorController : UnitPart
 
     protected override void OnEnable()
     {
+        // A reused carrier starts a new errand: on its first arrival it unloads again, rather than leave.
         (isSpawn, audioSource.Volume) = (false, EngineVolume.Moving);
         Links.Forward(bot.SocketO_OutOfSpawn, to: OnOutOfSpawn);
         if (bot.Navigator is { } navigator)

@@ -30,6 +30,8 @@ public sealed class VehicleSurfaceOrientator : Component
     /// <summary>Only the height is taken: on a slope the point of contact lies uphill, and the hull would creep off its unit.</summary>
     public void MoveToGround()
     {
+        // Half a unit higher than the ball's own size, so that on a slope it does not start inside the ground
+        // and take the uphill contact for the ground below, which would lift the hull a little in every frame.
         var clearOfGround = Object.Position + (Vector3.Up * 1.5f);
         if (Physics.CastSphere(clearOfGround, 1, Vector3.Down, out var hit, SettleReach, groundMask, triggers: false))
         {
@@ -37,13 +39,14 @@ public sealed class VehicleSurfaceOrientator : Component
         }
     }
 
+    /// <summary>A reused vehicle's hull starts on its unit, not with the tilt and height of its last life.</summary>
     protected override void OnEnable() => (Object.LocalPosition, Object.LocalRotation) = Object.Parent is null
         ? (Object.LocalPosition, Object.LocalRotation)
         : (Vector3.Zero, Quaternion.Identity);
 
     protected override void OnUpdate()
     {
-        AlignWithSurface(Object.Parent ?? Object, Object, groundMask, WheelReach, TiltRate);
+        AlignWithSurface(Object, Object, groundMask, WheelReach, TiltRate);
         MoveToGround();
     }
 }
