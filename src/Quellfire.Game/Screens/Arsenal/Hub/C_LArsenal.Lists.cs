@@ -7,6 +7,9 @@ public sealed partial class C_LArsenal
     /// <summary>Per weapon tab, the position that it opens at.</summary>
     private readonly Dictionary<ArsenalTab, int> weaponIndexes = [];
 
+    /// <summary>The position that the player last settled on in the weapon tab drawn last; 0 once a weapon tab is switched off.</summary>
+    private int tempWeaponIndex;
+
     /// <summary>The armor, turret and supporter lists drawn so far.</summary>
     private readonly HashSet<ArsenalTab> drawnGear = [];
 
@@ -26,6 +29,7 @@ public sealed partial class C_LArsenal
             OnEquipment = HandleEquipWeapon,
             OnLock = HandleItemLocked,
             OnScrollTo = HandleScrollTo,
+            OnSelectedIndexChanged = HandleSelectedIndexChanged_Weapon,
         };
         context.OnViewWeapon = index => SocketO.ShowArsenalAccessory.Publish(weapons[index]);
         list.UpdateData(cells, context);
@@ -116,9 +120,11 @@ public sealed partial class C_LArsenal
             index = equipped < 0 ? 0 : index == 0 ? equipped : index;
         }
 
-        weaponIndexes[tab] = index;
-        list.UpdateSelection(index);
+        weaponIndexes[tab] = tempWeaponIndex = index;
+        list.UpdateSelection(tempWeaponIndex);
     }
+
+    private void HandleSelectedIndexChanged_Weapon(int index) => tempWeaponIndex = index;
 
     /// <summary>
     /// The first armor, turret or supporter list that is drawn opens at the item that was asked for, else at the equipped one; later

@@ -83,11 +83,15 @@ public sealed partial class C_LArsenal
     }
 
     /// <summary>A weapon tab scrolls to its position whenever it opens; a gear list only at its first drawing or a change of mode.</summary>
-    private void OnTabChanged(bool isOn)
+    private void OnTabChanged(Page? page, bool isOn)
     {
         if (isOn)
         {
             ShowOpenPage(firstScroll: OpenPage is { Bundle: not null });
+        }
+        else if (page is { Bundle: not null })
+        {
+            tempWeaponIndex = 0;
         }
     }
 

@@ -55,10 +55,12 @@ public sealed partial class C_LArsenal : MVF_UIComponent
         Links.Forward(weaponMode.onValueChanged, to: OnWeaponModeChanged);
         OnGraphicChanged();
         ShowTab(tabType);
-        foreach (var toggle in Pages.Select(page => page.Toggle).Append(otherToggle))
+        foreach (var page in Pages)
         {
-            toggle.Changed.AddListener(OnTabChanged);
+            page.Toggle.Changed.AddListener(isOn => OnTabChanged(page, isOn));
         }
+
+        otherToggle.Changed.AddListener(isOn => OnTabChanged(null, isOn));
     }
 
     private static bool IsItemScreen(E_MVF_UI_Layer layer) =>
