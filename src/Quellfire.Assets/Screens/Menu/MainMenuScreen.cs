@@ -65,8 +65,8 @@ public sealed class MainMenuScreen : AssetModule
             MailNtfImg = Mark(mail),
             FriendNtfImg = Mark(friends),
             InviteNtfImg = Mark(invite),
-            offerScrollView = offers,
-            offerScrollViewCell = offers.cell,
+            offerScrollView = offers.Strip,
+            offerScrollViewCell = offers.Card,
         });
         shop.Clicked.Bind(menu.ShopClicked);
         chests.Clicked.Bind(menu.CrateClicked);
@@ -85,13 +85,26 @@ public sealed class MainMenuScreen : AssetModule
 
     private static SceneObject Mark(Button button) => button.Badge().Hidden().Object;
 
-    private static OfferScrollView OfferCard(Component column)
+    /// <summary>A strip as wide as the menu, in which the main menu shows one card at a time; hidden until the card is filled.</summary>
+    private static (OfferScrollView Strip, OfferScrollViewCell Card) OfferCard(Component column)
     {
-        var card = column.Box("Offer").Height(OfferHeight).AsListRow().Colored(Palette.Panel).Outlined(Palette.Line).Hidden();
+        var scroller = column.Box("Offer").Height(OfferHeight).Carousel(0, gap: 0);
+        var card = OfferCell(scroller.Box("Card").Hidden());
+        var strip = scroller.Object.Add(new OfferScrollView
+        {
+            Scroller = scroller,
+            CellTemplate = OfferCell(Kit.Cell("Card", MenuWidth, OfferHeight)).Object,
+        });
+        return (strip, card);
+    }
+
+    private static OfferScrollViewCell OfferCell(RectLayout root)
+    {
+        var card = root.AsListRow().Colored(Palette.Panel).Outlined(Palette.Line);
         var picture = card.Box("Picture").Sized(Space.Row);
         picture.Glow(Palette.Gold);
         var lines = card.Column(0, Align.Left);
-        var cell = card.Object.Add(new OfferScrollViewCell
+        return card.Object.Add(new OfferScrollViewCell
         {
             button = card.Clickable(),
             chestPicture = picture.Icon(Icons.Chest, Space.Button, Palette.Bronze).Object,
@@ -99,6 +112,5 @@ public sealed class MainMenuScreen : AssetModule
             title = lines.Strong(),
             timeLeft = lines.IconLabel(Icons.Clock).Colored(Palette.Gold),
         });
-        return card.Object.Add(new OfferScrollView { cell = cell });
     }
 }

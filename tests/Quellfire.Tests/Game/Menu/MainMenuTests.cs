@@ -177,6 +177,35 @@ public sealed class MainMenuTests : EngineTest
         Assert.Equal([(1, false), (2, false), (3, true), (3, true)], seen);
     }
 
+    [Fact]
+    public void TheOfferCardTurnsToTheNextEntryWhenSwipedAndByItselfAfterAWhile()
+    {
+        Config.PlayerData.TutStep = 3;
+        var chests = Ok(new GetChestResponseData { Chests = [new() { Id = ConfigDataHelper.GetChestConfig()!.ChestItems![0].Id }] });
+        var offer = new EventData { Title = "Shop", TimeStart = Clock.GetUtcNow().UtcDateTime, LifeTimeHour = 24, ItemEffects = [new()] };
+        var menu = OpenMenu(menu =>
+        {
+            menu.GetChest.Register(() => chests);
+            menu.GetPlayerOffer.Register(() => Ok(new GetEventsResponseData()));
+            menu.GetGoldEvents.Register(() => [offer]);
+        });
+        var card = menu.offerScrollViewCell;
+        List<bool> chestShown = [card.chestPicture.Active];
+
+        var middle = card.Object.Get<RectLayout>().WorldBounds.Center;
+        InputFeed.MoveMouseTo(middle);
+        InputFeed.Press(Key.MouseLeft);
+        InputFeed.MoveMouseTo(middle - new Vector2(120, 0));
+        Step(3);
+        InputFeed.Release(Key.MouseLeft);
+        Step();
+        chestShown.Add(card.chestPicture.Active);
+        Run(15.5f);
+        chestShown.Add(card.chestPicture.Active);
+
+        Assert.Equal([true, false, true], chestShown);
+    }
+
     [Theory]
     [InlineData(3, ReturnCode.AdNotReady)]
     [InlineData(2, null)]

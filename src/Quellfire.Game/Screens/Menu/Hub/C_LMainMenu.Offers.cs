@@ -36,7 +36,7 @@ public sealed partial class C_LMainMenu
         while (true)
         {
             yield return Wait.Seconds(SecondsASnap);
-            offerScrollView?.SnapRight();
+            offerScrollView?.SnapRight(false);
         }
     }
 

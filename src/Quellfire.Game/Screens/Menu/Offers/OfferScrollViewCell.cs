@@ -19,24 +19,53 @@ public sealed class OfferScrollViewContext : SocketTable
     public readonly TED_VoidMessage<int> ShowArsenal = new();
 }
 
-/// <summary>Turns the offer card when it is swiped or the wheel is rolled over it.</summary>
-public sealed class OfferScrollView : Component, IDragHandler, IWheelHandler
+/// <summary>The main menu's strip of offer cards, one of which is in view at a time.</summary>
+public sealed class OfferScrollView : Carousel<OfferCellDto, OfferScrollViewContext>
 {
-    public required OfferScrollViewCell cell;
+    public float scrollToDuration = 0.4f;
 
-    public void SnapRight() => cell.Swipe(left: false);
+    /// <summary>
+    /// The room between two cards: 16:9 and 4:3 screens take their own, and every other screen the first. The 18:9 value is
+    /// carried with them, but wide screens do as well with the first.
+    /// </summary>
+    public float spacing, spacing18_9, spacing16_9, spacing4_3;
 
-    public void OnWheel(PointerEvent pointer) => cell.Swipe(left: Input.Wheel > 0);
+    private float cellSpacing;
 
-    public void OnBeginDrag(PointerEvent pointer) => cell.Swipe(left: pointer.Position.X < pointer.PressPosition.X);
+    public CarouselScroller scrollPositionController => Scroller;
 
-    public void OnDrag(PointerEvent pointer) { }
+    /// <summary>Glides on to the next card, and back to the first from the last; a strip of one card stays put unless forced.</summary>
+    public void SnapRight(bool force)
+    {
+        if (!force && Items.Count < 2)
+        {
+            return;
+        }
 
-    public void OnEndDrag(PointerEvent pointer) { }
+        var next = (int)MathF.Round(Scroller.Position) + 1;
+        Scroller.ScrollTo(next < Items.Count ? next : 0, scrollToDuration);
+        UpdateContents();
+    }
+
+    public void UpdateData(IReadOnlyList<OfferCellDto>? cells, OfferScrollViewContext context) => Show(cells ?? [], context);
+
+    protected override void OnCreate() => cellSpacing = AspectRatio.OfScreen switch
+    {
+        { X: 16, Y: 9 } => spacing16_9,
+        { X: 4, Y: 3 } => spacing4_3,
+        _ => spacing,
+    };
+
+    protected override void OnLateUpdate()
+    {
+        // A card is as wide as the view.
+        Scroller.Stride = Scroller.ViewLength + cellSpacing;
+        base.OnLateUpdate();
+    }
 }
 
 /// <summary>The main menu's card of a chest or an offer, with the time that it has left.</summary>
-public sealed class OfferScrollViewCell : Component
+public sealed class OfferScrollViewCell : CarouselCell<OfferCellDto, OfferScrollViewContext>, IDragHandler, IWheelHandler
 {
     public required Button button;
     public required SceneObject chestPicture, goldPicture;
@@ -49,9 +78,9 @@ public sealed class OfferScrollViewCell : Component
     /// <summary>A chest is passed off as an offer, but gives nothing that could be listed.</summary>
     private bool IsChest => shown?.ItemEffects is not { Count: > 0 };
 
-    public void SetContext(OfferScrollViewContext requests) => context = requests;
+    public override void SetContext(OfferScrollViewContext requests) => context = requests;
 
-    public void UpdateContent(OfferCellDto entry)
+    public override void UpdateContent(OfferCellDto entry)
     {
         (shown, secondsShown) = (entry.eventData, -1);
         (Object.Active, chestPicture.Active, goldPicture.Active) = (true, IsChest, !IsChest);
@@ -60,6 +89,12 @@ public sealed class OfferScrollViewCell : Component
     }
 
     public void Swipe(bool left) => context?.SwipeLeft.Publish(left);
+
+    public void OnWheel(PointerEvent pointer) => Swipe(left: Input.Wheel > 0);
+
+    public void OnBeginDrag(PointerEvent pointer) => Swipe(left: pointer.Position.X < pointer.PressPosition.X);
+
+    public void OnDrag(PointerEvent pointer) { }
 
     protected override void OnCreate() => button.AddListener(Open);
 
