@@ -296,6 +296,14 @@ public sealed class UpgradesPlaytest : Playtest
         WatchVideo(video, gold);
         PayShownPrice(gold, Funds.Gold);
         Until(() => CanClick(cash));
+
+        Step("the shop covers it, and goes");
+        Click(Find<C_Currency>().GoldBtn);
+        Until(() => TopScreen is E_LShopCash);
+        Check(!armory.ContentObj.Active, "the armor screen hides its model and panels under the shop");
+        Click("Back");
+        Until(() => TopScreen is E_LArsenalShield);
+        Check(armory.ContentObj.Active, "the armor screen shows again once the shop has closed");
         Leave(armory);
     }
 

@@ -10,6 +10,7 @@ public sealed class MenuConnections : VersusPlaytest
         ["C_ApiManager.SocketO.GetListRegion"] = "the regions come with the configuration",
         ["C_ApiManager.SocketO.GetListServer"] = "the servers come with the configuration",
         ["C_ApiManager.SocketO.UpdateCharacterType"] = "there is one character; the choice is never sent",
+        ["C_CashShop.SocketI.GetPlayerOffer"] = "the shop takes its offers from the gold events, and the hub leaves this one unlinked",
         ["C_CharacterRender.SocketO.OnTurretChanged"] = "the soldier's preview shows no turret",
         ["C_CharacterRender.SocketO.OnTurretEquippedChanged"] = "the soldier's preview shows no turret",
         ["C_CharacterRender.SocketO.ShowTurretInfos"] = "the soldier's preview shows no turret",

@@ -10,7 +10,10 @@ public sealed class E_LShopCash : E_MVF_UI_Layer
 public sealed class SocketI_LShopCash : SocketTable
 {
     public readonly TED_ReturnMessage<List<EventData>> GetGoldEvents = new();
+
+    /// <summary>Left unanswered: the shop takes its offers from <see cref="GetGoldEvents"/>.</summary>
     public readonly TED_ReturnMessage<HttpResponse<GetEventsResponseData>> GetPlayerOffer = new();
+
     public readonly TED_ReturnMessage<HttpResponse<GetProfileResponseData>> GetProfile = new();
     public readonly TED_ReturnMessage<string?, HttpResponse<AdRewardFreeCrateResponseData>> AdRewardFreeCrate = new();
     public readonly TED_ReturnMessage<string?, HttpResponse<ClaimRewardsResponseData>> AdRewardFreeGold = new();

@@ -14,7 +14,8 @@ public sealed partial class C_UIManager
         {
             var shop = layer.C_CashShop;
             var layerEvents = new[] { nameof(shop.SocketO.LayerCreate), nameof(shop.SocketO.LayerReCreate), nameof(shop.SocketO.LayerDestroy) };
-            links.Namesakes(shop.SocketI, shop.SocketO, [nameof(shop.SocketO.ShowPopupResult), .. layerEvents]);
+            string[] unlinked = [nameof(shop.SocketI.GetPlayerOffer), nameof(shop.SocketO.ShowPopupResult), .. layerEvents];
+            links.Namesakes(shop.SocketI, shop.SocketO, unlinked);
             links.CloseWith(shop.SocketO, HideShopCash);
             shop.SocketO.EnableTab.Call(tab);
 
@@ -65,6 +66,7 @@ public sealed partial class C_UIManager
         links.Namesakes(
             layer.C_CashShop.SocketI,
             shop,
+            nameof(layer.C_CashShop.SocketI.GetPlayerOffer),
             nameof(shop.ShowPopupResult),
             nameof(shop.ShowPopupConfirm),
             nameof(shop.OnGoldEventDataChange),
