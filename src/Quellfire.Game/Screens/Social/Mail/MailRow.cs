@@ -51,6 +51,10 @@ public abstract class MailRow : Component
         }
     }
 
+    /// <remarks>
+    /// The row is a column that fits what it shows, so an opened mail pushes the rows below it down by the length of its text.
+    /// Sizing the row's holder to the closed height and a fixed allowance, instead, would let a long mail run over the next one.
+    /// </remarks>
     private void ViewContent(bool collapse)
     {
         ContentTxt.Object.Active = isActive = !collapse && !isActive;
