@@ -46,6 +46,9 @@ public sealed class C_CheckVersion : MVF_UIComponent
 
     public bool useOldAPI = true;
 
+    /// <summary>What a new player holds until the server has made the real account; its upgrade clocks start with the screen.</summary>
+    private GetAccountResponseData? accountData;
+
     static C_CheckVersion() => Loop.Resetting += () => IsAnswered = false;
 
     /// <summary>Whether the server has answered a version request since the game started.</summary>
@@ -55,7 +58,11 @@ public sealed class C_CheckVersion : MVF_UIComponent
 
     public override void SocketLink() => ZTracking.Record($"{Step}_SocketLink");
 
-    public override void OnComponentCreate() => Init();
+    public override void OnComponentCreate()
+    {
+        accountData = StarterAccount();
+        Init();
+    }
 
     public override void SocketUnlink() => ZTracking.Record($"{Step}_SocketUnlink");
 
@@ -73,7 +80,6 @@ public sealed class C_CheckVersion : MVF_UIComponent
         return true;
     }
 
-    /// <summary>What a new player holds until the server has made the real account.</summary>
     private static GetAccountResponseData StarterAccount()
     {
         const int Scope = 5, Boosters = 5;
@@ -172,7 +178,7 @@ public sealed class C_CheckVersion : MVF_UIComponent
         if (isNewUser)
         {
             Config.PlayerData.AccountID = Config.DeviceID;
-            Config.PlayerData.Convert(StarterAccount());
+            Config.PlayerData.Convert(accountData);
             Config.PlayerData.FirstPlay = true;
             ZTracking.Instance?.Version.isNewUser = true;
         }
