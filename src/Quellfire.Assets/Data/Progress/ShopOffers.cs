@@ -8,6 +8,7 @@ internal static class ShopOffers
     private const int FreeCash = 300;
     private const int FreeGold = 3;
     private const int SeasonPack = 2;
+    private const string SeasonPackProduct = "season-pack";
 
     private static readonly (string Name, int Gold)[] Exchanges =
         [("Roll of cash", 10), ("Stack of cash", 30), ("Bag of cash", 80), ("Case of cash", 200), ("Pallet of cash", 500)];
@@ -39,14 +40,17 @@ internal static class ShopOffers
                 {
                     ID = SeasonPack,
                     ProductType = IAPProductType.PromotionPack,
-                    ProductID = "season-pack",
+                    ProductID = SeasonPackProduct,
                     ItemID = SeasonPack,
                     Rewards = [Prize.Cash(20_000), Prize.Gold(40), Prize.Booster(BoosterType.HealthKit, 3), Prize.Rockets(4)],
                 },
             ],
         };
         config.PromotionPackConfig = new() { Config = [SeasonPromotion()] };
-        config.StoreProductConfig = new() { ProductIDByPlatform = [new() { ID = FreeOffer, IndipendentID = FreeGoldProduct }] };
+        config.StoreProductConfig = new()
+        {
+            ProductIDByPlatform = [new() { ID = FreeOffer, IndipendentID = FreeGoldProduct }, new() { ID = SeasonPack, IndipendentID = SeasonPackProduct }],
+        };
         config.MoneyConfig = new() { Config = [new() { ID = FreeOffer, Name = "shop_gold_1" }] };
     }
 

@@ -237,6 +237,17 @@ public sealed class ShopPlaytest : Playtest
         CheckEqual(4, promotion.ItemRewardParent.Children.Count(cell => cell.ActiveInHierarchy));
         Check(promotion.CountDownTxt.Text.StartsWith("639:11:", StringComparison.Ordinal), $"the pack's time left, {promotion.CountDownTxt.Text}");
         Shot("the promotion pack");
+
+        // Nothing is sold for money, so the pack's button says so and books nothing.
+        Changes(gold: 0, cash: 0, () =>
+        {
+            Click(promotion.btn_Action);
+            var word = Find<C_LPopupOk>();
+            CheckEqual(PopupContent.ItemLimited, word.txt_Content.PlainText);
+            Seconds(0.5f);
+            Shot("the pack is not for sale");
+            Click(word.btn_Ok!);
+        });
         Click(promotion.btn_Close);
         Until(() => !promotion.Exists() && TopScreen is E_LMainMenu);
 

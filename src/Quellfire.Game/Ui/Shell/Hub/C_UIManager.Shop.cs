@@ -109,8 +109,12 @@ public sealed partial class C_UIManager
     public void ShowPromotionPackage(IAPProduct iapproduct) => Show<E_LPromotionPackage>((layer, links) =>
     {
         layer.C_LPromotionPackage.SocketO.SetIAPProduct.Set(iapproduct);
+        links.Forward(layer.C_LPromotionPackage.SocketO.RequestBuyItem, to: SocketO.RequestBuyItem);
         links.CloseWith(layer.C_LPromotionPackage.SocketO, HidePromotionPackage);
     });
 
     public void HidePromotionPackage() => Close<E_LPromotionPackage>();
+
+    /// <summary>Nothing is sold for money here, so a press on a pack's buy button is answered with a word rather than lost.</summary>
+    private void NotForSale(ShopItemInfo _) => ShowPopupOk(PopupContent.ItemLimited);
 }

@@ -108,6 +108,7 @@ public sealed partial class C_UIManager : MVF_UIComponent
     private void LinkSingletons()
     {
         Links.Forward(ScreenRequest.Unanswered, to: ShowPopupOk);
+        Links.Forward(SocketO.RequestBuyItem, to: NotForSale);
         if (AdmobManager.Instance is { } adverts)
         {
             Links.Forward(adverts.ShowPopupOk, to: ShowPopupOk);

@@ -107,6 +107,9 @@ public sealed class SocketO_UIManager : SocketO_Layer
     public readonly TED_CallMessage<Action?> ShowPopupWatchAds = new();
     public readonly TED_CallMessage HidePopupWatchAds = new();
     public readonly TED_CallMessage<IAPProduct> ShowPromotionPackage = new();
+
+    /// <summary>A shop or an offer hands on a pack that is sold for money.</summary>
+    public readonly TED_VoidMessage<ShopItemInfo> RequestBuyItem = new();
     public readonly TED_CallMessage HidePromotionPackage = new();
     public readonly TED_CallMessage ShowEnergy = new();
     public readonly TED_CallMessage HideEnergy = new();
