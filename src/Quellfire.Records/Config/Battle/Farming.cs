@@ -61,10 +61,10 @@ public sealed class FarmConfig
     {
     }
 
-    public FarmConfig(int limitPerDay, int limitPerGame)
+    public FarmConfig(int itemLimitPerDay, int itemLimitPerGame)
     {
-        LimitPerDay = limitPerDay;
-        LimitPerGame = limitPerGame;
+        LimitPerDay = itemLimitPerDay;
+        LimitPerGame = itemLimitPerGame;
     }
 }
 
