@@ -6,6 +6,7 @@ public sealed partial class BotNetwork
     private const int MetresPerPoint = 25;
     private const int PointsPerKill = 2;
     private const int CashAndExpReward = 2;
+    private const int FirstFeedWeapon = 1, LastFeedWeapon = 4;
 
     private Vector3 DropPoint => Object.Position + Vector3.Up;
 
@@ -22,6 +23,10 @@ public sealed partial class BotNetwork
 
         state.Stop();
         DropWeapon();
+
+        // The feed's weapon for a killer without a body. No line shows it, since the feed names only killers it can
+        // measure the distance from, but it is drawn at every death all the same.
+        _ = Rng.Range(FirstFeedWeapon, LastFeedWeapon + 1);
         if (shooterIsPlayer)
         {
             CreditPlayer();
@@ -48,6 +53,7 @@ public sealed partial class BotNetwork
     {
         if (PickupManager.Instance is { WeaponDrop: true } pickups && weaponPrefab?.Instantiate().Find<RemoteWeapon>() is { } weapon)
         {
+            // Where the unit fell, not where the template was made.
             (weapon.weaponData, weapon.userId) = (NewWeaponData(), Id);
             weapon.Object.Position = DropPoint;
             pickups.AddPickup(Id, weapon);
