@@ -20,37 +20,30 @@ public sealed class SettingsTests : EngineTest
     [Fact]
     public void AFreshInstallStoresEveryLoadedSettingOnceAndAPlayedRunReloadsNone()
     {
-        var folder = Directory.CreateTempSubdirectory("quellfire-settings-").FullName;
-        try
+        // The device id needs a folder; the settings themselves start empty, as on a fresh install.
+        Folders.Persistent = Path.Combine(AppContext.BaseDirectory, "settings");
+        StoredSettings.Open(null);
+        Config.InitAllSetting();
+        (string Key, object Value)[] stored =
+        [
+            ("sound", 1f), ("music", 1f), ("battlemusic", 0.5f), ("bool_battlemusicsetting", 1), ("toggle_aimassist", 1),
+            ("bool_fixedjoystick", 1), ("bool_bullettrailsetting", 1), ("bool_advancesetting", 0), ("bool_gyroscopesetting", 0),
+            ("bool_fpssetting", 0), ("toggle_fb", 1), ("severselected", ""), ("facebook_id", ""), ("google_id", ""),
+            ("gamecenter_id", ""), ("account_id", ""), ("linkedGG", 0), ("linkedGC", 0),
+        ];
+        Assert.All(stored, setting => Assert.Equal(setting.Value, setting.Value switch
         {
-            Folders.Persistent = folder;
-            Config.InitAllSetting();
-            (string Key, object Value)[] stored =
-            [
-                ("sound", 1f), ("music", 1f), ("battlemusic", 0.5f), ("bool_battlemusicsetting", 1), ("toggle_aimassist", 1),
-                ("bool_fixedjoystick", 1), ("bool_bullettrailsetting", 1), ("bool_advancesetting", 0), ("bool_gyroscopesetting", 0),
-                ("bool_fpssetting", 0), ("toggle_fb", 1), ("severselected", ""), ("facebook_id", ""), ("google_id", ""),
-                ("gamecenter_id", ""), ("account_id", ""), ("linkedGG", 0), ("linkedGC", 0),
-            ];
-            Assert.All(stored, setting => Assert.Equal(setting.Value, setting.Value switch
-            {
-                float => StoredSettings.GetFloat(setting.Key, -1),
-                int => StoredSettings.GetInt(setting.Key, -1),
-                _ => (object)StoredSettings.GetString(setting.Key, "absent"),
-            }));
-            Assert.False(StoredSettings.HasKey("float_aim"));
+            float => StoredSettings.GetFloat(setting.Key, -1),
+            int => StoredSettings.GetInt(setting.Key, -1),
+            _ => (object)StoredSettings.GetString(setting.Key, "absent"),
+        }));
+        Assert.False(StoredSettings.HasKey("float_aim"));
 
-            Config.IsPlayed = true;
-            StoredSettings.SetFloat("sound", 0.25f);
-            StoredSettings.SetString("severselected", "Europe");
-            Config.InitAllSetting();
-            Assert.Equal((1f, ""), (Config.SoundVolumn, Config.ServerSelected));
-        }
-        finally
-        {
-            StoredSettings.Open(null);
-            Directory.Delete(folder, recursive: true);
-        }
+        Config.IsPlayed = true;
+        StoredSettings.SetFloat("sound", 0.25f);
+        StoredSettings.SetString("severselected", "Europe");
+        Config.InitAllSetting();
+        Assert.Equal((1f, ""), (Config.SoundVolumn, Config.ServerSelected));
     }
 
     [Fact]
