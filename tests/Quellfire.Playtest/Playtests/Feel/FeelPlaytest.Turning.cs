@@ -10,7 +10,22 @@ public sealed partial class FeelPlaytest
     private const int ZoomSteps = 5;
     private const float SettledDegrees = 0.0002f;
 
-    private void TurnAlike(LocalPlayer player)
+    /// <summary>The view without the scope, beside the scope's steps 0 (the full zoom) to <see cref="ZoomSteps"/>.</summary>
+    private const int Unscoped = -1;
+
+    /// <summary>How often one view is measured before the battle is blamed: the enemies shoot back, and a death spoils a figure.</summary>
+    private const int Attempts = 6;
+
+    /// <summary>A moment without a hit, after one, before the next figure is taken.</summary>
+    private const float QuietSeconds = 1;
+
+    /// <summary>The scope's step the wheel has left it at; null when nobody knows, as after the scope was raised anew.</summary>
+    private int? zoomStep;
+
+    /// <summary>The zoom each step of the scope showed when it was first reached.</summary>
+    private readonly Dictionary<int, string> zoomByStep = [];
+
+    private void TurnAlike()
     {
         FocusTheWindow();
         for (var frame = 0; frame < 30 && !Input.CursorCaptured; frame++)
@@ -29,33 +44,13 @@ public sealed partial class FeelPlaytest
         foreach (var rate in FrameRates)
         {
             FrameRate = rate;
-            FaceAnEnemy();
-            Note(rate, "unscoped", DegreesPerCount(player));
-            Click(RightButton);
-            Until(() => Find<UIControl>().GetAim(), seconds: 2, what: "the scope");
-            var slider = Find<UIControl>().aimSetting;
-            for (var notch = 0; notch < ZoomSteps; notch++)
+            for (var step = Unscoped; step <= ZoomSteps; step++)
             {
-                Click(WheelAway);
+                var (view, degrees) = Measured(step);
+                Note(rate, view, degrees);
             }
 
-            UntilFieldSettles();
-            for (var step = 0; step <= ZoomSteps; step++)
-            {
-                FaceAnEnemy();
-                Note(rate, $"scope {Find<UIControl>().aimText.Text}", DegreesPerCount(player));
-                if (step < ZoomSteps)
-                {
-                    var zoom = slider.Value;
-                    Click(WheelTowards);
-                    Until(() => slider.Value != zoom, seconds: 1, what: "the wheel to zoom out");
-                    UntilFieldSettles();
-                }
-            }
-
-            Click(RightButton);
-            Until(() => !Find<UIControl>().GetAim(), seconds: 2, what: "the scope to come down");
-            UntilFieldSettles();
+            EnterView(Unscoped);
         }
 
         foreach (var (view, degrees) in byView.Where(pair => pair.Value.Max() > pair.Value.Min() * GreatestSpread))
@@ -79,12 +74,177 @@ public sealed partial class FeelPlaytest
         static string Listed(IEnumerable<double> degrees) => string.Join(", ", degrees.Select(each => $"{each:0.00000}"));
     }
 
-    /// <summary>For each move, the degrees by which the body turned, settled, for each count; each move is taken back after.</summary>
-    private double[] DegreesPerCount(LocalPlayer player)
+    /// <summary>
+    /// The degrees a count for each move in one view, taken while nothing but the mouse moved it. A hit, a death, a respawn, a camera
+    /// that takes over or a scope that comes down spoils the figure; then the player gets back on his feet and measures again.
+    /// </summary>
+    private (string View, double[] Degrees) Measured(int step)
     {
-        return [.. Moves.Select(counts => Turn(counts) / counts)];
+        var spoilers = new List<string>();
+        for (var attempt = 0; attempt < Attempts; attempt++)
+        {
+            var player = BackOnHisFeet(quiet: attempt == 0 ? 0 : QuietSeconds);
+            if (!EnterView(step))
+            {
+                spoilers.Add(Spoiler(player, player.PlayerHealth.currentHealth, step) ?? "the scope did not reach its step");
+                continue;
+            }
 
-        double Turn(int counts)
+            var zoom = Find<UIControl>().aimText.Text;
+            if (step != Unscoped && !zoomByStep.TryAdd(step, zoom))
+            {
+                CheckEqual(zoomByStep[step], zoom);
+            }
+
+            var view = step == Unscoped ? "unscoped" : $"scope {zoom}";
+            FaceAnEnemy();
+            var health = player.PlayerHealth.currentHealth;
+            string? spoiled = null;
+            if (DegreesPerCount(player, () => spoiled ??= Spoiler(player, health, step)) is { } degrees)
+            {
+                return (view, degrees);
+            }
+
+            spoilers.Add(spoiled!);
+            Console.WriteLine($"         {view}: {spoiled} during the measurement, which is taken again");
+        }
+
+        var which = step == Unscoped ? "the view without the scope" : $"the scope's step {step}";
+        throw new PlaytestFailure($"No measurement of {which} went undisturbed: {string.Join("; ", spoilers)}.");
+    }
+
+    /// <summary>What, other than the mouse, has moved the view or may have since the health was read; null when nothing.</summary>
+    private string? Spoiler(LocalPlayer player, int health, int step)
+    {
+        if (Scenes.Find<LocalPlayer>() != player || player.PlayerHealth.isDead || player.PlayerHealth.isDBNO || HealthExtensions.IsDead())
+        {
+            return "the player was killed";
+        }
+
+        if (player.PlayerHealth.currentHealth < health)
+        {
+            return "the player was shot";
+        }
+
+        if (!Input.CursorCaptured || CameraManager.IsOn)
+        {
+            return "the battle took the view from the mouse";
+        }
+
+        var control = Scenes.Find<UIControl>();
+        if (control?.GetAim() != (step != Unscoped))
+        {
+            return step == Unscoped ? "the scope came up" : "the scope came down";
+        }
+
+        return step != Unscoped && control.aimText.Text != zoomByStep.GetValueOrDefault(step, control.aimText.Text)
+            ? "the zoom changed"
+            : null;
+    }
+
+    /// <summary>
+    /// Waits for the player to be alive, in control and unhurt for so many seconds; when he is down, he takes the offer to respawn.
+    /// </summary>
+    private LocalPlayer BackOnHisFeet(float quiet)
+    {
+        var quietSince = GameTime.Real;
+        var health = int.MaxValue;
+        for (var deadline = GameTime.Real + 60; GameTime.Real < deadline;)
+        {
+            if (Scenes.Find<LocalPlayer>() is { PlayerHealth: { isDead: false, isDBNO: false } life } player && !HealthExtensions.IsDead()
+                && Input.CursorCaptured && !CameraManager.IsOn && Scenes.Find<UILoading>() is null)
+            {
+                if (life.currentHealth < health)
+                {
+                    (health, quietSince) = (life.currentHealth, GameTime.Real);
+                }
+
+                if (GameTime.Real - quietSince >= quiet)
+                {
+                    return player;
+                }
+            }
+            else
+            {
+                (health, quietSince) = (int.MaxValue, GameTime.Real);
+                zoomStep = null;
+                if (CanClick("WatchVideo") || CanClick("PayGold"))
+                {
+                    Click(CanClick("WatchVideo") ? "WatchVideo" : "PayGold");
+                }
+            }
+
+            DrawnFrame();
+        }
+
+        throw new PlaytestFailure("The player did not get back on his feet within a minute.");
+    }
+
+    /// <summary>Raises or lowers the scope and turns the wheel to the step, and says whether the view got there.</summary>
+    private bool EnterView(int step)
+    {
+        var control = Find<UIControl>();
+        if (control.GetAim() != (step != Unscoped))
+        {
+            Click(RightButton);
+            zoomStep = null;
+            if (!Within(2, () => control.GetAim() == (step != Unscoped)))
+            {
+                return false;
+            }
+        }
+
+        if (step != Unscoped && zoomStep != step)
+        {
+            var slider = control.aimSetting;
+            if (zoomStep is null || zoomStep > step)
+            {
+                // The wheel stops at the full zoom, whatever step the scope was at.
+                for (var notch = 0; notch < ZoomSteps; notch++)
+                {
+                    Click(WheelAway);
+                }
+
+                zoomStep = 0;
+            }
+
+            for (; zoomStep < step; zoomStep++)
+            {
+                UntilFieldSettles();
+                var zoom = slider.Value;
+                Click(WheelTowards);
+                if (!Within(1, () => slider.Value != zoom))
+                {
+                    zoomStep = null;
+                    return false;
+                }
+            }
+        }
+
+        UntilFieldSettles();
+        return control.GetAim() == (step != Unscoped);
+    }
+
+    /// <summary>
+    /// For each move, the degrees by which the body turned, settled, for each count; each move is taken back after.
+    /// Null as soon as something other than the mouse may have moved the view.
+    /// </summary>
+    private double[]? DegreesPerCount(LocalPlayer player, Func<string?> spoiler)
+    {
+        var degrees = new double[Moves.Length];
+        for (var move = 0; move < Moves.Length; move++)
+        {
+            if (Turn(Moves[move]) is not { } turned)
+            {
+                return null;
+            }
+
+            degrees[move] = turned / Moves[move];
+        }
+
+        return degrees;
+
+        float? Turn(int counts)
         {
             var before = Yaw();
             RealInput.MoveMouseBy(counts, 0);
@@ -93,19 +253,24 @@ public sealed partial class FeelPlaytest
                 DrawnFrame();
             }
 
-            var turned = Maths.DeltaAngle(before, Settled());
+            var settled = Settled();
             RealInput.MoveMouseBy(-counts, 0);
             DrawnFrame();
-            Settled();
-            return turned;
+            var back = Settled();
+            return settled is { } after && back is not null && spoiler() is null ? Maths.DeltaAngle(before, after) : null;
         }
 
-        float Settled()
+        float? Settled()
         {
             var last = Yaw();
             for (var frame = 0; frame < FrameRate * 4; frame++)
             {
                 DrawnFrame();
+                if (spoiler() is not null)
+                {
+                    return null;
+                }
+
                 var now = Yaw();
                 if (MathF.Abs(Maths.DeltaAngle(last, now)) < SettledDegrees)
                 {

@@ -39,11 +39,11 @@ public sealed partial class FeelPlaytest : Playtest
 
         Step("a battle");
         EnterBattle(ModeType.DeathMatchPVE, stage: FarMission);
-        var player = UntilInControl();
+        UntilInControl();
         ReadTheNameTags();
 
         Step("turning by the mouse");
-        TurnAlike(player);
+        TurnAlike();
     }
 
     /// <summary>Draws the frame, which also hears the window's input, and plays the next.</summary>
