@@ -256,15 +256,18 @@ public partial class BotManager
             bot.OnLocalPlayerSwap(isBeachHead ? SocketO_GetSpawnPoint.Call() : housePos);
         }
 
+        // The made-up record goes by what the unit was before the entry handed out its roles.
+        var profile = NewProfile(stats, slot);
         GiveRoles(bot, entry);
-        bot.Profile = NewProfile(stats, slot);
+        bot.Profile = profile;
     }
 
     /// <summary>A made-up record of kills and score, better the later the slot, lets a unit pass for a player.</summary>
     private BotNetProfile NewProfile(EnemyStats stats, int slot)
     {
         var ceiling = 15 + (5 * slot);
-        var form = stats.IsABoss() || Rng.Range(-5, 10) < 1 ? 0 : Rng.Range(ceiling - 10, ceiling);
+        var drawn = Rng.Range(-5, 10) < 1 ? 0 : Rng.Range(ceiling - 10, ceiling);
+        var form = stats.IsABoss() ? 0 : drawn;
         return new()
         {
             CurrentHouseID = ++spawnCount,

@@ -45,6 +45,26 @@ public sealed class BotRosterTests : BotTest
         Assert.Equal(1, bosses.BossCount);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AUnitMadeABossByItsEntryKeepsTheMadeUpRecordOfItsSlot(int bossCount)
+    {
+        var entry = Entry(Grunt);
+        entry.BossCount = bossCount;
+
+        // The first draws of the spawn: whether the unit has a record at all, and how good it is (slot 0: 5 to 14).
+        var seed = Enumerable.Range(1, 100).First(seed => { Rng.Seed(seed); return Rng.Range(-5, 10) >= 1; });
+        Rng.Seed(seed);
+        _ = Rng.Range(-5, 10);
+        var form = Rng.Range(5, 15);
+        Rng.Seed(seed);
+        var unit = Spawn(entry).Single();
+
+        Assert.Equal(bossCount > 0, unit.Stats.IsABoss());
+        Assert.Equal(((int)(form * 0.125f), (int)(form * 0.225f)), (unit.Profile.Kill, unit.Profile.Score));
+    }
+
     [Fact]
     public void ASpawnChanceThinsOutItsEntry()
     {
