@@ -76,16 +76,42 @@ public sealed class BotUnitTests : BotTest
     [Fact]
     public void AHidePointThatCannotBeReachedIsNotTheNearest()
     {
-        var ground = SceneObject.Create("Ground");
-        ground.Add(new BoxCollider { Center = Vector3.Down / 2, Size = new(40, 1, 40) });
-        ground.Add(new WalkSurface { Baked = WalkSurface.Bake(ground, new Bounds(Vector3.Zero, new(40, 10, 40))) });
-        var soldier = SceneObject.Create("Soldier");
-        var (state, _, navigator) = (soldier.Add<StateController>(), soldier.Add<PathAgent>(), soldier.Add<EnemyNavMesh>());
+        var (state, navigator) = OnGround();
         state.hidePointList.AddRange(new[] { 12f, 500f, 7f }.Select(x => new StateController.HidePoint(new(new(x, 0, 0), null))));
 
         state.NavMeshController!.FindABush(forceFind: false);
 
         Assert.Equal(7, navigator.CurrentHidePoint!.Hide.X);
+    }
+
+    [Theory]
+    [InlineData(EnemyType.Rifleman, -1, 1)]
+    [InlineData(4, -1, 1)]
+    [InlineData(4, 1, 0)]
+    public void AtItsWayPointAUnitWithNoneNearbyTakesAPointThatNoneOfItsKindHeadsFor(int type, int claimed, int next)
+    {
+        foreach (var truck in claimed < 0 ? [] : Spawn(Entry(Truck))!)
+        {
+            truck.state.nextWayPoint = claimed;
+        }
+
+        var (unit, _) = OnGround();
+        (unit.enemyStats.Type, unit.enemyStats.distanceFindPoint) = (type, 1);
+        unit.wayPointList.AddRange([Vector3.Zero, new(15, 0, 0)]);
+        Step();
+
+        Assert.True(new PatrolStopDecision().Decide(unit));
+        Assert.Equal(next, unit.nextWayPoint);
+    }
+
+    private static (StateController State, EnemyNavMesh Navigator) OnGround()
+    {
+        var ground = SceneObject.Create("Ground");
+        ground.Add(new BoxCollider { Center = Vector3.Down / 2, Size = new(40, 1, 40) });
+        ground.Add(new WalkSurface { Baked = WalkSurface.Bake(ground, new Bounds(Vector3.Zero, new(40, 10, 40))) });
+        var soldier = SceneObject.Create("Soldier");
+        var (state, _, navigator) = (soldier.Add<StateController>(), soldier.Add<PathAgent>(), soldier.Add<EnemyNavMesh>());
+        return (state, navigator);
     }
 
     private BotNetwork Spawn(EnemyStats overlay)

@@ -212,6 +212,29 @@ public sealed class UnitPartTests : BotTest
         Assert.Equal(expected, shots);
     }
 
+    [Fact]
+    public void ATransportKeepsTheApproachItWasMadeWithThroughEveryLife()
+    {
+        body.Add(new BoeingAnimatorController
+        {
+            moveAnimator = Animate(body, "GoIn", "IsHide"),
+            actionAnimator = Animate(body.AddChild("Door"), "OpenDoor"),
+        });
+        var transport = Place().Object;
+        var approaches = new List<float>();
+        for (var life = 0; life < 12; life++)
+        {
+            approaches.Add(transport.Get<Animator>().GetFloat("GoIn"));
+            transport.Active = false;
+            Step();
+            transport.Active = true;
+            Step();
+        }
+
+        Assert.Single(approaches.Distinct());
+        Assert.Contains(approaches[0], new[] { 0f, 1, 2 });
+    }
+
     private static Animator Animate(SceneObject part, params string[] parameters) =>
         part.Add(new Animator { Controller = new AnimatorController(part.Name).State("idle").Declare(parameters) });
 
