@@ -17,7 +17,7 @@ internal sealed class FinishPass
     private readonly ShaderProgram radial = new("Screen", "Finish", "RADIAL");
     private readonly uint layout = Gl.GenVertexArray();
 
-    private static bool UsesSamples => Quality.AntiAliasing > 1 && !IsSoftware;
+    public static bool UsesSamples => Quality.AntiAliasing > 1 && !IsSoftware;
 
     private ShaderProgram? Filter =>
         ScreenEffects.CurrentRadial.Remaining > 0 ? radial : Quality.AntiAliasing > 1 && IsSoftware ? smooth : null;

@@ -20,6 +20,7 @@ internal sealed class FrameRenderer
     private readonly WorldShadows shadows;
     private readonly PreviewPass previews;
     private readonly Newcomers newcomers;
+    private readonly StillScenery still = new();
 
     public FrameRenderer()
     {
@@ -99,10 +100,16 @@ internal sealed class FrameRenderer
         {
             var shot = new Shot(camera.View, Screen.Height, lighting);
             var showsSky = camera.Backdrop == Backdrop.Sky && lighting.Thermal is null;
-            Graphics.Clear(camera != cameras[0] || showsSky ? null
+            Color? background = camera != cameras[0] || showsSky ? null
                 : camera.Backdrop == Backdrop.Sky ? new Color(lighting.Haze.X, lighting.Haze.Y, lighting.Haze.Z)
-                : camera.Background with { A = 1 });
-            meshes.DrawOpaque(stage, shot, lookup, rehearse);
+                : camera.Background with { A = 1 };
+            Graphics.Clear(background);
+            if (camera == cameras[0])
+            {
+                still.Begin(shot, background, lookup, shadows.StillVersion, canKeep: !shadows.ShadowsMove && !FinishPass.UsesSamples);
+            }
+
+            meshes.DrawOpaque(stage, shot, lookup, rehearse, camera == cameras[0] ? still : null);
             if (showsSky)
             {
                 sky.Draw(shot, air);

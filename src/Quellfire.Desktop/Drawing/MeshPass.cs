@@ -19,14 +19,18 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
     private readonly MeshBatch blended = new(meshes, statistics);
     private readonly Dictionary<(string Kind, bool Soft), ShaderProgram> programs = [];
     private readonly uint grainMap = MakeGrainMap();
+    private readonly List<Chosen> chosen = [];
 
     /// <summary>Draws the opaque meshes and keeps the blended ones for <see cref="DrawBlended"/>.</summary>
     /// <param name="rehearse">Uses the blending shader once even if nothing needs it, for the driver to compile it now.</param>
-    public void DrawOpaque(Stage stage, in Shot shot, in ShadowLookup shadows, bool rehearse = false)
+    /// <param name="still">Where the picture of the scenery may be kept while the view stands still.</param>
+    public void DrawOpaque(Stage stage, in Shot shot, in ShadowLookup shadows, bool rehearse = false, StillScenery? still = null)
     {
         var level = FrameRenderer.QualityLevel;
-        foreach (ref readonly var placed in stage.Meshes)
+        chosen.Clear();
+        for (var index = 0; index < stage.Meshes.Length; index++)
         {
+            ref readonly var placed = ref stage.Meshes[index];
             if (!shot.View.Sees(placed.Sphere, placed.Layer))
             {
                 continue;
@@ -39,11 +43,20 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
             if (placed.DetailRadius > pixel * LeastRadius[level] * (placed.Renderer.IsStatic ? 2 : 0.5f))
             {
                 var material = placed.Renderer.DrawnMaterial;
-                var batch = material.IsBlended ? blended : material.Grain > 0 && level > Quality.Low ? grained : plain;
+                if (material.IsBlended)
+                {
+                    blended.Add(placed, shot.View.Position, depth + placed.Sphere.Radius, pixel * Tolerance[level]);
+                    continue;
+                }
 
-                // Going by the far side puts the ground, which everything else hides parts of, last.
-                batch.Add(placed, shot.View.Position, depth + placed.Sphere.Radius, pixel * Tolerance[level]);
-                if (rehearse && batch != blended)
+                var isGrained = material.Grain > 0 && level > Quality.Low;
+                chosen.Add(new(index, depth, pixel, isGrained));
+                if (placed.Renderer.IsStatic)
+                {
+                    still?.Note(placed, isGrained);
+                }
+
+                if (rehearse)
                 {
                     // Blended over itself, an opaque mesh looks as it did.
                     blended.Add(placed, shot.View.Position, depth, pixel * Tolerance[level]);
@@ -53,8 +66,20 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
         }
 
         SetState(testDepth: true, writeDepth: true, blend: false, cull: true);
-        Draw(plain, "PLAIN", shot, shadows);
-        Draw(grained, "GRAIN", shot, shadows);
+        switch (still?.Choose() ?? StillScenery.Use.None)
+        {
+            case StillScenery.Use.None:
+                DrawChosen(stage, shot, shadows, moving: true, standing: true);
+                break;
+            case StillScenery.Use.Keep:
+                DrawChosen(stage, shot, shadows, moving: false, standing: true);
+                still!.Keep();
+                DrawChosen(stage, shot, shadows, moving: true, standing: false);
+                break;
+            case StillScenery.Use.Reuse:
+                DrawChosen(stage, shot, shadows, moving: true, standing: false);
+                break;
+        }
     }
 
     public void DrawBlended(in Shot shot, in ShadowLookup shadows)
@@ -70,6 +95,23 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
         FillTexture(GrainMapSize, GrainMapSize, Noise.Paint(GrainMapSize, point => new Vector4(Noise.Layered(point, 4, 7, 0.8f))));
         Gl.GenerateMipmap(GLEnum.Texture2D);
         return texture;
+    }
+
+    private void DrawChosen(Stage stage, in Shot shot, in ShadowLookup shadows, bool moving, bool standing)
+    {
+        var level = FrameRenderer.QualityLevel;
+        foreach (var (index, depth, pixel, isGrained) in chosen)
+        {
+            ref readonly var placed = ref stage.Meshes[index];
+            if (placed.Renderer.IsStatic ? standing : moving)
+            {
+                // Going by the far side puts the ground, which everything else hides parts of, last.
+                (isGrained ? grained : plain).Add(placed, shot.View.Position, depth + placed.Sphere.Radius, pixel * Tolerance[level]);
+            }
+        }
+
+        Draw(plain, "PLAIN", shot, shadows);
+        Draw(grained, "GRAIN", shot, shadows);
     }
 
     private void Draw(MeshBatch batch, string kind, in Shot shot, in ShadowLookup shadows)
@@ -96,4 +138,6 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
         Bind(grainMap, GrainUnit);
         batch.Draw(backToFront: batch == blended);
     }
+
+    private readonly record struct Chosen(int Index, float Depth, float Pixel, bool IsGrained);
 }

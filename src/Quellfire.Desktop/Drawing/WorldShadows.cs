@@ -26,6 +26,12 @@ internal sealed class WorldShadows(ShadowPainter painter)
     private Texels disturbed;
     private float focusDistance = 100;
 
+    /// <summary>Counts the paintings of what stands still.</summary>
+    public int StillVersion { get; private set; }
+
+    /// <summary>Whether things that move cast shadows in this frame.</summary>
+    public bool ShadowsMove => disturbed is { Width: > 0, Height: > 0 };
+
     public ShadowLookup Update(Stage stage, in CameraView view, Vector3 toSun)
     {
         var wanted = (MeshRenderer.StaticVersion, toSun, view.Camera.LayerMask);
@@ -132,6 +138,7 @@ internal sealed class WorldShadows(ShadowPainter painter)
         }
 
         painter.Paint(map, box, clear: true);
+        StillVersion++;
     }
 
     /// <returns>The texels that may have changed.</returns>

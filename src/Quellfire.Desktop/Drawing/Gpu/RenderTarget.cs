@@ -16,6 +16,8 @@ internal sealed class RenderTarget(int samples = 1) : IDisposable
 
     public uint Texture => color;
 
+    public uint Framebuffer => framebuffer;
+
     /// <summary>Draws into the window or a target from now on.</summary>
     public static void Begin(RenderTarget? target, int width, int height)
     {
