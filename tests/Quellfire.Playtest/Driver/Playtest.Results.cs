@@ -26,6 +26,30 @@ public abstract partial class Playtest
             .FirstOrDefault(button => button is not null && CanClick(button));
     }
 
+    /// <summary>Gives the battle up from its settings, and plays on until its result is shown.</summary>
+    protected void Surrender()
+    {
+        for (var attempt = 0; attempt < 30 && !IsResultShown(); attempt++)
+        {
+            if (Scenes.Find<C_LPopupConfirm>()?.btn_Ok is { } yes && CanClick(yes))
+            {
+                Click(yes);
+            }
+            else if (CanClick("Quit"))
+            {
+                Click("Quit");
+            }
+            else
+            {
+                Press(Input.CursorCaptured ? Key.Escape : Key.Space);
+            }
+
+            Seconds(1);
+        }
+
+        Check(IsResultShown(), "giving up ends the battle");
+    }
+
     protected static bool IsResultShown() => Scenes.Find<ResultScreen>() is not null;
 
     /// <summary>Waits for a battle's result to be posted, and goes back to the main menu by its button.</summary>

@@ -277,29 +277,6 @@ public sealed class ResultsPlaytest : VersusPlaytest
         CheckScreen($"{name} result");
     }
 
-    private void Surrender()
-    {
-        for (var attempt = 0; attempt < 30 && !IsResultShown(); attempt++)
-        {
-            if (Scenes.Find<C_LPopupConfirm>()?.btn_Ok is { } yes && CanClick(yes))
-            {
-                Click(yes);
-            }
-            else if (CanClick("Quit"))
-            {
-                Click("Quit");
-            }
-            else
-            {
-                Press(Input.CursorCaptured ? Key.Escape : Key.Space);
-            }
-
-            Seconds(1);
-        }
-
-        Check(IsResultShown(), "giving up ends the battle");
-    }
-
     private void Leave()
     {
         DismissPopups();

@@ -11,19 +11,15 @@ public abstract class StartUpRig : Playtest
 
     protected Wiretap Wire { get; private set; } = null!;
 
+    protected ServedPacks Served => new(Packs);
+
     /// <summary>The bundles that every player gets at the first start.</summary>
     protected string[] StartUpBundles =>
         [.. ReadManifest().MetaFiles!.Where(file => !file.UnlockDownload).Select(file => file.Name!).Except([Config.NameFileSharedData])];
 
     public override ServerOptions PrepareServer(ServerOptions options)
     {
-        var built = PackFolder.Locate();
-        foreach (var (from, to) in new[] { (built.BuiltIn, Packs.BuiltIn), (built.Mirror, Packs.Mirror) })
-        {
-            Directory.CreateDirectory(to);
-            Array.ForEach(Directory.GetFiles(from), file => File.Copy(file, Path.Combine(to, Path.GetFileName(file))));
-        }
-
+        Served.CopyBuilt();
         RebuildMap("First");
         Rebuild("spare", new BundleContents().ToBytes());
         return options;
@@ -46,20 +42,7 @@ public abstract class StartUpRig : Playtest
     }
 
     /// <param name="alsoInGame">True for a private server, whose game is built from the same packs.</param>
-    protected void Rebuild(string name, byte[] bytes, bool alsoInGame = true)
-    {
-        File.WriteAllBytes(Path.Combine(Packs.Mirror, name), bytes);
-        var old = ReadManifest();
-        var files = old.MetaFiles!.Select(file => file.Name!).Union([name])
-            .ToDictionary(file => file, file => File.ReadAllBytes(Path.Combine(Packs.Mirror, file)));
-        var manifest = Manifest.ToBytes(Manifest.Describe(
-            files, file => ConfigDataHelper.GetMetaFile(file, old) is { UnlockDownload: true } ? Download.OnDemand : Download.AtStartUp));
-        File.WriteAllBytes(Path.Combine(Packs.Mirror, Manifest.FileName), manifest);
-        if (alsoInGame)
-        {
-            File.WriteAllBytes(Path.Combine(Packs.BuiltIn, Manifest.FileName), manifest);
-        }
-    }
+    protected void Rebuild(string name, byte[] bytes, bool alsoInGame = true) => Served.Rebuild(name, bytes, alsoInGame);
 
     protected void CheckFetched(params string[] files) =>
         CheckEqual(string.Join(' ', files.Order()), string.Join(' ', Wire.Fetched.Order()));
@@ -70,6 +53,5 @@ public abstract class StartUpRig : Playtest
         Check(Scenes.FindByName(landmark) is not null, $"the map is the build with {landmark}");
     }
 
-    private MetaFileCollection ReadManifest() =>
-        ConfigDataProtobufSerializer.Deserialize<MetaFileCollection>(File.ReadAllBytes(Path.Combine(Packs.Mirror, Manifest.FileName)));
+    private MetaFileCollection ReadManifest() => Served.ReadManifest();
 }

@@ -36,12 +36,29 @@ public abstract partial class ScreenWalk : Playtest
 
     private const string Rival = "Vesna";
 
+    /// <summary>The second account on the walk's device: a new player, short of the level that opens the second map.</summary>
+    private const string Newcomer = "Bea";
+
+    /// <summary>The starts of each language after its walk, whose findings are shared under the language's code and these.</summary>
+    private static readonly string[] LaterStarts = ["ban", "newcomer", "maintenance"];
+
     private int pages;
 
     public override string Summary =>
         $"Every menu screen, tab, popup and loading screen in {string.Join(", ", Languages.Select(language => language.Code))}: no finding";
 
+    /// <summary>A copy of the built packs, whose served configuration the operator changes for the maintenance notice.</summary>
+    public override PackFolder Packs => new(Path.Combine(RunFolder, PackFolder.Name));
+
     protected abstract IEnumerable<Language> Languages { get; }
+
+    private ServedPacks Served => new(Packs);
+
+    public override ServerOptions PrepareServer(ServerOptions options)
+    {
+        Served.CopyBuilt();
+        return options;
+    }
 
     /// <summary>Whether the English walk also plays a battle of each mode, for pictures of the way there and back.</summary>
     protected virtual bool PlaysBattles => false;
@@ -50,8 +67,8 @@ public abstract partial class ScreenWalk : Playtest
     {
         if (Languages.FirstOrDefault(language => !IsShared(language.Code)) is not { } next)
         {
-            var all = Languages.SelectMany(language => Receive<List<ScreenFinding>>(language.Code)
-                .Concat(Receive<List<ScreenFinding>>($"{language.Code} ban"))).ToList();
+            var all = Languages.SelectMany(language => LaterStarts.Select(start => $"{language.Code} {start}").Prepend(language.Code))
+                .SelectMany(Receive<List<ScreenFinding>>).ToList();
             Console.WriteLine($"{all.Count} findings: " + string.Join(", ", all.GroupBy(finding => finding.Fault)
                 .Select(kind => $"{kind.Count()} {kind.Key}")));
             Check(all.Count == 0, $"the screens show nothing wrong; they show:{string.Concat(all.Select(finding => $"\n  {finding}"))}");
@@ -109,6 +126,97 @@ public abstract partial class ScreenWalk : Playtest
         Check(Scenes.Find<E_LMainMenu>() is null, "a banned account stays out of the menu");
         Share($"{code} ban", NotedScreenFindings.Distinct().ToList());
         PrepareAccount((_, account) => account.Status = AccountStatusCode.OK);
+
+        // A newcomer makes a second account on the same device; the device then asks at each start which account to play.
+        if (!IsShared(Newcomer))
+        {
+            var device = Device.Id;
+            OnServer(server => server.Accounts.Add(
+                device,
+                newcomer => (newcomer.Info.NickName, newcomer.Info.Region, newcomer.Info.TutStep, newcomer.Info.Level, newcomer.Info.Exp,
+                    newcomer.Gift.Claim) = (Newcomer, "Germany", 3, 3, 1, true)));
+            Share(Newcomer, true);
+        }
+
+        // Shortcut: the device forgets its account, as after a fresh install; how it came to forget is not what is looked at.
+        Config.SetAccountID("");
+        Restart(then: NewcomerStart);
+    }
+
+    /// <summary>
+    /// The newcomer is chosen from the device's accounts. The armorer's special greets him, as it greets every player without its rifle
+    /// (the walk's own account has it), and the map that opens at a later level is offered to him on trial.
+    /// </summary>
+    protected void NewcomerStart()
+    {
+        StartGame();
+        var code = Localization.Language.Code;
+        Step($"{code} account selection");
+        UntilSeen(Newcomer, seconds: 60);
+        var choice = Find<C_LSelectAccount>();
+        Seconds(1);
+        Look("account selection");
+        Click(choice.selectBtn[Array.FindIndex(choice.nameTxt, name => name.Text == Newcomer)]);
+        UntilLoggedIn();
+
+        Step($"{code} special offer");
+        var offer = Find<C_LPopupOffer>(seconds: 60);
+        Until(() => CanClick(offer.notByBtn));
+        Seconds(1);
+        Look("special offer");
+        Click(offer.notByBtn);
+        Until(() => !offer.Exists());
+        SettleInMenu();
+
+        Step($"{code} trial map");
+        Click("Modes");
+        Click($"{ModeType.DeathMatchPVP}");
+        Click(GameMaps.Depot.Scene.GetTerm());
+        var trial = Find<C_LPopupTrialMap>();
+        Seconds(0.5f);
+        Look("trial map");
+        Click(trial.btn_Close);
+        Until(() => !trial.Exists());
+        Share($"{code} newcomer", NotedScreenFindings.Distinct().ToList());
+
+        // Shortcut, as before: the device forgets the newcomer, so that the next start asks again and the walk's account is chosen.
+        Config.SetAccountID("");
+
+        // The operator closes the doors by the served configuration for the next start.
+        Served.ChangeConfiguration(config => config.FeatureConfig!.E_LPopupMaintain = true);
+        Restart(then: MaintenanceNotice);
+    }
+
+    /// <summary>The walk's account is chosen again, and the start ends at the notice; the doors open again for the next language.</summary>
+    protected void MaintenanceNotice()
+    {
+        StartGame();
+        var code = Localization.Language.Code;
+        Step($"{code} maintenance notice");
+        var chosen = false;
+        Until(
+            () =>
+            {
+                var choice = chosen ? null : Scenes.Find<C_LSelectAccount>();
+                if (choice is not null && Array.FindIndex(choice.nameTxt, name => name.Text == PlayerName) is >= 0 and var slot
+                    && CanClick(choice.selectBtn[slot]))
+                {
+                    Click(choice.selectBtn[slot]);
+                    chosen = true;
+                }
+
+                return Sees(PopupContent.ServerMaintain);
+            },
+            seconds: 60,
+            what: "the walk's account chosen, and the maintenance notice");
+        Check(chosen, "the device asks which account to play");
+        Seconds(0.3f);
+        Look("maintenance notice");
+        Click(Find<C_LPopupOk>().btn_Ok);
+        Until(() => App.IsQuitRequested);
+        Check(Scenes.Find<E_LMainMenu>() is null, "nobody gets in while the server is under maintenance");
+        Share($"{code} maintenance", NotedScreenFindings.Distinct().ToList());
+        Served.ChangeConfiguration(config => config.FeatureConfig!.E_LPopupMaintain = false);
         Restart(then: Play);
     }
 
@@ -482,7 +590,10 @@ public abstract partial class ScreenWalk : Playtest
         SettleInMenu();
     }
 
-    /// <summary>The screen between the briefing and the battle; the battle itself is left to the battle screens' own walk.</summary>
+    /// <summary>
+    /// The screen between the briefing and the battle; the battle itself is left to the battle screens' own walk. The mission is given
+    /// up, and its result doubled by a video, which the first doubled result follows with the question for a rating.
+    /// </summary>
     private void LoadingScreen()
     {
         Step($"{Localization.Language.Code} loading");
@@ -497,6 +608,30 @@ public abstract partial class ScreenWalk : Playtest
 
         UntilBattleLoaded(ModeType.DeathMatchPVE);
         UntilInControl();
+        Seconds(3);
+        Surrender();
+
+        Step($"{Localization.Language.Code} rating prompt");
+        var result = Find<UIGameOverPVE>();
+        Until(() => result.lowerPanel.Active && Config.PlayerStats!.sendSuccess);
+        Seconds(1);
+        DismissPopups();
+
+        // Shortcut: the device asks only once, so each language is asked as on a device that has not been asked yet.
+        result.E_UserInfo.C_UserInfo.SaveRate(false);
+        Click(result.admobButton!);
+        var rating = Find<C_LPopupRating>(seconds: 60);
+        while (Scenes.FindAll<C_LPopupReward>().Select(popup => popup.btn_Ok).FirstOrDefault(ok => ok is not null && CanClick(ok)) is { } ok)
+        {
+            Click(ok);
+            Frames(3);
+        }
+
+        Until(() => CanClick(rating.btn_Later));
+        Seconds(0.5f);
+        Look("rating prompt");
+        Click(rating.btn_Later);
+        Until(() => !rating.Object.ActiveInHierarchy);
         GiveUp();
         SettleInMenu();
     }
