@@ -77,6 +77,10 @@ public static partial class ScreenCheck
         // A kind of ammunition goes by its configured name on the purchase popup, untranslated, as the turrets and supports do on
         // their cards; the rockets' name is also a term of the arsenal.
         new("E_LPopupBuyAmmo/Frame/Body/Kind/Column/Row/Name", ScreenFault.RawTerm, "the configured name of the ammunition"),
+
+        // A multiplayer battle on any map has as many places as the map that it draws, so the main menu's summary of the choice gives
+        // its players as "?" until then.
+        new("E_LMainMenu/Content/Play/Panel/Details/Versus/Column/Friends/Label", ScreenFault.Placeholder, "the players of a map still to be drawn"),
     ];
 
     /// <summary>Everything wrong with what is on the screen now; the screen's name is only for the report.</summary>

@@ -7,7 +7,7 @@ namespace Quellfire.Playtest;
 /// Each language is walked in a start of its own, chosen on the settings page in the start before; the walk goes on past what it finds,
 /// so that there are pictures of everything, and the last start fails on all that was found.
 /// </summary>
-public abstract partial class ScreenWalk : Playtest
+public abstract partial class ScreenWalk : VersusPlaytest
 {
     /// <summary>The names of the buttons on the main menu and its top bar, the same in every language; each opens a screen or a popup.</summary>
     internal static readonly string[] Doors =
@@ -51,6 +51,9 @@ public abstract partial class ScreenWalk : Playtest
     public override PackFolder Packs => new(Path.Combine(RunFolder, PackFolder.Name));
 
     protected abstract IEnumerable<Language> Languages { get; }
+
+    /// <summary>A friend stays in the menu all the walk long, and joins the walk's lobby in each language when he is invited.</summary>
+    protected override Action[] Players => [Play, BeFriend];
 
     private ServedPacks Served => new(Packs);
 
@@ -225,6 +228,14 @@ public abstract partial class ScreenWalk : Playtest
         var code = Localization.Language.Code;
         Look("main menu");
         QuitPrompt();
+        if (!IsShared("friends"))
+        {
+            // The walk's account and the friend become friends once, so that the friends' pages of every language list him.
+            Step($"{code} friends");
+            MakeFriends();
+            Share("friends", true);
+        }
+
         foreach (var door in Doors)
         {
             Step($"{code} {door}");
@@ -238,10 +249,58 @@ public abstract partial class ScreenWalk : Playtest
         }
 
         VideoQuestion();
+        Lobby();
         LoadingScreen();
         if (PlaysBattles && Localization.Language == Language.English)
         {
             PlayBattles();
+        }
+    }
+
+    /// <summary>The friend is invited to a lobby, whose own screen is opened from the main menu and left, which asks first.</summary>
+    private void Lobby()
+    {
+        var code = Localization.Language.Code;
+        Step($"{code} lobby");
+        AskFriend(menu => menu.InviteToLobbyButton);
+        Until(() => Party.InLobby && Sees(Guest), seconds: 60, what: "the friend in the lobby");
+        SettleInMenu();
+        Seconds(1);
+        Look("main menu in a lobby");
+        Click("Lobby");
+        Until(() => CanClick("StartLobby") && Sees(Guest));
+        Seconds(0.5f);
+        Look("lobby");
+        Press(Key.Escape);
+        UntilSeen(PopupContent.LeaveLobby);
+        var leave = Find<C_LPopupConfirm>();
+        Seconds(0.5f);
+        Look("leave lobby");
+        Click(leave.btn_Ok!);
+        Until(() => !Party.InLobby);
+        Share($"{code} lobby left", true);
+        SettleInMenu();
+    }
+
+    /// <summary>The friend's script: he becomes the walk's friend, and takes up its invitation to a lobby in each language.</summary>
+    protected void BeFriend()
+    {
+        StartAtHub();
+        SettleInMenu();
+        MakeFriends();
+        foreach (var language in Languages)
+        {
+            // A language's walk takes a few minutes to come round to its lobby.
+            Until(() => Scenes.Find<C_LPopupConfirm>() is { } invitation && CanClick(invitation.btn_Ok!), seconds: 1800, what: "an invitation");
+            Click(Find<C_LPopupConfirm>().btn_Ok!);
+            Until(() => IsShared($"{language.Code} lobby left"), seconds: 600, what: $"the walk to leave its lobby in {language.Code}");
+            Until(() => !Party.InLobby);
+            Seconds(1);
+            while (Scenes.Find<C_LPopupOk>() is { } told && CanClick(told.btn_Ok))
+            {
+                Click(told.btn_Ok);
+                Seconds(0.5f);
+            }
         }
     }
 
