@@ -99,11 +99,25 @@ public abstract partial class ScreenWalk : VersusPlaytest
                     "a rival's device",
                     rival => (rival.Info.NickName, rival.Info.Region, rival.Info.TutStep, rival.Info.Rank!.RankPoint) = (Rival, "Germany", 3, 1200)));
             });
-        if (Localization.Language != next)
+        var befriending = !IsShared("friends");
+        if (befriending || Localization.Language != next)
         {
-            // The language takes hold in the next start, as it does for a player who restarts after choosing it.
             Greetings(look: false);
-            ChooseLanguage(next);
+            if (befriending)
+            {
+                // In the first start, still in English, the walk's account and the friend become friends, so that the friends' pages
+                // of every language list him.
+                Step("friends");
+                MakeFriends();
+                Share("friends", true);
+            }
+
+            // The language takes hold in the next start, as it does for a player who restarts after choosing it.
+            if (Localization.Language != next)
+            {
+                ChooseLanguage(next);
+            }
+
             Restart(then: Play);
         }
 
@@ -228,14 +242,6 @@ public abstract partial class ScreenWalk : VersusPlaytest
         var code = Localization.Language.Code;
         Look("main menu");
         QuitPrompt();
-        if (!IsShared("friends"))
-        {
-            // The walk's account and the friend become friends once, so that the friends' pages of every language list him.
-            Step($"{code} friends");
-            MakeFriends();
-            Share("friends", true);
-        }
-
         foreach (var door in Doors)
         {
             Step($"{code} {door}");
