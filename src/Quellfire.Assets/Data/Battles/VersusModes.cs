@@ -53,7 +53,7 @@ internal static class VersusModes
         BetRate = 1,
         TransactionCost = 0.1f,
         BetRange = ["0", "100", "500", "1000"],
-        WeaponRange = ["Own weapons", nameof(WeaponCatalog.Warden), nameof(WeaponCatalog.Marten), nameof(WeaponCatalog.Longthorn)],
+        WeaponRange = ["lobby_own_weapons", nameof(WeaponCatalog.Warden), nameof(WeaponCatalog.Marten), nameof(WeaponCatalog.Longthorn)],
     };
 
     public static DuoConfig Partners() => new()

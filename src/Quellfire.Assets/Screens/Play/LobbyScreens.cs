@@ -40,7 +40,7 @@ public sealed class LobbyScreens : AssetModule
             friendReadyObj = ready.Object,
             ModeDropdown = Setting(terms, "lobby_mode").Dropdown("ui_solo_with_friend", "ui_invite_to_lobby").Named("Mode"),
             BetDropdown = Setting(terms, "lobby_bet").Dropdown().Named("Bet"),
-            WeaponDropdown = Setting(terms, "lobby_weapon").Dropdown().Named("Weapon"),
+            WeaponDropdown = OptionsAsTerms(Setting(terms, "lobby_weapon").Dropdown().Named("Weapon")),
             arsenalButton = arsenal,
             startButton = start,
             startText = start.Caption(),
@@ -62,6 +62,13 @@ public sealed class LobbyScreens : AssetModule
         var column = row.Column(Space.Tiny);
         column.Kicker(name);
         return column;
+    }
+
+    /// <summary>The weapon choices come with the configuration; the first, which keeps the players' own weapons, is a term.</summary>
+    private static Dropdown OptionsAsTerms(Dropdown weapons)
+    {
+        weapons.OptionsAreTerms = true;
+        return weapons;
     }
 
     private static PlayerInLobby Place(Component row, [Term] string role, Color color)
