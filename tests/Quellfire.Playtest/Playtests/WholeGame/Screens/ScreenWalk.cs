@@ -277,6 +277,9 @@ public abstract partial class ScreenWalk : VersusPlaytest
         Until(() => CanClick("StartLobby") && Sees(Guest));
         Seconds(0.5f);
         Look("lobby");
+
+        // The choice that keeps the players' own weapons comes with the configuration, and is said in the player's language all the same.
+        CheckEqual("lobby_own_weapons".GetTerm(), Find<C_LLobby>().WeaponDropdown.Caption.Text);
         Press(Key.Escape);
         UntilSeen(PopupContent.LeaveLobby);
         var leave = Find<C_LPopupConfirm>();
