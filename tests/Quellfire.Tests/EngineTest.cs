@@ -1,3 +1,5 @@
+using Quellfire.Game;
+
 namespace Quellfire.Tests;
 
 /// <summary>Tests that use the engine's or the game's static state, and so run one at a time.</summary>
@@ -29,6 +31,9 @@ public abstract class EngineTest : IDisposable
         Assert.True(errors.Count == 0, string.Join('\n', errors));
         GC.SuppressFinalize(this);
     }
+
+    /// <summary>Gives the test's scene the object pool that the scenes of the menus and of battles carry.</summary>
+    protected static ObjectPool AddObjectPool() => SceneObject.Create(nameof(ObjectPool)).Add<ObjectPool>();
 
     /// <summary>Steps frames; work on other threads finishes between them.</summary>
     protected void Step(int frames = 1)

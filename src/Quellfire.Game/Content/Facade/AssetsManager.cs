@@ -67,7 +67,12 @@ public sealed partial class AssetsManager : LinkedComponent
 
     private void OnSceneLoaded(Scene scene)
     {
-        ObjectPool.Instance.ReleasePool();
+        // The start-up's scenes pool nothing, and carry no pool.
+        if (ObjectPool.Exists)
+        {
+            ObjectPool.Instance.ReleasePool();
+        }
+
         if (scene.Name.Contains(SceneNames.MapPrefix))
         {
             weaponCache.Clear();

@@ -18,6 +18,7 @@ public sealed class ArmouryPlaytest : Playtest
         var scene = GameMaps.Town.Scenery();
         scene.Name = "Armoury";
         scene.AddChild(SoundRig.Create());
+        scene.AddChild(nameof(ObjectPool)).Add<ObjectPool>();
         scene.AddChild("BulletCamera").Add<CameraManager>();
         LoadScene(scene);
         foreach (var model in Armoury.All)

@@ -22,6 +22,7 @@ internal static class ProvingGround
     {
         var scene = new SceneObject("Proving ground");
         scene.AddChild("Sky").Add(sky);
+        scene.AddChild(nameof(ObjectPool)).Add<ObjectPool>();
         var eye = scene.AddChild("Camera", Lookout);
         eye.Tag = Camera.MainTag;
         eye.Add(new Camera { FieldOfView = 65 });

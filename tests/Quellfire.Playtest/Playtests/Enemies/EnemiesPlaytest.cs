@@ -58,6 +58,7 @@ public sealed partial class EnemiesPlaytest : Playtest
         (Config.PlayerData.ModeType, Config.PlayerData.MapName) = (mode, map.Scene);
         var scene = map.Scenery();
         scene.AddChild(SoundRig.Create());
+        scene.AddChild(nameof(ObjectPool)).Add<ObjectPool>();
         EnemyScene.Add(scene.AddChild("Roster"));
         var body = scene.AddChild(new SceneObject("Stand-in") { Tag = Tags.Player, Layer = Layers.LocalPlayer });
         body.Position = map.Eye - (Vector3.Up * 1.7f);

@@ -4,6 +4,8 @@ namespace Quellfire.Tests;
 
 public sealed class ObjectPoolTests : EngineTest
 {
+    public ObjectPoolTests() => AddObjectPool();
+
     private static ObjectPool Pool => ObjectPool.Instance;
 
     [Fact]
@@ -50,6 +52,19 @@ public sealed class ObjectPoolTests : EngineTest
         var reference = stranger;
         Pool.PushToPool(ref reference);
         Assert.True(stranger.Active && reference is null);
+    }
+
+    [Fact]
+    public void ThePoolIsTheOneThatTheSceneCarriesAndNoneIsMadeWhereItCarriesNone()
+    {
+        var first = Pool;
+        first.Object.DestroyNow();
+        Assert.False(ObjectPool.Exists);
+        Assert.Throws<InvalidOperationException>(() => ObjectPool.Instance);
+
+        var next = AddObjectPool();
+        Assert.Same(next, Pool);
+        Assert.Single(Scenes.FindAll<ObjectPool>());
     }
 
     private static SceneObject Effect(float waitTime) => new SceneObject("Spark").Add(new ObjectPool_Effect { waitTime = waitTime }).Object;

@@ -9,6 +9,7 @@ public sealed class BattleResultTests : StoreTest
 
     public BattleResultTests()
     {
+        AddObjectPool();
         SignIn();
         Config.PlayerStats = stats = new();
         SceneObject.Create("Medals").Add(new UIBattleMedalManager());

@@ -13,6 +13,7 @@ public abstract class PlayerTest : EngineTest
 
     protected PlayerTest()
     {
+        AddObjectPool();
         Folders.Persistent = Path.Combine(AppContext.BaseDirectory, "player");
         StoredSettings.Open(null);
         Config.InitAllSetting();

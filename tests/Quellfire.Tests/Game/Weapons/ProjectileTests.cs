@@ -7,7 +7,11 @@ public sealed class ProjectileTests : EngineTest
 {
     private static readonly Weapon Launcher = new() { GunAttribute = new() { Range = 300 } };
 
-    public ProjectileTests() => Config.PlayerData.ModeType = ModeType.DeathMatchPVP;
+    public ProjectileTests()
+    {
+        AddObjectPool();
+        Config.PlayerData.ModeType = ModeType.DeathMatchPVP;
+    }
 
     [Theory]
     [InlineData(1, 250)]

@@ -12,6 +12,7 @@ public sealed class WeaponTests : EngineTest
 
     public WeaponTests()
     {
+        AddObjectPool();
         ConfigDataHelper.SetSharedData(GameData.Build());
         (Config.PlayerData.ModeType, Config.PlayerData.AccountLevel) = (ModeType.DeathMatchPVE, 1);
         inventory = LocalPlayerBody.Create().Instantiate().Get<PlayerInventory>();

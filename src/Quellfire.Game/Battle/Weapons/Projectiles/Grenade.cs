@@ -175,7 +175,8 @@ public sealed partial class Grenade : Component
 
     private void HidePreview()
     {
-        if (_preview.Exists())
+        // When the battle's scene goes, its pool may have gone before the preview.
+        if (_preview.Exists() && ObjectPool.Exists)
         {
             ObjectPool.Instance.PushToPool(ref _preview);
         }

@@ -8,6 +8,7 @@ public abstract class HudTest : EngineTest
 {
     protected HudTest()
     {
+        AddObjectPool();
         TextTables.Use();
         StoredSettings.Open(null);
         Reachability.IsCut = true;

@@ -10,6 +10,7 @@ public sealed class CreepTests : EngineTest
 
     public CreepTests()
     {
+        AddObjectPool();
         Config.PlayerData = new ExtendedPlayerData { ModeType = ModeType.Hunting };
         ConfigDataHelper.data = new GameConfig();
         var ground = new SceneObject("Ground");

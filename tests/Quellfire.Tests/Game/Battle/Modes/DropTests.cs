@@ -10,6 +10,7 @@ public sealed class DropTests : EngineTest
 
     public DropTests()
     {
+        AddObjectPool();
         Config.PlayerData = new ExtendedPlayerData { AccountLevel = 1, FarmCash = new() { PVE = 500 }, FarmCashRemainPVE = 500 };
         ConfigDataHelper.data = new GameConfig
         {

@@ -8,6 +8,7 @@ public sealed class BattleScoreTests : EngineTest
 
     public BattleScoreTests()
     {
+        AddObjectPool();
         Config.PlayerData = new ExtendedPlayerData { AccountLevel = 4, FarmCash = new() { PVE = 500, PVP = 500 } };
         Config.PlayerStats = null;
         ConfigDataHelper.data = new GameConfig

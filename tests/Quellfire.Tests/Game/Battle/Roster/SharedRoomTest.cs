@@ -7,6 +7,7 @@ public abstract class SharedRoomTest : RealtimeTest
 {
     protected SharedRoomTest()
     {
+        AddObjectPool();
         HealthExtensions.protectedTime = 0;
         Config.PlayerData.ModeType = ModeType.SoloWithFriend;
         Rival = Meet("Bob");
