@@ -91,10 +91,19 @@ internal static class TutorialOverlay
             return layer.Box($"Unused {index}").Hidden().Object;
         }
 
-        // The last two come with the result screen, which leaves room only beside its button.
-        var isOverResult = index is TutorialPanel.Rewards or TutorialPanel.MainMenu;
-        var plate = layer.Picture(Shapes.Cut, Palette.Panel).Named($"Instruction {index}").Sized(560, 72).PopsIn().Hidden();
-        plate.At(Align.Bottom, isOverResult ? -196 : 0, isOverResult ? 52 : 136).AsRow(Space.Medium, Align.Left, new(Space.Large, 0));
+        var plate = layer.Picture(Shapes.Cut, Palette.Panel).Named($"Instruction {index}").PopsIn().Hidden();
+        if (index is TutorialPanel.Rewards or TutorialPanel.MainMenu)
+        {
+            // The last two come with the result screen, which leaves room only in its footer, beside the button they point at.
+            var (x, bottom, width, height) = ResultFrame.BesideMainMenu(ResultFrame.VersusWidth);
+            plate.Sized(width, height).At(Align.Bottom, x, bottom);
+        }
+        else
+        {
+            plate.Sized(560, 72).At(Align.Bottom, 0, 136);
+        }
+
+        plate.AsRow(Space.Medium, Align.Left, new(Space.Large, 0));
         plate.Icon(shown.Icon, Space.Huge, Palette.Accent);
         plate.Paragraph($"ui_tut_{index}").OfSize(TextSize.Button).Grow();
         if (shown.Key != Key.None)

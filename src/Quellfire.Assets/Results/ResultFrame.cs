@@ -3,8 +3,12 @@ namespace Quellfire.Assets;
 /// <summary>The page that every result screen is laid out on: a heading, panels side by side, and a row of buttons.</summary>
 internal sealed class ResultFrame
 {
+    /// <summary>The width of the versus screen, which the tutorial ends on.</summary>
+    public const float VersusWidth = 960;
+
     private const float LineHeight = 32;
     private const float ButtonWidth = 208;
+    private const float PageHeight = 640;
 
     private readonly RectLayout offers;
     private readonly RectLayout exits;
@@ -13,11 +17,21 @@ internal sealed class ResultFrame
     {
         Root = parent.Box(name).FadesIn().Hidden();
         Root.Picture(null, Palette.Ground.WithAlpha(0.92f)).Stretch().Blocking();
-        var page = Root.Column(Space.Medium).Sized(width, 640).At(Align.Center);
+        var page = Root.Column(Space.Medium).Sized(width, PageHeight).At(Align.Center);
         Heading = page.Column(0, Align.Center).Height(128);
         Body = page.Row(Space.Medium).Height(416);
         var footer = page.Row(Space.Medium).Height(Space.BigButton);
         (offers, exits) = (footer.Row(Space.Medium).Hug(), footer.Row(Space.Medium, Align.Right));
+    }
+
+    /// <summary>
+    /// The room that a note laid over a page of this width may take without covering its panels or its main-menu button: the footer,
+    /// left of that one button. As placed by <see cref="Kit.At"/> from the bottom of the screen: the centre's offset and the bottom margin.
+    /// </summary>
+    public static (float X, float Bottom, float Width, float Height) BesideMainMenu(float width)
+    {
+        var noteWidth = width - ButtonWidth - Space.Medium;
+        return ((noteWidth - width) / 2, (Screen.StandardHeight - PageHeight) / 2, noteWidth, Space.BigButton);
     }
 
     public RectLayout Root { get; }

@@ -39,7 +39,7 @@ public sealed class ResultScreens : AssetModule
 
     private static UIGameOver_ver2 Versus(Component parent)
     {
-        var frame = new ResultFrame(parent, "Result", 960);
+        var frame = new ResultFrame(parent, "Result", VersusWidth);
         var (verdict, name, killer) = (frame.Verdict(), frame.PlayerName(), frame.Subtitle());
         var figures = frame.Section("result_battle");
         return frame.Complete(offersGold: false, screen: new UIGameOver_ver2

@@ -17,7 +17,7 @@ public sealed class FirstHour : Playtest
     {
         Step("the tutorial");
         StartGame();
-        PlayTutorial();
+        PlayTutorial(atResult: CheckLastWordsBesideTheResult);
         FollowTheGuide();
         ChooseName();
         PlayMission();
@@ -41,6 +41,23 @@ public sealed class FirstHour : Playtest
         SettleInMenu();
         CheckEqual(Receive<string>("belongings"), Belongings);
         Check(Sees(Nickname));
+    }
+
+    /// <summary>The tutorial's words over its result screen stand in the footer: over none of the screen's panels, and clear of its button.</summary>
+    private void CheckLastWordsBesideTheResult()
+    {
+        var (overlay, result) = (Find<UITutorial>(), Find<UIGameOver_ver2>());
+        var covered = result.Object.FindAllInChildren<RectLayout>().Where(part => part.Object.Name == "Panel" && part.Object.ActiveInHierarchy)
+            .Append(result.mainmenuButtom!.Object.Get<RectLayout>()).ToList();
+        Check(covered.Count == 3, "the result screen shows its two panels and its button");
+        foreach (var panel in new[] { TutorialPanel.MainMenu, TutorialPanel.Rewards }.Where(panel => overlay.tutObjs[panel].ActiveInHierarchy))
+        {
+            var words = overlay.tutObjs[panel].Get<RectLayout>().WorldBounds;
+            foreach (var part in covered)
+            {
+                Check(!words.Overlaps(part.WorldBounds), $"instruction {panel} {words} lies over the result's {part.Object.Name} {part.WorldBounds}");
+            }
+        }
     }
 
     private void FollowTheGuide()
