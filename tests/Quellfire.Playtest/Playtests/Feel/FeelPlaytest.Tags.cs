@@ -13,32 +13,68 @@ public sealed partial class FeelPlaytest
     {
         Step("name tags through the scope");
         FocusTheWindow();
-        Click(RightButton);
-        Until(() => Find<UIControl>().GetAim(), seconds: 2, what: "the scope");
-        for (var notch = 0; notch < ZoomSteps; notch++)
-        {
-            Click(WheelAway);
-        }
-
-        UntilFieldSettles();
         foreach (var range in (float[])[100, 250])
         {
-            // The riflemen keep within about 150 m; farther out come the machines, which fly in a while after the start.
-            Until(() => NearestTo(range) is not null, seconds: 60, what: $"an enemy at about {range:0} m");
-            var enemy = NearestTo(range)!;
-            var distance = Vector3.Distance(enemy.Object.Position, Camera.Main!.Object.Position);
-            Step($"a name tag at {distance:0} m");
-            TryAim(() => enemy.Object.Position + (Vector3.Up * 1.2f), tolerance: 0.05f, seconds: 2);
-            Seconds(0.5f);
-            var plate = enemy.Object.FindInChildren<UIRemotePlayerInfo>()!;
-            Check(plate.Enabled && plate.infoGroup.Find<FadeGroup>()?.Alpha == 1, "the plate over the enemy in the scope is shown");
-            var (name, height) = (plate.playerName, NameHeight(plate.playerName));
-            Console.WriteLine($"         \"{name.Text}\" at {distance:0} m is {height:0} pixels tall through the scope");
-            Check(height >= ReadableName, $"the name over an enemy at {distance:0} m is {height:0} pixels tall, which cannot be read");
+            Again($"the name tag at {range:0} m", player => EnterView(0) && ReadANameTag(player, range));
         }
 
         // The bolt is worked outside the scope, with the right hand.
         Step("a shot from the scope");
+        Again("the shot", player => EnterView(0) && WorkTheBolt(player));
+        Click(RightButton);
+    }
+
+    /// <summary>Does a thing until the view stays the player's throughout, as it may not when he is killed.</summary>
+    private void Again(string what, Func<LocalPlayer, bool> done)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var player = BackOnHisFeet(quiet: 0);
+            if (done(player))
+            {
+                return;
+            }
+
+            var spoiled = ViewTaken(player) ?? "the scope did not reach its step";
+            Check(attempt < Attempts, $"{what} without the view taken away; the last time {spoiled}");
+            Console.WriteLine($"         {what}: {spoiled}, and it is done again");
+        }
+    }
+
+    /// <summary>What took the view from the player: a death, a camera, a scope come down; a hit leaves a name tag where it is.</summary>
+    private string? ViewTaken(LocalPlayer player) => Spoiler(player, health: 0, step: 0);
+
+    /// <summary>Reads the name over the enemy nearest to the range, and says whether the view stayed the player's meanwhile.</summary>
+    private bool ReadANameTag(LocalPlayer player, float range)
+    {
+        // The riflemen keep within about 150 m; farther out come the machines, which fly in a while after the start.
+        Check(Within(60, () => NearestTo(range) is not null || ViewTaken(player) is not null), $"an enemy at about {range:0} m");
+        if (ViewTaken(player) is not null)
+        {
+            return false;
+        }
+
+        var enemy = NearestTo(range)!;
+        var distance = Vector3.Distance(enemy.Object.Position, Camera.Main!.Object.Position);
+        Step($"a name tag at {distance:0} m");
+        TryAim(() => enemy.Object.Position + (Vector3.Up * 1.2f), tolerance: 0.05f, seconds: 2);
+        Seconds(0.5f);
+        if (ViewTaken(player) is not null)
+        {
+            return false;
+        }
+
+        var plate = enemy.Object.FindInChildren<UIRemotePlayerInfo>()!;
+        Check(plate.Enabled && plate.infoGroup.Find<FadeGroup>()?.Alpha == 1, "the plate over the enemy in the scope is shown");
+        var (name, height) = (plate.playerName, NameHeight(plate.playerName));
+        Console.WriteLine($"         \"{name.Text}\" at {distance:0} m is {height:0} pixels tall through the scope");
+        Check(height >= ReadableName, $"the name over an enemy at {distance:0} m is {height:0} pixels tall, which cannot be read");
+        return true;
+    }
+
+    /// <summary>Fires from the scope, pictures the bolt at work, and says whether the view stayed the player's all along.</summary>
+    private bool WorkTheBolt(LocalPlayer player)
+    {
         Click(LeftButton);
         var moments = new[]
         {
@@ -50,8 +86,10 @@ public sealed partial class FeelPlaytest
             Shot(moment);
         }
 
-        Until(() => Find<UIControl>().GetAim() && Find<LocalPlayer>().PlayerInventory.currentWeapon?.aimClick == true, seconds: 3);
-        Click(RightButton);
+        var control = Find<UIControl>();
+        var back = Within(3, () => control.GetAim() && player.PlayerInventory.currentWeapon?.aimClick == true);
+        Check(back || ViewTaken(player) is not null, "the scope comes back after the bolt is worked");
+        return ViewTaken(player) is null;
     }
 
     private static BotNetwork? NearestTo(float range)
