@@ -109,7 +109,10 @@ public sealed class ResultScreens : AssetModule
         var verdict = frame.Verdict();
         var summary = frame.Heading.Row(Space.Small, Align.Center).Height(40);
         summary.Heading("result_rounds").InCapitals().Colored(Palette.Muted);
-        var (round, rounds) = (summary.Number().Colored(Palette.Accent), summary.Number());
+
+        // The round reached and the "/5" after it are two labels that read as one figure.
+        var count = summary.Row(0).Hug();
+        var (round, rounds) = (count.Number().Colored(Palette.Accent), count.Number());
         summary.Gap(Space.Large);
         summary.Icon(Icons.Timer, Space.Icon, Palette.Muted);
         var figures = frame.Section("result_destroyed");
