@@ -65,16 +65,18 @@ public sealed partial class BoosterDropManager
             return;
         }
 
-        var player = PlayerManager.myPlayer.Position;
         foreach (var set in Drops)
         {
             if (set.IsDue && itemDropPositions.Length > 0)
             {
-                set.Refresh(this,
-                    [.. itemDropPositions.Where(point => Player.IsBeachHeadMode || set.Reaches(Vector3.Distance(point, player)))]);
+                set.Refresh(this, PlacesFor(set, PlayerManager.myPlayer.Position));
             }
         }
     }
+
+    // A method of its own, so that the filter's closure is made only when a set is due rather than in every frame.
+    private List<Vector3> PlacesFor(BoosterDropDefine set, Vector3 player) =>
+        [.. itemDropPositions.Where(point => Player.IsBeachHeadMode || set.Reaches(Vector3.Distance(point, player)))];
 
     private static bool Deserves(PackageDropConfig package, BalanceConfig balance) => Player.IsPVEMode
         ? (UIBattleMedalManager.Instance?.GetBattleScore() ?? 0) < package.Score
