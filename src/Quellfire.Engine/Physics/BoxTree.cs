@@ -16,20 +16,48 @@ internal sealed class BoxTree
 
     private const int Branch = -1;
 
-    private readonly Node[] nodes;
+    private Node[] nodes = [];
+    private int nodeCount;
+    private int[] scratchItems = [];
+    private float[] scratchKeys = [];
 
-    public BoxTree(Bounds[] boxes)
+    public BoxTree(ReadOnlySpan<Bounds> boxes) => Rebuild(boxes);
+
+    /// <summary>Builds the tree anew over other boxes, in the arrays of the last build where they are large enough.</summary>
+    /// <param name="slack">Arrays that must grow are made this many times larger than needed, for a tree that is rebuilt often.</param>
+    public void Rebuild(ReadOnlySpan<Bounds> boxes, int slack = 1)
     {
-        nodes = new Node[Math.Max(0, boxes.Length * 2 - 1)];
+        nodeCount = Math.Max(0, boxes.Length * 2 - 1);
+        if (nodes.Length < nodeCount)
+        {
+            nodes = new Node[nodeCount * slack];
+        }
+
+        if (scratchItems.Length < boxes.Length)
+        {
+            (scratchItems, scratchKeys) = (new int[boxes.Length * slack], new float[boxes.Length * slack]);
+        }
+
+        for (var i = 0; i < boxes.Length; i++)
+        {
+            scratchItems[i] = i;
+        }
+
         if (boxes.Length > 0)
         {
-            Build(boxes, Enumerable.Range(0, boxes.Length).ToArray(), new float[boxes.Length], 0);
+            Build(boxes, scratchItems.AsSpan(0, boxes.Length), scratchKeys.AsSpan(0, boxes.Length), 0);
+        }
+
+        if (slack == 1)
+        {
+            // A tree built once does not keep its working space.
+            (scratchItems, scratchKeys) = ([], []);
         }
     }
 
     public void Search<T>(ref T search) where T : IBoxSearch, allows ref struct
     {
-        for (int index = 0; index < nodes.Length;)
+        for (int index = 0; index < nodeCount;)
         {
             ref readonly var node = ref nodes[index];
             if (!search.Touches(node.Box))
@@ -47,7 +75,7 @@ internal sealed class BoxTree
         }
     }
 
-    private void Build(Bounds[] boxes, Span<int> items, Span<float> keys, int index)
+    private void Build(ReadOnlySpan<Bounds> boxes, Span<int> items, Span<float> keys, int index)
     {
         if (items.Length == 1)
         {
@@ -70,7 +98,7 @@ internal sealed class BoxTree
         nodes[index] = new Node(nodes[index + 1].Box.Including(nodes[right].Box), Branch, index + items.Length * 2 - 1);
     }
 
-    private static int WidestAxis(Bounds[] boxes, Span<int> items)
+    private static int WidestAxis(ReadOnlySpan<Bounds> boxes, Span<int> items)
     {
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (int item in items)

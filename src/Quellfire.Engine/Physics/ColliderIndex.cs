@@ -16,8 +16,11 @@ internal sealed class ColliderIndex
     private readonly List<Collider> loose = [];
     private readonly List<Bounds> looseBoxes = [];
     private readonly List<Collider> stale = [];
+    private readonly List<Collider> settling = [];
+    private readonly List<Bounds> settlingBoxes = [];
+    private readonly BoxTree tree = new([]);
     private Collider?[] settled = [];
-    private BoxTree tree = new([]);
+    private int settledCount;
     private int newcomers;
 
     public void Add(Collider collider)
@@ -96,28 +99,62 @@ internal sealed class ColliderIndex
         }
     }
 
+    /// <summary>
+    /// Moves the colliders that have stayed put into a new tree. It happens whenever enough have come, such as a wave of soldiers
+    /// with a collider on each limb, so the lists and the tree keep their room from one time to the next.
+    /// </summary>
     private void Settle()
     {
         newcomers = 0;
-        int resting = loose.Count(IsResting);
-        if (resting < Math.Max(NewcomersForNewTree, settled.Length / 16))
+        var resting = 0;
+        foreach (var collider in loose)
+        {
+            resting += IsResting(collider) ? 1 : 0;
+        }
+
+        if (resting < Math.Max(NewcomersForNewTree, settledCount / 16))
         {
             return;
         }
 
-        Collider[] all = [.. settled.OfType<Collider>(), .. loose.Where(IsResting)];
-        foreach (var collider in all)
+        settling.Clear();
+        for (var slot = 0; slot < settledCount; slot++)
+        {
+            if (settled[slot] is { } collider)
+            {
+                settling.Add(collider);
+            }
+        }
+
+        foreach (var collider in loose)
+        {
+            if (IsResting(collider))
+            {
+                settling.Add(collider);
+            }
+        }
+
+        foreach (var collider in settling)
         {
             TakeOut(collider);
         }
 
-        for (int slot = 0; slot < all.Length; slot++)
+        if (settled.Length < settling.Count)
         {
-            (all[slot].Entry.IsSettled, all[slot].Entry.Slot) = (true, slot);
+            settled = new Collider?[settling.Count * 2];
         }
 
-        settled = all;
-        tree = new BoxTree(Array.ConvertAll(all, collider => collider.Bounds));
+        Array.Clear(settled);
+        settlingBoxes.Clear();
+        for (var slot = 0; slot < settling.Count; slot++)
+        {
+            (settling[slot].Entry.IsSettled, settling[slot].Entry.Slot, settled[slot]) = (true, slot, settling[slot]);
+            settlingBoxes.Add(settling[slot].Bounds);
+        }
+
+        settledCount = settling.Count;
+        tree.Rebuild(CollectionsMarshal.AsSpan(settlingBoxes), slack: 2);
+        settling.Clear();
 
         static bool IsResting(Collider collider) => !collider.Entry.HasMoved;
     }

@@ -64,6 +64,39 @@ public sealed class QueryTests : SolidsTest
     }
 
     [Fact]
+    public void WavesOfCollidersSettleTogetherAndTheDestroyedLeaveNothingBehind()
+    {
+        var first = Wave(x: 0, count: 200);
+        Assert.Same(first[0], First(x: 0));
+
+        // The next tree holds fewer colliders than the one before, and then more.
+        foreach (var block in first[..190])
+        {
+            block.Object.DestroyNow();
+        }
+
+        var second = Wave(x: 20, count: 70);
+        Assert.Same(first[190], First(x: 0));
+        Assert.Same(second[0], First(x: 20));
+        Assert.Equal(10, Physics.OverlapSphere(new(0, 5, 195), 6, new Collider[20]));
+
+        var third = Wave(x: 40, count: 300);
+        second[0].Object.DestroyNow();
+        Assert.Same(first[190], First(x: 0));
+        Assert.Same(second[1], First(x: 20));
+        Assert.Same(third[0], First(x: 40));
+        var found = new Collider[4];
+        Assert.Equal(2, Physics.OverlapSphere(new(40, 5, 300), 1.2f, found));
+        Assert.Equal([third[298], third[299]], found[..2].OrderBy(collider => collider.Object.Position.Z));
+
+        BoxCollider[] Wave(float x, int count) =>
+            [.. Enumerable.Range(1, count).Select(z => Block(new(x - 1, 4, z), new(x + 1, 6, z + 0.5f)))];
+
+        static Collider? First(float x) =>
+            Physics.CastRay(Eye with { X = x }, Vector3.Forward, out var hit) ? hit.Collider : null;
+    }
+
+    [Fact]
     public void TriggerEntersAndExitsPairUpAcrossTeleportsAndSwitchingOff()
     {
         var zone = World.AddChild("Zone", Eye).Add(new SphereCollider { IsTrigger = true, Radius = 3 });
