@@ -29,7 +29,7 @@ public static partial class ScreenCheck
         /// <summary>What is wrong with the words, the fit and the size of every text that shows.</summary>
         public IEnumerable<(SceneObject, ScreenFault, string)> Texts()
         {
-            var seen = new List<(Drawn Entry, Label Label, Rect Ink)>();
+            var seen = new List<(Drawn Entry, Label Label, Rect Ink, List<Rect> Letters)>();
             foreach (var entry in drawn)
             {
                 if (entry.Placed.Graphic is not Label label || label.PlainText.Trim().Length == 0 || !IsSeen(entry))
@@ -69,19 +69,30 @@ public static partial class ScreenCheck
                     yield return (label.Object, ScreenFault.TooSmall, $"{text} ({height:0.#} units)");
                 }
 
-                foreach (var (behind, other, otherInk) in seen)
+                // The letters themselves are measured too: the dots and marks of some scripts hang well outside a line's height.
+                var letters = label.LetterBoxes(entry.Placed);
+                foreach (var (behind, other, otherInk, otherLetters) in seen)
                 {
-                    var shared = ink.Intersect(otherInk);
-                    if (shared.Width > Touch * Unit && shared.Height > Touch * Unit && !IsHidden(behind.Bounds, behind.Order)
-                        && !IsBehindModal(behind.Order, entry.Order, otherInk))
+                    if (IsHidden(behind.Bounds, behind.Order) || IsBehindModal(behind.Order, entry.Order, otherInk))
+                    {
+                        continue;
+                    }
+
+                    if (Touches(ink, otherInk))
                     {
                         yield return (label.Object, ScreenFault.Overlap, $"{text}\" over {other.Object}: \"{other.PlainText}");
                     }
+                    else if (letters.Exists(letter => otherLetters.Exists(otherLetter => letter.Intersect(otherLetter) is { Width: > 0, Height: > 0 })))
+                    {
+                        yield return (label.Object, ScreenFault.Overlap, $"{text}\" touches the letters of {other.Object}: \"{other.PlainText}");
+                    }
                 }
 
-                seen.Add((entry, label, ink));
+                seen.Add((entry, label, ink, letters));
             }
         }
+
+        private static bool Touches(Rect one, Rect other) => one.Intersect(other) is var shared && shared.Width > Touch * Unit && shared.Height > Touch * Unit;
 
         /// <summary>Controls that a player sees but cannot press well, or at all.</summary>
         public IEnumerable<(SceneObject, ScreenFault, string)> Controls()

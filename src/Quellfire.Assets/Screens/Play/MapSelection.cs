@@ -42,7 +42,8 @@ public sealed class MapSelection : AssetModule
         };
         var card = row.Box($"{mode}").AsListRow().Outlined(Palette.Line);
         card.Icon(icon, Space.Row, Palette.Silver);
-        var lines = card.Column(2, Align.Left);
+        // The dots under an Arabic heading hang below its line; the level line keeps clear of them.
+        var lines = card.Column(Space.Small, Align.Left);
         var heading = lines.Row();
         var item = new ModeItem
         {

@@ -137,6 +137,35 @@ public class Label : Graphic, IContentSize
         AddLines(mesh, text, default, null);
     }
 
+    /// <summary>
+    /// Where each letter is painted when the label is placed so, in world units, shadow left out: the marks that some scripts hang above
+    /// or below a line may reach past the label's rectangle.
+    /// </summary>
+    public List<Rect> LetterBoxes(in PlacedGraphic placed)
+    {
+        var mesh = new UiMesh();
+        mesh.Begin(placed.Rect, placed.ToWorld, inWorld: false);
+        AddLines(mesh, Fitted(mesh.Rect.Size), default, null);
+
+        // Each letter's picture keeps a pixel of margin around it, which is no part of the letter.
+        var margin = Vector2.One / mesh.PixelsPerUnit;
+        var points = mesh.Points;
+        List<Rect> boxes = [];
+        for (var corner = 0; corner + 3 < points.Length; corner += 4)
+        {
+            var (low, high) = (points[corner].Position, points[corner].Position);
+            for (var other = corner + 1; other < corner + 4; other++)
+            {
+                (low, high) = (Vector2.Min(low, points[other].Position), Vector2.Max(high, points[other].Position));
+            }
+
+            var size = high - low - 2 * margin;
+            boxes.Add(RectLayout.Transform(new(low.X + margin.X, low.Y + margin.Y, Math.Max(size.X, 0), Math.Max(size.Y, 0)), placed.ToWorld));
+        }
+
+        return boxes;
+    }
+
     private static bool Fits(TextBlock text, Vector2 room) =>
         text.Extent.X <= room.X + Slack && (text.Lines.Count <= 1 || text.Extent.Y <= room.Y + Slack);
 

@@ -10,7 +10,7 @@ public sealed class ScreenCheckPlaytest : Playtest
         ("Raw term", ScreenFault.RawTerm), ("Hole", ScreenFault.FormatHole), ("No value", ScreenFault.NoValue),
         ("Stand-in", ScreenFault.Placeholder), ("Dots", ScreenFault.Placeholder), ("Boxes", ScreenFault.MissingGlyph),
         ("Dotted", ScreenFault.Clipped), ("Masked", ScreenFault.Clipped), ("Spilling", ScreenFault.RunsOut),
-        ("Over", ScreenFault.Overlap), ("Tiny", ScreenFault.TooSmall), ("Beyond", ScreenFault.OutsideWindow),
+        ("Over", ScreenFault.Overlap), ("Hanging", ScreenFault.Overlap), ("Tiny", ScreenFault.TooSmall), ("Beyond", ScreenFault.OutsideWindow),
         ("Edge", ScreenFault.NearEdge), ("Buried", ScreenFault.Covered), ("Behind glass", ScreenFault.Covered), ("No icon", ScreenFault.EmptyImage),
         ("Slot", ScreenFault.EmptyImage), ("Empty list", ScreenFault.EmptyList),
     ];
@@ -63,6 +63,15 @@ public sealed class ScreenCheckPlaytest : Playtest
         mask.Label().Named("Masked").Says("Half out").Sized(160, 30).At(Align.TopLeft, 150, 5);
         canvas.Label().Named("Under").Says("First words").Sized(200, 30).At(Align.TopLeft, 400, 180);
         canvas.Label().Named("Over").Says("Second words").Sized(200, 30).At(Align.TopLeft, 410, 184);
+
+        // A heading over a line set close below it: the dots under an Arabic word reach into the line, the Latin one keeps clear.
+        var headings = new[] { ("Clean Arabic heading", "Hanging", "ثنائي"), ("Clean heading", "Clean line", "Playing") };
+        foreach (var (index, (heading, below, line)) in headings.Index())
+        {
+            canvas.Label(size: TextSize.Heading).Bold().Named(heading).Says(line).Sized(120, 24).At(Align.TopLeft, 40 + 160 * index, 440);
+            canvas.Label(size: TextSize.Smallest).Bold().Named(below).Says("Level: 1").Sized(120, 17).At(Align.TopLeft, 40 + 160 * index, 466);
+        }
+
         canvas.Label(size: 10).Named("Tiny").Says("Fine print").Sized(200, 30).At(Align.TopLeft, 400, 230);
         canvas.Label().Named("Clean text").Says("Fits well").Sized(200, 30).At(Align.TopLeft, 400, 270);
 
