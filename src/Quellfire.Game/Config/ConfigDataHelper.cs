@@ -21,7 +21,10 @@ public static partial class ConfigDataHelper
     };
 
     /// <summary>Loads the configuration from the persistent folder, or else from the preloaded or packed copy.</summary>
-    /// <returns>False when this attempt failed, in which case the earlier configuration stays.</returns>
+    /// <returns>
+    /// False when this attempt failed, in which case the earlier configuration stays. Answering true for the configuration held
+    /// from before would pass a file that cannot be read as current, and the download would never fetch it again.
+    /// </returns>
     public static bool DeserializeSharedData(bool dataPath)
     {
         var loaded = Load<GameConfig>(Config.NameFileSharedData, dataPath, sharedData, out var isDamaged);

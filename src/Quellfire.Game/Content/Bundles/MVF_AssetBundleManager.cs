@@ -108,7 +108,11 @@ public sealed partial class MVF_AssetBundleManager : Component
         LeaveHead();
     }
 
-    /// <remarks>Forced or not, what the bundle handed out lives exactly as long as something refers to it.</remarks>
+    /// <remarks>
+    /// Forced or not, what the bundle handed out lives exactly as long as something refers to it. Destroying it on a forced
+    /// close would pull templates and assets from under the objects that outlive a scene change (the pools, the menu that is
+    /// kept), which would then draw and clone destroyed assets.
+    /// </remarks>
     public void UnloadAssetAvoidQueue(string keyName, bool isForce)
     {
         if (CurAssets.Remove(keyName.ToLowerInvariant(), out var bundle))

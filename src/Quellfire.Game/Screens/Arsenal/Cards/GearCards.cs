@@ -12,6 +12,7 @@ public sealed class ArsenalArmorInfo : ArsenalGearInfo
 
     protected override MenuModels Models => MenuModels.Armors;
 
+    // The wait is booked in UTC and measured against the server's clock; the device's local time would shift it by the time zone.
     public void Show(ItemCellDto itemData, Armor armor, bool isView) =>
         Show(new ArmorCellDto(itemData.ID, itemData.IsPurchase, (ArmorState)itemData.WeaponState, UpgradeTime: RequestResponeHandler.UtcNow), armor, isView);
 

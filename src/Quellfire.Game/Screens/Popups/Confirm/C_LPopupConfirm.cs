@@ -110,6 +110,7 @@ public sealed partial class C_LPopupConfirm : MVF_UIComponent
     private void ResetPve(Action? action)
     {
         Ask(PopupLabel.PopupAlert, PopupContent.ResetPve, Hide, action);
+        // Closing the question is no yes: a dismissal that reset the campaign would wipe the player's progress.
         Bind(btn_Close, Hide);
     }
 

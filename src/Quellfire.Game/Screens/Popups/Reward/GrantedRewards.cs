@@ -4,6 +4,7 @@ namespace Quellfire.Game;
 public static class GrantedRewards
 {
     /// <summary>Copies of the rewards with the quantities in order; null when a list is missing or a quantity has no reward.</summary>
+    /// <remarks>Copies, because the configured rewards hold the quantity range that the next claim is drawn from.</remarks>
     public static List<RewardItem>? WithQuantities(this List<RewardItem>? rewards, List<int>? quantities) =>
         rewards is null || quantities is null
             ? null

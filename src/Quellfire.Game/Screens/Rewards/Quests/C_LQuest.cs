@@ -122,6 +122,7 @@ public sealed partial class C_LQuest : MVF_UIComponent
 
     private bool OnPlayerQuestChange(HttpResponse<GetQuestsResponseData>? reply)
     {
+        // An empty list is drawn too: it is what is left once the last quest is claimed, which must not stay on as claimable.
         if (reply?.Data is not { Quests: { } quests } data)
         {
             return false;
