@@ -16,6 +16,9 @@ public sealed partial class C_DataManager
     /// <summary>The account's own entry in the list of the device's accounts.</summary>
     private static UserInfo? ListedAccount => GetAccountsResponseData?.Data?.UserInfos?.Find(user => user.AccountID == Account?.AccountID);
 
+    /// <summary>The entry of the device's list under the account's nickname, which is unique.</summary>
+    private static UserInfo? ListedByName => GetAccountsResponseData?.Data?.UserInfos?.Find(user => user.Name == Account?.NickName);
+
     /// <summary>The steps of the tutorial are no longer reported: nothing is sent, and there is no reply.</summary>
     public static HttpResponse<SkipTutorialResponseData>? PlayTutorial(int step) => null;
 
@@ -174,12 +177,18 @@ public sealed partial class C_DataManager
         }
     }
 
-    private static void Rename(string? name, string? region)
+    private static void Rename(string? name, string? region) => Rename(name, region, ListedAccount);
+
+    /// <param name="listed">The account's entry in the device's list, looked up before the change.</param>
+    private static void Rename(string? name, string? region, UserInfo? listed)
     {
+        if (listed is not null)
+        {
+            (listed.Name, listed.Region) = (name, region);
+        }
+
         Account?.NickName = name;
         Account?.Region = region;
-        ListedAccount?.Name = name;
-        ListedAccount?.Region = region;
         Config.PlayerData.NickName = name;
         Config.PlayerData.UpdateNameAndReion(name, region);
     }
@@ -205,7 +214,7 @@ public sealed partial class C_DataManager
 
         var cost = (name != account.NickName ? PayForChange(account, NameChange) : 0)
             + (region != account.Region ? PayForChange(account, RegionChange) : 0);
-        Rename(name, region);
+        Rename(name, region, ListedByName);
         UpdatePlayerInfo(account.AccountID, name, region);
         UpdateCurrency(byWithCash: false, cost);
         SocketO.OnAccountDataChange.Publish(cached);
@@ -233,7 +242,7 @@ public sealed partial class C_DataManager
             return;
         }
 
-        var listed = ListedAccount;
+        var listed = ListedByName;
         switch (type)
         {
             case ConnectSocialType.GameCenter:

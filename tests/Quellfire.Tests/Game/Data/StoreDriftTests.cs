@@ -239,6 +239,8 @@ public sealed class StoreDriftTests : StoreTest
     public void A_refused_name_can_be_tried_again_and_later_changes_are_paid_for()
     {
         SignIn(account => (account.Info.NickName, account.Info.Region) = (null, null));
+        var device = new GetAccountRequestData { DeviceId = Config.DeviceID };
+        var listed = Ok(Store.GetAccounts.Call(device));
         InStep(Store.UpdateRegion.Call());
 
         Assert.Equal(ReturnCode.InvalidNickname, Store.UpdateNicknameAndRegion.Call("!", "Japan")?.ReturnCode);
@@ -250,6 +252,9 @@ public sealed class StoreDriftTests : StoreTest
         InStep(Store.UpdateNickNameAndRegionWithGold.Call("Cleo", "Spain"));
         Assert.True(Info.Gold < gold);
         Assert.Equal(("Cleo", "Spain"), (Config.PlayerData.AccountName, Config.PlayerData.Region));
+
+        // The account selection lists the device's accounts as the store keeps them.
+        Assert.Equal(Json(Ok(C_ApiManager.GetAccounts(device)).UserInfos), Json(listed.UserInfos));
     }
 
     /// <summary>Does what a reward popup does with a claim's reply.</summary>
