@@ -34,6 +34,9 @@ public sealed class UIHPDrop : BattlePanel
     private const int ScatterSteps = 10;
     private const float ScatterStep = 5;
 
+    /// <summary>The waiting numbers lie twice as far apart as the shown ones are scattered.</summary>
+    private const float PoolScatter = 2;
+
     public readonly TED_CallMessage<SceneObject, int, bool> SocketO_DamageRender = new();
 
     public int MinAngle;
@@ -70,6 +73,8 @@ public sealed class UIHPDrop : BattlePanel
         {
             form.RectPivot.Object.Active = true;
             form.RectPivot.AnchorMin = form.RectPivot.AnchorMax = Vector2.Zero;
+            form.RectPivot.AnchoredPosition = CanvasRect.Size / 2 + (new Vector2(Scatter(), Scatter()) * PoolScatter);
+            form.RectPivot.Object.LocalScale = Vector3.One;
         }
 
         Clear();
