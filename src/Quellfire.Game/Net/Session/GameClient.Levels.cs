@@ -108,6 +108,7 @@ public sealed partial class GameClient
             return AnyOf(beingPlayed);
         }
 
+        // When none of the mode's defaults is on offer, one of the maps that are is taken: no map would start a battle on no scene.
         return ChosenPvpMode?.DefaultMap is { Length: > 0 } and not RandomMap and var preferred && maps.Contains(preferred)
             ? preferred
             : ChosenPvpMode?.DefaultMaps?.Find(maps.Contains) ?? AnyOf(maps);

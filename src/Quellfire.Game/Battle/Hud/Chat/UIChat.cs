@@ -39,6 +39,7 @@ public sealed class UIChat : BattlePanel
             grid.Children[0].DestroyNow();
         }
 
+        // A line longer than our own field lets anyone type comes from a changed client, and would push the others off the panel.
         if (!chatAll || newLine is not { Length: <= LongestLine })
         {
             return;

@@ -56,6 +56,7 @@ public sealed class C_LPopupRecommended : MVF_UIComponent
 
     public bool GetRecommendedEnable() => ItemScrollViewBG.Active;
 
+    // Hunting rifles, shotguns and bows have tabs of their own: on the sniper tab the weapon to buy would not be there.
     private static ArsenalTab TabOf(int weaponId) => weaponId switch
     {
         _ when ConfigDataHelper.IsSniperSecondaryWeapon(weaponId) => ArsenalTab.Grenade,

@@ -55,6 +55,8 @@ public sealed record Recommendation(List<int>? WeaponRequires, List<int>? ArmorR
         armor => armor.Id,
         armor => stock.Owned(armor)?.ArmorState == ArmorState.Equipped,
         InCategories(GetHeadArmors(), GetBodyArmors()),
+
+        // An armor that the configuration does not list gets no cell: it would be a card without a name or a picture.
         mustBeListed: false)
         .Select(armor => new ItemCellDto(new WeaponCellDto(armor.Id, stock.Owned(armor) is not null)));
 

@@ -49,6 +49,7 @@ public sealed class PlayerInLobby : LinkedComponent
 
     private void profileBtn_Click()
     {
+        // An empty place has nobody to show: the player's popup would open without a name.
         if (playerInfo is not null)
         {
             ShowPopupListButton.Publish(playerInfo, LeaderBoardScrollViewCell.PressPoint);

@@ -45,6 +45,7 @@ public sealed partial class C_LPopupOffer
         var damage = held is not null && ConfigDataHelper.GetWeaponById(held.WeaponID) is { } present
             ? Config.PlayerData.GetWeaponDamage(present, held)
             : 0;
+        // One decimal at most: the difference of two single-precision sums would otherwise read like +7.0000005.
         var gain = Config.PlayerData.GetWeaponMaxDamage(weapon) - damage;
         (maxDamageObj.Active, maxDamageTxt.Text) = (gain > 0, $"+{gain:0.#}");
         (wallPiercingObj.Active, wallPiercingTxt.Text) = (weapon.PiercingWallPower > 0, $"{weapon.PiercingWallPower}%");

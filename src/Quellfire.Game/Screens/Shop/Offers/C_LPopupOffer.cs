@@ -125,6 +125,7 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
     /// <summary>Lets an offer run out, or be dismissed.</summary>
     private void Await(EventData offer, Label timeLeft, Button dismiss, Toggle forGood)
     {
+        // An offer without a life time never runs out: a count-down to its start would pass it over the moment it is shown.
         timeLeft.Object.Parent?.Active = offer.LifeTimeHour != 0;
         if (offer.LifeTimeHour != 0)
         {

@@ -52,6 +52,7 @@ public sealed class C_RegionList : MVF_UIComponent
     {
         var (names, flags) = (SocketI.GetListName.Call() ?? [], SocketI.GetListSprite.Call() ?? []);
         currentName = SocketI.GetCurrentName.Call();
+        // A count beyond the names or the flags would fail at the first one missing and leave the screen half built.
         foreach (var (name, flag) in names.Zip(flags).Take(SocketI.GetRegionAmount.Call()))
         {
             var row = ItemPrefab.Instantiate(Container);
