@@ -15,6 +15,7 @@ public sealed class C_LPopupRecommended : MVF_UIComponent
 
     private readonly ArsenalStock stock = new();
     private Recommendation? recommendation;
+    private Mission shownMission;
     private bool isAsked, isGetAccountDone, isGetProfileDone, isGetPlayerOfferDone;
 
     private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
@@ -37,14 +38,16 @@ public sealed class C_LPopupRecommended : MVF_UIComponent
     public override void SocketLink()
     {
         SocketO.UpdateCampaignInfo.Register((mission, forcePlay) =>
-            OnUpdateInfo(mission is null ? null : new(mission.WeaponRequires, mission.ArmorRequires), forcePlay));
-        SocketO.UpdateBeachHeadInfo.Register((mission, forcePlay) =>
-            OnUpdateInfo(mission is null ? null : new(mission.WeaponRequires, TurretRequires: mission.TurretRequires), forcePlay));
+            OnUpdateInfo(Mission.Campaign, mission is null ? null : new(mission.WeaponRequires, mission.ArmorRequires), forcePlay));
+        SocketO.UpdateBeachHeadInfo.Register((mission, forcePlay) => OnUpdateInfo(
+            Mission.BeachHead, mission is null ? null : new(mission.WeaponRequires, TurretRequires: mission.TurretRequires), forcePlay));
         SocketO.UpdateHuntingInfo.Register((mission, forcePlay) =>
-            OnUpdateInfo(mission is null ? null : new(mission.WeaponRequires), forcePlay));
-        SocketO.OnWeaponChanged.Register(_ => RefreshSoon());
-        SocketO.OnArmorChanged.Register(_ => RefreshSoon());
-        SocketO.OnTurretChanged.Register(_ => RefreshSoon());
+            OnUpdateInfo(Mission.Hunting, mission is null ? null : new(mission.WeaponRequires), forcePlay));
+
+        // Armor matters to a campaign mission only, and a turret to a beach-head stage only.
+        SocketO.OnWeaponChanged.Register(_ => RefreshSoon(Mission.Campaign, Mission.BeachHead, Mission.Hunting));
+        SocketO.OnArmorChanged.Register(_ => RefreshSoon(Mission.Campaign));
+        SocketO.OnTurretChanged.Register(_ => RefreshSoon(Mission.BeachHead));
         SocketO.GetRecommendedEnable.Register(GetRecommendedEnable);
     }
 
@@ -69,19 +72,19 @@ public sealed class C_LPopupRecommended : MVF_UIComponent
         _ => ArsenalTab.Sniper,
     };
 
-    private void RefreshSoon() => this.OnMainThread(() =>
+    private void RefreshSoon(params Mission[] concerned) => this.OnMainThread(() =>
     {
-        if (GetRecommendedEnable() && recommendation is { } wanted)
+        if (GetRecommendedEnable() && recommendation is { } wanted && concerned.Contains(shownMission))
         {
             Show(wanted, forcePlay: false);
         }
     });
 
-    private void OnUpdateInfo(Recommendation? wanted, bool forcePlay)
+    private void OnUpdateInfo(Mission kind, Recommendation? wanted, bool forcePlay)
     {
         if (wanted is not null && ConfigDataHelper.GetFeatureConfig()?.WeaponRequire != false)
         {
-            recommendation = wanted;
+            (recommendation, shownMission) = (wanted, kind);
             ReadPlayer();
             StartRoutine(ShowWhenRead(forcePlay));
         }
@@ -136,6 +139,13 @@ public sealed class C_LPopupRecommended : MVF_UIComponent
         }
 
         SocketO.ShowMatchMaking.Publish();
+    }
+
+    private enum Mission
+    {
+        Campaign,
+        BeachHead,
+        Hunting,
     }
 
     private void CheckAssetBundle(string assetName) =>
