@@ -47,6 +47,9 @@ public sealed partial class FeelPlaytest
     /// <summary>Reads the name over the enemy nearest to the range, and says whether the view stayed the player's meanwhile.</summary>
     private bool ReadANameTag(LocalPlayer player, float range)
     {
+        // A step of its own, so that the picture of the last name tag is taken while it is read and not after the wait.
+        Step($"an enemy sought at about {range:0} m");
+
         // The riflemen keep within about 150 m; farther out come the machines, which fly in a while after the start.
         Check(Within(60, () => NearestTo(range) is not null || ViewTaken(player) is not null), $"an enemy at about {range:0} m");
         if (ViewTaken(player) is not null)
