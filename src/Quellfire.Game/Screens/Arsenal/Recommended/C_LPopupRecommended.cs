@@ -122,12 +122,19 @@ public sealed class C_LPopupRecommended : MVF_UIComponent
             cells = [];
         }
 
-        ItemScrollViewBG.Active = cells.Count > 0;
-        ItemScrollView.UpdateData(cells, contextItem);
-        ItemScrollView.UpdateSelection(0);
-        if (cells.Count == 0 && forcePlay)
+        if (cells.Count > 0)
+        {
+            ItemScrollViewBG.Active = true;
+            ItemScrollView.UpdateData(cells, contextItem);
+            ItemScrollView.UpdateSelection(0);
+        }
+        else if (forcePlay)
         {
             OKButtonClicked();
+        }
+        else
+        {
+            ItemScrollViewBG.Active = false;
         }
     }
 
