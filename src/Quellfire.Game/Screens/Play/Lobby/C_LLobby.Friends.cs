@@ -17,6 +17,8 @@ public sealed partial class C_LLobby
         closeButton.Clicked.AddListener(CloseButtonClicked);
         context.OnViewProfile = SocketO.ShowPopupListButton.Publish;
         context.OnAddFriend = context.OnInviteFriend = HandleAddFriend;
+        // The overlay comes down with the friend list: the presence answer never comes for a player without friends, who would
+        // be left under it.
         new ScreenRequest(this, SocketO.ShowLoading, SocketO.HideLoading).Run(() => SocketI.GetFriend.Call(null!), reply =>
         {
             friends = reply?.Data?.Friends ?? friends;
