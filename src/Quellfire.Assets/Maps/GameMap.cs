@@ -37,6 +37,9 @@ public sealed class GameMap
 
     public float Yaw => site.Value.FirstYaw;
 
+    /// <summary>The point of the ground under a place on the map.</summary>
+    public Vector3 Ground(float x, float z) => site.Value.Land.At(x, z);
+
     /// <summary>The part of the map that is played on.</summary>
     public Rect Field => site.Value.Field;
 

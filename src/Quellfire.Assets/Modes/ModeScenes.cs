@@ -14,8 +14,7 @@ internal static class ModeScenes
         {
             roster.ModeBeachHeadManager = managers.Add(
                 new ModeBeachHeadManager { UIManager = hub, turretSpawnPoint = scene.FindDescendant(MapMarkers.TurretSpawn) });
-            hub.UIBeachHead?.NapalmStrike = scene.AddChild(Projectiles.NapalmStrike()).Get<NapalmStrike>();
-            hub.UIBeachHead?.BoosterSound = SupportCalls(managers.AddChild(nameof(BoosterSound)));
+            AddSupports(hub, managers, scene.AddChild(Projectiles.NapalmStrike()));
         }
         else if (map == GameMaps.Valley)
         {
@@ -24,7 +23,38 @@ internal static class ModeScenes
             stand.LocalEulerAngles = new(0, house.Yaw, 0);
             managers.Add(new HuntingManager { playerSpawnPoint = stand });
             AddTownDefence(scene, managers, stand, map.Layout.Town!.Value);
+            AddSupports(hub, managers, ValleyStrike(map, scene));
         }
+    }
+
+    private static void AddSupports(UIManager hub, SceneObject managers, SceneObject strike)
+    {
+        hub.UIBeachHead?.NapalmStrike = strike.Get<NapalmStrike>();
+        hub.UIBeachHead?.BoosterSound = SupportCalls(managers.AddChild(nameof(BoosterSound)));
+    }
+
+    /// <summary>
+    /// The bombs fall in a row down the meadow that the raiders cross from the pastures to the yard, each on the ground where it
+    /// lies, and the jet comes over the stand and flies on up the valley. The raiders feel only the player's hits, so the strike is his.
+    /// </summary>
+    private static SceneObject ValleyStrike(GameMap map, SceneObject scene)
+    {
+        const float TowardsPastures = 0.55f;
+        const float AboveGround = 0.8f;
+        var yard = map.Layout.Town!.Value.XZ;
+        var pastures = map.Layout.Animals.Skip(TownDefences.NearestEntry).Select(point => point.XZ).ToList();
+        var entry = pastures.Aggregate(Vector2.Zero, (sum, point) => sum + point) / pastures.Count;
+        var (middle, way) = (Vector2.Lerp(yard, entry, TowardsPastures), Vector2.Normalize(entry - yard));
+        var strike = scene.AddChild(Projectiles.NapalmStrike());
+        strike.Position = map.Ground(middle.X, middle.Y);
+        strike.EulerAngles = new(0, MathF.Atan2(-way.Y, way.X) * 180 / MathF.PI, 0);
+        foreach (var bomb in strike.Get<NapalmStrike>().bombs)
+        {
+            bomb.Position = map.Ground(bomb.Position.X, bomb.Position.Z) + (Vector3.Up * AboveGround);
+            bomb.Get<explosionForce>().StrikeIsPlayers = true;
+        }
+
+        return strike;
     }
 
     /// <summary>The rules keep themselves only in a town defence; the yard and its end line stay, and mean nothing in a hunt.</summary>

@@ -12,7 +12,7 @@ public static class TownDefences
     private const int YardHealth = 400;
 
     /// <summary>The pastures at the valley's far end, where the raiders come out of the forest.</summary>
-    private const int NearestEntry = 3;
+    internal const int NearestEntry = 3;
 
     internal static void Fill(GameConfig config)
     {

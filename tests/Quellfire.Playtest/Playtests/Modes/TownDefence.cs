@@ -6,7 +6,7 @@ public sealed class TownDefence : Playtest
     private static BeachHeadConfig Stage =>
         ConfigDataHelper.GetRegionConfigs()!.SelectMany(region => region.BeachHeads ?? []).Single(stage => stage.ID == TownDefences.Homestead);
 
-    public override string Summary => "Raiders are shot before they reach the yard, rounds are cleared, the yard falls, and the result pays what it shows";
+    public override string Summary => "Raiders are shot before they reach the yard, rounds are cleared, a napalm strike burns their road, the yard falls, and the result pays what it shows";
 
     protected override void Play()
     {
@@ -45,6 +45,8 @@ public sealed class TownDefence : Playtest
         Step("the second round");
         Check(FightUntil(() => Sees($"Round 3 (0/{rounds[2].BotKill})"), seconds: 150), "the second round is cleared");
         Shot("the third round");
+        // The yard is given up from here, so the player may stop firing while the strike comes in.
+        CallTheNapalm(town);
 
         Step("the yard falls to those let through");
         Until(() => town.Dead, seconds: 120);
@@ -56,6 +58,56 @@ public sealed class TownDefence : Playtest
         CheckEqual(Figure(result.textTotalCash), ServerAccount().Cash - before.Cash);
         CheckEqual(($"2", $"/{rounds.Count}"), (result.textCurrentRound.Text, result.textMaxRound.Text));
         Check(ServerAccount().Cash > before.Cash, "two cleared rounds are paid");
+    }
+
+    /// <summary>The napalm is called while the raiders come down the meadow, and its bombs fall on their road and kill.</summary>
+    private void CallTheNapalm(CampaignTown town)
+    {
+        Step("the napalm strike on the raiders' road");
+        var (support, strike) = (Find<UIBeachHead>().napalmStrike, Find<NapalmStrike>());
+        var level = Config.PlayerData.GetNapalmStrike()!;
+        var road = Stage.SpawnPoints!.Select(point => (From: point.Posstion!.ToVector3().XZ, To: town.Object.Position.XZ)).ToList();
+        Until(() => Raiders().Any(raider => Vector3.Distance(raider.Object.Position, strike.Object.Position) < level.Range * 1.5f), seconds: 60);
+        var kills = Kills();
+        Check(support.Button.Object.ActiveInHierarchy, "the napalm's button is shown");
+        var left = support.Amount;
+        Press(Key.Digit8);
+        Frames(3);
+        CheckEqual(left - 1, support.Amount);
+        Until(() => strike.jetdown.ActiveInHierarchy, seconds: 1, "the jet that brings the strike");
+        var dropped = new HashSet<SceneObject>();
+        Until(
+            () =>
+            {
+                dropped.UnionWith(strike.bombs.Where(bomb => bomb.ActiveInHierarchy));
+                return dropped.Count == Math.Min(level.Quantity, strike.bombs.Length);
+            },
+            seconds: NapalmStrike.Approach + level.Quantity + 1);
+        Shot("the strike on the meadow");
+        foreach (var bomb in dropped)
+        {
+            var from = road.Min(way => DistanceToSegment(bomb.Position.XZ, way.From, way.To));
+            Check(from < level.Range, $"a bomb falls {from:0} m from the raiders' road, beyond the {level.Range} m that it reaches");
+            Check(Physics.CastLine(bomb.Position + (Vector3.Up * 20), bomb.Position + (Vector3.Down * 20), out var ground, triggers: false)
+                && MathF.Abs(ground.Point.Y - bomb.Position.Y) < 2, $"a bomb goes off on the ground and not at {bomb.Position}");
+        }
+
+        // The player fires nothing meanwhile, and a raider that died at the yard would not be counted.
+        Until(() => Kills() > kills, seconds: 3, "raiders killed by the strike");
+    }
+
+    private static IEnumerable<CampaignAI> Raiders() =>
+        Scenes.FindAll<CampaignAI>().Where(raider => raider.Object.ActiveInHierarchy && !raider.AIHealth.Dead);
+
+    /// <summary>The kills of the round, as its label counts them.</summary>
+    private static int Kills() => Scenes.FindAll<Label>()
+        .Where(label => label.Object.ActiveInHierarchy && label.Text.StartsWith("Round ", StringComparison.Ordinal))
+        .Select(label => int.Parse(label.Text.Split('(', '/')[1], System.Globalization.CultureInfo.InvariantCulture)).Single();
+
+    private static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
+    {
+        var along = Math.Clamp(Vector2.Dot(point - from, to - from) / (to - from).LengthSquared(), 0, 1);
+        return Vector2.Distance(point, from + ((to - from) * along));
     }
 
     private static List<SceneObject> GroundTiles() =>

@@ -16,6 +16,9 @@ public class explosionForce : Component
     /// <summary>A bomb of the napalm strike, which goes off by itself when it is switched on.</summary>
     public bool StaticDamage;
 
+    /// <summary>Whether the strike's bombs count as the player's own, as they must where the attackers feel no other hits.</summary>
+    public bool StrikeIsPlayers;
+
     public bool KillLocal = true;
     public float radius = 5;
     public int damage = 150;
@@ -141,7 +144,7 @@ public class explosionForce : Component
             return;
         }
 
-        SetShooter(false, -1);
+        SetShooter(StrikeIsPlayers, -1);
         if (Config.PlayerData.GetNapalmStrike() is { } strike)
         {
             Array.Resize(ref overlapResults, MostCollidersInStrike);
