@@ -34,6 +34,7 @@ public sealed partial class FeelPlaytest
         }
 
         Check(Input.CursorCaptured, "the battle captures the mouse");
+        Check(Config.ToggleAimAssist, "aim assist is on, as a new player finds it, while the turns are measured");
 
         // The window ignores the jump of the cursor that capturing it makes.
         Enumerable.Range(0, 3).ToList().ForEach(_ => DrawnFrame());
