@@ -81,6 +81,8 @@ public sealed class Bench : Playtest
 
     private FrameMeter Fortified(Action actions, bool drawn)
     {
+        // Enemies take their damage off the room's copy of the health, which the player's own figure does not guard.
+        InfoExtensions.GetLocalPlayer().SetHealth(1_000_000);
         Fortify();
         return Measure(actions, drawn);
     }
