@@ -20,7 +20,7 @@ public abstract partial class ResultScreen : LinkedComponent
 
     public required E_UserInfo E_UserInfo;
 
-    /// <summary>The labels that are counting, with the value each is heading for; a later count-up takes a label over.</summary>
+    /// <summary>The labels that are counting, with the value that the latest count-up of each is heading for.</summary>
     private readonly Dictionary<Label, int> counting = [];
 
     private SceneObject? loadingLayer;
@@ -107,13 +107,17 @@ public abstract partial class ResultScreen : LinkedComponent
             current += step;
             label.Text = $"{current}";
             yield return Wait.Seconds(TimeStep);
-            if (!counting.TryGetValue(label, out var goal) || goal != to)
+            if (!counting.ContainsKey(label) || !label.Exists())
             {
                 yield break;
             }
         }
 
-        counting.Remove(label);
+        if (counting.TryGetValue(label, out var latest) && latest == to)
+        {
+            counting.Remove(label);
+        }
+
         ticking?.Stop();
         label.Text = Final(to);
         finish?.Invoke();
