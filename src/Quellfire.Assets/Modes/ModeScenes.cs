@@ -24,6 +24,7 @@ internal static class ModeScenes
             managers.Add(new HuntingManager { playerSpawnPoint = stand });
             AddTownDefence(scene, managers, stand, map.Layout.Town!.Value);
             AddSupports(hub, managers, ValleyStrike(map, scene));
+            OfferOnlyWhatServesTheYard(hub.UIBeachHead);
         }
     }
 
@@ -31,6 +32,18 @@ internal static class ModeScenes
     {
         hub.UIBeachHead?.NapalmStrike = strike.Get<NapalmStrike>();
         hub.UIBeachHead?.BoosterSound = SupportCalls(managers.AddChild(nameof(BoosterSound)));
+    }
+
+    /// <summary>
+    /// Troops are landed by the turret that the waves' beach has and the valley lacks, and supplies are dropped on the houses of a
+    /// battle of soldiers; neither would come here, and a call would spend a use for nothing. The repair kit and the napalm stay.
+    /// </summary>
+    private static void OfferOnlyWhatServesTheYard(UIBeachHead? panel)
+    {
+        foreach (var support in panel is null ? [] : new[] { panel.airDrop, panel.armySupport, panel.helicopterSupport })
+        {
+            support.Button.Object.Active = false;
+        }
     }
 
     /// <summary>

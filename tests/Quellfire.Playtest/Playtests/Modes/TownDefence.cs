@@ -64,12 +64,18 @@ public sealed class TownDefence : Playtest
     private void CallTheNapalm(CampaignTown town)
     {
         Step("the napalm strike on the raiders' road");
-        var (support, strike) = (Find<UIBeachHead>().napalmStrike, Find<NapalmStrike>());
+        var strike = Find<NapalmStrike>();
         var level = Config.PlayerData.GetNapalmStrike()!;
         var road = Stage.SpawnPoints!.Select(point => (From: point.Posstion!.ToVector3().XZ, To: town.Object.Position.XZ)).ToList();
         Until(() => Raiders().Any(raider => Vector3.Distance(raider.Object.Position, strike.Object.Position) < level.Range * 1.5f), seconds: 60);
         var kills = Kills();
-        Check(support.Button.Object.ActiveInHierarchy, "the napalm's button is shown");
+        var panel = Find<UIBeachHead>();
+        var support = panel.napalmStrike;
+        SupportButton[] offered = [panel.repairKit, panel.airDrop, panel.armySupport, panel.helicopterSupport, panel.napalmStrike];
+        Check(offered.Where(shown => shown.Button.Object.ActiveInHierarchy).SequenceEqual([panel.repairKit, support]),
+            "the yard is offered the repair kit and the napalm, and no troops or supplies that would not come");
+        Array.ForEach([Key.Digit5, Key.Digit6, Key.Digit7], Press);
+        Frames(3);
         var left = support.Amount;
         Press(Key.Digit8);
         Frames(3);
