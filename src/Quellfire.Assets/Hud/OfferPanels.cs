@@ -82,7 +82,8 @@ internal static class OfferPanels
         {
             Frame = panel.Panel(Space.Large, Space.Medium).Named(title).Width(560).At(Align.Bottom, 0, Space.Huge).PopsIn();
             var top = Frame.Row(Space.Medium).Height(Space.BigButton);
-            var words = top.Column(0, Align.Left);
+            // The dots under an Arabic heading hang below its line; the line under it keeps clear of them.
+            var words = top.Column(Space.Small, Align.Left);
             Heading = words.Row(Space.Medium);
             Heading.Title(title);
             Details = words.Row();

@@ -110,8 +110,9 @@ public sealed class ResultScreens : AssetModule
         var summary = frame.Heading.Row(Space.Small, Align.Center).Height(40);
         summary.Heading("result_rounds").InCapitals().Colored(Palette.Muted);
 
-        // The round reached and the "/5" after it are two labels that read as one figure.
-        var count = summary.Row(0).Hug();
+        // The round reached and the "/5" after it are two labels that read as one figure; the slash leans into the round's last digit
+        // unless a hair of room is left between them.
+        var count = summary.Row(2).Hug();
         var (round, rounds) = (count.Number().Colored(Palette.Accent), count.Number());
         summary.Gap(Space.Large);
         summary.Icon(Icons.Timer, Space.Icon, Palette.Muted);

@@ -1,0 +1,185 @@
+using System.Diagnostics;
+
+namespace Quellfire.Playtest;
+
+/// <summary>
+/// The battle's screens in the languages of the pass: each language is chosen on the settings page, and then a mission is lost and one
+/// is won, by input from the main menu, with the screen check on the HUD, the scope, the pause and layout screens, the death and
+/// respawn screens, more time, the kill feed and both results. Several players walk the languages side by side, each his share; the
+/// walk goes on past what it finds, so that there are pictures of everything, and each player fails at the end on all he found.
+/// </summary>
+public abstract class BattleScreenWalk : Playtest
+{
+    private int screens;
+
+    public override string Summary =>
+        $"The battle's screens, a mission lost and one won, in {string.Join(", ", Languages.Select(language => language.Code))}: no finding";
+
+    protected abstract IReadOnlyList<Language> Languages { get; }
+
+    /// <summary>How many players share out the languages.</summary>
+    protected virtual int Walkers => 1;
+
+    protected override Action[] Players => [.. Enumerable.Repeat<Action>(Walk, Walkers)];
+
+    private UIManager Hub => Find<UIManager>();
+
+    private static RoomPlayer Me => InfoExtensions.GetLocalPlayer()!;
+
+    protected void Walk()
+    {
+        StartLoggedIn((_, account) => (account.Info.Level, account.Info.Gold, account.Energy.Amount) = (12, 340, 500));
+        SettleInMenu();
+        foreach (var language in Languages.Where((_, index) => index % Walkers == PlayerIndex))
+        {
+            var watch = Stopwatch.StartNew();
+            var before = screens;
+            Step($"{language.Code}: the language");
+            if (Localization.Language != language)
+            {
+                ChooseLanguage(language);
+            }
+
+            MissionLost();
+            MissionWon();
+            Console.WriteLine($"{language.Code}: {screens - before} battle screens checked in {watch.Elapsed.TotalSeconds:0} s");
+        }
+
+        var findings = NotedScreenFindings.Distinct().ToList();
+        Console.WriteLine($"{PlayerName}: {findings.Count} findings");
+        CheckNoScreenFindings();
+    }
+
+    /// <summary>Shot down and back by a video, paused, then out of time and the extra time turned down.</summary>
+    private void MissionLost()
+    {
+        var code = Localization.Language.Code;
+        Step($"{code}: on the field");
+        EnterBattle(ModeType.DeathMatchPVE);
+        UntilInControl();
+        var hub = Hub;
+
+        // The screens are under test, not the fight: the bots would end it before the clock runs out.
+        Me.SetProtect(600);
+        Seconds(2);
+        Look("battle HUD");
+        Press(Key.MouseRight);
+        Seconds(1);
+        Look("scope");
+        Press(Key.MouseRight);
+        Seconds(0.5f);
+
+        Step($"{code}: paused");
+        Press(Key.Escape);
+        Until(() => CanClick("Resume"));
+        Seconds(0.5f);
+        Look("pause");
+        Click("EditLayout");
+        var editor = Find<C_LCustomControl>();
+        Seconds(0.5f);
+        Look("layout editor");
+        Click(editor.saveButton);
+        Until(() => CanClick("Resume"));
+        OpenEachTab(after: tab => Look($"pause {tab.Object.Name}"));
+        Click("Resume");
+        Until(() => Input.CursorCaptured);
+
+        Step($"{code}: shot down");
+        // Shortcut: a bot's fatal shot stands in for a fight lost; how he falls is not what is read, only the screens that follow.
+        Me.ForceTakeDamage(Find<BotNetwork>().Id, HealthExtensions.FatalDamage, DamageSlot.Head);
+        Until(() => CanClick("WatchVideo") && !Input.CursorCaptured);
+        Seconds(1);
+        Look("death");
+        Click("WatchVideo");
+        UntilBack();
+        Seconds(1);
+        Look("respawned");
+
+        Step($"{code}: out of time");
+        SurviveUntil(hub.UIMoreTime!.OnConditionMoreTime, seconds: 400);
+        SurviveUntil(() => hub.UIMoreTime.endGameLoading.ItemLoading.Active);
+        Seconds(1);
+        Look("more time");
+        Click(hub.UIMoreTime.skipBtn!);
+
+        Step($"{code}: the mission lost");
+        var result = Find<UIGameOverPVE>(seconds: 60);
+        Until(() => result.lowerPanel.Active && Config.PlayerStats!.sendSuccess, seconds: 60);
+        Seconds(1);
+        DismissPopups();
+        Check(!Config.PlayerData.PvEWin, "the mission is lost");
+        Look("mission lost");
+        Leave();
+    }
+
+    /// <summary>Fought to the end, with the banner of his own kill read after the first; a mission's feed shows no other rows.</summary>
+    private void MissionWon()
+    {
+        var code = Localization.Language.Code;
+        Step($"{code}: a mission fought");
+        EnterBattle(ModeType.DeathMatchPVE);
+        UntilInControl();
+        var feed = Find<UIBattleActivity>();
+        Check(FightUntil(() => Input.CursorCaptured && Sight.Labels().Contains(feed.enemyKilled), seconds: 300), "the banner of a kill");
+
+        // Its score counts up for a second, and stays a few more.
+        Seconds(1.2f);
+        Look("kill banner");
+
+        Step($"{code}: the mission won");
+        Check(FightUntil(() => Config.PlayerData.PvEWin, seconds: 600), "the mission is won");
+        var result = Find<UIGameOverPVE>(seconds: 60);
+        Until(() => result.lowerPanel.Active && Config.PlayerStats!.sendSuccess, seconds: 60);
+        Seconds(1);
+        DismissPopups();
+        Look("mission won");
+        Leave();
+    }
+
+    private void UntilBack() => Until(() => Me.GetHealth() == HealthExtensions.DefaultMaxHealth && Input.CursorCaptured);
+
+    /// <summary>Waits under fire, since protection does not stop the bots' bullets.</summary>
+    private void SurviveUntil(Func<bool> condition, float seconds = DefaultPatience) => Until(
+        () =>
+        {
+            if (Me.GetHealth() is > 0 and < HealthExtensions.DefaultMaxHealth)
+            {
+                Me.SetHealth(HealthExtensions.DefaultMaxHealth);
+            }
+
+            return condition();
+        },
+        seconds: seconds);
+
+    /// <summary>Checks what is on the screen and keeps its picture in the language's folder.</summary>
+    private void Look(string screen)
+    {
+        NoteScreen(screen);
+        Shot($"{Localization.Language.Code}/{screen}");
+        screens++;
+    }
+
+    private void Leave()
+    {
+        DismissPopups();
+        Click("MainMenu");
+        UntilScene(SceneNames.Feature, seconds: 60);
+        SettleInMenu();
+    }
+}
+
+/// <summary>The battle's screens in every language, four players at a time.</summary>
+public sealed class BattleScreens : BattleScreenWalk
+{
+    public override bool IsLong => true;
+
+    protected override IReadOnlyList<Language> Languages => Language.All;
+
+    protected override int Walkers => 4;
+}
+
+/// <summary>The battle's screens in Japanese, which needs typefaces of its own.</summary>
+public sealed class BattleScreensJa : BattleScreenWalk
+{
+    protected override IReadOnlyList<Language> Languages => [Language.Find("ja")!];
+}
