@@ -69,6 +69,12 @@ public static partial class ScreenCheck
                     yield return (label.Object, ScreenFault.TooSmall, $"{text} ({height:0.#} units)");
                 }
 
+                if (PlateOver(entry, ink) is { } plate)
+                {
+                    var under = plate.Placed.Graphic.Object;
+                    yield return (label.Object, ScreenFault.Overlap, $"{text}\" partly under {under}: \"{Caption(ControlOf(under) ?? under)}");
+                }
+
                 // The letters themselves are measured too: the dots and marks of some scripts hang well outside a line's height.
                 var letters = label.LetterBoxes(entry.Placed);
                 foreach (var (behind, other, otherInk, otherLetters) in seen)
@@ -261,6 +267,32 @@ public static partial class ScreenCheck
         /// <summary>An unseen plate that is a control of its own: a click beside an open list lands on it, and closes the list.</summary>
         private static bool IsClickOutside(Drawn entry) => entry.Placed.Graphic is Image image
             && entry.Placed.Alpha * image.Color.A <= Sight.FaintestSeen && image.Object.Components.Any(component => component is IClickHandler && component.IsRunning);
+
+        /// <summary>
+        /// An opaque plate drawn later that hides part of a text's letters, as a button laid over the end of a tab. One that hides all of
+        /// them leaves nothing to read; one that lies behind a popup's dimmer with the text belongs to a page that waits.
+        /// </summary>
+        private Drawn? PlateOver(Drawn text, Rect ink)
+        {
+            for (var i = text.Order + 1; i < drawn.Count; i++)
+            {
+                var cover = drawn[i];
+                if (cover is not { Shown: true, InWorld: false } || cover.Placed.Graphic is not Image image || !IsOpaque(image, cover.Placed))
+                {
+                    continue;
+                }
+
+                var plate = cover.Placed.Clip is { } clip ? cover.Bounds.Intersect(clip) : cover.Bounds;
+                var shared = ink.Intersect(plate);
+                if (shared.Width > Touch * Unit && shared.Height > Touch * Unit && !Holds(plate, ink)
+                    && !IsBehindModal(text.Order, i, ink))
+                {
+                    return cover;
+                }
+            }
+
+            return null;
+        }
 
         private bool IsSeen(Drawn entry) => entry.Shown && !IsHidden(entry.Bounds, entry.Order);
 

@@ -17,6 +17,8 @@ public sealed class ArsenalScreen : AssetModule
     public override void Build(Pack pack)
     {
         var screen = Kit.Screen(nameof(E_LArsenal), "Arsenal");
+        // The mode picker stands at the header's right end; the tabs give way before it rather than run under it.
+        screen.Header.Object.Find<LineLayout>()!.Padding = new(0, 0, ModeWidth + Space.Medium, 0);
         var tabs = screen.Header.Row(0);
         var (sniper, beach, hunting) = (tabs.Tabs().Hug(), tabs.Tabs().Hug(), tabs.Tabs().Hug());
         var shelf = screen.Body.Box("Shelf").Height(ShelfHeight);

@@ -10,7 +10,8 @@ public sealed class ScreenCheckPlaytest : Playtest
         ("Raw term", ScreenFault.RawTerm), ("Hole", ScreenFault.FormatHole), ("No value", ScreenFault.NoValue),
         ("Stand-in", ScreenFault.Placeholder), ("Dots", ScreenFault.Placeholder), ("Boxes", ScreenFault.MissingGlyph),
         ("Dotted", ScreenFault.Clipped), ("Masked", ScreenFault.Clipped), ("Spilling", ScreenFault.RunsOut),
-        ("Over", ScreenFault.Overlap), ("Hanging", ScreenFault.Overlap), ("Tiny", ScreenFault.TooSmall), ("Beyond", ScreenFault.OutsideWindow),
+        ("Over", ScreenFault.Overlap), ("Hanging", ScreenFault.Overlap), ("Tucked", ScreenFault.Overlap), ("Tiny", ScreenFault.TooSmall),
+        ("Beyond", ScreenFault.OutsideWindow),
         ("Edge", ScreenFault.NearEdge), ("Buried", ScreenFault.Covered), ("Behind glass", ScreenFault.Covered), ("No icon", ScreenFault.EmptyImage),
         ("Slot", ScreenFault.EmptyImage), ("Empty list", ScreenFault.EmptyList),
     ];
@@ -68,12 +69,18 @@ public sealed class ScreenCheckPlaytest : Playtest
         var headings = new[] { ("Clean Arabic heading", "Hanging", "ثنائي"), ("Clean heading", "Clean line", "Playing") };
         foreach (var (index, (heading, below, line)) in headings.Index())
         {
-            canvas.Label(size: TextSize.Heading).Bold().Named(heading).Says(line).Sized(120, 24).At(Align.TopLeft, 40 + 160 * index, 440);
-            canvas.Label(size: TextSize.Smallest).Bold().Named(below).Says("Level: 1").Sized(120, 17).At(Align.TopLeft, 40 + 160 * index, 466);
+            canvas.Label(size: TextSize.Heading).Bold().Named(heading).Says(line).Sized(120, 24).At(Align.TopLeft, 40 + 160 * index, 450);
+            canvas.Label(size: TextSize.Smallest).Bold().Named(below).Says("Level: 1").Sized(120, 17).At(Align.TopLeft, 40 + 160 * index, 476);
         }
 
         canvas.Label(size: 10).Named("Tiny").Says("Fine print").Sized(200, 30).At(Align.TopLeft, 400, 230);
         canvas.Label().Named("Clean text").Says("Fits well").Sized(200, 30).At(Align.TopLeft, 400, 270);
+
+        // A plate laid over the end of a text, and one that lies over the empty end of a text's box, clear of its letters.
+        canvas.Label().Named("Tucked").Says("Tucked under a flap").Sized(200, 30).At(Align.TopLeft, 40, 520);
+        canvas.Picture(null, Palette.Raised).Named("Flap").Sized(60, 40).At(Align.TopLeft, 150, 515);
+        canvas.Label().Named("Clean short").Says("Short").Sized(240, 30).At(Align.TopLeft, 40, 570);
+        canvas.Picture(null, Palette.Raised).Named("Beside").Sized(80, 40).At(Align.TopLeft, 200, 565);
 
         // Controls out of reach.
         canvas.Button().Named("Beyond").Says("Beyond").Sized(120, 40).At(Align.TopLeft, 1220, 320);
