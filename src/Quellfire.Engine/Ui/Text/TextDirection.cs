@@ -85,7 +85,8 @@ internal static class TextDirection
         var c = text[i];
         var afterDigit = i > 0 && char.IsDigit(text[i - 1]);
         var beforeDigit = i + 1 < text.Length && char.IsDigit(text[i + 1]);
-        if (char.IsDigit(c) || (afterDigit && (c == '%' || (beforeDigit && c is '.' or ',' or ':' or '/'))))
+        // A sign or a separator between two digits belongs to the figure, so "8,000+1,200" keeps its order among right-to-left words.
+        if (char.IsDigit(c) || (afterDigit && (c == '%' || (beforeDigit && c is '.' or ',' or ':' or '/' or '+' or '-'))))
         {
             return Kind.Number;
         }
