@@ -28,6 +28,9 @@ internal static unsafe class Graphics
         Gl = GL.GetApi(name => NativeLibrary.TryGetExport(library, name, out var address) ? address : Find(library, finder, name));
         DeviceName = Gl.GetStringS(StringName.Renderer);
         IsSoftware = DeviceName.Contains("llvmpipe") || DeviceName.Contains("softpipe") || DeviceName.Contains("Software");
+
+        // The settings' about page and the start-up's report name what the game draws with.
+        Device.GraphicsApi = $"OpenGL {Gl.GetInteger(GetPName.MajorVersion)}.{Gl.GetInteger(GetPName.MinorVersion)}";
     }
 
     public static void Switch(EnableCap capability, bool on)

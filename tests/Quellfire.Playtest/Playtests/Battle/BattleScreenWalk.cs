@@ -81,6 +81,10 @@ public abstract class BattleScreenWalk : Playtest
         Click(editor.saveButton);
         Until(() => CanClick("Resume"));
         OpenEachTab(after: tab => Look($"pause {tab.Object.Name}"));
+
+        // A game drawn in a window knows what it draws with, and its about page says so.
+        var graphics = Find<C_LSetting>().apiTxt;
+        Check(Window is null || (Sight.Labels().Contains(graphics) && graphics.PlainText.StartsWith("OpenGL ")), $"the about page names the graphics: {graphics.PlainText}");
         Click("Resume");
         Until(() => Input.CursorCaptured);
 
