@@ -106,7 +106,7 @@ internal sealed class FrameRenderer
             Graphics.Clear(background);
             if (camera == cameras[0])
             {
-                still.Begin(shot, background, lookup, shadows.StillVersion, canKeep: !shadows.ShadowsMove && !FinishPass.UsesSamples);
+                still.Begin(shot, background, lookup, shadows.StillVersion, shadows.MovingCasters, canKeep: !FinishPass.UsesSamples);
             }
 
             meshes.DrawOpaque(stage, shot, lookup, rehearse, camera == cameras[0] ? still : null);

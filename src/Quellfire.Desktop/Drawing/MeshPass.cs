@@ -77,6 +77,11 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
                 DrawChosen(stage, shot, shadows, moving: true, standing: false);
                 break;
             case StillScenery.Use.Reuse:
+                if (still!.Repaint.Count > 0)
+                {
+                    Repaint(stage, shot, shadows, still);
+                }
+
                 DrawChosen(stage, shot, shadows, moving: true, standing: false);
                 break;
         }
@@ -97,13 +102,15 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
         return texture;
     }
 
-    private void DrawChosen(Stage stage, in Shot shot, in ShadowLookup shadows, bool moving, bool standing)
+    /// <param name="shadedIn">Leaves out the scenery that the shadows of moving things cannot reach in the kept picture.</param>
+    private void DrawChosen(
+        Stage stage, in Shot shot, in ShadowLookup shadows, bool moving, bool standing, StillScenery? shadedIn = null)
     {
         var level = FrameRenderer.QualityLevel;
         foreach (var (index, depth, pixel, isGrained) in chosen)
         {
             ref readonly var placed = ref stage.Meshes[index];
-            if (placed.Renderer.IsStatic ? standing : moving)
+            if ((placed.Renderer.IsStatic ? standing : moving) && shadedIn?.MayBeShaded(placed.Sphere) != false)
             {
                 // Going by the far side puts the ground, which everything else hides parts of, last.
                 (isGrained ? grained : plain).Add(placed, shot.View.Position, depth + placed.Sphere.Radius, pixel * Tolerance[level]);
@@ -112,6 +119,32 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
 
         Draw(plain, "PLAIN", shot, shadows);
         Draw(grained, "GRAIN", shot, shadows);
+    }
+
+    /// <summary>
+    /// Draws the scenery again where the stencil marks the tiles that moving shadows may reach. Equal depths pass, so the kept
+    /// pixels take their new shadows.
+    /// </summary>
+    private void Repaint(Stage stage, in Shot shot, in ShadowLookup shadows, StillScenery still)
+    {
+        Gl.Enable(EnableCap.StencilTest);
+        Gl.StencilMask(0xFF);
+        Gl.ClearStencil(0);
+        Gl.Clear(ClearBufferMask.StencilBufferBit);
+        Gl.ClearStencil(1);
+        Gl.Enable(EnableCap.ScissorTest);
+        for (var i = 0; i < still.Repaint.Count; i++)
+        {
+            var run = still.Repaint[i];
+            Gl.Scissor(run.X, run.Y, (uint)run.Width, (uint)run.Height);
+            Gl.Clear(ClearBufferMask.StencilBufferBit);
+        }
+
+        Gl.Disable(EnableCap.ScissorTest);
+        Gl.StencilFunc(StencilFunction.Equal, 1, 0xFF);
+        Gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
+        DrawChosen(stage, shot, shadows, moving: false, standing: true, still);
+        Gl.Disable(EnableCap.StencilTest);
     }
 
     private void Draw(MeshBatch batch, string kind, in Shot shot, in ShadowLookup shadows)

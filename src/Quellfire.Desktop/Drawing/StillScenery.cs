@@ -7,11 +7,26 @@ namespace Quellfire.Desktop;
 /// <summary>
 /// Keeps the picture of the opaque scenery while the camera, the light and the scenery stand still, as behind the menus, and puts it
 /// back each frame instead of drawing it again; only what moves is drawn over it. A view that changes is drawn as usual, and its
-/// picture is kept only once it has held still for a frame.
+/// picture is kept only once it has held still for a frame. Where things that move cast shadows on the scenery, now or in the kept
+/// picture, the scenery is drawn again in the tiles of the screen that those shadows may reach, as a stencil marks them.
 /// </summary>
-internal sealed class StillScenery
+internal sealed unsafe class StillScenery
 {
+    private const int TileSize = 16;
+
+    // Beyond this share of the screen, drawing the whole view costs less than putting the picture back and much of it again.
+    private const float MostRepainted = 0.5f;
+
+    // A crowd's shadows fall nearly everywhere, and each box is tried against every tile.
+    private const int MostCasters = 64;
+
     private readonly RenderTarget kept = new();
+    private readonly ShadowCasters keptCasters = new();
+    private readonly List<SunBounds> tiles = [];
+    private readonly List<Texels> repaint = [];
+    private ShadowCasters casters = new();
+    private float[] depths = [];
+    private Matrix4x4? tilesInAxes;
     private List<Piece> drawn = [];
     private List<Piece> before = [];
     private View view;
@@ -27,21 +42,28 @@ internal sealed class StillScenery
         /// <summary>Draw the scenery, then <see cref="Keep"/> its picture, then what moves.</summary>
         Keep,
 
-        /// <summary>The scenery's picture has been put back: draw only what moves.</summary>
+        /// <summary>The scenery's picture has been put back: draw again what <see cref="Repaint"/> covers, then what moves.</summary>
         Reuse,
     }
 
+    /// <summary>After <see cref="Use.Reuse"/>: the runs of tiles where shadows of moving things may fall, now or in the kept picture.</summary>
+    public IReadOnlyList<Texels> Repaint => repaint;
+
     /// <summary>Starts a frame's notes on what the scenery is drawn with.</summary>
     /// <param name="background">What the picture was cleared to.</param>
-    /// <param name="canKeep">False where moving things cast shadows, which may fall on the scenery, or the picture has samples.</param>
-    public void Begin(in Shot shot, Color? background, in ShadowLookup shadows, int shadowVersion, bool canKeep)
+    /// <param name="moving">What moves and casts shadows in this frame.</param>
+    /// <param name="canKeep">False where the picture has samples, which a copy without them cannot take.</param>
+    public void Begin(in Shot shot, Color? background, in ShadowLookup shadows, int shadowVersion, ShadowCasters moving, bool canKeep)
     {
-        (before, drawn, viewBefore) = (drawn, before, view);
+        (before, drawn, viewBefore, casters) = (drawn, before, view, moving);
         drawn.Clear();
         Gl.GetInteger(GLEnum.DrawFramebufferBinding, out int target);
         view = new(shot.ToClip, shot.View.Position, shot.Lighting, background, shadows, shadowVersion, Screen.Width, Screen.Height,
             target, FrameRenderer.QualityLevel, MeshRenderer.StaticVersion, canKeep && !failed);
     }
+
+    /// <summary>Whether the shadows of moving things may fall on this, now or in the kept picture.</summary>
+    public bool MayBeShaded(Sphere sphere) => casters.MayShade(sphere) || keptCasters.MayShade(sphere);
 
     public void Note(in PlacedMesh placed, bool grained)
     {
@@ -52,6 +74,7 @@ internal sealed class StillScenery
     /// <summary>Compares the notes with the last frame's, and puts the kept picture back when nothing has changed.</summary>
     public Use Choose()
     {
+        repaint.Clear();
         var still = view.CanKeep && view == viewBefore
             && CollectionsMarshal.AsSpan(drawn).SequenceEqual(CollectionsMarshal.AsSpan(before));
         if (!still)
@@ -63,6 +86,13 @@ internal sealed class StillScenery
         if (!isKept)
         {
             return Use.Keep;
+        }
+
+        var shadows = casters.Count + keptCasters.Count;
+        if (shadows > MostCasters || (shadows > 0 && !FindRepaint()))
+        {
+            repaint.Clear();
+            return Use.None;
         }
 
         Copy(from: kept.Framebuffer, to: (uint)view.Target);
@@ -79,6 +109,8 @@ internal sealed class StillScenery
         RenderTarget.Begin(kept, view.Width, view.Height);
         Copy(from: (uint)view.Target, to: kept.Framebuffer);
         isKept = Gl.GetError() == GLEnum.NoError;
+        keptCasters.CopyFrom(casters);
+        tilesInAxes = null;
 
         // A window whose depth buffer differs from the copy's cannot be copied to; it is then drawn as usual.
         failed = !isKept;
@@ -93,10 +125,108 @@ internal sealed class StillScenery
         Gl.BindFramebuffer(GLEnum.Framebuffer, (uint)view.Target);
     }
 
+    /// <returns>False when the shadows may reach too much of the screen, or the target has no stencil to mark where.</returns>
+    private bool FindRepaint()
+    {
+        // A target without a stencil answers with an error, which is cleared here.
+        var stencilBits = 0;
+        Gl.GetFramebufferAttachmentParameter(
+            GLEnum.DrawFramebuffer, view.Target == 0 ? GLEnum.Stencil : GLEnum.DepthStencilAttachment,
+            GLEnum.FramebufferAttachmentStencilSize, &stencilBits);
+        Gl.GetError();
+        if (stencilBits == 0)
+        {
+            return false;
+        }
+
+        if (tilesInAxes != casters.WorldToSun)
+        {
+            FindTiles(casters.WorldToSun);
+        }
+
+        var (columns, area) = ((view.Width + TileSize - 1) / TileSize, 0);
+        for (var i = 0; i < tiles.Count; i++)
+        {
+            if (tiles[i] is { Shows: true } tile && (casters.MayShade(tile.Min, tile.Max) || keptCasters.MayShade(tile.Min, tile.Max)))
+            {
+                var (x, y) = (i % columns * TileSize, i / columns * TileSize);
+                var (width, height) = (Math.Min(TileSize, view.Width - x), Math.Min(TileSize, view.Height - y));
+                area += width * height;
+                if (area > MostRepainted * view.Width * view.Height)
+                {
+                    return false;
+                }
+
+                if (repaint.Count > 0 && repaint[^1] is var run && run.Y == y && run.X + run.Width == x)
+                {
+                    repaint[^1] = run with { Width = run.Width + width };
+                }
+                else
+                {
+                    repaint.Add(new(x, y, width, height));
+                }
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Reads the kept depths back, and bounds the scenery that each tile of the screen shows, in the sun's axes.</summary>
+    private void FindTiles(Matrix4x4 worldToSun)
+    {
+        var (width, height) = (view.Width, view.Height);
+        tilesInAxes = worldToSun;
+        if (depths.Length != width * height)
+        {
+            depths = new float[width * height];
+        }
+
+        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, kept.Framebuffer);
+        fixed (float* first = depths)
+        {
+            Gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.DepthComponent, PixelType.Float, first);
+        }
+
+        Gl.BindFramebuffer(GLEnum.Framebuffer, (uint)view.Target);
+
+        // From a pixel's place on the screen and its depth, each from -1 to 1, to the sun's axes.
+        Matrix4x4.Invert(view.ToClip, out var fromClip);
+        var toSun = fromClip * Matrix4x4.CreateTranslation(view.Eye) * worldToSun;
+        var (across, up) = (2f / width, 2f / height);
+        tiles.Clear();
+        for (var y = 0; y < height; y += TileSize)
+        {
+            for (var x = 0; x < width; x += TileSize)
+            {
+                var (end, top) = (Math.Min(x + TileSize, width), Math.Min(y + TileSize, height));
+                var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+                for (var row = y; row < top; row++)
+                {
+                    for (var column = x; column < end; column++)
+                    {
+                        // The cleared depth is where no scenery stands. A pixel is lit as at its centre.
+                        var depth = depths[row * width + column];
+                        if (depth < 1)
+                        {
+                            var onScreen = new Vector4((column + 0.5f) * across - 1, (row + 0.5f) * up - 1, depth * 2 - 1, 1);
+                            var inSun = Vector4.Transform(onScreen, toSun);
+                            var point = inSun.AsVector3() / inSun.W;
+                            (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+                        }
+                    }
+                }
+
+                tiles.Add(new(min, max, Shows: min.X <= max.X));
+            }
+        }
+    }
+
     private readonly record struct View(
         Matrix4x4 ToClip, Vector3 Eye, Lighting Lighting, Color? Background, ShadowLookup Shadows, int ShadowVersion, int Width,
         int Height, int Target, int Quality, int StaticVersion, bool CanKeep);
 
     private readonly record struct Piece(
         Mesh Mesh, Matrix4x4 World, Color Color, float Heat, float Grain, bool Unlit, bool Grained);
+
+    private readonly record struct SunBounds(Vector3 Min, Vector3 Max, bool Shows);
 }

@@ -13,6 +13,7 @@ internal sealed class WorldShadows(ShadowPainter painter)
     private const float LeastNearReach = 9;
     private const float ScopedBelowDegrees = 24;
     private const float DriftBeforeRedraw = 0.22f;
+    private const float CasterMarginInTexels = 4;
 
     private static readonly (int Near, int Far)[] SizesByQuality = [(1024, 2048), (1536, 3072), (2048, 4096)];
 
@@ -29,8 +30,8 @@ internal sealed class WorldShadows(ShadowPainter painter)
     /// <summary>Counts the paintings of what stands still.</summary>
     public int StillVersion { get; private set; }
 
-    /// <summary>Whether things that move cast shadows in this frame.</summary>
-    public bool ShadowsMove => disturbed is { Width: > 0, Height: > 0 };
+    /// <summary>What moves and casts a shadow in this frame.</summary>
+    public ShadowCasters MovingCasters { get; } = new();
 
     public ShadowLookup Update(Stage stage, in CameraView view, Vector3 toSun)
     {
@@ -55,6 +56,7 @@ internal sealed class WorldShadows(ShadowPainter painter)
             stillNear!.CopyTo(atlas!, disturbed);
         }
 
+        MovingCasters.Clear(far.WorldToSun);
         disturbed = FrameRenderer.QualityLevel > Quality.Low ? PaintMoving(stage, box) : default;
         return new(atlas!, box, far);
     }
@@ -145,12 +147,16 @@ internal sealed class WorldShadows(ShadowPainter painter)
     private Texels PaintMoving(Stage stage, in SunBox box)
     {
         var (min, max) = (Vector2.One, -Vector2.One);
+
+        // A pixel looks up its shadow a little off its own place, and the look-up is smoothed over neighbouring texels.
+        var margin = new Vector3(box.TexelSize * CasterMarginInTexels);
         foreach (ref readonly var placed in stage.Meshes)
         {
             if (!placed.Renderer.IsStatic && IsSeen(placed) && painter.Add(placed, box))
             {
                 var (center, radius) = (box.Place(placed.Sphere.Center), new Vector2(placed.Sphere.Radius / box.Reach.X));
                 (min, max) = (Vector2.Min(min, center - radius), Vector2.Max(max, center + radius));
+                MovingCasters.Add(placed.Sphere, margin);
             }
         }
 
@@ -163,5 +169,53 @@ internal sealed class WorldShadows(ShadowPainter painter)
         var first = Vector2.Max((min + Vector2.One) / 2 * sizes.Near - Vector2.One, Vector2.Zero);
         var end = Vector2.Min((max + Vector2.One) / 2 * sizes.Near + new Vector2(2), new(sizes.Near));
         return new((int)first.X, (int)first.Y, (int)end.X - (int)first.X, (int)end.Y - (int)first.Y);
+    }
+}
+
+/// <summary>Boxes around things that cast shadows, in the sun's axes, where z grows away from the sun.</summary>
+internal sealed class ShadowCasters
+{
+    private readonly List<(Vector3 Min, Vector3 Max)> boxes = [];
+
+    public Matrix4x4 WorldToSun { get; private set; }
+
+    public int Count => boxes.Count;
+
+    public void Clear(Matrix4x4 worldToSun)
+    {
+        WorldToSun = worldToSun;
+        boxes.Clear();
+    }
+
+    public void Add(Sphere sphere, Vector3 margin)
+    {
+        var center = Vector3.Transform(sphere.Center, WorldToSun);
+        boxes.Add((center - new Vector3(sphere.Radius) - margin, center + new Vector3(sphere.Radius) + margin));
+    }
+
+    public void CopyFrom(ShadowCasters other)
+    {
+        Clear(other.WorldToSun);
+        boxes.AddRange(other.boxes);
+    }
+
+    /// <summary>Whether a box in the sun's axes may lie in these shadows: beside a caster as the sun sees it, and behind it.</summary>
+    public bool MayShade(Vector3 min, Vector3 max)
+    {
+        foreach (var (low, high) in boxes)
+        {
+            if (max.X >= low.X && min.X <= high.X && max.Y >= low.Y && min.Y <= high.Y && max.Z >= low.Z)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public bool MayShade(Sphere sphere)
+    {
+        var center = Vector3.Transform(sphere.Center, WorldToSun);
+        return MayShade(center - new Vector3(sphere.Radius), center + new Vector3(sphere.Radius));
     }
 }
