@@ -88,7 +88,8 @@ public static partial class ScreenCheck
                     {
                         yield return (label.Object, ScreenFault.Overlap, $"{text}\" over {other.Object}: \"{other.PlainText}");
                     }
-                    else if (letters.Exists(letter => otherLetters.Exists(otherLetter => letter.Intersect(otherLetter) is { Width: > 0, Height: > 0 })))
+                    else if (!InOneLine(ink, otherInk)
+                        && letters.Exists(letter => otherLetters.Exists(otherLetter => letter.Intersect(otherLetter) is { Width: > 0, Height: > 0 })))
                     {
                         yield return (label.Object, ScreenFault.Overlap, $"{text}\" touches the letters of {other.Object}: \"{other.PlainText}");
                     }
@@ -97,6 +98,13 @@ public static partial class ScreenCheck
                 seen.Add((entry, label, ink, letters));
             }
         }
+
+        /// <summary>
+        /// Two texts side by side on one line, as a figure and the "/5" after it: their boxes already say whether they run into each
+        /// other, and the letters' pictures may touch across the seam. Marks that hang over a line only matter between lines.
+        /// </summary>
+        private static bool InOneLine(Rect one, Rect other) =>
+            Math.Min(one.Max.Y, other.Max.Y) - Math.Max(one.Y, other.Y) > Math.Min(one.Height, other.Height) / 2;
 
         private static bool Touches(Rect one, Rect other) => one.Intersect(other) is var shared && shared.Width > Touch * Unit && shared.Height > Touch * Unit;
 
