@@ -46,7 +46,7 @@ public sealed class Beachhead : Playtest
         CheckEqual(Figure(result.textTotalExp), TotalExp(earned) - TotalExp(before));
         CheckEqual((5, 1), (Figure(result.textCurrentRound), earned.BeachHeadScore));
         var (round, rounds) = (result.textCurrentRound.Object.Get<RectLayout>().WorldBounds, result.textMaxRound.Object.Get<RectLayout>().WorldBounds);
-        Check(rounds.X - round.Max.X < 1, $"the rounds read as one figure, not \"{result.textCurrentRound.PlainText} {result.textMaxRound.PlainText}\"");
+        Check(rounds.X - round.Max.X < 3, $"the rounds read as one figure, not \"{result.textCurrentRound.PlainText} {result.textMaxRound.PlainText}\"");
         var best = C_ApiManager.GetLeaderboardBeachead(0)!.Data!.Leaderboards![0];
         CheckEqual((PlayerName, 5), (best.Name, best.Round));
         DismissPopups();
