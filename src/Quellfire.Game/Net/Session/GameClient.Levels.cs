@@ -48,9 +48,13 @@ public sealed partial class GameClient
 
     public List<int>? GetTertiaries() => Player.IsBeachHeadMode ? myFightConfig?.Tertiaries : myRoomConfig?.Tertiaries;
 
-    /// <summary>The enemies of the mission, or of one round of a beach-head fight.</summary>
-    public List<BotSpawnConfig>? GetBotStatConfig(int index = 0) =>
-        Player.IsBeachHeadMode ? GetFightRounds()?[index]?.BotStatConfig : myRoomConfig?.BotStatConfig;
+    /// <summary>
+    /// The enemies of the mission, or of one round of a beach-head fight. A town defence is a beach-head battle too, but on a map of
+    /// its own, where the attackers are its creeps: the soldiers of the fight last chosen do not come there.
+    /// </summary>
+    public List<BotSpawnConfig>? GetBotStatConfig(int index = 0) => !Player.IsBeachHeadMode ? myRoomConfig?.BotStatConfig
+        : myFightConfig is { MapName.Length: > 0 } fight && fight.MapName != Scenes.Active.Name ? null
+        : GetFightRounds()?[index]?.BotStatConfig;
 
     public BackgroundMusic? GetBackgroundMusic() => Player.IsBeachHeadMode ? myFightConfig?.BackgroundMusic : myRoomConfig?.BackgroundMusic;
 
