@@ -18,13 +18,19 @@ public sealed class MapSelection : AssetModule
         screen.Header.Spacer();
         var page = screen.Body.Column(Space.Medium);
         var modes = page.Row(Space.Medium).Named("Modes").Height(ModeHeight).Grouped();
+
+        // The groups of modes have their cells here, laid out but switched off: the screen offers the modes one by one and leaves
+        // the groups unfilled, so no empty card shows.
+        var groups = page.Row(Space.Medium).Named("ModeGroups").Height(ModeHeight).Grouped().Hidden();
         var maps = page.Row(Space.Medium).Named("Maps").Grow().Grouped();
         var footer = page.Row(Space.Large).Height(Space.BigButton);
         var description = footer.Paragraph().Colored(Palette.Silver).Grow();
-        var offered = VersusModes.Build().ModeConfigs!;
+        var versus = VersusModes.Build();
+        var offered = versus.ModeConfigs!;
         screen.Root.Add(new C_LSelectMap
         {
             listModeItem = [.. offered.Select(mode => Mode(modes, mode.ModeType))],
+            listModeGroupItem = [.. versus.ModeGroupConfigs!.Select(_ => Group(groups))],
             MapItems = [.. Enumerable.Range(0, offered.Max(mode => mode.LifeTime!.Count) + 1).Select(_ => Map(maps, description))],
             startButton = footer.BigButton("start", Icons.Play).Named("StartMatch").Width(400),
             closeButton = screen.Header.IconButton(Icons.Close, Tone.Ghost).WithSound(Sounds.Back),
@@ -53,6 +59,23 @@ public sealed class MapSelection : AssetModule
             levelTxt = lines.Kicker(),
         };
         lines.Note(rules).Wrapping();
+        card.Selectable();
+        return card.Object.Add(item);
+    }
+
+    private static ModeGroupItem Group(Component row)
+    {
+        var card = row.Box("Group").AsListRow().Outlined(Palette.Line);
+        var lines = card.Column(Space.Small, Align.Left);
+        var heading = lines.Row();
+        var item = new ModeGroupItem
+        {
+            nameTxt = heading.Heading().Grow(),
+            lockObj = heading.Icon(Icons.Lock, color: Palette.Muted).Hidden().Object,
+            levelTxt = lines.Kicker(),
+            backgroundImg = card,
+            noneMaterial = PlayPieces.Unchosen,
+        };
         card.Selectable();
         return card.Object.Add(item);
     }
