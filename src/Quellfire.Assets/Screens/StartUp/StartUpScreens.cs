@@ -72,7 +72,7 @@ public sealed class StartUpScreens : AssetModule
         popup.Root.Add(new C_SelectServer
         {
             listServerDrp = popup.Body.Dropdown().Width(400),
-            SelectButton = popup.Footer.MainButton("start_select"),
+            SelectButton = popup.Footer.MainButton("start_select").Hidden(),
         });
         return new() { Canvas = popup.Canvas };
     }

@@ -65,8 +65,12 @@ public sealed class C_RegionList : MVF_UIComponent
         Highlight();
         Target = rows.Find(row => row.Object.Name == currentName);
         StartRoutine(CenterOnTarget());
-        BackButton.AddListener(() => RegionListPanel.Active = false);
+        BackButton.AddListener(HideList);
     }
+
+    public override void OnComponentDestroy() => BackButton.Clicked.RemoveListener(HideList);
+
+    private void HideList() => RegionListPanel.Active = false;
 
     private IEnumerator CenterOnTarget()
     {

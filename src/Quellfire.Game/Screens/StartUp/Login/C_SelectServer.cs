@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quellfire.Game;
 
 /// <summary>The server selection screen.</summary>
@@ -38,14 +40,45 @@ public sealed class C_SelectServer : MVF_UIComponent
     public override void OnComponentCreate()
     {
         SocketO.ShowLoading.Publish();
-        serverList = ConfigDataHelper.GetAPIConnectionConfig()?.ListServer ?? [];
-        listServerDrp.Options = [.. serverList.Select(server => server.Name ?? "")];
         listServerDrp.Changed.AddListener(Select);
         SelectButton.AddListener(Confirm);
+        SelectButton.SetActive(false);
+        StartRoutine(ShowSoon());
+        StartRoutine(ShowLate());
+    }
+
+    public override void OnComponentDestroy()
+    {
+        listServerDrp.Changed.RemoveListener(Select);
+        SelectButton.Clicked.RemoveListener(Confirm);
+    }
+
+    private IEnumerator ShowSoon()
+    {
+        ShowList(PreferredServer);
+        yield return Wait.Frame;
+    }
+
+    /// <summary>Shows the list after a while in case the first showing did not happen; once it is shown, this changes nothing.</summary>
+    private IEnumerator ShowLate()
+    {
+        yield return Wait.Seconds(5);
+        ShowList("");
+    }
+
+    private void ShowList(string preferredName)
+    {
+        if (SelectButton.Object.Active)
+        {
+            return;
+        }
+
         SelectButton.SetActive(true);
+        serverList = ConfigDataHelper.GetAPIConnectionConfig()?.ListServer ?? [];
+        listServerDrp.Options = [.. serverList.Select(server => server.Name ?? "")];
         if (serverList.Count > 0)
         {
-            var preferred = serverList.FindLastIndex(server => PreferredServer.Equals(server.Name, StringComparison.OrdinalIgnoreCase));
+            var preferred = serverList.FindLastIndex(server => preferredName.Equals(server.Name, StringComparison.OrdinalIgnoreCase));
             Select(listServerDrp.Value = Math.Max(preferred, 0));
         }
 
