@@ -27,7 +27,7 @@ public sealed class TestAnimator : Component
 
         for (var gunType = 1; gunType <= GunTypes; gunType++)
         {
-            if (Input.WasPressed(Key.Digit0 + gunType))
+            if (Input.WasPressed(Key.Digit0 + gunType) && Animator.GetInt("GunType") != gunType)
             {
                 Animator.SetInt("GunType", gunType);
             }
