@@ -45,6 +45,11 @@ public abstract class Collider : Component
     /// <summary>Shows the search the pieces of the shape as last placed.</summary>
     internal abstract void Search<T>(ref T search) where T : IShapeSearch, allows ref struct;
 
+    /// <summary>Makes ahead of the first query what a query would otherwise make, once placed.</summary>
+    internal virtual void Prepare()
+    {
+    }
+
     /// <summary>A capsule that stands for this shape when it visits triggers.</summary>
     internal virtual CapsuleShape AsCapsule()
     {

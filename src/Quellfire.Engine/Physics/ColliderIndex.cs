@@ -71,6 +71,24 @@ internal sealed class ColliderIndex
         search = among.Inner;
     }
 
+    /// <summary>
+    /// Places the colliders that have come and builds what their queries need, so that a new scene's first shot, which may come
+    /// long after it was loaded, does not pay for all of its scenery.
+    /// </summary>
+    public void Prepare()
+    {
+        Refresh();
+        for (var slot = 0; slot < settledCount; slot++)
+        {
+            settled[slot]?.Prepare();
+        }
+
+        foreach (var collider in loose)
+        {
+            collider.Prepare();
+        }
+    }
+
     private void Refresh()
     {
         foreach (var collider in stale)

@@ -8,6 +8,9 @@ public sealed class MeshCollider : Collider
     private Matrix4x4 placedAt;
     private Bounds bounds;
 
+    /// <summary>Built for the faces as last placed, by the first query or ahead of it.</summary>
+    private BoxTree Tree => tree ??= new BoxTree(Array.ConvertAll(faces, face => face.Bounds));
+
     public Vector3[] Vertices { get; set => Replace(ref field, value); } = [];
 
     /// <summary>Three vertex indexes for each face.</summary>
@@ -39,11 +42,12 @@ public sealed class MeshCollider : Collider
         Vector3 Corner(int index) => Vector3.Transform(Vertices[Triangles[index]], world);
     }
 
+    internal override void Prepare() => _ = Tree;
+
     internal override void Search<T>(ref T search)
     {
-        tree ??= new BoxTree(Array.ConvertAll(faces, face => face.Bounds));
         var among = new FaceSearch<T> { Inner = search, Mesh = this };
-        tree.Search(ref among);
+        Tree.Search(ref among);
         search = among.Inner;
     }
 

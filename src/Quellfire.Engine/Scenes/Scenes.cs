@@ -89,6 +89,7 @@ public static class Scenes
         var scene = Active = new Scene(template.Name, template);
         GameTime.MarkSceneLoad();
         SceneObject.EnterTogether([.. template.Duplicate().Children], scene);
+        Physics.Colliders.Prepare();
         Log.GuardEach(Loaded, scene);
     }
 

@@ -97,6 +97,27 @@ public sealed class QueryTests : SolidsTest
     }
 
     [Fact]
+    public void AnOpenedSceneHasItsGroundReadyForTheFirstShot()
+    {
+        // A battle's first shot may come long after its map was loaded, in the midst of the fight.
+        var map = new SceneObject("Map");
+        map.AddChild("Ground").Add(new MeshCollider
+        {
+            Vertices = [new(-50, 0, -50), new(50, 0, -50), new(50, 0, 50), new(-50, 0, 50)],
+            Triangles = [0, 1, 2, 0, 2, 3],
+        });
+        Scenes.Open(map);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var hits = Physics.CastRay(new(10, 20, 10), Vector3.Down, out var hit);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.True(hits);
+        Assert.Equal(20, hit.Distance, 0.01f);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void TriggerEntersAndExitsPairUpAcrossTeleportsAndSwitchingOff()
     {
         var zone = World.AddChild("Zone", Eye).Add(new SphereCollider { IsTrigger = true, Radius = 3 });
