@@ -75,6 +75,7 @@ public sealed class TermCheck : AssetCheck
         Money money => [money.Name],
         PromotionPack pack => [pack.Name, pack.Detail],
         EventData offer => [offer.Title],
+        EnemyStats { BotName: { Length: > 0 } name } => [FighterName.TermOf(name)],
         _ => [],
     };
 

@@ -6,19 +6,21 @@ namespace Quellfire.Assets;
 public sealed partial class TranslationCheck : AssetCheck
 {
     /// <summary>The game's and its places' names, and the signs that every language writes in Latin letters.</summary>
-    private static readonly HashSet<string> Everywhere = Words("Quellfire Shrike Port Halyard OK XP PvP PvE min");
+    private static readonly HashSet<string> Everywhere = Words("Quellfire Shrike Varga Port Halyard OK XP PvP PvE min");
 
     /// <summary>Words that a language has taken from English, or shares with it, letter for letter.</summary>
     private static readonly Dictionary<string, HashSet<string>> Shared = new()
     {
-        ["de"] = Words("Arsenal Bonus Chat Computer Global Gold Jackpot Jeeps Lobby Name Offline Online Region Server Start System Tickets Tutorial Version Zoom"),
-        ["es"] = Words("Arsenal Chat Error Global Jackpot Jeeps Ranking Tutorial Zoom"),
-        ["fr"] = Words("Arsenal Bandage Bonus Chat Duel Duos Grenades Grenadiers Gyroscope Jackpot Jeeps Max Mission Missions Mode Modes "
-            + "Notification Poison Protection Score Tickets Version Zoom"),
-        ["id"] = Words("Arsenal Bonus Chat Data Duel Global Jackpot Level Mode Offline Online Server Tutorial Zoom"),
+        ["de"] = Words("Arsenal Bonus Chat Computer Global Gold Grenadier Jackpot Jeep Jeeps Lobby Name Offline Online Region Server Start "
+            + "System Tickets Tutorial Version Zoom"),
+        ["es"] = Words("Arsenal Chat Error Global Jackpot Jeep Jeeps Ranking Tutorial Zoom"),
+        ["fr"] = Words("Arsenal Bandage Bonus Chat Colonel Drone Duel Duos Grenades Grenadier Grenadiers Gyroscope Jackpot Jeep Jeeps "
+            + "Lieutenant Max Mission Missions Mode Modes Notification Poison Protection Score Tickets Version Zoom"),
+        ["id"] = Words("Arsenal Bonus Chat Data Drone Duel Global Jackpot Level Mode Offline Online Server Tank Tutorial Zoom"),
         ["ms"] = Words("Arsenal Bonus Data Duel Global Jackpot Tutorial"),
-        ["pt"] = Words("Arsenal Chat Global Jackpot Offline Online Ranking Tutorial Zoom"),
-        ["tr"] = Words("Bonus"),
+        ["pt"] = Words("Arsenal Chat Drone Global Jackpot Offline Online Ranking Tutorial Zoom"),
+        ["tr"] = Words("Bonus Tank"),
+        ["vi"] = Words("Drone"),
     };
 
     public override void Run(PackedAssets assets, Faults faults)

@@ -119,7 +119,7 @@ public sealed partial class PlayerManager
 
         hit.Shooter = bot.Object;
         return bot.Profile is { } profile
-            ? new Killer(profile.Name ?? "", profile.Weapon, bot.state?.enemyStats?.IsABoss() == true)
+            ? new Killer(bot.ShownName, profile.Weapon, bot.state?.enemyStats?.IsABoss() == true)
             : new Killer();
     }
 

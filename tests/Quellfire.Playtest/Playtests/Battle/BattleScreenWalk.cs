@@ -4,9 +4,10 @@ namespace Quellfire.Playtest;
 
 /// <summary>
 /// The battle's screens in the languages of the pass: each language is chosen on the settings page, and then a mission is lost and one
-/// is won, by input from the main menu, with the screen check on the HUD, the scope, the pause and layout screens, the death and
-/// respawn screens, more time, the kill feed and both results. Several players walk the languages side by side, each his share; the
-/// walk goes on past what it finds, so that there are pictures of everything, and each player fails at the end on all he found.
+/// is won, by input from the main menu, with the screen check on the HUD, the scope and a name tag in it, the pause and layout
+/// screens, the death and respawn screens, more time, the kill feed and both results, and the enemies named in the language walked.
+/// Several players walk the languages side by side, each his share; the walk goes on past what the screen check finds, so that there
+/// are pictures of everything, and each player fails at the end on all he found.
 /// </summary>
 public abstract class BattleScreenWalk : Playtest
 {
@@ -66,6 +67,14 @@ public abstract class BattleScreenWalk : Playtest
         Press(Key.MouseRight);
         Seconds(1);
         Look("scope");
+
+        // Where an enemy stands is read only to aim at him, as the player's eye finds him; his name tag is what is checked.
+        Step($"{code}: a name tag");
+        Until(() => NearestEnemy() is not null, seconds: 60, "an enemy on the field");
+        var enemy = NearestEnemy()!;
+        TryAim(() => enemy.Object.Position + (Vector3.Up * 1.2f), tolerance: 0.05f, seconds: 3);
+        Until(() => Sight.Labels().Contains(enemy.UIPlayerInfo!.playerName), seconds: 5, "the name tag over the enemy in the scope");
+        Look("name tag");
         Press(Key.MouseRight);
         Seconds(0.5f);
 
@@ -90,10 +99,14 @@ public abstract class BattleScreenWalk : Playtest
 
         Step($"{code}: shot down");
         // Shortcut: a bot's fatal shot stands in for a fight lost; how he falls is not what is read, only the screens that follow.
-        Me.ForceTakeDamage(Find<BotNetwork>().Id, HealthExtensions.FatalDamage, DamageSlot.Head);
+        var killer = Find<BotNetwork>();
+        Me.ForceTakeDamage(killer.Id, HealthExtensions.FatalDamage, DamageSlot.Head);
         Until(() => CanClick("WatchVideo") && !Input.CursorCaptured);
         Seconds(1);
         Look("death");
+        var deathLine = Find<UIDeath>().killedByTxt;
+        Check(Sight.Labels().Contains(deathLine), $"{code}: the death line is shown");
+        CheckNamesKind(deathLine, killer, "the death line");
         Click("WatchVideo");
         UntilBack();
         Seconds(1);
@@ -129,6 +142,13 @@ public abstract class BattleScreenWalk : Playtest
         // Its score counts up for a second, and stays a few more.
         Seconds(1.2f);
         Look("kill banner");
+        var language = Localization.Language;
+        var victim = language.ToUpper(feed.enemyKilled.PlainText);
+        var kinds = TextTables.Read(language).Where(term => term.Key.StartsWith("fighter_", StringComparison.Ordinal))
+            .Select(term => term.Value);
+        Check(
+            kinds.Any(kind => victim.EndsWith(" " + language.ToUpper(kind), StringComparison.Ordinal)),
+            $"{code}: the kill banner \"{victim}\" names a kind in this language");
 
         Step($"{code}: the mission won");
         Check(FightUntil(() => Config.PlayerData.PvEWin, seconds: 600), "the mission is won");
@@ -138,6 +158,26 @@ public abstract class BattleScreenWalk : Playtest
         DismissPopups();
         Look("mission won");
         Leave();
+    }
+
+    /// <summary>A unit of a kind is named as this language's texts name the kind, whatever case the label writes it in.</summary>
+    private void CheckNamesKind(Label label, BotNetwork bot, string what)
+    {
+        var language = Localization.Language;
+        var kind = bot.Stats.BotName ?? "";
+        var name = TextTables.Read(language).GetValueOrDefault(FighterName.TermOf(kind), kind);
+        var text = label.PlainText;
+        Check(
+            language.ToUpper(text).Contains(language.ToUpper(name), StringComparison.Ordinal),
+            $"{language.Code}: {what} \"{text}\" names the {kind} \"{name}\"");
+    }
+
+    private static BotNetwork? NearestEnemy()
+    {
+        var eye = Camera.Main!.Object.Position;
+        return BotManager.Instance?.Bots
+            .Where(bot => bot is { IsRunning: true, Dead: false, Stats.IsFriend: false, UIPlayerInfo: not null })
+            .MinBy(bot => Vector3.Distance(bot.Object.Position, eye));
     }
 
     private void UntilBack() => Until(() => Me.GetHealth() == HealthExtensions.DefaultMaxHealth && Input.CursorCaptured);
@@ -159,6 +199,12 @@ public abstract class BattleScreenWalk : Playtest
     private void Look(string screen)
     {
         NoteScreen(screen);
+        var shown = Sight.Labels().ToHashSet();
+        foreach (var bot in BotManager.Instance?.Bots.Where(bot => bot.UIPlayerInfo is { } plate && shown.Contains(plate.playerName)) ?? [])
+        {
+            CheckNamesKind(bot.UIPlayerInfo!.playerName, bot, $"a name tag on the {screen}");
+        }
+
         Shot($"{Localization.Language.Code}/{screen}");
         screens++;
     }

@@ -52,8 +52,15 @@ public sealed partial class BotNetwork : LinkedComponent
 
     public EnemyNavMesh? Navigator => state.NavMeshController;
 
+    /// <summary>
+    /// The name as the player reads it: the name of the unit's kind in his language, or one that the unit was given for itself
+    /// (a name from the server) as it is.
+    /// </summary>
+    public string ShownName =>
+        Profile?.Name is { } name && name == state?.enemyStats?.BotName ? FighterName.Shown(name) : Profile?.Name ?? "";
+
     /// <summary>The level and the name, as the plate and the kill feed show them.</summary>
-    public string Title => $"Lv.{Stats.Level} {Profile.Name}";
+    public string Title => $"Lv.{Stats.Level} {ShownName}";
 
     /// <summary>Where the arrow that warns of this unit's shots points.</summary>
     internal Vector3 WarningPoint => Object.Position + (Vector3.Up * WarningHeight);

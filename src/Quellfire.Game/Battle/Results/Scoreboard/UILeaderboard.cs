@@ -211,7 +211,7 @@ public partial class UILeaderboard : LinkedComponent
                 {
                     PlayerID = profile.CurrentHouseID,
                     Region = ConfigDataHelper.data?.ConnectionConfig?.ListRegion?.ElementAtOrDefault(profile.Region)?.Name,
-                    Name = D_PlayerLeaderboard.Title(stats.Level, profile.Name) + KillSuffix(profile.Kill),
+                    Name = D_PlayerLeaderboard.Title(stats.Level, bot.ShownName) + KillSuffix(profile.Kill),
                     WantedValue = (int)(profile.Score * BotScoreFactor),
                     Elo = bot.Elo,
                 };

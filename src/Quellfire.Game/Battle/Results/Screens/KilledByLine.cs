@@ -31,7 +31,7 @@ public readonly record struct KilledByLine(string Caption, string Shooter = "", 
 
         if (BotManager.Instance?.GetBotNetwork(shooterId) is { } bot)
         {
-            return new KilledByLine(caption, bot.Profile?.Name ?? "", bot.state?.enemyStats?.IsSoldier() ?? true);
+            return new KilledByLine(caption, bot.ShownName, bot.state?.enemyStats?.IsSoldier() ?? true);
         }
 
         // A killer who has left the room, or a bot that has fallen since, is still named: the line is about who, not with what.

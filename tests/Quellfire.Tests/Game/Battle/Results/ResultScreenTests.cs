@@ -103,6 +103,38 @@ public sealed class ResultScreenTests : HudTest
         Assert.Equal($"Grimm<size=30><color=white> {InGameContent.With} </color></size>{Weapon}", screen.textNickName!.Text);
     }
 
+    [Theory]
+    [InlineData("Rifleman", "Rifleman", "Schütze")] // a kind is named in the player's language
+    [InlineData("Troop carrier", "Troop carrier", "Truppentransporter")]
+    [InlineData("Rifleman", "Grimm", "Grimm")] // a name the unit was given for itself is his own
+    [InlineData("", "BOT", "BOT")] // a kind the configuration leaves unnamed
+    public void AKillerBotIsNamedInThePlayersLanguageOnTheResultAndItsPlate(string kind, string name, string shown)
+    {
+        Begin(whole: true);
+        Localization.SetLanguage("de");
+        try
+        {
+            var body = SceneObject.Create("Bot");
+            var bot = body.Add(new BotNetwork { state = body.Add<StateController>() });
+            bot.state.enemyStats = new() { BotName = kind, Level = 2 };
+            bot.Profile = new() { CurrentHouseID = 9, Name = name };
+            SceneObject.Create("Roster").Add<BotManager>().Bots.Add(bot);
+            var screen = Hub.UIGameOverPVE!;
+            EndWith(bot.Profile.CurrentHouseID);
+
+            screen.Object.Active = true;
+            Step();
+
+            Assert.StartsWith($"{shown}<size=30>", screen.textNickName!.Text);
+            Assert.Equal($"Lv.2 {shown}", bot.Title);
+            Assert.Equal(name, bot.Profile.Name); // what the unit carries and sends stays as configured
+        }
+        finally
+        {
+            Localization.SetLanguage("en");
+        }
+    }
+
     [Fact]
     public void AFriendDuelNamesTheWinnerAndNoKiller()
     {
