@@ -139,8 +139,17 @@ public abstract class BattleScreenWalk : Playtest
         var feed = Find<UIBattleActivity>();
         Check(FightUntil(() => Input.CursorCaptured && Sight.Labels().Contains(feed.enemyKilled), seconds: 300), "the banner of a kill");
 
-        // Its score counts up for a second, and stays a few more.
-        Seconds(1.2f);
+        // Its score counts up in tenths of a second and then stays a few seconds: the picture waits until it has held still.
+        var (figure, stillFrames) = ("", 0);
+        Until(
+            () =>
+            {
+                stillFrames = feed.killScore.Text == figure ? stillFrames + 1 : 0;
+                figure = feed.killScore.Text;
+                return stillFrames >= FrameRate / 2;
+            },
+            seconds: 3,
+            what: "the banner's score to end its count");
         Look("kill banner");
         var language = Localization.Language;
         var victim = language.ToUpper(feed.enemyKilled.PlainText);
