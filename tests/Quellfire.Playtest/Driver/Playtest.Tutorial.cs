@@ -21,9 +21,9 @@ public abstract partial class Playtest
         Follow(TutorialPanel.Fire, Key.MouseLeft);
         Read(TutorialPanel.ThirdKill);
         Follow(TutorialPanel.Fire, Key.MouseLeft);
-        Until(() => CameraManager.IsOn, seconds: 1, what: "the bullet camera");
-        Seconds(0.5f);
-        Shot("bullet camera");
+        var bulletCamera = false;
+        Until(() => (bulletCamera |= CameraManager.IsOn) || overlay.tutObjs[TutorialPanel.FourthKill].Active, what: "the fourth kill");
+        Check(!bulletCamera, "the staged fourth kill flies no bullet camera");
         Read(TutorialPanel.FourthKill);
         Read(TutorialPanel.Boss);
         Read(TutorialPanel.Preview, seconds: 6);

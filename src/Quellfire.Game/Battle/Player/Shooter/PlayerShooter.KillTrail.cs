@@ -106,13 +106,12 @@ public sealed partial class PlayerShooter
             ? rules
             : null;
 
-    /// <summary>Replays a staged kill, whose victim takes no damage and so would start no replay.</summary>
+    /// <summary>A staged kill only clears the replay's pause: it names no weapon, so no trail flies for it.</summary>
     private void OnShowBulletCam(DamageSlot slot, Collider? collider)
     {
         if (collider is not null)
         {
             TimeShow = 0;
-            ShowBulletCam(collider.Bounds.Center, NoBoss, false, false, ConfigDataHelper.GetWeaponById(PlayerData.GetCurrentWeaponId()));
         }
     }
 }
