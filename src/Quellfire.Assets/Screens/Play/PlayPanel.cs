@@ -12,7 +12,7 @@ public static class PlayPanel
     {
         var column = area.AsColumn(align: Align.Bottom);
         var start = menu.Object.Add(Team(column));
-        var (panel, details) = Missions(menu, column);
+        var (panel, missions, details) = Missions(menu, column);
         var briefing = details.Box("Briefing");
         menu.Object.Add(Briefing(briefing));
 
@@ -23,10 +23,13 @@ public static class PlayPanel
         start.pvpButton = row.TileButton("play_change", Icons.Sliders, height: Space.BigButton).Named("Modes");
         start.startButton = column.BigButton(icon: Icons.Play).Named("Start");
         start.startText = start.startButton.Caption();
+
+        // The menu has one generation of its ways into battle; the old slots stay empty and the switch passes over them.
+        menu.Object.Add(new C_CampaignHelper { newPvEObj = missions.Object, newPvPObj = row.Object, uiNew = true });
     }
 
-    /// <summary>The strip of missions under its tabs, and a free area below it.</summary>
-    internal static (C_LBattle Panel, RectLayout Details) Missions(Canvas screen, Component column)
+    /// <summary>The strip of missions under its tabs, and a free area below it, both in one frame.</summary>
+    internal static (C_LBattle Panel, Image Frame, RectLayout Details) Missions(Canvas screen, Component column)
     {
         var frame = column.Panel(Space.Small);
         var header = frame.Row(padding: new(Space.Tiny, 0)).Height(Space.Button);
@@ -42,7 +45,7 @@ public static class PlayPanel
             scrollView = scroller.Object.Add(new CampaignScrollView { Scroller = scroller, CellTemplate = MissionCell().Object }),
         });
         panel.campaignButton!.Glyph().Sized(20);
-        return (panel, frame.Box("Details").Height(DetailsHeight));
+        return (panel, frame, frame.Box("Details").Height(DetailsHeight));
     }
 
     private static CampaignScrollViewCell MissionCell()

@@ -15,7 +15,7 @@ public sealed class SpareScreens : AssetModule
     private static Canvas Battles()
     {
         var screen = Kit.Screen(nameof(E_LBattle), "BATTLES", seeThrough: true);
-        var (panel, actions) = PlayPanel.Missions(screen.Canvas, screen.Body.Column().Dock(Edge.Right, PanelWidth));
+        var (panel, _, actions) = PlayPanel.Missions(screen.Canvas, screen.Body.Column().Dock(Edge.Right, PanelWidth));
         panel.startButton = actions.BigButton("start", Icons.Play).Named("StartBattle");
         return screen.Canvas;
     }

@@ -111,6 +111,21 @@ public sealed class MainMenuTests : EngineTest
         Assert.Equal(greets, greeted);
     }
 
+    [Fact]
+    public void TheMenuSwitchesOnItsOwnWaysIntoBattleAndHasNoOlderOnes()
+    {
+        var menu = OpenMenu();
+        var layer = menu.Object.Get<E_LMainMenu>()!;
+        var (battle, team) = (layer.C_LBattle!, layer.C_TeamHelper!);
+        var helper = Assert.Single(layer.Components!.OfType<C_CampaignHelper>());
+
+        Assert.True(helper.uiNew);
+        Assert.Equal((null, null), (helper.oldPvEObj, helper.oldPvPObj));
+        Assert.True(helper.newPvEObj.Active && helper.newPvPObj.Active);
+        Assert.All([battle.campaignButton!.Object, battle.scrollView!.Object], part => Assert.True(part.IsWithin(helper.newPvEObj)));
+        Assert.All([battle.pvpModeItem!.Object, team.pvpButton!.Object], part => Assert.True(part.IsWithin(helper.newPvPObj)));
+    }
+
     /// <param name="startHours">When the season's pack, which runs for 730 days, starts: hours from now.</param>
     [Theory]
     [InlineData(-1, true)]

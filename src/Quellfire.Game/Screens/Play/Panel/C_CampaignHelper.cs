@@ -3,13 +3,21 @@ namespace Quellfire.Game;
 /// <summary>Shows one of two generations of the main menu's ways into battle.</summary>
 public sealed class C_CampaignHelper : MVF_UIComponent
 {
-    public required SceneObject oldPvEObj, oldPvPObj, newPvEObj, newPvPObj;
+    public SceneObject? oldPvEObj, oldPvPObj;
+    public required SceneObject newPvEObj, newPvPObj;
     public bool uiNew;
 
     public override void OnComponentCreate()
     {
         var isNew = uiNew || ConfigDataHelper.GetActiveWorlMap() != 0;
         newPvEObj.Active = newPvPObj.Active = isNew;
-        oldPvEObj.Active = oldPvPObj.Active = !isNew;
+
+        foreach (var old in (SceneObject?[])[oldPvEObj, oldPvPObj])
+        {
+            if (old is not null)
+            {
+                old.Active = !isNew;
+            }
+        }
     }
 }
