@@ -81,6 +81,16 @@ public sealed class BodyTests : PlayerTest
     }
 
     [Fact]
+    public void ABulletMadeAheadOfNeedLeavesARunningReplayAlone()
+    {
+        var cameras = SceneObject.Create("Cameras").Add(new CameraManager());
+        var pool = AddObjectPool();
+        cameras.Enable(true);
+        pool.AddToPool(Quellfire.Assets.ShotEffects.KillTrail(), 1);
+        Assert.Equal((true, 0f), (cameras.Enabled, GameTime.Scale));
+    }
+
+    [Fact]
     public void TheDeathCameraVisitsTheKillerAndComesHomeOnRevival()
     {
         Spawn(ModeType.SoloDeathMatchPVP);

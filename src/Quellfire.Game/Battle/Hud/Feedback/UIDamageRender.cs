@@ -39,11 +39,16 @@ public sealed class UIDamageRender : BattlePanel
 
     public void UpdateRender()
     {
-        foreach (var (number, direction) in DamageRenderers.Zip(StartDirections).Where(pair => pair.First.Color.A > 0))
+        // Every frame of a battle: a plain loop, which makes no enumerators.
+        for (var i = 0; i < Math.Min(DamageRenderers.Length, StartDirections.Length); i++)
         {
-            var alpha = MathF.Max(number.Color.A - GameTime.Delta * fadeSpeed, 0);
-            number.SetTransparency(alpha);
-            number.Layout.AnchoredPosition += direction * velocityOverLifetime.Evaluate(1 - alpha);
+            var number = DamageRenderers[i];
+            if (number.Color.A > 0)
+            {
+                var alpha = MathF.Max(number.Color.A - GameTime.Delta * fadeSpeed, 0);
+                number.SetTransparency(alpha);
+                number.Layout.AnchoredPosition += StartDirections[i] * velocityOverLifetime.Evaluate(1 - alpha);
+            }
         }
     }
 

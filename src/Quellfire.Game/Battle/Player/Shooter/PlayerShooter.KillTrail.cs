@@ -95,6 +95,27 @@ public sealed partial class PlayerShooter
         return true;
     }
 
+    /// <summary>
+    /// Makes the bullets that this weapon's replays fly, while the battle loads or the weapon is changed, so that the first replay of
+    /// a kill makes nothing in the midst of the fight. A damage pickup's bullets are made when one is first flown.
+    /// </summary>
+    private void WarmBulletTrails(Weapon? weapon)
+    {
+        if (!ObjectPool.Exists || weapon is null || ConfigDataHelper.GetBulletTrailConfig() is not { Enable: true } rules)
+        {
+            return;
+        }
+
+        foreach (var isMoreDamage in (ReadOnlySpan<bool>)[false, true])
+        {
+            if (GetPrefabByType(0, FlyTypeOf(weapon, rules), isMoreDamage) is { } template
+                && ObjectPool.Instance.FindInContainer(template) is { Count: 0 })
+            {
+                ObjectPool.Instance.AddToPool(template, 1);
+            }
+        }
+    }
+
     private static int FlyTypeOf(Weapon? weapon, BulletTrailConfig rules) => rules.WeaponBulletFlys?.GetValueOrDefault(IdOf(weapon)) ?? 0;
 
     /// <summary>Null when no kill at that point with that weapon is replayed.</summary>

@@ -141,6 +141,6 @@ public sealed partial class PlayerShooter : PlayerComponent
         }
 
         var trigger = FireParameter + data.WeaponId;
-        IsFireHash = myAnimator?.HasParameter(trigger) == true ? Animator.Hash(trigger) : 0;
+        IsFireHash = myAnimator?.HasParameter(trigger) == true ? Animator.Hash(trigger) : 0;        WarmBulletTrails(ConfigDataHelper.GetWeaponById(data.WeaponId));
     }
 }

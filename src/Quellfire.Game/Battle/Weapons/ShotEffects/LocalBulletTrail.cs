@@ -27,11 +27,16 @@ public sealed class LocalBulletTrail : PoolItem
     public bool IsVehicle, IsHelicopter, IsDrone;
     public Vector3 Point;
 
+    // Only a bullet that has flown ends the replay when put away: one made ahead of need and put straight back must not restart the
+    // clock or the sound.
+    private bool isFlying;
+
     private string Closing => IsVehicle ? IsChangeVehicle : IsDrone ? IsChangeDrone : IsHelicopter ? IsChangeHelicopter : IsChange;
 
     public void Init(Vector3 hit, bool silence, int botId, bool thermalOn)
     {
         Object.Active = true;
+        isFlying = true;
         FireParticle?.Active = !silence;
         SilenceParticle?.Active = silence;
         coloring?.Enabled = thermalOn;
@@ -73,7 +78,11 @@ public sealed class LocalBulletTrail : PoolItem
     protected override void OnDisable()
     {
         Links.Undo();
-        CameraManager.Instance?.Enable(false);
+        if (isFlying)
+        {
+            isFlying = false;
+            CameraManager.Instance?.Enable(false);
+        }
     }
 
     private IEnumerator TargetDetectedAsync()
