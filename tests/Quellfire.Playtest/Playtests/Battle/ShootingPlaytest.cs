@@ -196,6 +196,6 @@ public sealed class ShootingPlaytest : Playtest
         var wounded = player.PlayerHealth.currentHealth;
         Press(Key.H);
         Until(() => player.PlayerHealth.currentHealth > wounded, 2);
-        CheckEqual(0, player.PlayerInventory.healthKitAmount);
+        CheckEqual(0, player.PlayerInventory.HealthKitAmount);
     }
 }

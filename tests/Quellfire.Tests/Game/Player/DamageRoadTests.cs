@@ -98,7 +98,7 @@ public sealed class DamageRoadTests : PlayerTest
         item.Add(new ObjectPool_Pickup { CustomValue = 3 });
         ObjectPool.Instance.PopFromPool(item).Position = new(0, 1.75f, 10);
         Assert.Equal((0, 110), (Shoot(), Shoot()));
-        Assert.Equal(2, Body.PlayerInventory.damage10Amount);
+        Assert.Equal(2, Body.PlayerInventory.Damage10Amount);
     }
 
     [Fact]

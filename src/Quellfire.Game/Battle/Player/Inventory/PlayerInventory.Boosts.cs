@@ -35,9 +35,9 @@ public sealed partial class PlayerInventory
     private readonly BoostTimer armorPiercingEnd = new();
     private readonly BoostTimer zoomEnd = new();
 
-    public int damage5Amount { get; private set; }
+    public int Damage5Amount { get; private set; }
 
-    public int damage10Amount { get; private set; }
+    public int Damage10Amount { get; private set; }
 
     public int GetWallPiercing() => wallPiercing.Value;
 
@@ -70,15 +70,15 @@ public sealed partial class PlayerInventory
     /// <summary>Spends one damage charge on a bullet, and tells what it adds.</summary>
     private int GetMoreDamage()
     {
-        if (damage10Amount > 0)
+        if (Damage10Amount > 0)
         {
-            SocketO_UpdateDamage10.Publish(--damage10Amount, false);
+            SocketO_UpdateDamage10.Publish(--Damage10Amount, false);
             return 10;
         }
 
-        if (damage5Amount > 0)
+        if (Damage5Amount > 0)
         {
-            SocketO_UpdateDamage5.Publish(--damage5Amount, false);
+            SocketO_UpdateDamage5.Publish(--Damage5Amount, false);
             return 5;
         }
 
@@ -87,20 +87,20 @@ public sealed partial class PlayerInventory
 
     private void HandlePickup5Damage(int amount)
     {
-        if (damage10Amount <= 0)
+        if (Damage10Amount <= 0)
         {
-            SocketO_UpdateDamage5.Publish(damage5Amount += amount, true);
+            SocketO_UpdateDamage5.Publish(Damage5Amount += amount, true);
         }
     }
 
     private void HandlePickup10Damage(int amount)
     {
-        if (damage5Amount > 0)
+        if (Damage5Amount > 0)
         {
-            SocketO_UpdateDamage5.Publish(damage5Amount = 0, false);
+            SocketO_UpdateDamage5.Publish(Damage5Amount = 0, false);
         }
 
-        SocketO_UpdateDamage10.Publish(damage10Amount += amount, true);
+        SocketO_UpdateDamage10.Publish(Damage10Amount += amount, true);
     }
 
     private void HandlePickupWallPiercing(int power) => HandlePickupWallPiercingWithTime(power, 0);

@@ -19,11 +19,11 @@ public sealed partial class PlayerInventory
 
     private int? maxRepairKit;
 
-    public int healthKitAmount { get; private set => SocketO_UpdateHealthKit.Publish(field = value); }
+    public int HealthKitAmount { get; private set => SocketO_UpdateHealthKit.Publish(field = value); }
 
-    public int bandagehKitAmount { get; private set => SocketO_UpdateBandageKit.Publish(field = value); }
+    public int BandageKitAmount { get; private set => SocketO_UpdateBandageKit.Publish(field = value); }
 
-    public int repairKitAmount { get; private set => SocketO_UpdateRepairKit.Publish(field = value); }
+    public int RepairKitAmount { get; private set => SocketO_UpdateRepairKit.Publish(field = value); }
 
     public int MaxRepairKit => maxRepairKit ??= PlayerData.GetMaxRepairKit() + PlayerData.RepairKitAmount();
 
@@ -67,27 +67,27 @@ public sealed partial class PlayerInventory
         InitBandageKit(PlayerData.BandageKitCount);
     }
 
-    private void InitHealthKit(int amount) => Stock(count => healthKitAmount = count, amount, GetMaxHealthKit());
+    private void InitHealthKit(int amount) => Stock(count => HealthKitAmount = count, amount, GetMaxHealthKit());
 
-    private void InitBandageKit(int amount) => Stock(count => bandagehKitAmount = count, amount, GetMaxBandage());
+    private void InitBandageKit(int amount) => Stock(count => BandageKitAmount = count, amount, GetMaxBandage());
 
-    private void InitRepairKit(int amount) => Stock(count => repairKitAmount = count, amount, MaxRepairKit);
+    private void InitRepairKit(int amount) => Stock(count => RepairKitAmount = count, amount, MaxRepairKit);
 
     private void UseHealthKit()
     {
-        if (IsWounded && healthKitAmount >= 1 && ConfigDataHelper.GetBoosterByType(BoosterType.HealthKit)?.BoosterAttribute is { } kit
+        if (IsWounded && HealthKitAmount >= 1 && ConfigDataHelper.GetBoosterByType(BoosterType.HealthKit)?.BoosterAttribute is { } kit
             && Owner is { } owner && PlayerData.UseHealthKit(1))
         {
-            healthKitAmount--;
+            HealthKitAmount--;
             owner.HealthRegen(kit.HealthRegen);
         }
     }
 
     private void UseBandageKit()
     {
-        if (IsWounded && bandagehKitAmount >= 1)
+        if (IsWounded && BandageKitAmount >= 1)
         {
-            bandagehKitAmount--;
+            BandageKitAmount--;
             PlayerData.UseBandageKit(1);
         }
     }
@@ -113,12 +113,12 @@ public sealed partial class PlayerInventory
 
     private void UseRepairKit()
     {
-        if (!IsWounded || repairKitAmount < 1)
+        if (!IsWounded || RepairKitAmount < 1)
         {
             return;
         }
 
-        repairKitAmount--;
+        RepairKitAmount--;
         PlayerData.UseRepairKit(1);
         if (PlayerData.GetRepairKit() is { } kit)
         {
@@ -128,13 +128,13 @@ public sealed partial class PlayerInventory
 
     private void HandlePickupHealthKit(int amount, bool isBoss)
     {
-        healthKitAmount += amount;
+        HealthKitAmount += amount;
         PlayerData.AddHealthKit(amount, isBoss);
     }
 
     private void HandlePickupBandage(int amount, bool isBoss)
     {
-        bandagehKitAmount += amount;
+        BandageKitAmount += amount;
         PlayerData.AddBandageKit(amount, isBoss);
     }
 }
