@@ -20,6 +20,9 @@ internal sealed unsafe class StillScenery
     // A crowd's shadows fall nearly everywhere, and each box is tried against every tile.
     private const int MostCasters = 64;
 
+    // A handful of pieces, as a bare ground, draw faster than a whole screen's colour and depth are copied back.
+    private const int FewestPieces = 8;
+
     private readonly RenderTarget kept = new();
     private readonly ShadowCasters keptCasters = new();
     private readonly List<SunBounds> tiles = [];
@@ -75,7 +78,7 @@ internal sealed unsafe class StillScenery
     public Use Choose()
     {
         repaint.Clear();
-        var still = view.CanKeep && view == viewBefore
+        var still = view.CanKeep && drawn.Count >= FewestPieces && view == viewBefore
             && CollectionsMarshal.AsSpan(drawn).SequenceEqual(CollectionsMarshal.AsSpan(before));
         if (!still)
         {
