@@ -31,8 +31,7 @@ public sealed class ShootingPlaytest : Playtest
         Turn();
         var head = CornerASoldier();
         Scope(head);
-        ShootThroughTheWall(head);
-        Reload();
+        Reload(ShootThroughTheWall(head));
         Launch("a grenade", Key.Digit2, Grenade, head.Position);
         BlastASoldier();
         Heal();
@@ -102,6 +101,11 @@ public sealed class ShootingPlaytest : Playtest
     private SceneObject CornerASoldier()
     {
         Step("a soldier behind a thin wall");
+        return PutUpAWall();
+    }
+
+    private SceneObject PutUpAWall()
+    {
         var head = HoldASoldier();
 
         // A thin wall is put up in front of him: the shot through it is under test, not the search for a soldier behind one.
@@ -132,24 +136,55 @@ public sealed class ShootingPlaytest : Playtest
         Check(Eye.FieldOfView < wide && wide < unscoped, $"fields of view of {unscoped}, {wide} and {Eye.FieldOfView} degrees");
     }
 
-    private void ShootThroughTheWall(SceneObject head)
+    /// <summary>Fires until a head shot through the wall kills, and gives the rounds that took.</summary>
+    private int ShootThroughTheWall(SceneObject head)
     {
         Step("a head shot through the wall, with the bullet camera");
-        Aim(head.Position + (Vector3.Up * 0.05f), tolerance: 0.005f);
-        Press(Key.MouseLeft);
-        Until(() => CameraManager.IsOn, 1);
+        var shots = 0;
+        while (true)
+        {
+            Aim(head.Position + (Vector3.Up * 0.05f), tolerance: 0.005f);
+            var rounds = Held.currentAmmo;
+            Press(Key.MouseLeft);
+            Until(() => Held.currentAmmo < rounds, 1, "the shot");
+            shots++;
+            if (Within(1, () => CameraManager.IsOn))
+            {
+                break;
+            }
+
+            // The spread may carry a round off the head: a miss, or a kill in the body, which no replay follows.
+            Check(HeadShots() == 0, "the head shot through the wall flies the bullet camera");
+            Check(shots < 3, $"a head shot in {shots} rounds");
+            Until(() => Held is { isReloading: false, CR_running: false }, 3, "the next round");
+            if (BotNetwork.Of(head) is not { Dead: false })
+            {
+                head = PutUpAWall();
+            }
+
+            if (Scenes.Find<UIControl>()?.GetAim() == false)
+            {
+                Press(Key.MouseRight);
+                Seconds(1);
+            }
+        }
+
         Seconds(0.5f);
         Shot("the bullet in flight");
         Until(() => !CameraManager.IsOn, 15);
-        Check(Config.PlayerStats!.KillInfos is [{ WeaponID: Rifle, Kill: 1, HeadShot: 1, WallBuster: 1 }]);
+        Check(Config.PlayerStats!.KillInfos is [{ WeaponID: Rifle, HeadShot: 1, Kill: var kills, WallBuster: var walls }]
+            && walls == kills, "one head shot, and every kill through the wall");
         Check(Camera.Main == Eye && GameTime.Scale == 1);
+        return shots;
+
+        static int HeadShots() => Config.PlayerStats!.KillInfos.Sum(kill => kill.HeadShot);
     }
 
-    private void Reload()
+    private void Reload(int shots)
     {
         Step("reloading");
         Seconds(2);
-        Check(Held.currentAmmo == Held.clipSize - 1);
+        Check(Held.currentAmmo == Held.clipSize - shots);
         Press(Key.R);
         Until(() => Held.isReloading, 1);
         Until(() => Held.currentAmmo == Held.clipSize && !Held.isReloading, 10);
