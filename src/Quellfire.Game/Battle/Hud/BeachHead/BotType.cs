@@ -1,6 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>What the enemies of a beach-head mission are called.</summary>
+/// <remarks>Every text, the line's pattern too, is looked up in the player's language: a line in another would not tell him what to kill.</remarks>
 public static class BotType
 {
     /// <summary>Takes the number to kill, the enemy's name and the progress.</summary>

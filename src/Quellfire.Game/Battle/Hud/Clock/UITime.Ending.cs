@@ -22,6 +22,7 @@ public sealed partial class UITime
             is null or { MustKillBoss: true, RequiredLevel: true };
 
     /// <summary>Ends the match for the last player, or the last pair, alive in a closed room.</summary>
+    /// <remarks>A hunt, like a campaign, is played alone, and would otherwise end as won at the close time, long before its clock runs out.</remarks>
     public void HandlePlayerWin()
     {
         if (Player.IsSoloMode || Player.IsPVEMode || Player.IsCampaignMode || Player.IsHuntingMode

@@ -105,6 +105,8 @@ public sealed partial class UITime : BattlePanel
         CountFrom(GetDateTime());
         if (IsRunning)
         {
+            // Until the next tick the clock would still read the time as over and show 00:00, and a death in that second
+            // would end the battle that the player has just paid to go on with.
             UpdateLevelTimer(timer = seconds);
             routine = StartRoutine(StartShowWarning());
         }

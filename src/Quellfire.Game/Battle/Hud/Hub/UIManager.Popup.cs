@@ -8,6 +8,10 @@ public sealed partial class UIManager
     public void ShowPopupOk(string content) => ShowPopupOkWithAction(content, null);
 
     /// <summary>A request that finds the popup open replaces its text; the actions of both run, once each, when it closes.</summary>
+    /// <remarks>
+    /// Were the later action dropped, a retry asked for while another message is up, such as sending the battle's result again,
+    /// would never run, and the result would be lost.
+    /// </remarks>
     public void ShowPopupOkWithAction(string content, Action? action)
     {
         if (!E_LPopupOk.Exists())

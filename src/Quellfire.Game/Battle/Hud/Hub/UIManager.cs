@@ -75,7 +75,10 @@ public sealed partial class UIManager : LinkedComponent
         {
             canvasGroup_UIControl.Reveal(false);
             settingIsOn = UIControl.GetSetting();
-            UIControl.ActiveSetting(false);
+            if (settingIsOn)
+            {
+                UIControl.ActiveSetting(false);
+            }
         }
 
         Show(false, UILoading);

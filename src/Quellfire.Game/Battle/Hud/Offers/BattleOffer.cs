@@ -80,6 +80,7 @@ public abstract class BattleOffer : BattlePanel
     {
         if (this.Exists())
         {
+            // One popup at a time: a second one over it would leave the first behind with no way to close it.
             HidePopupOk();
             E_LPopupOk = BattleLayers.Open<E_LPopupOk>(Object);
             E_LPopupOk?.C_LPopupOk.SocketO.Content.Set(content);

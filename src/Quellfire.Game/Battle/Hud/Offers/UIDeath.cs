@@ -77,7 +77,7 @@ public sealed partial class UIDeath : BattleOffer
         skipViewShooterBtn.SetActive(false);
         skipToEndGameBtn.SetActive(false);
 
-        // The result is on its way now, so nothing may be sold any more.
+        // The result is on its way now, so nothing may be sold any more: a respawn bought now would cost gold in a battle that ends anyway.
         CloseOffer();
         SocketO_SkipViewShooter.Publish();
         if (IsRunning)

@@ -117,6 +117,7 @@ public sealed class UIMoreTime : BattleOffer
 
         OpenOffer(Next(moreTimeConfig?.Times) is null ? null : Next(moreTimeConfig?.Golds), respawnBy);
         skipBtn?.Object.Active = true;
+        // The seconds that this offer grants, also where the table has no entry, and never those of an earlier offer.
         moreTimeTxt.Text = $"+{Seconds}s";
         SocketO_ShowCountDown.Publish();
         yield return EndGamePVE();
