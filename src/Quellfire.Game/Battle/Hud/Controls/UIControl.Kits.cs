@@ -39,6 +39,8 @@ public sealed partial class UIControl
 
     public static int GetMaxFinder() => Player.IsPVPMode ? ConfigDataHelper.GetModeConfigWithType(Player.ModeType)?.MaxFinder ?? 0 : 0;
 
+    // The tutorial writes its count as well: its label would otherwise keep the count that the screen was built with,
+    // whatever kits the player holds.
     public void UpdateHealthKit(int count) => healthKitText.Text = $"{count}";
 
     public void UpdateBandageKit(int count) => bandageKitText.Text = $"{count}";
@@ -73,10 +75,11 @@ public sealed partial class UIControl
         {
             SocketO_BandageKitClick.Publish();
 
-            // Before the cast, because ending a rescue hides the widget that they share.
+            // Before the cast, because ending a rescue hides the widget that they share: after it, the new cast would end at
+            // once and the bandage would never be applied, though its button stays covered.
             ConditionRescuing();
             this.Restart(ref bandageCover, CoolingDownLoading(bandageImage, bandage.Cooldown, action: true));
-            this.Restart(ref bandageCast, CoolingDown(bandage.CastTime, ApplyBandage, status: ""));
+            this.Restart(ref bandageCast, CoolingDown(bandage.CastTime, ApplyBandage, status: "", checkAction: true));
         }
     }
 
@@ -130,21 +133,20 @@ public sealed partial class UIControl
         SocketO_BandageKitStart.Publish();
     }
 
+    private IEnumerator CoolingDownLoading(Image cover, float seconds, bool action = false) =>
+        CoolingDownLoadingWithAction(cover, seconds, action, callback: null);
+
     /// <param name="action">Clears the cover when the player moves or fires during a cast.</param>
-    private IEnumerator CoolingDownLoading(Image cover, float seconds, bool action = false)
+    /// <param name="callback">Runs once the cover is gone, cleared or drained.</param>
+    private IEnumerator CoolingDownLoadingWithAction(Image cover, float seconds, bool action, Action? callback)
     {
         cover.SetCovering(true);
-        return cover.Drain(seconds, () => action && IsAction() && ItemLoading.Active);
+        yield return cover.Drain(seconds, () => action && IsAction() && ItemLoading.Active);
+        callback?.Invoke();
     }
 
-    private IEnumerator CoolingDownLoadingWithAction(Image cover, float seconds, Action callback)
-    {
-        yield return CoolingDownLoading(cover, seconds);
-        callback();
-    }
-
-    /// <summary>A cast: it calls back only when it has run to its end without the player moving or firing.</summary>
-    private IEnumerator CoolingDown(float seconds, Action callback, string status)
+    /// <summary>A cast: it calls back only when it has drained the widget itself, without the player moving or firing if that is checked.</summary>
+    private IEnumerator CoolingDown(float seconds, Action? callback, string status, bool checkAction)
     {
         ItemLoading.Active = true;
         sp_ItemLoading.Fill = 1;
@@ -153,7 +155,12 @@ public sealed partial class UIControl
         while (sp_ItemLoading.IsCooling())
         {
             yield return Wait.EndOfFrame;
-            if (!ItemLoading.Active || IsAction())
+            if (!ItemLoading.Active || !sp_ItemLoading.IsCooling())
+            {
+                yield break;
+            }
+
+            if (checkAction && IsAction())
             {
                 ItemLoading.Active = false;
                 yield break;
@@ -163,7 +170,7 @@ public sealed partial class UIControl
             txt_Countdown.Text = $"{sp_ItemLoading.Fill * seconds:F1}";
         }
 
-        callback();
+        callback?.Invoke();
         ItemLoading.Active = false;
     }
 }

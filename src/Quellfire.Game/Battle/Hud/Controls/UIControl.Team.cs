@@ -100,7 +100,7 @@ public sealed partial class UIControl
         if (action)
         {
             var seconds = ConfigDataHelper.GetTimeRescue();
-            this.Restart(ref rescueCast, CoolingDown(seconds, () => EndRescue(callBack), UITextContent.Rescusing));
+            this.Restart(ref rescueCast, CoolingDown(seconds, () => EndRescue(callBack), UITextContent.Rescusing, checkAction: true));
         }
         else
         {
@@ -144,7 +144,7 @@ public sealed partial class UIControl
         {
             Teleport(friendSwap: true);
             button?.Interactable = false;
-            this.Restart(ref handle, CoolingDownLoadingWithAction(cover, seconds, () => button?.Interactable = true));
+            this.Restart(ref handle, CoolingDownLoadingWithAction(cover, seconds, action: false, () => button?.Interactable = true));
         }
     }
 

@@ -54,10 +54,14 @@ public sealed partial class UIControl : BattlePanel
     {
         if (value > currentHealth)
         {
-            this.Restart(ref healthFlash, FlashHealth());
+            healthFlash?.Stop();
+            effectObj?.Active = false;
+            healthFlash = IsRunning ? StartRoutine(FlashHealth()) : null;
         }
 
         currentHealth = Math.Min(maxHealth, value);
+
+        // A blow greater than the health left takes it below zero, and the player reads 0, not a negative health.
         healthText?.Text = $"{Math.Max(value, 0)}/{maxHealth}";
         var fraction = (float)value / maxHealth;
         SocketO_HealthVal.Publish(fraction);
@@ -185,7 +189,6 @@ public sealed partial class UIControl : BattlePanel
 
     private IEnumerator FlashHealth()
     {
-        effectObj?.Active = false;
         effectObj?.Active = true;
         yield return Wait.Seconds(timeEffect);
         effectObj?.Active = false;

@@ -92,6 +92,8 @@ public sealed class C_LCustomControl : MVF_UIComponent, IPointerDownHandler
     public void HandleSaveClick()
     {
         layout.Store();
+
+        // Written at once: a phone that ends the game in the background gives it no orderly stop, and the layout would be lost.
         StoredSettings.Save();
         HideThis();
         Config.OnCustomControlChange.Publish();

@@ -18,6 +18,7 @@ public class DragElement : Component, IDragHandler
     {
         if (isDragging && Allows(pointer.Position))
         {
+            // A mouse may drag beyond the window, and a control left off the screen could never be taken back.
             Object.Position = new(Vector2.Clamp(pointer.Position, Vector2.Zero, Screen.Size), Object.Position.Z);
         }
     }

@@ -102,13 +102,16 @@ public sealed class MovableControls
 
     public void Store() => ForEach(SetItemUIFromSaved);
 
+    // A stored infinity or not-a-number reads as unreadable: it would put the control where it can be neither seen nor moved.
     private static Vector2 ReadPair(string[] parts) =>
         parts is [var first, var second, ..] && TryReadNumber(first, out var x) && TryReadNumber(second, out var y)
         && float.IsFinite(x + y)
             ? new(x, y)
             : Vector2.One;
 
-    // Layouts are written with a point; one with a decimal comma was written in the player's own culture, as older builds did.
+    // Layouts are written with a point, whatever the language: one written with the language's decimal comma could not be
+    // read once the player chose a language with a point, and the moved controls went back to their places. One with a
+    // comma was written in the player's own culture, as older builds did, and is still read in it.
     private static bool TryReadNumber(string text, out float value) => float.TryParse(
         text, NumberStyles.Float, text.Contains('.') ? CultureInfo.InvariantCulture : CultureInfo.CurrentCulture, out value);
 

@@ -182,6 +182,7 @@ public sealed partial class UISkill : BattlePanel
     {
         try
         {
+            // A thermal skill that the row does not hold is passed over, so that it cannot stop the count of the others.
             foreach (var skill in ThermalSkills.Where(skillAmounts.ContainsKey))
             {
                 var left = skillAmounts[skill].Amount = Math.Max((int)seconds, 0);
@@ -254,6 +255,7 @@ public sealed partial class UISkill : BattlePanel
 
     private void LayOut()
     {
+        // A row laid out again drops the toggles' earlier listeners, or each switch would run, and sound, once per layout.
         toggles.Undo();
         var place = 0;
         for (var slot = 0; slot < skillImages.Length; slot++)

@@ -66,10 +66,15 @@ public sealed class UIFriendInfo : BattlePanel
     /// <summary>The roster has found the partner.</summary>
     public void UpdateFriendName(string friendName)
     {
-        // The panel's first activation decides for itself whether to stay, so it comes before the last word here.
-        ShowTeam(true);
+        HandleFriendShow();
         friendNameText.Text = friendName;
+
+        // A first activation runs the panel's creation, which may switch it off again; the pairing has the last word.
         ShowTeam(true);
+        ShowTeam(true);
+
+        // Where the team check above keeps the panel hidden, it writes no members, and the panel shown now would have
+        // empty team numbers and no name for its own player.
         WriteMembers();
         InitPiercing(Player.GetWeaponData(), newArmor: true, newWall: true);
         OnReliabilityChanged(InfoExtensions.GetLocalPlayer(), Player.ArmorDatas);
@@ -99,6 +104,7 @@ public sealed class UIFriendInfo : BattlePanel
 
     public void UpdateLocalHealth(int health)
     {
+        // A blow greater than the health left takes it below zero, and the player reads 0, not a negative health.
         localHealthText.Text = $"{Math.Max(health, 0)}/{FullHealth}";
         localHPSliderController.SetSliderValue((float)health / FullHealth);
     }
@@ -167,6 +173,7 @@ public sealed class UIFriendInfo : BattlePanel
         Links.OnClick(friendTeleportButton, GoFriendClicked);
     }
 
+    // Two players may share a nickname: the local player's own armor and departure never count as the partner's.
     private bool IsFriend(RoomPlayer? player) => player is { IsLocal: false } && player.NickName == friendNameText.Text;
 
     private void ShowTeam(bool shown)

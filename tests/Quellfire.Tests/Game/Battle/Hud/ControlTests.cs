@@ -58,6 +58,38 @@ public sealed class ControlTests : HudTest
         Assert.Equal(1, applied());
     }
 
+    [Fact]
+    public void ACastEmptiedByAnythingButItsOwnCountAppliesNothing()
+    {
+        Begin();
+        var applied = Count(Control.SocketO_UseBandageKit);
+        Control.UpdateBandageKit(1);
+        Me.SetHealth(50);
+        Press(Key.B);
+        Control.sp_ItemLoading.Fill = 0;
+        Run(10);
+        Assert.Equal(0, applied());
+    }
+
+    [Fact]
+    public void AHealthFlashEndsAfterItsTimeAndNeverOutlastsThePanel()
+    {
+        Begin();
+        var glow = Control.effectObj!;
+        Control.UpdateHealth(50);
+        Control.UpdateHealth(80);
+        Assert.True(glow.Active);
+        Run(Control.timeEffect + 0.1f);
+        Assert.False(glow.Active);
+
+        Control.UpdateHealth(90);
+        Control.Object.Active = false;
+        Control.UpdateHealth(100);
+        Control.Object.Active = true;
+        Step();
+        Assert.False(glow.Active);
+    }
+
     [Theory]
     [InlineData(50, 2, 1)]
     [InlineData(100, 2, 0)]
