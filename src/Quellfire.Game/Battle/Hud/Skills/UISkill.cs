@@ -66,7 +66,14 @@ public sealed partial class UISkill : BattlePanel
 
     public void OnWeaponSkillConfig(WeaponSkillConfig? config)
     {
-        WeaponSkillConfig = config ?? WeaponSkillConfig;
+        WeaponSkillConfig = config is null ? WeaponSkillConfig : new()
+        {
+            SkillConfigs = config.SkillConfigs,
+            ThermalSkills = config.ThermalSkills,
+            SlowSkills = config.SlowSkills,
+            PoisonSkills = config.PoisonSkills,
+            ExplosionSkills = config.ExplosionSkills,
+        };
         try
         {
             if (WeaponSkillConfig?.SkillConfigs is { } skills)
