@@ -60,7 +60,7 @@ public sealed class UIDynamicCrosshair : BattlePanel
     public void ChangeWeaponClicked()
     {
         StopAllRoutines();
-        StartRoutine(AfterWeaponChange(OnWeaponChanged));
+        StartRoutine(AfterWeaponChange(weapon => InitWeaponCrosshair(ConfigDataHelper.GetWeaponById(weapon.WeaponId))));
     }
 
     public void OnFire()

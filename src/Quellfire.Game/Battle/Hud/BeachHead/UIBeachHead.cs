@@ -136,10 +136,12 @@ public sealed partial class UIBeachHead : BattlePanel
     private void JudgeHealth(float fraction)
     {
         var bots = BotManager.Instance;
-        Advise(ref GotBurned, fraction < 0.3f, applies: fraction > 0, BeachheadTip.Tip1);
-        Advise(ref Warning1, fraction < 0.7f, armySupport.Amount >= 1 && bots?.EnemyAmount() > 20, BeachheadTip.Tip2);
-        Advise(ref Warning2, fraction < 0.5f, helicopterSupport.Amount >= 1 && bots?.VehicleAmount() > 10, BeachheadTip.Tip3);
-        Advise(ref Warning3, fraction < 0.3f, napalmStrike.Amount >= 1 && bots?.EnemyAmount() > 30, BeachheadTip.Tip4);
+
+        // No health at all is a turret that is not there yet, or no more, and no kit helps it: the first tip is not given then.
+        Advise(ref GotBurned, fraction < 0.3f, canCall: fraction > 0, isCrowded: true, BeachheadTip.Tip1);
+        Advise(ref Warning1, fraction < 0.7f, armySupport.Amount >= 1, bots?.EnemyAmount() > 20, BeachheadTip.Tip2);
+        Advise(ref Warning2, fraction < 0.5f, helicopterSupport.Amount >= 1, bots?.VehicleAmount() > 10, BeachheadTip.Tip3);
+        Advise(ref Warning3, fraction < 0.3f, napalmStrike.Amount >= 1, bots?.EnemyAmount() > 30, BeachheadTip.Tip4);
     }
 
     protected override void OnCreate()
@@ -177,10 +179,11 @@ public sealed partial class UIBeachHead : BattlePanel
         ResumeCoolingDown();
     }
 
-    // A tip whose situation does not hold is left as it stands, given or not.
-    private void Advise(ref bool isGiven, bool isLow, bool applies, string tip)
+    // A tip for a call that is spent is left as it stands, given or not. A tip that is given waits for the health to be back up;
+    // the crowd on the field only decides whether it is given.
+    private void Advise(ref bool isGiven, bool isLow, bool canCall, bool isCrowded, string tip)
     {
-        if (!applies)
+        if (!canCall)
         {
             return;
         }
@@ -189,7 +192,7 @@ public sealed partial class UIBeachHead : BattlePanel
         {
             isGiven = false;
         }
-        else if (!isGiven)
+        else if (!isGiven && isCrowded)
         {
             isGiven = true;
             SocketO_ShowWarning.Publish(tip, 0);

@@ -127,12 +127,31 @@ public sealed class UIDamageEffect : BattlePanel
 
     private void ApplyFlashImage()
     {
-        _alpha = Maths.MoveTowards(_alpha, _isUp ? 1 : 0, SpeedFlash * GameTime.Delta);
-        _isFlash = _isUp || _alpha > 0;
-        _isUp &= _alpha < 1;
+        var step = SpeedFlash * GameTime.Delta;
+        if (_isUp)
+        {
+            if (_alpha < 1)
+            {
+                _alpha += step;
+            }
+            else
+            {
+                (_alpha, _isUp) = (1, false);
+            }
+        }
+        else if (_alpha > 0)
+        {
+            _alpha -= step;
+        }
+        else
+        {
+            (_alpha, _isFlash, _isUp) = (0, false, true);
+        }
+
+        // The phase may overshoot by a frame's step before it turns; a colour holds no more than all or nothing.
         foreach (var image in ImageDamageEffects)
         {
-            image.SetTransparency(_alpha);
+            image.SetTransparency(Maths.Clamp01(_alpha));
         }
     }
 

@@ -36,11 +36,20 @@ public sealed class UIMoreDamage : LinkedComponent
             (currentValue, currentIndex) = (value, index);
         }
 
-        backgroundImage.SetActive(value != 0);
-        backgroundImage.Sprite = backgroundSprite[index];
-        valueText.Text = $"{value}";
-        statusText.Text = index == BigBonus ? "+10 Damage" : "+5 Damage";
-        Array.ForEach(fireImages, image => image.Sprite = fireSprites[value == 0 ? 0 : index + 1]);
+        if (value != 0)
+        {
+            backgroundImage.SetActive(true);
+            valueText.Text = $"{value}";
+            statusText.Text = index == BigBonus ? "+10 Damage" : "+5 Damage";
+            backgroundImage.Sprite = backgroundSprite[index];
+            Array.ForEach(fireImages, image => image.Sprite = fireSprites[index == BigBonus ? 1 : 2]);
+        }
+        else
+        {
+            Array.ForEach(fireImages, image => image.Sprite = fireSprites[0]);
+            backgroundImage.SetActive(false);
+        }
+
         if (newPickup)
         {
             effectImage.Sprite = currentSprite = effectprites[index];

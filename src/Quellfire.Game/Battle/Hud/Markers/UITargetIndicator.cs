@@ -62,10 +62,7 @@ public sealed class UITargetIndicator : Component
         try
         {
             Follow(target, panel, icon, stats => stats.IsMarkEnemy());
-            if (seconds > 0)
-            {
-                CountDown(icon, seconds);
-            }
+            CountDown(icon, seconds, isTimed: seconds > 0);
 
             return isMarkEnemy;
         }
@@ -97,24 +94,43 @@ public sealed class UITargetIndicator : Component
         ShowIcon(icon);
     }
 
+    /// <summary>The first of the enemy's kinds that has a look of its own decides it, unless the enemy names an icon itself.</summary>
     public void SetBotIcon(EnemyStats stats)
     {
-        int? icon = stats switch
+        switch (stats)
         {
-            { IconType: not 0 } when stats.IconType <= mySource.Length => stats.IconType - 1,
-            { IsBigBoss: true } => 0,
-            { IsBoss: true } or { IsSubBoss: true } => null,
-            { IsOccultBoss: true } => 1,
-            { IsAssassinBoss: true } => 2,
-            { IsSpecialBoss: true } => 3,
-            { IsUncannyBoss: true } or { IsFriend: true } => 4,
-            _ => null,
-        };
-        myText.Color = myColor = stats.IsBoss ? Color.Red : stats.IsSubBoss ? Color.Green : myText.Color;
-        if (icon is { } index)
-        {
-            ShowIcon(mySource[index]);
+            case { IsBigBoss: true }:
+                ShowIcon(mySource[0]);
+                break;
+            case { IsBoss: true }:
+                myText.Color = Color.Red;
+                break;
+            case { IsSubBoss: true }:
+                myText.Color = Color.Green;
+                break;
+            case { IsOccultBoss: true }:
+                ShowIcon(mySource[1]);
+                break;
+            case { IsAssassinBoss: true }:
+                ShowIcon(mySource[2]);
+                break;
+            case { IsSpecialBoss: true }:
+                ShowIcon(mySource[3]);
+                break;
+            case { IsUncannyBoss: true } or { IsFriend: true }:
+                ShowIcon(mySource[4]);
+                break;
         }
+
+        Write(myText.Text, fonts[0], MarkSize);
+
+        // An icon type beyond the marker's pictures leaves the look above.
+        if (stats.IconType != 0 && stats.IconType <= mySource.Length)
+        {
+            ShowIcon(mySource[stats.IconType - 1]);
+        }
+
+        myColor = myText.Color;
     }
 
     /// <summary>Shows the marker of a living target with its present rank, and hides that of a dead one.</summary>
@@ -208,7 +224,7 @@ public sealed class UITargetIndicator : Component
         myImage.Enabled &= icon is null;
     }
 
-    private void CountDown(Sprite? icon, float seconds, IEnumerator? alongside = null)
+    private void CountDown(Sprite? icon, float seconds, IEnumerator? alongside = null, bool isTimed = true)
     {
         if (icon is null || UITakeSkillInfo is not { } widget)
         {
@@ -218,7 +234,7 @@ public sealed class UITargetIndicator : Component
         widget.SetSource(icon);
         TimeManager.ExecuteOnMainThread(() =>
         {
-            if (this.Exists() && Object.ActiveInHierarchy)
+            if (isTimed && this.Exists() && Object.ActiveInHierarchy)
             {
                 StartRoutine(widget.CoolingDown(seconds, TakeSkillCallBack));
                 if (alongside is not null)

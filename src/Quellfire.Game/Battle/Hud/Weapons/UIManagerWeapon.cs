@@ -64,7 +64,10 @@ public sealed class UIManagerWeapon : BattlePanel
 
         var ammo = WeaponAmmos[id] = new(updateAmmoEvent.currentAmmo, updateAmmoEvent.amountAmmo, updateAmmoEvent.maxBullet);
         UICurrentWeapon.UpdateData(id, ammo);
-        Array.ForEach(UIWeapons, item => item.UpdateData(id, ammo));
+        for (var slot = 0; slot < SlotCount && UIWeapons.Length >= SlotCount; slot++)
+        {
+            UIWeapons[slot].UpdateData(id, ammo);
+        }
     }
 
     public void HandleManagerWeaponChange() => Object.Active = !Object.Active;
@@ -127,7 +130,8 @@ public sealed class UIManagerWeapon : BattlePanel
     {
         if (longPressTriggered ? PressSeconds > durationDisable : isPointerDown && PressSeconds > durationThreshold)
         {
-            // The press has done its work, so a finger that stays down does not open the list again.
+            // The press has done its work: a finger still down after the list has closed by itself would otherwise open it again
+            // at once and close it the frame after, so that the list flickered for as long as the finger stayed.
             isPointerDown = false;
             OnLongPress(longPressTriggered = !longPressTriggered);
         }

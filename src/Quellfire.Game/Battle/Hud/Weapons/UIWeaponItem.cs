@@ -29,7 +29,7 @@ public sealed class UIWeaponItem : Component
     public void SetData(int weaponId, WeaponAmmo? weaponAmmo, Action? enterAction = null, Action? exitAction = null, bool equip = false)
     {
         this.weaponId = weaponId;
-        iconImg.Sprite = weaponId == 0 ? null : AssetsManager.Instance?.GetImageSymbolWeaponById(weaponId);
+        iconImg.Sprite = AssetsManager.Instance?.GetImageSymbolWeaponById(weaponId);
         highlightObj?.Active = equip;
         group?.Reveal(weaponId != 0);
         UpdateData(weaponId, weaponAmmo);

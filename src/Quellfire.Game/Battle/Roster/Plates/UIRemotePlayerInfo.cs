@@ -193,6 +193,9 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
         }
 
         isFriend = Canvas.OnTop = Object.Active = friendInfoGroup.Active = true;
+
+        // A lowered scope may have switched the plate off before it was known for the partner's; with his body in view already,
+        // nothing would switch it on again until he had left the view and come back.
         SetEnable(true);
         Show(true);
         var place = hub.IsHost(userId) ? 0 : 1;

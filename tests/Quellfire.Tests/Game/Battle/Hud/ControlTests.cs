@@ -321,6 +321,62 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
+    public void ACrowdTipIsGivenAgainAfterTheHealthRoseThoughTheCrowdHadGoneButNotWhileItsCallWasSpent()
+    {
+        var roster = SceneObject.Create("Roster").Add<BotManager>();
+        Begin(ModeType.BeachHead);
+        var panel = Hub.UIBeachHead!;
+        var crowd = Enumerable.Range(0, 21).Select(_ => SceneObject.Create("Bot")).Select(body => body.Add(new BotNetwork { state = body.Add<StateController>() })).ToList();
+        roster.Bots.AddRange(crowd);
+        List<string> tips = [];
+        panel.SocketO_ShowWarning.AddListener((tip, _) => tips.Add(tip));
+        panel.armySupport.Amount = 1;
+
+        Report(60);
+        crowd.ForEach(bot => bot.Dead = true);
+        Report(80);
+        crowd.ForEach(bot => bot.Dead = false);
+        Report(60);
+        Assert.Equal([BeachheadTip.Tip2, BeachheadTip.Tip2], tips);
+
+        panel.armySupport.Amount = 0;
+        Report(80);
+        panel.armySupport.Amount = 1;
+        Report(60);
+        Assert.Equal(2, tips.Count);
+
+        void Report(int health)
+        {
+            Control.UpdateHealth(health);
+            Step();
+        }
+    }
+
+    [Theory]
+    [InlineData(true, true, false, false, false, 0, 0, "")] // a big boss that is a boss as well keeps his text's colour
+    [InlineData(false, true, true, false, false, 0, -1, "red")]
+    [InlineData(false, false, true, false, false, 0, -1, "green")]
+    [InlineData(false, false, false, true, false, 3, 2, "")]
+    [InlineData(false, false, false, true, false, 9, 1, "")] // no picture of that number
+    [InlineData(false, false, false, false, true, 0, 4, "")]
+    public void AMarkedEnemyIsMarkedByHisFirstKindUnlessHeNamesAnIcon(
+        bool bigBoss, bool boss, bool subBoss, bool occult, bool friend, byte iconType, int icon, string tint)
+    {
+        Begin();
+        var template = Hub.UITarget.uiTargetPrefab;
+        var marker = template.Instantiate(Hub.UITarget.targetIndicatorBotPanelRoot);
+        var before = marker.myText.Color;
+        marker.SetBotIcon(new EnemyStats
+        {
+            IsBigBoss = bigBoss, IsBoss = boss, IsSubBoss = subBoss, IsOccultBoss = occult, IsFriend = friend, IconType = iconType,
+        });
+
+        var shown = marker.myImage.Enabled ? Array.IndexOf(marker.mySource, marker.myImage.Sprite) : -1;
+        var colour = tint switch { "red" => Color.Red, "green" => Color.Green, _ => before };
+        Assert.Equal((icon, colour, colour), (shown, marker.myText.Color, marker.myColor));
+    }
+
+    [Fact]
     public void AnOrdinaryTargetIsMarkedOnlyDuringARevealAndOnlyAhead()
     {
         Begin();
