@@ -41,7 +41,8 @@ public sealed class Hunting : Playtest
 
         Step("the result");
         var clock = Find<UITime>();
-        var result = Find<UIGameOver_ver2>(seconds: 300);
+        // The clock's count-down and the end of the match come before the result.
+        var result = Find<UIGameOver_ver2>(seconds: clock.OnGetLifeTime() + 30);
         Check(clock.SocketO_ConditionTimeEnd.Call());
         Until(() => Config.PlayerStats!.sendSuccess);
         Seconds(6);

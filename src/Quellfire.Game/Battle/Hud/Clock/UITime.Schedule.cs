@@ -90,10 +90,6 @@ public sealed partial class UITime
             lifeTime = TimeOnMap(duel.LifeTime, lifeTime);
             closeTime = TimeOnMap(duel.CloseTime, closeTime);
         }
-        else if (Player.IsHuntingMode && HuntingManager.ChosenStage?.RoundConfig is { TimeEnd: > 0 } hunt)
-        {
-            lifeTime = hunt.TimeEnd;
-        }
         else if (Player.IsPVEMode && ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig is { } mission)
         {
             var stageTime = GameClient.Instance?.GetLifeTime() ?? 0;

@@ -159,6 +159,19 @@ public sealed class BattleFlowTests : HudTest
     }
 
     [Fact]
+    public void AHuntRunsOnTheDefaultClockAndOutlastsTheClosingOfItsRoom()
+    {
+        Begin(ModeType.Hunting);
+        var endings = Heard(Timer.SocketO_ShowUIGameOver);
+        Run(200);
+
+        // The ticks fall on frames, so the last of them may have counted a second less.
+        Assert.InRange(Timer.OnGetLifeTime(), 200, 201);
+        Assert.False(Timer.OnConditionMatchEnd());
+        Assert.Empty(endings);
+    }
+
+    [Fact]
     public void APopupAskedForWhileOneIsOpenKeepsItsAction()
     {
         Begin();
