@@ -285,6 +285,9 @@ public sealed partial class UIDeath : BattleOffer
         respawnWithGoldPVPBtn.SetActive(hasGold);
         respawnByPVP?.Enabled = !hasGold;
         var ring = hasCash || hasGold ? respawnLoading : respawnLoading3 ?? respawnLoading;
+
+        // The count-down is this panel's, also while its ring is still hidden: when the result screen hides the panel, it stops,
+        // and brings no one back to life behind the result.
         StartRoutine(ring.CoolingDown(ConfigDataHelper.GetPVPConfig()?.TimeRespawn ?? DefaultCountDown, () => OnRespawnPVP()));
     }
 

@@ -134,6 +134,17 @@ public sealed class BattleFlowTests : HudTest
     }
 
     [Fact]
+    public void ARespawnStillCountingDownWhenTheResultShowsBringsNoOneBack()
+    {
+        Begin(ModeType.SoloDeathMatchPVP);
+        PlayerManager.LocalPlayerKilledBy = "Mallet";
+        Die(ShooterIds.Self);
+        Hub.ShowUI(true);
+        Run(20);
+        Assert.True(Me.IsDead());
+    }
+
+    [Fact]
     public void LightningIsNamedWithoutTheWeaponOfAnEarlierDeath()
     {
         Begin(ModeType.SoloDeathMatchPVP);
