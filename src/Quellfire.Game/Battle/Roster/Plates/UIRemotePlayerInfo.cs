@@ -55,6 +55,9 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
     public float xMax = 1;
 
     private bool aimClick;
+
+    /// <summary>Whether the plate is shown for the scope, and not for the local player's death, which shows every plate.</summary>
+    private bool isScoped;
     private bool isFriend;
     private bool isWarning;
     private bool isDBNO;
@@ -94,7 +97,7 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
             return;
         }
 
-        aimClick = on;
+        aimClick = isScoped = on;
         Init(handleFriend: true);
         if (on != isHideThis && !isFriend)
         {
@@ -112,6 +115,7 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
     public void LocalPLayerDead(bool isDead)
     {
         aimClick = isDead;
+        isScoped = false;
         Init(handleFriend: true);
     }
 
@@ -246,7 +250,7 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
         if (!isFriend)
         {
             // The scope is down while the bolt is worked, and the plates with it.
-            if (aimClick && !isWarning)
+            if (isScoped && !isWarning)
             {
                 Show(camera.FieldOfView < Config.FOVSetting && IsInLens(camera));
             }

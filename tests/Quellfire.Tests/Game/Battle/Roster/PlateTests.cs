@@ -43,6 +43,20 @@ public sealed class PlateTests : EngineTest
         Assert.Equal(0, plate.infoGroup.Get<FadeGroup>().Alpha);
     }
 
+    [Fact]
+    public void While_the_local_player_is_dead_every_plate_shows_without_the_scope()
+    {
+        var plate = Scoped(new(9, 0, 60));
+        plate.SocketO_LocalPlayerDead.Call(true);
+        eye.FieldOfView = Config.FOVSetting;
+        Step(2);
+        Assert.Equal(1, plate.infoGroup.Get<FadeGroup>().Alpha);
+
+        plate.SocketO_LocalPlayerDead.Call(false);
+        Step(2);
+        Assert.Equal(0, plate.infoGroup.Get<FadeGroup>().Alpha);
+    }
+
     private UIRemotePlayerInfo Scoped(Vector3 at)
     {
         var template = new SceneObject("Body");
