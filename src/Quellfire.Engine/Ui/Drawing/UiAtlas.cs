@@ -25,6 +25,7 @@ internal static class UiAtlas
         new(1 << 13);
     private static readonly Dictionary<(Sprite Sprite, int Width, int Height), AtlasRegion> sprites = [];
     private static readonly List<(int Top, int Height, int Used)> shelves = [];
+    private static readonly Dictionary<(Texture Texture, Vector2 Corner, int Left, int Top, int Right, int Bottom), bool> clear = [];
 
     // Kept from one painting to the next, for glyphs and icons are painted in the middle of a fight too.
     private static readonly Dictionary<(FontFace Face, float Size, bool Italic), SKFont> fonts = [];
@@ -48,6 +49,7 @@ internal static class UiAtlas
         glyphs.Clear();
         sprites.Clear();
         shelves.Clear();
+        clear.Clear();
         Overflowed = false;
         Paint(SolidSide, SolidSide, default, canvas => canvas.Clear(SKColors.White));
     }
@@ -61,6 +63,32 @@ internal static class UiAtlas
         sprites.TryGetValue((sprite, width, height), out var region)
             ? region
             : sprites[(sprite, width, height)] = PaintSprite(sprite, width, height);
+
+    /// <summary>
+    /// Whether a part of a painted picture, given in its pixels from the upper left corner, is wholly transparent, together with the
+    /// pixels around it that filtering mixes in at its edges; then a quad that shows the part draws nothing.
+    /// </summary>
+    public static bool IsClear(in AtlasRegion region, int left, int top, int right, int bottom)
+    {
+        ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(
+            clear, (region.Texture, region.UvMin, left, top, right, bottom), out var exists);
+        if (!exists)
+        {
+            var texture = region.Texture;
+            var (x, y) = ((int)MathF.Round(region.UvMin.X * texture.Width), (int)MathF.Round(region.UvMin.Y * texture.Height));
+            var (first, end) = (Math.Max(x + left - 1, 0), Math.Min(x + right + 1, texture.Width));
+            known = right > left && bottom > top;
+            for (var row = Math.Max(y + top - 1, 0); known && row < Math.Min(y + bottom + 1, texture.Height); row++)
+            {
+                for (var column = first; known && column < end; column++)
+                {
+                    known = texture.Pixels[(row * texture.Width + column) * Texture.BytesPerPixel + 3] == 0;
+                }
+            }
+        }
+
+        return known;
+    }
 
     private static AtlasRegion PaintSprite(Sprite sprite, int width, int height)
     {

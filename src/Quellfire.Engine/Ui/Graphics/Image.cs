@@ -90,9 +90,18 @@ public class Image : Graphic
         unit *= Math.Min(1, Math.Min((max.X - min.X) / ((low.X + high.X) * unit.X), (max.Y - min.Y) / ((low.Y + high.Y) * unit.Y)));
         ReadOnlySpan<Vector2> stops = [min, min + low * unit, max - high * unit, max];
         ReadOnlySpan<Vector2> shares = [Vector2.Zero, low / region.Size, Vector2.One - high / region.Size, Vector2.One];
+
+        // An outline's middle is clear, and drawing it would only blend nothing over a large part of the screen.
+        var clearMiddle = Sprite.Texture is null
+            && UiAtlas.IsClear(region, (int)low.X, (int)high.Y, (int)(region.Size.X - high.X), (int)(region.Size.Y - low.Y));
         for (var i = 0; i < 9; i++)
         {
             var (x, y) = (i % 3, i / 3);
+            if (i == 4 && clearMiddle)
+            {
+                continue;
+            }
+
             AddFilled(
                 mesh,
                 Rect.FromCorners(min, max),
