@@ -167,7 +167,7 @@ internal sealed class ControlPanel
             aimSetting = zoom.Slider(-Config.AimSetting, 0, 0, vertical: true).Sized(Space.Control, 160).At(Align.Bottom, 0, Space.Medium),
             healthKitButton = healthKit.Button.WithSound(Sounds.HealthKit),
 
-            // The tutorial lends one kit, and never writes the count.
+            // The tutorial lends one kit; the count is written from the inventory in every mode.
             healthKitText = healthKit.Count.Says("1"),
             healthImage = healthKit.Cover,
             bandageButton = bandage.Button.WithSound(Sounds.HealthKit),

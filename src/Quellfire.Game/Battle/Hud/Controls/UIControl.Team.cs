@@ -10,6 +10,11 @@ public sealed partial class UIControl
     public required Button swapButton;
     public required Image swapImage;
     public Label? swapText;
+
+    /// <summary>
+    /// Not on the battle screen: the partner panel has its own, and this one, shown in every mode, would move a player who
+    /// has no partner to another house where swapping is refused.
+    /// </summary>
     public Button? goFriendButton;
 
     /// <summary>Its parent is what is shown and hidden.</summary>

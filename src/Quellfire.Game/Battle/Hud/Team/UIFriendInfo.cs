@@ -39,6 +39,8 @@ public sealed class UIFriendInfo : BattlePanel
     public required HPSliderController localHPSliderController;
     public required ArmorSliderController localHASliderController;
     public required ArmorSliderController localBASliderController;
+
+    /// <summary>Not on the battle screen: the controls' own readouts show the same values by the same rule in team play too.</summary>
     public ItemValueController? localPiercingWall;
     public ItemValueController? localPiercingArmor;
 

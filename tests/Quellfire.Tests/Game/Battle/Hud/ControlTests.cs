@@ -91,6 +91,35 @@ public sealed class ControlTests : HudTest
     }
 
     [Theory]
+    [InlineData(120, "120/100", 1.2f, false)]
+    [InlineData(-35, "0/100", -0.35f, true)]
+    public void AHealthAboveTheMaximumReadsAsItCameAndOneBelowZeroReadsZero(int health, string text, float fraction, bool wounded)
+    {
+        Begin();
+        var sent = Heard(Control.SocketO_HealthVal);
+        Control.UpdateHealth(health);
+        Hub.UIFriendInfo.UpdateLocalHealth(health);
+        Assert.Equal((text, text), (Control.healthText!.Text, Hub.UIFriendInfo.localHealthText.Text));
+        Assert.Equal([fraction], sent);
+        Assert.Equal(wounded, Control.ConditionUseRepairKit());
+    }
+
+    [Fact]
+    public void APartnerWhoSharesThePlayersNicknameTakesNeitherHisArmorNorHisDeparture()
+    {
+        Begin();
+        var team = Hub.UIFriendInfo;
+        Me.NickName = "Ada";
+        team.UpdateFriendName("Ada");
+        Step();
+        var helmet = ConfigDataHelper.GetHeadArmors()![0];
+        team.OnReliabilityChanged(Me, [new() { ArmorId = helmet, ArmorLevel = 0, Reliability = 10 }]);
+        team.OnRoomPlayerDisconnected(Me);
+        Assert.Equal((true, false), (team.localHASliderController.Object.Active, team.friendHASliderController.Object.Active));
+        Assert.True(team.Object.Active);
+    }
+
+    [Theory]
     [InlineData(50, 2, 1)]
     [InlineData(100, 2, 0)]
     [InlineData(50, 0, 0)]
