@@ -285,8 +285,9 @@ public sealed class ControlTests : HudTest
         Begin();
         var skills = Hub.UISkill;
         skills.skillTexts[0] = null!; // a template that lost a count's text
+        skills.fireObj = new SceneObject("Fire") { Active = false }; // the battle screen's fire buttons stand apart from the row
         skills.OnWeaponSkillConfig(ConfigDataHelper.GetPVEWeaponSkillConfig());
-        Assert.Equal((false, true), (skills.Object.Active, skills.fireObj?.Active ?? true));
+        Assert.Equal((false, true), (skills.Object.Active, skills.fireObj.Active));
         Assert.Single(TakeErrors());
     }
 
