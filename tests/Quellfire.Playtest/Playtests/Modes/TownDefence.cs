@@ -11,7 +11,14 @@ public sealed class TownDefence : Playtest
     protected override void Play()
     {
         Step("the homestead on the map of the regions");
-        StartAtHub((_, account) => account.Info.Level = 6);
+        StartAtHub((_, account) =>
+        {
+            account.Info.Level = 6;
+
+            // A strike of this level drops all its bombs but one, so it reaches the whole road: a weaker one drops a few picked
+            // by chance, which may all fall away from the raiders.
+            account.Supporters.Add(new() { Id = SupporterIds.Napalm, Level = 4 });
+        });
         var before = ServerAccount();
         Click("Regions");
         Seconds(1);
@@ -88,7 +95,8 @@ public sealed class TownDefence : Playtest
             () =>
             {
                 dropped.UnionWith(strike.bombs.Where(bomb => bomb.ActiveInHierarchy));
-                return dropped.Count == Math.Min(level.Quantity, strike.bombs.Length);
+                // A pick of as many bombs as there are, or more, leaves one out.
+                return dropped.Count == Math.Min(level.Quantity, strike.bombs.Length - 1);
             },
             seconds: NapalmStrike.Approach + level.Quantity + 1);
         Shot("the strike on the meadow");
