@@ -50,9 +50,8 @@ public sealed class PlayerRotate : LookRotation
 
     private void KickBack()
     {
-        // A zero kick has no sign to turn, so it draws no chance: a coin tossed every frame for nothing would only
-        // move every other roll of the battle along.
-        if (offsetX != 0 && Rng.Value < 0.5f)
+        // A coin tossed every frame turns the kick to either side.
+        if (Rng.Value < 0.5f)
         {
             offsetX = -offsetX;
         }
