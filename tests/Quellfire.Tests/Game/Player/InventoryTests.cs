@@ -75,6 +75,24 @@ public sealed class InventoryTests : PlayerTest
     }
 
     [Fact]
+    public void ChargeCountsSayWhetherTheyComeFromAPickup()
+    {
+        Spawn();
+        List<(int Bonus, int Count, bool Picked)> shown = [];
+        Inventory.SocketO_UpdateDamage5.AddListener((count, picked) => shown.Add((5, count, picked)));
+        Inventory.SocketO_UpdateDamage10.AddListener((count, picked) => shown.Add((10, count, picked)));
+
+        Inventory.SocketO_Pickup5Damage.Call(2);
+        Inventory.SocketO_GetMoreDamage.Call();
+        Inventory.SocketO_Pickup10Damage.Call(3);
+        Inventory.SocketO_Pickup10Damage.Call(3);
+        Inventory.SocketO_Pickup5Damage.Call(3);
+        Inventory.SocketO_GetMoreDamage.Call();
+
+        Assert.Equal([(5, 2, true), (5, 1, false), (5, 0, false), (10, 3, true), (10, 6, true), (10, 5, false)], shown);
+    }
+
+    [Fact]
     public void TimedPiercingReplacesTheOneBeforeAndFallsBackToTheLastingPower()
     {
         Spawn();

@@ -35,9 +35,28 @@ public sealed partial class PlayerInventory
     private readonly BoostTimer armorPiercingEnd = new();
     private readonly BoostTimer zoomEnd = new();
 
-    public int Damage5Amount { get; private set; }
+    /// <summary>Whether the next change of a charge count is a pickup, for the badge to flash.</summary>
+    private bool newPickup;
 
-    public int Damage10Amount { get; private set; }
+    public int Damage5Amount
+    {
+        get;
+        private set
+        {
+            SocketO_UpdateDamage5.Publish(field = value, newPickup);
+            newPickup = false;
+        }
+    }
+
+    public int Damage10Amount
+    {
+        get;
+        private set
+        {
+            SocketO_UpdateDamage10.Publish(field = value, newPickup);
+            newPickup = false;
+        }
+    }
 
     public int GetWallPiercing() => wallPiercing.Value;
 
@@ -72,13 +91,13 @@ public sealed partial class PlayerInventory
     {
         if (Damage10Amount > 0)
         {
-            SocketO_UpdateDamage10.Publish(--Damage10Amount, false);
+            Damage10Amount--;
             return 10;
         }
 
         if (Damage5Amount > 0)
         {
-            SocketO_UpdateDamage5.Publish(--Damage5Amount, false);
+            Damage5Amount--;
             return 5;
         }
 
@@ -89,7 +108,8 @@ public sealed partial class PlayerInventory
     {
         if (Damage10Amount <= 0)
         {
-            SocketO_UpdateDamage5.Publish(Damage5Amount += amount, true);
+            newPickup = true;
+            Damage5Amount += amount;
         }
     }
 
@@ -97,10 +117,11 @@ public sealed partial class PlayerInventory
     {
         if (Damage5Amount > 0)
         {
-            SocketO_UpdateDamage5.Publish(Damage5Amount = 0, false);
+            Damage5Amount = 0;
         }
 
-        SocketO_UpdateDamage10.Publish(Damage10Amount += amount, true);
+        newPickup = true;
+        Damage10Amount += amount;
     }
 
     private void HandlePickupWallPiercing(int power) => HandlePickupWallPiercingWithTime(power, 0);
