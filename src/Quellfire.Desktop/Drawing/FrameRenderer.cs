@@ -103,10 +103,14 @@ internal sealed class FrameRenderer
             Color? background = camera != cameras[0] || showsSky ? null
                 : camera.Backdrop == Backdrop.Sky ? new Color(lighting.Haze.X, lighting.Haze.Y, lighting.Haze.Z)
                 : camera.Background with { A = 1 };
-            Graphics.Clear(background);
             if (camera == cameras[0])
             {
+                // It clears the picture unless it puts the kept one back, which covers all of it.
                 still.Begin(shot, background, lookup, shadows.StillVersion, shadows.MovingCasters, canKeep: !FinishPass.UsesSamples);
+            }
+            else
+            {
+                Graphics.Clear(background);
             }
 
             meshes.DrawOpaque(stage, shot, lookup, rehearse, camera == cameras[0] ? still : null);

@@ -74,8 +74,26 @@ internal sealed unsafe class StillScenery
         drawn.Add(new(placed.Mesh, placed.World, material.Color, material.Heat, material.Grain, material.IsUnlit, grained));
     }
 
-    /// <summary>Compares the notes with the last frame's, and puts the kept picture back when nothing has changed.</summary>
+    /// <summary>
+    /// Compares the notes with the last frame's, and puts the kept picture back when nothing has changed; otherwise it clears the
+    /// picture to the background.
+    /// </summary>
     public Use Choose()
+    {
+        var use = Decide();
+        if (use == Use.Reuse)
+        {
+            Copy(from: kept.Framebuffer, to: (uint)view.Target);
+        }
+        else
+        {
+            Graphics.Clear(view.Background);
+        }
+
+        return use;
+    }
+
+    private Use Decide()
     {
         repaint.Clear();
         var still = view.CanKeep && drawn.Count >= FewestPieces && view == viewBefore
@@ -98,7 +116,6 @@ internal sealed unsafe class StillScenery
             return Use.None;
         }
 
-        Copy(from: kept.Framebuffer, to: (uint)view.Target);
         return Use.Reuse;
     }
 
