@@ -140,10 +140,21 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
             Gl.Clear(ClearBufferMask.StencilBufferBit);
         }
 
-        Gl.Disable(EnableCap.ScissorTest);
         Gl.StencilFunc(StencilFunction.Equal, 1, 0xFF);
         Gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
+
+        // With the stencil alone, each triangle is still set out over the whole screen; a scissor keeps it to the marked tiles' box.
+        var (left, bottom, right, top) = (int.MaxValue, int.MaxValue, 0, 0);
+        for (var i = 0; i < still.Repaint.Count; i++)
+        {
+            var run = still.Repaint[i];
+            (left, bottom) = (Math.Min(left, run.X), Math.Min(bottom, run.Y));
+            (right, top) = (Math.Max(right, run.X + run.Width), Math.Max(top, run.Y + run.Height));
+        }
+
+        Gl.Scissor(left, bottom, (uint)(right - left), (uint)(top - bottom));
         DrawChosen(stage, shot, shadows, moving: false, standing: true, still);
+        Gl.Disable(EnableCap.ScissorTest);
         Gl.Disable(EnableCap.StencilTest);
     }
 
