@@ -21,8 +21,8 @@ public sealed class DrawListTests : UiTest
         var vertices = UiRenderer.BuildScreen().Vertices.ToArray();
 
         // The list's positions are pixels from the upper left corner, the layout's from the lower left.
-        bool Covered(Vector2 point) => Enumerable.Range(0, vertices.Length / 3).Any(triangle =>
-            Inside(new(point.X, Screen.Height - point.Y), vertices[3 * triangle], vertices[3 * triangle + 1], vertices[3 * triangle + 2]));
+        bool Covered(Vector2 point) => Enumerable.Range(0, vertices.Length / 3).Any(triangle => Inside(
+            new(point.X, Screen.Height - point.Y), vertices[3 * triangle], vertices[3 * triangle + 1], vertices[3 * triangle + 2]));
 
         Assert.Equal(middleDrawn, Covered(bounds.Center));
         Assert.True(Covered(bounds.Center with { Y = bounds.Max.Y - 0.5f }), "the top edge is drawn");
