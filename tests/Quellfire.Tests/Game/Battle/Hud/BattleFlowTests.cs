@@ -62,6 +62,21 @@ public sealed class BattleFlowTests : HudTest
     }
 
     [Fact]
+    public void AnOfferPastTheEndOfTheTablesShowsTheSecondsThatItGrants()
+    {
+        var config = ConfigDataHelper.GetMoreTimeConfig()!;
+        (config.Golds, config.Times) = (new() { [0] = 5 }, new() { [0] = 30 });
+        Begin();
+        RunOut();
+        Assert.Equal("+30s", Offer.moreTimeTxt.Text);
+        Offer.respawnWithGoldPVEBtn.Clicked.Invoke();
+
+        // The tables have nothing for a second extension, which then lasts a minute.
+        RunOut();
+        Assert.Equal("+60s", Offer.moreTimeTxt.Text);
+    }
+
+    [Fact]
     public void AnOfferLeftToRunOutLosesTheBattle()
     {
         Begin();
@@ -120,6 +135,21 @@ public sealed class BattleFlowTests : HudTest
         Assert.False(death.respawnWithGoldPVEBtn.Object.Active || death.respawnWithAdPVEBtn.Object.Active);
         Run(20);
         Assert.Equal(1, failures());
+    }
+
+    [Fact]
+    public void ASecondMessageOverTheDeathScreenTakesThePlaceOfTheFirst()
+    {
+        Begin();
+        Die();
+        var ad = Hub.UIDeath.respawnWithAdPVEBtn;
+        ad.Clicked.Invoke();
+        Run(1.1f);
+        ad.Clicked.Invoke();
+        Step();
+        Assert.Single(Scenes.FindAll<C_LPopupOk>()).btn_Ok.Clicked.Invoke();
+        Step();
+        Assert.Null(Scenes.Find<C_LPopupOk>());
     }
 
     [Fact]
