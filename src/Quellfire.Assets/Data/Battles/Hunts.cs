@@ -7,11 +7,17 @@ public static class Hunts
     public const int Boar = 2;
 
     private const int Region = 1;
-    private const int HuntSeconds = 150;
 
-    private static readonly (int Level, int Stags, int Boars, int Weapon)[] Plans =
+    /// <summary>
+    /// A hunt lasts the battle's 400 s. Each kind comes in at its pace until its last one has come, a little before the end,
+    /// so that a hunter who keeps shooting never waits long for the next: the higher the hunt, the busier. A full hunt, every
+    /// animal shot and every trophy picked up, pays about one and a half won campaign stages of its level, which take as long.
+    /// </summary>
+    private static readonly Plan[] Plans =
     [
-        (2, 5, 0, WeaponCatalog.Stalker), (7, 4, 4, WeaponCatalog.Stalker), (13, 7, 7, WeaponCatalog.Stalker),
+        new(2, Stags: new(Every: 45, Count: 8), Boars: Herd.None, WeaponCatalog.Stalker),
+        new(7, Stags: new(Every: 45, Count: 8), Boars: new(Every: 90, Count: 4), WeaponCatalog.Stalker),
+        new(13, Stags: new(Every: 30, Count: 12), Boars: new(Every: 60, Count: 6), WeaponCatalog.Stalker),
     ];
 
     internal static List<ModeHuntingConfig> Missions() => [.. Plans.Select((plan, number) => new ModeHuntingConfig
@@ -37,7 +43,7 @@ public static class Hunts
                     Range = BattleRules.FromLevel(plan.Level),
                     MapName = GameMaps.Valley.Scene,
                     BackgroundMusic = BattleTrack.Calm,
-                    FightRounds = [new() { TimeEnd = HuntSeconds }],
+                    FightRounds = [new()],
                 },
             ],
         },
@@ -51,9 +57,10 @@ public static class Hunts
         config.BeachHeadRoleConfig = new() { NtfTime = 3, NextTime = -5, ScaleReward = 1 };
     }
 
-    private static HuntingConfig BuildStage((int Level, int Stags, int Boars, int Weapon) plan, int number)
+    private static HuntingConfig BuildStage(Plan plan, int number)
     {
-        var game = new Dictionary<int, int> { [Stag] = plan.Stags, [Boar] = plan.Boars }.Where(kind => kind.Value > 0).ToDictionary();
+        var herds = new Dictionary<int, Herd> { [Stag] = plan.Stags, [Boar] = plan.Boars }.Where(kind => kind.Value.Count > 0).ToList();
+        var game = herds.ToDictionary(kind => kind.Key, kind => kind.Value.Count);
         return new()
         {
             ID = number,
@@ -64,8 +71,10 @@ public static class Hunts
             MapName = GameMaps.Valley.Scene,
             Position = new(200 * (number - 1), 0, 0),
             SpawnPoints = [.. GameMaps.Valley.Layout.Animals.Select(point => new SpawnPointType { Posstion = MapCatalog.Point(point) })],
-            BotSpawn = game.Keys.ToDictionary(kind => kind, kind => kind == Stag ? 6 : 13),
-            RoundConfig = new() { MaxSpawn = game, BotKill = game.Values.Sum(), TimeEnd = HuntSeconds },
+            BotSpawn = herds.ToDictionary(kind => kind.Key, kind => kind.Value.Every),
+
+            // The battle clock ends a hunt, and a hunter who sees it out has not failed: the round has no time limit of its own.
+            RoundConfig = new() { MaxSpawn = game, BotKill = game.Values.Sum() },
         };
     }
 
@@ -102,6 +111,14 @@ public static class Hunts
         Range = new(1, 3),
         RandomRewardType = Trophy(75),
     };
+
+    private sealed record Plan(int Level, Herd Stags, Herd Boars, int Weapon);
+
+    /// <summary>The first of a kind comes after <paramref name="Every"/> seconds, and the next as many seconds later.</summary>
+    private sealed record Herd(int Every, int Count)
+    {
+        public static readonly Herd None = new(0, 0);
+    }
 
     /// <summary>A hunter who lasts until the clock runs out is the last one standing, and is paid double.</summary>
     private static RandomRewardType Trophy(int cash) => new() { RandomRewards = [new() { RewardItems = [Prize.Cash(cash)] }] };

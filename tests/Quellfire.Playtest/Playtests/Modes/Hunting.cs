@@ -2,9 +2,16 @@ namespace Quellfire.Playtest;
 
 public sealed class Hunting : Playtest
 {
-    private const int Animals = 8;
+    /// <summary>The longest that a hunter who keeps up with the game may wait for the next animal, with a few seconds of aiming.</summary>
+    private const int LongestQuiet = 65;
 
-    public override string Summary => "Stags and boars come by the clock, fall to the rifle and leave cash; the clock ends the hunt";
+    /// <summary>The seconds of the clock at which each animal was first seen alive.</summary>
+    private readonly List<int> arrivals = [];
+
+    private readonly Dictionary<AIHealth, bool> living = [];
+
+    public override string Summary =>
+        "Stags and boars keep coming by the clock, fall to the rifle and leave cash; the clock ends the hunt";
 
     protected override void Play()
     {
@@ -15,7 +22,8 @@ public sealed class Hunting : Playtest
         EnterBattle(ModeType.Hunting, stage: 1);
         UntilInControl();
         var medals = Find<UIBattleMedalManager>();
-        Until(() => Scenes.FindAll<CampaignAI>().Count() >= 4);
+        var clock = Find<UITime>();
+        Until(() => Watch(clock) > 0, seconds: LongestQuiet);
 
         Step("game in the scope");
         var quarry = Scenes.FindAll<CampaignAI>().MinBy(animal => animal.Object.Position.Length())!;
@@ -24,7 +32,7 @@ public sealed class Hunting : Playtest
         Aim(() => quarry.Object.Position + Vector3.Up);
 
         Step("a trophy");
-        Check(FightUntil(() => Trophy() is not null, seconds: 90), "a kill leaves cash");
+        Check(FightUntil(() => Watch(clock) >= 0 && Trophy() is not null, seconds: 90), "a kill leaves cash");
         var trophy = Trophy()!;
         Seconds(2);
         Aim(() => trophy.Get<Collider>().Bounds.Center);
@@ -32,22 +40,31 @@ public sealed class Hunting : Playtest
         Until(() =>
         {
             Hold(Key.MouseLeft, 0.1f);
-            return medals.GetFarmCash() > 0;
+            return Watch(clock) >= 0 && medals.GetFarmCash() > 0;
         });
 
         Step("the last of the game");
-        Check(FightUntil(() => medals.GetKill() >= Animals, seconds: 200), "all the game can be shot from the stand");
+        var stage = HuntingManager.ChosenStage!;
+        var animals = stage.RoundConfig!.MaxSpawn!.Values.Sum();
+        Check(
+            FightUntil(() => Watch(clock) >= 0 && medals.GetKill() >= animals, seconds: clock.OnGetLifeTime()),
+            "all the game can be shot from the stand before the clock runs out");
         Check(!Config.PlayerData.PvPWin, "the hunt goes on until the clock ends it");
+        var length = clock.Elapsed + clock.OnGetLifeTime();
+        var quiet = arrivals.Prepend(0).Zip(arrivals, (before, next) => next - before).Max();
+        Console.WriteLine($"{"",12}{animals} animals came at {string.Join(", ", arrivals)} s of {length}");
+        CheckEqual(animals, arrivals.Count);
+        Check(quiet <= LongestQuiet, $"the game keeps coming: {quiet} s passed without a new animal");
+        Check(arrivals[^1] >= length - LongestQuiet, $"the last animal comes in the last minute, not at {arrivals[^1]} s");
 
         Step("the result");
-        var clock = Find<UITime>();
         // The clock's count-down and the end of the match come before the result.
         var result = Find<UIGameOver_ver2>(seconds: clock.OnGetLifeTime() + 30);
         Check(clock.SocketO_ConditionTimeEnd.Call());
         Until(() => Config.PlayerStats!.sendSuccess);
         Seconds(6);
         var earned = ServerAccount();
-        CheckEqual(Animals, Figure(result.textKill));
+        CheckEqual(animals, Figure(result.textKill));
         Check(Figure(result.textLongestShot) > 0);
         CheckEqual(Figure(result.textTotalCash), earned.Cash - before.Cash);
         CheckEqual(Figure(result.textExp), TotalExp(earned) - TotalExp(before));
@@ -62,4 +79,22 @@ public sealed class Hunting : Playtest
     }
 
     private static SceneObject? Trophy() => Scenes.FindByTag(Tags.BonusCash);
+
+    /// <summary>Notes every animal that has come alive since the last look, a pooled one each time it comes back.</summary>
+    /// <returns>The animals alive.</returns>
+    private int Watch(UITime clock)
+    {
+        foreach (var animal in Scenes.FindAll<AIHealth>(includeInactive: true))
+        {
+            var isAlive = animal is { IsRunning: true, Dead: false };
+            if (isAlive && !living.GetValueOrDefault(animal))
+            {
+                arrivals.Add(clock.Elapsed);
+            }
+
+            living[animal] = isAlive;
+        }
+
+        return living.Values.Count(isAlive => isAlive);
+    }
 }

@@ -60,6 +60,12 @@ public sealed class Connections : VersusPlaytest
     private HashSet<string> Inspect(ModeType mode)
     {
         Meet($"in {mode}");
+        if (mode == ModeType.Hunting)
+        {
+            // The game comes some way into a hunt, and an animal's links are looked at too.
+            Until(() => Scenes.Find<CampaignAI>() is not null, seconds: 60, what: "the first animal");
+        }
+
         Seconds(6);
         HashSet<string> loose = [.. Scenes.FindAll<Component>().Where(part => part.IsRunning).SelectMany(Sockets.Unconnected)];
         foreach (var socket in loose)
