@@ -23,7 +23,7 @@ public sealed class Hunting : Playtest
         UntilInControl();
         var medals = Find<UIBattleMedalManager>();
         var clock = Find<UITime>();
-        Until(() => Watch(clock) > 0, seconds: LongestQuiet);
+        Until(Watching(clock, () => living.ContainsValue(true)), seconds: LongestQuiet, what: "the first animal");
 
         Step("game in the scope");
         var quarry = Scenes.FindAll<CampaignAI>().MinBy(animal => animal.Object.Position.Length())!;
@@ -32,22 +32,22 @@ public sealed class Hunting : Playtest
         Aim(() => quarry.Object.Position + Vector3.Up);
 
         Step("a trophy");
-        Check(FightUntil(() => Watch(clock) >= 0 && Trophy() is not null, seconds: 90), "a kill leaves cash");
+        Check(FightUntil(Watching(clock, () => Trophy() is not null), seconds: 90), "a kill leaves cash");
         var trophy = Trophy()!;
         Seconds(2);
         Aim(() => trophy.Get<Collider>().Bounds.Center);
         Shot("the pickup");
-        Until(() =>
+        Until(Watching(clock, () =>
         {
             Hold(Key.MouseLeft, 0.1f);
-            return Watch(clock) >= 0 && medals.GetFarmCash() > 0;
-        });
+            return medals.GetFarmCash() > 0;
+        }));
 
         Step("the last of the game");
         var stage = HuntingManager.ChosenStage!;
         var animals = stage.RoundConfig!.MaxSpawn!.Values.Sum();
         Check(
-            FightUntil(() => Watch(clock) >= 0 && medals.GetKill() >= animals, seconds: clock.OnGetLifeTime()),
+            FightUntil(Watching(clock, () => medals.GetKill() >= animals), seconds: clock.OnGetLifeTime()),
             "all the game can be shot from the stand before the clock runs out");
         Check(!Config.PlayerData.PvPWin, "the hunt goes on until the clock ends it");
         var length = clock.Elapsed + clock.OnGetLifeTime();
@@ -80,9 +80,11 @@ public sealed class Hunting : Playtest
 
     private static SceneObject? Trophy() => Scenes.FindByTag(Tags.BonusCash);
 
-    /// <summary>Notes every animal that has come alive since the last look, a pooled one each time it comes back.</summary>
-    /// <returns>The animals alive.</returns>
-    private int Watch(UITime clock)
+    /// <summary>
+    /// The condition, which on each look also notes every animal that has come alive since the last, a pooled one each time it
+    /// comes back.
+    /// </summary>
+    private Func<bool> Watching(UITime clock, Func<bool> condition) => () =>
     {
         foreach (var animal in Scenes.FindAll<AIHealth>(includeInactive: true))
         {
@@ -95,6 +97,6 @@ public sealed class Hunting : Playtest
             living[animal] = isAlive;
         }
 
-        return living.Values.Count(isAlive => isAlive);
-    }
+        return condition();
+    };
 }
