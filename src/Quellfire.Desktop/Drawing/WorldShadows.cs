@@ -71,7 +71,7 @@ internal sealed class WorldShadows(ShadowPainter painter)
         sizes = SizesByQuality[FrameRenderer.QualityLevel];
         atlas?.Dispose();
         stillNear?.Dispose();
-        atlas = new(sizes.Far, sizes.Near + sizes.Far);
+        atlas = new(sizes.Far, sizes.Near + sizes.Far, smooth: FrameRenderer.QualityLevel > Quality.Low);
         stillNear = new(sizes.Near, sizes.Near);
         return true;
     }

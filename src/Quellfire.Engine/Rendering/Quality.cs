@@ -9,7 +9,10 @@ public static class Quality
 
     static Quality() => Loop.Resetting += () => (Level, AntiAliasing, TargetFrameRate) = (Medium, 0, 0);
 
-    /// <summary>Low has only the map's shadows; medium adds those of moving things; high softens them and shows finer detail.</summary>
+    /// <summary>
+    /// Low has only the map's shadows, with hard edges; medium adds those of moving things and smooths their edges; high softens them
+    /// and shows finer detail.
+    /// </summary>
     public static int Level { get; set; } = Medium;
 
     /// <summary>Samples per pixel; above 1 the edges are smoothed.</summary>

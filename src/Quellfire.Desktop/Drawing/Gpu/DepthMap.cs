@@ -11,10 +11,20 @@ internal sealed unsafe class DepthMap : IDisposable
 {
     private readonly uint framebuffer = Gl.GenFramebuffer();
 
-    public DepthMap(int width, int height)
+    /// <param name="smooth">
+    /// Whether a look-up blends the comparisons of the four nearest texels, so that the edges of shadows do not show the texels' steps.
+    /// Without a graphics card a single comparison spares much of the cost of every lit pixel.
+    /// </param>
+    public DepthMap(int width, int height, bool smooth = true)
     {
         Size = new(width, height);
         Texture = NewTexture();
+        if (!smooth)
+        {
+            Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Nearest);
+            Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)GLEnum.Nearest);
+        }
+
         Gl.TexImage2D(
             GLEnum.Texture2D, 0, InternalFormat.DepthComponent16, (uint)width, (uint)height, 0, GLEnum.DepthComponent, GLEnum.UnsignedShort,
                 null);
