@@ -36,6 +36,9 @@ public sealed class UIKillmarkManager : LinkedComponent
 
     public static UIKillmarkManager? Instance => SceneSingleton.Find(ref instance);
 
+    /// <summary>Done when every badge that a kill mark may show has been read.</summary>
+    public Task BadgesRead { get; private set; } = Task.CompletedTask;
+
     public void ShowMedal(MedalType t)
     {
         if (Config.PlayerData.IsBeachHeadMode)
@@ -60,6 +63,22 @@ public sealed class UIKillmarkManager : LinkedComponent
     {
         instance = this;
         uiMedals = [.. MedalContainer.Children.Select(slot => new UIMedal(slot))];
+        BadgesRead = ReadBadges();
+    }
+
+    /// <summary>
+    /// A badge's drawing is read the first time it is painted, which would be in the frame of a kill. The battle has them read while
+    /// it loads, beside the game, for reading them all takes about a tenth of a second.
+    /// </summary>
+    private static Task ReadBadges()
+    {
+        if (Config.PlayerData.IsBeachHeadMode || AssetsManager.Instance is not { } assets)
+        {
+            return Task.CompletedTask;
+        }
+
+        var badges = Enum.GetValues<MedalType>().Select(assets.GetMedalSymbolByType).OfType<Sprite>().ToList();
+        return Task.Run(() => badges.ForEach(badge => badge.Prepare()));
     }
 
     private static Sting[] StingsOf(MedalType type) => type switch

@@ -1,0 +1,30 @@
+using Quellfire.Game;
+using SkiaSharp;
+
+namespace Quellfire.Tests;
+
+public sealed class KillMarkTests : HudTest
+{
+    [Fact]
+    public async Task TheBadgesAreReadWhileTheBattleLoadsSoThatAKillPaintsOneWithoutReadingIt()
+    {
+        // A drawing of its own: no other test can have read it already.
+        var badge = Sprite.FromSvg("Headshot", 16, 16, """<path d="M2 2 14 3 9 13Z" fill="#3a7d5c"/><circle cx="8" cy="7" r="3"/>""");
+        Resources.Use(Bundle.Open(BundleWriter.Pack([new("Sprite/Medal/Headshot", badge)])));
+        Player.ModeType = ModeType.DeathMatchPVE;
+        var container = SceneObject.Create("Kill marks");
+        container.AddChild("Slot").AddChild("Badge").Add<Image>();
+        var marks = container.Add(new UIKillmarkManager { MedalContainer = container, audioClips = [] });
+        await marks.BadgesRead.WaitAsync(TimeSpan.FromSeconds(10));
+
+        var loaded = AssetsManager.Instance!.GetMedalSymbolByType(MedalType.Headshot)!;
+        using var bitmap = new SKBitmap(64, 64);
+        using var canvas = new SKCanvas(bitmap);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        loaded.Draw(canvas, 64, 64);
+
+        // Reading even this small drawing makes tens of kilobytes; painting a read one, next to nothing.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
+        Assert.NotEqual(0u, bitmap.GetPixel(32, 28).Alpha);
+    }
+}
