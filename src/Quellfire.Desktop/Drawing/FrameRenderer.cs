@@ -106,7 +106,8 @@ internal sealed class FrameRenderer
             if (camera == cameras[0])
             {
                 // It clears the picture unless it puts the kept one back, which covers all of it.
-                still.Begin(shot, background, lookup, shadows.StillVersion, shadows.MovingCasters, canKeep: !FinishPass.UsesSamples);
+                still.Begin(
+                    shot, background, lookup, shadows.StillVersion, shadows.MovingCasters, !FinishPass.UsesSamples, stage.StandingCount);
             }
             else
             {

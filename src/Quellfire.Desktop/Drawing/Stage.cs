@@ -20,6 +20,9 @@ internal sealed class Stage
 
     public ReadOnlySpan<PlacedMesh> Meshes => CollectionsMarshal.AsSpan(meshes);
 
+    /// <summary>How many of the meshes stand still.</summary>
+    public int StandingCount { get; private set; }
+
     /// <summary>Particles, strips and glints.</summary>
     public ReadOnlySpan<Renderer> Effects => CollectionsMarshal.AsSpan(effects);
 
@@ -56,6 +59,7 @@ internal sealed class Stage
         meshes.Clear();
         effects.Clear();
         previewed.Clear();
+        StandingCount = 0;
     }
 
     private void FindPreviewed(SceneObject? node)
@@ -91,6 +95,7 @@ internal sealed class Stage
             var scale = MeshRenderer.LargestScale(world);
             var sphere = new Sphere(Vector3.Transform(mesh.Bounds.Center, world), mesh.Bounds.Size.Length() / 2 * scale);
             meshes.Add(new(meshRenderer, mesh, world, sphere, scale, renderer.Object.Layer));
+            StandingCount += meshRenderer.IsStatic ? 1 : 0;
         }
     }
 }

@@ -56,10 +56,15 @@ internal sealed unsafe class StillScenery
     /// <param name="background">What the picture was cleared to.</param>
     /// <param name="moving">What moves and casts shadows in this frame.</param>
     /// <param name="canKeep">False where the picture has samples, which a copy without them cannot take.</param>
-    public void Begin(in Shot shot, Color? background, in ShadowLookup shadows, int shadowVersion, ShadowCasters moving, bool canKeep)
+    /// <param name="standing">How many pieces of scenery there are, of which the view may see any.</param>
+    public void Begin(
+        in Shot shot, Color? background, in ShadowLookup shadows, int shadowVersion, ShadowCasters moving, bool canKeep, int standing)
     {
         (before, drawn, viewBefore, casters) = (drawn, before, view, moving);
         drawn.Clear();
+
+        // Room for all of it in the map's first frame: notes that grow copy themselves when a turn brings more into view.
+        drawn.EnsureCapacity(standing);
         Gl.GetInteger(GLEnum.DrawFramebufferBinding, out int target);
         view = new(shot.ToClip, shot.View.Position, shot.Lighting, background, shadows, shadowVersion, Screen.Width, Screen.Height,
             target, FrameRenderer.QualityLevel, MeshRenderer.StaticVersion, canKeep && !failed);
