@@ -14,11 +14,13 @@ public sealed class UIBulletDropHit : LinkedComponent
     public required AudioSource myAudio;
     public AudioClip[] myClips = [];
 
+    private Camera? mainCamera;
+
     public static bool IsOnScreen(Vector3 viewportPoint) => viewportPoint is { X: >= 0 and <= 1, Y: >= 0 and <= 1 };
 
     public void OnBulletDropHit(Vector3 bulletEnd)
     {
-        if (Camera.Main?.WorldToViewport(bulletEnd) is not { Z: >= 0 } viewportPoint || !IsOnScreen(viewportPoint))
+        if (HudExtensions.KeepMainCamera(ref mainCamera)?.WorldToViewport(bulletEnd) is not { Z: >= 0 } viewportPoint || !IsOnScreen(viewportPoint))
         {
             return;
         }

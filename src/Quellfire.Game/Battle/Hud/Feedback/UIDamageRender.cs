@@ -20,7 +20,7 @@ public sealed class UIDamageRender : BattlePanel
     private Vector2[] StartDirections = [];
     private int renderIndex;
 
-    public Camera? FpsCamera => fpsCamera ?? Camera.Main;
+    public Camera? FpsCamera => HudExtensions.KeepMainCamera(ref fpsCamera);
 
     public void OnCall_Damage(SceneObject target, float damage)
     {

@@ -62,6 +62,7 @@ public sealed class UIHPDrop : BattlePanel
 
     private int count;
     private float currentTime;
+    private Camera? fpsCamera;
 
     public IReadOnlyList<TextForm> TextPool { get; private set; } = [];
 
@@ -90,7 +91,7 @@ public sealed class UIHPDrop : BattlePanel
 
     public void ShowHPDrop(SceneObject target, int HP, bool isAOEDamage)
     {
-        if (IsTooSoon() || HP == UITime.ClosingDamage || TextPool.Count == 0 || Camera.Main is not { } camera)
+        if (IsTooSoon() || HP == UITime.ClosingDamage || TextPool.Count == 0 || HudExtensions.KeepMainCamera(ref fpsCamera) is not { } camera)
         {
             return;
         }

@@ -38,6 +38,7 @@ public sealed class UITargetIndicator : Component
     public Color myColor = new(1, 0.5f, 0);
 
     private RectLayout? targetCanvas;
+    private Camera? mainCamera;
     private RemotePlayer? remotePlayer;
     private BotNetwork? bot;
     private bool isKiller;
@@ -186,7 +187,7 @@ public sealed class UITargetIndicator : Component
     // After the camera has turned, or the marker would trail a frame behind its target.
     protected override void OnLateUpdate()
     {
-        if (Camera.Main is not { } camera)
+        if (HudExtensions.KeepMainCamera(ref mainCamera) is not { } camera)
         {
             return;
         }

@@ -18,6 +18,12 @@ public static class HudExtensions
         links.OnUndo(() => changed.RemoveListener(action));
     }
 
+    /// <summary>
+    /// The main camera, kept once it has been found, and looked up again only when it is gone. The bullet camera switches it off
+    /// while it plays a shot; what is placed by the player's own view goes on being placed by it meanwhile.
+    /// </summary>
+    public static Camera? KeepMainCamera(ref Camera? kept) => kept = kept.Exists() ? kept : Camera.Main;
+
     /// <summary>Makes the group opaque and pressable, or neither.</summary>
     public static void Reveal(this FadeGroup group, bool shown) => (group.Alpha, group.CatchesPointer) = (shown ? 1 : 0, shown);
 

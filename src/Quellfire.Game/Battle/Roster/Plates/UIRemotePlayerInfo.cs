@@ -54,6 +54,7 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
     public float xMin;
     public float xMax = 1;
 
+    private Camera? CurrentCamera;
     private bool aimClick;
 
     /// <summary>Whether the plate is shown for the scope, and not for the local player's death, which shows every plate.</summary>
@@ -239,7 +240,7 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
 
     protected override void OnUpdate()
     {
-        if (Camera.Main is not { } camera)
+        if (HudExtensions.KeepMainCamera(ref CurrentCamera) is not { } camera)
         {
             return;
         }

@@ -434,4 +434,28 @@ public sealed class ControlTests : HudTest
             return marker.childObj.ActiveInHierarchy;
         }
     }
+
+    [Fact]
+    public void WhileTheBulletCameraHasThePlayersViewSwitchedOffHitsAreStillNumberedAndMarkersStillPlaced()
+    {
+        Begin();
+        var eye = SceneObject.Create("Eye");
+        eye.Tag = Camera.MainTag;
+        var view = eye.Add<Camera>();
+        var target = SceneObject.Create("Target");
+        target.Position = new(0, 0, 50);
+        Hub.UITarget.GenerateTargetIndicator(target);
+        var marker = Hub.UITarget.targetIndicatorPanelRoot.FindInChildren<UITargetIndicator>(includeInactive: true)!;
+        Hub.UITarget.OnRadar();
+        Hub.UIHPDrop.ShowHPDrop(target, 40, false);
+        Run(0.1f);
+        Assert.True(marker.childObj.ActiveInHierarchy);
+
+        view.Enabled = false;
+        Hub.UIHPDrop.ShowHPDrop(target, 60, false);
+        target.Position = -target.Position;
+        Run(0.1f);
+        Assert.Contains("60", Hub.UIHPDrop.TextPool.Select(form => form.TextHP.Text));
+        Assert.False(marker.childObj.ActiveInHierarchy);
+    }
 }
