@@ -15,9 +15,9 @@ public static class Hunts
     /// </summary>
     private static readonly Plan[] Plans =
     [
-        new(2, Stags: new(Every: 45, Count: 8), Boars: Herd.None, WeaponCatalog.Stalker),
-        new(7, Stags: new(Every: 45, Count: 8), Boars: new(Every: 90, Count: 4), WeaponCatalog.Stalker),
-        new(13, Stags: new(Every: 30, Count: 12), Boars: new(Every: 60, Count: 6), WeaponCatalog.Stalker),
+        new(2, Stags: new(Every: 43, Count: 8), Boars: Herd.None, WeaponCatalog.Stalker),
+        new(7, Stags: new(Every: 43, Count: 8), Boars: new(Every: 86, Count: 4), WeaponCatalog.Stalker),
+        new(13, Stags: new(Every: 29, Count: 12), Boars: new(Every: 58, Count: 6), WeaponCatalog.Stalker),
     ];
 
     internal static List<ModeHuntingConfig> Missions() => [.. Plans.Select((plan, number) => new ModeHuntingConfig
