@@ -211,7 +211,13 @@ public sealed partial class C_Topbar : MVF_UIComponent
     {
         switch (layer)
         {
-            case var _ when Layers.Remove(layer.GetType().Name):
+            // The newest title goes, whichever titled screen closed: the screens close from the top.
+            case var _ when TitleOf(layer) is not null:
+                if (Layers.Count > 0)
+                {
+                    Layers.RemoveAt(Layers.Count - 1);
+                }
+
                 ShowTitle();
                 break;
             case E_LPopupReward:
