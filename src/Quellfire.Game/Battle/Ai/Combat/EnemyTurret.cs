@@ -137,6 +137,9 @@ public sealed class EnemyTurret : Component
         {
             var points = CreatePoints(targetPoint);
             StopAllRoutines();
+
+            // A shot already waiting for an aimed turntable may be among the routines stopped; left marked, it would
+            // make every later aim at an aimed turntable wait for a shot that never comes, and the turret would hang.
             isAttack = false;
             StartRoutine(SetDestinationAsync(nav, points, targetPoint));
         }
@@ -199,6 +202,7 @@ public sealed class EnemyTurret : Component
         var yaw = (Object.Rotation * Maths.Euler(0, Bearing(local.X, local.Z), 0)).EulerAngles.Y;
         if (MathF.Abs(Maths.DeltaAngle(yawSegment.EulerAngles.Y, yaw)) >= 1)
         {
+            // The turn back to rest may still be running, and would fight the aim for the turntable and the barrel.
             CancelTweens();
             yawTween = Tween.Rotate(yawSegment, Axis.Y, yaw + offsetY, turretAttribute.YawTimeToward)
                 .Eased(aimEase).Then(OnYawSegmentComplete);
