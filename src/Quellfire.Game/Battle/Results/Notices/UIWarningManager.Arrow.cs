@@ -45,6 +45,9 @@ public sealed partial class UIWarningManager
             var body = target.Find<RemotePlayerAnimator>();
             (_TargetTransform, RemotePlayerAnimator) = (target, body);
             Begin(target.Position + Overhead, isNear: true, seconds, kind == WarningType.Kill && seconds != 0 ? KillerColor : defaultColor);
+
+            // From the target itself: a hidden player near enough is put away by the first update, which also forgets his
+            // body, and he would pass for seen and never be warned of again.
             return body is null or { IsShow: true };
         }
 

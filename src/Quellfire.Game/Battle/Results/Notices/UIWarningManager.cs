@@ -82,6 +82,7 @@ public sealed partial class UIWarningManager : Component
 
     protected override void OnStart()
     {
+        MainCamera = Camera.Main;
         if (DisplayRect is null)
         {
             Log.Warning("Please assign display rect");

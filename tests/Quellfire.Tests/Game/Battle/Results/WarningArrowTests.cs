@@ -1,0 +1,37 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class WarningArrowTests : HudTest
+{
+    [Fact]
+    public void AShotWhileNoCameraCountsAsTheMainOneStillShowsItsArrow()
+    {
+        var eye = SceneObject.Create("Eye").Add<Camera>();
+        eye.Object.Tag = Camera.MainTag;
+        Begin(whole: true);
+        var overlay = UIWarningManager.Instance!;
+        var arrows = overlay.IconPoolGroup.Children.Select(arrow => arrow.FindInChildren<FadeGroup>(includeInactive: true)!).ToList();
+
+        // As while the bullet camera flies: the eye is off, and no camera counts as the main one.
+        eye.Enabled = false;
+        overlay.ShowWarning(new(0, 3, 50), Vector3.Zero, WarningType.Shoot, isUsingSilencer: false);
+
+        Assert.Single(arrows, arrow => arrow.Alpha > 0);
+    }
+
+    [Theory]
+    [InlineData(true, 50, true)]
+    [InlineData(false, 50, false)]
+    [InlineData(false, 500, false)]
+    public void ALeaderCountsAsWarnedOfOnlyWhileHeIsDrawn(bool isDrawn, float distance, bool isWarned)
+    {
+        SceneObject.Create("Eye").Add<Camera>().Object.Tag = Camera.MainTag;
+        Begin(whole: true);
+        var rival = SceneObject.Create("Rival");
+        rival.Add(new RemotePlayerAnimator { tertiaryController = new("Rival"), animator = rival.Add<Animator>(), IsShow = isDrawn });
+        rival.Position = new(0, 0, distance);
+
+        Assert.Equal(isWarned, UIWarningManager.Instance!.ShowTopWarning(rival, 10, WarningType.Top));
+    }
+}
