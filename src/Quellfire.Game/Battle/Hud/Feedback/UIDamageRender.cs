@@ -24,6 +24,7 @@ public sealed class UIDamageRender : BattlePanel
 
     public void OnCall_Damage(SceneObject target, float damage)
     {
+        // Before the start there are no drifts to give the number.
         if (FpsCamera is not { } camera || StartDirections.Length == 0)
         {
             return;

@@ -91,6 +91,7 @@ public sealed class UIHPDrop : BattlePanel
 
     public void ShowHPDrop(SceneObject target, int HP, bool isAOEDamage)
     {
+        // A hit before the pool has been made (it is made when the panel starts) has no number to take.
         if (IsTooSoon() || HP == UITime.ClosingDamage || TextPool.Count == 0 || HudExtensions.KeepMainCamera(ref fpsCamera) is not { } camera)
         {
             return;

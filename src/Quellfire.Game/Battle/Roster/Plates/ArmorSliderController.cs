@@ -9,7 +9,8 @@ public sealed class ArmorSliderController : Component
 
     private float currentLevel = -1;
 
-    public void SetSliderValue(float value, float maximum) => fillImage.Fill = maximum > 0 ? value / maximum : 0;
+    /// <summary>The fill keeps within empty and full by itself.</summary>
+    public void SetSliderValue(float value, float maximum) => fillImage.Fill = value / maximum;
 
     /// <param name="level">Counted from 0, which lights one pip.</param>
     public void SetLevel(float level)

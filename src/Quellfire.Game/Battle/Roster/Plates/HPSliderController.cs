@@ -27,7 +27,6 @@ public sealed class HPSliderController : Component
     public void SetSliderValue(float fraction)
     {
         fraction = Maths.Clamp01(fraction);
-        Tween.CancelAll(this);
         Slide(m_MainImage?.Object, fraction, timeMain, counterScaled: null);
         Slide(m_SubImage?.Object, fraction, timeSub, otherObj);
         SetColor(fraction);
@@ -42,7 +41,8 @@ public sealed class HPSliderController : Component
     public void SetNewValue(int value)
     {
         infoText?.Text = $"{value}/{defaultValue}";
-        var fraction = defaultValue > 0 ? (float)value / defaultValue : 0;
+        // Nothing out of a full value of nothing is no number, which would leave the bar with no width that can be drawn.
+        var fraction = value == 0 && defaultValue == 0 ? 0 : (float)value / defaultValue;
         SetSliderValue(fraction);
         SetColor(fraction);
     }

@@ -111,6 +111,41 @@ public sealed class HudWidgetTests : UiTest
         Assert.Equal((new Vector3(2), new Vector3(0.5f)), (icon.LocalScale, holder.LocalScale));
     }
 
+    [Theory]
+    [InlineData(100, 100, 1, "grey")]
+    [InlineData(150, 100, 1, "white")] // the bar stops at full, its colour goes by the share itself
+    [InlineData(80, 100, 0.8f, "white")]
+    [InlineData(50, 100, 0.5f, "orange")]
+    [InlineData(30, 100, 0.3f, "red")]
+    [InlineData(0, 0, 0, "red")] // nothing of nothing
+    public void AHealthBarShowsItsShareOfTheFullValueInTheColourOfItsBand(int value, int full, float width, string colour)
+    {
+        var bar = SceneObject.Create("Bar");
+        var (main, fillImage, text) = (bar.AddChild("Main").Add<Image>(), bar.AddChild("Fill").Add<Image>(), bar.AddChild("Text").Add<Label>());
+        var health = bar.Add(new HPSliderController { m_MainImage = main, m_FillImage = fillImage, infoText = text });
+        health.SetDefaultValue(full);
+        Run(0.3f);
+        health.SetNewValue(value);
+        health.SetNewValue(value);
+        Run(0.3f);
+
+        Color[] bands = [new(0.5f, 0.5f, 0.5f, 1), Color.White, new(1, 0.68f, 0.07f, 1), Color.Red];
+        var expected = bands[Array.IndexOf(["grey", "white", "orange", "red"], colour)];
+        Assert.Equal((width, expected, $"{value}/{full}"), (main.Object.LocalScale.X, fillImage.Color, text.Text));
+    }
+
+    [Theory]
+    [InlineData(5, 10, 0.5f)]
+    [InlineData(5, 0, 1)] // the fill keeps within full
+    [InlineData(0, 0, 0)]
+    public void AnArmorBarIsFilledByWhatIsLeftOfItsMaximum(float value, float maximum, float fill)
+    {
+        var bar = SceneObject.Create("Bar");
+        var armor = bar.Add(new ArmorSliderController { fillImage = bar.AddChild("Fill").Add<Image>(), levels = [] });
+        armor.SetSliderValue(value, maximum);
+        Assert.Equal(fill, armor.fillImage.Fill);
+    }
+
     private static SceneObject InView(Vector3 position)
     {
         SceneObject.Create("Eye").Add<Camera>().Object.Tag = Camera.MainTag;
