@@ -458,4 +458,50 @@ public sealed class ControlTests : HudTest
         Assert.Contains("60", Hub.UIHPDrop.TextPool.Select(form => form.TextHP.Text));
         Assert.False(marker.childObj.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void ADamageBonusShowsOnTheFireButtonAndWaitsForThePrimaryWeaponToComeBack()
+    {
+        Begin();
+        var badge = Control.UIMoreDamage;
+        var (primary, secondary) = (ConfigDataHelper.GetPrimaries()![0], ConfigDataHelper.GetSecondaries()![0]);
+        badge.SetDamage(3, UIMoreDamage.SmallBonus, newPickup: true, Gan: true);
+        Assert.Equal((true, "3", "+5 Damage", badge.effectprites[1]), (IsShown(), badge.valueText.Text, badge.statusText.Text, badge.GetFireSource()));
+        Assert.All(badge.fireImages, image => Assert.Same(badge.fireSprites[2], image.Sprite));
+
+        badge.ChangeWeapon(new(secondary, null, null, 0));
+        Assert.False(IsShown());
+        Assert.All(badge.fireImages, image => Assert.Same(badge.fireSprites[0], image.Sprite));
+
+        badge.ChangeWeapon(new(primary, null, null, 0));
+        Assert.Equal((true, "3", "+5 Damage"), (IsShown(), badge.valueText.Text, badge.statusText.Text));
+        Assert.All(badge.fireImages, image => Assert.Same(badge.fireSprites[2], image.Sprite));
+
+        badge.SetDamage(2, UIMoreDamage.BigBonus, newPickup: false, Gan: true);
+        Assert.Equal("+10 Damage", badge.statusText.Text);
+        Assert.All(badge.fireImages, image => Assert.Same(badge.fireSprites[1], image.Sprite));
+
+        bool IsShown() => badge.backgroundImage.Object.ActiveInHierarchy;
+    }
+
+    [Fact]
+    public void AHitOnTheTurretPulsesTheRedFrameUpToFullAndBackToNothing()
+    {
+        Begin(ModeType.BeachHead);
+        var effects = Hub.UIDamageEffect;
+        var frame = effects.ImageDamageEffects[0];
+        effects.OnPlayerBeShot(null, null);
+        List<float> alphas = [];
+        for (var second = 0f; second < 4 / effects.SpeedFlash; second += FrameLength)
+        {
+            Step();
+            alphas.Add(frame.Color.A);
+        }
+
+        var top = alphas.IndexOf(1);
+        Assert.InRange(top, 0, alphas.Count / 2);
+        Assert.Equal(alphas[..top].Order(), alphas[..top]);
+        Assert.Equal(alphas[top..].OrderDescending(), alphas[top..]);
+        Assert.All(alphas[^(alphas.Count / 4)..], alpha => Assert.Equal(0, alpha));
+    }
 }
