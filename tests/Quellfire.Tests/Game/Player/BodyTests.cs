@@ -81,6 +81,17 @@ public sealed class BodyTests : PlayerTest
     }
 
     [Fact]
+    public void TheDamagePickupsReplayBulletsWaitReadyOnceTheRifleIsInHand()
+    {
+        Spawn();
+        var shooter = Body.PlayerShooter;
+        foreach (var template in new[] { shooter.line5prefab!, shooter.line10prefab! })
+        {
+            Assert.Equal([false], ObjectPool.Instance.FindInContainer(template)!.Select(bullet => bullet.Active));
+        }
+    }
+
+    [Fact]
     public void ABulletMadeAheadOfNeedLeavesARunningReplayAlone()
     {
         var cameras = SceneObject.Create("Cameras").Add(new CameraManager());

@@ -96,8 +96,8 @@ public sealed partial class PlayerShooter
     }
 
     /// <summary>
-    /// Makes the bullets that this weapon's replays fly, while the battle loads or the weapon is changed, so that the first replay of
-    /// a kill makes nothing in the midst of the fight. A damage pickup's bullets are made when one is first flown.
+    /// Makes the bullets that this weapon's replays fly, and those of the damage pickups, while the battle loads or the weapon is
+    /// changed, so that the first replay of a kill makes nothing in the midst of the fight.
     /// </summary>
     private void WarmBulletTrails(Weapon? weapon)
     {
@@ -106,10 +106,11 @@ public sealed partial class PlayerShooter
             return;
         }
 
-        foreach (var isMoreDamage in (ReadOnlySpan<bool>)[false, true])
+        var flyType = FlyTypeOf(weapon, rules);
+        foreach (var template in (ReadOnlySpan<SceneObject?>)
+            [GetPrefabByType(0, flyType, false), GetPrefabByType(0, flyType, true), line5prefab, line10prefab])
         {
-            if (GetPrefabByType(0, FlyTypeOf(weapon, rules), isMoreDamage) is { } template
-                && ObjectPool.Instance.FindInContainer(template) is { Count: 0 })
+            if (template is not null && ObjectPool.Instance.FindInContainer(template) is { Count: 0 })
             {
                 ObjectPool.Instance.AddToPool(template, 1);
             }

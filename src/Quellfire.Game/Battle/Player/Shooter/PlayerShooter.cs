@@ -141,6 +141,7 @@ public sealed partial class PlayerShooter : PlayerComponent
         }
 
         var trigger = FireParameter + data.WeaponId;
-        IsFireHash = myAnimator?.HasParameter(trigger) == true ? Animator.Hash(trigger) : 0;        WarmBulletTrails(ConfigDataHelper.GetWeaponById(data.WeaponId));
+        IsFireHash = myAnimator?.HasParameter(trigger) == true ? Animator.Hash(trigger) : 0;
+        WarmBulletTrails(ConfigDataHelper.GetWeaponById(data.WeaponId));
     }
 }
