@@ -200,6 +200,28 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
+    public void TheWeaponBarKeepsEachWeaponInItsSlotAndColoursOneWithoutRoundsAsEmpty()
+    {
+        Begin();
+        var bar = Hub.UIManagerWeapon;
+        var slots = bar.UIWeapons;
+        Assert.Equal([7, 25, 0], slots.Select(slot => slot.weaponId));
+        Assert.Equal([true, false, false], slots.Select(slot => slot.highlightObj!.Active));
+        Assert.Equal("", slots[2].ammoTxt.Text);
+
+        bar.SocketO_UpdateAmmo.Call(new() { weaponId = 25, currentAmmo = 5, amountAmmo = 20, maxBullet = 100 });
+        bar.SocketO_UpdateAmmo.Call(new() { weaponId = 7 });
+        Assert.Equal(("0/0", "5/20/100"), (slots[0].ammoTxt.Text, slots[1].ammoTxt.Text));
+        Assert.Equal((slots[0].colors[1], slots[1].colors[0]), (slots[0].ammoTxt.Color, slots[1].ammoTxt.Color));
+        Assert.Equal(("0/0", slots[0].colors[1]), (bar.UICurrentWeapon.ammoTxt.Text, bar.UICurrentWeapon.iconImg.Color));
+
+        bar.SocketO_UpdateAmmo.Call(new() { weaponId = 40, currentAmmo = 3, amountAmmo = 9 });
+        bar.ChangeWeapon(25);
+        Assert.Equal((40, "3/9"), (slots[2].weaponId, slots[2].ammoTxt.Text));
+        Assert.Equal([false, true, false], slots.Select(slot => slot.highlightObj!.Active));
+    }
+
+    [Fact]
     public void AWeaponListOpenedByAHeldPressClosesForGoodWhileTheFingerStaysDown()
     {
         Begin();
