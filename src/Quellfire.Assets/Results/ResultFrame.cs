@@ -86,6 +86,8 @@ internal sealed class ResultFrame
                 (mission.cashAnim, mission.expAnim) = (Bounce(screen.textTotalCash), Bounce(mission.textTotalExp));
                 break;
             case VersusResultScreen versus:
+                // Rank points are no sum of the experience lines, and must not be read as their total.
+                panel.Divider();
                 versus.textRankpoint = Total(panel, Icons.Rank, Palette.Friend, "result_rank_points");
                 versus.specButton = exits.Button("result_spectate", Icons.Eye).Width(ButtonWidth).Hidden();
                 break;
