@@ -428,6 +428,23 @@ public sealed class ControlTests : HudTest
         Assert.Equal((icon, colour, colour), (shown, marker.myText.Color, marker.myColor));
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(5, true)]
+    public void AnEffectMarkerShowsTheEffectsIconAndCountsItDownOnlyForSomeSeconds(int seconds, bool countsDown)
+    {
+        Begin();
+        var target = SceneObject.Create("Target");
+        target.Position = new(0, 0, 50);
+        var icon = Hub.UIDamageEffect.skillSources[0];
+        Hub.UITarget.OnRemoteTakeSkill(target, icon, seconds);
+        var marker = Hub.UITarget.targetIndicatorSkillPanelRoot.FindInChildren<UITargetIndicator>(includeInactive: true)!;
+        Step(2);
+
+        var widget = marker.UITakeSkillInfo!;
+        Assert.Equal((icon, countsDown), (widget.mySource.Sprite, widget.ItemLoading.Active));
+    }
+
     [Fact]
     public void AnOrdinaryTargetIsMarkedOnlyDuringARevealAndOnlyAhead()
     {
