@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using static Quellfire.Desktop.Graphics;
@@ -201,49 +202,80 @@ internal sealed unsafe class StillScenery
     {
         var (width, height) = (view.Width, view.Height);
         tilesInAxes = worldToSun;
-        if (depths.Length != width * height)
+        if (depths.Length != width * TileSize)
         {
-            depths = new float[width * height];
+            depths = new float[width * TileSize];
         }
-
-        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, kept.Framebuffer);
-        fixed (float* first = depths)
-        {
-            Gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.DepthComponent, PixelType.Float, first);
-        }
-
-        Gl.BindFramebuffer(GLEnum.Framebuffer, (uint)view.Target);
 
         // From a pixel's place on the screen and its depth, each from -1 to 1, to the sun's axes.
         Matrix4x4.Invert(view.ToClip, out var fromClip);
         var toSun = fromClip * Matrix4x4.CreateTranslation(view.Eye) * worldToSun;
-        var (across, up) = (2f / width, 2f / height);
         tiles.Clear();
+        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, kept.Framebuffer);
         for (var y = 0; y < height; y += TileSize)
         {
+            // A band of tiles at a time, so that the depths need no room for the whole screen.
+            var rows = Math.Min(TileSize, height - y);
+            fixed (float* first = depths)
+            {
+                Gl.ReadPixels(0, y, (uint)width, (uint)rows, PixelFormat.DepthComponent, PixelType.Float, first);
+            }
+
             for (var x = 0; x < width; x += TileSize)
             {
-                var (end, top) = (Math.Min(x + TileSize, width), Math.Min(y + TileSize, height));
-                var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-                for (var row = y; row < top; row++)
-                {
-                    for (var column = x; column < end; column++)
-                    {
-                        // The cleared depth is where no scenery stands. A pixel is lit as at its centre.
-                        var depth = depths[row * width + column];
-                        if (depth < 1)
-                        {
-                            var onScreen = new Vector4((column + 0.5f) * across - 1, (row + 0.5f) * up - 1, depth * 2 - 1, 1);
-                            var inSun = Vector4.Transform(onScreen, toSun);
-                            var point = inSun.AsVector3() / inSun.W;
-                            (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
-                        }
-                    }
-                }
-
-                tiles.Add(new(min, max, Shows: min.X <= max.X));
+                tiles.Add(BoundTile(depths, (width, height), x, Math.Min(x + TileSize, width), y, rows, toSun));
             }
         }
+
+        Gl.BindFramebuffer(GLEnum.Framebuffer, (uint)view.Target);
+    }
+
+    /// <summary>
+    /// Bounds, in the sun's axes, the scenery that one tile shows: the points of its pixels' centres between the nearest and the
+    /// farthest depth that it holds. Those points fill a box on the screen, which the step to the sun's axes maps to a solid whose
+    /// corners are the box's corners mapped; so the corners bound every pixel's point, without mapping each pixel.
+    /// </summary>
+    /// <param name="band">The depths of the tile's rows, each as wide as the screen, from the tile's bottom row up.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static SunBounds BoundTile(
+        ReadOnlySpan<float> band, (int Width, int Height) screen, int left, int right, int bottom, int rows, in Matrix4x4 toSun)
+    {
+        var (near, far) = (float.MaxValue, float.MinValue);
+        for (var row = 0; row < rows; row++)
+        {
+            foreach (var depth in band.Slice(row * screen.Width + left, right - left))
+            {
+                // The cleared depth is where no scenery stands.
+                if (depth < 1)
+                {
+                    (near, far) = (MathF.Min(near, depth), MathF.Max(far, depth));
+                }
+            }
+        }
+
+        if (near > far)
+        {
+            return new(Vector3.Zero, Vector3.Zero, Shows: false);
+        }
+
+        // A pixel is lit as at its centre.
+        var (across, up) = (2f / screen.Width, 2f / screen.Height);
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var column in (ReadOnlySpan<float>)[left + 0.5f, right - 0.5f])
+        {
+            foreach (var line in (ReadOnlySpan<float>)[bottom + 0.5f, bottom + rows - 0.5f])
+            {
+                foreach (var depth in (ReadOnlySpan<float>)[near, far])
+                {
+                    var onScreen = new Vector4(column * across - 1, line * up - 1, depth * 2 - 1, 1);
+                    var inSun = Vector4.Transform(onScreen, toSun);
+                    var point = inSun.AsVector3() / inSun.W;
+                    (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+                }
+            }
+        }
+
+        return new(min, max, Shows: true);
     }
 
     private readonly record struct View(

@@ -1,0 +1,74 @@
+namespace Quellfire.Playtest;
+
+/// <summary>
+/// While the view stands still, the renderer puts back its kept picture of the scenery and draws again only where the shadows of
+/// moving things may fall. A soldier who steps aside must leave the picture as a fresh drawing of the same moment shows it: his new
+/// shadow on the street, and no trace of the old one.
+/// </summary>
+public sealed class KeptSceneryPlaytest : Playtest
+{
+    private static readonly Vector3 Eye = new(-3, 2, -112);
+    private static readonly Vector3 Street = new(2, 1, -95);
+    private static readonly Vector3 Aside = new(2.5f, 0, 0);
+
+    public override string Summary => "A kept picture of still scenery shows a moving shadow as a fresh drawing does";
+
+    public override bool WantsWindow => true;
+
+    protected override void Play()
+    {
+        // The ground itself is drawn anew in every frame; the shadow must fall on the kept scenery.
+        var town = ProvingGround.Town(Skies.DesertAfternoon());
+        town.AddChild("Pavement", new(0, 0.05f, -100)).Add(new MeshRenderer
+        {
+            Mesh = new MeshBuilder().Box(default, new(24, 0.1f, 24), Color.Hex(0x9C9488)).Build(),
+            IsStatic = true,
+            CastsShadows = false,
+        });
+        LoadScene(town);
+        var camera = Camera.Main!;
+        camera.Object.Position = Eye;
+        camera.Object.LookAt(Street);
+        camera.FieldOfView = 65;
+        var crowd = Scenes.Active.Roots.Where(root => root.Name == "Dummy").ToList();
+        var soldier = crowd.MinBy(dummy => Vector3.Distance(dummy.Position, Street))!;
+
+        // A crowd's shadows fall nearly everywhere, so that the renderer would draw the whole view again.
+        crowd.ForEach(dummy => dummy.Active = dummy == soldier);
+        var (here, there) = (soldier.Position, soldier.Position + Aside);
+
+        Step("A fresh drawing with the soldier stepped aside");
+        soldier.Position = there;
+        var fresh = Picture(camera, "fresh");
+
+        Step("The picture kept with the soldier in his place, then the soldier steps aside");
+        soldier.Position = here;
+        Picture(camera, "kept");
+        var whole = Window!.Game.Statistics.Triangles;
+        soldier.Position = there;
+        Window.Draw();
+        var put = Picture(camera: null, "put back");
+
+        // Drawn as a whole, the check would pass whatever became of the kept picture.
+        Check(Window.Game.Statistics.Triangles < whole / 2, $"the scenery is put back ({Window.Game.Statistics.Triangles} of {whole} triangles)");
+        Check(fresh.SequenceEqual(put), "the put-back picture with the soldier aside is the fresh drawing of it");
+    }
+
+    /// <summary>
+    /// Draws the view; with a camera, the view is first turned away and back, so that the picture is drawn whole and then kept.
+    /// </summary>
+    private byte[] Picture(Camera? camera, string name)
+    {
+        if (camera is not null)
+        {
+            camera.Object.LookAt(Street + Vector3.UnitX);
+            Window!.Draw();
+            camera.Object.LookAt(Street);
+            Window.Draw();
+        }
+
+        var path = Path.Combine(DataFolder, $"kept-scenery-{name.Replace(' ', '-')}.png");
+        Window!.Game.SaveScreenshot(path);
+        return File.ReadAllBytes(path);
+    }
+}
