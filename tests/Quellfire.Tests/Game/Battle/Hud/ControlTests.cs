@@ -222,6 +222,21 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
+    public void AfterATapTheCrosshairIsRedrawnForTheWeaponInHandThoughItHasNoSettings()
+    {
+        const int unknown = 999;
+        Player.WeaponDatas = [new(unknown, null, null, 0)];
+        Begin();
+        var crosshair = Hub.UIDynamicCrosshair;
+        crosshair.InitWeaponCrosshair(new Weapon { DynamicCrosshair = new() { Crosshair = "None" } });
+        Assert.False(crosshair.staticCrosshair.Active);
+
+        crosshair.ChangeWeaponClicked();
+        Run(0.2f);
+        Assert.Equal((true, null), (crosshair.staticCrosshair.Active, crosshair.CurrentCrosshair));
+    }
+
+    [Fact]
     public void AWeaponListOpenedByAHeldPressClosesForGoodWhileTheFingerStaysDown()
     {
         Begin();
