@@ -138,6 +138,7 @@ public sealed partial class PlayerManager
             Links.Forward(defence.SocketO_ScoreChange, to: ui.UIBeachHead?.SocketO_RoundChange);
             if (ui.UIGameOverBeachHead is { } result)
             {
+                Links.Answer(result.SocketI_GetTotalBotKilled, from: defence.SocketO_GetTotalBotKilled);
                 Links.Answer(result.SocketI_GetTime, from: defence.SocketO_GetTime);
                 Links.Answer(result.SocketI_GetRound, from: defence.SocketO_GetRound);
             }

@@ -66,6 +66,8 @@ public sealed class TownDefence : Playtest
         Check(!Config.PlayerData.PvEWin);
         CheckEqual(Figure(result.textTotalCash), ServerAccount().Cash - before.Cash);
         CheckEqual(($"2", $"/{rounds.Count}"), (result.textCurrentRound.Text, result.textMaxRound.Text));
+        var cleared = rounds[0].BotKill + rounds[1].BotKill;
+        Check(Figure(result.textSoldier) >= cleared, $"the raiders shot in the two cleared rounds, {cleared} at least, are listed among the soldiers");
         Check(ServerAccount().Cash > before.Cash, "two cleared rounds are paid");
     }
 

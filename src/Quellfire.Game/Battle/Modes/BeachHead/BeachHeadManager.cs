@@ -25,12 +25,16 @@ public sealed class BeachHeadManager : CreepModeManager
     public readonly TED_ReturnMessage<int> SocketO_GetTime = new();
     public readonly TED_ReturnMessage<(int, int)> SocketO_GetRound = new();
 
+    /// <summary>The creeps the player has killed, by category: the result lists a creep of category 0, a raider, among the soldiers.</summary>
+    public readonly TED_ReturnMessage<Dictionary<int, int>> SocketO_GetTotalBotKilled = new();
+
     public CampaignTown? CampaignTown;
     public AudioClip? ChurchBell;
 
     private readonly Wait WaitOneSecond = Wait.Seconds(1);
     private readonly List<CampaignAI> NormalAI = [];
     private readonly List<CampaignFly> FlyAI = [];
+    private readonly Dictionary<int, int> TotalBotKilled = [];
     private BeachHeadConfig? BeachHeadConfig;
     private BeachHeadRoleConfig? GetBeachHeadRoleConfig;
     private int currentRound;
@@ -60,6 +64,7 @@ public sealed class BeachHeadManager : CreepModeManager
 
         SocketO_GetTime.Register(() => totalTime);
         SocketO_GetRound.Register(() => (currentRound, BeachHeadConfig?.RoundConfigs?.Count ?? 0));
+        SocketO_GetTotalBotKilled.Register(() => TotalBotKilled);
     }
 
     protected override void OnEnable()
@@ -235,6 +240,11 @@ public sealed class BeachHeadManager : CreepModeManager
 
     private void OnAIDead(int creepId, bool isShoot)
     {
+        if (isShoot && ConfigDataHelper.GetAIConfigById(creepId) is { } creep)
+        {
+            TotalBotKilled[creep.Type] = TotalBotKilled.GetValueOrDefault(creep.Type) + 1;
+        }
+
         if (currentTime > 0 && isShoot)
         {
             botKill += GetBeachHeadRoleConfig?.AddScoreIds?.Contains(creepId) == false ? 0 : 1;
