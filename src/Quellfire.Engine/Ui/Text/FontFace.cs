@@ -53,29 +53,24 @@ internal sealed class FontFace
     private SKData? FileData { get; }
 
     /// <summary>The named family, or else the first of the preferred ones that this machine has.</summary>
-    public static FontFace Primary(string? family, bool bold)
-    {
-        if (!primaries.TryGetValue((family, bold), out var face))
-        {
-            var found = PreferredFamilies.Prepend(family).Select(name => Installed(name, bold)).FirstOrDefault(match => match is not null);
-            primaries[(family, bold)] = face = found ?? Open(SKTypeface.FromFamilyName("sans-serif", StyleOf(bold)) ?? SKTypeface.Default);
-        }
-
-        return face;
-    }
+    /// <remarks>Asked for each character shaped, so the search, whose lambdas would be made on every call, has a method of its own.</remarks>
+    public static FontFace Primary(string? family, bool bold) =>
+        primaries.TryGetValue((family, bold), out var face) ? face : primaries[(family, bold)] = FindPrimary(family, bold);
 
     /// <summary>Some installed face that has the character, if there is one.</summary>
-    public static FontFace? Fallback(Rune character, bool bold)
-    {
-        if (!fallbacks.TryGetValue((character.Value, bold), out var face))
-        {
-            face = FallbackFamilies.Select(name => Installed(name, bold)).FirstOrDefault(match => match?.Has(character) == true);
-            if (face is null && SKFontManager.Default.MatchCharacter("sans-serif", StyleOf(bold), null, character.Value) is { } typeface)
-            {
-                face = Open(typeface);
-            }
+    public static FontFace? Fallback(Rune character, bool bold) =>
+        fallbacks.TryGetValue((character.Value, bold), out var face) ? face : fallbacks[(character.Value, bold)] = FindFallback(character, bold);
 
-            fallbacks[(character.Value, bold)] = face;
+    private static FontFace FindPrimary(string? family, bool bold) =>
+        PreferredFamilies.Prepend(family).Select(name => Installed(name, bold)).FirstOrDefault(match => match is not null)
+        ?? Open(SKTypeface.FromFamilyName("sans-serif", StyleOf(bold)) ?? SKTypeface.Default);
+
+    private static FontFace? FindFallback(Rune character, bool bold)
+    {
+        var face = FallbackFamilies.Select(name => Installed(name, bold)).FirstOrDefault(match => match?.Has(character) == true);
+        if (face is null && SKFontManager.Default.MatchCharacter("sans-serif", StyleOf(bold), null, character.Value) is { } typeface)
+        {
+            face = Open(typeface);
         }
 
         return face;

@@ -33,7 +33,7 @@ internal static partial class Markup
         styles.Clear();
         if (!readTags || !source.Contains('<'))
         {
-            styles.AddRange(Enumerable.Repeat(style, source.Length));
+            Repeat(styles, style, source.Length);
             return source;
         }
 
@@ -68,8 +68,16 @@ internal static partial class Markup
         void CopyUpTo(int end)
         {
             plain.Append(source, consumed, end - consumed);
-            styles.AddRange(Enumerable.Repeat(style, end - consumed));
+            Repeat(styles, style, end - consumed);
             consumed = end;
+        }
+    }
+
+    private static void Repeat(List<CharacterStyle> styles, CharacterStyle style, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            styles.Add(style);
         }
     }
 

@@ -14,7 +14,7 @@ internal static class TextDirection
     public static byte[] Levels(string text)
     {
         var levels = new byte[text.Length];
-        if (!text.Any(IsRightToLeft))
+        if (!HasRightToLeft(text))
         {
             return levels;
         }
@@ -75,6 +75,20 @@ internal static class TextDirection
                 start = end;
             }
         }
+    }
+
+    // A loop, not Any: that would box the string's enumerator for every text shaped.
+    private static bool HasRightToLeft(string text)
+    {
+        foreach (var c in text)
+        {
+            if (IsRightToLeft(c))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool IsRightToLeft(char c) =>

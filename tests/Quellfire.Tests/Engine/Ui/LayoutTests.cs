@@ -95,6 +95,19 @@ public sealed class LayoutTests : UiTest
         Assert.Equal(printed ?? text, new Label { Text = text, Markup = markup }.PlainText);
 
     [Fact]
+    public void A_label_shapes_a_new_text_of_its_length_without_making_something_for_each_letter()
+    {
+        // A score that counts up gets a new text in many frames.
+        var label = new Label { Text = "+1,205 BATTLE SCORE FOR A HEADSHOT FROM 240 METRES" };
+        _ = label.PlainText;
+        label.Text = "+1,210 BATTLE SCORE FOR A HEADSHOT FROM 245 METRES";
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal("+1,210 BATTLE SCORE FOR A HEADSHOT FROM 245 METRES", label.PlainText);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 256);
+    }
+
+    [Fact]
     public void What_is_drawn_stays_inside_its_mask_and_a_still_frame_allocates_nothing()
     {
         var list = Page.Box().Sized(200, 100).At(Align.TopLeft).ScrollList();
