@@ -13,7 +13,7 @@ internal static class BeachHeadPanel
         var clock = panel.Plate("Clock", 240, ClockPanels.Height).At(Align.Top, 0, Space.Medium).AsRow(Space.Small, Align.Center).Hidden();
         clock.Icon(Icons.Timer, 20, Palette.Muted);
         var time = clock.Number().Says("00:00").Width(72);
-        clock.Kicker("hud_round");
+        var round = clock.Kicker("hud_round");
 
         var missions = panel.Picture(Shapes.Cut, Palette.Glass).Named("Missions").Width(264).At(Align.TopRight, 88, Space.Margin).Hidden();
         var heading = missions.AsColumn(0, padding: new(12, Space.Small)).Row();
@@ -32,6 +32,7 @@ internal static class BeachHeadPanel
             missionPanel = missions.Object,
             timeText = time,
             roundInfoText = clock.Number(TextSize.Button),
+            roundCaption = round,
             enemyRemaining = heading.Number(TextSize.Button).Colored(Palette.Accent).Says("0"),
             missionTexts = [.. Enumerable.Range(0, UIBeachHead.MissionLines).Select(_ => missions.Label(null, TextSize.Small).Hidden())],
             repairKit = supports.CountedButton(Icons.Wrench, Key.Digit4),

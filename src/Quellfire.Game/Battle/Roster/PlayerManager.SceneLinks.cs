@@ -136,6 +136,10 @@ public sealed partial class PlayerManager
         {
             Links.Forward(defence.SocketO_TimeChange, to: ui.UIBeachHead?.SocketO_TimeChange);
             Links.Forward(defence.SocketO_ScoreChange, to: ui.UIBeachHead?.SocketO_RoundChange);
+
+            // The town defence's round text names the round itself, as "Round 2 (5/20)": the clock's own word would say it twice
+            // and leave no room for it.
+            ui.UIBeachHead?.roundCaption?.Object.Active = false;
             if (ui.UIGameOverBeachHead is { } result)
             {
                 Links.Answer(result.SocketI_GetTotalBotKilled, from: defence.SocketO_GetTotalBotKilled);

@@ -46,6 +46,7 @@ public sealed class TownDefence : Playtest
         UntilSeen($"Round 1 (0/{rounds[0].BotKill})", seconds: 20);
         Until(() => Scenes.FindAll<CampaignAI>().Any(raider => raider.Object.ActiveInHierarchy), seconds: 30);
         Shot("raiders");
+        CheckLabelsFit();
         var whole = $"{HealthExtensions.maxHealth}/{HealthExtensions.maxHealth}";
         Check(Sees(whole), "the hunter is whole until the raiders come: no soldier of the beach's waves shoots him in his stand");
         Check(FightUntil(() => Sees($"Round 2 (0/{rounds[1].BotKill})"), seconds: 150), "the first round is cleared");

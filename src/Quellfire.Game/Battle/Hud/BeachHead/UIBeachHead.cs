@@ -25,6 +25,9 @@ public sealed partial class UIBeachHead : BattlePanel
 
     public required Label timeText;
     public required Label roundInfoText;
+
+    /// <summary>The word before the round's figures on the clock.</summary>
+    public Label? roundCaption;
     public required Label enemyRemaining;
     public required Label[] missionTexts;
 
