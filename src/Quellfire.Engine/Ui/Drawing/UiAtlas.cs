@@ -25,7 +25,7 @@ internal static class UiAtlas
         new(1 << 13);
     private static readonly Dictionary<(Sprite Sprite, int Width, int Height), AtlasRegion> sprites = [];
     private static readonly List<(int Top, int Height, int Used)> shelves = [];
-    private static readonly Dictionary<(Texture Texture, Vector2 Corner, int Left, int Top, int Right, int Bottom), bool> clear = [];
+    private static readonly Dictionary<(Vector2 Corner, int Left, int Top, int Right, int Bottom), bool> clear = [];
 
     // Kept from one painting to the next, for glyphs and icons are painted in the middle of a fight too.
     private static readonly Dictionary<(FontFace Face, float Size, bool Italic), SKFont> fonts = [];
@@ -65,13 +65,19 @@ internal static class UiAtlas
             : sprites[(sprite, width, height)] = PaintSprite(sprite, width, height);
 
     /// <summary>
-    /// Whether a part of a painted picture, given in its pixels from the upper left corner, is wholly transparent, together with the
-    /// pixels around it that filtering mixes in at its edges; then a quad that shows the part draws nothing.
+    /// Whether a part of a picture painted into the atlas, given in its pixels from the upper left corner, is wholly transparent,
+    /// together with the pixels around it that filtering mixes in at its edges; then a quad that shows the part draws nothing. A large
+    /// picture with a texture of its own is not looked at, for the answer would keep that texture alive after it is replaced.
     /// </summary>
     public static bool IsClear(in AtlasRegion region, int left, int top, int right, int bottom)
     {
+        if (region.Texture != Texture)
+        {
+            return false;
+        }
+
         ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(
-            clear, (region.Texture, region.UvMin, left, top, right, bottom), out var exists);
+            clear, (region.UvMin, left, top, right, bottom), out var exists);
         if (!exists)
         {
             var texture = region.Texture;
