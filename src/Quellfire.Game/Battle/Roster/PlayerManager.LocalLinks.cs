@@ -18,6 +18,11 @@ public sealed partial class PlayerManager
         {
             LinkBeachHead(player, beachHead, panel);
         }
+        else if (Player.IsBeachHeadMode && ui.UIBeachHead is { } stand)
+        {
+            // The town defence keeps rules of its own, but its hunter fires the beach's gun and launcher from his stand.
+            LinkTurret(player, stand);
+        }
 
         Links.Forward(MatchManager.SocketO_NewRound, to: player.PlayerHealth.SocketO_NewRound);
         Links.Forward(ui.UIDeath.SocketO_NewRound, to: player.PlayerHealth.SocketO_NewRound);
@@ -185,14 +190,21 @@ public sealed partial class PlayerManager
     private void LinkBeachHead(LocalPlayer player, ModeBeachHeadManager beachHead, UIBeachHead panel)
     {
         var inventory = player.PlayerInventory;
-        Links.Answer(panel.SocketO_ConditionAction, from: inventory.SocketO_ConditionAction);
-        Links.Forward(panel.SocketO_UseRepairKit, to: inventory.SocketO_UseRepairKit);
-        Links.Forward(panel.SocketO_Reload, to: inventory.SocketO_Reload);
+        LinkTurret(player, panel);
         Links.Forward(beachHead.SocketO_RotationX, to: player.PlayerRotate.SocketO_RotationX);
         Links.Forward(beachHead.SocketO_RotationY, to: player.CameraRotate.SocketO_RotationY);
         Links.Forward(beachHead.SocketO_NewRound, to: inventory.SocketO_NewRound);
-        Links.Forward(inventory.SocketO_UpdateAmmo, to: [panel.SocketO_UpdateAmmo, panel.UIManagerWeapon.SocketO_UpdateAmmo]);
         Links.Forward(inventory.SocketO_WeaponChanged, to: beachHead.SocketO_WeaponChanged);
+    }
+
+    /// <summary>The gun, the launcher and the repair kit, and their counts on the beach-head panel.</summary>
+    private void LinkTurret(LocalPlayer player, UIBeachHead panel)
+    {
+        var inventory = player.PlayerInventory;
+        Links.Answer(panel.SocketO_ConditionAction, from: inventory.SocketO_ConditionAction);
+        Links.Forward(panel.SocketO_UseRepairKit, to: inventory.SocketO_UseRepairKit);
+        Links.Forward(panel.SocketO_Reload, to: inventory.SocketO_Reload);
+        Links.Forward(inventory.SocketO_UpdateAmmo, to: [panel.SocketO_UpdateAmmo, panel.UIManagerWeapon.SocketO_UpdateAmmo]);
         Links.Forward(inventory.SocketO_UpdateRepairKit, to: panel.SocketO_UpdateRepairKit);
         Links.Forward(inventory.SocketO_MachineGunReload, to: panel.SocketO_MachineGunReload);
         Links.Forward(player.PlayerShooter.SocketO_RocketLauncherFire, to: panel.SocketO_RocketLauncherFire);

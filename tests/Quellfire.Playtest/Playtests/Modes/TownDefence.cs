@@ -47,6 +47,10 @@ public sealed class TownDefence : Playtest
         Until(() => Scenes.FindAll<CampaignAI>().Any(raider => raider.Object.ActiveInHierarchy), seconds: 30);
         Shot("raiders");
         CheckLabelsFit();
+        var stand = Find<UIBeachHead>();
+        var gun = Scenes.FindAll<LocalMachine>().Single(weapon => weapon.Object.ActiveInHierarchy);
+        CheckEqual($"{gun.currentAmmo}", stand.ammoText.Text, "the rounds in the stand's gun");
+        CheckEqual(Find<PlayerInventory>().RepairKitAmount, stand.repairKit.Amount, "the repair kits in the stand");
         var whole = $"{HealthExtensions.maxHealth}/{HealthExtensions.maxHealth}";
         Check(Sees(whole), "the hunter is whole until the raiders come: no soldier of the beach's waves shoots him in his stand");
         Check(FightUntil(() => Sees($"Round 2 (0/{rounds[1].BotKill})"), seconds: 150), "the first round is cleared");
