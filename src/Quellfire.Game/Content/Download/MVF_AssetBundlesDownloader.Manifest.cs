@@ -42,7 +42,14 @@ public sealed partial class MVF_AssetBundlesDownloader
         Accept("Init2", () => JsonSerializer.Deserialize<MetaFileCollection>(data, ApiWire.Json));
     }
 
-    public void InitDone() => OnCheckVersion.Publish(CheckServerVerion());
+    /// <summary>Compares the manifest with the device only for a screen that waits for the answer.</summary>
+    public void InitDone()
+    {
+        if (OnCheckVersion.Count() > 0)
+        {
+            OnCheckVersion.Publish(CheckServerVerion());
+        }
+    }
 
     /// <summary>Writes the device's copy of the manifest.</summary>
     public void SaveLocalVersionData()

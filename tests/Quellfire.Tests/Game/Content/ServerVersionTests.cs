@@ -38,6 +38,27 @@ public sealed class ServerVersionTests : EngineTest
     }
 
     [Fact]
+    public void AManifestIsComparedOnlyWhenAScreenWaitsForTheAnswer()
+    {
+        downloader.ServerCollection = new() { MetaFiles = [new() { Name = Present, Version = 4 }] };
+        var asked = 0;
+        downloader.SocketI_GetFileInfos.Register(() =>
+        {
+            asked++;
+            return [];
+        });
+        downloader.InitDone();
+        var askedUnheard = asked;
+
+        List<bool> answers = [];
+        downloader.OnCheckVersion.AddListener(answers.Add);
+        downloader.InitDone();
+
+        Assert.Equal((0, 1), (askedUnheard, asked));
+        Assert.Equal([true], answers);
+    }
+
+    [Fact]
     public void AnUnwantedFileIsPassedOverBesideACurrentOne()
     {
         downloader.ServerCollection = new()

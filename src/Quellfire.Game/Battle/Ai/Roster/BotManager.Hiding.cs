@@ -53,6 +53,7 @@ public partial class BotManager
     public IEnumerator WaitMoveAndHide(BotNetwork bot, Vector3 movePoint, bool isWaiting, bool addHide, float waitTime)
     {
         yield return Wait.Seconds(waitTime);
+        // A dead or destroyed unit is not sent walking; it is still hidden after the retreat's time.
         if (bot is { IsDestroyed: false, Dead: false })
         {
             bot.Navigator?.SetMoveDestination(movePoint, setAgentActive: true, forceMove: false);

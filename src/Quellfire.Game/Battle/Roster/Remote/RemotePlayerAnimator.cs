@@ -44,6 +44,8 @@ public sealed class RemotePlayerAnimator : PlayerComponent
     private float timeTakeDamage;
     private Routine? deathRoutine;
 
+    // Gathered afresh at every show or hide, hidden children too: a kept list missed the parts of a weapon drawn or
+    // rebuilt while the body was hidden, which then floated in view with the body gone.
     public Renderer[] AllRenderers => Object.FindAllInChildren<Renderer>(includeInactive: true);
 
     public Collider[] AllColliders => Object.FindAllInChildren<Collider>(includeInactive: true);
@@ -114,6 +116,7 @@ public sealed class RemotePlayerAnimator : PlayerComponent
             animator.SetBool(IsHit2, false);
         }
 
+        // A corpse is not brought back into view by the timer.
         if (!isRevealed && !isDead && sinceHit > RevealSeconds)
         {
             isRevealed = true;
