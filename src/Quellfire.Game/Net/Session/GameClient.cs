@@ -81,6 +81,7 @@ public sealed partial class GameClient : LinkedComponent
 
         isOutageReported = false;
         ConnectInUpdate = false;
+        // An empty room address could only fail to connect, so it is treated like settings that could not be read.
         var (host, port) = ConfigDataHelper.GetServerAddresses() is { RoomHost.Length: > 0 } configured
             ? (configured.RoomHost, configured.RoomPort)
             : (ServerAddresses.FallbackRoomHost, ServerAddresses.FallbackRoomPort);
