@@ -34,6 +34,11 @@ internal static class UiAtlas
     private static SKBitmap? scratch;
     private static SKCanvas? scratchCanvas;
 
+    // The glyph being painted: a painting made once, not a lambda for each glyph, for glyphs are painted in the midst of a fight.
+    private static readonly Action<SKCanvas> DrawGlyph = canvas => canvas.DrawText(glyphBlob!, glyphOrigin.X, glyphOrigin.Y, GlyphPaint);
+    private static SKTextBlob? glyphBlob;
+    private static SKPoint glyphOrigin;
+
     static UiAtlas() => Clear();
 
     public static Texture Texture { get; } = new(Side, Side) { Name = "Interface atlas" };
@@ -132,11 +137,15 @@ internal static class UiAtlas
         var (left, top) = (MathF.Floor(bounds.Left) - 1, MathF.Floor(bounds.Top) - 1);
         blobs.AddRun([glyph], font);
         using var blob = blobs.Build();
-        return Paint(
-            (int)MathF.Ceiling(bounds.Right - left) + 2,
-            (int)MathF.Ceiling(bounds.Bottom - top) + 1,
-            new(left, top),
-            canvas => canvas.DrawText(blob, (float)step / SubpixelSteps - left, -top, GlyphPaint));
+        (glyphBlob, glyphOrigin) = (blob, new((float)step / SubpixelSteps - left, -top));
+        try
+        {
+            return Paint((int)MathF.Ceiling(bounds.Right - left) + 2, (int)MathF.Ceiling(bounds.Bottom - top) + 1, new(left, top), DrawGlyph);
+        }
+        finally
+        {
+            glyphBlob = null;
+        }
     }
 
     private static AtlasRegion Paint(int width, int height, Vector2 offset, Action<SKCanvas> draw)
@@ -148,19 +157,21 @@ internal static class UiAtlas
             return default;
         }
 
-        PaintInto(Texture, x, y, outerWidth, outerHeight, canvas =>
-        {
-            canvas.Translate(Gutter, Gutter);
-            canvas.ClipRect(SKRect.Create(width, height));
-            draw(canvas);
-        });
+        PaintInto(Texture, x, y, outerWidth, outerHeight, draw, inner: SKRect.Create(Gutter, Gutter, width, height));
         var corner = new Vector2(x + Gutter, y + Gutter);
         return new(Texture, corner / Side, (corner + new Vector2(width, height)) / Side, offset, new(width, height));
     }
 
     private static (int X, int Y)? Reserve(int width, int height)
     {
-        var index = shelves.FindIndex(shelf => shelf.Height >= height && shelf.Height <= height * 1.3f + 4 && shelf.Used + width <= Side);
+        // A loop, for a lambda would be made for each picture.
+        var index = -1;
+        for (var i = 0; i < shelves.Count && index < 0; i++)
+        {
+            var shelf = shelves[i];
+            index = shelf.Height >= height && shelf.Height <= height * 1.3f + 4 && shelf.Used + width <= Side ? i : -1;
+        }
+
         if (index < 0)
         {
             var top = shelves.Count == 0 ? 0 : shelves[^1].Top + shelves[^1].Height;
@@ -178,7 +189,8 @@ internal static class UiAtlas
         return (found.Used, found.Top);
     }
 
-    private static void PaintInto(Texture target, int x, int y, int width, int height, Action<SKCanvas> draw)
+    /// <param name="inner">Where the picture itself goes, inside its gutter; without it, all of the target's rectangle.</param>
+    private static void PaintInto(Texture target, int x, int y, int width, int height, Action<SKCanvas> draw, SKRect? inner = null)
     {
         const int ScratchSide = LargestShared + 2 * Gutter;
         var fits = width <= ScratchSide && height <= ScratchSide;
@@ -194,6 +206,12 @@ internal static class UiAtlas
         canvas.Save();
         canvas.ClipRect(SKRect.Create(width, height));
         canvas.Clear(SKColors.Transparent);
+        if (inner is { } picture)
+        {
+            canvas.Translate(picture.Left, picture.Top);
+            canvas.ClipRect(SKRect.Create(picture.Width, picture.Height));
+        }
+
         draw(canvas);
         canvas.Restore();
         canvas.Flush();

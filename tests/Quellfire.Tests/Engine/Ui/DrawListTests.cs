@@ -4,6 +4,28 @@ namespace Quellfire.Tests;
 
 public sealed class DrawListTests : UiTest
 {
+    [Fact]
+    public void A_glyph_first_shown_in_a_fight_is_painted_into_the_atlas_making_next_to_nothing()
+    {
+        var face = FontFace.Primary(null, bold: false);
+        var (a, b) = (GlyphOf(face, 'A'), GlyphOf(face, 'B'));
+
+        // The first paintings, and the first at a size, make what lasts: the painter's buffers, the size's font, a shelf.
+        foreach (var (glyph, size) in new[] { (b, 17.25f), (a, 17.25f), (b, 20.25f), (a, 20.25f), (b, 23.25f) })
+        {
+            Assert.NotNull(UiAtlas.Glyph(face, glyph, size, 0, italic: false).Texture);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var painted = UiAtlas.Glyph(face, a, 23.25f, 0, italic: false);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 160);
+        Assert.Equal(UiAtlas.Texture, painted.Texture);
+        Assert.InRange(painted.Size.Y, 14, 20);
+
+        static ushort GlyphOf(FontFace face, char letter) =>
+            face.Shaper.TryGetNominalGlyph(letter, out uint glyph) ? (ushort)glyph : throw new InvalidOperationException();
+    }
+
     [Theory]
     [InlineData(nameof(Shapes.Outline), false)]
     [InlineData(nameof(Shapes.BoldOutline), false)]
