@@ -18,9 +18,6 @@ public sealed class LocalPlayer : LinkedComponent
     public required PlayerSkill PlayerSkill;
     public required PlayerSkillHandler PlayerSkillHandler;
 
-    /// <summary>The body, its weapons and the battle's screens come after the map: their code is compiled before the first shot.</summary>
-    protected override void OnStart() => CodeWarmup.CompileLoadedScenes();
-
     protected override void OnCreate()
     {
         LinkHealth();

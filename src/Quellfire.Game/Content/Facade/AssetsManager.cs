@@ -79,9 +79,6 @@ public sealed partial class AssetsManager : LinkedComponent
             armorCache.Clear();
             mapCache.Clear();
             turretCache.Clear();
-
-            // The player waits for the map anyway; the battle's first shot, kill and medal should not wait for their code.
-            CodeWarmup.CompileLoadedScenes();
         }
     }
 }
