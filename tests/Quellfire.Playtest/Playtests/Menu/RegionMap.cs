@@ -40,7 +40,9 @@ public sealed class RegionMap : Playtest
         UntilBattleLoaded(ModeType.Hunting, hunts[1].MapName);
         CheckEqual(hunts[1].ID, Config.PlayerData.PvMId);
         UntilInControl();
-        Until(() => Scenes.FindAll<CampaignAI>().Any());
+
+        // The hunt's first animal comes only when its kind's pace has passed.
+        Until(() => Scenes.FindAll<CampaignAI>().Any(), seconds: hunts[1].BotSpawn!.Values.Min() + DefaultPatience);
         Shot("the hunt");
     }
 }
