@@ -91,6 +91,9 @@ public partial class AIAttack : LinkedComponent
     protected override void OnDisable()
     {
         StopAllRoutines();
+
+        // A creep that dies during a wind-up goes back to the pool with its shot still under way; it would wait for that shot
+        // for ever when it comes back, and never fire its rockets.
         attackHuman = attackTown = specialAttack = startAttack = false;
     }
 

@@ -86,6 +86,21 @@ public sealed class CreepTests : EngineTest
     }
 
     [Fact]
+    public void ARocketCreepPutAwayDuringAWindUpFiresItsRocketsInItsNextLife()
+    {
+        var creep = Spawn(new() { Health = 50, AIAttackConfig = new() { Amount = 3, Delay = 1 } });
+        creep.AIHealth.TakeDamage(shooterIsPlayer: true, 1);
+        Run(0.5f);
+        creep.Object.Active = false;
+        creep.Object.Active = true;
+
+        creep.AIHealth.TakeDamage(shooterIsPlayer: true, 1);
+        Run(4);
+
+        Assert.True(creep.AIAttack is { attackTown: true, specialAttack: false });
+    }
+
+    [Fact]
     public void AnArmedCreepStopsInRangeOfTheTownAndShootsAtItsOwnRate()
     {
         var town = Town(new(-20, 0, 0));
