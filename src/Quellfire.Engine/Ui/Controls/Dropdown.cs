@@ -43,6 +43,9 @@ public sealed class Dropdown : Control, IClickHandler
 
     public override bool IsChosen => List.Object.Active;
 
+    /// <summary>Shows an option that was chosen elsewhere, without answering it as a new choice.</summary>
+    public void SetWithoutNotify(int value) => index = Maths.Clamp(value, 0, Math.Max(Options.Count - 1, 0));
+
     public void OnClick(PointerEvent pointer)
     {
         if (Accepts(pointer) && !IsChosen && Options.Count > 0)

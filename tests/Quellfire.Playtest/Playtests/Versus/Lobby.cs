@@ -84,6 +84,10 @@ public sealed class Lobby : VersusPlaytest
         var lobby = Find<C_LLobby>();
         Seconds(0.5f);
         CheckScreen("lobby");
+
+        // The invitation made a lobby for a team battle, and both players' screens say so, the guest's too.
+        var mode = lobby.ModeDropdown.Caption.Text;
+        Check(string.Equals(UITextContent.InviteToLobby, mode, StringComparison.OrdinalIgnoreCase), $"the lobby's mode reads \"{mode}\"");
         CheckEqual(PlayerName == Host, lobby.BetDropdown.Interactable);
         Turn("Lobby chat", Guest, () =>
         {

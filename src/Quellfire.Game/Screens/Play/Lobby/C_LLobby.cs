@@ -71,6 +71,7 @@ public sealed partial class C_LLobby : MVF_UIComponent
 
         startText.Text = Party.StartCaption;
         ModeDropdown.Interactable = BetDropdown.Interactable = WeaponDropdown.Interactable = !Party.IsMember;
+        ShowLobbyTerms(hub);
         RoomReady();
     }
 
@@ -103,6 +104,14 @@ public sealed partial class C_LLobby : MVF_UIComponent
         Level = me.Level,
         AccountId = me.AccountID,
     };
+
+    /// <summary>Both players see the mode, bet and weapon that the match will be played with, whoever chose them and where.</summary>
+    private void ShowLobbyTerms(SignalRManager hub)
+    {
+        ModeDropdown.SetWithoutNotify(hub.GetModeType() == ModeType.SoloWithFriend ? 0 : 1);
+        BetDropdown.SetWithoutNotify(hub.GetBetIndex());
+        WeaponDropdown.SetWithoutNotify(hub.GetWeaponIndex());
+    }
 
     private void RoomReady() => friendReadyObj?.Active = Party.IsReady;
 
