@@ -6,8 +6,8 @@ internal static class ClockPanels
     public const float Height = 40;
     public const int MostRounds = 30;
 
-    private const float BannerTop = 176;
-    private const float BannerHeight = 88;
+    public const float BannerTop = 176;
+    public const float BannerHeight = 88;
     private const float BannerSeconds = 2.2f;
 
     private static readonly string[] DigitStrokes =

@@ -4,6 +4,7 @@ namespace Quellfire.Assets;
 public static class ScorePanels
 {
     private const float LineHeight = 26;
+    private const float MedalsTop = 196;
 
     public static void Add(BattleScreen screen)
     {
@@ -48,7 +49,7 @@ public static class ScorePanels
 
     private static void AddMedals(Component panels)
     {
-        var stack = panels.Box("Medals").Sized(420, LineHeight).At(Align.Top, 0, 196);
+        var stack = panels.Box("Medals").Sized(420, LineHeight).At(Align.Top, 0, MedalsTop);
         stack.Object.Add(new UIBattleMedalManager
         {
             MedalContainer = stack.Object,
@@ -58,6 +59,7 @@ public static class ScorePanels
             ElementSize = LineHeight,
             QuestElementSize = LineHeight,
             Spacing = 2,
+            BannerClearance = ClockPanels.BannerTop + ClockPanels.BannerHeight + Space.Small - MedalsTop,
         });
     }
 

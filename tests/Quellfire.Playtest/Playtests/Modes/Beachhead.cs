@@ -2,7 +2,14 @@ namespace Quellfire.Playtest;
 
 public sealed class Beachhead : Playtest
 {
-    public override string Summary => "Five waves are beaten from the turret with every support, and the run reaches the leaderboard";
+    /// <summary>How often the screen is checked while a round's banner shows.</summary>
+    private const float BannerLookEvery = 0.25f;
+
+    private float nextBannerLook;
+    private int bannerLooks;
+
+    public override string Summary =>
+        "Five waves are beaten from the turret with every support, nothing is written over a round's banner, and the run reaches the leaderboard";
 
     protected override void Play()
     {
@@ -21,7 +28,7 @@ public sealed class Beachhead : Playtest
         Call(panel.repairKit, Key.Digit4);
 
         Step("the first wave beaten");
-        Check(FightUntil(() => RoundsCleared() == 1), "the first wave is beaten");
+        Check(FightUntil(() => LookAtBanner() && RoundsCleared() == 1), "the first wave is beaten");
         Seconds(4);
 
         Step("the supports");
@@ -33,11 +40,11 @@ public sealed class Beachhead : Playtest
         Seconds(5);
 
         Step("the last wave");
-        Check(FightUntil(() => RoundsCleared() == 4, seconds: 900), "four waves are beaten");
+        Check(FightUntil(() => LookAtBanner() && RoundsCleared() == 4, seconds: 900), "four waves are beaten");
         Check(FightUntil(() => Sees("5/5"), seconds: 15), "the last wave comes");
 
         Step("the result");
-        Check(FightUntil(() => Config.PlayerData.PvEWin), "the last wave is beaten");
+        Check(FightUntil(() => LookAtBanner() && Config.PlayerData.PvEWin), "the last wave is beaten");
         var result = Find<UIGameOverBeachHead>();
         Until(() => Config.PlayerStats!.sendSuccess);
         Seconds(6);
@@ -51,8 +58,26 @@ public sealed class Beachhead : Playtest
         CheckEqual((PlayerName, 5), (best.Name, best.Round));
         DismissPopups();
         CheckLabelsFit();
+        Check(bannerLooks > 0, "the banner of a won round is seen");
+        CheckNoScreenFindings();
 
         int RoundsCleared() => waves.SocketO_GetRound.Call().Item1;
+    }
+
+    /// <summary>
+    /// A round ends on a kill, so the kill's score lines come up with the banner that says the round is won: the screen is checked a
+    /// few times a second for as long as the banner shows. Always true, to sit in a fight's condition.
+    /// </summary>
+    private bool LookAtBanner()
+    {
+        if (GameTime.Real >= nextBannerLook && Sees("hud_round_won".GetTerm()))
+        {
+            nextBannerLook = GameTime.Real + BannerLookEvery;
+            NoteScreen("round banner");
+            bannerLooks++;
+        }
+
+        return true;
     }
 
     /// <summary>Until the first round is loaded there is no clock and no count to show, and the turret is whole.</summary>

@@ -5,6 +5,9 @@ namespace Quellfire.Game;
 public sealed partial class UIBattleMedalManager
 {
     private const int MostPopups = 3;
+
+    // Under a round's banner two lines keep clear of the crosshair.
+    private const int MostPopupsUnderBanner = 2;
     private const float KillMarkPause = 2.4f;
 
     public SceneObject? MedalPrefab;
@@ -18,6 +21,12 @@ public sealed partial class UIBattleMedalManager
     public float ShowTime = 2.5f;
     public Curve ColorFade = Curve.Eased((0, 1), (0.8f, 1), (1, 0));
     public float queueStep = 0.5f;
+
+    /// <summary>How far the lines step down while a round's banner shows, to stand under it rather than over its words.</summary>
+    public float BannerClearance;
+
+    /// <summary>Asks whether a round's banner is on the screen.</summary>
+    public readonly TED_ReturnMessage<bool> SocketI_IsBannerShown = new();
 
     private readonly Queue<QueuedMedal> queueShowing = [];
     private readonly List<MedalItem> showingMedalsPrefab = [];
@@ -42,14 +51,23 @@ public sealed partial class UIBattleMedalManager
             return;
         }
 
-        if (queueShowing.Count > 0 && GameTime.Now > lastTimeQueue + queueStep && showingMedalsPrefab.Count < MostPopups)
+        var underBanner = BannerClearance > 0 && SocketI_IsBannerShown.Call();
+        var room = underBanner ? MostPopupsUnderBanner : MostPopups;
+        if (queueShowing.Count > 0 && GameTime.Now > lastTimeQueue + queueStep && showingMedalsPrefab.Count < room)
         {
             lastTimeQueue = GameTime.Now;
             ShowPopup(queueShowing.Dequeue());
         }
 
-        Glide(showingMedalsPrefab, ElementSize);
-        Glide(showingQuestMedalsPrefab, QuestElementSize);
+        // The oldest line, nearly faded, makes way for the banner; its score is counted already.
+        while (showingMedalsPrefab.Count > room)
+        {
+            ObjectPool.Instance.PushToPool(showingMedalsPrefab[0].Object);
+            showingMedalsPrefab.RemoveAt(0);
+        }
+
+        Glide(showingMedalsPrefab, ElementSize, underBanner ? BannerClearance : 0);
+        Glide(showingQuestMedalsPrefab, QuestElementSize, drop: 0);
     }
 
     private static string Bonuses(QueuedMedal queued)
@@ -91,15 +109,19 @@ public sealed partial class UIBattleMedalManager
         stack.Add(popup);
     }
 
-    /// <summary>The newest popup sits at the top, and each older one a step lower.</summary>
-    private void Glide(List<MedalItem> stack, float step)
+    /// <summary>
+    /// The newest popup sits at the top, and each older one a step lower; all of them lower by the drop. Lines that make way for a
+    /// banner jump there, since gliding they would cross its words.
+    /// </summary>
+    private void Glide(List<MedalItem> stack, float step, float drop)
     {
         for (var i = stack.Count - 1; i >= 0; i--)
         {
             var popup = stack[i];
-            popup.ExactlyPosition = new Vector2(0, -(step + Spacing) * (stack.Count - 1 - i));
-            popup.RectTransform.AnchoredPosition =
-                Maths.Lerp(popup.RectTransform.AnchoredPosition, popup.ExactlyPosition, GameTime.Delta * LerpSpeed);
+            popup.ExactlyPosition = new Vector2(0, -drop - ((step + Spacing) * (stack.Count - 1 - i)));
+            popup.RectTransform.AnchoredPosition = drop > 0
+                ? popup.ExactlyPosition
+                : Maths.Lerp(popup.RectTransform.AnchoredPosition, popup.ExactlyPosition, GameTime.Delta * LerpSpeed);
             popup.CanvasPrefab.Alpha = ColorFade.Evaluate((GameTime.Now - popup.BirthTime) / ShowTime);
             if (popup.CanvasPrefab.Alpha <= 0)
             {
