@@ -97,6 +97,7 @@ public sealed partial class C_DataManager
     }
 
     /// <summary>The hub says that somebody else has changed the friend list; the list is fetched afresh, past the cache.</summary>
+    /// <remarks>Only a success takes the place of the kept list: a refusal carries no friends, and would empty the friend screen.</remarks>
     private void OnGetFriend() => Future.Run(() => SocketI.GetFriend.Call(null), reply => reply.WhenOk(reloaded =>
     {
         if (this.Exists())

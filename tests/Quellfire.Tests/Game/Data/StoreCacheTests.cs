@@ -209,6 +209,22 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
+    public void A_friend_reload_that_is_refused_leaves_the_friend_list_as_it_was()
+    {
+        SignIn();
+        var hub = SceneObject.Create("Hub").Add<SignalRManager>();
+        VisitMenu();
+        var friends = Ok(Store.GetFriend.Call(new()));
+        Wire.Replace(Endpoints.GetFriend.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":500}"""));
+
+        hub.GetFriend.Publish();
+        Step(2);
+
+        Assert.Equal(2, Wire.Count(Endpoints.GetFriend.Path));
+        Assert.Same(friends, Ok(Store.GetFriend.Call(new())));
+    }
+
+    [Fact]
     public void Announced_wins_keep_the_jackpot_and_the_latest_five_on_the_board()
     {
         SignIn();
