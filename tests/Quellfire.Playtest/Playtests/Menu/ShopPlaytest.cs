@@ -75,7 +75,13 @@ public sealed class ShopPlaytest : Playtest
         Step("The slot machine");
         Click(Find<C_Topbar>().SlotMachineButton!);
         var machine = Find<C_LSlotMachine>();
+
+        // A jackpot pays the top prize and the pool, whatever the bet; nobody has played this server's machine, so the pool is what it starts with.
+        var slot = ConfigDataHelper.GetSlotConfig()!;
+        long jackpot = slot.DefaultGold + slot.Rewards![C_LSlotMachine.JackpotRow];
+        Until(() => Figure(machine.barText) == jackpot, what: $"the jackpot to read {jackpot}");
         Click(machine.betDownButton);
+        CheckEqual(jackpot, Figure(machine.barText));
         var stake = Figure(machine.totalBetText);
         CheckEqual(10, stake);
 

@@ -21,9 +21,18 @@ public sealed partial class C_LSlotMachine
         }
     });
 
+    private int? runningJackpot;
+
     private void OnSpinJackpotNtf(int gold)
     {
-        if (slotConfig?.Rewards?.ElementAtOrDefault(JackpotRow) is { } prize)
+        runningJackpot = gold;
+        ShowJackpot();
+    }
+
+    /// <summary>Once the server has told the running jackpot, it stands in the top row whatever the bet, as that is what a jackpot pays.</summary>
+    private void ShowJackpot()
+    {
+        if (runningJackpot is { } gold && slotConfig?.Rewards?.ElementAtOrDefault(JackpotRow) is { } prize)
         {
             barText.Text = Rewards[JackpotRow].Text = ConfigDataHelper.GetCurrencyFormat(gold + prize);
         }

@@ -127,8 +127,9 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
             Rewards[row].Text = $"{bet * prizes[row]}";
         }
 
-        // The running jackpot replaces the top row's prize when the server next tells it.
+        // Until the server tells the running jackpot, the top row's prize stands in for it.
         barText.Text = Rewards[JackpotRow].Text;
+        ShowJackpot();
 
         // A spin costs its base price times the bet, and that is what the player is shown before paying it.
         totalBetText.Text = $"{bet * slotConfig.SpinGold}";
