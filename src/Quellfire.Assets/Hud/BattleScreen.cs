@@ -70,6 +70,7 @@ public sealed class BattleScreen
         ScorePanels.Add(screen);
         BossPanels.Add(screen);
         NoticePanels.Add(screen);
+        ScorePanels.MakeWayForBanners(screen);
         ResultScreens.Add(screen);
         TutorialOverlay.Add(screen);
         screen.Hub.UILoading = LoadingScreens.BattleCurtain(screen.Results).Panel;

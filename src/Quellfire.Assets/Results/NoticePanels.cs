@@ -3,6 +3,9 @@ namespace Quellfire.Assets;
 /// <summary>The battle screen's passing notices: warnings, quest progress, the mission's verdict and the direction arrows.</summary>
 public static class NoticePanels
 {
+    public const float VerdictTop = 176;
+    public const float VerdictHeight = 112;
+
     private const int Arrows = 8;
 
     public static void Add(BattleScreen screen)
@@ -45,7 +48,7 @@ public static class NoticePanels
     private static UIMission Mission(Component panels)
     {
         var area = panels.Box("Mission");
-        var banner = area.Picture(Shapes.Band, Palette.Well).Named("Verdict").Sized(900, 112).At(Align.Top, 0, 176).Stamped(3).Hidden();
+        var banner = area.Picture(Shapes.Band, Palette.Well).Named("Verdict").Sized(900, VerdictHeight).At(Align.Top, 0, VerdictTop).Stamped(3).Hidden();
         var line = banner.Row(Space.Large, Align.Center);
         return area.Object.Add(new UIMission
         {

@@ -6,12 +6,32 @@ public static class ScorePanels
     private const float LineHeight = 26;
     private const float MedalsTop = 196;
 
+    // The lowest that a score line may reach, above the crosshair in the middle of the screen.
+    private const float LinesBottom = 336;
+
     public static void Add(BattleScreen screen)
     {
         AddKillMarks(screen.Panels);
         AddMedals(screen.Panels);
         screen.Hub.UIBattleActivity = Feed(screen.Panels);
         screen.Hub.UILeaderboard = Scoreboard(screen.Panels);
+    }
+
+    /// <summary>The score lines make way for the banners in their band: while one shows, they stand under it.</summary>
+    public static void MakeWayForBanners(BattleScreen screen)
+    {
+        var medals = screen.Panels.Object.FindInChildren<UIBattleMedalManager>(includeInactive: true)!;
+        var banners = new List<(SceneObject Banner, float Bottom)>
+        {
+            (screen.Hub.UIMatch.matchStatusImage.Object, ClockPanels.BannerTop + ClockPanels.BannerHeight),
+        };
+        if (screen.Hub.UIMission is { } mission)
+        {
+            banners.Add((mission.myAnimator, NoticePanels.VerdictTop + NoticePanels.VerdictHeight));
+        }
+
+        medals.Banners = [.. banners.Select(banner => new BannerRoom(
+            banner.Banner, banner.Bottom + Space.Small - MedalsTop, (int)((LinesBottom - banner.Bottom - Space.Small + 2) / (LineHeight + 2))))];
     }
 
     /// <summary>A clip that plays by itself whenever its piece is switched on.</summary>
@@ -59,7 +79,6 @@ public static class ScorePanels
             ElementSize = LineHeight,
             QuestElementSize = LineHeight,
             Spacing = 2,
-            BannerClearance = ClockPanels.BannerTop + ClockPanels.BannerHeight + Space.Small - MedalsTop,
         });
     }
 

@@ -70,11 +70,6 @@ public sealed partial class PlayerManager
         Links.Forward(match.SocketO_NewRound, to:
             [ui.UITime.SocketO_NewRound, ui.UIMatch.SocketO_NewRound, ui.UIControl.SocketO_NewRound, ui.UILeaderboard?.SocketO_NewRound]);
         Links.Forward(match.SocketO_RoundResult, to: ui.UIMatch.SocketO_RoundResult);
-        if (UIBattleMedalManager.Instance is { } medals)
-        {
-            Links.Answer(medals.SocketI_IsBannerShown, from: ui.UIMatch.SocketO_IsShown);
-        }
-
         Links.Forward(match.SocketO_KillBoss, to: ui.UIMission?.SocketO_KillBoss);
         Links.Forward(match.SocketO_KillSubBoss, to: ui.UIMission?.SocketO_KillSubBoss);
         Links.Forward(match.SocketO_MissionResult, to:

@@ -5,7 +5,7 @@ namespace Quellfire.Playtest;
 /// <summary>
 /// The battle's screens in the languages of the pass: each language is chosen on the settings page, and then a mission is lost and one
 /// is won, by input from the main menu, with the screen check on the HUD, the scope and a name tag in it, the pause and layout
-/// screens, the death and respawn screens, more time, the kill feed and both results, and the enemies named in the language walked.
+/// screens, the death and respawn screens, more time, the kill feed, the verdict's banner and both results, and the enemies named in the language walked.
 /// Several players walk the languages side by side, each his share; the walk goes on past what the screen check finds, so that there
 /// are pictures of everything, and each player fails at the end on all he found.
 /// </summary>
@@ -161,6 +161,11 @@ public abstract class BattleScreenWalk : Playtest
 
         Step($"{code}: the mission won");
         Check(FightUntil(() => Config.PlayerData.PvEWin, seconds: 600), "the mission is won");
+
+        // The last kill's score lines come up with the verdict, in the same band.
+        Until(() => Sees(InGameContent.BeachheadSuccess), seconds: 15, "the banner of the mission won");
+        Seconds(0.5f);
+        Look("mission won banner");
         var result = Find<UIGameOverPVE>(seconds: 60);
         Until(() => result.lowerPanel.Active && Config.PlayerStats!.sendSuccess, seconds: 60);
         Seconds(1);

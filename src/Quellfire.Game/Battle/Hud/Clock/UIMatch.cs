@@ -12,9 +12,6 @@ public sealed class UIMatch : BattlePanel
     public readonly TED_CallMessage<int> SocketO_RoundResult = new();
     public readonly TED_ReturnMessage<RoomTeam, int> SocketI_GetTeamScore = new();
 
-    /// <summary>Whether the banner is on the screen now.</summary>
-    public readonly TED_ReturnMessage<bool> SocketO_IsShown = new();
-
     public required Image matchStatusImage;
     public required Image roundImage;
 
@@ -55,7 +52,6 @@ public sealed class UIMatch : BattlePanel
         SocketO_LocalSpawn.Register(OnLocalSpawn);
         SocketO_NewRound.Register(OnNewRound);
         SocketO_RoundResult.Register(OnRoundResult);
-        SocketO_IsShown.Register(() => matchStatusImage.Object.ActiveInHierarchy);
     }
 
     protected override void OnStart() =>

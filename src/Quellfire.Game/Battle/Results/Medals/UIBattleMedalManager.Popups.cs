@@ -5,9 +5,6 @@ namespace Quellfire.Game;
 public sealed partial class UIBattleMedalManager
 {
     private const int MostPopups = 3;
-
-    // Under a round's banner two lines keep clear of the crosshair.
-    private const int MostPopupsUnderBanner = 2;
     private const float KillMarkPause = 2.4f;
 
     public SceneObject? MedalPrefab;
@@ -22,11 +19,8 @@ public sealed partial class UIBattleMedalManager
     public Curve ColorFade = Curve.Eased((0, 1), (0.8f, 1), (1, 0));
     public float queueStep = 0.5f;
 
-    /// <summary>How far the lines step down while a round's banner shows, to stand under it rather than over its words.</summary>
-    public float BannerClearance;
-
-    /// <summary>Asks whether a round's banner is on the screen.</summary>
-    public readonly TED_ReturnMessage<bool> SocketI_IsBannerShown = new();
+    /// <summary>The banners that take the band where the lines stand, while they show.</summary>
+    public BannerRoom[] Banners = [];
 
     private readonly Queue<QueuedMedal> queueShowing = [];
     private readonly List<MedalItem> showingMedalsPrefab = [];
@@ -51,22 +45,22 @@ public sealed partial class UIBattleMedalManager
             return;
         }
 
-        var underBanner = BannerClearance > 0 && SocketI_IsBannerShown.Call();
-        var room = underBanner ? MostPopupsUnderBanner : MostPopups;
-        if (queueShowing.Count > 0 && GameTime.Now > lastTimeQueue + queueStep && showingMedalsPrefab.Count < room)
+        var banner = Array.Find(Banners, room => room.Banner.ActiveInHierarchy);
+        var most = banner?.Lines ?? MostPopups;
+        if (queueShowing.Count > 0 && GameTime.Now > lastTimeQueue + queueStep && showingMedalsPrefab.Count < most)
         {
             lastTimeQueue = GameTime.Now;
             ShowPopup(queueShowing.Dequeue());
         }
 
         // The oldest line, nearly faded, makes way for the banner; its score is counted already.
-        while (showingMedalsPrefab.Count > room)
+        while (showingMedalsPrefab.Count > most)
         {
             ObjectPool.Instance.PushToPool(showingMedalsPrefab[0].Object);
             showingMedalsPrefab.RemoveAt(0);
         }
 
-        Glide(showingMedalsPrefab, ElementSize, underBanner ? BannerClearance : 0);
+        Glide(showingMedalsPrefab, ElementSize, banner?.Drop ?? 0);
         Glide(showingQuestMedalsPrefab, QuestElementSize, drop: 0);
     }
 
