@@ -46,6 +46,7 @@ public sealed class WeaponPart
     /// <summary>Takes the part off, and puts that of the level on.</summary>
     public IEnumerator View(int level)
     {
+        // A slot without a preview animator shows its part at once; the animated preview would throw there.
         if (level >= Parts.Length || ViewAnimator is null)
         {
             EnablePart(level);

@@ -66,6 +66,7 @@ public class explosionForce : Component
         if (myaudio is null)
         {
             myaudio = Object.Find<AudioSource>();
+            // Routed here too, so that another player's blast is not played at full volume whatever the player's sound setting.
             SoundManager.Route(myaudio);
         }
 
@@ -117,6 +118,7 @@ public class explosionForce : Component
 
     public virtual void TryShake(AmmoAttribute? data)
     {
+        // A violence of 0 would give the shake infinite limits and send the view to nowhere.
         if (data is { ShakeCamera: true, CameraShakeViolence: not 0 } && Player is { } player
             && Vector3.Distance(Object.Position, player.Position) < data.MaxDistanceShake)
         {
@@ -180,7 +182,7 @@ public class explosionForce : Component
 
     private void HandleExplosion(Collider? collider, Vector3 center)
     {
-        // What lies on the default layer is the map's scenery, which nothing hurts.
+        // The default layer holds the map's fixed scenery: the wall a rocket struck would otherwise be booked as a shot on target.
         if (collider.Exists() && collider.Object.Layer != Layers.Default
             && (AllowMultiDamage || m_RootTransformsHitByThisExplosion.Add(collider.Object.Root)))
         {
