@@ -42,6 +42,17 @@ public sealed class SoundManagerTests : EngineTest
     }
 
     [Fact]
+    public void AnotherPlayersBlastIsSilentWhileSoundIsMuted()
+    {
+        Config.SetSoundFXMute(true);
+        var blast = SceneObject.Create("Blast");
+        var source = blast.Add(new AudioSource());
+        blast.Add(new explosionForce { explodeSounds = [new AudioClip(new short[800], 8000)] }).RemotePlaySound(5);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0, source.Output?.Gain ?? 1);
+    }
+
+    [Fact]
     public void ClosingAScreenBringsBackTheMusicBelowIt()
     {
         var theme = new AudioClip(new short[8000], 8000);
