@@ -45,6 +45,22 @@ public sealed class ProjectileTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 0.5f)]
+    public void ABlastShakesTheViewNearItByTheInverseOfItsViolence(float violence, float most)
+    {
+        PlayerManager.myPlayer = SceneObject.Create("Player");
+        var view = SceneObject.Create("View", PlayerManager.myPlayer).Add<CameraShake>().Object;
+        var blast = SceneObject.Create("Blast").Add<explosionForce>();
+        blast.SetData(new() { ShakeCamera = true, CameraShakeViolence = violence, MaxDistanceShake = 10 }, 1, null);
+        Step();
+        PlayerManager.myPlayer = null;
+        var moved = view.LocalPosition.Length();
+        Assert.InRange(moved, 0, most);
+        Assert.Equal(most > 0, moved > 0);
+    }
+
+    [Theory]
     [InlineData(false, Layers.Default, 10)]
     [InlineData(true, Layers.Default, 20)]
     [InlineData(true, Layers.RemotePlayer, 10)]
