@@ -8,6 +8,7 @@ public sealed class InventoryTests : PlayerTest
     private const int Cap = 1;
     private const int Helmet = 3;
     private const int HeavyHelmet = 4;
+    private const int UnknownArmor = 99;
 
     private PlayerInventory Inventory => Body.PlayerInventory;
 
@@ -28,6 +29,27 @@ public sealed class InventoryTests : PlayerTest
         Inventory.SocketO_ChangeWeapon.Call(Launcher);
         Assert.Equal((Launcher, 3, 3), Held);
         Assert.Single(Inventory.gunSpring.Children, weapon => weapon.Active);
+    }
+
+    [Fact]
+    public void AStoredSlotWhoseWeaponDidNotLoadStillLeavesThePlayerArmed()
+    {
+        Data.WeaponDatas = [Record(NotDownloaded), Record(Rifle)];
+        Me.SetWeaponIndex(0);
+        Spawn();
+        Assert.Equal((Rifle, 1, 1), Held);
+        Assert.True(Inventory.currentWeapon!.Object.Active);
+    }
+
+    [Fact]
+    public void APartWithoutASlotShowsItsPlainModelBesideTheFittedOnes()
+    {
+        Data.WeaponDatas = [new(Rifle, [2, .. new int[10]], null, 0)];
+        Spawn();
+        var parts = Inventory.currentWeapon!.Object.Find<WeaponParts>()!.Parts;
+        Assert.Equal(
+            [[true, false, false], [false, false, true]],
+            parts.Select(part => part.Parts.Select(model => model!.Active).ToArray()).ToArray());
     }
 
     [Fact]
@@ -106,6 +128,19 @@ public sealed class InventoryTests : PlayerTest
         Run(2);
         Assert.Equal(50, Inventory.GetWallPiercing());
         Assert.Equal([50, 80, 60, 50], shown);
+    }
+
+    [Fact]
+    public void AnArmorPickupThatPutsNothingOnLeavesTheLentPiecesReturnRunning()
+    {
+        Me.SetArmor([new(Cap, 1, 33)]);
+        Spawn();
+        Inventory.SocketO_PickupHeadArmorWithTime.Call(Helmet, 2);
+        Run(1);
+        Inventory.SocketO_PickupHeadArmor.Call(UnknownArmor);
+        Assert.Equal(Helmet, Assert.Single(Me.GetArmorData()!).ArmorId);
+        Run(1.5f);
+        Assert.Equal(Cap, Assert.Single(Me.GetArmorData()!).ArmorId);
     }
 
     [Theory]

@@ -81,10 +81,14 @@ public abstract class PlayerTest : EngineTest
         Step(2);
     }
 
+    // An accessory slot with three models, one for each level.
+    private static WeaponPart Part(AccessoryType slot) => new() { Slot = slot, Parts = [new("Level0"), new("Level1"), new("Level2")] };
+
     private static BundleEntry BareWeapon(int id)
     {
         var model = new SceneObject($"Weapon{id}");
         model.Add(new LocalWeapon());
+        model.Add(new WeaponParts { Parts = [Part(AccessoryType.Undefined), Part(AccessoryType.Muzzle)] });
         return new($"Weapons/FP/Weapon{id}", model);
     }
 

@@ -48,6 +48,7 @@ public sealed partial class PlayerInventory
     {
         if (!slot.PickupArmor(Owner, armorId, isLent: seconds >= 1))
         {
+            // Nothing was put on, so a lent piece still goes back when its time is up.
             return;
         }
 

@@ -53,7 +53,6 @@ public sealed partial class PlayerInventory
         }
 
         Hold(ReplaceHeld(weapon, data));
-        UpdateCurrentWeaponAmmo(weapon.ammo, weapon.currentAmmo, 0, weapon.maxBullet, reload: false);
         PickupManager.Instance?.RemoveItemPickup(userId);
     }
 
@@ -86,6 +85,7 @@ public sealed partial class PlayerInventory
             }
             else if ((int)part.Slot < levels.Count)
             {
+                // A part with no slot has no level of its own and shows the plain part, rather than reading before the list.
                 part.EnablePart(part.Slot == AccessoryType.Scope ? weaponData.ScopeLevel : levels.ElementAtOrDefault((int)part.Slot - 1));
             }
         }
@@ -108,6 +108,7 @@ public sealed partial class PlayerInventory
             }
         }
 
+        // A stored slot that did not load falls back to the first weapon, so that the player never starts the battle unarmed.
         var heldSlot = Owner.GetWeaponIndex();
         if ((weapons.Find(carried => carried.Slot == heldSlot) ?? weapons.FirstOrDefault()) is { } first)
         {
@@ -147,6 +148,7 @@ public sealed partial class PlayerInventory
     {
         (currentWeapon, currentWeaponData) = (carried.Weapon, carried.Data);
         PlayerData.CurrentWeaponIndex = carried.Slot;
+        // Every switch is told to the other players, the weapon bar's included, or they would go on seeing the old gun.
         if (Owner.GetWeaponIndex() != carried.Slot)
         {
             Owner.SetWeaponIndex(carried.Slot);

@@ -64,7 +64,7 @@ public sealed class WDragRotation : PlayerComponent
         var limitScale = aimClick ? WeaponCamera.FieldOfView / (AimLimitDivisor * MainCamera.FieldOfView) : 1;
         var (angles, current) = (root.EulerAngles, Object.LocalRotation);
         var target = current with { X = Sway(angles.X, oldX, xMax * limitScale), Y = Sway(angles.Y, oldY, yMax * limitScale) };
-        Object.LocalRotation = Maths.Slerp(current, target.Normalized, speed);
+        Object.LocalRotation = Maths.Slerp(current, target, speed);
         RememberAngles();
     }
 
