@@ -60,6 +60,20 @@ public sealed class ProjectileTests : EngineTest
         Assert.Equal(most > 0, moved > 0);
     }
 
+    [Fact]
+    public void ATracerStopsAtTheEndOfTheShotAndIsThenPutAway()
+    {
+        var template = SceneObject.Create("Tracer");
+        template.Active = false;
+        template.Add(new BulletTrail { Speed = 380 });
+        BulletTrail.Send(template, new(0, 0.2f, 0), new(0, 0, 5));
+        var tracer = Scenes.Find<BulletTrail>()!.Object;
+        Step();
+        Assert.Equal(5, tracer.Position.Z, tolerance: 0.001f);
+        Step();
+        Assert.False(tracer.Active);
+    }
+
     [Theory]
     [InlineData(false, Layers.Default, 10)]
     [InlineData(true, Layers.Default, 20)]
