@@ -118,8 +118,7 @@ public class explosionForce : Component
 
     public virtual void TryShake(AmmoAttribute? data)
     {
-        // A violence of 0 would give the shake infinite limits and send the view to nowhere.
-        if (data is { ShakeCamera: true, CameraShakeViolence: not 0 } && Player is { } player
+        if (data is { ShakeCamera: true } && Player is { } player
             && Vector3.Distance(Object.Position, player.Position) < data.MaxDistanceShake)
         {
             player.FindInChildren<CameraShake>()?.Shake(1 / data.CameraShakeViolence);
