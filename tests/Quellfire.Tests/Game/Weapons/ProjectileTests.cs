@@ -61,15 +61,16 @@ public sealed class ProjectileTests : EngineTest
     }
 
     [Fact]
-    public void ATracerStopsAtTheEndOfTheShotAndIsThenPutAway()
+    public void ATracerFliesWholeFramesAndIsPutAwayOnceItHasPassedTheEndOfTheShot()
     {
         var template = SceneObject.Create("Tracer");
         template.Active = false;
         template.Add(new BulletTrail { Speed = 380 });
-        BulletTrail.Send(template, new(0, 0.2f, 0), new(0, 0, 5));
+        BulletTrail.Send(template, new(0, 0, 0), new(0, 0, 5));
         var tracer = Scenes.Find<BulletTrail>()!.Object;
         Step();
-        Assert.Equal(5, tracer.Position.Z, tolerance: 0.001f);
+        Assert.Equal(380 * FrameLength, tracer.Position.Z, tolerance: 0.05f);
+        Assert.True(tracer.Active);
         Step();
         Assert.False(tracer.Active);
     }

@@ -43,8 +43,7 @@ public sealed class BulletTrail : PoolItem
         }
 
         var step = Speed * GameTime.Delta;
-        // The last move stops at the end point: a longer one would draw the tracer for a frame beyond the wall or body it struck.
-        Object.Position += Direction * MathF.Min(step, _maxDistance - _curDistance);
+        Object.Position += Direction * step;
         _curDistance += step;
     }
 }
