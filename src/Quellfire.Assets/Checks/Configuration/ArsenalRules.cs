@@ -42,6 +42,26 @@ internal sealed class ArsenalRules(GameConfig config, Faults faults) : Configura
         {
             Require(false, $"Weapon {id}", "is not in the slot where the code expects it");
         }
+
+        CheckSpeedBars();
+    }
+
+    /// <summary>A slot with a speed bar shows it on every card, so a weapon whose shot does not fly would read 0 there.</summary>
+    private void CheckSpeedBars()
+    {
+        var maxima = Data.MaximumStatsConfig!;
+        (List<int>? Ids, MaximumStats? Bars)[] slots =
+        [
+            (Slots.Primaries, maxima.Primaries), (Slots.Secondaries, maxima.Secondaries), (Slots.Tertiaries, maxima.Tertiaries),
+            (Slots.BeachHeadPrimaries, maxima.BeachHeadPrimaries), (Slots.BeachHeadSecondaries, maxima.BeachHeadSecondaries),
+            (Slots.SniperHunts, maxima.SniperHunts), (Slots.Shotguns, maxima.Shotguns), (Slots.Bows, maxima.Bows),
+        ];
+        var still = slots.Where(slot => slot.Bars?.MaxVelocity > 0).SelectMany(slot => slot.Ids ?? []).Select(FindWeapon)
+            .Where(weapon => weapon?.GunAttribute is { MaxVelocity: <= 0 });
+        foreach (var weapon in still)
+        {
+            Require(false, $"Weapon {weapon!.Id}", "has no velocity, which its card shows against the slot's");
+        }
     }
 
     private void CheckWeapon(Weapon weapon)

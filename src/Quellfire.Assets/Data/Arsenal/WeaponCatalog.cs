@@ -207,7 +207,10 @@ public static class WeaponCatalog
         }
     }
 
-    /// <summary>A stat bar is full for the slot's best weapon with every upgrade.</summary>
+    /// <summary>
+    /// A stat bar is full for the slot's best weapon with every upgrade. A shot that does not fly lands at once and has no speed,
+    /// so a slot shows no speed bar at all unless every weapon in it launches its rounds.
+    /// </summary>
     private static MaximumStats Maxima(List<Weapon> slot)
     {
         int Best(Func<GunAttribute, float> stat, Func<AmmoAttribute, float>? ofAmmo = null) => (int)MathF.Ceiling(slot.Max(weapon =>
@@ -228,7 +231,7 @@ public static class WeaponCatalog
             MaxRange = Best(gun => gun.Range),
             MaxFiringRate = Best(gun => gun.FiringRate),
             MaxRadiusEffect = Best(_ => 0, ammo => (int)ammo.RadiusDamageAreas![^1].Radius),
-            MaxVelocity = Best(gun => gun.MaxVelocity),
+            MaxVelocity = slot.TrueForAll(weapon => weapon.GunAttribute!.MaxVelocity > 0) ? Best(gun => gun.MaxVelocity) : 0,
             MaxBulletPVP = Best(gun => gun.MaxBulletPVP, ammo => ammo.MaxBulletPVP),
             MaxBulletPVE = Best(gun => gun.MaxBulletPVE, ammo => ammo.MaxBulletPVE),
         };

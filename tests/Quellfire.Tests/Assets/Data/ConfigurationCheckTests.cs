@@ -9,6 +9,7 @@ public sealed class ConfigurationCheckTests
         ["GameConfig.MaximumStatsConfig: is missing"] = config => config.MaximumStatsConfig = null,
         ["WeaponTypeConfig.Bows: is missing"] = config => config.WeaponTypeConfig!.Bows!.Clear(),
         ["Weapon 7: needs both damages"] = config => Weapon(config, 7).GunAttribute!.PVEDamage = 0,
+        ["Weapon 7: has no velocity, which its card shows"] = config => config.MaximumStatsConfig!.Primaries!.MaxVelocity = 420,
         ["Weapon 25: Rocket must have 5 levels"] = config => Weapon(config, 25).AmmoInfos![0].AmmoUpgradeInfos!.RemoveAt(0),
         ["Weapon 23: its ammunition cannot"] = config =>
             Weapon(config, 23).AmmoInfos![0].AmmoUpgradeInfos![2].AmmoAttribute!.RadiusDamageAreas!.Reverse(),
