@@ -8,6 +8,9 @@ namespace Quellfire.Engine;
 [AttributeUsage(AttributeTargets.Class | AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class AuthoredAttribute : Attribute;
 
-/// <summary>Keeps a public member out of the authored state.</summary>
-[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+/// <summary>
+/// Keeps a public member out of the authored state. On a class it does so for every member of that class or of one derived from
+/// it: such objects are made by their owner at run time and never kept.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class TransientAttribute : Attribute;

@@ -26,7 +26,8 @@ public sealed class TypeLayout
     {
         this.type = type;
         hasConstructor = type.GetConstructor(Declared, Type.EmptyTypes) is not null;
-        var exposed = Exposed(type).ToLookup(member => ValueCodec.Supports(member.Field.FieldType));
+        var exposed = Exposed(type).Where(member => !member.Field.FieldType.IsDefined(typeof(TransientAttribute), inherit: true))
+            .ToLookup(member => ValueCodec.Supports(member.Field.FieldType));
         Members = [.. exposed[true]];
         unsupported = [.. exposed[false]];
     }
@@ -56,11 +57,12 @@ public sealed class TypeLayout
 
     internal void WriteFields(BundleWriter writer, object target)
     {
-        if (unsupported.FirstOrDefault(member =>
-            member.Field.GetValue(target) is not null && member.Field.GetValue(Fresh) is null) is { } lost)
+        // A member that holds just what a fresh instance holds loses nothing; any other value would be dropped without a trace.
+        if (unsupported.FirstOrDefault(member => !Equals(member.Field.GetValue(target), member.Field.GetValue(Fresh))) is { } lost)
         {
             throw new NotSupportedException(
-                $"{target}.{lost.Member.Name} is set, but a template cannot keep a {lost.Field.FieldType.Name}.");
+                $"{type.Name}.{lost.Member.Name} of {target} holds a {Spelled(lost.Field.FieldType)}, which a template cannot keep: "
+                + "mark the member [Transient] if it is made at run time, or its type [Authored].");
         }
 
         foreach (var member in Members)
@@ -75,6 +77,10 @@ public sealed class TypeLayout
             }
         }
     }
+
+    private static string Spelled(Type type) => type.IsGenericType
+        ? $"{type.Name[..type.Name.IndexOf('`')]}<{string.Join(", ", type.GetGenericArguments().Select(Spelled))}>"
+        : type.Name;
 
     internal void ReadFields(BundleReader reader, object target)
     {

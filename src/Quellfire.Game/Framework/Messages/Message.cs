@@ -2,7 +2,11 @@ using System.Collections.Immutable;
 
 namespace Quellfire.Game;
 
-/// <summary>Something through which components talk without knowing each other. It runs its callees on the caller's thread.</summary>
+/// <summary>
+/// Something through which components talk without knowing each other. It runs its callees on the caller's thread. Its owner makes
+/// it, and it is joined at run time, so a template keeps none.
+/// </summary>
+[Transient]
 public abstract class Message
 {
     /// <summary>Drops every listener and handler.</summary>

@@ -22,9 +22,9 @@ public sealed partial class ZTracking : Component
 
     public static ZTracking? Instance { get => field.Exists() ? field : null; private set; }
 
-    public SessionInfo SessionTrack { get; } = new();
+    [Transient] public SessionInfo SessionTrack { get; } = new();
 
-    public VersionInfo Version { get; } = new() { codeVersion = Config.VCode };
+    [Transient] public VersionInfo Version { get; } = new() { codeVersion = Config.VCode };
 
     public static SystemInfo SystemTrack =>
         new(Device.Model, Device.OperatingSystem, Device.GraphicsApi, Device.MemoryMegabytes.ToString(CultureInfo.InvariantCulture));

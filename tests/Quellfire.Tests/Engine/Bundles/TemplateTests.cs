@@ -28,12 +28,23 @@ public sealed class TemplateTests : EngineTest
     [Fact]
     public void PackingIsRepeatable() => Assert.Equal(Pack(Author()), Pack(Author()));
 
-    [Fact]
-    public void PackingRefusesWhatATemplateCannotKeep()
+    // A member of a type that cannot be kept may only hold what a fresh component holds, whatever its default.
+    private static readonly Dictionary<string, (string Member, Action<Turret> Change)> Unkeepable = new()
+    {
+        ["a callback where there is none"] = ("Turret.OnFire", turret => turret.OnFire = () => { }),
+        ["another caption than the default"] = ("Turret.Caption", turret => turret.Caption = new("firing")),
+        ["no caption where there is a default"] = ("Turret.Caption", turret => turret.Caption = null),
+    };
+
+    public static TheoryData<string> UnkeepableChanges => [.. Unkeepable.Keys];
+
+    [Theory]
+    [MemberData(nameof(UnkeepableChanges))]
+    public void PackingRefusesWhatATemplateCannotKeep(string change)
     {
         var turret = Author();
-        turret.OnFire = () => { };
-        Assert.Contains("OnFire", Assert.Throws<NotSupportedException>(() => Pack(turret)).Message);
+        Unkeepable[change].Change(turret);
+        Assert.Contains(Unkeepable[change].Member, Assert.Throws<NotSupportedException>(() => Pack(turret)).Message);
     }
 
     [Fact]
@@ -97,12 +108,20 @@ public sealed class TemplateTests : EngineTest
         public required SceneObject Point;
     }
 
+    private sealed record Label(string Text);
+
+    /// <summary>Made by its owner and joined at run time, as the game's messages are.</summary>
+    [Transient]
+    private sealed class Wire;
+
     private sealed class Turret : Component
     {
         public SceneObject? Barrel;
         public SceneObject? Shell;
         public DataAsset? Sound;
         public Action? OnFire;
+        public Label? Caption = new("ready");
+        public readonly Wire Signal = new();
         public readonly List<Mount> Mounts = [];
         public readonly Dictionary<string, (byte Slot, Turret Turret)> Aliases = [];
 

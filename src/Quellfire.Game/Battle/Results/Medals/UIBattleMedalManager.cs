@@ -8,10 +8,10 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
     public readonly TED_VoidMessage SocketO_UpdateLeaderboard = new();
 
     /// <summary>One entry for each kind earned in this battle, in order of first appearance.</summary>
-    public readonly List<D_Medal> myMedals = [];
+    [Transient] public readonly List<D_Medal> myMedals = [];
 
     /// <summary>The reward rows that <see cref="OnLocalPlayerDie"/> builds.</summary>
-    public readonly List<D_Medal> scoreMedals = [];
+    [Transient] public readonly List<D_Medal> scoreMedals = [];
 
     public bool ShowDebug;
 

@@ -11,7 +11,7 @@ public sealed partial class C_LMainMenu
     private const float PlaceholderHours = 0.05f;
     private const int FirstLevelWithOffers = 2;
 
-    public readonly OfferScrollViewContext offerContext = new();
+    [Transient] public readonly OfferScrollViewContext offerContext = new();
 
     public OfferScrollView? offerScrollView;
     public required OfferScrollViewCell offerScrollViewCell;

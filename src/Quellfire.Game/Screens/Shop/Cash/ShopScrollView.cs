@@ -4,7 +4,7 @@ namespace Quellfire.Game;
 [Authored]
 public sealed class ShopTab
 {
-    public readonly ShopScrollViewContext Context = new();
+    [Transient] public readonly ShopScrollViewContext Context = new();
 
     public required ShopScrollView List;
 

@@ -19,7 +19,7 @@ public sealed class C_SpinHelper : MVF_UIComponent
     public readonly SocketO_SpinHelper SocketO = new();
 
     /// <summary>Shown in turn while no win is waiting.</summary>
-    public readonly Queue<string> loadingTextStates = [];
+    [Transient] public readonly Queue<string> loadingTextStates = [];
 
     public required Label gameNewFeed;
 
