@@ -11,15 +11,24 @@ var speakers = new Option<bool>("--speakers")
 {
     Description = "Play what the first player hears through the system's sound device, in real time; with --record, mark its steps.",
 };
+var size = new Option<string?>("--size")
+{
+    Description = "Plays in a picture of this size, as WIDTHxHEIGHT: 1024x576 is the window that fits a display of 1024×768.",
+};
 var verbose = new Option<bool>("--verbose") { Description = "Print the game's log as it is written." };
 var conductor = new Option<int?>(PlayerProcess.ConductorOption) { Hidden = true };
 
-var command = new RootCommand("Plays Quellfire from outside, as a player does.") { name, all, window, shots, record, speakers, seed, verbose, conductor };
+var command = new RootCommand("Plays Quellfire from outside, as a player does.") { name, all, window, shots, record, speakers, seed, size, verbose, conductor };
 command.Validators.Add(result =>
 {
     if (result.GetValue(shots) is not null && !result.GetValue(window))
     {
         result.AddError("--shots needs --window.");
+    }
+
+    if (result.GetValue(size) is { } text && PictureSize.Parse(text) is null)
+    {
+        result.AddError($"--size wants WIDTHxHEIGHT, not {text}.");
     }
 });
 command.SetAction(result =>
@@ -31,7 +40,7 @@ command.SetAction(result =>
 
     var options = new RunOptions(
         result.GetValue(window), result.GetValue(shots), result.GetValue(seed), result.GetValue(verbose), result.GetValue(record),
-        result.GetValue(speakers));
+        result.GetValue(speakers), PictureSize.Parse(result.GetValue(size)));
     return result.GetValue(all) ? Suite.RunAll(options)
         : result.GetValue(name) is { } chosen ? Suite.RunOne(chosen, options)
         : Suite.List();

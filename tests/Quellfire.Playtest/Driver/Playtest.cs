@@ -24,6 +24,9 @@ public abstract partial class Playtest : Scenario
     /// <summary>What the game is built with and the server hands out.</summary>
     public virtual PackFolder Packs => PackFolder.Locate();
 
+    /// <summary>The size of the game's picture from its start on, as a window that fits some display; null keeps the standard size.</summary>
+    protected virtual PictureSize? WindowSize => null;
+
     /// <summary>Frames in a second of game time. Among several players the lowest rate holds.</summary>
     protected float FrameRate { get; set; } = 30;
 
@@ -68,6 +71,10 @@ public abstract partial class Playtest : Scenario
             FirstScene = firstScene,
         });
         Frames(1);
+        if ((run.Assignment.Options.Size ?? WindowSize) is { } size)
+        {
+            Resize(size.Width, size.Height);
+        }
     }
 
     /// <summary>Packs a scene that the playtest has authored, reads it back and loads it. Its children become the scene's roots.</summary>

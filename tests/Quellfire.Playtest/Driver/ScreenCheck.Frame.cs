@@ -64,7 +64,7 @@ public static partial class ScreenCheck
                 }
 
                 var height = label.DrawnFontSize * Scale(entry.Placed.ToWorld) / Unit;
-                if (height < SmallestType - 0.01f)
+                if (height < SmallestType - Rounding)
                 {
                     yield return (label.Object, ScreenFault.TooSmall, $"{text} ({height:0.#} units)");
                 }
@@ -106,7 +106,10 @@ public static partial class ScreenCheck
         private static bool InOneLine(Rect one, Rect other) =>
             Math.Min(one.Max.Y, other.Max.Y) - Math.Max(one.Y, other.Y) > Math.Min(one.Height, other.Height) / 2;
 
-        private static bool Touches(Rect one, Rect other) => one.Intersect(other) is var shared && shared.Width > Touch * Unit && shared.Height > Touch * Unit;
+        private static bool Touches(Rect one, Rect other) => one.Intersect(other) is var shared && Exceeds(shared, Touch);
+
+        /// <summary>Whether an area is wider and higher than so many units of the standard screen, rounding aside.</summary>
+        private static bool Exceeds(Rect area, float units) => area.Width > (units + Rounding) * Unit && area.Height > (units + Rounding) * Unit;
 
         /// <summary>Controls that a player sees but cannot press well, or at all.</summary>
         public IEnumerable<(SceneObject, ScreenFault, string)> Controls()
@@ -128,7 +131,7 @@ public static partial class ScreenCheck
                 }
 
                 var name = Caption(control);
-                var margin = EdgeRoom * Unit;
+                var margin = (EdgeRoom - Rounding) * Unit;
                 if (!Holds(Window, visible))
                 {
                     yield return (control, ScreenFault.OutsideWindow, name);
@@ -292,7 +295,7 @@ public static partial class ScreenCheck
 
                 var plate = cover.Placed.Clip is { } clip ? cover.Bounds.Intersect(clip) : cover.Bounds;
                 var shared = ink.Intersect(plate);
-                if (shared.Width > Touch * Unit && shared.Height > Touch * Unit && !Holds(plate, ink)
+                if (Exceeds(shared, Touch) && !Holds(plate, ink)
                     && !IsBehindModal(text.Order, i, ink))
                 {
                     return cover;

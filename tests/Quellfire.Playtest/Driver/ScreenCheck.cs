@@ -71,6 +71,12 @@ public static partial class ScreenCheck
     /// <summary>Units of the standard screen by which two texts may touch, for the tails and accents of their letters.</summary>
     private const float Touch = 2;
 
+    /// <summary>
+    /// Units that a scale other than the standard one loses to rounding: at 1024×576 a distance laid out as 8 units measures a hair
+    /// under 8 × 0.8 pixels, and must not count as nearer than 8.
+    /// </summary>
+    private const float Rounding = 0.01f;
+
     /// <summary>Elements that show what the game means them to show, each for one kind of finding.</summary>
     private static readonly ScreenException[] Exceptions =
     [

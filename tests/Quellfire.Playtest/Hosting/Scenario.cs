@@ -5,8 +5,19 @@ using System.Text.Json;
 namespace Quellfire.Playtest;
 
 /// <summary>What the command line asks of a run.</summary>
+/// <param name="Size">The game's picture as wide and as high as this, in place of the playtest's own size.</param>
 public sealed record RunOptions(
-    bool Window, string? ShotsFolder, int Seed, bool Verbose, string? RecordFolder = null, bool Speakers = false);
+    bool Window, string? ShotsFolder, int Seed, bool Verbose, string? RecordFolder = null, bool Speakers = false, PictureSize? Size = null);
+
+/// <summary>A picture's width and height in pixels.</summary>
+public readonly record struct PictureSize(int Width, int Height)
+{
+    /// <summary>Reads "1024x576".</summary>
+    public static PictureSize? Parse(string? text) =>
+        text?.Split('x') is [var width, var height] && int.TryParse(width, out var w) && int.TryParse(height, out var h) && w > 0 && h > 0
+            ? new PictureSize(w, h)
+            : null;
+}
 
 /// <summary>A finding that ends a run, in words for whoever has to mend it.</summary>
 public sealed class PlaytestFailure(string message) : Exception(message);

@@ -732,3 +732,22 @@ public sealed class ScreensJa : ScreenWalk
 {
     protected override IEnumerable<Language> Languages => [Language.Find("ja")!];
 }
+
+/// <summary>
+/// The walk on a display of 1024×768, where the window opens at the game's shape as wide as the display: in English and German, and
+/// in Arabic, which is written from the right.
+/// </summary>
+public sealed class ScreensSmall : ScreenWalk
+{
+    protected override PictureSize? WindowSize => new(1024, 576);
+
+    protected override IEnumerable<Language> Languages => [Language.English, Language.Find("de")!, Language.Find("ar")!];
+}
+
+/// <summary>The walk on a display of 3840×2160, filled by the window: in Japanese and Arabic.</summary>
+public sealed class ScreensLarge : ScreenWalk
+{
+    protected override PictureSize? WindowSize => new(3840, 2160);
+
+    protected override IEnumerable<Language> Languages => [Language.Find("ja")!, Language.Find("ar")!];
+}
