@@ -107,7 +107,9 @@ public sealed class FirstHour : Playtest
             }
         }
 
-        var hole = guide.TargetArena.WorldBounds;
+        // Half a pixel each way: a tag that sits on the frame's inner edge lands a hair across it at a scale that is not whole.
+        var frame = guide.TargetArena.WorldBounds;
+        var hole = Rect.FromCorners(frame.Min - new Vector2(0.5f), frame.Max + new Vector2(0.5f));
         var tags = Scenes.Objects().Where(found => found.Name == control && found.ActiveInHierarchy)
             .SelectMany(found => found.FindAllInChildren<RectLayout>()).Where(part => part.Object.Name == "Tag").ToList();
         Check(control != GuideTarget.Rifle || tags.Count > 0, "the chosen rifle says that a click opens it");
@@ -115,7 +117,7 @@ public sealed class FirstHour : Playtest
         {
             var bounds = tag.WorldBounds;
             Check(hole.Min.X <= bounds.Min.X && hole.Min.Y <= bounds.Min.Y && bounds.Max.X <= hole.Max.X && bounds.Max.Y <= hole.Max.Y,
-                $"the guide's frame {hole} cuts the tag {bounds} on {control}");
+                $"the guide's frame {frame} cuts the tag {bounds} on {control}");
         }
     }
 

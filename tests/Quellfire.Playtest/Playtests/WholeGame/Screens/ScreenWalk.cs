@@ -744,9 +744,11 @@ public sealed class ScreensSmall : ScreenWalk
     protected override IEnumerable<Language> Languages => [Language.English, Language.Find("de")!, Language.Find("ar")!];
 }
 
-/// <summary>The walk on a display of 3840×2160, filled by the window: in Japanese and Arabic.</summary>
+/// <summary>The walk on a display of 3840×2160, filled by the window: in Japanese and Arabic. Each picture costs nine of the usual size.</summary>
 public sealed class ScreensLarge : ScreenWalk
 {
+    public override bool IsLong => true;
+
     protected override PictureSize? WindowSize => new(3840, 2160);
 
     protected override IEnumerable<Language> Languages => [Language.Find("ja")!, Language.Find("ar")!];
