@@ -141,9 +141,11 @@ public sealed class ShootingPlaytest : Playtest
     {
         Step("a head shot through the wall, with the bullet camera");
         var shots = 0;
+        float scoped;
         while (true)
         {
             Aim(head.Position + (Vector3.Up * 0.05f), tolerance: 0.005f);
+            scoped = PlateHeight(head) ?? 0;
             var rounds = Held.currentAmmo;
             Press(Key.MouseLeft);
             Until(() => Held.currentAmmo < rounds, 1, "the shot");
@@ -171,6 +173,19 @@ public sealed class ShootingPlaytest : Playtest
 
         Seconds(0.5f);
         Shot("the bullet in flight");
+
+        // The bullet's camera falls back from the soldier to take him in: his plate keeps the size it had in the scope.
+        Until(() => CameraManager.Instance!.HitTarget, 15, "the bullet to strike");
+        float? struck = null;
+        Until(() => (struck = PlateHeight(head)) is not null || !CameraManager.IsOn, 3, "the soldier's plate in the bullet's picture");
+        Check(CameraManager.IsOn, "the soldier's plate comes into the bullet's picture");
+        Frames(18);
+        Shot("the bullet camera takes in the soldier");
+        var (later, shown) = (PlateHeight(head), CameraManager.IsOn);
+        Console.WriteLine($"         the plate is {scoped:0} pixels tall through the scope, {struck:0} as the bullet strikes, then {later:0}");
+        Check(scoped > 0 && shown, "the plate shows through the scope, and the bullet camera stays on the soldier");
+        Check(struck < scoped * 1.25f && later < scoped * 1.25f,
+            $"the plate stands {struck:0} and {later:0} pixels tall in the bullet camera, {scoped:0} through the scope");
         Until(() => !CameraManager.IsOn, 15);
         Check(Config.PlayerStats!.KillInfos is [{ WeaponID: Rifle, HeadShot: 1, Kill: var kills, WallBuster: var walls }]
             && walls == kills, "one head shot, and every kill through the wall");
@@ -178,6 +193,30 @@ public sealed class ShootingPlaytest : Playtest
         return shots;
 
         static int HeadShots() => Config.PlayerStats!.KillInfos.Sum(kill => kill.HeadShot);
+    }
+
+    /// <summary>
+    /// How tall the name on the plate over a soldier stands in the window, as the camera that draws the plate last sees it; null
+    /// while the plate is not shown, or its name is not in that camera's picture.
+    /// </summary>
+    private static float? PlateHeight(SceneObject head)
+    {
+        var plate = BotNetwork.Of(head)?.Object.FindInChildren<UIRemotePlayerInfo>();
+        if (plate is not { Enabled: true, Object.ActiveInHierarchy: true } || plate.infoGroup.Find<FadeGroup>() is not { Alpha: > 0 }
+            || !plate.Object.Get<Canvas>().Enabled)
+        {
+            return null;
+        }
+
+        var drawing = Camera.All.ToArray().Where(camera => !camera.IsPreview && (camera.LayerMask & (1 << plate.Object.Layer)) != 0)
+            .MaxBy(camera => camera.Order)!;
+        var (name, bounds) = (plate.playerName, plate.playerName.Layout.Rect);
+        var corners = new[] { bounds.Min, new(bounds.Min.X, bounds.Max.Y), bounds.Max, new(bounds.Max.X, bounds.Min.Y) }
+            .Select(corner => drawing.WorldToScreen(name.Object.TransformPoint(new Vector3(corner, 0)))).ToArray();
+        var shown = Rect.FromCorners(corners.Aggregate((a, b) => Vector3.Min(a, b)).XY, corners.Aggregate((a, b) => Vector3.Max(a, b)).XY);
+        return corners.All(corner => corner.Z > 0) && shown.Overlaps(new(0, 0, Screen.Width, Screen.Height))
+            ? Vector2.Distance(corners[0].XY, corners[1].XY)
+            : null;
     }
 
     private void Reload(int shots)

@@ -24,6 +24,24 @@ public static class HudExtensions
     /// </summary>
     public static Camera? KeepMainCamera(ref Camera? kept) => kept = kept.Exists() ? kept : Camera.Main;
 
+    /// <summary>
+    /// The camera whose picture shows the object on top: of the cameras that see its layer, the last to draw. While the bullet camera
+    /// plays a shot that is the bullet's, and otherwise the player's own.
+    /// </summary>
+    public static Camera? DrawingCamera(SceneObject seen)
+    {
+        Camera? last = null;
+        foreach (var camera in Camera.All)
+        {
+            if (!camera.IsPreview && (camera.LayerMask & (1 << seen.Layer)) != 0 && (last is null || camera.Order >= last.Order))
+            {
+                last = camera;
+            }
+        }
+
+        return last;
+    }
+
     /// <summary>Makes the group opaque and pressable, or neither.</summary>
     public static void Reveal(this FadeGroup group, bool shown) => (group.Alpha, group.CatchesPointer) = (shown ? 1 : 0, shown);
 

@@ -245,9 +245,12 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
             return;
         }
 
-        // A plate keeps its size on the screen, so that a name can be read at any range and through any zoom.
+        // A plate keeps its size on the screen, so that a name can be read at any range and through any zoom. It is measured by the
+        // camera that shows it: sized for the scope, a plate beside the bullet camera's path would fill its picture.
+        var shown = HudExtensions.DrawingCamera(Object) ?? camera;
         var distanceToMain = Vector3.Distance(Object.Position, camera.Object.Position);
-        SetScale(2 * distanceToMain * MathF.Tan(camera.FieldOfView * Maths.ToRadians / 2) / Screen.Height * m_ScaleFactor);
+        var distanceToShown = Vector3.Distance(Object.Position, shown.Object.Position);
+        SetScale(2 * distanceToShown * MathF.Tan(shown.FieldOfView * Maths.ToRadians / 2) / Screen.Height * m_ScaleFactor);
         if (!isFriend)
         {
             // The scope is down while the bolt is worked, and the plates with it.
