@@ -1,24 +1,35 @@
 namespace Quellfire.Playtest;
 
 /// <summary>
-/// Every kind of result screen, reached from the main menu and read off the screen: Ada plays in English and Boris in German, first
-/// against each other and then each on his own.
+/// Every kind of result screen, reached from the main menu and read off the screen: each player has a language and a display of his
+/// own, and they play first against each other and then each on his own. The second player gives up where the first plays on.
 /// </summary>
-public sealed class ResultsPlaytest : VersusPlaytest
+public abstract class ResultsWalk : VersusPlaytest
 {
-    public override string Summary => "Each mode's result, lost, won and doubled: totals add up to what was paid, every row names one player";
+    public override string Summary =>
+        $"Each mode's result, lost, won and doubled, in {string.Join(", ", Seats.Select(seat => $"{seat.Language} at {seat.Width}x{seat.Height}"))}: "
+        + "totals add up to what was paid, every row names one player";
 
-    protected override Action[] Players => [Visit, Visit];
+    /// <summary>Each player's language and display, in the players' order.</summary>
+    protected abstract (string Language, int Width, int Height)[] Seats { get; }
 
-    private bool InGerman => PlayerIndex == 1;
+    protected override Action[] Players => [.. Seats.Select(_ => (Action)Visit)];
 
-    private void Visit()
+    private bool GivesUp => PlayerIndex == 1;
+
+    protected void Visit()
     {
         Step("the language");
         StartLoggedIn((_, account) => (account.Info.Level, account.Info.Gold, account.Energy.Amount) = (12, 340, 200));
-        if (InGerman)
+        var (code, width, height) = Seats[PlayerIndex];
+        if ((Screen.Width, Screen.Height) != (width, height))
         {
-            SpeakGerman();
+            Resize(width, height);
+        }
+
+        if (Localization.Language.Code != code)
+        {
+            ChooseLanguage(Language.Find(code)!);
         }
 
         SettleInMenu();
@@ -28,19 +39,6 @@ public sealed class ResultsPlaytest : VersusPlaytest
         BeachHead();
         BeachGivenUp();
         Hunt();
-    }
-
-    private void SpeakGerman()
-    {
-        SettleInMenu();
-        Click("Settings");
-        var settings = Find<C_LSetting>();
-        Click(settings.LANGUAGEObject);
-        Click("de");
-        Click(settings.saveButton);
-        Click(Find<C_LPopupConfirm>().btn_Ok!);
-        Until(() => Localization.Language.Code == "de");
-        Until(() => !settings.Exists());
     }
 
     private void FreeForAll()
@@ -215,9 +213,9 @@ public sealed class ResultsPlaytest : VersusPlaytest
         FightUntil(() => Find<UIBattleMedalManager>().GetKill() >= 1, seconds: 120);
         CheckBoard("the hunt's board");
 
-        // Ada hunts to the end; Boris gives up once the quit time is past, when giving up ends the battle with a result rather
+        // The first hunts to the end; the second gives up once the quit time is past, when giving up ends the battle with a result rather
         // than leaving it. He does so the moment a kill lands, while its marks are still to come: the result must count it.
-        if (InGerman)
+        if (GivesUp)
         {
             // He holds his fire until then: a hunt has only so many animals, and he must leave one to give up on.
             var quitTime = Scenes.Find<UISetting>(includeInactive: true)!.QuitTime();
@@ -341,4 +339,21 @@ public sealed class ResultsPlaytest : VersusPlaytest
         Check(names.Count > 0 && names.All(HasName), $"every row of {where} names a player: {string.Join(" | ", names)}");
         Check(names.Distinct().Count() == names.Count, $"nobody is listed twice on {where}: {string.Join(" | ", names)}");
     }
+}
+
+/// <summary>Ada in English and Boris in German, on the standard screen.</summary>
+public sealed class ResultsPlaytest : ResultsWalk
+{
+    protected override (string Language, int Width, int Height)[] Seats => [("en", 1280, 720), ("de", 1280, 720)];
+}
+
+/// <summary>
+/// Scripts that need typefaces of their own, one written from right to left, on a 4:3 display and the standard one, and a third player
+/// in English on the 4:3 display, so that the death match's board and standings have more rows than the two who fight.
+/// </summary>
+public sealed class ResultsFarPlaytest : ResultsWalk
+{
+    public override bool WantsWindow => true;
+
+    protected override (string Language, int Width, int Height)[] Seats => [("ja", 1024, 768), ("ar", 1280, 720), ("en", 1024, 768)];
 }
