@@ -31,6 +31,9 @@ public sealed record Language(string Code, string Name, string CultureName)
 
     public CultureInfo Culture => CultureInfo.GetCultureInfo(CultureName);
 
+    /// <summary>Whether its script runs from right to left, and with it every line of the interface that mixes scripts.</summary>
+    public bool IsRightToLeft { get; } = CultureInfo.GetCultureInfo(CultureName).TextInfo.IsRightToLeft;
+
     public static Language? Find(string? codeOrName) =>
         All.FirstOrDefault(language => language.Code == codeOrName || language.Name == codeOrName);
 

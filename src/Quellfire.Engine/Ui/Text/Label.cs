@@ -63,6 +63,29 @@ public class Label : Graphic, IContentSize
     /// <summary>The size that the type is drawn at, once it has shrunk to fit.</summary>
     public float DrawnFontSize => Fitted(Layout.Size).Size;
 
+    /// <summary>
+    /// The characters of each line in the order in which they stand from left to right, the lines parted by line breaks; a glyph that
+    /// joins several characters stands for the first of them.
+    /// </summary>
+    public string DrawnOrder
+    {
+        get
+        {
+            var text = Fitted(Layout.Size);
+            var drawn = new System.Text.StringBuilder();
+            foreach (var line in text.Lines)
+            {
+                drawn.Append(drawn.Length > 0 ? "\n" : "");
+                foreach (var glyph in text.Arrange(line, cutAt: null, out _))
+                {
+                    drawn.Append(text.CharacterOf(glyph));
+                }
+            }
+
+            return drawn.ToString();
+        }
+    }
+
     /// <summary>Where the drawn lines lie on the screen, as far as they reach, inside the rectangle or beyond it.</summary>
     public Rect TextBounds
     {

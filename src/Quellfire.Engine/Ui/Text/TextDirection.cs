@@ -11,7 +11,11 @@ internal static class TextDirection
         Number,
     }
 
-    public static byte[] Levels(string text)
+    /// <summary>
+    /// The level of each character. A text of mixed scripts runs in the direction of its first letter, except in an interface written
+    /// from right to left: there it runs from right to left as a whole, even when it starts with a name in Latin letters.
+    /// </summary>
+    public static byte[] Levels(string text, bool rightToLeftInterface = false)
     {
         var levels = new byte[text.Length];
         if (!HasRightToLeft(text))
@@ -20,7 +24,9 @@ internal static class TextDirection
         }
 
         var kinds = text.Select((_, i) => KindAt(text, i)).ToArray();
-        var paragraph = kinds.FirstOrDefault(kind => kind is Kind.LeftToRight or Kind.RightToLeft, Kind.RightToLeft);
+        var paragraph = rightToLeftInterface
+            ? Kind.RightToLeft
+            : kinds.FirstOrDefault(kind => kind is Kind.LeftToRight or Kind.RightToLeft, Kind.RightToLeft);
         var lastStrong = paragraph;
         for (var i = 0; i < kinds.Length; i++)
         {

@@ -16,7 +16,7 @@ internal static class TextShaper
     public static void Shape(string text, IReadOnlyList<CharacterStyle> styles, string? family, List<ShapedGlyph> glyphs)
     {
         glyphs.Clear();
-        var levels = TextDirection.Levels(text);
+        var levels = TextDirection.Levels(text, Localization.Language.IsRightToLeft);
         FontFace? face = null;
         var start = 0;
         var index = 0;

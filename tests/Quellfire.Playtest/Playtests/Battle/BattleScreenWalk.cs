@@ -14,12 +14,16 @@ public abstract class BattleScreenWalk : Playtest
     private int screens;
 
     public override string Summary =>
-        $"The battle's screens, a mission lost and one won, in {string.Join(", ", Languages.Select(language => language.Code))}: no finding";
+        $"The battle's screens, a mission lost and one won, in {string.Join(", ", Languages.Select(language => language.Code))}"
+        + (Display == (1280, 720) ? "" : $" at {Display.Width}x{Display.Height}") + ": no finding";
 
     protected abstract IReadOnlyList<Language> Languages { get; }
 
     /// <summary>How many players share out the languages.</summary>
     protected virtual int Walkers => 1;
+
+    /// <summary>The display that the walk is drawn on.</summary>
+    protected virtual (int Width, int Height) Display => (1280, 720);
 
     protected override Action[] Players => [.. Enumerable.Repeat<Action>(Walk, Walkers)];
 
@@ -30,6 +34,11 @@ public abstract class BattleScreenWalk : Playtest
     protected void Walk()
     {
         StartLoggedIn((_, account) => (account.Info.Level, account.Info.Gold, account.Energy.Amount) = (12, 340, 500));
+        if ((Screen.Width, Screen.Height) != Display)
+        {
+            Resize(Display.Width, Display.Height);
+        }
+
         SettleInMenu();
         foreach (var language in Languages.Where((_, index) => index % Walkers == PlayerIndex))
         {
@@ -107,6 +116,7 @@ public abstract class BattleScreenWalk : Playtest
         var deathLine = Find<UIDeath>().killedByTxt;
         Check(Sight.Labels().Contains(deathLine), $"{code}: the death line is shown");
         CheckNamesKind(deathLine, killer, "the death line");
+        CheckReadFrom(deathLine, Me.NickName, "the death line");
         Click("WatchVideo");
         UntilBack();
         Seconds(1);
@@ -186,6 +196,20 @@ public abstract class BattleScreenWalk : Playtest
             $"{language.Code}: {what} \"{text}\" names the {kind} \"{name}\"");
     }
 
+    /// <summary>
+    /// A line that opens with a name is read from it: the name stands where the language starts to read, at the right end in a language
+    /// written from right to left, whatever script the name is in.
+    /// </summary>
+    private static void CheckReadFrom(Label label, string name, string what)
+    {
+        var (language, drawn) = (Localization.Language, label.DrawnOrder);
+        Check(
+            language.IsRightToLeft
+                ? drawn.EndsWith(name, StringComparison.OrdinalIgnoreCase)
+                : drawn.StartsWith(name, StringComparison.OrdinalIgnoreCase),
+            $"{language.Code}: {what} \"{label.PlainText}\" is read from {name}; from left to right it stands as \"{drawn}\"");
+    }
+
     private static BotNetwork? NearestEnemy()
     {
         var eye = Camera.Main!.Object.Position;
@@ -246,4 +270,12 @@ public sealed class BattleScreens : BattleScreenWalk
 public sealed class BattleScreensJa : BattleScreenWalk
 {
     protected override IReadOnlyList<Language> Languages => [Language.Find("ja")!];
+}
+
+/// <summary>The battle's screens in Arabic, written from right to left, on a 4:3 display.</summary>
+public sealed class BattleScreensAr : BattleScreenWalk
+{
+    protected override IReadOnlyList<Language> Languages => [Language.Find("ar")!];
+
+    protected override (int Width, int Height) Display => (1024, 768);
 }

@@ -18,4 +18,24 @@ public sealed class TextDirectionTests
         Assert.All(levels[start..(start + figure.Length)], level => Assert.Equal(NumberAmongRightToLeft, level));
         Assert.All(levels[..start].Concat(levels[(start + figure.Length)..]), level => Assert.NotEqual(NumberAmongRightToLeft, level));
     }
+
+    /// <summary>
+    /// A death line starts with the player's name and ends with the weapon's, both in Latin letters. Read from right to left, the name must
+    /// come first: in an Arabic interface it stands at the right end, and a left-to-right interface keeps it at the left.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "WARDEN", "ADA")]
+    [InlineData(false, "ADA", "WARDEN")]
+    public void A_line_that_starts_with_a_latin_name_runs_in_the_direction_of_the_interface(bool rightToLeft, string leftEnd, string rightEnd)
+    {
+        const string line = "ADA أصاب رأسك بسلاح WARDEN";
+        var levels = TextDirection.Levels(line, rightToLeft);
+        var glyphs = line.Select((_, i) => new ShapedGlyph(null!, 0, i, 1, default, levels[i], default)).ToArray();
+
+        TextDirection.Reorder(glyphs);
+
+        var visual = string.Concat(glyphs.Select(glyph => line[glyph.Character]));
+        Assert.StartsWith(leftEnd, visual, StringComparison.Ordinal);
+        Assert.EndsWith(rightEnd, visual, StringComparison.Ordinal);
+    }
 }
