@@ -363,10 +363,10 @@ public sealed class ControlTests : HudTest
     {
         Begin(ModeType.BeachHead);
         var (panel, tips) = (Hub.UIBeachHead!, 0);
-        panel.OnMission(new() { [0] = 5, [5] = 2 }, first: true);
-        panel.OnMission(new() { [0] = 4 }, first: false);
+        panel.OnMission(new() { [0] = 5, [5] = 2, [4] = 1 }, first: true);
+        panel.OnMission(new() { [0] = 4, [4] = 1 }, first: false);
         Assert.Equal(
-            ["Destroy 5 riflemen (1/5)", "Destroy 2 tanks (2/2)"],
+            ["Destroy 5 riflemen (1/5)", "Destroy 2 tanks (2/2)", "Destroy 1 armored car (0/1)"],
             panel.missionTexts.Where(line => line.IsRunning).Select(line => line.Text));
 
         panel.SocketO_ShowWarning.AddListener((_, _) => tips++);
