@@ -4,6 +4,12 @@ namespace Quellfire.Assets;
 internal static class ClockPanels
 {
     public const float Height = 40;
+
+    /// <summary>The width of the clock of a battle between players, which also counts them.</summary>
+    public const float VersusWidth = 204;
+
+    /// <summary>The width of the standard screen, on whose middle the clock stands.</summary>
+    public const float ScreenWidth = 1280;
     public const int MostRounds = 30;
 
     public const float BannerTop = 176;
@@ -20,7 +26,7 @@ internal static class ClockPanels
     public static UITime Clock(Component parent, bool countsPlayers)
     {
         var panel = parent.Box(countsPlayers ? "VersusClock" : "MissionClock");
-        var face = panel.Plate("Face", countsPlayers ? 204 : 124, Height).At(Align.Top, 0, Space.Medium);
+        var face = panel.Plate("Face", countsPlayers ? VersusWidth : 124, Height).At(Align.Top, 0, Space.Medium);
         var alarm = face.Overlay(Shapes.Cut, Palette.Danger.WithAlpha(0.6f)).Hidden();
         var ringing = face.Icon(Icons.Timer, 20).At(Align.Left, 14).Pulses().Hidden();
         var calm = face.Icon(Icons.Timer, 20, Palette.Muted).At(Align.Left, 14);

@@ -102,7 +102,10 @@ public static class ScorePanels
         var (left, right) =
             (banner.Picture(Shapes.Band, Palette.Glass).Stretch(), banner.Picture(Shapes.Band, Palette.Danger).Dock(Edge.Bottom, 2));
         var line = banner.Row(Space.Medium, Align.Center);
-        var feed = panels.Column(Space.Tiny, Align.TopRight).Named("KillFeed").Sized(460, 150).At(Align.TopRight, 80, Space.Margin);
+        // The feed fills the room between the settings button and the clock, with a gap beside the clock.
+        const float feedRight = 80;
+        const float feedWidth = (ClockPanels.ScreenWidth - ClockPanels.VersusWidth) / 2 - feedRight - Space.Small;
+        var feed = panels.Column(Space.Tiny, Align.TopRight).Named("KillFeed").Sized(feedWidth, 150).At(Align.TopRight, feedRight, Space.Margin);
         feed.Object.Add(new AudioSource { Clip = Sounds.Counting, Looping = true, Volume = 0.5f, PlayOnEnable = false });
         return feed.Object.Add(new UIBattleActivity
         {

@@ -63,6 +63,7 @@ public abstract class ResultsWalk : VersusPlaytest
             PlayerName != "Ada" || FeedRows().Any(row => row.Shooter.EndsWith(" Ada") && row.Victim.EndsWith(" Boris")),
             "the killer's feed names him and his victim");
         Check(FeedRows().All(row => HasName(row.Shooter) && HasName(row.Victim)), "every row of the feed names both players");
+        CheckFeedClearOfClock();
 
         Step("the standings");
         var result = Find<UIGameEnd>(seconds: 400);
@@ -323,6 +324,17 @@ public abstract class ResultsWalk : VersusPlaytest
     private static IEnumerable<(string Shooter, string Victim)> FeedRows() => Scenes.FindAll<UIBattleActivityItem>()
         .Where(row => row.Object.ActiveInHierarchy && row.victimObj.Active)
         .Select(row => (row.shooterText.PlainText, row.victimText.PlainText));
+
+    /// <summary>The rows of the kill feed stand beside the battle clock at the top of the screen, and neither lies over the other.</summary>
+    private static void CheckFeedClearOfClock()
+    {
+        var clock = Scenes.Find<UITime>()!.timeTxt.Object.Parent!.Get<RectLayout>().WorldBounds;
+        foreach (var row in Scenes.FindAll<UIBattleActivityItem>().Where(row => row.Object.ActiveInHierarchy))
+        {
+            var bounds = row.Object.Get<RectLayout>().WorldBounds;
+            Check(!bounds.Overlaps(clock), $"the feed's row at {bounds} lies clear of the clock at {clock}");
+        }
+    }
 
     /// <summary>"Lv.3 Ada (1 kill)" names a player; "Lv.3" or "..." alone does not.</summary>
     private static bool HasName(string row) =>
