@@ -100,6 +100,16 @@ public abstract partial class Playtest
         Seconds(5);
     }
 
+    /// <summary>The result's cash total is the sum of the lines shown above it, and the server paid just that for the battle.</summary>
+    protected void CheckPaid(ResultScreen result, long cashBefore)
+    {
+        var shown = Sight.Labels().ToHashSet();
+        Label?[] lines = [result.textKillCash, result.textLevelCash, result.textFarmCash, result.textSubCash];
+        var total = Figure(result.textTotalCash);
+        CheckEqual(lines.Where(line => line is not null && shown.Contains(line)).Sum(Figure), total);
+        CheckEqual(ServerAccount().Cash - cashBefore, total);
+    }
+
     /// <summary>All the experience that an account has ever earned, its levels included.</summary>
     protected static long TotalExp(AccountInfo account) =>
         account.Exp + Enumerable.Range(2, account.Level - 1).Sum(level => ConfigDataHelper.GetLevelUpRewardByLevel(level)?.Exp ?? 0);

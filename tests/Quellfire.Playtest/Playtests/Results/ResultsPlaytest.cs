@@ -254,14 +254,7 @@ public abstract class ResultsWalk : VersusPlaytest
             : (0L, 0L));
     }
 
-    /// <summary>The total is the sum of the lines shown above it, and the server paid just that for the battle.</summary>
-    private void CheckPaid(ResultScreen result, (long Cash, long Kills) before)
-    {
-        Label?[] lines = [result.textKillCash, result.textLevelCash, result.textFarmCash, result.textSubCash];
-        var sum = lines.Where(line => line is not null && Sight.Labels().Contains(line)).Sum(Figure);
-        CheckEqual(sum, Figure(result.textTotalCash));
-        CheckEqual(Booked().Cash - before.Cash, Figure(result.textTotalCash));
-    }
+    private void CheckPaid(ResultScreen result, (long Cash, long Kills) before) => CheckPaid(result, before.Cash);
 
     /// <summary>
     /// A figure set larger than the lines above it reads as their total, back to the last hairline or total, so it must be their sum.

@@ -10,6 +10,7 @@ public sealed class Deathmatch : VersusPlaytest
     {
         Step("Meet in one room");
         StartLoggedIn();
+        var cashBefore = ServerAccount().Cash;
         EnterInTurn(ModeType.DeathMatchPVP, GameMaps.Harbor.Scene);
         CheckAgreed("the room", RoomExtensions.GetRoom()!.Name);
         Check(Gather("houses", Me.GetRoomHouse()).Distinct().Count() == Players.Length, "each has a house of his own");
@@ -46,6 +47,14 @@ public sealed class Deathmatch : VersusPlaytest
         Until(() => Named("Ada").GetShooterId() == ShooterIds.Won, seconds: 120);
         CheckEqual(PlayerName == "Ada", Config.PlayerData.PvPWin);
         UntilSeen(PlayerName == "Ada" ? InGameContent.Win : "Ada");
+
+        Step("The reward paid");
+        var result = Find<UIGameOver_ver2>();
+        Until(() => Config.PlayerStats!.sendSuccess, seconds: 60);
+
+        // The lines count up for two seconds from the moment the result is shown.
+        Seconds(3);
+        CheckPaid(result, cashBefore);
         Meet("done");
     }
 

@@ -11,6 +11,7 @@ public sealed class Team : VersusPlaytest
         Step("Ada and Boris are paired, Chloe is alone");
         // Players who have reached the level at which the depot opens.
         StartLoggedIn((_, account) => account.Info.Level = 5);
+        var cashBefore = ServerAccount().Cash;
 
         AskForPartner(PlayerName != "Chloe");
         EnterInTurn(ModeType.TeamDeathMatchPVP, GameMaps.Depot.Scene);
@@ -28,6 +29,19 @@ public sealed class Team : VersusPlaytest
         Until(() => Named("Chloe").GetShooterId() == ShooterIds.Won, seconds: 120);
         Check(PlayerName != "Ada" || Body.PlayerHealth.isDead, "Ada died where she fell");
         CheckEqual(PlayerName == "Chloe", Config.PlayerData.PvPWin);
+
+        Step("The reward paid");
+        if (Scenes.Find<UISpectate>() is { } watching && CanClick(watching.exitButton))
+        {
+            Click(watching.exitButton);
+        }
+
+        var result = Find<UIGameOver_ver2>(seconds: 60);
+        Until(() => Config.PlayerStats!.sendSuccess, seconds: 60);
+
+        // The lines count up for two seconds from the moment the result is shown.
+        Seconds(3);
+        CheckPaid(result, cashBefore);
         Meet("done");
     }
 
