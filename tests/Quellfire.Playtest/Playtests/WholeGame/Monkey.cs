@@ -96,7 +96,34 @@ public sealed class Monkey : Playtest
         {
             var mode = Modes[dice.Next(Modes.Length)];
             Step($"{mode}");
-            EnterBattle(mode);
+            try
+            {
+                EnterBattle(mode);
+            }
+            catch (PlaytestFailure) when (mode == ModeType.BeachHead && Sees(PopupContent.BeachHeadLocked))
+            {
+                // His clicks in the arsenal may have taken off the turret or the gun that the stage asks for; its briefing puts them back on.
+                PutOnWhatIsRecommended();
+                Click("StartMission");
+                UntilBattleLoaded(mode);
+            }
+        }
+
+        void PutOnWhatIsRecommended()
+        {
+            Click(Find<C_LPopupOk>().btn_Ok);
+            var panel = Find<E_LCampaign>().C_LPopupRecommended;
+            var equip = new Target(
+                "the equip button of a recommended item",
+                () => panel.ItemScrollView.Object.Descendants().Where(button => button.Name == "card_equip"));
+            Until(() => !panel.GetRecommendedEnable() || (CanClick(equip) && Pressed(equip)), what: "the recommended gear on");
+        }
+
+        bool Pressed(Target target)
+        {
+            Click(target);
+            Seconds(1);
+            return false;
         }
 
         bool BackOut()
