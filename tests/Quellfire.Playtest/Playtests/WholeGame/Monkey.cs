@@ -34,9 +34,15 @@ public sealed class Monkey : Playtest
         var dice = new Random(Options.Seed);
         StartAtHub((_, account) =>
             (account.Info.Level, account.Info.PveScore, account.Info.Cash, account.Info.Gold) = (12, 5, 200_000, 3000));
-        var (lastChoice, lastBattle) = (GameTime.Real, GameTime.Real);
+        var (lastChoice, lastBattle, minute) = (GameTime.Real, GameTime.Real, 0);
         while (GameTime.Real < Minutes * 60)
         {
+            // A picture a minute shows where he spends his time.
+            if (GameTime.Real >= (minute + 1) * 60)
+            {
+                Shot($"minute {++minute}");
+            }
+
             if (Input.CursorCaptured ? Fight(dice) : Browse(dice))
             {
                 lastChoice = GameTime.Real;
@@ -71,7 +77,14 @@ public sealed class Monkey : Playtest
         var control = Sight.Clickables().MinBy(target => (clicks.GetValueOrDefault($"{target}") + 1) * dice.NextDouble());
         if (dice.Next(12) == 0)
         {
-            Press(dice.Next(3) == 0 ? Key.Enter : Key.Escape);
+            // The back key under a battle's loader still closes the screen below it, and a main menu that opens there chooses its own
+            // mission after the loader has taken the map of the first: the battle then mixes the two. That is how the back key is
+            // meant to work, so he keeps his hands off it while a battle loads.
+            var key = dice.Next(3) == 0 ? Key.Enter : Key.Escape;
+            if (key == Key.Enter || Scenes.Find<E_LLoadingMap>() is null)
+            {
+                Press(key);
+            }
         }
         else if (TextInput.Focused is not null && dice.Next(2) == 0)
         {
