@@ -33,12 +33,43 @@ public abstract class ResultsWalk : VersusPlaytest
         }
 
         SettleInMenu();
+        DeathMatch();
         FreeForAll();
         MissionLost();
         MissionWon();
         BeachHead();
         BeachGivenUp();
         Hunt();
+    }
+
+    /// <summary>Ada shoots Boris down, a third player gives up from the settings, and Ada is left the winner.</summary>
+    private void DeathMatch()
+    {
+        Step("a death match");
+        var before = Booked();
+        EnterInTurn(ModeType.DeathMatchPVP, GameMaps.Harbor.Scene, battle: " the death match");
+        Until(() => BoardNames().Count == Players.Length, what: "every player on the board");
+        CheckOnePerPlayer("the death match's board", BoardNames());
+        Turn("Ada kills Boris in the death match", "Ada", () => ShootDown("Boris"));
+        if (PlayerIndex >= 2)
+        {
+            Step("the death match given up");
+            Surrender();
+        }
+
+        Step("the death match's result");
+        var result = Find<UIGameOver_ver2>(seconds: 120);
+        Until(() => Config.PlayerStats!.sendSuccess, seconds: 60);
+
+        // The lines count up for two seconds from the moment the result is shown.
+        Seconds(3);
+        DismissPopups();
+        CheckEqual(Booked().Kills - before.Kills, Figure(result.textKill));
+        CheckEqual(PlayerName == "Ada", Sees(InGameContent.Win));
+        CheckPaid(result, before);
+        LookAt(result, "death match");
+        Meet("the death match is over");
+        Leave();
     }
 
     private void FreeForAll()

@@ -15,25 +15,25 @@ public abstract partial class VersusPlaytest : Playtest
     /// <summary>Health as this client shows it, which is not the room's entry but what the roster made of it.</summary>
     protected static PlayerHealth HealthOf(string name) => Named(name).IsLocal ? Body.PlayerHealth : BodyOf(name).PlayerHealth;
 
-    /// <summary>The first player opens the room, so that the others find it.</summary>
-    protected void EnterInTurn(ModeType mode, string map)
+    /// <summary>The first player opens the room, so that the others find it. A playtest that meets in several battles names each.</summary>
+    protected void EnterInTurn(ModeType mode, string map, string battle = "")
     {
         if (PlayerIndex > 0)
         {
-            Receive<bool>($"player {PlayerIndex - 1} is in");
+            Receive<bool>($"player {PlayerIndex - 1} is in{battle}");
         }
 
         EnterMatch(mode, map);
         UntilInControl();
-        Share($"player {PlayerIndex} is in", true);
-        UntilAllAreSeen();
+        Share($"player {PlayerIndex} is in{battle}", true);
+        UntilAllAreSeen(battle);
     }
 
-    protected void UntilAllAreSeen()
+    protected void UntilAllAreSeen(string battle = "")
     {
-        Meet("in the room");
+        Meet($"in the room{battle}");
         Until(() => Scenes.FindAll<RemotePlayerAnimator>().Count(other => other.IsShow) == Players.Length - 1);
-        Meet("all seen");
+        Meet($"all seen{battle}");
     }
 
     /// <summary>Lets one player act while the others wait.</summary>
