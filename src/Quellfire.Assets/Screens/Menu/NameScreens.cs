@@ -36,6 +36,9 @@ public sealed class NameScreens : AssetModule
     {
         var popup = Kit.Popup(nameof(E_LUpdateNameRegion), "name_change_title", width: 640);
         var portrait = popup.Body.Slot();
+
+        // The field keeps only some letters and drops the rest as they are typed, so the rules stand where a new name is typed.
+        popup.Body.Paragraph("name_explanation").Colored(Palette.Muted).Centered();
         var form = Form.In(popup);
         var screen = popup.Root.Add(new C_UpdateNameRegion
         {

@@ -32,6 +32,9 @@ public sealed partial class Menu : Playtest
     {
         Step("Names that are refused");
         var screen = Find<C_CreateNameRegion>();
+
+        // The field drops every letter beyond A to Z as it is typed, so the rules above it say which letters it keeps.
+        UntilSeen("letters A–Z and digits");
         foreach (var (name, refusal) in new[] { ("_x y!z", PopupContent.name_invalid), (TakenName, PopupContent.name_already_existed) })
         {
             Retype(screen.Nickname, name);

@@ -496,6 +496,10 @@ public abstract partial class ScreenWalk : VersusPlaytest
     {
         var screen = Find<C_UpdateNameRegion>();
         var name = screen.Nickname.Text;
+
+        // The field drops every letter beyond A to Z as it is typed, an accent or a script of another language too: the rules say so.
+        var rules = "name_explanation".GetTerm();
+        Check(Sees(rules) && rules.Contains("A–Z", StringComparison.Ordinal), $"the rename screen says which letters a name may have: \"{rules}\"");
         Retype(screen.Nickname, "Adele");
         Click(screen.ChangeNameButton);
         var confirm = Find<C_LPopupConfirm>();
