@@ -287,38 +287,6 @@ public abstract class ResultsWalk : VersusPlaytest
 
     private void CheckPaid(ResultScreen result, (long Cash, long Kills) before) => CheckPaid(result, before.Cash);
 
-    /// <summary>
-    /// A figure set larger than the lines above it reads as their total, back to the last hairline or total, so it must be their sum.
-    /// </summary>
-    private void CheckTotals(ResultScreen result, string name)
-    {
-        var shown = Sight.Labels().ToHashSet();
-        var lines = new List<Label>();
-        foreach (var row in result.textTotalCash!.Object.Parent!.Parent!.Children.Where(row => row.ActiveInHierarchy))
-        {
-            var figure = row.Children.Select(part => part.Find<Label>()).LastOrDefault(label => label is not null && shown.Contains(label));
-            if (row.Name == "Divider")
-            {
-                lines.Clear();
-            }
-            else if (figure is null || !figure.PlainText.Any(char.IsAsciiDigit))
-            {
-                continue;
-            }
-            else if (lines.Count > 0 && figure.FontSize > lines.Max(line => line.FontSize))
-            {
-                var caption = row.Children.Select(part => part.Find<Label>()).First(label => label is not null && label != figure)!;
-                var (sum, total) = (lines.Sum(Figure), Figure(figure));
-                Check(sum == total, $"the {name} screen's {caption.PlainText} ({total}) is the sum of the lines above it ({sum})");
-                lines.Clear();
-            }
-            else
-            {
-                lines.Add(figure);
-            }
-        }
-    }
-
     private void LookAt(ResultScreen result, string name)
     {
         Check(result.Object.ActiveInHierarchy, $"the {name} screen is shown");
