@@ -102,10 +102,26 @@ public sealed class Deathmatch : VersusPlaytest
         var share = plate.Object.Get<RectLayout>().SizeDelta.Y * plate.Object.LocalScale.Y / sight;
         Check(share < 0.15f, $"the killer's plate takes {share:P0} of the screen's height");
 
+        // Nor may his name stand under the line that names him, the one text over the other.
+        var line = Find<UIDeath>().killedByTxt.Object.Parent!.Get<RectLayout>().WorldBounds;
+        var name = plate.Object.FindAllInChildren<Label>().First(label => label.PlainText.EndsWith(" Ada", StringComparison.Ordinal));
+        var seen = OnScreen(name, camera);
+        Check(!seen.Overlaps(line), $"the killer's name at {seen} stands clear of the death line at {line}");
+
         // Straight down the barrel a rifle shows as no more than its scope.
         var rifle = killer.FindInChildren<RemoteWeapon>()!;
         var angle = Maths.Angle(rifle.muzzle.Position - rifle.Object.Position, camera.Object.Position - rifle.Object.Position);
         Check(angle > 20, $"the killer's rifle is seen from the side, not {angle:0}° off its barrel");
+    }
+
+    /// <summary>Where a label that floats in the world is drawn on the screen, in the pixels that the interface is laid out in.</summary>
+    private static Rect OnScreen(Label label, Camera camera)
+    {
+        var (rect, toWorld) = (label.Layout.Rect, label.Object.LocalToWorld);
+        var corners = new[] { rect.Min, rect.Max, new Vector2(rect.Min.X, rect.Max.Y), new Vector2(rect.Max.X, rect.Min.Y) }
+            .Select(corner => camera.WorldToScreen(Vector3.Transform(new Vector3(corner, 0), toWorld)).AsVector2()).ToList();
+        var (low, high) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        return new(low.X, low.Y, high.X - low.X, high.Y - low.Y);
     }
 
     private void MoveAndBeSeen(string when)

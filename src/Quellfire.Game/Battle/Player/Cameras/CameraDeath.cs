@@ -171,10 +171,12 @@ public sealed partial class CameraDeath : PlayerComponent
         var way = chest - startPos;
 
         // The killer still aims the way he shot, at the fallen; straight down that line his rifle would show as no more than
-        // its scope, so the camera comes to rest a little to the side and looks at him from there.
+        // its scope, so the camera comes to rest a little to the side and looks at him from there. It looks him in the face, as it
+        // did while it turned to him, which keeps his name plate below the line that names him at the top of the screen.
         var standOff = Maths.Euler(0, StandOffSwing, 0) * (way.Normalized with { Y = 0 }) * chaseDistance;
         var place = Maths.Lerp(startPos, chest - standOff, share);
-        Object.SetPose(place, Maths.LookRotation(share == 0 ? way : chest - place));
+        var face = spot + (Vector3.Up * Math.Max(chaseHeight, FaceHeight));
+        Object.SetPose(place, Maths.LookRotation(face - place));
     }
 
     private IEnumerator Follow()
