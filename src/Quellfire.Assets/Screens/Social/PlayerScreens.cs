@@ -72,6 +72,7 @@ public sealed class PlayerScreens : AssetModule
         var (all, requests) = (tabs.Tab("friend_all", Icons.Friends, on: true), tabs.Tab("friend_requests", Icons.Bell));
         var add = tabs.Tab("friend_add", Icons.AddFriend);
         screen.Header.Spacer();
+        var list = screen.Body.Panel().Box().Grow().PlayerList(PlayerLists.Friend(), "friend_empty");
         screen.Root.Add(new C_LFriend
         {
             AllBtn = all,
@@ -80,7 +81,8 @@ public sealed class PlayerScreens : AssetModule
             AddFriendBtn = add,
             SearchInput = screen.Header.TextInput("friend_search", 14, Icons.Search).Named("SearchInput").Width(240),
             SearchBtn = screen.Header.MainButton("friend_find").Named("Search"),
-            scrollView = screen.Body.Panel().Box().Grow().PlayerList(PlayerLists.Friend(), "friend_empty"),
+            scrollView = list,
+            emptyText = list.emptyNote!.FindInChildren<Label>(),
         });
         return screen.Canvas;
     }

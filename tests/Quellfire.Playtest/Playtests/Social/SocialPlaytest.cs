@@ -54,6 +54,23 @@ public sealed class SocialPlaytest : Playtest
         Click(Find<C_LPopupListButton>().UnFriendButton);
         Click(Find<C_LPopupConfirm>().btn_Ok);
         Until(() => Find<C_LFriend>().scrollView.Items.Count == 0);
+
+        Step("a search that finds nobody");
+        Click("Requests");
+        UntilSeen("No friend requests yet");
+        Shot("no requests");
+        Click("Add friend");
+        Click("SearchInput");
+        Press(Key.End);
+        foreach (var _ in "Bor")
+        {
+            Press(Key.Backspace);
+        }
+
+        Type("Nobody");
+        Press(Key.Enter);
+        UntilSeen("No player goes by that name");
+        Shot("nobody found");
     }
 
     private void Boris()
@@ -123,6 +140,15 @@ public sealed class SocialPlaytest : Playtest
         Step("he hears that she has ended the friendship");
         Meet("seen");
         Until(() => Find<C_LFriend>().scrollView.Items.Count == 0 && Find<C_LUIChat>().scrollView.Items.Count == 0);
+
+        Step("the search tab before a search");
+
+        // His way to the friends screen was walked before; what its search tab says is under test here.
+        Hub.ShowFriend();
+        Click("Add friend");
+        UntilSeen("Enter a player's name above and press Search");
+        Check(!Sees("under Add friend"), "the search tab does not send the player to itself");
+        Shot("the search tab, empty");
     }
 
     /// <summary>The menu opens at the row that was pressed, but keeps the margin that the whole interface keeps from the window's edge.</summary>

@@ -36,6 +36,9 @@ public sealed class C_LFriend : SocialScreen
     public required SceneObject FriendRequestNtfImg;
     public Button? InviteBtn;
 
+    /// <summary>The note of an empty list, which says what each tab is for.</summary>
+    public Label? emptyText;
+
     // Only a platform with a social sign-in has these.
     public Toggle? InGameBtn, FacebookBtn;
     public Button? ConnectFacebookBtn;
@@ -45,6 +48,7 @@ public sealed class C_LFriend : SocialScreen
     private List<PlayerInfoLeaderboard>? friends;
 
     private List<PlayerInfoLeaderboard> found = [];
+    private bool searched;
     private List<PlayerInfoLeaderboard> AllFriend = [];
 
     public override SocketI_Social Inputs => SocketI;
@@ -111,9 +115,17 @@ public sealed class C_LFriend : SocialScreen
 
     private void SetFound(List<PlayerInfoLeaderboard>? players)
     {
-        found = [.. players ?? []];
+        (found, searched) = ([.. players ?? []], true);
         Draw(fromTheTop: AddFriendBtn.IsOn);
     }
+
+    private string EmptyNote => AddFriendBtn.IsOn
+        ? searched
+            ? Catalog.Plain("friend_empty_found", "No player goes by that name. Check the spelling and search again.")
+            : Catalog.Plain("friend_empty_search", "Enter a player's name above and press Search.")
+        : FriendRequestBtn.IsOn
+            ? Catalog.Plain("friend_empty_requests", "No friend requests yet. When someone asks to be your friend, the request shows here.")
+            : Catalog.Plain("friend_empty", "No players here yet. Find them by name under Add friend.");
 
     private List<PlayerInfoLeaderboard> InState(FriendType state) => friends?.FindAll(friend => friend.State == state) ?? [];
 
@@ -126,6 +138,7 @@ public sealed class C_LFriend : SocialScreen
             : AllFriend;
         if (players is not null)
         {
+            emptyText?.Text = EmptyNote;
             FacebookPnl?.Active = false;
             players.SortByPresence();
             ShowRows(LeaderBoardCellDto.RowsOf(players), fromTheTop);
