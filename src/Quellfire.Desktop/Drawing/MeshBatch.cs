@@ -17,12 +17,15 @@ internal sealed class MeshBatch(MeshStore meshes, FrameStatistics statistics)
     private readonly List<int> order = [];
     private readonly List<MeshInstance> instances = [];
     private int number = ++batchesBegun;
+    private ViewPlanes view;
 
     public bool IsEmpty => entries.Count == 0;
 
+    /// <param name="view">What the picture shows; scenery is left out beyond it block by block.</param>
     /// <param name="tolerance">How far, in metres, a coarser copy may stray from the mesh.</param>
-    public void Add(in PlacedMesh placed, Vector3 eye, float distance, float tolerance)
+    public void Add(in PlacedMesh placed, Vector3 eye, in ViewPlanes view, float distance, float tolerance)
     {
+        this.view = view;
         var mesh = meshes[placed];
         if (mesh.Nearest.Batch != number || distance < mesh.Nearest.Distance)
         {
@@ -50,12 +53,12 @@ internal sealed class MeshBatch(MeshStore meshes, FrameStatistics statistics)
         Gl.BufferData<MeshInstance>(GLEnum.ArrayBuffer, CollectionsMarshal.AsSpan(instances), GLEnum.StreamDraw);
         for (int first = 0, end = 1; first < order.Count; end++)
         {
-            var (call, _, _, eye, leastThickness) = gathered[order[first]];
+            var (call, _, instance, eye, leastThickness) = gathered[order[first]];
             if (end == order.Count || gathered[order[end]].Call != call || call.Mesh.HasFaceGroups)
             {
                 Gl.FrontFace(call.Mirrored ? GLEnum.Ccw : GLEnum.CW);
                 statistics.Triangles += call.Mesh.HasFaceGroups
-                    ? call.Mesh.DrawFacing(first, eye, leastThickness)
+                    ? call.Mesh.DrawFacing(first, eye, leastThickness, view.In(instance.RowX, instance.RowY, instance.RowZ))
                     : call.Mesh.Draw(call.Level, first, end - first);
                 statistics.DrawCalls++;
                 first = end;

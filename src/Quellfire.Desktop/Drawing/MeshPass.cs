@@ -45,7 +45,7 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
                 var material = placed.Renderer.DrawnMaterial;
                 if (material.IsBlended)
                 {
-                    blended.Add(placed, shot.View.Position, depth + placed.Sphere.Radius, pixel * Tolerance[level]);
+                    blended.Add(placed, shot.View.Position, shot.Planes, depth + placed.Sphere.Radius, pixel * Tolerance[level]);
                     continue;
                 }
 
@@ -59,7 +59,7 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
                 if (rehearse)
                 {
                     // Blended over itself, an opaque mesh looks as it did.
-                    blended.Add(placed, shot.View.Position, depth, pixel * Tolerance[level]);
+                    blended.Add(placed, shot.View.Position, shot.Planes, depth, pixel * Tolerance[level]);
                     rehearse = false;
                 }
             }
@@ -113,7 +113,8 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
             if ((placed.Renderer.IsStatic ? standing : moving) && shadedIn?.MayBeShaded(placed.Sphere) != false)
             {
                 // Going by the far side puts the ground, which everything else hides parts of, last.
-                (isGrained ? grained : plain).Add(placed, shot.View.Position, depth + placed.Sphere.Radius, pixel * Tolerance[level]);
+                (isGrained ? grained : plain).Add(
+                    placed, shot.View.Position, shot.Planes, depth + placed.Sphere.Radius, pixel * Tolerance[level]);
             }
         }
 

@@ -21,7 +21,10 @@ internal sealed class ShadowPainter(MeshStore meshes, FrameStatistics statistics
             return false;
         }
 
-        batch.Add(placed, placed.Sphere.Center + box.ToSun * SunDistance, 0, box.TexelSize * ToleranceInTexels);
+        // What stands between the sun and the box is kept, for it still casts into it.
+        batch.Add(
+            placed, placed.Sphere.Center + box.ToSun * SunDistance, ViewPlanes.Of(box.WorldToClip, hasNear: false), 0,
+            box.TexelSize * ToleranceInTexels);
         return true;
     }
 

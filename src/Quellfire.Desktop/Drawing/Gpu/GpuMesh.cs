@@ -26,6 +26,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint indexBuffer = Gl.GenBuffer();
     private readonly List<Level> levels = [];
     private readonly FaceGroups? faceGroups;
+    private readonly nint[] runOffsets = [];
+    private readonly uint[] runCounts = [];
 
     /// <param name="isStatic">Maps have windows a finger's width off their walls, which coarsening would push through them.</param>
     public GpuMesh(Mesh mesh, bool isStatic)
@@ -39,7 +41,11 @@ internal sealed unsafe class GpuMesh : IDisposable
         var diameter = mesh.Bounds.Size.Length();
         if (isStatic)
         {
-            faceGroups = mesh.TriangleCount >= FewestTrianglesToGroup ? new(mesh, CollectionsMarshal.AsSpan(indices)) : null;
+            if (mesh.TriangleCount >= FewestTrianglesToGroup)
+            {
+                faceGroups = new(mesh, CollectionsMarshal.AsSpan(indices));
+                (runOffsets, runCounts) = (new nint[faceGroups.MostRuns], new uint[faceGroups.MostRuns]);
+            }
         }
         else if (mesh.TriangleCount >= FewestTrianglesToSimplify && diameter is > 0 and < LargestDiameterToSimplify)
         {
@@ -101,19 +107,27 @@ internal sealed unsafe class GpuMesh : IDisposable
         return count / 3 * instanceCount;
     }
 
-    /// <summary>Draws what one instance shows to an eye, which like the thickness is in the mesh's own space.</summary>
+    /// <summary>Draws what one instance shows to an eye, which like the thickness and the view is in the mesh's own space.</summary>
     /// <returns>The number of triangles drawn.</returns>
-    public int DrawFacing(int instance, Vector3 eye, float leastThickness)
+    public int DrawFacing(int instance, Vector3 eye, float leastThickness, in ViewPlanes view)
     {
-        var offsets = stackalloc nint[FaceGroups.MostGroups];
-        var counts = stackalloc uint[FaceGroups.MostGroups];
-        var runs = faceGroups!.Select(eye, leastThickness, new(offsets, FaceGroups.MostGroups), new(counts, FaceGroups.MostGroups));
+        var runs = faceGroups!.Select(eye, leastThickness, view, runOffsets, runCounts);
+        if (runs == 0)
+        {
+            return 0;
+        }
+
         Use(instance);
-        Gl.MultiDrawElements(GLEnum.Triangles, counts, GLEnum.UnsignedInt, (void**)offsets, (uint)runs);
+        fixed (nint* offsets = runOffsets)
+        fixed (uint* counts = runCounts)
+        {
+            Gl.MultiDrawElements(GLEnum.Triangles, counts, GLEnum.UnsignedInt, (void**)offsets, (uint)runs);
+        }
+
         var triangles = 0;
         for (var i = 0; i < runs; i++)
         {
-            triangles += (int)counts[i] / 3;
+            triangles += (int)runCounts[i] / 3;
         }
 
         return triangles;
