@@ -28,13 +28,16 @@ internal sealed class ShadowPainter(MeshStore meshes, FrameStatistics statistics
         return true;
     }
 
-    /// <summary>Draws what has been added, either over what the map holds or after clearing the whole map.</summary>
+    /// <summary>Draws what has been added, either over what the map holds or after clearing the box's area of it.</summary>
     public void Paint(DepthMap map, in SunBox box, bool clear)
     {
         map.Begin(box.Area);
         if (clear)
         {
+            Gl.Enable(EnableCap.ScissorTest);
+            Gl.Scissor(box.Area.X, box.Area.Y, (uint)box.Area.Width, (uint)box.Area.Height);
             Clear(null);
+            Gl.Disable(EnableCap.ScissorTest);
         }
 
         program.Use();

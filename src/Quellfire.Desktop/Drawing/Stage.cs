@@ -23,6 +23,9 @@ internal sealed class Stage
     /// <summary>How many of the meshes stand still.</summary>
     public int StandingCount { get; private set; }
 
+    /// <summary>The layers that the meshes which stand still are on, one bit each.</summary>
+    public int StandingLayers { get; private set; }
+
     /// <summary>Particles, strips and glints.</summary>
     public ReadOnlySpan<Renderer> Effects => CollectionsMarshal.AsSpan(effects);
 
@@ -59,7 +62,7 @@ internal sealed class Stage
         meshes.Clear();
         effects.Clear();
         previewed.Clear();
-        StandingCount = 0;
+        (StandingCount, StandingLayers) = (0, 0);
     }
 
     private void FindPreviewed(SceneObject? node)
@@ -96,6 +99,7 @@ internal sealed class Stage
             var sphere = new Sphere(Vector3.Transform(mesh.Bounds.Center, world), mesh.Bounds.Size.Length() / 2 * scale);
             meshes.Add(new(meshRenderer, mesh, world, sphere, scale, renderer.Object.Layer));
             StandingCount += meshRenderer.IsStatic ? 1 : 0;
+            StandingLayers |= meshRenderer.IsStatic ? 1 << renderer.Object.Layer : 0;
         }
     }
 }

@@ -3,7 +3,8 @@ namespace Quellfire.Desktop;
 /// <summary>
 /// The sun's shadows, in two areas of one depth map so that a pixel needs a single look-up. The far area holds the whole map and is
 /// drawn once. The near area follows the player, or through a scope the spot looked at; its static part is kept in a second map and
-/// copied back wherever a moving thing stood in the last frame.
+/// copied back wherever a moving thing stood in the last frame. At low quality nothing that moves casts a shadow, so the near area is
+/// drawn where it is looked up: a copy would have the frame wait for the driver to finish drawing it.
 /// </summary>
 internal sealed class WorldShadows(ShadowPainter painter)
 {
@@ -21,6 +22,7 @@ internal sealed class WorldShadows(ShadowPainter painter)
     private DepthMap? stillNear;
     private (int Near, int Far) sizes;
     private (int Version, Vector3 ToSun, int Layers) drawnFor;
+    private int seenLayers;
     private Vector3 farOrigin;
     private SunBox far;
     private SunBox? near;
@@ -35,7 +37,9 @@ internal sealed class WorldShadows(ShadowPainter painter)
 
     public ShadowLookup Update(Stage stage, in CameraView view, Vector3 toSun)
     {
-        var wanted = (MeshRenderer.StaticVersion, toSun, view.Camera.LayerMask);
+        // Another camera, as the bullet's, that sees the same scenery finds its shadows drawn.
+        seenLayers = view.Camera.LayerMask;
+        var wanted = (MeshRenderer.StaticVersion, toSun, seenLayers & stage.StandingLayers);
         if (Allocate() || wanted != drawnFor || Vector3.Distance(view.Position, farOrigin) > FarReach / 2)
         {
             (drawnFor, farOrigin, near) = (wanted, view.Position, null);
@@ -47,8 +51,8 @@ internal sealed class WorldShadows(ShadowPainter painter)
         if (near is not { } box || box.Reach.X != reach || box.Place(focus).Length() > DriftBeforeRedraw)
         {
             near = box = FitNear(focus, reach);
-            disturbed = box.Area;
-            PaintStatic(stage, stillNear!, box);
+            disturbed = MovingCastShadows ? box.Area : default;
+            PaintStatic(stage, MovingCastShadows ? stillNear! : atlas!, box);
         }
 
         if (disturbed is { Width: > 0, Height: > 0 })
@@ -57,9 +61,11 @@ internal sealed class WorldShadows(ShadowPainter painter)
         }
 
         MovingCasters.Clear(far.WorldToSun);
-        disturbed = FrameRenderer.QualityLevel > Quality.Low ? PaintMoving(stage, box) : default;
+        disturbed = MovingCastShadows ? PaintMoving(stage, box) : default;
         return new(atlas!, box, far);
     }
+
+    private static bool MovingCastShadows => FrameRenderer.QualityLevel > Quality.Low;
 
     private bool Allocate()
     {
@@ -76,7 +82,7 @@ internal sealed class WorldShadows(ShadowPainter painter)
         return true;
     }
 
-    private bool IsSeen(in PlacedMesh placed) => (drawnFor.Layers & 1 << placed.Layer) != 0;
+    private bool IsSeen(in PlacedMesh placed) => (seenLayers & 1 << placed.Layer) != 0;
 
     private SunBox FitFar(Stage stage, Matrix4x4 axes)
     {
