@@ -21,6 +21,7 @@ internal sealed class FrameRenderer
     private readonly PreviewPass previews;
     private readonly Newcomers newcomers;
     private readonly StillScenery still = new();
+    private readonly List<(UiDrawList Behind, UiDrawList OnTop)> worldInterfaces = [];
 
     public FrameRenderer()
     {
@@ -46,12 +47,12 @@ internal sealed class FrameRenderer
         effects.BeginFrame();
         ChooseCameras();
         newcomers.Prepare();
+        var screen = LayOutInterfaces();
         if (cameras.Count > 0)
         {
             DrawWorld();
         }
 
-        var screen = UiRenderer.BuildScreen();
         previews.Draw(screen);
         RenderTarget.Begin(null, Screen.Width, Screen.Height);
         if (cameras.Count == 0)
@@ -63,6 +64,58 @@ internal sealed class FrameRenderer
         DrawInterface(screen, SpritePainter.PixelsToClip, Vector3.Zero, testDepth: false);
         meshCache.Sweep();
         textures.Sweep();
+    }
+
+    /// <summary>
+    /// Lays out the interfaces in the world and on the screen before anything is drawn, and brings the textures that they use up to
+    /// date: a glyph painted into a texture that the driver has already been handed a drawing with makes the frame wait for that
+    /// drawing to be finished.
+    /// </summary>
+    private UiDrawList LayOutInterfaces()
+    {
+        while (worldInterfaces.Count < cameras.Count)
+        {
+            worldInterfaces.Add((new(), new()));
+        }
+
+        UiDrawList screen;
+        for (var attempt = 0; ; attempt++)
+        {
+            var clearings = UiRenderer.AtlasClearings;
+            for (var i = 0; i < cameras.Count; i++)
+            {
+                UiRenderer.BuildWorld(cameras[i], onTop: false, worldInterfaces[i].Behind);
+                UiRenderer.BuildWorld(cameras[i], onTop: true, worldInterfaces[i].OnTop);
+            }
+
+            screen = UiRenderer.BuildScreen();
+
+            // Room made in the atlas for the later lists moves what the earlier ones show; laid out once more, all of it is in place.
+            if (clearings == UiRenderer.AtlasClearings || attempt > 0)
+            {
+                break;
+            }
+        }
+
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            PrepareTextures(worldInterfaces[i].Behind);
+            PrepareTextures(worldInterfaces[i].OnTop);
+        }
+
+        PrepareTextures(screen);
+        return screen;
+    }
+
+    private void PrepareTextures(UiDrawList list)
+    {
+        foreach (var batch in list.Batches)
+        {
+            if (batch.Texture is not RenderTexture)
+            {
+                textures[batch.Texture].Use();
+            }
+        }
     }
 
     /// <summary>Orders the screen's cameras, leaving out those whose picture a later one would replace.</summary>
@@ -96,8 +149,9 @@ internal sealed class FrameRenderer
         var lighting = Lighting.Of(air, cameras.Find(camera => camera.Thermal is not null)?.Thermal);
         var lookup = shadows.Update(stage, cameras[0].View, air.ToSun);
         finish.Begin();
-        foreach (var camera in cameras)
+        for (var index = 0; index < cameras.Count; index++)
         {
+            var camera = cameras[index];
             var shot = new Shot(camera.View, Screen.Height, lighting);
             var showsSky = camera.Backdrop == Backdrop.Sky && lighting.Thermal is null;
             Color? background = camera != cameras[0] || showsSky ? null
@@ -122,8 +176,8 @@ internal sealed class FrameRenderer
 
             meshes.DrawBlended(shot, lookup);
             effects.Draw(stage, shot, rehearse);
-            DrawInterface(UiRenderer.BuildWorld(camera, onTop: false), shot.ToClip, shot.View.Position, testDepth: true);
-            DrawInterface(UiRenderer.BuildWorld(camera, onTop: true), shot.ToClip, shot.View.Position, testDepth: false);
+            DrawInterface(worldInterfaces[index].Behind, shot.ToClip, shot.View.Position, testDepth: true);
+            DrawInterface(worldInterfaces[index].OnTop, shot.ToClip, shot.View.Position, testDepth: false);
         }
 
         finish.End();

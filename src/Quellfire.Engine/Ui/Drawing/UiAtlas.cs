@@ -49,8 +49,12 @@ internal static class UiAtlas
     /// <summary>Set when something found no room; the atlas then has to be cleared and the frame drawn again.</summary>
     public static bool Overflowed { get; private set; }
 
+    /// <summary>Counts the clearings, after which every list drawn with the atlas must be made again.</summary>
+    public static int Clearings { get; private set; }
+
     public static void Clear()
     {
+        Clearings++;
         glyphs.Clear();
         sprites.Clear();
         shelves.Clear();

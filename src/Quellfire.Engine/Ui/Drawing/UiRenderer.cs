@@ -7,16 +7,19 @@ public static class UiRenderer
     private const int MostCorners = 8;
 
     private static readonly UiDrawList screenList = new();
-    private static readonly UiDrawList worldList = new();
     private static readonly UiMesh mesh = new();
 
     /// <summary>The screen canvases, in pixels from the upper left corner. Valid until the next call.</summary>
     public static UiDrawList BuildScreen() => Build(screenList, null, false);
 
     /// <summary>
-    /// The world canvases that a camera sees, in world space: those seen through walls, or the others. Valid until the next call.
+    /// The world canvases that a camera sees, in world space: those seen through walls, or the others. The list is the caller's, so
+    /// that a frame can lay out every camera's before it draws any; it is valid until <see cref="AtlasClearings"/> changes.
     /// </summary>
-    public static UiDrawList BuildWorld(Camera camera, bool onTop) => Build(worldList, camera, onTop);
+    public static UiDrawList BuildWorld(Camera camera, bool onTop, UiDrawList into) => Build(into, camera, onTop);
+
+    /// <summary>Changes when the atlas has been cleared to make room, and with it every list made before.</summary>
+    public static int AtlasClearings => UiAtlas.Clearings;
 
     private static UiDrawList Build(UiDrawList list, Camera? camera, bool onTop)
     {
