@@ -26,17 +26,26 @@ public abstract partial class Playtest
             .FirstOrDefault(button => button is not null && CanClick(button));
     }
 
-    /// <summary>Gives the battle up from its settings, and plays on until its result is shown.</summary>
+    /// <summary>
+    /// Gives the battle up from its settings, and plays on until its result is shown. The settings and the question are read, and what
+    /// is wrong with them noted for <see cref="CheckNoScreenFindings"/>.
+    /// </summary>
     protected void Surrender()
     {
         for (var attempt = 0; attempt < 30 && !IsResultShown(); attempt++)
         {
             if (Scenes.Find<C_LPopupConfirm>()?.btn_Ok is { } yes && CanClick(yes))
             {
+                Seconds(0.3f);
+                Shot("giving up");
+                NoteScreen("the question before giving up");
                 Click(yes);
             }
             else if (CanClick("Quit"))
             {
+                Seconds(0.3f);
+                Shot("the battle's settings");
+                NoteScreen("the battle's settings");
                 Click("Quit");
             }
             else

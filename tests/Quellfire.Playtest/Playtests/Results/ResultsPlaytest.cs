@@ -40,6 +40,7 @@ public abstract class ResultsWalk : VersusPlaytest
         BeachHead();
         BeachGivenUp();
         Hunt();
+        CheckNoScreenFindings();
     }
 
     /// <summary>Ada shoots Boris down, a third player gives up from the settings, and Ada is left the winner.</summary>
