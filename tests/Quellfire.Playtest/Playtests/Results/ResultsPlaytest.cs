@@ -353,12 +353,13 @@ public sealed class ResultsPlaytest : ResultsWalk
 }
 
 /// <summary>
-/// Scripts that need typefaces of their own, one written from right to left, on a 4:3 display and the standard one, and a third player
-/// in English on the 4:3 display, so that the death match's board and standings have more rows than the two who fight.
+/// Scripts that need typefaces of their own, one written from right to left, on a 4:3 display and the standard one, and two more players
+/// in English on the 4:3 display and in German, so that four stand on the death match's board and in the standings.
 /// </summary>
 public sealed class ResultsFarPlaytest : ResultsWalk
 {
     public override bool WantsWindow => true;
 
-    protected override (string Language, int Width, int Height)[] Seats => [("ja", 1024, 768), ("ar", 1280, 720), ("en", 1024, 768)];
+    protected override (string Language, int Width, int Height)[] Seats =>
+        [("ja", 1024, 768), ("ar", 1280, 720), ("en", 1024, 768), ("de", 1280, 720)];
 }
