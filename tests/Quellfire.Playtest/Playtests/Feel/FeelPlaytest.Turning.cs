@@ -45,10 +45,23 @@ public sealed partial class FeelPlaytest
         foreach (var rate in FrameRates)
         {
             FrameRate = rate;
+            double? unscoped = null;
             for (var step = Unscoped; step <= ZoomSteps; step++)
             {
-                var (view, degrees) = Measured(step);
+                var (view, degrees, field) = Measured(step);
                 Note(rate, view, degrees);
+
+                // The turn for a count follows the field of view, and the scope's own sensitivity, so that a count carries the
+                // picture about as far at every zoom: a scope that slowed the mouse by more, or by less, would show here.
+                var perField = degrees.Average() / (field * Sensitivity(step));
+                unscoped ??= perField;
+                if (Math.Max(perField, unscoped.Value) > Math.Min(perField, unscoped.Value) * GreatestSpread)
+                {
+                    var expected = unscoped.Value * field * Sensitivity(step);
+                    failures.Add($"\n  at {rate} frames a second, {view} with a field of view of {field:0.0}°: {degrees.Average():0.00000}"
+                        + " degrees a count, where the unscoped figure scaled by the field of view and the scope's sensitivity"
+                        + $" makes {expected:0.00000}");
+                }
             }
 
             EnterView(Unscoped);
@@ -73,13 +86,18 @@ public sealed partial class FeelPlaytest
         }
 
         static string Listed(IEnumerable<double> degrees) => string.Join(", ", degrees.Select(each => $"{each:0.00000}"));
+
+        // The player's stored sensitivities, as the settings screen shows them.
+        static float Sensitivity(int step) => step == Unscoped
+            ? Config.GetSensitive(DefaultSetting.sensitivity)
+            : Config.GetSensitiveScope(DefaultSetting.sensitivityScope);
     }
 
     /// <summary>
     /// The degrees a count for each move in one view, taken while nothing but the mouse moved it. A hit, a death, a respawn, a camera
     /// that takes over or a scope that comes down spoils the figure; then the player gets back on his feet and measures again.
     /// </summary>
-    private (string View, double[] Degrees) Measured(int step)
+    private (string View, double[] Degrees, float FieldOfView) Measured(int step)
     {
         var spoilers = new List<string>();
         for (var attempt = 0; attempt < Attempts; attempt++)
@@ -100,10 +118,11 @@ public sealed partial class FeelPlaytest
             var view = step == Unscoped ? "unscoped" : $"scope {zoom}";
             FaceAnEnemy();
             var health = player.PlayerHealth.currentHealth;
+            var field = Camera.Main!.FieldOfView;
             string? spoiled = null;
             if (DegreesPerCount(player, () => spoiled ??= Spoiler(player, health, step)) is { } degrees)
             {
-                return (view, degrees);
+                return (view, degrees, field);
             }
 
             spoilers.Add(spoiled!);
