@@ -26,6 +26,7 @@ internal sealed class WorldShadows(ShadowPainter painter)
     private Vector3 farOrigin;
     private SunBox far;
     private SunBox? near;
+    private SunBox? spare;
     private Texels disturbed;
     private float focusDistance = 100;
 
@@ -42,18 +43,31 @@ internal sealed class WorldShadows(ShadowPainter painter)
         var wanted = (MeshRenderer.StaticVersion, toSun, seenLayers & stage.StandingLayers);
         if (Allocate() || wanted != drawnFor || Vector3.Distance(view.Position, farOrigin) > FarReach / 2)
         {
-            (drawnFor, farOrigin, near) = (wanted, view.Position, null);
+            (drawnFor, farOrigin, near, spare) = (wanted, view.Position, null, null);
             far = FitFar(stage, SunBox.Axes(toSun));
             PaintStatic(stage, atlas!, far);
         }
 
         var (focus, reach) = Focus(view);
-        if (near is not { } box || box.Reach.X != reach || box.Place(focus).Length() > DriftBeforeRedraw)
+        if (!Holds(near, focus, reach))
         {
-            near = box = FitNear(focus, reach);
-            disturbed = MovingCastShadows ? box.Area : default;
-            PaintStatic(stage, MovingCastShadows ? stillNear! : atlas!, box);
+            if (Holds(spare, focus, reach))
+            {
+                (near, spare) = (spare, near);
+            }
+            else
+            {
+                // At low quality the last near area is kept beside the new one: the eye that looks back, out of the scope or into it
+                // again, finds its shadows drawn.
+                var area = !MovingCastShadows && near is { Area.X: 0 } ? new Texels(sizes.Near, 0, sizes.Near, sizes.Near)
+                    : new Texels(0, 0, sizes.Near, sizes.Near);
+                (spare, near) = (MovingCastShadows ? null : near, FitNear(focus, reach, area));
+                disturbed = MovingCastShadows ? near.Value.Area : default;
+                PaintStatic(stage, MovingCastShadows ? stillNear! : atlas!, near.Value);
+            }
         }
+
+        var box = near!.Value;
 
         if (disturbed is { Width: > 0, Height: > 0 })
         {
@@ -127,12 +141,15 @@ internal sealed class WorldShadows(ShadowPainter painter)
             ? hit.Distance
             : null;
 
-    private SunBox FitNear(Vector3 focus, float reach)
+    private static bool Holds(SunBox? box, Vector3 focus, float reach) =>
+        box is { } present && present.Reach.X == reach && present.Place(focus).Length() <= DriftBeforeRedraw;
+
+    private SunBox FitNear(Vector3 focus, float reach, Texels area)
     {
         // Moving by whole texels keeps the edges of shadows where they were.
         var texel = 2 * reach / sizes.Near;
         var center = Vector3.Round(Vector3.Transform(focus, far.WorldToSun) / texel) * texel;
-        return new(far.WorldToSun, center, new(reach, reach, DepthReach), new(0, 0, sizes.Near, sizes.Near));
+        return new(far.WorldToSun, center, new(reach, reach, DepthReach), area);
     }
 
     private void PaintStatic(Stage stage, DepthMap map, in SunBox box)
