@@ -35,13 +35,42 @@ public sealed class RenderingTests : EngineTest
         }
 
         List<(int, int)> taken = [];
-        while (texture.TakeChangedRows(out var first, out var count))
+        while (texture.TakeChanged(out var first, out var count, out var left, out var columns))
         {
+            Assert.Equal((0, 4), (left, columns));
             taken.Add((first, count));
         }
 
         Assert.Equal(Runs(expected), taken.Order());
-        Assert.False(texture.TakeChangedRows(out _, out _));
+        Assert.False(texture.TakeChanged(out _, out _, out _, out _));
+    }
+
+    [Theory]
+    [InlineData("0+10:100+20 2+8:40+10", "0+10:40+80")] // a run's columns are those of all its marks
+    [InlineData("0+10:100+20 500+10:0+8", "0+10:100+20 500+10:0+8")] // runs far apart keep their own
+    [InlineData("0+10:2040+30", "0+10:2040+8")] // cut to the picture
+    public void ChangedRunsCoverOnlyTheMarkedColumns(string marked, string expected)
+    {
+        static (int First, int Count, int Left, int Columns)[] Runs(string text) =>
+        [
+            .. text.Split(' ')
+                .Select(run => run.Split(':', '+').Select(int.Parse).ToArray())
+                .Select(run => (run[0], run[1], run[2], run[3])),
+        ];
+
+        var texture = new Texture(2048, 1024);
+        foreach (var (first, count, left, columns) in Runs(marked))
+        {
+            texture.MarkChanged(first, count, left, columns);
+        }
+
+        List<(int, int, int, int)> taken = [];
+        while (texture.TakeChanged(out var first, out var count, out var left, out var columns))
+        {
+            taken.Add((first, count, left, columns));
+        }
+
+        Assert.Equal(Runs(expected), taken.Order());
     }
 
     [Fact]

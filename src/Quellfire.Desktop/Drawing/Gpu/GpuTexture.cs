@@ -23,11 +23,11 @@ internal sealed class GpuTexture : IDisposable
         source.MarkChanged(0, source.Height);
     }
 
-    /// <summary>Binds the texture, first bringing its changed rows up to date.</summary>
+    /// <summary>Binds the texture, first bringing the parts of it that have changed up to date.</summary>
     public void Use()
     {
         Bind(handle);
-        if (!source.TakeChangedRows(out var first, out var count))
+        if (!source.TakeChanged(out var first, out var count, out var left, out var columns))
         {
             return;
         }
@@ -39,9 +39,9 @@ internal sealed class GpuTexture : IDisposable
 
         do
         {
-            Upload(first, count);
+            Upload(first, count, left, columns);
         }
-        while (source.TakeChangedRows(out first, out count));
+        while (source.TakeChanged(out first, out count, out left, out columns));
 
         if (source.Mipmaps)
         {
@@ -52,21 +52,25 @@ internal sealed class GpuTexture : IDisposable
     public void Dispose() => Gl.DeleteTexture(handle);
 
     /// <summary>In strips through one buffer, for a copy of a large picture would be megabytes.</summary>
-    private void Upload(int first, int count)
+    private void Upload(int first, int count, int left, int columns)
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(source.Pixels);
-        var stripRows = Math.Max(StripPixels / source.Width, 1);
+        var stripRows = Math.Max(StripPixels / columns, 1);
         for (var row = first; row < first + count; row += stripRows)
         {
             var rows = Math.Min(stripRows, first + count - row);
-            var strip = pixels.Slice(row * source.Width, rows * source.Width);
-            var premultiplied = strips.AsSpan(0, strip.Length);
-            for (var i = 0; i < strip.Length; i++)
+            var premultiplied = strips.AsSpan(0, rows * columns);
+            for (var line = 0; line < rows; line++)
             {
-                premultiplied[i] = Premultiply(strip[i]);
+                var from = pixels.Slice((row + line) * source.Width + left, columns);
+                var to = premultiplied.Slice(line * columns, columns);
+                for (var i = 0; i < from.Length; i++)
+                {
+                    to[i] = Premultiply(from[i]);
+                }
             }
 
-            Gl.TexSubImage2D<uint>(GLEnum.Texture2D, 0, 0, row, (uint)source.Width, (uint)rows, GLEnum.Rgba, GLEnum.UnsignedByte,
+            Gl.TexSubImage2D<uint>(GLEnum.Texture2D, 0, left, row, (uint)columns, (uint)rows, GLEnum.Rgba, GLEnum.UnsignedByte,
                 premultiplied);
         }
     }

@@ -233,6 +233,6 @@ internal static class UiAtlas
             }
         }
 
-        target.MarkChanged(y, height);
+        target.MarkChanged(y, height, x, width);
     }
 }
