@@ -72,6 +72,7 @@ public sealed partial class FeelPlaytest
         var (name, height) = (plate.playerName, NameHeight(plate.playerName));
         Console.WriteLine($"         \"{name.Text}\" at {distance:0} m is {height:0} pixels tall through the scope");
         Check(height >= ReadableName, $"the name over an enemy at {distance:0} m is {height:0} pixels tall, which cannot be read");
+        CheckOverHim(enemy, name);
         return true;
     }
 
@@ -101,6 +102,26 @@ public sealed partial class FeelPlaytest
         return BotManager.Instance!.Bots.Where(bot => bot is { IsRunning: true, Dead: false, Stats.IsFriend: false })
             .Select(bot => (bot, off: MathF.Abs(Vector3.Distance(bot.Object.Position, eye) - range)))
             .Where(each => each.off < range * NearRange).OrderBy(each => each.off).Select(each => each.bot).FirstOrDefault();
+    }
+
+    /// <summary>The name stands over the one it names, not somewhere else in the scope.</summary>
+    private static void CheckOverHim(BotNetwork enemy, Label name)
+    {
+        var camera = Camera.Main!;
+        var bounds = name.Layout.Rect;
+        var (left, right) = (new Vector3(bounds.Min.X, bounds.Center.Y, 0), new Vector3(bounds.Max.X, bounds.Center.Y, 0));
+        var (from, to) = (OnScreen(name.Object.TransformPoint(left)), OnScreen(name.Object.TransformPoint(right)));
+        var centre = (from + to) / 2;
+        var (feet, aimed) = (OnScreen(enemy.Object.Position), OnScreen(enemy.Object.Position + (Vector3.Up * 1.2f)));
+
+        // Whichever way the window counts its rows: farther from his feet than the point aimed at, on the same side.
+        var above = MathF.Sign(centre.Y - feet.Y) == MathF.Sign(aimed.Y - feet.Y)
+            && MathF.Abs(centre.Y - feet.Y) > MathF.Abs(aimed.Y - feet.Y);
+        Check(
+            above && MathF.Abs(centre.X - aimed.X) <= Vector2.Distance(from, to) / 2,
+            $"the name \"{name.Text}\" stands at {centre} over the enemy seen at {aimed}");
+
+        Vector2 OnScreen(Vector3 point) => camera.WorldToScreen(point).XY;
     }
 
     /// <summary>How tall the name's line stands in the window, from its corners as the main camera sees them.</summary>
