@@ -51,7 +51,7 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
 
                 var isGrained = material.Grain > 0 && level > Quality.Low;
                 chosen.Add(new(index, depth, pixel, isGrained));
-                if (placed.Renderer.IsStatic)
+                if (placed.Stands)
                 {
                     still?.Note(placed, isGrained);
                 }
@@ -110,7 +110,7 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
         foreach (var (index, depth, pixel, isGrained) in chosen)
         {
             ref readonly var placed = ref stage.Meshes[index];
-            if ((placed.Renderer.IsStatic ? standing : moving) && shadedIn?.MayBeShaded(placed.Sphere) != false)
+            if ((placed.Stands ? standing : moving) && shadedIn?.MayBeShaded(placed.Sphere) != false)
             {
                 // Going by the far side puts the ground, which everything else hides parts of, last.
                 (isGrained ? grained : plain).Add(

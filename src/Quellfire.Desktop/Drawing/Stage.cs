@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 namespace Quellfire.Desktop;
 
 /// <summary>A mesh renderer with its place in the world worked out once for all the passes of a frame.</summary>
-internal readonly record struct PlacedMesh(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 World, Sphere Sphere, float Scale, int Layer)
+/// <param name="Stands">Whether it is scenery, or has stood still for a while, so that its picture and shadow may be kept.</param>
+internal readonly record struct PlacedMesh(
+    MeshRenderer Renderer, Mesh Mesh, Matrix4x4 World, Sphere Sphere, float Scale, int Layer, bool Stands)
 {
     /// <summary>The radius by which to judge whether there is anything left to see.</summary>
     public float DetailRadius => Renderer.DetailRadius > 0 ? Renderer.DetailRadius * Scale : Sphere.Radius;
@@ -17,8 +19,13 @@ internal sealed class Stage
     private readonly List<PlacedMesh> meshes = [];
     private readonly List<Renderer> effects = [];
     private readonly HashSet<Renderer> previewed = [];
+    private readonly Resting resting = new();
+    private bool findsResting;
 
     public ReadOnlySpan<PlacedMesh> Meshes => CollectionsMarshal.AsSpan(meshes);
+
+    /// <summary>Changes whenever a mesh that may move comes to rest or stops resting.</summary>
+    public int RestingVersion => resting.Version;
 
     /// <summary>How many of the meshes stand still.</summary>
     public int StandingCount { get; private set; }
@@ -37,6 +44,8 @@ internal sealed class Stage
             FindPreviewed(camera.Subject);
         }
 
+        findsResting = true;
+        resting.BeginFrame();
         foreach (var renderer in Renderer.All)
         {
             if (previewed.Count == 0 || !previewed.Contains(renderer))
@@ -44,6 +53,9 @@ internal sealed class Stage
                 Add(renderer);
             }
         }
+
+        resting.EndFrame();
+        findsResting = false;
     }
 
     /// <summary>A preview camera that names no subject shows what shares its parent.</summary>
@@ -97,8 +109,14 @@ internal sealed class Stage
             var world = renderer.Object.LocalToWorld;
             var scale = MeshRenderer.LargestScale(world);
             var sphere = new Sphere(Vector3.Transform(mesh.Bounds.Center, world), mesh.Bounds.Size.Length() / 2 * scale);
-            meshes.Add(new(meshRenderer, mesh, world, sphere, scale, renderer.Object.Layer));
-            StandingCount += meshRenderer.IsStatic ? 1 : 0;
+            var placed = new PlacedMesh(meshRenderer, mesh, world, sphere, scale, renderer.Object.Layer, meshRenderer.IsStatic);
+            if (!placed.Stands && findsResting && resting.IsResting(meshRenderer, mesh, world, placed.CastsShadows))
+            {
+                placed = placed with { Stands = true };
+            }
+
+            meshes.Add(placed);
+            StandingCount += placed.Stands ? 1 : 0;
             StandingLayers |= meshRenderer.IsStatic ? 1 << renderer.Object.Layer : 0;
         }
     }

@@ -23,6 +23,7 @@ internal sealed class WorldShadows(ShadowPainter painter)
     private (int Near, int Far) sizes;
     private (int Version, Vector3 ToSun, int Layers) drawnFor;
     private int seenLayers;
+    private int nearRestingVersion;
     private Vector3 farOrigin;
     private SunBox far;
     private SunBox? near;
@@ -45,10 +46,16 @@ internal sealed class WorldShadows(ShadowPainter painter)
         {
             (drawnFor, farOrigin, near, spare) = (wanted, view.Position, null, null);
             far = FitFar(stage, SunBox.Axes(toSun));
-            PaintStatic(stage, atlas!, far);
+            PaintStatic(stage, atlas!, far, withResting: false);
         }
 
+        // What rests casts its shadow with the scenery's, which are then drawn again. Low quality gives what moves no shadow, even at rest.
         var (focus, reach) = Focus(view);
+        if (MovingCastShadows && nearRestingVersion != stage.RestingVersion)
+        {
+            (near, nearRestingVersion) = (null, stage.RestingVersion);
+        }
+
         if (!Holds(near, focus, reach))
         {
             if (Holds(spare, focus, reach))
@@ -63,7 +70,7 @@ internal sealed class WorldShadows(ShadowPainter painter)
                     : new Texels(0, 0, sizes.Near, sizes.Near);
                 (spare, near) = (MovingCastShadows ? null : near, FitNear(focus, reach, area));
                 disturbed = MovingCastShadows ? near.Value.Area : default;
-                PaintStatic(stage, MovingCastShadows ? stillNear! : atlas!, near.Value);
+                PaintStatic(stage, MovingCastShadows ? stillNear! : atlas!, near.Value, withResting: MovingCastShadows);
             }
         }
 
@@ -152,11 +159,12 @@ internal sealed class WorldShadows(ShadowPainter painter)
         return new(far.WorldToSun, center, new(reach, reach, DepthReach), area);
     }
 
-    private void PaintStatic(Stage stage, DepthMap map, in SunBox box)
+    /// <param name="withResting">Also paints what may move but rests; the far area leaves it out, as it leaves out what moves.</param>
+    private void PaintStatic(Stage stage, DepthMap map, in SunBox box, bool withResting)
     {
         foreach (ref readonly var placed in stage.Meshes)
         {
-            if (placed.Renderer.IsStatic && IsSeen(placed))
+            if ((placed.Renderer.IsStatic || (withResting && placed.Stands)) && IsSeen(placed))
             {
                 painter.Add(placed, box);
             }
@@ -175,7 +183,7 @@ internal sealed class WorldShadows(ShadowPainter painter)
         var margin = new Vector3(box.TexelSize * CasterMarginInTexels);
         foreach (ref readonly var placed in stage.Meshes)
         {
-            if (!placed.Renderer.IsStatic && IsSeen(placed) && painter.Add(placed, box))
+            if (!placed.Stands && IsSeen(placed) && painter.Add(placed, box))
             {
                 var (center, radius) = (box.Place(placed.Sphere.Center), new Vector2(placed.Sphere.Radius / box.Reach.X));
                 (min, max) = (Vector2.Min(min, center - radius), Vector2.Max(max, center + radius));

@@ -35,7 +35,11 @@ public abstract partial class Playtest
 
         int Triangles()
         {
+            // A view that stands still puts back its kept picture and draws anew only what moves; one that has just moved is drawn whole.
+            var place = eye.Position;
+            eye.Position = place + eye.Up * 0.001f;
             Window.Draw();
+            eye.Position = place;
             Window.Draw();
             return Window.Game.Statistics.Triangles;
         }

@@ -3,7 +3,8 @@ namespace Quellfire.Playtest;
 /// <summary>
 /// While the view stands still, the renderer puts back its kept picture of the scenery and draws again only where the shadows of
 /// moving things may fall. A soldier who steps aside must leave the picture as a fresh drawing of the same moment shows it: his new
-/// shadow on the street, and no trace of the old one.
+/// shadow on the street, and no trace of the old one. One who has stood still for a while is kept with the scenery, and must look as
+/// one drawn anew, with no shadow at the low quality, which gives none to what moves; nor may he leave a trace when he steps aside.
 /// </summary>
 public sealed class KeptSceneryPlaytest : Playtest
 {
@@ -11,7 +12,7 @@ public sealed class KeptSceneryPlaytest : Playtest
     private static readonly Vector3 Street = new(2, 1, -95);
     private static readonly Vector3 Aside = new(2.5f, 0, 0);
 
-    public override string Summary => "A kept picture of still scenery shows a moving shadow as a fresh drawing does";
+    public override string Summary => "A kept picture of still scenery, and of a soldier at rest, shows a moving shadow as a fresh drawing does";
 
     public override bool WantsWindow => true;
 
@@ -52,6 +53,38 @@ public sealed class KeptSceneryPlaytest : Playtest
         // Drawn as a whole, the check would pass whatever became of the kept picture.
         Check(Window.Game.Statistics.Triangles < whole / 2, $"the scenery is put back ({Window.Game.Statistics.Triangles} of {whole} triangles)");
         Check(fresh.SequenceEqual(put), "the put-back picture with the soldier aside is the fresh drawing of it");
+
+        foreach (var level in new[] { Quality.Low, Quality.Medium })
+        {
+            Quality.Level = level;
+            Rest(camera, soldier, here, there, $"at quality {level}");
+        }
+    }
+
+    private void Rest(Camera camera, SceneObject soldier, Vector3 here, Vector3 there, string quality)
+    {
+        Step($"A soldier at rest {quality}, who then steps aside");
+        soldier.Position = there;
+        var freshThere = Picture(camera, $"fresh there {quality}");
+        soldier.Position = here;
+        var freshHere = Picture(camera, $"fresh here {quality}");
+        Window!.Draw();
+        var moving = Window.Game.Statistics.Triangles;
+
+        // Four seconds: one that moves again after a rest must stand still for longer the next time, here half a second and then two.
+        for (var frame = 0; frame < 240; frame++)
+        {
+            Window.Draw();
+        }
+
+        Check(Window.Game.Statistics.Triangles < moving,
+            $"the soldier at rest is put back with the scenery ({Window.Game.Statistics.Triangles} triangles, {moving} while he moved)");
+        Check(freshHere.SequenceEqual(Picture(camera: null, $"rested {quality}")), $"the soldier at rest {quality} looks as drawn anew");
+        soldier.Position = there;
+        Window.Draw();
+        Window.Draw();
+        Check(freshThere.SequenceEqual(Picture(camera: null, $"stepped aside {quality}")),
+            $"the soldier who stepped aside after his rest {quality} leaves no trace");
     }
 
     /// <summary>
