@@ -187,7 +187,7 @@ internal sealed class WorldShadows(ShadowPainter painter)
             {
                 var (center, radius) = (box.Place(placed.Sphere.Center), new Vector2(placed.Sphere.Radius / box.Reach.X));
                 (min, max) = (Vector2.Min(min, center - radius), Vector2.Max(max, center + radius));
-                MovingCasters.Add(placed.Sphere, margin);
+                MovingCasters.Add(placed, margin);
             }
         }
 
@@ -218,10 +218,16 @@ internal sealed class ShadowCasters
         boxes.Clear();
     }
 
-    public void Add(Sphere sphere, Vector3 margin)
+    /// <summary>Adds the box round a mesh's own bounds as the sun sees them, which for a limb is much narrower than its sphere.</summary>
+    public void Add(in PlacedMesh placed, Vector3 margin)
     {
-        var center = Vector3.Transform(sphere.Center, WorldToSun);
-        boxes.Add((center - new Vector3(sphere.Radius) - margin, center + new Vector3(sphere.Radius) + margin));
+        var toSun = placed.World * WorldToSun;
+        var (center, extents) = (Vector3.Transform(placed.Mesh.Bounds.Center, toSun), placed.Mesh.Bounds.Extents);
+        var reach = new Vector3(
+            MathF.Abs(toSun.M11) * extents.X + MathF.Abs(toSun.M21) * extents.Y + MathF.Abs(toSun.M31) * extents.Z,
+            MathF.Abs(toSun.M12) * extents.X + MathF.Abs(toSun.M22) * extents.Y + MathF.Abs(toSun.M32) * extents.Z,
+            MathF.Abs(toSun.M13) * extents.X + MathF.Abs(toSun.M23) * extents.Y + MathF.Abs(toSun.M33) * extents.Z);
+        boxes.Add((center - reach - margin, center + reach + margin));
     }
 
     public void CopyFrom(ShadowCasters other)

@@ -38,27 +38,39 @@ public sealed class KeptSceneryPlaytest : Playtest
         crowd.ForEach(dummy => dummy.Active = dummy == soldier);
         var (here, there) = (soldier.Position, soldier.Position + Aside);
 
-        Step("A fresh drawing with the soldier stepped aside");
-        soldier.Position = there;
-        var fresh = Picture(camera, "fresh");
+        StepAside(camera, soldier, here, there, "the soldier");
 
-        Step("The picture kept with the soldier in his place, then the soldier steps aside");
-        soldier.Position = here;
-        Picture(camera, "kept");
-        var whole = Window!.Game.Statistics.Triangles;
-        soldier.Position = there;
-        Window.Draw();
-        var put = Picture(camera: null, "put back");
-
-        // Drawn as a whole, the check would pass whatever became of the kept picture.
-        Check(Window.Game.Statistics.Triangles < whole / 2, $"the scenery is put back ({Window.Game.Statistics.Triangles} of {whole} triangles)");
-        Check(fresh.SequenceEqual(put), "the put-back picture with the soldier aside is the fresh drawing of it");
+        // Its shadow reaches far beyond the margins round it, as the renderer bounds it, so that a bound too tight shows.
+        var mast = SceneObject.Create("Mast");
+        mast.Add(new MeshRenderer { Mesh = new MeshBuilder().Box(new(0, 3, 0), new(0.15f, 6, 0.15f), Color.Hex(0x5A4632)).Build() });
+        mast.LocalEulerAngles = new(25, 40, 0);
+        StepAside(camera, mast, Street + new Vector3(-4, -1, 1), Street + new Vector3(-1.5f, -1, 1), "a leaning mast");
+        mast.Destroy();
 
         foreach (var level in new[] { Quality.Low, Quality.Medium })
         {
             Quality.Level = level;
             Rest(camera, soldier, here, there, $"at quality {level}");
         }
+    }
+
+    private void StepAside(Camera camera, SceneObject mover, Vector3 here, Vector3 there, string name)
+    {
+        Step($"A fresh drawing with {name} stepped aside");
+        mover.Position = there;
+        var fresh = Picture(camera, $"fresh {name}");
+
+        Step($"The picture kept with {name} in place, then {name} steps aside");
+        mover.Position = here;
+        Picture(camera, $"kept {name}");
+        var whole = Window!.Game.Statistics.Triangles;
+        mover.Position = there;
+        Window.Draw();
+        var put = Picture(camera: null, $"put back {name}");
+
+        // Drawn as a whole, the check would pass whatever became of the kept picture.
+        Check(Window.Game.Statistics.Triangles < whole / 2, $"the scenery is put back ({Window.Game.Statistics.Triangles} of {whole} triangles)");
+        Check(fresh.SequenceEqual(put), $"the put-back picture with {name} aside is the fresh drawing of it");
     }
 
     private void Rest(Camera camera, SceneObject soldier, Vector3 here, Vector3 there, string quality)
