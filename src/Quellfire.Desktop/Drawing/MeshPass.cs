@@ -110,7 +110,7 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
         foreach (var (index, depth, pixel, isGrained) in chosen)
         {
             ref readonly var placed = ref stage.Meshes[index];
-            if ((placed.Stands ? standing : moving) && shadedIn?.MayBeShaded(placed.Sphere) != false)
+            if ((placed.Stands ? standing : moving) && shadedIn?.MayBeShaded(placed) != false)
             {
                 // Going by the far side puts the ground, which everything else hides parts of, last.
                 (isGrained ? grained : plain).Add(

@@ -8,14 +8,17 @@ namespace Quellfire.Desktop;
 /// </summary>
 internal sealed class Resting
 {
-    // About half a second: long enough that a thing that pauses between steps does not come and go from the kept picture.
-    private const int FramesBeforeRest = 30;
+    // Two seconds: a soldier at ease pauses between his moves for less, and each coming and going costs a whole drawing.
+    private const int FramesBeforeRest = 120;
 
     private const int MostPatience = 1 << 14;
 
     private const int FramesForgotten = 600;
 
-    private readonly Dictionary<MeshRenderer, Pose> poses = [];
+    // Room for a busy battle's soldiers from the start: a table that grows copies itself in the frame where more come.
+    private const int ExpectedMeshes = 1 << 12;
+
+    private readonly Dictionary<MeshRenderer, Pose> poses = new(ExpectedMeshes);
     private int restingBefore;
     private int stillResting;
     private int resting;

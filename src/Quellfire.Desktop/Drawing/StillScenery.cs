@@ -24,6 +24,8 @@ internal sealed unsafe class StillScenery
     // A handful of pieces, as a bare ground, draw faster than a whole screen's colour and depth are copied back.
     private const int FewestPieces = 8;
 
+    private const int RoomForResting = 1024;
+
     private readonly RenderTarget kept = new();
     private readonly ShadowCasters keptCasters = new();
     private readonly List<SunBounds> tiles = [];
@@ -64,15 +66,19 @@ internal sealed unsafe class StillScenery
         (before, drawn, viewBefore, casters) = (drawn, before, view, moving);
         drawn.Clear();
 
-        // Room for all of it in the map's first frame: notes that grow copy themselves when a turn brings more into view.
-        drawn.EnsureCapacity(standing);
+        // Room for all of it in the map's first frame, and for a crowd that comes to rest: notes that grow copy themselves when a turn
+        // brings more into view.
+        if (drawn.Capacity < standing)
+        {
+            drawn.Capacity = standing * 2 + RoomForResting;
+        }
         Gl.GetInteger(GLEnum.DrawFramebufferBinding, out int target);
         view = new(shot.ToClip, shot.View.Position, shot.Lighting, background, shadows, shadowVersion, Screen.Width, Screen.Height,
             target, FrameRenderer.QualityLevel, MeshRenderer.StaticVersion, canKeep && !failed);
     }
 
     /// <summary>Whether the shadows of moving things may fall on this, now or in the kept picture.</summary>
-    public bool MayBeShaded(Sphere sphere) => casters.MayShade(sphere) || keptCasters.MayShade(sphere);
+    public bool MayBeShaded(in PlacedMesh placed) => casters.MayShade(placed) || keptCasters.MayShade(placed);
 
     public void Note(in PlacedMesh placed, bool grained)
     {

@@ -221,13 +221,8 @@ internal sealed class ShadowCasters
     /// <summary>Adds the box round a mesh's own bounds as the sun sees them, which for a limb is much narrower than its sphere.</summary>
     public void Add(in PlacedMesh placed, Vector3 margin)
     {
-        var toSun = placed.World * WorldToSun;
-        var (center, extents) = (Vector3.Transform(placed.Mesh.Bounds.Center, toSun), placed.Mesh.Bounds.Extents);
-        var reach = new Vector3(
-            MathF.Abs(toSun.M11) * extents.X + MathF.Abs(toSun.M21) * extents.Y + MathF.Abs(toSun.M31) * extents.Z,
-            MathF.Abs(toSun.M12) * extents.X + MathF.Abs(toSun.M22) * extents.Y + MathF.Abs(toSun.M32) * extents.Z,
-            MathF.Abs(toSun.M13) * extents.X + MathF.Abs(toSun.M23) * extents.Y + MathF.Abs(toSun.M33) * extents.Z);
-        boxes.Add((center - reach - margin, center + reach + margin));
+        var (min, max) = BoxOf(placed);
+        boxes.Add((min - margin, max + margin));
     }
 
     public void CopyFrom(ShadowCasters other)
@@ -250,9 +245,21 @@ internal sealed class ShadowCasters
         return false;
     }
 
-    public bool MayShade(Sphere sphere)
+    /// <summary>Whether these shadows may reach a mesh, judged by its own box, which for a long wall is much smaller than its sphere.</summary>
+    public bool MayShade(in PlacedMesh placed)
     {
-        var center = Vector3.Transform(sphere.Center, WorldToSun);
-        return MayShade(center - new Vector3(sphere.Radius), center + new Vector3(sphere.Radius));
+        var (min, max) = BoxOf(placed);
+        return MayShade(min, max);
+    }
+
+    private (Vector3 Min, Vector3 Max) BoxOf(in PlacedMesh placed)
+    {
+        var toSun = placed.World * WorldToSun;
+        var (center, extents) = (Vector3.Transform(placed.Mesh.Bounds.Center, toSun), placed.Mesh.Bounds.Extents);
+        var reach = new Vector3(
+            MathF.Abs(toSun.M11) * extents.X + MathF.Abs(toSun.M21) * extents.Y + MathF.Abs(toSun.M31) * extents.Z,
+            MathF.Abs(toSun.M12) * extents.X + MathF.Abs(toSun.M22) * extents.Y + MathF.Abs(toSun.M32) * extents.Z,
+            MathF.Abs(toSun.M13) * extents.X + MathF.Abs(toSun.M23) * extents.Y + MathF.Abs(toSun.M33) * extents.Z);
+        return (center - reach, center + reach);
     }
 }

@@ -4,7 +4,8 @@ namespace Quellfire.Playtest;
 /// While the view stands still, the renderer puts back its kept picture of the scenery and draws again only where the shadows of
 /// moving things may fall. A soldier who steps aside must leave the picture as a fresh drawing of the same moment shows it: his new
 /// shadow on the street, and no trace of the old one. One who has stood still for a while is kept with the scenery, and must look as
-/// one drawn anew, with no shadow at the low quality, which gives none to what moves; nor may he leave a trace when he steps aside.
+/// one drawn anew, with no shadow at the low quality, which gives none to what moves; nor may he leave a trace when he goes or steps
+/// aside.
 /// </summary>
 public sealed class KeptSceneryPlaytest : Playtest
 {
@@ -47,10 +48,14 @@ public sealed class KeptSceneryPlaytest : Playtest
         StepAside(camera, mast, Street + new Vector3(-4, -1, 1), Street + new Vector3(-1.5f, -1, 1), "a leaning mast");
         mast.Destroy();
 
+        // A fresh soldier each time, since one who moves again after a rest must stand still for longer the next time.
+        soldier.Active = false;
         foreach (var level in new[] { Quality.Low, Quality.Medium })
         {
             Quality.Level = level;
-            Rest(camera, soldier, here, there, $"at quality {level}");
+            var resting = ProvingGround.Dummy().Instantiate();
+            Rest(camera, resting, here, there, $"at quality {level}");
+            resting.DestroyNow();
         }
     }
 
@@ -75,7 +80,10 @@ public sealed class KeptSceneryPlaytest : Playtest
 
     private void Rest(Camera camera, SceneObject soldier, Vector3 here, Vector3 there, string quality)
     {
-        Step($"A soldier at rest {quality}, who then steps aside");
+        Step($"A soldier at rest {quality}, who then goes, comes back and steps aside");
+        soldier.Active = false;
+        var freshWithout = Picture(camera, $"fresh without {quality}");
+        soldier.Active = true;
         soldier.Position = there;
         var freshThere = Picture(camera, $"fresh there {quality}");
         soldier.Position = here;
@@ -83,8 +91,8 @@ public sealed class KeptSceneryPlaytest : Playtest
         Window!.Draw();
         var moving = Window.Game.Statistics.Triangles;
 
-        // Four seconds: one that moves again after a rest must stand still for longer the next time, here half a second and then two.
-        for (var frame = 0; frame < 240; frame++)
+        // Longer than anything must stand still to be kept.
+        for (var frame = 0; frame < 150; frame++)
         {
             Window.Draw();
         }
@@ -92,6 +100,10 @@ public sealed class KeptSceneryPlaytest : Playtest
         Check(Window.Game.Statistics.Triangles < moving,
             $"the soldier at rest is put back with the scenery ({Window.Game.Statistics.Triangles} triangles, {moving} while he moved)");
         Check(freshHere.SequenceEqual(Picture(camera: null, $"rested {quality}")), $"the soldier at rest {quality} looks as drawn anew");
+        soldier.Active = false;
+        Window.Draw();
+        Check(freshWithout.SequenceEqual(Picture(camera: null, $"gone {quality}")), $"the soldier gone after his rest {quality} leaves no trace");
+        soldier.Active = true;
         soldier.Position = there;
         Window.Draw();
         Window.Draw();
