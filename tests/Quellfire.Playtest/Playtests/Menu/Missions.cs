@@ -193,15 +193,23 @@ public sealed class Missions : Playtest
 
     private void ReplayMission()
     {
-        Step("An earlier mission is played as itself");
+        Step("An earlier mission is played as itself, though the back key is pressed while it loads");
         StartGame();
         UntilLoggedIn();
         SettleInMenu();
+
+        // A main menu left on the beach head's tab chooses the beach head whenever it is shown.
+        Click("Beach head");
         Click("WorldMap");
         Click("Campaign2");
         Click("StartMission");
+        Find<E_LLoadingMap>();
+        Seconds(0.5f);
+        Press(Key.Escape);
         UntilScene(GameMaps.Town.Scene);
         UntilInControl();
-        CheckEqual((1, 3), (Player.CurrentPveScore, GameClient.Instance!.GetMissionLevel()));
+        UntilSeen("Glass and Dust - 3");
+        Check(!Sees("hud_enemies_left".GetTerm()), "no count of a wave's enemies in a mission");
+        CheckEqual((ModeType.DeathMatchPVE, 1), (Player.ModeType, Player.CurrentPveScore));
     }
 }

@@ -68,7 +68,9 @@ public sealed partial class C_UIManager : MVF_UIComponent
 
     private void GoBack()
     {
-        switch (Find<E_LTutorial>() is null ? SocketI.GetCurrentLayer.Call() : null)
+        // The guide has its own way back, and a battle that is loading has already taken its mission: closing the screen under the
+        // loading bar would reopen the main menu, which chooses a mission of its own for a battle that is already on its way.
+        switch (Find<E_LTutorial>() is null && Find<E_LLoadingMap>() is null ? SocketI.GetCurrentLayer.Call() : null)
         {
             case null:
                 break;
