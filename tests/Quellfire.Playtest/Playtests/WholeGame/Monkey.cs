@@ -77,14 +77,7 @@ public sealed class Monkey : Playtest
         var control = Sight.Clickables().MinBy(target => (clicks.GetValueOrDefault($"{target}") + 1) * dice.NextDouble());
         if (dice.Next(12) == 0)
         {
-            // The back key under a battle's loader still closes the screen below it, and a main menu that opens there chooses its own
-            // mission after the loader has taken the map of the first: the battle then mixes the two. That is how the back key is
-            // meant to work, so he keeps his hands off it while a battle loads.
-            var key = dice.Next(3) == 0 ? Key.Enter : Key.Escape;
-            if (key == Key.Enter || Scenes.Find<E_LLoadingMap>() is null)
-            {
-                Press(key);
-            }
+            Press(dice.Next(3) == 0 ? Key.Enter : Key.Escape);
         }
         else if (TextInput.Focused is not null && dice.Next(2) == 0)
         {
