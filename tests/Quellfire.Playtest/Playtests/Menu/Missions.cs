@@ -209,6 +209,7 @@ public sealed class Missions : Playtest
         UntilScene(GameMaps.Town.Scene);
         UntilInControl();
         UntilSeen("Glass and Dust - 3");
+        Shot("Mission loaded past the back key");
         Check(!Sees("hud_enemies_left".GetTerm()), "no count of a wave's enemies in a mission");
         CheckEqual((ModeType.DeathMatchPVE, 1), (Player.ModeType, Player.CurrentPveScore));
     }
