@@ -38,6 +38,7 @@ internal sealed unsafe class StillScenery
     private View view;
     private View viewBefore;
     private bool isKept;
+    private Use lastUse;
     private bool failed;
 
     public enum Use
@@ -92,7 +93,7 @@ internal sealed unsafe class StillScenery
     /// </summary>
     public Use Choose()
     {
-        var use = Decide();
+        var use = lastUse = Decide();
         if (use == Use.Reuse)
         {
             Copy(from: kept.Framebuffer, to: (uint)view.Target);
@@ -108,12 +109,15 @@ internal sealed unsafe class StillScenery
     private Use Decide()
     {
         repaint.Clear();
-        var still = view.CanKeep && drawn.Count >= FewestPieces && view == viewBefore
-            && CollectionsMarshal.AsSpan(drawn).SequenceEqual(CollectionsMarshal.AsSpan(before));
+        var canKeep = view.CanKeep && drawn.Count >= FewestPieces;
+        var still = canKeep && view == viewBefore && CollectionsMarshal.AsSpan(drawn).SequenceEqual(CollectionsMarshal.AsSpan(before));
         if (!still)
         {
+            // What comes, goes or comes to rest before a camera that holds still changes the picture once: it is kept at once, rather
+            // than drawn whole in two frames. A picture that goes on changing is not kept again until it has held still for a frame.
+            var settles = canKeep && lastUse == Use.Reuse && view with { ShadowVersion = viewBefore.ShadowVersion } == viewBefore;
             isKept = false;
-            return Use.None;
+            return settles ? Use.Keep : Use.None;
         }
 
         if (!isKept)
