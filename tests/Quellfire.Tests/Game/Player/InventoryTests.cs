@@ -9,6 +9,7 @@ public sealed class InventoryTests : PlayerTest
     private const int Helmet = 3;
     private const int HeavyHelmet = 4;
     private const int UnknownArmor = 99;
+    private const int Vest = 5;
 
     private PlayerInventory Inventory => Body.PlayerInventory;
 
@@ -161,6 +162,52 @@ public sealed class InventoryTests : PlayerTest
     }
 
     [Fact]
+    public void ALentPieceThatFindsNoneOfItsKindAtItsEndChangesNothing()
+    {
+        Me.SetArmor([new(Cap, 1, 33)]);
+        Spawn();
+        Inventory.SocketO_PickupHeadArmorWithTime.Call(Helmet, 1);
+        Me.SetArmor([new(Vest, 0, 50)]);
+        Run(1.5f);
+        Assert.Equal([(Vest, 0, 50)], Worn());
+    }
+
+    // Someone else writes a list without a head piece between the loans, so that the second loan finds nothing to save.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSavedPieceIsKeptAfterItGoesBack(bool untimedPickupDuringTheLoan)
+    {
+        Me.SetArmor([new(Cap, 1, 33)]);
+        Spawn();
+        Inventory.SocketO_PickupHeadArmorWithTime.Call(Helmet, 1);
+        if (untimedPickupDuringTheLoan)
+        {
+            Inventory.SocketO_PickupHeadArmor.Call(HeavyHelmet);
+        }
+
+        Run(1.5f);
+        Me.SetArmor([new(Vest, 0, 50)]);
+        Inventory.SocketO_PickupHeadArmorWithTime.Call(Helmet, 1);
+        Run(1.5f);
+        Assert.Equal([(Vest, 0, 50), (Cap, 1, 33)], Worn());
+        Assert.Equal((Cap, 1, 33), (Inventory.HeadArmorData!.ArmorId, Inventory.HeadArmorData.ArmorLevel, Inventory.HeadArmorData.Reliability));
+    }
+
+    [Theory]
+    [InlineData(new[] { Rifle, NotDownloaded, Launcher }, new[] { 2, 0 })]
+    [InlineData(new[] { Rifle, Launcher, NotDownloaded }, new[] { 2, 2 })]
+    public void AnAmmunitionPickupStopsAtTheFirstWeaponThatDidNotLoad(int[] loadout, int[] added)
+    {
+        Configuration.WeaponTypeConfig!.Secondaries = [Rifle, Launcher];
+        Data.WeaponDatas = [.. loadout.Select(Record)];
+        Spawn();
+        var before = Reserves();
+        Inventory.SocketO_PickupGrenades.Call(2);
+        Assert.Equal(added, Reserves().Zip(before, (after, was) => after - was));
+    }
+
+    [Fact]
     public void MedalsEarnASkillWhoseEffectReachesTheInventory()
     {
         WeaponSkillRequire tier = new()
@@ -179,4 +226,9 @@ public sealed class InventoryTests : PlayerTest
         Assert.Equal([3], charges);
         Assert.Equal((70, 1f), (Inventory.GetArmorPiercing(), Inventory.GetFiringRate()));
     }
+
+    private static List<(int Id, int Level, int Reliability)> Worn() =>
+        Me.GetArmorData()?.ConvertAll(armor => (armor.ArmorId, armor.ArmorLevel, armor.Reliability)) ?? [];
+
+    private int[] Reserves() => [.. Inventory.gunSpring.Children.Select(weapon => weapon.Get<LocalWeapon>().ammo)];
 }

@@ -31,6 +31,8 @@ internal sealed class BoostTimer
 {
     private Routine? running;
 
+    public bool IsRunning => running is { IsDone: false };
+
     /// <summary>An effect of less than a second lasts for good, so nothing is due then.</summary>
     public void Restart(Component owner, int seconds, Action atEnd)
     {

@@ -19,6 +19,12 @@ public sealed partial class PlayerInventory
     private readonly ArmorSlot head = new(ConfigDataHelper.GetHeadArmors);
     private readonly ArmorSlot body = new(ConfigDataHelper.GetBodyArmors);
 
+    /// <summary>The head armor that a lent one took the place of.</summary>
+    public ArmorData? HeadArmorData => head.ArmorDataSaved;
+
+    /// <summary>The body armor that a lent one took the place of.</summary>
+    public ArmorData? BodyArmorData => body.ArmorDataSaved;
+
     private void AnswerSupplies()
     {
         WhileOn.Answer(SocketO_PickupHeadArmor, from: HandlePickupHeadArmor);
@@ -46,9 +52,10 @@ public sealed partial class PlayerInventory
 
     private void Wear(ArmorSlot slot, int armorId, int seconds)
     {
-        if (!slot.PickupArmor(Owner, armorId, isLent: seconds >= 1))
+        if (!slot.PickupArmor(Owner, armorId, seconds))
         {
-            // Nothing was put on, so a lent piece still goes back when its time is up.
+            // Nothing was put on, so a lent piece still goes back when its time is up: stopping its return here would leave
+            // it on for good and lose the player's own piece.
             return;
         }
 
@@ -68,7 +75,8 @@ public sealed partial class PlayerInventory
 
     private void HandlePickupAmmo(int amount, List<int>? weaponIds, bool addToLoaded)
     {
-        foreach (var carried in weapons.Where(carried => weaponIds?.Contains(carried.Data.WeaponId) == true))
+        // The walk ends at the first weapon of the loadout that did not load.
+        foreach (var carried in weapons.Take(ammoPickupReach).Where(carried => weaponIds?.Contains(carried.Data.WeaponId) == true))
         {
             if (addToLoaded)
             {

@@ -8,6 +8,9 @@ public sealed partial class PlayerInventory
 
     private readonly List<Carried> weapons = [];
 
+    // How many of the weapons loaded before the first one of the loadout that did not; ammunition pickups reach only these.
+    private int ammoPickupReach = int.MaxValue;
+
     public LocalWeapon? currentWeapon { get; private set; }
 
     public WeaponData? currentWeaponData { get; private set; }
@@ -101,10 +104,18 @@ public sealed partial class PlayerInventory
         var loadout = ChooseLoadout();
         foreach (var (slot, data) in loadout.Index())
         {
-            if (data is not null && ConfigDataHelper.IsBeachHeadWeapon(data) == PlayerData.IsBeachHeadMode
-                && InitWeapon(data) is { } weapon)
+            if (data is null || ConfigDataHelper.IsBeachHeadWeapon(data) != PlayerData.IsBeachHeadMode)
+            {
+                continue;
+            }
+
+            if (InitWeapon(data) is { } weapon)
             {
                 weapons.Add(new(weapon, data, slot, data.WeaponId));
+            }
+            else
+            {
+                ammoPickupReach = Math.Min(ammoPickupReach, weapons.Count);
             }
         }
 
