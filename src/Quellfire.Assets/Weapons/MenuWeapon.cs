@@ -12,10 +12,16 @@ public static class MenuWeapon
     private const float CloseView = 28;
     private const float LargestZoom = 1.4f;
 
+    // The sounds of an exchanged part, by their place in the model's list: the old part coming off, and the new one seating.
+    private const int PartOff = 0;
+    private const int PartOn = 1;
+
     private static readonly AnimatorController Exchange = new AnimatorController(nameof(Exchange)).State("fitted")
         .States(new AnimationClip("exchange", 1.6f)
             .Move("", (0, 0, 0, 0), (0.55f, 0.06f, 0.03f, 0), (0.85f, 0.06f, 0.03f, 0), (1.2f, 0, 0, 0))
-            .Scale("", (0.4f, 1), (WeaponPart.ExchangeTime, 0.01f), (1.05f, 1, Ease.OutBack)))
+            .Scale("", (0.4f, 1), (WeaponPart.ExchangeTime, 0.01f), (1.05f, 1, Ease.OutBack))
+            .Event(0.4f, nameof(WeaponAnimationEvent.AnimationAudioEvent), PartOff)
+            .Event(1.05f, nameof(WeaponAnimationEvent.AnimationAudioEvent), PartOn))
         .Toggle("fitted", "exchange", WeaponPart.ViewParameter);
 
     public static SceneObject Build(WeaponModel model)
@@ -24,6 +30,9 @@ public static class MenuWeapon
         var gun = root.AddChild(model.Build());
         var bounds = BoundsOf(gun);
         root.Add(Placed(bounds, Length));
+        var sounds = root.Add<AudioSource>();
+        root.Add(new WeaponAnimationEvent { AudioClips = [Sounds.MagazineOut, Sounds.MagazineIn], WeaponAudioSource = sounds });
+        root.Add(new AssignGameMixer { audioSources = [sounds] });
         foreach (var part in root.Add(WeaponSlots.Of(model, gun)).Parts)
         {
             part.ViewAnimator = part.Parts[0]!.Parent!.Add(new Animator { Controller = Exchange, Enabled = false });
