@@ -34,7 +34,7 @@ public class UIItemLoading : Component
                 yield break;
             }
 
-            sp_ItemLoading.DrainFrame(castTime);
+            sp_ItemLoading.Fill -= GameTime.Delta / castTime;
             txt_Countdown?.Text = $"{(int)(sp_ItemLoading.Fill * castTime):D2}";
         }
         while (sp_ItemLoading.IsCooling());

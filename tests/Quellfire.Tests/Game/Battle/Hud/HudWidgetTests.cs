@@ -64,6 +64,35 @@ public sealed class HudWidgetTests : UiTest
         Assert.Equal(new Vector3(x, y, 0), follower.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(5, 300, new[] { "5", "04", "03", "02", "01", "00" }, 1)]
+    [InlineData(0, 1, new[] { "0", "00" }, 1)]
+    [InlineData(-1, 300, new[] { "-1", "-01" }, 0)]
+    public void ACountDownShowsTheSecondsLeftAndCallsBackOnceWhenItRunsOut(float castTime, int frames, string[] shown, int callbacks)
+    {
+        var cover = SceneObject.Create("Cover").Add<Image>();
+        var overlay = SceneObject.Create("Overlay").Add(new UIItemLoading
+        {
+            ItemLoading = cover.Object,
+            sp_ItemLoading = cover,
+            txt_Countdown = SceneObject.Create("Seconds").Add<Label>(),
+        });
+        var (texts, called) = (new List<string>(), 0);
+        overlay.StartRoutine(overlay.CoolingDown(castTime, () => called++));
+        for (var frame = 0; frame <= frames; frame++)
+        {
+            if (texts.LastOrDefault() != overlay.txt_Countdown!.Text)
+            {
+                texts.Add(overlay.txt_Countdown.Text);
+            }
+
+            Step();
+        }
+
+        Assert.Equal(shown, texts);
+        Assert.Equal((callbacks, callbacks == 0), (called, cover.Object.Active));
+    }
+
     [Fact]
     public void DamageNumbersTakeTurnsOverTheirTargetThenRiseAndFade()
     {
