@@ -48,11 +48,14 @@ public partial class LocalWeapon
         (currentRate, bonusRate) = (0, 0);
         weaponData = data ?? Inventory?.SocketO_WeaponData.Get();
         weapon = weaponData is null ? null : ConfigDataHelper.GetWeaponById(weaponData.WeaponId);
-        if (weapon?.GunAttribute is not { } own)
+        if (weapon is null)
         {
             return;
         }
 
+        // A weapon configured without figures of its own has them all at 0, with its accessories on top: reading them
+        // would stop it from loading at all.
+        var own = weapon.GunAttribute ?? new();
         beachHeadWeapon = Config.PlayerData.IsBeachHeadMode;
         updateTransform = beachHeadWeapon ? IsBeachHeadPrimaryWeapon() : updateTransform;
         isBulletDrop = weapon.IsBulletDrop() && ConfigDataHelper.ValidateBulletDrop(Config.PlayerData.AccountLevel);
@@ -89,6 +92,8 @@ public partial class LocalWeapon
             flight.ThrowAngleOffset = Given(throwAngleOffset, otherwise: flight.ThrowAngleOffset);
         }
 
+        // The clip's size and a refilled reserve are known before the first report, which would otherwise show an empty
+        // reserve that the first frame fills without a word until the weapon is next used.
         clipSize = currentAmmo;
         RefillReserve();
         Inventory?.InitCurrentWeaponAmmo(ammo, currentAmmo, weapon?.Id ?? 0, maxBullet);
