@@ -125,7 +125,7 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
         Aim(false);
         if (isFriend)
         {
-            RequestRescueButton(false);
+            SocketO_ShowButtonRescue.Publish(SocketI_Owner.Get(), false);
             Object.Active = false;
             Show(false);
         }
@@ -143,7 +143,7 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
         playerHeath.Color = isDown ? Color.Red : Color.Green;
         if (!isDown)
         {
-            RequestRescueButton(false);
+            SocketO_ShowButtonRescue.Publish(SocketI_Owner.Get(), false);
         }
     }
 
@@ -245,8 +245,9 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
             return;
         }
 
-        // A plate keeps its size on the screen, so that a name can be read at any range and through any zoom. It is measured by the
-        // camera that shows it: sized for the scope, a plate beside the bullet camera's path would fill its picture.
+        // Every plate keeps its size on the screen, not only a friend's: left at its size in the world, an enemy's name at
+        // sniping range would be too small to read through the scope. It is measured by the camera that shows it: sized for
+        // the scope, a plate beside the bullet camera's path would fill its picture.
         var shown = HudExtensions.DrawingCamera(Object) ?? camera;
         var distanceToMain = Vector3.Distance(Object.Position, camera.Object.Position);
         var distanceToShown = Vector3.Distance(Object.Position, shown.Object.Position);

@@ -21,7 +21,8 @@ public sealed class PlateTests : EngineTest
     {
         var heights = ((float[])[25, 100, 250]).Select(metres => NameHeight(Scoped(new(0, 0, metres)))).ToList();
 
-        // A unit of the plate is a pixel through the scope: its name's line is as tall as it is written.
+        // A unit of the plate is a pixel through the scope: its name's line is as tall as it is written. Left at its size in the
+        // world, the name would be a few pixels tall at the longest of these ranges.
         Assert.All(heights, height => Assert.Equal(26, height, 0.5));
     }
 
@@ -55,6 +56,34 @@ public sealed class PlateTests : EngineTest
         plate.SocketO_LocalPlayerDead.Call(false);
         Step(2);
         Assert.Equal(0, plate.infoGroup.Get<FadeGroup>().Alpha);
+    }
+
+    [Theory]
+    [InlineData(false, new[] { true, false, false })]
+    [InlineData(true, new[] { true, false })]
+    public void A_partner_down_within_reach_asks_once_for_the_rescue_button_and_withdraws_it(bool dies, bool[] asked)
+    {
+        var template = new SceneObject("Body");
+        Plates.Add(template, 0);
+        var plate = template.Instantiate(new(0, 0, 1.5f), Quaternion.Identity).FindInChildren<UIRemotePlayerInfo>()!;
+        List<bool> requests = [];
+        plate.SocketO_ShowButtonRescue.AddListener((_, shown) => requests.Add(shown));
+        Step(2);
+        plate.HandleBotFriend(true);
+        plate.SocketO_RemotePlayerDBNO.Call(true);
+        Step(3);
+        if (dies)
+        {
+            plate.SocketO_RemotePlayerDead.Call(true);
+            plate.Object.Active = true;
+        }
+        else
+        {
+            plate.SocketO_RemotePlayerDBNO.Call(false);
+        }
+
+        Step(3);
+        Assert.Equal(asked, requests);
     }
 
     private UIRemotePlayerInfo Scoped(Vector3 at)
