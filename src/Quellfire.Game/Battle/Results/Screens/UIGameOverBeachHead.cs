@@ -23,6 +23,8 @@ public sealed class UIGameOverBeachHead : MissionResultScreen
 
     protected override void OnEnable()
     {
+        // Not once the reward is doubled: shown again, it would have the player watch a video for a second doubling, which the
+        // server refuses.
         admobButton?.Object.Active = !IsDoubled;
         base.OnEnable();
     }

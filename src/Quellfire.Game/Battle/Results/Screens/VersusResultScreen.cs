@@ -24,6 +24,8 @@ public abstract class VersusResultScreen : ResultScreen
         rematchButton?.Object.Active =
             mode is not (ModeType.SoloWithFriend or ModeType.TeamDeathMatchPVP or ModeType.Tutorial) && AllowsRematch;
         specButton?.Object.Active = mode == ModeType.TeamDeathMatchPVP && InfoExtensions.GetLocalPlayer().GetShooterId() != ShooterIds.Won;
+        // Not once the reward is doubled: shown again when spectating brings the screen back, it would have the player watch a
+        // video for a second doubling, which the server refuses.
         admobButton?.Object.Active = mode is not (ModeType.SoloWithFriend or ModeType.Tutorial) && !IsDoubled;
         OnClick(specButton, SpecClick);
         OnClick(rematchButton, RematchClick);
