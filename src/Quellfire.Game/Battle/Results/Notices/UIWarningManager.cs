@@ -68,8 +68,9 @@ public sealed partial class UIWarningManager : Component
         !Config.PlayerData.IsBeachHeadMode && ShowBHWarning(target, timeShow, t);
 
     /// <returns>Whether the target can be seen.</returns>
+    /// <remarks>Without a target there is no place to point at, and reading one would fail.</remarks>
     public bool ShowBHWarning(SceneObject? target, int timeShow, WarningType t) =>
-        target.Exists() && NextArrow(t, target.Position)?.Follow(target, timeShow, t) == true;
+        target.Exists() && NextArrow(t, target)?.Follow(target, timeShow, t) == true;
 
     /// <summary>Shows or hides the markers on the targets; the arrows stay.</summary>
     public void Show(bool isShow) => canvasGroup?.Alpha = isShow ? 1 : 0;
@@ -86,17 +87,19 @@ public sealed partial class UIWarningManager : Component
         if (DisplayRect is null)
         {
             Log.Warning("Please assign display rect");
-            return;
+        }
+        else
+        {
+            DisplayRect = IconOnscreenGroup.Get<RectLayout>();
         }
 
-        DisplayRect = IconOnscreenGroup.Get<RectLayout>();
         ArrowPool = [.. IconPoolGroup.Children.Select(child => new Arrow(this, child))];
     }
 
     protected override void OnUpdate()
     {
         WarningCanvas?.Active = IsShowingWarning;
-        if (IsShowingWarning && MainCamera.Exists())
+        if (IsShowingWarning && DisplayRect is not null && MainCamera.Exists())
         {
             foreach (var arrow in ArrowPool)
             {
@@ -105,10 +108,11 @@ public sealed partial class UIWarningManager : Component
         }
     }
 
-    private Arrow? NextArrow(WarningType kind, Vector3 place)
+    /// <param name="place">The point or the object that the arrow is to show, for the debug line.</param>
+    private Arrow? NextArrow(WarningType kind, object place)
     {
         MainCamera = MainCamera.Exists() ? MainCamera : Camera.Main;
-        if (MainCamera is null || ArrowPool.Length == 0)
+        if (DisplayRect is null || MainCamera is null || ArrowPool.Length == 0)
         {
             return null;
         }
@@ -137,6 +141,7 @@ public sealed partial class UIWarningManager : Component
         var isHeard = Vector3.Distance(end, head) < BulletHearDistance
             || (Physics.CastRay(muzzle, head - muzzle, out var hitLOE, 10000, BulletMask)
                 && (hitLOE.Object?.Root == player || Vector3.Distance(hitLOE.Point, head) < BulletHearDistance));
+        // An overlay given no clips stays silent, rather than failing to pick one.
         if (isHeard && bulletClip.Length > 0)
         {
             SoundManager.PlaySound(bulletClip[Rng.Range(0, bulletClip.Length)], 1 - miss / BulletHearDistance);

@@ -34,4 +34,31 @@ public sealed class WarningArrowTests : HudTest
 
         Assert.Equal(isWarned, UIWarningManager.Instance!.ShowTopWarning(rival, 10, WarningType.Top));
     }
+
+    [Fact]
+    public void TheDebugLineNamesAShotsPointAndAFollowedTarget()
+    {
+        SceneObject.Create("Eye").Add<Camera>().Object.Tag = Camera.MainTag;
+        Begin(whole: true);
+        var overlay = UIWarningManager.Instance!;
+        overlay.ShowDebug = true;
+        var killer = SceneObject.Create("Killer");
+        killer.Position = new(0, 0, 50);
+        List<string> lines = [];
+        void Heard(LogEntry entry) => lines.Add(entry.Message);
+        Log.Written += Heard;
+        try
+        {
+            overlay.ShowWarning(new(0, 3, 50), Vector3.Zero, WarningType.Shoot, isUsingSilencer: false);
+            overlay.ShowKillWarning(killer, 10, WarningType.Kill);
+        }
+        finally
+        {
+            Log.Written -= Heard;
+        }
+
+        Assert.Equal(
+            [$"<color=red>Warning! type Shoot at {new Vector3(0, 3, 50)} </color>", $"<color=red>Warning! type Kill at {killer} </color>"],
+            lines);
+    }
 }
