@@ -94,7 +94,8 @@ public sealed partial class PlayerShooter
         var chain = killChain;
         killChain = chain == LongestKillChain ? 0 : killChain;
 
-        // Scored before its marks play: the popups wait in their queue while a mark is displayed, and the banner finds its score.
+        // Scored before its marks play, which takes seconds: the popups of the kill before may let the banner go meanwhile, and
+        // it would count up to that kill's score.
         ScoreKill(hit, kill);
         var showKillMark = true;
         foreach (var mark in marks)
@@ -149,7 +150,8 @@ public sealed partial class PlayerShooter
             Award(Kingslayer);
         }
 
-        // The banner counts up to what the kill's popups add up to, which is what the battle score gains.
+        // The banner counts up to what the kill's popups add up to, and each popup reads what the battle score gains. Counted
+        // by the medals' own figures instead, they would say "+20 battle score" where the battle score gains 30.
         void Award(MedalType medal) => UIBattleActivity.KillScore += ShowMedal(medal, distance, kill.victimLevel, damage: 0);
     }
 
