@@ -34,13 +34,14 @@ public sealed class TutorialPlaytest : Playtest
         {
             case TutorialPanel.Wounded:
                 kitsBeforeHealing = Figure(Find<UIControl>().healthKitText);
-                CheckEqual((1, 1), (Showing("medal_KillOne"), Showing("medal_Headshot")));
+                CheckEqual((2, 1), (Showing("medal_KillOne"), Showing("medal_Headshot")));
+                Check(Sight.Labels().Any(label => label.PlainText.Trim() == "bot"), "the kill feed names the soldier a bot");
                 break;
             case TutorialPanel.UseFinder:
                 CheckEqual(kitsBeforeHealing - 1, Figure(Find<UIControl>().healthKitText));
                 break;
             case TutorialPanel.FourthKill:
-                CheckEqual((1, 1, 0), (Showing("medal_KillOne"), Showing("medal_KillFour"), Showing("medal_KillFive")));
+                CheckEqual((1, 0, 1), (Showing("medal_KillOne"), Showing("medal_KillFour"), Showing("medal_KillFive")));
                 break;
             case TutorialPanel.BossKilled:
                 var score = Find<UIScoreAndBoss>();

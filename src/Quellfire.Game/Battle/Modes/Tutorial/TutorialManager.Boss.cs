@@ -49,9 +49,6 @@ public sealed partial class TutorialManager
     private IEnumerator OnKillBossSuccessAsync()
     {
         SetScore(300, kills: 5);
-
-        // The boss is the fifth kill, and the result screen counts the kills by their medals.
-        UIBattleMedalManager.Instance?.ShowMedal(MedalType.KillOne, bonusScore: 1);
         if (BotManager.Instance is { } bots && ConfigDataHelper.GetTutorialBossStats() is { } stats)
         {
             bots.SocketO_BossDie.Publish(stats);

@@ -16,6 +16,7 @@ public sealed partial class TutorialManager
     private const int WoundedBy = 1;
     private const float MuzzleHeight = 1.35f;
     private const float SightRange = 10000;
+    private const string StagedVictim = "bot";
 
     private int shootTarget;
     private bool fireDone = true;
@@ -51,12 +52,8 @@ public sealed partial class TutorialManager
         yield return Wait.Seconds(2.5f);
         UIBattleMedalManager.Instance?.ShowMedal(MedalType.KillOne, bonusScore: 1);
 
-        // As in a real battle, a lone kill earns no streak medal, and a streak is named for the kills it holds.
-        if (kill.Chain > MedalType.KillOne)
-        {
-            UIBattleMedalManager.Instance?.ShowMedal(kill.Chain, bonusScore: (int)kill.Chain);
-        }
-
+        // The first kill's second medal is a kill too, which stands for the boss's among the kills that the result screen counts.
+        UIBattleMedalManager.Instance?.ShowMedal(kill.Second, bonusScore: (int)kill.Second);
         UIBattleMedalManager.Instance?.ShowMedal(kill.Zone, bonusScore: 2);
         yield return Wait.Frame;
     }
@@ -88,14 +85,14 @@ public sealed partial class TutorialManager
                 shootTarget++;
                 break;
             case ThirdKill when hit.Object?.Parent is { } soldier:
-                yield return PlayDead(soldier, hit, new(135, MedalType.Heartshot, MedalType.KillThree));
+                yield return PlayDead(soldier, hit, new(135, MedalType.Heartshot, MedalType.KillFour));
                 SetScore(175, kills: 3);
                 ShowProgress(15);
                 yield return PointOutLastSoldier();
                 break;
             case FourthKill when hit.Object?.Parent is { } soldier:
                 SocketO_ShowBulletCam.Publish(DamageSlot.Head, hit.Collider);
-                yield return PlayDead(soldier, hit, new(162, MedalType.Eyeshot, MedalType.KillFour));
+                yield return PlayDead(soldier, hit, new(162, MedalType.Eyeshot, MedalType.KillFive));
                 SocketO_ShowTut.Publish(Tutorial.Tut21, shootTarget);
                 ShowPanel(TutorialPanel.FourthKill);
                 SetScore(250, kills: 4);
@@ -152,11 +149,11 @@ public sealed partial class TutorialManager
         if (InfoExtensions.GetLocalPlayer() is { } player)
         {
             SocketO_BattleActivity2.Publish(
-                new($"Lv.{player.GetLevel()} {player.NickName}", WeaponIds.TutorialRifle, BotManager.GetBotNextName(), true, ShotDistance));
+                new($"Lv.{player.GetLevel()} {player.NickName}", WeaponIds.TutorialRifle, StagedVictim, true, ShotDistance));
             UIBattleActivity.CanShowKillScore = false;
         }
     }
 
     /// <summary>The damage and the medals that a kill is said to have earned.</summary>
-    private readonly record struct StagedKill(int damageRender, MedalType Zone, MedalType Chain);
+    private readonly record struct StagedKill(int damageRender, MedalType Zone, MedalType Second);
 }
