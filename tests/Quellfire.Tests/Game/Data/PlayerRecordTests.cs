@@ -122,7 +122,7 @@ public sealed class PlayerRecordTests : EngineTest
         (me.WantedValue, namesakeBot.WantedValue) = (30, 25);
         elo.UpdateScore([me, idle, mate, namesakeBot, latecomer], 1, ["3"]);
 
-        Assert.Equal([EloResult.Win, EloResult.Lost, EloResult.NotCount], elo.GetEloBattleInfo().Pairs!.Select(pair => pair.MatchResult));
+        Assert.Equal([EloResult.Win, EloResult.Lost, EloResult.NotCount], elo.GetEloBattleInfo().Pairs!.Select(pair => (EloResult)pair.MatchResult));
 
         static D_PlayerLeaderboard Row(int id, int score) =>
             new() { PlayerID = id, UserId = $"{id}", IsPlayer = true, WantedValue = score };
