@@ -106,9 +106,11 @@ internal sealed class CodecSource(Schema schema)
     private void AddBareValue(INamedTypeSymbol type)
     {
         var form = Of(type);
+
+        // A list derived from the list type could carry members of its own, which would be lost on the way.
         AddWriterAndReader(
             type,
-            [form.Write(1, "value")],
+            [.. type.IsValueType ? Array.Empty<string>() : ["RequireExactly(value);"], form.Write(1, "value")],
             [.. ReadLoop([(1, $"value = {form.Read("value")};")]), type.IsValueType ? "return value;" : "return value ?? new();"]);
     }
 

@@ -18,13 +18,13 @@ public sealed class GameElo(int myId = 0, bool isHuman = false, int myElo = 0)
 
     public static EloPairInfo FromPairOfEloData(EloData key, EloData value) => new()
     {
-        MatchResult = (key.BattleScoreElo, value.BattleScoreElo) switch
+        MatchResult = (byte)((key.BattleScoreElo, value.BattleScoreElo) switch
         {
             (0, 0) => EloResult.NotCount,
             var (mine, theirs) when mine > theirs => EloResult.Win,
             var (mine, theirs) when mine < theirs => EloResult.Lost,
             _ => EloResult.Draw,
-        },
+        }),
         EnemyElo = value.Elo,
     };
 

@@ -80,6 +80,21 @@ public sealed class ViewSessionInfoResponseData
     public int PassedPlayer;
     public int DonePlayer;
     public int TotalPlayer;
+
+    public ViewSessionInfoResponseData()
+    {
+    }
+
+    public ViewSessionInfoResponseData(
+        Dictionary<string, int> android, Dictionary<string, int> iOS, int stuckPlayer, int passedPlayer, int donePlayer, int totalPlayer)
+    {
+        Android = android;
+        IOS = iOS;
+        StuckPlayer = stuckPlayer;
+        PassedPlayer = passedPlayer;
+        DonePlayer = donePlayer;
+        TotalPlayer = totalPlayer;
+    }
 }
 
 /// <summary>The request of the back office's "find difference".</summary>

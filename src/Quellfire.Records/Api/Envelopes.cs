@@ -19,11 +19,3 @@ public sealed class HttpResponse<T>
 
     public HttpResponse(ReturnCode returnCode, string? message, T? data) => (ReturnCode, Message, Data) = (returnCode, message, data);
 }
-
-/// <summary>A reply that tells how much of each item of a configured reward list was granted.</summary>
-public abstract class RolledRewards
-{
-    public List<int>? QuantityReward;
-
-    public void Convert(List<RewardItem>? rewards) => QuantityReward = rewards?.ConvertAll(item => item.Quantity);
-}

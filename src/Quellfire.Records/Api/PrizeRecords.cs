@@ -9,6 +9,16 @@ public sealed class SpinResponseData
     public int Result;
     public int Gold;
     public float[]? WinRates;
+
+    public SpinResponseData()
+    {
+    }
+
+    public SpinResponseData(int result) => Result = result;
+
+    public SpinResponseData(int result, float[]? winRates) => (Result, WinRates) = (result, winRates);
+
+    public SpinResponseData(int result, int gold) => (Result, Gold) = (result, gold);
 }
 
 /// <summary>The reply of SpinLeaderBoard.</summary>
@@ -44,20 +54,49 @@ public sealed class ChestItemResponse
 public sealed record OpenChestRequestData(int Id = 0, int Level = 0);
 
 /// <summary>The reply of OpenChest.</summary>
-public sealed class OpenChestResponseData : RolledRewards
+public sealed class OpenChestResponseData
 {
+    public List<int>? QuantityReward;
     public int Index;
     public int Id;
+
+    public OpenChestResponseData()
+    {
+    }
+
+    public OpenChestResponseData(List<RewardItem>? rewards, int index, int id) =>
+        (QuantityReward, Index, Id) = (RewardQuantities.Of(rewards), index, id);
 }
 
 /// <summary>The reply of GetDailyGift.</summary>
-public sealed class GetDailyGiftResponseData : RolledRewards
+public sealed class GetDailyGiftResponseData
 {
     public int Current;
     public int Max;
     public bool Claim;
+    public List<int>? QuantityReward;
     public int Index;
+
+    public GetDailyGiftResponseData()
+    {
+    }
+
+    public GetDailyGiftResponseData(int current, int max, bool claim) => (Current, Max, Claim) = (current, max, claim);
+
+    public GetDailyGiftResponseData(int current, int max, bool claim, List<RewardItem>? rewards, int index)
+        : this(current, max, claim) => (QuantityReward, Index) = (RewardQuantities.Of(rewards), index);
 }
 
 /// <summary>The reply of ClaimDailyGift.</summary>
-public sealed class ClaimDailyGiftResponseData : RolledRewards;
+public sealed class ClaimDailyGiftResponseData
+{
+    public List<int>? QuantityReward;
+
+    public ClaimDailyGiftResponseData()
+    {
+    }
+
+    public ClaimDailyGiftResponseData(List<RewardItem>? rewards) => Convert(rewards);
+
+    public void Convert(List<RewardItem>? rewards) => QuantityReward = RewardQuantities.Of(rewards);
+}

@@ -18,10 +18,32 @@ public sealed class ChangeDailyQuestResponseData
 public sealed record ClaimQuestRequestData(int ID = 0, int InfoID = 0, int AttributeID = 0);
 
 /// <summary>The reply of ClaimRewardsBigQuest.</summary>
-public sealed class ClaimQuestResponseData : RolledRewards;
+public sealed class ClaimQuestResponseData
+{
+    public List<int>? QuantityReward;
+
+    public ClaimQuestResponseData()
+    {
+    }
+
+    public ClaimQuestResponseData(List<RewardItem>? rewards) => Convert(rewards);
+
+    public void Convert(List<RewardItem>? rewards) => QuantityReward = RewardQuantities.Of(rewards);
+}
 
 /// <summary>The request of ClaimInviteCycle and ClaimSoloCycle.</summary>
 public sealed record ClaimInviteCycleRequestData(int ID = 0);
 
 /// <summary>The reply of ClaimInviteCycle.</summary>
-public sealed class ClaimInviteCycleResponseData : RolledRewards;
+public sealed class ClaimInviteCycleResponseData
+{
+    public List<int>? QuantityReward;
+
+    public ClaimInviteCycleResponseData()
+    {
+    }
+
+    public ClaimInviteCycleResponseData(List<RewardItem>? rewards) => Convert(rewards);
+
+    public void Convert(List<RewardItem>? rewards) => QuantityReward = RewardQuantities.Of(rewards);
+}

@@ -53,7 +53,8 @@ public sealed class WireWriter
     {
         if (value is null)
         {
-            throw new ArgumentNullException(nameof(value), "A list of records holds a missing element.");
+            // A missing record is the same fault wherever it is met, so it is reported as one.
+            throw new NullReferenceException("A list of records holds a missing element.");
         }
 
         if (depth == WireReader.MaxDepth)

@@ -18,7 +18,7 @@ internal static class Mail
             Refusal.Unless(!mail.WasOpened, ReturnCode.MailRewardWasClaimed);
             mail.WasOpened = true;
             mail.Reward = Grants.Give(call, mail.Reward);
-            return new() { QuantityReward = mail.Reward.ConvertAll(item => item.Quantity) };
+            return new(mail.Reward);
         });
         api.TurnedOff(Endpoints.ReadMailPurchase);
         api.TurnedOff(Endpoints.ClaimMailPurchase);

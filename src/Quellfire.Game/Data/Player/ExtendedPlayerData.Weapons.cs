@@ -68,14 +68,15 @@ public sealed partial class ExtendedPlayerData
         damage = 0;
         for (var slot = 0; slot < (int)AccessoryType.Silencer; slot++)
         {
-            // A level list that is too short holds nothing for the slot, and a level below 1 is none.
-            if (currentItemData?.AccessoryLevel?.ElementAtOrDefault(slot) is not (> 0 and var level)
+            // A level list that is too short holds nothing for the slot, and level 0 is none.
+            if (currentItemData?.AccessoryLevel?.ElementAtOrDefault(slot) is not (int level and not 0)
                 || AccessoryInSlot(weapon, slot)?.AccessoryUpgradeInfos is not { } steps)
             {
                 continue;
             }
 
-            var reached = Math.Min(level, steps.Count) - 1;
+            // A level beyond the configured steps, or below the first, stands at the last step.
+            var reached = level > 0 && level <= steps.Count ? level - 1 : steps.Count - 1;
             if (steps.ElementAtOrDefault(reached) is not { } step)
             {
                 continue;

@@ -25,7 +25,7 @@ public sealed partial class C_DataManager
         {
             if (ConfigDataHelper.GetArmorById(reqData.ArmorID) is { } armor && OwnedArmor(armor.Id) is { } owned)
             {
-                PayForLevel(reqData.CashBy, armor.UpgradeGoldPrice, armor.UpgradeCashPrice, owned.Level, armor.ArmorUpgradeInfos?.Count);
+                PayForLevel(reqData.CashBy, armor.UpgradeGoldPrice, armor.UpgradeCashPrice, owned.Level, armor.ArmorUpgradeInfos);
             }
 
             UpdateArmorInfo(upgraded.ArmorInfo);
@@ -77,7 +77,7 @@ public sealed partial class C_DataManager
         {
             if (ConfigDataHelper.GetTurretById(reqData.ItemID) is { } turret && OwnedTurret(turret.Id) is { } owned)
             {
-                PayForLevel(reqData.CashBy, turret.UpgradeGoldPrice, turret.UpgradeCashPrice, owned.Level, turret.UpgradeInfos?.Count);
+                PayForLevel(reqData.CashBy, turret.UpgradeGoldPrice, turret.UpgradeCashPrice, owned.Level, turret.UpgradeInfos);
             }
 
             UpdateTurretInfo(upgraded.TurretInfo);
@@ -109,7 +109,7 @@ public sealed partial class C_DataManager
             {
                 // Every player has every supporter; the account lists only those that were upgraded.
                 var level = GetAccountData()?.SupporterInfos?.Find(owned => owned.Id == supporter.Id)?.Level ?? 0;
-                PayForLevel(reqData.CashBy, supporter.UpgradeGoldPrice, supporter.UpgradeCashPrice, level, supporter.UpgradeInfos?.Count);
+                PayForLevel(reqData.CashBy, supporter.UpgradeGoldPrice, supporter.UpgradeCashPrice, level, supporter.UpgradeInfos);
             }
 
             UpdateSupporterInfo(upgraded.SupporterInfo);
@@ -135,12 +135,14 @@ public sealed partial class C_DataManager
 
     private static bool TurretHeld(int id) => ConfigDataHelper.GetTurretById(id) is not null && OwnedTurret(id) is not null;
 
-    private void PayForLevel(bool cashBy, int goldBudget, int cashBudget, int currentLevel, int? upgradeCount)
+    private void PayForLevel<T>(bool cashBy, int goldBudget, int cashBudget, int currentLevel, List<T>? upgrades)
+        where T : class
     {
-        if (currentLevel + 1 < upgradeCount)
+        var level = currentLevel + 1;
+        if (upgrades is not null && level < upgrades.Count && upgrades[level] is not null)
         {
             var budget = cashBy ? cashBudget : goldBudget;
-            UpdateCurrency(cashBy, Prices.Step(ConfigDataHelper.data, budget, currentLevel + 1, upgradeCount.Value, features: 1));
+            UpdateCurrency(cashBy, Prices.Step(ConfigDataHelper.data, budget, level, upgrades.Count, features: 1));
         }
     }
 
@@ -151,12 +153,32 @@ public sealed partial class C_DataManager
         LogUnlock(byAdvert, byCash);
     }
 
-    // A single armor only replaces the one it stands for: one that is not owned is not added.
+    /// <summary>Spends the server's figure for finishing a supporter's upgrade at once, always in gold.</summary>
+    public void UpdateCurrencyUnlockUpgradeSupporter(int itemID, bool cashBy, int purchasedGold)
+    {
+        if (ConfigDataHelper.GetSupporterById(itemID) is not null && GetAccountData()?.SupporterInfos?.Exists(owned => owned.Id == itemID) == true)
+        {
+            UpdateCurrency(byWithCash: false, purchasedGold);
+        }
+    }
+
+    /// <summary>Merges a list of supporters from the server; without one the cached list stays as it is.</summary>
+    public void UpdateSupporterInfo(int id, List<SupporterInfo>? itemInfos)
+    {
+        if (GetAccountData() is { } data)
+        {
+            data.SupporterInfos ??= [];
+            SocketO.OnSupporterChanged.Publish(
+                data.SupporterInfos = itemInfos is null ? data.SupporterInfos : Merged(data.SupporterInfos, itemInfos, supporter => supporter.Id));
+        }
+    }
+
+    // A single armor only replaces the entries it stands for: one that is not owned is not added.
     private void UpdateArmorInfo(ArmorInfo? itemInfo)
     {
         if (itemInfo is not null && GetAccountData()?.ArmorInfos is { } cached)
         {
-            cached.Replace(armor => armor.ArmorID == itemInfo.ArmorID, itemInfo);
+            ReplaceEvery(cached, armor => armor.ArmorID == itemInfo.ArmorID, itemInfo);
             SocketO.OnArmorChanged.Publish(cached);
         }
     }
@@ -164,22 +186,29 @@ public sealed partial class C_DataManager
     /// <param name="itemInfos">Absent when the server has taken the armor off.</param>
     private void UpdateArmorInfo(int armorId, List<ArmorInfo>? itemInfos)
     {
-        if (itemInfos is null)
+        if (GetAccountData() is not { } data)
         {
-            OwnedArmor(armorId)?.ArmorState = ArmorState.None;
+            return;
         }
 
-        if (GetAccountData() is { } data)
+        data.ArmorInfos ??= [];
+        if (itemInfos is null)
         {
-            SocketO.OnArmorChanged.Publish(data.ArmorInfos = Merged(data.ArmorInfos, itemInfos ?? [], armor => armor.ArmorID));
+            data.ArmorInfos.Find(armor => armor.ArmorID == armorId && armor.ArmorState == ArmorState.Equipped)?.ArmorState = ArmorState.None;
         }
+        else
+        {
+            data.ArmorInfos = Merged(data.ArmorInfos, itemInfos, armor => armor.ArmorID);
+        }
+
+        SocketO.OnArmorChanged.Publish(data.ArmorInfos);
     }
 
     private void UpdateTurretInfo(TurretInfo? itemInfo)
     {
         if (itemInfo is not null && GetAccountData()?.TurretInfos is { } cached)
         {
-            cached.Replace(turret => turret.TurretID == itemInfo.TurretID, itemInfo);
+            ReplaceEvery(cached, turret => turret.TurretID == itemInfo.TurretID, itemInfo);
             SocketO.OnTurretChanged.Publish(cached);
         }
     }
@@ -187,30 +216,37 @@ public sealed partial class C_DataManager
     /// <param name="itemInfos">Absent when the server has taken the turret down.</param>
     private void UpdateTurretInfo(int itemId, List<TurretInfo>? itemInfos)
     {
+        if (GetAccountData() is not { } data)
+        {
+            return;
+        }
+
+        data.TurretInfos ??= [];
         if (itemInfos is null)
         {
-            OwnedTurret(itemId)?.TurretState = TurretState.None;
+            data.TurretInfos.Find(turret => turret.TurretID == itemId && turret.TurretState == TurretState.Equipped)?.TurretState = TurretState.None;
+        }
+        else
+        {
+            data.TurretInfos = Merged(data.TurretInfos, itemInfos, turret => turret.TurretID);
         }
 
-        if (GetAccountData() is { } data)
-        {
-            SocketO.OnTurretChanged.Publish(data.TurretInfos = Merged(data.TurretInfos, itemInfos ?? [], turret => turret.TurretID));
-        }
+        SocketO.OnTurretChanged.Publish(data.TurretInfos);
     }
 
+    // Every player has every supporter, but the account lists only those that were upgraded: one it lacks is added.
     private void UpdateSupporterInfo(SupporterInfo? itemInfo)
     {
-        if (itemInfo is not null)
+        if (itemInfo is null || GetAccountData() is not { } data)
         {
-            UpdateSupporterInfo([itemInfo]);
+            return;
         }
-    }
 
-    private void UpdateSupporterInfo(List<SupporterInfo> itemInfos)
-    {
-        if (GetAccountData() is { } data)
+        if (data.SupporterInfos is not { Count: > 0 } cached || ReplaceEvery(cached, supporter => supporter.Id == itemInfo.Id, itemInfo) == 0)
         {
-            SocketO.OnSupporterChanged.Publish(data.SupporterInfos = Merged(data.SupporterInfos, itemInfos, supporter => supporter.Id));
+            (data.SupporterInfos ??= []).Add(itemInfo);
         }
+
+        SocketO.OnSupporterChanged.Publish(data.SupporterInfos);
     }
 }

@@ -36,14 +36,14 @@ public sealed partial class C_DataManager
         SocketI.ClaimMailRewards.Call(mailId).WhenOk(claim =>
         {
             UpdateMailRewards(mailId, mail => mail.WasOpened = true);
-            TakeQuantities(FirstMail(rewardMails?.Data?.Mails, mailId)?.Reward, claim);
+            TakeQuantities(FirstMail(rewardMails?.Data?.Mails, mailId)?.Reward, claim.QuantityReward);
         });
 
     public HttpResponse<ClaimRewardsResponseData>? ClaimMailPurchases(string? mailId) =>
         SocketI.ClaimMailPurchases.Call(mailId).WhenOk(claim =>
         {
             UpdateMailPurchases(mailId, mail => mail.WasOpened = true);
-            TakeQuantities(FirstMail(purchaseMails?.Data?.Mails, mailId)?.Reward, claim);
+            TakeQuantities(FirstMail(purchaseMails?.Data?.Mails, mailId)?.Reward, claim.QuantityReward);
         });
 
     public void AddNewMailRewardIAP(MailRewardIAP? mail)

@@ -17,7 +17,7 @@ public sealed partial class C_DataManager
 
     /// <summary>A level-up's reward in the form of any other claim.</summary>
     public static HttpResponse<ClaimRewardsResponseData> Conver(HttpResponse<LevelUpRewardResponseData> res) =>
-        new(res.ReturnCode, res.Message, new() { QuantityReward = res.Data?.QuantityReward?.ConvertAll(item => item.Quantity) });
+        new(res.ReturnCode, res.Message, new(res.Data?.QuantityReward));
 
     public void AddItemProcess(List<RewardItem>? rewards)
     {
@@ -31,13 +31,13 @@ public sealed partial class C_DataManager
     /// <summary>Credits configured rewards in the quantities that the server rolled.</summary>
     public void VerifyQuanlity(List<RewardItem> reward, HttpResponse<ClaimRewardsResponseData> tempResponseData)
     {
-        TakeQuantities(reward, tempResponseData.Data);
+        TakeQuantities(reward, tempResponseData.Data?.QuantityReward);
         AddItemProcess(reward);
     }
 
-    private static void TakeQuantities(List<RewardItem>? rewards, RolledRewards? rolled)
+    private static void TakeQuantities(List<RewardItem>? rewards, List<int>? quantities)
     {
-        foreach (var (item, quantity) in (rewards ?? []).Zip(rolled?.QuantityReward ?? []))
+        foreach (var (item, quantity) in (rewards ?? []).Zip(quantities ?? []))
         {
             item.Quantity = quantity;
         }

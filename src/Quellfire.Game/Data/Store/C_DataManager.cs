@@ -89,6 +89,24 @@ public sealed partial class C_DataManager : MVF_UIComponent
         return merged;
     }
 
+    // Every event is logged only while the analytics run, upgrades and unlocks too: without that check an upgrade that was
+    // paid for and patched would reach its screen as an error.
     private static void LogEvent(string name, params (string Key, object? Value)[] parameters) =>
         QuellfireAnalytics.Instance?.LogEvent(name, parameters);
+
+    /// <returns>How many entries were replaced.</returns>
+    private static int ReplaceEvery<T>(List<T> list, Predicate<T> matches, T item)
+    {
+        var replaced = 0;
+        for (var index = 0; index < list.Count; index++)
+        {
+            if (matches(list[index]))
+            {
+                list[index] = item;
+                replaced++;
+            }
+        }
+
+        return replaced;
+    }
 }

@@ -9,6 +9,7 @@ public sealed class NotificationManager : Component
     public const int Ntf_Leaderboard_Id = 2312;
 
     private const int CronFields = 6;
+    private const int LeaderboardAttempts = 3;
 
     private static NotificationManager? _notificationManager;
 
@@ -47,14 +48,30 @@ public sealed class NotificationManager : Component
         LargeIcon = "app_icon",
     };
 
-    /// <summary>The next firing, in UTC, of an expression that starts with seconds; null for an invalid one. A year is ignored.</summary>
+    /// <summary>
+    /// The next firing, in UTC, of an expression that starts with seconds and may end with a year; null for an invalid one,
+    /// or for one that never fires again.
+    /// </summary>
     public static DateTimeOffset? CronNextSchedule(string? expression, DateTimeOffset now)
     {
         var fields = (expression ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return fields.Length >= CronFields
-            && CronExpression.TryParse(string.Join(' ', fields[..CronFields]), CronFormat.IncludeSeconds, out var cron)
-            ? cron.GetNextOccurrence(now, TimeZoneInfo.Utc)
-            : null;
+        if (fields.Length is < CronFields or > CronFields + 1
+            || !CronExpression.TryParse(string.Join(' ', fields[..CronFields]), CronFormat.IncludeSeconds, out var cron)
+            || CronYears.Parse(fields.Length > CronFields ? fields[CronFields] : "*") is not { } years)
+        {
+            return null;
+        }
+
+        // The expression without its year fires in every year; a firing in a year that is not named skips to the next one that is.
+        var next = cron.GetNextOccurrence(now, TimeZoneInfo.Utc);
+        while (next is { } firing && !years.Contains(firing.Year))
+        {
+            next = years.After(firing.Year) is { } year
+                ? cron.GetNextOccurrence(new DateTimeOffset(year, 1, 1, 0, 0, 0, TimeSpan.Zero), TimeZoneInfo.Utc, inclusive: true)
+                : null;
+        }
+
+        return next;
     }
 
     public void ShowEnergyCountDown(GetEnergyResponseData energy)
@@ -77,9 +94,23 @@ public sealed class NotificationManager : Component
     public void ShowLeaderboardCountDown()
     {
         TimeManager.ExecuteOnMainThread(() => Services.Notifications.Cancel(Ntf_Leaderboard_Id));
-        if (ConfigDataHelper.GetTopRewardConfig() is { } rewards && LeaderboardReset(rewards.CronTrigger))
+        if (ConfigDataHelper.GetTopRewardConfig() is not { } rewards)
         {
-            PushLeaderboardReset();
+            return;
+        }
+
+        for (var attempt = 1; attempt <= LeaderboardAttempts; attempt++)
+        {
+            try
+            {
+                LeaderboardReset(rewards.CronTrigger);
+                PushLeaderboardReset();
+                return;
+            }
+            catch (Exception)
+            {
+                // A reminder is a convenience: after the last attempt the ranks are reset without one.
+            }
         }
     }
 
@@ -97,16 +128,11 @@ public sealed class NotificationManager : Component
         }
     }
 
-    /// <returns>Whether the expression names a next reset, whose distance is then kept.</returns>
-    private bool LeaderboardReset(string? cronTrigger)
+    private void LeaderboardReset(string? cronTrigger)
     {
-        if (CronNextSchedule(cronTrigger, GameTime.UtcNow) is not { } reset)
-        {
-            return false;
-        }
-
+        var reset = CronNextSchedule(cronTrigger, GameTime.UtcNow)
+            ?? throw new FormatException($"The rank reset \"{cronTrigger}\" names no next time");
         timeLeaderboardReset = (reset.UtcDateTime - RequestResponeHandler.UtcNow).TotalSeconds;
-        return true;
     }
 
     private void PushLeaderboardReset() =>

@@ -70,7 +70,7 @@ public sealed class EloBattleInfo
         foreach (var pair in Pairs)
         {
             var expected = mine / (mine + Strength(pair.EnemyElo));
-            var (factor, score) = pair.MatchResult switch
+            var (factor, score) = (EloResult)pair.MatchResult switch
             {
                 EloResult.Win => (tier.KWin, 1f),
                 EloResult.Lost => (tier.KLost, 0f),
@@ -92,12 +92,14 @@ public sealed class EloBattleInfo
 [Carried(160, ListKey = 161)]
 public struct EloPairInfo
 {
-    [Field(1)] public EloResult MatchResult; // The result against this opponent.
+    // The result against this opponent, an EloResult held as a plain byte: a negative number on the wire is refused
+    // rather than read back as 255.
+    [Field(1)] public byte MatchResult;
     [Field(2)] public int EnemyElo; // The opponent's rating.
 
     public EloPairInfo(EloResult matchResult, int enemyElo)
     {
-        MatchResult = matchResult;
+        MatchResult = (byte)matchResult;
         EnemyElo = enemyElo;
     }
 }

@@ -74,7 +74,7 @@ public sealed class PlayerRecordTests : EngineTest
     }
 
     [Fact]
-    public void An_upgrade_still_under_way_counts_a_level_lower_in_the_damage_and_a_level_past_the_steps_counts_the_last()
+    public void An_upgrade_still_under_way_counts_a_level_lower_in_the_damage_and_a_level_past_the_steps_or_below_them_counts_the_last()
     {
         ConfigDataHelper.SetSharedData(new() { GunPriceSystem = new() { Time1Video = 60 } });
         var wait = new UpgradeInfo { UnlockInfo = new() { VideoNumber = 1 } };
@@ -87,18 +87,19 @@ public sealed class PlayerRecordTests : EngineTest
         var weapon = new Weapon
         {
             GunAttribute = new() { Damage = 10 },
-            AccessoryInfos = [Part(AccessoryType.Muzzle, 1, 2, 3), Part(AccessoryType.Scope, 5, 7), Part(AccessoryType.Grip, 100)],
+            AccessoryInfos = [Part(AccessoryType.Muzzle, 1, 2, 3), Part(AccessoryType.Body, 20, 40), Part(AccessoryType.Scope, 5, 7), Part(AccessoryType.Grip, 100)],
         };
         var now = RequestResponeHandler.UtcNow;
         var held = new WeaponInfo
         {
-            AccessoryLevel = [2, 0, 0, 0, 9],
-            UpgradeTime = [now.AddMinutes(-30), now, now, now, now.AddMinutes(-61)],
+            AccessoryLevel = [2, 0, -1, 0, 9],
+            UpgradeTime = [now.AddMinutes(-30), now, now.AddMinutes(-61), now, now.AddMinutes(-61)],
         };
 
-        // Muzzle level 2 is still waiting, so step 1 counts; the scope is past its steps and done; the grip was never bought.
-        Assert.Equal(10 + 1 + 7, player.GetWeaponDamage(weapon, held));
-        Assert.Equal(10 + 3 + 7 + 100, player.GetWeaponMaxDamage(weapon));
+        // Muzzle level 2 is still waiting, so step 1 counts; the body is below its steps and the scope past them, and both are
+        // done; the grip was never bought.
+        Assert.Equal(10 + 1 + 40 + 7, player.GetWeaponDamage(weapon, held));
+        Assert.Equal(10 + 3 + 40 + 7 + 100, player.GetWeaponMaxDamage(weapon));
     }
 
     [Fact]
@@ -122,7 +123,7 @@ public sealed class PlayerRecordTests : EngineTest
         (me.WantedValue, namesakeBot.WantedValue) = (30, 25);
         elo.UpdateScore([me, idle, mate, namesakeBot, latecomer], 1, ["3"]);
 
-        Assert.Equal([EloResult.Win, EloResult.Lost, EloResult.NotCount], elo.GetEloBattleInfo().Pairs!.Select(pair => pair.MatchResult));
+        Assert.Equal([EloResult.Win, EloResult.Lost, EloResult.NotCount], elo.GetEloBattleInfo().Pairs!.Select(pair => (EloResult)pair.MatchResult));
 
         static D_PlayerLeaderboard Row(int id, int score) =>
             new() { PlayerID = id, UserId = $"{id}", IsPlayer = true, WantedValue = score };

@@ -64,6 +64,51 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
+    public void A_single_item_in_a_reply_replaces_every_entry_of_its_id_and_a_supporter_the_account_lacks_is_added()
+    {
+        SignIn();
+        var (armor, supporter) = (Configuration.Armors![0].Id, Configuration.Supporters![0].Id);
+        Cached.ArmorInfos = [new() { ArmorID = armor, Level = 1 }, new() { ArmorID = armor + 1000, Level = 1 }, new() { ArmorID = armor, Level = 1 }];
+        Cached.SupporterInfos = [new() { Id = supporter, Level = 1 }, new() { Id = supporter, Level = 1 }];
+        Wire.Replace(Endpoints.AdUpgradeRateArmor.Path, ExtendedWebClient.GZipBytes(
+            $$"""{"ReturnCode":200,"Data":{"ArmorInfo":{"ArmorID":{{armor}},"Level":2} } }"""));
+
+        Ok(Store.AdUpgradeRateArmor.Call(new(armor)));
+        foreach (var id in new[] { supporter, supporter + 1000 })
+        {
+            Wire.Replace(Endpoints.AdUpgradeRateSupporter.Path, ExtendedWebClient.GZipBytes(
+                $$"""{"ReturnCode":200,"Data":{"SupporterInfo":{"Id":{{id}},"Level":2} } }"""));
+            Ok(Store.AdUpgradeRateSupporter.Call(new(id)));
+        }
+
+        Assert.Equal([2, 1, 2], Cached.ArmorInfos.Select(owned => owned.Level));
+        Assert.Equal([(supporter, 2), (supporter, 2), (supporter + 1000, 2)], Cached.SupporterInfos.Select(owned => (owned.Id, owned.Level)));
+    }
+
+    [Fact]
+    public void An_equip_reply_without_a_list_takes_off_the_worn_entry_of_that_id_in_the_cached_list_itself()
+    {
+        SignIn();
+        var armor = Configuration.Armors![0].Id;
+        List<ArmorInfo> worn =
+        [
+            new() { ArmorID = armor, ArmorState = ArmorState.None, Level = 1 },
+            new() { ArmorID = armor, ArmorState = ArmorState.Equipped, Level = 2 },
+            new() { ArmorID = armor + 1000, ArmorState = ArmorState.Equipped },
+        ];
+        Cached.ArmorInfos = worn;
+        Wire.Replace(Endpoints.EquipArmor.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":200,"Data":{}}"""));
+        var published = new List<List<ArmorInfo>?>();
+        Store.OnArmorChanged.AddListener(published.Add);
+
+        Ok(Store.EquipArmor.Call(armor));
+
+        Assert.Same(worn, Cached.ArmorInfos);
+        Assert.Equal([worn], published);
+        Assert.Equal([ArmorState.None, ArmorState.None, ArmorState.Equipped], worn.Select(owned => owned.ArmorState));
+    }
+
+    [Fact]
     public void A_bought_weapon_whose_reply_lacks_the_weapons_fails_once_the_balance_is_booked()
     {
         SignIn();

@@ -179,25 +179,25 @@ public sealed class StoreDriftTests : StoreTest
         foreach (var quest in MainQuests.FindAll(quest => quest.Done))
         {
             var rewards = ConfigDataHelper.GetMainQuestAttributeById(quest.QuestAttributeID)!.Rewards;
-            Collect(rewards, Ok(Store.ClaimMainQuest.Call(new(quest.ID, quest.QuestInfoID, quest.QuestAttributeID))));
+            Collect(rewards, Ok(Store.ClaimMainQuest.Call(new(quest.ID, quest.QuestInfoID, quest.QuestAttributeID))).QuantityReward);
         }
 
         foreach (var quest in Ok(Store.GetDailyQuest.Call()).Quests!)
         {
             var rewards = ConfigDataHelper.GetDailyQuestAttributeById(quest.QuestAttributeID)!.Rewards;
-            Collect(rewards, Ok(Store.ClaimDailyQuest.Call(new(quest.ID, quest.QuestInfoID, quest.QuestAttributeID))));
+            Collect(rewards, Ok(Store.ClaimDailyQuest.Call(new(quest.ID, quest.QuestInfoID, quest.QuestAttributeID))).QuantityReward);
             Assert.True(quest.AlreadyClaimRewards);
         }
 
-        Collect(Configuration.BigQuestRewards![0].Rewards, Ok(Store.ClaimBigQuest.Call(new())));
+        Collect(Configuration.BigQuestRewards![0].Rewards, Ok(Store.ClaimBigQuest.Call(new())).QuantityReward);
 
         var gift = Ok(Store.GetDailyGift.Call());
-        Collect(Configuration.DailyGiftConfig!.Rewards![gift.Current], Ok(Store.ClaimDailyGift.Call()));
+        Collect(Configuration.DailyGiftConfig!.Rewards![gift.Current], Ok(Store.ClaimDailyGift.Call()).QuantityReward);
         Assert.True(gift.Claim);
 
         var adverts = Configuration.AdMobConfig!;
-        Collect(adverts.RewardFreeGold!.Reward, Ok(Store.AdRewardFreeGold.Call("unit")));
-        Collect(adverts.RewardFreeCrate!.Rewards![0], Ok(Store.AdRewardFreeCrate.Call("unit")));
+        Collect(adverts.RewardFreeGold!.Reward, Ok(Store.AdRewardFreeGold.Call("unit")).QuantityReward);
+        Collect(adverts.RewardFreeCrate!.Rewards![0], Ok(Store.AdRewardFreeCrate.Call("unit")).QuantityReward);
         InStep(Store.AdRewardNewMap.Call("unit"));
         InStep(Store.AdRewardFreeEnergy.Call("unit"));
         InStep(Store.BuyEnergy.Call(new()));
@@ -220,7 +220,7 @@ public sealed class StoreDriftTests : StoreTest
         {
             Later(TimeSpan.FromHours(3));
             var opened = Ok(Store.OpenChest.Call(new(chests[0].Id, Info.Level)));
-            Collect(ConfigDataHelper.GetListRewardChest(opened.Id, opened.Index), opened);
+            Collect(ConfigDataHelper.GetListRewardChest(opened.Id, opened.Index), opened.QuantityReward);
             Assert.Equal(Json(Ok(C_ApiManager.GetChest()).Chests![0]), Json(chests[0]));
         }
 
@@ -232,7 +232,7 @@ public sealed class StoreDriftTests : StoreTest
         }
 
         void Credit(int currency, int amount) =>
-            Collect([new(RewardType.Currency, currency, 0, 0)], new ClaimQuestResponseData { QuantityReward = [amount] });
+            Collect([new(RewardType.Currency, currency, 0, 0)], [amount]);
     }
 
     [Fact]
@@ -258,10 +258,10 @@ public sealed class StoreDriftTests : StoreTest
     }
 
     /// <summary>Does what a reward popup does with a claim's reply.</summary>
-    private void Collect(List<RewardItem>? configured, RolledRewards claim)
+    private void Collect(List<RewardItem>? configured, List<int>? quantities)
     {
         Store.AddItemProcess.Call(
-            [.. configured!.Zip(claim.QuantityReward!, (item, quantity) => new RewardItem(item) { Quantity = quantity })]);
+            [.. configured!.Zip(quantities!, (item, quantity) => new RewardItem(item) { Quantity = quantity })]);
         AssertInStep();
     }
 }

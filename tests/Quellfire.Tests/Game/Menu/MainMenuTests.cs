@@ -254,6 +254,20 @@ public sealed class MainMenuTests : EngineTest
         Assert.Equal((counts, counts, !counts), (isClosed, account.AccountInfo!.NickName is not null, screen.CreateButton.Interactable));
     }
 
+    [Fact]
+    public void TheSoldierChoiceShowsTheGameVersionAndHandsOverToTheNameAtOnce()
+    {
+        var screen = Open<C_SelectCharacter>(nameof(E_LSelectCharacter));
+        var handedOver = new List<string>();
+        screen.SocketI.GetGameVersion.Register(() => "2.4.1");
+        screen.SocketO.RequestShow_CreateNameRegion.AddListener(() => handedOver.Add("name"));
+        screen.SocketO.RequestHide_SelectCharacter.AddListener(() => handedOver.Add("closed"));
+        Step();
+
+        Assert.Equal("Version 2.4.1", screen.Version.Text);
+        Assert.Equal(["name", "closed"], handedOver);
+    }
+
     private static HttpResponse<T> Ok<T>(T data) => new() { ReturnCode = ReturnCode.OK, Data = data };
 
     private static T Open<T>(string layer) where T : Component => Resources.Load<SceneObject>($"Layers/{layer}")!.Instantiate().Get<T>();

@@ -66,6 +66,44 @@ public sealed class DispatchTests : EngineTest
         ConfigDataHelper.SetSharedData(null);
     }
 
+    [Theory]
+    [InlineData("0 0 0 * * MON", "2027-01-04")]
+    [InlineData("0 30 6 1 1 ? 2030", "2030-01-01 06:30")]
+    [InlineData("0 0 0 1 * ? 2027/2", "2027-01-01")]
+    [InlineData("0 0 0 1 * ? 2031/2", "2031-01-01")]
+    [InlineData("0 0 0 * * ? 2026,2028", "2026-12-31")]
+    [InlineData("0 0 0 1 1 ? 2026,2028-2029", "2028-01-01")]
+    [InlineData("0 0 0 1 1 ? *", "2027-01-01")]
+    [InlineData("0 0 0 1 1 ? 2020-2026", null)]
+    [InlineData("0 0 0 1 1 ? 1900", null)]
+    [InlineData("0 0 0 1 1 ? 2030 5", null)]
+    [InlineData("0 0 1 1 ?", null)]
+    public void A_schedule_fires_next_within_the_years_it_names(string expression, string? next)
+    {
+        var now = new DateTimeOffset(2026, 12, 30, 12, 0, 0, TimeSpan.Zero);
+        Assert.Equal(next is null ? null : DateTimeOffset.Parse(next + "Z"), NotificationManager.CronNextSchedule(expression, now));
+    }
+
+    [Theory]
+    [InlineData("0 0 0 1 1 ? 2099", true)]
+    [InlineData("0 0 0 1 1 ? 1999", false)]
+    [InlineData("not a schedule", false)]
+    public void The_rank_reset_reminder_is_sent_for_the_next_reset_and_an_impossible_one_sends_none_quietly(string expression, bool sent)
+    {
+        var reminders = new LocalNotifications();
+        Services.Notifications = reminders;
+        ConfigDataHelper.SetSharedData(new() { TopRewardConfig = new() { CronTrigger = expression } });
+        TextTables.Use();
+
+        SceneObject.Create("Reminders").Add(new NotificationManager()).ShowLeaderboardCountDown();
+        Step();
+
+        Assert.Equal(sent, reminders.Scheduled.TryGetValue(NotificationManager.Ntf_Leaderboard_Id, out var reminder));
+        Assert.True(!sent || (reminder!.Delay > TimeSpan.FromDays(365 * 70) && reminder.Message == NtfMessage.ntf_mes_6));
+        Assert.Empty(TakeErrors());
+        ConfigDataHelper.SetSharedData(null);
+    }
+
     [Fact]
     public void A_reminder_that_cannot_be_made_ends_the_renewal_quietly_and_leaves_the_rest_as_they_were()
     {

@@ -185,6 +185,33 @@ public sealed class RewardScreenTests : EngineTest
     }
 
     [Fact]
+    public void PressingTheSwapForAVideoWhileNoneIsReadyAsksForNoFurtherVideo()
+    {
+        Services.Adverts = new LocalAdverts();
+        Reachability.IsCut = true;
+        var adverts = SceneObject.Create("Adverts").Add<AdmobManager>();
+        var requests = 0;
+        adverts.OnVideoRequest += () => requests++;
+        ConfigDataHelper.SetSharedData(new() { QuestConfig = new() { ChangeQuestInfos = [new() { Number = 1, Condition = ChangeQuestCondition.ViewAds }] } });
+        var pack = new Pack();
+        new QuestScreen().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var popup = Resources.Load<SceneObject>($"Layers/{nameof(E_LPopupChangeQuest)}")!.Instantiate().Get<C_LPopupChangeQuest>();
+        popup.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() } });
+        Step();
+        Assert.Equal(1, requests);
+
+        popup.btn_Action.Clicked.Invoke();
+        Step();
+        Reachability.IsCut = false;
+        Services.Adverts = new LocalAdverts();
+
+        Assert.Equal(1, requests);
+        Assert.Equal(PopupContent.ChangeQuest, popup.txt_Content.Text);
+    }
+
+    [Fact]
     public void AMissingChestListIsAskedForAFewTimesWithPauses()
     {
         var pack = new Pack();

@@ -31,4 +31,67 @@ public sealed class SettingsScreenTests : EngineTest
         Assert.Equal((1f, 0.5f, false), (Config.GetSound(0), Config.GetBattleMusic(0), Config.GetBattleMusicMute(true)));
         Assert.Equal(1f, settings.soundFX.Volume.Value);
     }
+
+    [Fact]
+    public void AnAccountChoiceWithoutAReplyDoesNothingAndOneThatFailsTellsOfANetworkError()
+    {
+        Scenes.Open(new SceneObject(SceneNames.Feature));
+        Config.PlayerData = new ExtendedPlayerData { AccountName = "Ann" };
+        var settings = Resources.Load<SceneObject>($"Layers/{nameof(E_LSetting)}")!.Instantiate().Get<C_LSetting>();
+        var (told, asked) = (new List<string>(), 0);
+        settings.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() } });
+        settings.SocketI.GetAccounts.Register(_ => new()
+        {
+            ReturnCode = ReturnCode.OK,
+            Data = new() { UserInfos = [new() { Name = "Ann", AccountID = "a" }, new() { Name = "Bea", AccountID = "b" }] },
+        });
+        settings.SocketI.SelectAccount.Register(_ => ++asked == 1 ? null : throw new IOException("the line is down"));
+        settings.SocketO.ShowPopupOk.AddListener(told.Add);
+        ScreenRequest.Unanswered.AddListener(told.Add);
+        settings.SocketO.ClearAccountData.AddListener(() => told.Add("cleared"));
+        Settle();
+
+        settings.users[1].Select.Clicked.Invoke();
+        Settle();
+        Assert.Equal(1, asked);
+        Assert.Empty(told);
+        settings.users[1].Select.Clicked.Invoke();
+        Settle();
+        ScreenRequest.Unanswered.RemoveListener(told.Add);
+        _ = TakeErrors();
+
+        Assert.Equal([PopupContent.NetworkError], told);
+    }
+
+    [Fact]
+    public void TheSaveButtonStaysAfterTheLanguageIsChanged()
+    {
+        Scenes.Open(new SceneObject(SceneNames.Feature));
+        var settings = Resources.Load<SceneObject>($"Layers/{nameof(E_LSetting)}")!.Instantiate().Get<C_LSetting>();
+        Action? change = null;
+        settings.SocketO.ShowPopupConfirmWithAction.AddListener((reason, action) => change = reason == PopupConfirmEnum.ChangeLanguage ? action : null);
+        Step();
+        var before = Localization.Language;
+        var other = Language.All.Index().First(language => language.Item != before).Index;
+
+        settings.languagePanel.Active = true;
+        settings.languageToggles[other].IsOn = true;
+        settings.saveButton.Clicked.Invoke();
+        change!();
+
+        var after = Localization.Language;
+        Localization.SetLanguage(before.Name);
+
+        Assert.Equal(Language.All[other], after);
+        Assert.True(settings.saveButton.Object.Active);
+    }
+
+    private void Settle()
+    {
+        for (var frame = 0; frame < 10; frame++)
+        {
+            InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
+            Step();
+        }
+    }
 }

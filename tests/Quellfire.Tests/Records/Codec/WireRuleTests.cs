@@ -45,6 +45,7 @@ public class WireRuleTests
         ["a list of texts by itself"] = (new List<string> { "ab" }, "0A 02 61 62"),
         ["an empty list by itself"] = (new List<ArmorData>(), ""),
         ["an enumeration by itself"] = ((ModeType)0, "08 00"),
+        ["an outcome byte and a negative rating"] = (new EloPairInfo(EloResult.Lost, -5), "08 04 10 FB FF FF FF FF FF FF FF FF 01"),
     };
 
     /// <summary>Values of which the bytes keep only a part.</summary>
@@ -118,10 +119,18 @@ public class WireRuleTests
         carrier.CarryAttributes = [new() { BotStatConfig = [new() { BotExtend = carrier }] }];
         Assert.Throws<InvalidOperationException>(() => Serialize(carrier));
         Assert.Throws<InvalidOperationException>(() => Serialize(new ApiLog()));
-        Assert.Throws<ArgumentNullException>(() => Serialize(new MapHouse { SpawnPoints = [null!] }));
+        Assert.Throws<NullReferenceException>(() => Serialize(new MapHouse { SpawnPoints = [null!] }));
+        Assert.Throws<NullReferenceException>(() => Serialize(new InviteCycle { Rewards = [null!] }));
         Assert.Throws<ArgumentNullException>(() => Serialize(new ListStringWrapper { List = [null!] }));
         var error = Assert.Throws<InvalidOperationException>(() => Serialize(new List<MailNews> { new MailRewardLeaderboard() }));
         Assert.StartsWith("Unexpected sub-type: ", error.Message);
+        Assert.All([new Tiers(), new Opponents()], (object list) =>
+        {
+            var key = ConfigDataSerializer.GetKeyImpl(list.GetType().BaseType!);
+            var error = Assert.Throws<InvalidOperationException>(
+                () => WireWriter.WriteRoot(list, (value, writer) => ConfigDataSerializer.Serialize(key, value, writer)));
+            Assert.StartsWith("Unexpected sub-type: ", error.Message);
+        });
     }
 
     [Fact]
@@ -148,4 +157,8 @@ public class WireRuleTests
         Assert.Equal(Enumerable.Range(1, 63).Except([35]), rootFields.Distinct());
         Assert.Contains("\n20 {\n  4: 0x3f800000\n}", text);
     }
+
+    private sealed class Tiers : List<EloK>;
+
+    private sealed class Opponents : List<EloPairInfo>;
 }

@@ -46,10 +46,16 @@ public sealed class C_SelectCharacter : MVF_UIComponent
 
     public override void OnComponentCreate()
     {
-        Version.Text = $"{"settings_version".GetTerm()} {SocketI.GetGameVersion.Call()}";
-        SelectCharacterButton.AddListener(SelectCharacter);
+        DisplayVersion(GetGameVersion());
+        SetSelectCharacterButton();
         ChangeLayer();
     }
+
+    public string? GetGameVersion() => SocketI.GetGameVersion.Call();
+
+    public void DisplayVersion(string? version) => Version.Text = "Version " + version;
+
+    public void SetSelectCharacterButton() => SelectCharacterButton.AddListener(SelectCharacter);
 
     public override void OnComponentUpdate() => SelectModel();
 

@@ -108,7 +108,9 @@ public sealed class C_LPopupChangeQuest : MVF_UIComponent
                 CancelButtonClicked();
                 break;
             case PopupChangeQuestEnum.Have:
-                this.WatchVideo(SocketO.ChangeEarned.Publish);
+                // With no video ready the press asks for nothing more: the wrapper is already loading one.
+                QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.AdClick);
+                AdmobManager.Instance?.ShowRewardVideo(() => this.OnMainThread(SocketO.ChangeEarned.Publish));
                 break;
             case PopupChangeQuestEnum.Free:
                 SocketO.ChangeEarned.Publish();

@@ -72,16 +72,16 @@ public sealed partial class C_CashShop
 
     private void FreeCrateBackgroundProcessReward() => Request.Send(
         () => SocketI.AdRewardFreeCrate.Call(ConfigDataHelper.GetAdUnitFreeCrate()),
-        rolled => ShowFreeReward(ConfigDataHelper.GetListRewardFreeCrate(FreeCrateTier), rolled, ShopTab.Tabs.Cash));
+        rolled => ShowFreeReward(ConfigDataHelper.GetListRewardFreeCrate(FreeCrateTier), rolled?.QuantityReward, ShopTab.Tabs.Cash));
 
     private void FreeGoldBackgroundProcessReward() => Request.Send(
         () => SocketI.AdRewardFreeGold.Call(ConfigDataHelper.GetAdUnitFreeGold()),
-        rolled => ShowFreeReward(ConfigDataHelper.GetListRewardFreeGold(), rolled, ShopTab.Tabs.Gold));
+        rolled => ShowFreeReward(ConfigDataHelper.GetListRewardFreeGold(), rolled?.QuantityReward, ShopTab.Tabs.Gold));
 
     /// <summary>Shows what the video paid, and takes the offer off its list once none is left.</summary>
-    private void ShowFreeReward(List<RewardItem>? rewards, RolledRewards? rolled, ShopTab.Tabs tab)
+    private void ShowFreeReward(List<RewardItem>? rewards, List<int>? rolled, ShopTab.Tabs tab)
     {
-        if (rewards is not null && rolled?.QuantityReward is { } quantities)
+        if (rewards is not null && rolled is { } quantities)
         {
             SocketO.ShowPopupReward.Publish(rewards.WithQuantities([.. quantities.Take(rewards.Count)]));
             ReadAccount();

@@ -127,11 +127,12 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
             Rewards[row].Text = $"{bet * prizes[row]}";
         }
 
-        // Until the server tells the running jackpot, the top row's prize stands in for it.
+        // Until the server tells the running jackpot, the top row's prize stands in for it. Once it is known, a bet change
+        // keeps it there: the bet times the top prize is a figure that a jackpot never pays, put where the true one is known.
         barText.Text = Rewards[JackpotRow].Text;
         ShowJackpot();
 
-        // A spin costs its base price times the bet, and that is what the player is shown before paying it.
+        // A spin costs its base price times the bet: the base price alone would tell the player less than he is charged.
         totalBetText.Text = $"{bet * slotConfig.SpinGold}";
     }
 
@@ -209,6 +210,8 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
             return;
         }
 
+        // A free spin is counted off once the server has granted it: one that failed would otherwise take away a spin the
+        // player still has.
         if (request.Admob)
         {
             AccountInfo?.AccountInfo?.FreeAdSpinRemain -= 1;

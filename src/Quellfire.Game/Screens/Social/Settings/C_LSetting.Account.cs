@@ -20,6 +20,14 @@ public sealed partial class C_LSetting
 
     private GetAccountResponseData? Data;
 
+    /// <summary>Each server's address by its name, in the configuration's order.</summary>
+    private Dictionary<string, string?> serverList = [];
+
+    private string? selectedServerUrl;
+
+    /// <summary>The address of the server chosen last on this screen.</summary>
+    public string? SelectedServerUrl => selectedServerUrl;
+
     private ScreenRequest Request => new(this);
 
     private static void Restart()
@@ -65,13 +73,20 @@ public sealed partial class C_LSetting
 
     private void LoadServers()
     {
-        var servers = ConfigDataHelper.data?.ConnectionConfig?.ListServer ?? [];
-        List<string> serverList = [.. servers.Select(server => server.Name ?? "").Distinct()];
-        listServerDrp.Options = serverList;
-        listServerDrp.Value = Math.Max(serverList.IndexOf(Config.ServerSelected ?? ""), 0);
+        // A name can stand for one server only: the first that bears it.
+        serverList = [];
+        foreach (var server in ConfigDataHelper.data?.ConnectionConfig?.ListServer ?? [])
+        {
+            serverList.TryAdd(server.Name ?? "", server.Url);
+        }
+
+        List<string> names = [.. serverList.Keys];
+        listServerDrp.Options = names;
+        listServerDrp.Value = Math.Max(names.IndexOf(Config.ServerSelected ?? ""), 0);
         listServerDrp.Changed.AddListener(index =>
         {
-            Config.SetServerSelected(serverList[index]);
+            selectedServerUrl = serverList[names[index]];
+            Config.SetServerSelected(names[index]);
             Restart();
         });
     }
@@ -100,23 +115,21 @@ public sealed partial class C_LSetting
         static string Linked(string? id, string network) => string.IsNullOrEmpty(id) ? "" : network;
     }
 
-    private void SelectAccount(string? accountId) => Request.Send(
+    // Only a call that fails is told of; a refusal or no reply leaves the player on the account he has.
+    private void SelectAccount(string? accountId) => Request.Run(
         () => SocketI.SelectAccount.Call(new() { AccountId = accountId, DeviceId = Config.DeviceID }),
-        onOk: _ =>
+        reply =>
         {
-            SocketO.ClearAccountData.Publish();
-            Realtime.Client.Disconnect();
-            Config.PlayerData = new ExtendedPlayerData();
-            AssetsManager.Instance?.ClearAvatar();
-            Restart();
-        },
-        onFailure: code =>
-        {
-            if (code is null)
+            if (reply.IsOk())
             {
-                SocketO.ShowPopupOk.Publish(PopupContent.NetworkError);
+                SocketO.ClearAccountData.Publish();
+                Realtime.Client.Disconnect();
+                Config.PlayerData = new ExtendedPlayerData();
+                AssetsManager.Instance?.ClearAvatar();
+                Restart();
             }
-        });
+        },
+        onError: () => SocketO.ShowPopupOk.Publish(PopupContent.NetworkError));
 
     private void LoadResetButton() => resetPveBtn.Interactable = Player.PveScore > 0 || C_DataManager.HavePlayCampaign();
 

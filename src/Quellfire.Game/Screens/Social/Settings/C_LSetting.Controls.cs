@@ -62,6 +62,9 @@ public sealed partial class C_LSetting
         }
     });
 
+    /// <summary>Stores the advanced controls' switch and leaves the rows as they are.</summary>
+    public static void HandleAdvanceSettingChange(bool isOn) => Config.SetToggleAdvanceSetting(isOn);
+
     private void LoadControls()
     {
         Bind(sensitivity, Config.GetSensitive(DefaultSensitivity), Config.SetSensitive);

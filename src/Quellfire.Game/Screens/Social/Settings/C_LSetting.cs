@@ -133,11 +133,7 @@ public sealed partial class C_LSetting : MVF_UIComponent
         {
             if (languagePanel.ActiveInHierarchy && CurrentLanguage is { } chosen)
             {
-                SocketO.ShowPopupConfirmWithAction.Publish(PopupConfirmEnum.ChangeLanguage, () =>
-                {
-                    Localization.SetLanguage(chosen.Name);
-                    saveButton.Object.Active = false;
-                });
+                SocketO.ShowPopupConfirmWithAction.Publish(PopupConfirmEnum.ChangeLanguage, () => Localization.SetLanguage(chosen.Name));
             }
         });
     }
