@@ -61,6 +61,10 @@ public sealed class BackendBattleTests : BackendTest
         var unpaid = await MovesAsync(SendBattleResult, roomless);
         Assert.Equal((0, 0), (unpaid.EXP, Stored.Info.Exp));
 
+        Assert.True(rooms.CreateRoom(new RoomOptions(2)));
+        await UntilAsync(() => rooms.InRoom);
+        await MovesAsync(SendBattleResult, Victory(cash: 100), cash: 100);
+
         // Off the room service, as in the game's offline mode, the result is taken on trust.
         rooms.Disconnect();
         await UntilAsync(() =>
