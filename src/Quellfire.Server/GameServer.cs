@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Configuration;
@@ -16,6 +17,8 @@ public sealed class GameServer : IAsyncDisposable
 {
     private readonly WebApplication web;
     private readonly Database database;
+    private readonly ConnectionGate gate;
+    private readonly Backend backend;
     private RoomServer? rooms;
 
     private GameServer(ServerOptions options)
@@ -23,10 +26,12 @@ public sealed class GameServer : IAsyncDisposable
         Options = options;
         database = Database.Open(options.DataFolder);
         Players = new PlayerDirectory(database);
-        web = BuildWeb(options);
+        gate = new ConnectionGate(
+            Math.Min(options.Connections, OpenFiles.Limit() - OpenFiles.Reserve), Math.Min(options.ConnectionsPerAddress, options.Connections));
+        web = BuildWeb(options, gate);
         web.Use(ServeAsync);
 
-        var backend = new Backend(options, database, Events);
+        backend = new Backend(options, database, Events);
         Accounts = new AccountStore(backend);
         Routes.Map(web, backend);
 
@@ -81,6 +86,7 @@ public sealed class GameServer : IAsyncDisposable
     {
         // The game sets its clock by this header, so it follows our clock and not the machine's.
         context.Response.Headers.Date = Options.Time.GetUtcNow().ToString("R");
+        using var busy = gate.Serve(context.Connection.Id);
         try
         {
             await next(context);
@@ -104,14 +110,16 @@ public sealed class GameServer : IAsyncDisposable
             Options.Time,
             Options.Ledger,
             Options.Log);
+        backend.Attendance = rooms.Attendance;
     }
 
-    private static WebApplication BuildWeb(ServerOptions options)
+    private static WebApplication BuildWeb(ServerOptions options, ConnectionGate gate)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Configuration.AddEnvironmentVariables();
         builder.WebHost.UseKestrel((context, kestrel) => kestrel.Configure(context.Configuration.GetSection("Kestrel")));
         builder.WebHost.UseUrls(options.Listen);
+        builder.Services.AddSingleton<IConnectionListenerFactory>(new GatedListenerFactory(gate));
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(3));

@@ -31,8 +31,14 @@ public sealed record ServerOptions
     /// <summary>How many of an account's newest tokens still open it; each sign-in makes one.</summary>
     public int TokensPerAccount { get; init; } = Setting("QUELLFIRE_TOKENS_PER_ACCOUNT", 10);
 
-    /// <summary>How many replies are kept, across all accounts, for repeats of their requests.</summary>
-    public int RepliesKept { get; init; } = Setting("QUELLFIRE_REPLIES_KEPT", 20_000);
+    /// <summary>How many connections may be open at once, never more than the process's file limit leaves room for.</summary>
+    public int Connections { get; init; } = Setting("QUELLFIRE_CONNECTIONS", 4096);
+
+    /// <summary>How many connections one address (for IPv6, one /64) may hold open at once.</summary>
+    public int ConnectionsPerAddress { get; init; } = Setting("QUELLFIRE_CONNECTIONS_PER_ADDRESS", 128);
+
+    /// <summary>How many of one account's replies are kept, for a day, for repeats of their requests; past it its oldest go.</summary>
+    public int RepliesPerAccount { get; init; } = Setting("QUELLFIRE_REPLIES_PER_ACCOUNT", 1000);
 
     /// <summary>Receives one line for each fault inside the server.</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;

@@ -32,7 +32,8 @@ public sealed class RoomServer : IDisposable
         this.ownsAccount = ownsAccount;
         this.time = time;
         this.ledger = ledger;
-        service = new RoomService(time);
+        Attendance = new Attendance(time);
+        service = new RoomService(time, Attendance);
 
         var listener = new EventBasedNetListener();
         listener.ConnectionRequestEvent += Admit;
@@ -55,6 +56,9 @@ public sealed class RoomServer : IDisposable
     }
 
     public int Port => manager.LocalPort;
+
+    /// <summary>Who sat in a room when, as this service saw it.</summary>
+    public Attendance Attendance { get; }
 
     /// <summary>Cuts a user's connection, with the same effect on its room as losing it.</summary>
     public void Drop(string userId) => service.Drop(userId);

@@ -1,7 +1,7 @@
 namespace Quellfire.Rooms;
 
 /// <summary>Lobby, matchmaking and grace times, apart from any transport; the server and a client's offline mode both run it.</summary>
-internal sealed class RoomService(TimeProvider time)
+internal sealed class RoomService(TimeProvider time, Attendance? attendance = null)
 {
     private const int LargestRoom = 255;
     private const int LongestTtlMs = 300_000;
@@ -34,6 +34,7 @@ internal sealed class RoomService(TimeProvider time)
             if (IsConnected(member))
             {
                 members.Remove(member.UserId);
+                attendance?.Disconnect(member.UserId);
             }
 
             Vacate(member, becomeInactive: true);
@@ -64,6 +65,7 @@ internal sealed class RoomService(TimeProvider time)
 
         Drop(member.UserId);
         members[member.UserId] = member;
+        attendance?.Connect(member.UserId);
         member.Send(new Packet.Welcome());
         return true;
     }
@@ -139,7 +141,7 @@ internal sealed class RoomService(TimeProvider time)
         }
 
         rooms.Add(room);
-        room.Occupy(room.AddSeat(member.UserId, options.ExpectedUsers), member);
+        Occupy(room, room.AddSeat(member.UserId, options.ExpectedUsers), member);
         if (room.IsVisible)
         {
             PublishRoomList();
@@ -158,7 +160,7 @@ internal sealed class RoomService(TimeProvider time)
         }
         else
         {
-            fullest.Occupy(fullest.AddSeat(member.UserId, search.ExpectedUsers), member);
+            Occupy(fullest, fullest.AddSeat(member.UserId, search.ExpectedUsers), member);
         }
     }
 
@@ -176,19 +178,25 @@ internal sealed class RoomService(TimeProvider time)
             room.Remove(abandoned);
         }
 
-        room.Occupy(room.AddSeat(member.UserId, join.ExpectedUsers), member);
+        Occupy(room, room.AddSeat(member.UserId, join.ExpectedUsers), member);
     }
 
     private void Rejoin(Member member, string name)
     {
         if (rooms.Find(room => room.Name == name)?.SeatOf(member.UserId) is { } seat)
         {
-            seat.Room.Occupy(seat, member);
+            Occupy(seat.Room, seat, member);
         }
         else
         {
             member.Send(new Packet.Refused(RoomErrors.NotFound));
         }
+    }
+
+    private void Occupy(HostedRoom room, Seat seat, Member member)
+    {
+        room.Occupy(seat, member);
+        attendance?.Sit(member.UserId);
     }
 
     private void Vacate(Member member, bool becomeInactive)
@@ -199,6 +207,7 @@ internal sealed class RoomService(TimeProvider time)
         }
 
         member.Seat = null;
+        attendance?.Stand(member.UserId);
         seat.Member = null;
         if (becomeInactive && room.Options.PlayerTtl > 0)
         {

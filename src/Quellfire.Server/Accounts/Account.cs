@@ -11,6 +11,9 @@ public sealed class Account
     public GetDailyGiftResponseData Gift = new();
     public AccountStatusCode Status;
 
+    /// <summary>When the account was made; unknown for those made before this was kept.</summary>
+    public DateTime Created;
+
     /// <summary>The UTC day whose allowances the account holds.</summary>
     public DateTime Day;
 
@@ -35,7 +38,7 @@ public sealed class Account
     /// <summary>By beach-head stage, the most rounds cleared.</summary>
     public Dictionary<int, int> BeachHeadRounds = [];
 
-    /// <summary>The latest battles, oldest first.</summary>
+    /// <summary>The battles of the last day, by which a repeated result is known, oldest first.</summary>
     public List<RecordedBattle> Battles = [];
 
     public GameReports Reports = new();

@@ -33,7 +33,7 @@ internal sealed class AccountQuota(ServerOptions options)
     }
 
     // One machine has a whole /64 of IPv6 addresses to choose from.
-    private static IPAddress Sender(IPAddress address)
+    internal static IPAddress Sender(IPAddress address)
     {
         if (address.IsIPv4MappedToIPv6)
         {

@@ -17,6 +17,7 @@ internal static class NewAccounts
         kit = ConfigDataProtobufSerializer.Deserialize<PlayerDefaultConfig>(ConfigDataProtobufSerializer.Serialize(kit ?? new()));
         var account = new Account
         {
+            Created = backend.Now,
             Info = new AccountInfo
             {
                 AccountID = RandomNumberGenerator.GetHexString(24, lowercase: true),

@@ -10,6 +10,9 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder web, Backend backend)
 {
     private const int LongestRequestId = 64;
 
+    /// <summary>How long a reply is kept for a repeat of its request, whatever other accounts send meanwhile.</summary>
+    private static readonly TimeSpan ReplyLifetime = TimeSpan.FromHours(24);
+
     private readonly Seasons seasons = new(backend);
 
     /// <summary>Serves an endpoint whose changes to the account and the tables are committed before it answers.</summary>
@@ -145,9 +148,25 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder web, Backend backend)
         call.Save();
         if (exchange.ReplayKey is { } key && !call.ReplyIsSecret)
         {
+            // Kept by account and by age, so that one account's traffic never pushes out another's answers: once a day is over, or
+            // past the account's own share, where only its oldest go.
+            long now = new DateTimeOffset(call.Now).ToUnixTimeSeconds();
+            string account = call.Caller.AccountId;
             call.Sql.Run(
-                "INSERT INTO replies (account, request, body, digest) VALUES ($1, $2, $3, $4)", call.Caller.AccountId, key, reply, exchange.Digest);
-            call.Sql.Run("DELETE FROM replies WHERE number <= last_insert_rowid() - $1", backend.Options.RepliesKept);
+                "INSERT INTO replies (account, request, body, digest, answered) VALUES ($1, $2, $3, $4, $5)",
+                account,
+                key,
+                reply,
+                exchange.Digest,
+                now);
+            call.Sql.Run("DELETE FROM replies WHERE answered < $1", now - (long)ReplyLifetime.TotalSeconds);
+            call.Sql.Run(
+                """
+                DELETE FROM replies WHERE account = $1
+                    AND number <= (SELECT number FROM replies WHERE account = $1 ORDER BY number DESC LIMIT 1 OFFSET $2)
+                """,
+                account,
+                backend.Options.RepliesPerAccount);
         }
 
         return reply;

@@ -13,6 +13,9 @@ internal sealed class Backend(ServerOptions options, Database database, ServerEv
 
     public AccountQuota AccountQuota { get; } = new(options);
 
+    /// <summary>Who sat in which room when, once the room service has started.</summary>
+    public Attendance? Attendance { get; set; }
+
     /// <summary>Not safe across threads, so only the database's one writer rolls it.</summary>
     public Random Dice { get; } = options.Seed is int seed ? new Random(seed) : new Random();
 

@@ -12,6 +12,9 @@ internal sealed record BattleClaim(ModeType Mode, int Place, int Seconds, int Ca
 
     private static readonly TimeSpan ClockTolerance = TimeSpan.FromMinutes(5);
 
+    /// <summary>How late a result may come; every battle that paid within it is remembered, so none pays twice.</summary>
+    public static readonly TimeSpan Lateness = TimeSpan.FromHours(24);
+
     public bool AgainstBots =>
         Mode is ModeType.DeathMatchPVE or ModeType.BeachHead or ModeType.Campaign or ModeType.Hunting or ModeType.Tutorial;
 
@@ -19,7 +22,7 @@ internal sealed record BattleClaim(ModeType Mode, int Place, int Seconds, int Ca
 
     public static BattleClaim From(Call call, BattleResultRequestData request)
     {
-        Refusal.Unless(Enum.IsDefined(request.ModeType) && request.StartTimeUTC <= call.Now + ClockTolerance, ReturnCode.InvalidArguments);
+        CheckStart(call, request);
         foreach (int bought in (int[])[request.GoldRepawn, request.CashRepawn, request.GoldMoreTime, request.CashMoreTime])
         {
             Refusal.UnlessWithin(bought, 0, MostPurchases);
@@ -37,6 +40,20 @@ internal sealed record BattleClaim(ModeType Mode, int Place, int Seconds, int Ca
             Cap(request.Exp, mostExp),
             [.. (request.KillInfos ?? []).DistinctBy(kills => kills.WeaponID).Take(MostWeapons).Select(Cap)]);
     }
+
+    /// <summary>Refuses a mode that does not exist and a start that lies ahead, or before the account or the battles it remembers.</summary>
+    public static void CheckStart(Call call, BattleResultRequestData request)
+    {
+        // A start before the account existed, or before the day that it remembers, could be a battle long paid and forgotten.
+        var created = call.Account.Created == default ? DateTime.MinValue : call.Account.Created - ClockTolerance;
+        Refusal.Unless(
+            Enum.IsDefined(request.ModeType) && request.StartTimeUTC <= call.Now + ClockTolerance && request.StartTimeUTC >= Earliest(call)
+                && request.StartTimeUTC >= created,
+            ReturnCode.InvalidArguments);
+    }
+
+    /// <summary>The earliest start still accepted.</summary>
+    public static DateTime Earliest(Call call) => call.Now - Lateness;
 
     private static int Cap(int claimed, int most)
     {

@@ -3,7 +3,8 @@ namespace Quellfire.Server;
 /// <summary>Settles a battle: its costs, its pay, the rating, the missions and the statistics.</summary>
 internal static class BattleResults
 {
-    private const int BattlesRemembered = 5;
+    /// <summary>More battles than this in a day are refused: each has to be remembered for the day, and none takes seconds.</summary>
+    private const int MostBattlesDaily = 2000;
     private const int EnergyUnchanged = -1;
     private const int MostOpponents = 32;
 
@@ -16,6 +17,7 @@ internal static class BattleResults
     public static void Map(ApiRoutes api) => api.Command(Endpoints.SendBattleResult, (call, request) =>
     {
         // The game builds the request anew for each try, and only the start stays the same.
+        BattleClaim.CheckStart(call, request);
         var battle = call.Account.Battles.Find(battle => battle.Start == request.StartTimeUTC) ?? Settle(call, request);
         var energy = call.Account.Energy;
         return new()
@@ -37,8 +39,20 @@ internal static class BattleResults
     {
         var account = call.Account;
         var claim = BattleClaim.From(call, request);
+        var earliest = BattleClaim.Earliest(call);
+        account.Battles.RemoveAll(battle => battle.Start < earliest);
+        Refusal.Unless(account.Battles.Count < MostBattlesDaily, ReturnCode.TooManyRequests);
         var battle = new RecordedBattle { Start = request.StartTimeUTC, Mode = claim.Mode };
-        account.Battles = [.. account.Battles.TakeLast(BattlesRemembered - 1), battle];
+        account.Battles.Add(battle);
+
+        // Every battle has a room, even alone; when the player was on our room service then and sat in none, it played no battle.
+        var end = request.EndTimeUTC < call.Now ? request.EndTimeUTC : call.Now;
+        var seated = call.Backend.Attendance?.SatIn(call.Caller.AccountId, request.StartTimeUTC, end);
+        if (seated == false)
+        {
+            return battle;
+        }
+
         account.Info.FreeEndGameAdRemain--;
         account.Profile.TimePlayed += claim.Seconds;
         if (claim.Mode == ModeType.Tutorial)

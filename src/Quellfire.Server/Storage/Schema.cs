@@ -31,6 +31,13 @@ internal static class Schema
         CREATE INDEX tokens_by_account ON tokens (account, issued);
         ALTER TABLE replies ADD COLUMN digest BLOB;
         """,
+        """
+        -- Replies are kept by account and by age; those already kept count from the upgrade.
+        ALTER TABLE replies ADD COLUMN answered INTEGER NOT NULL DEFAULT 0;
+        UPDATE replies SET answered = CAST(strftime('%s', 'now') AS INTEGER);
+        CREATE INDEX replies_by_account ON replies (account, number);
+        CREATE INDEX replies_by_age ON replies (answered);
+        """,
     ];
 
     public static void Upgrade(Connection sql)

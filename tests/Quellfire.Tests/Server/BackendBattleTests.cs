@@ -21,6 +21,71 @@ public sealed class BackendBattleTests : BackendTest
     }
 
     [Fact]
+    public async Task A_paid_battle_never_pays_again_within_the_day_and_a_start_outside_the_accounts_life_or_the_day_is_refused()
+    {
+        var first = Victory(cash: 100);
+        await MovesAsync(SendBattleResult, first, cash: 100);
+        for (int battle = 0; battle < 6; battle++)
+        {
+            await MovesAsync(SendBattleResult, Victory(cash: 10), cash: 10);
+        }
+
+        Time.Advance(TimeSpan.FromHours(23));
+        await MovesAsync(SendBattleResult, first);
+
+        // A day and more after its start the battle is let go, and so its result is no longer taken; nor one from year 1.
+        Time.Advance(TimeSpan.FromHours(2));
+        long cash = Stored.Info.Cash;
+        var year1 = Victory(cash: 100);
+        year1.StartTimeUTC = DateTime.MinValue;
+        Assert.Equal(ReturnCode.InvalidArguments, (await Player.SendAsync(SendBattleResult, first)).ReturnCode);
+        Assert.Equal(ReturnCode.InvalidArguments, (await Player.SendAsync(SendBattleResult, year1)).ReturnCode);
+        Assert.Equal(cash, Stored.Info.Cash);
+
+        // Within the day, but before the account was made.
+        var newcomer = await JoinAsync("newcomer");
+        var early = Victory(cash: 100);
+        early.StartTimeUTC -= TimeSpan.FromHours(1);
+        Assert.Equal(ReturnCode.InvalidArguments, (await newcomer.SendAsync(SendBattleResult, early)).ReturnCode);
+    }
+
+    [Fact]
+    public async Task A_result_pays_nothing_for_a_battle_whose_room_the_player_never_sat_in_while_on_the_room_service()
+    {
+        using var rooms = new RoomClient();
+        rooms.Connect(new RoomSettings(Stored.Id, "127.0.0.1", Server.Rooms.Port) { Token = () => Player.Token });
+        await UntilAsync(() => rooms.IsReady);
+
+        // Connected, but in no room: no battle was played.
+        var roomless = Victory(cash: 100, exp: 50);
+        var unpaid = await MovesAsync(SendBattleResult, roomless);
+        Assert.Equal((0, 0), (unpaid.EXP, Stored.Info.Exp));
+
+        Assert.True(rooms.CreateRoom(new RoomOptions(2)));
+        await UntilAsync(() => rooms.InRoom);
+        await MovesAsync(SendBattleResult, Victory(cash: 100), cash: 100);
+
+        // Off the room service, as in the game's offline mode, the result is taken on trust.
+        rooms.Disconnect();
+        await UntilAsync(() =>
+        {
+            Time.Advance(TimeSpan.FromSeconds(1));
+            var now = Time.GetUtcNow().UtcDateTime;
+            return Server.Rooms.Attendance.SatIn(Stored.Id, now, now) is null;
+        });
+        await MovesAsync(SendBattleResult, Victory(cash: 100), cash: 100);
+
+        async Task UntilAsync(Func<bool> condition)
+        {
+            for (var waited = System.Diagnostics.Stopwatch.StartNew(); !condition(); await Task.Delay(10))
+            {
+                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), "The room service did not answer.");
+                rooms.Dispatch();
+            }
+        }
+    }
+
+    [Fact]
     public async Task Claims_are_capped_and_a_refusal_carries_no_record()
     {
         await MovesAsync(SendBattleResult, Victory(cash: int.MaxValue, exp: int.MaxValue), cash: 1000);

@@ -65,30 +65,51 @@ public sealed class BackendBoundsTests : BackendTest
     }
 
     [Fact]
-    public async Task Only_the_newest_replies_are_kept_for_repeats()
+    public async Task Replies_are_kept_for_a_day_by_account_and_others_traffic_never_pushes_them_out()
     {
-        await using var server = await GameServer.StartAsync(Server.Options with
-        {
-            DataFolder = Path.Combine(Folder, "forgetful"),
-            RepliesKept = 2,
-        });
+        var options = Server.Options with { DataFolder = Path.Combine(Folder, "forgetful"), RepliesPerAccount = 3 };
+        var server = await GameServer.StartAsync(options);
         using var http = new HttpClient { BaseAddress = server.Address };
         server.Accounts.Prepare("buyer", account => account.Info.Gold = 10);
+        server.Accounts.Prepare("busy", account => account.Info.Gold = 100);
         var buyer = await new BackendClient(http, "buyer").SignInAsync();
+        var busy = await new BackendClient(http, "busy").SignInAsync();
         long Gold() => server.Accounts.OfDevice("buyer")!.Info.Gold;
         Task Buy(string requestId) => buyer.OkAsync(BuyBooster, new(2, Amount: 1), requestId);
 
-        await Buy("first");
-        await Buy("second");
-        await Buy("third");
-        Assert.Equal(7, Gold());
+        await Buy("order");
+        for (int write = 0; write < 20; write++)
+        {
+            await busy.OkAsync(BuyBooster, new(2, Amount: 1), $"busy-{write}");
+        }
 
-        // The two newest are answered from memory; the first has been let go, so its repeat buys anew.
-        await Buy("third");
-        await Buy("second");
-        Assert.Equal(7, Gold());
-        await Buy("first");
-        Assert.Equal(6, Gold());
+        // Far more than the share of one account, from another, and nearly a day later, and across a restart.
+        Time.Advance(TimeSpan.FromHours(23.9));
+        await server.DisposeAsync();
+        server = await GameServer.StartAsync(options);
+        try
+        {
+            using var again = new HttpClient { BaseAddress = server.Address };
+            buyer = new BackendClient(again, "buyer") { Token = buyer.Token };
+            await Buy("order");
+            Assert.Equal(9, Gold());
+
+            // Past the day the reply is let go, and so is an account's oldest past its own share: their repeats buy anew.
+            Time.Advance(TimeSpan.FromHours(0.2));
+            await Buy("fresh");
+            await Buy("order");
+            Assert.Equal(7, Gold());
+            await Buy("second");
+            await Buy("third");
+            await Buy("fresh");
+            Assert.Equal(4, Gold());
+            await Buy("third");
+            Assert.Equal(4, Gold());
+        }
+        finally
+        {
+            await server.DisposeAsync();
+        }
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public sealed class BackendHostileRequestTests : BackendTest
             (GetSharedData.Path, Envelope("""{"User":"Quellfire","Pass":"guess"}"""), ReturnCode.NotAllowed),
             (SendBattleResult.Path, Envelope("\"Cv////8P\""), ReturnCode.BadRequest),
             (SendBattleResult.Path, BackendClient.Body(SendBattleResult, new() { ModeType = (ModeType)77 }), ReturnCode.InvalidArguments),
-            (SendBattleResult.Path, BackendClient.Body(SendBattleResult, new() { ModeType = ModeType.BeachHead, GoldRepawn = -9 }),
+            (SendBattleResult.Path, BackendClient.Body(SendBattleResult, new() { ModeType = ModeType.BeachHead, StartTimeUTC = Time.GetUtcNow().UtcDateTime, GoldRepawn = -9 }),
                 ReturnCode.AmountOutOfBounds),
             (LinkDeviceToSocial.Path, Envelope("""{"SocialID":"someone"}"""), ReturnCode.TurnOff),
         ];

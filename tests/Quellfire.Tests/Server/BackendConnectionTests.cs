@@ -1,0 +1,99 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Quellfire.Server;
+
+namespace Quellfire.Tests;
+
+/// <summary>What keeps a flood of open connections from sinking the server, tried over bare sockets.</summary>
+public sealed class BackendConnectionTests : BackendTest
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    [Fact]
+    public async Task Idle_connections_past_an_addresses_share_or_the_whole_cap_are_closed_idlest_first_and_a_busy_one_is_kept()
+    {
+        await using var server = await GameServer.StartAsync(Server.Options with
+        {
+            DataFolder = Path.Combine(Folder, "crowded"),
+            Connections = 12,
+            ConnectionsPerAddress = 5,
+        });
+        var sockets = new List<Socket>();
+        try
+        {
+            async Task<Socket[]> OpenAsync(string from, int count)
+            {
+                var opened = new Socket[count];
+                for (int i = 0; i < count; i++)
+                {
+                    sockets.Add(opened[i] = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp));
+                    opened[i].Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+                    await opened[i].ConnectAsync(IPAddress.Loopback, server.Address.Port);
+                }
+
+                return opened;
+            }
+
+            // A request whose body is still on its way; the server asks for the rest once it is reading it.
+            var busy = (await OpenAsync("127.0.0.1", 1))[0];
+            await SendAsync(busy, $"POST /{Endpoints.BuyBooster.Path} HTTP/1.1\r\nHost: q\r\nContent-Length: 4\r\nExpect: 100-continue\r\n\r\n");
+            Assert.StartsWith("HTTP/1.1 100", await ReceiveAsync(busy), StringComparison.Ordinal);
+
+            var idle = await OpenAsync("127.0.0.1", 8);
+            Assert.All(idle[..4], socket => Assert.True(IsClosed(socket)));
+            foreach (var socket in idle[4..])
+            {
+                Assert.StartsWith("HTTP/1.1 200", await AskAsync(socket), StringComparison.Ordinal);
+            }
+
+            await SendAsync(busy, "\0\0\0\0");
+            Assert.StartsWith("HTTP/1.1 200", await ReceiveAsync(busy), StringComparison.Ordinal);
+
+            // Three more addresses each within their share, but past the whole cap: the first address's connections are idle longest.
+            Socket[] crowd = [.. await OpenAsync("127.0.0.2", 5), .. await OpenAsync("127.0.0.3", 5), .. await OpenAsync("127.0.0.4", 5)];
+            Assert.All([busy, .. idle[4..], .. crowd[..3]], socket => Assert.True(IsClosed(socket)));
+            foreach (var socket in crowd[3..])
+            {
+                Assert.StartsWith("HTTP/1.1 200", await AskAsync(socket), StringComparison.Ordinal);
+            }
+
+            // A newcomer is still let in and answered.
+            using var http = new HttpClient { BaseAddress = server.Address };
+            Assert.Equal(server.Rooms.Port.ToString(System.Globalization.CultureInfo.InvariantCulture), await http.GetStringAsync("rooms/port"));
+        }
+        finally
+        {
+            sockets.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    private static async Task SendAsync(Socket socket, string text) => await socket.SendAsync(Encoding.ASCII.GetBytes(text), SocketFlags.None);
+
+    private static async Task<string> ReceiveAsync(Socket socket)
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        byte[] buffer = new byte[4096];
+        int read = await socket.ReceiveAsync(buffer, patience.Token);
+        return Encoding.ASCII.GetString(buffer, 0, read);
+    }
+
+    private static async Task<string> AskAsync(Socket socket)
+    {
+        await SendAsync(socket, "GET /rooms/port HTTP/1.1\r\nHost: q\r\n\r\n");
+        return await ReceiveAsync(socket);
+    }
+
+    /// <summary>Whether the server closes the connection within a few seconds; one that it keeps says nothing meanwhile.</summary>
+    private static bool IsClosed(Socket socket)
+    {
+        try
+        {
+            return socket.Poll(Patience, SelectMode.SelectRead) && socket.Receive(new byte[1], SocketFlags.Peek) == 0;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
+    }
+}
