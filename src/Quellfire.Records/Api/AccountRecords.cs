@@ -15,6 +15,22 @@ public sealed class GetOtherProfileResponseData : GetProfileResponseData
     public List<ArmorInfo>? ArmorInfos;
     public List<TurretInfo>? TurretInfos;
     public string? FacebookID;
+
+    public GetOtherProfileResponseData()
+    {
+    }
+
+    /// <summary>The profile's members first, then the other player's own.</summary>
+    public GetOtherProfileResponseData(
+        int mostKill, int timePlayed, int highestBounty, List<WeaponProfile>? weaponProfiles, DateTime lastTimePayment, int paymentCount,
+        int timePlayedLastPayment, int pvpWin, bool showAd, int weaponEquipped, string? displayName, int level, int exp, Rank? rank,
+        string? region, List<WeaponInfo>? weaponInfos, List<ArmorInfo>? armorInfos, List<TurretInfo>? turretInfos, string? facebookID)
+    {
+        (MostKill, TimePlayed, HighestBounty, WeaponProfiles, LastTimePayment) = (mostKill, timePlayed, highestBounty, weaponProfiles, lastTimePayment);
+        (PaymentCount, TimePlayedLastPayment, PVPWin, ShowAd, WeaponEquipped) = (paymentCount, timePlayedLastPayment, pvpWin, showAd, weaponEquipped);
+        (DisplayName, Level, Exp, Rank, Region) = (displayName, level, exp, rank, region);
+        (WeaponInfos, ArmorInfos, TurretInfos, FacebookID) = (weaponInfos, armorInfos, turretInfos, facebookID);
+    }
 }
 
 /// <summary>The reply of GetInfoCurrency.</summary>
