@@ -7,11 +7,10 @@ public sealed partial class C_DataManager
 {
     public HttpResponse<BuyArmorResponseData>? BuyArmor(int armorId, bool cashBy) => SocketI.BuyArmor.Call(armorId, cashBy).WhenOk(bought =>
     {
-        var armor = ConfigDataHelper.GetArmorById(armorId);
         UpdateArmorInfo(armorId, bought.ArmorInfos);
-        UpdateCurrency(cashBy, (cashBy ? armor?.CashPrice : armor?.GoldPrice) ?? 0);
+        UpdateCurrencyPurchaseArmor(armorId, cashBy);
         UpdateQuest_CollectItem(CollectItemType.Armor, armorId);
-        LogEvent(EventName.ArsenalArmorPurchased, (ParameterName.ArmorName, armor?.Name));
+        LogEvent(EventName.ArsenalArmorPurchased, (ParameterName.ArmorName, ConfigDataHelper.GetArmorById(armorId)?.Name));
     });
 
     public HttpResponse<EquipArmorResponseData>? EquipArmor(int armorId) =>
@@ -23,11 +22,7 @@ public sealed partial class C_DataManager
     public HttpResponse<UpgradeArmorResponseData>? UpgradeArmor(UpgradeArmorRequestData reqData) =>
         SocketI.UpgradeArmor.Call(reqData).WhenOk(upgraded =>
         {
-            if (ConfigDataHelper.GetArmorById(reqData.ArmorID) is { } armor && OwnedArmor(armor.Id) is { } owned)
-            {
-                PayForLevel(reqData.CashBy, armor.UpgradeGoldPrice, armor.UpgradeCashPrice, owned.Level, armor.ArmorUpgradeInfos);
-            }
-
+            UpdateCurrencyUpgradeArmor(reqData);
             UpdateArmorInfo(upgraded.ArmorInfo);
             UpdateQuest_UpgradeItem(UpgradeType.Armor, reqData.ArmorID, Unused, 1);
             LogEvent(EventName.ArsenalArmorUpgrade);
@@ -37,7 +32,7 @@ public sealed partial class C_DataManager
         SocketI.UpgradeAllArmor.Call(reqData).WhenOk(upgraded =>
         {
             UpdateArmorInfo(upgraded.ArmorInfo);
-            UpdateCurrency(byWithCash: false, ArmorHeld(reqData.ArmorID) ? upgraded.Gold : 0);
+            UpdateCurrencyUpgradeAllArmor(reqData.ArmorID, upgraded.Gold);
             if (upgraded.UnlockAmount != 0)
             {
                 UpdateQuest_UpgradeItem(UpgradeType.Armor, reqData.ArmorID, Unused, upgraded.UnlockAmount);
@@ -50,20 +45,24 @@ public sealed partial class C_DataManager
         SocketI.UnlockUpgradeArmor.Call(reqData).WhenOk(unlocked =>
         {
             UpdateArmorInfo(unlocked.ItemInfo);
-            PayForUnlock(ArmorHeld(reqData.ItemID) ? unlocked.Gold : 0, reqData.AdmobBy, reqData.CashBy);
+            if (!reqData.AdmobBy)
+            {
+                UpdateCurrencyUnlockUpgradeArmor(reqData.ItemID, reqData.CashBy, unlocked.Gold);
+            }
+
+            LogUnlock(reqData.AdmobBy, reqData.CashBy);
         });
 
     public HttpResponse<BuyTurretResponseData>? BuyTurret(int itemId, bool cashBy) =>
         SocketI.BuyTurret.Call(itemId, cashBy).WhenOk(bought =>
         {
-            var turret = ConfigDataHelper.GetTurretById(itemId);
             SocketO.ReShowWeapon.Publish();
             UpdateTurretInfo(itemId, bought.TurretInfos);
-            UpdateCurrency(cashBy, (cashBy ? turret?.CashPrice : turret?.GoldPrice) ?? 0);
+            UpdateCurrencyPurchaseTurret(itemId, cashBy);
 
             // A turret counts as a piece of armor, though never as a particular one: its id is from another series.
             UpdateMainQuest((int)CollectItemType.Armor, QuestType.CollectItem, 1);
-            LogEvent(EventName.ArsenalTurretPurchased, (ParameterName.TurretName, turret?.Name));
+            LogEvent(EventName.ArsenalTurretPurchased, (ParameterName.TurretName, ConfigDataHelper.GetTurretById(itemId)?.Name));
         });
 
     public HttpResponse<EquipTurretResponseData>? EquipTurret(int itemId) =>
@@ -75,11 +74,7 @@ public sealed partial class C_DataManager
     public HttpResponse<UpgradeTurretResponseData>? UpgradeTurret(UpgradeTurretRequestData reqData) =>
         SocketI.UpgradeTurret.Call(reqData).WhenOk(upgraded =>
         {
-            if (ConfigDataHelper.GetTurretById(reqData.ItemID) is { } turret && OwnedTurret(turret.Id) is { } owned)
-            {
-                PayForLevel(reqData.CashBy, turret.UpgradeGoldPrice, turret.UpgradeCashPrice, owned.Level, turret.UpgradeInfos);
-            }
-
+            UpdateCurrencyUpgradeTurret(reqData);
             UpdateTurretInfo(upgraded.TurretInfo);
             LogEvent(EventName.ArsenalTurretUpgrade);
         });
@@ -88,7 +83,7 @@ public sealed partial class C_DataManager
         SocketI.UpgradeAllTurret.Call(reqData).WhenOk(upgraded =>
         {
             UpdateTurretInfo(upgraded.TurretInfo);
-            UpdateCurrency(byWithCash: false, TurretHeld(reqData.ItemID) ? upgraded.Gold : 0);
+            UpdateCurrencyUpgradeAllTurret(reqData.ItemID, upgraded.Gold);
             LogEvent(EventName.ArsenalTurretUpgrade);
         });
 
@@ -96,7 +91,12 @@ public sealed partial class C_DataManager
         SocketI.UnlockUpgradeTurret.Call(reqData).WhenOk(unlocked =>
         {
             UpdateTurretInfo(unlocked.ItemInfo);
-            PayForUnlock(TurretHeld(reqData.ItemID) ? unlocked.Gold : 0, reqData.AdmobBy, reqData.CashBy);
+            if (!reqData.AdmobBy)
+            {
+                UpdateCurrencyUnlockUpgradeTurret(reqData.ItemID, reqData.CashBy, unlocked.Gold);
+            }
+
+            LogUnlock(reqData.AdmobBy, reqData.CashBy);
         });
 
     public HttpResponse<AdUpgradeRateSupporterResponseData>? AdUpgradeRateSupporter(AdUpgradeRateSupporterRequestData reqData) =>
@@ -105,13 +105,7 @@ public sealed partial class C_DataManager
     public HttpResponse<UpgradeSupporterResponseData>? UpgradeSupporter(UpgradeSupporterRequestData reqData) =>
         SocketI.UpgradeSupporter.Call(reqData).WhenOk(upgraded =>
         {
-            if (ConfigDataHelper.GetSupporterById(reqData.ItemID) is { } supporter)
-            {
-                // Every player has every supporter; the account lists only those that were upgraded.
-                var level = GetAccountData()?.SupporterInfos?.Find(owned => owned.Id == supporter.Id)?.Level ?? 0;
-                PayForLevel(reqData.CashBy, supporter.UpgradeGoldPrice, supporter.UpgradeCashPrice, level, supporter.UpgradeInfos);
-            }
-
+            UpdateCurrencyUpgradeSupporter(reqData);
             UpdateSupporterInfo(upgraded.SupporterInfo);
             LogEvent(EventName.ArsenalSupporterUpgrade);
         });
@@ -120,9 +114,7 @@ public sealed partial class C_DataManager
         SocketI.UpgradeAllSupporter.Call(reqData).WhenOk(upgraded =>
         {
             UpdateSupporterInfo(upgraded.SupporterInfo);
-            var held = ConfigDataHelper.GetSupporterById(reqData.ItemID) is not null
-                && GetAccountData()?.SupporterInfos?.Exists(owned => owned.Id == reqData.ItemID) == true;
-            UpdateCurrency(byWithCash: false, held ? upgraded.Gold : 0);
+            UpdateCurrencyUpgradeAllSupporter(reqData.ItemID, upgraded.Gold);
             LogEvent(EventName.ArsenalSupporterUpgrade);
         });
 
@@ -135,6 +127,9 @@ public sealed partial class C_DataManager
 
     private static bool TurretHeld(int id) => ConfigDataHelper.GetTurretById(id) is not null && OwnedTurret(id) is not null;
 
+    private static bool SupporterHeld(int id) =>
+        ConfigDataHelper.GetSupporterById(id) is not null && GetAccountData()?.SupporterInfos?.Exists(owned => owned.Id == id) == true;
+
     private void PayForLevel<T>(bool cashBy, int goldBudget, int cashBudget, int currentLevel, List<T>? upgrades)
         where T : class
     {
@@ -146,20 +141,88 @@ public sealed partial class C_DataManager
         }
     }
 
-    // These waits are sold for gold only, whichever button asked.
-    private void PayForUnlock(int gold, bool byAdvert, bool byCash)
+    private void UpdateCurrencyPurchaseArmor(int armorId, bool cashBy)
     {
-        UpdateCurrency(byWithCash: false, byAdvert ? 0 : gold);
-        LogUnlock(byAdvert, byCash);
+        if (ConfigDataHelper.GetArmorById(armorId) is { } armor)
+        {
+            UpdateCurrency(cashBy, cashBy ? armor.CashPrice : armor.GoldPrice);
+        }
+    }
+
+    private void UpdateCurrencyPurchaseTurret(int itemId, bool cashBy)
+    {
+        if (ConfigDataHelper.GetTurretById(itemId) is { } turret)
+        {
+            UpdateCurrency(cashBy, cashBy ? turret.CashPrice : turret.GoldPrice);
+        }
+    }
+
+    // A level is priced from the cached level, before the reply's item replaces it.
+    private void UpdateCurrencyUpgradeArmor(UpgradeArmorRequestData req)
+    {
+        if (ConfigDataHelper.GetArmorById(req.ArmorID) is { } armor && OwnedArmor(armor.Id) is { } owned)
+        {
+            PayForLevel(req.CashBy, armor.UpgradeGoldPrice, armor.UpgradeCashPrice, owned.Level, armor.ArmorUpgradeInfos);
+        }
+    }
+
+    private void UpdateCurrencyUpgradeTurret(UpgradeTurretRequestData req)
+    {
+        if (ConfigDataHelper.GetTurretById(req.ItemID) is { } turret && OwnedTurret(turret.Id) is { } owned)
+        {
+            PayForLevel(req.CashBy, turret.UpgradeGoldPrice, turret.UpgradeCashPrice, owned.Level, turret.UpgradeInfos);
+        }
+    }
+
+    private void UpdateCurrencyUpgradeSupporter(UpgradeSupporterRequestData req)
+    {
+        if (ConfigDataHelper.GetSupporterById(req.ItemID) is { } supporter)
+        {
+            // Every player has every supporter; the account lists only those that were upgraded.
+            var level = GetAccountData()?.SupporterInfos?.Find(owned => owned.Id == supporter.Id)?.Level ?? 0;
+            PayForLevel(req.CashBy, supporter.UpgradeGoldPrice, supporter.UpgradeCashPrice, level, supporter.UpgradeInfos);
+        }
+    }
+
+    private void UpdateCurrencyUpgradeAllArmor(int itemID, int purchasedGold)
+    {
+        if (ArmorHeld(itemID))
+        {
+            UpdateCurrency(byWithCash: false, purchasedGold);
+        }
+    }
+
+    private void UpdateCurrencyUpgradeAllTurret(int itemID, int purchasedGold)
+    {
+        if (TurretHeld(itemID))
+        {
+            UpdateCurrency(byWithCash: false, purchasedGold);
+        }
+    }
+
+    private void UpdateCurrencyUpgradeAllSupporter(int itemID, int purchasedGold)
+    {
+        if (SupporterHeld(itemID))
+        {
+            UpdateCurrency(byWithCash: false, purchasedGold);
+        }
+    }
+
+    // These waits are sold for gold only, whichever button asked.
+    private void UpdateCurrencyUnlockUpgradeArmor(int itemID, bool cashBy, int purchasedGold)
+    {
+        UpdateCurrencyUpgradeAllArmor(itemID, purchasedGold);
+    }
+
+    private void UpdateCurrencyUnlockUpgradeTurret(int itemID, bool cashBy, int purchasedGold)
+    {
+        UpdateCurrencyUpgradeAllTurret(itemID, purchasedGold);
     }
 
     /// <summary>Spends the server's figure for finishing a supporter's upgrade at once, always in gold.</summary>
     public void UpdateCurrencyUnlockUpgradeSupporter(int itemID, bool cashBy, int purchasedGold)
     {
-        if (ConfigDataHelper.GetSupporterById(itemID) is not null && GetAccountData()?.SupporterInfos?.Exists(owned => owned.Id == itemID) == true)
-        {
-            UpdateCurrency(byWithCash: false, purchasedGold);
-        }
+        UpdateCurrencyUpgradeAllSupporter(itemID, purchasedGold);
     }
 
     /// <summary>Merges a list of supporters from the server; without one the cached list stays as it is.</summary>
