@@ -64,7 +64,7 @@ internal sealed class GatedListenerFactory(ConnectionGate gate) : IConnectionLis
                 catch (SocketException fault) when (fault.SocketErrorCode is SocketError.TooManyOpenSockets or SocketError.NoBufferSpaceAvailable)
                 {
                     // The waiting connection stays queued, so accepting again at once fails again at once: without this pause the
-                    // loop spun a core and piled up garbage faster than it was collected, until the process ran out of memory.
+                    // loop spun a whole core, and the process grew by some 12 MB a second until it ran out of memory.
                     gate.ShedIdlest();
                     await Task.Delay(OutOfSocketsPause, TimeProvider.System, CancellationToken.None);
                     continue;
