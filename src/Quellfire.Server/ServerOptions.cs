@@ -35,7 +35,7 @@ public sealed record ServerOptions
     public int Connections { get; init; } = Setting("QUELLFIRE_CONNECTIONS", 4096);
 
     /// <summary>How many connections one address (for IPv6, one /64) may hold open at once.</summary>
-    public int ConnectionsPerAddress { get; init; } = Setting("QUELLFIRE_CONNECTIONS_PER_ADDRESS", 128);
+    public int ConnectionsPerAddress { get; init; } = Setting("QUELLFIRE_CONNECTIONS_PER_ADDRESS", 512);
 
     /// <summary>How many of one account's replies are kept, for a day, for repeats of their requests; past it its oldest go.</summary>
     public int RepliesPerAccount { get; init; } = Setting("QUELLFIRE_REPLIES_PER_ACCOUNT", 1000);

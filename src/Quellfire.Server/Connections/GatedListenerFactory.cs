@@ -75,6 +75,8 @@ internal sealed class GatedListenerFactory(ConnectionGate gate) : IConnectionLis
                     continue;
                 }
 
+                // Replies are written whole, so nothing is gained by holding back a short one for the next.
+                accepted.NoDelay = true;
                 var connection = connections.Create(accepted);
                 if (gate.TryAdmit(connection))
                 {

@@ -69,26 +69,26 @@ public sealed class BackendBoundsTests : BackendTest
     {
         var options = Server.Options with { DataFolder = Path.Combine(Folder, "forgetful"), RepliesPerAccount = 3 };
         var server = await GameServer.StartAsync(options);
-        using var http = new HttpClient { BaseAddress = server.Address };
-        server.Accounts.Prepare("buyer", account => account.Info.Gold = 10);
-        server.Accounts.Prepare("busy", account => account.Info.Gold = 100);
-        var buyer = await new BackendClient(http, "buyer").SignInAsync();
-        var busy = await new BackendClient(http, "busy").SignInAsync();
-        long Gold() => server.Accounts.OfDevice("buyer")!.Info.Gold;
-        Task Buy(string requestId) => buyer.OkAsync(BuyBooster, new(2, Amount: 1), requestId);
-
-        await Buy("order");
-        for (int write = 0; write < 20; write++)
-        {
-            await busy.OkAsync(BuyBooster, new(2, Amount: 1), $"busy-{write}");
-        }
-
-        // Far more than the share of one account, from another, and nearly a day later, and across a restart.
-        Time.Advance(TimeSpan.FromHours(23.9));
-        await server.DisposeAsync();
-        server = await GameServer.StartAsync(options);
         try
         {
+            using var http = new HttpClient { BaseAddress = server.Address };
+            server.Accounts.Prepare("buyer", account => account.Info.Gold = 10);
+            server.Accounts.Prepare("busy", account => account.Info.Gold = 100);
+            var buyer = await new BackendClient(http, "buyer").SignInAsync();
+            var busy = await new BackendClient(http, "busy").SignInAsync();
+            long Gold() => server.Accounts.OfDevice("buyer")!.Info.Gold;
+            Task Buy(string requestId) => buyer.OkAsync(BuyBooster, new(2, Amount: 1), requestId);
+
+            await Buy("order");
+            for (int write = 0; write < 20; write++)
+            {
+                await busy.OkAsync(BuyBooster, new(2, Amount: 1), $"busy-{write}");
+            }
+
+            // Far more than the share of one account, from another, and nearly a day later, and across a restart.
+            Time.Advance(TimeSpan.FromHours(23.9));
+            await server.DisposeAsync();
+            server = await GameServer.StartAsync(options);
             using var again = new HttpClient { BaseAddress = server.Address };
             buyer = new BackendClient(again, "buyer") { Token = buyer.Token };
             await Buy("order");
