@@ -40,6 +40,9 @@ public sealed record ServerOptions
     /// <summary>How many of one account's replies are kept, for a day, for repeats of their requests; past it its oldest go.</summary>
     public int RepliesPerAccount { get; init; } = Setting("QUELLFIRE_REPLIES_PER_ACCOUNT", 1000);
 
+    /// <summary>How many hub sockets one account may hold open at once; a client needs one, and a second while it comes back.</summary>
+    public int HubSocketsPerAccount { get; init; } = Setting("QUELLFIRE_HUB_SOCKETS_PER_ACCOUNT", 4);
+
     /// <summary>Receives one line for each fault inside the server.</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;
 

@@ -25,8 +25,8 @@ public sealed class ChatHub
 
     internal OnlinePlayers Online { get; } = new();
 
-    /// <summary>Cuts an account's connection; its client will reconnect by itself.</summary>
-    public void Drop(string accountId) => Online.Find(accountId)?.Close();
+    /// <summary>Closes an account's socket; its client will come back by itself to the same connection.</summary>
+    public void Drop(string accountId) => Online.Find(accountId)?.Interrupt();
 
     /// <summary>Tells every player that new game data is out, and that the menus should load again.</summary>
     public void AnnounceSharedData()
@@ -119,7 +119,7 @@ public sealed class ChatHub
                 lobbies.FindMatch(caller);
                 break;
             default:
-                throw new InvalidDataException("No such hub method.");
+                throw new InvalidDataException($"There is no hub method named {call.Method}.");
         }
     }
 

@@ -2,33 +2,38 @@ using System.Text.Json;
 
 namespace Quellfire.Server;
 
-/// <summary>One invocation from a client. Anything about it that is not as expected throws <see cref="InvalidDataException"/>.</summary>
+/// <summary>
+/// One invocation from a client. A frame without an invocation id cannot be answered and throws <see cref="InvalidDataException"/>
+/// when parsed; anything else about a call that is not as expected throws it when read, and is answered with its message.
+/// </summary>
 internal sealed class HubCall
 {
     private const int MaxTextLength = 1000;
 
     private readonly JsonElement[] arguments;
+    private readonly string? fault;
 
-    private HubCall(Frame frame)
+    private HubCall(Frame frame, string id)
     {
-        if (!string.Equals(frame.H, ChatHub.Name, StringComparison.OrdinalIgnoreCase) || frame.M is null)
-        {
-            throw new InvalidDataException("Not a call of this hub.");
-        }
-
-        Method = frame.M;
-        Id = frame.I?.ToString();
+        Id = id;
+        Method = frame.M ?? "";
         arguments = frame.A ?? [];
+        fault = !string.Equals(frame.H, ChatHub.Name, StringComparison.OrdinalIgnoreCase) ? $"There is no hub named {frame.H}."
+            : frame.M is null ? "The call names no method."
+            : null;
     }
 
     public string Method { get; }
-    public string? Id { get; }
+    public string Id { get; }
 
     public static HubCall Parse(ReadOnlySpan<byte> json)
     {
         try
         {
-            return new HubCall(JsonSerializer.Deserialize<Frame>(json) ?? throw new InvalidDataException("Empty call."));
+            var frame = JsonSerializer.Deserialize<Frame>(json) ?? throw new InvalidDataException("Empty call.");
+            return frame.I is { ValueKind: JsonValueKind.Number or JsonValueKind.String } id
+                ? new HubCall(frame, id.ToString())
+                : throw new InvalidDataException("A call without an id.");
         }
         catch (JsonException fault)
         {
@@ -36,10 +41,21 @@ internal sealed class HubCall
         }
     }
 
+    /// <summary>Throws when the call is not one of this hub's.</summary>
+    public void Check()
+    {
+        if (fault is not null)
+        {
+            throw new InvalidDataException(fault);
+        }
+    }
+
     public string Text(int index)
     {
         var text = Read<string?>(index) ?? "";
-        return text.Length <= MaxTextLength ? text : throw new InvalidDataException("Text too long.");
+        return text.Length <= MaxTextLength
+            ? text
+            : throw new InvalidDataException($"Argument {index} of {Method} is longer than {MaxTextLength} characters.");
     }
 
     public int Number(int index) => Read<int>(index);
@@ -50,7 +66,9 @@ internal sealed class HubCall
     {
         try
         {
-            return index < arguments.Length ? arguments[index].Deserialize<T>() : throw new InvalidDataException("Too few arguments.");
+            return index < arguments.Length
+                ? arguments[index].Deserialize<T>()
+                : throw new InvalidDataException($"{Method} takes more than {arguments.Length} arguments.");
         }
         catch (JsonException fault)
         {

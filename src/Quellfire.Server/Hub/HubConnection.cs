@@ -1,45 +1,48 @@
 using System.Globalization;
-using System.Net.WebSockets;
 using System.Text.Json;
-using System.Threading.Channels;
 
 namespace Quellfire.Server;
 
-/// <summary>One client's socket: reads its calls within limits, and queues pushes so that a slow reader holds nobody up.</summary>
-internal sealed class HubConnection : IDisposable
+/// <summary>
+/// One client's connection, which outlives the sockets it runs over: what it is sent is numbered and kept for a while, so that a
+/// client that comes back on a new socket with the number of the last message it saw receives all the rest.
+/// </summary>
+internal sealed class HubConnection
 {
-    public static readonly TimeSpan KeepAliveInterval = TimeSpan.FromSeconds(10);
+    /// <summary>
+    /// How long a connection waits for its client to come back, and the client package goes on trying. The package tries once at
+    /// once and then every two seconds, and the game makes a new connection of its own a second after it lost one, so this covers
+    /// every way back that is used; a copy of an account that has been replaced elsewhere gives up after as long.
+    /// </summary>
+    public static readonly TimeSpan DisconnectTimeout = TimeSpan.FromSeconds(10);
 
     /// <summary>The protocol's names are spelled exactly as written here, not in the web's camel case.</summary>
     public static readonly JsonSerializerOptions Json = new();
 
-    private const int MaxCallBytes = 16 * 1024;
-    private const int MaxQueuedFrames = 2000;
-    private const int CallBurst = 100;
-    private const int CallsPerSecond = 10;
+    private const int MaxKeptFrames = 1000;
 
-    private readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MaxQueuedFrames);
-    private readonly CancellationTokenSource closing = new();
-    private readonly string link;
-    private readonly TrafficLedger? ledger;
-    private readonly RateLimit rate;
+    private readonly Lock gate = new();
+    private readonly Queue<Kept> kept = [];
+    private readonly TimeProvider time;
+    private readonly Action<HubConnection> expire;
     private long cursor;
+    private long forgottenThrough;
+    private HubSocket? socket;
+    private ITimer? expiry;
+    private bool isOver;
 
-    public HubConnection(string accountId, string token, string link, ServerOptions options)
+    /// <param name="expire">Called once the client has been away for <see cref="DisconnectTimeout"/>.</param>
+    public HubConnection(string accountId, string token, TimeProvider time, Action<HubConnection> expire)
     {
         AccountId = accountId;
         Token = token;
-        this.link = link;
-        ledger = link.Length > 0 ? options.Ledger : null;
-        ledger?.Describe(link, $"hub connection of account {accountId}");
-        ledger?.EndHandshake(link);
-        rate = new RateLimit(options.Time, CallBurst, CallsPerSecond);
-        Enqueue(new { C = "0", S = 1, M = Array.Empty<object>() });
+        this.time = time;
+        this.expire = expire;
     }
 
     public string AccountId { get; }
 
-    /// <summary>What the negotiation gave the client to name this connection by; it grants nothing.</summary>
+    /// <summary>What the negotiation gave the client to name this connection by; it grants nothing without the account's token.</summary>
     public string Token { get; }
 
     /// <summary>A client does not repeat its position on a new connection, so the menu is assumed.</summary>
@@ -47,71 +50,130 @@ internal sealed class HubConnection : IDisposable
 
     public void Push(string message, params object[] arguments)
     {
-        ledger?.CountSent(link);
-        Enqueue(new { C = Interlocked.Increment(ref cursor).ToString(CultureInfo.InvariantCulture), M = new[] { new { H = ChatHub.Name, M = message, A = arguments } } });
+        lock (gate)
+        {
+            var id = ++cursor;
+            var frame = Frame(id, new[] { new { H = ChatHub.Name, M = message, A = arguments } });
+            Keep(id, frame);
+            socket?.Send(frame);
+        }
     }
 
     public void Notify(PrivateMessageError notice) => Push("ReceivePrivateMessage", (int)notice);
 
-    public void Close()
+    /// <summary>Whether the connection goes on, and still holds every message after <paramref name="lastSeen"/>.</summary>
+    public bool CanResume(long lastSeen)
     {
-        // A count that is never met makes the ledger wait until the client, too, has seen the end.
-        ledger?.CountSent(link);
-        _ = closing.CancelAsync();
-    }
-
-    public async Task RunAsync(WebSocket socket, Action<HubCall> invoke)
-    {
-        using var keepAlive = new Timer(_ => Enqueue(new { }), null, KeepAliveInterval, KeepAliveInterval);
-        var reading = ReadAsync(socket, invoke);
-        var writing = WriteAsync(socket);
-        var first = await Task.WhenAny(reading, writing);
-        await closing.CancelAsync();
-        await Task.WhenAll(reading, writing).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        await first;
-    }
-
-    public void Dispose() => ledger?.Close(link);
-
-    private void Enqueue(object frame)
-    {
-        if (!outbox.Writer.TryWrite(JsonSerializer.SerializeToUtf8Bytes(frame, Json)))
+        lock (gate)
         {
-            Close();
+            return !isOver && lastSeen >= forgottenThrough && lastSeen <= cursor;
         }
     }
 
-    private async Task WriteAsync(WebSocket socket)
+    /// <summary>
+    /// Sends over this socket from now on, beginning with every message after <paramref name="lastSeen"/>; a new connection is
+    /// told first that it has started. False when the connection is over or no longer holds all those messages.
+    /// </summary>
+    public bool Attach(HubSocket newSocket, long lastSeen, bool isNew)
     {
-        await foreach (var frame in outbox.Reader.ReadAllAsync(closing.Token))
+        lock (gate)
         {
-            await socket.SendAsync(frame, WebSocketMessageType.Text, endOfMessage: true, closing.Token);
+            if (!CanResume(lastSeen))
+            {
+                return false;
+            }
+
+            expiry?.Dispose();
+            expiry = null;
+            socket?.Close();
+            socket = newSocket;
+            if (isNew)
+            {
+                socket.Send(Frame(lastSeen, Array.Empty<object>(), isStart: true), isPush: false);
+            }
+
+            foreach (var message in kept.Where(message => message.Id > lastSeen))
+            {
+                socket.Send(message.Frame);
+            }
+
+            return true;
         }
     }
 
-    private async Task ReadAsync(WebSocket socket, Action<HubCall> invoke)
+    /// <summary>The socket has ended; the connection waits for its client to come back.</summary>
+    public void Detach(HubSocket oldSocket)
     {
-        var buffer = new byte[MaxCallBytes];
-        var length = 0;
-        while (length < buffer.Length)
+        lock (gate)
         {
-            var part = await socket.ReceiveAsync(buffer.AsMemory(length), closing.Token);
-            length += part.Count;
-            if (part.MessageType != WebSocketMessageType.Text || (part.EndOfMessage && !rate.TryTake()))
+            if (socket != oldSocket || isOver)
             {
                 return;
             }
 
-            if (!part.EndOfMessage)
-            {
-                continue;
-            }
-
-            var call = HubCall.Parse(buffer.AsSpan(0, length));
-            length = 0;
-            invoke(call);
-            Enqueue(new { I = call.Id });
-            ledger?.CountReceived(link);
+            socket = null;
+            expiry = time.CreateTimer(_ => Expire(), null, DisconnectTimeout, Timeout.InfiniteTimeSpan);
         }
     }
+
+    /// <summary>Closes the socket, but keeps the connection for its client to come back to.</summary>
+    public void Interrupt()
+    {
+        lock (gate)
+        {
+            socket?.Close();
+        }
+    }
+
+    /// <summary>Ends the connection; its client is told to stop, unless it is the one that asked.</summary>
+    public void End(string reason, bool tellClient = true)
+    {
+        lock (gate)
+        {
+            isOver = true;
+            expiry?.Dispose();
+            if (tellClient)
+            {
+                socket?.Dismiss(reason);
+            }
+            else
+            {
+                socket?.Close(reason: reason);
+            }
+        }
+    }
+
+    private static byte[] Frame(long id, object messages, bool isStart = false) => JsonSerializer.SerializeToUtf8Bytes(
+        isStart
+            ? new { C = id.ToString(CultureInfo.InvariantCulture), S = 1, M = messages }
+            : (object)new { C = id.ToString(CultureInfo.InvariantCulture), M = messages },
+        Json);
+
+    private void Expire()
+    {
+        lock (gate)
+        {
+            if (socket is not null || isOver)
+            {
+                return;
+            }
+
+            isOver = true;
+        }
+
+        expire(this);
+    }
+
+    private void Keep(long id, byte[] frame)
+    {
+        var now = time.GetUtcNow();
+        while (kept.TryPeek(out var oldest) && (kept.Count >= MaxKeptFrames || now - oldest.At > DisconnectTimeout))
+        {
+            forgottenThrough = kept.Dequeue().Id;
+        }
+
+        kept.Enqueue(new Kept(id, now, frame));
+    }
+
+    private sealed record Kept(long Id, DateTimeOffset At, byte[] Frame);
 }

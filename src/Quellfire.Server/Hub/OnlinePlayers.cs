@@ -16,7 +16,7 @@ internal sealed class OnlinePlayers
 
     public void Add(HubConnection connection) => connections.AddOrUpdate(connection.AccountId, connection, (_, earlier) =>
     {
-        earlier.Close();
+        earlier.End("The account has connected again elsewhere.");
         return connection;
     });
 

@@ -38,7 +38,7 @@ public abstract class BackendTest : IAsyncLifetime
         Player = await JoinAsync("first-device");
     }
 
-    public async Task DisposeAsync()
+    public virtual async Task DisposeAsync()
     {
         Http.Dispose();
         await Server.DisposeAsync();

@@ -186,24 +186,6 @@ public sealed class HubTests : RealtimeTest
         Assert.Equal((5, true), (attempts, Hub.GetTime()));
     }
 
-    [Theory]
-    [InlineData("NoSuchMethod", 1, 1)]
-    [InlineData("SetRoomReady", 1, 1)]
-    [InlineData("SetMapInRoom", 20_000, 1)]
-    [InlineData("GetTime", 1, 200)]
-    public void AMisbehavingPeerIsDroppedAndTheOthersGoOn(string method, int size, int count)
-    {
-        var bob = FormLobby();
-        for (var i = 0; i < count; i++)
-        {
-            bob.Hub.Call(method, new string('x', size));
-        }
-
-        Settle();
-
-        Assert.Equal([Ann], Hub.GetUserInLobby());
-    }
-
     [Fact]
     public void ACutConnectionComesBackAndLearnsThatItsLobbyIsGone()
     {
