@@ -119,9 +119,8 @@ public sealed class BackendHubTests : BackendTest
         var first = await ConnectAsync(Player);
         var second = await ConnectAsync(Player);
 
-        // The first finds its way back refused, and gives up once the disconnect timeout has passed.
-        var timeout = (double)JObject.Parse(await SendAsync(Player, "negotiate"))["DisconnectTimeout"]!;
-        await UntilAsync(() => first.Connection.State == ConnectionState.Disconnected, seconds: timeout + 3);
+        // The first finds its way back refused, and gives up once the disconnect timeout of its negotiation has passed.
+        await UntilAsync(() => first.Connection.State == ConnectionState.Disconnected, seconds: 15);
         await second.Proxy.Invoke("GetTime");
         Assert.Equal(ConnectionState.Connected, second.Connection.State);
     }
