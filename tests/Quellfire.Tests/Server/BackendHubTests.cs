@@ -126,16 +126,19 @@ public sealed class BackendHubTests : BackendTest
     }
 
     [Fact]
-    public async Task AStopEndsWithTheCloseHandshake()
+    public async Task ADropByTheServerAndAStopEndWithTheCloseHandshake()
     {
-        var ann = await ConnectAsync(Player);
-        var closed = new TaskCompletionSource();
-        ann.Connection.Closed += () => closed.TrySetResult();
+        var (ann, bob) = (await ConnectAsync(Player), await ConnectAsync(await JoinAsync("bob-device")));
+        var (reconnected, closed) = (new TaskCompletionSource(), new TaskCompletionSource());
+        ann.Connection.Reconnected += () => reconnected.TrySetResult();
+        bob.Connection.Closed += () => closed.TrySetResult();
 
-        ann.Connection.Stop(TimeSpan.FromSeconds(5));
+        Server.Hub.Drop(ann.Id);
+        bob.Connection.Stop(TimeSpan.FromSeconds(5));
 
-        await closed.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        await Task.WhenAll(reconnected.Task, closed.Task).WaitAsync(TimeSpan.FromSeconds(10));
         Assert.Empty(ann.Errors);
+        Assert.Empty(bob.Errors);
     }
 
     [Fact]
