@@ -167,6 +167,31 @@ public sealed class Missions : Playtest
         Seconds(0.5f);
         Shot("Result");
         Click("Main menu");
+        PlayChosenStage();
+    }
+
+    private void PlayChosenStage()
+    {
+        Step("The map of the regions opens on the stage last chosen, and its start button plays that stage");
+        SettleInMenu();
+
+        // A mission of the campaign is chosen in the main menu meanwhile, so that the start shows which of the two is played.
+        Click("Night Cargo");
+        CheckEqual(ModeType.DeathMatchPVE, Player.ModeType);
+        Click("Regions");
+        Until(() => CanClick("StartStage"));
+        var chosen = Scenes.FindAll<PVEMapItem>().Where(building => building.myToggle.IsOn).ToList();
+        CheckEqual(1, chosen.Count);
+        var name = chosen[0].nameTxt.PlainText;
+        var hunts = ConfigDataHelper.GetRegionConfigs()!.SelectMany(region => region.HuntingConfigs ?? []);
+        var stage = hunts.Single(hunt => hunt.Name == name);
+        Shot("Regions as they open");
+        Click("StartStage");
+        UntilScene(stage.MapName!);
+        UntilInControl();
+        Shot("The hunt that the start button played");
+        CheckEqual(ModeType.Hunting, Player.ModeType);
+        GiveUp();
     }
 
     private void TryLockedMap()

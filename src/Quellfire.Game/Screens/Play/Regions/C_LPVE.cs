@@ -28,6 +28,8 @@ public sealed class C_LPVE : MVF_UIComponent
 
     public required Button playButton;
 
+    private readonly List<PVEMapItem> buildings = [];
+
     private static ExtendedPlayerData Player => Config.PlayerData;
 
     public override void OnComponentAwake() => playButton.Clicked.AddListener(PlayButtonClicked);
@@ -51,9 +53,20 @@ public sealed class C_LPVE : MVF_UIComponent
         building.SetMapInfo(stage, regionId);
         Links.Forward(building.SocketO_ChooseMode, to: OpenRightPanel);
         Links.Forward(building.SocketO_ShowPopupOk, to: SocketO.ShowPopupOk);
-        if (building.myToggle.IsOn)
+        buildings.Add(building);
+        if (!building.myToggle.IsOn)
+        {
+            return;
+        }
+
+        // A stage that can no longer be played is not drawn chosen, since the play button would not play it.
+        if (building.myToggle.Interactable)
         {
             OpenRightPanel();
+        }
+        else
+        {
+            building.myToggle.IsOn = false;
         }
     }
 
@@ -66,6 +79,23 @@ public sealed class C_LPVE : MVF_UIComponent
 
     private void PlayButtonClicked()
     {
+        // The map opens on the last stage's building drawn chosen, with the play button beside it, while the main menu may have
+        // chosen a campaign mission since: the button played that mission. It plays the stage that is drawn chosen.
+        buildings.Find(building => building.myToggle is { IsOn: true, Interactable: true })?.Choose();
+
+        // The panel fetched the map that was chosen when it opened; the stage played now may lie on another.
+        var isFetching = false;
+        var bundles = new BattleBundles(SocketI.GetFileInfos, name =>
+        {
+            isFetching = true;
+            SocketO.ShowDownloadAssetBundle.Publish(name, PlayButtonClicked);
+        });
+        bundles.CheckCurrentMap(Player.MapName);
+        if (isFetching)
+        {
+            return;
+        }
+
         Player.Convert(SocketI.Account);
         SocketO.ShowMatchMaking.Publish();
     }

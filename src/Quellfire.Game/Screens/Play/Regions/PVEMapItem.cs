@@ -41,14 +41,23 @@ public sealed class PVEMapItem : LinkedComponent, IClickHandler
 
         if (stage.Enable && Player.AccountLevel >= stage.LevelUnlock)
         {
-            Player.ChooseModeAndMap(stage.ModeType, 0, stage.MapName);
-            Player.ChooseRegionAndPVM(RegionId, stage.ID);
+            Choose();
             SocketO_ChooseMode.Publish();
         }
         else
         {
             SocketO_ShowPopupOk.Publish(
                 stage.Enable ? PlayTexts.RequiresLevel(stage.Name, stage.LevelUnlock) : PlayTexts.ComingSoon(stage.Name));
+        }
+    }
+
+    /// <summary>Makes this building's stage the one that the play button starts.</summary>
+    public void Choose()
+    {
+        if (mapConfig is { } stage)
+        {
+            Player.ChooseModeAndMap(stage.ModeType, 0, stage.MapName);
+            Player.ChooseRegionAndPVM(RegionId, stage.ID);
         }
     }
 
