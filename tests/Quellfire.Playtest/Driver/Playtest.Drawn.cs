@@ -45,6 +45,38 @@ public abstract partial class Playtest
         }
     }
 
+    /// <summary>
+    /// The colours of the picture as it stands at <paramref name="across"/> by <paramref name="down"/> evenly spread points, row by row
+    /// from the top; none in a headless run, which draws nothing.
+    /// </summary>
+    protected (byte R, byte G, byte B)[] PictureSamples(int across, int down)
+    {
+        if (Window is null)
+        {
+            return [];
+        }
+
+        var file = Path.Combine(DataFolder, "picture-samples.png");
+        Window.Game.SaveScreenshot(file);
+        var image = Raylib_cs.Raylib.LoadImage(file);
+        try
+        {
+            return
+            [
+                .. from row in Enumerable.Range(0, down)
+                   from column in Enumerable.Range(0, across)
+                   let color = Raylib_cs.Raylib.GetImageColor(
+                       image, (column * 2 + 1) * image.Width / (across * 2), (row * 2 + 1) * image.Height / (down * 2))
+                   select (color.R, color.G, color.B),
+            ];
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+            File.Delete(file);
+        }
+    }
+
     /// <summary>The nearest object from the one hit outwards that has something to draw.</summary>
     private static SceneObject? Drawn(SceneObject? hit)
     {

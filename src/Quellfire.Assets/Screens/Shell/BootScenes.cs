@@ -64,7 +64,9 @@ public sealed class BootScenes : AssetModule
     {
         var camera = scene.AddChild("Main Camera");
         camera.Tag = Camera.MainTag;
-        camera.Add(new Camera { Background = Palette.Ground });
+        // Its colour was set while the camera still drew the open sky, so that the game's first pictures were a bare sky before the
+        // logo: the scenes before the menus show the plain ground colour behind their screens.
+        camera.Add(new Camera { Backdrop = Backdrop.Color, Background = Palette.Ground });
     }
 
     private static void AddService<T>(SceneObject scene) where T : Component, new()

@@ -4,9 +4,18 @@ public sealed class StartupPlaytest : StartUpRig
 {
     public override string Summary => "A new player gets from the splash to the tutorial; later starts fetch only what has changed";
 
+    /// <summary>The first picture is under test.</summary>
+    public override bool WantsWindow => true;
+
     protected override void Play()
     {
         StartTapped();
+        Step("The first picture");
+
+        // The open sky is blue well above its red; the screens before the menus stand on the dark ground colour.
+        var sky = PictureSamples(across: 8, down: 4).Where(color => color.B > color.R + 60).ToList();
+        CheckEqual(0, sky.Count);
+
         Step("Version check");
         Find<C_CheckVersion>();
         Frames(1);
