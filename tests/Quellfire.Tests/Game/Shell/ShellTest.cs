@@ -10,9 +10,15 @@ public abstract class ShellTest : EngineTest
     protected const string Shop = "E_LShopCash";
     protected const string BattleLoader = "E_LLoadingMap";
 
-    protected ShellTest()
+    /// <param name="screens">Further screens that a test opens.</param>
+    protected ShellTest(params AssetModule[] screens)
     {
         var pack = new Pack();
+        foreach (var screen in screens)
+        {
+            screen.Build(pack);
+        }
+
         new GenericPopups().Build(pack);
         new TitleScreen().Build(pack);
         new NameScreens().Build(pack);

@@ -17,7 +17,10 @@ public sealed partial class C_UIManager
     public void ShowPopupChangeQuest() => Show<E_LPopupChangeQuest>((layer, links) =>
     {
         var popup = layer.C_LPopupChangeQuest;
-        links.Namesakes(popup.SocketI, popup.SocketO);
+        links.Namesakes(popup.SocketI, popup.SocketO, nameof(SocketO_Layer.ShowLoading));
+
+        // The swap is earned here rather than by the advertiser's reward event, which reaches every screen that listens: raised for
+        // a free swap it would also pay out their rewards, and a video watched for another screen would swap the quest.
         links.Forward(popup.SocketO.ChangeEarned, to: () => Find<E_LQuest>()?.C_LQuest.OnVideoRewarded());
         links.CloseWith(popup.SocketO, HidePopupChangeQuest);
     });
@@ -51,7 +54,8 @@ public sealed partial class C_UIManager
 
     public void ShowInviteReward() => Show<E_LInviteReward>((layer, links) =>
     {
-        links.Namesakes(layer.C_LInviteReward.SocketI, layer.C_LInviteReward.SocketO);
+        // The screen waits for its claims without the loading overlay.
+        links.Namesakes(layer.C_LInviteReward.SocketI, layer.C_LInviteReward.SocketO, nameof(SocketO_Layer.ShowLoading));
         links.CloseWith(layer.C_LInviteReward.SocketO, HideInviteReward);
     });
 
