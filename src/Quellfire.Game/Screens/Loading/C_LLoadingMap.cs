@@ -41,7 +41,12 @@ public sealed class C_LLoadingMap : MVF_UIComponent
     /// <summary>Seconds for each tip.</summary>
     public required float showTime;
 
+    private SceneLoad? async;
+
     private static ExtendedPlayerData Player => Config.PlayerData;
+
+    /// <summary>How far the load has come: 1 at its start, 4 once the map is known, 5 while its scene loads, 6 at the end.</summary>
+    public int step { get; private set; }
 
     /// <summary>The tip on screen when the battle took over, which the battle's own curtain goes on showing.</summary>
     public static Tips? LastTip { get; private set; }
@@ -68,11 +73,13 @@ public sealed class C_LLoadingMap : MVF_UIComponent
 
     private IEnumerator LoadBattle()
     {
+        step = 1;
         if (string.IsNullOrEmpty(Player.MapName))
         {
             Player.SetMapName(FirstBattle.DefaultMap);
         }
 
+        step = 4;
         if (MVF_AssetBundleManager.Instance?.Open(Player.MapName) is not { SceneNames: [var scene, ..] })
         {
             SocketO.ShowMainMenu.Publish();
@@ -81,8 +88,9 @@ public sealed class C_LLoadingMap : MVF_UIComponent
             yield break;
         }
 
-        var async = Scenes.Load(scene);
+        async = Scenes.Load(scene);
         async.AllowActivation = false;
+        step = 5;
         loading?.Fill = 0;
         while (loading is { Fill: < 1 } && !async.IsDone)
         {
@@ -92,6 +100,8 @@ public sealed class C_LLoadingMap : MVF_UIComponent
 
         async.AllowActivation = true;
         ZTracking.Record($"{Step}_LoadBattle");
+        step = 6;
+        yield return Wait.Frame;
     }
 
     private bool ShowTickets()
