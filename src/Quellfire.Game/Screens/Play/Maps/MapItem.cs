@@ -19,6 +19,7 @@ public sealed class MapItem : ChoiceCell
     public required Button btn_WatchAds;
 
     private MapConfig? mapConfig;
+    private bool isFollowingVideos;
 
     private TrialVideo Trial => field ??= new(this, txt_AdBtn, PlayOnce)
     {
@@ -38,7 +39,7 @@ public sealed class MapItem : ChoiceCell
         lockObj.Active = !isOpen;
         btn_WatchAds.Object.Active = !isOpen && TrialsOffered;
         friendImage.Object.Active = isOpen && !isRandom;
-        levelTxt.Text = isRandom ? "" : isOpen ? PlayTexts.PlayersPerRoom(map.Player) : PlayTexts.LevelRequired(map.LevelRequire);
+        levelTxt.Text = isRandom ? "" : isOpen ? PlayTexts.PlayersPerRoom(map.Player) : PlayTexts.LevelRequired(map.LevelRequire, isTitled: false);
         OnModeChanged();
         myToggle.Interactable = isOpen;
         if (Player.IsRandomMap ? isRandom : map.Name == Player.PvpMapName)
@@ -64,7 +65,6 @@ public sealed class MapItem : ChoiceCell
     {
         base.OnCreate();
         btn_WatchAds.Clicked.AddListener(WatchAdsButtonClicked);
-        this.FollowVideos(Links, Trial.ShowUI);
     }
 
     protected override void MyToggleChanged(bool isOn)
@@ -112,11 +112,21 @@ public sealed class MapItem : ChoiceCell
     {
         if (SocketI_CheckEnergy.Call())
         {
-            Trial.Watch();
+            Trial.Watch(FollowVideos);
         }
         else
         {
             SocketO_ShowPopupConfirmWithContentAction.Publish(PopupContent.BuyEnergy, SocketO_ShowPopupEnergy.Publish, null);
+        }
+    }
+
+    /// <summary>The button's caption follows the supply of videos from the first press on, once however often it is pressed.</summary>
+    private void FollowVideos()
+    {
+        if (!isFollowingVideos)
+        {
+            isFollowingVideos = true;
+            this.FollowVideos(Links, Trial.ShowUI);
         }
     }
 

@@ -74,9 +74,17 @@ public sealed class ModeItem : ModeCell
             return;
         }
 
-        var mode = ConfigDataHelper.GetModeConfigWithType(Player.PvPModeType);
-        SetLocks(Player.AccountLevel < mode?.LevelRequire, mode?.LevelRequire ?? 1, mode is { Enable: false });
-        energyTxt.ShowEnergy(mode?.Energy ?? 0, IsLocked);
+        if (ConfigDataHelper.GetModeConfigWithType(Player.PvPModeType) is { } mode)
+        {
+            SetLocks(Player.AccountLevel < mode.LevelRequire, mode.LevelRequire, !mode.Enable);
+            energyTxt?.Text = $"{mode.Energy}";
+        }
+        else
+        {
+            SetLocks(false, 1, false);
+        }
+
+        energyTxt?.Object.Parent?.Active = !IsLocked;
         myToggle.Interactable = !IsLocked;
         if (Player.IsPVPMode)
         {

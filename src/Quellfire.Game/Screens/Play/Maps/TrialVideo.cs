@@ -17,10 +17,12 @@ public sealed class TrialVideo(Component owner, Label caption, Action play)
         _ => HasPlaysLeft ? ButtonContent.PlayOnce : ButtonContent.ComeBack,
     };
 
-    public void Watch()
+    /// <param name="beforeVideo">Runs once a play is left, before the video is asked for.</param>
+    public void Watch(Action? beforeVideo = null)
     {
         if (HasPlaysLeft)
         {
+            beforeVideo?.Invoke();
             owner.WatchVideo(Claim, ShowPopupOk);
         }
         else

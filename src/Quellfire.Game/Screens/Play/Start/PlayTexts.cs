@@ -13,7 +13,8 @@ public static class PlayTexts
 
     public static string Level(int level) => $"{"Level".GetTerm().ToUpperFirst()}: {level}";
 
-    public static string LevelRequired(int level) => $"{"LevelRequired".GetTerm().ToTitle()}: {level}";
+    public static string LevelRequired(int level, bool isTitled = true) =>
+        $"{(isTitled ? "LevelRequired".GetTerm().ToTitle() : "LevelRequired".GetTerm())}: {level}";
 
     public static string PlayersPerRoom(int players) => string.Format("ui_player_per_room".GetTerm(), players);
 
