@@ -102,10 +102,6 @@ public sealed class WorldMapScreen : AssetModule
         var holder = content.Box("Briefing").Dock(Edge.Right, PanelWidth, new(0, Space.Medium, 0, 0));
         var panel = holder.Panel(gap: 12).Colored(Palette.Panel.WithAlpha(1)).Hidden().FadesIn();
         var view = panel.Box("View").Grow();
-        var picture = view.Poster();
-        view.Picture(Shapes.FadeFromBottom, Palette.Dim).Dock(Edge.Bottom, Space.BigButton);
-        var place = view.Row(padding: new(12, 0)).Dock(Edge.Bottom, 36);
-        place.Icon(Icons.Pin, 18, Palette.Accent);
         view.Box("Recommended").At(Align.Bottom, y: 40).AsRecommended();
         var close = view.IconButton(Icons.Close, size: 36).Named("HideBriefing").At(Align.TopRight, Space.Tiny, Space.Tiny).WithSound(null);
 
@@ -123,8 +119,6 @@ public sealed class WorldMapScreen : AssetModule
         {
             contentObj = holder.Object,
             rightPanel = panel.Object,
-            mapImage = picture,
-            mapTxt = place.Label().Bold().Shadowed(),
             hideInfoButton = close,
             iconImage = icon,
             MissionSprites = PlayPieces.MissionIcons,

@@ -5,9 +5,10 @@ public readonly struct BattleBundles(TED_ReturnMessage<List<MetaFileInfo>> getFi
 {
     private static ExtendedPlayerData Player => Config.PlayerData;
 
-    /// <summary>Whether the account has a turret and a gun for it.</summary>
+    /// <summary>Whether the account has a turret and a gun for it. Weapons that cannot be read count as a gun.</summary>
     public static bool PassBeachheadPlay(GetAccountResponseData? account) =>
-        EquippedTurrets(account).Any() && EquippedWeapons(account).Any(ConfigDataHelper.IsBeachHeadPrimaryWeapon);
+        EquippedTurrets(account).Any()
+        && (account?.WeaponInfos is null || EquippedWeapons(account).Any(ConfigDataHelper.IsBeachHeadPrimaryWeapon));
 
     /// <summary>What the manifest does not list comes with the game, and start-up files are kept current at start-up.</summary>
     public bool CheckAssetBundle(string name)

@@ -18,9 +18,8 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
 
     public required SceneObject rightPanel;
     public required Image iconImage;
-    public Image? mapImage;
     public required Label nameText, levelText, desTxt;
-    public Label? energyTxt, mapTxt;
+    public Label? energyTxt;
 
     /// <summary>An icon for each type of enemy.</summary>
     public SceneObject[] enymyTypes = [];
@@ -30,9 +29,14 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
     /// <summary>Hidden while another screen covers this one.</summary>
     public SceneObject? contentObj;
 
-    private readonly HashSet<E_MVF_UI_Layer> layerStack = [];
     private MissionFacts? mission;
     private bool modeUnlock;
+
+    /// <summary>The play image's own tint, which a locked mission goes without.</summary>
+    private Color playMaterial;
+
+    /// <summary>How many covering screens are open.</summary>
+    private byte layerStack;
 
     private static ExtendedPlayerData Player => Config.PlayerData;
 
@@ -40,6 +44,7 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
     {
         playButton?.Clicked.AddListener(PlayButtonClicked);
         hideInfoButton?.Clicked.AddListener(HideButtonClicked);
+        playMaterial = PlayImage?.Color ?? Color.White;
     }
 
     public override void SocketLink()
@@ -58,7 +63,8 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
 
     public void PlayButtonClicked()
     {
-        // The main menu's own panel lives on below the world map, and may have changed the choice meanwhile.
+        // The main menu's own panel lives on below the world map, and may have changed the choice meanwhile: the button would then
+        // start another mission than the one shown.
         Choose();
         if (!CheckEnergy())
         {
@@ -94,12 +100,14 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
         layer is E_LArsenal or E_LArsenalAccessory or E_LArsenalShield or E_LArsenalTurret or E_LArsenalSupporter or E_LMailBox or E_LQuest
             or E_LSetting or E_LShopCash or E_LLeaderBoard or E_LUIChat or E_LFriend or E_LSlotMachine or E_LLobby;
 
-    /// <summary>The hunting ground finds its animals by region and stage.</summary>
+    /// <summary>
+    /// The hunting ground finds its animals by region and stage: left as they were, the battle would be the hunt last picked on the
+    /// hunting screen, not the one shown here.
+    /// </summary>
     private static void ChooseHunt(int score)
     {
         var region = ConfigDataHelper.GetRegionConfigs()?.Find(region => region.HuntingConfigs?.Exists(hunt => hunt.ID == score) == true);
         Player.ChooseRegionAndPVM(region?.ID ?? Player.RegionId, score);
-        Player.CurrentHuntingScore = score;
     }
 
     private void OnSelectCampaign(CampaignConfig shown, bool isUnlock) => Show(MissionFacts.Of(shown), isUnlock);
@@ -131,10 +139,9 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
         desTxt.Text = shown.Description.GetTerm().ToTitle();
         (levelText.Text, levelText.Color) = (PlayTexts.Level(shown.Level), Player.AccountLevel >= shown.Level ? Color.White : Lacking);
         energyTxt?.Text = $"{shown.Energy}";
-        mapTxt?.Text = shown.MapName.GetTerm();
-        mapImage?.Sprite = AssetsManager.Instance?.GetMapByName(shown.MapName);
         iconImage.Sprite = MissionSprites.ElementAtOrDefault(shown.IconType);
         PlayImage?.Sprite = PlaySprites[isUnlock ? 0 : 1];
+        PlayImage?.Color = isUnlock ? playMaterial : Color.White;
         foreach (var (type, icon) in enymyTypes.Index())
         {
             icon.Active = shown.EnemyTypes?.Contains(type) == true;
@@ -164,6 +171,8 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
                 (score, map) = session?.myFightConfig is { MapName.Length: > 0 } fight ? (fight.Score, fight.MapName) : (score, map);
                 break;
             default:
+                // The hunt keeps its own stage and map: a fight level that the session holds from an earlier beach head would
+                // send the hunt to the beach head's map.
                 ChooseHunt(score);
                 break;
         }
@@ -205,14 +214,15 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
     {
         if (Covers(layer))
         {
-            layerStack.Add(layer);
+            layerStack++;
             contentObj?.Active = false;
         }
     }
 
     private void OnLayerDestroy(E_MVF_UI_Layer layer)
     {
-        if (!layerStack.Remove(layer) || layerStack.Count > 0)
+        // A screen that was open before this panel closes uncounted: the count would wrap round and hide the content for good.
+        if (!Covers(layer) || layerStack == 0 || --layerStack > 0)
         {
             return;
         }
