@@ -1,0 +1,102 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class MissionCellTests : UiTest
+{
+    [Fact]
+    public void ALockedMapSaysItsLevelInTheTermsOwnCase()
+    {
+        TextTables.Use();
+        ConfigDataHelper.SetSharedData(new());
+        Config.PlayerData.AccountLevel = 1;
+        var face = Page.Overlay(null, Color.White).Blocking();
+        face.Object.Add<Toggle>();
+        var button = face.Button("watch");
+        face.Object.Add(new MapItem
+        {
+            nameTxt = face.Label(),
+            levelTxt = face.Label(),
+            descriptionTxt = face.Label(),
+            txt_AdBtn = face.Label(),
+            lockObj = face.Box().Object,
+            iconImage = face,
+            friendImage = face.Picture(Shapes.Disc),
+            btn_WatchAds = button,
+            noneMaterial = Color.Black,
+        });
+        var cell = ShowPage().FindInChildren<MapItem>()!;
+
+        cell.SetMapInfo(new() { Name = "scene_Map6", Enable = true, LevelRequire = 9 });
+
+        Assert.Equal("Level required: 9", cell.levelTxt.Text);
+    }
+
+    [Fact]
+    public void TheChosenVersusModeKeepsItsCostWhenTheModeIsNotConfigured()
+    {
+        ConfigDataHelper.SetSharedData(new());
+        var face = Page.Overlay(null, Color.White).Blocking();
+        face.Object.Add<Toggle>();
+        var cost = face.Row().Label();
+        cost.Text = "5";
+        face.Object.Add(new ModeItem
+        {
+            nameTxt = face.Label(),
+            levelTxt = face.Label(),
+            lockObj = face.Box().Object,
+            energyTxt = cost,
+            isSpecialMode = true,
+        });
+        var cell = ShowPage().FindInChildren<ModeItem>()!;
+
+        cell.UpdateSpecialMode();
+
+        Assert.Equal(("5", false, true), (cell.energyTxt!.Text, cell.lockObj.Active, cell.energyTxt.Object.Parent!.Active));
+    }
+
+    [Theory]
+    [InlineData(true, "machine gun", true)]
+    [InlineData(true, "unread", true)]
+    [InlineData(true, "none", false)]
+    [InlineData(true, "rifle", false)]
+    [InlineData(false, "machine gun", false)]
+    [InlineData(false, "unread", false)]
+    public void ABeachHeadNeedsATurretAndAMachineGunOfWhichAnUnreadListCountsAsOne(bool hasTurret, string weapons, bool passes)
+    {
+        const int MachineGun = 30, Rifle = 12;
+        ConfigDataHelper.SetSharedData(new() { WeaponTypeConfig = new() { BeachHeadPrimaries = [MachineGun] } });
+        var account = new GetAccountResponseData
+        {
+            TurretInfos = hasTurret ? [new() { TurretID = 1, TurretState = TurretState.Equipped }] : [],
+            WeaponInfos = weapons switch
+            {
+                "machine gun" => [new() { WeaponID = MachineGun, WeaponState = WeaponState.Equipped }],
+                "rifle" => [new() { WeaponID = Rifle, WeaponState = WeaponState.Equipped }],
+                "none" => [],
+                _ => null,
+            },
+        };
+
+        Assert.Equal(passes, BattleBundles.PassBeachheadPlay(account));
+        Assert.False(BattleBundles.PassBeachheadPlay(null));
+    }
+
+    [Fact]
+    public void TheBattleLoaderMarksHowFarItCameBeforeAMissingMapSentThePlayerBack()
+    {
+        var pack = new Pack();
+        new LoadingScreens().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        Config.PlayerData.SetMapName("scene_Map6");
+        var loader = Resources.Load<SceneObject>($"Layers/{nameof(E_LLoadingMap)}")!.Instantiate().Get<C_LLoadingMap>();
+        var sentBack = 0;
+        loader.SocketO.ShowMainMenu.AddListener(() => sentBack++);
+
+        Step();
+
+        Assert.Equal((1, 4), (sentBack, loader.step));
+    }
+}
