@@ -49,6 +49,28 @@ public abstract partial class Playtest
     /// <summary>Turns the wheel; positive is away from the player.</summary>
     protected void Wheel(float notches) => Feed(() => InputFeed.Scroll(notches));
 
+    /// <summary>Two fingers about the middle of the screen, moved apart by so many pixels in all, or together when negative.</summary>
+    protected void Pinch(float spread)
+    {
+        const float Apart = 200;
+        var middle = Screen.Size / 2;
+        for (var frame = 0; frame <= DragFrames; frame++)
+        {
+            var half = new Vector2((Apart + (spread * frame / DragFrames)) / 2, 0);
+            Feed(() =>
+            {
+                InputFeed.TouchAt(0, middle - half);
+                InputFeed.TouchAt(1, middle + half);
+            });
+        }
+
+        Feed(() =>
+        {
+            InputFeed.Lift(0);
+            InputFeed.Lift(1);
+        });
+    }
+
     protected void Resize(int width, int height)
     {
         Window?.Resize(width, height);

@@ -66,6 +66,8 @@ public sealed class UpgradesPlaytest : Playtest
         Step("view mode");
         Click("View");
         Wheel(3);
+        Check(MathF.Abs(screen.weaponRoot.LocalScale.X - 1) < 0.01f, "the wheel leaves the weapon's size alone");
+        Pinch(300);
         Check(screen.weaponRoot.LocalScale.X > 1 && !CanClick("Muzzle"), "the weapon is alone, and larger");
         var zoomed = screen.weaponRoot.LocalScale.X;
 
@@ -74,9 +76,9 @@ public sealed class UpgradesPlaytest : Playtest
         Seconds(1.5f);
         Check(MathF.Abs(screen.weaponRoot.LocalScale.X - 1) < 0.01f && CanClick("Muzzle"), "the weapon is back to its size, among its parts");
         Click("View");
-        Wheel(-1);
+        Pinch(-20);
         var kept = screen.weaponRoot.LocalScale.X;
-        Check(kept > 1 && kept < zoomed, $"the next view starts from the zoom of the last: one notch back from {zoomed:0.00} reads {kept:0.00}");
+        Check(kept > 1 && kept < zoomed, $"the next view starts from the zoom of the last: a little pinch from {zoomed:0.00} reads {kept:0.00}");
 
         Step("the skills");
         Press(Key.Escape);

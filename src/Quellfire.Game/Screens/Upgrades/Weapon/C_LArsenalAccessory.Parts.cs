@@ -39,8 +39,9 @@ public sealed partial class C_LArsenalAccessory
 
     public SceneObject? GetTargetIndicatorPrefabByName(string code) => At(targetIndicatorPrefabs, WeaponAnchors.GetAccessoryType(code));
 
+    /// <summary>A marker that was taken away is gone for as long as the screen lives.</summary>
     private static SceneObject? At(List<SceneObject> list, AccessoryType type) =>
-        list.ElementAtOrDefault(Array.IndexOf(WeaponAnchors.Marked, type));
+        list.ElementAtOrDefault(Array.IndexOf(WeaponAnchors.Marked, type)) is { } marker && marker.Exists() ? marker : null;
 
     private static List<AccessoryType> GetListAccessory(Weapon? weapon, int row)
     {
@@ -103,10 +104,11 @@ public sealed partial class C_LArsenalAccessory
     private void Focus(AccessoryType type)
     {
         // The part that is left may still show the level that was previewed.
-        StartRoutine(arsenalWeaponInfo.ViewAccessoryCurrentLevel(accessoryType, 0, false));
+        var left = accessoryType;
+        StartRoutine(arsenalWeaponInfo.ViewAccessoryCurrentLevel(left, 0, false));
         (accessoryType, accessoryEffectEnum) = (type, AccessoryEffectEnum.No);
         ViewUpdate();
-        EnableType();
+        EnableType(type == AccessoryType.Undefined ? left : type, all: type == AccessoryType.Undefined);
         PathMove(type);
     }
 
@@ -123,6 +125,8 @@ public sealed partial class C_LArsenalAccessory
         markedParts.Clear();
         foreach (var type in WeaponAnchors.Marked)
         {
+            // An ammunition's first step is the ammunition as it comes: counted as a pip, it would leave the strip short of full
+            // once every upgrade is bought.
             var steps = type == AccessoryType.Full ? (weapon.UnlockFullUpgradeScale != 0 ? 1 : 0) : WeaponUpgrades.MaxLevel(weapon, type);
             AccessoryLevels.Find(strip => strip.AccessoryType == type)?.SetMaxLevel(steps);
             if (type == AccessoryType.Thermal)
@@ -133,7 +137,17 @@ public sealed partial class C_LArsenalAccessory
             {
                 GenerateTargetIndicator(type, anchor, model!.Find<C_TPSAccessoryInfo>());
             }
+            else
+            {
+                OnGenerateTargetIndicatorError(type);
+            }
         }
+    }
+
+    private void OnGenerateTargetIndicatorError(AccessoryType type)
+    {
+        At(targetIndicatorPrefabs, type)?.Destroy();
+        At(targetIndicatorLinePrefabs, type)?.Active = false;
     }
 
     private void GenerateTargetIndicator(AccessoryType type, SceneObject anchor, C_TPSAccessoryInfo? layout)
@@ -151,34 +165,77 @@ public sealed partial class C_LArsenalAccessory
     private bool CheckUpgradeFull() => weaponInSD is { } weapon && WeaponUpgrades.Parts(weapon)
         .All(part => WeaponUpgrades.LevelOf(accessoryLevel, part) >= WeaponUpgrades.MaxLevel(weapon, part));
 
-    /// <summary>Shows every marker with its line, or only the selected one; and which parts are locked, or would lift a lock.</summary>
-    private void EnableType()
+    /// <summary>
+    /// Shows every marker with its line (<paramref name="all"/>), or only that of <paramref name="type"/>; and which parts are locked,
+    /// or would lift a lock.
+    /// </summary>
+    /// <param name="type">The part selected, or with <paramref name="all"/> the part that was left.</param>
+    private void EnableType(AccessoryType type, bool all)
     {
-        var isWhole = accessoryType == AccessoryType.Undefined;
+        // Another player's weapon is not ours to upgrade, and one with nothing left has no use for the offer.
         var canBuyAll = weaponInfo is not null && !isOtherProfileView && !CheckUpgradeFull();
         var states = WeaponAnchors.Marked
-            .ToDictionary(type => type, type => ConfigDataHelper.GetAnimState(weaponInSD, accessoryLevel, type));
-        foreach (var (type, state) in states)
+            .ToDictionary(part => part, part => ConfigDataHelper.GetAnimState(weaponInSD, accessoryLevel, part));
+        var required = new Dictionary<AccessoryType, int>();
+        var present = states.Where(entry => At(targetIndicatorPrefabs, entry.Key) is not null);
+        foreach (var (_, state) in present.Where(entry => entry.Value.State == AccessoryButtonState.Locked))
         {
-            var isShown = markedParts.Contains(type) && (isWhole || type == accessoryType) && (type != AccessoryType.Full || canBuyAll);
-            var isLocked = state.State == AccessoryButtonState.Locked;
-            At(targetIndicatorLinePrefabs, type)!.Active = isShown;
-            var marker = At(targetIndicatorPrefabs, type)!;
-            marker.Active = isShown;
-            if (isShown && marker.Find<Animator>() is { } look)
-            {
-                look.Restart();
-                look.SetTrigger(type == accessoryType ? onTriggerHash : offTriggerHash);
-                look.SetBool(disableTriggerHash, isLocked);
-                var liftsLock = states.Values.Any(other => (other.Blocker, other.BlockerLevel) == (type, state.Level + 1));
-                look.SetBool(activeTriggerHash, liftsLock && !isLocked);
-            }
-
-            InitAccessoryLevel(type, isLocked);
+            required.TryAdd(state.Blocker, state.BlockerLevel);
         }
 
-        lineGroupPanelRect.SetActive(isWhole);
-        cameraRender.Object.Find<Animator>()?.SetBool(zoomTriggerHash, !isWhole || isView);
+        var shown = new List<(AccessoryType Part, Animator? Look)>();
+        foreach (var (part, state) in states)
+        {
+            if (At(targetIndicatorPrefabs, part) is not { } marker)
+            {
+                InitAccessoryLevel(part, state.State == AccessoryButtonState.Locked);
+                continue;
+            }
+
+            var isShown = markedParts.Contains(part) && (all || part == type) && (part != AccessoryType.Full || canBuyAll);
+            var isLocked = state.State == AccessoryButtonState.Locked;
+            At(targetIndicatorLinePrefabs, part)?.Active = isShown;
+            marker.Active = isShown;
+            if (isShown)
+            {
+                var look = marker.Find<Animator>();
+                shown.Add((part, look));
+
+                // The looks have no way back from a lock or a badge: started afresh, a part that is open again shows no lock.
+                look?.Restart();
+                if (isLocked)
+                {
+                    look?.SetTrigger(disableTriggerHash);
+                }
+
+                if (part == type)
+                {
+                    if (!all)
+                    {
+                        look?.SetTrigger(onTriggerHash);
+                    }
+                    else if (!isLocked)
+                    {
+                        look?.SetTrigger(offTriggerHash);
+                    }
+
+                    cameraRender.Object.Find<Animator>()?.SetBool(zoomTriggerHash, !all);
+                }
+            }
+
+            InitAccessoryLevel(part, isLocked);
+        }
+
+        foreach (var (part, look) in shown)
+        {
+            var state = states[part];
+            if (state.State != AccessoryButtonState.Locked && required.TryGetValue(part, out var level) && level == state.Level + 1)
+            {
+                look?.SetTrigger(activeTriggerHash);
+            }
+        }
+
+        lineGroupPanelRect.SetActive(all);
     }
 
     private void InitAccessoryLevel(AccessoryType type, bool isLocked)

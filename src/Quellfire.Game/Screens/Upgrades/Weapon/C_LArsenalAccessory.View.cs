@@ -14,7 +14,6 @@ public sealed partial class C_LArsenalAccessory
     private const float SmallestScale = 0.8f;
     private const float DefaultLargestScale = 1.2f;
     private const float ScalePerPixel = 0.01f;
-    private const float PixelsPerNotch = 16;
 
     public float perspectiveZoomSpeed = 0.5f;
 
@@ -56,8 +55,10 @@ public sealed partial class C_LArsenalAccessory
         base.TpdRotateCharacterListener(delta);
     }
 
+    private static bool IsLens(Animator animator) => animator.Object.Name.Contains("CameraRender");
+
     private static bool KeepsRunning(Animator animator) =>
-        animator.Object.Name is var name && (name.Contains("CameraRender") || name.Contains("PK") || name == "Image (5)");
+        animator.Object.Name is var name && (IsLens(animator) || name.Contains("PK") || name == "Image (5)");
 
     private static bool KeepsShowing(FadeGroup group) => group.Object.Name.Contains(SkillRowPrefix) || group.Object.Name == "maxGroup";
 
@@ -104,10 +105,7 @@ public sealed partial class C_LArsenalAccessory
         }
     }
 
-    /// <summary>
-    /// By two fingers or the wheel, in view mode. Outside it the model eases back to its own size, while the zoom is kept for the next
-    /// view.
-    /// </summary>
+    /// <summary>By two fingers, in view mode. Outside it the model eases back to its own size, while the zoom is kept for the next view.</summary>
     private void Zoom()
     {
         if (!isView)
@@ -121,11 +119,12 @@ public sealed partial class C_LArsenalAccessory
             return;
         }
 
-        var spread = Input.Touches is [var one, var other]
-            ? Vector2.Distance(one.Position, other.Position) - Vector2.Distance(one.Position - one.Delta, other.Position - other.Delta)
-            : Input.Wheel * PixelsPerNotch;
-        if (spread != 0)
+        if (Input.Touches is [var one, var other])
         {
+            var before = Vector2.Distance(one.Position - one.Delta, other.Position - other.Delta);
+            var spread = Vector2.Distance(one.Position, other.Position) - before;
+
+            // An anchor smaller than the least scale would leave no range to clamp to, and the zoom would throw.
             var largest = Math.Max(SmallestScale, temp.Exists() ? temp.LocalScale.X : DefaultLargestScale);
             weaponScale = Math.Clamp(weaponScale + spread * perspectiveZoomSpeed * ScalePerPixel, SmallestScale, largest);
             Tween.Cancel(unzoom);
@@ -135,13 +134,15 @@ public sealed partial class C_LArsenalAccessory
 
     private void ViewWeapon()
     {
-        TapGunListener();
         isView = !isView;
         SocketO.ViewWeapon.Publish(isView);
-        cameraRender.Object.Find<Animator>()?.SetBool(zoomTriggerHash, isView);
+        var animators = Object.FindAllInChildren<Animator>(includeInactive: true).ToList();
+        animators.Where(IsLens).ToList().ForEach(lens => lens.SetBool(zoomTriggerHash, isView));
+
+        // Only those that were running come back: the level pips blink only when told, and woken with the rest they would all blink.
         if (isView)
         {
-            pausedAnimators = [.. Object.FindAllInChildren<Animator>().Where(animator => animator.Enabled && !KeepsRunning(animator))];
+            pausedAnimators = [.. animators.Where(animator => animator.Enabled && !KeepsRunning(animator))];
         }
 
         pausedAnimators.ForEach(animator => animator.Enabled = !isView);
@@ -149,5 +150,7 @@ public sealed partial class C_LArsenalAccessory
         {
             (group.Alpha, group.CatchesPointer) = (isView ? 0 : 1, !isView);
         }
+
+        TapGunListener();
     }
 }

@@ -17,6 +17,9 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
     public C_SkillInfo? C_SkillInfo;
     public UIEnableByWeaponMode? uIEnableByWeaponMode;
 
+    /// <summary>The depth buffer of the weapon's picture, whatever the quality.</summary>
+    private const int RenderDepthBits = 16;
+
     private List<EventData>? events;
     private Weapon? weaponInSD;
     private WeaponInfo? weaponInfo;
@@ -31,7 +34,7 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
     public override void OnComponentAwake()
     {
         var side = Config.GetRenderTextureSizeInAccessory();
-        CreateRenderTexture(side, Config.GetRenderTextureDepth());
+        CreateRenderTexture(side, RenderDepthBits);
         ShowPanels();
     }
 
@@ -134,7 +137,7 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
 
         InitAmmo(weapon);
         EventHandle();
-        EnableType();
+        EnableType(accessoryType, all: accessoryType == AccessoryType.Undefined);
     }
 
     private void InitAmmo(Weapon weapon)

@@ -30,6 +30,8 @@ public sealed class TargetIndicator : Component
             return;
         }
 
+        // The picture spans the panel's width and overhangs its height, so heights in it go by that width: measured against the
+        // panel's own height, the line would end off the part that the marker names.
         var picture = mainCamera.PixelSize * (targetCanvas.Size.X / mainCamera.PixelSize.X);
         var point = (seen.XY - new Vector2(0.5f)) * picture + positionCorrection;
         healthBar.AnchoredPosition = healthBar.AnchoredPosition with { X = point.X };
@@ -50,7 +52,10 @@ public sealed class TargetIndicator : Component
     protected override void OnUpdate() => RepositionTargetIndicator();
 }
 
-/// <summary>Slides the markers of a panel apart where their points lie so close that they would cover each other.</summary>
+/// <summary>
+/// Slides the markers of a panel apart where their points lie close: drawn where their points are, two markers would cover each
+/// other and hide a part's name and level.
+/// </summary>
 public sealed class MarkerSpacing : Component
 {
     private const float Gap = 8;
