@@ -1,6 +1,6 @@
 namespace Quellfire.Assets;
 
-/// <summary>The leaderboard, the friends and the chat. A desktop has no social sign-in, so their tabs for one are left out.</summary>
+/// <summary>The leaderboard, the friends and the chat.</summary>
 public sealed class PlayerScreens : AssetModule
 {
     public const int LongestMessage = 120;
@@ -43,7 +43,9 @@ public sealed class PlayerScreens : AssetModule
         var row = PlayerLists.NewRow("RankingRow");
         var cell = PlayerLists.Ranking(row, Palette.Text);
         cell.myButton = row.Clickable();
-        var list = board.Box().Grow().PlayerList(cell, "leaderboard_empty");
+        var area = board.Box().Grow();
+        var list = area.PlayerList(cell, "leaderboard_empty");
+        var (connect, connectButton) = ConnectPanel(area);
         board.Divider();
         var own = board.Box("Own").Height(Space.BigButton).Box("Row").Stretch(new(0, 0, Kit.ScrollbarLane, 0)).AsListRow();
         var mine = PlayerLists.Ranking(own, Palette.Accent);
@@ -55,6 +57,9 @@ public sealed class PlayerScreens : AssetModule
         {
             WorldBtn = tabs.Tab("leaderboard_world", Icons.Globe, on: true),
             ContryBtn = tabs.Tab("leaderboard_region", Icons.Flag),
+            FriendBtn = tabs.Tab("leaderboard_friends", Icons.Friends),
+            FacebookBtn = connectButton,
+            FacebookPnl = connect,
             scrollView = list,
             MyPlayer = mine,
             dayText = week.Title().Centered(),
@@ -69,13 +74,25 @@ public sealed class PlayerScreens : AssetModule
     {
         var screen = Kit.Screen(nameof(E_LFriend), "friend_title");
         var tabs = screen.Header.Tabs().Hug();
-        var (all, requests) = (tabs.Tab("friend_all", Icons.Friends, on: true), tabs.Tab("friend_requests", Icons.Bell));
-        var add = tabs.Tab("friend_add", Icons.AddFriend);
+        var all = tabs.Tab("friend_all", Icons.Friends, on: true);
+        var (inGame, social) = (tabs.Tab("friend_in_game", Icons.Person), tabs.Tab("friend_social", Icons.Globe));
+        var (requests, add) = (tabs.Tab("friend_requests", Icons.Bell), tabs.Tab("friend_add", Icons.AddFriend));
         screen.Header.Spacer();
-        var list = screen.Body.Panel().Box().Grow().PlayerList(PlayerLists.Friend(), "friend_empty");
+        var panel = screen.Body.Panel();
+        var area = panel.Box().Grow();
+        var list = area.PlayerList(PlayerLists.Friend(), "friend_empty");
+        var (connect, connectButton) = ConnectPanel(area);
+        var foot = panel.Row(Space.Medium, Align.Right).Height(Space.Control);
+        foot.Spacer();
+        var invite = foot.Button("friend_invite_friends", Icons.Gift).Named("InviteFriends");
         screen.Root.Add(new C_LFriend
         {
             AllBtn = all,
+            InGameBtn = inGame,
+            FacebookBtn = social,
+            ConnectFacebookBtn = connectButton,
+            FacebookPnl = connect,
+            InviteBtn = invite,
             FriendRequestBtn = requests,
             FriendRequestNtfImg = requests.Badge().Hidden().Object,
             AddFriendBtn = add,
@@ -85,6 +102,16 @@ public sealed class PlayerScreens : AssetModule
             emptyText = list.emptyNote!.FindInChildren<Label>(),
         });
         return screen.Canvas;
+    }
+
+    /// <summary>Takes the list's place while the player has not signed in to a social network.</summary>
+    private static (SceneObject Panel, Button Connect) ConnectPanel(RectLayout area)
+    {
+        var column = area.Column(Space.Medium, Align.Center).Named("Connect").Stretch(Space.Large);
+        column.Icon(Icons.Globe, 56, Palette.Line);
+        column.Paragraph("friend_connect_note").Colored(Palette.Muted).Centered();
+        var button = column.MainButton("friend_connect", Icons.Friends).Named("ConnectSocial").Width(280);
+        return (column.Hidden().Object, button);
     }
 
     private static Canvas Chat()

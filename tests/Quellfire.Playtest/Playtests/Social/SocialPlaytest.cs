@@ -40,6 +40,26 @@ public sealed class SocialPlaytest : Playtest
         UntilSeen(UITextContent.Online);
         CheckLabelsFit();
 
+        Step("friends in the game, and the social network's tab without a sign-in");
+        var friends = Find<C_LFriend>();
+        Click("In game");
+        UntilSeen("Boris");
+        Click("Social");
+        UntilSeen("Sign in to your social network");
+        Step("the sign-in in the list's place");
+        Check(!friends.scrollView.Object.Active && !CanClick("Boris"), "the list gives way to the sign-in");
+        CheckLabelsFit();
+        Click("All");
+        UntilSeen("Boris");
+
+        Step("the invitation rewards, from the friends");
+        Click("InviteFriends");
+        Find<E_LInviteReward>();
+        Seconds(0.5f);
+        Step("the invitation rewards");
+        Press(Key.Escape);
+        Until(() => Scenes.Find<E_LInviteReward>() is null, what: "the invitation rewards to close");
+
         Step("a word between friends");
         Click("Boris");
         Click(Find<C_LPopupListButton>().ChatButton);
@@ -116,6 +136,15 @@ public sealed class SocialPlaytest : Playtest
         Until(() => board.scrollView.Items is [{ Name: "Ada", RankPoint: "1200" }, { Name: "Boris" }]);
         CheckEqual("2", board.MyPlayer.IndexTxt!.Text);
         CheckLabelsFit();
+
+        Step("the friends' board without a social sign-in");
+        Click(board.FriendBtn);
+        UntilSeen("Sign in to your social network");
+        Step("the sign-in in the board's place");
+        Check(!board.scrollView.Object.Active && !board.MyPlayer.Object.Active, "the board and his row give way to the sign-in");
+        CheckLabelsFit();
+        Click(board.WorldBtn);
+        Until(() => board.scrollView.Object.Active && board.scrollView.Items.Count == 2);
 
         Step("her menu, pressed at the left end of her row");
         var row = ((Target)"Ada").Point!.Value;

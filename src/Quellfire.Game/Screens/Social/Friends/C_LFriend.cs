@@ -30,19 +30,16 @@ public sealed class C_LFriend : SocialScreen
     public readonly SocketI_LFriend SocketI = new();
     public readonly SocketO_LFriend SocketO = new();
 
-    public required Toggle AllBtn, FriendRequestBtn, AddFriendBtn;
+    public required Toggle AllBtn, InGameBtn, FacebookBtn, FriendRequestBtn, AddFriendBtn;
     public required TextInput SearchInput;
-    public required Button SearchBtn;
+    public required Button SearchBtn, ConnectFacebookBtn, InviteBtn;
     public required SceneObject FriendRequestNtfImg;
-    public Button? InviteBtn;
+
+    /// <summary>Offers the social sign-in in place of the list.</summary>
+    public required SceneObject FacebookPnl;
 
     /// <summary>The note of an empty list, which says what each tab is for.</summary>
     public Label? emptyText;
-
-    // Only a platform with a social sign-in has these.
-    public Toggle? InGameBtn, FacebookBtn;
-    public Button? ConnectFacebookBtn;
-    public SceneObject? FacebookPnl;
 
     /// <summary>Friends and requests in both directions.</summary>
     private List<PlayerInfoLeaderboard>? friends;
@@ -68,8 +65,8 @@ public sealed class C_LFriend : SocialScreen
         context.OnAddFriend = HandleAddFriend;
         context.OnUnFriend = HandleUnFriend;
         context.OnInviteFriend = HandleInviteFriend;
-        ConnectFacebookBtn?.Clicked.AddListener(ConnectFacebok);
-        InviteBtn?.Clicked.AddListener(SocketO.ShowInviteReward.Publish);
+        ConnectFacebookBtn.Clicked.AddListener(ConnectFacebok);
+        InviteBtn.Clicked.AddListener(SocketO.ShowInviteReward.Publish);
         SearchBtn.Clicked.AddListener(SearchClicked);
         SearchInput.Submitted.AddListener(_ => SearchClicked());
         Array.ForEach([AllBtn, InGameBtn, FacebookBtn, FriendRequestBtn, AddFriendBtn], tab => OnChosen(tab, ShowTab));
@@ -84,11 +81,13 @@ public sealed class C_LFriend : SocialScreen
     private void ShowTab()
     {
         SearchInput.Object.Active = SearchBtn.Object.Active = AddFriendBtn.IsOn;
-        if (FacebookBtn is { IsOn: true })
+        if (FacebookBtn.IsOn)
         {
-            var isConnected = IsConnectFacebook(_ => SetFriends(friends));
-            FacebookPnl?.Active = !isConnected;
-            scrollView.Object.Active = isConnected;
+            if (!IsConnectFacebook(_ => SetFriends(friends)))
+            {
+                FacebookPnl.Active = true;
+                scrollView.Object.Active = false;
+            }
         }
         else if (friends is null && !AddFriendBtn.IsOn)
         {
@@ -116,7 +115,10 @@ public sealed class C_LFriend : SocialScreen
     private void SetFound(List<PlayerInfoLeaderboard>? players)
     {
         (found, searched) = ([.. players ?? []], true);
-        Draw(fromTheTop: AddFriendBtn.IsOn);
+        if (AddFriendBtn.IsOn)
+        {
+            DrawRows(found, fromTheTop: true);
+        }
     }
 
     private string EmptyNote => AddFriendBtn.IsOn
@@ -133,16 +135,22 @@ public sealed class C_LFriend : SocialScreen
     {
         var players = AddFriendBtn.IsOn ? found
             : FriendRequestBtn.IsOn ? InState(FriendType.Request)
-            : InGameBtn is { IsOn: true } ? InState(FriendType.Acept)
-            : FacebookBtn is { IsOn: true } ? LeaderboardFriend?.Leaderboards
+            : InGameBtn.IsOn ? InState(FriendType.Acept)
+            : FacebookBtn.IsOn ? LeaderboardFriend?.Leaderboards
             : AllFriend;
         if (players is not null)
         {
-            emptyText?.Text = EmptyNote;
-            FacebookPnl?.Active = false;
-            players.SortByPresence();
-            ShowRows(LeaderBoardCellDto.RowsOf(players), fromTheTop);
+            DrawRows(players, fromTheTop);
         }
+    }
+
+    private void DrawRows(List<PlayerInfoLeaderboard> players, bool fromTheTop)
+    {
+        emptyText?.Text = EmptyNote;
+        FacebookPnl.Active = false;
+        scrollView.Object.Active = true;
+        players.SortByPresence();
+        ShowRows(LeaderBoardCellDto.RowsOf(players), fromTheTop);
     }
 
     private void HandleViewProfile(PlayerInfoLeaderboard player, Vector3 position) => SocketO.ShowPopupListButton.Publish(player, position);
@@ -158,7 +166,11 @@ public sealed class C_LFriend : SocialScreen
     private void SearchClicked()
     {
         var request = new SearchFriendRequestData(SearchInput.Text);
-        Fetch(() => SocketI.SearchFriend.Call(request), reply => SetFound(reply.Friends));
+        Fetch(() => SocketI.SearchFriend.Call(request), reply =>
+        {
+            (found, searched) = ([.. reply.Friends ?? []], true);
+            DrawRows(found, fromTheTop: true);
+        });
     }
 
     /// <summary>The other player is told only of a change that the server has made.</summary>

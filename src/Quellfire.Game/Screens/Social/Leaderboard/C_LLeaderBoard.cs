@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Quellfire.Game;
 
@@ -22,6 +23,7 @@ public sealed class SocketO_LeaderBoard : SocketO_Social;
 public sealed class C_LLeaderBoard : SocialScreen
 {
     private const int Unranked = -1;
+    private const int CountDownAttempts = 3;
 
     public readonly SocketI_LeaderBoard SocketI = new();
     public readonly SocketO_LeaderBoard SocketO = new();
@@ -30,10 +32,9 @@ public sealed class C_LLeaderBoard : SocialScreen
     public required LeaderBoardScrollViewCell MyPlayer;
     public required Label resetRankCountDownText, dayText, desText, des2Text;
 
-    // Only a platform with a social sign-in has these.
-    public Toggle? FriendBtn;
-    public Button? FacebookBtn;
-    public SceneObject? FacebookPnl;
+    public required Toggle FriendBtn;
+    public required Button FacebookBtn;
+    public required SceneObject FacebookPnl;
 
     private GetLeaderboardResponseData? LeaderboardWorld, LeaderboardCountry;
     private string? shownRegion;
@@ -41,20 +42,37 @@ public sealed class C_LLeaderBoard : SocialScreen
     public override SocketI_Social Inputs => SocketI;
     public override SocketO_Social Outputs => SocketO;
 
+    public override void OnComponentAwake()
+    {
+        if (ConfigDataHelper.GetTopRewardConfig() is not { } rewards)
+        {
+            return;
+        }
+
+        for (var attempt = 0; attempt < CountDownAttempts; attempt++)
+        {
+            try
+            {
+                var next = NotificationManager.CronNextSchedule(rewards.CronTrigger, GameTime.UtcNow);
+                StartRoutine(CountDown(next));
+                StartRoutine(ConfigDataHelper.CountDown(next, dayText, resetRankCountDownText, null));
+                return;
+            }
+            catch (Exception)
+            {
+                resetRankCountDownText.Text = "";
+            }
+        }
+    }
+
     public override void OnComponentCreate()
     {
         context.OnViewProfile = HandleViewProfile;
-        FacebookBtn?.Clicked.AddListener(ConnectFacebok);
+        FacebookBtn.Clicked.AddListener(ConnectFacebok);
         OnChosen(WorldBtn, ShowWorldLeaderBoard);
         OnChosen(ContryBtn, ShowContryLeaderBoard);
         OnChosen(FriendBtn, ShowFriendLeaderBoard);
         ShowWorldLeaderBoard();
-        if (ConfigDataHelper.GetTopRewardConfig() is { } rewards)
-        {
-            var next = NotificationManager.CronNextSchedule(rewards.CronTrigger, GameTime.UtcNow);
-            StartRoutine(CountDown(next));
-            StartRoutine(ConfigDataHelper.CountDown(next, dayText, resetRankCountDownText, null));
-        }
     }
 
     protected override void OnSocialFriendsKnown()
@@ -96,7 +114,7 @@ public sealed class C_LLeaderBoard : SocialScreen
     {
         if (!IsConnectFacebook(board => ShowLeaderBoard(board, isWorld: false)))
         {
-            FacebookPnl?.Active = true;
+            FacebookPnl.Active = true;
             scrollView.Object.Active = MyPlayer.Object.Active = false;
         }
     }
@@ -104,8 +122,8 @@ public sealed class C_LLeaderBoard : SocialScreen
     private void ShowLeaderBoard(GetLeaderboardResponseData board, bool isWorld)
     {
         var players = (board.Leaderboards ?? []).OrderByDescending(player => player.RankPoint).ToList();
-        FacebookPnl?.Active = false;
-        MyPlayer.Object.Active = true;
+        FacebookPnl.Active = false;
+        scrollView.Object.Active = MyPlayer.Object.Active = true;
         ShowRows([.. players.Select((player, place) => RowOf(player, place, isWorld))], fromTheTop: true);
         if ((board.PlayerInfo ?? OwnRow()) is { } me)
         {
@@ -145,16 +163,20 @@ public sealed class C_LLeaderBoard : SocialScreen
     {
         if (next is { } reset)
         {
-            // The text names the hour in UTC, so the day is UTC's too.
+            // The text names the hour in UTC, so the day is UTC's too: the device's own day may be another, and the line would name
+            // a reset that never happens.
             desText.Text = UITextContent.ResetRankDes.Replace("{0}", Weekday(reset.UtcDateTime));
         }
 
+        yield return Wait.Frame;
+        des2Text.FontSize = desText.FontSize;
         while (true)
         {
-            des2Text.Text = $"<color=#C30000>{GameTime.UtcNow:HH:mm:ss}</color> {Weekday(GameTime.UtcNow)}";
+            var now = GameTime.UtcNow;
+            des2Text.Text = $"<color=#C30000>{now.ToString("T", CultureInfo.CurrentCulture)}</color> {Weekday(now)}";
             yield return Wait.Seconds(1);
         }
 
-        static string Weekday(DateTime day) => Localization.Get($"weekday_{day.DayOfWeek}") ?? $"{day.DayOfWeek}";
+        static string Weekday(DateTime day) => CultureInfo.CurrentCulture.DateTimeFormat.GetDayName(day.DayOfWeek);
     }
 }

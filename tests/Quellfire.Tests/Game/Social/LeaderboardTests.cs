@@ -1,0 +1,43 @@
+using System.Globalization;
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>The leaderboard on its real template, with no server behind it.</summary>
+public sealed class LeaderboardTests : UiTest
+{
+    private readonly CultureInfo before = CultureInfo.CurrentCulture;
+
+    public LeaderboardTests()
+    {
+        var pack = new Pack();
+        new PlayerScreens().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        TextTables.Use();
+        ConfigDataHelper.SetSharedData(new() { TopRewardConfig = new() { CronTrigger = "0 0 0 ? * MON" } });
+    }
+
+    public override void Dispose()
+    {
+        CultureInfo.CurrentCulture = before;
+        ConfigDataHelper.SetSharedData(null);
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("de-DE", "Montag", @"\d{2}:\d{2}:\d{2}", "Montag|Dienstag|Mittwoch|Donnerstag|Freitag|Samstag|Sonntag")]
+    [InlineData("en-US", "Monday", @"\d{1,2}:\d{2}:\d{2}\s[AP]M", "Monday|Tuesday|Wednesday|Thursday|Friday|Saturday|Sunday")]
+    public void TheResetLineNamesItsWeekdayAndTheClockAsTheDevicesLanguageWritesThem(
+        string culture, string resetDay, string clock, string weekdays)
+    {
+        CultureInfo.CurrentCulture = new(culture);
+        var board = Resources.Load<SceneObject>($"Layers/{nameof(E_LLeaderBoard)}")!.Instantiate().Get<C_LLeaderBoard>();
+        Step(3);
+
+        Assert.Contains(resetDay, board.desText.Text);
+        Assert.Matches($"^<color=#C30000>{clock}</color> ({weekdays})$", board.des2Text.Text);
+        Assert.Equal(board.desText.FontSize, board.des2Text.FontSize);
+    }
+}
