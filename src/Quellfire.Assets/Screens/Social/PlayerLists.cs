@@ -7,15 +7,25 @@ public static class PlayerLists
 
     private static Color[] PresenceColors => [Palette.Good, Palette.Accent, Palette.Faint];
 
+    /// <summary>By the row's place in the view: a row that is leaving at either end fades out.</summary>
+    private static readonly AnimatorController Scrolling = new AnimatorController(nameof(Scrolling)).States(
+        new AnimationClip(LeaderBoardScrollViewCell.scrollTriggerHash, 1).Alpha("", (0, 0f), (0.08f, 1f), (0.92f, 1f), (1, 0f)));
+
     /// <summary>A scrolling list that fills its parent and says so when it is empty.</summary>
     public static LeaderBoardScrollView PlayerList(this Component parent, LeaderBoardScrollViewCell row, [Term] string emptyTerm)
     {
         var list = parent.Carousel(cellLength: RowHeight, vertical: true);
+        row.Fader();
+        row.animator = row.Object.Add(new Animator { Controller = Scrolling });
         return list.Object.Add(new LeaderBoardScrollView
         {
             Scroller = list,
             CellTemplate = row.Object,
             emptyNote = list.EmptyNote(Icons.Friends, emptyTerm).Holder().Hidden().Object,
+            cellInterval = RowHeight,
+            cellInterval189 = RowHeight,
+            cellInterval169 = RowHeight,
+            cellInterval43 = RowHeight,
         });
     }
 

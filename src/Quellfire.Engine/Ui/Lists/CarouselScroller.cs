@@ -36,6 +36,9 @@ public class CarouselScroller : Component, IDragHandler, IWheelHandler, IScrolla
     [Transient]
     public int Count { get; set; }
 
+    /// <summary>How many cells are in view when the strip stops at its end; 0 counts them by the view's length.</summary>
+    public float VisibleEnd { get; set; }
+
     public float Position { get; private set; }
 
     public float ViewLength => Object.Get<RectLayout>().Size[Vertical ? 1 : 0];
@@ -50,7 +53,7 @@ public class CarouselScroller : Component, IDragHandler, IWheelHandler, IScrolla
 
     float IScrollable.VisibleShare => ViewLength / (ViewLength + LastPosition * CellLength);
 
-    private float LastPosition => Math.Max(Count - (Centered ? 1 : ViewLength / CellLength), 0);
+    private float LastPosition => Math.Max(Count - (VisibleEnd > 0 ? VisibleEnd : Centered ? 1 : ViewLength / CellLength), 0);
 
     public void JumpTo(float position)
     {

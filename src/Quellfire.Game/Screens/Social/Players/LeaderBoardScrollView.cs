@@ -56,6 +56,14 @@ public sealed class LeaderBoardScrollView : Carousel<LeaderBoardCellDto, LeaderB
     /// <summary>Shown in place of the rows when there are none.</summary>
     public SceneObject? emptyNote;
 
+    /// <summary>From one row to the next, on any other screen and on 18:9, 16:9 and 4:3 ones; 0 keeps the scroller's own.</summary>
+    public float cellInterval, cellInterval189, cellInterval169, cellInterval43;
+
+    /// <summary>How many rows are in view at the end of the list, by the same shapes; 0 leaves the scroller to count them.</summary>
+    public float visibleEnd, visibleEnd189, visibleEnd169, visibleEnd43;
+
+    public float scrollToDuration = 0.4f;
+
     public void UpdateData(List<LeaderBoardCellDto> rows, LeaderBoardScrollViewContext context)
     {
         emptyNote?.Active = rows.Count == 0;
@@ -67,6 +75,27 @@ public sealed class LeaderBoardScrollView : Carousel<LeaderBoardCellDto, LeaderB
         Scroller.ScrollTo(index, 0.1f);
         UpdateContents();
     }
+
+    protected override void OnCreate()
+    {
+        var shape = AspectRatio.OfScreen;
+        var (interval, end) = ((int)shape.X, (int)shape.Y) switch
+        {
+            (16, 9) => (cellInterval169, visibleEnd169),
+            (4, 3) => (cellInterval43, visibleEnd43),
+            ( >= 18, 9) or (275, 127) or (145, 67) => (cellInterval189, visibleEnd189),
+            _ => (cellInterval, visibleEnd),
+        };
+        if (interval > 0)
+        {
+            Scroller.Stride = interval;
+        }
+
+        if (end != 0)
+        {
+            Scroller.VisibleEnd = end;
+        }
+    }
 }
 
 /// <summary>A player's row; its template has the texts and pictures that its list needs.</summary>
@@ -77,8 +106,13 @@ public class LeaderBoardScrollViewCell : CarouselCell<LeaderBoardCellDto, Leader
     /// <summary>The rank points.</summary>
     public Label? KillTxt;
 
+    public const string scrollTriggerHash = "scroll";
+
     public Image? RegionImg, goldImg;
     public Button? myButton;
+
+    /// <summary>Plays "scroll" at the row's place in the view, which the list's position drives.</summary>
+    public Animator? animator;
 
     /// <summary>Where the pointer is, as a point of the viewport.</summary>
     public static Vector3 PressPoint => new(Input.MousePosition / Screen.Size, 0);
@@ -107,6 +141,15 @@ public class LeaderBoardScrollViewCell : CarouselCell<LeaderBoardCellDto, Leader
         goldImg?.Enabled = row.Gold != 0;
         RegionImg?.Sprite = AssetsManager.Instance?.GetSpriteFlagByName(row.Region);
         OnUpdateData();
+    }
+
+    public override void UpdatePosition(float position)
+    {
+        if (Enabled && animator is { Enabled: true } && Object.Active)
+        {
+            animator.Play(scrollTriggerHash, position);
+            animator.Speed = 0;
+        }
     }
 
     protected override void OnCreate() => myButton?.Clicked.AddListener(OnPressedCell);
