@@ -46,7 +46,6 @@ public sealed class SocialPlaytest : Playtest
         UntilSeen("Boris");
         Click("Social");
         UntilSeen("Sign in to your social network");
-        Step("the sign-in in the list's place");
         Check(!friends.scrollView.Object.Active && !CanClick("Boris"), "the list gives way to the sign-in");
         CheckLabelsFit();
         Click("All");
@@ -56,7 +55,6 @@ public sealed class SocialPlaytest : Playtest
         Click("InviteFriends");
         Find<E_LInviteReward>();
         Seconds(0.5f);
-        Step("the invitation rewards");
         Press(Key.Escape);
         Until(() => Scenes.Find<E_LInviteReward>() is null, what: "the invitation rewards to close");
 
@@ -140,7 +138,6 @@ public sealed class SocialPlaytest : Playtest
         Step("the friends' board without a social sign-in");
         Click(board.FriendBtn);
         UntilSeen("Sign in to your social network");
-        Step("the sign-in in the board's place");
         Check(!board.scrollView.Object.Active && !board.MyPlayer.Object.Active, "the board and his row give way to the sign-in");
         CheckLabelsFit();
         Click(board.WorldBtn);
