@@ -18,6 +18,7 @@ public sealed class TargetIndicator : Component
 
     public void SetTargetIndicatorData(SceneObject anchor, RectLayout? panel, Camera camera)
     {
+        // Placed by the camera that it is given, or it would show for a frame where the template left it.
         (objectToFollow, targetCanvas, mainCamera) = (anchor, panel ?? targetCanvas, camera);
         RepositionTargetIndicator();
         Object.Active = true;
