@@ -368,7 +368,9 @@ public abstract partial class ScreenWalk : VersusPlaytest
                 RenameConfirmation();
                 break;
             case "menu_ranking":
+                // The walk through the tabs ended on the friends' board, which asks for a social sign-in.
                 var board = Find<C_LLeaderBoard>();
+                Click(board.WorldBtn);
                 Until(() => board.scrollView.Items.Any(row => row.Name == Rival));
                 Click(Rival);
                 Find<E_LPopupListButton>();
