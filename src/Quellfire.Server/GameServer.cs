@@ -104,12 +104,14 @@ public sealed class GameServer : IAsyncDisposable
     {
         var host = IPAddress.TryParse(Address.DnsSafeHost, out var address) ? address : IPAddress.Loopback;
         var port = Options.Listen.TrimEnd('/').EndsWith(":0", StringComparison.Ordinal) ? 0 : Address.Port;
+        var limits = new RoomLimits(() => Accounts.Config);
         rooms = new RoomServer(
             new IPEndPoint(host, port),
             (userId, token) => Players.FindByToken(token)?.AccountId == userId,
             Options.Time,
             Options.Ledger,
-            Options.Log);
+            Options.Log,
+            () => limits.Current);
         backend.Attendance = rooms.Attendance;
     }
 

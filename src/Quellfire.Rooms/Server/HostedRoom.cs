@@ -1,7 +1,9 @@
 namespace Quellfire.Rooms;
 
 /// <summary>The server's copy of one room: its seats, and the one order in which its members hear each other.</summary>
-internal sealed class HostedRoom(RoomOptions options)
+/// <param name="writes">Judges writes to players' entries; none in the offline mode, whose one client is the game itself.</param>
+/// <param name="refused">Told of each write that was refused, in words fit for a log.</param>
+internal sealed class HostedRoom(RoomOptions options, PlayerWrites? writes = null, Action<string>? refused = null)
 {
     private const int MaxPropertiesOfPlayer = 64;
 
@@ -57,7 +59,7 @@ internal sealed class HostedRoom(RoomOptions options)
         switch (message)
         {
             case Packet.Write write:
-                return Write(write);
+                return Write(sender, write);
             case Packet.SetOpen change:
                 IsOpen = change.IsOpen;
                 Broadcast(message);
@@ -90,7 +92,7 @@ internal sealed class HostedRoom(RoomOptions options)
         }
     }
 
-    private bool Write(Packet.Write write)
+    private bool Write(Seat sender, Packet.Write write)
     {
         if (SeatOf(write.Actor) is not { } target)
         {
@@ -102,9 +104,31 @@ internal sealed class HostedRoom(RoomOptions options)
             return false;
         }
 
+        if (writes?.Refusal(sender, target, write.Changes) is { } reason)
+        {
+            refused?.Invoke($"user {sender.UserId} (actor {sender.Actor}) wrote to actor {target.Actor}: {reason}");
+            Undo(sender, target, write);
+            return true;
+        }
+
         target.Properties.Apply(write.Changes);
         Broadcast(write);
         return true;
+    }
+
+    /// <summary>
+    /// Tells the sender of a refused write what stands instead. An honest client meets this too: two shots that race each other
+    /// both lower the health that the shooters last saw, and the second may be higher than the first.
+    /// </summary>
+    private static void Undo(Seat sender, Seat target, Packet.Write write)
+    {
+        // The client holds its own write against all arrivals until the server echoes it.
+        sender.Member?.Send(write);
+        if (sender != target)
+        {
+            var standing = write.Changes.Keys.Select(key => KeyValuePair.Create(key, target.Properties.GetValueOrDefault(key)));
+            sender.Member?.Send(new Packet.Write(target.Actor, target.Actor, new PropertyTable(standing)));
+        }
     }
 
     private Seat? SeatOf(int actor) => seats.Find(seat => seat.Actor == actor);

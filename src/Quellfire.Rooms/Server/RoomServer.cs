@@ -23,17 +23,27 @@ public sealed class RoomServer : IDisposable
     private readonly DatagramComplaints complaints = new();
     private readonly ITimer? complaintReport;
     private long complaintsReported;
+    private long refusedWrites;
+    private long refusalsReported;
+    private string lastRefusal = "";
 
     /// <summary>Starts listening; port 0 takes a free one. <paramref name="ownsAccount"/> is asked with a user id and a token.</summary>
-    /// <param name="log">Told, at most once a minute, how many datagrams the socket could make no sense of.</param>
+    /// <param name="log">Told, at most once a minute, how many datagrams the socket could make no sense of and how many players'
+    /// writes were refused.</param>
+    /// <param name="limits">Asked for what the configuration lets a player's entries reach; a soldier's alone without it.</param>
     public RoomServer(
-        IPEndPoint listen, Func<string, string, bool> ownsAccount, TimeProvider time, TrafficLedger? ledger = null, Action<string>? log = null)
+        IPEndPoint listen,
+        Func<string, string, bool> ownsAccount,
+        TimeProvider time,
+        TrafficLedger? ledger = null,
+        Action<string>? log = null,
+        Func<PlayerLimits>? limits = null)
     {
         this.ownsAccount = ownsAccount;
         this.time = time;
         this.ledger = ledger;
         Attendance = new Attendance(time);
-        service = new RoomService(time, Attendance);
+        service = new RoomService(time, Attendance, new PlayerWrites(limits ?? (() => PlayerLimits.Plain)), Refused);
 
         var listener = new EventBasedNetListener();
         listener.ConnectionRequestEvent += Admit;
@@ -51,7 +61,7 @@ public sealed class RoomServer : IDisposable
 
         if (log is not null)
         {
-            complaintReport = time.CreateTimer(_ => ReportComplaints(log), null, ComplaintReportInterval, ComplaintReportInterval);
+            complaintReport = time.CreateTimer(_ => Report(log), null, ComplaintReportInterval, ComplaintReportInterval);
         }
     }
 
@@ -59,6 +69,9 @@ public sealed class RoomServer : IDisposable
 
     /// <summary>Who sat in a room when, as this service saw it.</summary>
     public Attendance Attendance { get; }
+
+    /// <summary>Writes to players' entries that no honest client makes, dropped since the start.</summary>
+    public long RefusedWrites => Interlocked.Read(ref refusedWrites);
 
     /// <summary>Cuts a user's connection, with the same effect on its room as losing it.</summary>
     public void Drop(string userId) => service.Drop(userId);
@@ -97,13 +110,26 @@ public sealed class RoomServer : IDisposable
         ledger?.CountReceived(member.Link);
     }
 
-    private void ReportComplaints(Action<string> log)
+    private void Refused(string what)
+    {
+        Volatile.Write(ref lastRefusal, what);
+        Interlocked.Increment(ref refusedWrites);
+    }
+
+    private void Report(Action<string> log)
     {
         long total = complaints.Count;
         long fresh = total - Interlocked.Exchange(ref complaintsReported, total);
         if (fresh > 0)
         {
             log($"The room service dropped {fresh} malformed datagrams in the last minute.");
+        }
+
+        long refused = RefusedWrites;
+        long freshRefusals = refused - Interlocked.Exchange(ref refusalsReported, refused);
+        if (freshRefusals > 0)
+        {
+            log($"The room service refused {freshRefusals} players' writes in the last minute; the last: {Volatile.Read(ref lastRefusal)}.");
         }
     }
 

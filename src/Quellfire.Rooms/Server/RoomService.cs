@@ -1,7 +1,10 @@
 namespace Quellfire.Rooms;
 
 /// <summary>Lobby, matchmaking and grace times, apart from any transport; the server and a client's offline mode both run it.</summary>
-internal sealed class RoomService(TimeProvider time, Attendance? attendance = null)
+/// <param name="writes">Judges writes to players' entries; the offline mode trusts its one client.</param>
+/// <param name="refused">Told of each write that was refused.</param>
+internal sealed class RoomService(
+    TimeProvider time, Attendance? attendance = null, PlayerWrites? writes = null, Action<string>? refused = null)
 {
     private const int LargestRoom = 255;
     private const int LongestTtlMs = 300_000;
@@ -39,6 +42,15 @@ internal sealed class RoomService(TimeProvider time, Attendance? attendance = nu
 
             Vacate(member, becomeInactive: true);
             member.Close();
+        }
+    }
+
+    /// <summary>Whether the user is connected, or has a seat kept for him in a room.</summary>
+    public bool HoldsSession(string userId)
+    {
+        lock (gate)
+        {
+            return members.ContainsKey(userId) || rooms.Any(room => room.SeatOf(userId) is not null);
         }
     }
 
@@ -132,7 +144,7 @@ internal sealed class RoomService(TimeProvider time, Attendance? attendance = nu
 
     private void Create(Member member, RoomOptions options)
     {
-        var room = new HostedRoom(options);
+        var room = new HostedRoom(options, writes, refused);
         var isSound = options.MaxPlayers <= LargestRoom && Math.Max(options.PlayerTtl, options.EmptyRoomTtl) <= LongestTtlMs;
         if (!isSound || !room.HasSeatsFor(member.UserId, options.ExpectedUsers))
         {

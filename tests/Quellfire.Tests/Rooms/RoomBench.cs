@@ -2,7 +2,10 @@ using System.Net;
 
 namespace Quellfire.Tests;
 
-/// <summary>A real room server on a loopback socket and a stepped clock, at which a user's token is its id with "!" appended.</summary>
+/// <summary>
+/// A real room server on a loopback socket and a stepped clock, at which a user's token is its id with "!" appended, health goes up
+/// to 300 and a player has two rescues.
+/// </summary>
 public sealed class RoomBench : IDisposable
 {
     private readonly TrafficLedger serverLedger = new();
@@ -11,12 +14,21 @@ public sealed class RoomBench : IDisposable
     public RoomBench(SteppedClock? clock = null)
     {
         Clock = clock ?? new SteppedClock(DateTimeOffset.UnixEpoch);
-        Server = new RoomServer(new IPEndPoint(IPAddress.Loopback, 0), (userId, token) => token == TokenOf(userId), Clock, serverLedger);
+        Server = new RoomServer(
+            new IPEndPoint(IPAddress.Loopback, 0),
+            (userId, token) => token == TokenOf(userId),
+            Clock,
+            serverLedger,
+            ServerLog.Add,
+            () => Limits);
     }
+
+    public static PlayerLimits Limits { get; } = new(LargestHealth: 300, LargestRescues: 2);
 
     public SteppedClock Clock { get; }
     public RoomServer Server { get; }
     public TrafficLedger Ledger { get; } = new();
+    public List<string> ServerLog { get; } = [];
 
     public static string TokenOf(string userId) => userId + "!";
 

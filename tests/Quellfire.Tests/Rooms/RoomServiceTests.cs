@@ -91,28 +91,31 @@ public sealed class RoomServiceTests : IDisposable
     }
 
     [Fact]
-    public void EveryMemberSeesRacingWritesInOneOrderAndEndsWithTheLast()
+    public void EveryMemberSeesRacingHitsInOneOrderAndEndsWithTheLowestHealth()
     {
-        var members = bench.Fill(Battle, "a", "b", "c");
+        var members = bench.Fill(Battle, "victim", "b", "c");
+        members[0].LocalPlayer!.SetProperty("h", 300);
+        bench.Settle();
         var seen = Array.ConvertAll(members, _ => new List<int>());
         foreach (var (index, member) in members.Index())
         {
             member.PropertiesChanged += (_, changes) => seen[index].Add(changes.Get("h", -1));
         }
 
-        for (var value = 0; value < 300; value++)
+        // Each shooter lowers the health he last saw, so a hit that reaches the server after a lower one raises it, and is refused.
+        for (var value = 299; value >= 0; value--)
         {
-            var writer = members[value % members.Length];
-            var victim = writer.CurrentRoom!.GetPlayer(1)!;
-            victim.SetProperty("h", value);
+            var writer = members[1 + (value % 2)];
+            writer.CurrentRoom!.GetPlayer(1)!.SetProperty("h", value);
             writer.Dispatch();
-            Assert.True(victim.Properties.Get("h", -1) == value || seen[value % members.Length].Contains(value));
         }
 
         bench.Settle();
-        Assert.Equal(Enumerable.Range(0, 300), seen[0].Order());
-        Assert.All(seen, order => Assert.Equal(seen[0], order));
-        Assert.All(members, member => Assert.Equal(seen[0][^1], member.CurrentRoom!.GetPlayer(1)!.Properties["h"]));
+        var standing = seen[0];
+        Assert.Equal(standing.OrderDescending(), standing);
+        Assert.Equal(0, standing[^1]);
+        Assert.All(seen, order => Assert.Equal(standing, order.Intersect(standing)));
+        Assert.All(members, member => Assert.Equal(0, member.CurrentRoom!.GetPlayer(1)!.Properties["h"]));
     }
 
     [Fact]

@@ -104,16 +104,19 @@ public sealed class GameClientTests : RealtimeTest
         var victim = Realtime.Client.CurrentRoom!.GetPlayer(2);
         var changes = new List<(int Health, int Shooter)>();
         Session.OnHealthChanged.AddListener(change => changes.Add((change.currentHealth, change.shooterId)));
-        victim.SetHealth(250);
-        victim.SetRoomHouse(3);
+        bob.Rooms.LocalPlayer!.SetProperties(new() { ["h"] = 250, ["s"] = ShooterIds.Healed, ["n"] = 3 });
+        Settle();
         victim.TakeDamage(shooterId: 1, amount: 50, DamageSlot.Body);
-        victim.SetLive(false);
+        Settle();
+        bob.Rooms.LocalPlayer.SetProperty("v", false);
+        Settle();
         Local.SetProtect(5f);
         victim.TakeDamage(shooterId: 9, amount: 1, DamageSlot.Body);
         victim.ForceTakeDamage(shooterId: 9, amount: 300, DamageSlot.Body);
         Settle();
 
-        Assert.Equal([(200, 1), (-100, 1)], changes);
+        // Bob's own 250 is more than a battle between players allows, so Ann's copy keeps full health and her hits count from it.
+        Assert.Equal([(50, 1), (-250, 1)], changes);
         Assert.Equal(-1, bob.Rooms.LocalPlayer.GetRoomHouse());
         Assert.True(bob.Rooms.CurrentRoom!.IsOpen);
 

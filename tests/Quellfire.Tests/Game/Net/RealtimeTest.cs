@@ -20,7 +20,8 @@ public abstract class RealtimeTest : EngineTest
     {
         var mirror = Directory.CreateDirectory(Path.Combine(folder, "mirror")).FullName;
         File.WriteAllBytes(Path.Combine(mirror, "meta_collection.bytes"), []);
-        File.WriteAllBytes(Path.Combine(mirror, "shared_data.bytes"), []);
+        // The server holds players' entries to its own configuration, which is the game's.
+        File.WriteAllBytes(Path.Combine(mirror, "shared_data.bytes"), ConfigDataProtobufSerializer.Serialize(Configuration));
         var options = new ServerOptions { DataFolder = folder, PacksFolder = folder, Time = Clock, Ledger = serverLedger, Log = Log.Error };
         Server = Task.Run(() => GameServer.StartAsync(options)).Result;
         Hosts.Server = Server.Address;
@@ -53,6 +54,9 @@ public abstract class RealtimeTest : EngineTest
         ConnectionConfig = new() { SharedAPIAddress = "http://api.quellfire.invalid" },
         FeatureConfig = new() { MessageLimit = 5, MessageCache = 20 },
         BattleConfig = new() { DuoConfig = new() { DBNOs = [10f, 5f] }, SoloConfig = new() { MapName = "scene_Solo" } },
+
+        // A beach-head turret lets a player's health reach 250 in the server's eyes, more than a battle between players allows.
+        Turrets = [new() { Id = 1, UpgradeInfos = [new() { TurretParam = new() { Health = 250 } }] }],
     };
 
     public override void Dispose()
