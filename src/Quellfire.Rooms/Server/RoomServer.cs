@@ -21,6 +21,7 @@ public sealed class RoomServer : IDisposable
     private readonly RoomService service;
     private readonly NetManager manager;
     private readonly DatagramComplaints complaints = new();
+    private readonly SignIns signIns;
     private readonly ITimer? complaintReport;
     private long complaintsReported;
     private long refusedWrites;
@@ -43,6 +44,7 @@ public sealed class RoomServer : IDisposable
         this.time = time;
         this.ledger = ledger;
         Attendance = new Attendance(time);
+        signIns = new SignIns(time);
         service = new RoomService(time, Attendance, new PlayerWrites(limits ?? (() => PlayerLimits.Plain)), Refused);
 
         var listener = new EventBasedNetListener();
@@ -85,7 +87,8 @@ public sealed class RoomServer : IDisposable
     private void Admit(ConnectionRequest request)
     {
         if (PacketCodec.Decode(request.Data.GetRemainingBytes()) is not Packet.Hello { Version: Packet.Hello.CurrentVersion } hello
-            || !ownsAccount(hello.UserId, hello.Token))
+            || !ownsAccount(hello.UserId, hello.Token)
+            || !signIns.Admits(hello.UserId, hello.Link, request.RemoteEndPoint, service.HoldsSession))
         {
             request.Reject();
             return;

@@ -1,3 +1,7 @@
+using System.Net;
+using System.Net.Sockets;
+using LiteNetLib;
+
 namespace Quellfire.Tests;
 
 public sealed class RoomTrustTests : IDisposable
@@ -96,9 +100,119 @@ public sealed class RoomTrustTests : IDisposable
         Assert.DoesNotContain(RoomBench.TokenOf("b"), line);
     }
 
+    [Fact]
+    public async Task ACapturedSignInReplayedFromAnotherPortIsRefused()
+    {
+        using var tap = new Tap(bench.Server.Port);
+        var member = bench.Connect(bench.SettingsOf("a") with { Port = tap.Port });
+        Assert.True(member.IsConnected);
+
+        using var thief = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        thief.Send(await tap.FirstRequest, new IPEndPoint(IPAddress.Loopback, bench.Server.Port));
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(3));
+        var answer = await thief.ReceiveAsync(patience.Token).AsTask().ContinueWith(receiving =>
+            receiving.IsCompletedSuccessfully ? receiving.Result.Buffer : null, TaskScheduler.Default);
+
+        Assert.NotEqual(Tap.Kind(await tap.FirstAnswer), answer is null ? -1 : Tap.Kind(answer));
+        Assert.True(member.IsConnected);
+    }
+
+    [Fact]
+    public void WhileASessionLastsASignInFromAnotherAddressIsRefusedAndAfterItsSeatIsGoneItIsTaken()
+    {
+        bench.Fill(Battle, "a", "b");
+        Assert.Equal(DisconnectReason.ConnectionRejected, SignInFrom("127.0.0.2", "a"));
+
+        bench.Server.Drop("a");
+        bench.Settle();
+        Assert.Equal(DisconnectReason.ConnectionRejected, SignInFrom("127.0.0.2", "a"));
+
+        bench.Pass(31);
+        Assert.Null(SignInFrom("127.0.0.2", "a"));
+    }
+
+    /// <summary>Null when the server took the sign-in, else why it ended.</summary>
+    private DisconnectReason? SignInFrom(string address, string userId)
+    {
+        var listener = new EventBasedNetListener();
+        var outcome = new TaskCompletionSource<DisconnectReason?>();
+        listener.PeerConnectedEvent += _ => outcome.TrySetResult(null);
+        listener.PeerDisconnectedEvent += (_, info) => outcome.TrySetResult(info.Reason);
+        var manager = new NetManager(listener) { UnsyncedEvents = true };
+        manager.Start(IPAddress.Parse(address), IPAddress.IPv6None, 0);
+        try
+        {
+            var hello = new Packet.Hello(Packet.Hello.CurrentVersion, userId, RoomBench.TokenOf(userId), TrafficLedger.NewLink());
+            manager.Connect(new IPEndPoint(IPAddress.Loopback, bench.Server.Port), PacketCodec.Encode(hello));
+            return outcome.Task.Wait(TimeSpan.FromSeconds(30)) ? outcome.Task.Result : throw new TimeoutException();
+        }
+        finally
+        {
+            manager.Stop();
+        }
+    }
+
     private (RoomClient A, RoomClient B, RoomClient C) Seat()
     {
         var members = bench.Fill(Battle, "a", "b", "c");
         return (members[0], members[1], members[2]);
+    }
+
+    /// <summary>Stands between one client and the server, passing every datagram on and keeping the first of each way.</summary>
+    private sealed class Tap : IDisposable
+    {
+        private readonly UdpClient outer = new(new IPEndPoint(IPAddress.Loopback, 0));
+        private readonly UdpClient inner = new(new IPEndPoint(IPAddress.Loopback, 0));
+        private readonly TaskCompletionSource<byte[]> firstRequest = new();
+        private readonly TaskCompletionSource<byte[]> firstAnswer = new();
+        private readonly CancellationTokenSource stop = new();
+
+        public Tap(int serverPort)
+        {
+            var server = new IPEndPoint(IPAddress.Loopback, serverPort);
+            IPEndPoint? client = null;
+            _ = Pass(outer, received =>
+            {
+                client = received.RemoteEndPoint;
+                firstRequest.TrySetResult(received.Buffer);
+                return inner.SendAsync(received.Buffer, server);
+            });
+            _ = Pass(inner, received =>
+            {
+                firstAnswer.TrySetResult(received.Buffer);
+                return outer.SendAsync(received.Buffer, client!);
+            });
+        }
+
+        public int Port => ((IPEndPoint)outer.Client.LocalEndPoint!).Port;
+
+        public Task<byte[]> FirstRequest => firstRequest.Task;
+
+        public Task<byte[]> FirstAnswer => firstAnswer.Task;
+
+        /// <summary>The kind of a datagram, which the socket library keeps in the low bits of its first byte.</summary>
+        public static int Kind(byte[] datagram) => datagram[0] & 0x1F;
+
+        public void Dispose()
+        {
+            stop.Cancel();
+            outer.Dispose();
+            inner.Dispose();
+        }
+
+        private async Task Pass(UdpClient from, Func<UdpReceiveResult, ValueTask<int>> onward)
+        {
+            try
+            {
+                while (!stop.IsCancellationRequested)
+                {
+                    await onward(await from.ReceiveAsync(stop.Token));
+                }
+            }
+            catch (Exception error) when (error is OperationCanceledException or ObjectDisposedException or SocketException)
+            {
+                // The tap is closed.
+            }
+        }
     }
 }
