@@ -94,7 +94,7 @@ internal sealed class PlayerWrites(Func<PlayerLimits> limits)
             var holds = value is null ? isOwn : entry?.Holds(value, bounds) ?? isOwn;
             if (!holds)
             {
-                return entry is null || value is null ? $"{Printable(key)} is not another player's to change" : $"{key} beyond {entry.Reason}";
+                return entry is null || value is null ? $"{Printable(key)} is not another player's to change" : $"{key} = {Shown(value)} beyond {entry.Reason}";
             }
         }
 
@@ -103,6 +103,9 @@ internal sealed class PlayerWrites(Func<PlayerLimits> limits)
             ? null
             : $"no write of the game changes another player's {string.Join(", ", changes.Keys)} so";
     }
+
+    /// <summary>A figure as it is; of anything else, only its kind, since a sender can make a text as long as he likes.</summary>
+    private static string Shown(object value) => value is int or byte or bool ? $"{value}" : value.GetType().Name;
 
     /// <summary>A key that the sender made up, cut short and without line breaks, for the log.</summary>
     private static string Printable(string key) =>

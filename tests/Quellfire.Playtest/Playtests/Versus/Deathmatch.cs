@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Quellfire.Playtest;
 
 public sealed class Deathmatch : VersusPlaytest
@@ -5,6 +7,27 @@ public sealed class Deathmatch : VersusPlaytest
     public override string Summary => "Three players meet, move, shoot, lose and regain the room, and agree on the last one standing";
 
     protected override Action[] Players => [Fight, Fight, Fight];
+
+    private const long NonsenseWrites = 3;
+
+    /// <summary>The room server's log of Chloe's own nonsense writes, which it refused; any other line is still a fault.</summary>
+    private static readonly Regex OwnNonsenseRefused = new(
+        @"^The room service refused [1-3] players' writes in the last minute; the last: user \S+ \(actor (\d+)\) wrote to actor \1: ");
+
+    public override ServerOptions PrepareServer(ServerOptions options)
+    {
+        var log = base.PrepareServer(options).Log;
+        return options with
+        {
+            Log = line =>
+            {
+                if (!OwnNonsenseRefused.IsMatch(line))
+                {
+                    log(line);
+                }
+            },
+        };
+    }
 
     private void Fight()
     {
@@ -171,6 +194,9 @@ public sealed class Deathmatch : VersusPlaytest
 
         // The game that sent all this is not under test, and has to go on.
         Me.StoreLocal(sane);
+
+        // A weapon out of the loadout, a health of words and one beyond any turret's: the room server passes none of them on.
+        Until(() => OnServer(server => server.Rooms.RefusedWrites) == NonsenseWrites, seconds: 5);
     }
 
     private void DropAndRejoin()
