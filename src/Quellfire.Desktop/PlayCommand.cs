@@ -30,7 +30,18 @@ internal static class PlayCommand
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            return Fail($"The data folder {dataFolder} cannot be used: {fault.Message}");
+            // A player who started the game from a menu has no terminal to read, so the window says it too.
+            var folder = Path.GetFullPath(dataFolder);
+            const string Title = "The game cannot keep its files";
+            MessageWindow.Show(Title,
+            [
+                ("Everything the game keeps lives in this folder, and it cannot be written to:", false),
+                (folder, true),
+                (fault.Message, false),
+                ("Start the game again with --data and a folder of your own, for example:", false),
+                ("--data ~/Quellfire", true),
+            ]);
+            return Fail($"The data folder {folder} cannot be used: {fault.Message} Start the game with --data DIR to choose another.");
         }
     }
 
