@@ -4,6 +4,9 @@ namespace Quellfire.Game;
 public static class PlayerPrefKey
 {
     public const string SoundVolumn = "sound";
+
+    /// <summary>The account and the step of a tutorial skip that the server has not heard of yet.</summary>
+    public const string SkippedTutorial = "skipped_tutorial";
     public const string MusicVolumn = "music";
     public const string BattleMusicVolumn = "battlemusic";
     public const string SoundVolumnMute = "soundEnable";

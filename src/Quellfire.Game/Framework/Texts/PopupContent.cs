@@ -19,6 +19,10 @@ public static class PopupContent
     public static string ResetPveF => Catalog.Plain("ui_resetpve_unsuccessfull", "Reset PVE failed. Please try again.");
     public static string Upgrade => Catalog.UpperFirst("code_PopupContent_Upgrade");
     public static string NotConnect => Catalog.UpperFirst("code_PopupContent_NotConnect");
+    public static string TutorialSkipUnsaved => Catalog.Plain("popup_tutorial_skip_unsaved");
+
+    /// <summary>Takes the path of the damaged file that was kept aside.</summary>
+    public static string SettingsReset => Catalog.Plain("popup_settings_reset");
     public static string FacebookAlreadyLinked => Catalog.UpperFirst("code_PopupContent_FacebookAlreadyLinked");
     public static string ChangeQuestFree => Catalog.UpperFirst("code_PopupContent_ChangeQuestFree");
     public static string ChangeQuest => Catalog.UpperFirst("code_PopupContent_ChangeQuest");

@@ -1,8 +1,8 @@
 namespace Quellfire.Playtest;
 
 /// <summary>
-/// The server goes away in the menu, before a start and during a repair: each time the player is told, and is back in the main
-/// menu on the same account once it returns.
+/// The server goes away in the menu, before a start, during a repair and as a new player skips the tutorial: each time the player
+/// is told, and is back where he was on the same account once it returns.
 /// </summary>
 public sealed partial class OfflinePlaytest : Playtest
 {
@@ -126,6 +126,7 @@ public sealed partial class OfflinePlaytest : Playtest
         CheckSameAccount("after the repair");
         var repaired = MVF_FileHelper.GetDataPath(Receive<string>("damaged"));
         Check(File.Exists(repaired) && !File.ReadAllBytes(repaired).SequenceEqual(Rubbish), "the damaged bundle is whole again");
+        Share(VeteranDone, true);
     }
 
     private void CheckSameAccount(string when, float seconds = MenuSettles)

@@ -182,14 +182,28 @@ public sealed partial class UITutorial : BattlePanel
 
     private void HidePopupOk() => BattleLayers.Close(ref E_LPopupConfirm);
 
-    // Whatever the server answers, the player who asked to leave does leave.
+    // Whatever the server answers, the player who asked to leave does leave. A skip that the server did not hear of used to be
+    // lost without a word, and the next start sent the player back into the tutorial: it is kept to be sent again from the menu,
+    // which tells the player.
     private void TutorialSkip()
     {
         var reached = ReportedStepBase + (int)step;
         Future.Run(
             () => C_DataManager.SkipTutorial(reached),
-            onSuccess: _ => StartRoutine(DestroyAndLoadScene()),
-            onError: _ => Scenes.Load(SceneNames.Feature));
+            onSuccess: reply =>
+            {
+                if (reply is null)
+                {
+                    SkippedTutorial.Remember(reached);
+                }
+
+                StartRoutine(DestroyAndLoadScene());
+            },
+            onError: _ =>
+            {
+                SkippedTutorial.Remember(reached);
+                Scenes.Load(SceneNames.Feature);
+            });
     }
 
     private static IEnumerator DestroyAndLoadScene()

@@ -17,6 +17,7 @@ public sealed partial class C_LMainMenu
     private int asked, awaited;
     private bool? answer;
     private bool isLastAnswered;
+    private bool isSkipUnsavedTold;
 
     private bool isGetChestDone, isGetTicketDone, isGetAccountDone, isGetMainQuestDone, isGetDailyQuestDone, isGetFriendDone;
     private bool isGetMailNewsDone, isGetMailRewardsDone, isGetMailPurchasesDone, isGetProfileDone, isGetPlayerOfferDone;
@@ -120,6 +121,7 @@ public sealed partial class C_LMainMenu
 
     private IEnumerator FetchInTurn()
     {
+        yield return Step(SaveSkippedTutorial, () => SkippedTutorial.Pending is null);
         yield return Step(GetChest, () => isGetChestDone);
         yield return Step(GetTicketInfo, () => isGetTicketDone);
         yield return Step(GetAccount, () => isGetAccountDone);
@@ -145,6 +147,25 @@ public sealed partial class C_LMainMenu
         yield return Step(GetDailyGift, () => isGetDailyGiftDone);
         TimeManager.RunExecuteOnMainThread();
         yield return AskAgain();
+    }
+
+    /// <summary>Sends a skip of the tutorial that the server was away for, and says once that it is not saved yet.</summary>
+    private void SaveSkippedTutorial()
+    {
+        var ticket = ++asked;
+        Request.Quietly.Run(SkippedTutorial.Send, saved =>
+        {
+            if (saved is null && !isSkipUnsavedTold)
+            {
+                isSkipUnsavedTold = true;
+                SocketO.ShowPopupOk.Publish(PopupContent.TutorialSkipUnsaved);
+            }
+
+            if (ticket == awaited)
+            {
+                answer = saved is not null;
+            }
+        });
     }
 
     private void GetChest() =>

@@ -32,7 +32,8 @@ public sealed partial class C_DownloadData
 
         yield return Loading();
         isGetAccountDone = false;
-        Request(SocketI.GetAccount.Call, reply => EndAccountFetch(reply, true), () => EndAccountFetch(null, false));
+        Request(
+            () => SkippedTutorial.SavedBefore(SocketI.GetAccount.Call()), reply => EndAccountFetch(reply, true), () => EndAccountFetch(null, false));
         yield return Wait.Until(() => isGetAccountDone);
     }
 

@@ -103,7 +103,7 @@ public sealed class C_AutoLogin : MVF_UIComponent
         }
         else
         {
-            new ScreenRequest(this).Run(SocketI.GetAccount.Call, OnGetAccountAsyncSuccess, ReDownload);
+            new ScreenRequest(this).Run(() => SkippedTutorial.SavedBefore(SocketI.GetAccount.Call()), OnGetAccountAsyncSuccess, ReDownload);
         }
     }
 
