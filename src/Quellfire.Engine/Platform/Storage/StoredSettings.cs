@@ -18,6 +18,7 @@ public static class StoredSettings
     private static Content stored = new();
     private static string? file;
     private static bool isChanged;
+    private static string? damagedKept;
 
     /// <summary>Reads the settings from a file; without one they start empty and live in memory only.</summary>
     public static void Open(string? path)
@@ -30,7 +31,20 @@ public static class StoredSettings
         }
     }
 
-    public static int GetInt(string key, int fallback = 0) => Get(content => content.Ints, key, fallback);
+    /// <summary>
+    /// Where a damaged settings file was kept aside when they were opened, for the player to be told once; null after the first ask.
+    /// </summary>
+    public static string? TakeDamagedFileKept()
+    {
+        lock (Gate)
+        {
+            var kept = damagedKept;
+            damagedKept = null;
+            return kept;
+        }
+    }
+
+        public static int GetInt(string key, int fallback = 0) => Get(content => content.Ints, key, fallback);
 
     public static float GetFloat(string key, float fallback = 0) => Get(content => content.Floats, key, fallback);
 
@@ -121,6 +135,7 @@ public static class StoredSettings
             var aside = path + ".damaged";
             File.Move(path, aside, overwrite: true);
             Log.Warning($"The settings were damaged and start from their defaults; the old file is kept as {aside}");
+            damagedKept = aside;
             return new();
         }
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellfire.Playtest;
 
 public sealed class StartupFaultsPlaytest : StartUpRig
@@ -102,6 +104,22 @@ public sealed class StartupFaultsPlaytest : StartUpRig
         Directory.Delete(path);
         Click(ButtonContent.Retry);
         CheckPlayable();
+        File.WriteAllBytes(SettingsPath, Rubbish);
+        Restart(then: DamagedSettings);
+    }
+
+    private void DamagedSettings()
+    {
+        StartTapped();
+        Step("Damaged settings");
+        var notice = string.Format(CultureInfo.InvariantCulture, PopupContent.SettingsReset, SettingsPath + ".damaged");
+        UntilSeen(notice);
+        Check(File.ReadAllBytes(SettingsPath + ".damaged").SequenceEqual(Rubbish), "the damaged settings are kept aside as the notice says");
+        Seconds(0.3f);
+        Shot("Settings reset");
+        CheckScreen("settings notice");
+        Click(Find<C_LPopupOk>().btn_Ok);
+        CheckPlayable();
         Restart(then: Repaired);
     }
 
@@ -111,6 +129,7 @@ public sealed class StartupFaultsPlaytest : StartUpRig
         Step("All is well again");
         CheckPlayable();
         CheckFetched();
+        Check(!Sees(PopupContent.SettingsReset[..20]), "the settings notice is given once");
         PrepareAccount((_, account) =>
             (account.Info.TutStep, account.Info.Exp, account.Status) = (3, 1, AccountStatusCode.PermanentlyBanned));
         Restart(then: Banned);
@@ -146,6 +165,8 @@ public sealed class StartupFaultsPlaytest : StartUpRig
         Until(() => App.IsQuitRequested);
         Check(Scenes.Find<E_LMainMenu>() is null, "nobody gets in while the server is under maintenance");
     }
+
+    private static string SettingsPath => Path.Combine(Folders.Persistent, Folders.SettingsFile);
 
     private void CheckPlayable()
     {

@@ -36,11 +36,17 @@ public sealed class StorageTests : EngineTest
     [InlineData("null")]
     [InlineData("""{"Ints": null}""")]
     [InlineData("""{"Ints": {"graphic": 1""")]
-    public void DamagedSettingsFallBackToTheDefaultsAndAreKeptAside(string content)
+    public void DamagedSettingsFallBackToTheDefaultsAndAreKeptAsideAndThePlayerIsToldOnce(string content)
     {
         File.WriteAllText(SettingsFile, content);
         StoredSettings.Open(SettingsFile);
         Assert.Equal(-1, StoredSettings.GetInt("graphic", -1));
         Assert.Equal(content, File.ReadAllText(SettingsFile + ".damaged"));
+        Assert.Equal((SettingsFile + ".damaged", null), (StoredSettings.TakeDamagedFileKept(), StoredSettings.TakeDamagedFileKept()));
+
+        StoredSettings.SetInt("graphic", 2);
+        StoredSettings.Save();
+        StoredSettings.Open(SettingsFile);
+        Assert.Null(StoredSettings.TakeDamagedFileKept());
     }
 }

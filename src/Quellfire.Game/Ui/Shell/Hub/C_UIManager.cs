@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellfire.Game;
 
 /// <summary>
@@ -24,7 +26,16 @@ public sealed partial class C_UIManager : MVF_UIComponent
         if (!Config.IsPlayed)
         {
             ShowBgCenter();
-            ShowVersionChecker();
+
+            // Settings that reset without a word look like settings that do not keep; the start waits until the player has read it.
+            if (StoredSettings.TakeDamagedFileKept() is { } kept)
+            {
+                ShowPopupOkAction(string.Format(CultureInfo.InvariantCulture, PopupContent.SettingsReset, kept), ShowVersionChecker, ShowVersionChecker);
+            }
+            else
+            {
+                ShowVersionChecker();
+            }
         }
         else if (ConfigDataHelper.GetActiveWorlMap() != 0 && Config.PlayerData.IsPVEMode && Config.IsBattle)
         {
