@@ -90,6 +90,7 @@ public sealed class RoomTrustTests : IDisposable
     {
         var (a, b, _) = Seat();
         a.LocalPlayer!.SetProperty("h", 100_000_000);
+        bench.Settle();
         b.CurrentRoom!.GetPlayer(1)!.SetProperty("k1", 50);
         bench.Settle();
 
