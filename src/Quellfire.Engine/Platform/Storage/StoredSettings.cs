@@ -44,7 +44,7 @@ public static class StoredSettings
         }
     }
 
-        public static int GetInt(string key, int fallback = 0) => Get(content => content.Ints, key, fallback);
+    public static int GetInt(string key, int fallback = 0) => Get(content => content.Ints, key, fallback);
 
     public static float GetFloat(string key, float fallback = 0) => Get(content => content.Floats, key, fallback);
 
