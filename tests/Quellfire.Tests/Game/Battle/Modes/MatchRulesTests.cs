@@ -16,11 +16,11 @@ public sealed class MatchRulesTests : SharedRoomTest
     public void DuelIsBestOfThreeAndADrawScoresForBoth(string rounds, string expected, bool isWon)
     {
         var match = StartMatch();
-        Bob.SetTeam(RoomTeam.Blue);
+        BobHimself.SetTeam(RoomTeam.Blue);
         foreach (var round in rounds.Split(' '))
         {
             Me.SetHealth(round is "Ann" or "both" ? 0 : 40);
-            Bob.SetHealth(round is "Bob" or "both" ? 0 : 40);
+            BobHimself.SetHealth(round is "Bob" or "both" ? 0 : 40);
             Settle();
             if (round == "time")
             {

@@ -32,7 +32,8 @@ public sealed class RemotePlayerTests : SharedRoomTest
     [InlineData(99, 50, DamageSlot.Head, 0, 20, 50)]
     public void ArmorSoftensAHitAndWearsDown(int armor, int durability, DamageSlot slot, int piercing, int healthLeft, int durabilityLeft)
     {
-        Bob.SetArmor([new(armor, 0, durability)]);
+        BobHimself.SetArmor([new(armor, 0, durability)]);
+        Settle();
 
         SpawnBob().DamageHandler.DealDamage(slot, Me.ActorNumber, damage: 80, damageReliability: 30, piercing, null);
 
@@ -61,7 +62,8 @@ public sealed class RemotePlayerTests : SharedRoomTest
     [InlineData(0, "fall fire", false, false)]
     public void RescuesDecideWhetherAFallKills(int rescues, string story, bool isDown, bool isDead)
     {
-        Bob.SetRescue(rescues);
+        BobHimself.SetRescue(rescues);
+        Settle();
         var bob = SpawnBob();
         var health = bob.PlayerHealth;
         Dictionary<string, Action> happenings = new()
@@ -86,7 +88,8 @@ public sealed class RemotePlayerTests : SharedRoomTest
         Assert.Equal(18, InHand(bob));
 
         var loadout = new PlayerData([new(7, [], null, 0), new(25, [], null, 0)], "VN");
-        Bob.SetProperty(RoomPlayerInfos.PlayerProp, ConfigDataProtobufSerializer.Serialize(loadout));
+        BobHimself.SetProperty(RoomPlayerInfos.PlayerProp, ConfigDataProtobufSerializer.Serialize(loadout));
+        Settle();
         bob.PlayerInventory.SocketO_WeaponDataChanged.Call();
         bob.PlayerInventory.SocketO_WeaponIndexChanged.Call(1);
         bob.PlayerInventory.SocketO_WeaponIndexChanged.Call(-1);
@@ -133,7 +136,8 @@ public sealed class RemotePlayerTests : SharedRoomTest
         Configuration.BattleConfig!.DuoConfig!.DistanceRescue = 2;
         Hub.AddPlayer(Ann);
         Hub.AddPlayer(Rival.Id);
-        Bob.SetRescue(2);
+        BobHimself.SetRescue(2);
+        Settle();
         var eye = SceneObject.Create("Eye").Add<Camera>().Object;
         eye.Tag = Camera.MainTag;
         var bob = SpawnBob();

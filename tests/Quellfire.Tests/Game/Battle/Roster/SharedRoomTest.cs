@@ -23,5 +23,8 @@ public abstract class SharedRoomTest : RealtimeTest
     protected Peer Rival { get; }
     protected RoomPlayer Bob { get; }
 
+    /// <summary>Bob's entries as his own client writes them: the room server lets another player change them only as the game does.</summary>
+    protected RoomPlayer BobHimself => Rival.Rooms.LocalPlayer!;
+
     protected static RoomPlayer Me => InfoExtensions.GetLocalPlayer()!;
 }
