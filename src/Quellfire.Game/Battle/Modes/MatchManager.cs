@@ -18,6 +18,9 @@ public sealed class MatchManager : LinkedComponent
 
     private static readonly RoomTeam[] Sides = [RoomTeam.Red, RoomTeam.Blue];
 
+    /// <summary>The other side left a duel that was not yet decided, and the one who stayed has it by walkover.</summary>
+    private static bool leftAlone;
+
     /// <summary>The index of the duel round that starts: 1 or 2.</summary>
     public readonly TED_VoidMessage<int> SocketO_NewRound = new();
     public readonly TED_VoidMessage<int> SocketO_RoundResult = new();
@@ -45,7 +48,13 @@ public sealed class MatchManager : LinkedComponent
     private static ExtendedPlayerData Player => Config.PlayerData;
 
     /// <summary>Whether the local player's side has won the duel.</summary>
-    public static bool GetWin() => Sides.Where(HasWon).ToArray() is [var winner] && winner == InfoExtensions.GetLocalPlayer().GetTeam();
+    /// <remarks>
+    /// The round wins alone told the one who stayed "MISSION FAILED" when the other left before two rounds were won, though he had won
+    /// every round fought: leaving a duel gives it up.
+    /// </remarks>
+    public static bool GetWin() =>
+        InfoExtensions.GetLocalPlayer().GetTeam() is var own && Sides.Contains(own)
+        && (leftAlone || (Sides.Where(HasWon).ToArray() is [var winner] && winner == own));
 
     /// <summary>For staging a scene: wins the mission after a while.</summary>
     public IEnumerator Win()
@@ -74,6 +83,7 @@ public sealed class MatchManager : LinkedComponent
 
     protected override void OnCreate()
     {
+        leftAlone = false;
         WinPerTeam.Clear();
         foreach (var team in Enum.GetValues<RoomTeam>())
         {
@@ -105,6 +115,7 @@ public sealed class MatchManager : LinkedComponent
 
     protected override void OnDestroy()
     {
+        leftAlone = false;
         WinPerTeam.Clear();
         base.OnDestroy();
     }
@@ -154,6 +165,7 @@ public sealed class MatchManager : LinkedComponent
     {
         if (Player.IsSoloMode && !Sides.Any(HasWon))
         {
+            leftAlone |= !player.IsLocal;
             SocketO_ShowUIGameOver.Publish(true);
         }
     }

@@ -2,7 +2,8 @@ namespace Quellfire.Playtest;
 
 public sealed class Duel : VersusPlaytest
 {
-    public override string Summary => "Two friends fight a duel, which is won two rounds to one";
+    public override string Summary =>
+        "Two friends fight a duel, which is won two rounds to one, and a second, which the one who leaves it after a round loses";
 
     protected override Action[] Players => [Fight, Fight];
 
@@ -35,18 +36,41 @@ public sealed class Duel : VersusPlaytest
         CheckEqual(after.Cash, Config.PlayerData.Cash);
         var device = Device.Id;
         CheckEqual(ModeType.SoloWithFriend, OnServer(server => server.Accounts.OfDevice(device)!.Battles[^1].Mode));
+        Meet("the first duel is over");
+        LeaveResult();
+        LeftAlone();
         Meet("done");
     }
 
-    private void Round(int number, string winner, string loser, (int Ada, int Boris) score)
+    /// <summary>Boris gives the second duel up after losing its first round: Ada, who stays, has won it and is told so.</summary>
+    private void LeftAlone()
     {
-        Turn($"{winner} wins round {number}", winner, () => ShootDown(loser));
+        const string second = " of the second duel";
+        EnterDuel(() => AskFriend(menu => menu.SoloWithFriendButton), second);
+        UntilAllAreSeen(second);
+        Round(1, winner: "Ada", loser: "Boris", score: (1, 0), second);
+        Turn("Boris leaves the duel", Guest, GiveUp);
+        if (PlayerName == Host)
+        {
+            var result = Find<UIGameOver_ver2>(seconds: 30);
+            Seconds(3);
+            Shot("the duel left by the other");
+            Check(Sees(InGameContent.Winner) && !Sees(InGameContent.Loser), $"the one left in the duel reads {result.textKilledBy!.PlainText}");
+            CheckEqual(100L, Figure(result.textDoubleKill), "the damage is the one life that Ada's hits took");
+            Click("MainMenu");
+            UntilScene(SceneNames.Feature, seconds: 60);
+        }
+    }
+
+    private void Round(int number, string winner, string loser, (int Ada, int Boris) score, string duel = "")
+    {
+        Turn($"{winner} wins round {number}{duel}", winner, () => ShootDown(loser));
         Until(() => (Wins("Ada"), Wins("Boris")) == score);
         if (score.Ada < 2)
         {
             Until(() => HealthOf(loser) is { isDead: false, currentHealth: 100 });
             Seconds(3);
-            CheckHealthAgreed($"after round {number}");
+            CheckHealthAgreed($"after round {number}{duel}");
         }
 
         static int Wins(string name) => MatchManager.WinPerTeam.GetValueOrDefault(Named(name).GetTeam());

@@ -24,10 +24,10 @@ public abstract partial class VersusPlaytest
         Click("Back");
     }
 
-    /// <summary>The guest accepts the host's challenge, and the menus take both into the battle.</summary>
-    protected void EnterDuel(Action challenge)
+    /// <summary>The guest accepts the host's challenge, and the menus take both into the battle. A second duel is named.</summary>
+    protected void EnterDuel(Action challenge, string duel = "")
     {
-        Turn("The challenge", Host, challenge);
+        Turn($"The challenge{duel}", Host, challenge);
         if (PlayerName == Guest)
         {
             UntilSeen(string.Format(PopupContent.RequestSolo, Host));

@@ -43,7 +43,9 @@ public sealed class UIGameOverPVE : MissionResultScreen
         textWallBag?.Text = $"{Medals.GetWallBagKill()}";
         textLongestShot?.Text = $"{PlayerManager.MyLongestShot}";
         ShowPoint(InfoExtensions.GetLocalPlayer().GetScore(), textScore);
-        ShowPoint(Config.PlayerStats?.OutputDamage ?? 0, textDamage);
+        // The line read the rifle's damage per bullet once for each hit, whatever each hit did: a head shot that took a whole life read
+        // as one bullet's worth. It is the health that the hits took.
+        ShowPoint(Config.PlayerStats?.EffectiveDamage ?? 0, textDamage);
         ShowPoint(0, textFarmExp);
         ShowReward();
         getCashFarm = Medals.GetFarmCash();

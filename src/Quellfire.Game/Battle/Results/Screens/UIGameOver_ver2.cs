@@ -46,7 +46,9 @@ public sealed class UIGameOver_ver2 : VersusResultScreen
         textHeadshot?.Text = $"{Medals.GetHeadShot()}";
         textWallBag?.Text = $"{Medals.GetWallBagKill()}";
         textSingleKill?.Text = Grouped(InfoExtensions.GetLocalPlayer().GetScore());
-        textDoubleKill?.Text = Player.IsTutorialMode ? TutorialDamage : Config.PlayerStats is { } stats ? Grouped(stats.OutputDamage) : "0";
+        // The line read the rifle's damage per bullet once for each hit, whatever each hit did: a head shot that took a whole life read
+        // as one bullet's worth. It is the health that the hits took.
+        textDoubleKill?.Text = Player.IsTutorialMode ? TutorialDamage : Config.PlayerStats is { } stats ? Grouped(stats.EffectiveDamage) : "0";
         CountUpReward(withTotal: true);
 
         textMainMenu?.Text = ButtonContent.MainMenu;
