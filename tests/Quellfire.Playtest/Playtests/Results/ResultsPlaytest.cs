@@ -269,6 +269,14 @@ public abstract class ResultsWalk : VersusPlaytest
         var kills = Figure(result.textKill);
         CheckEqual(Booked().Kills - before.Kills, kills);
         Check(kills > 0 || !Sees(InGameContent.Win), "a hunt without a kill is no win");
+        if (GivesUp)
+        {
+            var killer = result.textNickName!;
+            Check(
+                Sees(InGameContent.Loser) && (!Sight.Labels().Contains(killer) || killer.PlainText == ""),
+                $"a hunt given up is failed, and nobody is named as its killer: \"{killer.PlainText}\"");
+        }
+
         CheckPaid(result, before);
         LookAt(result, "hunt");
         Leave();

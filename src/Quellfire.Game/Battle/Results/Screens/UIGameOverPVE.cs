@@ -120,7 +120,8 @@ public sealed class UIGameOverPVE : MissionResultScreen
         {
             ShooterIds.Won or ShooterIds.Lost or ShooterIds.Quit when !Player.PvEWin => KilledByLine.Verdict(InGameContent.Loser),
             ShooterIds.Won => KilledByLine.Verdict(MissionComplete()),
-            ShooterIds.Lost or ShooterIds.Quit => new KilledByLine(""),
+            // Nobody shot him: the line named a random bot's name as his killer.
+            ShooterIds.Lost or ShooterIds.Quit => KilledByLine.Verdict(""),
             ShooterIds.Lightning => KilledByLine.Verdict(InGameContent.DiedBy),
             var id when id == ShooterIds.Self || KilledByLine.IsLocalPlayer(id) => KilledByLine.Verdict(InGameContent.KillMyself),
             var id => KilledByLine.ShotBy(id),

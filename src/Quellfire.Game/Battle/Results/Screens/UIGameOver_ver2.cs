@@ -86,7 +86,10 @@ public sealed class UIGameOver_ver2 : VersusResultScreen
                 Player.PvEWin ? string.Format(InGameContent.MissionComplete, KilledByLine.StageName(Medals.CampaignStage)) : ""),
             ShooterIds.Lightning => KilledByLine.Verdict(InGameContent.DiedBy),
             var id when KilledByLine.IsLocalPlayer(id) => KilledByLine.Verdict(InGameContent.KillMyself),
-            ShooterIds.Self or ShooterIds.Lost or ShooterIds.Quit => new KilledByLine(""),
+            // Nobody shot a player who gave up or lost by the clock, yet the line named a random bot's name as his killer: a hunt
+            // given up read "GRIMADDER62" in large letters. A hunt given up is failed; otherwise the line names nobody.
+            ShooterIds.Lost or ShooterIds.Quit when Player.ModeType == ModeType.Hunting => KilledByLine.Verdict(InGameContent.Loser),
+            ShooterIds.Self or ShooterIds.Lost or ShooterIds.Quit => KilledByLine.Verdict(""),
             var id => KilledByLine.ShotBy(id),
         };
     }
