@@ -12,6 +12,7 @@ public sealed class CampaignPlaytest : Playtest
         var before = ServerAccount();
         EnterBattle(ModeType.DeathMatchPVE);
         UntilInControl();
+        CheckUntouched();
         Check(FightUntil(() => BotManager.Instance!.Bots.Exists(bot => bot.IsRunning && bot.Stats.IsBoss)), "the kills bring out the boss");
         Seconds(1);
 
@@ -63,6 +64,16 @@ public sealed class CampaignPlaytest : Playtest
         SettleInMenu();
         Check(!RoomExtensions.InRoom());
         CheckCacheAgrees();
+    }
+
+    /// <summary>The battle begins when the loading screen lifts: not a second of the clock is gone, and nobody has been hurt yet.</summary>
+    private void CheckUntouched()
+    {
+        var (clock, controls) = (Find<UITime>(), Find<UIControl>());
+        Shot("the first sight of the battle");
+        Console.WriteLine($"{"",12}first sight: {controls.healthText!.PlainText}, {clock.timeTxt.PlainText}, {clock.Elapsed} s gone");
+        Check(controls.healthText.PlainText is var health && health.Split('/') is [var left, var whole] && left == whole, $"full health, not {health}");
+        Check(clock.Elapsed == 0, $"the clock reads its whole time, not {clock.timeTxt.PlainText}");
     }
 
     private void CheckCacheAgrees()

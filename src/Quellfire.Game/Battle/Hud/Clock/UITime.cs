@@ -78,6 +78,22 @@ public sealed partial class UITime : BattlePanel
         routine = StartRoutine(StartShowWarning());
     }
 
+    /// <summary>
+    /// A battle in the player's own room counts from the moment that the loading screen lifts, not from the room's opening; where
+    /// others share the room, its start time keeps their clocks together.
+    /// </summary>
+    public void StartWhenSeen()
+    {
+        if (Player.IsPVPMode || Player.IsSoloMode || Player.IsTutorialMode || Player.IsBeachHeadMode || !RoomExtensions.InRoom() || !IsRunning)
+        {
+            return;
+        }
+
+        CountFrom(GetDateTime());
+        UpdateLevelTimer(timer = lifeTime);
+        routine = StartRoutine(StartShowWarning());
+    }
+
     public void OnNewRound(int round)
     {
         SetTime(false);

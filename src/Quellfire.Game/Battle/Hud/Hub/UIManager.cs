@@ -178,11 +178,19 @@ public sealed partial class UIManager : LinkedComponent
 
         if (delay)
         {
-            Attempt(InitBotOnPVE);
             Attempt(InitSupportItemPVP);
         }
 
         yield return delay ? Wait.Seconds(SpawnDelay) : Wait.Frame;
+
+        // The bots came and the clock ran while the loading screen still hid the battle: a campaign opened on 96/100 and 3:57.
+        // The player's own battle begins when he can see it.
+        if (delay)
+        {
+            Attempt(InitBotOnPVE);
+            Attempt(() => UITime.StartWhenSeen());
+        }
+
         if (canvasGroup_UIControl is not null)
         {
             canvasGroup_UIControl.Reveal(true);
