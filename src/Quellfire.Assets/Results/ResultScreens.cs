@@ -40,7 +40,8 @@ public sealed class ResultScreens : AssetModule
     private static UIGameOver_ver2 Versus(Component parent)
     {
         var frame = new ResultFrame(parent, "Result", VersusWidth);
-        var (verdict, name, killer) = (frame.Verdict(), frame.PlayerName(), frame.Subtitle());
+        // The killer's line follows the verdict: with the player's name between them, "KILLED BY" read on into his own name.
+        var (verdict, killer, name) = (frame.Verdict(), frame.Subtitle(), frame.PlayerName());
         var figures = frame.Section("result_battle");
         return frame.Complete(offersGold: false, screen: new UIGameOver_ver2
         {
@@ -62,7 +63,7 @@ public sealed class ResultScreens : AssetModule
     private static UIGameOverPVE Campaign(Component parent)
     {
         var frame = new ResultFrame(parent, "CampaignResult", 1200);
-        var (verdict, name, killer) = (frame.Verdict().OfSize(40), frame.PlayerName(), frame.Subtitle());
+        var (verdict, killer, name) = (frame.Verdict().OfSize(40), frame.Subtitle(), frame.PlayerName());
         var figures = frame.Section("result_battle");
         var bosses = frame.Section("result_bosses").Grow(1.2f);
         var noBoss = bosses.Box("NoBoss").Stretch().Hidden();

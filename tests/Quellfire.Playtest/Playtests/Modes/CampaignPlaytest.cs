@@ -51,9 +51,14 @@ public sealed class CampaignPlaytest : Playtest
 
         Step("a stage lost");
         before = ServerAccount();
+        Until(() => PlayerManager.GetLocalPlayer()?.PlayerHealth.isDead != false || Scenes.Find<UIGameOverPVE>() is not null, seconds: 600);
+        Seconds(2);
+        Shot("the death");
         Until(() => Scenes.Find<UIGameOverPVE>() is not null, seconds: 600);
         result = Find<UIGameOverPVE>();
         Until(() => result.lowerPanel.Active && Config.PlayerStats!.sendSuccess);
+        Shot("the stage lost");
+        CheckKillerUnderVerdict(result);
         Check(!Config.PlayerData.PvEWin && result.textReMatch!.Text == ButtonContent.ReMatch);
         CheckEqual(Figure(result.textTotalCash), ServerAccount().Cash - before.Cash);
         DismissPopups();
@@ -74,6 +79,19 @@ public sealed class CampaignPlaytest : Playtest
         Console.WriteLine($"{"",12}first sight: {controls.healthText!.PlainText}, {clock.timeTxt.PlainText}, {clock.Elapsed} s gone");
         Check(controls.healthText.PlainText is var health && health.Split('/') is [var left, var whole] && left == whole, $"full health, not {health}");
         Check(clock.Elapsed == 0, $"the clock reads its whole time, not {clock.timeTxt.PlainText}");
+    }
+
+    /// <summary>"KILLED BY" reads on into the killer's name: the player's own name does not come between them.</summary>
+    private void CheckKillerUnderVerdict(UIGameOverPVE result)
+    {
+        var (verdict, killer, own) = (result.textKilledBy!, result.textNickName!, result.textMyName!);
+        Console.WriteLine($"{"",12}the result reads: {verdict.PlainText} / {killer.PlainText} / {own.PlainText}");
+        if (Sight.Labels().Contains(killer) && killer.PlainText != "")
+        {
+            float Height(Label label) => label.Object.Get<RectLayout>().WorldBounds.Center.Y;
+            var (top, middle, name) = (Height(verdict), Height(killer), Height(own));
+            Check(!(Math.Min(top, middle) < name && name < Math.Max(top, middle)), "the player's name does not stand between the verdict and its killer");
+        }
     }
 
     private void CheckCacheAgrees()
