@@ -5,6 +5,7 @@ public static class ScorePanels
 {
     private const float LineHeight = 26;
     private const float MedalsTop = 196;
+    private const float KillMarkSize = 112;
 
     // The lowest that a score line may reach, above the crosshair in the middle of the screen.
     private const float LinesBottom = 336;
@@ -17,7 +18,10 @@ public static class ScorePanels
         screen.Hub.UILeaderboard = Scoreboard(screen.Panels);
     }
 
-    /// <summary>The score lines make way for the banners in their band: while one shows, they stand under it.</summary>
+    /// <summary>
+    /// The score lines make way for the banners in their band: while one shows, they stand under it. The kill marks, which would stand
+    /// in the middle of the round's banner, stand over it, under the clock.
+    /// </summary>
     public static void MakeWayForBanners(BattleScreen screen)
     {
         var medals = screen.Panels.Object.FindInChildren<UIBattleMedalManager>(includeInactive: true)!;
@@ -30,6 +34,8 @@ public static class ScorePanels
             banners.Add((mission.myAnimator, NoticePanels.VerdictTop + NoticePanels.VerdictHeight));
         }
 
+        var marks = screen.Panels.Object.FindInChildren<UIKillmarkManager>(includeInactive: true)!;
+        (marks.Banner, marks.BannerRise) = (banners[0].Banner, KillMarkSize + Space.Small);
         medals.Banners = [.. banners.Select(banner => new BannerRoom(
             banner.Banner, banner.Bottom + Space.Small - MedalsTop, (int)((LinesBottom - banner.Bottom - Space.Small + 2) / (LineHeight + 2))))];
     }
@@ -52,8 +58,8 @@ public static class ScorePanels
 
     private static void AddKillMarks(Component panels)
     {
-        var marks = panels.Box("KillMarks").Sized(112, 112).At(Align.Top, 0, 176);
-        marks.Picture(null).Named("Mark").Sized(112, 112).Stamped(2.3f);
+        var marks = panels.Box("KillMarks").Sized(KillMarkSize, KillMarkSize).At(Align.Top, 0, ClockPanels.BannerTop);
+        marks.Picture(null).Named("Mark").Sized(KillMarkSize, KillMarkSize).Stamped(2.3f);
         marks.Object.Add(new UIKillmarkManager
         {
             MedalContainer = marks.Object,

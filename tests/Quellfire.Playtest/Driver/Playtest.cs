@@ -36,6 +36,8 @@ public abstract partial class Playtest : Scenario
     /// <summary>Null in a headless run.</summary>
     protected PlaytestWindow? Window => run.Window;
 
+    private readonly List<Action> watchers = [];
+
     private TimeSpan FrameLength => TimeSpan.FromSeconds(1d / FrameRate);
 
     /// <summary>Runs beside the server before it starts; for a playtest that serves other packs, say.</summary>
@@ -110,6 +112,21 @@ public abstract partial class Playtest : Scenario
         for (var i = 0; i < count; i++)
         {
             run.NextFrame(FrameLength);
+            watchers.ForEach(look => look());
+        }
+    }
+
+    /// <summary>Looks at every frame that passes during the actions, for what shows too briefly to be waited for.</summary>
+    protected void Watching(Action look, Action during)
+    {
+        watchers.Add(look);
+        try
+        {
+            during();
+        }
+        finally
+        {
+            watchers.Remove(look);
         }
     }
 

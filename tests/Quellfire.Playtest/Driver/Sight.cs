@@ -10,6 +10,11 @@ public static class Sight
         .Where(placed => placed.Graphic is Label { Text.Length: > 0, IsDestroyed: false } && IsShown(placed))
         .Select(placed => (Label)placed.Graphic);
 
+    /// <summary>The pictures, frontmost first, by the same measure as the labels.</summary>
+    public static IEnumerable<Image> Images() => UiTree.Canvases.SelectMany(canvas => canvas.Graphics).Reverse()
+        .Where(placed => placed.Graphic is Image { Sprite: not null } && IsShown(placed))
+        .Select(placed => (Image)placed.Graphic);
+
     /// <summary>The objects that take a click and can be reached, in the scene's order.</summary>
     public static IEnumerable<SceneObject> Clickables() =>
         Scenes.Objects().Where(target => target.Find<IClickHandler>() is not null && Pointers.Reachable(target, out _));

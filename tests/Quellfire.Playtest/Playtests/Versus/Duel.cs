@@ -2,6 +2,9 @@ namespace Quellfire.Playtest;
 
 public sealed class Duel : VersusPlaytest
 {
+    /// <summary>The seconds for which a kill mark lands larger than it rests.</summary>
+    private const float Punch = 0.3f;
+
     public override string Summary =>
         "Two friends fight a duel, which is won two rounds to one, and a second, which the one who leaves it after a round loses";
 
@@ -64,7 +67,14 @@ public sealed class Duel : VersusPlaytest
 
     private void Round(int number, string winner, string loser, (int Ada, int Boris) score, string duel = "")
     {
-        Turn($"{winner} wins round {number}{duel}", winner, () => ShootDown(loser));
+        var (seenFrames, covered, coveredFrames) = (0, "", 0);
+        Turn($"{winner} wins round {number}{duel}", winner, () => Watching(LookAtBanner, () => ShootDown(loser)));
+        if (PlayerName == winner)
+        {
+            Check(seenFrames > 0, $"{winner} sees the round's banner");
+            Check(covered == "", $"no kill mark lies over the banner's words: {covered}");
+        }
+
         Until(() => (Wins("Ada"), Wins("Boris")) == score);
         if (score.Ada < 2)
         {
@@ -74,5 +84,33 @@ public sealed class Duel : VersusPlaytest
         }
 
         static int Wins(string name) => MatchManager.WinPerTeam.GetValueOrDefault(Named(name).GetTeam());
+
+        // The round's last kill brings up its badge and the banner of the round's end together. A badge lands with a punch, larger
+        // for a moment than where it comes to rest.
+        void LookAtBanner()
+        {
+            var shown = Sight.Labels().ToHashSet();
+            var captions = Scenes.Find<UIMatch>()?.statusCaptions.Select(caption => caption.Find<Label>()).OfType<Label>() ?? [];
+            if (captions.FirstOrDefault(shown.Contains) is not { } words)
+            {
+                return;
+            }
+
+            if (++seenFrames == (int)(FrameRate / 2))
+            {
+                Shot($"the end of round {number}{duel}");
+            }
+
+            var bounds = words.Object.Get<RectLayout>().WorldBounds;
+            if (Sight.Images().FirstOrDefault(mark => mark.Object.Parent?.Find<UIKillmarkManager>() is not null
+                && mark.Object.Get<RectLayout>().WorldBounds.Overlaps(bounds)) is { } mark)
+            {
+                covered = ++coveredFrames > FrameRate * Punch ? $"{mark.Sprite!.Name} over \"{words.PlainText}\"" : covered;
+            }
+            else
+            {
+                coveredFrames = 0;
+            }
+        }
     }
 }

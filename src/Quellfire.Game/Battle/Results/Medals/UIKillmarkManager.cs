@@ -15,6 +15,14 @@ public sealed class UIKillmarkManager : LinkedComponent
 
     public bool ShowDebug;
 
+    /// <summary>
+    /// The round's banner, which stands in the band of the badges: while it shows, they stand this much higher, over it. The badge of
+    /// the round's last kill came up in the middle of "ROUND WON" and hid "UND".
+    /// </summary>
+    public SceneObject? Banner;
+
+    public float BannerRise;
+
     private List<UIMedal> uiMedals = [];
     private int uiMedalIndex;
 
@@ -57,6 +65,12 @@ public sealed class UIKillmarkManager : LinkedComponent
         {
             Log.Info($"<color=yellow>Kill mark {t}</color>");
         }
+    }
+
+    protected override void OnUpdate()
+    {
+        var rise = Banner is { ActiveInHierarchy: true } ? BannerRise : 0;
+        uiMedals.ForEach(medal => medal.StandHigher(rise));
     }
 
     protected override void OnCreate()
@@ -115,6 +129,14 @@ public sealed class UIKillmarkManager : LinkedComponent
             slot.Get<RectLayout>().AnchoredPosition = Vector2.Zero;
             (ImageMedal.Sprite, ImageMedal.Color) = (icon, Color.White);
             slot.Find<Animator>()?.Restart();
+        }
+
+        public void StandHigher(float rise)
+        {
+            if (slot.Active)
+            {
+                slot.Get<RectLayout>().AnchoredPosition = new(0, rise);
+            }
         }
     }
 }
