@@ -14,6 +14,12 @@ public abstract partial class Playtest
         Check(Config.PlayerData.GetCurrentWeaponId() == WeaponIds.TutorialRifle, "a key under the tutorial's mask does nothing");
         Follow(TutorialPanel.Fire, Key.MouseLeft);
         Follow(TutorialPanel.Wounded, Key.H);
+        Seconds(1);
+        Shot("the kit used");
+        var pointer = overlay.effectTransform;
+        Check(
+            !(pointer.Object.ActiveInHierarchy && pointer.WorldBounds.Overlaps(overlay.healthKitRectTransform.WorldBounds)),
+            "the pointer leaves the kit once it is used");
         Follow(TutorialPanel.Aim, Key.MouseRight);
         Follow(TutorialPanel.Fire, Key.MouseLeft);
         Follow(TutorialPanel.UseFinder, Key.F);

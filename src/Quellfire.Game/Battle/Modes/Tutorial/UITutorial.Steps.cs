@@ -181,6 +181,8 @@ public sealed partial class UITutorial
     {
         if (step == Heal)
         {
+            // The pointer stayed on the kit, already used, while "Healed" and the next instruction were read.
+            PointAtNothing();
             Step = SecondAim;
             StartRoutine(ShowStep6());
         }
