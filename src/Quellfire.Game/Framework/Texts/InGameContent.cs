@@ -16,6 +16,7 @@ public static class InGameContent
     public static string Win => Catalog.Plain("code_InGameContent_Win", "WINNER");
     public static string Winner => Catalog.Plain("code_InGameContent_Winner");
     public static string Loser => Catalog.Plain("code_InGameContent_Loser", "MISSION FAILED");
+    public static string OutOfTime => Catalog.Plain("hud_out_of_time");
     public static string QuestProgress => Catalog.Plain("code_InGameContent_QuestProgress");
     public static string QuestComplete => Catalog.Plain("code_InGameContent_QuestComplete");
     public static string KilledBy => Catalog.Plain("code_InGameContent_KilledBy", "Killed by");

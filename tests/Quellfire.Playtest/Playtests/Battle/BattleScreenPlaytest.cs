@@ -158,9 +158,11 @@ public sealed class BattleScreenPlaytest : Playtest
         Step("Given up");
         SurviveUntil(() => CanClick("Give up"));
         Press(Key.Space);
-        Find<UIGameOverPVE>();
+        var result = Find<UIGameOverPVE>();
         Seconds(3);
         Check(!Input.CursorCaptured);
+        Shot("the mission lost on time");
+        Check(Sees(InGameContent.Loser) && Sees(InGameContent.OutOfTime), $"the lost mission says why: {result.textNickName!.PlainText}");
     }
 
     private void UntilMoreTimeIsOffered()

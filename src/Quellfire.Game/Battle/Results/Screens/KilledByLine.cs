@@ -2,7 +2,8 @@ namespace Quellfire.Game;
 
 /// <summary>What ended the battle for the local player, in words.</summary>
 /// <param name="IsNormalEnemy">False when nobody is to be named, or the killer is a machine that is known by its weapon alone.</param>
-public readonly record struct KilledByLine(string Caption, string Shooter = "", bool IsNormalEnemy = true)
+/// <param name="Reason">What ended the battle when nobody did, written where a killer would be.</param>
+public readonly record struct KilledByLine(string Caption, string Shooter = "", bool IsNormalEnemy = true, string Reason = "")
 {
     /// <summary>The name of a campaign stage, or nothing when there is no such stage.</summary>
     public static string StageName(int stage) =>
@@ -47,6 +48,12 @@ public readonly record struct KilledByLine(string Caption, string Shooter = "", 
         captionLabel?.Text = Caption;
         if (killerLabel is null)
         {
+            return;
+        }
+
+        if (Reason.Length > 0)
+        {
+            killerLabel.Text = Reason;
             return;
         }
 

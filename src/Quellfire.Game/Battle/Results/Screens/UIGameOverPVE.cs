@@ -111,14 +111,18 @@ public sealed class UIGameOverPVE : MissionResultScreen
 
     private static KilledByLine GetKilledBy()
     {
+        // A mission that ends with the player alive and the bosses not down was ended by its clock. The line named the weapon of his
+        // last death, or a random bot's name, in large letters, and never said that the time had run out.
+        var outOfTime = KilledByLine.Verdict(InGameContent.Loser) with { Reason = InGameContent.OutOfTime };
         if (InfoExtensions.GetLocalPlayer() is not { } local || local.GetHealth() > 0)
         {
-            return new KilledByLine("");
+            return Player.PvEWin ? new KilledByLine("") : outOfTime;
         }
 
         return local.GetShooterId() switch
         {
-            ShooterIds.Won or ShooterIds.Lost or ShooterIds.Quit when !Player.PvEWin => KilledByLine.Verdict(InGameContent.Loser),
+            ShooterIds.Lost when !Player.PvEWin => outOfTime,
+            ShooterIds.Won or ShooterIds.Quit when !Player.PvEWin => KilledByLine.Verdict(InGameContent.Loser),
             ShooterIds.Won => KilledByLine.Verdict(MissionComplete()),
             // Nobody shot him: the line named a random bot's name as his killer.
             ShooterIds.Lost or ShooterIds.Quit => KilledByLine.Verdict(""),
