@@ -41,7 +41,9 @@ internal sealed class ResultFrame
     /// <summary>What a screen needs to remember that the player has been asked for a rating.</summary>
     public E_UserInfo UserInfo => Root.Object.Add(new E_UserInfo { Components = [Root.Object.Add(new C_UserInfo())] });
 
-    /// <summary>The player's own name under the verdict and its killer; a name is the player's to choose, so it is never read as markup.</summary>
+    /// <summary>
+    /// The player's own name under the verdict and its killer; a name is the player's to choose, so it is never read as markup.
+    /// </summary>
     public Label PlayerName() => Heading.Strong().Colored(Palette.Muted).WithoutMarkup().Centered().Height(Space.Large);
 
     public Label Verdict() => Heading.Title().OfSize(TextSize.Display).Centered().Height(60);

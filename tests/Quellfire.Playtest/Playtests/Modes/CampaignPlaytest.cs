@@ -77,7 +77,8 @@ public sealed class CampaignPlaytest : Playtest
         var (clock, controls) = (Find<UITime>(), Find<UIControl>());
         Shot("the first sight of the battle");
         Console.WriteLine($"{"",12}first sight: {controls.healthText!.PlainText}, {clock.timeTxt.PlainText}, {clock.Elapsed} s gone");
-        Check(controls.healthText.PlainText is var health && health.Split('/') is [var left, var whole] && left == whole, $"full health, not {health}");
+        var health = controls.healthText.PlainText;
+        Check(health.Split('/') is [var left, var whole] && left == whole, $"full health, not {health}");
         Check(clock.Elapsed == 0, $"the clock reads its whole time, not {clock.timeTxt.PlainText}");
     }
 
@@ -90,7 +91,9 @@ public sealed class CampaignPlaytest : Playtest
         {
             float Height(Label label) => label.Object.Get<RectLayout>().WorldBounds.Center.Y;
             var (top, middle, name) = (Height(verdict), Height(killer), Height(own));
-            Check(!(Math.Min(top, middle) < name && name < Math.Max(top, middle)), "the player's name does not stand between the verdict and its killer");
+            Check(
+                !(Math.Min(top, middle) < name && name < Math.Max(top, middle)),
+                "the player's name does not stand between the verdict and its killer");
         }
     }
 

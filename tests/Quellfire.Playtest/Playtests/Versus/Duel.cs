@@ -58,7 +58,9 @@ public sealed class Duel : VersusPlaytest
             var result = Find<UIGameOver_ver2>(seconds: 30);
             Seconds(3);
             Shot("the duel left by the other");
-            Check(Sees(InGameContent.Winner) && !Sees(InGameContent.Loser), $"the one left in the duel reads {result.textKilledBy!.PlainText}");
+            Check(
+                Sees(InGameContent.Winner) && !Sees(InGameContent.Loser),
+                $"the one left in the duel reads {result.textKilledBy!.PlainText}");
             CheckEqual(100L, Figure(result.textDoubleKill), "the damage is the one life that Ada's hits took");
             Click("MainMenu");
             UntilScene(SceneNames.Feature, seconds: 60);

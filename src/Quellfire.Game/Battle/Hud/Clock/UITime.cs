@@ -84,7 +84,8 @@ public sealed partial class UITime : BattlePanel
     /// </summary>
     public void StartWhenSeen()
     {
-        if (Player.IsPVPMode || Player.IsSoloMode || Player.IsTutorialMode || Player.IsBeachHeadMode || !RoomExtensions.InRoom() || !IsRunning)
+        var isShared = Player.IsPVPMode || Player.IsSoloMode;
+        if (isShared || Player.IsTutorialMode || Player.IsBeachHeadMode || !RoomExtensions.InRoom() || !IsRunning)
         {
             return;
         }

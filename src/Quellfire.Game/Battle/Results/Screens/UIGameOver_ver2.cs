@@ -48,7 +48,9 @@ public sealed class UIGameOver_ver2 : VersusResultScreen
         textSingleKill?.Text = Grouped(InfoExtensions.GetLocalPlayer().GetScore());
         // The line read the rifle's damage per bullet once for each hit, whatever each hit did: a head shot that took a whole life read
         // as one bullet's worth. It is the health that the hits took.
-        textDoubleKill?.Text = Player.IsTutorialMode ? TutorialDamage : Config.PlayerStats is { } stats ? Grouped(stats.EffectiveDamage) : "0";
+        textDoubleKill?.Text = Player.IsTutorialMode ? TutorialDamage
+            : Config.PlayerStats is { } stats ? Grouped(stats.EffectiveDamage)
+            : "0";
         CountUpReward(withTotal: true);
 
         textMainMenu?.Text = ButtonContent.MainMenu;
@@ -89,7 +91,8 @@ public sealed class UIGameOver_ver2 : VersusResultScreen
             // Nobody shot a player who gave up or lost by the clock, yet the line named a random bot's name as his killer: a hunt
             // given up read "GRIMADDER62" in large letters. A hunt given up is failed; otherwise the line names nobody.
             ShooterIds.Lost or ShooterIds.Quit when Player.ModeType == ModeType.Hunting => KilledByLine.Verdict(InGameContent.Loser),
-            ShooterIds.Self or ShooterIds.Lost or ShooterIds.Quit => KilledByLine.Verdict(""),
+            ShooterIds.Lost or ShooterIds.Quit => KilledByLine.Verdict(""),
+            ShooterIds.Self => new KilledByLine(""),
             var id => KilledByLine.ShotBy(id),
         };
     }

@@ -19,8 +19,11 @@ public sealed class ResultScreenTests : HudTest
         // A living player is told who killed him, and with what.
         { ModeType.DeathMatchPVP, null, nameof(InGameContent.KilledBy), Weapon },
         { ModeType.DeathMatchPVP, ShooterIds.Self, "", Weapon },
-        { ModeType.DeathMatchPVP, ShooterIds.Lost, "", Weapon },
-        { ModeType.DeathMatchPVP, ShooterIds.Quit, "", Weapon },
+
+        // Nobody shot a player who lost by the clock or gave up: no killer is named.
+        { ModeType.DeathMatchPVP, ShooterIds.Lost, "", Unchanged },
+        { ModeType.DeathMatchPVP, ShooterIds.Quit, "", Unchanged },
+        { ModeType.Hunting, ShooterIds.Quit, nameof(InGameContent.Loser), Unchanged }, // a hunt given up
         { ModeType.DeathMatchPVP, ShooterIds.Lightning, nameof(InGameContent.DiedBy), Unchanged },
         { ModeType.DeathMatchPVP, ShooterIds.Won, nameof(InGameContent.Win), Unchanged },
         { ModeType.Hunting, ShooterIds.Won, nameof(InGameContent.Loser), Unchanged }, // nothing was shot
@@ -28,11 +31,12 @@ public sealed class ResultScreenTests : HudTest
 
     public static TheoryData<bool, int?, string, string> MissionVerdicts => new()
     {
-        { false, null, "", Weapon },
+        // A mission that ends with the player alive and unwon, or lost by the clock, ran out of time.
+        { false, null, nameof(InGameContent.Loser), nameof(InGameContent.OutOfTime) },
+        { false, ShooterIds.Lost, nameof(InGameContent.Loser), nameof(InGameContent.OutOfTime) },
         { true, null, "", Weapon },
-        { false, ShooterIds.Lost, nameof(InGameContent.Loser), Unchanged },
-        { true, ShooterIds.Lost, "", Weapon },
-        { true, ShooterIds.Quit, "", Weapon },
+        { true, ShooterIds.Lost, "", Unchanged },
+        { true, ShooterIds.Quit, "", Unchanged },
         { false, ShooterIds.Self, nameof(InGameContent.KillMyself), Unchanged },
         { false, ShooterIds.Lightning, nameof(InGameContent.DiedBy), Unchanged },
     };
@@ -65,7 +69,9 @@ public sealed class ResultScreenTests : HudTest
         screen.Object.Active = true;
         Step();
 
-        Assert.Equal((caption != "", Text(caption), killer), (screen.textKilledBy!.Object.Active, screen.textKilledBy.Text, screen.textNickName.Text));
+        var named = killer == nameof(InGameContent.OutOfTime) ? Text(killer) : killer;
+        var shown = (screen.textKilledBy!.Object.Active, screen.textKilledBy.Text, screen.textNickName.Text);
+        Assert.Equal((caption != "", Text(caption), named), shown);
     }
 
     [Theory]
