@@ -176,16 +176,21 @@ public sealed partial class UIManager : LinkedComponent
             yield break;
         }
 
+        // The bots came and the clock ran while the loading screen still hid the battle: a campaign opened on 96/100 and 3:57.
+        // A mission begins when the player can see it. The beach head keeps its waves to a clock of its own.
+        var startsWhenSeen = delay && Player.IsDeathMatchPVE;
+        if (delay && !startsWhenSeen)
+        {
+            Attempt(InitBotOnPVE);
+        }
+
         if (delay)
         {
             Attempt(InitSupportItemPVP);
         }
 
         yield return delay ? Wait.Seconds(SpawnDelay) : Wait.Frame;
-
-        // The bots came and the clock ran while the loading screen still hid the battle: a campaign opened on 96/100 and 3:57.
-        // The player's own battle begins when he can see it.
-        if (delay)
+        if (startsWhenSeen)
         {
             Attempt(InitBotOnPVE);
             Attempt(() => UITime.StartWhenSeen());
