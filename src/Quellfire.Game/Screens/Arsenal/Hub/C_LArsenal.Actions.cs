@@ -2,6 +2,9 @@ namespace Quellfire.Game;
 
 public sealed partial class C_LArsenal
 {
+    /// <summary>The armor whose upgrade a video is to unlock.</summary>
+    private int currentArmorId;
+
     private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading, SocketO.ShowPopupConfirm);
 
     /// <summary>A refusal to equip has no popup.</summary>
@@ -70,14 +73,21 @@ public sealed partial class C_LArsenal
     {
         if (byAds)
         {
-            if (!this.WatchVideo(() => HandleUnlockUpgradeArmor(armorId, true, true)))
-            {
-                OnVideoRequest();
-            }
+            currentArmorId = armorId;
+            AdsButtonClicked();
         }
         else
         {
             HandleUnlockUpgradeArmor(armorId, byCash, false);
+        }
+    }
+
+    /// <summary>The video's reward unlocks the armor that asked for it.</summary>
+    private void AdsButtonClicked()
+    {
+        if (!this.WatchVideo(() => HandleUnlockUpgradeArmor(currentArmorId, true, true)))
+        {
+            OnVideoRequest();
         }
     }
 
@@ -108,6 +118,7 @@ public sealed partial class C_LArsenal
             ],
             type => SocketI.GetLayer.Call(type) is not null);
 
+    /// <summary>An unknown id opens no popup: it would offer nothing, and its buttons would buy nothing.</summary>
     private void HandlePurchaseBooster(int boosterId, bool byCash)
     {
         if (ConfigDataHelper.GetBoosterById(boosterId) is { } booster)
@@ -116,6 +127,7 @@ public sealed partial class C_LArsenal
         }
     }
 
+    /// <summary>An unknown id opens no popup, as with a booster.</summary>
     private void HandlePurchaseTicket(int ticketId, bool byCash)
     {
         if (ConfigDataHelper.GetTicketById(ticketId) is { } ticket)
@@ -126,6 +138,12 @@ public sealed partial class C_LArsenal
 
     private void HandleItemLocked(int itemId) => SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.ItemLocked);
 
-    private void CheckAssetBundle(string assetName, bool status) =>
-        ArsenalBundles.Check(assetName, status, SocketI.GetFileInfos, SocketO.ShowDownloadAssetBundleStatus);
+    /// <summary>The two weapons of the tutorial are built in.</summary>
+    private void CheckAssetBundle(string assetName, bool status)
+    {
+        if (assetName is not (AssetBundleName.FPWeapon7 or AssetBundleName.FPWeapon25))
+        {
+            ArsenalBundles.Check(assetName, status, SocketI.GetFileInfos, SocketO.ShowDownloadAssetBundleStatus);
+        }
+    }
 }

@@ -16,12 +16,28 @@ public sealed partial class C_LArsenal
     /// <summary>Until the first armor, turret or supporter list has been drawn.</summary>
     private bool firstView = true;
 
+    /// <summary>
+    /// Per weapon tab, what it lists: built at its first need, and kept until a purchase drops the list of the open tab. A purchase
+    /// may come back on a worker, which only ever drops a list.
+    /// </summary>
+    private readonly List<Weapon>?[] weaponLists = new List<Weapon>?[(int)ArsenalTab.HuntingBooster + 1];
+
+    private List<Armor>? fixedArmorList;
+    private List<Turret>? fixedTurretList;
+
+    private List<Armor> FixedArmorList => fixedArmorList ??= stock.ListArmors();
+
+    private List<Turret> FixedTurretList => fixedTurretList ??= stock.ListTurrets();
+
+    private List<Weapon> WeaponList(ArsenalTab tab, string bundle) =>
+        weaponLists[(int)tab] ??= stock.ListWeapons(ConfigDataHelper.GetWeaponByType(bundle));
+
     private static List<Booster> BoostersOf(BoosterShowType shelf) =>
         ConfigDataHelper.GetAllBooster()?.FindAll(booster => booster.BoosterShowType == shelf) ?? [];
 
     private void InitTempWeapon(ArsenalTab tab, WeaponScrollView list, string bundle, bool firstScroll)
     {
-        var weapons = stock.ListWeapons(ConfigDataHelper.GetWeaponByType(bundle));
+        var weapons = WeaponList(tab, bundle);
         var cells = weapons.ConvertAll(weapon => WeaponCellDto.Of(weapon, stock.Owned(weapon), stock.events));
         var context = list.Context ?? new()
         {
@@ -49,7 +65,7 @@ public sealed partial class C_LArsenal
             OnUnlockUpgrade = HandleUnlockUpgradeArmorCall,
             OnLock = HandleItemLocked,
         };
-        list.UpdateData(stock.ListArmors().ConvertAll(armor => ArmorCellDto.Of(armor, stock.Owned(armor))), context);
+        list.UpdateData(FixedArmorList.ConvertAll(armor => ArmorCellDto.Of(armor, stock.Owned(armor))), context);
         SelectGear(ArsenalTab.Armor, list, firstScroll, cell => cell.ID, cell => cell.ArmorState == ArmorState.Equipped, unset: -1);
     }
 
@@ -63,7 +79,7 @@ public sealed partial class C_LArsenal
             OnEquipment = HandleEquipTurret,
             OnLock = HandleItemLocked,
         };
-        list.UpdateData(stock.ListTurrets().ConvertAll(turret => TurretCellDto.Of(turret, stock.Owned(turret))), context);
+        list.UpdateData(FixedTurretList.ConvertAll(turret => TurretCellDto.Of(turret, stock.Owned(turret))), context);
         SelectGear(ArsenalTab.Turret, list, firstScroll, cell => cell.ID, cell => cell.TurretState == TurretState.Equipped, unset: 0);
     }
 
@@ -113,8 +129,8 @@ public sealed partial class C_LArsenal
         }
 
         var cells = list.Items.ToList();
-        var index = weaponIndexes.TryGetValue(tab, out var held) ? held : PresetIndex(tab, cells, cell => cell.ID, ifNone: 0);
-        if (stock.AccountInfo?.WeaponInfos is not null)
+        var index = weaponIndexes.GetValueOrDefault(tab);
+        if (stock.AccountInfo?.WeaponInfos is { Count: > 0 })
         {
             var equipped = cells.FindIndex(cell => cell.WeaponState == WeaponState.Equipped);
             index = equipped < 0 ? 0 : index == 0 ? equipped : index;

@@ -58,21 +58,34 @@ public sealed partial class C_LArsenal
     public void ShowTab(ArsenalTab tab)
     {
         primaryToggleWeapon.IsOn = machineGunToggle.IsOn = sniperHuntToggle.IsOn = boosterToggle.IsOn = true;
-        var page = Array.Find(Pages, page => page.Tab == tab) ?? Pages[0];
+        if (Array.Find(Pages, page => page.Tab == tab) is not { } page)
+        {
+            // A tab that is none of ours opens the sniper mode with none of its tabs on, and so with no list.
+            primaryToggleWeapon.IsOn = otherToggle.IsOn = false;
+            weaponMode.SetValue(UIDropDown.Sniper);
+            return;
+        }
+
         page.Toggle.IsOn = true;
         otherToggle.IsOn = page.IsOther;
         weaponMode.SetValue(page.Mode);
     }
 
+    /// <summary>Prepares the weapon's tab to open at it. An id that is in no category asks for nothing.</summary>
     private void SetWeaponId(int id)
     {
-        if (Array.Find(Pages, page => page.Bundle == GetWeaponType(id)) is { } page)
+        ReadForPreset();
+        if (Array.Find(Pages, page => page.Bundle is { } bundle && GetWeaponByType(bundle).Contains(id)) is { Bundle: { } found } page)
         {
-            Preset(page.Tab, id);
+            weaponIndexes[page.Tab] = WeaponList(page.Tab, found).FindIndex(weapon => weapon.Id == id);
         }
     }
 
-    private void Preset(ArsenalTab tab, int itemId) => presets[tab] = itemId;
+    private void PresetGear(ArsenalTab tab, int itemId)
+    {
+        ReadForPreset();
+        presets[tab] = itemId;
+    }
 
     private void OnWeaponModeChanged(int mode)
     {

@@ -1,0 +1,112 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>The arsenal's lists: what they open at, and when they are built anew.</summary>
+public sealed class ArsenalHubTests : EngineTest
+{
+    private readonly GetAccountResponseData account = new() { AccountInfo = new() { Level = 5 }, WeaponInfos = [], ArmorInfos = [] };
+    private readonly List<TicketInfo> tickets = [];
+    private readonly GameConfig config = GameData.Build();
+
+    public ArsenalHubTests()
+    {
+        ConfigDataHelper.SetSharedData(config);
+        AddObjectPool();
+        SceneObject.Create("Time").Add<TimeManager>();
+        var pack = new Pack();
+        new ArsenalScreen().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+    }
+
+    /// <summary>The sniper rifles in the order that their tab lists them.</summary>
+    private List<Weapon> Rifles => config.Weapons!.FindAll(weapon => config.WeaponTypeConfig!.Primaries!.Contains(weapon.Id));
+
+    public static TheoryData<int, int?> Presets => new()
+    {
+        { 1, 1 },
+        { -1, 2 }, // an id in no category
+        { 0, 2 }, // the first position gives way to the equipped weapon
+        { 3, null }, // not listed
+    };
+
+    [Theory]
+    [MemberData(nameof(Presets))]
+    public void ARifleTabOpensAtTheRifleAskedForElseAtTheEquippedOne(int asked, int? opened)
+    {
+        var rifles = Rifles;
+        rifles[3].Active = false;
+        account.WeaponInfos!.Add(new() { WeaponID = rifles[2].Id, WeaponState = WeaponState.Equipped });
+
+        var list = Open(ArsenalTab.Sniper, asked < 0 ? 0 : rifles[asked].Id).primaryScrollViewWeapon;
+
+        var selected = list.Context!.SelectedIndex;
+        Assert.Equal(opened is { } at ? rifles[at].Id : (int?)null, selected < 0 ? null : list.Items[selected].ID);
+    }
+
+    [Fact]
+    public void APurchaseListsTheOpenTabAnewWithItsNewLocks()
+    {
+        var (needed, locked) = (Rifles[0], Rifles[1]);
+        (locked.UnlockByOtherWeapons, locked.OldGoldPrice, locked.OldCashPrice) = ([needed.Id], 0, 0);
+        var hub = Open(ArsenalTab.Sniper);
+        var list = hub.primaryScrollViewWeapon;
+        bool IsLocked() => list.Items.Single(cell => cell.ID == locked.Id).IsLock;
+        Assert.True(IsLocked());
+
+        account.WeaponInfos!.Add(new() { WeaponID = needed.Id });
+        hub.SocketO.OnWeaponChanged.Call(account.WeaponInfos);
+        Step(2);
+        Assert.True(IsLocked());
+
+        hub.SocketO.ReShowWeapon.Call();
+        hub.SocketO.OnWeaponChanged.Call(account.WeaponInfos);
+        Step(2);
+        Assert.False(IsLocked());
+    }
+
+    [Fact]
+    public void ATabThatIsNoneOfTheArsenalsOpensTheSniperModeWithNoList()
+    {
+        var hub = Open((ArsenalTab)16);
+
+        Assert.Equal(UIDropDown.Sniper, hub.weaponMode.value);
+        Assert.DoesNotContain(
+            new[] { hub.primaryToggleWeapon, hub.secondaryToggleWeapon, hub.tertiaryToggleWeapon, hub.armorToggle, hub.otherToggle },
+            toggle => toggle.IsOn);
+        Assert.Empty(hub.primaryScrollViewWeapon.Items);
+    }
+
+    [Fact]
+    public void ATicketBoughtInTheBeachheadListShowsThere()
+    {
+        var id = config.TicketTypeConfig!.Beachhead![0];
+        var hub = Open(ArsenalTab.BeachheadTicket);
+
+        tickets.Add(new() { Id = id, Amount = 3 });
+        hub.SocketO.OnTicketChanged.Call(tickets);
+        Step(2);
+
+        Assert.Equal((true, 3), hub.scrollView_TicketBeachhead.Items.Where(cell => cell.ID == id).Select(cell => (cell.IsPurchase, cell.Amount)).Single());
+    }
+
+    private C_LArsenal Open(ArsenalTab tab, int? weaponId = null)
+    {
+        var hub = Resources.Load<SceneObject>("Layers/E_LArsenal")!.Instantiate().Get<C_LArsenal>();
+        hub.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = account });
+        hub.SocketI.GetProfile.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() });
+        hub.SocketI.GetWeaponEvents.Register(() => []);
+        hub.SocketI.GetTicket.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { TicketInfos = tickets } });
+        hub.SocketI.GetLayer.Register(_ => null!);
+        hub.SocketO.SetTab.Set(tab);
+        if (weaponId is { } id)
+        {
+            hub.SocketO.SetWeaponId.Set(id);
+        }
+
+        Step(2);
+        return hub;
+    }
+}
