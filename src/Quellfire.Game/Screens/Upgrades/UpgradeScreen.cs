@@ -182,7 +182,8 @@ public abstract class UpgradeScreen : UpgradeLayer
 
     private void Cover(int screens)
     {
-        // A screen may close that was open before this one.
+        // A screen may close that was open before this one: counted below nothing, the count would hide the content for good once the
+        // next screen above had come and gone.
         layerStack = Math.Max(0, layerStack + screens);
         ContentObj.Active = layerStack == 0;
     }

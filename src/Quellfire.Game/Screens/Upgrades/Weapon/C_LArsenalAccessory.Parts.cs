@@ -71,6 +71,10 @@ public sealed partial class C_LArsenalAccessory
         }
     }
 
+    /// <summary>
+    /// The parts of a row are those of the weapon shown: lists kept from the first weapon of a screen that is shown again would lead to
+    /// parts that this one may not have.
+    /// </summary>
     private void SelectNextOf(int row)
     {
         if (GetListAccessory(weaponInSD, row) is { Count: > 0 } parts)

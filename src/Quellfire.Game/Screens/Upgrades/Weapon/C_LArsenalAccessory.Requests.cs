@@ -19,6 +19,10 @@ public sealed partial class C_LArsenalAccessory
     private bool isEffectRunning;
     private Routine? resultEffect;
 
+    /// <summary>
+    /// A watched video ends or shortens the shown wait. Nothing else claims one: a video unlock sent when some popup closes would be
+    /// credited for a video that was never watched.
+    /// </summary>
     protected override void ClaimVideo()
     {
         if (WaitOf(PanelPart) is not null)
@@ -89,6 +93,8 @@ public sealed partial class C_LArsenalAccessory
             return;
         }
 
+        // The record takes the new level from the server's answer: set beforehand, a change that is refused or unanswered would leave
+        // a scope in it that the weapon does not have.
         var id = weaponInSD!.Id;
         SetChangingScope(true);
         SilentRequest.Send(

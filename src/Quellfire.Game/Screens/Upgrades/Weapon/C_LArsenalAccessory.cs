@@ -61,6 +61,10 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         ListenToPanel();
     }
 
+    /// <summary>
+    /// No record makes the visit the player's own again: a screen brought back for one of his own weapons after another player's would
+    /// otherwise show the other player's levels on it, and no prices.
+    /// </summary>
     private void SetWeaponInfo(WeaponInfo? record) => (isOtherProfileView, weaponInfo) = (record is not null, record);
 
     private void SetWeapon(Weapon? weapon)
@@ -70,6 +74,8 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
             return;
         }
 
+        // A screen that is shown again for another weapon starts at the whole of it: the part chosen before, and its panel with the
+        // prices of the weapon before, belong to that one.
         ForgetSelection();
         SetWeapon2(weapon, initAccessory: true);
         ViewUpdate();
@@ -92,6 +98,7 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         ReadAccount();
         events = SocketI.GetWeaponEvents.Call();
         arsenalWeaponInfo.Show(GetWeaponItem(weapon), weapon, true);
+        // Another player's weapon is only looked at: the card would offer to buy or equip it as if the record were the player's own.
         if (isOtherProfileView)
         {
             Array.ForEach(arsenalWeaponInfo.buttonGroup, group => group.Active = false);
@@ -132,7 +139,7 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         {
             arsenalWeaponInfo.InitAccessory(false);
             PlaceMarkers(weapon, arsenalWeaponInfo.GetWeaponObj());
-            PathMove(accessoryType);
+            PathMove(AccessoryType.Undefined);
         }
 
         InitAmmo(weapon);
@@ -151,6 +158,10 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         }
     }
 
+    /// <summary>
+    /// Only the event's own count-down is started afresh: stopping the screen's other routines with it would freeze a wait's count-down
+    /// and the price of ending it, which falls as the wait runs out.
+    /// </summary>
     private void EventHandle()
     {
         eventCountDown?.Stop();
