@@ -8,6 +8,7 @@ public sealed class ArsenalHubTests : EngineTest
 {
     private readonly GetAccountResponseData account = new() { AccountInfo = new() { Level = 5 }, WeaponInfos = [], ArmorInfos = [] };
     private readonly List<TicketInfo> tickets = [];
+    private readonly List<EventData> events = [];
     private readonly GameConfig config = GameData.Build();
 
     public ArsenalHubTests()
@@ -92,12 +93,27 @@ public sealed class ArsenalHubTests : EngineTest
         Assert.Equal((true, 3), hub.scrollView_TicketBeachhead.Items.Where(cell => cell.ID == id).Select(cell => (cell.IsPurchase, cell.Amount)).Single());
     }
 
+    [Fact]
+    public void AnArsenalOpenedWithoutAnItemStillShowsARunningDiscount()
+    {
+        var rifle = Rifles[1];
+        rifle.OldGoldPrice = rifle.OldCashPrice = 0;
+        events.Add(new() { EventType = EventType.NotByWeapons, Parameters = [0, rifle.Id], ItemEffects = [new(RewardType.Scale, 1, 25, 25)] });
+        var hub = Open(ArsenalTab.Supporter);
+
+        hub.weaponMode.SetValue(UIDropDown.Sniper);
+        Step(2);
+
+        Assert.Same(events, hub.primaryScrollViewWeapon.Items.Single(cell => cell.ID == rifle.Id).EventData);
+        Assert.True(hub.weaponNtfObj.Active);
+    }
+
     private C_LArsenal Open(ArsenalTab tab, int? weaponId = null)
     {
         var hub = Resources.Load<SceneObject>("Layers/E_LArsenal")!.Instantiate().Get<C_LArsenal>();
         hub.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = account });
         hub.SocketI.GetProfile.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() });
-        hub.SocketI.GetWeaponEvents.Register(() => []);
+        hub.SocketI.GetWeaponEvents.Register(() => events);
         hub.SocketI.GetTicket.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { TicketInfos = tickets } });
         hub.SocketI.GetLayer.Register(_ => null!);
         hub.SocketO.SetTab.Set(tab);

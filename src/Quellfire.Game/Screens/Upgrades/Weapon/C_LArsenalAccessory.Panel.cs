@@ -113,6 +113,10 @@ public sealed partial class C_LArsenalAccessory
         arsenalWeaponInfo.SetUpgradeInfo(default);
     }
 
+    /// <summary>
+    /// The panel names what it sells: the thermal sight has no marker, nor has the weapon's own wait, and their prices would otherwise
+    /// stand under nothing that says what they buy.
+    /// </summary>
     private void ShowHeading(Weapon weapon, AccessoryType part)
     {
         var level = WeaponUpgrades.LevelOf(accessoryLevel, part);
@@ -209,6 +213,7 @@ public sealed partial class C_LArsenalAccessory
 
     private void ShowPopupUpgrade() => SocketO.ShowPopupUpgrade.Publish(weaponInSD!.Id, accessoryType, CollectItemType.Weapon);
 
+    /// <summary>Only on the scope's own panel: left on another part's, the buttons would change the scope from there.</summary>
     private void ShowSlectScopeButton()
     {
         var isOffered = IsOwn && PanelPart == AccessoryType.Scope && !isChangingScope;
