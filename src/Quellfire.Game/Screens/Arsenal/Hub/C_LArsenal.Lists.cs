@@ -109,7 +109,15 @@ public sealed partial class C_LArsenal
 
     private void InitTickets(BoosterScrollView list, List<int>? ids)
     {
-        TicketInfo = SocketI.GetTicket.Call()?.Data ?? TicketInfo;
+        try
+        {
+            TicketInfo = SocketI.GetTicket.Call()?.Data ?? TicketInfo;
+        }
+        catch (Exception)
+        {
+            // The tickets read before are drawn.
+        }
+
         var cells = ConfigDataHelper.GetAllTicket()?.FindAll(ticket => !ticket.Hide && ids?.Contains(ticket.Id) == true)
             .ConvertAll(ticket => SupplyCell(ticket.Id, TicketInfo?.TicketInfos?.Find(owned => owned.Id == ticket.Id)?.Amount));
         list.UpdateData(cells ?? [], list.Context ?? new() { OnPurchase = HandlePurchaseTicket });
