@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Quellfire.Game;
 
 // The panel that tells what the selected part's next step costs, why it is locked, or how long it must wait.
@@ -29,7 +27,6 @@ public sealed partial class C_LArsenalAccessory
     public required Button nextButton, preButton;
 
     private AccessoryEffectEnum accessoryEffectEnum;
-    private Routine? skipPrice;
     private bool isChangingScope;
 
     /// <summary>Whether the next drawing of the panel also previews the next level on the model.</summary>
@@ -57,8 +54,8 @@ public sealed partial class C_LArsenalAccessory
     private void ShowPanels()
     {
         var hasPanel = IsOwn && (accessoryType != AccessoryType.Undefined || WaitOf(AccessoryType.Undefined) is not null);
-        upgradeGroup.Active = hasPanel && !isEffectRunning;
-        buttonGroup.Active = !hasPanel && !isEffectRunning;
+        upgradeGroup.Active = hasPanel && !isResultShown;
+        buttonGroup.Active = !hasPanel && !isResultShown;
     }
 
     private void ViewUpdate()
@@ -105,7 +102,6 @@ public sealed partial class C_LArsenalAccessory
     private void ClearPanel()
     {
         NoCountDown(nextValueText);
-        skipPrice?.Stop();
         currentValueText.Text = upgradeRequireTxt.Text = "";
         anvilObj.Active = goldDiscountObj.Active = cashDiscountObj.Active = false;
         Button[] buttons = [goldButton, cashButton, adsButton, okButton, viewUpgradeButton, nextButton, preButton];
@@ -184,21 +180,14 @@ public sealed partial class C_LArsenalAccessory
             currentValueText.Text = PopupContent.ALock;
         }
 
-        skipPrice = StartRoutine(OfferSkip(part, wait));
+        // The price holds as drawn: the end of the count-down draws the panel again.
+        var price = wait.SkipGold;
+        OfferForGold(price, 0, () => HandleUnlockUpgradeWeapon(part, byVideo: false));
+        goldButton.SetActive(true);
         adsButton.SetActive(true);
         anvilObj.Active = true;
         arsenalWeaponInfo.ShowItemUpgrade(part);
         AdsFirstUnlockUpgrade();
-    }
-
-    /// <summary>The price falls as the wait runs out.</summary>
-    private IEnumerator OfferSkip(AccessoryType part, TimedLock wait)
-    {
-        while (true)
-        {
-            OfferForGold(wait.SkipGold, 0, () => HandleUnlockUpgradeWeapon(part, byVideo: false));
-            yield return ConfigDataHelper.WaitForOneSeConds;
-        }
     }
 
     private void OfferForGold(int price, int oldPrice, Action buy)

@@ -17,6 +17,9 @@ public sealed partial class C_LArsenalAccessory
     private float HandlePurchaseWeaponTimeClick, HandleEquipWeaponTimeClick, HandleEquipScopeTimeClick;
     private float HandleUpgradeWeaponTimeClick, HandleUnlockUpgradeWeaponTimeClick;
     private bool isEffectRunning;
+
+    /// <summary>While the result plays, in place of the panel and the buttons.</summary>
+    private bool isResultShown;
     private Routine? resultEffect;
 
     /// <summary>
@@ -105,7 +108,9 @@ public sealed partial class C_LArsenalAccessory
                 Reload(initAccessory: false);
                 ShowSlectScopeButtonAsync();
             },
-            onFailure: _ => SetChangingScope(false));
+            // A refusal or no reply leaves the buttons hidden until the panel is next drawn.
+            onFailure: _ => isChangingScope = false,
+            onError: ShowSlectScopeButtonAsync);
     }
 
     private void HandlePurchaseWeapon(int weaponID, bool byCash)
@@ -134,12 +139,24 @@ public sealed partial class C_LArsenalAccessory
     private void OnWeaponTaken(int weaponId, bool status)
     {
         accessoryEffectEnum = AccessoryEffectEnum.No;
-        CheckAssetBundle(AssetBundleName.FPWeapon + weaponId, status);
+        var bundle = AssetBundleName.FPWeapon + weaponId;
+        if (bundle is not (AssetBundleName.FPWeapon7 or AssetBundleName.FPWeapon25))
+        {
+            CheckAssetBundle(bundle, status);
+        }
+
         Reload(initAccessory: true);
     }
 
     private void EffectUnLockUpgradeSuccess(AccessoryType part)
     {
+        StopResultEffect();
+        resultEffect = StartRoutine(UnlockEffect(part));
+    }
+
+    private IEnumerator UnlockEffect(AccessoryType part)
+    {
+        upgradeGroup.Active = false;
         if (effectUpgradeParticle.Exists() && temp.Exists())
         {
             effectUpgradeParticle.SetParent(temp, keepWorldPose: false);
@@ -153,18 +170,36 @@ public sealed partial class C_LArsenalAccessory
         }
 
         Reload(initAccessory: part == AccessoryType.Full);
-        StartResultEffect(reloadsAfter: false);
+        yield return ShowEffect(reloadsAfter: false);
+        yield return Wait.Seconds(ResultSeconds);
+        if (IsAtLastLevel)
+        {
+            upgradeGroup.Active = false;
+        }
+
+        effectUpgradeParticle?.Active = false;
+        resultEffect = null;
     }
+
+    /// <summary>A part at its last level has no step left to offer.</summary>
+    private bool IsAtLastLevel => weaponInSD is { } weapon && IsOwn && PanelPart is not (AccessoryType.Undefined or AccessoryType.Full)
+        && UpgradeOffer.For(weapon, weaponInfo!, PanelPart).Terms is null;
 
     private void StartResultEffect(bool reloadsAfter)
     {
-        resultEffect?.Stop();
-        resultEffect = StartRoutine(ShowEffect(reloadsAfter));
+        StopResultEffect();
+        resultEffect = StartRoutine(RunResultEffect(reloadsAfter));
+    }
+
+    private IEnumerator RunResultEffect(bool reloadsAfter)
+    {
+        yield return ShowEffect(reloadsAfter);
+        resultEffect = null;
     }
 
     private IEnumerator ShowEffect(bool reloadsAfter)
     {
-        isEffectRunning = true;
+        isEffectRunning = isResultShown = true;
         PlayResult(isSuccess: true);
         ShowPanels();
         yield return arsenalWeaponInfo.ViewAccessoryCurrentLevel(accessoryType, LevelsAhead, upgradeScope: accessoryType == AccessoryType.Scope);
@@ -175,15 +210,19 @@ public sealed partial class C_LArsenalAccessory
             SetWeapon2(weaponInSD!, initAccessory: false);
         }
 
-        resultEffect = null;
-        StopResultEffect();
+        effectUpgrade.Active = isResultShown = false;
         ViewUpdate();
+
+        // Taps on the gun wait for the panel to settle.
+        yield return Wait.Frame;
+        isEffectRunning = false;
     }
 
     private void StopResultEffect()
     {
         resultEffect?.Stop();
-        isEffectRunning = effectUpgrade.Active = false;
+        resultEffect = null;
+        isEffectRunning = isResultShown = effectUpgrade.Active = false;
         effectUpgradeParticle?.Active = false;
     }
 }

@@ -6,6 +6,9 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
     public readonly SocketI_LArsenalAccessory SocketI = new();
     public readonly SocketO_LArsenalAccessory SocketO = new();
 
+    private static readonly HashSet<string> Covering =
+        [.. FullScreens, nameof(E_LArsenalShield), nameof(E_LArsenalTurret), nameof(E_LArsenalSupporter)];
+
     public required ArsenalWeaponInfo arsenalWeaponInfo;
     public required SceneObject weaponRoot;
     public required Button viewButton, buyAmmoButton;
@@ -30,6 +33,8 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
     protected override SocketI_UpgradeScreen Requests => SocketI;
 
     protected override SocketO_UpgradeScreen Outputs => SocketO;
+
+    protected override IReadOnlySet<string> CoveringScreens => Covering;
 
     public override void OnComponentAwake()
     {
