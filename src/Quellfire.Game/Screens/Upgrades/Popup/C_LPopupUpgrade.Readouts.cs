@@ -36,11 +36,25 @@ public sealed partial class C_LPopupUpgrade
         upgradeDone.Active = okButton.Object.Active = isDone;
         cashButton.SetActive(!isDone && !inGold);
         goldButton.SetActive(inGold && offer.Gold != 0);
-        cashText.Text = ConfigDataHelper.GetCurrencyFormat(offer.Cash);
-        goldText.Text = ConfigDataHelper.GetCurrencyFormat(offer.Gold);
-        adButton.SetActive(!isDone && !inGold && offer.CanBeRaised);
-        upgradeText.Text = upgradeTextCache = $"+{offer.VideoGain:0.##}%";
-        ShowRate(inGold ? UpgradeOffer.Certain : offer.Chance, showEffect);
+        if (cashButton.Object.Active)
+        {
+            cashText.Text = ConfigDataHelper.GetCurrencyFormat(offer.Cash);
+        }
+
+        if (goldButton.Object.Active)
+        {
+            goldText.Text = ConfigDataHelper.GetCurrencyFormat(offer.Gold);
+        }
+
+        // Not once the item is done: its chance may still read below the cap, but no step is left that a video could help,
+        // and the reward of one watched then would be thrown away.
+        adButton.SetActive(!isDone && !goldButton.Object.Active && offer.CanBeRaised);
+        if (adButton.Object.Active)
+        {
+            upgradeText.Text = upgradeTextCache = $"+{offer.VideoGain:0.##}%";
+        }
+
+        ShowRate(goldButton.Object.Active ? UpgradeOffer.Certain : offer.Chance, showEffect);
     }
 
     private void ShowRate(float percent, bool showEffect)

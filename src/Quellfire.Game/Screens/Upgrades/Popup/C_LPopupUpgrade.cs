@@ -75,7 +75,20 @@ public sealed partial class C_LPopupUpgrade : UpgradeLayer
 
     private void Redraw(bool showEffect = false)
     {
-        AccountInfo = SocketI.GetAccount.Call()?.Data ?? AccountInfo;
+        var reply = SocketI.GetAccount.Call();
+        if (kind == CollectItemType.Weapon)
+        {
+            AccountInfo = reply?.Data ?? AccountInfo;
+        }
+        else if (reply is null)
+        {
+            return;
+        }
+        else
+        {
+            AccountInfo = reply.Data;
+        }
+
         var item = kind switch
         {
             CollectItemType.Weapon => ReadWeapon(),
