@@ -77,6 +77,19 @@ public sealed class UpgradeRulesTests : EngineTest
         Assert.Equal(new AttributeChange("DAMAGE", current, gain, Most: 250, Scale: 250), Assert.Single(comparison.Changes));
     }
 
+    [Theory]
+    [InlineData(Muzzle, 4, 999, 115)]
+    [InlineData(Muzzle, 4, 1, 105)]
+    [InlineData(Muzzle, 2, 999, 180)]
+    public void The_whole_way_starts_every_kind_of_ammunition_at_its_first_row_and_the_part_at_a_first_level_that_no_longer_waits(
+        AccessoryType part, int level, double minutesAgo, float current)
+    {
+        var owned = Owned(part, level, minutesAgo);
+        owned.AccessoryLevel![(int)Rocket - 1] = 2;
+
+        Assert.Equal(current, UpgradeComparison.Of(weapon, owned, part).Changes[0].Current);
+    }
+
     [Fact]
     public void Gear_shows_what_changes_and_only_a_supporter_what_it_lacks_so_far()
     {

@@ -26,9 +26,12 @@ public sealed record UpgradeComparison(string Title, int Level, int LastLevel, i
         var from = isMax ? isAmmo ? 0 : 1 : level;
         var hasPrevious = !isAmmo || (isMax ? last > 1 : level > 0);
         var gain = WeaponStats.Of(weapon, part, Math.Min(level + 1, last)) - (hasPrevious ? WeaponStats.Of(weapon, part, from) : default);
+        // The whole way is measured from the first level: of the part in hand, and of every kind of ammunition.
         var current = Sum(
             weapon,
-            each => isMax && each == part ? from : Reached(weapon, owned, each),
+            each => isMax && (each == part || WeaponUpgrades.IsAmmo(each))
+                ? WeaponUpgrades.IsAmmo(each) ? 0 : PartWaits.Reached(weapon, each, from, owned.UpgradeTime, owned.Ads)
+                : Reached(weapon, owned, each),
             each => !WeaponUpgrades.IsAmmo(each) || WeaponUpgrades.LevelOf(owned.AccessoryLevel, each) > 0);
         var most = Sum(weapon, each => WeaponUpgrades.MaxLevel(weapon, each));
         AttributeChange Change(string label, Func<WeaponStats, float> value, int scale) =>
