@@ -30,11 +30,11 @@ public abstract class UpgradeScreen : UpgradeLayer
 
     private const float SecondsBetweenPresses = 0.5f;
 
-    private static readonly HashSet<string> FullScreens =
+    /// <summary>The full screens that cover any upgrade screen; each kind of screen adds the upgrade screens that cover it.</summary>
+    protected static readonly string[] FullScreens =
     [
-        "E_LArsenal", "E_LArsenalAccessory", "E_LArsenalShield", "E_LArsenalTurret", "E_LArsenalSupporter", "E_LLeaderBoard",
-        "E_LMailBox", "E_LProfile", "E_LQuest", "E_LShopCash", "E_LSetting", "E_LBattle", "E_LFriend", "E_LUIChat", "E_LSlotMachine",
-        "E_LLobby",
+        "E_LArsenal", "E_LLeaderBoard", "E_LMailBox", "E_LProfile", "E_LQuest", "E_LShopCash", "E_LSetting", "E_LBattle", "E_LFriend",
+        "E_LUIChat", "E_LSlotMachine", "E_LLobby",
     ];
 
     /// <summary>The pivot that carries the camera.</summary>
@@ -60,6 +60,9 @@ public abstract class UpgradeScreen : UpgradeLayer
     private Routine? videoReadout;
 
     protected abstract SocketI_UpgradeScreen Requests { get; }
+
+    /// <summary>The names of the screens whose opening above this one hides its content.</summary>
+    protected abstract IReadOnlySet<string> CoveringScreens { get; }
 
     protected abstract SocketO_UpgradeScreen Outputs { get; }
 
@@ -159,22 +162,30 @@ public abstract class UpgradeScreen : UpgradeLayer
         videoReadout = StartRoutine(ConfigDataHelper.CaculateTime(end, upgradeText));
     }
 
-    protected void NoCountDown(Label text)
+    protected void NoCountDown(Label text, bool readoutToo = true)
     {
         lockCountDown?.Stop();
-        videoReadout?.Stop();
+        if (readoutToo)
+        {
+            videoReadout?.Stop();
+        }
+
         text.Text = "";
     }
 
+    /// <remarks>
+    /// A video that has loaded lets the read-out of what one video is worth run again: left alone, the caption would go on
+    /// saying that a video is loading while one stands ready.
+    /// </remarks>
     protected override void ShowVideoStatus(string? status)
     {
         ConfigDataHelper.IsCaculateTime = status is null;
         upgradeText.Text = status ?? "";
     }
 
-    private static bool IsFullScreen(E_MVF_UI_Layer layer) => FullScreens.Contains(layer.GetType().Name);
+    private bool IsFullScreen(E_MVF_UI_Layer layer) => CoveringScreens.Contains(layer.GetType().Name);
 
-    private void OnLayerCreate(E_MVF_UI_Layer layer) => Cover(layer.Object != Object && IsFullScreen(layer) ? 1 : 0);
+    private void OnLayerCreate(E_MVF_UI_Layer layer) => Cover(IsFullScreen(layer) ? 1 : 0);
 
     private void OnLayerDestroy(E_MVF_UI_Layer layer) => Cover(IsFullScreen(layer) ? -1 : 0);
 

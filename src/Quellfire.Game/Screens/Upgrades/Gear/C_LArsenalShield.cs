@@ -54,7 +54,7 @@ public sealed class C_LArsenalShield : GearScreen
     public override void SocketLink()
     {
         base.SocketLink();
-        SocketO.SetArmorInfo.Register(null, info => (isOtherProfileView, armorInfo) = (info is not null, info));
+        SocketO.SetArmorInfo.Register(null, SetItemInfo);
         SocketO.SetArmor.Register(null, SetArmor);
         SocketO.SetArmorId.Register(null, id => SetArmor(ConfigDataHelper.GetArmorById(id)));
         SocketO.OnArmorChange.Register(_ => OnItemChange());
@@ -65,6 +65,15 @@ public sealed class C_LArsenalShield : GearScreen
         base.OnComponentCreate();
         Card.OnPurchase += (id, byCash) => SendPurchase(() => SocketI.BuyArmor.Call(id, byCash));
         Card.OnEquipment += id => SendEquip(() => SocketI.EquipArmor.Call(id));
+    }
+
+    /// <summary>Another player's record puts the screen into his view for good; none changes nothing.</summary>
+    private void SetItemInfo(ArmorInfo? info)
+    {
+        if (info is not null)
+        {
+            (isOtherProfileView, armorInfo) = (true, info);
+        }
     }
 
     protected override void ShowCard()

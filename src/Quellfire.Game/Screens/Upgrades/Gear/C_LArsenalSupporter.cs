@@ -48,13 +48,25 @@ public sealed class C_LArsenalSupporter : GearScreen
 
     protected override CollectItemType Category => CollectItemType.Supporter;
 
+    /// <summary>A supporter never waits, so it has no use for videos.</summary>
+    protected override bool FollowsVideos => false;
+
     public override void SocketLink()
     {
         base.SocketLink();
-        SocketO.SetSupporterInfo.Register(null, info => (isOtherProfileView, itemInDB) = (info is not null, info));
+        SocketO.SetSupporterInfo.Register(null, SetItemInfo);
         SocketO.SetSupporter.Register(null, SetSupporter);
         SocketO.SetSupporterId.Register(null, id => SetSupporter(ConfigDataHelper.GetSupporterById(id)));
         SocketO.OnSupporterChanged.Register(_ => OnItemChange());
+    }
+
+    /// <summary>Another player's record puts the screen into his view for good; none changes nothing.</summary>
+    private void SetItemInfo(SupporterInfo? info)
+    {
+        if (info is not null)
+        {
+            (isOtherProfileView, itemInDB) = (true, info);
+        }
     }
 
     protected override void ShowCard()

@@ -54,7 +54,7 @@ public sealed class C_LArsenalTurret : GearScreen
     public override void SocketLink()
     {
         base.SocketLink();
-        SocketO.SetTurretInfo.Register(null, info => (isOtherProfileView, itemInDB) = (info is not null, info));
+        SocketO.SetTurretInfo.Register(null, SetItemInfo);
         SocketO.SetTurret.Register(null, SetTurret);
         SocketO.SetTurretId.Register(null, id => SetTurret(ConfigDataHelper.GetTurretById(id)));
         SocketO.OnTurretChanged.Register(_ => OnItemChange());
@@ -67,6 +67,15 @@ public sealed class C_LArsenalTurret : GearScreen
             SendPurchase(() => SocketI.BuyTurret.Call(id, byCash), () => CheckAssetBundle(AssetBundleName.FPTurret + id, status: false));
         Card.OnEquipment += id =>
             SendEquip(() => SocketI.EquipTurret.Call(id), () => CheckAssetBundle(AssetBundleName.FPTurret + id, status: true));
+    }
+
+    /// <summary>Another player's record puts the screen into his view for good; none changes nothing.</summary>
+    private void SetItemInfo(TurretInfo? info)
+    {
+        if (info is not null)
+        {
+            (isOtherProfileView, itemInDB) = (true, info);
+        }
     }
 
     protected override void ShowCard()

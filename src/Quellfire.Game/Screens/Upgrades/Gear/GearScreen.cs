@@ -13,7 +13,14 @@ public abstract class GearScreen : UpgradeScreen
     public required Animator targetIndicatorAnimator;
     public required AccessoryLevel accessoryLevel;
 
+    private static readonly HashSet<string> Covering = [.. FullScreens, nameof(E_LArsenalAccessory)];
+
     private float upgradeTimeClick, upgradeAllTimeClick, unlockTimeClick;
+
+    /// <summary>The item whose wait the video asked for ends.</summary>
+    private int currentItemId;
+
+    protected override IReadOnlySet<string> CoveringScreens => Covering;
 
     /// <summary>Null until an item is shown.</summary>
     protected abstract int? ItemId { get; }
@@ -60,17 +67,18 @@ public abstract class GearScreen : UpgradeScreen
     {
     }
 
+    /// <summary>A video watched for the cash shop pays there, not here.</summary>
     protected override void ClaimVideo()
     {
-        if (ItemId is { } id)
+        if (Requests.GetLayer.Call(typeof(E_LShopCash)) is null)
         {
-            Guarded(ref unlockTimeClick, () => HandleUnlockUpgrade(id, byAds: true));
+            Guarded(ref unlockTimeClick, () => HandleUnlockUpgrade(currentItemId, byAds: true));
         }
     }
 
     protected override void TapGunListener()
     {
-        if (targetIndicator.Object.Active)
+        if (!isOtherProfileView && !Card.GetMaxUpgrade())
         {
             Card.ShowUpgradeALl(false);
             targetIndicatorAnimator.SetTrigger(offTriggerHash);
@@ -92,7 +100,6 @@ public abstract class GearScreen : UpgradeScreen
         }
 
         Card.InitBundle(id, itemRoot);
-        ShowLevel();
         if (AssetsManager.Instance is { } assets && !Models.Have(assets)(id))
         {
             targetIndicator.SetActive(false);
@@ -109,15 +116,8 @@ public abstract class GearScreen : UpgradeScreen
     /// <summary>The new level is drawn when the data store reports it.</summary>
     protected void SendUpgrade<T>(Func<HttpResponse<T>?> call) => Request.Send(call, _ => PlayResult(isSuccess: true));
 
-    /// <summary>A video that only shortens the wait is nothing to celebrate.</summary>
-    protected void SendSkip<T>(Func<HttpResponse<T>?> call) => Request.Send(call, _ =>
-    {
-        ShowItem();
-        if (!Card.CheckLocked())
-        {
-            PlayResult(isSuccess: true);
-        }
-    });
+    /// <summary>The wait that is left, if any, is drawn when the data store reports it.</summary>
+    protected void SendSkip<T>(Func<HttpResponse<T>?> call) => SendUpgrade(call);
 
     protected void SendPurchase<T>(Func<HttpResponse<T>?> call, Action? then = null) => Request.Send(call, _ =>
     {
@@ -141,32 +141,46 @@ public abstract class GearScreen : UpgradeScreen
         }
     }
 
-    private void ShowLevel()
+    /// <summary>What is not owned keeps the levels that the strip showed.</summary>
+    private void InitAccessoryLevel()
     {
-        accessoryLevel.SetMaxLevel(Levels);
-        accessoryLevel.EnableLevel(OwnedLevel ?? 0, forceUpdate: OwnedLevel is not null, locked: false);
+        if (OwnedLevel is { } level)
+        {
+            accessoryLevel.SetMaxLevel(Levels);
+            accessoryLevel.EnableLevel(level, forceUpdate: true, locked: false);
+        }
+    }
+
+    private void DownloadProgress(float value)
+    {
+        if (value != 1 || !this.Exists())
+        {
+            return;
+        }
+
+        var model = Card.itemClone;
+        InitAccessoryLevel();
+        if (model is not null)
+        {
+            (temp, currentAPath) = (itemRoot, model.Find<C_TPSAccessoryPath>());
+            if (isOtherProfileView || Card.GetMaxUpgrade() || Card.CheckLocked())
+            {
+                targetIndicator.SetActive(false);
+            }
+            else if (currentAPath?.Full is { } anchor)
+            {
+                targetIndicator.SetTargetIndicatorData(anchor, null, cameraRender);
+            }
+        }
+
         if (Card.haveTimeUnlockUpgrade)
         {
             CountDown(Card.upgradeNextTime, Card.GetNextValueText()!, OnItemChange);
         }
         else
         {
-            NoCountDown(Card.GetNextValueText()!);
-        }
-    }
-
-    private void DownloadProgress(float value)
-    {
-        if (value != 1 || !this.Exists() || Card.itemClone is not { } model)
-        {
-            return;
-        }
-
-        (temp, currentAPath) = (itemRoot, model.Find<C_TPSAccessoryPath>());
-        targetIndicator.SetActive(false);
-        if (OwnedLevel is not null && !isOtherProfileView && !Card.GetMaxUpgrade() && !Card.CheckLocked())
-        {
-            targetIndicator.SetTargetIndicatorData(currentAPath?.Full ?? model, null, cameraRender);
+            // The video's read-out runs on until the next count-down takes its place.
+            NoCountDown(Card.GetNextValueText()!, readoutToo: false);
         }
     }
 
@@ -205,6 +219,7 @@ public abstract class GearScreen : UpgradeScreen
     {
         if (byAds)
         {
+            currentItemId = id;
             AdsButtonClicked();
         }
         else
