@@ -167,9 +167,15 @@ public sealed class UpgradesPlaytest : Playtest
         Click(screen.preButton);
         UntilSeen(PopupContent.NotConnect);
         Click(Find<C_LPopupOk>().btn_Ok);
-        Until(() => CanClick(screen.preButton));
         Reachability.IsCut = false;
+        Seconds(2.5f);
+        Check(!CanClick(screen.preButton), "the scope buttons stay away after a change that went unanswered");
         CheckEqual(2, Owned.ScopeLevel);
+
+        Step("they come back with the panel");
+        Select(AccessoryType.Grip);
+        Select(AccessoryType.Scope);
+        Until(() => CanClick(screen.preButton));
 
         Step("the scope is changed");
         Seconds(0.6f);
@@ -357,6 +363,9 @@ public sealed class UpgradesPlaytest : Playtest
     private void Select(AccessoryType part)
     {
         Until(() => CanClick("Step") || CanClick("Skills"));
+
+        // A panel that has just come back after a result takes the back key a frame later, and no player is quicker than that.
+        Seconds(0.1f);
         if (!CanClick("Skills"))
         {
             Press(Key.Escape);
