@@ -102,6 +102,7 @@ public abstract class GearScreen : UpgradeScreen
         Card.InitBundle(id, itemRoot);
         if (AssetsManager.Instance is { } assets && !Models.Have(assets)(id))
         {
+            // Until the model has come there is nothing for the marker to stand on.
             targetIndicator.SetActive(false);
             Models.AddListener(assets)(id, DownloadProgress);
         }

@@ -90,6 +90,10 @@ public sealed partial class C_LPopupUpgrade
         }
     }
 
+    /// <remarks>
+    /// A row that the step leaves out is hidden: left as it was, it would go on showing an attribute and a gain of the step
+    /// before, which this one does not bring.
+    /// </remarks>
     private static void ShowRow(WeaponAbility row, AttributeChange? change, bool withGain)
     {
         row.EnableParent(change is not null);
