@@ -144,7 +144,7 @@ public abstract class GearScreen : UpgradeScreen
     private void ShowLevel()
     {
         accessoryLevel.SetMaxLevel(Levels);
-        accessoryLevel.EnableLevel(OwnedLevel ?? 0, forceUpdate: OwnedLevel is not null, locked: false);
+        accessoryLevel.EnableLevel(OwnedLevel ?? 0, forceUpdate: OwnedLevel is not null, isSuggest: false, isLocked: false);
         if (Card.haveTimeUnlockUpgrade)
         {
             CountDown(Card.upgradeNextTime, Card.GetNextValueText()!, OnItemChange);
