@@ -23,6 +23,9 @@ public abstract class ArsenalSupplyInfo : ArsenalCard
 
     protected abstract Sprite? SpriteOf(AssetsManager assets, int itemId);
 
+    /// <summary>Whether this very record is the one drawn last; a record equal to it is drawn again.</summary>
+    protected bool IsShown(BoosterCellDto itemData) => ReferenceEquals(itemData, currentItemData);
+
     protected void ShowItemNotPurchase(BoosterCellDto itemData, BuyInfo offer, string? name, string? description)
     {
         DeactiveAllButton();
@@ -44,6 +47,11 @@ public sealed class ArsenalBoosterInfo : ArsenalSupplyInfo
 
     public void Show(BoosterCellDto itemData, Booster? item)
     {
+        if (IsShown(itemData))
+        {
+            return;
+        }
+
         (currentItemData, myItem) = (itemData, item);
         if (item is null || (buyInfo = item.GetBuyInfoByLevel(Config.PlayerData.AccountLevel)) is not { } offer)
         {
@@ -79,6 +87,11 @@ public sealed class ArsenalTicketInfo : ArsenalSupplyInfo
 
     public void Show(BoosterCellDto itemData, Ticket? item)
     {
+        if (IsShown(itemData))
+        {
+            return;
+        }
+
         (currentItemData, myItem) = (itemData, item);
         if (item is not null && (buyInfo = item.GetBuyInfoByLevel(Config.PlayerData.AccountLevel)) is { } offer)
         {
