@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quellfire.Assets;
 using Quellfire.Game;
 
@@ -185,5 +186,35 @@ public sealed class ArsenalWidgetTests : EngineTest
 
         card.Show(held with { }, booster);
         Assert.Equal(("5", "7"), (card.buttonText[2].Text, card.buttonText[3].Text));
+    }
+
+    // The silencer part goes by its own switch, not by whether the model around it is shown.
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void AModelTakesItsSilencedPlaceWhileItsSilencerIsSwitchedOn(bool? silencer, float expected)
+    {
+        var model = SceneObject.Create("Rifle");
+        var placement = model.Add(new ObjectPool_Item
+        {
+            PositionArsenal = Vector3.One, RotationArsenal = Vector3.One, ScaleArsenal = Vector3.One,
+            PositionArsenalSilencer = 2 * Vector3.One, RotationArsenalSilencer = 2 * Vector3.One, ScaleArsenalSilencer = 2 * Vector3.One,
+            PositionAccessory = Vector3.One, RotationAccessory = Vector3.One, ScaleAccessory = Vector3.One,
+            PositionAccessorySilencer = 2 * Vector3.One, RotationAccessorySilencer = 2 * Vector3.One, ScaleAccessorySilencer = 2 * Vector3.One,
+        });
+        if (silencer is { } on)
+        {
+            placement.silencerObj = model.AddChild("Parts").AddChild("Silencer");
+            placement.silencerObj.Active = on;
+            placement.silencerObj.Parent!.Active = false;
+        }
+
+        Vector3[] places =
+        [
+            placement.GetPositionArsenal(), placement.GetRotationArsenal(), placement.GetScaleArsenal(),
+            placement.GetPositionAccessory(), placement.GetRotationAccessory(), placement.GetScaleAccessory(),
+        ];
+        Assert.All(places, place => Assert.Equal(expected * Vector3.One, place));
     }
 }
