@@ -188,6 +188,19 @@ public sealed class ArsenalWidgetTests : EngineTest
         Assert.Equal(("5", "7"), (card.buttonText[2].Text, card.buttonText[3].Text));
     }
 
+    [Fact]
+    public void ABoosterOnSaleForCashOnlyHidesItsGoldPriceBehindWhichTheLastOneStays()
+    {
+        Config.PlayerData = new() { AccountLevel = 1 };
+        var card = ArsenalCards.Booster(CardFrame.In(Kit.Layer("Card").Column()));
+        card.Show(new(1), new() { Id = 1, BuyInfoWithLevel = new() { [0] = new() { GoldPrice = 50 } } });
+
+        card.Show(new(2), new() { Id = 2, BuyInfoWithLevel = new() { [0] = new() { CashPrice = 80, OldCashPrice = 100 } } });
+        Assert.Equal([true, false, true, false], new[] { 0, 1, 3, 4 }.Select(group => card.buttonGroup[group].Active));
+        Assert.Equal(["80", "100", "20%", "50"], new[] { 0, 7, 9, 1 }.Select(text => card.buttonText[text].PlainText));
+
+    }
+
     // The silencer part goes by its own switch, not by whether the model around it is shown.
     [Theory]
     [InlineData(null, 1)]

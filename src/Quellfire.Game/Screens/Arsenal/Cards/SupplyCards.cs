@@ -32,8 +32,33 @@ public abstract class ArsenalSupplyInfo : ArsenalCard
         nameTxt.Text = name.GetTerm();
         GetText(HeldText)?.SetText($"{itemData.Amount}");
         GetText(DescriptionText)?.SetText(description.GetTerm());
-        Offer(CashPrice, offer.CashPrice, offer.OldCashPrice, OnPurchaseCash);
-        Offer(GoldPrice, offer.GoldPrice, offer.OldGoldPrice, OnPurchaseGold);
+        Sell(CashPrice, offer.CashPrice, offer.OldCashPrice, OnPurchaseCash);
+        Sell(GoldPrice, offer.GoldPrice, offer.OldGoldPrice, OnPurchaseGold);
+    }
+
+    /// <summary>Not on any button: nothing is equipped from these cards.</summary>
+    public void OnEquipArmor()
+    {
+        if (ItemId is { } id)
+        {
+            OnEquip(id);
+        }
+    }
+
+    public void OnNone()
+    {
+    }
+
+    /// <summary>A price of 0 hides its button and sale marks, behind which the last item's price and press stay.</summary>
+    private void Sell(PriceSlots slots, int price, int oldPrice, Action<int> raise)
+    {
+        ShowGroup(slots.Button, price != 0);
+        ShowGroup(slots.SaleGroup, oldPrice != 0);
+        if (price != 0)
+        {
+            ShowPrice(GetText(slots.Text), GetText(slots.OldText), GetText(slots.DiscountText), price, oldPrice);
+            Bind(slots.Button, raise);
+        }
     }
 }
 
