@@ -35,6 +35,7 @@ public sealed class BoosterScrollViewCell : SupplyCell
         }
 
         arsenalBoosterInfo.Show(record, booster);
+        // Our cell has one picture of the booster, the second being optional: waiting for both would leave the booster unseen.
         if (arsenalBoosterInfo.GetIcon(booster.Id) is { } icon)
         {
             itemIcon.Sprite = icon;
