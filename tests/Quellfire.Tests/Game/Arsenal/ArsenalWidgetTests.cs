@@ -211,10 +211,18 @@ public sealed class ArsenalWidgetTests : EngineTest
         var model = SceneObject.Create("Rifle");
         var placement = model.Add(new ObjectPool_Item
         {
-            PositionArsenal = Vector3.One, RotationArsenal = Vector3.One, ScaleArsenal = Vector3.One,
-            PositionArsenalSilencer = 2 * Vector3.One, RotationArsenalSilencer = 2 * Vector3.One, ScaleArsenalSilencer = 2 * Vector3.One,
-            PositionAccessory = Vector3.One, RotationAccessory = Vector3.One, ScaleAccessory = Vector3.One,
-            PositionAccessorySilencer = 2 * Vector3.One, RotationAccessorySilencer = 2 * Vector3.One, ScaleAccessorySilencer = 2 * Vector3.One,
+            PositionArsenal = Vector3.One,
+            RotationArsenal = Vector3.One,
+            ScaleArsenal = Vector3.One,
+            PositionArsenalSilencer = 2 * Vector3.One,
+            RotationArsenalSilencer = 2 * Vector3.One,
+            ScaleArsenalSilencer = 2 * Vector3.One,
+            PositionAccessory = Vector3.One,
+            RotationAccessory = Vector3.One,
+            ScaleAccessory = Vector3.One,
+            PositionAccessorySilencer = 2 * Vector3.One,
+            RotationAccessorySilencer = 2 * Vector3.One,
+            ScaleAccessorySilencer = 2 * Vector3.One,
         });
         if (silencer is { } on)
         {
