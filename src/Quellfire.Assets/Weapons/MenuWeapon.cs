@@ -75,7 +75,7 @@ public static class MenuWeapon
     private static AnimatorController Hatch(Handling handling) => new AnimatorController(nameof(Hatch)).State("shut")
         .States(AnimationClip.Looping("open", 1)
             .Move(WeaponModel.Round, handling is Handling.Tube or Handling.Pod ? (0, 0, 0, 0.2f) : (0, 0.03f, 0.08f, 0)))
-        .Fade(0.4f).Toggle("shut", "open", C_TPSAccessoryPath.OpenHash).Declare(C_TPSAccessoryPath.PlayHash);
+        .Fade(0.4f).Toggle("shut", "open", "Open").Declare("Play");
 
     private static SceneObject Anchor(SceneObject root, string name, Vector3 position, float fieldOfView)
     {

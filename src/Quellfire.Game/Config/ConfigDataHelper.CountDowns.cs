@@ -57,7 +57,8 @@ public static partial class ConfigDataHelper
     /// <summary>Keeps showing what one rewarded video would take off the wait, until the caller stops it.</summary>
     public static IEnumerator CaculateTime(DateTime nextTime, Label? content)
     {
-        // A new display means that the last video's status is no longer shown.
+        // A new display means that the last video's status is no longer shown. Were the flag left cleared, as a video's request
+        // leaves it, every later display would keep its placeholder until the game is started again, though the time is known.
         IsCaculateTime = true;
         while (GetFeatureConfig() is { } features)
         {

@@ -208,32 +208,37 @@ public static class WeaponCatalog
     }
 
     /// <summary>
-    /// A stat bar is full for the slot's best weapon with every upgrade. A shot that does not fly lands at once and has no speed,
-    /// so a slot shows no speed bar at all unless every weapon in it launches its rounds.
+    /// A stat bar ends at the slot's best weapon with every upgrade, counted as its card counts it: so the card of that weapon shows
+    /// full bars over its own maxima, and the others fall short by what they lack. A reload is better the shorter it is, and its bar
+    /// is the end over the time, so there the end is the shortest time of the slot (in whole seconds, the field being whole; rounding
+    /// up keeps the best bar full rather than short). A shot that does not fly lands at once and has no speed, so a slot shows no speed
+    /// bar at all unless every weapon in it launches its rounds.
     /// </summary>
     private static MaximumStats Maxima(List<Weapon> slot)
     {
-        int Best(Func<GunAttribute, float> stat, Func<AmmoAttribute, float>? ofAmmo = null) => (int)MathF.Ceiling(slot.Max(weapon =>
-            stat(weapon.GunAttribute!)
-            + weapon.AccessoryInfos!.Sum(part => Math.Max(0, stat(part.AccessoryUpgradeInfos![^1].GunAttribute!)))
-            + (weapon.AmmoInfos?.Sum(ammo => ofAmmo?.Invoke(ammo.AmmoUpgradeInfos![^1].AmmoAttribute!)) ?? 0)));
+        var best = slot.ConvertAll(FullyUpgraded);
+        int Most(Func<WeaponStats, float> stat) => (int)MathF.Ceiling(best.Max(stat));
 
         return new()
         {
-            MaxDamage = Best(gun => gun.Damage, ammo => ammo.RadiusDamageAreas![0].Damage),
-            MaxDamagePVE = Best(gun => gun.PVEDamage, ammo => ammo.RadiusDamageAreas![0].PVEDamage),
+            MaxDamage = Most(stats => stats.Damage),
+            MaxDamagePVE = Most(stats => stats.DamagePVE),
             MaxStability = 100,
             MaxAccuracy = 100,
-            MaxZoomX = Best(gun => gun.ZoomX),
-            MaxMagazineSize = Best(gun => gun.MagazineSize),
-            MaxReloadTime = Best(gun => gun.ReloadTime),
-            MaxThermalTime = Best(gun => gun.ThermalTime),
-            MaxRange = Best(gun => gun.Range),
-            MaxFiringRate = Best(gun => gun.FiringRate),
-            MaxRadiusEffect = Best(_ => 0, ammo => (int)ammo.RadiusDamageAreas![^1].Radius),
-            MaxVelocity = slot.TrueForAll(weapon => weapon.GunAttribute!.MaxVelocity > 0) ? Best(gun => gun.MaxVelocity) : 0,
-            MaxBulletPVP = Best(gun => gun.MaxBulletPVP, ammo => ammo.MaxBulletPVP),
-            MaxBulletPVE = Best(gun => gun.MaxBulletPVE, ammo => ammo.MaxBulletPVE),
+            MaxZoomX = Most(stats => stats.Zoom),
+            MaxMagazineSize = Most(stats => stats.ClipSize),
+            MaxReloadTime = (int)MathF.Ceiling(best.Min(stats => stats.ReloadTime)),
+            MaxThermalTime = Most(stats => stats.ThermalTime),
+            MaxRange = Most(stats => stats.Range),
+            MaxFiringRate = Most(stats => stats.FiringRate),
+            MaxRadiusEffect = Most(stats => stats.RadiusEffect),
+            MaxVelocity = slot.TrueForAll(weapon => weapon.GunAttribute!.MaxVelocity > 0) ? Most(stats => stats.MaxVelocity) : 0,
+            MaxBulletPVP = Most(stats => stats.MaxBulletPVP),
+            MaxBulletPVE = Most(stats => stats.MaxBulletPVE),
         };
     }
+
+    /// <summary>What a weapon's card shows after the slash: the weapon with the last level of every accessory and ammunition.</summary>
+    internal static WeaponStats FullyUpgraded(Weapon weapon) =>
+        WeaponStats.Of(weapon) + WeaponStats.Sum(weapon, _ => true, part => WeaponUpgrades.MaxLevel(weapon, part));
 }

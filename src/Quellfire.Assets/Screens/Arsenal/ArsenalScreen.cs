@@ -12,7 +12,7 @@ public sealed class ArsenalScreen : AssetModule
 
     private static readonly AnimatorController Unfolding = new AnimatorController(nameof(Unfolding))
         .States(AnimationClip.Looping("closed", 1).Active("Choices", (0, 0)), AnimationClip.Looping("open", 1).Active("Choices", (0, 1)))
-        .Go("closed", "open", When.Trigger(UIDropDown.Open)).Fade(0).Go("open", "closed", When.Trigger(UIDropDown.Close)).Fade(0);
+        .Go("closed", "open", When.Trigger("Open")).Fade(0).Go("open", "closed", When.Trigger("Close")).Fade(0);
 
     public override void Build(Pack pack)
     {

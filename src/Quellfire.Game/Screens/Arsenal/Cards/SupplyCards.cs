@@ -23,14 +23,42 @@ public abstract class ArsenalSupplyInfo : ArsenalCard
 
     protected abstract Sprite? SpriteOf(AssetsManager assets, int itemId);
 
+    /// <summary>Whether this very record is the one drawn last; a record equal to it is drawn again.</summary>
+    protected bool IsShown(BoosterCellDto itemData) => ReferenceEquals(itemData, currentItemData);
+
     protected void ShowItemNotPurchase(BoosterCellDto itemData, BuyInfo offer, string? name, string? description)
     {
         DeactiveAllButton();
         nameTxt.Text = name.GetTerm();
         GetText(HeldText)?.SetText($"{itemData.Amount}");
         GetText(DescriptionText)?.SetText(description.GetTerm());
-        Offer(CashPrice, offer.CashPrice, offer.OldCashPrice, OnPurchaseCash);
-        Offer(GoldPrice, offer.GoldPrice, offer.OldGoldPrice, OnPurchaseGold);
+        Sell(CashPrice, offer.CashPrice, offer.OldCashPrice, OnPurchaseCash);
+        Sell(GoldPrice, offer.GoldPrice, offer.OldGoldPrice, OnPurchaseGold);
+    }
+
+    /// <summary>Not on any button: nothing is equipped from these cards.</summary>
+    public void OnEquipArmor()
+    {
+        if (ItemId is { } id)
+        {
+            OnEquip(id);
+        }
+    }
+
+    public void OnNone()
+    {
+    }
+
+    /// <summary>A price of 0 hides its button and sale marks, behind which the last item's price and press stay.</summary>
+    private void Sell(PriceSlots slots, int price, int oldPrice, Action<int> raise)
+    {
+        ShowGroup(slots.Button, price != 0);
+        ShowGroup(slots.SaleGroup, oldPrice != 0);
+        if (price != 0)
+        {
+            ShowPrice(GetText(slots.Text), GetText(slots.OldText), GetText(slots.DiscountText), price, oldPrice);
+            Bind(slots.Button, raise);
+        }
     }
 }
 
@@ -44,6 +72,11 @@ public sealed class ArsenalBoosterInfo : ArsenalSupplyInfo
 
     public void Show(BoosterCellDto itemData, Booster? item)
     {
+        if (IsShown(itemData))
+        {
+            return;
+        }
+
         (currentItemData, myItem) = (itemData, item);
         if (item is null || (buyInfo = item.GetBuyInfoByLevel(Config.PlayerData.AccountLevel)) is not { } offer)
         {
@@ -79,6 +112,11 @@ public sealed class ArsenalTicketInfo : ArsenalSupplyInfo
 
     public void Show(BoosterCellDto itemData, Ticket? item)
     {
+        if (IsShown(itemData))
+        {
+            return;
+        }
+
         (currentItemData, myItem) = (itemData, item);
         if (item is not null && (buyInfo = item.GetBuyInfoByLevel(Config.PlayerData.AccountLevel)) is { } offer)
         {

@@ -57,7 +57,7 @@ public sealed partial class C_LArsenal
         var list = scrollView_Armor;
         var context = list.Context ?? new ArmorScrollViewContext
         {
-            OnView = index => SocketO.ShowArsenalShieldWithID.Publish(list.Items[index].ID),
+            OnViewArmor = index => SocketO.ShowArsenalShieldWithID.Publish(list.Items[index].ID),
             OnPurchase = HandlePurchaseArmor,
             OnEquipment = HandleEquipArmor,
             OnUpgrade = HandleUpgradeArmor,

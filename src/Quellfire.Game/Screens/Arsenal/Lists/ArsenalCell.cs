@@ -5,8 +5,6 @@ public abstract class ArsenalCell<TData, TContext> : CarouselCell<TData, TContex
     where TData : class
     where TContext : ArsenalListContext
 {
-    private const string ScrollState = "scroll";
-
     /// <summary>Gives the cell a look that follows its place along the list.</summary>
     public Animator? animator;
 
@@ -14,6 +12,9 @@ public abstract class ArsenalCell<TData, TContext> : CarouselCell<TData, TContex
     public SceneObject? selectedObj;
 
     protected TContext? context;
+
+    /// <summary>The animator's id of the state "scroll".</summary>
+    protected readonly int scrollTriggerHash = Animator.Hash("scroll");
 
     public TData? currentItemData { get; private set; }
 
@@ -28,7 +29,7 @@ public abstract class ArsenalCell<TData, TContext> : CarouselCell<TData, TContex
     public sealed override void UpdateContent(TData data)
     {
         selectedObj?.Active = context?.SelectedIndex == DataIndex;
-        if (!data.Equals(currentItemData))
+        if (Redraws(data))
         {
             Draw(currentItemData = data);
         }
@@ -38,7 +39,7 @@ public abstract class ArsenalCell<TData, TContext> : CarouselCell<TData, TContex
     {
         if (animator is { IsRunning: true })
         {
-            animator.Play(ScrollState, position);
+            animator.Play(scrollTriggerHash, position);
             animator.Speed = 0;
         }
     }
@@ -48,6 +49,9 @@ public abstract class ArsenalCell<TData, TContext> : CarouselCell<TData, TContex
 
     protected abstract void Draw(TData record);
 
+    /// <summary>Whether a record is drawn: unless it equals the one drawn last.</summary>
+    protected virtual bool Redraws(TData data) => !data.Equals(currentItemData);
+
     protected virtual void ReportPress()
     {
     }
@@ -56,9 +60,12 @@ public abstract class ArsenalCell<TData, TContext> : CarouselCell<TData, TContex
     {
         if (AnswersPresses)
         {
-            button.AddListener(() => OnPressedCell(OpensItem));
+            button.AddListener(Pressed);
         }
     }
+
+    /// <summary>What a press on the cell does: it selects the cell, and opens its item when it was selected already.</summary>
+    protected virtual void Pressed() => OnPressedCell(OpensItem);
 
     protected void OnPressedCell(bool view)
     {

@@ -33,9 +33,31 @@ public record WeaponCellDto(
 /// <summary>A recommended weapon, turret or, when it is neither, armor.</summary>
 public sealed record ItemCellDto : WeaponCellDto
 {
+    public ItemCellDto()
+    {
+    }
+
     public ItemCellDto(WeaponCellDto item)
         : base(item)
     {
+    }
+
+    /// <summary>A recommended item without the per-accessory videos and upgrade rates, which its cell does not show.</summary>
+    public ItemCellDto(
+        int ID,
+        bool IsPurchase,
+        bool IsLock,
+        WeaponState WeaponState,
+        List<int>? AccessoryLevel,
+        List<DateTime>? UpgradeTime,
+        List<EventData>? EventData,
+        Dictionary<int, int>? AmmoAmount,
+        int ScopeLevel,
+        bool IsWeapon,
+        bool IsTurret)
+        : base(ID, IsPurchase, IsLock, WeaponState, AccessoryLevel, UpgradeTime, EventData, AmmoAmount, ScopeLevel)
+    {
+        (this.IsWeapon, this.IsTurret) = (IsWeapon, IsTurret);
     }
 
     public bool IsWeapon { get; init; }

@@ -49,24 +49,41 @@ public abstract class GearListContext : ArsenalListContext
     public Action<int, bool>? OnUpgradeAll;
     public Action<int, bool>? OnPurchase;
     public Action<int>? OnEquipment;
-
-    /// <summary>Raised with a position, where the others are raised with an id.</summary>
-    public Action<int>? OnView;
-
     public Action? OnReload;
     public Action<int>? OnLock;
+
+    /// <summary>What opens the selected item; raised with a position, where the others are raised with an id.</summary>
+    public abstract Action<int>? Viewer { get; }
 }
 
-public sealed class ArmorScrollViewContext : GearListContext;
+public sealed class ArmorScrollViewContext : GearListContext
+{
+    public Action<int>? OnViewArmor;
 
-public sealed class TurretScrollViewContext : GearListContext;
+    public override Action<int>? Viewer => OnViewArmor;
+}
 
-public sealed class SupporterScrollViewContext : GearListContext;
+/// <summary>The callbacks of a list of turrets or supporters.</summary>
+public abstract class GearViewContext : GearListContext
+{
+    public Action<int>? OnView;
 
-/// <summary>The callbacks of a list of boosters or tickets.</summary>
+    public override Action<int>? Viewer => OnView;
+}
+
+public sealed class TurretScrollViewContext : GearViewContext;
+
+public sealed class SupporterScrollViewContext : GearViewContext;
+
+/// <summary>The callbacks of a list of boosters or tickets; the list sets the two press callbacks.</summary>
 public sealed class BoosterScrollViewContext : ArsenalListContext
 {
     public Action<int, bool>? OnPurchase;
+    public Action<BoosterScrollViewCell>? OnBoosterPressedCell;
+    public Action<TicketScrollViewCell>? OnTicketPressedCell;
+
+    /// <summary>Not raised: a booster has no screen of its own to open.</summary>
+    public Action<int>? OnViewBooster;
 }
 
 /// <summary>The callbacks of the list of recommended items, by their kind.</summary>

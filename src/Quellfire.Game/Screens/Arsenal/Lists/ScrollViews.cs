@@ -10,12 +10,13 @@ public abstract class ArsenalScrollView<TData, TContext> : Carousel<TData, TCont
 
     public void UpdateData(IReadOnlyList<TData> records, TContext context)
     {
-        context.OnPressedCell = UpdateSelection;
+        TakePresses(context);
         Show(records, context);
     }
 
     public void UpdateSelection(int index, bool view = false)
     {
+        // A position outside the list would leave the strip resting past its end, with no cell where the selection stands.
         if (Context is not { } context || !MVF_Helper.InBounds(index, Items.Count))
         {
             return;
@@ -31,6 +32,9 @@ public abstract class ArsenalScrollView<TData, TContext> : Carousel<TData, TCont
     }
 
     protected abstract Action<int>? Opener(TContext context, TData record);
+
+    /// <summary>Has the cells' presses come to this list.</summary>
+    protected virtual void TakePresses(TContext context) => context.OnPressedCell = UpdateSelection;
 
     protected override void OnCreate() => Scroller.Rested.AddListener(HandleItemSelected);
 
@@ -49,7 +53,7 @@ public sealed class WeaponScrollView : ArsenalScrollView<WeaponCellDto, WeaponSc
 /// <summary>A carousel of armors, turrets or supporters.</summary>
 public abstract class GearScrollView<TData> : ArsenalScrollView<TData, GearListContext>
 {
-    protected override Action<int>? Opener(GearListContext context, TData record) => context.OnView;
+    protected override Action<int>? Opener(GearListContext context, TData record) => context.Viewer;
 }
 
 public sealed class ArmorScrollView : GearScrollView<ArmorCellDto>;
@@ -62,6 +66,12 @@ public sealed class SupporterScrollView : GearScrollView<SupporterCellDto>;
 public sealed class BoosterScrollView : ArsenalScrollView<BoosterCellDto, BoosterScrollViewContext>
 {
     protected override Action<int>? Opener(BoosterScrollViewContext context, BoosterCellDto record) => null;
+
+    protected override void TakePresses(BoosterScrollViewContext context)
+    {
+        context.OnBoosterPressedCell = cell => UpdateSelection(cell.DataIndex);
+        context.OnTicketPressedCell = cell => UpdateSelection(cell.DataIndex);
+    }
 }
 
 /// <summary>The carousel of recommended items.</summary>

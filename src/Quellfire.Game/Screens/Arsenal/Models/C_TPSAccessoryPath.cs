@@ -3,9 +3,6 @@ namespace Quellfire.Game;
 /// <summary>The points of an item's model that the upgrade screens' camera flies to.</summary>
 public sealed class C_TPSAccessoryPath : Component
 {
-    public const string OpenHash = "Open";
-    public const string PlayHash = "Play";
-
     /// <summary>The whole weapon; then its muzzle, ammunition, body, grip, scope, magazine, thermal sight and silencer.</summary>
     public SceneObject? TT, DN, D, TS, BS, ON, BD, TN, GT;
 
@@ -15,6 +12,8 @@ public sealed class C_TPSAccessoryPath : Component
     public Animator? m_Animator;
 
     public bool lockRotationY;
+
+    public int OpenHash, PlayHash;
 
     private bool m_Show;
 
@@ -32,7 +31,11 @@ public sealed class C_TPSAccessoryPath : Component
         }
     }
 
-    protected override void OnCreate() => m_Animator ??= Object.FindInChildren<Animator>();
+    protected override void OnCreate()
+    {
+        m_Animator ??= Object.FindInChildren<Animator>();
+        (OpenHash, PlayHash) = (Animator.Hash("Open"), Animator.Hash("Play"));
+    }
 }
 
 /// <summary>From where the camera looks at the anchor that carries this.</summary>

@@ -6,15 +6,13 @@ public sealed class UIDropDown : LinkedComponent
     public const int Sniper = 0;
     public const int BeachHead = 1;
     public const int Hunting = 2;
-    public const string Open = "Open";
-    public const string Close = "Close";
 
-    public readonly TED_VoidMessage<int> onValueChanged = new();
-
-    public required Button ShowButton, CloseButton;
-    public required Button SniperButton, BeachHeadButton, HuntingButton;
-    public required SceneObject SniperDefaultObj, BeachHeadDefaultObj, HuntingDefaultObj;
-    public required SceneObject SniperSelectObj, BeachHeadSelectObj, HuntingSelectObj;
+    public required Button ShowButton, CloseButton, SniperButton;
+    public required SceneObject SniperDefaultObj, SniperSelectObj;
+    public required Button BeachHeadButton;
+    public required SceneObject BeachHeadDefaultObj, BeachHeadSelectObj;
+    public required Button HuntingButton;
+    public required SceneObject HuntingDefaultObj, HuntingSelectObj;
     public required Label modeText;
     public required Animator effectAnimator;
 
@@ -24,19 +22,60 @@ public sealed class UIDropDown : LinkedComponent
     /// <summary>Shown while the list is closed.</summary>
     public required SceneObject effectObject;
 
+    public readonly int Open = Animator.Hash("Open");
+    public readonly int Close = Animator.Hash("Close");
+
     public int value;
 
+    public readonly TED_VoidMessage<int> onValueChanged = new();
+
+    /// <summary>Chooses as a press would, so that the choice is always announced.</summary>
     public void SetValue(int mode)
     {
-        (value, modeText.Text) = mode switch
+        switch (mode)
         {
-            BeachHead => (mode, "BEACHHEAD"),
-            Hunting => (mode, "HUNTING"),
-            _ => (Sniper, "SNIPER"),
-        };
-        onValueChanged.Publish(value);
-        SetState();
-        CloseButtonClick();
+            case BeachHead:
+                BeachHeadButtonClick();
+                break;
+            case Hunting:
+                HuntingButtonClick();
+                break;
+            default:
+                SniperButtonClick();
+                break;
+        }
+    }
+
+    public void ShowButtonClick()
+    {
+        if (!templateObject.Active)
+        {
+            SetState();
+            effectAnimator.SetTrigger(Open);
+            effectObject.Active = false;
+        }
+    }
+
+    public void CloseButtonClick()
+    {
+        if (templateObject.Active)
+        {
+            effectAnimator.SetTrigger(Close);
+            effectObject.Active = true;
+        }
+    }
+
+    public void SniperButtonClick() => Choose(Sniper, "SNIPER");
+
+    public void BeachHeadButtonClick() => Choose(BeachHead, "BEACHHEAD");
+
+    public void HuntingButtonClick() => Choose(Hunting, "HUNTING");
+
+    public void SetState()
+    {
+        (SniperSelectObj.Active, SniperDefaultObj.Active) = (value == Sniper, value != Sniper);
+        (BeachHeadSelectObj.Active, BeachHeadDefaultObj.Active) = (value == BeachHead, value != BeachHead);
+        (HuntingSelectObj.Active, HuntingDefaultObj.Active) = (value == Hunting, value != Hunting);
     }
 
     protected override void OnStart()
@@ -48,35 +87,21 @@ public sealed class UIDropDown : LinkedComponent
         HuntingButton.AddListener(HuntingButtonClick);
     }
 
-    private void SniperButtonClick() => SetValue(Sniper);
-
-    private void BeachHeadButtonClick() => SetValue(BeachHead);
-
-    private void HuntingButtonClick() => SetValue(Hunting);
-
-    private void ShowButtonClick()
+    protected override void OnDestroy()
     {
-        if (!templateObject.Active)
-        {
-            SetState();
-            effectAnimator.SetTrigger(Open);
-            effectObject.Active = false;
-        }
+        ShowButton.Clicked.RemoveListener(ShowButtonClick);
+        CloseButton.Clicked.RemoveListener(CloseButtonClick);
+        SniperButton.Clicked.RemoveListener(SniperButtonClick);
+        BeachHeadButton.Clicked.RemoveListener(BeachHeadButtonClick);
+        HuntingButton.Clicked.RemoveListener(HuntingButtonClick);
+        base.OnDestroy();
     }
 
-    private void CloseButtonClick()
+    private void Choose(int mode, string name)
     {
-        if (templateObject.Active)
-        {
-            effectAnimator.SetTrigger(Close);
-            effectObject.Active = true;
-        }
-    }
-
-    private void SetState()
-    {
-        (SniperSelectObj.Active, SniperDefaultObj.Active) = (value == Sniper, value != Sniper);
-        (BeachHeadSelectObj.Active, BeachHeadDefaultObj.Active) = (value == BeachHead, value != BeachHead);
-        (HuntingSelectObj.Active, HuntingDefaultObj.Active) = (value == Hunting, value != Hunting);
+        (value, modeText.Text) = (mode, name);
+        onValueChanged.Publish(value);
+        SetState();
+        CloseButtonClick();
     }
 }

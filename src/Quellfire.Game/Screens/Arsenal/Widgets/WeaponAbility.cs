@@ -27,14 +27,47 @@ public sealed class WeaponAbility
         (m_CurrentValue, m_MaxValue, m_Max) = (currentValue, maxValue, max);
         ShowValue("");
         this.maxValue?.SetText("");
-        Fill(progressBar, currentValue, reverse, ShowEffect);
+        if (!progressBar.Exists())
+        {
+            return;
+        }
+
+        // A bar still gliding towards the last item's value would come to rest there, beside this item's number.
+        Tween.CancelAll(progressBar);
+        var target = reverse ? max / currentValue : currentValue / max;
+        if (currentValue == 0)
+        {
+            progressBar.Fill = 0;
+        }
+        else if (ShowEffect && progressBar.Object.ActiveInHierarchy && progressBar.Enabled)
+        {
+            Glide(progressBar, target, whileShown: true);
+        }
+        else
+        {
+            progressBar.Fill = target;
+        }
     }
 
     public void SetInfoUpgrade(float addValue, bool reverse = false)
     {
         ShowValue(addValue == 0 ? "" : $" <color=#1EFF00FF>{(addValue < 0 ? "" : "+")}{Rounded(addValue)}</color>");
         EnableBorder(addValue != 0);
-        Fill(progressBarUpgrade, addValue == 0 ? 0 : m_CurrentValue + addValue, reverse, glide: true);
+        if (!progressBarUpgrade.Exists())
+        {
+            return;
+        }
+
+        // As above: the gain of the part shown last would otherwise overtake this one's.
+        Tween.CancelAll(progressBarUpgrade);
+        if (addValue == 0)
+        {
+            progressBarUpgrade.Fill = 0;
+            return;
+        }
+
+        var gained = m_CurrentValue + addValue;
+        Glide(progressBarUpgrade, reverse ? m_Max / gained : gained / m_Max, whileShown: false);
     }
 
     public void EnableBorder(bool enable) => borderObj?.Active = enable;
@@ -45,24 +78,14 @@ public sealed class WeaponAbility
 
     private static double Rounded(float value) => Math.Round((double)value, 2);
 
+    private static void Glide(Image bar, float target, bool whileShown) =>
+        Tween.Value(bar, bar.Fill, target, FillSeconds, fill =>
+        {
+            if (!whileShown || (bar.Exists() && bar.Object.ActiveInHierarchy))
+            {
+                bar.Fill = fill;
+            }
+        }).Eased(Ease.InQuad);
+
     private void ShowValue(string gain) => currentValue?.SetText($"{Rounded(m_CurrentValue)}{gain}/{Rounded(m_MaxValue)}");
-
-    private void Fill(Image? bar, float value, bool reverse, bool glide)
-    {
-        if (!bar.Exists())
-        {
-            return;
-        }
-
-        Tween.CancelAll(bar);
-        var share = value == 0 || m_Max == 0 ? 0 : reverse ? m_Max / value : value / m_Max;
-        if (glide && share != 0 && bar.Object.ActiveInHierarchy)
-        {
-            Tween.Value(bar, bar.Fill, share, FillSeconds, fill => bar.Fill = fill).Eased(Ease.InQuad);
-        }
-        else
-        {
-            bar.Fill = share;
-        }
-    }
 }

@@ -148,7 +148,7 @@ public abstract class GearScreen : UpgradeScreen
         if (OwnedLevel is { } level)
         {
             accessoryLevel.SetMaxLevel(Levels);
-            accessoryLevel.EnableLevel(level, forceUpdate: true, locked: false);
+            accessoryLevel.EnableLevel(level, forceUpdate: true, isSuggest: false, isLocked: false);
         }
     }
 

@@ -247,7 +247,7 @@ public sealed partial class C_LArsenalAccessory
         if (AccessoryLevels.Find(strip => strip.AccessoryType == type) is { } strip)
         {
             strip.EnableEffect(type == accessoryType && !isLocked);
-            strip.EnableLevel(WeaponUpgrades.LevelOf(accessoryLevel, type), forceUpdate: WaitOf(type) is not null, isLocked);
+            strip.EnableLevel(WeaponUpgrades.LevelOf(accessoryLevel, type), forceUpdate: WaitOf(type) is not null, isSuggest: false, isLocked);
             strip.SelectLevel(weaponInfo?.ScopeLevel ?? 0);
         }
     }

@@ -5,6 +5,8 @@ public sealed class C_SkillInfo : MVF_UIComponent
 {
     private const float Dimmed = 0.3f;
 
+    private static readonly SkillType[] Skills = [.. Enumerable.Range(1, 11).Select(type => (SkillType)type)];
+
     /// <summary>In the order of <see cref="SkillType"/>, as are the other two.</summary>
     public required Label[] skillNameTxt;
     public required Label[] skillDesTxt;
@@ -14,31 +16,46 @@ public sealed class C_SkillInfo : MVF_UIComponent
 
     public void Init()
     {
-        for (var row = 0; row < skillNameTxt.Length; row++)
+        var (versus, alone) = (ConfigDataHelper.GetPVPWeaponSkillConfig(), ConfigDataHelper.GetPVEWeaponSkillConfig());
+        foreach (var type in Skills)
         {
-            var type = (SkillType)(row + 1);
-            var versus = RequirementOf(ConfigDataHelper.GetPVPWeaponSkillConfig(), type);
-            var alone = RequirementOf(ConfigDataHelper.GetPVEWeaponSkillConfig(), type);
-            var (name, description, values) = Describe(type, versus?.Amount, versus?.SkillEffects?.FirstOrDefault());
-            if (Earning(type, versus) is var (count, medal) && Earning(type, alone) is var (countAlone, medalAlone))
+            var (name, _, _) = Describe(type, null, null);
+            if (Earning(type, RequirementOf(versus, type)) is var (count, medal)
+                && Earning(type, RequirementOf(alone, type)) is var (countAlone, medalAlone)
+                && skillNameTxt.ElementAtOrDefault(Row(type)) is { } line)
             {
-                skillNameTxt[row].Text = string.Format(InGameContent.SkillNameFormat, name, count, medal, countAlone, medalAlone);
+                line.Text = string.Format(InGameContent.SkillNameFormat, name, count, medal, countAlone, medalAlone);
             }
+        }
 
-            if (!values.Contains(null))
+        foreach (var type in Skills)
+        {
+            var requirement = RequirementOf(versus, type);
+            var (_, description, values) = Describe(type, requirement?.Amount, requirement?.SkillEffects?.FirstOrDefault());
+            if (!values.Contains(null) && skillDesTxt.ElementAtOrDefault(Row(type)) is { } line)
             {
-                skillDesTxt[row].Text = string.Format(description, values);
+                line.Text = string.Format(description, values);
             }
         }
     }
 
     public void ShowItem(Weapon? weapon)
     {
-        foreach (var (row, group) in skillTypes.Index())
+        foreach (var type in Skills)
         {
-            group.Alpha = weapon?.SkillTypes?.Contains((SkillType)(row + 1)) == true ? 1 : Dimmed;
+            SetActive(skillTypes.ElementAtOrDefault(Row(type)), weapon?.SkillTypes?.Contains(type) == true);
         }
     }
+
+    public static void SetActive(FadeGroup? group, bool value)
+    {
+        if (group.Exists())
+        {
+            group.Alpha = value ? 1 : Dimmed;
+        }
+    }
+
+    private static int Row(SkillType type) => (int)type - 1;
 
     private static WeaponSkillRequire? RequirementOf(WeaponSkillConfig? config, SkillType type) =>
         config?.SkillConfigs?.GetValueOrDefault(type)?.FirstOrDefault();

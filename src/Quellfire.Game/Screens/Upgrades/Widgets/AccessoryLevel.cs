@@ -17,8 +17,10 @@ public sealed class AccessoryLevel : Component
     public Color[] stateColors = [];
     public required SceneObject Checkmark;
 
-    private int accessoryLevel;
-    private bool isLocked;
+    /// <summary>What was shown last: the level reached, the scope level chosen, and whether the part is locked.</summary>
+    public int accessoryLevel;
+    public int selectLevel;
+    public bool isLocked;
 
     public void SetMaxLevel(int level)
     {
@@ -29,19 +31,20 @@ public sealed class AccessoryLevel : Component
     }
 
     /// <summary>Shows the levels reached; a strip without colours of its own keeps those of its template until it is selected.</summary>
-    public void EnableLevel(int level, bool forceUpdate, bool locked)
+    /// <param name="isSuggest">Not used.</param>
+    public void EnableLevel(int accessoryLevel, bool forceUpdate, bool isSuggest, bool isLocked)
     {
-        (accessoryLevel, isLocked) = (level, locked);
+        (this.accessoryLevel, this.isLocked) = (accessoryLevel, isLocked);
         foreach (var (index, pip) in levels.Index())
         {
-            pip.Enabled = index < level;
-            if (stateColors is [var open, var shut, ..])
+            pip.Enabled = index < accessoryLevel;
+            if (pip.Enabled && StateColor() is { } color)
             {
-                pip.Color = locked ? shut : open;
+                pip.Color = color;
             }
         }
 
-        if (forceUpdate || Checkmark.ActiveInHierarchy)
+        if (Checkmark.ActiveInHierarchy || forceUpdate)
         {
             EnableEffect(true);
         }
@@ -53,18 +56,42 @@ public sealed class AccessoryLevel : Component
         foreach (var (index, pip) in levels.Index())
         {
             var blinks = index == accessoryLevel && enable && !isLocked;
+            pip.Color = stateColors.Length == 0 ? DefaultColor : StateColor() ?? pip.Color;
             pip.Object.Find<Animator>()?.Enabled = blinks;
-            pip.Enabled = index < accessoryLevel || blinks;
-            pip.Color = stateColors is [var open, var shut, ..] ? (isLocked ? shut : open) : DefaultColor;
+            if (index == accessoryLevel)
+            {
+                pip.Enabled = blinks;
+            }
         }
     }
 
     public void SelectLevel(int selectLevel)
     {
+        if (selects.Count == 0)
+        {
+            return;
+        }
+
+        this.selectLevel = selectLevel;
         foreach (var (index, mark) in selects.Index())
         {
-            mark.Enabled = index == selectLevel;
-            mark.Color = isLocked ? Color.White : Color.Red;
+            if (mark.Exists())
+            {
+                mark.Enabled = index == selectLevel;
+                if (mark.Enabled)
+                {
+                    mark.Color = isLocked ? Color.White : Color.Red;
+                }
+            }
         }
     }
+
+    // A locked strip with one colour only would have no colour to take; it keeps the template's rather than fail.
+    private Color? StateColor() => stateColors switch
+    {
+        [] => null,
+        [_, var locked, ..] when isLocked => locked,
+        [var unlocked, ..] when !isLocked => unlocked,
+        _ => null,
+    };
 }

@@ -3,9 +3,30 @@ namespace Quellfire.Game;
 /// <summary>Lets a weapon's model move its markers: a height (0 keeps the screen's), and the side of the line's end.</summary>
 public sealed class C_TPSAccessoryInfo : Component
 {
-    public float Poison_Y, Thermal_Y, Rocket_Y, Fire_Y, Scope_Y, Silencer_Y, Grip_Y, Muzzle_Y, Magazine_Y, Ammo_Y, Body_Y, Full_Y;
-    public bool Poison_T = true, Thermal_T = true, Rocket_T = true, Fire_T = true, Scope_T = true, Silencer_T = true;
-    public bool Grip_T = true, Muzzle_T = true, Magazine_T = true, Ammo_T = true, Body_T = true, Full_T = true;
+    public float Poison_Y;
+    public bool Poison_T = true;
+    public float Thermal_Y;
+    public bool Thermal_T = true;
+    public float Rocket_Y;
+    public bool Rocket_T = true;
+    public float Fire_Y;
+    public bool Fire_T = true;
+    public float Scope_Y;
+    public bool Scope_T = true;
+    public float Silencer_Y;
+    public bool Silencer_T = true;
+    public float Grip_Y;
+    public bool Grip_T = true;
+    public float Muzzle_Y;
+    public bool Muzzle_T = true;
+    public float Magazine_Y;
+    public bool Magazine_T = true;
+    public float Ammo_Y;
+    public bool Ammo_T = true;
+    public float Body_Y;
+    public bool Body_T = true;
+    public float Full_Y;
+    public bool Full_T = true;
 
     public static float GetPosY(string accessoryName, C_LArsenalAccessory screen) =>
         screen.GetTargetIndicatorPrefabByName(accessoryName)?.Find<RectLayout>()?.AnchoredPosition.Y ?? 0;
