@@ -44,11 +44,12 @@ public sealed class MenuConnections : VersusPlaytest
         Until(Find<C_LPopupRecommended>().GetRecommendedEnable, what: "the main menu to recommend gear for the next mission");
         InLobby();
         Inspect("main menu");
-        foreach (var door in ScreenWalk.Doors)
+        foreach (var door in ScreenWalk.Doors())
         {
             Step(door);
             Click(door);
             Seconds(2);
+            Check(TopScreen is not E_LMainMenu, $"{door} opens a screen or a popup");
             Inspect(door);
             OpenEachTab(after: _ => Inspect($"{door}, a tab"));
             SettleInMenu();
