@@ -86,8 +86,8 @@ public sealed class MainMenuScreen : AssetModule
         grid.Object.Children.Count < MostTiles
             ? grid.TileButton(term, icon)
             : throw new NotSupportedException(
-                $"The main menu has room for {MostTiles} tiles, two rows of {TileColumns}; \"{term}\" would be one more. Give it an entry or "
-                + "a place on another screen, or take another tile away.");
+                $"The main menu has room for {MostTiles} tiles, two rows of {TileColumns}; \"{term}\" would be one more. "
+                + "Give it an entry or a place on another screen, or take another tile away.");
 
     private static Button Entry(Component column, [Term] string term, Sprite icon)
     {

@@ -88,7 +88,8 @@ public sealed class LayerStackTests : ShellTest
     [Fact]
     public void EveryRequestOfTheHubReachesItsService()
     {
-        Assert.Equal([], Unlinked.Unaccounted(Sockets.Unconnected(Hub).Where(socket => socket.Contains(".SocketI.", StringComparison.Ordinal))));
+        var requests = Sockets.Unconnected(Hub).Where(socket => socket.Contains(".SocketI.", StringComparison.Ordinal));
+        Assert.Equal([], Unlinked.Unaccounted(requests));
         Assert.Equal([], Unlinked.Unaccounted(Sockets.Unconnected(Root.DataManager)));
     }
 }

@@ -62,9 +62,12 @@ public sealed class ScreenRequestTests : EngineTest
     /// Each public <c>Show…</c> of the hub, which opens its screen on its own: a new one is checked without being listed. The top bar
     /// is left out: it is made with the menu, hidden, and no screen of its own.
     /// </summary>
-    public static TheoryData<string> Openings => [.. typeof(C_UIManager).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
-        .Where(method => method.Name.StartsWith("Show", StringComparison.Ordinal) && method.Name != nameof(C_UIManager.ShowTopBar))
-        .Select(Signature).Distinct().Order()];
+    public static TheoryData<string> Openings =>
+    [
+        .. typeof(C_UIManager).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(method => method.Name.StartsWith("Show", StringComparison.Ordinal) && method.Name != nameof(C_UIManager.ShowTopBar))
+            .Select(Signature).Distinct().Order(),
+    ];
 
     [Theory]
     [MemberData(nameof(Openings))]
@@ -90,8 +93,11 @@ public sealed class ScreenRequestTests : EngineTest
     private static IEnumerable<E_MVF_UI_Layer> Screens() => Scenes.FindAll<E_MVF_UI_Layer>(includeInactive: true);
 
     /// <summary>The loose sockets of the parts that the screen shows, leaving out the hidden models of its list cells.</summary>
-    private static IEnumerable<string> Loose(E_MVF_UI_Layer screen) => [.. screen.Object.FindAllInChildren<Component>(includeInactive: true)
-        .Where(part => Shown(part.Object, screen.Object)).SelectMany(Sockets.Unconnected)];
+    private static IEnumerable<string> Loose(E_MVF_UI_Layer screen) =>
+    [
+        .. screen.Object.FindAllInChildren<Component>(includeInactive: true)
+            .Where(part => Shown(part.Object, screen.Object)).SelectMany(Sockets.Unconnected),
+    ];
 
     private static bool Shown(SceneObject part, SceneObject screen) =>
         part == screen || (part.Active && part.Parent is { } parent && Shown(parent, screen));

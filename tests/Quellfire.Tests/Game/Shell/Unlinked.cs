@@ -87,8 +87,11 @@ public static class Unlinked
     /// <summary>Why a socket, named as <c>Sockets.Unconnected</c> names it, may reach nobody; null for one that must not.</summary>
     public static string? Reason(string socket) =>
         Accounted.GetValueOrDefault(socket)
-        ?? (InheritedLayerQueries.Any(query => socket.EndsWith($".{query}", StringComparison.Ordinal)) ? "inherited; screens ask the hub" : null);
+        ?? (InheritedLayerQueries.Any(query => socket.EndsWith($".{query}", StringComparison.Ordinal))
+            ? "inherited; screens ask the hub"
+            : null);
 
     /// <summary>Those of <paramref name="sockets"/> that nothing accounts for.</summary>
-    public static string[] Unaccounted(IEnumerable<string> sockets) => [.. sockets.Where(socket => Reason(socket) is null).Distinct().Order()];
+    public static string[] Unaccounted(IEnumerable<string> sockets) =>
+        [.. sockets.Where(socket => Reason(socket) is null).Distinct().Order()];
 }
