@@ -8,27 +8,12 @@ public sealed partial class TranslationCheck : AssetCheck
     /// <summary>The game's and its places' names, and the signs that every language writes in Latin letters.</summary>
     private static readonly HashSet<string> Everywhere = Words("Quellfire Shrike Varga Port Halyard OK XP PvP PvE min");
 
-    /// <summary>Words that a language has taken from English, or shares with it, letter for letter.</summary>
-    private static readonly Dictionary<string, HashSet<string>> Shared = new()
-    {
-        ["de"] = Words("Arsenal Bonus Chat Computer Global Gold Grenadier Jackpot Jeep Jeeps Lobby Name Offline Online Region Server Start "
-            + "System Tickets Tutorial Version Zoom"),
-        ["es"] = Words("Arsenal Chat Error Global Jackpot Jeep Jeeps Ranking Tutorial Zoom"),
-        ["fr"] = Words("Arsenal Bandage Bonus Chat Colonel Drone Duel Duos Grenades Grenadier Grenadiers Gyroscope Jackpot Jeep Jeeps "
-            + "Lieutenant Max Mission Missions Mode Modes Notification Poison Protection Score Tickets Version Zoom"),
-        ["id"] = Words("Arsenal Bonus Chat Data Drone Duel Global Jackpot Level Mode Offline Online Server Tank Tutorial Zoom"),
-        ["ms"] = Words("Arsenal Bonus Data Duel Global Jackpot Tutorial"),
-        ["pt"] = Words("Arsenal Chat Drone Global Jackpot Offline Online Ranking Tutorial Zoom"),
-        ["tr"] = Words("Bonus Tank"),
-        ["vi"] = Words("Drone"),
-    };
-
     public override void Run(PackedAssets assets, Faults faults)
     {
         var english = TextTables.Read(Language.English);
         foreach (var language in Language.All.Where(language => language != Language.English))
         {
-            var allowed = Shared.GetValueOrDefault(language.Code, []);
+            var allowed = Words(language.SharedWords);
             foreach (var (term, text) in TextTables.Read(language))
             {
                 faults.Require(

@@ -67,29 +67,36 @@ internal sealed class QueueWatch
     private static readonly HashSet<QueueWatch> Watches = [];
 
     private readonly NetManager manager;
+    private readonly Func<NetPeer, int> queued;
     private readonly List<NetPeer> peers = [];
-    private readonly Timer timer;
+    private readonly Timer? timer;
     private HashSet<int> waiting = [];
     private bool hasRun;
     private int idleMs;
 
-    private QueueWatch(NetManager manager)
+    private QueueWatch(NetManager manager, Func<NetPeer, int> queued, bool isTimed)
     {
-        this.manager = manager;
-        timer = new Timer(_ => Look(), null, IntervalMs, IntervalMs);
+        (this.manager, this.queued) = (manager, queued);
+        timer = isTimed ? new Timer(_ => Look(), null, IntervalMs, IntervalMs) : null;
     }
 
     public static void Begin(NetManager manager)
     {
         lock (Watches)
         {
-            Watches.Add(new QueueWatch(manager));
+            Watches.Add(new QueueWatch(manager, ReliableQueue, isTimed: true));
         }
     }
 
+    /// <summary>A watch that looks only when told to, and that finds in each peer's queue as many messages as it is told.</summary>
+    internal static QueueWatch Untimed(NetManager manager, Func<NetPeer, int> queued) => new(manager, queued, isTimed: false);
+
+    private static int ReliableQueue(NetPeer peer) => peer.GetPacketsCountInReliableQueue(0, ordered: true);
+
     public static bool IsNudge(NetPacketReader reader) => reader.AvailableBytes == Nudge.Length && reader.PeekByte() == Nudge[0];
 
-    private void Look()
+    /// <summary>Nudges each peer whose queue was found waiting at the last look and is again now.</summary>
+    internal void Look()
     {
         lock (peers)
         {
@@ -99,7 +106,7 @@ internal sealed class QueueWatch
                 idleMs += IntervalMs;
                 if (hasRun || idleMs >= StartPatienceMs)
                 {
-                    timer.Dispose();
+                    timer?.Dispose();
                     lock (Watches)
                     {
                         Watches.Remove(this);
@@ -112,7 +119,7 @@ internal sealed class QueueWatch
             hasRun = true;
             manager.GetConnectedPeers(peers);
             var waitingNow = new HashSet<int>();
-            foreach (var peer in peers.Where(peer => peer.GetPacketsCountInReliableQueue(0, ordered: true) > 0))
+            foreach (var peer in peers.Where(peer => queued(peer) > 0))
             {
                 waitingNow.Add(peer.Id);
                 if (waiting.Contains(peer.Id))

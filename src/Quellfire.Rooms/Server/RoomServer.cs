@@ -69,6 +69,9 @@ public sealed class RoomServer : IDisposable
 
     public int Port => manager.LocalPort;
 
+    /// <summary>The datagrams that the socket has read so far and could make no sense of.</summary>
+    internal long MalformedDatagrams => complaints.Count;
+
     /// <summary>Who sat in a room when, as this service saw it.</summary>
     public Attendance Attendance { get; }
 

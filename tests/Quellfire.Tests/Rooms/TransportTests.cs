@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Reflection;
 using LiteNetLib;
 
 namespace Quellfire.Tests;
@@ -12,11 +11,14 @@ public sealed class TransportTests : IDisposable
     private readonly NetManager server;
     private readonly NetManager client;
     private readonly ConcurrentQueue<byte[]> arrived = new();
+    private readonly ConcurrentQueue<byte[]> received = new();
 
     public TransportTests()
     {
         var listener = new EventBasedNetListener();
         listener.ConnectionRequestEvent += request => request.Accept();
+        listener.NetworkReceiveEvent += (_, reader, _, _) =>
+            received.Enqueue(reader.RawData.AsSpan(reader.Position, reader.AvailableBytes).ToArray());
         listener.OnMessage((_, reader) => arrived.Enqueue(reader.GetRemainingBytes()));
         server = Transport.CreateManager(listener);
         server.Start(IPAddress.Loopback, IPAddress.IPv6None, 0);
@@ -31,26 +33,23 @@ public sealed class TransportTests : IDisposable
     }
 
     [Fact]
-    public void AMessageThatTheSocketLibraryLeftInItsQueueStillArrivesAndTheNudgeDoesNot()
+    public void AQueueFoundWaitingTwiceInARowIsNudgedAndTheNudgeIsDroppedUnread()
     {
         var peer = client.Connect("127.0.0.1", server.LocalPort, "");
         Assert.True(SpinWait.SpinUntil(() => peer.ConnectionState == ConnectionState.Connected, Patience));
         peer.Send([1], DeliveryMethod.ReliableOrdered);
-        var channel = ((Array)Field(typeof(NetPeer), "_channels").GetValue(peer)!).Cast<object?>().Single(channel => channel is not null)!;
-        var isScheduled = Field(channel.GetType().BaseType!, "_isAddedToPeerChannelSendQueue");
-        Assert.True(SpinWait.SpinUntil(() => arrived.Count == 1 && (int)isScheduled.GetValue(channel)! == 0, Patience));
+        Assert.True(SpinWait.SpinUntil(() => arrived.Count == 1, Patience));
 
-        // The library's own thread has found the channel empty, and sets it aside just after the next message is queued.
-        isScheduled.SetValue(channel, 1);
+        // As the socket library leaves it when it misses the wake-up of a channel: a message stays queued at two looks.
+        var watch = QueueWatch.Untimed(client, _ => 1);
+        watch.Look();
+        watch.Look();
+
+        Assert.True(SpinWait.SpinUntil(() => received.Any(message => message is [byte.MaxValue]), Patience), "the nudge arrives");
         peer.Send([2], DeliveryMethod.ReliableOrdered);
-        isScheduled.SetValue(channel, 0);
-        Assert.Equal(1, peer.GetPacketsCountInReliableQueue(0, ordered: true));
+        Assert.True(SpinWait.SpinUntil(() => arrived.Count == 2, Patience));
 
-        Assert.True(SpinWait.SpinUntil(() => arrived.Count == 2, Patience), "the forgotten message arrives");
-        Thread.Sleep(300);
+        // Ordered as it was sent, the nudge came before the second message, and only that is handed on.
         Assert.Equal([[1], [2]], arrived);
     }
-
-    private static FieldInfo Field(Type type, string name) =>
-        type.GetField(name, BindingFlags.NonPublic | BindingFlags.Instance) ?? throw new MissingFieldException(type.Name, name);
 }

@@ -121,34 +121,25 @@ public sealed class BackendBoundsTests : BackendTest
         using var sender = new UdpClient();
 
         const int Junk = 500;
+        const int Burst = 50;
         for (int i = 0; i < Junk; i++)
         {
-            // A first byte that names no packet property of the socket's protocol. Paced, so that a busy machine drops none.
+            // A first byte that names no packet property of the socket's protocol. A burst at a time, each read before the next is
+            // sent, so that a busy machine's socket drops none.
             sender.Send([0xFF, (byte)i], 2, new IPEndPoint(IPAddress.Loopback, rooms.Port));
-            if (i % 50 == 49)
+            if (i % Burst == Burst - 1)
             {
-                Thread.Sleep(10);
+                int sent = i + 1;
+                Assert.True(SpinWait.SpinUntil(() => rooms.MalformedDatagrams == sent, TimeSpan.FromSeconds(10)), $"{sent} are read");
             }
         }
 
-        // Nothing says when the socket has read them all but the reports themselves.
-        int minutes = 0;
-        for (var waited = System.Diagnostics.Stopwatch.StartNew(); waited.Elapsed < TimeSpan.FromSeconds(10) && lines.Sum(Dropped) < Junk; minutes++)
-        {
-            Thread.Sleep(100);
-            clock.Advance(TimeSpan.FromMinutes(1));
-        }
-
-        Assert.Equal(Junk, lines.Sum(Dropped));
-        Assert.InRange(lines.Count, 1, minutes);
-        Assert.All(lines, line => Assert.Matches(@"^The room service dropped \d+ malformed datagrams in the last minute\.$", line));
+        clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal([$"The room service dropped {Junk} malformed datagrams in the last minute."], lines);
 
         // Quiet minutes say nothing.
-        int told = lines.Count;
         clock.Advance(TimeSpan.FromMinutes(5));
-        Assert.Equal(told, lines.Count);
-
-        static long Dropped(string line) => long.Parse(line.Split(' ')[4], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Single(lines);
     }
 
     [Fact]

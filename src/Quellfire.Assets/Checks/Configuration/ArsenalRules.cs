@@ -66,7 +66,7 @@ internal sealed class ArsenalRules(GameConfig config, Faults faults) : Configura
 
     private void CheckWeapon(Weapon weapon)
     {
-        var name = $"Weapon {weapon.Id}";
+        var name = $"Weapon {weapon.Id} ({weapon.Name})";
         Require(
             weapon.GunAttribute is { Damage: > 0, PVEDamage: > 0, FiringRate: > 0, MagazineSize: > 0, Speed: > 0, AimFOV: > 0, Range: > 0 },
             name,
@@ -88,7 +88,7 @@ internal sealed class ArsenalRules(GameConfig config, Faults faults) : Configura
         if (Slots.Primaries!.Contains(weapon.Id))
         {
             var trail = Battle.BulletTrailConfig!.WeaponBulletFlys?.GetValueOrDefault(weapon.Id);
-            Require(trail is >= 1 and <= 3, name, "needs a bullet trail style from 1 to 3");
+            Require(trail is >= 1 and <= 3, name, "needs a bullet trail style from 1 to 3: its design's Trail");
         }
     }
 

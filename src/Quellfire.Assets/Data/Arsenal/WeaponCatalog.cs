@@ -85,41 +85,48 @@ public static class WeaponCatalog
 
     private static WeaponDesign[] Rifles =>
     [
-        Bolt.Named(Warden, nameof(Warden), tier: 0) with { Skills = [SkillType.Head, SkillType.Hit3] },
+        Bolt.Named(Warden, nameof(Warden), tier: 0) with { Trail = 1, Skills = [SkillType.Head, SkillType.Hit3] },
         Bolt.Named(Tern, nameof(Tern), tier: 2) with
         {
+            Trail = 1,
             Action = WeaponType.Automatic, Punch = 0.3f, ShotsPerSecond = 7, Rounds = 24, Zoom = 3, Recoil = 0.45f, Spread = 0.22f,
             HipSpread = 1.5f, Mobility = 1.1f, Worth = 2, Skills = [SkillType.Multi, SkillType.Bird],
         },
-        SemiAutomatic.Named(Marten, nameof(Marten), tier: 3) with { Skills = [SkillType.Hit3, SkillType.Eye] },
+        SemiAutomatic.Named(Marten, nameof(Marten), tier: 3) with { Trail = 1, Skills = [SkillType.Hit3, SkillType.Eye] },
         Bolt.Named(Longthorn, nameof(Longthorn), tier: 5) with
         {
+            Trail = 2,
             Punch = 1.25f, ShotsPerSecond = 0.65f, Zoom = 6, Recoil = 3, WallPiercing = 70, ArmorPiercing = 20, Mobility = 0.9f,
             Skills = [SkillType.Head, SkillType.Wall],
         },
         Bolt.Named(Vesper, nameof(Vesper), tier: 7) with
         {
+            Trail = 2,
             Punch = 0.92f, ShotsPerSecond = 1.25f, Rounds = 6, Reload = 1.9f, Zoom = 5, Recoil = 1.4f, Mobility = 1.15f,
             Parts = [.. RifleParts, Silencer], Skills = [SkillType.Head, SkillType.Heart, SkillType.Top3],
         },
         SemiAutomatic.Named(Halcyon, nameof(Halcyon), tier: 9) with
         {
+            Trail = 2,
             ShotsPerSecond = 2.8f, Rounds = 16, Zoom = 5, Recoil = 0.9f, Parts = [.. RifleParts, Silencer],
             Skills = [SkillType.Hit3, SkillType.Multi, SkillType.Top2],
         },
         Bolt.Named(Farrow, nameof(Farrow), tier: 10) with
         {
+            Trail = 3,
             Action = WeaponType.BulletDropSniperRifle, Punch = 1.45f, ShotsPerSecond = 0.7f, Zoom = 8, Spread = 0.01f, ArmorPiercing = 40,
             Round = new("Match round", Speed: 420, Blast: 0) { Gravity = 9.8f }, Parts = [.. RifleParts, Thermal], Worth = 2,
             Skills = [SkillType.Head, SkillType.Eye, SkillType.Heart],
         },
         SemiAutomatic.Named(Breakwater, nameof(Breakwater), tier: 11) with
         {
+            Trail = 3,
             Punch = 1.2f, ShotsPerSecond = 1.1f, Rounds = 6, Reload = 3.4f, Zoom = 7, Recoil = 4, WallPiercing = 100, ArmorPiercing = 60,
             Mobility = 0.8f, Parts = [.. RifleParts, Thermal], Skills = [SkillType.Wall, SkillType.Revenger, SkillType.Top1],
         },
         Bolt.Named(Sovereign, nameof(Sovereign), tier: 13) with
         {
+            Trail = 3,
             Punch = 1.15f, ShotsPerSecond = 1.1f, Rounds = 7, Reload = 2.1f, Zoom = 8, Spread = 0.02f, WallPiercing = 80,
             ArmorPiercing = 50, Parts = [.. RifleParts, Thermal, Silencer],
             Skills = [SkillType.Head, SkillType.Eye, SkillType.Heart, SkillType.Top1],
@@ -183,6 +190,10 @@ public static class WeaponCatalog
         Range = 120,
         Parts = [AccessoryType.Ammo, Body, Grip],
     };
+
+    /// <summary>The style of each rifle's bullet trail, by weapon id.</summary>
+    internal static Dictionary<int, int> TrailStyles() =>
+        Rifles.Where(rifle => rifle.Trail is not null).ToDictionary(rifle => rifle.Id, rifle => rifle.Trail!.Value);
 
     internal static void Fill(GameConfig config)
     {

@@ -39,6 +39,9 @@ internal sealed record WeaponDesign
     public SkillType[] Skills { get; init; } = [];
     public RoundDesign? Round { get; init; }
 
+    /// <summary>How its bullet's trail is drawn in a battle, from 1 to 3. Only a rifle draws one, and each must say which.</summary>
+    public int? Trail { get; init; }
+
     private float Damage => MathF.Round(Balance.RifleDamage(Tier) * Punch);
 
     // A blast adds its rings to the weapon's own damage, and would otherwise clear a roof of players with every shot.

@@ -67,8 +67,7 @@ internal static class BattleRules
                 [DamageSlot.Heart] = 70,
                 [DamageSlot.WallHead] = 30,
             },
-            WeaponBulletFlys =
-                config.WeaponTypeConfig!.Primaries!.Index().ToDictionary(rifle => rifle.Item, rifle => 1 + (rifle.Index / 3)),
+            WeaponBulletFlys = WeaponCatalog.TrailStyles(),
         },
     };
 

@@ -12,6 +12,13 @@ public sealed class MainMenuScreen : AssetModule
     private const float EntryHeight = 52;
     private const float OfferHeight = 80;
 
+    /// <summary>
+    /// The tiles stand in two rows of three. The entries above them and the offer and the chat line below fill the rest of the column,
+    /// so there is no room for a third row: a seventh tile would push the chat line off the screen.
+    /// </summary>
+    private const int TileColumns = 3;
+    private const int MostTiles = 2 * TileColumns;
+
     public override void Build(Pack pack)
     {
         var canvas = Kit.Layer(nameof(E_LMainMenu));
@@ -33,13 +40,13 @@ public sealed class MainMenuScreen : AssetModule
         var quests = Entry(column, "Quest", Icons.Quest);
         var shop = Entry(column, "Shop", Icons.Shop);
         var regions = Entry(column, "ui_pve", Icons.Map).Named("Regions");
-        var tiles = column.Grid(0, TileHeight, columns: 3);
-        var mail = tiles.TileButton("Mail", Icons.Mail);
-        var friends = tiles.TileButton("ui_friend", Icons.Friends);
-        var ranking = tiles.TileButton("menu_ranking", Icons.Podium);
-        var chests = tiles.TileButton("menu_chests", Icons.Chest);
-        var invite = tiles.TileButton("invite_title", Icons.GoldBars).Named("Invite");
-        var settings = tiles.TileButton("Setting", Icons.Settings);
+        var tiles = column.Grid(0, TileHeight, columns: TileColumns);
+        var mail = Tile(tiles, "Mail", Icons.Mail);
+        var friends = Tile(tiles, "ui_friend", Icons.Friends);
+        var ranking = Tile(tiles, "menu_ranking", Icons.Podium);
+        var chests = Tile(tiles, "menu_chests", Icons.Chest);
+        var invite = Tile(tiles, "invite_title", Icons.GoldBars).Named("Invite");
+        var settings = Tile(tiles, "Setting", Icons.Settings);
         column.Spacer();
         var offers = OfferCard(column);
 
@@ -73,6 +80,14 @@ public sealed class MainMenuScreen : AssetModule
         invite.Clicked.Bind(menu.InviteFriendBtnClicked);
         promotion.Clicked.Bind(menu.PromotionPackageClicked);
     }
+
+    /// <exception cref="NotSupportedException">The grid holds as many tiles as the menu has room for.</exception>
+    private static Button Tile(RectLayout grid, [Term] string term, Sprite icon) =>
+        grid.Object.Children.Count < MostTiles
+            ? grid.TileButton(term, icon)
+            : throw new NotSupportedException(
+                $"The main menu has room for {MostTiles} tiles, two rows of {TileColumns}; \"{term}\" would be one more. "
+                + "Give it an entry or a place on another screen, or take another tile away.");
 
     private static Button Entry(Component column, [Term] string term, Sprite icon)
     {

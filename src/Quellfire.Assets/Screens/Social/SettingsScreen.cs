@@ -5,27 +5,6 @@ public sealed class SettingsScreen : AssetModule
 {
     private const float SliderWidth = 260;
 
-    /// <summary>Each language under its own name, so that it can be found from any other.</summary>
-    private static readonly Dictionary<string, string> OwnNames = new()
-    {
-        ["zh"] = "简体中文",
-        ["en"] = "English",
-        ["fr"] = "Français",
-        ["de"] = "Deutsch",
-        ["ko"] = "한국어",
-        ["hi"] = "हिन्दी",
-        ["id"] = "Bahasa Indonesia",
-        ["ja"] = "日本語",
-        ["pt"] = "Português",
-        ["ru"] = "Русский",
-        ["es"] = "Español",
-        ["th"] = "ไทย",
-        ["tr"] = "Türkçe",
-        ["vi"] = "Tiếng Việt",
-        ["ar"] = "العربية",
-        ["ms"] = "Bahasa Melayu",
-    };
-
     public override void Build(Pack pack)
     {
         var screen = Kit.Screen(nameof(E_LSetting), "settings_title");
@@ -153,7 +132,7 @@ public sealed class SettingsScreen : AssetModule
     private static Toggle Choice(Component grid, Language language)
     {
         var tile = grid.Surface(Palette.Raised).Named(language.Code);
-        tile.Heading().Says(OwnNames[language.Code]).Centered().Stretch(Space.Small);
+        tile.Heading().Says(language.OwnName).Centered().Stretch(Space.Small);
         return tile.Selectable();
     }
 

@@ -8,11 +8,12 @@ public sealed class ConfigurationCheckTests
     {
         ["GameConfig.MaximumStatsConfig: is missing"] = config => config.MaximumStatsConfig = null,
         ["WeaponTypeConfig.Bows: is missing"] = config => config.WeaponTypeConfig!.Bows!.Clear(),
-        ["Weapon 7: needs both damages"] = config => Weapon(config, 7).GunAttribute!.PVEDamage = 0,
+        ["Weapon 7 (Warden): needs both damages"] = config => Weapon(config, 7).GunAttribute!.PVEDamage = 0,
         ["Weapon 7: has no velocity, which its card shows"] = config => config.MaximumStatsConfig!.Primaries!.MaxVelocity = 420,
-        ["Weapon 25: Rocket must have 5 levels"] = config => Weapon(config, 25).AmmoInfos![0].AmmoUpgradeInfos!.RemoveAt(0),
-        ["Weapon 23: its ammunition cannot"] = config =>
+        ["Weapon 25 (Mallet): Rocket must have 5 levels"] = config => Weapon(config, 25).AmmoInfos![0].AmmoUpgradeInfos!.RemoveAt(0),
+        ["Weapon 23 (Acorn): its ammunition cannot"] = config =>
             Weapon(config, 23).AmmoInfos![0].AmmoUpgradeInfos![2].AmmoAttribute!.RadiusDamageAreas!.Reverse(),
+        ["Weapon 4 (Vesper): needs a bullet trail style"] = config => config.BattleConfig!.BulletTrailConfig!.WeaponBulletFlys!.Remove(4),
         ["Armor 1: every price tree"] = config => config.GunPriceSystem!.CashUpradeMax!.Remove(6),
         ["Turret 2: its first row"] = config => config.Turrets![1].CashPrice++,
         ["Supporters: must run from 1"] = config => config.Supporters!.Reverse(),

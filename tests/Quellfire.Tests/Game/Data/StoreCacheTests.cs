@@ -8,7 +8,7 @@ public sealed class StoreCacheTests : StoreTest
 
     [Fact]
     public void Every_request_of_the_store_reaches_the_client() =>
-        Assert.Equal(["WinComboReward"], Sockets.Unconnected(Api.Object.Get<C_DataManager>()).Select(name => name.Split('.')[^1]));
+        Assert.Equal([], Unlinked.Unaccounted(Sockets.Unconnected(Api.Object.Get<C_DataManager>())));
 
     [Fact]
     public void The_account_outlives_the_menu_but_a_refusal_is_not_kept()

@@ -88,12 +88,8 @@ public sealed class LayerStackTests : ShellTest
     [Fact]
     public void EveryRequestOfTheHubReachesItsService()
     {
-        string[] unserved =
-        [
-            "WinComboReward", "UpdateCharacterType", "LogginFB", "GetFacebookID", "GetShopItem", "GetItemBuyID", "GetListServer",
-            "GetListRegion",
-        ];
-        Assert.Equal(unserved.Order(), Sockets.Unconnected(Hub.SocketI).Select(name => name.Split('.')[^1]).Order());
-        Assert.DoesNotContain(Sockets.Unconnected(Root.DataManager.SocketI), name => !name.EndsWith("WinComboReward"));
+        var requests = Sockets.Unconnected(Hub).Where(socket => socket.Contains(".SocketI.", StringComparison.Ordinal));
+        Assert.Equal([], Unlinked.Unaccounted(requests));
+        Assert.Equal([], Unlinked.Unaccounted(Sockets.Unconnected(Root.DataManager)));
     }
 }

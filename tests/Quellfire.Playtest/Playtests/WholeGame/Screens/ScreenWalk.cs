@@ -9,11 +9,27 @@ namespace Quellfire.Playtest;
 /// </summary>
 public abstract partial class ScreenWalk : VersusPlaytest
 {
-    /// <summary>The names of the buttons on the main menu and its top bar, the same in every language; each opens a screen or a popup.</summary>
-    internal static readonly string[] Doors =
+    /// <summary>Buttons of the main menu and its top bar that open nothing that another of them does not, and why.</summary>
+    private static readonly Dictionary<string, string> NotDoors = new()
+    {
+        ["Start"] = "starts a battle; the walks go into battle by their own ways",
+        ["ChevronLeft"] = "the top bar's back button leaves the screen on top; the main menu is the one it leaves to",
+        ["Soldier"] = "the soldier's figure opens the arsenal, as its entry does",
+        ["Gold"] = "the purse opens the shop, as its entry does",
+        ["Cash"] = "the purse opens the shop, as its entry does",
+        ["Podium"] = "the top bar's podium opens the leaderboard, as the ranking tile does",
+    };
+
+    /// <summary>
+    /// The names of the buttons that a player can press on the main menu and then on its top bar, as they stand: the same in every
+    /// language, and each opens a screen or a popup. A button added to either is walked through without being listed here.
+    /// </summary>
+    internal static string[] Doors() =>
     [
-        "Arsenal", "ui_backpack", "Quest", "Shop", "Mail", "ui_friend", "menu_ranking", "menu_chests", "Invite", "Setting", "ChatLine",
-        "Profile", "Rename", "Energy", "SlotMachine", "WorldMap", "Modes", "InvitePartner", "Regions", "Promotion",
+        .. new[] { Scenes.Find<E_LMainMenu>()?.Object, Scenes.Find<E_Topbar>()?.Object }.OfType<SceneObject>()
+            .SelectMany(screen => screen.FindAllInChildren<Button>())
+            .Where(button => CanClick(button) && !NotDoors.ContainsKey(button.Object.Name))
+            .Select(button => button.Object.Name).Distinct(),
     ];
 
     /// <summary>The battles that the walk in English plays to their results, for their pictures; their screens have checks of their own.</summary>
@@ -242,7 +258,7 @@ public abstract partial class ScreenWalk : VersusPlaytest
         var code = Localization.Language.Code;
         Look("main menu");
         QuitPrompt();
-        foreach (var door in Doors)
+        foreach (var door in Doors())
         {
             Step($"{code} {door}");
             Click(door);

@@ -1,0 +1,131 @@
+using System.Reflection;
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>
+/// Every screen of the menus on its real template, opened as the hub opens it: a request of one of its controllers that no link
+/// answers is lost without a word when it is made, so each must reach somebody or be accounted for in <see cref="Unlinked"/>.
+/// </summary>
+public sealed class ScreenRequestTests : EngineTest
+{
+    /// <summary>Modules of pictures, models and battles, which no menu screen's links depend on, and which take long to build.</summary>
+    private static readonly string[] NotScreens =
+    [
+        nameof(BattleScenes), nameof(MapPictures), nameof(EnemyTemplates), nameof(WeaponAssets), nameof(LocalPlayerBody),
+        nameof(RemotePlayerTemplate), nameof(BattleMusicBundle), nameof(ItemAssets), nameof(NewsPictures), nameof(PackPictures),
+    ];
+
+    private static readonly Lazy<byte[]> Packed = new(() =>
+    {
+        var pack = new Pack();
+        foreach (var module in typeof(Packer).Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(AssetModule)) && !NotScreens.Contains(type.Name)))
+        {
+            ((AssetModule)Activator.CreateInstance(module)!).Build(pack);
+        }
+
+        return pack.Resources.ToBytes();
+    });
+
+    private readonly E_FeatureManager root;
+
+    public ScreenRequestTests()
+    {
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(Packed.Value)!);
+        TextTables.Use();
+        Folders.Persistent = Path.Combine(AppContext.BaseDirectory, "player");
+        StoredSettings.Open(null);
+        ConfigDataHelper.SetSharedData(GameData.Build());
+        Config.PlayerData.AccountLevel = 1; // the shop's popups sell nothing below the first level, and hide
+        SceneObject.Create("Dispatch").Add(new TimeManager());
+        AddObjectPool();
+        root = BootScenes.Managers().Instantiate().Get<E_FeatureManager>();
+        Step();
+
+        // The start-up's own first screens, which cases open again.
+        root.LayerManager.HideAllLayer();
+        Step();
+    }
+
+    public override void Dispose()
+    {
+        TakeErrors(); // screens opened on no account complain of it
+        (Config.PlayerData.AccountLevel, Config.PlayerData.TutStep) = (0, 0);
+        ConfigDataHelper.SetSharedData(null);
+        base.Dispose();
+    }
+
+    /// <summary>
+    /// Each public <c>Show…</c> of the hub, which opens its screen on its own: a new one is checked without being listed. The top bar
+    /// is left out: it is made with the menu, hidden, and no screen of its own.
+    /// </summary>
+    public static TheoryData<string> Openings =>
+    [
+        .. typeof(C_UIManager).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(method => method.Name.StartsWith("Show", StringComparison.Ordinal) && method.Name != nameof(C_UIManager.ShowTopBar))
+            .Select(Signature).Distinct().Order(),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void EveryRequestOfAScreenReachesSomebody(string opening)
+    {
+        var show = typeof(C_UIManager).GetMethods().Single(method => Signature(method) == opening);
+        var before = Screens().ToHashSet();
+
+        show.Invoke(root.UIManager, [.. show.GetParameters().Select(Argument)]);
+
+        var opened = Screens().Where(screen => !before.Contains(screen)).ToList();
+        Assert.True(opened.Count > 0, $"{opening} opens no screen");
+
+        // Looked at as soon as the hub has linked it, and again once the screen has linked its own parts at its start; a screen
+        // that closes itself then, as some do on no account, has undone its links, so only the first look counts for it.
+        var early = opened.ToDictionary(layer => layer, Loose);
+        Step();
+        var loose = opened.SelectMany(layer => layer.Exists() ? Loose(layer) : early[layer]);
+        Assert.Equal([], Unlinked.Unaccounted(loose));
+    }
+
+    /// <summary>The screens, also one that hides itself for want of something to show.</summary>
+    private static IEnumerable<E_MVF_UI_Layer> Screens() => Scenes.FindAll<E_MVF_UI_Layer>(includeInactive: true);
+
+    /// <summary>The loose sockets of the parts that the screen shows, leaving out the hidden models of its list cells.</summary>
+    private static IEnumerable<string> Loose(E_MVF_UI_Layer screen) =>
+    [
+        .. screen.Object.FindAllInChildren<Component>(includeInactive: true)
+            .Where(part => Shown(part.Object, screen.Object)).SelectMany(Sockets.Unconnected),
+    ];
+
+    private static bool Shown(SceneObject part, SceneObject screen) =>
+        part == screen || (part.Active && part.Parent is { } parent && Shown(parent, screen));
+
+    private static string Signature(MethodInfo method) =>
+        $"{method.Name}({string.Join(", ", method.GetParameters().Select(parameter => parameter.ParameterType.Name))})";
+
+    /// <summary>A record of the configuration where the screen shows one, and otherwise an empty value.</summary>
+    private static object? Argument(ParameterInfo parameter) => parameter.ParameterType switch
+    {
+        var type when type == typeof(Weapon) => ConfigDataHelper.GetAllWeapon()![0],
+        var type when type == typeof(Armor) => ConfigDataHelper.GetAllArmor()![0],
+        var type when type == typeof(Turret) => ConfigDataHelper.GetAllTurret()![0],
+        var type when type == typeof(Supporter) => ConfigDataHelper.GetAllSupporter()![0],
+        var type when type == typeof(Booster) => ConfigDataHelper.GetAllBooster()![0],
+        var type when type == typeof(Ticket) => ConfigDataHelper.GetAllTicket()![0],
+        var type when type == typeof(int) => parameter.Name switch
+        {
+            "weaponId" => ConfigDataHelper.GetAllWeapon()![0].Id,
+            "armorId" => ConfigDataHelper.GetAllArmor()![0].Id,
+            "turretId" => ConfigDataHelper.GetAllTurret()![0].Id,
+            "supporterId" => ConfigDataHelper.GetAllSupporter()![0].Id,
+            _ => 0,
+        },
+        var type when type == typeof(string) => "",
+        { IsValueType: true } type => Activator.CreateInstance(type),
+        var type when type.IsSubclassOf(typeof(Delegate)) => null,
+        var type when type.GetConstructor(Type.EmptyTypes) is { } make => make.Invoke(null),
+        _ => null,
+    };
+}
