@@ -11,8 +11,9 @@ internal sealed class HubConnection
 {
     /// <summary>
     /// How long a connection waits for its client to come back, and the client package goes on trying. The package tries once at
-    /// once and then every two seconds, and the game makes a new connection of its own a second after it lost one, so this covers
-    /// every way back that is used; a copy of an account that has been replaced elsewhere gives up after as long.
+    /// once and then every two seconds, and the game makes a new connection of its own only once this has passed, so a player
+    /// whose network is gone for a few seconds keeps his lobby; a copy of an account that has been replaced elsewhere, refused its
+    /// way back, gives up after as long.
     /// </summary>
     public static readonly TimeSpan DisconnectTimeout = TimeSpan.FromSeconds(10);
 
