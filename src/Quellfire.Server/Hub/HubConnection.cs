@@ -46,6 +46,18 @@ internal sealed class HubConnection
     /// <summary>What the negotiation gave the client to name this connection by; it grants nothing without the account's token.</summary>
     public string Token { get; }
 
+    /// <summary>Whether the connection has lost its socket and waits for its client to come back.</summary>
+    public bool IsAway
+    {
+        get
+        {
+            lock (gate)
+            {
+                return socket is null && !isOver;
+            }
+        }
+    }
+
     /// <summary>A client does not repeat its position on a new connection, so the menu is assumed.</summary>
     public bool IsInMenu { get; set; } = true;
 
