@@ -56,6 +56,12 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>The address actually listened on, ending in a slash.</summary>
     public Uri Address => new(web.Urls.First());
 
+    /// <summary>
+    /// How many connections are in the middle of a request. A reply can reach its client a moment before its request is done
+    /// with, and only then may its connection be closed to make room.
+    /// </summary>
+    public int ConnectionsServing => gate.Serving;
+
     /// <exception cref="ServerStartException">The address, the certificate or the data folder cannot be used.</exception>
     public static async Task<GameServer> StartAsync(ServerOptions options)
     {

@@ -30,6 +30,18 @@ internal sealed class ConnectionGate(int most, int mostPerAddress)
         }
     }
 
+    /// <summary>How many connections are in the middle of a request now, and so are not shed.</summary>
+    public int Serving
+    {
+        get
+        {
+            lock (gate)
+            {
+                return byId.Values.Count(entry => entry.Requests > 0);
+            }
+        }
+    }
+
     /// <summary>Takes the connection in, making room for it; false when there is none to make, and the caller closes it.</summary>
     public bool TryAdmit(ConnectionContext connection)
     {

@@ -28,6 +28,9 @@ public sealed class ChatHub
     /// <summary>Closes an account's socket; its client will come back by itself to the same connection.</summary>
     public void Drop(string accountId) => Online.Find(accountId)?.Interrupt();
 
+    /// <summary>Whether the account's connection has lost its socket and is waiting for its client to come back to it.</summary>
+    public bool IsAway(string accountId) => Online.Find(accountId)?.IsAway == true;
+
     /// <summary>Tells every player that new game data is out, and that the menus should load again.</summary>
     public void AnnounceSharedData()
     {

@@ -11,8 +11,9 @@ internal sealed class HubConnection
 {
     /// <summary>
     /// How long a connection waits for its client to come back, and the client package goes on trying. The package tries once at
-    /// once and then every two seconds, and the game makes a new connection of its own a second after it lost one, so this covers
-    /// every way back that is used; a copy of an account that has been replaced elsewhere gives up after as long.
+    /// once and then every two seconds, and the game makes a new connection of its own only once this has passed, so a player
+    /// whose network is gone for a few seconds keeps his lobby; a copy of an account that has been replaced elsewhere, refused its
+    /// way back, gives up after as long.
     /// </summary>
     public static readonly TimeSpan DisconnectTimeout = TimeSpan.FromSeconds(10);
 
@@ -44,6 +45,18 @@ internal sealed class HubConnection
 
     /// <summary>What the negotiation gave the client to name this connection by; it grants nothing without the account's token.</summary>
     public string Token { get; }
+
+    /// <summary>Whether the connection has lost its socket and waits for its client to come back.</summary>
+    public bool IsAway
+    {
+        get
+        {
+            lock (gate)
+            {
+                return socket is null && !isOver;
+            }
+        }
+    }
 
     /// <summary>A client does not repeat its position on a new connection, so the menu is assumed.</summary>
     public bool IsInMenu { get; set; } = true;

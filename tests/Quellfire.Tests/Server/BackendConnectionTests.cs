@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -8,7 +9,8 @@ namespace Quellfire.Tests;
 /// <summary>What keeps a flood of open connections from sinking the server, tried over bare sockets.</summary>
 public sealed class BackendConnectionTests : BackendTest
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+    // Only a failing test waits this long: a busy machine can take seconds to accept a connection or to answer.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
     [Fact]
     public async Task Idle_connections_past_an_addresses_share_or_the_whole_cap_are_closed_idlest_first_and_a_busy_one_is_kept()
@@ -50,6 +52,9 @@ public sealed class BackendConnectionTests : BackendTest
             await SendAsync(busy, "\0\0\0\0");
             Assert.StartsWith("HTTP/1.1 200", await ReceiveAsync(busy), StringComparison.Ordinal);
 
+            // Each reply has arrived, but its request may not be quite done with yet, and until then its connection is kept.
+            await UntilAsync(() => server.ConnectionsServing == 0);
+
             // Three more addresses each within their share, but past the whole cap: the first address's connections are idle longest.
             Socket[] crowd = [.. await OpenAsync("127.0.0.2", 5), .. await OpenAsync("127.0.0.3", 5), .. await OpenAsync("127.0.0.4", 5)];
             Assert.All([busy, .. idle[4..], .. crowd[..3]], socket => Assert.True(IsClosed(socket)));
@@ -70,12 +75,48 @@ public sealed class BackendConnectionTests : BackendTest
 
     private static async Task SendAsync(Socket socket, string text) => await socket.SendAsync(Encoding.ASCII.GetBytes(text), SocketFlags.None);
 
+    /// <summary>One whole response, so that none of it is left to be taken for more.</summary>
     private static async Task<string> ReceiveAsync(Socket socket)
     {
         using var patience = new CancellationTokenSource(Patience);
+        var text = new StringBuilder();
         byte[] buffer = new byte[4096];
-        int read = await socket.ReceiveAsync(buffer, patience.Token);
-        return Encoding.ASCII.GetString(buffer, 0, read);
+        while (!IsWhole(text.ToString()))
+        {
+            int read = await socket.ReceiveAsync(buffer, patience.Token);
+            Assert.NotEqual(0, read);
+            text.Append(Encoding.ASCII.GetString(buffer, 0, read));
+        }
+
+        return text.ToString();
+    }
+
+    // A chunked body's last chunk follows once the request is done with: a reply read without it left those bytes behind, and
+    // its connection, closed, still looked open.
+    private static bool IsWhole(string response)
+    {
+        int end = response.IndexOf("\r\n\r\n", StringComparison.Ordinal);
+        if (end < 0)
+        {
+            return false;
+        }
+
+        string[] headers = response[..end].Split("\r\n");
+        if (headers.Contains("Transfer-Encoding: chunked", StringComparer.OrdinalIgnoreCase))
+        {
+            return response.EndsWith("\r\n0\r\n\r\n", StringComparison.Ordinal);
+        }
+
+        var length = headers.FirstOrDefault(line => line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase));
+        return response.Length - end - 4 >= (length is null ? 0 : int.Parse(length["Content-Length:".Length..], CultureInfo.InvariantCulture));
+    }
+
+    private static async Task UntilAsync(Func<bool> condition)
+    {
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); !condition(); await Task.Delay(10))
+        {
+            Assert.True(waited.Elapsed < Patience, "The server did not finish its requests.");
+        }
     }
 
     private static async Task<string> AskAsync(Socket socket)

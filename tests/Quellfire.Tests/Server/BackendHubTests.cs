@@ -103,10 +103,12 @@ public sealed class BackendHubTests : BackendTest
         // The socket goes without a word, as when a network fails; the client keeps trying, but the server does not answer it.
         bob.Connection.Headers["Authorization"] = "Bearer gone";
         Server.Hub.Drop(bob.Id);
-        await UntilAsync(() => bob.Connection.State == ConnectionState.Reconnecting);
-        await Task.Delay(300);
+        // The wait begins once the server has seen the socket end, which can be a while after the client has on a busy machine.
+        await UntilAsync(() => bob.Connection.State == ConnectionState.Reconnecting && Server.Hub.IsAway(bob.Id));
         Time.Advance(TimeSpan.FromSeconds(timeout - 1));
-        await Task.Delay(500);
+
+        // A leave would have been sent as the clock moved, and so ahead of this answer.
+        await ann.Proxy.Invoke("GetTime");
         Assert.Empty(ann.Received("Leave"));
 
         Time.Advance(TimeSpan.FromSeconds(2));

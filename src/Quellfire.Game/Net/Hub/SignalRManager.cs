@@ -13,6 +13,12 @@ public sealed partial class SignalRManager : LinkedComponent
     private const float FirstRetrySeconds = 1f;
     private const float LongestRetrySeconds = 30f;
 
+    /// <summary>
+    /// How long a lost connection is left to come back by itself before a new one is made: the server keeps it, with the lobby
+    /// and what it is sent, for ten seconds, and a new connection would leave the lobby at once.
+    /// </summary>
+    private const float ResumeSeconds = 12f;
+
     private static SignalRManager? _signalRManager;
 
     public readonly TED_ReturnMessage<List<MetaFileInfo>?> GetFileInfos = new();
@@ -163,7 +169,11 @@ public sealed partial class SignalRManager : LinkedComponent
         hub.Connected += OnConnected;
         hub.Reconnected += OnReconnected;
         hub.Interrupted += OnInterrupted;
-        hub.Failed += () => retry = StartRoutine(ConnectLater());
+        hub.Failed += () =>
+        {
+            retry?.Stop();
+            retry = StartRoutine(ConnectLater());
+        };
         hub.On("ReceivePrivateMessage", OnPrivateMessage);
         hub.On("ReceiveChatMessage", arguments => AddChatMessage(Decode<ChatData>(arguments), local: false));
         hub.On("ReceiveMessageCache", OnMessageCache);
@@ -182,6 +192,12 @@ public sealed partial class SignalRManager : LinkedComponent
     {
         yield return Wait.RealSeconds(retrySeconds);
         retrySeconds = MathF.Min(2f * retrySeconds, LongestRetrySeconds);
+        Connect();
+    }
+
+    private IEnumerator ConnectUnlessResumed()
+    {
+        yield return Wait.RealSeconds(ResumeSeconds);
         Connect();
     }
 
@@ -209,6 +225,8 @@ public sealed partial class SignalRManager : LinkedComponent
 
     // A battle has its own word for a lost connection, from the room; in the menus this is the only one. A server that has been
     // restarted knows nothing of the old connection, so a new one is made on our own schedule unless the old one resumes first.
+    // That used to be a second later, which took the player out of his lobby and lost what was sent to him meanwhile whenever
+    // the way back took longer than that.
     private void OnInterrupted()
     {
         if (!Scenes.Active.Name.Contains(SceneNames.MapPrefix))
@@ -217,7 +235,7 @@ public sealed partial class SignalRManager : LinkedComponent
         }
 
         retry?.Stop();
-        retry = StartRoutine(ConnectLater());
+        retry = StartRoutine(ConnectUnlessResumed());
     }
 
     private void OnSceneLoaded(Scene scene)

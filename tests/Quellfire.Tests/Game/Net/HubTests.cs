@@ -187,17 +187,22 @@ public sealed class HubTests : RealtimeTest
     }
 
     [Fact]
-    public void ACutConnectionComesBackAndLearnsThatItsLobbyIsGone()
+    public void ACutConnectionComesBackToItsLobbyWithWhatItWasSentMeanwhile()
     {
-        FormLobby();
+        var bob = FormLobby();
         Server.Hub.Drop(Ann);
+        bob.Hub.Call("SendChatLobby", "Bob", "still there?");
 
+        // Back, and still so once the game would have given up on it and made a new connection, which would leave the lobby.
         Assert.True(SpinWait.SpinUntil(HasCaughtUp, TimeSpan.FromSeconds(30)));
+        Settle(15);
+        Assert.Equal([Ann, bob.Id], Hub.GetUserInLobby());
+        Assert.Equal(["Bob still there?"], Hub.GetLobbyChatList().Select(line => $"{line.displayName} {line.message}"));
 
         bool HasCaughtUp()
         {
             Settle();
-            return Hub.CountUserInLobby() == 0;
+            return Hub.GetLobbyChatList().Count > 0;
         }
     }
 
