@@ -13,7 +13,7 @@ public sealed class BattleScreenPlaytest : Playtest
 
     private static RoomPlayer Me => InfoExtensions.GetLocalPlayer()!;
 
-    protected override Action[] Players => [InEnglish, InGerman];
+    protected override Action[] Players => [InEnglish, InGerman, LeftDown];
 
     private void InEnglish()
     {
@@ -42,6 +42,21 @@ public sealed class BattleScreenPlaytest : Playtest
         UntilMoreTimeIsOffered();
         NoteScreen("more time");
         CheckNoScreenFindings();
+    }
+
+    /// <summary>Killed with respawns left, and the death card's count-down let run out.</summary>
+    private void LeftDown()
+    {
+        StartLoggedIn((_, account) => account.Info.Gold = Gold);
+        Enter(ModeType.DeathMatchPVE);
+        Step("Down, and no respawn taken");
+        var killer = Find<BotNetwork>();
+        Die();
+        Shot("the death card");
+        Find<UIGameOverPVE>(seconds: 60);
+        Seconds(3);
+        Shot("the mission lost for want of a respawn");
+        Check(!Config.PlayerData.PvEWin && Sees(killer.ShownName) && CanClick(ButtonContent.ReMatch), "the count-down ends the mission, and its result names the killer");
     }
 
     private void Enter(ModeType mode)
