@@ -8,6 +8,12 @@ public static class FirstPersonWeapon
     private const float LensDistance = 0.6f;
     private const int Pellets = 8;
 
+    /// <summary>
+    /// A mounted gun's muzzle lies just under its sights, and its flame runs on while the trigger is held; at the size of a
+    /// launcher's it hid the target for as long as the gun fired, so it stays small enough to leave the aim point clear.
+    /// </summary>
+    private const float MountedFlashScale = 0.35f;
+
     public static SceneObject Build(WeaponModel model)
     {
         var root = new SceneObject(model.Name);
@@ -112,7 +118,7 @@ public static class FirstPersonWeapon
         weapon.muzzlesmoke = weapon.muzzle;
         if (model.IsMounted || weapon is LocalRPG)
         {
-            weapon.MuzzleFlashPrefab = PooledFlash(weapon is LocalGrenade ? 0.8f : 1.6f);
+            weapon.MuzzleFlashPrefab = PooledFlash(weapon switch { LocalGrenade => 0.8f, _ when model.IsMounted => MountedFlashScale, _ => 1.6f });
             return;
         }
 

@@ -5,6 +5,9 @@ public sealed class BattleScreenPlaytest : Playtest
 {
     private const int Gold = 50;
 
+    /// <summary>The room, as a share of the screen's height, that a target under the crosshair takes.</summary>
+    private const float AimClearance = 0.015f;
+
     private UIManager hub = null!;
 
     public override string Summary => "Death and respawn, more time, pause, and a control layout that outlives a restart";
@@ -252,11 +255,61 @@ public sealed class BattleScreenPlaytest : Playtest
         Check(FightUntil(() => hub.UIHPDrop.TextPool.Any(number => number.TextHP.Text != ""), seconds: 120), "a hit shows its number");
         Frames(3);
         Check(Input.CursorCaptured && CanClick(hub.UIBeachHead!.repairKit.Button) && !CanClick(Control.healthKitButton));
+
+        Step("Firing on and on");
+        KeyDown(Key.MouseLeft);
+        Seconds(0.5f);
+        var nearest = float.MaxValue;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            nearest = Math.Min(nearest, FlashReachFromAim());
+            Frames(1);
+        }
+
+        Shot("the turret firing");
+        KeyUp(Key.MouseLeft);
+        Check(nearest > AimClearance * Screen.Height, $"the turret's flash leaves its aim point in view: it came within {nearest:0} pixels of it");
         CheckLabelsFit();
 
         // A hit's number floats over its target, wherever that is on the screen; the HUD is looked at once it has gone.
         Seconds(3);
         CheckScreen("turret HUD");
+    }
+
+    /// <summary>How near to the middle of the screen, in pixels, the edge of the nearest flame of a muzzle flash comes.</summary>
+    private static float FlashReachFromAim()
+    {
+        var middle = Screen.Size / 2;
+        var nearest = float.MaxValue;
+        foreach (var flash in Scenes.FindAll<ObjectPool_Effect>().Where(effect => effect.Object.ActiveInHierarchy))
+        {
+            foreach (var flame in flash.Object.FindAllInChildren<ParticleEmitter>())
+            {
+                var seenBy = Camera.All.ToArray().LastOrDefault(camera => camera.Enabled && (camera.LayerMask & 1 << flame.Object.Layer) != 0);
+                if (seenBy is null)
+                {
+                    continue;
+                }
+
+                var scale = MeshRenderer.LargestScale(flame.Object.LocalToWorld);
+                foreach (var particle in flame.Particles)
+                {
+                    var at = flame.WorldSpace ? particle.Position : Vector3.Transform(particle.Position, flame.Object.LocalToWorld);
+                    var half = flame.SizeOf(particle) * MathF.Max(flame.Stretch, 1) * scale / 2;
+                    var centre = seenBy.WorldToScreen(at);
+                    if (centre.Z <= 0)
+                    {
+                        continue;
+                    }
+
+                    var edge = seenBy.WorldToScreen(at + (seenBy.Object.Right * half));
+                    var reach = Vector2.Distance(centre.XY, middle) - Vector2.Distance(centre.XY, edge.XY);
+                    nearest = Math.Min(nearest, reach);
+                }
+            }
+        }
+
+        return nearest;
     }
 
     private static string LayoutOf(RectLayout control) => $"{control.AnchoredPosition} {control.Object.LocalScale.X}";
