@@ -35,6 +35,7 @@ internal sealed class RoomLimits(Func<GameConfig> config)
             .SelectMany(tier => (tier.SkillEffects ?? []).Concat(tier.PreEffects ?? []))
             .Max(effect => (int?)effect.HealthBonus) ?? 0;
         var health = Math.Max(SoldierHealth, (int)MathF.Ceiling(turret * healScale)) + Math.Max(0, bonus);
-        return new PlayerLimits(health, config.BattleConfig?.DuoConfig?.DBNOs?.Length ?? 0);
+        var duo = config.BattleConfig?.DuoConfig;
+        return new PlayerLimits(health, duo?.DBNOs?.Length ?? 0, duo?.HealthRegen ?? PlayerLimits.PlainRescueHealth);
     }
 }

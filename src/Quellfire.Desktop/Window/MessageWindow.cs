@@ -86,7 +86,7 @@ internal static class MessageWindow
         foreach (var (text, isName) in paragraphs)
         {
             var font = isName ? nameFont : textFont;
-            foreach (var line in Wrap(text, font, Width - (2 * Margin), breaksAnywhere: isName))
+            foreach (var line in Wrap(text, font, Width - (2 * Margin)))
             {
                 y += TextSize * LineGap;
                 lines.Add((line, font, isName ? Accent : Muted, y));
@@ -120,8 +120,11 @@ internal static class MessageWindow
         return png.ToArray();
     }
 
-    /// <summary>Breaks a paragraph between words to fit the width; a path, which has no spaces to spare, also within words.</summary>
-    private static IEnumerable<string> Wrap(string text, SKFont font, float width, bool breaksAnywhere)
+    /// <summary>
+    /// Breaks a paragraph between words to fit the width, and within a word that is wider than a line: a path has no spaces to
+    /// spare, and the system's own reason for the fault quotes the path too, where it ran on past the window's edge.
+    /// </summary>
+    private static IEnumerable<string> Wrap(string text, SKFont font, float width)
     {
         var line = "";
         foreach (var word in text.Split(' '))
@@ -139,7 +142,7 @@ internal static class MessageWindow
             }
 
             line = word;
-            while (breaksAnywhere && font.MeasureText(line) > width)
+            while (font.MeasureText(line) > width)
             {
                 var fits = Enumerable.Range(1, line.Length).Last(count => count == 1 || font.MeasureText(line[..count]) <= width);
                 yield return line[..fits];

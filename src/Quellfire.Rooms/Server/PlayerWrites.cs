@@ -79,7 +79,7 @@ internal sealed class PlayerWrites(Func<PlayerLimits> limits)
             [Up, Health],
             [],
             write => write.Changes[Up] is true && write.Target.Properties.GetValueOrDefault(Up) is false
-                && write.Changes[Health] is >= 1,
+                && write.Changes[Health] is int health && health >= 1 && health <= write.Limits.RescueHealth,
             "a partner brings a downed player back up, with the health that the configuration gives back"),
     ];
 
@@ -98,7 +98,7 @@ internal sealed class PlayerWrites(Func<PlayerLimits> limits)
             }
         }
 
-        var write = new Judged(sender, target, changes);
+        var write = new Judged(sender, target, changes, bounds);
         return isOwn || CrossWrites.Any(kind => kind.Allows(write))
             ? null
             : $"no write of the game changes another player's {string.Join(", ", changes.Keys)} so";
@@ -124,7 +124,7 @@ internal sealed class PlayerWrites(Func<PlayerLimits> limits)
             && Holds(write);
     }
 
-    private sealed record Judged(Seat Sender, Seat Target, PropertyTable Changes)
+    private sealed record Judged(Seat Sender, Seat Target, PropertyTable Changes, PlayerLimits Limits)
     {
         public HostedRoom Room => Target.Room;
 

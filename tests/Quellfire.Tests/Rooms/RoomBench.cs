@@ -23,7 +23,7 @@ public sealed class RoomBench : IDisposable
             () => Limits);
     }
 
-    public static PlayerLimits Limits { get; } = new(LargestHealth: 300, LargestRescues: 2);
+    public static PlayerLimits Limits { get; } = new(LargestHealth: 300, LargestRescues: 2, RescueHealth: 10);
 
     public SteppedClock Clock { get; }
     public RoomServer Server { get; }

@@ -27,6 +27,7 @@ public sealed class RoomTrustTests : IDisposable
         { "a hit in another's name", true, new() { ["h"] = 50, ["s"] = 3 }, false },
         { "a house given up without a kill", true, new() { ["h"] = 50, ["n"] = -1 }, false },
         { "a rescue of a player who is up", true, new() { ["v"] = true, ["h"] = 10 }, false },
+        { "a rescue with more health than a rescue gives back", false, new() { ["v"] = true, ["h"] = 11 }, false },
         { "more rescues than the configuration gives", true, new() { ["z"] = "b", ["c"] = 3 }, false },
         { "a partner who is not in the room", true, new() { ["z"] = "nobody", ["c"] = 1 }, false },
         { "a cleared entry", true, new() { ["h"] = null }, false },

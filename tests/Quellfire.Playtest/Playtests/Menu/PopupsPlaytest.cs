@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellfire.Playtest;
 
 /// <summary>Opens the shared popups over the title picture, and closes them with the mouse.</summary>
@@ -33,6 +35,19 @@ public sealed class PopupsPlaytest : Playtest
         hub.ShowPopupOk(PopupContent.NetworkError);
         Dismiss("Message", hub.Find<E_LPopupOk>()!.C_LPopupOk.btn_Ok);
 
+        // The start's notices of what it could not save or read, in a language of long words and in one of other letters; the
+        // settings notice quotes a path as long as a player's folder makes it.
+        foreach (var code in new[] { "de", "ja" })
+        {
+            Localization.SetLanguage(code);
+            hub.ShowPopupOk(PopupContent.TutorialSkipUnsaved);
+            Dismiss($"Skip not saved, {code}", hub.Find<E_LPopupOk>()!.C_LPopupOk.btn_Ok);
+            hub.ShowPopupOk(string.Format(CultureInfo.InvariantCulture, PopupContent.SettingsReset, DamagedSettings));
+            Dismiss($"Settings reset, {code}", hub.Find<E_LPopupOk>()!.C_LPopupOk.btn_Ok);
+        }
+
+        Localization.SetLanguage("en");
+
         foreach (var count in new[] { 1, 7 })
         {
             hub.ShowPopupRewardWithContent([.. Enumerable.Range(0, count).Select(Reward)], count > 1 ? "Training complete." : "");
@@ -40,6 +55,8 @@ public sealed class PopupsPlaytest : Playtest
             Dismiss($"{count} rewards", hub.Find<E_LPopupReward>()!.C_LPopupReward.btn_Ok!);
         }
     }
+
+    private const string DamagedSettings = "/home/marie-christine/.local/share/Quellfire/settings.json.damaged";
 
     private static RewardItem Reward(int index) => index switch
     {
