@@ -53,6 +53,11 @@ public static partial class ScreenCheck
                     continue;
                 }
 
+                if (label.BreaksAWord)
+                {
+                    yield return (label.Object, ScreenFault.BrokenWord, label.DrawnOrder.Replace("\n", " / ", StringComparison.Ordinal));
+                }
+
                 var ink = label.TextBounds;
                 if (label.IsCutOff)
                 {
@@ -77,6 +82,11 @@ public static partial class ScreenCheck
 
                 // The letters themselves are measured too: the dots and marks of some scripts hang well outside a line's height.
                 var letters = label.LetterBoxes(entry.Placed);
+                if (PictureOver(entry, ink, letters) is { } picture)
+                {
+                    var under = picture.Placed.Graphic.Object;
+                    yield return (label.Object, ScreenFault.UnderPicture, $"{text}\" partly under the picture {under}: \"");
+                }
                 foreach (var (behind, other, otherInk, otherLetters) in seen)
                 {
                     if (IsHidden(behind.Bounds, behind.Order) || IsBehindModal(behind.Order, entry.Order, otherInk))
@@ -296,6 +306,37 @@ public static partial class ScreenCheck
                 var plate = cover.Placed.Clip is { } clip ? cover.Bounds.Intersect(clip) : cover.Bounds;
                 var shared = ink.Intersect(plate);
                 if (Exceeds(shared, Touch) && !Holds(plate, ink)
+                    && !IsBehindModal(text.Order, i, ink))
+                {
+                    return cover;
+                }
+            }
+
+            return null;
+        }
+
+        /// <summary>
+        /// A picture drawn later across some of a text's letters, as a badge laid over the middle of a headline. Only the part of its
+        /// rectangle that the picture fills counts, so an icon set beside a text, however near, touches none of its letters; a picture
+        /// that holds the whole text is a frame or a shine laid over it.
+        /// </summary>
+        private Drawn? PictureOver(Drawn text, Rect ink, List<Rect> letters)
+        {
+            for (var i = text.Order + 1; i < drawn.Count; i++)
+            {
+                var cover = drawn[i];
+                if (cover is not { Shown: true, InWorld: false }
+                    || cover.Placed.Graphic is not Image { PreserveAspect: true, Sprite: { } sprite } image
+                    || cover.Placed.Alpha * image.Color.A < Hiding || IsFrame(image))
+                {
+                    continue;
+                }
+
+                var room = cover.Placed.Rect;
+                var size = sprite.Size * Math.Min(room.Width / sprite.Size.X, room.Height / sprite.Size.Y);
+                var picture = RectLayout.Transform(Rect.At(room.Center - size / 2, size), cover.Placed.ToWorld);
+                picture = cover.Placed.Clip is { } clip ? picture.Intersect(clip) : picture;
+                if (!Holds(picture, ink) && letters.Exists(letter => Exceeds(letter.Intersect(picture), Touch))
                     && !IsBehindModal(text.Order, i, ink))
                 {
                     return cover;
