@@ -337,7 +337,7 @@ public static partial class ScreenCheck
                 var picture = RectLayout.Transform(Rect.At(room.Center - size / 2, size), cover.Placed.ToWorld);
                 picture = cover.Placed.Clip is { } clip ? picture.Intersect(clip) : picture;
                 if (!Holds(picture, ink) && letters.Exists(letter => Exceeds(letter.Intersect(picture), Touch))
-                    && !IsBehindModal(text.Order, i, ink))
+                    && !IsBehindModal(text.Order, i, ink) && !IsVeiled(text.Order, i, ink))
                 {
                     return cover;
                 }
@@ -345,6 +345,14 @@ public static partial class ScreenCheck
 
             return null;
         }
+
+        /// <summary>
+        /// Whether a dimming veil lies over the whole text below a picture, as a claimed day's card is dimmed and stamped with a check:
+        /// the text is put out of play on purpose, and the picture says why.
+        /// </summary>
+        private bool IsVeiled(int text, int picture, Rect ink) => drawn.Take(picture).Skip(text + 1).Any(veil =>
+            veil is { Shown: true, InWorld: false } && veil.Placed.Graphic is Image image && !image.PreserveAspect && !IsFrame(image)
+            && veil.Placed.Alpha * image.Color.A >= Hiding && Holds(veil.Placed.Clip is { } clip ? veil.Bounds.Intersect(clip) : veil.Bounds, ink));
 
         private bool IsSeen(Drawn entry) => entry.Shown && !IsHidden(entry.Bounds, entry.Order);
 

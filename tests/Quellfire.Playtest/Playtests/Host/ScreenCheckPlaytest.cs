@@ -88,6 +88,11 @@ public sealed class ScreenCheckPlaytest : Playtest
         canvas.Icon(Icons.Star, 24).Named("Beside icon").At(Align.TopLeft, 400, 452);
         canvas.Label().Named("Clean iconed").Says("Round won").Sized(200, 30).At(Align.TopLeft, 428, 449);
 
+        // A claimed reward's card is dimmed and stamped with a check on purpose.
+        canvas.Label().Named("Clean stamped").Says("400").Sized(80, 30).At(Align.TopLeft, 40, 625);
+        canvas.Picture(null, Palette.Ground.WithAlpha(0.72f)).Named("Veil").Sized(100, 40).At(Align.TopLeft, 30, 620);
+        canvas.Icon(Icons.Check, 28).Named("Stamp").At(Align.TopLeft, 45, 626);
+
         // A word too long for its line, broken between two letters; beside it breaks that part no word: after a hyphen, between
         // words, and anywhere in a script written without spaces.
         var split = canvas.Paragraph().Named("Split").Says("SETTINGS").Sized(50, 80);
