@@ -336,7 +336,7 @@ public static partial class ScreenCheck
                 var size = sprite.Size * Math.Min(room.Width / sprite.Size.X, room.Height / sprite.Size.Y);
                 var picture = RectLayout.Transform(Rect.At(room.Center - size / 2, size), cover.Placed.ToWorld);
                 picture = cover.Placed.Clip is { } clip ? picture.Intersect(clip) : picture;
-                if (!Holds(picture, ink) && letters.Exists(letter => Exceeds(letter.Intersect(picture), Touch))
+                if (!Holds(picture, ink) && letters.Exists(letter => Hides(picture, letter))
                     && !IsBehindModal(text.Order, i, ink) && !IsVeiled(text.Order, i, ink))
                 {
                     return cover;
@@ -345,6 +345,13 @@ public static partial class ScreenCheck
 
             return null;
         }
+
+        /// <summary>
+        /// Whether a picture lies over a good part of a letter. The tail of an Arabic letter that hangs down to the corner of an icon
+        /// below touches only the empty margin round the icon's drawing.
+        /// </summary>
+        private static bool Hides(Rect picture, Rect letter) => letter.Intersect(picture) is var shared && Exceeds(shared, Touch)
+            && shared.Width * shared.Height >= letter.Width * letter.Height * HiddenShare;
 
         /// <summary>
         /// Whether a dimming veil lies over the whole text below a picture, as a claimed day's card is dimmed and stamped with a check:

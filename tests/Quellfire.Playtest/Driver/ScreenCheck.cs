@@ -77,6 +77,9 @@ public static partial class ScreenCheck
     /// <summary>How opaque a picture must be for the letters under it to be lost.</summary>
     private const float Hiding = 0.5f;
 
+    /// <summary>The share of a letter that a picture must lie over to hide it.</summary>
+    private const float HiddenShare = 0.25f;
+
     /// <summary>Units of the standard screen by which two texts may touch, for the tails and accents of their letters.</summary>
     private const float Touch = 2;
 
