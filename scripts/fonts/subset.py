@@ -143,6 +143,8 @@ def main():
         subsetter = subset.Subsetter(options)
         subsetter.populate(unicodes=characters)
         subsetter.subset(font)
+        # Keeping the source's date makes a remake with the same texts give the same files.
+        font.recalcTimestamp = False
         target = os.path.join(OUT, name)
         subset.save_font(font, target, options)
         print(f"{name}: {len(characters)} characters, {os.path.getsize(target) // 1024} KiB from {source}")
