@@ -15,13 +15,13 @@ public sealed class GlyphCheck : AssetCheck
         {
             foreach (var (term, text) in TextTables.Read(language))
             {
-                foreach (var character in Lacking(text).Concat(Lacking(language.ToUpper(text))).Distinct())
-                {
-                    faults.Add(
-                        $"Texts/{language.Code}",
-                        $"\"{term}\" needs \"{character}\" (U+{character.Value:X4}), which no shipped font draws: "
-                        + "scripts/fonts/remake.sh remakes them");
-                }
+                // One line for each text, whatever the number of its characters: a font gone missing leaves every text wanting.
+                var lacking = Lacking(text).Concat(Lacking(language.ToUpper(text))).Distinct().ToList();
+                faults.Require(
+                    lacking.Count == 0,
+                    $"Texts/{language.Code}",
+                    $"\"{term}\" needs {string.Join(", ", lacking.Select(character => $"\"{character}\" (U+{character.Value:X4})"))}, "
+                    + "which no shipped font draws: scripts/fonts/remake.sh remakes them");
             }
         }
     }
