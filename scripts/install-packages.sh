@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
 # Installs what a fresh Debian lacks for the game and the tests: the world's number and date formats (ICU), a virtual display,
-# software GL, fonts and two tools. With "sound", also a sound server with a virtual device, and a tool to measure recordings.
+# software GL, the font configuration and two tools; the game brings its own fonts. With "sound", also a sound server with a virtual
+# device, and a tool to measure recordings.
 set -euo pipefail
 packages=(xvfb xauth xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libxcursor1 libxi6 libxinerama1 libxrandr2
-    fontconfig fonts-roboto-unhinted fonts-noto-core fonts-noto-cjk protobuf-compiler)
+    fontconfig protobuf-compiler)
 [[ ${1:-} != sound ]] || packages+=(pulseaudio pulseaudio-utils sox)
 command -v dpkg-query >/dev/null || exit 0
 # Each Debian release names its ICU library for its version (libicu72, libicu76 ...).

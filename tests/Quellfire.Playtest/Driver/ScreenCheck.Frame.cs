@@ -53,6 +53,11 @@ public static partial class ScreenCheck
                     continue;
                 }
 
+                if (label.BreaksAWord)
+                {
+                    yield return (label.Object, ScreenFault.BrokenWord, label.DrawnOrder.Replace("\n", " / ", StringComparison.Ordinal));
+                }
+
                 var ink = label.TextBounds;
                 if (label.IsCutOff)
                 {
@@ -77,6 +82,11 @@ public static partial class ScreenCheck
 
                 // The letters themselves are measured too: the dots and marks of some scripts hang well outside a line's height.
                 var letters = label.LetterBoxes(entry.Placed);
+                if (PictureOver(entry, ink, letters) is { } picture)
+                {
+                    var under = picture.Placed.Graphic.Object;
+                    yield return (label.Object, ScreenFault.UnderPicture, $"{text}\" partly under the picture {under}: \"");
+                }
                 foreach (var (behind, other, otherInk, otherLetters) in seen)
                 {
                     if (IsHidden(behind.Bounds, behind.Order) || IsBehindModal(behind.Order, entry.Order, otherInk))
@@ -304,6 +314,52 @@ public static partial class ScreenCheck
 
             return null;
         }
+
+        /// <summary>
+        /// A picture drawn later across some of a text's letters, as a badge laid over the middle of a headline. Only the part of its
+        /// rectangle that the picture fills counts, so an icon set beside a text, however near, touches none of its letters; a picture
+        /// that holds the whole text is a frame or a shine laid over it.
+        /// </summary>
+        private Drawn? PictureOver(Drawn text, Rect ink, List<Rect> letters)
+        {
+            for (var i = text.Order + 1; i < drawn.Count; i++)
+            {
+                var cover = drawn[i];
+                if (cover is not { Shown: true, InWorld: false }
+                    || cover.Placed.Graphic is not Image { PreserveAspect: true, Sprite: { } sprite } image
+                    || cover.Placed.Alpha * image.Color.A < Hiding || IsFrame(image))
+                {
+                    continue;
+                }
+
+                var room = cover.Placed.Rect;
+                var size = sprite.Size * Math.Min(room.Width / sprite.Size.X, room.Height / sprite.Size.Y);
+                var picture = RectLayout.Transform(Rect.At(room.Center - size / 2, size), cover.Placed.ToWorld);
+                picture = cover.Placed.Clip is { } clip ? picture.Intersect(clip) : picture;
+                if (!Holds(picture, ink) && letters.Exists(letter => Hides(picture, letter))
+                    && !IsBehindModal(text.Order, i, ink) && !IsVeiled(text.Order, i, ink))
+                {
+                    return cover;
+                }
+            }
+
+            return null;
+        }
+
+        /// <summary>
+        /// Whether a picture lies over a good part of a letter. The tail of an Arabic letter that hangs down to the corner of an icon
+        /// below touches only the empty margin round the icon's drawing.
+        /// </summary>
+        private static bool Hides(Rect picture, Rect letter) => letter.Intersect(picture) is var shared && Exceeds(shared, Touch)
+            && shared.Width * shared.Height >= letter.Width * letter.Height * HiddenShare;
+
+        /// <summary>
+        /// Whether a dimming veil lies over the whole text below a picture, as a claimed day's card is dimmed and stamped with a check:
+        /// the text is put out of play on purpose, and the picture says why.
+        /// </summary>
+        private bool IsVeiled(int text, int picture, Rect ink) => drawn.Take(picture).Skip(text + 1).Any(veil =>
+            veil is { Shown: true, InWorld: false } && veil.Placed.Graphic is Image image && !image.PreserveAspect && !IsFrame(image)
+            && veil.Placed.Alpha * image.Color.A >= Hiding && Holds(veil.Placed.Clip is { } clip ? veil.Bounds.Intersect(clip) : veil.Bounds, ink));
 
         private bool IsSeen(Drawn entry) => entry.Shown && !IsHidden(entry.Bounds, entry.Order);
 

@@ -29,6 +29,12 @@ public enum ScreenFault
     /// <summary>Two visible texts are drawn over each other.</summary>
     Overlap,
 
+    /// <summary>An icon, a badge or another picture is drawn over some of a text's letters.</summary>
+    UnderPicture,
+
+    /// <summary>A line ends inside a word of a script that parts its words by spaces, as "SETTING" over "S".</summary>
+    BrokenWord,
+
     /// <summary>The type is smaller than can be read on the standard screen.</summary>
     TooSmall,
 
@@ -67,6 +73,12 @@ public static partial class ScreenCheck
     public const float EdgeRoom = 8;
 
     private const float Opaque = 0.9f;
+
+    /// <summary>How opaque a picture must be for the letters under it to be lost.</summary>
+    private const float Hiding = 0.5f;
+
+    /// <summary>The share of a letter that a picture must lie over to hide it.</summary>
+    private const float HiddenShare = 0.25f;
 
     /// <summary>Units of the standard screen by which two texts may touch, for the tails and accents of their letters.</summary>
     private const float Touch = 2;

@@ -4,7 +4,7 @@ using Shaping = HarfBuzzSharp;
 
 namespace Quellfire.Engine;
 
-/// <summary>One system typeface, ready for shaping and for drawing.</summary>
+/// <summary>One typeface, shipped or the system's, ready for shaping and for drawing.</summary>
 internal sealed class FontFace
 {
     private static readonly string[] PreferredFamilies =
@@ -52,22 +52,23 @@ internal sealed class FontFace
 
     private SKData? FileData { get; }
 
-    /// <summary>The named family, or else the first of the preferred ones that this machine has.</summary>
+    /// <summary>The named family, or else the first of the preferred ones, the shipped face of a family before the machine's.</summary>
     /// <remarks>Asked for each character shaped, so the search, whose lambdas would be made on every call, has a method of its own.</remarks>
     public static FontFace Primary(string? family, bool bold) =>
         primaries.TryGetValue((family, bold), out var face) ? face : primaries[(family, bold)] = FindPrimary(family, bold);
 
-    /// <summary>Some installed face that has the character, if there is one.</summary>
+    /// <summary>Some face that has the character, a shipped one before any installed one, if there is one.</summary>
     public static FontFace? Fallback(Rune character, bool bold) =>
         fallbacks.TryGetValue((character.Value, bold), out var face) ? face : fallbacks[(character.Value, bold)] = FindFallback(character, bold);
 
     private static FontFace FindPrimary(string? family, bool bold) =>
-        PreferredFamilies.Prepend(family).Select(name => Installed(name, bold)).FirstOrDefault(match => match is not null)
+        PreferredFamilies.Prepend(family).Select(name => ShippedOrInstalled(name, bold)).FirstOrDefault(match => match is not null)
         ?? Open(SKTypeface.FromFamilyName("sans-serif", StyleOf(bold)) ?? SKTypeface.Default);
 
     private static FontFace? FindFallback(Rune character, bool bold)
     {
-        var face = FallbackFamilies.Select(name => Installed(name, bold)).FirstOrDefault(match => match?.Has(character) == true);
+        var face = ShippedFonts.Having(character, bold)
+            ?? FallbackFamilies.Select(name => Installed(name, bold)).FirstOrDefault(match => match?.Has(character) == true);
         if (face is null && SKFontManager.Default.MatchCharacter("sans-serif", StyleOf(bold), null, character.Value) is { } typeface)
         {
             face = Open(typeface);
@@ -81,6 +82,13 @@ internal sealed class FontFace
     public float ToEm(int designUnits) => designUnits / unitsPerEm;
 
     private static SKFontStyle StyleOf(bool bold) => bold ? SKFontStyle.Bold : SKFontStyle.Normal;
+
+    /// <summary>A face read from the game's own files. It is kept apart from the installed ones of the same name, which may
+    /// have characters that the shipped one was cut down without.</summary>
+    internal static FontFace Shipped(SKTypeface typeface) => new(typeface);
+
+    private static FontFace? ShippedOrInstalled(string? family, bool bold) =>
+        family is null ? null : ShippedFonts.Named(family, bold) ?? Installed(family, bold);
 
     private static FontFace? Installed(string? family, bool bold)
     {

@@ -60,6 +60,9 @@ public class Label : Graphic, IContentSize
     /// <summary>Whether no installed typeface has one of the characters.</summary>
     public bool LacksGlyphs => Shaped.Glyphs.Exists(glyph => glyph.Id == 0 && glyph.Advance > 0);
 
+    /// <summary>Whether a line of the text, as it is drawn, ends inside a word.</summary>
+    public bool BreaksAWord => Fitted(Layout.Size).BreaksInsideAWord;
+
     /// <summary>The size that the type is drawn at, once it has shrunk to fit.</summary>
     public float DrawnFontSize => Fitted(Layout.Size).Size;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Quellfire.Engine;
@@ -36,6 +37,27 @@ internal sealed class TextBlock
 
     /// <summary>Whether the last of several lines holds a single character, as a word of a script without spaces leaves when it wraps.</summary>
     public bool EndsInALoneCharacter => Lines is [_, _, ..] && Lines[^1].End - Lines[^1].Start == 1;
+
+    /// <summary>
+    /// Whether a line ends between two letters of one word, as "SETTING" over "S", where a script that parts its words by spaces
+    /// never breaks. A break after a hyphen, and one between the characters of a script written without spaces, part no word.
+    /// </summary>
+    public bool BreaksInsideAWord
+    {
+        get
+        {
+            for (var i = 1; i < Lines.Count; i++)
+            {
+                var start = Lines[i].Start;
+                if (Lines[i - 1].End == start && IsInWord(CharacterOf(Glyphs[start - 1])) && IsInWord(CharacterOf(Glyphs[start])))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     public void Shape(string source, CharacterStyle style, bool markup, bool capitals, string? fontFamily, float size, float letterSpacing)
     {
@@ -140,6 +162,11 @@ internal sealed class TextBlock
 
         return end;
     }
+
+    /// <summary>A letter, figure or vowel sign of a word. Korean, like a script without spaces, may part a word anywhere.</summary>
+    private static bool IsInWord(char c) => !IsWrittenWithoutSpaces(c) && c is not (>= '\uAC00' and <= '\uD7AF')
+        && (char.IsLetterOrDigit(c)
+            || char.GetUnicodeCategory(c) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark);
 
     private static bool IsThai(char c) => c is >= '\u0E00' and <= '\u0E7F';
 

@@ -11,7 +11,7 @@ public sealed class ScreenCheckPlaytest : Playtest
         ("Stand-in", ScreenFault.Placeholder), ("Dots", ScreenFault.Placeholder), ("Boxes", ScreenFault.MissingGlyph),
         ("Dotted", ScreenFault.Clipped), ("Masked", ScreenFault.Clipped), ("Spilling", ScreenFault.RunsOut),
         ("Over", ScreenFault.Overlap), ("Hanging", ScreenFault.Overlap), ("Tucked", ScreenFault.Overlap), ("Tiny", ScreenFault.TooSmall),
-        ("Beyond", ScreenFault.OutsideWindow),
+        ("Badged", ScreenFault.UnderPicture), ("Split", ScreenFault.BrokenWord), ("Beyond", ScreenFault.OutsideWindow),
         ("Edge", ScreenFault.NearEdge), ("Buried", ScreenFault.Covered), ("Behind glass", ScreenFault.Covered), ("No icon", ScreenFault.EmptyImage),
         ("Slot", ScreenFault.EmptyImage), ("Empty list", ScreenFault.EmptyList),
     ];
@@ -81,6 +81,31 @@ public sealed class ScreenCheckPlaytest : Playtest
         canvas.Picture(null, Palette.Raised).Named("Flap").Sized(60, 40).At(Align.TopLeft, 150, 515);
         canvas.Label().Named("Clean short").Says("Short").Sized(240, 30).At(Align.TopLeft, 40, 570);
         canvas.Picture(null, Palette.Raised).Named("Beside").Sized(80, 40).At(Align.TopLeft, 200, 565);
+
+        // A badge laid over the middle of a headline, and an icon set close beside a text.
+        canvas.Label().Named("Badged").Says("ROUND WON").Sized(200, 30).At(Align.TopLeft, 400, 400);
+        canvas.Icon(Icons.Star, 28).Named("Badge").At(Align.TopLeft, 425, 401);
+        canvas.Icon(Icons.Star, 24).Named("Beside icon").At(Align.TopLeft, 400, 452);
+        canvas.Label().Named("Clean iconed").Says("Round won").Sized(200, 30).At(Align.TopLeft, 428, 449);
+
+        // A claimed reward's card is dimmed and stamped with a check on purpose.
+        canvas.Label().Named("Clean stamped").Says("400").Sized(80, 30).At(Align.TopLeft, 40, 625);
+        canvas.Picture(null, Palette.Ground.WithAlpha(0.72f)).Named("Veil").Sized(100, 40).At(Align.TopLeft, 30, 620);
+        canvas.Icon(Icons.Check, 28).Named("Stamp").At(Align.TopLeft, 45, 626);
+
+        // A word too long for its line, broken between two letters; beside it breaks that part no word: after a hyphen, between
+        // words, and anywhere in a script written without spaces.
+        var split = canvas.Paragraph().Named("Split").Says("SETTINGS").Sized(50, 80);
+        split.MinFontSize = 0;
+        split.At(Align.TopLeft, 400, 500);
+        var wrapped = new[]
+        {
+            ("Clean hyphen", "Ost-Strand", 460), ("Clean spaces", "Two short words", 540), ("Clean Japanese", "設定を保存しました。", 620),
+        };
+        foreach (var (name, text, left) in wrapped)
+        {
+            canvas.Paragraph().Named(name).Says(text).Sized(60, 100).At(Align.TopLeft, left, 500);
+        }
 
         // Controls out of reach.
         canvas.Button().Named("Beyond").Says("Beyond").Sized(120, 40).At(Align.TopLeft, 1220, 320);

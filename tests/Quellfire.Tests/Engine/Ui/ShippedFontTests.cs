@@ -1,0 +1,45 @@
+using System.Text;
+
+namespace Quellfire.Tests;
+
+// Shaping shares one buffer, so these run with the other tests of the engine's state.
+[Collection(nameof(EngineTest))]
+public sealed class ShippedFontTests
+{
+    /// <summary>
+    /// Each script the game writes in is drawn by a face the game brings, whatever the machine has, in both weights: a machine with only
+    /// its base fonts showed boxes for Korean, Hindi and Thai, and its wider faces cut the condensed labels short.
+    /// </summary>
+    [Theory]
+    [InlineData("RANGLISTE", "Roboto Condensed")]
+    [InlineData("Tiếng Việt", "Roboto Condensed")]
+    [InlineData("Русский", "Roboto Condensed")]
+    [InlineData("한국어", "Noto Sans CJK SC")]
+    [InlineData("日本語", "Noto Sans CJK SC")]
+    [InlineData("हिन्दी", "Noto Sans Devanagari")]
+    [InlineData("ภาษาไทย", "Noto Sans Thai")]
+    [InlineData("العربية", "Noto Sans Arabic")]
+    public void Every_script_is_drawn_by_a_shipped_face(string text, string family)
+    {
+        foreach (var bold in new[] { false, true })
+        {
+            var shipped = ShippedFonts.Named(family, bold);
+            List<ShapedGlyph> glyphs = [];
+
+            TextShaper.Shape(text, [.. text.Select(_ => new CharacterStyle(bold, false))], null, glyphs);
+
+            Assert.NotNull(shipped);
+            Assert.Equal(bold, shipped.Typeface.IsBold);
+            Assert.All(glyphs, glyph => Assert.Same(shipped, glyph.Face));
+            Assert.All(glyphs, glyph => Assert.NotEqual(0, glyph.Id));
+        }
+    }
+
+    /// <summary>The asset check relies on this to name a text's character that would show as a box.</summary>
+    [Theory]
+    [InlineData(0x26F5, false)]
+    [InlineData('가', true)]
+    [InlineData('ẞ', true)]
+    public void A_character_is_known_to_be_drawn_only_if_a_shipped_face_has_it(int character, bool drawn) =>
+        Assert.Equal(drawn, ShippedFonts.Draw(new Rune(character)));
+}
