@@ -273,8 +273,8 @@ public abstract class ResultsWalk : VersusPlaytest
         {
             var killer = result.textNickName!;
             Check(
-                Sees(InGameContent.Loser) && (!Sight.Labels().Contains(killer) || killer.PlainText == ""),
-                $"a hunt given up is failed, and nobody is named as its killer: \"{killer.PlainText}\"");
+                !Sight.Labels().Contains(killer) || killer.PlainText == "",
+                $"a hunt given up names nobody as its killer: \"{killer.PlainText}\"");
         }
 
         CheckPaid(result, before);

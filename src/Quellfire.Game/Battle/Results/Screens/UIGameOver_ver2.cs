@@ -89,8 +89,7 @@ public sealed class UIGameOver_ver2 : VersusResultScreen
             ShooterIds.Lightning => KilledByLine.Verdict(InGameContent.DiedBy),
             var id when KilledByLine.IsLocalPlayer(id) => KilledByLine.Verdict(InGameContent.KillMyself),
             // Nobody shot a player who gave up or lost by the clock, yet the line named a random bot's name as his killer: a hunt
-            // given up read "GRIMADDER62" in large letters. A hunt given up is failed; otherwise the line names nobody.
-            ShooterIds.Lost or ShooterIds.Quit when Player.ModeType == ModeType.Hunting => KilledByLine.Verdict(InGameContent.Loser),
+            // given up read "GRIMADDER62" in large letters. The line names nobody.
             ShooterIds.Lost or ShooterIds.Quit => KilledByLine.Verdict(""),
             ShooterIds.Self => new KilledByLine(""),
             var id => KilledByLine.ShotBy(id),
