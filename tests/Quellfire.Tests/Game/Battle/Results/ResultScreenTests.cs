@@ -23,7 +23,7 @@ public sealed class ResultScreenTests : HudTest
         // Nobody shot a player who lost by the clock or gave up: no killer is named.
         { ModeType.DeathMatchPVP, ShooterIds.Lost, "", Unchanged },
         { ModeType.DeathMatchPVP, ShooterIds.Quit, "", Unchanged },
-        { ModeType.Hunting, ShooterIds.Quit, nameof(InGameContent.Loser), Unchanged }, // a hunt given up
+        { ModeType.Hunting, ShooterIds.Quit, "", Unchanged }, // a hunt given up
         { ModeType.DeathMatchPVP, ShooterIds.Lightning, nameof(InGameContent.DiedBy), Unchanged },
         { ModeType.DeathMatchPVP, ShooterIds.Won, nameof(InGameContent.Win), Unchanged },
         { ModeType.Hunting, ShooterIds.Won, nameof(InGameContent.Loser), Unchanged }, // nothing was shot
