@@ -7,7 +7,7 @@ public sealed class BackendAccountTests : BackendTest
     private static readonly ServiceKeys Keys = ServiceKeys.FromEnvironment;
 
     [Fact]
-    public async Task A_device_is_new_until_its_first_token_makes_its_account()
+    public async Task ADeviceIsNewUntilItsFirstTokenMakesItsAccount()
     {
         var newcomer = new BackendClient(Http, "other");
         var version = new GetVersionRequestData("other", Keys.User, Keys.Pass);
@@ -25,7 +25,7 @@ public sealed class BackendAccountTests : BackendTest
     }
 
     [Fact]
-    public async Task Tokens_open_only_accounts_of_their_own_device()
+    public async Task TokensOpenOnlyAccountsOfTheirOwnDevice()
     {
         string firstId = Stored.Id;
         string secondId = Server.Accounts.Add(Player.DeviceId).Id;
@@ -43,7 +43,7 @@ public sealed class BackendAccountTests : BackendTest
     }
 
     [Fact]
-    public async Task The_campaign_reset_ignores_the_name_in_the_request()
+    public async Task TheCampaignResetIgnoresTheNameInTheRequest()
     {
         await JoinAsync("victim", account => (account.Info.NickName, account.Info.PveScore) = ("Victim", 4));
         Prepare(account => account.Info.PveScore = 2);
@@ -54,7 +54,7 @@ public sealed class BackendAccountTests : BackendTest
     }
 
     [Fact]
-    public async Task The_tutorial_pays_once_and_ends_with_the_rifles_upgrade()
+    public async Task TheTutorialPaysOnceAndEndsWithTheRiflesUpgrade()
     {
         await RefusedAsync(ReturnCode.CannotGetReward, RewardTutorial);
         foreach (int pay in (int[])[300, 0])
@@ -71,14 +71,14 @@ public sealed class BackendAccountTests : BackendTest
     }
 
     [Fact]
-    public async Task Skipping_the_tutorial_gives_the_upgraded_rifle()
+    public async Task SkippingTheTutorialGivesTheUpgradedRifle()
     {
         var reply = await MovesAsync(SkipTutorial, new(105));
         Assert.Equal((2, 105), (reply.WeaponInfo!.ScopeLevel, Stored.Info.TutStep));
     }
 
     [Fact]
-    public async Task Names_are_unique_and_cost_gold_after_the_free_changes()
+    public async Task NamesAreUniqueAndCostGoldAfterTheFreeChanges()
     {
         await JoinAsync("other", account => account.Info.NickName = "Taken");
         await RefusedAsync(ReturnCode.AlreadyExisted, CheckNickname, new("tAKEN"));
@@ -96,7 +96,7 @@ public sealed class BackendAccountTests : BackendTest
     }
 
     [Fact]
-    public async Task A_level_is_claimed_once_and_keeps_the_spare_experience()
+    public async Task ALevelIsClaimedOnceAndKeepsTheSpareExperience()
     {
         Prepare(account => account.Info.Exp = 130);
         Assert.Equal(12, (await Player.OkAsync(CheckLevelUpWithApp, new())).value);
@@ -109,7 +109,7 @@ public sealed class BackendAccountTests : BackendTest
     }
 
     [Fact]
-    public async Task Energy_returns_with_time_up_to_its_cap()
+    public async Task EnergyReturnsWithTimeUpToItsCap()
     {
         await RefusedAsync(ReturnCode.FullEnergy, BuyEnergy, new());
         Prepare(account => account.Energy.Amount = 0);

@@ -8,7 +8,7 @@ public sealed class BackendArsenalTests : BackendTest
     private const int Scope = (int)AccessoryType.Scope;
 
     [Fact]
-    public async Task A_weapon_is_sold_once_behind_its_locks_and_takes_its_slot()
+    public async Task AWeaponIsSoldOnceBehindItsLocksAndTakesItsSlot()
     {
         await RefusedAsync(ReturnCode.LockedItem, BuyWeapon, new(SequelRifle));
         await RefusedAsync(ReturnCode.LockedItem, BuyWeapon, new(PlainRifle, CashBy: true));
@@ -24,7 +24,7 @@ public sealed class BackendArsenalTests : BackendTest
     [Theory]
     [InlineData(0, 1, 450)]
     [InlineData(6, 0, 600)]
-    public async Task An_offer_lowers_the_gold_price_while_it_is_announced(int hoursLater, int announced, int price)
+    public async Task AnOfferLowersTheGoldPriceWhileItIsAnnounced(int hoursLater, int announced, int price)
     {
         Time.Advance(TimeSpan.FromHours(hoursLater));
         Assert.Equal(announced, (await Player.OkAsync(GetEvents)).WeaponEvent?.Count ?? 0);
@@ -32,7 +32,7 @@ public sealed class BackendArsenalTests : BackendTest
     }
 
     [Fact]
-    public async Task A_failed_cash_step_is_still_paid_and_a_video_raises_the_chance()
+    public async Task AFailedCashStepIsStillPaidAndAVideoRaisesTheChance()
     {
         Assert.Null((await MovesAsync(UpgradeWeapon, new(Rifle, Scope, CashBy: true), cash: -200)).WeaponInfo);
         await Player.OkAsync(AdUpgradeRateWeapon, new(Rifle, Scope));
@@ -43,7 +43,7 @@ public sealed class BackendArsenalTests : BackendTest
     }
 
     [Fact]
-    public async Task A_step_locks_the_next_until_time_videos_or_gold_end_the_wait()
+    public async Task AStepLocksTheNextUntilTimeVideosOrGoldEndTheWait()
     {
         await MovesAsync(UpgradeWeapon, new(Rifle, Scope), gold: -50);
         await RefusedAsync(ReturnCode.LockedItem, UpgradeWeapon, new(Rifle, Scope));
@@ -59,7 +59,7 @@ public sealed class BackendArsenalTests : BackendTest
     }
 
     [Fact]
-    public async Task One_armor_is_worn_in_each_place_and_equipping_it_again_takes_it_off()
+    public async Task OneArmorIsWornInEachPlaceAndEquippingItAgainTakesItOff()
     {
         foreach (int id in (int[])[1, 3, 2])
         {
@@ -73,7 +73,7 @@ public sealed class BackendArsenalTests : BackendTest
     }
 
     [Fact]
-    public async Task Gear_upgrades_add_up_to_its_budget_and_supporters_never_wait()
+    public async Task GearUpgradesAddUpToItsBudgetAndSupportersNeverWait()
     {
         await Player.OkAsync(BuyArmor, new(1));
         await MovesAsync(UpgradeArmor, new(1), gold: -100);
@@ -87,7 +87,7 @@ public sealed class BackendArsenalTests : BackendTest
     }
 
     [Fact]
-    public async Task Supplies_are_bought_picked_up_and_used_down_to_none()
+    public async Task SuppliesAreBoughtPickedUpAndUsedDownToNone()
     {
         await MovesAsync(BuyAmmo, new(Launcher, Rocket, CashBy: true, Scale: 15), cash: -37);
         await Player.OkAsync(UseAmmo, new(Launcher, Rocket));
@@ -105,7 +105,7 @@ public sealed class BackendArsenalTests : BackendTest
     }
 
     [Fact]
-    public async Task Fifty_purchases_at_once_with_money_for_one_buy_one()
+    public async Task FiftyPurchasesAtOnceWithMoneyForOneBuyOne()
     {
         Prepare(account => account.Info.Gold = 3);
 
@@ -117,7 +117,7 @@ public sealed class BackendArsenalTests : BackendTest
     }
 
     [Fact]
-    public async Task A_repeated_request_gets_its_first_answer_and_is_charged_once()
+    public async Task ARepeatedRequestGetsItsFirstAnswerAndIsChargedOnce()
     {
         var replies = await Task.WhenAll(Enumerable.Range(0, 5).Select(_ => Player.OkAsync(BuyWeapon, new(PlainRifle), "same")));
         var other = await JoinAsync("other", account => account.Info.Gold = 700);

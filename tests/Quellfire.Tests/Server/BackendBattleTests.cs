@@ -5,7 +5,7 @@ namespace Quellfire.Tests;
 public sealed class BackendBattleTests : BackendTest
 {
     [Fact]
-    public async Task A_result_is_settled_once_however_often_it_is_sent()
+    public async Task AResultIsSettledOnceHoweverOftenItIsSent()
     {
         var battle = Victory(cash: 200, exp: 120, kills: 4);
         (battle.FarmCashEarnt, battle.GoldRepawn) = (50, 2);
@@ -21,7 +21,7 @@ public sealed class BackendBattleTests : BackendTest
     }
 
     [Fact]
-    public async Task A_paid_battle_never_pays_again_within_the_day_and_a_start_outside_the_accounts_life_or_the_day_is_refused()
+    public async Task APaidBattleNeverPaysAgainWithinTheDayAndAStartOutsideTheAccountsLifeOrTheDayIsRefused()
     {
         var first = Victory(cash: 100);
         await MovesAsync(SendBattleResult, first, cash: 100);
@@ -50,7 +50,7 @@ public sealed class BackendBattleTests : BackendTest
     }
 
     [Fact]
-    public async Task A_result_pays_nothing_for_a_battle_whose_room_the_player_never_sat_in_while_on_the_room_service()
+    public async Task AResultPaysNothingForABattleWhoseRoomThePlayerNeverSatInWhileOnTheRoomService()
     {
         using var rooms = new RoomClient();
         rooms.Connect(new RoomSettings(Stored.Id, "127.0.0.1", Server.Rooms.Port) { Token = () => Player.Token });
@@ -86,7 +86,7 @@ public sealed class BackendBattleTests : BackendTest
     }
 
     [Fact]
-    public async Task Claims_are_capped_and_a_refusal_carries_no_record()
+    public async Task ClaimsAreCappedAndARefusalCarriesNoRecord()
     {
         await MovesAsync(SendBattleResult, Victory(cash: int.MaxValue, exp: int.MaxValue), cash: 1000);
         Assert.Equal(400, Stored.Info.Exp);
@@ -94,7 +94,7 @@ public sealed class BackendBattleTests : BackendTest
     }
 
     [Fact]
-    public async Task A_mission_opens_the_next_when_all_its_levels_are_won()
+    public async Task AMissionOpensTheNextWhenAllItsLevelsAreWon()
     {
         await Player.OkAsync(SendBattleResult, Victory());
         Assert.Equal(0, Stored.Info.PveScore);
@@ -111,7 +111,7 @@ public sealed class BackendBattleTests : BackendTest
     [InlineData(100, EloResult.Win, 100, 10)]
     [InlineData(100, EloResult.Win, int.MaxValue, 19)]
     [InlineData(4, EloResult.Lost, 4, -4)]
-    public async Task The_rating_moves_from_the_stored_points(int points, EloResult result, int enemy, int change)
+    public async Task TheRatingMovesFromTheStoredPoints(int points, EloResult result, int enemy, int change)
     {
         Prepare(account => account.Rank.RankPoint = points);
         var battle = Victory();
@@ -123,7 +123,7 @@ public sealed class BackendBattleTests : BackendTest
     }
 
     [Fact]
-    public async Task Each_battle_is_doubled_once_by_what_it_really_paid()
+    public async Task EachBattleIsDoubledOnceByWhatItReallyPaid()
     {
         var greedy = new AdRewardEndGameRequestData { Cash = 1_000_000, Exp = 1_000_000 };
         await RefusedAsync(ReturnCode.RecentGameNotFound, AdRewardEndGame, greedy);
@@ -141,7 +141,7 @@ public sealed class BackendBattleTests : BackendTest
     }
 
     [Fact]
-    public async Task The_beach_head_board_keeps_each_accounts_best_run_under_its_own_name()
+    public async Task TheBeachHeadBoardKeepsEachAccountsBestRunUnderItsOwnName()
     {
         Prepare(account => account.Info.NickName = "Ada");
         var other = await JoinAsync("other", account => account.Info.NickName = "Bea");

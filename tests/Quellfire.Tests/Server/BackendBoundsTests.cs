@@ -9,7 +9,7 @@ namespace Quellfire.Tests;
 public sealed class BackendBoundsTests : BackendTest
 {
     [Fact]
-    public async Task An_address_makes_its_share_of_accounts_an_hour_and_known_devices_still_sign_in()
+    public async Task AnAddressMakesItsShareOfAccountsAnHourAndKnownDevicesStillSignIn()
     {
         await using var server = await GameServer.StartAsync(Server.Options with
         {
@@ -37,7 +37,7 @@ public sealed class BackendBoundsTests : BackendTest
     }
 
     [Fact]
-    public async Task Only_an_accounts_newest_tokens_open_it()
+    public async Task OnlyAnAccountsNewestTokensOpenIt()
     {
         int kept = Server.Options.TokensPerAccount;
         var tokens = new List<string> { Player.Token };
@@ -53,7 +53,7 @@ public sealed class BackendBoundsTests : BackendTest
     }
 
     [Fact]
-    public async Task A_request_id_answers_only_the_request_that_it_first_came_with()
+    public async Task ARequestIdAnswersOnlyTheRequestThatItFirstCameWith()
     {
         Prepare(account => account.Info.Gold = 10);
         var first = await Player.OkAsync(BuyBooster, new(2, Amount: 1), "order");
@@ -65,7 +65,7 @@ public sealed class BackendBoundsTests : BackendTest
     }
 
     [Fact]
-    public async Task Replies_are_kept_for_a_day_by_account_and_others_traffic_never_pushes_them_out()
+    public async Task RepliesAreKeptForADayByAccountAndOthersTrafficNeverPushesThemOut()
     {
         var options = Server.Options with { DataFolder = Path.Combine(Folder, "forgetful"), RepliesPerAccount = 3 };
         var server = await GameServer.StartAsync(options);
@@ -113,7 +113,7 @@ public sealed class BackendBoundsTests : BackendTest
     }
 
     [Fact]
-    public void Junk_datagrams_are_counted_and_told_once_a_minute()
+    public void JunkDatagramsAreCountedAndToldOnceAMinute()
     {
         var clock = new SteppedClock(DateTimeOffset.UnixEpoch);
         var lines = new List<string>();
@@ -143,7 +143,7 @@ public sealed class BackendBoundsTests : BackendTest
     }
 
     [Fact]
-    public void A_complaint_about_the_socket_itself_is_still_told()
+    public void AComplaintAboutTheSocketItselfIsStillTold()
     {
         using var taken = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
         var console = new StringWriter();

@@ -9,7 +9,7 @@ public sealed class BackendCatalogTests : BackendTest
     private GameConfig Shipped => Server.Accounts.Config;
 
     [Fact]
-    public async Task The_tutorials_rewards_pay_for_its_upgrade()
+    public async Task TheTutorialsRewardsPayForItsUpgrade()
     {
         var battle = Victory();
         battle.ModeType = ModeType.Tutorial;
@@ -20,7 +20,7 @@ public sealed class BackendCatalogTests : BackendTest
     }
 
     [Fact]
-    public async Task Every_weapon_can_be_bought_and_upgraded_and_every_prize_granted()
+    public async Task EveryWeaponCanBeBoughtAndUpgradedAndEveryPrizeGranted()
     {
         Prepare(account => (account.Info.Gold, account.Info.Exp, account.Info.BeachHeadScore) = (1_000_000, 1_000_000, 99));
         foreach (var weapon in Shipped.Weapons!.OrderBy(weapon => weapon.GoldPrice))

@@ -13,7 +13,7 @@ public sealed class BackendConnectionTests : BackendTest
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
     [Fact]
-    public async Task Idle_connections_past_an_addresses_share_or_the_whole_cap_are_closed_idlest_first_and_a_busy_one_is_kept()
+    public async Task IdleConnectionsPastAnAddressesShareOrTheWholeCapAreClosedIdlestFirstAndABusyOneIsKept()
     {
         await using var server = await GameServer.StartAsync(Server.Options with
         {

@@ -9,7 +9,7 @@ public sealed class BackendHostTests : BackendTest
     private const string Mirror = "dlc/quellfire-sniper/1.1.4.5/";
 
     [Fact]
-    public async Task The_mirror_serves_its_files_and_follows_a_repack()
+    public async Task TheMirrorServesItsFilesAndFollowsARepack()
     {
         using var head = await Http.SendAsync(new HttpRequestMessage(HttpMethod.Head, Mirror + "android/bot"));
         Assert.Equal((6, Time.GetUtcNow()), (head.Content.Headers.ContentLength, head.Headers.Date));
@@ -22,7 +22,7 @@ public sealed class BackendHostTests : BackendTest
     }
 
     [Fact]
-    public async Task The_mirror_serves_nothing_outside_its_folder()
+    public async Task TheMirrorServesNothingOutsideItsFolder()
     {
         string database = Path.Combine(Folder, "data", "server.db");
         string[] names = ["../data/server.db", "..%2Fdata%2Fserver.db", "%2e%2e/data/server.db", "..\\data\\server.db", database, ""];
@@ -35,7 +35,7 @@ public sealed class BackendHostTests : BackendTest
     }
 
     [Fact]
-    public async Task No_token_or_device_id_is_stored_in_the_clear()
+    public async Task NoTokenOrDeviceIdIsStoredInTheClear()
     {
         var selected = await Player.OkAsync(Endpoints.SelectAccount, new() { AccountId = Stored.Id }, requestId: "first try");
         string asSent = Convert.ToBase64String(ConfigDataProtobufSerializer.Serialize(selected));
@@ -49,7 +49,7 @@ public sealed class BackendHostTests : BackendTest
     }
 
     [Fact]
-    public async Task A_taken_port_or_an_unusable_folder_is_told_in_one_line()
+    public async Task ATakenPortOrAnUnusableFolderIsToldInOneLine()
     {
         string garbled = Directory.CreateDirectory(Path.Combine(Folder, "garbled")).FullName;
         File.WriteAllText(Path.Combine(garbled, "server.db"), "This is no database, although it is long enough for one's header.");

@@ -9,7 +9,7 @@ namespace Quellfire.Tests;
 public sealed class BackendHostileRequestTests : BackendTest
 {
     [Fact]
-    public async Task Bad_bodies_amounts_and_ids_are_refused_with_nothing_changed()
+    public async Task BadBodiesAmountsAndIdsAreRefusedWithNothingChanged()
     {
         (string Path, byte[] Body, ReturnCode Code)[] requests =
         [
@@ -56,7 +56,7 @@ public sealed class BackendHostileRequestTests : BackendTest
     }
 
     [Fact]
-    public async Task Every_endpoint_is_served_and_none_acts_for_a_forged_token()
+    public async Task EveryEndpointIsServedAndNoneActsForAForgedToken()
     {
         var forger = new BackendClient(Http, Player.DeviceId) { Token = Stored.Id };
         foreach (dynamic endpoint in typeof(Endpoints).GetFields().Where(field => !field.IsLiteral).Select(field => field.GetValue(null)!))

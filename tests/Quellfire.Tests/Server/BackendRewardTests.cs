@@ -7,7 +7,7 @@ public sealed class BackendRewardTests : BackendTest
     private static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
     [Fact]
-    public async Task Gifts_come_one_a_day_and_the_second_week_gives_the_backups()
+    public async Task GiftsComeOneADayAndTheSecondWeekGivesTheBackups()
     {
         foreach (int gold in (int[])[10, 11, 12, 13, 14, 15, 16, 1])
         {
@@ -19,7 +19,7 @@ public sealed class BackendRewardTests : BackendTest
     }
 
     [Fact]
-    public async Task Video_rewards_run_out_and_come_back()
+    public async Task VideoRewardsRunOutAndComeBack()
     {
         Assert.Equal([-1], (await MovesAsync(AdRewardFreeCrate, new(), cash: 3000)).QuantityReward);
         await MovesAsync(AdRewardFreeGold, new(), gold: 3);
@@ -33,14 +33,14 @@ public sealed class BackendRewardTests : BackendTest
     }
 
     [Fact]
-    public async Task Gold_buys_cash_but_the_video_offer_is_not_free_to_exchange()
+    public async Task GoldBuysCashButTheVideoOfferIsNotFreeToExchange()
     {
         await MovesAsync(UpdateCash, new(2), gold: -10, cash: 500);
         await RefusedAsync(ReturnCode.NotAllowed, UpdateCash, new(1));
     }
 
     [Fact]
-    public async Task A_chest_opens_after_its_wait_and_gives_way_to_its_successor()
+    public async Task AChestOpensAfterItsWaitAndGivesWayToItsSuccessor()
     {
         await RefusedAsync(ReturnCode.AdNotReady, OpenChest, new(1));
         Time.Advance(TimeSpan.FromSeconds(90));
@@ -49,7 +49,7 @@ public sealed class BackendRewardTests : BackendTest
     }
 
     [Fact]
-    public async Task A_spin_pays_by_its_bet_feeds_the_jackpot_and_is_announced()
+    public async Task ASpinPaysByItsBetFeedsTheJackpotAndIsAnnounced()
     {
         List<int> announced = [];
         Server.Events.SpinWon += (_, gold) => announced.Add(gold);
@@ -66,7 +66,7 @@ public sealed class BackendRewardTests : BackendTest
     }
 
     [Fact]
-    public async Task A_main_quest_counts_spending_and_is_followed_by_its_next_step()
+    public async Task AMainQuestCountsSpendingAndIsFollowedByItsNextStep()
     {
         await RefusedAsync(ReturnCode.UnfinishedQuest, ClaimRewardsMainQuest, new(1, 1, 1));
         await Player.OkAsync(BuyWeapon, new(SmallGame.PlainRifle));
@@ -78,7 +78,7 @@ public sealed class BackendRewardTests : BackendTest
     }
 
     [Fact]
-    public async Task Daily_quests_can_be_changed_lead_to_the_big_reward_and_renew_at_midnight()
+    public async Task DailyQuestsCanBeChangedLeadToTheBigRewardAndRenewAtMidnight()
     {
         var first = (await Player.OkAsync(GetDailyQuests)).Quests![0];
         var fresh = await Player.OkAsync(ChangeDailyQuest, new(first.ID, first.QuestInfoID, first.QuestAttributeID));

@@ -5,7 +5,7 @@ namespace Quellfire.Tests;
 public sealed class BackendSocialTests : BackendTest
 {
     [Fact]
-    public async Task A_friendship_takes_both_sides_and_either_ends_it()
+    public async Task AFriendshipTakesBothSidesAndEitherEndsIt()
     {
         var other = await JoinAsync("other", account => account.Info.NickName = "Beatrix");
         Assert.Empty((await Player.OkAsync(SearchFriend, new("%"))).Friends!);
@@ -24,7 +24,7 @@ public sealed class BackendSocialTests : BackendTest
     }
 
     [Fact]
-    public async Task The_week_ends_with_mail_for_its_winners_and_a_fresh_board()
+    public async Task TheWeekEndsWithMailForItsWinnersAndAFreshBoard()
     {
         Prepare(account => (account.Info.NickName, account.Info.Region, account.Rank.RankPoint) = ("Ada", "France", 50));
         var other =

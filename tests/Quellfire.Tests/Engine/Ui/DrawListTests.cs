@@ -5,7 +5,7 @@ namespace Quellfire.Tests;
 public sealed class DrawListTests : UiTest
 {
     [Fact]
-    public void A_glyph_first_shown_in_a_fight_is_painted_into_the_atlas_making_next_to_nothing()
+    public void AGlyphFirstShownInAFightIsPaintedIntoTheAtlasMakingNextToNothing()
     {
         var face = FontFace.Primary(null, bold: false);
         var (a, b) = (GlyphOf(face, 'A'), GlyphOf(face, 'B'));
@@ -30,7 +30,7 @@ public sealed class DrawListTests : UiTest
     [InlineData(nameof(Shapes.Outline), false)]
     [InlineData(nameof(Shapes.BoldOutline), false)]
     [InlineData(nameof(Shapes.Cut), true)]
-    public void A_stretched_picture_draws_over_its_middle_only_where_the_middle_shows(string shape, bool middleDrawn)
+    public void AStretchedPictureDrawsOverItsMiddleOnlyWhereTheMiddleShows(string shape, bool middleDrawn)
     {
         var sprite = shape switch
         {

@@ -8,7 +8,7 @@ public sealed class LayoutTests : UiTest
     [InlineData(1280, 720, 1156, 646, 100)]
     [InlineData(2560, 1080, 2374, 969, 150)]
     [InlineData(640, 480, 578, 443, 50)]
-    public void A_corner_piece_keeps_its_corner_on_any_screen(int width, int height, float x, float y, float scaledWidth)
+    public void ACornerPieceKeepsItsCornerOnAnyScreen(int width, int height, float x, float y, float scaledWidth)
     {
         Screen.Resize(width, height);
         Page.Box("piece").Sized(100, 50).At(Align.TopRight, 24, 24);
@@ -17,7 +17,7 @@ public sealed class LayoutTests : UiTest
     }
 
     [Fact]
-    public void Moving_the_object_moves_the_rectangle_for_good()
+    public void MovingTheObjectMovesTheRectangleForGood()
     {
         Page.Box("marker").Sized(10).At(Align.BottomLeft);
         var marker = ShowPage().FindDescendant("marker")!;
@@ -32,7 +32,7 @@ public sealed class LayoutTests : UiTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_screen_moved_into_another_canvas_still_covers_the_window(bool keepWorldPose)
+    public void AScreenMovedIntoAnotherCanvasStillCoversTheWindow(bool keepWorldPose)
     {
         Screen.Resize(1920, 1080);
         var screen = Kit.Layer("Screen").Object.Instantiate();
@@ -44,7 +44,7 @@ public sealed class LayoutTests : UiTest
     }
 
     [Fact]
-    public void A_row_shares_spare_room_and_skips_inactive_children()
+    public void ARowSharesSpareRoomAndSkipsInactiveChildren()
     {
         var row = Page.Row(gap: 10, padding: 5).Sized(430, 50).At(Align.BottomLeft);
         row.Box("fixed").Sized(100, 20);
@@ -59,7 +59,7 @@ public sealed class LayoutTests : UiTest
     }
 
     [Fact]
-    public void A_column_grows_with_the_text_that_wraps_in_it()
+    public void AColumnGrowsWithTheTextThatWrapsInIt()
     {
         Page.Column().Named("column").Width(200).At(Align.Center).Paragraph().Says("one");
         var page = ShowPage();
@@ -74,7 +74,7 @@ public sealed class LayoutTests : UiTest
     }
 
     [Fact]
-    public void A_word_without_spaces_shrinks_onto_one_line_before_it_leaves_a_character_alone()
+    public void AWordWithoutSpacesShrinksOntoOneLineBeforeItLeavesACharacterAlone()
     {
         var label = Page.Box("tile").Sized(90, 60).At(Align.Center).Label(null, 16).Wrapping().Says("無料ゴールド");
         label.MinFontSize = 12;
@@ -91,11 +91,11 @@ public sealed class LayoutTests : UiTest
     [InlineData("<color=nope>a</color></b>", true, "<color=nope>a</color></b>")]
     [InlineData("<b>typed</b>", false, "<b>typed</b>")]
     [InlineData("lone \ud83d half", true, null)]
-    public void Only_known_and_closed_tags_are_markup(string text, bool markup, string? printed) =>
+    public void OnlyKnownAndClosedTagsAreMarkup(string text, bool markup, string? printed) =>
         Assert.Equal(printed ?? text, new Label { Text = text, Markup = markup }.PlainText);
 
     [Fact]
-    public void A_label_shapes_a_new_text_of_its_length_without_making_something_for_each_letter()
+    public void ALabelShapesANewTextOfItsLengthWithoutMakingSomethingForEachLetter()
     {
         // A score that counts up gets a new text in many frames.
         var label = new Label { Text = "+1,205 BATTLE SCORE FOR A HEADSHOT FROM 240 METRES" };
@@ -108,7 +108,7 @@ public sealed class LayoutTests : UiTest
     }
 
     [Fact]
-    public void What_is_drawn_stays_inside_its_mask_and_a_still_frame_allocates_nothing()
+    public void WhatIsDrawnStaysInsideItsMaskAndAStillFrameAllocatesNothing()
     {
         var list = Page.Box().Sized(200, 100).At(Align.TopLeft).ScrollList();
         for (var i = 0; i < 5; i++)

@@ -5,7 +5,7 @@ namespace Quellfire.Tests;
 public sealed class ListTests : UiTest
 {
     [Fact]
-    public void A_recycling_list_shows_its_last_row_with_only_a_few_cells()
+    public void ARecyclingListShowsItsLastRowWithOnlyAFewCells()
     {
         var cell = Kit.Cell("Line").AsColumn();
         cell.Paragraph().Holder().Object.Add<LineCell>();
@@ -22,7 +22,7 @@ public sealed class ListTests : UiTest
     }
 
     [Fact]
-    public void A_carousel_snaps_after_a_drag_reuses_its_cells_and_survives_losing_records()
+    public void ACarouselSnapsAfterADragReusesItsCellsAndSurvivesLosingRecords()
     {
         var view = Page.Box().Sized(300, 100).Carousel(100, centered: true, gap: 0);
         view.Object.Add(new NumberCarousel { Scroller = view, CellTemplate = Kit.Cell("Number", 100).Object.Add<NumberCell>().Object });
@@ -46,7 +46,7 @@ public sealed class ListTests : UiTest
     }
 
     [Fact]
-    public void A_dot_turns_to_its_page_after_an_earlier_page_is_removed()
+    public void ADotTurnsToItsPageAfterAnEarlierPageIsRemoved()
     {
         var pager = Page.Box().Sized(400).Pager();
         Array.ForEach(["a", "b", "c"], name => pager.Card().Named(name));

@@ -14,7 +14,7 @@ public sealed class PointerTests : UiTest
 
     [Theory]
     [MemberData(nameof(Obstacles))]
-    public void A_key_presses_a_button_exactly_when_a_click_does(string obstacle, bool presses)
+    public void AKeyPressesAButtonExactlyWhenAClickDoes(string obstacle, bool presses)
     {
         var frame = Page.Box().Sized(10).At(Align.Center, 300);
         var button = frame.Button().At(Align.Center, -300).OnKey(Key.R);
@@ -40,7 +40,7 @@ public sealed class PointerTests : UiTest
     }
 
     [Fact]
-    public void Dragging_a_list_scrolls_it_and_does_not_click_the_row()
+    public void DraggingAListScrollsItAndDoesNotClickTheRow()
     {
         var list = Page.Box().Sized(200).ScrollList();
         list.Content.Button().Height(1000);
@@ -53,7 +53,7 @@ public sealed class PointerTests : UiTest
     }
 
     [Fact]
-    public void A_held_virtual_button_is_let_go_when_its_control_disappears()
+    public void AHeldVirtualButtonIsLetGoWhenItsControlDisappears()
     {
         Page.HudButton(Icons.Bullet, Key.MouseLeft).Object.Add(new VirtualButton { ButtonName = "Fire" });
         var page = ShowPage();
@@ -68,7 +68,7 @@ public sealed class PointerTests : UiTest
     }
 
     [Fact]
-    public void The_stick_follows_keys_and_drags_and_springs_back()
+    public void TheStickFollowsKeysAndDragsAndSpringsBack()
     {
         var pad = Page.Picture(null).Sized(200).Blocking();
         pad.Object.Add(new Joystick { Base = pad.Layout(), Stick = pad.Box().Sized(40), Range = 50 });
@@ -89,7 +89,7 @@ public sealed class PointerTests : UiTest
     }
 
     [Fact]
-    public void In_a_group_the_old_toggle_goes_off_first_and_only_real_changes_are_raised()
+    public void InAGroupTheOldToggleGoesOffFirstAndOnlyRealChangesAreRaised()
     {
         var tabs = Page.Tabs();
         tabs.Tab(null, on: true).Named("a");
@@ -106,7 +106,7 @@ public sealed class PointerTests : UiTest
     }
 
     [Fact]
-    public void A_text_field_edits_whole_characters_and_keeps_escape_to_itself()
+    public void ATextFieldEditsWholeCharactersAndKeepsEscapeToItself()
     {
         Page.TextInput();
         var field = ShowPage().FindInChildren<TextInput>()!;

@@ -19,7 +19,7 @@ public sealed class ShippedFontTests
     [InlineData("हिन्दी", "Noto Sans Devanagari")]
     [InlineData("ภาษาไทย", "Noto Sans Thai")]
     [InlineData("العربية", "Noto Sans Arabic")]
-    public void Every_script_is_drawn_by_a_shipped_face(string text, string family)
+    public void EveryScriptIsDrawnByAShippedFace(string text, string family)
     {
         foreach (var bold in new[] { false, true })
         {
@@ -40,6 +40,6 @@ public sealed class ShippedFontTests
     [InlineData(0x26F5, false)]
     [InlineData('가', true)]
     [InlineData('ẞ', true)]
-    public void A_character_is_known_to_be_drawn_only_if_a_shipped_face_has_it(int character, bool drawn) =>
+    public void ACharacterIsKnownToBeDrawnOnlyIfAShippedFaceHasIt(int character, bool drawn) =>
         Assert.Equal(drawn, ShippedFonts.Draw(new Rune(character)));
 }

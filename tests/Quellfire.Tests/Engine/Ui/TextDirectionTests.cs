@@ -9,7 +9,7 @@ public sealed class TextDirectionTests
     [InlineData("8,000+1,200 نقود", "8,000+1,200")]
     [InlineData("المستوى 5-10", "5-10")]
     [InlineData("الوقت 12:30", "12:30")]
-    public void A_figure_keeps_its_order_among_right_to_left_words(string text, string figure)
+    public void AFigureKeepsItsOrderAmongRightToLeftWords(string text, string figure)
     {
         var start = text.IndexOf(figure, StringComparison.Ordinal);
 
@@ -26,7 +26,7 @@ public sealed class TextDirectionTests
     [Theory]
     [InlineData(true, "WARDEN", "ADA")]
     [InlineData(false, "ADA", "WARDEN")]
-    public void A_line_that_starts_with_a_latin_name_runs_in_the_direction_of_the_interface(bool rightToLeft, string leftEnd, string rightEnd)
+    public void ALineThatStartsWithALatinNameRunsInTheDirectionOfTheInterface(bool rightToLeft, string leftEnd, string rightEnd)
     {
         const string line = "ADA أصاب رأسك بسلاح WARDEN";
         var levels = TextDirection.Levels(line, rightToLeft);

@@ -15,7 +15,7 @@ public sealed class WordBreakTests
     [InlineData("Ost-Strand", 60, false)]
     [InlineData("設定を保存しました。", 40, false)]
     [InlineData("SETTINGS", 400, false)]
-    public void A_word_is_broken_only_between_two_of_its_letters(string text, float width, bool broken)
+    public void AWordIsBrokenOnlyBetweenTwoOfItsLetters(string text, float width, bool broken)
     {
         var block = new TextBlock();
         block.Shape(text, default, markup: false, capitals: false, null, 18, 0);

@@ -34,7 +34,7 @@ public sealed class VersionCheckerTests : EngineTest
     }
 
     [Fact]
-    public void A_callback_that_throws_is_logged_as_an_error_and_counts_as_a_failure()
+    public void ACallbackThatThrowsIsLoggedAsAnErrorAndCountsAsAFailure()
     {
         mirror.Start();
         Hosts.Server = new Uri($"http://{mirror.LocalEndpoint}/");

@@ -35,7 +35,7 @@ public sealed class PlayerRecordTests : EngineTest
     }
 
     [Fact]
-    public void A_mode_whose_energy_rules_cannot_be_read_never_blocks_a_rematch()
+    public void AModeWhoseEnergyRulesCannotBeReadNeverBlocksARematch()
     {
         var config = GameData.Build();
         config.FeatureConfig!.E_LPopupEnergy = true;
@@ -48,7 +48,7 @@ public sealed class PlayerRecordTests : EngineTest
     }
 
     [Fact]
-    public void A_conversion_clamps_levels_keeps_the_chosen_stage_and_sees_upgraded_supporters()
+    public void AConversionClampsLevelsKeepsTheChosenStageAndSeesUpgradedSupporters()
     {
         player.Convert(account);
         Assert.Equal((5, 4), (player.WeaponDatas![0].AccessoryLevel![0], player.CurrentPveScore));
@@ -64,7 +64,7 @@ public sealed class PlayerRecordTests : EngineTest
     }
 
     [Fact]
-    public void Reaching_for_what_has_run_out_leaves_no_debt()
+    public void ReachingForWhatHasRunOutLeavesNoDebt()
     {
         player.Convert(account);
 
@@ -74,7 +74,7 @@ public sealed class PlayerRecordTests : EngineTest
     }
 
     [Fact]
-    public void An_upgrade_still_under_way_counts_a_level_lower_in_the_damage_and_a_level_past_the_steps_or_below_them_counts_the_last()
+    public void AnUpgradeStillUnderWayCountsALevelLowerInTheDamageAndALevelPastTheStepsOrBelowThemCountsTheLast()
     {
         ConfigDataHelper.SetSharedData(new() { GunPriceSystem = new() { Time1Video = 60 } });
         var wait = new UpgradeInfo { UnlockInfo = new() { VideoNumber = 1 } };
@@ -103,7 +103,7 @@ public sealed class PlayerRecordTests : EngineTest
     }
 
     [Fact]
-    public void A_boss_is_rewarded_by_the_first_of_its_kinds_that_has_a_ticket()
+    public void ABossIsRewardedByTheFirstOfItsKindsThatHasATicket()
     {
         player.sniperTicketAttribute = new() { SubRewardScale = 0.5f, AllRewardScale = 0.25f, SubSpawnRate = 0.5f, AllSpawnRate = 0.25f };
 
@@ -114,7 +114,7 @@ public sealed class PlayerRecordTests : EngineTest
     }
 
     [Fact]
-    public void Only_points_since_the_meeting_count_and_never_against_a_lobby_mate()
+    public void OnlyPointsSinceTheMeetingCountAndNeverAgainstALobbyMate()
     {
         var elo = new GameElo();
         D_PlayerLeaderboard me = Row(1, 10), idle = Row(2, 50), mate = Row(3, 0), namesakeBot = Row(1, 0), latecomer = Row(4, 0);

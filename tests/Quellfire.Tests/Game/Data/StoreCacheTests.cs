@@ -7,11 +7,11 @@ public sealed class StoreCacheTests : StoreTest
     private static readonly byte[] Refusal = ExtendedWebClient.GZipBytes("""{"ReturnCode":500,"Data":""}""");
 
     [Fact]
-    public void Every_request_of_the_store_reaches_the_client() =>
+    public void EveryRequestOfTheStoreReachesTheClient() =>
         Assert.Equal([], Unlinked.Unaccounted(Sockets.Unconnected(Api.Object.Get<C_DataManager>())));
 
     [Fact]
-    public void The_account_outlives_the_menu_but_a_refusal_is_not_kept()
+    public void TheAccountOutlivesTheMenuButARefusalIsNotKept()
     {
         Wire.Replace(Endpoints.GetAccount.Path, Refusal);
         Assert.Equal(ReturnCode.InternalServerError, Store.GetAccount.Call()?.ReturnCode);
@@ -28,7 +28,7 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
-    public void A_single_weapon_in_a_reply_replaces_the_one_owned_and_adds_none()
+    public void ASingleWeaponInAReplyReplacesTheOneOwnedAndAddsNone()
     {
         SignIn();
         var owned = C_DataManager.GetAccountData()!.WeaponInfos!;
@@ -46,7 +46,7 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
-    public void A_single_armor_or_turret_in_a_reply_is_not_added_when_it_is_not_owned()
+    public void ASingleArmorOrTurretInAReplyIsNotAddedWhenItIsNotOwned()
     {
         SignIn();
         var (armors, turrets) = (Cached.ArmorInfos!.Count, Cached.TurretInfos!.Count);
@@ -64,7 +64,7 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
-    public void A_single_item_in_a_reply_replaces_every_entry_of_its_id_and_a_supporter_the_account_lacks_is_added()
+    public void ASingleItemInAReplyReplacesEveryEntryOfItsIdAndASupporterTheAccountLacksIsAdded()
     {
         SignIn();
         var (armor, supporter) = (Configuration.Armors![0].Id, Configuration.Supporters![0].Id);
@@ -86,7 +86,7 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
-    public void An_equip_reply_without_a_list_takes_off_the_worn_entry_of_that_id_in_the_cached_list_itself()
+    public void AnEquipReplyWithoutAListTakesOffTheWornEntryOfThatIdInTheCachedListItself()
     {
         SignIn();
         var armor = Configuration.Armors![0].Id;
@@ -109,7 +109,7 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
-    public void A_bought_weapon_whose_reply_lacks_the_weapons_fails_once_the_balance_is_booked()
+    public void ABoughtWeaponWhoseReplyLacksTheWeaponsFailsOnceTheBalanceIsBooked()
     {
         SignIn();
         var weapon = Configuration.Weapons!.First(weapon => !C_DataManager.CheckHaveWeapon(weapon.Id)).Id;
@@ -123,7 +123,7 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
-    public void A_part_priced_outside_the_weapon_s_slot_lists_fills_all_eleven_at_level_0()
+    public void APartPricedOutsideTheWeaponSSlotListsFillsAllElevenAtLevel0()
     {
         SignIn();
         var owned = C_DataManager.GetAccountData()!.WeaponInfos![0];
@@ -142,7 +142,7 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
-    public void A_profile_or_offer_reply_that_cannot_be_read_is_answered_as_none()
+    public void AProfileOrOfferReplyThatCannotBeReadIsAnsweredAsNone()
     {
         SignIn();
         Wire.Replace(Endpoints.GetProfile.Path, "not packed"u8.ToArray());
@@ -153,7 +153,7 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
-    public void A_claimed_mail_is_announced_opened_before_its_rewards_take_the_rolled_quantities()
+    public void AClaimedMailIsAnnouncedOpenedBeforeItsRewardsTakeTheRolledQuantities()
     {
         SignIn(account => account.RewardMail =
         [
@@ -174,7 +174,7 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
-    public void A_bought_ticket_is_new_when_the_player_had_run_out_of_it_and_not_while_he_still_holds_some()
+    public void ABoughtTicketIsNewWhenThePlayerHadRunOutOfItAndNotWhileHeStillHoldsSome()
     {
         var (spent, held) = (Configuration.Tickets![0].Id, Configuration.Tickets[1].Id);
         SignIn(account => account.Tickets = [new() { Id = spent, Amount = 0 }, new() { Id = held, Amount = 2 }]);
@@ -187,7 +187,7 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
-    public void After_a_switch_nothing_of_the_old_account_is_answered()
+    public void AfterASwitchNothingOfTheOldAccountIsAnswered()
     {
         SignIn();
         var second = Server.Accounts.Add(Config.DeviceID!, account => account.Info.TutStep = 3);
@@ -211,7 +211,7 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
-    public void A_failed_claim_of_the_gift_is_sent_again_and_a_successful_one_is_not()
+    public void AFailedClaimOfTheGiftIsSentAgainAndASuccessfulOneIsNot()
     {
         SignIn();
         Wire.Replace(Endpoints.ClaimDailyGift.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":500}"""));
@@ -223,7 +223,7 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
-    public void Friends_follow_their_requests()
+    public void FriendsFollowTheirRequests()
     {
         var other = Server.Accounts.Prepare("other", account => account.Info.NickName = "Bea").Id;
         SignIn();
@@ -242,7 +242,7 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
-    public void A_weapon_offer_is_listed_until_the_weapon_is_bought()
+    public void AWeaponOfferIsListedUntilTheWeaponIsBought()
     {
         SignIn();
         Ok(Store.GetPlayerOffer.Call());
@@ -254,7 +254,7 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
-    public void A_friend_reload_that_is_refused_leaves_the_friend_list_as_it_was()
+    public void AFriendReloadThatIsRefusedLeavesTheFriendListAsItWas()
     {
         SignIn();
         var hub = SceneObject.Create("Hub").Add<SignalRManager>();
@@ -270,7 +270,7 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
-    public void Announced_wins_keep_the_jackpot_and_the_latest_five_on_the_board()
+    public void AnnouncedWinsKeepTheJackpotAndTheLatestFiveOnTheBoard()
     {
         SignIn();
         var hub = SceneObject.Create("Hub").Add<SignalRManager>();
@@ -287,7 +287,7 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
-    public void A_beach_head_result_takes_the_place_of_the_worst_row()
+    public void ABeachHeadResultTakesThePlaceOfTheWorstRow()
     {
         SignIn();
         var mission = Server.Accounts.Config.BattleConfig!.PVEConfig!.BeachHeadConfigs![0].FightConfig!;

@@ -10,7 +10,7 @@ public sealed class StoreDriftTests : StoreTest
     private const int Rocket = (int)AmmoType.Rocket;
 
     [Fact]
-    public void Every_weapon_is_bought_equipped_and_upgraded()
+    public void EveryWeaponIsBoughtEquippedAndUpgraded()
     {
         SignIn();
         foreach (var weapon in Configuration.Weapons!.Where(weapon => weapon.Active && !C_DataManager.CheckHaveWeapon(weapon.Id)))
@@ -32,7 +32,7 @@ public sealed class StoreDriftTests : StoreTest
     }
 
     [Fact]
-    public void A_part_is_raised_to_the_top_through_its_waits_and_failures()
+    public void APartIsRaisedToTheTopThroughItsWaitsAndFailures()
     {
         SignIn();
         var rifle = ConfigDataHelper.GetWeaponById(Rifle)!;
@@ -53,7 +53,7 @@ public sealed class StoreDriftTests : StoreTest
     }
 
     [Fact]
-    public void Armor_turrets_and_supporters()
+    public void ArmorTurretsAndSupporters()
     {
         SignIn();
         foreach (var id in Configuration.Armors!.Select(armor => armor.Id).Skip(1))
@@ -86,7 +86,7 @@ public sealed class StoreDriftTests : StoreTest
     }
 
     [Fact]
-    public void Supplies_are_bought_and_then_used_and_found_in_a_battle()
+    public void SuppliesAreBoughtAndThenUsedAndFoundInABattle()
     {
         SignIn();
         var rounds = WeaponUpgrades.FindAmmo(ConfigDataHelper.GetWeaponById(Launcher), AccessoryType.Rocket)!.BuyInfo!.Amount;
@@ -125,7 +125,7 @@ public sealed class StoreDriftTests : StoreTest
     }
 
     [Fact]
-    public void A_battle_its_doubling_and_the_levels_it_earns()
+    public void ABattleItsDoublingAndTheLevelsItEarns()
     {
         SignIn(account => (account.Info.Level, account.Tickets) = (1, [new(1, 2, TicketState.Equipped)]));
         var player = Config.PlayerData;
@@ -159,7 +159,7 @@ public sealed class StoreDriftTests : StoreTest
     }
 
     [Fact]
-    public void Quests_gifts_mail_and_adverts()
+    public void QuestsGiftsMailAndAdverts()
     {
         List<RewardItem> parcel =
         [
@@ -212,7 +212,7 @@ public sealed class StoreDriftTests : StoreTest
     }
 
     [Fact]
-    public void Chests_the_exchange_and_the_slot_machine()
+    public void ChestsTheExchangeAndTheSlotMachine()
     {
         SignIn();
         var chests = Ok(Store.GetChest.Call()).Chests!;
@@ -236,7 +236,7 @@ public sealed class StoreDriftTests : StoreTest
     }
 
     [Fact]
-    public void A_refused_name_can_be_tried_again_and_later_changes_are_paid_for()
+    public void ARefusedNameCanBeTriedAgainAndLaterChangesArePaidFor()
     {
         SignIn(account => (account.Info.NickName, account.Info.Region) = (null, null));
         var device = new GetAccountRequestData { DeviceId = Config.DeviceID };

@@ -14,11 +14,11 @@ public sealed class WidgetTests : UiTest
     [InlineData(2436, 1125, 275, 127)]
     [InlineData(1080, 1920, 9, 16)]
     [InlineData(0, 0, 0, 0)]
-    public void Aspect_ratios_are_whole_numbers_and_an_empty_screen_has_none(int width, int height, int x, int y) =>
+    public void AspectRatiosAreWholeNumbersAndAnEmptyScreenHasNone(int width, int height, int x, int y) =>
         Assert.Equal(new Vector2(x, y), AspectRatio.GetAspectRatio(width, height));
 
     [Fact]
-    public void The_guide_mask_lets_only_its_target_be_pressed()
+    public void TheGuideMaskLetsOnlyItsTargetBePressed()
     {
         Page.Button().Named("target").At(Align.Center);
         Page.Button().Named("other").At(Align.Top);
@@ -38,7 +38,7 @@ public sealed class WidgetTests : UiTest
     }
 
     [Fact]
-    public void Flattening_twice_still_restores_the_texts()
+    public void FlatteningTwiceStillRestoresTheTexts()
     {
         var home = Page.Box("home");
         Page.Object.Add(new TextFlatten { targetTransform = Page.Object, texts = [home.Label().Named("a"), home.Label().Named("b")] });
@@ -53,7 +53,7 @@ public sealed class WidgetTests : UiTest
     }
 
     [Fact]
-    public void A_switch_reports_clicks_but_not_silent_or_idle_settings()
+    public void ASwitchReportsClicksButNotSilentOrIdleSettings()
     {
         TextTables.Use();
         Page.Switch();
@@ -76,7 +76,7 @@ public sealed class WidgetTests : UiTest
     [InlineData(50, 0, 0, "")]
     [InlineData(-60, 60, 13, "leftup")]
     [InlineData(-60, 60, 14, "")]
-    public void A_swipe_is_far_and_quick(float x, float y, int framesHeld, string expected)
+    public void ASwipeIsFarAndQuick(float x, float y, int framesHeld, string expected)
     {
         var swipes = SceneObject.Create("Swipes").Add<SwipeManager>();
         var heard = "";
@@ -90,7 +90,7 @@ public sealed class WidgetTests : UiTest
     }
 
     [Fact]
-    public void The_map_zooms_by_pinch_and_by_wheel_around_the_pointer()
+    public void TheMapZoomsByPinchAndByWheelAroundThePointer()
     {
         var map = Page.Picture(null).Sized(3000).Blocking();
         Page.Object.Add(new MyScrollRect { Content = map.Layout(), Horizontal = true });

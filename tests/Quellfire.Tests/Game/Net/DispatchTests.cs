@@ -11,7 +11,7 @@ public sealed class DispatchTests : EngineTest
     public DispatchTests() => TimeManager.EnsureIn(Scenes.Active);
 
     [Fact]
-    public void Follow_ups_run_in_the_same_frame_and_a_failure_only_delays_the_rest()
+    public void FollowUpsRunInTheSameFrameAndAFailureOnlyDelaysTheRest()
     {
         TimeManager.AddExecuteOnMainThread(() => ran.Add("held"));
         TimeManager.ExecuteOnMainThread(() => TimeManager.ExecuteOnMainThread(() => ran.Add("follow-up")));
@@ -29,7 +29,7 @@ public sealed class DispatchTests : EngineTest
     }
 
     [Fact]
-    public void A_routine_can_be_stopped_before_its_frame_has_come()
+    public void ARoutineCanBeStoppedBeforeItsFrameHasCome()
     {
         var stopped = Note("stopped");
         TimeManager.StartRoutine(stopped);
@@ -46,7 +46,7 @@ public sealed class DispatchTests : EngineTest
     }
 
     [Fact]
-    public void The_energy_reminder_is_for_the_last_missing_point_and_only_while_the_game_is_away()
+    public void TheEnergyReminderIsForTheLastMissingPointAndOnlyWhileTheGameIsAway()
     {
         var reminders = new LocalNotifications();
         Services.Notifications = reminders;
@@ -78,7 +78,7 @@ public sealed class DispatchTests : EngineTest
     [InlineData("0 0 0 1 1 ? 1900", null)]
     [InlineData("0 0 0 1 1 ? 2030 5", null)]
     [InlineData("0 0 1 1 ?", null)]
-    public void A_schedule_fires_next_within_the_years_it_names(string expression, string? next)
+    public void AScheduleFiresNextWithinTheYearsItNames(string expression, string? next)
     {
         var now = new DateTimeOffset(2026, 12, 30, 12, 0, 0, TimeSpan.Zero);
         Assert.Equal(next is null ? null : DateTimeOffset.Parse(next + "Z"), NotificationManager.CronNextSchedule(expression, now));
@@ -88,7 +88,7 @@ public sealed class DispatchTests : EngineTest
     [InlineData("0 0 0 1 1 ? 2099", true)]
     [InlineData("0 0 0 1 1 ? 1999", false)]
     [InlineData("not a schedule", false)]
-    public void The_rank_reset_reminder_is_sent_for_the_next_reset_and_an_impossible_one_sends_none_quietly(string expression, bool sent)
+    public void TheRankResetReminderIsSentForTheNextResetAndAnImpossibleOneSendsNoneQuietly(string expression, bool sent)
     {
         var reminders = new LocalNotifications();
         Services.Notifications = reminders;
@@ -105,7 +105,7 @@ public sealed class DispatchTests : EngineTest
     }
 
     [Fact]
-    public void A_reminder_that_cannot_be_made_ends_the_renewal_quietly_and_leaves_the_rest_as_they_were()
+    public void AReminderThatCannotBeMadeEndsTheRenewalQuietlyAndLeavesTheRestAsTheyWere()
     {
         var reminders = new LocalNotifications();
         Services.Notifications = reminders;

@@ -7,7 +7,7 @@ namespace Quellfire.Tests;
 public sealed class RestClientTests : StoreTest
 {
     [Fact]
-    public void A_purchase_or_toggle_whose_reply_is_lost_is_retried_and_acts_once()
+    public void APurchaseOrToggleWhoseReplyIsLostIsRetriedAndActsOnce()
     {
         SignIn();
         var gold = Info.Gold;
@@ -25,7 +25,7 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
-    public void A_reply_that_is_missing_or_makes_no_sense_changes_nothing()
+    public void AReplyThatIsMissingOrMakesNoSenseChangesNothing()
     {
         SignIn();
         var before = Json(Cached);
@@ -66,7 +66,7 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
-    public void The_token_travels_after_two_blanks_and_is_renewed_after_five_silent_minutes()
+    public void TheTokenTravelsAfterTwoBlanksAndIsRenewedAfterFiveSilentMinutes()
     {
         SignIn();
         var headers = Wire.Requests.Last().Headers;
@@ -81,7 +81,7 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
-    public void After_a_token_fetch_that_failed_the_next_call_asks_for_one_first_however_recent_the_last_reply()
+    public void AfterATokenFetchThatFailedTheNextCallAsksForOneFirstHoweverRecentTheLastReply()
     {
         SignIn();
         foreach (var (call, path) in new (Action Call, string Path)[]
@@ -101,7 +101,7 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
-    public void The_account_fetch_is_booked_passed_once_its_reply_is_json_and_failed_when_that_is_of_no_use()
+    public void TheAccountFetchIsBookedPassedOnceItsReplyIsJsonAndFailedWhenThatIsOfNoUse()
     {
         var tracking = SceneObject.Create("Tracking").Add(new ZTracking());
         Step(2);
@@ -127,7 +127,7 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
-    public void The_server_time_is_right_at_once_after_a_reply_and_runs_on_with_the_frames()
+    public void TheServerTimeIsRightAtOnceAfterAReplyAndRunsOnWithTheFrames()
     {
         Run(2);
         Later(TimeSpan.FromHours(1));
@@ -138,7 +138,7 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
-    public void The_ban_check_always_answers()
+    public void TheBanCheckAlwaysAnswers()
     {
         var answers = new List<string>();
         foreach (var spoil in new Action<string>[] { _ => { }, Wire.Drop, path => Wire.Replace(path, [0xFF]) })
@@ -152,7 +152,7 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
-    public void Telemetry_reaches_the_server_without_a_token_a_password_or_a_query()
+    public void TelemetryReachesTheServerWithoutATokenAPasswordOrAQuery()
     {
         Wire.Replace(Endpoints.GetTrackingSystem.Path, ExtendedWebClient.GZipBytes(
             """{"returncode":200,"data":{"isUsingTracking":true,"isTrackingRealtime":true,"interval":60}}"""));
@@ -173,7 +173,7 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
-    public void A_reply_that_came_but_is_no_json_is_booked_as_completed_and_then_as_failed()
+    public void AReplyThatCameButIsNoJsonIsBookedAsCompletedAndThenAsFailed()
     {
         var tracking = SceneObject.Create("Tracking").Add(new ZTracking());
         Step(2);
@@ -196,7 +196,7 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
-    public void A_server_slow_to_answer_lifts_the_overlay_and_says_so_and_its_answer_still_follows()
+    public void AServerSlowToAnswerLiftsTheOverlayAndSaysSoAndItsAnswerStillFollows()
     {
         var heard = new List<string>();
         var (show, hide) = (new TED_VoidMessage(), new TED_VoidMessage());
@@ -228,7 +228,7 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
-    public void A_call_that_throws_counts_as_no_reply_unless_the_screen_has_a_way_for_failures()
+    public void ACallThatThrowsCountsAsNoReplyUnlessTheScreenHasAWayForFailures()
     {
         var heard = new List<string>();
         var request = new ScreenRequest(Api);
@@ -243,7 +243,7 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
-    public void A_call_under_the_overlay_that_brings_nothing_tells_the_player_once_and_one_in_the_background_does_not()
+    public void ACallUnderTheOverlayThatBringsNothingTellsThePlayerOnceAndOneInTheBackgroundDoesNot()
     {
         var told = new List<string>();
         Action<string> tell = told.Add;
@@ -265,7 +265,7 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
-    public void A_screen_hears_of_its_request_on_the_main_thread_and_only_while_it_is_open()
+    public void AScreenHearsOfItsRequestOnTheMainThreadAndOnlyWhileItIsOpen()
     {
         SignIn(account => account.Info.Gold = 0);
         var heard = new List<string>();

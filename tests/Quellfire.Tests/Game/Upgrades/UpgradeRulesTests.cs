@@ -68,7 +68,7 @@ public sealed class UpgradeRulesTests : EngineTest
     [InlineData(Rocket, 0, false, 0, 1, 100, 20)]
     [InlineData(Rocket, 1, false, 1, 2, 120, 30)]
     [InlineData(Rocket, 2, false, 1, 2, 105, 45)]
-    public void The_popup_compares_the_next_step_or_at_the_top_the_whole_way_and_counts_ammunition_once_upgraded(
+    public void ThePopupComparesTheNextStepOrAtTheTopTheWholeWayAndCountsAmmunitionOnceUpgraded(
         AccessoryType part, int level, bool isWaiting, int before, int after, float current, float gain)
     {
         var comparison = UpgradeComparison.Of(weapon, Owned(part, level, minutesAgo: isWaiting ? 1 : 999), part);
@@ -81,7 +81,7 @@ public sealed class UpgradeRulesTests : EngineTest
     [InlineData(Muzzle, 4, 999, 115)]
     [InlineData(Muzzle, 4, 1, 105)]
     [InlineData(Muzzle, 2, 999, 180)]
-    public void The_whole_way_starts_every_kind_of_ammunition_at_its_first_row_and_the_part_at_a_first_level_that_no_longer_waits(
+    public void TheWholeWayStartsEveryKindOfAmmunitionAtItsFirstRowAndThePartAtAFirstLevelThatNoLongerWaits(
         AccessoryType part, int level, double minutesAgo, float current)
     {
         var owned = Owned(part, level, minutesAgo);
@@ -91,7 +91,7 @@ public sealed class UpgradeRulesTests : EngineTest
     }
 
     [Fact]
-    public void Gear_shows_what_changes_and_only_a_supporter_what_it_lacks_so_far()
+    public void GearShowsWhatChangesAndOnlyASupporterWhatItLacksSoFar()
     {
         var turret = new Turret { UpgradeInfos = [Turret(100, 0), Turret(150, 5), Turret(300, 9)] };
         var supporter = new Supporter { UpgradeInfos = [new(), new() { SupporterAttribute = new() { Amount = 2 } }] };
@@ -121,7 +121,7 @@ public sealed class UpgradeRulesTests : EngineTest
     [InlineData(Rocket, 1, 0, 1, null)]
     [InlineData(Whole, 0, 29, 0, 10)]
     [InlineData(Whole, 0, 31, 0, null)]
-    public void A_wait_holds_until_its_end_and_costs_the_videos_that_it_would_take(
+    public void AWaitHoldsUntilItsEndAndCostsTheVideosThatItWouldTake(
         AccessoryType part, int level, double minutesAgo, int ads, int? gold)
     {
         weapon.UnlockInfo = new() { VideoNumber = 1, VideoMin = 1 };
@@ -137,7 +137,7 @@ public sealed class UpgradeRulesTests : EngineTest
     [InlineData(Muzzle, 2, 0, 126, false, false)]
     [InlineData(Muzzle, 3, 10, 251, false, false)]
     [InlineData(Rocket, 1, 0, 376, false, false)]
-    public void An_offer_is_certain_at_a_hundred_and_takes_videos_between_nothing_and_its_cap(
+    public void AnOfferIsCertainAtAHundredAndTakesVideosBetweenNothingAndItsCap(
         AccessoryType part, int level, float bonus, int gold, bool isCertain, bool takesVideos)
     {
         var owned = Owned(part, level);

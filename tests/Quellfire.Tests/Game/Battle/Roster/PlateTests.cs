@@ -17,7 +17,7 @@ public sealed class PlateTests : EngineTest
     }
 
     [Fact]
-    public void A_name_in_the_scope_stands_as_tall_at_any_range()
+    public void ANameInTheScopeStandsAsTallAtAnyRange()
     {
         var heights = ((float[])[25, 100, 250]).Select(metres => NameHeight(Scoped(new(0, 0, metres)))).ToList();
 
@@ -36,7 +36,7 @@ public sealed class PlateTests : EngineTest
     }
 
     [Fact]
-    public void Plates_go_with_the_scope_while_the_bolt_is_worked()
+    public void PlatesGoWithTheScopeWhileTheBoltIsWorked()
     {
         var plate = Scoped(new(0, 0, 60));
         eye.FieldOfView = Config.FOVSetting + 10;
@@ -45,7 +45,7 @@ public sealed class PlateTests : EngineTest
     }
 
     [Fact]
-    public void While_the_local_player_is_dead_every_plate_shows_without_the_scope()
+    public void WhileTheLocalPlayerIsDeadEveryPlateShowsWithoutTheScope()
     {
         var plate = Scoped(new(9, 0, 60));
         plate.SocketO_LocalPlayerDead.Call(true);
