@@ -15,6 +15,9 @@ public abstract class GearCell<TData> : ModelCell<TData, GearListContext>
 
     protected abstract ArsenalGearInfo Card { get; }
 
+    /// <summary>Whether the kind's waits can be ended by a video, so that the cell shows the video's state.</summary>
+    protected virtual bool FollowsVideos => true;
+
     /// <summary>A small model in a list needs only half the depth that the quality allows.</summary>
     protected override int Depth => Config.GetRenderTextureDepth() / 2;
 
@@ -39,13 +42,19 @@ public abstract class GearCell<TData> : ModelCell<TData, GearListContext>
     public void NoCountDown()
     {
         StopAllRoutines();
-        Card.GetNextValueText()?.SetText("");
+        if (currentItemData is not null)
+        {
+            Card.GetNextValueText()?.SetText("");
+        }
     }
 
     protected override void OnStart()
     {
         base.OnStart();
-        this.FollowVideos(links, ShowVideoState);
+        if (FollowsVideos)
+        {
+            this.FollowVideos(links, ShowVideoState);
+        }
     }
 
     protected override void OnDestroy()
@@ -67,6 +76,9 @@ public sealed class ArmorScrollViewCell : GearCell<ArmorCellDto>
 {
     public required ArsenalArmorInfo arsenalArmorInfo;
 
+    /// <summary>Set with each item drawn, so that a press before the first reports nothing.</summary>
+    private Action? ArmorClicked;
+
     protected override ArsenalGearInfo Card => arsenalArmorInfo;
 
     protected override void Draw(ArmorCellDto record)
@@ -75,17 +87,19 @@ public sealed class ArmorScrollViewCell : GearCell<ArmorCellDto>
         {
             arsenalArmorInfo.Show(record, armor, isView: false);
             Card.ShowInList(record.ID, weaponRoot);
+            ArmorClicked = () => LogEvent(EventName.ArsenalArmorClick, ParameterName.ArmorName, armor.Name);
         }
     }
 
-    protected override void ReportPress() =>
-        LogEvent(EventName.ArsenalArmorClick, ParameterName.ArmorName, arsenalArmorInfo.itemInSD?.Name);
+    protected override void ReportPress() => ArmorClicked?.Invoke();
 }
 
 public sealed class TurretScrollViewCell : GearCell<TurretCellDto>
 {
     public required ArsenalTurretInfo arsenalInfo;
     public required WeaponScrollViewCellHelper itemScrollViewCellHelper;
+
+    private Action? TurretClicked;
 
     protected override ArsenalGearInfo Card => arsenalInfo;
 
@@ -96,10 +110,11 @@ public sealed class TurretScrollViewCell : GearCell<TurretCellDto>
             itemScrollViewCellHelper.ShowLock(record.IsLock, turret);
             arsenalInfo.Show(record, turret, isView: false);
             Card.ShowInList(record.ID, weaponRoot);
+            TurretClicked = () => LogEvent(EventName.ArsenalTurretClick, ParameterName.TurretName, turret.Name);
         }
     }
 
-    protected override void ReportPress() => LogEvent(EventName.ArsenalTurretClick, ParameterName.TurretName, arsenalInfo.itemInSD?.Name);
+    protected override void ReportPress() => TurretClicked?.Invoke();
 }
 
 public sealed class SupporterScrollViewCell : GearCell<SupporterCellDto>
@@ -107,6 +122,8 @@ public sealed class SupporterScrollViewCell : GearCell<SupporterCellDto>
     public required ArsenalSupporterInfo arsenalInfo;
 
     protected override ArsenalGearInfo Card => arsenalInfo;
+
+    protected override bool FollowsVideos => false;
 
     protected override void Draw(SupporterCellDto record)
     {

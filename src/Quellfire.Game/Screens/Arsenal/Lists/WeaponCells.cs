@@ -71,6 +71,9 @@ public sealed class WeaponScrollViewCell : WeaponCell<WeaponCellDto, WeaponScrol
 {
     public bool viewWeapon = true;
 
+    /// <summary>Set with each weapon drawn, so that a press before the first reports nothing.</summary>
+    private Action? GunClicked;
+
     protected override bool OpensItem => viewWeapon;
 
     public override void SetContext(WeaponScrollViewContext context)
@@ -94,9 +97,13 @@ public sealed class WeaponScrollViewCell : WeaponCell<WeaponCellDto, WeaponScrol
         // The menu's guide finds the cell to point at by this name.
         button.Object.Name = AssetBundleName.Weapon + record.ID;
         DrawWeapon(record);
+        if (ConfigDataHelper.GetWeaponById(record.ID) is { } weapon)
+        {
+            GunClicked = () => LogEvent(EventName.ArsenalGunClick, ParameterName.GunName, weapon.Name);
+        }
     }
 
-    protected override void ReportPress() => LogEvent(EventName.ArsenalGunClick, ParameterName.GunName, arsenalWeaponInfo.weapon?.Name);
+    protected override void ReportPress() => GunClicked?.Invoke();
 
     protected override void OnUnlockItem(int requiredId) => context?.OnScrollTo?.Invoke(requiredId);
 

@@ -8,27 +8,49 @@ public sealed class C_LPopupBuyBooster : MVF_UIComponent
     public readonly SocketI_PopupBuyBooster SocketI = new();
     public readonly SocketO_PopupBuyBooster SocketO = new();
 
+    /// <summary>Replayed on each change of the quantity.</summary>
     public Animator? Ef_Lighting;
-    public required Button closeBtn, subBtn, addBtn;
+
+    public required Button closeBtn;
 
     /// <summary>How many the player has.</summary>
     public required Label quanlityTxt;
 
+    /// <summary>Where a ticket's model stands; without it, in place of the icon.</summary>
     public SceneObject? ticketParent;
+
     public required Label nameTxt;
     public required Image iconImg;
+    public required Button subBtn, addBtn;
 
     /// <summary>How many the purchase gives.</summary>
     public required Label ammoValueTxt;
 
     public required BuyButton goldBtn, cashBtn;
 
+    private BoosterInfo? boosterInfo;
     private Booster? boosterInSD;
+    private TicketInfo? ticketInfo;
     private Ticket? ticketInSD;
     private BuyInfo? buyInfo;
 
+    /// <summary>The account and tickets last read; the currency check reads the account only while it holds none.</summary>
+    public GetAccountResponseData? AccountResponseData { get; private set; }
+
+    public GetTicketResponseData? TicketResponseData { get; private set; }
+
+    private int amount = minAmount;
+    private Action? goldAction, cashAction;
+
     /// <summary>The number of packs.</summary>
-    public int Amount { get; private set; } = minAmount;
+    public int Amount
+    {
+        get => amount;
+
+        // Beyond the largest number of packs, the limit also keeps every price of the offer within an int: a larger
+        // quantity made the price's multiplication overflow and the press throw.
+        set => amount = PurchaseAmount.Clamp(value, minAmount, buyInfo);
+    }
 
     private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading, SocketO.ShowPopupConfirm);
 
@@ -36,86 +58,179 @@ public sealed class C_LPopupBuyBooster : MVF_UIComponent
     {
         SocketO.SetBooster.Register(null, SetBooster);
         SocketO.SetTicket.Register(null, SetTicket);
-        SocketO.OnBoosterChange.Register(boosters => this.OnMainThread(() => OnBoosterChange(boosters)));
-        SocketO.OnTicketChange.Register(tickets => this.OnMainThread(() => OnTicketChange(tickets)));
+        SocketO.OnBoosterChange.Register(OnBoosterChange);
+        SocketO.OnTicketChange.Register(OnTicketChange);
     }
 
     public override void OnComponentCreate()
     {
-        closeBtn.AddListener(SocketO.HideThis.Publish);
-        subBtn.AddListener(() => Change(-1));
-        addBtn.AddListener(() => Change(1));
+        closeBtn.AddListener(CloseClicked);
+        subBtn.AddListener(SubClicked);
+        addBtn.AddListener(AddClicked);
     }
 
-    private void SetBooster(Booster booster)
+    public void SetBooster(Booster booster)
     {
         boosterInSD = booster;
-        iconImg.Sprite = AssetsManager.Instance?.GetSpriteBoosterById(booster.Id);
-        OnBoosterChange(SocketI.GetAccount.Call()?.Data?.BoosterInfos);
+
+        // An account that cannot be read leaves the count as it was.
+        if (SocketI.GetAccount.Call()?.Data is { } account)
+        {
+            AccountResponseData = account;
+            boosterInfo = account.BoosterInfos?.Find(owned => owned.BoosterType == booster.BoosterType);
+        }
+
+        SetInfo(booster, boosterInfo);
     }
 
-    private void SetTicket(Ticket ticket)
+    public void SetTicket(Ticket ticket)
     {
         ticketInSD = ticket;
+        if (SocketI.GetTicket.Call()?.Data is { } tickets)
+        {
+            TicketResponseData = tickets;
+            ticketInfo = tickets.TicketInfos?.Find(owned => owned.Id == ticket.Id);
+        }
+
+        // Placed once here rather than with each redraw, which would stack one model on another.
         iconImg.Enabled = false;
         AssetsManager.Instance?.GetGameObjectTicketBy(ticket, ticketParent ?? iconImg.Object);
-        OnTicketChange(SocketI.GetTicket.Call()?.Data?.TicketInfos);
+        SetInfo(ticket, ticketInfo);
     }
 
-    private void OnBoosterChange(List<BoosterInfo>? boosters)
+    public void SetInfo(Booster booster, BoosterInfo? owned)
     {
-        if (boosterInSD is { } booster)
-        {
-            SetInfo(booster.Name, booster.GetBuyInfoByLevel, boosters?.Find(owned => owned.BoosterType == booster.BoosterType)?.Amount);
-        }
-    }
-
-    private void OnTicketChange(List<TicketInfo>? tickets)
-    {
-        if (ticketInSD is { } ticket)
-        {
-            SetInfo(ticket.Name, ticket.GetBuyInfoByLevel, tickets?.Find(owned => owned.Id == ticket.Id)?.Amount);
-        }
-    }
-
-    private void SetInfo(string? name, Func<int, BuyInfo?> offerAt, int? owned)
-    {
-        // The server prices by the account's level.
-        buyInfo = offerAt(SocketI.GetAccount.Call()?.Data?.AccountInfo?.Level ?? Config.PlayerData.AccountLevel);
+        buyInfo = booster.GetBuyInfoByLevel(Config.PlayerData.AccountLevel);
         Object.Active = buyInfo is not null;
-        (nameTxt.Text, quanlityTxt.Text) = (name.GetTerm(), $"{owned ?? 0}");
+        if (buyInfo is not null)
+        {
+            SetText(nameTxt, booster.Name.GetTerm());
+            SetText(quanlityTxt, $"{owned?.Amount ?? 0}");
+            iconImg.Sprite = AssetsManager.Instance?.GetSpriteBoosterById(booster.Id);
+        }
+
         ShowUp();
     }
 
-    private void Change(int step)
+    public void SetInfo(Ticket ticket, TicketInfo? owned)
     {
-        Ef_Lighting?.Restart();
-        Amount = PurchaseAmount.Clamp(Amount + step, minAmount, buyInfo);
+        buyInfo = ticket.GetBuyInfoByLevel(Config.PlayerData.AccountLevel);
+        Object.Active = buyInfo is not null;
+        if (buyInfo is not null)
+        {
+            SetText(nameTxt, ticket.Name.GetTerm());
+            SetText(quanlityTxt, $"{owned?.Amount ?? 0}");
+        }
+
         ShowUp();
     }
 
-    private void ShowUp()
+    public static void SetText(Label? text, string value)
     {
-        ammoValueTxt.Text = $"{buyInfo?.Amount * Amount}";
-        buyInfo?.ShowOn(goldBtn, cashBtn, (offer, cash) => Prices.Packs(offer, Amount, cash), byCash => Buy(buyInfo, Amount, byCash));
+        if (text is not null)
+        {
+            text.Text = value;
+        }
     }
 
-    private void Buy(BuyInfo offer, int packs, bool byCash)
+    public void ShowUp()
     {
-        if (!(SocketI.GetAccount.Call()?.Data).CheckPurchase(Prices.Packs(offer, packs, byCash), byCash, SocketO.ShowPopupConfirm))
+        if (buyInfo is not { } offer)
         {
             return;
         }
 
+        SetText(ammoValueTxt, $"{offer.Amount * amount}");
         if (ticketInSD is { } ticket)
         {
-            Request.Send(() => SocketI.BuyTicket.Call(new(ticket.Id, byCash, packs)), _ => ReportPurchase());
+            (goldAction, cashAction) = (() => HandlePurchaseTicket(ticket.Id, false), () => HandlePurchaseTicket(ticket.Id, true));
         }
         else if (boosterInSD is { } booster)
         {
-            Request.Send(() => SocketI.BuyBooster.Call(new(booster.Id, byCash, packs)), _ => ReportPurchase());
+            (goldAction, cashAction) = (() => HandlePurchaseBooster(booster.Id, false), () => HandlePurchaseBooster(booster.Id, true));
         }
+
+        var packs = amount;
+        goldBtn.SetButton(goldAction, Prices.Packs(offer, packs, false), checked(packs * offer.OldGoldPrice), 0);
+        cashBtn.SetButton(cashAction, Prices.Packs(offer, packs, true), checked(packs * offer.OldCashPrice), offer.LevelUnlock);
     }
+
+    public void AddClicked() => Change(1);
+
+    public void SubClicked() => Change(-1);
+
+    public void CloseClicked() => SocketO.HideThis.Publish();
+
+    private void Change(int step)
+    {
+        Ef_Lighting?.Restart();
+        Amount = amount + step;
+        ShowUp();
+    }
+
+    public void HandlePurchaseBooster(int id, bool byCash)
+    {
+        if (ConfigDataHelper.GetBoosterById(id) is { } booster && !CheckPurchase(booster, byCash))
+        {
+            SocketO.ShowPopupConfirm.Publish(byCash ? PopupConfirmEnum.MoreCash : PopupConfirmEnum.MoreGold);
+            return;
+        }
+
+        // The quantity is read when the request goes out.
+        Request.Send(() => SocketI.BuyBooster.Call(new(id, byCash, amount)), _ => ReportPurchase());
+    }
+
+    public void HandlePurchaseTicket(int id, bool byCash)
+    {
+        if (ConfigDataHelper.GetTicketById(id) is { } ticket && !CheckPurchase(ticket, byCash))
+        {
+            SocketO.ShowPopupConfirm.Publish(byCash ? PopupConfirmEnum.MoreCash : PopupConfirmEnum.MoreGold);
+            return;
+        }
+
+        Request.Send(() => SocketI.BuyTicket.Call(new(id, byCash, amount)), _ => ReportPurchase());
+    }
+
+    /// <summary>The server prices by the account's own level, which may differ from the level shown in the menu.</summary>
+    public bool CheckPurchase(Booster booster, bool byCash) => CheckPurchase(booster.GetBuyInfoByLevel(AccountLevel()), byCash);
+
+    public bool CheckPurchase(Ticket ticket, bool byCash) => CheckPurchase(ticket.GetBuyInfoByLevel(AccountLevel()), byCash);
+
+    /// <summary>Only the current price counts, whatever a sale showed before it.</summary>
+    public bool CheckPurchase(BuyInfo? offer, bool byCash)
+    {
+        if (offer is null || AccountResponseData?.AccountInfo is not { } account)
+        {
+            return false;
+        }
+
+        return byCash ? account.Cash >= (long)offer.CashPrice * amount : account.Gold >= (long)offer.GoldPrice * amount;
+    }
+
+    private int AccountLevel()
+    {
+        AccountResponseData ??= SocketI.GetAccount.Call()?.Data;
+        return AccountResponseData?.AccountInfo?.Level ?? 0;
+    }
+
+    /// <summary>The data store's new list, which may come from a worker.</summary>
+    public void OnBoosterChange(List<BoosterInfo>? boosters) => this.OnMainThread(() =>
+    {
+        if (boosterInSD is { } booster)
+        {
+            boosterInfo = boosters?.Find(owned => owned.BoosterType == booster.BoosterType);
+            SetInfo(booster, boosterInfo);
+        }
+    });
+
+    public void OnTicketChange(List<TicketInfo>? tickets) => this.OnMainThread(() =>
+    {
+        if (ticketInSD is { } ticket)
+        {
+            ticketInfo = tickets?.Find(owned => owned.Id == ticket.Id);
+            SetInfo(ticket, ticketInfo);
+        }
+    });
 
     private void ReportPurchase() => SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
 }
