@@ -72,6 +72,20 @@ public sealed class PopupTests : ShellTest
         Assert.Null(Hub.Find<E_LPopupConfirm>());
     }
 
+    [Theory]
+    [InlineData(PopupConfirmEnum.JoinBattle, true)]
+    [InlineData(PopupConfirmEnum.ItemLocked, true)]
+    [InlineData(PopupConfirmEnum.SwithAccount, true)]
+    [InlineData(PopupConfirmEnum.LoadOldAccountGG, true)]
+    [InlineData(PopupConfirmEnum.MoreGold, false)]
+    [InlineData(PopupConfirmEnum.NetworkError, false)]
+    public void TheLongerQuestionsKeepTheirTextSize(PopupConfirmEnum reason, bool keepsSize)
+    {
+        Hub.ShowPopupConfirmWithAction(reason, () => { });
+        Step();
+        Assert.Equal(keepsSize, Confirm.txt_Content.MinFontSize == 0);
+    }
+
     [Fact]
     public void AQuestBattleFetchesItsBundlesFirst()
     {
@@ -86,6 +100,41 @@ public sealed class PopupTests : ShellTest
         Hub.ShowPopupConfirm(PopupConfirmEnum.JoinBattle);
         Confirm.btn_Ok.Clicked.Invoke();
         Assert.Equal(["scene_map2", "fp_scope", "battle"], done);
+    }
+
+    [Theory]
+    [InlineData("", false, null, null, false, "")]
+    [InlineData("scene_map2", false, 2, 2, false, "download")]
+    [InlineData("scene_map2", true, null, null, false, "finish")]
+    [InlineData("scene_map2", true, 2, 2, true, "finish")]
+    [InlineData("scene_map2", true, 2, 1, false, "download")]
+    [InlineData("scene_map2", true, 2, null, false, "download")]
+    public void ABundleIsReadyOnlyInTheListedVersion(string name, bool onDevice, int? listed, int? recorded, bool ready, string next)
+    {
+        var folder = Folders.Persistent;
+        Folders.Persistent = Directory.CreateTempSubdirectory("quellfire-confirm-").FullName;
+        try
+        {
+            if (onDevice)
+            {
+                File.WriteAllBytes(Path.Combine(Folders.Persistent, name), [1]);
+            }
+
+            ConfigDataHelper.metaData = new() { MetaFiles = listed is { } version ? [new() { Name = name, Version = version }] : [] };
+            Hub.SocketI.GetFileInfos.UnRegister();
+            Hub.SocketI.GetFileInfos.Register(() => recorded is { } version ? [new(name, version)] : null);
+            Hub.SocketO.ShowDownloadAssetBundle.Register((_, _) => done.Add("download"));
+            Hub.ShowPopupConfirm(PopupConfirmEnum.JoinBattle);
+            Step();
+
+            Assert.Equal(ready, Confirm.CheckAssetBundle(name, () => done.Add("finish")));
+            Assert.Equal(next, string.Concat(done));
+        }
+        finally
+        {
+            Directory.Delete(Folders.Persistent, recursive: true);
+            (Folders.Persistent, ConfigDataHelper.metaData) = (folder, null);
+        }
     }
 
     [Fact]

@@ -27,7 +27,11 @@ public sealed partial class C_LPopupConfirm
     private void LogginGameCenterClicked() =>
         Ask(PopupLabel.GameCenterAlert, PopupContent.LinkGameCenter, () => SocketO.LinkGameCenter.Call(false), Hide);
 
-    private void SwitchAccountClicked() => Ask(txt_Label.Text, PopupContent.SwitchAccount, SocketO.RequesrSwitchAccount.Call);
+    private void SwitchAccountClicked()
+    {
+        KeepTextSize();
+        Ask(txt_Label.Text, PopupContent.SwitchAccount, SocketO.RequesrSwitchAccount.Call);
+    }
 
     private void SwitchAnotherAccount() => Bind(btn_Ok, LeaveRoomService, ForgetSocialLink, ReloadMenu);
 
@@ -45,6 +49,7 @@ public sealed partial class C_LPopupConfirm
         }
 
         btn_LoadAccount.AddListener(HandleLoadOldAccount);
+        KeepTextSize();
         (txt_Label.Text, txt_Content.Text) = socialType switch
         {
             ConnectSocialType.Google => (PopupLabel.GoogleAlert, PopupContent.GoogleLinked),

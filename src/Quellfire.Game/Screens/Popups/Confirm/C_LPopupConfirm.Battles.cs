@@ -21,10 +21,19 @@ public sealed partial class C_LPopupConfirm
         }
     }
 
-    private void JoinBattleClicked(Action? action) =>
+    private void JoinBattleClicked(Action? action)
+    {
+        KeepTextSize();
         Ask(PopupLabel.QuestAlert, PopupContent.BattleToQuest, action ?? ChooseCurrentMission, FetchBundlesAndStart);
+    }
 
-    private void ItemLocked() => Ask(PopupLabel.ItemAlert, PopupContent.BattleToExp, () =>
+    private void ItemLocked()
+    {
+        KeepTextSize();
+        Ask(PopupLabel.ItemAlert, PopupContent.BattleToExp, StartCurrentMission);
+    }
+
+    private void StartCurrentMission()
     {
         // A mission's map may not be on the device yet; without it the loader could only send the player back to the hub.
         if (ConfigDataHelper.GetCampaignConfigByScore(Config.PlayerData.CurrentPveScore) is { RoomConfig: { } room })
@@ -32,32 +41,41 @@ public sealed partial class C_LPopupConfirm
             Config.PlayerData.ChooseModeAndMap(ModeType.DeathMatchPVE, 0, room.MapName);
             FetchBundlesAndStart();
         }
-    });
+    }
 
     private void FetchBundlesAndStart() =>
         CheckAssetBundle(
-            Config.PlayerData.MapName.ToLowerInvariant(), () => CheckAssetBundle(AssetBundleName.FPScope, OnDownloadMapFinish));
+            Config.PlayerData.MapName.ToLowerInvariant(), () => _ = CheckAssetBundle(AssetBundleName.FPScope, OnDownloadMapFinish));
 
-    /// <summary>Goes on at once when the bundle is up to date, and otherwise after its download.</summary>
-    private void CheckAssetBundle(string name, Action finish)
+    /// <summary>Goes on at once when the bundle is on the device, and otherwise after its download.</summary>
+    /// <returns>Whether the bundle is there in the version that the manifest lists.</returns>
+    public bool CheckAssetBundle(string name, Action finish)
     {
         if (name.Length == 0)
         {
-            return;
+            return false;
         }
 
-        var isUnlisted = ConfigDataHelper.GetMetaFile(name) is null;
-        if (MVF_FileHelper.Exists(name, true) && (isUnlisted || SocketI.GetFileInfos.Call().HasCurrent(name)))
+        if (MVF_FileHelper.Exists(name, true))
         {
-            finish();
+            if (ConfigDataHelper.GetMetaFile(name) is null)
+            {
+                finish();
+                return false;
+            }
+
+            if (SocketI.GetFileInfos.Call().HasCurrent(name))
+            {
+                finish();
+                return true;
+            }
         }
-        else
-        {
-            SocketO.ShowDownloadAssetBundle.Publish(name, finish);
-        }
+
+        SocketO.ShowDownloadAssetBundle.Publish(name, finish);
+        return false;
     }
 
-    private void OnDownloadMapFinish()
+    public void OnDownloadMapFinish()
     {
         if (this.Exists())
         {

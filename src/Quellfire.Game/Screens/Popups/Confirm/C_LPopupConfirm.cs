@@ -75,6 +75,9 @@ public sealed partial class C_LPopupConfirm : MVF_UIComponent
 
     private void Hide() => SocketO.HideThis.Publish();
 
+    /// <summary>For the longer questions, which wrap at full size rather than shrink to fit; a reused popup keeps it so.</summary>
+    private void KeepTextSize() => txt_Content.MinFontSize = 0;
+
     private void OnClose() => btn_Close.Clicked.Invoke();
 
     private void CancelButtonClicked()
