@@ -25,10 +25,13 @@ public sealed class RewardScreenTests : EngineTest
     [InlineData(QuestType.PlayTime, (int)PlayTimeType.TopInManyBattle, 3, 4, "4/5", false)]
     [InlineData(QuestType.ReachPoint, (int)ReachPointType.PveScore, 5, 4, "0/1", false)]
     [InlineData(QuestType.ReachPoint, (int)ReachPointType.PveScore, 4, 0, "1/1", true)]
-    public void AQuestIsClaimableOnceItsTargetIsReached(QuestType type, int subType, int first, int progress, string shown, bool claimable)
+    [InlineData(QuestType.ReachPoint, (int)ReachPointType.PveScore, 6, 0, "6/6", true, true)]
+    public void AQuestIsClaimableOnceItsTargetIsReached(
+        QuestType type, int subType, int first, int progress, string shown, bool claimable, bool done = false)
     {
         Config.PlayerData.PveScore = 4;
-        var standing = QuestStanding.Of(new() { Progress = progress }, type, new() { Type = subType }, new() { Parameters = [first, 5] });
+        var standing = QuestStanding.Of(
+            new() { Progress = progress, Done = done }, type, new() { Type = subType }, new() { Parameters = [first, 5] });
         Assert.Equal((shown, claimable), (standing.Status, standing.IsClaimable));
     }
 

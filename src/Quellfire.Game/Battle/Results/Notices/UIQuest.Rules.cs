@@ -45,6 +45,7 @@ public sealed partial class UIQuest
 
             if (ScoreQuest(q.Type, qI.Type) && StageTitle(first - 1) is var (looked, stage) && looked)
             {
+                // Without the stage the title stays blank: a recycled row would otherwise go on naming the quest it showed before.
                 return stage is null ? "" : Title(stage);
             }
 

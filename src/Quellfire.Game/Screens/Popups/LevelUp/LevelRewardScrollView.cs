@@ -31,6 +31,7 @@ public sealed class LevelRewardScrollView : Carousel<LevelRewardCellDto, LevelRe
 /// <summary>A level's rewards, shaded while the player has not reached it.</summary>
 public sealed class LevelRewardScrollViewCell : CarouselCell<LevelRewardCellDto, LevelRewardScrollViewContext>
 {
+    public Animator? animator;
     public required Label ContenTxt;
     public required Image BlockImg;
     public required C_ItemReward[] RewardIconImg;
@@ -46,12 +47,29 @@ public sealed class LevelRewardScrollViewCell : CarouselCell<LevelRewardCellDto,
 
         currentItemData = data;
         BlockImg.Enabled = data.AccountLevel < data.Level;
-        ContenTxt.Text = string.Format("level_reward".GetTerm(), data.Level);
+        try
+        {
+            ContenTxt.Text = string.Format("level_reward".GetTerm(), data.Level);
+        }
+        catch (FormatException)
+        {
+            // A translation with a broken placeholder costs the row its heading, not its rewards.
+        }
+
         var rewards = ConfigDataHelper.GetListRewardLevelUp(data.Level) ?? [];
         foreach (var (index, slot) in RewardIconImg.Index())
         {
             slot.SetActive(true);
             slot.SetItem(rewards.ElementAtOrDefault(index), "");
+        }
+    }
+
+    public override void UpdatePosition(float position)
+    {
+        if (animator is { Object.ActiveInHierarchy: true })
+        {
+            animator.Play("scroll", position);
+            animator.Speed = 0;
         }
     }
 }

@@ -144,6 +144,8 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
         ClaimBtn.Image?.Sprite = SourceImages[isClaim ? 1 : 0];
         okAction = QuestErrand.BattleChoice(type, subType, parameters[0]);
         popupConfirmEnum = errand.Reason ?? popupConfirmEnum;
+        // Only the upgrade questions name an item. A recycled row that kept the item of the quest it showed before would
+        // open the arsenal at that other quest's weapon, so every other question goes back to none.
         currentItemId = errand.NamesItem ? parameters.ElementAtOrDefault(1) : -1;
     }
 

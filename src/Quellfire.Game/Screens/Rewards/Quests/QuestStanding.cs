@@ -12,10 +12,10 @@ public readonly record struct QuestStanding(int Progress, int Target, bool Done)
     public static QuestStanding Of(QuestPlayer quest, QuestType type, QuestInfo info, QuestAttribute attribute)
     {
         var target = QuestRules.Target(type, info, attribute);
-        if (UIQuest.ScoreQuest(type, info.Type))
+        if (!quest.Done && UIQuest.ScoreQuest(type, info.Type))
         {
             // The target numbers a mission, and there is only that one to win.
-            var isWon = quest.Done || Config.PlayerData.PveScore >= target;
+            var isWon = Config.PlayerData.PveScore >= target;
             return new(isWon ? 1 : 0, 1, isWon);
         }
 
