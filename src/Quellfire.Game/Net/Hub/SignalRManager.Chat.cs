@@ -100,15 +100,13 @@ public sealed partial class SignalRManager
         Timestamp = MVF_Helper.UnixTimestampFromDateTime(RequestResponeHandler.UtcNow),
     };
 
-    private static ChatReceiveInfo ToLine(ChatData chatData, bool local) => new()
-    {
-        isLeft = !local,
-        displayName = chatData.SenderName ?? "",
-        message = chatData.Message ?? "",
-        accountId = chatData.AccountId ?? "",
-        chatType = chatData.ChatType,
-        getTime = MVF_Helper.TimeFromUnixTimestamp(chatData.Timestamp),
-    };
+    private static ChatReceiveInfo ToLine(ChatData chatData, bool local) => new(
+        !local,
+        chatData.SenderName ?? "",
+        chatData.Message ?? "",
+        chatData.AccountId ?? "",
+        chatData.ChatType,
+        MVF_Helper.TimeFromUnixTimestamp(chatData.Timestamp));
 
     private static void AddOnce(List<string> ids, string id)
     {
