@@ -72,6 +72,7 @@ public sealed class RewardsPlaytest : Playtest
         Step("An unfinished quest offers the way to a battle");
         Click(ButtonContent.Battle);
         UntilSeen(PopupContent.BattleToQuest);
+        Look("battle question");
         Click(Find<C_LPopupConfirm>().btn_Cancel!);
         Click(quests.subQuestToggle);
         Look("side quests");
