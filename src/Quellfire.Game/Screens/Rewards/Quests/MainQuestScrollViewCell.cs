@@ -212,6 +212,8 @@ public sealed class DailyQuestScrollViewCell : MainQuestScrollViewCell
         (DoneObj.Active, ProgressObj.Active) = (held.AlreadyClaimRewards, !held.AlreadyClaimRewards);
         ClaimBtn.SetActive(isClaim);
         ChangeBtn.SetActive(!isClaim);
+
+        // The find button claims too, so beside the claim button it would be a "Go" that hands out the reward instead.
         FindBtn.SetActive(!isClaim);
     }
 }
