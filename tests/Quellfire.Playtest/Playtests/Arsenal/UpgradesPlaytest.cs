@@ -253,6 +253,7 @@ public sealed class UpgradesPlaytest : Playtest
         CheckEqual(pack, row.ammoValueText.Text);
         Click(row.addButton);
         CheckEqual($"{int.Parse(pack) + 1}", row.ammoValueText.Text);
+        Step("back to a pack, which is bought");
         Click(row.subButton);
         CheckEqual(pack, row.ammoValueText.Text);
         PayShownPrice(shop.BuyAmmoInfos[0].ammoCashButton.myButton!, Funds.Cash);
