@@ -247,6 +247,15 @@ public sealed class UpgradesPlaytest : Playtest
         Step("rounds are counted as they are bought");
         Click("BuyAmmo");
         var shop = Find<C_LPopupBuyAmmo>();
+        var row = shop.BuyAmmoInfos[0];
+        var pack = row.ammoValueText.Text;
+        Click(row.subButton);
+        CheckEqual(pack, row.ammoValueText.Text);
+        Click(row.addButton);
+        CheckEqual($"{int.Parse(pack) + 1}", row.ammoValueText.Text);
+        Step("back to a pack, which is bought");
+        Click(row.subButton);
+        CheckEqual(pack, row.ammoValueText.Text);
         PayShownPrice(shop.BuyAmmoInfos[0].ammoCashButton.myButton!, Funds.Cash);
         Click(Find<C_LPopupOk>().btn_Ok);
         Click(shop.closeButton);

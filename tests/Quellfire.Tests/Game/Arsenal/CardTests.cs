@@ -81,12 +81,12 @@ public sealed class CardTests : EngineTest
 
     [Theory]
     [InlineData(1, 0, 0, "749", "999", "25%", true)]
-    [InlineData(0, 0, 0, "749", "999", "25%", false)]
+    [InlineData(0, 0, 0, "749", "999", "25%", true)]
     [InlineData(0.25f, 0, 0, "999", "", "", false)]
     [InlineData(1, 1998, 0, "999", "1,998", "50%", true)]
     [InlineData(1, 0, 800, "999", "", "", true)]
     public void AnEventDiscountsGoldUnlessASaleStands(
-        float hours, int oldGold, int oldCash, string price, string old, string discount, bool countsDown)
+        float hours, int oldGold, int oldCash, string price, string old, string discount, bool runs)
     {
         (rifle.OldGoldPrice, rifle.OldCashPrice) = (oldGold, oldCash);
         var offer = new EventData
@@ -101,7 +101,8 @@ public sealed class CardTests : EngineTest
         card.Show(new(rifle.Id, EventData: [offer]), rifle, false);
 
         Assert.Equal((price, old, discount), (card.buttonText[1].Text, card.buttonText[4].Text, card.buttonText[6].Text));
-        Assert.Equal(("600", countsDown), (card.buttonText[0].Text, card.GetTimeEndEvent() != DateTime.MinValue));
+        Assert.Equal(
+            ("600", runs ? offer.TimeStart.AddHours(hours) : DateTime.MinValue), (card.buttonText[0].Text, card.GetTimeEndEvent()));
     }
 
     [Theory]

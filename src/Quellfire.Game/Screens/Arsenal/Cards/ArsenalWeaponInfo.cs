@@ -77,9 +77,9 @@ public sealed partial class ArsenalWeaponInfo : ModelCard
     /// <summary>The share that a running event takes off the gold price; 0 without one.</summary>
     public float GetDiscountWeaponEvent() => (RunningEvent?.ItemEffects?[0].QuantityMin ?? 0) / 100f;
 
-    /// <summary>When the discount ends; the earliest date when there is none, or when it never does.</summary>
+    /// <summary>When the discount ends; the earliest date when there is none. One that never ends gives its start.</summary>
     public DateTime GetTimeEndEvent() =>
-        RunningEvent is { LifeTimeHour: not 0 } offer ? offer.TimeStart.AddHours(offer.LifeTimeHour) : DateTime.MinValue;
+        RunningEvent is { } offer ? offer.TimeStart.AddHours(offer.LifeTimeHour) : DateTime.MinValue;
 
     /// <summary>Shows the badge of a running discount, and has its holder count down to the end, if there is one to come.</summary>
     public Routine? ShowEvent(Component holder, SceneObject badge, Label timeLeft, Action ended)
@@ -133,7 +133,9 @@ public sealed partial class ArsenalWeaponInfo : ModelCard
 
     private void ShowItemNotPurchase(Weapon shown)
     {
-        // A sale that does not stand for this player has been taken out of the record by now.
+        // A sale that does not stand for this player has been taken out of the record by now. The gold shown is what the
+        // purchase charges: a weapon on a configured sale of either currency sells at its sale prices with no event on top,
+        // so pricing the event whenever the gold sale alone is unset would show less than the player then pays.
         var discount = GetDiscountWeaponEvent();
         var gold = Prices.WeaponPurchase(shown, cash: false, saleStands: true, discount);
         var byEvent = gold != shown.GoldPrice;

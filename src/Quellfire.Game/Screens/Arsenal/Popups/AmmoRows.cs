@@ -25,10 +25,12 @@ public abstract class AmmoRow : Component
         if (kind?.BuyInfo is { } offer)
         {
             nameTxt.SetText(kind.Name);
+
+            // The count is only written for kinds the account lists; a kind it leaves out is one the player holds none of,
+            // and the row would otherwise go on showing the count of whatever kind it sold before.
             ammoTxt.Text = "0";
-            iconImg?.SetSprite(AssetsManager.Instance?.GetSpriteAmmoById(owner.WeaponID, (int)kind.AmmoType));
+            ShowOffer(offer, owner.WeaponID);
             render3D.InitAmmoFromPool(owner.WeaponID, (int)kind.AmmoType);
-            ShowOffer(offer);
         }
     }
 
@@ -40,8 +42,12 @@ public abstract class AmmoRow : Component
         }
     }
 
-    protected abstract void ShowOffer(BuyInfo offer);
+    protected abstract void ShowOffer(BuyInfo offer, int weaponId);
 
+    /// <summary>
+    /// Both the server and the data store charge for rounds, at the pack's price for each pack's worth, so the buttons
+    /// price the same way: a price counted in whole packs would show 100 for eleven rounds and then charge 110.
+    /// </summary>
     protected void ShowPrices(int rounds) => ammo?.BuyInfo?.ShowOn(
         ammoGoldButton, ammoCashButton, (offer, cash) => Prices.Ammo(offer, rounds, cash), byCash => buy?.Invoke(byCash, rounds));
 }
@@ -52,7 +58,11 @@ public sealed class PurchaseAmmoInfo : AmmoRow
     public required Label getValueTxt;
     public Image? symbolImg;
 
-    protected override void ShowOffer(BuyInfo offer)
+    /// <remarks>
+    /// The order names the pack's rounds rather than a count of one: the server takes the count as rounds and refuses
+    /// fewer than a pack, so an order of one would fail for every pack on sale here.
+    /// </remarks>
+    protected override void ShowOffer(BuyInfo offer, int weaponId)
     {
         getValueTxt.Text = $"{offer.Amount}";
         ShowPrices(offer.Amount);
@@ -74,29 +84,70 @@ public sealed class BuyAmmoInfo : AmmoRow
     private int scaleValue = DefaultScale;
     private int minAmount = 1;
 
+    /// <summary>
+    /// The amount this row's buttons buy. Each row keeps its own: one amount shared by all rows would have a row's
+    /// buy button order the count last chosen on another row, not the one it shows.
+    /// </summary>
     public int Amount { get; private set; }
 
     protected override void OnStart()
     {
-        subButton.AddListener(() => Change(-1));
-        addButton.AddListener(() => Change(1));
-        subConfigButton.AddListener(() => Change(-minAmount * scaleValue));
-        addConfigButton.AddListener(() => Change(minAmount * scaleValue));
+        if (myToggle is null)
+        {
+            // A row without a toggle cannot be selected, and its steppers would otherwise never answer at all.
+            Attach();
+        }
+        else
+        {
+            myToggle.Changed.AddListener(HandleToggleChange);
+        }
     }
 
-    protected override void ShowOffer(BuyInfo offer)
+    protected override void OnDestroy() => myToggle?.Changed.RemoveListener(HandleToggleChange);
+
+    /// <summary>Only a selected row's amount can change.</summary>
+    public void HandleToggleChange(bool isOn)
+    {
+        addButton.RemoveAllListeners();
+        if (isOn)
+        {
+            Attach();
+        }
+        else
+        {
+            subButton.RemoveAllListeners();
+            addConfigButton.RemoveAllListeners();
+            subConfigButton.RemoveAllListeners();
+        }
+    }
+
+    protected override void ShowOffer(BuyInfo offer, int weaponId)
     {
         (minAmount, scaleValue) = (offer.Amount, ammo!.ScaleValue != 0 ? ammo.ScaleValue : DefaultScale);
-        (subValueText.Text, addValueText.Text) = ($"-{minAmount * scaleValue}", $"+{minAmount * scaleValue}");
         ShowUp(minAmount);
+        (subValueText.Text, addValueText.Text) = ($"-{minAmount * scaleValue}", $"+{minAmount * scaleValue}");
+        iconImg?.SetSprite(AssetsManager.Instance?.GetSpriteAmmoById(weaponId, (int)ammo.AmmoType));
+        if (myToggle is not null)
+        {
+            HandleToggleChange(myToggle.IsOn);
+        }
     }
 
-    private void Change(int step)
+    private void Attach()
     {
-        if (myToggle?.IsOn != false)
+        Set(addButton, () => 1);
+        Set(subButton, () => -1);
+        Set(addConfigButton, () => minAmount * scaleValue);
+        Set(subConfigButton, () => -minAmount * scaleValue);
+
+        void Set(Button button, Func<int> step)
         {
-            Ef_Lighting?.Restart();
-            ShowUp(Amount + step);
+            button.RemoveAllListeners();
+            button.AddListener(() =>
+            {
+                Ef_Lighting?.Restart();
+                ShowUp(Amount + step());
+            });
         }
     }
 

@@ -14,11 +14,7 @@ public abstract class AmmoSeller : MVF_UIComponent
 
     private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading, SocketO.ShowPopupConfirm);
 
-    public override void SocketLink()
-    {
-        SocketO.SetWeapon.Register(null, SetWeapon);
-        SocketO.OnPurchaseWeaponSuccess.Register(SetWeapon);
-    }
+    public override void SocketLink() => SocketO.SetWeapon.Register(null, SetWeapon);
 
     public virtual void SetWeapon(Weapon? weapon) => UpdateInfo(weapon);
 
@@ -78,11 +74,20 @@ public sealed class C_LArsenalAccessoryAmmo : AmmoSeller
 
     protected override IReadOnlyList<AmmoRow> Rows => PurchaseAmmoInfos;
 
+    public override void SocketLink()
+    {
+        base.SocketLink();
+        SocketO.OnPurchaseWeaponSuccess.Register(OnPurchaseWeaponSuccess);
+    }
+
     public override void OnComponentCreate()
     {
         openButton.AddListener(HandleOpenClick);
         closeButton.AddListener(HandleCloseClick);
     }
+
+    /// <summary>A weapon bought on the screen gets its ammunition on sale at once.</summary>
+    public void OnPurchaseWeaponSuccess(Weapon weapon) => SetWeapon(weapon);
 
     public override void SetWeapon(Weapon? weapon) => buyAmmoGroupObj.Active = UpdateInfo(weapon);
 
@@ -101,7 +106,9 @@ public sealed class C_LPopupBuyAmmo : AmmoSeller
 
     protected override IReadOnlyList<AmmoRow> Rows => BuyAmmoInfos;
 
-    public override void OnComponentCreate() => closeButton.AddListener(SocketO.HideThis.Publish);
+    public override void OnComponentCreate() => closeButton.AddListener(HandleHidePopup);
+
+    public void HandleHidePopup() => SocketO.HideThis.Publish();
 
     protected override void ShowCount(int ammoType, int count)
     {
