@@ -12,6 +12,7 @@ public static class Unlinked
         ["C_ApiManager.SocketO.GetListRegion"] = "the regions come with the configuration",
         ["C_ApiManager.SocketO.GetListServer"] = "the servers come with the configuration",
         ["C_ApiManager.SocketO.UpdateCharacterType"] = "there is one character; the choice is never sent",
+        ["C_LPopupBuyAmmo.SocketO.OnPurchaseWeaponSuccess"] = "the popup shares the ammunition panel's table, and only the panel redraws for a weapon bought",
         ["C_CashShop.SocketI.GetPlayerOffer"] = "the shop takes its offers from the gold events, and the hub leaves this one unlinked",
         ["C_CharacterRender.SocketO.OnTurretChanged"] = "the soldier's preview shows no turret",
         ["C_CharacterRender.SocketO.OnTurretEquippedChanged"] = "the soldier's preview shows no turret",
