@@ -91,6 +91,39 @@ public sealed class RewardScreenTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void TheCrateStaysOnOpeningAndGoesOnlyWhenAFreeGoldRewardLeavesNoVideo(int leftAfter, bool isShown)
+    {
+        Services.Adverts = new LocalAdverts();
+        SceneObject.Create("Adverts").Add<AdmobManager>();
+        var pack = new Pack();
+        new GiftPopups().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var invites = Resources.Load<SceneObject>($"Layers/{nameof(E_LInviteReward)}")!.Instantiate().Get<C_LInviteReward>();
+        var left = 0;
+        invites.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { FreeAdGoldRemain = left } } });
+        invites.SocketI.AdRewardFreeGold.Register(_ => new() { ReturnCode = ReturnCode.OK, Data = new() { QuantityReward = [50] } });
+        Frames();
+        Assert.True(invites.CrateBtn.Object.Active);
+
+        left = leftAfter;
+        invites.FreeGoldBackgroundProcessReward();
+        Frames();
+        Assert.Equal(isShown, invites.CrateBtn.Object.Active);
+
+        void Frames()
+        {
+            for (var frame = 0; frame < 10; frame++)
+            {
+                InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
+                Step();
+            }
+        }
+    }
+
     [Fact]
     public void SurplusQuantitiesDoNotCostTheReward()
     {
