@@ -53,6 +53,8 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
         Request.Quietly.Run(SocketI.GetDailyGift.Call, OnGetDailyGiftSuccess, onError: () => { });
     }
 
+    public override void OnComponentDestroy() => hideBtn.Clicked.RemoveListener(HideBtnClicked);
+
     public void HandleClaimDailyGiftQuest(int day, int max)
     {
         // The data store answers a second claim with the first one's reply, which would be credited again.

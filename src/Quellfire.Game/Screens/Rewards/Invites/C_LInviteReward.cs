@@ -49,6 +49,12 @@ public sealed class C_LInviteReward : MVF_UIComponent
         ShowQuestInvite();
     }
 
+    public override void OnComponentDestroy()
+    {
+        CloseButton.Clicked.RemoveListener(HandleCloseButtonClick);
+        CrateBtn.Clicked.RemoveListener(CrateClicked);
+    }
+
     public void OnAccountDataChange() => ShowQuestInvite();
 
     public void HandleClaimInvite(int cycleId) => Request.Send(() => SocketI.ClaimInviteCycle.Call(new(cycleId)), granted =>
