@@ -33,7 +33,6 @@ public sealed class GiftPopups : AssetModule
             CloseButton = popup.Close,
             CrateBtn = popup.Footer.MainButton("invite_gold_watch", Icons.Video).Width(260),
             CrateLoading = popup.Footer.Spinner(Space.Huge).Hidden().Object,
-            CrateEmpty = popup.Footer.Strong("ui_come_back").Colored(Palette.Muted).Hidden().Object,
         });
         return new() { Canvas = popup.Canvas };
     }

@@ -86,7 +86,6 @@ public sealed class ShopScreen : AssetModule
         var popup = Kit.Popup(nameof(E_LPopupEnergy), "energy_title");
         var have = popup.Body.IconLabel(Icons.Energy, Palette.Energy, TextSize.Display).Bold();
         have.Holder().Hug();
-        var bar = popup.Body.Bar(Palette.Energy, 12);
         var next = popup.Body.Row(Space.Small, Align.Center);
         next.Label("energy_next").Colored(Palette.Muted);
         var (video, gold) = (popup.Footer.Card(), popup.Footer.Card());
@@ -96,10 +95,7 @@ public sealed class ShopScreen : AssetModule
         {
             closeButton = popup.Close.OnKey(Key.Escape),
             energyHave = have,
-            energyBar = bar,
-            countDownObj = next.Object,
             countDownTxt = next.Strong(),
-            videoOfferObj = video.Object,
             watchAdButton = watch,
             actionTxt = watch.Caption(),
             loadingObj = video.Spinner(Space.Icon).At(Align.TopRight, Space.Small, Space.Small).Hidden().Object,

@@ -57,6 +57,74 @@ public sealed class RewardScreenTests : EngineTest
         Assert.Equal(counted, InviteScrollViewCell.ProgressIn(new() { Amount = 5, TotalInvites = 10 }, done, invites));
 
     [Fact]
+    public void AGiftChangeCountsAtOnceSoThatClosingBeforeTheRedrawShowsItsNoticeReward()
+    {
+        var pack = new Pack();
+        new GiftPopups().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var gift = Resources.Load<SceneObject>($"Layers/{nameof(E_LPopupDailyGift)}")!.Instantiate().Get<C_LPopupDailyGift>();
+        gift.SocketI.GetDailyGift.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() });
+        var shown = new List<int>();
+        gift.SocketO.ShowPopupReward.AddListener(rewards => shown.AddRange(rewards!.Select(item => item.Quantity)));
+        var level = Config.PlayerData.AccountLevel;
+        Config.PlayerData.AccountLevel = 2;
+        try
+        {
+            for (var frame = 0; frame < 10; frame++)
+            {
+                InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
+                Step();
+            }
+
+            var changed = new GetDailyGiftResponseData { QuantityReward = [40], Index = 0 };
+            gift.SocketO.OnDailyGiftChanged.Call(changed);
+            gift.HideBtnClicked();
+            gift.HideBtnClicked();
+
+            Assert.Equal([40], shown);
+            Assert.Null(changed.QuantityReward);
+        }
+        finally
+        {
+            Config.PlayerData.AccountLevel = level;
+        }
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void TheCrateStaysOnOpeningAndGoesOnlyWhenAFreeGoldRewardLeavesNoVideo(int leftAfter, bool isShown)
+    {
+        Services.Adverts = new LocalAdverts();
+        SceneObject.Create("Adverts").Add<AdmobManager>();
+        var pack = new Pack();
+        new GiftPopups().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var invites = Resources.Load<SceneObject>($"Layers/{nameof(E_LInviteReward)}")!.Instantiate().Get<C_LInviteReward>();
+        var left = 0;
+        invites.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { FreeAdGoldRemain = left } } });
+        invites.SocketI.AdRewardFreeGold.Register(_ => new() { ReturnCode = ReturnCode.OK, Data = new() { QuantityReward = [50] } });
+        Frames();
+        Assert.True(invites.CrateBtn.Object.Active);
+
+        left = leftAfter;
+        invites.FreeGoldBackgroundProcessReward();
+        Frames();
+        Assert.Equal(isShown, invites.CrateBtn.Object.Active);
+
+        void Frames()
+        {
+            for (var frame = 0; frame < 10; frame++)
+            {
+                InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
+                Step();
+            }
+        }
+    }
+
+    [Fact]
     public void SurplusQuantitiesDoNotCostTheReward()
     {
         List<RewardItem> configured = [new(), new()];

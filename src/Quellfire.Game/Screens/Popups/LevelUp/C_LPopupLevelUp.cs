@@ -15,6 +15,8 @@ public sealed class C_LPopupLevelUp : C_LPopupReward
 
     private readonly LevelRewardScrollViewContext levelRewardontext = new();
 
+    private List<LevelRewardCellDto> levelRewardCellData = [];
+
     public override void OnComponentAwake() => btn_Ok.SetActive(false);
 
     protected override IEnumerator InitRewardAsync(List<RewardItem> rewards)
@@ -37,9 +39,10 @@ public sealed class C_LPopupLevelUp : C_LPopupReward
 
     private void ShowLevelReward()
     {
-        if (LevelRewardCellDto.All(accountLevel) is { Count: > 0 } levels)
+        levelRewardCellData = LevelRewardCellDto.All(accountLevel);
+        if (levelRewardCellData.Count > 0)
         {
-            levelRewardScrollView.UpdateData(levels, levelRewardontext);
+            levelRewardScrollView.UpdateData(levelRewardCellData, levelRewardontext);
             levelRewardScrollView.UpdateSelection(accountLevel - 1);
         }
     }

@@ -36,12 +36,15 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
     /// <summary>The strip of days, in a layout that is too narrow for the whole week.</summary>
     public RectLayout? gridRectTransform;
 
+    /// <summary>The day being claimed.</summary>
+    private ClaimQuestRequestData? ClaimBigQuestRQ;
+
     /// <summary>The data store's own record.</summary>
     private GetDailyGiftResponseData? GetDailyGiftResponseData;
 
     private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
 
-    public override void SocketLink() => SocketO.OnDailyGiftChanged.Register(gift => this.OnMainThread(() => ShowDailyGift(gift)));
+    public override void SocketLink() => SocketO.OnDailyGiftChanged.Register(OnDailyGiftChanged);
 
     public override void OnComponentCreate()
     {
@@ -49,6 +52,8 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
         // A fetch that fails leaves the week empty and the popup open; only an empty answer closes it.
         Request.Quietly.Run(SocketI.GetDailyGift.Call, OnGetDailyGiftSuccess, onError: () => { });
     }
+
+    public override void OnComponentDestroy() => hideBtn.Clicked.RemoveListener(HideBtnClicked);
 
     public void HandleClaimDailyGiftQuest(int day, int max)
     {
@@ -58,11 +63,12 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
             return;
         }
 
+        ClaimBigQuestRQ = new(day, max, 0);
         Request.Send(
             SocketI.ClaimDailyGift.Call,
             granted =>
             {
-                var configured = ConfigDataHelper.GetDailyGiftRewardByIndex(day, max);
+                var configured = ConfigDataHelper.GetDailyGiftRewardByIndex(ClaimBigQuestRQ.ID, ClaimBigQuestRQ.InfoID);
                 if (granted?.QuantityReward.Overflows(configured) != true)
                 {
                     ShowReward(configured.WithQuantities(granted?.QuantityReward));
@@ -89,11 +95,19 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
         SocketO.HideThis.Publish();
     }
 
+    /// <summary>The change can come on a worker: the record is kept at once, so that closing meanwhile reads the new one.</summary>
+    private void OnDailyGiftChanged(GetDailyGiftResponseData gift)
+    {
+        GetDailyGiftResponseData = gift;
+        this.OnMainThread(ShowDailyGift);
+    }
+
     private void OnGetDailyGiftSuccess(HttpResponse<GetDailyGiftResponseData>? reply)
     {
         if (reply?.Data is { } gift)
         {
-            ShowDailyGift(gift);
+            GetDailyGiftResponseData = gift;
+            ShowDailyGift();
         }
         else
         {
@@ -101,9 +115,13 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
         }
     }
 
-    private void ShowDailyGift(GetDailyGiftResponseData gift)
+    private void ShowDailyGift()
     {
-        GetDailyGiftResponseData = gift;
+        if (GetDailyGiftResponseData is not { } gift)
+        {
+            return;
+        }
+
         foreach (var (day, cell) in bigQuestScrollViews.Index())
         {
             cell.SetDataDailyGift(new()

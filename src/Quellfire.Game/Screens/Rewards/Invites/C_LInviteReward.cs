@@ -32,9 +32,6 @@ public sealed class C_LInviteReward : MVF_UIComponent
     public required Button CloseButton, CrateBtn;
     public required SceneObject CrateLoading;
 
-    /// <summary>Takes the crate button's place when no free video is left.</summary>
-    public SceneObject? CrateEmpty;
-
     private GetAccountResponseData? Data;
 
     public List<InviteCycle> InviteCycleList =>
@@ -50,7 +47,12 @@ public sealed class C_LInviteReward : MVF_UIComponent
         CloseButton.AddListener(HandleCloseButtonClick);
         CrateBtn.AddListener(CrateClicked);
         ShowQuestInvite();
-        ShowAdmob(FreeGoldLeft());
+    }
+
+    public override void OnComponentDestroy()
+    {
+        CloseButton.Clicked.RemoveListener(HandleCloseButtonClick);
+        CrateBtn.Clicked.RemoveListener(CrateClicked);
     }
 
     public void OnAccountDataChange() => ShowQuestInvite();
@@ -69,7 +71,7 @@ public sealed class C_LInviteReward : MVF_UIComponent
         Request.Send(() => SocketI.AdRewardFreeGold.Call(ConfigDataHelper.GetAdUnitFreeCrate()), granted =>
         {
             ShowReward(ConfigDataHelper.GetListRewardFreeGold(), granted?.QuantityReward);
-            ShowAdmob(FreeGoldLeft());
+            ShowAdmob(ReadAccount()?.FreeAdGoldRemain ?? 0);
         });
 
     public void FreeCrateBackgroundProcessReward() =>
@@ -85,14 +87,6 @@ public sealed class C_LInviteReward : MVF_UIComponent
         this.WatchVideo(FreeGoldBackgroundProcessReward, SocketO.ShowPopupOk, QuellfireAnalytics.EventName.MainFreeGold, logsOnlyShown: true);
 
     private AccountInfo? ReadAccount() => (Data = SocketI.GetAccount.Call()?.Data ?? Data)?.AccountInfo;
-
-    /// <summary>The allowance is whole again once its interval has passed, though the cached count does not show it.</summary>
-    private int FreeGoldLeft() => (ReadAccount(), ConfigDataHelper.GetAdMobConfig()?.RewardFreeGold) switch
-    {
-        ({ } account, { } rules) when RequestResponeHandler.UtcNow > account.LastTimeGetAdFreeGold.AddHours(rules.IntervalReceiveHour) =>
-            rules.Amount,
-        var (account, _) => account?.FreeAdGoldRemain ?? 0,
-    };
 
     private void ShowQuestInvite()
     {
@@ -113,10 +107,21 @@ public sealed class C_LInviteReward : MVF_UIComponent
         }
     }
 
+    /// <summary>Hides the crate once no free video is left, and otherwise makes sure that one is loading.</summary>
     private void ShowAdmob(int adCount)
     {
-        CrateBtn.SetActive(adCount > 0);
-        CrateEmpty?.Active = adCount < 1;
-        C_LMainMenu.ShowAdmob(adCount);
+        if (AdmobManager.Instance is null)
+        {
+            return;
+        }
+
+        if (adCount < 1)
+        {
+            CrateBtn.SetActive(false);
+        }
+        else
+        {
+            C_LMainMenu.ShowAdmob(adCount);
+        }
     }
 }

@@ -41,13 +41,6 @@ public sealed class C_LPopupEnergy : MVF_UIComponent
     public Button? hideButton;
     public required Label countDownTxt, goldPriceTxt, energyGoldTxt, energyAdTxt, actionTxt, energyHave;
     public required SceneObject loadingObj;
-    public required Image energyBar;
-
-    /// <summary>Holds the count-down, which a full bar has no use for.</summary>
-    public required SceneObject countDownObj;
-
-    /// <summary>Holds the video's button and what it gives.</summary>
-    public required SceneObject videoOfferObj;
 
     private GetEnergyResponseData? GetEnergyResponseData;
 
@@ -91,7 +84,7 @@ public sealed class C_LPopupEnergy : MVF_UIComponent
         this.OnMainThread(() =>
         {
             ShowEnergy(response);
-            videoOfferObj.Active = response.AdRemain > 0;
+            ShowAd(response);
         });
     }
 
@@ -100,10 +93,11 @@ public sealed class C_LPopupEnergy : MVF_UIComponent
         if (Cap is { } cap)
         {
             record.Amount = Math.Min(record.Amount, cap);
-            (energyHave.Text, energyBar.Fill) = ($"{record.Amount}/{cap}", (float)record.Amount / cap);
-            countDownObj.Active = record.Amount < cap;
+            energyHave.Text = $"{record.Amount}/{cap}";
         }
     }
+
+    private void ShowAd(GetEnergyResponseData record) => watchAdButton.SetActive(record.AdRemain > 0);
 
     private void OnVideoChanged(VideoState state)
     {

@@ -23,6 +23,12 @@ public sealed class C_LPopupWatchAds : MVF_UIComponent
 
     public override void OnComponentCreate() => closeButton.AddListener(CloseButtonClicked);
 
+    public override void OnComponentDestroy()
+    {
+        closeButton.Clicked.RemoveListener(CloseButtonClicked);
+        watchAdsButton.RemoveAllListeners();
+    }
+
     private void CloseButtonClicked() => SocketO.HideThis.Publish();
 
     private void UpdateContentAction(Action? okAction)
