@@ -20,6 +20,7 @@ public sealed class NameScreens : AssetModule
         var form = Form.In(popup);
         var screen = popup.Root.Add(new C_CreateNameRegion
         {
+            Version = popup.Header.Note(),
             Nickname = form.Name,
             Hint = form.Hint,
             OpenRegionListButton = form.Region,

@@ -247,11 +247,57 @@ public sealed class MainMenuTests : EngineTest
         screen.SocketI.CheckNickname.Register(_ => Ok(new object()));
         screen.SocketI.UpdateNickNameAndRegion.Register((_, _) => saving is { } code ? new() { ReturnCode = code } : null);
         screen.SocketO.RequestHide_CreateNameRegion.AddListener(() => isClosed = true);
+        var told = 0;
+        Action<string> tell = _ => told++;
+        ScreenRequest.Unanswered.AddListener(tell);
         Step();
         screen.CreateButton.Clicked.Invoke();
         Settle();
+        ScreenRequest.Unanswered.RemoveListener(tell);
 
-        Assert.Equal((counts, counts, !counts), (isClosed, account.AccountInfo!.NickName is not null, screen.CreateButton.Interactable));
+        Assert.Equal(
+            (counts, counts, !counts, 0),
+            (isClosed, account.AccountInfo!.NickName is not null, screen.CreateButton.Interactable, told));
+    }
+
+    /// <param name="checking">The server's answer to whether the new name is free.</param>
+    /// <param name="paying">Its answer to the paid change.</param>
+    [Theory]
+    [InlineData(ReturnCode.OK, ReturnCode.OK, true, "", 0)]
+    [InlineData(ReturnCode.OK, ReturnCode.NotEnoughGold, true, "MoreGold", 0)]
+    [InlineData(ReturnCode.OK, ReturnCode.NotEnoughCash, true, "", 0)]
+    [InlineData(ReturnCode.OK, ReturnCode.LockedItem, true, "", 0)]
+    [InlineData(ReturnCode.NotEnoughGold, ReturnCode.OK, false, "", 0)]
+    [InlineData(ReturnCode.AlreadyExisted, ReturnCode.OK, false, "", 1)]
+    public void ARenameIsPaidForOnlyOnceTheNameIsFreeAndOnlyLackingGoldIsTold(
+        ReturnCode checking, ReturnCode paying, bool pays, string confirm, int refusals)
+    {
+        account.AccountInfo!.NickName = "Oldname";
+        var screen = Open<C_UpdateNameRegion>(nameof(E_LUpdateNameRegion));
+        var (paid, closed, confirms, oks) = (false, false, new List<string>(), 0);
+        Action? confirmed = null;
+        screen.SocketI.GetAccount.Register(() => Ok(account));
+        screen.SocketI.CheckNickname.Register(_ => new() { ReturnCode = checking });
+        screen.SocketI.UpdateNickNameAndRegionWithGold.Register((_, _) =>
+        {
+            paid = true;
+            return new() { ReturnCode = paying };
+        });
+        screen.SocketO.ShowPopupConfirmContentAction.AddListener((_, ok, _) => confirmed = ok);
+        screen.SocketO.ShowPopupConfirm.AddListener(reason => confirms.Add($"{reason}"));
+        screen.SocketO.ShowPopupOk.AddListener(_ => oks++);
+        screen.SocketO.RequestHide_CreateNameRegion.AddListener(() => closed = true);
+        Step();
+        screen.OpenRegionListButton.Clicked.Invoke();
+        screen.SocketO.DisplayRegion.Call("Brazil", null);
+        screen.Nickname.Text = "Newname";
+        screen.ChangeNameButton.Clicked.Invoke();
+        confirmed!();
+        Settle();
+
+        Assert.Equal(
+            (pays, pays && paying == ReturnCode.OK, confirm, refusals),
+            (paid, closed, string.Concat(confirms), oks));
     }
 
     [Fact]

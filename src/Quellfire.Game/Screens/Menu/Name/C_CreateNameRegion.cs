@@ -11,15 +11,31 @@ public sealed class C_CreateNameRegion : NameRegionScreen
 {
     private const string DefaultRegion = "United States";
 
+    /// <summary>Part of the screen; nothing is written in it.</summary>
+    public required Label Version;
+
     public required Button CreateButton, RandomNameButton;
+
+    private ScreenRequest Request => new(this);
 
     public override void OnComponentCreate()
     {
-        base.OnComponentCreate();
+        _ = Names;
         Preselect(DefaultRegion);
+        ListenToField();
         CreateButton.AddListener(CreateNameRegion);
+        ListenToRegionListButton();
         RandomNameButton.AddListener(RandomName);
+        LimitLength();
         RandomName();
+    }
+
+    public override void OnComponentDestroy()
+    {
+        Nickname.Changed.RemoveAllListeners();
+        CreateButton.RemoveAllListeners();
+        OpenRegionListButton.RemoveAllListeners();
+        RandomNameButton.RemoveAllListeners();
     }
 
     private void RandomName() => Nickname.Text = RandomNames.Next();
@@ -31,23 +47,46 @@ public sealed class C_CreateNameRegion : NameRegionScreen
             return;
         }
 
+        // The screen waits for its answers without holding up the frame, so the button rests meanwhile: a second press would send
+        // the name a second time.
         var (name, region) = (Nickname.Text, SelectedRegionName);
         CreateButton.Interactable = false;
-        new ScreenRequest(this).Send(
-            () => SocketI.CheckNickname.Call(name) is var check && check.IsOk()
-                ? SocketI.UpdateNickNameAndRegion.Call(name, region)
-                : check,
-            onOk: _ => OnSaved(name, region),
-            onFailure: code =>
+        Request.Run(() => SocketI.CheckNickname.Call(name), check =>
+        {
+            if (check?.ReturnCode == ReturnCode.OK)
             {
-                CreateButton.Interactable = true;
-                OnRefused(code);
-            });
+                Save(name, region);
+            }
+            else
+            {
+                Refused(check?.ReturnCode);
+            }
+        });
+    }
+
+    // The name counts only once the server has saved it: carried on after a failed save, the account went on without a name on the
+    // server while the game took it for named, and nothing asked for one again.
+    private void Save(string name, string region) => Request.Run(() => SocketI.UpdateNickNameAndRegion.Call(name, region), saved =>
+    {
+        if (saved.IsOk())
+        {
+            OnSaved(name, region);
+        }
+        else
+        {
+            Refused(saved?.ReturnCode);
+        }
+    });
+
+    private void Refused(ReturnCode? code)
+    {
+        CreateButton.Interactable = true;
+        OnRefused(code);
     }
 
     private void OnSaved(string name, string region)
     {
-        if (SocketI.GetAccount.Call()?.Data?.AccountInfo is { } account)
+        if (SocketI.GetAccount.Call() is { ReturnCode: ReturnCode.OK, Data.AccountInfo: { } account })
         {
             (account.NickName, account.Region) = (name, region);
         }

@@ -18,7 +18,7 @@ public sealed class C_UpdateNameRegion : NameRegionScreen
 
     private AccountInfo? newAccount;
 
-    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading, SocketO.ShowPopupConfirm);
+    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
 
     private bool IsNameChanged => Nickname.Text != newAccount?.NickName;
 
@@ -26,7 +26,7 @@ public sealed class C_UpdateNameRegion : NameRegionScreen
 
     public override void OnComponentCreate()
     {
-        base.OnComponentCreate();
+        _ = (Names, Flags);
         newAccount = SocketI.GetAccount.Call()?.Data?.AccountInfo;
         Nickname.Text = newAccount?.NickName ?? "";
         if (Preselect(newAccount?.Region))
@@ -36,10 +36,22 @@ public sealed class C_UpdateNameRegion : NameRegionScreen
 
         AssetsManager.Instance?.GetSpriteAvatarByFacebookId(AvatarImg, newAccount?.FacebookID);
         (goldChnageName.Text, goldChangeRegion.Text) = ($"{PriceOf(NameChange)}", $"{PriceOf(RegionChange)}");
+        ListenToField();
         BackButton.AddListener(ChangeLayer);
         CloseButton.AddListener(ChangeLayer);
         ChangeNameButton.AddListener(ShowPopupConfirmContentAction);
         ChangeRegionButton.AddListener(ShowPopupConfirmContentAction);
+        ListenToRegionListButton();
+        LimitLength();
+    }
+
+    public override void OnComponentDestroy()
+    {
+        Nickname.Changed.RemoveAllListeners();
+        BackButton.RemoveAllListeners();
+        CloseButton.RemoveAllListeners();
+        ChangeNameButton.RemoveAllListeners();
+        ChangeRegionButton.RemoveAllListeners();
     }
 
     private int? PriceOf(int change) => ConfigDataHelper.GetFeatureConfig()?.E_LUpdateNameRegion is { Count: > RegionChange } prices
@@ -80,18 +92,45 @@ public sealed class C_UpdateNameRegion : NameRegionScreen
             return;
         }
 
-        var (name, region, hasMoved) = (Nickname.Text, SelectedRegionName, IsRegionChanged);
+        var (name, region) = (Nickname.Text, SelectedRegionName);
         if (IsNameChanged)
         {
-            Request.Send(() => SocketI.CheckNickname.Call(name), _ => Pay(), OnRefused);
+            CheckNickname(name, region);
         }
-        else if (hasMoved)
+        else if (IsRegionChanged)
         {
-            Pay();
+            Pay(name, region, hasMoved: true);
         }
-
-        void Pay() => Request.Send(() => SocketI.UpdateNickNameAndRegionWithGold.Call(name, region), _ => OnUpdated(hasMoved), OnRefused);
     }
+
+    private void CheckNickname(string name, string region) => Request.Run(() => SocketI.CheckNickname.Call(name), check =>
+    {
+        if (check?.ReturnCode == ReturnCode.OK)
+        {
+            Pay(name, region, hasMoved: region != newAccount?.Region);
+        }
+        else
+        {
+            OnRefused(check?.ReturnCode);
+        }
+    });
+
+    private void Pay(string name, string region, bool hasMoved) =>
+        Request.Run(() => SocketI.UpdateNickNameAndRegionWithGold.Call(name, region), paid =>
+        {
+            switch (paid?.ReturnCode)
+            {
+                case ReturnCode.OK:
+                    OnUpdated(hasMoved);
+                    break;
+                case ReturnCode.NotEnoughGold:
+                    SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreGold);
+                    break;
+                default:
+                    OnRefused(paid?.ReturnCode);
+                    break;
+            }
+        });
 
     private void OnUpdated(bool hasMoved)
     {

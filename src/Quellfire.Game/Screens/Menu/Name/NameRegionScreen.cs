@@ -56,17 +56,23 @@ public abstract partial class NameRegionScreen : MVF_UIComponent
     public readonly SocketO_CreateNameRegion SocketO = new();
 
     public required TextInput Nickname;
-    public required Label Hint, SelectedRegionText;
+    public required Label Hint;
+
+    /// <summary>
+    /// Names the chosen region beside its flag, on the first screen too: many flags are alike, and a flag alone left the player
+    /// unsure which region he had picked.
+    /// </summary>
+    public required Label SelectedRegionText;
+
     public required Button OpenRegionListButton;
     public required Image SelectedRegionImage;
     public required SceneObject RegionListPanel;
 
+    private List<string>? nameList;
+    private List<Sprite?>? spriteList;
+    private int itemAmount;
+
     protected string SelectedRegionName { get; private set; } = "";
-
-    private List<string> nameList =>
-        field ??= [.. (ConfigDataHelper.GetAPIConnectionConfig()?.ListRegion ?? []).Select(region => region.Name ?? "")];
-
-    private List<Sprite?> spriteList => field ??= nameList.ConvertAll(name => AssetsManager.Instance?.GetSpriteFlagByName(name));
 
     [GeneratedRegex("[^a-zA-Z0-9_.-]")]
     private static partial Regex Forbidden { get; }
@@ -79,17 +85,10 @@ public abstract partial class NameRegionScreen : MVF_UIComponent
     public override void SocketLink()
     {
         SocketO.CurrentName.Register(() => SelectedRegionName);
-        SocketO.ListName.Register(() => nameList);
-        SocketO.ListSprite.Register(() => spriteList);
-        SocketO.RegionAmount.Register(() => nameList.Count);
+        SocketO.ListName.Register(() => Names);
+        SocketO.ListSprite.Register(() => Flags);
+        SocketO.RegionAmount.Register(() => ItemAmount);
         SocketO.DisplayRegion.Register(DisplayRegion);
-    }
-
-    public override void OnComponentCreate()
-    {
-        Nickname.CharacterLimit = LongestName;
-        Nickname.Changed.AddListener(_ => (Hint.Text, Hint.Enabled) = ("", false));
-        OpenRegionListButton.AddListener(OpenRegionList);
     }
 
     public override void OnComponentUpdate()
@@ -100,12 +99,31 @@ public abstract partial class NameRegionScreen : MVF_UIComponent
         }
     }
 
-    /// <summary>Chooses a region, if it is one of the list; false when it is not.</summary>
+    /// <summary>The regions' names in the configuration's order, read once, when first asked for.</summary>
+    protected List<string> Names => nameList ?? BuildRegionLists().Names;
+
+    protected List<Sprite?> Flags => spriteList ?? BuildRegionLists().Flags;
+
+    private int ItemAmount => nameList is null ? BuildRegionLists().Names.Count : itemAmount;
+
+    protected void ListenToField() => Nickname.Changed.AddListener(_ =>
+    {
+        if (Hint.Enabled && Hint.Text != "")
+        {
+            (Hint.Text, Hint.Enabled) = ("", false);
+        }
+    });
+
+    protected void LimitLength() => Nickname.CharacterLimit = LongestName;
+
+    protected void ListenToRegionListButton() => OpenRegionListButton.AddListener(OpenRegionList);
+
+    /// <summary>Chooses the first region of the list that bears the name; false when none does.</summary>
     protected bool Preselect(string? region)
     {
-        if (nameList.IndexOf(region ?? "") is var index and >= 0)
+        if (Names.IndexOf(region ?? "") is var index and >= 0)
         {
-            DisplayRegion(nameList[index], spriteList[index]);
+            DisplayRegion(Names[index], Flags[index]);
             return true;
         }
 
@@ -121,12 +139,21 @@ public abstract partial class NameRegionScreen : MVF_UIComponent
         return refusal is null;
     }
 
+    /// <summary>A name taken or refused by the server is told of; any other answer leaves the screen as it is.</summary>
     protected void OnRefused(ReturnCode? code) => Refuse(code switch
     {
         ReturnCode.AlreadyExisted => PopupContent.name_already_existed,
         ReturnCode.InvalidNickname => PopupContent.name_invalid,
         _ => null,
     });
+
+    private (List<string> Names, List<Sprite?> Flags) BuildRegionLists()
+    {
+        nameList = [.. (ConfigDataHelper.GetAPIConnectionConfig()?.ListRegion ?? []).Select(region => region.Name ?? "")];
+        spriteList = nameList.ConvertAll(name => AssetsManager.Instance?.GetSpriteFlagByName(name));
+        itemAmount = nameList.Count;
+        return (nameList, spriteList);
+    }
 
     private void Refuse(string? reason)
     {
