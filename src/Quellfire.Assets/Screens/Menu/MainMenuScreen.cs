@@ -38,7 +38,6 @@ public sealed class MainMenuScreen : AssetModule
         var arsenal = Entry(column, "Arsenal", Icons.Rifle).Named(GuideTarget.Arsenal);
         var backpack = Entry(column, "ui_backpack", Icons.Backpack);
         var quests = Entry(column, "Quest", Icons.Quest);
-        var shop = Entry(column, "Shop", Icons.Shop);
         var regions = Entry(column, "ui_pve", Icons.Map).Named("Regions");
         var tiles = column.Grid(0, TileHeight, columns: TileColumns);
         var mail = Tile(tiles, "Mail", Icons.Mail);
@@ -75,7 +74,6 @@ public sealed class MainMenuScreen : AssetModule
             offerScrollView = offers.Strip,
             offerScrollViewCell = offers.Card,
         });
-        shop.Clicked.Bind(menu.ShopClicked);
         chests.Clicked.Bind(menu.CrateClicked);
         invite.Clicked.Bind(menu.InviteFriendBtnClicked);
         promotion.Clicked.Bind(menu.PromotionPackageClicked);

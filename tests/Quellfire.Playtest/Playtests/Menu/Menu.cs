@@ -80,7 +80,7 @@ public sealed partial class Menu : Playtest
     {
         Step("Each screen and back");
         foreach (var button in (string[])
-            ["Arsenal", "Backpack", "Quests", "Shop", "Chests", "Profile", "Mail", "Friends", "Ranking", "Settings", "ChatLine"])
+            ["Arsenal", "Backpack", "Quests", "Chests", "Profile", "Mail", "Friends", "Ranking", "Settings", "ChatLine"])
         {
             Click(button);
             Until(() => TopScreen is not E_LMainMenu);

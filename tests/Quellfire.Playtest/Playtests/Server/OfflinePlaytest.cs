@@ -97,12 +97,7 @@ public sealed partial class OfflinePlaytest : Playtest
         Click(Find<C_LPopupOk>().btn_Ok);
 
         // The start-up could fetch nothing for the menu while the server was away, so the menu asks for all of it as it opens.
-        Step("Away once more as the main menu opens, and back");
-        Find<E_LMainMenu>(seconds: 120);
-        StopServer();
-        Seconds(3);
-        StartServer();
-        CheckSameAccount("once the server is back", seconds: 15);
+        CheckSameAccount("once the server is back");
 
         var damaged = Find<C_UserInfo>().GetFileInfos().Select(file => file.Name ?? "")
             .First(name => name != Config.NameFileSharedData && MVF_FileHelper.Exists(name, true));

@@ -171,28 +171,6 @@ public sealed class MainMenuTests : EngineTest
     }
 
     [Fact]
-    public void WhatTheServerDidNotAnswerAsTheMenuOpenedIsAskedForAgainUntilItIs()
-    {
-        Config.PlayerData.TutStep = 3;
-        var asks = 0;
-        var chests = Ok(new GetChestResponseData { Chests = [new() { Id = ConfigDataHelper.GetChestConfig()!.ChestItems![0].Id }] });
-        var menu = OpenMenu(menu =>
-        {
-            menu.GetChest.Register(() => chests);
-            menu.GetPlayerOffer.Register(() => ++asks < 3 ? null : Ok(new GetEventsResponseData()));
-        });
-        var card = menu.offerScrollViewCell.Object;
-        List<(int, bool)> seen = [(asks, card.Active)];
-        for (var pause = 0; pause < 3; pause++)
-        {
-            Run(5.5f);
-            seen.Add((asks, card.Active));
-        }
-
-        Assert.Equal([(1, false), (2, false), (3, true), (3, true)], seen);
-    }
-
-    [Fact]
     public void TheOfferCardTurnsToTheNextEntryWhenSwipedAndByItselfAfterAWhile()
     {
         Config.PlayerData.TutStep = 3;
@@ -221,17 +199,36 @@ public sealed class MainMenuTests : EngineTest
         Assert.Equal([true, false, true], chestShown);
     }
 
+    /// <summary>The opening reaches the daily gift past them all the same, which opening the menu asserts.</summary>
     [Theory]
-    [InlineData(3, ReturnCode.AdNotReady)]
-    [InlineData(2, null)]
-    public void ARefusalOrATutorialWithoutFetchesIsNotAskedAgain(int tutorialStep, ReturnCode? code)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFetchUnansweredOrFailedAsTheMenuOpensIsNotAskedAgain(bool fails)
     {
-        Config.PlayerData.TutStep = tutorialStep;
+        Config.PlayerData.TutStep = 3;
         var asks = 0;
-        OpenMenu(menu => menu.GetPlayerOffer.Register(() => ++asks > 0 && code is { } refusal ? new() { ReturnCode = refusal } : null));
+        OpenMenu(menu => menu.GetPlayerOffer.Register(() => ++asks > 0 && fails ? throw new HttpRequestException() : null));
         Run(12);
 
         Assert.Equal(1, asks);
+    }
+
+    [Fact]
+    public void AChestThatTheConfigurationDoesNotKnowPutsThePlaceholderOnTheCard()
+    {
+        Config.PlayerData.TutStep = 3;
+        var known = ConfigDataHelper.GetChestConfig()!.ChestItems![0];
+        var chests = Ok(new GetChestResponseData { Chests = [new() { Id = known.Id }, new() { Id = 9999 }] });
+        var card = OpenMenu(menu =>
+        {
+            menu.GetChest.Register(() => chests);
+            menu.GetPlayerOffer.Register(() => Ok(new GetEventsResponseData()));
+        }).offerScrollViewCell;
+
+        // The known chest has long been ready; the placeholder is three minutes from ready as the menu opens.
+        Assert.Equal("Next chest", card.title.PlainText);
+        Assert.Matches("^00:0[23]:[0-5][0-9]$", card.timeLeft.PlainText);
+        Assert.Contains("The main menu knows no chest 9999.", TakeErrors());
     }
 
     [Theory]

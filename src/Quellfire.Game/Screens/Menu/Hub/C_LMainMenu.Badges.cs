@@ -102,24 +102,39 @@ public sealed partial class C_LMainMenu
     private void ShowArsenalNtf()
     {
         WeaponEvents?.RemoveAll(IsExpired);
+        var isDue = WeaponEvents is { Count: > 0 };
         if (ConfigDataHelper.GetAllWeapon() is not { Count: > 0 } weapons)
         {
             return;
         }
 
-        List<int>?[] kinds = [ConfigDataHelper.GetPrimaries(), ConfigDataHelper.GetSecondaries(), ConfigDataHelper.GetTertiaries()];
-        ArsenalNtfImg.Active = WeaponEvents is { Count: > 0 }
-            || weapons.Exists(weapon => weapon.Active && kinds.Any(ids => ids?.Contains(weapon.Id) == true) && IsSaleOff(weapon))
+        ArsenalNtfImg.Active = isDue
+            || UpdateListUnlock(weapons, ConfigDataHelper.GetPrimaries())
+            || UpdateListUnlock(weapons, ConfigDataHelper.GetSecondaries())
+            || UpdateListUnlock(weapons, ConfigDataHelper.GetTertiaries())
             || ConfigDataHelper.GetAllArmor()?.Exists(IsSaleOff) == true;
     }
 
+    /// <summary>Whether an active weapon of one kind is on sale; a kind without weapons has none.</summary>
+    private bool UpdateListUnlock(List<Weapon> weapons, List<int>? kind) =>
+        kind is { Count: > 0 } && weapons.Exists(weapon => weapon.Active && kind.Contains(weapon.Id) && IsSaleOff(weapon));
+
     private bool IsSaleOff(Weapon weapon) =>
-        (weapon.OldGoldPrice != 0 || weapon.OldCashPrice != 0) && IsOffered(weapon.OfferRequire)
-        && AccountInfo?.WeaponInfos?.Exists(owned => owned.WeaponID == weapon.Id) != true;
+        !Owns(weapon) && !HandleWeaponError(weapon) && (weapon.OldGoldPrice != 0 || weapon.OldCashPrice != 0);
 
     private bool IsSaleOff(Armor armor) =>
-        armor.ArmorUpgradeInfos is [{ UpgradeInfo: { } price }, ..] && (price.OldGoldPrice != 0 || price.OldCashPrice != 0)
-        && IsOffered(price.OfferRequire) && AccountInfo?.ArmorInfos?.Exists(owned => owned.ArmorID == armor.Id) != true;
+        !Owns(armor) && !HandleArmorError(armor)
+        && armor.ArmorUpgradeInfos is [{ UpgradeInfo: { } price }, ..] && (price.OldCashPrice != 0 || price.OldGoldPrice != 0);
+
+    /// <summary>Whether the weapon is kept from the player: he owns it, or its conditions are not met.</summary>
+    private bool HandleWeaponError(Weapon? weapon) => weapon is not null && (Owns(weapon) || !IsOffered(weapon.OfferRequire));
+
+    private bool HandleArmorError(Armor? armor) =>
+        armor is not null && (Owns(armor) || !IsOffered(armor.ArmorUpgradeInfos?.FirstOrDefault()?.UpgradeInfo?.OfferRequire));
+
+    private bool Owns(Weapon weapon) => AccountInfo?.WeaponInfos?.Exists(owned => owned.WeaponID == weapon.Id) == true;
+
+    private bool Owns(Armor armor) => AccountInfo?.ArmorInfos?.Exists(owned => owned.ArmorID == armor.Id) == true;
 
     /// <summary>While the profile is unknown, no condition on the time played holds.</summary>
     private bool IsOffered(int[]? require) => Offers.SaleStands(

@@ -3,11 +3,11 @@ namespace Quellfire.Game;
 // The menu hides while a full screen covers it, unless the profile or the backpack, which show the soldier, lies above that.
 public sealed partial class C_LMainMenu
 {
-    private int layerStack;
-    private int specialLayerStack;
+    private byte layerStack;
+    private byte specialLayerStack;
 
     /// <summary>The full screens that were opened above the profile or the backpack.</summary>
-    private int layerStackOfSpecialLayerStack;
+    private byte layerStackOfSpecialLayerStack;
     private E_MVF_UI_Layer? lastLayerReCreate;
 
     private static bool IsFullScreen(E_MVF_UI_Layer layer) =>
@@ -17,8 +17,8 @@ public sealed partial class C_LMainMenu
 
     private static bool ShowsSoldier(E_MVF_UI_Layer layer) => layer is E_LProfile or E_LBackpack;
 
-    /// <summary>A screen may close that was open before the menu was.</summary>
-    private static int OneFewer(int count) => Math.Max(count - 1, 0);
+    /// <summary>A screen may close that was open before the menu was: a count stays at 0.</summary>
+    private static byte OneFewer(byte count) => (byte)Math.Max(count - 1, 0);
 
     private bool IsOpen(params Type[] screens) => screens.Any(screen => SocketI.GetLayer.Call(screen) is not null);
 
@@ -55,10 +55,9 @@ public sealed partial class C_LMainMenu
         {
             OnFullScreenClosed();
         }
-        else if (ShowsSoldier(layer) && (specialLayerStack = OneFewer(specialLayerStack)) == 0)
+        else if (ShowsSoldier(layer))
         {
-            layerStackOfSpecialLayerStack = 0;
-            ContentObj.Active = layerStack == 0;
+            OnSoldierScreenClosed();
         }
 
         Action? refresh = layer switch
@@ -85,13 +84,29 @@ public sealed partial class C_LMainMenu
 
     private void OnFullScreenClosed()
     {
+        var (wasOpen, wasOverSoldier) = (layerStack, specialLayerStack);
         layerStack = OneFewer(layerStack);
-        layerStackOfSpecialLayerStack = OneFewer(layerStackOfSpecialLayerStack);
-        if (layerStack == 0 || (specialLayerStack > 0 && layerStackOfSpecialLayerStack == 0))
+        if (wasOverSoldier != 0)
+        {
+            layerStackOfSpecialLayerStack = OneFewer(layerStackOfSpecialLayerStack);
+        }
+
+        if (wasOpen == 1 || (wasOverSoldier != 0 && layerStackOfSpecialLayerStack == 0))
         {
             ShowContent();
             ShowArsenalNtf();
             ShowChatMessage();
+        }
+    }
+
+    private void OnSoldierScreenClosed()
+    {
+        var wasOpen = specialLayerStack;
+        specialLayerStack = OneFewer(specialLayerStack);
+        if (wasOpen == 1)
+        {
+            layerStackOfSpecialLayerStack = 0;
+            ContentObj.Active = layerStack == 0;
         }
     }
 

@@ -6,7 +6,6 @@ namespace Quellfire.Game;
 public sealed partial class C_LMainMenu
 {
     private const float SecondsAnEntry = 15;
-    private const float SecondsASnap = 5;
     private const int EmptyChestSlot = -1;
     private const float PlaceholderHours = 0.05f;
     private const int FirstLevelWithOffers = 2;
@@ -20,6 +19,12 @@ public sealed partial class C_LMainMenu
     private List<EventData>? GoldEvents, WeaponEvents;
     private bool isShowOffer = true;
     private int eventIndex = -1;
+
+    /// <summary>The pause between two snaps of the strip.</summary>
+    private readonly float WaitForSeconds = 5;
+
+    /// <summary>Quits the game; both answers to a session that has run out.</summary>
+    private readonly Action QuitGame = App.Quit;
 
     public static bool IsDontShowAgain(EventData offer) => Config.GetBool(DontShowAgainKey(offer), false);
 
@@ -35,14 +40,12 @@ public sealed partial class C_LMainMenu
     {
         while (true)
         {
-            yield return Wait.Seconds(SecondsASnap);
+            yield return Wait.Seconds(WaitForSeconds);
             offerScrollView?.SnapRight(false);
         }
     }
 
     private static bool IsExpired(EventData offer) => ConfigDataHelper.IsExpired(offer.TimeStart, offer.LifeTimeHour);
-
-    private static void QuitGame() => App.Quit();
 
     private void LinkOffers()
     {
@@ -55,7 +58,9 @@ public sealed partial class C_LMainMenu
         offerScrollViewCell.SetContext(offerContext);
     }
 
-    private void GetEvent() => Fetch(SocketI.GetPlayerOffer.Call, OnGetPlayerOfferSuccess);
+    private void GetEvent() => Fetch(SocketI.GetPlayerOffer.Call, OnGetPlayerOfferSuccess, OnGetPlayerOfferError);
+
+    private void OnGetPlayerOfferError(Exception error) => isGetPlayerOfferDone = Settled(error);
 
     private void OnGetPlayerOfferSuccess(HttpResponse<GetEventsResponseData>? reply)
     {
@@ -119,11 +124,12 @@ public sealed partial class C_LMainMenu
 
     private void SwipeLeft(bool left)
     {
-        List<EventData> entries = [NextChest(), .. GoldEvents ?? []];
+        List<EventData> entries = [NextChest(), .. GoldEvents ??= []];
         eventIndex = left ? (eventIndex < 1 ? entries.Count : eventIndex) - 1 : eventIndex < entries.Count - 1 ? eventIndex + 1 : 0;
         offerScrollViewCell.UpdateContent(new(eventIndex, entries.ElementAtOrDefault(eventIndex) ?? entries[0]));
 
-        // One turn is pending at most, or each refresh would quicken the card for good.
+        // One turn is pending at most: each refresh started a turn of its own beside those pending, and the card turned ever faster
+        // until its entries could no longer be read.
         CancelCalls();
         if (entries.Count > 1)
         {
@@ -138,9 +144,15 @@ public sealed partial class C_LMainMenu
         (EventData Entry, double Seconds)? next = null;
         foreach (var chest in ChestInfo?.Chests ?? [])
         {
-            if (chest.Id == EmptyChestSlot || ConfigDataHelper.GetChestItemById(chest.Id) is not { } kind)
+            if (chest.Id == EmptyChestSlot)
             {
                 continue;
+            }
+
+            if (ConfigDataHelper.GetChestItemById(chest.Id) is not { } kind)
+            {
+                Log.Error($"The main menu knows no chest {chest.Id}.");
+                return Placeholder();
             }
 
             // A chest's life time is in seconds, whatever its name says.
@@ -157,6 +169,8 @@ public sealed partial class C_LMainMenu
             Log.Error("The main menu has no chest to show.");
         }
 
-        return next?.Entry ?? new() { Id = (int)ChestType.Wood, TimeStart = RequestResponeHandler.UtcNow, LifeTimeHour = PlaceholderHours };
+        return next?.Entry ?? Placeholder();
+
+        static EventData Placeholder() => new() { Id = (int)ChestType.Wood, TimeStart = RequestResponeHandler.UtcNow, LifeTimeHour = PlaceholderHours };
     }
 }

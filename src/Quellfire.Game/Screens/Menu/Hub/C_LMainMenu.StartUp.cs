@@ -3,21 +3,13 @@ using Newtonsoft.Json;
 
 namespace Quellfire.Game;
 
-// What the menu fetches as it opens: one request at a time, and on to the next whatever the answer. What the server did not answer
-// at all is asked for again, in the same order, until it is, so that a menu opened as the server went away fills in once it is back.
+// What the menu fetches as it opens: one request at a time, and on to the next whatever the answer.
 public sealed partial class C_LMainMenu
 {
     private const int RankOfTheUnranked = 100000;
     private const int BotNameCount = 40;
 
-    /// <summary>The pause before the menu asks again for what went unanswered.</summary>
-    private const float SecondsBetweenAsks = 5;
-
-    private readonly List<Action> unanswered = [];
-    private int asked, awaited;
-    private bool? answer;
-    private bool isLastAnswered;
-    private bool isSkipUnsavedTold;
+    private bool isSkipUnsavedTold, isSaveSkipDone;
 
     private bool isGetChestDone, isGetTicketDone, isGetAccountDone, isGetMainQuestDone, isGetDailyQuestDone, isGetFriendDone;
     private bool isGetMailNewsDone, isGetMailRewardsDone, isGetMailPurchasesDone, isGetProfileDone, isGetPlayerOfferDone;
@@ -27,10 +19,11 @@ public sealed partial class C_LMainMenu
 
     public bool isGetLeaderboardWorldDone { get; private set; }
 
-    public void GetLeaderboardWorld() => Request.Run(SocketI.GetLeaderboardWorld.Call, _ => isGetLeaderboardWorldDone = true);
+    public void GetLeaderboardWorld() =>
+        Fetch(SocketI.GetLeaderboardWorld.Call, _ => isGetLeaderboardWorldDone = true, _ => isGetLeaderboardWorldDone = true);
 
     /// <summary>The data store applies the reply; a failure goes unremarked.</summary>
-    public void GetInfoCurrency() => Request.Run(SocketI.GetInfoCurrency.Call, _ => { });
+    public void GetInfoCurrency() => Fetch(SocketI.GetInfoCurrency.Call, _ => { }, _ => { });
 
     /// <summary>Has bots named after real players of about this player's rank.</summary>
     public void GetBotName(GetLeaderboardResponseData? leaderboard)
@@ -64,64 +57,36 @@ public sealed partial class C_LMainMenu
         return AssetBundleName.OtherAsset1.Any(name => held.RecordOf(name) is null || !MVF_FileHelper.Exists(name, true));
     }
 
-    private IEnumerator Step(Action fetch, Func<bool> isDone)
+    private static IEnumerator Step(Action fetch, Func<bool> isDone)
     {
         if (!isDone())
         {
-            yield return Ask(fetch);
-            if (!isLastAnswered)
-            {
-                unanswered.Add(fetch);
-            }
+            fetch();
+            yield return Wait.Until(isDone);
         }
-    }
-
-    private IEnumerator AskAgain()
-    {
-        while (unanswered.Count > 0)
-        {
-            yield return Wait.RealSeconds(SecondsBetweenAsks);
-            foreach (var fetch in unanswered.ToList())
-            {
-                yield return Ask(fetch);
-                if (isLastAnswered)
-                {
-                    unanswered.Remove(fetch);
-                }
-            }
-        }
-    }
-
-    /// <summary>Runs one fetch of the opening and waits for its reply, or for its lack of one.</summary>
-    private IEnumerator Ask(Action fetch)
-    {
-        (awaited, answer) = (asked + 1, null);
-        fetch();
-        yield return Wait.Until(() => answer is not null);
-        isLastAnswered = answer == true;
     }
 
     /// <summary>
-    /// Sends one of the fetches of the opening. During the tutorial the store answers them from what it holds, or with nothing,
-    /// without asking the server; that counts as an answer.
+    /// Sends one of the menu's fetches; its answer comes back on the main thread, and only while the menu is there. A call that fails
+    /// counts as no reply unless the fetch says what a failure does.
     /// </summary>
-    private void Fetch<T>(Func<T?> call, Action<T?> onReply)
+    private void Fetch<T>(Func<T?> call, Action<T?> onReply, Action<Exception>? onError = null) => Future.Run(call, reply =>
     {
-        var ticket = ++asked;
-        Request.Run(call, reply =>
+        if (this.Exists())
         {
-            if (ticket == awaited)
-            {
-                answer = reply is not null || Config.PlayerData.TutStep <= LastTutorialStep;
-            }
-
             onReply(reply);
-        });
-    }
+        }
+    }, error =>
+    {
+        if (this.Exists())
+        {
+            (onError ?? (_ => onReply(default)))(error);
+        }
+    });
 
     private IEnumerator FetchInTurn()
     {
-        yield return Step(SaveSkippedTutorial, () => SkippedTutorial.Pending is null);
+        yield return Step(SaveSkippedTutorial, () => isSaveSkipDone || SkippedTutorial.Pending is null);
         yield return Step(GetChest, () => isGetChestDone);
         yield return Step(GetTicketInfo, () => isGetTicketDone);
         yield return Step(GetAccount, () => isGetAccountDone);
@@ -146,39 +111,44 @@ public sealed partial class C_LMainMenu
         yield return Step(GetEvent, () => isGetPlayerOfferDone);
         yield return Step(GetDailyGift, () => isGetDailyGiftDone);
         TimeManager.RunExecuteOnMainThread();
-        yield return AskAgain();
     }
 
-    /// <summary>Sends a skip of the tutorial that the server was away for, and says once that it is not saved yet.</summary>
-    private void SaveSkippedTutorial()
+    // A skip of the tutorial that the server was away for would be lost, and the player sent through the tutorial again, so the menu
+    // sends it before anything else, and says once that it is not saved yet.
+    private void SaveSkippedTutorial() => new ScreenRequest(this).Quietly.Run(SkippedTutorial.Send, saved =>
     {
-        var ticket = ++asked;
-        Request.Quietly.Run(SkippedTutorial.Send, saved =>
+        isSaveSkipDone = true;
+        if (saved is null && !isSkipUnsavedTold)
         {
-            if (saved is null && !isSkipUnsavedTold)
-            {
-                isSkipUnsavedTold = true;
-                SocketO.ShowPopupOk.Publish(PopupContent.TutorialSkipUnsaved);
-            }
+            isSkipUnsavedTold = true;
+            SocketO.ShowPopupOk.Publish(PopupContent.TutorialSkipUnsaved);
+        }
+    });
 
-            if (ticket == awaited)
-            {
-                answer = saved is not null;
-            }
-        });
+    /// <summary>A fetch that failed is done with as well; while the menu is debugged, its failure is logged.</summary>
+    private bool Settled(Exception error)
+    {
+        if (IsDebug)
+        {
+            Log.Error(error.Message);
+        }
+
+        return true;
     }
 
     private void GetChest() =>
-        Fetch(SocketI.GetChest.Call, reply => (isGetChestDone, ChestInfo) = (true, reply?.Data ?? ChestInfo));
+        Fetch(SocketI.GetChest.Call, reply => (isGetChestDone, ChestInfo) = (true, reply?.Data ?? ChestInfo), _ => isGetChestDone = true);
 
-    private void GetProfile() =>
-        Fetch(SocketI.GetProfile.Call, reply => (isGetProfileDone, ProfileInfo) = (true, reply is null ? ProfileInfo : reply.Data));
+    private void GetProfile() => Fetch(
+        SocketI.GetProfile.Call,
+        reply => (isGetProfileDone, ProfileInfo) = (true, reply is null ? ProfileInfo : reply.Data),
+        _ => isGetProfileDone = true);
 
     private void GetTicketInfo() => Fetch(SocketI.GetTicket.Call, reply =>
     {
         isGetTicketDone = true;
         ShowTicketNtf(reply?.Data?.TicketInfos);
-    });
+    }, _ => isGetTicketDone = true);
 
     private void GetAccount() => Fetch(SocketI.GetAccount.Call, reply =>
     {
@@ -188,49 +158,55 @@ public sealed partial class C_LMainMenu
             SocketO.ShowCharacterModel.Publish();
             AccountInfo = account;
         }
-    });
+    }, error => isGetAccountDone = Settled(error));
 
     private void GetMainQuest() => Fetch(SocketI.GetMainQuest.Call, reply =>
     {
         isGetMainQuestDone = true;
-        OnMainQuestsResponseDataChange(Traced(reply));
-    });
+        if (Traced(reply)?.Data is not null)
+        {
+            OnMainQuestsResponseDataChange(reply);
+        }
+    }, error => isGetMainQuestDone = Settled(error));
 
     private void GetDailyQuest() => Fetch(SocketI.GetDailyQuest.Call, reply =>
     {
         isGetDailyQuestDone = true;
-        OnDailyQuestsResponseDataChange(Traced(reply));
-    });
+        if (Traced(reply)?.Data is not null)
+        {
+            OnDailyQuestsResponseDataChange(reply);
+        }
+    }, error => isGetDailyQuestDone = Settled(error));
 
     private void GetMailNews() => Fetch(SocketI.GetMailNews.Call, reply =>
     {
         isGetMailNewsDone = true;
         OnMailNewsResponseDataChange(reply);
-    });
+    }, error => isGetMailNewsDone = Settled(error));
 
     private void GetMailRewards() => Fetch(SocketI.GetMailRewards.Call, reply =>
     {
         isGetMailRewardsDone = true;
         OnMailRewardsResponseDataChange(reply);
-    });
+    }, error => isGetMailRewardsDone = Settled(error));
 
     private void GetMailPurchases() => Fetch(SocketI.GetMailPurchases.Call, reply =>
     {
         isGetMailPurchasesDone = true;
         OnMailPurchaseResponseDataChange(reply);
-    });
+    }, error => isGetMailPurchasesDone = Settled(error));
 
     private void GetFriend() => Fetch(() => SocketI.GetFriend.Call(null!), reply =>
     {
         isGetFriendDone = true;
         OnFriendResponseDataChange(Traced(reply)?.Data?.Friends);
-    });
+    }, error => isGetFriendDone = Settled(error));
 
     private T Traced<T>(T reply)
     {
         if (IsDebug)
         {
-            Log.Info(JsonConvert.SerializeObject(reply));
+            Log.Error(JsonConvert.SerializeObject(reply));
         }
 
         return reply;

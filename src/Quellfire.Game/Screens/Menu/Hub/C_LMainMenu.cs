@@ -13,7 +13,10 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
     public required Button QuestBtn, MailBtn, FriendBtn, LeaderboardBtn, SettingBtn, GearBtn, BackpackBtn;
     public Button? BattleBtn;
 
-    /// <summary>Shown while a promotion pack runs, and opens it.</summary>
+    /// <summary>
+    /// Shown while a promotion pack runs, and opens it with that pack. The screen's own product is never filled in, and opened with it
+    /// the pack showed nothing to buy and no time left, though the running pack was known.
+    /// </summary>
     public Button? PromotionBtn;
 
     /// <summary>For a menu that shows the soldier as a picture, and not in the scene behind it.</summary>
@@ -39,8 +42,10 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
 
     static C_LMainMenu() => Loop.Resetting += () => mailNtf = questNtf = friendNtf = false;
 
+    private List<InviteCycle>? inviteCycleList;
+
     public List<InviteCycle> InviteCycleList =>
-        field ??= [.. (ConfigDataHelper.GetAllInviteCycle() ?? []).Take(ConfigDataHelper.QuestInviteShowPerRow())];
+        inviteCycleList ??= [.. (ConfigDataHelper.GetAllInviteCycle() ?? []).Take(ConfigDataHelper.QuestInviteShowPerRow())];
 
     private static bool HasFriends => ConfigDataHelper.GetFeatureConfig()?.E_LFriend != false;
 
@@ -85,17 +90,29 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
         StartRoutine(FetchInTurn());
     }
 
+    public override void OnComponentDestroy()
+    {
+        CharacterImage?.Texture = null;
+        (AccountInfo, MailNews, MailRewards, MailPurchases, MainQuest, DailyQuest) = (null, null, null, null, null, null);
+        (FreeCrateReward, FreeGoldReward, GetFriendResponseData) = (null, null, null);
+        StopAllRoutines();
+        foreach (var button in (Button?[])[QuestBtn, MailBtn, LeaderboardBtn, FriendBtn, SettingBtn, GearBtn, BattleBtn, BackpackBtn])
+        {
+            button.RemoveAllListeners();
+        }
+
+        CancelCalls();
+    }
+
     public void ProfileClicked() => Open(SocketO.ShowProfile.Publish, EventName.MainProfile);
 
     public void ChatClicked() => Open(() => SocketO.ShowChat.Publish("", GlobalChat), EventName.MainChat);
 
     public void InviteFriendBtnClicked() => Open(SocketO.ShowInviteReward.Publish, EventName.MainInvite);
 
-    public void ShopClicked() => Open(() => SocketO.ShowCashShop.Publish(ShopTab.Tabs.Cash, 0), EventName.MainToPurchase);
-
     public void CrateClicked() => SocketO.ShowPopupChest.Publish(null, "", ChestType.Wood);
 
-    /// <summary>Opens the pack that runs, so that its contents and its time left show; the empty one only when none does.</summary>
+    /// <summary>Opens the pack that runs; the screen's own product only when none does.</summary>
     public void PromotionPackageClicked() => SocketO.ShowPromotionPackage.Publish(RunningPromotion() ?? temp);
 
     private static IAPProduct? RunningPromotion() => ConfigDataHelper.GetProducts(IAPProductType.PromotionPack).Find(product =>

@@ -32,10 +32,6 @@ public sealed class E_LMainMenu : E_MVF_UI_Layer
         Links.Forward(C_LBattle?.SocketO.ShowBeachheadInfo, to: C_LCampaign_RightPanel?.SocketO.ShowBeachheadInfo);
         Links.Forward(C_LCampaign_RightPanel?.SocketO.UpdateCampaignInfo, to: C_LPopupRecommended?.SocketO.UpdateCampaignInfo);
         Links.Forward(C_LCampaign_RightPanel?.SocketO.UpdateBeachHeadInfo, to: C_LPopupRecommended?.SocketO.UpdateBeachHeadInfo);
-        if (C_LCampaign_RightPanel is { } panel)
-        {
-            Links.Answer(panel.SocketI.GetRecommendedEnable, from: C_LPopupRecommended?.SocketO.GetRecommendedEnable);
-        }
         if (C_LUIChat is { } chat)
         {
             Links.Forward(menu.ShowAllChat, to: chat.SocketO.ShowAllChat);
