@@ -147,6 +147,8 @@ public abstract partial class NameRegionScreen : MVF_UIComponent
         _ => null,
     });
 
+    // Without a connection configuration or a list of regions, the screen offers none: the first naming failed to open at all, and a
+    // new account could never be named.
     private (List<string> Names, List<Sprite?> Flags) BuildRegionLists()
     {
         nameList = [.. (ConfigDataHelper.GetAPIConnectionConfig()?.ListRegion ?? []).Select(region => region.Name ?? "")];
