@@ -37,7 +37,7 @@ public sealed class MailTab
     public required SceneObject Badge, List, RowParent;
     public required MailRow RowTemplate;
 
-    /// <summary>Shown when the tab has no mail.</summary>
+    /// <summary>Shown when the tab has no mail, which would otherwise leave an empty box on the screen.</summary>
     public SceneObject? EmptyNote;
 }
 
@@ -58,17 +58,26 @@ public sealed class C_LMailBox : MVF_UIComponent
 
     public override void OnComponentCreate()
     {
-        Fill(News, SocketI.GetMailNews.Call()?.Data?.Mails);
-        Fill(Rewards, SocketI.GetMailRewards.Call()?.Data?.Mails);
-        Fill(Purchases, SocketI.GetMailPurchases.Call()?.Data?.Mails);
+        var (news, rewards, purchases) =
+            (SocketI.GetMailNews.Call()?.Data, SocketI.GetMailRewards.Call()?.Data, SocketI.GetMailPurchases.Call()?.Data);
+        news?.Mails = SortDescending(news.Mails);
+        rewards?.Mails = SortDescending(rewards.Mails);
+        purchases?.Mails = SortDescending(purchases.Mails);
+        Fill(News, news?.Mails);
+        Fill(Rewards, rewards?.Mails);
+        Fill(Purchases, purchases?.Mails);
     }
+
+    /// <summary>Unopened first, then the newest; mails alike keep the server's order. The kept reply takes the new order too.</summary>
+    private static List<T>? SortDescending<T>(List<T>? mails) where T : MailNews =>
+        mails is null ? null : [.. mails.OrderBy(mail => mail.WasOpened).ThenByDescending(mail => mail.TimeReceiveUTC)];
 
     private static void ShowBadge(MailTab tab, IEnumerable<MailNews>? mails) =>
         tab.Badge.Active = mails?.Any(mail => !mail.WasOpened) == true;
 
     private void Fill(MailTab tab, IEnumerable<MailNews>? mails)
     {
-        foreach (var mail in (mails ?? []).OrderBy(mail => mail.WasOpened).ThenByDescending(mail => mail.TimeReceiveUTC))
+        foreach (var mail in mails ?? [])
         {
             tab.RowTemplate.Instantiate(tab.RowParent).Show(mail, this);
         }

@@ -73,8 +73,9 @@ public sealed class C_MailNewScrollViewRow : MailRow
     protected override void Read()
     {
         Mail.WasOpened = true;
-        // A read that went unanswered has not reached the server, so its dot stays.
-        Request.Run(() => Box.SocketI.ReadMailNews.Call(Mail.MailObjectID), reply => ntfImg.Enabled &= reply is null);
+
+        // A read that comes back counts whatever it says, as the mail already counts as opened here; one that fails keeps the dot.
+        Request.Run(() => Box.SocketI.ReadMailNews.Call(Mail.MailObjectID), _ => ntfImg.Enabled = false, onError: () => { });
     }
 }
 
@@ -102,8 +103,8 @@ public class C_MailRewardScrollViewRow : MailRow
     {
         if (!Parcel.WasRead)
         {
-            // A read that went unanswered has not reached the server: it is made again at the next opening.
-            Request.Run(() => ReadRequest.Call(Mail.MailObjectID), reply => Parcel.WasRead |= reply is not null);
+            // A read that comes back counts whatever it says; one that fails is made again at the next opening.
+            Request.Run(() => ReadRequest.Call(Mail.MailObjectID), _ => Parcel.WasRead = true, onError: () => { });
         }
     }
 
@@ -117,7 +118,7 @@ public class C_MailRewardScrollViewRow : MailRow
         Parcel.WasRead = true;
         SetActiveButton(claimed: true);
 
-        // Claimed is done with: the dot goes with the items.
+        // The dot follows the claim: left alone, it would go on marking as unclaimed a mail whose items are already taken.
         SetActiveColor(dot: true);
         Box.SocketO.ShowPopupReward.Publish(Parcel.Reward);
     }
@@ -128,6 +129,12 @@ public class C_MailRewardScrollViewRow : MailRow
 /// <summary>A mail that delivers a purchase.</summary>
 public sealed class C_MailPurchaseScrollViewRow : C_MailRewardScrollViewRow
 {
+    public override void Show(MailNews mail, C_LMailBox box)
+    {
+        ClaimBtn.Interactable = !mail.WasOpened;
+        base.Show(mail, box);
+    }
+
     protected override TED_ReturnMessage<string?, HttpResponse<object>> ReadRequest => Box.SocketI.ReadMailPurchases;
     protected override TED_ReturnMessage<string?, HttpResponse<ClaimRewardsResponseData>> ClaimRequest => Box.SocketI.ClaimMailPurchases;
 }
