@@ -53,7 +53,10 @@ public sealed class C_LProfile : MVF_UIComponent
     public required Render3D PrimaryWeapon3D, SecondaryWeapon3D, TertiaryWeapon3D, HeadArmor3D, BodyArmor3D;
     public AssetBundleLoading? AssetBundleLoading;
 
-    /// <summary>How many screens that have a 3D view of their own lie above this one.</summary>
+    /// <summary>
+    /// How many screens that have a 3D view of their own lie above this one. It stops at 0: a screen that was open before
+    /// the profile closing above it would otherwise wrap the count round and keep the card hidden from then on.
+    /// </summary>
     private int layerStack;
 
     private bool holdsOthersWeapon;
@@ -101,7 +104,7 @@ public sealed class C_LProfile : MVF_UIComponent
         EditProfileButton.Object.Active = string.IsNullOrEmpty(accountId);
         if (holdsOthersWeapon)
         {
-            // Without a weapon named, the soldier takes up the player's own again.
+            // Left alone, the soldier would go on holding the other player's weapon on the next card, the player's own among them.
             holdsOthersWeapon = false;
             SocketO.ShowCharacterInfo.Publish(null);
         }
@@ -110,17 +113,26 @@ public sealed class C_LProfile : MVF_UIComponent
         {
             HandleGetOtherProfile(accountId);
         }
-        else if (SocketI.GetAccount.Call()?.Data is { AccountInfo: { } account } data)
+        else
         {
-            ShowProfileHUD(account, data.WeaponInfos, data.ArmorInfos, SocketI.GetProfile.Call()?.Data);
+            // The player's own card is read again each time it is shown: kept from before, it would still show the
+            // other player whose card was open.
+            SocketO.ShowLoading.Publish();
+            var (own, profile) = (SocketI.GetAccount.Call()?.Data, SocketI.GetProfile.Call()?.Data);
+            SocketO.HideLoading.Publish();
+            if (own is { AccountInfo: { } account })
+            {
+                ShowProfileHUD(account, own.WeaponInfos, own.ArmorInfos, profile);
+            }
         }
     }
 
     private void HandleGetOtherProfile(string accountId) =>
-        Request.Send(() => SocketI.GetOtherProfile.Call(new(accountId)), OnGetOtherProfileSuccess);
+        Request.Run(() => SocketI.GetOtherProfile.Call(new(accountId)), reply => OnGetOtherProfileSuccess(reply?.Data));
 
     private void OnGetOtherProfileSuccess(GetOtherProfileResponseData? other)
     {
+        // A reply that comes after the player has gone back to his own card would put the other player's name on it.
         if (other is null || IsOwn)
         {
             return;
@@ -200,6 +212,7 @@ public sealed class C_LProfile : MVF_UIComponent
             AssetsManager.Instance?.GetSpriteOtherAvatarByFacebookId(AvatarImg, account.FacebookID);
         }
 
+        // An account without a rank shows no points: left as they were, they would be those of the card shown before.
         (DisplayNameTxt.Text, RankPointTxt.Text) = (account.NickName ?? "", $"{account.Rank?.RankPoint}");
         RegionImg.Sprite = AssetsManager.Instance?.GetSpriteFlagByName(account.Region);
     }
@@ -225,6 +238,7 @@ public sealed class C_LProfile : MVF_UIComponent
 
     private void OnAccountDataChange(HttpResponse<GetAccountResponseData>? reply)
     {
+        // The player's own account changing must not put his name and face on another player's card.
         if (IsOwn && reply?.Data?.AccountInfo is { } account)
         {
             ShowAccountHUD(account);

@@ -1,0 +1,38 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>The profile on its real template, its requests answered here.</summary>
+public sealed class ProfileTests : EngineTest
+{
+    public ProfileTests()
+    {
+        var pack = new Pack();
+        new ProfileScreen().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        TextTables.Use();
+    }
+
+    [Theory]
+    [InlineData(ReturnCode.OK)]
+    [InlineData(ReturnCode.InternalServerError)]
+    public void AnotherPlayersCardIsDrawnFromWhateverDataTheReplyCarries(ReturnCode code)
+    {
+        Scenes.Open(new SceneObject(SceneNames.Feature));
+        var profile = Resources.Load<SceneObject>($"Layers/{nameof(E_LProfile)}")!.Instantiate().Get<C_LProfile>();
+        profile.SocketI.GetOtherProfile.Register(_ => new()
+        {
+            ReturnCode = code,
+            Data = new() { DisplayName = "Boris", WeaponProfiles = [new() { Kill = 3, HeadShot = 1 }] },
+        });
+        Step();
+
+        profile.SocketO.ShowOtherProfile.Call("b");
+        Step(2);
+
+        Assert.False(profile.EditProfileButton.Object.Active);
+        Assert.Equal(("Boris", "3/1"), (profile.DisplayNameTxt.Text, profile.KillHeadShotTxt.Text));
+    }
+}
