@@ -20,10 +20,8 @@ public sealed partial class C_LUIChat
 
     private void GetAnonymous()
     {
-        // Somebody whom the player is about to write to for the first time belongs in the list too.
-        var met = SignalRManager.Instance?.GetAnonymousList() ?? [];
-        var ids = met.Append(strangers.OpenId).Where(id => id.Length > 0).Distinct().ToList();
-        Request.Quietly.Run(() => SocketI.FindAnonymous.Call(new(ids)), players =>
+        List<string> met = [.. SignalRManager.Instance?.GetAnonymousList() ?? []];
+        Request.Quietly.Run(() => SocketI.FindAnonymous.Call(new(met)), players =>
         {
             strangers.Players = [.. players ?? strangers.Players];
             ShowPartners(fromTheTop: Channel == ChatTypes.Stranger);
@@ -77,6 +75,7 @@ public sealed partial class C_LUIChat
                 ShowMessages();
             }
 
+            // The open conversation is being read: marked unread, it would light the badge for the lines in front of the player.
             partners.Unread.RemoveAll(id => id == partners.OpenId);
             var rows = LeaderBoardCellDto.RowsOf(partners.Players);
             rows.ForEach(row => row.Ntf = partners.Unread.Contains(row.AccountId!));

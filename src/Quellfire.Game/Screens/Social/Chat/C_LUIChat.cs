@@ -44,7 +44,7 @@ public sealed partial class C_LUIChat : SocialScreen
 
     public required RecyclingList messageList;
 
-    /// <summary>Says that a channel has no messages yet, in place of an empty list.</summary>
+    /// <summary>Says that a channel has no messages yet, where an empty list would leave an empty box.</summary>
     public required SceneObject quietNote;
     public required ChatPanelConfigFile configFile;
 
@@ -63,7 +63,7 @@ public sealed partial class C_LUIChat : SocialScreen
     public override void OnComponentAwake()
     {
         sendButton.Clicked.AddListener(SendButtonClicked);
-        chatInput.Submitted.AddListener(_ => SendButtonClicked());
+        chatInput.EditEnded.AddListener(_ => SendButtonClicked());
         UpdateBadWord();
     }
 
@@ -91,6 +91,7 @@ public sealed partial class C_LUIChat : SocialScreen
         {
             Links.Forward(hub.ChatReceiveInfo, to: OnLine);
             (friendPartners.Unread, strangers.Unread) = (hub.GetFriendIdList(), hub.GetAnonymousIdList());
+            // The region channel on show has been read: its badge lit would call the player to the lines in front of him.
             RegionNtfImg.Active = hub.GetRegionNtf() && Channel != ChatTypes.Region;
             Links.OnUndo(() =>
             {
@@ -103,7 +104,13 @@ public sealed partial class C_LUIChat : SocialScreen
         ShowPartners(fromTheTop: false);
         OnSocialFriendsKnown();
         GetFriend();
-        StartRoutine(FriendPresence.Poll(() => friendPartners.Players, () => ShowPartners(fromTheTop: false)));
+        StartRoutine(FriendPresence.Poll(() => friendPartners.Players, () =>
+        {
+            if (FriendBtn.IsOn)
+            {
+                ShowPartners(fromTheTop: false);
+            }
+        }));
     }
 
     /// <summary>Keeps only plain letters, digits and a few marks in the input.</summary>
@@ -149,6 +156,8 @@ public sealed partial class C_LUIChat : SocialScreen
         {
             ChatTypes.Global => UITextContent.TitleGlobalChat,
             ChatTypes.Region => UITextContent.TitleRegionChat,
+            // The partner's name, from his own lines: the player's lines carry the player's name, not his partner's.
+            _ when string.IsNullOrEmpty(PartnersOf(channel)?.OpenId) => "",
             _ => ShownBubbles().Find(bubble => bubble.left)?.playerInfo.DisplayName ?? "",
         };
         AllNtfImg.Active &= channel != ChatTypes.Global;
@@ -204,10 +213,6 @@ public sealed partial class C_LUIChat : SocialScreen
         if (SignalRManager.Instance?.SendChatMessage(sendWho, Channel, sender, chatInput.Text, myRegion) == false)
         {
             SocketO.ShowPopupOK.Publish(string.Format(UITextContent.WarningChat, ConfigDataHelper.GetMessageLimit()));
-        }
-        else
-        {
-            chatInput.Focus();
         }
 
         chatInput.Text = "";
