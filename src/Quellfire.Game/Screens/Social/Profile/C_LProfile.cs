@@ -75,6 +75,7 @@ public sealed class C_LProfile : MVF_UIComponent
             Opener(SocketO.ShowArsenalAccessory, SocketO.ShowArsenalAccessoryWithWeaponInfo));
         SocketO.ViewArsenalShieldWithArmorInfo.Register(Opener(SocketO.ShowArsenalShield, SocketO.ShowArsenalShieldWithArmorInfo));
         SocketO.ViewArsenalTurretWithTurretInfo.Register(Opener(SocketO.ShowArsenalTurret, SocketO.ShowArsenalWithTurretInfo));
+        // Once for the screen's life: added at each showing of the own card, one press would open the name screen once for each.
         EditProfileButton.Clicked.AddListener(SocketO.ShowUpdateNameAndRegion.Publish);
         foreach (var view in new[] { PrimaryWeapon3D, SecondaryWeapon3D, TertiaryWeapon3D, HeadArmor3D, BodyArmor3D })
         {
