@@ -5,6 +5,7 @@ public sealed partial class C_LUIChat
     private readonly Partners friendPartners = new();
     private readonly Partners strangers = new();
     private List<PlayerInfoLeaderboard>? friends;
+    private bool isConnect;
 
     protected override void OnSocialFriendsKnown() => IsConnectFacebook(_ => SetFriends(friends));
 
@@ -33,7 +34,12 @@ public sealed partial class C_LUIChat
         friends = all;
         friendPartners.Players = FriendPresence.Merge(friends, LeaderboardFriend?.Leaderboards);
         ShowPartners(fromTheTop: false);
-        FriendPresence.GoOnlineFor(friendPartners.Players);
+        if (!isConnect && friendPartners.Players.Count > 0 && Realtime.Client.IsOffline)
+        {
+            // Once for the screen: the session is asked to go online for the friends' presence.
+            isConnect = true;
+            GameClient.Instance?.OnlineMode();
+        }
     }
 
     private void NoteSender(ChatReceiveInfo line)
@@ -43,6 +49,7 @@ public sealed partial class C_LUIChat
             return;
         }
 
+        // The player's own line names its receiver: counted, it would mark as unread a partner who has written nothing.
         if (line.isLeft && !partners.Unread.Contains(line.accountId))
         {
             partners.Unread.Add(line.accountId);

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text.RegularExpressions;
 
 namespace Quellfire.Game;
@@ -50,6 +51,9 @@ public sealed partial class C_LUIChat : SocialScreen
 
     /// <summary>The words to blank out, one to a line.</summary>
     public DataAsset? badWordsFile;
+
+    /// <summary>Up to this many lines a new line always brings the list to its end at once.</summary>
+    public int RefreshAmount = 8;
 
     private readonly List<PlayerChatElementInfo> bubbles = [];
     private BadWordFilter? censor;
@@ -190,7 +194,25 @@ public sealed partial class C_LUIChat : SocialScreen
         RegionNtfImg.Active |= line.chatType == ChatTypes.Region && Channel != ChatTypes.Region;
         NoteSender(line);
         AddNewMessage(line);
-        ShowMessages();
+        var shown = ShownBubbles();
+        if (shown.Count > RefreshAmount && messageList.NormalizedPosition.Y < 0.5f)
+        {
+            // A longer list in its lower half takes the line where it stands, and comes to its end a frame later.
+            messageList.Show(shown);
+            quietNote.Active = false;
+        }
+        else
+        {
+            ShowMessages();
+        }
+
+        StartRoutine(RefillNextFrame());
+    }
+
+    private IEnumerator RefillNextFrame()
+    {
+        yield return Wait.Frame;
+        messageList.ShowFromEnd(ShownBubbles());
     }
 
     private void AddNewMessage(ChatReceiveInfo line)
