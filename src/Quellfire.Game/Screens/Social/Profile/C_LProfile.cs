@@ -199,6 +199,8 @@ public sealed class C_LProfile : MVF_UIComponent
             ShotOnTargetTxt.Text = $"{used.Sum(weapon => weapon.Shot)}/{used.Sum(weapon => weapon.OnTarget)}";
             HighestBountyTxt.Text = $"{profile.HighestBounty:0,0}";
             TimePlayedTxt.Text = MVF_Helper.GetTimeFormat((float)profile.TimePlayed);
+
+            // The card has no per-weapon figures: with nothing to fill them they would read 0 beside a career that says otherwise.
         }
     }
 
