@@ -83,14 +83,21 @@ public static class ArsenalCards
     public static ArsenalTurretInfo Turret(CardFrame frame) => Gear<ArsenalTurretInfo>(
         frame, (card, rows) => (card.health, card.reduce) = (rows.Ability("stat_health"), rows.Ability("stat_protection")));
 
-    public static ArsenalSupporterInfo Supporter(CardFrame frame) => Gear<ArsenalSupporterInfo>(frame, (card, rows) =>
+    public static ArsenalSupporterInfo Supporter(CardFrame frame)
     {
-        card.desTxt = frame.Head.Note().Wrapping().Aligned(Align.TopLeft).Height(Space.Control);
-        (card.healthRegen, card.health) = (rows.Ability("stat_repair"), rows.Ability("stat_health"));
-        (card.damage, card.range) = (rows.Ability("stat_damage"), rows.Ability("stat_range"));
-        (card.quantity, card.boosterQuantity) = (rows.Ability("stat_quantity"), rows.Ability("stat_uses"));
-        card.rocketAmount = rows.Ability("stat_rockets");
-    });
+        var supporter = Gear<ArsenalSupporterInfo>(frame, (card, rows) =>
+        {
+            card.desTxt = frame.Head.Note().Wrapping().Aligned(Align.TopLeft).Height(Space.Control);
+            (card.healthRegen, card.health) = (rows.Ability("stat_repair"), rows.Ability("stat_health"));
+            (card.damage, card.range) = (rows.Ability("stat_damage"), rows.Ability("stat_range"));
+            (card.quantity, card.boosterQuantity) = (rows.Ability("stat_quantity"), rows.Ability("stat_uses"));
+            card.rocketAmount = rows.Ability("stat_rockets");
+        });
+
+        // Supporters are never sold or equipped: their card has no buy row.
+        supporter.byGroup.Active = false;
+        return supporter;
+    }
 
     public static ArsenalBoosterInfo Booster(CardFrame frame) => Supply<ArsenalBoosterInfo>(frame);
 

@@ -163,14 +163,32 @@ public sealed class CardTests : EngineTest
     }
 
     [Fact]
-    public void AnotherPlayersArmorHasNoButtonsAndLeavesNoTrace()
+    public void AnotherPlayersArmorShowsAsEquippedWithoutItsSections()
     {
         var card = ArsenalCards.Armor(frame);
         card.Show(new ArmorCellDto(vest.Id), vest, isView: true);
-        Assert.False(card.byGroup.Active || card.upgradeGroup.Active);
 
-        card.Show(new ArmorCellDto(vest.Id, true), vest, isView: false);
-        Assert.True(card.byGroup.Active && card.upgradeGroup.Active);
+        Assert.True(card.buttonGroup[2].Active);
+        Assert.False(card.byGroup.Active || card.upgradeGroup.Active || card.upgradeAllGroup.Active);
+    }
+
+    [Theory]
+    [InlineData("Weapon7", true)]
+    [InlineData("Rifle", false)]
+    public void AListShowsAPooledModelOnlyUnderItsWeaponsName(string name, bool shown)
+    {
+        var model = new SceneObject(name);
+        model.Add(new ObjectPool_Item());
+        BundleTypes.Register(typeof(ObjectPool_Item).Assembly);
+        Resources.Use(Bundle.Open(BundleWriter.Pack([new($"Weapons/FM/Sniper/Primaries/Weapon{WeaponIds.TutorialRifle}", model)])));
+        AddObjectPool();
+        SceneObject.Create("Services").Add<AssetsManager>();
+        var (card, stage) = (ArsenalCards.Weapon(frame), SceneObject.Create("Stage"));
+
+        card.InitWeaponFromPoolBundle(WeaponIds.TutorialRifle, stage);
+        Resources.Use(null);
+
+        Assert.Equal((name, shown, true), (card.weaponObj?.Name, card.weaponObj?.Active, stage.Active));
     }
 
     [Theory]

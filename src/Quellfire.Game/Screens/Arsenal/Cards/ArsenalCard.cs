@@ -36,6 +36,18 @@ public abstract class ArsenalCard
         discount?.SetText(onSale ? $"{(int)((float)(oldPriceValue - priceValue) / oldPriceValue * 100)}%" : "");
     }
 
+    /// <summary>Has a slot's button run the action alone.</summary>
+    protected void SetButton(int slot, Action action) => SetButton(GetButton(slot), action);
+
+    /// <summary>Raises something with the id of the item that is shown; nothing while none is.</summary>
+    protected void Raise(Action<int>? raise)
+    {
+        if (ItemId is { } id)
+        {
+            raise?.Invoke(id);
+        }
+    }
+
     protected void DeactiveAllButton() => Array.ForEach(buttonGroup, group => group.Active = false);
 
     protected void ShowGroup(int slot, bool shown = true) => buttonGroup.ElementAtOrDefault(slot)?.Active = shown;
@@ -59,13 +71,17 @@ public abstract class ArsenalCard
 
     protected void OnEquip(int id) => OnEquipment?.Invoke(id);
 
-    /// <summary>Shows a price's button, and the marks of its sale if it has one; a price of 0 hides both.</summary>
-    protected void Offer(PriceSlots slots, int price, int oldPrice, Action<int> raise)
+    /// <summary>Shows a price's button and writes it, and shows the marks of its sale if it has one.</summary>
+    /// <remarks>A price of 0 hides its button and leaves its texts and press as they were.</remarks>
+    protected void Offer(PriceSlots slots, int price, int oldPrice, Action press)
     {
         ShowGroup(slots.Button, price != 0);
         ShowGroup(slots.SaleGroup, oldPrice != 0);
-        ShowPrice(GetText(slots.Text), GetText(slots.OldText), GetText(slots.DiscountText), price, oldPrice);
-        Bind(slots.Button, raise);
+        if (price != 0)
+        {
+            ShowPrice(GetText(slots.Text), GetText(slots.OldText), GetText(slots.DiscountText), price, oldPrice);
+            SetButton(slots.Button, press);
+        }
     }
 
     /// <summary>Where one price stands on a card. Its button and that button's group have the same slot.</summary>

@@ -59,14 +59,24 @@ public abstract class ArsenalGearInfo : ModelCard
     /// <summary>Just bought, an item also waits out the first level's lock.</summary>
     private bool IsLocked => Lock.IsLocked || (holding.Level == 0 && TimedBy(Step(0)?.UnlockInfo).IsLocked);
 
-    public void ShowUpgradeALl(bool active) => (upgradeGroup.Active, upgradeAllGroup.Active) = (!active, active);
+    public void OnPurchaseCash() => Raise(base.OnPurchaseCash);
 
-    /// <summary>Adds the model to a card in a list, where nothing is upgraded.</summary>
-    public void ShowInList(int itemId, SceneObject parent)
-    {
-        InitFromPool(itemId, parent);
-        upgradeGroup.Active = false;
-    }
+    public void OnPurchaseGold() => Raise(base.OnPurchaseGold);
+
+    public void OnUpgradeGold() => Raise(id => OnUpgrade?.Invoke(id, false));
+
+    public void OnUpgradeCash() => Raise(id => OnUpgrade?.Invoke(id, true));
+
+    public void OnUpgradeALL() => Raise(id => OnUpgradeAll?.Invoke(id, false));
+
+    public void OnUnlockUpgradeGold() => Raise(id => OnUnlockUpgrade?.Invoke(id, false, false));
+
+    public void OnUnlockUpgradeAds() => Raise(id => OnUnlockUpgrade?.Invoke(id, true, true));
+
+    /// <summary>The press of the button of an item that is equipped already, which equips it again.</summary>
+    public void OnNone() => Raise(OnEquip);
+
+    public void ShowUpgradeALl(bool active) => (upgradeGroup.Active, upgradeAllGroup.Active) = (!active, active);
 
     public bool GetMaxUpgrade() => terms is null || holding.Level == LastLevel;
 
@@ -84,10 +94,11 @@ public abstract class ArsenalGearInfo : ModelCard
         LockInfo.EnableBorder(!holding.IsOwned);
         upgradeInfo.EnableBorder(holding.IsOwned);
         haveTimeUnlockUpgrade = haveUnlockUpgrade = false;
-        anvilObj.Active = upgradeGroup.Active = upgradeAllGroup.Active = false;
+        upgradeGroup.Active = false;
         GetButton(UpgradeAllButton)?.SetActive(false);
         if (holding.IsOwned)
         {
+            anvilObj.Active = upgradeAllGroup.Active = false;
             ShowItemPurchase(item);
         }
         else
@@ -95,9 +106,16 @@ public abstract class ArsenalGearInfo : ModelCard
             ShowItemNotPurchase(item);
         }
 
-        byGroup.Active = !isView && item.IsSold;
-        upgradeGroup.Active &= !isView;
+        if (isView)
+        {
+            byGroup.Active = upgradeGroup.Active = upgradeAllGroup.Active = false;
+        }
     }
+
+    /// <summary>The equip button's press.</summary>
+    protected abstract void OnEquipItem();
+
+    protected override void CashPurchase() => OnPurchaseCash();
 
     protected abstract void ShowAttributes();
 
@@ -115,6 +133,8 @@ public abstract class ArsenalGearInfo : ModelCard
         var full = holding.IsOwned || rivals is null ? scale : rivals.Select(rival => At(rival, int.MaxValue)).DefaultIfEmpty().Max();
         row.SetInfo(current, top == 0 && topOrCurrent ? current : top, full);
         row.EndableAbility(current);
+
+        // An item for sale has no next level to mark, but a list's card has just shown another item's: its gain would stand here.
         row.SetInfoUpgrade(holding.IsOwned ? At(levels, level + 1) - current : 0);
     }
 
@@ -129,7 +149,7 @@ public abstract class ArsenalGearInfo : ModelCard
         OfferForCash(CashPrice, item.CashPrice, 0, LevelText, item.Steps.FirstOrDefault()?.LevelUnlock ?? 0);
         Offer(GoldPrice, item.GoldPrice, item.OldGoldPrice, OnPurchaseGold);
         ShowGroup(SecondCashGroup);
-        Bind(SecondCashButton, OnPurchaseCash);
+        SetButton(SecondCashButton, OnPurchaseCash);
     }
 
     private void ShowItemPurchase(GearTerms item)
@@ -151,7 +171,7 @@ public abstract class ArsenalGearInfo : ModelCard
             // Equipping what is equipped takes it off.
             var slot = holding.IsEquipped ? EquippedSlot : EquipSlot;
             ShowGroup(slot);
-            Bind(slot, OnEquip);
+            SetButton(slot, holding.IsEquipped ? OnNone : OnEquipItem);
         }
 
         if (holding.Level < LastLevel)
@@ -165,9 +185,9 @@ public abstract class ArsenalGearInfo : ModelCard
         (upgradeNextTime, timeSpan) = (wait.End, wait.Remaining);
         haveTimeUnlockUpgrade = wait.HasCountDown;
         haveUnlockUpgrade = wait.HasCountDown || wait.Ads > 0;
-        Offer(GoldStep, wait.SkipGold, 0, id => OnUnlockUpgrade?.Invoke(id, false, false));
+        Offer(GoldStep, wait.SkipGold, 0, OnUnlockUpgradeGold);
         ShowGroup(VideoSlot);
-        Bind(VideoSlot, id => OnUnlockUpgrade?.Invoke(id, true, true));
+        SetButton(VideoSlot, OnUnlockUpgradeAds);
         upgradeGroup.Active = anvilObj.Active = true;
     }
 
@@ -177,8 +197,8 @@ public abstract class ArsenalGearInfo : ModelCard
         int StepPrice(int budget) => Prices.Step(config, budget, holding.Level + 1, item.Steps.Count, 1);
 
         var cash = next?.GoldOnly == true ? 0 : StepPrice(item.UpgradeCashPrice);
-        Offer(GoldStep, StepPrice(item.UpgradeGoldPrice), next?.OldGoldPrice ?? 0, id => OnUpgrade?.Invoke(id, false));
-        Offer(CashStep, cash, next?.OldCashPrice ?? 0, id => OnUpgrade?.Invoke(id, true));
+        Offer(GoldStep, StepPrice(item.UpgradeGoldPrice), next?.OldGoldPrice ?? 0, OnUpgradeGold);
+        Offer(CashStep, cash, next?.OldCashPrice ?? 0, OnUpgradeCash);
         upgradeGroup.Active = true;
 
         // A level that the configuration leaves out was never paid for.
@@ -186,9 +206,13 @@ public abstract class ArsenalGearInfo : ModelCard
             .Where(level => item.Steps[level] is not null)
             .Sum(level => Prices.Step(config, item.UpgradeGoldPrice, level, item.Steps.Count, 1));
         var rest = item.UpgradeGoldPrice - spent;
-        GetButton(UpgradeAllButton)?.SetActive(item.UpgradeGoldPrice != 0 && rest > 0);
-        GetText(UpgradeAllText)?.SetText(ConfigDataHelper.GetCurrencyFormat(rest));
-        Bind(UpgradeAllButton, id => OnUpgradeAll?.Invoke(id, false));
+        var left = item.UpgradeGoldPrice != 0 && rest > 0;
+        GetButton(UpgradeAllButton)?.SetActive(left);
+        if (left)
+        {
+            GetText(UpgradeAllText)?.SetText(ConfigDataHelper.GetCurrencyFormat(rest));
+            SetButton(UpgradeAllButton, OnUpgradeALL);
+        }
     }
 
     /// <summary>What the configuration says of an item, whatever its kind.</summary>

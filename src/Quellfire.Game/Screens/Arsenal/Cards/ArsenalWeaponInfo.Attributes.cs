@@ -84,7 +84,10 @@ public sealed partial class ArsenalWeaponInfo
         EnableParent(shown.Id);
         LockInfo.EnableBorder(!owned);
         UpgradeInfo.EnableBorder(owned);
-        UpgradeInfo.SetInfo(current.Upgrades, most.Upgrades, most.Upgrades, ShowEffect);
+        if (owned)
+        {
+            UpgradeInfo.SetInfo(current.Upgrades, most.Upgrades, most.Upgrades, ShowEffect);
+        }
     }
 
     private void EnableParent(int id)

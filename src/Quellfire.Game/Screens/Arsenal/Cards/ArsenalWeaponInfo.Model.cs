@@ -61,6 +61,23 @@ public sealed partial class ArsenalWeaponInfo
 
     protected override void Dress() => InitAccessory(disableAmmo: true);
 
+    /// <summary>A list's model is seen only when it is the one named for the weapon; a screen's when nothing else stands there.</summary>
+    protected override bool ShowsModel(SceneObject model, SceneObject modelRoot, bool pooled) => pooled
+        ? model.Name == $"Weapon{currentWeaponId}"
+        : !modelRoot.Exists() || !modelRoot.GetChildren().Any(child => child.Active);
+
+    /// <summary>The empty stage is hidden too, until the next model is placed.</summary>
+    /// <remarks>
+    /// The models wait under the stage rather than under the asset facade: that outlives the menu, and the models left there
+    /// would pile up with every visit. So only the ones that are out are handed back: one that waits in the pool already would
+    /// be queued twice, and two cells would show the same copy.
+    /// </remarks>
+    protected override void PushChildToPool(SceneObject parent)
+    {
+        base.PushChildToPool(parent);
+        parent.Active = false;
+    }
+
     private int FittedLevel(List<int> levels, AccessoryType slot) =>
         slot == AccessoryType.Scope ? currentItemData?.ScopeLevel ?? 0 : WeaponUpgrades.LevelOf(levels, slot);
 

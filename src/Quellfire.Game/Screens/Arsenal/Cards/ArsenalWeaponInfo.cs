@@ -122,12 +122,26 @@ public sealed partial class ArsenalWeaponInfo : ModelCard
         }
     }
 
+    public void OnPurchaseWeaponWithCash() => Raise(OnPurchaseCash);
+
+    public void OnPurchaseWeaponWithGold() => Raise(OnPurchaseGold);
+
+    public void OnEquipWeapon() => Raise(OnEquip);
+
+    /// <summary>The press of the button of a weapon that is equipped already.</summary>
+    public void OnNone()
+    {
+    }
+
+    protected override void CashPurchase() => OnPurchaseWeaponWithCash();
+
     private void ShowItemPurchase(bool equipped)
     {
         if (!CheckWeaponLocked())
         {
-            ShowGroup(equipped ? EquippedSlot : EquipSlot);
-            Bind(EquipSlot, OnEquip);
+            var slot = equipped ? EquippedSlot : EquipSlot;
+            ShowGroup(slot);
+            SetButton(slot, equipped ? OnNone : OnEquipWeapon);
         }
     }
 
@@ -139,14 +153,14 @@ public sealed partial class ArsenalWeaponInfo : ModelCard
         var discount = GetDiscountWeaponEvent();
         var gold = Prices.WeaponPurchase(shown, cash: false, saleStands: true, discount);
         var byEvent = gold != shown.GoldPrice;
-        Offer(GoldPrice, gold, byEvent ? shown.GoldPrice : shown.OldGoldPrice, OnPurchaseGold);
+        Offer(GoldPrice, gold, byEvent ? shown.GoldPrice : shown.OldGoldPrice, OnPurchaseWeaponWithGold);
         if (byEvent)
         {
             GetText(GoldPrice.DiscountText)?.SetText($"{(int)(discount * 100)}%");
         }
 
         OfferForCash(CashPrice, shown.CashPrice, shown.OldCashPrice, LevelText, shown.LevelUnlock);
-        Bind(SecondCashButton, OnPurchaseCash);
+        SetButton(SecondCashButton, OnPurchaseWeaponWithCash);
         ShowGroup(BuyArea);
     }
 }

@@ -33,6 +33,15 @@ public sealed class ArsenalArmorInfo : ArsenalGearInfo
 
     public bool CheckArmorLocked() => CheckLocked();
 
+    public void OnEquipArmor() => Raise(OnEquipment);
+
+    /// <param name="isSetLayer">Has no effect.</param>
+    public void InitArmorFromPool(int itemId, SceneObject parent, bool isSetLayer) => InitFromPool(itemId, parent);
+
+    public SceneObject? InitArmorBundle(int itemId, SceneObject parent) => InitBundle(itemId, parent);
+
+    protected override void OnEquipItem() => OnEquipArmor();
+
     protected override void ShowAttributes()
     {
         var levels = itemInSD?.ArmorUpgradeInfos;
@@ -60,6 +69,15 @@ public sealed class ArsenalTurretInfo : ArsenalGearInfo
     public TurretCellDto? currentItemData;
 
     protected override MenuModels Models => MenuModels.Turrets;
+
+    public void OnEquipTurret() => Raise(OnEquipment);
+
+    /// <param name="isSetLayer">Has no effect.</param>
+    public void InitTurretFromPool(int itemId, SceneObject parent, bool isSetLayer) => InitFromPool(itemId, parent);
+
+    public SceneObject? InitTurretBundle(int itemId, SceneObject parent) => InitBundle(itemId, parent);
+
+    protected override void OnEquipItem() => OnEquipTurret();
 
     public void Show(ItemCellDto itemData, Turret turret, bool isView) => Show(
         new TurretCellDto(itemData.ID, itemData.IsPurchase, (TurretState)itemData.WeaponState, UpgradeTime: RequestResponeHandler.UtcNow, IsLock: itemData.IsLock),
@@ -101,6 +119,10 @@ public sealed class ArsenalSupporterInfo : ArsenalGearInfo
 
     protected override MenuModels Models => MenuModels.Supporters;
 
+    /// <param name="isView">
+    /// For another player's supporter. Its upgrade buttons would be his to press but charge the viewer and upgrade the viewer's
+    /// own supporter, so they are hidden.
+    /// </param>
     public void Show(SupporterCellDto itemData, Supporter item, bool isView = false)
     {
         (currentItemData, itemInSD) = (itemData, item);
@@ -108,6 +130,16 @@ public sealed class ArsenalSupporterInfo : ArsenalGearInfo
         var steps = item.UpgradeInfos?.ConvertAll(level => level?.UpgradeInfo) ?? [];
         var terms = new GearTerms(item.Id, item.Name, steps, item.UpgradeGoldPrice, item.UpgradeCashPrice) { IsSold = false };
         Show(terms, new(IsOwned: true, IsEquipped: false, itemData.Level), isView);
+    }
+
+    /// <param name="isSetLayer">Has no effect.</param>
+    public void InitSupporterFromPool(int itemId, SceneObject parent, bool isSetLayer) => InitFromPool(itemId, parent);
+
+    public SceneObject? InitSupporterBundle(int itemId, SceneObject parent) => InitBundle(itemId, parent);
+
+    /// <summary>A supporter is never equipped from its card.</summary>
+    protected override void OnEquipItem()
+    {
     }
 
     protected override void ShowAttributes()

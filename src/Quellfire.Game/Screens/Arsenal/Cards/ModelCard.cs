@@ -28,7 +28,6 @@ public abstract class ModelCard : ArsenalCard
     {
         if (itemId != CurrentModelId)
         {
-            ObjectPool.Instance.PushToPool(ref itemClone);
             Load(itemId, parent, pooled: true);
         }
     }
@@ -58,16 +57,40 @@ public abstract class ModelCard : ArsenalCard
     {
     }
 
-    /// <summary>Only cash purchases wait for a level.</summary>
+    /// <summary>Only cash purchases wait for a level: below it the cash button says so, and shows the level.</summary>
     protected void OfferForCash(PriceSlots slots, int price, int oldPrice, int levelText, int levelUnlock)
     {
+        if (price == 0)
+        {
+            Offer(slots, price, oldPrice, OnItemLocked);
+            return;
+        }
+
         var allowed = Config.PlayerData.AccountLevel >= levelUnlock;
-        Offer(slots, price, oldPrice, allowed ? OnPurchaseCash : OnItemLocked);
+        Offer(slots, price, oldPrice, allowed ? CashPurchase : OnItemLocked);
         GetText(levelText)?.SetText(allowed ? "" : $"{levelUnlock}");
         lockObj.Active = !allowed;
     }
 
-    private void OnItemLocked(int id) => OnLock?.Invoke(id);
+    /// <summary>The cash button's press while the player's level is too low.</summary>
+    public void OnItemLocked() => Raise(OnLock);
+
+    /// <summary>A cash purchase, by whatever name the card gives it.</summary>
+    protected abstract void CashPurchase();
+
+    /// <summary>Whether a model that has just been made or taken from the pool is to be seen.</summary>
+    protected virtual bool ShowsModel(SceneObject model, SceneObject modelRoot, bool pooled) => true;
+
+    /// <summary>Hands every model under the root back to the pool, and hides what is left there.</summary>
+    protected virtual void PushChildToPool(SceneObject parent)
+    {
+        foreach (var child in parent.GetChildren().Where(child => child.Exists() && child.Active))
+        {
+            ObjectPool.Instance.PushToPool(child);
+        }
+
+        parent.Disable();
+    }
 
     private void Load(int itemId, SceneObject modelRoot, bool pooled)
     {
@@ -76,18 +99,33 @@ public abstract class ModelCard : ArsenalCard
             return;
         }
 
-        Models.RemoveListener(assets)(CurrentModelId, DonwloadProgress);
+        Action<float> progress = pooled ? ArsenalDonwloadProgress : AccessoryDonwloadProgress;
+        Models.RemoveListener(assets)(CurrentModelId, progress);
         assetBundleLoading.HideThis();
         (CurrentModelId, parent, isPooled) = (itemId, modelRoot, pooled);
+        if (pooled)
+        {
+            PushChildToPool(modelRoot);
+
+            // The models are back in the pool, where another cell may take one: a late fitting must not reach it.
+            itemClone = null;
+        }
+
         if (Models.Have(assets)(itemId))
         {
             InitModel(assets, modelRoot);
             return;
         }
 
-        Models.AddListener(assets)(itemId, DonwloadProgress);
+        Models.AddListener(assets)(itemId, progress);
         Models.Download(assets)(itemId);
     }
+
+    /// <summary>Follows the download of a list's model.</summary>
+    public void ArsenalDonwloadProgress(float value) => DonwloadProgress(value);
+
+    /// <summary>Follows the download of the model of an item's own screen.</summary>
+    public void AccessoryDonwloadProgress(float value) => DonwloadProgress(value);
 
     private void DonwloadProgress(float value)
     {
@@ -109,12 +147,15 @@ public abstract class ModelCard : ArsenalCard
         if (isPooled)
         {
             itemClone = ObjectPool.Instance.PopFromPool(template, container: modelRoot);
-            Dress();
+            itemClone.Active = ShowsModel(itemClone, modelRoot, pooled: true);
             SetUpModelArsenal(modelRoot);
+            Dress();
         }
         else
         {
+            var shown = ShowsModel(template, modelRoot, pooled: false);
             itemClone = template.Instantiate(modelRoot);
+            itemClone.Active = shown;
             SetUpModelAccessory(modelRoot);
         }
     }
@@ -125,7 +166,7 @@ public abstract class ModelCard : ArsenalCard
         {
             itemClone.SetParent(modelRoot, keepWorldPose: false);
             (itemClone.LocalPosition, itemClone.LocalEulerAngles, itemClone.LocalScale) = placement(itemClone.Get<ObjectPool_Item>());
-            itemClone.Active = modelRoot.Active = true;
+            modelRoot.Active = true;
         }
     }
 }

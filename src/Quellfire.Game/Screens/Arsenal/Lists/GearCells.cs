@@ -86,7 +86,8 @@ public sealed class ArmorScrollViewCell : GearCell<ArmorCellDto>
         if (ConfigDataHelper.GetArmorById(record.ID) is { } armor)
         {
             arsenalArmorInfo.Show(record, armor, isView: false);
-            Card.ShowInList(record.ID, weaponRoot);
+            arsenalArmorInfo.InitArmorFromPool(record.ID, weaponRoot, isSetLayer: false);
+            arsenalArmorInfo.upgradeGroup.Active = false;
             ArmorClicked = () => LogEvent(EventName.ArsenalArmorClick, ParameterName.ArmorName, armor.Name);
         }
     }
@@ -109,7 +110,8 @@ public sealed class TurretScrollViewCell : GearCell<TurretCellDto>
         {
             itemScrollViewCellHelper.ShowLock(record.IsLock, turret);
             arsenalInfo.Show(record, turret, isView: false);
-            Card.ShowInList(record.ID, weaponRoot);
+            arsenalInfo.InitTurretFromPool(record.ID, weaponRoot, isSetLayer: false);
+            arsenalInfo.upgradeGroup.Active = false;
             TurretClicked = () => LogEvent(EventName.ArsenalTurretClick, ParameterName.TurretName, turret.Name);
         }
     }
@@ -130,7 +132,8 @@ public sealed class SupporterScrollViewCell : GearCell<SupporterCellDto>
         if (ConfigDataHelper.GetSupporterById(record.ID) is { } supporter)
         {
             arsenalInfo.Show(record, supporter);
-            Card.ShowInList(record.ID, weaponRoot);
+            arsenalInfo.InitSupporterFromPool(record.ID, weaponRoot, isSetLayer: false);
+            arsenalInfo.upgradeGroup.Active = false;
         }
     }
 }

@@ -147,13 +147,15 @@ public sealed class ItemScrollViewCell : WeaponCell<ItemCellDto, ItemScrollViewC
         {
             waponScrollViewCellHelper.ShowLock(record.IsLock, turret);
             arsenalTurretInfo.Show(record, turret, isView: false);
-            arsenalTurretInfo.ShowInList(record.ID, turretRoot);
+            arsenalTurretInfo.InitTurretFromPool(record.ID, turretRoot, isSetLayer: false);
+            arsenalTurretInfo.upgradeGroup.Active = false;
         }
         else if (!record.IsTurret && ConfigDataHelper.GetArmorById(record.ID) is { } armor)
         {
             waponScrollViewCellHelper.ShowLock(false);
             arsenalArmorInfo.Show(record, armor, isView: false);
-            arsenalArmorInfo.ShowInList(record.ID, armorRoot);
+            arsenalArmorInfo.InitArmorFromPool(record.ID, armorRoot, isSetLayer: false);
+            arsenalArmorInfo.upgradeGroup.Active = false;
         }
     }
 
