@@ -59,8 +59,17 @@ public sealed class CardTests : EngineTest
         card.Show(new(rifle.Id, true, AccessoryLevel: levels, UpgradeTime: [Now.AddMinutes(isWaiting ? -119 : -121)]), rifle, false);
 
         Assert.Equal((damage, upgrades), (card.damageInfo.currentValue!.Text, card.UpgradeInfo.currentValue!.Text));
-        Assert.Equal(muzzleGain, card.GetUpgradeAttribute(AccessoryType.Muzzle).Damage);
-        Assert.Equal(rocketGain, card.GetUpgradeAttribute(AccessoryType.Rocket).Damage);
+        Assert.Equal(muzzleGain, card.GetUpgradeAttributeWithAccessory(AccessoryType.Muzzle).Damage);
+        Assert.Equal(rocketGain, card.GetUpgradeAttributeWithAmmo(AccessoryType.Rocket).Damage);
+    }
+
+    [Fact]
+    public void AnAmmunitionLevelPastItsLastRowAddsNothing()
+    {
+        var card = ArsenalCards.Weapon(frame);
+        card.Show(new(rifle.Id, true, AccessoryLevel: [1, 0, 0, 0, 0, 0, 0, 0, 5]), rifle, false);
+
+        Assert.StartsWith("45/", card.damageInfo.currentValue!.Text);
     }
 
     [Fact]

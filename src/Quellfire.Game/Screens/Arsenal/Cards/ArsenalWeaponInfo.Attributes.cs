@@ -32,31 +32,69 @@ public sealed partial class ArsenalWeaponInfo
 
     public WeaponStats GetCurrentAttributeWithAmmo() => Sum(ammo: true, CurrentLevel);
 
-    public WeaponStats GetMaxAttributeWithAccessory() => Sum(ammo: false, MaxLevel);
+    public WeaponStats GetMaxAttributeWithAccessory2() => Sum(ammo: false, MaxLevel);
 
-    public WeaponStats GetMaxAttributeWithAmmo() => Sum(ammo: true, MaxLevel);
+    public WeaponStats GetMaxAttributeWithAmmo2() => Sum(ammo: true, MaxLevel);
 
-    /// <summary>What the next level of an accessory or ammunition kind adds; nothing at the last.</summary>
-    public WeaponStats GetUpgradeAttribute(AccessoryType accessoryType)
-    {
-        var level = Reached(accessoryType, WeaponUpgrades.LevelOf(currentItemData?.AccessoryLevel, accessoryType));
-        return level < MaxLevel(accessoryType)
-            ? WeaponStats.Of(weapon, accessoryType, level + 1) - WeaponStats.Of(weapon, accessoryType, level)
-            : default;
-    }
+    /// <summary>The accessories of a fully upgraded weapon, without the rounds it carries.</summary>
+    public WeaponStats GetMaxAttributeWithAccessory() => GetMaxAttributeWithAccessory2() with { MaxBulletPVP = 0, MaxBulletPVE = 0 };
+
+    /// <summary>The ammunition of a fully upgraded weapon, without the rounds it carries.</summary>
+    public WeaponStats GetMaxAttributeWithAmmo() => GetMaxAttributeWithAmmo2() with { MaxBulletPVP = 0, MaxBulletPVE = 0 };
+
+    /// <summary>What the next level of an accessory adds; nothing at the last.</summary>
+    public WeaponStats GetUpgradeAttributeWithAccessory(AccessoryType accessoryType) =>
+        WeaponUpgrades.IsAmmo(accessoryType) ? default : NextStep(accessoryType) with { Range = 0, RadiusEffect = 0 };
+
+    /// <summary>What the next level of an ammunition kind adds; nothing at the last.</summary>
+    public WeaponStats GetUpgradeAttributeWithAmmo(AccessoryType accessoryType) =>
+        WeaponUpgrades.IsAmmo(accessoryType) ? NextStep(accessoryType) : default;
 
     /// <summary>Marks what the next level of a part would add.</summary>
     public void ShowItemUpgrade(AccessoryType accessoryType)
     {
         if (accessoryType != AccessoryType.Undefined)
         {
-            SetUpgradeInfo(GetUpgradeAttribute(accessoryType));
+            SetUpgradeInfo(WeaponUpgrades.IsAmmo(accessoryType)
+                ? GetUpgradeAttributeWithAmmo(accessoryType)
+                : GetUpgradeAttributeWithAccessory(accessoryType));
         }
     }
 
     /// <summary>Marks all that the weapon can still gain.</summary>
     public void ShowFullUpgrade() => SetUpgradeInfo(
-        GetMaxAttributeWithAccessory() + GetMaxAttributeWithAmmo() - (GetCurrentAttributeWithAccessory() + GetCurrentAttributeWithAmmo()));
+        GetMaxAttributeWithAccessory2() + GetMaxAttributeWithAmmo2() - (GetCurrentAttributeWithAccessory() + GetCurrentAttributeWithAmmo()));
+
+    /// <summary>Marks gains on the rows; zeros clear the marks. The thermal time has no row to mark.</summary>
+    public void SetUpgradeInfo(
+        float newDamage,
+        float newDamagePVE,
+        float newStability,
+        float newAccuracy,
+        float newZoom,
+        float newClipSize,
+        float newReloadTime,
+        float newThermalTime,
+        float newRange,
+        float newFiringRate,
+        float newRadiusEffect,
+        float newMaxVelocity,
+        int newMaxBulletPVP,
+        int newMaxBulletPVE) => SetUpgradeInfo(new WeaponStats(
+        newDamage,
+        newDamagePVE,
+        newStability,
+        newAccuracy,
+        newZoom,
+        newClipSize,
+        newReloadTime,
+        newThermalTime,
+        newRange,
+        newFiringRate,
+        newRadiusEffect,
+        newMaxVelocity,
+        newMaxBulletPVP,
+        newMaxBulletPVE));
 
     /// <summary>Marks gains on the rows; <c>default</c> clears the marks.</summary>
     public void SetUpgradeInfo(WeaponStats gains)
@@ -74,7 +112,7 @@ public sealed partial class ArsenalWeaponInfo
             ? (GetCurrentAttributeWithAccessory() + ammo) with { FiringRate = 0, RadiusEffect = 0 }
             : new(MaxBulletPVP: ammo.MaxBulletPVP, MaxBulletPVE: ammo.MaxBulletPVE);
         var bare = WeaponStats.Of(shown);
-        var (current, most) = (bare + gained, bare + GetMaxAttributeWithAccessory() + GetMaxAttributeWithAmmo());
+        var (current, most) = (bare + gained, bare + GetMaxAttributeWithAccessory2() + GetMaxAttributeWithAmmo2());
         foreach (var (row, value, scale) in Rows)
         {
             row.SetInfo(value(current), value(most), scale(shown), ShowEffect, reverse: row == reloadInfo);
@@ -112,11 +150,18 @@ public sealed partial class ArsenalWeaponInfo
 
     private int MaxLevel(AccessoryType part) => weapon is null ? 0 : WeaponUpgrades.MaxLevel(weapon, part);
 
+    private WeaponStats NextStep(AccessoryType part)
+    {
+        var level = Reached(part, WeaponUpgrades.LevelOf(currentItemData?.AccessoryLevel, part));
+        return level < MaxLevel(part) ? WeaponStats.Of(weapon, part, level + 1) - WeaponStats.Of(weapon, part, level) : default;
+    }
+
+    /// <summary>An accessory past its last row counts the last; an ammunition kind past its last counts no row at all.</summary>
     private int CurrentLevel(AccessoryType part)
     {
         var bought = WeaponUpgrades.LevelOf(currentItemData?.AccessoryLevel, part);
         var fitted = part == AccessoryType.Scope && bought > 0 ? currentItemData!.ScopeLevel : bought;
-        return Reached(part, Math.Clamp(fitted, 0, MaxLevel(part)));
+        return Reached(part, WeaponUpgrades.IsAmmo(part) ? fitted : Math.Clamp(fitted, 0, MaxLevel(part)));
     }
 
     private int Reached(AccessoryType part, int level) =>

@@ -133,6 +133,21 @@ public sealed partial class ArsenalWeaponInfo : ModelCard
     {
     }
 
+    /// <param name="setDiscount">Whether a running event takes its share off a price that has no sale of its own.</param>
+    public void ShowPrice(Label? currentPrice, Label? oldPrice, Label? discount, int priceValue, int oldPriceValue, bool setDiscount)
+    {
+        var share = setDiscount ? GetDiscountWeaponEvent() : 0;
+        if (oldPriceValue != 0 || share == 0)
+        {
+            ShowPrice(currentPrice, oldPrice, discount, priceValue, oldPriceValue);
+            return;
+        }
+
+        oldPrice?.SetText(ConfigDataHelper.GetCurrencyFormat(priceValue));
+        currentPrice?.SetText(ConfigDataHelper.GetCurrencyFormat((int)((1 - share) * priceValue)));
+        discount?.SetText($"{(int)(share * 100)}%");
+    }
+
     protected override void CashPurchase() => OnPurchaseWeaponWithCash();
 
     private void ShowItemPurchase(bool equipped)
@@ -150,13 +165,14 @@ public sealed partial class ArsenalWeaponInfo : ModelCard
         // A sale that does not stand for this player has been taken out of the record by now. The gold shown is what the
         // purchase charges: a weapon on a configured sale of either currency sells at its sale prices with no event on top,
         // so pricing the event whenever the gold sale alone is unset would show less than the player then pays.
-        var discount = GetDiscountWeaponEvent();
-        var gold = Prices.WeaponPurchase(shown, cash: false, saleStands: true, discount);
-        var byEvent = gold != shown.GoldPrice;
-        Offer(GoldPrice, gold, byEvent ? shown.GoldPrice : shown.OldGoldPrice, OnPurchaseWeaponWithGold);
-        if (byEvent)
+        var byEvent = Prices.WeaponPurchase(shown, cash: false, saleStands: true, GetDiscountWeaponEvent()) != shown.GoldPrice;
+        ShowGroup(GoldPrice.Button, shown.GoldPrice != 0);
+        ShowGroup(GoldPrice.SaleGroup, byEvent || shown.OldGoldPrice != 0);
+        if (shown.GoldPrice != 0)
         {
-            GetText(GoldPrice.DiscountText)?.SetText($"{(int)(discount * 100)}%");
+            var (price, old, share) = (GetText(GoldPrice.Text), GetText(GoldPrice.OldText), GetText(GoldPrice.DiscountText));
+            ShowPrice(price, old, share, shown.GoldPrice, shown.OldGoldPrice, setDiscount: byEvent);
+            SetButton(GoldPrice.Button, OnPurchaseWeaponWithGold);
         }
 
         OfferForCash(CashPrice, shown.CashPrice, shown.OldCashPrice, LevelText, shown.LevelUnlock);

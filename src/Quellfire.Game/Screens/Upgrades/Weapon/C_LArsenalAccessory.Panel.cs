@@ -106,7 +106,7 @@ public sealed partial class C_LArsenalAccessory
         anvilObj.Active = goldDiscountObj.Active = cashDiscountObj.Active = false;
         Button[] buttons = [goldButton, cashButton, adsButton, okButton, viewUpgradeButton, nextButton, preButton];
         Array.ForEach(buttons, button => button.SetActive(false));
-        arsenalWeaponInfo.SetUpgradeInfo(default);
+        arsenalWeaponInfo.SetUpgradeInfo(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
     }
 
     /// <summary>
