@@ -82,6 +82,9 @@ public abstract class ArsenalGearInfo : ModelCard
 
     public bool CheckLocked() => IsLocked;
 
+    /// <summary>Whether an owned item still waits out this unlock; never for one that is not sold.</summary>
+    public bool CheckLocked(UnlockInfo? unlockInfo) => TimedBy(unlockInfo).IsLocked;
+
     public Label? GetNextValueText() => GetText(CountDownText);
 
     /// <param name="isView">For another player's item, which can only be looked at.</param>

@@ -41,7 +41,7 @@ public sealed partial class ArsenalWeaponInfo
     public IEnumerator ViewAccessoryCurrentLevel(AccessoryType accessoryType, int level, bool upgradeScope)
     {
         var levels = EffectiveLevels();
-        if (Array.Find(Parts, part => part.Slot == accessoryType) is not { } slot)
+        if (levels.Count < (int)accessoryType || Array.Find(Parts, part => part.Slot == accessoryType) is not { } slot)
         {
             yield break;
         }

@@ -33,6 +33,8 @@ public sealed class ArsenalArmorInfo : ArsenalGearInfo
 
     public bool CheckArmorLocked() => CheckLocked();
 
+    public bool CheckArmorLocked(UnlockInfo? unlockInfo) => CheckLocked(unlockInfo);
+
     public void OnEquipArmor() => Raise(OnEquipment);
 
     /// <param name="isSetLayer">Has no effect.</param>
