@@ -48,6 +48,20 @@ public abstract class ArsenalCard
         }
     }
 
+    /// <summary>Hides every group, then shows this one if there is one.</summary>
+    public void ActiveButton(SceneObject? obj)
+    {
+        DeactiveAllButton();
+        obj?.Active = true;
+    }
+
+    /// <summary>Hides every group, then shows these.</summary>
+    public void ActiveButtons(SceneObject?[]? obj)
+    {
+        DeactiveAllButton();
+        Array.ForEach(obj ?? [], group => group?.Active = true);
+    }
+
     protected void DeactiveAllButton() => Array.ForEach(buttonGroup, group => group.Active = false);
 
     protected void ShowGroup(int slot, bool shown = true) => buttonGroup.ElementAtOrDefault(slot)?.Active = shown;

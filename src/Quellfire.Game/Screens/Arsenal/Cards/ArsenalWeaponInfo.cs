@@ -155,7 +155,7 @@ public sealed partial class ArsenalWeaponInfo : ModelCard
         if (!CheckWeaponLocked())
         {
             var slot = equipped ? EquippedSlot : EquipSlot;
-            ShowGroup(slot);
+            ActiveButton(buttonGroup[slot]);
             SetButton(slot, equipped ? OnNone : OnEquipWeapon);
         }
     }
