@@ -62,9 +62,24 @@ public sealed partial class ArsenalWeaponInfo
     protected override void Dress() => InitAccessory(disableAmmo: true);
 
     /// <summary>A list's model is seen only when it is the one named for the weapon; a screen's when nothing else stands there.</summary>
-    protected override bool ShowsModel(SceneObject model, SceneObject modelRoot, bool pooled) => pooled
-        ? model.Name == $"Weapon{currentWeaponId}"
+    protected override bool ShowsModel(SceneObject model, int itemId, SceneObject modelRoot, bool pooled) => pooled
+        ? model.Name == $"Weapon{itemId}"
         : !modelRoot.Exists() || !modelRoot.GetChildren().Any(child => child.Active);
+
+    /// <summary>The built-in rifle is at hand; any other list's model is read from its bundle over frames.</summary>
+    protected override void InitArsenalWeaponModel(AssetsManager assets)
+    {
+        if (currentWeaponId == WeaponIds.TutorialRifle)
+        {
+            // The built-in rifle goes through the pool like every other list's model. Copied as for the weapon's own screen, it
+            // would stand in the cell at that screen's placement, and a copy would be left behind at every change of weapon.
+            LoadWeaponDone(assets.GetPrefabFmWeaponById(currentWeaponId), currentWeaponId);
+        }
+        else
+        {
+            assets.GetBundlePrefabFmWeaponByIdAsync(currentWeaponId, template => LoadWeaponDone(template, currentWeaponId));
+        }
+    }
 
     /// <summary>The empty stage is hidden too, until the next model is placed.</summary>
     /// <remarks>

@@ -79,7 +79,7 @@ public abstract class ModelCard : ArsenalCard
     protected abstract void CashPurchase();
 
     /// <summary>Whether a model that has just been made or taken from the pool is to be seen.</summary>
-    protected virtual bool ShowsModel(SceneObject model, SceneObject modelRoot, bool pooled) => true;
+    protected virtual bool ShowsModel(SceneObject model, int itemId, SceneObject modelRoot, bool pooled) => true;
 
     /// <summary>Hands every model under the root back to the pool, and hides what is left there.</summary>
     protected virtual void PushChildToPool(SceneObject parent)
@@ -139,25 +139,46 @@ public abstract class ModelCard : ArsenalCard
 
     private void InitModel(AssetsManager assets, SceneObject modelRoot)
     {
+        if (isPooled)
+        {
+            InitArsenalWeaponModel(assets);
+        }
+        else
+        {
+            InitAccessoryModel(assets, modelRoot);
+        }
+    }
+
+    /// <summary>Fetches a list's model, at once unless the card fetches it over frames.</summary>
+    protected virtual void InitArsenalWeaponModel(AssetsManager assets) => LoadWeaponDone(Models.Template(assets)(CurrentModelId), CurrentModelId);
+
+    /// <summary>Takes a list's model from the pool, and places and fits it.</summary>
+    /// <param name="weaponId">The item the template was fetched for, which the card may have left since.</param>
+    protected void LoadWeaponDone(SceneObject? template, int weaponId)
+    {
+        if (template is null || !parent.Exists())
+        {
+            return;
+        }
+
+        itemClone = ObjectPool.Instance.PopFromPool(template, container: parent);
+        itemClone.Active = ShowsModel(itemClone, weaponId, parent, pooled: true);
+        SetUpModelArsenal(parent);
+        Dress();
+    }
+
+    /// <summary>Makes a copy of the model of an item's own screen, and places it.</summary>
+    private void InitAccessoryModel(AssetsManager assets, SceneObject modelRoot)
+    {
         if (Models.Template(assets)(CurrentModelId) is not { } template)
         {
             return;
         }
 
-        if (isPooled)
-        {
-            itemClone = ObjectPool.Instance.PopFromPool(template, container: modelRoot);
-            itemClone.Active = ShowsModel(itemClone, modelRoot, pooled: true);
-            SetUpModelArsenal(modelRoot);
-            Dress();
-        }
-        else
-        {
-            var shown = ShowsModel(template, modelRoot, pooled: false);
-            itemClone = template.Instantiate(modelRoot);
-            itemClone.Active = shown;
-            SetUpModelAccessory(modelRoot);
-        }
+        var shown = ShowsModel(template, CurrentModelId, modelRoot, pooled: false);
+        itemClone = template.Instantiate(modelRoot);
+        itemClone.Active = shown;
+        SetUpModelAccessory(modelRoot);
     }
 
     private void Place(SceneObject modelRoot, Func<ObjectPool_Item, (Vector3, Vector3, Vector3)> placement)
