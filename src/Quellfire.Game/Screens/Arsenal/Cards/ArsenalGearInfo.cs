@@ -124,22 +124,38 @@ public abstract class ArsenalGearInfo : ModelCard
 
     /// <summary>Fills a row from an attribute's value at each level, with the next level's gain if the item is owned.</summary>
     /// <param name="scale">The value that fills the bar of an owned item.</param>
-    /// <param name="rivals">The levels of all items of the kind: one for sale is measured against the best of them.</param>
+    /// <param name="forSale">The value that fills the bar of an item for sale: the best top level of all items of the kind.</param>
     /// <param name="topOrCurrent">Whether a top level without the attribute shows the current value as the most there is.</param>
     protected void ShowRow<T>(
-        WeaponAbility row, List<T>? levels, Func<T, float?> value, float scale, IEnumerable<List<T>?>? rivals = null, bool topOrCurrent = true)
+        WeaponAbility row, List<T>? levels, Func<T, float?> value, float scale, Func<int>? forSale = null, bool topOrCurrent = true)
     {
         float At(List<T>? of, int level) => of is [_, ..] ? value(of[Math.Clamp(level, 0, of.Count - 1)]) ?? 0 : 0;
 
         var level = holding.IsOwned ? holding.Level : 0;
         var (current, top) = (At(levels, level), At(levels, int.MaxValue));
-        var full = holding.IsOwned || rivals is null ? scale : rivals.Select(rival => At(rival, int.MaxValue)).DefaultIfEmpty().Max();
+        var full = holding.IsOwned || forSale is null ? scale : forSale();
         row.SetInfo(current, top == 0 && topOrCurrent ? current : top, full);
         row.EndableAbility(current);
 
         // An item for sale has no next level to mark, but a list's card has just shown another item's: its gain would stand here.
         row.SetInfoUpgrade(holding.IsOwned ? At(levels, level + 1) - current : 0);
     }
+
+    /// <summary>The largest value of an attribute at the top level of any of the items.</summary>
+    protected static int TopOfAll<T>(IEnumerable<List<T>?>? items, Func<T, int?> value) =>
+        (items ?? []).Select(levels => levels is [.., var top] ? value(top) ?? 0 : 0).DefaultIfEmpty().Max();
+
+    /// <summary>The gold that the levels up to this one cost; a level that the configuration leaves out was never paid for.</summary>
+    protected static int SpentUpTo(int upgradeGoldPrice, IReadOnlyList<UpgradeInfo?> steps, int level) =>
+        Enumerable.Range(1, Math.Clamp(level, 0, Math.Max(0, steps.Count - 1)))
+            .Where(reached => steps[reached] is not null)
+            .Sum(reached => Prices.Step(ConfigDataHelper.data, upgradeGoldPrice, reached, steps.Count, 1));
+
+    /// <summary>What all the levels of the item shown cost together, in gold.</summary>
+    protected abstract int TotalCost();
+
+    /// <summary>What the levels that the item shown has reached cost, in gold.</summary>
+    protected abstract int PurchasedCost();
 
     private TimedLock TimedBy(UnlockInfo? unlock) =>
         new(holding.IsOwned && terms is { IsSold: true } ? unlock : null, holding.UpgradeTime, holding.Ad);
@@ -204,12 +220,9 @@ public abstract class ArsenalGearInfo : ModelCard
         Offer(CashStep, cash, next?.OldCashPrice ?? 0, OnUpgradeCash);
         upgradeGroup.Active = true;
 
-        // A level that the configuration leaves out was never paid for.
-        var spent = Enumerable.Range(1, Math.Clamp(holding.Level, 0, Math.Max(0, item.Steps.Count - 1)))
-            .Where(level => item.Steps[level] is not null)
-            .Sum(level => Prices.Step(config, item.UpgradeGoldPrice, level, item.Steps.Count, 1));
-        var rest = item.UpgradeGoldPrice - spent;
-        var left = item.UpgradeGoldPrice != 0 && rest > 0;
+        var total = TotalCost();
+        var rest = total - PurchasedCost();
+        var left = total != 0 && rest > 0;
         GetButton(UpgradeAllButton)?.SetActive(left);
         if (left)
         {

@@ -47,15 +47,42 @@ public sealed class ArsenalArmorInfo : ArsenalGearInfo
     protected override void ShowAttributes()
     {
         var levels = itemInSD?.ArmorUpgradeInfos;
-        var rivals = ConfigDataHelper.GetAllArmor()?.Select(armor => armor.ArmorUpgradeInfos);
-        ShowRow(damageHead, levels, level => level.ArmorAttribute?.HeadReduce, CommonScale, rivals);
-        ShowRow(damageBody, levels, level => level.ArmorAttribute?.BodyReduce, CommonScale, rivals);
-        ShowRow(damageAutopodium, levels, level => level.ArmorAttribute?.AutopodiumReduce, CommonScale, rivals);
-        ShowRow(damageHeadPVE, levels, level => level.ArmorAttribute?.PVEHeadReduce, CommonScale, rivals, topOrCurrent: false);
-        ShowRow(damageBodyPVE, levels, level => level.ArmorAttribute?.PVEBodyReduce, CommonScale, rivals, topOrCurrent: false);
-        ShowRow(damageAutopodiumPVE, levels, level => level.ArmorAttribute?.PVEAutopodiumReduce, CommonScale, rivals, topOrCurrent: false);
+        ShowRow(damageHead, levels, level => level.ArmorAttribute?.HeadReduce, CommonScale, GetMaxHeadReduce);
+        ShowRow(damageBody, levels, level => level.ArmorAttribute?.BodyReduce, CommonScale, GetMaxBodyReduce);
+        ShowRow(damageAutopodium, levels, level => level.ArmorAttribute?.AutopodiumReduce, CommonScale, GetMaxAutopodiumReduce);
+        ShowRow(damageHeadPVE, levels, level => level.ArmorAttribute?.PVEHeadReduce, CommonScale, GetMaxPVEHeadReduce, topOrCurrent: false);
+        ShowRow(damageBodyPVE, levels, level => level.ArmorAttribute?.PVEBodyReduce, CommonScale, GetMaxPVEBodyReduce, topOrCurrent: false);
+        ShowRow(
+            damageAutopodiumPVE, levels, level => level.ArmorAttribute?.PVEAutopodiumReduce, CommonScale, GetMaxPVEAutopodiumReduce, topOrCurrent: false);
         ShowRow(reliability, levels, level => level.ArmorAttribute?.Reliability, CommonScale);
     }
+
+    public int GetMaxHeadReduce() => TopOfAllArmor(attribute => attribute.HeadReduce);
+
+    public int GetMaxBodyReduce() => TopOfAllArmor(attribute => attribute.BodyReduce);
+
+    public int GetMaxAutopodiumReduce() => TopOfAllArmor(attribute => attribute.AutopodiumReduce);
+
+    public int GetMaxPVEHeadReduce() => TopOfAllArmor(attribute => attribute.PVEHeadReduce);
+
+    public int GetMaxPVEBodyReduce() => TopOfAllArmor(attribute => attribute.PVEBodyReduce);
+
+    public int GetMaxPVEAutopodiumReduce() => TopOfAllArmor(attribute => attribute.PVEAutopodiumReduce);
+
+    public int GetArmorTotalCost(Armor armorInSD) => armorInSD.UpgradeGoldPrice;
+
+    public int GetArmorPurchasedCost(ArmorInfo armorInDB, Armor armorInSD) =>
+        SpentUpTo(armorInSD.UpgradeGoldPrice, armorInSD.ArmorUpgradeInfos?.ConvertAll(level => level?.UpgradeInfo) ?? [], armorInDB.Level);
+
+    protected override int TotalCost() => itemInSD is { } armor ? GetArmorTotalCost(armor) : 0;
+
+    protected override int PurchasedCost() => (itemInSD, currentItemData) is ({ } armor, { } data)
+        ? GetArmorPurchasedCost(
+            new() { ArmorID = data.ID, Level = data.ArmorLevel, ArmorState = data.ArmorState, UpgradeTime = data.UpgradeTime }, armor)
+        : 0;
+
+    private static int TopOfAllArmor(Func<ArmorAttribute, int> value) =>
+        TopOfAll(ConfigDataHelper.GetAllArmor()?.Select(armor => armor.ArmorUpgradeInfos), level => level?.ArmorAttribute is { } attribute ? value(attribute) : 0);
 }
 
 /// <summary>The card of a beach-head turret.</summary>
@@ -103,11 +130,29 @@ public sealed class ArsenalTurretInfo : ArsenalGearInfo
 
     protected override void ShowAttributes()
     {
-        var rivals = ConfigDataHelper.GetAllTurret()?.Select(turret => turret.UpgradeInfos);
-        ShowRow(reduce, itemInSD?.UpgradeInfos, level => level.TurretParam?.Reduce, ReduceScale, rivals, topOrCurrent: IsShownOwned);
-        ShowRow(health, itemInSD?.UpgradeInfos, level => level.TurretParam?.Health, HealthScale, rivals, topOrCurrent: IsShownOwned);
+        ShowRow(reduce, itemInSD?.UpgradeInfos, level => level.TurretParam?.Reduce, ReduceScale, GetMaxReduce, topOrCurrent: IsShownOwned);
+        ShowRow(health, itemInSD?.UpgradeInfos, level => level.TurretParam?.Health, HealthScale, GetMaxHealth, topOrCurrent: IsShownOwned);
         reduce.EndableAbility(1);
     }
+
+    public int GetMaxReduce() => TopOfAllTurrets(param => param.Reduce);
+
+    public int GetMaxHealth() => TopOfAllTurrets(param => param.Health);
+
+    public int GetTurretTotalCost(Turret turretInSD) => turretInSD.UpgradeGoldPrice;
+
+    public int GetTurretPurchasedCost(TurretInfo turretInDB, Turret turretInSD) =>
+        SpentUpTo(turretInSD.UpgradeGoldPrice, turretInSD.UpgradeInfos?.ConvertAll(level => level?.UpgradeInfo) ?? [], turretInDB.Level);
+
+    protected override int TotalCost() => itemInSD is { } turret ? GetTurretTotalCost(turret) : 0;
+
+    protected override int PurchasedCost() => (itemInSD, currentItemData) is ({ } turret, { } data)
+        ? GetTurretPurchasedCost(
+            new() { TurretID = data.ID, Level = data.TurretLevel, TurretState = data.TurretState, UpgradeTime = data.UpgradeTime }, turret)
+        : 0;
+
+    private static int TopOfAllTurrets(Func<TurretParam, int> value) =>
+        TopOfAll(ConfigDataHelper.GetAllTurret()?.Select(turret => turret.UpgradeInfos), level => level?.TurretParam is { } param ? value(param) : 0);
 }
 
 /// <summary>The card of a beach-head support, which is only ever upgraded.</summary>
@@ -156,4 +201,15 @@ public sealed class ArsenalSupporterInfo : ArsenalGearInfo
         ShowRow(rocketAmount, levels, level => level.SupporterAttribute?.Quantity, CommonScale);
         rocketAmount.EnableParent(itemInSD?.BoosterType == BoosterType.Airdrop);
     }
+
+    public int GetSupporterTotalCost(Supporter supporterInSD) => supporterInSD.UpgradeGoldPrice;
+
+    public int GetSupporterPurchasedCost(SupporterInfo supporterInDB, Supporter supporterInSD) =>
+        SpentUpTo(supporterInSD.UpgradeGoldPrice, supporterInSD.UpgradeInfos?.ConvertAll(level => level?.UpgradeInfo) ?? [], supporterInDB.Level);
+
+    protected override int TotalCost() => itemInSD is { } supporter ? GetSupporterTotalCost(supporter) : 0;
+
+    protected override int PurchasedCost() => (itemInSD, currentItemData) is ({ } supporter, { } data)
+        ? GetSupporterPurchasedCost(new() { Id = data.ID, Level = data.Level }, supporter)
+        : 0;
 }
