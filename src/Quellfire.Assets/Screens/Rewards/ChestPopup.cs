@@ -97,7 +97,7 @@ public sealed class ChestPopup : AssetModule
             .Turn(ChestModel.Body, Axis.Y, -8, 8, -8));
 
     private static AnimatorController OpeningStates() =>
-        Triggered("Chest opening", [new AnimationClip(C_LPopupChest.OffChest, 1), .. Types.Select(Opening)]);
+        Triggered("Chest opening", [new AnimationClip(C_LPopupChest.Off, 1), .. Types.Select(Opening)]);
 
     private static AnimationClip Opening(ChestType type) => new AnimationClip(C_LPopupChest.OpeningTrigger(type), OpeningSeconds + 0.1f)
         .Active("Opening", (0, true)).Active($"{type}Studio", (0, true))

@@ -283,7 +283,7 @@ public sealed class RewardScreenTests : EngineTest
     }
 
     [Fact]
-    public void AMissingChestListIsAskedForAFewTimesWithPauses()
+    public void AMissingChestListIsAskedForAgainAtOnceUntilOneComes()
     {
         var pack = new Pack();
         new ChestPopup().Build(pack);
@@ -291,15 +291,18 @@ public sealed class RewardScreenTests : EngineTest
         Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
         var asked = 0;
         Resources.Load<SceneObject>("Layers/E_LPopupChest")!.Instantiate().Get<C_LPopupChest>().SocketI.GetChest.Register(() =>
-        {
-            asked++;
-            return null;
-        });
+            ++asked switch
+            {
+                1 => null,
+                2 => new(ReturnCode.OK, null, null),
+                3 => new(ReturnCode.OK, null, new() { Chests = null }),
+                _ => new(ReturnCode.OK, null, new() { Chests = [] }),
+            });
 
         Pass(seconds: 1);
-        Assert.Equal(1, asked);
+        Assert.Equal(4, asked);
         Pass(seconds: 30);
-        Assert.Equal(PatientRead.Attempts, asked);
+        Assert.Equal(4, asked);
 
         void Pass(int seconds)
         {

@@ -1,7 +1,10 @@
 namespace Quellfire.Game;
 
 /// <summary>The layer of the popup that asks for a rating.</summary>
-public sealed class E_LPopupRating : E_MVF_UI_Layer;
+public sealed class E_LPopupRating : E_MVF_UI_Layer
+{
+    public C_LPopupRating C_LPopupRating => Object.Get<C_LPopupRating>();
+}
 
 /// <summary>What the rating popup publishes.</summary>
 public sealed class SocketO_LPopupRating : SocketO_Layer
@@ -33,6 +36,14 @@ public sealed class C_LPopupRating : MVF_UIComponent
         btn_Later.Clicked.AddListener(LaterButtonClicked);
         btn_Rate.Clicked.AddListener(RateButtonClicked);
         txtContent.Text = string.Format(question.GetTerm(), App.ProductName);
+    }
+
+    public override void OnComponentDestroy()
+    {
+        btn_Close.Clicked.RemoveListener(CancelButtonClicked);
+        btn_Later.Clicked.RemoveListener(LaterButtonClicked);
+        btn_Rate.Clicked.RemoveListener(RateButtonClicked);
+        SocketO.Dispose();
     }
 
     private void RateButtonClicked()

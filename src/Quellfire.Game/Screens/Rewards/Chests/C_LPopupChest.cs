@@ -9,7 +9,10 @@ public sealed class E_LPopupChest : E_MVF_UI_Layer
 /// <summary>The five free chests: each counts down, opens for a video, and has its contents credited on OK or on closing.</summary>
 public sealed class C_LPopupChest : C_LPopupReward
 {
-    public const string Lock = "lock", Unlock = "unlock", AdLock = "adLock", OffChest = "off";
+    public const string Lock = "lock", Unlock = "unlock", AdLock = "adLock", Off = "off";
+
+    /// <summary>The seconds that the opening plays before the first reward, until a chest's type says otherwise.</summary>
+    public const float FirstTimeStart = 5;
 
     public required Camera[] Cameras;
     public required TextureView[] ChestImages;
@@ -29,12 +32,20 @@ public sealed class C_LPopupChest : C_LPopupReward
     /// <summary>By chest type, the seconds that its opening plays before the first reward shows.</summary>
     public required float[] timeStarts;
 
+    private readonly int WoodChest = Animator.Hash("lv1"), BronzeChest = Animator.Hash("lv2"), SilverChest = Animator.Hash("lv3"),
+        GoldChest = Animator.Hash("lv4"), PlatinumChest = Animator.Hash("lv5"), OffChest = Animator.Hash(Off);
+
+    private readonly int adLockHash = Animator.Hash(AdLock), lockHash = Animator.Hash(Lock), unlockHash = Animator.Hash(Unlock);
     private readonly List<Routine?> countDowns = [];
     private GetChestResponseData? GetChestResponseData;
+    private int tempId;
     private Routine? unpacking;
+
+    public C_LPopupChest() => timeStart = FirstTimeStart;
 
     private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
 
+    /// <summary>The trigger, and the state, of a chest type's opening.</summary>
     public static string OpeningTrigger(ChestType type) => $"lv{(int)type}";
 
     public override void OnComponentAwake()
@@ -60,6 +71,10 @@ public sealed class C_LPopupChest : C_LPopupReward
 
     public override void OnComponentDestroy()
     {
+        btn_Close?.Clicked.RemoveListener(CloseButtonClicked);
+        btn_Ok?.Clicked.RemoveListener(CancelButtonClicked);
+        SocketI.Dispose();
+        SocketO.Dispose();
         foreach (var (slot, texture) in ChestRenderTextures.Index())
         {
             ChestImages[slot].Texture = Cameras[slot].Target = CameraPopupChest[slot].Target = null;
@@ -72,19 +87,21 @@ public sealed class C_LPopupChest : C_LPopupReward
 
     public void CloseButtonClicked() => SocketO.HideThis.Publish();
 
-    public void OpenIronChest() => CrateClicked(0);
+    public void OpenIronChest() => OpenAt(0);
 
-    public void OpenBronzeChest() => CrateClicked(1);
+    public void OpenBronzeChest() => OpenAt(1);
 
-    public void OpenSilverChest() => CrateClicked(2);
+    public void OpenSilverChest() => OpenAt(2);
 
-    public void OpenGoldChest() => CrateClicked(3);
+    public void OpenGoldChest() => OpenAt(3);
 
-    public void OpenPlatinumChest() => CrateClicked(4);
+    public void OpenPlatinumChest() => OpenAt(4);
 
     protected override void CancelButtonClicked()
     {
         SetChest(ChestType.None);
+
+        // Once only: a second OK would add the same rewards to the account again.
         Credit();
         GetChest();
     }
@@ -105,13 +122,15 @@ public sealed class C_LPopupChest : C_LPopupReward
     /// <summary>A count-down has run out: the chest may be ready.</summary>
     private void ShowFreeCrateNtf() => GetChest();
 
-    private void GetChest() => this.ReadPatiently(Request.Quietly, SocketI.GetChest.Call, OnGetChestSuccess);
+    private void GetChest() => Request.Quietly.Run(SocketI.GetChest.Call, OnGetChestSuccess, OnGetChestError);
 
-    private bool OnGetChestSuccess(HttpResponse<GetChestResponseData>? reply)
+    /// <summary>A list that does not come is asked for again at once, for as long as the popup is open.</summary>
+    private void OnGetChestSuccess(HttpResponse<GetChestResponseData>? reply)
     {
         if (reply?.Data is not { Chests: { } held } data)
         {
-            return false;
+            GetChest();
+            return;
         }
 
         GetChestResponseData = data;
@@ -119,50 +138,67 @@ public sealed class C_LPopupChest : C_LPopupReward
         countDowns.Clear();
         foreach (var (slot, chest) in held.Take(chests.Length).Index())
         {
+            // A chest that the configuration does not know has no wait to count, and would throw; its slot stays as it was.
             if (chest.Id > 0 && ConfigDataHelper.GetChestItemById(chest.Id) is { } kind)
             {
                 // In spite of its name, the wait is configured in seconds.
                 ShowSlot(slot, chest.DateTime.AddSeconds(kind.LifeTimeHour), kind.LifeTimeHour);
             }
         }
+    }
 
-        return true;
+    private void OnGetChestError()
+    {
     }
 
     private void ShowSlot(int slot, DateTime nextTime, float totalTime)
     {
         if (nextTime > RequestResponeHandler.UtcNow)
         {
-            chests[slot].SetTrigger(Lock);
+            chests[slot].SetTrigger(lockHash);
             countDowns.Add(StartRoutine(
                 ConfigDataHelper.CountDownCrate(nextTime, countDownTxts[slot], countDownImgs[slot], ShowFreeCrateNtf, totalTime, false)));
         }
         else if (AdmobManager.Instance?.RewardVideoIsLoaded() == true)
         {
-            chests[slot].SetTrigger(Unlock);
+            chests[slot].SetTrigger(unlockHash);
         }
         else
         {
-            chests[slot].SetTrigger(AdLock);
+            chests[slot].SetTrigger(adLockHash);
             AdmobManager.Instance?.RequestRewardedVideo();
         }
     }
 
-    private void CrateClicked(int slot)
+    private void OpenAt(int slot)
     {
         if (GetChestResponseData?.Chests?.ElementAtOrDefault(slot) is { Id: var id })
         {
-            this.WatchVideo(() => OpenChest(new(id)), SocketO.ShowPopupOk, logsOnlyShown: true);
+            tempId = id;
+            CrateClicked();
         }
     }
 
-    private void OpenChest(OpenChestRequestData request) => Request.Send(() => SocketI.OpenChest.Call(request), OnOpenChestSuccess, code =>
+    /// <summary>Whichever chest was pressed last is the one that the video opens.</summary>
+    private void CrateClicked() => this.WatchVideo(OnVideoRewarded, SocketO.ShowPopupOk, logsOnlyShown: true);
+
+    private void OnVideoRewarded() => OpenChest(new(tempId));
+
+    private void OpenChest(OpenChestRequestData request) =>
+        Request.Send(() => SocketI.OpenChest.Call(request), OnOpenChestSuccess, OnOpenChestRefused, OnOpenChestError);
+
+    private void OnOpenChestRefused(ReturnCode? code)
     {
         if (code == ReturnCode.AdNotReady)
         {
             SocketO.ShowPopupOk.Publish("chest_cooldown".GetTerm());
         }
-    });
+    }
+
+    /// <summary>The request has lifted the overlay; nothing else is shown.</summary>
+    private void OnOpenChestError()
+    {
+    }
 
     private void OnOpenChestSuccess(OpenChestResponseData? opened)
     {
@@ -171,14 +207,21 @@ public sealed class C_LPopupChest : C_LPopupReward
             // What an earlier chest held must not be lost under this one's.
             Credit();
             SetChest(kind.ChestType);
-            SetReward(ConfigDataHelper.GetListRewardChest(opened.Id, opened.Index).WithQuantities(opened.QuantityReward));
+            SetReward(ConfigDataHelper.GetListRewardChest(opened.Id, opened.Index).WithQuantities(opened.QuantityReward ?? []));
         }
     }
 
     private void SetChest(ChestType type)
     {
-        var opens = type is >= ChestType.Wood and <= ChestType.Platinum;
-        myAnimator.SetTrigger(opens ? OpeningTrigger(type) : OffChest);
-        timeStart = opens ? timeStarts[(int)type - 1] : timeStart;
+        myAnimator.SetTrigger(type switch
+        {
+            ChestType.Wood => WoodChest,
+            ChestType.Bronze => BronzeChest,
+            ChestType.Silver => SilverChest,
+            ChestType.Gold => GoldChest,
+            ChestType.Platinum => PlatinumChest,
+            _ => OffChest,
+        });
+        timeStart = type is >= ChestType.Wood and <= ChestType.Platinum ? timeStarts[(int)type - 1] : timeStart;
     }
 }

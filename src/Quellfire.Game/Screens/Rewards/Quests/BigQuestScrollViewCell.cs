@@ -54,6 +54,8 @@ public sealed class BigQuestScrollViewCell : Component
 
     protected override void OnCreate() => ClaimBtn.AddListener(ClaimClicked);
 
+    protected override void OnDestroy() => ClaimBtn.Clicked.RemoveListener(ClaimClicked);
+
     private void ShowState(QuestPlayer day)
     {
         questPlayer = day;

@@ -70,6 +70,19 @@ public sealed partial class C_LQuest : MVF_UIComponent
         StartRoutine(ConfigDataHelper.CountDown(midnight, day: null, dailyQuestCountDownText, action: null));
     }
 
+    public override void OnComponentDestroy()
+    {
+        mainQuestToggle.Changed.RemoveListener(ShowMainQuest);
+        subQuestToggle.Changed.RemoveListener(ShowSubQuest);
+        dailyQuestToggle.Changed.RemoveListener(ShowDailyQuest);
+        levelRewardToggle.Changed.RemoveListener(ShowLevelReward);
+        levelButton.Clicked.RemoveListener(ScrollToLevel);
+        StopAllRoutines();
+        (PlayerQuest, DailyQuest, Data, ChangeDailyQuestRQ) = (null, null, null, null);
+        SocketI.Dispose();
+        SocketO.Dispose();
+    }
+
     public void ShowMainQuest(bool isOn) => ShowTab(isOn, mainQuestPnl, PlayerQuest is null ? FetchPlayerQuests : DrawPlayerQuests);
 
     public void ShowSubQuest(bool isOn) => ShowTab(isOn, subQuestPnl, PlayerQuest is null ? FetchPlayerQuests : DrawPlayerQuests);
@@ -116,13 +129,16 @@ public sealed partial class C_LQuest : MVF_UIComponent
         }
     }
 
+    // The data store refuses a second read of the same quests within a second, and a tab opened in that second would stay empty
+    // though the player has quests: the read is tried again after a pause.
     private void FetchPlayerQuests() => this.ReadPatiently(Request, SocketI.GetPlayerQuest.Call, OnPlayerQuestChange);
 
     private void FetchDailyQuests() => this.ReadPatiently(Request.Quietly, SocketI.GetDailyQuest.Call, OnDailyQuestChange);
 
     private bool OnPlayerQuestChange(HttpResponse<GetQuestsResponseData>? reply)
     {
-        // An empty list is drawn too: it is what is left once the last quest is claimed, which must not stay on as claimable.
+        // An empty list is drawn too, on either tab: it is what is left once the last quest is claimed, which must not stay on as
+        // claimable, offering a reward that the server has already given.
         if (reply?.Data is not { Quests: { } quests } data)
         {
             return false;

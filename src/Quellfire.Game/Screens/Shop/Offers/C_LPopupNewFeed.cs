@@ -41,7 +41,10 @@ public sealed class C_LPopupNewFeed : MVF_UIComponent
     /// <summary>Seconds from one page to the next.</summary>
     public float nextTIme = 2;
 
-    private int slotsLeft;
+    private List<NewFeedData>? data;
+    private GetAccountResponseData? AccountInfo;
+    private GetProfileResponseData? ProfileInfo;
+    private int downloadError;
 
     /// <summary>Whether there is a news popup, and the player has not turned it off for today.</summary>
     public static bool IsDue =>
@@ -51,31 +54,32 @@ public sealed class C_LPopupNewFeed : MVF_UIComponent
     private Canvas myCanvas => Object.Get<Canvas>();
 
     /// <summary>An item is news to a player who does not own it and meets the conditions of its offer.</summary>
-    public static bool IsNews(NewFeedData item, GetAccountResponseData account, GetProfileResponseData profile)
+    public static bool IsNews(NewFeedData item, GetAccountResponseData account, GetProfileResponseData profile) => item.RewardType switch
     {
-        var (isOwned, require) = item.RewardType switch
-        {
-            RewardType.Weapon => (
-                account.WeaponInfos?.Exists(weapon => weapon.WeaponID == item.ItemId),
-                ConfigDataHelper.GetWeaponById(item.ItemId)?.OfferRequire),
-            RewardType.Equipment => (
-                account.ArmorInfos?.Exists(armor => armor.ArmorID == item.ItemId),
-                ConfigDataHelper.GetArmorById(item.ItemId)?.ArmorUpgradeInfos?.FirstOrDefault()?.UpgradeInfo?.OfferRequire),
-            _ => (false, null),
-        };
-        return isOwned != true
-            && Offers.SaleStands(require, profile.TimePlayed, account.AccountInfo?.Level ?? 0, account.AccountInfo?.TotalDayPlay ?? 0);
-    }
+        RewardType.Weapon => !HandleWeaponError(item.ItemId, account, profile),
+        RewardType.Equipment => !HandleArmorError(item.ItemId, account, profile),
+        _ => true,
+    };
 
-    public override void OnComponentAwake() => myCanvas.Enabled = false;
+    /// <summary>Whether a weapon's page is left out: the player owns it, or does not meet its offer's conditions yet.</summary>
+    public static bool HandleWeaponError(int itemId, GetAccountResponseData account, GetProfileResponseData profile) =>
+        account.WeaponInfos?.Exists(weapon => weapon.WeaponID == itemId) == true
+        || !Stands(ConfigDataHelper.GetWeaponById(itemId)?.OfferRequire, account, profile);
+
+    /// <summary>The same for an armor, whose conditions are those of its first upgrade.</summary>
+    public static bool HandleArmorError(int itemId, GetAccountResponseData account, GetProfileResponseData profile) =>
+        account.ArmorInfos?.Exists(armor => armor.ArmorID == itemId) == true
+        || !Stands(ConfigDataHelper.GetArmorById(itemId)?.ArmorUpgradeInfos?.FirstOrDefault()?.UpgradeInfo?.OfferRequire, account, profile);
 
     public override void OnComponentCreate()
     {
         btn_Close.AddListener(CancelButtonClicked);
         btn_Ok.AddListener(CancelButtonClicked);
+        myCanvas.Enabled = false;
         try
         {
-            Init(SocketI.GetAccount.Call()?.Data, SocketI.GetProfile.Call()?.Data);
+            (AccountInfo, ProfileInfo) = (SocketI.GetAccount.Call()!.Data, SocketI.GetProfile.Call()!.Data);
+            Init();
         }
         catch (Exception e)
         {
@@ -83,6 +87,17 @@ public sealed class C_LPopupNewFeed : MVF_UIComponent
             SocketO.HideThis.Publish();
         }
     }
+
+    public override void OnComponentDestroy()
+    {
+        btn_Close.Clicked.RemoveListener(CancelButtonClicked);
+        btn_Ok.Clicked.RemoveListener(CancelButtonClicked);
+        SocketO.Dispose();
+        SocketI.Dispose();
+    }
+
+    private static bool Stands(int[]? require, GetAccountResponseData account, GetProfileResponseData profile) =>
+        Offers.SaleStands(require, profile.TimePlayed, account.AccountInfo!.Level, account.AccountInfo.TotalDayPlay);
 
     private static ArsenalTab TabOf(NewFeedData item) => item.RewardType switch
     {
@@ -95,53 +110,73 @@ public sealed class C_LPopupNewFeed : MVF_UIComponent
         _ => ArsenalTab.Sniper,
     };
 
-    private void Init(GetAccountResponseData? account, GetProfileResponseData? profile)
+    /// <summary>A missing account or profile throws here, and the popup closes with the error logged.</summary>
+    private void Init()
     {
-        slotsLeft = buttons.Count;
-        foreach (var (slot, button) in buttons.Index())
+        data ??= ConfigDataHelper.GetNewFeedConfig();
+        if (data is not { Count: > 0 })
         {
-            if (ConfigDataHelper.GetNewFeedConfig()?.ElementAtOrDefault(slot) is { Url: { } address } item
-                && account is not null && profile is not null && IsNews(item, account, profile))
+            SocketO.HideThis.Publish();
+            return;
+        }
+
+        var dropped = new List<int>();
+        for (var slot = 0; slot < buttons.Count; slot++)
+        {
+            if (slot < data.Count && data[slot] is var item && IsNews(item, AccountInfo!, ProfileInfo!))
             {
-                button.AddListener(() => SocketO.ShowArsenalWithTab.Publish(item.ItemId, TabOf(item)));
-                StartRoutine(DownloadPicture(address, slot));
+                buttons[slot].AddListener(() => SocketO.ShowArsenalWithTab.Publish(item.ItemId, TabOf(item)));
+                StartRoutine(DownloadPicture(item.Url, rawImage[slot], tgl_Next[slot], slot));
             }
             else
             {
-                Drop(slot);
+                horizontalScrollSnap.RemovePage(buttons[slot].Object);
+                tgl_Next[slot].SetActive(false);
+                dropped.Add(slot);
             }
         }
-    }
 
-    private IEnumerator DownloadPicture(string address, int slot)
-    {
-        var transfer = Web.Start(new(address) { Timeout = Patience });
-        yield return Wait.Until(() => transfer.IsDone);
-        if (transfer.Reply is { } reply && PictureFile.Decode(reply.Body) is { } picture)
+        rawImage = [.. rawImage.Where((_, slot) => !dropped.Contains(slot))];
+        tgl_Next = [.. tgl_Next.Where((_, slot) => !dropped.Contains(slot))];
+        if (rawImage.Count > 0 && tgl_Next.Count > 0)
         {
-            (rawImage[slot].Texture, myCanvas.Enabled) = (picture, true);
-            yield return AutoChangeImage(slot);
+            horizontalScrollSnap.SetActive(true);
         }
         else
         {
-            Drop(slot);
+            SocketO.HideThis.Publish();
         }
     }
 
-    private IEnumerator AutoChangeImage(int slot)
+    private IEnumerator DownloadPicture(string? address, TextureView picture, Toggle dot, int slot)
     {
-        yield return Wait.Seconds(nextTIme * slot);
-        tgl_Next[slot].IsOn = true;
-    }
+        var transfer = Web.Start(new(address ?? "") { Timeout = Patience });
+        yield return Wait.Until(() => transfer.IsDone);
+        if (transfer.Reply is { } reply && PictureFile.Decode(reply.Body) is { } texture)
+        {
+            // The picture fills its page, which has the pictures' shape (1112 by 647) at the popup's scale: drawn at that size
+            // in pixels it would run far out of the popup and hide most of itself.
+            (picture.Texture, myCanvas.Enabled) = (texture, true);
+            StartRoutine(AutoChangeImage(dot, slot));
+        }
+        else
+        {
+            picture.SetActive(false);
+            dot.SetActive(false);
+            horizontalScrollSnap.RemovePage(buttons[slot].Object);
+            downloadError++;
+        }
 
-    private void Drop(int slot)
-    {
-        horizontalScrollSnap.RemovePage(buttons[slot].Object);
-        tgl_Next[slot].SetActive(false);
-        if (--slotsLeft == 0)
+        if (downloadError == rawImage.Count)
         {
             SocketO.HideThis.Publish();
         }
+    }
+
+    private IEnumerator AutoChangeImage(Toggle toggle, int slot)
+    {
+        yield return Wait.Seconds(nextTIme * slot);
+        toggle.IsOn = true;
     }
 
     private void CancelButtonClicked()

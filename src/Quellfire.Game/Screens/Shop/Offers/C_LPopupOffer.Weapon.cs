@@ -10,7 +10,10 @@ public sealed partial class C_LPopupOffer
     public required SceneObject wallPiercingObj, maxDamageObj;
     public required Label wallPiercingTxt, maxDamageTxt;
 
-    /// <summary>A weapon that is on sale already gets no discount on top. Without either, the former price is 0.</summary>
+    /// <summary>
+    /// A weapon that is on sale already gets no discount on top, nor does a discount of all of it: the purchase charges the full
+    /// price for both, and a lower one shown would promise what it does not charge. Without either, the former price is 0.
+    /// </summary>
     public static (int Now, int Before, int Percent) PriceOf(int price, int oldPrice, int discountPercent) =>
         oldPrice != 0 ? (price, oldPrice, (int)(100L * (oldPrice - price) / oldPrice))
         : discountPercent != 0 ? (Prices.Discounted(price, discountPercent / 100f), price, discountPercent)
@@ -24,6 +27,7 @@ public sealed partial class C_LPopupOffer
         showGoldContent = showWeaponContent = true;
         ShowContent(contentWeaponObj);
         weaponNameTxt.Text = TitleOf(offer);
+        // A weapon that the configuration does not know would throw, and leave the popup stuck on a half-filled offer.
         if (ConfigDataHelper.GetWeaponById(ItemOf(offer)) is { } weapon)
         {
             weaponPreview.InitWeaponFromPool(weapon, null);

@@ -31,12 +31,21 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
 
     public override void OnComponentCreate()
     {
-        noByAdBtn.AddListener(NoByAdBtnClicked);
-        byAdBtn.AddListener(byAdBtnClicked);
         if (ValidateLayer())
         {
             Init();
         }
+
+        noByAdBtn.AddListener(NoByAdBtnClicked);
+        byAdBtn.AddListener(byAdBtnClicked);
+    }
+
+    public override void OnComponentDestroy()
+    {
+        SocketI.Dispose();
+        SocketO.Dispose();
+        noByAdBtn.Clicked.RemoveListener(NoByAdBtnClicked);
+        byAdBtn.Clicked.RemoveListener(byAdBtnClicked);
     }
 
     /// <summary>Goes on to the next offer, or closes.</summary>
@@ -151,6 +160,7 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
             _ => null,
         });
         rawImage.Enabled = rawImage.Sprite is not null;
+        // An offer without a bonus would throw here, and leave the popup stuck on a half-filled offer.
         if (offer is { EventType: not EventType.ByMoneyX, ItemEffects: [var bonus, ..] })
         {
             (rewardTxt.Text, oldRewardTxt.Text) = (ConfigDataHelper.GetNameItemOfferByRewardItem(bonus), UITextContent.BonusNow);
@@ -206,7 +216,7 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
     {
         if (layer is E_LShopCash)
         {
-            cashShopCreate = false;
+            (cashShopCreate, contentGoldObj.Active) = (false, true);
             CancelButtonClicked();
         }
     }

@@ -43,7 +43,8 @@ public sealed partial class C_UIManager
         popup.SocketO.SetContent.Set(content);
         popup.SocketO.SetChest.Set(chestType);
 
-        // Made first, so that a popup closed in mid-opening credits while its other links still hold.
+        // A popup closed in mid-opening would leave out of the account what the server has just given for the video, until the
+        // account is read again. Made first, so that it credits while the popup's other links still hold.
         links.OnUndo(popup.Credit);
         links.Namesakes(popup.SocketI, popup.SocketO);
         links.CloseWith(popup.SocketO, HidePopupChest);
