@@ -161,6 +161,42 @@ public sealed class RewardScreenTests : EngineTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADailyClaimFetchesTheDailyQuestsAgainOnlyAfterItsRewardIsShown(bool isConfigured)
+    {
+        var pack = new Pack();
+        new QuestScreen().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var quests = Resources.Load<SceneObject>("Layers/E_LQuest")!.Instantiate().Get<C_LQuest>();
+        var attribute = isConfigured ? ConfigDataHelper.data!.DailyQuestAttributes![0].Id : -1;
+        quests.SocketI.ClaimDailyQuest.Register(_ => new() { ReturnCode = ReturnCode.OK, Data = new() { QuantityReward = [] } });
+        var (shown, fetched) = (0, 0);
+        quests.SocketO.ShowPopupReward.AddListener(_ => shown++);
+        Pass();
+        quests.SocketI.GetDailyQuest.Register(() =>
+        {
+            fetched++;
+            return null;
+        });
+
+        quests.HandleClaimDailyQuest(1, 1, attribute);
+        Pass();
+
+        Assert.Equal(isConfigured ? (1, 1) : (0, 0), (shown, fetched));
+
+        void Pass()
+        {
+            for (var frame = 0; frame < 10; frame++)
+            {
+                InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
+                Step();
+            }
+        }
+    }
+
+    [Theory]
     [InlineData(nameof(E_LPopupDailyGift), 0, true)]
     [InlineData(nameof(E_LPopupDailyGift), 1, false)]
     [InlineData(nameof(E_LInviteReward), 0, true)]

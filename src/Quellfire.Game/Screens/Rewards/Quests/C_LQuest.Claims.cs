@@ -3,19 +3,26 @@ namespace Quellfire.Game;
 // Claiming rewards, and swapping a daily quest for another.
 public sealed partial class C_LQuest
 {
+    private ClaimQuestRequestData? ClaimMainQuestRQ, ClaimDailyQuestRQ, ClaimBigQuestRQ;
     private ChangeDailyQuestRequestData? ChangeDailyQuestRQ;
 
-    public void HandleClaimMainQuest(int id, int infoId, int attributeId) =>
-        Claim(SocketI.ClaimMainQuest.Call, new(id, infoId, attributeId), ConfigDataHelper.GetMainQuestAttributeById(attributeId)?.Rewards);
+    public void HandleClaimMainQuest(int id, int infoId, int attributeId) => Claim(
+        SocketI.ClaimMainQuest.Call,
+        ClaimMainQuestRQ = new(id, infoId, attributeId),
+        ConfigDataHelper.GetMainQuestAttributeById(attributeId)?.Rewards);
 
     public void HandleClaimDailyQuest(int id, int infoId, int attributeId) => Claim(
         SocketI.ClaimDailyQuest.Call,
-        new(id, infoId, attributeId),
+        ClaimDailyQuestRQ = new(id, infoId, attributeId),
         ConfigDataHelper.GetDailyQuestAttributeById(attributeId)?.Rewards,
-        then: FetchDailyQuests);
+        afterPopup: FetchDailyQuests);
 
-    public void HandleClaimBigQuest(int index) =>
-        Claim(SocketI.ClaimBigQuest.Call, new(index), ConfigDataHelper.GetBigQuestRewardByIndex(index)?.Rewards, then: () =>
+    /// <summary>
+    /// The chest is shown as taken even when its rewards cannot be shown: the data store has moved the cycle on, and a chest left
+    /// claimable would offer what the server has already given.
+    /// </summary>
+    public void HandleClaimBigQuest(int index) => Claim(
+        SocketI.ClaimBigQuest.Call, ClaimBigQuestRQ = new(index), ConfigDataHelper.GetBigQuestRewardByIndex(index)?.Rewards, then: () =>
         {
             UpdateBigQuestCycleIndexAndBigQuest();
             ShowQuestNtf();
@@ -48,6 +55,7 @@ public sealed partial class C_LQuest
         Func<ClaimQuestRequestData, HttpResponse<ClaimQuestResponseData>?> send,
         ClaimQuestRequestData claim,
         List<RewardItem>? configured,
+        Action? afterPopup = null,
         Action? then = null) =>
         Request.Send(() => send(claim), granted =>
         {
@@ -60,6 +68,7 @@ public sealed partial class C_LQuest
             if (configured.WithQuantities(granted?.QuantityReward) is { } rewards)
             {
                 SocketO.ShowPopupReward.Publish(rewards);
+                afterPopup?.Invoke();
             }
 
             then?.Invoke();

@@ -78,7 +78,8 @@ public sealed partial class C_LQuest : MVF_UIComponent
         levelRewardToggle.Changed.RemoveListener(ShowLevelReward);
         levelButton.Clicked.RemoveListener(ScrollToLevel);
         StopAllRoutines();
-        (PlayerQuest, DailyQuest, Data, ChangeDailyQuestRQ) = (null, null, null, null);
+        (PlayerQuest, DailyQuest, Data) = (null, null, null);
+        (ClaimMainQuestRQ, ClaimDailyQuestRQ, ClaimBigQuestRQ, ChangeDailyQuestRQ) = (null, null, null, null);
         SocketI.Dispose();
         SocketO.Dispose();
     }
