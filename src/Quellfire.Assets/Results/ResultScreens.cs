@@ -28,8 +28,7 @@ public sealed class ResultScreens : AssetModule
 
         popup.Root.Add(new C_LPopupRating
         {
-            question = "rating_question",
-            txtContent = popup.Body.Paragraph().Centered(),
+            txtContent = popup.Body.Paragraph("rating_question").Centered(),
             btn_Close = popup.Close,
             btn_Later = popup.Footer.Button("rating_later").Width(200).OnKey(Key.Escape),
             btn_Rate = popup.Footer.MainButton("rating_rate").Width(200),

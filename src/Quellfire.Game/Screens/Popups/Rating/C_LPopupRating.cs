@@ -18,13 +18,11 @@ public sealed class C_LPopupRating : MVF_UIComponent
     public readonly SocketO_LPopupRating SocketO = new();
 
     public required Button btn_Close, btn_Later, btn_Rate;
+    /// <summary>Its own text is the question, with the game's name as its argument.</summary>
     public required Label txtContent;
 
     /// <summary>The store's page of an app, by its package identifier.</summary>
     public const string StorePage = "market://details?id={0}";
-
-    /// <summary>The question, with the game's name as its argument.</summary>
-    [Term] public required string question;
 
     private string url = "";
 
@@ -35,7 +33,7 @@ public sealed class C_LPopupRating : MVF_UIComponent
         btn_Close.Clicked.AddListener(CancelButtonClicked);
         btn_Later.Clicked.AddListener(LaterButtonClicked);
         btn_Rate.Clicked.AddListener(RateButtonClicked);
-        txtContent.Text = string.Format(question.GetTerm(), App.ProductName);
+        txtContent.Text = string.Format(txtContent.Text, App.ProductName);
     }
 
     public override void OnComponentDestroy()
