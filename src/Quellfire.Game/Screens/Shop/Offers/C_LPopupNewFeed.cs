@@ -152,7 +152,14 @@ public sealed class C_LPopupNewFeed : MVF_UIComponent
     {
         var transfer = Web.Start(new(address ?? "") { Timeout = Patience });
         yield return Wait.Until(() => transfer.IsDone);
-        if (transfer.Reply is { } reply && PictureFile.Decode(reply.Body) is { } texture)
+        if (transfer.Reply is null)
+        {
+            picture.SetActive(false);
+            dot.SetActive(false);
+            horizontalScrollSnap.RemovePage(buttons[slot].Object);
+            downloadError++;
+        }
+        else if (PictureFile.Decode(transfer.Reply.Body) is { } texture)
         {
             // The picture fills its page, which has the pictures' shape (1112 by 647) at the popup's scale: drawn at that size
             // in pixels it would run far out of the popup and hide most of itself.
@@ -161,9 +168,7 @@ public sealed class C_LPopupNewFeed : MVF_UIComponent
         }
         else
         {
-            picture.SetActive(false);
-            dot.SetActive(false);
-            horizontalScrollSnap.RemovePage(buttons[slot].Object);
+            // An answer that holds no picture leaves its page as it is.
             downloadError++;
         }
 
