@@ -22,10 +22,16 @@ public sealed partial class C_LPopupOffer
     private static (int Now, int Before, int Percent) PriceOf(Weapon weapon, EventData offer) => PriceOf(
         weapon.GoldPrice, weapon.OldGoldPrice, weapon.OldCashPrice != 0 ? 0 : offer.ItemEffects?.FirstOrDefault()?.QuantityMin ?? 0);
 
-    private void UpdateWeaponContent(EventData offer)
+    private void UpdateWeaponContent(EventData? offer)
     {
-        showGoldContent = showWeaponContent = true;
-        ShowContent(contentWeaponObj);
+        showIndex++;
+        if (offer is null || !IsOpen(offer) || showWeaponContent)
+        {
+            CancelButtonClicked();
+            return;
+        }
+
+        showWeaponContent = true;
         weaponNameTxt.Text = TitleOf(offer);
         // A weapon that the configuration does not know would throw, and leave the popup stuck on a half-filled offer.
         if (ConfigDataHelper.GetWeaponById(ItemOf(offer)) is { } weapon)
@@ -35,6 +41,7 @@ public sealed partial class C_LPopupOffer
             ShowPrice(PriceOf(weapon, offer));
         }
 
+        byWeaponBtn.RemoveAllListeners();
         if (offer.EventType == EventType.NotByWeapons)
         {
             byWeaponBtn.AddListener(() => HandlePurchaseWeapon(offer));

@@ -18,6 +18,10 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
 
     private GetAccountResponseData? PlayerData;
     private List<EventData> GoldEvents = [], WeaponEvents = [];
+
+    /// <summary>The list being walked: the gold offers, then the weapon offers.</summary>
+    private List<EventData> TempEvents = [];
+    private int showIndex;
     private bool cashShopCreate;
     private bool showGoldContent, showWeaponContent, getWeaponList;
 
@@ -56,41 +60,41 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
             return;
         }
 
-        StopAllRoutines();
-        if (!showGoldContent && GoldEvents.Find(IsOpen) is { } gold)
+        if (showIndex < TempEvents.Count)
         {
-            UpdateGoldContent(gold);
+            HandleSelectionPageChangedEvent();
         }
-        else if (!showWeaponContent && WeaponsInTurn().Find(IsOpen) is { } weapon)
+        else if (getWeaponList)
         {
-            UpdateWeaponContent(weapon);
+            Close();
         }
         else
         {
-            if (C_LPopupNewFeed.IsDue)
-            {
-                SocketO.ShowPopupNewFeed.Publish();
-            }
+            (showIndex, getWeaponList, TempEvents) = (0, true, WeaponEvents);
+            TempEvents.Shuffle();
+            CancelButtonClicked();
+        }
+    }
 
-            SocketO.HideThis.Publish();
+    /// <summary>Shows the offer that is next in the list being walked.</summary>
+    public void HandleSelectionPageChangedEvent()
+    {
+        var (content, offer) = (getWeaponList ? contentWeaponObj : contentGoldObj, TempEvents[showIndex]);
+        content.Active = false;
+        ShowContent(content);
+        if (getWeaponList)
+        {
+            UpdateWeaponContent(offer);
+        }
+        else
+        {
+            UpdateGoldContent(offer);
         }
     }
 
     private static bool IsOpen(EventData offer) => !C_CashShop.IsExpired(offer) && !C_LMainMenu.IsDontShowAgain(offer);
 
     private static int ItemOf(EventData offer) => offer.Parameters?.ElementAtOrDefault(1) ?? 0;
-
-    /// <summary>The weapon offers are drawn in their order once the gold offers have had their turn.</summary>
-    private List<EventData> WeaponsInTurn()
-    {
-        if (!getWeaponList)
-        {
-            getWeaponList = true;
-            WeaponEvents.Shuffle();
-        }
-
-        return WeaponEvents;
-    }
 
     private static void SetDontShowAgain(EventData offer, Toggle forGood)
     {
@@ -123,9 +127,33 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
         }
 
         PlayerData = SocketI.GetAccount.Call()?.Data;
-        (GoldEvents, WeaponEvents) = (SocketI.GetGoldEvents.Call() ?? [], SocketI.GetWeaponEvents.Call() ?? []);
-        GoldEvents.Shuffle();
-        CancelButtonClicked();
+        TempEvents = GoldEvents = SocketI.GetGoldEvents.Call() ?? [];
+        WeaponEvents = SocketI.GetWeaponEvents.Call() ?? [];
+        if (TempEvents.Count == 0)
+        {
+            (getWeaponList, TempEvents) = (true, WeaponEvents);
+        }
+
+        TempEvents.Shuffle();
+        if (TempEvents.Count > 0)
+        {
+            HandleSelectionPageChangedEvent();
+        }
+        else
+        {
+            Close();
+        }
+    }
+
+    /// <summary>Asks for the news on the way out, unless the player has turned them off for today.</summary>
+    private void Close()
+    {
+        if (C_LPopupNewFeed.IsDue)
+        {
+            SocketO.ShowPopupNewFeed.Publish();
+        }
+
+        SocketO.HideThis.Publish();
     }
 
     private void ShowContent(SceneObject shown) =>
@@ -135,12 +163,14 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
     private void Await(EventData offer, Label timeLeft, Button dismiss, Toggle forGood)
     {
         // An offer without a life time never runs out: a count-down to its start would pass it over the moment it is shown.
+        StopAllRoutines();
         timeLeft.Object.Parent?.Active = offer.LifeTimeHour != 0;
         if (offer.LifeTimeHour != 0)
         {
             StartRoutine(ConfigDataHelper.CountDown(offer.TimeStart.AddHours(offer.LifeTimeHour), timeLeft, CancelButtonClicked));
         }
 
+        dismiss.RemoveAllListeners();
         dismiss.AddListener(() =>
         {
             CancelButtonClicked();
@@ -148,10 +178,21 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
         });
     }
 
-    private void UpdateGoldContent(EventData offer)
+    private void UpdateGoldContent(EventData? offer)
     {
+        if (offer is null)
+        {
+            return;
+        }
+
+        showIndex++;
+        if (!IsOpen(offer) || showGoldContent)
+        {
+            CancelButtonClicked();
+            return;
+        }
+
         showGoldContent = true;
-        ShowContent(contentGoldObj);
         var (assets, item) = (AssetsManager.Instance, ItemOf(offer));
         (titleTxt.Text, rawImage.Sprite) = (TitleOf(offer), offer.EventType switch
         {
@@ -159,6 +200,7 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
             EventType.NotByWeapons => assets?.GetImageWeaponById(item),
             _ => null,
         });
+        // An image without a sprite would draw a blank box where the offer has no picture.
         rawImage.Enabled = rawImage.Sprite is not null;
         // An offer without a bonus would throw here, and leave the popup stuck on a half-filled offer.
         if (offer is { EventType: not EventType.ByMoneyX, ItemEffects: [var bonus, ..] })
@@ -167,6 +209,7 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
         }
 
         byBtn.Object.FindInChildren<Label>().SetText(ButtonContent.BuyNow);
+        byBtn.RemoveAllListeners();
         byBtn.AddListener(() => TakeUp(offer));
         Await(offer, timeTxt, noBtn, goldOfferDontShowAgain);
     }
@@ -189,7 +232,10 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
         CancelButtonClicked();
     }
 
-    /// <summary>An offer's title is a term where the configuration names one, and shown as it stands where not.</summary>
+    /// <summary>
+    /// An offer's title is a term where the configuration names one, and shown as it stands where not: the configuration's titles
+    /// are terms, and shown as they stand they would put the term's key in place of the title.
+    /// </summary>
     private static string TitleOf(EventData offer) => Localization.Get(offer.Title) ?? offer.Title ?? "";
 
     private void byAdBtnClicked()
