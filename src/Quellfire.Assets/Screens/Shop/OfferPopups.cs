@@ -105,7 +105,7 @@ public sealed class OfferPopups : AssetModule
     {
         // The pages have the shape of the pictures, 1112 by 647.
         var popup = Kit.Popup(nameof(E_LPopupNewFeed), "shop_news", width: 736);
-        var pager = popup.Body.Box("Pages").Height(400).Pager();
+        var pager = popup.Body.Box("Pages").Height(400).Pager().Hidden();
         var pages = Enumerable.Range(0, NewsPages).Select(_ => pager.Surface(Palette.Well).Clickable()).ToList();
         popup.Root.Add(new C_LPopupNewFeed
         {
