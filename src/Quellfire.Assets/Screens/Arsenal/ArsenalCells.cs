@@ -23,10 +23,11 @@ public static class ArsenalCells
         {
             button = cell.Button,
             selectedObj = cell.Selection(opens: true),
-            isWide = true,
             weaponRoot = stage.Root,
+            groupRender = stage.Group,
             cameraRender = stage.Camera,
             iconRender = stage.View,
+            canvasGroup = cell.Fade,
             arsenalWeaponInfo = card,
             waponScrollViewCellHelper = cover,
             unlockButton = cover.Object.Get<Button>(),
@@ -111,8 +112,9 @@ public static class ArsenalCells
         return cell.Root.Add(new ItemScrollViewCell
         {
             button = cell.Button,
-            isWide = true,
             weaponRoot = stage.Root,
+            groupRender = stage.Group,
+            canvasGroup = cell.Fade,
             armorRoot = stage.Root.Parent!.AddChild("Armor"),
             turretRoot = stage.Root.Parent.AddChild("Turret"),
             cameraRender = stage.Camera,
@@ -136,7 +138,8 @@ public static class ArsenalCells
         var stage = cell.Studio(GearView);
         var gear = cell.Root.Add(Activator.CreateInstance<TCell>());
         (gear.button, gear.selectedObj) = (cell.Button, cell.Selection(opens: true));
-        (gear.weaponRoot, gear.cameraRender, gear.iconRender) = (stage.Root, stage.Camera, stage.View);
+        (gear.weaponRoot, gear.groupRender, gear.cameraRender, gear.iconRender) = (stage.Root, stage.Group, stage.Camera, stage.View);
+        gear.canvasGroup = cell.Fade;
         return gear;
     }
 
@@ -146,7 +149,8 @@ public static class ArsenalCells
         public Blank(string name, float width = Width, float padding = Space.Medium)
         {
             var root = Kit.Cell(name, width, Canvas.ReferenceSize.Y);
-            (Root, Button) = (root.Object, root.Card(padding).Stretch(new(0, padding - Space.Small, 0, 0)).Clickable());
+            (Root, Fade) = (root.Object, root.Fader());
+            Button = root.Card(padding).Stretch(new(0, padding - Space.Small, 0, 0)).Clickable();
             var head = Button.Column(Space.Tiny).Named("Head");
             Stage = Button.Box("Stage").Grow();
             Stage.Glow(Palette.Silver);
@@ -156,19 +160,24 @@ public static class ArsenalCells
 
         public SceneObject Root { get; }
 
+        /// <summary>Shows and hides the whole cell.</summary>
+        public FadeGroup Fade { get; }
+
         public Button Button { get; }
 
         public RectLayout Stage { get; }
 
         public CardFrame Frame { get; }
 
-        public (SceneObject Root, Camera Camera, TextureView View) Studio(float fieldOfView)
+        /// <summary>The model's root, and the group of camera and model that the cell moves apart from the other cells'.</summary>
+        public (SceneObject Root, SceneObject Group, Camera Camera, TextureView View) Studio(float fieldOfView)
         {
             var studio = Stage.Object.AddChild("Studio");
             var camera = studio.AddChild("Camera", new(2.8f, 0.35f, 0));
             camera.LocalRotation = Maths.LookRotation(-camera.LocalPosition);
             var turntable = studio.AddChild("Turntable").Add(new Animator { Controller = Sway }).Object;
-            return (turntable.AddChild("Item"), camera.Add(new Camera { Subject = studio, FieldOfView = fieldOfView }), Stage.Preview());
+            var view = camera.Add(new Camera { Subject = studio, FieldOfView = fieldOfView });
+            return (turntable.AddChild("Item"), studio, view, Stage.Preview());
         }
 
         public SceneObject Selection(bool opens)

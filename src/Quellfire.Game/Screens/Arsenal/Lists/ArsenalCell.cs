@@ -64,6 +64,8 @@ public abstract class ArsenalCell<TData, TContext> : CarouselCell<TData, TContex
         }
     }
 
+    protected override void OnDestroy() => button.Clicked.RemoveListener(Pressed);
+
     /// <summary>What a press on the cell does: it selects the cell, and opens its item when it was selected already.</summary>
     protected virtual void Pressed() => OnPressedCell(OpensItem);
 
@@ -80,13 +82,19 @@ public abstract class ModelCell<TData, TContext> : ArsenalCell<TData, TContext>
     where TContext : ArsenalListContext
 {
     public required SceneObject weaponRoot;
+
+    /// <summary>The camera and the model roots, which move together.</summary>
+    public required SceneObject groupRender;
+
     public required Camera cameraRender;
     public required TextureView iconRender;
+    public required FadeGroup canvasGroup;
 
-    /// <summary>Twice as wide as high, which suits a weapon; otherwise the picture is square.</summary>
-    public bool isWide;
+    protected RenderTexture? renderTexture;
 
-    private RenderTexture? renderTexture;
+    /// <summary>The picture's width and height; a gear cell's is square, at half the configured size.</summary>
+    protected virtual (int Width, int Height) TextureSize =>
+        (Config.GetRenderTextureSizeInWeaponScrollView() / 2, Config.GetRenderTextureSizeInWeaponScrollView() / 2);
 
     /// <summary>The bits of the picture's depth buffer.</summary>
     protected virtual int Depth => 16;
@@ -94,18 +102,37 @@ public abstract class ModelCell<TData, TContext> : ArsenalCell<TData, TContext>
     /// <summary>Samples per pixel of the picture: a weapon's is not smoothed.</summary>
     protected virtual int AntiAliasing => 1;
 
+    /// <summary>Shows or hides the cell with its models; a hidden cell takes no presses.</summary>
+    public void SetVisible(bool visible)
+    {
+        (canvasGroup.Alpha, canvasGroup.CatchesPointer) = (visible ? 1 : 0, visible);
+        groupRender.Active = visible;
+    }
+
+    public void Init()
+    {
+        var (width, height) = TextureSize;
+        renderTexture = new(width, height, Depth) { AntiAliasing = AntiAliasing };
+        iconRender.Texture = cameraRender.Target = renderTexture;
+        iconRender.Enabled = true;
+    }
+
+    public void ReleaseRenderTexture()
+    {
+        iconRender.Texture = cameraRender.Target = null;
+        renderTexture?.Release();
+        renderTexture = null;
+    }
+
     protected override void OnStart()
     {
         base.OnStart();
-        var height = Config.GetRenderTextureSizeInWeaponScrollView() / 2;
-        var width = isWide ? 2 * height : height;
-        renderTexture = new(width, height, Depth) { AntiAliasing = AntiAliasing };
-        iconRender.Texture = cameraRender.Target = renderTexture;
+        Init();
     }
 
     protected override void OnDestroy()
     {
-        iconRender.Texture = cameraRender.Target = null;
-        renderTexture?.Release();
+        ReleaseRenderTexture();
+        base.OnDestroy();
     }
 }

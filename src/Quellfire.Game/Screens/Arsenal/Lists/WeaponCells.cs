@@ -7,63 +7,119 @@ public abstract class WeaponCell<TData, TContext> : ModelCell<TData, TContext>
     where TData : WeaponCellDto
     where TContext : ArsenalListContext
 {
+    /// <summary>Each cell's models stand this far from the next cell's, and from another kind's with the same id.</summary>
+    protected const float RenderSpacing = 2000;
+
     public required Button unlockButton;
     public required ArsenalWeaponInfo arsenalWeaponInfo;
     public required WeaponScrollViewCellHelper waponScrollViewCellHelper;
     public required SceneObject eventObject;
     public required Label countDownText;
 
-    protected virtual bool ShowsWeapon => currentItemData is not null;
+    /// <summary>The press on the lock panel: leads to the weapon that has to be owned before this one.</summary>
+    protected abstract void OnUnlockItem();
 
-    /// <summary>Leads to the weapon that has to be owned before this one.</summary>
-    protected abstract void OnUnlockItem(int requiredId);
+    public void UpdatePositonRender(int id) => groupRender.LocalPosition = new(id * RenderSpacing, 0, 0);
 
-    protected override void OnStart()
+    public void EventHandle()
     {
-        base.OnStart();
-        unlockButton.AddListener(() =>
+        var discount = arsenalWeaponInfo.GetDiscountWeaponEvent();
+        eventObject.Active = discount != 0;
+        if (discount != 0 && IsRunning && arsenalWeaponInfo.GetTimeEndEvent() is var end && end != DateTime.MinValue)
         {
-            if (ShowsWeapon && arsenalWeaponInfo.weapon?.UnlockByOtherWeapons is [var first, ..])
+            StopAllRoutines();
+
+            // A count-down to a time that has passed ends at once and redraws, which would start it again, frame after frame.
+            if (end > RequestResponeHandler.UtcNow)
             {
-                OnUnlockItem(first);
+                StartRoutine(ConfigDataHelper.CountDown(end, countDownText, UpdatePrice));
             }
-        });
+            else
+            {
+                countDownText.Text = "";
+            }
+        }
     }
 
-    // A count-down stops while its cell is out of view.
-    protected override void OnEnable() => UpdatePrice();
-
-    protected void DrawWeapon(WeaponCellDto record)
+    public void UpdatePrice()
     {
-        if (ConfigDataHelper.GetWeaponById(record.ID) is { } weapon)
+        if (currentItemData is { } record)
         {
-            waponScrollViewCellHelper.ShowLock(record.IsLock, weapon);
-            arsenalWeaponInfo.Show(record, weapon, showEffect: false);
-            arsenalWeaponInfo.InitWeaponFromPoolBundle(record.ID, weaponRoot);
-            arsenalWeaponInfo.InitAccessory(disableAmmo: true);
+            arsenalWeaponInfo.Show(record, null, showEffect: false);
         }
 
         EventHandle();
     }
 
-    protected void EventHandle()
+    protected override void OnStart()
     {
-        StopAllRoutines();
-        eventObject.Active = false;
-        if (ShowsWeapon)
+        base.OnStart();
+        unlockButton.AddListener(OnUnlockItem);
+    }
+
+    // The engine stops a cell's routines while it is out of view: without this, a discount's count-down would stand still at the
+    // time it showed when the cell left, and never end.
+    protected override void OnEnable()
+    {
+        if (eventObject.Active)
         {
-            arsenalWeaponInfo.ShowEvent(this, eventObject, countDownText, UpdatePrice);
+            UpdatePrice();
         }
     }
 
-    private void UpdatePrice()
+    protected override void OnDestroy()
     {
-        if (eventObject.Active && currentItemData is { } record)
+        unlockButton.Clicked.RemoveListener(OnUnlockItem);
+        base.OnDestroy();
+    }
+
+    /// <summary>Draws a weapon record's lock and card, and takes its model; false when the configuration does not know the weapon.</summary>
+    protected bool ShowWeapon(WeaponCellDto record)
+    {
+        if (ConfigDataHelper.GetWeaponById(record.ID) is not { } weapon)
         {
-            arsenalWeaponInfo.Show(record, null, showEffect: false);
+            return false;
+        }
+
+        waponScrollViewCellHelper.ShowLock(record.IsLock, weapon);
+        arsenalWeaponInfo.Show(record, weapon, showEffect: false);
+        arsenalWeaponInfo.InitWeaponFromPoolBundle(record.ID, weaponRoot);
+        return true;
+    }
+
+    /// <summary>Places a weapon's model whose bundle is on the device, and runs what goes with it.</summary>
+    protected void PlaceWeapon(int weaponId)
+    {
+        arsenalWeaponInfo.assetBundleLoading.HideThis();
+        arsenalWeaponInfo.SetUpModelArsenal(weaponRoot);
+        arsenalWeaponInfo.InitAccessory(disableAmmo: true);
+        EventHandle();
+        UpdatePositonRender(weaponId);
+    }
+
+    /// <summary>A weapon's model has arrived: it is placed, and the rest follows while the cell is in view.</summary>
+    protected void WeaponArrived(float progress)
+    {
+        if (progress != 1 || !this.Exists())
+        {
+            return;
+        }
+
+        arsenalWeaponInfo.assetBundleLoading.HideThis();
+        arsenalWeaponInfo.SetUpModelArsenal(weaponRoot);
+        if (IsRunning && currentItemData is { } shown)
+        {
+            arsenalWeaponInfo.InitAccessory(disableAmmo: true);
             EventHandle();
+            UpdatePositonRender(shown.ID);
         }
     }
+
+    /// <summary>The first weapon that the shown weapon waits for, if any.</summary>
+    protected int? RequiredWeapon() => currentItemData is { } record
+        && ConfigDataHelper.GetWeaponById(record.ID)?.UnlockByOtherWeapons is [var first, ..]
+            ? first
+            : null;
 }
 
 /// <summary>A cell of a list of weapons.</summary>
@@ -76,19 +132,50 @@ public sealed class WeaponScrollViewCell : WeaponCell<WeaponCellDto, WeaponScrol
 
     protected override bool OpensItem => viewWeapon;
 
-    public override void SetContext(WeaponScrollViewContext context)
-    {
-        base.SetContext(context);
-        var card = arsenalWeaponInfo;
-        (card.OnPurchase, card.OnEquipment, card.OnLock) = (context.OnPurchase, context.OnEquipment, context.OnLock);
-    }
+    /// <summary>A weapon's picture is twice as wide as high.</summary>
+    protected override (int Width, int Height) TextureSize =>
+        (Config.GetRenderTextureSizeInWeaponScrollView(), Config.GetRenderTextureSizeInWeaponScrollView() / 2);
+
+    /// <summary>Whether a record is drawn; the same accessory-level list counts as unchanged, another list as changed.</summary>
+    public static bool CompareWeaponCellDto(WeaponCellDto? shown, WeaponCellDto incoming) =>
+        shown is null
+        || shown.ID != incoming.ID
+        || shown.IsPurchase != incoming.IsPurchase
+        || shown.WeaponState != incoming.WeaponState
+        || shown.ScopeLevel != incoming.ScopeLevel
+        || CompareAccessoryLevel(shown, incoming);
+
+    public static bool CompareAccessoryLevel(WeaponCellDto shown, WeaponCellDto incoming) =>
+        !ReferenceEquals(shown.AccessoryLevel, incoming.AccessoryLevel);
+
+    public void DonwloadProgress(float progress) => WeaponArrived(progress);
+
+    protected override bool Redraws(WeaponCellDto data) => CompareWeaponCellDto(currentItemData, data);
 
     protected override void OnStart()
     {
         base.OnStart();
+        if (context is { } callbacks)
+        {
+            arsenalWeaponInfo.OnEquipment += callbacks.OnEquipment;
+            arsenalWeaponInfo.OnPurchase += callbacks.OnPurchase;
+            arsenalWeaponInfo.OnLock += callbacks.OnLock;
+        }
+
         if (arsenalWeaponInfo.buttons is [_, _, _, _, var upgrade])
         {
             upgrade.AddListener(OnUpgradeWepaon);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (context is { } callbacks)
+        {
+            arsenalWeaponInfo.OnEquipment -= callbacks.OnEquipment;
+            arsenalWeaponInfo.OnPurchase -= callbacks.OnPurchase;
+            arsenalWeaponInfo.OnLock -= callbacks.OnLock;
         }
     }
 
@@ -96,16 +183,43 @@ public sealed class WeaponScrollViewCell : WeaponCell<WeaponCellDto, WeaponScrol
     {
         // The menu's guide finds the cell to point at by this name.
         button.Object.Name = AssetBundleName.Weapon + record.ID;
-        DrawWeapon(record);
-        if (ConfigDataHelper.GetWeaponById(record.ID) is { } weapon)
+        if (!ShowWeapon(record))
         {
-            GunClicked = () => LogEvent(EventName.ArsenalGunClick, ParameterName.GunName, weapon.Name);
+            return;
         }
+
+        if (AssetsManager.Instance?.HaveFmWeapon(record.ID) == true)
+        {
+            PlaceWeapon(record.ID);
+        }
+        else
+        {
+            AssetsManager.Instance?.AddWeaponListener(record.ID, DonwloadProgress);
+        }
+
+        var name = ConfigDataHelper.GetWeaponById(record.ID)?.Name;
+        GunClicked = () =>
+        {
+            try
+            {
+                LogEvent(EventName.ArsenalGunClick, ParameterName.GunName, name);
+            }
+            catch (Exception)
+            {
+                // A report that cannot be sent leaves the press as it is.
+            }
+        };
     }
 
     protected override void ReportPress() => GunClicked?.Invoke();
 
-    protected override void OnUnlockItem(int requiredId) => context?.OnScrollTo?.Invoke(requiredId);
+    protected override void OnUnlockItem()
+    {
+        if (context is not null && RequiredWeapon() is { } required)
+        {
+            context.OnScrollTo?.Invoke(required);
+        }
+    }
 
     private void OnUpgradeWepaon() => OnPressedCell(view: true);
 }
@@ -113,51 +227,199 @@ public sealed class WeaponScrollViewCell : WeaponCell<WeaponCellDto, WeaponScrol
 /// <summary>A recommended weapon, armor or turret; it has a card for each, and shows one.</summary>
 public sealed class ItemScrollViewCell : WeaponCell<ItemCellDto, ItemScrollViewContext>
 {
+    private const float ArmorRow = 2000;
+    private const float TurretRow = 4000;
+
     public required SceneObject armorRoot, turretRoot;
     public required SceneObject weaponPanel, armorPanel, turretPanel;
     public required ArsenalArmorInfo arsenalArmorInfo;
     public required ArsenalTurretInfo arsenalTurretInfo;
 
-    protected override bool ShowsWeapon => currentItemData is { IsWeapon: true };
+    private bool regEvent;
+
+    /// <summary>A recommended item's picture is square.</summary>
+    protected override (int Width, int Height) TextureSize =>
+        (Config.GetRenderTextureSizeInWeaponScrollView(), Config.GetRenderTextureSizeInWeaponScrollView());
+
+    /// <summary>Whether a record is drawn: a change of what the cell shows, or a kind whose model root is empty.</summary>
+    public bool CompareWeaponCellDto(ItemCellDto? shown, ItemCellDto incoming) =>
+        shown is null
+        || shown.ID != incoming.ID
+        || shown.IsPurchase != incoming.IsPurchase
+        || shown.WeaponState != incoming.WeaponState
+        || shown.IsWeapon != incoming.IsWeapon
+        || shown.ScopeLevel != incoming.ScopeLevel
+        || (incoming.IsWeapon && weaponRoot.Children.Count == 0)
+        || (incoming.IsTurret && turretRoot.Children.Count == 0)
+        || (!incoming.IsWeapon && armorRoot.Children.Count == 0)
+        || CompareAccessoryLevel(shown, incoming);
+
+    public bool CompareAccessoryLevel(ItemCellDto shown, ItemCellDto incoming) =>
+        !ReferenceEquals(shown.AccessoryLevel, incoming.AccessoryLevel);
 
     public override void SetContext(ItemScrollViewContext context)
     {
         base.SetContext(context);
-        RegEvent(arsenalWeaponInfo, context.OnPurchaseWeapon, context.OnEquipmentWeapon);
-        RegEvent(arsenalArmorInfo, context.OnPurchaseArmor, context.OnEquipmentArmor);
-        RegEvent(arsenalTurretInfo, context.OnPurchaseTurret, context.OnEquipmentTurret);
-
-        void RegEvent(ModelCard card, Action<int, bool>? purchase, Action<int>? equip) =>
-            (card.OnPurchase, card.OnEquipment, card.OnLock) = (purchase, equip, context.OnLock);
+        RegEvent();
     }
 
-    protected override void Draw(ItemCellDto record)
+    public void RegEvent()
     {
-        weaponRoot.Active = weaponPanel.Active = record.IsWeapon;
-        turretRoot.Active = turretPanel.Active = record.IsTurret;
-        armorRoot.Active = armorPanel.Active = !record.IsWeapon && !record.IsTurret;
-        if (record.IsWeapon)
+        if (regEvent || context is not { } callbacks)
         {
-            DrawWeapon(record);
             return;
         }
 
-        EventHandle();
-        if (record.IsTurret && ConfigDataHelper.GetTurretById(record.ID) is { } turret)
+        regEvent = true;
+        Attach(arsenalWeaponInfo, callbacks.OnEquipmentWeapon, callbacks.OnPurchaseWeapon, callbacks.OnLock);
+        Attach(arsenalArmorInfo, callbacks.OnEquipmentArmor, callbacks.OnPurchaseArmor, callbacks.OnLock);
+        Attach(arsenalTurretInfo, callbacks.OnEquipmentTurret, callbacks.OnPurchaseTurret, callbacks.OnLock);
+
+        static void Attach(ModelCard card, Action<int>? equip, Action<int, bool>? purchase, Action<int>? locked)
         {
-            waponScrollViewCellHelper.ShowLock(record.IsLock, turret);
-            arsenalTurretInfo.Show(record, turret, isView: false);
-            arsenalTurretInfo.InitTurretFromPool(record.ID, turretRoot, isSetLayer: false);
-            arsenalTurretInfo.upgradeGroup.Active = false;
-        }
-        else if (!record.IsTurret && ConfigDataHelper.GetArmorById(record.ID) is { } armor)
-        {
-            waponScrollViewCellHelper.ShowLock(false);
-            arsenalArmorInfo.Show(record, armor, isView: false);
-            arsenalArmorInfo.InitArmorFromPool(record.ID, armorRoot, isSetLayer: false);
-            arsenalArmorInfo.upgradeGroup.Active = false;
+            card.OnEquipment += equip;
+            card.OnPurchase += purchase;
+            card.OnLock += locked;
         }
     }
 
-    protected override void OnUnlockItem(int requiredId) => context?.OnPurchaseWeapon?.Invoke(requiredId, false);
+    public void WeaponDonwloadProgress(float progress) => WeaponArrived(progress);
+
+    public void ArmorDonwloadProgress(float progress) => GearArrived(progress, arsenalArmorInfo, armorRoot, UpdateArmorPositonRender);
+
+    public void TurretDonwloadProgress(float progress) =>
+        GearArrived(progress, arsenalTurretInfo, turretRoot, UpdateTurretPositonRender);
+
+    public void UpdateArmorPositonRender(int id) => groupRender.LocalPosition = new(id * RenderSpacing, ArmorRow, 0);
+
+    public void UpdateTurretPositonRender(int id) => groupRender.LocalPosition = new(id * RenderSpacing, TurretRow, 0);
+
+    protected override bool Redraws(ItemCellDto data) => CompareWeaponCellDto(currentItemData, data);
+
+    protected override void Draw(ItemCellDto record)
+    {
+        if (record.IsWeapon)
+        {
+            DrawWeapon(record);
+        }
+        else if (record.IsTurret)
+        {
+            DrawTurret(record);
+        }
+        else
+        {
+            DrawArmor(record);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (regEvent && context is { } callbacks)
+        {
+            Detach(arsenalWeaponInfo, callbacks.OnEquipmentWeapon, callbacks.OnPurchaseWeapon, callbacks.OnLock);
+            Detach(arsenalArmorInfo, callbacks.OnEquipmentArmor, callbacks.OnPurchaseArmor, callbacks.OnLock);
+            Detach(arsenalTurretInfo, callbacks.OnEquipmentTurret, callbacks.OnPurchaseTurret, callbacks.OnLock);
+        }
+
+        static void Detach(ModelCard card, Action<int>? equip, Action<int, bool>? purchase, Action<int>? locked)
+        {
+            card.OnEquipment -= equip;
+            card.OnPurchase -= purchase;
+            card.OnLock -= locked;
+        }
+    }
+
+    protected override void OnUnlockItem()
+    {
+        if (currentItemData is { IsWeapon: true } && RequiredWeapon() is { } required)
+        {
+            context?.OnPurchaseWeapon?.Invoke(required, false);
+        }
+    }
+
+    private void DrawWeapon(ItemCellDto record)
+    {
+        if (!ShowWeapon(record))
+        {
+            return;
+        }
+
+        ShowKind(weapon: true, turret: false);
+        if (AssetsManager.Instance?.HaveFmWeapon(record.ID) == true)
+        {
+            PlaceWeapon(record.ID);
+        }
+        else
+        {
+            AssetsManager.Instance?.AddWeaponListener(record.ID, WeaponDonwloadProgress);
+        }
+    }
+
+    private void DrawTurret(ItemCellDto record)
+    {
+        if (ConfigDataHelper.GetTurretById(record.ID) is not { } turret)
+        {
+            return;
+        }
+
+        waponScrollViewCellHelper.ShowLock(record.IsLock, turret);
+        arsenalTurretInfo.Show(record, turret, isView: false);
+        arsenalTurretInfo.InitTurretFromPool(record.ID, turretRoot, isSetLayer: false);
+        ShowKind(weapon: false, turret: true);
+        if (AssetsManager.Instance?.HaveFmTurret(record.ID) != true)
+        {
+            AssetsManager.Instance?.AddTurretListener(record.ID, TurretDonwloadProgress);
+        }
+
+        arsenalTurretInfo.upgradeGroup.Active = false;
+        UpdateTurretPositonRender(record.ID);
+    }
+
+    private void DrawArmor(ItemCellDto record)
+    {
+        if (ConfigDataHelper.GetArmorById(record.ID) is not { } armor)
+        {
+            return;
+        }
+
+        waponScrollViewCellHelper.ShowLock(false, armor);
+        arsenalArmorInfo.Show(record, armor, isView: false);
+        arsenalArmorInfo.InitArmorFromPool(record.ID, armorRoot, isSetLayer: false);
+        ShowKind(weapon: false, turret: false);
+        if (AssetsManager.Instance?.HaveFmArmor(record.ID) != true)
+        {
+            AssetsManager.Instance?.AddArmorListener(record.ID, ArmorDonwloadProgress);
+        }
+
+        arsenalArmorInfo.upgradeGroup.Active = false;
+        UpdateArmorPositonRender(record.ID);
+    }
+
+    /// <summary>Shows the model root and the card of one kind; the badge belongs to weapons only.</summary>
+    private void ShowKind(bool weapon, bool turret)
+    {
+        weaponRoot.Active = weaponPanel.Active = weapon;
+        turretRoot.Active = turretPanel.Active = turret;
+        armorRoot.Active = armorPanel.Active = !weapon && !turret;
+        if (!weapon)
+        {
+            eventObject.Active = false;
+        }
+    }
+
+    private void GearArrived(float progress, ArsenalGearInfo card, SceneObject root, Action<int> place)
+    {
+        if (progress != 1 || !this.Exists())
+        {
+            return;
+        }
+
+        card.assetBundleLoading.HideThis();
+        card.SetUpModelArsenal(root);
+        if (IsRunning && currentItemData is { } shown)
+        {
+            place(shown.ID);
+        }
+    }
 }

@@ -3,6 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The cover of a cell whose item is not for sale yet, which says what unlocks it.</summary>
 public sealed class WeaponScrollViewCellHelper : Component
 {
+    /// <summary>Left to the template: the lock is drawn through the two groups below.</summary>
+    public SceneObject[] lockOnPanel = [], lockOffPanel = [];
+
     public required FadeGroup[] lockOnPanelCG;
     public required FadeGroup[] lockOffPanelCG;
     public required Label requirementsText;
@@ -14,7 +17,10 @@ public sealed class WeaponScrollViewCellHelper : Component
     public void ShowLock(bool locked, Turret turret) => ShowLock(
         locked, turret.UnlockByOtherTurrets?.Select(id => ConfigDataHelper.GetTurretById(id)?.Name), turret.UnlockByBeachHeadScore);
 
-    public void ShowLock(bool locked)
+    /// <summary>An armor waits for nothing, so only the panels and the view button change.</summary>
+    public void ShowLock(bool locked, Armor armor) => ShowPanels(locked);
+
+    private void ShowPanels(bool locked)
     {
         viewButton.Interactable = !locked;
         Array.ForEach(lockOnPanelCG, panel => (panel.Alpha, panel.CatchesPointer) = (locked ? 1 : 0, locked));
@@ -23,10 +29,10 @@ public sealed class WeaponScrollViewCellHelper : Component
 
     private void ShowLock(bool locked, IEnumerable<string?>? required, int score)
     {
-        ShowLock(locked);
+        ShowPanels(locked);
         if (locked)
         {
-            var lines = string.Join('\n', required?.OfType<string>().Select(name => $"{UITextContent.Collect} {name}") ?? []);
+            var lines = string.Concat(required?.OfType<string>().Select(name => $"{UITextContent.Collect} {name}\n") ?? []);
             requirementsText.Text = lines != "" ? lines : $"{UITextContent.Unlock} {ConfigDataHelper.GetBeacHeadNameByScore(score)}";
         }
     }

@@ -1,0 +1,107 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>The weapon and recommended-item cells: when they draw, where their models stand, their pictures and their lock.</summary>
+public sealed class CarouselCellTests : EngineTest
+{
+    private static readonly List<int> Levels = [1, 0, 2];
+
+    public CarouselCellTests()
+    {
+        ConfigDataHelper.SetSharedData(new()
+        {
+            Weapons =
+            [
+                new() { Id = 3, Name = "Rifle", UnlockByOtherWeapons = [5, 9], LockByOtherWeapon = true },
+                new() { Id = 4, Name = "Pistol", UnlockByBeachHeadScore = 300 },
+                new() { Id = 5, Name = "Carbine" },
+                new() { Id = 9, Name = "Marksman" },
+            ],
+            Armors = [new() { Id = 3, Name = "Vest" }],
+            Turrets = [new() { Id = 3, Name = "Sentry" }],
+        });
+        AddObjectPool();
+    }
+
+    private static WeaponCellDto Shown => new(3, true, false, WeaponState.Equipped, Levels, [], [], null, 2);
+
+    public static TheoryData<string, WeaponCellDto, bool> Incoming => new()
+    {
+        { "the same record", Shown, false },
+        { "the lock alone", Shown with { IsLock = true }, false },
+        { "the events alone", Shown with { EventData = [new()] }, false },
+        { "the waits, ammunition, videos and rates", Shown with { UpgradeTime = [], AmmoAmount = [], Ads = [], UpgradeRate = [] }, false },
+        { "an equal level list that is another list", Shown with { AccessoryLevel = [1, 0, 2] }, true },
+        { "another weapon", Shown with { ID = 4 }, true },
+        { "ownership", Shown with { IsPurchase = false }, true },
+        { "the state", Shown with { WeaponState = WeaponState.None }, true },
+        { "the scope", Shown with { ScopeLevel = 3 }, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Incoming))]
+    public void AWeaponIsDrawnAgainOnlyWhenWhatItShowsChanges(string change, WeaponCellDto incoming, bool redraws)
+    {
+        Assert.True(WeaponScrollViewCell.CompareWeaponCellDto(Shown, incoming) == redraws, change);
+        Assert.True(WeaponScrollViewCell.CompareWeaponCellDto(null, incoming));
+    }
+
+    [Fact]
+    public void EachKindOfItemPlacesItsCameraAndModelApartByItsId()
+    {
+        var item = Start<ItemScrollViewCell>(ArsenalCells.Recommended(300));
+        item.UpdateContent(new() { ID = 3, IsTurret = true });
+        Assert.Equal(new Vector3(6000, 4000, 0), item.groupRender.LocalPosition);
+        item.UpdateContent(new() { ID = 3 });
+        Assert.Equal(new Vector3(6000, 2000, 0), item.groupRender.LocalPosition);
+
+        // Without the bundle on the device, a weapon's model is placed when the download reports that it is complete.
+        var weapon = Start<WeaponScrollViewCell>(ArsenalCells.Weapon());
+        weapon.UpdateContent(Shown);
+        weapon.DonwloadProgress(0.5f);
+        Assert.Equal(Vector3.Zero, weapon.groupRender.LocalPosition);
+        weapon.DonwloadProgress(1);
+        Assert.Equal(new Vector3(6000, 0, 0), weapon.groupRender.LocalPosition);
+    }
+
+    [Fact]
+    public void AWeaponsPictureIsTwiceAsWideAsHighAndARecommendedItemsSquare()
+    {
+        var side = Config.GetRenderTextureSizeInWeaponScrollView();
+        var weapon = Start<WeaponScrollViewCell>(ArsenalCells.Weapon());
+        var item = Start<ItemScrollViewCell>(ArsenalCells.Recommended(300));
+        Assert.Equal((side, side / 2), Size(weapon.iconRender.Texture));
+        Assert.Equal((side, side), Size(item.iconRender.Texture));
+        Assert.Same(weapon.iconRender.Texture, weapon.cameraRender.Target);
+
+        static (int, int) Size(Texture? texture) => (texture!.Width, texture.Height);
+    }
+
+    [Fact]
+    public void ALockedWeaponNamesEachWeaponItWaitsForOnALineOfItsOwn()
+    {
+        var cell = Start<WeaponScrollViewCell>(ArsenalCells.Weapon());
+        var text = cell.waponScrollViewCellHelper.requirementsText;
+        cell.UpdateContent(new(3, IsLock: true));
+        Assert.Equal($"{UITextContent.Collect} Carbine\n{UITextContent.Collect} Marksman\n", text.Text);
+
+        cell.UpdateContent(new(4, IsLock: true));
+        Assert.Equal($"{UITextContent.Unlock} {ConfigDataHelper.GetBeacHeadNameByScore(300)}", text.Text);
+        Assert.False(cell.waponScrollViewCellHelper.viewButton.Interactable);
+
+        // Unlocked, the text stays as it was.
+        cell.UpdateContent(new(3));
+        Assert.Equal($"{UITextContent.Unlock} {ConfigDataHelper.GetBeacHeadNameByScore(300)}", text.Text);
+        Assert.True(cell.waponScrollViewCellHelper.viewButton.Interactable);
+    }
+
+    private T Start<T>(SceneObject template) where T : Component
+    {
+        var cell = template.Instantiate(SceneObject.Create("List"));
+        cell.Active = true;
+        Step();
+        return cell.Get<T>();
+    }
+}
