@@ -66,7 +66,7 @@ public sealed class GenericPopups : AssetModule
         {
             ItemRewardParent = cells,
             ItemReward = cell.PopsIn(),
-            contentText = Message(popup).Hidden(),
+            contentText = Message(popup),
             btn_Ok = popup.Footer.MainButton("popup_collect").Width(ButtonWidth).OnKey(Key.Space),
             btn_Close = popup.Close,
         });

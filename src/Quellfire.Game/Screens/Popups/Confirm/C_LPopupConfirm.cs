@@ -57,6 +57,15 @@ public sealed partial class C_LPopupConfirm : MVF_UIComponent
         btn_Cancel.AddListener(CancelButtonClicked);
     }
 
+    public override void OnComponentDestroy()
+    {
+        btn_Close?.Clicked.RemoveAllListeners();
+        btn_Cancel?.Clicked.RemoveAllListeners();
+        btn_Ok?.Clicked.RemoveAllListeners();
+        btn_LoadAccount?.Clicked.RemoveAllListeners();
+        btn_ChooseAccount?.Clicked.RemoveAllListeners();
+    }
+
     /// <summary>Makes a button take these steps and no others.</summary>
     private static void Bind(Button button, params Action?[] steps)
     {

@@ -16,8 +16,8 @@ public sealed class C_LPopupOk : MVF_UIComponent
     public override void SocketLink()
     {
         SocketO.Content.Register(null, SetContent);
-        SocketO.SetOKAction.Register(action => OkAction = action);
-        SocketO.SetCancelAction.Register(action => CancelAction = action);
+        SocketO.SetOKAction.Register(SetOKAction);
+        SocketO.SetCancelAction.Register(SetCancelAction);
     }
 
     public override void OnComponentCreate()
@@ -25,6 +25,16 @@ public sealed class C_LPopupOk : MVF_UIComponent
         btn_Close.AddListener(CancelButtonClicked);
         btn_Ok.AddListener(OKButtonClicked);
     }
+
+    public override void OnComponentDestroy()
+    {
+        btn_Close?.Clicked.RemoveAllListeners();
+        btn_Ok?.Clicked.RemoveAllListeners();
+    }
+
+    private void SetOKAction(Action? action) => OkAction = action;
+
+    private void SetCancelAction(Action? action) => CancelAction = action;
 
     private void SetContent(string? message)
     {

@@ -51,7 +51,17 @@ public class C_LPopupReward : MVF_UIComponent
         btn_Ok.AddListener(CancelButtonClicked);
     }
 
+    public override void OnComponentDestroy()
+    {
+        btn_Close?.Clicked.RemoveAllListeners();
+        btn_Ok?.Clicked.RemoveAllListeners();
+    }
+
     /// <summary>Hands the rewards over, unless that has been done.</summary>
+    /// <remarks>
+    /// The hub also calls this when it closes the popup some other way, since the server has granted the rewards already: else the
+    /// account would show less than the player holds. Once is enough, so that a press and the closing do not credit them twice.
+    /// </remarks>
     public void Credit()
     {
         if (!isCredited)
@@ -73,11 +83,7 @@ public class C_LPopupReward : MVF_UIComponent
         C_Topbar.OldLevel = level;
     }
 
-    protected virtual void SetContent(string? content)
-    {
-        contentText.SetText(content);
-        contentText?.SetActive(!string.IsNullOrEmpty(content));
-    }
+    protected virtual void SetContent(string? content) => contentText.SetText(content);
 
     protected virtual void SetReward(List<RewardItem>? rewards)
     {

@@ -83,6 +83,9 @@ public sealed partial class C_UIManager
     {
         var popup = layer.C_LPopupConfirm.SocketO;
         links.Namesakes(layer.C_LPopupConfirm.SocketI, popup, except: nameof(popup.Cancel));
+
+        // A popup closes itself, not the lowest one open: with two open, closing the lower whichever was pressed would leave the
+        // pressed one standing and take away a question that the player has not seen answered.
         links.CloseWith(popup, () => Close(layer));
         links.Answer(popup.RequestLogginFB, from: SocketO.LinkFacebook);
         links.Answer(popup.RequesrSwitchAccount, from: SocketO.RequestSwitchAccount);

@@ -23,6 +23,9 @@ public sealed partial class C_UIManager
         popup.Content.Set(message);
         popup.SetOKAction.Call(okAction);
         popup.SetCancelAction.Call(cancelAction);
+
+        // A popup closes itself, not the lowest one open: otherwise a press on the upper one would close the message under it and
+        // leave the pressed one standing.
         links.CloseWith(popup, () => Close(layer));
     });
 
