@@ -24,6 +24,7 @@ public sealed class MainMenuTests : EngineTest
     public override void Dispose()
     {
         (Config.IsPlayed, Config.PlayerData.TutStep) = (false, 0);
+        (App.ProductName, Config.AccountID) = ("", null);
         ConfigDataHelper.SetSharedData(null);
         base.Dispose();
     }
@@ -81,6 +82,73 @@ public sealed class MainMenuTests : EngineTest
         OpenMenu(asks => asks.GetDailyGift.Register(() => gift), events => events.ShowPopupReward.AddListener(_ => shown++));
 
         Assert.Equal(0, shown);
+    }
+
+    /// <summary>A gift that cannot be read, like one before the tutorial's end, opens nothing and leaves the account unasked.</summary>
+    [Theory]
+    [InlineData(2, false, false)]
+    [InlineData(3, false, true)]
+    [InlineData(3, true, false)]
+    public void TheUnclaimedGiftAndTheLinkPromptComeAfterTheTutorialWithAReadGift(int tutStep, bool fails, bool opens)
+    {
+        Config.PlayerData.TutStep = tutStep;
+        var (gifts, prompts) = (0, 0);
+        OpenMenu(
+            asks => asks.GetDailyGift.Register(() => fails ? throw new HttpRequestException() : Ok(new GetDailyGiftResponseData())),
+            events =>
+            {
+                events.ShowDailyGift.AddListener(() => gifts++);
+                events.LinkGoogle.AddListener(_ => prompts++);
+            });
+
+        Assert.Equal((opens ? 1 : 0, opens ? 1 : 0), (gifts, prompts));
+    }
+
+    [Theory]
+    [InlineData("7_qf", null, null, false)]
+    [InlineData("7_qh", null, null, true)]
+    [InlineData(null, "8", null, false)]
+    [InlineData(null, null, "9", false)]
+    [InlineData(null, null, null, true)]
+    public void OnlyAnAccountLinkedNowhereIsAskedToLinkIt(string? googleId, string? facebookId, string? storedId, bool asks)
+    {
+        Config.PlayerData.TutStep = 3;
+        (App.ProductName, Config.AccountID) = (AppName.Quellfire, storedId);
+        (account.AccountInfo!.GoogleID, account.AccountInfo.FacebookID) = (googleId, facebookId);
+        var prompts = 0;
+        OpenMenu(
+            menu => menu.GetDailyGift.Register(() => Ok(new GetDailyGiftResponseData { Claim = true })),
+            events => events.LinkGoogle.AddListener(_ => prompts++));
+
+        Assert.Equal(asks ? 1 : 0, prompts);
+    }
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(typeof(E_LArsenal), 0)]
+    [InlineData(typeof(E_LSelectMap), 0)]
+    public void AWatchedVideoOpensAChestUnlessItWasForAnotherScreen(Type? open, int opened)
+    {
+        Config.PlayerData.TutStep = 3;
+        var adverts = SceneObject.Create("Adverts").Add<AdmobManager>();
+        var asked = 0;
+        var menu = OpenMenu(asks =>
+        {
+            asks.GetLayer.Register(type => type == open ? new E_LArsenal { Canvas = new() } : null);
+            asks.OpenChest.Register(_ =>
+            {
+                asked++;
+                return null;
+            });
+        });
+        menu.AdsAddListener();
+        adverts.RewardedVideoAdRewardedEvent(null);
+        Settle();
+        menu.AdsRemoveListener();
+        adverts.RewardedVideoAdRewardedEvent(null);
+        Settle();
+
+        Assert.Equal(opened, asked);
     }
 
     [Theory]

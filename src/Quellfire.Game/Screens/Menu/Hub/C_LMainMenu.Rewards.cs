@@ -21,10 +21,51 @@ public sealed partial class C_LMainMenu
         }
     }
 
-    /// <summary>Shows a video that opens a chest.</summary>
-    public void ShowAdmobAction() => this.WatchVideo(OpenChest);
+    /// <summary>The video events stay followed until <see cref="AdsRemoveListener"/>, even past the menu's end.</summary>
+    public void AdsAddListener()
+    {
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRequest += OnVideoRequest;
+            adverts.OnVideoLoaded += OnVideoLoaded;
+            adverts.OnVideoFailedToLoad += OnVideoFailedToLoad;
+            adverts.OnVideoRewarded += OnVideoRewarded;
+        }
+    }
 
-    public void AdsAddListener() => this.FollowVideos(Links, state => CrateLoading?.Active = state == VideoState.Loading);
+    public void AdsRemoveListener()
+    {
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRequest -= OnVideoRequest;
+            adverts.OnVideoLoaded -= OnVideoLoaded;
+            adverts.OnVideoFailedToLoad -= OnVideoFailedToLoad;
+            adverts.OnVideoRewarded -= OnVideoRewarded;
+        }
+    }
+
+    private void OnVideoRequest()
+    {
+    }
+
+    private void OnVideoLoaded() => TimeManager.ExecuteOnMainThread(HideCrateLoading);
+
+    private void OnVideoFailedToLoad() => TimeManager.ExecuteOnMainThread(HideCrateLoading);
+
+    private void HideCrateLoading() => CrateLoading?.Active = false;
+
+    private void OnVideoRewarded() => TimeManager.ExecuteOnMainThread(() =>
+    {
+        if (!OtherLayer())
+        {
+            OpenChest();
+        }
+    });
+
+    /// <summary>A video watched for another screen opens no chest.</summary>
+    private bool OtherLayer() => !this.Exists() || IsOpen(
+        typeof(E_LQuest), typeof(E_LArsenal), typeof(E_LArsenalAccessory), typeof(E_LArsenalShield), typeof(E_LArsenalTurret),
+        typeof(E_LArsenalSupporter), typeof(E_LShopCash), typeof(E_LSlotMachine), typeof(E_LPopupEnergy), typeof(E_LSelectMap));
 
     public void GeAdRewardFreeCrate() => Request.Run(
         () => SocketI.AdRewardFreeCrate.Call(ConfigDataHelper.GetAdUnitFreeCrate()), reply => OnGeAdRewardFreeCrateSuccess(reply?.Data));
@@ -32,11 +73,19 @@ public sealed partial class C_LMainMenu
     /// <summary>Blocks for the length of its request.</summary>
     public void FreeGoldBackgroundProcessReward()
     {
-        FreeGoldReward = this.Exists() ? SocketI.AdRewardFreeGold.Call(ConfigDataHelper.GetAdUnitFreeCrate())?.Data : null;
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        // No reply forgets the last one: kept, the gold of the claim before would be shown again as if granted now.
+        FreeGoldReward = SocketI.AdRewardFreeGold.Call(ConfigDataHelper.GetAdUnitFreeCrate())?.Data;
         ShowReward(Granted(ConfigDataHelper.GetListRewardFreeGold(), FreeGoldReward?.QuantityReward));
     }
 
-    private void GetDailyGift() => Fetch(SocketI.GetDailyGift.Call, OnGetDailyGiftSuccess);
+    private void GetDailyGift() => Fetch(SocketI.GetDailyGift.Call, OnGetDailyGiftSuccess, _ => OnGetDailyGiftError());
+
+    private void OnGetDailyGiftError() => isGetDailyGiftDone = true;
 
     private void OnGetDailyGiftSuccess(HttpResponse<GetDailyGiftResponseData>? reply)
     {
@@ -45,7 +94,14 @@ public sealed partial class C_LMainMenu
         ZTracking.Record("C_LMainMenu_GetDailyGift", !isTrained || (reply?.Data is { } gift && TryShowGift(gift)));
         if (isTrained)
         {
-            LinkSocial();
+            try
+            {
+                LinkSocial();
+            }
+            catch (Exception)
+            {
+                // The prompt to link the account is a nicety; the menu goes on without it.
+            }
         }
     }
 
@@ -59,9 +115,9 @@ public sealed partial class C_LMainMenu
                 return false;
             }
 
+            SocketO.ShowPopupReward.Publish(rewards);
             // The data store keeps the reply, and the next menu must not hand the gift out again.
             gift.QuantityReward = null;
-            SocketO.ShowPopupReward.Publish(rewards);
         }
         else if (!gift.Claim && ConditionShowPopup())
         {
@@ -72,8 +128,8 @@ public sealed partial class C_LMainMenu
     }
 
     /// <summary>
-    /// The offer or the news that greeted the player is read first, with what its purchase answers: the gift waits for them to close
-    /// rather than lie over them.
+    /// The offer or the news that greeted the player is read first, with what its purchase answers: opened at once, the gift would lie
+    /// over them and hide the offer or the answer to its purchase, so it waits for them to close.
     /// </summary>
     private void ShowDailyGiftInTurn()
     {
@@ -102,16 +158,28 @@ public sealed partial class C_LMainMenu
 
     private bool ConditionShowPopup() => !IsOpen(typeof(E_LPopupReward));
 
-    private void LinkSocial()
+    /// <summary>Whether the account may still be linked; the prompt to link it is asked for only then.</summary>
+    private bool LinkSocial()
     {
+        var tag = AppName.GetSymbolName(C_ApiManager.productName);
         var account = AccountInfo?.AccountInfo;
-        var hasSignIn = !string.IsNullOrEmpty(account?.GoogleID);
-        var isLinked = (hasSignIn && account!.GoogleID!.Contains(AppName.GetSymbolName(C_ApiManager.productName)))
-            || !string.IsNullOrEmpty(account?.FacebookID);
-        if (!isLinked && string.IsNullOrEmpty(Config.AccountID) && (Config.GetLinkedGG() == 0 || hasSignIn))
+        if (account is not null && ((!string.IsNullOrEmpty(account.GoogleID) && account.GoogleID.Contains(tag))
+            || !string.IsNullOrEmpty(account.FacebookID)))
+        {
+            return false;
+        }
+
+        if (!string.IsNullOrEmpty(Config.AccountID))
+        {
+            return false;
+        }
+
+        if (Config.GetLinkedGG() == 0 || (account?.GoogleID is { Length: > 0 } googleId && !googleId.Contains(tag)))
         {
             SocketO.LinkGoogle.Publish(true);
         }
+
+        return true;
     }
 
     /// <summary>A failed opening shows nothing.</summary>
@@ -119,21 +187,25 @@ public sealed partial class C_LMainMenu
 
     private void OnOpenChestSuccess(OpenChestResponseData? opened)
     {
-        if (opened is not null && ConfigDataHelper.GetChestItemById(opened.Id) is { } chest
+        if (this.Exists() && opened is not null && ConfigDataHelper.GetChestItemById(opened.Id) is { } chest
             && Granted(ConfigDataHelper.GetListRewardChest(opened.Id, opened.Index), opened.QuantityReward) is { } rewards)
         {
             SocketO.ShowPopupChest.Publish(rewards, "", chest.ChestType);
-            ChestInfo = SocketI.GetChest.Call()?.Data ?? ChestInfo;
+            if (SocketI.GetChest.Call() is { } chests)
+            {
+                ChestInfo = chests.Data;
+            }
+
             ShowEvent();
         }
     }
 
     private void OnGeAdRewardFreeCrateSuccess(AdRewardFreeCrateResponseData? crate)
     {
-        FreeCrateReward = crate;
-        if (FreeCrateReward is { } won)
+        if (this.Exists() && crate is not null)
         {
-            ShowReward(Granted(ConfigDataHelper.GetListRewardFreeCrate(won.Index), won.QuantityReward));
+            FreeCrateReward = crate;
+            ShowReward(Granted(ConfigDataHelper.GetListRewardFreeCrate(crate.Index), crate.QuantityReward));
             ShowEvent();
         }
     }
@@ -143,7 +215,10 @@ public sealed partial class C_LMainMenu
         if (rewards is not null)
         {
             SocketO.ShowPopupReward.Publish(rewards);
-            AccountInfo = SocketI.GetAccount.Call()?.Data ?? AccountInfo;
+            if (SocketI.GetAccount.Call() is { } account)
+            {
+                AccountInfo = account.Data;
+            }
         }
     }
 }
