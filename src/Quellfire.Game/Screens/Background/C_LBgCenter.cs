@@ -11,6 +11,9 @@ public sealed class C_LBgCenter : MVF_UIComponent
 {
     public readonly SocketO_LBgCenter SocketO = new();
 
+    /// <summary>The template's own pieces of the backdrop; the controller leaves them as they are.</summary>
+    public SceneObject[] types = [];
+
     public override void SocketLink() => SocketO.LayerCreate.Register(LayerCreate);
 
     private void LayerCreate(E_MVF_UI_Layer layer)

@@ -59,6 +59,7 @@ public sealed class C_RegionList : MVF_UIComponent
             row.Object.Name = row.RegionName.Text = name;
             row.RegionImage.Sprite = flag;
             row.Button.AddListener(() => Choose(name, flag));
+            row.Object.Active = true;
             rows.Add(row);
         }
 
@@ -68,13 +69,13 @@ public sealed class C_RegionList : MVF_UIComponent
         BackButton.AddListener(HideList);
     }
 
-    public override void OnComponentDestroy() => BackButton.Clicked.RemoveListener(HideList);
+    public override void OnComponentDestroy() => BackButton.Clicked.RemoveAllListeners();
 
     private void HideList() => RegionListPanel.Active = false;
 
     private IEnumerator CenterOnTarget()
     {
-        // A hidden list has no size to centre in.
+        // The panel opens hidden, and a hidden list has no size to centre in: centred then, the chosen region would open out of sight.
         yield return Wait.Until(() => RegionListPanel.ActiveInHierarchy);
         yield return Wait.Frame;
         if (Target is not null)

@@ -10,9 +10,12 @@ public sealed class C_Currency : MVF_UIComponent
     public required Button CashBtn, GoldBtn;
     public required SceneObject cashNtfObject, goldNtfObject;
 
+    private GetAccountResponseData? AccountInfo;
+
     public override void SocketLink()
     {
-        // The event's floats lose digits above sixteen million, so the amounts are read from the account.
+        // The event's floats lose digits above sixteen million and would show a purse off by a few coins, so the amounts are read
+        // from the account, which the data store has updated before it tells of the change.
         SocketO.OnCurrencyChange.Register((_, _) => this.OnMainThread(ShowAmounts));
         SocketO.ShowCharacterModel.Register(ShowAmounts);
         SocketO.LayerCreate.Register(ShowBadges);
@@ -36,10 +39,18 @@ public sealed class C_Currency : MVF_UIComponent
 
     private void ShowAmounts()
     {
-        if (SocketI.GetAccount.Call()?.Data?.AccountInfo is { } account)
+        try
         {
-            CashTxt.Text = ConfigDataHelper.GetCurrencyFormat(account.Cash);
-            GoldTxt.Text = ConfigDataHelper.GetCurrencyFormat(account.Gold);
+            if (SocketI.GetAccount.Call() is { Data.AccountInfo: { } account } reply)
+            {
+                AccountInfo = reply.Data;
+                CashTxt.Text = ConfigDataHelper.GetCurrencyFormat(account.Cash);
+                GoldTxt.Text = ConfigDataHelper.GetCurrencyFormat(account.Gold);
+            }
+        }
+        catch (Exception)
+        {
+            // The amounts shown stay until the next change.
         }
     }
 

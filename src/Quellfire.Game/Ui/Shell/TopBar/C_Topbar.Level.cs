@@ -19,7 +19,9 @@ public sealed partial class C_Topbar
 
     private LevelUpReward? levelUpRewardInSD;
     private int reSendLevelUpReward = 3;
-    private bool isClaiming;
+
+    /// <summary>The claims sent and not yet answered; while one is out, the name waits for what its reward leads to.</summary>
+    private int claimsInFlight;
 
     static C_Topbar() => Loop.Resetting += () => (currentRate, OldLevel) = (NotShown, 1);
 
@@ -113,7 +115,7 @@ public sealed partial class C_Topbar
         {
             FollowUpTutorial();
         }
-        else if (string.IsNullOrEmpty(account.NickName) && Config.PlayerData.TutStep > UpgradeStep && !isClaiming)
+        else if (string.IsNullOrEmpty(account.NickName) && Config.PlayerData.TutStep > UpgradeStep && claimsInFlight == 0)
         {
             // A tutorial that was skipped leads straight back here, and nobody may go on playing without a name. One that was
             // played leads to the name by its own reward and upgrade, so the prompt waits for those.
@@ -130,22 +132,25 @@ public sealed partial class C_Topbar
         }
 
         SocketO.HideLoading.Publish();
-        ShowAccount(AccountInfo);
+        ShowAccount();
     });
 
-    /// <summary>A battle's result, the bar and the server may each notice the same level; one claim at a time serves them all.</summary>
+    /// <summary>
+    /// A battle's result, the bar and the server may each claim the same level; the server answers a claim with nothing due with no
+    /// rewards, which shows no popup.
+    /// </summary>
     private void ClaimLevelUp()
     {
-        if (!isClaiming && this.Exists())
+        if (this.Exists())
         {
-            isClaiming = true;
+            claimsInFlight++;
             Request.Run(SocketI.LevelUpReward.Call, reply => OnClaimAnswered(reply?.Data));
         }
     }
 
     private void OnClaimAnswered(LevelUpRewardResponseData? claim)
     {
-        isClaiming = false;
+        claimsInFlight--;
         if (claim is not null && MayInterrupt && currentRate is (NotShown or 1))
         {
             this.OnMainThread(() => ShowLevelUpReward(claim));
@@ -170,7 +175,8 @@ public sealed partial class C_Topbar
     {
         if (!this.Exists())
         {
-            // A battle came between; the server has granted the rewards all the same.
+            // A battle came between and nobody is left to show them; the server has granted the rewards all the same, and without
+            // them the purse would show less than the player has.
             C_DataManager.StaticAddItemProcess(C_LPopupReward.Creditable(claim.QuantityReward));
             return;
         }

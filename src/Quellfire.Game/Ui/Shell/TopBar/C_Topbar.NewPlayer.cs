@@ -7,6 +7,10 @@ public sealed partial class C_Topbar
     private const int BattleStep = 0, RewardStep = 1, UpgradeStep = 2;
     private const int CompleteLevel = 5;
 
+    /// <summary>The upgrade tutorial's rifle, as the account and the configuration had it when last looked up.</summary>
+    private WeaponInfo? weaponInfo;
+    private Weapon? weaponInSD;
+
     private static int PricePaid(Weapon weapon, AccessoryType part, int level)
     {
         var (steps, accessories) = (WeaponUpgrades.RowCount(weapon, part), weapon.AccessoryInfos?.Count ?? 0);
@@ -50,15 +54,16 @@ public sealed partial class C_Topbar
 
     private bool IsFullUpgradeAffordable()
     {
-        var weaponInfo = AccountInfo?.WeaponInfos?.Find(owned => owned.WeaponID == WeaponIds.TutorialRifle);
-        if (ConfigDataHelper.GetWeaponById(WeaponIds.TutorialRifle) is not { UpgradeGoldPrice: not 0 } weaponInSD
+        weaponInSD = ConfigDataHelper.GetWeaponById(WeaponIds.TutorialRifle);
+        weaponInfo = AccountInfo?.WeaponInfos?.Find(owned => owned.WeaponID == WeaponIds.TutorialRifle);
+        if (weaponInSD is not { UpgradeGoldPrice: not 0 } weapon
             || weaponInfo?.AccessoryLevel is not { } levels || levels.TrueForAll(level => level == CompleteLevel))
         {
             return false;
         }
 
-        var paid = levels.Select((level, slot) => PricePaid(weaponInSD, (AccessoryType)(slot + 1), level)).Sum();
-        var price = (int)(weaponInSD.UnlockFullUpgradeScale * (weaponInSD.UpgradeGoldPrice - paid));
+        var paid = levels.Select((level, slot) => PricePaid(weapon, (AccessoryType)(slot + 1), level)).Sum();
+        var price = (int)(weapon.UnlockFullUpgradeScale * (weapon.UpgradeGoldPrice - paid));
         return price > 0 && AccountInfo?.AccountInfo?.Gold >= price;
     }
 

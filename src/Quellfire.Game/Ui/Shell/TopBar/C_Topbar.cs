@@ -26,12 +26,30 @@ public sealed partial class C_Topbar : MVF_UIComponent
 
     private ScreenRequest Request => new(this);
 
-    private bool IsCampaignOnTop => SocketI.GetCurrentLayer.Call() is E_LCampaign;
+    /// <summary>A query that fails is taken for no.</summary>
+    private bool IsCampaignOnTop
+    {
+        get
+        {
+            try
+            {
+                return SocketI.GetCurrentLayer.Call() is E_LCampaign;
+            }
+            catch (Exception)
+            {
+                return false;
+            }
+        }
+    }
 
     public override void SocketLink()
     {
         SocketO.ViewWeapon.Register(ViewWeapon);
-        SocketO.OnAccountDataChange.Register(reply => this.OnMainThread(() => ShowAccount(reply.Data)));
+        SocketO.OnAccountDataChange.Register(reply => this.OnMainThread(() =>
+        {
+            AccountInfo = reply.Data;
+            ShowAccount();
+        }));
         SocketO.LayerCreate.Register(OnLayerCreate);
         SocketO.LayerReCreate.Register(OnLayerCreate);
         SocketO.LayerDestroy.Register(OnLayerDestroy);
@@ -41,13 +59,20 @@ public sealed partial class C_Topbar : MVF_UIComponent
 
     public override void OnComponentCreate()
     {
-        // Not on waking: the hub has not linked the request by then.
+        // Not on waking: the hub has not linked the request by then, and a claim sent then would be lost.
         if (Config.PlayerData.LevelNtf)
         {
             ClaimLevelUp();
         }
 
-        Request.Run(SocketI.GetAccount.Call, reply => ShowAccount(reply?.Data));
+        Request.Run(SocketI.GetAccount.Call, reply =>
+        {
+            if (reply?.Data is { } data)
+            {
+                AccountInfo = data;
+                ShowAccount();
+            }
+        });
         CloseBtn.AddListener(SocketO.HideLayerName.Publish);
         ProfileBtn.AddListener(ProfileClicked);
         EnergyButton.AddListener(SocketO.ShowEnergy.Publish);
@@ -56,10 +81,13 @@ public sealed partial class C_Topbar : MVF_UIComponent
         ChangeNameFreeButton.AddListener(SocketO.ShowUpdateNameAndRegion.Publish);
         SocketO.HideCurrentLayer.Register(SocketO.HideLayerName.Publish);
         Links.Forward(GameClient.Instance?.OnJoinedBattle, to: _ => SocketO.HideThis.Publish());
-        myEnergy.Active = HasEnergy;
         if (HasEnergy)
         {
             GetEnergy(forceUpdate: false);
+        }
+        else
+        {
+            myEnergy.Active = false;
         }
     }
 
@@ -96,10 +124,9 @@ public sealed partial class C_Topbar : MVF_UIComponent
 
     private void ViewWeapon(bool isViewing) => (canvasGroup.Alpha, canvasGroup.CatchesPointer) = (isViewing ? 0 : 1, !isViewing);
 
-    private void ShowAccount(GetAccountResponseData? data)
+    private void ShowAccount()
     {
-        AccountInfo = data ?? AccountInfo;
-        if (AccountInfo?.AccountInfo is not { } account)
+        if (!this.Exists() || AccountInfo?.AccountInfo is not { } account)
         {
             return;
         }
@@ -170,8 +197,13 @@ public sealed partial class C_Topbar : MVF_UIComponent
             // A reminder that cannot be planned does not hold up the count-down.
         }
 
+        if (!HasEnergy)
+        {
+            return;
+        }
+
         TimeManager.StopRoutine(countDownEnergy);
-        if (HasEnergy && energy.Amount < cap)
+        if (energy.Amount < cap)
         {
             var due = energy.LastTimeGetEnergy.AddSeconds(rules.Time);
             TimeManager.StartRoutine(countDownEnergy = ConfigDataHelper.CountDownEnergy(due, energyCountDown, () => GetEnergy(true)));
@@ -224,7 +256,7 @@ public sealed partial class C_Topbar : MVF_UIComponent
                 FollowUpTutorial();
                 break;
             case E_LCreateNameRegion:
-                ShowAccount(AccountInfo);
+                ShowAccount();
                 break;
             case E_LTutorial:
                 CheckName();
