@@ -90,14 +90,65 @@ public sealed class TopBarTests : EngineTest
         Assert.Equal((4, 1), (claims, popups.Count));
     }
 
-    private C_Topbar OpenBar(Action<C_Topbar>? answer = null)
+    /// <summary>The battle's level-up and the server's check each claim the level, the second without waiting for the first's answer.</summary>
+    [Fact]
+    public void ALevelNoticedTwiceIsClaimedTwice()
+    {
+        Config.PlayerData.LevelNtf = true;
+        var next = ConfigDataHelper.GetLevelUpRewardByLevel(2)!;
+        using var answer = new ManualResetEventSlim();
+        var claims = 0;
+        var bar = OpenBar(
+            bar =>
+            {
+                bar.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { Level = 1 } } });
+                bar.SocketI.CheckLevelUp.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { value = next.Id } });
+                bar.SocketI.LevelUpReward.Register(() =>
+                {
+                    Interlocked.Increment(ref claims);
+                    answer.Wait(TimeSpan.FromSeconds(10));
+                    return null;
+                });
+            },
+            settles: false);
+        Assert.Equal(1, claims);
+
+        bar.SocketO.OnExpChanged.Call(0);
+        Frames();
+        var claimed = claims;
+        answer.Set();
+        Settle();
+
+        Assert.Equal(2, claimed);
+    }
+
+    private C_Topbar OpenBar(Action<C_Topbar>? answer = null, bool settles = true)
     {
         var shell = Resources.Load<SceneObject>($"{C_LayerManager.Folder}/{C_UIManager.TopBarName}")!.Instantiate();
         var bar = shell.FindInChildren<C_Topbar>(includeInactive: true)!;
         answer?.Invoke(bar);
         shell.Active = true;
-        Settle();
+        if (settles)
+        {
+            Settle();
+        }
+        else
+        {
+            Frames();
+        }
+
         return bar;
+    }
+
+    /// <summary>Frames with time between them for requests to come back, without waiting, as a step does, for one that is held.</summary>
+    private void Frames()
+    {
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Thread.Sleep(10);
+            Clock.Advance(TimeSpan.FromMilliseconds(FrameLength * 1000f));
+            Loop.Step();
+        }
     }
 
     private void Settle()

@@ -185,6 +185,7 @@ public sealed partial class C_LMainMenu
     /// <summary>A failed opening shows nothing.</summary>
     private void OpenChest() => Request.Run(() => SocketI.OpenChest.Call(new()), reply => OnOpenChestSuccess(reply?.Data));
 
+    /// <summary>A chest that the configuration does not know has no kind to open as, and shows nothing rather than fail.</summary>
     private void OnOpenChestSuccess(OpenChestResponseData? opened)
     {
         if (this.Exists() && opened is not null && ConfigDataHelper.GetChestItemById(opened.Id) is { } chest

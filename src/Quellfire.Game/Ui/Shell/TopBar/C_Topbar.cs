@@ -268,7 +268,8 @@ public sealed partial class C_Topbar : MVF_UIComponent
             myEnergy.SetParent(mainmenuParent, keepWorldPose: false);
         }
 
-        // Most screens report that they close while they are still on top.
+        // Most screens report that they close while they are still on top: asked at once, the campaign below would never be on top,
+        // and its energy block would stay hidden.
         this.OnMainThread(() => worldMapParent.Active |= IsCampaignOnTop);
     }
 
