@@ -27,6 +27,12 @@ public sealed class C_Currency : MVF_UIComponent
         CashBtn.AddListener(CashClicked);
     }
 
+    public override void OnComponentDestroy()
+    {
+        GoldBtn.Clicked.RemoveListener(GoldClicked);
+        CashBtn.Clicked.RemoveListener(CashClicked);
+    }
+
     public void GoldClicked() => OpenShop(ShopTab.Tabs.Gold);
 
     public void CashClicked() => OpenShop(ShopTab.Tabs.Cash);

@@ -91,6 +91,16 @@ public sealed partial class C_Topbar : MVF_UIComponent
         }
     }
 
+    public override void OnComponentDestroy()
+    {
+        foreach (var button in (Button[])[CloseBtn, ProfileBtn, EnergyButton, LeaderboardButton, SlotMachineButton, ChangeNameFreeButton])
+        {
+            button.Clicked.RemoveAllListeners();
+        }
+
+        SocketO.HideCurrentLayer.UnRegister();
+    }
+
     private static string? TitleOf(E_MVF_UI_Layer layer) => layer switch
     {
         E_LArsenal => LayerName.Arsenal,
