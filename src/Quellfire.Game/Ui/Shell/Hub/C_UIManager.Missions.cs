@@ -165,6 +165,7 @@ public sealed partial class C_UIManager
         {
             LinkStart(start.SocketI, start.SocketO, links);
             LinkLeaving(start.SocketO, links);
+            links.Forward(start.SocketO.HideThis, to: SocketO.OnHideMainMenu);
         }
 
         if (menu.C_LCampaign_RightPanel is { } mission)
