@@ -83,6 +83,7 @@ public sealed partial class C_UIManager
         var popup = layer.C_LPopupOffer;
         links.Namesakes(popup.SocketI, popup.SocketO);
         links.Forward(popup.SocketO.ShowCashShop, to: SocketO.ShowShopCash);
+        links.Forward(popup.SocketO.BuyProduct, to: NotForSale);
         links.CloseWith(popup.SocketO, HidePopupOffer);
         Announce(layer);
     });
@@ -117,4 +118,7 @@ public sealed partial class C_UIManager
 
     /// <summary>Nothing is sold for money here, so a press on a pack's buy button is answered with a word rather than lost.</summary>
     private void NotForSale(ShopItemInfo _) => ShowPopupOk(PopupContent.ItemLimited);
+
+    /// <summary>The same for an offer of a store's product, such as the removal of the adverts.</summary>
+    private void NotForSale(int _) => ShowPopupOk(PopupContent.ItemLimited);
 }
