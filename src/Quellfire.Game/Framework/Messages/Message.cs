@@ -39,6 +39,8 @@ public abstract class ListenedMessage<TListener> : Message<TListener>, IListened
 
     public int Count() => _listeners.Length;
 
+    IEnumerable<Delegate?> IListenedMessage.Listeners => _listeners;
+
     public override void Release() => RemoveAllListener();
 
     bool IListenedMessage.TryForward(Message other, Links links)
@@ -56,6 +58,8 @@ public abstract class ListenedMessage<TListener> : Message<TListener>, IListened
 /// <summary>An event seen without its signature.</summary>
 internal interface IListenedMessage
 {
+    IEnumerable<Delegate?> Listeners { get; }
+
     /// <summary>Passes this event on to <paramref name="other"/>; false when their signatures differ.</summary>
     bool TryForward(Message other, Links links);
 }

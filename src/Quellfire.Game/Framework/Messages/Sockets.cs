@@ -25,6 +25,17 @@ public static class Sockets
     public static IEnumerable<string> Unconnected(object owner) =>
         MessagesOf(owner).Where(entry => LeadsNowhere(entry.Value)).Select(entry => $"{owner.GetType().Name}.{entry.Key}");
 
+    /// <summary>
+    /// Names the owner's events that nobody hears, directly or at the end of their forwards: publishing one does nothing either. A
+    /// veto (<see cref="TED_ConditionMessage"/>) is left out, since one that nobody raises lets everything through, as it should.
+    /// </summary>
+    /// <param name="relays">
+    /// Events whose listeners come and go with the screens that hear them, such as the hub's: one forwarded to them counts as heard.
+    /// </param>
+    public static IEnumerable<string> Unheard(object owner, IReadOnlySet<Message>? relays = null) =>
+        MessagesOf(owner).Where(entry => entry.Value is IListenedMessage and not TED_ConditionMessage && HeardByNobody(entry.Value, [], relays))
+            .Select(entry => $"{owner.GetType().Name}.{entry.Key}");
+
     internal static IEnumerable<KeyValuePair<string, Message>> MessagesOf(object owner)
     {
         foreach (var (name, field) in FieldsByType.GetOrAdd(owner.GetType(), FindFields))
@@ -59,6 +70,30 @@ public static class Sockets
         }
 
         return false;
+    }
+
+    // A listener that is another message's forwarder is heard only where that message is; one that loops back is heard nowhere.
+    private static bool HeardByNobody(Message message, HashSet<Message> path, IReadOnlySet<Message>? relays)
+    {
+        if (relays?.Contains(message) == true)
+        {
+            return false;
+        }
+
+        if (!path.Add(message))
+        {
+            return true;
+        }
+
+        var nobody = message switch
+        {
+            IListenedMessage source => source.Listeners.All(listener => listener is null
+                || (listener.Target is Message next && HeardByNobody(next, path, relays))),
+            IHandledMessage => LeadsNowhere(message),
+            _ => false,
+        };
+        path.Remove(message);
+        return nobody;
     }
 
     private static (string Name, FieldInfo Field)[] FindFields(Type type)

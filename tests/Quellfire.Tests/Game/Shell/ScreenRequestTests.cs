@@ -30,6 +30,7 @@ public sealed class ScreenRequestTests : EngineTest
     });
 
     private readonly E_FeatureManager root;
+    private readonly Lazy<IReadOnlySet<Message>> relays;
 
     public ScreenRequestTests()
     {
@@ -43,6 +44,7 @@ public sealed class ScreenRequestTests : EngineTest
         SceneObject.Create("Dispatch").Add(new TimeManager());
         AddObjectPool();
         root = BootScenes.Managers().Instantiate().Get<E_FeatureManager>();
+        relays = new(() => Publishing.Relays(root.UIManager.SocketO));
         Step();
 
         // The start-up's own first screens, which cases open again.
@@ -93,11 +95,19 @@ public sealed class ScreenRequestTests : EngineTest
     private static IEnumerable<E_MVF_UI_Layer> Screens() => Scenes.FindAll<E_MVF_UI_Layer>(includeInactive: true);
 
     /// <summary>The loose sockets of the parts that the screen shows, leaving out the hidden models of its list cells.</summary>
-    private static IEnumerable<string> Loose(E_MVF_UI_Layer screen) =>
+    private IEnumerable<string> Loose(E_MVF_UI_Layer screen) =>
     [
         .. screen.Object.FindAllInChildren<Component>(includeInactive: true)
-            .Where(part => Shown(part.Object, screen.Object)).SelectMany(Sockets.Unconnected),
+            .Where(part => Shown(part.Object, screen.Object)).SelectMany(part => Sockets.Unconnected(part).Concat(Unheard(part, screen))),
     ];
+
+    /// <summary>The part's events that its code can publish and that nobody hears.</summary>
+    private IEnumerable<string> Unheard(Component part, E_MVF_UI_Layer screen) =>
+        Sockets.Unheard(part, relays.Value)
+            .Where(socket => Publishing.Resolve(part, socket) is not { } found || Publishing.Can(found.Holder, found.Field))
+
+            // The back key closes only some popups through their layer; the others go back through the top bar's back stack.
+            .Where(socket => part is not C_MVF_UI_Layer || C_UIManager.SpecialLayer(screen));
 
     private static bool Shown(SceneObject part, SceneObject screen) =>
         part == screen || (part.Active && part.Parent is { } parent && Shown(parent, screen));
