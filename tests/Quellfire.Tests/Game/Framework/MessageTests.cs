@@ -114,6 +114,24 @@ public sealed class MessageTests
         Assert.Equal(0, screen.Socket.GetLength.Call("abc"));
     }
 
+    [Fact]
+    public void AnEventIsHeardOnlyWhereItsForwardsEndInSomebody()
+    {
+        Controller screen = new(), hub = new();
+        TED_CallMessage open = new();
+        links.Forward(screen.Socket.Saved, to: hub.Socket.Saved);
+        links.Forward(hub.Socket.Saved, to: open);
+
+        // Through a forward to an event that nobody hears, and on to a command that nobody serves.
+        Assert.Equal(["Controller.Socket.Saved"], Sockets.Unheard(screen));
+
+        // An event of the hub that screens hear while they are open.
+        Assert.Equal([], Sockets.Unheard(screen, relays: new HashSet<Message> { hub.Socket.Saved }));
+
+        open.Register(() => calls.Add("opened"));
+        Assert.Equal([], Sockets.Unheard(screen));
+    }
+
     private sealed class Controller
     {
         public Table Socket { get; } = new();

@@ -6,7 +6,8 @@ namespace Quellfire.Tests;
 
 /// <summary>
 /// Every screen of the menus on its real template, opened as the hub opens it: a request of one of its controllers that no link
-/// answers is lost without a word when it is made, so each must reach somebody or be accounted for in <see cref="Unlinked"/>.
+/// answers is lost without a word when it is made, and so is an event that its code publishes and nobody hears at the end of its
+/// forwards, so each must reach somebody or be accounted for in <see cref="Unlinked"/>.
 /// </summary>
 public sealed class ScreenRequestTests : EngineTest
 {
@@ -73,7 +74,7 @@ public sealed class ScreenRequestTests : EngineTest
 
     [Theory]
     [MemberData(nameof(Openings))]
-    public void EveryRequestOfAScreenReachesSomebody(string opening)
+    public void EveryRequestAndEventOfAScreenReachesSomebody(string opening)
     {
         var show = typeof(C_UIManager).GetMethods().Single(method => Signature(method) == opening);
         var before = Screens().ToHashSet();
@@ -94,11 +95,15 @@ public sealed class ScreenRequestTests : EngineTest
     /// <summary>The screens, also one that hides itself for want of something to show.</summary>
     private static IEnumerable<E_MVF_UI_Layer> Screens() => Scenes.FindAll<E_MVF_UI_Layer>(includeInactive: true);
 
-    /// <summary>The loose sockets of the parts that the screen shows, leaving out the hidden models of its list cells.</summary>
+    /// <summary>
+    /// The loose sockets of the parts that the screen shows, leaving out the hidden models of its list cells, each after the class of
+    /// the screen: a part that several screens hold may be linked in one and not in another.
+    /// </summary>
     private IEnumerable<string> Loose(E_MVF_UI_Layer screen) =>
     [
         .. screen.Object.FindAllInChildren<Component>(includeInactive: true)
-            .Where(part => Shown(part.Object, screen.Object)).SelectMany(part => Sockets.Unconnected(part).Concat(Unheard(part, screen))),
+            .Where(part => Shown(part.Object, screen.Object)).SelectMany(part => Sockets.Unconnected(part).Concat(Unheard(part, screen)))
+            .Select(socket => $"{screen.GetType().Name}/{socket}"),
     ];
 
     /// <summary>The part's events that its code can publish and that nobody hears.</summary>

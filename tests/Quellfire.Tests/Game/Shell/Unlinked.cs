@@ -1,8 +1,8 @@
 namespace Quellfire.Tests;
 
 /// <summary>
-/// The requests of the menus that reach nobody on purpose, each with its reason: the one list that the unit tests and the playtests of
-/// the menus' links accept. Anything else left unanswered is a forgotten link.
+/// The requests of the menus that reach nobody on purpose, and the events that nobody hears, each with its reason: the one list that
+/// the unit tests and the playtests of the menus' links accept. Anything else left unanswered or unheard is a forgotten link.
 /// </summary>
 public static class Unlinked
 {
@@ -82,13 +82,14 @@ public static class Unlinked
         ["C_SelectCharacter.SocketI.UpdateCharacterType"] = "there is one character; the choice is never sent",
         ["C_SelectServer.SocketI.GetListServer"] = "the servers come with the configuration",
 
-        // Events that a part's code publishes and that nobody hears where it is shown.
+        // Events that a part's code publishes and that nobody hears where it is shown; one named after its screen's class is
+        // accounted for in that screen only.
         ["C_AutoLogin.SocketO.HideThis"] = "the auto-login closes through its request to be hidden, once it has asked for the next screen",
         ["C_DownloadData.SocketO.HideThis"] = "the download on demand's, in the table it shares; the start-up download closes through its request to be hidden",
         ["C_DownloadAssetBundle.SocketO.RequestHide_DownloadData"] = "the start-up download's, in the table it shares; a download on demand leads to no next screen",
         ["C_DownloadAssetBundle.SocketO.RequestShow_AutoLogin"] = "the start-up download's, in the table it shares; a download on demand leads to no next screen",
-        ["MVF_AssetBundlesDownloader.OnCheckVersion"] = "the download on demand checks no version: it fetches the file it is given",
-        ["MVF_AssetBundlesDownloader.SocketO_SaveFileInfos"] = "the download on demand books the file it has fetched itself",
+        ["E_DownloadAssetBundle/MVF_AssetBundlesDownloader.OnCheckVersion"] = "the download on demand checks no version: it fetches the file it is given",
+        ["E_DownloadAssetBundle/MVF_AssetBundlesDownloader.SocketO_SaveFileInfos"] = "the download on demand books the file it has fetched itself",
         ["C_CreateNameRegion.SocketO.ShowPopupConfirmContentAction"] = "the rename's, in the table it shares; the first name is free and asks nothing",
         ["C_UpdateNameRegion.SocketO.RequestShow_MainMenu"] = "the first naming's, in the table it shares; a rename stays where it was opened",
         ["C_LPopupReward.SocketO.GetProfileAndEvent"] = "the rewards reach the cached account by themselves; only the level-up's close fetches the profile again",
@@ -98,36 +99,42 @@ public static class Unlinked
         ["C_LPopupReward.SocketO.ShowPopupReward"] = "the chest popup's, in the table it shares; the reward popup is the reward",
         ["C_LInviteReward.SocketO.ShowLoading"] = "the invitation screen waits for its claims without the loading overlay",
         ["C_LInviteReward.SocketO.HideLoading"] = "the invitation screen waits for its claims without the loading overlay",
-        ["C_LArsenalAccessoryAmmo.SocketO.HideThis"] = "the buy-ammunition popup's close, in the code it shares; the panel closes with its screen",
+        ["C_LArsenalAccessoryAmmo.SocketO.HideThis"] = "the buy-ammunition popup's close, in the table it shares; the panel's own close button folds it away",
         ["C_LPopupBuyAmmo.SocketO.OnWeaponChange"] = "heard by the weapon's accessories, when they are open below the popup",
         ["C_LPopupUpgrade.SocketO.OnUpgradeWeaponSuccess"] = "heard by the weapon's accessories, when they are open below the popup",
         ["C_LCampaign_RightPanel.SocketO.HideThis"] = "a mission's start opens the battle loader, which covers the menus and the top bar until the battle replaces them",
         ["C_LCampaign_RightPanel.SocketO.HideMainMenu"] = "a mission's start opens the battle loader, which covers the menus and the top bar until the battle replaces them",
         ["C_LCampaign_RightPanel.SocketO.HideTopBar"] = "a mission's start opens the battle loader, which covers the menus and the top bar until the battle replaces them",
-        ["C_LCampaign_RightPanel.SocketO.UpdateHuntingInfo"] = "heard by the campaign screen's recommended gear; the main menu's panel offers no hunts",
-        ["C_LPopupRecommended.SocketO.HideThis"] = "the panel in the main menu and in the campaign closes with its screen",
-        ["C_LBattle.SocketO.HideTopBar"] = "the mode screen on its own, which no menu opens, leaves the top bar to the battle loader",
-        ["C_LBattle.SocketO.ShowCampaignInfo"] = "the mode screen on its own, which no menu opens, has no mission panel beside it",
-        ["C_LBattle.SocketO.ShowBeachheadInfo"] = "the mode screen on its own, which no menu opens, has no mission panel beside it",
-        ["ModeItem.SocketO_ChooseModeAndMap"] = "the play panel takes its mode cell's mission and notices; the mode it reads from the player's record",
-        ["ModeItem.SocketO_ShowCampaignInfo"] = "the map selection has no mission panel; its mode cells' choice of mode is what it hears",
-        ["ModeItem.SocketO_ShowBeachheadInfo"] = "the map selection has no mission panel; its mode cells' choice of mode is what it hears",
+        ["E_LMainMenu/C_LCampaign_RightPanel.SocketO.UpdateHuntingInfo"] = "heard by the campaign screen's recommended gear; the main menu's panel is shown missions and stages, never a hunt",
+        ["E_LCampaign/C_LPopupRecommended.SocketO.HideThis"] = "the recommended gear inside the campaign closes with its screen",
+        ["E_LMainMenu/C_LPopupRecommended.SocketO.HideThis"] = "the recommended gear inside the main menu closes with its screen",
+        ["E_LBattle/C_LBattle.SocketO.HideTopBar"] = "the mode screen on its own, which no menu opens, leaves the top bar to the battle loader",
+        ["E_LBattle/C_LBattle.SocketO.ShowCampaignInfo"] = "the mode screen on its own, which no menu opens, has no mission panel beside it",
+        ["E_LBattle/C_LBattle.SocketO.ShowBeachheadInfo"] = "the mode screen on its own, which no menu opens, has no mission panel beside it",
+        ["E_LMainMenu/ModeItem.SocketO_ChooseModeAndMap"] = "the play panel takes only its mode cell's downloads, notices and mission",
+        ["E_LSelectMap/ModeItem.SocketO_ShowCampaignInfo"] = "the map selection has no mission panel; its mode cells' choice of mode is what it hears",
+        ["E_LSelectMap/ModeItem.SocketO_ShowBeachheadInfo"] = "the map selection has no mission panel; its mode cells' choice of mode is what it hears",
         ["C_LLobby.SocketO.HideTopBar"] = "a start from the lobby opens the battle loader, which keeps the top bars hidden",
         ["C_LLobby.SocketO.ShowSoloReward"] = "the lobby's quest button asks for the solo-cycle reward, and there is none to show",
         ["C_LMainMenu.SocketO.ShowAllChat"] = "the main menu carries no chat of its own; its chat line opens the chat screen",
-        ["C_LSetting.SocketO.QuitGame"] = "a battle's settings quit it; in the menus the game is left from the main menu",
-        ["C_CashShop.SocketO.ShowPopupConfirm"] = "the shop inside the energy popup is not linked to the confirm popup: an exchange short of gold is refused there without a word",
-        ["MyScrollRect.BeginDrag"] = "heard by the line of missions whose chart it is; a chart that no line follows is dragged freely",
-        ["MyScrollRect.EnDrag"] = "the lines of missions follow the start of a drag on their chart, not its end",
-        ["Render3D.SocketO_ShowArsenalTurretWithTurretInfo"] = "the profile's views show weapons and armour, never a turret",
+        ["C_LSetting.SocketO.QuitGame"] = "a battle's settings quit it; in the menus the settings show no quit button",
+        ["E_LPopupEnergy/C_CashShop.SocketO.ShowPopupConfirm"] = "the shop inside the energy popup is not linked to the confirm popup: an exchange short of gold is refused there without a word",
+        ["E_LCampaign/MyScrollRect.EnDrag"] = "the lines of missions follow the start of a drag on their chart, not its end",
+        ["E_LPVE/MyScrollRect.BeginDrag"] = "the map of the regions is dragged freely",
+        ["E_LPVE/MyScrollRect.EnDrag"] = "the map of the regions is dragged freely",
+        ["E_LProfile/Render3D.SocketO_ShowArsenalTurretWithTurretInfo"] = "the profile's views show weapons and armour, never a turret",
     };
 
     /// <summary>The layer stack's queries, which every screen's table inherits and none asks: screens ask the hub.</summary>
     private static readonly string[] InheritedLayerQueries = ["SocketO.GetLayer", "SocketO.GetCurrentLayer", "SocketO.ShowLayer"];
 
-    /// <summary>Why a socket, named as <c>Sockets.Unconnected</c> names it, may reach nobody; null for one that must not.</summary>
+    /// <summary>
+    /// Why a socket, named as <c>Sockets.Unconnected</c> names it, may reach nobody; null for one that must not. Named after the class
+    /// of its screen and a slash, it is looked up for that screen first, and then for all.
+    /// </summary>
     public static string? Reason(string socket) =>
         Accounted.GetValueOrDefault(socket)
+        ?? (socket.Split('/') is [_, var anywhere] ? Reason(anywhere) : null)
         ?? (InheritedLayerQueries.Any(query => socket.EndsWith($".{query}", StringComparison.Ordinal))
             ? "inherited; screens ask the hub"
             : null);
