@@ -85,10 +85,11 @@ public sealed class ScreenRequestTests : EngineTest
         Assert.True(opened.Count > 0, $"{opening} opens no screen");
 
         // Looked at as soon as the hub has linked it, and again once the screen has linked its own parts at its start; a screen
-        // that closes itself then, as some do on no account, has undone its links, so only the first look counts for it.
-        var early = opened.ToDictionary(layer => layer, Loose);
+        // that closes itself then, as some do on no account, has undone its links, so only the first look counts for it. One that
+        // has come and gone within the opening, such as the loading overlay of a request answered at once, is left out.
+        var early = opened.Where(layer => root.LayerManager.GetLayer(layer.GetType()) is not null).ToDictionary(layer => layer, Loose);
         Step();
-        var loose = opened.SelectMany(layer => layer.Exists() ? Loose(layer) : early[layer]);
+        var loose = early.Keys.SelectMany(layer => layer.Exists() ? Loose(layer) : early[layer]);
         Assert.Equal([], Unlinked.Unaccounted(loose));
     }
 
