@@ -161,12 +161,30 @@ public sealed class MatchManager : LinkedComponent
         }
     }
 
+    /// <remarks>
+    /// The one who stayed went straight to the result screen, and no battle result was ever sent for him: the server booked no win,
+    /// and the screen read 0 rank points where the round he had won gave him the pairing's win. The other's leaving decides the duel,
+    /// and it ends as a decided duel does, which sends the result first.
+    /// </remarks>
     private void OnPlayerLeft(RoomPlayer player)
     {
-        if (Player.IsSoloMode && !Sides.Any(HasWon))
+        if (!Player.IsSoloMode || Sides.Any(HasWon) || matchEnd)
         {
-            leftAlone |= !player.IsLocal;
+            return;
+        }
+
+        if (player.IsLocal)
+        {
             SocketO_ShowUIGameOver.Publish(true);
+            return;
+        }
+
+        // In the pause after a round, that round is still counted, and with one player left the pause ends the duel itself.
+        leftAlone = true;
+        if (isEnd)
+        {
+            matchEnd = true;
+            SocketO_MatchEnd.Publish();
         }
     }
 

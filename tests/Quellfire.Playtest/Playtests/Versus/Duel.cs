@@ -49,6 +49,8 @@ public sealed class Duel : VersusPlaytest
     private void LeftAlone()
     {
         const string second = " of the second duel";
+        var (before, device) = (ServerAccount(), Device.Id);
+        var battles = OnServer(server => server.Accounts.OfDevice(device)!.Battles.Count);
         EnterDuel(() => AskFriend(menu => menu.SoloWithFriendButton), second);
         UntilAllAreSeen(second);
         Round(1, winner: "Ada", loser: "Boris", score: (1, 0), second);
@@ -62,6 +64,15 @@ public sealed class Duel : VersusPlaytest
                 Sees(InGameContent.Winner) && !Sees(InGameContent.Loser),
                 $"the one left in the duel reads {result.textKilledBy!.PlainText}");
             CheckEqual(100L, Figure(result.textDoubleKill), "the damage is the one life that Ada's hits took");
+
+            // Against an opponent of any rating a win gains rank points; the screen shows what the server booked for it.
+            Until(() => Config.PlayerStats!.sendSuccess, 10, "the result of the duel won by walkover to be sent");
+            var after = ServerAccount();
+            var booked = after.Rank!.RankPoint - before.Rank!.RankPoint;
+            Check(booked > 0, $"the walkover's win gains rank points: {before.Rank.RankPoint} before, {after.Rank.RankPoint} after");
+            CheckEqual((long)booked, Figure(result.textRankpoint), "the rank points shown are those booked");
+            CheckEqual(before.Cash, after.Cash);
+            CheckEqual(battles + 1, OnServer(server => server.Accounts.OfDevice(device)!.Battles.Count), "the duel is booked");
             Click("MainMenu");
             UntilScene(SceneNames.Feature, seconds: 60);
         }

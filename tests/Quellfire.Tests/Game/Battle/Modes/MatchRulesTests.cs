@@ -34,14 +34,29 @@ public sealed class MatchRulesTests : SharedRoomTest
         Assert.Equal(isWon, MatchManager.GetWin());
     }
 
-    [Fact]
-    public void RivalWhoLeavesEndsAnOpenDuel()
+    /// <summary>
+    /// The one left in a duel has it, and it ends as a decided duel does, whose end sends the result: in a round at once, in the
+    /// pause after a round once that round is counted.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "end")]
+    [InlineData(true, "won, end")]
+    public void RivalWhoLeavesEndsAnOpenDuel(bool afterARound, string expected)
     {
         StartMatch();
+        BobHimself.SetTeam(RoomTeam.Blue);
+        if (afterARound)
+        {
+            BobHimself.SetHealth(0);
+            Settle();
+        }
+
         Rival.Rooms.LeaveRoom(becomeInactive: false);
         Settle();
+        Run(5.1f);
 
-        Assert.Equal(["game over"], events);
+        Assert.Equal(expected, string.Join(", ", events));
+        Assert.True(MatchManager.GetWin());
     }
 
     [Theory]
