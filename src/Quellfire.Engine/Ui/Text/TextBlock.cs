@@ -40,7 +40,8 @@ internal sealed class TextBlock
 
     /// <summary>
     /// Whether a line ends between two letters of one word, as "SETTING" over "S", where a script that parts its words by spaces
-    /// never breaks. A break after a hyphen, and one between the characters of a script written without spaces, part no word.
+    /// never breaks, or just before the hyphen of a joined word, as "Morgengrauen" over "-Angriff", which leaves the hyphen at the
+    /// start of a line. A break after a hyphen, and one between the characters of a script written without spaces, part no word.
     /// </summary>
     public bool BreaksInsideAWord
     {
@@ -49,7 +50,8 @@ internal sealed class TextBlock
             for (var i = 1; i < Lines.Count; i++)
             {
                 var start = Lines[i].Start;
-                if (Lines[i - 1].End == start && IsInWord(CharacterOf(Glyphs[start - 1])) && IsInWord(CharacterOf(Glyphs[start])))
+                if (Lines[i - 1].End == start && IsInWord(CharacterOf(Glyphs[start - 1]))
+                    && (IsInWord(CharacterOf(Glyphs[start])) || IsHyphen(CharacterOf(Glyphs[start]))))
                 {
                     return true;
                 }
@@ -167,6 +169,8 @@ internal sealed class TextBlock
     private static bool IsInWord(char c) => !IsWrittenWithoutSpaces(c) && c is not (>= '\uAC00' and <= '\uD7AF')
         && (char.IsLetterOrDigit(c)
             || char.GetUnicodeCategory(c) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark);
+
+    private static bool IsHyphen(char c) => c is '-' or '\u2010' or '\u2011';
 
     private static bool IsThai(char c) => c is >= '\u0E00' and <= '\u0E7F';
 

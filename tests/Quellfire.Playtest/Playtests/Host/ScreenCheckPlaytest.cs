@@ -11,7 +11,8 @@ public sealed class ScreenCheckPlaytest : Playtest
         ("Stand-in", ScreenFault.Placeholder), ("Dots", ScreenFault.Placeholder), ("Boxes", ScreenFault.MissingGlyph),
         ("Dotted", ScreenFault.Clipped), ("Masked", ScreenFault.Clipped), ("Spilling", ScreenFault.RunsOut),
         ("Over", ScreenFault.Overlap), ("Hanging", ScreenFault.Overlap), ("Tucked", ScreenFault.Overlap), ("Tiny", ScreenFault.TooSmall),
-        ("Badged", ScreenFault.UnderPicture), ("Split", ScreenFault.BrokenWord), ("Beyond", ScreenFault.OutsideWindow),
+        ("Badged", ScreenFault.UnderPicture), ("Split", ScreenFault.BrokenWord), ("Hyphen first", ScreenFault.BrokenWord),
+        ("Beyond", ScreenFault.OutsideWindow),
         ("Edge", ScreenFault.NearEdge), ("Buried", ScreenFault.Covered), ("Behind glass", ScreenFault.Covered), ("No icon", ScreenFault.EmptyImage),
         ("Slot", ScreenFault.EmptyImage), ("Empty list", ScreenFault.EmptyList),
     ];
@@ -35,6 +36,12 @@ public sealed class ScreenCheckPlaytest : Playtest
     /// <summary>The planted element that the path leads through, named last if one lies within another.</summary>
     private static string? PlantedIn(string path) => path.Split('/').Reverse()
         .FirstOrDefault(name => Planted.Any(planted => planted.Element == name) || name.StartsWith(Clean, StringComparison.Ordinal));
+
+    private static float WidthOf(Label label, string text)
+    {
+        label.Text = text;
+        return label.PreferredWidth;
+    }
 
     private static SceneObject Build()
     {
@@ -105,6 +112,16 @@ public sealed class ScreenCheckPlaytest : Playtest
         foreach (var (name, text, left) in wrapped)
         {
             canvas.Paragraph().Named(name).Says(text).Sized(60, 100).At(Align.TopLeft, left, 500);
+        }
+
+        // A joined word whose first part just fills the line, so that its hyphen is left to start the next; beside it, the same
+        // width breaks a name at the space before its dash, which joins nothing.
+        foreach (var (index, (name, text)) in new[] { ("Hyphen first", "Morgengrauen-Angriff"), ("Clean dash", "Morgengrauen - 1") }.Index())
+        {
+            var label = canvas.Paragraph().Named(name);
+            label.MinFontSize = 0;
+            var width = (WidthOf(label, "Morgengrauen") + WidthOf(label, "Morgengrauen-")) / 2;
+            label.Says(text).Sized(width, 50).At(Align.TopLeft, 940 + 140 * index, 625);
         }
 
         // Controls out of reach.

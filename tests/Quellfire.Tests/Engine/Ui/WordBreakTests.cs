@@ -25,4 +25,31 @@ public sealed class WordBreakTests
         Assert.Equal(broken, block.BreaksInsideAWord);
         Assert.True(block.Lines.Count > 1 || width == 400);
     }
+
+    /// <summary>
+    /// A line just wide enough for "Morgengrauen" leaves the hyphen of a joined word to start the next line, which parts the word;
+    /// the dash of a name set apart by spaces joins nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("Morgengrauen-Angriff", "-Angriff", true)]
+    [InlineData("Morgengrauen - 1", "- 1", false)]
+    public void AHyphenThatStartsALineBreaksItsWord(string text, string secondLine, bool broken)
+    {
+        var width = (WidthOf("Morgengrauen") + WidthOf("Morgengrauen-")) / 2;
+        var block = new TextBlock();
+        block.Shape(text, default, markup: false, capitals: false, null, 18, 0);
+
+        block.Break(18, width);
+
+        Assert.Equal(secondLine, block.Plain[block.Lines[1].Start..block.Lines[1].End]);
+        Assert.Equal(broken, block.BreaksInsideAWord);
+    }
+
+    private static float WidthOf(string text)
+    {
+        var block = new TextBlock();
+        block.Shape(text, default, markup: false, capitals: false, null, 18, 0);
+        block.Break(18, float.MaxValue);
+        return block.Lines[0].Width;
+    }
 }
