@@ -260,6 +260,7 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
                 Show(camera.FieldOfView < Config.FOVSetting && IsInLens(camera));
             }
 
+            Canvas.OnTop = (aimClick || isWarning) && InClearView(shown);
             return;
         }
 
@@ -269,6 +270,14 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
             RequestRescueButton(canRescue);
         }
     }
+
+    /// <summary>
+    /// Whether nothing solid stands between the camera and the plate, which is then drawn in front of the scene. Drawn by the depth
+    /// test alone, an enemy's name in the scope hid behind the pennants strung across a street, which stop neither a look nor a
+    /// bullet; a wall, which has a collider, still hides it.
+    /// </summary>
+    private bool InClearView(Camera camera) =>
+        !Physics.CastLine(camera.Object.Position, Object.Position, out _, Layers.WallMask, triggers: false);
 
     /// <summary>Whether the plate's body is in the circle of the scope, outside which the scope shows nothing.</summary>
     private bool IsInLens(Camera camera)
