@@ -119,7 +119,7 @@ public sealed partial class C_TeamHelper
         {
             StartAction();
         }
-        else if (!Party.IsMember)
+        else if (SignalRManager.Instance?.IsMember(MyPlayerData?.AccountInfo?.AccountID) != true)
         {
             Party.FindFriends(others);
             StartAsHost(partner);
