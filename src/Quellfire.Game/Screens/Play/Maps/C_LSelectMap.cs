@@ -7,7 +7,11 @@ public sealed class E_LSelectMap : E_MVF_UI_Layer
 }
 
 /// <summary>What the map selection asks for.</summary>
-public sealed class SocketI_LSelectMap : SocketI_PvpStart;
+public sealed class SocketI_LSelectMap : SocketI_PvpStart
+{
+    /// <summary>For the map cells: an open screen of a type.</summary>
+    public readonly TED_ReturnMessage<Type, E_MVF_UI_Layer> GetLayer = new();
+}
 
 /// <summary>What the map selection publishes.</summary>
 public sealed class SocketO_LSelectMap : SocketO_BattleStart
@@ -126,6 +130,7 @@ public sealed class C_LSelectMap : PvpStartScreen
         Links.Forward(cell.SocketO_ShowPopupConfirmWithContentAction, to: SocketO.ShowPopupConfirmWithContentAction);
         Links.Forward(cell.SocketO_ShowPopupTrialMap, to: SocketO.ShowPopupTrialMap);
         Links.Forward(cell.SocketO_StartButtonClicked, to: StartButtonClicked);
+        Links.Answer(cell.SocketI_GetLayer, from: SocketI.GetLayer);
         Links.Answer(cell.SocketI_AdRewardNewMap, from: SocketI.AdRewardNewMap);
         Links.Answer(cell.SocketI_GetAccount, from: SocketI.GetAccount);
         Links.Answer(cell.SocketI_CheckEnergy, from: CheckEnergy);
