@@ -54,7 +54,10 @@ public sealed class C_LSelectMap : PvpStartScreen
         var isChosenShown = false;
         foreach (var (cell, mode) in listModeItem.Zip(ConfigDataHelper.GetPVPConfig()?.ModeConfigs ?? []))
         {
-            FillModeCell(cell, mode, ref isChosenShown);
+            if (cell.Object.Get<Toggle>() is not null)
+            {
+                FillModeCell(cell, mode, ref isChosenShown);
+            }
         }
 
         ChooseModeAndMap(Player.PvPModeType, 0);

@@ -196,7 +196,12 @@ public sealed partial class C_LBattle : MVF_UIComponent
     {
         if (modeType == ModeType.TeamDeathMatchPVP)
         {
-            (pveModes.Count > 0 ? pveModes : [.. scrollView.Object.FindAllInChildren<Toggle>()]).ForEach(toggle => toggle.IsOn = false);
+            if (pveModes.Count == 0)
+            {
+                pveModes = [.. scrollView.Object.FindAllInChildren<Toggle>()];
+            }
+
+            pveModes.ForEach(toggle => toggle.IsOn = false);
             pvpModes.FindAll(toggle => toggle.Object.Find<ModeItem>() is not null).ForEach(toggle => toggle.IsOn = true);
         }
     }
