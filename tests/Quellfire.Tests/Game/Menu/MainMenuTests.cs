@@ -23,7 +23,7 @@ public sealed class MainMenuTests : EngineTest
 
     public override void Dispose()
     {
-        (Config.IsPlayed, Config.PlayerData.TutStep) = (false, 0);
+        (Config.IsPlayed, Config.PlayerData.TutStep, ConfigDataHelper.metaData) = (false, 0, null);
         (App.ProductName, Config.AccountID) = ("", null);
         ConfigDataHelper.SetSharedData(null);
         base.Dispose();
@@ -377,6 +377,26 @@ public sealed class MainMenuTests : EngineTest
 
         Assert.Equal("Version 2.4.1", screen.Version.Text);
         Assert.Equal(["name", "closed"], handedOver);
+    }
+
+    [Fact]
+    public void AStartWhoseWeaponBundleCannotBeLookedUpGoesAhead()
+    {
+        var menu = OpenMenu();
+        var team = menu.Object.Get<E_LMainMenu>()!.C_TeamHelper!;
+        var weapon = Enumerable.Range(1, 40).First(id => ConfigDataHelper.GetWeaponById(id) is not null && !ConfigDataHelper.IsBeachHeadWeapon(id));
+        var owned = new WeaponInfo { WeaponID = weapon, WeaponState = WeaponState.Equipped };
+        team.SocketI.GetAccount.Register(() => Ok(new GetAccountResponseData { AccountInfo = new() { Level = 99 }, WeaponInfos = [owned] }));
+        team.SocketI.GetFileInfos.Register(() => throw new IOException("the list of downloads cannot be read"));
+        ConfigDataHelper.metaData = new() { MetaFiles = [new() { Name = AssetBundleName.FPWeapon + weapon, UnlockDownload = true }] };
+        var (started, downloads) = (0, new List<string>());
+        team.SocketO.ShowMatchMaking.AddListener(() => started++);
+        team.SocketO.ShowDownloadAssetBundle.AddListener((name, _) => downloads.Add(name));
+        Step(30);
+
+        team.startButton!.Clicked.Invoke();
+
+        Assert.Equal((1, 0), (started, downloads.Count));
     }
 
     private static HttpResponse<T> Ok<T>(T data) => new() { ReturnCode = ReturnCode.OK, Data = data };

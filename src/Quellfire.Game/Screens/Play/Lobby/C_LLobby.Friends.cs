@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quellfire.Game;
 
 // The panel of the friends who are online and can be invited.
@@ -9,59 +11,95 @@ public sealed partial class C_LLobby
 
     private readonly LeaderBoardScrollViewContext context = new();
     private List<PlayerInfoLeaderboard> AllFriend = [];
-    private List<PlayerInfoLeaderboard>? friends, LeaderboardFriend;
+    private GetFriendResponseData? GetFriendResponseData;
+    private GetLeaderboardResponseData? LeaderboardFriend;
 
     private void LoadFriends()
     {
         openButton.Clicked.AddListener(ShowFriendList);
         closeButton.Clicked.AddListener(CloseButtonClicked);
-        context.OnViewProfile = SocketO.ShowPopupListButton.Publish;
-        context.OnAddFriend = context.OnInviteFriend = HandleAddFriend;
-        // The overlay comes down with the friend list: the presence answer never comes for a player without friends, who would
-        // be left under it.
-        new ScreenRequest(this, SocketO.ShowLoading, SocketO.HideLoading).Run(() => SocketI.GetFriend.Call(null!), reply =>
-        {
-            friends = reply?.Data?.Friends ?? friends;
-            ShowAllFriend();
-        });
-        new ScreenRequest(this).Run(() => SocketI.GetLeaderboardFriend.Call(null!), reply =>
-        {
-            LeaderboardFriend = reply?.Data?.Leaderboards;
-            ShowAllFriend();
-        });
+        GetFriend();
+        GetLeaderboarFriend();
     }
 
-    private void OnFriendChange(List<PlayerInfoLeaderboard> all, PlayerInfoLeaderboard? changed) => this.OnMainThread(() =>
-    {
-        friends = all;
-        ShowAllFriend();
-    });
+    // The overlay comes down with the friend list: the presence answer never comes for a player without friends, who would
+    // be left under it.
+    private void GetFriend() =>
+        new ScreenRequest(this, SocketO.ShowLoading, SocketO.HideLoading).Run(GetFriendCall, OnGetFriendSuccess, OnGetFriendError);
 
+    private HttpResponse<GetFriendResponseData>? GetFriendCall() => SocketI.GetFriend.Call(null!);
+
+    private void OnGetFriendSuccess(HttpResponse<GetFriendResponseData>? reply)
+    {
+        if (reply?.Data is { } data)
+        {
+            GetFriendResponseData = data;
+            this.OnMainThread(ShowAllFriend);
+        }
+    }
+
+    private static void OnGetFriendError()
+    {
+    }
+
+    private void GetLeaderboarFriend() =>
+        new ScreenRequest(this).Run(GetLeaderboarFriendCall, OnGetLeaderboardFriendSuccess, OnGetLeaderboardFriendError);
+
+    private HttpResponse<GetLeaderboardResponseData>? GetLeaderboarFriendCall() => SocketI.GetLeaderboardFriend.Call(null!);
+
+    private void OnGetLeaderboardFriendSuccess(HttpResponse<GetLeaderboardResponseData>? reply)
+    {
+        if (reply?.Data is { } data)
+        {
+            LeaderboardFriend = data;
+            this.OnMainThread(ShowAllFriend);
+        }
+    }
+
+    private static void OnGetLeaderboardFriendError()
+    {
+    }
+
+    private void OnFriendChange(List<PlayerInfoLeaderboard> friends, PlayerInfoLeaderboard? changed)
+    {
+        (GetFriendResponseData ??= new()).Friends = friends;
+        this.OnMainThread(ShowAllFriend);
+    }
+
+    /// <summary>The accepted friends, then those of the social network that are not among them, each once.</summary>
     private void ShowAllFriend()
     {
-        AllFriend = FriendPresence.Merge(friends, LeaderboardFriend);
-        FriendPresence.GoOnlineFor(AllFriend);
-        FindFriendLoop();
-    }
-
-    /// <summary>Asks after the friends once, and on for as long as the panel is open.</summary>
-    private void FindFriendLoop()
-    {
-        StopAllRoutines();
-        StartRoutine(FriendPresence.Poll(() => AllFriend, () =>
+        AllFriend = [];
+        foreach (var friend in GetFriendResponseData?.Friends ?? [])
         {
-            ShowFriend();
-            if (!listFriendObj.Active)
+            if (friend.State == FriendType.Acept && !IsListed(friend))
             {
-                StopAllRoutines();
+                AllFriend.Add(friend);
             }
-        }));
+        }
+
+        foreach (var friend in LeaderboardFriend?.Leaderboards ?? [])
+        {
+            if (IsListed(friend))
+            {
+                friend.State = FriendType.Facebook;
+            }
+            else
+            {
+                AllFriend.Add(friend);
+            }
+        }
+
+        FriendPresence.GoOnlineFor(AllFriend);
+        StartRoutine(FindFriend());
+
+        bool IsListed(PlayerInfoLeaderboard friend) => AllFriend.Exists(known => known.AccountId == friend.AccountId);
     }
 
     private void ShowFriendList()
     {
+        StartRoutine(FindFriendLoop());
         (openButton.Object.Active, listFriendObj.Active) = (false, true);
-        FindFriendLoop();
         ShowFriend();
     }
 
@@ -71,30 +109,100 @@ public sealed partial class C_LLobby
         StopAllRoutines();
     }
 
+    private IEnumerator FindFriendLoop()
+    {
+        while (true)
+        {
+            yield return FindFriend();
+        }
+    }
+
+    /// <summary>Asks the room service after the friends; each drawing shows what it answered the time before.</summary>
+    private IEnumerator FindFriend()
+    {
+        yield return Wait.Seconds(1);
+        yield return Wait.Until(LobbyExtensions.ConnectedAndReady);
+        if (AllFriend.Count > 0 && FindFriends([.. AllFriend.Select(friend => friend.AccountId ?? "")]))
+        {
+            this.OnMainThread(() =>
+            {
+                SocketO.HideLoading.Publish();
+                ShowFriend();
+            });
+        }
+    }
+
+    private static bool FindFriends(string[] ids) =>
+        LobbyExtensions.ConnectedAndReady() && !RoomExtensions.InRoom() && Realtime.Client.FindFriends(ids);
+
     private void ShowFriend()
     {
-        var online = AllFriend.FindAll(friend => FriendPresence.Of(friend.AccountId) is Presence.Online or Presence.Playing);
-        online.SortByPresence();
-        scrollView.UpdateData(LeaderBoardCellDto.RowsOf(online), context);
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        var online = AllFriend.FindAll(friend => IsOnline(friend.AccountId));
+        online.SortStable(CompareTo);
+        context.OnViewProfile = HandleViewProfile;
+        // The row's own invite button asks through the invitation callback; both are the same invitation here.
+        context.OnAddFriend = context.OnInviteFriend = HandleAddFriend;
+        scrollView.UpdateData([.. LeaderBoardCellDto.RowsOf(online).Select(row => row with { IsOnline = false })], context);
     }
+
+    private static bool IsOnline(string? accountId) =>
+        GameClient.Instance?.Friends?.FirstOrDefault(friend => friend.UserId == accountId) is { IsOnline: true };
+
+    /// <summary>Free friends first, then those in a battle, then the rest; by name within each.</summary>
+    private static int CompareTo(PlayerInfoLeaderboard a, PlayerInfoLeaderboard b)
+    {
+        if (GameClient.Instance?.Friends is { } friends)
+        {
+            var order = Rank(a).CompareTo(Rank(b));
+            if (order != 0)
+            {
+                return order;
+            }
+
+            int Rank(PlayerInfoLeaderboard player) => friends.FirstOrDefault(friend => friend.UserId == player.AccountId) switch
+            {
+                { IsOnline: true, IsInRoom: false } => 0,
+                { IsInRoom: true } => 1,
+                _ => 2,
+            };
+        }
+
+        return string.Compare(a.DisplayName, b.DisplayName, StringComparison.CurrentCulture);
+    }
+
+    private void HandleViewProfile(PlayerInfoLeaderboard record, Vector3 position) => SocketO.ShowPopupListButton.Publish(record, position);
 
     private void HandleAddFriend(AddFriendRequestData request)
     {
-        var friend = AllFriend.Find(player => player.AccountId == request.FriendID);
         switch (Hub?.GetModeType())
         {
-            case ModeType.TeamDeathMatchPVP when friend is not null && ConfigDataHelper.GetDuoConfig() is { Enable: true } duo:
-                Party.Invite(friend, MyPlayerData?.AccountInfo, duo, SocketO.ShowPopupOk);
+            case ModeType.TeamDeathMatchPVP:
+                AddFriendDuo(request);
                 break;
             case ModeType.SoloWithFriend:
-                AddFriendSolo(friend ?? Anonymous.Find(player => player.AccountId == request.FriendID));
+                AddFriendSolo(request);
                 break;
         }
     }
 
-    private void AddFriendSolo(PlayerInfoLeaderboard? rival)
+    private void AddFriendDuo(AddFriendRequestData request)
     {
-        if (rival is null || ConfigDataHelper.GetSoloConfig()?.ModeConfig is not { Enable: true } duel)
+        if (ConfigDataHelper.GetDuoConfig() is { Enable: true } duo && AllFriend.Find(player => player.AccountId == request.FriendID) is { } friend)
+        {
+            Party.Invite(friend, MyPlayerData?.AccountInfo, duo, SocketO.ShowPopupOk);
+        }
+    }
+
+    private void AddFriendSolo(AddFriendRequestData request)
+    {
+        if (ConfigDataHelper.GetSoloConfig()?.ModeConfig is not { Enable: true } duel
+            || (AllFriend.Find(player => player.AccountId == request.FriendID)
+                ?? Anonymous.Find(player => player.AccountId == request.FriendID)) is not { } rival)
         {
             return;
         }

@@ -7,7 +7,11 @@ public sealed class E_LSelectMap : E_MVF_UI_Layer
 }
 
 /// <summary>What the map selection asks for.</summary>
-public sealed class SocketI_LSelectMap : SocketI_PvpStart;
+public sealed class SocketI_LSelectMap : SocketI_PvpStart
+{
+    /// <summary>For the map cells: an open screen of a type.</summary>
+    public readonly TED_ReturnMessage<Type, E_MVF_UI_Layer> GetLayer = new();
+}
 
 /// <summary>What the map selection publishes.</summary>
 public sealed class SocketO_LSelectMap : SocketO_BattleStart
@@ -35,6 +39,11 @@ public sealed class C_LSelectMap : PvpStartScreen
 
     private int index;
 
+    /// <summary>The map cells that hear the mode being chosen: those that the last fill showed.</summary>
+    private readonly HashSet<MapItem> hearing = [];
+
+    public override void OnComponentAwake() => modeType = Player.PvPModeType;
+
     public override void OnComponentCreate()
     {
         Links.Forward(Player.MapChanged, to: OnMapChanged);
@@ -42,9 +51,13 @@ public sealed class C_LSelectMap : PvpStartScreen
         startButton.Clicked.AddListener(StartButtonClicked);
         Array.ForEach(MapItems, LinkMapCell);
         ValidateStoredMap();
+        var isChosenShown = false;
         foreach (var (cell, mode) in listModeItem.Zip(ConfigDataHelper.GetPVPConfig()?.ModeConfigs ?? []))
         {
-            FillModeCell(cell, mode);
+            if (cell.Object.Get<Toggle>() is not null)
+            {
+                FillModeCell(cell, mode, ref isChosenShown);
+            }
         }
 
         ChooseModeAndMap(Player.PvPModeType, 0);
@@ -86,12 +99,18 @@ public sealed class C_LSelectMap : PvpStartScreen
         }
     }
 
+    // The cost is that of the mode chosen here. The mode on the player record is whatever was played last, often a mission: its
+    // cost would refuse a start the player can pay for, or let through one he cannot.
     private bool CheckEnergy() => SocketI.HasEnergyFor(modeType);
 
-    private void FillModeCell(ModeItem cell, ModeConfig mode)
+    private void FillModeCell(ModeItem cell, ModeConfig mode, ref bool isChosenShown)
     {
         var (levelLock, adminLock) = (Player.AccountLevel < mode.LevelRequire, !mode.Enable || Party.InLobby);
-        cell.myToggle.IsOn = mode.ModeType == Player.PvPModeType;
+        if (!isChosenShown && mode.ModeType == Player.PvPModeType)
+        {
+            (cell.myToggle.IsOn, isChosenShown) = (true, true);
+        }
+
         // A press on a mode that the lobby holds only explains why; switching its toggle on would show it chosen when it is not.
         cell.myToggle.Interactable = mode.Enable && !levelLock && (cell.myToggle.IsOn || !adminLock);
         var (name, description) = (mode.Name.GetTerm(), PlayTexts.LevelRequired(mode.LevelRequire));
@@ -103,11 +122,18 @@ public sealed class C_LSelectMap : PvpStartScreen
     private void LinkMapCell(MapItem cell)
     {
         cell.LinkTo(SocketI, SocketO, Links);
-        Links.Forward(SocketO.ChooseModeAndMap, to: cell.ChooseModeAndMap);
+        Links.Forward(SocketO.ChooseModeAndMap, to: (mode, position) =>
+        {
+            if (hearing.Contains(cell))
+            {
+                cell.ChooseModeAndMap(mode, position);
+            }
+        });
         Links.Forward(cell.SocketO_ShowPopupEnergy, to: SocketO.ShowPopupEnergy);
         Links.Forward(cell.SocketO_ShowPopupConfirmWithContentAction, to: SocketO.ShowPopupConfirmWithContentAction);
         Links.Forward(cell.SocketO_ShowPopupTrialMap, to: SocketO.ShowPopupTrialMap);
         Links.Forward(cell.SocketO_StartButtonClicked, to: StartButtonClicked);
+        Links.Answer(cell.SocketI_GetLayer, from: SocketI.GetLayer);
         Links.Answer(cell.SocketI_AdRewardNewMap, from: SocketI.AdRewardNewMap);
         Links.Answer(cell.SocketI_GetAccount, from: SocketI.GetAccount);
         Links.Answer(cell.SocketI_CheckEnergy, from: CheckEnergy);
@@ -122,23 +148,35 @@ public sealed class C_LSelectMap : PvpStartScreen
 
     private void FillMapCells()
     {
-        if (ConfigDataHelper.GetModeConfigWithType(modeType) is not { LifeTime: { } offered } mode
-            || ConfigDataHelper.GetAllMapConfig()?.FindAll(map => offered.ContainsKey(map.Name ?? "")) is not { Count: > 0 } maps)
+        var mode = ConfigDataHelper.GetModeConfigWithType(modeType);
+        if (ConfigDataHelper.GetAllMapConfig()?.FindAll(map => mode is null || mode.LifeTime?.ContainsKey(map.Name ?? "") == true)
+            is not { Count: > 0 } maps)
         {
             return;
         }
 
         maps.Insert(0, PvpMapChoice.RandomEntry());
+        hearing.Clear();
+        // The maps of no mode cannot be filtered by level: the cells keep what they showed, and no map is picked.
+        if (mode is null)
+        {
+            return;
+        }
+
         foreach (var (place, cell) in MapItems.Index())
         {
             cell.Object.Active = place < maps.Count
                 && !(mode.MaxLevel?.GetValueOrDefault(maps[place].Name ?? "", int.MaxValue) < Player.AccountLevel);
             if (cell.Object.Active)
             {
+                hearing.Add(cell);
                 cell.SetMapInfo(maps[place]);
             }
         }
 
-        Player.ChooseRandomPvpMap();
+        if (string.IsNullOrEmpty(Player.PvpMapName) || Player.IsRandomMap)
+        {
+            Player.ChooseRandomPvpMap();
+        }
     }
 }

@@ -7,6 +7,7 @@ public sealed class MapItem : ChoiceCell
     public readonly TED_VoidMessage SocketO_ShowPopupEnergy = new();
     public readonly TED_VoidMessage<string, Action?, Action?> SocketO_ShowPopupConfirmWithContentAction = new();
     public readonly TED_VoidMessage<MapConfig, ModeType> SocketO_ShowPopupTrialMap = new();
+    public readonly TED_ReturnMessage<Type, E_MVF_UI_Layer> SocketI_GetLayer = new();
     public readonly TED_ReturnMessage<string?, HttpResponse<object>> SocketI_AdRewardNewMap = new();
     public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> SocketI_GetAccount = new();
     public readonly TED_ReturnMessage<bool> SocketI_CheckEnergy = new();

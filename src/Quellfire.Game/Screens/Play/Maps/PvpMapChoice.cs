@@ -6,8 +6,16 @@ public static class PvpMapChoice
     /// <summary>The name of the entry that stands for any map.</summary>
     public const string RandomMap = "scene_Random";
 
+    /// <summary>Stands first among the maps, and has no houses or positions of its own.</summary>
     public static MapConfig RandomEntry() =>
-        new() { Name = RandomMap, Enable = true, LevelRequire = 1, Description = "scene_Random_Description" };
+        new([], [], RandomMap, true, 1, 0, "scene_Random_Description", [], [], [], [], 0, [], [], [], [], [])
+        {
+            FriendPositions = [],
+            BoeingPositions = [],
+            HeliPositions = [],
+            DesantPositions = [],
+            AirdropPositions = [],
+        };
 
     public static bool IsOpen(this MapConfig map) => map.Enable && Config.PlayerData.AccountLevel >= map.LevelRequire;
 

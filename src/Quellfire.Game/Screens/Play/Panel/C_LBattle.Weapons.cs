@@ -7,38 +7,64 @@ public sealed partial class C_LBattle
 
     private readonly WeaponScrollViewContext contextWeapon = new();
     private List<WeaponInfo> playerWeapons = [];
+    private List<WeaponCellDto> cellWeaponData = [];
+    private int weaponIndex;
 
     private void ShowProfile()
     {
-        SocketO.OnWeaponChange.Register(weapons => this.OnMainThread(() => InitWeapon(weapons, firstScroll: false)));
-        contextWeapon.OnViewWeapon = HandleViewWeapon;
-        contextWeapon.OnEquipment = HandleEquipWeapon;
-        InitWeapon(SocketI.Account?.WeaponInfos ?? [], firstScroll: true);
+        if (scrollView_Weapon is null || AccountInfo is not null)
+        {
+            return;
+        }
+
+        SocketO.ShowLoading.Publish();
+        AccountInfo = SocketI.Account;
+        playerWeapons = AccountInfo?.WeaponInfos ?? [];
+        InitWeapon(firstScroll: true);
+        SocketO.HideLoading.Publish();
     }
 
-    private void InitWeapon(List<WeaponInfo> weapons, bool firstScroll)
+    private void InitWeapon(bool firstScroll)
     {
         if (scrollView_Weapon is null)
         {
             return;
         }
 
-        playerWeapons = weapons;
-        var weaponIndex = weapons.FindIndex(weapon => weapon.WeaponState == WeaponState.Equipped);
-        if (firstScroll && weaponIndex > 0)
+        weaponIndex = playerWeapons.FindIndex(weapon => weapon.WeaponState == WeaponState.Equipped);
+        // Without an equipped weapon there is nothing to bring to the front; swapping at no position would throw.
+        if (firstScroll && weaponIndex >= 0)
         {
-            (weapons[0], weapons[weaponIndex]) = (weapons[weaponIndex], weapons[0]);
+            (playerWeapons[0], playerWeapons[weaponIndex]) = (playerWeapons[weaponIndex], playerWeapons[0]);
             weaponIndex = 0;
         }
 
+        cellWeaponData = playerWeapons.ConvertAll(CellOf);
+        contextWeapon.OnViewWeapon = HandleViewWeapon;
+        contextWeapon.OnSelectedIndexChanged = HandleSelectedIndexChanged_Weapon;
+        contextWeapon.OnEquipment = HandleEquipWeapon;
         contextWeapon.SelectedIndex = weaponIndex;
-        var cellWeaponData = weapons.ConvertAll(owned => WeaponCellDto.Of(ConfigDataHelper.GetWeaponById(owned.WeaponID)!, owned, null));
         scrollView_Weapon.UpdateData(cellWeaponData, contextWeapon);
         if (firstScroll)
         {
             scrollView_Weapon.UpdateSelection(weaponIndex, false);
         }
     }
+
+    private static WeaponCellDto CellOf(WeaponInfo owned) => new(
+        owned.WeaponID,
+        true,
+        false,
+        owned.WeaponState,
+        [.. owned.AccessoryLevel ?? []],
+        [.. owned.UpgradeTime ?? []],
+        null,
+        null,
+        owned.ScopeLevel,
+        [.. owned.Ads ?? []],
+        [.. owned.UpgradeRate ?? []]);
+
+    private void HandleSelectedIndexChanged_Weapon(int position) => weaponIndex = position;
 
     private void HandleViewWeapon(int position)
     {
@@ -49,6 +75,24 @@ public sealed partial class C_LBattle
     }
 
     /// <summary>Whatever the answer, the overlay goes; the carousel follows the weapon change that the store announces.</summary>
-    private void HandleEquipWeapon(int weaponId) =>
-        new ScreenRequest(this, SocketO.ShowLoading, SocketO.HideLoading).Run(() => SocketI.EquipWeapon.Call(weaponId), _ => { });
+    private void HandleEquipWeapon(int weaponId)
+    {
+        SocketO.ShowLoading.Publish();
+        Future.Run(() => SocketI.EquipWeapon.Call(weaponId), _ => HideLoadingIfShown(), _ => HideLoadingIfShown());
+    }
+
+    private void HideLoadingIfShown()
+    {
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
+        }
+    }
+
+    private void OnWeaponChange(List<WeaponInfo> weapons) => this.OnMainThread(() =>
+    {
+        AccountInfo?.WeaponInfos = weapons;
+        playerWeapons = weapons;
+        InitWeapon(firstScroll: false);
+    });
 }

@@ -52,10 +52,21 @@ public sealed partial class C_LBattle : MVF_UIComponent
 
     private readonly CampaignScrollViewContext context = new();
 
+    /// <summary>The account reply last read.</summary>
+    private GetAccountResponseData? AccountInfo;
+
+    /// <summary>The beach-head progress by fight index.</summary>
+    private Dictionary<int, int> Process = [];
+
     private static ExtendedPlayerData Player => Config.PlayerData;
 
     public override void SocketLink()
     {
+        if (showProfile)
+        {
+            SocketO.OnWeaponChange.Register(OnWeaponChange);
+        }
+
         SocketO.ShowPlayMode.Register(ShowPlayMode);
         SocketO.UpdatePlayMode.Register(ShowPlayMode);
         SocketO.ChooseMode.Register(ChooseMode);
@@ -63,9 +74,16 @@ public sealed partial class C_LBattle : MVF_UIComponent
         Links.Forward(context.SocketO_ShowPopupOk, to: SocketO.ShowPopupOk);
         Links.Forward(context.SocketO_ShowDownloadAssetBundle, to: SocketO.ShowDownloadAssetBundle);
         Links.Forward(context.SocketO_ChooseModeAndMap, to: SocketO.ChooseModeAndMap);
-        Links.Forward(context.SocketO_ShowCampaignInfo, to: SocketO.ShowCampaignInfo);
-        Links.Forward(context.SocketO_ShowBeachheadInfo, to: SocketO.ShowBeachheadInfo);
+        Links.Forward(context.SocketO_ShowCampaignInfo, to: OnShowCampaignInfo);
+        Links.Forward(context.SocketO_ShowBeachheadInfo, to: OnShowBeachheadInfo);
         Links.Answer(context.SocketI_GetFileInfos, from: SocketI.GetFileInfos);
+    }
+
+    public override void OnComponentDestroy()
+    {
+        CharacterImage?.Texture = null;
+        AccountInfo = null;
+        playerWeapons = [];
     }
 
     public override void OnComponentCreate()
@@ -84,13 +102,19 @@ public sealed partial class C_LBattle : MVF_UIComponent
         }
 
         pvpModeItem?.LinkTo(SocketI, SocketO, Links);
-        Links.Forward(pvpModeItem?.SocketO_ShowCampaignInfo, to: SocketO.ShowCampaignInfo);
-        Links.Forward(pvpModeItem?.SocketO_ShowBeachheadInfo, to: SocketO.ShowBeachheadInfo);
+        Links.Forward(pvpModeItem?.SocketO_ShowCampaignInfo, to: OnShowCampaignInfo);
+        Links.Forward(pvpModeItem?.SocketO_ShowBeachheadInfo, to: OnShowBeachheadInfo);
         toggleSniper.Changed.AddListener(OnToggleSniperChanged);
-        toggleSniper.IsOn |= Player.ModeType == ModeType.Campaign;
+        toggleSniper.IsOn = Player.ModeType == ModeType.Campaign;
         toggleBeachHead.Changed.AddListener(OnToggleBeachHeadChanged);
-        toggleBeachHead.IsOn |= Player.ModeType == ModeType.BeachHead;
+        toggleBeachHead.IsOn = Player.ModeType == ModeType.BeachHead;
     }
+
+    private void OnShowCampaignInfo(CampaignConfig? mission, int position, bool isUnlocked) =>
+        SocketO.ShowCampaignInfo.Publish(mission, position, isUnlocked);
+
+    private void OnShowBeachheadInfo(ModeBeachHeadConfig? fight, int position, bool isUnlocked) =>
+        SocketO.ShowBeachheadInfo.Publish(fight, position, isUnlocked);
 
     private static void LeaveLobby()
     {
@@ -113,22 +137,34 @@ public sealed partial class C_LBattle : MVF_UIComponent
 
     private void HandlePvPClick() => SocketO.ShowSelectMap.Publish();
 
-    private void ShowPlayMode() => this.OnMainThread(() =>
+    private void ShowPlayMode()
     {
-        if (SocketI.Account is not null)
+        if ((AccountInfo = SocketI.Account) is null)
         {
-            InitPVEMode2();
+            return;
         }
-    });
+
+        try
+        {
+            Process = SocketI.GetBeachheadProcess.Call()?.Data?.Process ?? Process;
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The beach-head progress could not be read: {error.Message}");
+        }
+
+        this.OnMainThread(InitPVEMode2);
+    }
 
     private void InitPVEMode2()
     {
-        if (uiNew || ConfigDataHelper.GetActiveWorlMap() != 0)
+        if (!this.Exists() || uiNew || ConfigDataHelper.GetActiveWorlMap() != 0)
         {
             return;
         }
 
         var isBeachHead = Player.MenuMode == ModeType.BeachHead;
+        // The switches were set by the mode last played, which may be neither list; the list shown has to be the one lit.
         (isBeachHead ? toggleBeachHead : toggleSniper).SetWithoutNotify(true);
         var listed = (isBeachHead
             ? ConfigDataHelper.GetBeachHeadConfig()?.ConvertAll(MissionFacts.Of)
@@ -151,8 +187,8 @@ public sealed partial class C_LBattle : MVF_UIComponent
     private CampaignCellDto CellOf(MissionFacts mission, bool isLocked)
     {
         var progress = mission.Mode == ModeType.BeachHead
-            ? SocketI.GetBeachheadProcess.Call()?.Data?.Process?.GetValueOrDefault(mission.Index)
-            : SocketI.Account?.AccountInfo?.Progress?.GetValueOrDefault(mission.Score);
+            ? Process.GetValueOrDefault(mission.Index)
+            : AccountInfo?.AccountInfo?.Progress?.GetValueOrDefault(mission.Score);
         return new(isLocked, mission.Source as ModeBeachHeadConfig, mission.Source as CampaignConfig, toggleGroup, progress ?? 0);
     }
 
@@ -160,7 +196,12 @@ public sealed partial class C_LBattle : MVF_UIComponent
     {
         if (modeType == ModeType.TeamDeathMatchPVP)
         {
-            (pveModes.Count > 0 ? pveModes : [.. scrollView.Object.FindAllInChildren<Toggle>()]).ForEach(toggle => toggle.IsOn = false);
+            if (pveModes.Count == 0)
+            {
+                pveModes = [.. scrollView.Object.FindAllInChildren<Toggle>()];
+            }
+
+            pveModes.ForEach(toggle => toggle.IsOn = false);
             pvpModes.FindAll(toggle => toggle.Object.Find<ModeItem>() is not null).ForEach(toggle => toggle.IsOn = true);
         }
     }
@@ -217,7 +258,8 @@ public sealed partial class C_LBattle : MVF_UIComponent
             return;
         }
 
-        // The host may have started before this player had fetched the map.
+        // The host may have started before this player had fetched the map, and the battle loader cannot load a map that is
+        // not on the device: the player would be left behind it.
         if (!Bundles(then: () => OnJoinedRoom(isNewRoom)).CheckAssetBundleMap(map))
         {
             return;

@@ -17,7 +17,7 @@ public sealed partial class C_TeamHelper
             return;
         }
 
-        if (!CheckEnergy())
+        if (!Passes(CheckEnergy))
         {
             SocketO.OfferEnergy();
             return;
@@ -30,8 +30,9 @@ public sealed partial class C_TeamHelper
         }
 
         var (bundles, account) = (Bundles(then: StartButtonClicked), MyPlayerData);
-        if (!bundles.CheckAssetBundleWithWeaponEquiped(account) || !bundles.CheckBot() || !bundles.CheckTurretEquiped(account)
-            || !bundles.CheckAssetBundleMap(MapOrDefault(Player.MapName)) || (IsNewFlow && !CheckPvpMode()))
+        if (!Passes(() => bundles.CheckAssetBundleWithWeaponEquiped(account)) || !Passes(bundles.CheckBot)
+            || !Passes(() => bundles.CheckTurretEquiped(account)) || !Passes(() => bundles.CheckAssetBundleMap(MapOrDefault(Player.MapName)))
+            || (IsNewFlow && !CheckPvpMode()))
         {
             return;
         }
@@ -72,6 +73,20 @@ public sealed partial class C_TeamHelper
         }
 
         return mapName;
+    }
+
+    /// <summary>A check that cannot be made, for want of a record or a file list, does not hold the player back.</summary>
+    private static bool Passes(Func<bool> check)
+    {
+        try
+        {
+            return check();
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"A check before the battle could not be made and is passed: {error.Message}");
+            return true;
+        }
     }
 
     private BattleBundles Bundles(Action then) => new(SocketI.GetFileInfos, name => SocketO.ShowDownloadAssetBundle.Publish(name, then));
@@ -119,7 +134,7 @@ public sealed partial class C_TeamHelper
         {
             StartAction();
         }
-        else if (!Party.IsMember)
+        else if (SignalRManager.Instance?.IsMember(MyPlayerData?.AccountInfo?.AccountID) != true)
         {
             Party.FindFriends(others);
             StartAsHost(partner);
@@ -175,7 +190,7 @@ public sealed partial class C_TeamHelper
 
             Player.SetPVPMode(ModeType.SoloDeathMatchPVP, true);
             Player.ChoosePVPMode();
-            if (!bundles.CheckAssetBundleMap(MapOrDefault(Player.PvpMapName)))
+            if (!Passes(() => bundles.CheckAssetBundleMap(MapOrDefault(Player.PvpMapName))))
             {
                 return;
             }
@@ -190,7 +205,8 @@ public sealed partial class C_TeamHelper
         {
             SignalRManager.Instance?.SendFindMatchRequest();
         }
-        else if (bundles.CheckAssetBundleWithWeaponEquiped(account) && bundles.CheckTurretEquiped(account) && bundles.CheckBot())
+        else if (Passes(() => bundles.CheckAssetBundleWithWeaponEquiped(account)) && Passes(() => bundles.CheckTurretEquiped(account))
+            && Passes(bundles.CheckBot))
         {
             SocketO.GoToBattle();
             QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.MainToPlay);

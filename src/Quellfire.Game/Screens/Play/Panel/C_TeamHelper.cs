@@ -30,6 +30,8 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
     public Button? leaveBtn, userBtn, addBtn, startButton, pvpButton, pvpButton2;
 
     /// <summary>Opens the lobby's own screen while the player is in one.</summary>
+    // Nothing else opens that screen, where the partners talk and the host sets the stake and the weapons: without this way in,
+    // a duel could never be arranged.
     public Button? lobbyBtn;
     public Toggle? autoMatchingToggle;
 
@@ -104,6 +106,7 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
         ShowRole(Player.AccountID, myHostImg, mySSImg, myUserIndexTxt, myUserIndexImg);
         new ScreenRequest(this).Run(() => SocketI.FindAnonymous.Call(new([partnerId])), players =>
         {
+            // A reply without the partner leaves the slot as it was; there is nobody to show in it.
             if (players?.Find(player => player.AccountId == partnerId) is { } partner)
             {
                 OtherPlayerData = partner;
@@ -131,6 +134,7 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
 
     private void UserBtnClicked()
     {
+        // Until the partner's profile has come, the popup would open on nobody.
         if (OtherPlayerData is not null)
         {
             SocketO.ShowPopupListButton.Publish(OtherPlayerData, LeaderBoardScrollViewCell.PressPoint);
