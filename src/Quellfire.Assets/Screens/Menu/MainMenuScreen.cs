@@ -116,7 +116,7 @@ public sealed class MainMenuScreen : AssetModule
         var card = root.AsListRow().Colored(Palette.Panel).Outlined(Palette.Line);
         var picture = card.Box("Picture").Sized(Space.Row);
         picture.Glow(Palette.Gold);
-        var lines = card.Column(0, Align.Left);
+        var lines = card.Column(Space.Tiny, Align.Left);
         return card.Object.Add(new OfferScrollViewCell
         {
             button = card.Clickable(),
