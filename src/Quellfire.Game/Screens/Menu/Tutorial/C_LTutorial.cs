@@ -1,4 +1,5 @@
 using System.Collections;
+using RewardPopup = Quellfire.Game.E_LPopupReward;
 
 namespace Quellfire.Game;
 
@@ -6,6 +7,8 @@ namespace Quellfire.Game;
 public sealed class C_LTutorial : MVF_UIComponent
 {
     private const int SkippedStep = 1000;
+    private const float AtOnce = -1;
+    private const float DefaultWait = 1;
     private const float SecondsToReadLevel = 2;
     private const float SecondsToOpen = 1;
     private const float SecondsToFillList = 0.0125f;
@@ -30,10 +33,15 @@ public sealed class C_LTutorial : MVF_UIComponent
     public required SceneObject[] tutObjs;
     public required Button closeButton, skipButton, okButton;
 
+    /// <summary>Where the skip request counts from.</summary>
+    public int tutStep;
+
     private E_MVF_UI_Layer? Entity;
     private RectLayout? highlighted;
     private Routine? panelSwitch;
-    private int rewardsClosed;
+
+    /// <summary>How often the reward popup has closed while the guide was open.</summary>
+    private int E_LPopupReward;
 
     /// <summary>What the guide has to say.</summary>
     public enum Panel
@@ -62,6 +70,15 @@ public sealed class C_LTutorial : MVF_UIComponent
         SocketO.LayerDestroy.Register(OnLayerDestroy);
     }
 
+    public override void SocketUnlink()
+    {
+        SocketO.UnlockUpgradeWeaponSuccess.UnRegister();
+        SocketO.ChooseUpgradeAll.UnRegister();
+        SocketO.ChooseModeAndMap.UnRegister();
+        SocketO.LayerCreate.UnRegister();
+        SocketO.LayerDestroy.UnRegister();
+    }
+
     public override void OnComponentCreate()
     {
         closeButton.Interactable = false;
@@ -78,13 +95,23 @@ public sealed class C_LTutorial : MVF_UIComponent
         }
     }
 
+    // The controls the guide points at belong to other screens, which lay themselves out anew as the window changes or a list
+    // scrolls; a target left where it stood when the step began would leave the hole, and the only thing the player may press,
+    // beside the control it asks for.
     public override void OnComponentUpdate() => highlighted?.Object.Find<GuideTarget>()?.Follow(Object.Parent ?? Object);
+
+    public override void OnComponentDestroy()
+    {
+        closeButton.Clicked.RemoveAllListeners();
+        skipButton.Clicked.RemoveAllListeners();
+    }
 
     private bool IsLevelUpOpen() => SocketI.GetLayer.Call(typeof(E_LPopupLevel)) is not null;
 
     private void GuideToLevelUp()
     {
-        // A quick player has closed it already, and the guide has moved on.
+        // A quick player has closed it already, and the guide has moved on: lighting the popup's OK now would dim the screen
+        // that followed it, and leave him nothing he could press.
         if (IsLevelUpOpen())
         {
             Guide(okRectTransform, Panel.LevelUp);
@@ -98,7 +125,7 @@ public sealed class C_LTutorial : MVF_UIComponent
             case E_LPopupLevel:
                 Guide(okRectTransform, Panel.LevelUp);
                 break;
-            case E_LPopupReward:
+            case RewardPopup:
                 StandBy();
                 break;
             case E_LArsenal:
@@ -123,11 +150,12 @@ public sealed class C_LTutorial : MVF_UIComponent
                 break;
 
             // The level's rewards come first, and the tutorial's own follow them.
-            case E_LPopupReward when rewardsClosed++ == 0:
-                StandBy();
+            case RewardPopup when E_LPopupReward++ == 0:
+                Highlight(emptyRectTransform);
                 tutObj.Active = false;
+                effectTransform.SetActive(false);
                 break;
-            case E_LPopupReward:
+            case RewardPopup:
                 Guide(arsenalRectTransform, Panel.OpenArsenal);
                 break;
             case E_LArsenalAccessory:
@@ -151,10 +179,13 @@ public sealed class C_LTutorial : MVF_UIComponent
     {
         if (upgrade is { WeaponID: WeaponIds.TutorialRifle, AccessoryType: (int)AccessoryType.Full })
         {
+            Highlight(emptyRectTransform);
+            effectTransform.SetActive(false);
             Config.PlayerData.TutStep++;
             Config.PlayerData.ChooseMode(ModeType.DeathMatchPVE, 0);
-            Guide(backRectTransform, Panel.GoBack);
-            TurnPointer(0, PointerScale);
+            Highlight(backRectTransform);
+            PointFrom(backRectTransform, 0, PointerScale);
+            ShowPanel(Panel.GoBack, AtOnce);
         }
     }
 
@@ -165,52 +196,65 @@ public sealed class C_LTutorial : MVF_UIComponent
             var map = ConfigDataHelper.GetTutorialConfig()?.MapName;
             Config.PlayerData.ChooseModeAndMap(ModeType.Tutorial, 0, string.IsNullOrEmpty(map) ? FirstBattle.DefaultMap : map);
             tutObj.Active = false;
+            Highlight(startRectTransform);
             PointAt(startRectTransform);
         }
     }
 
     private void BidFarewell()
     {
-        Guide(endRectTransform, Panel.Praise);
+        Highlight(emptyRectTransform);
+        effectTransform.SetActive(false);
+        ShowPanel(Panel.Praise, AtOnce);
         ShowPanel(Panel.Farewell, SecondsOfPraise);
-        TurnPointer(-180, 0);
         closeButton.Interactable = true;
         skipButton.SetActive(false);
         okButton.SetActive(true);
+        Highlight(endRectTransform);
+        PointFrom(endRectTransform, -180, 0);
     }
 
-    private void Guide(RectLayout target, Panel panel, float delay = 0)
+    private void Guide(RectLayout target, Panel panel)
     {
+        ShowPanel(panel, AtOnce);
+        Highlight(target);
         PointAt(target);
-        ShowPanel(panel, delay);
     }
 
     private void GuideAbove(RectLayout target, Panel panel)
     {
         SocketO.SetAsLastSibling.Publish(Entity!);
-        Guide(target, panel, SecondsToOpen);
+        Highlight(target);
+        PointAt(target);
+        ShowPanel(panel, SecondsToOpen);
     }
 
     private void StandBy()
     {
-        Guide(emptyRectTransform, Panel.Silent);
+        Highlight(emptyRectTransform);
         effectTransform.SetActive(false);
+        ShowPanel(Panel.Silent, AtOnce);
     }
+
+    private void Highlight(RectLayout target) => GuideMask.Play(highlighted = target);
 
     private void PointAt(RectLayout target)
     {
-        GuideMask.Play(highlighted = target);
         effectTransform.SetActive(true);
         effectTransform.Object.SetParent(target.Object, keepWorldPose: false);
-        effectTransform.AnchoredPosition = Vector2.Zero;
+        effectTransform.Object.LocalPosition = Vector3.Zero;
     }
 
-    private void TurnPointer(float degrees, float scale)
+    /// <summary>Points at the target with the pointer turned and its picture scaled, as the step wants it.</summary>
+    private void PointFrom(RectLayout target, float degrees, float scale)
     {
+        PointAt(target);
+        effectTransform.AnchoredPosition = Vector2.Zero;
         effectTransform.Object.LocalEulerAngles = new(0, 0, degrees);
         effectTransform.Object.Children[0].LocalScale = new(scale);
     }
 
+    /// <param name="delay">Seconds to wait; none when negative, and the usual second when 0.</param>
     private void ShowPanel(Panel panel, float delay)
     {
         panelSwitch?.Stop();
@@ -219,11 +263,12 @@ public sealed class C_LTutorial : MVF_UIComponent
 
     private IEnumerator SwitchPanel(Panel panel, float delay)
     {
-        if (delay > 0)
+        if (delay >= 0)
         {
-            yield return Wait.Seconds(delay);
+            yield return Wait.Seconds(delay > 0 ? delay : DefaultWait);
         }
 
+        // Hiding the panels hides their container, and a panel shown afterwards would stay out of sight within it.
         tutObj.Active = true;
         foreach (var (index, text) in tutObjs.Index())
         {
@@ -241,5 +286,5 @@ public sealed class C_LTutorial : MVF_UIComponent
         SocketO.HideThis.Publish();
     }
 
-    private void Skip() => new ScreenRequest(this).Run(() => C_DataManager.SkipTutorial(SkippedStep), _ => SocketO.HideThis.Publish());
+    private void Skip() => new ScreenRequest(this).Run(() => C_DataManager.SkipTutorial(tutStep + SkippedStep), _ => SocketO.HideThis.Publish());
 }
