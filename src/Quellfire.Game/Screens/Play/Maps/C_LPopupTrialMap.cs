@@ -31,6 +31,9 @@ public sealed class C_LPopupTrialMap : PvpStartScreen
 
     private MapConfig? mapConfig;
 
+    /// <summary>The store's own copy of the account, so that a play it books shows here at once.</summary>
+    private GetAccountResponseData? AccountInfo;
+
     private TrialVideo Trial => field ??= new(this, txt_AdBtn, StartButtonClicked)
     {
         GetAccount = SocketI.GetAccount,
@@ -38,17 +41,32 @@ public sealed class C_LPopupTrialMap : PvpStartScreen
         ShowPopupOk = SocketO.ShowPopupOk,
     };
 
+    private int PlaysLeft => AccountInfo?.AccountInfo?.NewMapAdRemain ?? 0;
+
     public override void SocketLink()
     {
         SocketO.MapConfig.Register(null, SetMapInfo);
-        SocketO.ModeType.Register(null, mode => modeType = mode);
-        this.FollowVideos(Links, Trial.ShowUI);
+        SocketO.ModeType.Register(null, SetModeType);
+        AdsAddListener();
     }
 
     public override void OnComponentCreate()
     {
-        btn_Close.Clicked.AddListener(SocketO.HideThis.Publish);
+        btn_Close.Clicked.AddListener(CancelButtonClicked);
         btn_WatchAds.Clicked.AddListener(WatchAdsButtonClicked);
+        AccountInfo = SocketI.GetAccount.Call()?.Data;
+    }
+
+    public override void SocketUnlink()
+    {
+        SocketO.MapConfig.UnRegister();
+        AdsRemoveListener();
+    }
+
+    public override void OnComponentDestroy()
+    {
+        btn_Close.Clicked.RemoveAllListeners();
+        btn_WatchAds.Clicked.RemoveAllListeners();
     }
 
     protected override void StartButtonClicked()
@@ -59,25 +77,90 @@ public sealed class C_LPopupTrialMap : PvpStartScreen
         Launch(SocketI, SocketO, screenBelow: SocketO.HideSelectMap);
     }
 
+    private static string GetTerms([Term] string term, object argument) => string.Format(term.GetTerm(), argument);
+
+    private void CancelButtonClicked() => SocketO.HideThis.Publish();
+
     private void SetMapInfo(MapConfig map)
     {
         mapConfig = map;
         txt_Title.Text = map.Name.GetTerm();
         txt_Content.Text = map.Description.GetTerm().ToTitle();
-        txt_PlayerCount.Text = PlayTexts.PlayersPerRoom(map.Player);
+        txt_PlayerCount.Text = GetTerms("ui_player_per_room", map.Player);
         txt_LevelRequire.Text = PlayTexts.RequiresLevel(txt_Title.Text, map.LevelRequire);
         iconImage.Sprite = AssetsManager.Instance?.GetMapByName(map.Name);
     }
 
+    private void SetModeType(ModeType mode) => modeType = mode;
+
+    private void ShowUI()
+    {
+        if (this.Exists())
+        {
+            txt_AdBtn.Text = PlaysLeft < 1 ? ButtonContent.ComeBack : ButtonContent.PlayOnce;
+        }
+    }
+
+    private void ShowLoading()
+    {
+        if (this.Exists())
+        {
+            txt_AdBtn.Text = ButtonContent.Loading;
+        }
+    }
+
+    private void AdsAddListener()
+    {
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRequest += OnVideoRequest;
+            adverts.OnVideoLoaded += OnVideoLoaded;
+            adverts.OnVideoFailedToLoad += OnVideoFailedToLoad;
+        }
+    }
+
+    private void AdsRemoveListener()
+    {
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRequest -= OnVideoRequest;
+            adverts.OnVideoLoaded -= OnVideoLoaded;
+            adverts.OnVideoFailedToLoad -= OnVideoFailedToLoad;
+        }
+    }
+
+    private void OnVideoRequest() => TimeManager.ExecuteOnMainThread(ShowLoading);
+
+    private void OnVideoLoaded() => TimeManager.ExecuteOnMainThread(ShowUI);
+
+    private void OnVideoFailedToLoad() => TimeManager.ExecuteOnMainThread(() => txt_AdBtn.Text = ButtonContent.Reload);
+
     private void WatchAdsButtonClicked()
     {
-        if (SocketI.HasEnergyFor(modeType))
-        {
-            Trial.Watch();
-        }
-        else
+        if (!CheckEnergy())
         {
             SocketO.OfferEnergy();
         }
+        else if (PlaysLeft < 1)
+        {
+            SocketO.ShowPopupOk.Publish(PopupContent.OutOfReroll);
+        }
+
+        // The reward is claimed by the video this popup asked for, rather than taken from every reward while none of a list of
+        // other screens is open: a video watched for a screen missing from that list would start this map behind it.
+        else if (!this.WatchVideo(Trial.Claim, SocketO.ShowPopupOk))
+        {
+            ShowLoading();
+        }
+    }
+
+    /// <summary>Costs by the mode that the player record holds; whatever cannot be read lets the player through.</summary>
+    private bool CheckEnergy()
+    {
+        var mode = Player.ModeType;
+        var cost = mode == ModeType.DeathMatchPVE
+            ? ConfigDataHelper.GetCampaignConfigByScore(Player.ModeIndex)?.Energy
+            : ConfigDataHelper.GetModeConfigWithType(mode)?.Energy;
+        return SocketI.HasEnergyFor(cost);
     }
 }

@@ -31,8 +31,10 @@ public sealed class TrialVideo(Component owner, Label caption, Action play)
         }
     }
 
-    // The start closes the screen and with it the way to the server, so the claim goes first. The data store counts the play.
-    private void Claim() => new ScreenRequest(owner).Run(() => AdRewardNewMap.Call(ConfigDataHelper.GetAdUnitFreeCrate()), _ =>
+    /// <summary>Books the trial play, then starts it.</summary>
+    // Waited for, because the start closes the screen and unlinks its request before a worker would send it, and the play would
+    // never be booked. Not counted here as well: the data store counts the booked play itself, and two plays would go for one.
+    public void Claim() => new ScreenRequest(owner).Run(() => AdRewardNewMap.Call(ConfigDataHelper.GetAdUnitFreeCrate()), _ =>
     {
         ShowUI(VideoState.Ready);
         play();

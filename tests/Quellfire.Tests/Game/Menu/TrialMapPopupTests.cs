@@ -1,0 +1,63 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>The offer to play a locked map once, on its real template.</summary>
+public sealed class TrialMapPopupTests : EngineTest
+{
+    private const int CampaignCost = 8, TeamCost = 2, Energy = 5;
+
+    public TrialMapPopupTests()
+    {
+        TextTables.Use();
+        var config = GameData.Build();
+        config.FeatureConfig!.E_LPopupEnergy = true;
+        config.BattleConfig!.PVEConfig!.CampaignConfigs = [new() { Energy = CampaignCost, RoomConfig = new() { Score = 3 } }];
+        config.BattleConfig.PVPConfig!.ModeConfigs = [new() { ModeType = ModeType.TeamDeathMatchPVP, Energy = TeamCost }];
+        ConfigDataHelper.SetSharedData(config);
+        var pack = new Pack();
+        new MapSelection().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+    }
+
+    public override void Dispose()
+    {
+        ConfigDataHelper.SetSharedData(null);
+        base.Dispose();
+    }
+
+    /// <summary>
+    /// The energy is weighed by the mode the player record holds, not by the mode offered; then the plays left; then the video, of
+    /// which there is none here, so the button waits for one.
+    /// </summary>
+    [Theory]
+    [InlineData(ModeType.DeathMatchPVE, 1, "BuyEnergy", "ui_playonce")]
+    [InlineData(ModeType.TeamDeathMatchPVP, 0, "OutOfReroll", "ui_playonce")]
+    [InlineData(ModeType.TeamDeathMatchPVP, 1, "NoAds", "Loading")]
+    public void AVideoIsAskedForOnlyWithTheRecordsModesEnergyAndAPlayLeft(ModeType recorded, int playsLeft, string told, string caption)
+    {
+        Config.PlayerData = new() { ModeType = recorded, ModeIndex = 3 };
+        var popup = Resources.Load<SceneObject>($"Layers/{nameof(E_LPopupTrialMap)}")!.Instantiate().Get<C_LPopupTrialMap>();
+        popup.SocketI.GetEnergy.Register(_ => new() { Data = new() { Amount = Energy } });
+        popup.SocketI.GetAccount.Register(() => new() { Data = new() { AccountInfo = new() { NewMapAdRemain = playsLeft } } });
+        var heard = new List<string>();
+        popup.SocketO.ShowPopupOk.AddListener(heard.Add);
+        popup.SocketO.ShowPopupConfirmWithContentAction.AddListener((question, _, _) => heard.Add(question));
+        Step();
+        popup.SocketO.ModeType.Set(ModeType.TeamDeathMatchPVP);
+        var before = popup.txt_AdBtn.Text;
+
+        popup.btn_WatchAds.Clicked.Invoke();
+
+        string expected = told switch
+        {
+            "BuyEnergy" => PopupContent.BuyEnergy,
+            "OutOfReroll" => PopupContent.OutOfReroll,
+            _ => PopupContent.NoAds,
+        };
+        Assert.Equal([expected], heard);
+        Assert.Equal(caption == "Loading" ? ButtonContent.Loading : before, popup.txt_AdBtn.Text);
+    }
+}
