@@ -45,4 +45,27 @@ public sealed class PlayerMenuTests : EngineTest
 
         Assert.Equal([string.Format(UITextContent.UnfriendConfirm, named)], questions);
     }
+
+    /// <summary>A request that ends closes the menu without a word, but one for a friend that got no answer leaves it to be tried again.</summary>
+    [Theory]
+    [InlineData(FriendType.None, ReturnCode.OK, true)]
+    [InlineData(FriendType.None, ReturnCode.NotAllowed, true)]
+    [InlineData(FriendType.None, null, false)]
+    [InlineData(FriendType.Request, null, true)]
+    public void AFriendRequestClosesTheMenuWhenItEndsAndSaysNothing(FriendType state, ReturnCode? code, bool closes)
+    {
+        var menu = Resources.Load<SceneObject>($"Layers/{nameof(E_LPopupListButton)}")!.Instantiate().Get<C_LPopupListButton>();
+        menu.SocketI.AddFriend.Register(_ => code is { } added ? new() { ReturnCode = added } : null);
+        menu.SocketI.UnFriend.Register(_ => code is { } removed ? new() { ReturnCode = removed } : null);
+        var heard = new List<string>();
+        menu.SocketO.ShowPopupOk.AddListener(heard.Add);
+        menu.SocketO.HideThis.AddListener(() => heard.Add("closed"));
+        Step();
+        menu.SocketO.Init.Call(new() { AccountId = "ann", DisplayName = "Ann", State = state }, new(0.5f, 0.5f, 0));
+
+        (state == FriendType.Request ? menu.CancelButton : menu.AddFriendButton).Clicked.Invoke();
+        Step();
+
+        Assert.Equal(closes ? ["closed"] : [], heard);
+    }
 }

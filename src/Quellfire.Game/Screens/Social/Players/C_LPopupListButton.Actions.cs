@@ -18,16 +18,22 @@ public sealed partial class C_LPopupListButton
     private void UnfriendAction(PlayerInfoLeaderboard player) =>
         ChangeFriendship(() => SocketI.UnFriend.Call(new(player.AccountId)), player, MessageType.UnFriend);
 
-    /// <summary>The other player hears of the change only once the server has made it.</summary>
+    /// <summary>Closes when the request ends, except after an answerless request for a friend, which may be tried again.</summary>
     private void ChangeFriendship<T>(Func<HttpResponse<T>?> request, PlayerInfoLeaderboard player, MessageType news) =>
-        new ScreenRequest(this, SocketO.ShowLoading, SocketO.HideLoading).Send(
-            request,
-            onOk: _ =>
+        new ScreenRequest(this, SocketO.ShowLoading, SocketO.HideLoading).Run(request, reply =>
+        {
+            // The other player hears of the change only when the server has made it: told of a refused request, he would see a
+            // friendship that does not exist, or lose one that still does.
+            if (reply.IsOk())
             {
                 Hub?.SendPrivateMessage(player.AccountId ?? "", news, "");
+            }
+
+            if (reply is not null || news == MessageType.UnFriend)
+            {
                 SocketO.HideThis.Publish();
-            },
-            onFailure: _ => SocketO.ShowPopupOk.Publish("player_request_failed".GetTerm()));
+            }
+        }, onError: SocketO.HideThis.Publish);
 
     private void HandleChatButtonClick(PlayerInfoLeaderboard player)
     {
@@ -43,7 +49,6 @@ public sealed partial class C_LPopupListButton
     private void HandlePlayWithFriendButtonClick()
     {
         Config.PlayerData.Convert(myPlayerInfo);
-        var friendInfo = GameClient.Instance?.Friends?.FirstOrDefault(friend => friend.UserId == playerInfo?.AccountId);
         if (GameClient.Instance is not { } session || friendInfo is not { IsInRoom: true, RoomName: { } room })
         {
             return;

@@ -8,6 +8,10 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
 
     public required Button CloseButton, AddFriendButton, ProfileButton, PlayWithFriendButton, SoloWithFriendButton, InviteToLobbyButton;
     public required Button ChatButton, UnFriendButton, AceptButton, CancelButton, KickButton;
+
+    /// <summary>Whom the menu is for.</summary>
+    // The menu hangs over the press, and so over the name it was opened from: without its own, a kick or an unfriend would be
+    // offered for a player the menu hides.
     public Label? nameTxt;
 
     /// <summary>Hangs by its upper right corner.</summary>
@@ -16,9 +20,14 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
     private GetAccountResponseData? myPlayerInfo;
     private PlayerInfoLeaderboard? playerInfo;
 
+    /// <summary>Where the chosen friend is, as the room service last said; looked up whenever a friend's menu is drawn.</summary>
+    private FriendStatus? friendInfo;
+
     private static SignalRManager? Hub => SignalRManager.Instance;
 
-    /// <summary>The whole area in which the menu may stand; it changes with the window's shape.</summary>
+    /// <summary>The whole area in which the menu may stand.</summary>
+    // Measured, not fixed with the template: the area changes with the window's shape, and a size fixed for one shape would put
+    // a menu pressed near an edge of another partly out of the window.
     private Vector2 v2Size => ContentHolder.Parent!.Size;
 
     private bool IsMe => playerInfo is not null && playerInfo.AccountId == myPlayerInfo?.AccountInfo?.AccountID;
@@ -51,7 +60,10 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
         SoloWithFriendButton.Clicked.AddListener(HandleSoloWithFriendButtonClick);
     }
 
-    /// <summary>The menu acts on the player it shows: news of another player's record must not take his place.</summary>
+    /// <summary>
+    /// The menu acts on the player it shows: news of another player's record must not take his place, or the menu drawn for one
+    /// player would unfriend or kick another.
+    /// </summary>
     private void TakeNews(PlayerInfoLeaderboard? changed)
     {
         if (changed is not null && changed.AccountId == playerInfo?.AccountId)
@@ -64,22 +76,32 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
     {
         playerInfo = player is null ? playerInfo : SocketI.GetPlayerInfo.Call(player.AccountId) ?? player;
         myPlayerInfo = SocketI.GetAccount.Call()?.Data ?? myPlayerInfo;
+        ContentHolder.Refresh();
+        ContentHolder.Object.LocalPosition = new(Vector2.Max(position.XY * v2Size, ContentHolder.Size) - (v2Size / 2), 0);
         if (playerInfo is not null)
         {
             ShowListButton(playerInfo);
         }
-
-        ContentHolder.Refresh();
-        ContentHolder.Object.LocalPosition = new(Vector2.Max(position.XY * v2Size, ContentHolder.Size) - (v2Size / 2), 0);
     }
+
+    public bool PlayerNotNull() => playerInfo is not null;
+
+    public bool MyPlayerNotNull() => myPlayerInfo?.AccountInfo is not null;
 
     private void ShowListButton(PlayerInfoLeaderboard player)
     {
         FriendType? state = IsMe ? null : player.State;
         var isStranger = state is FriendType.None or FriendType.Pending or FriendType.Request;
-        var presence = state is FriendType.Acept or FriendType.Facebook ? FriendPresence.Of(player.AccountId) : null;
+        var isFriend = state is FriendType.Acept or FriendType.Facebook;
+        friendInfo = isFriend ? GameClient.Instance?.Friends?.FirstOrDefault(friend => friend.UserId == player.AccountId) : friendInfo;
+        Presence? presence = !isFriend ? null : friendInfo switch
+        {
+            { IsOnline: true, IsInRoom: true } => Presence.Playing,
+            { IsOnline: true } => Presence.Online,
+            _ => Presence.Offline,
+        };
         var isAround = isStranger || presence is Presence.Online or Presence.Playing;
-        var isOutside = Hub?.IsInLobby(player.AccountId) != true;
+        var isOutside = !IsInLobby();
 
         nameTxt?.Text = player.DisplayName ?? "";
         AddFriendButton.SetActive(state == FriendType.None);
@@ -90,10 +112,16 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
         UnFriendButton.SetActive(state == FriendType.Acept);
         AceptButton.SetActive(state == FriendType.Request);
         CancelButton.SetActive(state == FriendType.Request);
-        KickButton.SetActive(isAround && Party.IsLeader && Hub?.IsMember(player.AccountId) == true);
+        KickButton.SetActive(isAround && IsInLobby() && IsHost() && IsMember());
     }
 
     private static bool FeatureActive() => ConfigDataHelper.GetFeatureConfig() is { E_LFriend: true };
+
+    private bool IsInLobby() => Hub?.IsInLobby(playerInfo?.AccountId) == true;
+
+    private bool IsHost() => myPlayerInfo?.AccountInfo is { } me && Hub?.IsHost(me.AccountID) == true;
+
+    private bool IsMember() => Hub?.IsMember(playerInfo?.AccountId) == true;
 
     private void HandleCloseButtonClick() => SocketO.HideThis.Publish();
 
