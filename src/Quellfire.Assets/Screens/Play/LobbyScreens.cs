@@ -45,6 +45,7 @@ public sealed class LobbyScreens : AssetModule
             startButton = start,
             startText = start.Caption(),
             m_scrollRect = messages,
+            m_scrollbar = conversation.Object.FindInChildren<Scrollbar>()!,
             quietNote = quiet.Object,
             chatInput = writing.TextInput("chat_write", PlayerScreens.LongestMessage).Named("ChatInput").Grow(),
             sendButton = writing.IconButton(Icons.Send),

@@ -7,25 +7,28 @@ public sealed partial class C_LLobby
     private const int LinesInView = 8;
 
     public required ChatPanelConfigFile configFile;
+    public required Scrollbar m_scrollbar;
     public required RecyclingList m_scrollRect;
 
-    /// <summary>Says the chat is still quiet, so that an empty chat does not look broken.</summary>
+    /// <summary>Says the chat is still quiet.</summary>
+    // An empty list with nothing over it cannot be told from one that failed to load its lines.
     public required SceneObject quietNote;
     public required TextInput chatInput;
     public required Button sendButton;
 
     private readonly List<PlayerChatElementInfo> m_chatTempElementInfoList = [];
-    private int ChatCount;
+    private float ChatCount;
     private float ChatTime;
 
-    private void OpenChat()
+    /// <summary>Shows the lines that came while no screen listened.</summary>
+    private void Init()
     {
-        sendButton.Clicked.AddListener(SendButtonClicked);
-        chatInput.EditEnded.AddListener(_ => SendButtonClicked());
         Hub?.GetLobbyChatList().ForEach(AddNewMessage);
         Hub?.GetLobbyChatList().Clear();
-        Links.Forward(Hub?.ChatLobbyReceiveInfo, to: OnChatLobbyReceiveInfo);
     }
+
+    /// <param name="edited">What the input held when its editing ended; the input is read afresh.</param>
+    private void SendButtonClicked(string edited) => SendButtonClicked();
 
     private void SendButtonClicked()
     {
@@ -64,15 +67,17 @@ public sealed partial class C_LLobby
         bubble.ShowPopupListButton.AddListener(SocketO.ShowPopupListButton.Publish);
         m_chatTempElementInfoList.Add(bubble);
         quietNote.Active = false;
-
-        // Somebody who has scrolled back to read is left where he is.
-        if (m_chatTempElementInfoList.Count > LinesInView && m_scrollRect.Offset.Y < m_scrollRect.Overhang.Y / 2)
+        if (m_chatTempElementInfoList.Count > LinesInView && m_scrollbar.Value < 0.5f)
         {
-            m_scrollRect.Show(m_chatTempElementInfoList);
+            Refresh();
         }
         else
         {
-            m_scrollRect.ShowFromEnd(m_chatTempElementInfoList);
+            Rebuild();
         }
     }
+
+    private void Refresh() => m_scrollRect.Show(m_chatTempElementInfoList);
+
+    private void Rebuild() => m_scrollRect.ShowFromEnd(m_chatTempElementInfoList);
 }

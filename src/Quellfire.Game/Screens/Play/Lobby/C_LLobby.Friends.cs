@@ -16,8 +16,6 @@ public sealed partial class C_LLobby
 
     private void LoadFriends()
     {
-        openButton.Clicked.AddListener(ShowFriendList);
-        closeButton.Clicked.AddListener(CloseButtonClicked);
         GetFriend();
         GetLeaderboarFriend();
     }

@@ -27,12 +27,13 @@ public sealed partial class C_LLobby : MVF_UIComponent
     private static ExtendedPlayerData Player => Config.PlayerData;
     private static SignalRManager? Hub => SignalRManager.Instance;
 
-    private GetAccountResponseData? MyPlayerData => field ??= SocketI.GetAccount.Call()?.Data;
+    private GetAccountResponseData? MyPlayerData;
 
     public override void OnComponentAwake()
     {
         BetDropdown.Options.AddRange(ConfigDataHelper.GetSoloConfig()?.BetRange ?? []);
         WeaponDropdown.Options.AddRange(ConfigDataHelper.GetSoloConfig()?.WeaponRange ?? []);
+        Init();
     }
 
     public override void SocketLink() => SocketO.OnFriendChange.Register(OnFriendChange);
@@ -41,20 +42,56 @@ public sealed partial class C_LLobby : MVF_UIComponent
     {
         arsenalButton.Clicked.AddListener(ArsenalButtonClicked);
         startButton.Clicked.AddListener(StartButtonClicked);
+        sendButton.Clicked.AddListener(SendButtonClicked);
+        closeButton.Clicked.AddListener(CloseButtonClicked);
+        openButton.Clicked.AddListener(ShowFriendList);
         questButton?.Clicked.AddListener(QuestButtonClicked);
+        chatInput.EditEnded.AddListener(SendButtonClicked);
         OnHostChoice(ModeDropdown, ModeDropdownChanged);
         OnHostChoice(BetDropdown, BetDropdownChanged);
         OnHostChoice(WeaponDropdown, WeaponDropdownChanged);
-        foreach (var place in PlayerInLobbys)
+        foreach (var place in PlayerInLobbys.Take(2))
         {
             Links.Forward(place.ShowFriendList, to: ShowFriendList);
             Links.Forward(place.ShowPopupListButton, to: SocketO.ShowPopupListButton);
         }
 
+        Links.Forward(Hub?.ChatLobbyReceiveInfo, to: OnChatLobbyReceiveInfo);
         Links.Forward(Hub?.LobbyInfoChange, to: OnLobbyInfoChange);
-        OpenChat();
+        InitAccountInfo();
+
+        // The friend list's request raises the loading overlay.
         LoadFriends();
         OnLobbyInfoChange();
+    }
+
+    public override void SocketUnlink() => SocketO.OnFriendChange.UnRegister();
+
+    public override void OnComponentDestroy()
+    {
+        Array.ForEach([arsenalButton, startButton, sendButton, closeButton, openButton, questButton], button => button?.Clicked.RemoveAllListeners());
+        chatInput.EditEnded.RemoveAllListeners();
+        Array.ForEach([ModeDropdown, BetDropdown, WeaponDropdown], dropdown => dropdown.Changed.RemoveAllListeners());
+    }
+
+    public bool MyPlayerNotNull() => MyPlayerData?.AccountInfo is not null;
+
+    public void InitConfigInLobby() => RoomReady();
+
+    public void InitMode()
+    {
+    }
+
+    private void InitAccountInfo()
+    {
+        try
+        {
+            MyPlayerData ??= SocketI.GetAccount.Call()?.Data;
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The lobby could not read the account: {error.Message}");
+        }
     }
 
     private void OnLobbyInfoChange()
@@ -64,7 +101,7 @@ public sealed partial class C_LLobby : MVF_UIComponent
             return;
         }
 
-        foreach (var (index, place) in PlayerInLobbys.Index())
+        foreach (var (index, place) in PlayerInLobbys.Take(2).Index())
         {
             InitPlayerInLobby(place, hub.GetUserInLobby().ElementAtOrDefault(index));
         }
@@ -77,8 +114,9 @@ public sealed partial class C_LLobby : MVF_UIComponent
 
     private void InitPlayerInLobby(PlayerInLobby place, string? accountId)
     {
-        var known = accountId == Player.AccountID ? MyRecord() : AllFriend.Find(friend => friend.AccountId == accountId);
-        if (accountId is null || known is not null)
+        var isMe = accountId == Player.AccountID;
+        var known = isMe ? MyRecord() : AllFriend.Find(friend => friend.AccountId == accountId);
+        if (accountId is null || isMe || known is not null)
         {
             place.SetInfo(known);
             return;
@@ -106,6 +144,8 @@ public sealed partial class C_LLobby : MVF_UIComponent
     };
 
     /// <summary>Both players see the mode, bet and weapon that the match will be played with, whoever chose them and where.</summary>
+    // Left at their first options, the member's choices would show a stake and a weapon other than the ones the host set and the
+    // match is played for, and a host who comes back to the screen would see his own choices undone.
     private void ShowLobbyTerms(SignalRManager hub)
     {
         ModeDropdown.SetWithoutNotify(hub.GetModeType() == ModeType.SoloWithFriend ? 0 : 1);
@@ -163,10 +203,11 @@ public sealed partial class C_LLobby : MVF_UIComponent
 
         if (!Party.IsMember)
         {
+            var isReady = Party.IsReady;
             Party.FindFriends(AllFriend.Count > 0 ? [.. AllFriend.Select(friend => friend.AccountId ?? "")] : others);
-            if (!Party.IsReady || FriendPresence.Of(partner) == Presence.Playing)
+            if (!isReady || FriendPresence.Of(partner) == Presence.Playing)
             {
-                SocketO.ShowPopupOk.Publish(Party.IsReady ? PopupContent.InRoom : PopupContent.NotReady);
+                SocketO.ShowPopupOk.Publish(isReady ? PopupContent.InRoom : PopupContent.NotReady);
                 return;
             }
         }

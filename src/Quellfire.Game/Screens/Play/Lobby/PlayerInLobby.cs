@@ -44,8 +44,10 @@ public sealed class PlayerInLobby : LinkedComponent
     protected override void OnStart()
     {
         profileBtn?.Clicked.AddListener(profileBtn_Click);
-        friendListBtn?.Clicked.AddListener(ShowFriendList.Publish);
+        friendListBtn?.Clicked.AddListener(friendListBtn_Click);
     }
+
+    private void friendListBtn_Click() => ShowFriendList.Publish();
 
     private void profileBtn_Click()
     {
