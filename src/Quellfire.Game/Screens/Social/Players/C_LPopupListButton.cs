@@ -44,7 +44,7 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
         // A friend's room that cannot be joined is no reason to join some other room.
         if (GameClient.Instance is { } session)
         {
-            Links.Answer(session.ConditionRejoinRoom, from: () => false);
+            Links.Answer(session.ConditionRejoinRoom, from: ConditionRejoinRoom);
         }
 
         CloseButton.Clicked.AddListener(HandleCloseButtonClick);
@@ -59,6 +59,8 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
         PlayWithFriendButton.Clicked.AddListener(HandlePlayWithFriendButtonClick);
         SoloWithFriendButton.Clicked.AddListener(HandleSoloWithFriendButtonClick);
     }
+
+    private static bool ConditionRejoinRoom() => false;
 
     /// <summary>
     /// The menu acts on the player it shows: news of another player's record must not take his place, or the menu drawn for one
