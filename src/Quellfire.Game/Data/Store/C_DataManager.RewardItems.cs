@@ -11,7 +11,30 @@ public sealed partial class C_DataManager
     {
         foreach (var item in Reward?.OfType<RewardItem>() ?? [])
         {
-            Credit(item);
+            switch (item.RewardType)
+            {
+                case RewardType.Weapon:
+                    StaticAddWeapon(item);
+                    break;
+                case RewardType.Booster:
+                    StaticUpdateBoosterInfo(new((BoosterType)item.ItemId, item.Quantity, BoosterState.Equipped), AddToEntry);
+                    break;
+                case RewardType.Currency or RewardType.Scale:
+                    StaticUpdateCurrency(item);
+                    break;
+                case RewardType.Ammo:
+                    StaticUpdateAmmo(item);
+                    break;
+                case RewardType.Energy:
+                    StaticUpdateEnergy(item);
+                    break;
+                case RewardType.Ticket:
+                    StaticUpdateTicket(item);
+                    break;
+                case RewardType.Turret:
+                    StaticAddTuret(item);
+                    break;
+            }
         }
     }
 
@@ -19,12 +42,109 @@ public sealed partial class C_DataManager
     public static HttpResponse<ClaimRewardsResponseData> Conver(HttpResponse<LevelUpRewardResponseData> res) =>
         new(res.ReturnCode, res.Message, new(res.Data?.QuantityReward));
 
+    public static void StaticAddWeapon(RewardItem item)
+    {
+        if (GetAccountData() is not { AccountInfo: not null } data)
+        {
+            return;
+        }
+
+        if (item.Quantity >= 1)
+        {
+            data.WeaponInfos = [.. data.WeaponInfos ?? [], .. Enumerable.Range(0, item.Quantity).Select(_ => NewWeapon(item.ItemId))];
+        }
+        else if (Converted(ConfigDataHelper.ConvertRewardItem(ConfigDataHelper.GetWeaponById(item.ItemId)), item) is { } worth)
+        {
+            StaticUpdateCurrency(worth);
+        }
+    }
+
+    public static void StaticAddTuret(RewardItem item)
+    {
+        if (GetAccountData() is not { AccountInfo: not null } data)
+        {
+            return;
+        }
+
+        if (item.Quantity >= 1)
+        {
+            data.TurretInfos = [.. data.TurretInfos ?? [], .. Enumerable.Range(0, item.Quantity).Select(_ => NewTurret(item.ItemId))];
+        }
+        else if (Converted(ConfigDataHelper.ConvertRewardItem(ConfigDataHelper.GetTurretById(item.ItemId)), item) is { } worth)
+        {
+            StaticUpdateCurrency(worth);
+        }
+    }
+
+    public static void StaticUpdateCurrency(RewardItem item) => AddCurrency((CurrencyId)item.ItemId, item.Quantity);
+
+    public static void StaticUpdateAmmo(RewardItem item)
+    {
+        if (Account is { } account && !UpdateWeaponAmmo(item.ItemId, (int)AmmoType.Rocket, item.Quantity))
+        {
+            var loose = account.AmmoAmount ??= [];
+            loose[item.ItemId] = loose.GetValueOrDefault(item.ItemId) + item.Quantity;
+        }
+    }
+
+    public static void StaticUpdateEnergy(RewardItem item)
+    {
+        if (energy?.Data is { } current)
+        {
+            Config.PlayerData.Energy = current.Amount += item.Quantity;
+        }
+    }
+
+    // Made up before the fetch, the ticket list would stand in for the server's for the whole run: the fetch never came, and every
+    // other ticket the player owns went missing from the backpack. Without a fetched list the ticket arrives with the fetch.
+    public static void StaticUpdateTicket(RewardItem item)
+    {
+        if (item.Quantity < 1 || GetTicketData() is not { } data)
+        {
+            return;
+        }
+
+        if (OwnedTicket(item.ItemId) is { } owned)
+        {
+            owned.Amount += item.Quantity;
+        }
+        else
+        {
+            (data.TicketInfos ??= []).Add(new(item.ItemId, item.Quantity, TicketState.None) { IsNew = true });
+        }
+    }
+
     public void AddItemProcess(List<RewardItem>? rewards)
     {
         foreach (var item in rewards?.OfType<RewardItem>() ?? [])
         {
-            Credit(item);
-            Announce(item);
+            switch (item.RewardType)
+            {
+                case RewardType.Weapon:
+                    AddWeapon(item);
+                    break;
+                case RewardType.Booster:
+                    UpdateBooster(item);
+                    break;
+                case RewardType.Currency or RewardType.Scale:
+                    UpdateCurrency(item);
+                    break;
+                case RewardType.Ammo:
+                    UpdateAmmo(item);
+                    break;
+                case RewardType.Level:
+                    UpdateLevel(item);
+                    break;
+                case RewardType.Energy:
+                    UpdateEnergy(item);
+                    break;
+                case RewardType.Ticket:
+                    UpdateTicket(item);
+                    break;
+                case RewardType.Turret:
+                    AddTurret(item);
+                    break;
+            }
         }
     }
 
@@ -43,115 +163,76 @@ public sealed partial class C_DataManager
         }
     }
 
-    private static void Credit(RewardItem item)
-    {
-        if (GetAccountData() is not { AccountInfo: { } account } data)
-        {
-            return;
-        }
-
-        switch (item.RewardType)
-        {
-            case RewardType.Weapon when item.Quantity > 0:
-                data.WeaponInfos = [.. data.WeaponInfos ?? [], .. Enumerable.Range(0, item.Quantity).Select(_ => NewWeapon(item.ItemId))];
-                break;
-            case RewardType.Turret when item.Quantity > 0:
-                data.TurretInfos = [.. data.TurretInfos ?? [], .. Enumerable.Range(0, item.Quantity).Select(_ => NewTurret(item.ItemId))];
-                break;
-            case RewardType.Weapon:
-                CreditDuplicates(ConfigDataHelper.ConvertRewardItem(ConfigDataHelper.GetWeaponById(item.ItemId)), -item.Quantity);
-                break;
-            case RewardType.Turret:
-                CreditDuplicates(ConfigDataHelper.ConvertRewardItem(ConfigDataHelper.GetTurretById(item.ItemId)), -item.Quantity);
-                break;
-            case RewardType.Booster:
-                AddBoosters((BoosterType)item.ItemId, item.Quantity);
-                break;
-            case RewardType.Currency or RewardType.Scale:
-                AddCurrency((CurrencyId)item.ItemId, item.Quantity);
-                break;
-            case RewardType.Ammo:
-                StaticUpdateAmmo(account, item);
-                break;
-            case RewardType.Energy when energy?.Data is { } current:
-                Config.PlayerData.Energy = current.Amount += item.Quantity;
-                break;
-            case RewardType.Ticket when item.Quantity > 0:
-                StaticUpdateTicket(item);
-                break;
-        }
-    }
-
     // With a count for each of its ammunition kinds, as on the server, or rounds granted along with it would be booked elsewhere.
     private static WeaponInfo NewWeapon(int id) => new(
         id, WeaponState.None, [], [], (ConfigDataHelper.GetWeaponById(id)?.AmmoInfos ?? []).ToDictionary(ammo => (int)ammo.AmmoType, _ => 0), 0, [], []);
 
-    // A gift has no wait, so its clock has run out long ago.
+    // Stamped with the clock, a gift turret showed a wait for an upgrade that nobody had started; its clock has run out long ago.
     private static TurretInfo NewTurret(int id) => new(id, 0, TurretState.None, DateTime.UnixEpoch);
 
-    /// <summary>What the player owns already is paid out instead.</summary>
-    private static void CreditDuplicates(RewardItem? worth, int count)
+    /// <summary>What an item the player owns already is paid out in: its worth once for each copy.</summary>
+    private static RewardItem? Converted(RewardItem? worth, RewardItem item)
     {
-        if (worth is not null)
+        worth?.Quantity = worth.QuantityMin * Math.Abs(item.Quantity);
+        return worth;
+    }
+
+    private void AddWeapon(RewardItem item)
+    {
+        if (item.Quantity >= 1)
         {
-            AddCurrency((CurrencyId)worth.ItemId, (long)worth.QuantityMin * count);
+            StaticAddWeapon(item);
+        }
+        else if (Converted(ConfigDataHelper.ConvertRewardItem(ConfigDataHelper.GetWeaponById(item.ItemId)), item) is { } worth)
+        {
+            UpdateCurrency(worth);
         }
     }
 
-    private static void StaticUpdateAmmo(AccountInfo account, RewardItem item)
+    private void AddTurret(RewardItem item) => StaticAddTuret(item);
+
+    private void UpdateBooster(RewardItem item) =>
+        UpdateBoosterInfo(new((BoosterType)item.ItemId, item.Quantity, BoosterState.Equipped), AddToEntry);
+
+    private void UpdateCurrency(RewardItem item)
     {
-        if (!UpdateWeaponAmmo(item.ItemId, (int)AmmoType.Rocket, item.Quantity))
+        StaticUpdateCurrency(item);
+        PublishCurrency();
+    }
+
+    private static void UpdateAmmo(RewardItem item) => StaticUpdateAmmo(item);
+
+    /// <summary>Without fetched energy there is nothing to credit, and nothing to announce.</summary>
+    private void UpdateEnergy(RewardItem item)
+    {
+        StaticUpdateEnergy(item);
+        if (energy?.Data is { } current)
         {
-            var loose = account.AmmoAmount ??= [];
-            loose[item.ItemId] = loose.GetValueOrDefault(item.ItemId) + item.Quantity;
+            SocketO.OnEnergyChanged.Publish(current);
         }
     }
 
-    private static void StaticUpdateTicket(RewardItem item)
+    /// <summary>Without a fetched ticket list there is nothing to credit, and nothing to announce.</summary>
+    private void UpdateTicket(RewardItem item)
     {
-        if (OwnedTicket(item.ItemId) is { } owned)
+        StaticUpdateTicket(item);
+        if (GetTicketData()?.TicketInfos is { } owned)
         {
-            owned.Amount += item.Quantity;
-        }
-        else
-        {
-            StaticUpdateTicketInfo(new(item.ItemId, item.Quantity, TicketState.None), StockChange.Add);
-        }
-    }
-
-    private void Announce(RewardItem item)
-    {
-        switch (item.RewardType)
-        {
-            case RewardType.Currency or RewardType.Scale:
-            case RewardType.Weapon or RewardType.Turret when item.Quantity <= 0:
-                PublishCurrency();
-                break;
-            case RewardType.Booster:
-                PublishBoosters();
-                break;
-            case RewardType.Ticket:
-                PublishTickets();
-                break;
-            case RewardType.Energy when energy?.Data is { } current:
-                SocketO.OnEnergyChanged.Publish(current);
-                break;
-            case RewardType.Level:
-                UpdateLevel(item.Quantity);
-                break;
+            SocketO.OnTicketChanged.Publish(owned);
         }
     }
 
     /// <summary>Gives the experience that leads to a level; the level itself follows at the next level-up check.</summary>
-    private void UpdateLevel(int target)
+    private void UpdateLevel(RewardItem r)
     {
         if (Account is not { } account)
         {
             return;
         }
 
+        var target = r.Quantity;
         var (first, kept) = account.Level < target ? (account.Level + 1, 0) : (target - LevelsInLieu + 1, account.Exp);
-        account.Exp = kept + Enumerable.Range(first, target - first + 1)
+        account.Exp = kept + Enumerable.Range(first, Math.Max(0, target - first + 1))
             .Sum(level => ConfigDataHelper.GetLevelUpRewardByLevel(level)?.Exp ?? 0);
         SocketO.OnExpChanged.Publish(account.Exp);
     }

@@ -5,12 +5,14 @@ public sealed partial class C_DataManager
 {
     private static HttpResponse<GetTicketResponseData>? tickets;
 
-    /// <summary>What an incoming entry does to the cached one of its kind.</summary>
-    public enum StockChange
-    {
-        Replace = 1,
-        Add = 2,
-    }
+    /// <summary>The operation of an incoming entry that takes the place of the cached ones of its kind; any other adds to them.</summary>
+    private const int ReplaceEntry = 1;
+
+    /// <summary>The operation of an incoming entry whose amount is added to the cached ones of its kind.</summary>
+    private const int AddToEntry = 2;
+
+    private HttpResponse<BuyTicketResponseData>? BuyTicketResponseData;
+    private HttpResponse<EquipTicketResponseData>? EquipTicketResponseData;
 
     public static GetTicketResponseData? GetTicketData() => tickets?.Data;
 
@@ -22,34 +24,68 @@ public sealed partial class C_DataManager
 
     public static HttpResponse<AddTicketResponseData>? AddTicket(int ticketId, int amount, bool isPve) =>
         C_ApiManager.AddTicket(ticketId, amount, isPve)
-            .WhenOk(() => StaticUpdateTicketInfo(new(ticketId, amount, TicketState.None), StockChange.Add));
+            .WhenOk(() => StaticUpdateTicketInfo(new(ticketId, amount, TicketState.None), AddToEntry));
 
-    public static void StaticUpdateBoosterInfo(BoosterInfo itemInfo, StockChange operation)
+    public static void StaticUpdateBoosterInfo(BoosterInfo itemInfo, int operation)
     {
-        if (operation == StockChange.Add && OwnedBooster(itemInfo.BoosterType) is { } owned)
+        if (GetAccountData() is not { } data)
         {
-            owned.Amount += itemInfo.Amount;
+            return;
         }
-        else if (GetAccountData() is { } data)
+
+        var owned = data.BoosterInfos ??= [];
+        var matched = false;
+        for (var index = 0; index < owned.Count; index++)
         {
-            data.BoosterInfos = Merged(data.BoosterInfos, [itemInfo], booster => (int)booster.BoosterType);
+            if (owned[index].BoosterType == itemInfo.BoosterType)
+            {
+                matched = true;
+                if (operation == ReplaceEntry)
+                {
+                    owned[index] = itemInfo;
+                }
+                else
+                {
+                    owned[index].Amount += itemInfo.Amount;
+                }
+            }
+        }
+
+        if (!matched)
+        {
+            owned.Add(itemInfo);
         }
     }
 
-    /// <summary>Before the tickets were fetched there is nothing to change: the fetch will bring this one too.</summary>
-    public static void StaticUpdateTicketInfo(TicketInfo itemInfo, StockChange operation)
+    /// <exception cref="InvalidOperationException">The tickets have not been fetched.</exception>
+    public static void StaticUpdateTicketInfo(TicketInfo itemInfo, int operation)
     {
-        var owned = OwnedTicket(itemInfo.Id);
-        if (operation == StockChange.Add && owned is not null)
+        var owned = (GetTicketData() ?? throw new InvalidOperationException("The tickets have not been fetched.")).TicketInfos ??= [];
+        var matched = false;
+        for (var index = 0; index < owned.Count; index++)
         {
-            owned.IsNew = owned.Amount == 0;
-            owned.Amount += itemInfo.Amount;
+            if (owned[index].Id == itemInfo.Id)
+            {
+                matched = true;
+
+                // A ticket that had run out is new again.
+                owned[index].IsNew = owned[index].Amount == 0;
+                if (operation == ReplaceEntry)
+                {
+                    itemInfo.IsNew = owned[index].IsNew;
+                    owned[index] = itemInfo;
+                }
+                else
+                {
+                    owned[index].Amount += itemInfo.Amount;
+                }
+            }
         }
-        else if (GetTicketData() is { } data)
+
+        if (!matched)
         {
-            // A ticket that had run out is new again, as is one the player never had.
-            itemInfo.IsNew = owned is null || owned.Amount == 0;
-            data.TicketInfos = Merged(data.TicketInfos, [itemInfo], ticket => ticket.Id);
+            itemInfo.IsNew = true;
+            owned.Add(itemInfo);
         }
     }
 
@@ -60,8 +96,7 @@ public sealed partial class C_DataManager
             PayForPacks(offer, reqData.Amount, reqData.CashBy);
             if (bought.BoosterInfo is { } booster)
             {
-                StaticUpdateBoosterInfo(booster, StockChange.Replace);
-                PublishBoosters();
+                UpdateBoosterInfo(booster, ReplaceEntry);
             }
         });
 
@@ -77,28 +112,30 @@ public sealed partial class C_DataManager
 
     public HttpResponse<GetTicketResponseData>? GetTicket() => CachedAfterTutorial(ref tickets, SocketI.GetTicket.Call);
 
-    public HttpResponse<BuyTicketResponseData>? BuyTicket(BuyTicketRequestData reqData) => SocketI.BuyTicket.Call(reqData).WhenOk(bought =>
-    {
-        var offer = ConfigDataHelper.GetTicketById(reqData.TicketID)?.GetBuyInfoByLevel(Account?.Level ?? 0);
-        PayForPacks(offer, reqData.Amount, reqData.CashBy);
-        if (bought.TicketInfo is { } ticket)
+    public HttpResponse<BuyTicketResponseData>? BuyTicket(BuyTicketRequestData reqData) =>
+        (BuyTicketResponseData = SocketI.BuyTicket.Call(reqData)).WhenOk(bought =>
         {
-            StaticUpdateTicketInfo(ticket, StockChange.Replace);
-            PublishTickets();
-        }
-    });
+            var offer = ConfigDataHelper.GetTicketById(reqData.TicketID)?.GetBuyInfoByLevel(Account?.Level ?? 0);
+            PayForPacks(offer, reqData.Amount, reqData.CashBy);
+            if (bought.TicketInfo is { } ticket)
+            {
+                UpdateTicketInfo(ticket, ReplaceEntry);
+            }
+        });
 
+    /// <summary>Puts a ticket on or takes it off; a ticket in any other state stays as it is.</summary>
     public HttpResponse<EquipTicketResponseData>? EquipTicket(EquipTicketRequestData reqData) =>
-        SocketI.EquipTicket.Call(reqData).WhenOk(() =>
+        (EquipTicketResponseData = SocketI.EquipTicket.Call(reqData)).WhenOk(() =>
         {
             try
             {
-                if (OwnedTicket(reqData.TicketID) is { } owned)
+                var owned = GetTicketData()?.TicketInfos ?? throw new InvalidOperationException("The tickets have not been fetched.");
+                if (owned.Find(ticket => ticket.Id == reqData.TicketID) is { State: TicketState.None or TicketState.Equipped } ticket)
                 {
-                    owned.State = owned.State == TicketState.None ? TicketState.Equipped : TicketState.None;
+                    ticket.State = ticket.State == TicketState.None ? TicketState.Equipped : TicketState.None;
                 }
 
-                PublishTickets();
+                SocketO.OnTicketChanged.Publish(owned);
             }
             catch (Exception exception)
             {
@@ -106,13 +143,25 @@ public sealed partial class C_DataManager
             }
         });
 
+    public void UpdateBoosterInfo(BoosterInfo itemInfo, int operation)
+    {
+        StaticUpdateBoosterInfo(itemInfo, operation);
+        PublishBoosters();
+    }
+
+    public void UpdateTicketInfo(TicketInfo itemInfo, int operation)
+    {
+        StaticUpdateTicketInfo(itemInfo, operation);
+        PublishTickets();
+    }
+
     private static BoosterInfo? OwnedBooster(BoosterType type) =>
         GetAccountData()?.BoosterInfos?.Find(booster => booster.BoosterType == type);
 
     private static TicketInfo? OwnedTicket(int id) => GetTicketData()?.TicketInfos?.Find(ticket => ticket.Id == id);
 
     private static void AddBoosters(BoosterType type, int amount) =>
-        StaticUpdateBoosterInfo(new(type, amount, BoosterState.Equipped), StockChange.Add);
+        StaticUpdateBoosterInfo(new(type, amount, BoosterState.Equipped), AddToEntry);
 
     private void PayForPacks(BuyInfo? offer, int packs, bool cashBy) =>
         UpdateCurrency(cashBy, offer is null ? 0 : Prices.Packs(offer, packs, cashBy));
