@@ -13,8 +13,9 @@ public sealed partial class C_DataManager
 
     private HttpResponse<GetProfileResponseData>? profile;
 
-    /// <summary>The account's own entry in the list of the device's accounts.</summary>
-    private static UserInfo? ListedAccount => GetAccountsResponseData?.Data?.UserInfos?.Find(user => user.AccountID == Account?.AccountID);
+    /// <summary>The player's own entry in the list of the device's accounts.</summary>
+    private static UserInfo? ListedAccount =>
+        GetAccountsResponseData?.Data?.UserInfos?.Find(user => user.AccountID == Config.PlayerData.AccountID);
 
     /// <summary>The entry of the device's list under the account's nickname, which is unique.</summary>
     private static UserInfo? ListedByName => GetAccountsResponseData?.Data?.UserInfos?.Find(user => user.Name == Account?.NickName);
@@ -108,6 +109,11 @@ public sealed partial class C_DataManager
         });
 
     /// <summary>A new player's first name, which is free.</summary>
+    /// <remarks>
+    /// Every call asks the server, and the name goes into the cached account and the device's list as well as the player record.
+    /// A kept reply answered a second try after a refused name with the refusal again, so the player could never be named, and a
+    /// later name with a success the server never gave; an account left at its old name showed a name the server no longer has.
+    /// </remarks>
     public HttpResponse<object>? UpdateNicknameAndRegion(string? name, string? region) =>
         SocketI.UpdateNicknameAndRegion.Call(name, region).WhenOk(() => Rename(name, region));
 
@@ -151,6 +157,9 @@ public sealed partial class C_DataManager
 
     public void UpdateFBID(string? id) => Account?.FacebookID = id;
 
+    /// <summary>Counts a daily quest exchanged for another.</summary>
+    public void UpdateNumberOfTimesChangedQuest() => Account?.NumberOfTimesChangedQuest += 1;
+
     /// <summary>Notes a purchase with real money in the profile.</summary>
     public void UpdateLastTimePaymentAsync()
     {
@@ -189,7 +198,6 @@ public sealed partial class C_DataManager
 
         Account?.NickName = name;
         Account?.Region = region;
-        Config.PlayerData.NickName = name;
         Config.PlayerData.UpdateNameAndReion(name, region);
     }
 
@@ -216,7 +224,11 @@ public sealed partial class C_DataManager
             + (region != account.Region ? PayForChange(account, RegionChange) : 0);
         Rename(name, region, ListedByName);
         UpdatePlayerInfo(account.AccountID, name, region);
-        UpdateCurrency(byWithCash: false, cost);
+        if (cost != 0)
+        {
+            UpdateCurrency(new Currency(CurrencyId.Gold, cost));
+        }
+
         SocketO.OnAccountDataChange.Publish(cached);
     }
 

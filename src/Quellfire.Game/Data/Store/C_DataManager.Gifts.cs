@@ -9,6 +9,8 @@ public sealed partial class C_DataManager
     private static HttpResponse<GetChestResponseData>? chests;
 
     private HttpResponse<GetMailPurchaseResponseData>? purchaseMails;
+    private HttpResponse<ClaimRewardsResponseData>? ClaimMailRewardsResponseData;
+    private HttpResponse<ClaimRewardsResponseData>? ClaimMailPurchasesResponseData;
     private HttpResponse<ClaimDailyGiftResponseData>? giftClaim;
 
     public static bool HavePlatitumChest() =>
@@ -22,35 +24,27 @@ public sealed partial class C_DataManager
     public HttpResponse<GetMailPurchaseResponseData>? GetMailPurchases() => CachedAfterTutorial(
         ref purchaseMails, SocketI.GetMailPurchases.Call, box => Config.PlayerData.HavePurchase |= box.Mails is { Count: > 0 });
 
-    public HttpResponse<object>? ReadMailNews(string? mailId) => SocketI.ReadMailNews.Call(mailId).WhenOk(() =>
-        MarkMail(newsMails, box => box.Mails, mailId, mail => mail.WasOpened = true, SocketO.OnMailNewsResponseDataChange));
+    public HttpResponse<object>? ReadMailNews(string? mailId) => SocketI.ReadMailNews.Call(mailId).WhenOk(() => UpdateMailNews(mailId));
 
     public HttpResponse<object>? ReadMailRewards(string? mailId) =>
-        SocketI.ReadMailRewards.Call(mailId).WhenOk(() => UpdateMailRewards(mailId, mail => mail.WasRead = true));
+        SocketI.ReadMailRewards.Call(mailId).WhenOk(() => UpdateReadMailRewards(mailId));
 
     public HttpResponse<object>? ReadMailPurchases(string? mailId) =>
-        SocketI.ReadMailPurchases.Call(mailId).WhenOk(() => UpdateMailPurchases(mailId, mail => mail.WasRead = true));
+        SocketI.ReadMailPurchases.Call(mailId).WhenOk(() => UpdateReadMailPurchases(mailId));
 
-    /// <summary>The mail is opened and announced first; its rewards then take the quantities the server rolled.</summary>
     public HttpResponse<ClaimRewardsResponseData>? ClaimMailRewards(string? mailId) =>
-        SocketI.ClaimMailRewards.Call(mailId).WhenOk(claim =>
-        {
-            UpdateMailRewards(mailId, mail => mail.WasOpened = true);
-            TakeQuantities(FirstMail(rewardMails?.Data?.Mails, mailId)?.Reward, claim.QuantityReward);
-        });
+        (ClaimMailRewardsResponseData = SocketI.ClaimMailRewards.Call(mailId)).WhenOk(() => UpdateMailRewards(mailId));
 
     public HttpResponse<ClaimRewardsResponseData>? ClaimMailPurchases(string? mailId) =>
-        SocketI.ClaimMailPurchases.Call(mailId).WhenOk(claim =>
-        {
-            UpdateMailPurchases(mailId, mail => mail.WasOpened = true);
-            TakeQuantities(FirstMail(purchaseMails?.Data?.Mails, mailId)?.Reward, claim.QuantityReward);
-        });
+        (ClaimMailPurchasesResponseData = SocketI.ClaimMailPurchases.Call(mailId)).WhenOk(() => UpdateMailPurchases(mailId));
 
     public void AddNewMailRewardIAP(MailRewardIAP? mail)
     {
         if (mail is not null)
         {
-            (Started(ref purchaseMails).Mails ??= []).Add(mail);
+            // Made up here, the box has no answer of the server's to tell of, so it carries no code.
+            purchaseMails ??= new(default, null, null);
+            ((purchaseMails.Data ??= new()).Mails ??= []).Add(mail);
             SocketO.OnMailPurchasesResponseDataChange.Publish(purchaseMails);
             Config.PlayerData.HavePurchase = true;
         }
@@ -122,7 +116,8 @@ public sealed partial class C_DataManager
         opened.Amount--;
     });
 
-    private static void MarkMail<TBox, TMail>(
+    /// <returns>Whether there were mails to mark.</returns>
+    private static bool MarkMail<TBox, TMail>(
         HttpResponse<TBox>? box,
         Func<TBox, List<TMail>?> mailsOf,
         string? mailId,
@@ -134,7 +129,10 @@ public sealed partial class C_DataManager
         {
             mails.FindAll(mail => mail.MailObjectID == mailId).ForEach(mark);
             changed.Publish(box);
+            return true;
         }
+
+        return false;
     }
 
     private static TMail? FirstMail<TMail>(List<TMail>? mails, string? mailId)
@@ -155,9 +153,29 @@ public sealed partial class C_DataManager
         }
     }
 
-    private void UpdateMailRewards(string? mailId, Action<MailReward> mark) =>
-        MarkMail(rewardMails, box => box.Mails, mailId, mark, SocketO.OnMailRewardsResponseDataChange);
+    private void UpdateMailNews(string? mailId) =>
+        MarkMail(newsMails, box => box.Mails, mailId, mail => mail.WasOpened = true, SocketO.OnMailNewsResponseDataChange);
 
-    private void UpdateMailPurchases(string? mailId, Action<MailRewardIAP> mark) =>
-        MarkMail(purchaseMails, box => box.Mails, mailId, mark, SocketO.OnMailPurchasesResponseDataChange);
+    private void UpdateReadMailRewards(string? mailId) =>
+        MarkMail(rewardMails, box => box.Mails, mailId, mail => mail.WasRead = true, SocketO.OnMailRewardsResponseDataChange);
+
+    private void UpdateReadMailPurchases(string? mailId) =>
+        MarkMail(purchaseMails, box => box.Mails, mailId, mail => mail.WasRead = true, SocketO.OnMailPurchasesResponseDataChange);
+
+    /// <summary>The mail is opened and announced first; its rewards then take the quantities the server rolled.</summary>
+    private void UpdateMailRewards(string? mailId)
+    {
+        if (MarkMail(rewardMails, box => box.Mails, mailId, mail => mail.WasOpened = true, SocketO.OnMailRewardsResponseDataChange))
+        {
+            TakeQuantities(FirstMail(rewardMails?.Data?.Mails, mailId)?.Reward, ClaimMailRewardsResponseData?.Data?.QuantityReward);
+        }
+    }
+
+    private void UpdateMailPurchases(string? mailId)
+    {
+        if (MarkMail(purchaseMails, box => box.Mails, mailId, mail => mail.WasOpened = true, SocketO.OnMailPurchasesResponseDataChange))
+        {
+            TakeQuantities(FirstMail(purchaseMails?.Data?.Mails, mailId)?.Reward, ClaimMailPurchasesResponseData?.Data?.QuantityReward);
+        }
+    }
 }

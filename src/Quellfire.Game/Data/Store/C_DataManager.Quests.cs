@@ -47,7 +47,7 @@ public sealed partial class C_DataManager
 
     /// <summary>The quest screen, which holds the same list, swaps the quest itself.</summary>
     public HttpResponse<ChangeDailyQuestResponseData>? ChangeDailyQuest(ChangeDailyQuestRequestData reqData) =>
-        SocketI.ChangeDailyQuest.Call(reqData).WhenOk(() => Account?.NumberOfTimesChangedQuest += 1);
+        SocketI.ChangeDailyQuest.Call(reqData).WhenOk(UpdateNumberOfTimesChangedQuest);
 
     private static bool CheckTimeCall(ref float time, float minTime)
     {

@@ -18,6 +18,7 @@ public sealed partial class C_DataManager
     /// <summary>Exchanges gold for cash. Only the gold is booked here: the cash arrives through the reward popup.</summary>
     public HttpResponse<ShopCashResponseData>? UpdateCash(int cashId) => SocketI.UpdateCash.Call(cashId).WhenOk(() =>
     {
+        // The whole balance is compared: narrowed to 32 bits, a hoard above two billion wrapped round and the gold paid went unbooked.
         if (ConfigDataHelper.GetCurrencyExchange()?.Find(offer => offer.ID == cashId) is { } exchange
             && Account?.Gold >= exchange.SourceAmount)
         {
@@ -65,7 +66,11 @@ public sealed partial class C_DataManager
         }
     }
 
-    /// <summary>Books a price that the server has charged. A price is never income, however it was reckoned.</summary>
+    /// <summary>Books a price that the server has charged.</summary>
+    /// <remarks>
+    /// A price below 0 is not booked as income: a wait's price falls with the minutes waited, and once more minutes had passed than
+    /// the wait was long it came out below 0 and paid the player for buying.
+    /// </remarks>
     private void UpdateCurrency(bool byWithCash, int amount)
     {
         if (amount > 0)

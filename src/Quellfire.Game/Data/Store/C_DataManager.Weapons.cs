@@ -22,7 +22,10 @@ public sealed partial class C_DataManager
     {
         if (weaponInfo is not null)
         {
-            GetAccountData()?.WeaponInfos?.Replace(weapon => weapon.WeaponID == weaponInfo.WeaponID, weaponInfo);
+            if (GetAccountData()?.WeaponInfos is { } cached)
+            {
+                ReplaceEvery(cached, weapon => weapon.WeaponID == weaponInfo.WeaponID, weaponInfo);
+            }
         }
     }
 
@@ -97,7 +100,9 @@ public sealed partial class C_DataManager
     public HttpResponse<UnlockUpgradeWeaponResponseData>? UnlockUpgradeWeapon(UnlockUpgradeWeaponRequestData reqData) =>
         SocketI.UnlockUpgradeWeapon.Call(reqData).WhenOk(unlocked =>
         {
-            // The price of a wait falls by the minute, so only the server knows what it charged. Cash buys a part's wait alone.
+            // The reply's figure is booked, not a price reckoned here from the minutes waited: the server's clock and ours part by a
+            // minute's fall in price, and in gold the server charges the worth of the videos skipped, so a price of our own left the
+            // balance on screen at a sum the player did not have. Cash buys a part's wait alone.
             var part = (AccessoryType)reqData.AccessoryType;
             UpdateCurrency(reqData.CashBy && part is not (AccessoryType.Full or AccessoryType.Undefined), unlocked.Gold);
             UpdateWeaponInfo(unlocked.WeaponInfo);
@@ -194,8 +199,12 @@ public sealed partial class C_DataManager
 
     private void UpdateEquipScope(int weaponId, int scopeLevel)
     {
-        OwnedWeapon(weaponId)?.ScopeLevel = scopeLevel;
-        UpdateWeaponInfo([]);
+        if (GetAccountData() is { } data)
+        {
+            var cached = data.WeaponInfos ??= [];
+            cached.FindAll(weapon => weapon.WeaponID == weaponId).ForEach(weapon => weapon.ScopeLevel = scopeLevel);
+            SocketO.OnWeaponChanged.Publish(cached);
+        }
     }
 
     // A weapon first priced outside its slot lists gets all eleven slots, at level 0 and started now.
@@ -221,7 +230,7 @@ public sealed partial class C_DataManager
     {
         if (weaponInfo is not null && GetAccountData()?.WeaponInfos is { } cached)
         {
-            cached.Replace(weapon => weapon.WeaponID == weaponInfo.WeaponID, weaponInfo);
+            ReplaceEvery(cached, weapon => weapon.WeaponID == weaponInfo.WeaponID, weaponInfo);
             SocketO.OnWeaponChanged.Publish(cached);
         }
     }
