@@ -21,8 +21,13 @@ public sealed partial class C_DataManager
 
     public HttpResponse<GetMailRewardResponseData>? GetMailRewards() => CachedAfterTutorial(ref rewardMails, SocketI.GetMailRewards.Call);
 
-    public HttpResponse<GetMailPurchaseResponseData>? GetMailPurchases() => CachedAfterTutorial(
-        ref purchaseMails, SocketI.GetMailPurchases.Call, box => Config.PlayerData.HavePurchase |= box.Mails is { Count: > 0 });
+    /// <summary>Any answer that lists a purchase mail shows that the player has bought something, whatever its code.</summary>
+    public HttpResponse<GetMailPurchaseResponseData>? GetMailPurchases() => CachedAfterTutorial(ref purchaseMails, () =>
+    {
+        var reply = SocketI.GetMailPurchases.Call();
+        Config.PlayerData.HavePurchase |= reply?.Data?.Mails is { Count: > 0 };
+        return reply;
+    });
 
     public HttpResponse<object>? ReadMailNews(string? mailId) => SocketI.ReadMailNews.Call(mailId).WhenOk(() => UpdateMailNews(mailId));
 

@@ -100,18 +100,14 @@ public sealed partial class C_DataManager
     public HttpResponse<UnlockUpgradeWeaponResponseData>? UnlockUpgradeWeapon(UnlockUpgradeWeaponRequestData reqData) =>
         SocketI.UnlockUpgradeWeapon.Call(reqData).WhenOk(unlocked =>
         {
-            // The reply's figure is booked, not a price reckoned here from the minutes waited: the server's clock and ours part by a
-            // minute's fall in price, and in gold the server charges the worth of the videos skipped, so a price of our own left the
-            // balance on screen at a sum the player did not have. Cash buys a part's wait alone.
-            var part = (AccessoryType)reqData.AccessoryType;
-            UpdateCurrency(reqData.CashBy && part is not (AccessoryType.Full or AccessoryType.Undefined), unlocked.Gold);
+            UpdateCurrencyUpgradeWeapon(reqData, unlocked.Gold);
             UpdateWeaponInfo(unlocked.WeaponInfo);
             if (unlocked.UnlockAmount != 0)
             {
                 UpdateQuest_UpgradeItem(UpgradeType.Weapon, reqData.WeaponID, Unused, unlocked.UnlockAmount);
             }
 
-            if (part == AccessoryType.Full)
+            if (reqData.AccessoryType == (int)AccessoryType.Full)
             {
                 UpdateQuest_UpgradeWeapon(reqData.WeaponID, unlocked.WeaponInfo);
             }
@@ -194,6 +190,28 @@ public sealed partial class C_DataManager
             PadSlots(owned, part);
             var level = WeaponUpgrades.LevelOf(owned.AccessoryLevel, part);
             UpdateCurrency(req.CashBy, Prices.WeaponStep(ConfigDataHelper.data, weapon, part, level, req.CashBy));
+        }
+    }
+
+    /// <param name="purchasedGold">What the server charged.</param>
+    private void UpdateCurrencyUpgradeWeapon(UnlockUpgradeWeaponRequestData req, int purchasedGold)
+    {
+        if (ConfigDataHelper.GetWeaponById(req.WeaponID) is null || OwnedWeapon(req.WeaponID) is null)
+        {
+            return;
+        }
+
+        if (req.AccessoryType == (int)AccessoryType.Full)
+        {
+            UpdateCurrency(byWithCash: false, purchasedGold);
+        }
+        else if (!req.AdmobBy)
+        {
+            // The server's figure is booked, not a price reckoned here from the minutes waited: the server's clock and ours part by
+            // a minute's fall in price, in gold the server charges the worth of the videos skipped, and the wait of the weapon itself,
+            // which has no part's slot to be priced from, was not booked at all; each left the balance on screen at a sum the player
+            // did not have. Cash buys a part's wait alone.
+            UpdateCurrency(req.CashBy && req.AccessoryType != (int)AccessoryType.Undefined, purchasedGold);
         }
     }
 
