@@ -88,11 +88,7 @@ public sealed partial class C_DataManager
         if (reply?.ReturnCode is ReturnCode.OK or ReturnCode.AlreadyClaimRewards)
         {
             giftClaim = reply;
-            if (dailyGift?.Data is { } gift)
-            {
-                gift.Claim = true;
-                Log.Guard(() => SocketO.OnDailyGiftChanged.Publish(gift));
-            }
+            UpdateDailyQuest();
         }
 
         ZTracking.Record("C_DataManager_ClaimDailyGift");
@@ -155,6 +151,16 @@ public sealed partial class C_DataManager
         {
             account.FreeAdGoldRemain--;
             account.LastTimeGetAdFreeGold = now;
+        }
+    }
+
+    /// <summary>Marks today's gift as taken.</summary>
+    private void UpdateDailyQuest()
+    {
+        if (dailyGift?.Data is { } gift)
+        {
+            gift.Claim = true;
+            Log.Guard(() => SocketO.OnDailyGiftChanged.Publish(gift));
         }
     }
 

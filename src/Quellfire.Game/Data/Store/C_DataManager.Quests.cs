@@ -23,24 +23,10 @@ public sealed partial class C_DataManager
         CheckTimeCall(ref TimeGetDailyQuest, SecondsBetweenQuestReads) ? null : Cached(ref dailyQuests, SocketI.GetDailyQuest.Call);
 
     public HttpResponse<ClaimQuestResponseData>? ClaimMainQuest(ClaimQuestRequestData reqData) =>
-        SocketI.ClaimMainQuest.Call(reqData).WhenOk(() =>
-        {
-            if (mainQuests is { Data.Quests: { Count: > 0 } quests })
-            {
-                quests.RemoveAll(quest => IsClaimed(quest, reqData));
-                SocketO.OnMainQuestChange.Publish(mainQuests);
-            }
-        });
+        SocketI.ClaimMainQuest.Call(reqData).WhenOk(() => UpdateClaimMainQuest(reqData));
 
     public HttpResponse<ClaimQuestResponseData>? ClaimDailyQuest(ClaimQuestRequestData reqData) =>
-        SocketI.ClaimDailyQuest.Call(reqData).WhenOk(() =>
-        {
-            if (dailyQuests is { Data.Quests: { Count: > 0 } quests })
-            {
-                quests.ForEach(quest => quest.AlreadyClaimRewards |= IsClaimed(quest, reqData));
-                SocketO.OnDailyQuestChange.Publish(dailyQuests);
-            }
-        });
+        SocketI.ClaimDailyQuest.Call(reqData).WhenOk(() => UpdateClaimDailyQuest(reqData));
 
     public HttpResponse<ClaimQuestResponseData>? ClaimBigQuest(ClaimQuestRequestData reqData) =>
         SocketI.ClaimBigQuest.Call(reqData).WhenOk(UpdateGetBigQuest);
@@ -178,6 +164,24 @@ public sealed partial class C_DataManager
             .Select(held => held.Quest)
             .OrderBy(quest => quest.QuestAttributeID),
     ];
+
+    private void UpdateClaimMainQuest(ClaimQuestRequestData reqData)
+    {
+        if (mainQuests is { Data.Quests: { Count: > 0 } quests })
+        {
+            quests.RemoveAll(quest => IsClaimed(quest, reqData));
+            SocketO.OnMainQuestChange.Publish(mainQuests);
+        }
+    }
+
+    private void UpdateClaimDailyQuest(ClaimQuestRequestData reqData)
+    {
+        if (dailyQuests is { Data.Quests: { Count: > 0 } quests })
+        {
+            quests.ForEach(quest => quest.AlreadyClaimRewards |= IsClaimed(quest, reqData));
+            SocketO.OnDailyQuestChange.Publish(dailyQuests);
+        }
+    }
 
     private void UpdateGetBigQuest()
     {

@@ -70,15 +70,19 @@ public sealed partial class C_DataManager
     }
 
     public HttpResponse<ClaimInviteCycleResponseData>? ClaimInviteCycle(ClaimInviteCycleRequestData reqData) =>
-        SocketI.ClaimInviteCycle.Call(reqData).WhenOk(SocketO.OnInviteClaimedChange.Publish);
+        SocketI.ClaimInviteCycle.Call(reqData).WhenOk(UpdateClaimInviteCycle);
 
     public HttpResponse<ClaimInviteCycleResponseData>? ClaimSoloCycle(ClaimInviteCycleRequestData reqData) =>
-        SocketI.ClaimSoloCycle.Call(reqData).WhenOk(SocketO.OnSoloClaimedChange.Publish);
+        SocketI.ClaimSoloCycle.Call(reqData).WhenOk(UpdateClaimSoloCycle);
 
     private static bool NotConnectFacebook() => string.IsNullOrEmpty(Account?.FacebookID);
 
     private static PlayerInfoLeaderboard? Card(List<PlayerInfoLeaderboard>? players, string? accountId) =>
         players?.Find(player => player.AccountId == accountId);
+
+    private void UpdateClaimInviteCycle() => SocketO.OnInviteClaimedChange.Publish();
+
+    private void UpdateClaimSoloCycle() => SocketO.OnSoloClaimedChange.Publish();
 
     private void UpdateListFriend(PlayerInfoLeaderboard friend)
     {
