@@ -202,28 +202,41 @@ public sealed partial class C_DataManager
 
     private static void UpdateAmmo(RewardItem item) => StaticUpdateAmmo(item);
 
+    /// <summary>Runs one reward's step; a failure of it, a listener's among them, costs that reward's news and not the rest.</summary>
+    private static void Dropping(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception)
+        {
+            // The item is credited as far as it went; the rewards after it are still applied.
+        }
+    }
+
     /// <summary>Without fetched energy there is nothing to credit, and nothing to announce.</summary>
-    private void UpdateEnergy(RewardItem item)
+    private void UpdateEnergy(RewardItem item) => Dropping(() =>
     {
         StaticUpdateEnergy(item);
         if (energy?.Data is { } current)
         {
             SocketO.OnEnergyChanged.Publish(current);
         }
-    }
+    });
 
     /// <summary>Without a fetched ticket list there is nothing to credit, and nothing to announce.</summary>
-    private void UpdateTicket(RewardItem item)
+    private void UpdateTicket(RewardItem item) => Dropping(() =>
     {
         StaticUpdateTicket(item);
         if (GetTicketData()?.TicketInfos is { } owned)
         {
             SocketO.OnTicketChanged.Publish(owned);
         }
-    }
+    });
 
     /// <summary>Gives the experience that leads to a level; the level itself follows at the next level-up check.</summary>
-    private void UpdateLevel(RewardItem r)
+    private void UpdateLevel(RewardItem r) => Dropping(() =>
     {
         if (Account is not { } account)
         {
@@ -235,5 +248,5 @@ public sealed partial class C_DataManager
         account.Exp = kept + Enumerable.Range(first, Math.Max(0, target - first + 1))
             .Sum(level => ConfigDataHelper.GetLevelUpRewardByLevel(level)?.Exp ?? 0);
         SocketO.OnExpChanged.Publish(account.Exp);
-    }
+    });
 }

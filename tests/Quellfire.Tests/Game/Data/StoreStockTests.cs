@@ -71,6 +71,18 @@ public sealed class StoreStockTests : StoreTest
     }
 
     [Fact]
+    public void ALevelRewardWhoseNewsFailsStillLetsTheRewardsAfterItBeCredited()
+    {
+        SignIn();
+        var cash = Info.Cash;
+        Store.OnExpChanged.AddListener(_ => throw new InvalidOperationException("A screen that is gone."));
+
+        Store.AddItemProcess.Call([Reward(RewardType.Level, 0, Info.Level + 1), Reward(RewardType.Currency, (int)CurrencyId.Cash, 5)]);
+
+        Assert.Equal(cash + 5, Info.Cash);
+    }
+
+    [Fact]
     public void ATicketInNeitherStateKeepsItWhenEquipped()
     {
         var ticket = Configuration.Tickets![0].Id;
