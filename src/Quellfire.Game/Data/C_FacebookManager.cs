@@ -8,6 +8,14 @@ public sealed class C_FacebookManager : MVF_UIComponent
 
     public override void SocketLink() => SocketO.GetFriendID.Register(GetFriendList);
 
+    public override void SocketUnlink() => SocketO.GetFriendID.UnRegister();
+
+    public override void OnComponentDestroy()
+    {
+        SocketI.Dispose();
+        SocketO.Dispose();
+    }
+
     private static void GetFriendList()
     {
     }
