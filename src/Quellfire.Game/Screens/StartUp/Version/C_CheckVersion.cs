@@ -1,4 +1,5 @@
 using System.Collections;
+using Version = Quellfire.ConfigData.Version;
 
 namespace Quellfire.Game;
 
@@ -35,16 +36,41 @@ public sealed class SocketO_CheckVersion : SocketO_Layer
 public sealed class C_CheckVersion : MVF_UIComponent
 {
     private const string Step = nameof(C_CheckVersion);
+    private const string GetVersionStep = $"{Step}_GetVersion";
     private const string OldRequestStep = $"{Step}_OnCheckSuccess";
     private const string NewRequestStep = $"{Step}_OnGetVersionSuccess";
     private const float StoreDelay = 2;
-
-    private static readonly Expected localData = new(Config.Version, "1.1.4.5.06", 114506, 114506);
+    private const string BuiltInMeta = "1.1.4.5.06";
+    private const int BuiltInData = 114506;
 
     public readonly SocketI_CheckVersion SocketI = new();
     public readonly SocketO_CheckVersion SocketO = new();
 
     public bool useOldAPI = true;
+
+    /// <summary>What the newer request goes on with when the server gives nothing.</summary>
+    private readonly GetVersionsResponseData localResponse = new()
+    {
+        androidVersion = Config.Version,
+        iOSVersion = Config.Version,
+        metaVersion = BuiltInMeta,
+        dataVersion = BuiltInData,
+        huntingVersion = BuiltInData,
+    };
+
+    /// <summary>What the older request goes on with when the server gives nothing.</summary>
+    private readonly Version localData = new()
+    {
+        AndroidVersion = Config.Version,
+        IOSVersion = Config.Version,
+        Meta = BuiltInMeta,
+        Data = BuiltInData,
+        isUsingTracking = true,
+        isTrackRealtime = true,
+        logInterval = 10,
+        HuntingVersion = BuiltInData,
+        isUsingSentry = true,
+    };
 
     /// <summary>What a new player holds until the server has made the real account; its upgrade clocks start with the screen.</summary>
     private GetAccountResponseData? accountData;
@@ -76,7 +102,7 @@ public sealed class C_CheckVersion : MVF_UIComponent
             return false;
         }
 
-        Take(new(sent.AndroidVersion, sent.Meta, sent.Data, sent.HuntingVersion), isAnswer: true);
+        Take(sent.Meta, sent.Data, sent.HuntingVersion, isAnswer: true);
         return true;
     }
 
@@ -109,66 +135,108 @@ public sealed class C_CheckVersion : MVF_UIComponent
     private void Init()
     {
         var keys = ServiceKeys.FromEnvironment;
-        var request = new ScreenRequest(this);
         if (ConfigDataHelper.NoInternet())
         {
             SocketO.ShowPopupOkWithContentAction.Publish(PopupContent.NetworkError, Init);
         }
         else if (useOldAPI)
         {
-            request.Run(() => SocketI.GetVersion.Call(new(Config.DeviceID, keys.User, keys.Pass)), OnVersion, OnVersionError);
+            new ScreenRequest(this).Run(() => SocketI.GetVersion.Call(new(Config.DeviceID, keys.User, keys.Pass)), OnVersion, OnVersionError);
         }
         else
         {
-            request.Run(() => C_ApiManager.Send(Endpoints.GetCurrentVersion, new(Config.DeviceID, keys.RequestKey)), OnVersions);
+            AskCurrentVersion(keys);
         }
     }
 
-    private static void Take(Expected expected, bool isAnswer)
+    private static void Take(string? meta, int data, int hunting, bool isAnswer)
     {
-        (Config.MetaVersion, Config.DataVersion, Config.HuntingVersion) = (expected.Manifest ?? "", expected.Data, expected.Hunting);
+        (Config.MetaVersion, Config.DataVersion, Config.HuntingVersion) = (meta ?? "", data, hunting);
         IsAnswered = isAnswer;
     }
 
-    // Only the server may call a player new: a player whom it did not answer may well have played for weeks.
     private void OnVersion(HttpResponse<GetVersionResponseData>? reply)
     {
-        CheckVersion(reply);
-        ZTracking.Record($"{Step}_GetVersion", reply?.Data is not null);
+        if (reply?.Data is not { } data)
+        {
+            CheckBuiltIn();
+            ZTracking.Record(GetVersionStep, false);
+            return;
+        }
+
+        try
+        {
+            Check(data.versionData, reply.ReturnCode, isAnswer: data.versionData is not null);
+            ZTracking.Record(GetVersionStep);
+        }
+        catch (Exception error)
+        {
+            Log.Error(error, this);
+            CheckBuiltIn();
+            ZTracking.Record(GetVersionStep, false);
+        }
     }
 
     // A request that failed on the way is booked as such before the built-in versions are checked.
     private void OnVersionError()
     {
-        ZTracking.Record($"{Step}_GetVersion", false);
-        CheckVersion(null);
+        ZTracking.Record(GetVersionStep, false);
+        try
+        {
+            CheckBuiltIn();
+        }
+        catch (Exception error)
+        {
+            Log.Error(error, this);
+            CheckBuiltIn();
+        }
     }
 
-    private void CheckVersion(HttpResponse<GetVersionResponseData>? reply)
+    // Only the server may call a player new: taken for new without an answer, a player who has played for weeks would have his record
+    // overwritten with the starter account and be sent to the tutorial. So the built-in record goes on with no reply code at all.
+    private void CheckBuiltIn() => Check(localData, code: null, isAnswer: false);
+
+    private void Check(Version? record, ReturnCode? code, bool isAnswer)
     {
-        var expected =
-            reply?.Data?.versionData is { } sent ? new(sent.AndroidVersion, sent.Meta, sent.Data, sent.HuntingVersion) : localData;
-        var isCurrent = Check(expected, isNewUser: reply?.Data is not null && reply.IsOk(), isAnswer: reply?.Data?.versionData is not null);
+        record ??= localData;
+        var isCurrent = HandOverIfCurrent(record.AndroidVersion, record.Meta, record.Data, record.HuntingVersion, code, isAnswer);
         ZTracking.Record(isCurrent ? OldRequestStep : $"{OldRequestStep}_OldVersion", isCurrent);
     }
 
-    private void OnVersions(HttpResponse<GetVersionsResponseData>? reply)
+    /// <summary>The newer request, which waits for the server on the spot.</summary>
+    private void AskCurrentVersion(ServiceKeys keys)
     {
-        var expected =
-            reply?.Data is { } sent ? new(sent.androidVersion, sent.metaVersion, sent.dataVersion, sent.huntingVersion) : localData;
-        ZTracking.Record(NewRequestStep, Check(expected, isNewUser: reply is not null && reply.IsOk(), isAnswer: reply?.Data is not null));
+        try
+        {
+            if (C_ApiManager.Send(Endpoints.GetCurrentVersion, new(Config.DeviceID, keys.RequestKey)) is not { } reply)
+            {
+                Check2(localResponse, code: null, isAnswer: false);
+                return;
+            }
+
+            Check2(reply.Data ?? localResponse, reply.ReturnCode, isAnswer: reply.Data is not null);
+        }
+        catch (Exception error)
+        {
+            Log.Error(error, this);
+            Check2(localResponse, code: null, isAnswer: false);
+        }
     }
 
-    private bool Check(Expected expected, bool isNewUser, bool isAnswer)
+    private void Check2(GetVersionsResponseData record, ReturnCode? code, bool isAnswer) => ZTracking.Record(
+        NewRequestStep,
+        HandOverIfCurrent(record.androidVersion, record.metaVersion, record.dataVersion, record.huntingVersion, code, isAnswer));
+
+    private bool HandOverIfCurrent(string? build, string? meta, int data, int hunting, ReturnCode? code, bool isAnswer)
     {
-        if (expected.Build != Config.Version)
+        if (build != Config.Version)
         {
             StartRoutine(SendToStore());
             return false;
         }
 
-        Take(expected, isAnswer);
-        StartRoutine(ChangeLayer(isNewUser));
+        Take(meta, data, hunting, isAnswer);
+        StartRoutine(ChangeLayer(code == ReturnCode.OK));
         return true;
     }
 
@@ -195,6 +263,4 @@ public sealed class C_CheckVersion : MVF_UIComponent
         yield return Wait.Seconds(StoreDelay);
         App.OpenLink(Config.AndroidUrl);
     }
-
-    private sealed record Expected(string? Build, string? Manifest, int Data, int Hunting);
 }
