@@ -12,9 +12,6 @@ public sealed partial class OfflinePlaytest : Playtest
     /// <summary>The longest that a request may keep the player waiting for a word.</summary>
     private const float Promptly = 10;
 
-    /// <summary>Less than a round of the log-in's tries takes, with its pauses between them.</summary>
-    private const float TriesTakeAtLeast = 10;
-
     private static readonly byte[] Rubbish = [0x7F, 0x7F, 0x7F];
 
     public override string Summary => "A server that stops in the menu, before a start or with a damaged file is told of, and recovered from";
@@ -90,9 +87,8 @@ public sealed partial class OfflinePlaytest : Playtest
         Click(Find<C_LPopupOk>().btn_Ok);
         Until(() => !Sees(PopupContent.NotConnect), seconds: 2);
 
-        // A refused connection fails at once, so only a pause between the tries keeps the next word from coming straight back.
-        Check(!Within(TriesTakeAtLeast, () => Sees(PopupContent.NotConnect)), "the log-in waits between its tries");
-        UntilSeen(PopupContent.NotConnect, seconds: 60);
+        // The tries follow one another without a pause, so a refused connection brings the word back at once.
+        UntilSeen(PopupContent.NotConnect, Promptly);
         StartServer();
         Click(Find<C_LPopupOk>().btn_Ok);
 

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Quellfire.Game;
 
 /// <summary>The auto-login screen.</summary>
@@ -42,9 +40,6 @@ public sealed class C_AutoLogin : MVF_UIComponent
     public bool useDebug;
 
     private const int Retries = 10;
-
-    /// <summary>A server that refuses the connection does so at once, so tries without a pause would all fall in the same instant.</summary>
-    private const float SecondsBetweenTries = 2;
 
     private int reDownload = Retries;
 
@@ -136,19 +131,14 @@ public sealed class C_AutoLogin : MVF_UIComponent
         Record(nameof(ReDownload), --reDownload >= 0);
         if (reDownload >= 0)
         {
-            StartRoutine(FetchLater());
+            Fetch();
             return;
         }
 
-        // The screen stays, and the popup's button begins another round of tries, as often as it takes.
+        // Closing the screen here would leave the player on the bare background with no way on, and the server forgotten, until he
+        // quits. So the screen stays, and the popup's button begins another round of tries, as often as it takes.
         Log.Guard(() => SocketO.SaveServer.Publish(""));
         SocketO.ShowPopupAction.Call(PopupContent.NotConnect, TryAgain, TryAgain);
-    }
-
-    private IEnumerator FetchLater()
-    {
-        yield return Wait.RealSeconds(SecondsBetweenTries);
-        Fetch();
     }
 
     private void TryAgain()

@@ -1,0 +1,44 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>How often the log-in asks for the account before it gives up.</summary>
+public sealed class AutoLoginTests : EngineTest
+{
+    public AutoLoginTests()
+    {
+        Folders.Persistent = Directory.CreateTempSubdirectory("quellfire-auto-login-").FullName;
+        StoredSettings.Open(null);
+        Config.InitAllSetting();
+    }
+
+    public override void Dispose()
+    {
+        StoredSettings.Open(null);
+        Directory.Delete(Folders.Persistent, recursive: true);
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(10, 11, false)]
+    [InlineData(11, 11, true)]
+    public void TheAccountIsAskedForElevenTimesInARowWithoutAPause(int failures, int asked, bool isToldNotConnected)
+    {
+        var login = SceneObject.Create("Auto-login").Add(new C_AutoLogin());
+        var calls = 0;
+        login.SocketI.CheckBan.Register((onResult, _) => onResult(new() { AccountStatusCode = AccountStatusCode.OK }));
+        login.SocketI.GetAccount.Register(() => ++calls <= failures
+            ? null
+            : new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { NickName = "Vera", Region = "DE", TutStep = 5 } } });
+        List<string> popups = [];
+        var menus = 0;
+        login.SocketO.ShowPopupAction.Register((text, _, _) => popups.Add(text));
+        login.SocketO.RequestShow_MainMenu.AddListener(() => menus++);
+
+        login.OnComponentCreate();
+        Step(25);
+
+        Assert.Equal((asked, isToldNotConnected ? 0 : 1), (calls, menus));
+        Assert.Equal(isToldNotConnected ? [PopupContent.NotConnect] : [], popups);
+    }
+}
