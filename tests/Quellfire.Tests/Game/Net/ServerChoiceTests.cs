@@ -35,4 +35,23 @@ public sealed class ServerChoiceTests : UiTest
         Assert.Equal(("EU,us,ASIA", 1, "us", 0), opened);
         Assert.Equal((true, 1, "ASIA", "asia"), (servers.SelectButton.Object.Active, loadingHidden, Config.ServerSelected, Assert.Single(switched)));
     }
+
+    [Fact]
+    public void ANameListedTwiceIsOfferedOnceWithItsLaterAddress()
+    {
+        ConfigDataHelper.SetSharedData(new()
+        {
+            ConnectionConfig = new() { ListServer = [new() { Name = "EU", Url = "eu-old" }, new() { Name = "ASIA", Url = "asia" }, new() { Name = "EU", Url = "eu" }] },
+        });
+        Page.Object.Add(new C_SelectServer { listServerDrp = Page.Dropdown(), SelectButton = Page.MainButton("start_select") });
+        var servers = ShowPage().FindInChildren<C_SelectServer>()!;
+        List<string> switched = [];
+        servers.SocketO.SwitchServer.AddListener(switched.Add);
+
+        servers.OnComponentCreate();
+        servers.SelectButton.Clicked.Invoke();
+
+        Assert.Equal("EU,ASIA", string.Join(",", servers.listServerDrp.Options));
+        Assert.Equal(("EU", "eu"), (Config.ServerSelected, Assert.Single(switched)));
+    }
 }

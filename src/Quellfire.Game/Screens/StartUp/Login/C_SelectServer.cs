@@ -34,13 +34,14 @@ public sealed class C_SelectServer : MVF_UIComponent
     public required Button SelectButton;
     public required Dropdown listServerDrp;
 
-    private List<ServerItem> serverList = [];
+    /// <summary>Server name to address, in the configuration's order.</summary>
+    private Dictionary<string, string> serverList = [];
     private string selectedServerUrl = "";
 
     public override void OnComponentCreate()
     {
         SocketO.ShowLoading.Publish();
-        listServerDrp.Changed.AddListener(Select);
+        listServerDrp.Changed.AddListener(OnValueChanged);
         SelectButton.AddListener(Confirm);
         SelectButton.SetActive(false);
         StartRoutine(ShowSoon());
@@ -49,7 +50,7 @@ public sealed class C_SelectServer : MVF_UIComponent
 
     public override void OnComponentDestroy()
     {
-        listServerDrp.Changed.RemoveListener(Select);
+        listServerDrp.Changed.RemoveListener(OnValueChanged);
         SelectButton.Clicked.RemoveListener(Confirm);
     }
 
@@ -74,21 +75,37 @@ public sealed class C_SelectServer : MVF_UIComponent
         }
 
         SelectButton.SetActive(true);
-        serverList = ConfigDataHelper.GetAPIConnectionConfig()?.ListServer ?? [];
-        listServerDrp.Options = [.. serverList.Select(server => server.Name ?? "")];
-        if (serverList.Count > 0)
+        serverList = [];
+        foreach (var server in ConfigDataHelper.GetAPIConnectionConfig()?.ListServer ?? [])
         {
-            var preferred = serverList.FindLastIndex(server => preferredName.Equals(server.Name, StringComparison.OrdinalIgnoreCase));
-            Select(listServerDrp.Value = Math.Max(preferred, 0));
+            // A name listed twice keeps its first place and takes the later address, where adding it again would throw.
+            serverList[server.Name ?? ""] = server.Url ?? "";
         }
 
+        FillAndPick(preferredName);
         SocketO.HideLoading.Publish();
     }
 
-    private void Select(int index)
+    private void FillAndPick(string preferredName)
     {
-        selectedServerUrl = serverList[index].Url ?? "";
-        Config.SetServerSelected(serverList[index].Name);
+        List<string> names = [.. serverList.Keys];
+        listServerDrp.Options = names;
+        if (names.Count == 0)
+        {
+            return;
+        }
+
+        var picked = Math.Max(names.FindLastIndex(name => preferredName.Equals(name, StringComparison.OrdinalIgnoreCase)), 0);
+        listServerDrp.Value = picked;
+        Select(names[picked]);
+    }
+
+    private void OnValueChanged(int index) => Select(listServerDrp.Options[index]);
+
+    private void Select(string name)
+    {
+        selectedServerUrl = serverList[name];
+        Config.SetServerSelected(name);
     }
 
     private void Confirm()
