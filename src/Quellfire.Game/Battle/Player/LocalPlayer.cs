@@ -18,94 +18,97 @@ public sealed class LocalPlayer : LinkedComponent
     public required PlayerSkill PlayerSkill;
     public required PlayerSkillHandler PlayerSkillHandler;
 
+    /// <summary>Links the parts to each other, once; the order is that in which an event's listeners hear it.</summary>
     protected override void OnCreate()
     {
-        LinkHealth();
-        LinkShooter();
-        LinkPickups();
-        LinkInventory();
-        LinkSkills();
-    }
-
-    private void LinkHealth()
-    {
-        Links.Forward(
-            PlayerHealth.SocketO_Dead,
-            to: [PlayerInventory.SocketO_Dead, CameraDeath.SocketO_Dead, CameraRotate.SocketO_Dead, PlayerTrigger?.SocketO_Dead]);
-        Links.Forward(
-            PlayerHealth.SocketO_DBNO, to: [PlayerInventory.SocketO_DBNO, PlayerController.SocketO_DBNO, PlayerRescue?.SocketO_DBNO]);
-        Links.Forward(PlayerHealth.SocketO_KilledBy, to: CameraDeath.SocketO_KilledBy);
-        Links.Answer(PlayerHealth.SocketI_Owner, get: PlayerInfo.SocketO_Owner.Get, set: null);
-        Links.Forward(PlayerController.SocketO_DBNOMoving, to: PlayerHealth.SocketO_Moving);
-        if (PlayerRescue is not null)
+        var (health, inventory, shooter) = (PlayerHealth, PlayerInventory, PlayerShooter);
+        Links.Forward(health.SocketO_Dead, to: [inventory.SocketO_Dead, CameraDeath.SocketO_Dead, CameraRotate.SocketO_Dead]);
+        Links.Forward(health.SocketO_DBNO, to: [inventory.SocketO_DBNO, PlayerController.SocketO_DBNO]);
+        Links.Forward(health.SocketO_KilledBy, to: CameraDeath.SocketO_KilledBy);
+        Links.Forward(shooter.SocketO_PickupWeapon, to: inventory.SocketO_PickupWeapon);
+        Links.Answer(shooter.SocketI_WeaponData, get: inventory.SocketO_WeaponData.Get, set: null);
+        Links.Forward(shooter.SocketO_PickupHealthKits, to: inventory.SocketO_PickupHealthKits);
+        Links.Forward(shooter.SocketO_PickupBandages, to: inventory.SocketO_PickupBandages);
+        Links.Forward(shooter.SocketO_PickupGrenades, to: inventory.SocketO_PickupGrenades);
+        Links.Forward(shooter.SocketO_PickupRockets, to: inventory.SocketO_PickupRockets);
+        Links.Forward(shooter.SocketO_Pickup5Damage, to: inventory.SocketO_Pickup5Damage);
+        Links.Forward(shooter.SocketO_Pickup10Damage, to: inventory.SocketO_Pickup10Damage);
+        Links.Answer(shooter.SocketI_GetMoreDamage, from: inventory.SocketO_GetMoreDamage);
+        Links.Answer(shooter.SocketI_GetWallPiercing, from: inventory.SocketO_GetWallPiercing);
+        Links.Answer(shooter.SocketI_GetArmorPiercing, from: inventory.SocketO_GetArmorPiercing);
+        Links.Answer(shooter.SocketI_GetInaccuracy, from: inventory.SocketO_GetInaccuracy);
+        Links.Forward(shooter.SocketO_PickupRBArmor, to: inventory.SocketO_PickupRBArmor);
+        Links.Forward(shooter.SocketO_PickupRHArmor, to: inventory.SocketO_PickupRHArmor);
+        Links.Forward(shooter.SocketO_PickupHeadArmor, to: inventory.SocketO_PickupHeadArmor);
+        Links.Forward(shooter.SocketO_PickupBodyArmor, to: inventory.SocketO_PickupBodyArmor);
+        Links.Forward(shooter.SocketO_PickupWallPiercing, to: inventory.SocketO_PickupWallPiercing);
+        Links.Forward(shooter.SocketO_PickupArmorPiercing, to: inventory.SocketO_PickupArmorPiercing);
+        Links.Forward(shooter.SocketO_PickupTicket, to: inventory.SocketO_PickupTicket);
+        Links.Answer(shooter.SocketO_MedalTypeReturn, from: PlayerSkill.SocketO_MedalTypeReturn);
+        Links.Forward(shooter.SocketO_ShowEndPoint, to: inventory.SocketO_ShowEndPoint);
+        Links.Answer(shooter.SocketI_HealthValue, get: health.SocketO_HealthValue.Get, set: null);
+        Links.Answer(inventory.SocketI_HealthValue, get: health.SocketO_HealthValue.Get, set: null);
+        Links.Answer(inventory.SocketI_Owner, get: PlayerInfo.SocketO_Owner.Get, set: null);
+        Links.Answer(PlayerRotate.SocketO_IsReload, get: inventory.SocketI_IsReload.Get, set: null);
+        Links.Answer(PlayerRotate.SocketI_GetRotationX, from: inventory.SocketO_GetRotationX);
+        Links.Answer(CameraRotate.SocketO_IsReload, get: inventory.SocketI_IsReload.Get, set: null);
+        Links.Answer(CameraRotate.SocketI_GetRotationY, from: inventory.SocketO_GetRotationY);
+        Links.Answer(health.SocketI_Owner, get: PlayerInfo.SocketO_Owner.Get, set: null);
+        if (PlayerRescue is { } rescue)
         {
-            Links.Answer(PlayerRescue.SocketI_Owner, get: PlayerInfo.SocketO_Owner.Get, set: null);
-            Links.Forward(PlayerRescue.SocketO_OutOfRescue, to: PlayerHealth.SocketO_OutOfRescue);
-            Links.Forward(PlayerRescue.SocketO_Rescue, to: PlayerHealth.SocketO_Rescue);
+            Links.Forward(health.SocketO_DBNO, to: rescue.SocketO_DBNO);
+            Links.Answer(rescue.SocketI_Owner, get: PlayerInfo.SocketO_Owner.Get, set: null);
+            Links.Forward(rescue.SocketO_OutOfRescue, to: health.SocketO_OutOfRescue);
+            Links.Forward(rescue.SocketO_Rescue, to: health.SocketO_Rescue);
         }
 
-        if (PlayerTrigger is not null)
+        Links.Forward(PlayerController.SocketO_DBNOMoving, to: health.SocketO_Moving);
+        if (PlayerTrigger is { } trigger)
         {
-            Links.Forward(PlayerTrigger.SocketO_DeadDamage, to: PlayerHealth.SocketO_TakeDamage);
+            Links.Forward(trigger.SocketO_DeadDamage, to: health.SocketO_TakeDamage);
+            Links.Forward(health.SocketO_Dead, to: trigger.SocketO_Dead);
         }
+
+        Links.Forward(inventory.SocketO_WeaponChanged, to: [shooter.SocketO_WeaponChanged, PlayerSkill.SocketO_WeaponChanged]);
+        Links.Answer(inventory.SocketI_GetPlayerShooter, from: shooter.SocketO_GetPlayerShooter);
+        Links.Answer(inventory.SocketI_GetCameraRotate, from: CameraRotate.SocketO_GetCameraRotate);
+        Links.Forward(inventory.SocketO_PlayerSpeedChanged, to: PlayerController.SocketO_PlayerSpeedChanged);
+        LinkSkills(inventory);
     }
 
-    private void LinkShooter()
+    /// <summary>Leaves the links alone: they live in the parts' own messages, which the parts release as they go.</summary>
+    protected override void OnDestroy()
     {
-        Links.Answer(PlayerShooter.SocketI_WeaponData, get: PlayerInventory.SocketO_WeaponData.Get, set: null);
-        Links.Answer(PlayerShooter.SocketI_HealthValue, get: PlayerHealth.SocketO_HealthValue.Get, set: null);
-        Links.Answer(PlayerShooter.SocketI_GetMoreDamage, from: PlayerInventory.SocketO_GetMoreDamage);
-        Links.Answer(PlayerShooter.SocketI_GetWallPiercing, from: PlayerInventory.SocketO_GetWallPiercing);
-        Links.Answer(PlayerShooter.SocketI_GetArmorPiercing, from: PlayerInventory.SocketO_GetArmorPiercing);
-        Links.Answer(PlayerShooter.SocketI_GetInaccuracy, from: PlayerInventory.SocketO_GetInaccuracy);
-        Links.Answer(PlayerShooter.SocketO_MedalTypeReturn, from: PlayerSkill.SocketO_MedalTypeReturn);
-        Links.Forward(PlayerShooter.SocketO_ShowEndPoint, to: PlayerInventory.SocketO_ShowEndPoint);
+        // The body is gone with its parts, so nothing here may point at them any longer.
+        PlayerHealth = null!;
+        PlayerInventory = null!;
+        PlayerMovement = null!;
+        PlayerRotate = null!;
+        PlayerInfo = null!;
+        PlayerShooter = null!;
+        PlayerTrigger = null;
+        PlayerController = null!;
+        PlayerRescue = null;
+        CameraRotate = null!;
+        CameraDeath = null!;
+        WDragRotation = null!;
+        PlayerSkill = null!;
+        PlayerSkillHandler = null!;
     }
 
-    private void LinkPickups()
+    private void LinkSkills(PlayerInventory inventory)
     {
-        Links.Forward(PlayerShooter.SocketO_PickupWeapon, to: PlayerInventory.SocketO_PickupWeapon);
-        Links.Forward(PlayerShooter.SocketO_PickupHealthKits, to: PlayerInventory.SocketO_PickupHealthKits);
-        Links.Forward(PlayerShooter.SocketO_PickupBandages, to: PlayerInventory.SocketO_PickupBandages);
-        Links.Forward(PlayerShooter.SocketO_PickupGrenades, to: PlayerInventory.SocketO_PickupGrenades);
-        Links.Forward(PlayerShooter.SocketO_PickupRockets, to: PlayerInventory.SocketO_PickupRockets);
-        Links.Forward(PlayerShooter.SocketO_Pickup5Damage, to: PlayerInventory.SocketO_Pickup5Damage);
-        Links.Forward(PlayerShooter.SocketO_Pickup10Damage, to: PlayerInventory.SocketO_Pickup10Damage);
-        Links.Forward(PlayerShooter.SocketO_PickupRBArmor, to: PlayerInventory.SocketO_PickupRBArmor);
-        Links.Forward(PlayerShooter.SocketO_PickupRHArmor, to: PlayerInventory.SocketO_PickupRHArmor);
-        Links.Forward(PlayerShooter.SocketO_PickupHeadArmor, to: PlayerInventory.SocketO_PickupHeadArmor);
-        Links.Forward(PlayerShooter.SocketO_PickupBodyArmor, to: PlayerInventory.SocketO_PickupBodyArmor);
-        Links.Forward(PlayerShooter.SocketO_PickupWallPiercing, to: PlayerInventory.SocketO_PickupWallPiercing);
-        Links.Forward(PlayerShooter.SocketO_PickupArmorPiercing, to: PlayerInventory.SocketO_PickupArmorPiercing);
-        Links.Forward(PlayerShooter.SocketO_PickupTicket, to: PlayerInventory.SocketO_PickupTicket);
-    }
-
-    private void LinkInventory()
-    {
-        Links.Answer(PlayerInventory.SocketI_HealthValue, get: PlayerHealth.SocketO_HealthValue.Get, set: null);
-        Links.Answer(PlayerInventory.SocketI_Owner, get: PlayerInfo.SocketO_Owner.Get, set: null);
-        Links.Answer(PlayerInventory.SocketI_GetPlayerShooter, from: PlayerShooter.SocketO_GetPlayerShooter);
-        Links.Answer(PlayerInventory.SocketI_GetCameraRotate, from: CameraRotate.SocketO_GetCameraRotate);
-        Links.Answer(PlayerRotate.SocketO_IsReload, get: PlayerInventory.SocketI_IsReload.Get, set: null);
-        Links.Answer(PlayerRotate.SocketI_GetRotationX, from: PlayerInventory.SocketO_GetRotationX);
-        Links.Answer(CameraRotate.SocketO_IsReload, get: PlayerInventory.SocketI_IsReload.Get, set: null);
-        Links.Answer(CameraRotate.SocketI_GetRotationY, from: PlayerInventory.SocketO_GetRotationY);
-        Links.Forward(PlayerInventory.SocketO_WeaponChanged, to: [PlayerShooter.SocketO_WeaponChanged, PlayerSkill.SocketO_WeaponChanged]);
-        Links.Forward(PlayerInventory.SocketO_PlayerSpeedChanged, to: PlayerController.SocketO_PlayerSpeedChanged);
-    }
-
-    private void LinkSkills()
-    {
-        Links.Forward(PlayerSkill.SocketO_PickupWallPiercingWithTime, to: PlayerInventory.SocketO_PickupWallPiercingWithTime);
-        Links.Forward(PlayerSkill.SocketO_PickupArmorPiercingWithTime, to: PlayerInventory.SocketO_PickupArmorPiercingWithTime);
-        Links.Forward(PlayerSkill.SocketO_PickupHeadArmorWithTime, to: PlayerInventory.SocketO_PickupHeadArmorWithTime);
-        Links.Forward(PlayerSkill.SocketO_PickupBodyArmorWithTime, to: PlayerInventory.SocketO_PickupBodyArmorWithTime);
-        Links.Forward(PlayerSkill.SocketO_PickupInaccuracyWithTime, to: PlayerInventory.SocketO_PickupInaccuracyWithTime);
-        Links.Forward(PlayerSkill.SocketO_PickupFiringRateWithTime, to: PlayerInventory.SocketO_PickupFiringRateWithTime);
-        Links.Forward(PlayerSkill.SocketO_PickupReloadTimeWithTime, to: PlayerInventory.SocketO_PickupReloadTimeWithTime);
-        Links.Forward(PlayerSkill.SocketO_PickupZoomXWithTime, to: PlayerInventory.SocketO_PickupZoomXWithTime);
-        Links.Forward(PlayerSkill.SocketO_PickupAmmo, to: PlayerInventory.SocketO_PickupAmmo);
-        Links.Forward(PlayerSkill.SocketO_PickupThermal, to: PlayerShooter.SocketO_PickupThermal);
+        var skill = PlayerSkill;
+        Links.Forward(skill.SocketO_PickupWallPiercingWithTime, to: inventory.SocketO_PickupWallPiercingWithTime);
+        Links.Forward(skill.SocketO_PickupArmorPiercingWithTime, to: inventory.SocketO_PickupArmorPiercingWithTime);
+        Links.Forward(skill.SocketO_PickupHeadArmorWithTime, to: inventory.SocketO_PickupHeadArmorWithTime);
+        Links.Forward(skill.SocketO_PickupBodyArmorWithTime, to: inventory.SocketO_PickupBodyArmorWithTime);
+        Links.Forward(skill.SocketO_PickupInaccuracyWithTime, to: inventory.SocketO_PickupInaccuracyWithTime);
+        Links.Forward(skill.SocketO_PickupFiringRateWithTime, to: inventory.SocketO_PickupFiringRateWithTime);
+        Links.Forward(skill.SocketO_PickupReloadTimeWithTime, to: inventory.SocketO_PickupReloadTimeWithTime);
+        Links.Forward(skill.SocketO_PickupAmmo, to: inventory.SocketO_PickupAmmo);
+        Links.Forward(skill.SocketO_PickupZoomXWithTime, to: inventory.SocketO_PickupZoomXWithTime);
+        Links.Forward(skill.SocketO_PickupThermal, to: PlayerShooter.SocketO_PickupThermal);
         Links.Forward(PlayerSkillHandler.SocketO_TakePoison, to: PlayerHealth.SocketO_TakePoison);
         Links.Forward(PlayerSkillHandler.SocketO_TakeSlow, to: PlayerController.SocketO_TakeSlow);
     }
