@@ -98,12 +98,18 @@ public sealed class C_AutoLogin : MVF_UIComponent
         }
         else
         {
-            new ScreenRequest(this).Run(() => SkippedTutorial.SavedBefore(SocketI.GetAccount.Call()), OnGetAccountAsyncSuccess, ReDownload);
+            Future.Run(() => SkippedTutorial.SavedBefore(SocketI.GetAccount.Call()), OnGetAccountAsyncSuccess, OnGetAccountAsyncError);
         }
     }
 
+    // A reply that comes after the screen has gone would still pick a battle and fill the player's record for it.
     private void OnGetAccountAsyncSuccess(HttpResponse<GetAccountResponseData>? reply)
     {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
         var account = reply.IsOk() ? reply.Data?.AccountInfo : null;
         var result = ZTracking.FuncResult.Failed;
         if (account is not null)
@@ -124,6 +130,17 @@ public sealed class C_AutoLogin : MVF_UIComponent
         }
 
         ZTracking.Record($"{nameof(C_AutoLogin)}_{nameof(OnGetAccountAsyncSuccess)}", result);
+    }
+
+    private void OnGetAccountAsyncError(Exception error)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        ReDownload();
+        Log.Error(error, this);
     }
 
     private void ReDownload()
