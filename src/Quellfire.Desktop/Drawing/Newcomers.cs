@@ -3,8 +3,9 @@ using System.Reflection;
 namespace Quellfire.Desktop;
 
 /// <summary>
-/// Gets each new object tree ready to be drawn, its hidden parts too: a scope's lens, a rifle's flash and the bullet camera's slug
-/// are first shown in the middle of a fight, where building them would cost a frame.
+/// Gets each new object tree ready to be drawn and animated, its hidden parts too: a scope's lens, a rifle's flash, the bullet
+/// camera's slug and the clips that move the battle's interface are first used in the middle of a fight, where building them would
+/// cost a frame.
 /// </summary>
 internal sealed class Newcomers(MeshStore meshes)
 {
@@ -50,6 +51,9 @@ internal sealed class Newcomers(MeshStore meshes)
                     break;
                 case Image { Sprite: { } sprite }:
                     sprite.Prepare();
+                    break;
+                case ClipDriver driver:
+                    driver.Prepare();
                     break;
             }
 

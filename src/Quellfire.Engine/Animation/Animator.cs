@@ -37,6 +37,8 @@ public sealed class Animator : ClipDriver
 
     private LayerPlayer? First => Load() is [var first, ..] ? first : null;
 
+    private protected override IEnumerable<AnimationClip> PlayableClips => Controller?.Clips ?? [];
+
     /// <summary>A number that stands for a state's or parameter's name, the same in every run; 0 for the empty name.</summary>
     public static int Hash(string name)
     {

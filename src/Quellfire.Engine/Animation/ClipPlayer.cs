@@ -31,6 +31,8 @@ public sealed class ClipPlayer : ClipDriver
     /// <summary>The clip that is playing, if any.</summary>
     public AnimationClip? Current => current?.Clip;
 
+    private protected override IEnumerable<AnimationClip> PlayableClips => Clips;
+
     private List<ClipState> StateList => states ??= Clips.ConvertAll(clip => new ClipState(clip));
 
     public ClipState? this[string name]

@@ -10,6 +10,9 @@ internal sealed record MemberAccess(Func<Component, Vector4> Read, Action<Compon
 
     public static MemberAccess Of(Type type, string member) => Known.GetOrAdd((type, member), key => Compile(key.Item1, key.Item2));
 
+    /// <summary>Whether the access has been made already, so that the next <see cref="Of"/> costs nothing.</summary>
+    public static bool IsMade(Type type, string member) => Known.ContainsKey((type, member));
+
     public static Vector4 Widen(Color color) => new(color.R, color.G, color.B, color.A);
 
     private static MemberAccess Compile(Type type, string name)

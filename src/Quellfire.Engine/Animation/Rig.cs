@@ -120,20 +120,44 @@ internal sealed class Rig(ClipDriver owner)
         }
     }
 
-    private int SlotOf(ClipTrack track)
+    /// <summary>Makes the accessors of the values that a clip drives on the components below a root, as its slots will need.</summary>
+    public static void PrepareMembers(SceneObject root, AnimationClip clip)
     {
-        var target = track.Target;
-        if (FindPart(target.Part) is not { } part)
+        foreach (var track in clip.Tracks)
         {
-            return Missing;
+            if (track.Target.Channel == ClipChannel.Member && FindPart(root, track.Target.Part) is { } part
+                && ComponentOf(part, track.Target) is { } component)
+            {
+                MemberAccess.Of(component.GetType(), track.Target.Member);
+            }
         }
+    }
 
-        Component? component = target.Channel == ClipChannel.Parameter ? owner as Animator : null;
-        for (var i = 0; target.Channel != ClipChannel.Parameter && component is null && i < part.Components.Count; i++)
+    private static Component? ComponentOf(SceneObject part, in ClipTarget target)
+    {
+        Component? component = null;
+        for (var i = 0; component is null && i < part.Components.Count; i++)
         {
             component = IsNamed(part.Components[i].GetType(), target.Component) ? part.Components[i] : null;
         }
 
+        return component;
+
+        static bool IsNamed(Type? type, string name) => type is not null && (type.Name == name || IsNamed(type.BaseType, name));
+    }
+
+    private static SceneObject? FindPart(SceneObject root, string path) => path.Split('/', StringSplitOptions.RemoveEmptyEntries)
+        .Aggregate((SceneObject?)root, (found, name) => found?.FindDescendant(name));
+
+    private int SlotOf(ClipTrack track)
+    {
+        var target = track.Target;
+        if (FindPart(owner.Object, target.Part) is not { } part)
+        {
+            return Missing;
+        }
+
+        var component = target.Channel == ClipChannel.Parameter ? owner as Animator : ComponentOf(part, target);
         if (component is null && target.Channel is ClipChannel.Member or ClipChannel.Parameter)
         {
             return Missing;
@@ -150,12 +174,7 @@ internal sealed class Rig(ClipDriver owner)
 
         slots.Add(new Slot(part, target.Channel, component, target.Member));
         return slots.Count - 1;
-
-        static bool IsNamed(Type? type, string name) => type is not null && (type.Name == name || IsNamed(type.BaseType, name));
     }
-
-    private SceneObject? FindPart(string path) => path.Split('/', StringSplitOptions.RemoveEmptyEntries)
-        .Aggregate((SceneObject?)owner.Object, (found, name) => found?.FindDescendant(name));
 
     private sealed class Slot
     {

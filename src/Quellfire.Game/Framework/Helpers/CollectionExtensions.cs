@@ -7,8 +7,20 @@ public static class DictionaryExtensions
         RandomExtensions.Shuffle(source.AsEnumerable()).ToDictionary();
 
     /// <summary>The keys of both, the source's first, with the values of shared keys added up.</summary>
-    public static Dictionary<int, int> Merge(this Dictionary<int, int> source, Dictionary<int, int> add) =>
-        source.Concat(add).AggregateBy(pair => pair.Key, 0, (sum, pair) => sum + pair.Value).ToDictionary();
+    /// <remarks>
+    /// A loop, for every hit merges the kills by level, and the query it replaces made the first hit of a battle wait for twenty
+    /// methods to be compiled.
+    /// </remarks>
+    public static Dictionary<int, int> Merge(this Dictionary<int, int> source, Dictionary<int, int> add)
+    {
+        var sum = new Dictionary<int, int>(source);
+        foreach (var pair in add)
+        {
+            sum[pair.Key] = sum.TryGetValue(pair.Key, out var earlier) ? earlier + pair.Value : pair.Value;
+        }
+
+        return sum;
+    }
 }
 
 /// <summary>Searches a dictionary by value.</summary>

@@ -57,6 +57,10 @@ public sealed class Bench : Playtest
         Seconds(1.5f);
         Print("first explosion", $"longest frame {Measure(() => Fire(3)).Longest / calm:F1}× the median");
         Press(Key.Q);
+        var fight = Fortified(FirstKill, drawn: true);
+        Print(
+            "first hit, kill and medal",
+            $"longest frame {fight.Longest / fight.Median:F1}× the median while scoped, {fight.Longest / calm:F1}× unscoped");
 
         Fortified(() => Seconds(25), drawn: false);
         AtEachQuality("busiest battle", floor, () => FightUntil(Fortify, TimedFrames / FrameRate));
@@ -85,6 +89,14 @@ public sealed class Bench : Playtest
         InfoExtensions.GetLocalPlayer().SetHealth(1_000_000);
         Fortify();
         return Measure(actions, drawn);
+    }
+
+    /// <summary>Scopes in on an enemy and shoots until one dies, and watches the marks and medals of the kill play out.</summary>
+    private void FirstKill()
+    {
+        var dead = BotManager.Instance!.Bots.Count(bot => bot.Dead);
+        Check(FightUntil(() => BotManager.Instance.Bots.Count(bot => bot.Dead) > dead, seconds: 60), "an enemy is killed");
+        Seconds(4);
     }
 
     private void Fire(float secondsToWatch)

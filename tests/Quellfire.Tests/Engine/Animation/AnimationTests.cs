@@ -118,6 +118,25 @@ public sealed class AnimationTests : EngineTest
     }
 
     [Fact]
+    public void PreparingMakesTheAccessOfEachDrivenValueBeforeTheFirstPlay()
+    {
+        // The clip names the base type and the part holds a kind of it, which is what the access is made for.
+        var sweep = new AnimationClip("sweep", 1).Drive<Gauge>("Hips/Limb", nameof(Gauge.Reading), (0, 0), (1, 4, Ease.Linear));
+        var dial = limb.Add(new Dial());
+        var player = body.Add(new ClipPlayer { Clips = [Raise, sweep] });
+        body.Active = false;
+        Assert.False(MemberAccess.IsMade(typeof(Dial), nameof(Gauge.Reading)));
+
+        player.Prepare();
+        Assert.True(MemberAccess.IsMade(typeof(Dial), nameof(Gauge.Reading)));
+
+        body.Active = true;
+        player.Play("sweep");
+        player.Advance(0.5f);
+        Assert.Equal(2, dial.Reading);
+    }
+
+    [Fact]
     public void APackedControllerDrivesRectangleColourAndAlphaWhileTimeStandsStill()
     {
         var pop = new AnimationClip("pop", 0.5f).Alpha("", (0, 0), (0.5f, 0.8f)).Tint("", (0, Color.Red), (0.5f, Color.Blue))
@@ -174,6 +193,13 @@ public sealed class AnimationTests : EngineTest
     }
 
     private Animator Animate(AnimatorController? controller) => body.Add(new Animator { Controller = controller });
+
+    private class Gauge : Component
+    {
+        public float Reading { get; set; }
+    }
+
+    private sealed class Dial : Gauge;
 
     private sealed class Listener : Component
     {

@@ -90,7 +90,7 @@ public sealed partial class PlayerShooter
 
         killChain = GameTime.Now > lastKillTime + killChainTimeout ? 1 : Math.Min(killChain + 1, LongestKillChain);
         lastKillTime = GameTime.Now;
-        KillMark[] marks = [.. RankMarks(hit, kill), .. ZoneMarks(hit.slot)];
+        var marks = MarksOf(hit, kill);
         var chain = killChain;
         killChain = chain == LongestKillChain ? 0 : killChain;
 
@@ -109,19 +109,49 @@ public sealed partial class PlayerShooter
         UIBattleActivity.CanShowKillScore = showKillMark && !show;
     }
 
-    private static IEnumerable<KillMark> RankMarks(BodyHit hit, HitOutcome kill)
+    /// <summary>The marks of a kill's rank, then those of the zone it struck. Each zone's chain counts the kill once.</summary>
+    /// <remarks>
+    /// Arrays and loops, for queries over these values made the first kill of a battle wait for thirty methods to be compiled.
+    /// </remarks>
+    private KillMark[] MarksOf(BodyHit hit, HitOutcome kill)
     {
-        (bool IsEarned, MedalType Medal)[] marks =
+        (bool IsEarned, MedalType Medal)[] ranks =
         [
             (kill.Rank == 0, Kingslayer), (kill.Rank == 1, KillTop2), (kill.Rank == 2, KillTop3),
             (hit.isPiercingDamage, Wallbuster), (kill.IsRevenge, Revenger),
         ];
-        return marks.Where(mark => mark.IsEarned).Select(mark => new KillMark(mark.Medal));
-    }
+        KillMark[][] zones = hit.slot == DamageSlot.Poison
+            ? [[new(PoisonKill)]]
+            : [HeadshotChain.Count(hit.slot), EyeshotChain.Count(hit.slot), HeartshotChain.Count(hit.slot), BirdshotChain.Count(hit.slot)];
+        var count = 0;
+        foreach (var rank in ranks)
+        {
+            count += rank.IsEarned ? 1 : 0;
+        }
 
-    private IEnumerable<KillMark> ZoneMarks(DamageSlot slot) => slot == DamageSlot.Poison
-        ? [new(PoisonKill)]
-        : new[] { HeadshotChain, EyeshotChain, HeartshotChain, BirdshotChain }.SelectMany(chain => chain.Count(slot));
+        foreach (var zone in zones)
+        {
+            count += zone.Length;
+        }
+
+        var marks = new KillMark[count];
+        var next = 0;
+        foreach (var rank in ranks)
+        {
+            if (rank.IsEarned)
+            {
+                marks[next++] = new(rank.Medal);
+            }
+        }
+
+        foreach (var zone in zones)
+        {
+            zone.CopyTo(marks, next);
+            next += zone.Length;
+        }
+
+        return marks;
+    }
 
     private void ScoreKill(BodyHit hit, HitOutcome kill)
     {
