@@ -44,6 +44,8 @@ public sealed partial class PlayerShooter
         moreDamage = SocketI_GetMoreDamage.Call();
         var wallPiercing = SocketI_GetWallPiercing.Call();
         var canPierce = weapon is not null && (wallPiercing > 0 || weapon.PiercingWallPower >= 1);
+        // The spread turns the bullet in the camera's own frame: turned about the world's axes, a shot along the world's
+        // x axis would lose its upward spread and scatter in a flat line.
         var path = bulletEnd == Vector3.Zero
             ? Cast(cameraTransform.Rotation * Maths.Euler(spread.X, spread.Y, 0) * Vector3.Forward, canPierce)
             : Land(hit, IsHitWall, canDealDamage, bulletEnd);
@@ -67,7 +69,7 @@ public sealed partial class PlayerShooter
     {
         if (CheckPLAYEROnline)
         {
-            Object.Find<NetworkView>()?.Call(nameof(FireOnNetwork), CallTarget.Others, hitPoint, hitFlag, silence);
+            networkView?.Call(nameof(FireOnNetwork), CallTarget.Others, hitPoint, hitFlag, silence);
         }
     }
 
@@ -165,11 +167,14 @@ public sealed partial class PlayerShooter
         if (path.Wall is { } wall)
         {
             DrawDecal(wall, path.End);
-            ShowEndPoint(wall.Point);
         }
 
         FireOnNetwork(path.End, 0, silence);
         HandleScore(canDealDamage: false, false, false, DamageSlot.Body, false, false, dam: 0, victimLevel: 1, IdOf(weapon));
+        if (path.Wall is { } end)
+        {
+            ShowEndPoint(end.Point);
+        }
     }
 
     private void ShowEndPoint(Vector3 point)

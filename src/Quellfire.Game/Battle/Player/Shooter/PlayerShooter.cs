@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>Turns the local player's trigger pulls into bullets, and deals with all that they hit.</summary>
-public sealed partial class PlayerShooter : PlayerComponent
+public sealed partial class PlayerShooter : PlayerComponent, IDisposable
 {
     private const string AimParameter = "IsAim";
     private const string FireParameter = "IsFire";
@@ -51,6 +51,9 @@ public sealed partial class PlayerShooter : PlayerComponent
     public readonly TED_VoidMessage<Vector3> SocketO_BulletDropHit = new();
     public readonly TED_ValueMessage<int> SocketI_HealthValue = new();
 
+    /// <summary>Kept for the template's sake; nothing reads it.</summary>
+    public Collider? debugCollider;
+
     public required Camera MainCamera;
 
     /// <summary>Every bullet starts here and flies along its forward axis.</summary>
@@ -62,14 +65,24 @@ public sealed partial class PlayerShooter : PlayerComponent
     public float range = 100;
     public int projectilecount = 1;
 
+    /// <summary>Set on the template; the shooter does not read it.</summary>
+    public float projectileDelay;
+
+    /// <summary>A debug switch, which changes nothing.</summary>
+    public bool ShowDebug;
+
+    private NetworkView? networkView;
     private Animator? myAnimator;
+    private int IsAimingHash;
     private int IsFireHash;
     private bool aimClick;
 
     public PlayerShooter GetPlayerShooter() => this;
 
+    public void Dispose() => Sockets.Release(this);
+
     /// <summary>Takes the numbers of the weapon that is being drawn.</summary>
-    public void UpdateData(float damage, float range, float force, int projectileCount, float thermalTime, float projectileDelay = 0)
+    public void UpdateData(float damage, float range, float force, int projectileCount, float thermalTime, float projectileDelay)
     {
         (this.damage, this.range, this.force, projectilecount, ThermalRemain) = (damage, range, force, projectileCount, thermalTime);
         PublishThermal();
@@ -96,7 +109,10 @@ public sealed partial class PlayerShooter : PlayerComponent
         coloring = cameraTransform.FindInChildren<AdvancedSelectiveColoring>();
         coloring?.Enabled = false;
         myAnimator = Object.Find<Animator>();
+        IsAimingHash = Animator.Hash(AimParameter);
     }
+
+    protected override void OnStart() => networkView = Object.Find<NetworkView>();
 
     protected override void OnEnable()
     {
@@ -130,7 +146,7 @@ public sealed partial class PlayerShooter : PlayerComponent
             RestHead();
         }
 
-        myAnimator?.SetBool(AimParameter, on);
+        myAnimator?.SetBool(IsAimingHash, on);
     }
 
     private void OnWeaponChanged(WeaponData? data)
