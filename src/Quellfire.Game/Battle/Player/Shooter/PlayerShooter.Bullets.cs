@@ -3,15 +3,6 @@ namespace Quellfire.Game;
 // The way of a bullet: spread, walls, piercing and hit zones.
 public sealed partial class PlayerShooter
 {
-    public int maskWall = Layers.WallMask;
-    public int maskBody = 1 << Layers.RemotePlayer;
-
-    /// <summary>A piercing bullet goes through walls thinner than this.</summary>
-    public float WallThick = 1;
-
-    // The extra damage of the bullet being cast, which also picks its kill trail.
-    private int moreDamage;
-
     private static bool CheckPLAYEROnline => !PlayerData.IsPVEMode;
 
     /// <summary>Fires one shot: each bullet of a volley is spread, cast and scored on its own.</summary>

@@ -13,17 +13,6 @@ public sealed partial class PlayerShooter
     private const int TripleKill = 3;
     private static readonly MedalType[] HitChainMarks = [HitThree, HitFour, HitFive, HitSix, HitSeven, HitEight, HitNine, HitTen];
 
-    public float killChainTimeout = 10;
-
-    /// <summary>Softens the weight of damage and of levels in the score.</summary>
-    public int var1 = 15;
-
-    /// <summary>The distance that doubles the score against a victim of a higher level.</summary>
-    public int var2 = 100;
-
-    /// <summary>The distance that doubles the score against any other.</summary>
-    public int var3 = 150;
-
     private static readonly ZoneMedals HeadshotMedals = new(
         DamageSlot.Head, DamageSlot.WallHead, [Headshot, HeadshotTwo, HeadshotThree, HeadshotFour, HeadshotFive, HeadshotSix, Headshot]);
 
@@ -35,16 +24,6 @@ public sealed partial class PlayerShooter
 
     private static readonly ZoneMedals BirdshotMedals = new(
         DamageSlot.Bird, DamageSlot.WallBird, [Birdshot, BirdshotTwo, BirdshotThree, BirdshotFour, BirdshotFive, BirdshotSix]);
-
-    // Kills in a row in one hit zone.
-    private int HeadshotChain;
-    private int EyeshotChain;
-    private int HeartshotChain;
-    private int BirdshotChain;
-
-    private int HitChain;
-    private int killChain;
-    private float lastKillTime;
 
     private static bool ShowKillMark() => !PlayerData.IsBeachHeadMode;
 
