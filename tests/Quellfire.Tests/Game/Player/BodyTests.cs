@@ -53,6 +53,15 @@ public sealed class BodyTests : PlayerTest
     }
 
     [Fact]
+    public void ADisposedPartAnswersNoMore()
+    {
+        Spawn();
+        Body.PlayerShooter.Dispose();
+        Body.CameraRotate.Dispose();
+        Assert.Equal((null, null), (Body.PlayerShooter.SocketO_GetPlayerShooter.Call(), Body.CameraRotate.SocketO_GetCameraRotate.Call()));
+    }
+
+    [Fact]
     public void OnlyTheScopeDrawsTheDetailLayerFar()
     {
         Spawn();
