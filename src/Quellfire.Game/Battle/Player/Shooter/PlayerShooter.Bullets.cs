@@ -11,7 +11,7 @@ public sealed partial class PlayerShooter
         FireAnimation();
         for (var bullet = 0; bullet < projectilecount; bullet++)
         {
-            FireBullet(inaccuracy, weapon, silence);
+            FireBullet(inaccuracy, weapon, silence, default, IsHitWall: false, canDealDamage: false, Vector3.Zero);
         }
     }
 
