@@ -131,10 +131,13 @@ public sealed class Deathmatch : VersusPlaytest
         var seen = OnScreen(name, camera);
         Check(!seen.Overlaps(line), $"the killer's name at {seen} stands clear of the death line at {line}");
 
-        // Straight down the barrel a rifle shows as no more than its scope.
-        var rifle = killer.FindInChildren<RemoteWeapon>()!;
-        var angle = Maths.Angle(rifle.muzzle.Position - rifle.Object.Position, camera.Object.Position - rifle.Object.Position);
-        Check(angle > 20, $"the killer's rifle is seen from the side, not {angle:0}° off its barrel");
+        // It comes to rest on the line from where the player fell to the killer, its stand-off short of him.
+        var (rest, fallen) = ((camera.Object.Position - killer.Position).XZ, (Body.Object.Position - killer.Position).XZ);
+        var aside = Maths.Angle(new Vector3(rest.X, 0, rest.Y), new Vector3(fallen.X, 0, fallen.Y));
+        var standOff = Body.CameraDeath.chaseDistance;
+        Check(
+            aside < 5 && MathF.Abs(rest.Length() - standOff) < 0.1f,
+            $"the kill camera rests {rest.Length():0.00} from the killer, {aside:0}° off the line");
     }
 
     /// <summary>Where a label that floats in the world is drawn on the screen, in the pixels that the interface is laid out in.</summary>

@@ -52,6 +52,30 @@ public sealed class BodyTests : PlayerTest
         Assert.Equal(view.Y, Body.CameraRotate.Object.EulerAngles.Y, 0.001f);
     }
 
+    [Fact]
+    public void ADisposedPartAnswersNoMore()
+    {
+        Spawn();
+        Body.PlayerShooter.Dispose();
+        Body.CameraRotate.Dispose();
+        Assert.Equal((null, null), (Body.PlayerShooter.SocketO_GetPlayerShooter.Call(), Body.CameraRotate.SocketO_GetCameraRotate.Call()));
+    }
+
+    [Fact]
+    public void OnlyTheScopeDrawsTheDetailLayerFar()
+    {
+        Spawn();
+        var camera = Body.PlayerShooter.MainCamera;
+        camera.SetCullDistance(Layers.Weapon, 70);
+        Body.CameraRotate.Aim(true);
+        var scoped = new float[Camera.LayerCount];
+        scoped[Layers.Detail] = 1000;
+        Assert.Equal(scoped, camera.CullDistances!);
+        Body.CameraRotate.Aim(false);
+        Assert.Equal(20, camera.CullDistances![Layers.Detail]);
+    }
+
+    // A shot kicks once: scaled by the frame's time, it would kick twice as high at 30 frames a second as at 60.
     [Theory]
     [InlineData(30)]
     [InlineData(144)]
@@ -110,7 +134,8 @@ public sealed class BodyTests : PlayerTest
         Body.CameraDeath.SocketI_GetRemotePlayerById.Register(id => id == 2 ? killer : null);
         Me.TakeDamage(2, 100, DamageSlot.Head);
         Run(5);
-        Assert.InRange(rig.Position.Z, 47, 49.5f);
+        var rest = new Vector3(0, 1.35f, 50 - Body.CameraDeath.chaseDistance);
+        Assert.True(Vector3.Distance(rig.Position, rest) < 0.01f, $"the camera rests at {rig.Position}");
         Run(4);
         Assert.Equal(new Vector3(0.5f, 2, 47), rig.Position);
         Assert.Equal(1, Me.GetDeath());

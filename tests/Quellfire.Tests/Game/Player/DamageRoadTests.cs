@@ -25,7 +25,7 @@ public sealed class DamageRoadTests : PlayerTest
         zone = bot.Object.Children[0];
         (zone.Layer, zone.Tag) = (Layers.RemotePlayer, Tags.Body);
         Spawn();
-        Shooter.UpdateData(damage: 100, range: 500, force: 0, projectileCount: 1, thermalTime: 0);
+        Shooter.UpdateData(damage: 100, range: 500, force: 0, projectileCount: 1, thermalTime: 0, projectileDelay: 0);
     }
 
     private PlayerShooter Shooter => Body.PlayerShooter;

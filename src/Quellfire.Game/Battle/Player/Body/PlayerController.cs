@@ -3,7 +3,7 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>Walks the body where the camera looks; crouches, crawls while down, and plays the footsteps.</summary>
-public sealed class PlayerController : PlayerComponent
+public sealed class PlayerController : PlayerComponent, IDisposable
 {
     private const string SidewaysAxis = "Horizontal";
     private const string ForwardAxis = "Vertical";
@@ -33,6 +33,9 @@ public sealed class PlayerController : PlayerComponent
     public float cameraHighPosition = 1.75f;
     public float cameraLowPosition = 0.9f;
 
+    /// <summary>The height of the camera rig that is being approached.</summary>
+    public float cameraNextPosition = 1.75f;
+
     /// <summary>The least squared speed at which footsteps are heard.</summary>
     public float velocityFootStep = 0.2f;
 
@@ -42,8 +45,10 @@ public sealed class PlayerController : PlayerComponent
     public float defaulttNormalSpeed = 4;
     public float defaultCroundSpeed = 1;
 
-    private float currentNormalSpeed;
-    private float currentCrouchSpeed;
+    private float currentNormalSpeed = 4;
+    private float currentCrouchSpeed = 1;
+    private float hor;
+    private float ver;
     private float verticalSpeed;
     private float walkAudioTimer;
     private float volume;
@@ -71,6 +76,8 @@ public sealed class PlayerController : PlayerComponent
 
     public void CrouchToggle(bool on) => crouching = on;
 
+    public void Dispose() => Sockets.Release(this);
+
     protected override void OnCreate() =>
         (volume, currentNormalSpeed, currentCrouchSpeed) = (myAudioSource.Volume, normalSpeed, crouchSpeed);
 
@@ -84,6 +91,7 @@ public sealed class PlayerController : PlayerComponent
     protected override void OnStart()
     {
         speed = normalSpeed;
+        cameraNextPosition = cameraHighPosition;
         SoundManager.Route(myAudioSource);
     }
 
@@ -107,17 +115,18 @@ public sealed class PlayerController : PlayerComponent
         capsule.Move((walk with { Y = verticalSpeed }) * seconds);
     }
 
+    // The steering is the camera's yaw as a rotation rather than an object of its own, which would outlive the body.
     private Vector3 WalkingDirection()
     {
-        var (hor, ver) = (VirtualInput.Axis(SidewaysAxis), VirtualInput.Axis(ForwardAxis));
+        (hor, ver) = (VirtualInput.Axis(SidewaysAxis), VirtualInput.Axis(ForwardAxis));
         return Maths.Euler(0, cameraTransform.EulerAngles.Y, 0) * new Vector3(hor, 0, ver).Normalized;
     }
 
     private void TakeSteps()
     {
+        myAudioSource.Clip = walkloop;
         if (!myAudioSource.IsPlaying)
         {
-            myAudioSource.Clip = walkloop;
             myAudioSource.Looping = true;
             myAudioSource.Volume = IsLow ? volume * LowFootstepVolume : volume;
             myAudioSource.Play();
@@ -135,13 +144,9 @@ public sealed class PlayerController : PlayerComponent
         capsule.Height = IsLow ? crouchHeight : normalHeight;
         capsule.Center = new Vector3(0, capsule.Height / 2, 0);
 
-        // A rig without a parent is the death camera's, and its height is the world's.
-        if (cameraTransform.Parent is not null)
-        {
-            var cameraNextPosition = IsLow ? cameraLowPosition : cameraHighPosition;
-            var eye = cameraTransform.LocalPosition;
-            cameraTransform.LocalPosition = eye with { Y = Maths.Lerp(eye.Y, cameraNextPosition, seconds * CameraEaseRate) };
-        }
+        cameraNextPosition = IsLow ? cameraLowPosition : cameraHighPosition;
+        var eye = cameraTransform.LocalPosition;
+        cameraTransform.LocalPosition = eye with { Y = Maths.Lerp(eye.Y, cameraNextPosition, seconds * CameraEaseRate) };
     }
 
     private void OnTakeSlow(float down, float time)

@@ -3,7 +3,7 @@ namespace Quellfire.Game;
 public sealed partial class CameraDeath
 {
     private bool gameoverShowing;
-    private int reSendBattleResult = 3;
+    private byte reSendBattleResult = 3;
 
     public static void QuitApp() => App.Quit();
 

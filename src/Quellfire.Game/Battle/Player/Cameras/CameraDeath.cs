@@ -3,14 +3,14 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>Takes the view when the player is killed: turns to the killer, flies there and follows. It also serves spectating.</summary>
-public sealed partial class CameraDeath : PlayerComponent
+public sealed partial class CameraDeath : PlayerComponent, IDisposable
 {
+    private const int IgnoreRaycast = 2;
     private const int RemoteLayer = 8;
-    private const int PhysicsBlockers = ~((1 << Layers.IgnoreRaycast) | (1 << RemoteLayer) | (1 << Layers.Armor));
+    private const int ArmorLayer = 14;
+    private const int PhysicsBlockers = ~((1 << IgnoreRaycast) | (1 << RemoteLayer) | (1 << ArmorLayer));
     private const float FaceHeight = 1.6f;
 
-    /// <summary>Degrees about the vertical by which the camera leaves the line of fire as it nears the killer.</summary>
-    private const float StandOffSwing = 35;
     private const float WallClearance = 0.1f;
     private static readonly Vector3 RevivedPosition = new(0, 2, 0);
 
@@ -84,6 +84,8 @@ public sealed partial class CameraDeath : PlayerComponent
 
     public void OnPreviewTargets(List<SceneObject> targets) => StartRoutine(Preview(targets));
 
+    public void Dispose() => Sockets.Release(this);
+
     protected override void OnCreate() => holder = Object.Parent;
 
     protected override void OnEnable()
@@ -103,13 +105,20 @@ public sealed partial class CameraDeath : PlayerComponent
 
         var stats = bot.state?.enemyStats;
         isFollowTarget = stats?.DontShowBulletCam() != true;
-        if (stats?.KillAttribute is { } framing)
+        try
         {
-            cameraOffset = framing.CameraOffset?.ToVector3() ?? cameraOffset;
-            targetOffset = framing.TargetOffset?.ToVector3() ?? targetOffset;
-            chaseHeight = framing.ChaseHeight != 0 ? framing.ChaseHeight : chaseHeight;
-            chaseDistance = framing.ChaseDistance != 0 ? framing.ChaseDistance : chaseDistance;
-            isRayCast = false;
+            if (stats?.KillAttribute is { } framing)
+            {
+                cameraOffset = framing.CameraOffset?.ToVector3() ?? cameraOffset;
+                targetOffset = framing.TargetOffset?.ToVector3() ?? targetOffset;
+                chaseHeight = framing.ChaseHeight != 0 ? framing.ChaseHeight : chaseHeight;
+                chaseDistance = framing.ChaseDistance != 0 ? framing.ChaseDistance : chaseDistance;
+                isRayCast = false;
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Error(error);
         }
 
         return bot.legal;
@@ -162,19 +171,22 @@ public sealed partial class CameraDeath : PlayerComponent
         }
     }
 
-    private void TurnTo(Vector3 spot, float progress) =>
-        Object.Rotation = Maths.Slerp(Object.Rotation, Maths.LookRotation(spot + (Vector3.Up * FaceHeight) - Object.Position), progress);
+    private void TurnTo(Vector3 spot, float progress)
+    {
+        var face = spot + (Vector3.Up * FaceHeight);
+        var toFace = (face - Object.Position).Normalized;
+        Object.Rotation = Maths.Slerp(Object.Rotation, Maths.LookRotation(face - toFace - Object.Position), progress);
+    }
 
     private void Approach(Vector3 spot, float share)
     {
         var chest = spot + (Vector3.Up * chaseHeight);
         var way = chest - startPos;
+        var standOff = (way.Normalized with { Y = 0 }) * chaseDistance;
+        var place = startPos + ((chest - standOff - startPos) * share);
 
-        // The killer still aims the way he shot, at the fallen; straight down that line his rifle would show as no more than
-        // its scope, so the camera comes to rest a little to the side and looks at him from there. It looks him in the face, as it
-        // did while it turned to him, which keeps his name plate below the line that names him at the top of the screen.
-        var standOff = Maths.Euler(0, StandOffSwing, 0) * (way.Normalized with { Y = 0 }) * chaseDistance;
-        var place = Maths.Lerp(startPos, chest - standOff, share);
+        // It looks the killer in the face, as it did while it turned to him, and not along its way to his chest: from a
+        // metre off that would push his name plate up under the line that names him at the top of the screen.
         var face = spot + (Vector3.Up * Math.Max(chaseHeight, FaceHeight));
         Object.SetPose(place, Maths.LookRotation(face - place));
     }

@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>Tilts the camera rig, or a mounted weapon, up and down, and takes the recoil of each shot.</summary>
 public sealed class CameraRotate : LookRotation
 {
-    private const float DegreesPerRecoil = 1 / 3f;
+    // One sixtieth of a second's kick: a shot kicks once, so scaled by the frame's time it would kick twice as high
+    // at 30 frames a second as at 60.
+    private const float DegreesPerRecoil = 20 / 60f;
     private const float MountedPitchLimit = 45;
     private const float DeathFieldOfView = 60;
     private const float DetailRange = 20;
@@ -21,6 +23,11 @@ public sealed class CameraRotate : LookRotation
     public float minimumY = -70;
     public float maximumY = 70;
     public float offsetY;
+
+    /// <summary>This frame's sensitivity, after the field of view's share.</summary>
+    public float sensitivityY = 6;
+
+    public Vector3 leftVector3 = Vector3.Left;
 
     private float totalOffsetY;
 
@@ -69,12 +76,12 @@ public sealed class CameraRotate : LookRotation
 
     protected override void OnUpdate()
     {
-        var yAxis = ReadStep(LookAxes.Y, Services.Gyroscope.RotationRate.X);
+        var yAxis = ReadStep(LookAxes.Y, Services.Gyroscope.RotationRate.X, out sensitivityY);
         var yDecrease = Recover(totalOffsetY);
         KickBack();
         rotationY = Limit(rotationY + yAxis, minimumY, maximumY) + offsetY - yDecrease;
         totalOffsetY = MathF.Max(totalOffsetY + MathF.Min(yAxis, 0) - yDecrease, 0);
-        var pitch = Follow(myTransform.LocalRotation, rotationY, Vector3.Left, totalOffsetY).EulerAngles.X;
+        var pitch = Follow(myTransform.LocalRotation, rotationY, leftVector3, totalOffsetY).EulerAngles.X;
         myTransform.LocalEulerAngles = new Vector3(pitch, 0, 0);
     }
 
@@ -97,5 +104,12 @@ public sealed class CameraRotate : LookRotation
         Enabled = !isDead;
     }
 
-    private void ApplyCullDistance() => MainCamera?.SetCullDistance(Layers.Detail, aimClick ? ScopedDetailRange : DetailRange);
+    private void ApplyCullDistance()
+    {
+        if (MainCamera is { } camera)
+        {
+            camera.CullDistances = new float[Camera.LayerCount];
+            camera.SetCullDistance(Layers.Detail, aimClick ? ScopedDetailRange : DetailRange);
+        }
+    }
 }

@@ -68,6 +68,7 @@ public sealed class LookPad : Component, IPointerDownHandler, IPointerUpHandler,
         }
     }
 
+    // A pad switched off under a finger would otherwise leave its last axes standing, and the view would keep turning.
     protected override void OnDisable()
     {
         isHeld = false;

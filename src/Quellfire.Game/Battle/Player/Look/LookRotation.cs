@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>What yaw and pitch share: the player's sensitivities, the aim state, and the object that is turned.</summary>
-public abstract class LookRotation : PlayerComponent
+public abstract class LookRotation : PlayerComponent, IDisposable
 {
     private const float FullTurn = 360;
     private const float FollowRate = 25;
@@ -24,6 +24,9 @@ public abstract class LookRotation : PlayerComponent
     protected SceneObject myTransform = null!;
     protected bool aimClick;
 
+    /// <summary>Aiming in this frame: the aim control is on and the weapon is not reloading.</summary>
+    protected bool isAim;
+
     private float sensitivitySetting;
     private float sensitivityScopeSetting;
     private float sensitivityGyroscopeSetting;
@@ -39,6 +42,8 @@ public abstract class LookRotation : PlayerComponent
     public virtual void Aim(bool on) => aimClick = on;
 
     public abstract void RotateTowards(SceneObject target);
+
+    public void Dispose() => Sockets.Release(this);
 
     protected static float Limit(float angle, float minimum, float maximum)
     {
@@ -59,15 +64,16 @@ public abstract class LookRotation : PlayerComponent
         WhileOn.Forward(Config.OnSensitiveGyroscopeChange, to: value => sensitivityGyroscopeSetting = value);
         WhileOn.Forward(Config.OnGyroscopeChange, to: UseGyroscope);
 
-        // The settings may have changed while nothing was listening.
+        // Read again at each switch-on: a change made while nothing was listening, say on the settings screen while dead,
+        // would otherwise be lost for the rest of the battle.
         sensitivitySetting = Config.GetSensitive(DefaultSetting.sensitivity);
         sensitivityScopeSetting = Config.GetSensitiveScope(DefaultSetting.sensitivityScope);
         sensitivityGyroscopeSetting = Config.GetSensitiveGyroscope(DefaultSetting.sensitivityGyroscope);
         UseGyroscope(Config.ToggleGyroscopeSetting);
     }
 
-    /// <summary>The degrees by which this frame's input turns the view.</summary>
-    protected float ReadStep(string axisName, float gyroscopeRate)
+    /// <summary>The degrees by which this frame's input turns the view; also gives this frame's sensitivity.</summary>
+    protected float ReadStep(string axisName, float gyroscopeRate, out float sensitivity)
     {
         var axis = VirtualInput.Axis(axisName);
         if (axis == 0 && useGyroscope)
@@ -75,8 +81,8 @@ public abstract class LookRotation : PlayerComponent
             axis = gyroscopeRate * sensitivityGyroscopeSetting;
         }
 
-        var isAim = aimClick && !SocketO_IsReload.Get();
-        var sensitivity = normalSens * ((MainCamera?.FieldOfView ?? Config.FOVSetting) / Config.FOVSetting);
+        isAim = aimClick && !SocketO_IsReload.Get();
+        sensitivity = normalSens * ((MainCamera?.FieldOfView ?? Config.FOVSetting) / Config.FOVSetting);
         return axis * sensitivity * (isAim ? sensitivityScopeSetting : sensitivitySetting) / Config.AimSetting;
     }
 
@@ -101,6 +107,7 @@ public abstract class LookRotation : PlayerComponent
 
     private void UseGyroscope(bool on) => Services.Gyroscope.IsEnabled = useGyroscope = on;
 
+    // A mounted weapon that offers no pivot leaves the body turning, where a missing pivot would stop every later frame.
     private void OnWeaponChanged(WeaponData weaponData) =>
         myTransform = (ConfigDataHelper.IsBeachHeadWeapon(weaponData) ? WeaponPivot : null) ?? Object;
 }

@@ -14,6 +14,11 @@ public sealed class PlayerRotate : LookRotation
     public float maximumX = 360;
     public float offsetX;
 
+    /// <summary>This frame's sensitivity, after the field of view's share.</summary>
+    public float sensitivityX = 6;
+
+    public Vector3 upVector3 = Vector3.Up;
+
     private float totalOffsetX;
     private Quaternion cacheLocalRotation = Quaternion.Identity;
 
@@ -21,7 +26,8 @@ public sealed class PlayerRotate : LookRotation
 
     public override void RotateTowards(SceneObject target)
     {
-        // From the yaw and not from the body, which has not followed a turn made earlier in this frame.
+        // From the yaw and not from the body's heading: the body lags the yaw, and measured from it the turn would miss
+        // the target by that lag, or twice over when a turn was already asked for in this frame.
         rotationX += Maths.DeltaAngle(rotationX, GrenadePath.HorizontalAngle(target.Position - myTransform.Position));
     }
 
@@ -35,7 +41,7 @@ public sealed class PlayerRotate : LookRotation
 
     protected override void OnUpdate()
     {
-        var xAxis = ReadStep(LookAxes.X, -Services.Gyroscope.RotationRate.Y);
+        var xAxis = ReadStep(LookAxes.X, -Services.Gyroscope.RotationRate.Y, out sensitivityX);
         var xDecrease = Recover(totalOffsetX);
         KickBack();
         rotationX = Limit(rotationX + xAxis, minimumX, maximumX) + offsetX - xDecrease;
@@ -45,7 +51,7 @@ public sealed class PlayerRotate : LookRotation
         }
 
         totalOffsetX = MathF.Max(totalOffsetX + MathF.Min(xAxis, 0) - xDecrease, 0);
-        myTransform.LocalRotation = cacheLocalRotation = Follow(cacheLocalRotation, rotationX, Vector3.Up, totalOffsetX);
+        myTransform.LocalRotation = cacheLocalRotation = Follow(cacheLocalRotation, rotationX, upVector3, totalOffsetX);
     }
 
     private void KickBack()

@@ -3,15 +3,6 @@ namespace Quellfire.Game;
 // The way of a bullet: spread, walls, piercing and hit zones.
 public sealed partial class PlayerShooter
 {
-    public int maskWall = Layers.WallMask;
-    public int maskBody = 1 << Layers.RemotePlayer;
-
-    /// <summary>A piercing bullet goes through walls thinner than this.</summary>
-    public float WallThick = 1;
-
-    // The extra damage of the bullet being cast, which also picks its kill trail.
-    private int moreDamage;
-
     private static bool CheckPLAYEROnline => !PlayerData.IsPVEMode;
 
     /// <summary>Fires one shot: each bullet of a volley is spread, cast and scored on its own.</summary>
@@ -20,7 +11,7 @@ public sealed partial class PlayerShooter
         FireAnimation();
         for (var bullet = 0; bullet < projectilecount; bullet++)
         {
-            FireBullet(inaccuracy, weapon, silence);
+            FireBullet(inaccuracy, weapon, silence, default, IsHitWall: false, canDealDamage: false, Vector3.Zero);
         }
     }
 
@@ -44,6 +35,8 @@ public sealed partial class PlayerShooter
         moreDamage = SocketI_GetMoreDamage.Call();
         var wallPiercing = SocketI_GetWallPiercing.Call();
         var canPierce = weapon is not null && (wallPiercing > 0 || weapon.PiercingWallPower >= 1);
+        // The spread turns the bullet in the camera's own frame: turned about the world's axes, a shot along the world's
+        // x axis would lose its upward spread and scatter in a flat line.
         var path = bulletEnd == Vector3.Zero
             ? Cast(cameraTransform.Rotation * Maths.Euler(spread.X, spread.Y, 0) * Vector3.Forward, canPierce)
             : Land(hit, IsHitWall, canDealDamage, bulletEnd);
@@ -67,7 +60,7 @@ public sealed partial class PlayerShooter
     {
         if (CheckPLAYEROnline)
         {
-            Object.Find<NetworkView>()?.Call(nameof(FireOnNetwork), CallTarget.Others, hitPoint, hitFlag, silence);
+            networkView?.Call(nameof(FireOnNetwork), CallTarget.Others, hitPoint, hitFlag, silence);
         }
     }
 
@@ -165,11 +158,14 @@ public sealed partial class PlayerShooter
         if (path.Wall is { } wall)
         {
             DrawDecal(wall, path.End);
-            ShowEndPoint(wall.Point);
         }
 
         FireOnNetwork(path.End, 0, silence);
         HandleScore(canDealDamage: false, false, false, DamageSlot.Body, false, false, dam: 0, victimLevel: 1, IdOf(weapon));
+        if (path.Wall is { } end)
+        {
+            ShowEndPoint(end.Point);
+        }
     }
 
     private void ShowEndPoint(Vector3 point)

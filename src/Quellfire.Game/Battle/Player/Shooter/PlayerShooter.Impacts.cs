@@ -6,18 +6,6 @@ public sealed partial class PlayerShooter
     private const float UnscopedDecalRange = 50;
     private const int MostDecalSpin = 90;
 
-    public required SceneObject impactnormal;
-    public required SceneObject impactconcrete;
-    public required SceneObject impactweakpoint;
-    public required SceneObject impactwood;
-    public required SceneObject impactblood;
-    public required SceneObject impactwater;
-    public required SceneObject impactmetal;
-    public required SceneObject impactglass;
-    public required SceneObject impactnodecal;
-    public required SceneObject impactChicken;
-    public required SceneObject impactBeachHead;
-
     public void DrawDecal(RayHit hit, Vector3 point)
     {
         if ((!aimClick && hit.Distance > UnscopedDecalRange) || DecalFor(hit.Object?.Tag) is not { } template)

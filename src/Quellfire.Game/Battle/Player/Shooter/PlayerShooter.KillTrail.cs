@@ -6,19 +6,6 @@ public sealed partial class PlayerShooter
     private const int NoBoss = -1;
     private static readonly Vector3 TrailAngles = new(0, -90, 0);
 
-    public SceneObject? line5prefab;
-    public SceneObject? line10prefab;
-    public SceneObject? lineprefab;
-    public SceneObject? lineprefab2;
-    public SceneObject? line2prefab;
-    public SceneObject? line2prefab2;
-    public SceneObject? line3prefab;
-    public SceneObject? line3prefab2;
-    public Vector3 bulletTrailOffset = new(-0.3f, 0.001f, 0);
-
-    // When the last kill of a player or an ordinary bot was replayed; 0 for never.
-    private float TimeShow;
-
     /// <summary>Replays the kill of a player or an ordinary bot if it is worth it. True when a trail was started.</summary>
     public bool ShowBulletCam(DamageSlot slot, Vector3 endPoint, bool isBot, bool isSilence, bool isMoreDamage, Weapon? weapon)
     {

@@ -13,38 +13,23 @@ public sealed partial class PlayerShooter
     private const int TripleKill = 3;
     private static readonly MedalType[] HitChainMarks = [HitThree, HitFour, HitFive, HitSix, HitSeven, HitEight, HitNine, HitTen];
 
-    public float killChainTimeout = 10;
-
-    /// <summary>Softens the weight of damage and of levels in the score.</summary>
-    public int var1 = 15;
-
-    /// <summary>The distance that doubles the score against a victim of a higher level.</summary>
-    public int var2 = 100;
-
-    /// <summary>The distance that doubles the score against any other.</summary>
-    public int var3 = 150;
-
-    private readonly ZoneChain HeadshotChain = new(
+    private static readonly ZoneMedals HeadshotMedals = new(
         DamageSlot.Head, DamageSlot.WallHead, [Headshot, HeadshotTwo, HeadshotThree, HeadshotFour, HeadshotFive, HeadshotSix, Headshot]);
 
-    private readonly ZoneChain EyeshotChain = new(
+    private static readonly ZoneMedals EyeshotMedals = new(
         DamageSlot.Eye, DamageSlot.WallEye, [Eyeshot, EyeshotTwo, EyeshotThree, EyeshotFour, EyeshotFive, EyeshotSix]);
 
-    private readonly ZoneChain HeartshotChain = new(
+    private static readonly ZoneMedals HeartshotMedals = new(
         DamageSlot.Heart, DamageSlot.WallHeart, [Heartshot, HeartshotTwo, HeartshotThree, HeartshotFour, HeartshotFive, HeartshotSix]);
 
-    private readonly ZoneChain BirdshotChain = new(
+    private static readonly ZoneMedals BirdshotMedals = new(
         DamageSlot.Bird, DamageSlot.WallBird, [Birdshot, BirdshotTwo, BirdshotThree, BirdshotFour, BirdshotFive, BirdshotSix]);
-
-    private int HitChain;
-    private int killChain;
-    private float lastKillTime;
 
     private static bool ShowKillMark() => !PlayerData.IsBeachHeadMode;
 
     private static int BonusOf(MedalType medal) => UIBattleMedalManager.GetMedal_BonusBattleScore(medal);
 
-    private void BreakZoneChains() => HeadshotChain.Kills = EyeshotChain.Kills = HeartshotChain.Kills = 0;
+    private void BreakZoneChains() => HeadshotChain = EyeshotChain = HeartshotChain = 0;
 
     private int DistanceTo(Collider? collider) =>
         collider.Exists() ? (int)Vector3.Distance(cameraTransform.Position, collider.Object.Position) : UnknownDistance;
@@ -122,7 +107,11 @@ public sealed partial class PlayerShooter
         ];
         KillMark[][] zones = hit.slot == DamageSlot.Poison
             ? [[new(PoisonKill)]]
-            : [HeadshotChain.Count(hit.slot), EyeshotChain.Count(hit.slot), HeartshotChain.Count(hit.slot), BirdshotChain.Count(hit.slot)];
+            :
+            [
+                HeadshotMedals.Count(ref HeadshotChain, hit.slot), EyeshotMedals.Count(ref EyeshotChain, hit.slot),
+                HeartshotMedals.Count(ref HeartshotChain, hit.slot), BirdshotMedals.Count(ref BirdshotChain, hit.slot),
+            ];
         var count = 0;
         foreach (var rank in ranks)
         {
@@ -168,11 +157,12 @@ public sealed partial class PlayerShooter
             Award(Wallbuster);
         }
 
-        if (Array.Find([HeadshotChain, EyeshotChain, HeartshotChain], chain => chain.Covers(hit.slot)) is { } zone)
+        if (Array.Find([HeadshotMedals, EyeshotMedals, HeartshotMedals], zone => zone.Covers(hit.slot)) is { } zone)
         {
-            var isTriple = zone.Kills >= TripleKill;
+            ref var kills = ref KillsIn(zone);
+            var isTriple = kills >= TripleKill;
             Award(isTriple ? zone.Triple : zone.Single);
-            zone.Kills = isTriple ? 0 : zone.Kills;
+            kills = isTriple ? 0 : kills;
         }
 
         if (kill.killTop1)
@@ -183,6 +173,21 @@ public sealed partial class PlayerShooter
         // The banner counts up to what the kill's popups add up to, and each popup reads what the battle score gains. Counted
         // by the medals' own figures instead, they would say "+20 battle score" where the battle score gains 30.
         void Award(MedalType medal) => UIBattleActivity.KillScore += ShowMedal(medal, distance, kill.victimLevel, damage: 0);
+    }
+
+    private ref int KillsIn(ZoneMedals zone)
+    {
+        if (zone == HeadshotMedals)
+        {
+            return ref HeadshotChain;
+        }
+
+        if (zone == EyeshotMedals)
+        {
+            return ref EyeshotChain;
+        }
+
+        return ref zone == HeartshotMedals ? ref HeartshotChain : ref BirdshotChain;
     }
 
     /// <returns>What it adds to the battle score.</returns>
@@ -229,11 +234,9 @@ public sealed partial class PlayerShooter
         public KillMark(MedalType medal) : this(medal, medal) { }
     }
 
-    /// <summary>A run of kills in one hit zone, with the medal for each length of it.</summary>
-    private sealed class ZoneChain(DamageSlot direct, DamageSlot throughWall, MedalType[] medals)
+    /// <summary>The medals of one hit zone, one for each length of a run of kills in it.</summary>
+    private sealed class ZoneMedals(DamageSlot direct, DamageSlot throughWall, MedalType[] medals)
     {
-        public int Kills { get; set; }
-
         public MedalType Single => medals[0];
 
         public MedalType Triple => medals[TripleKill - 1];
@@ -241,16 +244,16 @@ public sealed partial class PlayerShooter
         public bool Covers(DamageSlot slot) => slot == direct || slot == throughWall;
 
         /// <summary>Lengthens or breaks the run, and gives the marks that the kill earns by it.</summary>
-        public KillMark[] Count(DamageSlot slot)
+        public KillMark[] Count(ref int kills, DamageSlot slot)
         {
-            Kills = Covers(slot) ? Kills + 1 : 0;
-            if (Kills == 0)
+            kills = Covers(slot) ? kills + 1 : 0;
+            if (kills == 0)
             {
                 return [];
             }
 
-            var medal = medals[Math.Min(Kills, medals.Length) - 1];
-            return medal == Single ? [new(Single)] : [new(medal, Kills < TripleKill ? Single : Triple), new(Single)];
+            var medal = medals[Math.Min(kills, medals.Length) - 1];
+            return medal == Single ? [new(Single)] : [new(medal, kills < TripleKill ? Single : Triple), new(Single)];
         }
     }
 }

@@ -7,8 +7,6 @@ public sealed partial class PlayerShooter
     private static readonly RangeConfig BigHealthDrop = new(50, 60);
     private static readonly RangeConfig ThermalDrop = new(5, 8);
 
-    public AudioClip[] SoundHitPickup = [];
-
     /// <summary>Collects the struck object if it is an item. A dropped weapon is taken too, but answers false.</summary>
     public bool CheckPickup(out int pickupUserId, RayHit hit)
     {

@@ -6,26 +6,6 @@ public sealed partial class PlayerShooter
     // The sway's amplitudes are degrees in one sixtieth of a second.
     private const float SwayStepsPerSecond = 60;
 
-    public SceneObject? HeadTransform;
-    public float normalControl = 0.02f;
-    public float aimControl = 0.001f;
-    public float control = 0.02f;
-    public Curve headRotCurve = Curve.Eased((0, 0), (0.25f, 1), (0.75f, -1), (1, 0));
-    public float BreathDuration = 5;
-
-    private AdvancedSelectiveColoring? coloring;
-    private bool sceneUsingFog;
-    private float breathTime = 5;
-    private Vector2 unstableDir;
-
-    public bool IsUsingThermal { get; private set; }
-
-    /// <summary>The held weapon's own seconds of thermal vision.</summary>
-    public float ThermalRemain { get; private set; }
-
-    /// <summary>Seconds from pickups and skills, which are spent first.</summary>
-    public float ThermalPickupRemain { get; private set; }
-
     public void ToggleThermal(bool on)
     {
         IsUsingThermal = on;

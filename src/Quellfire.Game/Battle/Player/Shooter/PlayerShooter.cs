@@ -1,10 +1,86 @@
 namespace Quellfire.Game;
 
 /// <summary>Turns the local player's trigger pulls into bullets, and deals with all that they hit.</summary>
-public sealed partial class PlayerShooter : PlayerComponent
+public sealed partial class PlayerShooter : PlayerComponent, IDisposable
 {
     private const string AimParameter = "IsAim";
     private const string FireParameter = "IsFire";
+
+    public AudioClip[] SoundHitPickup = [];
+
+    /// <summary>Kept for the template's sake; nothing reads it.</summary>
+    public Collider? debugCollider;
+
+    public required Camera MainCamera;
+    public float force = 500;
+    public float damage = 50;
+    public float range = 100;
+    public int maskWall = Layers.WallMask;
+    public int maskBody = 1 << Layers.RemotePlayer;
+    public int projectilecount = 1;
+
+    /// <summary>Set on the template; the shooter does not read it.</summary>
+    public float projectileDelay;
+
+    /// <summary>Every bullet starts here and flies along its forward axis.</summary>
+    public required SceneObject cameraTransform;
+
+    public SceneObject? currentmuzzle;
+    public SceneObject? line5prefab;
+    public SceneObject? line10prefab;
+    public SceneObject? lineprefab;
+    public SceneObject? lineprefab2;
+    public SceneObject? line2prefab;
+    public SceneObject? line2prefab2;
+    public SceneObject? line3prefab;
+    public SceneObject? line3prefab2;
+    public required SceneObject impactnormal;
+    public required SceneObject impactconcrete;
+    public required SceneObject impactweakpoint;
+    public required SceneObject impactwood;
+    public required SceneObject impactblood;
+    public required SceneObject impactwater;
+    public required SceneObject impactmetal;
+    public required SceneObject impactglass;
+    public required SceneObject impactnodecal;
+    public required SceneObject impactChicken;
+    public required SceneObject impactBeachHead;
+
+    /// <summary>A piercing bullet goes through walls thinner than this.</summary>
+    public float WallThick = 1;
+
+    public bool IsUsingThermal { get; private set; }
+
+    /// <summary>The held weapon's own seconds of thermal vision.</summary>
+    public float ThermalRemain { get; private set; }
+
+    /// <summary>Seconds from pickups and skills, which are spent first.</summary>
+    public float ThermalPickupRemain { get; private set; }
+
+    private AdvancedSelectiveColoring? coloring;
+    private NetworkView? networkView;
+
+    public SceneObject? HeadTransform;
+    public float normalControl = 0.02f;
+    public float aimControl = 0.001f;
+    public float control = 0.02f;
+    public Curve headRotCurve = Curve.Eased((0, 0), (0.25f, 1), (0.75f, -1), (1, 0));
+    public float BreathDuration = 5;
+
+    private float breathTime = 5;
+    private Vector2 unstableDir;
+
+    public float killChainTimeout = 10;
+
+    private int killChain;
+    private float lastKillTime;
+
+    // Hits in a row, and kills in a row in one hit zone.
+    private int HitChain;
+    private int HeadshotChain;
+    private int EyeshotChain;
+    private int HeartshotChain;
+    private int BirdshotChain;
 
     public readonly TED_VoidMessage<int> SocketO_PickupWeapon = new();
     public readonly TED_CallMessage<bool> SocketO_TogglePiercing = new();
@@ -51,25 +127,39 @@ public sealed partial class PlayerShooter : PlayerComponent
     public readonly TED_VoidMessage<Vector3> SocketO_BulletDropHit = new();
     public readonly TED_ValueMessage<int> SocketI_HealthValue = new();
 
-    public required Camera MainCamera;
+    private bool sceneUsingFog;
+    private bool aimClick;
 
-    /// <summary>Every bullet starts here and flies along its forward axis.</summary>
-    public required SceneObject cameraTransform;
+    // When the last kill of a player or an ordinary bot was replayed; 0 for never.
+    private float TimeShow;
 
-    public SceneObject? currentmuzzle;
-    public float force = 500;
-    public float damage = 50;
-    public float range = 100;
-    public int projectilecount = 1;
+    // The extra damage of the bullet being cast, which also picks its kill trail.
+    private int moreDamage;
 
     private Animator? myAnimator;
+    private int IsAimingHash;
     private int IsFireHash;
-    private bool aimClick;
+
+    public Vector3 bulletTrailOffset = new(-0.3f, 0.001f, 0);
+
+    /// <summary>A debug switch, which changes nothing.</summary>
+    public bool ShowDebug;
+
+    /// <summary>Softens the weight of damage and of levels in the score.</summary>
+    public int var1 = 15;
+
+    /// <summary>The distance that doubles the score against a victim of a higher level.</summary>
+    public int var2 = 100;
+
+    /// <summary>The distance that doubles the score against any other.</summary>
+    public int var3 = 150;
 
     public PlayerShooter GetPlayerShooter() => this;
 
+    public void Dispose() => Sockets.Release(this);
+
     /// <summary>Takes the numbers of the weapon that is being drawn.</summary>
-    public void UpdateData(float damage, float range, float force, int projectileCount, float thermalTime, float projectileDelay = 0)
+    public void UpdateData(float damage, float range, float force, int projectileCount, float thermalTime, float projectileDelay)
     {
         (this.damage, this.range, this.force, projectilecount, ThermalRemain) = (damage, range, force, projectileCount, thermalTime);
         PublishThermal();
@@ -96,7 +186,10 @@ public sealed partial class PlayerShooter : PlayerComponent
         coloring = cameraTransform.FindInChildren<AdvancedSelectiveColoring>();
         coloring?.Enabled = false;
         myAnimator = Object.Find<Animator>();
+        IsAimingHash = Animator.Hash(AimParameter);
     }
+
+    protected override void OnStart() => networkView = Object.Find<NetworkView>();
 
     protected override void OnEnable()
     {
@@ -130,7 +223,7 @@ public sealed partial class PlayerShooter : PlayerComponent
             RestHead();
         }
 
-        myAnimator?.SetBool(AimParameter, on);
+        myAnimator?.SetBool(IsAimingHash, on);
     }
 
     private void OnWeaponChanged(WeaponData? data)
