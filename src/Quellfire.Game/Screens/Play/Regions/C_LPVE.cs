@@ -34,7 +34,11 @@ public sealed class C_LPVE : MVF_UIComponent
 
     public override void OnComponentAwake() => playButton.Clicked.AddListener(PlayButtonClicked);
 
-    public override void OnComponentCreate()
+    public override void OnComponentCreate() => InitMap();
+
+    public override void OnComponentDestroy() => playButton.Clicked.RemoveListener(PlayButtonClicked);
+
+    private void InitMap()
     {
         var all = ConfigDataHelper.GetRegionConfigs() ?? [];
         regions.ElementAtOrDefault(all.FindIndex(region => region.LevelUnlock > Player.AccountLevel))?.Active = true;
