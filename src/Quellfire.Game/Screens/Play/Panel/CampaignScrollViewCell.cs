@@ -15,6 +15,8 @@ public sealed class CampaignScrollViewCell : CarouselCell<CampaignCellDto, Campa
     /// <summary>Gives the cell a look that follows its place along the strip.</summary>
     public Animator? animator;
 
+    public FadeGroup? canvasGroup;
+
     public required MouseSystem mouseSystem;
     public required Toggle myToggle;
     public required Color beachheadColor;
@@ -39,6 +41,12 @@ public sealed class CampaignScrollViewCell : CarouselCell<CampaignCellDto, Campa
     {
         Object.LocalPosition = Vector3.Zero;
         context = shared;
+    }
+
+    public void SetVisible(bool visible)
+    {
+        canvasGroup?.Alpha = visible ? 1 : 0;
+        canvasGroup?.CatchesPointer = visible;
     }
 
     public override void UpdatePosition(float position)

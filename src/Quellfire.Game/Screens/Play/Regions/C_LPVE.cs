@@ -87,7 +87,8 @@ public sealed class C_LPVE : MVF_UIComponent
         // chosen a campaign mission since: the button played that mission. It plays the stage that is drawn chosen.
         buildings.Find(building => building.myToggle is { IsOn: true, Interactable: true })?.Choose();
 
-        // The panel fetched the map that was chosen when it opened; the stage played now may lie on another.
+        // The panel fetched the map that was chosen when it opened; the stage played now may lie on another, which would start
+        // without its map downloaded and fail to load.
         var isFetching = false;
         var bundles = new BattleBundles(SocketI.GetFileInfos, name =>
         {

@@ -111,11 +111,15 @@ public sealed class C_LBeachHead : MissionMap
         SocketO.OnAccountLevelChange.Register(OnAccountLevelChange);
     }
 
-    protected override void Load() => new ScreenRequest(this).Run(SocketI.GetBeachheadProcess.Call, reply =>
-    {
-        Process = reply?.Data?.Process ?? Process;
-        InitMap();
-    });
+    /// <summary>Builds the line once its progress is known; a failed request leaves the nodes as they are laid out.</summary>
+    protected override void Load() => new ScreenRequest(this).Run(
+        SocketI.GetBeachheadProcess.Call,
+        reply =>
+        {
+            Process = reply?.Data?.Process ?? Process;
+            InitMap();
+        },
+        onError: () => { });
 
     public int GetProcess(int index) => Process.GetValueOrDefault(index);
 
