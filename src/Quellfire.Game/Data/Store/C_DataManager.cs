@@ -28,10 +28,10 @@ public sealed partial class C_DataManager : MVF_UIComponent
 
     public static GetAccountResponseData? GetAccountData() => GetAccountResponseData?.Data;
 
-    public static bool AccountDataNull() => Account is null;
+    public bool AccountDataNull() => Account is null;
 
     /// <summary>During the tutorial the menu's side data is not fetched.</summary>
-    public static bool CheckTutorialMode() =>
+    public bool CheckTutorialMode() =>
         ConfigDataHelper.GetFeatureConfig() is not { NotUseTutorial: true } && Config.PlayerData.TutStep < TutorialDoneStep;
 
     /// <summary>Forgets everything that belongs to the account, before another one is loaded.</summary>
@@ -80,7 +80,7 @@ public sealed partial class C_DataManager : MVF_UIComponent
         return reply;
     }
 
-    private static HttpResponse<T>? CachedAfterTutorial<T>(
+    private HttpResponse<T>? CachedAfterTutorial<T>(
         ref HttpResponse<T>? cache, Func<HttpResponse<T>?> fetch, Action<T>? onFetched = null) =>
         CheckTutorialMode() ? cache : Cached(ref cache, fetch, onFetched);
 

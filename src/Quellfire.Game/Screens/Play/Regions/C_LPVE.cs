@@ -77,9 +77,13 @@ public sealed class C_LPVE : MVF_UIComponent
     private void OpenRightPanel()
     {
         rightPanel.Active = true;
+        CheckAssetBundle();
+    }
+
+    /// <summary>Offers the chosen map's download unless it is on the device in the manifest's version, or the manifest lacks it.</summary>
+    private void CheckAssetBundle() =>
         new BattleBundles(SocketI.GetFileInfos, name => SocketO.ShowDownloadAssetBundle.Publish(name, null))
             .CheckCurrentMap(Player.MapName);
-    }
 
     private void PlayButtonClicked()
     {
