@@ -52,7 +52,6 @@ public static class PlayPanel
     {
         var card = Kit.Cell("Mission", CellWidth).AsSurface(Palette.Raised);
         var view = card.Box("View").Dock(Edge.Top, 72, 2);
-        var picture = view.Poster();
         view.Picture(Shapes.FadeFromBottom, Palette.Raised).Dock(Edge.Bottom, Space.Large);
         var cover = view.Overlay(null, Palette.Dim).Named("Lock");
         cover.Icon(Icons.Lock, color: Palette.Silver);
@@ -69,7 +68,6 @@ public static class PlayPanel
         var rounds = view.Label(null, TextSize.Smallest).Bold().Shadowed().Dock(Edge.Bottom, 20, new(6, 0));
         return card.Object.Add(new CampaignScrollViewCell
         {
-            mapImg = picture,
             lockObj = cover.Object,
             energyTxt = cost.Number(TextSize.Smallest),
             nameTxt = name,

@@ -11,7 +11,17 @@ public sealed partial class C_DataManager
 
     private static readonly Lock lock_Profile = new();
 
-    private HttpResponse<GetProfileResponseData>? profile;
+    private HttpResponse<GetProfileResponseData>? GetProfileResponseData;
+
+    private HttpResponse<SelectAccountResponseData>? SelectAccountResponseData;
+    private HttpResponse<GetOtherProfileResponseData>? GetOtherProfileResponseData;
+    private HttpResponse<object>? UpdateWeaponEquippedResponseData;
+    private HttpResponse<object>? UpdateNicknameAndRegionResponseData;
+    private HttpResponse<ClaimRewardsResponseData>? TutorialRewardResponseData;
+    private HttpResponse<LinkDeviceToSocialResponseData>? LinkDeviceToSocialResponseData;
+    private HttpResponse<IntResponseData>? CheckLevelUpResponseData;
+    private HttpResponse<LevelUpRewardResponseData>? LevelUpRewardResponseData;
+    private HttpResponse<object>? UpdateProcessAccountResponseData;
 
     /// <summary>The player's own entry in the list of the device's accounts.</summary>
     private static UserInfo? ListedAccount =>
@@ -58,11 +68,15 @@ public sealed partial class C_DataManager
             return cached;
         }
 
+        // As every cache-first read, only a success is kept (see Cached), and a refusal seeds nothing since the next call fetches again.
         var reply = SocketI.GetAccount.Call();
         if (reply.IsOk() && reply.Data?.AccountInfo is { } account)
         {
             GetAccountResponseData = reply;
             SeedPlayer(account, reply.Data);
+
+            // The fetch runs on a screen's worker, while connecting stops the hub client's retry routine and replaces its link,
+            // which belong to the main thread's loop: done from the worker, the two would race the loop that runs them.
             TimeManager.ExecuteOnMainThread(() => SignalRManager.Instance?.Connect());
             UpdateGameEvent();
         }
@@ -70,7 +84,8 @@ public sealed partial class C_DataManager
         return reply;
     }
 
-    public HttpResponse<SelectAccountResponseData>? SelectAccount(SelectAccountRequestData reqData) => SocketI.SelectAccount.Call(reqData);
+    public HttpResponse<SelectAccountResponseData>? SelectAccount(SelectAccountRequestData reqData) =>
+        (SelectAccountResponseData = SocketI.SelectAccount.Call(reqData));
 
     public HttpResponse<GetProfileResponseData>? GetProfile()
     {
@@ -79,7 +94,7 @@ public sealed partial class C_DataManager
             // Screens ask for the profile from several places at once; a reply that cannot be read is no reply to any of them.
             try
             {
-                return CachedAfterTutorial(ref profile, SocketI.GetProfile.Call, fetched =>
+                return CachedAfterTutorial(ref GetProfileResponseData, SocketI.GetProfile.Call, fetched =>
                 {
                     var player = Config.PlayerData;
                     player.FirstPlay = fetched.WeaponProfiles is null or [];
@@ -95,13 +110,13 @@ public sealed partial class C_DataManager
     }
 
     public HttpResponse<GetOtherProfileResponseData>? GetOtherProfile(GetOtherProfileRequestData reqData) =>
-        SocketI.GetOtherProfile.Call(reqData);
+        (GetOtherProfileResponseData = SocketI.GetOtherProfile.Call(reqData));
 
     /// <summary>Puts a weapon on show in the profile, or takes it off again.</summary>
     public HttpResponse<object>? UpdateWeaponEquipped(UpdateWeaponEquippedRequestData reqData) =>
-        SocketI.UpdateWeaponEquipped.Call(reqData).WhenOk(() =>
+        (UpdateWeaponEquippedResponseData = SocketI.UpdateWeaponEquipped.Call(reqData)).WhenOk(() =>
         {
-            if (profile?.Data is { } shown)
+            if (GetProfileResponseData?.Data is { } shown)
             {
                 shown.WeaponEquipped = shown.WeaponEquipped == reqData.ItemId ? 0 : reqData.ItemId;
                 SocketO.OnWeaponEquippedChanged.Publish(shown.WeaponEquipped);
@@ -115,20 +130,21 @@ public sealed partial class C_DataManager
     /// later name with a success the server never gave; an account left at its old name showed a name the server no longer has.
     /// </remarks>
     public HttpResponse<object>? UpdateNicknameAndRegion(string? name, string? region) =>
-        SocketI.UpdateNicknameAndRegion.Call(name, region).WhenOk(() => Rename(name, region));
+        (UpdateNicknameAndRegionResponseData = SocketI.UpdateNicknameAndRegion.Call(name, region)).WhenOk(() => Rename(name, region));
 
     public HttpResponse<object>? UpdateNickNameAndRegionWithGold(string? name, string? region) =>
-        SocketI.UpdateNickNameAndRegionWithGold.Call(name, region).WhenOk(() => UpdateNameAndRegion(name, region));
+        (UpdateNicknameAndRegionResponseData = SocketI.UpdateNickNameAndRegionWithGold.Call(name, region))
+            .WhenOk(() => UpdateNameAndRegion(name, region));
 
     public HttpResponse<UpdateCountryResponseData>? UpdateRegion() =>
         SocketI.UpdateRegion.Call().WhenOk(country => Rename(Account?.NickName, country.Name));
 
     public HttpResponse<ClaimRewardsResponseData>? TutorialReward() =>
-        SocketI.TutorialReward.Call().WhenOk(() => Config.PlayerData.TutStep = TutorialRewardedStep);
+        (TutorialRewardResponseData = SocketI.TutorialReward.Call()).WhenOk(() => Config.PlayerData.TutStep = TutorialRewardedStep);
 
     /// <summary>Starts the campaign over.</summary>
     public HttpResponse<object>? UpdateProcessAccount(UpdateProcessAccountRequestData reqData) =>
-        SocketI.UpdateProcessAccount.Call(reqData).WhenOk(() =>
+        (UpdateProcessAccountResponseData = SocketI.UpdateProcessAccount.Call(reqData)).WhenOk(() =>
         {
             Account?.PveScore = 0;
             Account?.Progress = null;
@@ -140,12 +156,15 @@ public sealed partial class C_DataManager
 
     public HttpResponse<GetVersionResponseData>? GetVersion(GetVersionRequestData reqData) => SocketI.GetVersion.Call(reqData);
 
-    public HttpResponse<IntResponseData>? CheckLevelUp() => SocketI.CheckLevelUp.Call() is var reply && reply.IsOk() ? reply : null;
+    public HttpResponse<IntResponseData>? CheckLevelUp() =>
+        (CheckLevelUpResponseData = SocketI.CheckLevelUp.Call()) is var reply && reply.IsOk() ? reply : null;
 
-    public HttpResponse<LevelUpRewardResponseData>? LevelUpReward() => SocketI.LevelUpReward.Call().WhenOk(UpdateRewardLevelUp);
+    public HttpResponse<LevelUpRewardResponseData>? LevelUpReward() =>
+        (LevelUpRewardResponseData = SocketI.LevelUpReward.Call()).WhenOk(UpdateRewardLevelUp);
 
     public HttpResponse<LinkDeviceToSocialResponseData>? LinkDeviceToSocial(string? socialID, string? email, ConnectSocialType type) =>
-        SocketI.LinkDeviceToSocial.Call(socialID, email, type).WhenOk(() => LinkSocialSuccess(type, socialID));
+        (LinkDeviceToSocialResponseData = SocketI.LinkDeviceToSocial.Call(socialID, email, type))
+            .WhenOk(() => LinkSocialSuccess(type, socialID));
 
     public void LinkSocialSuccess(ConnectSocialType type, string? socialID)
     {
@@ -163,7 +182,7 @@ public sealed partial class C_DataManager
     /// <summary>Notes a purchase with real money in the profile.</summary>
     public void UpdateLastTimePaymentAsync()
     {
-        if (profile?.Data is { } paid)
+        if (GetProfileResponseData?.Data is { } paid)
         {
             (paid.LastTimePayment, paid.TimePlayedLastPayment) = (GameTime.UtcNow, 0);
             paid.PaymentCount++;
@@ -174,15 +193,17 @@ public sealed partial class C_DataManager
     private static void SeedPlayer(AccountInfo account, GetAccountResponseData data)
     {
         var player = Config.PlayerData;
-        player.CurrentPveScore = player.CurrentPveScore == 0 ? account.PveScore : player.CurrentPveScore;
-        player.CurrentBeachHeadScore = player.CurrentBeachHeadScore == 0 ? account.BeachHeadScore : player.CurrentBeachHeadScore;
-        (player.TutStep, player.AccountID) = (account.TutStep, account.AccountID);
+        player.PveScore = account.PveScore;
+        player.CurrentPveScore = player.CurrentPveScore == 0 ? player.PveScore : player.CurrentPveScore;
+        player.BeachHeadScore = account.BeachHeadScore;
+        player.CurrentBeachHeadScore = player.CurrentBeachHeadScore == 0 ? player.BeachHeadScore : player.CurrentBeachHeadScore;
+        (player.AccountLevel, player.TutStep, player.AccountID) = (account.Level, account.TutStep, account.AccountID);
         player.UpdateNameAndReion(account.NickName, account.Region);
         player.InitLevel(data);
         if (ZTracking.Instance?.SessionTrack.info is { } session)
         {
-            session.accountId = account.AccountID;
-            session.region = string.IsNullOrEmpty(account.Region) ? session.region : account.Region;
+            session.accountId = player.AccountID;
+            session.region = string.IsNullOrEmpty(player.Region) ? session.region : player.Region;
         }
     }
 
@@ -234,6 +255,7 @@ public sealed partial class C_DataManager
 
     private void UpdateRewardLevelUp(LevelUpRewardResponseData reward)
     {
+        // A reply that hands out nothing is no level-up to book: the level and experience stay as they were, and nothing is announced.
         if (reward.QuantityReward is { Count: > 0 } && Account is { } account)
         {
             UpdateQuest_ReachLevel(ReachPointType.Level, reward.NewLevel - account.Level);

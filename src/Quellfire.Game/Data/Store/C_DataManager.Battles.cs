@@ -11,7 +11,9 @@ public sealed partial class C_DataManager
     private const int BeachheadBoardSize = 5;
 
     private static readonly ConcurrentDictionary<int, List<MBeachheadLeaderboard>> LeaderboardBeachheads = new();
-    private static HttpResponse<GetBeachheadProcessResponseData>? beachheadProcess;
+    private static HttpResponse<GetLeaderBoardBeachheadResponseData>? GetLeaderBoardBeachheadResponseData;
+    private static HttpResponse<UpdateLeaderBoardBeachheadResponseData>? UpdateLeaderBoardBeachheadResponseData;
+    private static HttpResponse<GetBeachheadProcessResponseData>? GetBeachheadProcessResponseData;
 
     /// <summary>Books a battle's earnings; the three kit counts are what is left, and replace the cached ones.</summary>
     public static void UpdateBattleResult(
@@ -47,7 +49,7 @@ public sealed partial class C_DataManager
 
     public static void UpdatEnergy(int amount, DateTime dateTime)
     {
-        if (amount != EnergyUnchanged && energy?.Data is { } current)
+        if (amount != EnergyUnchanged && GetEnergyResponseData?.Data is { } current)
         {
             (current.Amount, current.LastTimeGetEnergy, Config.PlayerData.Energy) = (amount, dateTime, amount);
         }
@@ -97,7 +99,7 @@ public sealed partial class C_DataManager
     }
 
     public static HttpResponse<GetLeaderBoardBeachheadResponseData>? GetLeaderBoardBeachhead(int beachheadId) =>
-        C_ApiManager.GetLeaderboardBeachead(beachheadId).WhenOk(board =>
+        (GetLeaderBoardBeachheadResponseData = C_ApiManager.GetLeaderboardBeachead(beachheadId)).WhenOk(board =>
         {
             if (board.Leaderboards is { Count: > 0 } rows)
             {
@@ -114,7 +116,7 @@ public sealed partial class C_DataManager
         var own = board.Find(row => row.Name == result.Name);
         var lastPlace = board.ElementAtOrDefault(BeachheadBoardSize - 1);
 
-        var records = beachheadProcess?.Data is { } process ? process.Process ??= [] : [];
+        var records = GetBeachheadProcessResponseData?.Data is { } process ? process.Process ??= [] : [];
         reqData.UpdateProcess |= records.GetValueOrDefault(reqData.BeachHeadId, -1) < reqData.Round;
         if (reqData.UpdateProcess)
         {
@@ -123,7 +125,7 @@ public sealed partial class C_DataManager
 
         if (reqData.UpdateProcess || Beats(lastPlace ?? own))
         {
-            C_ApiManager.UpdateLeaderBoardBeachhead(reqData);
+            UpdateLeaderBoardBeachheadResponseData = C_ApiManager.UpdateLeaderBoardBeachhead(reqData);
             if (Beats(own ?? lastPlace))
             {
                 board.RemoveAll(row => row == (own ?? lastPlace));
@@ -140,5 +142,5 @@ public sealed partial class C_DataManager
     }
 
     public HttpResponse<GetBeachheadProcessResponseData>? GetBeachheadProcess() =>
-        Cached(ref beachheadProcess, SocketI.GetBeachheadProcess.Call);
+        Cached(ref GetBeachheadProcessResponseData, SocketI.GetBeachheadProcess.Call);
 }

@@ -3,39 +3,51 @@ namespace Quellfire.Game;
 // Mail, adverts, the daily gift and chests. These handlers move the counters; the rewards come in through AddItemProcess.
 public sealed partial class C_DataManager
 {
-    private static HttpResponse<GetMailNewsResponseData>? newsMails;
-    private static HttpResponse<GetMailRewardResponseData>? rewardMails;
-    private static HttpResponse<GetDailyGiftResponseData>? dailyGift;
-    private static HttpResponse<GetChestResponseData>? chests;
+    private static HttpResponse<GetMailNewsResponseData>? GetMailNewsResponseData;
+    private static HttpResponse<GetMailRewardResponseData>? GetMailRewardsResponseData;
+    private static HttpResponse<GetDailyGiftResponseData>? GetDailyGiftResponseData;
+    private static HttpResponse<GetChestResponseData>? GetChestResponseData;
 
-    private HttpResponse<GetMailPurchaseResponseData>? purchaseMails;
+    private HttpResponse<GetMailPurchaseResponseData>? GetMailPurchaseResponseData;
     private HttpResponse<ClaimRewardsResponseData>? ClaimMailRewardsResponseData;
     private HttpResponse<ClaimRewardsResponseData>? ClaimMailPurchasesResponseData;
-    private HttpResponse<ClaimDailyGiftResponseData>? giftClaim;
+    private HttpResponse<ClaimDailyGiftResponseData>? ClaimDailyGiftResponseData;
+
+    private HttpResponse<object>? ReadMailNewsResponseData;
+    private HttpResponse<object>? ReadMailRewardsResponseData;
+    private HttpResponse<object>? ReadMailPurchasesResponseData;
+    private HttpResponse<object>? AdRewardNewMapResponseData;
+    private HttpResponse<AdRewardFreeCrateResponseData>? AdRewardFreeCrateResponseData;
+    private HttpResponse<ClaimRewardsResponseData>? AdRewardFreeGoldResponseData;
+    private HttpResponse<ClaimRewardsResponseData>? AdRewardEndGameResponseData;
+    private HttpResponse<OpenChestResponseData>? OpenChestResponseData;
 
     public static bool HavePlatitumChest() =>
         ConfigDataHelper.GetChestConfig() is { } config
-        && chests?.Data?.Chests?.Exists(chest => chest.Id == config.DefaultPlatinumChest) == true;
+        && GetChestResponseData?.Data?.Chests?.Exists(chest => chest.Id == config.DefaultPlatinumChest) == true;
 
-    public HttpResponse<GetMailNewsResponseData>? GetMailNews() => CachedAfterTutorial(ref newsMails, SocketI.GetMailNews.Call);
+    public HttpResponse<GetMailNewsResponseData>? GetMailNews() =>
+        CachedAfterTutorial(ref GetMailNewsResponseData, SocketI.GetMailNews.Call);
 
-    public HttpResponse<GetMailRewardResponseData>? GetMailRewards() => CachedAfterTutorial(ref rewardMails, SocketI.GetMailRewards.Call);
+    public HttpResponse<GetMailRewardResponseData>? GetMailRewards() =>
+        CachedAfterTutorial(ref GetMailRewardsResponseData, SocketI.GetMailRewards.Call);
 
     /// <summary>Any answer that lists a purchase mail shows that the player has bought something, whatever its code.</summary>
-    public HttpResponse<GetMailPurchaseResponseData>? GetMailPurchases() => CachedAfterTutorial(ref purchaseMails, () =>
+    public HttpResponse<GetMailPurchaseResponseData>? GetMailPurchases() => CachedAfterTutorial(ref GetMailPurchaseResponseData, () =>
     {
         var reply = SocketI.GetMailPurchases.Call();
         Config.PlayerData.HavePurchase |= reply?.Data?.Mails is { Count: > 0 };
         return reply;
     });
 
-    public HttpResponse<object>? ReadMailNews(string? mailId) => SocketI.ReadMailNews.Call(mailId).WhenOk(() => UpdateMailNews(mailId));
+    public HttpResponse<object>? ReadMailNews(string? mailId) =>
+        (ReadMailNewsResponseData = SocketI.ReadMailNews.Call(mailId)).WhenOk(() => UpdateMailNews(mailId));
 
     public HttpResponse<object>? ReadMailRewards(string? mailId) =>
-        SocketI.ReadMailRewards.Call(mailId).WhenOk(() => UpdateReadMailRewards(mailId));
+        (ReadMailRewardsResponseData = SocketI.ReadMailRewards.Call(mailId)).WhenOk(() => UpdateReadMailRewards(mailId));
 
     public HttpResponse<object>? ReadMailPurchases(string? mailId) =>
-        SocketI.ReadMailPurchases.Call(mailId).WhenOk(() => UpdateReadMailPurchases(mailId));
+        (ReadMailPurchasesResponseData = SocketI.ReadMailPurchases.Call(mailId)).WhenOk(() => UpdateReadMailPurchases(mailId));
 
     public HttpResponse<ClaimRewardsResponseData>? ClaimMailRewards(string? mailId) =>
         (ClaimMailRewardsResponseData = SocketI.ClaimMailRewards.Call(mailId)).WhenOk(() => UpdateMailRewards(mailId));
@@ -48,18 +60,18 @@ public sealed partial class C_DataManager
         if (mail is not null)
         {
             // Made up here, the box has no answer of the server's to tell of, so it carries no code.
-            purchaseMails ??= new(default, null, null);
-            ((purchaseMails.Data ??= new()).Mails ??= []).Add(mail);
-            SocketO.OnMailPurchasesResponseDataChange.Publish(purchaseMails);
+            GetMailPurchaseResponseData ??= new(default, null, null);
+            ((GetMailPurchaseResponseData.Data ??= new()).Mails ??= []).Add(mail);
+            SocketO.OnMailPurchasesResponseDataChange.Publish(GetMailPurchaseResponseData);
             Config.PlayerData.HavePurchase = true;
         }
     }
 
     public HttpResponse<object>? AdRewardNewMap(string? adUnitId) =>
-        SocketI.AdRewardNewMap.Call(adUnitId).WhenOk(() => Account?.NewMapAdRemain -= 1);
+        (AdRewardNewMapResponseData = SocketI.AdRewardNewMap.Call(adUnitId)).WhenOk(() => Account?.NewMapAdRemain -= 1);
 
     public HttpResponse<AdRewardFreeCrateResponseData>? AdRewardFreeCrate(string? adUnitId) =>
-        SocketI.AdRewardFreeCrate.Call(adUnitId).WhenOk(crate =>
+        (AdRewardFreeCrateResponseData = SocketI.AdRewardFreeCrate.Call(adUnitId)).WhenOk(crate =>
         {
             if (crate.QuantityReward is { Count: > 0 } && Account is { } account)
             {
@@ -69,7 +81,7 @@ public sealed partial class C_DataManager
         });
 
     public HttpResponse<ClaimRewardsResponseData>? AdRewardFreeGold(string? adUnitId) =>
-        SocketI.AdRewardFreeGold.Call(adUnitId).WhenOk(claim =>
+        (AdRewardFreeGoldResponseData = SocketI.AdRewardFreeGold.Call(adUnitId)).WhenOk(claim =>
         {
             if (claim.QuantityReward is { Count: > 0 } && Account is { } account)
             {
@@ -77,17 +89,19 @@ public sealed partial class C_DataManager
             }
         });
 
-    public HttpResponse<ClaimRewardsResponseData>? AdRewardEndGame(string? adUnitId) => SocketI.AdRewardEndGame.Call(adUnitId);
+    public HttpResponse<ClaimRewardsResponseData>? AdRewardEndGame(string? adUnitId) =>
+        (AdRewardEndGameResponseData = SocketI.AdRewardEndGame.Call(adUnitId));
 
-    public HttpResponse<GetDailyGiftResponseData>? GetDailyGift() => CachedAfterTutorial(ref dailyGift, SocketI.GetDailyGift.Call);
+    public HttpResponse<GetDailyGiftResponseData>? GetDailyGift() =>
+        CachedAfterTutorial(ref GetDailyGiftResponseData, SocketI.GetDailyGift.Call);
 
     /// <summary>Once the server has said that today's gift is taken, it is not asked again during this visit of the menu.</summary>
     public HttpResponse<ClaimDailyGiftResponseData>? ClaimDailyGift()
     {
-        var reply = giftClaim ?? SocketI.ClaimDailyGift.Call();
+        var reply = ClaimDailyGiftResponseData ?? SocketI.ClaimDailyGift.Call();
         if (reply?.ReturnCode is ReturnCode.OK or ReturnCode.AlreadyClaimRewards)
         {
-            giftClaim = reply;
+            ClaimDailyGiftResponseData = reply;
             UpdateDailyQuest();
         }
 
@@ -95,27 +109,28 @@ public sealed partial class C_DataManager
         return reply;
     }
 
-    public HttpResponse<GetChestResponseData>? GetChest() => Cached(ref chests, SocketI.GetChest.Call);
+    public HttpResponse<GetChestResponseData>? GetChest() => Cached(ref GetChestResponseData, SocketI.GetChest.Call);
 
-    public HttpResponse<OpenChestResponseData>? OpenChest(OpenChestRequestData reqData) => SocketI.OpenChest.Call(reqData).WhenOk(() =>
-    {
-        var slots = chests?.Data?.Chests ?? [];
-        var slot = slots.FindIndex(chest => chest.Id == reqData.Id);
-        if (slot < 0)
+    public HttpResponse<OpenChestResponseData>? OpenChest(OpenChestRequestData reqData) =>
+        (OpenChestResponseData = SocketI.OpenChest.Call(reqData)).WhenOk(() =>
         {
-            return;
-        }
+            var slots = GetChestResponseData?.Data?.Chests ?? [];
+            var slot = slots.FindIndex(chest => chest.Id == reqData.Id);
+            if (slot < 0)
+            {
+                return;
+            }
 
-        var opened = slots[slot];
-        if (ConfigDataHelper.GetChestConfig() is { DefaultChest: { } defaults, NextChest: { } next }
-            && defaults.Contains(opened.Id) && slot < next.Count)
-        {
-            opened.Id = next[slot];
-        }
+            var opened = slots[slot];
+            if (ConfigDataHelper.GetChestConfig() is { DefaultChest: { } defaults, NextChest: { } next }
+                && defaults.Contains(opened.Id) && slot < next.Count)
+            {
+                opened.Id = next[slot];
+            }
 
-        opened.DateTime = RequestResponeHandler.UtcNow;
-        opened.Amount--;
-    });
+            opened.DateTime = RequestResponeHandler.UtcNow;
+            opened.Amount--;
+        });
 
     /// <returns>Whether there were mails to mark.</returns>
     private static bool MarkMail<TBox, TMail>(
@@ -157,7 +172,7 @@ public sealed partial class C_DataManager
     /// <summary>Marks today's gift as taken.</summary>
     private void UpdateDailyQuest()
     {
-        if (dailyGift?.Data is { } gift)
+        if (GetDailyGiftResponseData?.Data is { } gift)
         {
             gift.Claim = true;
             Log.Guard(() => SocketO.OnDailyGiftChanged.Publish(gift));
@@ -165,28 +180,28 @@ public sealed partial class C_DataManager
     }
 
     private void UpdateMailNews(string? mailId) =>
-        MarkMail(newsMails, box => box.Mails, mailId, mail => mail.WasOpened = true, SocketO.OnMailNewsResponseDataChange);
+        MarkMail(GetMailNewsResponseData, box => box.Mails, mailId, mail => mail.WasOpened = true, SocketO.OnMailNewsResponseDataChange);
 
     private void UpdateReadMailRewards(string? mailId) =>
-        MarkMail(rewardMails, box => box.Mails, mailId, mail => mail.WasRead = true, SocketO.OnMailRewardsResponseDataChange);
+        MarkMail(GetMailRewardsResponseData, box => box.Mails, mailId, mail => mail.WasRead = true, SocketO.OnMailRewardsResponseDataChange);
 
     private void UpdateReadMailPurchases(string? mailId) =>
-        MarkMail(purchaseMails, box => box.Mails, mailId, mail => mail.WasRead = true, SocketO.OnMailPurchasesResponseDataChange);
+        MarkMail(GetMailPurchaseResponseData, box => box.Mails, mailId, mail => mail.WasRead = true, SocketO.OnMailPurchasesResponseDataChange);
 
     /// <summary>The mail is opened and announced first; its rewards then take the quantities the server rolled.</summary>
     private void UpdateMailRewards(string? mailId)
     {
-        if (MarkMail(rewardMails, box => box.Mails, mailId, mail => mail.WasOpened = true, SocketO.OnMailRewardsResponseDataChange))
+        if (MarkMail(GetMailRewardsResponseData, box => box.Mails, mailId, mail => mail.WasOpened = true, SocketO.OnMailRewardsResponseDataChange))
         {
-            TakeQuantities(FirstMail(rewardMails?.Data?.Mails, mailId)?.Reward, ClaimMailRewardsResponseData?.Data?.QuantityReward);
+            TakeQuantities(FirstMail(GetMailRewardsResponseData?.Data?.Mails, mailId)?.Reward, ClaimMailRewardsResponseData?.Data?.QuantityReward);
         }
     }
 
     private void UpdateMailPurchases(string? mailId)
     {
-        if (MarkMail(purchaseMails, box => box.Mails, mailId, mail => mail.WasOpened = true, SocketO.OnMailPurchasesResponseDataChange))
+        if (MarkMail(GetMailPurchaseResponseData, box => box.Mails, mailId, mail => mail.WasOpened = true, SocketO.OnMailPurchasesResponseDataChange))
         {
-            TakeQuantities(FirstMail(purchaseMails?.Data?.Mails, mailId)?.Reward, ClaimMailPurchasesResponseData?.Data?.QuantityReward);
+            TakeQuantities(FirstMail(GetMailPurchaseResponseData?.Data?.Mails, mailId)?.Reward, ClaimMailPurchasesResponseData?.Data?.QuantityReward);
         }
     }
 }

@@ -5,7 +5,7 @@ public sealed partial class C_DataManager
 {
     private static readonly Lock lock_Event = new();
 
-    private HttpResponse<GetEventsResponseData>? offers;
+    private HttpResponse<GetEventsResponseData>? GetPlayerOfferResponseData;
     private List<EventData>? ListGoldEvent;
     private List<EventData>? ListWeaponEvent;
 
@@ -15,7 +15,7 @@ public sealed partial class C_DataManager
         {
             try
             {
-                return CachedAfterTutorial(ref offers, SocketI.GetPlayerOffer.Call, _ => UpdateGameEvent());
+                return CachedAfterTutorial(ref GetPlayerOfferResponseData, SocketI.GetPlayerOffer.Call, _ => UpdateGameEvent());
             }
             catch (Exception)
             {
@@ -37,9 +37,13 @@ public sealed partial class C_DataManager
 
     private static int? OfferedItem(EventData offer) => offer.Parameters is [_, var id, ..] ? id : null;
 
+    /// <summary>An offer never ends when it has no life time, and one that starts well after the server's time is not yet on.</summary>
+    private static bool IsExpired(DateTime timeStart, float lifeTimeHour) =>
+        Offers.IsExpired(timeStart, lifeTimeHour, RequestResponeHandler.UtcNow);
+
     private static List<EventData>? Running(List<EventData>? events)
     {
-        events?.RemoveAll(offer => Offers.IsExpired(offer.TimeStart, offer.LifeTimeHour, RequestResponeHandler.UtcNow));
+        events?.RemoveAll(offer => IsExpired(offer.TimeStart, offer.LifeTimeHour));
         return events;
     }
 
@@ -60,13 +64,15 @@ public sealed partial class C_DataManager
 
     private void UpdateGameEvent()
     {
-        if (offers?.Data is not { } switchedOn)
+        if (GetPlayerOfferResponseData?.Data is not { } switchedOn)
         {
             return;
         }
 
         var daily = Begun(switchedOn.DailyEvent, ConfigDataHelper.GetDailyEventById);
         ListGoldEvent = daily.Count > 0 ? daily : Begun(switchedOn.GoldEvent, ConfigDataHelper.GetGoldEventById);
+        // A weapon offer whose parameters hold no weapon is left out: reading the weapon from them would throw, and the offers
+        // of this fetch would all be lost with it.
         ListWeaponEvent = Begun(switchedOn.WeaponEvent, ConfigDataHelper.GetWeaponEventById)
             .FindAll(offer =>
                 GetAccountData()?.WeaponInfos is not null && OfferedItem(offer) is { } weaponId && !CheckHaveWeapon(weaponId));

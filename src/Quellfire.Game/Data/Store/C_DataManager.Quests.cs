@@ -8,19 +8,20 @@ public sealed partial class C_DataManager
 
     private const float SecondsBetweenQuestReads = 1;
 
-    private HttpResponse<GetQuestsResponseData>? mainQuests;
-    private HttpResponse<GetQuestsResponseData>? dailyQuests;
+    private HttpResponse<GetQuestsResponseData>? GetMainQuestsResponseData;
+    private HttpResponse<GetQuestsResponseData>? GetDailyQuestsResponseData;
     private float TimeGetMainQuest = float.NegativeInfinity;
     private float TimeGetDailyQuest = float.NegativeInfinity;
 
     /// <summary>Null within a second of the previous read.</summary>
     public HttpResponse<GetQuestsResponseData>? GetMainQuest() => CheckTimeCall(ref TimeGetMainQuest, SecondsBetweenQuestReads)
         ? null
-        : Cached(ref mainQuests, () => SocketI.GetMainQuest.Call(Account?.Level ?? 1), _ => UpdateMainQuestInGame());
+        : Cached(ref GetMainQuestsResponseData, () => SocketI.GetMainQuest.Call(Account?.Level ?? 1), _ => UpdateMainQuestInGame());
 
     /// <summary>Null within a second of the previous read.</summary>
     public HttpResponse<GetQuestsResponseData>? GetDailyQuest() =>
-        CheckTimeCall(ref TimeGetDailyQuest, SecondsBetweenQuestReads) ? null : Cached(ref dailyQuests, SocketI.GetDailyQuest.Call);
+        CheckTimeCall(ref TimeGetDailyQuest, SecondsBetweenQuestReads) ? null
+            : Cached(ref GetDailyQuestsResponseData, SocketI.GetDailyQuest.Call);
 
     public HttpResponse<ClaimQuestResponseData>? ClaimMainQuest(ClaimQuestRequestData reqData) =>
         SocketI.ClaimMainQuest.Call(reqData).WhenOk(() => UpdateClaimMainQuest(reqData));
@@ -59,7 +60,7 @@ public sealed partial class C_DataManager
 
     private IEnumerable<(QuestPlayer Quest, QuestType Type, int ItemType, QuestAttribute Attribute)> ConfiguredMainQuests()
     {
-        foreach (var held in mainQuests?.Data?.Quests?.ToArray() ?? [])
+        foreach (var held in GetMainQuestsResponseData?.Data?.Quests?.ToArray() ?? [])
         {
             if (ConfigDataHelper.GetMainQuestById(held.ID) is { } quest
                 && ConfigDataHelper.GetQuestInfoById(held.QuestInfoID) is { } info
@@ -99,7 +100,7 @@ public sealed partial class C_DataManager
             }
         }
 
-        if (changed && mainQuests is { } quests)
+        if (changed && GetMainQuestsResponseData is { } quests)
         {
             SocketO.OnMainQuestChange.Publish(quests);
             UpdateMainQuestInGame();
@@ -152,7 +153,7 @@ public sealed partial class C_DataManager
     }
 
     /// <summary>Drops the quests that would reward a weapon which the player now owns.</summary>
-    private void ValidateQuestRewardWeapon(int weaponId) => mainQuests?.Data?.Quests?.RemoveAll(quest =>
+    private void ValidateQuestRewardWeapon(int weaponId) => GetMainQuestsResponseData?.Data?.Quests?.RemoveAll(quest =>
         ConfigDataHelper.GetMainQuestAttributeById(quest.QuestAttributeID)?.Rewards
             ?.Exists(reward => reward.RewardType == RewardType.Weapon && reward.ItemId == weaponId) == true);
 
@@ -167,19 +168,19 @@ public sealed partial class C_DataManager
 
     private void UpdateClaimMainQuest(ClaimQuestRequestData reqData)
     {
-        if (mainQuests is { Data.Quests: { Count: > 0 } quests })
+        if (GetMainQuestsResponseData is { Data.Quests: { Count: > 0 } quests })
         {
             quests.RemoveAll(quest => IsClaimed(quest, reqData));
-            SocketO.OnMainQuestChange.Publish(mainQuests);
+            SocketO.OnMainQuestChange.Publish(GetMainQuestsResponseData);
         }
     }
 
     private void UpdateClaimDailyQuest(ClaimQuestRequestData reqData)
     {
-        if (dailyQuests is { Data.Quests: { Count: > 0 } quests })
+        if (GetDailyQuestsResponseData is { Data.Quests: { Count: > 0 } quests })
         {
             quests.ForEach(quest => quest.AlreadyClaimRewards |= IsClaimed(quest, reqData));
-            SocketO.OnDailyQuestChange.Publish(dailyQuests);
+            SocketO.OnDailyQuestChange.Publish(GetDailyQuestsResponseData);
         }
     }
 

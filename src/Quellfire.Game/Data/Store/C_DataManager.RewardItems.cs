@@ -89,7 +89,7 @@ public sealed partial class C_DataManager
 
     public static void StaticUpdateEnergy(RewardItem item)
     {
-        if (energy?.Data is { } current)
+        if (GetEnergyResponseData?.Data is { } current)
         {
             Config.PlayerData.Energy = current.Amount += item.Quantity;
         }
@@ -219,7 +219,7 @@ public sealed partial class C_DataManager
     private void UpdateEnergy(RewardItem item) => Dropping(() =>
     {
         StaticUpdateEnergy(item);
-        if (energy?.Data is { } current)
+        if (GetEnergyResponseData?.Data is { } current)
         {
             SocketO.OnEnergyChanged.Publish(current);
         }

@@ -6,10 +6,12 @@ public sealed partial class C_DataManager
     private const int SmallestJackpot = 1000;
     private const int RecentWins = 5;
 
-    private HttpResponse<SpinLeadearboardResponseData>? winners;
+    private HttpResponse<SpinLeadearboardResponseData>? SpinLeadearboardResponseData;
+
+    private HttpResponse<SpinResponseData>? SpinResponseData;
 
     /// <summary>Books the stake; the machine credits the prize when its reels have stopped.</summary>
-    public HttpResponse<SpinResponseData>? Spin(SpinRequestData reqData) => SocketI.Spin.Call(reqData).WhenOk(() =>
+    public HttpResponse<SpinResponseData>? Spin(SpinRequestData reqData) => (SpinResponseData = SocketI.Spin.Call(reqData)).WhenOk(() =>
     {
         if (!reqData.Admob && ConfigDataHelper.GetSlotConfig() is { Bets: { } bets } machine)
         {
@@ -18,13 +20,14 @@ public sealed partial class C_DataManager
     });
 
     /// <summary>The first entry is the last jackpot, and null while nobody has won one; the recent wins follow, oldest first.</summary>
-    public HttpResponse<SpinLeadearboardResponseData>? SpinLeaderBoard() => Cached(ref winners, SocketI.SpinLeaderBoard.Call);
+    public HttpResponse<SpinLeadearboardResponseData>? SpinLeaderBoard() =>
+        Cached(ref SpinLeadearboardResponseData, SocketI.SpinLeaderBoard.Call);
 
-    private void OnSpinJackpotNtf(int jackpot) => winners?.Data?.Jackpot = jackpot;
+    private void OnSpinJackpotNtf(int jackpot) => SpinLeadearboardResponseData?.Data?.Jackpot = jackpot;
 
     private void OnSpinRewardNtf(string? nickname, int gold)
     {
-        if (winners?.Data is not { } data || ConfigDataHelper.GetSlotConfig()?.Rewards is not { } prizes)
+        if (SpinLeadearboardResponseData?.Data is not { } data || ConfigDataHelper.GetSlotConfig()?.Rewards is not { } prizes)
         {
             return;
         }

@@ -5,32 +5,33 @@ public sealed partial class C_DataManager
 {
     private readonly List<PlayerInfoLeaderboard> Anonymous = [];
 
-    private HttpResponse<GetFriendResponseData>? friends;
-    private HttpResponse<SearchFriendResponseData>? foundPlayers;
-    private HttpResponse<GetLeaderboardResponseData>? worldBoard;
-    private HttpResponse<GetLeaderboardResponseData>? countryBoard;
-    private HttpResponse<GetLeaderboardResponseData>? friendBoard;
+    private HttpResponse<GetFriendResponseData>? GetFriendResponseData;
+    private HttpResponse<SearchFriendResponseData>? SearchFriendResponseData;
+    private HttpResponse<GetLeaderboardResponseData>? GetLeaderboardWorldResponseData;
+    private HttpResponse<GetLeaderboardResponseData>? GetLeaderboardCountryResponseData;
+    private HttpResponse<GetLeaderboardResponseData>? GetLeaderboardFriendResponseData;
 
     public static HttpResponse<UpdateFirebaseInviteResponData>? CreateInviteFriendFirebase(UpdateFirebaseInviteRequestData req) =>
         C_ApiManager.CreateInviteFriendFirebaseAsync(req);
 
-    public HttpResponse<GetLeaderboardResponseData>? GetLeaderboardWorld() => Cached(ref worldBoard, SocketI.GetLeaderboardWorld.Call);
+    public HttpResponse<GetLeaderboardResponseData>? GetLeaderboardWorld() =>
+        Cached(ref GetLeaderboardWorldResponseData, SocketI.GetLeaderboardWorld.Call);
 
     /// <summary>The region matters only to the first read of a visit.</summary>
     public HttpResponse<GetLeaderboardResponseData>? GetLeaderboardCountry(string? region) =>
-        Cached(ref countryBoard, () => SocketI.GetLeaderboardCountry.Call(region));
+        Cached(ref GetLeaderboardCountryResponseData, () => SocketI.GetLeaderboardCountry.Call(region));
 
     public HttpResponse<GetLeaderboardResponseData>? GetLeaderboardFriend(List<string> friendList) =>
-        Cached(ref friendBoard, () => NotConnectFacebook() ? null : SocketI.GetLeaderboardFriend.Call(friendList));
+        Cached(ref GetLeaderboardFriendResponseData, () => NotConnectFacebook() ? null : SocketI.GetLeaderboardFriend.Call(friendList));
 
     /// <summary>A player's card from whichever list has brought it; nothing is fetched.</summary>
     public PlayerInfoLeaderboard? GetPlayerInfo(string? accountId) =>
-        Card(friends?.Data?.Friends, accountId)
-        ?? Card(foundPlayers?.Data?.Friends, accountId)
-        ?? Card(friendBoard?.Data?.Leaderboards, accountId);
+        Card(GetFriendResponseData?.Data?.Friends, accountId)
+        ?? Card(SearchFriendResponseData?.Data?.Friends, accountId)
+        ?? Card(GetLeaderboardFriendResponseData?.Data?.Leaderboards, accountId);
 
     public HttpResponse<GetFriendResponseData>? GetFriend(GetFriendRequestData? reqData) =>
-        CachedAfterTutorial(ref friends, () => SocketI.GetFriend.Call(reqData));
+        CachedAfterTutorial(ref GetFriendResponseData, () => SocketI.GetFriend.Call(reqData));
 
     public HttpResponse<AddFriendResponseData>? AddFriend(AddFriendRequestData reqData) => SocketI.AddFriend.Call(reqData).WhenOk(added =>
     {
@@ -43,7 +44,7 @@ public sealed partial class C_DataManager
 
     public HttpResponse<UnFriendResponseData>? UnFriend(UnFriendRequestData reqData) => SocketI.UnFriend.Call(reqData).WhenOk(() =>
     {
-        if (friends?.Data?.Friends is { } list)
+        if (GetFriendResponseData?.Data?.Friends is { } list)
         {
             list.RemoveAll(friend => friend.AccountId == reqData.FriendID);
             SocketO.OnFriendChange.Publish(list, null);
@@ -51,7 +52,7 @@ public sealed partial class C_DataManager
     });
 
     public HttpResponse<SearchFriendResponseData>? SearchFriend(SearchFriendRequestData reqData) =>
-        foundPlayers = SocketI.SearchFriend.Call(reqData);
+        SearchFriendResponseData = SocketI.SearchFriend.Call(reqData);
 
     /// <summary>Looks up strangers who wrote in the chat, and answers all that were found during this visit of the menu.</summary>
     public List<PlayerInfoLeaderboard> FindAnonymous(FindAnonymousRequestData req)
@@ -86,14 +87,14 @@ public sealed partial class C_DataManager
 
     private void UpdateListFriend(PlayerInfoLeaderboard friend)
     {
-        var list = Started(ref friends).Friends ??= [];
+        var list = Started(ref GetFriendResponseData).Friends ??= [];
         list.ReplaceOrAdd(other => other.AccountId == friend.AccountId, friend);
         SocketO.OnFriendChange.Publish(list, friend);
     }
 
     private void UpdateListSearchFriend(PlayerInfoLeaderboard friend)
     {
-        if (foundPlayers?.Data?.Friends is { Count: > 0 } list)
+        if (SearchFriendResponseData?.Data?.Friends is { Count: > 0 } list)
         {
             list.Replace(other => other.AccountId == friend.AccountId, friend);
             SocketO.OnSearchFriendChange.Publish(list, friend);
@@ -106,7 +107,7 @@ public sealed partial class C_DataManager
     {
         if (this.Exists())
         {
-            friends = reply;
+            GetFriendResponseData = reply;
             SocketO.OnFriendChange.Publish(reloaded.Friends ??= [], null);
         }
     }));
@@ -114,12 +115,12 @@ public sealed partial class C_DataManager
     /// <summary>Shows the player's new name on the cached boards; after a move, the country's board is another one.</summary>
     private void UpdatePlayerInfo(string? accountId, string? displayName, string? countryName)
     {
-        if (countryBoard?.Data?.PlayerInfo is { } before && before.CountryName != countryName)
+        if (GetLeaderboardCountryResponseData?.Data?.PlayerInfo is { } before && before.CountryName != countryName)
         {
-            countryBoard = null;
+            GetLeaderboardCountryResponseData = null;
         }
 
-        foreach (var board in new[] { worldBoard?.Data, countryBoard?.Data })
+        foreach (var board in new[] { GetLeaderboardWorldResponseData?.Data, GetLeaderboardCountryResponseData?.Data })
         {
             foreach (var card in new[] { Card(board?.Leaderboards, accountId), board?.PlayerInfo }.OfType<PlayerInfoLeaderboard>())
             {

@@ -3,7 +3,10 @@ namespace Quellfire.Game;
 // Boosters and tickets.
 public sealed partial class C_DataManager
 {
-    private static HttpResponse<GetTicketResponseData>? tickets;
+    private static HttpResponse<GetTicketResponseData>? GetTicketResponseData;
+
+    private HttpResponse<BuyTicketResponseData>? BuyTicketResponseData;
+    private HttpResponse<EquipTicketResponseData>? EquipTicketResponseData;
 
     /// <summary>The operation of an incoming entry that takes the place of the cached ones of its kind; any other adds to them.</summary>
     private const int ReplaceEntry = 1;
@@ -11,10 +14,7 @@ public sealed partial class C_DataManager
     /// <summary>The operation of an incoming entry whose amount is added to the cached ones of its kind.</summary>
     private const int AddToEntry = 2;
 
-    private HttpResponse<BuyTicketResponseData>? BuyTicketResponseData;
-    private HttpResponse<EquipTicketResponseData>? EquipTicketResponseData;
-
-    public static GetTicketResponseData? GetTicketData() => tickets?.Data;
+    public static GetTicketResponseData? GetTicketData() => GetTicketResponseData?.Data;
 
     public static HttpResponse<UseBoosterResponseData>? UseBooster(BoosterType boosterType) =>
         C_ApiManager.UseBooster(boosterType).WhenOk(() => AddBoosters(boosterType, -1));
@@ -110,7 +110,7 @@ public sealed partial class C_DataManager
             }
         });
 
-    public HttpResponse<GetTicketResponseData>? GetTicket() => CachedAfterTutorial(ref tickets, SocketI.GetTicket.Call);
+    public HttpResponse<GetTicketResponseData>? GetTicket() => CachedAfterTutorial(ref GetTicketResponseData, SocketI.GetTicket.Call);
 
     public HttpResponse<BuyTicketResponseData>? BuyTicket(BuyTicketRequestData reqData) =>
         (BuyTicketResponseData = SocketI.BuyTicket.Call(reqData)).WhenOk(bought =>

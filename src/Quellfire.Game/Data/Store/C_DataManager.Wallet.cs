@@ -3,12 +3,15 @@ namespace Quellfire.Game;
 // Gold, cash and energy.
 public sealed partial class C_DataManager
 {
-    private static HttpResponse<GetEnergyResponseData>? energy;
+    private static HttpResponse<GetEnergyResponseData>? GetEnergyResponseData;
+
+    private HttpResponse<AdRewardFreeEnergyResponseData>? AdRewardFreeEnergyResponseData;
+    private HttpResponse<BuyEnergyResponseData>? BuyEnergyResponseData;
 
     public HttpResponse<GetInfoCurrencyResponseData>? GetInfoCurrency() => SocketI.GetInfoCurrency.Call().WhenOk(balance =>
     {
         // Once the daily gift is known, its popup credits rewards itself, and would add them to a balance that already has them.
-        if (dailyGift is null && !AccountDataNull())
+        if (GetDailyGiftResponseData is null && !AccountDataNull())
         {
             UpdatCashAndGold(balance.Cash, balance.Gold);
             PublishCurrency();
@@ -28,29 +31,30 @@ public sealed partial class C_DataManager
 
     public HttpResponse<GetEnergyResponseData>? GetEnergy(bool forceCall)
     {
-        var reply = forceCall || energy is null ? SocketI.GetEnergy.Call() : energy;
+        var reply = forceCall || GetEnergyResponseData is null ? SocketI.GetEnergy.Call() : GetEnergyResponseData;
         return reply.WhenOk(current =>
         {
-            energy = reply;
+            GetEnergyResponseData = reply;
             SetEnergy(current.Amount);
         });
     }
 
     public HttpResponse<AdRewardFreeEnergyResponseData>? AdRewardFreeEnergy(string? adUnitId) =>
-        SocketI.AdRewardFreeEnergy.Call(adUnitId).WhenOk(refill =>
+        (AdRewardFreeEnergyResponseData = SocketI.AdRewardFreeEnergy.Call(adUnitId)).WhenOk(refill =>
         {
             if (ConfigDataHelper.GetEnergyConfig() is not null)
             {
-                energy?.Data?.AdRemain -= 1;
+                GetEnergyResponseData?.Data?.AdRemain -= 1;
                 SetEnergy(refill.Amount);
             }
         });
 
-    public HttpResponse<BuyEnergyResponseData>? BuyEnergy(BuyEnergyRequestData reqData) => SocketI.BuyEnergy.Call(reqData).WhenOk(refill =>
-    {
-        SetEnergy(refill.Amount);
-        UpdateCurrency(byWithCash: false, ConfigDataHelper.GetEnergyConfig()?.Gold ?? 0);
-    });
+    public HttpResponse<BuyEnergyResponseData>? BuyEnergy(BuyEnergyRequestData reqData) =>
+        (BuyEnergyResponseData = SocketI.BuyEnergy.Call(reqData)).WhenOk(refill =>
+        {
+            SetEnergy(refill.Amount);
+            UpdateCurrency(byWithCash: false, ConfigDataHelper.GetEnergyConfig()?.Gold ?? 0);
+        });
 
     private static CurrencyId CurrencyOf(bool cashBy) => cashBy ? CurrencyId.Cash : CurrencyId.Gold;
 
@@ -96,7 +100,7 @@ public sealed partial class C_DataManager
 
     private void SetEnergy(int amount)
     {
-        if (energy?.Data is { } current)
+        if (GetEnergyResponseData?.Data is { } current)
         {
             Config.PlayerData.Energy = current.Amount = amount;
             SocketO.OnEnergyChanged.Publish(current);

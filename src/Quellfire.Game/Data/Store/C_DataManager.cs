@@ -28,30 +28,41 @@ public sealed partial class C_DataManager : MVF_UIComponent
 
     public static GetAccountResponseData? GetAccountData() => GetAccountResponseData?.Data;
 
-    public static bool AccountDataNull() => Account is null;
+    public bool AccountDataNull() => Account is null;
 
     /// <summary>During the tutorial the menu's side data is not fetched.</summary>
-    public static bool CheckTutorialMode() =>
+    public bool CheckTutorialMode() =>
         ConfigDataHelper.GetFeatureConfig() is not { NotUseTutorial: true } && Config.PlayerData.TutStep < TutorialDoneStep;
 
     /// <summary>Forgets everything that belongs to the account, before another one is loaded.</summary>
+    /// <remarks>
+    /// Every cache goes, not only the account, the account list and the tickets: the mails, energy, gifts, chests, quests, friends
+    /// and offers that stayed would be the last account's, shown and claimed as the next one's.
+    /// </remarks>
     public void ClearAccountData()
     {
         ClearRunCaches();
-        (profile, purchaseMails, offers, giftClaim) = (null, null, null, null);
-        (mainQuests, dailyQuests, friends, foundPlayers) = (null, null, null, null);
-        (worldBoard, countryBoard, friendBoard) = (null, null, null);
+        (GetProfileResponseData, GetMailPurchaseResponseData, GetPlayerOfferResponseData) = (null, null, null);
+        (ClaimDailyGiftResponseData, GetMainQuestsResponseData, GetDailyQuestsResponseData) = (null, null, null);
+        (GetFriendResponseData, SearchFriendResponseData) = (null, null);
+        (GetLeaderboardWorldResponseData, GetLeaderboardCountryResponseData, GetLeaderboardFriendResponseData) = (null, null, null);
         (ListGoldEvent, ListWeaponEvent) = (null, null);
     }
 
     private static void ClearRunCaches()
     {
-        (GetAccountResponseData, GetAccountsResponseData) = (null, null);
-        (newsMails, rewardMails, energy, dailyGift, chests, tickets, beachheadProcess) = (null, null, null, null, null, null, null);
+        (GetAccountResponseData, GetAccountsResponseData, GetTicketResponseData) = (null, null, null);
+        (GetMailNewsResponseData, GetMailRewardsResponseData, GetEnergyResponseData) = (null, null, null);
+        (GetDailyGiftResponseData, GetChestResponseData, GetBeachheadProcessResponseData) = (null, null, null);
+        (GetLeaderBoardBeachheadResponseData, UpdateLeaderBoardBeachheadResponseData) = (null, null);
         LeaderboardBeachheads.Clear();
     }
 
-    /// <summary>Answers from the cache, or fetches. Only a success is kept, so that a refusal is asked about again.</summary>
+    /// <summary>Answers from the cache, or fetches.</summary>
+    /// <remarks>
+    /// Only a success is kept. A refusal kept in the cache would be answered again for the rest of the run: one failed fetch of the
+    /// account, the mails or the gifts would leave them out of reach until the game is started again.
+    /// </remarks>
     private static HttpResponse<T>? Cached<T>(ref HttpResponse<T>? cache, Func<HttpResponse<T>?> fetch, Action<T>? onFetched = null)
     {
         if (cache is { } known)
@@ -69,7 +80,7 @@ public sealed partial class C_DataManager : MVF_UIComponent
         return reply;
     }
 
-    private static HttpResponse<T>? CachedAfterTutorial<T>(
+    private HttpResponse<T>? CachedAfterTutorial<T>(
         ref HttpResponse<T>? cache, Func<HttpResponse<T>?> fetch, Action<T>? onFetched = null) =>
         CheckTutorialMode() ? cache : Cached(ref cache, fetch, onFetched);
 

@@ -24,7 +24,9 @@ public sealed class C_LLoading : MVF_UIComponent
     private float TimeToShow;
     private bool isDestroy;
 
-    private Canvas CanvasCompoment => Object.Get<Canvas>();
+    private Canvas CanvasCompoment = null!;
+
+    public override void OnComponentAwake() => CanvasCompoment = Object.Get<Canvas>();
 
     public override void SocketLink() => SocketO.ReShow.Register(OnReShow);
 
@@ -37,7 +39,7 @@ public sealed class C_LLoading : MVF_UIComponent
     public override void OnComponentUpdate()
     {
         var age = GameTime.Now - TimeToShow;
-        if (age > LifeTimeMin)
+        if (age > LifeTimeMin && !CanvasCompoment.Enabled)
         {
             CanvasCompoment.Enabled = true;
         }

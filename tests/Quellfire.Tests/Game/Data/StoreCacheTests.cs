@@ -28,6 +28,20 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
+    public void ALevelUpWithNothingToHandOutLeavesTheLevelAlone()
+    {
+        SignIn(account => (account.Info.Level, account.Info.Exp) = (1, 5));
+        var changes = 0;
+        Store.OnAccountLevelChange.AddListener(() => changes++);
+        Wire.Replace(Endpoints.LevelUpRewardWithApp.Path, ExtendedWebClient.GZipBytes(
+            """{"ReturnCode":200,"Data":{"NewLevel":3,"NewExp":40,"QuantityReward":[]} }"""));
+
+        Ok(Store.LevelUpReward.Call());
+
+        Assert.Equal((1, 5, 1, 0), (Info.Level, Info.Exp, Config.PlayerData.AccountLevel, changes));
+    }
+
+    [Fact]
     public void ASingleWeaponInAReplyReplacesTheOneOwnedAndAddsNone()
     {
         SignIn();

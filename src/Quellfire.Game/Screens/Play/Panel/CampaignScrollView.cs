@@ -48,6 +48,8 @@ public sealed class CampaignScrollView : Carousel<CampaignCellDto, CampaignScrol
 {
     public float scrollToDuration = 0.4f;
 
+    public CarouselScroller scrollPositionController => Scroller;
+
     public void UpdateData(List<CampaignCellDto> cells, CampaignScrollViewContext context)
     {
         context.OnPressedCell = cell => UpdateSelection(cell.DataIndex);
@@ -57,7 +59,7 @@ public sealed class CampaignScrollView : Carousel<CampaignCellDto, CampaignScrol
     /// <summary>Selects a cell and brings it into the middle of the three in view.</summary>
     public void UpdateSelection(int index)
     {
-        Scroller.ScrollTo(Math.Max(index - (index == Items.Count - 1 ? 2 : 1), 0), scrollToDuration);
+        scrollPositionController.ScrollTo(Math.Max(index - (index == Items.Count - 1 ? 2 : 1), 0), scrollToDuration);
         Context?.selectedIndex = index;
         UpdateContents();
     }

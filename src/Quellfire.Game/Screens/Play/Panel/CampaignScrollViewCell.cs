@@ -8,24 +8,55 @@ public sealed class CampaignScrollViewCell : CarouselCell<CampaignCellDto, Campa
 
     public required Label nameTxt, levelTxt, progressTxt, subProgressTxt;
     public Label? energyTxt;
-    public Image? mapImg;
     public required Image doneBeachHeadImg, doneCampaignImg;
     public required SceneObject lockObj, progressObj;
     public SceneObject? deActiveObj, activeObj;
+
+    /// <summary>Gives the cell a look that follows its place along the strip.</summary>
+    public Animator? animator;
+
+    public FadeGroup? canvasGroup;
+
     public required MouseSystem mouseSystem;
     public required Toggle myToggle;
     public required Color beachheadColor;
 
+    public ModeType ModeType = ModeType.DeathMatchPVE;
+
     /// <summary>A pip for each stage, in a socket of its own, and the mark of the stage that comes next.</summary>
     public required Image[] ActiveImgs, RunActiveImgs;
 
+    /// <summary>The animator's id of the state "scroll".</summary>
+    private readonly int scrollTriggerHash = Animator.Hash("scroll");
+
     private CampaignScrollViewContext? context;
     private CampaignCellDto? currentItemData;
-    private MissionFacts? mission;
+    private bool levelLock, adminLock, requireLevel;
+    private string MapName = "";
+    private int energy = 1, level = 1;
 
-    private bool IsCampaign => mission?.Mode != ModeType.BeachHead;
+    private bool IsCampaign => ModeType != ModeType.BeachHead;
 
-    public override void SetContext(CampaignScrollViewContext shared) => context = shared;
+    public override void SetContext(CampaignScrollViewContext shared)
+    {
+        Object.LocalPosition = Vector3.Zero;
+        context = shared;
+    }
+
+    public void SetVisible(bool visible)
+    {
+        canvasGroup?.Alpha = visible ? 1 : 0;
+        canvasGroup?.CatchesPointer = visible;
+    }
+
+    public override void UpdatePosition(float position)
+    {
+        if (animator is { IsRunning: true })
+        {
+            animator.Play(scrollTriggerHash, position);
+            animator.Speed = 0;
+        }
+    }
 
     public override void UpdateContent(CampaignCellDto data)
     {
@@ -33,13 +64,20 @@ public sealed class CampaignScrollViewCell : CarouselCell<CampaignCellDto, Campa
         {
             currentItemData = data;
             myToggle.Group = data.ToggleGroup;
-            mission = data.CampaignConfig is { } campaign ? MissionFacts.Of(campaign)
+            var mission = data.CampaignConfig is { } campaign ? MissionFacts.Of(campaign)
                 : data.ModeBeachHeadConfig is { } stage ? MissionFacts.Of(stage)
                 : null;
-            ShowMission(data);
-            ShowProgress(data);
+            if (mission is not null)
+            {
+                (requireLevel, energy, level, ModeType) = (mission.RequiredLevel, mission.Energy, mission.Level, mission.Mode);
+            }
+
+            ShowProgress(data, mission);
+            ShowMission(data, mission);
         }
 
+        // The strip is drawn with its records before the selection is made, and again with the same records after: a cell that
+        // took its selection only with new data would leave the highlight on the cell chosen before.
         TakeSelection();
     }
 
@@ -56,23 +94,25 @@ public sealed class CampaignScrollViewCell : CarouselCell<CampaignCellDto, Campa
 
     private void TakeSelection()
     {
-        // While a multiplayer mode is chosen, its cell holds the group's selection.
-        myToggle.IsOn = context?.selectedIndex == DataIndex && currentItemData is { IsLocked: false } && !Config.PlayerData.IsPVPMode;
-        ShowSelected(myToggle.IsOn);
+        // The multiplayer card shares the toggle group: while a multiplayer mode is chosen, a mission cell switched on would take
+        // the highlight from the card whose mode the play button starts.
+        var isLocked = currentItemData?.IsLocked != false;
+        myToggle.IsOn = context?.selectedIndex == DataIndex && !Config.PlayerData.IsPVPMode;
+        ShowSelected(myToggle.IsOn && !isLocked);
     }
 
-    private void ShowMission(CampaignCellDto data)
+    private void ShowMission(CampaignCellDto data, MissionFacts? mission)
     {
         nameTxt.Text = (mission?.Name).GetTerm();
-        levelTxt.Text = PlayTexts.Level(mission?.Level ?? 1);
+        levelTxt.Text = PlayTexts.Level(level);
         levelTxt.Object.Active = data.IsLocked || !IsCampaign;
-        mapImg?.Sprite = mission?.MapName is { } map ? AssetsManager.Instance?.GetMapInMenuByName(map) : null;
+        (levelLock, adminLock, MapName) = (data.IsLocked, false, mission?.MapName ?? "");
         myToggle.Interactable = !data.IsLocked;
-        lockObj.Active = data.IsLocked;
-        energyTxt.ShowEnergy(mission?.Energy ?? 1, data.IsLocked);
+        lockObj.Active = levelLock || adminLock;
+        energyTxt.ShowEnergy(energy, lockObj.Active);
     }
 
-    private void ShowProgress(CampaignCellDto data)
+    private void ShowProgress(CampaignCellDto data, MissionFacts? mission)
     {
         var total = data.ModeBeachHeadConfig?.FightConfig is { FightLevels: null or [] } ? UsualRounds : mission?.Length;
         doneCampaignImg.Object.Active = IsCampaign && data.Progress >= total;
@@ -102,23 +142,29 @@ public sealed class CampaignScrollViewCell : CarouselCell<CampaignCellDto, Campa
 
     private void OnPressed()
     {
-        if (context is null || currentItemData is not { } data || mission is null)
+        if (context is null || currentItemData is not { } data)
         {
             return;
         }
 
-        if (data.IsLocked)
+        if (adminLock)
         {
-            var lacksLevel = mission.RequiredLevel && Config.PlayerData.AccountLevel < mission.Level;
-            context.SocketO_ShowPopupOk.Publish(
-                lacksLevel ? PlayTexts.RequiresLevel(nameTxt.Text, mission.Level) : PopupContent.MissionLocked);
-            return;
+            context.SocketO_ShowPopupOk.Publish(PlayTexts.ComingSoon(nameTxt.Text));
         }
+        else if (levelLock)
+        {
+            var lacksLevel = Config.PlayerData.AccountLevel < level && requireLevel;
+            context.SocketO_ShowPopupOk.Publish(lacksLevel ? PlayTexts.RequiresLevel(nameTxt.Text, level) : PopupContent.MissionLocked);
+        }
+        else
+        {
+            context.OnPressedCell?.Invoke(this);
 
-        context.OnPressedCell?.Invoke(this);
-        myToggle.IsOn = true;
-        Config.PlayerData.SetMapName(mission.MapName);
-        context.SocketO_ChooseModeAndMap.Publish(mission.Mode, DataIndex);
-        context.ShowInfo(data, DataIndex, true);
+            // The strip was redrawn above while a multiplayer mode was still chosen, which leaves this cell switched off.
+            myToggle.IsOn = true;
+            Config.PlayerData.SetMapName(MapName);
+            context.SocketO_ChooseModeAndMap.Publish(ModeType, DataIndex);
+            context.ShowInfo(data, DataIndex, !levelLock);
+        }
     }
 }

@@ -34,7 +34,11 @@ public sealed class C_LPVE : MVF_UIComponent
 
     public override void OnComponentAwake() => playButton.Clicked.AddListener(PlayButtonClicked);
 
-    public override void OnComponentCreate()
+    public override void OnComponentCreate() => InitMap();
+
+    public override void OnComponentDestroy() => playButton.Clicked.RemoveListener(PlayButtonClicked);
+
+    private void InitMap()
     {
         var all = ConfigDataHelper.GetRegionConfigs() ?? [];
         regions.ElementAtOrDefault(all.FindIndex(region => region.LevelUnlock > Player.AccountLevel))?.Active = true;
@@ -73,9 +77,13 @@ public sealed class C_LPVE : MVF_UIComponent
     private void OpenRightPanel()
     {
         rightPanel.Active = true;
+        CheckAssetBundle();
+    }
+
+    /// <summary>Offers the chosen map's download unless it is on the device in the manifest's version, or the manifest lacks it.</summary>
+    private void CheckAssetBundle() =>
         new BattleBundles(SocketI.GetFileInfos, name => SocketO.ShowDownloadAssetBundle.Publish(name, null))
             .CheckCurrentMap(Player.MapName);
-    }
 
     private void PlayButtonClicked()
     {
@@ -83,7 +91,8 @@ public sealed class C_LPVE : MVF_UIComponent
         // chosen a campaign mission since: the button played that mission. It plays the stage that is drawn chosen.
         buildings.Find(building => building.myToggle is { IsOn: true, Interactable: true })?.Choose();
 
-        // The panel fetched the map that was chosen when it opened; the stage played now may lie on another.
+        // The panel fetched the map that was chosen when it opened; the stage played now may lie on another, which would start
+        // without its map downloaded and fail to load.
         var isFetching = false;
         var bundles = new BattleBundles(SocketI.GetFileInfos, name =>
         {

@@ -18,7 +18,7 @@ public sealed class PVEMapItem : LinkedComponent, IClickHandler
     private PvMConfig? mapConfig;
     private int RegionId;
 
-    public Toggle myToggle => Object.Get<Toggle>();
+    public Toggle myToggle { get; private set; } = null!;
 
     private static ExtendedPlayerData Player => Config.PlayerData;
 
@@ -28,8 +28,8 @@ public sealed class PVEMapItem : LinkedComponent, IClickHandler
         myToggle.Interactable = stage.Enable && Player.AccountLevel >= stage.LevelUnlock;
         myToggle.IsOn = stage.ID == Player.PvMId && regionId == Player.RegionId;
         iconImage.Color = myToggle.Interactable ? Color.White : noneMaterial;
+        iconImage.Sprite = sources[0];
         nameTxt.Text = stage.Name ?? "";
-        MyToggleChanged(myToggle.IsOn);
     }
 
     public void OnClick(PointerEvent pointer)
@@ -61,7 +61,17 @@ public sealed class PVEMapItem : LinkedComponent, IClickHandler
         }
     }
 
-    protected override void OnCreate() => myToggle.Changed.AddListener(MyToggleChanged);
+    protected override void OnCreate()
+    {
+        myToggle = Object.Get<Toggle>();
+        myToggle.Changed.AddListener(MyToggleChanged);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        myToggle.Changed.RemoveListener(MyToggleChanged);
+    }
 
     private void MyToggleChanged(bool isOn) => (iconImage.Sprite, nameTxt.Color) = (sources[isOn ? 1 : 0], PlayTexts.ColorFor(isOn));
 }

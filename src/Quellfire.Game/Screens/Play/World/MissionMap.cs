@@ -5,6 +5,10 @@ public abstract class SocketO_MissionMap : SocketO_BattleStart
 {
     public readonly TED_CallMessage OnAccountLevelChange = new();
     public readonly TED_CallMessage<CampaignConfig, int, bool> ShowInfo = new();
+
+    // Declared with the tables and published by none of the lines.
+    public readonly TED_VoidMessage<CampaignConfig, bool> ShowPopupRecommended = new();
+    public readonly TED_VoidMessage<CampaignConfig, bool> UpdateInfo = new();
 }
 
 /// <summary>One line of missions on the world map: places them on its nodes, locks them, and keeps the selection.</summary>
@@ -28,9 +32,11 @@ public abstract class MissionMap : MVF_UIComponent
     public SceneObject? selectGameObject;
     public required SceneObject rightPanel;
 
-    private int currentIndex = NoSelection;
+    private readonly HashSet<NodeItem> connected = [];
 
-    private enum NodeState
+    public int currentIndex { get; private set; } = NoSelection;
+
+    protected enum NodeState
     {
         Normal,
         Locked,
@@ -40,19 +46,26 @@ public abstract class MissionMap : MVF_UIComponent
 
     protected static ExtendedPlayerData Player => Config.PlayerData;
 
+    /// <summary>The configured list, read anew.</summary>
     protected abstract List<MissionFacts>? Missions { get; }
 
     /// <summary>Whether the screen opens on this line's last played mission.</summary>
     protected abstract bool IsChosenMode { get; }
 
+    /// <summary>The highest stage passed on this line, and the one played last.</summary>
+    protected abstract int Score { get; }
+
+    protected abstract int CurrentScore { get; }
+
+    public bool CheckScoreLock(int score) => Score >= score;
+
+    public bool CheckLevelLock(RangeConfig? range) => range is not null && Player.AccountLevel >= range.Min;
+
+    public bool CheckEqualLock(int score) => score == CurrentScore;
+
     public override void OnComponentCreate()
     {
         Links.Forward(myScrollRect?.BeginDrag, to: OnBeginDrag);
-        foreach (var node in NodeItems)
-        {
-            Links.Forward(node.SocketO_ShowInfo, to: OnShowInfo);
-        }
-
         Load();
     }
 
@@ -71,7 +84,7 @@ public abstract class MissionMap : MVF_UIComponent
 
     protected virtual void InitMap()
     {
-        if (Missions is not { } listed)
+        if (NodeItems is not { Length: > 0 } || Missions is not { } listed)
         {
             return;
         }
@@ -82,7 +95,7 @@ public abstract class MissionMap : MVF_UIComponent
         {
             if (missions.Find(mission => mission.Index == index) is { } placed)
             {
-                Place(lastPlaced = placed, node, gates);
+                Place(lastPlaced = placed, index, node, gates);
             }
             else
             {
@@ -92,51 +105,71 @@ public abstract class MissionMap : MVF_UIComponent
         }
     }
 
-    /// <summary>The rounds completed, on a line that counts them.</summary>
-    protected virtual int? GetProcess(int index) => null;
+    /// <summary>Shows the mission on its node with the overload of its kind.</summary>
+    protected abstract void InitNode(NodeItem node, MissionFacts mission, Sprite sprite, int index, bool isUnlock);
 
-    protected abstract void Select(MissionFacts mission, bool isUnlock);
+    /// <summary>Hands the node's presses of this line's kind to <c>OnShowInfo</c>.</summary>
+    protected abstract void Connect(NodeItem node);
+
+    /// <summary>Whether a mission that is not small is drawn completed.</summary>
+    protected virtual bool IsCompleted(MissionFacts mission, int index) => false;
 
     protected void DropIndex() => currentIndex = NoSelection;
 
     protected void OnAccountLevelChange() => this.OnMainThread(InitMap);
 
-    protected void OnShowInfo(MissionFacts? mission, int index, bool isUnlock)
+    /// <summary>The first steps of a tap: none, or the selected node again, drops the selection and closes the panel.</summary>
+    protected bool Drops(object? mission, int index)
     {
-        if (mission is null || index == currentIndex)
+        if (mission is not null && index != currentIndex)
         {
-            OnBeginDrag();
-            return;
+            return false;
         }
 
+        OnBeginDrag();
+        return true;
+    }
+
+    protected void Mark(int index, bool isSmall)
+    {
         currentIndex = index;
         if (selectGameObject is { } marker)
         {
             marker.Active = true;
             marker.SetParent(NodeItems[index].Object, keepWorldPose: false);
-            marker.LocalScale = NodeItem.ScaleOf(mission.Small);
+            marker.LocalScale = NodeItem.ScaleOf(isSmall);
         }
-
-        Select(mission, isUnlock);
-        SoundManager.PlaySound(Clip[0], 1);
     }
 
-    private void Place(MissionFacts mission, NodeItem node, MissionGates gates)
+    protected void PlaySelected() => SoundManager.PlaySound(Clip[0], 1);
+
+    private void Place(MissionFacts mission, int index, NodeItem node, MissionGates gates)
     {
+        node.Show();
+        node.SetState(mission.Small);
+
         // A campaign mission's gates hold only the missions after it; on the other lines they hold the mission itself too.
         var isReached = gates.Pass(mission);
         var isUnlock = mission.Mode == ModeType.DeathMatchPVE ? isReached : !gates.AnyClosed;
-        var progress = GetProcess(mission.Index);
         var state = !isUnlock ? NodeState.Locked
             : mission.Small ? NodeState.Small
-            : progress >= mission.Length ? NodeState.Completed
+            : IsCompleted(mission, index) ? NodeState.Completed
             : NodeState.Normal;
-        node.Init(mission, NodeItemStates[(int)state], isUnlock, progress);
-        node.ModeUnlock(isUnlock && !gates.AnyClosed);
-        // As if tapped: a rebuild while the mission is still selected closes its panel, as a second tap does.
-        if (IsChosenMode && mission.CheckEqualLock)
+        InitNode(node, mission, NodeItemStates[(int)state], index, isUnlock);
+        if (gates.AnyClosed)
         {
-            OnShowInfo(mission, mission.Index, isUnlock);
+            node.ModeUnlock(false);
+        }
+
+        if (connected.Add(node))
+        {
+            Connect(node);
+        }
+
+        // As if tapped: a rebuild while the mission is still selected closes its panel, as a second tap does.
+        if (IsChosenMode && CheckEqualLock(mission.Score))
+        {
+            node.myButton.Clicked.Invoke();
         }
     }
 }

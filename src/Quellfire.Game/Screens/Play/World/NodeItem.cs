@@ -6,7 +6,9 @@ public sealed class NodeItem : LinkedComponent
     private const float SmallScale = 0.6f;
 
     /// <summary>The node was pressed: its mission, its index, and whether it is unlocked.</summary>
-    public readonly TED_VoidMessage<MissionFacts?, int, bool> SocketO_ShowInfo = new();
+    public readonly TED_VoidMessage<CampaignConfig, int, bool> SocketO_ShowCampaignInfo = new();
+    public readonly TED_VoidMessage<ModeBeachHeadConfig, int, bool> SocketO_ShowBeachHeadInfo = new();
+    public readonly TED_VoidMessage<ModeHuntingConfig, int, bool> SocketO_ShowHuntingInfo = new();
 
     public Label? myProcess;
     public required Label myName, myLevel;
@@ -15,24 +17,55 @@ public sealed class NodeItem : LinkedComponent
     /// <summary>The way to the next node.</summary>
     public Graphic? myUILineRenderer;
 
-    private MissionFacts? mission;
+    public CampaignConfig? campaignConfig { get; private set; }
+    public ModeBeachHeadConfig? modeBeachHeadConfig { get; private set; }
+    public ModeHuntingConfig? modeHuntingConfig { get; private set; }
+
+    public int index { get; private set; } = -1;
 
     public bool isUnlock { get; private set; }
 
     public static Vector3 ScaleOf(bool isSmall) => new(isSmall ? SmallScale : 1);
 
-    public void Init(MissionFacts shown, Sprite sprite, bool isUnlocked, int? progress)
+    public void Init(CampaignConfig? mission, Sprite sprite, int index, bool unlocked)
     {
-        (mission, isUnlock) = (shown, isUnlocked);
-        Show();
-        SetState(shown.Small);
-        myButton.Image?.Sprite = sprite;
-        myName.Text = shown.Mode == ModeType.DeathMatchPVE ? shown.Name.GetTerm() : shown.Name.GetTerm().ToTitle();
-        myLevel.Text = shown.Mode == ModeType.DeathMatchPVE ? $"{"Level".GetTerm()}: {shown.Level}" : PlayTexts.Level(shown.Level);
-        if (progress is not null && shown.Length is not null)
+        if (IsDestroyed || !Begin(mission is not null, unlocked) || mission is null)
         {
-            myProcess?.Text = $"{progress}/{shown.Length}";
+            return;
         }
+
+        (this.index, campaignConfig) = (index, mission);
+        ShowMission(sprite, unlocked);
+        myName.Text = (mission.RoomConfig?.Name).GetTerm();
+        myLevel.Text = $"{"Level".GetTerm()}: {mission.RoomConfig?.Range?.Min}";
+    }
+
+    public void Init(ModeBeachHeadConfig? stage, Sprite sprite, int index, bool unlocked, int progress)
+    {
+        if (!Begin(stage is not null, unlocked) || stage is null)
+        {
+            return;
+        }
+
+        (this.index, modeBeachHeadConfig) = (index, stage);
+        ShowMission(sprite, unlocked);
+        ShowFight(stage.FightConfig);
+        if (stage.FightConfig?.FightLevels is [var first, ..])
+        {
+            myProcess?.Text = $"{progress}/{first.FightRounds?.Count ?? 0}";
+        }
+    }
+
+    public void Init(ModeHuntingConfig? hunt, Sprite sprite, int index, bool unlocked)
+    {
+        if (!Begin(hunt is not null, unlocked) || hunt is null)
+        {
+            return;
+        }
+
+        (this.index, modeHuntingConfig) = (index, hunt);
+        ShowMission(sprite, unlocked);
+        ShowFight(hunt.FightConfig);
     }
 
     public void ModeUnlock(bool isOpen) => myUILineRenderer?.Enabled = isOpen;
@@ -51,11 +84,38 @@ public sealed class NodeItem : LinkedComponent
 
     protected override void OnDisable() => myButton.Clicked.RemoveListener(OnPressed);
 
+    private bool Begin(bool hasMission, bool unlocked)
+    {
+        myButton.Object.Active = hasMission;
+        isUnlock = unlocked;
+        return hasMission;
+    }
+
+    private void ShowMission(Sprite sprite, bool unlocked)
+    {
+        myButton.Image?.Sprite = sprite;
+        ModeUnlock(unlocked);
+    }
+
+    private void ShowFight(FightConfig? fight)
+    {
+        myName.Text = (fight?.Name).GetTerm().ToTitle();
+        myLevel.Text = $"{"Level".GetTerm().ToUpperFirst()}: {fight?.Range?.Min}";
+    }
+
     private void OnPressed()
     {
-        if (mission is not null)
+        if (campaignConfig is { } mission)
         {
-            SocketO_ShowInfo.Publish(mission, mission.Index, isUnlock);
+            SocketO_ShowCampaignInfo.Publish(mission, index, isUnlock);
+        }
+        else if (modeBeachHeadConfig is { } stage)
+        {
+            SocketO_ShowBeachHeadInfo.Publish(stage, index, isUnlock);
+        }
+        else if (modeHuntingConfig is { } hunt)
+        {
+            SocketO_ShowHuntingInfo.Publish(hunt, index, isUnlock);
         }
     }
 }
