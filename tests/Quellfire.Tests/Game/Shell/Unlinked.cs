@@ -58,7 +58,7 @@ public static class Unlinked
         ["C_LHunting.SocketI.GetFileInfos"] = "the mission lines leave the checks before a start to the briefing panel",
         ["C_LBeachHead.SocketO.ShowInfo"] = "a campaign mission's entry; the beach head's nodes show their own stages",
         ["C_LHunting.SocketO.ShowInfo"] = "a campaign mission's entry; the hunts' nodes show their own hunts",
-        ["C_LCampaign_RightPanel.SocketI.GetRecommendedEnable"] = "on the main menu, gear still recommended holds up no start",
+        ["E_LMainMenu/C_LCampaign_RightPanel.SocketI.GetRecommendedEnable"] = "on the main menu, gear still recommended holds up no start",
         ["C_LCampaign_RightPanel.SocketO.LayerReCreate"] = "the briefing follows screens that open and close, not those brought back",
         ["C_LMainMenu.SocketO.InitValueRequire"] = "the main menu carries no chat of its own; its chat line opens the chat screen",
         ["C_CreateNameRegion.SocketI.GetListRegion"] = "the regions come with the configuration",
