@@ -421,9 +421,14 @@ public sealed class MenuConnections : VersusPlaytest
     private void Inspect(string where, SceneObject? within = null)
     {
         var parts = within?.FindAllInChildren<Component>() ?? Scenes.FindAll<Component>();
-        foreach (var socket in parts.Where(part => part.IsRunning).SelectMany(Sockets.Unconnected))
+        foreach (var part in parts.Where(part => part.IsRunning))
         {
-            loose.TryAdd(socket, where);
+            // Named after its screen, as the unit tests name it: a part that several screens hold may be linked in one and not in another.
+            var screen = part.Object.FindInParents<E_MVF_UI_Layer>();
+            foreach (var socket in Sockets.Unconnected(part))
+            {
+                loose.TryAdd(screen is null ? socket : $"{screen.GetType().Name}/{socket}", where);
+            }
         }
     }
 }

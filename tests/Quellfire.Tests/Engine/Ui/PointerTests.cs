@@ -129,7 +129,7 @@ public sealed class PointerTests : UiTest
     [InlineData("x", "x")] // typed over
     [InlineData("\b", "")] // erased
     [InlineData("\u2190x", "Adxa")] // given up by an arrow
-    public void Ctrl_A_chooses_the_whole_text(string then, string expected)
+    public void CtrlAChoosesTheWholeText(string then, string expected)
     {
         Page.TextInput();
         var field = ShowPage().FindInChildren<TextInput>()!;

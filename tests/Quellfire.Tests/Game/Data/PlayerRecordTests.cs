@@ -27,7 +27,7 @@ public sealed class PlayerRecordTests : EngineTest
     [InlineData(ModeType.BeachHead, new[] { 40, 28 })]
     [InlineData(ModeType.Hunting, new[] { 50 })]
     [InlineData(ModeType.Tutorial, new[] { 7, 25 })]
-    public void Each_mode_carries_its_own_weapons_in_order(ModeType mode, int[] weapons)
+    public void EachModeCarriesItsOwnWeaponsInOrder(ModeType mode, int[] weapons)
     {
         player.ChooseMode(mode, 0);
         player.Convert(account);

@@ -64,7 +64,7 @@ public static class Unlinked
         ["C_LHunting.SocketO.LayerCreate"] = "the mission lines do not follow other screens",
         ["C_LHunting.SocketO.LayerReCreate"] = "the mission lines do not follow other screens",
         ["C_LHunting.SocketO.LayerDestroy"] = "the mission lines do not follow other screens",
-        ["C_LCampaign_RightPanel.SocketI.GetRecommendedEnable"] = "on the main menu, gear still recommended holds up no start",
+        ["E_LMainMenu/C_LCampaign_RightPanel.SocketI.GetRecommendedEnable"] = "on the main menu, gear still recommended holds up no start",
         ["C_LCampaign_RightPanel.SocketO.LayerReCreate"] = "the briefing follows screens that open and close, not those brought back",
         ["C_LMainMenu.SocketO.InitValueRequire"] = "the main menu carries no chat of its own; its chat line opens the chat screen",
         ["C_CreateNameRegion.SocketI.GetListRegion"] = "the regions come with the configuration",

@@ -4,8 +4,11 @@ namespace Quellfire.Game;
 public sealed record CampaignCellDto(
     bool IsLocked, ModeBeachHeadConfig? ModeBeachHeadConfig, CampaignConfig? CampaignConfig, ToggleGroup? ToggleGroup, int Progress);
 
-/// <summary>The mission list's selection, and the messages of its cells.</summary>
-public sealed class CampaignScrollViewContext
+/// <summary>
+/// The mission list's selection, and the messages of its cells: a table of its own, so that the checks of a screen's links see a message
+/// of the cells that the panel leaves unlinked.
+/// </summary>
+public sealed class CampaignScrollViewContext : SocketTable
 {
     public readonly TED_VoidMessage<string> SocketO_ShowPopupOk = new();
     public readonly TED_VoidMessage<string, Action?> SocketO_ShowDownloadAssetBundle = new();

@@ -29,7 +29,7 @@ public sealed class PlateTests : EngineTest
     [Theory]
     [InlineData(0, 1)]
     [InlineData(9, 0)] // on the screen but beside the lens, where the scope shows nothing
-    public void A_plate_shows_through_the_scope_only_while_its_body_is_in_the_lens(float aside, float shown)
+    public void APlateShowsThroughTheScopeOnlyWhileItsBodyIsInTheLens(float aside, float shown)
     {
         var plate = Scoped(new(aside, 0, 60));
         Assert.Equal(shown, plate.infoGroup.Get<FadeGroup>().Alpha);
@@ -61,7 +61,7 @@ public sealed class PlateTests : EngineTest
     [Theory]
     [InlineData(false, new[] { true, false, false })]
     [InlineData(true, new[] { true, false })]
-    public void A_partner_down_within_reach_asks_once_for_the_rescue_button_and_withdraws_it(bool dies, bool[] asked)
+    public void APartnerDownWithinReachAsksOnceForTheRescueButtonAndWithdrawsIt(bool dies, bool[] asked)
     {
         var template = new SceneObject("Body");
         Plates.Add(template, 0);
