@@ -158,7 +158,7 @@ public partial class LocalWeapon
         }
 
         localScope = Object.FindInChildren<LocalScope>();
-        SetLens(false);
+        localScope?.AimClick(false);
     }
 
     private void UpdateFieldsOfView()
@@ -171,6 +171,7 @@ public partial class LocalWeapon
         var share = GameTime.Delta * fovSpeed;
         if (MainCamera is { } view)
         {
+            // The slider may take off more than the aimed view has, which would turn the picture inside out.
             var target = MathF.Max(aimClick ? nextField - aimFovSetting : nextField, maxField);
             view.FieldOfView = newField = Maths.Lerp(view.FieldOfView, target, share);
         }
@@ -192,12 +193,15 @@ public partial class LocalWeapon
     private IEnumerator DelayAim()
     {
         yield return Wait.Seconds(LensDelay);
+
+        // A shot's clip may return to the scope within the delay; switching the lenses off then would leave the player
+        // aiming without a scope.
         SetLens(aimClick);
     }
 
     private void OnStopMoving()
     {
-        // Coming to a halt must not cut a bolt cycle or a reload short.
+        // Coming to a halt must not cut a bolt cycle or a reload short: the weapon would look ready while it cannot fire.
         if (!IsClipPlaying)
         {
             PlayClip(readyAnim);

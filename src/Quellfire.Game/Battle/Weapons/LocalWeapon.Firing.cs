@@ -52,6 +52,8 @@ public partial class LocalWeapon
 
     protected virtual void Fire()
     {
+        // Without ammunition figures a round has no flight to follow or no blast when it lands: the shot would spend it for
+        // nothing, and leave the projectile hanging at the muzzle.
         if (!CR_running && (!Launches || ammoAttribute is not null))
         {
             StartRoutine(SetFire());
@@ -97,20 +99,21 @@ public partial class LocalWeapon
             PlayEndFireAudio();
         }
 
-        if (ConditionPlayAnim() && ShotClip is { } clip)
+        if (aimClick && ConditionPlayAnim())
         {
-            PlayClip(clip, timeFiringRate);
-            if (aimClick)
-            {
-                tempAnimationClip = clip;
-            }
+            tempAnimationClip = ShotClip;
+            PlayClip(tempAnimationClip, timeFiringRate);
 
             // Holding the trigger keeps the player in the scope, to watch the bullet fall.
-            if (aimClick && Launches)
+            if (tempAnimationClip is not null && Launches)
             {
                 yield return Wait.Until(() => !ConditionFire());
                 ResumeShotClip();
             }
+        }
+        else if (!aimClick && ConditionPlayAnim())
+        {
+            PlayClip(fireAnim, timeFiringRate);
         }
 
         yield return Wait.Seconds(TimeToNextShot());
@@ -216,7 +219,8 @@ public partial class LocalWeapon
 
     private SceneObject? SpawnProjectile(SceneObject at)
     {
-        // The tutorial and the hunts may be played without a room, which then has nobody to show the projectile to.
+        // The tutorial and the hunts may be played without a room; asking the room for the projectile there gives none, and the
+        // shot would be spent without a round leaving the barrel.
         if (!isOfflineMode && projectileName != SniperRound && RoomExtensions.InRoom())
         {
             return RoomObjects.Instantiate(projectileName, at.Position, at.Rotation);

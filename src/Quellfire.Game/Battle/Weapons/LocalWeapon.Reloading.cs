@@ -89,14 +89,19 @@ public partial class LocalWeapon
         SetLens(aimClick);
     }
 
-    protected void BeginReload(float seconds)
+    protected void BeginReload(float seconds, bool withClip = true)
     {
         (isReloading, canAim) = (true, false);
         PlayHandling(reloadSound);
-        PlayClip(reloadAnim, seconds);
+        if (withClip)
+        {
+            PlayClip(reloadAnim, seconds);
+        }
     }
 
     /// <summary>Takes a fresh clip from the reserve, and then puts what was left in the old one back.</summary>
+    /// <remarks>The fresh clip is never more than the magazine holds: made up for a count below empty, it would come back
+    /// over full with rounds that were never in the reserve.</remarks>
     protected void SwapMagazine(int left)
     {
         var taken = Math.Min(clipSize, ammo);

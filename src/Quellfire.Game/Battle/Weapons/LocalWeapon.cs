@@ -128,6 +128,7 @@ public partial class LocalWeapon : LinkedComponent
         (nextField, weaponnextfield) = (normalFOV, weaponNormalFOV);
         myAudioSource?.Stop();
         fireAudioSource?.Stop();
+        SetLens(false);
         MyAnimation?.Stop();
         if (!isReloading)
         {
@@ -145,7 +146,7 @@ public partial class LocalWeapon : LinkedComponent
     protected override void OnUpdate()
     {
         UpdateFieldsOfView();
-        canFire = CanFire();
+        (canFire, canAim2) = (CanFire(), true);
         UpdatePose();
         RefillReserve();
         if (currentAmmo <= 0)

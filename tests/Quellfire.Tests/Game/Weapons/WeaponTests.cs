@@ -83,6 +83,18 @@ public sealed class WeaponTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(0, false)]
+    public void ALauncherWithoutAReloadTimePlaysNoReloadClip(float seconds, bool played)
+    {
+        var launcher = Hold(Mallet, stats => stats.ReloadTime = seconds, rockets: 5);
+        (launcher.currentAmmo, launcher.ammo, launcher.autoReloading) = (0, 3, false);
+        launcher.ReloadClick();
+        Assert.NotNull(launcher.reloadAnim);
+        Assert.Equal(played, launcher.MyAnimation!.Current == launcher.reloadAnim);
+    }
+
+    [Theory]
     [InlineData(Farrow)]
     [InlineData(Mallet)]
     [InlineData(Acorn)]

@@ -13,19 +13,28 @@ public sealed class LocalGrenade : LocalRPG
     public float GrenadeHorizontalAngleInput, GrenadeVerticalAngleInput;
 
     private readonly PathMarkers markers = new();
+    private int _grenadePathLength;
+    private float _grenadeDistance;
 
     protected override void OnUpdate()
     {
-        // The path comes first, so that a shot in the weapon's very first frame has one to follow.
-        if (ammoAttribute is { } flight && MainCamera?.Object.Forward is { } forward)
+        // The path comes before the shot: thrown along the path of the frame before, a throw in the weapon's very first
+        // frame would leave from the world's origin without any speed.
+        if (MainCamera?.Object.Forward is { } forward)
         {
             GrenadeHorizontalAngleInput = GrenadePath.HorizontalAngle(forward);
             GrenadeVerticalAngleInput = GrenadePath.VerticalAngle(forward);
+        }
+
+        if (ammoAttribute is { } flight && MainCamera is not null)
+        {
             ThrowAngleOffset = Given(flight.ThrowAngleOffset, otherwise: ThrowAngleOffset);
             MaxThrowAngle = Given(flight.MaxThrowAngle, otherwise: MaxThrowAngle);
             var elevation = MathF.Min(GrenadeVerticalAngleInput + ThrowAngleOffset, MaxThrowAngle);
-            var length = CalculatePath(flight, GrenadeHorizontalAngleInput, elevation, isWallPiercing: false);
-            markers.Draw(_grenadePath.AsSpan(0, length), ExplosionPreview, PathPreview);
+            _grenadePathLength = CalculatePath(flight, GrenadeHorizontalAngleInput, elevation, isWallPiercing: false);
+            var start = (projectilePos ?? Object).Position;
+            var path = _grenadePath.AsSpan(0, _grenadePathLength);
+            _grenadeDistance = markers.Draw(path, start, ExplosionPreview, PathPreview, placeWhenMade: false) ?? _grenadeDistance;
         }
 
         base.OnUpdate();

@@ -30,10 +30,13 @@ public class LocalMachine : LocalWeapon
         {
             base.PlayFireAudio();
         }
-        else if (fireAudioSource is not null && !(fireAudioSource.IsPlaying && fireAudioSource.Clip == fireLoopSound))
+        else if (fireAudioSource is not null)
         {
             (fireAudioSource.Clip, fireAudioSource.Looping) = (fireLoopSound, true);
-            fireAudioSource.Play();
+            if (!fireAudioSource.IsPlaying)
+            {
+                fireAudioSource.Play();
+            }
         }
     }
 

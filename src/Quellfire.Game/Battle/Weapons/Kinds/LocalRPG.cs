@@ -84,7 +84,7 @@ public class LocalRPG : LocalWeapon
     {
         CR_running = true;
         rocket?.Active = false;
-        BeginReload(reloadTime);
+        BeginReload(reloadTime, withClip: reloadTime != 0);
         var left = currentAmmo;
         yield return Wait.Seconds(reloadTime * RocketShown);
         rocket?.Active = true;
@@ -111,6 +111,7 @@ public class LocalRPG : LocalWeapon
             }
         }
 
+        // The model comes with a round in the tube; an empty launcher would look loaded.
         rocket?.Active = currentAmmo > 0;
         FinishAmmo();
     }

@@ -17,6 +17,7 @@ public sealed class LocalShotgun : LocalWeapon
         var perShell = BoostedReloadTime;
         PlayClip(toReloadAnim);
         yield return Wait.Seconds(toReloadAnim?.Length ?? 0);
+        // A picked-up clip may hold more than the magazine; loading until it is exactly full would then empty the reserve.
         while (currentAmmo < clipSize && ammo > 0)
         {
             PlayClip(reloadOnceAnim, perShell);
@@ -24,7 +25,7 @@ public sealed class LocalShotgun : LocalWeapon
             yield return Wait.Seconds(perShell * ShellSeated);
             ammo--;
             currentAmmo++;
-            ReportOwn();
+            Inventory?.UpdateCurrentWeaponAmmo(ammo, currentAmmo, weapon?.Id ?? 0, 0, false);
             yield return Wait.Seconds(perShell * (1 - ShellSeated));
         }
 

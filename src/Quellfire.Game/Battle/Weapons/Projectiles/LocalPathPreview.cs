@@ -34,7 +34,7 @@ public sealed class LocalPathPreview : Component
         var flight = new GrenadeDescription(Gravity, Range / MaxVelocity, Bounciness);
         var length = GrenadePath.Calculate(
             projectilePos.Position, GrenadeHorizontalAngleInput, elevation, MaxVelocity, flight, _grenadePath, isWallPiercing, Step);
-        markers.Draw(_grenadePath.AsSpan(0, length), ExplosionPreview, PathPreview);
+        markers.Draw(_grenadePath.AsSpan(0, length), projectilePos.Position, ExplosionPreview, PathPreview, placeWhenMade: true);
     }
 
     protected override void OnDisable() => markers.Destroy();

@@ -10,19 +10,38 @@ internal sealed class PathMarkers
     private SceneObject? _pathPreview;
     private LineRenderer? _path;
 
-    public void Draw(ReadOnlySpan<Vector3> points, SceneObject? markTemplate, SceneObject? lineTemplate)
+    /// <summary>Makes a missing marker and, when it was there before or <paramref name="placeWhenMade"/> is set, puts it on the
+    /// path; gives the mark's distance from the start when it was put there.</summary>
+    public float? Draw(
+        ReadOnlySpan<Vector3> points, Vector3 start, SceneObject? markTemplate, SceneObject? lineTemplate, bool placeWhenMade)
     {
-        if ((_explosionPreview ??= Make(markTemplate)) is { } mark)
+        float? distance = null;
+        var mark = _explosionPreview;
+        if (mark is null)
         {
-            mark.Position = points[^1];
-            mark.LocalScale = new Vector3(Vector3.Distance(points[0], points[^1]) / DistanceOfFullSize);
+            _explosionPreview = Make(markTemplate);
         }
 
-        if ((_pathPreview ??= Make(lineTemplate)) is { } line)
+        if ((placeWhenMade ? _explosionPreview : mark) is { } placed)
         {
-            line.Position = points[0];
-            (_path ??= line.Find<LineRenderer>())?.SetPoints(points);
+            placed.Position = points[^1];
+            distance = Vector3.Distance(start, points[^1]);
+            placed.LocalScale = new Vector3(distance.Value / DistanceOfFullSize);
         }
+
+        var line = _pathPreview;
+        if (line is null)
+        {
+            _pathPreview = Make(lineTemplate);
+        }
+
+        if ((placeWhenMade ? _pathPreview : line) is { } strip)
+        {
+            strip.Position = points[0];
+            (_path ??= strip.Find<LineRenderer>())?.SetPoints(points);
+        }
+
+        return distance;
     }
 
     public void Show(bool shown)
