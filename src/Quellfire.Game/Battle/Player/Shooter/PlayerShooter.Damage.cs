@@ -24,7 +24,12 @@ public sealed partial class PlayerShooter
         }
 
         var rival = PlayerData.IsPVPMode || PlayerData.IsSoloMode ? struck.Root.Find<RemotePlayer>() : null;
-        var bot = PlayerData.IsPVEMode ? struck.FindInParents<BotNetwork>() : null;
+        if (rival is not null && rival.PlayerHealth.SocketO_HealthValue.Get() < 0)
+        {
+            rival = null;
+        }
+
+        var bot = rival is null && PlayerData.IsPVEMode ? struck.FindInParents<BotNetwork>() : null;
         if (bot is not null && IsSpared(bot, hit))
         {
             return false;
@@ -33,7 +38,7 @@ public sealed partial class PlayerShooter
         var isTaken = rival is not null ? HurtRival(rival, hit, outcome)
             : bot is not null ? HurtBot(bot, struck, hit, outcome)
             : struck.FindInParents<AIHealth>() is { } creep && HurtCreep(creep, hit, outcome);
-        if (!outcome.HasKillTrail && hit.weapon is { } weapon)
+        if (!outcome.isDrawBloodEffect && hit.weapon is { } weapon)
         {
             ShowWound(hit.bulletEnd, weapon, struck.Tag, bot?.state?.enemyStats, isRival: rival is not null);
         }
@@ -55,7 +60,7 @@ public sealed partial class PlayerShooter
         bool killTop1,
         bool isPiercingDamage,
         int dam,
-        int victimLevel,
+        byte victimLevel,
         int weaponId)
     {
         if (Config.PlayerStats is not { } stats)
@@ -110,7 +115,7 @@ public sealed partial class PlayerShooter
             killed = true,
             Rank = UILeaderboard.GetPlayerRank(bot.Profile.CurrentHouseID, isPlayer: false),
             IsRevenge = bot.Profile.CurrentHouseID == PlayerManager.KillerId,
-            victimLevel = bot.state?.enemyStats?.Level ?? 1,
+            victimLevel = (byte)(bot.state?.enemyStats?.Level ?? 1),
         };
         StartRoutine(ShowMedal(new BodyHit(0, null, default) { slot = DamageSlot.Poison }, outcome));
     }
@@ -167,27 +172,31 @@ public sealed partial class PlayerShooter
             outcome.isKillMySelf = hit.shooterIsPlayer;
         }
 
-        outcome.victimLevel = owner.GetLevel();
+        outcome.victimLevel = (byte)owner.GetLevel();
         outcome.armor = PlayerData.IsBeachHeadMode || owner.GetArmor();
     }
 
     private BodyHit WeakenedByWall(BodyHit hit)
     {
-        var power = Math.Max(hit.weapon?.PiercingWallPower ?? 0, hit.isSniper ? SocketI_GetWallPiercing.Call() : 0);
+        var own = hit.weapon?.PiercingWallPower ?? 0;
+        var power = hit.isSniper ? Math.Max(own, SocketI_GetWallPiercing.Call()) : own;
         return hit.isPiercingDamage && power != 0
             ? hit with { dam = Percent(power, hit.dam), damReliability = Percent(power, hit.damReliability) }
             : hit;
     }
 
-    private int ArmorPiercingOf(BodyHit hit) =>
-        Math.Max(hit.weapon?.PiercingArmorPower ?? 0, hit.isSniper ? SocketI_GetArmorPiercing.Call() : 0);
+    private int ArmorPiercingOf(BodyHit hit)
+    {
+        var own = hit.weapon?.PiercingArmorPower ?? 0;
+        return hit.isSniper ? Math.Max(own, SocketI_GetArmorPiercing.Call()) : own;
+    }
 
     private bool HurtRival(RemotePlayer rival, BodyHit hit, HitOutcome outcome)
     {
         var owner = rival.PlayerInfo.SocketO_Owner.Get();
         outcome.HealthBefore = rival.PlayerHealth.SocketO_HealthValue.Get();
-        (outcome.victimLevel, outcome.armor) = (owner.GetLevel(), owner.GetArmor());
-        if (outcome.HealthBefore < 0 || owner is not { IsInactive: false })
+        (outcome.victimLevel, outcome.armor) = ((byte)owner.GetLevel(), owner.GetArmor());
+        if (owner is not { IsInactive: false })
         {
             return false;
         }
@@ -198,7 +207,7 @@ public sealed partial class PlayerShooter
         rival.DamageHandler.DealDamage(hit.slot, InfoExtensions.GetLocalPlayerID(), hit.dam, hit.damReliability, ArmorPiercingOf(hit), () =>
         {
             isFelled = true;
-            outcome.HasKillTrail = ShowBulletCam(hit.slot, hit.bulletEnd, isBot: false, hit.isSilense, hit.isMoreDamage, hit.weapon);
+            outcome.isDrawBloodEffect = ShowBulletCam(hit.slot, hit.bulletEnd, isBot: false, hit.isSilense, hit.isMoreDamage, hit.weapon);
         });
         if (isFelled)
         {
@@ -254,7 +263,7 @@ public sealed partial class PlayerShooter
         var weakPoint = aimsAtWeakPoint && struck.Name != "" ? stats.Weaknesses?.Find(point => point.Name == struck.Name) : null;
         var armor = weakPoint?.Armor ?? ZoneArmor(stats, aimsAtWeakPoint && stats.Weaknesses is null ? Tags.Body : struck.Tag);
         var dealt = Math.Max(0, (int)((weakPoint?.DamageScale ?? 1) * hit.dam) - armor + Percent(ArmorPiercingOf(hit), armor));
-        (outcome.HealthBefore, outcome.Damage, outcome.armor, outcome.victimLevel) = (bot.Health, dealt, armor > 0, stats.Level);
+        (outcome.HealthBefore, outcome.Damage, outcome.armor, outcome.victimLevel) = (bot.Health, dealt, armor > 0, (byte)stats.Level);
         outcome.killed = weakPoint is null ? bot.Health <= dealt : bot.IsBossDead(weakPoint, dealt);
         if (hit.shooterIsPlayer)
         {
@@ -286,7 +295,7 @@ public sealed partial class PlayerShooter
         var (slow, poison) = (SocketI_GetSkillSlow.Call(), SocketI_GetSkillPoison.Call());
         if (outcome.killed)
         {
-            outcome.HasKillTrail = stats.IsABoss()
+            outcome.isDrawBloodEffect = stats.IsABoss()
                 ? ShowBulletCam(hit.bulletEnd, stats.Id, hit.isSilense, hit.isMoreDamage, hit.weapon)
                 : ShowBulletCam(hit.slot, hit.bulletEnd, isBot: true, hit.isSilense, hit.isMoreDamage, hit.weapon);
             return;
