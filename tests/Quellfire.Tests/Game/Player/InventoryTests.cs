@@ -43,6 +43,16 @@ public sealed class InventoryTests : PlayerTest
     }
 
     [Fact]
+    public void WithOneWeaponTheNextWeaponButtonOnlyMovesTheStoredIndexOn()
+    {
+        Data.WeaponDatas = [Record(NotDownloaded), Record(Rifle)];
+        Me.SetWeaponIndex(1);
+        Spawn();
+        Inventory.SocketO_ChangeWeaponClicked.Call();
+        Assert.Equal((Rifle, 1, 0), Held);
+    }
+
+    [Fact]
     public void APartWithoutASlotShowsItsPlainModelBesideTheFittedOnes()
     {
         Data.WeaponDatas = [new(Rifle, [2, .. new int[10]], null, 0)];
