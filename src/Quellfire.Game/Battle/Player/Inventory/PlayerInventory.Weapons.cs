@@ -209,11 +209,16 @@ public sealed partial class PlayerInventory
         ChangeWeapon(HeldIndex + 1 < weapons.Count ? HeldIndex + 1 : 0);
     }
 
-    // The weapon bar goes on naming a slot by the weapon that was brought in it.
-    private void ChangeWeaponById(int weaponId) => ChangeWeapon(
-        weapons.FindIndex(carried => carried.BroughtId == weaponId) is var index and >= 0
-            ? index
-            : weapons.FindIndex(carried => carried.Data.WeaponId == weaponId));
+    // The weapon bar goes on naming a slot by the weapon that was brought in it. The carried weapon is looked up rather
+    // than drawn by the stored index, which counts the whole loadout and would draw the wrong gun, or none.
+    private void ChangeWeaponById(int weaponId)
+    {
+        PlayerData.ChangeWeapon(weaponId);
+        ChangeWeapon(
+            weapons.FindIndex(carried => carried.BroughtId == weaponId) is var index and >= 0
+                ? index
+                : weapons.FindIndex(carried => carried.Data.WeaponId == weaponId));
+    }
 
     /// <summary>A loaded weapon with its record. The slot is its place in the whole loadout, by which the other players know it.</summary>
     private sealed record Carried(LocalWeapon Weapon, WeaponData Data, int Slot, int BroughtId);
