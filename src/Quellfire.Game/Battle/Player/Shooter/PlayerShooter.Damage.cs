@@ -7,7 +7,47 @@ public sealed partial class PlayerShooter
     private const int HeavyDamage = 100;
 
     /// <summary>Applies a bullet or a blast to whoever owns the collider. True when another player or a bot took it.</summary>
-    public bool HandleHit(BodyHit hit, out HitOutcome outcome)
+    public bool HandleHit(
+        out bool isKillMySelf,
+        int dam,
+        int damReliability,
+        Collider? m_TargetCollider,
+        ref bool isPiercingDamage,
+        out bool killed,
+        out bool isFriend,
+        Vector3 bulletEnd,
+        out bool armor,
+        out bool killTop1,
+        out byte victimLevel,
+        DamageSlot slot,
+        Weapon? weapon,
+        bool killLocal,
+        bool shooterIsPlayer,
+        int shooterID,
+        bool isSniper,
+        bool isSilense,
+        bool isMoreDamage)
+    {
+        var hit = new BodyHit(dam, m_TargetCollider, bulletEnd)
+        {
+            damReliability = damReliability,
+            isPiercingDamage = isPiercingDamage,
+            slot = slot,
+            weapon = weapon,
+            killLocal = killLocal,
+            shooterIsPlayer = shooterIsPlayer,
+            shooterID = shooterID,
+            isSniper = isSniper,
+            isSilense = isSilense,
+            isMoreDamage = isMoreDamage,
+        };
+        var isTaken = HandleHit(hit, out var outcome);
+        (isKillMySelf, killed, isFriend, armor, killTop1, victimLevel) =
+            (outcome.isKillMySelf, outcome.killed, outcome.isFriend, outcome.armor, outcome.killTop1, outcome.victimLevel);
+        return isTaken;
+    }
+
+    private bool HandleHit(BodyHit hit, out HitOutcome outcome)
     {
         outcome = new();
         if (hit.m_TargetCollider is not { } collider || !collider.Exists())
