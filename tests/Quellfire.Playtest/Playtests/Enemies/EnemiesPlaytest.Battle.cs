@@ -55,7 +55,11 @@ public sealed partial class EnemiesPlaytest
         int Hit(BotNetwork unit, string part)
         {
             var (zone, before) = (unit.Object.FindAllInChildren<Collider>().First(zone => zone.Object.Name == part), unit.Health);
-            player.PlayerShooter.HandleHit(new(Graze, zone, zone.Object.Position) { shooterIsPlayer = true }, out _);
+            var isPierced = false;
+            player.PlayerShooter.HandleHit(
+                out _, Graze, Graze, zone, ref isPierced, out _, out _, zone.Object.Position, out _, out _, out _, DamageSlot.Body,
+                weapon: null, killLocal: false, shooterIsPlayer: true, shooterID: -1, isSniper: false, isSilense: false,
+                isMoreDamage: false);
             return before - unit.Health;
         }
     }

@@ -152,7 +152,10 @@ public sealed class DamageRoadTests : PlayerTest
     public void ABlastReachesThePlayerEvenOnATurret(bool killLocal, int health)
     {
         Body.Object.SetParent(SceneObject.Create("Turret"));
-        Shooter.HandleHit(new(30, Body.PlayerController.Capsule, default) { killLocal = killLocal, shooterID = 9 }, out _);
+        var isPierced = false;
+        Shooter.HandleHit(
+            out _, 30, 30, Body.PlayerController.Capsule, ref isPierced, out _, out _, default, out _, out _, out _, DamageSlot.Body,
+            weapon: null, killLocal, shooterIsPlayer: false, shooterID: 9, isSniper: false, isSilense: false, isMoreDamage: false);
         Assert.Equal(health, Me.GetHealth());
     }
 

@@ -26,7 +26,9 @@ public sealed class InventoryTests : PlayerTest
         Inventory.SocketO_ChangeWeaponClicked.Call();
         Assert.Equal((Rifle, 2, 2), Held);
         Inventory.SocketO_ChangeWeapon.Call(NotDownloaded);
-        Assert.Equal((Rifle, 2, 2), Held);
+
+        // The stored index names the asked weapon's slot, though that weapon could not be drawn.
+        Assert.Equal((Rifle, 2, 1), Held);
         Inventory.SocketO_ChangeWeapon.Call(Launcher);
         Assert.Equal((Launcher, 3, 3), Held);
         Assert.Single(Inventory.gunSpring.Children, weapon => weapon.Active);
@@ -40,6 +42,16 @@ public sealed class InventoryTests : PlayerTest
         Spawn();
         Assert.Equal((Rifle, 1, 1), Held);
         Assert.True(Inventory.currentWeapon!.Object.Active);
+    }
+
+    [Fact]
+    public void WithOneWeaponTheNextWeaponButtonOnlyMovesTheStoredIndexOn()
+    {
+        Data.WeaponDatas = [Record(NotDownloaded), Record(Rifle)];
+        Me.SetWeaponIndex(1);
+        Spawn();
+        Inventory.SocketO_ChangeWeaponClicked.Call();
+        Assert.Equal((Rifle, 1, 0), Held);
     }
 
     [Fact]

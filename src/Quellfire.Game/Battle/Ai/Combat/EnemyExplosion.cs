@@ -93,7 +93,9 @@ public sealed class EnemyExplosion : UnitPart
             // who would be spared by it, or be credited with its kills.
 
             player.PlayerShooter.HandleHit(
-                new(damage, zone, zone.Object.Position) { isPiercingDamage = isThroughWall, killLocal = true, shooterID = bot.Id }, out _);
+                out _, damage, damage, zone, ref isThroughWall, out _, out _, zone.Object.Position, out _, out _, out _, DamageSlot.Body,
+                weapon: null, killLocal: true, shooterIsPlayer: false, shooterID: bot.Id, isSniper: false, isSilense: false,
+                isMoreDamage: false);
         }
     }
 }

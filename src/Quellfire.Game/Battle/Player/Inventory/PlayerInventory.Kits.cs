@@ -17,15 +17,44 @@ public sealed partial class PlayerInventory
     public readonly TED_ValueMessage<int> SocketI_HealthValue = new();
     public readonly TED_ReturnMessage<int> SocketI_GetMaxHealth = new();
 
-    private int? maxRepairKit;
+    private int healthKitAmount;
+    private int bandagehKitAmount;
+    private int repairKitAmount;
 
-    public int HealthKitAmount { get; private set => SocketO_UpdateHealthKit.Publish(field = value); }
+    // -1 until first read.
+    private int maxRepairKit = -1;
 
-    public int BandageKitAmount { get; private set => SocketO_UpdateBandageKit.Publish(field = value); }
+    public int HealthKitAmount
+    {
+        get => healthKitAmount;
+        private set => SocketO_UpdateHealthKit.Publish(healthKitAmount = value);
+    }
 
-    public int RepairKitAmount { get; private set => SocketO_UpdateRepairKit.Publish(field = value); }
+    public int BandageKitAmount
+    {
+        get => bandagehKitAmount;
+        private set => SocketO_UpdateBandageKit.Publish(bandagehKitAmount = value);
+    }
 
-    public int MaxRepairKit => maxRepairKit ??= PlayerData.GetMaxRepairKit() + PlayerData.RepairKitAmount();
+    public int RepairKitAmount
+    {
+        get => repairKitAmount;
+        private set => SocketO_UpdateRepairKit.Publish(repairKitAmount = value);
+    }
+
+    /// <summary>The supporter's repair kits and the tickets', counted once a battle.</summary>
+    public int MaxRepairKit
+    {
+        get
+        {
+            if (maxRepairKit == -1)
+            {
+                maxRepairKit = PlayerData.GetMaxRepairKit() + PlayerData.RepairKitAmount();
+            }
+
+            return maxRepairKit;
+        }
+    }
 
     private static ModeConfig? KitLimits => PlayerData.IsPVPMode ? ConfigDataHelper.GetModeConfigWithType(PlayerData.ModeType) : null;
 
@@ -34,6 +63,8 @@ public sealed partial class PlayerInventory
     private static int GetMaxHealthKit() => KitLimits?.MaxHealthKit ?? 0;
 
     private static int GetMaxBandage() => KitLimits?.MaxBandage ?? 0;
+
+    private int GetMaxRepairKit() => MaxRepairKit;
 
     /// <summary>Sets a count and then cuts it to its cap; a cap of 0 is none.</summary>
     private static void Stock(Action<int> set, int amount, int cap)

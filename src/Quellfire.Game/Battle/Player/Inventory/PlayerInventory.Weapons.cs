@@ -39,6 +39,8 @@ public sealed partial class PlayerInventory
     /// <summary>Swaps the held weapon for the one that a player or a bot has dropped.</summary>
     public void PickupWeapon(int userId)
     {
+        // The weapon is made before the held one goes: a dropped weapon whose template is not on this device would
+        // otherwise leave the player unarmed in the midst of the fight.
         if (GetWeaponPickup(userId)?.weaponData is not { } data || InitWeapon(data) is not { } weapon)
         {
             return;
@@ -58,6 +60,8 @@ public sealed partial class PlayerInventory
         Hold(ReplaceHeld(weapon, data));
         PickupManager.Instance?.RemoveItemPickup(userId);
     }
+
+    private static bool IsSecondWeaponBeachHeadMode(int weaponId) => ConfigDataHelper.IsBeachHeadSecondaryWeapon(weaponId);
 
     private static RemoteWeapon? GetWeaponPickup(int userId) => PickupManager.Instance?.weaponPickup.GetValueOrDefault(userId);
 
@@ -151,7 +155,7 @@ public sealed partial class PlayerInventory
         weapon.Object.LocalPosition = scope?.NormalPosition ?? weapon.normalPosition;
         weapon.Object.LocalEulerAngles = scope?.NormalRotation ?? weapon.normalRotation;
         InitAccessory(weapon.Object.Find<WeaponParts>(), weaponData);
-        secondWeapon = ConfigDataHelper.IsBeachHeadSecondaryWeapon(weaponData.WeaponId) ? weapon : secondWeapon;
+        secondWeapon = IsSecondWeaponBeachHeadMode(weaponData.WeaponId) ? weapon : secondWeapon;
         return weapon;
     }
 
@@ -181,6 +185,8 @@ public sealed partial class PlayerInventory
 
     private Carried ReplaceHeld(LocalWeapon weapon, WeaponData data)
     {
+        // The new weapon takes the held one's place in the list: appended after the others, it would leave the destroyed
+        // weapon's entry behind, and a later switch to that slot would draw a weapon that no longer exists.
         if (HeldIndex is var index and >= 0)
         {
             // Switched off at once, so that it lets go of the shooter before the new weapon takes it.
@@ -193,13 +199,26 @@ public sealed partial class PlayerInventory
         return weapons[^1];
     }
 
-    private void ChangeWeaponClicked() => ChangeWeapon(HeldIndex + 1 < weapons.Count ? HeldIndex + 1 : 0);
+    private void ChangeWeaponClicked()
+    {
+        PlayerData.ChangeWeaponAuto();
 
-    // The weapon bar goes on naming a slot by the weapon that was brought in it.
-    private void ChangeWeaponById(int weaponId) => ChangeWeapon(
-        weapons.FindIndex(carried => carried.BroughtId == weaponId) is var index and >= 0
-            ? index
-            : weapons.FindIndex(carried => carried.Data.WeaponId == weaponId));
+        // The shared index counts the whole stored loadout, while the carried list leaves out the weapons of the other
+        // kind of battle and those that did not load, and in the tutorial is another list altogether: switching by it
+        // would draw the wrong gun, or none. The next carried weapon is drawn instead, and its slot becomes the index.
+        ChangeWeapon(HeldIndex + 1 < weapons.Count ? HeldIndex + 1 : 0);
+    }
+
+    // The weapon bar goes on naming a slot by the weapon that was brought in it. The carried weapon is looked up rather
+    // than drawn by the stored index, which counts the whole loadout and would draw the wrong gun, or none.
+    private void ChangeWeaponById(int weaponId)
+    {
+        PlayerData.ChangeWeapon(weaponId);
+        ChangeWeapon(
+            weapons.FindIndex(carried => carried.BroughtId == weaponId) is var index and >= 0
+                ? index
+                : weapons.FindIndex(carried => carried.Data.WeaponId == weaponId));
+    }
 
     /// <summary>A loaded weapon with its record. The slot is its place in the whole loadout, by which the other players know it.</summary>
     private sealed record Carried(LocalWeapon Weapon, WeaponData Data, int Slot, int BroughtId);

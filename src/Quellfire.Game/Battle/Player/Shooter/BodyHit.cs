@@ -44,7 +44,7 @@ public sealed class HitOutcome
 
     public bool killTop1 => killed && Rank == 0;
 
-    public int victimLevel { get; internal set; } = 1;
+    public byte victimLevel { get; internal set; } = 1;
 
     /// <summary>The victim's place on the leaderboard, from 0; -1 for none.</summary>
     internal int Rank { get; set; } = -1;
@@ -55,6 +55,6 @@ public sealed class HitOutcome
 
     internal int Damage { get; set; }
 
-    /// <summary>The kill trail shows the hit itself.</summary>
-    internal bool HasKillTrail { get; set; }
+    /// <summary>A kill trail shows the hit itself, so no blood is drawn for it.</summary>
+    internal bool isDrawBloodEffect { get; set; }
 }

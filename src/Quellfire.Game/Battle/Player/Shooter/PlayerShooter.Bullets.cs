@@ -129,25 +129,18 @@ public sealed partial class PlayerShooter
         var zone = ZoneOf(body.Object?.Tag, isPierced);
         var isScaled = zone is not null && body.Object?.Tag != Tags.WeakPoint;
         var slot = zone ?? DamageSlot.Body;
-        var hit = new BodyHit(isScaled ? (int)(ConfigDataHelper.GetDamageScale(slot) * plain) : plain, body.Collider, body.Point)
-        {
-            damReliability = plain,
-            isPiercingDamage = isPierced,
-            slot = slot,
-            weapon = weapon,
-            shooterIsPlayer = true,
-            isSniper = true,
-            isSilense = silence,
-            isMoreDamage = damageScale > 1,
-        };
-        var outcome = new HitOutcome();
-        if (zone is not null && !HandleHit(hit, out outcome))
+        var dam = isScaled ? (int)(ConfigDataHelper.GetDamageScale(slot) * plain) : plain;
+        var (killed, isFriend, killTop1, victimLevel) = (false, false, false, (byte)1);
+        if (zone is not null && !HandleHit(
+            out _, dam, damReliability: plain, body.Collider, ref isPierced, out killed, out isFriend, body.Point, out _, out killTop1,
+            out victimLevel, slot, weapon, killLocal: false, shooterIsPlayer: true, shooterID: -1, isSniper: true, isSilense: silence,
+            isMoreDamage: damageScale > 1))
         {
             return;
         }
 
         FireOnNetwork(body.Point, 1, silence);
-        HandleScore(true, outcome.killed, outcome.isFriend, slot, outcome.killTop1, isPierced, hit.dam, outcome.victimLevel, IdOf(weapon));
+        HandleScore(true, killed, isFriend, slot, killTop1, isPierced, dam, victimLevel, IdOf(weapon));
         ShowEndPoint(body.Point);
     }
 

@@ -7,7 +7,47 @@ public sealed partial class PlayerShooter
     private const int HeavyDamage = 100;
 
     /// <summary>Applies a bullet or a blast to whoever owns the collider. True when another player or a bot took it.</summary>
-    public bool HandleHit(BodyHit hit, out HitOutcome outcome)
+    public bool HandleHit(
+        out bool isKillMySelf,
+        int dam,
+        int damReliability,
+        Collider? m_TargetCollider,
+        ref bool isPiercingDamage,
+        out bool killed,
+        out bool isFriend,
+        Vector3 bulletEnd,
+        out bool armor,
+        out bool killTop1,
+        out byte victimLevel,
+        DamageSlot slot,
+        Weapon? weapon,
+        bool killLocal,
+        bool shooterIsPlayer,
+        int shooterID,
+        bool isSniper,
+        bool isSilense,
+        bool isMoreDamage)
+    {
+        var hit = new BodyHit(dam, m_TargetCollider, bulletEnd)
+        {
+            damReliability = damReliability,
+            isPiercingDamage = isPiercingDamage,
+            slot = slot,
+            weapon = weapon,
+            killLocal = killLocal,
+            shooterIsPlayer = shooterIsPlayer,
+            shooterID = shooterID,
+            isSniper = isSniper,
+            isSilense = isSilense,
+            isMoreDamage = isMoreDamage,
+        };
+        var isTaken = HandleHit(hit, out var outcome);
+        (isKillMySelf, killed, isFriend, armor, killTop1, victimLevel) =
+            (outcome.isKillMySelf, outcome.killed, outcome.isFriend, outcome.armor, outcome.killTop1, outcome.victimLevel);
+        return isTaken;
+    }
+
+    private bool HandleHit(BodyHit hit, out HitOutcome outcome)
     {
         outcome = new();
         if (hit.m_TargetCollider is not { } collider || !collider.Exists())
@@ -24,7 +64,12 @@ public sealed partial class PlayerShooter
         }
 
         var rival = PlayerData.IsPVPMode || PlayerData.IsSoloMode ? struck.Root.Find<RemotePlayer>() : null;
-        var bot = PlayerData.IsPVEMode ? struck.FindInParents<BotNetwork>() : null;
+        if (rival is not null && rival.PlayerHealth.SocketO_HealthValue.Get() < 0)
+        {
+            rival = null;
+        }
+
+        var bot = rival is null && PlayerData.IsPVEMode ? struck.FindInParents<BotNetwork>() : null;
         if (bot is not null && IsSpared(bot, hit))
         {
             return false;
@@ -33,7 +78,7 @@ public sealed partial class PlayerShooter
         var isTaken = rival is not null ? HurtRival(rival, hit, outcome)
             : bot is not null ? HurtBot(bot, struck, hit, outcome)
             : struck.FindInParents<AIHealth>() is { } creep && HurtCreep(creep, hit, outcome);
-        if (!outcome.HasKillTrail && hit.weapon is { } weapon)
+        if (!outcome.isDrawBloodEffect && hit.weapon is { } weapon)
         {
             ShowWound(hit.bulletEnd, weapon, struck.Tag, bot?.state?.enemyStats, isRival: rival is not null);
         }
@@ -55,7 +100,7 @@ public sealed partial class PlayerShooter
         bool killTop1,
         bool isPiercingDamage,
         int dam,
-        int victimLevel,
+        byte victimLevel,
         int weaponId)
     {
         if (Config.PlayerStats is not { } stats)
@@ -110,7 +155,7 @@ public sealed partial class PlayerShooter
             killed = true,
             Rank = UILeaderboard.GetPlayerRank(bot.Profile.CurrentHouseID, isPlayer: false),
             IsRevenge = bot.Profile.CurrentHouseID == PlayerManager.KillerId,
-            victimLevel = bot.state?.enemyStats?.Level ?? 1,
+            victimLevel = (byte)(bot.state?.enemyStats?.Level ?? 1),
         };
         StartRoutine(ShowMedal(new BodyHit(0, null, default) { slot = DamageSlot.Poison }, outcome));
     }
@@ -167,27 +212,31 @@ public sealed partial class PlayerShooter
             outcome.isKillMySelf = hit.shooterIsPlayer;
         }
 
-        outcome.victimLevel = owner.GetLevel();
+        outcome.victimLevel = (byte)owner.GetLevel();
         outcome.armor = PlayerData.IsBeachHeadMode || owner.GetArmor();
     }
 
     private BodyHit WeakenedByWall(BodyHit hit)
     {
-        var power = Math.Max(hit.weapon?.PiercingWallPower ?? 0, hit.isSniper ? SocketI_GetWallPiercing.Call() : 0);
+        var own = hit.weapon?.PiercingWallPower ?? 0;
+        var power = hit.isSniper ? Math.Max(own, SocketI_GetWallPiercing.Call()) : own;
         return hit.isPiercingDamage && power != 0
             ? hit with { dam = Percent(power, hit.dam), damReliability = Percent(power, hit.damReliability) }
             : hit;
     }
 
-    private int ArmorPiercingOf(BodyHit hit) =>
-        Math.Max(hit.weapon?.PiercingArmorPower ?? 0, hit.isSniper ? SocketI_GetArmorPiercing.Call() : 0);
+    private int ArmorPiercingOf(BodyHit hit)
+    {
+        var own = hit.weapon?.PiercingArmorPower ?? 0;
+        return hit.isSniper ? Math.Max(own, SocketI_GetArmorPiercing.Call()) : own;
+    }
 
     private bool HurtRival(RemotePlayer rival, BodyHit hit, HitOutcome outcome)
     {
         var owner = rival.PlayerInfo.SocketO_Owner.Get();
         outcome.HealthBefore = rival.PlayerHealth.SocketO_HealthValue.Get();
-        (outcome.victimLevel, outcome.armor) = (owner.GetLevel(), owner.GetArmor());
-        if (outcome.HealthBefore < 0 || owner is not { IsInactive: false })
+        (outcome.victimLevel, outcome.armor) = ((byte)owner.GetLevel(), owner.GetArmor());
+        if (owner is not { IsInactive: false })
         {
             return false;
         }
@@ -198,7 +247,7 @@ public sealed partial class PlayerShooter
         rival.DamageHandler.DealDamage(hit.slot, InfoExtensions.GetLocalPlayerID(), hit.dam, hit.damReliability, ArmorPiercingOf(hit), () =>
         {
             isFelled = true;
-            outcome.HasKillTrail = ShowBulletCam(hit.slot, hit.bulletEnd, isBot: false, hit.isSilense, hit.isMoreDamage, hit.weapon);
+            outcome.isDrawBloodEffect = ShowBulletCam(hit.slot, hit.bulletEnd, isBot: false, hit.isSilense, hit.isMoreDamage, hit.weapon);
         });
         if (isFelled)
         {
@@ -254,7 +303,7 @@ public sealed partial class PlayerShooter
         var weakPoint = aimsAtWeakPoint && struck.Name != "" ? stats.Weaknesses?.Find(point => point.Name == struck.Name) : null;
         var armor = weakPoint?.Armor ?? ZoneArmor(stats, aimsAtWeakPoint && stats.Weaknesses is null ? Tags.Body : struck.Tag);
         var dealt = Math.Max(0, (int)((weakPoint?.DamageScale ?? 1) * hit.dam) - armor + Percent(ArmorPiercingOf(hit), armor));
-        (outcome.HealthBefore, outcome.Damage, outcome.armor, outcome.victimLevel) = (bot.Health, dealt, armor > 0, stats.Level);
+        (outcome.HealthBefore, outcome.Damage, outcome.armor, outcome.victimLevel) = (bot.Health, dealt, armor > 0, (byte)stats.Level);
         outcome.killed = weakPoint is null ? bot.Health <= dealt : bot.IsBossDead(weakPoint, dealt);
         if (hit.shooterIsPlayer)
         {
@@ -286,7 +335,7 @@ public sealed partial class PlayerShooter
         var (slow, poison) = (SocketI_GetSkillSlow.Call(), SocketI_GetSkillPoison.Call());
         if (outcome.killed)
         {
-            outcome.HasKillTrail = stats.IsABoss()
+            outcome.isDrawBloodEffect = stats.IsABoss()
                 ? ShowBulletCam(hit.bulletEnd, stats.Id, hit.isSilense, hit.isMoreDamage, hit.weapon)
                 : ShowBulletCam(hit.slot, hit.bulletEnd, isBot: true, hit.isSilense, hit.isMoreDamage, hit.weapon);
             return;

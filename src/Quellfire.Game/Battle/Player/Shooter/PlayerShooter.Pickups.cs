@@ -24,7 +24,7 @@ public sealed partial class PlayerShooter
             Config.PlayerStats?.NumberOfPickup += 1;
         }
 
-        var isPicked = OnAutoPickup(struck.Tag, struck.Root, 0, isBoss: false);
+        OnAutoPickup(struck.Tag, struck.Root, out var isPicked, 0, isBoss: false);
         if (isPicked)
         {
             SoundManager.PlayOneOf(SoundHitPickup);
@@ -33,43 +33,87 @@ public sealed partial class PlayerShooter
         return isPicked;
     }
 
-    /// <summary>Gives the player what the tag stands for; a value of 0 means the item's own. False when the tag is no pickup's.</summary>
-    public bool OnAutoPickup(string? objTag, SceneObject? pickupObject, int value, bool isBoss)
+    /// <summary>Gives the player what the tag stands for; a value of 0 means the item's own.</summary>
+    public void OnAutoPickup(string? objTag, SceneObject? pickupObject, out bool pickup, int value, bool isBoss)
     {
+        pickup = true;
         switch (objTag)
         {
             case Tags.BonusHealth or Tags.BonusBigHealth:
                 HandlePickupHP(pickupObject, big: objTag == Tags.BonusBigHealth);
-                return true;
+                break;
             case Tags.BonusSpotter:
                 HandlePickupPointer(pickupObject);
-                return true;
+                break;
+            case Tags.BonusHealthKit:
+                HandlePickupHealthKit(pickupObject, value, isBoss);
+                break;
+            case Tags.BonusFinder:
+                HandlePickupFinder(pickupObject, value, isBoss);
+                break;
+            case Tags.BonusBandage:
+                HandlePickupBandage(pickupObject, value, isBoss);
+                break;
             case Tags.BonusThermal:
                 HandlePickupThermal(pickupObject);
-                return true;
+                break;
+            case Tags.BonusGrenade:
+                HandlePickupGrenade(pickupObject, value);
+                break;
+            case Tags.BonusRocket:
+                HandlePickupRocket(pickupObject, value);
+                break;
             case Tags.BonusCash:
                 HandlePickupCash(pickupObject, value);
-                return true;
+                break;
+            case Tags.Bonus5Damage:
+                HandlePickup5Damage(pickupObject, value);
+                break;
+            case Tags.Bonus10Damage:
+                HandlePickup10Damage(pickupObject, value);
+                break;
+            case Tags.BonusHeadArmor or Tags.BonusHeadArmor1 or Tags.BonusHeadArmor2 or Tags.BonusHeadArmor3:
+                HandlePickupHeadArmor(pickupObject, objTag, value);
+                break;
+            case Tags.BonusBodyArmor or Tags.BonusBodyArmor1 or Tags.BonusBodyArmor2 or Tags.BonusBodyArmor3:
+                HandlePickupBodyArmor(pickupObject, objTag, value);
+                break;
+            case Tags.BonusHeadRepair:
+                HandlePickupRHArmor(pickupObject, value);
+                break;
+            case Tags.BonusBodyRepair:
+                HandlePickupRBArmor(pickupObject, value);
+                break;
+            case Tags.BonusWallPiercing:
+                HandlePickupWallPiercing(pickupObject, value);
+                break;
+            case Tags.BonusArmorPiercing:
+                HandlePickupArmorPiercing(pickupObject, value);
+                break;
+            default:
+                pickup = false;
+                break;
         }
-
-        if (CountedPickup(objTag, isBoss) is not var (medal, give))
-        {
-            return false;
-        }
-
-        if (HandlePickupTemp(pickupObject, value) is var amount and not 0)
-        {
-            AwardPickup(medal, amount);
-            give(amount);
-        }
-
-        return true;
     }
+
+    /// <summary>The medal for an armour pickup's tag; the plain body-armour medal for any other.</summary>
+    public static MedalType GetMedalByTag(string? tag) => tag switch
+    {
+        Tags.BonusHeadArmor => MedalType.PickupBasicHeadArmor,
+        Tags.BonusHeadArmor1 => MedalType.PickupHeadArmorLevel1,
+        Tags.BonusHeadArmor2 => MedalType.PickupHeadArmorLevel2,
+        Tags.BonusHeadArmor3 => MedalType.PickupHeadArmorLevel3,
+        Tags.BonusBodyArmor => MedalType.PickupBasicVestArmor,
+        Tags.BonusBodyArmor1 => MedalType.PickupVestArmorLevel1,
+        Tags.BonusBodyArmor2 => MedalType.PickupVestArmorLevel2,
+        Tags.BonusBodyArmor3 => MedalType.PickupVestArmorLevel3,
+        _ => MedalType.PickupBodyArmor,
+    };
 
     private static int AmountOf(SceneObject item, int amount) => amount != 0 ? amount : item.Find<ObjectPool_Pickup>()?.CustomValue ?? 0;
 
-    /// <summary>Puts the item away and tells how much it held.</summary>
-    private static int HandlePickupTemp(SceneObject? item, int amount)
+    /// <summary>Puts the item away and, when it held anything, awards its medal.</summary>
+    private static void HandlePickupTemp(SceneObject? item, MedalType medal, ref int amount)
     {
         if (item.Exists())
         {
@@ -77,7 +121,10 @@ public sealed partial class PlayerShooter
             ObjectPool.Instance.PushToPool(item);
         }
 
-        return amount;
+        if (amount != 0)
+        {
+            AwardPickup(medal, amount);
+        }
     }
 
     private static void AwardPickup(MedalType medal, int score = 0, int cash = 0)
@@ -99,35 +146,129 @@ public sealed partial class PlayerShooter
             amount = Percent(amount, HealthExtensions.maxHealth);
         }
 
-        // A supply crate holds what the player's air drop has been upgraded to.
+        // A supply crate holds what the player's air drop has been upgraded to; drawn from the range like a map
+        // pack, the upgrade would be lost and the crate would heal no more than any other.
         amount = item?.Find<EnemyAirDrop>() is null ? amount : AmountOf(item, 0);
         AwardPickup(MedalType.PickHealthKit, amount);
         InfoExtensions.GetLocalPlayer().HealthRegen(amount);
     }
 
-    private (MedalType Medal, Action<int> Give)? CountedPickup(string? tag, bool isBoss) => tag switch
+    private void HandlePickupHealthKit(SceneObject? item, int amount, bool isBoss)
     {
-        Tags.BonusHealthKit => (MedalType.PickHealthKit, amount => SocketO_PickupHealthKits.Publish(amount, isBoss)),
-        Tags.BonusFinder => (MedalType.PickupFinder, amount => SocketO_PickupFinders.Publish(amount, isBoss)),
-        Tags.BonusBandage => (MedalType.PickupBandage, amount => SocketO_PickupBandages.Publish(amount, isBoss)),
-        Tags.BonusGrenade => (MedalType.PickupGrenade, SocketO_PickupGrenades.Publish),
-        Tags.BonusRocket => (MedalType.PickupRocket, SocketO_PickupRockets.Publish),
-        Tags.Bonus5Damage => (MedalType.Pickup5Damage, SocketO_Pickup5Damage.Publish),
-        Tags.Bonus10Damage => (MedalType.Pickup10Damage, SocketO_Pickup10Damage.Publish),
-        Tags.BonusHeadArmor => (MedalType.PickupBasicHeadArmor, SocketO_PickupHeadArmor.Publish),
-        Tags.BonusHeadArmor1 => (MedalType.PickupHeadArmorLevel1, SocketO_PickupHeadArmor.Publish),
-        Tags.BonusHeadArmor2 => (MedalType.PickupHeadArmorLevel2, SocketO_PickupHeadArmor.Publish),
-        Tags.BonusHeadArmor3 => (MedalType.PickupHeadArmorLevel3, SocketO_PickupHeadArmor.Publish),
-        Tags.BonusBodyArmor => (MedalType.PickupBasicVestArmor, SocketO_PickupBodyArmor.Publish),
-        Tags.BonusBodyArmor1 => (MedalType.PickupVestArmorLevel1, SocketO_PickupBodyArmor.Publish),
-        Tags.BonusBodyArmor2 => (MedalType.PickupVestArmorLevel2, SocketO_PickupBodyArmor.Publish),
-        Tags.BonusBodyArmor3 => (MedalType.PickupVestArmorLevel3, SocketO_PickupBodyArmor.Publish),
-        Tags.BonusHeadRepair => (MedalType.PickupRHArmor, SocketO_PickupRHArmor.Publish),
-        Tags.BonusBodyRepair => (MedalType.PickupRBArmor, SocketO_PickupRBArmor.Publish),
-        Tags.BonusWallPiercing => (MedalType.PickupWallPiercing, SocketO_PickupWallPiercing.Publish),
-        Tags.BonusArmorPiercing => (MedalType.PickupArmorPiercing, SocketO_PickupArmorPiercing.Publish),
-        _ => null,
-    };
+        HandlePickupTemp(item, MedalType.PickHealthKit, ref amount);
+        if (amount != 0)
+        {
+            SocketO_PickupHealthKits.Publish(amount, isBoss);
+        }
+    }
+
+    private void HandlePickupFinder(SceneObject? item, int amount, bool isBoss)
+    {
+        HandlePickupTemp(item, MedalType.PickupFinder, ref amount);
+        if (amount != 0)
+        {
+            SocketO_PickupFinders.Publish(amount, isBoss);
+        }
+    }
+
+    private void HandlePickupBandage(SceneObject? item, int amount, bool isBoss)
+    {
+        HandlePickupTemp(item, MedalType.PickupBandage, ref amount);
+        if (amount != 0)
+        {
+            SocketO_PickupBandages.Publish(amount, isBoss);
+        }
+    }
+
+    private void HandlePickupGrenade(SceneObject? item, int amount)
+    {
+        HandlePickupTemp(item, MedalType.PickupGrenade, ref amount);
+        if (amount != 0)
+        {
+            SocketO_PickupGrenades.Publish(amount);
+        }
+    }
+
+    private void HandlePickupRocket(SceneObject? item, int amount)
+    {
+        HandlePickupTemp(item, MedalType.PickupRocket, ref amount);
+        if (amount != 0)
+        {
+            SocketO_PickupRockets.Publish(amount);
+        }
+    }
+
+    private void HandlePickup5Damage(SceneObject? item, int amount)
+    {
+        HandlePickupTemp(item, MedalType.Pickup5Damage, ref amount);
+        if (amount != 0)
+        {
+            SocketO_Pickup5Damage.Publish(amount);
+        }
+    }
+
+    private void HandlePickup10Damage(SceneObject? item, int amount)
+    {
+        HandlePickupTemp(item, MedalType.Pickup10Damage, ref amount);
+        if (amount != 0)
+        {
+            SocketO_Pickup10Damage.Publish(amount);
+        }
+    }
+
+    private void HandlePickupHeadArmor(SceneObject? item, string? tag, int amount)
+    {
+        HandlePickupTemp(item, GetMedalByTag(tag), ref amount);
+        if (amount != 0)
+        {
+            SocketO_PickupHeadArmor.Publish(amount);
+        }
+    }
+
+    private void HandlePickupBodyArmor(SceneObject? item, string? tag, int amount)
+    {
+        HandlePickupTemp(item, GetMedalByTag(tag), ref amount);
+        if (amount != 0)
+        {
+            SocketO_PickupBodyArmor.Publish(amount);
+        }
+    }
+
+    private void HandlePickupRHArmor(SceneObject? item, int amount)
+    {
+        HandlePickupTemp(item, MedalType.PickupRHArmor, ref amount);
+        if (amount != 0)
+        {
+            SocketO_PickupRHArmor.Publish(amount);
+        }
+    }
+
+    private void HandlePickupRBArmor(SceneObject? item, int amount)
+    {
+        HandlePickupTemp(item, MedalType.PickupRBArmor, ref amount);
+        if (amount != 0)
+        {
+            SocketO_PickupRBArmor.Publish(amount);
+        }
+    }
+
+    private void HandlePickupWallPiercing(SceneObject? item, int amount)
+    {
+        HandlePickupTemp(item, MedalType.PickupWallPiercing, ref amount);
+        if (amount != 0)
+        {
+            SocketO_PickupWallPiercing.Publish(amount);
+        }
+    }
+
+    private void HandlePickupArmorPiercing(SceneObject? item, int amount)
+    {
+        HandlePickupTemp(item, MedalType.PickupArmorPiercing, ref amount);
+        if (amount != 0)
+        {
+            SocketO_PickupArmorPiercing.Publish(amount);
+        }
+    }
 
     private void HandlePickupPointer(SceneObject? item)
     {
@@ -157,6 +298,8 @@ public sealed partial class PlayerShooter
         AwardPickup(MedalType.PickFarmCash, cash: amount);
         QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.PickupCash);
     }
+
+    private void OnPickupTicket(int a, int b) => SocketO_PickupTicket.Publish(a, b);
 
     private void OnPickupAmmo(int weaponId, int amount)
     {

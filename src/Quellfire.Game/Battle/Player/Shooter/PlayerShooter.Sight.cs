@@ -3,9 +3,6 @@ namespace Quellfire.Game;
 // Thermal vision, and the sway of breathing.
 public sealed partial class PlayerShooter
 {
-    // The sway's amplitudes are degrees in one sixtieth of a second.
-    private const float SwayStepsPerSecond = 60;
-
     public void ToggleThermal(bool on)
     {
         IsUsingThermal = on;
@@ -58,7 +55,7 @@ public sealed partial class PlayerShooter
             (unstableDir, breathTime) = (Rng.InsideUnitCircle.Normalized * control, BreathDuration);
         }
 
-        var sway = unstableDir * headRotCurve.Evaluate(breathTime / BreathDuration) * (GameTime.Delta * SwayStepsPerSecond);
+        var sway = unstableDir * headRotCurve.Evaluate(breathTime / BreathDuration);
         HeadTransform.Rotate(new Vector3(sway, 0));
         breathTime -= GameTime.Delta;
     }

@@ -202,8 +202,8 @@ public sealed partial class PlayerShooter : PlayerComponent, IDisposable
         WhileOn.Answer(SocketO_GetPlayerShooter, from: GetPlayerShooter);
         if (BoosterDropManager.Instance is { } drops)
         {
-            WhileOn.Forward(drops.AutoPickup, to: (tag, item, amount) => OnAutoPickup(tag, item, amount, isBoss: true));
-            WhileOn.Forward(drops.PickupTicket, to: SocketO_PickupTicket);
+            WhileOn.Forward(drops.AutoPickup, to: (tag, item, amount) => OnAutoPickup(tag, item, out _, amount, isBoss: true));
+            WhileOn.Forward(drops.PickupTicket, to: OnPickupTicket);
             WhileOn.Forward(drops.PickupBooster, to: OnPickupBooster);
             WhileOn.Forward(drops.PickupAmmo, to: OnPickupAmmo);
         }

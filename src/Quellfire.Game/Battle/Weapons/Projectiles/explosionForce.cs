@@ -99,19 +99,13 @@ public class explosionForce : Component
         var position = m_TargetCollider.Object.Position;
         if (Player?.Find<PlayerShooter>() is { } shooter && GetDamage(position, damage) is var dealt and not 0)
         {
-            var hit = new BodyHit(dealt, m_TargetCollider, position)
-            {
-                isPiercingDamage = isPiercingDamage,
-                weapon = weapon,
-                killLocal = KillLocal && !StaticDamage,
-                shooterIsPlayer = shooterIsPlayer,
-                shooterID = shooterID,
-            };
-            shooter.HandleHit(hit, out var result);
+            shooter.HandleHit(
+                out _, dealt, dealt, m_TargetCollider, ref isPiercingDamage, out var killed, out var isFriend, position, out _,
+                out var killTop1, out var victimLevel, DamageSlot.Body, weapon, KillLocal && !StaticDamage, shooterIsPlayer, shooterID,
+                isSniper: false, isSilense: false, isMoreDamage: false);
             if (shooterIsPlayer)
             {
-                shooter.HandleScore(
-                    true, result.killed, result.isFriend, hit.slot, result.killTop1, isPiercingDamage, dealt, result.victimLevel, weaponId);
+                shooter.HandleScore(true, killed, isFriend, DamageSlot.Body, killTop1, isPiercingDamage, dealt, victimLevel, weaponId);
             }
         }
     }
