@@ -43,7 +43,7 @@ public sealed partial class C_DataManager
 
     private static List<EventData>? Running(List<EventData>? events)
     {
-        events?.RemoveAll(offer => IsExpired(offer.TimeStart, offer.LifeTimeHour));
+        events?.RemoveAll(offer => offer is not null && IsExpired(offer.TimeStart, offer.LifeTimeHour));
         return events;
     }
 
@@ -52,7 +52,8 @@ public sealed partial class C_DataManager
         var events = new List<EventData>();
         foreach (var detail in details ?? [])
         {
-            if (find(detail.ID) is { Active: true } content && content.Events?.ElementAtOrDefault(detail.SubID - 1) is { } offer)
+            if (find(detail.ID) is { Active: true } content && content.Events is { } kinds
+                && InBounds(detail.SubID - 1, kinds.Count) && kinds[detail.SubID - 1] is { } offer)
             {
                 offer.TimeStart = detail.TimeStart;
                 events.Add(offer);

@@ -10,10 +10,10 @@ public sealed partial class C_DataManager
 
     private HttpResponse<GetQuestsResponseData>? GetMainQuestsResponseData;
     private HttpResponse<GetQuestsResponseData>? GetDailyQuestsResponseData;
-    private float TimeGetMainQuest = float.NegativeInfinity;
-    private float TimeGetDailyQuest = float.NegativeInfinity;
+    private float TimeGetMainQuest;
+    private float TimeGetDailyQuest;
 
-    /// <summary>Null within a second of the previous read.</summary>
+    /// <summary>Null within a second of the previous read, and within the first second of the store.</summary>
     public HttpResponse<GetQuestsResponseData>? GetMainQuest() => CheckTimeCall(ref TimeGetMainQuest, SecondsBetweenQuestReads)
         ? null
         : Cached(ref GetMainQuestsResponseData, () => SocketI.GetMainQuest.Call(Account?.Level ?? 1), _ => UpdateMainQuestInGame());
@@ -46,10 +46,65 @@ public sealed partial class C_DataManager
     private static bool IsClaimed(QuestPlayer quest, ClaimQuestRequestData claim) =>
         claim == new ClaimQuestRequestData(quest.ID, quest.QuestInfoID, quest.QuestAttributeID);
 
+    /// <summary>Finished quests first; among the others, by attribute.</summary>
+    private static int SortMainQuest(QuestPlayer a, QuestPlayer b) =>
+        a.Done && !b.Done ? -1 : b.Done ? (a.Done ? 1 : 0) : a.QuestAttributeID.CompareTo(b.QuestAttributeID);
+
+    private static bool GetRewardScale(RewardItem rewardItem) => rewardItem.RewardType == RewardType.Scale;
+
+    private static bool GetQuestPurchase(QuestType questType, int qIType) =>
+        questType == QuestType.SpentMoney && qIType == (int)CurrencyId.Money;
+
+    private static bool InBounds(int index, int length) => index >= 0 && index < length;
+
+    /// <summary>The weapon's own damage in the campaign, or 0 for a weapon the configuration lacks.</summary>
+    private static int GetWeaponDamage(int weaponId) => (int)(ConfigDataHelper.GetWeaponById(weaponId)?.GunAttribute?.PVEDamage ?? 0);
+
+    /// <summary>What the weapon's upgraded accessories add, and how many upgrade steps they hold.</summary>
+    private static void GetCurrentAttribute(
+        out float damage, out float stability, out float accuracy, out float zoomX, out float cipSize, out float reloadTime,
+        out float thermalTime, out int currentUpgrade, out float maxVelocity, out float gravity, out float throwAngleOffset,
+        Weapon weapon, WeaponInfo currentItemData)
+    {
+        (damage, stability, accuracy, zoomX, cipSize, reloadTime, thermalTime) = (0, 0, 0, 0, 0, 0, 0);
+        (currentUpgrade, maxVelocity, gravity, throwAngleOffset) = (0, 0, 0, 0);
+        const int AccessoryKinds = (int)AccessoryType.Silencer;
+        for (var i = 0; i < AccessoryKinds; i++)
+        {
+            // A list that holds any level holds one for each of the eight accessories.
+            if (currentItemData.AccessoryLevel is not { Count: > 0 } levels || levels[i] == 0
+                || weapon.AccessoryInfos?.Find(accessory => (int)accessory.AccessoryType - 1 == i) is not { } accessory)
+            {
+                continue;
+            }
+
+            var k = levels[i] - 1;
+            var steps = accessory.AccessoryUpgradeInfos ?? [];
+            k = Math.Min(k, steps.Count - 1);
+            if (InBounds(k, steps.Count) && steps[k] is { } step)
+            {
+                currentUpgrade += k;
+                var added = step.GunAttribute ?? new();
+                damage += added.PVEDamage;
+                stability += added.Stability;
+                accuracy += added.Accuracy;
+                zoomX += added.ZoomX;
+                cipSize += added.MagazineSize;
+                reloadTime += added.ReloadTime;
+                thermalTime += added.ThermalTime;
+                maxVelocity += added.MaxVelocity;
+                gravity += added.Gravity;
+                throwAngleOffset += added.ThrowAngleOffset;
+            }
+        }
+    }
+
     private static void Advance(QuestPlayer quest, QuestAttribute attribute, int step, bool isPurchase)
     {
         // A quest to pay real money counts purchases, and then holds its reward: a percentage of the last one.
-        var share = isPurchase && attribute.Rewards is [{ RewardType: RewardType.Scale } first, ..] ? first : null;
+        // A quest whose configuration lacks its rewards or its target counts by the step and is never done: failing here
+        // would turn a purchase or an upgrade that the server has booked into an error on the player's screen.
+        var share = isPurchase && attribute.Rewards is [{ } first, ..] && GetRewardScale(first) ? first : null;
         quest.Progress += share is null ? step : 1;
         if (quest.Progress >= attribute.Parameters?.FirstOrDefault())
         {
@@ -62,7 +117,7 @@ public sealed partial class C_DataManager
     {
         foreach (var held in GetMainQuestsResponseData?.Data?.Quests?.ToArray() ?? [])
         {
-            if (ConfigDataHelper.GetMainQuestById(held.ID) is { } quest
+            if (held is not null && ConfigDataHelper.GetMainQuestById(held.ID) is { } quest
                 && ConfigDataHelper.GetQuestInfoById(held.QuestInfoID) is { } info
                 && ConfigDataHelper.GetMainQuestAttributeById(held.QuestAttributeID) is { } attribute)
             {
@@ -86,16 +141,16 @@ public sealed partial class C_DataManager
                 continue;
             }
 
-            int? step = value == Unused ? null : value;
+            var step = value;
             var isAboutItems = itemType == qIType3 || (itemType == qIType2 && collectPoint == Unused);
             if (isAboutItems && itemID != Unused && attribute.Parameters is [_, .. { Count: > 0 } items])
             {
-                step = !items.Contains(itemID) ? null : collectPoint == Unused ? 1 : collectPoint - quest.Progress;
+                step = !items.Contains(itemID) ? Unused : collectPoint == Unused ? 1 : collectPoint - quest.Progress;
             }
 
-            if (step is { } amount)
+            if (step != Unused)
             {
-                Advance(quest, attribute, amount, isPurchase: questType == QuestType.SpentMoney && qIType == (int)CurrencyId.Money);
+                Advance(quest, attribute, step, GetQuestPurchase(questType, qIType));
                 changed = true;
             }
         }
@@ -107,6 +162,7 @@ public sealed partial class C_DataManager
         }
     }
 
+    // A balance that the server's figure raises is no spending: counted as such it would take progress away.
     private void UpdateQuest_SpentCurrency(CurrencyId currency, int amount) =>
         UpdateMainQuest((int)currency, QuestType.SpentMoney, Math.Max(0, amount));
 
@@ -124,8 +180,7 @@ public sealed partial class C_DataManager
         else if (collectItemType == CollectItemType.Weapon)
         {
             // A new weapon is no upgrade, but its own damage is where a quest for damage starts.
-            var damage = (int)(ConfigDataHelper.GetWeaponById(itemID)?.GunAttribute?.PVEDamage ?? 0);
-            UpdateQuest_UpgradeItem(UpgradeType.Weapon, itemID, damage, value: Unused);
+            UpdateQuest_UpgradeItem(UpgradeType.Weapon, itemID, GetWeaponDamage(itemID), value: Unused);
             UpdateMainQuest((int)CollectItemType.Weapon, Collect, 1, (int)CollectItemType.WeaponX, (int)CollectItemType.WeaponXorY, itemID);
             ValidateQuestRewardWeapon(itemID);
         }
@@ -148,7 +203,9 @@ public sealed partial class C_DataManager
     {
         if (currentItemData is not null && ConfigDataHelper.GetWeaponById(WeaponID) is { } weapon)
         {
-            UpdateQuest_UpgradeItem(UpgradeType.Weapon, WeaponID, QuestRules.WeaponDamage(weapon, currentItemData), 1);
+            GetCurrentAttribute(out var added, out _, out _, out _, out _, out _, out _, out _, out _, out _, out _, weapon, currentItemData);
+            var damage = (int)MathF.Ceiling((weapon.GunAttribute?.PVEDamage ?? 0) + added);
+            UpdateQuest_UpgradeItem(UpgradeType.Weapon, weapon.Id, damage, 1);
         }
     }
 
@@ -158,13 +215,20 @@ public sealed partial class C_DataManager
             ?.Exists(reward => reward.RewardType == RewardType.Weapon && reward.ItemId == weaponId) == true);
 
     /// <summary>Lists the unfinished quests that a battle can advance.</summary>
-    private void UpdateMainQuestInGame() => Config.PlayerData.MainQuestInGame =
-    [
-        .. ConfiguredMainQuests()
+    private void UpdateMainQuestInGame()
+    {
+        if (GetMainQuestsResponseData?.Data?.Quests is null)
+        {
+            return;
+        }
+
+        var shown = Config.PlayerData.MainQuestInGame;
+        shown.Clear();
+        shown.AddRange(ConfiguredMainQuests()
             .Where(held => held is { Quest.Done: false, Type: not (QuestType.CollectItem or QuestType.Upgrade), Attribute.Difficulty: > 0 })
-            .Select(held => held.Quest)
-            .OrderBy(quest => quest.QuestAttributeID),
-    ];
+            .Select(held => held.Quest));
+        shown.Sort(SortMainQuest);
+    }
 
     private void UpdateClaimMainQuest(ClaimQuestRequestData reqData)
     {

@@ -96,7 +96,12 @@ public abstract class StoreTest : EngineTest
         Ok(Store.GetEnergy.Call(false));
     }
 
-    protected void ReadQuests() => MainQuests = Ok(Store.GetMainQuest.Call()).Quests ?? [];
+    /// <summary>Reads the main quests a second later: the store turns a quest read down within a second of its last one.</summary>
+    protected void ReadQuests()
+    {
+        RequestResponeHandler.CurrentTime += 1;
+        MainQuests = Ok(Store.GetMainQuest.Call()).Quests ?? [];
+    }
 
     /// <summary>Lets time pass on both sides without waiting through its frames.</summary>
     protected void Later(TimeSpan wait)

@@ -1,0 +1,59 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class StoreQuestTests : StoreTest
+{
+    [Fact]
+    public void AQuestReadWithinASecondOfTheLastOneIsTurnedDownEvenWhenTheQuestsAreKnown()
+    {
+        SignIn();
+        RequestResponeHandler.CurrentTime += 1;
+        var known = Store.GetMainQuest.Call();
+        Assert.NotNull(known);
+
+        RequestResponeHandler.CurrentTime += 0.5f;
+        Assert.Null(Store.GetMainQuest.Call());
+        RequestResponeHandler.CurrentTime += 1.2f;
+        Assert.Same(known, Store.GetMainQuest.Call());
+
+        // A store that the game makes at its start counts its own creation as the last read.
+        VisitMenu();
+        RequestResponeHandler.CurrentTime = 0.5f;
+        Assert.Null(Store.GetMainQuest.Call());
+        Assert.Null(Store.GetDailyQuest.Call());
+    }
+
+    [Fact]
+    public void ARefusedQuestReadLeavesTheBattleListAlone()
+    {
+        SignIn();
+        var shown = Config.PlayerData.MainQuestInGame;
+        var earlier = new QuestPlayer { ID = 99 };
+        shown.Add(earlier);
+        VisitMenu();
+        Wire.Replace(Endpoints.GetMainQuests.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":500,"Data":""}"""));
+
+        RequestResponeHandler.CurrentTime += 1;
+        var refused = Store.GetMainQuest.Call();
+
+        Assert.Equal(ReturnCode.InternalServerError, refused?.ReturnCode);
+        Assert.Same(shown, Config.PlayerData.MainQuestInGame);
+        Assert.Contains(earlier, shown);
+    }
+
+    [Fact]
+    public void TheBattleListIsRebuiltInPlaceByAttributeAndAnEmptyEntryStopsNoProgress()
+    {
+        var shown = Config.PlayerData.MainQuestInGame;
+        SignIn();
+
+        Assert.Same(shown, Config.PlayerData.MainQuestInGame);
+        Assert.NotEmpty(shown);
+        Assert.Equal(shown.Select(quest => quest.QuestAttributeID).Order(), shown.Select(quest => quest.QuestAttributeID));
+        Assert.DoesNotContain(shown, quest => quest.Done);
+
+        MainQuests.Insert(0, null!);
+        Ok(Store.UpdateCash.Call(ConfigDataHelper.GetCurrencyExchange()![^1].ID));
+    }
+}
