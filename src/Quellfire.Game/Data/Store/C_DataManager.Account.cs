@@ -137,7 +137,14 @@ public sealed partial class C_DataManager
             .WhenOk(() => UpdateNameAndRegion(name, region));
 
     public HttpResponse<UpdateCountryResponseData>? UpdateRegion() =>
-        SocketI.UpdateRegion.Call().WhenOk(country => Rename(Account?.NickName, country.Name));
+        SocketI.UpdateRegion.Call().WhenOk(country =>
+        {
+            if (Account is { } account)
+            {
+                account.Region = country.Name;
+                Config.PlayerData.UpdateNameAndReion(account.NickName, account.Region);
+            }
+        });
 
     public HttpResponse<ClaimRewardsResponseData>? TutorialReward() =>
         (TutorialRewardResponseData = SocketI.TutorialReward.Call()).WhenOk(() => Config.PlayerData.TutStep = TutorialRewardedStep);

@@ -1,6 +1,6 @@
 namespace Quellfire.Game;
 
-// The slot machine and its board of winners.
+// The slot machine and its board of SpinLeadearboardResponseData.
 public sealed partial class C_DataManager
 {
     private const int SmallestJackpot = 1000;
@@ -15,7 +15,7 @@ public sealed partial class C_DataManager
     {
         if (!reqData.Admob && ConfigDataHelper.GetSlotConfig() is { Bets: { } bets } machine)
         {
-            UpdateCurrency(byWithCash: false, machine.SpinGold * bets.ElementAtOrDefault(reqData.BetIndex));
+            UpdateCurrency(new Currency(CurrencyId.Gold, machine.SpinGold * bets[reqData.BetIndex]));
         }
     });
 
@@ -27,7 +27,18 @@ public sealed partial class C_DataManager
 
     private void OnSpinRewardNtf(string? nickname, int gold)
     {
-        if (SpinLeadearboardResponseData?.Data is not { } data || ConfigDataHelper.GetSlotConfig()?.Rewards is not { } prizes)
+        if (SpinLeadearboardResponseData?.Data is not { } data)
+        {
+            return;
+        }
+
+        var board = data.Leaderboards ??= [];
+        if (board.Count == 0)
+        {
+            board.Add(null!); // the jackpot's place, empty while nobody has won one
+        }
+
+        if (ConfigDataHelper.GetSlotConfig()?.Rewards is not { } prizes)
         {
             return;
         }
@@ -41,10 +52,20 @@ public sealed partial class C_DataManager
         }
 
         var win = new MLeaderboardAttribute { Id = id, Name = nickname, DateTime = GameTime.UtcNow };
-        var board = data.Leaderboards ?? [];
-        data.Leaderboards = isJackpot
-            ? [win, .. board.Skip(1)]
-            : [board.FirstOrDefault()!, .. board.Skip(1).Append(win).TakeLast(RecentWins)];
-        SocketO.OnJackpotLeaderboardChanged.Publish(data.Leaderboards);
+        if (isJackpot)
+        {
+            board[0] = win;
+        }
+        else
+        {
+            if (board.Count > RecentWins)
+            {
+                board.RemoveAt(1);
+            }
+
+            board.Add(win);
+        }
+
+        SocketO.OnJackpotLeaderboardChanged.Publish(board);
     }
 }

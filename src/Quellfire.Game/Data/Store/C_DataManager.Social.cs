@@ -59,7 +59,9 @@ public sealed partial class C_DataManager
     {
         var reply = req.AnonymousIds is { Count: > 0 } ? SocketI.FindAnonymous.Call(req) : null;
 
-        // The chat asks for every line from somebody new, so several workers may be here at once.
+        // The chat asks for every line from somebody new, so several workers may be here at once: unguarded, they would
+        // append over each other, and a caller walking the list while another worker adds to it would fail. So each caller
+        // gets its own copy of the list.
         lock (Anonymous)
         {
             reply.WhenOk(found => Anonymous.AddRange(
@@ -94,7 +96,8 @@ public sealed partial class C_DataManager
 
     private void UpdateListSearchFriend(PlayerInfoLeaderboard friend)
     {
-        if (SearchFriendResponseData?.Data?.Friends is { Count: > 0 } list)
+        var list = Started(ref SearchFriendResponseData).Friends ??= [];
+        if (list.Count > 0)
         {
             list.Replace(other => other.AccountId == friend.AccountId, friend);
             SocketO.OnSearchFriendChange.Publish(list, friend);
