@@ -107,38 +107,85 @@ public sealed partial class C_DataManager
             }
         });
 
-    /// <summary>Submits a result that earns a place on the board or beats the player's own record.</summary>
+    /// <summary>
+    /// Submits a result that beats the fifth place, or the player's own row on a shorter board, or the player's best round
+    /// of the beach head; the board is patched whatever the server answers.
+    /// </summary>
     /// <returns>The board, the fewest rounds first.</returns>
     public static List<MBeachheadLeaderboard> UpdateLeaderBoardBeachhead(UpdateLeaderBoardBeachheadRequestData reqData)
     {
-        var result = new MBeachheadLeaderboard { Name = reqData.Name, Region = reqData.Region, Round = reqData.Round, Time = reqData.Time };
-        List<MBeachheadLeaderboard> board = [.. LeaderboardBeachheads.GetValueOrDefault(reqData.BeachHeadId, []).OrderBy(Standing)];
-        var own = board.Find(row => row.Name == result.Name);
-        var lastPlace = board.ElementAtOrDefault(BeachheadBoardSize - 1);
-
-        var records = GetBeachheadProcessResponseData?.Data is { } process ? process.Process ??= [] : [];
-        reqData.UpdateProcess |= records.GetValueOrDefault(reqData.BeachHeadId, -1) < reqData.Round;
-        if (reqData.UpdateProcess)
+        var id = reqData.BeachHeadId;
+        var cached = LeaderboardBeachheads.GetValueOrDefault(id);
+        var better = true;
+        if (cached is not null)
         {
-            records[reqData.BeachHeadId] = reqData.Round;
+            var rival = cached.Count > BeachheadBoardSize - 1 ? cached[BeachheadBoardSize - 1] : cached.Find(row => row.Name == reqData.Name);
+            better = Beats(rival);
         }
 
-        if (reqData.UpdateProcess || Beats(lastPlace ?? own))
+        var process = GetBeachheadProcessResponseData?.Data?.Process;
+        if (process is null || !process.TryGetValue(id, out var best) || best < reqData.Round)
+        {
+            reqData.UpdateProcess = true;
+            better = true;
+        }
+
+        if (reqData.UpdateProcess && process is not null)
+        {
+            process[id] = reqData.Round;
+        }
+
+        if (better)
         {
             UpdateLeaderBoardBeachheadResponseData = C_ApiManager.UpdateLeaderBoardBeachhead(reqData);
-            if (Beats(own ?? lastPlace))
+            var entry = new MBeachheadLeaderboard { Name = reqData.Name, Region = reqData.Region, Round = reqData.Round, Time = reqData.Time };
+            if (cached is null)
             {
-                board.RemoveAll(row => row == (own ?? lastPlace));
-                board.Add(result);
+                LeaderboardBeachheads[id] = cached = [entry];
+            }
+            else if (cached.Find(row => row.Name == reqData.Name) is { } own)
+            {
+                if (own.Round < reqData.Round)
+                {
+                    (own.Round, own.Time) = (reqData.Round, reqData.Time);
+                }
+                else if (own.Round == reqData.Round && reqData.Time < own.Time)
+                {
+                    own.Time = reqData.Time;
+                }
+            }
+            else if (Beats(cached.LastOrDefault()))
+            {
+                if (cached.Count > BeachheadBoardSize - 1)
+                {
+                    cached.RemoveAt(BeachheadBoardSize - 1);
+                }
+
+                cached.Add(entry);
             }
         }
 
-        return LeaderboardBeachheads[reqData.BeachHeadId] =
-            [.. board.OrderBy(row => (row.Round, row.Time, (row.Round != 0 ? row.Name : row.Region)?.Length ?? 0))];
+        cached ??= [];
+        cached.Sort(CompareBeachheadRows);
+        return cached;
 
-        static (int, int) Standing(MBeachheadLeaderboard row) => (-row.Round, row.Time);
+        bool Beats(MBeachheadLeaderboard? rival) =>
+            rival is null || rival.Round < reqData.Round || (rival.Round == reqData.Round && reqData.Time < rival.Time);
+    }
 
-        bool Beats(MBeachheadLeaderboard? rival) => rival is null || Standing(result).CompareTo(Standing(rival)) < 0;
+    private static int CompareBeachheadRows(MBeachheadLeaderboard a, MBeachheadLeaderboard b)
+    {
+        if (a.Round != b.Round)
+        {
+            return a.Round.CompareTo(b.Round);
+        }
+
+        if (a.Time != b.Time)
+        {
+            return a.Time.CompareTo(b.Time);
+        }
+
+        return a.Round != 0 ? (a.Name?.Length ?? 0).CompareTo(b.Name?.Length ?? 0) : (a.Region?.Length ?? 0).CompareTo(b.Region?.Length ?? 0);
     }
 
     public HttpResponse<GetBeachheadProcessResponseData>? GetBeachheadProcess() =>

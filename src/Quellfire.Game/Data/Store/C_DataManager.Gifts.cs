@@ -95,7 +95,7 @@ public sealed partial class C_DataManager
     public HttpResponse<GetDailyGiftResponseData>? GetDailyGift() =>
         CachedAfterTutorial(ref GetDailyGiftResponseData, SocketI.GetDailyGift.Call);
 
-    /// <summary>Once the server has said that today's gift is taken, it is not asked again during this visit of the menu.</summary>
+    /// <summary>The first answer to a claim stands for the rest of this visit of the menu, whatever it says.</summary>
     public HttpResponse<ClaimDailyGiftResponseData>? ClaimDailyGift()
     {
         var reply = ClaimDailyGiftResponseData ?? SocketI.ClaimDailyGift.Call();
@@ -111,25 +111,21 @@ public sealed partial class C_DataManager
 
     public HttpResponse<GetChestResponseData>? GetChest() => Cached(ref GetChestResponseData, SocketI.GetChest.Call);
 
+    /// <summary>A default chest, once opened, gives its slot to the one that follows it.</summary>
+    /// <exception cref="InvalidOperationException">The chests were not read, or hold none of that id.</exception>
     public HttpResponse<OpenChestResponseData>? OpenChest(OpenChestRequestData reqData) =>
         (OpenChestResponseData = SocketI.OpenChest.Call(reqData)).WhenOk(() =>
         {
-            var slots = GetChestResponseData?.Data?.Chests ?? [];
-            var slot = slots.FindIndex(chest => chest.Id == reqData.Id);
-            if (slot < 0)
+            var slots = GetChestResponseData?.Data?.Chests ?? throw new InvalidOperationException("A chest was opened before the chests were read.");
+            var i = slots.FindIndex(chest => chest.Id == reqData.Id);
+            var opened = i >= 0 ? slots[i] : throw new InvalidOperationException($"No chest {reqData.Id} is held.");
+            if (ConfigDataHelper.GetChestConfig() is { DefaultChest: { } defaults } config && defaults.Contains(reqData.Id))
             {
-                return;
-            }
-
-            var opened = slots[slot];
-            if (ConfigDataHelper.GetChestConfig() is { DefaultChest: { } defaults, NextChest: { } next }
-                && defaults.Contains(opened.Id) && slot < next.Count)
-            {
-                opened.Id = next[slot];
+                opened.Id = config.NextChest![i];
             }
 
             opened.DateTime = RequestResponeHandler.UtcNow;
-            opened.Amount--;
+            opened.Amount -= 1;
         });
 
     /// <returns>Whether there were mails to mark.</returns>
@@ -170,13 +166,12 @@ public sealed partial class C_DataManager
     }
 
     /// <summary>Marks today's gift as taken.</summary>
+    /// <exception cref="InvalidOperationException">The gift was claimed before it was read.</exception>
     private void UpdateDailyQuest()
     {
-        if (GetDailyGiftResponseData?.Data is { } gift)
-        {
-            gift.Claim = true;
-            Log.Guard(() => SocketO.OnDailyGiftChanged.Publish(gift));
-        }
+        var gift = GetDailyGiftResponseData?.Data ?? throw new InvalidOperationException("The daily gift was claimed before it was read.");
+        gift.Claim = true;
+        Log.Guard(() => SocketO.OnDailyGiftChanged.Publish(gift));
     }
 
     private void UpdateMailNews(string? mailId) =>

@@ -39,21 +39,25 @@ public sealed partial class C_DataManager
         });
     }
 
-    public HttpResponse<AdRewardFreeEnergyResponseData>? AdRewardFreeEnergy(string? adUnitId) =>
-        (AdRewardFreeEnergyResponseData = SocketI.AdRewardFreeEnergy.Call(adUnitId)).WhenOk(refill =>
+    public HttpResponse<AdRewardFreeEnergyResponseData>? AdRewardFreeEnergy(string? arg) =>
+        (AdRewardFreeEnergyResponseData = SocketI.AdRewardFreeEnergy.Call(arg)).WhenOk(refill =>
         {
-            if (ConfigDataHelper.GetEnergyConfig() is not null)
+            if (ConfigDataHelper.GetEnergyConfig() is not null && GetEnergyResponseData?.Data is { } current)
             {
-                GetEnergyResponseData?.Data?.AdRemain -= 1;
-                SetEnergy(refill.Amount);
+                Config.PlayerData.Energy = current.Amount = refill.Amount;
+                current.AdRemain -= 1;
+                SocketO.OnEnergyChanged.Publish(current);
             }
         });
 
     public HttpResponse<BuyEnergyResponseData>? BuyEnergy(BuyEnergyRequestData reqData) =>
         (BuyEnergyResponseData = SocketI.BuyEnergy.Call(reqData)).WhenOk(refill =>
         {
-            SetEnergy(refill.Amount);
-            UpdateCurrency(byWithCash: false, ConfigDataHelper.GetEnergyConfig()?.Gold ?? 0);
+            if (ConfigDataHelper.GetEnergyConfig() is { } config)
+            {
+                SetEnergy(refill.Amount);
+                UpdateCurrency(byWithCash: false, config.Gold);
+            }
         });
 
     private static CurrencyId CurrencyOf(bool cashBy) => cashBy ? CurrencyId.Cash : CurrencyId.Gold;

@@ -228,6 +228,7 @@ public sealed class StoreCacheTests : StoreTest
     public void AFailedClaimOfTheGiftIsSentAgainAndASuccessfulOneIsNot()
     {
         SignIn();
+        Ok(Store.GetDailyGift.Call());
         Wire.Replace(Endpoints.ClaimDailyGift.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":500}"""));
 
         ReturnCode?[] codes = [.. Enumerable.Range(0, 3).Select(_ => Store.ClaimDailyGift.Call()?.ReturnCode)];
@@ -300,25 +301,48 @@ public sealed class StoreCacheTests : StoreTest
         Assert.Equal([5000, 1, 2, 3, 4, 5], board.Leaderboards!.Select(win => win.Id));
     }
 
-    [Fact]
-    public void ABeachHeadResultTakesThePlaceOfTheWorstRow()
+    [Theory]
+    [InlineData(10, 310, false, 12)]
+    [InlineData(10, 290, true, 12)]
+    [InlineData(11, 500, true, 12)]
+    [InlineData(13, 500, true, 13)]
+    public void ABeachHeadResultIsSentWhenItBeatsTheFifthRowOrTheBestRound(int round, int time, bool isSent, int best)
     {
         SignIn();
-        var mission = Server.Accounts.Config.BattleConfig!.PVEConfig!.BeachHeadConfigs![0].FightConfig!;
-        mission.FightLevels![0].FightRounds = [.. Enumerable.Repeat(new FightRoundConfig(), 9)];
-        var stage = mission.Score;
-        foreach (var round in (int[])[9, 3, 7, 5, 8])
-        {
-            Submit($"Rival{round}", round);
-        }
+        Board(("Rival1", 20, 100), ("Rival2", 15, 200), ("Rival3", 12, 250), ("Rival4", 11, 280), ("Rival5", 10, 300), ("Rival6", 8, 400));
+        Wire.Replace(Endpoints.GetBeachheadProcess.Path, ExtendedWebClient.GZipBytes(
+            $$"""{"ReturnCode":200,"Data":{"Process":{"{{Stage}}":12} } }"""));
+        var process = Ok(Store.GetBeachheadProcess.Call()).Process!;
+        var result = new UpdateLeaderBoardBeachheadRequestData { Name = "Ada", BeachHeadId = Stage, Round = round, Time = time };
 
-        Assert.Equal([3, 5, 7, 8, 9], Submit("Ada", 2));
-        Assert.Equal([4, 5, 7, 8, 9], Submit("Ada", 4));
-        Assert.Equal([5, 6, 7, 8, 9], Submit("Ada", 6));
-        Assert.Equal([5, 6, 7, 8, 9], Submit("Ada", 1));
+        C_DataManager.UpdateLeaderBoardBeachhead(result);
 
-        IEnumerable<int> Submit(string name, int round) =>
-            C_DataManager.UpdateLeaderBoardBeachhead(new() { Name = name, BeachHeadId = stage, Round = round, Time = 60 })
-                .Select(row => row.Round);
+        Assert.Equal((isSent, round > 12, best), (Wire.Count(Endpoints.UpdateLeaderBoardBeachhead.Path) == 1, result.UpdateProcess, process[Stage]));
+    }
+
+    [Fact]
+    public void WithoutAKnownBestRoundEveryBeachHeadResultIsSentAndTheOwnRowKeepsItsRoundsForALowerTime()
+    {
+        SignIn();
+        Board(("Rival1", 20, 100), ("Ada", 9, 400), ("Rival3", 9, 250), ("Rival4", 11, 280), ("Rival5", 10, 300), ("Rival6", 8, 400));
+        var result = new UpdateLeaderBoardBeachheadRequestData { Name = "Ada", BeachHeadId = Stage, Round = 9, Time = 350 };
+
+        var board = C_DataManager.UpdateLeaderBoardBeachhead(result);
+
+        Assert.Equal((1, true), (Wire.Count(Endpoints.UpdateLeaderBoardBeachhead.Path), result.UpdateProcess));
+        Assert.Equal(
+            [("Rival6", 8, 400), ("Rival3", 9, 250), ("Ada", 9, 350), ("Rival5", 10, 300), ("Rival4", 11, 280), ("Rival1", 20, 100)],
+            board.Select(row => (row.Name, row.Round, row.Time)));
+    }
+
+    private const int Stage = 3;
+
+    /// <summary>Has the server answer the beach head's board once, in its own order, and has the store read it.</summary>
+    private void Board(params (string Name, int Round, int Time)[] rows)
+    {
+        var listed = string.Join(",", rows.Select(row => $$"""{"Name":"{{row.Name}}","Round":{{row.Round}},"Time":{{row.Time}} }"""));
+        Wire.Replace(Endpoints.GetLeaderBoardBeachhead.Path, ExtendedWebClient.GZipBytes(
+            $$"""{"ReturnCode":200,"Data":{"Leaderboards":[{{listed}}]} }"""));
+        Ok(C_DataManager.GetLeaderBoardBeachhead(Stage));
     }
 }
