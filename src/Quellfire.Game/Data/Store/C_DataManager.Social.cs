@@ -105,15 +105,23 @@ public sealed partial class C_DataManager
     }
 
     /// <summary>The hub says that somebody else has changed the friend list; the list is fetched afresh, past the cache.</summary>
+    private void OnGetFriend() => Future.Run(GetFriendCall, OnGetFriendSuccess, OnGetFriendError);
+
+    private HttpResponse<GetFriendResponseData>? GetFriendCall() => SocketI.GetFriend.Call(null);
+
     /// <remarks>Only a success takes the place of the kept list: a refusal carries no friends, and would empty the friend screen.</remarks>
-    private void OnGetFriend() => Future.Run(() => SocketI.GetFriend.Call(null), reply => reply.WhenOk(reloaded =>
+    private void OnGetFriendSuccess(HttpResponse<GetFriendResponseData>? reply) => reply.WhenOk(reloaded =>
     {
         if (this.Exists())
         {
             GetFriendResponseData = reply;
             SocketO.OnFriendChange.Publish(reloaded.Friends ??= [], null);
         }
-    }));
+    });
+
+    private void OnGetFriendError(Exception error)
+    {
+    }
 
     /// <summary>Shows the player's new name on the cached boards; after a move, the country's board is another one.</summary>
     private void UpdatePlayerInfo(string? accountId, string? displayName, string? countryName)
