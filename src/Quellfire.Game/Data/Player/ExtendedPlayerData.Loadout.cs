@@ -6,10 +6,8 @@ public sealed partial class ExtendedPlayerData
     private const int LentAccessoryLevel = 5;
     private const int AccessorySlots = (int)AccessoryType.Fire;
 
-    /// <summary>The boosters at hand in a hunt.</summary>
-    public List<BoosterInfo>? BoosterInfos;
-
     /// <summary>True in a duel with an agreed weapon, where the kit counts say nothing of what the account owns.</summary>
+    /// <remarks>The duel's result must not write those zeroed counts over the kits the account holds.</remarks>
     public bool AreKitsWithheld { get; private set; }
 
     /// <summary>The accessory levels of a weapon, lowered to what the configuration offers.</summary>
@@ -23,7 +21,12 @@ public sealed partial class ExtendedPlayerData
 
         for (var slot = 0; slot < Math.Min(accessoryLevel.Count, (int)AccessoryType.Poison); slot++)
         {
-            if (WeaponUpgrades.RowCount(weapon, (AccessoryType)(slot + 1)) is > 0 and var rows)
+            // A part whose list of steps is empty offers no level at all.
+            var part = (AccessoryType)(slot + 1);
+            var steps = WeaponUpgrades.IsAmmo(part)
+                ? WeaponUpgrades.FindAmmo(weapon, part)?.AmmoUpgradeInfos?.Count
+                : WeaponUpgrades.FindAccessory(weapon, part)?.AccessoryUpgradeInfos?.Count;
+            if (steps is { } rows)
             {
                 accessoryLevel[slot] = Math.Min(accessoryLevel[slot], rows);
             }
@@ -64,10 +67,13 @@ public sealed partial class ExtendedPlayerData
         }
 
         RankPointChange = GoldReSpawn = CashReSpawn = GoldMoreTime = CashMoreTime = 0;
+
+        // Kept from the first battle of the run, a supporter's attributes would hide an upgrade the player has paid for since.
         ForgetSupporterAttributes();
         AreKitsWithheld = false;
 
-        // The hub keeps a lobby's terms after the lobby is gone, so they count only while a duel is what is being played.
+        // The hub keeps a lobby's terms after the lobby is gone, so they count only while a duel is what is being played:
+        // otherwise a campaign battle after a duel would be fought with the lent weapon and without the player's kits.
         if (IsSoloMode && SignalRManager.Instance is { } hub && hub.GetModeType() == ModeType.SoloWithFriend && hub.GetWeaponIndex() != 0)
         {
             TakeDuelWeapon(hub.GetWeaponIndex());

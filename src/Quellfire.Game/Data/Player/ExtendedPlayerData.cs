@@ -3,21 +3,6 @@ namespace Quellfire.Game;
 /// <summary>The working copy of the player: the account's figures, the chosen mode and map, and the loadout of the next battle.</summary>
 public sealed partial class ExtendedPlayerData : PlayerData
 {
-    public readonly TED_VoidMessage ModeChanged = new();
-    public readonly TED_VoidMessage MapChanged = new();
-
-    public string? NickName;
-    public string? AccountID;
-    public int AccountLevel;
-    public long Gold;
-    public long Cash;
-    public int RankPoint;
-    public int Energy;
-
-    /// <summary>Energy capacity above the configured maximum.</summary>
-    public int MoreEnery;
-    public bool IsUnlimitEnery;
-
     /// <summary>The tally of battles against players, from which the room level follows.</summary>
     public int PVPWin;
     public bool FirstPlay;
@@ -25,10 +10,9 @@ public sealed partial class ExtendedPlayerData : PlayerData
     /// <summary>Seconds of battle.</summary>
     public int TimePlayed;
     public bool HavePurchase;
-    public int TutStep;
-    public int FarmCashRemain;
-    public int FarmCashRemainPVE;
-    public int FreeEndGameAdRemain;
+    public string? NickName;
+    public string? AccountID;
+    public int AccountLevel;
 
     // For each mode, the highest stage unlocked and the stage being played.
     public int PveScore;
@@ -38,38 +22,60 @@ public sealed partial class ExtendedPlayerData : PlayerData
     public int HuntingScore;
     public int CurrentHuntingScore;
 
-    // What the menus have chosen.
-    public ModeType ModeType = ModeType.DeathMatchPVE;
-    public ModeType MenuMode = ModeType.DeathMatchPVE;
-    public ModeType PvPModeType = ModeType.SoloDeathMatchPVP;
-    public int ModeIndex;
-    public string MapName = "";
-    public string PvpMapName = "";
-    public bool IsRandomMap = true;
-    public int RegionId = 1;
-    public int PvMId;
-
-    /// <summary>Which picture the loading screen shows.</summary>
-    public int IconIndex;
+    public int FarmCashRemain;
+    public int FarmCashRemainPVE;
+    public int FreeEndGameAdRemain;
+    public long Gold;
+    public long Cash;
 
     // The current battle: how often the player paid to go on, and how it ended.
     public int GoldReSpawn;
     public int CashReSpawn;
     public int GoldMoreTime;
     public int CashMoreTime;
+    public int RankPoint;
     public int RankPointChange;
     public int CashChange;
     public int CashChangeScale;
+
+    /// <summary>A quest notice waits for the main menu.</summary>
+    public bool QuestDone;
+
+    // What the menus have chosen.
+    public bool IsRandomMap = true;
+    public string MapName = "";
+    public ModeType PvPModeType = ModeType.SoloDeathMatchPVP;
+    public string PvpMapName = "";
+    public int ModeIndex;
     public bool PvPWin;
     public bool PvEWin;
+    public List<QuestPlayer> MainQuestInGame = [];
+    public int RegionId = 1;
+    public int PvMId;
+    public int TutStep;
+
+    /// <summary>Which picture the loading screen shows.</summary>
+    public int IconIndex;
+    public bool AdEndGameShowed;
+
+    /// <summary>A level-up notice waits for the main menu.</summary>
+    public bool LevelNtf;
     public float CashKillScale = 1;
     public float ExpScale = 1;
-    public bool AdEndGameShowed;
-    public List<QuestPlayer> MainQuestInGame = [];
 
-    // Notices that wait for the main menu.
-    public bool QuestDone;
-    public bool LevelNtf;
+    /// <summary>Energy capacity above the configured maximum.</summary>
+    public int MoreEnery;
+    public bool IsUnlimitEnery;
+    public int Energy;
+
+    /// <summary>The boosters at hand in a hunt.</summary>
+    public List<BoosterInfo>? BoosterInfos;
+
+    public readonly TED_VoidMessage ModeChanged = new();
+    public readonly TED_VoidMessage MapChanged = new();
+
+    public ModeType MenuMode = ModeType.DeathMatchPVE;
+    public ModeType ModeType = ModeType.DeathMatchPVE;
 
     public bool IsPVEMode => IsDeathMatchPVE || IsBeachHeadMode;
 

@@ -64,6 +64,23 @@ public sealed class PlayerRecordTests : EngineTest
     }
 
     [Fact]
+    public void AStoredLevelIsLoweredToTheStepsOfItsPartAndAPartWithoutStepsOffersNone()
+    {
+        var config = GameData.Build();
+        var weapon = config.Weapons!.Find(weapon => weapon.Id == 28)!;
+        weapon.AccessoryInfos =
+        [
+            new() { AccessoryType = AccessoryType.Muzzle, AccessoryUpgradeInfos = [.. Enumerable.Range(0, 6).Select(_ => new AccessoryUpgradeInfo())] },
+            new() { AccessoryType = AccessoryType.Body, AccessoryUpgradeInfos = [] },
+        ];
+        ConfigDataHelper.SetSharedData(config);
+
+        player.ValidateAccessoryLevel(new() { WeaponID = 28, AccessoryLevel = [9, 9, 9], UpgradeTime = [default] }, out var levels);
+
+        Assert.Equal([6, 9, 0], levels);
+    }
+
+    [Fact]
     public void ReachingForWhatHasRunOutLeavesNoDebt()
     {
         player.Convert(account);
