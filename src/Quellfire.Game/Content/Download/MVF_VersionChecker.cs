@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Text.Json;
 
 namespace Quellfire.Game;
@@ -19,95 +20,152 @@ public sealed class MVF_VersionData
 public sealed class MVF_VersionChecker : Component
 {
     private const string Step = nameof(MVF_VersionChecker);
-    private const int RacesBeforeGivingUp = 7;
-    private const int NamedMirrors = 6;
+    private const int FailuresBeforeGivingUp = 6;
+    private const float PingTimeLimit = 10;
+    private const double FailedSize = -1;
+    private const double UnknownSize = 100;
+    private const double NoAddressTime = 10000;
+    private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(3);
 
+    /// <summary>The first part of each mirror's host name.</summary>
+    private static readonly string[] MirrorNames = ["mirror1", "mirror2", "mirror3", "mirror4", "mirror5", "mirror6"];
+
+    /// <summary>Not read: the mirrors are given a fixed ten seconds.</summary>
+    public float timeOutCheckVersion = 10;
     public bool useDebug;
     public string? _debugDownloadUrl;
 
     private int errorCount;
     private Action<MVF_VersionData?>? finishAction;
     private Action? errorAction;
+    private bool passPing;
 
-    /// <param name="url">Fetched directly once the mirror race has been given up.</param>
+    // The latest probe of the mirrors.
+    private int run;
+    private double bestTime;
+    private int bestRegion;
+    private int lenght;
+    private float startTime;
+
+    /// <param name="url">Fetched directly once the mirrors have failed too often.</param>
     public void GetServerVersionData(string url, Action<MVF_VersionData?>? finishAction, Action? errorAction)
     {
         const string GetStep = $"{Step}_GetServerVersionData";
         (this.finishAction, this.errorAction) = (finishAction, errorAction);
-        var races = errorCount < RacesBeforeGivingUp;
-        ZTracking.Record(GetStep, races);
-        if (!races)
+        if (errorCount > FailuresBeforeGivingUp)
         {
+            ZTracking.Record(GetStep, ZTracking.FuncResult.Failed);
             DownloadStringAsync(url);
             return;
         }
 
-        StartRoutine(Ping(), _ =>
+        StartRoutine(Ping(), error =>
         {
-            ZTracking.Record(GetStep, false);
+            Log.Error(error, this);
+            ZTracking.Record(GetStep, ZTracking.FuncResult.Failed);
             DoErrorCheckData();
         });
+        ZTracking.Record(GetStep, ZTracking.FuncResult.Passed);
     }
 
-    public string GetNameById(int urlId) => urlId is >= 0 and < NamedMirrors ? new Uri(Config.UrlVersion[urlId]).Host.Split('.')[0] : "DO";
+    public string GetNameById(int urlId) => urlId >= 0 && urlId < MirrorNames.Length ? MirrorNames[urlId] : "DO";
 
     public string? GetDebugDownloadUrl() => _debugDownloadUrl;
 
     private IEnumerator Ping()
     {
-        var race = new MirrorRace();
-        yield return race.ForFirstAnswer(this, Config.UrlVersion, (size, time, mirror) =>
+        (passPing, bestRegion, run, bestTime, startTime, lenght) = (false, 0, 0, -1, GameTime.Now, Config.UrlVersion.Length);
+        for (var i = 0; i < lenght; i++)
         {
-            Trace($"{Config.UrlVersion[mirror]} request seconds: {time} isError: {size == MirrorRace.Failed}");
-            ZTracking.Record($"{Step}_GetFileSize", size != MirrorRace.Failed);
+            StartRoutine(GetFileSize(Config.UrlVersion[i], i, (size, time, id) =>
+            {
+                run++;
+                if (size != FailedSize && (bestTime < 0 || time < bestTime))
+                {
+                    (bestTime, bestRegion, passPing) = (time, id, true);
+                }
+            }));
+        }
+
+        yield return Wait.Until(() => run >= lenght || GameTime.Now - startTime > PingTimeLimit || passPing);
+        var url = Config.UrlVersion[bestRegion];
+        Trace($"ProcessAsset Download assets from url : {url}. urlId: {bestRegion}");
+        StartRoutine(DownloadVersionDataAsync(url), error =>
+        {
+            Log.Error(error, this);
+            DoErrorCheckData();
         });
-        var url = Config.UrlVersion[race.bestRegion];
-        Trace($"ProcessAsset Download assets from url : {url}. urlId: {race.bestRegion}");
-        yield return DownloadVersionDataAsync(url);
     }
 
+    /// <summary>Answers once, with the file's size or -1, the milliseconds it took, and the id.</summary>
+    private IEnumerator GetFileSize(string? url, int id, Action<double, double, int> response)
+    {
+        const string SizeStep = $"{Step}_GetFileSize";
+        if (string.IsNullOrEmpty(url))
+        {
+            response(FailedSize, NoAddressTime, id);
+            ZTracking.Record(SizeStep, ZTracking.FuncResult.Failed);
+            yield break;
+        }
+
+        var start = GameTime.Real;
+        var probe = Web.Start(new WebCall(url) { Method = HttpMethod.Head, Timeout = ProbeTimeout });
+        yield return Wait.Until(() => probe.IsDone);
+        var time = (GameTime.Real - start) * 1000d;
+        var responseCode = probe.Reply?.Status ?? probe.Failure?.Status ?? 0;
+        Trace($"{url} request seconds: {time} isError: {probe.Reply is null} error: {probe.Failure?.Message} responseCode: {responseCode}");
+        if (probe.Reply is not { } reply)
+        {
+            Trace(string.Format(CultureInfo.InvariantCulture, "error request [{0}, {1}]", url, probe.Failure?.Message));
+            response(FailedSize, time, id);
+            ZTracking.Record(SizeStep, ZTracking.FuncResult.Failed);
+            yield break;
+        }
+
+        var size = double.TryParse(reply.Header("Content-Length"), CultureInfo.InvariantCulture, out var length) ? length : UnknownSize;
+        response(size, time, id);
+        ZTracking.Record(SizeStep, ZTracking.FuncResult.Passed);
+    }
+
+    /// <summary>A file that cannot be read, or a caller that fails on it, ends the routine, which counts as a failure.</summary>
     private IEnumerator DownloadVersionDataAsync(string url)
     {
+        const string DownloadStep = $"{Step}_DownloadVersionDataAsync";
         Trace($"Download version file from url : {url}");
         var transfer = Web.Get(url);
         yield return Wait.Until(() => transfer.IsDone);
-        ZTracking.Record($"{Step}_DownloadVersionDataAsync", Deliver(transfer, "DownloadVersionData:"));
+        if (transfer.Reply is not { } reply)
+        {
+            DoErrorCheckData();
+            Trace($"WWW download had an error:{transfer.Failure?.Message}");
+            ZTracking.Record(DownloadStep, ZTracking.FuncResult.Failed);
+            yield break;
+        }
+
+        Trace($"DownloadVersionData:{reply.Text}");
+        var data = JsonSerializer.Deserialize<MVF_VersionData>(reply.Text, ApiWire.Json);
+        finishAction?.Invoke(data);
+        ZTracking.Record(DownloadStep, ZTracking.FuncResult.Passed);
     }
 
     private void DownloadStringAsync(string url) => Web.Start(new WebCall(url), WcDownloadStringCompleted);
 
-    private void WcDownloadStringCompleted(WebTransfer transfer) => TimeManager.ExecuteOnMainThread(
-        () => ZTracking.Record($"{Step}_wc_DownloadStringCompleted", Deliver(transfer, "Download String Completed: ")));
-
-    private bool Deliver(WebTransfer transfer, string tracePrefix)
+    private void WcDownloadStringCompleted(WebTransfer transfer) => TimeManager.ExecuteOnMainThread(() =>
     {
-        MVF_VersionData? data;
+        const string CompletedStep = $"{Step}_wc_DownloadStringCompleted";
         try
         {
             var text = (transfer.Reply ?? throw transfer.Failure!).Text;
-            Trace(tracePrefix + text);
-            data = JsonSerializer.Deserialize<MVF_VersionData>(text, ApiWire.Json);
+            Trace($"Download String Completed: {text}");
+            finishAction?.Invoke(JsonSerializer.Deserialize<MVF_VersionData>(text, ApiWire.Json));
+            ZTracking.Record(CompletedStep, ZTracking.FuncResult.Passed);
         }
-        catch (Exception error) when (error is WebFailure or JsonException)
+        catch (Exception)
         {
             DoErrorCheckData();
-            Trace($"WWW download had an error:{error.Message}");
-            return false;
+            ZTracking.Record(CompletedStep, ZTracking.FuncResult.Failed);
         }
-
-        try
-        {
-            finishAction?.Invoke(data);
-            return true;
-        }
-        catch (Exception error)
-        {
-            // The caller's own fault, which no retry of the download would mend: it is told, and the caller hears of the failure.
-            Log.Error(error, this);
-            DoErrorCheckData();
-            return false;
-        }
-    }
+    });
 
     private void DoErrorCheckData()
     {

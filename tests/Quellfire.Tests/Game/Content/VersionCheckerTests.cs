@@ -17,9 +17,9 @@ public sealed class VersionCheckerTests : EngineTest
     }
 
     [Theory]
-    [InlineData("""{"Meta":"v5","Data":5}""", "v5 5")]
-    [InlineData("<html>", "error")]
-    public void TheVersionFileOfAMirrorIsHandedOverOrReportedAsUnreadableExactlyOnce(string file, string outcome)
+    [InlineData("""{"Meta":"v5","Data":5}""", "v5 5", 0)]
+    [InlineData("<html>", "error", 1)]
+    public void TheVersionFileOfAMirrorIsHandedOverOrReportedAsUnreadableExactlyOnce(string file, string outcome, int reported)
     {
         mirror.Start();
         Hosts.Server = new Uri($"http://{mirror.LocalEndpoint}/");
@@ -31,6 +31,7 @@ public sealed class VersionCheckerTests : EngineTest
         Step(10);
 
         Assert.Equal([outcome], heard);
+        Assert.Equal(reported, TakeErrors().Length);
     }
 
     [Fact]
