@@ -8,13 +8,13 @@ public sealed class StoreQuestTests : StoreTest
     public void AQuestReadWithinASecondOfTheLastOneIsTurnedDownEvenWhenTheQuestsAreKnown()
     {
         SignIn();
-        RequestResponeHandler.CurrentTime += 1;
+        Run(1.1f);
         var known = Store.GetMainQuest.Call();
         Assert.NotNull(known);
 
-        RequestResponeHandler.CurrentTime += 0.5f;
+        Run(0.5f);
         Assert.Null(Store.GetMainQuest.Call());
-        RequestResponeHandler.CurrentTime += 1.2f;
+        Run(1.2f);
         Assert.Same(known, Store.GetMainQuest.Call());
 
         // A store that the game makes at its start counts its own creation as the last read.
@@ -34,7 +34,7 @@ public sealed class StoreQuestTests : StoreTest
         VisitMenu();
         Wire.Replace(Endpoints.GetMainQuests.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":500,"Data":""}"""));
 
-        RequestResponeHandler.CurrentTime += 1;
+        Run(1.1f);
         var refused = Store.GetMainQuest.Call();
 
         Assert.Equal(ReturnCode.InternalServerError, refused?.ReturnCode);

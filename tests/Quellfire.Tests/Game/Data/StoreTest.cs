@@ -29,6 +29,9 @@ public abstract class StoreTest : EngineTest
         Config.InitAllSetting();
         ConfigDataHelper.SetSharedData(Configuration);
         SceneObject.Create("Dispatch").Add(new TimeManager());
+
+        // The menu opens some time after the game starts: a store turns a quest read down within a second of its creation.
+        Run(1.2f);
         VisitMenu();
     }
 
@@ -96,12 +99,7 @@ public abstract class StoreTest : EngineTest
         Ok(Store.GetEnergy.Call(false));
     }
 
-    /// <summary>Reads the main quests a second later: the store turns a quest read down within a second of its last one.</summary>
-    protected void ReadQuests()
-    {
-        RequestResponeHandler.CurrentTime += 1;
-        MainQuests = Ok(Store.GetMainQuest.Call()).Quests ?? [];
-    }
+    protected void ReadQuests() => MainQuests = Ok(Store.GetMainQuest.Call()).Quests ?? [];
 
     /// <summary>Lets time pass on both sides without waiting through its frames.</summary>
     protected void Later(TimeSpan wait)
