@@ -31,7 +31,7 @@ public abstract class StoreTest : EngineTest
         SceneObject.Create("Dispatch").Add(new TimeManager());
 
         // The menu opens some time after the game starts: a store turns a quest read down within a second of its creation.
-        Run(1.2f);
+        Run(1);
         VisitMenu();
     }
 
