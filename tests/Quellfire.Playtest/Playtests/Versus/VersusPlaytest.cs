@@ -63,7 +63,8 @@ public abstract partial class VersusPlaytest : Playtest
         for (var attempt = 0; attempt < 8 && Named(name).GetHealth() >= health; attempt++)
         {
             Aim(() => box.Position, tolerance: 0.2f);
-            if (!IsInSight(victim, box.Position))
+            // A duel lets nobody change houses, and T does nothing there: the shooter fires from where he stands.
+            if (!IsInSight(victim, box.Position) && !Config.PlayerData.IsSoloMode)
             {
                 SwapHouse();
                 continue;
