@@ -6,7 +6,7 @@ public sealed class Duel : VersusPlaytest
     private const float Punch = 0.3f;
 
     public override string Summary =>
-        "Two friends fight a duel, which is won two rounds to one, and a second, which the one who leaves it after a round loses";
+        "Two friends fight a duel, which is won two rounds to one after losing the first, and a second, which the one who leaves it after a round loses";
 
     protected override Action[] Players => [Fight, Fight];
 
@@ -21,8 +21,8 @@ public sealed class Duel : VersusPlaytest
         UntilAllAreSeen();
         Check(Gather("sides", Me.GetTeam()).Order().SequenceEqual([RoomTeam.Red, RoomTeam.Blue]), "they are on opposite sides");
 
-        Round(1, winner: "Ada", loser: "Boris", score: (1, 0));
-        Round(2, winner: "Boris", loser: "Ada", score: (1, 1));
+        Round(1, winner: "Boris", loser: "Ada", score: (0, 1));
+        Round(2, winner: "Ada", loser: "Boris", score: (1, 1));
         Round(3, winner: "Ada", loser: "Boris", score: (2, 1));
 
         Step("The result");
@@ -39,6 +39,16 @@ public sealed class Duel : VersusPlaytest
         CheckEqual(after.Cash, Config.PlayerData.Cash);
         var device = Device.Id;
         CheckEqual(ModeType.SoloWithFriend, OnServer(server => server.Accounts.OfDevice(device)!.Battles[^1].Mode));
+
+        // Ada lost the first round and won the duel: she is booked the win, and the rank points her screen shows are those booked.
+        var booked = after.Rank!.RankPoint - before.Rank!.RankPoint;
+        var points = Gather("rank points booked for the first duel", booked);
+        CheckEqual((long)booked, Figure(result.textRankpoint), "the rank points shown are those booked");
+        if (PlayerName == Host)
+        {
+            Check(booked > 0 && booked > points[1], $"the winner gains, and more than the loser: Ada {booked}, Boris {points[1]}");
+        }
+
         Meet("the first duel is over");
         LeaveResult();
         LeftAlone();

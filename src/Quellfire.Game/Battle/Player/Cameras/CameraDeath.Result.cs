@@ -42,6 +42,20 @@ public sealed partial class CameraDeath
         }
     }
 
+    /// <remarks>
+    /// A duel runs over up to three rounds, and the result sent at the first round lost booked the duel as it stood then: who lost the
+    /// first round and won the next two gained 5 rank points under "Victory" while the one he beat gained 25, and a duel won two to
+    /// one was booked without its win. A round lost in a duel sends nothing: the duel's end sends its result, or the player's leaving,
+    /// which gives the duel up. Either way it is still sent once.
+    /// </remarks>
+    private void SendResultAtDeath()
+    {
+        if (!PlayerData.IsSoloMode || hasLeft || SocketO_ConditionPlayerWin.IsCan())
+        {
+            SendBattleResult();
+        }
+    }
+
     private static void ShowPopup(string text, Action action) => GameClient.Instance?.ShowPopupOkWithAction.Publish(text, action);
 
     private void OnSendFailed()

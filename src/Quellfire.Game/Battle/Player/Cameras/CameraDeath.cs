@@ -44,12 +44,16 @@ public sealed partial class CameraDeath : PlayerComponent, IDisposable
     public bool isRayCast = true;
 
     private bool isFollowTarget = true;
+
+    /// <summary>The player has left the battle, or lost the connection to it.</summary>
+    private bool hasLeft;
     private Vector3 startPos;
     private SceneObject? holder;
 
     public void OnKilledBy(int id)
     {
         isFollowTarget = true;
+        hasLeft |= id == ShooterIds.Quit;
         OnSetTarget(PlayerData.IsPVEMode ? FindBot(id) : SocketI_GetRemotePlayerById.Call(id));
         if (PlayerData.SoloDeathMatchPVP && id > 0)
         {
@@ -77,7 +81,7 @@ public sealed partial class CameraDeath : PlayerComponent, IDisposable
     public void OnSkipViewShooter()
     {
         StopAllRoutines();
-        SendBattleResult();
+        SendResultAtDeath();
         ShowGameOver(force: false);
         StartRoutine(Follow());
     }
@@ -140,7 +144,7 @@ public sealed partial class CameraDeath : PlayerComponent, IDisposable
         if (showEndGame)
         {
             gameoverShowing = false;
-            SendBattleResult();
+            SendResultAtDeath();
             if (!target.Exists() || SocketO_ConditionPlayerWin.IsCan())
             {
                 ShowGameOver(force: false);
