@@ -93,6 +93,36 @@ public sealed class ScreenRequestTests : EngineTest
         Assert.Equal([], Unlinked.Unaccounted(loose));
     }
 
+    /// <summary>
+    /// Each public <c>Show…</c> of the popups over a battle's result screen, which are wired by hand there, with no hub: a new one is
+    /// checked without being listed.
+    /// </summary>
+    public static TheoryData<string> ResultOpenings =>
+    [
+        .. typeof(ResultPopups).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(method => method.Name.StartsWith("Show", StringComparison.Ordinal)).Select(Signature).Distinct().Order(),
+    ];
+
+    [Theory]
+    [MemberData(nameof(ResultOpenings))]
+    public void EveryRequestAndEventOfAResultPopupReachesSomebody(string opening)
+    {
+        var show = typeof(ResultPopups).GetMethods().Single(method => Signature(method) == opening);
+        SceneObject.Create("Services").Add<AssetsManager>(); // the game's services, which hold the popups' templates
+        var screen = SceneObject.Create("Result").Add(new Canvas());
+        var popups = new ResultPopups(screen);
+
+        show.Invoke(popups, [.. show.GetParameters().Select(Argument)]);
+
+        // Looked at as soon as it is wired, and again once the popup has linked its own parts at its start, unless it has closed.
+        var opened = screen.Object.FindAllInChildren<E_MVF_UI_Layer>(includeInactive: true).ToDictionary(layer => layer, layer => Loose(layer, relays: null));
+        Assert.True(opened.Count > 0, $"{opening} opens no popup");
+        Step();
+        var loose = Unlinked.Unaccounted(opened.Keys.SelectMany(layer => layer.Exists() ? Loose(layer, relays: null) : opened[layer])
+            .Select(socket => $"{nameof(ResultPopups)}/{socket}"));
+        Assert.True(loose.Length == 0, $"unlinked: {string.Join(", ", loose)}");
+    }
+
     /// <summary>The screens, also one that hides itself for want of something to show.</summary>
     private static IEnumerable<E_MVF_UI_Layer> Screens() => Scenes.FindAll<E_MVF_UI_Layer>(includeInactive: true);
 
@@ -100,16 +130,18 @@ public sealed class ScreenRequestTests : EngineTest
     /// The loose sockets of the parts that the screen shows, leaving out the hidden models of its list cells, each after the class of
     /// the screen: a part that several screens hold may be linked in one and not in another.
     /// </summary>
-    private IEnumerable<string> Loose(E_MVF_UI_Layer screen) =>
+    private IEnumerable<string> Loose(E_MVF_UI_Layer screen) => Loose(screen, relays.Value);
+
+    private static IEnumerable<string> Loose(E_MVF_UI_Layer screen, IReadOnlySet<Message>? relays) =>
     [
         .. screen.Object.FindAllInChildren<Component>(includeInactive: true)
-            .Where(part => Shown(part.Object, screen.Object)).SelectMany(part => Sockets.Unconnected(part).Concat(Unheard(part, screen)))
+            .Where(part => Shown(part.Object, screen.Object)).SelectMany(part => Sockets.Unconnected(part).Concat(Unheard(part, screen, relays)))
             .Select(socket => $"{screen.GetType().Name}/{socket}"),
     ];
 
     /// <summary>The part's events that its code can publish and that nobody hears.</summary>
-    private IEnumerable<string> Unheard(Component part, E_MVF_UI_Layer screen) =>
-        Sockets.Unheard(part, relays.Value)
+    private static IEnumerable<string> Unheard(Component part, E_MVF_UI_Layer screen, IReadOnlySet<Message>? relays) =>
+        Sockets.Unheard(part, relays)
             .Where(socket => Publishing.Resolve(part, socket) is not { } found || Publishing.Can(found.Holder, found.Field))
 
             // The back key closes only some popups through their layer; the others go back through the top bar's back stack.

@@ -6,6 +6,12 @@ namespace Quellfire.Tests;
 /// </summary>
 public static class Unlinked
 {
+    /// <summary>A battle's result screen opens the confirm popup only to confirm; its account, sign-in and menu choices are the menus'.</summary>
+    private const string ConfirmOnly = "over a battle's result the confirm popup only confirms; its account and menu choices are the menus'";
+
+    /// <summary>The level-up popup inherits a table of requests that screens make; it makes none of its own over a result.</summary>
+    private const string LevelUpAsksNothing = "the level-up popup makes no request of its own over a battle's result";
+
     private static readonly Dictionary<string, string> Accounted = new()
     {
         ["C_ApiManager.SocketO.CreateInviteFriendFirebase"] = "invitations need a sign-in provider, which this game has not",
@@ -132,6 +138,29 @@ public static class Unlinked
         ["E_LPVE/MyScrollRect.BeginDrag"] = "the map of the regions is dragged freely",
         ["E_LPVE/MyScrollRect.EnDrag"] = "the map of the regions is dragged freely",
         ["E_LProfile/Render3D.SocketO_ShowArsenalTurretWithTurretInfo"] = "the profile's views show weapons and armour, never a turret",
+        ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketI.GetAccount"] = ConfirmOnly,
+        ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketI.GetFileInfos"] = ConfirmOnly,
+        ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketO.ChooseAccountHandle"] = ConfirmOnly,
+        ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketO.ClearAccountData"] = ConfirmOnly,
+        ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketO.HideMainMenu"] = ConfirmOnly,
+        ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketO.HideQuest"] = ConfirmOnly,
+        ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketO.HideTopbar"] = ConfirmOnly,
+        ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketO.LinkGameCenter"] = ConfirmOnly,
+        ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketO.LinkGoogle"] = ConfirmOnly,
+        ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketO.LoadOldAccountHandle"] = ConfirmOnly,
+        ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketO.RequesrSwitchAccount"] = ConfirmOnly,
+        ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketO.RequestLogginFB"] = ConfirmOnly,
+        ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketO.ShowArsenal"] = ConfirmOnly,
+        ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketO.ShowArsenalShieldWithID"] = ConfirmOnly,
+        ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketO.ShowArsenalWithTab"] = ConfirmOnly,
+        ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketO.ShowCashShop"] = ConfirmOnly,
+        ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketO.ShowDownloadAssetBundle"] = ConfirmOnly,
+        ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketO.ShowMatchMaking"] = ConfirmOnly,
+        ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketO.ShowPopupOk"] = ConfirmOnly,
+        ["ResultPopups/E_LPopupLevel/C_LPopupLevelUp.SocketO.GetProfileAndEvent"] = "after a battle the menus fetch the profile when they open again",
+        ["ResultPopups/E_LPopupLevel/C_LPopupLevelUp.SocketO.ShowLoading"] = LevelUpAsksNothing,
+        ["ResultPopups/E_LPopupLevel/C_LPopupLevelUp.SocketO.HideLoading"] = LevelUpAsksNothing,
+        ["ResultPopups/E_LPopupLevel/C_LPopupLevelUp.SocketO.ShowPopupOk"] = LevelUpAsksNothing,
     };
 
     /// <summary>The layer stack's queries, which every screen's table inherits and none asks: screens ask the hub.</summary>
@@ -139,11 +168,12 @@ public static class Unlinked
 
     /// <summary>
     /// Why a socket, named as <c>Sockets.Unconnected</c> names it, may reach nobody; null for one that must not. Named after the class
-    /// of its screen and a slash, it is looked up for that screen first, and then for all.
+    /// of its screen and a slash (and the popups of a battle's result, after those), it is looked up for that screen first, and then
+    /// for all.
     /// </summary>
     public static string? Reason(string socket) =>
         Accounted.GetValueOrDefault(socket)
-        ?? (socket.Split('/') is [_, var anywhere] ? Reason(anywhere) : null)
+        ?? (socket.Split('/', 2) is [_, var wider] ? Reason(wider) : null)
         ?? (InheritedLayerQueries.Any(query => socket.EndsWith($".{query}", StringComparison.Ordinal))
             ? "inherited; screens ask the hub"
             : null);
