@@ -34,7 +34,12 @@ public sealed class MailBoxTests : EngineTest
         var asked = new List<string?>();
         HttpResponse<object>? Answer(string? id)
         {
-            asked.Add(id);
+            // Reads are answered on the request threads, two at once and in either order when both rows open in one frame.
+            lock (asked)
+            {
+                asked.Add(id);
+            }
+
             return outcome switch
             {
                 Outcome.NoReply => null,
@@ -62,7 +67,7 @@ public sealed class MailBoxTests : EngineTest
         _ = TakeErrors();
         Assert.Equal(!counts, newsRow.ntfImg.Enabled);
         Assert.Equal(counts, parcel.WasRead);
-        Assert.Equal(counts ? ["n", "r"] : ["n", "r", "r"], asked);
+        Assert.Equal(counts ? ["n", "r"] : ["n", "r", "r"], asked.Order());
     }
 
     private static void Ignore(string text)
