@@ -86,6 +86,11 @@ public sealed class Duel : VersusPlaytest
             Click("MainMenu");
             UntilScene(SceneNames.Feature, seconds: 60);
         }
+        else
+        {
+            // Leaving gives the duel up: the one who left is booked too, or leaving would dodge every duel going badly.
+            Until(() => OnServer(server => server.Accounts.OfDevice(device)!.Battles.Count) == battles + 1, 20, "the duel given up to be booked");
+        }
     }
 
     private void Round(int number, string winner, string loser, (int Ada, int Boris) score, string duel = "")

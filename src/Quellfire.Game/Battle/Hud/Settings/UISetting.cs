@@ -145,6 +145,14 @@ public sealed partial class UISetting : BattlePanel
     {
         ShowLoading();
         SignalRManager.Instance?.SetRoomReady(false);
+
+        // A duel books its result when it is decided, not at a round lost: leaving gives it up, and without this a player who left
+        // a duel he was losing was never booked at all. Sent once, as every result is.
+        if (Player.IsSoloMode)
+        {
+            (Config.PlayerStats ??= new()).PlayerDead(onSuccessful: null);
+        }
+
         ReturnToMenu();
         ZTracking.Record(QuitRecord);
     }
