@@ -5,8 +5,10 @@ namespace Quellfire.Game;
 /// <summary>A pooled object with nothing to do when it is handed out or put back, until a subclass says so.</summary>
 public class PoolItem : LinkedComponent, IPoolObject
 {
-    [Transient]
-    public SceneObject? Template { get; set; }
+    /// <summary>The template that it was made from, to which the pool files it when it comes back.</summary>
+    protected SceneObject? _prefab;
+
+    public SceneObject? Template { get => _prefab; set => _prefab = value; }
 
     public virtual void Init() { }
 
@@ -38,9 +40,12 @@ public class ObjectPool_Effect : PoolItem
     {
         if (waitTime != 0)
         {
-            ReturnAfter(waitTime);
+            AutoPushToPool(waitTime);
         }
     }
+
+    /// <summary>Puts the effect back after some seconds of the caller's own, unless it has been put back by then.</summary>
+    public void AutoPushToPool(float seconds) => ReturnAfter(seconds);
 }
 
 /// <summary>A pooled object, with a sound perhaps, that comes out at its normal size and puts itself back after some seconds.</summary>

@@ -34,9 +34,12 @@ public sealed partial class Grenade
     public void Fly(Vector3 origin, Vector3 velocity, float gravity, Action? callback)
     {
         (this.callback, _velocity, _gravity) = (callback, velocity, gravity);
-        (_isFlying, _isDead, _hasExploded, _isHit, isMissle, raycastHit) = (true, false, false, false, false, default);
+        (_isFlying, _isDead, _hasExploded, _isHit, isMissle) = (true, false, false, false, false);
         wallPiercingAmount = isWallPiercing ? 1 : 0;
         _offset = Maths.ClampLength(Object.Position - origin, LongestOffset);
+
+        // A round's body is hidden at its first contact and at its explosion; a round taken from the pool again, a bullet or an
+        // enemy's rocket that is not steered, flew on unseen. Every launch shows it again.
         missle?.Active = true;
         Array.ForEach(Object.FindAllInChildren<MeshRenderer>(), body => body.Enabled = true);
     }
@@ -45,8 +48,14 @@ public sealed partial class Grenade
     public void MissleFly(Vector3 origin, Vector3 velocity, float gravity, Action? callback)
     {
         Fly(origin, velocity, gravity, callback);
-        firstTarget = Config.PlayerData.IsTutorialMode ? Scenes.FindByTag(Tags.WeakPoint) : FindBot();
+        firstTarget = FindBot();
+        if (Config.PlayerData.IsTutorialMode && Scenes.FindByTag(Tags.WeakPoint) is { } weakPoint)
+        {
+            firstTarget = weakPoint;
+        }
+
         (isMissle, checkTarget, moveToTarget, timeToFoward) = (true, false, false, GameTime.Now);
+        missle?.Active = true;
     }
 
     /// <summary>The candidate nearest to straight ahead within the cone; of equals, the first.</summary>
@@ -63,7 +72,7 @@ public sealed partial class Grenade
     {
         var position = Object.Position;
         var touches = isMissle ? Steer(ref position) : Fall(ref position);
-        if (position.AllFinite)
+        if (!float.IsNaN(position.X) && !float.IsNaN(position.Y) && !float.IsNaN(position.Z))
         {
             Object.Position = position;
         }
@@ -103,7 +112,8 @@ public sealed partial class Grenade
             }
         }
 
-        // A peer's copy feels for its contact along its axis.
+        // It turns along its flight: a bullet or a grenade flew on pointing the way it was launched, and the peers' copy, which feels for
+        // its contact along its axis, felt ahead over the ground that it was falling onto, and burst late.
         if (!touches && _velocity != Vector3.Zero)
         {
             Object.Rotation = Maths.LookRotation(_velocity);
@@ -116,7 +126,8 @@ public sealed partial class Grenade
     {
         UpdateLock();
 
-        // The ray covers the whole way, since a fast missile flies further in a frame than it feels ahead.
+        // The ray covers the frame's whole way and the missile stops where it meets something: felt for only ahead of where it had
+        // flown, a missile faster than its feeler in a frame went through walls.
         var way = MissileSpeed(ammoAttribute) * GameTime.Delta;
         var touches = GrenadePath.Cast(position, Object.Forward, way + MissileFeeler, out raycastHit);
         position += Object.Forward * (touches ? MathF.Min(way, raycastHit.Distance) : way);

@@ -8,7 +8,8 @@ namespace Quellfire.Game;
 /// </summary>
 public sealed partial class Grenade : Component
 {
-    // A blast that lay exactly on a wall would be on both sides of it.
+    // A blast centred exactly on the wall it struck tests its line to each body from the wall's surface, and is let through the wall
+    // or stopped by it as the rounding falls: bodies behind it were hurt and those before it spared. It stands off the wall a little.
     private const float BlastClearance = 0.05f;
     private const float BulletScale = 0.5f;
     private const float CopyFeeler = 1;
@@ -91,9 +92,13 @@ public sealed partial class Grenade : Component
     /// <summary>Lights the fuse, at once or after some seconds.</summary>
     public void Activate(float delay)
     {
-        (_isActivating, _activateTimer) = (delay > 0, delay);
-        _isActivated = !_isActivating;
-        _timer = Timer;
+        if (delay > float.Epsilon)
+        {
+            (_activateTimer, _isActivating) = (delay, true);
+            return;
+        }
+
+        (_isActivated, _isActivating, _timer) = (true, false, Timer);
     }
 
     protected override void OnEnable()
@@ -123,14 +128,14 @@ public sealed partial class Grenade : Component
             BurnFuse();
         }
 
-        if (_isFlying && !_isDead)
+        if (_isFlying)
         {
             Move();
         }
 
         if (_isRemote && !_isHit && Physics.CastRay(Object.Position, Object.Forward, out _, CopyFeeler))
         {
-            Touch();
+            (_isHit, _timer) = (true, ammoAttribute?.TimeActiveOutside ?? 0);
         }
 
         if (isResizeWithFOV)
@@ -156,7 +161,7 @@ public sealed partial class Grenade : Component
 
     private void BurnFuse()
     {
-        if (_timer <= 0)
+        if (_timer < float.Epsilon)
         {
             explode();
             return;
@@ -184,12 +189,15 @@ public sealed partial class Grenade : Component
 
     private void explode()
     {
-        if (_hasExploded)
+        if (_hasExploded || !_isActivated)
         {
             return;
         }
 
         (_hasExploded, _isDead) = (true, true);
+
+        // Until it is put away, a spent grenade lay whole on the ground beside its own blast, a rocket's exhaust still burnt, and the
+        // ring that warns of the blast stayed round a blast that had been. All three go with the explosion.
         HidePreview();
         Array.ForEach(Object.FindAllInChildren<MeshRenderer>(), body => body.Enabled = false);
         Array.ForEach(Object.FindAllInChildren<ParticleEmitter>(), exhaust => exhaust.Stop());
@@ -203,9 +211,11 @@ public sealed partial class Grenade : Component
             ReportBullet();
         }
 
+        // A projectile that the room created for everyone carries the pool's component too, but never came from the pool: put into it,
+        // it was never destroyed for the others. Only one that the pool made goes back to it.
         if (Object.Find<ObjectPool_Effect>() is { Template: not null } pooled)
         {
-            pooled.ReturnAfter(DeadTime);
+            pooled.AutoPushToPool(DeadTime);
         }
         else if (!_isRemote)
         {
@@ -223,18 +233,24 @@ public sealed partial class Grenade : Component
 
         if (_isRemote)
         {
+            if (weapon is not null)
+            {
+                blast.RemotePlaySound(weapon.Id);
+            }
+
             blast.TryShake(ammoAttribute);
             blast.SetShooter(true, shooterID);
-        }
-        else
-        {
-            blast.SetShooter(shooterIsPlayer, shooterID);
-            blast.SetWeaponDamage(damage);
-            blast.SetWeapon(weapon);
-            blast.SetData(ammoAttribute, explosionScale, raycastHit.Collider);
+            return;
         }
 
-        if ((_isRemote || !shooterIsPlayer) && weapon is not null)
+        blast.SetShooter(shooterIsPlayer, shooterID);
+        blast.SetWeaponDamage(damage);
+
+        // Set even when there is none: a pooled blast whose projectile had no weapon kept the weapon of its last use, went through
+        // walls with it and booked its hits to it.
+        blast.SetWeapon(weapon);
+        blast.SetData(ammoAttribute, explosionScale, raycastHit.Collider);
+        if (!shooterIsPlayer && weapon is not null)
         {
             blast.RemotePlaySound(weapon.Id);
         }
