@@ -10,13 +10,17 @@ public class explosionForce : Component
     private const int MostColliders = 50;
     private const int MostCollidersInStrike = 500;
 
-    // A body stands on the ground, which must not count as a wall between it and a blast beside its feet.
+    // A body's position lies at its feet, on the ground: tested to there, the ground counted as a wall, and a body beside a blast on
+    // the ground was spared. The line ends a little above it.
     private const float GroundClearance = 0.1f;
 
     /// <summary>A bomb of the napalm strike, which goes off by itself when it is switched on.</summary>
     public bool StaticDamage;
 
-    /// <summary>Whether the strike's bombs count as the player's own, as they must where the attackers feel no other hits.</summary>
+    /// <summary>
+    /// Whether the strike's bombs count as the player's own. The raiders of a town defence feel only the player's hits: a strike that
+    /// was nobody's hurt none of them, and the support that the player had called in did nothing.
+    /// </summary>
     public bool StrikeIsPlayers;
 
     public bool KillLocal = true;
@@ -33,6 +37,7 @@ public class explosionForce : Component
     [Transient] public Weapon? weapon;
 
     private readonly HashSet<SceneObject> m_RootTransformsHitByThisExplosion = new(MostColliders);
+    private readonly Wait wait2s = Wait.Seconds(DamageDelay);
     private Collider[] overlapResults = new Collider[MostColliders];
     private AudioSource? myaudio;
     private AmmoAttribute? ammoAttribute;
@@ -79,9 +84,10 @@ public class explosionForce : Component
 
     public AudioClip? GetSoundIndexByWeaponId(int weaponId) => explodeSounds.ElementAtOrDefault(weaponId switch
     {
-        8 or 24 or 27 => 1,
         3 or 21 or 23 or 29 or 31 or 32 => 2,
-        _ => WeaponIds.IsRocketLauncher(weaponId) ? 6 : 0,
+        8 or 24 or 27 => 1,
+        22 or 25 or 28 => 6,
+        _ => 0,
     });
 
     public virtual void TryDamageWall(Vector3 explosionPos, Collider m_TargetCollider)
@@ -123,13 +129,18 @@ public class explosionForce : Component
     public int GetDamage(Vector3 victimPosition, int currentDamage)
     {
         var distance = Vector3.Distance(Object.Position, victimPosition);
-        if (ammoAttribute?.RadiusDamageAreas is not { } rings || rings.Find(ring => ring.Radius >= distance) is not { } inner)
+        var index = ammoAttribute?.RadiusDamageAreas?.FindIndex(ring => ring.Radius >= distance) ?? -1;
+        if (index < 0)
         {
             return currentDamage;
         }
 
+        var inner = ammoAttribute!.RadiusDamageAreas![index];
         var full = currentDamage + (Config.PlayerData.IsPVEMode ? inner.PVEDamage : inner.Damage);
-        return (int)(inner == rings[0] ? full : full * (inner.Radius - distance) / inner.Radius);
+
+        // The fade is taken as what is left of the radius over the radius: as one less the share that was covered, it came out a
+        // hair short, and a victim three fifths of the way out lost a whole point (79 of 80).
+        return (int)(index == 0 ? full : full * (inner.Radius - distance) / inner.Radius);
     }
 
     protected override void OnEnable()
@@ -157,7 +168,7 @@ public class explosionForce : Component
 
     private IEnumerator DelayExplosion()
     {
-        yield return Wait.Seconds(DamageDelay);
+        yield return wait2s;
         CheckWallsForExplosion();
     }
 
@@ -175,7 +186,8 @@ public class explosionForce : Component
 
     private void HandleExplosion(Collider? collider, Vector3 center)
     {
-        // The default layer holds the map's fixed scenery: the wall a rocket struck would otherwise be booked as a shot on target.
+        // Fixed scenery is skipped, or the wall a rocket struck was booked as a shot on target. The map's fixed scenery is what lies on
+        // the default layer, since a scene object carries no mark of its own for it.
         if (collider.Exists() && collider.Object.Layer != Layers.Default
             && (AllowMultiDamage || m_RootTransformsHitByThisExplosion.Add(collider.Object.Root)))
         {
