@@ -41,10 +41,18 @@ public sealed class LocalBulletTrail : PoolItem
         SilenceParticle?.Active = silence;
         coloring?.Enabled = thermalOn;
         Point = hit;
-        var kinds = botId == NoBot ? null : ConfigDataHelper.GetPVEConfig();
-        IsVehicle = kinds?.Vehicles?.Contains(botId) == true;
-        IsHelicopter = kinds?.Helicopters?.Contains(botId) == true;
-        IsDrone = kinds is not null && botId == DroneId;
+        if (botId == NoBot)
+        {
+            // A pooled trail kept the kind of its last target, and closed on a man as if on a helicopter.
+            (IsVehicle, IsHelicopter, IsDrone) = (false, false, false);
+        }
+        else if (ConfigDataHelper.GetPVEConfig() is { } kinds)
+        {
+            IsVehicle = kinds.Vehicles?.Contains(botId) == true;
+            IsHelicopter = kinds.Helicopters?.Contains(botId) == true;
+            IsDrone = botId == DroneId;
+        }
+
         if (IsRunning)
         {
             StartRoutine(TargetDetectedAsync());
