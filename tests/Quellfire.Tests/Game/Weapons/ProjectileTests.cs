@@ -148,6 +148,54 @@ public sealed class ProjectileTests : EngineTest
         }
     }
 
+    [Fact]
+    public void AKillTrailWithoutTheEnemiesConfigurationKeepsTheKindItHad()
+    {
+        ConfigDataHelper.SetSharedData(GameData.Build());
+        var trail = ObjectPool.Instance.PopFromPool(ShotEffects.KillTrail()).Get<LocalBulletTrail>();
+        trail.Init(trail.Object.Position, silence: false, ConfigDataHelper.GetPVEConfig()!.Vehicles![0], thermalOn: false);
+        ConfigDataHelper.SetSharedData(new());
+        trail.Init(trail.Object.Position, silence: false, botId: 5, thermalOn: false);
+        Assert.Equal((true, false, false), (trail.IsVehicle, trail.IsHelicopter, trail.IsDrone));
+    }
+
+    [Fact]
+    public void ABlastsSoundIsChosenByItsWeapon()
+    {
+        var sounds = Enumerable.Range(0, 7).Select(_ => new AudioClip(new short[80], 8000)).ToArray();
+        var blast = SceneObject.Create("Blast").Add(new explosionForce { explodeSounds = sounds });
+        (int Weapon, int Sound)[] choices = [(23, 2), (3, 2), (32, 2), (8, 1), (27, 1), (22, 6), (25, 6), (28, 6), (2, 0), (-1, 0), (99, 0)];
+        Assert.All(choices, choice => Assert.Same(sounds[choice.Sound], blast.GetSoundIndexByWeaponId(choice.Weapon)));
+        blast.explodeSounds = sounds[..2];
+        Assert.Null(blast.GetSoundIndexByWeaponId(23));
+    }
+
+    [Fact]
+    public void ThePreviewThrowsNoHigherThanItsHighestAngleAndSizesItsMarkByItsDistance()
+    {
+        Solid("ground", new(0, -0.5f, 0), new(2000, 1, 2000));
+        var eye = SceneObject.Create("Eye");
+        (eye.Tag, eye.EulerAngles) = (Camera.MainTag, new(-80, 0, 0));
+        eye.Add<Camera>();
+        var hand = SceneObject.Create("Hand");
+        hand.Position = new(0, 1.5f, 0);
+        var (markTemplate, stripTemplate) = (SceneObject.Create("Mark"), SceneObject.Create("Strip"));
+        (markTemplate.Tag, markTemplate.Active, stripTemplate.Active) = ("Mark", false, false);
+        var preview = SceneObject.Create("Preview").Add(new LocalPathPreview
+        {
+            projectilePos = hand, ExplosionPreview = markTemplate, PathPreview = stripTemplate, Gravity = 10, MaxVelocity = 20, Range = 200,
+        });
+        Step();
+
+        // Thrown at 45 degrees with 20 m/s under 10 m/s², it comes down a little beyond 40 m, for it starts 1.5 m up.
+        var mark = Scenes.FindAllByTag("Mark").Single(made => made.Active);
+        Assert.InRange(mark.Position.Z, 40, 43.5f);
+        Assert.Equal(Vector3.Distance(hand.Position, mark.Position) / 30, mark.LocalScale.X, tolerance: 0.001f);
+        preview.Enabled = false;
+        Step();
+        Assert.False(mark.Exists());
+    }
+
     private static Grenade Armed(SceneObject template, AmmoAttribute flight, Vector3 position)
     {
         var round = ObjectPool.Instance.PopFromPool(template).Get<Grenade>();

@@ -11,8 +11,12 @@ public sealed class grenade : Component
     private const int ScatterRange = 100;
     private const float HighestApex = 30;
 
+    private FreeBody rigidbody = null!;
+
     public required SceneObject target;
     public Vector3 InitialVelocity;
+
+    private LineRenderer? lineRenderer;
 
     /// <summary>Above the start.</summary>
     public float maximumHeightOfArc;
@@ -24,9 +28,6 @@ public sealed class grenade : Component
     public bool showDebugPath;
     public bool isLaunching;
     public Vector3 savedPosition;
-
-    private FreeBody rigidbody = null!;
-    private LineRenderer? lineRenderer;
 
     /// <summary>Its numbers are not finite when the apex lies below the target.</summary>
     public LaunchData CalculateLaunchData()

@@ -14,7 +14,7 @@ public static class GrenadePath
     /// <summary>In degrees from +z towards +x.</summary>
     public static float HorizontalAngle(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * Maths.ToDegrees;
 
-    /// <summary>In degrees above the horizon.</summary>
+    /// <summary>In degrees above the horizon. A unit vector's height may round a hair past 1, whose arc sine is no number.</summary>
     public static float VerticalAngle(Vector3 direction) => MathF.Asin(Maths.Clamp(direction.Y, -1, 1)) * Maths.ToDegrees;
 
     public static Vector3 Stray(Vector3 direction, Vector2 degrees) => Maths.Euler(degrees.X, degrees.Y, 0) * direction;

@@ -13,6 +13,7 @@ public sealed class HomingMissile : Component
 
     protected override void OnUpdate()
     {
+        // Without a target, or once it has gone, there is nothing to fly at.
         if (!target.Exists())
         {
             return;

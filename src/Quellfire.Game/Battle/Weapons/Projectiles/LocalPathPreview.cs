@@ -3,6 +3,9 @@ namespace Quellfire.Game;
 /// <summary>Shows where a throw of its own fixed strength would land, from where the main camera looks.</summary>
 public sealed class LocalPathPreview : Component
 {
+    // The mark grows with its distance, so that it keeps its size on the screen: at 30 m it has its own.
+    private const float MarkScalePerMetre = 10f / 300;
+
     public float ThrowAngleOffset = 30;
     public float MaxThrowAngle = 45;
     public SceneObject? ExplosionPreview, PathPreview;
@@ -18,11 +21,16 @@ public sealed class LocalPathPreview : Component
     public Vector2 insideUnitCircle;
 
     private readonly Vector3[] _grenadePath = new Vector3[GrenadePath.MaxPoints];
-    private readonly PathMarkers markers = new();
+    private SceneObject? _explosionPreview;
+    private SceneObject? _pathPreview;
+    private int _grenadePathLength;
+    private float _grenadeDistance;
+    private LineRenderer? _path;
     private Camera? mainCamera;
 
     protected override void OnUpdate()
     {
+        // Without a camera there is nothing to aim along.
         if ((mainCamera ??= Camera.Main)?.Object.Forward is not { } forward)
         {
             return;
@@ -31,11 +39,35 @@ public sealed class LocalPathPreview : Component
         GrenadeHorizontalAngleInput = GrenadePath.HorizontalAngle(GrenadePath.Stray(forward, insideUnitCircle * inaccuracy));
         GrenadeVerticalAngleInput = GrenadePath.VerticalAngle(forward);
         var elevation = MathF.Min(GrenadeVerticalAngleInput + ThrowAngleOffset, MaxThrowAngle);
-        var flight = new GrenadeDescription(Gravity, Range / MaxVelocity, Bounciness);
-        var length = GrenadePath.Calculate(
-            projectilePos.Position, GrenadeHorizontalAngleInput, elevation, MaxVelocity, flight, _grenadePath, isWallPiercing, Step);
-        markers.Draw(_grenadePath.AsSpan(0, length), projectilePos.Position, ExplosionPreview, PathPreview, placeWhenMade: true);
+        var start = projectilePos.Position;
+        _grenadePathLength = GrenadePath.Calculate(
+            start, GrenadeHorizontalAngleInput, elevation, MaxVelocity, new(Gravity, Range / MaxVelocity, Bounciness), _grenadePath,
+            isWallPiercing, Step);
+        if ((_explosionPreview ??= Make(ExplosionPreview)) is { } mark)
+        {
+            mark.Position = _grenadePath[_grenadePathLength - 1];
+            _grenadeDistance = Vector3.Distance(start, mark.Position);
+            mark.LocalScale = new Vector3(_grenadeDistance * MarkScalePerMetre);
+        }
+
+        if ((_pathPreview ??= Make(PathPreview)) is { } strip)
+        {
+            strip.Position = _grenadePath[0];
+            (_path ??= strip.Find<LineRenderer>())?.SetPoints(_grenadePath.AsSpan(0, _grenadePathLength));
+        }
     }
 
-    protected override void OnDisable() => markers.Destroy();
+    protected override void OnDisable()
+    {
+        _explosionPreview?.Destroy();
+        _pathPreview?.Destroy();
+        (_explosionPreview, _pathPreview, _path) = (null, null, null);
+    }
+
+    private static SceneObject? Make(SceneObject? template)
+    {
+        var made = template?.Instantiate();
+        made?.Active = true;
+        return made;
+    }
 }
