@@ -159,6 +159,35 @@ public sealed class DamageRoadTests : PlayerTest
         Assert.Equal(health, Me.GetHealth());
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 0.5f)]
+    public void ABlastShakesTheViewNearItByTheInverseOfItsViolence(float violence, float most)
+    {
+        PlayerManager.myPlayer = Body.Object;
+        var view = Body.Object.FindInChildren<CameraShake>()!.Object;
+        var blast = SceneObject.Create("Blast").Add<explosionForce>();
+        blast.Object.Position = Body.Object.Position + new Vector3(3, 0, 0);
+        blast.SetData(new() { ShakeCamera = true, CameraShakeViolence = violence, MaxDistanceShake = 10 }, 1, null);
+        Step();
+        var moved = view.LocalPosition.Length();
+        Assert.InRange(moved, 0, most);
+        Assert.Equal(most > 0, moved > 0);
+    }
+
+    [Fact]
+    public void ABlastHurtsABodyInItsInnerRingWithTheRingsDamageForTheModeAndItsOwn()
+    {
+        PlayerManager.myPlayer = Body.Object;
+        var blast = SceneObject.Create("Blast").Add(new explosionForce { maskBody = 1 << Layers.RemotePlayer });
+        blast.Object.Position = TargetPosition + new Vector3(0, 0, -2);
+        blast.SetData(new() { RadiusDamageAreas = [new() { Radius = 3, Damage = 500, PVEDamage = 50 }, new() { Radius = 6, Damage = 20 }] }, 1, null);
+        Run(0.2f);
+        Assert.Equal(FullHealth, bot.Health);
+        Run(0.2f);
+        Assert.Equal(FullHealth - 200, bot.Health);
+    }
+
     private int Shoot()
     {
         var before = bot.Health;

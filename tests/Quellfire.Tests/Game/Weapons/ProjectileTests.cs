@@ -44,22 +44,6 @@ public sealed class ProjectileTests : EngineTest
         Assert.Equal(hurt, string.Join(", ", blast.Hurt.Order()));
     }
 
-    [Theory]
-    [InlineData(0, 0)]
-    [InlineData(2, 0.5f)]
-    public void ABlastShakesTheViewNearItByTheInverseOfItsViolence(float violence, float most)
-    {
-        PlayerManager.myPlayer = SceneObject.Create("Player");
-        var view = SceneObject.Create("View", PlayerManager.myPlayer).Add<CameraShake>().Object;
-        var blast = SceneObject.Create("Blast").Add<explosionForce>();
-        blast.SetData(new() { ShakeCamera = true, CameraShakeViolence = violence, MaxDistanceShake = 10 }, 1, null);
-        Step();
-        PlayerManager.myPlayer = null;
-        var moved = view.LocalPosition.Length();
-        Assert.InRange(moved, 0, most);
-        Assert.Equal(most > 0, moved > 0);
-    }
-
     [Fact]
     public void ATracerFliesWholeFramesAndIsPutAwayOnceItHasPassedTheEndOfTheShot()
     {

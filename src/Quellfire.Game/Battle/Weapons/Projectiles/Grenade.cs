@@ -57,7 +57,7 @@ public sealed partial class Grenade : Component
     private float _activateTimer;
     private float _timer;
 
-    private static PlayerShooter? LocalShooter => PlayerManager.myPlayer?.Find<PlayerShooter>();
+    private static PlayerShooter? LocalShooter => PlayerManager.myPlayer?.Find<LocalPlayer>()?.PlayerShooter;
 
     public void SetShooter(bool shooterIsPlayer, int shooterID) => (this.shooterIsPlayer, this.shooterID) = (shooterIsPlayer, shooterID);
 

@@ -42,12 +42,12 @@ public class explosionForce : Component
     private AudioSource? myaudio;
     private AmmoAttribute? ammoAttribute;
     private Collider? hitCollider;
-    private SceneObject? _localPlayer;
+    private LocalPlayer? _localPlayer;
     private int weaponId;
     private bool shooterIsPlayer = true;
     private int shooterID = -1;
 
-    private SceneObject? Player => _localPlayer.Exists() ? _localPlayer : _localPlayer = PlayerManager.myPlayer;
+    private LocalPlayer? Player => _localPlayer.Exists() ? _localPlayer : _localPlayer = PlayerManager.myPlayer?.Find<LocalPlayer>();
 
     public void SetShooter(bool shooterIsPlayer, int shooterID) => (this.shooterIsPlayer, this.shooterID) = (shooterIsPlayer, shooterID);
 
@@ -62,7 +62,7 @@ public class explosionForce : Component
     {
         (ammoAttribute, hitCollider) = (data, collider);
         radius = data?.RadiusDamageAreas is [.., var outermost] ? outermost.Radius * scale : radius;
-        weaponId = Player?.Find<PlayerInventory>()?.SocketO_WeaponData.Get()?.WeaponId ?? weaponId;
+        weaponId = Player?.PlayerInventory.SocketO_WeaponData.Get()?.WeaponId ?? weaponId;
         Init();
     }
 
@@ -103,7 +103,7 @@ public class explosionForce : Component
     public virtual void TryDamage(Collider m_TargetCollider, bool isPiercingDamage)
     {
         var position = m_TargetCollider.Object.Position;
-        if (Player?.Find<PlayerShooter>() is { } shooter && GetDamage(position, damage) is var dealt and not 0)
+        if (Player?.PlayerShooter is { } shooter && GetDamage(position, damage) is var dealt and not 0)
         {
             shooter.HandleHit(
                 out _, dealt, dealt, m_TargetCollider, ref isPiercingDamage, out var killed, out var isFriend, position, out _,
@@ -118,7 +118,7 @@ public class explosionForce : Component
 
     public virtual void TryShake(AmmoAttribute? data)
     {
-        if (data is { ShakeCamera: true } && Player is { } player
+        if (data is { ShakeCamera: true } && Player?.Object is { } player
             && Vector3.Distance(Object.Position, player.Position) < data.MaxDistanceShake)
         {
             player.FindInChildren<CameraShake>()?.Shake(1 / data.CameraShakeViolence);
