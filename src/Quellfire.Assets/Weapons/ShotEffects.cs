@@ -100,8 +100,8 @@ public static class ShotEffects
         var ride = new AnimatorController("KillTrail").Fade(0).States(flight);
         (string Trigger, string Effect, float Distance)[] closings =
         [
-            (LocalBulletTrail.IsChange, Blood, 2.6f), (LocalBulletTrail.IsChangeDrone, Sparks, 4),
-            (LocalBulletTrail.IsChangeVehicle, Sparks, 8), (LocalBulletTrail.IsChangeHelicopter, Sparks, 12),
+            (nameof(LocalBulletTrail.IsChange), Blood, 2.6f), (nameof(LocalBulletTrail.IsChangeDrone), Sparks, 4),
+            (nameof(LocalBulletTrail.IsChangeVehicle), Sparks, 8), (nameof(LocalBulletTrail.IsChangeHelicopter), Sparks, 12),
         ];
         foreach (var (trigger, effect, distance) in closings)
         {

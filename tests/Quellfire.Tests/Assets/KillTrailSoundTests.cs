@@ -10,7 +10,10 @@ public sealed class KillTrailSoundTests : EngineTest
     {
         // The trail goes back to the pool when its closing clip ends, and takes its sound along.
         string[] closings =
-            [LocalBulletTrail.IsChange, LocalBulletTrail.IsChangeVehicle, LocalBulletTrail.IsChangeHelicopter, LocalBulletTrail.IsChangeDrone];
+        [
+            nameof(LocalBulletTrail.IsChange), nameof(LocalBulletTrail.IsChangeVehicle), nameof(LocalBulletTrail.IsChangeHelicopter),
+            nameof(LocalBulletTrail.IsChangeDrone),
+        ];
         var trail = ShotEffects.KillTrail();
         var sounds = trail.Get<ParticleSpeed>().audioClip;
         var cues = trail.Get<Animator>().Controller!.Clips.Where(clip => closings.Contains(clip.Name))

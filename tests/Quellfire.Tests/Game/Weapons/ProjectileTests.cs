@@ -118,7 +118,7 @@ public sealed class ProjectileTests : EngineTest
         ConfigDataHelper.SetSharedData(GameData.Build());
         var template = ShotEffects.KillTrail();
         (int Bot, string Closing)[] kills =
-            [(ConfigDataHelper.GetPVEConfig()!.Vehicles![0], LocalBulletTrail.IsChangeVehicle), (-1, LocalBulletTrail.IsChange)];
+            [(ConfigDataHelper.GetPVEConfig()!.Vehicles![0], nameof(LocalBulletTrail.IsChangeVehicle)), (-1, nameof(LocalBulletTrail.IsChange))];
         foreach (var (bot, closing) in kills)
         {
             var trail = ObjectPool.Instance.PopFromPool(template).Get<LocalBulletTrail>();

@@ -9,23 +9,6 @@ public sealed partial class Grenade
     private const float CloseTarget = 20;
     private const float LongestLockDelay = 10;
 
-    private bool _isFlying;
-    private bool _isHit;
-    private Vector3 _velocity;
-    private float _gravity;
-
-    // From the computed path to the drawn object, which starts at the muzzle and joins the path on its way.
-    private Vector3 _offset;
-
-    private RayHit raycastHit;
-    private RayHit hitWall;
-    private int wallPiercingAmount;
-    private bool isMissle;
-    private bool checkTarget;
-    private bool moveToTarget;
-    private float timeToFoward;
-    private SceneObject? firstTarget;
-
     private float LockAngle => ammoAttribute?.TargetAngle ?? 0;
 
     public static float MissileSpeed(AmmoAttribute? data) => data is { MaxVelocity: > 0 } ? data.MaxVelocity : DefaultMissileSpeed;

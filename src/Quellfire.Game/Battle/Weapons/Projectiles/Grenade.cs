@@ -32,30 +32,48 @@ public sealed partial class Grenade : Component
     /// <summary>The mark on a wall that it passed.</summary>
     public SceneObject? impactnormal;
 
+    private bool _hasExploded;
+    private bool _isActivated;
+    private bool _isActivating;
+    private bool _isDead;
+    private float _activateTimer;
+    private float _timer;
+    private bool isWallPiercing;
+
     /// <summary>Set on bullets, which report the wall they pierce.</summary>
     public bool isResizeWithFOV;
 
     /// <summary>The part that shows in flight.</summary>
     public SceneObject? missle;
 
+    private bool _isFlying;
+    private Vector3 _velocity;
+
+    // From the computed path to the drawn object, which starts at the muzzle and joins the path on its way.
+    private Vector3 _offset;
+
+    private float _gravity;
+    private float timeToFoward;
+    private SceneObject? _preview;
+    private Weapon? weapon;
+
     public bool isSilence;
     public float damage;
     public float explosionScale = 1;
 
-    private Weapon? weapon;
     private AmmoAttribute? ammoAttribute;
     private Action? callback;
-    private SceneObject? _preview;
-    private bool isWallPiercing;
+    private bool _isRemote;
+    private bool _isHit;
     private bool shooterIsPlayer = true;
     private int shooterID = -1;
-    private bool _isActivating;
-    private bool _isActivated;
-    private bool _hasExploded;
-    private bool _isDead;
-    private bool _isRemote;
-    private float _activateTimer;
-    private float _timer;
+    private RayHit raycastHit;
+    private RayHit hitWall;
+    private int wallPiercingAmount;
+    private SceneObject? firstTarget;
+    private bool checkTarget;
+    private bool moveToTarget;
+    private bool isMissle;
 
     private static PlayerShooter? LocalShooter => PlayerManager.myPlayer?.Find<LocalPlayer>()?.PlayerShooter;
 

@@ -20,9 +20,9 @@ public sealed class LocalPathPreview : Component
     public float inaccuracy;
     public Vector2 insideUnitCircle;
 
-    private readonly Vector3[] _grenadePath = new Vector3[GrenadePath.MaxPoints];
     private SceneObject? _explosionPreview;
     private SceneObject? _pathPreview;
+    private readonly Vector3[] _grenadePath = new Vector3[GrenadePath.MaxPoints];
     private int _grenadePathLength;
     private float _grenadeDistance;
     private LineRenderer? _path;

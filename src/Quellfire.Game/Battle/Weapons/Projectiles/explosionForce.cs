@@ -17,15 +17,12 @@ public class explosionForce : Component
     /// <summary>A bomb of the napalm strike, which goes off by itself when it is switched on.</summary>
     public bool StaticDamage;
 
-    /// <summary>
-    /// Whether the strike's bombs count as the player's own. The raiders of a town defence feel only the player's hits: a strike that
-    /// was nobody's hurt none of them, and the support that the player had called in did nothing.
-    /// </summary>
-    public bool StrikeIsPlayers;
-
     public bool KillLocal = true;
     public float radius = 5;
     public int damage = 150;
+
+    private AudioSource? myaudio;
+
     public AudioClip?[] explodeSounds = [];
     public Vector3 myrotation;
     public int maskWall;
@@ -34,18 +31,24 @@ public class explosionForce : Component
     /// <summary>Whether each collider of a body is hurt, and not just its first.</summary>
     public bool AllowMultiDamage;
 
-    [Transient] public Weapon? weapon;
-
     private readonly HashSet<SceneObject> m_RootTransformsHitByThisExplosion = new(MostColliders);
-    private readonly Wait wait2s = Wait.Seconds(DamageDelay);
-    private Collider[] overlapResults = new Collider[MostColliders];
-    private AudioSource? myaudio;
     private AmmoAttribute? ammoAttribute;
-    private Collider? hitCollider;
     private LocalPlayer? _localPlayer;
     private int weaponId;
+
+    [Transient] public Weapon? weapon;
+
     private bool shooterIsPlayer = true;
     private int shooterID = -1;
+    private Collider? hitCollider;
+    private Collider[] overlapResults = new Collider[MostColliders];
+    private readonly Wait wait2s = Wait.Seconds(DamageDelay);
+
+    /// <summary>
+    /// Whether the strike's bombs count as the player's own. The raiders of a town defence feel only the player's hits: a strike that
+    /// was nobody's hurt none of them, and the support that the player had called in did nothing.
+    /// </summary>
+    public bool StrikeIsPlayers;
 
     private LocalPlayer? Player => _localPlayer.Exists() ? _localPlayer : _localPlayer = PlayerManager.myPlayer?.Find<LocalPlayer>();
 

@@ -7,11 +7,12 @@ public sealed class BulletTrail : PoolItem
 
     public float Speed;
     public Vector3 Direction;
-    public float LifeTime = 5;
-    public float TimeInit;
 
     private float _curDistance;
     private float _maxDistance;
+
+    public float LifeTime = 5;
+    public float TimeInit;
 
     /// <summary>Sends a tracer from just below a muzzle, where it does not cover the target.</summary>
     public static void Send(SceneObject? template, Vector3 muzzle, Vector3 destination)

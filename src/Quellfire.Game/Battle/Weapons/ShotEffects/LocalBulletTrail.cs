@@ -7,11 +7,6 @@ namespace Quellfire.Game;
 /// </summary>
 public sealed class LocalBulletTrail : PoolItem
 {
-    public const string IsChange = nameof(IsChange);
-    public const string IsChangeVehicle = nameof(IsChangeVehicle);
-    public const string IsChangeHelicopter = nameof(IsChangeHelicopter);
-    public const string IsChangeDrone = nameof(IsChangeDrone);
-
     /// <summary>The flight ends this many metres before the target.</summary>
     public const float ClosingDistance = 5;
 
@@ -20,18 +15,26 @@ public sealed class LocalBulletTrail : PoolItem
     private const float TurnPerFrame = 0.02f;
 
     public required Animator animator;
+
+    /// <summary>The closing animation's triggers, for a soldier and for each kind of machine.</summary>
+    [Transient] public readonly int IsChange = Animator.Hash("IsChange");
+
+    [Transient] public readonly int IsChangeVehicle = Animator.Hash("IsChangeVehicle");
+    [Transient] public readonly int IsChangeHelicopter = Animator.Hash("IsChangeHelicopter");
+    [Transient] public readonly int IsChangeDrone = Animator.Hash("IsChangeDrone");
+
+    public bool IsVehicle, IsHelicopter, IsDrone;
     public required SceneObject BulletNormal;
     public SceneObject? FireParticle, SilenceParticle;
     public SceneObject? MuzzleFlashPrefab;
     public AdvancedSelectiveColoring? coloring;
-    public bool IsVehicle, IsHelicopter, IsDrone;
     public Vector3 Point;
 
     // Only a bullet that has flown ends the replay when put away: one made ahead of need and put straight back must not restart the
     // clock or the sound.
     private bool isFlying;
 
-    private string Closing => IsVehicle ? IsChangeVehicle : IsDrone ? IsChangeDrone : IsHelicopter ? IsChangeHelicopter : IsChange;
+    private int Closing => IsVehicle ? IsChangeVehicle : IsDrone ? IsChangeDrone : IsHelicopter ? IsChangeHelicopter : IsChange;
 
     public void Init(Vector3 hit, bool silence, int botId, bool thermalOn)
     {
