@@ -63,6 +63,16 @@ public sealed class HealthTests : PlayerTest
     }
 
     [Theory]
+    [InlineData(ModeType.BeachHead, false, true)]
+    [InlineData(ModeType.DeathMatchPVE, true, false)]
+    public void AHurtLetsGoOfTheSoundsThatTheModeNeverPlays(ModeType mode, bool keepsOrdinary, bool keepsTurret)
+    {
+        Spawn(mode);
+        Health.UpdateHealth(Enemy, 90);
+        Assert.Equal((keepsOrdinary, keepsTurret), (Health.SoundTakeDamage.Length > 0, Health.SoundTurretTakeDamage.Length > 0));
+    }
+
+    [Theory]
     [InlineData(3, 70)]
     [InlineData(2.5f, 70)]
     [InlineData(0, 100)]

@@ -10,6 +10,20 @@ public class PlayerHealth : PlayerComponent
 
     private const int SelfKillDamage = 1000;
 
+    public AudioClip[] SoundTakeDamage = [];
+    public AudioClip[] SoundTurretTakeDamage = [];
+    public AudioClip[] SoundDead = [];
+
+    private float timeTakeDamage;
+    private float timeCountDown;
+
+    public int maxHealth = HealthExtensions.DefaultMaxHealth;
+    public int currentHealth = HealthExtensions.DefaultMaxHealth;
+    public bool isDead;
+    public bool isDBNO;
+
+    private bool isRemoteRescueAction;
+
     public readonly TED_ValueMessage<int> SocketO_HealthValue = new();
     public readonly TED_ValueMessage<bool> SocketO_IsDBNO = new();
     public readonly TED_ValueMessage<bool> SocketO_IsDead = new();
@@ -28,18 +42,6 @@ public class PlayerHealth : PlayerComponent
     public readonly TED_VoidMessage<string> SocketO_Warning = new();
     public readonly TED_CallMessage<int, int, float> SocketO_TakePoison = new();
     public readonly TED_ValueMessage<int> SocketI_PlayerHealth = new();
-
-    public AudioClip[] SoundTakeDamage = [];
-    public AudioClip[] SoundTurretTakeDamage = [];
-    public AudioClip[] SoundDead = [];
-    public int maxHealth = HealthExtensions.DefaultMaxHealth;
-    public int currentHealth = HealthExtensions.DefaultMaxHealth;
-    public bool isDead;
-    public bool isDBNO;
-
-    private bool isRemoteRescueAction;
-    private float timeTakeDamage;
-    private float timeCountDown;
 
     // Whoever put the body down is its killer, whatever finishes it off.
     private int shooterId;
@@ -112,6 +114,27 @@ public class PlayerHealth : PlayerComponent
         WhileOn.Answer(SocketO_TakePoison, from: OnTakePoison);
     }
 
+    /// <summary>Lets go of the body's messages; the health that the roster serves a remote copy is left to the roster.</summary>
+    public virtual void Dispose()
+    {
+        Message[] own =
+        [
+            SocketO_HealthValue, SocketO_IsDBNO, SocketO_IsDead, SocketO_HealthChange, SocketO_OutOfRescue, SocketO_Dead, SocketO_GetDamage,
+            SocketO_DBNO, SocketO_KilledBy, SocketI_Owner, SocketO_TakeDamage, SocketO_Rescue, SocketO_RemoteRescueAction, SocketO_Moving,
+            SocketO_NewRound, SocketO_Warning, SocketO_TakePoison,
+        ];
+        foreach (var message in own)
+        {
+            message.Release();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        Links.Undo();
+        Dispose();
+    }
+
     protected virtual void OnOutOfRescue()
     {
         isDead = true;
@@ -169,16 +192,30 @@ public class PlayerHealth : PlayerComponent
         SocketO_Dead.Publish(false);
     }
 
+    /// <summary>Only one of the two sets is ever heard in a battle, so the other is let go.</summary>
     private void PlayHurtSound()
     {
-        if (!isDBNO)
+        if (isDBNO)
         {
-            SoundManager.PlayOneOf(PlayerData.IsBeachHeadMode ? SoundTurretTakeDamage : SoundTakeDamage);
+            return;
+        }
+
+        if (PlayerData.IsBeachHeadMode)
+        {
+            SoundTakeDamage = [];
+            SoundManager.PlayOneOf(SoundTurretTakeDamage);
+        }
+        else
+        {
+            SoundTurretTakeDamage = [];
+            SoundManager.PlayOneOf(SoundTakeDamage);
         }
     }
 
     private void OnRescue(int rescuesLeft)
     {
+        // The count comes from the owner's property, which need not match the list: a count above the list's length bleeds out from
+        // the first entry, and a configuration without down times starts no bleed-out, where either would throw in the middle of a fall.
         if (LocalOwner is { } owner && ConfigDataHelper.GetDuoConfig()?.DBNOs is [_, ..] downTimes)
         {
             StopAllRoutines();

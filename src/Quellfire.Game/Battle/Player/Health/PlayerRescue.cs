@@ -38,6 +38,8 @@ public class PlayerRescue : PlayerComponent
         }
     }
 
+    public virtual void Dispose() => Sockets.Release(this);
+
     protected override void OnEnable() => WhileOn.Answer(SocketO_DBNO, from: OnPlayerDBNO);
 
     protected override void OnStart() => ReadOwner();

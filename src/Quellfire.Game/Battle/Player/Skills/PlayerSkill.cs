@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>Counts the player's medals towards the skills of the primary weapon, and applies each skill that is earned.</summary>
-public sealed class PlayerSkill : PlayerComponent
+public class PlayerSkill : PlayerComponent
 {
     public readonly TED_CallMessage<MedalType> SocketO_MedalType = new();
     public readonly TED_ReturnMessage<MedalType, bool> SocketO_MedalTypeReturn = new();
@@ -27,10 +27,10 @@ public sealed class PlayerSkill : PlayerComponent
     public readonly TED_VoidMessage<int, int> SocketO_PickupZoomXWithTime = new();
     public readonly TED_ReturnMessage<int> SocketI_GetWeapon = new();
 
-    private WeaponData? currentWeaponData;
-
     /// <summary>The skills of this battle: those of the first primary weapon held that has any.</summary>
-    public WeaponSkillConfig? WeaponSkillConfig { get; private set; }
+    public WeaponSkillConfig? WeaponSkillConfig;
+
+    public WeaponData? currentWeaponData;
 
     private bool HoldsPrimary => currentWeaponData is { } held && ConfigDataHelper.IsSniperPrimaryWeapon(held.WeaponId);
 
@@ -76,6 +76,8 @@ public sealed class PlayerSkill : PlayerComponent
 
         return isCounted;
     }
+
+    public virtual void Dispose() => Sockets.Release(this);
 
     protected override void OnEnable()
     {

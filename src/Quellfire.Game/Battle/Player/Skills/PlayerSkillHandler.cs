@@ -27,6 +27,9 @@ public class PlayerSkillHandler : PlayerComponent
         }
     }
 
-    /// <summary>Whether a number that a peer sent can be used.</summary>
+    /// <summary>
+    /// Whether a number that a peer sent can be used: an endless or unreadable time would poison or slow the player for the rest of
+    /// the battle, and a negative slow would turn his walk backwards.
+    /// </summary>
     protected static bool IsSound(float number) => float.IsFinite(number) && number >= 0;
 }

@@ -8,14 +8,6 @@ public sealed partial class PlayerStats
     private const int LowestWinningRank = 3;
     private static readonly TimeSpan FallbackLength = TimeSpan.FromSeconds(120);
 
-    /// <summary>A post is under way, or has succeeded.</summary>
-    public bool haveSend;
-
-    public bool sendSuccess;
-    public bool sendError;
-    public BattleResultRequestData? reqData;
-    public BattleResultResponseData? battleResultResponseData;
-
     private static ExtendedPlayerData Player => Config.PlayerData;
 
     /// <summary>Sends the battle's result. It is booked once however many callers ask, and each gets the answer.</summary>
@@ -53,20 +45,24 @@ public sealed partial class PlayerStats
 
     private static void UpdateProgress(BattleResultRequestData request)
     {
-        if (Player.IsPVPMode && (request.IsLastManStanding || request.Rank < StreakKeepingRank))
+        if (Player.IsPVPMode)
         {
-            Player.PVPWin = Math.Max(Player.PVPWin + 1, 0);
-        }
-        else if (Player.IsPVPMode && request.Rank > StreakKeepingRank)
-        {
-            Player.PVPWin--;
+            if (request.IsLastManStanding || request.Rank < StreakKeepingRank)
+            {
+                Player.PVPWin = Math.Max(Player.PVPWin + 1, 0);
+            }
+            else if (request.Rank != StreakKeepingRank)
+            {
+                Player.PVPWin--;
+            }
         }
         else if (Player.IsBeachHeadMode && request.IsLastManStanding && Player.CurrentBeachHeadScore >= Player.BeachHeadScore)
         {
             Player.BeachHeadScore = Player.CurrentBeachHeadScore + 1;
             C_DataManager.UpdateBeachHeadScore(Player.BeachHeadScore);
         }
-        else if (Player is { IsDeathMatchPVE: true, PvEWin: true })
+
+        if (Player is { IsDeathMatchPVE: true, PvEWin: true })
         {
             AdvanceCampaign();
         }
@@ -103,12 +99,14 @@ public sealed partial class PlayerStats
         if (!haveSend)
         {
             BattleResult(onSuccessful, onFailed);
+            yield return null;
             yield break;
         }
 
         yield return Wait.Until(() => sendSuccess || sendError);
         if (sendSuccess)
         {
+            // A duel's result screen marks the result sent without any reply; its callers get an empty reply, not a missing one.
             onSuccessful?.Invoke(battleResultResponseData ?? new());
         }
         else
@@ -126,20 +124,25 @@ public sealed partial class PlayerStats
             return;
         }
 
+        (haveSend, sendSuccess, sendError) = (true, false, false);
+
+        // A post that failed is sent again for the same battle: stepping on a second time would pass over the tutorial's reward.
         if (Player.IsTutorialMode && reqData is null)
         {
             Player.TutStep++;
         }
 
         var request = reqData = BuildRequest(medals);
-        (haveSend, sendSuccess, sendError) = (true, false, false);
         Future.Run(() => C_ApiManager.BattleResult(request), OnReply, _ => OnReply(null));
 
         void OnReply(HttpResponse<BattleResultResponseData>? reply)
         {
+            // A refusal that still carries a record is a refusal: booking it would report a failed battle as a success.
             if (reply.IsOk() && reply.Data is { } result)
             {
                 (sendSuccess, sendError, battleResultResponseData) = (true, false, result);
+
+                // A caller that fails on the reply must not keep the battle's new balances out of the store.
                 Log.Guard(() => onSuccessful?.Invoke(result));
                 UpdateStore(request, result);
                 UpdatePlayer(request, result);
@@ -159,7 +162,8 @@ public sealed partial class PlayerStats
         var (scale, drops) = (medals.GetScale(), BoosterDropManager.Instance);
         return new()
         {
-            // Shots go on being counted while a worker writes the request.
+            // Shots go on being counted while a worker writes the request: writing the live list could fail half-way through or
+            // send an entry in the middle of a merge.
             KillInfos = KillInfos.ConvertAll(MVF_Helper.Clone),
             StartTimeUTC = StartTimeUTC,
             EndTimeUTC = EndTimeUTC,

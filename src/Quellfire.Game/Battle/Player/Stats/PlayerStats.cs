@@ -10,6 +10,13 @@ public sealed partial class PlayerStats
 
     public DateTime StartTimeUTC = RequestResponeHandler.UtcNow;
     public DateTime EndTimeUTC;
+
+    /// <summary>A post is under way, or has succeeded.</summary>
+    public bool haveSend;
+
+    public bool sendSuccess;
+    public bool sendError;
+    public BattleResultResponseData? battleResultResponseData;
     public int NumberOfPickup;
     public int OutputDamage;
     public int EffectiveDamage;
@@ -19,6 +26,8 @@ public sealed partial class PlayerStats
 
     /// <summary>Seconds for which the game was paused.</summary>
     public float timeInactive;
+
+    public BattleResultRequestData? reqData;
 
     public BossInfo GetBossInfo() => BossInfo;
 

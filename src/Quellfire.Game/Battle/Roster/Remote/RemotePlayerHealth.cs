@@ -17,6 +17,12 @@ public sealed class RemotePlayerHealth : PlayerHealth
         }
     }
 
+    public override void Dispose()
+    {
+        base.Dispose();
+        SocketO_RemoteFire.Release();
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
