@@ -17,7 +17,10 @@ public class PlayerRescue : PlayerComponent
 
     private bool hasFallen;
 
-    /// <summary>Until the body's first fall, the owner's count is the one that holds.</summary>
+    /// <summary>
+    /// Until the body's first fall, the owner's count is the one that holds. The shooter asks in the frame of its hit, before this
+    /// body has heard of it: going by the body's dead flag, which has not changed yet, no fatal shot would count as a kill.
+    /// </summary>
     public bool HasRescueLeft => (hasFallen ? rescueAmount : SocketI_Owner.Get().GetRescue()) >= 1;
 
     /// <summary>Takes the state and the rescues left from the owner: at the start, and again once the partner is known.</summary>
