@@ -1,8 +1,8 @@
 namespace Quellfire.Playtest;
 
 /// <summary>
-/// Enemy names through the scope, as the picture shows them, on the first mission's gate street: from the spawn roof the line to the
-/// riflemen at its far end crosses a string of pennants, which must not cut through a name; a name behind a wall stays hidden.
+/// Enemy names through the scope, as the picture shows them, on the first mission's gate street seen from the spawn roof: a name in
+/// clear view beyond the pennants is drawn whole, as it is when drawn before everything; a name behind a wall stays hidden.
 /// </summary>
 public sealed class NamePlatesPlaytest : Playtest
 {
