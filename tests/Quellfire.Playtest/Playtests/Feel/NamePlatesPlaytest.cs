@@ -191,6 +191,8 @@ public sealed class NamePlatesPlaytest : Playtest
         // Behind a wall the body is not drawn, and the plate may be switched off with it: only the picture says whether it shows.
         var up = Within(1, () => plate.Enabled && plate.infoGroup.Find<FadeGroup>()?.Alpha == 1);
         Check(up || mayBeOff, $"the plate over the enemy {where} is up in the scope");
+        var layer = plate.Object.Get<Canvas>().OnTop ? "in front of" : "within";
+        Console.WriteLine($"         his plate is {(up ? "up" : "switched off")}, drawn {layer} the scene");
         Shot($"the name {where}");
 
         var box = Box(plate.playerName);
