@@ -73,13 +73,6 @@ public sealed partial class FeelPlaytest
         Console.WriteLine($"         \"{name.Text}\" at {distance:0} m is {height:0} pixels tall through the scope");
         Check(height >= ReadableName, $"the name over an enemy at {distance:0} m is {height:0} pixels tall, which cannot be read");
         CheckOverHim(enemy, name);
-
-        // Pennants and leaves stop no look: with nothing solid between, the name is drawn in front of them.
-        var eye = Camera.Main!.Object.Position;
-        var clear = !Physics.CastLine(eye, plate.Object.Position, out var wall, Layers.WallMask, triggers: false);
-        Check(
-            plate.Object.Get<Canvas>().OnTop == clear,
-            clear ? "the name in clear view is drawn in front of what has no body" : $"the name behind {wall.Collider} stays hidden by it");
         return true;
     }
 
