@@ -21,6 +21,10 @@ public sealed class RecommendedTests : EngineTest
 
     private List<WeaponInfo> Owned => field ??= [];
 
+    private List<ArmorInfo> OwnedArmors => field ??= [];
+
+    private List<TurretInfo> OwnedTurrets => field ??= [];
+
     // In account order; only the first equipped weapon of the required one's kind is weighed, and it must stand no earlier in the list.
     [Theory]
     [InlineData(new[] { 1 }, true)]
@@ -48,6 +52,26 @@ public sealed class RecommendedTests : EngineTest
 
         Owned.Add(new() { WeaponID = 1, WeaponState = WeaponState.Equipped });
         Assert.Empty(panel.ValidateWeaponRequires([2]));
+    }
+
+    [Fact]
+    public void OnlyAWeaponOrTurretThatIsNotOwnedShowsItsLock()
+    {
+        Owned.Add(new() { WeaponID = 3, WeaponState = WeaponState.None });
+        OwnedArmors.Add(new() { ArmorID = 7, ArmorState = ArmorState.Equipped });
+        OwnedTurrets.Add(new() { TurretID = 5, TurretState = TurretState.None });
+        LogIn();
+
+        ItemCellDto? Weapon(int id) => panel.GetItem(id, new() { Id = id, LockByOtherWeapon = true }, null, null, true, false, false, false);
+        ItemCellDto? Turret(int id) => panel.GetItem(id, null, null, new() { Id = id, LockByOtherTurret = true }, false, false, true, false);
+        ItemCellDto? Armor(int id) => panel.GetItem(id, null, new() { Id = id }, null, false, true, false, false);
+        (bool, bool, WeaponState) Shown(ItemCellDto? cell) => (cell!.IsPurchase, cell.IsLock, cell.WeaponState);
+
+        Assert.Equal(
+            [(false, true, WeaponState.None), (true, false, WeaponState.None), (false, true, WeaponState.None), (true, false, WeaponState.None),
+                (false, false, WeaponState.None), (true, false, WeaponState.Equipped)],
+            new[] { Weapon(2), Weapon(3), Turret(6), Turret(5), Armor(8), Armor(7) }.Select(Shown));
+        Assert.Null(panel.GetItem(7, null, null, null, false, true, false, forceNull: true));
     }
 
     [Theory]
@@ -87,7 +111,7 @@ public sealed class RecommendedTests : EngineTest
 
     private void LogIn()
     {
-        panel.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { WeaponInfos = Owned } });
+        panel.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { WeaponInfos = Owned, ArmorInfos = OwnedArmors, TurretInfos = OwnedTurrets } });
         panel.OnGetGetAccountInfoSuccess(panel.SocketI.GetAccount.Call());
     }
 }
