@@ -38,29 +38,4 @@ public sealed class StockTests : EngineTest
 
         Assert.Equal([2, 3], stock.ListWeapons([3, 2, 1]).Select(weapon => weapon.Id));
     }
-
-    [Theory]
-    [InlineData(1, true, false)]
-    [InlineData(2, true, true)]
-    [InlineData(3, true, true)]
-    [InlineData(3, false, false)]
-    [InlineData(4, true, false)]
-    public void ARecommendationIsMetByAnEquippedWeaponOfItsKindThatIsNoWeaker(int owned, bool equipped, bool met)
-    {
-        stock.AccountInfo!.WeaponInfos!.Add(new() { WeaponID = owned, WeaponState = equipped ? WeaponState.Equipped : WeaponState.None });
-
-        Assert.Equal(met ? [] : [2], new Recommendation([2]).Unmet(stock).Select(cell => cell.ID));
-    }
-
-    [Fact]
-    public void AWithdrawnWeaponIsRecommendedInVainUnlessSomethingOfItsKindIsEquipped()
-    {
-        weapons[1].Active = false;
-        var wanted = new Recommendation([2]);
-
-        Assert.Throws<InvalidOperationException>(() => wanted.Unmet(stock));
-
-        stock.AccountInfo!.WeaponInfos!.Add(new() { WeaponID = 1, WeaponState = WeaponState.Equipped });
-        Assert.Empty(wanted.Unmet(stock));
-    }
 }

@@ -192,4 +192,28 @@ public sealed class BodyTests : PlayerTest
         Assert.Equal([0, 1, 2], levels);
         Assert.Equal(100 - damage, Me.GetHealth());
     }
+
+    [Fact]
+    public void LeavingOneOfTwoOverlappingZonesKeepsTheBodyInTheZone()
+    {
+        var volumes = Enumerable.Range(0, 2).Select(_ => SceneObject.Create("Zone")).ToList();
+        foreach (var volume in volumes)
+        {
+            volume.Tag = Tags.Lightning1;
+            volume.Add(new BoxCollider { Size = new(10), IsTrigger = true });
+        }
+
+        Spawn(ModeType.DeathMatchPVP);
+        Step(2);
+        var trigger = Body.PlayerTrigger!;
+        Assert.Equal((true, (byte)2), (trigger.lightning1, trigger.lightningAmount1));
+
+        volumes[0].Position = new(0, 0, 100);
+        Step(2);
+        Assert.Equal((true, (byte)1), (trigger.lightning1, trigger.lightningAmount1));
+
+        volumes[1].Position = new(0, 0, 100);
+        Step(2);
+        Assert.Equal((false, (byte)0), (trigger.lightning1, trigger.lightningAmount1));
+    }
 }

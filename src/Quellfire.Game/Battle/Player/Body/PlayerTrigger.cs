@@ -3,13 +3,15 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>What the map's volumes do to the body: the border kills, and the lightning zones hurt as the round runs out.</summary>
-public sealed class PlayerTrigger : PlayerComponent
+public sealed class PlayerTrigger : PlayerComponent, IDisposable
 {
     /// <summary>The level that switches every zone off.</summary>
     public const int NoLightning = -21;
 
     private const int WarningSeconds = 15;
-    private static readonly string[] ZoneTags = [Tags.Lightning1, Tags.Lightning2, Tags.Lightning3];
+    private const int Levels = 3;
+
+    public required AudioSource warningAudio;
 
     public readonly TED_VoidMessage<int> SocketO_DeadDamage = new();
     public readonly TED_VoidMessage<string> SocketO_Warning = new();
@@ -18,12 +20,27 @@ public sealed class PlayerTrigger : PlayerComponent
     public readonly TED_CallMessage<bool> SocketO_Dead = new();
     public readonly TED_VoidMessage SocketO_TriggerTutorial = new();
 
-    public required AudioSource warningAudio;
+    [Transient] public bool lightning1;
+    [Transient] public byte lightningAmount1;
+    [Transient] public bool lightning2;
+    [Transient] public byte lightningAmount2;
+    [Transient] public bool lightning3;
+    [Transient] public byte lightningAmount3;
+    [Transient] public bool warning1;
+    [Transient] public bool warning2;
+    [Transient] public bool warning3;
+    [Transient] public bool lightningActive1;
+    [Transient] public bool lightningActive2;
+    [Transient] public bool lightningActive3;
+    [Transient] public ModeType ModeType = ModeType.DeathMatchPVP;
 
-    private readonly Zone[] zones = [new(), new(), new()];
-    private ModeType ModeType = ModeType.DeathMatchPVP;
-    private DateTime startTime;
-    private int lifeTime;
+    /// <summary>The round's start as a file time, the form the room keeps it in.</summary>
+    [Transient] public long startTime;
+
+    [Transient] public int lifeTime;
+    private readonly Wait WaitForSecond = Wait.Seconds(1);
+
+    public void Dispose() => Sockets.Release(this);
 
     protected override void OnCreate()
     {
@@ -49,33 +66,59 @@ public sealed class PlayerTrigger : PlayerComponent
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Tag == Tags.MapBorder)
+        switch (other.Object.Tag)
         {
-            HealthExtensions.TakeDamage(ShooterIds.Quit, HealthExtensions.FatalDamage, DamageSlot.Head);
+            case Tags.Lightning1:
+                lightningAmount1++;
+                break;
+            case Tags.Lightning2:
+                lightningAmount2++;
+                break;
+            case Tags.Lightning3:
+                lightningAmount3++;
+                break;
+            case Tags.MapBorder:
+                HealthExtensions.TakeDamage(ShooterIds.Quit, HealthExtensions.FatalDamage, DamageSlot.Head);
+                break;
+            case Tags.Tutorial:
+                SocketO_TriggerTutorial.Publish();
+                break;
         }
-        else if (other.Object.Tag == Tags.Tutorial)
-        {
-            SocketO_TriggerTutorial.Publish();
-        }
 
-        Count(other, 1);
-    }
-
-    protected override void OnTriggerExit(Collider other) => Count(other, -1);
-
-    private void Count(Collider volume, int change)
-    {
-        zones.ElementAtOrDefault(Array.IndexOf(ZoneTags, volume.Object.Tag))?.Volumes += change;
         FindZonesAround();
     }
 
-    private void FindZonesAround() => Array.ForEach(zones, zone => zone.IsInside = zone.Volumes != 0);
+    protected override void OnTriggerExit(Collider other)
+    {
+        switch (other.Object.Tag)
+        {
+            case Tags.Lightning1:
+                lightningAmount1--;
+                break;
+            case Tags.Lightning2:
+                lightningAmount2--;
+                break;
+            case Tags.Lightning3:
+                lightningAmount3--;
+                break;
+        }
 
-    private void ClearZones() => Array.ForEach(zones, zone => zone.IsInside = zone.IsWarned = zone.IsActive = false);
+        FindZonesAround();
+    }
+
+    private void FindZonesAround() =>
+        (lightning1, lightning2, lightning3) = (lightningAmount1 != 0, lightningAmount2 != 0, lightningAmount3 != 0);
+
+    private void ClearZones()
+    {
+        lightning1 = lightning2 = lightning3 = false;
+        lightningActive1 = lightningActive2 = lightningActive3 = false;
+        warning1 = warning2 = warning3 = false;
+    }
 
     private void OnNewRound(int round)
     {
-        startTime = RequestResponeHandler.UtcNow;
+        startTime = RequestResponeHandler.UtcNow.ToFileTimeUtc();
         ClearZones();
         SocketO_EnableLightningLevel.Publish(NoLightning);
         FindZonesAround();
@@ -90,6 +133,7 @@ public sealed class PlayerTrigger : PlayerComponent
         }
     }
 
+    /// <returns>False when the room does not say when the round started.</returns>
     private bool ReadRoom()
     {
         if (RoomExtensions.GetRoom() is not { } room)
@@ -97,9 +141,14 @@ public sealed class PlayerTrigger : PlayerComponent
             return true;
         }
 
+        if (room.Properties.Get<long?>(RoomProperties.StartTime, null) is not { } start)
+        {
+            return false;
+        }
+
+        startTime = start;
         ModeType = room.GetMode() ?? ModeType;
-        startTime = room.GetStartTime() ?? startTime;
-        return room.GetStartTime() is not null;
+        return true;
     }
 
     private List<DeathLightning>? ReadLevels()
@@ -110,7 +159,11 @@ public sealed class PlayerTrigger : PlayerComponent
             return null;
         }
 
-        if (mode.LifeTime?.TryGetValue(PlayerData.MapName, out lifeTime) != true)
+        if (mode.LifeTime?.TryGetValue(PlayerData.MapName, out var seconds) == true)
+        {
+            lifeTime = seconds;
+        }
+        else
         {
             Log.Error("Không có LifeTime trong modeconfig");
         }
@@ -120,71 +173,88 @@ public sealed class PlayerTrigger : PlayerComponent
             Log.Error("Không có MapDeathLightningConfigs trong modeconfig");
         }
 
-        return lightning is { Enable: true, DeathLightningConfigs: { } levels } ? [.. levels.Take(zones.Length)] : null;
+        return lightning is { Enable: true, DeathLightningConfigs: { } levels } ? [.. levels.Take(Levels)] : null;
     }
 
     private IEnumerator FollowClock(List<DeathLightning> levels)
     {
-        var second = Wait.Seconds(1);
-        yield return second;
+        yield return WaitForSecond;
         while (!PlayerData.PvPWin)
         {
-            var remaining = lifeTime - (long)(RequestResponeHandler.UtcNow - startTime).TotalSeconds;
+            var remaining = lifeTime - (RequestResponeHandler.UtcNow.ToFileTimeUtc() - startTime) / TimeSpan.TicksPerSecond;
             Warn(levels, remaining);
             ActivateNext(levels, remaining);
             warningAudio.Enabled = Shock(levels, remaining);
-            yield return second;
+            yield return WaitForSecond;
         }
 
+        // The alarm loops: left on from the last tick of damage, it would ring on over the result screen.
         warningAudio.Enabled = false;
         SocketO_EnableLightningLevel.Publish(NoLightning);
     }
 
     private void Warn(List<DeathLightning> levels, long remaining)
     {
-        foreach (var (zone, level) in zones.Zip(levels))
+        warning1 = Warn(warning1, IsDue(levels, 1, remaining - WarningSeconds));
+        warning2 = Warn(warning2, IsDue(levels, 2, remaining - WarningSeconds));
+        warning3 = Warn(warning3, IsDue(levels, 3, remaining - WarningSeconds));
+    }
+
+    private bool Warn(bool warned, bool isNear)
+    {
+        if (!warned && isNear)
         {
-            if (!zone.IsWarned && remaining <= level.Time + WarningSeconds)
-            {
-                zone.IsWarned = true;
-                SocketO_Warning.Publish(InGameContent.ElectricWarning);
-            }
+            SocketO_Warning.Publish(InGameContent.ElectricWarning);
         }
+
+        return warned || isNear;
     }
 
     private void ActivateNext(List<DeathLightning> levels, long remaining)
     {
-        var next = Array.FindIndex(zones, zone => !zone.IsActive);
-        if (remaining <= levels.ElementAtOrDefault(next)?.Time)
+        if (!lightningActive1)
         {
-            zones[next].IsActive = true;
-            SocketO_EnableLightningLevel.Publish(next);
+            lightningActive1 = Activate(1, IsDue(levels, 1, remaining));
+        }
+        else if (!lightningActive2)
+        {
+            lightningActive2 = Activate(2, IsDue(levels, 2, remaining));
+        }
+        else if (!lightningActive3)
+        {
+            lightningActive3 = Activate(3, IsDue(levels, 3, remaining));
         }
     }
 
-    // A level also covers the zones of the levels before it, and the highest level that is due sets the damage.
-    private bool Shock(List<DeathLightning> levels, long remaining)
+    private bool Activate(int level, bool isDue)
     {
-        var due = levels.FindLastIndex(level => remaining <= level.Time);
-        if (!zones.Take(due + 1).Any(zone => zone.IsInside) || InfoExtensions.GetLocalPlayer() is not { } player)
+        if (isDue)
+        {
+            SocketO_EnableLightningLevel.Publish(level - 1);
+        }
+
+        return isDue;
+    }
+
+    /// <summary>Whether the list has the level and the remaining time has come down to it.</summary>
+    private static bool IsDue(List<DeathLightning> levels, int level, long remaining) =>
+        levels.Count >= level && remaining <= levels[level - 1].Time;
+
+    // A level also covers the zones numbered below it, so when a higher level is due every lower zone deals its damage.
+    private bool Shock(List<DeathLightning> levels, long remaining) =>
+        (lightning1 || lightning2 || lightning3) && Strike(levels, 3, remaining)
+        || (lightning1 || lightning2) && Strike(levels, 2, remaining)
+        || lightning1 && Strike(levels, 1, remaining);
+
+    private bool Strike(List<DeathLightning> levels, int level, long remaining)
+    {
+        if (!IsDue(levels, level, remaining) || InfoExtensions.GetLocalPlayer() is not { } player)
         {
             return false;
         }
 
-        player.TakeDamage(ShooterIds.Lightning, levels[due].Damage, DamageSlot.Head);
+        player.TakeDamage(ShooterIds.Lightning, levels[level - 1].Damage, DamageSlot.Head);
         SocketO_Warning.Publish(InGameContent.DamageWarning);
         return true;
-    }
-
-    private sealed class Zone
-    {
-        /// <summary>How many of the zone's volumes the body is in.</summary>
-        public int Volumes { get; set; }
-
-        public bool IsInside { get; set; }
-
-        public bool IsWarned { get; set; }
-
-        public bool IsActive { get; set; }
     }
 }

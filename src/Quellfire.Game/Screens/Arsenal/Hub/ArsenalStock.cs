@@ -25,36 +25,44 @@ public sealed class ArsenalStock
             (weapon.Active || IsPurchase(weapon.Id)) && ids?.Contains(weapon.Id) != false) ?? [];
         foreach (var weapon in weapons)
         {
-            if (IsOfferWithheld(IsPurchase(weapon.Id), weapon.OfferRequire))
+            if (HandleWeaponError(weapon))
             {
                 PutBack(ref weapon.CashPrice, ref weapon.OldCashPrice);
                 PutBack(ref weapon.GoldPrice, ref weapon.OldGoldPrice);
             }
-
-            weapon.Lock = weapon.LockByOtherWeapon = IsRemove(weapon);
         }
 
+        UpdateListUnlock(weapons);
         return weapons;
     }
 
     public List<Armor> ListArmors()
     {
         var armors = ConfigDataHelper.GetAllArmor() ?? [];
-        armors.ForEach(armor => SettleOffer(Owned(armor) is not null, FirstTerms(armor)));
+        armors.ForEach(armor => SettleOffer(HandleArmorError(armor), FirstTerms(armor)));
         return armors;
     }
 
     public List<Turret> ListTurrets()
     {
         var turrets = ConfigDataHelper.GetAllTurret() ?? [];
-        foreach (var turret in turrets)
-        {
-            SettleOffer(Owned(turret) is not null, FirstTerms(turret));
-            turret.Lock = turret.LockByOtherTurret = IsRemove(turret);
-        }
-
+        turrets.ForEach(turret => SettleOffer(HandleArmorError(turret), FirstTerms(turret)));
+        UpdateListUnlock(turrets);
         return turrets;
     }
+
+    public void UpdateListUnlock(List<Weapon> weapons) =>
+        weapons.ForEach(weapon => weapon.Lock = weapon.LockByOtherWeapon = IsRemove(weapon.UnlockByOtherWeapons, weapon));
+
+    public void UpdateListUnlock(List<Turret> turrets) =>
+        turrets.ForEach(turret => turret.Lock = turret.LockByOtherTurret = IsRemove(turret.UnlockByOtherTurrets, turret));
+
+    /// <summary>Whether a weapon's sale price does not stand for this player, who then pays the regular one.</summary>
+    public bool HandleWeaponError(Weapon weapon) => IsOfferWithheld(IsPurchase(weapon.Id), weapon.OfferRequire);
+
+    public bool HandleArmorError(Armor armor) => IsOfferWithheld(Owned(armor) is not null, FirstTerms(armor)?.OfferRequire);
+
+    public bool HandleArmorError(Turret turret) => IsOfferWithheld(Owned(turret) is not null, FirstTerms(turret)?.OfferRequire);
 
     /// <summary>The share that an event takes off a weapon's gold price; 1 stands for none.</summary>
     public float GetDiscountWeaponEvent(int itemId) => events?.Find(offer =>
@@ -82,9 +90,9 @@ public sealed class ArsenalStock
 
     private static void PutBack(ref int price, ref int oldPrice) => (price, oldPrice) = (oldPrice != 0 ? oldPrice : price, 0);
 
-    private void SettleOffer(bool owned, UpgradeInfo? terms)
+    private static void SettleOffer(bool isWithheld, UpgradeInfo? terms)
     {
-        if (terms is not null && IsOfferWithheld(owned, terms.OfferRequire))
+        if (terms is not null && isWithheld)
         {
             PutBack(ref terms.CashPrice, ref terms.OldCashPrice);
             PutBack(ref terms.GoldPrice, ref terms.OldGoldPrice);
@@ -97,7 +105,7 @@ public sealed class ArsenalStock
             && !Offers.SaleStands(require, profile.TimePlayed, account.Level, account.TotalDayPlay));
 
     /// <summary>Whether a weapon is locked. One that is on offer is sold without the weapons that it otherwise requires.</summary>
-    private bool IsRemove(Weapon weapon) => weapon.UnlockByOtherWeapons is { } required
+    public bool IsRemove(int[]? weaponIds, Weapon weapon) => weaponIds is { } required
         ? AccountInfo?.WeaponInfos is not null
             && !IsPurchase(weapon.Id)
             && !HasSalePrice(weapon)
@@ -105,7 +113,8 @@ public sealed class ArsenalStock
             && !required.All(IsPurchase)
         : LacksScore(weapon.UnlockByBeachHeadScore);
 
-    private bool IsRemove(Turret turret) => turret.UnlockByOtherTurrets is { } required
+    /// <summary>Whether a turret is locked: it waits for other turrets, or else for a beach-head score.</summary>
+    public bool IsRemove(int[]? itemIds, Turret turret) => itemIds is { } required
         ? AccountInfo?.TurretInfos is { } turrets && Owned(turret) is null && required.Except(turrets.Select(owned => owned.TurretID)).Any()
         : LacksScore(turret.UnlockByBeachHeadScore);
 }

@@ -3,130 +3,187 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>Shows what a mission recommends and the player has not matched; it hides itself when nothing is lacking.</summary>
-public sealed class C_LPopupRecommended : MVF_UIComponent
+public sealed partial class C_LPopupRecommended : MVF_UIComponent
 {
-    public readonly SocketI_LPopupRecommended SocketI = new();
-    public readonly SocketO_LPopupRecommended SocketO = new();
-
     public Button? btn_Close;
     public Button? btn_Ok;
     public required SceneObject ItemScrollViewBG;
     public required ItemScrollView ItemScrollView;
 
     private readonly ArsenalStock stock = new();
-    private Recommendation? recommendation;
-    private Mission shownMission;
-    private bool isAsked, isGetAccountDone, isGetProfileDone, isGetPlayerOfferDone;
+    private List<Weapon>? weaponList;
+    private List<Armor>? fixedArmorList;
+    private List<Turret>? fixedTurretList;
+    private readonly int itemIndex = 0;
+    [Transient]
+    public List<ItemCellDto> ItemCellDtos = [];
+    private readonly ItemScrollViewContext contextItem = new();
+    public readonly SocketI_LPopupRecommended SocketI = new();
+    public readonly SocketO_LPopupRecommended SocketO = new();
+    private CampaignConfig? campaignConfig;
+    private ModeBeachHeadConfig? modeBeachHeadConfig;
+    private ModeHuntingConfig? modeHuntingConfig;
+    private bool isGetPlayerOfferDone;
+    private bool isGetAccountDone;
+    private bool isGetProfileDone;
 
-    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
+    /// <summary>The store's own cached record, so that equipment changed later shows through it.</summary>
+    public GetAccountResponseData? AccountInfo { get => stock.AccountInfo; private set => stock.AccountInfo = value; }
 
-    private ItemScrollViewContext contextItem => field ??= new()
-    {
-        SelectedIndex = 0,
-        OnViewWeapon = index => SocketO.ShowArsenalAccessory.Publish(ConfigDataHelper.GetWeaponById(ItemScrollView.Items[index].ID)!),
-        OnViewArmor = index => SocketO.ShowArsenalShieldWithID.Publish(ItemScrollView.Items[index].ID),
-        OnViewTurret = index => SocketO.ShowArsenalTurretWithID.Publish(ItemScrollView.Items[index].ID),
-        OnPurchaseWeapon = (id, _) => SocketO.ShowArsenalWithTab.Publish(id, TabOf(id)),
-        OnPurchaseArmor = (id, _) => SocketO.ShowArsenalWithTab.Publish(id, ArsenalTab.Armor),
-        OnPurchaseTurret = (id, _) => SocketO.ShowArsenalWithTab.Publish(id, ArsenalTab.Turret),
-        OnEquipmentWeapon = id => Request.Send(() => SocketI.EquipWeapon.Call(id), _ => CheckAssetBundle(AssetBundleName.FPWeapon + id)),
-        OnEquipmentArmor = id => Request.Send(() => SocketI.EquipArmor.Call(id)),
-        OnEquipmentTurret = id => Request.Send(() => SocketI.EquipTurret.Call(id), _ => CheckAssetBundle(AssetBundleName.FPTurret + id)),
-        OnLock = _ => SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.ItemLocked),
-    };
+    public GetProfileResponseData? ProfileInfo { get => stock.ProfileInfo; private set => stock.ProfileInfo = value; }
+
+    /// <summary>The weapon events of the player's current offers.</summary>
+    public List<EventData>? events { get => stock.events; private set => stock.events = value; }
 
     public override void SocketLink()
     {
-        SocketO.UpdateCampaignInfo.Register((mission, forcePlay) =>
-            OnUpdateInfo(Mission.Campaign, mission is null ? null : new(mission.WeaponRequires, mission.ArmorRequires), forcePlay));
-        SocketO.UpdateBeachHeadInfo.Register((mission, forcePlay) => OnUpdateInfo(
-            Mission.BeachHead, mission is null ? null : new(mission.WeaponRequires, TurretRequires: mission.TurretRequires), forcePlay));
-        SocketO.UpdateHuntingInfo.Register((mission, forcePlay) =>
-            OnUpdateInfo(Mission.Hunting, mission is null ? null : new(mission.WeaponRequires), forcePlay));
-
-        // Armor matters to a campaign mission only, and a turret to a beach-head stage only.
-        SocketO.OnWeaponChanged.Register(_ => RefreshSoon(Mission.Campaign, Mission.BeachHead, Mission.Hunting));
-        SocketO.OnArmorChanged.Register(_ => RefreshSoon(Mission.Campaign));
-        SocketO.OnTurretChanged.Register(_ => RefreshSoon(Mission.BeachHead));
+        SocketO.UpdateCampaignInfo.Register(OnUpdateCampaignInfo);
+        SocketO.UpdateBeachHeadInfo.Register(OnUpdateBeachHeadInfo);
+        SocketO.UpdateHuntingInfo.Register(OnUpdateHuntingInfo);
+        SocketO.OnWeaponChanged.Register(OnWeaponChanged);
+        SocketO.OnArmorChanged.Register(OnArmorChanged);
+        SocketO.OnTurretChanged.Register(OnTurretChanged);
         SocketO.GetRecommendedEnable.Register(GetRecommendedEnable);
     }
 
     public override void OnComponentCreate()
     {
-        btn_Close?.AddListener(SocketO.HideThis.Publish);
+        btn_Close?.AddListener(CancelButtonClicked);
         btn_Ok?.AddListener(OKButtonClicked);
     }
 
-    public bool GetRecommendedEnable() => ItemScrollViewBG.Active;
-
-    // Hunting rifles, shotguns and bows have tabs of their own: on the sniper tab the weapon to buy would not be there.
-    private static ArsenalTab TabOf(int weaponId) => weaponId switch
+    public override void SocketUnlink()
     {
-        _ when ConfigDataHelper.IsSniperSecondaryWeapon(weaponId) => ArsenalTab.Grenade,
-        _ when ConfigDataHelper.IsSniperTertiaryWeapon(weaponId) => ArsenalTab.Rocket,
-        _ when ConfigDataHelper.IsBeachHeadPrimaryWeapon(weaponId) => ArsenalTab.Machine,
-        _ when ConfigDataHelper.IsBeachHeadSecondaryWeapon(weaponId) => ArsenalTab.RocketLauncher,
-        _ when ConfigDataHelper.IsSniperHuntWeapon(weaponId) => ArsenalTab.SniperHunt,
-        _ when ConfigDataHelper.IsShotgunWeapon(weaponId) => ArsenalTab.Shotgun,
-        _ when ConfigDataHelper.IsBowWeapon(weaponId) => ArsenalTab.Bow,
-        _ => ArsenalTab.Sniper,
-    };
-
-    private void RefreshSoon(params Mission[] concerned) => this.OnMainThread(() =>
-    {
-        if (GetRecommendedEnable() && recommendation is { } wanted && concerned.Contains(shownMission))
-        {
-            Show(wanted, forcePlay: false);
-        }
-    });
-
-    private void OnUpdateInfo(Mission kind, Recommendation? wanted, bool forcePlay)
-    {
-        if (wanted is not null && ConfigDataHelper.GetFeatureConfig()?.WeaponRequire != false)
-        {
-            (recommendation, shownMission) = (wanted, kind);
-            ReadPlayer();
-            StartRoutine(ShowWhenRead(forcePlay));
-        }
+        SocketO.UpdateCampaignInfo.Register(null);
+        SocketO.UpdateBeachHeadInfo.Register(null);
+        SocketO.UpdateHuntingInfo.Register(null);
+        SocketO.OnWeaponChanged.Register(null);
+        SocketO.OnArmorChanged.Register(null);
+        SocketO.OnTurretChanged.Register(null);
+        SocketO.GetRecommendedEnable.Register(null);
     }
 
-    /// <summary>Once is enough: the account is the store's own record, which it keeps current.</summary>
-    private void ReadPlayer()
+    public override void OnComponentDestroy()
     {
-        if (!isAsked)
+        btn_Close?.Clicked.RemoveListener(CancelButtonClicked);
+        btn_Ok?.Clicked.RemoveListener(OKButtonClicked);
+    }
+
+    public bool GetRecommendedEnable() => ItemScrollViewBG.Exists() && ItemScrollViewBG.Active;
+
+    public void OnUpdateCampaignInfo(CampaignConfig campaignConfig, bool forcePlay) => OnUpdateInfo(campaignConfig, forcePlay, forceNull: true);
+
+    public void OnUpdateBeachHeadInfo(ModeBeachHeadConfig modeBeachHeadConfig, bool forcePlay) =>
+        OnUpdateInfo(modeBeachHeadConfig, forcePlay, forceNull: true);
+
+    public void OnUpdateHuntingInfo(ModeHuntingConfig modeHuntingConfig, bool forcePlay) =>
+        OnUpdateInfo(modeHuntingConfig, forcePlay, forceNull: true);
+
+    public void OnUpdateInfo(CampaignConfig? campaignConfig, bool forcePlay, bool forceNull)
+    {
+        if (campaignConfig is not null && IsFeatureOn())
         {
-            isAsked = true;
-            Request.Quietly.Run(SocketI.GetAccount.Call, reply => (isGetAccountDone, stock.AccountInfo) = (true, reply?.Data));
-            Request.Quietly.Run(SocketI.GetProfile.Call, reply => (isGetProfileDone, stock.ProfileInfo) = (true, reply?.Data));
-            Request.Quietly.Run(
-                SocketI.GetPlayerOffer.Call, _ => (isGetPlayerOfferDone, stock.events) = (true, SocketI.GetWeaponEvents.Call()));
+            (this.campaignConfig, modeBeachHeadConfig, modeHuntingConfig) = (campaignConfig, null, null);
+            StartRun(campaignConfig.WeaponRequires, campaignConfig.ArmorRequires, null, forcePlay, forceNull);
         }
     }
 
-    private IEnumerator ShowWhenRead(bool forcePlay)
+    public void OnUpdateInfo(ModeBeachHeadConfig? modeBeachHeadConfig, bool forcePlay, bool forceNull)
     {
-        yield return Wait.Until(() => isGetAccountDone && isGetProfileDone && isGetPlayerOfferDone);
-        Show(recommendation!, forcePlay);
+        if (modeBeachHeadConfig is not null && IsFeatureOn())
+        {
+            (campaignConfig, this.modeBeachHeadConfig, modeHuntingConfig) = (null, modeBeachHeadConfig, null);
+            StartRun(modeBeachHeadConfig.WeaponRequires, null, modeBeachHeadConfig.TurretRequires, forcePlay, forceNull);
+        }
     }
 
-    private void Show(Recommendation wanted, bool forcePlay)
+    public void OnUpdateInfo(ModeHuntingConfig? modeHuntingConfig, bool forcePlay, bool forceNull)
     {
-        List<ItemCellDto> cells;
+        if (modeHuntingConfig is not null && IsFeatureOn())
+        {
+            (campaignConfig, modeBeachHeadConfig, this.modeHuntingConfig) = (null, null, modeHuntingConfig);
+            StartRun(modeHuntingConfig.WeaponRequires, null, null, forcePlay, forceNull);
+        }
+    }
+
+    /// <summary>One run: it waits for the player's account, profile and offers, then shows what is still lacking.</summary>
+    /// <param name="onFailure">Ends the run when a step of it fails.</param>
+    public IEnumerator OnUpdateInfo(
+        List<int>? WeaponRequires, List<int>? ArmorRequires, List<int>? TurretRequires, bool forcePlay, bool forceNull,
+        Action<Exception> onFailure)
+    {
+        if (!isGetAccountDone)
+        {
+            GetAccountInfo();
+        }
+
+        yield return Wait.Until(() => isGetAccountDone);
+        if (!isGetProfileDone)
+        {
+            GetProfile();
+        }
+
+        yield return Wait.Until(() => isGetProfileDone);
+        if (!isGetPlayerOfferDone)
+        {
+            GetPlayerOffer();
+        }
+
+        yield return Wait.Until(() => isGetPlayerOfferDone);
         try
         {
-            cells = wanted.Unmet(stock);
+            ShowCells(WeaponRequires, ArmorRequires, TurretRequires, forcePlay, forceNull);
         }
-        catch (InvalidOperationException fault)
+        catch (Exception failure)
         {
-            Log.Error(fault.Message);
-            cells = [];
+            onFailure(failure);
+        }
+    }
+
+    public void OKButtonClicked()
+    {
+        // Without an account there is nothing to refresh the player's record from; the battle starts with the record as it is.
+        if (SocketI.GetAccount.Call()?.Data is { } account)
+        {
+            Config.PlayerData.Convert(account);
         }
 
-        if (cells.Count > 0)
+        SocketO.ShowMatchMaking.Publish();
+    }
+
+    public void CancelButtonClicked() => SocketO.HideThis.Publish();
+
+    public void OnWeaponChanged(List<WeaponInfo> weaponInfos) => RefreshOnMainThread(() =>
+    {
+        OnUpdateInfo(campaignConfig, forcePlay: false, forceNull: true);
+        OnUpdateInfo(modeBeachHeadConfig, forcePlay: false, forceNull: true);
+        OnUpdateInfo(modeHuntingConfig, forcePlay: false, forceNull: true);
+    });
+
+    public void OnArmorChanged(List<ArmorInfo> armorInfos) =>
+        RefreshOnMainThread(() => OnUpdateInfo(campaignConfig, forcePlay: false, forceNull: true));
+
+    public void OnTurretChanged(List<TurretInfo> turretInfos) =>
+        RefreshOnMainThread(() => OnUpdateInfo(modeBeachHeadConfig, forcePlay: false, forceNull: true));
+
+    private static bool IsFeatureOn() => ConfigDataHelper.GetFeatureConfig()?.WeaponRequire != false;
+
+    private void StartRun(List<int>? weapons, List<int>? armors, List<int>? turrets, bool forcePlay, bool forceNull) =>
+        StartRoutine(OnUpdateInfo(weapons, armors, turrets, forcePlay, forceNull, failure => OnRunFailed(failure, forcePlay)));
+
+    private void ShowCells(List<int>? weapons, List<int>? armors, List<int>? turrets, bool forcePlay, bool forceNull)
+    {
+        ItemCellDtos = [.. WeaponCells(weapons, forceNull), .. ArmorCells(armors, forceNull), .. TurretCells(turrets, forceNull)];
+        if (ItemCellDtos.Count > 0)
         {
-            ItemScrollViewBG.Active = true;
-            ItemScrollView.UpdateData(cells, contextItem);
-            ItemScrollView.UpdateSelection(0);
+            SetListCallbacks();
+            contextItem.SelectedIndex = itemIndex;
+            if (ItemScrollViewBG.Exists())
+            {
+                ItemScrollViewBG.Active = true;
+            }
+
+            ItemScrollView.UpdateData(ItemCellDtos, contextItem);
         }
         else if (forcePlay)
         {
@@ -138,23 +195,25 @@ public sealed class C_LPopupRecommended : MVF_UIComponent
         }
     }
 
-    private void OKButtonClicked()
+    private void OnRunFailed(Exception failure, bool forcePlay)
     {
-        if (SocketI.GetAccount.Call()?.Data is { } account)
+        Log.Error(failure.Message);
+        if (forcePlay)
         {
-            Config.PlayerData.Convert(account);
+            OKButtonClicked();
         }
-
-        SocketO.ShowMatchMaking.Publish();
+        else if (ItemScrollViewBG.Exists())
+        {
+            ItemScrollViewBG.Active = false;
+        }
     }
 
-    private enum Mission
+    /// <summary>The change events come from the data store's worker; the refresh runs on the main thread, while the panel shows.</summary>
+    private void RefreshOnMainThread(Action refresh) => this.OnMainThread(() =>
     {
-        Campaign,
-        BeachHead,
-        Hunting,
-    }
-
-    private void CheckAssetBundle(string assetName) =>
-        ArsenalBundles.Check(assetName, true, SocketI.GetFileInfos, SocketO.ShowDownloadAssetBundleStatus);
+        if (GetRecommendedEnable())
+        {
+            refresh();
+        }
+    });
 }

@@ -14,6 +14,8 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
     /// <summary>One of the two stands before the price.</summary>
     public required SceneObject goldMark, videoMark;
 
+    public readonly SocketO_ShopScrollViewCell SocketO = new();
+
     private readonly Links videoLinks = new();
     private ShopScrollViewContext? context;
     private ShopCellDto? dto;

@@ -37,3 +37,9 @@ public sealed class SocketO_LShopCash : SocketO_Layer
     public readonly TED_CallMessage<E_MVF_UI_Layer> LayerDestroy = new();
     public readonly TED_CallMessage<E_MVF_UI_Layer> LayerReCreate = new();
 }
+
+/// <summary>A shop cell's own request to buy. Its buttons reach the shop through the list's context, so nothing raises this yet.</summary>
+public sealed class SocketO_ShopScrollViewCell : SocketO_Layer
+{
+    public readonly TED_VoidMessage<ShopItemInfo> RequestBuyItem = new();
+}

@@ -1,0 +1,117 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>The panel of what a mission recommends and the player's equipped gear does not yet match.</summary>
+public sealed class RecommendedTests : EngineTest
+{
+    private readonly List<Weapon> weapons = [.. Enumerable.Range(1, 4).Select(id => new Weapon { Id = id, Active = true, GoldPrice = 80 })];
+    private readonly C_LPopupRecommended panel;
+
+    public RecommendedTests()
+    {
+        ConfigDataHelper.SetSharedData(new() { Weapons = weapons, WeaponTypeConfig = new() { Primaries = [1, 2, 3], Tertiaries = [4] } });
+        var popup = Kit.Popup("Recommended", "arsenal_recommended", width: 400);
+        popup.Body.Box("Recommended").AsRecommended();
+        panel = popup.Root.Instantiate(SceneObject.Create("Screens")).Get<C_LPopupRecommended>();
+        panel.SocketLink();
+        SceneObject.Create("Time").Add<TimeManager>();
+    }
+
+    private List<WeaponInfo> Owned => field ??= [];
+
+    private List<ArmorInfo> OwnedArmors => field ??= [];
+
+    private List<TurretInfo> OwnedTurrets => field ??= [];
+
+    // In account order; only the first equipped weapon of the required one's kind is weighed, and it must stand no earlier in the list.
+    [Theory]
+    [InlineData(new[] { 1 }, true)]
+    [InlineData(new[] { 2 }, false)]
+    [InlineData(new[] { 3 }, false)]
+    [InlineData(new[] { -3 }, true)]
+    [InlineData(new[] { 4 }, true)]
+    [InlineData(new[] { 1, 3 }, true)]
+    [InlineData(new[] { 3, 1 }, false)]
+    public void ARecommendedWeaponIsMetByTheFirstEquippedOfItsKindIfItIsNoWeaker(int[] owned, bool lacking)
+    {
+        // A negative id is a weapon that is owned but not equipped.
+        Owned.AddRange(owned.Select(id => new WeaponInfo { WeaponID = Math.Abs(id), WeaponState = id > 0 ? WeaponState.Equipped : WeaponState.None }));
+        LogIn();
+
+        Assert.Equal(lacking ? [2] : [], panel.ValidateWeaponRequires([2]));
+    }
+
+    [Fact]
+    public void AWithdrawnWeaponIsMetByAnyOfItsKindAndOtherwiseFailsTheRun()
+    {
+        weapons[1].Active = false;
+        LogIn();
+        Assert.Throws<InvalidOperationException>(() => panel.GetItem(2, null, null, null, true, false, false, forceNull: true));
+
+        Owned.Add(new() { WeaponID = 1, WeaponState = WeaponState.Equipped });
+        Assert.Empty(panel.ValidateWeaponRequires([2]));
+    }
+
+    [Fact]
+    public void OnlyAWeaponOrTurretThatIsNotOwnedShowsItsLock()
+    {
+        Owned.Add(new() { WeaponID = 3, WeaponState = WeaponState.None });
+        OwnedArmors.Add(new() { ArmorID = 7, ArmorState = ArmorState.Equipped });
+        OwnedTurrets.Add(new() { TurretID = 5, TurretState = TurretState.None });
+        LogIn();
+
+        ItemCellDto? Weapon(int id) => panel.GetItem(id, new() { Id = id, LockByOtherWeapon = true }, null, null, true, false, false, false);
+        ItemCellDto? Turret(int id) => panel.GetItem(id, null, null, new() { Id = id, LockByOtherTurret = true }, false, false, true, false);
+        ItemCellDto? Armor(int id) => panel.GetItem(id, null, new() { Id = id }, null, false, true, false, false);
+        (bool, bool, WeaponState) Shown(ItemCellDto? cell) => (cell!.IsPurchase, cell.IsLock, cell.WeaponState);
+
+        Assert.Equal(
+            [(false, true, WeaponState.None), (true, false, WeaponState.None), (false, true, WeaponState.None), (true, false, WeaponState.None),
+                (false, false, WeaponState.None), (true, false, WeaponState.Equipped)],
+            new[] { Weapon(2), Weapon(3), Turret(6), Turret(5), Armor(8), Armor(7) }.Select(Shown));
+        Assert.Null(panel.GetItem(7, null, null, null, false, true, false, forceNull: true));
+    }
+
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    public void WithNothingLackingThePanelHidesOrTheBattleStarts(bool isMet, bool forcePlay, bool starts)
+    {
+        Owned.Add(new() { WeaponID = 3, WeaponState = isMet ? WeaponState.Equipped : WeaponState.None });
+        LogIn();
+        var started = 0;
+        panel.SocketO.ShowMatchMaking.AddListener(() => started++);
+
+        panel.OnUpdateHuntingInfo(new() { WeaponRequires = [2] }, forcePlay);
+        Step(3);
+
+        Assert.Equal((!isMet, starts ? 1 : 0), (panel.GetRecommendedEnable(), started));
+        Assert.Equal(isMet ? [] : [(2, true, false)], panel.ItemCellDtos.Select(cell => (cell.ID, cell.IsWeapon, cell.IsPurchase)));
+    }
+
+    [Fact]
+    public void AnEquipThatGetsNoReplyOnlyLiftsTheOverlay()
+    {
+        var heard = new List<string>();
+        panel.SocketO.ShowLoading.AddListener(() => heard.Add("show"));
+        panel.SocketO.HideLoading.AddListener(() => heard.Add("hide"));
+        panel.SocketO.ShowDownloadAssetBundleStatus.AddListener((name, _, _) => heard.Add(name));
+        ScreenRequest.Unanswered.AddListener(heard.Add);
+        panel.SocketO.ShowArsenalAccessory.AddListener(weapon => heard.Add($"weapon {weapon.Id}"));
+
+        panel.HandleEquipWeapon(3);
+        Step(3);
+        panel.HandleViewWeapon(0);
+
+        Assert.Equal(["show", "hide"], heard);
+    }
+
+    private void LogIn()
+    {
+        panel.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { WeaponInfos = Owned, ArmorInfos = OwnedArmors, TurretInfos = OwnedTurrets } });
+        panel.OnGetGetAccountInfoSuccess(panel.SocketI.GetAccount.Call());
+    }
+}
