@@ -132,12 +132,16 @@ public sealed class ScreenRequestTests : EngineTest
     /// </summary>
     private IEnumerable<string> Loose(E_MVF_UI_Layer screen) => Loose(screen, relays.Value);
 
-    private static IEnumerable<string> Loose(E_MVF_UI_Layer screen, IReadOnlySet<Message>? relays) =>
-    [
-        .. screen.Object.FindAllInChildren<Component>(includeInactive: true)
-            .Where(part => Shown(part.Object, screen.Object)).SelectMany(part => Sockets.Unconnected(part).Concat(Unheard(part, screen, relays)))
-            .Select(socket => $"{screen.GetType().Name}/{socket}"),
-    ];
+    private static IEnumerable<string> Loose(E_MVF_UI_Layer screen, IReadOnlySet<Message>? relays)
+    {
+        var fed = Sockets.Fed(Scenes.FindAll<Component>(includeInactive: true));
+        return
+        [
+            .. screen.Object.FindAllInChildren<Component>(includeInactive: true).Where(part => Shown(part.Object, screen.Object))
+                .SelectMany(part => Sockets.Unconnected(part).Concat(Unheard(part, screen, relays)).Concat(Sockets.Unfed(part, fed)))
+                .Select(socket => $"{screen.GetType().Name}/{socket}"),
+        ];
+    }
 
     /// <summary>The part's events that its code can publish and that nobody hears.</summary>
     private static IEnumerable<string> Unheard(Component part, E_MVF_UI_Layer screen, IReadOnlySet<Message>? relays) =>
