@@ -7,7 +7,8 @@ namespace Quellfire.Tests;
 /// <summary>
 /// Every screen of the menus on its real template, opened as the hub opens it: a request of one of its controllers that no link
 /// answers is lost without a word when it is made, and so is an event that its code publishes and nobody hears at the end of its
-/// forwards, so each must reach somebody or be accounted for in <see cref="Unlinked"/>.
+/// forwards, and a command that it serves and that no event leads into is never run, so each must reach somebody or be accounted for
+/// in <see cref="Unlinked"/>.
 /// </summary>
 public sealed class ScreenRequestTests : EngineTest
 {
@@ -89,8 +90,8 @@ public sealed class ScreenRequestTests : EngineTest
         // has come and gone within the opening, such as the loading overlay of a request answered at once, is left out.
         var early = opened.Where(layer => root.LayerManager.GetLayer(layer.GetType()) is not null).ToDictionary(layer => layer, Loose);
         Step();
-        var loose = early.Keys.SelectMany(layer => layer.Exists() ? Loose(layer) : early[layer]);
-        Assert.Equal([], Unlinked.Unaccounted(loose));
+        var loose = Unlinked.Unaccounted(early.Keys.SelectMany(layer => layer.Exists() ? Loose(layer) : early[layer]));
+        Assert.True(loose.Length == 0, $"unlinked: {string.Join(", ", loose)}");
     }
 
     /// <summary>
@@ -128,7 +129,8 @@ public sealed class ScreenRequestTests : EngineTest
 
     /// <summary>
     /// The loose sockets of the parts that the screen shows, leaving out the hidden models of its list cells, each after the class of
-    /// the screen: a part that several screens hold may be linked in one and not in another.
+    /// the screen: a part that several screens hold may be linked in one and not in another. A command counts as fed by any message
+    /// of the scenes that leads into it, the hub's and the other screens' too.
     /// </summary>
     private IEnumerable<string> Loose(E_MVF_UI_Layer screen) => Loose(screen, relays.Value);
 
