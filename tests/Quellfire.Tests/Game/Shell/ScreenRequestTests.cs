@@ -95,6 +95,19 @@ public sealed class ScreenRequestTests : EngineTest
     }
 
     /// <summary>
+    /// The store's events that its code publishes, each heard by the hub or someone else at the end of its forwards: one that the
+    /// game's managers forget to pass on to the hub reaches no screen that is open.
+    /// </summary>
+    [Fact]
+    public void EveryEventOfTheStoreReachesSomebody()
+    {
+        var store = root.DataManager;
+        var unheard = Unlinked.Unaccounted(Sockets.Unheard(store, relays.Value)
+            .Where(socket => Publishing.Resolve(store, socket) is not { } found || Publishing.Can(found.Holder, found.Field)));
+        Assert.True(unheard.Length == 0, $"unlinked: {string.Join(", ", unheard)}");
+    }
+
+    /// <summary>
     /// Each public <c>Show…</c> of the popups over a battle's result screen, which are wired by hand there, with no hub: a new one is
     /// checked without being listed.
     /// </summary>

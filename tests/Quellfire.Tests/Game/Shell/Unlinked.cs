@@ -43,6 +43,7 @@ public static class Unlinked
         ["C_CharacterRender.SocketO.UpdateAccount"] = "the previews ask for the account themselves",
         ["C_TurretRender.SocketO.UpdateAccount"] = "the previews ask for the account themselves",
         ["C_Currency.SocketO.LayerDestroy"] = "the currency bar does not change when a screen closes",
+        ["C_DataManager.SocketO.OnSoloClaimedChange"] = "no screen claims the solo-cycle reward, since there is none to show",
         ["C_DataManager.SocketO.WinComboReward"] = "the store has no win-streak reward to fetch, and the server turns the request down",
         ["C_UIManager.SocketI.WinComboReward"] = "the store has no win-streak reward to fetch, and the server turns the request down",
         ["C_UIManager.SocketI.UpdateCharacterType"] = "there is one character; the choice is never sent",
