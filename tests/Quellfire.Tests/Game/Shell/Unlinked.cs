@@ -208,7 +208,7 @@ public static class Unlinked
         ["C_LPopupWatchAds.SocketO.UpdateContentAction"] = "the hub hands the popup its reward by hand as it opens it",
         ["C_DownloadAssetBundle.SocketO.DownloadAssetStatus"] = "the hub hands the download popup its file by hand as it opens it",
         ["C_DownloadAssetBundle.SocketO.DownloadAssets"] = "the hub hands the download popup its files by hand as it opens it",
-        ["C_DownloadAssetBundle.SocketO.DownloadAsset"] = "nothing asks for a file without its wording: the hub hands every file over with it",
+        ["C_DownloadAssetBundle.SocketO.DownloadAsset"] = "never called: the hub hands over each file with the wording it shows, through DownloadAssetStatus",
         ["C_DownloadData.SocketO.StartCheckVersion"] = "the hub starts the start-up download by hand as it opens it",
         ["C_LLoading.SocketO.ReShow"] = "the hub restarts an open loading overlay's time limit by hand, where it would open another",
         ["C_LMainMenu.SocketO.ReleaseRenderTexture"] = "the hub releases the previews' pictures by hand as it closes the main menu",
