@@ -36,6 +36,37 @@ public static class Sockets
         MessagesOf(owner).Where(entry => entry.Value is IListenedMessage and not TED_ConditionMessage && HeardByNobody(entry.Value, [], relays))
             .Select(entry => $"{owner.GetType().Name}.{entry.Key}");
 
+    /// <summary>
+    /// The messages that the owners' messages lead into: the commands and events that their events are forwarded to, and those that
+    /// answer their requests. A command outside it is never called by a message; at most some code calls it by hand.
+    /// </summary>
+    public static IReadOnlySet<Message> Fed(IEnumerable<object> owners)
+    {
+        HashSet<Message> fed = [];
+        foreach (var (_, message) in owners.SelectMany(MessagesOf))
+        {
+            IEnumerable<Delegate?> callees = message switch
+            {
+                IListenedMessage source => source.Listeners,
+                IHandledMessage request => [request.Handler],
+                _ => [],
+            };
+            fed.UnionWith(callees.Select(callee => callee?.Target).OfType<Message>());
+        }
+
+        return fed;
+    }
+
+    /// <summary>
+    /// Names the owner's commands that its own code serves and that no message of <paramref name="fed"/> leads into: an event that
+    /// should run one, forgotten at a link, leaves it silent, however often that event is published.
+    /// </summary>
+    /// <param name="fed">What the messages around the owner lead into, as <see cref="Fed"/> finds it.</param>
+    public static IEnumerable<string> Unfed(object owner, IReadOnlySet<Message> fed) =>
+        MessagesOf(owner).Where(entry => entry.Value is IHandledMessage { Handler: { } handler } && handler.Method.ReturnType == typeof(void)
+                && WrittenBy(handler.Method.DeclaringType, owner.GetType()) && !fed.Contains(entry.Value))
+            .Select(entry => $"{owner.GetType().Name}.{entry.Key}");
+
     internal static IEnumerable<KeyValuePair<string, Message>> MessagesOf(object owner)
     {
         foreach (var (name, field) in FieldsByType.GetOrAdd(owner.GetType(), FindFields))
@@ -94,6 +125,20 @@ public static class Sockets
         };
         path.Remove(message);
         return nobody;
+    }
+
+    // A handler is the owner's own when the owner's class, or one that it derives from, wrote it, also as a lambda.
+    private static bool WrittenBy(Type? writer, Type owner)
+    {
+        for (; writer is not null; writer = writer.DeclaringType)
+        {
+            if (owner.IsAssignableTo(writer))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static (string Name, FieldInfo Field)[] FindFields(Type type)

@@ -132,9 +132,32 @@ public sealed class MessageTests
         Assert.Equal([], Sockets.Unheard(screen));
     }
 
+    [Fact]
+    public void ACommandThatItsOwnerServesIsFedOnlyWhereAMessageLeadsIntoIt()
+    {
+        Controller screen = new(), hub = new(), store = new();
+        screen.Serve(() => calls.Add("saved"));
+        store.Socket.Save.Register(() => calls.Add("stored"));
+
+        // Called by hand only; the store's command is served from outside its class, and is somebody's request.
+        Assert.Equal(["Controller.Socket.Save"], Sockets.Unfed(screen, Sockets.Fed([hub, store])));
+        Assert.Equal([], Sockets.Unfed(store, Sockets.Fed([hub, screen])));
+
+        links.Forward(hub.Socket.Saved, to: screen.Socket.Save);
+        Assert.Equal([], Sockets.Unfed(screen, Sockets.Fed([hub])));
+
+        links.Undo();
+        links.Answer(store.Socket.Save, from: screen.Socket.Save);
+        Assert.Equal([], Sockets.Unfed(screen, Sockets.Fed([store])));
+        store.Socket.Save.Call();
+        Assert.Equal(["saved"], calls);
+    }
+
     private sealed class Controller
     {
         public Table Socket { get; } = new();
+
+        public void Serve(Action save) => Socket.Save.Register(() => save());
     }
 
     private sealed class Table : SocketTable

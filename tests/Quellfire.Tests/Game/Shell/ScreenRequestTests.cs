@@ -7,7 +7,8 @@ namespace Quellfire.Tests;
 /// <summary>
 /// Every screen of the menus on its real template, opened as the hub opens it: a request of one of its controllers that no link
 /// answers is lost without a word when it is made, and so is an event that its code publishes and nobody hears at the end of its
-/// forwards, so each must reach somebody or be accounted for in <see cref="Unlinked"/>.
+/// forwards, and a command that it serves and that no event leads into is never run, so each must reach somebody or be accounted for
+/// in <see cref="Unlinked"/>.
 /// </summary>
 public sealed class ScreenRequestTests : EngineTest
 {
@@ -89,8 +90,21 @@ public sealed class ScreenRequestTests : EngineTest
         // has come and gone within the opening, such as the loading overlay of a request answered at once, is left out.
         var early = opened.Where(layer => root.LayerManager.GetLayer(layer.GetType()) is not null).ToDictionary(layer => layer, Loose);
         Step();
-        var loose = early.Keys.SelectMany(layer => layer.Exists() ? Loose(layer) : early[layer]);
-        Assert.Equal([], Unlinked.Unaccounted(loose));
+        var loose = Unlinked.Unaccounted(early.Keys.SelectMany(layer => layer.Exists() ? Loose(layer) : early[layer]));
+        Assert.True(loose.Length == 0, $"unlinked: {string.Join(", ", loose)}");
+    }
+
+    /// <summary>
+    /// The store's events that its code publishes, each heard by the hub or someone else at the end of its forwards: one that the
+    /// game's managers forget to pass on to the hub reaches no screen that is open.
+    /// </summary>
+    [Fact]
+    public void EveryEventOfTheStoreReachesSomebody()
+    {
+        var store = root.DataManager;
+        var unheard = Unlinked.Unaccounted(Sockets.Unheard(store, relays.Value)
+            .Where(socket => Publishing.Resolve(store, socket) is not { } found || Publishing.Can(found.Holder, found.Field)));
+        Assert.True(unheard.Length == 0, $"unlinked: {string.Join(", ", unheard)}");
     }
 
     /// <summary>
@@ -128,16 +142,21 @@ public sealed class ScreenRequestTests : EngineTest
 
     /// <summary>
     /// The loose sockets of the parts that the screen shows, leaving out the hidden models of its list cells, each after the class of
-    /// the screen: a part that several screens hold may be linked in one and not in another.
+    /// the screen: a part that several screens hold may be linked in one and not in another. A command counts as fed by any message
+    /// of the scenes that leads into it, the hub's and the other screens' too.
     /// </summary>
     private IEnumerable<string> Loose(E_MVF_UI_Layer screen) => Loose(screen, relays.Value);
 
-    private static IEnumerable<string> Loose(E_MVF_UI_Layer screen, IReadOnlySet<Message>? relays) =>
-    [
-        .. screen.Object.FindAllInChildren<Component>(includeInactive: true)
-            .Where(part => Shown(part.Object, screen.Object)).SelectMany(part => Sockets.Unconnected(part).Concat(Unheard(part, screen, relays)))
-            .Select(socket => $"{screen.GetType().Name}/{socket}"),
-    ];
+    private static IEnumerable<string> Loose(E_MVF_UI_Layer screen, IReadOnlySet<Message>? relays)
+    {
+        var fed = Sockets.Fed(Scenes.FindAll<Component>(includeInactive: true));
+        return
+        [
+            .. screen.Object.FindAllInChildren<Component>(includeInactive: true).Where(part => Shown(part.Object, screen.Object))
+                .SelectMany(part => Sockets.Unconnected(part).Concat(Unheard(part, screen, relays)).Concat(Sockets.Unfed(part, fed)))
+                .Select(socket => $"{screen.GetType().Name}/{socket}"),
+        ];
+    }
 
     /// <summary>The part's events that its code can publish and that nobody hears.</summary>
     private static IEnumerable<string> Unheard(Component part, E_MVF_UI_Layer screen, IReadOnlySet<Message>? relays) =>

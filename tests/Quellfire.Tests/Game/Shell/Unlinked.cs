@@ -1,8 +1,9 @@
 namespace Quellfire.Tests;
 
 /// <summary>
-/// The requests of the menus that reach nobody on purpose, and the events that nobody hears, each with its reason: the one list that
-/// the unit tests and the playtests of the menus' links accept. Anything else left unanswered or unheard is a forgotten link.
+/// The requests of the menus that reach nobody on purpose, the events that nobody hears and the commands that no event leads into,
+/// each with its reason: the one list that the unit tests and the playtests of the menus' links accept. Anything else left unanswered,
+/// unheard or unfed is a forgotten link.
 /// </summary>
 public static class Unlinked
 {
@@ -11,6 +12,15 @@ public static class Unlinked
 
     /// <summary>The level-up popup inherits a table of requests that screens make; it makes none of its own over a result.</summary>
     private const string LevelUpAsksNothing = "the level-up popup makes no request of its own over a battle's result";
+
+    /// <summary>The confirm popup is told its question by whoever opens it, with a call by hand: the hub, a battle's settings, a result.</summary>
+    private const string AskedByHand = "the confirm popup's question, which whoever opens it calls by hand";
+
+    /// <summary>The shop inside the energy popup is made without shelves, since no subscription is on sale.</summary>
+    private const string ShelflessShop = "the shop inside the energy popup has no shelf, so it has nothing to redraw and nothing to sell";
+
+    /// <summary>The mode screen on its own, which no menu opens, has no main menu around it.</summary>
+    private const string ModeScreenAlone = "the mode screen on its own, which no menu opens, has no main menu to tell it of a choice or a level";
 
     private static readonly Dictionary<string, string> Accounted = new()
     {
@@ -33,6 +43,7 @@ public static class Unlinked
         ["C_CharacterRender.SocketO.UpdateAccount"] = "the previews ask for the account themselves",
         ["C_TurretRender.SocketO.UpdateAccount"] = "the previews ask for the account themselves",
         ["C_Currency.SocketO.LayerDestroy"] = "the currency bar does not change when a screen closes",
+        ["C_DataManager.SocketO.OnSoloClaimedChange"] = "no screen claims the solo-cycle reward, since there is none to show",
         ["C_DataManager.SocketO.WinComboReward"] = "the store has no win-streak reward to fetch, and the server turns the request down",
         ["C_UIManager.SocketI.WinComboReward"] = "the store has no win-streak reward to fetch, and the server turns the request down",
         ["C_UIManager.SocketI.UpdateCharacterType"] = "there is one character; the choice is never sent",
@@ -133,7 +144,7 @@ public static class Unlinked
         ["C_LLobby.SocketO.ShowSoloReward"] = "the lobby's quest button asks for the solo-cycle reward, and there is none to show",
         ["C_LMainMenu.SocketO.ShowAllChat"] = "the main menu carries no chat of its own; its chat line opens the chat screen",
         ["C_LSetting.SocketO.QuitGame"] = "a battle's settings quit it; in the menus the settings show no quit button",
-        ["E_LPopupEnergy/C_CashShop.SocketO.ShowPopupConfirm"] = "the shop inside the energy popup is not linked to the confirm popup: an exchange short of gold is refused there without a word",
+        ["E_LPopupEnergy/C_CashShop.SocketO.ShowPopupConfirm"] = ShelflessShop,
         ["E_LCampaign/MyScrollRect.EnDrag"] = "the lines of missions follow the start of a drag on their chart, not its end",
         ["E_LPVE/MyScrollRect.BeginDrag"] = "the map of the regions is dragged freely",
         ["E_LPVE/MyScrollRect.EnDrag"] = "the map of the regions is dragged freely",
@@ -161,6 +172,73 @@ public static class Unlinked
         ["ResultPopups/E_LPopupLevel/C_LPopupLevelUp.SocketO.ShowLoading"] = LevelUpAsksNothing,
         ["ResultPopups/E_LPopupLevel/C_LPopupLevelUp.SocketO.HideLoading"] = LevelUpAsksNothing,
         ["ResultPopups/E_LPopupLevel/C_LPopupLevelUp.SocketO.ShowPopupOk"] = LevelUpAsksNothing,
+
+        // Commands that a part serves and that no event is forwarded into while it is shown: one that is only ever called by hand,
+        // or one that nothing needs where it is shown. Any other such command is a forward forgotten, and is never run.
+        ["C_LPopupConfirm.SocketO.Close"] = "the hub closes a confirm popup by hand when it answers the back key for it",
+        ["C_LPopupConfirm.SocketO.DownloadMetaData"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.ItemLocked"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.JoinBattle"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.LogginFB"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.LogginGC"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.LogginGG"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.MoreCash"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.MoreGold"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.NetworkError"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.QuitBattle"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.QuitGame"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.RequestLoadAccount"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.ResetPve"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.ShowArsenalPopup"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.ShowCashPopup"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.ShowLanguage"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.ShowUpgradeArmor"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.ShowUpgradeWeapon"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.SignOut"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.SomneError"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.SwitchAccountPopup"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.SwitchAnotherAccountHandler"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.UpdateContentAction"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.UpdateContentIsAction"] = AskedByHand,
+        ["C_LPopupConfirm.SocketO.UpdateGameVersion"] = AskedByHand,
+        ["C_LPopupOk.SocketO.SetOKAction"] = "the hub hands the popup its actions by hand as it opens it",
+        ["C_LPopupOk.SocketO.SetCancelAction"] = "the hub hands the popup its actions by hand as it opens it",
+        ["C_LPopupListButton.SocketO.Init"] = "the hub hands the popup its player and place by hand as it opens it, or moves an open one",
+        ["C_LPopupUpgrade.SocketO.SetItemInfo"] = "the hub hands the popup its item by hand as it opens it",
+        ["C_LPopupWatchAds.SocketO.UpdateContentAction"] = "the hub hands the popup its reward by hand as it opens it",
+        ["C_DownloadAssetBundle.SocketO.DownloadAssetStatus"] = "the hub hands the download popup its file by hand as it opens it",
+        ["C_DownloadAssetBundle.SocketO.DownloadAssets"] = "the hub hands the download popup its files by hand as it opens it",
+        ["C_DownloadAssetBundle.SocketO.DownloadAsset"] = "never called: the hub hands over each file with the wording it shows, through DownloadAssetStatus",
+        ["C_DownloadData.SocketO.StartCheckVersion"] = "the hub starts the start-up download by hand as it opens it",
+        ["C_LLoading.SocketO.ReShow"] = "the hub restarts an open loading overlay's time limit by hand, where it would open another",
+        ["C_LMainMenu.SocketO.ReleaseRenderTexture"] = "the hub releases the previews' pictures by hand as it closes the main menu",
+        ["C_LProfile.SocketO.ShowOtherProfile"] = "the hub hands the profile its player by hand, also to an open one",
+        ["C_LProfile.SocketO.ViewArsenalTurretWithTurretInfo"] = "the profile's views show weapons and armour, never a turret",
+        ["E_LShopCash/C_CashShop.SocketO.EnableTab"] = "the hub hands the shop its tab by hand, also to an open one",
+        ["E_LPopupEnergy/C_CashShop.SocketO.LayerCreate"] = ShelflessShop,
+        ["E_LPopupEnergy/C_CashShop.SocketO.LayerReCreate"] = ShelflessShop,
+        ["E_LPopupEnergy/C_CashShop.SocketO.LayerDestroy"] = ShelflessShop,
+        ["E_LPopupEnergy/C_CashShop.SocketO.OnGoldEventDataChange"] = ShelflessShop,
+        ["E_LUIChat/C_LUIChat.SocketO.InitValueRequire"] = "the hub hands the chat screen its channel by hand as it opens it",
+        ["E_LUIChat/C_LUIChat.SocketO.ShowAllChat"] = "only the main menu's chat line asks for everybody's channel; the chat screen opens on the one it is given",
+        ["C_LArsenalAccessory.SocketO.OnBack"] = "the hub hands it to the back stack, which calls it by hand",
+        ["C_LArsenalAccessory.SocketO.OnUpgradeWeaponSuccess"] = "fed by the upgrade popup, while it is open above the accessories",
+        ["C_LArsenalAccessory.SocketO.OnWeaponChange2"] = "fed by the upgrade popup, while it is open above the accessories",
+        ["E_LBattle/C_LBattle.SocketO.ChooseMode"] = ModeScreenAlone,
+        ["E_LBattle/C_LBattle.SocketO.ShowPlayMode"] = ModeScreenAlone,
+        ["E_LBattle/C_LBattle.SocketO.UpdatePlayMode"] = ModeScreenAlone,
+        ["C_LCampaign.SocketO.ShowInfo"] = "a line's nodes are forwarded to its own method; nothing outside the line asks it",
+        ["C_LCampaign_RightPanel.SocketO.ShowHuntingInfo"] = "the play panel shows missions and stages, never a hunt; the campaign screen's lines tell of a hunt chosen",
+        ["E_LCampaign/C_LCampaign_RightPanel.SocketO.ShowCampaignInfo"] = "in the campaign screen the lines tell the briefing of a choice; only the play panel shows",
+        ["E_LCampaign/C_LCampaign_RightPanel.SocketO.ShowBeachheadInfo"] = "in the campaign screen the lines tell the briefing of a choice; only the play panel shows",
+        ["E_LMainMenu/C_LCampaign_RightPanel.SocketO.SelectCampaign"] = "the main menu has no lines of missions; its play panel shows the briefing its choice",
+        ["E_LMainMenu/C_LCampaign_RightPanel.SocketO.SelectBeachHead"] = "the main menu has no lines of missions; its play panel shows the briefing its choice",
+        ["E_LMainMenu/C_LCampaign_RightPanel.SocketO.SelectHunting"] = "the main menu has no lines of missions; its play panel shows the briefing its choice",
+        ["E_LMainMenu/C_LPopupRecommended.SocketO.UpdateHuntingInfo"] = "the main menu's briefing is shown missions and stages, never a hunt",
+        ["E_LPopupRecommended/C_LPopupRecommended.SocketO.UpdateCampaignInfo"] = "the hub hands the popup on its own its mission by hand as it opens it",
+        ["E_LPopupRecommended/C_LPopupRecommended.SocketO.UpdateBeachHeadInfo"] = "the popup on its own is opened for a campaign's mission only",
+        ["E_LPopupRecommended/C_LPopupRecommended.SocketO.UpdateHuntingInfo"] = "the popup on its own is opened for a campaign's mission only",
+        ["E_LMainMenu/C_TurretRender.SocketO.OnTurretEquippedChanged"] = "a turret equipped comes in the turret list, which the turret's preview redraws for",
     };
 
     /// <summary>The layer stack's queries, which every screen's table inherits and none asks: screens ask the hub.</summary>
