@@ -2,10 +2,18 @@ using System.Globalization;
 
 namespace Quellfire.Engine;
 
+/// <summary>Where an attribution service books what it is told.</summary>
+public enum AttributionEnvironment
+{
+    Sandbox,
+    Production,
+}
+
 /// <summary>Relates an installation to what it earns.</summary>
 public interface IAttribution
 {
-    void Start(string appToken);
+    /// <param name="isLogSuppressed">Whether the service keeps its own log output to itself.</param>
+    void Start(string appToken, AttributionEnvironment environment, bool isLogSuppressed);
 
     void SetPushToken(string token);
 
@@ -17,7 +25,7 @@ public sealed class LocalAttribution : IAttribution
 {
     private readonly Journal journal = new("attribution");
 
-    public void Start(string appToken) => journal.Write("started");
+    public void Start(string appToken, AttributionEnvironment environment, bool isLogSuppressed) => journal.Write("started");
 
     public void SetPushToken(string token) => journal.Write("push token received");
 

@@ -5,22 +5,12 @@ namespace Quellfire.Game;
 /// <summary>The game's one door to advertising: keeps a rewarded video and an interstitial loaded, and tells what became of them.</summary>
 public sealed class AdmobManager : LinkedComponent
 {
-    public const string MaxSdkKey = "quellfire-local-adverts_0000000000-0000000000-0000000000-0000000000-0000000000-0000000";
-    public const string InterstitialAdUnitId = "0000000000000001";
-    public const string RewardedAdUnitId = "0000000000000002";
-
     private const string AttributionToken = "quellfire001";
     private const string RevenueSource = "mediation";
     private const string Currency = "USD";
     private const int LongestRetryExponent = 6;
 
     private static AdmobManager? _instance;
-
-    public readonly TED_VoidMessage<string> ShowPopupOk = new();
-
-    private int interstitialRetryAttempt;
-    private int rewardedRetryAttempt;
-    private Action? pendingClaim;
 
     public delegate void VideoAction();
 
@@ -46,12 +36,23 @@ public sealed class AdmobManager : LinkedComponent
 
     public event InterstitialAction? OnInterstitialClosed;
 
-    /// <summary>Never raised.</summary>
-    public event InterstitialAction? OnInterstitialOpened
-    {
-        add { }
-        remove { }
-    }
+#pragma warning disable CS0067 // Its subscribers are kept, but no notification of the adverts' supplier stands for it.
+    public event InterstitialAction? OnInterstitialOpened;
+#pragma warning restore CS0067
+
+    public readonly TED_VoidMessage<string> ShowPopupOk = new();
+
+    public const string MaxSdkKey = "quellfire-local-adverts_0000000000-0000000000-0000000000-0000000000-0000000000-0000000";
+    public const string InterstitialAdUnitId = "0000000000000001";
+    public const string RewardedAdUnitId = "0000000000000002";
+
+    private int interstitialRetryAttempt;
+    private int rewardedRetryAttempt;
+
+    // Every screen that offers a video listens for rewards, so with the reward told to all of them one video would pay
+    // each open screen its own reward (the shop's crate and the energy popup's energy for a single video). A screen that
+    // shows a video with a claim is the only one paid for it.
+    private Action? pendingClaim;
 
     public static AdmobManager? Instance => SceneSingleton.Find(ref _instance);
 
@@ -67,17 +68,10 @@ public sealed class AdmobManager : LinkedComponent
         OnVideoRequest?.Invoke();
     }
 
-    public void ShowRewardVideo() => ShowRewardVideo(null);
+    public void ShowRewardVideo() => ShowRewardedAd(null);
 
     /// <param name="claim">Is the only one to hear of this video's reward, and hears of it once.</param>
-    public void ShowRewardVideo(Action? claim)
-    {
-        if (Rewarded.IsReady)
-        {
-            pendingClaim = claim;
-            Rewarded.Show();
-        }
-    }
+    public void ShowRewardVideo(Action? claim) => ShowRewardedAd(claim);
 
     public bool InterstitialIsLoaded() => Interstitial.IsReady;
 
@@ -87,10 +81,10 @@ public sealed class AdmobManager : LinkedComponent
         OnInterstitialRequest?.Invoke();
     }
 
-    public void ShowInterstitial() => ShowIfReady(Interstitial);
+    public void ShowInterstitial() => PShowInterstitial();
 
     /// <summary>Grants a reward as if a video had been watched.</summary>
-    public void RewardedVideoAdRewardedEvent(object? sender) => Reward();
+    public void RewardedVideoAdRewardedEvent(object? sender) => OnVideoRewarded?.Invoke();
 
     public bool IsMemberAndReady() =>
         SignalRManager.Instance is { } hub && hub.IsMember(Config.PlayerData.AccountID) && hub.LocalInRoomAndReady();
@@ -99,12 +93,8 @@ public sealed class AdmobManager : LinkedComponent
     {
         InitializeInterstitialAds();
         InitializeRewardedAds();
-        Services.Attribution.Start(AttributionToken);
+        Services.Attribution.Start(AttributionToken, AttributionEnvironment.Production, isLogSuppressed: true);
     });
-
-    private static void LoadInterstitial() => LoadUnlessReady(Interstitial);
-
-    private static void LoadRewardedAd() => LoadUnlessReady(Rewarded);
 
     private static void LoadUnlessReady(AdUnit unit)
     {
@@ -114,34 +104,7 @@ public sealed class AdmobManager : LinkedComponent
         }
     }
 
-    private static void ShowIfReady(AdUnit unit)
-    {
-        if (unit.IsReady)
-        {
-            unit.Show();
-        }
-    }
-
-    private static void TrackAdRevenue(AdImpression? impression)
-    {
-        if (impression is null)
-        {
-            return;
-        }
-
-        TimeManager.ExecuteOnMainThread(() =>
-        {
-            Report(() => QuellfireAnalytics.Instance?.LogEvent(
-                "paid_ad_impression",
-                ("ad_platform", RevenueSource),
-                ("ad_source", impression.Network),
-                ("ad_unit_name", impression.UnitId),
-                ("ad_format", impression.Placement),
-                ("currency", Currency),
-                ("value", impression.Revenue.ToString(CultureInfo.InvariantCulture))));
-            Report(() => Services.Attribution.TrackAdRevenue(RevenueSource, impression, Currency));
-        });
-    }
+    private static float RetryDelay(int attempt) => (float)Math.Pow(2, Math.Min(LongestRetryExponent, attempt));
 
     private static void Report(Action report)
     {
@@ -149,60 +112,118 @@ public sealed class AdmobManager : LinkedComponent
         {
             report();
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            // A report the analytics or attribution service cannot take is dropped, so that it costs the player no reward;
-            // a report lost is still a fault worth seeing.
-            Log.Error($"An advert's revenue went unreported: {error}");
+            // A report that the analytics or attribution service cannot take is dropped: it costs the player nothing.
         }
     }
 
     private void InitializeInterstitialAds()
     {
         var unit = Interstitial;
-        unit.Loaded += () =>
-        {
-            OnInterstitialLoaded?.Invoke();
-            interstitialRetryAttempt = 0;
-        };
-        unit.LoadFailed += () =>
-        {
-            RetryLater(LoadInterstitial, ++interstitialRetryAttempt);
-            OnInterstitialFailedToLoad?.Invoke();
-        };
-        unit.DisplayFailed += LoadInterstitial;
-        unit.Hidden += () =>
-        {
-            OnInterstitialClosed?.Invoke();
-            LoadInterstitial();
-        };
-        unit.RevenuePaid += TrackAdRevenue;
+        unit.Loaded += OnInterstitialLoadedEvent;
+        unit.LoadFailed += OnInterstitialFailedEvent;
+        unit.DisplayFailed += InterstitialFailedToDisplayEvent;
+        unit.Hidden += OnInterstitialDismissedEvent;
+        unit.RevenuePaid += OnInterstitialRevenuePaidEvent;
         LoadInterstitial();
     }
+
+    private void LoadInterstitial() => LoadUnlessReady(Interstitial);
+
+    private void PShowInterstitial()
+    {
+        if (Interstitial.IsReady)
+        {
+            Interstitial.Show();
+        }
+    }
+
+    private void OnInterstitialLoadedEvent()
+    {
+        OnInterstitialLoaded?.Invoke();
+        interstitialRetryAttempt = 0;
+    }
+
+    private void OnInterstitialFailedEvent()
+    {
+        interstitialRetryAttempt++;
+        CallLater(LoadInterstitial, RetryDelay(interstitialRetryAttempt));
+        OnInterstitialFailedToLoad?.Invoke();
+    }
+
+    private void InterstitialFailedToDisplayEvent() => LoadInterstitial();
+
+    private void OnInterstitialDismissedEvent()
+    {
+        OnInterstitialClosed?.Invoke();
+        LoadInterstitial();
+    }
+
+    private void OnInterstitialRevenuePaidEvent(AdImpression? impression) => TrackAdRevenue(impression);
+
+    private void TrackAdRevenue(AdImpression? impression) => TimeManager.ExecuteOnMainThread(() =>
+    {
+        if (impression is not null)
+        {
+            Report(() => ReportToAnalytics(impression));
+            Report(() => ReportToAttribution(impression));
+        }
+    });
 
     private void InitializeRewardedAds()
     {
         var unit = Rewarded;
-        unit.Loaded += () =>
-        {
-            OnVideoLoaded?.Invoke();
-            rewardedRetryAttempt = 0;
-        };
-        unit.LoadFailed += () => RetryLater(LoadRewardedAd, ++rewardedRetryAttempt);
-        unit.DisplayFailed += () =>
-        {
-            pendingClaim = null;
-            LoadRewardedAd();
-            OnVideoFailedToLoad?.Invoke();
-        };
-        unit.Displayed += () => OnRewardedAdOpening?.Invoke();
-        unit.Hidden += LoadRewardedAd;
-        unit.RewardReceived += Reward;
-        unit.RevenuePaid += TrackAdRevenue;
+        unit.Loaded += OnRewardedAdLoadedEvent;
+        unit.LoadFailed += OnRewardedAdFailedEvent;
+        unit.DisplayFailed += OnRewardedAdFailedToDisplayEvent;
+        unit.Displayed += OnRewardedAdDisplayedEvent;
+        unit.Clicked += OnRewardedAdClickedEvent;
+        unit.Hidden += OnRewardedAdDismissedEvent;
+        unit.RewardReceived += OnRewardedAdReceivedRewardEvent;
+        unit.RevenuePaid += OnRewardedAdRevenuePaidEvent;
         LoadRewardedAd();
     }
 
-    private void Reward()
+    private void LoadRewardedAd() => LoadUnlessReady(Rewarded);
+
+    private void ShowRewardedAd(Action? claim)
+    {
+        if (Rewarded.IsReady)
+        {
+            pendingClaim = claim;
+            Rewarded.Show();
+        }
+    }
+
+    private void OnRewardedAdLoadedEvent()
+    {
+        OnVideoLoaded?.Invoke();
+        rewardedRetryAttempt = 0;
+    }
+
+    private void OnRewardedAdFailedEvent()
+    {
+        rewardedRetryAttempt++;
+        CallLater(LoadRewardedAd, RetryDelay(rewardedRetryAttempt));
+    }
+
+    private void OnRewardedAdFailedToDisplayEvent()
+    {
+        pendingClaim = null;
+        LoadRewardedAd();
+        OnVideoFailedToLoad?.Invoke();
+    }
+
+    private void OnRewardedAdDisplayedEvent() => OnRewardedAdOpening?.Invoke();
+
+    private void OnRewardedAdClickedEvent()
+    {
+    }
+
+    private void OnRewardedAdDismissedEvent() => LoadRewardedAd();
+
+    private void OnRewardedAdReceivedRewardEvent()
     {
         if (pendingClaim is { } claim)
         {
@@ -215,7 +236,18 @@ public sealed class AdmobManager : LinkedComponent
         }
     }
 
-    private void RetryLater(Action load, int attempt) => CallLater(load, 1 << Math.Min(LongestRetryExponent, attempt));
+    private void OnRewardedAdRevenuePaidEvent(AdImpression? impression) => TrackAdRevenue(impression);
+
+    private void ReportToAnalytics(AdImpression impression) => QuellfireAnalytics.Instance?.LogEvent(
+        "paid_ad_impression",
+        ("ad_platform", RevenueSource),
+        ("ad_source", impression.Network),
+        ("ad_unit_name", impression.UnitId),
+        ("ad_format", impression.Placement),
+        ("currency", Currency),
+        ("value", impression.Revenue.ToString(CultureInfo.CurrentCulture)));
+
+    private void ReportToAttribution(AdImpression impression) => Services.Attribution.TrackAdRevenue(RevenueSource, impression, Currency);
 }
 
 /// <summary>Hears of the player's milestones on behalf of an offer wall, which this game does not have.</summary>

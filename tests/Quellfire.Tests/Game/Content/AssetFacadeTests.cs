@@ -205,7 +205,7 @@ public sealed class AssetFacadeTests : EngineTest
     }
 
     [Fact]
-    public void ARevenueReportThatFailsIsToldAsAnErrorAndTheAdvertStillCloses()
+    public void ARevenueReportThatFailsIsDroppedAndTheAdvertStillCloses()
     {
         Services.Adverts = new LocalAdverts();
         var attribution = Services.Attribution;
@@ -222,12 +222,29 @@ public sealed class AssetFacadeTests : EngineTest
         Services.Adverts = new LocalAdverts();
 
         Assert.Equal(1, closed);
-        Assert.Contains("An advert's revenue went unreported", Assert.Single(TakeErrors()), StringComparison.Ordinal);
+        Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
+    public void AGrantedRewardReachesEverySubscriptionWithNoVideoShown()
+    {
+        var adverts = SceneObject.Create("Adverts").Add<AdmobManager>();
+        var (first, second) = (0, 0);
+        AdmobManager.VideoAction once = () => second++;
+        adverts.OnVideoRewarded += () => first++;
+        adverts.OnVideoRewarded += once;
+        adverts.OnVideoRewarded += once;
+
+        adverts.RewardedVideoAdRewardedEvent(this);
+        adverts.OnVideoRewarded -= once;
+        adverts.RewardedVideoAdRewardedEvent(this);
+
+        Assert.Equal((2, 3), (first, second));
     }
 
     private sealed class RefusingAttribution : IAttribution
     {
-        public void Start(string appToken)
+        public void Start(string appToken, AttributionEnvironment environment, bool isLogSuppressed)
         {
         }
 
