@@ -1,13 +1,12 @@
 namespace Quellfire.Game;
 
 /// <summary>An entry of the main menu's offer card. The first is the next chest, and the others are offers of gold.</summary>
-public sealed record OfferCellDto(int index, EventData eventData);
+public sealed record OfferCellDto(int index, EventData? eventData);
 
 /// <summary>What the offer card asks of the main menu.</summary>
 public sealed class OfferScrollViewContext : SocketTable
 {
     public readonly TED_VoidMessage ShowDailyEventNtf = new();
-    public readonly TED_VoidMessage<bool> SwipeLeft = new();
 
     /// <summary>Leads to the chests.</summary>
     public readonly TED_VoidMessage ShowInviteReward = new();
@@ -17,6 +16,9 @@ public sealed class OfferScrollViewContext : SocketTable
     /// <summary>For a pack that a store sells, which the desktop does not have.</summary>
     public readonly TED_VoidMessage<int> BuyProduct = new();
     public readonly TED_VoidMessage<int> ShowArsenal = new();
+    public readonly TED_VoidMessage<bool> SwipeLeft = new();
+
+    public int selectedIndex = -1;
 }
 
 /// <summary>The main menu's strip of offer cards, one of which is in view at a time.</summary>
@@ -84,8 +86,11 @@ public sealed class OfferScrollViewCell : CarouselCell<OfferCellDto, OfferScroll
     {
         (shown, secondsShown) = (entry.eventData, -1);
         (Object.Active, chestPicture.Active, goldPicture.Active) = (true, IsChest, !IsChest);
-        title.Text = IsChest ? "menu_next_chest".GetTerm() : shown.Title.GetTerm();
-        ShowTimeLeft(shown);
+        title.Text = IsChest || shown is null ? "menu_next_chest".GetTerm() : shown.Title.GetTerm();
+        if (shown is not null)
+        {
+            ShowTimeLeft(shown);
+        }
     }
 
     public void Swipe(bool left) => context?.SwipeLeft.Publish(left);

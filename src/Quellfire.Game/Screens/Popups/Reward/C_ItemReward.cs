@@ -17,6 +17,8 @@ public sealed class C_ItemReward : MVF_UIComponent
 
     public override void SocketLink() => SocketO.Item.Register(null, SetItem);
 
+    public override void SocketUnlink() => SocketO.Item.UnRegister();
+
     public void SetActive(bool active) => Object.Active = active;
 
     public void SetItem(RewardItem? reward) => SetItem(reward, "");
@@ -38,10 +40,12 @@ public sealed class C_ItemReward : MVF_UIComponent
         SetItem(content + ConfigDataHelper.GetQuanlityItemByRewardItem(reward), ConfigDataHelper.GetNameItemByRewardItem(reward));
     }
 
-    public void SetItem(string quantity, string name)
+    /// <param name="content1">The quantity text.</param>
+    /// <param name="content2">The name text.</param>
+    public void SetItem(string content1, string content2)
     {
-        QuanlityTxt?.SetText(quantity);
-        NameTxt?.SetText(name);
+        QuanlityTxt?.SetText(content1);
+        NameTxt?.SetText(content2);
     }
 
     private void ShowPicture(RewardItem reward, Image icon)

@@ -36,6 +36,8 @@ public sealed class C_LPromotionPackage : MVF_UIComponent
 
     public override void SocketLink() => SocketO.SetIAPProduct.Register(null, SetIAPProduct);
 
+    public override void SocketUnlink() => SocketO.SetIAPProduct.UnRegister();
+
     public override void OnComponentCreate()
     {
         btn_Close.AddListener(CancelButtonClicked);
