@@ -17,10 +17,15 @@ public sealed class ShopScreen : AssetModule
         var screen = Kit.Screen(nameof(E_LShopCash), "shop_title");
         var tabs = screen.Header.Tabs();
         var links = screen.Body.Row(Space.Small, Align.Right).Dock(Edge.Bottom, Space.Control);
+        var (cashToggle, goldToggle) = (tabs.Tab("shop_cash", Icons.Cash, on: true).Named("CashTab"), tabs.Tab("shop_gold", Icons.Gold).Named("GoldTab"));
         screen.Root.Add(new C_CashShop
         {
-            Cash = Tab(tabs.Tab("shop_cash", Icons.Cash, on: true).Named("CashTab"), screen.Body),
-            Gold = Tab(tabs.Tab("shop_gold", Icons.Gold).Named("GoldTab"), screen.Body, centered: true),
+            cashToggle = cashToggle,
+            goldToggle = goldToggle,
+            scrollViewCash = Shelf(cashToggle, screen.Body),
+            scrollViewGold = Shelf(goldToggle, screen.Body, centered: true),
+            cashNtfObject = cashToggle.Badge().Hidden().Object,
+            goldNtfObject = goldToggle.Badge().Hidden().Object,
             ContentObj = screen.Content.Object,
             TermsofServiceBtn = links.Button("shop_terms", tone: Tone.Ghost),
             PrivacyPolicyBtn = links.Button("shop_privacy", tone: Tone.Ghost),
@@ -28,19 +33,13 @@ public sealed class ShopScreen : AssetModule
         pack.AddLayer(new E_LShopCash { Canvas = screen.Canvas, ShowTopBar = true });
     }
 
-    private static ShopTab Tab(Toggle toggle, Component body, bool centered = false)
+    /// <summary>A tab's list, on a shelf that is shown and hidden with it.</summary>
+    private static ShopScrollView Shelf(Toggle toggle, Component body, bool centered = false)
     {
         var page = body.Box("Shelf").Dock(Edge.Top, ShelfHeight, new(0, 2 * Space.Large, 0, 0));
         page.Object.Active = toggle.IsOn;
         var list = page.Carousel(CardWidth, centered: centered);
-        return new ShopTab
-        {
-            Toggle = toggle,
-            Marker = toggle.Badge().Hidden().Object,
-            Page = page.Object,
-            List = list.Object.Add(new ShopScrollView { Scroller = list, CellTemplate = Card().Object }),
-            EmptyNote = page.EmptyNote(Icons.Clock, "shop_sold_out").Holder().Hidden().Object,
-        };
+        return page.Object.Add(new ShopScrollView { Scroller = list, CellTemplate = Card().Object });
     }
 
     private static ShopScrollViewCell Card()
@@ -59,8 +58,7 @@ public sealed class ShopScreen : AssetModule
         var (total, timeLeft) = (bonus.Number(TextSize.Button).Colored(Palette.Good).Centered(), bonus.Note().Centered());
         card.Gap(Space.Small);
         var buy = card.PriceButton(Funds.Gold).Named("Buy");
-        var video = buy.Icon(Icons.Video, color: Palette.Accent);
-        video.Object.SiblingIndex = buy.Glyph().Object.SiblingIndex + 1;
+        buy.Glyph().Object.Active = false;
         return card.Object.Add(new ShopScrollViewCell
         {
             itemName = name,
@@ -76,8 +74,6 @@ public sealed class ShopScreen : AssetModule
             timeCountDownTxt = timeLeft,
             buy = buy,
             price = buy.Caption(),
-            goldMark = buy.Glyph().Object,
-            videoMark = video.Object,
         });
     }
 

@@ -62,7 +62,7 @@ public sealed class ShopPlaytest : Playtest
         });
 
         Step("Free gold");
-        Click(shop.Gold!.Toggle!);
+        Click(shop.goldToggle!);
         CheckEqual("3 GOLD", Card("Free gold").rewardAmount.PlainText);
         Changes(gold: 3, cash: 0, () => Collect(Card("Free gold").buy));
 

@@ -126,17 +126,9 @@ public sealed class ShopRuleTests : EngineTest
     public void AWatchedFreeCrateTakesItsOfferAwayOnlyWithTheLast(int crates, bool isOffered, int selected)
     {
         Services.Adverts = new LocalAdverts();
-        SceneObject.Create("Time").Add<TimeManager>();
         SceneObject.Create("Adverts").Add<AdmobManager>();
-        ConfigDataHelper.SetSharedData(GameData.Build());
-        var pack = new Pack();
-        new ShopScreen().Build(pack);
-        Packer.RegisterTypes();
-        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
-        var shop = Resources.Load<SceneObject>("Layers/E_LShopCash")!.Instantiate().Get<C_CashShop>();
         var left = 3;
-        shop.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { FreeAdCrateRemain = left } } });
-        shop.SocketI.GetGoldEvents.Register(() => []);
+        var shop = Shop(() => new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { FreeAdCrateRemain = left } } });
         shop.SocketI.AdRewardFreeCrate.Register(_ =>
         {
             left = crates;
@@ -147,16 +139,57 @@ public sealed class ShopRuleTests : EngineTest
         Run(1);
         shop.SocketO.EnableTab.Call(ShopTab.Tabs.Cash);
         Step(2);
-        var cash = shop.Cash!;
-        cash.List.UpdateSelection(2);
+        var cash = shop.scrollViewCash!;
+        cash.UpdateSelection(2);
 
-        cash.Context.OnPurchase!(ShopCellDto.FreeOffer);
+        cash.Context!.OnPurchase!(ShopCellDto.FreeOffer);
         Run(LocalAdverts.VideoSeconds + 2);
         Services.Adverts = new LocalAdverts();
 
         Assert.Equal(300, Assert.Single(Assert.Single(shown)!).Quantity);
-        Assert.Equal(isOffered, cash.List.Items.Any(cell => cell.id == ShopCellDto.FreeOffer));
+        Assert.Equal(isOffered, cash.Items.Any(cell => cell.id == ShopCellDto.FreeOffer));
         Assert.Equal(selected, cash.Context.SelectedIndex);
+    }
+
+    /// <summary>An exchange that is refused, unanswered or cut off lifts the overlay, and the shop says nothing of it.</summary>
+    [Theory]
+    [InlineData(ReturnCode.NotEnoughGold, false)]
+    [InlineData(null, false)]
+    [InlineData(null, true)]
+    public void AnExchangeThatFailsOnlyLiftsTheOverlay(ReturnCode? refusal, bool isCutOff)
+    {
+        var shop = Shop(() => new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { Gold = 100_000 } } });
+        shop.SocketI.UpdateCash.Register(_ => isCutOff
+            ? throw new HttpRequestException("the line is down")
+            : refusal is { } code ? new() { ReturnCode = code } : null);
+        var (overlay, said) = (0, new List<object?>());
+        shop.SocketO.ShowLoading.AddListener(() => overlay++);
+        shop.SocketO.HideLoading.AddListener(() => overlay--);
+        shop.SocketO.ShowPopupReward.AddListener(said.Add);
+        shop.SocketO.ShowPopupConfirm.AddListener(popup => said.Add(popup));
+        ScreenRequest.Unanswered.AddListener(said.Add);
+        Run(1);
+
+        shop.scrollViewCash!.Context!.OnPurchase!(ConfigDataHelper.GetCurrencyExchange()![2].ID);
+        Run(ScreenRequest.PatienceSeconds + 1);
+        ScreenRequest.Unanswered.RemoveListener(said.Add);
+
+        Assert.Equal(0, overlay);
+        Assert.Empty(said);
+    }
+
+    private static C_CashShop Shop(Func<HttpResponse<GetAccountResponseData>?> account)
+    {
+        SceneObject.Create("Time").Add<TimeManager>();
+        ConfigDataHelper.SetSharedData(GameData.Build());
+        var pack = new Pack();
+        new ShopScreen().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var shop = Resources.Load<SceneObject>("Layers/E_LShopCash")!.Instantiate().Get<C_CashShop>();
+        shop.SocketI.GetAccount.Register(account);
+        shop.SocketI.GetGoldEvents.Register(() => []);
+        return shop;
     }
 
     private C_LSlotMachine SlotMachine(Func<HttpResponse<SpinResponseData>?> spin)

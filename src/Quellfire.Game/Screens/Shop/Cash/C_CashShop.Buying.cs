@@ -6,8 +6,6 @@ public sealed partial class C_CashShop
 {
     private const int FreeCrateTier = 0;
 
-    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
-
     public void RequestBuyItem(ShopItemInfo shopiteminfo)
     {
         switch (shopiteminfo)
@@ -15,11 +13,12 @@ public sealed partial class C_CashShop
             case { Type: ShopType.Cash, ProductID: ShopCellDto.FreeOffer }:
                 AdsButtonClicked(AdmobRequestType.FreeCash);
                 break;
+            case { Type: ShopType.Cash }:
+                SocketO.ShowLoading.Publish();
+                UpdateCash(shopiteminfo);
+                break;
             case { Type: ShopType.Gold, ProductID: ShopCellDto.FreeOffer }:
                 AdsButtonClicked(AdmobRequestType.FreeGold);
-                break;
-            case { Type: ShopType.Cash }:
-                Request.Send(() => SocketI.UpdateCash.Call(shopiteminfo.ProductID), OnUpdateCashSuccess);
                 break;
             case { Type: <= ShopType.Exp }:
                 SocketO.RequestBuyItem.Publish(shopiteminfo);
@@ -59,37 +58,136 @@ public sealed partial class C_CashShop
         }
     }
 
-    private void OnUpdateCashSuccess(ShopCashResponseData? exchanged)
+    private void UpdateCash(ShopItemInfo shopiteminfo) => Future.Run(() => UpdateCashCall(shopiteminfo.ProductID), OnUpdateCashSuccess, OnUpdateCashError);
+
+    private HttpResponse<ShopCashResponseData>? UpdateCashCall(int productId) => SocketI.UpdateCash.Call(productId);
+
+    private void OnUpdateCashSuccess(HttpResponse<ShopCashResponseData>? reply)
     {
-        if (exchanged is { CashReward: var cash })
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+        if (reply is { ReturnCode: ReturnCode.OK, Data: { CashReward: var cash } })
         {
             SocketO.ShowPopupReward.Publish([new(RewardType.Currency, RewardIds.Cash, cash, cash) { Quantity = cash }]);
         }
     }
 
-    private void AdsButtonClicked(AdmobRequestType admobRequestType) =>
-        this.WatchVideo(admobRequestType == AdmobRequestType.FreeGold ? FreeGoldBackgroundProcessReward : FreeCrateBackgroundProcessReward);
-
-    private void FreeCrateBackgroundProcessReward() => Request.Send(
-        () => SocketI.AdRewardFreeCrate.Call(ConfigDataHelper.GetAdUnitFreeCrate()),
-        rolled => ShowFreeReward(ConfigDataHelper.GetListRewardFreeCrate(FreeCrateTier), rolled?.QuantityReward, ShopTab.Tabs.Cash));
-
-    private void FreeGoldBackgroundProcessReward() => Request.Send(
-        () => SocketI.AdRewardFreeGold.Call(ConfigDataHelper.GetAdUnitFreeGold()),
-        rolled => ShowFreeReward(ConfigDataHelper.GetListRewardFreeGold(), rolled?.QuantityReward, ShopTab.Tabs.Gold));
-
-    /// <summary>Shows what the video paid, and takes the offer off its list once none is left.</summary>
-    private void ShowFreeReward(List<RewardItem>? rewards, List<int>? rolled, ShopTab.Tabs tab)
+    private void OnUpdateCashError(Exception error)
     {
-        if (rewards is not null && rolled is { } quantities)
+        if (this.Exists())
         {
-            SocketO.ShowPopupReward.Publish(rewards.WithQuantities([.. quantities.Take(rewards.Count)]));
-            ReadAccount();
-            var account = PlayerData?.AccountInfo;
-            if (tab == ShopTab.Tabs.Cash ? account?.FreeAdCrateRemain == 0 : account?.FreeAdGoldRemain < 1)
+            SocketO.HideLoading.Publish();
+        }
+    }
+
+    private void AdsButtonClicked(AdmobRequestType admobRequestType)
+    {
+        this.admobRequestType = admobRequestType;
+        QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.AdClick);
+        if (AdmobManager.Instance is not { } adverts)
+        {
+            return;
+        }
+
+        if (adverts.RewardVideoIsLoaded())
+        {
+            adverts.ShowRewardVideo();
+        }
+        else
+        {
+            adverts.RequestRewardedVideo();
+        }
+    }
+
+    private void AdsAddListener()
+    {
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRequest += OnVideoRequest;
+            adverts.OnVideoLoaded += OnVideoLoaded;
+            adverts.OnVideoFailedToLoad += OnVideoFailedToLoad;
+            adverts.OnVideoRewarded += OnVideoRewarded;
+        }
+    }
+
+    private void AdsRemoveListener()
+    {
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRequest -= OnVideoRequest;
+            adverts.OnVideoLoaded -= OnVideoLoaded;
+            adverts.OnVideoFailedToLoad -= OnVideoFailedToLoad;
+            adverts.OnVideoRewarded -= OnVideoRewarded;
+        }
+    }
+
+    private void OnVideoRequest()
+    {
+    }
+
+    private void OnVideoLoaded()
+    {
+    }
+
+    private void OnVideoFailedToLoad()
+    {
+    }
+
+    /// <summary>The video pays for the free offer last pressed, which stays chosen for the next video.</summary>
+    private void OnVideoRewarded() => this.OnMainThread(() =>
+    {
+        if (admobRequestType == AdmobRequestType.FreeGold)
+        {
+            FreeGoldBackgroundProcessReward();
+        }
+        else if (admobRequestType == AdmobRequestType.FreeCash)
+        {
+            FreeCrateBackgroundProcessReward();
+        }
+    });
+
+    /// <summary>Blocks for the length of its request.</summary>
+    private void FreeCrateBackgroundProcessReward()
+    {
+        var reply = SocketI.AdRewardFreeCrate.Call(ConfigDataHelper.GetAdUnitFreeCrate());
+        FreeCrateRewardResponseData = reply?.Data;
+        if (reply is { ReturnCode: ReturnCode.OK, Data: { } crate })
+        {
+            ShowFreeReward(ConfigDataHelper.GetListRewardFreeCrate(FreeCrateTier), crate.QuantityReward);
+            if (PlayerData?.AccountInfo?.FreeAdCrateRemain == 0)
             {
-                Redraw(tab);
+                CashDisplay();
             }
         }
+    }
+
+    /// <summary>Blocks for the length of its request.</summary>
+    private void FreeGoldBackgroundProcessReward()
+    {
+        var reply = SocketI.AdRewardFreeGold.Call(ConfigDataHelper.GetAdUnitFreeGold());
+        FreeGoldRewardResponseData = reply?.Data;
+        if (reply is { ReturnCode: ReturnCode.OK, Data: { } gold })
+        {
+            ShowFreeReward(ConfigDataHelper.GetListRewardFreeGold(), gold.QuantityReward);
+            if (PlayerData?.AccountInfo?.FreeAdGoldRemain < 1)
+            {
+                GoldDisplay(selectIndex: false);
+            }
+        }
+    }
+
+    /// <summary>Shows what the video paid, and reads the account again.</summary>
+    private void ShowFreeReward(List<RewardItem>? rewards, List<int>? rolled)
+    {
+        if (rewards is not null)
+        {
+            SocketO.ShowPopupReward.Publish(rewards.WithQuantities([.. (rolled ?? []).Take(rewards.Count)]));
+        }
+
+        ReadAccount();
     }
 }

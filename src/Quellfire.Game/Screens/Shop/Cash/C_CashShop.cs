@@ -5,31 +5,35 @@ public sealed partial class C_CashShop : MVF_UIComponent
 {
     public const string WebSiteSetting = "QUELLFIRE_WEB_SITE";
 
-    public readonly SocketI_LShopCash SocketI = new();
     public readonly SocketO_LShopCash SocketO = new();
+    public readonly SocketI_LShopCash SocketI = new();
 
-    public ShopTab? Gold, Cash, Sub, Exp;
+    public Toggle? cashToggle, goldToggle, subToggle, expToggle;
+    public ShopScrollView? scrollViewCash, scrollViewGold, scrollViewSub, scrollViewExp;
+    public SceneObject? cashNtfObject, goldNtfObject, subNtfObject, expNtfObject;
     public SceneObject? ContentObj;
 
     /// <summary>Shown with the subscriptions.</summary>
     public SceneObject? InfomationObj;
     public Button? PrivacyPolicyBtn, TermsofServiceBtn;
 
-    private List<IAPShopItem> ListGoldItem = [], ListSubItem = [], ListExpItem = [];
+    private readonly ShopScrollViewContext contextCash = new(), contextGold = new(), contextExp = new(), contextSub = new();
+    private List<ShopCellDto> cellDataCash = [], cellDataGold = [], cellDataExp = [], cellDataSub = [];
+    private List<IAPShopItem> ListGoldItem = [], ListExpItem = [], ListSubItem = [];
+    private AdRewardFreeCrateResponseData? FreeCrateRewardResponseData;
+    private ClaimRewardsResponseData? FreeGoldRewardResponseData;
     private GetAccountResponseData? PlayerData;
     private List<EventData>? events;
+    private AdmobRequestType admobRequestType = AdmobRequestType.None;
     private int currentLayer = 2;
     private ShopTab.Tabs currentTab = ShopTab.Tabs.None;
     private Canvas? myCanvas;
 
     private static string? WebSite => Environment.GetEnvironmentVariable(WebSiteSetting);
 
-    private ShopTab?[] AllTabs => [Gold, Cash, Sub, Exp];
+    public static bool IsExpired(DateTime TimeStart, float LifeTimeHour) => ConfigDataHelper.IsExpired(TimeStart, LifeTimeHour);
 
-    private IEnumerable<(ShopTab.Tabs Name, ShopTab Tab)> PresentTabs =>
-        AllTabs.Index().Where(entry => entry.Item is not null).Select(entry => ((ShopTab.Tabs)entry.Index, entry.Item!));
-
-    public static bool IsExpired(EventData? offer) => offer is null || ConfigDataHelper.IsExpired(offer.TimeStart, offer.LifeTimeHour);
+    public static bool IsExpired(EventData? offer) => offer is null || IsExpired(offer.TimeStart, offer.LifeTimeHour);
 
     public override void OnComponentAwake() => myCanvas = Object.Find<Canvas>();
 
@@ -38,27 +42,52 @@ public sealed partial class C_CashShop : MVF_UIComponent
         SocketO.EnableTab.Register(EnableTab);
         SocketO.OnGoldEventDataChange.Register(OnGoldEventDataChange);
         SocketO.LayerCreate.Register(OnLayerCreate);
-        SocketO.LayerReCreate.Register(OnLayerReCreate);
         SocketO.LayerDestroy.Register(OnLayerDestroy);
+        SocketO.LayerReCreate.Register(OnLayerReCreate);
+    }
+
+    public override void SocketUnlink()
+    {
+        SocketO.EnableTab.UnRegister();
+        SocketO.OnGoldEventDataChange.UnRegister();
+        SocketO.LayerCreate.UnRegister();
+        SocketO.LayerDestroy.UnRegister();
+        SocketO.LayerReCreate.UnRegister();
     }
 
     public override void OnComponentCreate()
     {
         Display();
-        foreach (var (name, tab) in PresentTabs)
-        {
-            tab.Toggle?.Changed.AddListener(isOn => OnTabChanged(name, tab, isOn));
-        }
-
+        cashToggle?.Changed.AddListener(OnCashChanged);
+        goldToggle?.Changed.AddListener(OnGoldChanged);
+        subToggle?.Changed.AddListener(OnSubChanged);
+        expToggle?.Changed.AddListener(OnExpChanged);
         PrivacyPolicyBtn?.AddListener(PrivacyPolicyBtnClicked);
         TermsofServiceBtn?.AddListener(TermsofServiceBtnClicked);
+
+        // Without a web site the two links would open pages that do not exist.
         PrivacyPolicyBtn?.SetActive(WebSite is not null);
         TermsofServiceBtn?.SetActive(WebSite is not null);
+        AdsAddListener();
     }
 
-    public void EnableTab(ShopTab.Tabs tab) => this.OnMainThread(() =>
+    public override void OnComponentDestroy()
     {
-        if (myCanvas is null)
+        (PlayerData, FreeCrateRewardResponseData, FreeGoldRewardResponseData) = (null, null, null);
+        cashToggle?.Changed.RemoveListener(OnCashChanged);
+        goldToggle?.Changed.RemoveListener(OnGoldChanged);
+        subToggle?.Changed.RemoveListener(OnSubChanged);
+        expToggle?.Changed.RemoveListener(OnExpChanged);
+        PrivacyPolicyBtn?.Clicked.RemoveListener(PrivacyPolicyBtnClicked);
+        TermsofServiceBtn?.Clicked.RemoveListener(TermsofServiceBtnClicked);
+        AdsRemoveListener();
+        SocketO.Dispose();
+        SocketI.Dispose();
+    }
+
+    public void EnableTab(ShopTab.Tabs tab) => TimeManager.ExecuteOnMainThread(() =>
+    {
+        if (!this.Exists() || !myCanvas.Exists())
         {
             return;
         }
@@ -68,21 +97,28 @@ public sealed partial class C_CashShop : MVF_UIComponent
         {
             if (tab < ShopTab.Tabs.None)
             {
-                foreach (var (name, each) in PresentTabs)
+                if (tab == ShopTab.Tabs.Sub)
                 {
-                    each.Toggle?.IsOn = name == tab;
+                    if (subToggle is not null)
+                    {
+                        subToggle.IsOn = true;
+                    }
+                    else
+                    {
+                        OnSubChanged(true);
+                    }
+                }
+                else
+                {
+                    goldToggle?.IsOn = tab == ShopTab.Tabs.Gold;
+                    cashToggle?.IsOn = tab == ShopTab.Tabs.Cash;
+                    expToggle?.IsOn = tab == ShopTab.Tabs.Exp;
                 }
 
-                if (tab == ShopTab.Tabs.Sub && Sub is { Toggle: null } sub)
-                {
-                    OnTabChanged(ShopTab.Tabs.Sub, sub, true);
-                }
-
-                foreach (var (name, each) in PresentTabs)
-                {
-                    each.Page.Active = name == tab;
-                }
-
+                scrollViewGold?.Object.Active = tab == ShopTab.Tabs.Gold;
+                scrollViewCash?.Object.Active = tab == ShopTab.Tabs.Cash;
+                scrollViewSub?.Object.Active = tab == ShopTab.Tabs.Sub;
+                scrollViewExp?.Object.Active = tab == ShopTab.Tabs.Exp;
                 InfomationObj?.Active = tab == ShopTab.Tabs.Sub;
             }
         }
@@ -104,7 +140,9 @@ public sealed partial class C_CashShop : MVF_UIComponent
         ReadAccount();
         WatchEvents();
         CashDisplay();
+        ShowCashNtf();
         GoldDisplay(selectIndex: true);
+        ShowGoldNtf();
         SubDisplay();
         ExpDisplay();
     }
@@ -113,38 +151,84 @@ public sealed partial class C_CashShop : MVF_UIComponent
 
     private void CashDisplay()
     {
-        var hasCrate = PlayerData?.AccountInfo?.FreeAdCrateRemain != 0;
-        List<ShopCellDto> cells =
-        [
-            .. from offer in ConfigDataHelper.GetCurrencyExchange() ?? []
-               where hasCrate || offer.ID != ShopCellDto.FreeOffer
-               let price = ConfigDataHelper.GetCurrencyFormat(offer.SourceAmount)
-               select new ShopCellDto(offer.ID, offer.TargetAmount, offer.BonusPrice, offer.Name, offer.BestPrice, price, ShopType.Cash)
-               {
-                   currentLayer = currentLayer,
-               },
-        ];
-        Cash?.Show(cells, HandlePurchaseCash, select: true, isMarked: cells.Exists(cell => cell.BonusPrice != 0));
+        var offers = ConfigDataHelper.GetCurrencyExchange()?.ToList();
+        if (PlayerData?.AccountInfo?.FreeAdCrateRemain == 0 && offers?.Find(offer => offer.ID == ShopCellDto.FreeOffer) is { } crate)
+        {
+            offers.Remove(crate);
+        }
+
+        if (offers is not { Count: > 0 } || scrollViewCash is null)
+        {
+            return;
+        }
+
+        cellDataCash = offers.ConvertAll(offer => new ShopCellDto(
+            offer.ID, offer.TargetAmount, offer.BonusPrice, offer.Name, offer.BestPrice, ConfigDataHelper.GetCurrencyFormat(offer.SourceAmount), ShopType.Cash)
+        {
+            currentLayer = currentLayer,
+        });
+        contextCash.SelectedIndex = 0;
+        contextCash.OnPurchase = HandlePurchaseCash;
+        scrollViewCash.UpdateData(cellDataCash, contextCash);
+        scrollViewCash.UpdateSelection(contextCash.SelectedIndex);
     }
+
+    private void ShowCashNtf() => cashNtfObject?.Active = cellDataCash.Exists(cell => cell.BonusPrice != 0);
 
     private void GoldDisplay(bool selectIndex)
     {
         ListGoldItem = IAPShopItem.Listed(IAPProductType.Gold, ShopType.Gold);
-        ListGoldItem.RemoveAll(item => item.Id == ShopCellDto.FreeOffer && PlayerData?.AccountInfo?.FreeAdGoldRemain < 1);
-        var isMarked = ListGoldItem.Exists(item => item.BonusPrice != 0) || events is { Count: > 0 };
-        Gold?.Show(ListGoldItem.ConvertAll(CellOf), HandlePurchaseGold, selectIndex, isMarked);
+        if (PlayerData?.AccountInfo?.FreeAdGoldRemain < 1)
+        {
+            ListGoldItem.RemoveAll(item => item.Id == ShopCellDto.FreeOffer);
+        }
+
+        if (scrollViewGold is null)
+        {
+            return;
+        }
+
+        cellDataGold = ListGoldItem.ConvertAll(CellOf);
+        contextGold.OnPurchase = HandlePurchaseGold;
+        scrollViewGold.UpdateData(cellDataGold, contextGold);
+        if (selectIndex)
+        {
+            contextGold.SelectedIndex = 0;
+            scrollViewGold.UpdateSelection(contextGold.SelectedIndex);
+        }
     }
+
+    private void ShowGoldNtf() =>
+        goldNtfObject?.Active = cellDataGold.Exists(cell => cell.BonusPrice != 0) || events?.Exists(offer => !IsExpired(offer)) == true;
 
     private void SubDisplay()
     {
         ListSubItem = IAPShopItem.Listed(IAPProductType.SubscriptionPack, ShopType.Sub);
-        Sub?.Show(ListSubItem.ConvertAll(CellOf), HandlePurchaseSub, select: false);
+        if (scrollViewSub is not null)
+        {
+            cellDataSub = ListSubItem.ConvertAll(CellOf);
+            contextSub.OnPurchase = HandlePurchaseSub;
+            scrollViewSub.UpdateData(cellDataSub, contextSub);
+        }
+    }
+
+    private void ShowSubNtf()
+    {
     }
 
     private void ExpDisplay()
     {
         ListExpItem = IAPShopItem.Listed(IAPProductType.Exp, ShopType.Exp);
-        Exp?.Show(ListExpItem.ConvertAll(CellOf), HandlePurchaseExp, select: false);
+        if (scrollViewExp is not null)
+        {
+            cellDataExp = ListExpItem.ConvertAll(CellOf);
+            contextExp.OnPurchase = HandlePurchaseExp;
+            scrollViewExp.UpdateData(cellDataExp, contextExp);
+        }
+    }
+
+    private void ShowExpNtf()
+    {
     }
 
     private ShopCellDto CellOf(IAPShopItem item) =>
@@ -155,36 +239,62 @@ public sealed partial class C_CashShop : MVF_UIComponent
             EventData = events,
         };
 
-    private void Redraw(ShopTab.Tabs tab, bool selectGold = false)
+    private void OnCashChanged(bool isOn)
     {
-        Action? display = tab switch
+        scrollViewCash?.Object.Active = isOn;
+        if (isOn)
         {
-            ShopTab.Tabs.Gold => () => GoldDisplay(selectGold),
-            ShopTab.Tabs.Cash => CashDisplay,
-            ShopTab.Tabs.Sub => SubDisplay,
-            ShopTab.Tabs.Exp => ExpDisplay,
-            _ => null,
-        };
-        display?.Invoke();
+            CashDisplay();
+            ShowCashNtf();
+            currentTab = ShopTab.Tabs.Cash;
+        }
+    }
+
+    private void OnGoldChanged(bool isOn)
+    {
+        scrollViewGold?.Object.Active = isOn;
+        if (isOn)
+        {
+            GoldDisplay(selectIndex: false);
+            ShowGoldNtf();
+            currentTab = ShopTab.Tabs.Gold;
+        }
+    }
+
+    private void OnSubChanged(bool isOn)
+    {
+        scrollViewSub?.Object.Active = isOn;
+        InfomationObj?.Active = isOn;
+        if (isOn)
+        {
+            SubDisplay();
+            ShowSubNtf();
+            currentTab = ShopTab.Tabs.Sub;
+        }
+    }
+
+    private void OnExpChanged(bool isOn)
+    {
+        scrollViewExp?.Object.Active = isOn;
+        if (isOn)
+        {
+            ExpDisplay();
+            ShowExpNtf();
+            currentTab = ShopTab.Tabs.Exp;
+        }
     }
 
     /// <summary>Another screen has closed over the shop: the two currencies' lists are drawn again, as their tabs would be.</summary>
     private void RedrawAfterClose()
     {
         currentLayer = myCanvas?.SortingOrder ?? currentLayer;
-        if (currentTab is ShopTab.Tabs.Cash or ShopTab.Tabs.Gold)
+        if (currentTab == ShopTab.Tabs.Cash)
         {
-            Redraw(currentTab);
+            OnCashChanged(true);
         }
-    }
-
-    private void OnTabChanged(ShopTab.Tabs name, ShopTab tab, bool isOn)
-    {
-        tab.Page.Active = isOn;
-        if (isOn)
+        else if (currentTab == ShopTab.Tabs.Gold)
         {
-            InfomationObj?.Active = name == ShopTab.Tabs.Sub;
-            Redraw(currentTab = name);
+            OnGoldChanged(true);
         }
     }
 
@@ -194,8 +304,7 @@ public sealed partial class C_CashShop : MVF_UIComponent
         events?.RemoveAll(IsExpired);
         foreach (var offer in events?.Where(offer => offer.LifeTimeHour != 0) ?? [])
         {
-            var end = offer.TimeStart.AddHours(offer.LifeTimeHour);
-            StartRoutine(ConfigDataHelper.CountDown(end, null, OnGoldEventDataChange));
+            StartRoutine(ConfigDataHelper.CountDown(offer.TimeStart.AddHours(offer.LifeTimeHour), null, OnGoldEventDataChange));
         }
     }
 
@@ -207,12 +316,31 @@ public sealed partial class C_CashShop : MVF_UIComponent
         WatchEvents();
     }
 
-    private void OnGoldEventDataChange(List<EventData>? list) => this.OnMainThread(() =>
+    private void OnGoldEventDataChange(List<EventData>? list) => TimeManager.ExecuteOnMainThread(() =>
     {
-        events = list;
-        if (PresentTabs.FirstOrDefault(entry => entry.Tab.Toggle?.IsOn == true) is ({ } name, not null))
+        if (!this.Exists())
         {
-            Redraw(name, selectGold: true);
+            return;
+        }
+
+        events = list;
+        if (goldToggle?.IsOn == true)
+        {
+            GoldDisplay(selectIndex: true);
+            ShowGoldNtf();
+        }
+        else if (cashToggle?.IsOn == true)
+        {
+            CashDisplay();
+            ShowCashNtf();
+        }
+        else if (subToggle?.IsOn == true)
+        {
+            SubDisplay();
+        }
+        else if (expToggle?.IsOn == true)
+        {
+            ExpDisplay();
         }
     });
 

@@ -21,7 +21,17 @@ public enum AdmobRequestType
 }
 
 /// <summary>A request to buy one of the shop's entries.</summary>
-public sealed record ShopItemInfo(int ProductID, int ID, ShopType Type, float Price, float Value);
+public sealed record ShopItemInfo
+{
+    public int ProductID;
+    public int ID;
+    public ShopType Type;
+    public float Price;
+    public float Value;
+
+    public ShopItemInfo(int ProductID, int ID, ShopType Type, int Price, int Value) =>
+        (this.ProductID, this.ID, this.Type, this.Price, this.Value) = (ProductID, ID, Type, Price, Value);
+}
 
 /// <summary>An entry of the gold, subscription or experience tab.</summary>
 /// <param name="Price">As a store would word it; empty without one.</param>

@@ -1,18 +1,8 @@
 namespace Quellfire.Game;
 
-/// <summary>One tab of the shop: its toggle, its list and its marker.</summary>
-[Authored]
-public sealed class ShopTab
+/// <summary>The tabs of the shop.</summary>
+public static class ShopTab
 {
-    [Transient] public readonly ShopScrollViewContext Context = new();
-
-    public required ShopScrollView List;
-
-    /// <summary>Holds the list.</summary>
-    public required SceneObject Page;
-    public Toggle? Toggle;
-    public SceneObject? Marker, EmptyNote;
-
     public enum Tabs : byte
     {
         Gold,
@@ -20,20 +10,6 @@ public sealed class ShopTab
         Sub,
         Exp,
         None,
-    }
-
-    /// <param name="select">Whether the list goes back to its first cell.</param>
-    public void Show(List<ShopCellDto> cells, Action<int> onPurchase, bool select, bool isMarked = false)
-    {
-        Context.OnPurchase = onPurchase;
-        List.UpdateData(cells, Context);
-        if (select)
-        {
-            List.UpdateSelection(0);
-        }
-
-        Marker?.Active = isMarked;
-        EmptyNote?.Active = cells.Count == 0;
     }
 }
 
@@ -50,6 +26,8 @@ public sealed class ShopScrollViewContext : ListSelection
 public sealed class ShopScrollView : Carousel<ShopCellDto, ShopScrollViewContext>
 {
     public float scrollToDuration = 0.4f;
+
+    public CarouselScroller scrollPositionController => Scroller;
 
     public void UpdateData(List<ShopCellDto> items, ShopScrollViewContext context)
     {

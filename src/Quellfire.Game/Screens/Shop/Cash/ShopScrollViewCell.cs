@@ -5,44 +5,65 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
 {
     private const string Free = "FREE";
 
+    private static readonly int scrollTriggerHash = Animator.Hash("Shop_Animation");
+
+    public readonly SocketO_ShopScrollViewCell SocketO = new();
+
+    public Animator? animator;
     public required SceneObject isBestPrice, bounusRewardObject, bounusPercentObject, fxObject, CrateLoading;
     public required Label itemName, rewardAmount, bounusRewardAmount, bounusPercentAmountTxt, timeCountDownTxt, price;
     public required Button buy;
     public Button? buy2;
     public required Image itemIcon;
 
-    /// <summary>One of the two stands before the price.</summary>
-    public required SceneObject goldMark, videoMark;
-
-    public readonly SocketO_ShopScrollViewCell SocketO = new();
-
     private readonly Links videoLinks = new();
+    private int id = -1;
     private ShopScrollViewContext? context;
     private ShopCellDto? dto;
-    private VideoState video = VideoState.Ready;
+    private DateTime endTime = DateTime.MinValue;
+    private bool fxHandle;
 
     private bool IsFree => dto?.id == ShopCellDto.FreeOffer;
 
     private string Unit => UnitOf(dto?.type);
 
-    public override void SetContext(ShopScrollViewContext shared) => context = shared;
+    public override void SetContext(ShopScrollViewContext shared) => (context, fxHandle) = (shared, false);
+
+    public override void UpdatePosition(float position) => animator?.Play(scrollTriggerHash, position);
 
     public override void UpdateContent(ShopCellDto data)
     {
         dto = data;
-        (isBestPrice.Active, itemName.Text) = (data.IsBestPrice, Localization.Get(data.Name) ?? data.Name ?? "");
-        (videoMark.Active, goldMark.Active) = (IsFree, !IsFree && data.type == ShopType.Cash);
-        itemIcon.Sprite = PictureOf(data);
-        itemIcon.Enabled = itemIcon.Sprite is not null;
-
-        var bonus = data.BonusPrice == 0 ? "" : $"+{ConfigDataHelper.GetCurrencyFormat(data.BonusPrice)}";
-        rewardAmount.Text = IsFree ? FreeAmount(data) : $"{ConfigDataHelper.GetCurrencyFormat(data.RewardAmount)}{bonus}{Unit}";
-        foreach (var effects in Object.FindAllInChildren<Canvas>(includeInactive: true))
+        if (data.id == id)
         {
-            effects.SortingOrder = data.currentLayer + 1;
+            ApplyEffects();
+            if (!IsFree)
+            {
+                ShowEventBonus();
+            }
+
+            return;
         }
 
-        ShowPrice(video);
+        id = data.id;
+        (isBestPrice.Active, itemName.Text) = (data.IsBestPrice, data.Name ?? "");
+        itemIcon.Sprite = PictureOf(data);
+
+        // A picture that is missing would be drawn as a blank tile.
+        itemIcon.Enabled = itemIcon.Sprite is not null;
+        if (IsFree)
+        {
+            price.Text = Free;
+            rewardAmount.Text = FreeAmount(data);
+        }
+        else
+        {
+            price.Text = data.type == ShopType.Cash ? data.Price + UnitOf(ShopType.Gold) : data.Price;
+            var bonus = data.BonusPrice == 0 ? "" : $"+{ConfigDataHelper.GetCurrencyFormat(data.BonusPrice)}";
+            rewardAmount.Text = $"{ConfigDataHelper.GetCurrencyFormat(data.RewardAmount)}{bonus}{Unit}";
+        }
+
+        ApplyEffects();
         ShowEventBonus();
     }
 
@@ -56,34 +77,43 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
 
     protected override void OnCreate()
     {
+        id = dto?.id ?? id;
         buy.AddListener(OnPurchaseItem);
         buy2?.AddListener(OnPurchaseItem);
+        CrateLoading.Active = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        buy.Clicked.RemoveListener(OnPurchaseItem);
+        buy2?.Clicked.RemoveListener(OnPurchaseItem);
     }
 
     protected override void OnEnable()
     {
-        this.FollowVideos(videoLinks, ShowPrice);
-        ShowEventBonus();
+        if (endTime != DateTime.MinValue)
+        {
+            StartRoutine(ConfigDataHelper.CountDown(endTime, timeCountDownTxt, ShowEventBonus));
+        }
+
+        this.FollowVideos(videoLinks, ShowVideo);
     }
 
     protected override void OnDisable()
     {
         StopAllRoutines();
         videoLinks.Undo();
-
-        // What becomes of a video meanwhile is not heard.
-        video = VideoState.Ready;
     }
 
     /// <summary>
     /// A video pays a known amount, so the free offer says how much and not only in what; a small one reads "3", not "03".
     /// </summary>
-    private string FreeAmount(ShopCellDto data) => data.RewardAmount == 0 ? Unit.TrimStart() : $"{data.RewardAmount:N0}{Unit}";
+    private string FreeAmount(ShopCellDto data) => data.RewardAmount == 0 ? Unit : $"{data.RewardAmount:N0}{Unit}";
 
     private static string UnitOf(ShopType? type) => type switch
     {
-        ShopType.Cash => $" {Localization.Language.ToUpper(CurrencyContent.Cash)}",
-        ShopType.Gold => $" {Localization.Language.ToUpper(CurrencyContent.Gold)}",
+        ShopType.Cash => " CASH",
+        ShopType.Gold => " GOLD",
         _ => "",
     };
 
@@ -95,17 +125,36 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
         _ => null,
     };
 
-    private void ShowPrice(VideoState state)
+    /// <summary>Draws the cell's effects over the screen it stands on, once for each context.</summary>
+    private void ApplyEffects()
     {
-        video = state;
-        CrateLoading.Active = IsFree && state == VideoState.Loading;
-        price.Text = state switch
+        if (fxHandle || dto is null)
         {
-            _ when !IsFree => dto?.type == ShopType.Cash ? dto.Price + UnitOf(ShopType.Gold) : dto?.Price ?? "",
-            VideoState.Loading => ButtonContent.Loading,
-            VideoState.Failed => ButtonContent.Reload,
-            _ => Catalog.Upper("shop_free", Free),
-        };
+            return;
+        }
+
+        fxHandle = true;
+        foreach (var canvas in Object.FindAllInChildren<Canvas>(includeInactive: true))
+        {
+            canvas.SortingOrder = dto.currentLayer + 1;
+        }
+
+        foreach (var renderer in Object.FindAllInChildren<Renderer>(includeInactive: true))
+        {
+            renderer.SortingOrder = dto.currentLayer + 1;
+        }
+    }
+
+    /// <summary>Only the free offers follow the supply of videos.</summary>
+    private void ShowVideo(VideoState state)
+    {
+        if (!IsFree)
+        {
+            return;
+        }
+
+        CrateLoading.Active = state == VideoState.Loading;
+        price.Text = state.Status() ?? Free;
     }
 
     private void ShowEventBonus()
@@ -119,14 +168,24 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
         var (bonus, usual) = (IsFree ? 0 : dto.EventBonus, dto.RewardAmount + dto.BonusPrice);
         bounusRewardObject.Active = bounusPercentObject.Active = bonus != 0;
         fxObject.Active = bonus != 0 || dto.IsBestPrice;
-        bounusRewardAmount.Text = $"{ConfigDataHelper.GetCurrencyFormat(usual + bonus)}{Unit}";
-        bounusPercentAmountTxt.Text = $"+{100L * bonus / Math.Max(usual, 1)}%";
-        timeCountDownTxt.Text = "";
-
-        // A count-down to a moment that has passed would end, and start again, at once.
-        if (bonus != 0 && Object.ActiveInHierarchy && dto.EventData is [{ LifeTimeHour: not 0 } first, ..] && !C_CashShop.IsExpired(first))
+        if (bonus == 0)
         {
-            StartRoutine(ConfigDataHelper.CountDown(first.TimeStart.AddHours(first.LifeTimeHour), timeCountDownTxt, ShowEventBonus));
+            return;
+        }
+
+        bounusRewardAmount.Text = $"{ConfigDataHelper.GetCurrencyFormat(usual + bonus)}{Unit}";
+
+        // A pack with no gold of its own would divide by nothing.
+        bounusPercentAmountTxt.Text = $"+{100L * bonus / Math.Max(usual, 1)}%";
+        if (dto.EventData is [var first, ..])
+        {
+            endTime = first.TimeStart.AddHours(first.LifeTimeHour);
+
+            // A count-down to a moment that has passed would end, and start again, at once.
+            if (Object.ActiveInHierarchy && first.LifeTimeHour != 0 && !C_CashShop.IsExpired(first))
+            {
+                StartRoutine(ConfigDataHelper.CountDown(endTime, timeCountDownTxt, ShowEventBonus));
+            }
         }
     }
 }
