@@ -12,7 +12,8 @@ public sealed class ModelPlayerMainMenu : Component, IHandPoser
     public SceneObject? LeftHandIK;
     public bool IsDBNO;
 
-    private bool isReducedByClips;
+    /// <summary>Whether the animator has the parameter, and whether its clips drive it.</summary>
+    private bool IKLHHashExisted, IKLHHashControlled;
 
     public void OnPlayerDBNO(bool isDown) => IsDBNO = isDown;
 
@@ -20,11 +21,14 @@ public sealed class ModelPlayerMainMenu : Component, IHandPoser
     {
         if (!IsDBNO && animator is not null && LeftHandIK.Exists() && LeftElbowIKHint is not null)
         {
-            var weight = isReducedByClips ? 1 - animator.GetFloat(IKLeftHandReductionHash) : 1;
+            var weight = IKLHHashExisted && IKLHHashControlled ? 1 - animator.GetFloat(IKLeftHandReductionHash) : 1;
             animator.LeftArm?.Reach(LeftHandIK.Position, weight, LeftHandIK.Rotation, LeftElbowIKHint.Position);
         }
     }
 
-    protected override void OnCreate() =>
-        isReducedByClips = animator?.HasParameter(IKLeftHandReductionHash) == true && animator.IsDrivenByClip(IKLeftHandReductionHash);
+    protected override void OnCreate()
+    {
+        IKLHHashExisted = animator?.HasParameter(IKLeftHandReductionHash) == true;
+        IKLHHashControlled = IKLHHashExisted && animator!.IsDrivenByClip(IKLeftHandReductionHash);
+    }
 }

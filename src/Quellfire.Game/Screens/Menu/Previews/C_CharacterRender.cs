@@ -13,9 +13,15 @@ public sealed class C_CharacterRender : MenuPreview
 
     private static readonly Vector3 BesideBackpack = new(-1.2f, 0, 0);
 
-    private readonly ModelSlot rifle = new();
+    /// <summary>Placed in the template; nothing here needs it.</summary>
+    public SceneObject? characterUIAnchor;
+
     private SceneObject? modelInstance;
     private MenuCharacterEvent? mod;
+    private int wID;
+    private SceneObject? _viewWeaponObj;
+    private SceneObject? _currentWeaponObj;
+    private SceneObject? weaponRoot;
     private WeaponInfo? weaponInfoCache;
 
     public override void SocketLink()
@@ -25,43 +31,68 @@ public sealed class C_CharacterRender : MenuPreview
         SocketO.LayerCreate.Register(OnLayerCreate);
     }
 
-    protected override void ShowCharacterModel()
+    public override void SocketUnlink()
     {
-        if (AssetsManager.Instance?.GetBundlePrefabFmCharacterById(Model) is { } template)
-        {
-            modelInstance = template.Instantiate(CharacterGroup);
-            modelInstance.Active = false;
-            mod = modelInstance.Get<MenuCharacterEvent>();
-            ShowOwnWeapons();
-        }
+        SocketO.OnWeaponEquippedChanged.UnRegister();
+        SocketO.OnWeaponChange.UnRegister();
+        SocketO.ShowCharacterInfo.UnRegister();
+        SocketO.LayerCreate.UnRegister();
+        SocketO.LayerDestroy.UnRegister();
+        arsenalBtn?.Clicked.RemoveListener(ArsenalClicked);
     }
 
-    protected override void ShowOwnWeapons() => GetGunModel(isOwn: true, null);
+    public override void OnComponentCreate() => GetAccountInfo();
+
+    public override void OnComponentDestroy()
+    {
+        SocketI.Dispose();
+        SocketO.Dispose();
+    }
+
+    protected override void ShowCharacterModel()
+    {
+        if (AccountInfo is null && SocketI.GetAccount.Call() is { } reply)
+        {
+            AccountInfo = reply.Data;
+        }
+
+        InitCharacter();
+    }
+
+    protected override void ShowOwnWeapons() => GetGunModel(isMe: true, null);
 
     protected override void OnProfileDestroy(E_MVF_UI_Layer layer)
     {
-        if (layer is E_LBackpack)
+        if (modelInstance is null)
         {
-            modelInstance?.LocalPosition = Vector3.Zero;
-        }
-        else if (layer is E_LProfile)
-        {
-            assetBundleLoading.HideThis();
+            return;
         }
 
-        // Only another player's rifle is taken back: a soldier is shown only once a rifle of the player's is in his hands.
-        if (layer is E_LProfile && !isMe)
+        if (layer is E_LProfile)
         {
-            rifle.RestoreOwn();
-            (isMe, weaponInfoCache) = (true, null);
-            if (rifle.Own?.Find<WeaponParts>() is { } parts)
+            if (_currentWeaponObj is { Active: false } own)
+            {
+                own.Active = true;
+            }
+
+            _viewWeaponObj?.DestroyNow();
+            _viewWeaponObj = null;
+
+            // A rifle of the other player's still on its way would otherwise land in the player's own soldier's hands.
+            weaponInfoCache = null;
+
+            // The soldier would keep the poses of the other player's rifle.
+            if (_currentWeaponObj?.Find<WeaponParts>() is { } parts)
             {
                 Hold(parts);
             }
-            else
-            {
-                ShowOwnWeapons();
-            }
+
+            modelInstance.Active = true;
+            assetBundleLoading.HideThis();
+        }
+        else if (layer is E_LBackpack)
+        {
+            modelInstance.LocalPosition = Vector3.Zero;
         }
     }
 
@@ -71,27 +102,204 @@ public sealed class C_CharacterRender : MenuPreview
         LogArsenalVisit();
     }
 
-    private static void Dress(WeaponParts weapon, WeaponInfo upgrades)
+    private void GetAccountInfo() => Future.Run(SocketI.GetAccount.Call, OnGetGetAccountInfoSuccess, OnGetAccountInfoError);
+
+    private void OnGetGetAccountInfoSuccess(HttpResponse<GetAccountResponseData>? reply)
     {
-        Config.PlayerData.ValidateAccessoryLevel(upgrades, out var levels);
-        foreach (var part in levels.Count > 0 ? weapon.Parts : [])
+        if (!this.Exists())
         {
-            if (part.Slot is AccessoryType.Ammo or AccessoryType.Rocket or AccessoryType.Poison or AccessoryType.Fire)
+            return;
+        }
+
+        try
+        {
+            ShowCharacterModel();
+        }
+        catch (Exception)
+        {
+            // A soldier that cannot be drawn is left out of the menu.
+        }
+    }
+
+    private void OnGetAccountInfoError(Exception error)
+    {
+    }
+
+    private void InitCharacter()
+    {
+        if (AssetsManager.Instance?.GetBundlePrefabFmCharacterById(Model) is not { } template)
+        {
+            return;
+        }
+
+        modelInstance = template.Instantiate(CharacterGroup);
+        modelInstance.Active = false;
+        (modelInstance.LocalPosition, modelInstance.LocalScale) = (Vector3.Zero, Vector3.One);
+        mod = modelInstance.Get<MenuCharacterEvent>();
+        weaponRoot = mod?.weaponRoot;
+        GetGunModel(isMe: true, null);
+    }
+
+    private void GetGunModel(bool isMe, WeaponInfo? weaponInfo)
+    {
+        _viewWeaponObj?.DestroyNow();
+        _viewWeaponObj = null;
+        if (_currentWeaponObj is { Active: true } own)
+        {
+            own.DestroyNow();
+            _currentWeaponObj = null;
+        }
+
+        if (AccountInfo is null && weaponInfo is null)
+        {
+            return;
+        }
+
+        weaponInfo ??= EquippedAmong(ConfigDataHelper.GetPrimaries());
+        weaponInfoCache = weaponInfo;
+        if (weaponInfo is null)
+        {
+            return;
+        }
+
+        this.isMe = isMe;
+        wID = ConfigDataHelper.GetWeaponById(weaponInfo.WeaponID)?.Id ?? weaponInfo.WeaponID;
+        if (AssetsManager.Instance is not { } assets)
+        {
+            return;
+        }
+
+        if (!assets.HaveFmScope(wID) && !assets.HaveFmScope(wID, weaponInfo.ScopeLevel))
+        {
+            assets.AddScopeListener(wID, DonwloadScopeProgress);
+            if (!assets.HaveFmScopeDownload())
             {
-                part.DisableAll();
+                assets.DownloadAssetBundleFmScope();
             }
-            else if (part.Slot is not AccessoryType.Undefined && (int)part.Slot <= levels.Count)
+
+            return;
+        }
+
+        InitWeapon();
+    }
+
+    private void InitWeapon()
+    {
+        if (AssetsManager.Instance is not { } assets)
+        {
+            return;
+        }
+
+        if (assets.HaveFmWeapon(wID))
+        {
+            InitWeaponModel();
+            return;
+        }
+
+        assets.AddWeaponListener(wID, DonwloadWeaponProgress);
+        if (!assets.HaveFmWeaponDownload(wID))
+        {
+            assets.DownloadAssetBundleFmWeaponById(wID);
+        }
+    }
+
+    private void InitWeaponModel()
+    {
+        if (weaponInfoCache is null || AssetsManager.Instance is not { } assets)
+        {
+            return;
+        }
+
+        LoadWeaponDone(wID == WeaponIds.TutorialRifle ? assets.GetPrefabFmWeaponById(wID) : assets.GetBundlePrefabFmWeaponById(wID));
+    }
+
+    private void DonwloadScopeProgress(float progress) => ShowProgress(progress, InitWeapon);
+
+    private void DonwloadWeaponProgress(float progress) => ShowProgress(progress, InitWeaponModel);
+
+    private void ShowProgress(float progress, Action next)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        assetBundleLoading.SetValue(progress);
+        if (progress == 1)
+        {
+            assetBundleLoading.HideThis();
+            next();
+        }
+    }
+
+    private void LoadWeaponDone(SceneObject? template)
+    {
+        if (template is null || weaponRoot is null || weaponInfoCache is not { } weapon)
+        {
+            return;
+        }
+
+        var model = template.Instantiate(weaponRoot);
+        model.Active = false;
+        if (model.Find<ObjectPool_Item>() is { } item)
+        {
+            (model.LocalPosition, model.LocalEulerAngles, model.LocalScale) = (item.PositionMainMenu, item.RotationMainMenu, item.ScaleMainMenu);
+        }
+
+        if (isMe)
+        {
+            _currentWeaponObj = model;
+        }
+        else
+        {
+            _viewWeaponObj = model;
+        }
+
+        if (model.Children is [var body, ..])
+        {
+            (body.LocalPosition, body.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        }
+
+        UpdateCharacterAnimation();
+        model.Find<LoadMaterialFromQuality>()?.DestroyNow();
+        if (model.Find<WeaponParts>() is not { } parts)
+        {
+            return;
+        }
+
+        Hold(parts);
+        Config.PlayerData.ValidateAccessoryLevel(weapon, out var levels);
+        for (var i = 0; i < levels.Count; i++)
+        {
+            foreach (var part in parts.Parts)
             {
-                part.EnablePart(part.Slot == AccessoryType.Scope ? upgrades.ScopeLevel : WeaponUpgrades.LevelOf(levels, part.Slot));
+                if ((int)part.Slot == i + 1)
+                {
+                    part.EnablePart(part.Slot == AccessoryType.Scope ? weapon.ScopeLevel : levels[i]);
+                }
+
+                if (part.Slot is AccessoryType.Ammo or AccessoryType.Rocket or AccessoryType.Poison or AccessoryType.Fire)
+                {
+                    part.DisableAll();
+                }
             }
         }
+
+        model.Active = true;
+    }
+
+    /// <summary>Gives the soldier the poses of the rifle; without the hand's target the left hand would hang beside it.</summary>
+    private void Hold(WeaponParts weapon)
+    {
+        mod?.ChangeController(weapon.AnimatorIndex);
+        modelInstance?.Find<ModelPlayerMainMenu>()?.LeftHandIK = weapon.LeftHandIK;
     }
 
     private void OnLayerCreate(E_MVF_UI_Layer layer)
     {
-        if (layer is E_LBackpack or E_LProfile)
+        if (modelInstance is not null && layer is E_LBackpack or E_LProfile)
         {
-            modelInstance?.LocalPosition = layer is E_LBackpack ? BesideBackpack : Vector3.Zero;
+            modelInstance.LocalPosition = layer is E_LBackpack ? BesideBackpack : Vector3.Zero;
         }
     }
 
@@ -100,61 +308,13 @@ public sealed class C_CharacterRender : MenuPreview
         if (modelInstance is not null)
         {
             modelInstance.Active = false;
-            rifle.HideOwn();
-            GetGunModel(isOwn: false, weapon);
-        }
-    }
+            if (_currentWeaponObj is { Active: true } own)
+            {
+                own.Active = false;
+            }
 
-    private void GetGunModel(bool isOwn, WeaponInfo? weapon)
-    {
-        rifle.Clear();
-        isMe = isOwn;
-        weaponInfoCache = weapon ??= EquippedAmong(ConfigDataHelper.GetPrimaries());
-        if (weapon is not null)
-        {
-            assetBundleLoading.AwaitScope(weapon, () => assetBundleLoading.AwaitWeapon(weapon.WeaponID, () => InitWeaponModel(weapon)));
+            GetGunModel(isMe: false, weapon);
         }
-    }
-
-    private void InitWeaponModel(WeaponInfo weapon)
-    {
-        // Another weapon may have been chosen while this one's bundle was on its way.
-        if (weapon == weaponInfoCache && AssetsManager.Instance is { } assets)
-        {
-            var id = weapon.WeaponID;
-            var template = id == WeaponIds.TutorialRifle ? assets.GetPrefabFmWeaponById(id) : assets.GetBundlePrefabFmWeaponById(id);
-            LoadWeaponDone(template, weapon);
-        }
-    }
-
-    private void LoadWeaponDone(SceneObject? template, WeaponInfo weapon)
-    {
-        if (template is null || mod is null)
-        {
-            return;
-        }
-
-        var model = rifle.Fill(template, mod.weaponRoot, isMe);
-        if (model.Children is [var body, ..])
-        {
-            (body.LocalPosition, body.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
-        }
-
-        UpdateCharacterAnimation();
-        model.Find<LoadMaterialFromQuality>()?.DestroyNow();
-        if (model.Find<WeaponParts>() is { } parts)
-        {
-            Hold(parts);
-            Dress(parts, weapon);
-            model.Active = true;
-        }
-    }
-
-    private void Hold(WeaponParts weapon)
-    {
-        UpdateCharacterAnimation();
-        mod?.ChangeController(weapon.AnimatorIndex);
-        modelInstance?.Find<ModelPlayerMainMenu>()?.LeftHandIK = weapon.LeftHandIK;
     }
 
     private void UpdateCharacterAnimation() => modelInstance?.Active = true;
@@ -176,22 +336,22 @@ public sealed class MenuCharacterEvent : Component
     /// <summary>By <see cref="WeaponParts.AnimatorIndex"/>.</summary>
     public AnimatorController[] overrideController = [];
 
+    private ClipEvent evt;
+
     public void RandomView() => anim.SetInt(View, probabilities.Random());
 
     public void ChangeController(int index)
     {
         anim.Controller = overrideController.ElementAtOrDefault(index) ?? anim.Controller;
-        AddChoiceEvent();
-    }
-
-    protected override void OnCreate() => AddChoiceEvent();
-
-    private void AddChoiceEvent()
-    {
-        // Every soldier shares the clip, so it gets the event once.
         if (anim.Controller?.Clips.FirstOrDefault() is { Events.Count: 0 } idle)
         {
-            idle.Event(ChoiceTime, nameof(RandomView));
+            idle.Events.Add(evt);
         }
+    }
+
+    protected override void OnCreate()
+    {
+        evt = new ClipEvent(ChoiceTime, nameof(RandomView));
+        anim.Controller?.Clips.FirstOrDefault()?.Events.Add(evt);
     }
 }

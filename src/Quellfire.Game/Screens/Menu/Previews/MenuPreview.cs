@@ -35,7 +35,7 @@ public abstract class MenuPreview : MVF_UIComponent
     public required AssetBundleLoading assetBundleLoading;
     public required SceneObject CharacterGroup;
 
-    protected GetAccountResponseData? AccountInfo { get; private set; }
+    protected GetAccountResponseData? AccountInfo { get; set; }
 
     /// <summary>Whether the models being loaded are the player's own.</summary>
     protected bool isMe { get; set; } = true;
