@@ -45,6 +45,11 @@ public sealed partial class PlayerStats
 
     private static void UpdateProgress(BattleResultRequestData request)
     {
+        if (request.Rank == 1)
+        {
+            TapjoyManager.Instance?.Complete1stBattle();
+        }
+
         if (Player.IsPVPMode)
         {
             if (request.IsLastManStanding || request.Rank < StreakKeepingRank)

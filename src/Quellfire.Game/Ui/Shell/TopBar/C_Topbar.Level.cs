@@ -48,6 +48,11 @@ public sealed partial class C_Topbar
 
         OldLevel = account.Level;
         LevelTxt.Text = $"{account.Level}";
+        if (account.Level == 5)
+        {
+            TapjoyManager.Instance?.ReachLevel5();
+        }
+
         levelUpRewardInSD = ConfigDataHelper.GetLevelUpRewardByLevel(account.Level + 1);
         if (levelUpRewardInSD is not { } next)
         {
