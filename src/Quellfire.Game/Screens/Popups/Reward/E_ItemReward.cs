@@ -9,6 +9,7 @@ public sealed class E_ItemReward : MVF_UIExtendEntity
     public E_ItemReward Show(RewardItem? reward, SceneObject parent)
     {
         var cell = Object.Instantiate(parent).Get<E_ItemReward>();
+        (cell.Object.LocalPosition, cell.Object.LocalRotation, cell.Object.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
         cell.SetActive(true);
         cell.C_ItemReward.SetItem(reward);
         return cell;

@@ -44,6 +44,13 @@ public sealed class C_LPromotionPackage : MVF_UIComponent
         btn_Action.AddListener(ByClicked);
     }
 
+    public override void OnComponentDestroy()
+    {
+        StopAllRoutines();
+        btn_Close.Clicked.RemoveListener(CancelButtonClicked);
+        btn_Action.Clicked.RemoveListener(ByClicked);
+    }
+
     private void SetIAPProduct(IAPProduct iapproduct)
     {
         IAPProduct = iapproduct;
