@@ -26,9 +26,12 @@ public sealed class C_CharacterRender : MenuPreview
 
     public override void SocketLink()
     {
-        base.SocketLink();
+        SocketO.OnWeaponEquippedChanged.Register(OnWeaponEquippedChanged);
+        SocketO.OnWeaponChange.Register(OnWeaponChange);
         SocketO.ShowCharacterInfo.Register(ShowCharacterInfo);
         SocketO.LayerCreate.Register(OnLayerCreate);
+        SocketO.LayerDestroy.Register(OnProfileDestroy);
+        arsenalBtn?.AddListener(ArsenalClicked);
     }
 
     public override void SocketUnlink()
@@ -101,6 +104,16 @@ public sealed class C_CharacterRender : MenuPreview
         SocketO.ShowArsenal.Publish(Config.PlayerData.GetEquippedSniperWeapon(AccountInfo));
         LogArsenalVisit();
     }
+
+    /// <summary>Comes on the worker of the request that changed the equipment.</summary>
+    private void OnWeaponEquippedChanged(int weaponId) => this.OnMainThread(() => GetGunModel(isMe: true, null));
+
+    /// <summary>Comes on the worker of the request that changed the weapons.</summary>
+    private void OnWeaponChange(List<WeaponInfo> weapons) => this.OnMainThread(() =>
+    {
+        AccountInfo?.WeaponInfos = weapons;
+        GetGunModel(isMe: true, null);
+    });
 
     private void GetAccountInfo() => Future.Run(SocketI.GetAccount.Call, OnGetGetAccountInfoSuccess, OnGetAccountInfoError);
 
