@@ -225,21 +225,28 @@ public sealed class AssetFacadeTests : EngineTest
         Assert.Empty(TakeErrors());
     }
 
+    /// <summary>A reward granted by a screen goes to every listener, even while a video shown for someone's claim is on.</summary>
     [Fact]
-    public void AGrantedRewardReachesEverySubscriptionWithNoVideoShown()
+    public void AGrantedRewardReachesEverySubscriptionAndNotAWaitingClaim()
     {
+        Services.Adverts = new LocalAdverts();
         var adverts = SceneObject.Create("Adverts").Add<AdmobManager>();
-        var (first, second) = (0, 0);
-        AdmobManager.VideoAction once = () => second++;
+        var (first, second, claimed) = (0, 0, 0);
+        AdmobManager.VideoAction twice = () => second++;
         adverts.OnVideoRewarded += () => first++;
-        adverts.OnVideoRewarded += once;
-        adverts.OnVideoRewarded += once;
+        adverts.OnVideoRewarded += twice;
+        adverts.OnVideoRewarded += twice;
+        Run(1);
+        adverts.ShowRewardVideo(() => claimed++);
 
         adverts.RewardedVideoAdRewardedEvent(this);
-        adverts.OnVideoRewarded -= once;
+        adverts.OnVideoRewarded -= twice;
         adverts.RewardedVideoAdRewardedEvent(this);
+        var granted = (first, second, claimed);
+        Run(LocalAdverts.VideoSeconds + 1);
+        Services.Adverts = new LocalAdverts();
 
-        Assert.Equal((2, 3), (first, second));
+        Assert.Equal(((2, 3, 0), (2, 3, 1)), (granted, (first, second, claimed)));
     }
 
     private sealed class RefusingAttribution : IAttribution
