@@ -3,7 +3,8 @@ namespace Quellfire.Playtest;
 /// <summary>
 /// Enemy names through the scope, as the picture shows them, on the first mission's gate street: from the spawn roof, a name in clear
 /// view that the look meets through a string of pennants is drawn whole, as it is when drawn before everything, where the depth test
-/// alone lets the pennants cut through it; from the next roof, crouched, a name behind a wall stays hidden.
+/// alone lets the pennants cut through it; from the next roof, crouched, a name that the parapet hides stays hidden when the scope
+/// swings onto its enemy and puts his plate up.
 /// </summary>
 public sealed class NamePlatesPlaytest : Playtest
 {
@@ -29,6 +30,18 @@ public sealed class NamePlatesPlaytest : Playtest
     /// <summary>Fewest pixels that the name must change in its box for the picture to be read at all.</summary>
     private const int Legible = 60;
 
+    /// <summary>
+    /// How far aside of the enemy the scope is raised before it swings onto him, as the tangent of the angle: 30°, more than half
+    /// the width of the scope's view at its lowest zoom, so that he is out of it.
+    /// </summary>
+    private const float SwingTurn = 0.58f;
+
+    /// <summary>
+    /// How far the top of a name rises above the foot of its plate in the scope at its lowest zoom, as the tangent of the angle: some
+    /// 40 pixels of the picture's 768, about a degree. It only steers the choice of enemy; the name's own corners decide.
+    /// </summary>
+    private const float NameRise = 0.015f;
+
     public override string Summary => "A name in the scope is whole across the pennants and hidden behind a wall, read from the picture";
 
     public override bool WantsWindow => true;
@@ -51,7 +64,8 @@ public sealed class NamePlatesPlaytest : Playtest
 
         Step("a name behind a wall");
 
-        // Out of the scope, he moves to the next roof, and crouched there he has its parapet between him and the street.
+        // Out of the scope, he moves to the next roof, crouches, and backs a couple of steps away from its parapet: from there it
+        // stands between him and the street below, up to the names of those at its far end.
         if (Find<UIControl>().GetAim())
         {
             Press(Key.MouseRight);
@@ -62,10 +76,8 @@ public sealed class NamePlatesPlaytest : Playtest
         Seconds(3);
         Press(Key.C);
         Seconds(1);
-        var hidden = Enemy(player, bot => !Clear(bot), Patience, "an enemy behind a wall");
-        var wall = Read(hidden, "behind a wall", out var behind, mayBeOff: true);
-        var shown = Differing(wall[Picture.AsDrawn], wall[Picture.Hidden]);
-        Check(shown <= behind * Spoilt, $"the name behind a wall stays hidden: {shown} of its {behind} pixels are drawn");
+        Hold(Key.S, 2.5f);
+        NameBehindAWall(player);
     }
 
     private enum Picture
@@ -124,6 +136,61 @@ public sealed class NamePlatesPlaytest : Playtest
     }
 
     /// <summary>
+    /// Waits for an enemy whose name the camera sees only through a wall, and reads it with his plate up: the plate goes up when his
+    /// body comes into view, walls or not, so the scope is raised looking aside and swung onto him. The picture drawn by the depth
+    /// test alone shows that the wall does hide the whole name; the game's own picture must not show it either.
+    /// </summary>
+    private void NameBehindAWall(LocalPlayer player)
+    {
+        var tried = new List<string>();
+        var deadline = GameTime.Now + Patience;
+        while (GameTime.Now < deadline)
+        {
+            var enemy = Enemy(player, bot => Wall(bot) is not null, deadline - GameTime.Now, "an enemy whose name stands behind a wall");
+            var pictures = Read(enemy, "behind a wall", out var coverage, swing: true);
+            var who = $"\"{Plate(enemy).playerName.Text}\" at {enemy.Object.Position}";
+            var wall = Wall(enemy, scoped: true);
+            var hidden = Differing(pictures[Picture.DepthTested], pictures[Picture.Hidden]);
+            Console.WriteLine($"         the look meets {Named(wall)}; drawn by the depth test, {hidden} of the name's pixels show");
+
+            // He may have stepped out while the scope swung, or his name may rise over the top of the wall.
+            if (wall is not { } found || hidden > coverage * Spoilt)
+            {
+                tried.Add($"{who}: {hidden} of {coverage} pixels over {Named(wall)}");
+                continue;
+            }
+
+            var shown = Differing(pictures[Picture.AsDrawn], pictures[Picture.Hidden]);
+            Check(
+                shown <= coverage * Spoilt,
+                $"the name {who} behind {Named(found)} stays hidden: {shown} of its {coverage} pixels are drawn, where the wall leaves " +
+                $"{hidden} of them to the depth test");
+            return;
+        }
+
+        Check(false, $"within {Patience} s an enemy's name is seen wholly behind a wall; tried {string.Join("; ", tried)}");
+    }
+
+    /// <summary>
+    /// The wall that the look meets on its way to the foot of the enemy's plate, where the game tests it, provided the look to the top
+    /// of his name meets a wall too. Until the scope is up the plate has the size of the open view, so the top is taken where the
+    /// scope will show it, a degree above the foot; once it is up, the name's own corners are looked at.
+    /// </summary>
+    private static RayHit? Wall(BotNetwork bot, bool scoped = false)
+    {
+        var plate = Plate(bot);
+        var foot = plate.Object.Position;
+        Vector3[] tops = scoped ? Corners(plate.playerName) : [foot + (Vector3.Up * Vector3.Distance(Eye, foot) * NameRise)];
+        return Physics.CastLine(Eye, foot, out var wall, Layers.WallMask, triggers: false)
+            && tops.All(top => Physics.CastLine(Eye, top, out _, Layers.WallMask, triggers: false))
+            ? wall
+            : null;
+    }
+
+    private static string Named(RayHit? wall) =>
+        wall is { } hit ? $"the wall \"{hit.Object?.Name}\" at {hit.Point}" : "no wall";
+
+    /// <summary>
     /// Whether the enemy stands in the street a few steps beyond the string and within its reach, where the look from the roof to
     /// his name passes through the pennants. Where exactly his name is seen depends on the size the scope gives the plate, so the
     /// line itself is measured once the scope is up.
@@ -169,9 +236,9 @@ public sealed class NamePlatesPlaytest : Playtest
 
     /// <summary>
     /// Scopes on the enemy and pictures his name's box each way there is, all from the same frame; gives the pictures and how many
-    /// pixels the name itself covers. A plate behind a wall may be switched off with the body it hangs over.
+    /// pixels the name itself covers. With <paramref name="swing"/> the scope is raised looking aside and turned onto him.
     /// </summary>
-    private Dictionary<Picture, (byte R, byte G, byte B)[,]> Read(BotNetwork enemy, string where, out int coverage, bool mayBeOff = false)
+    private Dictionary<Picture, (byte R, byte G, byte B)[,]> Read(BotNetwork enemy, string where, out int coverage, bool swing = false)
     {
         if (Find<UIControl>().GetAim())
         {
@@ -179,43 +246,40 @@ public sealed class NamePlatesPlaytest : Playtest
             Seconds(0.5f);
         }
 
-        TryAim(() => enemy.Object.Position + (Vector3.Up * 1.2f), tolerance: 1, seconds: 2);
+        Vector3 Chest() => enemy.Object.Position + (Vector3.Up * 1.2f);
+
+        // A lowered scope switches the plates off, and a plate goes up again only as its body comes into view: with him in view
+        // already, raising the scope on him would leave his plate off. Aside by more than the scope's half width, he is not.
+        Vector3 Aside() => Chest() + (Vector3.Cross(Vector3.Up, Chest() - Eye).Normalized * Vector3.Distance(Eye, Chest()) * SwingTurn);
+        TryAim(swing ? Aside : Chest, tolerance: 1, seconds: 2);
         Press(Key.MouseRight);
         Seconds(0.6f);
-        TryAim(() => enemy.Object.Position + (Vector3.Up * 1.2f), tolerance: 0.05f, seconds: 2);
+        TryAim(Chest, tolerance: 0.05f, seconds: 3);
         Seconds(0.3f);
 
         var plate = Plate(enemy);
         var eye = Camera.Main!.Object.Position;
         Console.WriteLine($"         \"{plate.playerName.Text}\" at {enemy.Object.Position}, seen from {eye}, {Vector3.Distance(eye, enemy.Object.Position):0} m");
-        // Behind a wall the body is not drawn, and the plate may be switched off with it: only the picture says whether it shows.
-        var up = Within(1, () => plate.Enabled && plate.infoGroup.Find<FadeGroup>()?.Alpha == 1);
-        Check(up || mayBeOff, $"the plate over the enemy {where} is up in the scope");
+        Check(
+            Within(1, () => plate.Enabled && plate.infoGroup.Find<FadeGroup>()?.Alpha == 1),
+            $"the plate over the enemy {where} is up in the scope");
         var layer = plate.Object.Get<Canvas>().OnTop ? "in front of" : "within";
-        Console.WriteLine($"         his plate is {(up ? "up" : "switched off")}, drawn {layer} the scene");
+        Console.WriteLine($"         his plate is up, drawn {layer} the scene");
         Shot($"the name {where}");
 
         var box = Box(plate.playerName);
         var pictures = new Dictionary<Picture, (byte R, byte G, byte B)[,]>();
         var canvas = plate.Object.Get<Canvas>();
-        var (onTop, enabled) = (canvas.OnTop, plate.Enabled);
+        var onTop = canvas.OnTop;
         foreach (var picture in Enum.GetValues<Picture>())
         {
             // The pictures to compare with are drawn by the playtest from the same frame, and the plate put back as it was.
-            if (picture == Picture.InFront && !enabled)
-            {
-                // A plate that the game switched off is laid out again in a frame of its own before it can be drawn.
-                plate.SetEnable(true);
-                Frames(1);
-            }
-
             canvas.OnTop = picture == Picture.InFront || (picture == Picture.AsDrawn && onTop);
             plate.Object.Active = picture != Picture.Hidden;
             pictures[picture] = Take(box, $"{where} {picture}");
         }
 
         (canvas.OnTop, plate.Object.Active) = (onTop, true);
-        plate.SetEnable(enabled);
         coverage = Differing(pictures[Picture.InFront], pictures[Picture.Hidden]);
         Console.WriteLine($"         the name's box {box}: {coverage} pixels of the name");
         Check(coverage >= Legible, $"the name {where} covers {coverage} pixels of its box {box}, too few to read");
@@ -226,13 +290,20 @@ public sealed class NamePlatesPlaytest : Playtest
     private static (int Left, int Top, int Right, int Bottom) Box(Label name)
     {
         var camera = Camera.Main!;
-        var bounds = name.Layout.Rect;
-        var corners = new[] { bounds.Min, bounds.Max, new(bounds.Min.X, bounds.Max.Y), new(bounds.Max.X, bounds.Min.Y) }
-            .Select(corner => camera.WorldToScreen(name.Object.TransformPoint(new Vector3(corner.X, corner.Y, 0))).XY)
+        var corners = Corners(name)
+            .Select(corner => camera.WorldToScreen(corner).XY)
             .Select(point => new Vector2(point.X, Screen.Height - point.Y)).ToArray();
         return (
             (int)corners.Min(corner => corner.X), (int)corners.Min(corner => corner.Y),
             (int)MathF.Ceiling(corners.Max(corner => corner.X)), (int)MathF.Ceiling(corners.Max(corner => corner.Y)));
+    }
+
+    /// <summary>The corners of a text's box in the world.</summary>
+    private static Vector3[] Corners(Label text)
+    {
+        var bounds = text.Layout.Rect;
+        return [.. new[] { bounds.Min, bounds.Max, new(bounds.Min.X, bounds.Max.Y), new(bounds.Max.X, bounds.Min.Y) }
+            .Select(corner => text.Object.TransformPoint(new Vector3(corner.X, corner.Y, 0)))];
     }
 
     /// <summary>Draws the frame as it stands and reads the box out of the picture.</summary>
