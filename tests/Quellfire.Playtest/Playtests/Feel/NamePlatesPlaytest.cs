@@ -37,10 +37,11 @@ public sealed class NamePlatesPlaytest : Playtest
     private const float SwingTurn = 0.58f;
 
     /// <summary>
-    /// How far the top of a name rises above the foot of its plate in the scope at its lowest zoom, as the tangent of the angle: some
-    /// 40 pixels of the picture's 768, about a degree. It only steers the choice of enemy; the name's own corners decide.
+    /// How far above the foot of his plate the look to an enemy must meet a wall for his name to be tried, as the tangent of the
+    /// angle: the scope at its lowest zoom shows the top of a name some 40 pixels of the picture's 768 above the foot, about a
+    /// degree. It only steers the choice; the picture decides whether the wall hides the name.
     /// </summary>
-    private const float NameRise = 0.015f;
+    private const float NameRise = 0.0175f;
 
     public override string Summary => "A name in the scope is whole across the pennants and hidden behind a wall, read from the picture";
 
@@ -143,20 +144,28 @@ public sealed class NamePlatesPlaytest : Playtest
     private void NameBehindAWall(LocalPlayer player)
     {
         var tried = new List<string>();
+        var spent = new List<(BotNetwork Enemy, Vector3 Place)>();
+        bool Untried(BotNetwork bot) => !spent.Any(one => one.Enemy == bot && Vector3.Distance(one.Place, bot.Object.Position) < 3);
         var deadline = GameTime.Now + Patience;
         while (GameTime.Now < deadline)
         {
-            var enemy = Enemy(player, bot => Wall(bot) is not null, deadline - GameTime.Now, "an enemy whose name stands behind a wall");
+            var enemy = Enemy(
+                player,
+                bot => Wall(bot, NameRise) is not null && Untried(bot),
+                deadline - GameTime.Now,
+                "an enemy whose name stands behind a wall");
             var pictures = Read(enemy, "behind a wall", out var coverage, swing: true);
             var who = $"\"{Plate(enemy).playerName.Text}\" at {enemy.Object.Position}";
-            var wall = Wall(enemy, scoped: true);
+            var wall = Wall(enemy);
             var hidden = Differing(pictures[Picture.DepthTested], pictures[Picture.Hidden]);
-            Console.WriteLine($"         the look meets {Named(wall)}; drawn by the depth test, {hidden} of the name's pixels show");
+            Console.WriteLine($"         the look to his plate meets {Named(wall)}; drawn by the depth test, {hidden} of the name's pixels show");
 
-            // He may have stepped out while the scope swung, or his name may rise over the top of the wall.
+            // He may have stepped out while the scope swung, or his name may rise over the top of the wall; he is tried again once
+            // he has moved on.
             if (wall is not { } found || hidden > coverage * Spoilt)
             {
-                tried.Add($"{who}: {hidden} of {coverage} pixels over {Named(wall)}");
+                tried.Add($"{who}: {hidden} of {coverage} pixels show, the look to his plate meets {Named(wall)}");
+                spent.Add((enemy, enemy.Object.Position));
                 continue;
             }
 
@@ -172,17 +181,15 @@ public sealed class NamePlatesPlaytest : Playtest
     }
 
     /// <summary>
-    /// The wall that the look meets on its way to the foot of the enemy's plate, where the game tests it, provided the look to the top
-    /// of his name meets a wall too. Until the scope is up the plate has the size of the open view, so the top is taken where the
-    /// scope will show it, a degree above the foot; once it is up, the name's own corners are looked at.
+    /// The wall that the look meets on its way to the foot of the enemy's plate, where the game tests it, provided the look to a
+    /// point the given tangent higher meets a wall too.
     /// </summary>
-    private static RayHit? Wall(BotNetwork bot, bool scoped = false)
+    private static RayHit? Wall(BotNetwork bot, float rise = 0)
     {
-        var plate = Plate(bot);
-        var foot = plate.Object.Position;
-        Vector3[] tops = scoped ? Corners(plate.playerName) : [foot + (Vector3.Up * Vector3.Distance(Eye, foot) * NameRise)];
+        var foot = Plate(bot).Object.Position;
+        var top = foot + (Vector3.Up * Vector3.Distance(Eye, foot) * rise);
         return Physics.CastLine(Eye, foot, out var wall, Layers.WallMask, triggers: false)
-            && tops.All(top => Physics.CastLine(Eye, top, out _, Layers.WallMask, triggers: false))
+            && Physics.CastLine(Eye, top, out _, Layers.WallMask, triggers: false)
             ? wall
             : null;
     }
@@ -290,20 +297,13 @@ public sealed class NamePlatesPlaytest : Playtest
     private static (int Left, int Top, int Right, int Bottom) Box(Label name)
     {
         var camera = Camera.Main!;
-        var corners = Corners(name)
-            .Select(corner => camera.WorldToScreen(corner).XY)
+        var bounds = name.Layout.Rect;
+        var corners = new[] { bounds.Min, bounds.Max, new(bounds.Min.X, bounds.Max.Y), new(bounds.Max.X, bounds.Min.Y) }
+            .Select(corner => camera.WorldToScreen(name.Object.TransformPoint(new Vector3(corner.X, corner.Y, 0))).XY)
             .Select(point => new Vector2(point.X, Screen.Height - point.Y)).ToArray();
         return (
             (int)corners.Min(corner => corner.X), (int)corners.Min(corner => corner.Y),
             (int)MathF.Ceiling(corners.Max(corner => corner.X)), (int)MathF.Ceiling(corners.Max(corner => corner.Y)));
-    }
-
-    /// <summary>The corners of a text's box in the world.</summary>
-    private static Vector3[] Corners(Label text)
-    {
-        var bounds = text.Layout.Rect;
-        return [.. new[] { bounds.Min, bounds.Max, new(bounds.Min.X, bounds.Max.Y), new(bounds.Max.X, bounds.Min.Y) }
-            .Select(corner => text.Object.TransformPoint(new Vector3(corner.X, corner.Y, 0)))];
     }
 
     /// <summary>Draws the frame as it stands and reads the box out of the picture.</summary>
