@@ -123,7 +123,7 @@ public sealed class DispatchTests : EngineTest
         });
         TextTables.Use();
 
-        ReturnReminders.HandleNtf();
+        C_DownloadData.HandleNtf();
         Step();
 
         Assert.Equal(("Come back", "ntf_mes_2"), (unnamed.Title, unnamed.Message));

@@ -5,114 +5,181 @@ namespace Quellfire.Game;
 // The account, and the on-demand bundles that it needs before anything else can run.
 public sealed partial class C_DownloadData
 {
-    private bool isSelectAccountsDone;
-    private bool isGetAccountDone;
-    private bool haveUpdate;
-    private bool isTutorial;
-    private bool isJoinBattle;
-
-    private void OnLayerDestroy(E_MVF_UI_Layer layer) => isSelectAccountsDone |= layer is E_LSelectAccount;
-
-    private IEnumerator LogIn()
+    /// <summary>Notes which on-demand bundles the account needs, and downloads those that the device has no record of.</summary>
+    public void OtherDownload(HttpResponse<GetAccountResponseData>? accountReply)
     {
-        TextProgressMain.Text = LoadingText.loading4;
-        yield return Loading();
-        yield return Once("InitApiAsync", () =>
-        {
-            SocketO.InitAPI.Publish();
-            return null;
-        });
-        yield return Loading();
-        yield return Loading();
-        if (string.IsNullOrEmpty(Config.AccountID) && !isSelectAccountsDone)
-        {
-            Request(() => SocketI.GetAccounts.Call(new() { DeviceId = Config.DeviceID }), OnAccounts, () => OnAccounts(null));
-            yield return Wait.Until(() => isSelectAccountsDone);
-        }
-
-        yield return Loading();
-        isGetAccountDone = false;
-        Request(
-            () => SkippedTutorial.SavedBefore(SocketI.GetAccount.Call()), reply => EndAccountFetch(reply, true), () => EndAccountFetch(null, false));
-        yield return Wait.Until(() => isGetAccountDone);
-    }
-
-    private void OnAccounts(HttpResponse<GetAccountsResponseData>? reply)
-    {
-        Record("GetAccounts", reply?.Data is not null);
-        isSelectAccountsDone = reply?.Data is not { UserInfos.Count: > 1 };
-        if (!isSelectAccountsDone)
-        {
-            SocketO.ShowSelectAccount.Publish();
-        }
-    }
-
-    private void EndAccountFetch(HttpResponse<GetAccountResponseData>? reply, bool passed)
-    {
-        isGetAccountDone = true;
-        Record("GetAccount", passed);
-        if (reply?.Data is { } account)
-        {
-            OtherDownload(account);
-        }
-    }
-
-    private void OtherDownload(GetAccountResponseData account)
-    {
-        if (account.AccountInfo is { } info)
-        {
-            (isTutorial, isJoinBattle) = (FirstBattle.IsAtTutorial(info), FirstBattle.IsAfterTutorial(info));
-        }
-
-        Config.PlayerData.FirstPlay |= IsBeforeFirstBattle;
+        haveUpdate = false;
         var records = SocketI.GetFileInfos.Call() ?? [];
-        var missing = WantedBundles(account).Distinct().Where(name => records.RecordOf(name) is null).ToList();
-        haveUpdate = missing.Count > 0;
-        if (!haveUpdate)
+        if (accountReply?.Data is { } account)
         {
-            return;
-        }
-
-        records.AddRange(missing.Select(name => new MetaFileInfo(name, 0)));
-        try
-        {
-            SocketO.SaveFileInfos.Publish(records);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // The download meets the same disk, and tells the player.
-            Log.Warning($"The wanted bundles were not noted: {error.Message}");
-        }
-
-        DownloadFromTheTop();
-    }
-
-    private IEnumerable<string> WantedBundles(GetAccountResponseData account)
-    {
-        var (stage, level) = (account.AccountInfo?.PveScore ?? 0, account.AccountInfo?.Level ?? 0);
-        foreach (var weapon in account.WeaponInfos ?? [])
-        {
-            if (weapon is { WeaponState: WeaponState.Equipped, WeaponID: not (WeaponIds.TutorialRifle or WeaponIds.TutorialLauncher) }
-                && ConfigDataHelper.IsSniperWeapon(weapon.WeaponID))
+            var (stage, level) = (0, 0);
+            if (account.AccountInfo is { } info)
             {
-                yield return AssetBundleName.FPWeapon + weapon.WeaponID;
-                yield return AssetBundleName.FPScope;
+                (isTutorial, isJoinBattle) = (FirstBattle.IsAtTutorial(info), FirstBattle.IsAfterTutorial(info));
+                (stage, level) = (info.PveScore, info.Level);
+            }
+
+            if (account.WeaponInfos is { } weapons)
+            {
+                var hasSniper = false;
+                foreach (var id in weapons.Where(weapon => weapon is { WeaponState: WeaponState.Equipped }).Select(weapon => weapon.WeaponID))
+                {
+                    if (ConfigDataHelper.IsSniperWeapon(id) && id is not (WeaponIds.TutorialRifle or WeaponIds.TutorialLauncher))
+                    {
+                        Add(AssetBundleName.FPWeapon + id);
+                        hasSniper = true;
+                    }
+                }
+
+                if (hasSniper)
+                {
+                    Add(AssetBundleName.FPScope);
+                }
+            }
+
+            if (ConfigDataHelper.GetCampaignConfigByScore(stage)?.RoomConfig?.MapName is { } campaignMap)
+            {
+                Add(campaignMap.ToLowerInvariant());
+            }
+
+            if (IsBeforeFirstBattle)
+            {
+                Config.PlayerData.FirstPlay = true;
+                if (ConfigDataHelper.GetTutorialConfig()?.MapName is { } tutorialMap)
+                {
+                    Add(tutorialMap.ToLowerInvariant());
+                }
+            }
+
+            if (level > 0 || stage > 0 || C_DataManager.HavePlayCampaign())
+            {
+                Add(AssetBundleName.Bot);
+            }
+
+            if (haveUpdate)
+            {
+                try
+                {
+                    SocketO.SaveFileInfos.Publish(records);
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    // The download meets the same disk, and tells the player.
+                    Log.Warning($"The wanted bundles were not noted: {error.Message}");
+                }
+
+                ABDownloader.ReDownload();
+                OnCheckVersion(false);
             }
         }
 
-        if (ConfigDataHelper.GetCampaignConfigByScore(stage)?.RoomConfig?.MapName is { } campaignMap)
+        isGetAccountDone = true;
+
+        void Add(string name)
         {
-            yield return campaignMap.ToLowerInvariant();
+            if (records.RecordOf(name) is null)
+            {
+                records.Add(new(name, 0));
+                haveUpdate = true;
+            }
+        }
+    }
+
+    private IEnumerator InitApiAndAccount()
+    {
+        TextProgressMain.Text = LoadingText.loading4;
+        yield return Loading(Creep);
+        if (!isHandleInitApiAsyncDone)
+        {
+            HandleInitApiAsync();
         }
 
-        if (IsBeforeFirstBattle && ConfigDataHelper.GetTutorialConfig()?.MapName is { } tutorialMap)
+        yield return Wait.Until(() => isHandleInitApiAsyncDone);
+        yield return Loading(Creep);
+        yield return Loading(Creep);
+        if (string.IsNullOrEmpty(Config.AccountID))
         {
-            yield return tutorialMap.ToLowerInvariant();
+            GetAccounts();
+            yield return Wait.Until(() => isGetAccountsDone);
+            if (string.IsNullOrEmpty(Config.AccountID))
+            {
+                yield return Wait.Until(() => isSelectAccountsDone);
+            }
         }
 
-        if (level > 0 || stage > 0 || C_DataManager.HavePlayCampaign())
+        yield return Loading(Creep);
+        GetAccount();
+        yield return Wait.Until(() => isGetAccountDone);
+    }
+
+    private void HandleInitApiAsync() => Fetch<object?>(
+        () =>
         {
-            yield return AssetBundleName.Bot;
+            SocketO.InitAPI.Publish();
+            return null;
+        },
+        passed =>
+        {
+            isHandleInitApiAsyncDone = true;
+            Record("InitApiAsync", passed);
+        });
+
+    private void GetAccounts() => Request(
+        () => SocketI.GetAccounts.Call(new() { DeviceId = Config.DeviceID }),
+        reply =>
+        {
+            if (reply?.Data?.UserInfos is not { } accounts)
+            {
+                OnGetAccountsError();
+                return;
+            }
+
+            isGetAccountsDone = true;
+            if (accounts.Count > 1)
+            {
+                SocketO.ShowSelectAccount.Publish();
+            }
+            else
+            {
+                isSelectAccountsDone = true;
+            }
+
+            Record(nameof(GetAccounts));
+        },
+        OnGetAccountsError);
+
+    private void OnGetAccountsError()
+    {
+        isGetAccountsDone = isSelectAccountsDone = true;
+        Record(nameof(GetAccounts), false);
+    }
+
+    private void GetAccount()
+    {
+        isGetAccountDone = false;
+
+        // A skip of the tutorial that the server did not hear is sent first: the account would still stand at the tutorial's
+        // start, and the player would be sent through the tutorial he left.
+        Request(() => SkippedTutorial.SavedBefore(SocketI.GetAccount.Call()), OnGetAccountSuccess, () =>
+        {
+            Record(nameof(GetAccount), false);
+            isGetAccountDone = true;
+        });
+    }
+
+    private void OnGetAccountSuccess(HttpResponse<GetAccountResponseData>? reply)
+    {
+        try
+        {
+            OtherDownload(reply);
+            Record(nameof(GetAccount));
+        }
+        catch (Exception error)
+        {
+            // Without its bundles noted the account still goes on; the bundle screens fetch what is missing when it is wanted.
+            Log.Error(error, this);
+            Record(nameof(GetAccount), false);
+            isGetAccountDone = true;
         }
     }
 }

@@ -6,41 +6,25 @@ namespace Quellfire.Game;
 public sealed partial class C_DownloadData
 {
     private const int MaxChainRestarts = 3;
-    private const int CreepFrames = 5;
+    private const float Creep = 0.05f;
     private const float CreepStep = 0.01f;
     private const float FinalFillStep = 0.05f;
     private const int Megabyte = 1024 * 1024;
-    private const string ProfileStep = "OnGetProfileSuccess";
 
-    /// <summary>A later pass of the chain does not repeat these.</summary>
-    private readonly HashSet<string> endedSteps = [];
     private Routine? chain;
     private int chainRestarts;
-    private int WaitToGoChangeAmount;
 
     private bool IsBeforeFirstBattle => isTutorial || isJoinBattle;
 
-    private static UpdatePlayerInfoRequestData DeviceProfile() => new(
-        Nickname: Config.PlayerData.AccountName,
-        Level: Config.PlayerData.AccountLevel,
-        Version: Config.Version,
-        VCode: $"{Config.VCode}",
-        DataVersion: $"{ConfigDataHelper.GetVersionData()?.Version}",
-        MetaVersion: Config.LocalCollectionVersion,
-        Model: Device.Model,
-        OS: Device.OperatingSystem,
-        API: Device.GraphicsApi,
-        RAM: $"{Device.MemoryMegabytes}",
-        MemTotal: $"{Device.ReservedBytes / Megabyte}",
-        MemAlloc: $"{Device.AllocatedBytes / Megabyte}");
-
     private void FinishUpdateAB()
     {
+        isGetAccountDone = true;
         haveUpdate = false;
         Config.LocalCollectionVersion =
             (ABDownloader.metaDataLatest ? ABDownloader.LocalCollection : ABDownloader.ServerCollection)?.Version ?? "";
 
-        // A download with nothing to fetch ends while the pass that asked for it is still waiting.
+        // A download with nothing to fetch ends while the pass that asked for it is still waiting for its account; left to run,
+        // that pass and the new one would both fetch the menu data and both hand over, opening the next screen twice.
         chain?.Stop();
         var pass = StartRoutine(WaitToGoChange(), OnChainFailed);
         chain = pass.IsDone ? chain : pass;
@@ -67,20 +51,20 @@ public sealed partial class C_DownloadData
     {
         TextProgressMain.Text = LoadingText.loading3;
         loadingAnim.Active = true;
-        if (WaitToGoChangeAmount == 0)
+        if (WaitToGoChangeAmount <= 0)
         {
-            var isPrepared = PrepareConfiguration();
-            Record(nameof(WaitToGoChange), isPrepared);
-            if (!isPrepared)
+            if (!PrepareConfiguration())
             {
                 ABDownloader.DiscardDataFiles();
                 ReDownload();
+                Record(nameof(WaitToGoChange), false);
                 yield break;
             }
 
+            Record(nameof(WaitToGoChange));
             if (!isNewUser || Config.IsPlayed)
             {
-                yield return LogIn();
+                yield return InitApiAndAccount();
             }
 
             WaitToGoChangeAmount++;
@@ -92,7 +76,43 @@ public sealed partial class C_DownloadData
             yield break;
         }
 
-        yield return FetchMenuData();
+        TextProgressMain.Text = LoadingText.loading5;
+        yield return Loading(Creep);
+        (Action Start, Func<bool> IsDone)[] menuData =
+        [
+            (GetLeaderboardWorld, () => isGetLeaderboardWorldDone),
+            (GetMailNews, () => isGetMailNewsDone),
+            (GetMailRewards, () => isGetMailRewardsDone),
+            (GetProfile, () => isGetProfileDone),
+            (GetFriend, () => isGetFriendDone),
+            (GetDailyQuest, () => isGetDailyQuestDone),
+            (GetEnergy, () => isGetEnergyDone),
+            (GetTicket, () => isGetTicketDone),
+            (GetPlayerOffer, () => isGetPlayerOfferDone),
+            (GetDailyGift, () => isGetDailyGiftDone),
+            (GetChest, () => isGetChestDone),
+        ];
+        for (var step = 0; step < menuData.Length; step++)
+        {
+            var (start, isDone) = menuData[step];
+            if (!isDone() && !IsBeforeFirstBattle)
+            {
+                start();
+            }
+
+            yield return Wait.Until(() => IsBeforeFirstBattle || isDone());
+            if (step < menuData.Length - 1)
+            {
+                yield return Loading(Creep);
+            }
+        }
+
+        if (!isUpdatePlayerInfoDone && !isTutorial && !isJoinBattle)
+        {
+            UpdateInfo();
+        }
+
+        yield return Wait.Until(() => isUpdatePlayerInfoDone || isTutorial || isJoinBattle);
         TextProgressMain.Text = LoadingText.loading7;
         while (showProgress && ProgressBarMain.Value < 1)
         {
@@ -100,7 +120,17 @@ public sealed partial class C_DownloadData
             yield return Wait.Frame;
         }
 
-        HandOver();
+        if ((isNewUser || isTutorial || isJoinBattle) && !Config.IsPlayed)
+        {
+            LoadFirstBattle();
+        }
+        else
+        {
+            SocketO.RequestShow_AutoLogin.Publish();
+        }
+
+        SocketO.RequestHide_DownloadData.Publish();
+        Record("WaitToGoChange_GetOtherAPI");
     }
 
     private bool PrepareConfiguration()
@@ -114,7 +144,7 @@ public sealed partial class C_DownloadData
             }
 
             ZTracking.Instance?.Version.codeVersion = Config.VCode;
-            ReturnReminders.HandleNtf();
+            HandleNtf();
             Config.AutoChooseQualityLevel();
             Config.ChooseAntiAliasing();
             return true;
@@ -126,99 +156,114 @@ public sealed partial class C_DownloadData
         }
     }
 
-    private IEnumerator FetchMenuData()
+    private void GetLeaderboardWorld() => Fetch(SocketI.GetLeaderboardWorld.Call, passed =>
     {
-        TextProgressMain.Text = LoadingText.loading5;
-        (string Step, Func<object?> Work)[] fetches =
-        [
-            ("GetLeaderboardWorld", SocketI.GetLeaderboardWorld.Call),
-            ("GetMailNews", SocketI.GetMailNews.Call),
-            ("GetMailReward", SocketI.GetMailRewards.Call),
-            (ProfileStep, SocketI.GetProfile.Call),
-            ("GetFriend", () => SocketI.GetFriend.Call(null!)),
-            ("GetDailyQuest", SocketI.GetDailyQuest.Call),
-            ("GetEnergy", () => SocketI.GetEnergy.Call(false)),
-            ("GetTicket", SocketI.GetTicket.Call),
-            ("GetPlayerOffer", SocketI.GetPlayerOffer.Call),
-            ("GetDailyGift", SocketI.GetDailyGift.Call),
-            ("GetChest", SocketI.GetChest.Call),
-        ];
-        foreach (var (step, work) in fetches)
+        isGetLeaderboardWorldDone = true;
+        Record(nameof(GetLeaderboardWorld), passed);
+    });
+
+    private void GetMailNews() => Fetch(SocketI.GetMailNews.Call, passed =>
+    {
+        isGetMailNewsDone = true;
+        Record(nameof(GetMailNews), passed);
+    });
+
+    private void GetMailRewards() => Fetch(SocketI.GetMailRewards.Call, passed =>
+    {
+        isGetMailRewardsDone = true;
+        Record("GetMailReward", passed);
+    });
+
+    // Both outcomes of the profile's fetch count as passed; the step's name tells them apart.
+    private void GetProfile() => Fetch(SocketI.GetProfile.Call, passed =>
+    {
+        isGetProfileDone = true;
+        Record(passed ? "OnGetProfileSuccess" : "OnGetProfileError");
+    });
+
+    private void GetFriend() => Fetch(() => SocketI.GetFriend.Call(null!), passed =>
+    {
+        isGetFriendDone = true;
+        Record(nameof(GetFriend), passed);
+    });
+
+    private void GetDailyQuest() => Fetch(SocketI.GetDailyQuest.Call, passed =>
+    {
+        isGetDailyQuestDone = true;
+        Record(nameof(GetDailyQuest), passed);
+    });
+
+    private void GetEnergy() => Fetch(() => SocketI.GetEnergy.Call(false), passed =>
+    {
+        isGetEnergyDone = true;
+        Record(nameof(GetEnergy), passed);
+    });
+
+    private void GetTicket() => Fetch(SocketI.GetTicket.Call, passed =>
+    {
+        isGetTicketDone = true;
+        Record(nameof(GetTicket), passed);
+    });
+
+    private void GetPlayerOffer() => Fetch(SocketI.GetPlayerOffer.Call, passed =>
+    {
+        isGetPlayerOfferDone = true;
+        Record(nameof(GetPlayerOffer), passed);
+    });
+
+    private void GetDailyGift() => Fetch(SocketI.GetDailyGift.Call, passed =>
+    {
+        isGetDailyGiftDone = true;
+        Record(nameof(GetDailyGift), passed);
+    });
+
+    private void GetChest() => Fetch(SocketI.GetChest.Call, passed =>
+    {
+        isGetChestDone = true;
+        Record(nameof(GetChest), passed);
+    });
+
+    /// <summary>Runs the request on a worker; the data store keeps the reply for the menus.</summary>
+    private void Fetch<T>(Func<T> work, Action<bool> onEnd) => Request(work, _ => onEnd(true), () => onEnd(false));
+
+    private void UpdateInfo()
+    {
+        UpdatePlayerInfoRequestData profile;
+        try
         {
-            yield return Loading();
-            if (!IsBeforeFirstBattle)
-            {
-                yield return Once(step, work);
-            }
+            profile = new(
+                Nickname: Config.PlayerData.AccountName,
+                Level: Config.PlayerData.AccountLevel,
+                Version: Config.Version,
+                VCode: $"{Config.VCode}",
+                DataVersion: $"{ConfigDataHelper.GetVersionData()?.Version}",
+                MetaVersion: Config.LocalCollectionVersion,
+                Model: Device.Model,
+                OS: Device.OperatingSystem,
+                API: Device.GraphicsApi,
+                RAM: $"{Device.MemoryMegabytes}",
+                MemTotal: $"{Device.ReservedBytes / Megabyte}",
+                MemAlloc: $"{Device.AllocatedBytes / Megabyte}");
+        }
+        catch (Exception)
+        {
+            // Without a profile to send, the step is over and nothing goes out.
+            isUpdatePlayerInfoDone = true;
+            return;
         }
 
-        if (!IsBeforeFirstBattle)
+        Fetch(() => C_ApiManager.LogPlayerInfo(profile), passed =>
         {
-            const string step = "UpdateInfoCall";
-            UpdatePlayerInfoRequestData? profile = null;
-            try
-            {
-                profile = DeviceProfile();
-            }
-            catch (Exception)
-            {
-                // Without a profile to send, the step is over and nothing goes out.
-                endedSteps.Add(step);
-            }
-
-            yield return Once(step, () => C_ApiManager.LogPlayerInfo(profile!));
-        }
+            isUpdatePlayerInfoDone = true;
+            Record("UpdateInfoCall", passed);
+        });
     }
 
-    /// <summary>Runs the work on a worker and waits for its end, good or bad. The data store keeps the reply.</summary>
-    private IEnumerator Once(string step, Func<object?> work)
-    {
-        if (endedSteps.Contains(step))
-        {
-            yield break;
-        }
-
-        Request(work, _ => End(true), () => End(false));
-        yield return Wait.Until(() => endedSteps.Contains(step));
-
-        void End(bool passed)
-        {
-            endedSteps.Add(step);
-            if (step == ProfileStep)
-            {
-                // The profile's fetch names its outcome in the step, and both outcomes count as passed.
-                Record(passed ? ProfileStep : "OnGetProfileError");
-            }
-            else
-            {
-                Record(step, passed);
-            }
-        }
-    }
-
-    /// <summary>Lets the bar creep a little.</summary>
-    private IEnumerator Loading()
-    {
-        for (var frame = 0; showProgress && frame < CreepFrames; frame++)
-        {
-            ProgressBarMain.Value += CreepStep;
-            yield return Wait.Frame;
-        }
-    }
-
-    private void HandOver()
-    {
-        var goesToBattle = (isNewUser || IsBeforeFirstBattle) && !Config.IsPlayed && LoadFirstBattle();
-        (goesToBattle ? SocketO.RequestShow_LoadingMap : SocketO.RequestShow_AutoLogin).Publish();
-        SocketO.RequestHide_DownloadData.Publish();
-        Record("WaitToGoChange_GetOtherAPI");
-    }
-
-    private bool LoadFirstBattle()
+    private void LoadFirstBattle()
     {
         var mode = ConfigDataHelper.GetFeatureConfig() is { NotUseTutorial: true } ? ModeType.DeathMatchPVE : ModeType.Tutorial;
         var isReady = FirstBattle.Prepare(mode, Object.SiblingIndex, SocketI.GetAccount);
+        (isReady ? SocketO.RequestShow_LoadingMap : SocketO.RequestShow_AutoLogin).Publish();
         Record(nameof(LoadFirstBattle), isReady);
-        return isReady;
     }
 }

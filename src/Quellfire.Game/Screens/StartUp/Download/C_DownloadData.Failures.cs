@@ -3,20 +3,16 @@ namespace Quellfire.Game;
 // Every failure leads somewhere: to the backend's copy, a retry, a popup with a retry, or a last message.
 public sealed partial class C_DownloadData
 {
-    /// <summary>How many file failures are retried without a popup.</summary>
-    public int MaxErrorShowWarning = 12;
+    /// <summary>The address that the last message gives the player.</summary>
     public string SupportAddress = "support@quellfire.invalid";
-
-    private int dataIndex;
-    private int ErrorCount;
-    private int reDownload = 15;
-    private int tryTimes = 3;
 
     private void OnCheckError()
     {
         Record("StartCheckVersion_OnCheckError", false);
-        Request(C_ApiManager.GetMetaCollection, OnGetMetaCollectionSuccess, OnGetMetaCollectionError);
+        GetMetaCollection();
     }
+
+    private void GetMetaCollection() => Request(C_ApiManager.GetMetaCollection, OnGetMetaCollectionSuccess, OnGetMetaCollectionError);
 
     private void OnGetMetaCollectionSuccess(HttpResponse<GetMetaFileCollectionResponseData>? reply)
     {
@@ -52,8 +48,8 @@ public sealed partial class C_DownloadData
 
     private void OnApiCheckError()
     {
-        dataIndex = (dataIndex + 1) % Config.UrlAsset.Length;
-        SocketO.ShowPopupConfirmWithAction.Publish(PopupConfirmEnum.DownloadMetaData, Check);
+        dataIndex++;
+        SocketO.ShowPopupConfirmWithAction.Publish(PopupConfirmEnum.DownloadMetaData, () => StartRoutine(StartCheckVersion()));
         Record("StartCheckVersion_OnApiCheckError", false);
     }
 
@@ -61,36 +57,41 @@ public sealed partial class C_DownloadData
 
     private void OnErrorDownload(string errorMessage, string? assetName)
     {
-        if (assetName != Config.NameFileSharedData)
+        if (assetName == Config.NameFileSharedData)
+        {
+            GetSharedData(errorMessage, assetName);
+        }
+        else
         {
             OnApiErrorDownload(errorMessage, assetName);
-            return;
-        }
-
-        Request(C_ApiManager.GetSharedData, reply => Conclude("OnGetSharedDataSuccess", OnGetSharedDataSuccess(reply)), () =>
-            Conclude("OnGetSharedDataError", false));
-
-        void Conclude(string step, bool isKept)
-        {
-            Record(step, isKept);
-            if (!isKept)
-            {
-                OnApiErrorDownload(errorMessage, assetName);
-            }
         }
     }
 
-    private bool OnGetSharedDataSuccess(HttpResponse<GetSharedDataResponseData>? reply)
-    {
-        var entry = ConfigDataHelper.GetMetaFile(Config.NameFileSharedData, ABDownloader.ServerCollection);
-        if (reply?.Data?.data is not { } bytes || entry is null)
-        {
-            return false;
-        }
+    private void GetSharedData(string errorMessage, string? assetName) => Request(
+        C_ApiManager.GetSharedData,
+        reply => OnGetSharedDataSuccess(reply, errorMessage, assetName),
+        () => OnGetSharedDataError(errorMessage, assetName));
 
+    private void OnGetSharedDataSuccess(HttpResponse<GetSharedDataResponseData>? reply, string errorMessage, string? assetName)
+    {
+        var isKept = reply?.Data?.data is { } bytes && Keep(bytes);
+        Record(nameof(OnGetSharedDataSuccess), isKept);
+        if (!isKept)
+        {
+            OnApiErrorDownload(errorMessage, assetName);
+        }
+    }
+
+    private bool Keep(byte[] configuration)
+    {
         try
         {
-            ContentFiles.Store(entry.Name, bytes);
+            MVF_FileHelper.WriteBinaryToFile(Config.NameFileSharedData, configuration);
+            if (ConfigDataHelper.GetMetaFile(Config.NameFileSharedData, ABDownloader.ServerCollection) is not { } entry)
+            {
+                return false;
+            }
+
             ABDownloader.ProcessAssetDone(entry);
             return true;
         }
@@ -106,9 +107,15 @@ public sealed partial class C_DownloadData
         }
     }
 
+    private void OnGetSharedDataError(string errorMessage, string? assetName)
+    {
+        Record(nameof(OnGetSharedDataError), false);
+        OnApiErrorDownload(errorMessage, assetName);
+    }
+
     private void OnApiErrorDownload(string errorMessage, string? assetName)
     {
-        Record($"OnApiErrorDownload_{assetName}");
+        Record($"{nameof(OnApiErrorDownload)}_{assetName}");
         if (++ErrorCount > MaxErrorShowWarning)
         {
             SocketO.ShowPopupOkWithContentAction.Publish(errorMessage, ReDownload);
@@ -121,40 +128,39 @@ public sealed partial class C_DownloadData
 
     private void ReDownload()
     {
-        var isOffline = ConfigDataHelper.NoInternet();
-        var mayRetry = !isOffline && --reDownload >= 0;
-        Record(nameof(ReDownload), mayRetry);
-        if (mayRetry)
-        {
-            DownloadFromTheTop();
-        }
-        else if (isOffline)
+        if (ConfigDataHelper.NoInternet())
         {
             SocketO.ShowPopupOkWithContentAction.Publish(PopupContent.NetworkError, ReDownload);
+            Record(nameof(ReDownload), false);
+            return;
         }
-        else
+
+        if (--reDownload < 0)
         {
             GiveUp();
+            Record(nameof(ReDownload), false);
+            return;
         }
+
+        ABDownloader.ReDownload();
+        OnCheckVersion(false);
+        Record(nameof(ReDownload));
     }
 
     private void OnStartFailed(Exception error)
     {
-        if (--tryTimes <= 0)
+        // After the last start that failed nothing more is tried, and the player is given the last message rather than bars
+        // that stand still.
+        if (tryTimes-- == 1)
         {
             GiveUp();
             return;
         }
 
-        DownloadFromTheTop();
-        Log.Error($"C_DownloadData: Error: {error.Message}");
-        Record(nameof(OnCheckVersion), false);
-    }
-
-    private void DownloadFromTheTop()
-    {
         ABDownloader.ReDownload();
         OnCheckVersion(false);
+        Log.Error($"C_DownloadData: Error: {error.Message}");
+        Record(nameof(OnCheckVersion), false);
     }
 
     private void GiveUp() => SocketO.RequestShow_PopupOK.Publish(

@@ -23,11 +23,52 @@ public sealed partial class C_DownloadData : MVF_UIComponent
     public bool showProgress = true;
 
     private bool downloading;
+    private int reDownload = 15;
+
+    /// <summary>The mirror whose manifest address the check sends; past the last mirror it is the first again.</summary>
+    private int dataIndex
+    {
+        get;
+        set => field = value < Config.UrlAsset.Length ? value : 0;
+    }
+
+    private int ErrorCount;
+
+    /// <summary>How many file failures are retried without a popup.</summary>
+    public int MaxErrorShowWarning = 12;
+
+    // The steps of the chain that have ended; a later pass does not start them again.
+    private bool isGetLeaderboardWorldDone;
+    private bool isGetMailNewsDone;
+    private bool isGetMailRewardsDone;
+    private bool isGetProfileDone;
+    private bool isGetFriendDone;
+    private bool isGetDailyQuestDone;
+    private bool isGetPlayerOfferDone;
+    private bool isGetEnergyDone;
+    private bool isGetTicketDone;
+    private bool isGetChestDone;
+    private bool isUpdatePlayerInfoDone;
+    private bool isGetDailyGiftDone;
+    private bool isGetAccountsDone;
+    private bool isSelectAccountsDone;
+    private bool isGetAccountDone;
+
+    /// <summary>The account asked for bundles that the device lacks.</summary>
+    private bool haveUpdate;
+    private bool isTutorial;
+    private bool isJoinBattle;
     private bool isNewUser;
+    private int tryTimes = 3;
+    private int WaitToGoChangeAmount;
+    private bool isHandleInitApiAsyncDone;
 
     /// <summary>Freezes the game, or lets it go on.</summary>
-    public static void ButtonDebugDownloadUrl_Click() =>
-        (GameTime.Scale, Quality.TargetFrameRate) = GameTime.Scale == 0 ? (1, DebugFrameRate) : (0, 0);
+    public static void ButtonDebugDownloadUrl_Click()
+    {
+        GameTime.Scale = GameTime.Scale == 0 ? 1 : 0;
+        Quality.TargetFrameRate = GameTime.Scale == 0 ? 0 : DebugFrameRate;
+    }
 
     public override void OnComponentAwake()
     {
@@ -41,18 +82,21 @@ public sealed partial class C_DownloadData : MVF_UIComponent
 
     public override void SocketLink()
     {
-        SocketO.LayerDestroy.Register(OnLayerDestroy);
-        SocketO.StartCheckVersion.Register(OnStartCheckVersion);
+        Links.Answer(SocketO.LayerDestroy, OnLayerDestroy);
+        Links.Answer(SocketO.StartCheckVersion, OnStartCheckVersion);
         Links.Answer(ABDownloader.SocketI_GetFileInfos, from: SocketI.GetFileInfos);
         Links.Forward(ABDownloader.SocketO_SaveFileInfos, to: SocketO.SaveFileInfos);
-        Links.Forward(ABDownloader.OnCheckVersion, to: OnCheckVersion);
-        Links.Forward(ABDownloader.OnErrorDownload, to: OnErrorDownload);
-        Links.Forward(ABDownloader.OnFinishDownload, to: OnFinishDownload);
-        Links.Forward(ABDownloader.OnNetworkError, to: OnNetworkError);
         Record(nameof(SocketLink));
     }
 
-    public override void OnComponentCreate() => ButtonDebugDownloadUrl.AddListener(ButtonDebugDownloadUrl_Click);
+    public override void OnComponentCreate()
+    {
+        ABDownloader.OnCheckVersion.AddListener(OnCheckVersion);
+        ABDownloader.OnErrorDownload.AddListener(OnErrorDownload);
+        ABDownloader.OnFinishDownload.AddListener(OnFinishDownload);
+        ABDownloader.OnNetworkError.AddListener(OnNetworkError);
+        ButtonDebugDownloadUrl.AddListener(ButtonDebugDownloadUrl_Click);
+    }
 
     public override void OnComponentUpdate()
     {
@@ -64,26 +108,49 @@ public sealed partial class C_DownloadData : MVF_UIComponent
 
     public override void SocketUnlink() => Record(nameof(SocketUnlink));
 
+    // The socket tables themselves are released by the entity right after this.
+    public override void OnComponentDestroy()
+    {
+        if (ABDownloader.Exists())
+        {
+            ABDownloader.OnCheckVersion.RemoveListener(OnCheckVersion);
+            ABDownloader.OnErrorDownload.RemoveListener(OnErrorDownload);
+            ABDownloader.OnFinishDownload.RemoveListener(OnFinishDownload);
+            ABDownloader.OnNetworkError.RemoveListener(OnNetworkError);
+        }
+
+        if (ButtonDebugDownloadUrl.Exists())
+        {
+            ButtonDebugDownloadUrl.Clicked.RemoveListener(ButtonDebugDownloadUrl_Click);
+        }
+
+        StopAllRoutines();
+    }
+
     private static void Record(string step, bool passed = true) => ZTracking.Record($"{nameof(C_DownloadData)}_{step}", passed);
 
     private void OnStartCheckVersion(bool isNewUser)
     {
-        this.isNewUser = isTutorial = isJoinBattle = isNewUser;
-        Check();
-        ZTracking.Instance?.LogFunctionSession(new("C_DownloadData_OnStartCheckVersion", ZTracking.FuncResult.Unknown));
-    }
+        this.isNewUser = isNewUser;
+        if (isNewUser)
+        {
+            isTutorial = isJoinBattle = true;
+        }
 
-    private void Check() => StartRoutine(StartCheckVersion());
+        StartRoutine(StartCheckVersion());
+        ZTracking.Record($"{nameof(C_DownloadData)}_{nameof(OnStartCheckVersion)}", ZTracking.FuncResult.Unknown);
+    }
 
     private IEnumerator StartCheckVersion()
     {
         if (ConfigDataHelper.NoInternet())
         {
-            SocketO.ShowPopupOkWithContentAction.Publish(PopupContent.NetworkError, Check);
+            SocketO.ShowPopupOkWithContentAction.Publish(PopupContent.NetworkError, () => StartRoutine(StartCheckVersion()));
             yield break;
         }
 
-        // A start that the server did not answer asks again, so that the versions compared are the server's.
+        // A start that the server did not answer runs on the built-in versions, against which an outdated device would pass
+        // for current and a current one would fetch everything again; the server is asked once more before comparing.
         if (!C_CheckVersion.IsAnswered)
         {
             var isAsked = false;
@@ -92,6 +159,7 @@ public sealed partial class C_DownloadData : MVF_UIComponent
         }
 
         yield return ABDownloader.CheckLocalVersion();
+        yield return Wait.Until(() => ABDownloader.isChecked);
         if (ABDownloader.CheckAutoDownload() && ABDownloader.metaDataLatest)
         {
             OnCheckVersion(true);
@@ -117,7 +185,11 @@ public sealed partial class C_DownloadData : MVF_UIComponent
         {
             loadingAnim.Active = false;
             downloading = true;
-            ProgressBarSub.SetActive(showProgress);
+            if (showProgress)
+            {
+                ProgressBarSub.SetActive(true);
+            }
+
             ABDownloader.StartDownload();
             Record(nameof(OnCheckVersion));
         }
@@ -130,7 +202,7 @@ public sealed partial class C_DownloadData : MVF_UIComponent
     private void ShowDownload()
     {
         var done = ABDownloader.amountDone;
-        var total = done + ABDownloader.GetAmountFileNeedDownloaded();
+        var total = ABDownloader.GetAmountFileNeedDownloaded() + done;
         TextFileSizeSub.Text = ABDownloader.GetCurrentProgressFileSize();
         TextProgressSub.Text = $"{(int)(ABDownloader.progressDownload * 100)} % - {ABDownloader.GetNameFileDownloading()}";
         ProgressBarSub.Value = ABDownloader.progressDownload;
@@ -150,6 +222,25 @@ public sealed partial class C_DownloadData : MVF_UIComponent
 
         FinishUpdateAB();
     }
+
+    /// <summary>Lets the overall bar creep forward by the value, a hundredth a frame.</summary>
+    private IEnumerator Loading(float value)
+    {
+        if (!showProgress)
+        {
+            yield break;
+        }
+
+        // The bar stops at full, and a target beyond it would never be reached: the start-up would wait there for good.
+        var target = ProgressBarMain.Value + value;
+        while (ProgressBarMain.Value < target && ProgressBarMain.Value < ProgressBarMain.Max)
+        {
+            ProgressBarMain.Value += CreepStep;
+            yield return Wait.Frame;
+        }
+    }
+
+    private void OnLayerDestroy(E_MVF_UI_Layer layer) => isSelectAccountsDone |= layer is E_LSelectAccount;
 
     /// <summary>Runs blocking work on a worker, and says on the main thread how it went unless the screen has closed.</summary>
     private void Request<T>(Func<T> work, Action<T> onSuccess, Action onError) =>

@@ -1,14 +1,14 @@
 namespace Quellfire.Game;
 
-/// <summary>Renews the notifications that call the player back, so that each counts from the latest start.</summary>
-public static class ReturnReminders
+// Renews the notifications that call the player back, so that each counts from the latest start.
+public sealed partial class C_DownloadData
 {
     public static void HandleNtf()
     {
         Log.Guard(() => NotificationManager.Instance?.ShowLeaderboardCountDown());
         try
         {
-            Renew();
+            RenewReminders();
         }
         catch (Exception)
         {
@@ -16,7 +16,7 @@ public static class ReturnReminders
         }
     }
 
-    private static void Renew()
+    private static void RenewReminders()
     {
         var settings = ConfigDataHelper.GetNotificationConfig();
         foreach (var reminder in settings?.Notifications ?? [])
@@ -28,7 +28,7 @@ public static class ReturnReminders
                 continue;
             }
 
-            if (!Fill(ref reminder.Title, settings!.Titles) || !Fill(ref reminder.Message, settings.Messages))
+            if (!FillReminder(ref reminder.Title, settings!.Titles) || !FillReminder(ref reminder.Message, settings.Messages))
             {
                 return;
             }
@@ -44,7 +44,7 @@ public static class ReturnReminders
         TimeManager.ExecuteOnMainThread(() => Services.Notifications.Send(reminder));
     }
 
-    private static bool Fill(ref string? text, List<string>? choices)
+    private static bool FillReminder(ref string? text, List<string>? choices)
     {
         if (!string.IsNullOrEmpty(text))
         {

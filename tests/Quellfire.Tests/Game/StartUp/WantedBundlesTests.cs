@@ -1,0 +1,103 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>Which on-demand bundles the start-up adds for the account it has just fetched.</summary>
+public sealed class WantedBundlesTests : EngineTest
+{
+    private const string CampaignMap = "scene_Map3";
+    private const string TutorialMap = "scene_Map6";
+
+    public WantedBundlesTests()
+    {
+        ConfigDataHelper.SetSharedData(new()
+        {
+            WeaponTypeConfig = new() { Primaries = [3, 5, 7], Secondaries = [25] },
+            BattleConfig = new()
+            {
+                TutorialConfig = new() { MapName = TutorialMap },
+                PVEConfig = new() { CampaignConfigs = [new() { RoomConfig = new() { Score = 2, MapName = CampaignMap } }] },
+            },
+        });
+        Config.PlayerData = new();
+        Reachability.IsCut = true;
+    }
+
+    public override void Dispose()
+    {
+        (Reachability.IsCut, Config.PlayerData) = (false, new());
+        ConfigDataHelper.SetSharedData(null);
+        base.Dispose();
+    }
+
+    /// <summary>
+    /// Equipped weapons; tutorial step, experience, level and campaign stage; the records already kept; the list saved, or null
+    /// when nothing is saved.
+    /// </summary>
+    public static TheoryData<int[], (int, int, int, int), string[], string[]?> Accounts => new()
+    {
+        // Weapon models in the order equipped, then one scope, the stage's map and the bots.
+        { [3, 9, 5], (5, 40, 4, 2), ["terms"], ["terms", "fp_weapon3", "fp_weapon5", "fp_scope", "scene_map3", "bot"] },
+
+        // The tutorial's weapons have no model of their own, and so want no scope either.
+        { [7, 25], (5, 40, 0, 0), [], null },
+
+        // A brand-new account wants the tutorial's map, and the bots because it has a level.
+        { [], (0, 0, 1, 0), [], ["scene_map6", "bot"] },
+
+        // A name already kept, in whatever version, is not asked for again.
+        { [3], (5, 40, 2, 0), ["fp_scope", "bot", "fp_weapon3"], null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Accounts))]
+    public void EachWantedBundleWithoutARecordIsAddedOnceAndDownloaded(
+        int[] equipped, (int TutStep, int Exp, int Level, int Stage) account, string[] kept, string[]? saved)
+    {
+        var (screen, spinner) = Screen();
+        var records = kept.Select((name, index) => new MetaFileInfo(name, index + 9)).ToList();
+        screen.SocketI.GetFileInfos.Register(() => records);
+        List<string?[]> saves = [];
+        screen.SocketO.SaveFileInfos.AddListener(list => saves.Add([.. list.Select(record => record.Name)]));
+        var weapons = equipped.Append(5).Select((id, index) => new WeaponInfo
+        {
+            WeaponID = id,
+            WeaponState = index < equipped.Length ? WeaponState.Equipped : WeaponState.None,
+        });
+
+        screen.OtherDownload(new()
+        {
+            ReturnCode = ReturnCode.OK,
+            Data = new()
+            {
+                AccountInfo = new() { TutStep = account.TutStep, Exp = account.Exp, Level = account.Level, PveScore = account.Stage },
+                WeaponInfos = [.. weapons],
+            },
+        });
+
+        Assert.Equal(saved is null ? [] : [saved], saves);
+        Assert.All(records.Skip(kept.Length), record => Assert.Equal(0, record.Version));
+        Assert.Equal(saved is null, spinner.Active);
+        Assert.Equal(account is { TutStep: 0, Exp: 0, Level: 1 }, Config.PlayerData.FirstPlay);
+    }
+
+    private static (C_DownloadData Screen, SceneObject Spinner) Screen()
+    {
+        var root = SceneObject.Create("Download");
+        var spinner = root.AddChild("Spinner");
+        var screen = root.Add(new C_DownloadData
+        {
+            ButtonDebugDownloadUrl = root.AddChild("Debug").Add<Button>(),
+            TextProgressMain = root.AddChild("Main").Add<Label>(),
+            TextProgressSub = root.AddChild("Sub").Add<Label>(),
+            TextFileSizeSub = root.AddChild("Size").Add<Label>(),
+            ProgressBarMain = root.AddChild("Bar").Add<Slider>(),
+            ProgressBarSub = root.AddChild("File bar").Add<Slider>(),
+            ProgressBarMainBg = root.AddChild("Bar ground"),
+            Version = root.AddChild("Version").Add<Label>(),
+            loadingAnim = spinner,
+            ABDownloader = root.Add(new MVF_AssetBundlesDownloader { IsRunAwakeEvent = false }),
+        });
+        return (screen, spinner);
+    }
+}
