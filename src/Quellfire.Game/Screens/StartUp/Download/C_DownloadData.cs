@@ -224,7 +224,7 @@ public sealed partial class C_DownloadData : MVF_UIComponent
     }
 
     /// <summary>Lets the overall bar creep forward by the value, a hundredth a frame.</summary>
-    private IEnumerator Loading(float value)
+    public IEnumerator Loading(float value)
     {
         if (!showProgress)
         {

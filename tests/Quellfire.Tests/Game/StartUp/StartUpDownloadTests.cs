@@ -2,13 +2,13 @@ using Quellfire.Game;
 
 namespace Quellfire.Tests;
 
-/// <summary>Which on-demand bundles the start-up adds for the account it has just fetched.</summary>
-public sealed class WantedBundlesTests : EngineTest
+/// <summary>The start-up download's bar, and the on-demand bundles that it adds for the account it has just fetched.</summary>
+public sealed class StartUpDownloadTests : EngineTest
 {
     private const string CampaignMap = "scene_Map3";
     private const string TutorialMap = "scene_Map6";
 
-    public WantedBundlesTests()
+    public StartUpDownloadTests()
     {
         ConfigDataHelper.SetSharedData(new()
         {
@@ -79,6 +79,26 @@ public sealed class WantedBundlesTests : EngineTest
         Assert.All(records.Skip(kept.Length), record => Assert.Equal(0, record.Version));
         Assert.Equal(saved is null, spinner.Active);
         Assert.Equal(account is { TutStep: 0, Exp: 0, Level: 1 }, Config.PlayerData.FirstPlay);
+    }
+
+    /// <summary>The bar's value before a creep of 0.05, whether progress is shown, and its value after.</summary>
+    [Theory]
+    [InlineData(0.2f, true, 0.25f)]
+    [InlineData(0.98f, true, 1f)]
+    [InlineData(0.2f, false, 0.2f)]
+    public void TheBarCreepsAHundredthAFrameAndAFullBarEndsTheCreep(float before, bool isShown, float after)
+    {
+        var (screen, _) = Screen();
+        (screen.showProgress, screen.ProgressBarMain.Value) = (isShown, before);
+
+        var creep = screen.StartRoutine(screen.Loading(0.05f));
+        Step(3);
+        var midway = screen.ProgressBarMain.Value;
+        Step(7);
+
+        Assert.True(creep.IsDone);
+        Assert.Equal(after, screen.ProgressBarMain.Value, 0.011f);
+        Assert.InRange(midway, before, isShown ? Math.Min(before + 0.045f, 1) : before);
     }
 
     private static (C_DownloadData Screen, SceneObject Spinner) Screen()
