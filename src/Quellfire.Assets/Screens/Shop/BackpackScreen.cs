@@ -27,7 +27,7 @@ public sealed class BackpackScreen : AssetModule
         var aside = upper.Panel(0).Width(272).Box().Grow();
         var detail = Detail(aside.Column(Space.Small, Align.Top, Space.Medium).Hidden());
         var loadout = side.Panel().AsRow(Space.Large, padding: new(Space.Medium, Space.Small)).Height(120);
-        var (boosters, tickets) = (SlotRow(loadout, "backpack_boosters"), SlotRow(loadout, "backpack_tickets"));
+        var ((boosters, _), (tickets, ticketsTitle)) = (SlotRow(loadout, "backpack_boosters"), SlotRow(loadout, "backpack_tickets"));
         var boosterTab = categories.Tab("backpack_boosters", Icons.HealthKit, on: true);
         var ticketTab = categories.Tab("backpack_tickets", Icons.Ticket);
         screen.Root.Add(new C_LBackpack
@@ -38,14 +38,11 @@ public sealed class BackpackScreen : AssetModule
             boosterTgl = boosterTab,
             ticketTgl = ticketTab,
             weaponTgl = categories.Tab("backpack_weapons", Icons.Rifle),
-            ticketNtfImgs = [ticketTab.Badge().Hidden().Object],
+            ticketNtfImgs = [ticketTab.Badge().Hidden().Object, ticketsTitle.Badge().Hidden().Object],
             DetailBackpackItem = detail,
             BackpackItems = Several(C_LBackpack.PageSize, () => Cell(grid, detail)),
             BoosterItems = Several(C_LBackpack.BoosterSlots, () => BoosterSlot(boosters)),
             TicketItems = Several(C_LBackpack.TicketSlots, () => TicketSlot(tickets)),
-            ticketRow = tickets.Object.Parent!,
-            emptyNote = page.EmptyNote(Icons.Backpack, "backpack_empty").Holder().Hidden().Object,
-            selectNote = aside.EmptyNote(Icons.Pointer, "backpack_select").Holder().Object,
             bottomObj = pager.Object,
             preBtn = pager.IconButton(Icons.ChevronLeft),
             pageTxt = pager.Number(TextSize.Body),
@@ -61,11 +58,11 @@ public sealed class BackpackScreen : AssetModule
 
     private static BackpackItem[] Several(int count, Func<BackpackItem> make) => [.. Enumerable.Range(0, count).Select(_ => make())];
 
-    private static RectLayout SlotRow(Component loadout, [Term] string term)
+    private static (RectLayout Row, Label Title) SlotRow(Component loadout, [Term] string term)
     {
         var column = loadout.Column(Space.Tiny, Align.Left).Hug();
-        column.Kicker(term);
-        return column.Row().Height(SlotSide);
+        var title = column.Kicker(term);
+        return (column.Row().Height(SlotSide), title);
     }
 
     private static BackpackItem Cell(Component grid, DetailBackpackItem detail)

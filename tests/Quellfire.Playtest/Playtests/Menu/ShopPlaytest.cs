@@ -148,7 +148,7 @@ public sealed class ShopPlaytest : Playtest
         CheckEqual(backpack.BackpackItems[0].GetWeapon()!.Id, ServerRecord().Profile.WeaponEquipped);
 
         Step("A hunting booster is equipped");
-        Click(backpack.ticketTgl);
+        Click(backpack.boosterTgl);
         Click(backpack.huntingTgl);
         Equip();
         Check(ServerRecord().Boosters[1].BoosterState == BoosterState.Equipped);

@@ -14,7 +14,10 @@ public class BackpackItem : Component
     /// <summary>Marks what is equipped, or, in a slot, that it is free.</summary>
     public Image? ntfImg;
 
-    /// <summary>Stands in a free slot whose other marks say what is equipped.</summary>
+    /// <summary>
+    /// Stands in a free slot. A booster slot's own mark would be the equipped mark of every booster in it, so a free-slot
+    /// picture shown through the mark would lie over the booster it holds.
+    /// </summary>
     public Image? freeImg;
     public Image? newImg;
     public Toggle? myTgl;
@@ -39,7 +42,7 @@ public class BackpackItem : Component
 
     public bool IsWeapon => collectItemType == CollectItemType.Weapon;
 
-    public bool IsHuntingBooster => ConfigDataHelper.IsHuntingBooster(boosterInSD);
+    public bool IsHuntingBooster => IsBooster && ConfigDataHelper.IsHuntingBooster(boosterInSD);
 
     /// <summary>The configuration's record of the item, which stays the same when the player's own is replaced.</summary>
     public object? Item => boosterInSD ?? ticketInSD ?? supporterInSD ?? (object?)weaponInSD;
@@ -63,6 +66,22 @@ public class BackpackItem : Component
     public bool GetToggleActive() => myTgl?.IsOn == true;
 
     public void ValidateToggle() => myTgl?.IsOn = false;
+
+    /// <summary>Fills the panel again from this cell, when it is the one selected.</summary>
+    public void ReShowDetail()
+    {
+        try
+        {
+            if (GetToggleActive())
+            {
+                OnToggleChanged(true);
+            }
+        }
+        catch (Exception)
+        {
+            // The panel keeps what it showed.
+        }
+    }
 
     public void SetActive(bool active)
     {
@@ -145,9 +164,19 @@ public class BackpackItem : Component
         {
             AssetsManager.Instance?.GetGameObjectTicketBy(ticket, ticketImg);
         }
+
+        ReShowDetail();
     }
 
     protected override void OnCreate() => myTgl?.Changed.AddListener(OnToggleChanged);
+
+    protected override void OnDestroy() => myTgl?.Changed.RemoveListener(OnToggleChanged);
+
+    protected void ForgetAllButWeapon()
+    {
+        (boosterInSD, ticketInSD, supporterInSD) = (null, null, null);
+        (ticketInfo, supporterInfo, boosterInfo) = (null, null, null);
+    }
 
     protected void Forget()
     {
@@ -155,6 +184,10 @@ public class BackpackItem : Component
         (boosterInfo, ticketInfo, supporterInfo, weaponInfo) = (null, null, null, null);
     }
 
+    /// <summary>
+    /// Also forgets what the cell held before: the screen's buttons ask a cell for each kind's record in turn, and a record
+    /// left from the item before would send its request for the item now shown.
+    /// </summary>
     private void Begin(CollectItemType kind)
     {
         ValidateToggle();
@@ -169,6 +202,7 @@ public class BackpackItem : Component
         newImg?.SetActive(isNew);
     }
 
+    /// <summary>Without a picture the icon goes out rather than go on showing the item before.</summary>
     private void ShowPicture(Sprite? sprite)
     {
         ticketImg?.Clear();
@@ -185,35 +219,36 @@ public class BackpackItem : Component
 
     private void OnToggleChanged(bool on)
     {
-        if (on && detailItem is not null)
+        if (!on || detailItem is not { } panel)
         {
-            Describe(detailItem);
+            detailItem?.SetActive(false);
+            return;
         }
 
-        detailItem?.SetActive(on);
-    }
+        switch (collectItemType)
+        {
+            case CollectItemType.Weapon when weaponInfo is not null:
+                panel.SetData(weaponInfo, true, equippedId);
+                break;
+            case CollectItemType.Booster when boosterInfo is not null:
+                panel.SetData(boosterInfo, true);
+                break;
+            case CollectItemType.Supporter when supporterInfo is not null:
+                panel.SetData(supporterInfo, true);
+                break;
+            case CollectItemType.Ticket when ticketInfo is not null:
+                if (ticketInfo.IsNew)
+                {
+                    // The record is the data store's own, so every screen stops calling the ticket new; the server is not told.
+                    newImg?.SetActive(false);
+                    ticketInfo.IsNew = false;
+                }
 
-    private void Describe(DetailBackpackItem panel)
-    {
-        if (weaponInfo is not null)
-        {
-            panel.SetData(weaponInfo, true, equippedId);
+                panel.SetData(ticketInfo, true);
+                break;
         }
-        else if (boosterInfo is not null)
-        {
-            panel.SetData(boosterInfo, true);
-        }
-        else if (supporterInfo is not null)
-        {
-            panel.SetData(supporterInfo, true);
-        }
-        else if (ticketInfo is not null)
-        {
-            // The record is the data store's own, so every screen stops calling the ticket new.
-            ticketInfo.IsNew = false;
-            newImg?.SetActive(false);
-            panel.SetData(ticketInfo, true);
-        }
+
+        panel.SetActive(true);
     }
 }
 
@@ -223,6 +258,9 @@ public sealed class DetailBackpackItem : BackpackItem
     public required SceneObject equipBtn, unequipBtn, buyBtn, viewUpgradeBtn;
 
     public bool GetActive() => Object.Active;
+
+    /// <summary>A hidden panel lets go of what it showed, but keeps a weapon and the kind.</summary>
+    protected override void OnDisable() => ForgetAllButWeapon();
 
     public override void SetData(SupporterInfo owned, bool setMark)
     {

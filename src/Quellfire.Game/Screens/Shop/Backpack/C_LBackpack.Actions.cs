@@ -5,21 +5,9 @@ public sealed partial class C_LBackpack
 {
     private const int FirstArsenalItem = 1;
 
-    public required Button moreBtn, buyBtn, equipBtn, unequipBtn, viewUpgradeBtn;
-
     private BackpackItem Selected => GetActiveItem() ?? DetailBackpackItem;
 
     private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
-
-    private void HookButtons()
-    {
-        moreBtn.AddListener(MoreClicked);
-        buyBtn.AddListener(BuyClicked);
-        equipBtn.AddListener(EquipClicked);
-        unequipBtn.AddListener(UnEquipClicked);
-        viewUpgradeBtn.AddListener(ViewUpgradeClicked);
-        Array.ForEach(BackpackItems, cell => cell.myTgl?.Changed.AddListener(_ => this.OnMainThread(ShowTicketNtf)));
-    }
 
     private void MoreClicked()
     {
@@ -74,17 +62,18 @@ public sealed partial class C_LBackpack
 
     private void BuyClicked()
     {
-        switch (Selected.Item)
+        var item = Selected;
+        if (item.IsBooster && item.GetBooster() is { } booster)
         {
-            case Booster booster:
-                SocketO.ShowPopupBuyBooster.Publish(booster);
-                break;
-            case Ticket { Hide: true }:
-                SocketO.ShowPopupOk.Publish(PopupContent.ItemLimited);
-                break;
-            case Ticket ticket:
-                SocketO.ShowPopupBuyTicket.Publish(ticket);
-                break;
+            SocketO.ShowPopupBuyBooster.Publish(booster);
+        }
+        else if (item.GetTicket() is { Hide: true })
+        {
+            SocketO.ShowPopupOk.Publish(PopupContent.ItemLimited);
+        }
+        else if (item.GetTicket() is { } ticket)
+        {
+            SocketO.ShowPopupBuyTicket.Publish(ticket);
         }
 
         ValidateToggles();
@@ -99,44 +88,81 @@ public sealed partial class C_LBackpack
 
     private void EquipClicked()
     {
-        if (Selected.IsTicket && EquippedTickets.Count >= TicketSlots)
+        var item = Selected;
+        if (item.IsTicket && item.GetTicketInfo() is { } ticket)
         {
-            SocketO.ShowPopupOk.Publish(PopupContent.TicketFull);
-        }
-        else if (Selected.IsHuntingBooster && showType == BoosterShowType.Hunting && EquippedBoosters.Count >= BoosterSlots)
-        {
-            SocketO.ShowPopupOk.Publish(PopupContent.ItemFull);
-        }
-        else
-        {
-            ToggleEquipped(Selected);
-        }
-    }
+            var equipped = showType switch
+            {
+                BoosterShowType.Normal => EquippedCount(SniperTicketInfos),
+                BoosterShowType.BeachHead => EquippedCount(BeachheadTicketInfos),
+                _ => 0,
+            };
+            if (equipped > TicketSlots - 1)
+            {
+                SocketO.ShowPopupOk.Publish(PopupContent.TicketFull);
+                return;
+            }
 
-    private void UnEquipClicked() => ToggleEquipped(Selected);
-
-    private void ToggleEquipped(BackpackItem item)
-    {
-        if (item.GetTicketInfo() is { } ticket)
-        {
-            Request.Run(() => SocketI.EquipTicket.Call(new(ticket.Id)), _ => RefreshLater(GetTicketData));
+            HandleEquipTicket(new(ticket.Id));
         }
-        else if (item.GetWeaponInfo() is { } weapon)
+        else if (item.IsWeapon && item.GetWeaponInfo() is { } weapon)
         {
-            Request.Run(() => SocketI.UpdateWeaponEquipped.Call(new(weapon.WeaponID)), _ => RefreshLater(GetWeaponData));
+            HandleUpdateWeaponEquipped(new(weapon.WeaponID));
         }
         else if (item.IsHuntingBooster && item.GetBoosterInfo() is { } booster)
         {
-            // The booster change that the store reports redraws the screen.
-            Request.Run(() => SocketI.EquipBooster.Call(new(booster.BoosterType)), _ => { });
+            if (showType == BoosterShowType.Hunting
+                && HuntingBoosterInfos.Count(held => held is { BoosterState: not BoosterState.None, Amount: > 0 }) > BoosterSlots - 1)
+            {
+                SocketO.ShowPopupOk.Publish(PopupContent.ItemFull);
+                return;
+            }
+
+            HandleEquipBooster(new(booster.BoosterType));
+        }
+
+        static int EquippedCount(List<TicketInfo> tickets) => tickets.Count(held => held is { State: TicketState.Equipped, Amount: > 0 });
+    }
+
+    private void UnEquipClicked()
+    {
+        var item = Selected;
+        if (item.IsTicket && item.GetTicketInfo() is { } ticket)
+        {
+            HandleEquipTicket(new(ticket.Id));
+        }
+        else if (item.IsWeapon && item.GetWeaponInfo() is { } weapon)
+        {
+            HandleUpdateWeaponEquipped(new(weapon.WeaponID));
+        }
+        else if (item.IsHuntingBooster && item.GetBoosterInfo() is { } booster)
+        {
+            HandleEquipBooster(new(booster.BoosterType));
         }
     }
 
     private void ViewUpgradeClicked()
     {
-        if (Selected.GetSupporterInfo() is { } supporter)
+        if (Selected is { IsSupporter: true } item && item.GetSupporterInfo() is { } supporter)
         {
             SocketO.ShowArsenalSupporterWithID.Publish(supporter.Id);
         }
     }
+
+    private void HandleEquipTicket(EquipTicketRequestData request) =>
+        Request.Run(() => EquipTicketCall(request), _ => OnTicketChanged([]), onError: () => { });
+
+    // The refresh comes with the booster change that the store reports.
+    private void HandleEquipBooster(EquipBoosterRequestData request) =>
+        Request.Run(() => EquipBoosterCall(request), _ => { }, onError: () => { });
+
+    private void HandleUpdateWeaponEquipped(UpdateWeaponEquippedRequestData request) =>
+        Request.Run(() => UpdateWeaponEquippedCall(request), _ => OnWeaponChanged([]), onError: () => { });
+
+    private HttpResponse<EquipTicketResponseData>? EquipTicketCall(EquipTicketRequestData request) => SocketI.EquipTicket.Call(request);
+
+    private HttpResponse<EquipBoosterResponseData>? EquipBoosterCall(EquipBoosterRequestData request) => SocketI.EquipBooster.Call(request);
+
+    private HttpResponse<object>? UpdateWeaponEquippedCall(UpdateWeaponEquippedRequestData request) =>
+        SocketI.UpdateWeaponEquipped.Call(request);
 }

@@ -10,156 +10,145 @@ public sealed partial class C_LBackpack : MVF_UIComponent
     /// <summary>Napalm, infantry, helicopter, repair kit.</summary>
     private static readonly int[] SupporterOrder = [4, 2, 3, 1];
 
-    /// <summary>The slot of the first, second, third and fourth hunting booster.</summary>
-    private static readonly int[] HuntingSlots = [3, 1, 2, 0];
-
     public readonly SocketI_LBackpack SocketI = new();
     public readonly SocketO_LBackpack SocketO = new();
 
     public required DetailBackpackItem DetailBackpackItem;
     public required BackpackItem[] BackpackItems, BoosterItems, TicketItems;
+    public required Button moreBtn, buyBtn, equipBtn, unequipBtn, viewUpgradeBtn;
     public required Button preBtn, nextBtn;
     public required Label pageTxt;
     public required SceneObject[] ticketNtfImgs;
     public required Toggle boosterTgl, ticketTgl, weaponTgl;
+
+    /// <summary>
+    /// Our backpack has no materials tab: it would load nothing and leave the tab before it showing its own items under the
+    /// materials' name. The screen keeps its handling for a template that has one.
+    /// </summary>
     public Toggle? materialTgl;
     public required Toggle sniperTgl, beachheadTgl, huntingTgl;
     public TextureView? CharacterImage;
+    public AssetBundleLoading? AssetBundleLoading;
 
     /// <summary>Holds the pager.</summary>
     public required SceneObject bottomObj;
 
-    /// <summary>Holds the ticket slots, which a hunt has no use for.</summary>
-    public required SceneObject ticketRow;
-
-    /// <summary>The first stands in for an empty grid, the second for the detail panel.</summary>
-    public required SceneObject emptyNote, selectNote;
-
+    private GetProfileResponseData? ProfileResponseData;
     private GetAccountResponseData? AccountResponseData;
     private GetTicketResponseData? TicketResponseData;
+    private List<TicketInfo> SniperTicketInfos = [];
+    private List<TicketInfo> BeachheadTicketInfos = [];
+    private List<BoosterInfo> SniperBoosterInfos = [];
+    private List<BoosterInfo> HuntingBoosterInfos = [];
     private int currentPage;
     private BoosterShowType showType = BoosterShowType.Normal;
 
-    private List<TicketInfo> TicketsOfMode
+    /// <summary>The booster slot of the first, second, third and fourth equipped hunting booster.</summary>
+    public static int ConvertIndex(int index) => index switch
     {
-        get
-        {
-            var ids = showType switch
-            {
-                BoosterShowType.Normal => ConfigDataHelper.GetTicketSniper(),
-                BoosterShowType.BeachHead => ConfigDataHelper.GetTicketBeachhead(),
-                _ => null,
-            };
-            return TicketResponseData?.TicketInfos?.FindAll(ticket => ids?.Contains(ticket.Id) == true) ?? [];
-        }
-    }
-
-    private List<BoosterInfo> BoostersOfMode
-    {
-        get
-        {
-            var kinds = showType == BoosterShowType.Hunting ? ConfigDataHelper.GetBoosterHunting() : ConfigDataHelper.GetBoosterSniper();
-            return AccountResponseData?.BoosterInfos?.FindAll(booster => kinds?.Contains(booster.BoosterType) == true) ?? [];
-        }
-    }
-
-    private List<TicketInfo> EquippedTickets => TicketsOfMode.FindAll(ticket => ticket is { State: TicketState.Equipped, Amount: > 0 });
-
-    private List<BoosterInfo> EquippedBoosters =>
-        BoostersOfMode.FindAll(booster => booster is { BoosterState: not BoosterState.None, Amount: > 0 });
+        0 => 3,
+        1 => 1,
+        2 => 2,
+        3 => 0,
+        _ => 0,
+    };
 
     public override void SocketLink()
     {
-        SocketO.OnTicketChanged.Register(_ => RefreshLater(GetTicketData));
-        SocketO.OnBoosterChanged.Register(_ => RefreshLater(GetBoosterData));
-        SocketO.OnSupporterChanged.Register(_ => RefreshLater(GetBoosterData));
+        SocketO.OnTicketChanged.Register(OnTicketChanged);
+        SocketO.OnBoosterChanged.Register(OnBoosterChanged);
+        SocketO.OnSupporterChanged.Register(OnSupporterChanged);
+    }
+
+    public override void SocketUnlink()
+    {
+        SocketO.OnTicketChanged.UnRegister();
+        SocketO.OnBoosterChanged.UnRegister();
+        SocketO.OnSupporterChanged.UnRegister();
     }
 
     public override void OnComponentCreate()
     {
-        CharacterImage?.Texture = AssetsManager.Instance?.GetTexture();
-        HookButtons();
+        if (CharacterImage is not null)
+        {
+            CharacterImage.Texture = AssetsManager.Instance?.GetTexture();
+            CharacterImage.Enabled = true;
+        }
+
+        moreBtn.AddListener(MoreClicked);
+        buyBtn.AddListener(BuyClicked);
+        equipBtn.AddListener(EquipClicked);
+        unequipBtn.AddListener(UnEquipClicked);
+        viewUpgradeBtn.AddListener(ViewUpgradeClicked);
         preBtn.AddListener(PreClicked);
         nextBtn.AddListener(NextClicked);
-        boosterTgl.Changed.AddListener(isOn => OnCategoryChanged(isOn, GetBoosterData));
-        ticketTgl.Changed.AddListener(isOn => OnCategoryChanged(isOn, GetTicketData));
-        weaponTgl.Changed.AddListener(isOn => OnCategoryChanged(isOn, GetWeaponData));
-        materialTgl?.Changed.AddListener(isOn => OnCategoryChanged(isOn, null));
-
-        sniperTgl.Changed.AddListener(isOn => OnModeChanged(BoosterShowType.Normal, isOn));
-        beachheadTgl.Changed.AddListener(isOn => OnModeChanged(BoosterShowType.BeachHead, isOn));
-        huntingTgl.Changed.AddListener(isOn => OnModeChanged(BoosterShowType.Hunting, isOn));
+        boosterTgl.Changed.AddListener(OnBoosterChanged);
+        ticketTgl.Changed.AddListener(OnTicketChanged);
+        weaponTgl.Changed.AddListener(OnWeaponChanged);
+        materialTgl?.Changed.AddListener(OnMaterialChanged);
+        sniperTgl.Changed.AddListener(OnSniperChanged);
+        beachheadTgl.Changed.AddListener(OnBeachheadChanged);
+        huntingTgl.Changed.AddListener(OnHuntingChanged);
         GetTicketData();
         GetBoosterData();
     }
 
-    public override void OnComponentUpdate() => selectNote.Active = !DetailBackpackItem.GetActive();
+    public override void OnComponentDestroy()
+    {
+        CharacterImage?.Texture = null;
+        moreBtn.Clicked.RemoveListener(MoreClicked);
+        buyBtn.Clicked.RemoveListener(BuyClicked);
+        equipBtn.Clicked.RemoveListener(EquipClicked);
+        unequipBtn.Clicked.RemoveListener(UnEquipClicked);
+        viewUpgradeBtn.Clicked.RemoveListener(ViewUpgradeClicked);
+        preBtn.Clicked.RemoveListener(PreClicked);
+        nextBtn.Clicked.RemoveListener(NextClicked);
+        boosterTgl.Changed.RemoveListener(OnBoosterChanged);
+        ticketTgl.Changed.RemoveListener(OnTicketChanged);
+        weaponTgl.Changed.RemoveListener(OnWeaponChanged);
+        materialTgl?.Changed.RemoveListener(OnMaterialChanged);
+        sniperTgl.Changed.RemoveListener(OnSniperChanged);
+        beachheadTgl.Changed.RemoveListener(OnBeachheadChanged);
+        huntingTgl.Changed.RemoveListener(OnHuntingChanged);
+    }
 
     public BackpackItem? GetActiveItem() => Array.Find(BackpackItems, cell => cell.GetToggleActive());
 
-    private void PreClicked() => TurnTo(currentPage - 1);
-
-    private void NextClicked() => TurnTo(currentPage + 1);
-
-    /// <summary>How many items the tab that is on pages through; the boosters' four never fill a page.</summary>
-    private int PagedCount =>
-        ticketTgl.IsOn ? TicketsOfMode.Count
-        : boosterTgl.IsOn ? BoosterSlots
-        : weaponTgl.IsOn ? SocketI.GetAccount.Call()?.Data?.WeaponInfos?.Count(IsBackpackWeapon) ?? 0
-        : 0;
-
-    private static bool IsBackpackWeapon(WeaponInfo weapon) =>
-        ConfigDataHelper.IsSniperWeapon(weapon.WeaponID) || ConfigDataHelper.IsHuntingWeapon(weapon.WeaponID);
-
-    private void TurnTo(int page)
+    /// <summary>Fills the grid (when the boosters are shown) and the booster row with all of the account's boosters.</summary>
+    public void InitSniperBooster()
     {
-        // A full last page is followed by an empty one, where the count shows that nothing more is held.
-        var size = PagedCount;
-        currentPage = Math.Clamp(page, 0, size / PageSize);
-        if (currentPage != page)
+        var boosters = AccountResponseData?.BoosterInfos ?? [];
+        if (boosterTgl.IsOn)
         {
-            return;
+            FillGrid(boosters, (cell, booster) => cell.SetData(booster, false));
         }
 
-        SetPage(size);
-        Action read = ticketTgl.IsOn ? GetTicketData : boosterTgl.IsOn ? GetBoosterData : GetWeaponData;
-        read();
+        foreach (var (slot, booster) in BoosterItems.Zip(boosters))
+        {
+            slot.SetData(booster, false);
+            slot.SetActive(true);
+        }
+
+        ShowSwap();
     }
 
-    private void OnCategoryChanged(bool isOn, Action? read)
-    {
-        if (isOn)
-        {
-            currentPage = 0;
-            read?.Invoke();
-        }
-    }
+    public void InitHuntingBooster() { }
 
-    private void OnModeChanged(BoosterShowType mode, bool isOn)
-    {
-        if (!isOn)
-        {
-            return;
-        }
+    public void OnMaterialChanged() { }
 
-        showType = mode;
-        var isHunt = mode == BoosterShowType.Hunting;
-        if ((isHunt ? ticketTgl : materialTgl)?.IsOn == true)
-        {
-            boosterTgl.IsOn = true;
-        }
+    private void OnTicketChanged(List<TicketInfo> changed) => RefreshLater(GetTicketData);
 
-        materialTgl?.SetActive(isHunt);
-        ticketRow.Active = ticketTgl.Object.Active = !isHunt;
-        if (!isHunt)
-        {
-            GetTicketData();
-        }
+    private void OnBoosterChanged(List<BoosterInfo> changed) => RefreshLater(GetBoosterData);
 
-        GetBoosterData();
-    }
+    private void OnSupporterChanged(List<SupporterInfo> changed) => RefreshLater(GetBoosterData);
 
-    /// <summary>Filling the grid drops the selection, but the panel is to show what has become of the selected item.</summary>
+    private void OnWeaponChanged(List<WeaponInfo> changed) => RefreshLater(GetWeaponData);
+
+    /// <summary>
+    /// Refilling the grid switches its cells off, and our toggles obey code even in a group that keeps one on, so the panel
+    /// that the refresh is meant to bring up to date would close under the player. The cell that showed the item is switched
+    /// on again when it still shows it.
+    /// </summary>
     private void RefreshLater(Action refresh) => this.OnMainThread(() =>
     {
         var selected = GetActiveItem()?.Item;
@@ -167,107 +156,389 @@ public sealed partial class C_LBackpack : MVF_UIComponent
         Array.Find(BackpackItems, cell => selected is not null && cell.Item == selected)?.myTgl?.IsOn = true;
     });
 
+    private void OnBoosterChanged(bool isOn)
+    {
+        if (isOn)
+        {
+            currentPage = 0;
+            GetBoosterData();
+        }
+    }
+
+    private void OnTicketChanged(bool isOn)
+    {
+        if (isOn)
+        {
+            currentPage = 0;
+            GetTicketData();
+        }
+    }
+
+    // The weapons and materials tabs leave the ticket tab where it is: our tab row lays its tabs out itself, and the fixed
+    // places that a row of loose tabs would need put the ticket tab over its neighbours.
+    private void OnWeaponChanged(bool isOn)
+    {
+        if (isOn)
+        {
+            currentPage = 0;
+            GetWeaponData();
+        }
+    }
+
+    private void OnMaterialChanged(bool isOn)
+    {
+        if (isOn)
+        {
+            currentPage = 0;
+        }
+    }
+
+    private void OnSniperChanged(bool isOn)
+    {
+        if (isOn)
+        {
+            showType = BoosterShowType.Normal;
+            GetTicketData();
+            GetBoosterData();
+        }
+    }
+
+    private void OnBeachheadChanged(bool isOn)
+    {
+        if (isOn)
+        {
+            showType = BoosterShowType.BeachHead;
+            GetTicketData();
+            GetBoosterData();
+        }
+    }
+
+    private void OnHuntingChanged(bool isOn)
+    {
+        materialTgl?.SetActive(isOn);
+        if (isOn)
+        {
+            showType = BoosterShowType.Hunting;
+            GetBoosterData();
+        }
+    }
+
     private void GetTicketData()
     {
-        TicketResponseData = SocketI.GetTicket.Call()?.Data ?? TicketResponseData;
-        TicketResponseData?.TicketInfos?.RemoveAll(ticket => ticket.Amount < 1);
-        FillGrid(ticketTgl, TicketsOfMode, (cell, ticket) => cell.SetData(ticket, true));
-        var equipped = EquippedTickets;
+        try
+        {
+            TicketResponseData = SocketI.GetTicket.Call()!.Data;
+        }
+        catch (Exception)
+        {
+            // Without an answer the screen goes on showing what it read before.
+        }
+
+        InitTicket();
+    }
+
+    private void GetBoosterData()
+    {
+        try
+        {
+            AccountResponseData = SocketI.GetAccount.Call()!.Data;
+        }
+        catch (Exception)
+        {
+            // Without an answer the screen goes on showing what it read before.
+        }
+
+        switch (showType)
+        {
+            case BoosterShowType.Hunting:
+                HuntingBoosterInfos = BoostersOf(ConfigDataHelper.GetBoosterHunting());
+                ShowBooster(HuntingBoosterInfos, sniper: false);
+                break;
+            case BoosterShowType.BeachHead:
+                InitSupporter();
+                break;
+            default:
+                SniperBoosterInfos = BoostersOf(ConfigDataHelper.GetBoosterSniper());
+                ShowBooster(SniperBoosterInfos, sniper: true);
+                break;
+        }
+    }
+
+    private List<BoosterInfo> BoostersOf(List<BoosterType>? kinds) =>
+        AccountResponseData?.BoosterInfos?.FindAll(booster => kinds?.Contains(booster.BoosterType) == true) ?? [];
+
+    private void GetWeaponData()
+    {
+        try
+        {
+            ProfileResponseData = SocketI.GetProfile.Call()!.Data;
+            AccountResponseData = SocketI.GetAccount.Call()!.Data;
+        }
+        catch (Exception)
+        {
+            // Without an answer the screen goes on showing what it read before.
+        }
+
+        InitWeapon();
+    }
+
+    private void InitTicket()
+    {
+        if (TicketResponseData?.TicketInfos is not { } tickets)
+        {
+            return;
+        }
+
+        // The list is the data store's own, so every screen that reads it afterwards is spared the spent tickets.
+        tickets.RemoveAll(ticket => ticket.Amount < 1);
+        switch (showType)
+        {
+            case BoosterShowType.Normal:
+                SniperTicketInfos = tickets.FindAll(ticket => ConfigDataHelper.GetTicketSniper()?.Contains(ticket.Id) == true);
+                ShowTicket(SniperTicketInfos);
+                break;
+            case BoosterShowType.BeachHead:
+                BeachheadTicketInfos = tickets.FindAll(ticket => ConfigDataHelper.GetTicketBeachhead()?.Contains(ticket.Id) == true);
+                ShowTicket(BeachheadTicketInfos);
+                break;
+        }
+    }
+
+    private void ShowTicket(List<TicketInfo> tickets)
+    {
+        if (ticketTgl.IsOn)
+        {
+            FillGrid(tickets, (cell, ticket) => cell.SetData(ticket, true));
+        }
+
+        ReShowDetail();
+        var equipped = tickets.FindAll(ticket => ticket is { State: TicketState.Equipped, Amount: > 0 });
         foreach (var (index, slot) in TicketItems.Index())
         {
             if (index < equipped.Count)
             {
                 slot.SetData(equipped[index], false);
+                slot.SetMore(false);
             }
-
-            slot.SetMore(index >= equipped.Count);
+            else
+            {
+                slot.SetMore(true);
+            }
         }
 
         ShowTicketNtf();
     }
 
-    private void GetBoosterData()
+    private void ShowBooster(List<BoosterInfo> boosters, bool sniper)
     {
-        AccountResponseData = SocketI.GetAccount.Call()?.Data ?? AccountResponseData;
-        Array.ForEach(BoosterItems, slot => slot.SetMore(true));
-        if (showType == BoosterShowType.BeachHead)
+        if (boosterTgl.IsOn)
         {
-            InitSupporter();
+            FillGrid(boosters, (cell, booster) => cell.SetData(booster, false));
         }
-        else
+
+        ReShowDetail();
+        if (sniper)
         {
-            ShowBooster(BoostersOfMode, sniper: showType == BoosterShowType.Normal);
+            // A slot that no booster of the mode fills would go on showing what the mode before put there.
+            Array.ForEach(BoosterItems, slot => slot.SetMore(true));
+            foreach (var (slot, booster) in BoosterItems.Zip(boosters))
+            {
+                slot.SetData(booster, false);
+                slot.SetActive(true);
+            }
+
+            ShowSwap();
+            return;
+        }
+
+        var equipped = boosters.FindAll(booster => booster is { BoosterState: not BoosterState.None, Amount: > 0 });
+        for (var index = 0; index < BoosterSlots; index++)
+        {
+            var slot = BoosterItems[ConvertIndex(index)];
+            if (index < equipped.Count)
+            {
+                slot.SetData(equipped[index], false);
+                slot.SetActive(true);
+            }
+            else
+            {
+                slot.SetMore(true);
+            }
         }
     }
 
-    private void ShowBooster(List<BoosterInfo> boosters, bool sniper)
+    private void ShowSwap()
     {
-        FillGrid(boosterTgl, boosters, (cell, booster) => cell.SetData(booster, false));
-        foreach (var (index, booster) in (sniper ? boosters : EquippedBoosters).Take(BoosterSlots).Index())
-        {
-            BoosterItems[sniper ? index : HuntingSlots[index]].SetData(booster, false);
-        }
+        var swap = BoosterItems[3];
+        swap.SetData(new BoosterInfo(BoosterType.Swap, 0, BoosterState.Equipped), false);
+        swap.SetActive(true);
 
-        if (sniper)
-        {
-            BoosterItems[^1].SetData(new BoosterInfo(BoosterType.Swap, 0, BoosterState.Equipped), false);
-
-            // Swapping costs nothing, so a count would only read as "none left".
-            BoosterItems[^1].quanlityTxt?.SetText("");
-        }
+        // The swap is always at hand, so its count of 0 would tell the player the opposite.
+        swap.quanlityTxt?.SetText("");
     }
 
     private void InitSupporter()
     {
-        if (AccountResponseData is null)
+        if (AccountResponseData is not { } account)
         {
             return;
         }
 
         List<SupporterInfo> supporters =
-            [.. SupporterOrder.Select(id => AccountResponseData?.SupporterInfos?.Find(owned => owned.Id == id) ?? new(id, 0, 0))];
-        FillGrid(boosterTgl, supporters, (cell, supporter) => cell.SetData(supporter, false));
+            [.. SupporterOrder.Select(id => account.SupporterInfos?.Find(owned => owned.Id == id) ?? new(id, 0, 0))];
+        if (boosterTgl.IsOn)
+        {
+            Array.ForEach(BackpackItems, cell => cell.SetActive(false));
+            SetPage(false, supporters.Count);
+            foreach (var (cell, supporter) in BackpackItems.Zip(supporters))
+            {
+                cell.SetData(supporter, false);
+                cell.SetActive(true);
+            }
+        }
+
         foreach (var (slot, supporter) in BoosterItems.Zip(supporters))
         {
             slot.SetData(supporter, false);
+            slot.SetActive(true);
         }
     }
 
-    private void GetWeaponData()
+    private void InitWeapon()
     {
-        if (weaponTgl.IsOn && SocketI.GetProfile.Call()?.Data is { } profile && SocketI.GetAccount.Call()?.Data?.WeaponInfos is { } owned)
-        {
-            FillGrid(
-                weaponTgl,
-                owned.FindAll(IsBackpackWeapon),
-                (cell, weapon) => cell.SetData(weapon, false, profile.WeaponEquipped));
-        }
-    }
-
-    /// <summary>Shows the present page of the items, if theirs is the tab that is on.</summary>
-    private void FillGrid<T>(Toggle tab, List<T> items, Action<BackpackItem, T> show)
-    {
-        if (!tab.IsOn)
+        if (ProfileResponseData is not { } profile || AccountResponseData?.WeaponInfos is not { } owned || !weaponTgl.IsOn)
         {
             return;
         }
 
-        SetPage(items.Count);
+        FillGrid(owned.FindAll(IsBackpackWeapon), (cell, weapon) => cell.SetData(weapon, false, profile.WeaponEquipped));
+    }
+
+    private static bool IsBackpackWeapon(WeaponInfo weapon) =>
+        ConfigDataHelper.IsSniperWeapon(weapon.WeaponID) || ConfigDataHelper.IsHuntingWeapon(weapon.WeaponID);
+
+    /// <summary>Shows the present page of the items.</summary>
+    private void FillGrid<T>(List<T> items, Action<BackpackItem, T> show)
+    {
         Array.ForEach(BackpackItems, cell => cell.SetActive(false));
+        SetPage(items.Count > PageSize - 1, items.Count);
         foreach (var (cell, item) in BackpackItems.Zip(items.Skip(currentPage * PageSize)))
         {
-            cell.SetActive(true);
             show(cell, item);
+            cell.SetActive(true);
         }
     }
 
-    private void SetPage(int max)
+    /// <summary>Sets the panel again from the fresh record of what it shows, so that its buttons fit the item's new state.</summary>
+    private void ReShowDetail()
+    {
+        if (!DetailBackpackItem.GetActive())
+        {
+            return;
+        }
+
+        try
+        {
+            if (DetailBackpackItem.IsTicket && DetailBackpackItem.GetTicketInfo() is { } shown
+                && TicketResponseData!.TicketInfos!.Find(ticket => ticket.Id == shown.Id) is { } ticket)
+            {
+                DetailBackpackItem.SetData(ticket, true);
+            }
+            else if (DetailBackpackItem.IsHuntingBooster && DetailBackpackItem.GetBoosterInfo() is { } held
+                && AccountResponseData!.BoosterInfos!.Find(booster => booster.BoosterType == held.BoosterType) is { } booster)
+            {
+                DetailBackpackItem.SetData(booster, true);
+            }
+        }
+        catch (Exception)
+        {
+            // A panel that cannot be brought up to date keeps what it shows.
+        }
+    }
+
+    private void ShowTicketNtf()
+    {
+        if (TicketResponseData?.TicketInfos is not { } tickets)
+        {
+            return;
+        }
+
+        var isNew = false;
+        if (sniperTgl.IsOn)
+        {
+            isNew = tickets.Exists(ticket => ticket.IsNew && ConfigDataHelper.GetTicketSniper()?.Contains(ticket.Id) == true);
+        }
+
+        if (beachheadTgl.IsOn)
+        {
+            isNew = tickets.Exists(ticket => ticket.IsNew && ConfigDataHelper.GetTicketBeachhead()?.Contains(ticket.Id) == true);
+        }
+
+        Array.ForEach(ticketNtfImgs, badge => badge.Active = isNew);
+    }
+
+    private void SetPage(bool active, int max)
     {
         // A list that has shrunk leaves no page beyond its last, where the count would read more than is held.
         currentPage = Math.Min(currentPage, max / PageSize);
-        (bottomObj.Active, emptyNote.Active) = (max >= PageSize, max == 0);
-        pageTxt.Text = $"{Math.Min((currentPage + 1) * PageSize, max)}/{max}";
+        bottomObj.Active = active;
+        if (active)
+        {
+            var shown = currentPage * PageSize + (currentPage == max / PageSize ? max % PageSize : PageSize);
+            pageTxt.Text = $"{shown}/{max}";
+        }
     }
 
-    private void ShowTicketNtf() => Array.ForEach(ticketNtfImgs, badge => badge.Active = TicketsOfMode.Exists(ticket => ticket.IsNew));
+    /// <summary>How many items the tab that is on pages through; the boosters' four never fill a page.</summary>
+    private int PagedCount =>
+        ticketTgl.IsOn ? (showType == BoosterShowType.Normal ? SniperTicketInfos : BeachheadTicketInfos).Count
+        : boosterTgl.IsOn ? BoosterSlots
+        : weaponTgl.IsOn ? AccountResponseData?.WeaponInfos?.Count(IsBackpackWeapon) ?? 0
+        : 0;
+
+    private void NextClicked()
+    {
+        currentPage++;
+        var size = PagedCount;
+
+        // A full last page is followed by an empty one, where the count shows that nothing more is held.
+        if (currentPage > size / PageSize)
+        {
+            currentPage = size / PageSize;
+            return;
+        }
+
+        SetPage(true, size);
+        ReadTab();
+    }
+
+    private void PreClicked()
+    {
+        currentPage--;
+        var size = PagedCount;
+        if (currentPage < 0)
+        {
+            currentPage = 0;
+            return;
+        }
+
+        SetPage(true, size);
+        ReadTab();
+    }
+
+    private void ReadTab()
+    {
+        if (ticketTgl.IsOn)
+        {
+            GetTicketData();
+        }
+        else if (boosterTgl.IsOn)
+        {
+            GetBoosterData();
+        }
+        else if (weaponTgl.IsOn)
+        {
+            GetWeaponData();
+        }
+    }
 }

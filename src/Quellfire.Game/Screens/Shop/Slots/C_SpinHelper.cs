@@ -18,17 +18,25 @@ public sealed class C_SpinHelper : MVF_UIComponent
 
     public readonly SocketO_SpinHelper SocketO = new();
 
-    /// <summary>Shown in turn while no win is waiting.</summary>
-    [Transient] public readonly Queue<string> loadingTextStates = [];
+    /// <summary>The hub's announcement as a message of the ticker's own; the ticker listens to the hub directly.</summary>
+    public readonly TED_CallMessage<string, int> SpinRewardNtf = new();
 
     public required Label gameNewFeed;
 
+    /// <summary>The running scroll, 0 for none.</summary>
+    [Transient] public int idTween;
+
     /// <summary>Seconds between two lines.</summary>
     public float delay = 25;
+    public bool addDefault;
     public bool useTween;
     public bool useRotateText = true;
 
-    private readonly Queue<string> loadingTextStatesNewFeed = [];
+    /// <summary>Wins still to be shown, oldest first.</summary>
+    [Transient] public readonly List<string> loadingTextStatesNewFeed = [];
+
+    /// <summary>Shown in turn while no win is waiting.</summary>
+    [Transient] public readonly Queue<string> loadingTextStates = [];
 
     public override void OnComponentCreate()
     {
@@ -58,17 +66,25 @@ public sealed class C_SpinHelper : MVF_UIComponent
 
     public void LoadText()
     {
-        if (!loadingTextStatesNewFeed.TryDequeue(out var line) && loadingTextStates.TryDequeue(out line))
+        string line = "";
+        if (loadingTextStatesNewFeed.Count > 0)
         {
-            loadingTextStates.Enqueue(line);
+            line = loadingTextStatesNewFeed[0];
+            loadingTextStatesNewFeed.RemoveAt(0);
+        }
+        else if (loadingTextStates.TryDequeue(out var standing))
+        {
+            line = standing;
+            loadingTextStates.Enqueue(standing);
         }
 
-        gameNewFeed.Text = line ?? "";
+        gameNewFeed.Text = line;
     }
 
+    /// <summary>Runs to the end and starts over, without end; <see cref="idTween"/> follows the running lap.</summary>
     private void Scroll(Vector2 start) =>
-        Tween.Value(this, start.X, ScrollEnd, ScrollSeconds, x => gameNewFeed.Layout.AnchoredPosition = start with { X = x })
-            .Then(() => Scroll(start));
+        idTween = Tween.Value(this, start.X, ScrollEnd, ScrollSeconds, x => gameNewFeed.Layout.AnchoredPosition = start with { X = x })
+            .Then(() => Scroll(start)).Id;
 
     private IEnumerator RotateText()
     {
@@ -84,7 +100,7 @@ public sealed class C_SpinHelper : MVF_UIComponent
         yield return Wait.Seconds(SecondsBeforeQueued);
         try
         {
-            loadingTextStatesNewFeed.Enqueue(string.Format(UITextContent.SpinReward, name, gold));
+            loadingTextStatesNewFeed.Add(string.Format(UITextContent.SpinReward, name, gold));
         }
         catch (FormatException)
         {

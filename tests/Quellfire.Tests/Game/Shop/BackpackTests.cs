@@ -1,0 +1,88 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+public sealed class BackpackTests : EngineTest
+{
+    public BackpackTests() => ConfigDataHelper.SetSharedData(GameData.Build());
+
+    [Fact]
+    public void ThePagerCountsWhatItsPagesHoldAndStopsAtBothEnds()
+    {
+        var backpack = Backpack(tickets: [.. Enumerable.Range(0, 30).Select(_ => new TicketInfo { Id = SniperTicket, Amount = 1 })]);
+        backpack.ticketTgl.IsOn = true;
+        string[] seen = [backpack.pageTxt.Text];
+        for (var press = 0; press < 3; press++)
+        {
+            backpack.nextBtn.Clicked.Invoke();
+            seen = [.. seen, backpack.pageTxt.Text];
+        }
+
+        Assert.Equal(["12/30", "24/30", "30/30", "30/30"], seen);
+        Assert.Equal(6, backpack.BackpackItems.Count(cell => cell.Object.Active));
+        for (var press = 0; press < 4; press++)
+        {
+            backpack.preBtn.Clicked.Invoke();
+        }
+
+        Assert.Equal("12/30", backpack.pageTxt.Text);
+    }
+
+    [Fact]
+    public void EquippedHuntingBoostersFillTheRowFromItsLastSlotAndLeaveTheRestToGetMore()
+    {
+        var hunting = ConfigDataHelper.GetBoosterHunting()!;
+        var backpack = Backpack(boosters:
+        [
+            new(hunting[0], 2, BoosterState.Equipped), new(hunting[1], 1, BoosterState.None), new(hunting[2], 3, BoosterState.Equipped),
+        ]);
+        backpack.huntingTgl.IsOn = true;
+        BoosterType?[] shown = [.. backpack.BoosterItems.Select(slot => slot.freeImg!.Enabled ? null : slot.GetBoosterInfo()?.BoosterType)];
+        Assert.Equal([null, hunting[2], null, hunting[0]], shown);
+    }
+
+    [Theory]
+    [InlineData(false, 5, true)]
+    [InlineData(false, 4, false)]
+    [InlineData(true, 4, true)]
+    [InlineData(true, 3, false)]
+    public void EquippingBeyondTheLoadoutSaysItIsFullAndAsksNothing(bool isHunt, int equipped, bool isFull)
+    {
+        var hunting = ConfigDataHelper.GetBoosterHunting()!;
+        var backpack = Backpack(
+            tickets: [.. Enumerable.Range(0, equipped + 1).Select(index =>
+                new TicketInfo { Id = SniperTicket, Amount = 1, State = index < equipped ? TicketState.Equipped : TicketState.None })],
+            boosters: [.. Enumerable.Range(0, equipped + 1).Select(index =>
+                new BoosterInfo(hunting[index % hunting.Count], 1, index < equipped ? BoosterState.Equipped : BoosterState.None))]);
+        (isHunt ? backpack.huntingTgl : backpack.sniperTgl).IsOn = true;
+        (isHunt ? backpack.boosterTgl : backpack.ticketTgl).IsOn = true;
+        List<string> popups = [];
+        backpack.SocketO.ShowPopupOk.AddListener(popups.Add);
+        var asked = 0;
+        backpack.SocketI.EquipTicket.Register(_ => { asked++; return new() { ReturnCode = ReturnCode.OK }; });
+        backpack.SocketI.EquipBooster.Register(_ => { asked++; return new() { ReturnCode = ReturnCode.OK }; });
+
+        backpack.BackpackItems[equipped].myTgl!.IsOn = true;
+        backpack.equipBtn.Clicked.Invoke();
+        Run(1);
+        Assert.Equal(isFull ? [isHunt ? PopupContent.ItemFull : PopupContent.TicketFull] : [], popups);
+        Assert.Equal(isFull ? 0 : 1, asked);
+    }
+
+    private static int SniperTicket => ConfigDataHelper.GetTicketSniper()![0];
+
+    private C_LBackpack Backpack(List<TicketInfo>? tickets = null, List<BoosterInfo>? boosters = null)
+    {
+        var pack = new Pack();
+        new BackpackScreen().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var backpack = Resources.Load<SceneObject>("Layers/E_LBackpack")!.Instantiate().Get<C_LBackpack>();
+        backpack.SocketI.GetTicket.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { TicketInfos = tickets ?? [] } });
+        backpack.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { BoosterInfos = boosters ?? [] } });
+        backpack.SocketI.GetProfile.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() });
+        Step();
+        return backpack;
+    }
+}
