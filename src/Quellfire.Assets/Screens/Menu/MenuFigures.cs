@@ -24,7 +24,7 @@ public sealed class MenuFigures : AssetModule
         emplacement.LocalEulerAngles = new(0, -50, 0);
         emplacement.LocalScale = new(0.75f);
         var turret = TurretGroup(emplacement);
-        canvas.Object.Add(new C_TurretRender { CharacterGroup = emplacement, mod = turret, assetBundleLoading = loading });
+        canvas.Object.Add(new C_TurretRender { CharacterGroup = emplacement, modelInstance = turret.Object, assetBundleLoading = loading });
     }
 
     /// <summary>A soldier at ease, who faces a camera that looks along z.</summary>

@@ -149,6 +149,7 @@ public static class Unlinked
         ["E_LPVE/MyScrollRect.BeginDrag"] = "the map of the regions is dragged freely",
         ["E_LPVE/MyScrollRect.EnDrag"] = "the map of the regions is dragged freely",
         ["E_LProfile/Render3D.SocketO_ShowArsenalTurretWithTurretInfo"] = "the profile's views show weapons and armour, never a turret",
+        ["E_LSlotMachine/C_SpinHelper.SpinRewardNtf"] = "the ticker hears the wins from the hub itself",
         ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketI.GetAccount"] = ConfirmOnly,
         ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketI.GetFileInfos"] = ConfirmOnly,
         ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketO.ChooseAccountHandle"] = ConfirmOnly,

@@ -12,64 +12,379 @@ public sealed class MenuTurretEvent : Component
 /// <summary>The player's beach-head turret with its machine gun, and the rocket launcher beside it.</summary>
 public sealed class C_TurretRender : MenuPreview
 {
+    /// <summary>Where the template would anchor the group on the screen; the group is placed by <see cref="MenuPreview.CharacterGroup"/>.</summary>
+    public SceneObject? characterUIAnchor;
     public Button? arsenalBtn2;
-    public required MenuTurretEvent mod;
 
-    private readonly ModelSlot turret = new(), machineGun = new(), launcher = new();
+    /// <summary>The turret group, with its <see cref="MenuTurretEvent"/>.</summary>
+    public required SceneObject modelInstance;
+
+    private MenuTurretEvent? mod;
     private int turretID, weaponID1, weaponID2;
 
     /// <summary>The player's own machine gun, while another player's is shown.</summary>
     private int weaponID1Cache;
 
-    private ModelSlot[] Slots => [turret, machineGun, launcher];
+    private SceneObject? _viewTurretObj, _currentTurretObj;
+    private SceneObject? _viewMachineWeaponObj, _currentMachineWeaponObj;
+    private SceneObject? _viewBzkWeaponObj, _currentBzkWeaponObj;
+    private SceneObject? turretRoot, machineGunRoot, bzkGunRoot;
+    private WeaponInfo? machineWeaponInfoCache, bzkInfoCache;
+    private TurretInfo? turretInfoCache;
 
     public override void SocketLink()
     {
-        base.SocketLink();
-        SocketO.OnTurretEquippedChanged.Register(_ => OnChange(() => GetTurretModel(isOwn: true, null)));
-        SocketO.OnTurretChanged.Register(turrets => OnChange(() =>
-        {
-            AccountInfo?.TurretInfos = turrets;
-            GetTurretModel(isOwn: true, null);
-        }));
+        SocketO.OnTurretEquippedChanged.Register(OnTurretEquippedChanged);
+        SocketO.OnTurretChanged.Register(OnTurretChanged);
+        SocketO.OnWeaponEquippedChanged.Register(OnWeaponEquippedChanged);
+        SocketO.OnWeaponChange.Register(OnWeaponChange);
         SocketO.ShowTurretInfos.Register(ShowTurretInfos);
+        SocketO.LayerCreate.Register(OnLayerCreate);
+        SocketO.LayerDestroy.Register(OnProfileDestroy);
+        arsenalBtn?.AddListener(ArsenalClicked);
         arsenalBtn2?.AddListener(Arsenal2Clicked);
     }
 
-    protected override void ShowCharacterModel()
+    public override void SocketUnlink()
     {
-        mod.Object.SetParent(CharacterGroup, keepWorldPose: false);
-        ShowOwnWeapons();
-        GetTurretModel(isOwn: true, null);
+        SocketO.OnTurretEquippedChanged.UnRegister();
+        SocketO.OnTurretChanged.UnRegister();
+        SocketO.OnWeaponEquippedChanged.UnRegister();
+        SocketO.OnWeaponChange.UnRegister();
+        SocketO.ShowTurretInfos.UnRegister();
+        SocketO.LayerCreate.UnRegister();
+        SocketO.LayerDestroy.UnRegister();
+        arsenalBtn?.Clicked.RemoveListener(ArsenalClicked);
+        arsenalBtn2?.Clicked.RemoveListener(Arsenal2Clicked);
     }
 
-    protected override void ShowOwnWeapons() =>
-        GetGunModel(isOwn: true, EquippedAmong(ConfigDataHelper.GetMachineGuns()), EquippedAmong(ConfigDataHelper.GetRocketLaunchers()));
+    public override void OnComponentCreate() => GetAccountInfo();
+
+    public void UpdateCharacterAnimation() => modelInstance.Active = true;
+
+    public void SpawnGun()
+    {
+        if (machineWeaponInfoCache is not null)
+        {
+            InitWeapon1();
+        }
+
+        if (bzkInfoCache is not null)
+        {
+            InitWeapon2();
+        }
+    }
+
+    public void SwapGun()
+    {
+        var turret = isMe ? _currentTurretObj : _viewTurretObj;
+        if (machineGunRoot is not null && turret?.Find<WeaponPosition>()?.GetWeaponTransform(isMe ? weaponID1Cache : weaponID1) is { } mount)
+        {
+            Mount(mount);
+        }
+    }
+
+    public void DonwloadTurretProgress(float progress) => OnProgress(progress, InitTurretModel);
+
+    public void DonwloadWeapon1Progress(float progress) => OnProgress(progress, InitWeaponModel1);
+
+    public void DonwloadWeapon2Progress(float progress) => OnProgress(progress, InitWeaponModel2);
+
+    protected override void ShowCharacterModel()
+    {
+        if (AccountInfo is null && SocketI.GetAccount.Call() is { } reply)
+        {
+            AccountInfo = reply.Data;
+        }
+
+        InitCharacterModel();
+    }
+
+    /// <summary>The turret links its own handlers for the equipment, which choose its weapons and mount them.</summary>
+    protected override void ShowOwnWeapons()
+    {
+        GetGunModel(true, null, null);
+        SpawnGun();
+        SwapGun();
+    }
 
     protected override void OnProfileDestroy(E_MVF_UI_Layer layer)
     {
-        if (layer is not E_LProfile)
+        if (mod is null || layer is not E_LProfile)
         {
             return;
         }
 
-        if (!isMe)
+        if (_currentTurretObj is { Active: false } own)
         {
-            isMe = true;
-            Unmount();
-            Array.ForEach(Slots, slot => slot.RestoreOwn());
-            SwapGun();
-
-            // The stand-in launcher is for a set without one, not beside the player's own.
-            mod.defaultBZK.Active = launcher.Own is null;
+            own.Active = true;
+            if (own.Find<WeaponPosition>()?.GetWeaponTransform(weaponID1Cache) is { } mount)
+            {
+                Mount(mount);
+            }
         }
 
-        mod.Object.Active = true;
+        _currentMachineWeaponObj?.Active = true;
+        _currentBzkWeaponObj?.Active = true;
+        Drop(ref _viewTurretObj);
+        Drop(ref _viewMachineWeaponObj);
+        Drop(ref _viewBzkWeaponObj);
+
+        // The stand-in launcher is for a set without one, not to stand beside the player's own.
+        mod.defaultBZK.Active = _currentBzkWeaponObj is null;
+        UpdateCharacterAnimation();
         assetBundleLoading.HideThis();
     }
 
-    protected override void ArsenalClicked() =>
-        OpenArsenal(Config.PlayerData.GetEquippedBeachHeadMachineWeapon(AccountInfo), ArsenalTab.Machine);
+    protected override void ArsenalClicked()
+    {
+        SocketO.ShowArsenalWithTab.Publish(Config.PlayerData.GetEquippedBeachHeadMachineWeapon(AccountInfo), ArsenalTab.Machine);
+        LogArsenalVisit();
+    }
+
+    private static void Drop(ref SceneObject? model)
+    {
+        model?.DestroyNow();
+        model = null;
+    }
+
+    private void GetAccountInfo() => Future.Run(SocketI.GetAccount.Call, _ =>
+    {
+        try
+        {
+            if (this.Exists())
+            {
+                ShowCharacterModel();
+            }
+        }
+        catch (Exception)
+        {
+            // The menu goes on without the turret.
+        }
+    }, _ => { });
+
+    private void InitCharacterModel()
+    {
+        modelInstance.SetParent(CharacterGroup, keepWorldPose: false);
+        mod = modelInstance.Get<MenuTurretEvent>();
+        (turretRoot, machineGunRoot, bzkGunRoot) = (mod.turretRoot, mod.machineGunRoot, mod.bzkGunRoot);
+        GetGunModel(true, null, null);
+        GetTurretModel(true, null);
+        SpawnGun();
+    }
+
+    private void OnTurretEquippedChanged(int turretId) => this.OnMainThread(() => GetTurretModel(true, null));
+
+    private void OnWeaponEquippedChanged(int weaponId) => this.OnMainThread(ShowOwnWeapons);
+
+    private void OnTurretChanged(List<TurretInfo> turrets) => this.OnMainThread(() =>
+    {
+        if (AccountInfo is not null)
+        {
+            AccountInfo.TurretInfos = turrets;
+            GetTurretModel(true, null);
+        }
+    });
+
+    private void OnWeaponChange(List<WeaponInfo> weapons) => this.OnMainThread(() =>
+    {
+        if (AccountInfo is not null)
+        {
+            AccountInfo.WeaponInfos = weapons;
+            ShowOwnWeapons();
+        }
+    });
+
+    private void OnLayerCreate(E_MVF_UI_Layer layer) { }
+
+    private void ShowTurretInfos(TurretInfo? turret, WeaponInfo? machine, WeaponInfo? launcher)
+    {
+        if (turret is null)
+        {
+            return;
+        }
+
+        foreach (var own in new[] { _currentTurretObj, _currentMachineWeaponObj, _currentBzkWeaponObj })
+        {
+            if (own is { Active: true })
+            {
+                own.Active = false;
+            }
+        }
+
+        GetGunModel(false, machine, launcher);
+        GetTurretModel(false, turret);
+        SpawnGun();
+    }
+
+    private void Arsenal2Clicked()
+    {
+        SocketO.ShowArsenalWithTab.Publish(Config.PlayerData.GetEquippedBeachHeadRocketWeapon(AccountInfo), ArsenalTab.RocketLauncher);
+        LogArsenalVisit();
+    }
+
+    private void GetGunModel(bool isMe, WeaponInfo? machine, WeaponInfo? launcher)
+    {
+        Drop(ref _viewMachineWeaponObj);
+        Drop(ref _viewBzkWeaponObj);
+        DropIfShown(ref _currentMachineWeaponObj);
+        DropIfShown(ref _currentBzkWeaponObj);
+        // Before the account has come there is nothing equipped to show.
+        if (isMe && AccountInfo?.WeaponInfos is { } owned)
+        {
+            var (machineGuns, launchers) = (ConfigDataHelper.GetMachineGuns(), ConfigDataHelper.GetRocketLaunchers());
+            foreach (var weapon in owned.Where(weapon => weapon.WeaponState == WeaponState.Equipped))
+            {
+                machine ??= machineGuns?.Contains(weapon.WeaponID) == true ? weapon : null;
+                launcher ??= launchers?.Contains(weapon.WeaponID) == true ? weapon : null;
+            }
+        }
+
+        (machineWeaponInfoCache, bzkInfoCache, this.isMe) = (machine, launcher, isMe);
+        (weaponID1, weaponID2) = (machine?.WeaponID ?? 0, launcher?.WeaponID ?? 0);
+        if (isMe)
+        {
+            weaponID1Cache = weaponID1;
+        }
+
+        mod?.defaultBZK.Active = launcher is null;
+    }
+
+    private void GetTurretModel(bool isMe, TurretInfo? turret)
+    {
+        machineGunRoot?.SetParent(modelInstance, keepWorldPose: true);
+        Drop(ref _viewTurretObj);
+        DropIfShown(ref _currentTurretObj);
+        // Before the account has come there is no turret to show.
+        turret ??= AccountInfo?.TurretInfos?.Find(owned => owned.TurretState == TurretState.Equipped);
+
+        turretInfoCache = turret;
+        if (turret is not null)
+        {
+            (this.isMe, turretID) = (isMe, turret.TurretID);
+            InitTurret();
+        }
+    }
+
+    private void InitTurret()
+    {
+        if (AssetsManager.Instance is not { } assets)
+        {
+            return;
+        }
+
+        if (assets.HaveFmTurret(turretID))
+        {
+            InitTurretModel();
+            return;
+        }
+
+        assets.AddTurretListener(turretID, DonwloadTurretProgress);
+        if (!assets.HaveFmTurretDownload(turretID))
+        {
+            assets.DownloadAssetBundleFmTurretById(turretID);
+        }
+    }
+
+    private void InitWeapon1() => InitWeapon(weaponID1, InitWeaponModel1, DonwloadWeapon1Progress);
+
+    private void InitWeapon2() => InitWeapon(weaponID2, InitWeaponModel2, DonwloadWeapon2Progress);
+
+    private static void InitWeapon(int weaponId, Action modelStep, Action<float> progress)
+    {
+        if (AssetsManager.Instance is not { } assets)
+        {
+            return;
+        }
+
+        if (assets.HaveFmWeapon(weaponId))
+        {
+            modelStep();
+            return;
+        }
+
+        assets.AddWeaponListener(weaponId, progress);
+        if (!assets.HaveFmWeaponDownload(weaponId))
+        {
+            assets.DownloadAssetBundleFmWeaponById(weaponId);
+        }
+    }
+
+    private void OnProgress(float progress, Action modelStep)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        assetBundleLoading.SetValue(progress);
+        if (progress == 1)
+        {
+            assetBundleLoading.HideThis();
+            modelStep();
+        }
+    }
+
+    private void InitTurretModel()
+    {
+        if (turretID != 0 && turretRoot is not null)
+        {
+            var model = LoadItemDone(AssetsManager.Instance?.GetBundlePrefabFmTurretById(turretID), turretRoot, ref _viewTurretObj, ref _currentTurretObj);
+            LoadMixer(model);
+            SwapGun();
+        }
+    }
+
+    private void InitWeaponModel1()
+    {
+        if (weaponID1 != 0 && machineGunRoot is not null)
+        {
+            LoadItemDone(
+                AssetsManager.Instance?.GetBundlePrefabFmWeaponById(weaponID1), machineGunRoot, ref _viewMachineWeaponObj, ref _currentMachineWeaponObj);
+        }
+    }
+
+    private void InitWeaponModel2()
+    {
+        if (weaponID2 != 0 && bzkGunRoot is not null)
+        {
+            LoadItemDone(AssetsManager.Instance?.GetBundlePrefabFmWeaponById(weaponID2), bzkGunRoot, ref _viewBzkWeaponObj, ref _currentBzkWeaponObj);
+        }
+    }
+
+    private SceneObject? LoadItemDone(SceneObject? template, SceneObject mount, ref SceneObject? viewed, ref SceneObject? current)
+    {
+        if (template is null)
+        {
+            return null;
+        }
+
+        var model = template.Instantiate(Vector3.Zero, template.Rotation);
+        model.Active = false;
+        model.SetParent(mount, keepWorldPose: true);
+        if (model.Find<ObjectPool_Item>() is { } item)
+        {
+            (model.LocalPosition, model.LocalEulerAngles, model.LocalScale) = (item.PositionMainMenu, item.RotationMainMenu, item.ScaleMainMenu);
+            item.silencerObj?.Active = false;
+        }
+
+        // A second download report, or a change while the first model was loading, would otherwise leave two models on
+        // one mount, the older one out of reach.
+        if (isMe)
+        {
+            Drop(ref current);
+            current = model;
+        }
+        else
+        {
+            Drop(ref viewed);
+            viewed = model;
+        }
+
+        model.Active = true;
+        UpdateCharacterAnimation();
+        return model;
+    }
 
     private static void LoadMixer(SceneObject? model)
     {
@@ -79,89 +394,17 @@ public sealed class C_TurretRender : MenuPreview
         }
     }
 
-    private void Arsenal2Clicked() =>
-        OpenArsenal(Config.PlayerData.GetEquippedBeachHeadRocketWeapon(AccountInfo), ArsenalTab.RocketLauncher);
-
-    private void OpenArsenal(int weaponId, ArsenalTab tab)
+    private void Mount(SceneObject mount)
     {
-        SocketO.ShowArsenalWithTab.Publish(weaponId, tab);
-        LogArsenalVisit();
+        machineGunRoot!.SetParent(mount, keepWorldPose: false);
+        (machineGunRoot.LocalPosition, machineGunRoot.LocalRotation, machineGunRoot.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
     }
 
-    private void ShowTurretInfos(TurretInfo? viewed, WeaponInfo? machine, WeaponInfo? rockets)
+    private static void DropIfShown(ref SceneObject? model)
     {
-        if (viewed is not null)
+        if (model is { Active: true })
         {
-            Array.ForEach(Slots, slot => slot.HideOwn());
-            GetGunModel(isOwn: false, machine, rockets);
-            GetTurretModel(isOwn: false, viewed);
-        }
-    }
-
-    private void GetGunModel(bool isOwn, WeaponInfo? machine, WeaponInfo? rockets)
-    {
-        machineGun.Clear();
-        launcher.Clear();
-        (isMe, weaponID1, weaponID2) = (isOwn, machine?.WeaponID ?? 0, rockets?.WeaponID ?? 0);
-        weaponID1Cache = isOwn ? weaponID1 : weaponID1Cache;
-        mod.defaultBZK.Active = rockets is null;
-        SpawnGun(() => weaponID1, machineGun, mod.machineGunRoot);
-        SpawnGun(() => weaponID2, launcher, mod.bzkGunRoot);
-        SwapGun();
-    }
-
-    private void SpawnGun(Func<int> chosen, ModelSlot slot, SceneObject mount)
-    {
-        if (chosen() is var id and not 0)
-        {
-            assetBundleLoading.AwaitWeapon(
-                id, () => LoadItemDone(id == chosen() ? AssetsManager.Instance?.GetBundlePrefabFmWeaponById(id) : null, slot, mount));
-        }
-    }
-
-    private void GetTurretModel(bool isOwn, TurretInfo? chosen)
-    {
-        Unmount();
-        turret.Clear();
-        chosen ??= AccountInfo?.TurretInfos?.Find(owned => owned.TurretState == TurretState.Equipped);
-        (isMe, turretID) = (isOwn, chosen?.TurretID ?? 0);
-        if (chosen is not null)
-        {
-            assetBundleLoading.AwaitTurret(turretID, InitTurretModel);
-        }
-    }
-
-    private void InitTurretModel()
-    {
-        Unmount();
-        LoadMixer(LoadItemDone(AssetsManager.Instance?.GetBundlePrefabFmTurretById(turretID), turret, mod.turretRoot));
-        SwapGun();
-    }
-
-    private SceneObject? LoadItemDone(SceneObject? template, ModelSlot slot, SceneObject mount)
-    {
-        if (template is null)
-        {
-            return null;
-        }
-
-        var model = slot.Fill(template, mount, isMe);
-        model.Find<ObjectPool_Item>()?.silencerObj?.Active = false;
-        model.Active = mod.Object.Active = true;
-        return model;
-    }
-
-    /// <summary>Takes the machine gun off the turret, so that it outlives it.</summary>
-    private void Unmount() => mod.machineGunRoot.SetParent(mod.Object, keepWorldPose: true);
-
-    private void SwapGun()
-    {
-        var mounts = (isMe ? turret.Own : turret.Viewed)?.Find<WeaponPosition>();
-        if (mounts?.GetWeaponTransform(isMe ? weaponID1Cache : weaponID1) is { } mount)
-        {
-            var gun = mod.machineGunRoot;
-            gun.SetParent(mount, keepWorldPose: false);
-            (gun.LocalPosition, gun.LocalRotation, gun.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+            Drop(ref model);
         }
     }
 }

@@ -3,13 +3,10 @@ namespace Quellfire.Game;
 /// <summary>A picture of one item's model, drawn by a camera of its own, that leads to the item's page in the arsenal.</summary>
 public sealed class Render3D : LinkedComponent
 {
-    public readonly TED_VoidMessage<Weapon, WeaponInfo?> SocketO_ShowArsenalAccessoryWithWeaponInfo = new();
-    public readonly TED_VoidMessage<Armor, ArmorInfo?> SocketO_ShowArsenalShieldWithArmorInfo = new();
-    public readonly TED_VoidMessage<Turret, TurretInfo?> SocketO_ShowArsenalTurretWithTurretInfo = new();
-
     public required SceneObject weaponRoot;
     public required Camera cameraRender;
     public required TextureView iconRender;
+    private RenderTexture? renderTexture;
     public Label? weaponNameTxt;
 
     /// <summary>Holds the camera and the model.</summary>
@@ -17,22 +14,29 @@ public sealed class Render3D : LinkedComponent
     public Button? myButton;
     public bool ActiveOnEnable;
     public required AssetBundleLoading assetBundleLoading;
-
-    private RenderTexture? renderTexture;
-    private Weapon? weaponInSD;
     private WeaponInfo? weaponInDB;
-    private Armor? armorInSD;
+    private Weapon? weaponInSD;
     private ArmorInfo? armorInDB;
-    private Turret? turretInSD;
+    private Armor? armorInSD;
     private TurretInfo? turretInDB;
+    private Turret? turretInSD;
+
+    public readonly TED_VoidMessage<Weapon, WeaponInfo?> SocketO_ShowArsenalAccessoryWithWeaponInfo = new();
+    public readonly TED_VoidMessage<Armor, ArmorInfo?> SocketO_ShowArsenalShieldWithArmorInfo = new();
+    public readonly TED_VoidMessage<Turret, TurretInfo?> SocketO_ShowArsenalTurretWithTurretInfo = new();
 
     /// <summary>Counts the items asked for, so that a model that arrives late does not join its successor.</summary>
     private int turn;
 
     public void CreateItemRender()
     {
+        if (renderTexture is not null)
+        {
+            return;
+        }
+
         var side = Config.GetRenderTextureSizeAmmo();
-        renderTexture ??= new(side, side, Config.GetRenderTextureDepth()) { AntiAliasing = Config.GetAntiAliasing() };
+        renderTexture = new(side, side, Config.GetRenderTextureDepth()) { AntiAliasing = Config.GetAntiAliasing(), Mipmaps = false };
         iconRender.Texture = cameraRender.Target = renderTexture;
     }
 
@@ -43,39 +47,86 @@ public sealed class Render3D : LinkedComponent
     public void InitWeaponFromPool(Weapon weapon, WeaponInfo? owned)
     {
         (weaponInSD, weaponInDB) = (weapon, owned);
-        var show = Begin(weapon.Name);
-        assetBundleLoading.AwaitWeapon(weapon.Id, () =>
+        Begin();
+        if (AssetsManager.Instance is not { } assets)
         {
-            if (weapon.Id == WeaponIds.TutorialRifle)
-            {
-                show(AssetsManager.Instance?.GetPrefabFmWeaponById(weapon.Id));
-            }
-            else
-            {
-                AssetsManager.Instance?.GetBundlePrefabFmWeaponByIdAsync(weapon.Id, show);
-            }
-        });
+            return;
+        }
+
+        if (assets.HaveFmWeapon(weapon.Id))
+        {
+            InitWeaponModel();
+            return;
+        }
+
+        assets.AddWeaponListener(weapon.Id, WeaponDonwloadProgress);
+        if (!assets.HaveFmWeaponDownload(weapon.Id))
+        {
+            assets.DownloadAssetBundleFmWeaponById(weapon.Id);
+        }
     }
 
     public void InitArmorFromPool(Armor armor, ArmorInfo? owned)
     {
         (armorInSD, armorInDB) = (armor, owned);
-        var show = Begin(armor.Name.GetTerm());
-        assetBundleLoading.AwaitArmor(armor.Id, () => show(AssetsManager.Instance?.GetBundlePrefabFmArmorById(armor.Id)));
+        Begin();
+        if (AssetsManager.Instance is not { } assets)
+        {
+            return;
+        }
+
+        if (assets.HaveFmArmor(armor.Id))
+        {
+            InitArmorModel();
+            return;
+        }
+
+        assets.AddArmorListener(armor.Id, ArmorDonwloadProgress);
+        if (!assets.HaveFmArmorDownload(armor.Id))
+        {
+            assets.DownloadAssetBundleFmArmorById(armor.Id);
+        }
     }
 
     public void InitTurretFromPool(Turret turret, TurretInfo? owned)
     {
         (turretInSD, turretInDB) = (turret, owned);
-        var show = Begin(turret.Name);
-        assetBundleLoading.AwaitTurret(turret.Id, () => show(AssetsManager.Instance?.GetBundlePrefabFmTurretById(turret.Id)));
+        Begin();
+        if (AssetsManager.Instance is not { } assets)
+        {
+            return;
+        }
+
+        if (assets.HaveFmTurret(turret.Id))
+        {
+            InitTurretModel();
+            return;
+        }
+
+        assets.AddTurretListener(turret.Id, TurretDonwloadProgress);
+        if (!assets.HaveFmTurretDownload(turret.Id))
+        {
+            assets.DownloadAssetBundleFmTurretById(turret.Id);
+        }
     }
 
-    public void InitAmmoFromPool(int weaponId, int ammoType) =>
-        Begin(null)(AssetsManager.Instance?.GetPrefabFmAmmoById(weaponId, ammoType));
+    public void InitAmmoFromPool(int weaponId, int ammoType)
+    {
+        Begin();
+        Show(AssetsManager.Instance?.GetPrefabFmAmmoById(weaponId, ammoType), turn, null);
+    }
 
-    public void InitAmmoFromPool(int weaponId, Ammo ammo) =>
-        Begin(ammo.Name)(AssetsManager.Instance?.GetPrefabFmAmmoById(weaponId, (int)ammo.AmmoType));
+    public void InitAmmoFromPool(int weaponId, Ammo ammo)
+    {
+        Begin();
+        Show(AssetsManager.Instance?.GetPrefabFmAmmoById(weaponId, (int)ammo.AmmoType), turn, ammo.Name);
+    }
+
+    public void WeaponDonwloadProgress(float progress) => OnProgress(progress, InitWeaponModel);
+
+    public void ArmorDonwloadProgress(float progress) => OnProgress(progress, InitArmorModel);
+
+    public void TurretDonwloadProgress(float progress) => OnProgress(progress, InitTurretModel);
 
     public void HandleButtonClick()
     {
@@ -105,33 +156,88 @@ public sealed class Render3D : LinkedComponent
 
     protected override void OnDestroy()
     {
+        myButton?.Clicked.RemoveListener(HandleButtonClick);
         DestroyItemRender();
         base.OnDestroy();
     }
 
-    /// <summary>Empties the picture, and gives the way to show the next model once it is at hand.</summary>
-    private Action<SceneObject?> Begin(string? name)
+    /// <summary>Empties the picture for the next item.</summary>
+    private void Begin()
     {
         CreateItemRender();
         ActiveRender(true);
         weaponRoot.Clear().Active = false;
-        var mine = ++turn;
-        return template =>
-        {
-            if (template is not null && mine == turn && this.Exists())
-            {
-                Place(ObjectPool.Instance.PopFromPool(template, container: weaponRoot));
-                weaponNameTxt?.Text = name ?? weaponNameTxt.Text;
-            }
-        };
+        turn++;
     }
 
-    private void Place(SceneObject model)
+    private void OnProgress(float progress, Action modelStep)
     {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        assetBundleLoading.SetValue(progress);
+        if (progress == 1)
+        {
+            assetBundleLoading.HideThis();
+            modelStep();
+        }
+    }
+
+    private void InitWeaponModel()
+    {
+        if (weaponInSD is not { } weapon || AssetsManager.Instance is not { } assets)
+        {
+            return;
+        }
+
+        var mine = turn;
+        if (weapon.Id == WeaponIds.TutorialRifle)
+        {
+            Show(assets.GetPrefabFmWeaponById(weapon.Id), mine, weapon.Name);
+        }
+        else
+        {
+            assets.GetBundlePrefabFmWeaponByIdAsync(weapon.Id, template => Show(template, mine, weapon.Name));
+        }
+    }
+
+    private void InitArmorModel()
+    {
+        if (armorInSD is { } armor)
+        {
+            Show(AssetsManager.Instance?.GetBundlePrefabFmArmorById(armor.Id), turn, armor.Name.GetTerm());
+        }
+    }
+
+    private void InitTurretModel()
+    {
+        if (turretInSD is { } turret)
+        {
+            Show(AssetsManager.Instance?.GetBundlePrefabFmTurretById(turret.Id), turn, turret.Name);
+        }
+    }
+
+    /// <param name="name">Null leaves the name text as it is.</param>
+    private void Show(SceneObject? template, int asked, string? name)
+    {
+        if (template is null || asked != turn || !this.Exists())
+        {
+            return;
+        }
+
+        // A download finished for an item shown earlier runs the step for the item shown now, which may already stand there.
+        weaponRoot.Clear();
+        var model = ObjectPool.Instance.PopFromPool(template, container: weaponRoot);
         var item = model.Get<ObjectPool_Item>();
         model.LocalPosition = item.GetPositionArsenal();
         model.LocalEulerAngles = item.GetRotationArsenal();
         model.LocalScale = item.GetScaleArsenal();
         weaponRoot.Active = true;
+        if (name is not null)
+        {
+            weaponNameTxt?.SetText(name);
+        }
     }
 }
