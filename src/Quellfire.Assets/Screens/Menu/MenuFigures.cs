@@ -24,6 +24,9 @@ public sealed class MenuFigures : AssetModule
         emplacement.LocalEulerAngles = new(0, -50, 0);
         emplacement.LocalScale = new(0.75f);
         var turret = TurretGroup(emplacement);
+
+        // The turret takes no arsenal buttons: it stands half behind the soldier, and its launcher behind it, so click areas
+        // for the two would lie over the soldier's own and over each other.
         canvas.Object.Add(new C_TurretRender { CharacterGroup = emplacement, modelInstance = turret.Object, assetBundleLoading = loading });
     }
 
