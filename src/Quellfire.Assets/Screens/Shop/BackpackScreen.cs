@@ -30,6 +30,8 @@ public sealed class BackpackScreen : AssetModule
         var ((boosters, _), (tickets, ticketsTitle)) = (SlotRow(loadout, "backpack_boosters"), SlotRow(loadout, "backpack_tickets"));
         var boosterTab = categories.Tab("backpack_boosters", Icons.HealthKit, on: true);
         var ticketTab = categories.Tab("backpack_tickets", Icons.Ticket);
+        // No picture of the soldier: the screen is see-through, and the main menu keeps him on the stage behind it, so a
+        // picture would stand him there twice.
         screen.Root.Add(new C_LBackpack
         {
             sniperTgl = modes.Tab("backpack_sniper", Icons.Crosshair, on: true),

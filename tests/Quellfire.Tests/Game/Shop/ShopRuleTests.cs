@@ -61,6 +61,45 @@ public sealed class ShopRuleTests : EngineTest
     }
 
     [Fact]
+    public void TheTickerTakesWinsWhileTenAtMostWaitAndNoneWhileItIsOff()
+    {
+        var line = SceneObject.Create("Ticker");
+        var ticker = line.Add(new C_SpinHelper { gameNewFeed = line.Add<Label>(), useRotateText = false });
+        for (var win = 0; win < 10; win++)
+        {
+            ticker.OnSpinRewardNtf("Ada", win);
+        }
+
+        Run(4);
+        ticker.OnSpinRewardNtf("Boris", 1);
+        Run(4);
+        ticker.OnSpinRewardNtf("Boris", 2);
+        Run(4);
+        Assert.Equal(11, ticker.loadingTextStatesNewFeed.Count);
+
+        ticker.LoadText();
+        line.Active = false;
+        ticker.OnSpinRewardNtf("Boris", 3);
+        line.Active = true;
+        Run(4);
+        Assert.Equal(10, ticker.loadingTextStatesNewFeed.Count);
+    }
+
+    [Fact]
+    public void WinsAnnouncedTogetherAreAllCountedBeforeAnyIsQueued()
+    {
+        var line = SceneObject.Create("Ticker");
+        var ticker = line.Add(new C_SpinHelper { gameNewFeed = line.Add<Label>(), useRotateText = false });
+        for (var win = 0; win < 12; win++)
+        {
+            ticker.OnSpinRewardNtf("Ada", win);
+        }
+
+        Run(4);
+        Assert.Equal(12, ticker.loadingTextStatesNewFeed.Count);
+    }
+
+    [Fact]
     public void AFullLastPageOfTheBackpackIsFollowedByAnEmptyOne()
     {
         ConfigDataHelper.SetSharedData(GameData.Build());

@@ -83,6 +83,7 @@ public class BackpackItem : Component
         }
     }
 
+    /// <summary>A cell put away is also switched off: left on, it would still be taken for the selection, holding nothing.</summary>
     public void SetActive(bool active)
     {
         if (!active)
