@@ -57,6 +57,7 @@ public sealed class Bench : Playtest
         Seconds(1.5f);
         Print("first explosion", $"longest frame {Measure(() => Fire(3)).Longest / calm:F1}× the median");
         Press(Key.Q);
+        using var watch = new CollectionWatch();
         var fight = Fortified(FirstKill, drawn: true);
         Print(
             "first hit, kill and medal",
@@ -64,6 +65,8 @@ public sealed class Bench : Playtest
 
         Fortified(() => Seconds(25), drawn: false);
         AtEachQuality("busiest battle", floor, () => FightUntil(Fortify, TimedFrames / FrameRate));
+        var afterKill = watch.FullCollections;
+        Print("after the first kill", afterKill.Count == 0 ? "no full collection" : FullCollectionsOf(afterKill, watch));
         var (own, servers) = (Process.GetCurrentProcess().PeakWorkingSet64, OnServer(_ => Process.GetCurrentProcess().PeakWorkingSet64));
         Print("peak memory", $"{own >> 20} MB, and {servers >> 20} MB for the server in a process of its own");
         GiveUp();
@@ -72,6 +75,21 @@ public sealed class Bench : Playtest
         UntilInControl();
         Crowd(40);
         Crowd(160);
+
+        // Checked last, so that a full collection leaves the other figures printed.
+        Check(afterKill.Count == 0, "no full collection of the memory from the first kill to the end of the busiest battle");
+    }
+
+    /// <summary>What the runtime gave as the cause, how long the last one held the game, and what was being allocated meanwhile.</summary>
+    private static string FullCollectionsOf(IReadOnlyList<string> reasons, CollectionWatch watch)
+    {
+        var last = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        var (inUse, high) = (last.MemoryLoadBytes * 100 / last.TotalAvailableMemoryBytes,
+            last.HighMemoryLoadThresholdBytes * 100 / last.TotalAvailableMemoryBytes);
+        return $"{reasons.Count} full collections, brought on by {string.Join(", ", reasons)}; the last held the game "
+            + $"{last.PauseDurations[0].TotalMilliseconds:F0} ms with {inUse}% of the memory in use (high from {high}%); "
+            + $"allocated most, on any thread: {string.Join(", ", watch.Heaviest(4))}; collections since the start, "
+            + $"{GC.CollectionCount(0)} in all, {GC.CollectionCount(1)} of the middle generation, {GC.CollectionCount(2)} full";
     }
 
     private static void Print(string figure, string value) => Console.WriteLine($"{figure,-28}{value}");
