@@ -78,7 +78,7 @@ public sealed class Bench : Playtest
         Print(
             "scoped hit, kill and medal",
             $"longest frame {fight.Longest / fight.Median:F1}× the median while scoped, {fight.Longest / calm:F1}× unscoped; "
-            + $"{fight.MethodsCompiled} methods compiled; {fallen} enemies had fallen before it");
+            + $"the longest with {fight.InLongest()}; {fight.MethodsCompiled} methods compiled; {fallen} enemies had fallen before it");
         var (own, servers) = (Process.GetCurrentProcess().PeakWorkingSet64, OnServer(_ => Process.GetCurrentProcess().PeakWorkingSet64));
         Print("peak memory", $"{own >> 20} MB, and {servers >> 20} MB for the server in a process of its own");
         GiveUp();
@@ -119,8 +119,8 @@ public sealed class Bench : Playtest
     private static void FirstUse(string figure, FrameMeter frames, double calm) =>
         Print(
             figure,
-            $"longest frame {frames.Longest / calm:F1}× the median, {frames.MethodsCompiledInLongest} methods compiled in it "
-            + $"and {frames.MethodsCompiled} in all");
+            $"longest frame {frames.Longest / calm:F1}× the median, with {frames.InLongest()}; "
+            + $"{frames.MethodsCompiled} methods compiled in all");
 
     /// <summary>What the runtime gave as the cause, how long the last one held the game, and what was being allocated meanwhile.</summary>
     private static string FullCollectionsOf(IReadOnlyList<string> reasons, CollectionWatch watch)
@@ -186,6 +186,12 @@ public sealed class Bench : Playtest
                 $"{frames.Median:F1} ms = {frames.Median / floor:F1}× the floor; "
                 + $"99th percentile {frames.Percentile(99) / frames.Median:F1}× the median; "
                 + $"{frames.BytesPerFrame:F0} B a frame, {frames.FullCollections} full collections");
+            var shadows = frames.StillShadowFrames.ToList();
+            Print(
+                "  drawing still shadows",
+                shadows.Count == 0 ? "no frame"
+                : $"{shadows.Count} frames, median {shadows.Select(frame => frame.Milliseconds).Order().ElementAt(shadows.Count / 2):F1} ms, "
+                + $"longest {shadows.Max(frame => frame.Milliseconds):F1} ms, at most {shadows.Max(frame => frame.Triangles)} triangles");
         }
     }
 
