@@ -23,9 +23,10 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
     // Cells a third of the near area's reach apart leave the focus at most a quarter of that reach from the centre.
     private const float CellShareOfReach = 0.3f;
 
-    // How far ahead the focus's last step is followed to find the next cell, and over how many frames that cell is drawn.
-    private const int FramesAhead = 12;
+    // How many frames before the focus crosses into the next cell that cell is begun, and over how many frames it is drawn.
+    private const int FramesAhead = 16;
     private const int FramesToDrawCell = 4;
+    private const float PaceSmoothing = 0.2f;
 
     private static readonly (int Near, int Far)[] SizesByQuality = [(1024, 2048), (1536, 3072), (2048, 4096)];
 
@@ -43,7 +44,8 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
     private SunBox? spare;
     private SunBox? next;
     private (int Drawn, int Triangles, int PerFrame) nextProgress;
-    private Vector3 lastFocus;
+    private Vector2 lastFocus;
+    private Vector2 pace;
     private Texels disturbed;
     private float focusDistance = 100;
 
@@ -180,22 +182,47 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
     /// <summary>Whether the box is the cell's, wherever in the atlas it lies.</summary>
     private static bool Holds(SunBox? box, in SunBox cell) => box is { } present && present.Center == cell.Center && present.Reach == cell.Reach;
 
-    /// <summary>The cell nearest the focus. Cells lie whole numbers of texels apart, which keeps the edges of shadows where they were.</summary>
-    private SunBox FitNear(Vector3 focus, float reach, Texels area)
+    /// <summary>The cell nearest the focus.</summary>
+    private SunBox FitNear(Vector3 focus, float reach, Texels area) => CellAt(Vector3.Transform(focus, far.WorldToSun), reach, area);
+
+    /// <summary>
+    /// The cell nearest a point in the sun's axes. Cells lie whole numbers of texels apart, which keeps the edges of shadows where they
+    /// were, and measure depth as the far area does, whose depth holds the whole map.
+    /// </summary>
+    private SunBox CellAt(Vector3 point, float reach, Texels area)
     {
         var texel = 2 * reach / sizes.Near;
         var spacing = MathF.Round(CellShareOfReach * reach / texel) * texel;
-        var center = Vector3.Round(Vector3.Transform(focus, far.WorldToSun) / spacing) * spacing;
-        return new(far.WorldToSun, center, new(reach, reach, DepthReach), area);
+        var across = Vector2.Round(point.AsVector2() / spacing) * spacing;
+        return new(far.WorldToSun, new(across, far.Center.Z), new(reach, reach, DepthReach), area);
     }
 
-    /// <summary>Goes on drawing the cell that the focus is heading for, or begins it once the focus's steps lead out of its cell.</summary>
+    /// <summary>
+    /// Goes on drawing the neighbouring cell that the focus is heading for, or begins it once the focus, at its pace of late, would cross
+    /// into it within so many frames. The pace is smoothed over frames, so that the reticle's waver does not swing it.
+    /// </summary>
     private void PrepareNext(Stage stage, Vector3 focus, float reach)
     {
-        // A jump, as into the scope, says nothing of where the eye goes next.
-        var step = Vector3.Distance(focus, lastFocus) < reach ? focus - lastFocus : default;
-        var ahead = FitNear(focus + step * FramesAhead, reach, FreeNearArea());
-        lastFocus = focus;
+        var present = near!.Value;
+        var point = Vector3.Transform(focus, far.WorldToSun).AsVector2();
+        var step = point - lastFocus;
+        lastFocus = point;
+        pace = step.Length() < reach ? Vector2.Lerp(pace, step, PaceSmoothing) : default;
+
+        // The frames until the focus leaves its cell across each pair of sides, and the cell across the side reached first.
+        var spacing = 2 * present.Reach.X * MathF.Round(CellShareOfReach * sizes.Near / 2) / sizes.Near;
+        var lean = point - present.Center.AsVector2();
+        var toSide = (new Vector2(spacing / 2) - Vector2.Abs(lean)) / Vector2.Max(Vector2.Abs(pace), new(1e-6f));
+        var outward = pace * lean;
+        toSide = new(outward.X > 0 ? toSide.X : float.MaxValue, outward.Y > 0 ? toSide.Y : float.MaxValue);
+        if (MathF.Min(toSide.X, toSide.Y) > FramesAhead)
+        {
+            DrawNext();
+            return;
+        }
+
+        var across = toSide.X < toSide.Y ? new Vector2(MathF.Sign(lean.X) * spacing, 0) : new Vector2(0, MathF.Sign(lean.Y) * spacing);
+        var ahead = CellAt(present.Center + new Vector3(across, 0), reach, FreeNearArea());
         if (Holds(near, ahead) || Holds(spare, ahead))
         {
             return;
@@ -218,6 +245,11 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
             nextProgress = (0, 0, triangles / FramesToDrawCell + 1);
         }
 
+        DrawNext();
+    }
+
+    private void DrawNext()
+    {
         if (next is { } box && nextProgress.Drawn < nextCasters.Count)
         {
             DrawNext(box, nextProgress.PerFrame);
