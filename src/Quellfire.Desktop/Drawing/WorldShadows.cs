@@ -75,6 +75,7 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
         }
 
         var cell = FitNear(focus, reach, default);
+        var painted = StillVersion;
         if (!Holds(near, cell))
         {
             if (Holds(spare, cell))
@@ -96,7 +97,8 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
             }
         }
 
-        PrepareNext(stage, focus, reach);
+        // A frame that has drawn a whole cell already leaves the next for later.
+        PrepareNext(stage, focus, reach, drawing: painted == StillVersion);
         var box = near!.Value;
 
         if (disturbed is { Width: > 0, Height: > 0 })
@@ -201,7 +203,7 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
     /// Goes on drawing the neighbouring cell that the focus is heading for, or begins it once the focus, at its pace of late, would cross
     /// into it within so many frames. The pace is smoothed over frames, so that the reticle's waver does not swing it.
     /// </summary>
-    private void PrepareNext(Stage stage, Vector3 focus, float reach)
+    private void PrepareNext(Stage stage, Vector3 focus, float reach, bool drawing)
     {
         var present = near!.Value;
         var point = Vector3.Transform(focus, far.WorldToSun).AsVector2();
@@ -217,7 +219,7 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
         toSide = new(outward.X > 0 ? toSide.X : float.MaxValue, outward.Y > 0 ? toSide.Y : float.MaxValue);
         if (MathF.Min(toSide.X, toSide.Y) > FramesAhead)
         {
-            DrawNext();
+            DrawNext(drawing);
             return;
         }
 
@@ -245,12 +247,12 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
             nextProgress = (0, 0, triangles / FramesToDrawCell + 1);
         }
 
-        DrawNext();
+        DrawNext(drawing);
     }
 
-    private void DrawNext()
+    private void DrawNext(bool drawing)
     {
-        if (next is { } box && nextProgress.Drawn < nextCasters.Count)
+        if (drawing && next is { } box && nextProgress.Drawn < nextCasters.Count)
         {
             DrawNext(box, nextProgress.PerFrame);
         }
