@@ -62,9 +62,11 @@ public sealed class Bench : Playtest
         using var watch = new CollectionWatch();
         var calm = Measure(() => Seconds(1)).Median;
         FirstUse("first shot", Measure(() => Fire(1)), calm);
+        FirstUse("  the second, to compare", Measure(() => Fire(1)), calm);
         Press(Key.Q);
         Seconds(1.5f);
         FirstUse("first explosion", Measure(() => Fire(3)), calm);
+        FirstUse("  the second, to compare", Measure(() => Fire(3)), calm);
         Press(Key.Q);
 
         // Measured where it was before the scoped kill was timed, so that its figures compare with earlier rounds.
@@ -103,7 +105,9 @@ public sealed class Bench : Playtest
             "map load: from the click that starts the last mission to its scene running, under the loading screen",
             "under the loading screen: the full collections from that click until the player takes control, and the last one's pause",
             "first shot, first explosion: the battle's first rifle shot and first launcher shot, each watched for some seconds, against "
-            + "the median of a calm second; with the methods compiled in the longest frame and in all of them",
+            + "the median of a calm second, each followed by a second one to tell the cost of the first use from that of the shot; "
+            + "with what the longest frame did and the methods compiled in all of them",
+            "drawing still shadows: the frames that drew still scenery into the shadows, their times and their triangles",
             "busiest battle: 300 frames of fighting in the last mission, 25 s after the first explosion and before the scoped kill",
             "full collections in battle: from the end of the loading screen to the end of the busiest battle, with their causes",
             "scoped hit, kill and medal: scoping in on an enemy until he dies, and the kill's marks and medals, after the busiest battle",
@@ -191,7 +195,8 @@ public sealed class Bench : Playtest
                 "  drawing still shadows",
                 shadows.Count == 0 ? "no frame"
                 : $"{shadows.Count} frames, median {shadows.Select(frame => frame.Milliseconds).Order().ElementAt(shadows.Count / 2):F1} ms, "
-                + $"longest {shadows.Max(frame => frame.Milliseconds):F1} ms, at most {shadows.Max(frame => frame.Triangles)} triangles");
+                + $"longest {shadows.Max(frame => frame.Milliseconds):F1} ms; {shadows.Sum(frame => frame.Triangles)} triangles, "
+                + $"at most {shadows.Max(frame => frame.Triangles)} in a frame");
         }
     }
 
