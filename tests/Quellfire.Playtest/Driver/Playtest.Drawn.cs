@@ -41,7 +41,9 @@ public abstract partial class Playtest
             Window.Draw();
             eye.Position = place;
             Window.Draw();
-            return Window.Game.Statistics.Triangles;
+
+            // Still scenery is drawn into the shadows ahead of need, a part in some frames, whatever stands in the view.
+            return Window.Game.Statistics.Triangles - Window.Game.Statistics.StillShadowTriangles;
         }
     }
 
