@@ -43,7 +43,8 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
     private SunBox? near;
     private SunBox? spare;
     private SunBox? next;
-    private (int Drawn, int Triangles, int PerFrame) nextProgress;
+    private (int Drawn, int Triangles, int PerFrame, bool Cleared) nextProgress;
+    private bool partDrawn;
     private Vector2 lastFocus;
     private Vector2 pace;
     private Texels disturbed;
@@ -75,17 +76,27 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
         }
 
         var cell = FitNear(focus, reach, default);
-        var painted = StillVersion;
+        partDrawn = false;
         if (!Holds(near, cell))
         {
             if (Holds(spare, cell))
             {
                 (near, spare) = (spare, near);
             }
-            else if (Holds(next, cell) && (MovingCastShadows || next!.Value.Area != near?.Area))
+            else if (near is not null)
             {
-                FinishNext();
-                TakeNext();
+                // The cell ahead, or one that the eye has jumped to, as into the scope, is drawn a part in each frame, while the present
+                // one goes on being shown.
+                if (!Holds(next, cell) || next!.Value.Area != FreeNearArea())
+                {
+                    BeginNext(stage, cell with { Area = FreeNearArea() });
+                }
+
+                DrawNext();
+                if (NextIsDrawn)
+                {
+                    TakeNext();
+                }
             }
             else
             {
@@ -96,9 +107,11 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
                 PaintStatic(stage, MovingCastShadows ? stillNear! : atlas!, near.Value, withResting: MovingCastShadows);
             }
         }
+        else
+        {
+            PrepareNext(stage, focus, reach);
+        }
 
-        // A frame that has drawn a whole cell already leaves the next for later.
-        PrepareNext(stage, focus, reach, drawing: painted == StillVersion);
         var box = near!.Value;
 
         if (disturbed is { Width: > 0, Height: > 0 })
@@ -112,6 +125,9 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
     }
 
     private static bool MovingCastShadows => FrameRenderer.QualityLevel > Quality.Low;
+
+    /// <summary>Whether the next cell is cleared and all its casters drawn; a cell with none still needs its clearing.</summary>
+    private bool NextIsDrawn => nextProgress.Cleared && nextProgress.Drawn == nextCasters.Count;
 
     private bool Allocate()
     {
@@ -203,7 +219,7 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
     /// Goes on drawing the neighbouring cell that the focus is heading for, or begins it once the focus, at its pace of late, would cross
     /// into it within so many frames. The pace is smoothed over frames, so that the reticle's waver does not swing it.
     /// </summary>
-    private void PrepareNext(Stage stage, Vector3 focus, float reach, bool drawing)
+    private void PrepareNext(Stage stage, Vector3 focus, float reach)
     {
         var present = near!.Value;
         var point = Vector3.Transform(focus, far.WorldToSun).AsVector2();
@@ -219,7 +235,7 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
         toSide = new(outward.X > 0 ? toSide.X : float.MaxValue, outward.Y > 0 ? toSide.Y : float.MaxValue);
         if (MathF.Min(toSide.X, toSide.Y) > FramesAhead)
         {
-            DrawNext(drawing);
+            DrawNext();
             return;
         }
 
@@ -232,36 +248,44 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
 
         if (!Holds(next, ahead) || next!.Value.Area != ahead.Area)
         {
-            next = ahead;
-            nextCasters.Clear();
-            var triangles = 0;
-            foreach (ref readonly var placed in stage.Meshes)
-            {
-                if ((placed.Renderer.IsStatic || (MovingCastShadows && placed.Stands)) && IsSeen(placed) && ShadowPainter.Touches(placed, next.Value))
-                {
-                    nextCasters.Add(placed);
-                    triangles += placed.Mesh.TriangleCount;
-                }
-            }
-
-            nextProgress = (0, 0, triangles / FramesToDrawCell + 1);
+            BeginNext(stage, ahead);
         }
 
-        DrawNext(drawing);
+        DrawNext();
     }
 
-    private void DrawNext(bool drawing)
+    private void BeginNext(Stage stage, in SunBox box)
     {
-        if (drawing && next is { } box && nextProgress.Drawn < nextCasters.Count)
+        next = box;
+        nextCasters.Clear();
+        var triangles = 0;
+        foreach (ref readonly var placed in stage.Meshes)
+        {
+            if ((placed.Renderer.IsStatic || (MovingCastShadows && placed.Stands)) && IsSeen(placed) && ShadowPainter.Touches(placed, box))
+            {
+                nextCasters.Add(placed);
+                triangles += placed.Mesh.TriangleCount;
+            }
+        }
+
+        nextProgress = (0, 0, triangles / FramesToDrawCell + 1, false);
+    }
+
+    /// <summary>Draws a part of the next cell, unless this frame has drawn one already.</summary>
+    private void DrawNext()
+    {
+        if (!partDrawn && next is { } box && !NextIsDrawn)
         {
             DrawNext(box, nextProgress.PerFrame);
+            partDrawn = true;
         }
     }
 
     /// <summary>Draws the next cell's casters in order, until about so many triangles are drawn; the first part clears the cell.</summary>
     private void DrawNext(in SunBox box, int triangles)
     {
-        var clear = nextProgress.Drawn == 0;
+        var clear = !nextProgress.Cleared;
+        nextProgress.Cleared = true;
         var (drawn, end) = (nextProgress.Drawn, nextProgress.Triangles + triangles);
         for (; drawn < nextCasters.Count && nextProgress.Triangles < end; drawn++)
         {
@@ -271,14 +295,6 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
 
         nextProgress.Drawn = drawn;
         Paint(nextNear!, box, clear);
-    }
-
-    private void FinishNext()
-    {
-        if (nextProgress.Drawn < nextCasters.Count)
-        {
-            DrawNext(next!.Value, int.MaxValue);
-        }
     }
 
     /// <summary>Puts the drawn cell in the near area's place, and at low quality keeps the present one beside it.</summary>
