@@ -9,7 +9,8 @@ namespace Quellfire.Desktop;
 /// <remarks>
 /// The near area stands on a grid of cells, the one nearest to the focus, so that where it lies depends only on where the eye looks.
 /// The cell that the focus is heading for is drawn beforehand into a map of its own, a part in each frame: drawn whole in one frame,
-/// the scenery's shadows cost that frame ten times an ordinary one.
+/// the scenery's shadows cost that frame ten times an ordinary one. A cell that the eye jumps to, as into the scope, is drawn the same
+/// way, so that for those few frames the spot looked at has the far area's coarse shadows, or the last near area's.
 /// </remarks>
 internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statistics)
 {
