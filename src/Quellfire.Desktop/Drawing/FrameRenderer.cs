@@ -31,7 +31,7 @@ internal sealed class FrameRenderer
         meshes = new(meshCache, Statistics);
         effects = new(spriteBatch);
         overlays = new(spriteBatch);
-        shadows = new(shadowPainter);
+        shadows = new(shadowPainter, Statistics);
         previews = new(meshes, effects, shadowPainter);
         newcomers = new(meshCache);
     }
@@ -43,7 +43,8 @@ internal sealed class FrameRenderer
     public void Draw()
     {
         Graphics.Frame++;
-        (Statistics.DrawCalls, Statistics.Triangles) = (0, 0);
+        (Statistics.DrawCalls, Statistics.Triangles, Statistics.StillShadowTriangles) = (0, 0, 0);
+        var uploads = meshCache.Uploads + textures.Uploads;
         effects.BeginFrame();
         ChooseCameras();
         newcomers.Prepare();
@@ -64,6 +65,7 @@ internal sealed class FrameRenderer
         DrawInterface(screen, SpritePainter.PixelsToClip, Vector3.Zero, testDepth: false);
         meshCache.Sweep();
         textures.Sweep();
+        Statistics.Uploads = meshCache.Uploads + textures.Uploads - uploads;
     }
 
     /// <summary>

@@ -13,10 +13,14 @@ internal sealed class ShadowPainter(MeshStore meshes, FrameStatistics statistics
     private readonly ShaderProgram program = new("Shadow", "Shadow");
     private readonly MeshBatch batch = new(meshes, statistics);
 
+    /// <summary>Whether the mesh leaves a mark in the box.</summary>
+    public static bool Touches(in PlacedMesh placed, in SunBox box) =>
+        placed.DetailRadius >= box.TexelSize && placed.CastsShadows && box.Touches(placed.Sphere);
+
     /// <returns>Whether the mesh leaves a mark in the box.</returns>
     public bool Add(in PlacedMesh placed, in SunBox box)
     {
-        if (placed.DetailRadius < box.TexelSize || !placed.CastsShadows || !box.Touches(placed.Sphere))
+        if (!Touches(placed, box))
         {
             return false;
         }

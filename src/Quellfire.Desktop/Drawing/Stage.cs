@@ -16,13 +16,13 @@ internal readonly record struct PlacedMesh(
 /// <summary>What there is to draw this frame, either in the world or in one preview.</summary>
 internal sealed class Stage
 {
-    private readonly List<PlacedMesh> meshes = [];
+    private readonly PlacedMeshes meshes = new();
     private readonly List<Renderer> effects = [];
     private readonly HashSet<Renderer> previewed = [];
     private readonly Resting resting = new();
     private bool findsResting;
 
-    public ReadOnlySpan<PlacedMesh> Meshes => CollectionsMarshal.AsSpan(meshes);
+    public PlacedMeshes Meshes => meshes;
 
     /// <summary>Changes whenever a mesh that may move comes to rest or stops resting.</summary>
     public int RestingVersion => resting.Version;

@@ -6,20 +6,35 @@ namespace Quellfire.Desktop;
 /// copied back wherever a moving thing stood in the last frame. At low quality nothing that moves casts a shadow, so the near area is
 /// drawn where it is looked up: a copy would have the frame wait for the driver to finish drawing it.
 /// </summary>
-internal sealed class WorldShadows(ShadowPainter painter)
+/// <remarks>
+/// The near area stands on a grid of cells, the one nearest to the focus, so that where it lies depends only on where the eye looks.
+/// The cell that the focus is heading for is drawn beforehand into a map of its own, a part in each frame: drawn whole in one frame,
+/// the scenery's shadows cost that frame ten times an ordinary one. A cell that the eye jumps to, as into the scope, is drawn the same
+/// way, so that for those few frames the spot looked at has the far area's coarse shadows, or the last near area's.
+/// </remarks>
+internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statistics)
 {
     private const float FarReach = 260;
     private const float DepthReach = 420;
     private const float NearReach = 36;
     private const float LeastNearReach = 9;
     private const float ScopedBelowDegrees = 24;
-    private const float DriftBeforeRedraw = 0.22f;
     private const float CasterMarginInTexels = 4;
+
+    // Cells a third of the near area's reach apart leave the focus at most a quarter of that reach from the centre.
+    private const float CellShareOfReach = 0.3f;
+
+    // How many frames before the focus crosses into the next cell that cell is begun, and over how many frames it is drawn.
+    private const int FramesAhead = 16;
+    private const int FramesToDrawCell = 4;
+    private const float PaceSmoothing = 0.2f;
 
     private static readonly (int Near, int Far)[] SizesByQuality = [(1024, 2048), (1536, 3072), (2048, 4096)];
 
+    private readonly List<PlacedMesh> nextCasters = [];
     private DepthMap? atlas;
     private DepthMap? stillNear;
+    private DepthMap? nextNear;
     private (int Near, int Far) sizes;
     private (int Version, Vector3 ToSun, int Layers) drawnFor;
     private int seenLayers;
@@ -28,6 +43,11 @@ internal sealed class WorldShadows(ShadowPainter painter)
     private SunBox far;
     private SunBox? near;
     private SunBox? spare;
+    private SunBox? next;
+    private (int Drawn, int Triangles, int PerFrame, bool Cleared) nextProgress;
+    private bool partDrawn;
+    private Vector2 lastFocus;
+    private Vector2 pace;
     private Texels disturbed;
     private float focusDistance = 100;
 
@@ -44,7 +64,7 @@ internal sealed class WorldShadows(ShadowPainter painter)
         var wanted = (MeshRenderer.StaticVersion, toSun, seenLayers & stage.StandingLayers);
         if (Allocate() || wanted != drawnFor || Vector3.Distance(view.Position, farOrigin) > FarReach / 2)
         {
-            (drawnFor, farOrigin, near, spare) = (wanted, view.Position, null, null);
+            (drawnFor, farOrigin, near, spare, next) = (wanted, view.Position, null, null, null);
             far = FitFar(stage, SunBox.Axes(toSun));
             PaintStatic(stage, atlas!, far, withResting: false);
         }
@@ -53,25 +73,44 @@ internal sealed class WorldShadows(ShadowPainter painter)
         var (focus, reach) = Focus(view);
         if (MovingCastShadows && nearRestingVersion != stage.RestingVersion)
         {
-            (near, nearRestingVersion) = (null, stage.RestingVersion);
+            (near, next, nearRestingVersion) = (null, null, stage.RestingVersion);
         }
 
-        if (!Holds(near, focus, reach))
+        var cell = FitNear(focus, reach, default);
+        partDrawn = false;
+        if (!Holds(near, cell))
         {
-            if (Holds(spare, focus, reach))
+            if (Holds(spare, cell))
             {
                 (near, spare) = (spare, near);
+            }
+            else if (near is not null)
+            {
+                // The cell ahead, or one that the eye has jumped to, as into the scope, is drawn a part in each frame, while the present
+                // one goes on being shown.
+                if (!Holds(next, cell) || next!.Value.Area != FreeNearArea())
+                {
+                    BeginNext(stage, cell with { Area = FreeNearArea() });
+                }
+
+                DrawNext();
+                if (NextIsDrawn)
+                {
+                    TakeNext();
+                }
             }
             else
             {
                 // At low quality the last near area is kept beside the new one: the eye that looks back, out of the scope or into it
                 // again, finds its shadows drawn.
-                var area = !MovingCastShadows && near is { Area.X: 0 } ? new Texels(sizes.Near, 0, sizes.Near, sizes.Near)
-                    : new Texels(0, 0, sizes.Near, sizes.Near);
-                (spare, near) = (MovingCastShadows ? null : near, FitNear(focus, reach, area));
+                (spare, near) = (MovingCastShadows ? null : near, cell with { Area = FreeNearArea() });
                 disturbed = MovingCastShadows ? near.Value.Area : default;
                 PaintStatic(stage, MovingCastShadows ? stillNear! : atlas!, near.Value, withResting: MovingCastShadows);
             }
+        }
+        else
+        {
+            PrepareNext(stage, focus, reach);
         }
 
         var box = near!.Value;
@@ -88,6 +127,9 @@ internal sealed class WorldShadows(ShadowPainter painter)
 
     private static bool MovingCastShadows => FrameRenderer.QualityLevel > Quality.Low;
 
+    /// <summary>Whether the next cell is cleared and all its casters drawn; a cell with none still needs its clearing.</summary>
+    private bool NextIsDrawn => nextProgress.Cleared && nextProgress.Drawn == nextCasters.Count;
+
     private bool Allocate()
     {
         if (sizes == SizesByQuality[FrameRenderer.QualityLevel])
@@ -98,10 +140,18 @@ internal sealed class WorldShadows(ShadowPainter painter)
         sizes = SizesByQuality[FrameRenderer.QualityLevel];
         atlas?.Dispose();
         stillNear?.Dispose();
+        nextNear?.Dispose();
         atlas = new(sizes.Far, sizes.Near + sizes.Far, smooth: FrameRenderer.QualityLevel > Quality.Low);
         stillNear = new(sizes.Near, sizes.Near);
+
+        // At low quality the next cell is drawn where it will lie in the atlas, beside the near area, and copied there whole.
+        nextNear = new(MovingCastShadows ? sizes.Near : 2 * sizes.Near, sizes.Near);
         return true;
     }
+
+    /// <summary>At low quality, the one of the two places for a near area in the atlas that the present one leaves free.</summary>
+    private Texels FreeNearArea() => !MovingCastShadows && near is { Area.X: 0 } ? new Texels(sizes.Near, 0, sizes.Near, sizes.Near)
+        : new Texels(0, 0, sizes.Near, sizes.Near);
 
     private bool IsSeen(in PlacedMesh placed) => (seenLayers & 1 << placed.Layer) != 0;
 
@@ -148,15 +198,123 @@ internal sealed class WorldShadows(ShadowPainter painter)
             ? hit.Distance
             : null;
 
-    private static bool Holds(SunBox? box, Vector3 focus, float reach) =>
-        box is { } present && present.Reach.X == reach && present.Place(focus).Length() <= DriftBeforeRedraw;
+    /// <summary>Whether the box is the cell's, wherever in the atlas it lies.</summary>
+    private static bool Holds(SunBox? box, in SunBox cell) => box is { } present && present.Center == cell.Center && present.Reach == cell.Reach;
 
-    private SunBox FitNear(Vector3 focus, float reach, Texels area)
+    /// <summary>The cell nearest the focus.</summary>
+    private SunBox FitNear(Vector3 focus, float reach, Texels area) => CellAt(Vector3.Transform(focus, far.WorldToSun), reach, area);
+
+    /// <summary>
+    /// The cell nearest a point in the sun's axes. Cells lie whole numbers of texels apart, which keeps the edges of shadows where they
+    /// were, and measure depth as the far area does, whose depth holds the whole map.
+    /// </summary>
+    private SunBox CellAt(Vector3 point, float reach, Texels area)
     {
-        // Moving by whole texels keeps the edges of shadows where they were.
         var texel = 2 * reach / sizes.Near;
-        var center = Vector3.Round(Vector3.Transform(focus, far.WorldToSun) / texel) * texel;
-        return new(far.WorldToSun, center, new(reach, reach, DepthReach), area);
+        var spacing = MathF.Round(CellShareOfReach * reach / texel) * texel;
+        var across = Vector2.Round(point.AsVector2() / spacing) * spacing;
+        return new(far.WorldToSun, new(across, far.Center.Z), new(reach, reach, DepthReach), area);
+    }
+
+    /// <summary>
+    /// Goes on drawing the neighbouring cell that the focus is heading for, or begins it once the focus, at its pace of late, would cross
+    /// into it within so many frames. The pace is smoothed over frames, so that the reticle's waver does not swing it.
+    /// </summary>
+    private void PrepareNext(Stage stage, Vector3 focus, float reach)
+    {
+        var present = near!.Value;
+        var point = Vector3.Transform(focus, far.WorldToSun).AsVector2();
+        var step = point - lastFocus;
+        lastFocus = point;
+        pace = step.Length() < reach ? Vector2.Lerp(pace, step, PaceSmoothing) : default;
+
+        // The frames until the focus leaves its cell across each pair of sides, and the cell across the side reached first.
+        var spacing = 2 * present.Reach.X * MathF.Round(CellShareOfReach * sizes.Near / 2) / sizes.Near;
+        var lean = point - present.Center.AsVector2();
+        var toSide = (new Vector2(spacing / 2) - Vector2.Abs(lean)) / Vector2.Max(Vector2.Abs(pace), new(1e-6f));
+        var outward = pace * lean;
+        toSide = new(outward.X > 0 ? toSide.X : float.MaxValue, outward.Y > 0 ? toSide.Y : float.MaxValue);
+        if (MathF.Min(toSide.X, toSide.Y) > FramesAhead)
+        {
+            DrawNext();
+            return;
+        }
+
+        var across = toSide.X < toSide.Y ? new Vector2(MathF.Sign(lean.X) * spacing, 0) : new Vector2(0, MathF.Sign(lean.Y) * spacing);
+        var ahead = CellAt(present.Center + new Vector3(across, 0), reach, FreeNearArea());
+        if (Holds(near, ahead) || Holds(spare, ahead))
+        {
+            return;
+        }
+
+        if (!Holds(next, ahead) || next!.Value.Area != ahead.Area)
+        {
+            BeginNext(stage, ahead);
+        }
+
+        DrawNext();
+    }
+
+    private void BeginNext(Stage stage, in SunBox box)
+    {
+        next = box;
+        nextCasters.Clear();
+        var triangles = 0;
+        foreach (ref readonly var placed in stage.Meshes)
+        {
+            if ((placed.Renderer.IsStatic || (MovingCastShadows && placed.Stands)) && IsSeen(placed) && ShadowPainter.Touches(placed, box))
+            {
+                nextCasters.Add(placed);
+                triangles += placed.Mesh.TriangleCount;
+            }
+        }
+
+        nextProgress = (0, 0, triangles / FramesToDrawCell + 1, false);
+    }
+
+    /// <summary>Draws a part of the next cell, unless this frame has drawn one already.</summary>
+    private void DrawNext()
+    {
+        if (!partDrawn && next is { } box && !NextIsDrawn)
+        {
+            DrawNext(box, nextProgress.PerFrame);
+            partDrawn = true;
+        }
+    }
+
+    /// <summary>Draws the next cell's casters in order, until about so many triangles are drawn; the first part clears the cell.</summary>
+    private void DrawNext(in SunBox box, int triangles)
+    {
+        var clear = !nextProgress.Cleared;
+        nextProgress.Cleared = true;
+        var (drawn, end) = (nextProgress.Drawn, nextProgress.Triangles + triangles);
+        for (; drawn < nextCasters.Count && nextProgress.Triangles < end; drawn++)
+        {
+            painter.Add(nextCasters[drawn], box);
+            nextProgress.Triangles += nextCasters[drawn].Mesh.TriangleCount;
+        }
+
+        nextProgress.Drawn = drawn;
+        Paint(nextNear!, box, clear);
+    }
+
+    /// <summary>Puts the drawn cell in the near area's place, and at low quality keeps the present one beside it.</summary>
+    private void TakeNext()
+    {
+        var box = next!.Value;
+        if (MovingCastShadows)
+        {
+            (stillNear, nextNear) = (nextNear, stillNear);
+            disturbed = box.Area;
+        }
+        else
+        {
+            nextNear!.CopyTo(atlas!, box.Area);
+        }
+
+        (spare, near, next) = (MovingCastShadows ? null : near, box, null);
+        nextCasters.Clear();
+        StillVersion++;
     }
 
     /// <param name="withResting">Also paints what may move but rests; the far area leaves it out, as it leaves out what moves.</param>
@@ -170,8 +328,15 @@ internal sealed class WorldShadows(ShadowPainter painter)
             }
         }
 
-        painter.Paint(map, box, clear: true);
+        Paint(map, box, clear: true);
         StillVersion++;
+    }
+
+    private void Paint(DepthMap map, in SunBox box, bool clear)
+    {
+        var before = statistics.Triangles;
+        painter.Paint(map, box, clear);
+        statistics.StillShadowTriangles += statistics.Triangles - before;
     }
 
     /// <returns>The texels that may have changed.</returns>

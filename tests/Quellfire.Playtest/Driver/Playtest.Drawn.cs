@@ -35,13 +35,21 @@ public abstract partial class Playtest
 
         int Triangles()
         {
+            // The near shadows of a new place are drawn a part in each frame, and the picture is drawn whole once they are in.
+            for (var frame = 0; frame < 12 && (frame == 0 || Window.Game.Statistics.StillShadowTriangles > 0); frame++)
+            {
+                Window.Draw();
+            }
+
             // A view that stands still puts back its kept picture and draws anew only what moves; one that has just moved is drawn whole.
             var place = eye.Position;
             eye.Position = place + eye.Up * 0.001f;
             Window.Draw();
             eye.Position = place;
             Window.Draw();
-            return Window.Game.Statistics.Triangles;
+
+            // Still scenery is drawn into the shadows ahead of need, whatever stands in the view.
+            return Window.Game.Statistics.Triangles - Window.Game.Statistics.StillShadowTriangles;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Quellfire.Desktop;
 
 namespace Quellfire.Playtest;
@@ -7,27 +8,51 @@ namespace Quellfire.Playtest;
 public sealed class FrameMeter(GameWindow? window)
 {
     private readonly Action? draw = window is null ? null : window.Draw;
-    private readonly List<double> milliseconds = [];
-    private readonly List<long> bytes = [];
+    private readonly List<Frame> frames = [];
     private readonly int collectionsBefore = GC.CollectionCount(GC.MaxGeneration);
 
     public double Median => Percentile(50);
 
-    public double Longest => milliseconds.Max();
+    public double Longest => frames.Max(frame => frame.Milliseconds);
 
-    public double BytesPerFrame => bytes.Average();
+    public double BytesPerFrame => frames.Average(frame => (double)frame.Bytes);
 
     public int FullCollections { get; private set; }
 
-    public double Percentile(int percent) => milliseconds.Order().ElementAt(milliseconds.Count * percent / 100);
+    /// <summary>The methods compiled on any thread while these frames ran, which a warmed path keeps at none.</summary>
+    public int MethodsCompiled => frames.Sum(frame => frame.Compiled);
+
+    /// <summary>The frames in which still scenery was drawn into the shadows, with their triangles.</summary>
+    public IEnumerable<(double Milliseconds, int Triangles)> StillShadowFrames =>
+        frames.Where(frame => frame.StillShadowTriangles > 0).Select(frame => (frame.Milliseconds, frame.StillShadowTriangles));
+
+    public double Percentile(int percent) =>
+        frames.Select(frame => frame.Milliseconds).Order().ElementAt(frames.Count * percent / 100);
+
+    /// <summary>What else the longest frame did than an ordinary one.</summary>
+    public string InLongest()
+    {
+        var longest = frames.MaxBy(frame => frame.Milliseconds);
+        return $"{longest.Compiled} methods compiled, {longest.Uploads} uploads, {longest.StillShadowTriangles} triangles of still shadows, "
+            + $"{longest.Collections} collections";
+    }
 
     internal void Step()
     {
-        var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        var statistics = window?.Statistics;
+        var (start, allocated, methods, collections) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(),
+            JitInfo.GetCompiledMethodCount(currentThread: false), GC.CollectionCount(0));
         Loop.Step(draw);
-        var (time, growth) = (Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated);
-        milliseconds.Add(time.TotalMilliseconds);
-        bytes.Add(growth);
+        var time = Stopwatch.GetElapsedTime(start);
+        frames.Add(new(
+            time.TotalMilliseconds,
+            GC.GetAllocatedBytesForCurrentThread() - allocated,
+            (int)(JitInfo.GetCompiledMethodCount(currentThread: false) - methods),
+            GC.CollectionCount(0) - collections,
+            draw is null ? 0 : statistics!.StillShadowTriangles,
+            draw is null ? 0 : statistics!.Uploads));
         FullCollections = GC.CollectionCount(GC.MaxGeneration) - collectionsBefore;
     }
+
+    private readonly record struct Frame(double Milliseconds, long Bytes, int Compiled, int Collections, int StillShadowTriangles, int Uploads);
 }

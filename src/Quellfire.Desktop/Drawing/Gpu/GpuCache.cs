@@ -11,14 +11,23 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload, int fr
 
     private readonly Dictionary<TAsset, (TCopy Copy, int LastUsed)> copies = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Counts the copies made.</summary>
+    public int Uploads { get; private set; }
+
     public TCopy this[TAsset asset]
     {
         get
         {
             ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(copies, asset, out _);
-            entry = (entry.Copy ?? upload(asset), Graphics.Frame);
+            entry = (entry.Copy ?? Upload(asset), Graphics.Frame);
             return entry.Copy;
         }
+    }
+
+    private TCopy Upload(TAsset asset)
+    {
+        Uploads++;
+        return upload(asset);
     }
 
     public void Sweep()

@@ -9,6 +9,7 @@ internal sealed class MeshStore
     private readonly GpuCache<Mesh, GpuMesh> moving = new(mesh => new GpuMesh(mesh, isStatic: false), FramesKept);
     private (int Version, int Frame) prepared;
 
+    public int Uploads => scenery.Uploads + moving.Uploads;
 
     public GpuMesh this[in PlacedMesh placed] => (placed.Renderer.IsStatic ? scenery : moving)[placed.Mesh];
 

@@ -45,25 +45,42 @@ public sealed class Bench : Playtest
         AtEachQuality("hub", floor, () => Frames(TimedFrames));
 
         ChooseMission(ModeType.DeathMatchPVE, LastMission);
+        var fullBefore = GC.CollectionCount(GC.MaxGeneration);
         Timed("map load", () =>
         {
             Click("StartMission");
             UntilBattleLoaded(ModeType.DeathMatchPVE);
         });
         Measure(() => UntilInControl());
+        var settled = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        Print(
+            "under the loading screen",
+            $"{GC.CollectionCount(GC.MaxGeneration) - fullBefore} full collections, the last held the game "
+            + $"{settled.PauseDurations[0].TotalMilliseconds:F0} ms and kept {settled.PromotedBytes >> 20} MB");
+
+        // From here on the battle is in sight, and a full collection is a hitch that the player sees.
+        using var watch = new CollectionWatch();
         var calm = Measure(() => Seconds(1)).Median;
-        Print("first shot", $"longest frame {Measure(() => Fire(1)).Longest / calm:F1}× the median");
+        FirstUse("first shot", Measure(() => Fire(1)), calm);
+        FirstUse("  the second, to compare", Measure(() => Fire(1)), calm);
         Press(Key.Q);
         Seconds(1.5f);
-        Print("first explosion", $"longest frame {Measure(() => Fire(3)).Longest / calm:F1}× the median");
+        FirstUse("first explosion", Measure(() => Fire(3)), calm);
+        FirstUse("  the second, to compare", Measure(() => Fire(3)), calm);
         Press(Key.Q);
-        var fight = Fortified(FirstKill, drawn: true);
-        Print(
-            "first hit, kill and medal",
-            $"longest frame {fight.Longest / fight.Median:F1}× the median while scoped, {fight.Longest / calm:F1}× unscoped");
 
+        // Measured where it was before the scoped kill was timed, so that its figures compare with earlier rounds.
         Fortified(() => Seconds(25), drawn: false);
         AtEachQuality("busiest battle", floor, () => FightUntil(Fortify, TimedFrames / FrameRate));
+        var inBattle = watch.FullCollections;
+        Print("full collections in battle", inBattle.Count == 0 ? "none" : FullCollectionsOf(inBattle, watch));
+
+        var fallen = BotManager.Instance!.Bots.Count(bot => bot.Dead);
+        var fight = Fortified(Kill, drawn: true);
+        Print(
+            "scoped hit, kill and medal",
+            $"longest frame {fight.Longest / fight.Median:F1}× the median while scoped, {fight.Longest / calm:F1}× unscoped; "
+            + $"the longest with {fight.InLongest()}; {fight.MethodsCompiled} methods compiled; {fallen} enemies had fallen before it");
         var (own, servers) = (Process.GetCurrentProcess().PeakWorkingSet64, OnServer(_ => Process.GetCurrentProcess().PeakWorkingSet64));
         Print("peak memory", $"{own >> 20} MB, and {servers >> 20} MB for the server in a process of its own");
         GiveUp();
@@ -72,6 +89,53 @@ public sealed class Bench : Playtest
         UntilInControl();
         Crowd(40);
         Crowd(160);
+        PrintLegend();
+
+        // Checked last, so that a full collection leaves the other figures printed.
+        Check(inBattle.Count == 0, "no full collection of the memory from the end of the loading screen to the end of the busiest battle");
+    }
+
+    private static void PrintLegend()
+    {
+        string[] legend =
+        [
+            "floor: the median frame of an all but empty scene at low quality; frame times are given as multiples of it",
+            "start to hub: the returning player's start, up to the main menu",
+            "hub: 300 frames of the main menu at each quality",
+            "map load: from the click that starts the last mission to its scene running, under the loading screen",
+            "under the loading screen: the full collections from that click until the player takes control, and the last one's pause",
+            "first shot, first explosion: the battle's first rifle shot and first launcher shot, each watched for some seconds, against "
+            + "the median of a calm second, each followed by a second one to tell the cost of the first use from that of the shot; "
+            + "with what the longest frame did and the methods compiled in all of them",
+            "drawing still shadows: the frames that drew still scenery into the shadows, their times and their triangles",
+            "busiest battle: 300 frames of fighting in the last mission, 25 s after the first explosion and before the scoped kill",
+            "full collections in battle: from the end of the loading screen to the end of the busiest battle, with their causes",
+            "scoped hit, kill and medal: scoping in on an enemy until he dies, and the kill's marks and medals, after the busiest battle",
+            "logic: the beach head's frames, undrawn, with so many enemies",
+        ];
+        Console.WriteLine("What each line measures:");
+        foreach (var line in legend)
+        {
+            Console.WriteLine($"  {line}");
+        }
+    }
+
+    private static void FirstUse(string figure, FrameMeter frames, double calm) =>
+        Print(
+            figure,
+            $"longest frame {frames.Longest / calm:F1}× the median, with {frames.InLongest()}; "
+            + $"{frames.MethodsCompiled} methods compiled in all");
+
+    /// <summary>What the runtime gave as the cause, how long the last one held the game, and what was being allocated meanwhile.</summary>
+    private static string FullCollectionsOf(IReadOnlyList<string> reasons, CollectionWatch watch)
+    {
+        var last = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        var (inUse, high) = (last.MemoryLoadBytes * 100 / last.TotalAvailableMemoryBytes,
+            last.HighMemoryLoadThresholdBytes * 100 / last.TotalAvailableMemoryBytes);
+        return $"{reasons.Count}, brought on by {string.Join(", ", reasons)}; the last held the game "
+            + $"{last.PauseDurations[0].TotalMilliseconds:F0} ms with {inUse}% of the memory in use (high from {high}%); "
+            + $"allocated most, on any thread: {string.Join(", ", watch.Heaviest(4))}; collections since the start, "
+            + $"{GC.CollectionCount(0)} in all, {GC.CollectionCount(1)} of the middle generation, {GC.CollectionCount(2)} full";
     }
 
     private static void Print(string figure, string value) => Console.WriteLine($"{figure,-28}{value}");
@@ -92,7 +156,7 @@ public sealed class Bench : Playtest
     }
 
     /// <summary>Scopes in on an enemy and shoots until one dies, and watches the marks and medals of the kill play out.</summary>
-    private void FirstKill()
+    private void Kill()
     {
         var dead = BotManager.Instance!.Bots.Count(bot => bot.Dead);
         Check(FightUntil(() => BotManager.Instance.Bots.Count(bot => bot.Dead) > dead, seconds: 60), "an enemy is killed");
@@ -126,6 +190,13 @@ public sealed class Bench : Playtest
                 $"{frames.Median:F1} ms = {frames.Median / floor:F1}× the floor; "
                 + $"99th percentile {frames.Percentile(99) / frames.Median:F1}× the median; "
                 + $"{frames.BytesPerFrame:F0} B a frame, {frames.FullCollections} full collections");
+            var shadows = frames.StillShadowFrames.ToList();
+            Print(
+                "  drawing still shadows",
+                shadows.Count == 0 ? "no frame"
+                : $"{shadows.Count} frames, median {shadows.Select(frame => frame.Milliseconds).Order().ElementAt(shadows.Count / 2):F1} ms, "
+                + $"longest {shadows.Max(frame => frame.Milliseconds):F1} ms; {shadows.Sum(frame => frame.Triangles)} triangles, "
+                + $"at most {shadows.Max(frame => frame.Triangles)} in a frame");
         }
     }
 

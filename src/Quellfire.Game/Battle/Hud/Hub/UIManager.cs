@@ -169,6 +169,13 @@ public sealed partial class UIManager : LinkedComponent
         Show(false, UILeaderboard, UIBeachHead);
     }
 
+    /// <summary>
+    /// Collects the whole memory while the loading screen still covers the battle. The map's objects pass into the oldest generation in
+    /// the battle's first seconds, beyond the allowance that the collector set for it in the menus, so that its next collection would
+    /// otherwise be a full one in the middle of the fight.
+    /// </summary>
+    private static void SettleMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+
     private IEnumerator WaitAndShowUI(bool delay)
     {
         if (ConditionInit())
@@ -187,6 +194,11 @@ public sealed partial class UIManager : LinkedComponent
         if (delay)
         {
             Attempt(InitSupportItemPVP);
+        }
+
+        if (delay && ConditionRejoinRoom())
+        {
+            SettleMemory();
         }
 
         yield return delay ? Wait.Seconds(SpawnDelay) : Wait.Frame;

@@ -1,0 +1,97 @@
+namespace Quellfire.Playtest;
+
+/// <summary>
+/// The sharp shadows round the player go with him down the street. The stretch ahead of him is drawn beforehand, a part in each frame,
+/// for the scenery drawn whole into the shadows in one frame makes that frame ten times as long as the others. Where he stops, the
+/// picture must be the one that a fresh drawing of that place gives, at each quality.
+/// </summary>
+public sealed class ShadowDriftPlaytest : Playtest
+{
+    private const int WalkFrames = 200;
+
+    // Frames enough for the near shadows to be drawn anew, a part in each.
+    private const int Settled = 8;
+
+    private static readonly Vector3 Start = new(-3, 2, -112);
+    private static readonly Vector3 Ahead = new(5, -1, 17);
+    private static readonly Vector3 Stride = new(0, 0, 0.15f);
+
+    public override string Summary => "Walking carries the sharp shadows along, drawn a part in each frame, and where he stops looks as drawn anew";
+
+    public override bool WantsWindow => true;
+
+    protected override void Play()
+    {
+        LoadScene(ProvingGround.Town(Skies.DesertAfternoon()));
+        var camera = Camera.Main!;
+        camera.FieldOfView = 65;
+        foreach (var level in new[] { Quality.Low, Quality.Medium })
+        {
+            Step($"A walk down the street at quality {level}");
+            Quality.Level = level;
+            Stand(camera, Start, frames: Settled);
+
+            // A jump down the street finds nothing drawn there: the near shadows are drawn anew, a part in each frame while the last
+            // ones are shown, which measures what a whole drawing of them costs. The map's coarse shadows hold, for they reach farther.
+            var (whole, most) = Jump(camera, Start + 3 * Ahead);
+            Check(whole > 0 && most < whole / 2, $"after a jump, no frame draws half the near shadows ({most} of {whole} triangles)");
+            Stand(camera, Start, frames: Settled);
+
+            var drawing = 0;
+            most = 0;
+            for (var frame = 1; frame <= WalkFrames; frame++)
+            {
+                Stand(camera, Start + frame * Stride, frames: 1);
+                most = Math.Max(most, Window!.Game.Statistics.StillShadowTriangles);
+                drawing += Window.Game.Statistics.StillShadowTriangles > 0 ? 1 : 0;
+            }
+
+            Check(drawing > 0, $"the near shadows are drawn during the walk ({drawing} frames)");
+            Check(most < whole / 2, $"no frame of the walk draws half the near shadows ({most} of {whole} triangles)");
+
+            var stop = Start + WalkFrames * Stride;
+            Stand(camera, stop, frames: Settled);
+            var walked = Picture($"walked {level}");
+
+            // Jumps away and back draw the near shadows there anew. Low quality keeps the last area beside the present one, in the
+            // other of two places, and a look-up rounds a little differently in each: the third jump brings the area back to the place
+            // where the walk left it.
+            Jump(camera, stop + 3 * Ahead);
+            Jump(camera, stop - 3 * Ahead);
+            Jump(camera, stop + 3 * Ahead);
+            Check(Jump(camera, stop).Whole >= whole / 2, "back where the walk stopped, the near shadows are drawn anew");
+            Check(walked.SequenceEqual(Picture($"fresh {level}")), $"where the walk stops at quality {level}, the picture is drawn anew");
+        }
+    }
+
+    /// <summary>Stands at the place until the near shadows are drawn, and gives what that cost in all and at most in one frame.</summary>
+    private (int Whole, int Most) Jump(Camera camera, Vector3 place)
+    {
+        var (whole, most) = (0, 0);
+        for (var frame = 0; frame < Settled; frame++)
+        {
+            Stand(camera, place, frames: 1);
+            whole += Window!.Game.Statistics.StillShadowTriangles;
+            most = Math.Max(most, Window.Game.Statistics.StillShadowTriangles);
+        }
+
+        return (whole, most);
+    }
+
+    private void Stand(Camera camera, Vector3 place, int frames)
+    {
+        camera.Object.Position = place;
+        camera.Object.LookAt(place + Ahead);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Window!.Draw();
+        }
+    }
+
+    private byte[] Picture(string name)
+    {
+        var path = Path.Combine(DataFolder, $"shadow-drift-{name.Replace(' ', '-')}.png");
+        Window!.Game.SaveScreenshot(path);
+        return File.ReadAllBytes(path);
+    }
+}
