@@ -123,10 +123,11 @@ public sealed class LoadingScreens : AssetModule
         line.Label("loader_downloading").Grow();
         popup.Root.Add(new C_DownloadAssetBundle
         {
+            ButtonDebugDownloadUrl =
+                popup.Canvas.IconButton(Icons.Pause, Tone.Ghost).At(Align.TopRight, Space.Margin, Space.Margin).Hidden(),
+            TextDebugDownloadUrl = popup.Canvas.Note().Hidden(),
             statusTxt = popup.Title,
-
-            // A file's name means nothing to a player.
-            nameTxt = line.Note().Hidden(),
+            nameTxt = line.Note(),
             sizeTxt = line.Note(),
             downloadBarImg = popup.Body.Bar(),
             downloadSuccess = Sounds.Confirm,

@@ -5,7 +5,10 @@ namespace Quellfire.Game;
 /// <summary>Waits for a file's download, however long it takes, as long as it moves.</summary>
 public static class FileTransfers
 {
-    /// <summary>Real seconds without a byte, after which a transfer counts as cut.</summary>
+    /// <summary>
+    /// Real seconds without a byte, after which a transfer counts as cut; a mirror that stops sending would otherwise hold the
+    /// screen for ever.
+    /// </summary>
     private const float StallLimit = 30;
 
     /// <param name="onProgress">Is told each frame how far the transfer has come, short of its end.</param>

@@ -8,22 +8,44 @@ public sealed partial class MVF_AssetBundlesDownloader
     private WebTransfer? transfer;
     private int CurIndex;
     private int filesDone;
-    private double? totalFileSize;
+    private double totalFileSize;
     private bool isReplaceMetaFile;
 
     public float progressDownload => transfer switch { null => 0, { IsDone: true } => 1, _ => transfer.Progress };
 
     public int amountDone => filesDone;
 
-    public string GetFileSize() => totalFileSize is { } size ? FileSizes.ToFileSize(size) : "";
+    /// <summary>The number of the chosen mirror.</summary>
+    public int bestRegion => race.bestRegion;
 
-    public string GetCurrentFileSize() => FileSizes.ToFileSize((totalFileSize ?? 0) * progressDownload);
+    /// <summary>Whether a mirror answered the latest race.</summary>
+    public bool passPing => race.passPing;
+
+    /// <summary>The game time of the latest race; 0 before the first.</summary>
+    public float timeStartDownload => race.timeStartDownload ?? 0;
+
+    public float GetCurrentProgress() => progressDownload;
+
+    public string GetFileSize() => fileSize;
+
+    public int GetAmountFileDone() => amountDone;
+
+    public string GetCurrentFileSize() => ToFileSize(totalFileSize * progressDownload);
 
     public string GetCurrentProgressFileSize() => $"{GetCurrentFileSize()} / {GetFileSize()}";
 
     public string GetNameFileDownloading() => $"Stage {amountDone + 1}";
 
+    public static string ToFileSize(double value) => FileSizes.ToFileSize(value);
+
+    public static string ThreeNonZeroDigits(double value) => FileSizes.ThreeNonZeroDigits(value);
+
+    /// <summary>A debug address that nothing sets.</summary>
+    public string? GetDebugDownloadUrl() => null;
+
     public void ReDownload() => CurIndex = 0;
+
+    public void InitUrlPlatform() => urlPlatform = UrlAndroid;
 
     /// <summary>Fetches the next outdated file, which leads to the one after it, up to the manifest's end.</summary>
     public void StartDownload()
@@ -44,9 +66,9 @@ public sealed partial class MVF_AssetBundlesDownloader
 
         for (var entries = serverCollection.MetaFiles ?? []; CurIndex < entries.Count; CurIndex++)
         {
-            if (entries[CurIndex] is { } entry && IsOutdated(entry))
+            if (entries[CurIndex] is { } entry && !IsBuiltInTerms(entry) && !IsPreloadLatest(entry) && IsOutdated(entry))
             {
-                ProcessAsset(entry, processAssetDone: true);
+                ProcessAsset(Copy(entry), processAssetDone: true);
                 return;
             }
         }
@@ -55,15 +77,21 @@ public sealed partial class MVF_AssetBundlesDownloader
     }
 
     /// <param name="processAssetDone">True to book the file and go on with the next; false for a single file.</param>
-    public void ProcessAsset(MetaFile meta, bool processAssetDone) => StartRoutine(Ping(meta, processAssetDone), error =>
+    public void ProcessAsset(MetaFile meta, bool processAssetDone)
     {
-        ZTracking.Record($"MVF_AssetBundleDownloader_Ping_DownloadAssetBundleAsync_{error.Message}", false);
-        OnErrorDownload.Publish(error.Message, meta.Name);
-    });
+        downloadComplete = false;
+        StartRoutine(Ping(meta, processAssetDone), error =>
+        {
+            ZTracking.Record($"MVF_AssetBundleDownloader_Ping_DownloadAssetBundleAsync_{error.Message}", false);
+            OnErrorDownload.Publish(error.Message, meta.Name);
+        });
+    }
 
     public void ProcessAssetDone(MetaFile meta)
     {
         SaveFileInfos(meta);
+        ReplaceLocalManifest();
+        downloadComplete = true;
         filesDone++;
         CurIndex++;
         try
@@ -79,19 +107,9 @@ public sealed partial class MVF_AssetBundlesDownloader
 
     public void SaveFileInfos(MetaFile meta) => SocketO_SaveFileInfos.Publish(SocketI_GetFileInfos.Call().Book(meta));
 
-    /// <summary>The manifest is replaced last, so that an interrupted update is never taken for a finished one.</summary>
     public void DownloadFinish()
     {
-        if (!metaDataLatest && !isReplaceMetaFile)
-        {
-            localCollection = serverCollection;
-            isReplaceMetaFile = Attempt(Config.NameFileMetaData, SaveLocalVersionData);
-            if (!isReplaceMetaFile)
-            {
-                return;
-            }
-        }
-
+        ReplaceLocalManifest();
         OnFinishDownload.Publish();
     }
 
@@ -101,22 +119,62 @@ public sealed partial class MVF_AssetBundlesDownloader
         base.OnDestroy();
     }
 
+    private static MetaFile Copy(MetaFile entry) => new()
+    {
+        Name = entry.Name,
+        Version = entry.Version,
+        Url = entry.Url,
+        UrlBackup = entry.UrlBackup,
+        UnlockDownload = entry.UnlockDownload,
+        UrlBackups = entry.UrlBackups,
+    };
+
+    /// <summary>Once a run, after its first file: the server's manifest becomes the device's.</summary>
+    private void ReplaceLocalManifest()
+    {
+        if (!metaDataLatest && !isReplaceMetaFile)
+        {
+            localCollection = serverCollection;
+            SaveLocalVersionData();
+            isReplaceMetaFile = true;
+        }
+    }
+
+    private void Answered(double size)
+    {
+        totalFileSize = size;
+        fileSize = ToFileSize(size);
+    }
+
     private IEnumerator Ping(MetaFile meta, bool processAssetDone)
     {
         transfer = null;
+        currentNameFile = meta.Name;
+        if (string.IsNullOrEmpty(urlPlatform))
+        {
+            urlPlatform = MirrorRace.Platform;
+        }
+
         if (race.IsDue)
         {
-            yield return race.ForFile(this, meta, size => totalFileSize = size);
+            yield return race.ForFile(this, meta, urlPlatform, Answered);
         }
         else
         {
+            // A failed probe leaves the size as it was: the player would otherwise read a size of -1.00 bytes.
             StartRoutine(MirrorRace.GetFileSize(
-                MirrorRace.AddressOf(meta, race.bestRegion),
+                MirrorRace.AddressOf(meta, race.bestRegion, urlPlatform),
                 race.bestRegion,
-                (size, _, _) => totalFileSize = size == MirrorRace.Failed ? null : size));
+                (size, _, _) =>
+                {
+                    if (size != MirrorRace.Failed)
+                    {
+                        Answered(size);
+                    }
+                }));
         }
 
-        yield return DownloadAssetBundleAsync(MirrorRace.AddressOf(meta, race.bestRegion), meta, processAssetDone);
+        yield return DownloadAssetBundleAsync(MirrorRace.AddressOf(meta, race.bestRegion, urlPlatform), meta, processAssetDone);
     }
 
     private IEnumerator DownloadAssetBundleAsync(string url, MetaFile meta, bool processAssetDone)
@@ -126,8 +184,6 @@ public sealed partial class MVF_AssetBundlesDownloader
         yield return fetch.UntilDone();
         if (fetch.Reply is not { Body.Length: > 0 } reply)
         {
-            // The retry must be free to pick another mirror.
-            race.Forget();
             OnErrorDownload.Publish(
                 fetch.Failure is { } failure
                     ? $"WWW download had an error:{failure.Message}"
@@ -136,6 +192,7 @@ public sealed partial class MVF_AssetBundlesDownloader
             yield break;
         }
 
+        // Stored whole in place of the old file, never deleted first: a failed write would lose the old one too.
         Attempt(meta.Name, () =>
         {
             ContentFiles.Store(meta.Name, reply.Body);
@@ -150,17 +207,15 @@ public sealed partial class MVF_AssetBundlesDownloader
         });
     }
 
-    private bool Attempt(string? fileName, Action keep)
+    private void Attempt(string? fileName, Action keep)
     {
         try
         {
             keep();
-            return true;
         }
         catch (Exception error)
         {
             OnErrorDownload.Publish(ContentFiles.Explain(error), fileName);
-            return false;
         }
     }
 }

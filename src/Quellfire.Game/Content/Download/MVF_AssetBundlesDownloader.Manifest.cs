@@ -9,6 +9,7 @@ public sealed partial class MVF_AssetBundlesDownloader
     private const int RacesBeforeGivingUp = 7;
     private const float ManifestPatience = 10;
 
+    // Without a limit a mirror that accepts the call and never answers would hold the start-up screen for ever.
     private static readonly TimeSpan FallbackTimeout = TimeSpan.FromSeconds(30);
 
     private int errorCount;
@@ -45,6 +46,7 @@ public sealed partial class MVF_AssetBundlesDownloader
     /// <summary>Compares the manifest with the device only for a screen that waits for the answer.</summary>
     public void InitDone()
     {
+        InitUrlPlatform();
         if (OnCheckVersion.Count() > 0)
         {
             OnCheckVersion.Publish(CheckServerVerion());
@@ -116,6 +118,7 @@ public sealed partial class MVF_AssetBundlesDownloader
 
     private void WcDownloadDataCompleted(WebTransfer ended)
     {
+        // The screen may have closed while the call was out; its handlers must not run on a destroyed scene.
         if (!this.Exists())
         {
             return;

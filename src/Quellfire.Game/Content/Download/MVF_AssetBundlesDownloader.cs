@@ -20,7 +20,23 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
     /// <summary>Whether the packed manifest and configuration are read at creation.</summary>
     public bool IsRunAwakeEvent = true;
     public string FileVersionNameTxt = "meta_collection.txt";
+
+    /// <summary>The mirrors' platform folders; only the phone's is used.</summary>
+    public string UrlWin = "win", UrlIos = "ios", UrlMac = "mac", UrlAndroid = MirrorRace.Platform;
+
     public bool useDebug;
+
+    /// <summary>The name of the entry being fetched.</summary>
+    public string? currentNameFile;
+
+    /// <summary>The platform folder in the files' addresses.</summary>
+    public string? urlPlatform;
+
+    /// <summary>The current file's size for people; empty until a mirror has told it.</summary>
+    public string fileSize = "";
+
+    /// <summary>False while a file of this run is on its way.</summary>
+    public bool downloadComplete;
 
     /// <summary>False when the mirrors' manifest is JSON.</summary>
     public bool metaIsBinary = true;
@@ -33,6 +49,7 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
     private MetaFileCollection? localCollection;
     private bool initMetaData;
     private bool initShareData;
+    private int currentDataVersion;
     private (bool Manifest, bool Configuration) isLatest;
     private bool hasChecked;
 
@@ -51,20 +68,93 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
     /// <summary>Finds out, without the network, how current the device's manifest and configuration are.</summary>
     public IEnumerator CheckLocalVersion()
     {
-        yield return Wait.Until(() => !IsRunAwakeEvent || (initMetaData && initShareData));
+        const string CheckStep = $"{Step}_CheckLocalVersion";
+        var passed = true;
+
+        // A bundle cut short or spoilt on the disk would otherwise count as present for good and fail every battle that loads it.
         SocketI_GetFileInfos.Call()?.ForEach(record => ContentFiles.DiscardIfDamaged(record.Name));
-        CompareWithExpected();
-        hasChecked = true;
-        ZTracking.Record($"{Step}_CheckLocalVersion", metaDataLatest);
+
+        // Without the preload the flags never come, and the check would wait for ever.
+        if (writeToByte)
+        {
+            yield return Wait.Until(() => !IsRunAwakeEvent || initMetaData);
+            var bytes = ConfigDataHelper.metaCollectionData ?? MVF_FileHelper.LoadBinaryFromFile(Config.NameFileMetaData, false);
+            if (Decode(bytes, out localCollection) != Decoded.Whole)
+            {
+                End(false);
+                yield break;
+            }
+
+            currentDataVersion = DataVersionOf(localCollection) ?? currentDataVersion;
+        }
+
+        // Without the expected versions there is nothing to compare with; the check ends, and the screen goes to the mirrors.
+        if (localCollection is null || string.IsNullOrEmpty(Config.MetaVersion))
+        {
+            End(false);
+            yield break;
+        }
+
+        if (localCollection.Version == Config.MetaVersion)
+        {
+            isLatest.Manifest = true;
+        }
+        else
+        {
+            var cached = MVF_FileHelper.LoadBinaryFromFile(Config.NameFileMetaData, true);
+            switch (Decode(cached, out var manifest))
+            {
+                case Decoded.Whole when manifest!.Version == Config.MetaVersion:
+                    ConfigDataHelper.metaCollectionData = MVF_FileHelper.LoadBinaryFromFile(Config.NameFileMetaData, true);
+                    Decode(ConfigDataHelper.metaCollectionData, out localCollection);
+                    isLatest.Manifest = true;
+                    break;
+                case Decoded.Damaged:
+                    passed = false;
+                    break;
+                default:
+                    End(false);
+                    yield break;
+            }
+        }
+
+        yield return Wait.Until(() => !IsRunAwakeEvent || initShareData);
+        if (Config.DataVersion == 0)
+        {
+            End(false);
+            yield break;
+        }
+
+        var dataVersion = DataVersionOf(localCollection);
+        isLatest.Configuration = dataVersion == Config.DataVersion && dataVersion == currentDataVersion;
+        End(passed && dataVersion == Config.DataVersion);
+
+        void End(bool checkPassed)
+        {
+            hasChecked = true;
+            ZTracking.Record(CheckStep, checkPassed);
+        }
     }
 
-    /// <summary>Whether every file that the device's manifest wants is there in its version; true also without a manifest.</summary>
-    /// <remarks>The packed manifest can be newer than the files, so their presence alone proves nothing.</remarks>
+    /// <summary>Whether every file that the device's manifest wants is there; true also without a manifest.</summary>
     public bool CheckAutoDownload()
     {
         ZTracking.Record($"{Step}_CheckAutoDownload");
-        return !EntriesOf(localCollection).Any(IsOutdated);
+        return !EntriesOf(localCollection).Any(entry =>
+            entry.Name != Config.NameFileSharedData
+            && !IsBuiltInTerms(entry)
+            && !entry.UnlockDownload
+            && (!IsOnDevice(entry) || IsStale(entry)));
     }
+
+    /// <summary>Whether the file on the device was booked in another version than the manifest lists.</summary>
+    /// <remarks>
+    /// Presence alone would take the files of an older download for current whenever the manifest on the device is the
+    /// expected one, as after a run cut short once the manifest was replaced: the start-up would skip the mirrors and the
+    /// player would go on with the old bundles until the next manifest.
+    /// </remarks>
+    private bool IsStale(MetaFile entry) =>
+        SocketI_GetFileInfos.Call().RecordOf(entry.Name) is { } record && record.Version != entry.Version;
 
     public bool CheckServerVerion()
     {
@@ -79,11 +169,35 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
         return isCurrent;
     }
 
-    // Counted by the booked versions, as the download itself decides: the device's manifest stays the old one until the run
-    // ends, so counting against it would count every file fetched in this run again, and the overall line would show more
-    // files than there are.
-    public int GetAmountFileNeedDownloaded() =>
-        localCollection is null ? 0 : EntriesOf(serverCollection).Count(entry => entry.Name != Config.NameFileTerms && IsOutdated(entry));
+    // Counted by the booked versions rather than by the device's manifest: that is replaced by the server's after the first
+    // file of a run, and from then on a file of an older version that is still on the device would no longer count, so the
+    // overall line would show fewer files than the run fetches.
+    public int GetAmountFileNeedDownloaded()
+    {
+        var count = 0;
+        if (localCollection?.MetaFiles is null || serverCollection?.MetaFiles is null)
+        {
+            return count;
+        }
+
+        try
+        {
+            foreach (var entry in EntriesOf(serverCollection))
+            {
+                var isSkipped = (entry.Name == Config.NameFileSharedData && shareDataLatest) || entry.Name == Config.NameFileTerms;
+                if (!isSkipped && IsOutdated(entry))
+                {
+                    count++;
+                }
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Log.Error($"GetAmountFileNeedDownloaded {error.Message}");
+        }
+
+        return count;
+    }
 
     /// <summary>Deletes the manifest and the configuration and stops trusting the packed ones, so that the next run fetches both.</summary>
     public void DiscardDataFiles()
@@ -124,7 +238,14 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
         }
 
         // A file that the device holds but never booked is taken as it stands, unless it is one fetched on demand.
-        return record is null ? !entry.UnlockDownload : IsPreloadLatest(entry) != false && record.Version == entry.Version;
+        return record is null
+            ? !entry.UnlockDownload
+            : record.Name switch
+            {
+                Config.NameFileMetaData when !metaDataLatest => false,
+                Config.NameFileSharedData when !shareDataLatest => false,
+                _ => record.Version == entry.Version,
+            };
     }
 
     private static IEnumerable<MetaFile> EntriesOf(MetaFileCollection? manifest) => manifest?.MetaFiles?.OfType<MetaFile>() ?? [];
@@ -136,67 +257,48 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
     private static int? DataVersionOf(MetaFileCollection? manifest) =>
         ConfigDataHelper.GetMetaFile(Config.NameFileSharedData, manifest)?.Version;
 
-    private static MetaFileCollection? Decode(byte[]? bytes)
+    /// <returns>Whether the bytes held a manifest with entries, none, or could not be read.</returns>
+    private static Decoded Decode(byte[]? bytes, out MetaFileCollection? manifest)
     {
+        manifest = null;
         try
         {
-            var manifest = bytes is null ? null : ConfigDataProtobufSerializer.Deserialize<MetaFileCollection>(bytes);
-            return manifest is { MetaFiles.Count: > 0 } ? manifest : null;
+            manifest = bytes is null ? null : ConfigDataProtobufSerializer.Deserialize<MetaFileCollection>(bytes);
         }
         catch (FormatException)
         {
-            return null;
+            return Decoded.Damaged;
         }
-    }
 
-    private void CompareWithExpected()
-    {
-        if (writeToByte)
+        if (manifest is { MetaFiles.Count: > 0 })
         {
-            localCollection =
-                Decode(ConfigDataHelper.metaCollectionData ?? MVF_FileHelper.LoadBinaryFromFile(Config.NameFileMetaData, false));
+            return Decoded.Whole;
         }
 
-        if (localCollection is null || string.IsNullOrEmpty(Config.MetaVersion))
-        {
-            return;
-        }
-
-        var currentDataVersion = DataVersionOf(localCollection);
-        if (localCollection.Version != Config.MetaVersion)
-        {
-            var cached = MVF_FileHelper.LoadBinaryFromFile(Config.NameFileMetaData, true);
-            if (Decode(cached) is not { } manifest || manifest.Version != Config.MetaVersion)
-            {
-                return;
-            }
-
-            (ConfigDataHelper.metaCollectionData, localCollection) = (cached, manifest);
-        }
-
-        isLatest = (true, DataVersionOf(localCollection) == Config.DataVersion && currentDataVersion == Config.DataVersion);
+        manifest = null;
+        return Decoded.Empty;
     }
 
     /// <summary>A file without a record is of unknown version; one that is on demand and was never asked for is not wanted.</summary>
-    private bool IsOutdated(MetaFile entry)
-    {
-        if (IsBuiltInTerms(entry) || IsPreloadLatest(entry) == true)
-        {
-            return false;
-        }
-
-        return SocketI_GetFileInfos.Call().RecordOf(entry.Name) is { } record
+    private bool IsOutdated(MetaFile entry) =>
+        SocketI_GetFileInfos.Call().RecordOf(entry.Name) is { } record
             ? record.Version != entry.Version || !IsOnDevice(entry)
             : IsOnDevice(entry) || !entry.UnlockDownload;
-    }
 
-    /// <summary>Null for a file that has no packed copy.</summary>
-    private bool? IsPreloadLatest(MetaFile entry) => entry.Name switch
+    /// <summary>Whether the device's entry of that name is a packed copy that is current, so that it need not be fetched.</summary>
+    private bool IsPreloadLatest(MetaFile entry) => ConfigDataHelper.GetMetaFile(entry.Name, localCollection)?.Name switch
     {
         Config.NameFileMetaData => metaDataLatest,
         Config.NameFileSharedData => shareDataLatest,
-        _ => null,
+        _ => false,
     };
+
+    private enum Decoded
+    {
+        Whole,
+        Empty,
+        Damaged,
+    }
 
     private void Trace(string text)
     {

@@ -18,7 +18,8 @@ public sealed class MirrorRace
 
     private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(3);
 
-    private float? timeStartDownload;
+    /// <summary>The game time of the latest race; none before the first.</summary>
+    public float? timeStartDownload { get; private set; }
 
     /// <summary>The number of the chosen mirror.</summary>
     public int bestRegion { get; private set; }
@@ -29,8 +30,8 @@ public sealed class MirrorRace
     public bool IsDue => timeStartDownload is not { } start || GameTime.Now - start > WinnerLifetime;
 
     /// <summary>The file's address on a mirror; empty when the entry lists no such mirror.</summary>
-    public static string AddressOf(MetaFile meta, int mirror) =>
-        meta.UrlBackups?.ElementAtOrDefault(mirror) is { Length: > 0 } root ? $"{root}/{Platform}/{meta.Name}" : "";
+    public static string AddressOf(MetaFile meta, int mirror, string platform = Platform) =>
+        meta.UrlBackups?.ElementAtOrDefault(mirror) is { Length: > 0 } root ? $"{root}/{platform}/{meta.Name}" : "";
 
     /// <summary>Answers once, with the size or <see cref="Failed"/>, the milliseconds it took, and the id.</summary>
     public static IEnumerator GetFileSize(string? url, int id, Action<double, double, int> response)
@@ -50,19 +51,17 @@ public sealed class MirrorRace
     }
 
     /// <summary>Waits for every mirror of the entry; when none answers, the first is chosen.</summary>
-    public IEnumerator ForFile(Component runner, MetaFile meta, Action<double>? onSize = null)
+    public IEnumerator ForFile(Component runner, MetaFile meta, string platform = Platform, Action<double>? onSize = null)
     {
         bestRegion = 0;
-        string[] addresses = [.. (meta.UrlBackups ?? []).Select((_, mirror) => AddressOf(meta, mirror))];
-        return Run(runner, addresses, FileTimeLimit, endsWithFirstAnswer: false, (size, _, _) => onSize?.Invoke(size), null);
+        string[] addresses = [.. (meta.UrlBackups ?? []).Select((_, mirror) => AddressOf(meta, mirror, platform))];
+        yield return Run(runner, addresses, FileTimeLimit, endsWithFirstAnswer: false, (size, _, _) => onSize?.Invoke(size), null);
+        passPing = true;
     }
 
     /// <summary>Ends with the first answer; when none comes, the earlier choice stays.</summary>
     public IEnumerator ForFirstAnswer(Component runner, string[] addresses, Action<double, double, int>? onAnswer = null) =>
         Run(runner, addresses, FirstAnswerTimeLimit, endsWithFirstAnswer: true, null, onAnswer);
-
-    /// <summary>Makes the next file run a race of its own.</summary>
-    public void Forget() => timeStartDownload = null;
 
     private IEnumerator Run(
         Component runner,

@@ -26,6 +26,7 @@ public sealed class C_UserInfo : MVF_UIComponent
 {
     public readonly SocketO_UserInfo SocketO = new();
 
+    private string dataPath = "";
     private UserInfoFile.UserInfo userInfo = new();
 
     public override void OnComponentAwake()
@@ -42,15 +43,15 @@ public sealed class C_UserInfo : MVF_UIComponent
 
     public override void SocketLink()
     {
-        SocketO.GetGameVersion.Register(GetCurrentGameVersion);
-        SocketO.GetDataVersion.Register(GetCurrentDataVersion);
-        SocketO.GetPreviousServer.Register(GetPreviousServer);
-        SocketO.GetRate.Register(GetRate);
-        SocketO.GetFileInfos.Register(GetFileInfos);
-        SocketO.SaveDataVersion.Register(SaveDataVersion);
-        SocketO.SaveCurrentServer.Register(SaveServer);
-        SocketO.SaveRate.Register(SaveRate);
-        SocketO.SaveFileInfos.Register(SaveFileInfos);
+        Links.Answer(SocketO.GetGameVersion, GetCurrentGameVersion);
+        Links.Answer(SocketO.GetDataVersion, GetCurrentDataVersion);
+        Links.Answer(SocketO.GetPreviousServer, GetPreviousServer);
+        Links.Answer(SocketO.GetRate, GetRate);
+        Links.Answer(SocketO.GetFileInfos, GetFileInfos);
+        Links.Answer(SocketO.SaveDataVersion, SaveDataVersion);
+        Links.Answer(SocketO.SaveCurrentServer, SaveServer);
+        Links.Answer(SocketO.SaveRate, SaveRate);
+        Links.Answer(SocketO.SaveFileInfos, SaveFileInfos);
         if (AssetsManager.Instance is { } assets)
         {
             Links.Forward(assets.DownloadCompleted, to: DownloadCompleted);
@@ -98,9 +99,10 @@ public sealed class C_UserInfo : MVF_UIComponent
 
     private void Load()
     {
-        if (MVF_FileHelper.Exists(UserInfoFile.Name, true))
+        dataPath = MVF_FileHelper.GetDataPath(UserInfoFile.Name);
+        if (MVF_FileHelper.PathExists(dataPath))
         {
-            userInfo = UserInfoFile.Read(File.ReadAllBytes(MVF_FileHelper.GetDataPath(UserInfoFile.Name)));
+            userInfo = UserInfoFile.Read(File.ReadAllBytes(dataPath));
         }
         else
         {
@@ -108,6 +110,9 @@ public sealed class C_UserInfo : MVF_UIComponent
         }
     }
 
+    // The whole file is replaced at once rather than written over from its first byte: a write cut short in place would leave
+    // a damaged file, and the player's rating, server and file versions would be lost with it. So no stream or writer is kept
+    // from one save to the next.
     private void Save(Action<UserInfoFile.UserInfo> change)
     {
         change(userInfo);

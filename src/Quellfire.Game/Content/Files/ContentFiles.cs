@@ -7,6 +7,8 @@ public static class ContentFiles
 
     private const int WindowsDiskFull = 112;
     private const int WindowsHandleDiskFull = 39;
+
+    // Elsewhere a full disk reports its own code, and the player would read a system message instead of being told to make room.
     private const int UnixDiskFull = 28;
 
     private static readonly string[] PlayersOwn = [UserInfoFile.Name, Folders.SettingsFile, Device.IdFile];
@@ -54,6 +56,7 @@ public static class ContentFiles
     private static bool IsDiskFull(int code) =>
         OperatingSystem.IsWindows() ? code is WindowsDiskFull or WindowsHandleDiskFull : code is UnixDiskFull;
 
-    // Bundles are the files without an extension.
+    // A bundle cut short by the mirror would be booked as current and fail every load of it. Bundles are the files without
+    // an extension.
     private static bool IsDamaged(string name, byte[] bytes) => !Path.HasExtension(name) && !Bundle.IsIntact(bytes);
 }

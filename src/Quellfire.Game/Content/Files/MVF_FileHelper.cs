@@ -23,7 +23,17 @@ public static class MVF_FileHelper
     /// <summary>The old content stays until the new is whole.</summary>
     public static void WriteBinaryToFile(string fileName, byte[] data) => AtomicFile.Write(GetDataPath(fileName), data);
 
-    public static void WriteTextToFile(string fileName, string text) => AtomicFile.Write(GetDataPath(fileName), text);
+    /// <exception cref="DirectoryNotFoundException">The file's folder does not exist; unlike a binary write, this one makes none.</exception>
+    public static void WriteTextToFile(string fileName, string text)
+    {
+        var path = GetDataPath(fileName);
+        if (!Directory.Exists(Path.GetDirectoryName(path)))
+        {
+            throw new DirectoryNotFoundException($"Could not find a part of the path '{path}'.");
+        }
+
+        AtomicFile.Write(path, text);
+    }
 
     public static void DeleteFile(string fileName)
     {

@@ -21,6 +21,10 @@ public sealed class C_DownloadAssetBundle : MVF_UIComponent
     public readonly SocketO_DownloadData SocketO = new();
 
     public Button? ButtonDebugDownloadUrl;
+
+    /// <summary>A debug line that nothing fills.</summary>
+    public Label? TextDebugDownloadUrl;
+
     public required Label statusTxt;
     public required Label nameTxt;
     public required Label sizeTxt;
@@ -28,25 +32,40 @@ public sealed class C_DownloadAssetBundle : MVF_UIComponent
     public AudioClip? downloadSuccess;
     public required MVF_AssetBundlesDownloader AssetBundlesDownloader;
 
+    private MetaFile? metaFile;
+    private int ErrorCount;
+
     /// <summary>How many failures are retried without a popup.</summary>
     public int MaxErrorShowWarning = 6;
 
-    private MetaFile? metaFile;
-    private int ErrorCount;
     private List<string> assetNeedDownload = [];
     private Action? onDownloadFinishAction;
 
     public override void SocketLink()
     {
-        SocketO.DownloadAssetStatus.Register((name, status, action) => DownloadAssets([name], status, action));
-        SocketO.DownloadAsset.Register((name, action) => DownloadAssets([name], true, action));
-        SocketO.DownloadAssets.Register(DownloadAssets);
-        Links.Forward(AssetBundlesDownloader.OnFinishDownload, to: OnFinishDownload);
-        Links.Forward(AssetBundlesDownloader.OnErrorDownload, to: OnErrorDownload);
-        Links.Forward(AssetBundlesDownloader.OnNetworkError, to: () => OnErrorDownload(PopupContent.NetworkError, ""));
+        Links.Answer(SocketO.DownloadAssetStatus, DownloadAssetStatus);
+        Links.Answer(SocketO.DownloadAsset, DownloadAsset);
+        Links.Answer(SocketO.DownloadAssets, DownloadAssets);
     }
 
-    public override void OnComponentCreate() => ButtonDebugDownloadUrl?.AddListener(C_DownloadData.ButtonDebugDownloadUrl_Click);
+    public override void OnComponentCreate()
+    {
+        AssetBundlesDownloader.OnFinishDownload.AddListener(OnFinishDownload);
+        AssetBundlesDownloader.OnErrorDownload.AddListener(OnErrorDownload);
+        AssetBundlesDownloader.OnNetworkError.AddListener(OnNetworkError);
+        AssetBundlesDownloader.InitUrlPlatform();
+        ButtonDebugDownloadUrl?.AddListener(C_DownloadData.ButtonDebugDownloadUrl_Click);
+    }
+
+    public override void OnComponentDestroy()
+    {
+        if (AssetBundlesDownloader.Exists())
+        {
+            AssetBundlesDownloader.OnFinishDownload.RemoveListener(OnFinishDownload);
+            AssetBundlesDownloader.OnErrorDownload.RemoveListener(OnErrorDownload);
+            AssetBundlesDownloader.OnNetworkError.RemoveListener(OnNetworkError);
+        }
+    }
 
     public override void OnComponentUpdate()
     {
@@ -55,6 +74,11 @@ public sealed class C_DownloadAssetBundle : MVF_UIComponent
     }
 
     /// <param name="status">False words the wait as unlocking instead of loading.</param>
+    private void DownloadAssetStatus(string name, bool status, Action? action) => DownloadAssets([name], status, action);
+
+    private void DownloadAsset(string name, Action? action) => DownloadAssetStatus(name, true, action);
+
+    /// <param name="names">Emptied as the files arrive.</param>
     private void DownloadAssets(List<string> names, bool status, Action? action)
     {
         (assetNeedDownload, onDownloadFinishAction) = (names, action);
@@ -120,4 +144,6 @@ public sealed class C_DownloadAssetBundle : MVF_UIComponent
             SocketO.ShowPopupOkWithContentAction.Publish(errorMessage, Fetch);
         }
     }
+
+    private void OnNetworkError() => OnErrorDownload(PopupContent.NetworkError, "");
 }

@@ -1,0 +1,153 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>The start-up run and the device's own check, against a mirror on this machine.</summary>
+public sealed class StartUpDownloadTests : EngineTest
+{
+    private readonly MVF_AssetBundlesDownloader downloader;
+    private readonly List<MetaFileInfo> records = [];
+
+    public StartUpDownloadTests()
+    {
+        Folders.Persistent = Directory.CreateTempSubdirectory("quellfire-startup-").FullName;
+        downloader = SceneObject.Create("Downloader").Add(new MVF_AssetBundlesDownloader { IsRunAwakeEvent = false });
+        downloader.SocketI_GetFileInfos.Register(() => records);
+    }
+
+    public override void Dispose()
+    {
+        Directory.Delete(Folders.Persistent, recursive: true);
+        (Config.MetaVersion, Config.DataVersion, ConfigDataHelper.metaCollectionData) = ("", 0, null);
+        base.Dispose();
+    }
+
+    [Fact]
+    public void TheDeviceTakesTheServersManifestAfterTheFirstFileBeforeTheOthersArrive()
+    {
+        using var mirror = new TcpListener(IPAddress.Loopback, 0);
+        mirror.Start();
+        _ = Task.Run(() => Serve(mirror, "first.bin"));
+        string[] root = [$"http://{mirror.LocalEndpoint}"];
+        Config.MetaVersion = "7";
+        downloader.ServerCollection = new()
+        {
+            Version = "6",
+            MetaFiles =
+            [
+                new() { Name = "first.bin", Version = 2, UrlBackups = root },
+                new() { Name = "second.bin", Version = 3, UrlBackups = root },
+            ],
+        };
+        List<string?> failed = [];
+        downloader.OnErrorDownload.AddListener((_, name) => failed.Add(name));
+
+        downloader.StartDownload();
+        for (var frame = 0; frame < 500 && failed.Count == 0; frame++)
+        {
+            Step();
+        }
+
+        var stored = MVF_FileHelper.LoadBinaryFromFile("meta_collection.bytes", true);
+        var kept = ConfigDataProtobufSerializer.Deserialize<MetaFileCollection>(stored!);
+        Assert.Equal(("7", 2), (kept?.Version, kept?.MetaFiles?.Count));
+        Assert.Equal(["second.bin"], failed);
+        Assert.Equal((1, "android"), (downloader.amountDone, downloader.urlPlatform));
+        Assert.Equal("second.bin", downloader.currentNameFile);
+    }
+
+    [Theory]
+    [InlineData(false, 5, true)] // a damaged copy on the device: the packed manifest still answers for the configuration
+    [InlineData(true, 5, false)] // the device's copy is another version: the check ends there
+    public void TheConfigurationIsJudgedPastADamagedCopyOfTheManifest(bool readable, int dataVersion, bool shareDataLatest)
+    {
+        (Config.MetaVersion, Config.DataVersion) = ("new", dataVersion);
+        ConfigDataHelper.metaCollectionData = Manifest("old", 5);
+        MVF_FileHelper.WriteBinaryToFile("meta_collection.bytes", readable ? Manifest("older", 5) : [0xFF, 0xFF, 0xFF]);
+
+        RunCheck();
+
+        Assert.Equal((true, false, shareDataLatest), (downloader.isChecked, downloader.metaDataLatest, downloader.shareDataLatest));
+    }
+
+    [Fact]
+    public void WithoutAnExpectedConfigurationVersionThePackedOneIsNotTakenForCurrent()
+    {
+        (Config.MetaVersion, Config.DataVersion) = ("new", 0);
+        ConfigDataHelper.metaCollectionData = Manifest("new", 0);
+
+        RunCheck();
+
+        Assert.Equal((true, true, false), (downloader.isChecked, downloader.metaDataLatest, downloader.shareDataLatest));
+    }
+
+    [Theory]
+    [InlineData(false, false, -1, false)] // a file the device lacks
+    [InlineData(false, true, -1, true)]
+    [InlineData(false, true, 1, false)] // on the device, but booked in an older version
+    [InlineData(true, false, 0, true)] // fetched on demand: never asked for here
+    public void NothingIsMissingWhenEveryFileThatIsNotOnDemandIsThereInItsVersion(bool onDemand, bool present, int booked, bool complete)
+    {
+        if (present)
+        {
+            MVF_FileHelper.WriteBinaryToFile("map.bin", [1]);
+        }
+
+        if (booked >= 0)
+        {
+            records.Add(new("map.bin", booked));
+        }
+
+        MetaFile map = new() { Name = "map.bin", Version = 2, UnlockDownload = onDemand };
+        ConfigDataHelper.metaCollectionData = Encode(new() { Version = "v", MetaFiles = [map] });
+        RunCheck();
+
+        Assert.Equal(complete, downloader.CheckAutoDownload());
+    }
+
+    [Fact]
+    public void ABinaryWriteMakesItsFolderWhereATextWriteNeedsOne()
+    {
+        MVF_FileHelper.WriteBinaryToFile("maps/town.bin", [1]);
+        Assert.Throws<DirectoryNotFoundException>(() => MVF_FileHelper.WriteTextToFile("notes/town.txt", "x"));
+
+        MVF_FileHelper.WriteTextToFile("maps/town.txt", "x");
+        Assert.Equal(("x", false), (MVF_FileHelper.LoadTextFromFile("maps/town.txt"), MVF_FileHelper.Exists("notes/town.txt", true)));
+    }
+
+    private static byte[] Manifest(string version, int dataVersion) =>
+        Encode(new() { Version = version, MetaFiles = [new() { Name = "shared_data.bytes", Version = dataVersion }] });
+
+    private static byte[] Encode(MetaFileCollection manifest) => ConfigDataProtobufSerializer.Serialize(manifest)!;
+
+    private void RunCheck()
+    {
+        downloader.StartRoutine(downloader.CheckLocalVersion());
+        Step(3);
+    }
+
+    /// <summary>Answers size probes, serves the one file and refuses every other; ends when the listener is disposed.</summary>
+    private static async Task Serve(TcpListener mirror, string served)
+    {
+        while (true)
+        {
+            using var client = await mirror.AcceptTcpClientAsync();
+            var reader = new StreamReader(client.GetStream());
+            var request = (await reader.ReadLineAsync())?.Split(' ') ?? [];
+            while (await reader.ReadLineAsync() is { Length: > 0 })
+            {
+            }
+
+            var reply = request switch
+            {
+                ["HEAD", ..] => "200 OK\r\nContent-Length: 3\r\nConnection: close\r\n\r\n",
+                [_, var path, ..] when path == $"/android/{served}" => "200 OK\r\nContent-Length: 3\r\nConnection: close\r\n\r\nabc",
+                _ => "404 Not Found\r\nContent-Length: 0\r\nConnection: close\r\n\r\n",
+            };
+            await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply}"));
+        }
+    }
+}
