@@ -57,7 +57,10 @@ public sealed partial class MVF_AssetBundlesDownloader
             return;
         }
 
-        localCollection ??= serverCollection;
+        if (localCollection?.MetaFiles is not { Count: > 0 })
+        {
+            localCollection = serverCollection;
+        }
         if (ConfigDataHelper.NoInternet())
         {
             OnNetworkError.Publish();

@@ -61,6 +61,7 @@ public sealed partial class MVF_AssetBundlesDownloader
             localCollection?.Version = Config.MetaVersion;
         }
 
+        // Replaced whole rather than deleted and written: a write that fails after the delete would leave no manifest at all.
         if (writeToByte)
         {
             MVF_FileHelper.WriteBinaryToFile(Config.NameFileMetaData, ConfigDataProtobufSerializer.Serialize(localCollection) ?? []);

@@ -48,7 +48,7 @@ public sealed class C_DownloadAssetBundle : MVF_UIComponent
         Links.Answer(SocketO.DownloadAssets, DownloadAssets);
     }
 
-    public override void OnComponentCreate()
+    public override void OnComponentAwake()
     {
         AssetBundlesDownloader.OnFinishDownload.AddListener(OnFinishDownload);
         AssetBundlesDownloader.OnErrorDownload.AddListener(OnErrorDownload);

@@ -6,12 +6,12 @@ using Quellfire.Game;
 namespace Quellfire.Tests;
 
 /// <summary>The start-up run and the device's own check, against a mirror on this machine.</summary>
-public sealed class StartUpDownloadTests : EngineTest
+public sealed class ContentDownloadTests : EngineTest
 {
     private readonly MVF_AssetBundlesDownloader downloader;
     private readonly List<MetaFileInfo> records = [];
 
-    public StartUpDownloadTests()
+    public ContentDownloadTests()
     {
         Folders.Persistent = Directory.CreateTempSubdirectory("quellfire-startup-").FullName;
         downloader = SceneObject.Create("Downloader").Add(new MVF_AssetBundlesDownloader { IsRunAwakeEvent = false });
