@@ -61,6 +61,7 @@ public sealed partial class MVF_AssetBundlesDownloader
         {
             localCollection = serverCollection;
         }
+
         if (ConfigDataHelper.NoInternet())
         {
             OnNetworkError.Publish();
