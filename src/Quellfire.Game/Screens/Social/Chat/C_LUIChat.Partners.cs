@@ -63,11 +63,16 @@ public sealed partial class C_LUIChat
         ShowPartners(fromTheTop: false);
     }
 
-    private void OpenConversation(PlayerInfoLeaderboard partner)
+    private void HandleFriendChat(PlayerInfoLeaderboard player, Vector3 position) => OpenConversation(friendPartners, player);
+
+    private void HandleAnonymousChat(PlayerInfoLeaderboard player, Vector3 position) => OpenConversation(strangers, player);
+
+    private void OpenConversation(Partners partners, PlayerInfoLeaderboard player)
     {
-        PartnersOf(Channel)?.OpenId = partner.AccountId ?? "";
+        partners.OpenId = player.AccountId ?? "";
         ShowPartners(fromTheTop: false);
-        ShowMessages();
+        ChooseShownList();
+        Rebuild();
     }
 
     /// <summary>Draws the partners of the channel on show, whose open conversation counts as read, and updates both badges.</summary>
@@ -79,8 +84,11 @@ public sealed partial class C_LUIChat
             if (partners is { OpenId: "", Players: [var first, ..] })
             {
                 partners.OpenId = first.AccountId ?? "";
-                ShowMessages();
+                ChooseShownList();
+                Rebuild();
             }
+
+            context.OnViewProfile = partners == friendPartners ? HandleFriendChat : HandleAnonymousChat;
 
             // The open conversation is being read: marked unread, it would light the badge for the lines in front of the player.
             partners.Unread.RemoveAll(id => id == partners.OpenId);
