@@ -190,7 +190,10 @@ public sealed class C_LProfile : MVF_UIComponent
         };
         AccountInfo = new()
         {
-            AccountInfo = account, WeaponInfos = other.WeaponInfos, ArmorInfos = other.ArmorInfos, TurretInfos = other.TurretInfos,
+            AccountInfo = account,
+            WeaponInfos = other.WeaponInfos,
+            ArmorInfos = other.ArmorInfos,
+            TurretInfos = other.TurretInfos,
         };
         (playerArmors, playerWeapons) = (other.ArmorInfos, other.WeaponInfos);
         ProfileInfo = new()
