@@ -128,27 +128,27 @@ public sealed partial class C_LUIChat : SocialScreen
         if (SignalRManager.Instance is { } hub)
         {
             Links.Forward(hub.ChatReceiveInfo, to: ChatReceiveInfo);
-            (friendPartners.Unread, strangers.Unread) = (hub.GetFriendIdList(), hub.GetAnonymousIdList());
+            (friendIds, anonymousIds) = (hub.GetFriendIdList(), hub.GetAnonymousIdList());
             // The region channel on show has been read: its badge lit would call the player to the lines in front of him.
             RegionNtfImg.Active = hub.GetRegionNtf() && Channel != ChatTypes.Region;
             Links.OnUndo(() =>
             {
-                hub.SetFriendIdList(friendPartners.Unread);
-                hub.SetAnonymousIdList(strangers.Unread);
+                hub.SetFriendIdList(friendIds);
+                hub.SetAnonymousIdList(anonymousIds);
                 hub.SetRegionNtf(RegionNtfImg.Active);
             });
         }
 
-        ShowPartners(fromTheTop: false);
+        ShowPartners(updateFirst: false);
         AllBtn.Changed.AddListener(ShowAllChat);
         RegionBtn.Changed.AddListener(ShowRegionChat);
         FriendBtn.Changed.AddListener(ShowFriendChat);
         AnonymousBtn.Changed.AddListener(ShowAnonymousChat);
-        StartRoutine(FriendPresence.Poll(() => friendPartners.Players, () =>
+        StartRoutine(FriendPresence.Poll(() => AllFriend, () =>
         {
             if (FriendBtn.IsOn)
             {
-                ShowPartners(fromTheTop: false);
+                ShowPartners(updateFirst: false);
             }
         }));
     }
@@ -189,12 +189,12 @@ public sealed partial class C_LUIChat : SocialScreen
                 ShowRegionChat(true);
                 break;
             case ChatTypes.Friend:
-                friendPartners.OpenId = accountId;
+                friendId = accountId;
                 FriendBtn.IsOn = true;
                 ShowFriendChat(true);
                 break;
             case ChatTypes.Stranger:
-                strangers.OpenId = accountId;
+                anonymousId = accountId;
                 AnonymousBtn.IsOn = true;
                 ShowAnonymousChat(true);
                 break;
@@ -241,7 +241,7 @@ public sealed partial class C_LUIChat : SocialScreen
         {
             leftTitleText.Text = UITextContent.TitleFriendList;
             ShowPrivateChannel(friendPartners, m_chatFriendElementInfoList);
-            ShowPartners(fromTheTop: true);
+            ShowPartners(updateFirst: true);
         }
     }
 
@@ -252,7 +252,7 @@ public sealed partial class C_LUIChat : SocialScreen
             leftTitleText.Text = UITextContent.TitlePrivateChat;
             ShowPrivateChannel(strangers, m_chatAnonymousElementInfoList);
             GetAnonymous();
-            ShowPartners(fromTheTop: true);
+            ShowPartners(updateFirst: true);
         }
     }
 
@@ -325,7 +325,7 @@ public sealed partial class C_LUIChat : SocialScreen
 
     private void AddNewMessage(ChatReceiveInfo info, bool forceUpdate)
     {
-        var bubble = PlayerChatElementInfo.Of(info, friendPartners.Players, configFile, censor?.Censor(info.message));
+        var bubble = PlayerChatElementInfo.Of(info, AllFriend, configFile, censor?.Censor(info.message));
         bubble.ShowPopupListButton.AddListener(SocketO.ShowPopupListButton.Publish);
         ListOf(info.chatType)?.Add(bubble);
         if (forceUpdate)
