@@ -5,7 +5,7 @@ public sealed class PlayerScreens : AssetModule
 {
     public const int LongestMessage = 120;
 
-    private const float PartnersWidth = 320;
+    private const float PartnersWidth = C_LUIChat.PartnersBand - Space.Medium;
 
     /// <summary>The main menu's line that shows the newest message.</summary>
     public static C_ChatHelper ChatLine(Component parent)
@@ -126,13 +126,15 @@ public sealed class PlayerScreens : AssetModule
             tabs.Tab("chat_private", Icons.Person),
         ];
         var badges = Array.ConvertAll(channels, tab => tab.Badge().Hidden().Object);
-        var columns = screen.Body.Row(Space.Medium);
-        var (partners, talk) = (columns.Panel().Width(PartnersWidth), columns.Panel());
+        // The messages' rectangle is placed by the screen: beside the partners in a private channel, across otherwise.
+        var area = screen.Body.Box("Chat");
+        var partners = area.Panel().Dock(Edge.Left, PartnersWidth, new(0, 0, 0, C_LUIChat.WritingBand));
+        var talk = area.Panel().Stretch(new(0, 0, 0, C_LUIChat.WritingBand)).Named("Messages");
         var title = talk.Kicker().WithoutMarkup();
         var conversation = talk.Box("Conversation").Grow();
-        var messages = conversation.RecyclingList(Bubble(dated: true));
+        conversation.RecyclingList(Bubble(dated: true));
         var quiet = conversation.EmptyNote(Icons.Chat, "chat_quiet").Holder().Hidden();
-        var writing = talk.Row().Height(Space.Button);
+        var writing = area.Panel().Dock(Edge.Bottom, C_LUIChat.WritingBand - Space.Medium).AsRow(Space.Small, Align.Left, Space.Medium);
         screen.Root.Add(new C_LUIChat
         {
             AllBtn = channels[0],
@@ -147,7 +149,7 @@ public sealed class PlayerScreens : AssetModule
             leftTitleText = partners.Kicker(),
             scrollView = partners.Box().Grow().PlayerList(PlayerLists.ChatPartner(), "chat_nobody"),
             rightTitleText = title,
-            messageList = messages,
+            ScrollViewRectTransform = talk.Layout(),
             quietNote = quiet.Object,
             chatInput = writing.TextInput("chat_write", LongestMessage).Named("ChatInput").Grow(),
             sendButton = writing.MainButton("chat_send", Icons.Send).Named("Send"),

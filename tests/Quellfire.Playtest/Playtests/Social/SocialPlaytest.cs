@@ -174,6 +174,9 @@ public sealed class SocialPlaytest : Playtest
         Click("Add friend");
         UntilSeen("Enter a player's name above and press Search");
         Check(!Sees("under Add friend"), "the search tab does not send the player to itself");
+
+        // The tabs take a moment to pass their marks from one to the other; the picture is of where they settle.
+        Seconds(0.3f);
         Shot("the search tab, empty");
     }
 

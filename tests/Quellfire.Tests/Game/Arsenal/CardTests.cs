@@ -59,8 +59,10 @@ public sealed class CardTests : EngineTest
         card.Show(new(rifle.Id, true, AccessoryLevel: levels, UpgradeTime: [Now.AddMinutes(isWaiting ? -119 : -121)]), rifle, false);
 
         Assert.Equal((damage, upgrades), (card.damageInfo.currentValue!.Text, card.UpgradeInfo.currentValue!.Text));
-        Assert.Equal(muzzleGain, card.GetUpgradeAttributeWithAccessory(AccessoryType.Muzzle).Damage);
-        Assert.Equal(rocketGain, card.GetUpgradeAttributeWithAmmo(AccessoryType.Rocket).Damage);
+        card.GetUpgradeAttributeWithAccessory(
+            out var muzzleDamage, out _, out _, out _, out _, out _, out _, out _, out _, out _, out _, out _, AccessoryType.Muzzle);
+        card.GetUpgradeAttributeWithAmmo(out var rocketDamage, out _, out _, out _, out _, out _, out _, AccessoryType.Rocket);
+        Assert.Equal((muzzleGain, rocketGain), (muzzleDamage, rocketDamage));
     }
 
     [Fact]

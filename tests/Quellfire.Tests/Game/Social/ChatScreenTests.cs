@@ -37,6 +37,20 @@ public sealed class ChatScreenTests : EngineTest
         Assert.Equal([[]], lookedUp.Select(ids => ids?.ToArray()));
     }
 
+    [Theory]
+    [InlineData(ChatTypes.Global, false)]
+    [InlineData(ChatTypes.Region, false)]
+    [InlineData(ChatTypes.Friend, true)]
+    [InlineData(ChatTypes.Stranger, true)]
+    public void TheMessagesMakeRoomForThePartnersOnlyInAPrivateChannel(int chatType, bool beside)
+    {
+        var chat = Open("", chatType);
+
+        Assert.Equal(beside, chat.partnerPanel.Active);
+        Assert.Equal(new Vector2(beside ? C_LUIChat.PartnersBand : 0, C_LUIChat.WritingBand), chat.ScrollViewRectTransform.OffsetMin);
+        Assert.Equal(beside ? chat.configFile.widthMin : chat.configFile.widthDefault, chat.configFile.width);
+    }
+
     private C_LUIChat Open(string accountId, int chatType)
     {
         Scenes.Open(new SceneObject(SceneNames.Feature));

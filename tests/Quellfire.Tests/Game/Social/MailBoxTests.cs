@@ -51,6 +51,11 @@ public sealed class MailBoxTests : EngineTest
         box.SocketI.ReadMailNews.Register(Answer);
         box.SocketI.ReadMailRewards.Register(Answer);
         ScreenRequest.Unanswered.AddListener(Ignore);
+
+        // A tab's rows are made when the tab is first chosen.
+        Assert.Empty(box.Rewards.RowParent.FindAllInChildren<MailRow>(includeInactive: true));
+        box.Rewards.Toggle.IsOn = true;
+        Step();
         var (newsRow, parcelRow) = (Row<C_MailNewScrollViewRow>(box.News), Row<C_MailRewardScrollViewRow>(box.Rewards));
         Assert.True(newsRow.ntfImg.Enabled);
 

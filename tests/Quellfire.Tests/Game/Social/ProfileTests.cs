@@ -18,10 +18,21 @@ public sealed class ProfileTests : EngineTest
     [Theory]
     [InlineData(ReturnCode.OK)]
     [InlineData(ReturnCode.InternalServerError)]
-    public void AnotherPlayersCardIsDrawnFromWhateverDataTheReplyCarries(ReturnCode code)
+    public void AnotherPlayersCardIsDrawnFromWhateverDataTheReplyCarriesAndFromNothingOfThePlayersOwn(ReturnCode code)
     {
         Scenes.Open(new SceneObject(SceneNames.Feature));
         var profile = Resources.Load<SceneObject>($"Layers/{nameof(E_LProfile)}")!.Instantiate().Get<C_LProfile>();
+        var ownReads = 0;
+        profile.SocketI.GetAccount.Register(() =>
+        {
+            ownReads++;
+            return new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { NickName = "Ada" } } };
+        });
+        profile.SocketI.GetProfile.Register(() =>
+        {
+            ownReads++;
+            return new() { ReturnCode = ReturnCode.OK, Data = new() { WeaponProfiles = [new() { Kill = 9, HeadShot = 9 }] } };
+        });
         profile.SocketI.GetOtherProfile.Register(_ => new()
         {
             ReturnCode = code,
@@ -33,6 +44,6 @@ public sealed class ProfileTests : EngineTest
         Step(2);
 
         Assert.False(profile.EditProfileButton.Object.Active);
-        Assert.Equal(("Boris", "3/1"), (profile.DisplayNameTxt.Text, profile.KillHeadShotTxt.Text));
+        Assert.Equal(("Boris", "3/1", 0), (profile.DisplayNameTxt.Text, profile.KillHeadShotTxt.Text, ownReads));
     }
 }

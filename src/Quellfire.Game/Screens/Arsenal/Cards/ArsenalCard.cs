@@ -31,9 +31,9 @@ public abstract class ArsenalCard
     public static void ShowPrice(Label? currentPrice, Label? oldPrice, Label? discount, int priceValue, int oldPriceValue)
     {
         var onSale = oldPriceValue != 0;
-        currentPrice?.SetText(ConfigDataHelper.GetCurrencyFormat(priceValue));
-        oldPrice?.SetText(onSale ? ConfigDataHelper.GetCurrencyFormat(oldPriceValue) : "");
-        discount?.SetText(onSale ? $"{(int)((float)(oldPriceValue - priceValue) / oldPriceValue * 100)}%" : "");
+        SetText(currentPrice, ConfigDataHelper.GetCurrencyFormat(priceValue));
+        SetText(oldPrice, onSale ? ConfigDataHelper.GetCurrencyFormat(oldPriceValue) : "");
+        SetText(discount, onSale ? $"{(int)((float)(oldPriceValue - priceValue) / oldPriceValue * 100)}%" : "");
     }
 
     /// <summary>Has a slot's button run the action alone.</summary>
@@ -66,9 +66,21 @@ public abstract class ArsenalCard
 
     protected void ShowGroup(int slot, bool shown = true) => buttonGroup.ElementAtOrDefault(slot)?.Active = shown;
 
+    /// <summary>The entry at the index; none outside the array.</summary>
+    public static Button? GetButton(Button[]? array, int index) => array?.ElementAtOrDefault(index);
+
+    public static void SetText(Label? text, string? value) => text.SetText(value);
+
+    public static void SetActive(SceneObject? obj, bool value) => obj?.Active = value;
+
+    public static void SetActive(SceneObject?[]? objs, bool value) => Array.ForEach(objs ?? [], obj => SetActive(obj, value));
+
+    /// <summary>Enables or disables a button, if there is one.</summary>
+    public static void SetActive(Button? button, bool value) => button?.SetActive(value);
+
     protected Label? GetText(int slot) => buttonText.ElementAtOrDefault(slot);
 
-    protected Button? GetButton(int slot) => buttons.ElementAtOrDefault(slot);
+    protected Button? GetButton(int slot) => GetButton(buttons, slot);
 
     /// <summary>Has a button raise something with the id of the item that is shown when it is pressed.</summary>
     protected void Bind(int slot, Action<int>? raise) => SetButton(GetButton(slot), () =>

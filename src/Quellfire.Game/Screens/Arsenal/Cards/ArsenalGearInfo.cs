@@ -90,30 +90,26 @@ public abstract class ArsenalGearInfo : ModelCard
     /// <param name="isView">For another player's item, which can only be looked at.</param>
     protected void Show(GearTerms item, GearHolding state, bool isView)
     {
-        (terms, holding) = (item, isView ? state with { IsOwned = true, IsEquipped = true } : state);
-        DeactiveAllButton();
-        ShowAttributes();
-        nameTxt.SetText(item.Name);
-        LockInfo.EnableBorder(!holding.IsOwned);
-        upgradeInfo.EnableBorder(holding.IsOwned);
-        haveTimeUnlockUpgrade = haveUnlockUpgrade = false;
-        upgradeGroup.Active = false;
-        GetButton(UpgradeAllButton)?.SetActive(false);
-        if (holding.IsOwned)
+        (terms, holding) = (item, state);
+        if (isView)
         {
-            anvilObj.Active = upgradeAllGroup.Active = false;
+            ShowItemView();
+        }
+        else if (holding.IsOwned)
+        {
             ShowItemPurchase(item);
         }
         else
         {
             ShowItemNotPurchase(item);
         }
-
-        if (isView)
-        {
-            byGroup.Active = upgradeGroup.Active = upgradeAllGroup.Active = false;
-        }
     }
+
+    /// <param name="isSetLayer">Has no effect: the model keeps the layer it was made with.</param>
+    public void SetUpModelArsenal(SceneObject parent, bool isSetLayer) => SetUpModelArsenal(parent);
+
+    /// <summary>Shows or hides a group, if the template has it.</summary>
+    public static void ActiveButton(SceneObject? obj, bool active) => SetActive(obj, active);
 
     /// <summary>The equip button's press.</summary>
     protected abstract void OnEquipItem();
@@ -162,8 +158,32 @@ public abstract class ArsenalGearInfo : ModelCard
 
     private UpgradeInfo? Step(int levelsOn) => terms?.Steps.ElementAtOrDefault(holding.Level + levelsOn);
 
+    /// <summary>What the owner's layout shows, with nothing to buy, upgrade or wait for.</summary>
+    private void ShowItemView()
+    {
+        holding = holding with { IsOwned = true, IsEquipped = true };
+        ShowItemPurchase(terms!);
+        ActiveButton(byGroup, false);
+        ActiveButton(upgradeGroup, false);
+        ActiveButton(upgradeAllGroup, false);
+    }
+
+    /// <summary>What both layouts start from: the attributes, the name and the borders, and no button yet.</summary>
+    private void ShowLayout(GearTerms item)
+    {
+        DeactiveAllButton();
+        ShowAttributes();
+        SetText(nameTxt, item.Name);
+        LockInfo.EnableBorder(!holding.IsOwned);
+        upgradeInfo.EnableBorder(holding.IsOwned);
+        haveTimeUnlockUpgrade = haveUnlockUpgrade = false;
+        ActiveButton(upgradeGroup, false);
+        SetActive(GetButton(buttons, UpgradeAllButton), false);
+    }
+
     private void ShowItemNotPurchase(GearTerms item)
     {
+        ShowLayout(item);
         upgradeInfo.SetInfo(0, 1, 1);
         OfferForCash(CashPrice, item.CashPrice, 0, LevelText, item.Steps.FirstOrDefault()?.LevelUnlock ?? 0);
         Offer(GoldPrice, item.GoldPrice, item.OldGoldPrice, OnPurchaseGold);
@@ -173,6 +193,9 @@ public abstract class ArsenalGearInfo : ModelCard
 
     private void ShowItemPurchase(GearTerms item)
     {
+        ShowLayout(item);
+        ActiveButton(anvilObj, false);
+        ActiveButton(upgradeAllGroup, false);
         upgradeInfo.SetInfo(holding.Level, LastLevel, LastLevel);
         if (IsLocked)
         {

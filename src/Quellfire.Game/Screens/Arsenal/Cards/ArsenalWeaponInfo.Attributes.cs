@@ -28,42 +28,235 @@ public sealed partial class ArsenalWeaponInfo
         (radiusEffectInfo, stats => stats.RadiusEffect, GetMaxRadiusEffect),
     ];
 
-    public WeaponStats GetCurrentAttributeWithAccessory() => Sum(ammo: false, CurrentLevel);
+    public void GetCurrentAttributeWithAccessory(
+        out float damage,
+        out float damagePVE,
+        out float stability,
+        out float accuracy,
+        out float zoomX,
+        out float cipSize,
+        out float reloadTime,
+        out float thermalTime,
+        out float firingRate,
+        out float maxVelocity,
+        out int maxBulletPVP,
+        out int maxBulletPVE,
+        out int currentUpgrade) => TakeAccessories(
+        CurrentAccessories(),
+        out damage,
+        out damagePVE,
+        out stability,
+        out accuracy,
+        out zoomX,
+        out cipSize,
+        out reloadTime,
+        out thermalTime,
+        out firingRate,
+        out maxVelocity,
+        out maxBulletPVP,
+        out maxBulletPVE,
+        out currentUpgrade);
 
-    public WeaponStats GetCurrentAttributeWithAmmo() => Sum(ammo: true, CurrentLevel);
+    /// <summary>Adds the ammunition of the weapon as it stands.</summary>
+    public void GetCurrentAttributeWithAmmo(
+        ref float damage,
+        ref float damagePVE,
+        ref float range,
+        ref float reloadTime,
+        ref float radiusEffect,
+        ref int maxBulletPVP,
+        ref int maxBulletPVE,
+        ref int currentUpgrade) =>
+        AddAmmo(CurrentAmmo(), ref damage, ref damagePVE, ref range, ref reloadTime, ref radiusEffect, ref maxBulletPVP, ref maxBulletPVE, ref currentUpgrade);
 
-    public WeaponStats GetMaxAttributeWithAccessory2() => Sum(ammo: false, MaxLevel);
+    public void GetMaxAttributeWithAccessory2(
+        out float damage,
+        out float damagePVE,
+        out float stability,
+        out float accuracy,
+        out float zoomX,
+        out float cipSize,
+        out float reloadTime,
+        out float thermalTime,
+        out float firingRate,
+        out float maxVelocity,
+        out int maxBulletPVP,
+        out int maxBulletPVE,
+        out int maxUpgrade) => TakeAccessories(
+        MaxAccessories(),
+        out damage,
+        out damagePVE,
+        out stability,
+        out accuracy,
+        out zoomX,
+        out cipSize,
+        out reloadTime,
+        out thermalTime,
+        out firingRate,
+        out maxVelocity,
+        out maxBulletPVP,
+        out maxBulletPVE,
+        out maxUpgrade);
 
-    public WeaponStats GetMaxAttributeWithAmmo2() => Sum(ammo: true, MaxLevel);
+    /// <summary>Adds the ammunition of a fully upgraded weapon.</summary>
+    public void GetMaxAttributeWithAmmo2(
+        ref float damage,
+        ref float damagePVE,
+        ref float range,
+        ref float reloadTime,
+        ref float radiusEffect,
+        ref int maxBulletPVP,
+        ref int maxBulletPVE,
+        ref int maxUpgrade) =>
+        AddAmmo(MaxAmmo(), ref damage, ref damagePVE, ref range, ref reloadTime, ref radiusEffect, ref maxBulletPVP, ref maxBulletPVE, ref maxUpgrade);
 
     /// <summary>The accessories of a fully upgraded weapon, without the rounds it carries.</summary>
-    public WeaponStats GetMaxAttributeWithAccessory() => GetMaxAttributeWithAccessory2() with { MaxBulletPVP = 0, MaxBulletPVE = 0 };
+    public void GetMaxAttributeWithAccessory(
+        out float damage,
+        out float damagePVE,
+        out float stability,
+        out float accuracy,
+        out float zoomX,
+        out float cipSize,
+        out float reloadTime,
+        out float thermalTime,
+        out float firingRate,
+        out float maxVelocity,
+        out int maxUpgrade) => TakeAccessories(
+        MaxAccessories(),
+        out damage,
+        out damagePVE,
+        out stability,
+        out accuracy,
+        out zoomX,
+        out cipSize,
+        out reloadTime,
+        out thermalTime,
+        out firingRate,
+        out maxVelocity,
+        out _,
+        out _,
+        out maxUpgrade);
 
-    /// <summary>The ammunition of a fully upgraded weapon, without the rounds it carries.</summary>
-    public WeaponStats GetMaxAttributeWithAmmo() => GetMaxAttributeWithAmmo2() with { MaxBulletPVP = 0, MaxBulletPVE = 0 };
+    /// <summary>Adds the ammunition of a fully upgraded weapon, without the rounds it carries.</summary>
+    public void GetMaxAttributeWithAmmo(
+        ref float damage, ref float damagePVE, ref float range, ref float reloadTime, ref float radiusEffect, ref int maxUpgrade)
+    {
+        var (maxBulletPVP, maxBulletPVE) = (0, 0);
+        AddAmmo(MaxAmmo(), ref damage, ref damagePVE, ref range, ref reloadTime, ref radiusEffect, ref maxBulletPVP, ref maxBulletPVE, ref maxUpgrade);
+    }
 
     /// <summary>What the next level of an accessory adds; nothing at the last.</summary>
-    public WeaponStats GetUpgradeAttributeWithAccessory(AccessoryType accessoryType) =>
-        WeaponUpgrades.IsAmmo(accessoryType) ? default : NextStep(accessoryType) with { Range = 0, RadiusEffect = 0 };
+    public void GetUpgradeAttributeWithAccessory(
+        out float damage,
+        out float damagePVE,
+        out float stability,
+        out float accuracy,
+        out float zoomX,
+        out float cipSize,
+        out float reloadTime,
+        out float thermalTime,
+        out float firingRate,
+        out float maxVelocity,
+        out int maxBulletPVP,
+        out int maxBulletPVE,
+        AccessoryType accessoryType) => TakeAccessories(
+        AccessoryStep(accessoryType),
+        out damage,
+        out damagePVE,
+        out stability,
+        out accuracy,
+        out zoomX,
+        out cipSize,
+        out reloadTime,
+        out thermalTime,
+        out firingRate,
+        out maxVelocity,
+        out maxBulletPVP,
+        out maxBulletPVE,
+        out _);
 
     /// <summary>What the next level of an ammunition kind adds; nothing at the last.</summary>
-    public WeaponStats GetUpgradeAttributeWithAmmo(AccessoryType accessoryType) =>
-        WeaponUpgrades.IsAmmo(accessoryType) ? NextStep(accessoryType) : default;
+    public void GetUpgradeAttributeWithAmmo(
+        out float damage,
+        out float damagePVE,
+        out float range,
+        out float reloadTime,
+        out float radiusEffect,
+        out int maxBulletPVP,
+        out int maxBulletPVE,
+        AccessoryType accessoryType)
+    {
+        (damage, damagePVE, range, reloadTime, radiusEffect, maxBulletPVP, maxBulletPVE) = (0, 0, 0, 0, 0, 0, 0);
+        var steps = 0;
+        AddAmmo(
+            AmmoStep(accessoryType), ref damage, ref damagePVE, ref range, ref reloadTime, ref radiusEffect, ref maxBulletPVP, ref maxBulletPVE, ref steps);
+    }
+
+    private static void TakeAccessories(
+        WeaponStats sum,
+        out float damage,
+        out float damagePVE,
+        out float stability,
+        out float accuracy,
+        out float zoomX,
+        out float cipSize,
+        out float reloadTime,
+        out float thermalTime,
+        out float firingRate,
+        out float maxVelocity,
+        out int maxBulletPVP,
+        out int maxBulletPVE,
+        out int upgrades)
+    {
+        (damage, damagePVE, stability, accuracy, zoomX, cipSize) =
+            (sum.Damage, sum.DamagePVE, sum.Stability, sum.Accuracy, sum.Zoom, sum.ClipSize);
+        (reloadTime, thermalTime, firingRate, maxVelocity) = (sum.ReloadTime, sum.ThermalTime, sum.FiringRate, sum.MaxVelocity);
+        (maxBulletPVP, maxBulletPVE, upgrades) = ((int)sum.MaxBulletPVP, (int)sum.MaxBulletPVE, sum.Upgrades);
+    }
+
+    private static void AddAmmo(
+        WeaponStats sum,
+        ref float damage,
+        ref float damagePVE,
+        ref float range,
+        ref float reloadTime,
+        ref float radiusEffect,
+        ref int maxBulletPVP,
+        ref int maxBulletPVE,
+        ref int upgrades)
+    {
+        (damage, damagePVE, range) = (damage + sum.Damage, damagePVE + sum.DamagePVE, range + sum.Range);
+        (reloadTime, radiusEffect) = (reloadTime + sum.ReloadTime, radiusEffect + sum.RadiusEffect);
+        (maxBulletPVP, maxBulletPVE, upgrades) =
+            (maxBulletPVP + (int)sum.MaxBulletPVP, maxBulletPVE + (int)sum.MaxBulletPVE, upgrades + sum.Upgrades);
+    }
+
+    private WeaponStats CurrentAccessories() => Sum(ammo: false, CurrentLevel);
+
+    private WeaponStats CurrentAmmo() => Sum(ammo: true, CurrentLevel);
+
+    private WeaponStats MaxAccessories() => Sum(ammo: false, MaxLevel);
+
+    private WeaponStats MaxAmmo() => Sum(ammo: true, MaxLevel);
+
+    private WeaponStats AccessoryStep(AccessoryType accessoryType) =>
+        WeaponUpgrades.IsAmmo(accessoryType) ? default : NextStep(accessoryType) with { Range = 0, RadiusEffect = 0 };
+
+    private WeaponStats AmmoStep(AccessoryType accessoryType) => WeaponUpgrades.IsAmmo(accessoryType) ? NextStep(accessoryType) : default;
 
     /// <summary>Marks what the next level of a part would add.</summary>
     public void ShowItemUpgrade(AccessoryType accessoryType)
     {
         if (accessoryType != AccessoryType.Undefined)
         {
-            SetUpgradeInfo(WeaponUpgrades.IsAmmo(accessoryType)
-                ? GetUpgradeAttributeWithAmmo(accessoryType)
-                : GetUpgradeAttributeWithAccessory(accessoryType));
+            SetUpgradeInfo(WeaponUpgrades.IsAmmo(accessoryType) ? AmmoStep(accessoryType) : AccessoryStep(accessoryType));
         }
     }
 
     /// <summary>Marks all that the weapon can still gain.</summary>
     public void ShowFullUpgrade() => SetUpgradeInfo(
-        GetMaxAttributeWithAccessory2() + GetMaxAttributeWithAmmo2() - (GetCurrentAttributeWithAccessory() + GetCurrentAttributeWithAmmo()));
+        MaxAccessories() + MaxAmmo() - (CurrentAccessories() + CurrentAmmo()));
 
     /// <summary>Marks gains on the rows; zeros clear the marks. The thermal time has no row to mark.</summary>
     public void SetUpgradeInfo(
@@ -107,19 +300,22 @@ public sealed partial class ArsenalWeaponInfo
 
     private void ShowAttributes(Weapon shown, bool owned)
     {
-        var ammo = GetCurrentAttributeWithAmmo();
+        var ammo = CurrentAmmo();
         var gained = owned
-            ? (GetCurrentAttributeWithAccessory() + ammo) with { FiringRate = 0, RadiusEffect = 0 }
+            ? (CurrentAccessories() + ammo) with { FiringRate = 0, RadiusEffect = 0 }
             : new(MaxBulletPVP: ammo.MaxBulletPVP, MaxBulletPVE: ammo.MaxBulletPVE);
         var bare = WeaponStats.Of(shown);
-        var (current, most) = (bare + gained, bare + GetMaxAttributeWithAccessory2() + GetMaxAttributeWithAmmo2());
+        var (current, most) = (bare + gained, bare + MaxAccessories() + MaxAmmo());
         foreach (var (row, value, scale) in Rows)
         {
             row.SetInfo(value(current), value(most), scale(shown), ShowEffect, reverse: row == reloadInfo);
-            row.EnableParent(scale(shown) != 0);
+            if (row != maxBulletPVE && row != maxBulletPVP)
+            {
+                row.EnableParent(scale(shown) != 0);
+            }
         }
 
-        EnableParent(shown.Id);
+        EnableParent();
         LockInfo.EnableBorder(!owned);
         UpgradeInfo.EnableBorder(owned);
         if (owned)
@@ -128,8 +324,10 @@ public sealed partial class ArsenalWeaponInfo
         }
     }
 
-    private void EnableParent(int id)
+    /// <summary>Keeps the rows that this kind of weapon has.</summary>
+    public void EnableParent()
     {
+        var id = weapon?.Id ?? 0;
         var mounted = IsBeachHeadWeapon(id);
         damageInfo.EnableParent(!mounted);
         fireRateInfo.EnableParent(mounted);

@@ -14,7 +14,17 @@ public sealed partial class ArsenalWeaponInfo
 
     public void InitWeaponFromPoolBundle(int weaponId, SceneObject parent) => InitFromPool(weaponId, parent);
 
-    public SceneObject? InitWeaponBundle(int weaponId, SceneObject parent) => InitBundle(weaponId, parent);
+    /// <summary>Shows a copy of a weapon's model on its own screen; nothing more while the card holds that weapon already.</summary>
+    /// <returns>Null while it is downloaded, and when the card holds the weapon already.</returns>
+    public SceneObject? InitWeaponBundle(int weaponId, SceneObject parent)
+    {
+        ModelParent = parent;
+        return weaponId == currentWeaponId ? null : LoadBundle(weaponId, parent);
+    }
+
+    /// <param name="isSetLayer">Has no effect: the model keeps the layer it was made with.</param>
+    /// <param name="weaponId">Has no effect: the card knows its weapon.</param>
+    public void SetUpModelArsenal(SceneObject parent, bool isSetLayer, int weaponId) => SetUpModelArsenal(parent);
 
     public SceneObject? GetWeaponObj() => weaponObj;
 
@@ -61,14 +71,18 @@ public sealed partial class ArsenalWeaponInfo
 
     protected override void Dress() => InitAccessory(disableAmmo: true);
 
-    /// <summary>A list's model is seen only when it is the one named for the weapon; a screen's when nothing else stands there.</summary>
-    protected override bool ShowsModel(SceneObject model, int itemId, SceneObject modelRoot, bool pooled) => pooled
-        ? model.Name == $"Weapon{itemId}"
-        : !modelRoot.Exists() || !modelRoot.GetChildren().Any(child => child.Active);
+    /// <summary>A list's model is seen only when it is the one named for the weapon.</summary>
+    protected override bool ShowsModel(SceneObject model, int itemId, SceneObject modelRoot, bool pooled) =>
+        !pooled || model.Name == $"Weapon{itemId}";
 
     /// <summary>The built-in rifle is at hand; any other list's model is read from its bundle over frames.</summary>
-    protected override void InitArsenalWeaponModel(AssetsManager assets)
+    protected override void InitArsenalWeaponModel()
     {
+        if (AssetsManager.Instance is not { } assets)
+        {
+            return;
+        }
+
         if (currentWeaponId == WeaponIds.TutorialRifle)
         {
             // The built-in rifle goes through the pool like every other list's model. Copied as for the weapon's own screen, it
@@ -78,6 +92,38 @@ public sealed partial class ArsenalWeaponInfo
         else
         {
             assets.GetBundlePrefabFmWeaponByIdAsync(currentWeaponId, template => LoadWeaponDone(template, currentWeaponId));
+        }
+    }
+
+    protected override void InitAccessoryModel() => InitAccessoryWeaponModel();
+
+    /// <summary>Takes the model of the weapon's own screen from its bundle at once; the built-in rifle's is at hand.</summary>
+    public void InitAccessoryWeaponModel()
+    {
+        if (AssetsManager.Instance is { } assets)
+        {
+            LoadWeaponDone2(currentWeaponId == WeaponIds.TutorialRifle
+                ? assets.GetPrefabFmWeaponById(currentWeaponId)
+                : assets.GetBundlePrefabFmWeaponById(currentWeaponId));
+        }
+    }
+
+    /// <summary>Makes a copy of the model of the weapon's own screen, seen when nothing else stands there, and places it.</summary>
+    public void LoadWeaponDone2(SceneObject? template)
+    {
+        if (template is null || AssetsManager.Instance is not { } assets)
+        {
+            return;
+        }
+
+        var root = ModelParent;
+        var shown = !root.Exists() || !root.GetChildren().Any(child => child.Active);
+        itemClone = assets.InstantiatePrefab(template);
+        itemClone.Active = shown;
+        // Without a stage the copy has nowhere to stand; placing it would follow a missing object.
+        if (root.Exists())
+        {
+            SetUpModelAccessory(root);
         }
     }
 

@@ -106,7 +106,7 @@ public sealed partial class ArsenalWeaponInfo : ModelCard
     private void ShowItem(Weapon shown)
     {
         var type = shown.GunType;
-        nameTxt.SetText(shown.Name);
+        SetText(nameTxt, shown.Name);
         sniperRifle.Active = type is WeaponType.SniperRifle or WeaponType.BulletDropSniperRifle;
         semiAuto.Active = type is WeaponType.SemiAutomatic or WeaponType.BulletDropSemiAutomatic;
         auto.Active = type is WeaponType.Automatic or WeaponType.BulletDropAutomatic;
@@ -143,9 +143,9 @@ public sealed partial class ArsenalWeaponInfo : ModelCard
             return;
         }
 
-        oldPrice?.SetText(ConfigDataHelper.GetCurrencyFormat(priceValue));
-        currentPrice?.SetText(ConfigDataHelper.GetCurrencyFormat((int)((1 - share) * priceValue)));
-        discount?.SetText($"{(int)(share * 100)}%");
+        SetText(oldPrice, ConfigDataHelper.GetCurrencyFormat(priceValue));
+        SetText(currentPrice, ConfigDataHelper.GetCurrencyFormat((int)((1 - share) * priceValue)));
+        SetText(discount, $"{(int)(share * 100)}%");
     }
 
     protected override void CashPurchase() => OnPurchaseWeaponWithCash();

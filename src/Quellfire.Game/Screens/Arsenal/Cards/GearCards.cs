@@ -42,6 +42,11 @@ public sealed class ArsenalArmorInfo : ArsenalGearInfo
 
     public SceneObject? InitArmorBundle(int itemId, SceneObject parent) => InitBundle(itemId, parent);
 
+    protected override void InitAccessoryModel() => InitAccessoryArmorModel();
+
+    /// <summary>Makes a copy of the armor's model for its own screen, and places it.</summary>
+    private void InitAccessoryArmorModel() => base.InitAccessoryModel();
+
     protected override void OnEquipItem() => OnEquipArmor();
 
     protected override void ShowAttributes()

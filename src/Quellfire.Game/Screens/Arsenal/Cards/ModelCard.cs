@@ -34,19 +34,28 @@ public abstract class ModelCard : ArsenalCard
 
     /// <summary>Shows a copy of an item's model on its own screen, which destroys the previous one.</summary>
     /// <returns>Null while it is downloaded, and when it is shown already.</returns>
-    public SceneObject? InitBundle(int itemId, SceneObject parent)
+    protected SceneObject? InitBundle(int itemId, SceneObject parent)
     {
         if (itemId == CurrentModelId && itemClone.Exists())
         {
             return null;
         }
 
+        return LoadBundle(itemId, parent);
+    }
+
+    /// <summary>Loads a copy of an item's model for its own screen, whatever the card holds.</summary>
+    protected SceneObject? LoadBundle(int itemId, SceneObject parent)
+    {
         itemClone = null;
         Load(itemId, parent, pooled: false);
         return itemClone;
     }
 
-    public void SetUpModelArsenal(SceneObject parent) =>
+    /// <summary>Where the model stands, or is to stand once it has come.</summary>
+    protected SceneObject? ModelParent { get => parent; set => parent = value; }
+
+    protected void SetUpModelArsenal(SceneObject parent) =>
         Place(parent, item => (item.GetPositionArsenal(), item.GetRotationArsenal(), item.GetScaleArsenal()));
 
     public void SetUpModelAccessory(SceneObject parent) =>
@@ -113,7 +122,7 @@ public abstract class ModelCard : ArsenalCard
 
         if (Models.Have(assets)(itemId))
         {
-            InitModel(assets, modelRoot);
+            InitModel();
             return;
         }
 
@@ -133,24 +142,30 @@ public abstract class ModelCard : ArsenalCard
         if (value == 1 && parent.Exists() && AssetsManager.Instance is { } assets)
         {
             assetBundleLoading.HideThis();
-            InitModel(assets, parent);
+            InitModel();
         }
     }
 
-    private void InitModel(AssetsManager assets, SceneObject modelRoot)
+    private void InitModel()
     {
         if (isPooled)
         {
-            InitArsenalWeaponModel(assets);
+            InitArsenalWeaponModel();
         }
         else
         {
-            InitAccessoryModel(assets, modelRoot);
+            InitAccessoryModel();
         }
     }
 
     /// <summary>Fetches a list's model, at once unless the card fetches it over frames.</summary>
-    protected virtual void InitArsenalWeaponModel(AssetsManager assets) => LoadWeaponDone(Models.Template(assets)(CurrentModelId), CurrentModelId);
+    protected virtual void InitArsenalWeaponModel()
+    {
+        if (AssetsManager.Instance is { } assets)
+        {
+            LoadWeaponDone(Models.Template(assets)(CurrentModelId), CurrentModelId);
+        }
+    }
 
     /// <summary>Takes a list's model from the pool, and places and fits it.</summary>
     /// <param name="weaponId">The item the template was fetched for, which the card may have left since.</param>
@@ -168,9 +183,10 @@ public abstract class ModelCard : ArsenalCard
     }
 
     /// <summary>Makes a copy of the model of an item's own screen, and places it.</summary>
-    private void InitAccessoryModel(AssetsManager assets, SceneObject modelRoot)
+    protected virtual void InitAccessoryModel()
     {
-        if (Models.Template(assets)(CurrentModelId) is not { } template)
+        if (AssetsManager.Instance is not { } assets || parent is not { } modelRoot
+            || Models.Template(assets)(CurrentModelId) is not { } template)
         {
             return;
         }

@@ -91,7 +91,7 @@ public abstract class WeaponCell<TData, TContext> : ModelCell<TData, TContext>
     protected void PlaceWeapon(int weaponId)
     {
         arsenalWeaponInfo.assetBundleLoading.HideThis();
-        arsenalWeaponInfo.SetUpModelArsenal(weaponRoot);
+        arsenalWeaponInfo.SetUpModelArsenal(weaponRoot, false, -1);
         arsenalWeaponInfo.InitAccessory(disableAmmo: true);
         EventHandle();
         UpdatePositonRender(weaponId);
@@ -106,7 +106,7 @@ public abstract class WeaponCell<TData, TContext> : ModelCell<TData, TContext>
         }
 
         arsenalWeaponInfo.assetBundleLoading.HideThis();
-        arsenalWeaponInfo.SetUpModelArsenal(weaponRoot);
+        arsenalWeaponInfo.SetUpModelArsenal(weaponRoot, false, -1);
         if (IsRunning && currentItemData is { } shown)
         {
             arsenalWeaponInfo.InitAccessory(disableAmmo: true);
@@ -416,7 +416,7 @@ public sealed class ItemScrollViewCell : WeaponCell<ItemCellDto, ItemScrollViewC
         }
 
         card.assetBundleLoading.HideThis();
-        card.SetUpModelArsenal(root);
+        card.SetUpModelArsenal(root, false);
         if (IsRunning && currentItemData is { } shown)
         {
             place(shown.ID);

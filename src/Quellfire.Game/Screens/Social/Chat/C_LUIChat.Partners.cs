@@ -5,6 +5,20 @@ public sealed partial class C_LUIChat
     private readonly Partners friendPartners = new();
     private readonly Partners strangers = new();
     private List<PlayerInfoLeaderboard>? friends;
+
+    /// <summary>The open conversation of each private channel.</summary>
+    private string friendId { get => friendPartners.OpenId; set => friendPartners.OpenId = value; }
+
+    private string anonymousId { get => strangers.OpenId; set => strangers.OpenId = value; }
+
+    /// <summary>Who has written without being read, in each private channel; shared with the hub client while the screen is open.</summary>
+    private List<string> friendIds { get => friendPartners.Unread; set => friendPartners.Unread = value; }
+
+    private List<string> anonymousIds { get => strangers.Unread; set => strangers.Unread = value; }
+
+    private List<PlayerInfoLeaderboard> AllFriend => friendPartners.Players;
+
+    private List<PlayerInfoLeaderboard> AllAnonymous => strangers.Players;
     private bool isConnect;
 
     protected override void OnSocialFriendsKnown() => IsConnectFacebook(_ => SetFriends(friends));
@@ -24,8 +38,8 @@ public sealed partial class C_LUIChat
         List<string> met = [.. SignalRManager.Instance?.GetAnonymousList() ?? []];
         Request.Quietly.Run(() => SocketI.FindAnonymous.Call(new(met)), players =>
         {
-            strangers.Players = [.. players ?? strangers.Players];
-            ShowPartners(fromTheTop: Channel == ChatTypes.Stranger);
+            strangers.Players = [.. players ?? AllAnonymous];
+            ShowPartners(updateFirst: Channel == ChatTypes.Stranger);
         });
     }
 
@@ -33,7 +47,7 @@ public sealed partial class C_LUIChat
     {
         friends = all;
         friendPartners.Players = FriendPresence.Merge(friends, LeaderboardFriend?.Leaderboards);
-        ShowPartners(fromTheTop: false);
+        ShowPartners(updateFirst: false);
         if (!isConnect && friendPartners.Players.Count > 0 && Realtime.Client.IsOffline)
         {
             // Once for the screen: the session is asked to go online for the friends' presence.
@@ -60,18 +74,23 @@ public sealed partial class C_LUIChat
             (partners == strangers ? GetAnonymous : (Action)GetFriend)();
         }
 
-        ShowPartners(fromTheTop: false);
+        ShowPartners(updateFirst: false);
     }
 
-    private void OpenConversation(PlayerInfoLeaderboard partner)
+    private void HandleFriendChat(PlayerInfoLeaderboard player, Vector3 position) => OpenConversation(friendPartners, player);
+
+    private void HandleAnonymousChat(PlayerInfoLeaderboard player, Vector3 position) => OpenConversation(strangers, player);
+
+    private void OpenConversation(Partners partners, PlayerInfoLeaderboard player)
     {
-        PartnersOf(Channel)?.OpenId = partner.AccountId ?? "";
-        ShowPartners(fromTheTop: false);
-        ShowMessages();
+        partners.OpenId = player.AccountId ?? "";
+        ShowPartners(updateFirst: false);
+        ChooseShownList();
+        Rebuild();
     }
 
     /// <summary>Draws the partners of the channel on show, whose open conversation counts as read, and updates both badges.</summary>
-    private void ShowPartners(bool fromTheTop)
+    private void ShowPartners(bool updateFirst)
     {
         if (PartnersOf(Channel) is { } partners)
         {
@@ -79,8 +98,11 @@ public sealed partial class C_LUIChat
             if (partners is { OpenId: "", Players: [var first, ..] })
             {
                 partners.OpenId = first.AccountId ?? "";
-                ShowMessages();
+                ChooseShownList();
+                Rebuild();
             }
+
+            context.OnViewProfile = partners == friendPartners ? HandleFriendChat : HandleAnonymousChat;
 
             // The open conversation is being read: marked unread, it would light the badge for the lines in front of the player.
             partners.Unread.RemoveAll(id => id == partners.OpenId);
@@ -88,10 +110,10 @@ public sealed partial class C_LUIChat
             rows.ForEach(row => row.Ntf = partners.Unread.Contains(row.AccountId!));
             context.SelectedIndex = rows.FindIndex(row => row.AccountId == partners.OpenId);
             rightTitleText.Text = rows.ElementAtOrDefault(context.SelectedIndex)?.Name ?? rightTitleText.Text;
-            ShowRows(rows, fromTheTop);
+            ShowRows(rows, updateFirst);
         }
 
-        (FriendNtfImg.Active, AnonymousNtfImg.Active) = (friendPartners.Unread.Count > 0, strangers.Unread.Count > 0);
+        (FriendNtfImg.Active, AnonymousNtfImg.Active) = (friendIds.Count > 0, anonymousIds.Count > 0);
     }
 
     /// <summary>The people one can talk to in a private channel.</summary>

@@ -31,6 +31,15 @@ public sealed class SocketO_LUIChat : SocketO_Social
 /// <summary>The chat with everybody, with the player's region, with a friend, and with a stranger.</summary>
 public sealed partial class C_LUIChat : SocialScreen
 {
+    /// <summary>The height of the writing row below the messages, with the gap above it.</summary>
+    public const int WritingBand = 96;
+
+    /// <summary>The width of the partners' panel beside the messages, with the gap between them.</summary>
+    public const int PartnersBand = 336;
+
+    /// <summary>Where the messages' lower left corner stands in the open channels, and beside the partners.</summary>
+    private static readonly Vector2 OpenChannelOffset = new(0, WritingBand), PrivateChannelOffset = new(PartnersBand, WritingBand);
+
     public readonly SocketI_LUIChat SocketI = new();
     public readonly SocketO_LUIChat SocketO = new();
 
@@ -43,7 +52,8 @@ public sealed partial class C_LUIChat : SocialScreen
     /// <summary>The panel of the list of partners, which the private channels show beside the messages.</summary>
     public required SceneObject partnerPanel;
 
-    public required RecyclingList messageList;
+    /// <summary>The rectangle of the messages; its lower left corner leaves room for the writing row and, in a private channel, the partners.</summary>
+    public required RectLayout ScrollViewRectTransform;
 
     /// <summary>Says that a channel has no messages yet, where an empty list would leave an empty box.</summary>
     public required SceneObject quietNote;
@@ -55,7 +65,24 @@ public sealed partial class C_LUIChat : SocialScreen
     /// <summary>Up to this many lines a new line always brings the list to its end at once.</summary>
     public int RefreshAmount = 8;
 
-    private readonly List<PlayerChatElementInfo> bubbles = [];
+    /// <summary>The bubbles' layout, as the layout asset gives it when the screen wakes.</summary>
+    public int m_width, m_height, m_photoSize, m_scrollBarWidth;
+
+    private readonly List<PlayerChatElementInfo> m_chatAllElementInfoList = [];
+    private readonly List<PlayerChatElementInfo> m_chatRegionElementInfoList = [];
+    private readonly List<PlayerChatElementInfo> m_chatFriendElementInfoList = [];
+    private readonly List<PlayerChatElementInfo> m_chatAnonymousElementInfoList = [];
+
+    /// <summary>The bubbles on show: a channel's list, or in a private channel the lines of one conversation.</summary>
+    private List<PlayerChatElementInfo> m_chatTempElementInfoList = [];
+
+    /// <summary>The hub client's lines as they stood when the screen was last given a channel.</summary>
+    private List<ChatReceiveInfo> chatList = [];
+
+    /// <summary>To whom the next line of the open channels goes: nobody in particular, or the player's region.</summary>
+    private string sendWho = "None";
+
+    private RecyclingList messageList = null!;
     private BadWordFilter? censor;
 
     public override SocketI_Social Inputs => SocketI;
@@ -68,6 +95,10 @@ public sealed partial class C_LUIChat : SocialScreen
     {
         sendButton.Clicked.AddListener(SendButtonClicked);
         chatInput.EditEnded.AddListener(_ => SendButtonClicked());
+        messageList = ScrollViewRectTransform.Object.FindInChildren<RecyclingList>()!;
+        (m_width, m_height, m_photoSize, m_scrollBarWidth) =
+            (configFile.width, configFile.height, configFile.photoSize, configFile.scrollBarWidth);
+        UpdateLayout();
         UpdateBadWord();
     }
 
@@ -75,44 +106,49 @@ public sealed partial class C_LUIChat : SocialScreen
     {
         base.SocketLink();
         SocketO.OnFriendChange.Register((changed, _) => this.OnMainThread(() => SetFriends(changed)));
+        // The menu's call turns the global tab on too: the channel alone would leave another tab lit over the global lines.
         SocketO.ShowAllChat.Register(isOn =>
         {
             if (isOn)
             {
-                SetChatType(ChatTypes.Global);
+                AllBtn.IsOn = true;
+                ShowAllChat(true);
             }
         });
         SocketO.ChatType.Register(() => Channel, SetChatType);
-        SocketO.ChatAccountId.Register(null, id => PartnersOf(Channel)?.OpenId = id);
+        SocketO.ChatAccountId.Register(null, SetChatAccountId);
         SocketO.InitValueRequire.Register(InitValueRequire);
     }
 
     public override void OnComponentCreate()
     {
-        context.OnViewProfile = (partner, _) => OpenConversation(partner);
-        Array.ForEach(Tabs, tab => OnChosen(tab, ShowChannel));
+        InitAccountInfo();
+        OnSocialFriendsKnown();
+        GetFriend();
         if (SignalRManager.Instance is { } hub)
         {
-            Links.Forward(hub.ChatReceiveInfo, to: OnLine);
-            (friendPartners.Unread, strangers.Unread) = (hub.GetFriendIdList(), hub.GetAnonymousIdList());
+            Links.Forward(hub.ChatReceiveInfo, to: ChatReceiveInfo);
+            (friendIds, anonymousIds) = (hub.GetFriendIdList(), hub.GetAnonymousIdList());
             // The region channel on show has been read: its badge lit would call the player to the lines in front of him.
             RegionNtfImg.Active = hub.GetRegionNtf() && Channel != ChatTypes.Region;
             Links.OnUndo(() =>
             {
-                hub.SetFriendIdList(friendPartners.Unread);
-                hub.SetAnonymousIdList(strangers.Unread);
+                hub.SetFriendIdList(friendIds);
+                hub.SetAnonymousIdList(anonymousIds);
                 hub.SetRegionNtf(RegionNtfImg.Active);
             });
         }
 
-        ShowPartners(fromTheTop: false);
-        OnSocialFriendsKnown();
-        GetFriend();
-        StartRoutine(FriendPresence.Poll(() => friendPartners.Players, () =>
+        ShowPartners(updateFirst: false);
+        AllBtn.Changed.AddListener(ShowAllChat);
+        RegionBtn.Changed.AddListener(ShowRegionChat);
+        FriendBtn.Changed.AddListener(ShowFriendChat);
+        AnonymousBtn.Changed.AddListener(ShowAnonymousChat);
+        StartRoutine(FriendPresence.Poll(() => AllFriend, () =>
         {
             if (FriendBtn.IsOn)
             {
-                ShowPartners(fromTheTop: false);
+                ShowPartners(updateFirst: false);
             }
         }));
     }
@@ -122,6 +158,9 @@ public sealed partial class C_LUIChat : SocialScreen
 
     [GeneratedRegex("[^0-9A-Za-z ,_.-]")]
     private static partial Regex NotPlain();
+
+    /// <summary>Gives the bubbles the width and the photo size they are laid out for.</summary>
+    private void UpdateLayout() => messageList.CellTemplate?.Find<ChatElement>()?.UpdateSize(m_width, m_photoSize);
 
     private void UpdateBadWord()
     {
@@ -133,104 +172,210 @@ public sealed partial class C_LUIChat : SocialScreen
         }
     }
 
+    /// <summary>The account is read once, for the player's region.</summary>
+    private void InitAccountInfo() => _ = AccountInfo;
+
     private void InitValueRequire(string accountId, int chatType)
     {
-        bubbles.Clear();
-        SignalRManager.Instance?.GetChatList().ForEach(AddNewMessage);
-        PartnersOf(chatType)?.OpenId = accountId;
-        SetChatType(chatType);
-    }
-
-    private void SetChatType(int chatType)
-    {
-        if (Tabs.ElementAtOrDefault(chatType - ChatTypes.Global) is { } tab)
+        Init();
+        switch (chatType)
         {
-            tab.IsOn = true;
-            ShowChannel();
+            case ChatTypes.Global:
+                AllBtn.IsOn = true;
+                ShowAllChat(true);
+                break;
+            case ChatTypes.Region:
+                RegionBtn.IsOn = true;
+                ShowRegionChat(true);
+                break;
+            case ChatTypes.Friend:
+                friendId = accountId;
+                FriendBtn.IsOn = true;
+                ShowFriendChat(true);
+                break;
+            case ChatTypes.Stranger:
+                anonymousId = accountId;
+                AnonymousBtn.IsOn = true;
+                ShowAnonymousChat(true);
+                break;
         }
     }
 
-    private void ShowChannel()
+    private void Init()
     {
-        var channel = Channel;
-        partnerPanel.Active = PartnersOf(channel) is not null;
-        configFile.width = partnerPanel.Active ? configFile.widthMin : configFile.widthDefault;
-        leftTitleText.Text = channel == ChatTypes.Friend ? UITextContent.TitleFriendList : UITextContent.TitlePrivateChat;
-        rightTitleText.Text = channel switch
+        chatList = SignalRManager.Instance?.GetChatList() ?? [];
+        m_chatAllElementInfoList.Clear();
+        m_chatRegionElementInfoList.Clear();
+        m_chatFriendElementInfoList.Clear();
+        m_chatAnonymousElementInfoList.Clear();
+        chatList.ForEach(line => AddNewMessage(line, false));
+    }
+
+    private void SetChatType(int chatType) => Tabs.ElementAtOrDefault(chatType - ChatTypes.Global)?.IsOn = true;
+
+    private void SetChatAccountId(string id) => PartnersOf(Channel)?.OpenId = id;
+
+    private void ShowAllChat(bool on)
+    {
+        if (on)
         {
-            ChatTypes.Global => UITextContent.TitleGlobalChat,
-            ChatTypes.Region => UITextContent.TitleRegionChat,
-            // The partner's name, from his own lines: the player's lines carry the player's name, not his partner's.
-            _ when string.IsNullOrEmpty(PartnersOf(channel)?.OpenId) => "",
-            _ => ShownBubbles().Find(bubble => bubble.left)?.playerInfo.DisplayName ?? "",
-        };
-        AllNtfImg.Active &= channel != ChatTypes.Global;
-        RegionNtfImg.Active &= channel != ChatTypes.Region;
-        ShowPartners(fromTheTop: true);
-        ShowMessages();
-        if (channel == ChatTypes.Stranger)
+            rightTitleText.Text = UITextContent.TitleGlobalChat;
+            AllNtfImg.Active = false;
+            ShowOpenChannel("");
+        }
+    }
+
+    private void ShowRegionChat(bool on)
+    {
+        if (on)
         {
+            rightTitleText.Text = UITextContent.TitleRegionChat;
+            RegionNtfImg.Active = false;
+            ShowOpenChannel(myRegion);
+        }
+    }
+
+    private void ShowFriendChat(bool on)
+    {
+        if (on)
+        {
+            leftTitleText.Text = UITextContent.TitleFriendList;
+            ShowPrivateChannel(friendPartners, m_chatFriendElementInfoList);
+            ShowPartners(updateFirst: true);
+        }
+    }
+
+    private void ShowAnonymousChat(bool on)
+    {
+        if (on)
+        {
+            leftTitleText.Text = UITextContent.TitlePrivateChat;
+            ShowPrivateChannel(strangers, m_chatAnonymousElementInfoList);
             GetAnonymous();
+            ShowPartners(updateFirst: true);
         }
     }
 
-    private List<PlayerChatElementInfo> ShownBubbles()
+    private void ShowOpenChannel(string receiver)
     {
-        var (channel, partner) = (Channel, PartnersOf(Channel)?.OpenId);
-        return bubbles.FindAll(bubble =>
-            bubble.chatType == channel && (string.IsNullOrEmpty(partner) || bubble.playerInfo.AccountId == partner));
+        partnerPanel.Active = false;
+        ScrollViewRectTransform.OffsetMin = OpenChannelOffset;
+        configFile.width = configFile.widthDefault;
+        sendWho = receiver;
+        ChooseShownList();
+        Rebuild();
     }
 
-    private void ShowMessages()
+    private void ShowPrivateChannel(Partners partners, List<PlayerChatElementInfo> lines)
     {
-        var shown = ShownBubbles();
-        messageList.ShowFromEnd(shown);
-        quietNote.Active = shown.Count == 0;
+        // The partner's name, from his own lines: the player's lines carry the player's name, not his partner's.
+        rightTitleText.Text = lines.Find(bubble => bubble.left && bubble.playerInfo.AccountId == partners.OpenId)?.playerInfo.DisplayName
+            ?? "";
+        partnerPanel.Active = true;
+        ScrollViewRectTransform.OffsetMin = PrivateChannelOffset;
+        configFile.width = configFile.widthMin;
+        sendWho = "";
+        ChooseShownList();
+        Rebuild();
     }
 
-    private void OnLine(ChatReceiveInfo line)
+    /// <summary>A channel's whole list, or in a private one the lines of the open conversation, the first partner's by default.</summary>
+    private void ChooseShownList()
     {
-        AllNtfImg.Active |= line.chatType == ChatTypes.Global && Channel != ChatTypes.Global;
-        RegionNtfImg.Active |= line.chatType == ChatTypes.Region && Channel != ChatTypes.Region;
-        NoteSender(line);
-        AddNewMessage(line);
-        var shown = ShownBubbles();
-        if (shown.Count > RefreshAmount && messageList.NormalizedPosition.Y < 0.5f)
+        m_chatTempElementInfoList = Channel switch
         {
-            // A longer list in its lower half takes the line where it stands, and comes to its end a frame later.
-            messageList.Show(shown);
-            quietNote.Active = false;
-        }
-        else
+            ChatTypes.Region => m_chatRegionElementInfoList,
+            ChatTypes.Friend => Conversation(friendPartners, m_chatFriendElementInfoList),
+            ChatTypes.Stranger => Conversation(strangers, m_chatAnonymousElementInfoList),
+            _ => m_chatAllElementInfoList,
+        };
+    }
+
+    private static List<PlayerChatElementInfo> Conversation(Partners partners, List<PlayerChatElementInfo> lines)
+    {
+        if (partners is { OpenId: "", Players: [var first, ..] })
         {
-            ShowMessages();
+            partners.OpenId = first.AccountId ?? "";
         }
 
-        StartRoutine(RefillNextFrame());
+        return partners.OpenId.Length == 0 ? lines : lines.FindAll(bubble => bubble.playerInfo.AccountId == partners.OpenId);
     }
+
+    /// <summary>Shows the list on show with its newest line at the bottom.</summary>
+    private void Rebuild()
+    {
+        messageList.ShowFromEnd(m_chatTempElementInfoList);
+        quietNote.Active = m_chatTempElementInfoList.Count == 0;
+    }
+
+    /// <summary>Redraws the list on show where it stands.</summary>
+    private void Refresh()
+    {
+        messageList.Show(m_chatTempElementInfoList);
+        quietNote.Active = m_chatTempElementInfoList.Count == 0;
+    }
+
+    private void ChatReceiveInfo(ChatReceiveInfo info)
+    {
+        AllNtfImg.Active |= info.chatType == ChatTypes.Global && Channel != ChatTypes.Global;
+        RegionNtfImg.Active |= info.chatType == ChatTypes.Region && Channel != ChatTypes.Region;
+        NoteSender(info);
+        AddNewMessage(info, true);
+    }
+
+    private void AddNewMessage(ChatReceiveInfo info, bool forceUpdate)
+    {
+        var bubble = PlayerChatElementInfo.Of(info, AllFriend, configFile, censor?.Censor(info.message));
+        bubble.ShowPopupListButton.AddListener(SocketO.ShowPopupListButton.Publish);
+        ListOf(info.chatType)?.Add(bubble);
+        if (forceUpdate)
+        {
+            ChooseShownList();
+            if (m_chatTempElementInfoList.Count > RefreshAmount && messageList.NormalizedPosition.Y < 0.5f)
+            {
+                // A longer list in its lower half takes the line where it stands, and comes to its end a frame later.
+                Refresh();
+            }
+            else
+            {
+                Rebuild();
+            }
+
+            StartRoutine(RefillNextFrame());
+        }
+    }
+
+    private List<PlayerChatElementInfo>? ListOf(int chatType) => chatType switch
+    {
+        ChatTypes.Global => m_chatAllElementInfoList,
+        ChatTypes.Region => m_chatRegionElementInfoList,
+        ChatTypes.Friend => m_chatFriendElementInfoList,
+        ChatTypes.Stranger => m_chatAnonymousElementInfoList,
+        _ => null,
+    };
 
     private IEnumerator RefillNextFrame()
     {
         yield return Wait.Frame;
-        messageList.ShowFromEnd(ShownBubbles());
-    }
-
-    private void AddNewMessage(ChatReceiveInfo line)
-    {
-        var bubble = PlayerChatElementInfo.Of(line, friendPartners.Players, configFile, censor?.Censor(line.message));
-        bubble.ShowPopupListButton.AddListener(SocketO.ShowPopupListButton.Publish);
-        bubbles.Add(bubble);
+        messageList.ShowFromEnd(m_chatTempElementInfoList);
     }
 
     private void SendButtonClicked()
     {
-        var partner = PartnersOf(Channel)?.OpenId;
-        if (chatInput.Text.Length == 0 || partner is "")
+        if (chatInput.Text.Length == 0)
         {
             return;
         }
 
-        var sendWho = partner ?? (Channel == ChatTypes.Region ? myRegion : "");
+        if (PartnersOf(Channel) is { } partners)
+        {
+            sendWho = partners.OpenId;
+            if (sendWho.Length == 0)
+            {
+                return;
+            }
+        }
+
         var sender = Config.PlayerData.AccountName ?? "";
         if (SignalRManager.Instance?.SendChatMessage(sendWho, Channel, sender, chatInput.Text, myRegion) == false)
         {

@@ -39,6 +39,9 @@ public sealed class ChatPanelConfigFile : Asset
     /// <summary>Whichever of the two applies now.</summary>
     public int width;
 
+    /// <summary>Kept with the layout, though a bubble fits its height and has no photo or scrollbar of its own.</summary>
+    public int height, photoSize, scrollBarWidth;
+
     /// <summary>The player's own bubbles, and the others'.</summary>
     public required Sprite iBallon, youBallon;
 
@@ -58,6 +61,19 @@ public sealed class ChatElement : Component, IListCell
 
     private PlayerChatElementInfo? chatElementInfo;
 
+    /// <summary>The width the bubble is laid out for.</summary>
+    private int m_textWidth;
+
+    /// <summary>Lays the bubble out for another width; a bubble shows no photo, so its size changes nothing.</summary>
+    public void UpdateSize(int textWidth, int photoSize)
+    {
+        if (textWidth != m_textWidth)
+        {
+            m_textWidth = textWidth;
+            LayOut();
+        }
+    }
+
     public void ScrollCellContent(PlayerChatElementInfo? info)
     {
         if ((chatElementInfo = info) is not { configFile: var look })
@@ -69,10 +85,14 @@ public sealed class ChatElement : Component, IListCell
         Object.Get<LineLayout>().Alignment = info!.left ? Align.TopLeft : Align.TopRight;
         (backGround.Sprite, backGround.Color) = info.left ? (look.youBallon, look.youBallonColor) : (look.iBallon, look.iBallonColor);
         messageText.Text = info.left && look.width == look.widthDefault ? $"[{info.playerInfo.DisplayName}]: {info.text}" : info.text;
-        messageText.Object.Get<LayoutItem>().MaxWidth = look.width - (dateText is null ? RoomWithoutDate : RoomBesideDate);
         dateText?.Object.SiblingIndex = info.left ? int.MaxValue : 0;
         dateText?.Text = MVF_Helper.TimeAgo(info.getTime);
+        m_textWidth = look.width;
+        LayOut();
     }
+
+    private void LayOut() =>
+        messageText.Object.Get<LayoutItem>().MaxWidth = m_textWidth - (dateText is null ? RoomWithoutDate : RoomBesideDate);
 
     void IListCell.Show(object item) => ScrollCellContent(item as PlayerChatElementInfo);
 

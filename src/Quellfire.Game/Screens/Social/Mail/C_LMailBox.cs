@@ -49,6 +49,11 @@ public sealed class C_LMailBox : MVF_UIComponent
 
     public required MailTab News, Rewards, Purchases;
 
+    private GetMailNewsResponseData? MailNews;
+    private GetMailRewardResponseData? MailRewards;
+    private GetMailPurchaseResponseData? MailPurchases;
+    private bool IsInitMailNew, IsInitMailReward, IsInitMailPurchase;
+
     public override void SocketLink()
     {
         SocketO.OnMailNewsResponseDataChange.Register(reply => RefreshLater(News, reply.Data?.Mails));
@@ -58,34 +63,136 @@ public sealed class C_LMailBox : MVF_UIComponent
 
     public override void OnComponentCreate()
     {
-        var (news, rewards, purchases) =
-            (SocketI.GetMailNews.Call()?.Data, SocketI.GetMailRewards.Call()?.Data, SocketI.GetMailPurchases.Call()?.Data);
-        news?.Mails = SortDescending(news.Mails);
-        rewards?.Mails = SortDescending(rewards.Mails);
-        purchases?.Mails = SortDescending(purchases.Mails);
-        Fill(News, news?.Mails);
-        Fill(Rewards, rewards?.Mails);
-        Fill(Purchases, purchases?.Mails);
+        News.Toggle.Changed.AddListener(ShowMailNews);
+        Rewards.Toggle.Changed.AddListener(ShowMailRewards);
+        Purchases.Toggle.Changed.AddListener(ShowMailPurchase);
+        GetMailNews();
+        GetMailRewards();
+        GetMailPurchases();
+        ShowMailNews(true);
     }
 
+    private void GetMailNews()
+    {
+        if (MailNews is null && SocketI.GetMailNews.Call()?.Data is { } data)
+        {
+            MailNews = data;
+            ShowMailNewsNtf();
+        }
+    }
+
+    private void GetMailRewards()
+    {
+        if (MailRewards is null && SocketI.GetMailRewards.Call()?.Data is { } data)
+        {
+            MailRewards = data;
+            ShowMailRewardNtf();
+        }
+    }
+
+    private void GetMailPurchases()
+    {
+        if (MailPurchases is null && SocketI.GetMailPurchases.Call()?.Data is { } data)
+        {
+            MailPurchases = data;
+            ShowMailPurchaseNtf();
+        }
+    }
+
+    /// <summary>The tab's rows are built the first time it is switched either way.</summary>
+    private void ShowMailNews(bool active)
+    {
+        if (!IsInitMailNew)
+        {
+            InitMailNew();
+            IsInitMailNew = true;
+        }
+
+        ShowLists(News, active);
+    }
+
+    private void ShowMailRewards(bool active)
+    {
+        if (!IsInitMailReward)
+        {
+            InitMailReward();
+            IsInitMailReward = true;
+        }
+
+        ShowLists(Rewards, active);
+    }
+
+    private void ShowMailPurchase(bool active)
+    {
+        if (!IsInitMailPurchase)
+        {
+            InitMailPurchase();
+            IsInitMailPurchase = true;
+        }
+
+        ShowLists(Purchases, active);
+    }
+
+    /// <summary>The tab's own list when it comes on, the two others when it goes off; the tab left goes off first.</summary>
+    private void ShowLists(MailTab tab, bool active)
+    {
+        foreach (var each in new[] { News, Rewards, Purchases })
+        {
+            each.List.Active = each == tab ? active : !active;
+        }
+    }
+
+    private void InitMailNew()
+    {
+        if (MailNews is { Mails.Count: > 0 })
+        {
+            Fill(News, MailNews.Mails = SortDescending(MailNews.Mails));
+        }
+
+        ShowEmptyNote(News);
+    }
+
+    private void InitMailReward()
+    {
+        if (MailRewards is { Mails.Count: > 0 })
+        {
+            Fill(Rewards, MailRewards.Mails = SortDescending(MailRewards.Mails));
+        }
+
+        ShowEmptyNote(Rewards);
+    }
+
+    private void InitMailPurchase()
+    {
+        if (MailPurchases is { Mails.Count: > 0 })
+        {
+            Fill(Purchases, MailPurchases.Mails = SortDescending(MailPurchases.Mails));
+        }
+
+        ShowEmptyNote(Purchases);
+    }
+
+    private void ShowMailNewsNtf() => ShowBadge(News, MailNews?.Mails);
+
+    private void ShowMailRewardNtf() => ShowBadge(Rewards, MailRewards?.Mails);
+
+    private void ShowMailPurchaseNtf() => ShowBadge(Purchases, MailPurchases?.Mails);
+
     /// <summary>Unopened first, then the newest; mails alike keep the server's order. The kept reply takes the new order too.</summary>
-    private static List<T>? SortDescending<T>(List<T>? mails) where T : MailNews =>
-        mails is null ? null : [.. mails.OrderBy(mail => mail.WasOpened).ThenByDescending(mail => mail.TimeReceiveUTC)];
+    private static List<T> SortDescending<T>(List<T> mails) where T : MailNews =>
+        [.. mails.OrderBy(mail => mail.WasOpened).ThenByDescending(mail => mail.TimeReceiveUTC)];
 
     private static void ShowBadge(MailTab tab, IEnumerable<MailNews>? mails) =>
         tab.Badge.Active = mails?.Any(mail => !mail.WasOpened) == true;
 
-    private void Fill(MailTab tab, IEnumerable<MailNews>? mails)
+    private static void ShowEmptyNote(MailTab tab) => tab.EmptyNote?.Active = tab.RowParent.Children.Count == 0;
+
+    private void Fill(MailTab tab, IEnumerable<MailNews> mails)
     {
-        foreach (var mail in mails ?? [])
+        foreach (var mail in mails)
         {
             tab.RowTemplate.Instantiate(tab.RowParent).Show(mail, this);
         }
-
-        ShowBadge(tab, mails);
-        tab.EmptyNote?.Active = tab.RowParent.Children.Count == 0;
-        tab.List.Active = tab.Toggle.IsOn;
-        tab.Toggle.Changed.AddListener(isOn => tab.List.Active = isOn);
     }
 
     /// <summary>The store changes the mails in place, on a worker; only the badge has to follow.</summary>

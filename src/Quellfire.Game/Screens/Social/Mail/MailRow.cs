@@ -45,10 +45,15 @@ public abstract class MailRow : Component
 
     private void ToggleClicked()
     {
+        // The list holds still while its rows change height.
+        var scroll = Object.Parent!.FindInParents<ScrollView>();
+        scroll?.Enabled = false;
         foreach (var row in Object.Parent!.FindAllInChildren<MailRow>())
         {
             row.ViewContent(collapse: row != this);
         }
+
+        scroll?.Enabled = true;
     }
 
     /// <remarks>

@@ -61,6 +61,15 @@ public sealed class C_LProfile : MVF_UIComponent
 
     private bool holdsOthersWeapon;
 
+    /// <summary>The account on the card: the player's own, or one made from another player's profile.</summary>
+    private GetAccountResponseData? AccountInfo;
+
+    /// <summary>The career figures on the card.</summary>
+    private GetProfileResponseData? ProfileInfo;
+
+    private List<WeaponInfo>? playerWeapons;
+    private List<ArmorInfo>? playerArmors;
+
     private bool IsOwn => EditProfileButton.Object.Active;
     private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
 
@@ -118,14 +127,31 @@ public sealed class C_LProfile : MVF_UIComponent
         {
             // The player's own card is read again each time it is shown: kept from before, it would still show the
             // other player whose card was open.
-            SocketO.ShowLoading.Publish();
-            var (own, profile) = (SocketI.GetAccount.Call()?.Data, SocketI.GetProfile.Call()?.Data);
-            SocketO.HideLoading.Publish();
-            if (own is { AccountInfo: { } account })
-            {
-                ShowProfileHUD(account, own.WeaponInfos, own.ArmorInfos, profile);
-            }
+            (AccountInfo, ProfileInfo) = (null, null);
+            ShowProfile();
         }
+    }
+
+    /// <summary>Reads what the card does not hold yet, and draws it.</summary>
+    private void ShowProfile()
+    {
+        if (AccountInfo is null || ProfileInfo is null)
+        {
+            SocketO.ShowLoading.Publish();
+            if (AccountInfo is null && SocketI.GetAccount.Call()?.Data is { } own)
+            {
+                (AccountInfo, playerWeapons, playerArmors) = (own, own.WeaponInfos, own.ArmorInfos);
+            }
+
+            if (ProfileInfo is null && SocketI.GetProfile.Call()?.Data is { } profile)
+            {
+                ProfileInfo = profile;
+            }
+
+            SocketO.HideLoading.Publish();
+        }
+
+        ShowProfileHUD();
     }
 
     private void HandleGetOtherProfile(string accountId) =>
@@ -162,7 +188,25 @@ public sealed class C_LProfile : MVF_UIComponent
             Region = other.Region,
             FacebookID = other.FacebookID,
         };
-        ShowProfileHUD(account, other.WeaponInfos, other.ArmorInfos, other);
+        AccountInfo = new()
+        {
+            AccountInfo = account,
+            WeaponInfos = other.WeaponInfos,
+            ArmorInfos = other.ArmorInfos,
+            TurretInfos = other.TurretInfos,
+        };
+        (playerArmors, playerWeapons) = (other.ArmorInfos, other.WeaponInfos);
+        ProfileInfo = new()
+        {
+            MostKill = other.MostKill,
+            TimePlayed = other.TimePlayed,
+            HighestBounty = other.HighestBounty,
+            WeaponProfiles = other.WeaponProfiles,
+            WeaponEquipped = other.WeaponEquipped,
+            LastTimePayment = DateTime.Now,
+            ShowAd = true,
+        };
+        ShowProfile();
     }
 
     private void DonwloadProgress(float value)
@@ -174,8 +218,14 @@ public sealed class C_LProfile : MVF_UIComponent
         }
     }
 
-    private void ShowProfileHUD(AccountInfo account, List<WeaponInfo>? weapons, List<ArmorInfo>? armors, GetProfileResponseData? profile)
+    private void ShowProfileHUD()
     {
+        if (AccountInfo?.AccountInfo is not { } account)
+        {
+            return;
+        }
+
+        var (weapons, armors, profile) = (playerWeapons, playerArmors, ProfileInfo);
         CharacterImage?.Texture = AssetsManager.Instance?.GetTexture();
         ShowAccountHUD(account);
         LevelTxt.Text = $"{account.Level}";
@@ -242,8 +292,9 @@ public sealed class C_LProfile : MVF_UIComponent
     private void OnAccountDataChange(HttpResponse<GetAccountResponseData>? reply)
     {
         // The player's own account changing must not put his name and face on another player's card.
-        if (IsOwn && reply?.Data?.AccountInfo is { } account)
+        if (IsOwn && reply?.Data is { AccountInfo: { } account } data)
         {
+            AccountInfo = data;
             ShowAccountHUD(account);
         }
     }

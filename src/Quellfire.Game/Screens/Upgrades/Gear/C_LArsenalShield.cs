@@ -47,6 +47,8 @@ public sealed class C_LArsenalShield : GearScreen
 
     protected override ArsenalGearInfo Card => arsenalArmorInfo;
 
+    protected override SceneObject? InitBundle(int id, SceneObject root) => arsenalArmorInfo.InitArmorBundle(id, root);
+
     protected override MenuModels Models => MenuModels.Armors;
 
     protected override CollectItemType Category => CollectItemType.Armor;

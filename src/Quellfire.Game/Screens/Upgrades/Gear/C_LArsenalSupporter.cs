@@ -44,6 +44,8 @@ public sealed class C_LArsenalSupporter : GearScreen
 
     protected override ArsenalGearInfo Card => arsenalSupporterInfo;
 
+    protected override SceneObject? InitBundle(int id, SceneObject root) => arsenalSupporterInfo.InitSupporterBundle(id, root);
+
     protected override MenuModels Models => MenuModels.Supporters;
 
     protected override CollectItemType Category => CollectItemType.Supporter;

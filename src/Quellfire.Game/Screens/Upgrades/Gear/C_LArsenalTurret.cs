@@ -47,6 +47,8 @@ public sealed class C_LArsenalTurret : GearScreen
 
     protected override ArsenalGearInfo Card => arsenalTurretInfo;
 
+    protected override SceneObject? InitBundle(int id, SceneObject root) => arsenalTurretInfo.InitTurretBundle(id, root);
+
     protected override MenuModels Models => MenuModels.Turrets;
 
     protected override CollectItemType Category => CollectItemType.Turret;

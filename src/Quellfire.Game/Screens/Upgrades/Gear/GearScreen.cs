@@ -30,6 +30,9 @@ public abstract class GearScreen : UpgradeScreen
 
     protected abstract ArsenalGearInfo Card { get; }
 
+    /// <summary>Shows a copy of the item's model, by the card's own operation for its kind.</summary>
+    protected abstract SceneObject? InitBundle(int id, SceneObject root);
+
     protected abstract MenuModels Models { get; }
 
     protected abstract CollectItemType Category { get; }
@@ -99,7 +102,7 @@ public abstract class GearScreen : UpgradeScreen
             Card.itemClone?.DestroyNow();
         }
 
-        Card.InitBundle(id, itemRoot);
+        InitBundle(id, itemRoot);
         if (AssetsManager.Instance is { } assets && !Models.Have(assets)(id))
         {
             // Until the model has come there is nothing for the marker to stand on.
