@@ -25,8 +25,13 @@ public static class Publishing
     /// </remarks>
     public static bool Can(Type holder, FieldInfo field) => Reaches(Uses.Value.Uses, holder, field);
 
-    /// <summary>Whether code listens to <paramref name="field"/> of an object of class <paramref name="holder"/>, or forwards it on.</summary>
-    public static bool Hears(Type holder, FieldInfo field) => Reaches(Uses.Value.Listens, holder, field);
+    /// <summary>
+    /// Whether code listens to <paramref name="field"/>, or forwards it on, where it reaches it through the class
+    /// <paramref name="holder"/>: an event that every screen's table inherits, heard on some screen's, is not heard on the hub's.
+    /// </summary>
+    private static bool HeardOn(Type holder, FieldInfo field) =>
+        Uses.Value.Listens.GetValueOrDefault((field.Module, field.MetadataToken))?.Any(through => through?.IsAssignableTo(holder) == true)
+        == true;
 
     private static bool Reaches(Dictionary<(Module, int), List<Type?>> uses, Type holder, FieldInfo field) =>
         uses.GetValueOrDefault((field.Module, field.MetadataToken))?.Any(through => through is null || through.IsAssignableFrom(holder)) == true;
@@ -35,18 +40,32 @@ public static class Publishing
     /// The events of <paramref name="hub"/> that screens hear while they are open: the code listens to them, or a screen has a
     /// command of the same name, which the hub links to its namesake when it opens that screen.
     /// </summary>
-    public static IReadOnlySet<Message> Relays(SocketTable hub)
+    /// <param name="joinedByHand">
+    /// The services beside the hub, which it reaches through links written out one by one, never by name: a command of theirs that
+    /// shares a name with a hub event must not count as hearing it, or that event's one forward could go missing unseen.
+    /// </param>
+    public static IReadOnlySet<Message> Relays(SocketTable hub, IEnumerable<object> joinedByHand)
     {
-        var commands = typeof(Message).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(SocketTable)) && !type.IsInstanceOfType(hub))
-            .SelectMany(type => type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        HashSet<Type> services =
+        [
+            .. joinedByHand.SelectMany(service => service.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
+                .Select(field => field.FieldType).Where(type => type.IsSubclassOf(typeof(SocketTable))),
+        ];
+        var tables = typeof(Message).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(SocketTable)) && !type.IsInstanceOfType(hub)).ToList();
+
+        // A table counts when a screen may hold it, or a kind of it that is no service's.
+        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var commands = tables.Where(table => tables.Any(held => !held.IsAbstract && held.IsAssignableTo(table) && !services.Contains(held)))
+            .SelectMany(type => type.GetFields(Declared))
             .Where(field => IsCommand(field.FieldType)).Select(field => field.Name).ToHashSet();
         var relays = new HashSet<Message>();
         for (var type = hub.GetType(); type != typeof(SocketTable) && type is not null; type = type.BaseType)
         {
             foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (IsEvent(field.FieldType) && field.GetValue(hub) is Message message && (commands.Contains(field.Name) || Hears(hub.GetType(), field)))
+                if (IsEvent(field.FieldType) && field.GetValue(hub) is Message message
+                    && (commands.Contains(field.Name) || HeardOn(hub.GetType(), field)))
                 {
                     relays.Add(message);
                 }

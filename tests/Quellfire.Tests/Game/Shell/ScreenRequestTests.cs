@@ -46,7 +46,8 @@ public sealed class ScreenRequestTests : EngineTest
         SceneObject.Create("Dispatch").Add(new TimeManager());
         AddObjectPool();
         root = BootScenes.Managers().Instantiate().Get<E_FeatureManager>();
-        relays = new(() => Publishing.Relays(root.UIManager.SocketO));
+        relays = new(() => Publishing.Relays(
+            root.UIManager.SocketO, joinedByHand: [root.DataManager, root.ApiManager, root.LayerManager, root.UserInfo]));
         Step();
 
         // The start-up's own first screens, which cases open again.
@@ -95,15 +96,16 @@ public sealed class ScreenRequestTests : EngineTest
     }
 
     /// <summary>
-    /// The store's events that its code publishes, each heard by the hub or someone else at the end of its forwards: one that the
-    /// game's managers forget to pass on to the hub reaches no screen that is open.
+    /// The events that the code of the store, of the hub and of the services beside them publishes, each heard by a screen or a
+    /// service at the end of its forwards: one that the game's managers forget to pass on, such as a change of the store's to the hub
+    /// or a request of the hub's to the layer stack, reaches nobody.
     /// </summary>
     [Fact]
-    public void EveryEventOfTheStoreReachesSomebody()
+    public void EveryEventOfTheManagersReachesSomebody()
     {
-        var store = root.DataManager;
-        var unheard = Unlinked.Unaccounted(Sockets.Unheard(store, relays.Value)
-            .Where(socket => Publishing.Resolve(store, socket) is not { } found || Publishing.Can(found.Holder, found.Field)));
+        object[] managers = [root.DataManager, root.UIManager, root.ApiManager, root.LayerManager, root.UserInfo];
+        var unheard = Unlinked.Unaccounted(managers.SelectMany(manager => Sockets.Unheard(manager, relays.Value)
+            .Where(socket => Publishing.Resolve(manager, socket) is not { } found || Publishing.Can(found.Holder, found.Field))));
         Assert.True(unheard.Length == 0, $"unlinked: {string.Join(", ", unheard)}");
     }
 
