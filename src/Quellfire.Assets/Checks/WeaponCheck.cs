@@ -10,19 +10,22 @@ public sealed class WeaponCheck : AssetCheck
         foreach (var record in config.Weapons!)
         {
             var name = $"Weapon{record.Id}";
+            var named = $"{name} ({record.Name})";
             if (held[name].FirstOrDefault() is not { } weapon)
             {
-                faults.Require(false, name, "has no first-person template");
+                faults.Require(false, named, "has no first-person template");
                 continue;
             }
 
-            var sold = record.AccessoryInfos!.Select(part => part.AccessoryType)
-                .Concat(record.AmmoInfos?.Select(ammo => (AccessoryType)ammo.AmmoType) ?? []);
-            var modelled = weapon.Object.Get<WeaponParts>().Parts.Select(part => part.Slot);
-            faults.Require(sold.ToHashSet().SetEquals(modelled), name, "its model's slots are not those of its record");
+            HashSet<AccessoryType> sold = [.. record.AccessoryInfos!.Select(part => part.AccessoryType)
+                .Concat(record.AmmoInfos?.Select(ammo => (AccessoryType)ammo.AmmoType) ?? [])];
+            HashSet<AccessoryType> modelled = [.. weapon.Object.Get<WeaponParts>().Parts.Select(part => part.Slot)];
+            faults.Require(sold.SetEquals(modelled), named, "its model's slots are not those of its record: "
+                + $"the record has [{string.Join(", ", sold.Except(modelled))}] beyond the model, "
+                + $"the model [{string.Join(", ", modelled.Except(sold))}] beyond the record");
             foreach (var call in weapon.Object.Get<ClipPlayer>().Clips.SelectMany(clip => clip.Events))
             {
-                faults.Require(NamedCall.FindReceiver(weapon.Object, call.Method) is not null, name, $"nothing answers {call.Method}");
+                faults.Require(NamedCall.FindReceiver(weapon.Object, call.Method) is not null, named, $"nothing answers {call.Method}");
             }
         }
     }
