@@ -8,8 +8,11 @@ public abstract partial class Playtest
 
     private const float TimeToFindATarget = 0.4f;
 
-    /// <summary>Fights bots and quarry until the condition holds, and says whether it came to that in time.</summary>
-    protected bool FightUntil(Func<bool> over, float seconds = 600)
+    /// <summary>
+    /// Fights bots and quarry until the condition holds, and says whether it came to that in time. Bots that <paramref name="spare"/>
+    /// picks are left standing.
+    /// </summary>
+    protected bool FightUntil(Func<bool> over, float seconds = 600, Func<BotNetwork, bool>? spare = null)
     {
         var lastShot = GameTime.Real;
         for (var deadline = GameTime.Real + seconds; GameTime.Real < deadline && !over();)
@@ -25,7 +28,7 @@ public abstract partial class Playtest
                 Press(Config.PlayerData.IsBeachHeadMode ? Key.Digit4 : Config.PlayerData.HealthKitCount > 0 ? Key.H : Key.B);
             }
 
-            if (PickTarget(player) is { } target && Engage(player, target))
+            if (PickTarget(player, spare) is { } target && Engage(player, target))
             {
                 lastShot = GameTime.Real;
             }
@@ -41,9 +44,10 @@ public abstract partial class Playtest
         return over();
     }
 
-    private static IEnumerable<(Collider Zone, float Urgency)> Targets()
+    private static IEnumerable<(Collider Zone, float Urgency)> Targets(Func<BotNetwork, bool>? spare)
     {
-        foreach (var bot in BotManager.Instance?.Bots.Where(bot => bot is { IsRunning: true, Dead: false, Stats.IsFriend: false }) ?? [])
+        foreach (var bot in BotManager.Instance?.Bots
+            .Where(bot => bot is { IsRunning: true, Dead: false, Stats.IsFriend: false } && spare?.Invoke(bot) != true) ?? [])
         {
             foreach (var zone in bot.Object.FindAllInChildren<Collider>()
                 .Where(zone => zone.IsRunning && BotNetwork.Of(zone.Object) == bot))
@@ -64,10 +68,10 @@ public abstract partial class Playtest
     }
 
     /// <summary>The best zone of the enemy who is nearest to where he is looking; bosses first.</summary>
-    private static Collider? PickTarget(LocalPlayer player)
+    private static Collider? PickTarget(LocalPlayer player, Func<BotNetwork, bool>? spare)
     {
         var eye = player.PlayerShooter.MainCamera.Object;
-        return Targets()
+        return Targets(spare)
             .Where(target => target.Zone.Object.Tag is Tags.Head or Tags.WeakPoint or Tags.Body)
             .OrderBy(
                 target => Maths.Angle(eye.Forward, target.Zone.Bounds.Center - eye.Position) - target.Urgency

@@ -18,8 +18,11 @@ public sealed class NamePlatesPlaytest : Playtest
     /// <summary>How far inside the string's ends a look must cross it, since the string hangs a few degrees askew of the street.</summary>
     private const float Askew = 2;
 
-    /// <summary>How long the playtest waits for an enemy to stand where the pennants cross his name.</summary>
-    private const float Patience = 60;
+    /// <summary>
+    /// How long the playtest waits for an enemy to stand where the pennants cross his name, or behind a wall: a minute was not
+    /// always long enough for one to walk there.
+    /// </summary>
+    private const float Patience = 150;
 
     /// <summary>Channels that two pictures may differ by at a pixel and still count as alike, for the rounding of the blend.</summary>
     private const int Alike = 48;
@@ -237,7 +240,12 @@ public sealed class NamePlatesPlaytest : Playtest
             .Where(bot => bot is { IsRunning: true, Dead: false, Stats.IsFriend: false } && fits(bot))
             .OrderBy(bot => Vector3.Distance(bot.Object.Position, player.Object.Position + new Vector3(0, 0, 130)))
             .FirstOrDefault();
-        Check(fight ? FightUntil(() => Found() is not null, seconds) : Within(seconds, () => Found() is not null), what);
+        // The fight leaves the bosses standing: the captain's fall wins the mission, which could end before anyone stood beyond the
+        // pennants.
+        var found = fight
+            ? FightUntil(() => Found() is not null, seconds, spare: bot => bot.Stats.IsABoss())
+            : Within(seconds, () => Found() is not null);
+        Check(found, what);
         return Found()!;
     }
 
