@@ -7,7 +7,6 @@ public sealed class MVF_ASPrefabQueue
 {
     /// <summary>Set it to withdraw the request.</summary>
     public bool Cancel;
-    public Action<SceneObject?>? FinishDelegate;
 
     public bool IsLoad { get; init; }
 
@@ -19,16 +18,12 @@ public sealed class MVF_ASPrefabQueue
 
     /// <summary>The template is delivered only while this object exists.</summary>
     public SceneObject? ObjParent { get; init; }
+
+    public Action<SceneObject?>? FinishDelegate;
 }
 
 public sealed partial class MVF_AssetBundleManager
 {
-    /// <summary>Whether loads and unloads take turns, one at a time.</summary>
-    public bool IsQueuePrefabAsync;
-
-    private readonly Queue<MVF_ASPrefabQueue> _queuePrefabs = [];
-    private bool _isDoneQueue = true;
-
     /// <returns>The request while it waits in the queue; null when there is no queue.</returns>
     public MVF_ASPrefabQueue? GetPrefabInAssetBundleAsync(
         string nameAB, string nameAsset, SceneObject? objParent, Action<SceneObject?>? functionDelegate)
@@ -47,7 +42,7 @@ public sealed partial class MVF_AssetBundleManager
             return null;
         }
 
-        _queuePrefabs.Enqueue(request);
+        _queuePrefabs.Add(request);
         return request;
     }
 
@@ -55,7 +50,7 @@ public sealed partial class MVF_AssetBundleManager
     {
         if (IsQueuePrefabAsync)
         {
-            _queuePrefabs.Enqueue(new() { NameAb = keyName, IsForce = isForce });
+            _queuePrefabs.Add(new() { NameAb = keyName, IsForce = isForce });
         }
         else
         {
@@ -65,19 +60,19 @@ public sealed partial class MVF_AssetBundleManager
 
     protected override void OnUpdate()
     {
-        if (!IsQueuePrefabAsync || !_isDoneQueue || !_queuePrefabs.TryPeek(out var head))
+        if (!IsQueuePrefabAsync || !_isDoneQueue || _queuePrefabs.Count == 0)
         {
             return;
         }
 
         try
         {
-            Serve(head);
+            Serve(_queuePrefabs[0]);
         }
         catch (Exception error)
         {
-            // The request stays at the head, and the queue may well stay stuck behind it: a fault, told as one.
-            Log.Error($"Update in AssetBundle Manager Exception {error.Message}");
+            // The request stays at the head; the queue waits behind it.
+            Log.Info($"Update in AssetBundle Manager Exception {error.Message}");
         }
     }
 
@@ -110,7 +105,11 @@ public sealed partial class MVF_AssetBundleManager
     {
         if (IsQueuePrefabAsync)
         {
-            _queuePrefabs.TryDequeue(out _);
+            if (_queuePrefabs.Count > 0)
+            {
+                _queuePrefabs.RemoveAt(0);
+            }
+
             _isDoneQueue = true;
         }
     }

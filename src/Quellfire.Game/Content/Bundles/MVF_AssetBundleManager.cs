@@ -7,10 +7,16 @@ public sealed partial class MVF_AssetBundleManager : Component
 {
     private static MVF_AssetBundleManager? _instance;
 
+    private readonly Dictionary<string, Bundle> CurAssets = [];
+
+    /// <summary>Whether loads and unloads take turns, one at a time.</summary>
+    public bool IsQueuePrefabAsync;
+
     /// <summary>How many bundles may be unloaded before memory is released in full.</summary>
     public int MaxAssetUnload;
 
-    private readonly Dictionary<string, Bundle> CurAssets = [];
+    private readonly List<MVF_ASPrefabQueue> _queuePrefabs = [];
+    private bool _isDoneQueue = true;
     private readonly List<string> _listAssetUnloaded = [];
 
     public static MVF_AssetBundleManager? Instance => SceneSingleton.Find(ref _instance);
@@ -37,6 +43,8 @@ public sealed partial class MVF_AssetBundleManager : Component
         }
 
         Log.Error($"Load AB error {name}");
+
+        // Left in place, a damaged file would count as present and current, and the bundle would never be fetched again.
         ContentFiles.DiscardIfDamaged(name);
     }
 
@@ -51,20 +59,34 @@ public sealed partial class MVF_AssetBundleManager : Component
         return bundle;
     }
 
-    /// <summary>Calls back only when the bundle is open.</summary>
+    /// <summary>Opens the bundle from its file, read as it is asked, and calls back only when the bundle is open.</summary>
     public IEnumerator LoadAssetBundleASync(string keyName, Action? finishDelegate = null)
     {
         var name = keyName.ToLowerInvariant();
-        if (!CurAssets.ContainsKey(name) && IsOnDevice(name))
+        if (!CurAssets.ContainsKey(name))
         {
+            if (!IsOnDevice(name))
+            {
+                yield break;
+            }
+
             yield return Wait.Frame;
-            LoadAssetBundle(name);
+            if (Bundle.OpenInPlace(MVF_FileHelper.GetDataPath(name)) is { } bundle)
+            {
+                // Another load may have opened the same bundle meanwhile; the first one stays.
+                if (!CurAssets.TryAdd(name, bundle))
+                {
+                    bundle.Unload();
+                }
+            }
+            else if (!CurAssets.ContainsKey(name))
+            {
+                Log.Error($"Load AB error {name}");
+                yield break;
+            }
         }
 
-        if (CurAssets.ContainsKey(name))
-        {
-            finishDelegate?.Invoke();
-        }
+        finishDelegate?.Invoke();
     }
 
     public SceneObject? GetPrefabInAssetBundle(string nameAB, string nameAsset) => Open(nameAB)?.Load<SceneObject>(nameAsset);

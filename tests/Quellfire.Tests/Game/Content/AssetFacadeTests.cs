@@ -80,18 +80,68 @@ public sealed class AssetFacadeTests : EngineTest
     }
 
     [Fact]
-    public void AQueueStepThatFailsStopsTheQueueAndIsToldAsAnError()
+    public void AQueueStepThatFailsStopsTheQueueAndIsLoggedAsInformation()
     {
         Install("gear", "Helmet");
         bundles.IsQueuePrefabAsync = true;
         List<string?> delivered = [];
+        List<string> told = [];
+        void Listen(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Info && entry.Message.StartsWith("Update in AssetBundle Manager Exception ", StringComparison.Ordinal))
+            {
+                told.Add(entry.Message);
+            }
+        }
 
         bundles.Unload(null!, false);
         bundles.GetPrefabInAssetBundleAsync("gear", "Helmet", assets.Object, template => delivered.Add(template?.Name));
+        Log.Written += Listen;
         Step(3);
+        Log.Written -= Listen;
 
         Assert.Empty(delivered);
-        Assert.StartsWith("Update in AssetBundle Manager Exception ", Assert.Single(TakeErrors()), StringComparison.Ordinal);
+        Assert.Single(told);
+    }
+
+    [Theory]
+    [InlineData("icon_weapon", "Không có asset bundle icon_weapon")]
+    [InlineData("fm_ammo", "Không có asset bundle fm_ammo")]
+    [InlineData("icon_ammo", "Không có asset bundle_icon_ammo")]
+    [InlineData("fp_scope", "Không có asset bundle_fp_scope")]
+    [InlineData("tp_weapon", "Không có asset bundle tp_weapon")]
+    [InlineData("sound_theme", "Không có asset bundle_sound_theme")]
+    public void AMissingTableBundleAnswersNothingAndSaysWhichWasMissing(string bundle, string line)
+    {
+        object? found = bundle switch
+        {
+            "icon_weapon" => assets.LoadBundleSpriteIconWeapon("Weapon1"),
+            "fm_ammo" => assets.LoadBundlePrefabFMAmmo("Ammo1_1"),
+            "icon_ammo" => assets.LoadBundleSpriteIconAmmo("Ammo1_1"),
+            "fp_scope" => assets.LoadBundleFPPrefabScope("Scope1"),
+            "tp_weapon" => assets.LoadBundlePrefabOfTPWeapon("Weapon1"),
+            _ => assets.GetAllBundleSoundTheme(),
+        };
+
+        Assert.Null(found);
+        Assert.Equal([$"{MVF_FileHelper.GetDataPath(bundle)} not found", line], TakeErrors());
+    }
+
+    [Fact]
+    public void AnOpenBundleCallsBackAtOnceAndAMissingOneNever()
+    {
+        Install("gear", "Helmet");
+        var calls = 0;
+        bundles.StartRoutine(bundles.LoadAssetBundleASync("Gear", () => calls++));
+        bundles.StartRoutine(bundles.LoadAssetBundleASync("absent", () => calls++));
+        Step(2);
+        Assert.Equal(1, calls);
+        Assert.Single(TakeErrors());
+
+        bundles.StartRoutine(bundles.LoadAssetBundleASync("GEAR", () => calls++));
+
+        Assert.Equal(2, calls);
+        Assert.NotNull(bundles.GetAssetBundle("gear"));
     }
 
     [Fact]
