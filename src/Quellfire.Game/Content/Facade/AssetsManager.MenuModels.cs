@@ -7,12 +7,23 @@ public sealed partial class AssetsManager
     /// <summary>How far a bulk load has come, from 0 to 1.</summary>
     public readonly TED_VoidMessage<float> DownloadProgress = new();
 
-    private readonly ModelCache characterCache = [];
-    private readonly ModelCache scopeCache = [];
-    private readonly ModelCache weaponCache = [];
-    private readonly ModelCache armorCache = [];
-    private readonly ModelCache turretCache = [];
-    private readonly ModelCache supporterCache = [];
+    // What the bulk loads have asked for, and what is still to come, per kind. The count is not reset: a load that starts
+    // while an earlier one is still arriving counts on from there.
+    public byte GetTotalWeaponAmount;
+    public byte GetWeaponAmount;
+    public byte GetTotalArmorAmount;
+    public byte GetArmorAmount;
+    public byte GetTotalTurretAmount;
+    public byte GetTurretAmount;
+    public byte GetTotalSupporterAmount;
+    public byte GetSupporterAmount;
+
+    private readonly Dictionary<string, SceneObject?> characterCache = [];
+    private readonly Dictionary<string, SceneObject?> scopeCache = [];
+    private readonly Dictionary<string, SceneObject?> weaponCache = [];
+    private readonly Dictionary<string, SceneObject?> armorCache = [];
+    private readonly Dictionary<string, SceneObject?> turretCache = [];
+    private readonly Dictionary<string, SceneObject?> supporterCache = [];
 
     public SceneObject? GetBundlePrefabFmCharacterById(string name) => FromBundle(characterCache, AssetBundleName.FMCharacter, name);
 
@@ -29,6 +40,18 @@ public sealed partial class AssetsManager
 
     public SceneObject? GetBundlePrefabFmSupporterById(int itemId) =>
         FromBundle(supporterCache, AssetBundleName.FMSupporter, AssetBundleName.Supporter + itemId);
+
+    public SceneObject? GetBundlePrefabFmCharacterById(string nameAB, string name) => Uncached(nameAB, name);
+
+    public SceneObject? GetBundlePrefabFmScopeById(string nameAB, string name) => Uncached(nameAB, name);
+
+    public SceneObject? GetBundlePrefabFmWeaponById(string nameAB, string name) => Uncached(nameAB, name);
+
+    public SceneObject? GetBundlePrefabFmArmorById(string nameAB, string name) => Uncached(nameAB, name);
+
+    public SceneObject? GetBundlePrefabFmTurretById(string nameAB, string name) => Uncached(nameAB, name);
+
+    public SceneObject? GetBundlePrefabFmSupporterById(string nameAB, string name) => Uncached(nameAB, name);
 
     public void GetBundlePrefabFmWeaponByIdAsync(int weaponId, Action<SceneObject?>? functionDelegate)
     {
@@ -62,25 +85,56 @@ public sealed partial class AssetsManager
 
     public SceneObject? GetPrefabFmSupporterById(int id) => BuiltInModel(supporterCache, "Supporters/FM/", AssetBundleName.Supporter + id);
 
-    public IEnumerator LoadAllWeaponAsync(string assetName) =>
-        LoadAll(weaponCache, assetName, AssetBundleName.Weapon, ConfigDataHelper.GetWeaponByType(assetName));
+    public IEnumerator LoadAllWeaponAsync(string assetName)
+    {
+        if (HaveAsset(assetName))
+        {
+            GetWeaponAmount += Request(weaponCache, assetName, AssetBundleName.Weapon, ConfigDataHelper.GetWeaponByType(assetName), LoadWeaponDone);
+            GetTotalWeaponAmount = GetWeaponAmount;
+            yield return Wait.Frame;
+        }
+    }
 
-    public IEnumerator LoadAllArmorAsync(string assetName) =>
-        LoadAll(armorCache, assetName, AssetBundleName.Armor, ConfigDataHelper.GetArmors());
+    public IEnumerator LoadAllArmorAsync(string assetName)
+    {
+        if (HaveAsset(assetName))
+        {
+            GetArmorAmount += Request(armorCache, assetName, AssetBundleName.Armor, ConfigDataHelper.GetArmors(), LoadArmorDone);
+            GetTotalArmorAmount = GetArmorAmount;
+            yield return Wait.Frame;
+        }
+    }
 
-    public IEnumerator LoadAllTurretAsync(string assetName) =>
-        LoadAll(turretCache, assetName, AssetBundleName.Turret, ConfigDataHelper.GetAllTurretId());
+    public IEnumerator LoadAllTurretAsync(string assetName)
+    {
+        if (HaveAsset(assetName))
+        {
+            GetTurretAmount += Request(turretCache, assetName, AssetBundleName.Turret, ConfigDataHelper.GetAllTurretId(), LoadTurretDone);
+            GetTotalTurretAmount = GetTurretAmount;
+            yield return Wait.Frame;
+        }
+    }
 
-    public IEnumerator LoadAllSupporterAsync(string assetName) =>
-        LoadAll(supporterCache, assetName, AssetBundleName.Supporter, ConfigDataHelper.GetAllSupporterId());
+    public IEnumerator LoadAllSupporterAsync(string assetName)
+    {
+        if (HaveAsset(assetName))
+        {
+            GetSupporterAmount +=
+                Request(supporterCache, assetName, AssetBundleName.Supporter, ConfigDataHelper.GetAllSupporterId(), LoadSupporterDone);
+            GetTotalSupporterAmount = GetSupporterAmount;
+            yield return Wait.Frame;
+        }
+    }
 
     public IEnumerator LoadAllScopeAsync(string assetName)
     {
         yield return Wait.Frame;
     }
 
-    // A miss is remembered only when the bundle was there to ask, since it may yet be downloaded.
-    private static SceneObject? FromBundle(ModelCache cache, string bundleName, string name)
+    // Remembering a miss from before the download would keep the model missing after it has arrived: for the rest of the run
+    // for characters, scopes and supporters, and until the next battle for the others. So a miss is remembered only when the
+    // bundle was there to ask.
+    private static SceneObject? FromBundle(Dictionary<string, SceneObject?> cache, string bundleName, string name)
     {
         if (!cache.TryGetValue(name, out var template) && OpenBundle(bundleName) is { } bundle)
         {
@@ -90,41 +144,58 @@ public sealed partial class AssetsManager
         return template;
     }
 
-    private SceneObject? BuiltInModel(ModelCache cache, string folder, string name) =>
-        UsesResources && cache.TryGetValue(name, out var template) ? template : BuiltIn<SceneObject>(folder + name);
+    private static SceneObject? Uncached(string bundleName, string name) => OpenBundle(bundleName)?.Load<SceneObject>(name);
 
-    private IEnumerator LoadAll(ModelCache cache, string assetName, string prefix, List<int>? ids)
+    private static void Arrive(Dictionary<string, SceneObject?> cache, SceneObject? template)
     {
-        if (!HaveAsset(assetName))
+        if (template is not null)
         {
-            yield break;
-        }
-
-        foreach (var name in (ids ?? []).Select(id => prefix + id).Where(name => !cache.ContainsKey(name)))
-        {
-            MVF_AssetBundleManager.Instance?.GetPrefabInAssetBundleAsync(assetName, name, Object, Arrive);
-            cache.Outstanding++;
-        }
-
-        cache.Total = cache.Outstanding;
-        yield return Wait.Frame;
-
-        void Arrive(SceneObject? template)
-        {
-            cache.Outstanding--;
-            if (template is not null)
-            {
-                cache.TryAdd(template.Name, template);
-            }
-
-            DownloadProgress.Publish(1 - ((float)cache.Outstanding / cache.Total));
+            cache.TryAdd(template.Name, template);
         }
     }
 
-    /// <summary>One kind's menu models by template name, and the state of its bulk load.</summary>
-    private sealed class ModelCache : Dictionary<string, SceneObject?>
+    private SceneObject? BuiltInModel(Dictionary<string, SceneObject?> cache, string folder, string name) =>
+        UsesResources && cache.TryGetValue(name, out var template) ? template : BuiltIn<SceneObject>(folder + name);
+
+    /// <returns>How many templates were asked for.</returns>
+    private byte Request(
+        Dictionary<string, SceneObject?> cache, string assetName, string prefix, List<int>? ids, Action<SceneObject?> done)
     {
-        public int Total;
-        public int Outstanding;
+        byte asked = 0;
+        foreach (var name in (ids ?? []).Select(id => prefix + id).Where(name => !cache.ContainsKey(name)))
+        {
+            MVF_AssetBundleManager.Instance?.GetPrefabInAssetBundleAsync(assetName, name, Object, done);
+            asked++;
+        }
+
+        return asked;
+    }
+
+    private void LoadWeaponDone(SceneObject? template)
+    {
+        GetWeaponAmount--;
+        Arrive(weaponCache, template);
+        DownloadProgress.Publish(1 - ((float)GetWeaponAmount / GetTotalWeaponAmount));
+    }
+
+    private void LoadArmorDone(SceneObject? template)
+    {
+        GetArmorAmount--;
+        Arrive(armorCache, template);
+        DownloadProgress.Publish(1 - ((float)GetArmorAmount / GetTotalArmorAmount));
+    }
+
+    private void LoadTurretDone(SceneObject? template)
+    {
+        GetTurretAmount--;
+        Arrive(turretCache, template);
+        DownloadProgress.Publish(1 - ((float)GetTurretAmount / GetTotalTurretAmount));
+    }
+
+    private void LoadSupporterDone(SceneObject? template)
+    {
+        GetSupporterAmount--;
+        Arrive(supporterCache, template);
+        DownloadProgress.Publish(1 - ((float)GetSupporterAmount / GetTotalSupporterAmount));
     }
 }

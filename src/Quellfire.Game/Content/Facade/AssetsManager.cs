@@ -46,23 +46,38 @@ public sealed partial class AssetsManager : LinkedComponent
     {
         Scenes.Loaded += OnSceneLoaded;
         Scenes.Unloaded += OnSceneUnloaded;
+        MemoryWatch.Low += OnLowMemory;
     }
 
     protected override void OnDisable()
     {
         Scenes.Loaded -= OnSceneLoaded;
         Scenes.Unloaded -= OnSceneUnloaded;
+        MemoryWatch.Low -= OnLowMemory;
     }
 
     private static Bundle? OpenBundle(string name) => MVF_AssetBundleManager.Instance?.Open(name);
 
     private static void OnSceneUnloaded(Scene scene)
     {
-        Config.IsBattle = scene.Name.Contains(SceneNames.MapPrefix);
-        if (Config.IsBattle)
+        try
         {
-            Config.PlayerData.FirstPlay = false;
+            Config.IsBattle = scene.Name.Contains(SceneNames.MapPrefix);
+            if (Config.IsBattle)
+            {
+                Config.PlayerData.FirstPlay = false;
+            }
         }
+        catch (Exception)
+        {
+            // Nothing here is worth stopping the scene change for.
+        }
+    }
+
+    private void OnLowMemory()
+    {
+        GC.Collect();
+        StartRoutine(MVF_AssetBundleManager.UnloadAllUnusedAssets());
     }
 
     private void OnSceneLoaded(Scene scene)
