@@ -59,6 +59,13 @@ public sealed class MirrorRace
         passPing = true;
     }
 
+    /// <summary>Waits for every mirror at these addresses; when none answers, the first is chosen.</summary>
+    public IEnumerator ForAddresses(Component runner, string[] addresses)
+    {
+        bestRegion = 0;
+        return Run(runner, addresses, FileTimeLimit, endsWithFirstAnswer: false, null, null);
+    }
+
     /// <summary>Ends with the first answer; when none comes, the earlier choice stays.</summary>
     public IEnumerator ForFirstAnswer(Component runner, string[] addresses, Action<double, double, int>? onAnswer = null) =>
         Run(runner, addresses, FirstAnswerTimeLimit, endsWithFirstAnswer: true, null, onAnswer);

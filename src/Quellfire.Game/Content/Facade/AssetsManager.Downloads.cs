@@ -9,17 +9,76 @@ public sealed partial class AssetsManager
     private readonly Dictionary<string, Action<float>?> downloadProgress = [];
 
     /// <summary>The bundles asked for in this run; a name leaves only when its download fails.</summary>
-    private readonly HashSet<string> downloadQue = [];
+    private readonly List<string> downloadQue = [];
+    private string urlPlatform = "";
     private readonly MirrorRace race = new();
 
     /// <summary>Downloads a bundle in the background, once. A failure is silent, and the next request starts over.</summary>
     public void ProcessAsset(MetaFile meta)
     {
-        if (meta.Name is { } name && downloadQue.Add(name))
+        // An entry without a name has no file to become.
+        if (meta.Name is not { } name || downloadQue.Contains(name))
         {
-            StartRoutine(Ping(meta, name));
+            return;
+        }
+
+        downloadQue.Add(name);
+        if (string.IsNullOrEmpty(urlPlatform))
+        {
+            urlPlatform = MirrorRace.Platform;
+        }
+
+        StartRoutine(Ping(meta));
+    }
+
+    public void InitUrlPlatform() => urlPlatform = MirrorRace.Platform;
+
+    /// <summary>The mirror's base address; empty when the entry lists no such mirror.</summary>
+    public static string GetUrlById(MetaFile meta, int urlId) => meta.UrlBackups?.ElementAtOrDefault(urlId) ?? "";
+
+    public IEnumerator Ping(MetaFile meta)
+    {
+        if (race.IsDue)
+        {
+            string[] addresses = [.. (meta.UrlBackups ?? []).Select((_, mirror) => AddressOf(meta, mirror))];
+            yield return race.ForAddresses(this, addresses);
+        }
+
+        yield return DownloadAssetBundleAsync(AddressOf(meta, race.bestRegion), meta);
+    }
+
+    public IEnumerator DownloadAssetBundleAsync(string url, MetaFile? meta)
+    {
+        if (!this.Exists() || meta?.Name is not { } name)
+        {
+            yield break;
+        }
+
+        // A transfer that stalls is cut, or its name would stay taken and every later request for the bundle would be ignored.
+        var transfer = Web.Get(url);
+        yield return transfer.UntilDone(progress => PushKeyDownload(name, progress));
+        var isFinish = transfer.Reply is { Body.Length: > 0 } reply && TryKeep(meta, reply.Body);
+        RemoveKeyDownload(name, isFinish);
+        if (!isFinish)
+        {
+            RemoveItemDownload(name);
         }
     }
+
+    public void RemoveItemDownload(string item)
+    {
+        try
+        {
+            downloadQue.Remove(item);
+        }
+        catch (Exception)
+        {
+            // Whatever happens here, the download has already ended.
+        }
+    }
+
+    private string AddressOf(MetaFile meta, int mirror) =>
+        GetUrlById(meta, mirror) is { Length: > 0 } root ? $"{root}/{urlPlatform}/{meta.Name}" : "";
 
     private void Download(string bundleName)
     {
@@ -32,28 +91,11 @@ public sealed partial class AssetsManager
     private void AddListener(string key, Action<float> callback) =>
         downloadProgress[key] = downloadProgress.GetValueOrDefault(key) + callback;
 
-    private void RemoveListener(string key, Action<float> callback) =>
-        downloadProgress[key] = downloadProgress.GetValueOrDefault(key) - callback;
-
-    private IEnumerator Ping(MetaFile meta, string name)
+    private void RemoveListener(string key, Action<float> callback)
     {
-        if (race.IsDue)
+        if (downloadProgress.TryGetValue(key, out var chain))
         {
-            yield return race.ForFile(this, meta);
-        }
-
-        yield return DownloadAssetBundleAsync(MirrorRace.AddressOf(meta, race.bestRegion), meta, name);
-    }
-
-    private IEnumerator DownloadAssetBundleAsync(string url, MetaFile meta, string name)
-    {
-        var transfer = Web.Get(url);
-        yield return transfer.UntilDone(progress => PushKeyDownload(name, progress));
-        var isFinish = transfer.Reply is { Body.Length: > 0 } reply && TryKeep(meta, reply.Body);
-        RemoveKeyDownload(name, isFinish);
-        if (!isFinish)
-        {
-            downloadQue.Remove(name);
+            downloadProgress[key] = chain - callback;
         }
     }
 
