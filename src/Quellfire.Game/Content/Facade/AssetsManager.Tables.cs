@@ -5,8 +5,6 @@ namespace Quellfire.Game;
 // Bundles of small assets are read whole, once, into a table by name.
 public sealed partial class AssetsManager
 {
-    private const string NoBundle = "Không có asset bundle";
-
     private readonly Dictionary<string, Sprite?> spriteSymbolWeaponCaches = [];
     private readonly Dictionary<string, Sprite?> spriteMapCaches = [];
     private readonly Dictionary<string, SceneObject?> prefabFMAmmoCaches = [];
@@ -15,51 +13,66 @@ public sealed partial class AssetsManager
     private readonly Dictionary<string, SceneObject?> prefabBotCaches = [];
     private readonly Dictionary<string, SceneObject?> prefabLayerCaches = [];
 
-    public Sprite? LoadBundleSpriteIconWeapon(string name) => LookUp(spriteIconWeaponCaches, name, LoadBundleSpriteIconWeapon);
+    // The callbacks are taken for the callers' sake; the tables are filled at once.
+    public Sprite? LoadBundleSpriteIconWeapon(string name, Action? action = null) =>
+        LookUp(spriteIconWeaponCaches, name, () => LoadBundleSpriteIconWeapon(action));
 
-    public void LoadBundleSpriteIconWeapon() => Fill(spriteIconWeaponCaches, AssetBundleName.WeaponIcon);
+    public void LoadBundleSpriteIconWeapon(Action? action) =>
+        Fill(spriteIconWeaponCaches, AssetBundleName.WeaponIcon, "Không có asset bundle icon_weapon");
 
-    public Sprite? LoadBundleSpriteSymbolWeapon(string name) => LookUp(spriteSymbolWeaponCaches, name, LoadBundleSpriteSymbolWeapon);
+    public Sprite? LoadBundleSpriteSymbolWeapon(string name, Action? action = null) =>
+        LookUp(spriteSymbolWeaponCaches, name, () => LoadBundleSpriteSymbolWeapon(action));
 
-    public void LoadBundleSpriteSymbolWeapon() => Fill(spriteSymbolWeaponCaches, AssetBundleName.WeaponSymbol, afresh: true);
+    public void LoadBundleSpriteSymbolWeapon(Action? action) =>
+        Fill(spriteSymbolWeaponCaches, AssetBundleName.WeaponSymbol, "Không có asset bundle symbol_weapon", afresh: true);
 
-    public SceneObject? LoadBundlePrefabFMAmmo(string name) => LookUp(prefabFMAmmoCaches, name, LoadBundlePrefabFMAmmo);
+    public SceneObject? LoadBundlePrefabFMAmmo(string name, Action? action = null) =>
+        LookUp(prefabFMAmmoCaches, name, () => LoadBundlePrefabFMAmmo(action));
 
-    public void LoadBundlePrefabFMAmmo() => Fill(prefabFMAmmoCaches, AssetBundleName.FMAmmo, afresh: true);
+    public void LoadBundlePrefabFMAmmo(Action? action) =>
+        Fill(prefabFMAmmoCaches, AssetBundleName.FMAmmo, "Không có asset bundle fm_ammo", afresh: true);
 
     public Sprite? LoadBundleSpriteIconAmmo(string name) => LookUp(spriteIconAmmoCaches, name, LoadBundleSpriteIconAmmo);
 
-    public void LoadBundleSpriteIconAmmo() => Fill(spriteIconAmmoCaches, AssetBundleName.AmmoIcon, afresh: true);
+    public void LoadBundleSpriteIconAmmo() =>
+        Fill(spriteIconAmmoCaches, AssetBundleName.AmmoIcon, "Không có asset bundle_icon_ammo", afresh: true);
 
     public Sprite? LoadBundleSpriteIconItem(string name) => LookUp(spriteIconItemCaches, name, LoadBundleSpriteIconItem);
 
-    public void LoadBundleSpriteIconItem() => Fill(spriteIconItemCaches, AssetBundleName.ItemIcon, afresh: true);
+    public void LoadBundleSpriteIconItem() =>
+        Fill(spriteIconItemCaches, AssetBundleName.ItemIcon, "Không có asset bundle icon_item", afresh: true);
 
     public Sprite? LoadBundleSpriteIconMap(string name) => LookUp(spriteMapCaches, name, GetBundleSpriteMap);
 
-    public void GetBundleSpriteMap() => Fill(spriteMapCaches, AssetBundleName.MapIcon);
+    public void GetBundleSpriteMap() => Fill(spriteMapCaches, AssetBundleName.MapIcon, "Không có asset bundle icon_map");
 
     public SceneObject? LoadBundleFMPrefabScope(string name) => LookUp(scopeCache, name, GetBundleFMPrefabScope);
 
-    public void GetBundleFMPrefabScope() => Fill(scopeCache, AssetBundleName.FMScope);
+    public void GetBundleFMPrefabScope() => Fill(scopeCache, AssetBundleName.FMScope, "Không có asset bundle_fm_scope");
 
     public SceneObject? LoadBundleFPPrefabScope(string name) => LookUp(prefabFPScopeCaches, name, GetBundleFPPrefabScope);
 
-    public void GetBundleFPPrefabScope() => Fill(prefabFPScopeCaches, AssetBundleName.FPScope);
+    public void GetBundleFPPrefabScope() => Fill(prefabFPScopeCaches, AssetBundleName.FPScope, "Không có asset bundle_fp_scope");
 
-    public SceneObject? LoadBundlePrefabOfTPWeapon(string name) => LookUp(prefabTPWeaponCaches, name, GetBundlePrefabTPWeapon);
+    public SceneObject? LoadBundlePrefabOfTPWeapon(string name, Action? action = null) =>
+        LookUp(prefabTPWeaponCaches, name, () => GetBundlePrefabTPWeapon(action));
 
-    public void GetBundlePrefabTPWeapon() => Fill(prefabTPWeaponCaches, AssetBundleName.TPWeapon);
+    public void GetBundlePrefabTPWeapon(Action? action = null) =>
+        Fill(prefabTPWeaponCaches, AssetBundleName.TPWeapon, "Không có asset bundle tp_weapon");
 
-    public SceneObject? LoadBundlePrefabOfBot(string name) => LookUp(prefabBotCaches, name, GetBundlePrefabBot);
+    public SceneObject? LoadBundlePrefabOfBot(string name, Action? action = null) =>
+        LookUp(prefabBotCaches, name, () => GetBundlePrefabBot(action));
 
-    public void GetBundlePrefabBot() => Fill(prefabBotCaches, AssetBundleName.Bot);
+    public void GetBundlePrefabBot(Action? action = null) => Fill(prefabBotCaches, AssetBundleName.Bot, "Không có asset bundle bot");
 
-    public void GetBundlePrefabUIFeature() => Fill(prefabLayerCaches, AssetBundleName.UIFeature);
+    public void GetBundlePrefabUIFeature(Action? action = null) =>
+        Fill(prefabLayerCaches, AssetBundleName.UIFeature, "Không có asset bundle ui_feature");
 
-    public AudioClip[]? GetAllBundleSoundTheme() => Everything<AudioClip>(AssetBundleName.SoundTheme);
+    public AudioClip[]? GetAllBundleSoundTheme() =>
+        OpenOrReport(AssetBundleName.SoundTheme, "Không có asset bundle_sound_theme")?.LoadAll<AudioClip>();
 
-    public DataAsset? GetTerm() => Everything<DataAsset>(Config.NameFileTerms)?.FirstOrDefault();
+    public DataAsset? GetTerm() =>
+        OpenOrReport(Config.NameFileTerms, $"Không có asset bundle {Config.NameFileTerms}")?.LoadAll<DataAsset>().FirstOrDefault();
 
     public bool HaveTerms() => HaveAsset(Config.NameFileTerms);
 
@@ -68,14 +81,19 @@ public sealed partial class AssetsManager
         if (prefabLayerCaches.Count > 0)
         {
             Log.Error("Đã load ui_feature");
+            yield break;
         }
-        else if (!HaveAsset(AssetBundleName.UIFeature))
+
+        if (!HaveAsset(AssetBundleName.UIFeature))
         {
-            ReportMissing(AssetBundleName.UIFeature);
+            Log.Error("Không có asset bundle ui_feature");
+            yield break;
         }
-        else
+
+        var isOpen = false;
+        yield return MVF_AssetBundleManager.Instance?.LoadAssetBundleASync(AssetBundleName.UIFeature, () => isOpen = true);
+        if (isOpen)
         {
-            yield return MVF_AssetBundleManager.Instance?.LoadAssetBundleASync(AssetBundleName.UIFeature);
             yield return LoadBundlePrefabUIFeatureAssync();
         }
     }
@@ -99,9 +117,10 @@ public sealed partial class AssetsManager
         return table.GetValueOrDefault(name);
     }
 
-    private static void Fill<T>(Dictionary<string, T?> table, string bundleName, bool afresh = false) where T : EngineObject
+    private static void Fill<T>(Dictionary<string, T?> table, string bundleName, string missing, bool afresh = false)
+        where T : EngineObject
     {
-        if (OpenOrReport(bundleName) is not { } bundle)
+        if (OpenOrReport(bundleName, missing) is not { } bundle)
         {
             return;
         }
@@ -125,23 +144,14 @@ public sealed partial class AssetsManager
         }
     }
 
-    private static T[]? Everything<T>(string bundleName) where T : EngineObject => OpenOrReport(bundleName)?.LoadAll<T>();
-
-    private static Bundle? OpenOrReport(string bundleName)
+    private static Bundle? OpenOrReport(string bundleName, string missing)
     {
         var bundle = OpenBundle(bundleName);
         if (bundle is null)
         {
-            ReportMissing(bundleName);
+            Log.Error(missing);
         }
 
         return bundle;
-    }
-
-    private static void ReportMissing(string bundleName)
-    {
-        var joined =
-            bundleName is AssetBundleName.AmmoIcon or AssetBundleName.FMScope or AssetBundleName.FPScope or AssetBundleName.SoundTheme;
-        Log.Error($"{NoBundle}{(joined ? '_' : ' ')}{bundleName}");
     }
 }
