@@ -114,7 +114,10 @@ public sealed partial class AssetsManager
         mapCache.Clear();
         foreach (var path in Resources.Bundle?.Names.Where(name => name.StartsWith(MapFolder, StringComparison.Ordinal)) ?? [])
         {
-            Cached(mapCache, path[MapFolder.Length..], path);
+            if (Resources.Load<Sprite>(path) is { } sprite)
+            {
+                mapCache.TryAdd(path[MapFolder.Length..], sprite);
+            }
         }
     }
 

@@ -77,6 +77,7 @@ public sealed partial class AssetsManager
             yield break;
         }
 
+        // The id comes from the server and from other players: escaped, it cannot turn the address into another one.
         var transfer = Web.Get($"{PictureService}{Uri.EscapeDataString(id)}/picture?width=100&height=100");
         yield return Wait.Until(() => transfer.IsDone);
         if (transfer.Reply is { } reply && PictureFile.Decode(reply.Body) is { } picture)
