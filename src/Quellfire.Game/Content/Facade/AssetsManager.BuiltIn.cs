@@ -102,7 +102,7 @@ public sealed partial class AssetsManager
             return null;
         }
 
-        var instance = template.Instantiate(parent);
+        var instance = template.Instantiate(Vector3.Zero, Quaternion.Identity, parent);
         instance.LocalPosition = Vector3.Zero;
         instance.Find<TicketItem>()?.SetInfo(ticket);
         instance.LocalRotation = Quaternion.Identity;
