@@ -82,7 +82,7 @@ public sealed partial class AssetsManager : LinkedComponent
 
     private void OnSceneLoaded(Scene scene)
     {
-        // The start-up's scenes pool nothing, and carry no pool.
+        // The start-up's scenes carry no pool, and asking them for one would throw on every load.
         if (ObjectPool.Exists)
         {
             ObjectPool.Instance.ReleasePool();
