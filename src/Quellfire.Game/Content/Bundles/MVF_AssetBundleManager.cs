@@ -82,6 +82,7 @@ public sealed partial class MVF_AssetBundleManager : Component
             else if (!CurAssets.ContainsKey(name))
             {
                 Log.Error($"Load AB error {name}");
+                ContentFiles.DiscardIfDamaged(name);
                 yield break;
             }
         }

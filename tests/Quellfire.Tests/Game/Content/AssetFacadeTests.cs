@@ -55,6 +55,14 @@ public sealed class AssetFacadeTests : EngineTest
 
         Assert.Equal(["Load AB error fm_armor"], TakeErrors());
         Assert.False(assets.HaveFmArmor(1));
+
+        MVF_FileHelper.WriteBinaryToFile("fm_armor", [1, 2, 3]);
+        var calls = 0;
+        bundles.StartRoutine(bundles.LoadAssetBundleASync("fm_armor", () => calls++));
+        Step(2);
+
+        Assert.Equal((0, false), (calls, assets.HaveFmArmor(1)));
+        Assert.Equal(["Load AB error fm_armor"], TakeErrors());
     }
 
     [Fact]
