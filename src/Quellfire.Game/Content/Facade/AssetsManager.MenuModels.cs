@@ -89,7 +89,8 @@ public sealed partial class AssetsManager
     {
         if (HaveAsset(assetName))
         {
-            GetWeaponAmount += Request(weaponCache, assetName, AssetBundleName.Weapon, ConfigDataHelper.GetWeaponByType(assetName), LoadWeaponDone);
+            GetWeaponAmount +=
+                Request(weaponCache, assetName, AssetBundleName.Weapon, ConfigDataHelper.GetWeaponByType(assetName), LoadWeaponDone);
             GetTotalWeaponAmount = GetWeaponAmount;
             yield return Wait.Frame;
         }

@@ -96,9 +96,10 @@ public sealed class AssetFacadeTests : EngineTest
         List<string> told = [];
         void Listen(LogEntry entry)
         {
-            if (entry.Level == LogLevel.Info && entry.Message.StartsWith("Update in AssetBundle Manager Exception ", StringComparison.Ordinal))
+            if (entry is { Level: LogLevel.Info, Message: var line }
+                && line.StartsWith("Update in AssetBundle Manager Exception ", StringComparison.Ordinal))
             {
-                told.Add(entry.Message);
+                told.Add(line);
             }
         }
 
