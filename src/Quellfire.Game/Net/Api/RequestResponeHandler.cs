@@ -15,8 +15,9 @@ public static partial class RequestResponeHandler
     {
         try
         {
-            var reply = new ExtendedWebClient(Headers(author, accessToken, requestId)).UploadString(webApiUrl, ToJson(data));
-            var text = Read(reply, isGzipCompressed);
+            var client = new ExtendedWebClient(Headers(author, accessToken, requestId));
+            var reply = client.UploadString(webApiUrl, ToJson(data));
+            var text = Read(client, reply, isGzipCompressed);
 
             // A reply that came but is not JSON is booked as completed here and then once more as failed below.
             Report(webApiUrl, reply, isBooked: IsBooked(webApiUrl));
@@ -38,8 +39,9 @@ public static partial class RequestResponeHandler
     {
         try
         {
-            var reply = new ExtendedWebClient(Headers(author, accessToken, requestId)).DownloadString(webApiUrl);
-            var text = Read(reply, isGzipCompressed);
+            var client = new ExtendedWebClient(Headers(author, accessToken, requestId));
+            var reply = client.DownloadString(webApiUrl);
+            var text = Read(client, reply, isGzipCompressed);
             Report(webApiUrl, reply, isBooked: true);
             return isUseReplace ? string.Concat(text.Split('\t', '\n', '\r')) : Parse(text);
         }
@@ -129,11 +131,11 @@ public static partial class RequestResponeHandler
 
     private static JsonNode? Parse(string text) => text.Length == 0 ? null : JsonNode.Parse(text);
 
-    private static string Read(WebReply reply, bool isGzipCompressed)
+    private static string Read(ExtendedWebClient client, byte[] reply, bool isGzipCompressed)
     {
-        var body = isGzipCompressed ? ApiWire.Decompress(reply.Body, limit: int.MaxValue) : reply.Body;
+        var body = isGzipCompressed ? ApiWire.Decompress(reply, limit: int.MaxValue) : reply;
         using var reader = new StreamReader(new MemoryStream(body));
-        Stamp(reply.Header("date"));
+        Stamp(client.ResponseHeaders.GetValueOrDefault("date"));
         return reader.ReadToEnd();
     }
 
@@ -142,13 +144,13 @@ public static partial class RequestResponeHandler
         webApiUrl != C_ApiManager.baseAddress + Endpoints.LogSessionInfo.Path
         && webApiUrl != C_ApiManager.baseAddress + Endpoints.GetTrackingSystem.Path;
 
-    private static void Report(string webApiUrl, WebReply? reply, bool isBooked, Exception? error = null)
+    private static void Report(string webApiUrl, byte[]? reply, bool isBooked, Exception? error = null)
     {
         // The token fetch's query carries the ids that sign the player in; neither the log nor the telemetry keeps them.
         var address = WithoutQuery(webApiUrl);
         if (IsDebug)
         {
-            Log.Info(reply is null ? $"{address}: {error?.Message}" : $"{address}: {reply.Body.Length} bytes at {ServerTime:O}");
+            Log.Info(reply is null ? $"{address}: {error?.Message}" : $"{address}: {reply.Length} bytes at {ServerTime:O}");
         }
 
         if (isBooked)
