@@ -10,7 +10,10 @@ public enum ReturnCode : short
     NotAllowed = 403,
     NotFound = 404,
 
-    /// <summary>The request's id was already used for a request with another body.</summary>
+    /// <summary>
+    /// The request's id was already used for a request with another body. It goes with the id that a retried request carries: without
+    /// it, a second request under a used id would be answered with the first one's reply for a deed it did not ask for.
+    /// </summary>
     Conflict = 409,
     TooManyRequests = 429,
     InternalServerError = 500,

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -9,6 +10,9 @@ public sealed record SignInProfile(string Id, string Email);
 /// <summary>Signs the player in to an account network, so that the game's account can be linked to it.</summary>
 public interface ISignIn
 {
+    /// <summary>The player who is already signed in on the network, or null.</summary>
+    SignInProfile? SignedIn(string network);
+
     /// <summary>Answers on the main thread; with null when the player could not be signed in.</summary>
     void SignIn(string network, Action<SignInProfile?> answer);
 }
@@ -18,9 +22,17 @@ public sealed class LocalSignIn : ISignIn
 {
     private const int IdBytes = 10;
 
+    private readonly ConcurrentDictionary<string, SignInProfile> signedIn = new();
+
+    public SignInProfile? SignedIn(string network) => signedIn.GetValueOrDefault(network);
+
     public void SignIn(string network, Action<SignInProfile?> answer)
     {
         var id = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{network}/{Device.Id}")), 0, IdBytes);
-        MainThread.Post(() => answer(Reachability.IsOnline ? new SignInProfile(id, $"{id}@players.invalid") : null));
+        MainThread.Post(() =>
+        {
+            var profile = Reachability.IsOnline ? signedIn[network] = new SignInProfile(id, $"{id}@players.invalid") : null;
+            answer(profile);
+        });
     }
 }

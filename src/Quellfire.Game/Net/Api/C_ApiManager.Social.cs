@@ -27,8 +27,24 @@ public sealed partial class C_ApiManager
         return reply.WhenOk(linked => accessToken = linked.AccessToken ?? "");
     }
 
-    /// <summary>Opens the social network's sign-out page. The address stays in a browser's history, so it holds no secret.</summary>
+    /// <summary>
+    /// Opens the social network's sign-out page. The address stays in a browser's history, so it carries no client secret: the page
+    /// signs the player out on the client id alone.
+    /// </summary>
     public static void logout() => App.OpenLink($"{LogoutPage}?{Query(("client_id", SocialClientId), ("redirect_uri", LogoutRedirect))}");
+
+    // The hub still sends these three, but tokens are fetched on demand and the social network's own sign-in is retired.
+    public void OnGetAccessToken()
+    {
+    }
+
+    public void LinkFacebook()
+    {
+    }
+
+    public void SwitchAccount()
+    {
+    }
 
     public void LinkGoogle(bool autoLink) => Link(nameof(LinkGoogle), () => InitGoogle(autoLink));
 
@@ -133,10 +149,9 @@ public sealed partial class C_ApiManager
 
     private void LinkSocial()
     {
-        // The hub still sends these three, but tokens are fetched on demand and the social network's own sign-in is retired.
-        SocketO.GetAccessToken.Register(() => { });
-        SocketO.LinkFacebook.Register(() => { });
-        SocketO.SwitchAccount.Register(() => { });
+        SocketO.GetAccessToken.Register(OnGetAccessToken);
+        SocketO.LinkFacebook.Register(LinkFacebook);
+        SocketO.SwitchAccount.Register(SwitchAccount);
         SocketO.LinkGoogle.Register(LinkGoogle);
         SocketO.LinkGameCenter.Register(LinkGameCenter);
         SocketO.LinkDeviceToSocial.Register(LinkDeviceToSocial);
@@ -165,25 +180,41 @@ public sealed partial class C_ApiManager
         }
     }
 
-    private void InitGoogle(bool autoLink) =>
-        SignIn(ConnectSocialType.Google, Config.GoogleID, Config.GoogleEmail, autoLink, refused: () => Config.SetLinkedGG(1));
-
-    private void InitGameCenter(bool autoLink) =>
-        SignIn(ConnectSocialType.GameCenter, Config.GameCenterID, Config.GameCenterEmail, autoLink, refused: () =>
-        {
-            Config.SetLinkedGC(1);
-            GetAccessToken(isShared: false);
-        });
-
-    private void SignIn(ConnectSocialType network, string? knownId, string? knownEmail, bool autoLink, Action refused)
+    private void InitGoogle(bool autoLink)
     {
-        if (!string.IsNullOrEmpty(knownId))
+        if (!string.IsNullOrEmpty(Config.GoogleID))
         {
-            AuthenSuccess(knownId, knownEmail, network, autoLink);
+            LinkDeviceToSocialAsync(Config.GoogleID, Config.GoogleEmail, ConnectSocialType.Google, autoLink);
             return;
         }
 
-        Services.SignIn.SignIn(network.ToString(), profile =>
+        try
+        {
+            GoogleLogin(autoLink);
+        }
+        catch (Exception)
+        {
+            Config.SetLinkedGG(1);
+        }
+    }
+
+    // The answer waits for the next frame, and for a client that still exists then.
+    private void GoogleLogin(bool autoLink)
+    {
+        const string network = nameof(ConnectSocialType.Google);
+        if (Services.SignIn.SignedIn(network) is { } player)
+        {
+            TimeManager.ExecuteOnMainThread(() =>
+            {
+                if (this.Exists())
+                {
+                    AuthenSuccess(player.Id, "", ConnectSocialType.Google, autoLink);
+                }
+            });
+            return;
+        }
+
+        Services.SignIn.SignIn(network, profile => TimeManager.ExecuteOnMainThread(() =>
         {
             if (!this.Exists())
             {
@@ -192,11 +223,51 @@ public sealed partial class C_ApiManager
 
             if (profile is null)
             {
-                refused();
+                Config.SetLinkedGG(1);
             }
             else
             {
-                AuthenSuccess(profile.Id, "", network, autoLink);
+                AuthenSuccess(profile.Id, "", ConnectSocialType.Google, autoLink);
+            }
+        }));
+    }
+
+    private void InitGameCenter(bool autoLink)
+    {
+        if (!string.IsNullOrEmpty(Config.GameCenterID))
+        {
+            LinkDeviceToSocialAsync(Config.GameCenterID, Config.GameCenterEmail, ConnectSocialType.GameCenter, autoLink);
+        }
+        else
+        {
+            GameCenterLogin(autoLink);
+        }
+    }
+
+    // The answer is handled where it is delivered, link request and all.
+    private void GameCenterLogin(bool autoLink)
+    {
+        const string network = nameof(ConnectSocialType.GameCenter);
+        if (Services.SignIn.SignedIn(network) is { } player)
+        {
+            if (player.Id.Length > 0)
+            {
+                LinkDeviceToSocialAsync(player.Id, "", ConnectSocialType.GameCenter, autoLink);
+            }
+
+            return;
+        }
+
+        Services.SignIn.SignIn(network, profile =>
+        {
+            if (profile is null)
+            {
+                Config.SetLinkedGC(1);
+                GetAccessToken(isShared: false);
+            }
+            else
+            {
+                AuthenSuccess(profile.Id, "", ConnectSocialType.GameCenter, autoLink);
             }
         });
     }

@@ -18,6 +18,7 @@ public sealed partial class C_ApiManager : MVF_UIComponent
     {
         baseAddress = sharedAddress = DefaultAddress;
         accessToken = sharedToken = "";
+        productName = null;
     };
 
     public static string baseAddress { get; private set; } = DefaultAddress;
@@ -28,7 +29,10 @@ public sealed partial class C_ApiManager : MVF_UIComponent
 
     public static string sharedToken { get; private set; } = "";
 
-    public static string productName => App.ProductName;
+    /// <summary>The application's product name, from the first creation of the client on.</summary>
+    public static string? productName { get; private set; }
+
+    public override void OnComponentAwake() => productName = App.ProductName;
 
     public override void SocketLink()
     {
@@ -202,6 +206,8 @@ public sealed partial class C_ApiManager : MVF_UIComponent
         }
     }
 
+    // Escaped, although the backend reads the values as they are: a social id with an '&', a '#' or a blank would otherwise cut the
+    // query short or slip in a parameter of its own.
     private static string Query(params (string Name, string? Value)[] parameters) =>
         string.Join('&', parameters.Select(parameter => $"{parameter.Name}={Uri.EscapeDataString(parameter.Value ?? "")}"));
 

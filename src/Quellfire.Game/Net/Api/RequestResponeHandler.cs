@@ -15,16 +15,17 @@ public static partial class RequestResponeHandler
     {
         try
         {
-            var reply = new ExtendedWebClient(Headers(author, accessToken, requestId)).UploadString(webApiUrl, ToJson(data));
-            var text = Read(reply, isGzipCompressed);
+            var client = new ExtendedWebClient(Headers(author, accessToken, requestId));
+            var reply = client.UploadString(webApiUrl, ToJson(data));
+            var text = Read(client, reply, isGzipCompressed);
 
             // A reply that came but is not JSON is booked as completed here and then once more as failed below.
-            Report(webApiUrl, reply);
+            Report(webApiUrl, reply, isBooked: IsBooked(webApiUrl));
             return Parse(text);
         }
-        catch (Exception)
+        catch (Exception error)
         {
-            Report(webApiUrl, null);
+            Report(webApiUrl, null, isBooked: IsBooked(webApiUrl), error);
             return null;
         }
     }
@@ -38,14 +39,15 @@ public static partial class RequestResponeHandler
     {
         try
         {
-            var reply = new ExtendedWebClient(Headers(author, accessToken, requestId)).DownloadString(webApiUrl);
-            var text = Read(reply, isGzipCompressed);
-            Report(webApiUrl, reply);
+            var client = new ExtendedWebClient(Headers(author, accessToken, requestId));
+            var reply = client.DownloadString(webApiUrl);
+            var text = Read(client, reply, isGzipCompressed);
+            Report(webApiUrl, reply, isBooked: true);
             return isUseReplace ? string.Concat(text.Split('\t', '\n', '\r')) : Parse(text);
         }
-        catch (WebFailure)
+        catch (WebFailure error)
         {
-            Report(webApiUrl, null);
+            Report(webApiUrl, null, isBooked: true, error);
             return null;
         }
     }
@@ -122,28 +124,39 @@ public static partial class RequestResponeHandler
     }
 
     private static WebCall BareCall(string webApiUrl, object record, string? author, string? accessToken) =>
-        new WebClientWithTimeout(Headers(author, accessToken)).Upload(webApiUrl, ConfigDataProtobufSerializer.Serialize(record));
+        new WebClientWithTimeout(Headers(author, accessToken)) { Timeout = 15_000 }
+            .Upload(webApiUrl, ConfigDataProtobufSerializer.Serialize(record));
 
     private static string ToJson(object? data) => JsonSerializer.Serialize(data ?? new HttpRequest<object>(), ApiWire.Json);
 
     private static JsonNode? Parse(string text) => text.Length == 0 ? null : JsonNode.Parse(text);
 
-    private static string Read(WebReply reply, bool isGzipCompressed)
+    private static string Read(ExtendedWebClient client, byte[] reply, bool isGzipCompressed)
     {
-        using var reader = new StreamReader(new MemoryStream(isGzipCompressed ? ApiWire.Decompress(reply.Body) : reply.Body));
-        SetTime(reply.Header("date"));
+        var body = isGzipCompressed ? ApiWire.Decompress(reply, limit: int.MaxValue) : reply;
+        using var reader = new StreamReader(new MemoryStream(body));
+        Stamp(client.ResponseHeaders.GetValueOrDefault("date"));
         return reader.ReadToEnd();
     }
 
-    private static void Report(string webApiUrl, WebReply? reply)
+    // The telemetry's own two exchanges would book themselves in the session they upload.
+    private static bool IsBooked(string webApiUrl) =>
+        webApiUrl != C_ApiManager.baseAddress + Endpoints.LogSessionInfo.Path
+        && webApiUrl != C_ApiManager.baseAddress + Endpoints.GetTrackingSystem.Path;
+
+    private static void Report(string webApiUrl, byte[]? reply, bool isBooked, Exception? error = null)
     {
+        // The token fetch's query carries the ids that sign the player in; neither the log nor the telemetry keeps them.
         var address = WithoutQuery(webApiUrl);
         if (IsDebug)
         {
-            Log.Info(reply is null ? $"{address}: no reply" : $"{address}: {reply.Body.Length} bytes at {ServerTime:O}");
+            Log.Info(reply is null ? $"{address}: {error?.Message}" : $"{address}: {reply.Length} bytes at {ServerTime:O}");
         }
 
-        ZTracking.RecordApi(address, completed: reply is not null);
+        if (isBooked)
+        {
+            ZTracking.RecordApi(address, completed: reply is not null);
+        }
     }
 
     private static string WithoutQuery(string address) => address.Split('?')[0];

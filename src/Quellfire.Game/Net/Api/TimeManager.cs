@@ -37,7 +37,10 @@ public sealed class TimeManager : Component
         }
     });
 
-    /// <summary>Gives the loaded scene a dispatcher unless it has one.</summary>
+    /// <summary>
+    /// Gives the loaded scene a dispatcher unless one lives already. A game started straight into a later scene has none of its own,
+    /// and every reply and routine handed to the main thread would wait there for good.
+    /// </summary>
     public static void EnsureIn(Scene loaded)
     {
         if (!Instance.Exists())

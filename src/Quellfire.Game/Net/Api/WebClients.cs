@@ -19,12 +19,23 @@ public sealed class ExtendedWebClient(Dictionary<string, string> headers)
         return packed.ToArray();
     }
 
-    public WebReply UploadString(string address, string data) => Web.Send(Call(address, GZipBytes(data), isGzip: true));
+    /// <summary>The headers of the last reply, once there was one.</summary>
+    public IReadOnlyDictionary<string, string> ResponseHeaders { get; private set; } = new Dictionary<string, string>();
+
+    /// <returns>The reply's bytes.</returns>
+    public byte[] UploadString(string address, string data) => Receive(Web.Send(Call(address, GZipBytes(data), isGzip: true)));
 
     /// <summary>The backend expects <c>Content-Encoding</c> here too, although there is no body.</summary>
-    public WebReply DownloadString(string address) => Web.Send(Call(address, null, isGzip: true));
+    /// <returns>The reply's bytes.</returns>
+    public byte[] DownloadString(string address) => Receive(Web.Send(Call(address, null, isGzip: true)));
 
     public void UploadStringAsync(string address, string data) => Web.Start(Call(address, Encoding.UTF8.GetBytes(data), isGzip: false));
+
+    private byte[] Receive(WebReply reply)
+    {
+        ResponseHeaders = reply.Headers;
+        return reply.Body;
+    }
 
     private WebCall Call(string address, byte[]? body, bool isGzip)
     {

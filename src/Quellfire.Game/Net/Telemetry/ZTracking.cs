@@ -37,14 +37,9 @@ public sealed partial class ZTracking : Component
     /// <summary>The same for a step whose outcome is neither a pass nor a failure.</summary>
     public static void Record(string functionName, FuncResult result) => Instance?.LogFunctionSession(new(functionName, result));
 
-    /// <summary>Notes how a REST call went, unless it was the telemetry's own.</summary>
-    public static void RecordApi(string address, bool completed)
-    {
-        if (!address.EndsWith(Endpoints.GetTrackingSystem.Path) && !address.EndsWith(Endpoints.LogSessionInfo.Path))
-        {
-            Instance?.LogApiSession(new(address, completed ? APIResult.Completed : APIResult.RequestFail));
-        }
-    }
+    /// <summary>Notes how a REST call went.</summary>
+    public static void RecordApi(string address, bool completed) =>
+        Instance?.LogApiSession(new(address, completed ? APIResult.Completed : APIResult.RequestFail));
 
     public static void SetDeviceId(string deviceId) => Instance?.SessionTrack.info.deviceId = deviceId;
 

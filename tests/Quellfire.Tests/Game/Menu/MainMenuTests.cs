@@ -114,6 +114,10 @@ public sealed class MainMenuTests : EngineTest
     {
         Config.PlayerData.TutStep = 3;
         (App.ProductName, Config.AccountID) = (AppName.Quellfire, storedId);
+        // The menu's REST client takes the product name when it is made, and keeps it after it is gone.
+        var client = new SceneObject("Managers");
+        client.Add(new RestClient { Components = [client.Add(new C_ApiManager())] });
+        client.Instantiate().DestroyNow();
         (account.AccountInfo!.GoogleID, account.AccountInfo.FacebookID) = (googleId, facebookId);
         var prompts = 0;
         OpenMenu(
@@ -423,4 +427,6 @@ public sealed class MainMenuTests : EngineTest
             Step();
         }
     }
+
+    private sealed class RestClient : MVF_UIExtendEntity;
 }

@@ -196,6 +196,61 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
+    public void EveryGetIsBookedButThePostsOfTheTelemetryItselfAreNot()
+    {
+        var tracking = SceneObject.Create("Tracking").Add(new ZTracking());
+        Step(2);
+        SignIn();
+        tracking.SessionTrack.apiProcess.Clear();
+        var own = C_ApiManager.baseAddress + Endpoints.GetTrackingSystem.Path;
+        RequestResponeHandler.PostApi(null, own, null, null, true);
+        RequestResponeHandler.PostApi(null, C_ApiManager.baseAddress + Endpoints.LogSessionInfo.Path, null, null, true);
+        RequestResponeHandler.GetApi(own, null, null, true, false);
+        RequestResponeHandler.PostApi(null, own + "?again", null, null, true);
+
+        Assert.Equal([own, own], tracking.SessionTrack.apiProcess.Select(call => call.apiName));
+    }
+
+    [Fact]
+    public void ASignInAlreadyMadeIsLinkedWithoutAskingAndARefusalIsNotedGoogleAtTheNextFrameGameCenterAtOnce()
+    {
+        SignIn();
+        var kept = Services.SignIn;
+        try
+        {
+            var refusing = new PlatformSignIn(null);
+            Services.SignIn = refusing;
+            Api.LinkGoogle(autoLink: false);
+            Assert.Equal(0, Config.LinkedGG);
+            Step();
+            Assert.Equal(1, Config.LinkedGG);
+
+            var tokens = Wire.Count(Endpoints.TokenPath);
+            Api.LinkGameCenter(autoLink: false);
+            Assert.Equal((1, tokens + 1), (Config.LinkedGC, Wire.Count(Endpoints.TokenPath)));
+            Assert.Equal(["Google", "GameCenter"], refusing.Asked);
+            Assert.Equal(0, Wire.Count(Endpoints.LinkDeviceToSocial.Path));
+
+            var signedIn = new PlatformSignIn(new("g-7", "g@players.invalid"));
+            Services.SignIn = signedIn;
+            Api.LinkGoogle(autoLink: true);
+            Assert.Equal(0, Wire.Count(Endpoints.LinkDeviceToSocial.Path));
+            Step();
+            Assert.Equal(1, Wire.Count(Endpoints.LinkDeviceToSocial.Path));
+
+            Services.SignIn = new PlatformSignIn(new("", ""));
+            Api.LinkGameCenter(autoLink: true);
+            Step();
+            Assert.Equal(1, Wire.Count(Endpoints.LinkDeviceToSocial.Path));
+            Assert.Empty(signedIn.Asked);
+        }
+        finally
+        {
+            Services.SignIn = kept;
+        }
+    }
+
+    [Fact]
     public void AServerSlowToAnswerLiftsTheOverlayAndSaysSoAndItsAnswerStillFollows()
     {
         var heard = new List<string>();
@@ -291,6 +346,20 @@ public sealed class RestClientTests : StoreTest
             meanwhile?.Invoke();
             Step();
             return heard;
+        }
+    }
+
+    /// <summary>A platform on which the player is already signed in as <paramref name="already"/>, or else refuses.</summary>
+    private sealed class PlatformSignIn(SignInProfile? already) : ISignIn
+    {
+        public List<string> Asked { get; } = [];
+
+        public SignInProfile? SignedIn(string network) => already;
+
+        public void SignIn(string network, Action<SignInProfile?> answer)
+        {
+            Asked.Add(network);
+            answer(null);
         }
     }
 }
