@@ -18,6 +18,18 @@ public static class Sockets
         }
     }
 
+    /// <summary>Takes back the handlers that the owner's own code gave its messages; one that somebody else registered stays.</summary>
+    public static void UnRegisterOwn(object owner)
+    {
+        foreach (var (_, message) in MessagesOf(owner))
+        {
+            if (message is IHandledMessage { Handler: { } handler } && WrittenBy(handler.Method.DeclaringType, owner.GetType()))
+            {
+                message.Release();
+            }
+        }
+    }
+
     /// <summary>
     /// Names the owner's commands and queries that reach no handler, directly or at the end of their links.
     /// Calling one does nothing and reports nothing, so this is how a forgotten link is found.

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -44,6 +45,8 @@ public sealed partial class C_ApiManager : MVF_UIComponent
         LinkRewards();
         LinkBattles();
     }
+
+    public override void SocketUnlink() => Sockets.UnRegisterOwn(this);
 
     public override void OnComponentCreate() => Config.InitAllSetting();
 
@@ -106,13 +109,15 @@ public sealed partial class C_ApiManager : MVF_UIComponent
     /// <param name="retryAtBase">Sends the second attempt to the base address, whatever the first went to.</param>
     /// <param name="guarded">A reply that cannot be read counts as none; without it, the error reaches the caller.</param>
     /// <param name="recordAs">Books the operation of this name: passed once its reply is JSON, failed when it is not or is of no use.</param>
+    /// <param name="addressFormat">Joins the server's address and the path, when the operation does so with a format of its own.</param>
     internal static HttpResponse<TReply>? Send<TRequest, TReply>(
         ApiEndpoint<TRequest, TReply> endpoint,
         TRequest? request = null,
         bool refreshToken = true,
         bool retryAtBase = false,
         bool guarded = true,
-        string? recordAs = null)
+        string? recordAs = null,
+        string? addressFormat = null)
         where TRequest : class
         where TReply : class
     {
@@ -124,22 +129,31 @@ public sealed partial class C_ApiManager : MVF_UIComponent
         // Both attempts carry the same id: when only the first one's reply was lost, the server repeats that reply and not the deed.
         var requestId = endpoint.Is(EndpointTraits.Retried) ? Guid.NewGuid().ToString("N") : null;
         var isShared = endpoint.Is(EndpointTraits.Shared);
-        var reply = Attempt(endpoint, request, isShared, requestId, guarded, recordAs);
+        var reply = Attempt(endpoint, request, isShared, requestId, guarded, recordAs, addressFormat);
         if (reply is null && requestId is not null)
         {
             GetAccessToken(isShared: false);
-            reply = Attempt(endpoint, request, isShared && !retryAtBase, requestId, guarded, recordAs);
+            reply = Attempt(endpoint, request, isShared && !retryAtBase, requestId, guarded, recordAs, addressFormat);
         }
 
         return reply;
     }
 
     private static HttpResponse<TReply>? Attempt<TRequest, TReply>(
-        ApiEndpoint<TRequest, TReply> endpoint, TRequest? request, bool isShared, string? requestId, bool guarded, string? recordAs)
+        ApiEndpoint<TRequest, TReply> endpoint,
+        TRequest? request,
+        bool isShared,
+        string? requestId,
+        bool guarded,
+        string? recordAs,
+        string? addressFormat)
         where TRequest : class
         where TReply : class
     {
-        var address = (isShared ? sharedAddress : baseAddress) + endpoint.Path;
+        var server = isShared ? sharedAddress : baseAddress;
+        var address = addressFormat is null
+            ? server + endpoint.Path
+            : string.Format(CultureInfo.InvariantCulture, addressFormat, server, endpoint.Path);
         var token = endpoint.Is(EndpointTraits.Anonymous) ? "" : accessToken;
         var isGzip = !endpoint.Is(EndpointTraits.PlainReply);
         var envelope = new HttpRequest<object>
@@ -191,6 +205,20 @@ public sealed partial class C_ApiManager : MVF_UIComponent
             return read();
         }
         catch (Exception error) when (RequestResponeHandler.IsUnreadable(error))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>For the operations whose every error, once under way, comes to nothing.</summary>
+    private static T? Quietly<T>(Func<T?> send)
+        where T : class
+    {
+        try
+        {
+            return send();
+        }
+        catch (Exception)
         {
             return null;
         }
