@@ -46,8 +46,12 @@ public sealed partial class C_ApiManager
 
     public static HttpResponse<GetVersionResponseData>? GetVersion(GetVersionRequestData reqData) => Send(Endpoints.GetVersion, reqData);
 
-    public static HttpResponse<object>? UpdateProcessAccount(UpdateProcessAccountRequestData reqData) =>
-        Send(Endpoints.UpdateProcessAccount, reqData);
+    /// <summary>Any error after the token's renewal comes to nothing.</summary>
+    public static HttpResponse<object>? UpdateProcessAccount(UpdateProcessAccountRequestData reqData)
+    {
+        RefreshToken();
+        return Quietly(() => Send(Endpoints.UpdateProcessAccount, reqData, refreshToken: false));
+    }
 
     public static HttpResponse<ReportPlayOfflineModeResponseData>? ReportPlayOfflineMode() => Send(Endpoints.PlayOfflineMode);
 
@@ -102,21 +106,34 @@ public sealed partial class C_ApiManager
     public static string GetRegionFromWeb() =>
         ToSafeString(RequestResponeHandler.GetApi(CountryService, null, null, isGzipCompressed: false, isUseReplace: true));
 
-    public static void PlayTutorial(int step) => Send(Endpoints.PlayTutorial, new(step));
-
-    /// <summary>Reports a tutorial step and reads the reply; without one it renews the token for whatever is sent next.</summary>
-    public static HttpResponse<SkipTutorialResponseData>? PlayTutorial_BAK(int step)
+    /// <summary>Reports a tutorial step; what the server says to it is of no interest.</summary>
+    public static HttpResponse<object>? PlayTutorial(int step)
     {
-        var reply = Send(Endpoints.PlayTutorial, new(step));
-        if (reply is null)
-        {
-            GetAccessToken(isShared: false);
-        }
-
-        return reply;
+        Send(Endpoints.PlayTutorial, new(step));
+        return null;
     }
 
-    public static void UpdateStatus(string? deviceId, int step) => Send(Endpoints.UpdateStatus, new(deviceId, step));
+    /// <summary>Reports a tutorial step and reads the reply; when none came it renews the token for whatever is sent next.</summary>
+    public static HttpResponse<SkipTutorialResponseData>? PlayTutorial_BAK(int step)
+    {
+        RefreshToken();
+        var envelope = new HttpRequest<SkipTutorialRequestData> { Data = new(step) };
+        var json = RequestResponeHandler.PostApi(envelope, baseAddress + Endpoints.PlayTutorial.Path, authourName, accessToken, true);
+        if (json is null)
+        {
+            GetAccessToken(isShared: false);
+            return null;
+        }
+
+        return Readable(() => Open<SkipTutorialResponseData>(json));
+    }
+
+    /// <summary>Reports the device's step without a token; what the server says to it is of no interest.</summary>
+    public static HttpResponse<object>? UpdateStatus(string? deviceId, int step)
+    {
+        Send(Endpoints.UpdateStatus, new(deviceId, step));
+        return null;
+    }
 
     /// <summary>Answers true whatever became of the report, so that it can be the work of a future.</summary>
     public static bool LogPlayerInfo(UpdatePlayerInfoRequestData reqData) => Report(Endpoints.UpdatePlayerInfo, reqData);
@@ -143,6 +160,7 @@ public sealed partial class C_ApiManager
             RequestResponeHandler.PostAsync(baseAddress + Endpoints.CheckBan.Path, request, success, failure, authourName, accessToken));
         yield return exchange;
 
+        // A reply that cannot be read answers as a failure too: with neither handler called, the start-up would wait for ever.
         if (exchange.Result is { } bytes
             && Readable(() => ConfigDataProtobufSerializer.Deserialize<APICheckBanResponseData>(bytes)) is { } ban)
         {
@@ -157,7 +175,7 @@ public sealed partial class C_ApiManager
     private static bool Report<TRequest>(ApiEndpoint<TRequest, object> endpoint, TRequest report)
         where TRequest : class
     {
-        Send(endpoint, report, refreshToken: false);
+        Quietly(() => Send(endpoint, report, refreshToken: false));
         return true;
     }
 

@@ -42,10 +42,20 @@ public sealed partial class C_ApiManager
     public static HttpResponse<AdRewardEndGameResponseData>? GoldDoubleReward(AdRewardEndGameRequestData reqData) =>
         Send(Endpoints.GoldRewardEndGame, Named(reqData));
 
-    public static HttpResponse<object>? BoosterDoubleReward(AdRewardEndGameRequestData reqData) =>
-        Send(Endpoints.BoosterRewardEndGame, Named(reqData));
+    /// <summary>Any error from the encoding on comes to nothing.</summary>
+    public static HttpResponse<object>? BoosterDoubleReward(AdRewardEndGameRequestData reqData)
+    {
+        RefreshToken();
+        var named = Named(reqData);
+        return Quietly(() => Send(Endpoints.BoosterRewardEndGame, named, refreshToken: false));
+    }
 
-    public static HttpResponse<object>? Respawn() => Send(Endpoints.Respawn, new(Config.PlayerData.IsPVEMode, Amount: 1));
+    /// <summary>Any error after the token's renewal comes to nothing.</summary>
+    public static HttpResponse<object>? Respawn()
+    {
+        RefreshToken();
+        return Quietly(() => Send(Endpoints.Respawn, new(Config.PlayerData.IsPVEMode, Amount: 1), refreshToken: false));
+    }
 
     public static HttpResponse<BattleResultResponseData>? BattleResult(BattleResultRequestData? reqData) =>
         reqData is null ? null : Send(Endpoints.SendBattleResult, reqData);
@@ -53,7 +63,7 @@ public sealed partial class C_ApiManager
     /// <summary>Returns at once; one of the handlers runs later, on the main thread.</summary>
     public static void GetBotName(
         APIGetBotNameRequestData req, Action<APIGetBotNameResponseData> checkSuccessHandler, Action<Exception> checkFailedHander) =>
-        Future.Run(() => FetchBotNames(req), checkSuccessHandler, checkFailedHander);
+        Future.Run(GetBotNameAsync(req), checkSuccessHandler, checkFailedHander);
 
     public void ButtonMockupAPI()
     {
@@ -61,7 +71,8 @@ public sealed partial class C_ApiManager
         GetBotName(new() { Rank = rank, Count = count }, _ => Wait?.Active = false, _ => Wait?.Active = false);
     }
 
-    private static APIGetBotNameResponseData FetchBotNames(APIGetBotNameRequestData req) =>
+    /// <summary>The work of the bot names' future: a bare encoded post with the current token, sent once.</summary>
+    public static Func<APIGetBotNameResponseData> GetBotNameAsync(APIGetBotNameRequestData req) => () =>
         ConfigDataProtobufSerializer.Deserialize<APIGetBotNameResponseData>(
             RequestResponeHandler.PostApi(baseAddress + Endpoints.GetBotName.Path, req, authourName, accessToken));
 

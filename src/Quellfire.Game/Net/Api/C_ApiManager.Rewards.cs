@@ -18,7 +18,7 @@ public sealed partial class C_ApiManager
     public static HttpResponse<ClaimRewardsResponseData>? ClaimMailRewards(string? mailId) => Send(Endpoints.ClaimMailReward, new(mailId));
 
     public static HttpResponse<ClaimRewardsResponseData>? ClaimMailPurchase(string? mailId) =>
-        Send(Endpoints.ClaimMailPurchase, new(mailId));
+        Send(Endpoints.ClaimMailPurchase, new(mailId), addressFormat: "{0}{1}");
 
     public static HttpResponse<object>? AdRewardNewMap(string? adUnitId) => Send(Endpoints.AdRewardNewMap);
 

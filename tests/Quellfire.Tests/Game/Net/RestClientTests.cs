@@ -127,6 +127,40 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
+    public void TheOldTutorialReportRenewsTheTokenOnlyWhenNoReplyCameAndNeverPostsTwice()
+    {
+        SignIn();
+        foreach (var (spoil, answered, tokens) in new (Action<string> Spoil, bool Answered, int Tokens)[]
+        {
+            (_ => { }, true, 0),
+            (path => Wire.Replace(path, ExtendedWebClient.GZipBytes("[1]")), false, 0),
+            (Wire.Drop, false, 1),
+        })
+        {
+            var (sent, fetched) = (Wire.Count(Endpoints.PlayTutorial.Path), Wire.Count(Endpoints.TokenPath));
+            spoil(Endpoints.PlayTutorial.Path);
+            var reply = C_ApiManager.PlayTutorial_BAK(3);
+            var (posts, renewals) = (Wire.Count(Endpoints.PlayTutorial.Path) - sent, Wire.Count(Endpoints.TokenPath) - fetched);
+            Assert.Equal((answered, 1, tokens), (reply is not null, posts, renewals));
+        }
+    }
+
+    [Fact]
+    public void UnlinkedTheClientTakesBackItsOwnHandlersAndLeavesOneThatAnotherRegistered()
+    {
+        var heard = new List<string?>();
+        Api.SocketO.UpdateFBID.Register(heard.Add);
+        Api.SocketUnlink();
+
+        Api.SocketO.UpdateFBID.Call("fb");
+        Assert.Equal(["fb"], heard);
+        var idle = Sockets.Unconnected(Api.SocketO).ToList();
+        string[] taken = ["InitAPI", "GetAccessToken", "CheckBan", "GetBotName", "BuyWeapon", "ClaimMailPurchases", "UpdateNickNameAndRegion"];
+        Assert.All(taken, name => Assert.Contains($"{nameof(SocketO_ApiManager)}.{name}", idle));
+        Assert.DoesNotContain($"{nameof(SocketO_ApiManager)}.UpdateFBID", idle);
+    }
+
+    [Fact]
     public void TheServerTimeIsRightAtOnceAfterAReplyAndRunsOnWithTheFrames()
     {
         Run(2);
@@ -137,6 +171,7 @@ public sealed class RestClientTests : StoreTest
         Assert.Equal(GameTime.UtcNow, RequestResponeHandler.UtcNow, TimeSpan.FromSeconds(0.5));
     }
 
+    // An unreadable reply is answered as a failure: with no answer at all, the start-up would wait for ever.
     [Fact]
     public void TheBanCheckAlwaysAnswers()
     {
