@@ -96,6 +96,55 @@ public sealed class ScreenRequestTests : EngineTest
     }
 
     /// <summary>
+    /// The popups that the hub wires to the screen below them, each asked for by that screen as a click would ask: opened on its own a
+    /// popup's events for the screen below reach nobody and that screen's commands for the popup are fed by nobody, so only the two
+    /// together show a forward between them forgotten. The sockets are named after both, "popup over screen", and are accounted for
+    /// in that pair or for all, never by what holds for either alone.
+    /// </summary>
+    private static readonly Dictionary<string, (Action<C_UIManager> Below, Action Ask)> OverTheirScreens = new()
+    {
+        [$"{nameof(E_LPopupUpgrade)} over {nameof(E_LArsenalAccessory)}"] = (
+            hub => hub.ShowArsenalAccessory(ConfigDataHelper.GetAllWeapon()![0]),
+            () => Opened<E_LArsenalAccessory>().C_LArsenalAccessory.SocketO.ShowPopupUpgrade
+                .Publish(ConfigDataHelper.GetAllWeapon()![0].Id, AccessoryType.Undefined, CollectItemType.Weapon)),
+        [$"{nameof(E_LPopupBuyAmmo)} over {nameof(E_LArsenalAccessory)}"] = (
+            hub => hub.ShowArsenalAccessory(ConfigDataHelper.GetAllWeapon()![0]),
+            () => Opened<E_LArsenalAccessory>().C_LArsenalAccessory.SocketO.ShowPopupBuyAmmo.Publish(ConfigDataHelper.GetAllWeapon()![0])),
+        [$"{nameof(E_LPopupChangeQuest)} over {nameof(E_LQuest)}"] = (
+            hub => hub.ShowQuest(),
+            () => Opened<E_LQuest>().C_LQuest.SocketO.ShowPopupChangeQuest.Publish()),
+    };
+
+    public static TheoryData<string> PopupsOverTheirScreens => [.. OverTheirScreens.Keys.Order()];
+
+    [Theory]
+    [MemberData(nameof(PopupsOverTheirScreens))]
+    public void EveryForwardOfAPopupIntoTheScreenBelowReachesIt(string pair)
+    {
+        var (below, ask) = OverTheirScreens[pair];
+        var before = Screens().ToHashSet();
+        below(root.UIManager);
+        Step();
+        var screens = Screens().Where(screen => !before.Contains(screen)).ToHashSet();
+        Assert.True(screens.Count > 0, $"{pair}: the screen below does not open");
+
+        ask();
+        var popups = Screens().Where(screen => !screens.Contains(screen) && !before.Contains(screen)).ToList();
+        Assert.True(popups.Any(popup => popup.Exists() && pair.StartsWith($"{popup.GetType().Name} ", StringComparison.Ordinal)),
+            $"{pair}: the screen below does not open the popup");
+        screens.UnionWith(popups);
+
+        // Looked at as the popup is linked, and again once it has linked its own parts, as every screen is.
+        var early = screens.Where(screen => screen.Exists()).ToDictionary(screen => screen, screen => Loose(screen, relays.Value, pair));
+        Step();
+        var loose = Unlinked.Unaccounted(
+            early.Keys.SelectMany(screen => screen.Exists() ? Loose(screen, relays.Value, pair) : early[screen]));
+        Assert.True(loose.Length == 0, $"unlinked: {string.Join(", ", loose)}");
+    }
+
+    private static T Opened<T>() where T : E_MVF_UI_Layer => Scenes.FindAll<T>(includeInactive: true).Single();
+
+    /// <summary>
     /// The events that the code of the store, of the hub and of the services beside them publishes, each heard by a screen or a
     /// service at the end of its forwards: one that the game's managers forget to pass on, such as a change of the store's to the hub
     /// or a request of the hub's to the layer stack, reaches nobody.
@@ -149,14 +198,15 @@ public sealed class ScreenRequestTests : EngineTest
     /// </summary>
     private IEnumerable<string> Loose(E_MVF_UI_Layer screen) => Loose(screen, relays.Value);
 
-    private static IEnumerable<string> Loose(E_MVF_UI_Layer screen, IReadOnlySet<Message>? relays)
+    /// <param name="context">The name of the screens opened together, in place of the screen's own.</param>
+    private static IEnumerable<string> Loose(E_MVF_UI_Layer screen, IReadOnlySet<Message>? relays, string? context = null)
     {
         var fed = Sockets.Fed(Scenes.FindAll<Component>(includeInactive: true));
         return
         [
             .. screen.Object.FindAllInChildren<Component>(includeInactive: true).Where(part => Shown(part.Object, screen.Object))
                 .SelectMany(part => Sockets.Unconnected(part).Concat(Unheard(part, screen, relays)).Concat(Sockets.Unfed(part, fed)))
-                .Select(socket => $"{screen.GetType().Name}/{socket}"),
+                .Select(socket => $"{context ?? screen.GetType().Name}/{socket}"),
         ];
     }
 

@@ -22,6 +22,9 @@ public static class Unlinked
     /// <summary>The mode screen on its own, which no menu opens, has no main menu around it.</summary>
     private const string ModeScreenAlone = "the mode screen on its own, which no menu opens, has no main menu to tell it of a choice or a level";
 
+    /// <summary>The weapon's accessories hear of an upgrade from the upgrade popup over them, and from nothing else.</summary>
+    private const string FedByTheUpgrade = "fed by the upgrade popup, only while it is open above the accessories";
+
     private static readonly Dictionary<string, string> Accounted = new()
     {
         ["C_ApiManager.SocketO.CreateInviteFriendFirebase"] = "invitations need a sign-in provider, which this game has not",
@@ -123,8 +126,8 @@ public static class Unlinked
         ["C_LInviteReward.SocketO.ShowLoading"] = "the invitation screen waits for its claims without the loading overlay",
         ["C_LInviteReward.SocketO.HideLoading"] = "the invitation screen waits for its claims without the loading overlay",
         ["C_LArsenalAccessoryAmmo.SocketO.HideThis"] = "the buy-ammunition popup's close, in the table it shares; the panel's own close button folds it away",
-        ["C_LPopupBuyAmmo.SocketO.OnWeaponChange"] = "heard by the weapon's accessories, when they are open below the popup",
-        ["C_LPopupUpgrade.SocketO.OnUpgradeWeaponSuccess"] = "heard by the weapon's accessories, when they are open below the popup",
+        ["E_LPopupBuyAmmo/C_LPopupBuyAmmo.SocketO.OnWeaponChange"] = "heard by the weapon's accessories, which are below the popup wherever the game opens it",
+        ["E_LPopupUpgrade/C_LPopupUpgrade.SocketO.OnUpgradeWeaponSuccess"] = "heard by the weapon's accessories when they are below the popup; over a piece of gear nobody needs it",
         ["C_LCampaign_RightPanel.SocketO.HideThis"] = "a mission's start opens the battle loader, which covers the menus and the top bar until the battle replaces them",
         ["C_LCampaign_RightPanel.SocketO.HideMainMenu"] = "a mission's start opens the battle loader, which covers the menus and the top bar until the battle replaces them",
         ["C_LCampaign_RightPanel.SocketO.HideTopBar"] = "a mission's start opens the battle loader, which covers the menus and the top bar until the battle replaces them",
@@ -223,8 +226,10 @@ public static class Unlinked
         ["E_LUIChat/C_LUIChat.SocketO.InitValueRequire"] = "the hub hands the chat screen its channel by hand as it opens it",
         ["E_LUIChat/C_LUIChat.SocketO.ShowAllChat"] = "only the main menu's chat line asks for everybody's channel; the chat screen opens on the one it is given",
         ["C_LArsenalAccessory.SocketO.OnBack"] = "the hub hands it to the back stack, which calls it by hand",
-        ["C_LArsenalAccessory.SocketO.OnUpgradeWeaponSuccess"] = "fed by the upgrade popup, while it is open above the accessories",
-        ["C_LArsenalAccessory.SocketO.OnWeaponChange2"] = "fed by the upgrade popup, while it is open above the accessories",
+        ["E_LArsenalAccessory/C_LArsenalAccessory.SocketO.OnUpgradeWeaponSuccess"] = FedByTheUpgrade,
+        ["E_LArsenalAccessory/C_LArsenalAccessory.SocketO.OnWeaponChange2"] = FedByTheUpgrade,
+        ["E_LPopupBuyAmmo over E_LArsenalAccessory/C_LArsenalAccessory.SocketO.OnUpgradeWeaponSuccess"] = FedByTheUpgrade,
+        ["E_LPopupBuyAmmo over E_LArsenalAccessory/C_LArsenalAccessory.SocketO.OnWeaponChange2"] = FedByTheUpgrade,
         ["E_LBattle/C_LBattle.SocketO.ChooseMode"] = ModeScreenAlone,
         ["E_LBattle/C_LBattle.SocketO.ShowPlayMode"] = ModeScreenAlone,
         ["E_LBattle/C_LBattle.SocketO.UpdatePlayMode"] = ModeScreenAlone,
@@ -248,7 +253,9 @@ public static class Unlinked
     /// <summary>
     /// Why a socket, named as <c>Sockets.Unconnected</c> names it, may reach nobody; null for one that must not. Named after the class
     /// of its screen and a slash (and the popups of a battle's result, after those), it is looked up for that screen first, and then
-    /// for all.
+    /// for all. A popup open over the screen below it names both ("E_LPopupUpgrade over E_LArsenalAccessory/…"), and is looked up
+    /// for the pair and then for all, not for either screen alone: what holds for a popup alone, such as an event for the screen
+    /// below that nobody hears, must not hide a forward forgotten between the two.
     /// </summary>
     public static string? Reason(string socket) =>
         Accounted.GetValueOrDefault(socket)
