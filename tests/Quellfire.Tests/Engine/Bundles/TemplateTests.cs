@@ -31,7 +31,8 @@ public sealed class TemplateTests : EngineTest
     // A member of a type that cannot be kept may only hold what a fresh component holds, whatever its default.
     private static readonly Dictionary<string, (string Member, Action<Turret> Change)> Unkeepable = new()
     {
-        ["a callback where there is none"] = ("Turret.OnFire", turret => turret.OnFire = () => { }),
+        ["a callback where there is none"] = ("Turret.OnFire", turret => turret.OnFire = () => { }
+        ),
         ["another caption than the default"] = ("Turret.Caption", turret => turret.Caption = new("firing")),
         ["no caption where there is a default"] = ("Turret.Caption", turret => turret.Caption = null),
     };

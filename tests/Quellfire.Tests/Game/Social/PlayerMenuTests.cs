@@ -38,7 +38,9 @@ public sealed class PlayerMenuTests : EngineTest
 
         var changed = new PlayerInfoLeaderboard
         {
-            AccountId = changedId, DisplayName = changedId == "ann" ? "Ann Again" : "Bob", State = FriendType.Acept,
+            AccountId = changedId,
+            DisplayName = changedId == "ann" ? "Ann Again" : "Bob",
+            State = FriendType.Acept,
         };
         menu.SocketO.OnFriendChange.Call([shown, changed], changed);
         menu.UnFriendButton.Clicked.Invoke();

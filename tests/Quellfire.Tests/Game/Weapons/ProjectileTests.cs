@@ -167,7 +167,12 @@ public sealed class ProjectileTests : EngineTest
         (markTemplate.Tag, markTemplate.Active, stripTemplate.Active) = ("Mark", false, false);
         var preview = SceneObject.Create("Preview").Add(new LocalPathPreview
         {
-            projectilePos = hand, ExplosionPreview = markTemplate, PathPreview = stripTemplate, Gravity = 10, MaxVelocity = 20, Range = 200,
+            projectilePos = hand,
+            ExplosionPreview = markTemplate,
+            PathPreview = stripTemplate,
+            Gravity = 10,
+            MaxVelocity = 20,
+            Range = 200,
         });
         Step();
 

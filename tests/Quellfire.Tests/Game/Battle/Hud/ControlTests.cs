@@ -435,7 +435,12 @@ public sealed class ControlTests : HudTest
         var before = marker.myText.Color;
         marker.SetBotIcon(new EnemyStats
         {
-            IsBigBoss = bigBoss, IsBoss = boss, IsSubBoss = subBoss, IsOccultBoss = occult, IsFriend = friend, IconType = iconType,
+            IsBigBoss = bigBoss,
+            IsBoss = boss,
+            IsSubBoss = subBoss,
+            IsOccultBoss = occult,
+            IsFriend = friend,
+            IconType = iconType,
         });
 
         var shown = marker.myImage.Enabled ? Array.IndexOf(marker.mySource, marker.myImage.Sprite) : -1;
