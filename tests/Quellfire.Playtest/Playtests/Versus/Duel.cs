@@ -21,6 +21,9 @@ public sealed class Duel : VersusPlaytest
         UntilAllAreSeen();
         Check(Gather("sides", Me.GetTeam()).Order().SequenceEqual([RoomTeam.Red, RoomTeam.Blue]), "they are on opposite sides");
 
+        // A duel keeps each where he stands: its change-of-house button did nothing, and is not offered.
+        Check(!CanClick(Find<UIControl>().swapButton), "the duel offers no change of house");
+
         Round(1, winner: "Boris", loser: "Ada", score: (0, 1));
         Round(2, winner: "Ada", loser: "Boris", score: (1, 1));
         Round(3, winner: "Ada", loser: "Boris", score: (2, 1));

@@ -36,6 +36,9 @@ public sealed partial class UIControl
 
     private static int SwapCoolingDown => ConfigDataHelper.GetBattleConfig()?.SwapCoolingDown ?? 0;
 
+    /// <summary>A friend duel, the tutorial and the beach head keep the player where he stands.</summary>
+    private static bool SwapsHere => !Player.IsSoloMode && !Player.IsTutorialMode && !Player.IsBeachHeadMode;
+
     public static bool HaveFriend() => InLobby();
 
     /// <summary>Whether no partner is left who could come to the rescue.</summary>
@@ -44,8 +47,7 @@ public sealed partial class UIControl
 
     public void SwapClicked()
     {
-        if (!Player.IsSoloMode && !Player.IsTutorialMode && !Player.IsBeachHeadMode && SocketO_ConditionAction.IsCan()
-            && !swapImage.IsCooling())
+        if (SwapsHere && SocketO_ConditionAction.IsCan() && !swapImage.IsCooling())
         {
             Teleport(friendSwap: false);
             this.Restart(ref swapCover, CoolingDownLoading(swapImage, SwapCoolingDown));

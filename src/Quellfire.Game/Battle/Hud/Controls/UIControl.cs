@@ -170,6 +170,9 @@ public sealed partial class UIControl : BattlePanel
         }
 
         effectObj?.Active = false;
+
+        // The swap button stood in every mode with its key beside it, and where a swap is refused a press did nothing at all.
+        swapButton.Object.Active = SwapsHere;
         HandleCustomControlChange();
         HandleMoveableJoystickChange(Config.ToggleMoveableJoystick);
         LinkControls();
