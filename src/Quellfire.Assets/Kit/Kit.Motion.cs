@@ -8,6 +8,9 @@ public static partial class Kit
     private static readonly AnimatorController PopInMotion = Motion(
         FadeInClip("pop in").Scale("", (0, 0.92f), (EntranceSeconds, 1, Ease.OutQuad)));
 
+    private static readonly AnimatorController GrowInMotion = Motion(
+        new AnimationClip("grow in", EntranceSeconds).Scale("", (0, 0.92f), (EntranceSeconds, 1, Ease.OutQuad)));
+
     private static readonly AnimatorController FadeInMotion = Motion(FadeInClip("fade in"));
     private static readonly AnimatorController SpinMotion = Motion(AnimationClip.Looping("spin", 0.9f).Spin("", Axis.Z, -1));
     private static readonly AnimatorController DriftMotion = Motion(AnimationClip.Looping("drift", 24).Spin("", Axis.Z, -1));
@@ -15,6 +18,9 @@ public static partial class Kit
         AnimationClip.Looping("pulse", 1.1f).Scale("", (0, 1), (0.55f, 1.08f, Ease.InOutSine), (1.1f, 1, Ease.InOutSine)));
 
     public static T PopsIn<T>(this T piece) where T : Component => piece.Moving(PopInMotion, fades: true);
+
+    /// <summary>Enters as <see cref="PopsIn"/> does but solid from its first frame, for a piece that lies over other controls.</summary>
+    public static T GrowsIn<T>(this T piece) where T : Component => piece.Moving(GrowInMotion, fades: false);
 
     public static T FadesIn<T>(this T piece) where T : Component => piece.Moving(FadeInMotion, fades: true);
 

@@ -57,7 +57,9 @@ public sealed class GuideScreen : AssetModule
 
     private static SceneObject Panel(Component parent, [Term] string term, Align place = Align.Center, bool skippable = true)
     {
-        var panel = parent.Surface(Palette.Panel.WithAlpha(1)).Named(term).Width(PanelWidth).Outlined(Palette.Accent).PopsIn().Hidden();
+        // A panel at the top lies over the top bar, and its fade let the bar's icons show through it for its first frames, as if it
+        // passed under them: it grows in solid.
+        var panel = parent.Surface(Palette.Panel.WithAlpha(1)).Named(term).Width(PanelWidth).Outlined(Palette.Accent).GrowsIn().Hidden();
         panel.At(place, y: place == Align.Top ? Space.Small : 0).AsRow(Space.Medium, padding: Space.Medium).CatchesPointer = false;
         panel.Icon(Icons.Radio, Space.Control, Palette.Accent);
         var words = panel.Column().Grow();

@@ -64,10 +64,11 @@ public sealed class FirstHour : Playtest
     {
         Step("the first level");
         Find<C_LPopupLevelUp>();
+        var guide = Find<C_LTutorial>();
+        UntilGuideSays(guide, C_LTutorial.Panel.LevelUp);
         Until(() => CanClick(GuideTarget.LevelOk));
 
         Step("the rewards");
-        var guide = Find<C_LTutorial>();
         DismissPopups();
 
         Follow(guide, C_LTutorial.Panel.OpenArsenal, GuideTarget.Arsenal);
@@ -83,7 +84,7 @@ public sealed class FirstHour : Playtest
     private void Follow(C_LTutorial guide, C_LTutorial.Panel panel, string control)
     {
         Step($"{panel}");
-        Until(() => guide.tutObjs[(int)panel].ActiveInHierarchy, what: $"the guide's panel {panel}");
+        UntilGuideSays(guide, panel);
         Press(Key.Escape);
         Seconds(0.5f);
         Check(!CanClick("Quests") && !CanClick("Gold"), "all else is masked");
@@ -91,6 +92,26 @@ public sealed class FirstHour : Playtest
         NoteScreen($"guide: {panel}");
         CheckGuideLeavesInSight(guide, panel, control);
         Click(control);
+    }
+
+    /// <summary>
+    /// Catches the panel in its first drawn frame, when it came faint over the top bar, whose icons showed through it, and its skip button
+    /// stood where its spot had been before the panel was laid out.
+    /// </summary>
+    private void UntilGuideSays(C_LTutorial guide, C_LTutorial.Panel panel)
+    {
+        var shown = guide.tutObjs[(int)panel];
+        Until(() => shown.ActiveInHierarchy, what: $"the guide's panel {panel}");
+        var plate = shown.Get<Image>();
+        var drawn = UiTree.Canvases.SelectMany(canvas => canvas.Graphics).Where(placed => placed.Graphic == plate).ToList();
+        Check(drawn.Count == 1 && drawn[0].Alpha >= 1, $"the guide's panel {panel} is solid from its first frame");
+        var (skip, bounds) = (guide.skipButton.Object, shown.Get<RectLayout>().WorldBounds);
+        var at = skip.Get<RectLayout>().WorldBounds;
+        Check(
+            !skip.ActiveInHierarchy || skip.LocalScale.X == 0
+                || (bounds.Min.X <= at.Min.X && bounds.Min.Y <= at.Min.Y && at.Max.X <= bounds.Max.X && at.Max.Y <= bounds.Max.Y),
+            $"the guide's skip button {at} stands within its panel {panel} {bounds}");
+        Shot($"{panel} first frame");
     }
 
     /// <summary>The guide's skip button covers no counter of the top bar, and its frame runs round a tag on the target rather than through it.</summary>

@@ -7,6 +7,7 @@ public sealed class PanelDock : Component
     public required string SpotName;
 
     private bool docked = true;
+    private RectLayout? lastSpot;
 
     protected override void OnLateUpdate()
     {
@@ -14,10 +15,15 @@ public sealed class PanelDock : Component
             .Where(panel => panel != Object && panel.ActiveInHierarchy)
             .SelectMany(panel => panel.FindAllInChildren<RectLayout>())
             .FirstOrDefault(found => found.Object.Name == SpotName);
-        if (docked != spot is not null)
+
+        // A panel just switched on has not been laid out yet, and the control stood for a frame where its spot had been put before:
+        // across the top bar. It shows from the panel's second frame.
+        var laidOut = spot is not null && spot == lastSpot;
+        lastSpot = spot;
+        if (docked != laidOut)
         {
             // Only on the change, so that the button's own press animation keeps its scale.
-            docked = spot is not null;
+            docked = laidOut;
             Object.LocalScale = new(docked ? 1 : 0);
         }
 
