@@ -40,6 +40,14 @@ public sealed class TutorialPlaytest : Playtest
             case TutorialPanel.UseFinder:
                 CheckEqual(kitsBeforeHealing - 1, Figure(Find<UIControl>().healthKitText));
                 break;
+            case TutorialPanel.ThirdKill:
+                // "One to go" stood beside a bar at 15/20, which reads as five more to go; the line now says what the next kill does
+                // to the bar.
+                Check(Sees("15/20") && Sees(" bar"), "the instruction at the third kill speaks of the bar that stands at 15/20");
+                break;
+            case TutorialPanel.Boss:
+                Check(Sees("20/20"), "the kill after the third fills the bar, as the instruction said");
+                break;
             case TutorialPanel.FourthKill:
                 CheckEqual((1, 0, 1), (Showing("medal_KillOne"), Showing("medal_KillFour"), Showing("medal_KillFive")));
                 break;
