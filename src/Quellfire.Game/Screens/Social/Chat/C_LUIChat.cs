@@ -23,7 +23,7 @@ public sealed class SocketO_LUIChat : SocketO_Social
     public readonly TED_ValueMessage<int> ChatType = new();
 
     /// <summary>Opens a channel, and in a private one the conversation with an account.</summary>
-    public readonly TED_CallMessage<string, int> InitValueRequire = new();
+    public readonly TED_ValueMessage<string, int, (string, int)> InitValueRequire = new();
 
     public readonly TED_CallMessage<bool> ShowAllChat = new();
 }
@@ -117,7 +117,7 @@ public sealed partial class C_LUIChat : SocialScreen
         });
         SocketO.ChatType.Register(() => Channel, SetChatType);
         SocketO.ChatAccountId.Register(null, SetChatAccountId);
-        SocketO.InitValueRequire.Register(InitValueRequire);
+        SocketO.InitValueRequire.Register(null, InitValueRequire);
     }
 
     public override void OnComponentCreate()
