@@ -5,21 +5,18 @@ public sealed class C_UIEvent : MVF_Component
 {
     public override void SocketLink()
     {
-        Listen<AndroidBackEvent>(OnAndroidBack);
-        Listen<MainThreadEvent>(OnExecuteMainThread);
+        EventManager.Instance?.AddListener<AndroidBackEvent>(OnAndroidBack);
+        EventManager.Instance?.AddListener<MainThreadEvent>(OnExecuteMainThread);
+    }
+
+    public override void SocketUnlink()
+    {
+        EventManager.Instance?.RemoveListener<AndroidBackEvent>(OnAndroidBack);
+        EventManager.Instance?.RemoveListener<MainThreadEvent>(OnExecuteMainThread);
     }
 
     /// <summary>Does nothing: the screen stack answers the back key itself.</summary>
     public void OnAndroidBack(AndroidBackEvent backEvent) { }
 
     public void OnExecuteMainThread(MainThreadEvent? work) => work?.Action?.Invoke();
-
-    private void Listen<T>(EventManager.EventDelegate<T> listener) where T : GameEvent
-    {
-        if (EventManager.Instance is { } bus)
-        {
-            bus.AddListener(listener);
-            Links.OnUndo(() => bus.RemoveListener(listener));
-        }
-    }
 }
