@@ -1,3 +1,4 @@
+using Morvane.Utils;
 using Quellfire.Game;
 
 namespace Quellfire.Tests;
@@ -64,6 +65,35 @@ public sealed class HelperTests : EngineTest
         float[] bounds = [0, 10, 20];
         Assert.Equal([-1, 1, 2], new float[] { -1, 15, 20 }.Select(value => bounds.Random(value)));
         Assert.Equal([10, 20, 30], new[] { 5, 25, 30 }.Select(seed => new List<int> { 30, 10, 20 }.FindTierOf(seed, (a, b) => a - b)));
+    }
+
+    [Fact]
+    public void CollectionsAreSearchedReplacedAndShuffledWithoutLosingAnElement()
+    {
+        var byKey = new Dictionary<string, int> { ["b"] = 2, ["a"] = 1, ["c"] = 2 };
+        Assert.Equal("b", byKey.FindKeyByValue(2));
+        Assert.Equal("the value is not found in the dictionary", Assert.Throws<KeyNotFoundException>(() => byKey.FindKeyByValue(3)).Message);
+        Assert.Equal("dictionary", Assert.Throws<ArgumentNullException>(() => ((IDictionary<string, int>)null!).FindKeyByValue(1)).ParamName);
+
+        List<int> replaced = [], added = [];
+        replaced.Replace(_ => true, 1);
+        added.ReplaceOrAdd(_ => true, 1);
+        Assert.Empty(replaced);
+        Assert.Equal([1], added);
+
+        int[] sequence = [1, 2, 3, 4, 5];
+        Assert.Equal(sequence, RandomExtensions.Shuffle(sequence.AsEnumerable()).Order());
+        Assert.Equal([1, 2, 3, 4, 5], sequence);
+        Assert.Equal(3, RandomExtensions.Random(3, 3));
+    }
+
+    [Fact]
+    public void AWaitForACallbackThatCameAtOnceIsOverBeforeItIsWaitedFor()
+    {
+        var wait = new WaitForCallback<string>(done => done("result"));
+        Assert.False(wait.keepWaiting);
+        Assert.Equal("result", wait.Result);
+        Assert.True(new WaitForCallback<string>(_ => { }).keepWaiting);
     }
 
     [Fact]
