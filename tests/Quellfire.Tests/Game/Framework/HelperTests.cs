@@ -88,6 +88,20 @@ public sealed class HelperTests : EngineTest
     }
 
     [Fact]
+    public void ACopiedDictionaryKeepsItsComparisonAndRoomAndALayerReachesTheWholeTree()
+    {
+        var original = new Dictionary<string, Copyable>(64, StringComparer.OrdinalIgnoreCase) { ["a"] = new() };
+        var copy = MVF_Helper.CloneDictionaryCloningValues(original);
+        Assert.Equal((original.Capacity, original.Comparer), (copy.Capacity, copy.Comparer));
+        Assert.NotSame(original["a"], copy["A"]);
+
+        var root = new SceneObject("Root");
+        var grandchild = root.AddChild("Child", Vector3.Zero).AddChild("Grandchild", Vector3.Zero);
+        MV_Extension.SetLayerRecursively(root, 5);
+        Assert.Equal((5, 5), (root.Layer, grandchild.Layer));
+    }
+
+    [Fact]
     public void AWaitForACallbackThatCameAtOnceIsOverBeforeItIsWaitedFor()
     {
         var wait = new WaitForCallback<string>(done => done("result"));
@@ -128,5 +142,10 @@ public sealed class HelperTests : EngineTest
     {
         MVF_Helper.SetText(null, "text");
         Assert.Equal(["SetText extension error !"], TakeErrors());
+    }
+
+    private sealed class Copyable : ICloneable
+    {
+        public object Clone() => new Copyable();
     }
 }
