@@ -52,6 +52,7 @@ public abstract class Entity<TPart> : Component where TPart : EntityPart
         Sockets.Release(this);
     }
 
+    // A destroyed component has no scene object left to act on, and would throw at its first touch of it.
     private void ForEachLiving(Action<TPart> step)
     {
         foreach (var part in Components ?? [])
