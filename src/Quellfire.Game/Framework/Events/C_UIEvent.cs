@@ -3,6 +3,14 @@ namespace Quellfire.Game;
 /// <summary>Listens on the scene's event bus, when there is one, and runs the work that is sent to the main thread.</summary>
 public sealed class C_UIEvent : MVF_Component
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentCreate() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void OnComponentDestroy() { }
+
     public override void SocketLink()
     {
         EventManager.Instance?.AddListener<AndroidBackEvent>(OnAndroidBack);

@@ -31,6 +31,12 @@ public sealed class SocketO_LUIChat : SocketO_Social
 /// <summary>The chat with everybody, with the player's region, with a friend, and with a stranger.</summary>
 public sealed partial class C_LUIChat : SocialScreen
 {
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     /// <summary>The height of the writing row below the messages, with the gap above it.</summary>
     public const int WritingBand = 96;
 
