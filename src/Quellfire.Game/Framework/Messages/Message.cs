@@ -24,7 +24,7 @@ public abstract class Message<TCallee> : Message where TCallee : Delegate
 }
 
 /// <summary>A message with any number of listeners, kept in the order in which they were added.</summary>
-/// <remarks>Each message class offers of these operations, in public, those that it has; wiring and release use them all.</remarks>
+/// <remarks>Removal and counting are public only on the kinds of event that have them; wiring and release use them on every one.</remarks>
 public abstract class ListenedMessage<TListener> : Message<TListener>, IListenedMessage where TListener : Delegate
 {
     // Absent (default) until the first listener comes. Replaced whole on every change: the data store publishes from worker threads
