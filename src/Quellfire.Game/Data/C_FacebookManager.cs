@@ -3,6 +3,12 @@ namespace Quellfire.Game;
 /// <summary>Holds the place of the social network's friend list, which is no longer offered.</summary>
 public sealed class C_FacebookManager : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentCreate() { }
+
+    public override void OnComponentUpdate() { }
+
     public readonly SocketI_FacebookManager SocketI = new();
     public readonly SocketO_FacebookManager SocketO = new();
 

@@ -100,6 +100,16 @@ public sealed partial class AssetsManager
 /// <summary>Holds the frame rate down to spare a battery. No desktop scene carries it.</summary>
 public sealed class C_ResourceManager : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void SocketLink() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     private const int FrameRate = 30;
 
     public int targetFPS = FrameRate;

@@ -3,6 +3,10 @@ namespace Quellfire.Game;
 /// <summary>Gives a screen outside the menus its own keeper of the user-info file.</summary>
 public sealed class E_UserInfo : MVF_UIExtendEntity
 {
+    public override void SocketLink() { }
+
+    public override void SocketUnlink() { }
+
     public C_UserInfo C_UserInfo => Object.Get<C_UserInfo>();
 }
 
@@ -24,6 +28,14 @@ public sealed class SocketO_UserInfo : SocketO_Layer
 /// <summary>Keeps the user-info file: reads it once, and writes all of it at every change. A failed write reaches the caller.</summary>
 public sealed class C_UserInfo : MVF_UIComponent
 {
+    public override void OnComponentCreate() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public readonly SocketO_UserInfo SocketO = new();
 
     private string dataPath = "";

@@ -12,6 +12,16 @@ namespace Quellfire.Game;
 /// </remarks>
 public sealed partial class C_DataManager : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentCreate() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     /// <summary>From this step on the tutorial is behind the player.</summary>
     private const int TutorialDoneStep = 3;
 

@@ -11,10 +11,10 @@ public sealed class LookAtOnPlaneTest : Component
     private const float HalfWidth = 0.3f;
     private const float HalfHeight = 2;
 
-    public static bool ColliderContainsPoint(SceneObject colliderTransform, Vector3 point, bool enabled) =>
-        enabled && Vector3.Abs(colliderTransform.InverseTransformPoint(point)) is { X: < HalfWidth, Y: < HalfHeight, Z: < HalfWidth };
+    public static bool ColliderContainsPoint(SceneObject ColliderTransform, Vector3 Point, bool Enabled) =>
+        Enabled && Vector3.Abs(ColliderTransform.InverseTransformPoint(Point)) is { X: < HalfWidth, Y: < HalfHeight, Z: < HalfWidth };
 
-    protected override void OnUpdate() => isColliderContainsPoint = ColliderContainsPoint(target, point.Position, enabled: true);
+    protected override void OnUpdate() => isColliderContainsPoint = ColliderContainsPoint(target, point.Position, Enabled: true);
 }
 
 /// <summary>A probe that measures, in degrees, how far the target lies off its own forward direction.</summary>

@@ -7,20 +7,20 @@ public abstract class EntityPart : Component
     protected internal Links Links { get; } = new();
 
     /// <summary>When the entity is created, before any linking.</summary>
-    public virtual void OnComponentAwake() { }
+    public abstract void OnComponentAwake();
 
     /// <summary>Registers the component's own handlers.</summary>
-    public virtual void SocketLink() { }
+    public abstract void SocketLink();
 
     /// <summary>Once, before the first update.</summary>
-    public virtual void OnComponentCreate() { }
+    public abstract void OnComponentCreate();
 
-    public virtual void OnComponentUpdate() { }
+    public abstract void OnComponentUpdate();
 
-    public virtual void SocketUnlink() { }
+    public abstract void SocketUnlink();
 
     /// <summary>Last of all; afterwards the component's messages are released.</summary>
-    public virtual void OnComponentDestroy() { }
+    public abstract void OnComponentDestroy();
 }
 
 /// <summary>A controller of an <see cref="MVF_ExtendEntity"/>.</summary>

@@ -10,9 +10,9 @@ public abstract class Entity<TPart> : Component where TPart : EntityPart
     protected Links Links { get; } = new();
 
     /// <summary>Connects the components, after each has registered its own handlers.</summary>
-    public virtual void SocketLink() { }
+    public abstract void SocketLink();
 
-    public virtual void SocketUnlink() { }
+    public abstract void SocketUnlink();
 
     protected sealed override void OnCreate()
     {
@@ -52,6 +52,7 @@ public abstract class Entity<TPart> : Component where TPart : EntityPart
         Sockets.Release(this);
     }
 
+    // A destroyed component has no scene object left to act on, and would throw at its first touch of it.
     private void ForEachLiving(Action<TPart> step)
     {
         foreach (var part in Components ?? [])

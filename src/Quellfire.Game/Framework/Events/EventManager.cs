@@ -13,7 +13,7 @@ public sealed class EventManager : Component
     private readonly Queue<GameEvent> m_eventQueue = [];
     private readonly Dictionary<Type, EventDelegate?> delegates = [];
     private readonly Dictionary<Delegate, EventDelegate> delegateLookup = [];
-    private readonly HashSet<Delegate> onceLookups = [];
+    private readonly Dictionary<Delegate, Delegate> onceLookups = [];
 
     public delegate void EventDelegate<in T>(T gameEvent) where T : GameEvent;
 
@@ -31,7 +31,7 @@ public sealed class EventManager : Component
 
         void Deliver(GameEvent gameEvent)
         {
-            if (onceLookups.Contains(listener))
+            if (onceLookups.ContainsKey(listener))
             {
                 RemoveListener(listener);
             }
@@ -45,7 +45,7 @@ public sealed class EventManager : Component
         if (!HasListener(listener))
         {
             AddListener(listener);
-            onceLookups.Add(listener);
+            onceLookups.Add(listener, listener);
         }
     }
 

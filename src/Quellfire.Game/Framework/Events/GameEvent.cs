@@ -9,5 +9,5 @@ public sealed class AndroidBackEvent : GameEvent;
 /// <summary>Work to be run on the main thread.</summary>
 public sealed class MainThreadEvent : GameEvent
 {
-    public Action? Action { get; init; }
+    public Action? Action;
 }

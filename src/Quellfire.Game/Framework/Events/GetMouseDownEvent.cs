@@ -9,11 +9,10 @@ public sealed class GetMouseDownEvent : Component, IPointerDownHandler, IPointer
     public required Image foreground;
     public required SceneObject levelUp;
     public Color newAbilityColor;
-
-    private readonly Dictionary<string, string> title = [];
-    private readonly Dictionary<string, string> content = [];
     private SceneObject? newPopup;
     private SceneObject? popupContainer;
+    private readonly Dictionary<string, string> title = [];
+    private readonly Dictionary<string, string> content = [];
 
     /// <summary>Every "$" in the detail stands for the value.</summary>
     public void SetAbility(SceneObject popup, string title, string detail, float value, SceneObject container)

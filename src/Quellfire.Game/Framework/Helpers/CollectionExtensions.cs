@@ -23,42 +23,24 @@ public static class DictionaryExtensions
     }
 }
 
-/// <summary>Searches a dictionary by value.</summary>
-public static class IDictionaryExtensions
-{
-    public static TKey FindKeyByValue<TKey, TValue>(this IDictionary<TKey, TValue> dictionary, TValue value)
-    {
-        ArgumentNullException.ThrowIfNull(dictionary);
-        foreach (var pair in dictionary)
-        {
-            if (Equals(value, pair.Value))
-            {
-                return pair.Key;
-            }
-        }
-
-        throw new KeyNotFoundException("the value is not found in the dictionary");
-    }
-}
-
 /// <summary>Replaces the first element of a list that a predicate selects.</summary>
 public static class ListExtensions
 {
-    /// <returns>Whether there was such an element.</returns>
-    public static bool Replace<T>(this List<T> list, Predicate<T> oldItemSelector, T newItem)
+    public static void Replace<T>(this List<T> list, Predicate<T> oldItemSelector, T newItem)
     {
-        var index = list.FindIndex(oldItemSelector);
-        if (index >= 0)
+        if (list.FindIndex(oldItemSelector) is var index and >= 0)
         {
             list[index] = newItem;
         }
-
-        return index >= 0;
     }
 
     public static void ReplaceOrAdd<T>(this List<T> list, Predicate<T> oldItemSelector, T newItem)
     {
-        if (!list.Replace(oldItemSelector, newItem))
+        if (list.FindIndex(oldItemSelector) is var index and >= 0)
+        {
+            list[index] = newItem;
+        }
+        else
         {
             list.Add(newItem);
         }

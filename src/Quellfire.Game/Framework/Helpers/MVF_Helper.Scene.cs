@@ -13,6 +13,10 @@ public static partial class MVF_Helper
     /// Distinct elements in the order drawn. Asking for as many as the array holds, or more, gives one fewer than it holds,
     /// so that a strike or a hint never takes every one.
     /// </summary>
+    /// <remarks>
+    /// It draws from the engine's one generator, which tests and playtests seed so that a run repeats; a generator of its own,
+    /// seeded from the clock, would fire a different strike on every run of the same seed.
+    /// </remarks>
     public static List<T> PickRandom<T>(this T[] values, int num_values)
     {
         var count = num_values < values.Length ? num_values : values.Length - 1;

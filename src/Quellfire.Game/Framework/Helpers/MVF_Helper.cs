@@ -21,9 +21,18 @@ public static partial class MVF_Helper
 
     public static List<T> Clone<T>(IList<T> listToClone) where T : ICloneable => [.. listToClone.Select(item => (T)item.Clone())];
 
+    /// <summary>With the same key comparison and room, and each value copied.</summary>
     public static Dictionary<TKey, TValue> CloneDictionaryCloningValues<TKey, TValue>(Dictionary<TKey, TValue> original)
-        where TKey : notnull where TValue : ICloneable =>
-        original.ToDictionary(pair => pair.Key, pair => (TValue)pair.Value.Clone(), original.Comparer);
+        where TKey : notnull where TValue : ICloneable
+    {
+        var copy = new Dictionary<TKey, TValue>(original.Capacity, original.Comparer);
+        foreach (var (key, value) in original)
+        {
+            copy.Add(key, (TValue)value.Clone());
+        }
+
+        return copy;
+    }
 
     /// <summary>The member whose name or number is the object's text.</summary>
     public static T Convert<T>(object o) where T : struct, Enum => Enum.Parse<T>(o.ToSafeString());

@@ -1,15 +1,21 @@
 namespace Quellfire.Game;
 
-/// <summary>Shuffles and draws, all from the engine's seedable generator.</summary>
+/// <summary>Shuffles and draws.</summary>
+/// <remarks>
+/// Every draw comes from the engine's one generator, which a test or a playtest seeds so that its run repeats. A generator made
+/// here, seeded from the clock, would make two runs of the same seed drop, spawn and offer differently.
+/// </remarks>
 public static class RandomExtensions
 {
-    /// <summary>A new list in random order. A list or an array is shuffled in place instead, unless passed as a plain sequence.</summary>
-    public static List<T> Shuffle<T>(this IEnumerable<T> list)
-    {
-        var shuffled = list.ToList();
-        Shuffle((IList<T>)shuffled);
-        return shuffled;
-    }
+    /// <summary>
+    /// A new list in random order: each element gets a random key, and a stable sort by key keeps the input order of equal keys. A
+    /// list or an array is shuffled in place instead, unless passed as a plain sequence.
+    /// </summary>
+    public static List<T> Shuffle<T>(this IEnumerable<T> list) =>
+        [.. list.Select(element => (Key: Rng.Range(0, int.MaxValue), element)).OrderBy(keyed => keyed.Key).Select(keyed => keyed.element)];
+
+    /// <summary>Shuffles in place; a missing array is left alone.</summary>
+    public static void Shuffle<T>(this T[]? array) => Shuffle((IList<T>?)array);
 
     public static void Shuffle<T>(this IList<T>? list)
     {

@@ -13,5 +13,7 @@ public sealed class WaitForCallback<TResult> : PolledWait
 
     public TResult? Result { get; private set; }
 
-    public override bool IsDone => done;
+    public bool keepWaiting => !done;
+
+    public override bool IsDone => !keepWaiting;
 }

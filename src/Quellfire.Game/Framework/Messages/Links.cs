@@ -24,7 +24,7 @@ public class Links
     public void Forward<T>(ListenedMessage<T>? source, T to) where T : Delegate
     {
         source?.AddListener(to);
-        OnUndo(() => source?.RemoveListener(to));
+        OnUndo(() => source?.Unlisten(to));
     }
 
     /// <summary>Lets another message serve the command or query. A null leaves it as it is.</summary>
@@ -44,7 +44,7 @@ public class Links
         {
             if (ReferenceEquals(request.Handler, from))
             {
-                request.UnRegister();
+                request.Unhandle();
             }
         });
     }

@@ -9,8 +9,11 @@ namespace Quellfire.Game;
 [Transient]
 public abstract class Message
 {
-    /// <summary>Drops every listener and handler.</summary>
-    public abstract void Release();
+    /// <summary>
+    /// Drops every listener and handler, when the owner is destroyed. The owner keeps the message, so that a callback which comes
+    /// late reaches nobody: had the owner dropped it, that callback would throw.
+    /// </summary>
+    internal abstract void Release();
 }
 
 /// <summary>A message whose main operation can itself serve as the listener or handler of another message.</summary>
@@ -21,27 +24,31 @@ public abstract class Message<TCallee> : Message where TCallee : Delegate
 }
 
 /// <summary>A message with any number of listeners, kept in the order in which they were added.</summary>
+/// <remarks>Removal and counting are public only on the kinds of event that have them; wiring and release use them on every one.</remarks>
 public abstract class ListenedMessage<TListener> : Message<TListener>, IListenedMessage where TListener : Delegate
 {
-    // Replaced whole on every change: a walk sees the list as it was when the walk began, on any thread, without copying it.
-    private ImmutableArray<TListener?> _listeners = [];
+    // Absent (default) until the first listener comes. Replaced whole on every change: the data store publishes from worker threads
+    // while screens link on the main thread, and a list changed under a walk on another thread would throw in the middle of it.
+    // So a walk sees the list as it was when the walk began, on any thread, without copying it.
+    private ImmutableArray<TListener?> _listeners;
 
-    protected ImmutableArray<TListener?> Listeners => _listeners;
+    protected ImmutableArray<TListener?> Listeners => _listeners is { IsDefault: false } listeners ? listeners : [];
 
-    public void AddListener(TListener? listener) =>
-        ImmutableInterlocked.Update(ref _listeners, static (list, added) => list.Add(added), listener);
+    public virtual void AddListener(TListener? listener) => ImmutableInterlocked.Update(
+        ref _listeners, static (list, added) => list.IsDefault ? [added] : list.Add(added), listener);
 
     /// <summary>Removes the earliest equal listener, if there is one.</summary>
-    public void RemoveListener(TListener? listener) =>
-        ImmutableInterlocked.Update(ref _listeners, static (list, removed) => list.Remove(removed), listener);
+    internal void Unlisten(TListener? listener) => ImmutableInterlocked.Update(
+        ref _listeners, static (list, removed) => list.IsDefault ? list : list.Remove(removed), listener);
 
-    public void RemoveAllListener() => ImmutableInterlocked.InterlockedExchange(ref _listeners, []);
+    internal void UnlistenAll() => ImmutableInterlocked.Update(ref _listeners, static list => list.IsDefault ? list : []);
 
-    public int Count() => _listeners.Length;
+    /// <summary>Empty entries and repeats included.</summary>
+    internal int ListenerCount => Listeners.Length;
 
-    IEnumerable<Delegate?> IListenedMessage.Listeners => _listeners;
+    IEnumerable<Delegate?> IListenedMessage.Listeners => Listeners;
 
-    public override void Release() => RemoveAllListener();
+    internal override void Release() => UnlistenAll();
 
     bool IListenedMessage.TryForward(Message other, Links links)
     {
@@ -73,21 +80,19 @@ internal interface IHandledMessage
     bool TryAnswer(Message other, Links links);
 }
 
-/// <summary>A message with at most one handler.</summary>
+/// <summary>A message with at most one handler, which each message keeps under its own name.</summary>
 public abstract class HandledMessage<THandler> : Message<THandler>, IHandledMessage where THandler : Delegate
 {
-    private volatile THandler? _handler;
+    protected internal abstract THandler? Handler { get; set; }
 
-    protected internal THandler? Handler => _handler;
-
-    Delegate? IHandledMessage.Handler => _handler;
+    Delegate? IHandledMessage.Handler => Handler;
 
     /// <summary>Replaces any earlier handler.</summary>
-    public void Register(THandler? handler) => _handler = handler;
+    public virtual void Register(THandler? handler) => Handler = handler;
 
-    public void UnRegister() => _handler = null;
+    internal void Unhandle() => Handler = null;
 
-    public override void Release() => UnRegister();
+    internal override void Release() => Unhandle();
 
     bool IHandledMessage.TryAnswer(Message other, Links links)
     {

@@ -10,6 +10,9 @@ public static class Sockets
 
     private static readonly ConcurrentDictionary<Type, (string Name, FieldInfo Field)[]> FieldsByType = new();
 
+    /// <summary>How many listeners an event holds, empty entries and repeats included; 0 for any other message.</summary>
+    public static int ListenersOf(Message message) => message is IListenedMessage source ? source.Listeners.Count() : 0;
+
     public static void Release(object owner)
     {
         foreach (var (_, message) in MessagesOf(owner))

@@ -1,22 +1,22 @@
-namespace Quellfire.Game;
+namespace MorvaneFW.EventDriven;
 
 /// <summary>A stack of actions that is only ever pushed.</summary>
-public sealed class TED_StackMessage : Message
+public class TED_StackMessage : Message
 {
     private Stack<Action?>? _listeners;
 
-    public void AddListener(Action? listener) => (_listeners ??= new()).Push(listener);
+    public virtual void AddListener(Action? listener) => (_listeners ??= new()).Push(listener);
 
-    public override void Release() => _listeners = null;
+    internal override void Release() => _listeners = null;
 }
 
 /// <summary>A back stack with one action for each key.</summary>
-public sealed class TED_StackMessage<T> : Message where T : notnull
+public class TED_StackMessage<T> : Message where T : notnull
 {
     private OrderedDictionary<T, Action?>? _listeners;
 
     /// <summary>Puts the key on top, also when it is on the stack already.</summary>
-    public void AddListener(T t, Action? listener)
+    public virtual void AddListener(T t, Action? listener)
     {
         _listeners ??= [];
         _listeners.Remove(t);
@@ -24,7 +24,7 @@ public sealed class TED_StackMessage<T> : Message where T : notnull
     }
 
     /// <summary>Pops the top action and runs it. An entry without an action stays, and so blocks those below it.</summary>
-    public void Publish()
+    public virtual void Publish()
     {
         if (_listeners is { Count: > 0 } stack && stack.GetAt(stack.Count - 1).Value is { } action)
         {
@@ -33,5 +33,5 @@ public sealed class TED_StackMessage<T> : Message where T : notnull
         }
     }
 
-    public override void Release() => _listeners = null;
+    internal override void Release() => _listeners = null;
 }

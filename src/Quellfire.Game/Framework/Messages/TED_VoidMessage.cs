@@ -1,11 +1,15 @@
-namespace Quellfire.Game;
+namespace MorvaneFW.EventDriven;
 
-/// <summary>An event with no arguments; publishing calls the listeners that it had when publishing began.</summary>
+/// <summary>An event with no arguments; publishing calls the listeners that it had when publishing began, and an error in one ends it.</summary>
 public class TED_VoidMessage : ListenedMessage<Action>
 {
     internal override Action Forwarder => Publish;
 
-    public void Publish()
+    public virtual void RemoveListener(Action? listener) => Unlisten(listener);
+
+    public virtual void RemoveAllListener() => UnlistenAll();
+
+    public virtual void Publish()
     {
         foreach (var listener in Listeners)
         {
@@ -19,21 +23,32 @@ public class TED_VoidMessage<T> : ListenedMessage<Action<T>>
 {
     internal override Action<T> Forwarder => Publish;
 
-    public void Publish(T t)
+    public virtual void RemoveListener(Action<T>? listener) => Unlisten(listener);
+
+    public virtual void RemoveAllListener() => UnlistenAll();
+
+    public virtual void Publish(T t)
     {
         foreach (var listener in Listeners)
         {
             listener?.Invoke(t);
         }
     }
+
+    /// <summary>Empty entries and repeats included.</summary>
+    public virtual int Count() => ListenerCount;
 }
 
 /// <summary>An event with two arguments.</summary>
-public sealed class TED_VoidMessage<T, A> : ListenedMessage<Action<T, A>>
+public class TED_VoidMessage<T, A> : ListenedMessage<Action<T, A>>
 {
     internal override Action<T, A> Forwarder => Publish;
 
-    public void Publish(T t, A a)
+    public virtual void RemoveListener(Action<T, A>? listener) => Unlisten(listener);
+
+    public virtual void RemoveAllListener() => UnlistenAll();
+
+    public virtual void Publish(T t, A a)
     {
         foreach (var listener in Listeners)
         {
@@ -43,11 +58,15 @@ public sealed class TED_VoidMessage<T, A> : ListenedMessage<Action<T, A>>
 }
 
 /// <summary>An event with three arguments.</summary>
-public sealed class TED_VoidMessage<T, A, B> : ListenedMessage<Action<T, A, B>>
+public class TED_VoidMessage<T, A, B> : ListenedMessage<Action<T, A, B>>
 {
     internal override Action<T, A, B> Forwarder => Publish;
 
-    public void Publish(T t, A a, B b)
+    public virtual void RemoveListener(Action<T, A, B>? listener) => Unlisten(listener);
+
+    public virtual void RemoveAllListener() => UnlistenAll();
+
+    public virtual void Publish(T t, A a, B b)
     {
         foreach (var listener in Listeners)
         {
@@ -56,12 +75,12 @@ public sealed class TED_VoidMessage<T, A, B> : ListenedMessage<Action<T, A, B>>
     }
 }
 
-/// <summary>An event with four arguments.</summary>
-public sealed class TED_VoidMessage<T, A, B, C> : ListenedMessage<Action<T, A, B, C>>
+/// <summary>An event with four arguments, whose listeners stay for the message's life.</summary>
+public class TED_VoidMessage<T, A, B, C> : ListenedMessage<Action<T, A, B, C>>
 {
     internal override Action<T, A, B, C> Forwarder => Publish;
 
-    public void Publish(T t, A a, B b, C c)
+    public virtual void Publish(T t, A a, B b, C c)
     {
         foreach (var listener in Listeners)
         {

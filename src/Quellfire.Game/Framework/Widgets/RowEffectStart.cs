@@ -42,6 +42,14 @@ public sealed class RowEffectStart : Component
 /// <summary>Pops in the row of an entity, after a delay by its position in the list.</summary>
 public sealed class C_RowEffectStart : MVF_UIComponent
 {
+    public override void SocketLink() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public FadeGroup? CanvasGroup;
     public float timeScale = 0.15f;
     public float timeWait = 0.05f;

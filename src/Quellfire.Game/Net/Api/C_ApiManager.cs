@@ -7,6 +7,10 @@ namespace Quellfire.Game;
 /// <summary>The REST client: one blocking operation for each endpoint, which answers null when no usable reply came.</summary>
 public sealed partial class C_ApiManager : MVF_UIComponent
 {
+    public override void OnComponentUpdate() { }
+
+    public override void OnComponentDestroy() { }
+
     /// <summary>Its closing blank and the transport's own make the two that the backend reads.</summary>
     public const string authourName = "Bearer ";
 

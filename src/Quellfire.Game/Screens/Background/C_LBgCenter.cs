@@ -9,6 +9,16 @@ public sealed class E_LBgCenter : E_MVF_UI_Layer
 /// <summary>Asks to be closed as soon as the main menu opens.</summary>
 public sealed class C_LBgCenter : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentCreate() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public readonly SocketO_LBgCenter SocketO = new();
 
     /// <summary>The template's own pieces of the backdrop; the controller leaves them as they are.</summary>

@@ -17,6 +17,10 @@ public sealed class SocketI_LDownloadAssetBundle : SocketTable
 /// <summary>Downloads a list of bundles, then closes and runs what was waiting for them.</summary>
 public sealed class C_DownloadAssetBundle : MVF_UIComponent
 {
+    public override void OnComponentCreate() { }
+
+    public override void SocketUnlink() { }
+
     public readonly SocketI_LDownloadAssetBundle SocketI = new();
     public readonly SocketO_DownloadData SocketO = new();
 

@@ -16,6 +16,10 @@ public sealed class SocketO_LLoading : SocketO_Layer
 /// <summary>Stays unseen through a quick request, and closes itself when nobody else does.</summary>
 public sealed class C_LLoading : MVF_UIComponent
 {
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public readonly SocketO_LLoading SocketO = new();
 
     public float LifeTimeMin;

@@ -17,6 +17,10 @@ public sealed class SocketO_LoadingMap : SocketO_Layer
 /// <summary>Loads the chosen map, and meanwhile shows the tickets that count in this battle, or else tips.</summary>
 public sealed class C_LLoadingMap : MVF_UIComponent
 {
+    public override void OnComponentUpdate() { }
+
+    public override void OnComponentDestroy() { }
+
     public const int TicketSlots = 5;
 
     private const string Step = nameof(C_LLoadingMap);

@@ -3,6 +3,8 @@ namespace Quellfire.Game;
 /// <summary>The root of the menu scene: it connects the hub to the managers that serve it.</summary>
 public sealed class E_FeatureManager : MVF_UIExtendEntity
 {
+    public override void SocketUnlink() { }
+
     public C_ApiManager ApiManager => Object.Get<C_ApiManager>();
 
     public C_DataManager DataManager => Object.Get<C_DataManager>();

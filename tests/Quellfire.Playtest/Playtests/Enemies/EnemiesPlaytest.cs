@@ -182,12 +182,13 @@ public sealed partial class EnemiesPlaytest : Playtest
     {
         var reported = 0;
         Action<int, bool, bool, int> count = (statId, _, _, _) => reported += statId == LandedRifleman ? 1 : 0;
-        roster.SocketO_BotDie.AddListener(count);
+        var listening = new Links();
+        listening.Forward(roster.SocketO_BotDie, count);
         var loaded = Spawn([.. carriers.Select(carrier => carrier.Unit.Stats.Id)]);
         Watch(4);
         KillAndClear("loaded");
         CheckEqual(loaded.Sum(carrier => Spawns.Seats(carrier.Unit.Stats.Id)), reported);
-        roster.SocketO_BotDie.RemoveListener(count);
+        listening.Undo();
     }
 
     private void KillAndClear(string which)

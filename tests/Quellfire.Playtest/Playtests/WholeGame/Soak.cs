@@ -67,7 +67,7 @@ public sealed class Soak : Playtest
         {
             Delegate handlers => handlers.GetInvocationList().Length,
             SocketTable table => ListenersInFields(table),
-            Message message => (int?)message.GetType().GetMethod(nameof(TED_VoidMessage.Count), [])?.Invoke(message, null) ?? 0,
+            Message message => Sockets.ListenersOf(message),
             _ => 0,
         };
     }

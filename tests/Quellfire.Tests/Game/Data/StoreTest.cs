@@ -166,6 +166,8 @@ public abstract class StoreTest : EngineTest
 
     private sealed class Managers : MVF_UIExtendEntity
     {
+        public override void SocketUnlink() { }
+
         public override void SocketLink()
         {
             var (api, store) = (Object.Get<C_ApiManager>(), Object.Get<C_DataManager>());

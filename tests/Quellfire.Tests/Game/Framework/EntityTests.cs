@@ -5,7 +5,7 @@ namespace Quellfire.Tests;
 public sealed class EntityTests : EngineTest
 {
     private readonly List<string> steps = [];
-    private readonly TED_VoidMessage outside = new();
+    private readonly TED_VoidMessage<int> outside = new();
 
     [Fact]
     public void AnEntityLeadsItsComponentsInOrderAndLeavesNoLinkBehind()
@@ -49,10 +49,12 @@ public sealed class EntityTests : EngineTest
         bus.TriggerEvent(work);
         bus.QueueEvent(work);
         Step();
-        bus.RemoveListener<MainThreadEvent>(relay.OnExecuteMainThread);
+        relay.SocketUnlink();
         bus.TriggerEvent(work);
 
         Assert.Equal(["work", "once", "work"], steps);
+        Assert.False(bus.HasListener<MainThreadEvent>(relay.OnExecuteMainThread));
+        Assert.False(bus.HasListener<AndroidBackEvent>(relay.OnAndroidBack));
     }
 
     private SceneObject Enter(Part[]? parts)
@@ -65,18 +67,18 @@ public sealed class EntityTests : EngineTest
         return root;
     }
 
-    private sealed class Whole(List<string> steps, TED_VoidMessage outside) : MVF_UIExtendEntity
+    private sealed class Whole(List<string> steps, TED_VoidMessage<int> outside) : MVF_UIExtendEntity
     {
         public override void SocketLink()
         {
             steps.Add("entity link");
-            Links.Forward(outside, to: SocketLink);
+            Links.Forward(outside, to: _ => SocketLink());
         }
 
         public override void SocketUnlink() => steps.Add("entity unlink");
     }
 
-    private sealed class Part(string name, List<string> steps, TED_VoidMessage outside) : MVF_UIComponent
+    private sealed class Part(string name, List<string> steps, TED_VoidMessage<int> outside) : MVF_UIComponent
     {
         public readonly TED_ReturnMessage<bool> IsLinked = new();
 
@@ -86,7 +88,7 @@ public sealed class EntityTests : EngineTest
         {
             steps.Add($"{name} link");
             IsLinked.Register(() => true);
-            Links.Forward(outside, to: SocketLink);
+            Links.Forward(outside, to: _ => SocketLink());
         }
 
         public override void OnComponentCreate() => steps.Add($"{name} create");

@@ -1,3 +1,4 @@
+using Morvane.Utils;
 using Quellfire.Game;
 
 namespace Quellfire.Tests;
@@ -67,6 +68,49 @@ public sealed class HelperTests : EngineTest
     }
 
     [Fact]
+    public void CollectionsAreSearchedReplacedAndShuffledWithoutLosingAnElement()
+    {
+        var byKey = new Dictionary<string, int> { ["b"] = 2, ["a"] = 1, ["c"] = 2 };
+        Assert.Equal("b", byKey.FindKeyByValue(2));
+        Assert.Equal("the value is not found in the dictionary", Assert.Throws<KeyNotFoundException>(() => byKey.FindKeyByValue(3)).Message);
+        Assert.Equal("dictionary", Assert.Throws<ArgumentNullException>(() => ((IDictionary<string, int>)null!).FindKeyByValue(1)).ParamName);
+
+        List<int> replaced = [], added = [];
+        replaced.Replace(_ => true, 1);
+        added.ReplaceOrAdd(_ => true, 1);
+        Assert.Empty(replaced);
+        Assert.Equal([1], added);
+
+        int[] sequence = [1, 2, 3, 4, 5];
+        Assert.Equal(sequence, RandomExtensions.Shuffle(sequence.AsEnumerable()).Order());
+        Assert.Equal([1, 2, 3, 4, 5], sequence);
+        Assert.Equal(3, RandomExtensions.Random(3, 3));
+    }
+
+    [Fact]
+    public void ACopiedDictionaryKeepsItsComparisonAndRoomAndALayerReachesTheWholeTree()
+    {
+        var original = new Dictionary<string, Copyable>(64, StringComparer.OrdinalIgnoreCase) { ["a"] = new() };
+        var copy = MVF_Helper.CloneDictionaryCloningValues(original);
+        Assert.Equal((original.Capacity, original.Comparer), (copy.Capacity, copy.Comparer));
+        Assert.NotSame(original["a"], copy["A"]);
+
+        var root = new SceneObject("Root");
+        var grandchild = root.AddChild("Child", Vector3.Zero).AddChild("Grandchild", Vector3.Zero);
+        MV_Extension.SetLayerRecursively(root, 5);
+        Assert.Equal((5, 5), (root.Layer, grandchild.Layer));
+    }
+
+    [Fact]
+    public void AWaitForACallbackThatCameAtOnceIsOverBeforeItIsWaitedFor()
+    {
+        var wait = new WaitForCallback<string>(done => done("result"));
+        Assert.False(wait.keepWaiting);
+        Assert.Equal("result", wait.Result);
+        Assert.True(new WaitForCallback<string>(_ => { }).keepWaiting);
+    }
+
+    [Fact]
     public void MergeAddsUpAndKeepsTheOrderOfKeys() => Assert.Equal(
         [new(2, 4), new(1, 2), new(5, 1)], new Dictionary<int, int> { [2] = 1, [1] = 2 }.Merge(new() { [5] = 1, [2] = 3 }).ToList());
 
@@ -98,5 +142,10 @@ public sealed class HelperTests : EngineTest
     {
         MVF_Helper.SetText(null, "text");
         Assert.Equal(["SetText extension error !"], TakeErrors());
+    }
+
+    private sealed class Copyable : ICloneable
+    {
+        public object Clone() => new Copyable();
     }
 }

@@ -47,6 +47,37 @@ public sealed class MessageTests
     }
 
     [Fact]
+    public void AnEmptyMessageDoesNothingAndAnErrorEndsThePublishOnItsWayOut()
+    {
+        var message = new TED_VoidMessage<string>();
+        message.Publish("nobody");
+        Assert.Equal(0, message.Count());
+
+        message.AddListener(calls.Add);
+        message.AddListener(_ => throw new InvalidOperationException("listener"));
+        message.AddListener(text => calls.Add("after " + text));
+        Assert.Equal("listener", Assert.Throws<InvalidOperationException>(() => message.Publish("a")).Message);
+        Assert.Equal(["a"], calls);
+    }
+
+    [Fact]
+    public void ACommandRunsItsLastHandlerAndAQueryWithoutOneAnswersTheDefault()
+    {
+        var command = new TED_CallMessage<string>();
+        command.Register(text => calls.Add("first " + text));
+        command.Register(calls.Add);
+        command.Call("a");
+        command.UnRegister();
+        command.Call("b");
+        Assert.Equal(["a"], calls);
+
+        Assert.Null(new TED_ReturnMessage<string>().Call());
+        Assert.Equal(0, new TED_ReturnMessage<int, float>().Call(1));
+        Assert.False(new TED_ReturnMessage<bool>().Call());
+        Assert.Equal(Vector3.Zero, new TED_ReturnMessage<string, int, Vector3>().Call("", 0));
+    }
+
+    [Fact]
     public void AConditionStopsAtTheFirstVetoAndIsOpenWithoutOne()
     {
         var condition = new TED_ConditionMessage();

@@ -428,5 +428,10 @@ public sealed class MainMenuTests : EngineTest
         }
     }
 
-    private sealed class RestClient : MVF_UIExtendEntity;
+    private sealed class RestClient : MVF_UIExtendEntity
+    {
+        public override void SocketLink() { }
+
+        public override void SocketUnlink() { }
+    }
 }

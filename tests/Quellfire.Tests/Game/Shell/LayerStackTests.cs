@@ -17,7 +17,7 @@ public sealed class LayerStackTests : ShellTest
 
         Assert.Equal(32, Stack.GetCurrentLayer()!.Canvas.SortingOrder);
         Assert.Null(Stack.ShowLayer(Shop));
-        Assert.Equal(["UI Layer is max"], TakeErrors());
+        Assert.Empty(TakeErrors());
     }
 
     [Fact]

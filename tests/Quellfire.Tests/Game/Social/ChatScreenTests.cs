@@ -62,7 +62,7 @@ public sealed class ChatScreenTests : EngineTest
             lookedUp.Add(request.AnonymousIds);
             return [];
         });
-        chat.SocketO.InitValueRequire.Call(accountId, chatType);
+        chat.SocketO.InitValueRequire.Set(accountId, chatType);
         Step(2);
         return chat;
     }

@@ -12,6 +12,12 @@ public sealed class SocketO_LCustomControll : SocketO_Layer;
 /// <summary>Lets the player move, resize and fade copies of the battle's controls, and stores the result.</summary>
 public sealed class C_LCustomControl : MVF_UIComponent, IPointerDownHandler
 {
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public const string BackdropName = "Background";
 
     /// <summary>An image with this in its name keeps its colour when its control is selected.</summary>

@@ -5,6 +5,14 @@ namespace Quellfire.Game;
 /// <summary>Lists the equipment of the chosen mode, one kind to a tab, and redraws as the account changes.</summary>
 public sealed partial class C_LArsenal : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     private static readonly Wait ScrollTime = Wait.Seconds(1);
 
     public readonly SocketI_LArsenal SocketI = new();

@@ -67,6 +67,14 @@ public abstract class AmmoSeller : MVF_UIComponent
 /// <summary>The fold-out panel of a weapon's screen that sells its ammunition by the pack.</summary>
 public sealed class C_LArsenalAccessoryAmmo : AmmoSeller
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public required Button openButton;
     public required SceneObject buyAmmoGroupObj;
     public required SceneObject contentObj;
@@ -99,6 +107,14 @@ public sealed class C_LArsenalAccessoryAmmo : AmmoSeller
 /// <summary>The popup that sells ammunition in any amount.</summary>
 public sealed class C_LPopupBuyAmmo : AmmoSeller
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     /// <summary>How many rockets the player has.</summary>
     public Label? quanlityText;
 

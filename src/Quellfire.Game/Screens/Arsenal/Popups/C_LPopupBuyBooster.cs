@@ -3,6 +3,14 @@ namespace Quellfire.Game;
 /// <summary>Sells as many packs of one booster or ticket as the player chooses, and stays open for more.</summary>
 public sealed class C_LPopupBuyBooster : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     private const int minAmount = 1;
 
     public readonly SocketI_PopupBuyBooster SocketI = new();

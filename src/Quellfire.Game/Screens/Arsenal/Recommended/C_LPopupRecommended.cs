@@ -5,6 +5,10 @@ namespace Quellfire.Game;
 /// <summary>Shows what a mission recommends and the player has not matched; it hides itself when nothing is lacking.</summary>
 public sealed partial class C_LPopupRecommended : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
     public Button? btn_Close;
     public Button? btn_Ok;
     public required SceneObject ItemScrollViewBG;

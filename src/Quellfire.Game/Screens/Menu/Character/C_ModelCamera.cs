@@ -3,6 +3,10 @@ namespace Quellfire.Game;
 /// <summary>A camera with the soldiers that it looks at.</summary>
 public sealed class E_ModelCamera : MVF_ExtendEntity
 {
+    public override void SocketLink() { }
+
+    public override void SocketUnlink() { }
+
     public C_ModelCamera ModelCamera => Object.Get<C_ModelCamera>();
 }
 
@@ -15,6 +19,16 @@ public sealed class SocketO_ModelCamera : SocketTable
 /// <summary>Knows which soldier stands in the middle of its picture.</summary>
 public sealed class C_ModelCamera : MVF_Component
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentCreate() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public readonly SocketO_ModelCamera SocketO = new();
 
     public required SceneObject CenterCharacter;

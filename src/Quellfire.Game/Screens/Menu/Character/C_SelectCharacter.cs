@@ -26,6 +26,14 @@ public sealed class SocketO_SelectCharacter : SocketTable
 /// <summary>Swaps a clicked soldier into the middle. Accounts have only one so far, so it moves on as soon as it opens.</summary>
 public sealed class C_SelectCharacter : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void SocketLink() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     private const int SwapSteps = 10;
 
     public readonly SocketI_SelectCharacter SocketI = new();

@@ -145,7 +145,7 @@ public sealed partial class C_LMainMenu
 
     private void GetInvite() => InviteNtfImg.Active = false;
 
-    private void ShowChatNtf() => SocketO.InitValueRequire.Call("", GlobalChat);
+    private void ShowChatNtf() => SocketO.InitValueRequire.Set("", GlobalChat);
 
     private void ShowChatMessage() => SocketO.ShowAllChat.Publish(true);
 }

@@ -5,6 +5,12 @@ namespace Quellfire.Game;
 /// <summary>The main menu's buttons, and everything that it fetches to mark them and to greet the player.</summary>
 public sealed partial class C_LMainMenu : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
     private const int GlobalChat = 1;
 
     public readonly SocketI_LMainMenu SocketI = new();

@@ -35,7 +35,7 @@ public sealed class E_LMainMenu : E_MVF_UI_Layer
         if (C_LUIChat is { } chat)
         {
             Links.Forward(menu.ShowAllChat, to: chat.SocketO.ShowAllChat);
-            Links.Answer(menu.InitValueRequire, from: chat.SocketO.InitValueRequire);
+            Links.Answer(menu.InitValueRequire, null, chat.SocketO.InitValueRequire.Set);
         }
     }
 

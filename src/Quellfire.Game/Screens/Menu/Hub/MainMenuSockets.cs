@@ -74,7 +74,7 @@ public sealed class SocketO_LMainMenu : SocketO_Layer
     public readonly TED_VoidMessage ShowDailyGift = new();
     public readonly TED_VoidMessage<bool> LinkGoogle = new();
     public readonly TED_VoidMessage<bool> ShowAllChat = new();
-    public readonly TED_CallMessage<string, int> InitValueRequire = new();
+    public readonly TED_ValueMessage<string, int, (string, int)> InitValueRequire = new();
 
     // The menu itself never raises these.
     public readonly TED_VoidMessage ShowSelectMode = new();

@@ -9,6 +9,8 @@ public sealed class E_LUpdateNameRegion : NameRegionLayer
 /// <summary>Changes the name, the region or both, for gold unless the account has a free change left.</summary>
 public sealed class C_UpdateNameRegion : NameRegionScreen
 {
+    public override void SocketUnlink() { }
+
     /// <summary>The places in the list of prices, and in the account's list of free changes.</summary>
     private const int NameChange = 0, RegionChange = 1;
 

@@ -3,12 +3,20 @@ namespace Quellfire.Game;
 /// <summary>Leads a soldier preview that is not part of the main menu.</summary>
 public sealed class E_CharacterRender : MVF_UIExtendEntity
 {
+    public override void SocketLink() { }
+
+    public override void SocketUnlink() { }
+
     public C_CharacterRender C_CharacterRender => Object.Get<C_CharacterRender>();
 }
 
 /// <summary>The player's soldier, holding the equipped rifle with its upgrades.</summary>
 public sealed class C_CharacterRender : MenuPreview
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
     public const string Model = "Char1";
 
     private static readonly Vector3 BesideBackpack = new(-1.2f, 0, 0);

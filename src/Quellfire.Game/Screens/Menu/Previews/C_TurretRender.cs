@@ -12,6 +12,12 @@ public sealed class MenuTurretEvent : Component
 /// <summary>The player's beach-head turret with its machine gun, and the rocket launcher beside it.</summary>
 public sealed class C_TurretRender : MenuPreview
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void OnComponentDestroy() { }
+
     /// <summary>Where the template would anchor the group on the screen; the group is placed by <see cref="MenuPreview.CharacterGroup"/>.</summary>
     public SceneObject? characterUIAnchor;
     public Button? arsenalBtn2;

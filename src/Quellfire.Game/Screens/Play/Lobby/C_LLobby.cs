@@ -5,6 +5,8 @@ namespace Quellfire.Game;
 /// <summary>Where two players agree on a match. The lobby itself lives on the realtime hub; this only shows and edits it.</summary>
 public sealed partial class C_LLobby : MVF_UIComponent
 {
+    public override void OnComponentUpdate() { }
+
     public readonly SocketI_LLobby SocketI = new();
     public readonly SocketO_LLobby SocketO = new();
 

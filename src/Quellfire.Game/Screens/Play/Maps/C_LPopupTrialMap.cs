@@ -21,6 +21,10 @@ public sealed class SocketO_LPopupTrialMap : SocketO_BattleStart
 /// <summary>Shows a locked map, and starts a battle on it after a video.</summary>
 public sealed class C_LPopupTrialMap : PvpStartScreen
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
     public readonly SocketI_LPopupTrialMap SocketI = new();
     public readonly SocketO_LPopupTrialMap SocketO = new();
 

@@ -25,6 +25,14 @@ public sealed class SocketO_LSelectMap : SocketO_BattleStart
 /// <summary>Lets the player pick a multiplayer mode and a map, and starts the battle.</summary>
 public sealed class C_LSelectMap : PvpStartScreen
 {
+    public override void SocketLink() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public readonly SocketI_LSelectMap SocketI = new();
     public readonly SocketO_LSelectMap SocketO = new();
 

@@ -3,6 +3,16 @@ namespace Quellfire.Game;
 /// <summary>Shows one of two generations of the main menu's ways into battle.</summary>
 public sealed class C_CampaignHelper : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void SocketLink() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public SceneObject? oldPvEObj, oldPvPObj;
     public required SceneObject newPvEObj, newPvPObj;
     public bool uiNew;

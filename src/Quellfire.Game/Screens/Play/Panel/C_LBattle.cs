@@ -35,6 +35,12 @@ public sealed class SocketO_LBattle : SocketO_BattleStart
 /// <summary>The play panel: the list of missions, the multiplayer cell and the ways to the world map and the map selection.</summary>
 public sealed partial class C_LBattle : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
     public readonly SocketI_LBattle SocketI = new();
     public readonly SocketO_LBattle SocketO = new();
 

@@ -19,6 +19,16 @@ public sealed class SocketO_BattleResult : SocketO_Layer
 /// <summary>Turns a result screen's buttons into commands; its figures are left to whoever opens it.</summary>
 public sealed class C_LBattleResult : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void SocketLink() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public readonly SocketI_BattleResult SocketI = new();
     public readonly SocketO_BattleResult SocketO = new();
 

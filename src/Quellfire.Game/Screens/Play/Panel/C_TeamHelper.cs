@@ -20,6 +20,14 @@ public sealed class SocketO_LTeamHelper : SocketO_BattleStart
 /// <summary>The main menu's start button, and the panel that shows the player's lobby.</summary>
 public sealed partial class C_TeamHelper : MVF_UIComponent
 {
+    public override void SocketLink() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public readonly SocketI_LTeamHelper SocketI = new();
     public readonly SocketO_LTeamHelper SocketO = new();
 

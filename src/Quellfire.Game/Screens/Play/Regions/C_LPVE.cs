@@ -15,6 +15,12 @@ public sealed class SocketO_LPVE : SocketO_BattleStart;
 /// <summary>Shows every region's beach-head and hunting stages as buildings, and starts the chosen one.</summary>
 public sealed class C_LPVE : MVF_UIComponent
 {
+    public override void SocketLink() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
     public readonly SocketI_LPVE SocketI = new();
     public readonly SocketO_LPVE SocketO = new();
 

@@ -3,6 +3,14 @@ namespace Quellfire.Game;
 /// <summary>Describes one mission, makes it the player's choice when it is unlocked, and starts it.</summary>
 public sealed class C_LCampaign_RightPanel : MVF_UIComponent
 {
+    public override void OnComponentCreate() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     private static readonly Color Lacking = new(1, 0, 0, 1);
 
     public readonly SocketI_LCampaign_RightPanel SocketI = new();

@@ -19,6 +19,14 @@ public sealed class SocketO_LCampaign : SocketO_MissionMap
 /// <summary>The campaign on the world map.</summary>
 public sealed class C_LCampaign : MissionMap
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public readonly SocketI_LCampaign SocketI = new();
     public readonly SocketO_LCampaign SocketO = new();
 
@@ -86,6 +94,14 @@ public sealed class SocketO_LBeachHead : SocketO_MissionMap
 /// <summary>The beach-head stages on the world map.</summary>
 public sealed class C_LBeachHead : MissionMap
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public readonly SocketI_LBeachHead SocketI = new();
     public readonly SocketO_LBeachHead SocketO = new();
 
@@ -164,6 +180,14 @@ public sealed class SocketO_LHunting : SocketO_MissionMap
 /// <summary>The hunts on the world map.</summary>
 public sealed class C_LHunting : MissionMap
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public readonly SocketI_LHunting SocketI = new();
     public readonly SocketO_LHunting SocketO = new();
 

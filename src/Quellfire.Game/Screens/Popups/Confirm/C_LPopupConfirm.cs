@@ -3,6 +3,12 @@ namespace Quellfire.Game;
 /// <summary>Asks one question: each of them sets the texts and binds the buttons that it needs.</summary>
 public sealed partial class C_LPopupConfirm : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
     public readonly SocketO_LPopupConfirm SocketO = new();
     public readonly SocketI_LPopupConfirm SocketI = new();
 

@@ -3,6 +3,12 @@ namespace Quellfire.Game;
 /// <summary>Shows a message; either button closes it first, so that its action is free to open another.</summary>
 public sealed class C_LPopupOk : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
     public readonly SocketO_LPopupOk SocketO = new();
 
     public required Label txt_Title;

@@ -15,6 +15,12 @@ public sealed class SocketO_LPopupRating : SocketO_Layer
 /// <summary>Invites the player to rate the game. Whatever he answers, he is not asked again.</summary>
 public sealed class C_LPopupRating : MVF_UIComponent
 {
+    public override void SocketLink() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
     public readonly SocketO_LPopupRating SocketO = new();
 
     public required Button btn_Close, btn_Later, btn_Rate;

@@ -3,6 +3,14 @@ namespace Quellfire.Game;
 /// <summary>Shows a reward's picture, name and quantity, as far as its cell has a place for each.</summary>
 public sealed class C_ItemReward : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentCreate() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void OnComponentDestroy() { }
+
     // A rifle is long and thin, so it is drawn large and across the corner.
     private const float WeaponTilt = 35;
     private static readonly Vector2 WeaponSize = new(400, 300);

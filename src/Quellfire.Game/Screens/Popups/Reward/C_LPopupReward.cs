@@ -5,6 +5,12 @@ namespace Quellfire.Game;
 /// <summary>Shows rewards one after another, and credits them to the cached account when it is dismissed.</summary>
 public class C_LPopupReward : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
     private const float SecondsBetweenCells = 0.5f;
     private const float SecondsToReadLevel = 1;
 

@@ -3,6 +3,10 @@ namespace Quellfire.Game;
 /// <summary>The cell that shows one reward, wherever rewards are shown.</summary>
 public sealed class E_ItemReward : MVF_UIExtendEntity
 {
+    public override void SocketLink() { }
+
+    public override void SocketUnlink() { }
+
     public C_ItemReward C_ItemReward => Object.Get<C_ItemReward>();
 
     /// <summary>Adds a copy of this template to a parent, showing the reward.</summary>
@@ -28,6 +32,18 @@ public sealed class SocketO_ItemReward : SocketTable
 /// <summary>Picks the sound that goes with a reward, without playing it.</summary>
 public sealed class C_ItemRewardSound : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void SocketLink() { }
+
+    public override void OnComponentCreate() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public required AudioClip cash;
     public required AudioClip other;
     public required AudioSource mySource;

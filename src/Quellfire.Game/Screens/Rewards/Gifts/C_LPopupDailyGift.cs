@@ -24,6 +24,12 @@ public sealed class SocketO_LPopupDailyGift : SocketO_Layer
 /// <summary>A week of gifts, of which today's can be claimed.</summary>
 public sealed class C_LPopupDailyGift : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
     /// <summary>By day, how far the strip is moved to bring it into view.</summary>
     private static readonly Dictionary<int, float> StripOffsets = new() { [3] = -395, [4] = -788, [5] = -1146 };
 

@@ -25,6 +25,14 @@ public sealed class SocketO_LInviteReward : SocketO_Layer
 /// <summary>The rewards for inviting friends, and a crate that pays gold for a video.</summary>
 public sealed class C_LInviteReward : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void SocketLink() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
     public readonly SocketI_LInviteReward SocketI = new();
     public readonly SocketO_LInviteReward SocketO = new();
 

@@ -37,6 +37,16 @@ public sealed class SocketO_LPopupChangeQuest : SocketO_Layer
 /// <summary>Offers to swap a daily quest, free or for a video, or says that the day's swaps are used up.</summary>
 public sealed class C_LPopupChangeQuest : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void SocketLink() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public readonly SocketI_LPopupChangeQuest SocketI = new();
     public readonly SocketO_LPopupChangeQuest SocketO = new();
 

@@ -3,6 +3,12 @@ namespace Quellfire.Game;
 /// <summary>The player's main, side and daily quests, the week of bonus chests, and what each level brings.</summary>
 public sealed partial class C_LQuest : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
     public readonly SocketI_LQuest SocketI = new();
     public readonly SocketO_LQuest SocketO = new();
 

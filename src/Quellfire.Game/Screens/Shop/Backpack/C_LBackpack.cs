@@ -3,6 +3,10 @@ namespace Quellfire.Game;
 /// <summary>What the player owns and takes along, for each of the three ways to fight.</summary>
 public sealed partial class C_LBackpack : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
     public const int PageSize = 12;
     public const int TicketSlots = 5;
     public const int BoosterSlots = 4;

@@ -3,6 +3,8 @@ namespace Quellfire.Game;
 /// <summary>The shop: cash for gold, and a crate or some gold for a video.</summary>
 public sealed partial class C_CashShop : MVF_UIComponent
 {
+    public override void OnComponentUpdate() { }
+
     public const string WebSiteSetting = "QUELLFIRE_WEB_SITE";
 
     public readonly SocketO_LShopCash SocketO = new();

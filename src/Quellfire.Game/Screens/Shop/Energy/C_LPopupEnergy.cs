@@ -34,6 +34,14 @@ public sealed class SocketO_LPopupEnergy : SocketO_Layer
 /// <summary>Shows the player's energy, and refills it for gold or a video.</summary>
 public sealed class C_LPopupEnergy : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public readonly SocketI_LPopupEnergy SocketI = new();
     public readonly SocketO_LPopupEnergy SocketO = new();
 

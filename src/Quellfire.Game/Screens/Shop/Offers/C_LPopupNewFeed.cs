@@ -24,6 +24,14 @@ public sealed class SocketO_LPopupNewFeed : SocketO_Layer
 /// <summary>Turns through downloaded pictures of weapons and armor that the player could buy. It stays unseen until one arrives.</summary>
 public sealed class C_LPopupNewFeed : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void SocketLink() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
 
     public readonly SocketI_LPopupNewFeed SocketI = new();

@@ -3,6 +3,12 @@ namespace Quellfire.Game;
 /// <summary>Greets the player with one offer of gold and then one of a weapon, or with the offer to do without adverts.</summary>
 public sealed partial class C_LPopupOffer : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
     private const int RemoveAdsProduct = 10;
     private const int DefaultGoldPicture = 7;
 

@@ -15,6 +15,12 @@ public sealed class SocketO_LPopupWatchAds : SocketO_Layer
 /// <summary>Asks whether the player wants to watch a video; showing one is up to whoever asked.</summary>
 public sealed class C_LPopupWatchAds : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
     public readonly SocketO_LPopupWatchAds SocketO = new();
 
     public required Button closeButton, watchAdsButton;

@@ -16,6 +16,8 @@ public sealed class SocketO_LPromotionPackage : SocketO_Layer
 /// <summary>Presents a pack that a store sells for a limited time.</summary>
 public sealed class C_LPromotionPackage : MVF_UIComponent
 {
+    public override void OnComponentUpdate() { }
+
     public readonly SocketO_LPromotionPackage SocketO = new();
 
     public required Button btn_Close, btn_Action;

@@ -5,6 +5,14 @@ namespace Quellfire.Game;
 /// <summary>Three reels that are spun for gold or a video. The server decides the outcome; the reels only act it out.</summary>
 public sealed partial class C_LSlotMachine : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     /// <summary>The best row, whose symbol also stands in for any other.</summary>
     public const int JackpotRow = 8;
     public const int NoWin = 9;

@@ -11,6 +11,16 @@ public sealed class SocketO_SpinHelper : SocketTable
 /// <summary>A one-line ticker of other players' wins on the slot machine.</summary>
 public sealed class C_SpinHelper : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void SocketLink() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     private const int MostPending = 10;
     private const float SecondsBeforeQueued = 3;
     private const float ScrollEnd = -800;

@@ -9,6 +9,16 @@ public sealed class SocketO_ChatHelper : SocketTable
 /// <summary>The line of the main menu that shows the newest chat message and opens the chat.</summary>
 public sealed class C_ChatHelper : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void SocketLink() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     private const int LongestMessage = 26;
 
     public readonly SocketO_ChatHelper SocketO = new();

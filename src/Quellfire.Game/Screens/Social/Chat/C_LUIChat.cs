@@ -23,7 +23,7 @@ public sealed class SocketO_LUIChat : SocketO_Social
     public readonly TED_ValueMessage<int> ChatType = new();
 
     /// <summary>Opens a channel, and in a private one the conversation with an account.</summary>
-    public readonly TED_CallMessage<string, int> InitValueRequire = new();
+    public readonly TED_ValueMessage<string, int, (string, int)> InitValueRequire = new();
 
     public readonly TED_CallMessage<bool> ShowAllChat = new();
 }
@@ -31,6 +31,12 @@ public sealed class SocketO_LUIChat : SocketO_Social
 /// <summary>The chat with everybody, with the player's region, with a friend, and with a stranger.</summary>
 public sealed partial class C_LUIChat : SocialScreen
 {
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     /// <summary>The height of the writing row below the messages, with the gap above it.</summary>
     public const int WritingBand = 96;
 
@@ -117,7 +123,7 @@ public sealed partial class C_LUIChat : SocialScreen
         });
         SocketO.ChatType.Register(() => Channel, SetChatType);
         SocketO.ChatAccountId.Register(null, SetChatAccountId);
-        SocketO.InitValueRequire.Register(InitValueRequire);
+        SocketO.InitValueRequire.Register(null, InitValueRequire);
     }
 
     public override void OnComponentCreate()

@@ -27,6 +27,14 @@ public sealed class SocketO_LFriend : SocketO_Social
 /// <summary>The player's friends and their requests, a search for new ones, and invitations to play as a pair.</summary>
 public sealed class C_LFriend : SocialScreen
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public readonly SocketI_LFriend SocketI = new();
     public readonly SocketO_LFriend SocketO = new();
 

@@ -22,6 +22,12 @@ public sealed class SocketO_LeaderBoard : SocketO_Social;
 /// <summary>The week's ranking in the world, in the player's region and among his friends, and the time left until it is reset.</summary>
 public sealed class C_LLeaderBoard : SocialScreen
 {
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     private const int Unranked = -1;
     private const int CountDownAttempts = 3;
 

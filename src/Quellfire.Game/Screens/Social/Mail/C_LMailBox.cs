@@ -44,6 +44,14 @@ public sealed class MailTab
 /// <summary>The player's mail: news to read, and rewards and purchases to claim.</summary>
 public sealed class C_LMailBox : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public readonly SocketI_MailBox SocketI = new();
     public readonly SocketO_LMailBox SocketO = new();
 

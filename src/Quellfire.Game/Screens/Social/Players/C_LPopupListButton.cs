@@ -3,6 +3,14 @@ namespace Quellfire.Game;
 /// <summary>Offers what the player can do with another one, by how the two stand to each other.</summary>
 public sealed partial class C_LPopupListButton : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public readonly SocketI_LPopupListButton SocketI = new();
     public readonly SocketO_LPopupListButton SocketO = new();
 

@@ -41,6 +41,16 @@ public sealed class SocketO_LProfile : SocketO_Layer
 /// <summary>A player's card: who he is, what he carries and how he has fought. One's own has a button to change name and region.</summary>
 public sealed class C_LProfile : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentCreate() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public readonly SocketI_LProfile SocketI = new();
     public readonly SocketO_LProfile SocketO = new();
 

@@ -33,6 +33,14 @@ public sealed class SocketO_LSetting : SocketO_Layer
 /// </summary>
 public sealed partial class C_LSetting : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     private const int DefaultQuitTime = 30;
     private const long Mebibyte = 1 << 20;
 

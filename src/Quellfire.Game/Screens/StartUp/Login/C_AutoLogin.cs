@@ -34,6 +34,12 @@ public sealed class SocketO_AutoLogin : SocketO_Layer
 /// </summary>
 public sealed class C_AutoLogin : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void OnComponentDestroy() { }
+
     public readonly SocketI_AutoLogin SocketI = new();
     public readonly SocketO_AutoLogin SocketO = new();
 

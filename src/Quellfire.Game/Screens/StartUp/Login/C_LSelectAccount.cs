@@ -19,6 +19,16 @@ public sealed class SocketO_LSelectAccount : SocketO_Layer;
 /// <summary>Lets the player choose among the device's accounts. Whatever happens it closes, for the start-up is waiting.</summary>
 public sealed class C_LSelectAccount : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void SocketLink() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public readonly SocketI_LSelectAccount SocketI = new();
     public readonly SocketO_LSelectAccount SocketO = new();
 

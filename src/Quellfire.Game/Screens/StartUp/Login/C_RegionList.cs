@@ -31,6 +31,14 @@ public sealed class C_RegionListItem : Component
 /// <summary>A scrolling choice of regions, each with its flag.</summary>
 public sealed class C_RegionList : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void SocketLink() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
     public readonly SocketI_RegionList SocketI = new();
     public readonly SocketO_RegionList SocketO = new();
 

@@ -26,6 +26,14 @@ public sealed class SocketO_SelectServer : SocketO_Layer
 /// <summary>Lets the player choose among the configured servers. With none configured, the button keeps the present one.</summary>
 public sealed class C_SelectServer : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void SocketLink() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
     private const string PreferredServer = "US";
 
     public readonly SocketI_SelectServer SocketI = new();

@@ -35,6 +35,10 @@ public sealed class SocketO_CheckVersion : SocketO_Layer
 /// </summary>
 public sealed class C_CheckVersion : MVF_UIComponent
 {
+    public override void OnComponentUpdate() { }
+
+    public override void OnComponentDestroy() { }
+
     private const string Step = nameof(C_CheckVersion);
     private const string GetVersionStep = $"{Step}_GetVersion";
     private const string OldRequestStep = $"{Step}_OnCheckSuccess";

@@ -3,6 +3,14 @@ namespace Quellfire.Game;
 /// <summary>Shows a notice, which leads to the store, when the store has a newer build.</summary>
 public sealed class C_VersionHelper : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void SocketLink() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
     public required SceneObject updatePnl;
     public required Button openStoreBtn;
     public required Label versionTxt;

@@ -29,6 +29,8 @@ public sealed class SocketO_LArsenalShield : SocketO_UpgradeScreen
 /// <summary>Sells, equips and upgrades one armor.</summary>
 public sealed class C_LArsenalShield : GearScreen
 {
+    public override void SocketUnlink() { }
+
     public readonly SocketI_LArsenalShield SocketI = new();
     public readonly SocketO_LArsenalShield SocketO = new();
 

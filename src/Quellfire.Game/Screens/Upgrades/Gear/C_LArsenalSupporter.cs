@@ -26,6 +26,8 @@ public sealed class SocketO_LArsenalSupporter : SocketO_UpgradeScreen
 /// <summary>Upgrades one supporter.</summary>
 public sealed class C_LArsenalSupporter : GearScreen
 {
+    public override void SocketUnlink() { }
+
     public readonly SocketI_LArsenalSupporter SocketI = new();
     public readonly SocketO_LArsenalSupporter SocketO = new();
 

@@ -29,6 +29,8 @@ public sealed class SocketO_LArsenalTurret : SocketO_UpgradeScreen
 /// <summary>Sells, equips and upgrades one turret.</summary>
 public sealed class C_LArsenalTurret : GearScreen
 {
+    public override void SocketUnlink() { }
+
     public readonly SocketI_LArsenalTurret SocketI = new();
     public readonly SocketO_LArsenalTurret SocketO = new();
 

@@ -5,6 +5,14 @@ namespace Quellfire.Game;
 /// <summary>Sells one level of an item, and videos that raise its chance. This file: the four kinds of item, and the outcome.</summary>
 public sealed partial class C_LPopupUpgrade : UpgradeLayer
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     private const float SecondsToRedraw = 3;
     private const float SecondsOfWeaponEffect = 2.25f;
     private const float SecondsAfterVideo = 1;

@@ -3,6 +3,8 @@ namespace Quellfire.Game;
 /// <summary>Shows one weapon with a marker on each of its parts, and sells their upgrades. This file: loading and navigation.</summary>
 public sealed partial class C_LArsenalAccessory : UpgradeScreen
 {
+    public override void SocketUnlink() { }
+
     public readonly SocketI_LArsenalAccessory SocketI = new();
     public readonly SocketO_LArsenalAccessory SocketO = new();
 

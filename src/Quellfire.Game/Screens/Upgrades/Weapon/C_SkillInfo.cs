@@ -3,6 +3,16 @@ namespace Quellfire.Game;
 /// <summary>Lists how each weapon skill is earned and what it does, and dims those that the shown weapon lacks.</summary>
 public sealed class C_SkillInfo : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void SocketLink() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     private const float Dimmed = 0.3f;
 
     private static readonly SkillType[] Skills = [.. Enumerable.Range(1, 11).Select(type => (SkillType)type)];

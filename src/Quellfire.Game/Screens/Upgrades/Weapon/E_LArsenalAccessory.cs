@@ -74,6 +74,16 @@ public sealed class SocketO_LArsenalAccessoryHelper : SocketO_Layer
 /// <summary>Calls a weapon's special ammunition by what it is: grenades, rockets or rounds.</summary>
 public sealed class C_LArsenalAccessoryHelper : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentCreate() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public readonly SocketO_LArsenalAccessoryHelper SocketO = new();
 
     public Label? rocketOrGrenadeText;

@@ -22,7 +22,7 @@ public sealed partial class C_UIManager
             });
         }
 
-        void OpenChannel(E_LUIChat layer) => layer.C_LUIChat.SocketO.InitValueRequire.Call(accountId, chatType);
+        void OpenChannel(E_LUIChat layer) => layer.C_LUIChat.SocketO.InitValueRequire.Set(accountId, chatType);
     }
 
     public void HideChat() => Close<E_LUIChat>(Report.BeforeRemoval);

@@ -7,6 +7,10 @@ namespace Quellfire.Game;
 /// </summary>
 public sealed partial class C_UIManager : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentDestroy() { }
+
     public readonly SocketI_UIManager SocketI = new();
     public readonly SocketO_UIManager SocketO = new();
 

@@ -3,6 +3,12 @@ namespace Quellfire.Game;
 /// <summary>The menu's stack of screens and popups: it decides their order, which of them draw, and which top bar shows.</summary>
 public sealed partial class C_LayerManager : MVF_UIComponent
 {
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
+    public override void OnComponentDestroy() { }
+
     public const string Folder = "Layers";
 
     // A step is left free above each layer for its top bar.

@@ -3,6 +3,12 @@ namespace Quellfire.Game;
 /// <summary>The top bar's gold and cash, each of which leads to its page of the shop.</summary>
 public sealed class C_Currency : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
     public readonly SocketI_CCurrency SocketI = new();
     public readonly SocketO_CCurrency SocketO = new();
 

@@ -5,6 +5,12 @@ namespace Quellfire.Game;
 /// <summary>Shows who the player is and how much energy he has, or else the open screen's title and the way back.</summary>
 public sealed partial class C_Topbar : MVF_UIComponent
 {
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
+
+    public override void SocketUnlink() { }
+
     public readonly SocketI_Topbar SocketI = new();
     public readonly SocketO_Topbar SocketO = new();
 
