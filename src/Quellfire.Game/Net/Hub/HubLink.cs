@@ -26,6 +26,8 @@ public sealed class HubLink
         connection = new HubConnection(url, useDefaultUrl: false) { TraceLevel = TraceLevels.None };
         connection.Headers["username"] = accountId;
         connection.Headers["roles"] = "Invoker";
+
+        // The name alone would let anyone speak for any account: the server also checks that the account's own token came with it.
         connection.Headers["Authorization"] = $"Bearer {token}";
 
         // Text that looks like a date must stay text, or it would lose its time zone on the way.
@@ -34,9 +36,18 @@ public sealed class HubLink
         connection.Reconnecting += () =>
         {
             RenewLink();
-            Post(() => Interrupted?.Invoke());
+            Post(() =>
+            {
+                Reconnecting?.Invoke();
+                Move(HubState.Reconnecting);
+            });
         };
-        connection.Reconnected += () => Post(() => Reconnected?.Invoke());
+        connection.Reconnected += () => Post(() =>
+        {
+            Reconnected?.Invoke();
+            Move(HubState.Connected);
+        });
+        connection.Error += error => Post(() => Error?.Invoke(error.Message));
         proxy = connection.CreateHubProxy(hubName);
     }
 
@@ -46,10 +57,17 @@ public sealed class HubLink
     public event Action? Reconnected;
 
     /// <summary>The connection was lost; it may come back by itself.</summary>
-    public event Action? Interrupted;
+    public event Action? Reconnecting;
 
-    /// <summary>The connection could not be made, or was lost for good; this link will not try again.</summary>
-    public event Action? Failed;
+    /// <summary>An open connection was lost for good; this link will not try again.</summary>
+    public event Action? Closed;
+
+    public event Action<string>? Error;
+
+    /// <summary>From one state to the next; a link whose opening fails goes from negotiating to closed.</summary>
+    public event Action<HubState, HubState>? StateChanged;
+
+    public HubState State { get; private set; } = HubState.Closed;
 
     public void On(string message, Action<IList<JToken>> handler)
     {
@@ -74,16 +92,29 @@ public sealed class HubLink
         RenewLink();
         var opening = link;
         ledger?.BeginHandshake(opening);
+        Move(HubState.Negotiating);
         Task.Run(() => connection.Start(new WebSocketTransport(new TimedHttpClient()))).ContinueWith(start =>
         {
             var isOpen = start.Exception is null && !start.IsCanceled;
-            Post(() => (isOpen ? Connected : Failed)?.Invoke());
+            Post(() =>
+            {
+                if (isOpen)
+                {
+                    Connected?.Invoke();
+                }
+
+                Move(isOpen ? HubState.Connected : HubState.Closed);
+            });
             if (isOpen)
             {
                 connection.Closed += () =>
                 {
                     ledger?.Close(link);
-                    Post(() => Failed?.Invoke());
+                    Post(() =>
+                    {
+                        Closed?.Invoke();
+                        Move(HubState.Closed);
+                    });
                 };
                 ledger?.EndHandshake(opening);
             }
@@ -139,6 +170,16 @@ public sealed class HubLink
 
         connection.Headers[TrafficLedger.LinkHeader] = link = TrafficLedger.NewLink();
         ledger.Describe(link, what);
+    }
+
+    private void Move(HubState next)
+    {
+        var last = State;
+        State = next;
+        if (last != next)
+        {
+            StateChanged?.Invoke(last, next);
+        }
     }
 
     private void Post(Action delivery) => MainThread.Post(() =>

@@ -127,6 +127,8 @@ public sealed partial class SignalRManager
         roomReady = bool.Parse(Text(arguments, 1));
         modeType = Enum.Parse<ModeType>(Text(arguments, 2));
         mapName = Text(arguments, 3);
+        // Bundles are named in lower case, and the map as the scene is: looked up as it came, a guest's missing map was never
+        // found among the bundles, so it was never fetched and the battle could not load it.
         CheckAssetBundle(mapName.ToLowerInvariant(), null);
         LobbyInfoChange.Publish();
     }

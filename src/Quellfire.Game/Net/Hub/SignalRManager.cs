@@ -13,12 +13,6 @@ public sealed partial class SignalRManager : LinkedComponent
     private const float FirstRetrySeconds = 1f;
     private const float LongestRetrySeconds = 30f;
 
-    /// <summary>
-    /// How long a lost connection is left to come back by itself before a new one is made: the server keeps it, with the lobby
-    /// and what it is sent, for ten seconds, and a new connection would leave the lobby at once.
-    /// </summary>
-    private const float ResumeSeconds = 12f;
-
     private static SignalRManager? _signalRManager;
 
     public readonly TED_ReturnMessage<List<MetaFileInfo>?> GetFileInfos = new();
@@ -167,13 +161,11 @@ public sealed partial class SignalRManager : LinkedComponent
     private void Subscribe(HubLink hub)
     {
         hub.Connected += OnConnected;
+        hub.Closed += OnClosed;
+        hub.Error += OnError;
+        hub.Reconnecting += OnReconnecting;
         hub.Reconnected += OnReconnected;
-        hub.Interrupted += OnInterrupted;
-        hub.Failed += () =>
-        {
-            retry?.Stop();
-            retry = StartRoutine(ConnectLater());
-        };
+        hub.StateChanged += OnStateChanged;
         hub.On("ReceivePrivateMessage", OnPrivateMessage);
         hub.On("ReceiveChatMessage", arguments => AddChatMessage(Decode<ChatData>(arguments), local: false));
         hub.On("ReceiveMessageCache", OnMessageCache);
@@ -195,17 +187,20 @@ public sealed partial class SignalRManager : LinkedComponent
         Connect();
     }
 
-    private IEnumerator ConnectUnlessResumed()
+    // A new connection is made after a pause that doubles up to half a minute: made again at once, a server that refuses at
+    // once was asked without end, as fast as the answers came.
+    private void ConnectAgain()
     {
-        yield return Wait.RealSeconds(ResumeSeconds);
-        Connect();
+        retry?.Stop();
+        retry = StartRoutine(ConnectLater());
     }
 
     private void OnConnected()
     {
         retrySeconds = FirstRetrySeconds;
 
-        // The server takes a player out of his lobby whenever he connects, so a lobby remembered from an earlier connection is gone.
+        // The server takes a player out of his lobby whenever he connects, so a lobby remembered from an earlier connection would
+        // go on listing players who are no longer with him.
         if (expectedUsers.Count > 0)
         {
             ClearGroup();
@@ -216,26 +211,26 @@ public sealed partial class SignalRManager : LinkedComponent
         SendPosition();
     }
 
-    // The old connection came back by itself, with what the server kept for it, so no new one is needed.
-    private void OnReconnected()
+    private void OnReconnected() => SendPosition();
+
+    // A connection that the server gave up on, as when it was restarted, was never made again, and the chat, the invitations
+    // and the lobby stayed dead until the next log-in; so a closed connection is followed by a new one.
+    private void OnClosed() => ConnectAgain();
+
+    private void OnError(string error)
     {
-        retry?.Stop();
-        SendPosition();
     }
 
-    // A battle has its own word for a lost connection, from the room; in the menus this is the only one. A server that has been
-    // restarted knows nothing of the old connection, so a new one is made on our own schedule unless the old one resumes first.
-    // That used to be a second later, which took the player out of his lobby and lost what was sent to him meanwhile whenever
-    // the way back took longer than that.
-    private void OnInterrupted()
+    private void OnReconnecting()
     {
-        if (!Scenes.Active.Name.Contains(SceneNames.MapPrefix))
-        {
-            ShowPopupOk.Publish(PopupContent.NotConnect);
-        }
+    }
 
-        retry?.Stop();
-        retry = StartRoutine(ConnectUnlessResumed());
+    private void OnStateChanged(HubState oldState, HubState newState)
+    {
+        if (oldState == HubState.Negotiating && newState == HubState.Closed)
+        {
+            ConnectAgain();
+        }
     }
 
     private void OnSceneLoaded(Scene scene)

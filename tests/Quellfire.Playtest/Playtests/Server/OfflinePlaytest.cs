@@ -2,7 +2,7 @@ namespace Quellfire.Playtest;
 
 /// <summary>
 /// The server goes away in the menu, before a start, during a repair and as a new player skips the tutorial: each time the player
-/// is told, and is back where he was on the same account once it returns.
+/// asks it for something he is told, and is back where he was on the same account once it returns.
 /// </summary>
 public sealed partial class OfflinePlaytest : Playtest
 {
@@ -14,7 +14,7 @@ public sealed partial class OfflinePlaytest : Playtest
 
     private static readonly byte[] Rubbish = [0x7F, 0x7F, 0x7F];
 
-    public override string Summary => "A server that stops in the menu, before a start or with a damaged file is told of, and recovered from";
+    public override string Summary => "A server that stops before a purchase, before a start or with a damaged file is told of, and recovered from";
 
     protected override void Play()
     {
@@ -23,12 +23,11 @@ public sealed partial class OfflinePlaytest : Playtest
         CheckHubAsUsual("before the outages");
         Share("account", ServerAccount().AccountID);
 
-        Step("The server stops in the main menu");
+        Step("The server stops in the main menu: a lost chat connection is not the player's business");
         StopServer();
-        UntilSeen(PopupContent.NotConnect, Promptly);
-        Seconds(0.5f);
-        Shot("told in the menu");
-        Click(Find<C_LPopupOk>().btn_Ok);
+        Seconds(Promptly);
+        Check(!Sees(PopupContent.NotConnect), "nothing is said until the player asks the server for something");
+        Shot("quiet in the menu");
 
         Step("A purchase while it is away");
         Click("Arsenal");

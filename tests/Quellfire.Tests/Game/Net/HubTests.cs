@@ -164,12 +164,12 @@ public sealed class HubTests : RealtimeTest
     public void AnotherAccountsTokenOpensNoConnection()
     {
         var forged = new HubLink($"{Server.Address}signalr", "ChatHub", Ann, SignUp("Eve", "VN").Token, Ledger);
-        var hasFailed = false;
-        forged.Failed += () => hasFailed = true;
+        var states = new List<(HubState, HubState)>();
+        forged.StateChanged += (last, next) => states.Add((last, next));
         forged.Open();
         Settle();
 
-        Assert.True(hasFailed);
+        Assert.Equal([(HubState.Closed, HubState.Negotiating), (HubState.Negotiating, HubState.Closed)], states);
         Assert.True(Hub.GetTime());
     }
 
@@ -187,17 +187,18 @@ public sealed class HubTests : RealtimeTest
     }
 
     [Fact]
-    public void ACutConnectionComesBackToItsLobbyWithWhatItWasSentMeanwhile()
+    public void ACutConnectionComesBackUnannouncedToItsLobbyWithWhatItWasSentMeanwhile()
     {
         var bob = FormLobby();
         Server.Hub.Drop(Ann);
         bob.Hub.Call("SendChatLobby", "Bob", "still there?");
 
-        // Back, and still so once the game would have given up on it and made a new connection, which would leave the lobby.
+        // Back, and still so after the server's ten seconds: a new connection would have left the lobby.
         Assert.True(SpinWait.SpinUntil(HasCaughtUp, TimeSpan.FromSeconds(30)));
         Settle(15);
         Assert.Equal([Ann, bob.Id], Hub.GetUserInLobby());
         Assert.Equal(["Bob still there?"], Hub.GetLobbyChatList().Select(line => $"{line.displayName} {line.message}"));
+        Assert.Empty(Popups);
 
         bool HasCaughtUp()
         {
