@@ -7,6 +7,8 @@ public interface IAnalytics
 {
     bool IsCollecting { get; set; }
 
+    AnalyticsLogLevel LogLevel { get; set; }
+
     /// <summary>Answers, on any thread, whether the service can be used.</summary>
     void CheckReadiness(Action<bool> answer);
 
@@ -23,6 +25,9 @@ public sealed class LocalAnalytics : IAnalytics
     private readonly Journal journal = new("analytics");
 
     public bool IsCollecting { get; set; } = true;
+
+    // The journal holds the events alone, whatever the level.
+    public AnalyticsLogLevel LogLevel { get; set; }
 
     public void CheckReadiness(Action<bool> answer) => answer(true);
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellfire.Game;
 
 /// <summary>The game's front to the analytics, push and attribution services; a fault of theirs never reaches the caller.</summary>
@@ -36,7 +38,7 @@ public sealed partial class QuellfireAnalytics : Component
         Trace(operation + (task.IsCanceled ? " canceled." : task.IsFaulted ? " encounted an error." : " completed"));
         foreach (var error in task.Exception?.Flatten().InnerExceptions ?? Enumerable.Empty<Exception>())
         {
-            Trace(error is PushFailure failure ? $"Error.{failure.Code}: {error}" : error.ToString());
+            Trace(error is PushFailure failure ? string.Format(CultureInfo.InvariantCulture, "Error.{0}: ", failure.Code) + error : error.ToString());
         }
 
         return task.IsCompletedSuccessfully;
@@ -58,7 +60,13 @@ public sealed partial class QuellfireAnalytics : Component
 
     protected override void OnDisable() => Scenes.Loaded -= LogScreenView;
 
-    protected override void OnStart() => Log.Guard(() => Services.Analytics.CheckReadiness(ready =>
+    protected override void OnStart() => Log.Guard(() =>
+    {
+        Services.Analytics.LogLevel = AnalyticsLogLevel.Assert;
+        Services.Analytics.CheckReadiness(OnReadiness);
+    });
+
+    private void OnReadiness(bool ready)
     {
         dependencyStatus = ready;
         if (ready)
@@ -73,7 +81,7 @@ public sealed partial class QuellfireAnalytics : Component
         {
             Log.Error("The analytics service is not available.");
         }
-    }));
+    }
 
     protected override void OnDestroy()
     {
@@ -106,16 +114,29 @@ public sealed partial class QuellfireAnalytics : Component
     private void OnMessageReceived(PushMessage message)
     {
         Trace("Received a new message");
-        (string Label, string? Text)[] parts =
-            [("title", message.Title), ("body", message.Body), ("from", message.From), ("link", message.Link?.ToString())];
-        foreach (var (label, text) in parts.Where(part => !string.IsNullOrEmpty(part.Text)))
+        if (message.Title is not null || message.Body is not null)
         {
-            Trace($"{label}: {text}");
+            Trace("title: " + message.Title);
+            Trace("body: " + message.Body);
+        }
+
+        if (!string.IsNullOrEmpty(message.From))
+        {
+            Trace("from: " + message.From);
+        }
+
+        if (message.Link is not null)
+        {
+            Trace("link: " + message.Link);
         }
 
         if (message.Data.Count > 0)
         {
-            Trace("data:" + string.Concat(message.Data.Select(entry => $"\n  {entry.Key}: {entry.Value}")));
+            Trace("data:");
+            foreach (var entry in message.Data)
+            {
+                Trace("  " + entry.Key + ": " + entry.Value);
+            }
         }
     }
 
