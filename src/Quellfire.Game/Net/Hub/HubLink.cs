@@ -11,6 +11,9 @@ public sealed class HubLink
 {
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(30);
 
+    /// <summary>How long a lost connection is tried again: the server keeps it, with what it is sent, for ten seconds.</summary>
+    private const float ReconnectWindow = 12f;
+
     private readonly Dictionary<string, Action<IList<JToken>>?> handlers = [];
     private readonly HubConnection connection;
     private readonly IHubProxy proxy;
@@ -18,6 +21,8 @@ public sealed class HubLink
     private readonly string what;
     private volatile string link = "";
     private bool isClosed;
+    private bool hasEnded;
+    private int reconnects;
 
     public HubLink(string url, string hubName, string accountId, string token, TrafficLedger? ledger = null)
     {
@@ -40,6 +45,10 @@ public sealed class HubLink
             {
                 Reconnecting?.Invoke();
                 Move(HubState.Reconnecting);
+
+                // The client library goes on trying for ever when the server has gone away: it is stopped once the server has
+                // forgotten the connection, or the chat, the invitations and the lobby stayed dead for the rest of the run.
+                WatchReconnecting(++reconnects, GameTime.Real + ReconnectWindow);
             });
         };
         connection.Reconnected += () => Post(() =>
@@ -110,11 +119,7 @@ public sealed class HubLink
                 connection.Closed += () =>
                 {
                     ledger?.Close(link);
-                    Post(() =>
-                    {
-                        Closed?.Invoke();
-                        Move(HubState.Closed);
-                    });
+                    Post(End);
                 };
                 ledger?.EndHandshake(opening);
             }
@@ -170,6 +175,33 @@ public sealed class HubLink
 
         connection.Headers[TrafficLedger.LinkHeader] = link = TrafficLedger.NewLink();
         ledger.Describe(link, what);
+    }
+
+    private void WatchReconnecting(int attempt, float deadline)
+    {
+        if (State != HubState.Reconnecting || attempt != reconnects)
+        {
+            return;
+        }
+
+        if (GameTime.Real < deadline)
+        {
+            Post(() => WatchReconnecting(attempt, deadline));
+            return;
+        }
+
+        End();
+        Task.Run(() => connection.Stop(TimeSpan.FromSeconds(2)));
+    }
+
+    private void End()
+    {
+        if (!hasEnded)
+        {
+            hasEnded = true;
+            Closed?.Invoke();
+            Move(HubState.Closed);
+        }
     }
 
     private void Move(HubState next)

@@ -217,10 +217,12 @@ public sealed partial class SignalRManager : LinkedComponent
     // and the lobby stayed dead until the next log-in; so a closed connection is followed by a new one.
     private void OnClosed() => ConnectAgain();
 
+    // What went wrong shows, as far as it matters, as a connection that is reconnecting or closed.
     private void OnError(string error)
     {
     }
 
+    // The connection may well come back by itself, and a lost chat is nothing the player needs to be told of.
     private void OnReconnecting()
     {
     }
