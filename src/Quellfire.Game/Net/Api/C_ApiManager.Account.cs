@@ -81,8 +81,8 @@ public sealed partial class C_ApiManager
             accessToken = selected.AccessToken ?? "";
 
             var step = new ZTracking.Function($"{nameof(C_ApiManager)}_{nameof(SelectAccount)}", ZTracking.FuncResult.Passed);
-            ZTracking.Instance?.Report(step);
             ZTracking.Instance?.LogFunctionSession(step);
+            ZTracking.Instance?.AddFunction(step);
             TimeManager.ExecuteOnMainThread(() => Config.SetAccountID(reqData.AccountId));
         });
     }

@@ -13,6 +13,11 @@ public sealed partial class ZTracking : Component
     private bool isEnabled;
     private bool isTrackRealtime;
     private bool isTrackedSystem;
+
+    // Never set: the version check sends the version, once, itself.
+#pragma warning disable CS0169
+    private bool isTrackedVersion;
+#pragma warning restore CS0169
     private bool isGetTrackingSystemAsyncDone;
     private bool isPaused;
     private float logInterval;
@@ -24,10 +29,9 @@ public sealed partial class ZTracking : Component
 
     [Transient] public SessionInfo SessionTrack { get; } = new();
 
-    [Transient] public VersionInfo Version { get; } = new() { codeVersion = Config.VCode };
+    [Transient] public VersionInfo Version { get; private set; } = new();
 
-    public static SystemInfo SystemTrack =>
-        new(Device.Model, Device.OperatingSystem, Device.GraphicsApi, Device.MemoryMegabytes.ToString(CultureInfo.InvariantCulture));
+    [Transient] public SystemInfo? SystemTrack { get; private set; }
 
     private static string LocalTime => GameTime.LocalNow.ToString("G");
 
@@ -35,28 +39,31 @@ public sealed partial class ZTracking : Component
     public static void Record(string functionName, bool passed = true) => Record(functionName, passed ? FuncResult.Passed : FuncResult.Failed);
 
     /// <summary>The same for a step whose outcome is neither a pass nor a failure.</summary>
-    public static void Record(string functionName, FuncResult result) => Instance?.LogFunctionSession(new(functionName, result));
+    public static void Record(string functionName, FuncResult result) => Instance?.AddFunction(new(functionName, result));
 
     /// <summary>Notes how a REST call went.</summary>
     public static void RecordApi(string address, bool completed) =>
-        Instance?.LogApiSession(new(address, completed ? APIResult.Completed : APIResult.RequestFail));
+        Instance?.AddApi(new(address, completed ? APIResult.Completed : APIResult.RequestFail));
 
     public static void SetDeviceId(string deviceId) => Instance?.SessionTrack.info.deviceId = deviceId;
 
-    public void LogFunctionSession(Function step) => Add(session => session.functionProcess, step, UpdateType.Func);
-
-    /// <summary>Uploads a step at once when tracking is live, without booking it in the session.</summary>
-    public void Report(Function step)
+    /// <summary>Books a step in the session, and reports it.</summary>
+    public void AddFunction(Function step)
     {
-        if (isTrackRealtime)
-        {
-            var single = new SessionInfo();
-            single.functionProcess.Add(step);
-            Upload(UpdateType.Func, single);
-        }
+        Add(SessionTrack.functionProcess, step);
+        LogFunctionSession(step);
     }
 
-    public void LogApiSession(API call) => Add(session => session.apiProcess, call, UpdateType.API);
+    /// <summary>Uploads a step at once when tracking is live; otherwise it waits in the session for the next whole upload.</summary>
+    public void LogFunctionSession(Function step) => UploadSingle(UpdateType.Func, single => single.functionProcess.Add(step));
+
+    public void AddApi(API call)
+    {
+        Add(SessionTrack.apiProcess, call);
+        LogApiSession(call);
+    }
+
+    public void LogApiSession(API call) => UploadSingle(UpdateType.API, single => single.apiProcess.Add(call));
 
     public void LogVersionInfo() => UploadIfEnabled(UpdateType.VersionInfo, null);
 
@@ -67,14 +74,14 @@ public sealed partial class ZTracking : Component
 
     public void LogInfoSession(Info info) => UploadIfEnabled(UpdateType.Info, new() { info = info });
 
-    public void LogSystemInfo() => Upload(UpdateType.SystemInfo, null);
+    public void LogSystemInfo(SystemInfo system) => Upload(UpdateType.SystemInfo, null, system);
 
     /// <summary>Asks the server what it wants to hear. Without an answer the telemetry stays off for the run.</summary>
     public void GetTrackingSystemAsync(GetTrackingConfigRequestData request)
     {
         if (!isGetTrackingSystemAsyncDone)
         {
-            Future.Run(() => C_ApiManager.Send(Endpoints.GetTrackingSystem, request), reply => reply.WhenOk(Configure));
+            Future.Run(() => C_ApiManager.Send(Endpoints.GetTrackingSystem, request), reply => reply.WhenOk(Configure), OnTrackingFailed);
         }
     }
 
@@ -94,6 +101,9 @@ public sealed partial class ZTracking : Component
 
     protected override void OnCreate()
     {
+        InitCrashCalendarFix();
+
+        // A second copy, as one in a scene that is loaded again, would book every scene and upload the whole session once more.
         if (Instance is not null)
         {
             Enabled = false;
@@ -102,7 +112,9 @@ public sealed partial class ZTracking : Component
 
         Instance = this;
         Object.KeepAcrossScenes();
-        SessionTrack.info.startPlaytime = LocalTime;
+        SystemTrack = new(Device.Model, Device.OperatingSystem, Device.GraphicsApi, Device.MemoryMegabytes.ToString(CultureInfo.InvariantCulture));
+        Version = new() { isNewUser = false, codeVersion = Config.VCode };
+        Log.Guard(() => SessionTrack.info.startPlaytime = LocalTime);
         Scenes.Loaded += OnSceneLoaded;
         Scenes.Unloaded += OnSceneUnloaded;
     }
@@ -111,6 +123,9 @@ public sealed partial class ZTracking : Component
     {
         GetTrackingSystemAsync(new(ServiceKeys.FromEnvironment.RequestKey));
         Trace("Analyzing network and region..");
+
+        // A desktop reaches the internet through its local network and never through a carrier's, so the type stays WiFi.
+        SessionTrack.info.networkType = NetworkType.WiFi;
         GetRegionFromWeb();
     }
 
@@ -137,7 +152,8 @@ public sealed partial class ZTracking : Component
 
     protected override void OnFocusChanged(bool hasFocus)
     {
-        // A window reports that it has the focus when it opens, too, and that ends no absence.
+        // A window reports that it has the focus when it opens, too: taken as the end of an absence, it counted all the time
+        // since the start as time away, and the played time came out as nothing.
         if (isPaused != hasFocus)
         {
             return;
@@ -156,7 +172,7 @@ public sealed partial class ZTracking : Component
     {
         if (isEnabled)
         {
-            // Sent at once, because no further frame will run the queue.
+            // Sent at once: no further frame runs the queue, so the last upload of the run was lost.
             OnEndSession();
             LogTrackingAsync(UpdateType.Full, SessionTrack);
         }
@@ -177,6 +193,14 @@ public sealed partial class ZTracking : Component
             + $"isRealtime: {isTrackRealtime} isEnabled: {isEnabled} logInterval: {logInterval} ");
     }
 
+    private void OnTrackingFailed(Exception error)
+    {
+        if (isDebug)
+        {
+            Log.Info("ZTracking: Can't get the tracking! Exception: " + error.Message);
+        }
+    }
+
     private void OnSceneLoaded(Scene scene)
     {
         if (!isEnabled)
@@ -189,10 +213,15 @@ public sealed partial class ZTracking : Component
         SessionTrack.info.endPlayTime = LocalTime;
         Trace($"Scene has loaded: {scene.Name} ");
         LogSessionInfo(SessionTrack);
-        if (!isTrackedSystem)
+        if (!isTrackedSystem && SystemTrack is { } system)
         {
             isTrackedSystem = true;
-            LogSystemInfo();
+            if (isDebug)
+            {
+                Log.Info("ZTracking: Log system info: " + Config.GetDeviceID());
+            }
+
+            LogSystemInfo(system);
         }
     }
 
@@ -219,17 +248,37 @@ public sealed partial class ZTracking : Component
             + $"/Total Played Time: {info.totalPlayedTime} ");
     }
 
-    private void Add<T>(Func<SessionInfo, List<T>> listOf, T entry, UpdateType type)
+    private static void InitCrashCalendarFix()
+    {
+        try
+        {
+            _ = CultureInfo.CurrentCulture.TwoLetterISOLanguageName switch
+            {
+                "th" => new ThaiBuddhistCalendar(),
+                "ar" => new UmAlQuraCalendar(),
+                _ => (Calendar?)null,
+            };
+        }
+        catch (Exception)
+        {
+            // Only a device whose calendars are missing fails here, and it is no worse off for it.
+        }
+    }
+
+    private void Add<T>(List<T> list, T entry)
     {
         lock (gate)
         {
-            listOf(SessionTrack).Add(entry);
+            list.Add(entry);
         }
+    }
 
+    private void UploadSingle(UpdateType type, Action<SessionInfo> fill)
+    {
         if (isTrackRealtime)
         {
             var single = new SessionInfo();
-            listOf(single).Add(entry);
+            fill(single);
             Upload(type, single);
         }
     }
@@ -242,9 +291,10 @@ public sealed partial class ZTracking : Component
         }
     }
 
-    private void Upload(UpdateType type, SessionInfo? session) => TimeManager.ExecuteOnMainThread(() => LogTrackingAsync(type, session));
+    private void Upload(UpdateType type, SessionInfo? session, SystemInfo? system = null) =>
+        TimeManager.ExecuteOnMainThread(() => LogTrackingAsync(type, session, system));
 
-    private void LogTrackingAsync(UpdateType type, SessionInfo? session)
+    private void LogTrackingAsync(UpdateType type, SessionInfo? session, SystemInfo? system = null)
     {
         var request = new HttpRequest<SessionInfoRequestData>
         {
@@ -252,7 +302,7 @@ public sealed partial class ZTracking : Component
                 Config.GetDeviceID(),
                 SessionTrack.info.startPlaytime,
                 session,
-                type == UpdateType.SystemInfo ? SystemTrack : null,
+                type == UpdateType.SystemInfo ? system : null,
                 type == UpdateType.VersionInfo ? Version : null,
                 type),
         };

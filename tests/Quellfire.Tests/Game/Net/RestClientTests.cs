@@ -208,6 +208,25 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
+    public void LiveTrackingWithoutTrackingSendsEachStepAloneAndNothingElse()
+    {
+        Wire.Replace(Endpoints.GetTrackingSystem.Path, ExtendedWebClient.GZipBytes(
+            """{"returncode":200,"data":{"isUsingTracking":false,"isTrackingRealtime":true,"interval":0}}"""));
+        var tracking = SceneObject.Create("Tracking").Add(new ZTracking());
+        Step(2);
+
+        ZTracking.Record("C_AutoLogin_ChangeLayer");
+        tracking.LogSessionInfo(tracking.SessionTrack);
+        tracking.LogVersionInfo();
+        tracking.LogInfoSession(tracking.SessionTrack.info);
+        Step(2);
+
+        var upload = Assert.Single(Wire.Requests, request => request.Path.EndsWith(Endpoints.LogSessionInfo.Path));
+        Assert.Contains("C_AutoLogin_ChangeLayer", Encoding.UTF8.GetString(upload.Body));
+        Assert.Equal("C_AutoLogin_ChangeLayer", Assert.Single(tracking.SessionTrack.functionProcess).functionName);
+    }
+
+    [Fact]
     public void AReplyThatCameButIsNoJsonIsBookedAsCompletedAndThenAsFailed()
     {
         var tracking = SceneObject.Create("Tracking").Add(new ZTracking());
