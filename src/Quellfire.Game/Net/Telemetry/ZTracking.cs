@@ -306,10 +306,18 @@ public sealed partial class ZTracking : Component
                 type == UpdateType.VersionInfo ? Version : null,
                 type),
         };
-        lock (gate)
-        {
-            RequestResponeHandler.PostApiAsync(request, C_ApiManager.baseAddress + Endpoints.LogSessionInfo.Path, "", "");
-        }
+        var address = C_ApiManager.baseAddress + Endpoints.LogSessionInfo.Path;
+        Future.Run(
+            () =>
+            {
+                lock (gate)
+                {
+                    RequestResponeHandler.PostApiAsync(request, address, "", "");
+                }
+
+                return true;
+            },
+            onError: error => Log.Error(error, this));
     }
 
     private void Trace(string text)
