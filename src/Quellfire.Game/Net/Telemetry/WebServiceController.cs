@@ -34,6 +34,7 @@ public sealed class WebServiceController : Component
 
     public void SendGetRequest(string url, Action<JsonNode?> handler) => StartRoutine(Exchange(new WebCall(url), handler));
 
+    // The ids are escaped: taken as they came, one holding a "&" or a "#" cut the query short or added to it.
     public void GetAccessToken(string deviceID, string facebookID, Action<JsonNode?> handler) => SendGetRequest(
         $"{BaseAddress}{Endpoints.TokenPath}?deviceID={Uri.EscapeDataString(deviceID)}&facebookID={Uri.EscapeDataString(facebookID)}",
         handler);
