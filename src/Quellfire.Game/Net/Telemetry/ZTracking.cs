@@ -85,7 +85,8 @@ public sealed partial class ZTracking : Component
         }
     }
 
-    public void GetRegionFromWeb() => Future.Run(C_ApiManager.GetRegionFromWeb, region => SessionTrack.info.region = region);
+    /// <summary>The region is a detail of the record: when it cannot be found out, the record goes without it.</summary>
+    public void GetRegionFromWeb() => Future.Run(C_ApiManager.GetRegionFromWeb, region => SessionTrack.info.region = region, _ => { });
 
     public void CaculateTimeInactive()
     {
