@@ -227,6 +227,25 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
+    public void TheMachineIsDescribedOnceAtTheFirstSceneThatIsTracked()
+    {
+        Wire.Replace(Endpoints.GetTrackingSystem.Path, ExtendedWebClient.GZipBytes(
+            """{"returncode":200,"data":{"isUsingTracking":true,"isTrackingRealtime":false,"interval":0}}"""));
+        SceneObject.Create("Time").Add<TimeManager>().Object.KeepAcrossScenes();
+        SceneObject.Create("Tracking").Add(new ZTracking()).Object.KeepAcrossScenes();
+        Step(2);
+
+        foreach (var scene in new[] { SceneNames.Feature, SceneNames.Feature })
+        {
+            Scenes.Open(new SceneObject(scene));
+            Step(2);
+        }
+
+        var uploads = Wire.Requests.Where(request => request.Path.EndsWith(Endpoints.LogSessionInfo.Path)).Select(upload => Encoding.UTF8.GetString(upload.Body));
+        Assert.Single(uploads, upload => upload.Contains("\"RAM\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AReplyThatCameButIsNoJsonIsBookedAsCompletedAndThenAsFailed()
     {
         var tracking = SceneObject.Create("Tracking").Add(new ZTracking());
