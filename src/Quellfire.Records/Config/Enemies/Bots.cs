@@ -96,18 +96,6 @@ public sealed class BotFireData
     [Field(2)] public bool TargetIsPlayer;
     [Field(3)] public int TargetID;
     [Field(4)] public bool IsUsingSilencer; // The shot is silenced.
-
-    public BotFireData()
-    {
-    }
-
-    public BotFireData(int botID, bool targetIsPlayer, int targetID, bool isUsingSilencer)
-    {
-        BotID = botID;
-        TargetIsPlayer = targetIsPlayer;
-        TargetID = targetID;
-        IsUsingSilencer = isUsingSilencer;
-    }
 }
 
 /// <summary>A hit on a bot, as told to the room.</summary>
