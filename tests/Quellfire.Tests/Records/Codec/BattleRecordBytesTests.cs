@@ -60,8 +60,9 @@ public class BattleRecordBytesTests
     private static readonly Dictionary<string, (object Value, string Hex)> ReadOnly = new()
     {
         ["an unknown field of a shot"] = (new BotFireData { BotID = 5 }, "48 01 08 05"),
-        ["an item without a chance"] = (new DropItem(), ""),
-        ["drop items without their chance"] = (new MapBoosterDrop { DropItems = [new() { Count = 1 }, new() { Count = 2 }] }, "22 02 10 01 22 02 10 02"),
+        ["an item without a chance"] = (new DropItem { Chance = -1 }, ""),
+        ["drop items without their chance"] = (
+            new MapBoosterDrop { DropItems = [new() { Count = 1, Chance = -1 }, new() { Count = 2, Chance = -1 }] }, "22 02 10 01 22 02 10 02"),
         ["the last support drop of a name wins"] = (
             new SupportItemConfig { Drop = new() { ["a"] = new(2, 0) } },
             "0A 07 0A 01 61 12 02 08 01 0A 07 0A 01 61 12 02 08 02"),
@@ -75,7 +76,7 @@ public class BattleRecordBytesTests
             new SubscriptionStatus { TransactionID = "t" }, "08 01 10 01", new SubscriptionStatus { Time = 1, Get = true, TransactionID = "t" }),
         ["drop items are appended"] = (
             new MapBoosterDrop { DropItems = [new() { Count = 1 }] }, "22 02 10 02 22 02 10 03",
-            new MapBoosterDrop { DropItems = [new() { Count = 1 }, new() { Count = 2 }, new() { Count = 3 }] }),
+            new MapBoosterDrop { DropItems = [new() { Count = 1 }, new() { Count = 2, Chance = -1 }, new() { Count = 3, Chance = -1 }] }),
         ["probabilities are appended"] = (
             new FarmPerGameConfig { Probabilities = [1] }, "55 00 00 80 3E 55 00 00 00 00",
             new FarmPerGameConfig { Probabilities = [1, 0.25f, 0] }),
