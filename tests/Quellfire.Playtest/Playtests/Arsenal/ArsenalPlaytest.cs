@@ -24,6 +24,7 @@ public sealed partial class ArsenalPlaytest : Playtest
         });
         SettleInMenu();
         BuyWhatIsRecommended();
+        CheckRifleBars(WeaponIds.TutorialRifle, Marten, Longthorn, Sovereign);
         ShopForWeapons();
         ShopForGear();
         ShopForSupplies();
