@@ -46,6 +46,17 @@ public sealed class NamePlatesPlaytest : Playtest
     /// </summary>
     private const float NameRise = 0.0175f;
 
+    /// <summary>
+    /// How long he backs away from the parapet of the next roof at first, in seconds of walking crouched; and how much further he
+    /// may back away, a step at a time, while no enemy's name stands behind a wall from where he is: the further back, the more of
+    /// the street and of the far roofs the parapet hides, and an enemy who keeps to a roof may stand where it hides him only from a
+    /// few steps further back.
+    /// </summary>
+    private const float BackOff = 2.5f, FurthestBackOff = 3, BackStep = 0.5f;
+
+    /// <summary>How long he watches from each stand for an enemy to stand behind a wall before he backs off a step.</summary>
+    private const float Watch = 3;
+
     public override string Summary => "A name in the scope is whole across the pennants and hidden behind a wall, read from the picture";
 
     public override bool WantsWindow => true;
@@ -70,17 +81,13 @@ public sealed class NamePlatesPlaytest : Playtest
 
         // Out of the scope, he moves to the next roof, crouches, and backs a couple of steps away from its parapet: from there it
         // stands between him and the street below, up to the names of those at its far end.
-        if (Find<UIControl>().GetAim())
-        {
-            Press(Key.MouseRight);
-            Seconds(0.5f);
-        }
+        Lower();
 
         Press(Key.T);
         Seconds(3);
         Press(Key.C);
         Seconds(1);
-        Hold(Key.S, 2.5f);
+        Hold(Key.S, BackOff);
         NameBehindAWall(player);
     }
 
@@ -98,22 +105,31 @@ public sealed class NamePlatesPlaytest : Playtest
 
     /// <summary>
     /// Waits for an enemy in clear view whose name the camera sees through the string of pennants, and reads it. The picture drawn
-    /// by the depth test alone shows that the pennants do cover the name there; the game's own picture must show it whole.
+    /// by the depth test alone shows that the pennants do cover the name there; the game's own picture must show it whole. The
+    /// scope is swung onto him as for a name behind a wall: the fight may have had him in view already, and his plate would stay down.
     /// </summary>
     private void NameAcrossThePennants(LocalPlayer player)
     {
         var tried = new List<string>();
+        var spent = new List<(BotNetwork Enemy, Vector3 Place)>();
+        bool Untried(BotNetwork bot) => !spent.Any(one => one.Enemy == bot && Vector3.Distance(one.Place, bot.Object.Position) < 3);
         var deadline = GameTime.Now + Patience;
         while (GameTime.Now < deadline)
         {
             var enemy = Enemy(
                 player,
-                bot => Clear(bot) && BeyondThePennants(bot),
+                bot => Clear(bot) && BeyondThePennants(bot) && Untried(bot),
                 deadline - GameTime.Now,
                 $"an enemy in clear view seen across the pennants at z = {Pennants.Z}",
                 fight: true);
-            var pictures = Read(enemy, "beyond the pennants", out var coverage);
             var who = $"\"{Plate(enemy).playerName.Text}\" at {enemy.Object.Position}";
+            if (Read(enemy, "beyond the pennants", out var coverage, swing: true) is not { } pictures)
+            {
+                tried.Add($"{who}: his plate stayed down");
+                spent.Add((enemy, enemy.Object.Position));
+                continue;
+            }
+
             var crossing = Crossing(enemy);
             var covered = Differing(pictures[Picture.DepthTested], pictures[Picture.InFront]);
             Console.WriteLine($"         the look meets the pennants at {crossing?.ToString() ?? "no point"}; they cover {covered} pixels");
@@ -123,6 +139,7 @@ public sealed class NamePlatesPlaytest : Playtest
             if (crossing is null || covered <= coverage * Spoilt)
             {
                 tried.Add($"{who}: {covered} of {coverage} pixels under the pennants");
+                spent.Add((enemy, enemy.Object.Position));
                 continue;
             }
 
@@ -149,16 +166,31 @@ public sealed class NamePlatesPlaytest : Playtest
         var tried = new List<string>();
         var spent = new List<(BotNetwork Enemy, Vector3 Place)>();
         bool Untried(BotNetwork bot) => !spent.Any(one => one.Enemy == bot && Vector3.Distance(one.Place, bot.Object.Position) < 3);
-        var deadline = GameTime.Now + Patience;
+        bool Fits(BotNetwork bot) => Wall(bot, NameRise) is not null && Untried(bot);
+        var (deadline, backed) = (GameTime.Now + Patience, 0f);
         while (GameTime.Now < deadline)
         {
-            var enemy = Enemy(
-                player,
-                bot => Wall(bot, NameRise) is not null && Untried(bot),
-                deadline - GameTime.Now,
-                "an enemy whose name stands behind a wall");
-            var pictures = Read(enemy, "behind a wall", out var coverage, swing: true);
+            // Where no enemy's name is behind a wall from here, he backs off a step, and walks up to the first stand again once he
+            // has backed off as far as he may.
+            if (!Within(Math.Min(Watch, deadline - GameTime.Now), () => Living(player, Fits) is not null))
+            {
+                Lower();
+                var (key, walk) = backed < FurthestBackOff ? (Key.S, BackStep) : (Key.W, backed);
+                Hold(key, walk);
+                backed = key == Key.S ? backed + walk : 0;
+                Console.WriteLine($"         no name behind a wall; he stands {BackOff + backed} s back from the parapet, at {Eye}");
+                continue;
+            }
+
+            var enemy = Enemy(player, Fits, deadline - GameTime.Now, "an enemy whose name stands behind a wall");
             var who = $"\"{Plate(enemy).playerName.Text}\" at {enemy.Object.Position}";
+            if (Read(enemy, "behind a wall", out var coverage, swing: true) is not { } pictures)
+            {
+                tried.Add($"{who}: his plate stayed down");
+                spent.Add((enemy, enemy.Object.Position));
+                continue;
+            }
+
             var wall = Wall(enemy);
             var hidden = Differing(pictures[Picture.DepthTested], pictures[Picture.Hidden]);
             Console.WriteLine($"         the look to his plate meets {Named(wall)}; drawn by the depth test, {hidden} of the name's pixels show");
@@ -236,30 +268,42 @@ public sealed class NamePlatesPlaytest : Playtest
     /// <summary>Waits for a living enemy that fits, nearest to the middle of the street's far end.</summary>
     private BotNetwork Enemy(LocalPlayer player, Func<BotNetwork, bool> fits, float seconds, string what, bool fight = false)
     {
-        BotNetwork? Found() => BotManager.Instance!.Bots
-            .Where(bot => bot is { IsRunning: true, Dead: false, Stats.IsFriend: false } && fits(bot))
-            .OrderBy(bot => Vector3.Distance(bot.Object.Position, player.Object.Position + new Vector3(0, 0, 130)))
-            .FirstOrDefault();
+        BotNetwork? Found() => Living(player, fits);
+
         // The fight leaves the bosses standing: the captain's fall wins the mission, which could end before anyone stood beyond the
-        // pennants.
+        // pennants. It is timed by the game's clock, as the enemies walk by it: on a busy machine the frames come slower.
+        var until = GameTime.Now + seconds;
         var found = fight
-            ? FightUntil(() => Found() is not null, seconds, spare: bot => bot.Stats.IsABoss())
+            ? FightUntil(() => Found() is not null || GameTime.Now >= until, float.PositiveInfinity, spare: bot => bot.Stats.IsABoss())
+                && Found() is not null
             : Within(seconds, () => Found() is not null);
         Check(found, what);
         return Found()!;
     }
 
-    /// <summary>
-    /// Scopes on the enemy and pictures his name's box each way there is, all from the same frame; gives the pictures and how many
-    /// pixels the name itself covers. With <paramref name="swing"/> the scope is raised looking aside and turned onto him.
-    /// </summary>
-    private Dictionary<Picture, (byte R, byte G, byte B)[,]> Read(BotNetwork enemy, string where, out int coverage, bool swing = false)
+    private static BotNetwork? Living(LocalPlayer player, Func<BotNetwork, bool> fits) => BotManager.Instance!.Bots
+        .Where(bot => bot is { IsRunning: true, Dead: false, Stats.IsFriend: false } && fits(bot))
+        .OrderBy(bot => Vector3.Distance(bot.Object.Position, player.Object.Position + new Vector3(0, 0, 130)))
+        .FirstOrDefault();
+
+    /// <summary>Lowers the scope if it is up.</summary>
+    private void Lower()
     {
         if (Find<UIControl>().GetAim())
         {
             Press(Key.MouseRight);
             Seconds(0.5f);
         }
+    }
+
+    /// <summary>
+    /// Scopes on the enemy and pictures his name's box each way there is, all from the same frame; gives the pictures and how many
+    /// pixels the name itself covers. With <paramref name="swing"/> the scope is raised looking aside and turned onto him.
+    /// </summary>
+    private Dictionary<Picture, (byte R, byte G, byte B)[,]>? Read(BotNetwork enemy, string where, out int coverage, bool swing = false)
+    {
+        coverage = 0;
+        Lower();
 
         Vector3 Chest() => enemy.Object.Position + (Vector3.Up * 1.2f);
 
@@ -275,9 +319,14 @@ public sealed class NamePlatesPlaytest : Playtest
         var plate = Plate(enemy);
         var eye = Camera.Main!.Object.Position;
         Console.WriteLine($"         \"{plate.playerName.Text}\" at {enemy.Object.Position}, seen from {eye}, {Vector3.Distance(eye, enemy.Object.Position):0} m");
-        Check(
-            Within(1, () => plate.Enabled && plate.infoGroup.Find<FadeGroup>()?.Alpha == 1),
-            $"the plate over the enemy {where} is up in the scope");
+        // A round of the fight still in flight when he was chosen may fell him while the scope comes up, and something that is
+        // no wall, a door or a stall, may keep his body out of sight, and with it his plate: he is tried again once he has moved.
+        if (!Within(1, () => plate.Enabled && plate.infoGroup.Find<FadeGroup>()?.Alpha == 1))
+        {
+            Console.WriteLine($"         the plate over the enemy {where} stays down in the scope");
+            return null;
+        }
+
         var layer = plate.Object.Get<Canvas>().OnTop ? "in front of" : "within";
         Console.WriteLine($"         his plate is up, drawn {layer} the scene");
         Shot($"the name {where}");
