@@ -7,8 +7,6 @@ public sealed class UIMusic : AssignGameMixer
 {
     public required AudioSource audioSource;
 
-    private const float DefaultVolume = 0.5f;
-
     protected override void OnStart() => StartRoutine(PlayBattleMusic());
 
     private static BackgroundMusic? ChooseMusic(ExtendedPlayerData player)
@@ -31,8 +29,9 @@ public sealed class UIMusic : AssignGameMixer
             yield break;
         }
 
-        audioSource.Volume = Config.GetBattleMusic(DefaultVolume);
-        if (audioSource.Volume == 0 || SoundManager.Instance?.GetBattleMusicByIndex(music.Index) is not { } clip)
+        var clip = SoundManager.Instance?.GetBattleMusicByIndex(music.Index);
+        audioSource.Volume = Config.GetBattleMusic(DefaultSetting.battleMusic);
+        if (audioSource.Volume == 0 || clip is null)
         {
             yield break;
         }
