@@ -6,6 +6,11 @@ namespace Quellfire.Game;
 /// </summary>
 public static class Catalog
 {
+    /// <summary>A term that no table has gives the empty text, not the built-in one.</summary>
+    /// <remarks>
+    /// Handing back no text at all would break the callers: they format, measure and join these texts, and a missing one
+    /// would throw there, so an untranslated term reads as the empty text.
+    /// </remarks>
     public static string Plain([Term] string term, string builtIn = "") => Read(term, builtIn, text => text ?? "");
 
     /// <summary>Also gives the built-in text for a term that no table has.</summary>

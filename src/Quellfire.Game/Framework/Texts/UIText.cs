@@ -13,6 +13,6 @@ public sealed class UIText : Component
     {
         // By the next frame the label has been given its translation.
         yield return Wait.Frame;
-        txtContent.Text = txtContent.Text.Replace("{0}", App.ProductName);
+        txtContent.Text = string.Format(txtContent.Text, App.ProductName);
     }
 }

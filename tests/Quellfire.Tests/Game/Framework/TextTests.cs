@@ -49,6 +49,61 @@ public sealed class TextTests : EngineTest
         Assert.Equal("WINNER", InGameContent.Win);
     }
 
+    public static TheoryData<Case, string, Func<string>, string, string> Fallbacks => new()
+    {
+        { Case.Upper, "code_ButtonContent_M15", () => ButtonContent.M15, "15m", "15m" },
+        { Case.UpperFirst, "code_PopupContent_NetworkError", () => PopupContent.NetworkError, "", "No internet connection, please check your internet connection !" },
+        { Case.Upper, "code_PopupContent_QuitGame", () => PopupContent.QuitGame, "Quit Game", "Quit Game" },
+        { Case.None, "code_PopupContent_UpdateVersionError", () => PopupContent.UpdateVersionError, "", "Error when checking version!. Please try again later." },
+        { Case.Upper, "code_PopupLabel_ShopAlert", () => PopupLabel.ShopAlert, "ShopAlert", "ShopAlert" },
+        { Case.Upper, "ui_skill_birdshots", () => InGameContent.SkillBirdShot, "Bridshot Skill", "Bridshot Skill" },
+        { Case.Upper, "ui_skill_wall_des", () => InGameContent.SkillWallDes, "", "" },
+        { Case.None, "ui_tip_3", () => UITextContent.Tip3, "", "ui_tip_3" },
+        { Case.Upper, "NOTIFICATION", () => UITextContent.Notification, "Notification", "Notification" },
+        { Case.Title, "Leaderboard", () => LayerName.Ranking, "", "" },
+        { Case.None, "GOLD", () => CurrencyContent.Gold, "", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fallbacks))]
+    public void AnUntranslatedTermAndUnreadableTablesFallBackByTheGettersCaseRule(
+        Case rule, string term, Func<string> getter, string untranslated, string unreadable)
+    {
+        Localization.Open(_ => new Dictionary<string, string> { ["other"] = "x" });
+        var whenUntranslated = getter();
+        Localization.Open(_ => new Dictionary<string, string> { [term] = "A TEXT in capitals" });
+        var translated = getter();
+        Localization.Open(_ => throw new IOException());
+
+        Assert.Equal((untranslated, unreadable), (whenUntranslated, getter()));
+        Assert.Equal(
+            rule switch
+            {
+                Case.Upper => "A TEXT IN CAPITALS",
+                Case.UpperFirst => "A text in capitals",
+                Case.Title => "A TEXT In Capitals",
+                _ => "A TEXT in capitals",
+            },
+            translated);
+    }
+
+    public enum Case { None, Upper, UpperFirst, Title }
+
+    [Fact]
+    public void TheAppsNameIsFilledInOnceAndTheOtherProductsGetNoTag()
+    {
+        App.ProductName = AppName.Quellfire;
+        var label = SceneObject.Create("Label").Add(new Label { Text = "Thanks for playing {0}!" });
+        var text = label.Object.Add(new UIText { txtContent = label });
+        Step(2);
+        text.Enabled = false;
+        text.Enabled = true;
+        Step(2);
+
+        Assert.Equal("Thanks for playing Quellfire!", label.Text);
+        Assert.Equal(["", ""], [AppName.GetSymbolName(null), AppName.GetSymbolName(AppName.QuellfireRange)]);
+    }
+
     [Fact]
     public void TheTermCheckSeesTheTermsInCodeButNotTheirBuiltInTexts()
     {
