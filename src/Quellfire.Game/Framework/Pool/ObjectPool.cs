@@ -32,22 +32,9 @@ public sealed class ObjectPool : Component
 
     /// <exception cref="InvalidOperationException">No object waits, and none may or can be made.</exception>
     public SceneObject PopFromPool(
-        SceneObject template, bool forceInstantiate = false, bool instantiateIfNone = true, SceneObject? container = null)
-    {
-        var item = forceInstantiate ? CreateObject(template, null) : TakeWaiting(template, container);
-        if (item is null && instantiateIfNone)
-        {
-            item = CreateObject(template, container);
-        }
-
-        if (item is null)
-        {
-            throw new InvalidOperationException($"The pool has no {template} to hand out.");
-        }
-
-        item.Find<IPoolObject>()?.Init();
-        return item;
-    }
+        SceneObject template, bool forceInstantiate = false, bool instantiateIfNone = true, SceneObject? container = null) =>
+        Pop(template, forceInstantiate, instantiateIfNone, container)
+            ?? throw new InvalidOperationException($"The pool has no {template} to hand out.");
 
     /// <summary>Takes the object back, or destroys it, and clears the caller's reference.</summary>
     public void PushToPool(ref SceneObject? item, bool retainObject = true, SceneObject? newParent = null)
@@ -91,12 +78,18 @@ public sealed class ObjectPool : Component
             return false;
         }
 
+        var added = 0;
         for (var i = 0; i < count; i++)
         {
-            PushToPool(PopFromPool(template, forceInstantiate: true, instantiateIfNone: false), newParent: parent);
+            // A template that cannot be pooled yields nothing: the caller is told so, rather than thrown at.
+            if (Pop(template, forceInstantiate: true, instantiateIfNone: false, parent) is { } item)
+            {
+                PushToPool(item, retainObject: true, parent);
+                added++;
+            }
         }
 
-        return count > 0;
+        return added > 0;
     }
 
     public SceneObject? CreateObject(SceneObject template, SceneObject? container)
@@ -137,6 +130,18 @@ public sealed class ObjectPool : Component
         }
 
         container.Clear();
+    }
+
+    private SceneObject? Pop(SceneObject template, bool forceInstantiate, bool instantiateIfNone, SceneObject? container)
+    {
+        var item = forceInstantiate ? CreateObject(template, null) : TakeWaiting(template, container);
+        if (item is null && instantiateIfNone)
+        {
+            item = CreateObject(template, container);
+        }
+
+        item?.Find<IPoolObject>()?.Init();
+        return item;
     }
 
     private SceneObject? TakeWaiting(SceneObject template, SceneObject? parent)

@@ -18,14 +18,18 @@ public sealed class SoundManager : Component
     private static SoundManager? latest;
 
     private readonly Stack<SoundDefine> musicStack = [];
+
+    /// <summary>The mixers' sound groups, found once when the manager is created; other sources are routed here.</summary>
+    private MixerGroup? soundMixer;
+    private MixerGroup? soundBulletLine;
     private AudioClip[]? audioClips;
 
     /// <summary>The one created last, while it exists.</summary>
     public static SoundManager? Instance => latest.Exists() ? latest : null;
 
-    public MixerGroup? soundMixerMaster => mixerMaster?.FindGroup(SoundGroup);
+    public MixerGroup? soundMixerMaster => soundMixer;
 
-    public MixerGroup? soundBulletLineMaster => bulletLineMaster?.FindGroup(SoundGroup);
+    public MixerGroup? soundBulletLineMaster => soundBulletLine;
 
     /// <summary>Music goes on the music stack; anything else is played once.</summary>
     public static void PlaySound(SoundDefine sound)
@@ -139,7 +143,12 @@ public sealed class SoundManager : Component
         return audioClips?.ElementAtOrDefault(index);
     }
 
-    protected override void OnCreate() => latest = this;
+    protected override void OnCreate()
+    {
+        latest = this;
+        soundMixer = mixerMaster?.FindGroup(SoundGroup);
+        soundBulletLine = bulletLineMaster?.FindGroup(SoundGroup);
+    }
 
     protected override void OnStart()
     {

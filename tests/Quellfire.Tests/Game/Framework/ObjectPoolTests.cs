@@ -46,7 +46,12 @@ public sealed class ObjectPoolTests : EngineTest
     [Fact]
     public void AnObjectThatIsNoPoolItemIsNeitherMadeNorKept()
     {
-        Assert.Throws<InvalidOperationException>(() => Pool.PopFromPool(new SceneObject("Plain")));
+        var plain = new SceneObject("Plain");
+        Assert.Throws<InvalidOperationException>(() => Pool.PopFromPool(plain));
+        var parent = SceneObject.Create("Parent");
+        Assert.False(Pool.AddToPool(plain, 2, parent));
+        Assert.Empty(parent.Children);
+        Assert.False(Pool.AddToPool(Effect(waitTime: 0), 0, parent));
 
         var stranger = SceneObject.Create("Stranger");
         var reference = stranger;
