@@ -6,9 +6,9 @@ namespace Quellfire.Game;
 public class PoolItem : LinkedComponent, IPoolObject
 {
     /// <summary>The template that it was made from, to which the pool files it when it comes back.</summary>
-    protected SceneObject? template;
+    protected SceneObject? _prefab;
 
-    public SceneObject? Template { get => template; set => template = value; }
+    public SceneObject? Template { get => _prefab; set => _prefab = value; }
 
     public virtual void Init() { }
 
