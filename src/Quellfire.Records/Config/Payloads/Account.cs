@@ -6,7 +6,7 @@ public sealed class AccountInfo
 {
     [Field(1)] public string? AccountID;
     [Field(2)] public string? FacebookID; // Linked social-network id.
-    [Field(3)] public string? MessagingID;
+    [Field(3)] public string? FirebaseID;
     [Field(4)] public string? NickName;
     [Field(5)] public string? DeviceID;
     [Field(6)] public string? Region; // The region name the player chose.

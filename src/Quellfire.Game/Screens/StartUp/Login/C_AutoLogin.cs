@@ -73,7 +73,7 @@ public sealed class C_AutoLogin : MVF_UIComponent
 
     private void OnBanChecked(APICheckBanResponseData response)
     {
-        switch (response.AccountStatusCode)
+        switch ((AccountStatusCode)response.AccountStatusCode)
         {
             case AccountStatusCode.OK:
                 Fetch();
