@@ -80,6 +80,7 @@ public sealed class ShadowDriftPlaytest : Playtest
 
     private void Stand(Camera camera, Vector3 place, int frames)
     {
+        // The shadows' drawing is what is tested, not a player's route: the eye is put where a walk down the street would take it.
         camera.Object.Position = place;
         camera.Object.LookAt(place + Ahead);
         for (var frame = 0; frame < frames; frame++)
