@@ -53,6 +53,51 @@ public sealed class AmmoAttribute
     {
     }
 
+    // Every figure but the homing angle and the cards' round counts, which are set by name where a round has them.
+    public AmmoAttribute(
+        List<RadiusDamageArea>? radiusDamageAreas,
+        float cooldown,
+        float timer,
+        float previewTime,
+        float timeActiveOutside,
+        float bounciness,
+        float maxVelocity,
+        float gravity,
+        Vector3D? standingOrigin,
+        Vector3D? crouchOrigin,
+        float step,
+        float speed,
+        float throwAngleOffset,
+        float maxThrowAngle,
+        float explosionPreviewScale,
+        float range,
+        float reloadTime,
+        bool shakeCamera,
+        float cameraShakeViolence,
+        float maxDistanceShake)
+    {
+        RadiusDamageAreas = radiusDamageAreas;
+        Cooldown = cooldown;
+        Timer = timer;
+        PreviewTime = previewTime;
+        TimeActiveOutside = timeActiveOutside;
+        Bounciness = bounciness;
+        MaxVelocity = maxVelocity;
+        Gravity = gravity;
+        StandingOrigin = standingOrigin;
+        CrouchOrigin = crouchOrigin;
+        Step = step;
+        Speed = speed;
+        ThrowAngleOffset = throwAngleOffset;
+        MaxThrowAngle = maxThrowAngle;
+        ExplosionPreviewScale = explosionPreviewScale;
+        Range = range;
+        ReloadTime = reloadTime;
+        ShakeCamera = shakeCamera;
+        CameraShakeViolence = cameraShakeViolence;
+        MaxDistanceShake = maxDistanceShake;
+    }
+
     /// <summary>A blast that is only its rings and its shake, as a creep's explosion is.</summary>
     public AmmoAttribute(List<RadiusDamageArea>? radiusDamageAreas, bool shakeCamera, float cameraShakeViolence, float maxDistanceShake)
     {

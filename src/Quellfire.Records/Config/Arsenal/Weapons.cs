@@ -77,6 +77,55 @@ public sealed class GunAttribute
     [Field(21)] public float Speed; // Movement speed of the player holding the weapon.
     [Field(22)] public int MaxBulletPVE;
     [Field(23)] public int MaxBulletPVP;
+
+    public GunAttribute()
+    {
+    }
+
+    // Every figure but the holder's speed and the cards' round counts, which are set by name where a weapon has them.
+    public GunAttribute(
+        float damage,
+        float stability,
+        float accuracy,
+        int zoomX,
+        int magazineSize,
+        float reloadTime,
+        bool silencer,
+        float aimFOV,
+        float spreadNormal,
+        float spreadAim,
+        float recoilNormal,
+        float recoilAim,
+        float firingRate,
+        float thermalTime,
+        float range,
+        float pveDamage,
+        float projectileCount,
+        float maxVelocity,
+        float gravity,
+        float throwAngleOffset)
+    {
+        Damage = damage;
+        Stability = stability;
+        Accuracy = accuracy;
+        ZoomX = zoomX;
+        MagazineSize = magazineSize;
+        ReloadTime = reloadTime;
+        Silencer = silencer;
+        AimFOV = aimFOV;
+        SpreadNormal = spreadNormal;
+        SpreadAim = spreadAim;
+        RecoilNormal = recoilNormal;
+        RecoilAim = recoilAim;
+        FiringRate = firingRate;
+        ThermalTime = thermalTime;
+        Range = range;
+        PVEDamage = pveDamage;
+        ProjectileCount = projectileCount;
+        MaxVelocity = maxVelocity;
+        Gravity = gravity;
+        ThrowAngleOffset = throwAngleOffset;
+    }
 }
 
 /// <summary>One upgradable part of a weapon.</summary>
@@ -137,6 +186,27 @@ public sealed class WeaponTypeConfig
     [Field(7)] public List<int>? SniperHunts; // Hunting mode, first slot (hunting rifles).
     [Field(8)] public List<int>? Shotguns; // Hunting mode, second slot (shotguns).
     [Field(9)] public List<int>? Bows; // Hunting mode, third slot (bows).
+
+    public WeaponTypeConfig()
+    {
+    }
+
+    // The sniper, gold and beach-head slots; the hunting slots are set by name.
+    public WeaponTypeConfig(
+        List<int>? primaries,
+        List<int>? secondaries,
+        List<int>? tertiaries,
+        List<int>? golds,
+        List<int>? beachHeadPrimaries,
+        List<int>? beachHeadSecondaries)
+    {
+        Primaries = primaries;
+        Secondaries = secondaries;
+        Tertiaries = tertiaries;
+        Golds = golds;
+        BeachHeadPrimaries = beachHeadPrimaries;
+        BeachHeadSecondaries = beachHeadSecondaries;
+    }
 }
 
 /// <summary>The state of a weapon that the player owns.</summary>
