@@ -30,8 +30,9 @@ public static partial class Config
 
     public static void InitDeviceID()
     {
+        DeviceID = GetDeviceID();
         BuildID = App.BuildId;
-        ZTracking.SetDeviceId(GetDeviceID());
+        ZTracking.SetDeviceId(DeviceID);
     }
 
     public static void InitAccountID() => GetAccountID();

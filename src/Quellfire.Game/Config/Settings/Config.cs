@@ -32,7 +32,7 @@ public static partial class Config
     }
 
     /// <summary>This build's folder on each content mirror: the main one, the development one, then the regional ones.</summary>
-    public static string[] Mirrors { get; } =
+    private static string[] Mirrors { get; } =
         [.. Enumerable.Range(1, MirrorCount).Select(number => $"https://mirror{number}.quellfire.invalid/dlc/quellfire-sniper/{Version}")];
 
     public static string[] UrlVersion { get; } = [.. Mirrors.Select(mirror => $"{mirror}/version.txt")];
@@ -84,9 +84,13 @@ public static partial class Config
     }
 
     /// <summary>
-    /// Room for the menus' tweens. A desktop window does not dim, there is no immediate-mode interface to switch off,
-    /// and the log stays on: it feeds the log file and the crash reports.
+    /// Room for the menus' tweens. A desktop window does not dim and there is no immediate-mode interface, so there is no
+    /// sleep timeout or such interface to switch off.
     /// </summary>
+    /// <remarks>
+    /// The log is not switched off here: it is all that the log file and the crash reports are made of, so a player's crash
+    /// would reach us with nothing in it.
+    /// </remarks>
     public static void InitEngineSetup() => Tween.SetCapacity(TweenCapacity);
 
     public static string calcMd5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));

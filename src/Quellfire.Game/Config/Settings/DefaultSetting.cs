@@ -22,10 +22,11 @@ public static class DefaultSetting
     public const float sound = 1;
     public const float music = 1;
     public const float battleMusic = 0.5f;
-    public const string language = "en";
-    public const bool battleMusicSetting = true;
-    public const bool leftControl = true;
 
     /// <summary>No level yet: the game chooses one from the machine's memory.</summary>
     public const int graphic = -1;
+
+    public const string language = "en";
+    public const bool battleMusicSetting = true;
+    public const bool leftControl = true;
 }

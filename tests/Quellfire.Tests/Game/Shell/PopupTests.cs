@@ -86,6 +86,19 @@ public sealed class PopupTests : ShellTest
         Assert.Equal(keepsSize, Confirm.txt_Content.MinFontSize == 0);
     }
 
+    [Theory]
+    [InlineData(PopupConfirmEnum.LogginFacebook, 1)]
+    [InlineData(PopupConfirmEnum.LogginGoogle, 1)]
+    [InlineData(PopupConfirmEnum.LogginGameCenter, 1)]
+    [InlineData(PopupConfirmEnum.SwithAccount, 2)]
+    [InlineData(PopupConfirmEnum.MoreGold, 0)]
+    public void ASignInQuestionIsRememberedAsOneAndASwitchOfAccountAsTwo(PopupConfirmEnum reason, int action)
+    {
+        Hub.ShowPopupConfirmWithAction(reason, () => { });
+        Step();
+        Assert.Equal(action, Config.action);
+    }
+
     [Fact]
     public void AQuestBattleFetchesItsBundlesFirst()
     {

@@ -2,6 +2,10 @@ namespace Quellfire.Game;
 
 public sealed partial class C_LPopupConfirm
 {
+    // What the popup last asked about, kept in Config.action.
+    private const int SignInAction = 1;
+    private const int SwitchAccountAction = 2;
+
     public void LoadOldAccountFB() => SocketO.LoadOldAccountHandle.Call();
 
     public void ChooseAnotherAccountHandle() => SocketO.ChooseAccountHandle.Call();
@@ -20,15 +24,27 @@ public sealed partial class C_LPopupConfirm
 
     private void SignOutClick() => Ask(PopupLabel.Alert, "sign_out_confirm".GetTerm());
 
-    private void LogginFacebookClicked() => Ask(PopupLabel.FacebookAlert, PopupContent.LinkFacebook, SocketO.RequestLogginFB.Call);
+    private void LogginFacebookClicked()
+    {
+        Config.action = SignInAction;
+        Ask(PopupLabel.FacebookAlert, PopupContent.LinkFacebook, SocketO.RequestLogginFB.Call);
+    }
 
-    private void LogginGoogleClicked() => Ask(PopupLabel.GoogleAlert, PopupContent.LinkGoogle, () => SocketO.LinkGoogle.Call(false), Hide);
+    private void LogginGoogleClicked()
+    {
+        Config.action = SignInAction;
+        Ask(PopupLabel.GoogleAlert, PopupContent.LinkGoogle, () => SocketO.LinkGoogle.Call(false), Hide);
+    }
 
-    private void LogginGameCenterClicked() =>
+    private void LogginGameCenterClicked()
+    {
+        Config.action = SignInAction;
         Ask(PopupLabel.GameCenterAlert, PopupContent.LinkGameCenter, () => SocketO.LinkGameCenter.Call(false), Hide);
+    }
 
     private void SwitchAccountClicked()
     {
+        Config.action = SwitchAccountAction;
         KeepTextSize();
         Ask(txt_Label.Text, PopupContent.SwitchAccount, SocketO.RequesrSwitchAccount.Call);
     }
