@@ -33,6 +33,9 @@ public static class MenuWeapon
         var sounds = root.Add<AudioSource>();
         root.Add(new WeaponAnimationEvent { AudioClips = [Sounds.MagazineOut, Sounds.MagazineIn], WeaponAudioSource = sounds });
         root.Add(new AssignGameMixer { audioSources = [sounds] });
+
+        // Cheap shading for the arsenal's previews on a low setting; the hub's character takes it off its weapon.
+        root.Add<LoadMaterialFromQuality>();
         foreach (var part in root.Add(WeaponSlots.Of(model, gun)).Parts)
         {
             part.ViewAnimator = part.Parts[0]!.Parent!.Add(new Animator { Controller = Exchange, Enabled = false });

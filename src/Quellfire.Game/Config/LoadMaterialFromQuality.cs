@@ -3,13 +3,17 @@ namespace Quellfire.Game;
 /// <summary>Gives a model cheap unlit shading while the graphics quality is below a level.</summary>
 public sealed class LoadMaterialFromQuality : Component
 {
+    private const string AlphaPremultiplyKeyword = MeshMaterial.TransparentKeyword;
+
     /// <summary>When off, see-through materials keep their shading.</summary>
     public bool useShaderUnlitTransparent = true;
 
     public int levelToChange = Quality.High;
-    public string shaderUnlitTexture = Shaders.Unlit;
-    public string shaderUnlitTransparent = Shaders.UnlitTransparent;
-    public string shaderStandard = Shaders.Standard;
+
+    // Each shader that a template leaves unset is found by its name.
+    public string? shaderUnlitTexture;
+    public string? shaderUnlitTransparent;
+    public string? shaderStandard;
 
     private MeshRenderer[]? renderers;
 
@@ -21,20 +25,23 @@ public sealed class LoadMaterialFromQuality : Component
 
     public void ChangeShader()
     {
-        renderers ??= Object.FindAllInChildren<MeshRenderer>();
-        foreach (var renderer in renderers.Where(renderer => renderer.Exists()))
+        FindShaders();
+        foreach (var renderer in renderers!.Where(renderer => renderer.Exists()))
         {
             var material = renderer.Material;
-            var transparent = material.HasKeyword(MeshMaterial.TransparentKeyword);
-            if (!IsScopeGlass(material) && (useShaderUnlitTransparent || !transparent))
+            var premultiplied = material.HasKeyword(AlphaPremultiplyKeyword);
+            if (IsScopeGlass(material) || (!useShaderUnlitTransparent && premultiplied))
             {
-                var unlit = transparent ? shaderUnlitTransparent : shaderUnlitTexture;
-                material.Shader = Quality.Level < levelToChange ? unlit : shaderStandard;
+                continue;
             }
+
+            material.Shader = Quality.Level < levelToChange
+                ? premultiplied ? shaderUnlitTransparent! : shaderUnlitTexture!
+                : shaderStandard!;
         }
     }
 
-    protected override void OnCreate() => renderers ??= Object.FindAllInChildren<MeshRenderer>();
+    protected override void OnCreate() => FindShaders();
 
     protected override void OnStart()
     {
@@ -48,9 +55,23 @@ public sealed class LoadMaterialFromQuality : Component
 
     protected override void OnDisable() => Config.OnGraphicChange.RemoveListener(OnGraphicChanged);
 
+    protected override void OnDestroy()
+    {
+        shaderUnlitTexture = shaderUnlitTransparent = shaderStandard = null;
+        renderers = null;
+    }
+
     private static bool IsScopeGlass(MeshMaterial material) =>
         material.Name.Contains("clipping", StringComparison.OrdinalIgnoreCase)
         || material.Name.Contains("centerpoint", StringComparison.OrdinalIgnoreCase);
+
+    private void FindShaders()
+    {
+        shaderUnlitTexture ??= Shaders.Unlit;
+        shaderUnlitTransparent ??= Shaders.UnlitTransparent;
+        shaderStandard ??= Shaders.Standard;
+        renderers ??= Object.FindAllInChildren<MeshRenderer>();
+    }
 
     private void OnGraphicChanged() => ChangeShader();
 }

@@ -26,8 +26,9 @@ public static partial class Config
 
     public static void SetQualityLevel(int level)
     {
-        Quality.Level = CurrentQualityLevel = level;
+        CurrentQualityLevel = level;
         StoredSettings.SetInt(PlayerPrefKey.CurrentQualityLevel, level);
+        Quality.Level = level;
         OnGraphicChange.Publish();
     }
 
@@ -35,8 +36,9 @@ public static partial class Config
 
     public static void SetAntiAliasing(bool on)
     {
-        Quality.AntiAliasing = on ? SmoothingSamples : 0;
-        StoredSettings.SetInt(PlayerPrefKey.AntiAliasing, Quality.AntiAliasing);
+        var samples = on ? SmoothingSamples : 0;
+        StoredSettings.SetInt(PlayerPrefKey.AntiAliasing, samples);
+        Quality.AntiAliasing = samples;
     }
 
     public static int GetDefaultAntiAliasing(int ignored = 0) =>
@@ -44,7 +46,8 @@ public static partial class Config
 
     public static bool GetActiveAntiAliasing() => GetDefaultAntiAliasing() != 0;
 
-    public static void ChooseAntiAliasing() => Quality.AntiAliasing = GetDefaultAntiAliasing();
+    /// <summary>Whatever fails here leaves the smoothing as the engine had it.</summary>
+    public static void ChooseAntiAliasing() => Log.Guard(() => Quality.AntiAliasing = GetDefaultAntiAliasing());
 
     public static int GetAntiAliasing() => ByQuality(1, 2, 2, other: 1);
 
