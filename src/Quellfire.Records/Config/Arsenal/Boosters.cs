@@ -17,16 +17,30 @@ public sealed class Booster
     {
     }
 
+    /// <summary>Everything but <see cref="Affect"/>, which stays <see cref="Affect.None"/>.</summary>
+    public Booster(
+        int id,
+        string? name,
+        string? description,
+        BoosterType boosterType,
+        BoosterAttribute? boosterAttribute,
+        Dictionary<int, BuyInfo>? buyInfoWithLevel,
+        BoosterShowType boosterShowType)
+    {
+        Id = id;
+        Name = name;
+        Description = description;
+        BoosterType = boosterType;
+        BoosterAttribute = boosterAttribute;
+        BuyInfoWithLevel = buyInfoWithLevel;
+        BoosterShowType = boosterShowType;
+    }
+
     /// <summary>Copies everything but <see cref="Affect"/>.</summary>
     public Booster(Booster other)
+        : this(other.Id, other.Name, other.Description, other.BoosterType, other.BoosterAttribute, other.BuyInfoWithLevel,
+            other.BoosterShowType)
     {
-        Id = other.Id;
-        Name = other.Name;
-        Description = other.Description;
-        BoosterType = other.BoosterType;
-        BoosterAttribute = other.BoosterAttribute;
-        BuyInfoWithLevel = other.BuyInfoWithLevel;
-        BoosterShowType = other.BoosterShowType;
     }
 
     public BuyInfo? GetBuyInfoByLevel(int level) => BuyInfo.ForLevel(BuyInfoWithLevel, level);

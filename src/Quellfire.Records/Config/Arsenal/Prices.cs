@@ -32,6 +32,21 @@ public sealed class UnlockInfo
     [Field(5)] public int OldCashPrice;
     [Field(6)] public int VideoMin; // Least number of videos counted when the remaining wait is paid off with gold.
     [Field(7)] public int VideoNumber;
+
+    public UnlockInfo()
+    {
+    }
+
+    /// <summary>Every term but <see cref="VideoNumber"/>, which starts at 0.</summary>
+    public UnlockInfo(int goldPrice, int cashPrice, int timeUpgrade, int oldGoldPrice, int oldCashPrice, int videoMin)
+    {
+        GoldPrice = goldPrice;
+        CashPrice = cashPrice;
+        TimeUpgrade = timeUpgrade;
+        OldGoldPrice = oldGoldPrice;
+        OldCashPrice = oldCashPrice;
+        VideoMin = videoMin;
+    }
 }
 
 /// <summary>One purchase offer.</summary>

@@ -78,6 +78,59 @@ public sealed class TicketAttribute
     [Field(26)] public float NapalmCall; // Beach-head: number of napalm strikes (whole part).
     [Field(27)] public float AirDrop; // Beach-head: number of air drops (whole part).
 
+    public TicketAttribute()
+    {
+    }
+
+    /// <summary>Every effect but the five beach-head call counts, which start at 0.</summary>
+    public TicketAttribute(
+        float specialSpawnRate,
+        float assassinSpawnRate,
+        float uncannySpawnRate,
+        float subSpawnRate,
+        float allSpawnRate,
+        int time,
+        float specialRewardScale,
+        float assassinRewardScale,
+        float uncannyRewardScale,
+        float subRewardScale,
+        float allRewardScale,
+        float occultSpawnRate,
+        float occultRewardScale,
+        float bigSpawnRate,
+        float bigRewardScale,
+        float mainRewardScale,
+        float missileSpawnRate,
+        float healSpawnRate,
+        float machineGunPowerup,
+        float supportGunPowerup,
+        float durabilityBonus,
+        float armorBonus)
+    {
+        SpecialSpawnRate = specialSpawnRate;
+        AssassinSpawnRate = assassinSpawnRate;
+        UncannySpawnRate = uncannySpawnRate;
+        SubSpawnRate = subSpawnRate;
+        AllSpawnRate = allSpawnRate;
+        Time = time;
+        SpecialRewardScale = specialRewardScale;
+        AssassinRewardScale = assassinRewardScale;
+        UncannyRewardScale = uncannyRewardScale;
+        SubRewardScale = subRewardScale;
+        AllRewardScale = allRewardScale;
+        OccultSpawnRate = occultSpawnRate;
+        OccultRewardScale = occultRewardScale;
+        BigSpawnRate = bigSpawnRate;
+        BigRewardScale = bigRewardScale;
+        MainRewardScale = mainRewardScale;
+        MissileSpawnRate = missileSpawnRate;
+        HealSpawnRate = healSpawnRate;
+        MachineGunPowerup = machineGunPowerup;
+        SupportGunPowerup = supportGunPowerup;
+        DurabilityBonus = durabilityBonus;
+        ArmorBonus = armorBonus;
+    }
+
     /// <summary>Adds another ticket's effects on sniper battles to these.</summary>
     public void SniperExtend(TicketAttribute other)
     {

@@ -66,11 +66,45 @@ public class ItemRecordTests
     [InlineData(typeof(AmmoAttribute))]
     [InlineData(typeof(TurretAttribute))]
     [InlineData(typeof(KillInfo))]
+    [InlineData(typeof(Booster))]
+    [InlineData(typeof(TicketAttribute))]
+    [InlineData(typeof(UnlockInfo))]
     public void ARecordWithConstructorsReadsBackFromABodyWholeAndFromBytesWhole(Type type)
     {
         var value = Filled(type);
         Assert.Equal(Describe(value), Describe(JsonSerializer.Deserialize(JsonSerializer.Serialize(value, type, ApiWire.Json), type, ApiWire.Json)));
         Assert.Equal(Describe(value), Describe(Decode(type, ConfigDataProtobufSerializer.Serialize(value)!)));
+    }
+
+    public static TheoryData<object, float[]> PartialConstructors => new()
+    {
+        {
+            new TicketAttribute(1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22),
+            [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 0, 0, 0, 0, 0]
+        },
+        { new UnlockInfo(1, 2, 3, 4, 5, 6), [1, 2, 3, 4, 5, 6, 0] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PartialConstructors))]
+    public void APartialConstructorFillsTheLeadingMembersInOrderAndLeavesTheRestAtZero(object built, float[] members) =>
+        Assert.Equal(members, built.GetType().GetFields().Select(member => Convert.ToSingle(member.GetValue(built))));
+
+    [Fact]
+    public void ABoosterIsBuiltAndCopiedWithoutItsEffectOnItsTarget()
+    {
+        var offers = new Dictionary<int, BuyInfo> { [1] = new() { GoldPrice = 5 } };
+        var attribute = new BoosterAttribute { CastTime = 3 };
+        var booster = new Booster(4, "Kit", "Heals", BoosterType.HealthKit, attribute, offers, BoosterShowType.Hunting);
+        var marked = new Booster(booster) { Affect = Affect.Mark };
+
+        foreach (var each in new[] { booster, new Booster(marked) })
+        {
+            Assert.Equal((4, "Kit", "Heals", BoosterType.HealthKit, BoosterShowType.Hunting, Affect.None),
+                (each.Id, each.Name, each.Description, each.BoosterType, each.BoosterShowType, each.Affect));
+            Assert.Same(attribute, each.BoosterAttribute);
+            Assert.Same(offers, each.BuyInfoWithLevel);
+        }
     }
 
     [Fact]
