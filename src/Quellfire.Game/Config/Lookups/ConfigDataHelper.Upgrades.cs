@@ -51,6 +51,12 @@ public static partial class ConfigDataHelper
     public static bool GetWeaponWaitingUpgrade(AmmoUpgradeInfo? step, WeaponInfo? weapon, int index) =>
         GetWeaponWaitingUpgrade(step?.UpgradeInfo, weapon?.UpgradeTime, weapon?.Ads, index);
 
+    public static bool GetWeaponWaitingUpgrade(AccessoryUpgradeInfo? step, WeaponCellDto? weapon, int index) =>
+        GetWeaponWaitingUpgrade(step?.UpgradeInfo, weapon?.UpgradeTime, weapon?.Ads, index);
+
+    public static bool GetWeaponWaitingUpgrade(AmmoUpgradeInfo? step, WeaponCellDto? weapon, int index) =>
+        GetWeaponWaitingUpgrade(step?.UpgradeInfo, weapon?.UpgradeTime, weapon?.Ads, index);
+
     public static UpgradeInfo? GetWeaponUpgradeInfo(Weapon? weapon, int level, AccessoryType type) =>
         WeaponUpgrades.FindAccessory(weapon, type)?.AccessoryUpgradeInfos?.ElementAtOrDefault(level)?.UpgradeInfo;
 
@@ -78,15 +84,33 @@ public static partial class ConfigDataHelper
     {
         bool IsListed(AccessoryType part) => part > AccessoryType.Undefined && (int)part <= levels?.Count;
 
-        var level = WeaponUpgrades.LevelOf(levels, type);
-        var step = IsListed(type) ? GetWeaponUpgradeInfo(weapon, level, type) : null;
-        var (locked, blocker, blockerLevel) = GetUpgradeLocked(step, levels);
-        if (locked && IsListed(blocker))
+        if (!IsListed(type))
         {
-            return (AccessoryButtonState.Locked, level, blocker, blockerLevel);
+            return (AccessoryButtonState.Normal, 0, AccessoryType.Undefined, 0);
         }
 
-        var suggested = step is { Suggest: true, LevelRequires: null };
-        return (suggested ? AccessoryButtonState.Suggested : AccessoryButtonState.Normal, level, AccessoryType.Undefined, 0);
+        var level = WeaponUpgrades.LevelOf(levels, type);
+        var step = GetWeaponUpgradeInfo(weapon, level, type);
+        if (step?.LevelRequires is not { } requires)
+        {
+            var looks = step?.Suggest == true ? AccessoryButtonState.Suggested : AccessoryButtonState.Normal;
+            return (looks, level, AccessoryType.Undefined, 0);
+        }
+
+        foreach (var (part, required) in requires)
+        {
+            // A requirement on a part that the levels do not reach says nothing about this button, and the walk ends there.
+            if (!IsListed(part))
+            {
+                break;
+            }
+
+            if (WeaponUpgrades.LevelOf(levels, part) < required)
+            {
+                return (AccessoryButtonState.Locked, level, part, required);
+            }
+        }
+
+        return (AccessoryButtonState.Normal, level, AccessoryType.Undefined, 0);
     }
 }

@@ -2,16 +2,18 @@ namespace Quellfire.Game;
 
 public static partial class ConfigDataHelper
 {
+    // The bundle names are the asset facade's own, so that a slot's weapons load from the bundle that holds them.
     private static readonly WeaponSlot[] WeaponSlots =
     [
-        new("sniper_primary", "Sniper/Primaries", GetPrimaries, maxima => maxima.Primaries),
-        new("sniper_secondary", "Sniper/Secondaries", GetSecondaries, maxima => maxima.Secondaries),
-        new("sniper_tertiary", "Sniper/Tertiaries", GetTertiaries, maxima => maxima.Tertiaries),
-        new("beachhead_primary", "Beachhead/Primaries", GetMachineGuns, maxima => maxima.BeachHeadPrimaries),
-        new("beachhead_secondary", "Beachhead/Secondaries", GetRocketLaunchers, maxima => maxima.BeachHeadSecondaries),
-        new("hunting_primary", "Hunting/Primaries", GetSniperHunts, maxima => maxima.SniperHunts),
-        new("hunting_secondary", "Hunting/Secondaries", GetShotguns, maxima => maxima.Shotguns),
-        new("hunting_tertiary", "Hunting/Tertiaries", GetBows, maxima => maxima.Bows),
+        new(AssetBundleName.FMSniperPrimary, "Weapons/FM/Sniper/Primaries/", GetPrimaries, maxima => maxima.Primaries),
+        new(AssetBundleName.FMSniperSecondary, "Weapons/FM/Sniper/Secondaries/", GetSecondaries, maxima => maxima.Secondaries),
+        new(AssetBundleName.FMSniperTertiary, "Weapons/FM/Sniper/Tertiaries/", GetTertiaries, maxima => maxima.Tertiaries),
+        new(AssetBundleName.FMBeachheadPrimary, "Weapons/FM/Beachhead/Primaries/", GetMachineGuns, maxima => maxima.BeachHeadPrimaries),
+        new(AssetBundleName.FMBeachheadSecondary, "Weapons/FM/Beachhead/Secondaries/", GetRocketLaunchers,
+            maxima => maxima.BeachHeadSecondaries),
+        new(AssetBundleName.FMHuntingPrimary, "Weapons/FM/Hunting/Primaries/", GetSniperHunts, maxima => maxima.SniperHunts),
+        new(AssetBundleName.FMHuntingSecondary, "Weapons/FM/Hunting/Secondaries/", GetShotguns, maxima => maxima.Shotguns),
+        new(AssetBundleName.FMHuntingTertiary, "Weapons/FM/Hunting/Tertiaries/", GetBows, maxima => maxima.Bows),
     ];
 
     public static List<int>? GetPrimaries() => data?.WeaponTypeConfig?.Primaries;
@@ -115,10 +117,5 @@ public static partial class ConfigDataHelper
 
     private static WeaponSlot? SlotOf(int weaponId) => Array.Find(WeaponSlots, slot => slot.Ids()?.Contains(weaponId) == true);
 
-    private sealed record WeaponSlot(string Kind, string Path, Func<List<int>?> Ids, Func<MaximumStatsConfig, MaximumStats?> Maxima)
-    {
-        public string Bundle { get; } = $"fm_{Kind}_weapon";
-
-        public string Folder { get; } = $"Weapons/FM/{Path}/";
-    }
+    private sealed record WeaponSlot(string Bundle, string Folder, Func<List<int>?> Ids, Func<MaximumStatsConfig, MaximumStats?> Maxima);
 }

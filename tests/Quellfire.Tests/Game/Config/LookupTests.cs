@@ -60,6 +60,23 @@ public sealed class LookupTests : EngineTest
     }
 
     [Theory]
+    [InlineData(true, 0, AccessoryType.Undefined)]
+    [InlineData(false, 1, AccessoryType.Ammo)]
+    public void ARequirementBeyondTheLevelsEndsTheLockWalk(bool unlistedFirst, int state, AccessoryType blocker)
+    {
+        // The levels list ends at the ammunition, so the scope's requirement lies beyond it.
+        (AccessoryType, int)[] requires = [(AccessoryType.Scope, 0), (AccessoryType.Ammo, 1)];
+        var step = new AccessoryUpgradeInfo
+        {
+            UpgradeInfo = new() { LevelRequires = (unlistedFirst ? requires : [requires[1], requires[0]]).ToDictionary() },
+        };
+        var muzzle = new Accessory { AccessoryType = AccessoryType.Muzzle, AccessoryUpgradeInfos = [new(), step] };
+        var weapon = new Weapon { AccessoryInfos = [muzzle] };
+        var button = GetAnimState(weapon, [1, 0], AccessoryType.Muzzle);
+        Assert.Equal((state, 1, blocker), (button.State, button.Level, button.Blocker));
+    }
+
+    [Theory]
     [InlineData(30, 0, 0, true)]
     [InlineData(61, 0, 0, false)]
     [InlineData(61, 1, 0, true)]
@@ -70,6 +87,7 @@ public sealed class LookupTests : EngineTest
         var step = new AccessoryUpgradeInfo { UpgradeInfo = new() { UnlockInfo = new() { VideoNumber = 1 } } };
         var weapon = new WeaponInfo { UpgradeTime = [RequestResponeHandler.UtcNow.AddMinutes(-minutesAgo)], Ads = [ads] };
         Assert.Equal(waiting, GetWeaponWaitingUpgrade(step, weapon, index));
+        Assert.Equal(waiting, GetWeaponWaitingUpgrade(step, WeaponCellDto.Of(new(), weapon), index));
     }
 
     [Theory]
