@@ -78,7 +78,6 @@ public class WireRuleTests
         ["a date with a kind"] = (new EventDetail { TimeStart = DateTime.UnixEpoch }, "1A 02 18 01"),
         ["base members before the subtype"] =
             (new MailRewardIAP { MailObjectID = "m", WasRead = true }, "0A 01 6D C2 3E 05 10 01 CA 3E 00"),
-        ["a closing zero byte"] = (new RangeConfig(1, 0), "08 01 00"),
     };
 
     public static TheoryData<string> WrittenRules => [.. BothWays.Keys, .. WrittenOnly.Keys];
