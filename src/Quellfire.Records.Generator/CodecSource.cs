@@ -7,6 +7,8 @@ namespace Quellfire.Records.Generator;
 /// <summary>Spells out the writer and reader of every type of a schema, its key table and its dispatch.</summary>
 internal sealed class CodecSource(Schema schema)
 {
+    private const int KeysPerBlock = 128;
+
     private readonly StringBuilder source = new();
     private readonly HashSet<string> spelledOut = [];
 
@@ -20,7 +22,7 @@ internal sealed class CodecSource(Schema schema)
 
             namespace Quellfire.Records;
 
-            public static partial class ConfigDataSerializer
+            public sealed partial class ConfigDataSerializer
             {
             """);
         AddKeyTable();
@@ -61,21 +63,39 @@ internal sealed class CodecSource(Schema schema)
             "};");
     }
 
+    /// <summary>The dispatch jumps on the key in blocks of 128 keys, each block with a jump table of its own.</summary>
     private void AddDispatch()
     {
+        var blocks = schema.TypesByKey.GroupBy(entry => entry.Key / KeysPerBlock).ToList();
         AddMember(
-            "public static partial void Serialize(int key, object value, WireWriter writer)",
+            "public partial void Serialize(int key, object value, WireWriter writer)",
             [
-                "switch (key)",
+                $"switch (key / {KeysPerBlock})",
                 "{",
-                .. schema.TypesByKey.Select(entry => $"    case {entry.Key}: Write(({NameOf(entry.Value)})value, writer); break;"),
+                .. blocks.SelectMany(block => (IEnumerable<string>)
+                [
+                    $"    case {block.Key}:",
+                    "        switch (key)",
+                    "        {",
+                    .. block.Select(entry => $"            case {entry.Key}: Write(({NameOf(entry.Value)})value, writer); break;"),
+                    "        }",
+                    "",
+                    "        break;",
+                ]),
                 "}",
             ]);
         AddMember(
-            "public static partial object? Deserialize(int key, object? value, WireReader reader) => key switch",
+            $"public partial object? Deserialize(int key, object? value, WireReader reader) => (key / {KeysPerBlock}) switch",
             [
-                .. schema.TypesByKey.Select(entry =>
-                    $"{entry.Key} => Read(value is null ? default : ({NameOf(entry.Value)})value, reader),"),
+                .. blocks.SelectMany(block => (IEnumerable<string>)
+                [
+                    $"{block.Key} => key switch",
+                    "{",
+                    .. block.Select(entry =>
+                        $"    {entry.Key} => Read(value is null ? default : ({NameOf(entry.Value)})value, reader),"),
+                    "    _ => null,",
+                    "},",
+                ]),
                 "_ => null,",
             ],
             "};");

@@ -14,27 +14,32 @@ public static class ConfigDataProtobufSerializer
             return null;
         }
 
-        if (t is List<string> texts)
+        var codec = new ConfigDataSerializer();
+        var key = codec.GetKeyImpl(t.GetType());
+        if (key == ConfigDataSerializer.NoKey && t is List<string> texts)
         {
             return WireWriter.WriteRoot(texts, WriteTexts);
         }
 
-        var key = KeyOf(t.GetType());
-        return WireWriter.WriteRoot<object>(t, (value, writer) => ConfigDataSerializer.Serialize(key, value, writer));
+        RequireKey(key, t.GetType());
+        return WireWriter.WriteRoot<object>(t, (value, writer) => codec.Serialize(key, value, writer), codec.SerializeDateTimeKind);
     }
 
+    /// <summary>Decodes a whole message as a <typeparamref name="T"/>; null only when nothing was read.</summary>
     /// <exception cref="WireFormatException">The bytes are not an encoding of <typeparamref name="T"/>.</exception>
     public static T Deserialize<T>(byte[]? arrayData)
     {
         ArgumentNullException.ThrowIfNull(arrayData);
-        if (typeof(T) == typeof(List<string>))
+        var codec = new ConfigDataSerializer();
+        var key = codec.GetKeyImpl(typeof(T));
+        if (key == ConfigDataSerializer.NoKey && typeof(T) == typeof(List<string>))
         {
             return (T)(object)WireReader.ReadRoot<List<string>?>(arrayData, null, ReadTexts)!;
         }
 
-        var key = KeyOf(typeof(T));
-        var result = WireReader.ReadRoot<object?>(arrayData, null, (value, reader) => ConfigDataSerializer.Deserialize(key, value, reader));
-        return ConfigDataSerializer.RequireSubtype<T>(result);
+        RequireKey(key, typeof(T));
+        var result = WireReader.ReadRoot<object?>(arrayData, null, (value, reader) => codec.Deserialize(key, value, reader));
+        return result is null ? default! : ConfigDataSerializer.RequireSubtype<T>(result);
     }
 
     // A list of texts has no key of its own: each text travels as field 1, and a missing text cannot be written.
@@ -63,7 +68,11 @@ public static class ConfigDataProtobufSerializer
         return texts ?? [];
     }
 
-    private static int KeyOf(Type type) => ConfigDataSerializer.GetKeyImpl(type) is not ConfigDataSerializer.NoKey and var key
-        ? key
-        : throw new InvalidOperationException($"Type is not expected: {type.FullName}");
+    private static void RequireKey(int key, Type type)
+    {
+        if (key == ConfigDataSerializer.NoKey)
+        {
+            throw new InvalidOperationException($"Type is not expected: {type.FullName}");
+        }
+    }
 }

@@ -4,6 +4,10 @@ namespace Quellfire.Records;
 /// A <c>Write</c> and a <c>Read</c> for every carried type, and the dispatch to them by key.
 /// Those, and the key table, are generated at build time from the attributes here and on the records.
 /// </summary>
+/// <remarks>
+/// Each encoding or decoding makes its own instance and drives it; an instance holds nothing, and the key table,
+/// filled once before the class is first used, is only read, so calls may run on several threads at once.
+/// </remarks>
 [Carries<List<float>>(253)]
 [Carries<List<int>>(254)]
 [Carries<KeyValuePair<PlatformType, string>>(335)]
@@ -17,18 +21,21 @@ namespace Quellfire.Records;
 [Carries<KeyValuePair<int, List<int>>>(351)]
 [Carries<KeyValuePair<SkillType, List<WeaponSkillRequire>>>(352)]
 [Carries<KeyValuePair<AccessoryType, int>>(359)]
-public static partial class ConfigDataSerializer
+public sealed partial class ConfigDataSerializer
 {
     public const int NoKey = -1;
 
+    /// <summary>Dates travel without their kind: the kind's field is never written, though it is read when present.</summary>
+    public bool SerializeDateTimeKind => false;
+
     /// <summary>The key under which a type is written and read, or <see cref="NoKey"/>.</summary>
-    public static int GetKeyImpl(Type type) => knownTypes.GetValueOrDefault(type, NoKey);
+    public int GetKeyImpl(Type type) => knownTypes.GetValueOrDefault(type, NoKey);
 
     /// <summary>Writes a value as a whole message with the writer of the key's type; an unknown key writes nothing.</summary>
-    public static partial void Serialize(int key, object value, WireWriter writer);
+    public partial void Serialize(int key, object value, WireWriter writer);
 
     /// <summary>Reads a whole message with the reader of the key's type, into the value if one is given; null for an unknown key.</summary>
-    public static partial object? Deserialize(int key, object? value, WireReader reader);
+    public partial object? Deserialize(int key, object? value, WireReader reader);
 
     internal static T RequireSubtype<T>(object? value) =>
         value is T subtype ? subtype : throw new WireFormatException(WireFault.WrongSubtype, $"The message is not a {typeof(T).Name}");
@@ -59,8 +66,9 @@ public static partial class ConfigDataSerializer
             throw new WireFormatException(WireFault.WrongSubtype, $"A {value.GetType().Name} cannot also be a {typeof(TSubtype).Name}");
         }
 
-        var key = GetKeyImpl(typeof(TBase));
+        var codec = new ConfigDataSerializer();
+        var key = codec.GetKeyImpl(typeof(TBase));
         var soFar = ConfigDataProtobufSerializer.Serialize(value);
-        return (TSubtype?)WireReader.ReadRoot<object?>(soFar, new TSubtype(), (target, reader) => Deserialize(key, target, reader));
+        return (TSubtype?)WireReader.ReadRoot<object?>(soFar, new TSubtype(), (target, reader) => codec.Deserialize(key, target, reader));
     }
 }

@@ -31,15 +31,18 @@ public sealed partial class WireReader
     /// <summary>The number of the field that <see cref="NextField"/> reached.</summary>
     public int Field { get; private set; }
 
-    /// <summary>Reads one message that must take up all the bytes.</summary>
+    /// <summary>Reads one message that must take up all the bytes; the input is closed however the read ends.</summary>
     public static T ReadRoot<T>(byte[] bytes, T value, Func<T, WireReader, T> read)
     {
         try
         {
             var reader = new WireReader(bytes);
-            value = read(value, reader);
-            reader.RequireEnd();
-            return value;
+            using (reader.input)
+            {
+                value = read(value, reader);
+                reader.RequireEnd();
+                return value;
+            }
         }
         catch (InvalidProtocolBufferException error)
         {
@@ -61,13 +64,7 @@ public sealed partial class WireReader
             return false;
         }
 
-        // Some writers close a message with a zero byte.
-        if (bytes[input.Position] == 0)
-        {
-            input.ReadUInt32();
-            return openGroup == NoGroup ? false : throw Malformed("A group is not closed");
-        }
-
+        // A zero byte would be field number 0, which no field has: it fails here like any other broken header.
         var tag = input.ReadTag();
         Field = GetTagFieldNumber(tag);
         wireType = GetTagWireType(tag);

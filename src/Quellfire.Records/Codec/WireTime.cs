@@ -13,7 +13,7 @@ internal static class WireTime
     private static readonly long[] TicksPerUnit =
         [TimeSpan.TicksPerDay, TimeSpan.TicksPerHour, TimeSpan.TicksPerMinute, TimeSpan.TicksPerSecond, TimeSpan.TicksPerMillisecond, 1];
 
-    public static TimeSpan SinceEpoch(DateTime date) =>
+    private static TimeSpan SinceEpoch(DateTime date) =>
         date == DateTime.MinValue ? TimeSpan.MinValue : date == DateTime.MaxValue ? TimeSpan.MaxValue : date - DateTime.UnixEpoch;
 
     public static DateTime ToDate(TimeSpan sinceEpoch, DateTimeKind kind)
@@ -25,6 +25,17 @@ internal static class WireTime
 
         var ticks = (Int128)DateTime.UnixEpoch.Ticks + sinceEpoch.Ticks;
         return ticks >= 0 && ticks <= DateTime.MaxValue.Ticks ? new DateTime((long)ticks, kind) : throw WireReader.Overflow();
+    }
+
+    public static void WriteDate(DateTime date, WireWriter writer) => Write(SinceEpoch(date), writer);
+
+    public static void WriteDateWithKind(DateTime date, WireWriter writer)
+    {
+        WriteDate(date, writer);
+        if (date.Kind != DateTimeKind.Unspecified)
+        {
+            writer.WriteInt32(KindField, (int)date.Kind);
+        }
     }
 
     public static void Write(TimeSpan span, WireWriter writer)

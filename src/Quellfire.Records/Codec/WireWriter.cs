@@ -11,19 +11,22 @@ public sealed class WireWriter
     private readonly MemoryStream bytes = new();
     private readonly CodedOutputStream output;
     private readonly int depth;
+    private readonly bool writesDateKinds;
 
     // A sub-message's length comes before it, so it is written aside first. Siblings reuse the one writer.
     private WireWriter? nested;
 
-    private WireWriter(int depth)
+    private WireWriter(int depth, bool writesDateKinds)
     {
         this.depth = depth;
+        this.writesDateKinds = writesDateKinds;
         output = new CodedOutputStream(bytes, BufferSize);
     }
 
-    public static byte[] WriteRoot<T>(T value, Action<T, WireWriter> write)
+    /// <summary>Writes one message; a date carries its kind only when <paramref name="writesDateKinds"/> is set.</summary>
+    public static byte[] WriteRoot<T>(T value, Action<T, WireWriter> write, bool writesDateKinds = false)
     {
-        var writer = new WireWriter(0);
+        var writer = new WireWriter(0, writesDateKinds);
         write(value, writer);
         writer.output.Flush();
         return writer.bytes.ToArray();
@@ -45,7 +48,8 @@ public sealed class WireWriter
         Header(field, WireType.LengthDelimited).WriteString(value);
     }
 
-    public void WriteDateTime(int field, DateTime value) => WriteTimeSpan(field, WireTime.SinceEpoch(value));
+    public void WriteDateTime(int field, DateTime value) =>
+        WriteMessage(field, value, writesDateKinds ? WireTime.WriteDateWithKind : WireTime.WriteDate);
 
     public void WriteTimeSpan(int field, TimeSpan value) => WriteMessage(field, value, WireTime.Write);
 
@@ -62,7 +66,7 @@ public sealed class WireWriter
             throw new InvalidOperationException("The records are nested too deeply, or hold each other.");
         }
 
-        nested ??= new WireWriter(depth + 1);
+        nested ??= new WireWriter(depth + 1, writesDateKinds);
         write(value, nested);
         nested.output.Flush();
         Header(field, WireType.LengthDelimited).WriteLength((int)nested.bytes.Length);

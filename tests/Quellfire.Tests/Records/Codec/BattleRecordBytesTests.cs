@@ -120,8 +120,9 @@ public class BattleRecordBytesTests
     public void ReadsIntoWhatIsHeld(string rule)
     {
         var (existing, hex, expected) = Into[rule];
-        var key = ConfigDataSerializer.GetKeyImpl(existing.GetType());
-        var result = WireReader.ReadRoot<object?>(Bytes(hex), existing, (value, reader) => ConfigDataSerializer.Deserialize(key, value, reader));
+        var codec = new ConfigDataSerializer();
+        var key = codec.GetKeyImpl(existing.GetType());
+        var result = WireReader.ReadRoot<object?>(Bytes(hex), existing, (value, reader) => codec.Deserialize(key, value, reader));
         Assert.Same(existing, result);
         Assert.Equal(Describe(expected), Describe(result));
     }
@@ -138,8 +139,9 @@ public class BattleRecordBytesTests
         Assert.Equal((7, "m", 3, 1), (late.ID, late.MapName, late.LevelUnlock, late.RoundConfigs!.Single().BotKill));
 
         var plain = new PvMConfig { ID = 4, WeaponUnlocks = [2] };
-        var key = ConfigDataSerializer.GetKeyImpl(typeof(PvMConfig));
-        var read = WireReader.ReadRoot<object?>(Bytes("AA 06 00"), plain, (value, reader) => ConfigDataSerializer.Deserialize(key, value, reader));
+        var codec = new ConfigDataSerializer();
+        var key = codec.GetKeyImpl(typeof(PvMConfig));
+        var read = WireReader.ReadRoot<object?>(Bytes("AA 06 00"), plain, (value, reader) => codec.Deserialize(key, value, reader));
         var hunting = Assert.IsType<HuntingConfig>(read);
         Assert.Equal((4, 2), (hunting.ID, hunting.WeaponUnlocks!.Single()));
         Assert.NotSame(plain.WeaponUnlocks, hunting.WeaponUnlocks);

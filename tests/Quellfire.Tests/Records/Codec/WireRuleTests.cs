@@ -78,7 +78,6 @@ public class WireRuleTests
         ["a date with a kind"] = (new EventDetail { TimeStart = DateTime.UnixEpoch }, "1A 02 18 01"),
         ["base members before the subtype"] =
             (new MailRewardIAP { MailObjectID = "m", WasRead = true }, "0A 01 6D C2 3E 05 10 01 CA 3E 00"),
-        ["a closing zero byte"] = (new RangeConfig(1, 0), "08 01 00"),
     };
 
     public static TheoryData<string> WrittenRules => [.. BothWays.Keys, .. WrittenOnly.Keys];
@@ -126,9 +125,10 @@ public class WireRuleTests
         Assert.StartsWith("Unexpected sub-type: ", error.Message);
         Assert.All([new Tiers(), new Opponents()], (object list) =>
         {
-            var key = ConfigDataSerializer.GetKeyImpl(list.GetType().BaseType!);
+            var codec = new ConfigDataSerializer();
+            var key = codec.GetKeyImpl(list.GetType().BaseType!);
             var error = Assert.Throws<InvalidOperationException>(
-                () => WireWriter.WriteRoot(list, (value, writer) => ConfigDataSerializer.Serialize(key, value, writer)));
+                () => WireWriter.WriteRoot(list, (value, writer) => codec.Serialize(key, value, writer)));
             Assert.StartsWith("Unexpected sub-type: ", error.Message);
         });
     }
@@ -136,8 +136,9 @@ public class WireRuleTests
     [Fact]
     public void OnlyTableTypesHaveKeysAndAListOfTextsTravelsWithoutOne()
     {
-        Assert.Equal(271, ConfigDataSerializer.GetKeyImpl(typeof(MailRewardIAP)));
-        Assert.Equal(ConfigDataSerializer.NoKey, ConfigDataSerializer.GetKeyImpl(typeof(List<string>)));
+        var codec = new ConfigDataSerializer();
+        Assert.Equal(271, codec.GetKeyImpl(typeof(MailRewardIAP)));
+        Assert.Equal(ConfigDataSerializer.NoKey, codec.GetKeyImpl(typeof(List<string>)));
         Assert.Equal(["ab", ""], ConfigDataProtobufSerializer.Deserialize<List<string>>(Bytes("0A 02 61 62 0A 00")));
         Assert.Throws<ArgumentNullException>(() => Serialize(new List<string> { "ab", null! }));
     }
