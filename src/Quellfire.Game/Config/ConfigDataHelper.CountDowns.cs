@@ -10,10 +10,16 @@ public static partial class ConfigDataHelper
     public static event Action<string>? OnCountDownChange;
 
     /// <summary>Cleared while a video's status occupies the text that <see cref="CaculateTime"/> writes.</summary>
-    public static bool IsCaculateTime { get; set; } = true;
+    public static bool IsCaculateTime = true;
+
+    /// <summary>Shows the time left until the moment is more than a second past.</summary>
+    public static IEnumerator CountDown(DateTime nextTime, Label? countDown)
+    {
+        yield return CountDown(nextTime, countDown, null);
+    }
 
     /// <summary>Shows the time left, and runs the action once the moment is more than a second past.</summary>
-    public static IEnumerator CountDown(DateTime nextTime, Label? countDown, Action? action = null) =>
+    public static IEnumerator CountDown(DateTime nextTime, Label? countDown, Action? action) =>
         Tick(nextTime, action, left => Show(countDown, left < TimeSpan.Zero ? "" : GetDateTimeFormat(left)));
 
     public static IEnumerator CountDown(DateTimeOffset? nextTime, Label? day, Label? countDown, Action? action)
@@ -41,17 +47,30 @@ public static partial class ConfigDataHelper
     public static IEnumerator CountDownCrate(
         DateTime nextTime, Label? countDownTxt, Image? countDownImg, Action? action, float totalTime, bool isUseMessage)
     {
-        var waiting = isUseMessage ? UITextContent.ToOpen : "";
-        var ready = isUseMessage ? UITextContent.TapToOpen : "";
-        return Tick(nextTime, action, left =>
+        var message = isUseMessage ? UITextContent.ToOpen : "";
+        var ticks = Tick(nextTime, action, left =>
         {
-            var over = left < TimeSpan.Zero;
-            Show(countDownTxt, over ? ready : $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2} {waiting}");
+            if (left < TimeSpan.Zero)
+            {
+                Show(countDownTxt, isUseMessage ? UITextContent.TapToOpen : "");
+                if (countDownImg.Exists())
+                {
+                    countDownImg.Fill = 0;
+                }
+
+                return;
+            }
+
+            Show(countDownTxt, $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2} {message}");
             if (countDownImg.Exists())
             {
-                countDownImg.Fill = over || totalTime <= 0 ? 0 : (float)left.TotalSeconds / totalTime;
+                countDownImg.Fill = (float)left.TotalSeconds / totalTime;
             }
         });
+        while (ticks.MoveNext())
+        {
+            yield return ticks.Current;
+        }
     }
 
     /// <summary>Keeps showing what one rewarded video would take off the wait, until the caller stops it.</summary>
@@ -60,7 +79,12 @@ public static partial class ConfigDataHelper
         // A new display means that the last video's status is no longer shown. Were the flag left cleared, as a video's request
         // leaves it, every later display would keep its placeholder until the game is started again, though the time is known.
         IsCaculateTime = true;
-        while (GetFeatureConfig() is { } features)
+        if (GetFeatureConfig() is not { } features)
+        {
+            yield break;
+        }
+
+        while (true)
         {
             if (IsCaculateTime)
             {

@@ -35,12 +35,16 @@ public static partial class ConfigDataHelper
             Init();
         }
 
+        // Booked as this attempt went, for the same reason: a file that could not be read is no pass because an older one is held.
         ZTracking.Record("ConfigDataHelper_DeserializeSharedData", loaded is not null);
         return loaded is not null;
     }
 
     /// <summary>Loads the manifest from the persistent folder, or else from the preloaded or packed copy.</summary>
-    /// <returns>False when this attempt failed, in which case the earlier manifest stays.</returns>
+    /// <returns>
+    /// False when this attempt failed, in which case the earlier manifest stays. The download then fetches the file again; were
+    /// the failure kept quiet, a damaged manifest would be read again at every start, and no bundle could be found in it.
+    /// </returns>
     public static bool DeserializeMetaData(bool dataPath)
     {
         var loaded = Load<MetaFileCollection>(Config.NameFileMetaData, dataPath, metaCollectionData, out _);

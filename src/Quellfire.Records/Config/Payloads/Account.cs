@@ -45,6 +45,18 @@ public sealed class AccountInfo
     [Field(36)] public int BeachHeadScore;
     [Field(37)] public Dictionary<int, int>? Progress; // How many campaign battles were played at each campaign score.
     [Field(38)] public int NewMapAdRemain; // Adverts left that open a trial map.
+
+    public AccountInfo()
+    {
+    }
+
+    public AccountInfo(string? nickName, string? region, int level, int exp)
+    {
+        NickName = nickName;
+        Region = region;
+        Level = level;
+        Exp = exp;
+    }
 }
 
 /// <summary>One entry of a device's list of accounts.</summary>

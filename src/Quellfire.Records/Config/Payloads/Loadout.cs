@@ -29,6 +29,13 @@ public class PlayerData
     {
     }
 
+    public PlayerData(List<WeaponData>? weaponDatas, List<ArmorData>? armorDatas, string? region)
+    {
+        WeaponDatas = weaponDatas;
+        ArmorDatas = armorDatas;
+        Region = region;
+    }
+
     public PlayerData(List<WeaponData>? weaponDatas, string? region)
     {
         WeaponDatas = weaponDatas;

@@ -70,12 +70,37 @@ public sealed class CountDownTests : EngineTest
         Assert.Equal(0, finished);
     }
 
-    [Fact]
-    public void AChestCountsWholeHoursAndDrainsItsBar()
+    [Theory]
+    [InlineData(100 * 3600, 200 * 3600, "100:00:00 ", 0.5f)]
+    [InlineData(1800, 3600, "00:30:00 ", 0.5f)]
+    [InlineData(90, 0, "00:01:30 ", 1f)]
+    public void AChestCountsWholeHoursAndDrainsItsBar(int secondsLeft, float totalTime, string text, float fill)
     {
         var bar = label.Object.Add(new Image());
-        label.StartRoutine(CountDownCrate(In(100 * 3600), label, bar, null, 200 * 3600, isUseMessage: false));
-        Assert.Equal(("100:00:00 ", 0.5f), (label.Text, bar.Fill));
+        label.StartRoutine(CountDownCrate(In(secondsLeft), label, bar, null, totalTime, isUseMessage: false));
+        Assert.Equal((text, fill), (label.Text, bar.Fill));
+    }
+
+    [Fact]
+    public void AChestSaysHowToOpenItInTheLanguageOfTheMoment()
+    {
+        TextTables.Use();
+        var bar = label.Object.Add(new Image());
+        var crate = CountDownCrate(In(2), label, bar, () => finished++, 4, isUseMessage: true);
+        Localization.SetLanguage("de");
+        try
+        {
+            label.StartRoutine(crate);
+            Assert.Equal(("00:00:02 Zum Öffnen", 0.5f), (label.Text, bar.Fill));
+            Run(2.5f);
+            Assert.Equal(("Zum Öffnen klicken", 0f, 0), (label.Text, bar.Fill, finished));
+            Run(1);
+            Assert.Equal(1, finished);
+        }
+        finally
+        {
+            Localization.SetLanguage("en");
+        }
     }
 
     [Fact]
@@ -90,6 +115,18 @@ public sealed class CountDownTests : EngineTest
         display.Stop();
         label.StartRoutine(CaculateTime(In(601), label));
         Assert.Equal("-5m", label.Text);
+    }
+
+    [Fact]
+    public void TheReductionKeepsTheRulesItStartedWith()
+    {
+        data = new() { FeatureConfig = new() { ReduceTimePercent = 0.5f, TimeR = 60 } };
+        label.StartRoutine(CaculateTime(In(7300), label));
+        Assert.Equal("-1h 0m", label.Text);
+
+        data = new() { FeatureConfig = new() { ReduceTimePercent = 0.25f, TimeR = 60 } };
+        Run(1.5f);
+        Assert.Equal("-1h 0m", label.Text);
     }
 
     private static DateTime In(double seconds) => RequestResponeHandler.UtcNow.AddSeconds(seconds);

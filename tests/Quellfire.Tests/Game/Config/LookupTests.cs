@@ -26,6 +26,22 @@ public sealed class LookupTests : EngineTest
         Assert.Null(GetMetaFiles());
     }
 
+    [Fact]
+    public void AnEmptyConfigurationIsHeldThoughItNamesNoVersusMode()
+    {
+        var tracking = SceneObject.Create("Tracking").Add(new ZTracking());
+        sharedData = [];
+        DeserializeSharedData(dataPath: false);
+
+        Assert.Null(data?.BattleConfig);
+        Assert.NotNull(data);
+        // The versus mode is looked for inside the load, so its step is booked first.
+        Assert.Equal(
+            [("ConfigDataHelper_OnCheckSuccess", ZTracking.FuncResult.Failed),
+                ("ConfigDataHelper_DeserializeSharedData", ZTracking.FuncResult.Passed)],
+            tracking.SessionTrack.functionProcess.Select(step => (step.functionName, step.functionResult)));
+    }
+
     [Theory]
     [InlineData(1, "fm_sniper_primary_weapon", "Weapons/FM/Sniper/Primaries/", 0)]
     [InlineData(2, "fm_hunting_secondary_weapon", "Weapons/FM/Hunting/Secondaries/", 60)]

@@ -72,6 +72,8 @@ public sealed partial class C_LQuest : MVF_UIComponent
         dailyQuestToggle.Changed.AddListener(ShowDailyQuest);
         levelRewardToggle.Changed.AddListener(ShowLevelReward);
         levelButton.AddListener(ScrollToLevel);
+        // The day's end is taken on the server's clock, which the count-down also ticks on. Taken on the device's own clock, a
+        // device set a day behind or ahead of the server would count to a moment already past, showing nothing, or a day too far.
         var midnight = new DateTimeOffset(ConfigDataHelper.EndOfDay(RequestResponeHandler.UtcNow), TimeSpan.Zero);
         StartRoutine(ConfigDataHelper.CountDown(midnight, day: null, dailyQuestCountDownText, action: null));
     }
