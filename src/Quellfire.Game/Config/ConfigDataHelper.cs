@@ -73,9 +73,9 @@ public static partial class ConfigDataHelper
                 passed = true;
             }
         }
-        catch (Exception failure)
+        catch (Exception)
         {
-            Log.Warning($"The configuration names no versus mode to start with: {failure.Message}");
+            // No configuration, rules or mode to start with: the telemetry record's result says so.
         }
 
         ZTracking.Record("ConfigDataHelper_OnCheckSuccess", passed);
@@ -96,9 +96,9 @@ public static partial class ConfigDataHelper
             var bytes = (dataPath ? null : preloaded) ?? MVF_FileHelper.LoadBinaryFromFile(fileName, dataPath);
             return bytes is null ? null : ConfigDataProtobufSerializer.Deserialize<T>(bytes);
         }
-        catch (Exception failure)
+        catch (Exception)
         {
-            Log.Warning($"{fileName} is damaged: {failure.Message}");
+            // A damaged file shows only in the loader's telemetry record.
             isDamaged = true;
             return null;
         }
