@@ -1,3 +1,4 @@
+using Framework;
 using Quellfire.Assets;
 using Quellfire.Game;
 
