@@ -88,10 +88,10 @@ public static partial class Kit
             toggleTransition = Ease.OutCubic,
             PanelColor = [Palette.Line, Palette.Ground],
             m_textColor = [Palette.Ground, Palette.Muted],
-            selectedPanel = track.Picture(Shapes.Cut, Palette.Silver).Dock(Edge.Left, half).Layout(),
+            m_selectPanel = track.Picture(Shapes.Cut, Palette.Silver).Dock(Edge.Left, half).Layout(),
         });
-        control.OnOffText[Game.Switch.OnKey] = track.Kicker("kit_on").Centered().Dock(Edge.Left, half);
-        control.OnOffText[Game.Switch.OffKey] = track.Kicker("kit_off").Centered().Dock(Edge.Right, half);
+        control.OnOffText[Engine.Switch.OnKey] = track.Kicker("kit_on").Centered().Dock(Edge.Left, half);
+        control.OnOffText[Engine.Switch.OffKey] = track.Kicker("kit_off").Centered().Dock(Edge.Right, half);
         return control.WithSound(Sounds.Toggle);
     }
 

@@ -1,3 +1,5 @@
+using Framework;
+
 namespace Quellfire.Assets;
 
 /// <summary>The world map: the island with its three lines of missions, and the panel of the selected one.</summary>

@@ -5,15 +5,17 @@ public static class AspectRatio
 {
     public static Vector2 OfScreen => GetAspectRatio(Screen.Width, Screen.Height);
 
-    /// <summary>The smallest pair that is within a hundredth of the ratio, such as (16, 9); zero for an empty size.</summary>
+    /// <summary>The smallest pair that is within a hundredth of the ratio, such as (16, 9); zero for an empty screen.</summary>
     public static Vector2 GetAspectRatio(int x, int y)
     {
-        if (x <= 0 || y <= 0)
+        var ratio = (float)x / y;
+
+        // A window shrunk to nothing has no ratio at all, and the search below would never end.
+        if (float.IsNaN(ratio))
         {
             return Vector2.Zero;
         }
 
-        var ratio = (float)x / y;
         for (var n = 1; ; n++)
         {
             var rounded = Math.Round(ratio * n, 2);

@@ -11,13 +11,13 @@ public sealed class ContentSizeFitterHelper : Component
     public RectLayout? targetParent;
     public RectLayout? targetParentParent;
 
+    private RectLayout? rectT;
     private float height;
-
-    private RectLayout rectT => Object.Get<RectLayout>();
 
     public void OnRectTransformDimensionsChangeEvent(bool isActive)
     {
-        height = height == 0 ? rectT.Size.Y : height;
+        // A row opened before its first frame has not found its own rectangle yet, and would have none to measure.
+        height = height == 0 ? (rectT ?? Object.Get<RectLayout>()).Size.Y : height;
         maintainParentSize = isActive;
         targetParent ??= Object.FindInParents<RectLayout>()!;
         targetParent.SizeDelta = parentSizeOffset + new Vector2(0, isActive ? height + moreHeight : 0);
@@ -28,5 +28,9 @@ public sealed class ContentSizeFitterHelper : Component
         }
     }
 
-    protected override void OnStart() => height = rectT.Size.Y;
+    protected override void OnStart()
+    {
+        rectT = Object.Get<RectLayout>();
+        height = rectT.Size.Y;
+    }
 }

@@ -6,18 +6,25 @@ public sealed class MVF_GraphicRaycaster : Raycaster
     public Camera? TargetCamera;
 
     private Canvas? canvas;
+    private readonly List<PlacedGraphic> m_RaycastResults = [];
 
     public override Camera? EventCamera => TargetCamera ??= base.EventCamera;
 
     public override void Raycast(Vector2 point, List<UiHit> hits)
     {
-        if (canvas is null || !Rect.At(default, Screen.Size).Contains(point))
+        if (canvas is null)
         {
             return;
         }
 
         // A screen canvas lies in the screen's own pixels, whichever camera has been set.
         var camera = canvas.Root is { InWorld: true } ? EventCamera : null;
+        var viewport = point / (camera?.PixelSize ?? Screen.Size);
+        if (viewport.X is < 0 or > 1 || viewport.Y is < 0 or > 1)
+        {
+            return;
+        }
+
         for (var depth = canvas.Graphics.Count - 1; depth >= 0; depth--)
         {
             var placed = canvas.Graphics[depth];
@@ -26,6 +33,8 @@ public sealed class MVF_GraphicRaycaster : Raycaster
                 continue;
             }
 
+            m_RaycastResults.Clear();
+            m_RaycastResults.Add(placed);
             var distance = camera is null ? 0 : placed.Graphic.Layout.DistanceAlong(camera.ScreenToRay(point));
             if (distance >= 0 && !IsTurnedAway(placed.Graphic, camera))
             {

@@ -1,4 +1,4 @@
-namespace Quellfire.Game;
+namespace Framework;
 
 /// <summary>A scroll view for the maps, which also zooms by pinch or wheel and announces its drags.</summary>
 public sealed class MyScrollRect : ScrollView
@@ -15,11 +15,13 @@ public sealed class MyScrollRect : ScrollView
     private float preX;
     private float preY;
     private float targetScale = 1;
+    private float m_MinScale = 0.8f;
+    private float m_MaxScale = 1.5f;
     private Vector2? wheelFocus;
 
-    public float minScale { get; set; } = 0.8f;
+    public float minScale { get => m_MinScale; set => m_MinScale = value; }
 
-    public float maxScale { get; set; } = 1.5f;
+    public float maxScale { get => m_MaxScale; set => m_MaxScale = value; }
 
     public Camera? MainCamera => mainCamera.Exists() ? mainCamera : mainCamera = Camera.Main;
 
@@ -61,12 +63,13 @@ public sealed class MyScrollRect : ScrollView
         base.OnEndDrag(pointer);
     }
 
+    // A desktop has no second finger to pinch with: without the wheel a mouse player could not zoom the map at all.
     public override void OnWheel(PointerEvent pointer)
     {
         // The wheel stops where the map would no longer cover its view.
         var cover = Viewport.Size / Content.Size;
-        var least = Math.Min(Math.Max(minScale, Math.Max(cover.X, cover.Y)), maxScale);
-        targetScale = Maths.Clamp(targetScale + pointer.Wheel * ScalePerNotch, least, maxScale);
+        var least = Math.Min(Math.Max(m_MinScale, Math.Max(cover.X, cover.Y)), m_MaxScale);
+        targetScale = Maths.Clamp(targetScale + pointer.Wheel * ScalePerNotch, least, m_MaxScale);
         wheelFocus = pointer.Position;
     }
 
@@ -89,10 +92,10 @@ public sealed class MyScrollRect : ScrollView
     {
         var span = Vector2.Abs(first.Position - second.Position);
         var candidate = (span.X + span.Y - preX - preY) / (PinchWidthShare * Content.Size.X) + Content.Object.LocalScale.X;
-        if (first.Phase == TouchPhase.Moved && second.Phase == TouchPhase.Moved && candidate > minScale && candidate < maxScale)
+        if (first.Phase == TouchPhase.Moved && second.Phase == TouchPhase.Moved && candidate > m_MinScale && candidate < m_MaxScale)
         {
             var before = Vector2.Distance(first.Position - first.Delta, second.Position - second.Delta);
-            targetScale = Maths.Clamp(targetScale + span.Length() - before, minScale, maxScale);
+            targetScale = Maths.Clamp(targetScale + span.Length() - before, m_MinScale, m_MaxScale);
             ZoomAround(first.Position);
         }
 

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Quellfire.Game;
+namespace Quellfire.Engine;
 
 /// <summary>A two-state control with a sliding knob. Its arrays hold the entry for on first, then the one for off.</summary>
 public sealed class Switch : Control, IClickHandler
@@ -10,26 +10,29 @@ public sealed class Switch : Control, IClickHandler
 
     public readonly UiEvent<bool> onValueChanged = new();
 
+    public bool isTweening;
+    public Dictionary<string, Label?> m_OnOffText = new() { [OnKey] = null, [OffKey] = null };
     public float TransitionDuration = 0.2f;
-    public Ease toggleTransition = Ease.None;
     public Color[] m_textColor = [new(0.863f, 0.863f, 0.863f), new(0.392f, 0.392f, 0.392f)];
     public Font?[] m_textFont = [null, null];
     public Color[] PanelColor = [new(0.188f, 0.729f, 0.172f), new(0.78f, 0.38f, 0.333f)];
+    public Ease toggleTransition;
     public Image? graphic;
+    public RectLayout? m_selectPanel;
     public bool m_IsOn;
 
     private Routine? transition;
 
-    public Dictionary<string, Label?> OnOffText { get; } = new() { [OnKey] = null, [OffKey] = null };
+    public Dictionary<string, Label?> OnOffText => m_OnOffText;
 
     /// <summary>The knob.</summary>
-    public RectLayout? selectedPanel { get; set; }
+    public RectLayout? selectedPanel => m_selectPanel;
 
-    public bool isTweening => transition is { IsDone: false };
+    public bool isOn { get => m_IsOn; set => Set(value, true); }
 
-    public bool isOn { get => m_IsOn; set => Set(value); }
+    public void Set(bool value) => Set(value, true);
 
-    public void Set(bool value, bool sendCallback = true)
+    public void Set(bool value, bool sendCallback)
     {
         if (m_IsOn == value)
         {
@@ -37,16 +40,7 @@ public sealed class Switch : Control, IClickHandler
         }
 
         m_IsOn = value;
-        transition?.Stop();
-        if (toggleTransition == Ease.None || !IsRunning)
-        {
-            Draw(1);
-        }
-        else
-        {
-            transition = StartRoutine(Slide());
-        }
-
+        PlayTransition(toggleTransition == Ease.None);
         if (sendCallback)
         {
             onValueChanged.Invoke(value);
@@ -65,21 +59,49 @@ public sealed class Switch : Control, IClickHandler
 
     protected override void OnStart() => Draw(1);
 
-    // On unscaled time, because the settings are also opened over a paused battle.
+    private void PlayTransition(bool instant)
+    {
+        if (graphic is null)
+        {
+            return;
+        }
+
+        if (instant)
+        {
+            Draw(1);
+        }
+        else if (IsRunning)
+        {
+            transition?.Stop();
+            transition = StartRoutine(Slide());
+        }
+    }
+
     private IEnumerator Slide()
     {
-        for (var elapsed = 0f; elapsed < TransitionDuration; elapsed += GameTime.UnscaledDelta)
+        isTweening = true;
+
+        // On unscaled time: the settings also open over a paused battle, where scaled time stands still and the knob would stay on
+        // the old side, showing the state the player has just left.
+        var start = GameTime.Unscaled;
+        for (var ratio = 0f; ratio < 1; ratio = (GameTime.Unscaled - start) / TransitionDuration)
         {
-            Draw(elapsed / TransitionDuration);
+            Draw(ratio);
+            if (toggleTransition == Ease.None)
+            {
+                yield break;
+            }
+
             yield return Wait.Frame;
         }
 
         Draw(1);
+        isTweening = false;
     }
 
     private void Draw(float ratio)
     {
-        if (graphic is null || !Interactable)
+        if (graphic is null || !IsInteractable)
         {
             return;
         }

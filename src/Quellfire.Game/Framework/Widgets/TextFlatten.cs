@@ -15,6 +15,8 @@ public sealed class TextFlatten : Component
 
     public void Flatten()
     {
+        // Checked before the texts' places are taken: taken again while the texts are lifted out, every text's place would be the
+        // target, and restoring would leave them all there.
         if (IsFlattened)
         {
             return;
@@ -46,6 +48,8 @@ public sealed class TextFlatten : Component
 
         SetFlattened(false);
     }
+
+    protected override void OnCreate() => (parents, siblingIndexes) = (new SceneObject?[texts.Length], new int[texts.Length]);
 
     private void SetFlattened(bool flattened)
     {

@@ -5,7 +5,7 @@ public sealed class UseUnscaledTime : Component
 {
     public bool Active;
 
-    private ParticleEmitter[] ps = [];
+    public ParticleEmitter[] ps = [];
 
     protected override void OnCreate()
     {

@@ -6,8 +6,8 @@ public sealed class YSliderHelper : Component
     public required Slider mySlider;
     public required Label myValueTxt;
 
-    private float minValue;
-    private float maxValue;
+    public float minValue;
+    public float maxValue;
 
     protected override void OnCreate()
     {

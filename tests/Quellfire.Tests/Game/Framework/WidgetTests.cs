@@ -1,3 +1,4 @@
+using Framework;
 using Quellfire.Assets;
 using Quellfire.Game;
 
@@ -9,7 +10,11 @@ public sealed class WidgetTests : UiTest
 
     [Theory]
     [InlineData(1920, 1080, 16, 9)]
+    [InlineData(2048, 1536, 4, 3)]
     [InlineData(2160, 1080, 2, 1)]
+    [InlineData(2280, 1080, 19, 9)]
+    [InlineData(2340, 1080, 13, 6)]
+    [InlineData(2400, 1080, 20, 9)]
     [InlineData(2960, 1440, 37, 18)]
     [InlineData(2436, 1125, 275, 127)]
     [InlineData(1080, 1920, 9, 16)]
@@ -35,6 +40,42 @@ public sealed class WidgetTests : UiTest
 
         Assert.True(Pointers.Reachable(target, out _));
         Assert.False(Pointers.Reachable(page.FindDescendant("other")!, out _));
+
+        target.Get<RectLayout>().AnchoredPosition += new Vector2(300, 0);
+        Step();
+
+        Assert.True(Pointers.Reachable(target, out _));
+    }
+
+    [Fact]
+    public void AnOpenedRowStretchesItsParentsAndAClosedOneOnlyTheNearest()
+    {
+        var outer = Page.Box("outer").Sized(500, 40);
+        var list = outer.Box("list").Sized(500, 40).At(Align.Top, y: -120);
+        var row = list.Box("row").Sized(500, 80);
+        row.Object.Add(new ContentSizeFitterHelper
+        {
+            moreHeight = 10,
+            parentSizeOffset = new(500, 30),
+            targetParent = list.Layout(),
+            targetParentParent = outer.Layout(),
+        });
+        var shown = ShowPage();
+        var (fitter, listLayout, outerLayout) = (shown.FindInChildren<ContentSizeFitterHelper>()!,
+            shown.FindDescendant("list")!.Get<RectLayout>(), shown.FindDescendant("outer")!.Get<RectLayout>());
+
+        fitter.OnRectTransformDimensionsChangeEvent(true);
+
+        Assert.Equal(new Vector2(500, 80 + 30 + 10), listLayout.SizeDelta);
+        Assert.Equal(new Vector2(500, 120 + 30), outerLayout.SizeDelta);
+        Assert.Equal(new Vector2(0, Math.Abs(listLayout.AnchoredPosition.Y) - 69), outerLayout.AnchoredPosition);
+        Assert.True(fitter.maintainParentSize);
+
+        fitter.OnRectTransformDimensionsChangeEvent(false);
+
+        Assert.Equal(new Vector2(500, 30), listLayout.SizeDelta);
+        Assert.Equal(new Vector2(500, 120 + 30), outerLayout.SizeDelta);
+        Assert.False(fitter.maintainParentSize);
     }
 
     [Fact]
@@ -43,6 +84,8 @@ public sealed class WidgetTests : UiTest
         var home = Page.Box("home");
         Page.Object.Add(new TextFlatten { targetTransform = Page.Object, texts = [home.Label().Named("a"), home.Label().Named("b")] });
         var flatten = ShowPage().Get<TextFlatten>();
+        flatten.Restore();
+        Assert.Equal(2, flatten.Object.FindChild("home")!.Children.Count);
 
         flatten.Flatten();
         flatten.Flatten();
@@ -69,6 +112,22 @@ public sealed class WidgetTests : UiTest
 
         Assert.Equal([false], heard);
         Assert.Equal(control.Layout().WorldBounds.Max.X, control.selectedPanel!.WorldBounds.Max.X);
+    }
+
+    [Fact]
+    public void ASwitchSlidesHomeOverAPausedBattle()
+    {
+        TextTables.Use();
+        Page.Switch();
+        var control = ShowPage().FindInChildren<Switch>()!;
+        GameTime.Scale = 0;
+
+        Click(Middle);
+        Assert.True(control.isTweening);
+        Run(0.5f);
+
+        Assert.False(control.isTweening);
+        Assert.Equal(control.Layout().WorldBounds.Min.X, control.selectedPanel!.WorldBounds.Min.X);
     }
 
     [Theory]

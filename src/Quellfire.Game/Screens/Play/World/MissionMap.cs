@@ -1,3 +1,5 @@
+using Framework;
+
 namespace Quellfire.Game;
 
 /// <summary>What every line of missions on the world map answers.</summary>
