@@ -21,7 +21,7 @@ public static class MissionReports
                 yield return $" ====> START CAMPAIGN {number}-{index}";
                 if (stage.BotStatConfig is { Count: > 0 } spawns)
                 {
-                    yield return BossVerdict($"CAMPAIGN {number} - {index}", spawns.Find(spawn => spawn.BossCount > 0), stage);
+                    yield return BossVerdict(number, index, spawns.Find(spawn => spawn.BossCount > 0), stage);
                 }
             }
         }
@@ -79,21 +79,21 @@ public static class MissionReports
         }
     }
 
-    private static string BossVerdict(string place, BotSpawnConfig? boss, RoomLevelConfig stage)
+    private static string BossVerdict(int number, int index, BotSpawnConfig? boss, RoomLevelConfig stage)
     {
         if (boss is null)
         {
-            return $"FAIL BOSSCOUNT {place}. ==> MÀN CHƠI KHÔNG CÓ BOSSCOUNT ĐỎ GD CHECK LẠI";
+            return $"FAIL BOSSCOUNT CAMPAIGN {number} - {index}. ==> MÀN CHƠI KHÔNG CÓ BOSSCOUNT ĐỎ GD CHECK LẠI";
         }
 
         if (stage.Boss is not { Count: > 0 })
         {
-            return $"FAIL Boss {place}. ==> MÀN CHƠI KHÔNG CÓ Boss GD CHECK LẠI";
+            return $"FAIL Boss CAMPAIGN {number} - {index}. ==> MÀN CHƠI KHÔNG CÓ Boss GD CHECK LẠI";
         }
 
         return stage.Boss.TryGetValue(boss.StatId, out var count)
-            ? $"PASS {place} key {boss.StatId} value {count}"
-            : $"FAIL ID NOT MATCH {place}. ==>Boss KHÔNG MATCH VỚI BOSSCOUNT GD CHECK LẠI";
+            ? $"PASS CAMPAIGN {number} - {index} key {boss.StatId} value {count}"
+            : $"FAIL ID NOT MATCH CAMPAIGN {number} - {index}. ==>Boss KHÔNG MATCH VỚI BOSSCOUNT GD CHECK LẠI";
     }
 
     private static string KillVerdict(int type, int wanted, Dictionary<int, int> available)

@@ -2,7 +2,7 @@ namespace Quellfire.Records;
 
 /// <summary>One entry of a spawn list: how many fighters of a kind enter the battle, and in which roles.</summary>
 [Carried(66, ListKey = 67)]
-public sealed class BotSpawnConfig
+public sealed class BotSpawnConfig : ICloneable
 {
     [Field(1)] public int StatId;
     [Field(2)] public int WeightCount; // Number of fighters of this entry.
@@ -30,6 +30,8 @@ public sealed class BotSpawnConfig
 
     /// <summary>A copy that shares <see cref="BotExtend"/>.</summary>
     public BotSpawnConfig Clone() => (BotSpawnConfig)MemberwiseClone();
+
+    object ICloneable.Clone() => Clone();
 
     /// <summary>The <see cref="EnemyStats.Type"/> of this entry's fighters: the overlay's when it sets one, else the kind's.</summary>
     public int GetBotType(int botId, List<EnemyStats>? enemyStats) =>
@@ -60,6 +62,15 @@ public sealed class BotArrayConfig
 
     // For each spawn-list position, the rows: a dictionary from campaign index to the values of one row.
     [Field(2)] public List<DictionaryWrapper>? BotLevel;
+
+    public BotArrayConfig()
+    {
+    }
+
+    public BotArrayConfig(List<ListStringWrapper>? dataName)
+    {
+        DataName = dataName;
+    }
 }
 
 /// <summary>The column names of one override table.</summary>

@@ -20,14 +20,64 @@ public sealed class WeakPointAttribute
     [Field(14)] public bool Respawn; // A destroyed part comes back.
     [Field(15)] public float TimeRespawn; // Delay before it comes back; 0 means never.
 
-    /// <summary>A copy raised by <paramref name="mul"/> levels; nothing is clamped.</summary>
-    public static WeakPointAttribute Scaled(WeakPointAttribute? statBase, int mul)
+    public WeakPointAttribute()
     {
-        var copy = (WeakPointAttribute?)statBase?.MemberwiseClone() ?? new();
-        copy.MaxHealth += mul * copy.MaxHealthChange;
-        copy.Armor += mul * copy.ArmorChange;
-        copy.DamageScale -= copy.DamageScaleChange * mul;
-        return copy;
+    }
+
+    // Whether and when a destroyed part comes back is left for the caller to set by name.
+    public WeakPointAttribute(
+        string? name,
+        int maxHealth,
+        int currentHealth,
+        int armor,
+        float damageScale,
+        bool hide,
+        int armorChange,
+        int maxHealthChange,
+        float damageScaleChange,
+        bool noChange,
+        bool explosion,
+        bool move,
+        bool fire)
+    {
+        Name = name;
+        MaxHealth = maxHealth;
+        CurrentHealth = currentHealth;
+        Armor = armor;
+        DamageScale = damageScale;
+        Hide = hide;
+        ArmorChange = armorChange;
+        MaxHealthChange = maxHealthChange;
+        DamageScaleChange = damageScaleChange;
+        NoChange = noChange;
+        Explosion = explosion;
+        Move = move;
+        Fire = fire;
+    }
+
+    /// <summary>A copy raised by <paramref name="mul"/> levels; nothing is clamped, and without a base every default is kept.</summary>
+    public WeakPointAttribute(WeakPointAttribute? statBase, int mul)
+    {
+        if (statBase is null)
+        {
+            return;
+        }
+
+        Name = statBase.Name;
+        CurrentHealth = statBase.CurrentHealth;
+        Hide = statBase.Hide;
+        ArmorChange = statBase.ArmorChange;
+        MaxHealthChange = statBase.MaxHealthChange;
+        DamageScaleChange = statBase.DamageScaleChange;
+        NoChange = statBase.NoChange;
+        Explosion = statBase.Explosion;
+        Move = statBase.Move;
+        Fire = statBase.Fire;
+        Respawn = statBase.Respawn;
+        TimeRespawn = statBase.TimeRespawn;
+        MaxHealth = statBase.MaxHealth + (mul * MaxHealthChange);
+        Armor = statBase.Armor + (mul * ArmorChange);
+        DamageScale = statBase.DamageScale - (DamageScaleChange * mul);
     }
 }
 
@@ -39,12 +89,16 @@ public sealed class CarryAttribute
     [Field(2)] public List<BotSpawnConfig>? BotStatConfig; // The fighters released each time.
     [Field(3)] public int Amount;
 
+    /// <summary>A new list of a copy of each element.</summary>
+    public static List<T> Clone<T>(List<T> listToClone)
+        where T : ICloneable => listToClone.ConvertAll(element => (T)element.Clone());
+
     /// <summary>A copy that a carrier can count down without touching the configuration.</summary>
     public CarryAttribute Clone() => new()
     {
         Time = Time,
         Amount = Amount,
-        BotStatConfig = BotStatConfig?.ConvertAll(entry => entry.Clone()),
+        BotStatConfig = BotStatConfig is null ? null : Clone(BotStatConfig),
     };
 }
 

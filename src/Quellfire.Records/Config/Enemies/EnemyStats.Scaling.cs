@@ -11,9 +11,10 @@ public sealed partial class EnemyStats
     public const byte OverlayDefaultIcon = 255;
 
     /// <summary>
-    /// A copy raised by <paramref name="mul"/> levels and given its roles. It has weak points of its own and shares every other record.
+    /// A copy raised by <paramref name="mul"/> levels and given its roles. It has weak points of its own and shares every other record;
+    /// without <paramref name="statBase"/> it keeps every default.
     /// </summary>
-    public static EnemyStats Scaled(
+    public EnemyStats(
         EnemyStats? statBase,
         int mul,
         bool isBoss = false,
@@ -26,19 +27,18 @@ public sealed partial class EnemyStats
     {
         if (statBase is null)
         {
-            return new();
+            return;
         }
 
-        var copy = (EnemyStats)statBase.MemberwiseClone();
-        copy.Raise(mul);
-        copy.IsBoss = isBoss;
-        copy.IsSubBoss = isSubBoss;
-        copy.IsBigBoss = isBigBoss;
-        copy.IsOccultBoss = isOccultBoss;
-        copy.IsAssassinBoss = isAssassinBoss;
-        copy.IsSpecialBoss = isSpecialBoss;
-        copy.IsFriend = isFriend;
-        return copy;
+        CopyFrom(statBase);
+        Raise(mul);
+        IsBoss = isBoss;
+        IsSubBoss = isSubBoss;
+        IsBigBoss = isBigBoss;
+        IsOccultBoss = isOccultBoss;
+        IsAssassinBoss = isAssassinBoss;
+        IsSpecialBoss = isSpecialBoss;
+        IsFriend = isFriend;
     }
 
     /// <summary>
@@ -71,6 +71,103 @@ public sealed partial class EnemyStats
         }
     }
 
+    private void CopyFrom(EnemyStats statBase)
+    {
+        Id = statBase.Id;
+        bravery = statBase.bravery;
+        health = statBase.health;
+        attackDuration = statBase.attackDuration;
+        attackDurationChange = statBase.attackDurationChange;
+        attackRate = statBase.attackRate;
+        attackRateChange = statBase.attackRateChange;
+        damageMinPercent = statBase.damageMinPercent;
+        damageMinPercentChange = statBase.damageMinPercentChange;
+        damageMaxPercent = statBase.damageMaxPercent;
+        damageMaxPercentChange = statBase.damageMaxPercentChange;
+        findPlayerOnly = statBase.findPlayerOnly;
+        searchDuration = statBase.searchDuration;
+        searchDurationChange = statBase.searchDurationChange;
+        searchInterval = statBase.searchInterval;
+        searchIntervalChange = statBase.searchIntervalChange;
+        FOVHorizontal = statBase.FOVHorizontal;
+        FOVHorizontalChange = statBase.FOVHorizontalChange;
+        FOVHorizontalCounter = statBase.FOVHorizontalCounter;
+        FOVHorizontalCounterChange = statBase.FOVHorizontalCounterChange;
+        attackInaccuracy = statBase.attackInaccuracy;
+        attackInaccuracyChange = statBase.attackInaccuracyChange;
+        armorBody = statBase.armorBody;
+        armorBodyChange = statBase.armorBodyChange;
+        armorHead = statBase.armorHead;
+        armorHeadChange = statBase.armorHeadChange;
+        armorAutopodium = statBase.armorAutopodium;
+        armorAutopodiumChange = statBase.armorAutopodiumChange;
+        damageOnBot = statBase.damageOnBot;
+        damageOnBotChange = statBase.damageOnBotChange;
+        attackOnBotDuration = statBase.attackOnBotDuration;
+        attackOnBotDurationChange = statBase.attackOnBotDurationChange;
+        attackOnBotRate = statBase.attackOnBotRate;
+        attackOnBotRateChange = statBase.attackOnBotRateChange;
+        attackOnBotInaccuracy = statBase.attackOnBotInaccuracy;
+        attackOnBotInaccuracyChange = statBase.attackOnBotInaccuracyChange;
+        Level = statBase.Level;
+        HPRestoreDelay = statBase.HPRestoreDelay;
+        HPRestoreTotal = statBase.HPRestoreTotal;
+        HPRestorePerTick = statBase.HPRestorePerTick;
+        HPRestoreInterval = statBase.HPRestoreInterval;
+        AttackHideTime = statBase.AttackHideTime;
+        AttackShowTime = statBase.AttackShowTime;
+        InstantKillRateBase = statBase.InstantKillRateBase;
+        InstantKillRateStep = statBase.InstantKillRateStep;
+        Type = statBase.Type;
+        TimeSpawn = statBase.TimeSpawn;
+        RandomRewardType = statBase.RandomRewardType;
+        AmmoAttribute = statBase.AmmoAttribute;
+        Star = statBase.Star;
+        Model = statBase.Model;
+        NotRespawn = statBase.NotRespawn;
+        IsBoss = statBase.IsBoss;
+        moveSpeed = statBase.moveSpeed;
+        moveSpeedChange = statBase.moveSpeedChange;
+        TurretAttribute = statBase.TurretAttribute;
+        Weaknesses = statBase.Weaknesses;
+        KillAttribute = statBase.KillAttribute;
+        attackTimeOut = statBase.attackTimeOut;
+        attackTimeOutChange = statBase.attackTimeOutChange;
+        NotHide = statBase.NotHide;
+        IsSubBoss = statBase.IsSubBoss;
+        distanceFindPoint = statBase.distanceFindPoint;
+        distanceFindPointChange = statBase.distanceFindPointChange;
+        CashDropRate = statBase.CashDropRate;
+        CashDrop = statBase.CashDrop;
+        RewardType = statBase.RewardType;
+        TimeReSpawn = statBase.TimeReSpawn;
+        MoveType = statBase.MoveType;
+        IsBigBoss = statBase.IsBigBoss;
+        armorEye = statBase.armorEye;
+        armorEyeChange = statBase.armorEyeChange;
+        armorHeart = statBase.armorHeart;
+        armorHeartChange = statBase.armorHeartChange;
+        armorBird = statBase.armorBird;
+        armorBirdChange = statBase.armorBirdChange;
+        IsOccultBoss = statBase.IsOccultBoss;
+        IsAssassinBoss = statBase.IsAssassinBoss;
+        IsSpecialBoss = statBase.IsSpecialBoss;
+        IconType = statBase.IconType;
+        IsUncannyBoss = statBase.IsUncannyBoss;
+        HitRewardType = statBase.HitRewardType;
+        CarryAttributes = statBase.CarryAttributes;
+        RadiusDamageAreas = statBase.RadiusDamageAreas;
+        IsFriend = statBase.IsFriend;
+        Tip = statBase.Tip;
+        ExpDropRate = statBase.ExpDropRate;
+        ExpDrop = statBase.ExpDrop;
+        Point = statBase.Point;
+        BotName = statBase.BotName;
+        lowHealthPercent = statBase.lowHealthPercent;
+        timeToExplosion = statBase.timeToExplosion;
+        operatingRadius = statBase.operatingRadius;
+    }
+
     private void Raise(int levels)
     {
         Step(ref attackDuration, attackDurationChange);
@@ -91,7 +188,7 @@ public sealed partial class EnemyStats
         Step(ref attackOnBotInaccuracy, attackOnBotInaccuracyChange);
         Step(ref moveSpeed, moveSpeedChange);
         Step(ref attackTimeOut, attackTimeOutChange);
-        Weaknesses = Weaknesses?.ConvertAll(part => WeakPointAttribute.Scaled(part, levels));
+        Weaknesses = Weaknesses?.ConvertAll(part => new WeakPointAttribute(part, levels));
 
         void Step<T>(ref T value, T perLevel)
             where T : INumber<T> => value = T.Max(T.Zero, value + (perLevel * T.CreateChecked(levels)));

@@ -108,4 +108,189 @@ public sealed partial class EnemyStats
 
     // Vehicles and drones choose their next patrol point among the points nearer to the local player than this.
     [Field(94)] public float operatingRadius;
+
+    public EnemyStats()
+    {
+    }
+
+    // The drops, the reward rule, the ally flag and the operating radius are left for the caller to set by name.
+    public EnemyStats(
+        int id,
+        int bravery,
+        int health,
+        float attackDuration,
+        float attackDurationChange,
+        float attackRate,
+        float attackRateChange,
+        float damageMinPercent,
+        float damageMinPercentChange,
+        float damageMaxPercent,
+        float damageMaxPercentChange,
+        bool findPlayerOnly,
+        float searchDuration,
+        float searchDurationChange,
+        float searchInterval,
+        float searchIntervalChange,
+        float fovHorizontal,
+        float fovHorizontalChange,
+        float fovHorizontalCounter,
+        float fovHorizontalCounterChange,
+        float attackInaccuracy,
+        float attackInaccuracyChange,
+        int armorBody,
+        int armorBodyChange,
+        int armorHead,
+        int armorHeadChange,
+        int armorAutopodium,
+        int armorAutopodiumChange,
+        int damageOnBot,
+        int damageOnBotChange,
+        float attackOnBotDuration,
+        float attackOnBotDurationChange,
+        float attackOnBotRate,
+        float attackOnBotRateChange,
+        float attackOnBotInaccuracy,
+        float attackOnBotInaccuracyChange,
+        int level,
+        float hpRestoreDelay,
+        int hpRestoreTotal,
+        int hpRestorePerTick,
+        float hpRestoreInterval,
+        float attackHideTime,
+        float attackShowTime,
+        float instantKillRateBase,
+        float instantKillRateStep,
+        int type,
+        int timeSpawn,
+        RandomRewardType? randomRewardType,
+        AmmoAttribute? ammoAttribute,
+        float star,
+        string? model,
+        bool notRespawn,
+        bool isBoss,
+        float moveSpeed,
+        float moveSpeedChange,
+        TurretAttribute? turretAttribute,
+        List<WeakPointAttribute>? weaknesses,
+        KillAttribute? killAttribute,
+        float attackTimeOut,
+        float attackTimeOutChange,
+        bool notHide,
+        bool isSubBoss,
+        float distanceFindPoint,
+        float distanceFindPointChange,
+        int timeReSpawn,
+        byte moveType,
+        bool isBigBoss,
+        int armorEye,
+        int armorEyeChange,
+        int armorHeart,
+        int armorHeartChange,
+        int armorBird,
+        int armorBirdChange,
+        bool isOccultBoss,
+        bool isAssassinBoss,
+        bool isSpecialBoss,
+        byte iconType,
+        bool isUncannyBoss,
+        HitRewardType? hitRewardType,
+        List<CarryAttribute>? carryAttributes,
+        List<RadiusDamageArea>? radiusDamageAreas,
+        int tip,
+        float expDropRate,
+        int expDrop,
+        int point,
+        string? botName,
+        float lowHealthPercent,
+        float timeToExplosion)
+    {
+        Id = id;
+        this.bravery = bravery;
+        this.health = health;
+        this.attackDuration = attackDuration;
+        this.attackDurationChange = attackDurationChange;
+        this.attackRate = attackRate;
+        this.attackRateChange = attackRateChange;
+        this.damageMinPercent = damageMinPercent;
+        this.damageMinPercentChange = damageMinPercentChange;
+        this.damageMaxPercent = damageMaxPercent;
+        this.damageMaxPercentChange = damageMaxPercentChange;
+        this.findPlayerOnly = findPlayerOnly;
+        this.searchDuration = searchDuration;
+        this.searchDurationChange = searchDurationChange;
+        this.searchInterval = searchInterval;
+        this.searchIntervalChange = searchIntervalChange;
+        FOVHorizontal = fovHorizontal;
+        FOVHorizontalChange = fovHorizontalChange;
+        FOVHorizontalCounter = fovHorizontalCounter;
+        FOVHorizontalCounterChange = fovHorizontalCounterChange;
+        this.attackInaccuracy = attackInaccuracy;
+        this.attackInaccuracyChange = attackInaccuracyChange;
+        this.armorBody = armorBody;
+        this.armorBodyChange = armorBodyChange;
+        this.armorHead = armorHead;
+        this.armorHeadChange = armorHeadChange;
+        this.armorAutopodium = armorAutopodium;
+        this.armorAutopodiumChange = armorAutopodiumChange;
+        this.damageOnBot = damageOnBot;
+        this.damageOnBotChange = damageOnBotChange;
+        this.attackOnBotDuration = attackOnBotDuration;
+        this.attackOnBotDurationChange = attackOnBotDurationChange;
+        this.attackOnBotRate = attackOnBotRate;
+        this.attackOnBotRateChange = attackOnBotRateChange;
+        this.attackOnBotInaccuracy = attackOnBotInaccuracy;
+        this.attackOnBotInaccuracyChange = attackOnBotInaccuracyChange;
+        Level = level;
+        HPRestoreDelay = hpRestoreDelay;
+        HPRestoreTotal = hpRestoreTotal;
+        HPRestorePerTick = hpRestorePerTick;
+        HPRestoreInterval = hpRestoreInterval;
+        AttackHideTime = attackHideTime;
+        AttackShowTime = attackShowTime;
+        InstantKillRateBase = instantKillRateBase;
+        InstantKillRateStep = instantKillRateStep;
+        Type = type;
+        TimeSpawn = timeSpawn;
+        RandomRewardType = randomRewardType;
+        AmmoAttribute = ammoAttribute;
+        Star = star;
+        Model = model;
+        NotRespawn = notRespawn;
+        IsBoss = isBoss;
+        this.moveSpeed = moveSpeed;
+        this.moveSpeedChange = moveSpeedChange;
+        TurretAttribute = turretAttribute;
+        Weaknesses = weaknesses;
+        KillAttribute = killAttribute;
+        this.attackTimeOut = attackTimeOut;
+        this.attackTimeOutChange = attackTimeOutChange;
+        NotHide = notHide;
+        IsSubBoss = isSubBoss;
+        this.distanceFindPoint = distanceFindPoint;
+        this.distanceFindPointChange = distanceFindPointChange;
+        TimeReSpawn = timeReSpawn;
+        MoveType = moveType;
+        IsBigBoss = isBigBoss;
+        this.armorEye = armorEye;
+        this.armorEyeChange = armorEyeChange;
+        this.armorHeart = armorHeart;
+        this.armorHeartChange = armorHeartChange;
+        this.armorBird = armorBird;
+        this.armorBirdChange = armorBirdChange;
+        IsOccultBoss = isOccultBoss;
+        IsAssassinBoss = isAssassinBoss;
+        IsSpecialBoss = isSpecialBoss;
+        IconType = iconType;
+        IsUncannyBoss = isUncannyBoss;
+        HitRewardType = hitRewardType;
+        CarryAttributes = carryAttributes;
+        RadiusDamageAreas = radiusDamageAreas;
+        Tip = tip;
+        ExpDropRate = expDropRate;
+        ExpDrop = expDrop;
+        Point = point;
+        BotName = botName;
+        this.lowHealthPercent = lowHealthPercent;
+        this.timeToExplosion = timeToExplosion;
+    }
 }

@@ -28,6 +28,35 @@ public class PvMConfig
     [Field(12)] public bool Enable; // The map item can be chosen only when true.
     [Field(13)] public int[]? WeaponRequires;
     [Field(14)] public int[]? ArmorRequires;
+
+    public PvMConfig()
+    {
+    }
+
+    // The mode, the switch and the requirements are left for the caller to set by name.
+    public PvMConfig(
+        int id,
+        int levelUnlock,
+        int[]? weaponUnlocks,
+        List<SpawnPointType>? spawnPoints,
+        string? mapName,
+        Dictionary<int, int>? botSpawn,
+        string? name,
+        string? description,
+        Vector3D? position,
+        byte houseType)
+    {
+        ID = id;
+        LevelUnlock = levelUnlock;
+        WeaponUnlocks = weaponUnlocks;
+        SpawnPoints = spawnPoints;
+        MapName = mapName;
+        BotSpawn = botSpawn;
+        Name = name;
+        Description = description;
+        Position = position;
+        HouseType = houseType;
+    }
 }
 
 /// <summary>A town-defence map that is played in rounds.</summary>

@@ -160,6 +160,36 @@ public sealed class LookupTests : EngineTest
         Assert.StartsWith("FAIL NO KEY 4.", report[^1]);
     }
 
+    [Fact]
+    public void TheBossReportJudgesEachStageOfEachCampaign()
+    {
+        List<RoomLevelConfig> stages =
+        [
+            new() { BotStatConfig = [new() { StatId = 4 }] },
+            new() { BotStatConfig = [new() { StatId = 4, BossCount = 1 }] },
+            new() { BotStatConfig = [new() { StatId = 4, BossCount = 1 }], Boss = new() { [5] = 1 } },
+            new() { BotStatConfig = [new() { StatId = 3 }, new() { StatId = 4, BossCount = 2 }], Boss = new() { [4] = 2 } },
+            new() { BotStatConfig = [] },
+        ];
+        CampaignConfig[] missions = [new() { RoomConfig = new() }, new() { RoomConfig = new() { RoomLevels = stages } }];
+
+        Assert.Equal(
+        [
+            "==================",
+            "==================",
+            "START CAMPAIGN 1",
+            " ====> START CAMPAIGN 1-0",
+            "FAIL BOSSCOUNT CAMPAIGN 1 - 0. ==> MÀN CHƠI KHÔNG CÓ BOSSCOUNT ĐỎ GD CHECK LẠI",
+            " ====> START CAMPAIGN 1-1",
+            "FAIL Boss CAMPAIGN 1 - 1. ==> MÀN CHƠI KHÔNG CÓ Boss GD CHECK LẠI",
+            " ====> START CAMPAIGN 1-2",
+            "FAIL ID NOT MATCH CAMPAIGN 1 - 2. ==>Boss KHÔNG MATCH VỚI BOSSCOUNT GD CHECK LẠI",
+            " ====> START CAMPAIGN 1-3",
+            "PASS CAMPAIGN 1 - 3 key 4 value 2",
+            " ====> START CAMPAIGN 1-4",
+        ], MissionReports.Bosses([.. missions]));
+    }
+
     [Theory]
     [InlineData(RewardType.Currency, 1, 1000, 5000, 0, "Gold", "1,000 - 5,000", "1000")]
     [InlineData(RewardType.Currency, 2, 1000, 5000, 1500, "Cash", "1,500", "1000")]

@@ -46,11 +46,11 @@ public class EnemyStatsTests
         };
         var before = Describe(kind);
 
-        var scaled = EnemyStats.Scaled(kind, 3, isBigBoss: true);
+        var scaled = new EnemyStats(kind, 3, isBigBoss: true);
 
         Assert.Equal((0f, 16, 10, BossType.Big), (scaled.attackRate, scaled.armorBody, scaled.armorEye, scaled.GetBossType()));
         Assert.Equal((80, -0.5f), (scaled.Weaknesses![0].MaxHealth, scaled.Weaknesses[0].DamageScale));
-        Assert.Equal(18, EnemyStats.Scaled(scaled, 1).armorBody);
+        Assert.Equal(18, new EnemyStats(scaled, 1).armorBody);
         Assert.Equal(before, Describe(kind));
     }
 

@@ -91,7 +91,7 @@ public sealed class EnemyFinder : Component
 
         currentMul = mul;
         var old = unit.enemyStats;
-        var raw = EnemyStats.Scaled(old, 0);
+        var raw = new EnemyStats(old, 0);
         var entries = GameClient.Instance?.GetBotStatConfig() ?? [];
         if (entries.FindIndex(entry => entry.StatId == old.Id) is var place and >= 0)
         {
@@ -101,7 +101,7 @@ public sealed class EnemyFinder : Component
             raw.Weaknesses = old.Weaknesses;
         }
 
-        unit.enemyStats = EnemyStats.Scaled(
+        unit.enemyStats = new EnemyStats(
             raw, mul, old.IsBoss, old.IsSubBoss, old.IsBigBoss, old.IsOccultBoss, old.IsAssassinBoss, old.IsSpecialBoss, old.IsFriend);
     }
 }

@@ -203,11 +203,11 @@ public partial class BotManager
         var (kind, overlay) = (ConfigDataHelper.GetBotStatById(entry.StatId), GetOverlay(entry, place));
         for (var i = 0; i < entry.WeightCount; i++)
         {
-            var stats = EnemyStats.Scaled(kind, 0);
+            var stats = new EnemyStats(kind, 0);
             stats.Extend(overlay, replace: true);
 
             // An overlay's weak points would otherwise share their health among all its units, and with the next battle.
-            stats.Weaknesses = stats.Weaknesses?.ConvertAll(part => WeakPointAttribute.Scaled(part, 0));
+            stats.Weaknesses = stats.Weaknesses?.ConvertAll(part => new WeakPointAttribute(part, 0));
             yield return stats;
         }
     }
