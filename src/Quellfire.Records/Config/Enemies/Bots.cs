@@ -121,12 +121,4 @@ public sealed class BotChangeHealthData
     public BotChangeHealthData()
     {
     }
-
-    public BotChangeHealthData(bool shooterIsPlayer, int shooterID, int targetID, int damage)
-    {
-        ShooterIsPlayer = shooterIsPlayer;
-        ShooterID = shooterID;
-        TargetID = targetID;
-        Damage = damage;
-    }
 }

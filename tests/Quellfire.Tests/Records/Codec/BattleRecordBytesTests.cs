@@ -12,7 +12,7 @@ public class BattleRecordBytesTests
     /// <summary>Values that are written as exactly these bytes and read back from them.</summary>
     private static readonly Dictionary<string, (object Value, string Hex)> BothWays = new()
     {
-        ["a hit on a bot by a bot"] = (new BotChangeHealthData(false, 3, 7, 250), "10 03 18 07 20 FA 01"),
+        ["a hit on a bot by a bot"] = (new BotChangeHealthData { ShooterIsPlayer = false, ShooterID = 3, TargetID = 7, Damage = 250 }, "10 03 18 07 20 FA 01"),
         ["a negative damage"] = (new BotChangeHealthData { Damage = -1 }, $"20 {MinusOne}"),
         ["a bot with an empty name"] = (new BotNetProfile { Name = "" }, "22 00"),
         ["a payment time past 32 bits"] = (new SubscriptionStatus { Time = 5_000_000_000 }, "08 80 E4 97 D0 12"),

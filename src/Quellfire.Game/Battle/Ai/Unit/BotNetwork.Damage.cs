@@ -45,7 +45,7 @@ public sealed partial class BotNetwork
     /// <summary>A hit anywhere else.</summary>
     public void BotTakeDamage(bool shooterIsPlayer, int shooterID, int dmg, bool showDamageRender = true)
     {
-        BotTakeDamageNetwork(new(shooterIsPlayer, shooterID, Id, dmg));
+        BotTakeDamageNetwork(new() { ShooterIsPlayer = shooterIsPlayer, ShooterID = shooterID, TargetID = Id, Damage = dmg });
         if (showDamageRender && shooterIsPlayer)
         {
             BotManager.Instance?.SocketO_DamageRender.Publish(Object, dmg, false);
