@@ -13,6 +13,38 @@ public sealed class PlayerInfoLeaderboard
     [Field(7)] public string? AccountId;
     [Field(8)] public FriendType State; // The friendship between the player and this row.
     [Field(9)] public bool Online;
+
+    public PlayerInfoLeaderboard()
+    {
+    }
+
+    public PlayerInfoLeaderboard(
+        string? displayName, string? avatarURL, string? countryName, int rankPoint, int rank, int level, string? accountId, FriendType state)
+    {
+        DisplayName = displayName;
+        AvatarURL = avatarURL;
+        CountryName = countryName;
+        RankPoint = rankPoint;
+        Rank = rank;
+        Level = level;
+        AccountId = accountId;
+        State = state;
+    }
+
+    public PlayerInfoLeaderboard(
+        string? displayName,
+        string? avatarURL,
+        string? countryName,
+        int rankPoint,
+        int rank,
+        int level,
+        string? accountId,
+        FriendType state,
+        bool online)
+        : this(displayName, avatarURL, countryName, rankPoint, rank, level, accountId, state)
+    {
+        Online = online;
+    }
 }
 
 /// <summary>A battle leaderboard that the hub pushes.</summary>
@@ -23,6 +55,7 @@ public sealed class LeaderboardRoom
     [Field(2)] public int Level;
     [Field(3)] public string? GroupName;
 
+    // The codec builds a board from nothing before it reads the fields.
     public LeaderboardRoom()
     {
     }
@@ -46,6 +79,27 @@ public sealed class PlayerLeaderboard
     [Field(5)] public bool IsPlayer; // A human player rather than a bot.
     [Field(6)] public int Elo;
     [Field(7)] public string? UserId;
+
+    // The codec builds a row from nothing before it reads the fields.
+    public PlayerLeaderboard()
+    {
+    }
+
+    public PlayerLeaderboard(int playerID, string? region, string? name, int wantedValue, bool isPlayer, int elo)
+    {
+        PlayerID = playerID;
+        Region = region;
+        Name = name;
+        WantedValue = wantedValue;
+        IsPlayer = isPlayer;
+        Elo = elo;
+    }
+
+    public PlayerLeaderboard(int playerID, string? region, string? name, int wantedValue, bool isPlayer, int elo, string? userId)
+        : this(playerID, region, name, wantedValue, isPlayer, elo)
+    {
+        UserId = userId;
+    }
 }
 
 /// <summary>The rules of battle leaderboards.</summary>

@@ -121,7 +121,7 @@ public class WireRuleTests
         Assert.Throws<NullReferenceException>(() => Serialize(new MapHouse { SpawnPoints = [null!] }));
         Assert.Throws<NullReferenceException>(() => Serialize(new InviteCycle { Rewards = [null!] }));
         Assert.Throws<ArgumentNullException>(() => Serialize(new ListStringWrapper { List = [null!] }));
-        var error = Assert.Throws<InvalidOperationException>(() => Serialize(new List<MailNews> { new MailRewardLeaderboard() }));
+        var error = Assert.Throws<InvalidOperationException>(() => Serialize(new List<MailNews> { new MailRewardLeaderboard([], [], "m", null, null, default, default, false, null, [], false) }));
         Assert.StartsWith("Unexpected sub-type: ", error.Message);
         Assert.All([new Tiers(), new Opponents()], (object list) =>
         {
