@@ -33,6 +33,31 @@ public sealed class EventData
 
     [Field(7)] public List<int>? Parameters; // Numbers whose meaning depends on the kind.
     [Field(8)] public List<RewardItem>? ItemEffects; // What the offer gives or changes.
+
+    public EventData()
+    {
+    }
+
+    // An offer built here lasts whole hours; only a downloaded one may last a fraction of an hour.
+    public EventData(
+        int id,
+        EventType eventType,
+        string? title,
+        string? content,
+        DateTime timeStart,
+        int lifeTimeHour,
+        List<int>? parameters,
+        List<RewardItem>? itemEffects)
+    {
+        Id = id;
+        EventType = eventType;
+        Title = title;
+        Content = content;
+        TimeStart = timeStart;
+        LifeTimeHour = lifeTimeHour;
+        Parameters = parameters;
+        ItemEffects = itemEffects;
+    }
 }
 
 /// <summary>The kinds of timed offer.</summary>

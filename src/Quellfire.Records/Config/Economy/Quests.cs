@@ -8,8 +8,8 @@ public class Quest
     [Field(2)] public QuestType Type; // The kind of action that advances it.
     [Field(3)] public List<int>? ListQuest;
 
-    /// <summary>A copy that shares <see cref="ListQuest"/>.</summary>
-    public virtual Quest Clone() => new() { Id = Id, Type = Type, ListQuest = ListQuest };
+    /// <summary>A copy, as a plain object, that shares <see cref="ListQuest"/>.</summary>
+    public virtual object Clone() => new Quest { Id = Id, Type = Type, ListQuest = ListQuest };
 }
 
 /// <summary>What a quest asks for, in words.</summary>

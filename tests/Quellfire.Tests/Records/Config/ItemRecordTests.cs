@@ -69,6 +69,10 @@ public class ItemRecordTests
     [InlineData(typeof(Booster))]
     [InlineData(typeof(TicketAttribute))]
     [InlineData(typeof(UnlockInfo))]
+    [InlineData(typeof(PlayerInfoLeaderboard))]
+    [InlineData(typeof(PlayerLeaderboard))]
+    [InlineData(typeof(MailReward))]
+    [InlineData(typeof(EventData))]
     public void ARecordWithConstructorsReadsBackFromABodyWholeAndFromBytesWhole(Type type)
     {
         var value = Filled(type);
