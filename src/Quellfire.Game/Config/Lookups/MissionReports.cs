@@ -103,9 +103,7 @@ public static class MissionReports
             return $"FAIL NO KEY {type}. ==> KHÔNG CÓ KEY TRONG ROUND GD CHECK LẠI";
         }
 
-        var comparison = wanted < count ? "NHỎ HƠN" : "LỚN HƠN";
-        return wanted == count
-            ? $"PASS key {type} value {wanted}"
-            : $"FAIL key {type} value1: {wanted}, value2: {count}. ==> SỐ CẦN GIẾT {comparison} SỐ CÓ TRONG ROUND";
+        var verdict = wanted < count ? ". ==> SỐ CẦN GIẾT NHỎ HƠN SỐ CÓ TRONG ROUND" : ". ==> SỐ CẦN GIẾT LỚN HƠN SỐ CÓ TRONG ROUND";
+        return wanted == count ? $"PASS key {type} value {wanted}" : $"FAIL key {type} value1: {wanted}, value2: {count}{verdict}";
     }
 }

@@ -144,18 +144,7 @@ public sealed class LookupTests : EngineTest
     [Fact]
     public void TheKillReportCountsPassengersByType()
     {
-        var load = new CarryAttribute { Amount = 2, BotStatConfig = [new() { StatId = 2, WeightCount = 3 }] };
-        var round = new FightRoundConfig
-        {
-            BotStatConfig = [new()
-            {
-                StatId = 1,
-                WeightCount = 1,
-            }, new() { StatId = 9, WeightCount = 2, BotExtend = new() { CarryAttributes = [load] } }],
-            BotKilled = new() { [3] = 13, [4] = 1 },
-        };
-        var mission = new ModeBeachHeadConfig { FightConfig = new() { FightLevels = [new() { FightRounds = [round] }] } };
-        var report = MissionReports.KillTargets([mission], [new() { Id = 1, Type = 3 }, new() { Id = 2, Type = 3 }]).ToList();
+        var report = KillReport(new() { [3] = 13, [4] = 1 });
         Assert.Equal("PASS key 3 value 13", report[^2]);
         Assert.StartsWith("FAIL NO KEY 4.", report[^1]);
     }
@@ -189,6 +178,12 @@ public sealed class LookupTests : EngineTest
             " ====> START CAMPAIGN 1-4",
         ], MissionReports.Bosses([.. missions]));
     }
+
+    [Theory]
+    [InlineData(12, "FAIL key 3 value1: 12, value2: 13. ==> SỐ CẦN GIẾT NHỎ HƠN SỐ CÓ TRONG ROUND")]
+    [InlineData(14, "FAIL key 3 value1: 14, value2: 13. ==> SỐ CẦN GIẾT LỚN HƠN SỐ CÓ TRONG ROUND")]
+    public void AKillTargetOffTheRoundsCountSaysWhichWayItIsOff(int wanted, string line) =>
+        Assert.Equal(line, KillReport(new() { [3] = wanted })[^1]);
 
     [Theory]
     [InlineData(RewardType.Currency, 1, 1000, 5000, 0, "Gold", "1,000 - 5,000", "1000")]
@@ -225,5 +220,22 @@ public sealed class LookupTests : EngineTest
             ListServer = [new() { Name = "EU", Url = "eu", RealtimeAddress = "eu-rooms", Port = 2 }],
         };
         Assert.Equal(new(api, shared, hub, rooms, port), ServerAddresses.Choose(connection, chosen));
+    }
+
+    // One round that brings 13 fighters of type 3: one of its own kind, and two carriers that each bring two loads of three.
+    private static List<string> KillReport(Dictionary<int, int> killed)
+    {
+        var load = new CarryAttribute { Amount = 2, BotStatConfig = [new() { StatId = 2, WeightCount = 3 }] };
+        var round = new FightRoundConfig
+        {
+            BotStatConfig = [new()
+            {
+                StatId = 1,
+                WeightCount = 1,
+            }, new() { StatId = 9, WeightCount = 2, BotExtend = new() { CarryAttributes = [load] } }],
+            BotKilled = killed,
+        };
+        var mission = new ModeBeachHeadConfig { FightConfig = new() { FightLevels = [new() { FightRounds = [round] }] } };
+        return [.. MissionReports.KillTargets([mission], [new() { Id = 1, Type = 3 }, new() { Id = 2, Type = 3 }])];
     }
 }
