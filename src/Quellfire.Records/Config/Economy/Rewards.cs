@@ -73,7 +73,7 @@ public sealed class LevelUpReward
 {
     [Field(1)] public int Id;
     [Field(2)] public int Level;
-    [Field(3)] public int Exp; // The experience needed to reach Level from the one before.
+    [Field(3)] public int Exp; // The total experience needed to reach Level.
     [Field(4)] public List<RewardItem>? Rewards;
 }
 
