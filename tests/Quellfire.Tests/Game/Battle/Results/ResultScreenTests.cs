@@ -237,6 +237,17 @@ public sealed class ResultScreenTests : HudTest
         }
     }
 
+    [Theory]
+    [InlineData(ModeType.DeathMatchPVP, new int[0])]
+    [InlineData(ModeType.DeathMatchPVE, new[] { 9, 5 })]
+    public void APushedBoardCountsOnlyAgainstBotsAndRanksByItsScore(ModeType mode, int[] scores)
+    {
+        Begin(mode, whole: true);
+        UILeaderboard.players.Clear();
+        Hub.UILeaderboard!.UpdateLeaderboard(new([new(1, "EU", "Ann", 5, true, 1000), new(2, "EU", "Bob", 9, true, 1000, "bob")], 1, "g"));
+        Assert.Equal(scores, UILeaderboard.players.Select(row => row.WantedValue));
+    }
+
     [Fact]
     public void TheBoardLeavesOutAPlayerWhoIsDownAndHisOwnRowRepeatsNoPlace()
     {
