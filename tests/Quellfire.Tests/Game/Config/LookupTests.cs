@@ -141,6 +141,17 @@ public sealed class LookupTests : EngineTest
         Assert.Null(GetBotStatFromBotArrayConfig(0, 1));
     }
 
+    [Theory]
+    [InlineData(true, 600, true)]
+    [InlineData(false, 600, false)]
+    [InlineData(true, 299, false)]
+    public void TheEndOfBattleAdvertIsDueOnlyWhileSwitchedOn(bool switchedOn, int played, bool due)
+    {
+        data = new() { AdMobConfig = new() { UseAdEndGame = switchedOn }, FeatureConfig = new() { TimeShowAdEndGame = 300 } };
+        Config.PlayerData.TimePlayed = played;
+        Assert.Equal(due, EndGameAdvert.IsDue);
+    }
+
     [Fact]
     public void TheKillReportCountsPassengersByType()
     {
