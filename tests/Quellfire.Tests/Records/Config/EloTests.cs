@@ -20,6 +20,15 @@ public class EloTests
     [InlineData(5000, 2000)]
     public void ARatingTakesTheHighestTierItReaches(int rating, int tier) => Assert.Equal(tier, rules.GetTierOfElo(rating).RankPoint);
 
+    [Fact]
+    public void FindingATierLeavesTheTiersInOrderAndNoTiersGiveATierOfZeros()
+    {
+        rules.GetTierOfElo(1500);
+        Assert.Equal([0, 1000, 2000], rules.KConfig!.Select(tier => tier.RankPoint));
+        Assert.Equal(default, new EloConfig { KConfig = [] }.GetTierOfElo(1500));
+        Assert.Equal(default, new EloConfig().GetTierOfElo(1500));
+    }
+
     [Theory]
     [InlineData(EloResult.Win, 1000, false, 16)]
     [InlineData(EloResult.Win, 1400, false, 29)] // 32 x 10/11
