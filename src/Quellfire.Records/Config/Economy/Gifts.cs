@@ -31,6 +31,20 @@ public sealed class ChestItem
     [Field(4)] public Dictionary<int, List<RewardItem>>? Rewards;
     [Field(5)] public string? Name;
     [Field(6)] public List<ChestLevel>? ChestLevels;
+
+    public ChestItem()
+    {
+    }
+
+    // The level table has no reader and is set by name where a chest has one.
+    public ChestItem(int id, ChestType chestType, float lifeTimeHour, Dictionary<int, List<RewardItem>>? rewards, string? name)
+    {
+        Id = id;
+        ChestType = chestType;
+        LifeTimeHour = lifeTimeHour;
+        Rewards = rewards;
+        Name = name;
+    }
 }
 
 /// <summary>The reward sets of a chest for a range of levels.</summary>
@@ -64,6 +78,42 @@ public sealed class InviteConfig
 
     // The rewards per invitation shown in the invitation screen's description.
     [Field(14)] public Dictionary<int, List<RewardItem>>? RewardsPerInvite;
+
+    public InviteConfig()
+    {
+    }
+
+    public InviteConfig(
+        int limitPerDay,
+        string? title,
+        string? message,
+        int lifeTimeHour,
+        List<RewardItem>? rewards,
+        int showPerRow,
+        List<InviteCycle>? inviteCycles,
+        string? titleText,
+        string? messageText,
+        string? callToActionText,
+        string? deepLinkUrl,
+        string? androidPlatformClientId,
+        string? iosPlatformClientId,
+        Dictionary<int, List<RewardItem>>? rewardsPerInvite)
+    {
+        LimitPerDay = limitPerDay;
+        Title = title;
+        Message = message;
+        LifeTimeHour = lifeTimeHour;
+        Rewards = rewards;
+        ShowPerRow = showPerRow;
+        InviteCycles = inviteCycles;
+        TitleText = titleText;
+        MessageText = messageText;
+        CallToActionText = callToActionText;
+        DeepLinkUrl = deepLinkUrl;
+        AndroidPlatformClientId = androidPlatformClientId;
+        IOSPlatformClientId = iosPlatformClientId;
+        RewardsPerInvite = rewardsPerInvite;
+    }
 }
 
 /// <summary>One invitation milestone.</summary>

@@ -73,6 +73,8 @@ public class ItemRecordTests
     [InlineData(typeof(PlayerLeaderboard))]
     [InlineData(typeof(MailReward))]
     [InlineData(typeof(EventData))]
+    [InlineData(typeof(ChestItem))]
+    [InlineData(typeof(InviteConfig))]
     public void ARecordWithConstructorsReadsBackFromABodyWholeAndFromBytesWhole(Type type)
     {
         var value = Filled(type);
