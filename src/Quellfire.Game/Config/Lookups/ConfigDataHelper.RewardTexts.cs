@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellfire.Game;
 
 public static partial class ConfigDataHelper
@@ -24,28 +26,28 @@ public static partial class ConfigDataHelper
     public static string GetNameItemOfferByRewardItem(RewardItem item) => (item.RewardType, item.ItemId) switch
     {
         (RewardType.Weapon or RewardType.Turret, _) => GetNameItemByRewardItem(item),
-        (RewardType.Currency, RewardIds.Gold or RewardIds.Cash) => $"{item.QuantityMin}",
-        (RewardType.Scale, (int)ScaleType.Gold) => $"{item.QuantityMin}%",
-        (RewardType.Scale, _) => $"+{item.QuantityMin}%",
+        (RewardType.Currency, RewardIds.Gold or RewardIds.Cash) => Plain(item.QuantityMin),
+        (RewardType.Scale, (int)ScaleType.Gold) => $"{Plain(item.QuantityMin)}%",
+        (RewardType.Scale, _) => $"+{Plain(item.QuantityMin)}%",
         _ => "",
     };
 
     public static string GetTypeByRewardItem(RewardItem item) => (item.RewardType, item.ItemId) switch
     {
-        (RewardType.Scale, _) => $"+{item.QuantityMin}%",
-        (RewardType.Currency, RewardIds.Gold or RewardIds.Cash) => $"+{item.QuantityMin} {GetNameItemByRewardItem(item)}",
+        (RewardType.Scale, _) => $"+{Plain(item.QuantityMin)}%",
+        (RewardType.Currency, RewardIds.Gold or RewardIds.Cash) => $"+{Plain(item.QuantityMin)} {GetNameItemByRewardItem(item)}",
         _ => "",
     };
 
     public static string GetQuanlityItemByRewardItem(RewardItem? item) => item switch
     {
         null or { RewardType: RewardType.Energy, QuantityMin: < 0 } => "",
-        { RewardType: RewardType.Scale, ItemId: (int)ScaleType.Energy } or { RewardType: RewardType.Level } => $"{item.QuantityMin}",
-        { RewardType: RewardType.Scale } => $"{item.QuantityMin}%",
+        { RewardType: RewardType.Scale, ItemId: (int)ScaleType.Energy } or { RewardType: RewardType.Level } => Plain(item.QuantityMin),
+        { RewardType: RewardType.Scale } => $"{Plain(item.QuantityMin)}%",
         { RewardType: RewardType.Currency, Quantity: 0, QuantityMax: 0 } => item.QuantityMin == 0 ? "" : Grouped(item.QuantityMin),
         { RewardType: RewardType.Currency } => GetQuanlityCurrencyByRewardItem(item),
-        { Quantity: > 0 } => $"{item.Quantity}",
-        _ => item.QuantityMin < item.QuantityMax ? $"{item.QuantityMin} - {item.QuantityMax}" : $"{item.QuantityMin}",
+        { Quantity: > 0 } => Plain(item.Quantity),
+        _ => item.QuantityMin < item.QuantityMax ? $"{Plain(item.QuantityMin)} - {Plain(item.QuantityMax)}" : Plain(item.QuantityMin),
     };
 
     public static string GetQuanlityCurrencyByRewardItem(RewardItem? item) => item switch
@@ -62,7 +64,23 @@ public static partial class ConfigDataHelper
 
     public static string StrikeThrough(string s) => string.Concat(s.Select(letter => $"{letter}{LongStrokeOverlay}"));
 
-    private static string Grouped(long amount) => amount.ToString("0,0");
+    // Plain digits read the same in every language: some cultures put a direction mark before the minus sign.
+    private static string Plain(int amount) => amount.ToString(CultureInfo.InvariantCulture);
+
+    // Amounts are grouped by threes with the language's separator, also where the culture groups otherwise (Hindi's
+    // lakh grouping would show 12,34,567).
+    private static string Grouped(long amount)
+    {
+        var number = CultureInfo.CurrentCulture.NumberFormat;
+        return amount.ToString("0,0", number.NumberGroupSizes is [3] ? number : GroupedByThrees(number));
+    }
+
+    private static NumberFormatInfo GroupedByThrees(NumberFormatInfo number)
+    {
+        var byThrees = (NumberFormatInfo)number.Clone();
+        byThrees.NumberGroupSizes = [3];
+        return byThrees;
+    }
 
     private static string? Translate(string? term) => term is null ? null : Localization.Get(term);
 }

@@ -20,6 +20,7 @@ public sealed class CultureTests : EngineTest
     [InlineData("tr", "1.282", "1.234.567")]
     [InlineData("fr", "1\u202f282", "1\u202f234\u202f567")]
     [InlineData("ja", "1,282", "1,234,567")]
+    [InlineData("hi", "1,282", "1,234,567")]
     public void GroupedAmountsFollowTheChosenLanguage(string language, string small, string large)
     {
         Localization.Open(_ => new Dictionary<string, string>());
@@ -29,6 +30,20 @@ public sealed class CultureTests : EngineTest
             ConfigDataHelper.GetCurrencyFormat(7), ConfigDataHelper.GetCurrencyFormat(0)]);
         Assert.Equal(CultureInfo.GetCultureInfo(Language.Find(language)!.CultureName), CultureInfo.CurrentCulture);
         Assert.Equal(CultureInfo.CurrentCulture, CultureOfAFreshWorker());
+    }
+
+    [Fact]
+    public void RewardFiguresAreWrittenInPlainDigitsWhateverTheLanguage()
+    {
+        Localization.Open(_ => new Dictionary<string, string>());
+        Localization.SetLanguage("ar");
+
+        Assert.Equal(
+            ("-3", "-5", "+-2%", "-4 - 6"),
+            (ConfigDataHelper.GetQuanlityItemByRewardItem(new(RewardType.Level, 0, -3, 0)),
+                ConfigDataHelper.GetNameItemOfferByRewardItem(new(RewardType.Currency, 1, -5, 0)),
+                ConfigDataHelper.GetTypeByRewardItem(new(RewardType.Scale, 6, -2, 0)),
+                ConfigDataHelper.GetQuanlityItemByRewardItem(new(RewardType.Booster, 1, -4, 6))));
     }
 
     [Fact]
