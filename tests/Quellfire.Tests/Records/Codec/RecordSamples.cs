@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Reflection;
 
 namespace Quellfire.Tests;
@@ -34,7 +35,9 @@ internal sealed class RecordSamples
         null => "null",
         string text => $"'{text}'",
         DateTime date => $"{date:O}",
-        IFormattable or bool => $"{value}",
+        // Invariant, as the language tests change the culture of every new thread while these run beside them.
+        IFormattable number => number.ToString(null, CultureInfo.InvariantCulture),
+        bool => $"{value}",
         IEnumerable items => $"[{string.Join(", ", items.Cast<object>().Select(Describe))}]",
         _ => $"{value.GetType().Name}({string.Join(", ", AllFields(value).Select(field => Describe(field.GetValue(value))))})",
     };
