@@ -61,6 +61,8 @@ public sealed class WireWriter
             throw new NullReferenceException("A list of records holds a missing element.");
         }
 
+        // A carrier whose troops' overlay is the carrier itself would otherwise be written until the stack gave out,
+        // and what got past the reader's own bound could not be read back.
         if (depth == WireReader.MaxDepth)
         {
             throw new InvalidOperationException("The records are nested too deeply, or hold each other.");
