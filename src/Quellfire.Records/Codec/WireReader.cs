@@ -64,7 +64,14 @@ public sealed partial class WireReader
             return false;
         }
 
-        // A zero byte would be field number 0, which no field has: it fails here like any other broken header.
+        // A zero byte where a header belongs ends the message early. Anything after it within the message is left over,
+        // which the reader of the enclosing message refuses. Other headers of field number 0 fail in ReadTag.
+        if (bytes[input.Position] == 0)
+        {
+            input.ReadInt32();
+            return false;
+        }
+
         var tag = input.ReadTag();
         Field = GetTagFieldNumber(tag);
         wireType = GetTagWireType(tag);

@@ -70,6 +70,8 @@ public class WireRuleTests
         ["the last sparse entry wins"] = (new WeaponData { AmmoAmount = new() { [4] = 2 } }, "1A 04 08 04 10 01 1A 04 08 04 10 02"),
         ["unknown fields of any wire type"] =
             (new RangeConfig(0, 2), "48 01 49 00 00 00 00 00 00 00 00 4A 01 FF 4B 08 01 4C 4D 00 00 00 00 10 02"),
+        ["a zero byte ends the message"] = (new RangeConfig(1, 0), "08 01 00"),
+        ["a zero byte ends a record"] = (new RoomConfig { Range = new(1, 0) }, "12 03 08 01 00"),
         ["a group in place of a record"] = (new RoomLevelConfig { Range = new(1, 0), Score = 2 }, "0B 08 01 0C 40 02"),
         ["fixed-width numbers"] = (new RangeConfig(-1, 2), "0D FF FF FF FF 11 02 00 00 00 00 00 00 00"),
         ["a double as a float"] = (new Vector2D(1, 0), "09 00 00 00 00 00 00 F0 3F"),
