@@ -37,7 +37,7 @@ internal sealed class WireForm
     {
         { SpecialType: SpecialType.System_Int32 } => Scalar("Int32", packedAs: Varint),
         { SpecialType: SpecialType.System_Int64 } => Scalar("Int64", packedAs: Varint),
-        { SpecialType: SpecialType.System_Boolean } => Scalar("Bool", packedAs: Varint),
+        { SpecialType: SpecialType.System_Boolean } => Scalar("Bool"),
         { SpecialType: SpecialType.System_Single } => Scalar("Float", packedAs: "Fixed32"),
         { SpecialType: SpecialType.System_String } => Scalar("String"),
         { SpecialType: SpecialType.System_DateTime } => Scalar("DateTime", leftOutValue: null),

@@ -102,14 +102,16 @@ public sealed partial class WireReader
 
     public long ReadZigZag() => wireType == WireType.Varint ? input.ReadSInt64() : throw UnexpectedWireType();
 
-    public bool ReadBool() => ReadInt64() switch
+    /// <summary>A flag comes only as a varint, of 0 or 1.</summary>
+    public bool ReadBool() => ReadVarint() switch
     {
         0 => false,
         1 => true,
         _ => throw Malformed("Unexpected boolean value"),
     };
 
-    public byte ReadByte() => ReadInt32() is >= 0 and <= byte.MaxValue and var value ? (byte)value : throw Overflow();
+    /// <summary>A byte comes only as a varint, and the whole unsigned value must fit, so a negative number is refused.</summary>
+    public byte ReadByte() => ReadVarint() is <= byte.MaxValue and var value ? (byte)value : throw Overflow();
 
     /// <summary>Unlike a plain byte, a byte-sized enumeration keeps the low bits of a negative value.</summary>
     public byte ReadByteEnum() => ReadInt32() is <= byte.MaxValue and var value ? (byte)value : throw Overflow();
@@ -168,6 +170,8 @@ public sealed partial class WireReader
     internal static WireFormatException Malformed(string reason) => new(WireFault.Malformed, reason);
 
     internal static WireFormatException Overflow() => new(WireFault.Overflow, "Arithmetic operation resulted in an overflow.");
+
+    private ulong ReadVarint() => wireType == WireType.Varint ? input.ReadUInt64() : throw UnexpectedWireType();
 
     private (TimeSpan Span, DateTimeKind Kind) ReadTime() => wireType == WireType.Fixed64
         ? (new TimeSpan(input.ReadSFixed64()), DateTimeKind.Unspecified)
