@@ -159,7 +159,9 @@ internal sealed class CodecSource(Schema schema)
     private void AddRecord(INamedTypeSymbol type, string access, string suffix)
     {
         var fields = Schema.FieldsOf(type);
-        var subtypes = schema.Subtypes.FindAll(subtype => SymbolEqualityComparer.Default.Equals(subtype.Type.BaseType, type));
+        // A value is tested against the subtypes in the order of their fields.
+        var subtypes = schema.Subtypes.FindAll(subtype => SymbolEqualityComparer.Default.Equals(subtype.Type.BaseType, type))
+            .OrderBy(subtype => subtype.Field).ToList();
 
         // The record is made as late as possible, because a subtype field may yet decide its type.
         var create = type.IsValueType ? "" : "value ??= new(); ";

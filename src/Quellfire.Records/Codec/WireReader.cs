@@ -88,6 +88,7 @@ public sealed partial class WireReader
 
     public int ReadInt32()
     {
+        // Cutting a fixed64 down to its low 32 bits would read back a different number than was sent, so it is refused.
         var value = ReadInt64();
         return wireType == WireType.Fixed64 && value != (int)value ? throw Overflow() : (int)value;
     }

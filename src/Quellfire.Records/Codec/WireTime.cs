@@ -24,7 +24,9 @@ internal static class WireTime
         }
 
         var ticks = (Int128)DateTime.UnixEpoch.Ticks + sinceEpoch.Ticks;
-        return ticks >= 0 && ticks <= DateTime.MaxValue.Ticks ? new DateTime((long)ticks, kind) : throw WireReader.Overflow();
+        return ticks >= 0 && ticks <= DateTime.MaxValue.Ticks
+            ? new DateTime((long)ticks, kind)
+            : throw new WireFormatException(WireFault.OutOfRange, "The date lies outside the years 1 to 9999");
     }
 
     public static void WriteDate(DateTime date, WireWriter writer) => Write(SinceEpoch(date), writer);
@@ -92,6 +94,7 @@ internal static class WireTime
             throw WireReader.Malformed("Unknown unit of time");
         }
 
+        // A count too large for 64 bits of ticks would wrap round to an unrelated time, such as 1970, so it is refused.
         var ticks = (Int128)count * TicksPerUnit[unit];
         return ticks >= long.MinValue && ticks <= long.MaxValue ? new TimeSpan((long)ticks) : throw WireReader.Overflow();
     }

@@ -29,7 +29,7 @@ public class BadBytesTests
     [InlineData("an outcome of 256", typeof(EloPairInfo), "08 80 02", WireFault.Overflow)]
     [InlineData("a negative ban status", typeof(APICheckBanResponseData), "08 FF FF FF FF FF FF FF FF FF 01", WireFault.Overflow)]
     [InlineData("2^50 days, which would wrap round to 1970", typeof(EventDetail), "1A 09 08 80 80 80 80 80 80 80 04", WireFault.Overflow)]
-    [InlineData("a date after the year 9999", typeof(EventDetail), "1A 05 08 80 80 80 04", WireFault.Overflow)]
+    [InlineData("a date after the year 9999", typeof(EventDetail), "1A 05 08 80 80 80 04", WireFault.OutOfRange)]
     [InlineData("a key twice in a full map", typeof(UpgradeInfo), "52 02 08 05 52 02 08 05", WireFault.BadKey)]
     [InlineData("no key in a full map", typeof(AccountInfo), "9A 02 00", WireFault.BadKey)]
     [InlineData("a plain mail among reward mails", typeof(GetMailRewardResponseData), "0A 00", WireFault.WrongSubtype)]
