@@ -171,7 +171,7 @@ internal sealed class CodecSource(Schema schema)
                 .. subtypes.Select(subtype => $"if (value is {NameOf(subtype.Type)} subtype{subtype.Field}) "
                     + $"writer.WriteMessage({subtype.Field}, subtype{subtype.Field}, WriteOwnMembers); else"),
                 .. type.IsSealed ? Array.Empty<string>() : ["RequireExactly(value);"],
-                .. fields.Select(field => Of(field.Member.Type).WriteIfSet(field.Number, "value." + field.Member.Name)),
+                .. fields.Select(field => OfMember(field.Member).WriteIfSet(field.Number, "value." + field.Member.Name)),
             ],
             [
                 .. ReadLoop(
@@ -179,7 +179,7 @@ internal sealed class CodecSource(Schema schema)
                     .. subtypes.Select(subtype => (subtype.Field,
                         $"value = reader.ReadMessage(Promote<{NameOf(type)}, {NameOf(subtype.Type)}>(value), ReadOwnMembers);")),
                     .. fields.Select(field => (field.Number,
-                        $"{create}value.{field.Member.Name} = {Of(field.Member.Type).Read("value." + field.Member.Name)};")),
+                        $"{create}value.{field.Member.Name} = {OfMember(field.Member).Read("value." + field.Member.Name)};")),
                 ]),
                 $"{create}return value;",
             ],

@@ -44,6 +44,11 @@ internal sealed class Schema
         return [.. fields.Select(field => (field.Key, field.Value))];
     }
 
+    /// <summary>Whether a member's attribute has it read by the rule of a plain byte.</summary>
+    public static bool ReadsAsByte(IFieldSymbol member) =>
+        member.GetAttributes().FirstOrDefault(attribute => attribute.AttributeClass?.Name == "FieldAttribute") is { } found
+        && found.NamedArguments.Any(argument => argument is { Key: "AsByte", Value.Value: true });
+
     public static bool IsCarried(ITypeSymbol type) => NumberIn(RootOf(type), "CarriedAttribute") is not null;
 
     /// <summary>The record whose writer and reader handle a type: itself, unless it is a subtype.</summary>

@@ -52,6 +52,13 @@ internal sealed class WireForm
         _ => throw new SchemaException(type, "is held in a field but has no wire form; a record needs [Carried]"),
     };
 
+    /// <summary>The form of a record's member: its type's, unless the member is to be read as a plain byte.</summary>
+    public static WireForm OfMember(IFieldSymbol member) => !Schema.ReadsAsByte(member)
+        ? Of(member.Type)
+        : member.Type is INamedTypeSymbol { EnumUnderlyingType.SpecialType: SpecialType.System_Byte }
+            ? Number(member.Type, "Byte")
+            : throw new SchemaException(member, "is read as a plain byte, but is not a byte-sized enumeration");
+
     /// <summary>The statement that writes a member unless it holds the value that is left out.</summary>
     public string WriteIfSet(int number, string value) =>
         LeftOutValue is null ? Write(number, value) : $"if ({value} != {LeftOutValue}) {Write(number, value)}";

@@ -5,6 +5,12 @@ namespace Quellfire.Records;
 public sealed class FieldAttribute(int number) : Attribute
 {
     public int Number { get; } = number;
+
+    /// <summary>
+    /// Reads a byte-sized enumeration as a plain byte, which refuses a negative value where the enumeration would keep its
+    /// low bits. It is written the same either way.
+    /// </summary>
+    public bool AsByte { get; set; }
 }
 
 /// <summary>Has the codec write a reader and a writer for a type, and gives the type its key in the dispatch.</summary>

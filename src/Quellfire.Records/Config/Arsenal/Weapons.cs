@@ -16,7 +16,7 @@ public sealed class Weapon
 
     [Field(8)] public int GoldPrice;
     [Field(9)] public int CashPrice;
-    [Field(10)] public WeaponType GunType;
+    [Field(10, AsByte = true)] public WeaponType GunType;
     [Field(11)] public int PiercingWallPower; // Wall piercing, in percent; 0 means shots stop at walls.
     [Field(12)] public int PiercingArmorPower; // Armor piercing, in percent.
     [Field(13)] public int OldGoldPrice; // Gold price before a sale; 0 when the weapon is not on sale.

@@ -12,7 +12,7 @@ public sealed class MedalConfig
 [Carried(23, ListKey = 24)]
 public sealed class D_Medal
 {
-    [Field(1)] public MedalType Id;
+    [Field(1, AsByte = true)] public MedalType Id;
     [Field(2)] public string? IconName;
     [Field(3)] public int BonusBattleScore;
     [Field(4)] public int BonusCash;

@@ -1,0 +1,71 @@
+using static Quellfire.Records.ConfigDataProtobufSerializer;
+using static Quellfire.Tests.RecordSamples;
+
+namespace Quellfire.Tests;
+
+/// <summary>The bytes of the arsenal, loadout and boost records, where their members have forms of their own.</summary>
+public class ArsenalAndLoadoutBytesTests
+{
+    private const string MinusOne = "FF FF FF FF FF FF FF FF FF 01";
+    private const string UnsetDate = "04 08 01 10 0F";
+
+    /// <summary>Values that are written as exactly these bytes and read back from them.</summary>
+    private static readonly Dictionary<string, (object Value, string Hex)> BothWays = new()
+    {
+        ["the bird reduction after the gap in the armor numbers"] = (new ArmorAttribute { PVEBirdReduce = 3 }, "80 01 03"),
+        ["an owned armor piece with nothing set still has its date"] = (new ArmorInfo(), $"22 {UnsetDate}"),
+        ["an owned turret with nothing set still has its date"] = (new TurretInfo(), $"22 {UnsetDate}"),
+        ["two unset upgrade dates of a weapon"] = (new WeaponInfo { UpgradeTime = [default, default] }, $"22 {UnsetDate} 22 {UnsetDate}"),
+        ["a level without a price"] = (new Booster { BuyInfoWithLevel = new() { [0] = null! } }, "32 00"),
+        ["an empty farming limit is kept"] = (new PlayerData { FarmCash = new() }, "4A 00"),
+        ["a player's region"] = (new PlayerData { Region = "vn" }, "32 02 76 6E"),
+        ["a medal kind"] = (new D_Medal { Id = MedalType.Headshot, Count = 2 }, "08 0B 38 02"),
+        ["a weapon type"] = (new Weapon { GunType = (WeaponType)7 }, "50 07"),
+    };
+
+    /// <summary>Values of which the bytes keep only a part.</summary>
+    private static readonly Dictionary<string, (object Value, string Hex)> WrittenOnly = new()
+    {
+        ["the account name stays on the device"] = (new PlayerData { AccountName = "me", Region = "vn" }, "32 02 76 6E"),
+        ["a boost request carries nothing"] = (new BoostRewardRequestData { totalExp = 5, totalCash = 7, boostType = BoostType.Gold }, ""),
+        ["a boost reply carries nothing"] = (new BoostRewardResponseData { extraExp = 5, extraCash = 7 }, ""),
+    };
+
+    /// <summary>Bytes that our writer never makes, but another may.</summary>
+    private static readonly Dictionary<string, (object Value, string Hex)> ReadOnly = new()
+    {
+        ["a boost reply skips what it is sent"] = (new BoostRewardResponseData(), "08 05 10 07"),
+        ["the later price of a level replaces the earlier one whole"] =
+            (new Booster { BuyInfoWithLevel = new() { [0] = new() { Amount = 2 } } }, "32 04 12 02 08 01 32 04 12 02 30 02"),
+        ["turrets by themselves skip a field of another number"] =
+            (new List<TurretData> { new(1, 0, 0), new() }, "0A 02 08 01 12 00 0A 00"),
+    };
+
+    public static TheoryData<string> WrittenRules => [.. BothWays.Keys, .. WrittenOnly.Keys];
+
+    public static TheoryData<string> ReadRules => [.. BothWays.Keys, .. ReadOnly.Keys];
+
+    [Theory]
+    [MemberData(nameof(WrittenRules))]
+    public void Writes(string rule)
+    {
+        var (value, hex) = BothWays.TryGetValue(rule, out var vector) ? vector : WrittenOnly[rule];
+        Assert.Equal(Bytes(hex), Serialize(value));
+    }
+
+    [Theory]
+    [MemberData(nameof(ReadRules))]
+    public void Reads(string rule)
+    {
+        var (value, hex) = BothWays.TryGetValue(rule, out var vector) ? vector : ReadOnly[rule];
+        Assert.Equal(Describe(value), Describe(Decode(value.GetType(), Bytes(hex))));
+    }
+
+    [Theory]
+    [InlineData(typeof(D_Medal), "08 AC 02")] // 300
+    [InlineData(typeof(D_Medal), $"08 {MinusOne}")]
+    [InlineData(typeof(Weapon), $"50 {MinusOne}")]
+    [InlineData(typeof(BoosterInfo), "08 80 02")] // 256
+    public void AKindAbove255FailsTheReadAndAMedalOrWeaponKindAlsoWhenNegative(Type type, string hex) =>
+        Assert.Equal(WireFault.Overflow, Assert.Throws<WireFormatException>(() => Decode(type, Bytes(hex))).Fault);
+}
