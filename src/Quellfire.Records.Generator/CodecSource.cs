@@ -40,10 +40,11 @@ internal sealed class CodecSource(Schema schema)
         return source.AppendLine("}").ToString();
     }
 
-    private static IEnumerable<string> ReadLoop(IEnumerable<(int Number, string Statement)> cases) =>
+    private static IEnumerable<string> ReadLoop(IEnumerable<(int Number, string Statement)> cases, string beforeEachField = "") =>
     [
         "while (reader.NextField())",
         "{",
+        .. beforeEachField.Length == 0 ? Array.Empty<string>() : ["    " + beforeEachField],
         "    switch (reader.Field)",
         "    {",
         .. cases.Select(known => $"        case {known.Number}: {known.Statement} break;"),
@@ -163,8 +164,12 @@ internal sealed class CodecSource(Schema schema)
         var subtypes = schema.Subtypes.FindAll(subtype => SymbolEqualityComparer.Default.Equals(subtype.Type.BaseType, type))
             .OrderBy(subtype => subtype.Field).ToList();
 
-        // The record is made as late as possible, because a subtype field may yet decide its type.
-        var create = type.IsValueType ? "" : "value ??= new(); ";
+        // The record is made at its first field, whatever its number, except at a subtype field: that one makes a record
+        // of the subtype itself.
+        var create = type.IsValueType ? "" : "value ??= new();";
+        var createAtField = subtypes.Count == 0 || create.Length == 0
+            ? create
+            : $"if (reader.Field is not ({string.Join(" or ", subtypes.Select(subtype => subtype.Field))})) {create}";
         AddWriterAndReader(
             type,
             [
@@ -179,9 +184,10 @@ internal sealed class CodecSource(Schema schema)
                     .. subtypes.Select(subtype => (subtype.Field,
                         $"value = reader.ReadMessage(Promote<{NameOf(type)}, {NameOf(subtype.Type)}>(value), ReadOwnMembers);")),
                     .. fields.Select(field => (field.Number,
-                        $"{create}value.{field.Member.Name} = {OfMember(field.Member).Read("value." + field.Member.Name)};")),
-                ]),
-                $"{create}return value;",
+                        $"value.{field.Member.Name} = {OfMember(field.Member).Read("value." + field.Member.Name)};")),
+                ],
+                createAtField),
+                $"{create} return value;".TrimStart(),
             ],
             access,
             suffix);
