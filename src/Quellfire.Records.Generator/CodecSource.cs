@@ -69,7 +69,7 @@ internal sealed class CodecSource(Schema schema)
     {
         var blocks = schema.TypesByKey.GroupBy(entry => entry.Key / KeysPerBlock).ToList();
         AddMember(
-            "public partial void Serialize(int key, object value, WireWriter writer)",
+            "public override partial void Serialize(int key, object value, WireWriter writer)",
             [
                 $"switch (key / {KeysPerBlock})",
                 "{",
@@ -86,7 +86,7 @@ internal sealed class CodecSource(Schema schema)
                 "}",
             ]);
         AddMember(
-            $"public partial object? Deserialize(int key, object? value, WireReader reader) => (key / {KeysPerBlock}) switch",
+            $"public override partial object? Deserialize(int key, object? value, WireReader reader) => (key / {KeysPerBlock}) switch",
             [
                 .. blocks.SelectMany(block => (IEnumerable<string>)
                 [

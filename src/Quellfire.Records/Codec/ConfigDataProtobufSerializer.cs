@@ -14,9 +14,9 @@ public static class ConfigDataProtobufSerializer
             return null;
         }
 
-        var codec = new ConfigDataSerializer();
+        WireModel codec = new ConfigDataSerializer();
         var key = codec.GetKeyImpl(t.GetType());
-        if (key == ConfigDataSerializer.NoKey && t is List<string> texts)
+        if (key == WireModel.NoKey && t is List<string> texts)
         {
             return WireWriter.WriteRoot(texts, WriteTexts);
         }
@@ -30,9 +30,9 @@ public static class ConfigDataProtobufSerializer
     public static T Deserialize<T>(byte[]? arrayData)
     {
         ArgumentNullException.ThrowIfNull(arrayData);
-        var codec = new ConfigDataSerializer();
+        WireModel codec = new ConfigDataSerializer();
         var key = codec.GetKeyImpl(typeof(T));
-        if (key == ConfigDataSerializer.NoKey && typeof(T) == typeof(List<string>))
+        if (key == WireModel.NoKey && typeof(T) == typeof(List<string>))
         {
             return (T)(object)WireReader.ReadRoot<List<string>?>(arrayData, null, ReadTexts)!;
         }
@@ -70,7 +70,7 @@ public static class ConfigDataProtobufSerializer
 
     private static void RequireKey(int key, Type type)
     {
-        if (key == ConfigDataSerializer.NoKey)
+        if (key == WireModel.NoKey)
         {
             throw new InvalidOperationException($"Type is not expected: {type.FullName}");
         }

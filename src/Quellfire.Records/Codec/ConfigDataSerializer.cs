@@ -21,21 +21,18 @@ namespace Quellfire.Records;
 [Carries<KeyValuePair<int, List<int>>>(351)]
 [Carries<KeyValuePair<SkillType, List<WeaponSkillRequire>>>(352)]
 [Carries<KeyValuePair<AccessoryType, int>>(359)]
-public sealed partial class ConfigDataSerializer
+public sealed partial class ConfigDataSerializer : WireModel
 {
-    public const int NoKey = -1;
-
     /// <summary>Dates travel without their kind: the kind's field is never written, though it is read when present.</summary>
-    public bool SerializeDateTimeKind => false;
+    public override bool SerializeDateTimeKind => false;
 
-    /// <summary>The key under which a type is written and read, or <see cref="NoKey"/>.</summary>
-    public int GetKeyImpl(Type type) => knownTypes.GetValueOrDefault(type, NoKey);
+    public override int GetKeyImpl(Type type) => knownTypes.GetValueOrDefault(type, NoKey);
 
     /// <summary>Writes a value as a whole message with the writer of the key's type; an unknown key writes nothing.</summary>
-    public partial void Serialize(int key, object value, WireWriter writer);
+    public override partial void Serialize(int key, object value, WireWriter writer);
 
     /// <summary>Reads a whole message with the reader of the key's type, into the value if one is given; null for an unknown key.</summary>
-    public partial object? Deserialize(int key, object? value, WireReader reader);
+    public override partial object? Deserialize(int key, object? value, WireReader reader);
 
     internal static T RequireSubtype<T>(object? value) =>
         value is T subtype ? subtype : throw new WireFormatException(WireFault.WrongSubtype, $"The message is not a {typeof(T).Name}");
