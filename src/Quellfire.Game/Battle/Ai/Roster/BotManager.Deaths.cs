@@ -89,7 +89,7 @@ public partial class BotManager
 
         if (bot.House is null && bot.Stats.IsSoldier())
         {
-            ReserveHouse(bot);
+            ReserveHouse(bot, bot.Object.Position);
         }
 
         bot.UpdateProfile(updatePosition);

@@ -24,7 +24,6 @@ public partial class BotManager
     public IEnumerator WaitAndHide(BotNetwork bot, bool isWaiting, bool addHide, float waitTime)
     {
         SpawnManager.Instance?.RemoveSpawnPoint(IsPlayer: false, bot.Id);
-        var profile = bot.Profile;
         if (isWaiting)
         {
             yield return BeforeHiding;
@@ -35,8 +34,7 @@ public partial class BotManager
             yield return Wait.Seconds(waitTime - UsualHideDelay);
         }
 
-        // With another profile the unit has been reused meanwhile, and this order was for its former life.
-        if (!bot.Exists() || bot.Profile != profile)
+        if (!bot.Exists())
         {
             yield break;
         }
@@ -53,7 +51,8 @@ public partial class BotManager
     public IEnumerator WaitMoveAndHide(BotNetwork bot, Vector3 movePoint, bool isWaiting, bool addHide, float waitTime)
     {
         yield return Wait.Seconds(waitTime);
-        // A dead or destroyed unit is not sent walking; it is still hidden after the retreat's time.
+        // Sent walking, a dead unit's agent would come back on and drag the body across the map to the retreat point;
+        // so only a living one walks, and a dead one is still hidden after the retreat's time.
         if (bot is { IsDestroyed: false, Dead: false })
         {
             bot.Navigator?.SetMoveDestination(movePoint, setAgentActive: true, forceMove: false);
@@ -67,7 +66,7 @@ public partial class BotManager
     {
         BotProfiles.Clear();
         StopAllRoutines();
-        foreach (var enemy in Bots.FindAll(bot => bot.Exists() && !bot.Stats.IsFriend))
+        foreach (var enemy in Bots.FindAll(bot => bot.Exists() && bot.state.Exists() && !bot.Stats.IsFriend))
         {
             HideBot(enemy, isWaiting: false, waitTime: 0);
         }
@@ -79,29 +78,37 @@ public partial class BotManager
     /// <returns>The house that room was made in.</returns>
     public int HideNormalBot(BotNetwork? bot, int houseIndex, bool forceHide)
     {
-        var needsRoom = bot is null ? forceHide : bot.Stats.IsSoldier() && (bot.Stats.IsABoss() || forceHide);
-        if (Config.PlayerData.IsBeachHeadMode || !needsRoom
-            || BotsInPlay.Where(other => !other.Stats.IsABoss()).ToList() is not [var first, ..] candidates)
+        try
         {
-            return houseIndex;
+            var needsRoom = bot is null ? forceHide : bot.Stats.IsSoldier() && (bot.Stats.IsABoss() || forceHide);
+            if (Config.PlayerData.IsBeachHeadMode || !needsRoom
+                || BotsInPlay.Where(other => !other.Stats.IsABoss()).ToList() is not [var first, ..] candidates)
+            {
+                return houseIndex;
+            }
+
+            houseIndex = bot is null ? houseIndex : HouseIndexOf(bot);
+            HideBot(FindBot(candidates, houseIndex) ?? first, isWaiting: false, waitTime: 0);
+        }
+        catch (Exception)
+        {
+            // No room is made then, and the caller still learns the house it was made for.
         }
 
-        houseIndex = bot is null ? houseIndex : HouseIndexOf(bot);
-        HideBot(FindBot(candidates, houseIndex) ?? first, isWaiting: false, waitTime: 0);
         return houseIndex;
     }
 
     /// <summary>Brings the hidden units back once a soldier boss is gone, or the player has driven out at least two.</summary>
     public void ShowNormalBot(BotNetwork? bot, int houseIndex, bool forceHide)
     {
-        var freesRoom = bot is null ? forceHide : bot.Stats.IsSoldier() && bot.Stats.IsABoss();
-        if (Config.PlayerData.IsBeachHeadMode || !freesRoom || (houseIndex != AnyHouse && BotHides.Count < 2))
-        {
-            return;
-        }
-
         try
         {
+            var freesRoom = bot is null ? forceHide : bot.Stats.IsSoldier() && bot.Stats.IsABoss();
+            if (Config.PlayerData.IsBeachHeadMode || !freesRoom || (houseIndex != AnyHouse && BotHides.Count < 2))
+            {
+                return;
+            }
+
             // The house's own hidden unit, when there is one, is the one every pass brings back.
             var passes = BotHides.Count;
             for (var j = 0; j < passes; j++)
@@ -114,7 +121,7 @@ public partial class BotManager
 
                 if (hidden.Stats.IsSoldier())
                 {
-                    ReserveHouse(hidden);
+                    ReserveHouse(hidden, Vector3.Zero);
                 }
 
                 BringIn(hidden, seconds: 0);
@@ -122,9 +129,9 @@ public partial class BotManager
 
             BotHides.Clear();
         }
-        catch (Exception failure)
+        catch (Exception)
         {
-            Log.Warning($"ShowNormalBot: {failure.Message}");
+            // Those not yet brought back stay hidden, and a later call brings them.
         }
     }
 
@@ -133,7 +140,14 @@ public partial class BotManager
     public void OnLocalPlayerSwap(Vector3 housePos)
     {
         this.housePos = housePos;
-        Bots.ForEach(bot => bot.OnLocalPlayerSwap(housePos));
+        try
+        {
+            Bots.ForEach(bot => bot.OnLocalPlayerSwap(housePos));
+        }
+        catch (Exception)
+        {
+            // The units not yet told keep following the house they knew.
+        }
     }
 
     private static int HouseIndexOf(BotNetwork bot) => SpawnManager.Instance?.GetHouseIndex(bot.Id, invaderIsPlayer: false) ?? AnyHouse;

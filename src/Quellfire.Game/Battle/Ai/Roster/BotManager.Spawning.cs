@@ -195,8 +195,8 @@ public partial class BotManager
         static bool Take(ref int count) => count > 0 && count-- > 0;
     }
 
-    private static void ReserveHouse(BotNetwork bot) =>
-        SpawnManager.Instance?.GetSpawnPoint(out _, false, bot.Id, bot.Stats.HasSpecialWeapon(), bot.Object.Position, moveType: 0);
+    private static void ReserveHouse(BotNetwork bot, Vector3 position) =>
+        SpawnManager.Instance?.GetSpawnPoint(out _, false, bot.Id, bot.Stats.HasSpecialWeapon(), position, moveType: 0);
 
     private IEnumerable<EnemyStats> SlotsOf(BotSpawnConfig entry, int place)
     {
@@ -314,7 +314,7 @@ public partial class BotManager
 
         if (Config.PlayerData.IsDeathMatchPVE && bot.Stats.IsSoldier() && !bot.Stats.IsFriend)
         {
-            ReserveHouse(bot);
+            ReserveHouse(bot, bot.Object.Position);
         }
 
         bot.Object.Active = true;

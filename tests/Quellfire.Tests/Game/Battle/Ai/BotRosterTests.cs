@@ -133,6 +133,20 @@ public sealed class BotRosterTests : BotTest
     }
 
     [Fact]
+    public void AnOrderToHideAUnitStandsThoughTheUnitIsReusedBeforeItComes()
+    {
+        var bot = Spawn(Entry(Grunt))[0];
+        Roster.HideBot(bot, isWaiting: true, waitTime: 0);
+        Roster.HideBot(bot, isWaiting: false, waitTime: 0);
+        Assert.Same(bot, Spawn(Entry(Grunt))[0]);
+        Run(6.8f);
+        Assert.True(bot.Object.Active);
+
+        Run(0.4f);
+        Assert.False(bot.Object.Active);
+    }
+
+    [Fact]
     public void AfterThePlayerHasMovedTheHousesHiddenUnitComesBackFirst()
     {
         var bots = Spawn(Entry(Grunt, 3));
