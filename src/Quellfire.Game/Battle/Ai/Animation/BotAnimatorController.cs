@@ -5,32 +5,39 @@ namespace Quellfire.Game;
 /// <summary>Animates a soldier from his movement and from what happens to him.</summary>
 public sealed class BotAnimatorController : UnitPart
 {
-    [SetsParameters(
-        nameof(WalkAngle), nameof(IsHit1), nameof(IsHit2), nameof(IsHit3), nameof(IsDead), nameof(IsMoving), Running,
-        nameof(IsCrouching), nameof(IsProneing))]
-    public Animator? animator;
-
-    public PathAgent? navMeshAgent;
     public BotPlayerAnimation? botPlayerAnimation;
-    public AnimatorController? defaultController;
-    public AnimatorController? jumpController;
-    public AnimatorController? parachuteController;
 
     /// <summary>On a beach head he counts as moving while he has further to go than this.</summary>
     public float remainingDistance = 0.01f;
 
-    private const string Running = "IsRunning";
+    public AnimatorController? parachuteController;
+    public AnimatorController? jumpController;
+
+    /// <summary>The usual controller; without one, a copy of the animator's own is made and put on it.</summary>
+    public AnimatorController? defaultController;
+
+    [SetsParameters(
+        nameof(WalkAngle), nameof(IsHit1), nameof(IsHit2), nameof(IsHit3), nameof(IsDead), nameof(IsMoving), nameof(IsRunning),
+        nameof(IsCrouching), nameof(IsProneing))]
+    public Animator? animator;
+
+    public PathAgent? navMeshAgent;
+
     private const int FramesPerSample = 3;
     private const float LeastMovementSquared = 0.0001f;
     private const float PoseChance = 0.3f;
 
-    private static readonly AnimatorId WalkAngle = nameof(WalkAngle), IsDead = nameof(IsDead), IsMoving = nameof(IsMoving);
-    private static readonly AnimatorId IsHit1 = nameof(IsHit1), IsHit2 = nameof(IsHit2), IsHit3 = nameof(IsHit3);
-    private static readonly AnimatorId RunsOnBeach = Running, IsCrouching = nameof(IsCrouching), IsProneing = nameof(IsProneing);
     private static readonly Wait wait2Seconds = Wait.Seconds(2);
+
+    // The parameters' hashes, made once for all units. "IsRunning" hides the component's flag of that name, which is not read here.
+    private static readonly AnimatorId WalkAngle = nameof(WalkAngle), IsHit1 = nameof(IsHit1), IsHit2 = nameof(IsHit2);
+    private static readonly AnimatorId IsHit3 = nameof(IsHit3), IsDead = nameof(IsDead), IsMoving = nameof(IsMoving);
+    private static new readonly AnimatorId IsRunning = nameof(IsRunning);
+    private static readonly AnimatorId IsCrouching = nameof(IsCrouching), IsProneing = nameof(IsProneing);
 
     private Routine? pause;
     private Vector3 lastPosition;
+    private bool _isMove;
     private bool IsCrouch;
     private bool IsProne;
     private bool IsOtherAction;
@@ -38,52 +45,110 @@ public sealed class BotAnimatorController : UnitPart
     /// <summary>Each time he halts, he picks the pose to fight in.</summary>
     private bool IsMove
     {
-        get;
+        get => _isMove;
         set
         {
-            if (field && !value)
+            if (_isMove && !value)
             {
-                IsCrouch = Rng.Value < PoseChance;
-                IsProne = IsCrouch ? IsProne : Rng.Value < PoseChance;
+                DrawIdlePose();
             }
 
-            field = value;
+            _isMove = value;
         }
     }
+
+    private bool IsActiveAndEnabled => Enabled && Object.ActiveInHierarchy;
 
     public void ChangeJumpController(bool isJump)
     {
-        SwapController(isJump, jumpController);
-        if (!isJump && animator is not null)
+        IsOtherAction = isJump;
+        if (animator is null)
         {
-            // Without a fade: the unit has just moved to where the clip left the model.
-            animator.Play(animator.StateName);
-            (animator.Object.LocalPosition, animator.Object.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
-            animator.SetBool(RunsOnBeach, Config.PlayerData.IsBeachHeadMode);
+            return;
+        }
+
+        if (isJump)
+        {
+            animator.Controller = jumpController;
+            StandStill();
+            return;
+        }
+
+        (animator.Object.LocalPosition, animator.Object.LocalEulerAngles) = (Vector3.Zero, Vector3.Zero);
+        animator.Controller = defaultController;
+
+        // A swap fades, and for that moment the jump would still be played and carry the model away from the unit,
+        // which has just been moved to where the jump left it: the model would spring off and back.
+        animator.Play(animator.StateName);
+        animator.SetBool(IsRunning, Config.PlayerData.IsBeachHeadMode);
+    }
+
+    public void ChangeParachuteController(bool isParachute)
+    {
+        IsOtherAction = isParachute;
+        if (animator is null)
+        {
+            return;
+        }
+
+        animator.Controller = isParachute ? parachuteController : defaultController;
+        if (isParachute)
+        {
+            StandStill();
         }
     }
 
-    public void ChangeParachuteController(bool isParachute) => SwapController(isParachute, parachuteController);
-
     public void SetCrouch() => animator?.SetBool(IsCrouching, true);
 
+    // Without an animator there would be nothing to ask, and the movement parts would fail; the unit's own position stands in.
     public Vector3 GetAnimatorPosition() => (animator?.Object ?? Object).Position;
 
-    protected override void OnCreate() => defaultController ??= animator?.Controller;
+    public void SetIsHit1() => SetIsHit(IsHit1);
 
-    protected override void OnEnable()
+    public void SetIsHit2() => SetIsHit(IsHit2);
+
+    public void SetIsHit3() => SetIsHit(IsHit3);
+
+    public void SetIsDead(bool v)
     {
-        animator?.SetBool(RunsOnBeach, Config.PlayerData.IsBeachHeadMode);
-        Links.Forward(bot.IsHit1, to: () => SetIsHit(IsHit1));
-        Links.Forward(bot.IsHit2, to: () => SetIsHit(IsHit2));
-        Links.Forward(bot.IsHit3, to: () => SetIsHit(IsHit3));
-        Links.Forward(bot.IsDead, to: isDead => StartRoutine(SetIsDead(isDead)));
+        if (IsActiveAndEnabled)
+        {
+            StartRoutine(ShowDeath(v));
+        }
+    }
+
+    public void SetFire()
+    {
+        // A unit without a weapon root has nothing to pose, and setting it would fail.
+        if (botPlayerAnimation is { } poses && bot.WeaponRoot is { } weapon)
+        {
+            (weapon.LocalPosition, weapon.LocalEulerAngles) = (poses.GetLocalPosition(0), poses.GetLocalEulerAngles(0));
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (defaultController is null && animator?.Controller is { } own)
+        {
+            animator.Controller = defaultController = own.Overridden(own.Name);
+        }
+    }
+
+    protected override void OnEnable() => animator?.SetBool(IsRunning, Config.PlayerData.IsBeachHeadMode);
+
+    protected override void OnStart()
+    {
+        Links.Forward(bot.IsHit1, to: SetIsHit1);
+        Links.Forward(bot.IsHit2, to: SetIsHit2);
+        Links.Forward(bot.IsHit3, to: SetIsHit3);
+        Links.Forward(bot.IsDead, to: SetIsDead);
         Links.Forward(bot.Fire, to: SetFire);
     }
 
+    // The unit is listened to from the start until the end, switched off or not, so its links stay.
     protected override void OnDisable()
     {
-        base.OnDisable();
+        // Switching off ends a running pause before it clears the flag, and a unit shown again would flinch for ever.
         bot.state.hitAnimPlay = false;
     }
 
@@ -100,55 +165,68 @@ public sealed class BotAnimatorController : UnitPart
             return;
         }
 
-        var step = Object.Position - lastPosition;
-        ShowMovement(step.LengthSquared() > LeastMovementSquared, step);
+        var delta = Object.Position - lastPosition;
+        animator?.SetBool(IsMoving, delta.LengthSquared() > LeastMovementSquared);
+        animator?.SetFloat(WalkAngle, Maths.SignedAngle(delta, Object.Forward, Vector3.Up));
         lastPosition = Object.Position;
     }
 
     private void SampleAgent(PathAgent agent)
     {
-        var isBeachHead = Config.PlayerData.IsBeachHeadMode;
-        // A unit held by a flinch still has its way ahead of it, but must not walk on the spot.
-        IsMove = isBeachHead
-            ? agent is { IsOnSurface: true, IsStopped: false } && agent.RemainingDistance > remainingDistance
-            : agent.Velocity.LengthSquared() > LeastMovementSquared;
-        ShowMovement(IsMove, agent.Velocity);
-        if (isBeachHead)
+        if (Config.PlayerData.IsBeachHeadMode)
         {
+            // A unit held by a flinch still has its way ahead of it; counted as moving, he would walk on the spot.
+            IsMove = agent is { Enabled: true, IsOnSurface: true, IsStopped: false } && agent.RemainingDistance > remainingDistance;
             var holdsPosition = !IsMove && bot.state.isAttacking;
+            animator?.SetBool(IsMoving, IsMove);
             animator?.SetBool(IsCrouching, holdsPosition && IsCrouch && !IsProne);
-            animator?.SetBool(IsProneing, holdsPosition && IsProne && !IsCrouch);
+            animator?.SetBool(IsProneing, holdsPosition && !IsCrouch && IsProne);
         }
-    }
-
-    private void ShowMovement(bool isMoving, Vector3 direction)
-    {
-        animator?.SetBool(IsMoving, isMoving);
-        animator?.SetFloat(WalkAngle, Maths.SignedAngle(direction, Object.Forward, Vector3.Up));
-    }
-
-    private void SwapController(bool isEntering, AnimatorController? interlude)
-    {
-        IsOtherAction = isEntering;
-        animator?.Controller = (isEntering ? interlude : null) ?? defaultController;
-        if (isEntering)
+        else
         {
-            animator?.SetBool(IsMoving, false);
-            animator?.SetBool(IsCrouching, false);
-            animator?.SetBool(IsProneing, false);
+            IsMove = agent.Velocity.LengthSquared() > LeastMovementSquared;
+            animator?.SetBool(IsMoving, IsMove);
+        }
+
+        animator?.SetFloat(WalkAngle, Maths.SignedAngle(agent.Velocity, Object.Forward, Vector3.Up));
+    }
+
+    private void DrawIdlePose()
+    {
+        IsCrouch = Rng.Value < PoseChance;
+        if (!IsCrouch)
+        {
+            IsProne = Rng.Value < PoseChance;
         }
     }
 
-    private void SetIsHit(AnimatorId flinch)
+    private void StandStill()
     {
-        pause?.Stop();
-        pause = StartRoutine(PauseNavigation());
-        animator?.SetTrigger(flinch);
+        animator?.SetBool(IsMoving, false);
+        animator?.SetBool(IsCrouching, false);
+        animator?.SetBool(IsProneing, false);
     }
 
-    private IEnumerator PauseNavigation()
+    private void SetIsHit(AnimatorId trigger)
     {
-        if (navMeshAgent is { IsOnSurface: true } agent)
+        PauseNavigation();
+        animator?.SetTrigger(trigger);
+    }
+
+    private void PauseNavigation()
+    {
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        pause?.Stop();
+        pause = StartRoutine(Pause());
+    }
+
+    private IEnumerator Pause()
+    {
+        if (navMeshAgent is { Enabled: true, IsOnSurface: true } agent)
         {
             (agent.Velocity, agent.IsStopped, bot.state.hitAnimPlay) = (Vector3.Zero, true, true);
         }
@@ -156,22 +234,15 @@ public sealed class BotAnimatorController : UnitPart
         yield return wait2Seconds;
         bot.state.hitAnimPlay = false;
 
-        // Whatever became of the agent meanwhile: one left stopped off the surface would stay stopped when it is back on it.
+        // Let go whatever became of the agent meanwhile: one that left the surface stopped would stay stopped, and the unit
+        // frozen, once it was back on it.
         navMeshAgent?.IsStopped = false;
     }
 
-    private IEnumerator SetIsDead(bool v)
+    private IEnumerator ShowDeath(bool v)
     {
         yield return BulletCamWait.UntilHit();
         animator?.SetBool(IsDead, v);
-    }
-
-    private void SetFire()
-    {
-        if (botPlayerAnimation is { } poses && bot.WeaponRoot is { } weapon)
-        {
-            (weapon.LocalPosition, weapon.LocalEulerAngles) = (poses.GetLocalPosition(0), poses.GetLocalEulerAngles(0));
-        }
     }
 }
 
