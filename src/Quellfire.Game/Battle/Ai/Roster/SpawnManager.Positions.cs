@@ -3,9 +3,30 @@ namespace Network.MRoom;
 // The houses of allies and machines, which nobody holds.
 public sealed partial class SpawnManager
 {
-    private static List<MapHouse> FriendPosition => ConfigDataHelper.GetFriendPosition() ?? [];
+    private List<MapHouse> FriendPosition => Kept(nameof(FriendPosition), ConfigDataHelper.GetFriendPosition);
 
-    private static List<MapHouse> SwimPosition => ConfigDataHelper.GetSwimPosition() ?? [];
+    private List<MapHouse> MovePosition => Kept(nameof(MovePosition), ConfigDataHelper.GetMovePosition);
+
+    private List<MapHouse> moveBots => Kept(nameof(moveBots), () => MovePosition.FindAll(house => house.BotHouse), nameof(MovePosition));
+
+    private List<MapHouse> moveBeachs =>
+        Kept(nameof(moveBeachs), () => MovePosition.FindAll(house => !house.BotHouse), nameof(MovePosition));
+
+    private List<MapHouse> DronePosition => Kept(nameof(DronePosition), ConfigDataHelper.GetDronePosition);
+
+    private List<MapHouse> FlyPosition => Kept(nameof(FlyPosition), ConfigDataHelper.GetFlyPosition);
+
+    private List<MapHouse> SwimPosition => Kept(nameof(SwimPosition), ConfigDataHelper.GetSwimPosition);
+
+    private List<MapHouse> AirlinePosition => Kept(nameof(AirlinePosition), ConfigDataHelper.GetAirlinePosition);
+
+    private List<MapHouse> AirdropPosition => Kept(nameof(AirdropPosition), ConfigDataHelper.GetAirdropPosition);
+
+    private List<MapHouse> BoeingCarryPosition => Kept(nameof(BoeingCarryPosition), ConfigDataHelper.GetBoeingCarryPosition);
+
+    private List<MapHouse> HeliCarryPosition => Kept(nameof(HeliCarryPosition), ConfigDataHelper.GetHeliCarryPosition);
+
+    private List<MapHouse> TankDesantPosition => Kept(nameof(TankDesantPosition), ConfigDataHelper.GetTankDesantPosition);
 
     /// <summary>Sorts houses, nearest first.</summary>
     public static void ClosestTarget(List<MapHouse> tars, Vector3 myPosition)
@@ -20,10 +41,11 @@ public sealed partial class SpawnManager
     public MapHouse? GetMovePostionForFriendUnduplicate() =>
         Unused(FriendPosition, BotManager.Instance?.GetFriendHouses()).DrawOne() ?? GetMovePostionForFriend();
 
-    public MapHouse? GetMovePostionForSuicideAttack(bool updatePosition, int moveType) => StartOrGoal(houses, updatePosition, moveType);
+    public MapHouse? GetMovePostionForSuicideAttack(bool updatePosition, int moveType) =>
+        StartOrGoal(updatePosition ? houseBots : houseBeachs, houses, moveType);
 
     public MapHouse? GetMovePostionForVehicle(bool updatePosition, int moveType) =>
-        StartOrGoal(ConfigDataHelper.GetMovePosition() ?? [], updatePosition, moveType);
+        StartOrGoal(updatePosition ? moveBots : moveBeachs, MovePosition, moveType);
 
     public MapHouse? GetSwimPostionForBoat() => SwimPosition.DrawOne();
 
@@ -33,19 +55,19 @@ public sealed partial class SpawnManager
 
     public int GetSwimIndex(MapHouse mapHouse) => SwimPosition.IndexOf(mapHouse);
 
-    public MapHouse? GetDronePostion() => ConfigDataHelper.GetDronePosition().DrawOne();
+    public MapHouse? GetDronePostion() => DronePosition.DrawOne();
 
-    public MapHouse? GetFlyPostionForHelicopter() => ConfigDataHelper.GetFlyPosition().DrawOne();
+    public MapHouse? GetFlyPostionForHelicopter() => FlyPosition.DrawOne();
 
-    public MapHouse? GetAirlinePostionForAircraft() => ConfigDataHelper.GetAirlinePosition().DrawOne();
+    public MapHouse? GetAirlinePostionForAircraft() => AirlinePosition.DrawOne();
 
-    public MapHouse? GetAirdropPostionForAircraft() => ConfigDataHelper.GetAirdropPosition().DrawOne();
+    public MapHouse? GetAirdropPostionForAircraft() => AirdropPosition.DrawOne();
 
-    public MapHouse? GetBoeingCarryPostion() => ConfigDataHelper.GetBoeingCarryPosition().DrawOne();
+    public MapHouse? GetBoeingCarryPostion() => BoeingCarryPosition.DrawOne();
 
-    public MapHouse? GetHeliCarryPostion() => ConfigDataHelper.GetHeliCarryPosition().DrawOne();
+    public MapHouse? GetHeliCarryPostion() => HeliCarryPosition.DrawOne();
 
-    public MapHouse? GetTankDesantPostion() => ConfigDataHelper.GetTankDesantPosition().DrawOne();
+    public MapHouse? GetTankDesantPostion() => TankDesantPosition.DrawOne();
 
     public Vector3 GetRandomHidePointForHelicopter() =>
         GetFlyPostionForHelicopter()?.HouseHidePositions.DrawOne()?.Hide?.ToVector3() ?? Vector3.Zero;
@@ -53,9 +75,9 @@ public sealed partial class SpawnManager
     private static List<MapHouse> Unused(List<MapHouse> all, List<MapHouse?>? used) => all.FindAll(house => used?.Contains(house) != true);
 
     /// <summary>In a beach head the units' own houses are where they start, and the others are where they head for.</summary>
-    private static MapHouse? StartOrGoal(List<MapHouse> all, bool isStart, int moveType)
+    private static MapHouse? StartOrGoal(List<MapHouse> startsOrGoals, List<MapHouse> all, int moveType)
     {
-        var source = Config.PlayerData.IsBeachHeadMode ? all.FindAll(house => house.BotHouse == isStart) : [];
+        var source = Config.PlayerData.IsBeachHeadMode ? startsOrGoals : [];
         return source.FindAll(house => house.MoveType == moveType).DrawOne() ?? source.DrawOne() ?? all.DrawOne();
     }
 }

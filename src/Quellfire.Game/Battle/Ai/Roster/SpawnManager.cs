@@ -16,11 +16,19 @@ public sealed partial class SpawnManager : Component
     [Transient]
     public List<D_MapHouse> occupiedHouses { get; } = [];
 
-    public List<MapHouse> houses => ConfigDataHelper.GetMapHouseWithModeConfig() ?? [];
+    /// <summary>The lists fetched so far. Each is fetched at its first use and kept for the battle; one that the map lacks is asked for again.</summary>
+    private readonly Dictionary<string, List<MapHouse>> kept = [];
 
-    private List<MapHouse> houseBots => houses.FindAll(house => house.BotHouse);
+    /// <summary>The houses of the battle's mode, numbered by their place here.</summary>
+    public List<MapHouse> houses => Kept(nameof(houses), ConfigDataHelper.GetMapHouseWithModeConfig);
 
-    private List<MapHouse> houseBeachs => houses.FindAll(house => !house.BotHouse);
+    private List<MapHouse> houseBots => Kept(nameof(houseBots), () => houses.FindAll(house => house.BotHouse), nameof(houses));
+
+    private List<MapHouse> houseBeachs => Kept(nameof(houseBeachs), () => houses.FindAll(house => !house.BotHouse), nameof(houses));
+
+    private List<MapHouse> houseSpecials => Kept(nameof(houseSpecials), ConfigDataHelper.GetPVEMapHouse2);
+
+    private List<MapHouse> house3 => Kept(nameof(house3), ConfigDataHelper.GetPVEMapHouse3);
 
     /// <summary>Takes a house, and gives one of its spawn points.</summary>
     public Vector3 GetSpawnPoint(
@@ -101,18 +109,31 @@ public sealed partial class SpawnManager : Component
     }
 
     /// <summary>The holder's first record. A player's only one counts just at the first spawn; later it is the house they left.</summary>
-    public D_MapHouse? GetOccupiedHouseData(int invaderId, bool invaderIsPlayer, bool firstSpawn) =>
-        RecordsOf(invaderId, invaderIsPlayer) is [var first, ..] held && (!invaderIsPlayer || firstSpawn || held.Count > 1) ? first : null;
+    public D_MapHouse? GetOccupiedHouseData(int invaderId, bool invaderIsPlayer, bool firstSpawn)
+    {
+        if (occupiedHouses.Count == 0)
+        {
+            if (IsDebug)
+            {
+                Log.Info($"{RoomProperties.SpawnPoint} {RoomExtensions.GetRoom()?.Properties.ContainsKey(RoomProperties.SpawnPoint) == true}");
+            }
+
+            return null;
+        }
+
+        return RecordsOf(invaderId, invaderIsPlayer) is [var first, ..] held && (!invaderIsPlayer || firstSpawn || held.Count > 1)
+            ? first
+            : null;
+    }
 
     public MapHouse? GetOccupiedHouse(int invaderId, bool invaderIsPlayer) => HouseHeldBy(invaderId, invaderIsPlayer, among: null);
 
     public MapHouse? GetOccupiedHouse(int HouseId) => houses.ElementAtOrDefault(HouseId);
 
-    public MapHouse? GetOccupiedHouse3(int invaderId, bool invaderIsPlayer) =>
-        HouseHeldBy(invaderId, invaderIsPlayer, ConfigDataHelper.GetPVEMapHouse3());
+    public MapHouse? GetOccupiedHouse3(int invaderId, bool invaderIsPlayer) => HouseHeldBy(invaderId, invaderIsPlayer, house3);
 
     public MapHouse? GetOccupiedHouseSpecialBot(int invaderId, bool invaderIsPlayer) =>
-        HouseHeldBy(invaderId, invaderIsPlayer, ConfigDataHelper.GetPVEMapHouse2());
+        HouseHeldBy(invaderId, invaderIsPlayer, houseSpecials);
 
     public int GetHouseIndex(MapHouse? result) => houses.IndexOf(result!);
 
@@ -125,6 +146,19 @@ public sealed partial class SpawnManager : Component
 
     public void HideAll() => occupiedHouses.Clear();
 
+    // The room's houses travel with its players, so these have nothing to do here.
+    public void OnBotFinishSpawn()
+    {
+    }
+
+    public void SetRoomHouse()
+    {
+    }
+
+    public void SwapHouse(int currentHouse, int nextHouse)
+    {
+    }
+
     /// <summary>Frees the house of a player who has left, if this game keeps the room.</summary>
     public void OnPlayerLeft(RoomPlayer player)
     {
@@ -136,6 +170,23 @@ public sealed partial class SpawnManager : Component
     }
 
     protected override void OnCreate() => instance = this;
+
+    /// <param name="source">The kept list that this one is filtered from; until that one is kept, neither is.</param>
+    private List<MapHouse> Kept(string name, Func<List<MapHouse>?> fetch, string? source = null)
+    {
+        if (kept.TryGetValue(name, out var list))
+        {
+            return list;
+        }
+
+        var fetched = fetch();
+        if (fetched is not null && (source is null ? ConfigDataHelper.GetMapHouseConfig() is not null : kept.ContainsKey(source)))
+        {
+            kept[name] = fetched;
+        }
+
+        return fetched ?? [];
+    }
 
     private List<D_MapHouse> RecordsOf(int invaderId, bool isPlayer) =>
         occupiedHouses.FindAll(record => record.InvaderId == invaderId && record.InvaderIsPlayer == isPlayer);
@@ -175,6 +226,10 @@ public sealed partial class SpawnManager : Component
     }
 
     /// <summary>Hides the unit that holds a house. A boss or a player does not give way, and the first house is taken instead.</summary>
+    /// <remarks>
+    /// Players and units are numbered apart, so a player's record may carry a unit's number: taken for that unit's, it would hide
+    /// a unit that holds another house and put the newcomer in with the player.
+    /// </remarks>
     private MapHouse? MakeRoom(MapHouse? house)
     {
         if (house is null || HolderOf(GetHouseIndex(house)) is not { } holder || BotManager.Instance is not { } roster)

@@ -36,16 +36,31 @@ public sealed class HouseTests : BotTest
     public void ThePlayerIsNotMistakenForTheUnitWithTheSameNumber()
     {
         var bots = Spawn(Entry(Grunt, 2));
+
+        // The register keeps the houses it has read, so a map of two comes with a register of its own.
         Map.PVEMapHouses = [new() { BotHouse = true }, new() { PlayerHouse = true }];
-        Houses.HideAll();
-        Houses.SetOccupiedHouse(0, bots[1].Id, IsPlayer: false);
-        Houses.SetOccupiedHouse(1, bots[0].Id, IsPlayer: true);
+        var houses = SceneObject.Create("Two houses").Add<SpawnManager>();
+        houses.SetOccupiedHouse(0, bots[1].Id, IsPlayer: false);
+        houses.SetOccupiedHouse(1, bots[0].Id, IsPlayer: true);
 
         for (var newcomer = 10; newcomer < 30; newcomer++)
         {
-            Houses.GetHouseSpawn(out var house, IsPlayer: false, newcomer, IsSpecialWeapon: false);
+            houses.GetHouseSpawn(out var house, IsPlayer: false, newcomer, IsSpecialWeapon: false);
             Assert.Equal(0, house);
         }
+    }
+
+    [Fact]
+    public void TheHousesAreReadOnceABattleAndAMissingListUntilTheMapHasIt()
+    {
+        var first = Houses.GetMapHouse(0);
+        Map.FlyPositions = null;
+        Assert.Null(Houses.GetFlyPostionForHelicopter());
+
+        (Map.PVEMapHouses, Map.FlyPositions) = ([new(), new()], [new()]);
+
+        Assert.Same(first, Houses.GetMapHouse(0));
+        Assert.Same(Map.FlyPositions[0], Houses.GetFlyPostionForHelicopter());
     }
 
     [Fact]
