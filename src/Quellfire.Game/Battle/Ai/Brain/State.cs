@@ -33,6 +33,9 @@ public sealed class State : Asset
     public BotAction[] actions = [];
     public Transition[] transitions = [];
 
+    /// <summary>How the editor draws the state; the unit does not see it.</summary>
+    public Color sceneGizmoColor = Color.Grey;
+
     public void Enter(StateController controller)
     {
         foreach (var action in actions)

@@ -8,18 +8,24 @@ public sealed class StateController : Component
     /// <summary>The state that a transition names to stay where it is.</summary>
     public State? remainState;
 
+    /// <summary>
+    /// The unit's own record is set by the roster at its spawn. Until then the unit holds one of defaults, since its parts read
+    /// it without checks, and an absent record would crash the first of them that runs.
+    /// </summary>
+    [Transient] public EnemyStats enemyStats = new();
+
+    public SceneObject? eyes;
+    [Transient] public readonly List<Vector3> wayPointList = [];
+    [Transient] public readonly List<HidePoint> hidePointList = [];
+
+    [Transient] public SceneObject? chaseTarget;
+    [Transient] public SceneObject? playerTarget;
     public EnemyTurret? Turret;
     public EnemyShooter? Shooter;
     public EnemyFinder? Finder;
     public EnemyAnimal? Animal;
     public EnemyDriver? Driver;
-    public bool aiActive;
-
-    [Transient] public EnemyStats enemyStats = new();
-    [Transient] public SceneObject? chaseTarget;
-    [Transient] public SceneObject? playerTarget;
-    [Transient] public SceneObject? threatenBy;
-    public Vector3 threatenFrom;
+    private EnemyNavMesh? _navmesh;
     public int nextWayPoint;
     public float stateTimeElapsed;
     public float stateInvervalElapsed;
@@ -31,22 +37,20 @@ public sealed class StateController : Component
     public bool isThreatened;
     public bool isAttacking;
     public bool targetIsPlayer;
+    public Vector3 threatenFrom;
+    [Transient] public SceneObject? threatenBy;
+    public bool aiActive;
 
     /// <summary>The unit is flinching, and must not be sent on.</summary>
     public bool hitAnimPlay;
 
+    private State? firstState;
+
+    public bool ShowDebug;
+
     private const float TurnRate = 20;
     private const float SuicideRange = 5;
     private const float MaxSteering = 35;
-
-    private EnemyNavMesh? _navmesh;
-    private State? firstState;
-
-    [Transient]
-    public List<Vector3> wayPointList { get; } = [];
-
-    [Transient]
-    public List<HidePoint> hidePointList { get; } = [];
 
     public EnemyNavMesh? NavMeshController
     {
@@ -79,8 +83,15 @@ public sealed class StateController : Component
 
         try
         {
-            currentState?.UpdateState(this);
-            TurnDriver();
+            if (firstState is not null)
+            {
+                currentState?.UpdateState(this);
+            }
+
+            if (Driver is not null)
+            {
+                TurnDriver();
+            }
         }
         catch (Exception failure)
         {
@@ -172,8 +183,9 @@ public sealed class StateController : Component
         }
 
         var way = agent.SteeringTarget - Object.Position;
-        var turn = way == Vector3.Zero ? 0 : Maths.DeltaAngle(Object.EulerAngles.Y, Maths.LookRotation(way).EulerAngles.Y);
-        Driver.Turn(MathF.Abs(turn) < 1 ? 0 : Maths.Clamp(turn, -MaxSteering, MaxSteering));
+        var (yaw, wanted) = (Object.EulerAngles.Y, way == Vector3.Zero ? 0 : Maths.LookRotation(way).EulerAngles.Y);
+        var isAhead = way == Vector3.Zero || MathF.Abs(wanted - yaw) < 1;
+        Driver.Turn(isAhead ? 0 : Maths.Clamp(Maths.DeltaAngle(yaw, wanted), -MaxSteering, MaxSteering));
     }
 
     protected override void OnCreate()

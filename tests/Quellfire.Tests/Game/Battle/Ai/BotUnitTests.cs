@@ -59,6 +59,38 @@ public sealed class BotUnitTests : BotTest
     }
 
     [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(-90, 10, 35)]
+    [InlineData(20, 10, -20)]
+    [InlineData(0.5f, 10, 0)]
+    [InlineData(-0.4f, 10, 0.4f)]
+    public void AVehicleSteersTheShortWayToItsNextCornerByAtMost35Degrees(float yaw, float ahead, float turn)
+    {
+        var (state, _) = OnGround();
+        var axle = SceneObject.Create("Axle");
+        state.Driver = state.Object.Add(new EnemyDriver { driver = state.Object.Add<Animator>(), axleController = axle });
+        Step();
+        state.Object.LocalEulerAngles = new(0, yaw, 0);
+        state.NavMeshController!.navMeshAgent!.SetDestination(state.Object.Position + (Vector3.Forward * ahead));
+
+        state.TurnDriver();
+
+        Assert.Equal(turn, Maths.DeltaAngle(0, axle.LocalEulerAngles.Y), 0.05f);
+    }
+
+    [Fact]
+    public void AUnitMadeWithoutAStartingStateRunsNoGraph()
+    {
+        var (state, _) = OnGround();
+        var action = new CountedAction();
+        (state.currentState, state.aiActive) = (new State { actions = [action] }, true);
+
+        state.DoUpdate();
+
+        Assert.Equal(0, action.Acts);
+    }
+
+    [Theory]
     [InlineData(ModeType.DeathMatchPVE, 2, 100)]
     [InlineData(ModeType.DeathMatchPVE, 6, 10)]
     [InlineData(ModeType.DeathMatchPVE, 8.5f, 0)]
@@ -112,6 +144,13 @@ public sealed class BotUnitTests : BotTest
         var soldier = SceneObject.Create("Soldier");
         var (state, _, navigator) = (soldier.Add<StateController>(), soldier.Add<PathAgent>(), soldier.Add<EnemyNavMesh>());
         return (state, navigator);
+    }
+
+    private sealed class CountedAction : BotAction
+    {
+        public int Acts { get; private set; }
+
+        public override void Act(StateController controller) => Acts++;
     }
 
     private BotNetwork Spawn(EnemyStats overlay)
