@@ -10,19 +10,11 @@ public sealed partial class BotNetwork
     /// <summary>Where healing stops, whatever the unit's own health: the catalogue gives no tougher unit a restore.</summary>
     private const int FullHealing = 100;
 
-    private bool isRestoringHP;
-    private int hpToRestoring;
     private bool isCrippled;
 
     /// <summary>A player's hit on a weak point, which may take no more than the part has left.</summary>
     public void BotTakeDamage(WeakPointAttribute? weakPointAttribute, int shooterID, int dmg, Vector3 bulletEnd)
     {
-        // A wreck's parts can still be struck, but its death has been counted once already.
-        if (Dead)
-        {
-            return;
-        }
-
         LoseHealth(weakPointAttribute is { Hide: true, CurrentHealth: >= 1 } ? Wear(weakPointAttribute, dmg, bulletEnd) : dmg);
         if (Navigator is { IsMove: true } navigator && HasLostAll(part => part.Move))
         {
@@ -32,7 +24,11 @@ public sealed partial class BotNetwork
         state.Shooter?.IsFire &= !HasLostAll(part => part.Fire);
         if (Health < 1 || HasLostAll(part => part.Explosion))
         {
-            ReportDeath(shooterID, shooterIsPlayer: true);
+            // A wreck's parts can still be struck, but the roster would count a second death, with a second kill and reward.
+            if (!Dead)
+            {
+                ReportDeath(shooterID, shooterIsPlayer: true);
+            }
         }
         else if (weakPointAttribute is { CurrentHealth: < 1, Respawn: true, TimeRespawn: not 0 })
         {
@@ -45,6 +41,11 @@ public sealed partial class BotNetwork
     /// <summary>A hit anywhere else.</summary>
     public void BotTakeDamage(bool shooterIsPlayer, int shooterID, int dmg, bool showDamageRender = true)
     {
+        if (ShowDebug)
+        {
+            Log.Info($"BotTakeDamage {shooterIsPlayer} {shooterID} {dmg} {Stats.IsBoss} {Stats.IsSubBoss}");
+        }
+
         BotTakeDamageNetwork(new() { ShooterIsPlayer = shooterIsPlayer, ShooterID = shooterID, TargetID = Id, Damage = dmg });
         if (showDamageRender && shooterIsPlayer)
         {
@@ -77,7 +78,7 @@ public sealed partial class BotNetwork
 
         if (!Dead)
         {
-            React(data.ShooterIsPlayer);
+            React(data);
         }
 
         if (Stats.HitRewardType is { } reward)
@@ -93,16 +94,30 @@ public sealed partial class BotNetwork
     public void BotTakeSlow(SkillSlow skillSlow)
     {
         Navigator?.TakeSlow(skillSlow);
-        var icon = SocketO_GetSourceByType.Call(EffectSkillType.Slow, skillSlow.Down);
-        Log.Guard(() => BotManager.Instance?.SocketO_BotTakeSkill.Publish(Object, icon, (int)skillSlow.Time), this);
+        try
+        {
+            var icon = SocketO_GetSourceByType.Call(EffectSkillType.Slow, skillSlow.Down);
+            BotManager.Instance?.SocketO_BotTakeSkill.Publish(Object, icon, (int)skillSlow.Time);
+        }
+        catch (Exception)
+        {
+            // The effect's icon is only shown; the slow itself has been taken.
+        }
     }
 
     /// <param name="deadCallBack">Called if it is the poison that kills the unit.</param>
     public void BotTakePoison(SkillPoison skillPoison, Action<BotNetwork>? deadCallBack)
     {
         StartRoutine(SufferPoison(skillPoison, deadCallBack));
-        var icon = SocketO_GetSourceByType.Call(EffectSkillType.Poison, skillPoison.Health);
-        Log.Guard(() => BotManager.Instance?.SocketO_BotTakePoison.Publish(Object, icon, skillPoison), this);
+        try
+        {
+            var icon = SocketO_GetSourceByType.Call(EffectSkillType.Poison, skillPoison.Health);
+            BotManager.Instance?.SocketO_BotTakePoison.Publish(Object, icon, skillPoison);
+        }
+        catch (Exception)
+        {
+            // The effect's icon is only shown; the poison runs all the same.
+        }
     }
 
     private void LoseHealth(int damage)
@@ -112,8 +127,15 @@ public sealed partial class BotNetwork
         UIPlayerInfo?.SocketO_HealthChange.Call(Health);
     }
 
-    private void ReportDeath(int shooterID, bool shooterIsPlayer) =>
+    private void ReportDeath(int shooterID, bool shooterIsPlayer)
+    {
+        if (ShowDebug)
+        {
+            Log.Info($"<color=red> Bot {Object.Name} Die! {Id} </color>");
+        }
+
         Dead = BotManager.Instance?.BotDieLocal(this, shooterID, shooterIsPlayer) ?? false;
+    }
 
     /// <returns>What the part could take of the damage.</returns>
     private int Wear(WeakPointAttribute part, int damage, Vector3 bulletEnd)
@@ -135,11 +157,14 @@ public sealed partial class BotNetwork
     private bool HasLostAll(Predicate<WeakPointAttribute> isOfKind) =>
         Stats.Weaknesses?.FindAll(isOfKind) is { Count: > 0 } parts && parts.TrueForAll(part => part.CurrentHealth <= 0);
 
-    /// <summary>Mends every part for a new life; a unit that had lost the parts it walks on walks again.</summary>
+    /// <summary>Mends every part for a new life.</summary>
     private void RepairWeakPoints()
     {
         health?.SetDefaultHealth(Stats.Weaknesses);
         health?.Init(Stats.Weaknesses);
+
+        // The parts it walks on come back whole, and so must its walking: only a part's own regrowth gives that back, and a
+        // unit that died lame would otherwise stand still in every later life.
         Navigator?.IsMove |= isCrippled;
         isCrippled = false;
     }
@@ -148,13 +173,15 @@ public sealed partial class BotNetwork
     {
         yield return Wait.Seconds(lost.TimeRespawn);
 
-        // A part does not grow back on a wreck; the next life repairs every part anyway.
+        // A part does not grow back on a wreck, which would show it again and, in its patrol state, drive off; the next life
+        // repairs every part anyway.
         if (Dead)
         {
             yield break;
         }
 
-        // Finding a target may have replaced the statistics, and the weak points with them.
+        // Finding a target may have replaced the statistics, and the weak points with them: mending the old copy would leave
+        // the part the unit has now destroyed for good.
         var part = Stats.Weaknesses?.Find(current => current.Name == lost.Name) ?? lost;
         part.CurrentHealth = part.MaxHealth;
         if (part.Move && Navigator is { IsMove: false } navigator)
@@ -170,18 +197,24 @@ public sealed partial class BotNetwork
         health?.TurnOnWeakPoint(part);
     }
 
-    private void React(bool shooterIsPlayer)
+    private void React(BotChangeHealthData hit)
     {
+        var randomHit = Rng.Range(1, 4);
         if (!Stats.IsSuicideAttack())
         {
-            (Rng.Range(0, 3) switch { 0 => IsHit1, 1 => IsHit2, _ => IsHit3 }).Publish();
+            (randomHit switch { 1 => IsHit1, 2 => IsHit2, _ => IsHit3 }).Publish();
         }
 
-        if (shooterIsPlayer && isRestoringHP)
+        if (ShowDebug)
+        {
+            Log.Info($"<color=red> Bot {Object.Name} with {Health} HP takes {hit.Damage} damage, {randomHit} randomHit</color>");
+        }
+
+        if (hit.ShooterIsPlayer && isRestoringHP)
         {
             hpToRestoring += Stats.HPRestoreTotal;
         }
-        else if (shooterIsPlayer && IsRunning)
+        else if (hit.ShooterIsPlayer && IsRunning)
         {
             StartRoutine(RestoreHealth());
         }

@@ -13,6 +13,11 @@ public sealed partial class BotNetwork
     /// <summary>The unit dies, and takes the weapon and the name of its next life.</summary>
     public void DieNetwork(int shooterID, bool shooterIsPlayer, int nextWeapon, string? nextName)
     {
+        if (ShowDebug)
+        {
+            Log.Info($"<color=red> Bot {Profile.Name} Die! {nextName} </color>");
+        }
+
         Dead = true;
         IsDead.Publish(true);
         Health = 0;
@@ -53,10 +58,13 @@ public sealed partial class BotNetwork
     {
         if (PickupManager.Instance is { WeaponDrop: true } pickups && weaponPrefab?.Instantiate().Find<RemoteWeapon>() is { } weapon)
         {
-            // Where the unit fell, not where the template was made.
+            pickupID = Id;
             (weapon.weaponData, weapon.userId) = (NewWeaponData(), Id);
+
+            // Placed where the unit fell: the weapon's own pickup call places nothing, and the pickup would lie where the
+            // template was made, far from the body.
             weapon.Object.Position = DropPoint;
-            pickups.AddPickup(Id, weapon);
+            pickups.AddPickup(pickupID, weapon);
         }
     }
 

@@ -5,6 +5,14 @@ namespace Network.Bot;
 /// <summary>The root of a computer-controlled unit: it arms and places the unit, takes its hits and settles its death.</summary>
 public sealed partial class BotNetwork : LinkedComponent
 {
+    [Transient] public BotNetProfile Profile = new();
+    public int Health = 100;
+    [Transient] public MapHouse? House;
+    public SceneObject? WeaponRoot;
+    private SceneObject? weaponPrefab;
+    private SceneObject? weaponObj;
+    [Transient] public int pickupID;
+    public bool ShowDebug;
     public readonly TED_VoidMessage Fire = new();
     public readonly TED_VoidMessage IsHit1 = new();
     public readonly TED_VoidMessage IsHit2 = new();
@@ -16,11 +24,9 @@ public sealed partial class BotNetwork : LinkedComponent
     public readonly TED_ReturnMessage<EffectSkillType, float, Sprite> SocketO_GetSourceByType = new();
     public readonly TED_VoidMessage SocketO_OutOfSpawn = new();
     public readonly TED_VoidMessage<int> SocketO_HealthChanged = new();
-
-    public required StateController state;
-    public SceneObject? WeaponRoot;
     public UIRemotePlayerInfo? UIPlayerInfo;
     public UITakeSkillInfo? UITakeSkillInfo;
+    public required StateController state;
     public EnemyHealth? health;
     public EnemyCarry? carry;
     public EnemyAnimal? animal;
@@ -29,18 +35,15 @@ public sealed partial class BotNetwork : LinkedComponent
     public EnemyExplosion? explosion;
     public EnemyFollow? follow;
     public ModelPlayerMainMenu? IKSolver;
-
-    [Transient] public BotNetProfile Profile = new();
-    [Transient] public MapHouse? House;
-    public int Health = 100;
-    public int Elo;
+    private bool isRestoringHP;
+    private int hpToRestoring;
     public bool Dead;
+
+    /// <summary>The rank shown beside the unit on the scoreboard.</summary>
+    public int Elo;
 
     private const float WarningHeight = 3;
     private const int ThirdHouseSet = 2;
-
-    private SceneObject? weaponPrefab;
-    private SceneObject? weaponObj;
 
     /// <summary>The point that others aim at; the unit itself unless the template names another.</summary>
     public SceneObject legal { get => field ?? Object; set; }
@@ -140,7 +143,7 @@ public sealed partial class BotNetwork : LinkedComponent
         }
     }
 
-    protected override void OnStart() => Health = Dead ? Health : Stats.health;
+    protected override void OnStart() => Health = Stats.health;
 
     protected override void OnEnable()
     {
@@ -157,7 +160,13 @@ public sealed partial class BotNetwork : LinkedComponent
 
         Arm();
         turret?.Init(Stats.TurretAttribute);
-        LoadPassengers();
+        if (carry is not null)
+        {
+            Links.Forward(IsDead, to: carry.SetIsDead);
+            carry.Init(Stats.CarryAttributes);
+            Links.Forward(carry.SocketO_OutOfSpawn, to: SocketO_OutOfSpawn);
+        }
+
         if (explosion is not null)
         {
             Links.Forward(IsDead, to: explosion.SetIsDead);
@@ -165,6 +174,12 @@ public sealed partial class BotNetwork : LinkedComponent
             {
                 explosion.Init(rings);
             }
+        }
+
+        if (health is not null && carry is not null)
+        {
+            Links.Forward(health.SocketO_TurnOffWeakPoint, to: carry.SocketO_TurnOffWeakPoint);
+            Links.Forward(carry.SocketO_BotSpawn, to: health.SocketO_BotSpawn);
         }
 
         if (Stats.IsFriend)
@@ -217,23 +232,6 @@ public sealed partial class BotNetwork : LinkedComponent
         return weapon;
     }
 
-    private void LoadPassengers()
-    {
-        if (carry is null)
-        {
-            return;
-        }
-
-        carry.Init(Stats.CarryAttributes);
-        Links.Forward(IsDead, to: carry.SetIsDead);
-        Links.Forward(carry.SocketO_OutOfSpawn, to: SocketO_OutOfSpawn);
-        if (health is not null)
-        {
-            Links.Forward(health.SocketO_TurnOffWeakPoint, to: carry.SocketO_TurnOffWeakPoint);
-            Links.Forward(carry.SocketO_BotSpawn, to: health.SocketO_BotSpawn);
-        }
-    }
-
     private MapHouse? ChooseHouse(SpawnManager houses, bool updatePosition) => Stats switch
     {
         var kind when kind.IsSoldier() => ChooseSoldierHouse(houses, updatePosition),
@@ -275,8 +273,11 @@ public sealed partial class BotNetwork : LinkedComponent
             return;
         }
 
-        // Cover chosen at the old house is no cover at the new one.
+        // Cover chosen at the old house is no cover at the new one: kept, it would send the unit back across the map to hide
+        // whenever no cover of its new house can be reached.
         navigator.CurrentHidePoint = null;
+
+        // A house without way points gives a walker nowhere to patrol; it heads for the house's attack point as others do.
         if (navigator.IsMove && House.BotDestinations is { Count: > 0 } destinations)
         {
             state.wayPointList.AddRange(destinations.Select(point => point.ToVector3()));

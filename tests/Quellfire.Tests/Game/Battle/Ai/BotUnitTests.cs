@@ -58,6 +58,42 @@ public sealed class BotUnitTests : BotTest
         Assert.True(bot.Dead);
     }
 
+    [Fact]
+    public void AWrecksPartsStillTakeHitsButItDiesOnce()
+    {
+        var bot = Spawn(new EnemyStats { Weaknesses = [new() { Hide = true, Explosion = true, MaxHealth = 5, CurrentHealth = 5 }] });
+        var shown = new List<int>();
+        Roster.SocketO_DamageRender.AddListener((_, damage, _) => shown.Add(damage));
+
+        bot.BotTakeDamage(bot.Stats.Weaknesses![0], 1, 5, default);
+        Assert.True(bot.Dead);
+        bot.BotTakeDamage(bot.Stats.Weaknesses[0], 1, 200, default);
+
+        Assert.Equal([5, 200], shown);
+        Assert.Single(Deaths);
+    }
+
+    [Fact]
+    public void AnEffectWhoseIconCannotBeHadIsTakenAllTheSameAndNothingIsLogged()
+    {
+        var (bot, written) = (Spawn(new EnemyStats { health = 100 }), new List<LogEntry>());
+        bot.SocketO_GetSourceByType.Register((_, _) => throw new InvalidOperationException("no panel"));
+        Log.Written += written.Add;
+        try
+        {
+            bot.BotTakeSlow(new() { Down = 0.5f, Time = 2 });
+            bot.BotTakePoison(new() { Health = 30, Time = 1 }, null);
+            Run(1.5f);
+        }
+        finally
+        {
+            Log.Written -= written.Add;
+        }
+
+        Assert.Equal(70, bot.Health);
+        Assert.DoesNotContain(written, entry => entry.Level == LogLevel.Error);
+    }
+
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(-90, 10, 35)]
