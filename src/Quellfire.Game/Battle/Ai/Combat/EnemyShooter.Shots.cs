@@ -14,12 +14,11 @@ public partial class EnemyShooter
 
     private const int LastRank = 50;
 
-    private Routine? routineMuzzleFlash;
-    private Wait? flashTime;
+    private const float DebugLineSeconds = 0.5f;
 
     public void Fire_FireABullet(SceneObject? Target)
     {
-        if (!Target.Exists() || Muzzle is null || controller is null || bullets < 0 || !Object.ActiveInHierarchy)
+        if (!Target.Exists() || Muzzle is null || meBot is null || controller is null || bullets < 0 || !Object.ActiveInHierarchy)
         {
             return;
         }
@@ -27,24 +26,35 @@ public partial class EnemyShooter
         bullets--;
         if (MuzzleFlash is not null)
         {
-            routineMuzzleFlash?.Stop();
-            routineMuzzleFlash = StartRoutine(ShowMuzzleFlashAsync(MuzzleFlash));
+            if (routineMuzzleFlash is { IsDone: false })
+            {
+                routineMuzzleFlash.Stop();
+                MuzzleFlash.Active = false;
+            }
+
+            routineMuzzleFlash = StartRoutine(ShowMuzzleFlashAsync());
         }
 
         var lift = !Config.PlayerData.IsBeachHeadMode ? Rng.Range(0.5f, 1.5f) : Stats.IsFriend ? Rng.Range(0, 1.5f) : 0;
-        var direction = AimAt(Target, lift, Muzzle) - Muzzle.Position;
-        var end = Muzzle.Position + (direction * Range);
+        var aim = AimAt(Target, lift, Muzzle);
         FireSound(IsUsingSilencer, isNormalFire: true);
+        var direction = aim - Muzzle.Position;
+        var end = Muzzle.Position + (direction * Range);
         if (Config.PlayerData.IsDeathMatchPVE && !Stats.findPlayerOnly)
         {
-            TryInstantKill(new(Muzzle.Position, direction), ref end);
+            TryInstantKill(meBot, new(Muzzle.Position, direction), ref end);
         }
 
         instantKillRate += Stats.InstantKillRateStep;
-        if (Physics.CastRay(Muzzle.Position, direction, out var hit, Range, layerHit, triggers: false))
+        if (Physics.CastRay(Muzzle.Position, direction, out hit, Range, layerHit, triggers: false))
         {
             end = hit.Point;
-            Strike(hit);
+            Strike(meBot, hit, end);
+        }
+
+        if (ShowDebug)
+        {
+            DrawDebugLine(Muzzle.Position, end, Color.Red);
         }
 
         if (bullets >= 2)
@@ -63,6 +73,8 @@ public partial class EnemyShooter
         }
 
         var aim = AimAt(Target, Config.PlayerData.IsBeachHeadMode ? 0 : Rng.Range(0.5f, 1.5f), Muzzle);
+
+        // A unit that was given no projectile still makes its sound and waits out its cycle, rather than fail at every shot.
         if (projectileSecondary is not null)
         {
             var projectile = ObjectPool.Instance.PopFromPool(projectileSecondary);
@@ -81,7 +93,7 @@ public partial class EnemyShooter
             return;
         }
 
-        round.SetShooter(false, bot.Id);
+        round.SetShooter(false, meBot!.Id);
         round.SetWeapon(myWeapon);
         round.SetData(ammoAttribute);
         round.damage = controller is { targetIsPlayer: true } ? RollDamage() : Stats.damageOnBot;
@@ -90,6 +102,7 @@ public partial class EnemyShooter
 
     public virtual void ThrowGrenade(Grenade component, Vector3 TargetPos, bool isGrenade, bool isBzk)
     {
+        // Without a muzzle there is no way to aim the throw, and it would fail.
         if (ammoAttribute is not { } ammo || Muzzle is null)
         {
             return;
@@ -114,6 +127,7 @@ public partial class EnemyShooter
     /// <summary>Draws a shot's tracer, a little high so that it passes in sight of whoever it was meant for.</summary>
     public void FireNetwork(Vector3 target)
     {
+        // A replayed shot of a unit without a muzzle has nowhere to start its tracer from, and would fail.
         if (Muzzle is null)
         {
             return;
@@ -121,13 +135,18 @@ public partial class EnemyShooter
 
         if (Config.PlayerData.IsBeachHeadMode && BeachHead_BulletTrail is not null)
         {
-            DrawBeachHeadBulletTrail(BeachHead_BulletTrail);
+            DrawBeachHeadBulletTrail(Muzzle.Position);
             return;
         }
 
         target += Vector3.Up * Rng.Range(1, 1.5f);
-        var isStopped = Physics.CastRay(Muzzle.Position, target - Muzzle.Position, out var hit, Range, layerHit, triggers: false);
-        DrawBulletTrail(Muzzle.Position, isStopped ? hit.Point : target);
+        var end = Physics.CastRay(Muzzle.Position, target - Muzzle.Position, out hit, Range, layerHit, triggers: false) ? hit.Point : target;
+        if (ShowDebug)
+        {
+            DrawDebugLine(Muzzle.Position, end, Color.Blue);
+        }
+
+        DrawBulletTrail(Muzzle.Position, end);
     }
 
     public void DrawImpactBlood(RayHit hit) => PooledEffects.Show(BloodImpact, hit.Point);
@@ -136,15 +155,22 @@ public partial class EnemyShooter
 
     private static int RankOf(BotNetwork unit) => UILeaderboard.GetPlayerRank(unit.Id, false);
 
-    private void DrawBeachHeadBulletTrail(SceneObject trail) =>
-        ObjectPool.Instance.PopFromPool(trail, container: Muzzle).LocalPosition = Vector3.Zero;
+    /// <param name="start">Not used: the tracer starts at the muzzle that holds it.</param>
+    public void DrawBeachHeadBulletTrail(Vector3 start) =>
+        ObjectPool.Instance.PopFromPool(BeachHead_BulletTrail!, container: Muzzle).LocalPosition = Vector3.Zero;
 
-    private IEnumerator ShowMuzzleFlashAsync(SceneObject flash)
+    public IEnumerator ShowMuzzleFlashAsync()
     {
-        flash.Active = false;
-        flash.Active = true;
-        yield return flashTime ??= Wait.Seconds(timeShowMuzzle);
-        flash.Active = false;
+        MuzzleFlash?.Active = true;
+        yield return wait1s;
+        MuzzleFlash?.Active = false;
+    }
+
+    private static void DrawDebugLine(Vector3 from, Vector3 to, Color colour)
+    {
+        var line = SceneObject.Create("Shot line").Add(new LineRenderer { StartColor = colour, EndColor = colour });
+        line.SetPoints([from, to]);
+        line.Object.Destroy(DebugLineSeconds);
     }
 
     private int RollDamage() => (int)Rng.Range(Stats.damageMinPercent, Stats.damageMaxPercent);
@@ -166,44 +192,49 @@ public partial class EnemyShooter
     private void EndShot()
     {
         (Status, timeShow) = (ShooterStatus.StayShowing, 0);
-        bot.Fire.Publish();
+        meBot!.Fire.Publish();
     }
 
-    private bool CanHurt(BotNetwork victim) => victim != bot && !victim.Stats.IsABoss() && (victim.Health > 0 || !victim.Dead);
+    private bool CanHurt(BotNetwork victim) => victim != meBot && !victim.Stats.IsABoss() && (victim.Health > 0 || !victim.Dead);
 
-    private void Strike(RayHit hit)
+    // The unit struck is the nearest one above the part that was hit, not the root's: a rider seated on a carrier would
+    // otherwise pass his wounds to the carrier.
+    private void Strike(BotNetwork unit, RayHit struck, Vector3 end)
     {
-        UIWarningManager.Instance?.ShowWarning(bot.WarningPoint, hit.Point, WarningType.Shoot, IsUsingSilencer || Stats.IsABoss());
-        if (hit.Object!.Tag == Tags.Player && InfoExtensions.GetLocalPlayer() is { } player)
+        UIWarningManager.Instance?.ShowWarning(unit.WarningPoint, end, WarningType.Shoot, IsUsingSilencer || Stats.IsABoss());
+        if (struck.Object!.Tag == Tags.Player && PlayerManager.GetPlayer() is { } player)
         {
             var damage = (int)(ConfigDataHelper.GetDamageScale(DamageSlot.Body) * RollDamage());
             var amount = damage - RemotePlayerDamageHandler.GetDamageReduce(player, DamageSlot.Body, damage);
             if (amount >= 1 && player.GetHealth() >= 1)
             {
-                player.ForceTakeDamage(bot.Id, amount, DamageSlot.Body);
+                player.ForceTakeDamage(unit.Id, amount, DamageSlot.Body);
             }
         }
-        else if (!Stats.findPlayerOnly && BotNetwork.Of(hit.Object) is { } victim && CanHurt(victim)
+        else if (!Stats.findPlayerOnly && BotNetwork.Of(struck.Object) is { } victim && CanHurt(victim)
             && !Stats.IsMyFriend(victim.Stats, Config.PlayerData.IsBeachHeadMode))
         {
-            victim.BotTakeDamage(shooterIsPlayer: false, bot.Id, Stats.damageOnBot);
+            victim.BotTakeDamage(shooterIsPlayer: false, unit.Id, Stats.damageOnBot, showDamageRender: true);
         }
 
-        if (hit.Object.Tag is Tags.Head or Tags.Body or Tags.AutoPodium or Tags.Flesh)
+        if (struck.Object.Tag is Tags.Head or Tags.Body or Tags.AutoPodium or Tags.Flesh)
         {
-            DrawImpactBlood(hit);
+            DrawImpactBlood(struck);
         }
     }
 
     /// <summary>Units that fight among themselves settle it by their places on the scoreboard, so that the board keeps moving.</summary>
-    private void TryInstantKill(Ray shot, ref Vector3 end)
+    private void TryInstantKill(BotNetwork unit, Ray shot, ref Vector3 end)
     {
-        var (roll, rank) = (Rng.Range(0f, 100f), RankOf(bot));
+        var (roll, rank) = (Rng.Range(0f, 100f), RankOf(unit));
         BotNetwork? victim = null;
-        if (Physics.CastRay(shot, out var hit, Range, layerKill, triggers: false))
+        if (Physics.CastRay(shot, out instantKillHit, Range, layerKill, triggers: false))
         {
-            end = hit.Point;
-            victim = BotNetwork.Of(hit.Object) is { } struck && roll <= KillChance(rank, RankOf(struck)) ? struck : null;
+            end = instantKillHit.Point;
+
+            // As for a plain hit, the unit nearest above the struck part.
+            victim = BotNetwork.Of(instantKillHit.Object) is { } struck && struck != unit && (struck.Health > 0 || !struck.Dead)
+                && roll <= KillChance(rank, RankOf(struck)) ? struck : null;
         }
         else if (roll <= instantKillRate && rank <= LastFavouriteRank
             && UILeaderboard.GetRandomPlayerWithRank(LastFavouriteRank, LastRank) is { } straggler)
@@ -213,7 +244,7 @@ public partial class EnemyShooter
 
         if (victim is { IsRunning: true } && CanHurt(victim))
         {
-            victim.BotTakeDamage(shooterIsPlayer: false, bot.Id, victim.Health + 1);
+            victim.BotTakeDamage(shooterIsPlayer: false, unit.Id, victim.Health + 1, showDamageRender: true);
             instantKillRate = Stats.InstantKillRateBase;
         }
     }

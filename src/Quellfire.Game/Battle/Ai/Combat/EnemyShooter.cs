@@ -5,39 +5,51 @@ public partial class EnemyShooter : UnitPart
 {
     public SceneObject? Muzzle;
     public SceneObject? MuzzleFlash;
-    public SceneObject? BulletTrail;
-    public SceneObject? BeachHead_BulletTrail;
-    public SceneObject? BloodImpact;
-
-    /// <summary>The grenade or the rocket of a unit that fires them.</summary>
-    public SceneObject? projectileSecondary;
-
-    public AudioSource? Audio;
-    public AudioClip? FireAudioClip;
-    public AudioClip? Fire2AudioClip;
-    public Renderer[] bodyRenderers = [];
+    public bool IsUsingSilencer;
     public int layerHit;
     public int layerKill;
+    private StateController? controller;
+    public Renderer[] bodyRenderers = [];
     public float timeShowMuzzle = 0.2f;
-
-    public bool IsUsingSilencer;
 
     /// <summary>False while the gun is shot to pieces.</summary>
     public bool IsFire = true;
 
+    public SceneObject? BulletTrail;
+    public SceneObject? BeachHead_BulletTrail;
+    public SceneObject? BloodImpact;
+    private RayHit hit;
+    public ShooterStatus Status;
+    private float timeShow;
+    private float timeHide;
+    private Vector3 showPoint;
+
     /// <summary>The shots that are left of the attack.</summary>
     public int bullets;
 
-    public ShooterStatus Status;
+    private float instantKillRate;
+    private RayHit instantKillHit;
 
-    private StateController? controller;
+    /// <summary>The grenade or the rocket of a unit that fires them.</summary>
+    public SceneObject? projectileSecondary;
+
+    /// <summary>Kept with the model; nothing fires it.</summary>
+    public SceneObject? projectiletertiary;
+
+    public AudioClip? FireAudioClip;
+    public AudioClip? Fire2AudioClip;
+
+    /// <summary>Draws each shot's aim line in red and its tracer's line in blue, for half a second.</summary>
+    public bool ShowDebug;
+
+    private BotNetwork? meBot;
+    private EnemyTurret? myTurret;
     private AmmoAttribute? ammoAttribute;
     private Weapon? myWeapon;
     private RemoteWeapon? myRemoteWeapon;
-    private Vector3 showPoint;
-    private float timeShow;
-    private float timeHide;
-    private float instantKillRate;
+    public AudioSource? Audio;
+    private Routine? routineMuzzleFlash;
+    private Wait? wait1s;
 
     /// <summary>The steps of the fire cycle.</summary>
     public enum ShooterStatus
@@ -51,7 +63,7 @@ public partial class EnemyShooter : UnitPart
         StayHiding,
     }
 
-    public EnemyStats Stats => bot.Stats;
+    public EnemyStats Stats => controller!.enemyStats;
 
     private bool HasArrived => controller?.NavMeshController is { } navigator && (navigator.CanStopByDistance() || navigator.IsFly());
 
@@ -62,12 +74,13 @@ public partial class EnemyShooter : UnitPart
 
     public void SetupGun(Weapon? weapon, RemoteWeapon? remoteWeapon)
     {
+        meBot ??= BotNetwork.Of(Object);
         (myWeapon, myRemoteWeapon) = (weapon, remoteWeapon);
         InitRemoteData();
     }
 
-    public void InitRemoteData() => ammoAttribute = BotNetwork.Of(Object) is { } unit
-        ? unit.Stats.AmmoAttribute
+    public void InitRemoteData() => ammoAttribute = meBot?.state?.enemyStats is { } stats
+        ? stats.AmmoAttribute
         : ammoAttribute ?? myWeapon?.AmmoInfos?.Find(ammo => ammo.AmmoType == AmmoType.Rocket)
             ?.AmmoUpgradeInfos?.LastOrDefault()?.AmmoAttribute;
 
@@ -79,17 +92,17 @@ public partial class EnemyShooter : UnitPart
             case ShooterStatus.None:
                 Fire_None();
                 break;
-            case ShooterStatus.ComingOut when HasArrived:
-                Status = ShooterStatus.FireABullet;
+            case ShooterStatus.ComingOut:
+                Fire_ComingOut();
                 break;
             case ShooterStatus.FireABullet:
-                Fire_Case(Target);
+                Fire_Case(Target, rotation: false);
                 break;
             case ShooterStatus.StayShowing:
                 Fire_StayShowing();
                 break;
-            case ShooterStatus.ComingIn when HasArrived:
-                (Status, timeHide) = (ShooterStatus.HideReached, 0);
+            case ShooterStatus.ComingIn:
+                Fire_ComingIn();
                 break;
             case ShooterStatus.HideReached:
                 Fire_HideReached();
@@ -98,14 +111,15 @@ public partial class EnemyShooter : UnitPart
     }
 
     /// <summary>One shot of whatever the unit fires. A broken gun spends its shots all the same, so that the attack ends.</summary>
-    public void Fire_Case(SceneObject? Target)
+    /// <param name="rotation">Not used.</param>
+    public void Fire_Case(SceneObject? Target, bool rotation)
     {
         if (!IsFire)
         {
             Status = ShooterStatus.StayShowing;
             bullets--;
         }
-        else if (controller is { isAttacking: true })
+        else if (controller is { isAttacking: true } && meBot?.state?.enemyStats is not null)
         {
             var (isGrenade, isBzk) = (Stats.Type == EnemyType.Grenadier, Stats.FiresRockets());
             if (isGrenade || isBzk)
@@ -128,21 +142,30 @@ public partial class EnemyShooter : UnitPart
 
     public void ToggleThermal(bool on)
     {
+        // Of the renderers only a mesh has a material of its own.
         foreach (var renderer in bodyRenderers.OfType<MeshRenderer>().Where(renderer => renderer.Exists()))
         {
             renderer.Material.SetFloat("_Emmisive", on ? 1 : 0);
         }
     }
 
-    protected override void OnCreate() => Audio ??= Object.Find<AudioSource>();
+    protected override void OnCreate()
+    {
+        meBot ??= BotNetwork.Of(Object);
+        myTurret ??= meBot?.Object.Find<EnemyTurret>();
+        Audio ??= Object.Find<AudioSource>();
+        wait1s = Wait.Seconds(timeShowMuzzle);
+    }
 
     protected override void OnEnable()
     {
-        // A unit that comes back has another house: the place it last stepped out to is not beside its cover now.
+        // A unit that comes back has another house: kept, the place it last stepped out to at the old one would send it back
+        // across the map whenever its new cover offers no look position.
         (Status, IsFire, showPoint) = (ShooterStatus.None, true, Vector3.Zero);
         instantKillRate = controller?.enemyStats.InstantKillRateBase ?? instantKillRate;
 
-        // The flash's routine stopped with the unit, perhaps before it could put the flash out.
+        // The flash's routine stops with the unit, perhaps before it put the flash out; a unit that comes back would
+        // otherwise show a burning muzzle flash until its first shot.
         MuzzleFlash?.Active = false;
     }
 
@@ -164,13 +187,34 @@ public partial class EnemyShooter : UnitPart
         // A coordinate of exactly 0 marks a point that was never set.
         if (showPoint is { X: not 0, Y: not 0, Z: not 0 })
         {
+            navigator.ResetPath();
             navigator.SetPath(showPoint);
         }
     }
 
+    private void Fire_ComingOut()
+    {
+        if (HasArrived)
+        {
+            Status = ShooterStatus.FireABullet;
+        }
+    }
+
     private void Fire_StayShowing() =>
-        (Status, timeShow) = timeShow >= Stats.AttackShowTime ? (ShooterStatus.ComingIn, 0) : (Status, timeShow + GameTime.Delta);
+        (Status, timeShow) = controller?.NavMeshController is not null && timeShow >= Stats.AttackShowTime
+            ? (ShooterStatus.ComingIn, 0)
+            : (Status, timeShow + GameTime.Delta);
+
+    private void Fire_ComingIn()
+    {
+        if (HasArrived)
+        {
+            (Status, timeHide) = (ShooterStatus.HideReached, 0);
+        }
+    }
 
     private void Fire_HideReached() =>
-        (Status, timeHide) = timeHide > Stats.AttackHideTime && HasArrived ? (ShooterStatus.None, 0) : (Status, timeHide + GameTime.Delta);
+        (Status, timeHide) = HasArrived && timeHide > Stats.AttackHideTime
+            ? (ShooterStatus.None, 0)
+            : (Status, timeHide + GameTime.Delta);
 }

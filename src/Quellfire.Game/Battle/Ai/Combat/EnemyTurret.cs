@@ -291,6 +291,6 @@ public sealed class EnemyTurret : Component
         yield return Wait.Seconds(seconds == 0 ? DefaultDelay : seconds);
         yield return Wait.Frame;
         isRotaion = false;
-        shooter?.Fire_Case(target);
+        shooter?.Fire_Case(target, rotation: true);
     }
 }
