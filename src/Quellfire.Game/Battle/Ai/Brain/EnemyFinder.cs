@@ -5,8 +5,12 @@ public sealed class EnemyFinder : Component
 {
     private const int NotScaled = -1;
 
-    private readonly List<SceneObject> legal = [];
     private StateController? controller;
+    private readonly List<SceneObject> legal = [];
+
+    /// <summary>Emptied at each search; nothing fills it.</summary>
+    private readonly List<SceneObject> tarNull = [];
+
     private float cooldown;
     private int currentMul = NotScaled;
 
@@ -15,7 +19,10 @@ public sealed class EnemyFinder : Component
         ? 0
         : Math.Max(0, Maths.Clamp(rankPoints, config.BotMinRank, config.BotMaxRank) - config.BotMinRank) / config.BotRankUpStep;
 
-    /// <summary>At every spawn. The unit has fresh statistics then, so the scale applied to its former ones is forgotten.</summary>
+    /// <summary>
+    /// At every spawn. The unit has fresh statistics then, so the scale applied to its former ones is forgotten: a unit that
+    /// came back against a target of the same rank would otherwise keep its new statistics unscaled.
+    /// </summary>
     public void Setup(StateController state) => (controller, cooldown, currentMul) = (state, 0, NotScaled);
 
     /// <summary>Searches at most once in the unit's search interval, and gives null in between.</summary>
@@ -53,12 +60,18 @@ public sealed class EnemyFinder : Component
             && Maths.Angle(Object.Forward, Maths.ProjectOnPlane(other.Position - Object.Position, Object.Up)) <= limit));
     }
 
-    public SceneObject? ClosestTarget(List<SceneObject> tars) =>
-        tars.MinBy(other => Vector3.DistanceSquared(other.Position, Object.Position));
+    /// <summary>Sorts the candidates by their distance, nearest first, and gives the nearest.</summary>
+    public SceneObject ClosestTarget(List<SceneObject> tars)
+    {
+        var here = Object.Position;
+        tars.Sort((one, other) => Vector3.DistanceSquared(one.Position, here).CompareTo(Vector3.DistanceSquared(other.Position, here)));
+        return tars[0];
+    }
 
     private SceneObject? Search(StateController unit)
     {
         legal.Clear();
+        tarNull.Clear();
         var stats = unit.enemyStats;
         if (stats.IsFriend)
         {
@@ -92,13 +105,21 @@ public sealed class EnemyFinder : Component
         currentMul = mul;
         var old = unit.enemyStats;
         var raw = new EnemyStats(old, 0);
-        var entries = GameClient.Instance?.GetBotStatConfig() ?? [];
-        if (entries.FindIndex(entry => entry.StatId == old.Id) is var place and >= 0)
+        try
         {
-            raw.Extend(BotManager.Instance?.GetOverlay(entries[place], place), replace: true);
+            var entries = GameClient.Instance?.GetBotStatConfig(0) ?? [];
+            if (entries.FindIndex(entry => entry.StatId == old.Id) is var place and >= 0 && entries[place] is { } entry)
+            {
+                raw.Extend(BotManager.Instance?.GetOverlay(entry, place), replace: true);
 
-            // The overlay's own weak points know nothing of the health that this unit's have left.
-            raw.Weaknesses = old.Weaknesses;
+                // The overlay's own weak points are shared with every unit of the entry and know nothing of the health that
+                // this unit's have left; taking them would hand this unit's wounds to the others.
+                raw.Weaknesses = old.Weaknesses;
+            }
+        }
+        catch (Exception)
+        {
+            // The unit is rescaled without the stage's figures.
         }
 
         unit.enemyStats = new EnemyStats(
