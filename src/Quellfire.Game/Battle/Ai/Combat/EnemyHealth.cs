@@ -5,16 +5,16 @@ namespace Quellfire.Game;
 /// <summary>Shows which weak points a unit still has. Their colliders and marks bear the weak points' names.</summary>
 public class EnemyHealth : UnitPart
 {
-    public readonly TED_CallMessage<bool> SocketO_Aim = new();
-    public readonly TED_VoidMessage<int> SocketO_TurnOffWeakPoint = new();
-    public readonly TED_CallMessage<int> SocketO_BotSpawn = new();
-
     public required List<Collider> Weaknesses;
 
     /// <summary>The marks that show the weak points through the scope.</summary>
     public List<Renderer>? MeshRenderers;
 
     public SceneObject? BloodImpact;
+
+    public readonly TED_CallMessage<bool> SocketO_Aim = new();
+    public readonly TED_VoidMessage<int> SocketO_TurnOffWeakPoint = new();
+    public readonly TED_CallMessage<int> SocketO_BotSpawn = new();
 
     private const float SecondsAfterDeath = 2;
 
@@ -32,11 +32,11 @@ public class EnemyHealth : UnitPart
     /// <summary>Switches on the weak points that these statistics give the model, and no others.</summary>
     public virtual void Init(List<WeakPointAttribute>? weaknesses)
     {
-        Weaknesses.ForEach(zone => zone.Object.Active = Named(zone) is not null);
-        MeshRenderers?.FindAll(mark => mark.Exists() && Named(mark) is { NoChange: true }).ForEach(mark => mark.Destroy());
+        Weaknesses.FindAll(zone => zone.Exists()).ForEach(zone => zone.Object.Active = Named(zone, part => true));
+        MeshRenderers?.FindAll(mark => mark.Exists() && Named(mark, part => part.NoChange)).ForEach(mark => mark.Destroy());
 
-        WeakPointAttribute? Named(Component piece) =>
-            weaknesses?.Find(part => !string.IsNullOrEmpty(part.Name) && part.Name == piece.Object.Name);
+        bool Named(Component piece, Predicate<WeakPointAttribute> also) => weaknesses?.Exists(part =>
+            part is { Name: { Length: > 0 } name } && name == piece.Object.Name && also(part)) == true;
     }
 
     public virtual void TurnOffWeakPoint(WeakPointAttribute weakPointAttribute, Vector3 bulletEnd)
@@ -66,12 +66,20 @@ public class EnemyHealth : UnitPart
     /// <summary>Brings back at once the destroyed weak points that would come back in time.</summary>
     public virtual void RestoreWeakPointEvent()
     {
-        foreach (var part in bot.Stats.Weaknesses?.Where(part => part is { Respawn: true, CurrentHealth: < 1 }) ?? [])
+        try
         {
-            if (ZoneOf(part) is { Active: false } zone)
+            var parts = bot.state.enemyStats.Weaknesses?.Where(part => part is { Name.Length: > 0, Respawn: true, CurrentHealth: < 1 });
+            foreach (var part in parts ?? [])
             {
-                (part.CurrentHealth, zone.Active) = (part.MaxHealth, true);
+                if (ZoneOf(part) is { Active: false } zone)
+                {
+                    (part.CurrentHealth, zone.Active) = (part.MaxHealth, true);
+                }
             }
+        }
+        catch (Exception)
+        {
+            // What could not be brought back stays destroyed.
         }
     }
 
@@ -85,17 +93,25 @@ public class EnemyHealth : UnitPart
         }
     }
 
-    protected override void OnCreate()
+    protected override void OnCreate() => MeshRenderers = Config.PlayerData.IsBeachHeadMode ? null : MeshRenderers;
+
+    protected override void OnStart()
     {
-        MeshRenderers = Config.PlayerData.IsBeachHeadMode ? null : MeshRenderers;
+        bot.IsDead.AddListener(SetIsDead);
         SocketO_Aim.Register(OnAim);
     }
 
-    protected override void OnEnable() => Links.Forward(bot.IsDead, to: SetIsDead);
+    protected override void OnDestroy()
+    {
+        BotNetwork.Of(Object)?.IsDead.RemoveListener(SetIsDead);
+        SocketO_Aim.UnRegister();
+        base.OnDestroy();
+    }
 
-    protected SceneObject? ZoneOf(WeakPointAttribute? part) => Weaknesses.Find(zone => zone.Object.Name == part?.Name)?.Object;
+    protected SceneObject? ZoneOf(WeakPointAttribute? part) =>
+        Weaknesses.Find(zone => zone.Exists() && zone.Object.Name == part?.Name)?.Object;
 
-    protected void HideWeakPoints() => Weaknesses.ForEach(zone => zone.Object.Active = false);
+    protected void HideWeakPoints() => Weaknesses.FindAll(zone => zone.Exists()).ForEach(zone => zone.Object.Active = false);
 
     private IEnumerator DelayHideWeakPoint()
     {
