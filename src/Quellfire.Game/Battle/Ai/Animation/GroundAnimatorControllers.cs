@@ -104,8 +104,9 @@ public sealed class DesantAnimatorController : UnitPart
     {
         animator.SetTrigger(CloseDoor);
         bot.Navigator?.FindABush(forceFind: true);
-        if (bot.Navigator?.MoveToHidePoint() == true)
+        if (bot.Navigator is { CurrentHidePoint: not null } navigator)
         {
+            navigator.MoveToHidePoint();
             OnStartMove();
         }
         else

@@ -5,12 +5,20 @@ namespace Quellfire.Game;
 /// <summary>How the AI moves a unit that walks or drives.</summary>
 public class EnemyNavMesh : LinkedComponent
 {
+    protected StateController? controller;
+    public PathAgent? navMeshAgent;
+
+    [Transient]
+    public StateController.HidePoint? CurrentHidePoint { get; set; }
+
     public readonly TED_VoidMessage SocketO_StartMove = new();
 
     /// <summary>The speed was set; true when it is a run.</summary>
     public readonly TED_VoidMessage<bool> IsRun = new();
 
-    public PathAgent? navMeshAgent;
+    protected float currentSpeed = 3;
+    private Routine? coroutineSlowDown;
+    private Vector3 movePoint;
 
     /// <summary>False while an entry carries the unit, which the agent would pull to the ground.</summary>
     public bool IsSetAgentActive = true;
@@ -18,21 +26,16 @@ public class EnemyNavMesh : LinkedComponent
     /// <summary>False for a unit that stands guard or has lost its engine.</summary>
     public bool IsMove = true;
 
+    /// <summary>A timed slow-down runs: until it ends, the speed is not set.</summary>
+    [Transient]
+    public bool IsTakeSlow;
+
+    /// <summary>A debug switch, which changes nothing.</summary>
+    public bool UseDebug;
+
     public float onMeshThreshold = 3;
 
-    protected StateController? controller;
-    protected float currentSpeed = 3;
-
-    private const float Tolerance = 0.01f;
-
     private readonly WalkPath trial = new();
-    private Routine? coroutineSlowDown;
-    private Vector3 movePoint;
-
-    [Transient]
-    public StateController.HidePoint? CurrentHidePoint { get; set; }
-
-    public bool IsTakeSlow => coroutineSlowDown is { IsDone: false };
 
     public virtual void Setup(StateController state) => (controller, navMeshAgent) = (state, navMeshAgent ?? Object.Find<PathAgent>());
 
@@ -77,7 +80,7 @@ public class EnemyNavMesh : LinkedComponent
     {
         movePoint = point;
         Recover(setAgentActive);
-        if (navMeshAgent is { IsOnSurface: true } agent && PathDone() && (forceMove || point.XZ != agent.Destination.XZ))
+        if (navMeshAgent is { Enabled: true, IsOnSurface: true } agent && PathDone() && (forceMove || point.XZ != agent.Destination.XZ))
         {
             (agent.IsStopped, agent.Destination) = (false, point);
             SocketO_StartMove.Publish();
@@ -120,7 +123,8 @@ public class EnemyNavMesh : LinkedComponent
 
     /// <summary>Whether the walkable surface lies straight under the unit.</summary>
     public virtual bool IsAgentOnNavMesh() => Navigation.FindNearest(Object.Position, onMeshThreshold, out var ground)
-        && Vector2.Distance(ground.XZ, Object.Position.XZ) < Tolerance && Object.Position.Y >= ground.Y - Tolerance;
+        && Approximately(ground.X, Object.Position.X) && Approximately(ground.Z, Object.Position.Z)
+        && Object.Position.Y >= ground.Y;
 
     /// <summary>Chooses the hide point to which the way is shortest.</summary>
     public virtual void FindABush(bool forceFind)
@@ -159,7 +163,11 @@ public class EnemyNavMesh : LinkedComponent
 
         try
         {
-            StandingAgent()?.SetDestination(tar);
+            if (StandingAgent() is { } agent)
+            {
+                agent.FindPath(tar, trial);
+                agent.SetPath(trial);
+            }
         }
         catch (Exception failure)
         {
@@ -179,15 +187,12 @@ public class EnemyNavMesh : LinkedComponent
 
     public virtual bool IsFly() => false;
 
-    /// <returns>False when no hide point has been chosen.</returns>
-    public virtual bool MoveToHidePoint()
+    public virtual void MoveToHidePoint()
     {
         if (CurrentHidePoint is { } cover)
         {
             MovingTo(cover.Hide);
         }
-
-        return CurrentHidePoint is not null;
     }
 
     public void EnableNavMeshAgent(bool v) => navMeshAgent?.Enabled = v && IsSetAgentActive;
@@ -219,6 +224,7 @@ public class EnemyNavMesh : LinkedComponent
         if (skillSlow.Time > 0)
         {
             coroutineSlowDown?.Stop();
+            IsTakeSlow = true;
             coroutineSlowDown = StartRoutine(CoolingDown(skillSlow.Time, EndSlowDown));
         }
     }
@@ -229,9 +235,19 @@ public class EnemyNavMesh : LinkedComponent
         actionCallback();
     }
 
+    /// <summary>
+    /// The wait of a slow-down ends with the component; a flag left up would ignore every later speed, and a unit that died
+    /// slowed would stay slow in all its lives.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        IsTakeSlow = false;
+    }
+
     private void EndSlowDown()
     {
-        coroutineSlowDown = null;
+        IsTakeSlow = false;
         SetMoveSpeed(currentSpeed, isRun: false);
     }
 
@@ -246,6 +262,10 @@ public class EnemyNavMesh : LinkedComponent
             }
         }
     }
+
+    /// <summary>Equal but for rounding: apart by less than a millionth of the larger, or than eight of the smallest floats.</summary>
+    private static bool Approximately(float a, float b) =>
+        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
 
     private PathAgent? StandingAgent()
     {
