@@ -153,6 +153,7 @@ public sealed class PatrolStopDecision : Decision
     /// <summary>Machines keep off the points that others of their kind head for, and stay put when that leaves none.</summary>
     private static int PickUnclaimed(StateController controller)
     {
+        // Without a roster no other unit holds a point, where asking it would fail.
         var roster = BotManager.Instance;
         var (current, count) = (controller.nextWayPoint, controller.wayPointList.Count);
         var ofKind = controller.enemyStats switch

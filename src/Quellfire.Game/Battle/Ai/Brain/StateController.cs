@@ -52,6 +52,10 @@ public sealed class StateController : Component
     private const float SuicideRange = 5;
     private const float MaxSteering = 35;
 
+    /// <summary>
+    /// Null on a unit without legs: the decisions and actions that steer then skip their steps, where they would fail in every
+    /// frame and stop the unit's behaviour.
+    /// </summary>
     public EnemyNavMesh? NavMeshController
     {
         get
