@@ -9,8 +9,6 @@ public partial class BotManager
     private const float UsualHideDelay = 7;
     private const float RetreatSeconds = 25;
 
-    private static readonly Wait BeforeHiding = Wait.Seconds(UsualHideDelay);
-
     private Vector3 housePos;
 
     public void HideBot(BotNetwork bot, bool isWaiting, float waitTime) =>
@@ -26,7 +24,7 @@ public partial class BotManager
         SpawnManager.Instance?.RemoveSpawnPoint(IsPlayer: false, bot.Id);
         if (isWaiting)
         {
-            yield return BeforeHiding;
+            yield return wait5s;
         }
 
         if (waitTime > UsualHideDelay)

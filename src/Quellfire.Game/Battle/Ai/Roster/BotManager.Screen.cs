@@ -5,7 +5,8 @@ public partial class BotManager
 {
     private void OnAddListener()
     {
-        if (UIManager is not { } screen)
+        // Without the battle screen beside the roster there is nothing to wire, and reaching for its panels would fail.
+        if (Config.PlayerData is not { IsPVEMode: true } || UIManager is not { } screen)
         {
             return;
         }
@@ -60,6 +61,8 @@ public partial class BotManager
             Links.Forward(board.SocketO_TopChanged, to: bot.Object.Find<EnemyCollider>()?.SocketO_TopChanged);
         }
 
+        // Every unit gets its effect icons, not only one with a skill panel of its own: our units carry none, and the poison and
+        // slow markers over them would otherwise come without their icon.
         Links.Answer(bot.SocketO_GetSourceByType, from: screen.UIDamageEffect.SocketO_GetSourceByType);
     }
 

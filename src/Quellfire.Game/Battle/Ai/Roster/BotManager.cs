@@ -13,6 +13,13 @@ public partial class BotManager : LinkedComponent
     public static string GetBotNextName() =>
         BotNamesFromServer is { Length: > 0 } names ? names[Rng.Range(0, names.Length)] : RandomNames.Next();
 
+    /// <summary>The columns of a roster snapshot for other players; the units stay on this device, so they stay empty.</summary>
+    [Transient]
+    public readonly List<int> botId = [], botScore = [], botKill = [], botRegion = [], botWeapon = [];
+
+    [Transient]
+    public readonly List<string> botName = [];
+
     public readonly TED_VoidMessage<int, SceneObject, bool> OnBotFireNetwork = new();
     public readonly TED_VoidMessage<SceneObject, Sprite?, SkillPoison> SocketO_BotTakePoison = new();
     public readonly TED_VoidMessage<SceneObject, Sprite?, int> SocketO_BotTakeSkill = new();
@@ -47,7 +54,17 @@ public partial class BotManager : LinkedComponent
 
     private static BotManager? _Instance;
 
+    private readonly Wait wait1s = Wait.Seconds(1);
+    private readonly Wait wait2s = Wait.Seconds(2);
+    private readonly Wait wait3s = Wait.Seconds(3);
+    private readonly Wait wait4s = Wait.Seconds(4);
+
+    // Named for five seconds, but the bodies lie seven before they go.
+    private readonly Wait wait5s = Wait.Seconds(7);
+    private readonly Wait wait10s = Wait.Seconds(10);
+
     private int _ownerID = 1;
+    private NetworkView? view;
     private UIManager? UIManager;
     private List<Weapon> weapons1 = [];
     private List<Weapon> weapons2 = [];
@@ -94,7 +111,7 @@ public partial class BotManager : LinkedComponent
 
     private bool IsOwner => OwnerID == InfoExtensions.GetLocalPlayerID();
 
-    private IEnumerable<BotNetwork> BotsInPlay => Bots.Where(bot => bot.Exists() && bot.Object.Active && !bot.Dead);
+    private IEnumerable<BotNetwork> BotsInPlay => Bots.Where(IsInPlay);
 
     private IEnumerable<BotNetwork> Hostiles => Bots.Where(bot => bot.IsRunning && !bot.Dead && !bot.Stats.IsFriend);
 
@@ -130,12 +147,12 @@ public partial class BotManager : LinkedComponent
 
     public int VehicleAmount() => BotsInPlay.Count(bot => bot.Stats.IsVehicle());
 
-    public bool HaveBot() => BotsInPlay.Any();
+    public bool HaveBot() => Bots.Any(bot => Passes(bot, IsInPlay));
 
     /// <summary>Points out every enemy soldier who is left.</summary>
     public void ShowWarning()
     {
-        foreach (var soldier in BotsInPlay.Where(bot => !bot.Stats.IsFriend && bot.Stats.IsSoldier()))
+        foreach (var soldier in Bots.Where(bot => Passes(bot, bot => IsInPlay(bot) && !bot.Stats.IsFriend && bot.Stats.IsSoldier())))
         {
             PointOut(soldier);
         }
@@ -149,15 +166,16 @@ public partial class BotManager : LinkedComponent
 
     public List<int> GetAircraftWayPoints() => WayPointsOf(stats => stats.IsAircraft());
 
-    public List<MapHouse?> GetBoatHouses() => [.. Bots.Where(bot => bot.Stats.IsBoat()).Select(bot => bot.House)];
+    public List<MapHouse?> GetBoatHouses() => OrEmpty<MapHouse?>(() => [.. Bots.Where(bot => bot.Stats.IsBoat()).Select(bot => bot.House)]);
 
-    public List<MapHouse?> GetFriendHouses() => [.. Bots.Where(bot => bot.Stats.IsFriend).Select(bot => bot.House)];
+    public List<MapHouse?> GetFriendHouses() => OrEmpty<MapHouse?>(() => [.. Bots.Where(bot => bot.Stats.IsFriend).Select(bot => bot.House)]);
 
     /// <summary>What the player's allies may shoot at.</summary>
-    public List<SceneObject> GetBotNotFriend() => [.. Hostiles.Where(bot => !bot.Stats.IsBoat()).Select(bot => bot.legal)];
+    public List<SceneObject> GetBotNotFriend() => OrEmpty<SceneObject>(() => [.. Hostiles.Where(bot => !bot.Stats.IsBoat()).Select(bot => bot.legal)]);
 
     /// <summary>What a homing rocket may lock on to.</summary>
-    public List<SceneObject> GetBotLockTarget() => [.. Hostiles.Where(bot => bot.Stats.IsLockTarget()).Select(bot => bot.legal)];
+    public List<SceneObject> GetBotLockTarget() =>
+        OrEmpty<SceneObject>(() => [.. Hostiles.Where(bot => bot.Stats.IsLockTarget()).Select(bot => bot.legal)]);
 
     public void ToggleThermal(bool on) => Bots.ForEach(bot => bot.state.Shooter?.ToggleThermal(on));
 
@@ -185,18 +203,28 @@ public partial class BotManager : LinkedComponent
         }
     }
 
-    /// <summary>Lets go of the battle screen and of what the first wave was made from.</summary>
+    /// <summary>
+    /// Lets go of the units' objects, of the events that the units and the screen share, and of what the first wave was made from.
+    /// The events themselves stay, emptied, so that a unit which publishes late reaches nobody instead of failing.
+    /// </summary>
     public virtual void Dispose()
     {
-        Links.Undo();
         BotTransforms.Clear();
+        Message[] dropped =
+        [
+            OnBotFireNetwork, SocketO_BotTakePoison, SocketO_BotTakeSkill, SocketO_BotSpawn, SocketO_BossSpawn, SocketO_AirDropSpawn,
+            SocketO_BattleActivity2, SocketO_BotDie, SocketO_BossDie, SocketO_DamageRender, VerifyRemotePlayer, SocketO_PointChanged,
+            SocketO_ShowBossWarning, SocketO_BossWarning,
+        ];
+        Array.ForEach(dropped, message => message.Release());
         (weapons1, weapons2, weapons3, spawnConfig) = ([], [], [], null);
     }
 
     protected override void OnCreate()
     {
-        if (Config.PlayerData.IsPVEMode)
+        if (Config.PlayerData is { IsBeachHeadMode: true } or { IsPVEMode: true })
         {
+            view = Object.Find<NetworkView>();
             UIManager = Object.Find<UIManager>();
             OnAddListener();
         }
@@ -208,8 +236,36 @@ public partial class BotManager : LinkedComponent
 
     private static void PointOut(BotNetwork bot) => UIWarningManager.Instance?.ShowBHWarning(bot.Object, WarningSeconds, WarningType.Top);
 
+    private static bool IsInPlay(BotNetwork bot) => bot.Exists() && bot.Object.Active && !bot.Dead;
+
+    /// <summary>Whether a unit passes a test; a unit that cannot be read fails it, and the others are still asked.</summary>
+    private static bool Passes(BotNetwork bot, Func<BotNetwork, bool> test)
+    {
+        try
+        {
+            return test(bot);
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>A list drawn from the units, or none at all when one of them cannot be read.</summary>
+    private static List<T> OrEmpty<T>(Func<List<T>> query)
+    {
+        try
+        {
+            return query();
+        }
+        catch (Exception)
+        {
+            return [];
+        }
+    }
+
     private List<int> WayPointsOf(Func<EnemyStats, bool> isOfKind) =>
-        [.. Bots.Where(bot => isOfKind(bot.Stats)).Select(bot => bot.state.nextWayPoint)];
+        OrEmpty<int>(() => [.. Bots.Where(bot => isOfKind(bot.Stats)).Select(bot => bot.state.nextWayPoint)]);
 
     private void InitWeapon()
     {
