@@ -6,9 +6,6 @@ namespace Network.Bot;
 public partial class BotManager
 {
     private const int KeepWeapon = -1;
-    private const int DefaultRespawnSeconds = 10;
-
-    private static readonly Wait BodyLiesThere = Wait.Seconds(2);
 
     private int totalPoint;
 
@@ -20,8 +17,8 @@ public partial class BotManager
             return false;
         }
 
-        var nextHouse = 0;
-        SpawnManager.Instance?.GetHouseSwap(out nextHouse, bot.Id, invaderIsPlayer: false, bot.Stats.HasSpecialWeapon());
+        // The houses book the unit's next house; the unit looks it up there when it comes back.
+        SpawnManager.Instance?.GetHouseSwap(out _, bot.Id, invaderIsPlayer: false, bot.Stats.HasSpecialWeapon());
         var armoury = bot.Stats.Type switch
         {
             EnemyType.Rifleman or EnemyType.Marksman or EnemyType.GunHelicopter => weapons1,
@@ -30,11 +27,12 @@ public partial class BotManager
             _ => null,
         };
         var nextWeapon = armoury.DrawOne()?.Id ?? bot.Profile.Weapon;
-        BotDieNetwork(bot.Id, shooterID, shooterIsPlayer, nextWeapon, bot.Profile.Name, bot.Stats.TimeReSpawn);
+        BotDieNetwork(bot.Id, nextHouse: 0, shooterID, shooterIsPlayer, nextWeapon, bot.Profile.Name, bot.Stats.TimeReSpawn);
         return true;
     }
 
-    public void BotDieNetwork(int botID, int shooterID, bool shooterIsPlayer, int nextWeapon, string? nextName, int time)
+    /// <param name="nextHouse">Not used: the unit's house is chosen anew when it comes back.</param>
+    public void BotDieNetwork(int botID, int nextHouse, int shooterID, bool shooterIsPlayer, int nextWeapon, string? nextName, int time)
     {
         if (GetBotNetwork(botID) is not { } bot)
         {
@@ -45,11 +43,11 @@ public partial class BotManager
         var stats = bot.Stats;
 
         // The rules must hear of the death whatever else goes wrong, or the mission could not be won.
-        Log.Guard(() => FollowUpDeath(bot, shooterIsPlayer, WaitAndSwap(bot, nextName, nextWeapon, time, updatePosition: true)), this);
+        Quietly(() => FollowUpDeath(bot, shooterIsPlayer, WaitAndSwap(bot, nextHouse, nextName, nextWeapon, time, updatePosition: true)));
         if (!stats.IsFriend)
         {
             var isBigBoss = stats.IsBigBoss || stats.IsOccultBoss || stats.IsAssassinBoss || stats.IsSpecialBoss || stats.IsUncannyBoss;
-            Log.Guard(() => SocketO_BotDie.Publish(stats.Id, stats.IsSubBoss, isBigBoss, stats.Type), this);
+            Quietly(() => SocketO_BotDie.Publish(stats.Id, stats.IsSubBoss, isBigBoss, stats.Type));
         }
 
         Config.PlayerStats?.AddBoss(stats);
@@ -70,18 +68,19 @@ public partial class BotManager
     public void KillBot(int statId, int botType) => SocketO_BotDie.Publish(statId, false, false, botType);
 
     /// <summary>Takes a unit off the map and brings it back in a house after some seconds; 0 means ten.</summary>
-    public IEnumerator WaitAndSwap(BotNetwork bot, string? nextName, int nextWeapon, int time, bool updatePosition)
+    /// <param name="nextHouse">Not used: the house is chosen when the unit comes back.</param>
+    public IEnumerator WaitAndSwap(BotNetwork bot, int nextHouse, string? nextName, int nextWeapon, int time, bool updatePosition)
     {
         bot.Profile.Name = string.IsNullOrEmpty(nextName) ? bot.Profile.Name : nextName;
         bot.Profile.Weapon = nextWeapon == KeepWeapon ? bot.Profile.Weapon : nextWeapon;
-        yield return BodyLiesThere;
+        yield return wait2s;
         if (!bot.Exists())
         {
             yield break;
         }
 
         bot.Object.Active = false;
-        yield return Wait.Seconds(time == 0 ? DefaultRespawnSeconds : time);
+        yield return time == 0 ? wait10s : Wait.Seconds(time);
         if (!bot.Exists())
         {
             yield break;
@@ -128,23 +127,27 @@ public partial class BotManager
     /// <summary>Releases one unit of each entry that waits for this soldier's death.</summary>
     public void ShowActiveBot(BotNetwork bot)
     {
-        if (spawnConfig is null || !bot.Stats.IsSoldier())
+        if (spawnConfig is null || BotActiveAfterDies.Count == 0 || !bot.Stats.IsSoldier())
         {
             return;
         }
 
-        foreach (var entry in spawnConfig.Where(entry => entry.ActiveAfterDie == bot.Stats.Id))
+        // A failure ends the pass; the boss's death is still announced.
+        Quietly(() =>
         {
-            Release(entry, entry.RespawnAfterDie);
-        }
+            foreach (var entry in spawnConfig.Where(entry => entry.ActiveAfterDie == bot.Stats.Id))
+            {
+                Release(entry, entry.RespawnAfterDie);
+            }
+        });
     }
 
     /// <summary>Adds a kill's points, and releases one unit of each entry for which the total is now enough.</summary>
     public void ShowBotNeedPoint(BotNetwork? bot)
     {
-        totalPoint += bot?.Stats.Point ?? 0;
         try
         {
+            totalPoint += bot?.Stats.Point ?? 0;
             foreach (var entry in spawnConfig?.FindAll(entry => entry.NeedPoint != 0) ?? [])
             {
                 SocketO_PointChanged.Publish(totalPoint, entry.NeedPoint);
@@ -183,8 +186,20 @@ public partial class BotManager
         }
     }
 
+    private static void Quietly(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception)
+        {
+            // What failed is left undone; what follows it still runs.
+        }
+    }
+
     private void BringIn(BotNetwork bot, int seconds, bool updatePosition = true) =>
-        StartRoutine(WaitAndSwap(bot, nextName: null, KeepWeapon, seconds, updatePosition));
+        StartRoutine(WaitAndSwap(bot, nextHouse: 0, nextName: null, KeepWeapon, seconds, updatePosition));
 
     private bool Release(BotSpawnConfig entry, int seconds)
     {
