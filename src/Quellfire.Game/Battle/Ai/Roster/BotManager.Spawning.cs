@@ -1,8 +1,5 @@
 namespace Network.Bot;
 
-/// <summary>One unit that is to be spawned, and the entry whose roles it may take: the first of its kind in the list, if any.</summary>
-public readonly record struct SpawnSlot(EnemyStats Stats, BotSpawnConfig? Entry);
-
 // From spawn entries to units on the map.
 public partial class BotManager
 {
@@ -33,10 +30,8 @@ public partial class BotManager
         return ofStage ?? entry.BotExtend;
     }
 
-    /// <summary>A slot with statistics of its own for each unit of the entries; null without entries.</summary>
-    public SpawnSlot[]? GetAllStat(List<BotSpawnConfig>? spawnConfig) => spawnConfig is { Count: > 0 }
-        ? [.. spawnConfig.SelectMany(SlotsOf).Select(stats => new SpawnSlot(stats, spawnConfig.Find(entry => entry.StatId == stats.Id)))]
-        : null;
+    /// <summary>Statistics of its own for each unit of the entries; null without entries.</summary>
+    public EnemyStats?[]? GetAllStat(List<BotSpawnConfig>? spawnConfig) => spawnConfig is { Count: > 0 } ? [.. spawnConfig.SelectMany(SlotsOf)] : null;
 
     public void SpawnBotOnStart()
     {
@@ -46,19 +41,25 @@ public partial class BotManager
         }
 
         (BotStateUpdater, IsSpawnBotOnStart) = (null, true);
-        GetTemplate(FallbackModel, statId: 0);
+        botResource.Clear();
+        if (LoadTemplate(FallbackModel) is { } fallback)
+        {
+            fallback.Active = false;
+            botResource[FallbackModel] = fallback;
+        }
+
         spawnConfig = GameClient.Instance?.GetBotStatConfig()?.ConvertAll(entry => entry.Clone()) ?? [];
         if (GetAllStat(spawnConfig) is not { } allStat)
         {
             return;
         }
 
-        RandomExtensions.Shuffle((IList<SpawnSlot>)allStat);
-        SpawnManager.Instance?.bzkInMap = allStat.Count(slot => slot.Stats.HasSpecialWeapon());
+        RandomExtensions.Shuffle((IList<EnemyStats?>)allStat);
+        SpawnManager.Instance?.bzkInMap = allStat.Count(stats => stats?.HasSpecialWeapon() == true);
         if (BotProfiles.Count == 0)
         {
             OwnerID = InfoExtensions.GetLocalPlayerID();
-            SpawnBot(allStat, positions: null, SpawnType.None, parent: null);
+            SpawnBot(allStat, spawnConfig, positions: null, SpawnType.None, parent: null);
         }
 
         if (InfoExtensions.GetLocalPlayer() is { IsMaster: true })
@@ -78,7 +79,8 @@ public partial class BotManager
         SceneObject? parent = null,
         List<Vector3>? positions = null)
     {
-        if (GetAllStat(spawnConfig?.ConvertAll(entry => entry.Clone())) is not { Length: > 0 } allStat)
+        var copy = spawnConfig?.ConvertAll(entry => entry.Clone());
+        if (GetAllStat(copy) is not { Length: > 0 } allStat)
         {
             return null;
         }
@@ -88,16 +90,18 @@ public partial class BotManager
             positions = MVF_Helper.GetPositionAroundObjects(allStat.Length, position, spawnRadius);
         }
 
-        return SpawnBot(allStat, positions, spawnType, parent);
+        return SpawnBot(allStat, copy, positions, spawnType, parent);
     }
 
-    /// <summary>Spawns the slots that pass their chance, and counts down their entries' roles.</summary>
-    public List<BotNetwork> SpawnBot(SpawnSlot[] allStat, List<Vector3>? positions, SpawnType spawnType, SceneObject? parent)
+    /// <summary>Spawns the slots that pass their chance, and counts down the roles of each slot's entry: the first of its kind.</summary>
+    public List<BotNetwork> SpawnBot(
+        EnemyStats?[] allStat, List<BotSpawnConfig>? spawnConfig, List<Vector3>? positions, SpawnType spawnType, SceneObject? parent)
     {
         List<BotNetwork> spawned = [];
-        foreach (var (index, (stats, entry)) in allStat.Index())
+        foreach (var (index, stats) in allStat.Index())
         {
-            if (!PassesChance(entry))
+            var entry = stats is null ? null : spawnConfig?.Find(entry => entry.StatId == stats.Id);
+            if (stats is null || !PassesChance(entry))
             {
                 continue;
             }
@@ -109,13 +113,22 @@ public partial class BotManager
                 continue;
             }
 
-            bot.Object.Active = false;
-            Enlist(bot, stats, entry, index);
             RequestEntry(bot, spawnType);
-            Seat(bot, parent, SeatOf(index));
+            bot.Object.Active = false;
+            if (parent is not null)
+            {
+                Seat(bot, parent, SeatOf(index));
+            }
+            else
+            {
+                // A reused unit may still hang under the carrier or the parachute that it was hidden with, and would ride off with it.
+                bot.Object.SetParent(null, keepWorldPose: true);
+            }
+
+            Enlist(bot, stats, entry, index);
             if (entry is null or { ActiveAfterDie: < 0, NeedPoint: 0 })
             {
-                Activate(bot, parent is null && positions?.Count > index ? positions[index] : null, hasParent: parent is not null);
+                Activate(bot, positions, index, parent);
             }
             else
             {
@@ -177,7 +190,11 @@ public partial class BotManager
 
         var stats = bot.Stats;
         stats.findPlayerOnly |= Take(ref entry.FindPlayerCount);
-        bot.Navigator?.IsMove = !Take(ref entry.IdleCount);
+        if (bot.Navigator is { } navigator && Take(ref entry.IdleCount))
+        {
+            navigator.IsMove = false;
+        }
+
         stats.IsFriend = Take(ref entry.FriendCount);
 
         // The first kind of boss that the entry still has to hand out, and no other.
@@ -248,17 +265,20 @@ public partial class BotManager
 
     private void Enlist(BotNetwork bot, EnemyStats stats, BotSpawnConfig? entry, int slot)
     {
+        // The made-up record goes by what the unit was before the entry handed out its roles.
+        var profile = NewProfile(stats, slot);
         var isBeachHead = Config.PlayerData.IsBeachHeadMode;
         stats.NotRespawn |= isBeachHead;
+
+        // A reused unit was revived with the health of its former kind; it takes its new kind's at once.
         (bot.state.enemyStats, bot.Health) = (stats, stats.health);
         if (bot.HaveFollow())
         {
             bot.OnLocalPlayerSwap(isBeachHead ? SocketO_GetSpawnPoint.Call() : housePos);
         }
 
-        // The made-up record goes by what the unit was before the entry handed out its roles.
-        var profile = NewProfile(stats, slot);
         GiveRoles(bot, entry);
+        profile.Weapon = WeaponFor(stats);
         bot.Profile = profile;
     }
 
@@ -275,26 +295,21 @@ public partial class BotManager
             Name = GetBotNextName(stats),
             Kill = (int)(form * 0.125f),
             Score = (int)(form * 0.225f),
-            Weapon = stats.Type switch
-            {
-                EnemyType.Rifleman or EnemyType.Marksman or EnemyType.GunHelicopter => weapons1.DrawOne()?.Id ?? WeaponIds.FallbackRifle,
-                EnemyType.Grenadier => weapons2.DrawOne()?.Id ?? WeaponIds.FallbackGrenade,
-                EnemyType.Rocketeer => weapons3.DrawOne()?.Id ?? WeaponIds.FallbackLauncher,
-                EnemyType.Tank or EnemyType.RocketHelicopter => WeaponIds.FallbackLauncher,
-                _ => 0,
-            },
         };
     }
 
-    private void Seat(BotNetwork bot, SceneObject? parent, Vector3 seat)
+    private int WeaponFor(EnemyStats stats) => stats.Type switch
     {
-        // Also without a parent: a reused unit may still hang under the carrier or the parachute that it was hidden with.
-        bot.Object.SetParent(parent, keepWorldPose: parent is null);
-        if (parent is null)
-        {
-            return;
-        }
+        EnemyType.Rifleman or EnemyType.Marksman or EnemyType.GunHelicopter => weapons1.DrawOne()?.Id ?? WeaponIds.FallbackRifle,
+        EnemyType.Grenadier => weapons2.DrawOne()?.Id ?? WeaponIds.FallbackGrenade,
+        EnemyType.Rocketeer => weapons3.DrawOne()?.Id ?? WeaponIds.FallbackLauncher,
+        EnemyType.Tank or EnemyType.RocketHelicopter => WeaponIds.FallbackLauncher,
+        _ => 0,
+    };
 
+    private void Seat(BotNetwork bot, SceneObject parent, Vector3 seat)
+    {
+        bot.Object.SetParent(parent, keepWorldPose: false);
         (bot.Object.LocalPosition, bot.Object.LocalRotation) = (seat, Quaternion.Identity);
         if (Config.PlayerData.IsBeachHeadMode && SocketO_GetWarning.Call())
         {
@@ -302,10 +317,16 @@ public partial class BotManager
         }
     }
 
-    private void Activate(BotNetwork bot, Vector3? position, bool hasParent)
+    private void Activate(BotNetwork bot, List<Vector3>? positions, int index, SceneObject? parent)
     {
-        var updatePosition = position is null && !hasParent;
-        bot.Object.Position = position ?? bot.Object.Position;
+        var (updatePosition, hasParent) = (positions is null && parent is null, parent is not null);
+
+        // A list shorter than the slots leaves the rest where they stand rather than failing the whole spawn.
+        if (positions is not null && parent is null && index < positions.Count)
+        {
+            bot.Object.Position = positions[index];
+        }
+
         if (bot.Stats.TimeSpawn != 0)
         {
             BringIn(bot, bot.Stats.TimeSpawn, updatePosition);

@@ -16,7 +16,7 @@ public sealed class BotRosterTests : BotTest
         var second = Entry(Grunt);
         second.BotExtend = new() { Level = 9 };
 
-        var stats = Roster.GetAllStat([Entry(Grunt), second])!.Select(slot => (slot.Stats.health, slot.Stats.Level, slot.Stats.bravery));
+        var stats = Roster.GetAllStat([Entry(Grunt), second])!.Select(stats => (stats!.health, stats.Level, stats.bravery));
 
         Assert.Equal([(100, 0, 50), (300, 9, 0)], stats);
     }
