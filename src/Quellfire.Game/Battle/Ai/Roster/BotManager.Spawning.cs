@@ -135,6 +135,7 @@ public partial class BotManager
                 BotActiveAfterDies.Add(bot);
             }
 
+            // Without the units' settings only the first unit of the wave fires silenced.
             Wake(bot, isSilenced: index <= (BotConfig?.BotSilencerPercent ?? 0) * allStat.Length / 100);
             LinkToScreen(bot);
             if (reused is null)

@@ -137,7 +137,7 @@ public partial class BotManager : LinkedComponent
 
     public BotNetwork? GetBotNetwork(int botID) => Bots.Find(bot => bot.Profile.CurrentHouseID == botID);
 
-    /// <summary>The column of the override table for the stage being played.</summary>
+    /// <summary>The column of the override table for the stage being played; without a session, the first stage's.</summary>
     public int GetBotArrayIndex() =>
         (GameClient.Instance?.GetMissionLevel() ?? 0) + (StagesPerBotArrayRow * Config.PlayerData.CurrentPveScore);
 
@@ -182,6 +182,7 @@ public partial class BotManager : LinkedComponent
     /// <summary>Startles the units that a player's shot passes.</summary>
     public void ThreatenBot(SceneObject? shootFrom, Vector3 shootPoint)
     {
+        // Without the units' settings there is no angle to judge a shot by, and the shot startles nobody.
         if (shootFrom is null || !IsOwner || PlayerManager.GetPlayer(shootFrom.Root) is null || BotConfig is not { } config)
         {
             return;
@@ -236,6 +237,7 @@ public partial class BotManager : LinkedComponent
 
     private static void PointOut(BotNetwork bot) => UIWarningManager.Instance?.ShowBHWarning(bot.Object, WarningSeconds, WarningType.Top);
 
+    // A unit destroyed along with its scene counts as gone.
     private static bool IsInPlay(BotNetwork bot) => bot.Exists() && bot.Object.Active && !bot.Dead;
 
     /// <summary>Whether a unit passes a test; a unit that cannot be read fails it, and the others are still asked.</summary>
