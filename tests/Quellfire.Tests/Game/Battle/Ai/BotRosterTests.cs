@@ -174,6 +174,48 @@ public sealed class BotRosterTests : BotTest
         Assert.Equal(bots, InPlay(Grunt));
     }
 
+    [Fact]
+    public void ARosterSwitchedOffSilencesTheUnitsEventsButStillCarriesABossWarning()
+    {
+        var warnings = 0;
+        Roster.SocketO_WarningBossSpawn.AddListener(_ => warnings++);
+
+        Roster.Enabled = false;
+        Roster.SocketO_BotDie.Publish(Grunt, false, false, 0);
+        Roster.SocketO_WarningBossSpawn.Publish(new());
+
+        Assert.Empty(Deaths);
+        Assert.Equal(1, warnings);
+    }
+
+    [Fact]
+    public void AUnitThatCannotBeReadEmptiesTheUnitListsInsteadOfFailingThem()
+    {
+        var (sound, broken) = (Spawn(Entry(Grunt))[0], Spawn(Entry(Grunt))[0]);
+        Assert.Equal(2, Roster.GetBotNotFriend().Count);
+
+        broken.state = null!;
+
+        Assert.Empty(Roster.GetBotNotFriend());
+        Assert.Empty(Roster.GetFriendHouses());
+        Assert.Empty(Roster.GetVehicleWayPoints());
+        Assert.True(Roster.HaveBot());
+        Assert.True(sound.IsRunning);
+    }
+
+    [Fact]
+    public void AnotherPlayersWordOnAUnitLeavesItAsItWas()
+    {
+        var bot = Spawn(Entry(Grunt))[0];
+        var (owner, hit) = (Roster.OwnerID, new BotChangeHealthData { ShooterIsPlayer = true, ShooterID = 2, TargetID = bot.Id, Damage = 1000 });
+
+        Roster.BotTakeDamageNetwork(ConfigDataProtobufSerializer.Serialize(hit)!);
+        Roster.BotFireNetwork([0xFF, 0xFF, 0xFF]);
+        Roster.BotOwnerChange(owner + 1);
+
+        Assert.Equal((100, false, owner), (bot.Health, bot.Dead, Roster.OwnerID));
+    }
+
     [Theory]
     [InlineData(false, 0, 3)]
     [InlineData(true, 3, 0)]
