@@ -174,6 +174,24 @@ public sealed class BotRosterTests : BotTest
         Assert.Equal(bots, InPlay(Grunt));
     }
 
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(0, true, true)]
+    [InlineData(1, true, false)]
+    public void OnlyAnIdleRoleTheEntryHandsOutKeepsAUnitWhereItSpawns(int idleCount, bool wasMoving, bool moves)
+    {
+        var bot = Spawn(Entry(Grunt))[0];
+        bot.Object.Add<PathAgent>();
+        bot.Object.Add<EnemyNavMesh>().IsMove = wasMoving;
+        Roster.HideBot(bot, isWaiting: false, waitTime: 0);
+        Run(1);
+        var entry = Entry(Grunt);
+        entry.IdleCount = idleCount;
+
+        Assert.Same(bot, Spawn(entry).Single());
+        Assert.Equal(moves, bot.Navigator!.IsMove);
+    }
+
     [Fact]
     public void ARosterSwitchedOffSilencesTheUnitsEventsButStillCarriesABossWarning()
     {
