@@ -3,7 +3,7 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>Keeps the rules of a battle: the rounds of a duel and the bosses of a mission. Every client reaches its own verdict.</summary>
-public sealed class MatchManager : LinkedComponent
+public sealed class MatchManager : LinkedComponent, IDisposable
 {
     public const int RoundWon = 0;
     public const int RoundLost = 1;
@@ -14,27 +14,27 @@ public sealed class MatchManager : LinkedComponent
     private const int LastRound = 2;
     private const float PauseSeconds = 5f;
 
-    public static readonly Dictionary<RoomTeam, int> WinPerTeam = [];
-
     private static readonly RoomTeam[] Sides = [RoomTeam.Red, RoomTeam.Blue];
 
     /// <summary>The other side left a duel that was not yet decided, and the one who stayed has it by walkover.</summary>
     private static bool leftAlone;
 
+    public SceneObject? mapBoder;
+
     /// <summary>The index of the duel round that starts: 1 or 2.</summary>
     public readonly TED_VoidMessage<int> SocketO_NewRound = new();
     public readonly TED_VoidMessage<int> SocketO_RoundResult = new();
     public readonly TED_VoidMessage SocketO_MatchEnd = new();
-    public readonly TED_VoidMessage<int> SocketO_MissionResult = new();
-    public readonly TED_VoidMessage SocketO_KillBoss = new();
-    public readonly TED_VoidMessage SocketO_KillSubBoss = new();
-    public readonly TED_VoidMessage<bool> SocketO_ShowUIGameOver = new();
     public readonly TED_CallMessage SocketO_TimeEnd = new();
     public readonly TED_CallMessage<SceneObject> SocketO_LocalSpawn = new();
     public readonly TED_ReturnMessage<bool> SocketO_ConditionMatchEnd = new();
     public readonly TED_ReturnMessage<RoomTeam, int> SocketO_GetTeamScore = new();
+    public readonly TED_VoidMessage<int> SocketO_MissionResult = new();
+    public readonly TED_VoidMessage SocketO_KillBoss = new();
+    public readonly TED_VoidMessage SocketO_KillSubBoss = new();
+    public readonly TED_VoidMessage<bool> SocketO_ShowUIGameOver = new();
 
-    public SceneObject? mapBoder;
+    public static readonly Dictionary<RoomTeam, int> WinPerTeam = [];
 
     private int roundEnd = LastRound + 1;
 
@@ -42,8 +42,8 @@ public sealed class MatchManager : LinkedComponent
     private bool isEnd = true;
     private bool matchEnd;
 
-    /// <summary>How many of each kind of boss are still to be killed.</summary>
-    private Dictionary<int, int> Boss = [];
+    /// <summary>How many of each kind of boss are still to be killed; none until the player is in the field.</summary>
+    private Dictionary<int, int>? Boss;
 
     private static ExtendedPlayerData Player => Config.PlayerData;
 
@@ -69,7 +69,7 @@ public sealed class MatchManager : LinkedComponent
     {
         HealthExtensions.TakeDamage(shooterId: 2, amount: 1000, DamageSlot.Head);
         yield return Wait.Seconds(0.1f);
-        if (Boss.Count > 0)
+        if (Boss is { Count: > 0 })
         {
             Boss.Clear();
             WinMission();
@@ -78,8 +78,11 @@ public sealed class MatchManager : LinkedComponent
 
     public IEnumerator DestroyAndLoadScene(string sceneName)
     {
-        yield return GameClient.Instance?.DestroyAndLoadScene(sceneName);
+        yield return GameClient.LeaveBattle();
+        Scenes.Load(sceneName);
     }
+
+    public void Dispose() => Sockets.Release(this);
 
     protected override void OnCreate()
     {
@@ -196,9 +199,14 @@ public sealed class MatchManager : LinkedComponent
         }
 
         var loser = Sides.FirstOrDefault(team => matchEnd ? !HasWon(team) : !team.GetPlayers().Any(player => player.IsShow()));
+        RoundResult(loser);
+        StartRoutine(CaculateRound(loser));
+    }
+
+    private void RoundResult(RoomTeam loser)
+    {
         var ownTeam = InfoExtensions.GetLocalPlayer().GetTeam();
         SocketO_RoundResult.Publish(loser == RoomTeam.None ? RoundDrawn : loser == ownTeam ? RoundLost : RoundWon);
-        StartRoutine(CaculateRound(loser));
     }
 
     private IEnumerator CaculateRound(RoomTeam loser)
@@ -225,7 +233,7 @@ public sealed class MatchManager : LinkedComponent
 
     private void OnBotDie(int enemyId, bool isSubBoss, bool isBigBoss, int enemyType)
     {
-        if (Boss.ContainsKey(enemyId))
+        if (Boss is not null && Boss.ContainsKey(enemyId))
         {
             SocketO_KillBoss.Publish();
             if (--Boss[enemyId] < 1 && Boss.Remove(enemyId) && Boss.Count == 0)

@@ -21,7 +21,10 @@ public sealed class BeachHeadManager : CreepModeManager
     /// <summary>The seconds since the battle began, for creeps that call up others.</summary>
     public readonly TED_VoidMessage<int> SocketO_Timer = new();
 
-    /// <summary>For the result screen, as the beach head's rules answer it: the battle's seconds, and the rounds cleared of all.</summary>
+    /// <summary>
+    /// For the result screen, as the beach head's rules answer it: the battle's seconds, and the rounds cleared of all. Without them
+    /// the result of a town defence showed no round, no time and no enemy destroyed.
+    /// </summary>
     public readonly TED_ReturnMessage<int> SocketO_GetTime = new();
     public readonly TED_ReturnMessage<(int, int)> SocketO_GetRound = new();
 
@@ -48,6 +51,8 @@ public sealed class BeachHeadManager : CreepModeManager
 
     public override bool IsForChosenMode => Player.IsBeachHeadMode;
 
+    protected override bool PassesOverUnknownCreeps => true;
+
     protected override void OnCreate()
     {
         if (!IsForChosenMode)
@@ -69,6 +74,7 @@ public sealed class BeachHeadManager : CreepModeManager
 
     protected override void OnEnable()
     {
+        // Being destroyed waits for the end of the frame, and until then the rules of another mode would take the player's spawn.
         if (!IsForChosenMode)
         {
             return;
@@ -140,7 +146,8 @@ public sealed class BeachHeadManager : CreepModeManager
             Tick(round);
         }
 
-        // The battle clock counts the battle as won only by the mission's flag.
+        // The battle clock counts the battle as won only by the mission's flag: without it, a town held to the last round was a
+        // lost battle.
         Player.PvEWin = true;
         SocketO_MatchEnd.Publish();
         SocketO_RoundResult.Publish(Cleared);
@@ -226,6 +233,7 @@ public sealed class BeachHeadManager : CreepModeManager
 
     private void PublishScore() => SocketO_ScoreChange.Publish($"Round {currentRound + 1} ({botKill}/{RoundConfig?.BotKill})");
 
+    // A creep id without a configuration has nothing to spawn from, and the creep that asked is told that none came.
     private bool OnSpawnAI(int creepId, Vector3 position)
     {
         if ((RoundConfig?.MaxSpawn?.GetValueOrDefault(creepId) is > 0 and var cap && MaxSpawn.GetValueOrDefault(creepId) >= cap)
@@ -261,7 +269,13 @@ public sealed class BeachHeadManager : CreepModeManager
         }
     }
 
-    private void WarningAttackChurch() => SoundManager.PlaySound(ChurchBell, 1);
+    private void WarningAttackChurch()
+    {
+        if (ChurchBell is not null)
+        {
+            SoundManager.PlaySound(ChurchBell, 1);
+        }
+    }
 
     /// <summary>Sends the next batch against the town: flyers only when no creep on foot is left to send.</summary>
     private void AttackChurch(RoundConfig round)

@@ -5,13 +5,11 @@ public sealed partial class ModeBeachHeadManager
     public const int LastBuiltInTurret = 3;
     public const string TurretPath = "Turrets/FP/Turret";
 
-    /// <summary>The attackers shoot at the turret, which is a wider mark than the man in it.</summary>
+    /// <summary>
+    /// The attackers shoot at the turret, which is a wider mark than the man in it: with the seated man's own narrow body as the
+    /// mark, their shots passed by and the turret could never be hurt.
+    /// </summary>
     private const float TargetRadius = 0.8f;
-
-    public SceneObject? turretSpawnPoint;
-
-    private List<TurretData>? turretDatas;
-    private BaseTurret? turret;
 
     /// <summary>Takes the scene's turret place, if it has one; without one, the place set before stays.</summary>
     public bool GetTurretSpawnPoint()
@@ -35,31 +33,40 @@ public sealed partial class ModeBeachHeadManager
         (load.LocalPosition, load.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
     }
 
+    // Without a mounted turret there is no drop point of its own, and the question failed the support button that asked it:
+    // the turret's place stands in, and the world's origin when the scene has no place either.
     private Vector3 GetRandomPoint() => turret?.RandomPointForBooster.Position ?? OnGetSpawnPoint();
 
     private Vector3 OnGetSpawnPoint() => turretSpawnPoint?.Position ?? Vector3.Zero;
 
-    private void InitTurret(SceneObject player)
+    private void InitTurret()
     {
         if (turretDatas is not [var owned, ..] || TemplateOf(owned.TurretId) is not { } template)
         {
             return;
         }
 
-        turret = template.Instantiate().Get<BaseTurret>();
-        Mount(turret.Object, on: turretSpawnPoint);
+        var body = template.Instantiate();
+        Mount(body, on: turretSpawnPoint);
+        turret = body.Find<BaseTurret>();
+        if (player is null || turret is null)
+        {
+            return;
+        }
+
         Mount(player, on: turret.GunSpawnPoint);
         player.Find<CapsuleController>()?.Radius = TargetRadius;
         SocketO_RotationX.Publish(turret.RotationX);
         SocketO_RotationY.Publish(turret.RotationY);
         if (ConfigDataHelper.GetTurretById(owned.TurretId)?.UpgradeInfos?.ElementAtOrDefault(owned.TurretLevel)?.TurretParam is { } level)
         {
-            InitHealth((int)(level.Health * Player.GetHealScale()));
+            InitHealth(level.Health);
         }
     }
 
-    private void InitHealth(int health)
+    private void InitHealth(float turretHealth)
     {
+        var health = (int)(turretHealth * Player.GetHealScale());
         SocketO_DefaultHealth.Publish(health);
         InfoExtensions.GetLocalPlayer().SetDefaultStats(health, true);
     }

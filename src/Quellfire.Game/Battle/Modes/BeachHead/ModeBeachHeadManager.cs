@@ -6,13 +6,18 @@ namespace Quellfire.Game;
 /// <summary>
 /// Runs the waves against the player's turret: a round ends when its kills are made, and the battle after the last round.
 /// </summary>
-public sealed partial class ModeBeachHeadManager : LinkedComponent
+public sealed partial class ModeBeachHeadManager : LinkedComponent, IDisposable
 {
     private const float StartDelay = 5;
     private const int RoundsUnknown = 5;
     private const int FewEnemies = 5;
     private const int RoundCleared = 0;
     private const int MissionWon = 1;
+
+    public SceneObject? turretSpawnPoint;
+    public UIManager? UIManager;
+
+    private readonly Wait WaitOneSecond = Wait.Seconds(1);
 
     public readonly TED_VoidMessage SocketO_MatchEnd = new();
     public readonly TED_VoidMessage<int> SocketO_NewRound = new();
@@ -37,24 +42,24 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent
     public readonly TED_VoidMessage<UpdateLeaderBoardBeachheadRequestData, List<MBeachheadLeaderboard>?> SocketO_UpdateLeaderboard = new();
     public readonly TED_VoidMessage<int> SocketO_MissionResult = new();
 
-    public UIManager? UIManager;
-
-    private readonly Wait WaitOneSecond = Wait.Seconds(1);
-    private readonly Dictionary<int, int> TotalBotKilled = [];
-    private readonly UpdateLeaderBoardBeachheadRequestData reqData = new();
-    private List<FightRoundConfig>? FightRounds;
-    private FightRoundConfig? RoundConfig;
-    private Dictionary<int, int>? BotKilled;
     private int currentRound;
     private int currentTime;
     private int totalTime;
+    private FightRoundConfig? RoundConfig;
+    private List<FightRoundConfig>? FightRounds;
+    private Dictionary<int, int>? BotKilled;
+    private readonly Dictionary<int, int> TotalBotKilled = [];
+    private List<TurretData>? turretDatas;
+    private SceneObject? player;
+    private BaseTurret? turret;
     private bool showWarning;
+    private readonly UpdateLeaderBoardBeachheadRequestData reqData = new();
 
     private static ExtendedPlayerData Player => Config.PlayerData;
 
-    private ScreenRequest Request => new(this);
-
     public void SerializeBotKilled() => Log.Info(JsonSerializer.Serialize(BotKilled));
+
+    public void Dispose() => Sockets.Release(this);
 
     protected override void OnCreate()
     {
@@ -69,6 +74,8 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent
 
     protected override void OnEnable()
     {
+        // Being destroyed waits for the end of the frame, and until then the rules of another mode would take the roster's
+        // questions and the player's spawn.
         if (!Player.IsBeachHeadMode)
         {
             return;
@@ -86,12 +93,13 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent
         Links.Answer(SocketO_GetRound, from: GetRound);
         if (BotManager.Instance is { } bots)
         {
-            Links.Forward(bots.SocketO_BotDie, to: (_, _, _, type) => OnBotDie(type));
+            Links.Forward(bots.SocketO_BotDie, to: OnBotDie);
             Links.Answer(bots.SocketO_GetWarning, from: OnGetWarning);
             Links.Answer(bots.SocketO_GetSpawnPoint, from: OnGetSpawnPoint);
         }
     }
 
+    // Switched off and on again, the rules would be wired twice over and count every kill twice.
     protected override void OnDisable() => Links.Undo();
 
     public Dictionary<int, int> GetTotalBotKilled() => TotalBotKilled;
@@ -103,7 +111,12 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent
     private void OnLocalSpawn(SceneObject player)
     {
         Geteaderboard();
-        InitTurret(player);
+        this.player = player;
+        if (this.player is not null)
+        {
+            InitTurret();
+        }
+
         StartRoutine(StartShowWarning());
     }
 
@@ -163,7 +176,7 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent
         }
 
         SocketO_Mission.Publish(BotKilled = new(RoundConfig.BotKilled ?? []), true);
-        SocketO_RoundChange.Publish($"{currentRound + 1}/{FightRounds?.Count}");
+        ResetRound();
 
         // The first round's enemies came with the battle.
         if (currentRound > 0)
@@ -176,6 +189,8 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent
             CountEarlyKills(BotKilled);
         }
     }
+
+    private void ResetRound() => SocketO_RoundChange.Publish($"{currentRound + 1}/{FightRounds?.Count}");
 
     /// <summary>
     /// The first round's enemies are in the field before its mission is set, and those who fell meanwhile are its kills too:
@@ -214,7 +229,7 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent
         }
     }
 
-    private void OnBotDie(int enemyType)
+    private void OnBotDie(int enemyId, bool isSubBoss, bool isBigBoss, int enemyType)
     {
         if (BotKilled is { } mission && mission.ContainsKey(enemyType))
         {
@@ -250,24 +265,24 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent
     {
         (reqData.Region, reqData.Name, reqData.BeachHeadId, reqData.Round) =
             (Player.Region, Player.AccountName, Player.CurrentBeachHeadScore, 0);
-        Request.Run(() => C_DataManager.GetLeaderBoardBeachhead(reqData.BeachHeadId)?.Data, board =>
+        Future.Run(() => C_DataManager.GetLeaderBoardBeachhead(reqData.BeachHeadId), reply =>
         {
-            if (board is not null)
+            if (this.Exists() && reply?.Data is { } board)
             {
                 SocketO_UpdateLeaderboard.Publish(reqData, board.Leaderboards);
             }
-        });
+        }, onError: _ => { });
     }
 
     private void UpdateLeaderboard()
     {
         (reqData.Round, reqData.Time) = (currentRound, totalTime);
-        Request.Run(() => C_DataManager.UpdateLeaderBoardBeachhead(reqData), rows =>
+        Future.Run(() => C_DataManager.UpdateLeaderBoardBeachhead(reqData), rows =>
         {
-            if (rows is not null)
+            if (this.Exists() && rows is not null)
             {
                 SocketO_UpdateLeaderboard.Publish(reqData, rows);
             }
-        });
+        }, onError: _ => { });
     }
 }

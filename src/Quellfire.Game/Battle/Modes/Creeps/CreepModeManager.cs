@@ -43,6 +43,12 @@ public abstract class CreepModeManager : LinkedComponent
         }
     }
 
+    /// <summary>Whether a creep id without a configuration is passed over with its schedule kept, rather than moved on.</summary>
+    protected virtual bool PassesOverUnknownCreeps => false;
+
+    /// <summary>Whether a creep that comes back from the pool is linked again, beside the links of its earlier lives.</summary>
+    protected virtual bool LinksAtEverySpawn => false;
+
     /// <summary>Spawns all that is due, up to each cap; a schedule that lags behind the clock catches up at once.</summary>
     protected void SpawnLoop(PvMConfig? stage)
     {
@@ -50,8 +56,17 @@ public abstract class CreepModeManager : LinkedComponent
         {
             for (var tries = 0; tries < cap && MaxSpawn.GetValueOrDefault(id) < cap && IsDue(id); tries++)
             {
+                var config = ConfigDataHelper.GetAIConfigById(id);
+                if (config is null && PassesOverUnknownCreeps)
+                {
+                    break;
+                }
+
                 TimeSpawn[id] += stage?.BotSpawn?[id] ?? 0;
-                if (ConfigDataHelper.GetAIConfigById(id) is { } config && PointFor(config, stage?.SpawnPoints) is { } point)
+
+                // A stage without spawn points has nowhere to put a creep, and drawing from none failed the whole clock: the
+                // schedule moves on without one.
+                if (config is not null && PointFor(config, stage?.SpawnPoints) is { } point)
                 {
                     SpawnAI(config, point.ToVector3());
                 }
@@ -66,6 +81,7 @@ public abstract class CreepModeManager : LinkedComponent
             template = aiPrefabs[config.ID] = AssetsManager.Instance?.GetPrefabAIById(config.ID);
         }
 
+        // A creep whose template cannot be had has no body to put in the field; it is neither shown nor counted.
         if (template is null)
         {
             return;
@@ -96,7 +112,7 @@ public abstract class CreepModeManager : LinkedComponent
     private void SetAIInfo(Creep creep, AIConfig config)
     {
         creep.SetAIConfig(config);
-        if (known.Add(creep))
+        if (known.Add(creep) || LinksAtEverySpawn)
         {
             Link(creep);
         }

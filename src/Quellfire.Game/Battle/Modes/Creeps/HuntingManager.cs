@@ -12,6 +12,8 @@ public sealed class HuntingManager : CreepModeManager
 
     public override bool IsForChosenMode => Player.IsHuntingMode;
 
+    protected override bool LinksAtEverySpawn => true;
+
     protected override void OnCreate()
     {
         if (!IsForChosenMode)
@@ -27,6 +29,7 @@ public sealed class HuntingManager : CreepModeManager
 
     protected override void OnEnable()
     {
+        // Being destroyed waits for the end of the frame, and until then the rules of another mode would take the player's spawn.
         if (IsForChosenMode)
         {
             EnabledLinks.Answer(SocketO_LocalSpawn, from: OnLocalSpawn);
