@@ -112,6 +112,8 @@ public sealed class BeachHeadManager : CreepModeManager
         }
     }
 
+    // Drawn from the shared source, which gives the minimum for bounds the wrong way round where a checked draw would throw and
+    // stop the round's clock.
     private static (int Exp, int Cash) GetReawardByRound(RoundConfig round)
     {
         var (exp, cash) = (0, 0);
