@@ -11,6 +11,8 @@ public sealed class EnemyTurret : Component
     public SceneObject? yawSegment;
     public SceneObject? pitchSegment;
     public SceneObject? gunZ;
+    private SceneObject? target;
+    public float distance = 5;
 
     /// <summary>Whether the whole unit has to face the target.</summary>
     public bool isTurns;
@@ -18,7 +20,8 @@ public sealed class EnemyTurret : Component
     private const float FacingAngle = 25;
     private const float GiveUpAngle = 35;
     private const float CircleRadius = 3;
-    private const int CircleSteps = 10;
+    private const int CirclePoints = 11;
+    private const float CircleStep = 36;
     private const float DefaultDelay = 0.5f;
 
     private static readonly Wait BetweenCirclePoints = Wait.Seconds(0.5f);
@@ -28,12 +31,13 @@ public sealed class EnemyTurret : Component
 
     private EnemyShooter? shooter;
     private EnemyNavMesh? nav;
-    private SceneObject? target;
     private bool isRotaion;
     private bool isTurnBack;
     private bool isAttack;
-    private Tween? yawTween;
-    private Tween? pitchTween;
+    private int yawTweenId;
+    private int pitchTweenId;
+    private readonly List<Vector3> leftPoints = [];
+    private readonly List<Vector3> rightPoints = [];
     private Routine? checkAngle;
 
     /// <summary>The axis of the gun that points at the target.</summary>
@@ -68,7 +72,7 @@ public sealed class EnemyTurret : Component
         }
         else if (firstAttack || !isTurns)
         {
-            TurnAround(target.Position);
+            TurnAround();
         }
         else
         {
@@ -86,8 +90,8 @@ public sealed class EnemyTurret : Component
     {
         (isRotaion, isTurnBack) = (false, true);
         CancelTweens();
-        yawTween = yawSegment is null ? null : Tween.RotateLocal(yawSegment, Vector3.Zero, turretAttribute.YawTimeTurnBack);
-        pitchTween = pitchSegment is null ? null : Tween.RotateLocal(pitchSegment, Vector3.Zero, turretAttribute.PitchTimeTurnBack);
+        yawTweenId = yawSegment is null ? 0 : Tween.RotateLocal(yawSegment, Vector3.Zero, turretAttribute.YawTimeTurnBack).Id;
+        pitchTweenId = pitchSegment is null ? 0 : Tween.RotateLocal(pitchSegment, Vector3.Zero, turretAttribute.PitchTimeTurnBack).Id;
     }
 
     /// <summary>Makes a unit that has to face its target start over.</summary>
@@ -102,7 +106,9 @@ public sealed class EnemyTurret : Component
 
     protected override void OnCreate() => (shooter, nav) = (Object.Find<EnemyShooter>(), Object.Find<EnemyNavMesh>());
 
-    // The routines that would have ended the aim stop with the unit.
+    // The routines stop when the unit is switched off. The flags they would have cleared, left set, make the turret
+    // refuse every later target, or wait for ever for a shot at a turntable that is already aimed, so a unit that is
+    // revived would never fire again; and a turn still running would finish an aim that nobody waits for any more.
     protected override void OnDisable()
     {
         isRotaion = isAttack = false;
@@ -121,8 +127,8 @@ public sealed class EnemyTurret : Component
 
     private void CancelTweens()
     {
-        yawTween?.Cancel();
-        pitchTween?.Cancel();
+        Tween.Cancel(yawTweenId);
+        Tween.Cancel(pitchTweenId);
     }
 
     private bool IsCalledOff()
@@ -131,17 +137,11 @@ public sealed class EnemyTurret : Component
         return isTurnBack;
     }
 
-    private void TurnAround(Vector3 targetPoint)
+    private void TurnAround()
     {
-        if (isTurns && nav is not null && AngleTo(targetPoint) > FacingAngle)
+        if (isTurns && AngleTo(target!.Position) > FacingAngle)
         {
-            var points = CreatePoints(targetPoint);
-            StopAllRoutines();
-
-            // A shot already waiting for an aimed turntable may be among the routines stopped; left marked, it would
-            // make every later aim at an aimed turntable wait for a shot that never comes, and the turret would hang.
-            isAttack = false;
-            StartRoutine(SetDestinationAsync(nav, points, targetPoint));
+            CreatePoints(target.Position);
         }
         else
         {
@@ -149,26 +149,41 @@ public sealed class EnemyTurret : Component
         }
     }
 
-    /// <summary>A circle round the unit, in the direction that gets nearest to the target sooner.</summary>
-    private List<Vector3> CreatePoints(Vector3 targetPoint)
+    /// <summary>A circle round the unit, driven in the direction that gets nearest to the target sooner.</summary>
+    private void CreatePoints(Vector3 targetPoint)
     {
-        var headings = Enumerable.Range(0, CircleSteps + 1).Select(step => Object.LocalEulerAngles.Y + (360f * step / CircleSteps));
-        List<Vector3> rightPoints =
-            [.. headings.Select(yaw => Object.Position + (Maths.Euler(0, yaw, 0) * Vector3.Forward * CircleRadius))];
-        List<Vector3> leftPoints = [.. Enumerable.Reverse(rightPoints)];
-        return Nearest(rightPoints) < Nearest(leftPoints) ? rightPoints : leftPoints;
+        var a = Object.LocalEulerAngles.Y;
+        rightPoints.Clear();
+        leftPoints.Clear();
+        for (var point = 0; point < CirclePoints; point++, a += CircleStep)
+        {
+            var p = Object.Position + (new Vector3(MathF.Sin(a * Maths.ToRadians), 0, MathF.Cos(a * Maths.ToRadians)) * CircleRadius);
+            rightPoints.Add(p);
+            leftPoints.Insert(0, p);
+        }
+
+        var (r, l) = (Nearest(rightPoints), Nearest(leftPoints));
+        StopAllRoutines();
+
+        // A shot already waiting for an aimed turntable may be among the routines stopped; left marked, it would
+        // make every later aim at an aimed turntable wait for a shot that never comes, and the turret would hang.
+        isAttack = false;
+        StartRoutine(SetDestinationAsync(r < l ? rightPoints : leftPoints, Math.Min(r, l), targetPoint));
 
         int Nearest(List<Vector3> points) => points.Index().MinBy(point => Vector3.Distance(point.Item, targetPoint)).Index;
     }
 
-    private IEnumerator SetDestinationAsync(EnemyNavMesh wheels, List<Vector3> points, Vector3 targetPoint)
+    private IEnumerator SetDestinationAsync(List<Vector3> points, int minItem, Vector3 targetPoint)
     {
-        wheels.ResumeAgent();
-        checkAngle = StartRoutine(CheckAngle(wheels, targetPoint));
-        foreach (var point in points.Where(_ => !wheels.IsStop()))
+        nav?.ResumeAgent();
+        checkAngle = StartRoutine(CheckAngle(targetPoint));
+        foreach (var point in points)
         {
-            wheels.MovingTo(point);
-            yield return BetweenCirclePoints;
+            if (nav?.IsStop() != true)
+            {
+                nav?.MovingTo(point);
+                yield return BetweenCirclePoints;
+            }
         }
 
         if (AngleTo(targetPoint) <= GiveUpAngle)
@@ -177,22 +192,23 @@ public sealed class EnemyTurret : Component
         }
         else
         {
-            ResetState();
+            nav?.ResetState();
         }
     }
 
-    private IEnumerator CheckAngle(EnemyNavMesh wheels, Vector3 targetPoint)
+    private IEnumerator CheckAngle(Vector3 targetPoint)
     {
         while (AngleTo(targetPoint) > FacingAngle)
         {
             yield return Wait.FixedStep;
         }
 
-        wheels.StopAgent();
+        nav?.StopAgent();
     }
 
     private void SetYawSegment()
     {
+        // Aimed with no target ever taken, there is nothing to turn to.
         if (IsCalledOff() || yawSegment is null || target is null)
         {
             return;
@@ -200,16 +216,20 @@ public sealed class EnemyTurret : Component
 
         var local = Object.InverseTransformPoint(target.Position);
         var yaw = (Object.Rotation * Maths.Euler(0, Bearing(local.X, local.Z), 0)).EulerAngles.Y;
-        if (MathF.Abs(Maths.DeltaAngle(yawSegment.EulerAngles.Y, yaw)) >= 1)
+        if (MathF.Abs(Maths.DeltaAngle(yawSegment.EulerAngles.Y, yaw)) < 1)
         {
-            // The turn back to rest may still be running, and would fight the aim for the turntable and the barrel.
-            CancelTweens();
-            yawTween = Tween.Rotate(yawSegment, Axis.Y, yaw + offsetY, turretAttribute.YawTimeToward)
-                .Eased(aimEase).Then(OnYawSegmentComplete);
+            if (!isAttack)
+            {
+                StartRoutine(DelayAttackWithDelayAttack());
+            }
         }
-        else if (!isAttack)
+        else
         {
-            StartRoutine(DelayAttackWithDelayAttack());
+            // The turn back to rest may still be running; it would fight the aim and leave the barrel at rest while
+            // the unit fires at its target.
+            CancelTweens();
+            yawTweenId = Tween.Rotate(yawSegment, Axis.Y, yaw + offsetY, turretAttribute.YawTimeToward)
+                .Eased(aimEase).Then(OnYawSegmentComplete).Id;
         }
     }
 
@@ -229,31 +249,42 @@ public sealed class EnemyTurret : Component
 
     private void YawSegmentComplete()
     {
-        if (IsCalledOff() || target is null)
+        if (IsCalledOff())
         {
             return;
         }
 
         if (pitchSegment is not null)
         {
-            var pitch = SetPitchSegment(pitchSegment, target).EulerAngles.X;
-            pitchTween = Tween.Rotate(pitchSegment, Axis.X, pitch, turretAttribute.PitchTimeToward)
-                .Eased(aimEase).Then(SetPitchSegmentComplete);
+            var pitch = SetPitchSegment().EulerAngles.X;
+            pitchTweenId = Tween.Rotate(pitchSegment, Axis.X, pitch, turretAttribute.PitchTimeToward)
+                .Eased(aimEase).Then(SetPitchSegmentComplete).Id;
         }
 
-        if (gunZ is not null)
+        if (gunZ is not null && target is not null)
         {
             var axis = gunFollow switch { FollowType.Right => Vector3.Right, FollowType.Up => Vector3.Up, _ => Vector3.Forward };
             var way = target.Position - gunZ.Position;
             gunZ.Rotation = gunFollow == FollowType.Forward ? Maths.LookRotation(way) : Maths.FromToRotation(axis, way);
             SetPitchSegmentComplete();
         }
+    }
 
-        static Quaternion SetPitchSegment(SceneObject barrel, SceneObject target)
+    private Quaternion SetPitchSegment()
+    {
+        if (isTurnBack)
         {
-            var local = barrel.InverseTransformPoint(target.Position);
-            return barrel.Rotation * Maths.Euler(-Bearing(local.Y, local.Z), 0, 0);
+            isRotaion = false;
+            return Quaternion.Identity;
         }
+
+        if (pitchSegment is null || target is null)
+        {
+            return default;
+        }
+
+        var local = pitchSegment.InverseTransformPoint(target.Position);
+        return pitchSegment.Rotation * Maths.Euler(-Bearing(local.Y, local.Z), 0, 0);
     }
 
     private void SetPitchSegmentComplete()
@@ -267,9 +298,9 @@ public sealed class EnemyTurret : Component
     private IEnumerator DelayYawSegmentComplete()
     {
         yield return Wait.Frame;
-        if (target is not null && AngleTo(target.Position) <= FacingAngle)
+        if (AngleTo(target!.Position) <= FacingAngle)
         {
-            yield return DelayAttackWithDelayTime();
+            StartRoutine(DelayAttackWithDelayTime());
         }
         else
         {
@@ -277,20 +308,27 @@ public sealed class EnemyTurret : Component
         }
     }
 
-    private IEnumerator DelayAttackWithDelayTime() => FireAfter(turretAttribute.DelayTime);
+    private IEnumerator DelayAttackWithDelayTime()
+    {
+        yield return Wait.Seconds(turretAttribute.DelayTime == 0 ? DefaultDelay : turretAttribute.DelayTime);
+        yield return Wait.Frame;
+        isRotaion = false;
+        shooter?.Fire_Case(target, rotation: true);
+    }
 
     private IEnumerator DelayAttackWithDelayAttack()
     {
         isAttack = true;
-        yield return FireAfter(turretAttribute.DelayAttack);
-        isAttack = false;
-    }
+        if (isTurnBack)
+        {
+            // Left marked, every later aim at an aimed turntable would wait for this shot, and the turret would hang.
+            (isRotaion, isAttack) = (false, false);
+            yield break;
+        }
 
-    private IEnumerator FireAfter(float seconds)
-    {
-        yield return Wait.Seconds(seconds == 0 ? DefaultDelay : seconds);
+        yield return Wait.Seconds(turretAttribute.DelayAttack == 0 ? DefaultDelay : turretAttribute.DelayAttack);
         yield return Wait.Frame;
-        isRotaion = false;
-        shooter?.Fire_Case(target, rotation: true);
+        (isRotaion, isAttack) = (false, false);
+        shooter?.Fire_Case(target);
     }
 }

@@ -141,6 +141,33 @@ public sealed class UnitPartTests : BotTest
     }
 
     [Fact]
+    public void ATurretWithABarrelAndAGunFiresWhenItsGunIsPointedAndAgainWhenItsBarrelHasTurned()
+    {
+        template.shooter = body.Add(new EnemyShooter { Muzzle = body.AddChild("Muzzle", Vector3.Up), bullets = 2 });
+        var turntable = body.AddChild("Turntable");
+        template.turret = body.Add(new EnemyTurret
+        {
+            yawSegment = turntable,
+            pitchSegment = turntable.AddChild("Barrel"),
+            gunZ = turntable.AddChild("Gun"),
+        });
+        var (bot, target, shots) = (Place(), SceneObject.Create("Target"), 0);
+        (target.Position, bot.state.isAttacking) = (new(20, 5, 0), true);
+        bot.Fire.AddListener(() => shots++);
+
+        // The turntable takes 2 seconds; the gun then fires half a second later, the barrel after 2 more seconds.
+        bot.turret!.SetTarget(target, firstAttack: true);
+        Run(2.4f);
+        Assert.Equal(0, shots);
+        Run(0.2f);
+        Assert.Equal(1, shots);
+        Run(1.8f);
+        Assert.Equal(1, shots);
+        Run(0.2f);
+        Assert.Equal(2, shots);
+    }
+
+    [Fact]
     public void APracticeTargetFallsAtTheThirdHitHoweverHardAndStandsUpAgain()
     {
         var board = SceneObject.Create("Board");
