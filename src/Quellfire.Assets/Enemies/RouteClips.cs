@@ -62,7 +62,7 @@ internal static class RouteClips
         .Layer().State("calm")
         .Once(
             new AnimationClip("fire", 1.5f)
-                .Event(0.05f, nameof(FireAnimationEvents.FireEvent))
+                .Event(0.05f, nameof(EnemyFireAnimationEvent.FireEvent))
                 .Event(0.3f, nameof(EnemyFireAnimationEvent.EnableBholeEvent))
                 .Event(1.4f, nameof(EnemyFireAnimationEvent.DisableBholeEvent)),
             "IsFire",
@@ -81,7 +81,7 @@ internal static class RouteClips
             for (var gun = 0; gun < 2; gun++)
             {
                 route.States(new AnimationClip($"fire{gun}", 1.5f)
-                        .Event(0.05f, nameof(FireAnimationEvents.FireEvent))
+                        .Event(0.05f, nameof(EnemyFireAnimationEvent.FireEvent))
                         .Event(0.1f, nameof(EnemyDoubleFireAnimationEvent.EnableBholeEvent), gun)
                         .Event(1.4f, nameof(EnemyDoubleFireAnimationEvent.DisableBholeEvent), gun))
                     .Go("calm", $"fire{gun}", When.Trigger("IsFire"), When.Equal("Loop", gun)).Go($"fire{gun}", "calm", When.Ended);
@@ -95,7 +95,7 @@ internal static class RouteClips
     private static AnimationClip Strafe => AnimationClip.Looping("strafe", 14)
         .Way((0, 0, 0, 0), (3.5f, 18, 2, 4), (7, 0, 0, 8), (10.5f, -18, 2, 4), (14, 0, 0, 0))
         .Facing((0, 8, 0, 0), (1.5f, 8, -5, -9), (5, 8, -5, 9), (8.5f, 8, 5, 9), (12, 8, 5, -9), (14, 8, 0, 0))
-        .Event(2, nameof(FireAnimationEvents.StartIdleEvent)).Event(9, nameof(FireAnimationEvents.StartIdleEvent));
+        .Event(2, nameof(EnemyFireAnimationEvent.StartIdleEvent)).Event(9, nameof(EnemyFireAnimationEvent.StartIdleEvent));
 
     private static AnimationClip Way(this AnimationClip clip, params ClipKey[] keys) =>
         clip.Drive<CraftRoute>("", nameof(CraftRoute.Offset), keys);

@@ -43,6 +43,7 @@ internal static class RoutedCraft
         {
             moveAnimator = route,
             flyAnimator = gunship.Animator,
+            bot = gunship.Unit,
             audioSource = gunship.Engine,
             MuzzleFlash = gun.MuzzleFlash!,
             Bhole = smoke,
@@ -71,6 +72,7 @@ internal static class RoutedCraft
         {
             moveAnimator = route,
             flyAnimator = gunship.Animator,
+            bot = gunship.Unit,
             audioSource = gunship.Engine,
             Guns = guns,
             Bholes = fire,

@@ -78,6 +78,7 @@ public sealed class UnitPartTests : BotTest
         body.Add(new EnemyDoubleFireAnimationEvent
         {
             moveAnimator = Animate(body, "Loop"),
+            bot = template,
             Guns = [body.AddChild("Gun"), body.AddChild("Gun")],
             Bholes = [body.AddChild("Dust"), body.AddChild("Dust")],
             MuzzleFlashs = [body.AddChild("Holder").AddChild("Flash"), body.AddChild("Holder").AddChild("Flash")],
