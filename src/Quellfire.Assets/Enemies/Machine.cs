@@ -33,7 +33,7 @@ internal sealed class Machine
         Wrecked = Body.AddChild(new SceneObject("Wrecked") { Active = false });
         Wrecked.AddChild(model.Wreck());
         Wrecked.AddChild(Effects.Fire(fireWidth)).LocalPosition = Vector3.Up * Middle;
-        Looks = Unit.Object.Add(new EnemyDeathEffect { steps = [burning, Wrecked, model.Intact] });
+        Looks = Unit.Object.Add(new EnemyDeathEffect { bot = Unit, steps = [burning, Wrecked, model.Intact] });
     }
 
     public VehicleModel Model { get; }

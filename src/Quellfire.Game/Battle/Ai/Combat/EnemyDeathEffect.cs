@@ -3,8 +3,9 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>Shows a machine intact, burning or wrecked, and lets a burning one burn out.</summary>
-public sealed class EnemyDeathEffect : UnitPart
+public sealed class EnemyDeathEffect : LinkedComponent
 {
+    public required BotNetwork bot;
     public Animator?[] myAnimator = [];
 
     /// <summary>The burning look, the wrecked look and the intact look.</summary>
@@ -13,20 +14,18 @@ public sealed class EnemyDeathEffect : UnitPart
     /// <summary>For statistics that name no share of their own.</summary>
     public float lowHealthPercent = 0.2f;
 
-    private const int FinalDamage = 10000;
-
-    private static readonly Wait waitFor1Seconds = Wait.Seconds(1);
-
+    private int lowHealth;
+    private float timeToExplosion;
     private Routine? countdown;
+    private readonly Wait waitFor1Seconds = Wait.Seconds(1);
+
+    private const int FinalDamage = 10000;
 
     private SceneObject Burning => steps[0];
 
     private SceneObject Wrecked => steps[1];
 
     private SceneObject Intact => steps[2];
-
-    // Read from the statistics the unit has now: a reused body may carry another kind, and a rank scaling changes its health.
-    private int lowHealth => (int)((bot.Stats.lowHealthPercent == 0 ? lowHealthPercent : bot.Stats.lowHealthPercent) * bot.Stats.health);
 
     public void OnHealthChanged(int health)
     {
@@ -36,18 +35,30 @@ public sealed class EnemyDeathEffect : UnitPart
         }
     }
 
+    protected override void OnStart()
+    {
+        if (bot.state is { enemyStats: { } stats })
+        {
+            timeToExplosion = stats.timeToExplosion;
+            lowHealth = (int)((stats.lowHealthPercent == 0 ? lowHealthPercent : stats.lowHealthPercent) * stats.health);
+        }
+    }
+
     protected override void OnEnable()
     {
-        // A reused machine comes back whole, not in the look of its last death.
         Links.Forward(bot.SocketO_HealthChanged, to: OnHealthChanged);
+
+        // Nothing else puts a reused machine back together: it would come back to life in the look of its last death,
+        // with its animators stopped.
         Show(isWrecked: false);
     }
 
-    // An animator that was stopped at the death would otherwise take up the unit's next life where it left off.
     protected override void OnDisable()
     {
-        base.OnDisable();
-        Wrecked.Active = Burning.Active = false;
+        Links.Undo();
+        OnHealthChanged(lowHealth + 1);
+
+        // An animator that was stopped at the death would otherwise take up the unit's next life where it left off.
         Array.ForEach(myAnimator, animator => animator?.Restart());
     }
 
@@ -55,6 +66,7 @@ public sealed class EnemyDeathEffect : UnitPart
     {
         yield return BulletCamWait.UntilHit();
         yield return Wait.Frame;
+
         // A machine that died of a part shot off while it had health left is a wreck all the same.
         if (health <= 0 || bot.Dead)
         {
@@ -65,10 +77,14 @@ public sealed class EnemyDeathEffect : UnitPart
         {
             Show(isWrecked: false);
         }
-        else if (!Burning.Active)
+        else
         {
+            var isBurning = Burning.Active;
             (Burning.Active, Wrecked.Active) = (true, false);
-            countdown = StartRoutine(DelayExplosion(bot.Stats.timeToExplosion));
+            if (!isBurning)
+            {
+                countdown = StartRoutine(DelayExplosion());
+            }
         }
     }
 
@@ -78,7 +94,7 @@ public sealed class EnemyDeathEffect : UnitPart
         Array.ForEach(myAnimator, animator => animator?.Enabled = !isWrecked);
     }
 
-    private IEnumerator DelayExplosion(float timeToExplosion)
+    private IEnumerator DelayExplosion()
     {
         if (timeToExplosion == 0)
         {

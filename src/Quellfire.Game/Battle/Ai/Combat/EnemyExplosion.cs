@@ -19,10 +19,14 @@ public sealed class EnemyExplosion : UnitPart
     private const float BeachHeadMargin = 1;
 
     private readonly HashSet<SceneObject> m_RootTransformsHitByThisExplosion = new(50);
-    private readonly Collider[] overlapResults = new Collider[200];
     private List<RadiusDamageArea>? RadiusDamageAreas;
+    private LocalPlayer? _localPlayer;
+    private readonly Collider[] overlapResults = new Collider[200];
 
     private Vector3 Centre => (explosionPoint ?? Object).Position;
+
+    // Looked up again once the body that was cached is gone, or a blast after that would hurt nobody.
+    private LocalPlayer? LocalPlayer => _localPlayer.Exists() ? _localPlayer : _localPlayer = PlayerManager.GetLocalPlayer();
 
     public void Init(List<RadiusDamageArea> rings)
     {
@@ -42,8 +46,9 @@ public sealed class EnemyExplosion : UnitPart
 
         Explode();
         CheckWallsForExplosion();
-        // The player is hit once by one blast, even where one of his hit boxes was in the search already.
-        if (SuicideAttack && PlayerManager.GetLocalPlayer() is { } player
+
+        // Without the last test, a player whose hit box was in the search already would take the one blast twice.
+        if (SuicideAttack && LocalPlayer is { } player
             && Vector3.Distance(player.Object.Position, Centre) <= bhRadius + BeachHeadMargin
             && !m_RootTransformsHitByThisExplosion.Contains(player.Object.Root))
         {
@@ -71,27 +76,36 @@ public sealed class EnemyExplosion : UnitPart
 
     private void CheckWallsForExplosion()
     {
+        Array.Clear(overlapResults);
+        var found = Physics.OverlapSphere(Centre, radius, overlapResults, maskBody);
         m_RootTransformsHitByThisExplosion.Clear();
-        foreach (var zone in overlapResults.AsSpan(0, Physics.OverlapSphere(Centre, radius, overlapResults, maskBody)))
+        foreach (var zone in overlapResults.AsSpan(0, found))
         {
             // By the root: whoever still rides the exploding machine is part of it.
             var victim = zone.Object.Root;
-            if (victim != Object && (AllowMultiDamage || m_RootTransformsHitByThisExplosion.Add(victim)))
+            if (IsStatic(zone) || victim == Object)
+            {
+                continue;
+            }
+
+            if (AllowMultiDamage || m_RootTransformsHitByThisExplosion.Add(victim))
             {
                 TryDamageWall(zone);
             }
         }
+
+        // The map's fixed geometry is what the engine draws as static.
+        static bool IsStatic(Collider zone) => zone.Object.Find<MeshRenderer>() is { IsStatic: true };
     }
 
     private void TryDamageWall(Collider zone) => TryDamage(zone, Physics.CastLine(Centre, zone.Object.Position, out _, maskWall));
 
     private void TryDamage(Collider zone, bool isThroughWall)
     {
-        if (PlayerManager.GetLocalPlayer() is { } player && GetDamage(zone.Object.Position) is var damage and not 0)
+        if (LocalPlayer is { } player && GetDamage(zone.Object.Position) is var damage and not 0)
         {
             // The blast is the exploding unit's: id 1 would be the player's own, and the first house's unit's too,
             // who would be spared by it, or be credited with its kills.
-
             player.PlayerShooter.HandleHit(
                 out _, damage, damage, zone, ref isThroughWall, out _, out _, zone.Object.Position, out _, out _, out _, DamageSlot.Body,
                 weapon: null, killLocal: true, shooterIsPlayer: false, shooterID: bot.Id, isSniper: false, isSilense: false,
@@ -101,10 +115,14 @@ public sealed class EnemyExplosion : UnitPart
 }
 
 /// <summary>Sets a unit off as soon as anything enters this object's trigger.</summary>
-public sealed class EnemyDetect : UnitPart
+public sealed class EnemyDetect : Component
 {
     private const int Damage = 1000;
 
+    private BotNetwork? bot;
+
+    protected override void OnCreate() => bot = Object.FindInParents<BotNetwork>();
+
     protected override void OnTriggerEnter(Collider other) =>
-        bot.BotTakeDamage(shooterIsPlayer: false, bot.Id, Damage, showDamageRender: false);
+        bot?.BotTakeDamage(shooterIsPlayer: false, bot.Id, Damage, showDamageRender: false);
 }

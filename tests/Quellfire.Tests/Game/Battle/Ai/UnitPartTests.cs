@@ -169,6 +169,26 @@ public sealed class UnitPartTests : BotTest
     }
 
     [Fact]
+    public void AMachineAtItsLowMarkBurnsAFifthOfItsHealthAndOneMoreEachSecondUntilItIsAWreck()
+    {
+        SceneObject[] looks = [body.AddChild(new SceneObject("Burning") { Active = false }),
+            body.AddChild(new SceneObject("Wrecked") { Active = false }), body.AddChild("Intact")];
+        body.Add(new EnemyDeathEffect { bot = template, steps = looks });
+        var bot = body.Instantiate().Get<BotNetwork>();
+        (bot.Stats.health, bot.Stats.timeToExplosion) = (100, 5);
+        bot.state.DoAwake();
+        Step();
+        var (burning, wrecked, intact) = (bot.Object.FindChild("Burning")!, bot.Object.FindChild("Wrecked")!, bot.Object.FindChild("Intact")!);
+
+        // The low mark is the look's own fifth of 100, since the statistics name no share; 20 / 5 + 1 burns each second.
+        bot.BotTakeDamage(shooterIsPlayer: true, 0, 80);
+        Run(3.5f);
+        Assert.Equal((5, true, false, true), (bot.Health, burning.Active, wrecked.Active, intact.Active));
+        Run(1);
+        Assert.Equal((true, false, true, false), (bot.Dead, burning.Active, wrecked.Active, intact.Active));
+    }
+
+    [Fact]
     public void APracticeTargetFallsAtTheThirdHitHoweverHardAndStandsUpAgain()
     {
         var board = SceneObject.Create("Board");
