@@ -66,18 +66,20 @@ public sealed class EnemyDriver : Component
     public SceneObject? axleController;
 
     /// <summary>The axle's degrees for each degree of the turn.</summary>
-    public float MaxTurnAngle = 1;
+    public float MaxTurnAngle;
 
     public float xOffset;
 
     [SetsParameters(nameof(angle))]
     public required Animator driver;
 
-    private static readonly AnimatorId angle = nameof(angle);
+    private AnimatorId angle;
 
     public void Turn(float turn)
     {
         axleController?.LocalEulerAngles = new(xOffset, MaxTurnAngle * turn, 0);
         driver.SetFloat(angle, turn);
     }
+
+    protected override void OnCreate() => angle = nameof(angle);
 }

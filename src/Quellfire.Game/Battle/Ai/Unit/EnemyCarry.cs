@@ -5,13 +5,6 @@ namespace Quellfire.Game;
 /// <summary>Holds a carrier's loads of soldiers and drops them one after another.</summary>
 public sealed class EnemyCarry : LinkedComponent
 {
-    public readonly TED_CallMessage<int> SocketO_TurnOffWeakPoint = new();
-
-    /// <summary>So many soldiers are about to get off.</summary>
-    public readonly TED_VoidMessage<int> SocketO_BotSpawn = new();
-
-    public readonly TED_VoidMessage SocketO_OutOfSpawn = new();
-
     /// <summary>What the soldiers hang under during their entry.</summary>
     public SceneObject? spawnPoint;
 
@@ -31,7 +24,15 @@ public sealed class EnemyCarry : LinkedComponent
     /// <summary>The seats. A car's are local to the spawn point, and its first is not used.</summary>
     public List<SceneObject>? positions;
 
-    private List<CarryAttribute> carryAttributes = [];
+    private List<CarryAttribute>? carryAttributes;
+
+    public readonly TED_CallMessage<int> SocketO_TurnOffWeakPoint = new();
+
+    /// <summary>So many soldiers are about to get off.</summary>
+    public readonly TED_VoidMessage<int> SocketO_BotSpawn = new();
+
+    public readonly TED_VoidMessage SocketO_OutOfSpawn = new();
+
     private bool isOutOfSpawn;
 
     public void Init(List<CarryAttribute>? loads) => carryAttributes = loads?.ConvertAll(load => load.Clone()) ?? carryAttributes;
@@ -41,7 +42,7 @@ public sealed class EnemyCarry : LinkedComponent
     /// <summary>Those still on board die with the carrier.</summary>
     public void SetIsDead(bool isDead)
     {
-        if (isDead)
+        if (isDead && carryAttributes is { Count: > 0 })
         {
             // The wreck forgets its loads: it has nobody left to drop, or to count as killed a second time.
             StopAllRoutines();
@@ -53,7 +54,7 @@ public sealed class EnemyCarry : LinkedComponent
     /// <summary>A rider was shot, whichever he was.</summary>
     public void OnTurnOffWeakPoint(int index)
     {
-        if (carryAttributes.Find(load => load.Amount > 0)?.BotStatConfig?.Find(entry => entry.WeightCount > 0) is { } riders)
+        if (carryAttributes?.Find(load => load.Amount > 0)?.BotStatConfig?.Find(entry => entry.WeightCount > 0) is { } riders)
         {
             riders.WeightCount--;
             BotManager.Instance?.KillBot(riders.StatId, riders.GetBotType(riders.StatId, ConfigDataHelper.GetBotStats()));
@@ -66,16 +67,15 @@ public sealed class EnemyCarry : LinkedComponent
 
     private IEnumerator SpawnBotAsync()
     {
-        if (carryAttributes.Count == 0)
+        if (carryAttributes is not { Count: > 0 } loads)
         {
             yield break;
         }
 
         isOutOfSpawn = false;
-        var loads = carryAttributes;
-        foreach (var load in loads)
+        foreach (var (index, load) in loads.Index())
         {
-            yield return SpawnLoop(load, isFinal: load == loads[^1]);
+            yield return SpawnLoop(load, isFinal: index == loads.Count - 1);
         }
     }
 
@@ -97,7 +97,7 @@ public sealed class EnemyCarry : LinkedComponent
             yield return Wait.Seconds(hideTime);
         }
 
-        if (!isOutOfSpawn && !carryAttributes.Exists(other => other.Amount > 0))
+        if (!isOutOfSpawn && carryAttributes?.Exists(other => other.Amount > 0) != true)
         {
             isOutOfSpawn = true;
             SocketO_OutOfSpawn.Publish();
@@ -122,10 +122,9 @@ public sealed class EnemyCarry : LinkedComponent
             : null;
         var dropPoint = seats is null ? Object.Position + spawnOffset : BotManager.AtGivenPositions;
 
-        // Restarts the drop effect, and does so before the soldiers hang under it, whom it would rob of their way.
+        BotManager.Instance?.SpawnBot(load.BotStatConfig, dropPoint, spawnRadius, spawnType, spawnPoint, seats);
         spawnPoint?.Active = false;
         spawnPoint?.Active = true;
-        BotManager.Instance?.SpawnBot(load.BotStatConfig, dropPoint, spawnRadius, spawnType, spawnPoint, seats);
 
         // At once, or a carrier that died in the next seconds would report as killed those who have just landed.
         load.Amount--;
