@@ -9,7 +9,8 @@ internal static class AirDrops
 
     public static SceneObject Parachute()
     {
-        var root = new SceneObject("Du1A");
+        // Folded until a descent opens it: a soldier who is already near the ground gets no canopy beside him.
+        var root = new SceneObject("Du1A") { Active = false };
         var canopy = root.AddChild("Canopy", Vector3.Up * HandsHeight);
         canopy.Add(new MeshRenderer { Mesh = Vehicles.Parachute(Livery.Enemy) });
         root.Add(new ClipPlayer { Clips = [AnimationClip.Looping("sway", 3).Turn("Canopy", Axis.Z, -5, 5, -5)], PlaysOnEnable = true });

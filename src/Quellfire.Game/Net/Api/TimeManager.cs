@@ -27,9 +27,9 @@ public sealed class TimeManager : Component
     public static void RunExecuteOnMainThread() => Drain(_DelayExecuteOnMainThread);
 
     /// <summary>Starts the routine at the next frame; it ends with the scene at the latest.</summary>
-    public static void StartRoutine(IEnumerator routine) => ExecuteOnMainThread(() => Instance?.Begin(routine));
+    public static void StartCoroutine(IEnumerator routine) => ExecuteOnMainThread(() => Instance?.Begin(routine));
 
-    public static void StopRoutine(IEnumerator? routine) => ExecuteOnMainThread(() =>
+    public static void StopCoroutine(IEnumerator? routine) => ExecuteOnMainThread(() =>
     {
         if (routine is not null && Instance is { } manager && manager.routines.Remove(routine, out var running))
         {

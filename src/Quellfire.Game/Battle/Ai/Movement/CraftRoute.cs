@@ -46,7 +46,7 @@ public sealed class FallingWreck : Component
     protected override void OnEnable()
     {
         (Object.LocalPosition, Object.LocalRotation, speed) = (Vector3.Zero, Quaternion.Identity, 0);
-        groundHeight = GroundBelow.IsGrounded(Object.Position + Vector3.Up, out var ground) ? ground.Y : float.MinValue;
+        groundHeight = GroundBelow.IsGrounded(Object.Position + Vector3.Up, GroundBelow.Default, out var ground) ? ground.Point.Y : float.MinValue;
     }
 
     protected override void OnUpdate()

@@ -3,9 +3,11 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>An entry in which a passenger stays with his carrier for a moment, and then makes his own way.</summary>
-public abstract class Disembarking : UnitPart
+public abstract class Disembarking : LinkedComponent
 {
-    private bool isPending = true;
+    private BotNetwork? _botNetwork;
+
+    public BotNetwork BotNetwork => _botNetwork ??= Object.Find<BotNetwork>() ?? throw new InvalidOperationException($"{this} is on no unit.");
 
     /// <summary>The dead stay where they fell when the carrier moves on.</summary>
     public void SetIsDead(bool isDead)
@@ -16,36 +18,31 @@ public abstract class Disembarking : UnitPart
         }
     }
 
-    protected override void OnEnable()
-    {
-        if (isPending)
-        {
-            Request();
-        }
+    protected override void OnEnable() => Links.Forward(BotNetwork.IsDead, to: SetIsDead);
 
-        Links.Forward(bot.IsDead, to: SetIsDead);
-    }
+    protected override void OnDisable() => Links.Undo();
 
-    /// <summary>Starts the entry, or has it start when the unit is next switched on.</summary>
-    protected void Request()
+    /// <summary>Starts the entry at once when the unit is on, and says whether it is left for the unit's next switching on.</summary>
+    protected bool Request(Func<IEnumerator> entry)
     {
-        isPending = !IsRunning;
         if (IsRunning)
         {
-            // The carrier switches its passengers off and on again, which would end a routine of their own.
-            TimeManager.StartRoutine(DelayEnable());
+            Begin(entry);
         }
+
+        return !IsRunning;
     }
 
-    protected abstract IEnumerator DelayEnable();
+    /// <summary>On the time manager: the carrier switches its passengers off and on again, which would end a routine of their own.</summary>
+    protected static void Begin(Func<IEnumerator> entry) => TimeManager.StartCoroutine(entry());
 
     protected void WalkOn()
     {
-        bot.Navigator?.AllowAgent(true);
+        BotNetwork.Navigator?.AllowAgent(true);
         Object.SetParent(null);
-        if (!bot.Dead)
+        if (!BotNetwork.Dead)
         {
-            bot.Navigator?.SetMoveDestination();
+            BotNetwork.Navigator?.SetMoveDestination();
         }
     }
 }
@@ -55,15 +52,28 @@ public sealed class EnemyMove : Disembarking
 {
     private const float Seconds = 3;
 
-    public void SetMove() => Request();
+    private bool isMove = true;
 
-    public void OnMoveComplete() => bot.Navigator?.AllowAgent(true);
+    public void SetMove() => isMove = Request(DelayEnable);
 
-    protected override IEnumerator DelayEnable()
+    public void OnMoveComplete() => BotNetwork.Navigator?.AllowAgent(true);
+
+    protected override void OnEnable()
     {
-        bot.Navigator?.AllowAgent(false);
+        if (isMove)
+        {
+            isMove = false;
+            Begin(DelayEnable);
+        }
+
+        base.OnEnable();
+    }
+
+    private IEnumerator DelayEnable()
+    {
+        BotNetwork.Navigator?.AllowAgent(false);
         yield return Wait.Seconds(Seconds);
-        if (this.Exists())
+        if (BotNetwork.Exists())
         {
             WalkOn();
         }
@@ -75,26 +85,68 @@ public sealed class EnemyJump : Disembarking
 {
     private const float Seconds = 2;
 
-    public void SetJump()
+    private BotAnimatorController? _botAnimatorController;
+    private bool isJump = true;
+
+    /// <summary>Whether the value of a translation is its duration or its speed.</summary>
+    public enum MoveType
     {
-        // Not a frame later, or the agent would already have pulled him out of his seat.
-        bot.Navigator?.AllowAgent(false);
-        Request();
+        Time,
+        Speed,
     }
 
-    protected override IEnumerator DelayEnable()
+    public BotAnimatorController? BotAnimatorController => _botAnimatorController ??= Object.Find<BotAnimatorController>();
+
+    /// <summary>Moves an object from one point to another, easing in and out.</summary>
+    public static IEnumerator Translation(SceneObject moved, Vector3 start, Vector3 end, float value, MoveType moveType) =>
+        Glide.Between(moved, start, end, moveType == MoveType.Time ? 1 / value : value / Vector3.Distance(start, end));
+
+    public void SetJump()
     {
-        var body = Object.Find<BotAnimatorController>();
-        body?.ChangeJumpController(true);
-        bot.Navigator?.AllowAgent(false);
-        body?.SetCrouch();
+        // Switched off here, while the soldier is still off: his entry starts only at the time manager's next turn, and
+        // in between his agent would put him on the ground beside the vehicle, so that he would jump from there.
+        BotNetwork.Navigator?.AllowAgent(false);
+        isJump = Request(DelayEnable);
+    }
+
+    protected override void OnEnable()
+    {
+        if (isJump)
+        {
+            isJump = false;
+            Begin(DelayEnable);
+        }
+
+        base.OnEnable();
+    }
+
+    private IEnumerator DelayEnable()
+    {
+        BotAnimatorController?.ChangeJumpController(true);
+        BotNetwork.Navigator?.AllowAgent(false);
+        BotAnimatorController?.SetCrouch();
         yield return Wait.Seconds(Seconds);
-        if (this.Exists())
+        if (BotNetwork.Exists())
         {
             // The unit follows its model to where the clip has carried it, before the model returns to the unit.
-            Object.Position = body?.GetAnimatorPosition() ?? Object.Position;
-            body?.ChangeJumpController(false);
+            Object.Position = BotAnimatorController?.GetAnimatorPosition() ?? Object.Position;
+            BotAnimatorController?.ChangeJumpController(false);
             WalkOn();
+        }
+    }
+}
+
+/// <summary>Moves an object along a straight line, easing in and out.</summary>
+internal static class Glide
+{
+    /// <summary>The step comes before the test, so the last one lands on the end point.</summary>
+    public static IEnumerator Between(SceneObject moved, Vector3 start, Vector3 end, float rate)
+    {
+        for (var t = 0f; t < 1;)
+        {
+            t += GameTime.Delta * rate;
+            moved.Position = Maths.Lerp(start, end, Maths.SmoothStep(0, 1, t));
+            yield return Wait.Frame;
         }
     }
 }

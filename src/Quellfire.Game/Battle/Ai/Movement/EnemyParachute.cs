@@ -3,7 +3,7 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>The entry of a soldier who floats down to the ground below him.</summary>
-public sealed class EnemyParachute : UnitPart
+public sealed class EnemyParachute : Component
 {
     public float parachuteModelScale = 1;
     public float minTime = 10;
@@ -13,7 +13,14 @@ public sealed class EnemyParachute : UnitPart
     private const float LandingPause = 1;
 
     private Parachute? parachute;
+    private SceneObject? _parachuteObj;
+    private ModelPlayerMainMenu? _modelPlayerMainMenu;
+    private const int Default = 1;
+    private RayHit m_GroundHit;
     private bool isJump = true;
+    private StateController? _stateController;
+    private BotAnimatorController? _botAnimatorController;
+    private BotNetwork? _botNetwork;
     private bool isDescending;
 
     /// <summary>Whether the value of a translation is its duration or its speed.</summary>
@@ -23,39 +30,77 @@ public sealed class EnemyParachute : UnitPart
         Speed,
     }
 
+    /// <summary>This unit's canopy, made when it is first needed.</summary>
+    public SceneObject? ParachuteObj => _parachuteObj ??= Unpack();
+
+    public ModelPlayerMainMenu? ModelPlayerMainMenu => _modelPlayerMainMenu ??= Object.FindInChildren<ModelPlayerMainMenu>();
+
+    public StateController? StateController => _stateController ??= Object.Find<StateController>();
+
+    public BotAnimatorController? BotAnimatorController => _botAnimatorController ??= Object.Find<BotAnimatorController>();
+
+    public BotNetwork? BotNetwork => _botNetwork ??= Object.Find<BotNetwork>();
+
     /// <summary>Has the descent start when the unit is next switched on.</summary>
     public void SetJump() => isJump = true;
 
-    /// <summary>Moves an object from one point to another, easing in and out.</summary>
-    public static IEnumerator Translation(SceneObject moved, Vector3 start, Vector3 end, float value, MoveType moveType)
+    /// <summary>Whether there is ground below, which is then in <see cref="m_GroundHit"/>.</summary>
+    public bool IsGrounded() => GroundBelow.IsGrounded(Object.Position, Default, out m_GroundHit);
+
+    /// <summary>Lets the soldier down under his canopy, which is the object moved, and sends him on his way once he has landed.</summary>
+    public IEnumerator Translation(SceneObject moved, Vector3 start, Vector3 end, float value, MoveType moveType)
     {
-        var rate = moveType == MoveType.Time ? 1 / value : value / Vector3.Distance(start, end);
-        for (var t = 0f; t < 1;)
+        SetDescending(true);
+        ParachuteObj?.Active = true;
+        Object.SetParent(parachute?.botParent, keepWorldPose: false);
+        Object.LocalPosition = Vector3.Zero;
+        yield return Glide.Between(moved, start, end, moveType == MoveType.Time ? 1 / value : value / Vector3.Distance(start, end));
+
+        Object.SetParent(null);
+        ParachuteObj?.Active = false;
+        BotAnimatorController?.SetCrouch();
+        yield return Wait.Seconds(LandingPause);
+
+        BotAnimatorController?.ChangeParachuteController(false);
+        if (StateController?.NavMeshController is { } navigator)
         {
-            t += GameTime.Delta * rate;
-            moved.Position = Maths.Lerp(start, end, Maths.SmoothStep(0, 1, t));
-            yield return Wait.Frame;
+            navigator.AllowAgent(true);
+            if (BotNetwork is not { Dead: true })
+            {
+                navigator.SetMoveDestination();
+            }
         }
+
+        ModelPlayerMainMenu?.Enabled = true;
+        isDescending = false;
     }
 
     protected override void OnEnable()
     {
-        if (!isJump || !GroundBelow.IsGrounded(Object.Position, out var ground))
+        if (!isJump || !IsGrounded())
         {
             return;
         }
 
         isJump = false;
-        parachute ??= Unpack();
-        if (parachute is not null && Vector3.Distance(ground, Object.Position) > ShortestDrop)
+        if (ParachuteObj is not { } canopy)
         {
-            StartRoutine(Descend(parachute, ground));
+            return;
+        }
+
+        canopy.Position = Object.Position;
+        if (Vector3.Distance(m_GroundHit.Point, canopy.Position) > ShortestDrop)
+        {
+            StartRoutine(Translation(canopy, canopy.Position, m_GroundHit.Point, Rng.Range(minTime, maxTime), MoveType.Time));
         }
     }
 
     protected override void OnDisable()
     {
-        parachute?.Object.Active = false;
+        if (_parachuteObj is { Active: true } canopy)
+        {
+            canopy.Active = false;
+        }
 
         // The descent stopped with the unit: it must not come back hanging, with its agent switched off.
         if (isDescending)
@@ -64,45 +109,26 @@ public sealed class EnemyParachute : UnitPart
         }
     }
 
-    private Parachute? Unpack()
+    protected override void OnDestroy() => (_parachuteObj, _modelPlayerMainMenu, _stateController, _botAnimatorController) = (null, null, null, null);
+
+    private SceneObject? Unpack()
     {
-        var canopy = AssetsManager.Instance?.GetDuPrefab()?.Instantiate(Object.Position, Quaternion.Identity).Get<Parachute>();
+        var canopy = AssetsManager.Instance?.GetDuPrefab()?.Instantiate(Object.Position, Quaternion.Identity);
+        parachute = canopy?.Get<Parachute>();
         if (parachuteModelScale != 1)
         {
-            canopy?.model.LocalScale = new(parachuteModelScale);
+            parachute?.model.LocalScale = new(parachuteModelScale);
         }
 
-        // Folded until the descent: a soldier who is already on the ground gets none, and no canopy beside him.
-        canopy?.Object.Active = false;
         return canopy;
-    }
-
-    private IEnumerator Descend(Parachute canopy, Vector3 ground)
-    {
-        SetDescending(true);
-        (canopy.Object.Position, canopy.Object.Active) = (Object.Position, true);
-        Object.SetParent(canopy.botParent, keepWorldPose: false);
-        Object.LocalPosition = Vector3.Zero;
-        yield return Translation(canopy.Object, canopy.Object.Position, ground, Rng.Range(minTime, maxTime), MoveType.Time);
-
-        Object.SetParent(null);
-        canopy.Object.Active = false;
-        Object.Find<BotAnimatorController>()?.SetCrouch();
-        yield return Wait.Seconds(LandingPause);
-
-        SetDescending(false);
-        if (!bot.Dead)
-        {
-            bot.Navigator?.SetMoveDestination();
-        }
     }
 
     private void SetDescending(bool descends)
     {
         isDescending = descends;
-        Object.Find<BotAnimatorController>()?.ChangeParachuteController(descends);
-        bot.Navigator?.AllowAgent(!descends);
-        bot.IKSolver?.Enabled = !descends;
+        BotAnimatorController?.ChangeParachuteController(descends);
+        StateController?.NavMeshController?.AllowAgent(!descends);
+        ModelPlayerMainMenu?.Enabled = !descends;
     }
 }
 
@@ -118,12 +144,11 @@ internal static class GroundBelow
 {
     private const float Radius = 0.4f;
     private const float Depth = 500;
-    private const int Default = 1;
 
-    public static bool IsGrounded(Vector3 from, out Vector3 ground)
-    {
-        var isFound = Physics.CastSphere(from, Radius, Vector3.Down, out var hit, Depth, Default, triggers: false);
-        ground = hit.Point;
-        return isFound;
-    }
+    /// <summary>The engine's default layer, the only one that counts as ground.</summary>
+    public const int Default = 1;
+
+    // Trigger volumes are not ground: a drop over a zone's trigger would stop in mid-air on it.
+    public static bool IsGrounded(Vector3 from, int layers, out RayHit hit) =>
+        Physics.CastSphere(from, Radius, Vector3.Down, out hit, Depth, layers, triggers: false);
 }

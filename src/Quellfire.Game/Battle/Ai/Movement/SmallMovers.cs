@@ -11,10 +11,11 @@ public sealed class EnemyFollow : Component
 
     public IEnumerator SmoothLerp(Vector3 finalPos)
     {
-        var start = Object.Position;
-        for (var elapsed = 0f; elapsed < timeMoving; elapsed += GameTime.Delta)
+        var (start, elapsed) = (Object.Position, 0f);
+        while (elapsed < timeMoving)
         {
             SetPos(Maths.Lerp(start, finalPos, elapsed / timeMoving));
+            elapsed += GameTime.Delta;
             yield return Wait.Frame;
         }
     }
@@ -25,15 +26,21 @@ public sealed class EnemyAirDrop : Component
 {
     public required SceneObject model;
 
+    private const int Default = 1;
+    private RayHit m_GroundHit;
+
     public SceneObject GetModel() => model;
+
+    /// <summary>Whether there is ground below, which is then in <see cref="m_GroundHit"/>.</summary>
+    public bool IsGrounded() => GroundBelow.IsGrounded(Object.Position, Default, out m_GroundHit);
 
     public void Jump()
     {
-        if (GroundBelow.IsGrounded(Object.Position, out var ground))
+        if (IsGrounded())
         {
             // Switching the model off and on starts its own falling clip.
             model.Active = false;
-            Object.Position = ground;
+            Object.Position = m_GroundHit.Point;
             model.Active = true;
         }
     }

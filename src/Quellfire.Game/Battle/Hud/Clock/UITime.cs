@@ -99,7 +99,7 @@ public sealed partial class UITime : BattlePanel
     {
         SetTime(false);
         CountFrom(RequestResponeHandler.UtcNow);
-        TimeManager.StartRoutine(sharedTicks = StartShowWarning());
+        TimeManager.StartCoroutine(sharedTicks = StartShowWarning());
     }
 
     /// <summary>The seconds replace what was left; none at all ends the battle for this player.</summary>
@@ -205,7 +205,7 @@ public sealed partial class UITime : BattlePanel
     protected override void OnDestroy()
     {
         StopTicking();
-        TimeManager.StopRoutine(routine2);
+        TimeManager.StopCoroutine(routine2);
         SoundManager.StopSound();
         base.OnDestroy();
     }
@@ -225,7 +225,7 @@ public sealed partial class UITime : BattlePanel
         routine?.Stop();
         if (sharedTicks is not null)
         {
-            TimeManager.StopRoutine(sharedTicks);
+            TimeManager.StopCoroutine(sharedTicks);
             sharedTicks = null;
         }
     }

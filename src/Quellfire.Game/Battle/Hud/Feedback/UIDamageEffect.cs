@@ -182,8 +182,8 @@ public sealed class UIDamageEffect : BattlePanel
             // Taken at once, or a second bonus of the same frame would be given the same widget.
             widget.Object.Active = true;
             widget.SetSource(skillSources[icon]);
-            TimeManager.StopRoutine(pickupCountDowns.GetValueOrDefault(icon));
-            TimeManager.StartRoutine(pickupCountDowns[icon] = widget.CoolingDown(seconds, widget.Disable));
+            TimeManager.StopCoroutine(pickupCountDowns.GetValueOrDefault(icon));
+            TimeManager.StartCoroutine(pickupCountDowns[icon] = widget.CoolingDown(seconds, widget.Disable));
         }
     }
 
