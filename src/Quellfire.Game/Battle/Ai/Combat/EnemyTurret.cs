@@ -208,7 +208,7 @@ public sealed class EnemyTurret : Component
 
     private void SetYawSegment()
     {
-        // Aimed with no target ever taken, there is nothing to turn to.
+        // Aimed with no target ever taken, the turn would read the position of nothing and throw.
         if (IsCalledOff() || yawSegment is null || target is null)
         {
             return;
@@ -329,6 +329,6 @@ public sealed class EnemyTurret : Component
         yield return Wait.Seconds(turretAttribute.DelayAttack == 0 ? DefaultDelay : turretAttribute.DelayAttack);
         yield return Wait.Frame;
         (isRotaion, isAttack) = (false, false);
-        shooter?.Fire_Case(target);
+        shooter?.Fire_Case(target, true);
     }
 }
