@@ -83,7 +83,7 @@ public sealed class WeakPointAttribute
 
 /// <summary>The fighters that a carrier releases, and how often.</summary>
 [Carried(227)]
-public sealed class CarryAttribute
+public sealed class CarryAttribute : ICloneable
 {
     [Field(1)] public float Time; // Wait before each release.
     [Field(2)] public List<BotSpawnConfig>? BotStatConfig; // The fighters released each time.
@@ -100,6 +100,8 @@ public sealed class CarryAttribute
         Amount = Amount,
         BotStatConfig = BotStatConfig is null ? null : Clone(BotStatConfig),
     };
+
+    object ICloneable.Clone() => Clone();
 }
 
 /// <summary>The aiming times of an enemy turret, in seconds.</summary>

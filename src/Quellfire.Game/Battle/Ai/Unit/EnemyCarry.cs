@@ -35,7 +35,7 @@ public sealed class EnemyCarry : LinkedComponent
 
     private bool isOutOfSpawn;
 
-    public void Init(List<CarryAttribute>? loads) => carryAttributes = loads?.ConvertAll(load => load.Clone()) ?? carryAttributes;
+    public void Init(List<CarryAttribute>? loads) => carryAttributes = loads is null ? carryAttributes : MVF_Helper.Clone<CarryAttribute>(loads);
 
     public void SpawnBot() => StartRoutine(SpawnBotAsync());
 
