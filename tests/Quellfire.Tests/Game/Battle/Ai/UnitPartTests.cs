@@ -100,6 +100,31 @@ public sealed class UnitPartTests : BotTest
     }
 
     [Fact]
+    public void AGunshipFallsStillAndSilentAtItsDeathAndComesBackMovingAndAudibleWhenUsedAgain()
+    {
+        body.Add(new EnemyFireAnimationEvent
+        {
+            moveAnimator = Animate(body, "GoIn", "IsFire"),
+            bot = template,
+            audioSource = body.Add<AudioSource>(),
+            Bhole = body.AddChild("Smoke"),
+            MuzzleFlash = body.AddChild("Flash"),
+        });
+        var bot = Place();
+        var (animator, sound) = (bot.Object.Get<Animator>(), bot.Object.Get<AudioSource>());
+
+        bot.IsDead.Publish(true);
+        Step();
+        Assert.Equal((false, false, false), (animator.Enabled, sound.Enabled, bot.Object.FindChild("Flash")!.Active));
+
+        bot.Object.Active = false;
+        Step();
+        bot.Object.Active = true;
+        Step();
+        Assert.Equal((true, true), (animator.Enabled, sound.Enabled));
+    }
+
+    [Fact]
     public void ARiderHoldsHisGripUntilHisPosingIsSwitchedOff()
     {
         var (animator, shoulder) = (Animate(body), body.AddChild("Shoulder"));
