@@ -10,6 +10,7 @@ public sealed partial class EnemiesPlaytest : Playtest
 
     private readonly Dictionary<BotNetwork, UnitWatch> watches = [];
     private (int Seen, int Astray, float LeastFacing) beachTrails;
+    private int openCanopies;
     private BotManager roster = null!;
     private Camera eye = null!;
 
@@ -91,6 +92,7 @@ public sealed partial class EnemiesPlaytest : Playtest
         var hasHappened = Within(seconds, () =>
         {
             LookAtBeachTrails();
+            LookAtCanopies();
             foreach (var watch in roster.Bots.ConvertAll(WatchOf))
             {
                 watch.Look();
@@ -103,6 +105,17 @@ public sealed partial class EnemiesPlaytest : Playtest
             return happened();
         });
         Check(hasHappened, what());
+    }
+
+    /// <summary>A paratrooper comes down under an open canopy; the first one seen is pictured.</summary>
+    private void LookAtCanopies()
+    {
+        if (Scenes.FindAll<Parachute>() is [var canopy, ..] && openCanopies++ == 0 && Window is not null)
+        {
+            eye.Object.LookAt(canopy.Object.Position);
+            eye.FieldOfView = MathF.Atan2(8, Vector3.Distance(canopy.Object.Position, eye.Object.Position)) * Maths.ToDegrees;
+            Shot("a paratrooper under his canopy");
+        }
     }
 
     /// <summary>On the beach an enemy's shot shows as a round that leaves his muzzle towards the player.</summary>
@@ -161,6 +174,13 @@ public sealed partial class EnemiesPlaytest : Playtest
         Watch(StuckSeconds + 1);
         Portray([.. units, .. Landed().Take(2)], $"{which} late");
         Check(units.TrueForAll(unit => unit.Unit.carry is null || !unit.IsInPlay), "the empty carriers have left");
+        Check(Scenes.FindAll<Parachute>().Length == 0, "every canopy is folded away once its paratrooper is down");
+        if (kinds.Contains(ParatroopPlane))
+        {
+            Check(openCanopies > 0, "the paratroopers come down under open canopies");
+            openCanopies = 0;
+        }
+
         Check(Me.GetHealth() < SturdyHealth, "the player is hit");
         Log.Info($"The player lost {(SturdyHealth - Me.GetHealth()) / (GameTime.Now - start):F2} health a second.");
 
