@@ -104,7 +104,7 @@ public sealed class BotUnitTests : BotTest
     {
         var (state, _) = OnGround();
         var axle = SceneObject.Create("Axle");
-        state.Driver = state.Object.Add(new EnemyDriver { driver = state.Object.Add<Animator>(), axleController = axle });
+        state.Driver = state.Object.Add(new EnemyDriver { driver = state.Object.Add<Animator>(), axleController = axle, MaxTurnAngle = 1 });
         Step();
         state.Object.LocalEulerAngles = new(0, yaw, 0);
         state.NavMeshController!.navMeshAgent!.SetDestination(state.Object.Position + (Vector3.Forward * ahead));
