@@ -329,6 +329,6 @@ public sealed class EnemyTurret : Component
         yield return Wait.Seconds(turretAttribute.DelayAttack == 0 ? DefaultDelay : turretAttribute.DelayAttack);
         yield return Wait.Frame;
         (isRotaion, isAttack) = (false, false);
-        shooter?.Fire_Case(target, true);
+        shooter?.Fire_Case(target, rotation: true);
     }
 }
