@@ -26,16 +26,26 @@ public sealed class FrameMeter(GameWindow? window)
     public IEnumerable<(double Milliseconds, int Triangles)> StillShadowFrames =>
         frames.Where(frame => frame.StillShadowTriangles > 0).Select(frame => (frame.Milliseconds, frame.StillShadowTriangles));
 
+    /// <summary>The median of the triangles and of the draw calls, each taken over the frames on its own.</summary>
+    public (int Triangles, int DrawCalls) MedianDrawn =>
+        frames.Count == 0 ? default
+        : (frames.Select(frame => frame.Triangles).Order().ElementAt(frames.Count / 2),
+            frames.Select(frame => frame.DrawCalls).Order().ElementAt(frames.Count / 2));
+
     public double Percentile(int percent) =>
         frames.Select(frame => frame.Milliseconds).Order().ElementAt(frames.Count * percent / 100);
 
     /// <summary>What else the longest frame did than an ordinary one.</summary>
-    public string InLongest()
-    {
-        var longest = frames.MaxBy(frame => frame.Milliseconds);
-        return $"{longest.Compiled} methods compiled, {longest.Uploads} uploads, {longest.StillShadowTriangles} triangles of still shadows, "
-            + $"{longest.Collections} collections";
-    }
+    public string InLongest() => Doings(frames.MaxBy(frame => frame.Milliseconds));
+
+    /// <summary>The longest frames, longest first, each with its time and what else it did.</summary>
+    public IEnumerable<string> LongestFrames(int count) =>
+        frames.OrderByDescending(frame => frame.Milliseconds).Take(count)
+            .Select(frame => $"{frame.Milliseconds:F1} ms with {frame.Triangles} triangles, {Doings(frame)}");
+
+    private static string Doings(in Frame frame) =>
+        $"{frame.Compiled} methods compiled, {frame.Uploads} uploads, {frame.StillShadowTriangles} triangles of still shadows, "
+        + $"{frame.Collections} collections";
 
     internal void Step()
     {
@@ -50,9 +60,12 @@ public sealed class FrameMeter(GameWindow? window)
             (int)(JitInfo.GetCompiledMethodCount(currentThread: false) - methods),
             GC.CollectionCount(0) - collections,
             draw is null ? 0 : statistics!.StillShadowTriangles,
-            draw is null ? 0 : statistics!.Uploads));
+            draw is null ? 0 : statistics!.Uploads,
+            draw is null ? 0 : statistics!.Triangles,
+            draw is null ? 0 : statistics!.DrawCalls));
         FullCollections = GC.CollectionCount(GC.MaxGeneration) - collectionsBefore;
     }
 
-    private readonly record struct Frame(double Milliseconds, long Bytes, int Compiled, int Collections, int StillShadowTriangles, int Uploads);
+    private readonly record struct Frame(
+        double Milliseconds, long Bytes, int Compiled, int Collections, int StillShadowTriangles, int Uploads, int Triangles, int DrawCalls);
 }

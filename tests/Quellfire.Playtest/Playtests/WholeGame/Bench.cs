@@ -108,7 +108,8 @@ public sealed class Bench : Playtest
             + "the median of a calm second, each followed by a second one to tell the cost of the first use from that of the shot; "
             + "with what the longest frame did and the methods compiled in all of them",
             "drawing still shadows: the frames that drew still scenery into the shadows, their times and their triangles",
-            "busiest battle: 300 frames of fighting in the last mission, 25 s after the first explosion and before the scoped kill",
+            "busiest battle: 300 frames of fighting in the last mission, 25 s after the first explosion and before the scoped kill, "
+            + "with the triangles and draw calls of the median frame, and its longest frames with what else they did",
             "full collections in battle: from the end of the loading screen to the end of the busiest battle, with their causes",
             "scoped hit, kill and medal: scoping in on an enemy until he dies, and the kill's marks and medals, after the busiest battle",
             "logic: the beach head's frames, undrawn, with so many enemies",
@@ -189,7 +190,9 @@ public sealed class Bench : Playtest
                 $"{scene}, {name}",
                 $"{frames.Median:F1} ms = {frames.Median / floor:F1}× the floor; "
                 + $"99th percentile {frames.Percentile(99) / frames.Median:F1}× the median; "
-                + $"{frames.BytesPerFrame:F0} B a frame, {frames.FullCollections} full collections");
+                + $"{frames.BytesPerFrame:F0} B a frame, {frames.FullCollections} full collections; "
+                + $"{frames.MedianDrawn.Triangles} triangles and {frames.MedianDrawn.DrawCalls} draw calls in the median frame");
+            Print("  longest frames", string.Join("; ", frames.LongestFrames(3)));
             var shadows = frames.StillShadowFrames.ToList();
             Print(
                 "  drawing still shadows",
