@@ -19,6 +19,7 @@ internal sealed class Resting
     private const int ExpectedMeshes = 1 << 12;
 
     private readonly Dictionary<MeshRenderer, Pose> poses = new(ExpectedMeshes);
+    private readonly List<Sphere> changes = [];
     private int restingBefore;
     private int stillResting;
     private int resting;
@@ -27,9 +28,16 @@ internal sealed class Resting
     /// <summary>Changes whenever a mesh comes to rest or stops resting, and with it what the kept shadows hold.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Where the meshes stand that came to rest in this frame, and where those stood that stopped resting or went: the kept shadows
+    /// change only there.
+    /// </summary>
+    public IReadOnlyList<Sphere> Changes => changes;
+
     public void BeginFrame()
     {
         (restingBefore, stillResting, resting, changed) = (resting, 0, 0, false);
+        changes.Clear();
         if (Graphics.Frame % FramesForgotten == 0)
         {
             foreach (var (renderer, pose) in poses)
@@ -55,6 +63,11 @@ internal sealed class Resting
         }
         else
         {
+            if (wasResting)
+            {
+                changes.Add(pose.Sphere);
+            }
+
             // Each coming and going costs a whole drawing, so one that moves again after a rest must wait longer for the next.
             var patience = !known ? FramesBeforeRest : wasResting ? Math.Min(pose.Patience * 4, MostPatience) : pose.Patience;
             pose = new(mesh, world, castsShadows, layer, frame, frame, patience);
@@ -64,6 +77,11 @@ internal sealed class Resting
         resting += isResting ? 1 : 0;
         stillResting += isResting && wasResting ? 1 : 0;
         changed |= isResting != wasResting;
+        if (isResting && !wasResting)
+        {
+            changes.Add(pose.Sphere);
+        }
+
         return isResting;
     }
 
@@ -71,11 +89,33 @@ internal sealed class Resting
     public void EndFrame()
     {
         // One that was resting and has gone leaves its shadow behind, unless the version changes.
+        if (stillResting != restingBefore)
+        {
+            FindGone();
+        }
+
         if (changed || stillResting != restingBefore)
         {
             Version++;
         }
     }
 
-    private record struct Pose(Mesh Mesh, Matrix4x4 World, bool CastsShadows, int Layer, int Since, int Seen, int Patience);
+    /// <summary>Notes where those stood that rested in the last frame and were not asked about in this one.</summary>
+    private void FindGone()
+    {
+        var last = Graphics.Frame - 1;
+        foreach (var pose in poses.Values)
+        {
+            if (pose.Seen == last && last - pose.Since >= pose.Patience)
+            {
+                changes.Add(pose.Sphere);
+            }
+        }
+    }
+
+    private record struct Pose(Mesh Mesh, Matrix4x4 World, bool CastsShadows, int Layer, int Since, int Seen, int Patience)
+    {
+        public readonly Sphere Sphere => new(
+            Vector3.Transform(Mesh.Bounds.Center, World), Mesh.Bounds.Size.Length() / 2 * MeshRenderer.LargestScale(World));
+    }
 }

@@ -18,29 +18,40 @@ internal sealed class ShadowPainter(MeshStore meshes, FrameStatistics statistics
         placed.DetailRadius >= box.TexelSize && placed.CastsShadows && box.Touches(placed.Sphere);
 
     /// <returns>Whether the mesh leaves a mark in the box.</returns>
-    public bool Add(in PlacedMesh placed, in SunBox box)
+    public bool Add(in PlacedMesh placed, in SunBox box) => Add(placed, box, part: box);
+
+    /// <summary>Adds a mesh that is to be drawn into a box, but only if it leaves a mark in a part of it.</summary>
+    /// <param name="part">Where it must leave a mark; how it is drawn is still the box's, so that it lands on the same texels.</param>
+    /// <returns>Whether the mesh leaves a mark in the part.</returns>
+    public bool Add(in PlacedMesh placed, in SunBox box, in SunBox part)
     {
-        if (!Touches(placed, box))
+        if (placed.DetailRadius < box.TexelSize || !placed.CastsShadows || !part.Touches(placed.Sphere))
         {
             return false;
         }
 
         // What stands between the sun and the box is kept, for it still casts into it.
         batch.Add(
-            placed, placed.Sphere.Center + box.ToSun * SunDistance, ViewPlanes.Of(box.WorldToClip, hasNear: false), 0,
+            placed, placed.Sphere.Center + box.ToSun * SunDistance, ViewPlanes.Of(part.WorldToClip, hasNear: false), 0,
             box.TexelSize * ToleranceInTexels);
         return true;
     }
 
     /// <summary>Draws what has been added, either over what the map holds or after clearing the box's area of it.</summary>
-    public void Paint(DepthMap map, in SunBox box, bool clear)
+    /// <param name="only">Keeps the clearing and the drawing to these texels of the box's area.</param>
+    public void Paint(DepthMap map, in SunBox box, bool clear, Texels? only = null)
     {
         map.Begin(box.Area);
+        var kept = only ?? box.Area;
+        Gl.Enable(EnableCap.ScissorTest);
+        Gl.Scissor(kept.X, kept.Y, (uint)kept.Width, (uint)kept.Height);
         if (clear)
         {
-            Gl.Enable(EnableCap.ScissorTest);
-            Gl.Scissor(box.Area.X, box.Area.Y, (uint)box.Area.Width, (uint)box.Area.Height);
             Clear(null);
+        }
+
+        if (only is null)
+        {
             Gl.Disable(EnableCap.ScissorTest);
         }
 
@@ -51,5 +62,6 @@ internal sealed class ShadowPainter(MeshStore meshes, FrameStatistics statistics
         Gl.PolygonOffset(SlopeOffset, 0);
         batch.Draw();
         Gl.Disable(EnableCap.PolygonOffsetFill);
+        Gl.Disable(EnableCap.ScissorTest);
     }
 }

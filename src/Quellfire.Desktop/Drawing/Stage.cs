@@ -27,6 +27,9 @@ internal sealed class Stage
     /// <summary>Changes whenever a mesh that may move comes to rest or stops resting.</summary>
     public int RestingVersion => resting.Version;
 
+    /// <inheritdoc cref="Resting.Changes"/>
+    public IReadOnlyList<Sphere> RestingChanges => resting.Changes;
+
     /// <summary>How many of the meshes stand still.</summary>
     public int StandingCount { get; private set; }
 

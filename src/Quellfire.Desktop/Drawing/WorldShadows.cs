@@ -10,7 +10,8 @@ namespace Quellfire.Desktop;
 /// The near area stands on a grid of cells, the one nearest to the focus, so that where it lies depends only on where the eye looks.
 /// The cell that the focus is heading for is drawn beforehand into a map of its own, a part in each frame: drawn whole in one frame,
 /// the scenery's shadows cost that frame ten times an ordinary one. A cell that the eye jumps to, as into the scope, is drawn the same
-/// way, so that for those few frames the spot looked at has the far area's coarse shadows, or the last near area's.
+/// way, so that for those few frames the spot looked at has the far area's coarse shadows, or the last near area's. What comes to rest
+/// or moves off has the static part drawn again only round it.
 /// </remarks>
 internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statistics)
 {
@@ -20,6 +21,9 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
     private const float LeastNearReach = 9;
     private const float ScopedBelowDegrees = 24;
     private const float CasterMarginInTexels = 4;
+
+    // More comings and goings than this at once, as when a crowd halts, and the near shadows are drawn again whole.
+    private const int MostRestingChanges = 16;
 
     // Cells a third of the near area's reach apart leave the focus at most a quarter of that reach from the centre.
     private const float CellShareOfReach = 0.3f;
@@ -73,7 +77,16 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
         var (focus, reach) = Focus(view);
         if (MovingCastShadows && nearRestingVersion != stage.RestingVersion)
         {
-            (near, next, nearRestingVersion) = (null, null, stage.RestingVersion);
+            nearRestingVersion = stage.RestingVersion;
+            if (near is not { } present || !Repaint(stage, present, stage.RestingChanges))
+            {
+                (near, next) = (null, null);
+            }
+            else if (next is { } ahead && TouchesAny(ahead, stage.RestingChanges))
+            {
+                // The cell ahead is begun again with what rests now.
+                next = null;
+            }
         }
 
         var cell = FitNear(focus, reach, default);
@@ -317,6 +330,86 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
         StillVersion++;
     }
 
+    /// <summary>
+    /// Draws the near shadows again only where something came to rest or stopped resting, for drawn whole they made that frame several
+    /// times as long as the others; the texels there come out as a whole drawing gives them.
+    /// </summary>
+    /// <returns>False when so much has changed that all of the near shadows are to be drawn again.</returns>
+    private bool Repaint(Stage stage, in SunBox box, IReadOnlyList<Sphere> changes)
+    {
+        if (changes.Count > MostRestingChanges)
+        {
+            return false;
+        }
+
+        var (min, max) = (Vector2.One, -Vector2.One);
+        for (var i = 0; i < changes.Count; i++)
+        {
+            if (changes[i] is var sphere && box.Touches(sphere))
+            {
+                var (center, radius) = (box.Place(sphere.Center), new Vector2(sphere.Radius) / box.Reach.AsVector2());
+                (min, max) = (Vector2.Min(min, center - radius), Vector2.Max(max, center + radius));
+            }
+        }
+
+        if (min.X > max.X)
+        {
+            return true;
+        }
+
+        // Whole texels, a step wider than the bounds on each side, within the near area.
+        var size = new Vector2(box.Area.Width, box.Area.Height);
+        var (low, high) = ((min + Vector2.One) / 2 * size, (max + Vector2.One) / 2 * size);
+        var first = Vector2.Max(new Vector2(MathF.Floor(low.X), MathF.Floor(low.Y)) - Vector2.One, Vector2.Zero);
+        var end = Vector2.Min(new Vector2(MathF.Ceiling(high.X), MathF.Ceiling(high.Y)) + Vector2.One, size);
+        var texels = new Texels(
+            box.Area.X + (int)first.X, box.Area.Y + (int)first.Y, (int)end.X - (int)first.X, (int)end.Y - (int)first.Y);
+        var (from, to) = (first / size * 2 - Vector2.One, end / size * 2 - Vector2.One);
+        var reach = box.Reach.AsVector2();
+        var part = box with
+        {
+            Center = box.Center + new Vector3((from + to) / 2 * reach, 0),
+            Reach = new((to - from) / 2 * reach, box.Reach.Z),
+            Area = texels,
+        };
+        foreach (ref readonly var placed in stage.Meshes)
+        {
+            if ((placed.Renderer.IsStatic || placed.Stands) && IsSeen(placed))
+            {
+                painter.Add(placed, box, part);
+            }
+        }
+
+        Paint(stillNear!, box, clear: true, only: texels);
+        disturbed = Union(disturbed, texels);
+        StillVersion++;
+        return true;
+    }
+
+    private static bool TouchesAny(in SunBox box, IReadOnlyList<Sphere> spheres)
+    {
+        for (var i = 0; i < spheres.Count; i++)
+        {
+            if (box.Touches(spheres[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Texels Union(Texels a, Texels b)
+    {
+        if (a is not { Width: > 0, Height: > 0 })
+        {
+            return b;
+        }
+
+        var (left, bottom) = (Math.Min(a.X, b.X), Math.Min(a.Y, b.Y));
+        return new(left, bottom, Math.Max(a.X + a.Width, b.X + b.Width) - left, Math.Max(a.Y + a.Height, b.Y + b.Height) - bottom);
+    }
+
     /// <param name="withResting">Also paints what may move but rests; the far area leaves it out, as it leaves out what moves.</param>
     private void PaintStatic(Stage stage, DepthMap map, in SunBox box, bool withResting)
     {
@@ -332,10 +425,10 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
         StillVersion++;
     }
 
-    private void Paint(DepthMap map, in SunBox box, bool clear)
+    private void Paint(DepthMap map, in SunBox box, bool clear, Texels? only = null)
     {
         var before = statistics.Triangles;
-        painter.Paint(map, box, clear);
+        painter.Paint(map, box, clear, only);
         statistics.StillShadowTriangles += statistics.Triangles - before;
     }
 

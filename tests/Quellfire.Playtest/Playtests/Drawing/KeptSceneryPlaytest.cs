@@ -5,13 +5,16 @@ namespace Quellfire.Playtest;
 /// moving things may fall. A soldier who steps aside must leave the picture as a fresh drawing of the same moment shows it: his new
 /// shadow on the street, and no trace of the old one. One who has stood still for a while is kept with the scenery, and must look as
 /// one drawn anew, with no shadow at the low quality, which gives none to what moves; nor may he leave a trace when he goes or steps
-/// aside.
+/// aside. His coming to rest and his going draw the near shadows again only round him.
 /// </summary>
 public sealed class KeptSceneryPlaytest : Playtest
 {
     private static readonly Vector3 Eye = new(-3, 2, -112);
     private static readonly Vector3 Street = new(2, 1, -95);
     private static readonly Vector3 Aside = new(2.5f, 0, 0);
+
+    // Far enough for the near shadows to be drawn anew there.
+    private static readonly Vector3 Away = new(0, 0, 60);
 
     public override string Summary => "A kept picture of still scenery, and of a soldier at rest, shows a moving shadow as a fresh drawing does";
 
@@ -90,11 +93,14 @@ public sealed class KeptSceneryPlaytest : Playtest
         var freshHere = Picture(camera, $"fresh here {quality}");
         Window!.Draw();
         var moving = Window.Game.Statistics.Triangles;
+        var whole = Quality.Level > Quality.Low ? NearShadowsDrawnWhole(camera) : 0;
 
         // Longer than anything must stand still to be kept.
+        var most = 0;
         for (var frame = 0; frame < 150; frame++)
         {
             Window.Draw();
+            most = Math.Max(most, Window.Game.Statistics.StillShadowTriangles);
         }
 
         Check(Window.Game.Statistics.Triangles < moving,
@@ -102,13 +108,42 @@ public sealed class KeptSceneryPlaytest : Playtest
         Check(freshHere.SequenceEqual(Picture(camera: null, $"rested {quality}")), $"the soldier at rest {quality} looks as drawn anew");
         soldier.Active = false;
         Window.Draw();
+        most = Math.Max(most, Window.Game.Statistics.StillShadowTriangles);
         Check(freshWithout.SequenceEqual(Picture(camera: null, $"gone {quality}")), $"the soldier gone after his rest {quality} leaves no trace");
         soldier.Active = true;
         soldier.Position = there;
         Window.Draw();
+        most = Math.Max(most, Window.Game.Statistics.StillShadowTriangles);
         Window.Draw();
         Check(freshThere.SequenceEqual(Picture(camera: null, $"stepped aside {quality}")),
             $"the soldier who stepped aside after his rest {quality} leaves no trace");
+
+        // Drawn whole, the near shadows made the frame in which something came to rest or moved off several times as long as the others.
+        // At low quality what moves casts no shadow, even at rest, and nothing of them is drawn again.
+        Check(
+            Quality.Level == Quality.Low ? most == 0 : most < whole / 4,
+            $"his rest and his going draw the near shadows again only round him {quality} ({most} of {whole} triangles)");
+    }
+
+    /// <summary>
+    /// Counts what a whole drawing of the near shadows takes: a jump away and back has them drawn anew, a part in each frame.
+    /// </summary>
+    private int NearShadowsDrawnWhole(Camera camera)
+    {
+        var whole = 0;
+        foreach (var place in (Vector3[])[Eye + Away, Eye])
+        {
+            camera.Object.Position = place;
+            whole = 0;
+            for (var frame = 0; frame < 8; frame++)
+            {
+                Window!.Draw();
+                whole += Window.Game.Statistics.StillShadowTriangles;
+            }
+        }
+
+        camera.Object.LookAt(Street);
+        return whole;
     }
 
     /// <summary>
