@@ -13,6 +13,19 @@ public sealed class FrameMeter(GameWindow? window)
 
     public double Median => Percentile(50);
 
+    /// <summary>The frames of several meters, as if one had measured them all.</summary>
+    public static FrameMeter Joined(IEnumerable<FrameMeter> meters)
+    {
+        var joined = new FrameMeter(null);
+        foreach (var meter in meters)
+        {
+            joined.frames.AddRange(meter.frames);
+            joined.FullCollections += meter.FullCollections;
+        }
+
+        return joined;
+    }
+
     public double Longest => frames.Max(frame => frame.Milliseconds);
 
     public double BytesPerFrame => frames.Average(frame => (double)frame.Bytes);
@@ -41,7 +54,8 @@ public sealed class FrameMeter(GameWindow? window)
     /// <summary>The longest frames, longest first, each with its time and what else it did.</summary>
     public IEnumerable<string> LongestFrames(int count) =>
         frames.OrderByDescending(frame => frame.Milliseconds).Take(count)
-            .Select(frame => $"{frame.Milliseconds:F1} ms with {frame.Triangles} triangles, {Doings(frame)}");
+            .Select(frame =>
+                $"{frame.Milliseconds:F1} ms with {frame.Triangles} triangles in a view {frame.Sight:F0}° across, {Doings(frame)}");
 
     private static string Doings(in Frame frame) =>
         $"{frame.Compiled} methods compiled, {frame.Uploads} uploads, {frame.StillShadowTriangles} triangles of still shadows, "
@@ -62,10 +76,12 @@ public sealed class FrameMeter(GameWindow? window)
             draw is null ? 0 : statistics!.StillShadowTriangles,
             draw is null ? 0 : statistics!.Uploads,
             draw is null ? 0 : statistics!.Triangles,
-            draw is null ? 0 : statistics!.DrawCalls));
+            draw is null ? 0 : statistics!.DrawCalls,
+            Camera.Main?.FieldOfView ?? 0));
         FullCollections = GC.CollectionCount(GC.MaxGeneration) - collectionsBefore;
     }
 
     private readonly record struct Frame(
-        double Milliseconds, long Bytes, int Compiled, int Collections, int StillShadowTriangles, int Uploads, int Triangles, int DrawCalls);
+        double Milliseconds, long Bytes, int Compiled, int Collections, int StillShadowTriangles, int Uploads, int Triangles, int DrawCalls,
+        float Sight);
 }

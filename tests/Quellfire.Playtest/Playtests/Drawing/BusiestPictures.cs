@@ -83,7 +83,8 @@ public sealed class BusiestPictures : Playtest
             Shot($"{name}, {quality}");
 
             // Still scenery is drawn into the shadows ahead of need, whatever stands in the view.
-            Console.WriteLine($"{"",12}{name}, {quality,-6}: {drawn.Triangles - drawn.StillShadowTriangles} triangles in {drawn.DrawCalls} calls");
+            Console.WriteLine(
+                $"{"",12}{name}, {quality,-6}: {drawn.Triangles - drawn.StillShadowTriangles} triangles in {drawn.DrawCalls} calls");
         }
     }
 

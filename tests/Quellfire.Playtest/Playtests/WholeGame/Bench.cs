@@ -6,7 +6,12 @@ namespace Quellfire.Playtest;
 public sealed class Bench : Playtest
 {
     private const int TimedFrames = 300;
+    private const int Turns = 4;
+    private const int FramesATurn = 40;
+    private const int FramesAfterChange = 10;
     private const int LastMission = 11;
+
+    private static readonly (int Level, string Name)[] Qualities = [(Quality.Low, "low"), (Quality.Medium, "medium")];
 
     public override string Summary => "Frame times, logic, allocation, loading and memory of the real game (with --window)";
 
@@ -71,7 +76,8 @@ public sealed class Bench : Playtest
 
         // Measured where it was before the scoped kill was timed, so that its figures compare with earlier rounds.
         Fortified(() => Seconds(25), drawn: false);
-        AtEachQuality("busiest battle", floor, () => FightUntil(Fortify, TimedFrames / FrameRate));
+        AtEachQuality("busiest battle", floor, () => FightUntil(Fortify, (float)TimedFrames / FrameRate));
+        AtEachQualityByTurns("  the same stretch by turns", floor);
         var inBattle = watch.FullCollections;
         Print("full collections in battle", inBattle.Count == 0 ? "none" : FullCollectionsOf(inBattle, watch));
 
@@ -108,8 +114,9 @@ public sealed class Bench : Playtest
             + "the median of a calm second, each followed by a second one to tell the cost of the first use from that of the shot; "
             + "with what the longest frame did and the methods compiled in all of them",
             "drawing still shadows: the frames that drew still scenery into the shadows, their times and their triangles",
-            "busiest battle: 300 frames of fighting in the last mission, 25 s after the first explosion and before the scoped kill, "
-            + "with the triangles and draw calls of the median frame, and its longest frames with what else they did",
+            "busiest battle: 300 frames of fighting in the last mission at each quality, 25 s after the first explosion and before the "
+            + "scoped kill, with the triangles and draw calls of the median frame and the longest frames with what else they did; then "
+            + "the stretch that follows, taken at both by turns of 40 frames",
             "full collections in battle: from the end of the loading screen to the end of the busiest battle, with their causes",
             "scoped hit, kill and medal: scoping in on an enemy until he dies, and the kill's marks and medals, after the busiest battle",
             "logic: the beach head's frames, undrawn, with so many enemies",
@@ -181,26 +188,59 @@ public sealed class Bench : Playtest
 
     private void AtEachQuality(string scene, double floor, Action play)
     {
-        foreach (var (level, name) in new[] { (Quality.Low, "low"), (Quality.Medium, "medium") })
+        foreach (var (level, name) in Qualities)
         {
             (Quality.Level, Quality.AntiAliasing) = (level, 0);
             Measure(() => Frames(10));
-            var frames = Measure(play);
+            Report(scene, name, floor, Measure(play));
+        }
+    }
+
+    /// <summary>
+    /// Measures the fight at each quality by turns, so that both take the same stretch of it and find the machine alike: measured one
+    /// after the other, the low quality took a stretch that looked out over more of the town, and read above the medium one.
+    /// </summary>
+    private void AtEachQualityByTurns(string figure, double floor)
+    {
+        var turns = Qualities.Select(_ => new List<FrameMeter>()).ToArray();
+        for (var turn = 0; turn < Turns; turn++)
+        {
+            foreach (var (quality, (level, _)) in Qualities.Index())
+            {
+                // A change of quality draws the shadows anew, which is left out.
+                (Quality.Level, Quality.AntiAliasing) = (level, 0);
+                Measure(() => FightUntil(Fortify, (float)FramesAfterChange / FrameRate));
+                turns[quality].Add(Measure(() => FightUntil(Fortify, (float)FramesATurn / FrameRate)));
+            }
+        }
+
+        foreach (var (quality, (_, name)) in Qualities.Index())
+        {
+            var frames = FrameMeter.Joined(turns[quality]);
             Print(
-                $"{scene}, {name}",
+                $"{figure}, {name}",
                 $"{frames.Median:F1} ms = {frames.Median / floor:F1}× the floor; "
                 + $"99th percentile {frames.Percentile(99) / frames.Median:F1}× the median; "
-                + $"{frames.BytesPerFrame:F0} B a frame, {frames.FullCollections} full collections; "
                 + $"{frames.MedianDrawn.Triangles} triangles and {frames.MedianDrawn.DrawCalls} draw calls in the median frame");
-            Print("  longest frames", string.Join("; ", frames.LongestFrames(3)));
-            var shadows = frames.StillShadowFrames.ToList();
-            Print(
-                "  drawing still shadows",
-                shadows.Count == 0 ? "no frame"
-                : $"{shadows.Count} frames, median {shadows.Select(frame => frame.Milliseconds).Order().ElementAt(shadows.Count / 2):F1} ms, "
-                + $"longest {shadows.Max(frame => frame.Milliseconds):F1} ms; {shadows.Sum(frame => frame.Triangles)} triangles, "
-                + $"at most {shadows.Max(frame => frame.Triangles)} in a frame");
         }
+    }
+
+    private static void Report(string scene, string quality, double floor, FrameMeter frames)
+    {
+        Print(
+            $"{scene}, {quality}",
+            $"{frames.Median:F1} ms = {frames.Median / floor:F1}× the floor; "
+            + $"99th percentile {frames.Percentile(99) / frames.Median:F1}× the median; "
+            + $"{frames.BytesPerFrame:F0} B a frame, {frames.FullCollections} full collections; "
+            + $"{frames.MedianDrawn.Triangles} triangles and {frames.MedianDrawn.DrawCalls} draw calls in the median frame");
+        Print("  longest frames", string.Join("; ", frames.LongestFrames(3)));
+        var shadows = frames.StillShadowFrames.ToList();
+        Print(
+            "  drawing still shadows",
+            shadows.Count == 0 ? "no frame"
+            : $"{shadows.Count} frames, median {shadows.Select(frame => frame.Milliseconds).Order().ElementAt(shadows.Count / 2):F1} ms, "
+            + $"longest {shadows.Max(frame => frame.Milliseconds):F1} ms; {shadows.Sum(frame => frame.Triangles)} triangles, "
+            + $"at most {shadows.Max(frame => frame.Triangles)} in a frame");
     }
 
     private void Crowd(int enemies)
