@@ -22,8 +22,8 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
     private const float ScopedBelowDegrees = 24;
     private const float CasterMarginInTexels = 4;
 
-    // More comings and goings than this at once, as when a crowd halts, and the near shadows are drawn again whole.
-    private const int MostRestingChanges = 16;
+    // Where what comes to rest or moves off spreads over more of the near shadows than this, they are drawn again whole.
+    private const float MostRepaintedShare = 0.5f;
 
     // Cells a third of the near area's reach apart leave the focus at most a quarter of that reach from the centre.
     private const float CellShareOfReach = 0.3f;
@@ -334,14 +334,9 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
     /// Draws the near shadows again only where something came to rest or stopped resting, for drawn whole they made that frame several
     /// times as long as the others; the texels there come out as a whole drawing gives them.
     /// </summary>
-    /// <returns>False when so much has changed that all of the near shadows are to be drawn again.</returns>
+    /// <returns>False when the changes spread so wide that all of the near shadows are to be drawn again.</returns>
     private bool Repaint(Stage stage, in SunBox box, IReadOnlyList<Sphere> changes)
     {
-        if (changes.Count > MostRestingChanges)
-        {
-            return false;
-        }
-
         var (min, max) = (Vector2.One, -Vector2.One);
         for (var i = 0; i < changes.Count; i++)
         {
@@ -364,6 +359,11 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
         var end = Vector2.Min(new Vector2(MathF.Ceiling(high.X), MathF.Ceiling(high.Y)) + Vector2.One, size);
         var texels = new Texels(
             box.Area.X + (int)first.X, box.Area.Y + (int)first.Y, (int)end.X - (int)first.X, (int)end.Y - (int)first.Y);
+        if (texels.Width * texels.Height > MostRepaintedShare * box.Area.Width * box.Area.Height)
+        {
+            return false;
+        }
+
         var (from, to) = (first / size * 2 - Vector2.One, end / size * 2 - Vector2.One);
         var reach = box.Reach.AsVector2();
         var part = box with
