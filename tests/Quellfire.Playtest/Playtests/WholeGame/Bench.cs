@@ -6,9 +6,11 @@ namespace Quellfire.Playtest;
 public sealed class Bench : Playtest
 {
     private const int TimedFrames = 300;
-    private const int Turns = 4;
+    private const int Turns = 6;
     private const int FramesATurn = 40;
+    private const int FewestFramesATurn = 15;
     private const int FramesAfterChange = 10;
+    private const int TurnsSeed = 5;
     private const int LastMission = 11;
 
     private static readonly (int Level, string Name)[] Qualities = [(Quality.Low, "low"), (Quality.Medium, "medium")];
@@ -77,8 +79,8 @@ public sealed class Bench : Playtest
         // Measured where it was before the scoped kill was timed, so that its figures compare with earlier rounds.
         Fortified(() => Seconds(25), drawn: false);
         AtEachQuality("busiest battle", floor, () => FightUntil(Fortify, (float)TimedFrames / FrameRate));
-        AtEachQualityByTurns("  the same stretch by turns", floor);
         var inBattle = watch.FullCollections;
+        AtEachQualityByTurns("  the next stretch by turns", floor);
         Print("full collections in battle", inBattle.Count == 0 ? "none" : FullCollectionsOf(inBattle, watch));
 
         var fallen = BotManager.Instance!.Bots.Count(bot => bot.Dead);
@@ -116,7 +118,7 @@ public sealed class Bench : Playtest
             "drawing still shadows: the frames that drew still scenery into the shadows, their times and their triangles",
             "busiest battle: 300 frames of fighting in the last mission at each quality, 25 s after the first explosion and before the "
             + "scoped kill, with the triangles and draw calls of the median frame and the longest frames with what else they did; then "
-            + "the stretch that follows, taken at both by turns of 40 frames",
+            + "the stretch that follows, taken at both by turns of 15 to 65 frames, in changing order",
             "full collections in battle: from the end of the loading screen to the end of the busiest battle, with their causes",
             "scoped hit, kill and medal: scoping in on an enemy until he dies, and the kill's marks and medals, after the busiest battle",
             "logic: the beach head's frames, undrawn, with so many enemies",
@@ -202,15 +204,20 @@ public sealed class Bench : Playtest
     /// </summary>
     private void AtEachQualityByTurns(string figure, double floor)
     {
-        var turns = Qualities.Select(_ => new List<FrameMeter>()).ToArray();
+        // Turns of one length, always in the same order, kept in step with the fight's own round of aiming and shooting, so that one
+        // quality took the views through the scope and the other those over the town.
+        var (turns, lengths) = (Qualities.Select(_ => new List<FrameMeter>()).ToArray(), new Random(TurnsSeed));
         for (var turn = 0; turn < Turns; turn++)
         {
-            foreach (var (quality, (level, _)) in Qualities.Index())
+            foreach (var step in (int[])[0, 1])
             {
+                var quality = (turn + step) % 2;
+                var frames = lengths.Next(FewestFramesATurn, 2 * FramesATurn - FewestFramesATurn + 1);
+
                 // A change of quality draws the shadows anew, which is left out.
-                (Quality.Level, Quality.AntiAliasing) = (level, 0);
+                (Quality.Level, Quality.AntiAliasing) = (Qualities[quality].Level, 0);
                 Measure(() => FightUntil(Fortify, (float)FramesAfterChange / FrameRate));
-                turns[quality].Add(Measure(() => FightUntil(Fortify, (float)FramesATurn / FrameRate)));
+                turns[quality].Add(Measure(() => FightUntil(Fortify, (float)frames / FrameRate)));
             }
         }
 
