@@ -18,8 +18,11 @@ internal sealed class Resting
     // Room for a busy battle's soldiers from the start: a table that grows copies itself in the frame where more come.
     private const int ExpectedMeshes = 1 << 12;
 
+    // A crowd's parts may come to rest in one frame.
+    private const int ExpectedChanges = 1 << 9;
+
     private readonly Dictionary<MeshRenderer, Pose> poses = new(ExpectedMeshes);
-    private readonly List<Sphere> changes = [];
+    private readonly List<Sphere> changes = new(ExpectedChanges);
     private int restingBefore;
     private int stillResting;
     private int resting;
