@@ -80,7 +80,7 @@ public sealed class Bench : Playtest
         Fortified(() => Seconds(25), drawn: false);
         AtEachQuality("busiest battle", floor, () => FightUntil(Fortify, (float)TimedFrames / FrameRate));
         var inBattle = watch.FullCollections;
-        AtEachQualityByTurns("  the next stretch by turns", floor);
+        AtEachQualityByTurns("  next stretch by turns", floor);
         Print("full collections in battle", inBattle.Count == 0 ? "none" : FullCollectionsOf(inBattle, watch));
 
         var fallen = BotManager.Instance!.Bots.Count(bot => bot.Dead);
@@ -226,7 +226,7 @@ public sealed class Bench : Playtest
             var frames = FrameMeter.Joined(turns[quality]);
             Print(
                 $"{figure}, {name}",
-                $"{frames.Median:F1} ms = {frames.Median / floor:F1}× the floor; "
+                $" {frames.Median:F1} ms = {frames.Median / floor:F1}× the floor; "
                 + $"99th percentile {frames.Percentile(99) / frames.Median:F1}× the median; "
                 + $"{frames.MedianDrawn.Triangles} triangles and {frames.MedianDrawn.DrawCalls} draw calls in the median frame");
         }
