@@ -31,14 +31,19 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
     // How many frames before the focus crosses into the next cell that cell is begun, and over how many frames it is drawn.
     private const int FramesAhead = 16;
     private const int FramesToDrawCell = 4;
+    private const int FramesToDrawFar = 8;
     private const float PaceSmoothing = 0.2f;
 
     private static readonly (int Near, int Far)[] SizesByQuality = [(1024, 2048), (1536, 3072), (2048, 4096)];
 
     private readonly List<PlacedMesh> nextCasters = [];
+    private readonly List<PlacedMesh> farCasters = [];
     private DepthMap? atlas;
     private DepthMap? stillNear;
     private DepthMap? nextNear;
+    private DepthMap? nextFar;
+    private (SunBox Box, Vector3 Origin)? farAhead;
+    private (int Drawn, int Triangles, int PerFrame, bool Cleared) farProgress;
     private (int Near, int Far) sizes;
     private (int Version, Vector3 ToSun, int Layers) drawnFor;
     private int seenLayers;
@@ -66,11 +71,15 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
         // Another camera, as the bullet's, that sees the same scenery finds its shadows drawn.
         seenLayers = view.Camera.LayerMask;
         var wanted = (MeshRenderer.StaticVersion, toSun, seenLayers & stage.StandingLayers);
-        if (Allocate() || wanted != drawnFor || Vector3.Distance(view.Position, farOrigin) > FarReach / 2)
+        if (Allocate() || wanted != drawnFor)
         {
-            (drawnFor, farOrigin, near, spare, next) = (wanted, view.Position, null, null, null);
-            far = FitFar(stage, SunBox.Axes(toSun));
+            (drawnFor, farOrigin, near, spare, next, farAhead) = (wanted, view.Position, null, null, null, null);
+            far = FitFar(stage, SunBox.Axes(toSun), farOrigin) with { Area = new(0, sizes.Near, sizes.Far, sizes.Far) };
             PaintStatic(stage, atlas!, far, withResting: false);
+        }
+        else if (Vector3.Distance(view.Position, farOrigin) > FarReach / 2)
+        {
+            MoveFar(stage, view.Position);
         }
 
         // What rests casts its shadow with the scenery's, which are then drawn again. Low quality gives what moves no shadow, even at rest.
@@ -154,6 +163,8 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
         atlas?.Dispose();
         stillNear?.Dispose();
         nextNear?.Dispose();
+        nextFar?.Dispose();
+        nextFar = new(sizes.Far, sizes.Far);
         atlas = new(sizes.Far, sizes.Near + sizes.Far, smooth: FrameRenderer.QualityLevel > Quality.Low);
         stillNear = new(sizes.Near, sizes.Near);
 
@@ -168,9 +179,10 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
 
     private bool IsSeen(in PlacedMesh placed) => (seenLayers & 1 << placed.Layer) != 0;
 
-    private SunBox FitFar(Stage stage, Matrix4x4 axes)
+    /// <summary>The far area round a place, in its own map.</summary>
+    private SunBox FitFar(Stage stage, Matrix4x4 axes, Vector3 place)
     {
-        var origin = Vector3.Transform(farOrigin, axes);
+        var origin = Vector3.Transform(place, axes);
         var (min, max) = (origin - new Vector3(NearReach), origin + new Vector3(NearReach));
         foreach (ref readonly var placed in stage.Meshes)
         {
@@ -185,7 +197,58 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
         // A low sun sees the ground foreshortened, so less of its height is needed.
         var limit = new Vector3(FarReach, FarReach * MathF.Min(MathF.Abs(drawnFor.ToSun.Y) + 0.2f, 1), 0);
         (min, max) = (Vector3.Max(min, origin - limit), Vector3.Min(max, origin + limit));
-        return new(axes, (min + max) / 2, ((max - min) / 2) with { Z = DepthReach }, new(0, sizes.Near, sizes.Far, sizes.Far));
+        return new(axes, (min + max) / 2, ((max - min) / 2) with { Z = DepthReach }, new(0, 0, sizes.Far, sizes.Far));
+    }
+
+    /// <summary>
+    /// Draws the far area round a new place, as where the bullet's camera has flown, a part in each frame into a map of its own, while
+    /// the present one goes on being shown: it reaches well past the new place. Drawn whole, with the near area after it, it made that
+    /// frame several times as long as the others.
+    /// </summary>
+    private void MoveFar(Stage stage, Vector3 place)
+    {
+        if (farAhead is not { } ahead || Vector3.Distance(place, ahead.Origin) > FarReach / 2)
+        {
+            BeginFar(stage, place);
+        }
+
+        var box = farAhead!.Value.Box;
+        var clear = !farProgress.Cleared;
+        farProgress.Cleared = true;
+        var end = farProgress.Triangles + farProgress.PerFrame;
+        for (; farProgress.Drawn < farCasters.Count && farProgress.Triangles < end; farProgress.Drawn++)
+        {
+            painter.Add(farCasters[farProgress.Drawn], box);
+            farProgress.Triangles += farCasters[farProgress.Drawn].Mesh.TriangleCount;
+        }
+
+        Paint(nextFar!, box, clear);
+        if (farProgress.Drawn == farCasters.Count)
+        {
+            // The near cells measure depth as the far area does, and are drawn anew, a part in each frame, once it has moved.
+            nextFar!.CopyTo(atlas!, from: box.Area, to: far.Area);
+            (far, farOrigin, farAhead) = (box with { Area = far.Area }, farAhead.Value.Origin, null);
+            farCasters.Clear();
+            StillVersion++;
+        }
+    }
+
+    private void BeginFar(Stage stage, Vector3 place)
+    {
+        var box = FitFar(stage, far.WorldToSun, place);
+        (farAhead, farProgress) = ((box, place), default);
+        farCasters.Clear();
+        var triangles = 0;
+        foreach (ref readonly var placed in stage.Meshes)
+        {
+            if (placed.Renderer.IsStatic && IsSeen(placed) && ShadowPainter.Touches(placed, box))
+            {
+                farCasters.Add(placed);
+                triangles += placed.Mesh.TriangleCount;
+            }
+        }
+
+        farProgress.PerFrame = triangles / FramesToDrawFar + 1;
     }
 
     private (Vector3 Point, float Reach) Focus(in CameraView view)

@@ -47,12 +47,16 @@ internal sealed unsafe class DepthMap : IDisposable
     }
 
     /// <summary>Copies an area to the same place in another map.</summary>
-    public void CopyTo(DepthMap target, Texels area)
+    public void CopyTo(DepthMap target, Texels area) => CopyTo(target, from: area, to: area);
+
+    /// <summary>Copies an area to a place of the same size in another map.</summary>
+    public void CopyTo(DepthMap target, Texels from, Texels to)
     {
-        var (right, top) = (area.X + area.Width, area.Y + area.Height);
         Gl.BindFramebuffer(GLEnum.ReadFramebuffer, framebuffer);
         Gl.BindFramebuffer(GLEnum.DrawFramebuffer, target.framebuffer);
-        Gl.BlitFramebuffer(area.X, area.Y, right, top, area.X, area.Y, right, top, ClearBufferMask.DepthBufferBit, GLEnum.Nearest);
+        Gl.BlitFramebuffer(
+            from.X, from.Y, from.X + from.Width, from.Y + from.Height, to.X, to.Y, to.X + from.Width, to.Y + from.Height,
+            ClearBufferMask.DepthBufferBit, GLEnum.Nearest);
     }
 
     public void Dispose()

@@ -3,7 +3,8 @@ namespace Quellfire.Playtest;
 /// <summary>
 /// The sharp shadows round the player go with him down the street. The stretch ahead of him is drawn beforehand, a part in each frame,
 /// for the scenery drawn whole into the shadows in one frame makes that frame ten times as long as the others. Where he stops, the
-/// picture must be the one that a fresh drawing of that place gives, at each quality.
+/// picture must be the one that a fresh drawing of that place gives, at each quality. A flight across the map, as the bullet's camera
+/// makes, moves the map's own shadows too, and likewise a part in each frame.
 /// </summary>
 public sealed class ShadowDriftPlaytest : Playtest
 {
@@ -15,6 +16,10 @@ public sealed class ShadowDriftPlaytest : Playtest
     private static readonly Vector3 Start = new(-3, 2, -112);
     private static readonly Vector3 Ahead = new(5, -1, 17);
     private static readonly Vector3 Stride = new(0, 0, 0.15f);
+
+    // Past half the reach of the map's shadows, and the frames for them to be drawn there.
+    private static readonly Vector3 Flight = new(0, 0, 190);
+    private const int Flown = 24;
 
     public override string Summary => "Walking carries the sharp shadows along, drawn a part in each frame, and where he stops looks as drawn anew";
 
@@ -61,7 +66,33 @@ public sealed class ShadowDriftPlaytest : Playtest
             Jump(camera, stop + 3 * Ahead);
             Check(Jump(camera, stop).Whole >= whole / 2, "back where the walk stopped, the near shadows are drawn anew");
             Check(walked.SequenceEqual(Picture($"fresh {level}")), $"where the walk stops at quality {level}, the picture is drawn anew");
+
+            // A flight past the reach of the map's shadows, as the bullet's camera makes, draws them anew round the place it reaches, a
+            // part in each frame; there the picture must be the one that a fresh drawing of all the shadows gives.
+            var all = DrawnAnew(level);
+            most = 0;
+            for (var frame = 0; frame < Flown; frame++)
+            {
+                Stand(camera, Start + Flight, frames: 1);
+                most = Math.Max(most, Window!.Game.Statistics.StillShadowTriangles);
+            }
+
+            Check(most < all / 2, $"after a flight, no frame draws half the shadows ({most} of {all} triangles)");
+            var flown = Picture($"flown {level}");
+            DrawnAnew(level);
+            Stand(camera, Start + Flight, frames: Settled);
+            Check(flown.SequenceEqual(Picture($"flown fresh {level}")), $"where the flight ends at quality {level}, the picture is drawn anew");
         }
+    }
+
+    /// <summary>A change of quality and back draws all the shadows anew in one frame; gives what that frame drew of them.</summary>
+    private int DrawnAnew(int level)
+    {
+        Quality.Level = level == Quality.Low ? Quality.Medium : Quality.Low;
+        Window!.Draw();
+        Quality.Level = level;
+        Window.Draw();
+        return Window.Game.Statistics.StillShadowTriangles;
     }
 
     /// <summary>Stands at the place until the near shadows are drawn, and gives what that cost in all and at most in one frame.</summary>
