@@ -37,7 +37,8 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
     private static readonly (int Near, int Far)[] SizesByQuality = [(1024, 2048), (1536, 3072), (2048, 4096)];
 
     private readonly List<PlacedMesh> nextCasters = [];
-    private readonly List<PlacedMesh> farCasters = [];
+    // All of the map's scenery, in blocks that stay on the ordinary heap.
+    private readonly PlacedMeshes farCasters = new();
     private DepthMap? atlas;
     private DepthMap? stillNear;
     private DepthMap? nextNear;
@@ -216,14 +217,14 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
         var clear = !farProgress.Cleared;
         farProgress.Cleared = true;
         var end = farProgress.Triangles + farProgress.PerFrame;
-        for (; farProgress.Drawn < farCasters.Count && farProgress.Triangles < end; farProgress.Drawn++)
+        for (; farProgress.Drawn < farCasters.Length && farProgress.Triangles < end; farProgress.Drawn++)
         {
             painter.Add(farCasters[farProgress.Drawn], box);
             farProgress.Triangles += farCasters[farProgress.Drawn].Mesh.TriangleCount;
         }
 
         Paint(nextFar!, box, clear);
-        if (farProgress.Drawn == farCasters.Count)
+        if (farProgress.Drawn == farCasters.Length)
         {
             // The near cells measure depth as the far area does, and are drawn anew, a part in each frame, once it has moved.
             nextFar!.CopyTo(atlas!, from: box.Area, to: far.Area);
