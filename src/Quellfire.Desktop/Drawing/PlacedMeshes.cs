@@ -28,6 +28,15 @@ internal sealed class PlacedMeshes
         Length++;
     }
 
+    /// <summary>Makes room for so many meshes ahead of need.</summary>
+    public void Reserve(int length)
+    {
+        while (blocks.Count << BlockShift < length)
+        {
+            blocks.Add(new PlacedMesh[BlockSize]);
+        }
+    }
+
     /// <summary>Keeps the blocks, but lets go of the renderers and meshes they name.</summary>
     public void Clear()
     {

@@ -36,8 +36,8 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
 
     private static readonly (int Near, int Far)[] SizesByQuality = [(1024, 2048), (1536, 3072), (2048, 4096)];
 
-    private readonly List<PlacedMesh> nextCasters = [];
-    // All of the map's scenery, in blocks that stay on the ordinary heap.
+    // In blocks that stay on the ordinary heap, for the far area's hold all of the map's scenery.
+    private readonly PlacedMeshes nextCasters = new();
     private readonly PlacedMeshes farCasters = new();
     private DepthMap? atlas;
     private DepthMap? stillNear;
@@ -77,6 +77,10 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
             (drawnFor, farOrigin, near, spare, next, farAhead) = (wanted, view.Position, null, null, null, null);
             far = FitFar(stage, SunBox.Axes(toSun), farOrigin) with { Area = new(0, sizes.Near, sizes.Far, sizes.Far) };
             PaintStatic(stage, atlas!, far, withResting: false);
+
+            // Room for the casters of a cell or of the far area drawn a part in each frame, which would otherwise be made in a fight.
+            nextCasters.Reserve(stage.StandingCount);
+            farCasters.Reserve(stage.StandingCount);
         }
         else if (Vector3.Distance(view.Position, farOrigin) > FarReach / 2)
         {
@@ -151,7 +155,7 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
     private static bool MovingCastShadows => FrameRenderer.QualityLevel > Quality.Low;
 
     /// <summary>Whether the next cell is cleared and all its casters drawn; a cell with none still needs its clearing.</summary>
-    private bool NextIsDrawn => nextProgress.Cleared && nextProgress.Drawn == nextCasters.Count;
+    private bool NextIsDrawn => nextProgress.Cleared && nextProgress.Drawn == nextCasters.Length;
 
     private bool Allocate()
     {
@@ -365,7 +369,7 @@ internal sealed class WorldShadows(ShadowPainter painter, FrameStatistics statis
         var clear = !nextProgress.Cleared;
         nextProgress.Cleared = true;
         var (drawn, end) = (nextProgress.Drawn, nextProgress.Triangles + triangles);
-        for (; drawn < nextCasters.Count && nextProgress.Triangles < end; drawn++)
+        for (; drawn < nextCasters.Length && nextProgress.Triangles < end; drawn++)
         {
             painter.Add(nextCasters[drawn], box);
             nextProgress.Triangles += nextCasters[drawn].Mesh.TriangleCount;
