@@ -41,11 +41,15 @@ public sealed class BeachHeadBulletTrail : PoolItem
 {
     private const float Seconds = 1;
 
+    /// <summary>Made once with the trail, for a wait of its whole life.</summary>
+    internal readonly Wait waitOneSeconds = Wait.Seconds(Seconds);
+
     public override void Init() => StartRoutine(FacePlayer());
 
     protected override void OnDisable()
     {
-        // Its shooter was switched off. When the whole scene goes, there is no pool to go back to.
+        // Its shooter was switched off. When the whole scene goes, there is no pool to go back to, and handing it
+        // back would throw in the middle of the unloading.
         if (Object.Active && Scenes.Find<ObjectPool>() is { IsRunning: true } pool)
         {
             pool.PushToPool(Object);
@@ -56,6 +60,8 @@ public sealed class BeachHeadBulletTrail : PoolItem
     {
         for (var left = Seconds; left >= 0; left -= GameTime.Delta)
         {
+            // Until the player's body is spawned, or once it is gone, there is no one to face; turning to nobody would
+            // throw and leave the trail hanging in the air, out of the pool, for good.
             if (PlayerManager.myPlayer.Exists())
             {
                 Object.LookAt(PlayerManager.myPlayer.Position);
