@@ -12,11 +12,20 @@ public sealed class EnemyAcceleration : UnitPart
 
     private const float CrawlShare = 1 / 3f;
 
+    private readonly Wait waitForEndOfFrame = Wait.EndOfFrame;
+
+    private EnemyNavMesh? enemyNavMesh;
+
+    /// <summary>The cruising speed of the ramp under way, and the running speed of a slow-down.</summary>
+    private float currentSpeed = 3.5f;
+
     private bool isSpeedUp;
+
+    protected override void OnCreate() => enemyNavMesh = bot.Navigator;
 
     protected override void OnEnable()
     {
-        if (bot.Navigator is { } navigator)
+        if (enemyNavMesh is { } navigator)
         {
             Links.Forward(navigator.SocketO_StartMove, to: OnStartMove);
         }
@@ -24,36 +33,49 @@ public sealed class EnemyAcceleration : UnitPart
 
     protected override void OnUpdate()
     {
-        if (isSpeedUp && bot.Navigator is { navMeshAgent: { Enabled: true, IsOnSurface: true } agent } navigator
+        if (enemyNavMesh is { navMeshAgent: { Enabled: true, IsOnSurface: true } agent } && isSpeedUp
             && agent.RemainingDistance < remainingDistance)
         {
-            isSpeedUp = false;
-            StartRoutine(SlowDown(agent, navigator.GetCurrentSpeed()));
+            StartRoutine(SlowDown(agent));
         }
     }
 
-    private void OnStartMove()
+    private void OnStartMove() => StartRoutine(SpeedUp());
+
+    private IEnumerator SpeedUp()
     {
-        if (bot.Navigator is { navMeshAgent: { } agent } navigator && navigator.GetCurrentSpeed() is var cruise and not 0)
+        currentSpeed = enemyNavMesh?.GetCurrentSpeed() ?? 0;
+        if (currentSpeed == 0)
         {
-            StartRoutine(SpeedUp(agent, cruise));
+            yield break;
         }
-    }
 
-    private IEnumerator SpeedUp(PathAgent agent, float cruise)
-    {
-        yield return Ramp(agent, cruise * CrawlShare, cruise, cruise);
+        var target = currentSpeed;
+        for (var speed = target * CrawlShare; speed < target;)
+        {
+            yield return waitForEndOfFrame;
+            speed = MathF.Min(target, speed + (target / castTime * GameTime.Delta));
+            enemyNavMesh?.navMeshAgent?.Speed = speed;
+        }
+
         isSpeedUp = true;
     }
 
-    private IEnumerator SlowDown(PathAgent agent, float cruise) => Ramp(agent, cruise, cruise * CrawlShare, cruise * CrawlShare);
-
-    private IEnumerator Ramp(PathAgent agent, float speed, float goal, float changePerCastTime)
+    private IEnumerator SlowDown(PathAgent agent)
     {
-        while (speed != goal)
+        isSpeedUp = false;
+        currentSpeed = enemyNavMesh?.GetCurrentSpeed() ?? 0;
+        if (currentSpeed == 0)
         {
-            yield return Wait.EndOfFrame;
-            agent.Speed = speed = Maths.MoveTowards(speed, goal, changePerCastTime / castTime * GameTime.Delta);
+            yield break;
+        }
+
+        var floor = currentSpeed * CrawlShare;
+        while (floor < currentSpeed)
+        {
+            yield return waitForEndOfFrame;
+            currentSpeed = MathF.Max(floor, currentSpeed - (floor / castTime * GameTime.Delta));
+            agent.Speed = currentSpeed;
         }
     }
 }
