@@ -146,6 +146,7 @@ internal static class RoutedCraft
         rider.Model.Add(new EnemyIKHandling
         {
             animator = rider.Animator,
+            IKWeight = 1,
             LeftIKTarget = carbine.AddChild("LeftGrip", new(0, 0.02f, 0.3f)),
             RightIKTarget = carbine.AddChild("RightGrip", new(0, -0.05f, 0.14f)),
             HintLeft = rider.Bones.LeftElbowHint,

@@ -11,6 +11,10 @@ public sealed class SkiffHealth : EnemyHealth
     /// <summary>In the order of the riders; the list may be shorter.</summary>
     public List<EnemyIKHandling>? EnemyIKHandlings;
 
+    private readonly AnimatorId jump = nameof(jump), die = nameof(die), idle = nameof(idle), hit = nameof(hit), fire = nameof(fire);
+
+    private Routine? returnToIdle;
+
     public float waitTime = 1.4f;
 
     /// <summary>Whether a rider freezes in his pose after each of his animations.</summary>
@@ -19,14 +23,13 @@ public sealed class SkiffHealth : EnemyHealth
     private const float AnimationSeconds = 2;
     private const int Gunner = 0;
 
-    private static readonly AnimatorId jump = nameof(jump), die = nameof(die), idle = nameof(idle), hit = nameof(hit), fire = nameof(fire);
-
-    private Routine? returnToIdle;
+    /// <summary>What the boat hears for as long as it exists, hidden or not; the unit's own links go with each life.</summary>
+    private readonly Links lifelong = new();
 
     public override void Init(List<WeakPointAttribute>? weaknesses)
     {
         base.Init(weaknesses);
-        foreach (var (rider, animator) in Animators.Index())
+        foreach (var (rider, animator) in Animators.Index().Where(rider => rider.Item.Exists()))
         {
             animator.Enabled = true;
             EnemyIKHandlings?.ElementAtOrDefault(rider)?.Enabled = true;
@@ -75,17 +78,23 @@ public sealed class SkiffHealth : EnemyHealth
         }
     }
 
-    protected override void OnEnable()
+    protected override void OnStart()
     {
-        base.OnEnable();
-        Links.Answer(SocketO_BotSpawn, from: OnBotSpawn);
-        Links.Forward(bot.Fire, to: SetFire);
+        base.OnStart();
+        lifelong.Answer(SocketO_BotSpawn, from: OnBotSpawn);
+        lifelong.Forward(bot.Fire, to: SetFire);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        lifelong.Undo();
     }
 
     /// <returns>The weak point's rider; null when it has none.</returns>
     private int? Play(WeakPointAttribute part, AnimatorId trigger)
     {
-        var rider = Animators.FindIndex(animator => animator.Object.Name == part.Name);
+        var rider = Animators.FindIndex(animator => animator.Exists() && animator.Object.Name == part.Name);
         if (rider < 0)
         {
             return null;
@@ -98,7 +107,11 @@ public sealed class SkiffHealth : EnemyHealth
     private IEnumerator PlayAnim(int rider, AnimatorId trigger, WeakPointAttribute? part)
     {
         yield return BulletCamWait.UntilHit();
-        var animator = Animators[rider];
+        if (Animators.ElementAtOrDefault(rider) is not { } animator || !animator.Exists())
+        {
+            yield break;
+        }
+
         EnemyIKHandlings?.ElementAtOrDefault(rider)?.Enabled = false;
         animator.Enabled = true;
         animator.SetTrigger(trigger);
@@ -118,13 +131,13 @@ public sealed class SkiffHealth : EnemyHealth
 
     private IEnumerator PlayAnimJump(int count)
     {
-        foreach (var rider in Animators.Where(animator => animator.Enabled).Take(count))
+        foreach (var rider in Animators.Where(animator => animator.Exists() && animator.Enabled).Take(count))
         {
             rider.SetTrigger(jump);
         }
 
         yield return Wait.Seconds(waitTime);
-        HideWeakPoints();
+        Weaknesses.Where(zone => zone.Exists()).ToList().ForEach(zone => zone.Object.Active = false);
     }
 }
 
@@ -132,7 +145,7 @@ public sealed class SkiffHealth : EnemyHealth
 public sealed class EnemyIKHandling : Component, IHandPoser
 {
     public required Animator animator;
-    public float IKWeight = 1;
+    public float IKWeight;
     public SceneObject? LeftIKTarget;
     public SceneObject? RightIKTarget;
     public SceneObject? HintLeft;
@@ -146,6 +159,7 @@ public sealed class EnemyIKHandling : Component, IHandPoser
 
     private void Hold(Arm? arm, SceneObject? target, SceneObject? hint)
     {
+        // A rider without a grip on one side lets that hand hang, rather than throw on every pose.
         if (target is not null)
         {
             arm?.Reach(target.Position, IKWeight, elbowHint: hint?.Position);

@@ -131,7 +131,7 @@ public sealed class UnitPartTests : BotTest
         var elbow = shoulder.AddChild("Elbow", Vector3.Down);
         animator.LeftArm = new() { Upper = shoulder, Lower = elbow, Hand = elbow.AddChild("Hand", Vector3.Down) };
         var (grip, hint) = (body.AddChild("Grip", Vector3.Forward), body.AddChild("Hint", new(-1, 0, 0)));
-        body.Add(new EnemyIKHandling { animator = animator, LeftIKTarget = grip, HintLeft = hint });
+        body.Add(new EnemyIKHandling { animator = animator, IKWeight = 1, LeftIKTarget = grip, HintLeft = hint });
         var rider = Place().Object.Get<EnemyIKHandling>();
         var arm = rider.animator.LeftArm!;
 
@@ -306,6 +306,65 @@ public sealed class UnitPartTests : BotTest
 
         Assert.Single(approaches.Distinct());
         Assert.Contains(approaches[0], new[] { 0f, 1, 2 });
+    }
+
+    [Theory]
+    [InlineData(6f, 2 / 3f, 4f)]
+    [InlineData(6f, 1.5f, 6f)]
+    [InlineData(0f, 1f, 1f)]
+    public void AVehicleSetsOffAtAThirdOfItsCruiseAndGathersSpeedOverItsCastTime(float cruise, float seconds, float expected)
+    {
+        body.Add<PathAgent>();
+        body.Add<EnemyNavMesh>();
+        body.Add<EnemyAcceleration>();
+        var bot = Place();
+        var navigator = bot.Navigator!;
+        navigator.SetMoveSpeed(cruise, isRun: false);
+        navigator.navMeshAgent!.Speed = 1;
+
+        navigator.SocketO_StartMove.Publish();
+        Run(seconds);
+
+        Assert.Equal(expected, navigator.navMeshAgent.Speed, 0.1f);
+    }
+
+    [Fact]
+    public void AFlyerTakesANewDestinationOnlyOnceItHasReachedTheLast()
+    {
+        body.Add(new Seeker { ArrivalRadius = 0.5f });
+        body.Add(new EnemyFly());
+        var bot = Place();
+        var flight = (EnemyFly)bot.Navigator!;
+        Assert.Same(bot.Object.Get<Seeker>(), flight.seeker);
+
+        flight.SetDestination(new(0, 0, 5));
+        flight.SetDestination(new(20, 0, 0));
+        Assert.Equal(new Vector3(0, 0, 5), flight.seeker!.Target);
+        Assert.False(flight.CanStopByDistance());
+
+        Run(10);
+        Assert.True(flight.CanStopByDistance());
+        flight.SetDestination(new(20, 0, 0));
+        Assert.Equal(new Vector3(20, 0, 0), flight.seeker.Target);
+    }
+
+    [Fact]
+    public void EveryRiderStillMovingJumpsOutOnceAndTheBoatsWeakPointsGoAfterwards()
+    {
+        string[] seats = ["Bow", "Mid", "Stern"];
+        var riders = seats.Select(seat => Animate(body.AddChild(seat), "jump", "die", "idle", "hit", "fire")).ToList();
+        var zones = seats.Select(seat => (Collider)body.AddChild(seat).Add<BoxCollider>()).ToList();
+        template.health = body.Add(new SkiffHealth { Animators = riders, Weaknesses = zones });
+        var skiff = (SkiffHealth)Place().health!;
+        skiff.Animators[1].Enabled = false;
+
+        skiff.SocketO_BotSpawn.Call(5);
+        Assert.Equal([true, false, true], skiff.Animators.Select(rider => rider.GetBool("jump")));
+
+        Run(1.3f);
+        Assert.All(skiff.Weaknesses, zone => Assert.True(zone.Object.Active));
+        Run(0.2f);
+        Assert.All(skiff.Weaknesses, zone => Assert.False(zone.Object.Active));
     }
 
     private static Animator Animate(SceneObject part, params string[] parameters) =>
