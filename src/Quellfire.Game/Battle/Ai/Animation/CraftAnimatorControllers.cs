@@ -13,21 +13,30 @@ public sealed class BoatAnimatorController : UnitPart
     /// <summary>How long the empty boat has to get out of sight.</summary>
     public float botHideTime;
 
-    private static readonly AnimatorId IsDead = nameof(IsDead), IsHide = nameof(IsHide);
+    private EnemyCarry? carry;
+
+    private readonly AnimatorId IsDead = nameof(IsDead), IsHide = nameof(IsHide);
 
     public void BoatStop()
     {
         audioSource.Volume = EngineVolume.Idling;
-        bot.carry?.SpawnBot();
+        carry?.SpawnBot();
     }
 
     public void OnOutOfSpawn()
     {
         animator.SetTrigger(IsHide);
-        BotManager.Instance?.HideBot(bot, isWaiting: true, botHideTime);
+
+        // On the roster, so that the hiding outlives the boat's own routines.
+        if (BotManager.Instance is { } roster)
+        {
+            roster.StartRoutine(roster.WaitAndHide(bot, isWaiting: true, addHide: true, botHideTime));
+        }
     }
 
     public void SetIsDead(bool v) => StartRoutine(DelayUpdateHealth(v));
+
+    protected override void OnCreate() => carry = bot.carry;
 
     protected override void OnEnable()
     {
@@ -42,7 +51,11 @@ public sealed class BoatAnimatorController : UnitPart
         if (v)
         {
             audioSource.Enabled = false;
-            yield return BulletCamWait.UntilHit();
+        }
+
+        yield return BulletCamWait.UntilHit();
+        if (v)
+        {
             animator.SetTrigger(IsDead);
         }
     }
@@ -56,11 +69,13 @@ public sealed class PlaneAnimatorController : UnitPart
     [SetsParameters(nameof(IsDead), nameof(IsFire))]
     public Animator? animator;
 
-    private static readonly AnimatorId IsDead = nameof(IsDead), IsFire = nameof(IsFire);
+    private readonly AnimatorId IsDead = nameof(IsDead), IsFire = nameof(IsFire);
 
     public void SetFire() => animator?.SetTrigger(IsFire);
 
     public void SetIsDead(bool v) => StartRoutine(DelayUpdateHealth(v));
+
+    protected override void OnCreate() => animator ??= Object.FindInChildren<Animator>();
 
     protected override void OnEnable()
     {
@@ -84,17 +99,21 @@ public sealed class AirCraftAnimatorController : UnitPart
     [SetsParameters(nameof(IsDead))]
     public required Animator animator;
 
-    private static readonly AnimatorId IsDead = nameof(IsDead);
+    private EnemyCarry? carry;
+
+    private FriendAirDrop? airDrop;
+
+    private readonly AnimatorId IsDead = nameof(IsDead);
 
     public void SpawnBot()
     {
-        if (bot.carry is { } carry)
+        if (carry is not null)
         {
             carry.SpawnBot();
         }
         else
         {
-            bot.Object.Find<FriendAirDrop>()?.SpawnBot();
+            airDrop?.SpawnBot();
         }
     }
 
@@ -102,13 +121,19 @@ public sealed class AirCraftAnimatorController : UnitPart
 
     public void SetIsDead(bool v) => StartRoutine(DelayUpdateHealth(v));
 
+    protected override void OnCreate()
+    {
+        carry = bot.carry;
+        airDrop = carry is null ? bot.Object.Find<FriendAirDrop>() : null;
+    }
+
     protected override void OnEnable() => Links.Forward(bot.IsDead, to: SetIsDead);
 
     private IEnumerator DelayUpdateHealth(bool v)
     {
+        yield return BulletCamWait.UntilHit();
         if (v)
         {
-            yield return BulletCamWait.UntilHit();
             animator.SetTrigger(IsDead);
         }
     }
@@ -125,7 +150,7 @@ public sealed class BoeingAnimatorController : UnitPart
     [SetsParameters(nameof(OpenDoor))]
     public required Animator actionAnimator;
 
-    private static readonly AnimatorId GoIn = nameof(GoIn), IsHide = nameof(IsHide), OpenDoor = nameof(OpenDoor);
+    private readonly AnimatorId OpenDoor = nameof(OpenDoor), IsHide = nameof(IsHide), GoIn = nameof(GoIn);
 
     /// <summary>The approach is the transport's for good: it is drawn once, when the transport is made.</summary>
     private int approach;
@@ -147,14 +172,23 @@ public sealed class BoeingAnimatorController : UnitPart
 /// <summary>Tells a drone's animator whether it is under way.</summary>
 public sealed class DroneAnimatorController : UnitPart
 {
+    /// <summary>Found on the drone when the template leaves it unset.</summary>
     [SetsParameters(nameof(IsMoving))]
     public Animator? animator;
 
-    private static readonly AnimatorId IsMoving = nameof(IsMoving);
+    public EnemyFly? EnemyNavMesh;
+
+    private readonly AnimatorId IsMoving = nameof(IsMoving);
+
+    protected override void OnCreate()
+    {
+        animator ??= Object.FindInChildren<Animator>();
+        EnemyNavMesh = Object.FindInChildren<EnemyFly>();
+    }
 
     protected override void OnUpdate()
     {
-        if (bot.Navigator is EnemyFly flight)
+        if (EnemyNavMesh is { } flight)
         {
             animator?.SetBool(IsMoving, !flight.CanStopByDistance());
         }

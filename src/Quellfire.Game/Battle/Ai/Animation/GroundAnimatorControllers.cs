@@ -21,14 +21,26 @@ public sealed class VehicleAnimatorController : UnitPart
 
     public AudioSource? audioSource;
 
+    /// <summary>Found on the vehicle when the template leaves it unset.</summary>
     [SetsParameters(nameof(IsMoving), nameof(IsFire), nameof(IsDead))]
     public Animator? animator;
 
-    private static readonly AnimatorId IsMoving = nameof(IsMoving), IsFire = nameof(IsFire), IsDead = nameof(IsDead);
+    public EnemyNavMesh? EnemyNavMesh;
+
+    private readonly AnimatorId IsDead = nameof(IsDead), IsFire = nameof(IsFire), IsMoving = nameof(IsMoving);
+
+    public bool IsMove;
+
+    private readonly Wait WaitForEndOfFrame = Wait.EndOfFrame;
 
     private float currentSpeed = 3.5f;
 
     public void SetFire() => animator?.SetTrigger(IsFire);
+
+    /// <summary>Setting off changes nothing of the vehicle's looks.</summary>
+    public void OnStartMove()
+    {
+    }
 
     public void SetIsDead(bool v) => StartRoutine(DelayUpdateHealth(v));
 
@@ -37,13 +49,18 @@ public sealed class VehicleAnimatorController : UnitPart
     {
         for (var speed = 0f; speed < currentSpeed;)
         {
-            yield return Wait.EndOfFrame;
+            yield return WaitForEndOfFrame;
             speed = MathF.Min(currentSpeed, speed + (currentSpeed / castTime * GameTime.Delta));
-            bot.Navigator?.navMeshAgent?.Speed = speed;
+            EnemyNavMesh?.navMeshAgent?.Speed = speed;
         }
     }
 
-    protected override void OnCreate() => currentSpeed = bot.Navigator?.navMeshAgent?.Speed ?? currentSpeed;
+    protected override void OnCreate()
+    {
+        animator ??= Object.FindInChildren<Animator>();
+        EnemyNavMesh = Object.FindInChildren<EnemyNavMesh>();
+        currentSpeed = EnemyNavMesh?.navMeshAgent?.Speed ?? currentSpeed;
+    }
 
     protected override void OnEnable()
     {
@@ -51,15 +68,19 @@ public sealed class VehicleAnimatorController : UnitPart
         audioSource?.Enabled = true;
         Links.Forward(bot.Fire, to: SetFire);
         Links.Forward(bot.IsDead, to: SetIsDead);
+        if (EnemyNavMesh is { } navigator)
+        {
+            Links.Forward(navigator.SocketO_StartMove, to: OnStartMove);
+        }
     }
 
     protected override void OnUpdate()
     {
-        if (bot.Navigator is { navMeshAgent: { Enabled: true } agent } navigator)
+        if (EnemyNavMesh is { navMeshAgent: { Enabled: true } agent } navigator)
         {
-            var isMove = agent.IsOnSurface && !navigator.IsStop() && agent.RemainingDistance > remainingDistance;
-            animator?.SetBool(IsMoving, isMove);
-            audioSource?.Volume = EngineVolume.Of(isMove);
+            IsMove = agent.IsOnSurface && !navigator.IsStop() && agent.RemainingDistance > remainingDistance;
+            animator?.SetBool(IsMoving, IsMove);
+            audioSource?.Volume = EngineVolume.Of(IsMove);
         }
     }
 
@@ -89,22 +110,29 @@ public sealed class DesantAnimatorController : UnitPart
 
     private const float DoorSeconds = 0.5f;
 
-    private static readonly AnimatorId IsMoving = nameof(IsMoving), OpenDoor = nameof(OpenDoor), CloseDoor = nameof(CloseDoor);
+    private bool isSpawn;
+
+    private EnemyCarry? carry;
+
+    private EnemyNavMesh? enemyNavMesh;
+
+    private readonly AnimatorId IsMoving = nameof(IsMoving), OpenDoor = nameof(OpenDoor), CloseDoor = nameof(CloseDoor);
+
+    private bool IsMove;
 
     private Routine? trip;
-    private bool isSpawn;
 
     public void DesantStop()
     {
         audioSource.Volume = EngineVolume.Idling;
-        bot.carry?.SpawnBot();
+        carry?.SpawnBot();
     }
 
     public void OnOutOfSpawn()
     {
         animator.SetTrigger(CloseDoor);
-        bot.Navigator?.FindABush(forceFind: true);
-        if (bot.Navigator is { CurrentHidePoint: not null } navigator)
+        enemyNavMesh?.FindABush(forceFind: true);
+        if (enemyNavMesh is { CurrentHidePoint: not null } navigator)
         {
             navigator.MoveToHidePoint();
             OnStartMove();
@@ -115,12 +143,14 @@ public sealed class DesantAnimatorController : UnitPart
         }
     }
 
+    protected override void OnCreate() => (carry, enemyNavMesh) = (bot.carry, bot.state.NavMeshController);
+
     protected override void OnEnable()
     {
         // A reused carrier starts a new errand: on its first arrival it unloads again, rather than leave.
         (isSpawn, audioSource.Volume) = (false, EngineVolume.Moving);
         Links.Forward(bot.SocketO_OutOfSpawn, to: OnOutOfSpawn);
-        if (bot.Navigator is { } navigator)
+        if (enemyNavMesh is { } navigator)
         {
             Links.Forward(navigator.SocketO_StartMove, to: OnStartMove);
         }
@@ -128,11 +158,11 @@ public sealed class DesantAnimatorController : UnitPart
 
     protected override void OnUpdate()
     {
-        if (bot.Navigator?.navMeshAgent is { Enabled: true } agent)
+        if (enemyNavMesh?.navMeshAgent is { Enabled: true } agent)
         {
-            var isMove = agent.IsOnSurface && agent.RemainingDistance > remainingDistance;
-            animator.SetBool(IsMoving, isMove);
-            audioSource.Volume = EngineVolume.Of(isMove);
+            IsMove = agent.IsOnSurface && agent.RemainingDistance > remainingDistance;
+            animator.SetBool(IsMoving, IsMove);
+            audioSource.Volume = EngineVolume.Of(IsMove);
         }
     }
 
@@ -147,7 +177,7 @@ public sealed class DesantAnimatorController : UnitPart
     private IEnumerator WaitUntilReachTarget()
     {
         yield return Wait.Frame;
-        yield return Wait.Until(() => bot.Navigator?.CanStopByDistance() == true);
+        yield return Wait.Until(() => enemyNavMesh?.CanStopByDistance() == true);
         Log.Info("Desant Stop !!");
         if (isSpawn)
         {
@@ -168,20 +198,32 @@ public sealed class AnimalAnimatorController : UnitPart
     [SetsParameters(nameof(IsMoving), nameof(IsRun))]
     public required Animator animator;
 
+    private EnemyNavMesh? enemyNavMesh;
+
     private const float LeastMovementSquared = 0.0001f;
 
-    private static readonly AnimatorId IsMoving = nameof(IsMoving), IsRun = nameof(IsRun);
-
+    /// <summary>Where the animal stood in the last frame that it moved without its navigation.</summary>
     private Vector3 lastPosition;
+
+    private SceneObject myTransform = null!;
+
+    /// <summary>The animal's clips take a hit and a death too, though nothing here sets them.</summary>
+    internal readonly AnimatorId IsHit = nameof(IsHit), IsRun = nameof(IsRun), IsMoving = nameof(IsMoving), IsDead = nameof(IsDead);
 
     public void SetIsRun(bool isRun) => animator.SetBool(IsRun, isRun);
 
     public void SetIsDead(bool v) => StartRoutine(DelayUpdateHealth(v));
 
+    protected override void OnCreate()
+    {
+        enemyNavMesh = Object.FindInChildren<EnemyNavMesh>();
+        myTransform = Object;
+    }
+
     protected override void OnEnable()
     {
         Links.Forward(bot.IsDead, to: SetIsDead);
-        if (bot.Navigator is { } navigator)
+        if (enemyNavMesh is { } navigator)
         {
             Links.Forward(navigator.IsRun, to: SetIsRun);
         }
@@ -189,14 +231,14 @@ public sealed class AnimalAnimatorController : UnitPart
 
     protected override void OnUpdate()
     {
-        if (bot.Navigator is { Enabled: true, navMeshAgent: { } agent })
+        if (enemyNavMesh is { Enabled: true, navMeshAgent: { } agent })
         {
-            animator.SetBool(IsMoving, agent.Velocity != Vector3.Zero);
+            animator.SetBool(IsMoving, agent.Velocity.LengthSquared() > 0);
             return;
         }
 
-        animator.SetBool(IsMoving, Vector3.DistanceSquared(Object.Position, lastPosition) > LeastMovementSquared);
-        lastPosition = Object.Position;
+        animator.SetBool(IsMoving, Vector3.DistanceSquared(myTransform.Position, lastPosition) > LeastMovementSquared);
+        lastPosition = myTransform.Position;
     }
 
     private IEnumerator DelayUpdateHealth(bool v)

@@ -9,6 +9,8 @@ public sealed class VehicleSurfaceOrientator : Component
     public required SceneObject rr;
     public int groundMask;
 
+    private RayHit _groundHit;
+
     private const float WheelReach = 30;
     private const float SettleReach = 100;
     private const float TiltRate = 0.1f;
@@ -33,9 +35,9 @@ public sealed class VehicleSurfaceOrientator : Component
         // Half a unit higher than the ball's own size, so that on a slope it does not start inside the ground
         // and take the uphill contact for the ground below, which would lift the hull a little in every frame.
         var clearOfGround = Object.Position + (Vector3.Up * 1.5f);
-        if (Physics.CastSphere(clearOfGround, 1, Vector3.Down, out var hit, SettleReach, groundMask, triggers: false))
+        if (Physics.CastSphere(clearOfGround, 1, Vector3.Down, out _groundHit, SettleReach, groundMask, triggers: false))
         {
-            Object.Position = Object.Position with { Y = hit.Point.Y };
+            Object.Position = Object.Position with { Y = _groundHit.Point.Y };
         }
     }
 

@@ -367,6 +367,22 @@ public sealed class UnitPartTests : BotTest
         Assert.All(skiff.Weaknesses, zone => Assert.False(zone.Object.Active));
     }
 
+    [Fact]
+    public void AVehicleFindsItsOwnAnimatorAndShowsItsDeathAndItsReturn()
+    {
+        Animate(body, "IsMoving", "IsFire", "IsDead");
+        body.Add(new VehicleAnimatorController());
+        var bot = Place();
+        var animator = bot.Object.Get<Animator>();
+
+        bot.IsDead.Publish(true);
+        Assert.True(animator.GetBool("IsDead"));
+
+        bot.IsDead.Publish(false);
+        Assert.False(animator.GetBool("IsDead"));
+        Assert.True(animator.Enabled);
+    }
+
     private static Animator Animate(SceneObject part, params string[] parameters) =>
         part.Add(new Animator { Controller = new AnimatorController(part.Name).State("idle").Declare(parameters) });
 
