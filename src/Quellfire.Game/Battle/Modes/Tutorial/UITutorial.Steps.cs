@@ -165,7 +165,7 @@ public sealed partial class UITutorial
 
     private void OnFire()
     {
-        if (!TutorialManager.IsOnTarget(out _))
+        if (MainCamera?.Object is not { } eye || !Physics.CastRay(eye.Position, eye.Forward, out _, 10000, 1 << Layers.RemotePlayer))
         {
             return;
         }

@@ -60,6 +60,7 @@ public sealed partial class UITutorial : BattlePanel
     public FadeGroup? uiControl;
 
     private E_LPopupConfirm? E_LPopupConfirm;
+    private Camera? mainCamera;
     private int step;
     private int error;
     private bool currentAim;
@@ -75,6 +76,10 @@ public sealed partial class UITutorial : BattlePanel
     }
 
     private GuideMask Mask => GuideMaskCircle ?? GuideMask;
+
+    private Camera? MainCamera => mainCamera ??= Camera.Main;
+
+    public void Dispose() => Sockets.Release(this);
 
     protected override void OnCreate()
     {
@@ -195,7 +200,9 @@ public sealed partial class UITutorial : BattlePanel
 
     private void CloseTut() => tutObj?.Active = false;
 
-    private void SipButtonClicked()
+    private void SipButtonClicked() => ShowPopupConfirmWithAction(Tutorial.Skip, TutorialSkip);
+
+    private void ShowPopupConfirmWithAction(string content, Action? action)
     {
         if (E_LPopupConfirm is null)
         {
@@ -207,7 +214,10 @@ public sealed partial class UITutorial : BattlePanel
             E_LPopupConfirm.Object.Active = true;
         }
 
-        E_LPopupConfirm?.C_LPopupConfirm.SocketO.UpdateContentAction.Call(Tutorial.Skip, TutorialSkip, null);
+        if (action is not null)
+        {
+            E_LPopupConfirm?.C_LPopupConfirm.SocketO.UpdateContentAction.Call(content, action, null);
+        }
     }
 
     private void HidePopupOk()
