@@ -8,7 +8,7 @@ public class PoolItem : LinkedComponent, IPoolObject
     /// <summary>The template that it was made from, to which the pool files it when it comes back.</summary>
     protected SceneObject? _prefab;
 
-    public SceneObject? Template { get => _prefab; set => _prefab = value; }
+    public SceneObject? Prefab { get => _prefab; set => _prefab = value; }
 
     public virtual void Init() { }
 
