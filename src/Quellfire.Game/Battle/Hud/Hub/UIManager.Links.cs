@@ -119,7 +119,6 @@ public sealed partial class UIManager
         Links.Answer(UIControl.SocketO_ConditionUseBandage, from: tutorial.SocketO_ConditionUseBandage);
         Links.Forward(UIControl.SocketO_Aim, to: tutorial.SocketO_Aim);
         Links.Forward(UIControl.SocketO_AimSetting, to: tutorial.SocketO_AimSetting);
-        Links.Forward(tutorial.SocketO_SetAimSetting, to: UIControl.SocketO_SetAimSetting);
         Links.Forward(tutorial.SocketO_DisableAim, to: UIControl.SocketO_DisableAim);
         Links.Forward(UIControl.SocketO_HealthKitClick, to: tutorial.SocketO_HealthKitClick);
         Links.Forward(UIControl.SocketO_BandageKitClick, to: tutorial.SocketO_BandageKitClick);

@@ -7,6 +7,8 @@ public sealed class BoosterSound : Component
 {
     private readonly Wait Wait1Seconds = Wait.Seconds(1);
 
+    private const int AnswerAfter = 3;
+
     /// <summary>The three calls, then their answers.</summary>
     public required AudioClip[] supportAudioClips;
     public required AudioSource[] supportAudioSources;
@@ -19,6 +21,6 @@ public sealed class BoosterSound : Component
         source.PlayOneShot(supportAudioClips[kind], 1);
         yield return Wait.While(() => source.IsPlaying);
         yield return Wait1Seconds;
-        source.PlayOneShot(supportAudioClips[kind + supportAudioSources.Length], 1);
+        source.PlayOneShot(supportAudioClips[kind + AnswerAfter], 1);
     }
 }

@@ -75,7 +75,7 @@ public sealed partial class BoosterDropManager
     public void DropBonusCash(int botLevel, Vector3 position)
     {
         if (RowOf(RowsOfMode()) is not { } row || CashPrefab is null || PackOf(farmConfig?.CashPack, botLevel) is not { } pack
-            || !MayFarm(Player.FarmCash, row.FarmCash, UIBattleMedalManager.Instance?.GetFarmCash() ?? 0))
+            || UIBattleMedalManager.Instance is not { } tally || !MayFarm(Player.FarmCash, row.FarmCash, tally.GetFarmCash()))
         {
             return;
         }

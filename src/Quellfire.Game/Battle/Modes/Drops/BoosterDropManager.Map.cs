@@ -14,6 +14,9 @@ public sealed partial class BoosterDropManager
     public AudioClip[] SoundDrop = [];
 
     private BoosterDropDefine[] Drops = [];
+
+    /// <summary>Never filled.</summary>
+    private BoosterDropDefine[] SupportDrops = [];
     private bool MapPickup;
     private Vector3[] _itemDropPositions = [];
     private SupportItemConfig? supportItemConfig;

@@ -12,11 +12,20 @@ public sealed partial class BoosterDropManager
     };
 
     /// <summary>The chance of a map bonus as a kind. It stays unrolled, since each item of a set keeps a chance of its own.</summary>
-    public static float GetChanceByName(string? name) => name switch
+    public float GetChanceByName(string? name) => name switch
     {
-        "BodyArmorMapBouns" or "BodyArmorMap1Bouns" or "BodyArmorMap2Bouns" or "BodyArmorMap3Bouns" => Unrolled,
-        "HeadArmorMapBouns" or "HeadArmor1MapBouns" or "HeadArmor2MapBouns" or "HeadArmor3MapBouns" => Unrolled,
-        "5DamageMapBouns" or "10DamageMapBouns" or "ArmorPiercingMapBouns" or "WallPiercingMapBouns" => Unrolled,
+        "BodyArmorMapBouns" => currentBodyArmorChance,
+        "BodyArmorMap1Bouns" => currentBodyArmor1Chance,
+        "BodyArmorMap2Bouns" => currentBodyArmor2Chance,
+        "BodyArmorMap3Bouns" => currentBodyArmor3Chance,
+        "HeadArmorMapBouns" => currentHeadArmorChance,
+        "HeadArmor1MapBouns" => currentHeadArmor1Chance,
+        "HeadArmor2MapBouns" => currentHeadArmor2Chance,
+        "HeadArmor3MapBouns" => currentHeadArmor3Chance,
+        "5DamageMapBouns" => currentDamage5Chance,
+        "10DamageMapBouns" => currentDamage10Chance,
+        "ArmorPiercingMapBouns" => currentArmorPiercingMChance,
+        "WallPiercingMapBouns" => currentWallPiercingMChance,
         _ => 0,
     };
 

@@ -180,7 +180,9 @@ public sealed partial class BoosterDropManager
         var rewards = LedgerOf(bossType).Rewards ??= [];
         if (rewards.Find(paid => paid.ItemId == rewardItem.ItemId && paid.RewardType == rewardItem.RewardType) is { } sum)
         {
-            sum.QuantityMin = sum.QuantityMax = sum.Quantity += amount;
+            sum.QuantityMin += amount;
+            sum.QuantityMax += amount;
+            sum.Quantity += amount;
         }
         else
         {

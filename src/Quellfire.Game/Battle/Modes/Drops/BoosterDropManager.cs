@@ -23,10 +23,30 @@ public sealed partial class BoosterDropManager : LinkedComponent
     public SceneObject? RocketPrefab, RocketMapPrefab;
     public SceneObject? GrenadePrefab, GrenadeMapPrefab;
     public SceneObject? HPPrefab, SpotterPrefab, ThermalPrefab;
-    public SceneObject? Damage5MapPrefab, Damage10MapPrefab;
-    public SceneObject? HeadArmorMapPrefab, HeadArmor1MapPrefab, HeadArmor2MapPrefab, HeadArmor3MapPrefab;
-    public SceneObject? BodyArmorMapPrefab, BodyArmor1MapPrefab, BodyArmor2MapPrefab, BodyArmor3MapPrefab;
-    public SceneObject? ArmorPiercingMPrefab, WallPiercingMPrefab;
+    public SceneObject? Damage5MapPrefab;
+    private float currentDamage5Chance = Unrolled;
+    public SceneObject? Damage10MapPrefab;
+    private float currentDamage10Chance = Unrolled;
+    public SceneObject? HeadArmorMapPrefab;
+    private float currentHeadArmorChance = Unrolled;
+    public SceneObject? HeadArmor1MapPrefab;
+    private float currentHeadArmor1Chance = Unrolled;
+    public SceneObject? HeadArmor2MapPrefab;
+    private float currentHeadArmor2Chance = Unrolled;
+    public SceneObject? HeadArmor3MapPrefab;
+    private float currentHeadArmor3Chance = Unrolled;
+    public SceneObject? BodyArmorMapPrefab;
+    private float currentBodyArmorChance = Unrolled;
+    public SceneObject? BodyArmor1MapPrefab;
+    private float currentBodyArmor1Chance = Unrolled;
+    public SceneObject? BodyArmor2MapPrefab;
+    private float currentBodyArmor2Chance = Unrolled;
+    public SceneObject? BodyArmor3MapPrefab;
+    private float currentBodyArmor3Chance = Unrolled;
+    public SceneObject? ArmorPiercingMPrefab;
+    private float currentArmorPiercingMChance = Unrolled;
+    public SceneObject? WallPiercingMPrefab;
+    private float currentWallPiercingMChance = Unrolled;
 
     private static BoosterDropManager? instance;
 
@@ -57,7 +77,8 @@ public sealed partial class BoosterDropManager : LinkedComponent
             return (null, chance + pack.DropRateStep);
         }
 
-        // A hit without a template to drop still counts as a hit.
+        // Without a template there is nothing to place and no tag to give the player's side, which read the tag of no
+        // template and failed; the hit still counts as one.
         if (prefab is null)
         {
             return (null, pack.DropRateBase);

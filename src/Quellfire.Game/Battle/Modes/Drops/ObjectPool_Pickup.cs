@@ -17,7 +17,10 @@ public sealed class ObjectPool_Pickup : PoolItem
     /// <summary>A part that shows only once the item has arrived.</summary>
     public SceneObject? HideObject;
 
-    /// <summary>Metres in a frame of a thirtieth of a second.</summary>
+    /// <summary>
+    /// Metres in a frame of a thirtieth of a second. Moved by this much in every frame, an item rose twice as fast at sixty
+    /// frames a second as at thirty, and left the player's reach sooner on a faster machine; so it moves by frame time.
+    /// </summary>
     public float Speed;
 
     /// <summary>The amount that it grants.</summary>
@@ -63,8 +66,8 @@ public sealed class ObjectPool_Pickup : PoolItem
     {
         if (isAutoDestroy && GameTime.Now > timeToDie)
         {
+            isAutoDestroy = false;
             ObjectPool.Instance.PushToPool(Object);
-            return;
         }
 
         if (isFly && waitToFly <= 0)

@@ -3,6 +3,10 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>Streams the ground of a large map as a square window of tiles around the camera.</summary>
+/// <remarks>
+/// Slot [a, b] of the window holds tile (cx + a − h, cy + h − b) around the camera's tile (cx, cy), h being half the edge: the
+/// first index grows with tile x, the second as tile y falls.
+/// </remarks>
 public sealed class MapBuilder : LinkedComponent
 {
     private static MapBuilder? instance;
@@ -18,13 +22,13 @@ public sealed class MapBuilder : LinkedComponent
     public float Width = 100;
     public int MaxTile = 10;
 
-    /// <summary>The window's edge in tiles: 3 or 5.</summary>
+    /// <summary>The window's edge in tiles: only 3 and 5 load any.</summary>
     public int ViewAmount = 5;
     public List<SceneObject> cachePrefabs = [];
 
-    // Kept by tile rather than by place in the window, so that the window is right however far the camera jumps.
-    private readonly Dictionary<Tile, SceneObject> cacheBlocks = [];
-    private Tile? _currentIndex;
+    private (int X, int Y) _currentIndex;
+    private SceneObject?[,] _currentBlocks = new SceneObject?[0, 0];
+    private readonly List<SceneObject> cacheBlocks = [];
     private bool firstLoadDone;
 
     public static MapBuilder? Instance => SceneSingleton.Find(ref instance);
@@ -32,74 +36,157 @@ public sealed class MapBuilder : LinkedComponent
     /// <summary>Whether the tile under the camera has been placed.</summary>
     public bool FirstLoadDone => firstLoadDone;
 
+    protected override void OnCreate() => _currentBlocks = new SceneObject?[ViewAmount, ViewAmount];
+
     protected override void OnUpdate()
     {
-        if ((CameraTranform ??= Camera.Main?.Object) is not { Position: var eye })
+        if (CameraTranform is null && Camera.Main is { } main)
+        {
+            CameraTranform = main.Object;
+            _currentIndex = TileOf(CameraTranform.Position);
+            FirstLoad();
+        }
+
+        if (CameraTranform is null)
         {
             return;
         }
 
-        var centre = new Tile((int)(eye.X / Width), (int)(eye.Z / Width));
-        if (centre == _currentIndex)
+        var (nx, ny) = TileOf(CameraTranform.Position);
+        if ((nx, ny) == _currentIndex)
         {
             return;
         }
 
-        _currentIndex = centre;
-        var window = WindowAround(centre);
-        foreach (var tile in cacheBlocks.Keys.Except(window).ToList())
+        // Moving the window by a single tile whatever the camera's jump would leave the tiles of the old place in slots
+        // that stand for the new one, and the camera's own tile could stay empty: after a leap the player stood over
+        // nothing. So the window moves by the whole jump, one tile at a time; beyond its own edge everything has left it.
+        var (cx, cy) = _currentIndex;
+        for (var shift = 0; shift < Math.Min(Math.Abs(nx - cx), ViewAmount); shift++)
         {
-            cacheBlocks[tile].Destroy();
+            ShiftRows(forward: nx > cx);
+        }
+
+        for (var shift = 0; shift < Math.Min(Math.Abs(ny - cy), ViewAmount); shift++)
+        {
+            ShiftColumns(forward: ny > cy);
+        }
+
+        _currentIndex = (nx, ny);
+        FirstLoad();
+    }
+
+    private (int X, int Y) SlotTile((int A, int B) index)
+    {
+        var half = (ViewAmount - 1) / 2;
+        return (_currentIndex.X + index.A - half, _currentIndex.Y + half - index.B);
+    }
+
+    private (int X, int Y) TileOf(Vector3 position) => ((int)(position.X / Width), (int)(position.Z / Width));
+
+    /// <summary>Forward drops row 0 and moves every row down by one; backward drops the last row and moves them up.</summary>
+    private void ShiftRows(bool forward)
+    {
+        var last = ViewAmount - 1;
+        for (var b = 0; b < ViewAmount; b++)
+        {
+            Drop(forward ? 0 : last, b);
+            for (var a = 0; a < last; a++)
+            {
+                var (to, from) = forward ? (a, a + 1) : (last - a, last - a - 1);
+                _currentBlocks[to, b] = _currentBlocks[from, b];
+            }
+
+            _currentBlocks[forward ? last : 0, b] = null;
+        }
+    }
+
+    /// <summary>Forward (tile y rising) drops the last column and moves every column up by one; backward the other way.</summary>
+    private void ShiftColumns(bool forward)
+    {
+        var last = ViewAmount - 1;
+        for (var a = 0; a < ViewAmount; a++)
+        {
+            Drop(a, forward ? last : 0);
+            for (var b = 0; b < last; b++)
+            {
+                var (to, from) = forward ? (last - b, last - b - 1) : (b, b + 1);
+                _currentBlocks[a, to] = _currentBlocks[a, from];
+            }
+
+            _currentBlocks[a, forward ? 0 : last] = null;
+        }
+    }
+
+    private void Drop(int a, int b)
+    {
+        if (_currentBlocks[a, b] is { } tile)
+        {
             cacheBlocks.Remove(tile);
+            tile.Destroy();
         }
+    }
 
-        foreach (var tile in window.Where(tile => !cacheBlocks.ContainsKey(tile)))
+    /// <summary>The columns left of the camera's, then those right of it, then its own, so that its own is asked for last.</summary>
+    private void FirstLoad()
+    {
+        int[] columns = ViewAmount switch { 3 => [0, 2, 1], 5 => [0, 1, 4, 3, 2], _ => [] };
+        foreach (var a in columns)
         {
-            StartRoutine(LoadTile(tile));
+            for (var b = 0; b < ViewAmount; b++)
+            {
+                StartRoutine(LoadTile(SlotTile((a, b)), (a, b)));
+            }
         }
     }
 
-    /// <summary>The camera's own column comes last, so that the rest is there when the map is announced.</summary>
-    private List<Tile> WindowAround(Tile centre)
+    private IEnumerator LoadTile((int X, int Y) newIndex, (int A, int B) index)
     {
-        int[] columns = ViewAmount switch { 3 => [-1, 1, 0], 5 => [-2, -1, 2, 1, 0], _ => [] };
-        return
-        [
-            .. from column in columns
-               from row in columns.OrderDescending()
-               let tile = new Tile(centre.X + column, centre.Y + row)
-               where tile.X >= 0 && tile.X < MaxTile && tile.Y >= 0 && tile.Y < MaxTile
-               select tile,
-        ];
-    }
+        var (x, y) = newIndex;
+        if (_currentBlocks[index.A, index.B] is not null || x < 0 || y < 0 || x >= MaxTile || y >= MaxTile)
+        {
+            yield break;
+        }
 
-    private IEnumerator LoadTile(Tile tile)
-    {
-        var name = $"Plane{tile.X}_{tile.Y}";
-        var template = cachePrefabs.Find(prefab => prefab.Name == name);
-        if (template is null)
+        var name = "Plane" + x + "_" + y;
+        var position = new Vector3(Width * x, 0, Width * y);
+        if (cacheBlocks.Find(block => block.Name == name) is { } block)
+        {
+            _currentBlocks[index.A, index.B] = block;
+        }
+        else if (cachePrefabs.Find(prefab => prefab.Name == name) is { } template)
+        {
+            Place(template.Instantiate(position, template.Rotation));
+        }
+        else
         {
             yield return Wait.Frame;
-            template = Resources.Load<SceneObject>($"Maps/{MapType}/{name}");
-            if (template is not null && !cachePrefabs.Contains(template))
+            if (Resources.Load<SceneObject>("Maps/" + MapType + "/" + name) is { } loaded)
             {
-                cachePrefabs.Add(template);
+                cachePrefabs.Add(loaded);
+
+                // A tile put into its slot after the window had moved on would sit in a slot that now stands for another
+                // tile: that slot's own tile would never be asked for again, leaving a hole in the ground once the camera
+                // came back, and a tile put over one already there would never be taken away. So the slot is looked at
+                // again when the tile arrives.
+                if (_currentBlocks[index.A, index.B] is null && SlotTile(index) == newIndex)
+                {
+                    Place(loaded.Instantiate(position, loaded.Rotation));
+                }
             }
         }
 
-        // The camera may have moved on while the tile was loading, and even come back and asked for it again.
-        if (template is not null && !cacheBlocks.ContainsKey(tile) && _currentIndex is { } centre && WindowAround(centre).Contains(tile))
-        {
-            cacheBlocks[tile] = template.Instantiate(new Vector3(tile.X, 0, tile.Y) * Width, template.Rotation);
-            cacheBlocks[tile].Name = name;
-        }
-
-        if (!firstLoadDone && tile == _currentIndex)
+        if (!firstLoadDone && CameraTranform is { } camera && TileOf(camera.Position) == newIndex)
         {
             firstLoadDone = true;
             OnMapLoaded.Publish();
         }
-    }
 
-    private readonly record struct Tile(int X, int Y);
+        void Place(SceneObject tile)
+        {
+            tile.Name = name;
+            _currentBlocks[index.A, index.B] = tile;
+            cacheBlocks.Add(tile);
+        }
+    }
 }

@@ -5,55 +5,66 @@ public sealed class MapSetup : Component
 {
     public void SetupMapSniper()
     {
-        if (Require<MapManager>() is { } map)
+        if (Scenes.Find<MapManager>() is { } map)
         {
             map.GetHouseLightning();
             Log.Info("GetHouseLightning done!");
         }
-
-        if (Require<PlayerManager>() is { } roster)
+        else
         {
-            Report(roster.GetTutorialManager(), "GetTutorialManager", nameof(TutorialManager));
+            Log.Error("Không tìm thấy MapManager để setup!");
         }
+
+        if (Scenes.Find<PlayerManager>() is not { } roster)
+        {
+            Log.Error("Không tìm thấy PlayerManager để setup!");
+            return;
+        }
+
+        Report(roster.GetTutorialManager(), "GetTutorialManager done!", "Không tìm thấy TutorialManager để setup!");
     }
 
     public void SetupMapBeachhead()
     {
-        if (Require<ModeBeachHeadManager>() is { } beachHead)
+        if (Scenes.Find<ModeBeachHeadManager>() is { } beachHead)
         {
-            Report(beachHead.GetTurretSpawnPoint(), "GetTurretSpawnPoint", "turretSpawnPoint");
-        }
-
-        if (Require<UIBeachHead>() is { } panel)
-        {
-            Report(panel.GetNapalmStrike(), "GetNapalmStrike", "NapalmStrike");
-        }
-    }
-
-    public void SerializeBotKilled() => Require<ModeBeachHeadManager>()?.SerializeBotKilled();
-
-    private static T? Require<T>() where T : Component
-    {
-        var found = Scenes.Find<T>();
-        if (found is null)
-        {
-            ReportMissing(typeof(T).Name);
-        }
-
-        return found;
-    }
-
-    private static void Report(bool isFound, string step, string sought)
-    {
-        if (isFound)
-        {
-            Log.Info($"{step} done!");
+            Report(beachHead.GetTurretSpawnPoint(), "GetTurretSpawnPoint done!", "Không tìm thấy turretSpawnPoint để setup!");
         }
         else
         {
-            ReportMissing(sought);
+            Log.Error("Không tìm thấy ModeBeachHeadManager để setup!");
+        }
+
+        if (Scenes.Find<UIBeachHead>() is not { } panel)
+        {
+            Log.Error("Không tìm thấy UIBeachHead để setup!");
+            return;
+        }
+
+        Report(panel.GetNapalmStrike(), "GetNapalmStrike done!", "Không tìm thấy NapalmStrike để setup!");
+    }
+
+    public void SerializeBotKilled()
+    {
+        if (Scenes.Find<ModeBeachHeadManager>() is { } beachHead)
+        {
+            beachHead.SerializeBotKilled();
+        }
+        else
+        {
+            Log.Error("Không tìm thấy ModeBeachHeadManager để setup!");
         }
     }
 
-    private static void ReportMissing(string sought) => Log.Error($"Không tìm thấy {sought} để setup!");
+    private static void Report(bool isFound, string done, string missing)
+    {
+        if (isFound)
+        {
+            Log.Info(done);
+        }
+        else
+        {
+            Log.Error(missing);
+        }
+    }
 }

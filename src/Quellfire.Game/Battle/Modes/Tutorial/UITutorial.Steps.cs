@@ -4,32 +4,35 @@ using static Quellfire.Game.TutorialStep;
 namespace Quellfire.Game;
 
 /// <summary>Where the tutorial's overlay stands. The numbers are reported to the server, and are not in the order of play.</summary>
-public enum TutorialStep
+public static class TutorialStep
 {
-    Created,
-    Moved,
-    Waiting,
-    FirstAim,
-    FirstShot,
-    Heal,
-    SecondAim,
-    Zoom,
-    SecondShot,
-    Find,
-    Preview,
-    Launcher,
-    LastSoldiers = 13,
-    BossComing,
+    public const int Created = 0;
+    public const int Moved = 1;
+    public const int Waiting = 2;
+    public const int FirstAim = 3;
+    public const int FirstShot = 4;
+    public const int Heal = 5;
+    public const int SecondAim = 6;
+    public const int Zoom = 7;
+    public const int SecondShot = 8;
+    public const int Find = 9;
+    public const int Preview = 10;
+    public const int Launcher = 11;
+    public const int LastSoldiers = 13;
+    public const int BossComing = 14;
 }
 
 // What moves the overlay on.
 public sealed partial class UITutorial
 {
+    /// <summary>Shows a panel now: a routine that does not wait runs to its end at once.</summary>
+    private const float AtOnce = -1;
+
     private void LinkSteps()
     {
         WhileEnabled.Answer(SocketO_RotationTutorial, from: OnRotationTutorial);
-        WhileEnabled.Answer(SocketO_TriggerTutorial, from: () => { });
-        WhileEnabled.Answer(SocketO_LocalPlayerSpawn, from: _ => { });
+        WhileEnabled.Answer(SocketO_TriggerTutorial, from: OnTriggerTutorial);
+        WhileEnabled.Answer(SocketO_LocalPlayerSpawn, from: OnLocalPlayerSpawn);
         WhileEnabled.Answer(SocketO_Aim, from: OnAim);
         WhileEnabled.Answer(SocketO_AimSetting, from: OnAimSetting);
         WhileEnabled.Answer(SocketO_Fire, from: OnFire);
@@ -38,10 +41,10 @@ public sealed partial class UITutorial
         WhileEnabled.Answer(SocketO_UseBandageKit, from: OnUseBandageKit);
         WhileEnabled.Answer(SocketO_Radar, from: OnUseRadar);
         WhileEnabled.Answer(SocketO_PickPointer, from: OnPickupFinders);
-        WhileEnabled.Answer(SocketO_PreviewTargets, from: _ => StartRoutine(ShowStep10()));
+        WhileEnabled.Answer(SocketO_PreviewTargets, from: OnPreviewTargets);
         WhileEnabled.Answer(SocketO_PreviewTargetDone, from: OnPreviewTargetDone);
         WhileEnabled.Answer(SocketO_ActiveTouchPad, from: OnActiveTouchPad);
-        WhileEnabled.Answer(SocketO_ShowTut, from: (_, counter) => OnShowTut(counter));
+        WhileEnabled.Answer(SocketO_ShowTut, from: OnShowTut);
         WhileEnabled.Answer(SocketO_ShowTutIndex, from: OnShowTutIndex);
         WhileEnabled.Answer(SocketO_ShowUIGameOver, from: OnShowUIGameOver);
         WhileEnabled.Answer(SocketO_WeaponChanged, from: OnWeaponChanged);
@@ -56,9 +59,13 @@ public sealed partial class UITutorial
 
     private bool ConditionUseFinder() => true;
 
-    private void OnUseBandageKit() => StartRoutine(ShowStep6());
+    /// <summary>The overlay is past this from its creation on.</summary>
+    private void OnTriggerTutorial() { }
 
-    private void OnPickupFinders() => ShowStep13(checkAim: false);
+    private void OnLocalPlayerSpawn(SceneObject player) { }
+
+    private void ShowPanelAt(int index, float delay, bool checkAim = false) =>
+        StartRoutine(CallShowTutAsync(index, delay, checkAim));
 
     private void OnRotationTutorial()
     {
@@ -67,7 +74,8 @@ public sealed partial class UITutorial
             Step = FirstAim;
             StartRoutine(ShowStep3());
         }
-        else if (step is LastSoldiers or BossComing)
+
+        if (step is LastSoldiers or BossComing)
         {
             PointOnlyAt(currentAim ? fire2RectTransform : aimRectTransform);
         }
@@ -89,42 +97,49 @@ public sealed partial class UITutorial
     private void OnAim(bool isAim)
     {
         currentAim = isAim;
-        if (isAim && step == FirstAim)
-        {
-            Step = FirstShot;
-            Array.ForEach(fireObj, button => button?.Active = true);
-            AskForShot();
-        }
-        else if (step is < Heal or BossComing)
+        if (step == BossComing)
         {
             return;
         }
-        else if (isAim)
+
+        if (step >= Heal)
         {
-            AskForShot();
-        }
-        else
-        {
-            PointAt(aimRectTransform);
-            if (step >= Zoom)
+            if (!isAim)
             {
-                ShowPanel(TutorialPanel.Aim);
+                PointAt(aimRectTransform);
+                if (step >= Zoom)
+                {
+                    ShowPanelAt(TutorialPanel.Aim, AtOnce);
+                }
+
+                return;
             }
-        }
-    }
 
-    private void AskForShot()
-    {
-        PointAt(fire2RectTransform);
-        if (step != Launcher)
+            PointAt(fire2RectTransform);
+            if (step == Launcher)
+            {
+                return;
+            }
+
+            ShowPanelAt(TutorialPanel.Fire, AtOnce);
+        }
+        else if (!isAim)
         {
-            ShowPanel(TutorialPanel.Fire);
+            return;
         }
 
-        if (step == SecondAim)
+        if (step == FirstAim)
+        {
+            Step = FirstShot;
+            PointAt(fire2RectTransform);
+            ShowPanelAt(TutorialPanel.Fire, AtOnce);
+            Array.ForEach(fireObj, button => button?.Active = true);
+        }
+        else if (step == SecondAim)
         {
             Step = Zoom;
             OnAimSetting(0);
+            ShowPanelAt(TutorialPanel.Fire, AtOnce);
         }
     }
 
@@ -133,22 +148,35 @@ public sealed partial class UITutorial
         if (value == 0 && step == Zoom)
         {
             Step = SecondShot;
-            increaseAimStepObj?.Active = false;
-            PointAt(fire2RectTransform);
+            StartRoutine(ShowStep8());
         }
+    }
+
+    private IEnumerator ShowStep8()
+    {
+        increaseAimStepObj?.Active = false;
+        Mask.Play(emptyRectTransform);
+        Close();
+        Mask.Play(emptyRectTransform);
+        Mask.Play(fire2RectTransform);
+        Play(fire2RectTransform);
+        yield break;
     }
 
     private void OnFire()
     {
+        if (MainCamera?.Object is not { } eye || !Physics.CastRay(eye.Position, eye.Forward, out _, 10000, 1 << Layers.RemotePlayer))
+        {
+            return;
+        }
+
         switch (step)
         {
-            case var _ when !TutorialManager.IsOnTarget(out _):
-                break;
             case FirstShot:
                 Step = Heal;
                 StartRoutine(ShowStep5());
-                StartRoutine(CallShowTutAsync(TutorialPanel.FirstKill, 1));
-                StartRoutine(CallShowTutAsync(TutorialPanel.Wounded, 3));
+                ShowPanelAt(TutorialPanel.FirstKill, 0);
+                ShowPanelAt(TutorialPanel.Wounded, 3);
                 break;
             case Zoom:
                 Step = SecondShot;
@@ -157,11 +185,11 @@ public sealed partial class UITutorial
                 Step = Find;
                 SocketO_DisableAim.Publish();
                 PointAt(finderRectTransform);
-                ShowPanel(TutorialPanel.UseFinder);
+                ShowPanelAt(TutorialPanel.UseFinder, AtOnce);
                 break;
             case Find:
                 Step = Preview;
-                tutObj?.Active = false;
+                CloseTut();
                 break;
         }
     }
@@ -170,10 +198,12 @@ public sealed partial class UITutorial
     {
         yield return Wait.Frame;
         SocketO_DisableAim.Publish();
-        PointAtNothing();
+        Close();
+        Mask.Play(emptyRectTransform);
         healthBarObj?.Active = true;
         toolGroupObj?.Active = true;
-        yield return Wait.Seconds(1.5f);
+        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(1);
         PointAt(healthKitRectTransform);
     }
 
@@ -181,8 +211,10 @@ public sealed partial class UITutorial
     {
         if (step == Heal)
         {
-            // The pointer stayed on the kit, already used, while "Healed" and the next instruction were read.
-            PointAtNothing();
+            // Left where they were, the pulse and the mask's hole went on asking for the kit that had just been used, and
+            // pressing it again did nothing, while "Healed" and the next instruction were read.
+            Close();
+            Mask.Play(emptyRectTransform);
             Step = SecondAim;
             StartRoutine(ShowStep6());
         }
@@ -198,52 +230,38 @@ public sealed partial class UITutorial
         }
     }
 
+    private void OnUseBandageKit() => StartRoutine(ShowStep6());
+
     private IEnumerator ShowStep6()
     {
         ShowPanel(TutorialPanel.Healed);
         yield return CallShowTutAsync(TutorialPanel.Aim, 3);
         if (GuideMaskCircle is null)
         {
-            PointAtNothing();
+            GuideMask.Play(emptyRectTransform);
+            Close();
         }
 
         PointAt(aimRectTransform);
     }
 
-    private void OnUseRadar()
+    private void OnActionCameraEnable(bool enabled)
     {
-        GuideMask.Close();
-        ShowStep13(checkAim: true);
-    }
-
-    private void ShowStep13(bool checkAim)
-    {
-        Step = LastSoldiers;
-        SocketO_DisableAim.Publish();
-        PointAtNothing();
-        Mask.Close();
-        ShowPanel(TutorialPanel.Found);
-        StartRoutine(CallShowTutAsync(TutorialPanel.Aim, 2, checkAim));
-    }
-
-    private void OnBossSpawn()
-    {
-        Step = BossComing;
-        SocketO_DisableAim.Publish();
-        StartRoutine(CallShowTutAsync(TutorialPanel.Boss, 1));
-    }
-
-    private void OnActionCameraEnable(bool isOn)
-    {
-        if (!isOn && step == Find)
+        if (!enabled && step == Find)
         {
+            Step = Preview;
             StartRoutine(ShowStep10());
         }
     }
 
-    private IEnumerator ShowStep10()
+    private void OnPreviewTargets(List<SceneObject>? targets)
     {
         Step = Preview;
+        StartRoutine(ShowStep10());
+    }
+
+    private IEnumerator ShowStep10()
+    {
         yield return Wait.Frame;
         uiControl?.Alpha = 0;
     }
@@ -253,10 +271,52 @@ public sealed partial class UITutorial
         if (step == Preview)
         {
             Step = Launcher;
-            uiControl?.Alpha = 1;
-            ShowPanel(TutorialPanel.ChangeWeapon);
-            PointAt(changeWeaponRectTransform);
+            StartRoutine(ShowStep11());
         }
+    }
+
+    private IEnumerator ShowStep11()
+    {
+        uiControl?.Alpha = 1;
+        ShowPanelAt(TutorialPanel.ChangeWeapon, AtOnce);
+        PointAt(changeWeaponRectTransform);
+        yield break;
+    }
+
+    private void OnPickupFinders()
+    {
+        Step = LastSoldiers;
+        StartRoutine(ShowStep13());
+        ShowPanelAt(TutorialPanel.Found, AtOnce);
+        ShowPanelAt(TutorialPanel.Aim, 2);
+    }
+
+    private void OnUseRadar()
+    {
+        GuideMask.Close();
+        Close();
+        Step = LastSoldiers;
+        StartRoutine(ShowStep13());
+        ShowPanelAt(TutorialPanel.Found, AtOnce);
+        ShowPanelAt(TutorialPanel.Aim, 2, checkAim: true);
+    }
+
+    private IEnumerator ShowStep13()
+    {
+        SocketO_DisableAim.Publish();
+        Close();
+        Mask.Play(emptyRectTransform);
+        Mask.Close();
+        yield break;
+    }
+
+    private void OnBossSpawn() => StartRoutine(OnBossSpawnAsync());
+
+    private IEnumerator OnBossSpawnAsync()
+    {
+        Step = BossComing;
+        SocketO_DisableAim.Publish();
+        yield return CallShowTutAsync(TutorialPanel.Boss, 1);
     }
 
     private void OnWeaponChanged(WeaponData data)
@@ -264,7 +324,7 @@ public sealed partial class UITutorial
         if (data.WeaponId == WeaponIds.TutorialLauncher)
         {
             PointAt(fire2RectTransform);
-            ShowPanel(TutorialPanel.FireRocket);
+            ShowPanelAt(TutorialPanel.FireRocket, AtOnce);
         }
     }
 
@@ -274,7 +334,8 @@ public sealed partial class UITutorial
         touchObj?.Active = show;
     }
 
-    private void OnShowTut(int counter)
+    /// <summary>The story's texts are not shown here.</summary>
+    private void OnShowTut(string text, int counter)
     {
         if (counter == TutorialManager.FourthKill)
         {
@@ -284,17 +345,20 @@ public sealed partial class UITutorial
 
     private void OnShowTutIndex(int index, int counter)
     {
-        ShowPanel(index);
+        ShowPanelAt(index, AtOnce);
         if (index == TutorialPanel.FourthKill)
         {
             Play(emptyRectTransform);
         }
         else if (index == TutorialPanel.OneMore)
         {
-            StartRoutine(CallShowTutAsync(TutorialPanel.Fire, 2));
+            ShowPanelAt(TutorialPanel.Fire, 2);
         }
 
-        OnShowTut(counter);
+        if (counter == TutorialManager.FourthKill)
+        {
+            Close();
+        }
     }
 
     private void OnShowUIGameOver(bool show)
@@ -302,7 +366,7 @@ public sealed partial class UITutorial
         if (show)
         {
             skipButton.SetActive(false);
-            StartRoutine(CallShowTutAsync(TutorialPanel.MainMenu, 3));
+            ShowPanelAt(TutorialPanel.MainMenu, 3);
             PointAt(mainMenuRectTransform);
         }
     }

@@ -6,7 +6,7 @@ namespace Quellfire.Game;
 public sealed partial class UITutorial : BattlePanel
 {
     private const int ReportedStepBase = 100;
-    private const int ReportedErrorBase = 10000;
+    private const int ReportedErrorBase = 10001;
 
     public readonly TED_CallMessage SocketO_RotationTutorial = new();
     public readonly TED_CallMessage SocketO_TriggerTutorial = new();
@@ -29,7 +29,6 @@ public sealed partial class UITutorial : BattlePanel
     public readonly TED_ReturnMessage<bool> SocketO_ConditionUseFinder = new();
     public readonly TED_ReturnMessage<bool> SocketO_ConditionUseBandage = new();
     public readonly TED_VoidMessage SocketO_DisableAim = new();
-    public readonly TED_VoidMessage<float> SocketO_SetAimSetting = new();
 
     public required Button skipButton;
 
@@ -61,17 +60,26 @@ public sealed partial class UITutorial : BattlePanel
     public FadeGroup? uiControl;
 
     private E_LPopupConfirm? E_LPopupConfirm;
-    private TutorialStep step;
+    private Camera? mainCamera;
+    private int step;
     private int error;
     private bool currentAim;
 
-    public TutorialStep Step
+    public int Step
     {
         get => step;
-        private set => TutorialPlay(ReportedStepBase + (int)(step = value));
+        private set
+        {
+            step = value;
+            TutorialPlay();
+        }
     }
 
     private GuideMask Mask => GuideMaskCircle ?? GuideMask;
+
+    private Camera? MainCamera => mainCamera ??= Camera.Main;
+
+    public void Dispose() => Sockets.Release(this);
 
     protected override void OnCreate()
     {
@@ -82,7 +90,12 @@ public sealed partial class UITutorial : BattlePanel
         }
 
         moveObj?.Active = false;
-        GuideMaskCircle?.Init(TargetArenaCircle ?? TargetArena);
+        if (GuideMaskCircle is not null)
+        {
+            GuideMaskCircle.Init(TargetArenaCircle!);
+            GuideMaskCircle.Close();
+        }
+
         GuideMask.Init(TargetArena);
         Step = TutorialStep.Created;
         Step = TutorialStep.Moved;
@@ -111,13 +124,26 @@ public sealed partial class UITutorial : BattlePanel
         }
     }
 
-    private static void TutorialPlay(int report) => Future.Run(() => C_DataManager.PlayTutorial(report), onError: _ => { });
+    private void TutorialPlay()
+    {
+        var reached = ReportedStepBase + step;
+        Future.Run(() => TutorialPlayCall(reached), OnTutorialPlaySuccess, OnTutorialPlayError);
+    }
+
+    private static HttpResponse<SkipTutorialResponseData>? TutorialPlayCall(int reached) => C_DataManager.PlayTutorial(reached);
+
+    private static void OnTutorialPlaySuccess(HttpResponse<SkipTutorialResponseData>? reply) { }
+
+    private static void OnTutorialPlayError(Exception exception) { }
 
     private void HandleException(LogEntry entry)
     {
         if (entry.Level == LogLevel.Error)
         {
-            TutorialPlay(ReportedErrorBase + Interlocked.Increment(ref error));
+            var report = ReportedErrorBase + Interlocked.Increment(ref error) - 1;
+
+            // Told nothing of how it went: were a failed report logged, it would be reported in turn.
+            Future.Run(() => C_DataManager.PlayTutorial(report), onError: _ => { });
         }
     }
 
@@ -131,10 +157,15 @@ public sealed partial class UITutorial : BattlePanel
         }
     }
 
+    /// <param name="delay">In seconds; none waits a second, and below none it does not wait.</param>
     /// <param name="checkAim">Leaves the panels as they are if the player is aiming by then.</param>
     private IEnumerator CallShowTutAsync(int index, float delay, bool checkAim = false)
     {
-        yield return Wait.Seconds(delay);
+        if (delay >= 0)
+        {
+            yield return Wait.Seconds(delay > 0 ? delay : 1);
+        }
+
         if (!checkAim || !currentAim)
         {
             ShowPanel(index);
@@ -149,14 +180,12 @@ public sealed partial class UITutorial : BattlePanel
 
     private void PointOnlyAt(RectLayout control)
     {
-        GuideMask.Close();
-        PointAt(control);
-    }
+        if (GuideMaskCircle is not null)
+        {
+            GuideMask.Close();
+        }
 
-    private void PointAtNothing()
-    {
-        Close();
-        Mask.Play(emptyRectTransform);
+        PointAt(control);
     }
 
     private void Play(RectLayout control)
@@ -169,47 +198,80 @@ public sealed partial class UITutorial : BattlePanel
 
     private void Close() => effectTransform.Object.Active = false;
 
-    private void SipButtonClicked()
+    private void CloseTut() => tutObj?.Active = false;
+
+    private void SipButtonClicked() => ShowPopupConfirmWithAction(Tutorial.Skip, TutorialSkip);
+
+    private void ShowPopupConfirmWithAction(string content, Action? action)
     {
         if (E_LPopupConfirm is null)
         {
             E_LPopupConfirm = BattleLayers.Open<E_LPopupConfirm>(Object);
             E_LPopupConfirm?.C_LPopupConfirm.SocketO.HideThis.AddListener(HidePopupOk);
         }
+        else
+        {
+            E_LPopupConfirm.Object.Active = true;
+        }
 
-        E_LPopupConfirm?.C_LPopupConfirm.SocketO.UpdateContentAction.Call(Tutorial.Skip, TutorialSkip, null);
+        if (action is not null)
+        {
+            E_LPopupConfirm?.C_LPopupConfirm.SocketO.UpdateContentAction.Call(content, action, null);
+        }
     }
 
-    private void HidePopupOk() => BattleLayers.Close(ref E_LPopupConfirm);
+    private void HidePopupOk()
+    {
+        E_LPopupConfirm?.C_LPopupConfirm.SocketO.HideThis.RemoveListener(HidePopupOk);
+        BattleLayers.Close(ref E_LPopupConfirm);
+    }
 
     // Whatever the server answers, the player who asked to leave does leave. A skip that the server did not hear of used to be
     // lost without a word, and the next start sent the player back into the tutorial: it is kept to be sent again from the menu,
     // which tells the player.
     private void TutorialSkip()
     {
-        var reached = ReportedStepBase + (int)step;
-        Future.Run(
-            () => C_DataManager.SkipTutorial(reached),
-            onSuccess: reply =>
-            {
-                if (reply is null)
-                {
-                    SkippedTutorial.Remember(reached);
-                }
-
-                StartRoutine(DestroyAndLoadScene());
-            },
-            onError: _ =>
-            {
-                SkippedTutorial.Remember(reached);
-                Scenes.Load(SceneNames.Feature);
-            });
+        var reached = ReportedStepBase + step;
+        Future.Run(() => TutorialSkipCall(reached), reply => OnTutorialRewardSuccess(reached, reply), _ => OnTutorialRewardError(reached));
     }
 
-    private static IEnumerator DestroyAndLoadScene()
+    private static HttpResponse<SkipTutorialResponseData>? TutorialSkipCall(int reached) => C_DataManager.SkipTutorial(reached);
+
+    private void OnTutorialRewardSuccess(int reached, HttpResponse<SkipTutorialResponseData>? reply)
     {
-        Player.ChooseMode(ModeType.DeathMatchPVE, 0);
-        yield return GameClient.LeaveBattle();
+        if (reply is null)
+        {
+            SkippedTutorial.Remember(reached);
+        }
+
+        try
+        {
+            StartRoutine(DestroyAndLoadScene(SceneNames.Feature));
+        }
+        catch (Exception)
+        {
+            Scenes.Load(SceneNames.Feature);
+        }
+    }
+
+    private static void OnTutorialRewardError(int reached)
+    {
+        SkippedTutorial.Remember(reached);
         Scenes.Load(SceneNames.Feature);
+    }
+
+    private static IEnumerator DestroyAndLoadScene(string sceneName)
+    {
+        Player.CurrentWeaponIndex = 0;
+        Player.ChooseMode(ModeType.DeathMatchPVE, 0);
+        Realtime.Client.LocalPlayer?.ClearProperties();
+        if (Realtime.Client.InRoom)
+        {
+            Realtime.Client.LeaveRoom(becomeInactive: true);
+            yield return Wait.Frame;
+        }
+
+        yield return Wait.While(RoomExtensions.InRoom);
+        Scenes.Load(sceneName);
     }
 }

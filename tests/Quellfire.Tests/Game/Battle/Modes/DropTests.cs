@@ -64,6 +64,22 @@ public sealed class DropTests : EngineTest
     }
 
     [Theory]
+    [InlineData(true, new[] { 10 })]
+    [InlineData(false, new int[0])]
+    public void CashByLevelDropsOnlyWhereTheBattleTalliesWhatItHasPaid(bool tallied, int[] expected)
+    {
+        var drops = StartBattle();
+        if (!tallied)
+        {
+            Scenes.Find<UIBattleMedalManager>()!.DestroyNow();
+        }
+
+        drops.DropBonusCash(1, default);
+
+        Assert.Equal(expected, Lying);
+    }
+
+    [Theory]
     [InlineData(5, new int[0])]
     [InlineData(45, new[] { 1 })]
     [InlineData(100, new[] { 3 })]

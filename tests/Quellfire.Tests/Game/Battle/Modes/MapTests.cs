@@ -42,6 +42,29 @@ public sealed class MapTests : EngineTest
         Assert.Equal(9, Tiles().Count);
     }
 
+    [Fact]
+    public void AStepKeepsTheTilesThatStayAndBringsBackThoseThatReturn()
+    {
+        var (camera, _) = TiledMap();
+        Step(3);
+        var before = Scenes.Roots.Where(root => root.Name.StartsWith("Plane")).ToList();
+
+        camera.Position = new(350, 0, 450);
+        Step(3);
+        var after = Scenes.Roots.Where(root => root.Name.StartsWith("Plane")).ToList();
+        Assert.Equal(20, after.Intersect(before).Count());
+        Assert.All(before.Except(after), tile => Assert.EndsWith("_1", tile.Name));
+        Assert.Equal(["Plane1_6", "Plane2_6", "Plane3_6", "Plane4_6", "Plane5_6"], after.Except(before).Select(tile => tile.Name).Order());
+
+        camera.Position = new(350, 0, 350);
+        Step(3);
+        Assert.Equal(
+            from column in Enumerable.Range(1, 5)
+            from row in Enumerable.Range(1, 5)
+            select ($"Plane{column}_{row}", new Vector3(column, 0, row) * 100),
+            Tiles());
+    }
+
     [Theory]
     [InlineData(ModeType.DeathMatchPVP, 1, true, "++-", "-+-")]
     [InlineData(ModeType.DeathMatchPVP, 2, false, "---", "---")]
