@@ -117,6 +117,7 @@ public sealed partial class PlayerManager
             return null;
         }
 
+        // A unit of a kind carries its kind's term as its name, which the feed would show untranslated; it goes by its shown name.
         hit.Shooter = bot.Object;
         return bot.Profile is { } profile
             ? new Killer(bot.ShownName, profile.Weapon, bot.state?.enemyStats?.IsABoss() == true)
@@ -131,12 +132,13 @@ public sealed partial class PlayerManager
             return;
         }
 
-        if (owner.ActorNumber == change.shooterId)
+        var id = remote.PlayerInfo.SocketO_PlayerID.Get();
+        if (id == change.shooterId)
         {
             (hit.Shooter, hit.ShooterPlayer) = (remote.Object, owner);
         }
 
-        if (owner.ActorNumber != change.victimId)
+        if (id != change.victimId)
         {
             return;
         }

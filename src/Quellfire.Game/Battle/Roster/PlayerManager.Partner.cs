@@ -40,22 +40,25 @@ public sealed partial class PlayerManager
         if (myPlayer.Exists() && !Player.IsBeachHeadMode)
         {
             MoveLocalPlayer(myPlayer, GetHousePosition(pos));
-            FaceRivals(pos);
         }
     }
 
     [Remote]
     public void SwapOnNetwork(int pos, RoomPlayer sender)
     {
-        if (sender.IsLocal || RemoteOf(sender.ActorNumber) is not { } remote)
+        if (sender.IsLocal)
         {
             return;
         }
 
-        SetShown(sender, false);
-        SpawnManager.Instance?.GetOccupiedHouseData(sender.ActorNumber, true, false)?.HouseId = pos;
-        remote.Object.Position = GetHousePosition(pos);
-        SetShown(sender, true);
+        var bodies = otherPlayers.Where(body => body.Exists() && body.Find<NetworkView>()?.Owner?.ActorNumber == sender.ActorNumber);
+        foreach (var body in bodies.ToList())
+        {
+            SetShown(sender, false);
+            SpawnManager.Instance?.GetOccupiedHouseData(sender.ActorNumber, true, false)?.HouseId = pos;
+            body.Position = GetHousePosition(pos);
+            SetShown(sender, true);
+        }
     }
 
     private static int HouseNearest(Vector3 place) =>
@@ -82,7 +85,8 @@ public sealed partial class PlayerManager
     {
         if (Player.IsPVPMode)
         {
-            // His claim on a house lapses when he goes down, which is when he is needed most, and stays behind when he comes over.
+            // His claim on a house lapses when he goes down, which is when he is needed most, and stays behind when he comes over:
+            // his recorded house would send the player to the map's origin, or to where the partner no longer is.
             return GetRemotePlayerById(partner.ActorNumber) is { } body ? HouseNearest(body.Position) : partner.GetRoomHouse();
         }
 
@@ -120,17 +124,8 @@ public sealed partial class PlayerManager
 
         TakeAsPartner(partner, owner);
         partner.UIPlayerInfo?.SocketO_ShowFriend.Call();
+        UIManager.UIFriendInfo.UpdateFriendName(owner.NickName);
         partner.PlayerRescue.ReadOwner();
         GetLocalPlayer()?.PlayerRescue?.ReadOwner();
-    }
-
-    /// <summary>The players' houses ring the map, so after a move the old heading would often look at its edge.</summary>
-    private static void FaceRivals(int house)
-    {
-        if ((Player.IsPVPMode || Player.IsSoloMode)
-            && ConfigDataHelper.GetMapHouseWithModeConfig()?.ElementAtOrDefault(house)?.LookPositions is [var look, ..])
-        {
-            GetLocalPlayer()?.PlayerRotate.rotationX = look.ToVector3().Y;
-        }
     }
 }

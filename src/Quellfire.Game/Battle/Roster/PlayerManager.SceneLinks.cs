@@ -188,7 +188,6 @@ public sealed partial class PlayerManager
         Links.Forward(health.SocketO_HealthChange, to: panel.SocketO_UpdateHealth);
         Links.Forward(health.SocketO_Dead, to: panel.SocketO_RemotePlayerDead);
         Links.Forward(health.SocketO_DBNO, to: [panel.SocketO_RemotePlayerDBNO, UIManager.UISpectate.SocketO_RemotePlayerDBNO]);
-        panel.UpdateFriendName(owner.NickName);
     }
 
     private void LinkPartnerHitBoxes(RemotePlayer partner)

@@ -118,13 +118,13 @@ public sealed partial class PlayerManager
         }
 
         var viewId = ViewIds.BodyOf(player.ActorNumber);
-        if (NetworkView.Find(viewId) is { } view)
-        {
-            view.HandTo(player);
-        }
-        else
+        if (NetworkView.Find(viewId) is not { } view)
         {
             SpawnOnNetwork(player.GetRoomHouse(), viewId, player);
+        }
+        else if (view.Owner != player)
+        {
+            view.HandTo(player);
         }
     }
 
@@ -265,6 +265,7 @@ public sealed partial class PlayerManager
         {
             TakeAsPartner(remote, owner);
             LinkPartnerHitBoxes(remote);
+            UIManager.UIFriendInfo.UpdateFriendName(owner.NickName);
         }
     }
 }

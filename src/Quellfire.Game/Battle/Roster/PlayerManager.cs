@@ -17,6 +17,23 @@ public sealed partial class PlayerManager : LinkedComponent
     private static readonly Vector3 BodyExtents = new(0.5f, 1.8f, 0.5f);
     private static LocalPlayer? _localPlayer;
 
+    private SceneObject? localPlayer;
+    private SceneObject? remotePlayer;
+
+    public TutorialManager? TutorialManager;
+    public ModeBeachHeadManager? ModeBeachHeadManager;
+
+    /// <summary>The remote bodies, oldest first. A destroyed one stays until its owner's departure is reported.</summary>
+    public readonly List<SceneObject> otherPlayers = [];
+
+    public int defaultHealth = 100;
+
+    private bool isLocalPlayerDead;
+    private MapManager MapManager = null!;
+    private UIManager UIManager = null!;
+    private MatchManager MatchManager = null!;
+    private RoomPlayer? friend;
+
     public readonly TED_ReturnMessage<RoomPlayer?> SocketO_GetFriendPlayer = new();
     public readonly TED_ReturnMessage<int, SceneObject?> SocketO_GetRemotePlayerById = new();
     public readonly TED_VoidMessage<SceneObject> SocketO_RemoteSpawn = new();
@@ -33,18 +50,7 @@ public sealed partial class PlayerManager : LinkedComponent
     public readonly TED_VoidMessage<bool> SocketO_RemoteRescueAction = new();
     public readonly TED_VoidMessage<RoomPlayer, bool> SocketO_RescueStart = new();
 
-    /// <summary>The remote bodies, oldest first. A destroyed one stays until its owner's departure is reported.</summary>
-    public readonly List<SceneObject> otherPlayers = [];
-
-    public TutorialManager? TutorialManager;
-    public ModeBeachHeadManager? ModeBeachHeadManager;
-    public int defaultHealth = 100;
     public bool ShowDebug;
-
-    private SceneObject? localPlayer;
-    private SceneObject? remotePlayer;
-    private RoomPlayer? friend;
-    private bool isLocalPlayerDead;
 
     /// <summary>The name of the weapon that last killed the local player.</summary>
     public static string LocalPlayerKilledBy { get; set; } = "";
@@ -60,12 +66,6 @@ public sealed partial class PlayerManager : LinkedComponent
     public static (int Id, string Name) LastKiller { get; set; }
 
     private static ExtendedPlayerData Player => Config.PlayerData;
-
-    private MapManager MapManager => Object.Get<MapManager>();
-
-    private UIManager UIManager => Object.Get<UIManager>();
-
-    private MatchManager MatchManager => Object.Get<MatchManager>();
 
     private NetworkView View => Object.Get<NetworkView>();
 
@@ -103,6 +103,8 @@ public sealed partial class PlayerManager : LinkedComponent
         }
     }
 
+    public void Dispose() => Sockets.Release(this);
+
     public SceneObject? GetRemotePlayerById(int actor) => RemoteOf(actor)?.Object;
 
     public RoomPlayer? GetFriendPlayer() => friend;
@@ -118,6 +120,7 @@ public sealed partial class PlayerManager : LinkedComponent
     protected override void OnCreate()
     {
         PlayerByTransform = [];
+        (UIManager, MapManager, MatchManager) = (Object.Get<UIManager>(), Object.Get<MapManager>(), Object.Get<MatchManager>());
         TutorialManager ??= Scenes.Find<TutorialManager>();
         Player.PvPWin = Player.PvEWin = false;
         (LocalPlayerKilledBy, MyLongestShot, KillerId, LastKiller) = ("", 0, NoKiller, (NoKiller, ""));
@@ -154,7 +157,8 @@ public sealed partial class PlayerManager : LinkedComponent
     {
         RemoteOf(actor)?.PlayerInventory.SocketO_WeaponDataChanged.Call();
 
-        // A partner from the lobby is known before he has told the room his name, which comes just ahead of his loadout.
+        // A partner from the lobby is known before he has told the room his name, which comes just ahead of his loadout; without
+        // this the partner panel would stay nameless for the whole battle.
         if (friend?.ActorNumber == actor)
         {
             UIManager.UIFriendInfo.UpdateFriendName(friend.NickName);

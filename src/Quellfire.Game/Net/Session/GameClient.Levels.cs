@@ -50,7 +50,8 @@ public sealed partial class GameClient
 
     /// <summary>
     /// The enemies of the mission, or of one round of a beach-head fight. A town defence is a beach-head battle too, but on a map of
-    /// its own, where the attackers are its creeps: the soldiers of the fight last chosen do not come there.
+    /// its own, where the attackers are its creeps: the soldiers of the fight last chosen do not come there, where they would shoot
+    /// the hunter unseen in his stand from the round's start.
     /// </summary>
     public List<BotSpawnConfig>? GetBotStatConfig(int index = 0) => !Player.IsBeachHeadMode ? myRoomConfig?.BotStatConfig
         : myFightConfig is { MapName.Length: > 0 } fight && fight.MapName != Scenes.Active.Name ? null

@@ -33,7 +33,7 @@ public sealed partial class GameClient
 
         var total = changes.GetValueOrDefault(ScoreExtensions.PlayerScoreProp)
             ?? changes.GetValueOrDefault(ScoreExtensions.PlayerKillsProp);
-        if (total is not null && Player.IsPVPMode)
+        if (Player is not null && Player.IsPVPMode && total is not null)
         {
             OnScoreChanged.Publish();
         }
@@ -107,9 +107,17 @@ public sealed partial class GameClient
 
     private void HandlePairing(RoomPlayer player, string? partnerId)
     {
-        if (partnerId is "" && Client.LocalPlayer is { IsMaster: true })
+        if (partnerId is null)
         {
-            PairWaitingPlayers();
+            return;
+        }
+
+        if (partnerId is "")
+        {
+            if (Client.LocalPlayer is { IsMaster: true })
+            {
+                PairWaitingPlayers();
+            }
         }
         else if (player.IsLocal && RoomExtensions.GetPlayerList().FirstOrDefault(other => other.UserId == partnerId) is { } partner)
         {

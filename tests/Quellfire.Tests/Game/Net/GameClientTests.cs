@@ -141,6 +141,21 @@ public sealed class GameClientTests : RealtimeTest
     }
 
     [Fact]
+    public void AScoreIsReportedInABattleBetweenPlayersButNotWithoutAPlayerRecord()
+    {
+        EnterWithPeer(ModeType.DeathMatchPVP);
+        var reports = 0;
+        Session.OnScoreChanged.AddListener(() => reports++);
+        var score = new PropertyTable { [ScoreExtensions.PlayerScoreProp] = 5 };
+
+        Session.OnPlayerPropertiesChanged(Local, score);
+        Config.PlayerData = null!;
+        Session.OnPlayerPropertiesChanged(Local, score);
+
+        Assert.Equal(1, reports);
+    }
+
+    [Fact]
     public void ViewsTakeOnlyMarkedCallsAndTheirOwnersStreamAndGoWithTheirOwner()
     {
         var bob = EnterWithPeer(ModeType.DeathMatchPVP);

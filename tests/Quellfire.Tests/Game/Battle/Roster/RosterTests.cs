@@ -19,6 +19,19 @@ public sealed class RosterTests : SharedRoomTest
             new(PlayerManager.RemotePlayerPath, RemotePlayerTemplate.Create()),
         ])));
         Config.PlayerData.ModeType = ModeType.DeathMatchPVP;
+
+        // Four houses a hundred metres apart, each facing a way of its own.
+        Configuration.BattleConfig!.MapConfigs =
+        [
+            new()
+            {
+                Name = Map,
+                MapHouses = [.. Enumerable.Range(0, 4).Select(house => new MapHouse
+                {
+                    SpawnPoints = [new(house * 100, 0, 0)], LookPositions = [new(0, 90 * house, 0)],
+                })],
+            },
+        ];
         Rival.Rooms.LocalPlayer!.NickName = "Bob";
         Settle();
 
@@ -97,4 +110,42 @@ public sealed class RosterTests : SharedRoomTest
 
         Assert.Equal((1, lines, killersMarked), (deaths, feed.Count, marks.Count));
     }
+
+    [Fact]
+    public void ASwapTakesTheLocalPlayerToAFreeHouseAndLeavesHisHeadingAlone()
+    {
+        var (rotate, before) = (PlayerManager.GetLocalPlayer()!.PlayerRotate, Me.GetRoomHouse());
+        rotate.rotationX = 33;
+
+        roster.SwapPlayer(false);
+
+        var house = Me.GetRoomHouse();
+        Assert.NotEqual(before, house);
+        Assert.Contains(PlayerManager.myPlayer!.Position, SpawnPointsOf(house));
+        Assert.Equal(33, rotate.rotationX);
+    }
+
+    [Fact]
+    public void AnotherPlayersSwapMovesHisBodyAndOneThatClaimsToBeOurOwnIsIgnored()
+    {
+        var mine = PlayerManager.myPlayer!.Position;
+        BobsBody.Position = new Vector3(1000, 0, 1000);
+
+        roster.SwapOnNetwork(2, Bob);
+        roster.SwapOnNetwork(3, Me);
+
+        Assert.Contains(BobsBody.Position, SpawnPointsOf(2));
+        Assert.Equal(mine, PlayerManager.myPlayer.Position);
+    }
+
+    [Fact]
+    public void DisposingTheRosterDropsWhatListensToItsMessages()
+    {
+        roster.Dispose();
+
+        Assert.Equal(0, Sockets.ListenersOf(roster.SocketO_BattleActivity2));
+    }
+
+    private static IEnumerable<Vector3> SpawnPointsOf(int house) =>
+        ConfigDataHelper.GetMapHouseWithModeConfig()![house].SpawnPoints!.Select(point => point.ToVector3());
 }
