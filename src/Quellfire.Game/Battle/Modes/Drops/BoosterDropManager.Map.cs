@@ -72,13 +72,14 @@ public sealed partial class BoosterDropManager
         {
             if (set.IsDue && itemDropPositions.Length > 0)
             {
-                set.Refresh(this, PlacesFor(set, PlayerManager.myPlayer.Position));
+                set.LegalPositions = PlacesFor(set, PlayerManager.myPlayer.Position);
+                set.Refresh(this);
             }
         }
     }
 
     // A method of its own, so that the filter's closure is made only when a set is due rather than in every frame.
-    private List<Vector3> PlacesFor(BoosterDropDefine set, Vector3 player) =>
+    private Vector3[] PlacesFor(BoosterDropDefine set, Vector3 player) =>
         [.. itemDropPositions.Where(point => Player.IsBeachHeadMode || set.Reaches(Vector3.Distance(point, player)))];
 
     private static bool Deserves(PackageDropConfig package, BalanceConfig balance) => Player.IsPVEMode
@@ -112,35 +113,54 @@ public sealed partial class BoosterDropManager
         }
     }
 
+    private static float TicketFactor(DropItem[] items) => !Player.IsBeachHeadMode ? 1
+        : items.Any(item => item.Name == "HP") ? Player.GetMissileSpawnRate()
+        : items.Any(item => item.Name == "RocketMapBonus") ? Player.GetHealSpawnRate()
+        : 1;
+
+    private static BoosterDropDefine StartOf(MapBoosterDrop set) => new()
+    {
+        MapBoosterDrop = set,
+        lastTimeRefresh = GameTime.Now,
+        RefreshCooldown = set.RefreshCooldown * TicketFactor(set.DropItems ?? []),
+    };
+
     /// <summary>One set of map pickups, which is replaced each time its cool-down runs out.</summary>
-    private sealed class BoosterDropDefine(MapBoosterDrop MapBoosterDrop)
+    private sealed class BoosterDropDefine
     {
         private const float Scatter = 5;
 
-        private readonly float RefreshCooldown = MapBoosterDrop.RefreshCooldown * TicketFactor(MapBoosterDrop.DropItems ?? []);
-        private readonly List<SceneObject> dropInstances = [];
-        private float lastTimeRefresh = GameTime.Now;
+        public MapBoosterDrop MapBoosterDrop = new();
+        public Vector3[] LegalPositions = [];
+        public SceneObject?[] dropInstances = [];
+        public float lastTimeRefresh;
+        public float RefreshCooldown;
 
         public bool IsDue => GameTime.Now > lastTimeRefresh + RefreshCooldown;
 
         public bool Reaches(float distance) => MapBoosterDrop.Range is { } band && band.x < distance && distance < band.y;
 
-        public void Refresh(BoosterDropManager drops, List<Vector3> LegalPositions)
+        public void Refresh(BoosterDropManager drops)
         {
             // One that was collected is in the pool already, and would be handed out twice if it went in again.
-            dropInstances.FindAll(item => item.Exists() && item.Active).ForEach(item => ObjectPool.Instance.PushToPool(item));
-            dropInstances.Clear();
+            foreach (var item in dropInstances.Where(item => item.Exists() && item.Active))
+            {
+                ObjectPool.Instance.PushToPool(item);
+            }
+
             if (MapBoosterDrop.WeightRandom)
             {
                 MapBoosterDrop.ShareByWeight();
             }
 
             LegalPositions.Shuffle();
+            var items = MapBoosterDrop.DropItems ?? [];
+            dropInstances = new SceneObject?[items.Sum(item => item.Count)];
             var slot = 0;
-            foreach (var item in (MapBoosterDrop.DropItems ?? []).SelectMany(item => Enumerable.Repeat(item, item.Count)))
+            foreach (var item in items.SelectMany(item => Enumerable.Repeat(item, item.Count)))
             {
-                if (!item.NoDrop && slot < LegalPositions.Count && CanDrop(item.Name) && drops.GetPrefabByName(item.Name) is { } template
-                    && Place(drops, item, template, LegalPositions[slot].Scattered(Scatter)))
+                if (!item.NoDrop && slot < LegalPositions.Length && drops.Exists() && CanDrop(item.Name)
+                    && drops.GetPrefabByName(item.Name) is { } template && Place(drops, item, template, PositionFor(slot), slot))
                 {
                     slot++;
                 }
@@ -149,17 +169,16 @@ public sealed partial class BoosterDropManager
             lastTimeRefresh = GameTime.Now;
         }
 
-        private static float TicketFactor(DropItem[] items) => !Player.IsBeachHeadMode ? 1
-            : items.Any(item => item.Name == "HP") ? Player.GetMissileSpawnRate()
-            : items.Any(item => item.Name == "RocketMapBonus") ? Player.GetHealSpawnRate()
-            : 1;
+        private Vector3 PositionFor(int slot) => (slot < LegalPositions.Length
+            ? LegalPositions[slot]
+            : (LegalPositions[0] + LegalPositions.DrawOne()) / 2).Scattered(Scatter);
 
-        private bool Place(BoosterDropManager drops, DropItem item, SceneObject template, Vector3 position)
+        private bool Place(BoosterDropManager drops, DropItem item, SceneObject template, Vector3 position, int slot)
         {
             var pack = Player.IsPVPMode ? drops.GetFarmItemPackConfigByNamePVP(item.Name) : drops.GetFarmItemPackConfigByName(item.Name);
             if (pack is null)
             {
-                dropInstances.Add(DropBonusTemp(position, template, item.Amount));
+                dropInstances[slot] = DropBonusTemp(position, template, item.Amount);
                 return true;
             }
 

@@ -117,7 +117,7 @@ public sealed partial class BoosterDropManager : LinkedComponent
         gameFarmConfig = RowOf(Player.IsBeachHeadMode ? farmConfig?.FarmPerGameConfigBeachHead : RowsOfMode());
         if (gameFarmConfig?.MapBoosterDrops is { } sets)
         {
-            Drops = [.. sets.Select(set => new BoosterDropDefine(set))];
+            Drops = [.. sets.Select(StartOf)];
             MapPickup = gameFarmConfig.MapPickup;
         }
     }

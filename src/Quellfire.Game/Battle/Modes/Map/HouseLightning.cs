@@ -39,16 +39,26 @@ public sealed class HouseLightning : LinkedComponent
 
     protected override void OnStart()
     {
-        if (!IsStormy)
+        var stormy = IsStormy;
+        if (!stormy)
         {
             this.Destroy();
-            return;
         }
 
         foreach (var trigger in lightningTrigger.Where(trigger => trigger.Exists()))
         {
-            Links.Forward(trigger.Enteright, to: EnableLevel);
-            Links.Forward(trigger.ExitLight, to: DisableLevel);
+            if (stormy)
+            {
+                Links.Forward(trigger.Enteright, to: EnableLevel);
+                Links.Forward(trigger.ExitLight, to: DisableLevel);
+            }
+            else
+            {
+                // A house without a storm keeps listening, so leaving its volume still puts out what the scene left lit;
+                // with no level it never lights anything.
+                trigger.Enteright.AddListener(EnableLevel);
+                trigger.ExitLight.AddListener(DisableLevel);
+            }
         }
     }
 

@@ -27,7 +27,12 @@ public sealed class MapManager : LinkedComponent
 
     protected override void OnEnable()
     {
-        if (!HouseLightnings.Any(zone => zone.Exists()))
+        if (HouseLightnings.Length > 0)
+        {
+            HouseLightnings = [.. HouseLightnings.Where(zone => zone.Exists())];
+        }
+
+        if (HouseLightnings.Length == 0 || !HouseLightnings[0].Exists())
         {
             GetHouseLightning();
         }

@@ -17,6 +17,10 @@ public sealed class PrefabLightmapData : Component
     public Texture[] m_Lightmaps = [];
     public int m_lightmapIndexOffset;
 
+    private static readonly List<Texture> texturesLightmap = [];
+    private static readonly List<int> renderersCountPerTexture = [];
+    private static readonly Lock _lockObj = new();
+
     public static void ApplyRendererInfo(RendererInfo[] infos, int lightmapOffsetIndex)
     {
         foreach (var info in infos)
@@ -29,17 +33,51 @@ public sealed class PrefabLightmapData : Component
 
     protected override void OnCreate()
     {
-        if (m_Lightmaps.Length == 0)
+        lock (_lockObj)
         {
-            return;
-        }
+            if (m_Lightmaps.Length == 0)
+            {
+                return;
+            }
 
-        // The scene's own list is the registry, so an index is right whatever lightmaps the scene began with.
-        var texturesLightmap = Scenes.Active.Lightmaps;
-        texturesLightmap.AddRange([.. m_Lightmaps.Except(texturesLightmap)]);
-        foreach (var info in m_RendererInfo)
+            var lightmaps = Scenes.Active.Lightmaps;
+            foreach (var texture in m_Lightmaps.Where(texture => !texturesLightmap.Contains(texture)))
+            {
+                var free = texturesLightmap.FindIndex(registered => !registered.Exists());
+                if (free >= 0)
+                {
+                    texturesLightmap[free] = texture;
+                    renderersCountPerTexture[free] = 0;
+                }
+                else
+                {
+                    texturesLightmap.Add(texture);
+                    renderersCountPerTexture.Add(0);
+                }
+
+                lightmaps.Add(texture);
+            }
+
+            foreach (var info in m_RendererInfo)
+            {
+                var texture = m_Lightmaps[info.lightmapIndex];
+                var registered = texturesLightmap.IndexOf(texture);
+                renderersCountPerTexture[registered]++;
+
+                // The registry's position is the scene's only while the scene began without lightmaps and no slot was
+                // reused; otherwise it names another texture's light, so the renderer takes where its texture really is.
+                var inScene = lightmaps.IndexOf(texture);
+                var index = inScene < 0 || (registered < lightmaps.Count && lightmaps[registered] == texture) ? registered : inScene;
+                Apply(info, index);
+            }
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        // Copies come and go, but a texture stays registered and its count only grows.
+        lock (_lockObj)
         {
-            Apply(info, texturesLightmap.IndexOf(m_Lightmaps[info.lightmapIndex]));
         }
     }
 

@@ -93,6 +93,20 @@ public sealed class MapTests : EngineTest
     }
 
     [Fact]
+    public void TheMapKeepsTheHousesItWasGivenThatStillStand()
+    {
+        Config.PlayerData = new() { ModeType = ModeType.DeathMatchPVP };
+        HouseLightning House() => SceneObject.Create("House").Add<HouseLightning>();
+        var (fallen, standing, unlisted) = (House(), House(), House());
+        fallen.Object.DestroyNow();
+        var map = SceneObject.Create("Map").Add(new MapManager { HouseLightnings = [fallen, standing] });
+        Step();
+
+        Assert.Equal([standing], map.HouseLightnings);
+        Assert.True(unlisted.Exists());
+    }
+
+    [Fact]
     public void CopiesOfATemplateShareItsLightmaps()
     {
         Scenes.Open(new SceneObject("Map"));
