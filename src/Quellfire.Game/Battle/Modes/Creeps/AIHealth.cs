@@ -23,8 +23,8 @@ public sealed class AIHealth : LinkedComponent
         }
     }
 
-    /// <summary>False when the hit does not count: it is not the player's, or the creep is dead.</summary>
-    public bool TakeDamage(bool shooterIsPlayer, int dmg)
+    /// <summary>False when the hit does not count: it is not the player's, or the creep is dead. Who of the players shot does not matter.</summary>
+    public bool TakeDamage(bool shooterIsPlayer, int shooterID, int dmg)
     {
         if (!shooterIsPlayer || Dead)
         {
@@ -35,7 +35,10 @@ public sealed class AIHealth : LinkedComponent
         if (Health < 1)
         {
             KillAI(isExplose: true, isPlayerShoot: true);
-            BoosterDropManager.Instance?.CalculateReawrd(AIConfig?.RandomRewardType, Object.Position, false, 1, BossType.None);
+            if (AIConfig?.RandomRewardType is { } rewards)
+            {
+                BoosterDropManager.Instance?.CalculateReawrd(rewards, Object.Position, false, 1, BossType.None);
+            }
         }
 
         if (AIConfig is { ErrorHit: not 0 })
@@ -68,6 +71,7 @@ public sealed class AIHealth : LinkedComponent
 
     protected override void OnTriggerEnter(Collider other)
     {
+        // One that died before it got there is not reported again, or the town would pay for it as well.
         if (other.Object.Tag == Tags.EndLine && !Dead)
         {
             KillAI(isExplose: true, isPlayerShoot: false);

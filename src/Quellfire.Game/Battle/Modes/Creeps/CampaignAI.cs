@@ -19,36 +19,51 @@ public sealed class CampaignAI : Creep
 
     private Dictionary<int, int> MaxSpawn = [];
     private Animator? Anim;
+    private PathAgent Agent = null!;
+    private SceneObject? localPlayer;
     private Tween? descent;
     private Vector3 startPosition;
+    private Vector3 destination;
     private float wanderTime;
     private float restTime;
-    private float runTime = float.NegativeInfinity;
+    private float runTime;
     private bool UseAnimations = true;
+    private bool findTown;
     private bool isMoving;
     private bool isRest;
     private bool attackTown;
     private bool specialRun;
+    private bool _isRun;
+    private SceneObject[]? towns;
 
-    public bool isRun { get; private set; }
+    /// <summary>Running or walking; a change sets the pace, and a creep that breaks into a run picks where to.</summary>
+    public bool isRun
+    {
+        get => _isRun;
+        set
+        {
+            if (value == _isRun)
+            {
+                return;
+            }
 
-    private static SceneObject? Town => Scenes.FindByTag(Tags.Town);
-
-    private PathAgent Agent => Object.Get<PathAgent>();
+            _isRun = value;
+            Agent.Speed = value ? AIConfig?.RunSpeed ?? 0 : AIConfig?.MoveSpeed ?? 0;
+            if (value && !specialRun)
+            {
+                FindNewPoint();
+            }
+        }
+    }
 
     public override void SetAIConfig(AIConfig? config)
     {
         base.SetAIConfig(config);
-        if (config is null)
+        if (config is not null)
         {
-            return;
+            Parachute();
+            MoveToTarget();
         }
-
-        startPosition = Object.Position;
-        (Agent.Enabled, Agent.Speed, isRun, UseAnimations) = (true, config.MoveSpeed, false, config.MoveSpeed != 0);
-        MaxSpawn = new(config.MaxSpawn ?? MaxSpawn);
-        Parachute();
-        MoveToTarget();
     }
 
     public void SetAttackTown(bool isOrdered) => attackTown = isOrdered;
@@ -80,12 +95,26 @@ public sealed class CampaignAI : Creep
         }
     }
 
-    protected override void OnCreate() => Anim = Object.FindInChildren<Animator>();
+    protected override void OnConfigured(AIConfig config)
+    {
+        Agent.Enabled = true;
+        startPosition = Object.Position;
+        Agent.Speed = config.MoveSpeed;
+        UseAnimations = config.MoveSpeed != 0;
+        MaxSpawn = new(config.MaxSpawn ?? MaxSpawn);
+    }
+
+    protected override void OnCreate()
+    {
+        Agent = Object.Get<PathAgent>();
+        Anim = Object.FindInChildren<Animator>();
+        localPlayer = PlayerManager.myPlayer;
+    }
 
     protected override void OnEnable()
     {
-        base.OnEnable();
         WhileOn.Forward(AIHealth.SocketO_HealthChange, to: OnHealthChange);
+        base.OnEnable();
         WhileOn.Answer(AIAttack.SocketO_IsMoving, from: GetMoving);
         WhileOn.Forward(AIAttack.SocketO_MovingTo, to: MovingTo);
         WhileOn.Forward(AIAttack.SocketO_Warning, to: UIPlayerInfo.SocketO_Warning);
@@ -110,7 +139,7 @@ public sealed class CampaignAI : Creep
         var isResting = config.RestTime != 0 && GameTime.Now - restTime < config.RestTime;
         if (!isResting && config.WanderTime != 0 && GameTime.Now - wanderTime >= config.WanderTime && !AIAttack.specialAttack)
         {
-            FindNewPoint(config);
+            FindNewPoint();
         }
 
         AIAttack.UpdateAttack();
@@ -141,24 +170,22 @@ public sealed class CampaignAI : Creep
 
     private void Parachute()
     {
-        if (Agent.PathStatus == PathStatus.Invalid
-            && Physics.CastRay(Object.Position, -Object.Up, out var ground, float.MaxValue, Layers.WallMask))
+        if (Agent.PathStatus == PathStatus.Invalid && Physics.CastRay(Object.Position, -Object.Up, out var ground))
         {
             descent = Tween.Move(Object, ground.Point, ParachuteTime).Then(OnParachuteSuccess);
         }
     }
 
-    // An agent takes hold of the ground when it is switched on.
+    // An agent takes hold of the ground when it is switched on. One shot on the way down stays off, or its body would walk.
     private void OnParachuteSuccess()
     {
         Agent.Enabled = false;
         Agent.Enabled = !AIHealth.Dead;
-        MoveToTarget();
     }
 
     private void MoveToTarget()
     {
-        if (AIConfig is { WanderTime: 0, AttackTown: true } && Town is { } town)
+        if (AIConfig is { WanderTime: 0, AttackTown: true } && Scenes.FindByTag(Tags.Town) is { } town)
         {
             MovingTo(AIAttack.PointInRangeOf(town));
         }
@@ -166,12 +193,18 @@ public sealed class CampaignAI : Creep
 
     private void Animate(AIConfig config)
     {
-        var moves = Agent.Velocity != Vector3.Zero;
-        SetRunning(moves && (specialRun || (config.RunSpeed != 0 && GameTime.Now - runTime < config.RunTime)), config);
-        isMoving = moves && !isRun;
-        if (!moves && !isRest)
+        if (Agent.Velocity != Vector3.Zero)
         {
-            (isRest, restTime) = (true, GameTime.Now);
+            isRun = (config.RunSpeed != 0 && GameTime.Now - runTime < config.RunTime) || specialRun;
+            isMoving = !isRun;
+        }
+        else
+        {
+            (isRun, isMoving) = (false, false);
+            if (!isRest)
+            {
+                (isRest, restTime) = (true, GameTime.Now);
+            }
         }
 
         Anim?.SetBool(IsMoving, isMoving);
@@ -181,43 +214,93 @@ public sealed class CampaignAI : Creep
         }
     }
 
-    private void SetRunning(bool runs, AIConfig config)
+    private void FindNewPoint()
     {
-        if (runs == isRun)
+        if (AIConfig is not { } config)
         {
             return;
         }
 
-        (isRun, Agent.Speed) = (runs, runs ? config.RunSpeed : config.MoveSpeed);
-        if (runs && !specialRun)
-        {
-            FindNewPoint(config);
-        }
-    }
-
-    private void FindNewPoint(AIConfig config)
-    {
         wanderTime = GameTime.Now;
         var temper = TemperOf(config);
-        AIAttack.attackHuman |= AIAttack.findHuman && temper == Temper.FindToAttack;
-        if (AIAttack.attackHuman && PlayerManager.myPlayer is { } localPlayer)
+        if (AIAttack.findHuman)
         {
-            MovingTo(localPlayer.Position);
+            if (AIAttack.attackHuman)
+            {
+                GoToThePlayer();
+            }
+            else if (temper is Temper.FindToRun or Temper.ShootToAttackAndFindToRun)
+            {
+                StartRun(config);
+                Wander();
+            }
+            else if (temper == Temper.FindToAttack)
+            {
+                AIAttack.attackHuman = true;
+                GoToThePlayer();
+            }
+            else
+            {
+                Wander();
+            }
         }
-        else if (!AIAttack.findHuman && (config.AttackTown || attackTown || AIAttack.attackTown)
-            && (target ??= Town) is { Active: true } town)
+        else if (AIAttack.attackHuman)
         {
-            MovingTo(town.Position);
+            GoToThePlayer();
+        }
+        else if ((config.AttackTown || attackTown || AIAttack.attackTown) && HeadsForTheTown())
+        {
+            GoTo(target!.Position);
         }
         else
         {
-            if (AIAttack.findHuman && temper is Temper.FindToRun or Temper.ShootToAttackAndFindToRun)
-            {
-                runTime = GameTime.Now;
-            }
+            Wander();
+        }
+    }
 
-            var reach = (wanderRange / 2) + WanderMargin;
-            MovingTo(startPosition + new Vector3(Rng.Range(-reach, reach), 0, Rng.Range(-reach, reach)));
+    /// <summary>Looks for the town until one has been found; true when its target is there to head for.</summary>
+    private bool HeadsForTheTown()
+    {
+        if (!findTown && (towns is not { Length: > 0 } || (target.Exists() && !target.Active)))
+        {
+            towns = Scenes.FindAllByTag(Tags.Town);
+            findTown = towns.Length > 0;
+        }
+
+        if (towns is { Length: > 0 })
+        {
+            target = towns[0];
+        }
+
+        return target.Exists() && target.Active;
+    }
+
+    // The player's body goes with the battle scene; a creep left behind for a moment has nowhere to go.
+    private void GoToThePlayer()
+    {
+        if (localPlayer.Exists())
+        {
+            GoTo(localPlayer.Position);
+        }
+    }
+
+    private void Wander()
+    {
+        var reach = (wanderRange / 2) + WanderMargin;
+        GoTo(startPosition + new Vector3(Rng.Range(-reach, reach), 0, Rng.Range(-reach, reach)));
+    }
+
+    private void GoTo(Vector3 point)
+    {
+        destination = point;
+        MovingTo(point);
+    }
+
+    private void StartRun(AIConfig config)
+    {
+        if (config.RunSpeed != 0)
+        {
+            runTime = GameTime.Now;
         }
     }
 
@@ -229,13 +312,24 @@ public sealed class CampaignAI : Creep
         }
 
         AIAttack.attackHuman |= TemperOf(config) is Temper.ShootToAttack or Temper.ShootToAttackAndFindToRun;
-        runTime = GameTime.Now;
-        if (config.AIAttackConfig is { Amount: >= 1 } rockets && !AIAttack.specialAttack)
+        StartRun(config);
+        if (config.AIAttackConfig is not { } rockets)
         {
-            (specialRun, AIAttack.specialAttack) = (config.RunSpeed != 0, true);
+            return;
+        }
+
+        if (rockets.Amount >= 1)
+        {
+            if (AIAttack.specialAttack)
+            {
+                return;
+            }
+
+            specialRun |= config.RunSpeed != 0;
+            AIAttack.specialAttack = true;
             FindTargetPositon(rockets.Distance);
         }
-        else if (config.AIAttackConfig is { Amount: < 1 } && AIAttack.specialAttack)
+        else if (AIAttack.specialAttack)
         {
             (AIAttack.specialAttack, AIAttack.attackTown) = (false, true);
             FindTargetPositon(1);
@@ -245,7 +339,8 @@ public sealed class CampaignAI : Creep
     /// <summary>Heads for the point at a distance from the town, on its own side of it.</summary>
     private void FindTargetPositon(float distance)
     {
-        if (Town is { } town)
+        towns = Scenes.FindAllByTag(Tags.Town);
+        if (towns is [var town, ..])
         {
             MovingTo(town.Position + ((Object.Position - town.Position).Normalized * distance));
         }

@@ -25,6 +25,9 @@ public sealed class CampaignTown : PoolItem
         }
     }
 
+    /// <summary>Whoever shot, the town takes the same damage.</summary>
+    public void TakeDamage(bool shooterIsPlayer, int shooterID, int dmg) => TakeDamage(dmg);
+
     public void TakeDamage(int dmg)
     {
         if (dmg == 0 || Dead)

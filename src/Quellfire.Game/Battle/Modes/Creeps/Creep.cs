@@ -32,7 +32,10 @@ public abstract class Creep : PoolItem
             return;
         }
 
+        OnConfigured(config);
         TimeSpawn = new(config.BotSpawn ?? TimeSpawn);
+
+        // The plate's bar is a hundred long; a stronger creep would show a full bar through its first hits.
         UIPlayerInfo.maxHealth = config.Health;
         AIAttack.SetAIConfig(config);
         AIHealth.SetAIConfig(config);
@@ -41,6 +44,7 @@ public abstract class Creep : PoolItem
     /// <summary>Brings it back where it died, in full health.</summary>
     public void ReSpawn()
     {
+        // Woken before it is configured: an inactive creep's plate is not linked yet and would keep the bar of its death.
         Object.Active = true;
         SetAIConfig(AIConfig);
     }
@@ -55,6 +59,11 @@ public abstract class Creep : PoolItem
     }
 
     public abstract void OnTimeChanged(int totalTime);
+
+    /// <summary>What a kind of creep sets up for itself once it has its configuration, before it arms and heals.</summary>
+    protected virtual void OnConfigured(AIConfig config)
+    {
+    }
 
     protected abstract void OnAIDead(int creepId, bool isShoot);
 

@@ -263,7 +263,7 @@ public sealed partial class PlayerShooter
     private bool HurtCreep(AIHealth creep, BodyHit hit, HitOutcome outcome)
     {
         outcome.HealthBefore = creep.Health;
-        if (!creep.TakeDamage(hit.shooterIsPlayer, hit.dam))
+        if (!creep.TakeDamage(hit.shooterIsPlayer, hit.shooterID, hit.dam))
         {
             return false;
         }

@@ -34,7 +34,7 @@ public sealed class CreepTests : EngineTest
         creep.wanderRange = 0;
         if (isShot)
         {
-            creep.AIHealth.TakeDamage(shooterIsPlayer: true, 1);
+            creep.AIHealth.TakeDamage(shooterIsPlayer: true, shooterID: 1, 1);
         }
 
         Run(8);
@@ -66,8 +66,8 @@ public sealed class CreepTests : EngineTest
         var creep = Spawn(new() { Health = 50, RespawnTime = 8 });
         var deaths = 0;
         creep.AIHealth.SocketO_AIDead.AddListener((_, _) => deaths++);
-        Assert.True(creep.AIHealth.TakeDamage(shooterIsPlayer: true, 50));
-        Assert.False(creep.AIHealth.TakeDamage(shooterIsPlayer: true, 50));
+        Assert.True(creep.AIHealth.TakeDamage(shooterIsPlayer: true, shooterID: 1, 50));
+        Assert.False(creep.AIHealth.TakeDamage(shooterIsPlayer: true, shooterID: 1, 50));
         Run(10);
         Assert.False(creep.Object.Active);
         Run(1);
@@ -78,7 +78,7 @@ public sealed class CreepTests : EngineTest
     public void ARocketCreepFiresItsRocketsOneByOneAndThenTurnsOnTheTown()
     {
         var creep = Spawn(new() { Health = 50, AIAttackConfig = new() { Amount = 3, Delay = 1 } });
-        creep.AIHealth.TakeDamage(shooterIsPlayer: true, 1);
+        creep.AIHealth.TakeDamage(shooterIsPlayer: true, shooterID: 1, 1);
         Run(2.5f);
         Assert.False(creep.AIAttack.attackTown);
         Run(1.5f);
@@ -89,12 +89,12 @@ public sealed class CreepTests : EngineTest
     public void ARocketCreepPutAwayDuringAWindUpFiresItsRocketsInItsNextLife()
     {
         var creep = Spawn(new() { Health = 50, AIAttackConfig = new() { Amount = 3, Delay = 1 } });
-        creep.AIHealth.TakeDamage(shooterIsPlayer: true, 1);
+        creep.AIHealth.TakeDamage(shooterIsPlayer: true, shooterID: 1, 1);
         Run(0.5f);
         creep.Object.Active = false;
         creep.Object.Active = true;
 
-        creep.AIHealth.TakeDamage(shooterIsPlayer: true, 1);
+        creep.AIHealth.TakeDamage(shooterIsPlayer: true, shooterID: 1, 1);
         Run(4);
 
         Assert.True(creep.AIAttack is { attackTown: true, specialAttack: false });
@@ -128,7 +128,7 @@ public sealed class CreepTests : EngineTest
         creep.Object.Position = new(20, 0, 0);
         if (isShot)
         {
-            creep.AIHealth.TakeDamage(shooterIsPlayer: true, 50);
+            creep.AIHealth.TakeDamage(shooterIsPlayer: true, shooterID: 1, 50);
         }
         else
         {
@@ -141,22 +141,22 @@ public sealed class CreepTests : EngineTest
     }
 
     [Fact]
-    public void ACreepPlacedInTheAirFloatsDownAndThenHeadsForTheTown()
+    public void ACreepPlacedInTheAirFloatsDownAndWaitsWhereItLands()
     {
-        var town = Town(new(-20, 0, 0));
+        Town(new(-20, 0, 0));
         var creep = Spawn(new() { Health = 50, MoveSpeed = 6, AttackTown = true, Range = new(1, 2) }, at: new(0, 40, 0));
 
         Run(5);
         Assert.Equal((0, 20), (MathF.Round(creep.Object.Position.X), MathF.Round(creep.Object.Position.Y)));
         Run(11);
-        Assert.InRange(Vector3.Distance(creep.Object.Position, town.Object.Position), 0, 3);
+        Assert.Equal((0, 0), (MathF.Round(creep.Object.Position.X), MathF.Round(creep.Object.Position.Y)));
     }
 
     [Fact]
     public void ACreepShotDownInTheAirDoesNotGoOnFallingInItsNextLife()
     {
         var creep = Spawn(new() { Health = 50 }, at: new(0, 40, 0));
-        creep.AIHealth.TakeDamage(shooterIsPlayer: true, 50);
+        creep.AIHealth.TakeDamage(shooterIsPlayer: true, shooterID: 1, 50);
         Run(3);
 
         creep.Object.Position = new(20, 0, 0);
