@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellfire.Game;
 
 // The weapon that a creep carries, and what comes out of it.
@@ -15,7 +17,7 @@ public partial class AIAttack
 
     private bool haveWeapon;
 
-    public enum WeaponKind
+    public enum WeaponKind : byte
     {
         Bullet = 1,
         Grenade,
@@ -31,11 +33,18 @@ public partial class AIAttack
             return;
         }
 
-        grenade.SetShooter(false, 0);
-        grenade.SetWeapon(weapon);
-        grenade.SetData(best);
-        grenade.damage = AIConfig?.AttackDamageBuilding ?? 0;
-        ThrowGrenade(grenade, target, best);
+        try
+        {
+            grenade.SetShooter(false, 0);
+            grenade.SetWeapon(weapon);
+            grenade.SetData(best);
+            grenade.damage = AIConfig?.AttackDamageBuilding ?? 0;
+            ThrowGrenade(grenade, target, best);
+        }
+        catch (Exception)
+        {
+            // A weapon whose settings cannot arm the shell leaves it unlaunched, like one without rockets.
+        }
     }
 
     protected virtual void ThrowGrenade(Grenade grenade, SceneObject target, AmmoAttribute attribute)
@@ -44,7 +53,7 @@ public partial class AIAttack
         muzzle?.LookAt(target.Position);
         if (muzzle is not null && weaponType == WeaponKind.Grenade)
         {
-            Span<Vector3> path = stackalloc Vector3[2];
+            Span<Vector3> path = stackalloc Vector3[4];
             ThrowArc.Sample(muzzle.Position, target.Position, attribute.Step, attribute.Gravity, path);
             grenade.Fly(path[0], (path[1] - path[0]) / attribute.Step, attribute.Gravity, null);
         }
@@ -70,7 +79,7 @@ public partial class AIAttack
         }
 
         if (ConfigDataHelper.GetWeaponById(weaponId) is null
-            || Resources.Load<SceneObject>($"Weapons/TP/Weapon{weaponId}") is not { } template)
+            || Resources.Load<SceneObject>(string.Format(CultureInfo.InvariantCulture, "Weapons/TP/Weapon{0}", weaponId)) is not { } template)
         {
             return;
         }
@@ -86,14 +95,15 @@ public partial class AIAttack
         weaponType = ConfigDataHelper.IsSniperPrimaryWeapon(weaponId) ? WeaponKind.Bullet : isLauncher ? WeaponKind.Rocket : weaponType;
     }
 
-    private void DrawBulletTrail(Vector3 end)
+    private void DrawBulletTrail(Vector3 start, Vector3 end)
     {
-        if (muzzle is not null)
+        if (weaponType == WeaponKind.Bullet)
         {
-            PooledEffects.Show(BulletTrail, muzzle.Position)?.Find<BulletTrail>()?.Init(end);
+            PooledEffects.Show(BulletTrail, start)?.Find<BulletTrail>()?.Init(end);
         }
     }
 
+    // Without a muzzle or a shell for its kind a creep has nothing to fire from or with, and fires nothing.
     private void Fire_FireOtherBullet(SceneObject? target)
     {
         if (target is not null && muzzle is not null

@@ -35,8 +35,7 @@ public partial class AIAttack : LinkedComponent
     private int rocketObjAmount = -1;
     private int rocketSDAmount = -1;
     private bool startAttack;
-
-    private static SceneObject? localPlayer => PlayerManager.myPlayer;
+    private SceneObject? localPlayer;
 
     public void SetAIConfig(AIConfig config)
     {
@@ -55,12 +54,13 @@ public partial class AIAttack : LinkedComponent
 
     public void UpdateAttack()
     {
-        if (AIConfig is not { } config || localPlayer is not { } player)
+        // The player's body goes with the battle scene, and a creep that outlives it for a frame has no one to measure.
+        if (AIConfig is not { } config || !localPlayer.Exists())
         {
             return;
         }
 
-        FindHuman(config, player);
+        FindHuman();
         if (Agent is null or { PathStatus: PathStatus.Invalid })
         {
             return;
@@ -68,24 +68,29 @@ public partial class AIAttack : LinkedComponent
 
         if (specialAttack && config.AIAttackConfig is { } salvo && rocketSDAmount >= 1)
         {
-            if (!startAttack && !SocketO_IsMoving.Call())
+            if (!SocketO_IsMoving.Call() && !startAttack)
             {
-                StartRoutine(DelaySpecialAttack(salvo, player));
+                startAttack = true;
+                StartRoutine(DelaySpecialAttack(salvo, localPlayer));
             }
         }
-        else if (config.AttackTime != 0 && !AttackHuman(config, player) && (attackTown || config.AttackTown)
-            && config.AttackDamageBuilding != 0)
+        else if (config.AttackTime != 0 && !AttackHuman() && (attackTown || config.AttackTown) && config.AttackDamageBuilding != 0)
         {
-            AttackTown(config);
+            AttackTown();
         }
     }
 
-    protected override void OnCreate() => (Anim, Agent) = (Object.FindInChildren<Animator>(), Object.Find<PathAgent>());
+    // The animator sits on the model below the creep: on the creep's own object there is none, and it would strike unmoved.
+    protected override void OnCreate() =>
+        (Anim, Agent, localPlayer) = (Object.FindInChildren<Animator>(), Object.Find<PathAgent>(), PlayerManager.myPlayer);
 
     protected override void OnEnable()
     {
-        rocketObjAmount = rockets.Length;
-        Array.ForEach(rockets, rocket => rocket.Active = true);
+        if (rockets.Length > 0)
+        {
+            rocketObjAmount = rockets.Length;
+            Array.ForEach(rockets, rocket => rocket.Active = true);
+        }
     }
 
     protected override void OnDisable()
@@ -97,15 +102,15 @@ public partial class AIAttack : LinkedComponent
         attackHuman = attackTown = specialAttack = startAttack = false;
     }
 
-    private void FindHuman(AIConfig config, SceneObject player)
+    private void FindHuman()
     {
-        humanDist = Vector3.Distance(player.Position, Object.Position);
-        findHuman = humanDist <= config.ShowRange || attackHuman;
+        humanDist = Vector3.Distance(localPlayer!.Position, Object.Position);
+        findHuman = humanDist <= AIConfig!.ShowRange || attackHuman;
     }
 
-    private bool AttackHuman(AIConfig config, SceneObject player)
+    private bool AttackHuman()
     {
-        if (config.AttackDamageHuman == 0 || !attackHuman)
+        if (AIConfig is not { } config || localPlayer is not { } player || config.AttackDamageHuman == 0 || !attackHuman)
         {
             return false;
         }
@@ -120,9 +125,10 @@ public partial class AIAttack : LinkedComponent
             InfoExtensions.GetLocalPlayer().TakeDamage(ShooterId, config.AttackDamageHuman, DamageSlot.Body));
     }
 
-    private void AttackTown(AIConfig config)
+    private void AttackTown()
     {
-        if (SocketO_Target.Call() is { } town && Vector3.Distance(town.Position, Object.Position) <= config.Range?.Max)
+        if (AIConfig is { } config && SocketO_Target.Call() is { } town
+            && Vector3.Distance(town.Position, Object.Position) <= config.Range?.Max)
         {
             Strike(config, town, () => town.Find<CampaignTown>()?.TakeDamage(config.AttackDamageBuilding));
         }
@@ -146,11 +152,18 @@ public partial class AIAttack : LinkedComponent
 
         specialAttack = true;
         Object.LookAt(target.Position);
-        Agent?.IsStopped = true;
+        if (Agent is not null && (target == localPlayer || Agent.IsOnSurface))
+        {
+            Agent.IsStopped = true;
+        }
+
         if (weaponType == WeaponKind.Bullet)
         {
             hurt();
-            DrawBulletTrail(target.Position);
+            if (muzzle is not null)
+            {
+                DrawBulletTrail(muzzle.Position, target.Position);
+            }
         }
         else
         {
@@ -167,9 +180,16 @@ public partial class AIAttack : LinkedComponent
 
     private void GetNewPosition(SceneObject target)
     {
-        Agent?.IsStopped = false;
+        if (Agent is { IsOnSurface: true })
+        {
+            Agent.IsStopped = false;
+        }
+
         SocketO_MovingTo.Publish(PointInRangeOf(target));
     }
+
+    /// <summary>A step aside after a rocket, within the salvo's reach.</summary>
+    private void GetNewPosition() => SocketO_MovingTo.Publish(Object.Position.Scattered(AIConfig?.AIAttackConfig?.Radius ?? 0));
 
     private void RotateTowards(SceneObject target)
     {
@@ -179,16 +199,20 @@ public partial class AIAttack : LinkedComponent
 
     private IEnumerator DelaySpecialAttack(AIAttackConfig salvo, SceneObject player)
     {
-        startAttack = true;
         RotateTowards(player);
         Anim?.SetTrigger(IsStartAttack);
         yield return Wait.Seconds(salvo.Delay);
         Anim?.SetTrigger(IsAttacking);
         Agent?.UpdatesRotation = true;
         Fire_FireOtherBullet(player);
-        rockets.ElementAtOrDefault(--rocketObjAmount)?.Active = false;
-        SocketO_MovingTo.Publish(Object.Position.Scattered(salvo.Radius));
-        if (--rocketSDAmount < 1)
+        (rocketObjAmount, rocketSDAmount) = (rocketObjAmount - 1, rocketSDAmount - 1);
+        if (rocketObjAmount >= 0)
+        {
+            rockets.ElementAtOrDefault(rocketObjAmount)?.Active = false;
+        }
+
+        GetNewPosition();
+        if (rocketSDAmount < 1)
         {
             (attackTown, specialAttack) = (true, false);
             SocketO_Warning.Publish(true);
