@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Quellfire.Game;
 
@@ -13,14 +14,25 @@ public sealed class RemotePlayerAnimator : PlayerComponent
     private const float CorpseSeconds = 5f;
     private const int PrimaryType = 1;
 
-    private static readonly int WalkAngle = Animator.Hash(nameof(WalkAngle));
-    private static readonly int VerAimAngle = Animator.Hash(nameof(VerAimAngle));
-    private static readonly int IsMoving = Animator.Hash(nameof(IsMoving));
-    private static readonly int IsHit1 = Animator.Hash(nameof(IsHit1));
-    private static readonly int IsHit2 = Animator.Hash(nameof(IsHit2));
-    private static readonly int IsDead = Animator.Hash(nameof(IsDead));
-    private static readonly int IsCrouching = Animator.Hash(nameof(IsCrouching));
-    private static readonly int IsDBNO = Animator.Hash(nameof(IsDBNO));
+    /// <summary>For secondary and tertiary weapons.</summary>
+    public required AnimatorController tertiaryController;
+    public AnimatorController? primaryController;
+    public SceneObject? uiRemotePlayerInfo;
+    public required Animator animator;
+    public bool IsShow = true;
+
+    private Vector3 lastPosition;
+    private bool isDead;
+    private bool isShow;
+
+    private int WalkAngle;
+    private int IsHit1;
+    private int IsHit2;
+    private int IsDead;
+    private int VerAimAngle;
+    private int IsMoving;
+    private int IsCrouching;
+    private int IsDBNO;
 
     public readonly TED_ValueMessage<float> SocketI_AimVertical = new();
     public readonly TED_CallMessage SocketO_TakeDamage = new();
@@ -31,24 +43,36 @@ public sealed class RemotePlayerAnimator : PlayerComponent
     public readonly TED_CallMessage SocketO_InitWeaponSuccess = new();
     public readonly TED_CallMessage SocketO_RemoteFire = new();
 
-    /// <summary>For secondary and tertiary weapons.</summary>
-    public required AnimatorController tertiaryController;
-    public SceneObject? uiRemotePlayerInfo;
-    public required Animator animator;
-    public bool IsShow = true;
-
-    private AnimatorController? primaryController;
-    private Vector3 lastPosition;
-    private bool isDead;
-    private bool isRevealed;
     private float timeTakeDamage;
+    private Renderer[]? allRenderers;
+    private Collider[]? allColliders;
+    private Glint[]? lens;
     private Routine? deathRoutine;
 
-    // Gathered afresh at every show or hide, hidden children too: a kept list missed the parts of a weapon drawn or
-    // rebuilt while the body was hidden, which then floated in view with the body gone.
-    public Renderer[] AllRenderers => Object.FindAllInChildren<Renderer>(includeInactive: true);
+    // What the death routine does when its wait ends, so that a routine cut short can still do it.
+    private Action? pendingDeathStep;
 
-    public Collider[] AllColliders => Object.FindAllInChildren<Collider>(includeInactive: true);
+    // Hidden children count too: a weapon switched in while the body was hidden would otherwise float in view on its own.
+    [AllowNull]
+    public Renderer[] AllRenderers
+    {
+        get => allRenderers is { Length: > 0 } ? allRenderers : allRenderers = Object.FindAllInChildren<Renderer>(includeInactive: true);
+        set => allRenderers = value;
+    }
+
+    [AllowNull]
+    public Collider[] AllColliders
+    {
+        get => allColliders is { Length: > 0 } ? allColliders : allColliders = Object.FindAllInChildren<Collider>(includeInactive: true);
+        set => allColliders = value;
+    }
+
+    [AllowNull]
+    public Glint[] Lens
+    {
+        get => lens is { Length: > 0 } ? lens : lens = Object.FindAllInChildren<Glint>(includeInactive: true);
+        set => lens = value;
+    }
 
     /// <summary>True when the new weapon is held differently; the type is 1, 2 or 3 for primary, secondary or tertiary.</summary>
     public static bool IsChangeController(int currentId, int newId, out int controllerType)
@@ -75,19 +99,32 @@ public sealed class RemotePlayerAnimator : PlayerComponent
         IsShow = isShow;
         try
         {
-            foreach (var part in AllRenderers.Concat<Component>(AllColliders))
+            foreach (var part in AllRenderers.Concat<Component>(AllColliders).Concat(Lens))
             {
-                part.Enabled = isShow;
+                part?.Enabled = isShow;
             }
         }
         catch (Exception exception)
         {
             Log.Error(exception.Message);
+            (AllRenderers, AllColliders, Lens) = (null, null, null);
         }
     }
 
-    protected override void OnCreate() =>
-        (lastPosition, timeTakeDamage, primaryController) = (Object.Position, GameTime.Now, animator.Controller);
+    protected override void OnCreate()
+    {
+        WalkAngle = Animator.Hash(nameof(WalkAngle));
+        IsHit1 = Animator.Hash(nameof(IsHit1));
+        IsHit2 = Animator.Hash(nameof(IsHit2));
+        IsDead = Animator.Hash(nameof(IsDead));
+        VerAimAngle = Animator.Hash(nameof(VerAimAngle));
+        IsMoving = Animator.Hash(nameof(IsMoving));
+        IsCrouching = Animator.Hash(nameof(IsCrouching));
+        IsDBNO = Animator.Hash(nameof(IsDBNO));
+        (lastPosition, timeTakeDamage) = (Object.Position, GameTime.Now);
+        primaryController = animator.Controller?.Overridden($"{animator.Controller.Name} (primary)");
+        animator.Controller = primaryController;
+    }
 
     protected override void OnEnable()
     {
@@ -103,11 +140,11 @@ public sealed class RemotePlayerAnimator : PlayerComponent
     protected override void OnUpdate()
     {
         var step = Object.Position - lastPosition;
-        lastPosition = Object.Position;
         var pitch = SocketI_AimVertical.Get();
         animator.SetFloat(VerAimAngle, pitch > SteepestPitch ? pitch - 360 : pitch);
         animator.SetBool(IsMoving, step.LengthSquared() > MinStepSquared);
         animator.SetFloat(WalkAngle, Maths.SignedAngle(step, Object.Forward, Vector3.Up));
+        lastPosition = Object.Position;
 
         var sinceHit = GameTime.Now - timeTakeDamage;
         if (sinceHit > FlinchSeconds)
@@ -116,10 +153,9 @@ public sealed class RemotePlayerAnimator : PlayerComponent
             animator.SetBool(IsHit2, false);
         }
 
-        // A corpse is not brought back into view by the timer.
-        if (!isRevealed && !isDead && sinceHit > RevealSeconds)
+        if (!isShow && sinceHit > RevealSeconds)
         {
-            isRevealed = true;
+            isShow = true;
             ShowRemote();
         }
     }
@@ -134,17 +170,15 @@ public sealed class RemotePlayerAnimator : PlayerComponent
     private void OnInitWeaponSuccess()
     {
         uiRemotePlayerInfo?.Active = false;
+
+        // Outside player-versus-player modes too: the weapons just built are not in a kept list, and a corpse hidden later
+        // would leave them floating in view.
+        AllRenderers = null;
         if (Config.PlayerData.IsPVPMode)
         {
-            // Also when already hidden: the weapons are new, and shown.
+            // Also when already hidden: the new weapons are shown, and would float in view beside a body that is not.
             IsShow = true;
             OnShow(false);
-
-            // A player who rejoins sends his loadout again, and must not stay out of reach for as long as he holds his fire.
-            if (isRevealed)
-            {
-                (isRevealed, timeTakeDamage) = (false, GameTime.Now);
-            }
         }
     }
 
@@ -164,31 +198,45 @@ public sealed class RemotePlayerAnimator : PlayerComponent
         }
     }
 
-    private void OnPlayerDead(bool dead)
+    private void OnPlayerDead(bool isDead)
     {
-        var wasDead = isDead;
-        isDead = dead;
+        this.isDead = isDead;
         if (deathRoutine is { IsDone: false } unfinished)
         {
-            // The last change ends as it would have, only sooner.
             unfinished.Stop();
-            animator.SetBool(IsDead, wasDead);
-            OnShow(!wasDead);
+            TakePendingDeathStep();
         }
 
-        deathRoutine = StartRoutine(PlayDead(dead));
+        deathRoutine = StartRoutine(PlayDead(isDead));
     }
 
-    private IEnumerator PlayDead(bool dead)
+    private IEnumerator PlayDead(bool isDead)
     {
+        pendingDeathStep = () => Land(isDead);
         yield return BulletCamWait.UntilHit();
-        animator.SetBool(IsDead, dead);
-        if (dead)
+        TakePendingDeathStep();
+        if (isDead)
         {
+            pendingDeathStep = () => OnShow(false);
             yield return Wait.Seconds(CorpseSeconds);
+            TakePendingDeathStep();
         }
+    }
 
-        OnShow(!dead);
+    private void Land(bool isDead)
+    {
+        animator.SetBool(IsDead, isDead);
+        if (!isDead)
+        {
+            OnShow(true);
+        }
+    }
+
+    private void TakePendingDeathStep()
+    {
+        var step = pendingDeathStep;
+        pendingDeathStep = null;
+        step?.Invoke();
     }
 
     private void ChangeController(int oldWeaponId, int newWeaponId)
