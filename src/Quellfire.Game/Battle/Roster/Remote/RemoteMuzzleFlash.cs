@@ -7,22 +7,28 @@ public sealed class RemoteMuzzleFlash : Component
 {
     private const float FlashSeconds = 0.1f;
 
+    private readonly Wait waitToHide = Wait.Seconds(FlashSeconds);
+    private SceneObject? m_Transform;
     private bool isFiring;
 
     public void ShootInternal()
     {
         isFiring = true;
         Object.Active = true;
-        Object.Rotate(new Vector3(0, 0, Rng.Range(0, 360)));
+        (m_Transform ??= Object).Rotate(new Vector3(0, 0, Rng.Range(0, 360)));
         StartRoutine(HideSoon());
     }
 
-    // A flash that starts out switched off is created by its first shot, and must not hide from it.
-    protected override void OnCreate() => Object.Active = isFiring;
+    // A flash that starts out switched off is created by its first shot; hiding it then meant the first shot never flashed.
+    protected override void OnCreate()
+    {
+        m_Transform = Object;
+        Object.Active = isFiring;
+    }
 
     private IEnumerator HideSoon()
     {
-        yield return Wait.Seconds(FlashSeconds);
+        yield return waitToHide;
         Object.Active = false;
     }
 }

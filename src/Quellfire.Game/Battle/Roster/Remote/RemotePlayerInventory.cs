@@ -5,27 +5,27 @@ public sealed class RemotePlayerInventory : PlayerComponent
 {
     private const int StandInWeaponId = 18;
 
+    public required SceneObject gunSpring;
+    public SceneObject? gunMuzzle;
     public readonly TED_ValueMessage<int> SocketI_PlayerID = new();
-    public readonly TED_ValueMessage<RoomPlayer> SocketI_Owner = new();
     public readonly TED_ValueMessage<SceneObject?> SocketO_Muzzle = new();
-    public readonly TED_ValueMessage<RemoteWeapon?> SocketO_RemoteWeapon = new();
     public readonly TED_CallMessage<bool> SocketO_Dead = new();
     public readonly TED_CallMessage<bool> SocketO_DBNO = new();
     public readonly TED_CallMessage<int> SocketO_PickupWeapon = new();
     public readonly TED_CallMessage SocketO_WeaponDataChanged = new();
     public readonly TED_CallMessage<int> SocketO_WeaponIndexChanged = new();
-    public readonly TED_CallMessage<bool> SocketO_Aim = new();
+    public readonly TED_ValueMessage<RoomPlayer> SocketI_Owner = new();
+    public readonly TED_ValueMessage<RemoteWeapon?> SocketO_RemoteWeapon = new();
 
     /// <summary>The ids of the weapon put away and of the one drawn.</summary>
     public readonly TED_VoidMessage<int, int> SocketO_ChangeController = new();
     public readonly TED_VoidMessage SocketO_InitWeaponSuccess = new();
+    public readonly TED_CallMessage<bool> SocketO_Aim = new();
 
-    public required SceneObject gunSpring;
-    public ModelPlayerMainMenu? IKSolver;
-
+    private RemoteWeapon? currentWeapon;
     private readonly List<RemoteWeapon> weapons = [];
     private List<WeaponData> weaponDatas = [];
-    private RemoteWeapon? currentWeapon;
+    public ModelPlayerMainMenu? IKSolver;
 
     private IEnumerable<RemoteWeapon> Carried => weapons.Where(weapon => weapon.Exists());
 
@@ -52,7 +52,7 @@ public sealed class RemotePlayerInventory : PlayerComponent
 
     public RemoteWeapon? GetRemoteWeapon() => currentWeapon.Exists() ? currentWeapon : null;
 
-    public SceneObject? GetMuzzle() => GetRemoteWeapon()?.muzzle;
+    public SceneObject? GetMuzzle() => gunMuzzle.Exists() ? gunMuzzle : null;
 
     protected override void OnEnable()
     {
@@ -68,6 +68,7 @@ public sealed class RemotePlayerInventory : PlayerComponent
 
     protected override void OnStart()
     {
+        // A loadout that arrived before the first frame is built already; building it again put two weapons in his hands.
         if (weapons.Count == 0 && !BuildLoadout())
         {
             // A newcomer's loadout is usually still on its way.
@@ -113,21 +114,16 @@ public sealed class RemotePlayerInventory : PlayerComponent
 
         if (active)
         {
-            TakeInHand(weapon, data);
+            currentWeapon = weapon;
+            weapon.SetWeaponData(data);
+            weapon.SetUserId(SocketI_PlayerID.Get());
+            IKSolver?.LeftHandIK = weapon.WeaponParts?.LeftHandIK;
+            gunMuzzle = weapon.muzzle;
         }
 
         weapons.Add(weapon);
         InitAccessory(weapon.WeaponParts, data);
         model.Active = active;
-    }
-
-    private void TakeInHand(RemoteWeapon weapon, WeaponData data)
-    {
-        currentWeapon = weapon;
-        weapon.SetWeaponData(data);
-        weapon.SetUserId(SocketI_PlayerID.Get());
-        weapon.Object.Active = true;
-        IKSolver?.LeftHandIK = weapon.WeaponParts?.LeftHandIK;
     }
 
     private void OnWeaponIndexChanged(int index)
@@ -139,7 +135,12 @@ public sealed class RemotePlayerInventory : PlayerComponent
 
         var oldId = old.weaponData?.WeaponId ?? 0;
         old.Object.Active = false;
-        TakeInHand(weapons[index], data);
+        var weapon = currentWeapon = weapons[index];
+        weapon.SetWeaponData(data);
+        weapon.SetUserId(SocketI_PlayerID.Get());
+        gunMuzzle = weapon.muzzle;
+        weapon.Object.Active = true;
+        IKSolver?.LeftHandIK = weapon.WeaponParts?.LeftHandIK;
         SocketO_ChangeController.Publish(oldId, data.WeaponId);
     }
 

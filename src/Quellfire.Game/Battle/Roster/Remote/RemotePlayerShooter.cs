@@ -8,24 +8,32 @@ public sealed class RemotePlayerShooter : LinkedComponent
     private const float WarningHeight = 3f;
     private const float MaxRange = 100_000f;
 
-    public readonly TED_VoidMessage SocketO_RemoteFire = new();
-    public readonly TED_VoidMessage<int> SocketO_PickupWeapon = new();
-    public readonly TED_ValueMessage<SceneObject?> SocketI_Muzzle = new();
-    public readonly TED_ValueMessage<RemoteWeapon?> SocketI_RemoteWeapon = new();
-    public readonly TED_ValueMessage<RoomPlayer> SocketI_Owner = new();
+    private const int ImpactTurnFrom = -90;
+    private const int ImpactTurnTo = 90;
 
     public SceneObject? impactnormal;
     public SceneObject? impactblood;
     public SceneObject? lineprefab;
     public AudioSource? Audio;
-    public MeshRenderer[] bodyRenderers = [];
+    public readonly TED_VoidMessage SocketO_RemoteFire = new();
+    public readonly TED_ValueMessage<SceneObject?> SocketI_Muzzle = new();
+    public readonly TED_ValueMessage<RemoteWeapon?> SocketI_RemoteWeapon = new();
+    public readonly TED_ValueMessage<RoomPlayer> SocketI_Owner = new();
+    public readonly TED_VoidMessage<int> SocketO_PickupWeapon = new();
 
     /// <summary>The weapon that fired last.</summary>
     [Transient] public RemoteWeapon? RemoteWeapon;
 
+    public MeshRenderer[] bodyRenderers = [];
+
+    public static bool ColliderContainsPoint(SceneObject? box, Vector3 point, bool enabled) =>
+        PlayerManager.ColliderContainsPoint(box, point, enabled);
+
     [Remote]
     public void FireOnNetwork(Vector3 point, int hitKind, bool isSilenced)
     {
+        // A peer's point that is no place in the world (not a number, or beyond any map) put pooled trails and impacts
+        // where they never came back to the pool.
         if (point.Length() is not < MaxRange)
         {
             return;
@@ -47,7 +55,9 @@ public sealed class RemotePlayerShooter : LinkedComponent
         BulletTrail.Send(lineprefab, muzzle.Position, point);
         if (hitKind switch { Miss => impactnormal, Wound => impactblood, _ => null } is { } impact)
         {
-            BulletImpactEffect.Place(impact, point, normal: point, Object);
+            var effect = ObjectPool.Instance.PopFromPool(impact);
+            effect.Position = point;
+            effect.Rotation = Maths.FromToRotation(Vector3.Up, point) * Maths.Euler(0, Rng.Range(ImpactTurnFrom, ImpactTurnTo), 0);
         }
 
         if (!isSilenced && Audio is not null && RemoteWeapon is { FireSound: { } sound })
@@ -55,6 +65,10 @@ public sealed class RemotePlayerShooter : LinkedComponent
             Audio.PlayOneShot(sound);
             RemoteWeapon.MuzzleFlash?.ShootInternal();
         }
+    }
+
+    public void HandleUsePrimaryWeapon()
+    {
     }
 
     public void ToggleThermal(bool on)

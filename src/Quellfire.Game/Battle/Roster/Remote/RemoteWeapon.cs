@@ -13,18 +13,22 @@ public sealed class RemoteWeapon : Component
     public RemoteMuzzleFlash? MuzzleFlash;
     public AudioClip? FireSound;
     public WeaponParts? WeaponParts;
+    private Glint? lens;
+    private Animator? lenAnimator;
     public Color lenZoomColor = new(0.1f, 0.1f, 0.1f, 1);
     public Color defaultColor = new(0.2f, 0.2f, 0.2f, 1);
     public float brightness = 5;
+    public float angle = 5;
+    public float inverseLerp = 5;
+    private float lenTime;
 
     [Transient] public WeaponData? weaponData;
+
+    private SceneObject? cacheTransfrom;
 
     /// <summary>The holder's id, under which the weapon is kept if he drops it.</summary>
     [Transient] public int userId;
 
-    private Glint? lens;
-    private Animator? lenAnimator;
-    private float lenTime;
     private bool isAim;
 
     public WeaponData? GetWeaponData() => weaponData;
@@ -42,19 +46,30 @@ public sealed class RemoteWeapon : Component
         lens?.Color = aiming ? lenZoomColor : defaultColor;
     }
 
-    public void OnPlayerDead(bool isDead) => lens?.Object.Active = !isDead && !Config.PlayerData.IsBeachHeadMode;
+    public void OnPlayerDead(bool isDead) => lens?.Object.Active = !isDead;
+
+    /// <summary>A weapon on a body is not lying about to be picked up.</summary>
+    public void EnablePickup(Vector3 position)
+    {
+    }
 
     protected override void OnCreate()
     {
         lens = Object.FindInChildren<Glint>(includeInactive: true);
         lenAnimator = Object.FindInChildren<Animator>(includeInactive: true);
-        OnPlayerDead(false);
-        OnAim(isAim);
+        (lenZoomColor, defaultColor) = (new(0.1f, 0.1f, 0.1f, 1), new(0.2f, 0.2f, 0.2f, 1));
+        if (lens is not null)
+        {
+            lens.Object.Active = !Config.PlayerData.IsBeachHeadMode;
+            OnAim(isAim);
+        }
+
+        cacheTransfrom = Object;
     }
 
     protected override void OnUpdate()
     {
-        if (GameTime.FrameCount % FramesPerGlint != 0 || lens is not { IsRunning: true })
+        if (GameTime.FrameCount % FramesPerGlint != 0 || Config.PlayerData.IsBeachHeadMode || lens is not { IsRunning: true })
         {
             return;
         }
@@ -66,8 +81,7 @@ public sealed class RemoteWeapon : Component
             return;
         }
 
-        var facing = Maths.InverseLerp(FacingFrom, FacingSquarely, Maths.Angle(Object.Forward, viewer.Forward));
-        if (facing > 0 && !isAim && (lenTime == 0 || GameTime.Now - lenTime > FlashIntervalSeconds))
+        if (!isAim && (lenTime == 0 || GameTime.Now - lenTime > FlashIntervalSeconds) && Facing(viewer) > 0)
         {
             StartFlash();
         }
@@ -83,8 +97,15 @@ public sealed class RemoteWeapon : Component
             OnAim(isAim);
         }
 
+        var facing = Facing(viewer);
         var distance = Vector3.Distance(Object.Position, viewer.Position);
-        lens.Brightness = MathF.Sqrt(distance) * brightness * facing * LocalWeapon.newField / ReferenceFieldOfView;
+        lens.Brightness = MathF.Sqrt(distance) * brightness * (facing * LocalWeapon.newField / ReferenceFieldOfView);
+    }
+
+    private float Facing(SceneObject viewer)
+    {
+        angle = Maths.Angle(Object.Forward, viewer.Forward);
+        return inverseLerp = Maths.InverseLerp(FacingFrom, FacingSquarely, angle);
     }
 
     private void StartFlash()
