@@ -3,10 +3,10 @@ namespace Quellfire.Game;
 /// <summary>A body's hit boxes, which change size with the local player's place on the scoreboard.</summary>
 public class RemotePlayerCollider : LinkedComponent
 {
-    public readonly TED_CallMessage<int> SocketO_TopChanged = new();
-
     /// <summary>Each is tagged with its zone.</summary>
     public Collider[] allColliders = [];
+
+    public readonly TED_CallMessage<int> SocketO_TopChanged = new();
 
     private bool isPass;
 

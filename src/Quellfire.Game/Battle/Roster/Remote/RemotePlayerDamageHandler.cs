@@ -66,7 +66,7 @@ public sealed class RemotePlayerDamageHandler : LinkedComponent
             }
 
             reduce = Protection(piece, values, slot)?.AgainstPlayers ?? reduce;
-            if (reduce != 0 && piece.Reliability >= 1)
+            if (IsWorn(piece) && reduce != 0 && piece.Reliability >= 1)
             {
                 piece.Reliability += reduce - damageReliability - (int)(armorPiercing / (float)FullPiercing * reduce);
                 break;
@@ -80,6 +80,10 @@ public sealed class RemotePlayerDamageHandler : LinkedComponent
 
         return reduce;
     }
+
+    /// <summary>Only a helmet or a vest takes the wear of a hit.</summary>
+    private static bool IsWorn(ArmorData piece) =>
+        ConfigDataHelper.GetHeadArmors()?.Contains(piece.ArmorId) == true || ConfigDataHelper.GetBodyArmors()?.Contains(piece.ArmorId) == true;
 
     private static ArmorAttribute? ValuesOf(ArmorData piece) =>
         ConfigDataHelper.GetArmorById(piece.ArmorId)?.ArmorUpgradeInfos?.ElementAtOrDefault(piece.ArmorLevel)?.ArmorAttribute;

@@ -3,6 +3,7 @@ namespace Quellfire.Game;
 /// <summary>Passes on the poison and slowing that the local player inflicts on a remote one, and has them shown over him.</summary>
 public sealed class RemotePlayerSkillHandler : PlayerSkillHandler
 {
+    public UITakeSkillInfo? UITakeSkillInfo;
     public readonly TED_VoidMessage<SceneObject, Sprite?, SkillPoison> SocketO_RemoteTakePoison = new();
     public readonly TED_VoidMessage<SceneObject, Sprite?, int> SocketO_RemoteTakeSkill = new();
     public readonly TED_ReturnMessage<EffectSkillType, float, Sprite?> SocketO_GetSourceByType = new();
@@ -21,10 +22,20 @@ public sealed class RemotePlayerSkillHandler : PlayerSkillHandler
 
     public override void TakeSkillOnNetwork(EffectSkillType type, float strength, float seconds, RoomPlayer? sender)
     {
+        // A peer's endless or unreadable number would hang an effect over him that never runs out.
         if (IsSound(strength) && IsSound(seconds))
         {
             HandleTakeSkill(type, strength, seconds);
         }
+    }
+
+    protected override void OnDestroy()
+    {
+        SocketO_TakeSlow.Release();
+        SocketO_TakePoison.Release();
+        UITakeSkillInfo = null;
+        SocketO_GetSourceByType.Release();
+        SocketI_Owner.Release();
     }
 
     private void HandleTakeSkill(EffectSkillType type, float strength, float seconds)

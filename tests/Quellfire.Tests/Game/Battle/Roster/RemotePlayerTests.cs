@@ -7,6 +7,7 @@ public sealed class RemotePlayerTests : SharedRoomTest
 {
     private const int Helmet = 1;
     private const int Vest = 5;
+    private const int Charm = 40;
 
     private static readonly Vector3 Spawn = new(30, 5, 80);
 
@@ -18,6 +19,7 @@ public sealed class RemotePlayerTests : SharedRoomTest
         [
             new() { Id = Helmet, ArmorUpgradeInfos = [new() { ArmorAttribute = new() { HeadReduce = 30, PVEHeadReduce = 7 } }] },
             new() { Id = Vest, ArmorUpgradeInfos = [new() { ArmorAttribute = new() { HeartReduce = 20, PVEHeartReduce = 9 } }] },
+            new() { Id = Charm, ArmorUpgradeInfos = [new() { ArmorAttribute = new() }] },
         ];
         Packer.RegisterTypes();
         Resources.Use(Bundle.Open(BundleWriter.Pack([WeaponEntry(18), WeaponEntry(7), WeaponEntry(25)])));
@@ -100,6 +102,55 @@ public sealed class RemotePlayerTests : SharedRoomTest
 
         Run(1.5f);
         Assert.All(bob.PlayerCollider.allColliders, box => Assert.True(box.Enabled));
+    }
+
+    [Fact]
+    public void WeaponsRebuiltAfterTheRevealKeepHimHiddenUntilHeFires()
+    {
+        var bob = SpawnBob();
+        var loadout = new PlayerData([new(7, [], null, 0), new(25, [], null, 0)], "VN");
+        BobHimself.SetProperty(RoomPlayerInfos.PlayerProp, ConfigDataProtobufSerializer.Serialize(loadout));
+        Settle();
+        bob.PlayerInventory.SocketO_WeaponDataChanged.Call();
+        Run(6);
+        Assert.All(bob.PlayerCollider.allColliders, box => Assert.True(box.Enabled));
+
+        bob.PlayerInventory.SocketO_WeaponDataChanged.Call();
+        Run(12);
+        Assert.DoesNotContain(bob.PlayerCollider.allColliders, box => box.Enabled);
+
+        bob.PlayerShooter.FireOnNetwork(Vector3.One, 0, isSilenced: true);
+        Assert.All(bob.PlayerCollider.allColliders, box => Assert.True(box.Enabled));
+    }
+
+    [Fact]
+    public void CorpseVanishesFiveSecondsOnAndARevivalBringsItBackAtOnce()
+    {
+        var animator = SpawnBob().PlayerAnimator;
+
+        animator.SocketO_Dead.Call(true);
+        Run(4.5f);
+        Assert.Equal((true, true), (animator.IsShow, animator.animator.GetBool("IsDead")));
+        animator.SocketO_Dead.Call(false);
+        Run(3);
+        Assert.Equal((true, false), (animator.IsShow, animator.animator.GetBool("IsDead")));
+
+        animator.SocketO_Dead.Call(true);
+        Run(5.5f);
+        Assert.False(animator.IsShow);
+        animator.SocketO_Dead.Call(false);
+        Assert.True(animator.IsShow);
+    }
+
+    [Fact]
+    public void OnlyAHelmetOrAVestIsWornDown()
+    {
+        BobHimself.SetArmor([new(Vest, 0, 0), new(Charm, 0, 50)]);
+        Settle();
+
+        SpawnBob().DamageHandler.DealDamage(DamageSlot.Heart, Me.ActorNumber, damage: 80, damageReliability: 30, 0, null);
+
+        Assert.Equal((40, 0, 50), (Bob.GetHealth(), Bob.GetArmorData()![0].Reliability, Bob.GetArmorData()![1].Reliability));
     }
 
     [Fact]
