@@ -179,6 +179,13 @@ public sealed class RemotePlayerAnimator : PlayerComponent
             // Also when already hidden: the new weapons are shown, and would float in view beside a body that is not.
             IsShow = true;
             OnShow(false);
+
+            // A player who rejoins sends his loadout again. Hidden until he fired or crouched, he could not be hit at all
+            // for as long as he held still, and a battle to the last one standing could not end; he gets the newcomer's wait.
+            if (isShow)
+            {
+                (isShow, timeTakeDamage) = (false, GameTime.Now);
+            }
         }
     }
 

@@ -105,7 +105,7 @@ public sealed class RemotePlayerTests : SharedRoomTest
     }
 
     [Fact]
-    public void WeaponsRebuiltAfterTheRevealKeepHimHiddenUntilHeFires()
+    public void WeaponsRebuiltAfterTheRevealHideHimUntilHeFiresOrHasWaitedAgain()
     {
         var bob = SpawnBob();
         var loadout = new PlayerData([new(7, [], null, 0), new(25, [], null, 0)], "VN");
@@ -115,10 +115,16 @@ public sealed class RemotePlayerTests : SharedRoomTest
         Run(6);
         Assert.All(bob.PlayerCollider.allColliders, box => Assert.True(box.Enabled));
 
+        // As after a rejoin: he holds his fire, and has the newcomer's wait.
         bob.PlayerInventory.SocketO_WeaponDataChanged.Call();
-        Run(12);
+        Run(4);
         Assert.DoesNotContain(bob.PlayerCollider.allColliders, box => box.Enabled);
+        Run(1.5f);
+        Assert.All(bob.PlayerCollider.allColliders, box => Assert.True(box.Enabled));
 
+        bob.PlayerInventory.SocketO_WeaponDataChanged.Call();
+        Run(2);
+        Assert.DoesNotContain(bob.PlayerCollider.allColliders, box => box.Enabled);
         bob.PlayerShooter.FireOnNetwork(Vector3.One, 0, isSilenced: true);
         Assert.All(bob.PlayerCollider.allColliders, box => Assert.True(box.Enabled));
     }
