@@ -187,7 +187,7 @@ public sealed partial class UITime : BattlePanel
         if (GameClient.Instance is { } session)
         {
             WhileEnabled.Forward(session.OnJoinedBattle, to: OnJoinRoom);
-            WhileEnabled.Forward(session.OnRoomPlayerDisconnected, to: _ => HandlePlayerWin());
+            WhileEnabled.Forward(session.OnRoomPlayerDisconnected, to: _ => HandlePlayerWin(false));
             WhileEnabled.Forward(session.OnHealthChanged, to: OnHealthChanged);
         }
 
@@ -245,7 +245,8 @@ public sealed partial class UITime : BattlePanel
         }
         else
         {
-            yield return OnShowEndGameFailAsync();
+            yield return ShowMissionResult(is5s: true);
+            OnMatchEnd();
         }
     }
 
@@ -283,7 +284,7 @@ public sealed partial class UITime : BattlePanel
     private void CloseRoom()
     {
         closeRoom = true;
-        HandlePlayerWin();
+        HandlePlayerWin(false);
         if (RoomExtensions.GetRoom() is { } room && !Realtime.Client.IsOffline)
         {
             room.IsOpen = false;
