@@ -3,7 +3,7 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>The battle clock. It counts from a moment that the room carries, so that all players see the same time.</summary>
-public sealed partial class UITime : BattlePanel
+public sealed partial class UITime : BattlePanel, IDisposable
 {
     public const int OthersCount = 5;
 
@@ -162,6 +162,9 @@ public sealed partial class UITime : BattlePanel
             Future.Run(hub.GetTime, onError: Ignore);
         }
     }
+
+    /// <summary>Drops the clock's messages as its destruction does, but leaves its routines running.</summary>
+    public void Dispose() => Sockets.Release(this);
 
     protected override void OnCreate()
     {
