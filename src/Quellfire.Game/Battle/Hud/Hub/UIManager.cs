@@ -9,11 +9,6 @@ public sealed partial class UIManager : LinkedComponent
     private const float SpawnDelay = 3;
     private const float LeaderboardLinger = 3;
 
-    public readonly TED_CallMessage<bool> SocketO_LocalPlayerDead = new();
-    public readonly TED_CallMessage<bool> SocketO_LocalPlayerDBNO = new();
-    public readonly TED_CallMessage<SceneObject> SocketO_LocalPlayerSpawn = new();
-    public readonly TED_CallMessage<bool> SocketO_ShowUIGameOver = new();
-
     public required UIControl UIControl;
     public required UITarget UITarget;
     public UILoading? UILoading;
@@ -52,6 +47,11 @@ public sealed partial class UIManager : LinkedComponent
 
     public FadeGroup? canvasGroup_UIControl;
     public FadeGroup? canvasGroup_UILeaderboard;
+
+    public readonly TED_CallMessage<bool> SocketO_LocalPlayerDead = new();
+    public readonly TED_CallMessage<bool> SocketO_LocalPlayerDBNO = new();
+    public readonly TED_CallMessage<SceneObject> SocketO_LocalPlayerSpawn = new();
+    public readonly TED_CallMessage<bool> SocketO_ShowUIGameOver = new();
 
     private Routine? routineWaitAndHideLeaderboard;
     private bool settingIsOn;
