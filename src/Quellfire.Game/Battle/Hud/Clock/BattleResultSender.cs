@@ -9,9 +9,11 @@ public sealed class BattleResultSender
 
     public static void QuitApp() => App.Quit();
 
-    /// <param name="owner">No failure is reported once this is gone.</param>
-    /// <param name="retry">What the popup's buttons run.</param>
-    public void Send(Component owner, Action retry)
+    /// <summary>Posts the result once; without a network the player is asked to try again, which costs no attempt.</summary>
+    /// <param name="owner">Nothing is sent, and no failure is reported, once this is gone.</param>
+    /// <param name="retry">What the popup's button runs when there is no network.</param>
+    /// <param name="failed">What a failed post runs.</param>
+    public static void Post(Component owner, Action retry, Action failed)
     {
         if (!owner.Exists())
         {
@@ -26,18 +28,36 @@ public sealed class BattleResultSender
 
         Config.PlayerStats ??= new();
         HealthExtensions.LocalWin();
-        Config.PlayerStats.PlayerDead(_ => { }, () => OnFailed(owner, retry));
+        Config.PlayerStats.PlayerDead(_ => { }, () =>
+        {
+            if (owner.Exists())
+            {
+                failed();
+            }
+        });
     }
+
+    /// <summary>After a failed post: another try while attempts are left, otherwise only the way out.</summary>
+    public static void AskAfterFailure(byte attemptsLeft, Action retry, Action quit)
+    {
+        if (attemptsLeft == 0)
+        {
+            Ask(InGameContent.CantReconnect, quit);
+        }
+        else
+        {
+            Ask(InGameContent.Reconnect, retry);
+        }
+    }
+
+    /// <param name="owner">No failure is reported once this is gone.</param>
+    /// <param name="retry">What the popup's buttons run.</param>
+    public void Send(Component owner, Action retry) => Post(owner, retry, () => OnFailed(retry));
 
     private static void Ask(string content, Action action) => GameClient.Instance?.ShowPopupOkWithAction.Publish(content, action);
 
-    private void OnFailed(Component owner, Action retry)
+    private void OnFailed(Action retry)
     {
-        if (!owner.Exists())
-        {
-            return;
-        }
-
         if (reSendBattleResult > 1)
         {
             reSendBattleResult--;

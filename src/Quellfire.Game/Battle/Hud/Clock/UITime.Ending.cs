@@ -11,11 +11,14 @@ public sealed partial class UITime
     private const float BeachHeadEndDelay = 3;
     private const float BannerSeconds = 2;
 
-    private readonly BattleResultSender resultSender = new();
+    /// <summary>Attempts left for sending the battle's result.</summary>
+    private byte reSendBattleResult = 3;
 
     /// <summary>The match has ended for this client, won or not.</summary>
     private bool playerWin;
     private IEnumerator? routine2;
+
+    private int ClosingShooter => playerWin || Player.PvEWin ? ShooterIds.Won : ShooterIds.Lost;
 
     private static bool HasFailedMission => !Player.PvEWin
         && ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig
@@ -23,7 +26,8 @@ public sealed partial class UITime
 
     /// <summary>Ends the match for the last player, or the last pair, alive in a closed room.</summary>
     /// <remarks>A hunt, like a campaign, is played alone, and would otherwise end as won at the close time, long before its clock runs out.</remarks>
-    public void HandlePlayerWin()
+    /// <param name="matchEnd">Not read; every caller passes false.</param>
+    public void HandlePlayerWin(bool matchEnd)
     {
         if (Player.IsSoloMode || Player.IsPVEMode || Player.IsCampaignMode || Player.IsHuntingMode
             || RoomExtensions.GetRoom() is not { } room
@@ -78,19 +82,22 @@ public sealed partial class UITime
     {
         if (this.Exists())
         {
-            EndGameAdvert.LoadAds();
-            resultSender.Send(this, retry: SendBattleResult);
+            LoadAds();
+            BattleResultSender.Post(this, retry: SendBattleResult, failed: OnSendBattleResultFailed);
         }
     }
+
+    public void LoadAds() => EndGameAdvert.LoadAds();
+
+    public void QuitApp() => App.Quit();
 
     /// <summary>The others learn of the end as of a death, whose shooter tells whether it is a win. A duel is left to its rules.</summary>
     public void LocalPlayerDead()
     {
         if (!Player.IsSoloMode)
         {
-            var shooter = playerWin || Player.PvEWin ? ShooterIds.Won : ShooterIds.Lost;
-            LocalTakeDamage(shooter);
-            Scenes.Find<LocalPlayer>()?.PlayerHealth.UpdateHealth(shooter, -ClosingDamage);
+            LocalTakeDamage();
+            Scenes.Find<LocalPlayer>()?.PlayerHealth.UpdateHealth(ClosingShooter, -ClosingDamage);
         }
         else if (!playerWin)
         {
@@ -117,13 +124,14 @@ public sealed partial class UITime
     private static bool IsStanding(RoomPlayer? player) =>
         player is not null && player.IsShow() && player.IsLive() && player.Properties.Count > 0;
 
-    private static void LocalTakeDamage(int shooter) => HealthExtensions.TakeDamage(shooter, ClosingDamage, DamageSlot.Head);
+    /// <summary>Writes the closing death into the local room player's properties.</summary>
+    public void LocalTakeDamage() => HealthExtensions.TakeDamage(ClosingShooter, ClosingDamage, DamageSlot.Head);
 
     private void OnHealthChanged(HealthChangeEvent change)
     {
         if (change.currentHealth < 1)
         {
-            HandlePlayerWin();
+            HandlePlayerWin(false);
         }
     }
 
@@ -143,10 +151,25 @@ public sealed partial class UITime
         }
     }
 
-    private IEnumerator OnShowEndGameFailAsync()
+    /// <summary>Nothing starts this; the clock's tick ends the match in the same way when the time runs out.</summary>
+    public IEnumerator OnShowEndGameFailAsync()
     {
-        yield return ShowMissionResult(is5s: true);
-        OnMatchEnd();
+        if (IsRunning)
+        {
+            yield return ShowMissionResult(is5s: true);
+            OnMatchEnd();
+        }
+    }
+
+    public void OnSendBattleResultFailed()
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        reSendBattleResult--;
+        BattleResultSender.AskAfterFailure(reSendBattleResult, retry: SendBattleResult, quit: QuitApp);
     }
 
     private IEnumerator EndAfterMission()

@@ -54,7 +54,20 @@ public sealed partial class UITime
 
     public void TutorialPlay() => Future.Run(() => C_DataManager.PlayTutorial(FirstBattleTutorialStep), onError: Ignore);
 
+    /// <summary>Nothing calls the play-time report in a battle.</summary>
     public void PlayFTimeCall() => Future.Run(() => C_DataManager.PlayTime(totalTimeUpdate), onError: Ignore);
+
+    public void PlayFTime()
+    {
+    }
+
+    public void OnPlayFTimeSuccess()
+    {
+    }
+
+    public void OnPlayFTimeError()
+    {
+    }
 
     protected override void OnFocusChanged(bool hasFocus) => SetAway(ref lacksFocus, !hasFocus);
 
@@ -95,7 +108,10 @@ public sealed partial class UITime
             var stageTime = GameClient.Instance?.GetLifeTime() ?? 0;
             lifeTime = (stageTime != 0 ? stageTime : mission.LifeTime) + Player.GetTicketTime();
             closeTime = mission.CloseTime;
-            Object.Active = closeTime != 0;
+            if (closeTime == 0)
+            {
+                Object.Active = false;
+            }
         }
     }
 

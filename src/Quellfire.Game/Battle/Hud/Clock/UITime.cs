@@ -3,7 +3,7 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>The battle clock. It counts from a moment that the room carries, so that all players see the same time.</summary>
-public sealed partial class UITime : BattlePanel
+public sealed partial class UITime : BattlePanel, IDisposable
 {
     public const int OthersCount = 5;
 
@@ -163,6 +163,9 @@ public sealed partial class UITime : BattlePanel
         }
     }
 
+    /// <summary>Drops the clock's messages as its destruction does, but leaves its routines running.</summary>
+    public void Dispose() => Sockets.Release(this);
+
     protected override void OnCreate()
     {
         SocketO_NewRound.Register(OnNewRound);
@@ -187,7 +190,7 @@ public sealed partial class UITime : BattlePanel
         if (GameClient.Instance is { } session)
         {
             WhileEnabled.Forward(session.OnJoinedBattle, to: OnJoinRoom);
-            WhileEnabled.Forward(session.OnRoomPlayerDisconnected, to: _ => HandlePlayerWin());
+            WhileEnabled.Forward(session.OnRoomPlayerDisconnected, to: _ => HandlePlayerWin(false));
             WhileEnabled.Forward(session.OnHealthChanged, to: OnHealthChanged);
         }
 
@@ -245,7 +248,8 @@ public sealed partial class UITime : BattlePanel
         }
         else
         {
-            yield return OnShowEndGameFailAsync();
+            yield return ShowMissionResult(is5s: true);
+            OnMatchEnd();
         }
     }
 
@@ -283,7 +287,7 @@ public sealed partial class UITime : BattlePanel
     private void CloseRoom()
     {
         closeRoom = true;
-        HandlePlayerWin();
+        HandlePlayerWin(false);
         if (RoomExtensions.GetRoom() is { } room && !Realtime.Client.IsOffline)
         {
             room.IsOpen = false;

@@ -7,7 +7,8 @@ public sealed partial class UIManager
     /// <summary>The result screen comes after this long even if the advert never reports its end.</summary>
     private const float AdvertSeconds = 3;
 
-    private readonly BattleResultSender resultSender = new();
+    /// <summary>Attempts left for sending the result of a battle that a death ended.</summary>
+    private byte reSendBattleResult = 3;
 
     private IEnumerable<Component> EndScreens =>
         new Component?[] { UIGameEnd, UIGameOverBeachHead, UIGameOverPVE, UIGameOver, UISpectate }.Where(screen => screen.Exists())!;
@@ -94,7 +95,10 @@ public sealed partial class UIManager
         }
     }
 
-    public void SendBattleResult() => resultSender.Send(this, retry: SendBattleResult);
+    /// <summary>Sends the result of a battle that a death ended; the clock's own sender also preloads the advert.</summary>
+    public void SendBattleResult() => BattleResultSender.Post(this, retry: SendBattleResult, failed: OnSendBattleResultFailed);
+
+    public void QuitApp() => App.Quit();
 
     public void OnGameEnd() => UILeaderboardGameEnd?.GetLeaderBoard();
 
@@ -107,7 +111,19 @@ public sealed partial class UIManager
             wrapper.OnInterstitialFailedToLoad += OnInterstitialFailedToLoad;
             wrapper.OnInterstitialClosed += OnInterstitialClosed;
             wrapper.OnInterstitialOpened += OnInterstitialOpened;
-            Links.OnUndo(() => RemoveAdsListener(wrapper));
+            Links.OnUndo(RemoveAdsListener);
+        }
+    }
+
+    public void RemoveAdsListener()
+    {
+        if (AdmobManager.Instance is { } wrapper)
+        {
+            wrapper.OnInterstitialRequest -= OnInterstitialRequest;
+            wrapper.OnInterstitialLoaded -= OnInterstitialLoaded;
+            wrapper.OnInterstitialFailedToLoad -= OnInterstitialFailedToLoad;
+            wrapper.OnInterstitialClosed -= OnInterstitialClosed;
+            wrapper.OnInterstitialOpened -= OnInterstitialOpened;
         }
     }
 
@@ -131,15 +147,14 @@ public sealed partial class UIManager
         ShowEndGame();
     });
 
-    private void RemoveAdsListener(AdmobManager wrapper)
+    public void OnSendBattleResultFailed()
     {
-        wrapper.OnInterstitialRequest -= OnInterstitialRequest;
-        wrapper.OnInterstitialLoaded -= OnInterstitialLoaded;
-        wrapper.OnInterstitialFailedToLoad -= OnInterstitialFailedToLoad;
-        wrapper.OnInterstitialClosed -= OnInterstitialClosed;
-        wrapper.OnInterstitialOpened -= OnInterstitialOpened;
+        reSendBattleResult--;
+        BattleResultSender.AskAfterFailure(reSendBattleResult, retry: SendBattleResult, quit: QuitApp);
     }
 
+    // The advert may report after the battle scene has gone: the hub has dropped its panels and clock by then, and asking the
+    // dropped clock whether the match has ended would throw on the main thread.
     private void OnMainThread(Action action) => TimeManager.ExecuteOnMainThread(() =>
     {
         if (this.Exists())

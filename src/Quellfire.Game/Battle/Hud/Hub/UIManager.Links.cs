@@ -104,7 +104,6 @@ public sealed partial class UIManager
         Links.Forward(UIControl.SocketO_Radar, to: UITarget.SocketO_Radar);
         Links.Forward(UIControl.SocketO_ShowManagerWeapon, to: UIManagerWeapon.SocketO_ShowManagerWeapon);
         Links.Forward(UIControl.SocketO_Aim, to: UIDynamicCrosshair.SocketO_Aim);
-        Links.Forward(UIFriendInfo.SocketO_GoFriend, to: UIControl.SocketO_GoFriend);
     }
 
     private void LinkTutorial()
@@ -119,6 +118,7 @@ public sealed partial class UIManager
         Links.Answer(UIControl.SocketO_ConditionUseBandage, from: tutorial.SocketO_ConditionUseBandage);
         Links.Forward(UIControl.SocketO_Aim, to: tutorial.SocketO_Aim);
         Links.Forward(UIControl.SocketO_AimSetting, to: tutorial.SocketO_AimSetting);
+        Links.Forward(tutorial.SocketO_SetAimSetting, to: UIControl.SocketO_SetAimSetting);
         Links.Forward(tutorial.SocketO_DisableAim, to: UIControl.SocketO_DisableAim);
         Links.Forward(UIControl.SocketO_HealthKitClick, to: tutorial.SocketO_HealthKitClick);
         Links.Forward(UIControl.SocketO_BandageKitClick, to: tutorial.SocketO_BandageKitClick);
@@ -132,6 +132,7 @@ public sealed partial class UIManager
         Links.Forward(bar.SocketO_ChangeWeaponClicked, to:
             [UIDynamicCrosshair.SocketO_ChangeWeaponClicked, UIControl.SocketO_ChangeWeaponClicked, UISkill.SocketO_ChangeWeaponClicked]);
         Links.Forward(bar.SocketO_SetAimClicked, to: UIControl.SocketO_SetAimClicked);
+        Links.Forward(UIFriendInfo.SocketO_GoFriend, to: UIControl.SocketO_GoFriend);
         Links.Forward(bar.SocketO_ThermalClicked, to: UIControl.SocketO_ThermalClicked);
         Links.Answer(UIControl.UIMoreDamage.SocketO_HaveSkillExplosion, from: UISkill.SocketO_HaveSkillExplosion);
         Links.Answer(UISkill.SocketI_GetFireSource, from: UIControl.UIMoreDamage.SocketO_GetFireSource);

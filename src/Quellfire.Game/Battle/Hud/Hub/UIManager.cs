@@ -9,50 +9,49 @@ public sealed partial class UIManager : LinkedComponent
     private const float SpawnDelay = 3;
     private const float LeaderboardLinger = 3;
 
-    public readonly TED_CallMessage<bool> SocketO_LocalPlayerDead = new();
-    public readonly TED_CallMessage<bool> SocketO_LocalPlayerDBNO = new();
-    public readonly TED_CallMessage<SceneObject> SocketO_LocalPlayerSpawn = new();
-    public readonly TED_CallMessage<bool> SocketO_ShowUIGameOver = new();
-
     public required UIControl UIControl;
     public required UITarget UITarget;
-    public required UIDeath UIDeath;
-    public required UIDamageEffect UIDamageEffect;
-    public required UIHPDrop UIHPDrop;
-    public required UIDynamicCrosshair UIDynamicCrosshair;
-    public required UIManagerWeapon UIManagerWeapon;
-    public required UISetting UISetting;
-    public required UIMatch UIMatch;
-    public required UIFriendInfo UIFriendInfo;
-    public required UISpectate UISpectate;
-    public required UISkill UISkill;
-    public required UIBulletDropHit UIBulletDropHit;
-
-    /// <summary>The clock in use; in missions and the tutorial <see cref="UITimePVE"/> takes its place.</summary>
-    public required UITime UITime;
-    public UITime? UITimePVE;
-    public UIMoreTime? UIMoreTime;
-    public UIBeachHead? UIBeachHead;
-    public UICashEffect? UICashEffect;
-
     public UILoading? UILoading;
     public UIGameOverBeachHead? UIGameOverBeachHead;
     public UIGameOverPVE? UIGameOverPVE;
     public UIGameOver_ver2? UIGameOver;
     public UIGameEnd? UIGameEnd;
     public UIBattleActivity? UIBattleActivity;
+    public required UIDeath UIDeath;
+    public required UIDamageEffect UIDamageEffect;
+    public required UIHPDrop UIHPDrop;
+    public UICashEffect? UICashEffect;
     public UIKillBossReward? UIKillBossReward;
     public UIWarning? UIWarning;
     public UILeaderboard? UILeaderboard;
     public UILeaderboardGameEnd? UILeaderboardGameEnd;
+    public required UIDynamicCrosshair UIDynamicCrosshair;
+    public required UIManagerWeapon UIManagerWeapon;
+    public required UISetting UISetting;
+    public required UIMatch UIMatch;
     public UIMission? UIMission;
+
+    /// <summary>The clock in use; in missions and the tutorial <see cref="UITimePVE"/> takes its place.</summary>
+    public required UITime UITime;
+    public UITime? UITimePVE;
+    public required UIFriendInfo UIFriendInfo;
+    public required UISpectate UISpectate;
     public UIQuest? UIQuest;
-    public UIScoreAndBoss? UIScoreAndBoss;
+    public UIBeachHead? UIBeachHead;
     public UITutorial? UITutorial;
+    public required UISkill UISkill;
     public UIMusic? UIMusic;
+    public UIMoreTime? UIMoreTime;
+    public UIScoreAndBoss? UIScoreAndBoss;
+    public required UIBulletDropHit UIBulletDropHit;
 
     public FadeGroup? canvasGroup_UIControl;
     public FadeGroup? canvasGroup_UILeaderboard;
+
+    public readonly TED_CallMessage<bool> SocketO_LocalPlayerDead = new();
+    public readonly TED_CallMessage<bool> SocketO_LocalPlayerDBNO = new();
+    public readonly TED_CallMessage<SceneObject> SocketO_LocalPlayerSpawn = new();
+    public readonly TED_CallMessage<bool> SocketO_ShowUIGameOver = new();
 
     private Routine? routineWaitAndHideLeaderboard;
     private bool settingIsOn;

@@ -28,6 +28,7 @@ public sealed partial class UITutorial : BattlePanel
     public readonly TED_CallMessage<WeaponData> SocketO_WeaponChanged = new();
     public readonly TED_ReturnMessage<bool> SocketO_ConditionUseFinder = new();
     public readonly TED_ReturnMessage<bool> SocketO_ConditionUseBandage = new();
+    public readonly TED_VoidMessage<float> SocketO_SetAimSetting = new();
     public readonly TED_VoidMessage SocketO_DisableAim = new();
 
     public required Button skipButton;
