@@ -8,21 +8,28 @@ public sealed class CampaignFly : Creep
     /// </summary>
     public const string PathRoot = "FlightPath";
 
+    /// <summary>A flyer never heads for a town; these stay as the walkers have them, unset.</summary>
+    public bool findTown;
+
+    public SceneObject[]? towns;
+
+    private Seeker? _steering;
+
     private List<Vector3> pathPoints = [];
+
+    private SceneObject? localPlayer;
 
     // The steering forgets its target on arrival.
     private Vector3? lastTarget;
-
-    private Seeker _steering => Object.Get<Seeker>();
 
     public static List<Vector3> PathFromRoot() => [.. Scenes.FindByName(PathRoot)?.Children.Select(point => point.Position) ?? []];
 
     public void FindNewTarget()
     {
-        if (pathPoints.FindAll(point => point != lastTarget) is { Count: > 0 } others)
+        if (_steering is { } steering && pathPoints.FindAll(point => point != lastTarget) is { Count: > 0 } others)
         {
-            lastTarget = _steering.Target = others.DrawOne();
-            _steering.Enabled = true;
+            lastTarget = steering.Target = others.DrawOne();
+            steering.Enabled = true;
         }
     }
 
@@ -34,8 +41,13 @@ public sealed class CampaignFly : Creep
         }
     }
 
+    /// <summary>One step of the flyer, the same as a frame's.</summary>
+    public void UpdateLoop() => AIAttack.UpdateAttack();
+
     protected override void OnStart()
     {
+        localPlayer = PlayerManager.myPlayer;
+        _steering = Object.Get<Seeker>();
         _steering.Arrived += FindNewTarget;
         pathPoints = PathFromRoot();
         FindNewTarget();

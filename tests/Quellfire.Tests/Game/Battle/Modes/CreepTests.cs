@@ -184,6 +184,31 @@ public sealed class CreepTests : EngineTest
     }
 
     [Theory]
+    [InlineData(10, new int[0])] // the player, 25 m away, is out of its sight
+    [InlineData(30, new[] { 20, 40, 60 })]
+    public void AFlyerCallsUpOthersOnItsTimetableOnlyWhileItSeesThePlayer(int showRange, int[] expected)
+    {
+        var template = new SceneObject("Flyer");
+        template.Add<Seeker>();
+        var plate = Plates.Add(template, 1);
+        template.Add(new CampaignFly { UIPlayerInfo = plate, AIHealth = template.Add<AIHealth>(), AIAttack = template.Add<AIAttack>() });
+        var flyer = template.Instantiate().Get<CampaignFly>();
+        flyer.SetAIConfig(new() { Health = 50, ShowRange = showRange, BotSpawn = new() { [7] = 20 } });
+        flyer.SocketO_SpawnAI.Register((_, _) =>
+        {
+            calledUpAt.Add(second);
+            return false;
+        });
+        for (second = 1; second <= 70; second++)
+        {
+            flyer.UpdateLoop();
+            flyer.SocketO_Timer.Call(second);
+        }
+
+        Assert.Equal(expected, calledUpAt);
+    }
+
+    [Theory]
     [InlineData(typeof(ModeBeachHeadManager), 6)]
     [InlineData(typeof(BeachHeadManager), 11)]
     public void AStageWithoutRoundsEndsAsWonAtTheFirstPass(Type rules, int firstPass)
