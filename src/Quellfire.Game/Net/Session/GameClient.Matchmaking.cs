@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Netwrok;
 
 public sealed partial class GameClient
@@ -13,8 +15,7 @@ public sealed partial class GameClient
     private int m_JoinAttempt = NoAttempt;
     private bool joinedRoom;
     private string roomToReJoinName = "";
-    private RoomOptions? requestedRoom;
-    private int createAttempts;
+    private int createFailures;
 
     /// <summary>The room level that the next random join asks for. It only ever falls, until a search ends in a new room.</summary>
     public int JoinAttempt
@@ -72,7 +73,7 @@ public sealed partial class GameClient
         SignalRManager.Instance?.GetTime();
         var room = SharedRoom(seats, Teammates);
         room.Properties[RoomProperties.RoomLevel] = PlayerRoomLevel;
-        CreateRoom(room);
+        Client.CreateRoom(room);
     }
 
     public void CreateRoom_BOT()
@@ -96,7 +97,7 @@ public sealed partial class GameClient
             Player.CurrentBeachHeadScore = myFightConfig?.Score ?? Player.CurrentBeachHeadScore;
         }
 
-        var isRequested = CreateRoom(new RoomOptions(MaxPlayers: 1) { IsVisible = false, IsOpen = false });
+        var isRequested = Client.CreateRoom(new RoomOptions(MaxPlayers: 1) { IsVisible = false, IsOpen = false });
         ZTracking.Record("GameClient_CreateRoom_BOT", passed: isRequested);
     }
 
@@ -108,7 +109,7 @@ public sealed partial class GameClient
         }
 
         SignalRManager.Instance?.GetTime();
-        CreateRoom(SharedRoom(DuelSeats, [friendId]) with { IsVisible = false });
+        Client.CreateRoom(SharedRoom(DuelSeats, [friendId]) with { IsVisible = false });
     }
 
     public bool JoinRoomWithName(string roomName, string[]? expectedUsers = null)
@@ -183,6 +184,7 @@ public sealed partial class GameClient
             return null;
         }
 
+        // A negative length would make the count of houses negative, and the list of them throw.
         var houseIds = Enumerable.Range(0, Math.Clamp(lenght, 0, houses.Count)).ToList();
         houseIds.Shuffle();
         return [.. houseIds.Select((houseId, index) => new D_MapHouse(houseId, index + 1, invaderIsPlayer: true))];
@@ -203,24 +205,13 @@ public sealed partial class GameClient
         PlayerTtl = SeatGraceMs,
     };
 
-    private bool CreateRoom(RoomOptions options, int attempt = 1)
-    {
-        if (!Client.CreateRoom(options))
-        {
-            return false;
-        }
-
-        (requestedRoom, createAttempts) = (options, attempt);
-        return true;
-    }
-
     private void InviteMissingPlayers(Room room)
     {
         foreach (var (index, userId) in room.ExpectedUsers.Index().Where(expected => expected.Item != Player.AccountID))
         {
             if (IsDebug)
             {
-                Log.Info($"expectedPlayer {index} userId={userId}");
+                Log.Info(string.Format(CultureInfo.InvariantCulture, "expectedPlayer {0} userId={1}", index, userId));
             }
 
             if (room.Players.All(player => player.UserId != userId))
@@ -247,6 +238,7 @@ public sealed partial class GameClient
         Client.LocalPlayer.SetInfo();
         QuellfireAnalytics.Instance?.GameStart();
         joinedRoom = true;
+        createFailures = 0;
     }
 
     private void OnLeftRoom() => joinedRoom = false;
@@ -266,13 +258,20 @@ public sealed partial class GameClient
 
     private void OnCreateFailed(int code)
     {
-        if (requestedRoom is not null && createAttempts < MaxCreateAttempts && ConditionRejoinRoom.IsCan())
+        // A server that refuses every new room would otherwise be asked again without end, and the player kept behind the
+        // loading panel for good with nothing said: the third refusal in a row is reported instead.
+        if (++createFailures >= MaxCreateAttempts)
         {
-            CreateRoom(requestedRoom, createAttempts + 1);
+            createFailures = 0;
+            ShowPopupOk.Publish(PopupContent.NetworkError);
+        }
+        else if (ConditionRejoinRoom.IsCan())
+        {
+            CreateRoom_PVP();
         }
         else
         {
-            ShowPopupOk.Publish(PopupContent.NetworkError);
+            createFailures = 0;
         }
     }
 

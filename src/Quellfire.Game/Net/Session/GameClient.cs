@@ -69,7 +69,8 @@ public sealed partial class GameClient : LinkedComponent
     {
         if (ConfigDataHelper.NoInternet())
         {
-            // Asked again on every frame of the outage: one popup is enough.
+            // This is asked again on every frame of an outage, and each popup is a layer of its own: one a frame would bury the
+            // screen under popups faster than the player could close them. One for the outage is enough.
             if (!isOutageReported)
             {
                 ShowPopupOk.Publish(PopupContent.NetworkError);
@@ -81,7 +82,8 @@ public sealed partial class GameClient : LinkedComponent
 
         isOutageReported = false;
         ConnectInUpdate = false;
-        // An empty room address could only fail to connect, so it is treated like settings that could not be read.
+        // A blank room address is as good as none: the connection would be sent nowhere, fail on every packet and never come
+        // up, so it falls back like settings that could not be read.
         var (host, port) = ConfigDataHelper.GetServerAddresses() is { RoomHost.Length: > 0 } configured
             ? (configured.RoomHost, configured.RoomPort)
             : (ServerAddresses.FallbackRoomHost, ServerAddresses.FallbackRoomPort);
@@ -287,7 +289,8 @@ public sealed partial class GameClient : LinkedComponent
     private IEnumerator DelayConnect()
     {
         yield return Wait.Seconds(RejoinDelaySeconds);
-        // Without a network the room client would start a reconnect that cannot come to anything.
+        // Without a network a reconnect can only fail again, over and over, and the player would wait in a dead battle without a
+        // word: the per-frame connect is left to it instead, and that tells him of the outage.
         if (Client.IsReady || ConfigDataHelper.NoInternet() || !Client.Reconnect())
         {
             ConnectInUpdate = true;

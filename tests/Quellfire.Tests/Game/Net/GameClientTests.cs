@@ -65,17 +65,19 @@ public sealed class GameClientTests : RealtimeTest
         Assert.True(Realtime.Client.IsReady);
     }
 
-    [Fact]
-    public void AFailedCreationIsReportedAndNotRetriedAsAnotherKindOfRoom()
+    [Theory]
+    [InlineData(true, 2, 1)] // tried three times, then the player is told
+    [InlineData(false, 1, 0)] // the loading panel is gone: left alone, and nothing said
+    public void AFailedCreationIsTriedAgainWhileAllowedAndReportedAtTheThirdRefusal(bool allowed, int asked, int popups)
     {
-        var asked = 0;
-        Session.ConditionRejoinRoom.AddListener(() => ++asked > 0);
+        var askedTimes = 0;
+        Session.ConditionRejoinRoom.AddListener(() => ++askedTimes > 0 && allowed);
         Configure(new() { ModeType = ModeType.DeathMatchPVP, MaxPlayer = new() { [Map] = 0 } });
 
         Enter(ModeType.DeathMatchPVP);
 
-        Assert.Equal(2, asked);
-        Assert.Equal([PopupContent.NetworkError], Popups);
+        Assert.Equal(asked, askedTimes);
+        Assert.Equal(popups, Popups.Count(popup => popup == PopupContent.NetworkError));
     }
 
     [Fact]
