@@ -64,7 +64,8 @@ public static class HealthExtensions
             changes[DamageSlotProp] = (byte)slot;
         }
 
-        // The kill of a downed player belongs to whoever took him down. A win is always sent: the local copy knows of it already.
+        // The kill of a downed player belongs to whoever took him down. A win is always sent: this client has usually stored it
+        // already, and comparing with that copy would keep it from the others, who would go on showing the winner as fighting.
         if (shooterId == ShooterIds.Won || (shooterId != player.GetShooterId() && player.GetLive()))
         {
             changes[PlayerShootProp] = shooterId;

@@ -7,6 +7,7 @@ public static class WeaponExtensions
 {
     public static List<WeaponData>? GetWeaponDatas(this RoomPlayer? player) => player.GetInfo()?.WeaponDatas;
 
+    // An index past the end of the list (a loadout shortened after the index was sent) would throw in every reader: it reads as no weapon.
     public static WeaponData? GetWeaponData(this RoomPlayer? player) =>
         player.GetWeaponDatas()?.ElementAtOrDefault(player.GetWeaponIndex());
 
@@ -14,6 +15,8 @@ public static class WeaponExtensions
     public static void SetWeapon(this RoomPlayer? player, WeaponData? weaponData)
     {
         var index = player.GetWeaponIndex();
+
+        // An index outside the list would throw, and the pickup that called would be lost with it.
         if (weaponData is null || player.GetInfo() is not { WeaponDatas: { } weapons } info || index < 0 || index >= weapons.Count)
         {
             return;
