@@ -3,14 +3,9 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>The banner that says which round starts, or how the last one ended.</summary>
-public sealed class UIMatch : BattlePanel
+public sealed class UIMatch : BattlePanel, IDisposable
 {
     private const float ShownSeconds = 2;
-
-    public readonly TED_CallMessage<SceneObject> SocketO_LocalSpawn = new();
-    public readonly TED_CallMessage<int> SocketO_NewRound = new();
-    public readonly TED_CallMessage<int> SocketO_RoundResult = new();
-    public readonly TED_ReturnMessage<RoomTeam, int> SocketI_GetTeamScore = new();
 
     public required Image matchStatusImage;
     public required Image roundImage;
@@ -21,8 +16,16 @@ public sealed class UIMatch : BattlePanel
     /// <summary>The main image of a round's start, then one number for each round. Rounds are counted from 0.</summary>
     public required Sprite[] roundStatusSprite;
 
+    public readonly TED_CallMessage<SceneObject> SocketO_LocalSpawn = new();
+    public readonly TED_CallMessage<int> SocketO_NewRound = new();
+    public readonly TED_CallMessage<int> SocketO_RoundResult = new();
+    public readonly TED_ReturnMessage<RoomTeam, int> SocketI_GetTeamScore = new();
+
     /// <summary>The words beside the image, in the order of <see cref="matchStatusSprite"/>.</summary>
+    /// <remarks>The band's word beside the emblem is always "Round": without these, a round's end reads as a round with no number.</remarks>
     public SceneObject[] statusCaptions = [];
+
+    public void Dispose() => Sockets.Release(this);
 
     public void OnLocalSpawn(SceneObject player) => SetRound(1);
 

@@ -4,6 +4,7 @@ namespace Quellfire.Game;
 public sealed class UIMatchResult : Component
 {
     public const string FinalState = "anim_matchfinal";
+    public const string WinTrigger = "win";
     public const string EndTrigger = "end";
     public const string LoseTrigger = "lose";
 
@@ -13,6 +14,10 @@ public sealed class UIMatchResult : Component
     public required SceneObject youWinObj;
     public Animator? anim;
     public Label? tileTxt;
+
+    public readonly int winHash = Animator.Hash(WinTrigger);
+    public readonly int loseHash = Animator.Hash(LoseTrigger);
+    public readonly int endHash = Animator.Hash(EndTrigger);
 
     private Animator? RunningAnimator => anim is { IsRunning: true } ? anim : null;
 
@@ -27,13 +32,13 @@ public sealed class UIMatchResult : Component
     {
         youWinObj.Active = false;
         tileTxt?.Text = UITextContent.MATCH_END_PVE;
-        RunningAnimator?.SetTrigger(EndTrigger);
+        RunningAnimator?.SetTrigger(endHash);
     }
 
     public void SetMissionFaile()
     {
         youWinObj.Active = true;
-        RunningAnimator?.SetTrigger(LoseTrigger);
+        RunningAnimator?.SetTrigger(loseHash);
     }
 
     /// <summary>A win has no banner of its own: the result screen celebrates it.</summary>

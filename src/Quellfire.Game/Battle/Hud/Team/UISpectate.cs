@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>Lets a player whose battle is over watch those who still fight, his partner before all others.</summary>
-public sealed class UISpectate : BattlePanel
+public sealed class UISpectate : BattlePanel, IDisposable
 {
     public readonly TED_ReturnMessage<RoomPlayer?> SocketI_GetFriendPlayer = new();
     public readonly TED_VoidMessage<int> SocketO_KilledBy = new();
@@ -31,9 +31,31 @@ public sealed class UISpectate : BattlePanel
 
     public void SetActiveTrue() => Object.Active = true;
 
-    public bool FriendLive() => SocketI_GetFriendPlayer.Call()?.IsShow() == true;
+    public bool FriendLive()
+    {
+        try
+        {
+            return SocketI_GetFriendPlayer.Call()?.IsShow() == true;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
 
-    public int FriendId() => SocketI_GetFriendPlayer.Call()?.ActorNumber ?? 0;
+    public int FriendId()
+    {
+        try
+        {
+            return SocketI_GetFriendPlayer.Call()?.ActorNumber ?? 0;
+        }
+        catch (Exception)
+        {
+            return 0;
+        }
+    }
+
+    public void Dispose() => Sockets.Release(this);
 
     /// <summary>The view stays on a partner who goes down.</summary>
     public void RemotePlayerDead(bool isDown)
