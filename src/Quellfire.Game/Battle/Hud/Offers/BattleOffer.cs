@@ -6,7 +6,7 @@ namespace Quellfire.Game;
 /// An offer to fight on, for gold or for watching a video, that runs out. It is paid from the player's record alone;
 /// the server charges for it when the battle's result arrives.
 /// </summary>
-public abstract class BattleOffer : BattlePanel
+public abstract class BattleOffer : BattlePanel, IDisposable
 {
     private const float AdPressInterval = 1;
     private const float RewardPatience = 3;
@@ -29,7 +29,7 @@ public abstract class BattleOffer : BattlePanel
     private E_LPopupOk? E_LPopupOk;
 
     /// <summary>The player has chosen to pay or to watch, and has not yet got what he asked for.</summary>
-    protected bool IsAccepted { get; set; }
+    protected abstract bool IsAccepted { get; set; }
 
     private static bool IsVideoReady => AdmobManager.Instance?.RewardVideoIsLoaded() == true;
 
@@ -41,7 +41,20 @@ public abstract class BattleOffer : BattlePanel
     /// <summary>Grants the offer, if it was accepted.</summary>
     public abstract void OnRespawnPVE(bool isGold);
 
-    public void ReSpawnWithAdPVEClicked()
+    public virtual void ReSpawnWithAdPVEClicked() => AskForVideo();
+
+    // Every video's reward is heard by both offers, and one that was not accepted must keep its count-down.
+    public void OnVideoRewarded()
+    {
+        if (IsAccepted && IsRunning)
+        {
+            StopAllRoutines();
+            OnRespawnPVE(isGold: false);
+        }
+    }
+
+    /// <summary>Shows the video that pays for the offer, unless the last press was a moment ago.</summary>
+    protected void AskForVideo()
     {
         if (GameTime.Now - timeAdsButtonClicked < AdPressInterval)
         {
@@ -62,14 +75,14 @@ public abstract class BattleOffer : BattlePanel
         AdmobManager.Instance?.ShowRewardVideo();
     }
 
-    // Every video's reward is heard by both offers, and one that was not accepted must keep its count-down.
-    public void OnVideoRewarded()
+    public void Dispose() => Sockets.Release(this);
+
+    public void OnVideoRequest()
     {
-        if (IsAccepted && IsRunning)
-        {
-            StopAllRoutines();
-            OnRespawnPVE(isGold: false);
-        }
+    }
+
+    public void OnRewardedAdOpening()
+    {
     }
 
     public void OnVideoLoaded() => OnVideoChanged(isReady: true);
@@ -96,11 +109,15 @@ public abstract class BattleOffer : BattlePanel
         WhileEnabled.OnClick(respawnWithGoldPVEBtn, ReSpawnWithGoldPVEClicked);
         if (AdmobManager.Instance is { } wrapper)
         {
+            wrapper.OnVideoRequest += OnVideoRequest;
+            wrapper.OnRewardedAdOpening += OnRewardedAdOpening;
             wrapper.OnVideoLoaded += OnVideoLoaded;
             wrapper.OnVideoFailedToLoad += OnVideoFailedToLoad;
             wrapper.OnVideoRewarded += OnVideoRewarded;
             WhileEnabled.OnUndo(() =>
             {
+                wrapper.OnVideoRequest -= OnVideoRequest;
+                wrapper.OnRewardedAdOpening -= OnRewardedAdOpening;
                 wrapper.OnVideoLoaded -= OnVideoLoaded;
                 wrapper.OnVideoFailedToLoad -= OnVideoFailedToLoad;
                 wrapper.OnVideoRewarded -= OnVideoRewarded;
@@ -115,7 +132,11 @@ public abstract class BattleOffer : BattlePanel
     {
         var canBuy = Player.Gold >= goldPrice;
         respawnRemainTxt.Text = $"{--maxPvERespawn}";
-        goldRespawnPvETxt.Text = $"{goldPrice}";
+        if (goldPrice is not null)
+        {
+            goldRespawnPvETxt.Text = $"{goldPrice}";
+        }
+
         respawnWithAdPVEBtn.SetActive(true);
         respawnWithGoldPVEBtn.SetActive(canBuy);
         videoOnly?.Enabled = !canBuy;

@@ -47,12 +47,19 @@ public sealed partial class UIDeath : BattleOffer
     /// <summary>The ring for a player who can afford neither price.</summary>
     public UIItemLoading? respawnLoading3;
 
+    private readonly int weaponTypeHash = Animator.Hash(WeaponTypeParameter);
+    private readonly Wait waitFrame = Wait.EndOfFrame;
     private readonly Wait wait2s = Wait.Seconds(2);
     private readonly Wait wait4s = Wait.Seconds(4);
+
+    /// <summary>A paid or video respawn is on its way.</summary>
+    private bool isRespawning;
     private bool isShowing;
     private RespawnConfig? respawnConfig;
     private int timer;
     private int currentTimer;
+
+    protected override bool IsAccepted { get => isRespawning; set => isRespawning = value; }
 
     public void LocalPlayerDead(bool isDead)
     {
@@ -227,7 +234,7 @@ public sealed partial class UIDeath : BattleOffer
         isShowing = true;
 
         // By then the roster has noted the killer's weapon.
-        yield return Wait.EndOfFrame;
+        yield return waitFrame;
         Show();
         PlayDeathEffect(PlayerManager.WeaponId);
         OfferRespawn();
@@ -253,7 +260,7 @@ public sealed partial class UIDeath : BattleOffer
         else if (isSecondary || ConfigDataHelper.IsSniperTertiaryWeapon(weaponId))
         {
             deathAnim?.Object.Active = true;
-            deathAnim?.SetInt(WeaponTypeParameter, isSecondary ? SecondaryWeaponType : TertiaryWeaponType);
+            deathAnim?.SetInt(weaponTypeHash, isSecondary ? SecondaryWeaponType : TertiaryWeaponType);
         }
     }
 

@@ -25,7 +25,12 @@ public sealed class UIMoreTime : BattleOffer
 
     /// <summary>The clock ran out over the death screen, so the offer waits for the respawn.</summary>
     private bool isRespawning;
+
+    /// <summary>A gold or video extension is on its way.</summary>
+    private bool pveRespawn;
     private MoreTimeConfig? moreTimeConfig;
+
+    protected override bool IsAccepted { get => pveRespawn; set => pveRespawn = value; }
 
     private int Seconds => Next(moreTimeConfig?.Times) ?? DefaultSeconds;
 
@@ -68,7 +73,13 @@ public sealed class UIMoreTime : BattleOffer
         }
     }
 
-    public override void ReSpawnWithGoldPVEClicked()
+    public override void ReSpawnWithAdPVEClicked() => AdsButtonClicked();
+
+    public override void ReSpawnWithGoldPVEClicked() => GoldRespawnButtonClicked();
+
+    public void AdsButtonClicked() => AskForVideo();
+
+    public void GoldRespawnButtonClicked()
     {
         var price = Player.IsDeathMatchPVE ? Next(moreTimeConfig?.Golds) : DefaultPrice;
         if (PayGold(price ?? 0) && Player.IsPVEMode)
@@ -80,9 +91,12 @@ public sealed class UIMoreTime : BattleOffer
 
     public override void OnRespawnPVE(bool isGold)
     {
-        if (IsAccepted)
+        if (pveRespawn)
         {
-            Conclude(Seconds);
+            pveRespawn = false;
+            endGameLoading.Disable();
+            SocketO_AddMoreTime.Publish(Seconds);
+            HideButtons();
             Player.GoldMoreTime += isGold ? 1 : 0;
         }
     }
@@ -132,15 +146,15 @@ public sealed class UIMoreTime : BattleOffer
     private IEnumerator EndGameFail()
     {
         yield return Wait.Frame;
-        Conclude(seconds: 0);
+        HideButtons();
+        SocketO_AddMoreTime.Publish(0);
         StopAllRoutines();
     }
 
-    private void Conclude(int seconds)
+    private void HideButtons()
     {
-        IsAccepted = false;
-        CloseOffer();
+        respawnWithGoldPVEBtn.SetActive(false);
+        respawnWithAdPVEBtn.SetActive(false);
         skipBtn?.Object.Active = false;
-        SocketO_AddMoreTime.Publish(seconds);
     }
 }
