@@ -86,7 +86,7 @@ public sealed partial class UIBeachHead : BattlePanel
         foreach (var (line, (type, required)) in missionTexts.Zip(BotKilled))
         {
             var progress = $"({required - missions.GetValueOrDefault(type)}/{required})";
-            line.Text = string.Format(BotType.BeachHeadMission, required, BotType.GetNameByType(type), progress);
+            line.Text = string.Format(BotType.BeachHeadMission, required, BotType.GetNameByType(type, required), progress);
         }
     }
 
