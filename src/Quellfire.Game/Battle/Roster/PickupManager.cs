@@ -9,11 +9,14 @@ public sealed class PickupManager : Component
 
     private static PickupManager? _Instance;
 
-    /// <summary>By actor number or, for a bot, by its house.</summary>
-    public readonly Dictionary<int, RemoteWeapon> weaponPickup = [];
-
     /// <summary>Whether the dead drop their weapons on this map.</summary>
     public bool WeaponDrop;
+
+    /// <summary>One wait serves every removal timer: a wait holds no progress of its own.</summary>
+    private readonly Wait wait = Wait.Seconds(LifeSeconds);
+
+    /// <summary>By actor number or, for a bot, by its house.</summary>
+    public readonly Dictionary<int, RemoteWeapon> weaponPickup = [];
 
     public static PickupManager? Instance => SceneSingleton.Find(ref _Instance);
 
@@ -26,15 +29,16 @@ public sealed class PickupManager : Component
 
     public void RemoveItemPickup(int id)
     {
+        // A weapon that went with its dropper's body has no object left, and reaching for it would throw.
         if (weaponPickup.Remove(id, out var weapon) && weapon.Exists())
         {
             weapon.Object.Destroy();
         }
     }
 
-    private IEnumerator WaitAndDestroy(int id)
+    public IEnumerator WaitAndDestroy(int id)
     {
-        yield return Wait.Seconds(LifeSeconds);
+        yield return wait;
         RemoveItemPickup(id);
     }
 }

@@ -5,13 +5,17 @@ public class PlayerInfo : PlayerComponent
 {
     private const int Unknown = -1;
 
+    // Kept for the body's template; the name and number are always asked of the owner.
+    public string playerName = "";
+    public int playerID;
+
+    private RoomPlayer? owner;
+
     public readonly TED_ValueMessage<string> SocketO_UserId = new();
     public readonly TED_ValueMessage<string> SocketO_PlayerName = new();
     public readonly TED_ValueMessage<int> SocketO_PlayerID = new();
     public readonly TED_ValueMessage<int> SocketO_PlayerHealth = new();
     public readonly TED_ValueMessage<RoomPlayer> SocketO_Owner = new();
-
-    private RoomPlayer? owner;
 
     /// <summary>Null until the body's view has been given its id.</summary>
     public RoomPlayer? Owner => owner ??= Object.Find<NetworkView>()?.Owner;
@@ -28,6 +32,13 @@ public class PlayerInfo : PlayerComponent
     public int GetPlayerID() => Owner?.ActorNumber ?? Unknown;
 
     public int GetPlayerHealth() => Owner?.GetHealth() ?? Unknown;
+
+    public void ChangeViewID()
+    {
+        // The view keeps the id it was given when the body was made.
+    }
+
+    public virtual void Dispose() => Sockets.Release(this);
 
     public void CloseAndDisconet()
     {

@@ -122,7 +122,8 @@ public sealed partial class PlayerManager
             return;
         }
 
-        TakeAsPartner(partner, owner);
+        friend = owner;
+        LinkPartner(partner);
         partner.UIPlayerInfo?.SocketO_ShowFriend.Call();
         UIManager.UIFriendInfo.UpdateFriendName(owner.NickName);
         partner.PlayerRescue.ReadOwner();

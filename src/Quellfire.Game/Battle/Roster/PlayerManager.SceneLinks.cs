@@ -2,11 +2,18 @@ namespace Quellfire.Game;
 
 public sealed partial class PlayerManager
 {
+    /// <summary>
+    /// The roster's links to the screens, the rules and the bodies. They are never undone: both ends go with the battle scene.
+    /// What is linked to the session, which outlives the scene, goes through <see cref="LinkedComponent.Links"/> instead, and
+    /// <see cref="OnRemoveListener"/> undoes it.
+    /// </summary>
+    private Links Wiring { get; } = new();
+
     private void OnAddListener()
     {
         if (Player.IsPVEMode && BotManager.Instance is { } bots)
         {
-            Links.Forward(bots.VerifyRemotePlayer, to: VerifyRemotePlayersInRoom);
+            Wiring.Forward(bots.VerifyRemotePlayer, to: VerifyRemotePlayersInRoom);
             Links.Forward(SocketO_PlayerDie, to: bots.OnPlayerDie);
         }
 
@@ -33,92 +40,97 @@ public sealed partial class PlayerManager
 
     private void LinkRoster(UIManager ui)
     {
-        Links.Forward(ui.UIControl.SocketO_Swap, to: SwapPlayer);
-        Links.Forward(ui.UIControl.SocketO_RescueStart, to: RescueStart);
-        Links.Forward(SocketO_RemoteSpawn, to: [ui.UITarget.SocketO_RemoteSpawn, ui.UILeaderboard?.SocketO_RemoteSpawn]);
-        Links.Forward(SocketO_MarkRemoteKill, to: ui.UITarget.SocketO_MarkRemoteKill);
-        Links.Forward(SocketO_LocalSpawn, to:
+        Wiring.Forward(ui.UIControl.SocketO_Swap, to: SwapPlayer);
+        Wiring.Forward(SocketO_RemoteSpawn, to: [ui.UITarget.SocketO_RemoteSpawn, ui.UILeaderboard?.SocketO_RemoteSpawn]);
+        Wiring.Forward(SocketO_MarkRemoteKill, to: ui.UITarget.SocketO_MarkRemoteKill);
+        Wiring.Forward(SocketO_LocalSpawn, to:
         [
             ui.SocketO_LocalPlayerSpawn, ui.UITarget.SocketO_LocalSpawn, MatchManager.SocketO_LocalSpawn,
-            ui.UILeaderboard?.SocketO_LocalSpawn, ui.UITutorial?.SocketO_LocalPlayerSpawn, ui.UIScoreAndBoss?.SocketO_LocalSpawn,
+            ui.UILeaderboard?.SocketO_LocalSpawn, ui.UITutorial?.SocketO_LocalPlayerSpawn,
         ]);
-        Links.Forward(SocketO_BattleActivity2, to: ui.UIBattleActivity?.SocketO_BattleActivity2);
-        Links.Forward(SocketO_PlayerBeShot, to: ui.UIDamageEffect.SocketO_PlayerBeShot);
-        Links.Forward(SocketO_DamageRender, to: ui.UIHPDrop.SocketO_DamageRender);
-        Links.Forward(SocketO_RemoteRescueAction, to: ui.UIControl.SocketO_RemoteRescueAction);
-        Links.Answer(SocketO_GetRemotePlayerById, from: GetRemotePlayerById);
-        Links.Answer(SocketO_GetFriendPlayer, from: GetFriendPlayer);
-        Links.Answer(ui.UITime.SocketI_GetFriendPlayer, from: GetFriendPlayer);
-        Links.Answer(ui.UISpectate.SocketI_GetFriendPlayer, from: GetFriendPlayer);
-        Links.Answer(ui.UIFriendInfo.SocketI_GetFriendPlayer, from: GetFriendPlayer);
-        if (ui.UIGameOver is { } result)
-        {
-            Links.Answer(result.SocketI_GetFriendPlayer, from: GetFriendPlayer);
-        }
+        Wiring.Forward(SocketO_BattleActivity2, to: ui.UIBattleActivity?.SocketO_BattleActivity2);
+        Wiring.Forward(SocketO_PlayerBeShot, to: ui.UIDamageEffect.SocketO_PlayerBeShot);
+        Wiring.Forward(SocketO_DamageRender, to: ui.UIHPDrop.SocketO_DamageRender);
+        Wiring.Answer(SocketO_GetFriendPlayer, from: GetFriendPlayer);
+        Wiring.Answer(SocketO_GetRemotePlayerById, from: GetRemotePlayerById);
+        Wiring.Forward(SocketO_RemoteRescueAction, to: ui.UIControl.SocketO_RemoteRescueAction);
+        Wiring.Forward(ui.UIControl.SocketO_RescueStart, to: RescueStart);
     }
 
     private void LinkMatch(MatchManager match, UIManager ui)
     {
-        Links.Forward(ui.UITime.SocketO_TimeEnd, to: match.SocketO_TimeEnd);
-        Links.Answer(ui.UIMatch.SocketI_GetTeamScore, from: match.SocketO_GetTeamScore);
-        if (ui.UILeaderboard is { } leaderboard)
+        Wiring.Forward(ui.UITime.SocketO_TimeEnd, to: match.SocketO_TimeEnd);
+        Wiring.Answer(ui.UITime.SocketI_GetFriendPlayer, from: GetFriendPlayer);
+        if (ui.UIGameOver is { } result)
         {
-            Links.Answer(leaderboard.SocketI_GetTeamScore, from: match.SocketO_GetTeamScore);
+            Wiring.Answer(result.SocketI_GetFriendPlayer, from: GetFriendPlayer);
         }
 
-        Links.Forward(match.SocketO_MatchEnd, to: [ui.UITime.SocketO_MatchEnd, ui.UILeaderboard?.SocketO_MatchEnd]);
-        Links.Forward(match.SocketO_NewRound, to:
+        Wiring.Answer(ui.UISpectate.SocketI_GetFriendPlayer, from: GetFriendPlayer);
+        Wiring.Forward(match.SocketO_MatchEnd, to: ui.UITime.SocketO_MatchEnd);
+        Wiring.Answer(ui.UIMatch.SocketI_GetTeamScore, from: match.SocketO_GetTeamScore);
+        if (ui.UILeaderboard is { } leaderboard)
+        {
+            Wiring.Answer(leaderboard.SocketI_GetTeamScore, from: match.SocketO_GetTeamScore);
+        }
+
+        Wiring.Forward(match.SocketO_NewRound, to:
             [ui.UITime.SocketO_NewRound, ui.UIMatch.SocketO_NewRound, ui.UIControl.SocketO_NewRound, ui.UILeaderboard?.SocketO_NewRound]);
-        Links.Forward(match.SocketO_RoundResult, to: ui.UIMatch.SocketO_RoundResult);
-        Links.Forward(match.SocketO_KillBoss, to: ui.UIMission?.SocketO_KillBoss);
-        Links.Forward(match.SocketO_KillSubBoss, to: ui.UIMission?.SocketO_KillSubBoss);
-        Links.Forward(match.SocketO_MissionResult, to:
+        Wiring.Forward(match.SocketO_MatchEnd, to: ui.UILeaderboard?.SocketO_MatchEnd);
+        Wiring.Forward(match.SocketO_RoundResult, to: ui.UIMatch.SocketO_RoundResult);
+        Wiring.Forward(match.SocketO_KillBoss, to: ui.UIMission?.SocketO_KillBoss);
+        Wiring.Forward(match.SocketO_KillSubBoss, to: ui.UIMission?.SocketO_KillSubBoss);
+        Wiring.Forward(match.SocketO_MissionResult, to:
             [ui.UIMission?.SocketO_MissionResult, ui.UITime.SocketO_MissionResult, ui.UIScoreAndBoss?.SocketO_MissionResult]);
-        Links.Forward(match.SocketO_ShowUIGameOver, to: ui.SocketO_ShowUIGameOver);
+        Wiring.Forward(SocketO_LocalSpawn, to: ui.UIScoreAndBoss?.SocketO_LocalSpawn);
+        Wiring.Forward(match.SocketO_ShowUIGameOver, to: ui.SocketO_ShowUIGameOver);
+        Wiring.Answer(ui.UIFriendInfo.SocketI_GetFriendPlayer, from: GetFriendPlayer);
     }
 
     private void LinkTutorial(TutorialManager tutorial, UIManager ui)
     {
-        var overlay = ui.UITutorial;
-        Links.Forward(SocketO_LocalSpawn, to: tutorial.SocketO_LocalSpawn);
-        Links.Forward(tutorial.SocketO_ShowTut, to: overlay?.SocketO_ShowTut);
-        Links.Forward(tutorial.SocketO_ShowTutIndex, to: overlay?.SocketO_ShowTutIndex);
-        Links.Forward(tutorial.SocketO_ActiveTouchPad, to: overlay?.SocketO_ActiveTouchPad);
-        Links.Forward(tutorial.SocketO_RotationTutorial, to: overlay?.SocketO_RotationTutorial);
-        Links.Forward(tutorial.SocketO_PreviewTargets, to: overlay?.SocketO_PreviewTargets);
-        Links.Forward(tutorial.SocketO_ShowUIGameOver, to: [overlay?.SocketO_ShowUIGameOver, ui.SocketO_ShowUIGameOver]);
-        Links.Forward(tutorial.SocketO_DamageRender, to: ui.UIHPDrop.SocketO_DamageRender);
-        Links.Forward(tutorial.SocketO_BotSpawn, to: ui.UITarget.SocketO_RemoteSpawn);
-        Links.Forward(tutorial.SocketO_BattleActivity2, to: ui.UIBattleActivity?.SocketO_BattleActivity2);
-        Links.Forward(ui.UIControl.SocketO_Aim, to: tutorial.SocketO_Aim);
-        Links.Forward(ui.UIControl.SocketO_AimSetting, to: tutorial.SocketO_AimSetting);
-        Links.Forward(ui.UIControl.SocketO_UseBandageKit, to: tutorial.SocketO_UseBandageKit);
-        Links.Forward(ui.UIControl.SocketO_Radar, to: tutorial.SocketO_Radar);
+        var (overlay, control) = (ui.UITutorial, ui.UIControl);
+        Wiring.Forward(SocketO_LocalSpawn, to: tutorial.SocketO_LocalSpawn);
+        Wiring.Forward(tutorial.SocketO_ShowTut, to: overlay?.SocketO_ShowTut);
+        Wiring.Forward(tutorial.SocketO_ShowTutIndex, to: overlay?.SocketO_ShowTutIndex);
+        Wiring.Forward(tutorial.SocketO_ActiveTouchPad, to: overlay?.SocketO_ActiveTouchPad);
+        Wiring.Forward(tutorial.SocketO_RotationTutorial, to: overlay?.SocketO_RotationTutorial);
+        Wiring.Forward(tutorial.SocketO_PreviewTargets, to: overlay?.SocketO_PreviewTargets);
+        Wiring.Forward(tutorial.SocketO_ShowUIGameOver, to: overlay?.SocketO_ShowUIGameOver);
+        Wiring.Forward(tutorial.SocketO_DamageRender, to: ui.UIHPDrop.SocketO_DamageRender);
+        Wiring.Forward(control.SocketO_Aim, to: tutorial.SocketO_Aim);
+        Wiring.Forward(control.SocketO_AimSetting, to: tutorial.SocketO_AimSetting);
+        Wiring.Forward(control.SocketO_UseBandageKit, to: tutorial.SocketO_UseBandageKit);
+        Wiring.Forward(control.SocketO_Radar, to: tutorial.SocketO_Radar);
+        Wiring.Forward(tutorial.SocketO_ShowUIGameOver, to: ui.SocketO_ShowUIGameOver);
+        Wiring.Forward(tutorial.SocketO_BotSpawn, to: ui.UITarget.SocketO_RemoteSpawn);
+        Wiring.Forward(tutorial.SocketO_BattleActivity2, to: ui.UIBattleActivity?.SocketO_BattleActivity2);
     }
 
     private void LinkBeachHead(ModeBeachHeadManager beachHead, UIManager ui)
     {
         if (ui.UIBeachHead is { } panel)
         {
-            Links.Forward(beachHead.SocketO_TimeChange, to: panel.SocketO_TimeChange);
-            Links.Forward(beachHead.SocketO_RoundChange, to: panel.SocketO_RoundChange);
-            Links.Forward(beachHead.SocketO_DefaultHealth, to: ui.UIControl.SocketO_DefaultHealth);
-            Links.Forward(beachHead.SocketO_Mission, to: panel.SocketO_Mission);
-            Links.Answer(panel.SocketI_GetRandomPoint, from: beachHead.SocketO_GetRandomPoint);
-            Links.Forward(beachHead.SocketO_UpdateLeaderboard, to: ui.UILeaderboard?.SocketO_UpdateLeaderboard);
-            Links.Forward(beachHead.SocketO_MissionResult, to: ui.UIMission?.SocketO_MissionResult);
+            Wiring.Forward(beachHead.SocketO_TimeChange, to: panel.SocketO_TimeChange);
+            Wiring.Forward(beachHead.SocketO_RoundChange, to: panel.SocketO_RoundChange);
+            Wiring.Forward(beachHead.SocketO_DefaultHealth, to: ui.UIControl.SocketO_DefaultHealth);
+            Wiring.Forward(beachHead.SocketO_Mission, to: panel.SocketO_Mission);
+            Wiring.Answer(panel.SocketI_GetRandomPoint, from: beachHead.SocketO_GetRandomPoint);
+            Wiring.Forward(beachHead.SocketO_UpdateLeaderboard, to: ui.UILeaderboard?.SocketO_UpdateLeaderboard);
+            Wiring.Forward(beachHead.SocketO_MissionResult, to: ui.UIMission?.SocketO_MissionResult);
         }
 
         if (ui.UIGameOverBeachHead is { } result)
         {
-            Links.Answer(result.SocketI_GetTotalBotKilled, from: beachHead.SocketO_GetTotalBotKilled);
-            Links.Answer(result.SocketI_GetTime, from: beachHead.SocketO_GetTime);
-            Links.Answer(result.SocketI_GetRound, from: beachHead.SocketO_GetRound);
+            Wiring.Answer(result.SocketI_GetTotalBotKilled, from: beachHead.SocketO_GetTotalBotKilled);
+            Wiring.Answer(result.SocketI_GetTime, from: beachHead.SocketO_GetTime);
+            Wiring.Answer(result.SocketI_GetRound, from: beachHead.SocketO_GetRound);
         }
 
-        Links.Forward(SocketO_LocalSpawn, to: beachHead.SocketO_LocalSpawn);
+        Wiring.Forward(SocketO_LocalSpawn, to: beachHead.SocketO_LocalSpawn);
     }
 
+    /// <summary>Nothing else feeds the creep modes' managers: unlinked, a hunt neither places the player nor sends a creep.</summary>
     private void LinkCreeps(UIManager ui)
     {
         if (Object.FindAll<CreepModeManager>().FirstOrDefault(mode => mode.IsForChosenMode) is not { } mode)
@@ -126,25 +138,25 @@ public sealed partial class PlayerManager
             return;
         }
 
-        Links.Forward(SocketO_LocalSpawn, to: mode.SocketO_LocalSpawn);
-        Links.Forward(mode.SocketO_RemoteSpawn, to: ui.UITarget.SocketO_RemoteSpawn);
+        Wiring.Forward(SocketO_LocalSpawn, to: mode.SocketO_LocalSpawn);
+        Wiring.Forward(mode.SocketO_RemoteSpawn, to: ui.UITarget.SocketO_RemoteSpawn);
         if (mode is HuntingManager hunt)
         {
-            Links.Forward(ui.UITime.SocketO_Timer, to: _ => hunt.SocketO_Timer.Call(ui.UITime.Elapsed));
+            Wiring.Forward(ui.UITime.SocketO_Timer, to: _ => hunt.SocketO_Timer.Call(ui.UITime.Elapsed));
         }
         else if (mode is BeachHeadManager defence)
         {
-            Links.Forward(defence.SocketO_TimeChange, to: ui.UIBeachHead?.SocketO_TimeChange);
-            Links.Forward(defence.SocketO_ScoreChange, to: ui.UIBeachHead?.SocketO_RoundChange);
+            Wiring.Forward(defence.SocketO_TimeChange, to: ui.UIBeachHead?.SocketO_TimeChange);
+            Wiring.Forward(defence.SocketO_ScoreChange, to: ui.UIBeachHead?.SocketO_RoundChange);
 
             // The town defence's round text names the round itself, as "Round 2 (5/20)": the clock's own word would say it twice
             // and leave no room for it.
             ui.UIBeachHead?.roundCaption?.Object.Active = false;
             if (ui.UIGameOverBeachHead is { } result)
             {
-                Links.Answer(result.SocketI_GetTotalBotKilled, from: defence.SocketO_GetTotalBotKilled);
-                Links.Answer(result.SocketI_GetTime, from: defence.SocketO_GetTime);
-                Links.Answer(result.SocketI_GetRound, from: defence.SocketO_GetRound);
+                Wiring.Answer(result.SocketI_GetTotalBotKilled, from: defence.SocketO_GetTotalBotKilled);
+                Wiring.Answer(result.SocketI_GetTime, from: defence.SocketO_GetTime);
+                Wiring.Answer(result.SocketI_GetRound, from: defence.SocketO_GetRound);
             }
         }
     }
@@ -163,38 +175,43 @@ public sealed partial class PlayerManager
         Links.Answer(session.SocketI_GetFriendPlayer, from: GetFriendPlayer);
     }
 
+    /// <summary>Leaves the session, which the next battle's roster joins afresh, and the bot roster's death call.</summary>
+    private void OnRemoveListener() => Links.Undo();
+
     private void LinkRemote(RemotePlayer remote)
     {
         var (ui, control) = (UIManager, UIManager.UIControl);
         if (remote.UIPlayerInfo is { } plate)
         {
-            Links.Forward(control.SocketO_Aim, to: plate.SocketO_Aim);
-            Links.Forward(control.SocketO_LocalPlayerDeadBool, to: plate.SocketO_LocalPlayerDead);
-            Links.Forward(plate.SocketO_ShowButtonRescue, to: control.SocketO_ShowButtonRescue);
+            Wiring.Forward(control.SocketO_Aim, to: plate.SocketO_Aim);
+            Wiring.Forward(control.SocketO_LocalPlayerDeadBool, to: plate.SocketO_LocalPlayerDead);
+            Wiring.Forward(plate.SocketO_ShowButtonRescue, to: control.SocketO_ShowButtonRescue);
         }
 
-        Links.Answer(remote.SkillHandler.SocketO_GetSourceByType, from: ui.UIDamageEffect.SocketO_GetSourceByType);
-        Links.Forward(remote.SkillHandler.SocketO_RemoteTakeSkill, to: ui.UITarget.SocketO_RemoteTakeSkill);
-        Links.Forward(remote.SkillHandler.SocketO_RemoteTakePoison, to: ui.UITarget.SocketO_RemoteTakePoison);
-        Links.Forward(control.SocketO_UseThermal, to: remote.PlayerShooter.ToggleThermal);
-        Links.Forward(control.SocketO_Aim, to: remote.PlayerInventory.SocketO_Aim);
-        Links.Forward(MatchManager.SocketO_NewRound, to: remote.PlayerHealth.SocketO_NewRound);
+        Wiring.Answer(remote.SkillHandler.SocketO_GetSourceByType, from: ui.UIDamageEffect.SocketO_GetSourceByType);
+        Wiring.Forward(remote.SkillHandler.SocketO_RemoteTakeSkill, to: ui.UITarget.SocketO_RemoteTakeSkill);
+        Wiring.Forward(remote.SkillHandler.SocketO_RemoteTakePoison, to: ui.UITarget.SocketO_RemoteTakePoison);
+        Wiring.Forward(control.SocketO_UseThermal, to: remote.PlayerShooter.ToggleThermal);
+        Wiring.Forward(control.SocketO_Aim, to: remote.PlayerInventory.SocketO_Aim);
+        Wiring.Forward(MatchManager.SocketO_NewRound, to: remote.PlayerHealth.SocketO_NewRound);
     }
 
-    private void TakeAsPartner(RemotePlayer partner, RoomPlayer owner)
+    /// <summary>The partner's health, downs and death go to the partner panel and the spectate screen.</summary>
+    private void LinkPartner(RemotePlayer partner)
+    {
+        var (health, panel) = (partner.PlayerHealth, UIManager.UIFriendInfo);
+        Wiring.Forward(health.SocketO_HealthChange, to: panel.SocketO_UpdateHealth);
+        Wiring.Forward(health.SocketO_Dead, to: panel.SocketO_RemotePlayerDead);
+        Wiring.Forward(health.SocketO_DBNO, to: panel.SocketO_RemotePlayerDBNO);
+        Wiring.Forward(health.SocketO_DBNO, to: UIManager.UISpectate.SocketO_RemotePlayerDBNO);
+    }
+
+    /// <summary>A partner known at his spawn: his panel, his hit boxes' rank, and his name on the panel.</summary>
+    private void LinkPartnerAtSpawn(RemotePlayer partner, RoomPlayer owner)
     {
         friend = owner;
-        var (health, panel) = (partner.PlayerHealth, UIManager.UIFriendInfo);
-        Links.Forward(health.SocketO_HealthChange, to: panel.SocketO_UpdateHealth);
-        Links.Forward(health.SocketO_Dead, to: panel.SocketO_RemotePlayerDead);
-        Links.Forward(health.SocketO_DBNO, to: [panel.SocketO_RemotePlayerDBNO, UIManager.UISpectate.SocketO_RemotePlayerDBNO]);
-    }
-
-    private void LinkPartnerHitBoxes(RemotePlayer partner)
-    {
-        if (UIManager.UILeaderboard is { } leaderboard)
-        {
-            Links.Forward(leaderboard.SocketO_TopChanged, to: partner.PlayerCollider.SocketO_TopChanged);
-        }
+        LinkPartner(partner);
+        Wiring.Forward(UIManager.UILeaderboard?.SocketO_TopChanged, to: partner.PlayerCollider.SocketO_TopChanged);
+        UIManager.UIFriendInfo.UpdateFriendName(owner.NickName);
     }
 }

@@ -263,9 +263,7 @@ public sealed partial class PlayerManager
         otherPlayers.Add(remote.Object);
         if (Player.TeamDeathMatchPVP && SignalRManager.Instance?.IsInLobby(owner.UserId) == true)
         {
-            TakeAsPartner(remote, owner);
-            LinkPartnerHitBoxes(remote);
-            UIManager.UIFriendInfo.UpdateFriendName(owner.NickName);
+            LinkPartnerAtSpawn(remote, owner);
         }
     }
 }

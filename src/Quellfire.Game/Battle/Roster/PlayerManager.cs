@@ -129,6 +129,7 @@ public sealed partial class PlayerManager : LinkedComponent
 
     protected override void OnDestroy()
     {
+        OnRemoveListener();
         base.OnDestroy();
         PlayerByTransform = null;
         if (!myPlayer.Exists() || !_localPlayer.Exists())

@@ -74,6 +74,11 @@ public sealed class PlayerController : PlayerComponent, IDisposable
 
     private float PoseSpeed => IsLow ? crouchSpeed : running ? runspeed : normalSpeed;
 
+    public void AimToggle(bool on)
+    {
+        // The body walks at the same pace with the scope up or down.
+    }
+
     public void CrouchToggle(bool on) => crouching = on;
 
     public void Dispose() => Sockets.Release(this);

@@ -7,6 +7,9 @@ public abstract class LookRotation : PlayerComponent, IDisposable
     private const float FollowRate = 25;
 
     public readonly TED_CallMessage<bool> SocketO_Aim = new();
+
+    /// <summary>Hears the zoom slider. Nothing answers it: the turn is scaled by the fixed reference sensitivity instead.</summary>
+    public readonly TED_CallMessage<float> SocketO_AimSetting = new();
     public readonly TED_ValueMessage<bool> SocketO_IsReload = new();
     public readonly TED_CallMessage<SceneObject> SocketO_RotateTowards = new();
     public readonly TED_CallMessage<WeaponData> SocketO_WeaponChanged = new();

@@ -3,22 +3,24 @@ namespace Quellfire.Game;
 /// <summary>Eases a remote body towards the pose that its owner streams.</summary>
 public sealed class RemotePlayerMovement : PlayerMovement
 {
-    public readonly TED_ValueMessage<float> SocketO_AimVertical = new();
-    public readonly TED_VoidMessage<bool> SocketO_CrouchToggle = new();
-
     /// <summary>The share of the remaining way that is covered in a second.</summary>
     public float SmoothingDelay = 5;
 
     private Vector3 correctPlayerPos;
     private Quaternion correctPlayerRot = Quaternion.Identity;
 
+    public readonly TED_ValueMessage<float> SocketO_AimVertical = new();
+    public readonly TED_VoidMessage<bool> SocketO_CrouchToggle = new();
+
     public float GetAimVertical() => aimVertical;
 
     public override void OnStream(StateStream stream)
     {
+        // A peer's value that is not a number would stick on the body for good, so such a message is passed over.
         if (!stream.IsWriting
-            && stream.Values.ToArray() is [Vector3 position, Quaternion rotation, float pitch and >= 0 and <= 360]
-            && StateStream.IsSoundPose(position, rotation))
+            && stream.Values.ToArray() is [Vector3 position, Quaternion rotation, float pitch]
+            && StateStream.IsSoundPose(position, rotation)
+            && float.IsFinite(pitch))
         {
             (correctPlayerPos, correctPlayerRot, aimVertical) = (position, rotation, pitch);
         }

@@ -231,6 +231,21 @@ public sealed class RemotePlayerTests : SharedRoomTest
         }
     }
 
+    [Fact]
+    public void ABodyWithoutAViewIsAGuestAndLooksForItsOwnerAtEachRead()
+    {
+        var info = SceneObject.Create("Body").Add<PlayerInfo>();
+        Step();
+        Assert.Equal(("Guest", -1, "", -1), (info.SocketO_PlayerName.Get(), info.SocketO_PlayerID.Get(), info.SocketO_UserId.Get(),
+            info.SocketO_PlayerHealth.Get()));
+
+        info.Object.Add<NetworkView>().ViewId = ViewIds.BodyOf(Bob.ActorNumber);
+        Assert.Equal(($"Lv.{Bob.GetLevel()} {Bob.NickName}", Bob.ActorNumber), (info.SocketO_PlayerName.Get(), info.SocketO_PlayerID.Get()));
+
+        info.Dispose();
+        Assert.Null(info.SocketO_PlayerName.Get());
+    }
+
     private static int? InHand(RemotePlayer player) => player.Object.FindAllInChildren<RemoteWeapon>().Single().weaponData?.WeaponId;
 
     private static BundleEntry WeaponEntry(int id)

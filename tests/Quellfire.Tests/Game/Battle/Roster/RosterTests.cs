@@ -61,6 +61,24 @@ public sealed class RosterTests : SharedRoomTest
     }
 
     [Fact]
+    public void TheNextBattleFindsTheSessionFreeOfTheLastRoster()
+    {
+        int Joins() => Sockets.ListenersOf(Session.OnJoinedBattle);
+        var joins = Joins();
+        Session.OnGroupPlayer.Publish(Bob.UserId);
+        Assert.Equal(Bob.UserId, Session.SocketI_GetFriendPlayer.Call()?.UserId);
+
+        var next = new SceneObject(Map);
+        BattleScenes.AddBattle(next);
+        Scenes.Open(next);
+        Settle();
+
+        Assert.NotSame(roster, Scenes.Find<PlayerManager>());
+        Assert.Equal(joins, Joins());
+        Assert.Null(Session.SocketI_GetFriendPlayer.Call());
+    }
+
+    [Fact]
     public void KillShowsItsDamageAndGoesIntoTheFeedWithItsDistance()
     {
         List<int> numbers = [];
