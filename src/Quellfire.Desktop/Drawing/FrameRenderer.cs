@@ -20,6 +20,7 @@ internal sealed class FrameRenderer
     private readonly WorldShadows shadows;
     private readonly PreviewPass previews;
     private readonly Newcomers newcomers;
+    private readonly SampleCounts counts;
     private readonly StillScenery still = new();
     private readonly List<(UiDrawList Behind, UiDrawList OnTop)> worldInterfaces = [];
 
@@ -34,6 +35,7 @@ internal sealed class FrameRenderer
         shadows = new(shadowPainter, Statistics);
         previews = new(meshes, effects, shadowPainter);
         newcomers = new(meshCache);
+        counts = new(Statistics);
     }
 
     public static int QualityLevel => Math.Clamp(Quality.Level, Quality.Low, Quality.High);
@@ -54,7 +56,9 @@ internal sealed class FrameRenderer
             DrawWorld();
         }
 
+        counts.Next(-1, "previews");
         previews.Draw(screen);
+        counts.Next(-1, "screen");
         RenderTarget.Begin(null, Screen.Width, Screen.Height);
         if (cameras.Count == 0)
         {
@@ -63,6 +67,7 @@ internal sealed class FrameRenderer
 
         overlays.Draw();
         DrawInterface(screen, SpritePainter.PixelsToClip, Vector3.Zero, testDepth: false);
+        counts.Finish();
         meshCache.Sweep();
         textures.Sweep();
         Statistics.Uploads = meshCache.Uploads + textures.Uploads - uploads;
@@ -149,7 +154,9 @@ internal sealed class FrameRenderer
         var rehearse = meshCache.PrepareScenery(stage);
         var air = Atmosphere.Current;
         var lighting = Lighting.Of(air, cameras.Find(camera => camera.Thermal is not null)?.Thermal);
+        counts.Next(-1, "shadows");
         var lookup = shadows.Update(stage, cameras[0].View, air.ToSun);
+        counts.End();
         finish.Begin();
         for (var index = 0; index < cameras.Count; index++)
         {
@@ -170,18 +177,25 @@ internal sealed class FrameRenderer
                 Graphics.Clear(background);
             }
 
+            counts.Next(index, "opaque");
             meshes.DrawOpaque(stage, shot, lookup, rehearse, camera == cameras[0] ? still : null);
             if (showsSky)
             {
+                counts.Next(index, "sky");
                 sky.Draw(shot, air);
             }
 
+            counts.Next(index, "blended");
             meshes.DrawBlended(shot, lookup);
+            counts.Next(index, "effects");
             effects.Draw(stage, shot, rehearse);
+            counts.Next(index, "interface");
             DrawInterface(worldInterfaces[index].Behind, shot.ToClip, shot.View.Position, testDepth: true);
             DrawInterface(worldInterfaces[index].OnTop, shot.ToClip, shot.View.Position, testDepth: false);
+            counts.End();
         }
 
+        counts.Next(-1, "finish");
         finish.End();
     }
 
