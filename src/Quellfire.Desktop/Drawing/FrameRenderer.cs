@@ -1,3 +1,7 @@
+using Silk.NET.OpenGL;
+using static Quellfire.Desktop.Graphics;
+using Texture = Quellfire.Engine.Texture;
+
 namespace Quellfire.Desktop;
 
 /// <summary>Draws one frame of the running game: shadows, each camera in its order, screen effects, previews and the interface.</summary>
@@ -20,6 +24,7 @@ internal sealed class FrameRenderer
     private readonly WorldShadows shadows;
     private readonly PreviewPass previews;
     private readonly Newcomers newcomers;
+    private readonly SampleCounts counts;
     private readonly StillScenery still = new();
     private readonly List<(UiDrawList Behind, UiDrawList OnTop)> worldInterfaces = [];
 
@@ -34,6 +39,7 @@ internal sealed class FrameRenderer
         shadows = new(shadowPainter, Statistics);
         previews = new(meshes, effects, shadowPainter);
         newcomers = new(meshCache);
+        counts = new(Statistics);
     }
 
     public static int QualityLevel => Math.Clamp(Quality.Level, Quality.Low, Quality.High);
@@ -54,7 +60,9 @@ internal sealed class FrameRenderer
             DrawWorld();
         }
 
+        counts.Next(-1, "previews");
         previews.Draw(screen);
+        counts.Next(-1, "screen");
         RenderTarget.Begin(null, Screen.Width, Screen.Height);
         if (cameras.Count == 0)
         {
@@ -63,6 +71,7 @@ internal sealed class FrameRenderer
 
         overlays.Draw();
         DrawInterface(screen, SpritePainter.PixelsToClip, Vector3.Zero, testDepth: false);
+        counts.Finish();
         meshCache.Sweep();
         textures.Sweep();
         Statistics.Uploads = meshCache.Uploads + textures.Uploads - uploads;
@@ -149,8 +158,11 @@ internal sealed class FrameRenderer
         var rehearse = meshCache.PrepareScenery(stage);
         var air = Atmosphere.Current;
         var lighting = Lighting.Of(air, cameras.Find(camera => camera.Thermal is not null)?.Thermal);
+        counts.Next(-1, "shadows");
         var lookup = shadows.Update(stage, cameras[0].View, air.ToSun);
+        counts.End();
         finish.Begin();
+        var covered = MarkCovered(lighting, lookup, rehearse);
         for (var index = 0; index < cameras.Count; index++)
         {
             var camera = cameras[index];
@@ -170,19 +182,75 @@ internal sealed class FrameRenderer
                 Graphics.Clear(background);
             }
 
-            meshes.DrawOpaque(stage, shot, lookup, rehearse, camera == cameras[0] ? still : null);
+            counts.Next(index, "opaque");
+            meshes.DrawOpaque(stage, shot, lookup, rehearse, camera == cameras[0] ? still : null, covered);
             if (showsSky)
             {
+                counts.Next(index, "sky");
                 sky.Draw(shot, air);
             }
 
+            counts.Next(index, "blended");
             meshes.DrawBlended(shot, lookup);
+            counts.Next(index, "effects");
             effects.Draw(stage, shot, rehearse);
+            counts.Next(index, "interface");
             DrawInterface(worldInterfaces[index].Behind, shot.ToClip, shot.View.Position, testDepth: true);
             DrawInterface(worldInterfaces[index].OnTop, shot.ToClip, shot.View.Position, testDepth: false);
+            counts.End();
+            if (covered)
+            {
+                // What covers the first camera's picture is drawn whole.
+                Gl.Disable(EnableCap.StencilTest);
+                covered = false;
+            }
         }
 
+        counts.Next(-1, "finish");
         finish.End();
+    }
+
+    /// <summary>
+    /// Marks in the stencil what the cameras after the first cover whole, the rifle and the scope's surround, so that the first leaves
+    /// those pixels out: each later camera draws over the picture whatever the distances.
+    /// </summary>
+    /// <returns>Whether anything was marked; a target without a stencil is drawn whole.</returns>
+    private unsafe bool MarkCovered(in Lighting lighting, in ShadowLookup lookup, bool rehearse)
+    {
+        if (cameras.Count < 2)
+        {
+            return false;
+        }
+
+        // A target without a stencil answers with an error, which is cleared here.
+        Gl.GetInteger(GLEnum.DrawFramebufferBinding, out int target);
+        var stencilBits = 0;
+        Gl.GetFramebufferAttachmentParameter(
+            GLEnum.DrawFramebuffer, target == 0 ? GLEnum.Stencil : GLEnum.DepthStencilAttachment,
+            GLEnum.FramebufferAttachmentStencilSize, &stencilBits);
+        Gl.GetError();
+        if (stencilBits == 0)
+        {
+            return false;
+        }
+
+        Gl.Enable(EnableCap.StencilTest);
+        Gl.StencilMask(0xFF);
+        Gl.ClearStencil(0);
+        Gl.Clear(ClearBufferMask.StencilBufferBit);
+        Gl.StencilFunc(StencilFunction.Always, MeshPass.CoveredBit, MeshPass.CoveredBit);
+        Gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+        Gl.ColorMask(false, false, false, false);
+        for (var index = 1; index < cameras.Count; index++)
+        {
+            counts.Next(index, "cover");
+            Graphics.Clear(null);
+            meshes.DrawCover(stage, new Shot(cameras[index].View, Screen.Height, lighting), lookup, rehearse);
+        }
+
+        counts.End();
+        Gl.ColorMask(true, true, true, true);
+        return true;
     }
 
     private void DrawInterface(UiDrawList list, Matrix4x4 toClip, Vector3 eye, bool testDepth)

@@ -12,4 +12,10 @@ public sealed class FrameStatistics
 
     /// <summary>The meshes and textures that the graphics card was given a copy of for the first time.</summary>
     public int Uploads { get; internal set; }
+
+    /// <summary>Whether the next frames count the pixels that each of their passes shades, which makes each frame wait for the last.</summary>
+    public bool CountsSamples { get; set; }
+
+    /// <summary>When <see cref="CountsSamples"/>: the pixels that each pass of the last frame shaded and kept, in the order drawn, with the camera's place in the frame's order (-1 for none).</summary>
+    public List<(int Camera, string Pass, long Samples)> Samples { get; } = [];
 }

@@ -10,6 +10,11 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
     private const int GrainUnit = 2;
     private const int GrainMapSize = 512;
 
+    /// <summary>The stencil's bit for the pixels that a camera drawn later covers whole; the still scenery's repaint takes the lowest.</summary>
+    public const int CoveredBit = 0x80;
+
+    private const int RepaintBit = 0x01;
+
     // By quality level, in pixels: the least radius worth drawing, and how far a coarser mesh may stray.
     private static readonly float[] LeastRadius = [1.5f, 0.7f, 0.4f];
     private static readonly float[] Tolerance = [4, 2, 1.25f];
@@ -24,7 +29,57 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
     /// <summary>Draws the opaque meshes and keeps the blended ones for <see cref="DrawBlended"/>.</summary>
     /// <param name="rehearse">Uses the blending shader once even if nothing needs it, for the driver to compile it now.</param>
     /// <param name="still">Where the picture of the scenery may be kept while the view stands still.</param>
-    public void DrawOpaque(Stage stage, in Shot shot, in ShadowLookup shadows, bool rehearse = false, StillScenery? still = null)
+    /// <param name="covered">
+    /// Leaves out the pixels that the stencil marks as covered by a later camera, and goes on doing so for the passes that follow; the
+    /// scenery's picture that is kept is drawn whole all the same, since the cover moves with the rifle.
+    /// </param>
+    public void DrawOpaque(
+        Stage stage, in Shot shot, in ShadowLookup shadows, bool rehearse = false, StillScenery? still = null, bool covered = false)
+    {
+        Gather(stage, shot, rehearse, still);
+        SetState(testDepth: true, writeDepth: true, blend: false, cull: true);
+        switch (still?.Choose() ?? StillScenery.Use.None)
+        {
+            case StillScenery.Use.None:
+                LeaveOutCovered(covered);
+                DrawChosen(stage, shot, shadows, moving: true, standing: true);
+                break;
+            case StillScenery.Use.Keep:
+                LeaveOutCovered(false);
+                DrawChosen(stage, shot, shadows, moving: false, standing: true);
+                still!.Keep();
+                LeaveOutCovered(covered);
+                DrawChosen(stage, shot, shadows, moving: true, standing: false);
+                break;
+            case StillScenery.Use.Reuse:
+                if (still!.Repaint.Count > 0)
+                {
+                    Repaint(stage, shot, shadows, still, covered);
+                }
+
+                LeaveOutCovered(covered);
+                DrawChosen(stage, shot, shadows, moving: true, standing: false);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Marks in the stencil the pixels that this shot's opaque meshes cover, and those where its blended ones hide what lies behind
+    /// them whole, as the dark surround of a scope does; nothing is drawn. The blended meshes are not kept for <see cref="DrawBlended"/>.
+    /// </summary>
+    /// <param name="rehearse">Uses the blended meshes' shader for this once even if nothing needs it, so that a scope's first opening
+    /// does not wait for the driver to compile it.</param>
+    public void DrawCover(Stage stage, in Shot shot, in ShadowLookup shadows, bool rehearse)
+    {
+        Gather(stage, shot, rehearse, still: null);
+        SetState(testDepth: true, writeDepth: true, blend: false, cull: true);
+        DrawChosen(stage, shot, shadows, moving: true, standing: true);
+        SetState(testDepth: true, writeDepth: false, blend: false, cull: true);
+        Draw(blended, "COVER", shot, shadows);
+    }
+
+    /// <summary>Chooses the opaque meshes that the shot sees and keeps the blended ones.</summary>
+    private void Gather(Stage stage, in Shot shot, bool rehearse, StillScenery? still)
     {
         var level = FrameRenderer.QualityLevel;
         chosen.Clear();
@@ -64,27 +119,14 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
                 }
             }
         }
+    }
 
-        SetState(testDepth: true, writeDepth: true, blend: false, cull: true);
-        switch (still?.Choose() ?? StillScenery.Use.None)
-        {
-            case StillScenery.Use.None:
-                DrawChosen(stage, shot, shadows, moving: true, standing: true);
-                break;
-            case StillScenery.Use.Keep:
-                DrawChosen(stage, shot, shadows, moving: false, standing: true);
-                still!.Keep();
-                DrawChosen(stage, shot, shadows, moving: true, standing: false);
-                break;
-            case StillScenery.Use.Reuse:
-                if (still!.Repaint.Count > 0)
-                {
-                    Repaint(stage, shot, shadows, still);
-                }
-
-                DrawChosen(stage, shot, shadows, moving: true, standing: false);
-                break;
-        }
+    private static void LeaveOutCovered(bool covered)
+    {
+        Switch(EnableCap.StencilTest, covered);
+        Gl.StencilMask(0);
+        Gl.StencilFunc(StencilFunction.Equal, 0, CoveredBit);
+        Gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
     }
 
     public void DrawBlended(in Shot shot, in ShadowLookup shadows)
@@ -126,10 +168,11 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
     /// Draws the scenery again where the stencil marks the tiles that moving shadows may reach. Equal depths pass, so the kept
     /// pixels take their new shadows.
     /// </summary>
-    private void Repaint(Stage stage, in Shot shot, in ShadowLookup shadows, StillScenery still)
+    /// <param name="covered">Leaves out, too, what the stencil's <see cref="CoveredBit"/> marks, which the marking keeps.</param>
+    private void Repaint(Stage stage, in Shot shot, in ShadowLookup shadows, StillScenery still, bool covered)
     {
         Gl.Enable(EnableCap.StencilTest);
-        Gl.StencilMask(0xFF);
+        Gl.StencilMask(RepaintBit);
         Gl.ClearStencil(0);
         Gl.Clear(ClearBufferMask.StencilBufferBit);
         Gl.ClearStencil(1);
@@ -141,7 +184,7 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
             Gl.Clear(ClearBufferMask.StencilBufferBit);
         }
 
-        Gl.StencilFunc(StencilFunction.Equal, 1, 0xFF);
+        Gl.StencilFunc(StencilFunction.Equal, RepaintBit, (uint)(RepaintBit | (covered ? CoveredBit : 0)));
         Gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
 
         // With the stencil alone, each triangle is still set out over the whole screen; a scissor keeps it to the marked tiles' box.
@@ -157,6 +200,7 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
         DrawChosen(stage, shot, shadows, moving: false, standing: true, still);
         Gl.Disable(EnableCap.ScissorTest);
         Gl.Disable(EnableCap.StencilTest);
+        Gl.StencilMask(0xFF);
     }
 
     private void Draw(MeshBatch batch, string kind, in Shot shot, in ShadowLookup shadows)
@@ -169,7 +213,8 @@ internal sealed class MeshPass(MeshStore meshes, FrameStatistics statistics)
         var soft = FrameRenderer.QualityLevel == Quality.High && !IsSoftware;
         if (!programs.TryGetValue((kind, soft), out var program))
         {
-            programs[(kind, soft)] = program = new("Mesh", "Mesh", kind, soft ? "SOFT_SHADOWS" : "HARD_SHADOWS");
+            string[] switches = kind == "COVER" ? ["BLEND", kind] : [kind];
+            programs[(kind, soft)] = program = new("Mesh", "Mesh", [.. switches, soft ? "SOFT_SHADOWS" : "HARD_SHADOWS"]);
         }
 
         program.Use();

@@ -57,7 +57,8 @@ internal sealed class RenderTarget(int samples = 1) : IDisposable
         }
 
         (Width, Height) = (width, height);
-        Attach(depth, GLEnum.DepthComponent24, GLEnum.DepthAttachment);
+        // With a stencil, so that what a later camera covers can be left out of the picture drawn here.
+        Attach(depth, GLEnum.Depth24Stencil8, GLEnum.DepthStencilAttachment);
         if (samples > 1)
         {
             Attach(color, GLEnum.Rgba8, GLEnum.ColorAttachment0);

@@ -40,6 +40,14 @@ float sunlight()
 
 void main()
 {
+#ifdef COVER
+    // Only where nothing behind shows through the blending.
+    if (alphaAndCover.y < 0.99999)
+    {
+        discard;
+    }
+#endif
+
     vec3 color = mix(shaded, litAndHaze.rgb, sunlight());
 #ifdef GRAIN
     color *= 1.0 + (texture(grainMap, grain.xy).r - 0.5) * grain.z * 0.4;

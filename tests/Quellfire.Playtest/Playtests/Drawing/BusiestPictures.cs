@@ -1,3 +1,5 @@
+using Quellfire.Desktop;
+
 namespace Quellfire.Playtest;
 
 /// <summary>
@@ -78,14 +80,30 @@ public sealed class BusiestPictures : Playtest
             var eye = Camera.Main!.Object;
             var place = eye.Position;
             eye.Position = place + eye.Up * 0.001f;
+            drawn.CountsSamples = true;
             Window.Draw();
+            drawn.CountsSamples = false;
             eye.Position = place;
             Shot($"{name}, {quality}");
 
             // Still scenery is drawn into the shadows ahead of need, whatever stands in the view.
             Console.WriteLine(
-                $"{"",12}{name}, {quality,-6}: {drawn.Triangles - drawn.StillShadowTriangles} triangles in {drawn.DrawCalls} calls");
+                $"{"",12}{name}, {quality,-6}: {drawn.Triangles - drawn.StillShadowTriangles} triangles in {drawn.DrawCalls} calls; "
+                + Shaded(drawn));
         }
+    }
+
+    /// <summary>
+    /// The pixels that each pass shaded, as a share of the screen's: the shadows' are in a map of their own, and a camera after the
+    /// first (the rifle's) is numbered.
+    /// </summary>
+    private static string Shaded(FrameStatistics drawn)
+    {
+        double pixels = Screen.Width * Screen.Height;
+        var inView = drawn.Samples.Where(pass => pass.Pass != "shadows").Sum(pass => pass.Samples) / pixels;
+        var passes = drawn.Samples.Where(pass => pass.Samples > 0)
+            .Select(pass => $"{(pass.Camera > 0 ? $"camera {pass.Camera} " : "")}{pass.Pass} {pass.Samples / pixels:F3}");
+        return $"pixels shaded {inView:F2}× the screen ({string.Join(", ", passes)})";
     }
 
     /// <summary>Times some frames at each quality where the picture was taken, with the longest of them.</summary>
