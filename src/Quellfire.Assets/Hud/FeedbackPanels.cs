@@ -21,7 +21,6 @@ internal static class FeedbackPanels
         {
             TextGOForm = FlyingNumber(panel, from: new(56, 0), to: new(130, 0)).RectPivot.Hidden().Object,
             CanvasRect = panel,
-            hitMark = panel.Icon(HitMark, Space.Button).PlaysOn(TextForm.ShowTrigger, Blink(0.3f)),
             MinAngle = 15,
             MaxAngle = 165,
             MaxSize = 1,

@@ -39,7 +39,8 @@ public sealed class UIChat : BattlePanel
             grid.Children[0].DestroyNow();
         }
 
-        // A line longer than our own field lets anyone type comes from a changed client, and would push the others off the panel.
+        // A line longer than our own field lets anyone type, or one broken over several rows, comes from a changed client and
+        // would push the others off the panel.
         if (!chatAll || newLine is not { Length: <= LongestLine })
         {
             return;
@@ -56,7 +57,8 @@ public sealed class UIChat : BattlePanel
     }
 
     protected override void OnStart() =>
-        Object.Active = !(Player.IsPVEMode || Player.IsHuntingMode || Player.IsCampaignMode || Player.IsTutorialMode);
+        Object.Active = !(Player.IsPVEMode || Player.IsBeachHeadMode || Player.IsHuntingMode || Player.IsCampaignMode
+            || Player.IsTutorialMode);
 
     protected override void OnUpdate() => inputField.SetActive(TextInput.Focused == inputField);
 }

@@ -54,13 +54,22 @@ public sealed class UIHPDrop : BattlePanel
     public int PoolSize = 20;
     public required RectLayout CanvasRect;
 
-    /// <summary>Blinks in the middle of the screen with each number.</summary>
-    public Animator? hitMark;
-
     /// <summary>The least time between numbers in beach head, where a machine gun would fill the screen with them.</summary>
     public float timeDelay = 0.5f;
 
+    public TextForm? HPDrop;
+
+    /// <summary>The last values worked out for a number, kept for a look in the debugger.</summary>
+    public float DistanceFromCamera;
+    public float ScaleFactor;
+    public Vector3 ViewportPoint;
+    public Vector2 CanvasPoint;
+    public Vector3 RandomEulerRotation;
+    public Vector2 textlocalPosition;
+
     private int count;
+    private int index;
+    private Vector3 centerPos;
     private float currentTime;
     private Camera? fpsCamera;
 
@@ -68,14 +77,16 @@ public sealed class UIHPDrop : BattlePanel
 
     public void Init()
     {
+        centerPos = new(CanvasRect.Size.X * 0.5f, CanvasRect.Size.Y * 0.5f, 0);
         TextGOForm.Active = false;
         TextPool = [.. Enumerable.Range(0, PoolSize).Select(_ => TextForm.Of(TextGOForm.Instantiate(Object)))];
         foreach (var form in TextPool)
         {
             form.RectPivot.Object.Active = true;
             form.RectPivot.AnchorMin = form.RectPivot.AnchorMax = Vector2.Zero;
-            form.RectPivot.AnchoredPosition = CanvasRect.Size / 2 + (new Vector2(Scatter(), Scatter()) * PoolScatter);
+            form.RectPivot.AnchoredPosition = centerPos.AsVector2() + (new Vector2(Scatter(), Scatter()) * PoolScatter);
             form.RectPivot.Object.LocalScale = Vector3.One;
+            form.RectPivot.Object.LocalPosition = form.RectPivot.Object.LocalPosition with { Z = 0 };
         }
 
         Clear();
@@ -97,14 +108,21 @@ public sealed class UIHPDrop : BattlePanel
             return;
         }
 
-        var form = TextPool[++count % TextPool.Count];
+        index = ++count % TextPool.Count;
+        var form = HPDrop = TextPool[index];
+        var tilt = Rng.Range(MinAngle, MaxAngle);
+        RandomEulerRotation = new(0, 0, tilt);
         form.TextHP.Color = HP < AverageDamageThreshold ? LowDamageColor : HP < HighDamageThreshold ? AverageDamageColor : HighDamageColor;
-        form.Show(Math.Max(HP, 1), tilt: Rng.Range(MinAngle, MaxAngle));
-        hitMark?.SetTrigger(TextForm.ShowTrigger);
-        form.RectPivot.AnchoredPosition = isAOEDamage
-            ? camera.WorldToViewport(target.Position).AsVector2() * CanvasRect.Size
-            : CanvasRect.Size / 2 + new Vector2(Scatter(), Scatter());
-        form.RectPivot.Object.LocalScale = new(SizeAt(Vector3.Distance(camera.Object.Position, target.Position)));
+        form.Show(Math.Max(HP, 1), tilt);
+        ViewportPoint = camera.WorldToViewport(target.Position);
+        CanvasPoint = isAOEDamage
+            ? ViewportPoint.AsVector2() * CanvasRect.Size
+            : centerPos.AsVector2() + new Vector2(Scatter(), Scatter());
+        form.RectPivot.AnchoredPosition = CanvasPoint;
+        textlocalPosition = CanvasPoint;
+        DistanceFromCamera = Vector3.Distance(camera.Object.Position, target.Position);
+        ScaleFactor = SizeAt(DistanceFromCamera);
+        form.RectPivot.Object.LocalScale = new(ScaleFactor);
     }
 
     protected override void OnEnable()
@@ -129,5 +147,7 @@ public sealed class UIHPDrop : BattlePanel
     }
 
     private float SizeAt(float distance) =>
-        distance < MinDistanceToScale ? MaxSize : Maths.Lerp(MaxSize, MinSize, distance / (MaxDistanceToScale - MinDistanceToScale));
+        distance > MaxDistanceToScale ? MinSize
+        : distance < MinDistanceToScale ? MaxSize
+        : Maths.Lerp(MaxSize, MinSize, distance / (MaxDistanceToScale - MinDistanceToScale));
 }

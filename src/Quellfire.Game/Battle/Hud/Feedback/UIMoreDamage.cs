@@ -59,7 +59,7 @@ public sealed class UIMoreDamage : LinkedComponent
 
     public void ChangeWeapon(WeaponData weaponData)
     {
-        if (ConfigDataHelper.IsSniperPrimaryWeapon(weaponData.WeaponId))
+        if (ConfigDataHelper.GetPrimaries()?.Contains(weaponData.WeaponId) == true)
         {
             SetDamage(currentValue, currentIndex, newPickup: false, Gan: true);
         }

@@ -544,6 +544,39 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
+    public void DamageNumbersTakeThePoolInTurnAndShowAtLeastOne()
+    {
+        Begin();
+        SceneObject.Create("Eye").Add<Camera>().Object.Tag = Camera.MainTag;
+        var target = SceneObject.Create("Target");
+        var numbers = Hub.UIHPDrop;
+        numbers.ShowHPDrop(target, -5, false);
+        Assert.Equal((numbers.TextPool[1], "1"), (numbers.HPDrop, numbers.TextPool[1].TextHP.Text));
+        for (var hit = 2; hit <= numbers.PoolSize; hit++)
+        {
+            numbers.ShowHPDrop(target, 60, false);
+        }
+
+        numbers.ShowHPDrop(target, UITime.ClosingDamage, false);
+        Assert.Equal("60", numbers.TextPool[0].TextHP.Text);
+        numbers.ShowHPDrop(target, 90, false);
+        Assert.Equal((numbers.TextPool[1], "90"), (numbers.HPDrop, numbers.TextPool[1].TextHP.Text));
+    }
+
+    [Theory]
+    [InlineData(ModeType.DeathMatchPVP, true)]
+    [InlineData(ModeType.SoloWithFriend, true)]
+    [InlineData(ModeType.DeathMatchPVE, false)]
+    [InlineData(ModeType.BeachHead, false)]
+    [InlineData(ModeType.Hunting, false)]
+    [InlineData(ModeType.Tutorial, false)]
+    public void TheChatLineIsThereOnlyWhenOtherPlayersCanReadIt(ModeType mode, bool shown)
+    {
+        Begin(mode, whole: true);
+        Assert.Equal(shown, Hub.Object.Root.FindInChildren<UIChat>(includeInactive: true)!.Object.Active);
+    }
+
+    [Fact]
     public void AHitOnTheTurretPulsesTheRedFrameUpToFullAndBackToNothing()
     {
         Begin(ModeType.BeachHead);
