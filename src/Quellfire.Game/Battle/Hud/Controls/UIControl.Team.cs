@@ -163,8 +163,13 @@ public sealed partial class UIControl
 
     private IEnumerator WaitAndSwap(bool friendSwap)
     {
+        var start = GameTime.Now;
         ScreenEffects.Radial(new(Rng.Range(0.3f, 0.75f), Rng.Range(0.3f, 0.75f)), SwapEffectTime, SwapEffectSize);
-        yield return Wait.Seconds(SwapSeconds);
+        while (GameTime.Now < start + SwapSeconds)
+        {
+            yield return Wait.Frame;
+        }
+
         if (UseFlash)
         {
             ScreenEffects.Flash(Color.White, SwapFlashSeconds);
@@ -180,6 +185,8 @@ public sealed partial class UIControl
         yield return Wait.Seconds(2.5f);
         PlaySupportClip(1);
         yield return Wait.Seconds(1.1f);
+
+        // A call before any package was offered would hand the inventory nothing to open, and it would fall over on it.
         if (currentPackageDropConfig is { } package)
         {
             SocketO_AddSupportItem.Publish(package);

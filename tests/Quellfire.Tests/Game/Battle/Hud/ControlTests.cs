@@ -254,6 +254,26 @@ public sealed class ControlTests : HudTest
         Assert.Equal(0, open);
     }
 
+    [Theory]
+    [InlineData(ModeType.DeathMatchPVE, true)]
+    [InlineData(ModeType.Tutorial, false)]
+    [InlineData(ModeType.BeachHead, false)]
+    [InlineData(ModeType.SoloWithFriend, false)]
+    public void ASwapMovesThePlayerThreeSecondsAfterTheTapWhereTheModeAllowsIt(ModeType mode, bool swaps)
+    {
+        Begin(mode);
+        var moves = Heard(Control.SocketO_Swap);
+        Control.SwapClicked();
+        Run(2.9f);
+        Assert.Empty(moves);
+        Run(0.2f);
+        Assert.Equal(swaps ? [false] : [], moves);
+
+        Control.GoFriendClicked();
+        Run(3.1f);
+        Assert.Equal(swaps ? [false, true] : [true], moves);
+    }
+
     [Fact]
     public void ABandageTakenDuringARescueBreaksOffTheRescueAndIsStillApplied()
     {
