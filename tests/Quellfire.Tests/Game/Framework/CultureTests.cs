@@ -79,6 +79,19 @@ public sealed class CultureTests : EngineTest
     }
 
     [Theory]
+    [InlineData("en", "(12.5, 40)", 12.5f, 40)]
+    [InlineData("de", "(12.5, 40)", 1, 1)]
+    [InlineData("en", "(12.5 40)", 1, 1)]
+    public void TheParenthesisedFormIsReadInThePlayersCultureOnly(string language, string text, float x, float y)
+    {
+        Localization.Open(_ => new Dictionary<string, string>());
+        Localization.SetLanguage(language);
+        var read = MovableControls.getVector2(text);
+        Localization.SetLanguage("en");
+        Assert.Equal(new Vector2(x, y), read);
+    }
+
+    [Theory]
     [InlineData("en", "3/5/2027 2:30:00\u202fPM")]
     [InlineData("de", "05.03.2027 14:30:00")]
     public void AMailShowsWhenItCameInTheChosenLanguageAndNothingWhenThatIsUnknown(string language, string shown)

@@ -141,6 +141,12 @@ public sealed partial class UIControl : BattlePanel
         ActiveControllGroups(true);
     }
 
+    public static void GetItemUIFromSaved(RectLayout rect, ControlKeys keys) => MovableControls.GetItemUIFromSaved(rect, keys);
+
+    public static Vector2 DeserializeVector2(string text) => MovableControls.DeserializeVector2(text);
+
+    public static Vector2 getVector2(string text) => MovableControls.getVector2(text);
+
     public void ActiveControllGroups(bool active) => MovableControls.ShowChosenGroup(ControllGroups, active);
 
     public void HandleCustomControlChange()

@@ -67,9 +67,24 @@ public sealed class C_LCustomControl : MVF_UIComponent, IPointerDownHandler
 
     public override void OnComponentCreate()
     {
-        layout.LoadPlayUIFromSaved();
+        LoadPlayUIFromSaved();
+    }
+
+    public void LoadPlayUIFromSaved()
+    {
+        layout.LoadEditorFromSaved();
         MovableControls.ShowChosenGroup(ControllGroups);
     }
+
+    public static void GetItemUIFromSaved(RectLayout rect, ControlKeys keys) => MovableControls.GetItemUIFromSaved(rect, keys);
+
+    public static void SetItemUIFromSaved(RectLayout rect, ControlKeys keys) => MovableControls.SetItemUIFromSaved(rect, keys);
+
+    public static string SerializeVector2(float x, float y) => MovableControls.SerializeVector2(x, y);
+
+    public static Vector2 DeserializeVector2(string text) => MovableControls.DeserializeVector2(text);
+
+    public static Vector2 getVector2(string text) => MovableControls.getVector2(text);
 
     public void HideThis() => SocketO.HideThis.Publish();
 
@@ -135,7 +150,8 @@ public sealed class C_LCustomControl : MVF_UIComponent, IPointerDownHandler
 
         scaleSlider.Value = 1;
         alphaSlider.Value = 1;
+        ControllGroups[0].Active = left;
+        ControllGroups[1].Active = !left;
         Config.SetLeftControl(left);
-        MovableControls.ShowChosenGroup(ControllGroups);
     }
 }

@@ -8,6 +8,8 @@ public sealed class MovableControls
 {
     private const float SamePosition = 0.00001f;
 
+    private delegate bool TryRead(string text, out float value);
+
     public RectLayout? zooms;
     public RectLayout? zoomXs;
     public RectLayout? healthKits;
@@ -64,10 +66,11 @@ public sealed class MovableControls
     public static string SerializeVector2(float x, float y) => string.Create(CultureInfo.InvariantCulture, $"{x} {y}");
 
     /// <summary>(1, 1) for what cannot be read.</summary>
-    public static Vector2 DeserializeVector2(string text) => ReadPair(text.Split(' '));
+    public static Vector2 DeserializeVector2(string text) => ReadPair(text.Split(' '), TryReadNumber);
 
-    /// <summary>Reads the form "(x, y)".</summary>
-    public static Vector2 getVector2(string text) => ReadPair(text is [_, .. var inner, _] ? inner.Split(',') : []);
+    /// <summary>Reads the form "(x, y)", in the player's own culture.</summary>
+    public static Vector2 getVector2(string text) =>
+        ReadPair(text is [_, .. var inner, _] ? inner.Split(',') : [], TryReadInCulture);
 
     public static void GetItemUIFromSaved(RectLayout rect, ControlKeys keys)
     {
@@ -98,13 +101,16 @@ public sealed class MovableControls
         }
     }
 
-    public void LoadPlayUIFromSaved() => ForEach(GetItemUIFromSaved);
+    public void LoadPlayUIFromSaved() => ForEach(Entries(), GetItemUIFromSaved);
 
-    public void Store() => ForEach(SetItemUIFromSaved);
+    /// <summary>The editor goes through its copies with the symbols before the support call.</summary>
+    public void LoadEditorFromSaved() => ForEach(EditorEntries(), GetItemUIFromSaved);
+
+    public void Store() => ForEach(EditorEntries(), SetItemUIFromSaved);
 
     // A stored infinity or not-a-number reads as unreadable: it would put the control where it can be neither seen nor moved.
-    private static Vector2 ReadPair(string[] parts) =>
-        parts is [var first, var second, ..] && TryReadNumber(first, out var x) && TryReadNumber(second, out var y)
+    private static Vector2 ReadPair(string[] parts, TryRead read) =>
+        parts is [var first, var second, ..] && read(first, out var x) && read(second, out var y)
         && float.IsFinite(x + y)
             ? new(x, y)
             : Vector2.One;
@@ -115,9 +121,15 @@ public sealed class MovableControls
     private static bool TryReadNumber(string text, out float value) => float.TryParse(
         text, NumberStyles.Float, text.Contains('.') ? CultureInfo.InvariantCulture : CultureInfo.CurrentCulture, out value);
 
-    private void ForEach(Action<RectLayout, ControlKeys> action)
+    private static bool TryReadInCulture(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.CurrentCulture, out value);
+
+    private IEnumerable<(RectLayout? Rect, ControlKeys Keys)> EditorEntries() =>
+        Entries().Where(entry => entry.Keys != PlayerPrefKey.CallSupport).Append((callSupport, PlayerPrefKey.CallSupport));
+
+    private static void ForEach(IEnumerable<(RectLayout? Rect, ControlKeys Keys)> entries, Action<RectLayout, ControlKeys> action)
     {
-        foreach (var (rect, keys) in Entries())
+        foreach (var (rect, keys) in entries)
         {
             if (rect is not null)
             {
