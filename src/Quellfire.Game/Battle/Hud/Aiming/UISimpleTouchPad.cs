@@ -1,3 +1,6 @@
+using OnDragEvent = Quellfire.Engine.UiEvent<System.Numerics.Vector2>;
+using OnUpEvent = Quellfire.Engine.UiEvent;
+
 namespace Quellfire.Game;
 
 /// <summary>A touch area that follows one pointer and tells of its drags and taps through events.</summary>
@@ -5,18 +8,19 @@ public sealed class UISimpleTouchPad : Component, IDragHandler, IPointerDownHand
 {
     public float Sensitive = 0.5f;
 
-    private int touchID;
-    private Vector2 lastPosition;
-    private bool isDrag;
-
-    public UiEvent<Vector2> OnFingerDrag { get; } = new();
+    public OnDragEvent OnFingerDrag { get; } = new();
 
     /// <summary>The pointer was lifted without having moved.</summary>
-    public UiEvent OnFingerUp { get; } = new();
+    public OnUpEvent OnFingerUp { get; } = new();
 
-    public UiEvent OnDragEnd { get; } = new();
+    public OnUpEvent OnDragEnd { get; } = new();
 
     public Vector2 InputTouch { get; private set; }
+
+    private int touchID;
+    private Vector2 position;
+    private Vector2 lastPosition;
+    private bool isDrag;
 
     public void OnPointerDown(PointerEvent pointer) => (isDrag, touchID) = (false, pointer.Id);
 
@@ -32,9 +36,10 @@ public sealed class UISimpleTouchPad : Component, IDragHandler, IPointerDownHand
     {
         if (pointer.Id == touchID)
         {
-            InputTouch = (pointer.Position - lastPosition) * Sensitive;
-            lastPosition = pointer.Position;
+            position = pointer.Position;
+            InputTouch = (position - lastPosition) * Sensitive;
             OnFingerDrag.Invoke(InputTouch);
+            lastPosition = position;
         }
     }
 
