@@ -42,7 +42,6 @@ internal static class WeaponBars
         plate.KeyHint(key).At(Align.Left, 5);
         var item = Item(plate, plate.Icon().Sized(42, 24).At(Align.Right, Space.Tiny), plate.Number().Hidden());
         item.highlightObj = plate.Overlay(Shapes.Outline, Palette.Accent).Hidden().Object;
-        item.group = plate.Fader();
         return item;
     }
 

@@ -38,18 +38,20 @@ public sealed class UIManagerWeapon : BattlePanel
     {
         for (var slot = 0; slot < SlotCount; slot++)
         {
+            // A bar with fewer list items than slots, such as the turret's with none, leaves the missing ones out rather than
+            // failing on them.
             var item = UIWeapons.ElementAtOrDefault(slot);
             if (slot >= WeaponAmmos.Count)
             {
-                item?.SetData(0, null);
+                item?.SetData(0, null, null, null, false, false);
                 continue;
             }
 
             var (id, ammo) = WeaponAmmos.GetAt(slot);
-            item?.SetData(id, ammo, () => Pick(id), () => OnLongPress(false), equip: id == wId);
+            item?.SetData(id, ammo, () => Pick(id), () => OnLongPress(false), false, id == wId);
             if (id == wId)
             {
-                UICurrentWeapon.SetData(id, ammo);
+                UICurrentWeapon.SetData(id, ammo, null, null, true, false);
             }
         }
     }
@@ -63,10 +65,10 @@ public sealed class UIManagerWeapon : BattlePanel
         }
 
         var ammo = WeaponAmmos[id] = new(updateAmmoEvent.currentAmmo, updateAmmoEvent.amountAmmo, updateAmmoEvent.maxBullet);
-        UICurrentWeapon.UpdateData(id, ammo);
+        UICurrentWeapon.UpdateData(id, ammo, true);
         for (var slot = 0; slot < SlotCount && UIWeapons.Length >= SlotCount; slot++)
         {
-            UIWeapons[slot].UpdateData(id, ammo);
+            UIWeapons[slot].UpdateData(id, ammo, false);
         }
     }
 
@@ -108,12 +110,19 @@ public sealed class UIManagerWeapon : BattlePanel
         SocketO_UpdateAmmo.Register(HandleWeaponAmmoChange);
         SocketO_ShowManagerWeapon.Register(HandleManagerWeaponChange);
         SocketO_SetWeaponClicked.Register(OnClick);
-        foreach (var weapon in Player.WeaponDatas?.Where(BelongsToMode) ?? [])
+        if (Player.WeaponDatas is { Count: > 0 } weapons)
         {
-            WeaponAmmos.TryAdd(weapon.WeaponId, new());
-        }
+            var kept = weapons.Where(BelongsToMode).ToList();
+            foreach (var weapon in kept)
+            {
+                WeaponAmmos.TryAdd(weapon.WeaponId, new());
+            }
 
-        UICurrentWeapon.SetActive(WeaponAmmos.Count > 0);
+            if (kept.Count == 0)
+            {
+                UICurrentWeapon.SetActive(false);
+            }
+        }
         if (WeaponAmmos.Count > 0)
         {
             ChangeWeapon(selectWeaponId = WeaponAmmos.GetAt(0).Key);

@@ -18,26 +18,24 @@ public sealed class UIWeaponItem : Component
     public bool showAmmo = true;
     public required PointerTrigger myEventTrigger;
 
-    /// <summary>Faded out while the item has no weapon.</summary>
-    public FadeGroup? group;
-
     /// <summary>0 for none.</summary>
     public int weaponId { get; private set; }
 
     public void SetActive(bool active) => Object.Active = active;
 
-    public void SetData(int weaponId, WeaponAmmo? weaponAmmo, Action? enterAction = null, Action? exitAction = null, bool equip = false)
+    /// <summary><paramref name="forceEnable"/> changes nothing.</summary>
+    public void SetData(int weaponId, WeaponAmmo? weaponAmmo, Action? enterAction, Action? exitAction, bool forceEnable, bool equip)
     {
         this.weaponId = weaponId;
         iconImg.Sprite = AssetsManager.Instance?.GetImageSymbolWeaponById(weaponId);
         highlightObj?.Active = equip;
-        group?.Reveal(weaponId != 0);
-        UpdateData(weaponId, weaponAmmo);
+        UpdateData(weaponId, weaponAmmo, false);
         HandleClickSwitchWeapon(enterAction, exitAction);
         SetActive(true);
     }
 
-    public void UpdateData(int id, WeaponAmmo? weaponAmmo)
+    /// <summary><paramref name="forceEnable"/> changes nothing.</summary>
+    public void UpdateData(int id, WeaponAmmo? weaponAmmo, bool forceEnable)
     {
         if (weaponId != 0 && id != weaponId)
         {
