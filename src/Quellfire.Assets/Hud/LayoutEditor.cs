@@ -16,6 +16,7 @@ public sealed class LayoutEditor : AssetModule
         var (leftHand, rightHand) = (canvas.Box("LeftHand"), canvas.Box("RightHand").Hidden());
         var (onFoot, turret) = (canvas.Box("OnFoot"), canvas.Box("Turret").Hidden());
         var layout = Copies(canvas, leftHand, rightHand, onFoot, turret);
+        var symbols = Symbols(layout.skill!);
 
         var tools = canvas.Panel(Space.Medium, 12).Named("Tools").Width(640).At(Align.Top, 0, Space.Margin);
         var header = tools.Row().Height(Space.Control);
@@ -30,6 +31,16 @@ public sealed class LayoutEditor : AssetModule
         canvas.Object.Add(new C_LCustomControl
         {
             layout = layout,
+            headShotSkill = symbols[0],
+            eyeShotSkill = symbols[1],
+            birdShotSkill = symbols[2],
+            heartShotSkill = symbols[3],
+            revengerSkill = symbols[4],
+            mulKillSkill = symbols[5],
+            top1Skill = symbols[6],
+            top2Skill = symbols[7],
+            hit3Skill = symbols[8],
+            wallSkill = symbols[9],
             eidts = [.. elements.Where(element => element is not AreaDragElement)],
             controls = [.. elements.OfType<AreaDragElement>()],
             ControllGroups = [leftHand.Object, rightHand.Object, onFoot.Object, turret.Object],
@@ -66,7 +77,7 @@ public sealed class LayoutEditor : AssetModule
             crouch = Copy(onFoot, ControlSpots.Crouch),
             healthKits = Copy(onFoot, ControlSpots.Kits),
             changeWeapon = Copy(onFoot, ControlSpots.Weapons),
-            skill = Copy(onFoot, ControlSpots.Symbols),
+            skill = Copy(onFoot, ControlSpots.Symbols, icon: false),
             skill1 = Copy(onFoot, ControlSpots.Skills[0]),
             skill2 = Copy(onFoot, ControlSpots.Skills[1]),
             skill3 = Copy(onFoot, ControlSpots.Skills[2]),
@@ -76,12 +87,28 @@ public sealed class LayoutEditor : AssetModule
         };
     }
 
-    private static RectLayout Copy(Component parent, ControlSpot spot, RectLayout? area = null)
+    /// <summary>The symbols that stand in the symbols row in battle, but for the thermal one, which has its own control.</summary>
+    private static RectLayout[] Symbols(RectLayout row)
+    {
+        Sprite[] emblems =
+        [
+            Icons.Headshot, Icons.Eye, Icons.Ammo, Icons.Heart, Icons.Explosion, Icons.Poison, Icons.Freeze, Icons.Hourglass,
+            Icons.Target, Icons.Wall,
+        ];
+        var line = row.Row(Space.Tiny, Align.Center).Named("SymbolLine");
+        return Array.ConvertAll(emblems, emblem => line.Icon(emblem, 20).Layout());
+    }
+
+    private static RectLayout Copy(Component parent, ControlSpot spot, RectLayout? area = null, bool icon = true)
     {
         var isRound = spot.Size.X == spot.Size.Y;
         var face = spot.Place(parent.Picture(isRound ? Shapes.Disc : Shapes.Cut, Palette.Well).Blocking());
         face.Overlay(isRound ? Shapes.Ring : Shapes.Outline, Color.White);
-        face.Icon(spot.Icon, MathF.Max(MathF.Min(spot.Size.X, spot.Size.Y) / 2, 18));
+        if (icon)
+        {
+            face.Icon(spot.Icon, MathF.Max(MathF.Min(spot.Size.X, spot.Size.Y) / 2, 18));
+        }
+
         if (spot.Key != Key.None)
         {
             face.KeyHint(spot.Key).Named($"Key{Untinted}").At(Align.Bottom, 0, -12);

@@ -27,6 +27,18 @@ public sealed class C_LCustomControl : MVF_UIComponent, IPointerDownHandler
 
     public required Button CloseBtn;
     public required MovableControls layout;
+
+    /// <summary>The skill symbols within the symbols row: shown as they stand in battle, never stored on their own.</summary>
+    public RectLayout? headShotSkill;
+    public RectLayout? eyeShotSkill;
+    public RectLayout? birdShotSkill;
+    public RectLayout? heartShotSkill;
+    public RectLayout? revengerSkill;
+    public RectLayout? mulKillSkill;
+    public RectLayout? top1Skill;
+    public RectLayout? top2Skill;
+    public RectLayout? hit3Skill;
+    public RectLayout? wallSkill;
     public required List<DragElement> eidts;
     public required List<AreaDragElement> controls;
     public required Button defaultLeftButton;
