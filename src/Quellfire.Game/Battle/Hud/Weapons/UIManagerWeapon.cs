@@ -72,6 +72,9 @@ public sealed class UIManagerWeapon : BattlePanel
         }
     }
 
+    /// <summary>Drops the bar's messages as its destruction does.</summary>
+    public void Dispose() => Sockets.Release(this);
+
     public void HandleManagerWeaponChange() => Object.Active = !Object.Active;
 
     public void OnLongPress(bool value) => contentObj?.Active = value;

@@ -219,6 +219,10 @@ public sealed class ControlTests : HudTest
         bar.ChangeWeapon(25);
         Assert.Equal((40, "3/9"), (slots[2].weaponId, slots[2].ammoTxt.Text));
         Assert.Equal([false, true, false], slots.Select(slot => slot.highlightObj!.Active));
+
+        bar.Dispose();
+        bar.SocketO_UpdateAmmo.Call(new() { weaponId = 40, currentAmmo = 2, amountAmmo = 9 });
+        Assert.Equal("3/9", slots[2].ammoTxt.Text);
     }
 
     [Fact]
