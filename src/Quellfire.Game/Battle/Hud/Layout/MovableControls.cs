@@ -55,6 +55,7 @@ public sealed class MovableControls
     /// <summary>Of the first two groups, shows the left-hand or the right-hand one as the player has chosen.</summary>
     public static void ShowChosenGroup(SceneObject[] groups, bool active = true)
     {
+        // A screen with fewer than two groups has nothing to choose between, and indexing the second would fail.
         if (groups is [var left, var right, ..])
         {
             var isLeft = Config.GetLeftControl(DefaultSetting.leftControl);
