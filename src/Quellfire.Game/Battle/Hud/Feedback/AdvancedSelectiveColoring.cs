@@ -17,6 +17,9 @@ public sealed class AdvancedSelectiveColoring : Component
     public bool shaderModel2;
 
     private MeshMaterial? curMaterial;
+    private RecolorType oldRecolorType;
+    private FadeType oldFadeType;
+    private bool oldShaderModel;
 
     public enum RecolorType
     {
@@ -31,8 +34,11 @@ public sealed class AdvancedSelectiveColoring : Component
         Invert,
     }
 
-    /// <summary>Made anew when the settings call for another variant.</summary>
-    public MeshMaterial material => curMaterial?.Shader == ShaderName ? curMaterial : curMaterial = new() { Shader = ShaderName };
+    /// <summary>Made anew when the variant settings differ from those of the last render.</summary>
+    public MeshMaterial material =>
+        curMaterial is not null && recolorType == oldRecolorType && fadeType == oldFadeType && shaderModel2 == oldShaderModel
+            ? curMaterial
+            : curMaterial = new() { Shader = ShaderName };
 
     private string ShaderName => recolorType switch
     {
@@ -70,6 +76,9 @@ public sealed class AdvancedSelectiveColoring : Component
             look.SetFloat("_Recolor", RecolorPower);
         }
 
+        oldRecolorType = recolorType;
+        oldFadeType = fadeType;
+        oldShaderModel = shaderModel2;
         var cold = Color.Lerp(Color.Grey, FadeColor, FadePower);
         var hot = Color.Lerp(Color.White, NewColor, RecolorPower);
         Object.Find<Camera>()?.Thermal = fadeType == FadeType.Invert ? new(hot, cold) : new(cold, hot);

@@ -148,15 +148,19 @@ public sealed class UIDamageEffect : BattlePanel
             (_alpha, _isFlash, _isUp) = (0, false, true);
         }
 
-        // The phase may overshoot by a frame's step before it turns; a colour holds no more than all or nothing.
         foreach (var image in ImageDamageEffects)
         {
-            image.SetTransparency(Maths.Clamp01(_alpha));
+            image.SetTransparency(_alpha);
         }
     }
 
     private IEnumerator ShowEffect(int index, float seconds)
     {
+        if (effectImages.Length == 0)
+        {
+            yield break;
+        }
+
         effectImages[index].Enabled = true;
         myAnimator?.Enabled = true;
         yield return Wait.Seconds(seconds);
@@ -179,7 +183,8 @@ public sealed class UIDamageEffect : BattlePanel
             ?? Array.Find(uiGetSkillInfos, each => !each.Object.Active);
         if (widget is not null)
         {
-            // Taken at once, or a second bonus of the same frame would be given the same widget.
+            // Taken at once: the count-down starts on the next frame, so a second bonus of the same frame would
+            // otherwise be given this widget too and hide the first bonus's icon and time.
             widget.Object.Active = true;
             widget.SetSource(skillSources[icon]);
             TimeManager.StopCoroutine(pickupCountDowns.GetValueOrDefault(icon));

@@ -17,6 +17,7 @@ public sealed class UIDamageRender : BattlePanel
     public required RectLayout canvasDamage;
     public Camera? fpsCamera;
 
+    private Color[] CurrentRendererColors = [];
     private Vector2[] StartDirections = [];
     private int renderIndex;
 
@@ -24,7 +25,7 @@ public sealed class UIDamageRender : BattlePanel
 
     public void OnCall_Damage(SceneObject target, float damage)
     {
-        // Before the start there are no drifts to give the number.
+        // Before the start there are no colours and drifts to give the number, and indexing them would throw.
         if (FpsCamera is not { } camera || StartDirections.Length == 0)
         {
             return;
@@ -32,7 +33,7 @@ public sealed class UIDamageRender : BattlePanel
 
         var index = ++renderIndex % DamageRenderers.Length;
         var number = DamageRenderers[index];
-        number.Color = textColor;
+        number.Color = CurrentRendererColors[index] = textColor;
         number.Text = $"{MathF.Max(damage, 1)}";
         number.Layout.AnchoredPosition = camera.WorldToViewport(target.Position + Vector3.Up * Lift).AsVector2() * canvasDamage.Size;
         StartDirections[index] = new(Rng.Range(randomDirection.X, randomDirection.Y), 1);
@@ -41,14 +42,14 @@ public sealed class UIDamageRender : BattlePanel
     public void UpdateRender()
     {
         // Every frame of a battle: a plain loop, which makes no enumerators.
-        for (var i = 0; i < Math.Min(DamageRenderers.Length, StartDirections.Length); i++)
+        for (var i = 0; i < Math.Min(DamageRenderers.Length, CurrentRendererColors.Length); i++)
         {
-            var number = DamageRenderers[i];
-            if (number.Color.A > 0)
+            if (CurrentRendererColors[i].A > 0)
             {
-                var alpha = MathF.Max(number.Color.A - GameTime.Delta * fadeSpeed, 0);
-                number.SetTransparency(alpha);
-                number.Layout.AnchoredPosition += StartDirections[i] * velocityOverLifetime.Evaluate(1 - alpha);
+                var number = DamageRenderers[i];
+                CurrentRendererColors[i].A -= GameTime.Delta * fadeSpeed;
+                number.Color = CurrentRendererColors[i];
+                number.Layout.AnchoredPosition += StartDirections[i] * velocityOverLifetime.Evaluate(1 - CurrentRendererColors[i].A);
             }
         }
     }
@@ -57,10 +58,12 @@ public sealed class UIDamageRender : BattlePanel
 
     protected override void OnStart()
     {
+        CurrentRendererColors = new Color[DamageRenderers.Length];
         StartDirections = new Vector2[DamageRenderers.Length];
-        foreach (var number in DamageRenderers)
+        for (var i = 0; i < DamageRenderers.Length; i++)
         {
-            number.SetTransparency(0);
+            var number = DamageRenderers[i];
+            number.Color = CurrentRendererColors[i] = number.Color.WithAlpha(0);
             number.Layout.AnchorMin = number.Layout.AnchorMax = Vector2.Zero;
         }
     }

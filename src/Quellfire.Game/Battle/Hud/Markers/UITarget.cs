@@ -29,14 +29,14 @@ public sealed class UITarget : LinkedComponent
     private readonly List<UITargetIndicator> remoteObjs = [];
     private Routine? ShowIndicator;
 
-    private RectLayout targetIndicatorPanelRect => Object.Get<RectLayout>();
+    private RectLayout? targetIndicatorPanelRect;
 
     public void GenerateTargetIndicator(SceneObject? target)
     {
-        if (target.Exists())
+        if (target.Exists() && targetIndicatorPanelRect is { } panel)
         {
             var marker = Take(targetIndicatorPanelRoot);
-            if (marker.SetTargetIndicatorData(target, targetIndicatorPanelRect, icon: null, seconds: 0))
+            if (marker.SetTargetIndicatorData(target, panel, icon: null, seconds: 0))
             {
                 marker.Object.SetParent(targetIndicatorBotPanelRoot, keepWorldPose: false);
             }
@@ -45,27 +45,27 @@ public sealed class UITarget : LinkedComponent
 
     public void OnAirDropSpawn(SceneObject? drop, Sprite? icon)
     {
-        if (drop.Exists())
+        if (drop.Exists() && targetIndicatorPanelRect is { } panel)
         {
             var marker = Take(targetIndicatorSkillPanelRoot, isTracked: false);
-            marker.SetTargetIndicatorData(drop, targetIndicatorPanelRect, icon: null, seconds: 0);
+            marker.SetTargetIndicatorData(drop, panel, icon: null, seconds: 0);
             marker.SetIcon(icon);
         }
     }
 
     public void OnRemoteTakeSkill(SceneObject? target, Sprite? icon, int seconds)
     {
-        if (target.Exists())
+        if (target.Exists() && targetIndicatorPanelRect is { } panel)
         {
-            Take(targetIndicatorSkillPanelRoot).SetTargetIndicatorData(target, targetIndicatorPanelRect, icon, seconds);
+            Take(targetIndicatorSkillPanelRoot).SetTargetIndicatorData(target, panel, icon, seconds);
         }
     }
 
     public void OnRemoteTakePoison(SceneObject? target, Sprite? icon, SkillPoison poison)
     {
-        if (target.Exists())
+        if (target.Exists() && targetIndicatorPanelRect is { } panel)
         {
-            Take(targetIndicatorSkillPanelRoot).SetTargetIndicatorData(target, targetIndicatorPanelRect, icon, poison);
+            Take(targetIndicatorSkillPanelRoot).SetTargetIndicatorData(target, panel, icon, poison);
         }
     }
 
@@ -105,6 +105,7 @@ public sealed class UITarget : LinkedComponent
 
     protected override void OnCreate()
     {
+        targetIndicatorPanelRect = Object.Get<RectLayout>();
         SocketO_RemoteSpawn.Register(GenerateTargetIndicator);
         SocketO_LocalSpawn.Register(OnLocalSpawn);
         SocketO_BossSpawn.Register(OnLocalSpawn);
@@ -136,5 +137,6 @@ public sealed class UITarget : LinkedComponent
         yield return Wait.Seconds(RevealSeconds);
         UIWarningManager.Instance?.Show(true);
         targetIndicatorPanelRoot.Active = false;
+        yield return null;
     }
 }

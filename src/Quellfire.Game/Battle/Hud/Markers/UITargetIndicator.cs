@@ -36,8 +36,18 @@ public sealed class UITargetIndicator : Component
     public UITakeSkillInfo? UITakeSkillInfo;
     public required TextForm HPDrop;
     public Color myColor = new(1, 0.5f, 0);
+    public string trigger = TextForm.ShowTrigger;
+
+    /// <summary>Whether the target is ahead, within the distance band and active.</summary>
+    public bool canShowUp = true;
+    public float currentDistance;
+    public Vector3 ViewportPosition;
+    public Vector2 WorldObject_ScreenPosition;
+    public Vector3 DirectionXYZ;
+    public Vector2 DirectionXZ;
 
     private RectLayout? targetCanvas;
+    private RectLayout? myRectTransform;
     private Camera? mainCamera;
     private RemotePlayer? remotePlayer;
     private BotNetwork? bot;
@@ -62,7 +72,7 @@ public sealed class UITargetIndicator : Component
     {
         try
         {
-            Follow(target, panel, icon, stats => stats.IsMarkEnemy());
+            Follow(target, panel, icon, stats => stats.IsMarkEnemy(), unranked: null);
             CountDown(icon, seconds, isTimed: seconds > 0);
 
             return isMarkEnemy;
@@ -78,7 +88,7 @@ public sealed class UITargetIndicator : Component
     {
         try
         {
-            Follow(target, panel, icon, stats => stats.IsABoss());
+            Follow(target, panel, icon, stats => stats.IsABoss(), unranked: Unranked);
             CountDown(icon, poison.Time, alongside: TakePoison(poison));
             return isMarkEnemy;
         }
@@ -141,7 +151,7 @@ public sealed class UITargetIndicator : Component
         if (bot?.state is not null)
         {
             Object.Active = !bot.Dead;
-            if (Object.Active && !isKiller && !isMarkEnemy)
+            if (Object.Active && !isKiller && !isMarkEnemy && bot.state.enemyStats?.IsABoss() != true)
             {
                 ShowRank(UILeaderboard.GetPlayerRank(bot.Profile.CurrentHouseID, false));
             }
@@ -174,7 +184,9 @@ public sealed class UITargetIndicator : Component
     {
         if (hp is >= 0 and not UITime.ClosingDamage)
         {
-            HPDrop.Show(hp);
+            HPDrop.RectPivot.Object.LocalEulerAngles = HPDrop.RectTextHP.Object.LocalEulerAngles = Vector3.Zero;
+            HPDrop.TextHP.Text = $"{hp}";
+            HPDrop.RectPivotAnimator.SetTrigger(trigger);
         }
     }
 
@@ -192,24 +204,31 @@ public sealed class UITargetIndicator : Component
             return;
         }
 
-        if (objectToFollow.Exists() && objectToFollow.ActiveInHierarchy && objectToFollow.Position != Vector3.Zero)
+        if (!objectToFollow.Exists() || objectToFollow.Position == Vector3.Zero || !objectToFollow.ActiveInHierarchy)
         {
-            childObj.Active = RepositionTargetIndicator(camera, objectToFollow.Position);
-        }
-        else
-        {
+            isKiller = false;
             Object.Active = false;
+            return;
         }
+
+        DirectionXYZ = camera.Object.Position - objectToFollow.Position;
+        DirectionXZ = new(DirectionXYZ.X, DirectionXYZ.Z);
+        currentDistance = DirectionXZ.Length();
+        RepositionTargetIndicator(camera, objectToFollow);
+        UpdateChild();
     }
+
+    public void UpdateChild() => childObj.Active = canShowUp;
 
     protected override void OnDisable() => isKiller = false;
 
-    private void Follow(SceneObject target, RectLayout panel, Sprite? icon, Predicate<EnemyStats> isMarked)
+    private void Follow(SceneObject target, RectLayout panel, Sprite? icon, Predicate<EnemyStats> isMarked, string? unranked)
     {
         (objectToFollow, targetCanvas) = (target, panel);
-        (remotePlayer, bot) = (target.Find<RemotePlayer>(), target.Find<BotNetwork>());
         Object.Active = true;
-        Write(Unranked, fonts[0], MarkSize);
+        (remotePlayer, bot) = (target.Find<RemotePlayer>(), target.Find<BotNetwork>());
+        myText.Enabled = icon is null;
+        Write(unranked ?? myText.Text, fonts[0], MarkSize);
         if (bot?.state?.enemyStats is { } stats)
         {
             objectToFollow = bot.legal;
@@ -221,7 +240,6 @@ public sealed class UITargetIndicator : Component
             }
         }
 
-        myText.Enabled &= icon is null;
         myImage.Enabled &= icon is null;
     }
 
@@ -263,20 +281,23 @@ public sealed class UITargetIndicator : Component
 
     private void Write(string text, Font font, float size) => (myText.Text, myText.Font, myText.FontSize) = (text, font, size);
 
-    /// <returns>Whether the target is ahead and within the distance band.</returns>
-    private bool RepositionTargetIndicator(Camera camera, Vector3 target)
+    /// <summary>Places the marker over its target while the target is ahead, within the distance band and active.</summary>
+    public void RepositionTargetIndicator(Camera camera, SceneObject target)
     {
-        var toTarget = target - camera.Object.Position;
-        var distance = new Vector2(toTarget.X, toTarget.Z).Length();
-        if (targetCanvas is null || Vector3.Dot(camera.Object.Forward, toTarget) <= 0
-            || distance <= minDistanceToShow || distance >= maxDistanceToShow)
+        var ahead = Vector3.Dot(camera.Object.Forward, target.Position - camera.Object.Position) > 0;
+        canShowUp = ahead && currentDistance > minDistanceToShow && currentDistance < maxDistanceToShow && target.ActiveInHierarchy;
+
+        // Without the panel there are no coordinates to place the marker in.
+        if (!canShowUp || targetCanvas is null)
         {
-            return false;
+            return;
         }
 
-        var above = target + new Vector3(positionCorrection, 0) + Vector3.Up * (camera.FieldOfView / Config.FOVSetting * Lift);
-        Object.Get<RectLayout>().AnchoredPosition = (camera.WorldToViewport(above).AsVector2() - new Vector2(0.5f)) * targetCanvas.Size;
-        return true;
+        var above = target.Position + new Vector3(positionCorrection, 0) + Vector3.Up * (camera.FieldOfView / Config.FOVSetting * Lift);
+        ViewportPosition = camera.WorldToViewport(above);
+        var size = targetCanvas.Size;
+        WorldObject_ScreenPosition = new((ViewportPosition.X * size.X) - (size.X / 2), (ViewportPosition.Y * size.Y) - (size.Y / 2));
+        (myRectTransform ??= Object.Get<RectLayout>()).AnchoredPosition = WorldObject_ScreenPosition;
     }
 
     private IEnumerator ChangeColorAsync(int seconds)

@@ -518,6 +518,28 @@ public sealed class ControlTests : HudTest
         }
     }
 
+    [Theory]
+    [InlineData(0, 1, false)] // ahead, inside the band
+    [InlineData(0, -1, true)] // straight behind
+    [InlineData(1, 1, true)] // at the nearest distance
+    [InlineData(2, 1, true)] // at the farthest distance
+    public void OnlyTheVisiblePartOfAMarkerIsHiddenOutsideItsView(int edge, int side, bool hidden)
+    {
+        Begin();
+        var eye = SceneObject.Create("Eye");
+        eye.Tag = Camera.MainTag;
+        eye.Add<Camera>();
+        var target = SceneObject.Create("Target");
+        Hub.UITarget.GenerateTargetIndicator(target);
+        var marker = Hub.UITarget.targetIndicatorPanelRoot.FindInChildren<UITargetIndicator>(includeInactive: true)!;
+        var (near, far) = (marker.minDistanceToShow, marker.maxDistanceToShow);
+        target.Position = new(0, 0, side * (edge switch { 1 => near, 2 => far, _ => (near + far) / 2 }));
+        Hub.UITarget.OnRadar();
+        Run(0.1f);
+
+        Assert.Equal((true, !hidden), (marker.Object.Active, marker.childObj.Active));
+    }
+
     [Fact]
     public void WhileTheBulletCameraHasThePlayersViewSwitchedOffHitsAreStillNumberedAndMarkersStillPlaced()
     {
@@ -614,10 +636,16 @@ public sealed class ControlTests : HudTest
             alphas.Add(frame.Color.A);
         }
 
+        // Each phase may pass its end by one frame's step; the next frame sets it to the end exactly.
+        var step = effects.SpeedFlash * FrameLength;
         var top = alphas.IndexOf(1);
+        var bottom = alphas.IndexOf(0);
         Assert.InRange(top, 0, alphas.Count / 2);
+        Assert.InRange(bottom, top, alphas.Count - alphas.Count / 4);
         Assert.Equal(alphas[..top].Order(), alphas[..top]);
-        Assert.Equal(alphas[top..].OrderDescending(), alphas[top..]);
-        Assert.All(alphas[^(alphas.Count / 4)..], alpha => Assert.Equal(0, alpha));
+        Assert.InRange(alphas[top - 1], 1 - step, 1 + step);
+        Assert.Equal(alphas[top..bottom].OrderDescending(), alphas[top..bottom]);
+        Assert.InRange(alphas[bottom - 1], -step, step);
+        Assert.All(alphas[bottom..], alpha => Assert.Equal(0, alpha));
     }
 }

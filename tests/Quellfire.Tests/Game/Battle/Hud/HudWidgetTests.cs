@@ -49,6 +49,28 @@ public sealed class HudWidgetTests : UiTest
         Assert.Equal(1, clicks);
     }
 
+    [Fact]
+    public void ThermalVisionRebuildsItsMaterialOnlyForAnotherVariant()
+    {
+        var effect = SceneObject.Create("Camera").Add<AdvancedSelectiveColoring>();
+        Step(2);
+        var first = effect.material;
+        Assert.Null(first.GetColor("_NewColor"));
+
+        effect.SelectedColor = Color.White;
+        effect.Range = 0.5f;
+        Step(2);
+        Assert.Same(first, effect.material);
+
+        effect.fadeType = AdvancedSelectiveColoring.FadeType.Invert;
+        Step(1);
+        var rebuilt = effect.material;
+        Assert.NotSame(first, rebuilt);
+        Assert.Equal("Hidden/ASC_sel_col_none_invert", rebuilt.Shader);
+        Step(2);
+        Assert.Same(rebuilt, effect.material);
+    }
+
     [Theory]
     [InlineData(0, 0, 0, 0)]
     [InlineData(100, -100, 540, -320)]
