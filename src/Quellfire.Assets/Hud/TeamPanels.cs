@@ -12,7 +12,7 @@ internal static class TeamPanels
         var friend = new Member(panel, "Partner", Space.Margin + MemberHeight + Space.Tiny);
         var go = panel.HudButton(Icons.Friends, Key.G, ControlSpots.ButtonSize).At(Align.BottomLeft, 264, 134);
         var piercing = panel.Row(Space.Tiny, Align.Left).Named("Piercing").Sized(160, 28)
-            .At(Align.BottomLeft, Space.Margin, Space.Margin + (2 * (MemberHeight + Space.Tiny)));
+            .At(Align.BottomLeft, 264 + ControlSpots.ButtonSize + Space.Small, 134 + ((ControlSpots.ButtonSize - 28) / 2));
         return panel.Object.Add(new UIFriendInfo
         {
             localNameText = local.Name,
