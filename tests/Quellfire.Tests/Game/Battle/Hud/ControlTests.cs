@@ -135,6 +135,21 @@ public sealed class ControlTests : HudTest
         Assert.False(team.localPiercingWall.Object.Active);
     }
 
+    [Fact]
+    public void AWeaponChangeToNoWeaponHidesThePiercingReadoutsAfterTheInventorysPause()
+    {
+        Begin();
+        var id = ConfigDataHelper.GetPrimaries()![0];
+        ConfigDataHelper.GetWeaponById(id)!.PiercingArmorPower = 20;
+        Control.InitPiercing(new(id, null, null, 0), newArmor: true, newWall: true);
+        Player.CurrentWeaponIndex = Player.WeaponDatas!.Count;
+        Control.HandleChangeWeaponClicked();
+        Run(0.05f);
+        Assert.True(Control.PiercingArmor!.Object.Active);
+        Run(0.1f);
+        Assert.False(Control.PiercingArmor.Object.Active);
+    }
+
     [Theory]
     [InlineData(50, 2, 1)]
     [InlineData(100, 2, 0)]
