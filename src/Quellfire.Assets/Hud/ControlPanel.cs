@@ -82,7 +82,7 @@ internal sealed class ControlPanel
         return button;
     }
 
-    private static ItemValueController Piercing(Component row, Sprite icon)
+    internal static ItemValueController Piercing(Component row, Sprite icon)
     {
         var plate = row.Plate(icon.Name, 76, 28).AsRow(6, Align.Center);
         plate.Icon(icon, 18, Palette.Muted);

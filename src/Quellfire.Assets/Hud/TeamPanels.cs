@@ -11,6 +11,8 @@ internal static class TeamPanels
         var local = new Member(panel, "Local", Space.Margin);
         var friend = new Member(panel, "Partner", Space.Margin + MemberHeight + Space.Tiny);
         var go = panel.HudButton(Icons.Friends, Key.G, ControlSpots.ButtonSize).At(Align.BottomLeft, 264, 134);
+        var piercing = panel.Row(Space.Tiny, Align.Left).Named("Piercing").Sized(160, 28)
+            .At(Align.BottomLeft, 264 + ControlSpots.ButtonSize + Space.Small, 134 + ((ControlSpots.ButtonSize - 28) / 2));
         return panel.Object.Add(new UIFriendInfo
         {
             localNameText = local.Name,
@@ -20,6 +22,8 @@ internal static class TeamPanels
             localHPSliderController = local.Health,
             localHASliderController = local.Head,
             localBASliderController = local.Body,
+            localPiercingWall = ControlPanel.Piercing(piercing, Icons.Wall),
+            localPiercingArmor = ControlPanel.Piercing(piercing, Icons.Pierce),
             localHealthText = local.Plate.Number(TextSize.Smallest).Aligned(Align.Right).Says("100/100")
                 .Sized(60, 18).At(Align.BottomRight, 10, 2),
             friendNameText = friend.Name,

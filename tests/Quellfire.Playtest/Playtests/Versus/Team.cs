@@ -10,12 +10,29 @@ public sealed class Team : VersusPlaytest
     {
         Step("Ada and Boris are paired, Chloe is alone");
         // Players who have reached the level at which the depot opens.
-        StartLoggedIn((_, account) => account.Info.Level = 5);
+        // Ada carries a rifle that pierces walls and armor, so that the team panel has both of its readouts to show.
+        var piercingRifle = PlayerName == "Ada";
+        StartLoggedIn((server, account) =>
+        {
+            account.Info.Level = 5;
+            if (piercingRifle)
+            {
+                server.Accounts.GiveWeapon(account, WeaponCatalog.Longthorn);
+            }
+        });
         var cashBefore = ServerAccount().Cash;
 
         AskForPartner(PlayerName != "Chloe");
         EnterInTurn(ModeType.TeamDeathMatchPVP, GameMaps.Depot.Scene);
         CheckEqual(PlayerName switch { "Ada" => "Boris", "Boris" => "Ada", _ => null }, Find<PlayerManager>().GetFriendPlayer()?.NickName);
+        if (PlayerName == "Ada")
+        {
+            var team = Find<UIFriendInfo>();
+            Until(() => team.localPiercingWall.Object.ActiveInHierarchy && team.localPiercingArmor.Object.ActiveInHierarchy);
+            CheckEqual(("70%", "20%"), (team.localPiercingWall.valueText.Text, team.localPiercingArmor.valueText.Text));
+            CheckScreen("team panel");
+        }
+
 
         DownAndRescued("Boris", by: "Ada");
         Turn("Boris swaps away", "Boris", Swap);

@@ -1,8 +1,11 @@
+using System.Collections;
+
 namespace Quellfire.Game;
 
 public sealed partial class UIControl
 {
     private const int GreatestZoom = 16;
+    private const float WeaponChangeSeconds = 0.1f;
 
     public required Button aimButton;
     public required Button crouchButton;
@@ -105,7 +108,7 @@ public sealed partial class UIControl
 
     public void HandleChangeWeaponClicked()
     {
-        StartRoutine(AfterWeaponChange(DelayChangeWeapon));
+        StartRoutine(DelayChangeWeapon());
         ConditionRescuing();
     }
 
@@ -164,10 +167,18 @@ public sealed partial class UIControl
         SwitchSymbolOff(SkillType.Eye);
     }
 
-    private void DelayChangeWeapon(WeaponData weapon)
+    /// <summary>Redraws the zoom, the piercing and the damage badge once the inventory has had time to finish a change.</summary>
+    private IEnumerator DelayChangeWeapon()
     {
+        yield return Wait.Seconds(WeaponChangeSeconds);
+        var weapon = Player.GetWeaponData();
         InitScope(weapon);
         InitPiercing(weapon, newArmor: true, newWall: true);
-        UIMoreDamage.ChangeWeapon(weapon);
+
+        // The badge reads the weapon's id: with no weapon in hand it would fail, and the routine with it.
+        if (weapon is not null)
+        {
+            UIMoreDamage.ChangeWeapon(weapon);
+        }
     }
 }

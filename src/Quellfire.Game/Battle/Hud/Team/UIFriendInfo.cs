@@ -40,9 +40,8 @@ public sealed class UIFriendInfo : BattlePanel
     public required ArmorSliderController localHASliderController;
     public required ArmorSliderController localBASliderController;
 
-    /// <summary>Not on the battle screen: the controls' own readouts show the same values by the same rule in team play too.</summary>
-    public ItemValueController? localPiercingWall;
-    public ItemValueController? localPiercingArmor;
+    public required ItemValueController localPiercingWall;
+    public required ItemValueController localPiercingArmor;
 
     /// <summary>The lobby's host, then the other member.</summary>
     public required Color[] colors;
@@ -147,7 +146,15 @@ public sealed class UIFriendInfo : BattlePanel
         }
     }
 
+    /// <summary>Joining the battle changes nothing here: the roster pairs the partner once it is in the room.</summary>
+    public void OnJoinRoom(bool newRoom)
+    {
+    }
+
     public void GoFriendClicked() => SocketO_GoFriend.Publish(friendTeleportButton, loadingImage);
+
+    /// <summary>Lets go of the messages only; the links stay until the panel is destroyed.</summary>
+    public void Dispose() => Sockets.Release(this);
 
     protected override void OnCreate()
     {
@@ -155,6 +162,7 @@ public sealed class UIFriendInfo : BattlePanel
         GearReadouts.ReliabilityChanged(null, localHASliderController, localBASliderController);
         if (GameClient.Instance is { } session)
         {
+            Links.Forward(session.OnJoinedBattle, to: OnJoinRoom);
             Links.Forward(session.OnRoomPlayerDisconnected, to: OnRoomPlayerDisconnected);
             Links.Forward(session.OnReliabilityChanged, to: OnReliabilityChanged);
         }
@@ -175,7 +183,8 @@ public sealed class UIFriendInfo : BattlePanel
         Links.OnClick(friendTeleportButton, GoFriendClicked);
     }
 
-    // Two players may share a nickname: the local player's own armor and departure never count as the partner's.
+    // Two players may share a nickname. Matched by nickname alone, the local player's own armor would be drawn on the
+    // partner's bars and the local player's own departure would hide the team panel, so the local player is never the partner.
     private bool IsFriend(RoomPlayer? player) => player is { IsLocal: false } && player.NickName == friendNameText.Text;
 
     private void ShowTeam(bool shown)

@@ -54,8 +54,8 @@ public static class HudExtensions
     public static void SetCovering(this Image cover, bool covering) =>
         (cover.Fill, cover.Enabled, cover.CatchesPointer) = (covering ? 1 : 0, covering, covering);
 
-    /// <summary>Lowers the fill by this frame's share of the time that a whole fill lasts.</summary>
-    public static void DrainFrame(this Image image, float seconds) => image.Fill -= seconds > 0 ? GameTime.Delta / seconds : 1;
+    /// <summary>Lowers the fill by this frame's share of the time that a whole fill lasts; a time of 0 empties it at once.</summary>
+    public static void DrainFrame(this Image image, float seconds) => image.Fill -= GameTime.Delta / seconds;
 
     /// <summary>Drains a cover from its present fill, or all at once when it is cancelled, and takes it away.</summary>
     public static IEnumerator Drain(this Image cover, float seconds, Func<bool>? isCancelled = null)

@@ -120,6 +120,37 @@ public sealed class ControlTests : HudTest
     }
 
     [Theory]
+    [InlineData(true, 20, 35, "35%")]
+    [InlineData(false, 0, 35, "0%")]
+    public void TheTeamPanelShowsArmorPiercingThatAPickupRaisesOnlyOnAPrimaryWeapon(bool primary, int power, int boost, string shown)
+    {
+        Begin();
+        var id = (primary ? ConfigDataHelper.GetPrimaries() : ConfigDataHelper.GetSecondaries())![0];
+        var weapon = ConfigDataHelper.GetWeaponById(id)!;
+        (weapon.PiercingArmorPower, weapon.PiercingWallPower) = (power, 0);
+        var team = Hub.UIFriendInfo;
+        team.OnUpdateArmorPiercing(boost);
+        team.InitPiercing(new(id, null, null, 0), newArmor: true, newWall: true);
+        Assert.Equal((true, shown), (team.localPiercingArmor.Object.Active, team.localPiercingArmor.valueText.Text));
+        Assert.False(team.localPiercingWall.Object.Active);
+    }
+
+    [Fact]
+    public void AWeaponChangeToNoWeaponHidesThePiercingReadoutsAfterTheInventorysPause()
+    {
+        Begin();
+        var id = ConfigDataHelper.GetPrimaries()![0];
+        ConfigDataHelper.GetWeaponById(id)!.PiercingArmorPower = 20;
+        Control.InitPiercing(new(id, null, null, 0), newArmor: true, newWall: true);
+        Player.CurrentWeaponIndex = Player.WeaponDatas!.Count;
+        Control.HandleChangeWeaponClicked();
+        Run(0.05f);
+        Assert.True(Control.PiercingArmor!.Object.Active);
+        Run(0.1f);
+        Assert.False(Control.PiercingArmor.Object.Active);
+    }
+
+    [Theory]
     [InlineData(50, 2, 1)]
     [InlineData(100, 2, 0)]
     [InlineData(50, 0, 0)]
