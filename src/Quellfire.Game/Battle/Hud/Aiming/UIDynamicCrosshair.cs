@@ -116,6 +116,9 @@ public sealed class UIDynamicCrosshair : BattlePanel
         }
     }
 
+    /// <summary>Drops the panel's messages as its destruction does.</summary>
+    public void Dispose() => Sockets.Release(this);
+
     protected override void OnEnable()
     {
         WhileEnabled.Answer(SocketO_Fire, from: OnFire);
