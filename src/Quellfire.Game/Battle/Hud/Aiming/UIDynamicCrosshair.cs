@@ -4,7 +4,6 @@ namespace Quellfire.Game;
 public sealed class UIDynamicCrosshair : BattlePanel
 {
     private const string NoCrosshair = "None";
-    private const float maxSpreadTemp = 250;
     private const float WalkSmoothing = 8;
 
     public readonly TED_CallMessage SocketO_Fire = new();
@@ -16,15 +15,34 @@ public sealed class UIDynamicCrosshair : BattlePanel
     /// <summary>For weapons that name no crosshair of their own.</summary>
     public required SceneObject staticCrosshair;
 
-    private DynamicCrosshair settings =
-        new() { MinSpread = 45, MaxSpread = 250, SpreadPerSecond = 150, DecreaseSpeed = 1, WalkScale = 0.5f };
-    private float m_NextShoot;
-    private float spreading;
-    private float moveMod;
+    public UICrosshairItem? crosshairItem;
+    public float minSpread = 45;
+    public float maxSpread = 250;
+
+    /// <summary>Bounds the spread that shots add in the walking model; no weapon changes it.</summary>
+    public float maxSpreadTemp = 250;
+    public float spreadPerSecond = 150;
+    public float decreaseSpeed = 1;
+    public float shootScale = 1;
+    public float runScale = 1.5f;
+    public float walkScale = 0.5f;
+    public float FiringRate;
+    public float m_NextShoot;
+    public float spread;
+    public float spreading;
+    public float move;
+    public float moveMod;
+    public float hor;
+    public float ver;
+    public float touchX;
+    public float touchY;
+    public CrosshairType crosshairType;
+
+    private RectLayout? m_CrosshairRectTransform;
 
     public SceneObject? CurrentCrosshair { get; private set; }
 
-    private RectLayout? CrosshairRectTransform => CurrentCrosshair?.Find<RectLayout>();
+    private RectLayout? CrosshairRectTransform => m_CrosshairRectTransform ??= CurrentCrosshair?.Find<RectLayout>();
 
     /// <summary>Whether the weapon keeps its crosshair while it is aimed.</summary>
     public static bool AimCrosshair(WeaponData? weaponData) =>
@@ -33,18 +51,24 @@ public sealed class UIDynamicCrosshair : BattlePanel
     public void InitWeaponCrosshair(Weapon? weaponDetail)
     {
         CurrentCrosshair?.Destroy();
-        CurrentCrosshair = null;
+        (CurrentCrosshair, crosshairItem, m_CrosshairRectTransform) = (null, null, null);
         staticCrosshair.Active = string.IsNullOrEmpty(weaponDetail?.DynamicCrosshair?.Crosshair);
-        if (weaponDetail?.DynamicCrosshair is { Crosshair: not (null or "" or NoCrosshair) } own
-            && AssetsManager.Instance?.GetPrefabCrosshairByName(own.Crosshair) is { } template)
+        if (weaponDetail?.DynamicCrosshair is not { Crosshair: not (null or "" or NoCrosshair) } own
+            || AssetsManager.Instance?.GetPrefabCrosshairByName(own.Crosshair) is not { } template)
         {
-            CurrentCrosshair = template.Instantiate(Object);
-            CurrentCrosshair.SiblingIndex = 0;
-            CurrentCrosshair.LocalScale = Vector3.One;
-            CrosshairRectTransform?.AnchoredPosition = Vector2.Zero;
-            (settings, spreading) = (own, 0);
-            Spread(own.MinSpread);
+            return;
         }
+
+        CurrentCrosshair = template.Instantiate(Object);
+        CurrentCrosshair.SiblingIndex = 0;
+        CrosshairRectTransform?.AnchoredPosition = Vector2.Zero;
+        CurrentCrosshair.LocalPosition = Vector3.Zero;
+        CurrentCrosshair.LocalScale = Vector3.One;
+        crosshairItem = CurrentCrosshair.Find<UICrosshairItem>();
+        CrosshairRectTransform?.SizeDelta = new(own.MinSpread);
+        (minSpread, maxSpread, spreadPerSecond, decreaseSpeed) = (own.MinSpread, own.MaxSpread, own.SpreadPerSecond, own.DecreaseSpeed);
+        (shootScale, runScale, walkScale, FiringRate) = (own.ShootScale, own.RunScale, own.WalkScale, own.TimeRecoil);
+        (crosshairType, spreading) = (own.CrosshairType, 0);
     }
 
     public void HandleChangeWeapon(int id)
@@ -65,17 +89,23 @@ public sealed class UIDynamicCrosshair : BattlePanel
 
     public void OnFire()
     {
-        if (GameTime.Now - m_NextShoot >= settings.TimeRecoil)
+        if (GameTime.Now - m_NextShoot < FiringRate)
         {
-            m_NextShoot = GameTime.Now;
-            spreading += settings.SpreadPerSecond;
+            return;
         }
+
+        m_NextShoot = GameTime.Now;
+        spreading += spreadPerSecond;
     }
 
     public void HandleAimClicked(bool aim)
     {
-        CurrentCrosshair?.Active = !aim || AimCrosshair(Player.GetWeaponData());
-        var crosshairItem = CurrentCrosshair?.Find<UICrosshairItem>();
+        if (CurrentCrosshair is null)
+        {
+            return;
+        }
+
+        CurrentCrosshair.Active = !aim || AimCrosshair(Player.GetWeaponData());
         if (aim)
         {
             crosshairItem?.AimScale();
@@ -85,6 +115,9 @@ public sealed class UIDynamicCrosshair : BattlePanel
             crosshairItem?.NornalScale();
         }
     }
+
+    /// <summary>Drops the panel's messages as its destruction does.</summary>
+    public void Dispose() => Sockets.Release(this);
 
     protected override void OnEnable()
     {
@@ -97,11 +130,11 @@ public sealed class UIDynamicCrosshair : BattlePanel
 
     protected override void OnUpdate()
     {
-        if (settings.CrosshairType is CrosshairType.Rocket or CrosshairType.Machine)
+        if (crosshairType is CrosshairType.Rocket or CrosshairType.Machine)
         {
             OnPlayerMovementAndRotationStateChanged();
         }
-        else if (CurrentCrosshair is not null)
+        else
         {
             OnPlayerMovementStateChanged();
         }
@@ -109,19 +142,34 @@ public sealed class UIDynamicCrosshair : BattlePanel
 
     private void OnPlayerMovementAndRotationStateChanged()
     {
-        var growth = BattleInput.IsMoving || BattleInput.IsLooking ? settings.SpreadPerSecond : -settings.DecreaseSpeed;
-        spreading = Maths.Clamp(spreading + growth * GameTime.Delta, settings.MinSpread, settings.MaxSpread);
-        Spread(spreading);
+        (hor, ver) = (VirtualInput.Axis(BattleInput.Horizontal), VirtualInput.Axis(BattleInput.Vertical));
+        (touchX, touchY) = (VirtualInput.Axis(LookAxes.X), VirtualInput.Axis(LookAxes.Y));
+        spreading += hor != 0 || ver != 0 || touchX != 0 || touchY != 0
+            ? spreadPerSecond * GameTime.Delta
+            : -decreaseSpeed * GameTime.Delta;
+        spreading = Maths.Clamp(spreading, minSpread, maxSpread);
+        spread = spreading;
+        CrosshairRectTransform?.SizeDelta = new(spread);
     }
 
     private void OnPlayerMovementStateChanged()
     {
-        Spread(settings.MinSpread + spreading + moveMod);
+        (hor, ver) = (VirtualInput.Axis(BattleInput.Horizontal), VirtualInput.Axis(BattleInput.Vertical));
+        move = hor != 0 || ver != 0 ? minSpread * walkScale : 0;
+        if (CurrentCrosshair is null)
+        {
+            return;
+        }
+
+        spread = minSpread + spreading + moveMod;
+        CrosshairRectTransform?.SizeDelta = new(spread);
         spreading = Maths.Clamp(spreading, 0, maxSpreadTemp);
-        spreading -= spreading > 0 ? settings.DecreaseSpeed * GameTime.Delta : 0;
-        var move = BattleInput.IsMoving ? settings.MinSpread * settings.WalkScale : 0;
+        if (spreading > 0)
+        {
+            // May end a little below nothing; the next frame's clamp brings it back.
+            spreading -= decreaseSpeed * GameTime.Delta;
+        }
+
         moveMod = Maths.Lerp(moveMod, move, GameTime.Delta * WalkSmoothing);
     }
-
-    private void Spread(float spread) => CrosshairRectTransform?.SizeDelta = new(spread);
 }

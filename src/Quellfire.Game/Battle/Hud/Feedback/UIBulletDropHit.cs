@@ -15,12 +15,19 @@ public sealed class UIBulletDropHit : LinkedComponent
     public AudioClip[] myClips = [];
 
     private Camera? mainCamera;
+    private Vector3 viewportPoint;
 
     public static bool IsOnScreen(Vector3 viewportPoint) => viewportPoint is { X: >= 0 and <= 1, Y: >= 0 and <= 1 };
 
     public void OnBulletDropHit(Vector3 bulletEnd)
     {
-        if (HudExtensions.KeepMainCamera(ref mainCamera)?.WorldToViewport(bulletEnd) is not { Z: >= 0 } viewportPoint || !IsOnScreen(viewportPoint))
+        if (HudExtensions.KeepMainCamera(ref mainCamera) is not { } camera)
+        {
+            return;
+        }
+
+        viewportPoint = camera.WorldToViewport(bulletEnd);
+        if (viewportPoint.Z < 0 || !IsOnScreen(viewportPoint))
         {
             return;
         }
@@ -33,7 +40,13 @@ public sealed class UIBulletDropHit : LinkedComponent
         }
     }
 
-    public void PlaySoundHit() => myAudio.PlayOneShot(myClips.ElementAtOrDefault(Rng.Range(0, myClips.Length)));
+    public void PlaySoundHit()
+    {
+        if (myClips.Length > 0)
+        {
+            myAudio.PlayOneShot(myClips[Rng.Range(0, myClips.Length)]);
+        }
+    }
 
-    protected override void OnStart() => SocketO_BulletDropHit.Register(OnBulletDropHit);
+    protected override void OnStart() => Links.Answer(SocketO_BulletDropHit, from: OnBulletDropHit);
 }

@@ -12,8 +12,7 @@ public sealed class UIBulletTrail : BattlePanel
     public void OnActionCameraEnable(bool isEnable)
     {
         skipButton.SetActive(isEnable);
-        // The tutorial hides the board for good, as a campaign does; the end of a shot must not bring it back.
-        if (!Player.IsDeathMatchPVE && !Player.IsTutorialMode)
+        if (!Player.IsDeathMatchPVE)
         {
             uiLeaderBoard?.Alpha = isEnable ? 0 : 1;
         }
