@@ -83,7 +83,8 @@ public sealed partial class UISkill
     /// <summary>The first such effect of the switched-on skill's highest step, if that skill has a charge and is of the kind.</summary>
     private SkillEffect? FindEffect(Predicate<SkillEffect> wanted, Func<WeaponSkillConfig, List<SkillType>?>? kind = null)
     {
-        if (skillIndex is not { } skill || skillAmounts.GetValueOrDefault(skill) is not { Amount: >= 1 } charges
+        var skill = (SkillType)skillIndex;
+        if (skillIndex == None || skillAmounts.GetValueOrDefault(skill) is not { Amount: >= 1 } charges
             || (kind is not null && !IsListed(skill, kind)))
         {
             return null;
@@ -94,10 +95,10 @@ public sealed partial class UISkill
 
     private SkillEffect? Spend(SkillEffect? effect)
     {
-        if (effect is not null && skillIndex is { } skill)
+        if (effect is not null && skillIndex != None)
         {
-            skillAmounts[skill].Amount--;
-            CheckActive(skill);
+            skillAmounts[(SkillType)skillIndex].Amount--;
+            CheckActive((SkillType)skillIndex);
         }
 
         return effect;

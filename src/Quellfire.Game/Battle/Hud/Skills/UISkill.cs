@@ -12,6 +12,9 @@ public sealed partial class UISkill : BattlePanel
     private const int Ready = -1;
     private const float LockedAlpha = 0.1f;
 
+    /// <summary>No skill is switched on.</summary>
+    private const int None = -1;
+
     public readonly TED_CallMessage<WeaponSkillConfig?> SocketO_WeaponSkillConfig = new();
     public readonly TED_CallMessage<SkillType, int, int> SocketO_MedalAdd = new();
     public readonly TED_CallMessage<SkillType, int, int> SocketO_SkillAdd = new();
@@ -54,8 +57,8 @@ public sealed partial class UISkill : BattlePanel
     private WeaponSkillConfig? WeaponSkillConfig;
     private Dictionary<SkillType, SkillAmount> skillAmounts = [];
 
-    /// <summary>The skill that the next shot uses; never a thermal one.</summary>
-    private SkillType? skillIndex;
+    /// <summary>The value of the skill that the next shot uses, or <see cref="None"/>; never a thermal one.</summary>
+    private int skillIndex = None;
     private Sprite? currentSprite;
 
     private List<SkillType> ThermalSkills => skillAmounts.Count == 0 ? [] : WeaponSkillConfig?.ThermalSkills ?? [];
@@ -110,7 +113,7 @@ public sealed partial class UISkill : BattlePanel
 
     public void OnSkillAdd(SkillType skill, int amount, int step)
     {
-        if (skillAmounts.TryGetValue(skill, out var charges))
+        if (WeaponSkillConfig?.SkillConfigs?.ContainsKey(skill) == true && skillAmounts.TryGetValue(skill, out var charges))
         {
             // The shooter counts the seconds of thermal vision.
             charges.Amount += ThermalSkills.Contains(skill) ? 0 : amount;
@@ -132,10 +135,14 @@ public sealed partial class UISkill : BattlePanel
         var toggle = skillImages[slot];
         var isCharged = charges.Amount >= 1;
         Unlock(slot, isCharged);
-        skillTexts[slot].Text = $"{charges.Amount}";
         if (!isCharged)
         {
             toggle.IsOn = false;
+        }
+
+        skillTexts[slot].Text = $"{charges.Amount}";
+        if (!isCharged)
+        {
             OnMedalAdd(skill, 0, 0);
         }
 
@@ -144,7 +151,7 @@ public sealed partial class UISkill : BattlePanel
 
     public void SkillActive(SkillType skill, bool on)
     {
-        var wasChosen = skill == skillIndex;
+        var wasChosen = (int)skill == skillIndex;
         var isChosenNow = false;
         try
         {
@@ -166,7 +173,7 @@ public sealed partial class UISkill : BattlePanel
             isChosenNow = on && !wasChosen;
             if (!isThermal)
             {
-                skillIndex = on ? skill : null;
+                skillIndex = on ? (int)skill : None;
                 ShowOnFireButton(on ? skillActiveImages[slot].Sprite : SocketI_GetFireSource.Call() ?? currentSprite);
             }
         }
@@ -189,19 +196,23 @@ public sealed partial class UISkill : BattlePanel
     {
         try
         {
-            // A thermal skill that the row does not hold is passed over, so that it cannot stop the count of the others.
-            foreach (var skill in ThermalSkills.Where(skillAmounts.ContainsKey))
+            foreach (var skill in ThermalSkills)
             {
-                var left = skillAmounts[skill].Amount = Math.Max((int)seconds, 0);
+                var charges = skillAmounts[skill];
                 if (seconds <= 0)
                 {
+                    seconds = 0;
+                    charges.Amount = 0;
                     CheckActive(skill);
+                    SwitchOff(skill);
                 }
                 else
                 {
+                    charges.Amount = (int)seconds;
                     skillImages[SlotOf(skill)].Interactable = true;
-                    skillTexts[SlotOf(skill)].Text = $"{left}";
                 }
+
+                skillTexts[SlotOf(skill)].Text = $"{charges.Amount}";
             }
         }
         catch (Exception)
@@ -213,9 +224,9 @@ public sealed partial class UISkill : BattlePanel
 
     public void DisableExplosion()
     {
-        if (skillIndex is { } skill && IsListed(skill, config => config.ExplosionSkills))
+        if (skillIndex != None && skillAmounts.Count > 0 && IsListed((SkillType)skillIndex, config => config.ExplosionSkills))
         {
-            SwitchOff(skill);
+            SwitchOff((SkillType)skillIndex);
         }
     }
 
@@ -277,7 +288,9 @@ public sealed partial class UISkill : BattlePanel
 
             var toggle = skillImages[slot];
             toggles.OnChange(toggle.Changed, on => SkillActive(skill, on));
-            Unlock(slot, false);
+            toggle.Interactable = false;
+            canvasGroups.ElementAtOrDefault(slot)?.Alpha = LockedAlpha;
+            subObjects.ElementAtOrDefault(slot)?.Active = false;
             if (IsMovable(skill))
             {
                 toggle.Object.SetParent(skillPositions[place++], keepWorldPose: false);
@@ -309,16 +322,21 @@ public sealed partial class UISkill : BattlePanel
         var isPrimary = ConfigDataHelper.IsSniperPrimaryWeapon(weapon.WeaponId);
         parentCanvasGroups[0].Reveal(isPrimary);
         parentCanvasGroups[1].Alpha = isPrimary ? 1 : 0;
-        SkillEffect[AmmoIndicator].Active = isPrimary && zoomActive;
-        SkillEffect[ZoomIndicator].Active = isPrimary && reloadActive;
         if (!isPrimary)
         {
             DisableThermal();
         }
-        else if (skillIndex is { } skill)
+        else
         {
-            SkillActive(skill, skillImages[SlotOf(skill)].IsOn);
+            if (skillIndex != None)
+            {
+                SkillActive((SkillType)skillIndex, skillImages[skillIndex - 1].IsOn);
+            }
+
             DisableExplosion();
         }
+
+        SkillEffect[AmmoIndicator].Active = isPrimary && zoomActive;
+        SkillEffect[ZoomIndicator].Active = isPrimary && reloadActive;
     }
 }

@@ -372,6 +372,24 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
+    public void AThermalSkillTheRowDoesNotHoldEndsTheThermalCount()
+    {
+        Begin();
+        var skills = Hub.UISkill;
+        var config = ConfigDataHelper.GetPVEWeaponSkillConfig()!;
+        config.SkillConfigs = config.SkillConfigs!.Where(skill => skill.Key is SkillType.Top3).ToDictionary();
+        config.ThermalSkills = [SkillType.Wall, SkillType.Top3];
+        skills.OnWeaponSkillConfig(config);
+        skills.OnUpdateThermal(12.9f);
+        Assert.Equal("0", skills.skillTexts[(int)SkillType.Top3 - 1].Text);
+
+        config.ThermalSkills = [SkillType.Top3];
+        skills.OnWeaponSkillConfig(config);
+        skills.OnUpdateThermal(12.9f);
+        Assert.Equal("12", skills.skillTexts[(int)SkillType.Top3 - 1].Text);
+    }
+
+    [Fact]
     public void ASkillRowThatCannotBeLaidOutGivesWayToThePlainFireButton()
     {
         Begin();
