@@ -98,7 +98,8 @@ public sealed partial class UISkill : BattlePanel
     public void OnMedalAdd(SkillType skill, int amount, int max)
     {
         var slot = SlotOf(skill);
-        if (symbolSkillImages.ElementAtOrDefault(slot) is not { Object.Active: true } symbol)
+        if (symbolSkillAmounts.Length == 0 || symbolSkillAnimators.Length == 0
+            || symbolSkillImages.ElementAtOrDefault(slot) is not { Object.Active: true } symbol)
         {
             return;
         }
