@@ -4,6 +4,7 @@ using Quellfire.Game;
 namespace Quellfire.Tests;
 
 /// <summary>How long the quit button leaves a battle without a death, by mode, map and mission.</summary>
+[Collection(nameof(EngineTest))]
 public sealed class QuitTimeTests : IDisposable
 {
     private const string Map = "harbour";
