@@ -14,16 +14,18 @@ public sealed partial class BoosterDropManager
     private float currentRocketChance = Unrolled;
     private float currentGrenadeChance = Unrolled;
 
-    /// <summary>In the order of a farming row's weights.</summary>
+    /// <summary>In the order of a farming row's weights, counted from 1: a kind's weight stands at its number less one.</summary>
     private enum FarmType
     {
-        Cash,
+        Cash = 1,
         HealthKit,
         Finder,
         Bandage,
         Rocket,
         Grenade,
     }
+
+    private static int WeightOf(FarmType kind) => (int)kind - 1;
 
     private static bool HasCashLeft => (Player.IsPVEMode ? Player.FarmCashRemainPVE : Player.FarmCashRemain) > 0;
 
@@ -39,12 +41,13 @@ public sealed partial class BoosterDropManager
 
         void ShareOut(FarmType kind, bool isUseless)
         {
-            if (!isUseless || temp.ElementAtOrDefault((int)kind) is not (> 0 and var freed))
+            var index = WeightOf(kind);
+            if (!isUseless || temp.ElementAtOrDefault(index) is not (> 0 and var freed))
             {
                 return;
             }
 
-            temp[(int)kind] = 0;
+            temp[index] = 0;
             for (var i = 0; i < temp.Length; i++)
             {
                 temp[i] += temp[i] > 0 ? freed / sharers : 0;
