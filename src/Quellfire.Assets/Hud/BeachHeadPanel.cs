@@ -3,6 +3,9 @@ namespace Quellfire.Assets;
 /// <summary>What the beach-head mode adds to the battle screen.</summary>
 internal static class BeachHeadPanel
 {
+    /// <summary>The word before the round's figures on the clock.</summary>
+    public const string RoundCaption = "RoundCaption";
+
     private const float HealthScale = 0.78f;
 
     public static UIBeachHead Build(Component parent, ControlPanel controls)
@@ -10,12 +13,12 @@ internal static class BeachHeadPanel
         var panel = parent.Box(nameof(UIBeachHead));
         AddHealth(panel, controls.Control);
 
-        var clock = panel.Plate("Clock", 240, ClockPanels.Height).At(Align.Top, 0, Space.Medium).AsRow(Space.Small, Align.Center).Hidden();
+        var clock = panel.Plate("Clock", 240, ClockPanels.Height).At(Align.Top, 0, Space.Medium).AsRow(Space.Small, Align.Center);
         clock.Icon(Icons.Timer, 20, Palette.Muted);
         var time = clock.Number().Says("00:00").Width(72);
-        var round = clock.Kicker("hud_round");
+        clock.Kicker("hud_round").Named(RoundCaption);
 
-        var missions = panel.Picture(Shapes.Cut, Palette.Glass).Named("Missions").Width(264).At(Align.TopRight, 88, Space.Margin).Hidden();
+        var missions = panel.Picture(Shapes.Cut, Palette.Glass).Named("Missions").Width(264).At(Align.TopRight, 88, Space.Margin);
         var heading = missions.AsColumn(0, padding: new(12, Space.Small)).Row();
         heading.Kicker("hud_enemies_left").Grow();
 
@@ -25,22 +28,37 @@ internal static class BeachHeadPanel
         reloading.Kicker("hud_reloading").Colored(Palette.Text).Centered().Shadowed().Sized(120, 20).At(Align.Bottom, 0, -Space.Large);
 
         var supports = panel.Row(12).Named("Supports").Sized(300, ControlSpots.ButtonSize).At(Align.BottomLeft, Space.Margin, 36).Hidden();
+        var (repairKit, airDrop) = (supports.CountedButton(Icons.Wrench, Key.Digit4), supports.CountedButton(Icons.Parachute, Key.Digit5));
+        var (army, helicopter) = (supports.CountedButton(Icons.Soldier, Key.Digit6), supports.CountedButton(Icons.Helicopter, Key.Digit7));
+        var napalm = supports.CountedButton(Icons.Fire, Key.Digit8);
         var reload = controls.Reload.HudButton(Icons.Reload, Key.R, ControlSpots.ButtonSize).Named("TurretReload").Hidden();
         return panel.Object.Add(new UIBeachHead
         {
-            clockPanel = clock.Object,
-            missionPanel = missions.Object,
             timeText = time,
             roundInfoText = clock.Number(TextSize.Button),
-            roundCaption = round,
             enemyRemaining = heading.Number(TextSize.Button).Colored(Palette.Accent).Says("0"),
             missionTexts = [.. Enumerable.Range(0, UIBeachHead.MissionLines).Select(_ => missions.Label(null, TextSize.Small).Hidden())],
-            repairKit = supports.CountedButton(Icons.Wrench, Key.Digit4),
-            airDrop = supports.CountedButton(Icons.Parachute, Key.Digit5),
-            armySupport = supports.CountedButton(Icons.Soldier, Key.Digit6),
-            helicopterSupport = supports.CountedButton(Icons.Helicopter, Key.Digit7),
-            napalmStrike = supports.CountedButton(Icons.Fire, Key.Digit8),
-            HiddenControls = controls.OnFoot,
+            repairKitButton = repairKit.Button,
+            repairKitImage = repairKit.Cover,
+            repairKitText = repairKit.Count,
+            airDropButton = airDrop.Button,
+            airDropImage = airDrop.Cover,
+            airDropText = airDrop.Count,
+            armySupportButton = army.Button,
+            armySupportImage = army.Cover,
+            armySupportText = army.Count,
+            helicopterSupportButton = helicopter.Button,
+            helicopterSupportImage = helicopter.Cover,
+            helicopterSupportText = helicopter.Count,
+            napalmStrikeButton = napalm.Button,
+            napalmStrikeImage = napalm.Cover,
+            napalmStrikeText = napalm.Count,
+            SensitiveJoystickLeft = controls.SensitiveJoystickLeft,
+            SensitiveJoystickRight = controls.SensitiveJoystickRight,
+            Booster = controls.Booster,
+            Crouch = controls.Crouch,
+            WeaponManager = controls.WeaponManager,
+            OnFootReload = controls.Control.reloadButton.Object,
             BeachHead_Booster = supports.Object,
             BeachHead_Town = reload.Object,
             BeachHead_Fire = controls.Rocket.Object,

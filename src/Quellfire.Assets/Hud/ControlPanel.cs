@@ -27,16 +27,18 @@ internal sealed class ControlPanel
         layout.fireRocketControls = Rocket.Layout();
         Reload = layout.fire3Controls = ControlSpots.Reload.Box(root);
 
-        var vitals = root.Box("Vitals");
-        var boosters = root.Box("BoosterRest").Stretch(new(0, 34, 0, -34)).Box("Boosters");
+        // The health and the kits come and go together.
+        var booster = root.Box(nameof(Booster));
+
+        var vitals = booster.Box("Vitals");
+        var boosters = booster.Box("BoosterRest").Stretch(new(0, 34, 0, -34)).Box("Boosters");
         Control = root.Object.Add(BuildControl(vitals, boosters, [.. fire.Select(button => button.Glyph())]));
         Control.ControllGroups = [leftHand.Object, rightHand.Object];
         Team = TeamPanels.Partners(vitals, Control.HPSliderController.Object.Parent!, boosters);
         WeaponBar = WeaponBars.Full(layout.changeWeapon = ControlSpots.Weapons.Box(root));
         Skills = SkillPanel.Build(root, layout, Control.UIMoreDamage.fireImages);
-        Component[] onFoot =
-            [layout.moveControls, layout.move2Controls, vitals, boosters, WeaponBar, Control.crouchButton, Control.reloadButton];
-        OnFoot = Array.ConvertAll(onFoot, part => part.Object);
+        (SensitiveJoystickLeft, SensitiveJoystickRight) = (layout.moveControls.Object, layout.move2Controls.Object);
+        (Booster, Crouch, WeaponManager) = (booster.Object, Control.crouchButton.Object, WeaponBar.Object);
 
         var relays = fire.Select(button => button.Object.Add<TouchSystem>());
         root.Object.Add(new UITouchPadHelper { UITouchPad = pad, touchSystems = [.. relays] });
@@ -58,8 +60,12 @@ internal sealed class ControlPanel
     /// <summary>The movable place of the reload button.</summary>
     public RectLayout Reload { get; }
 
-    /// <summary>What a player in a turret has no use for.</summary>
-    public SceneObject[] OnFoot { get; }
+    // What a player in a turret has no use for.
+    public SceneObject SensitiveJoystickLeft { get; }
+    public SceneObject SensitiveJoystickRight { get; }
+    public SceneObject Booster { get; }
+    public SceneObject Crouch { get; }
+    public SceneObject WeaponManager { get; }
 
     private static RectLayout AddStick(Component group, ControlSpot spot)
     {

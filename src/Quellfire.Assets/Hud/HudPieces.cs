@@ -11,10 +11,10 @@ internal static class HudPieces
         parent.Picture(Shapes.Cut, Palette.Glass).Named(name).Sized(width, height);
 
     /// <summary>A battle control with a cool-down cover and a count on its shoulder.</summary>
-    public static SupportButton CountedButton(this Component parent, Sprite icon, Key key)
+    public static (Button Button, Image Cover, Label Count) CountedButton(this Component parent, Sprite icon, Key key)
     {
         var button = parent.HudButton(icon, key, ControlSpots.ButtonSize);
-        return new() { Button = button, Cover = button.Cooldown(), Count = button.ShoulderCount() };
+        return (button, button.Cooldown(), button.ShoulderCount());
     }
 
     public static Label ShoulderCount(this Component button)

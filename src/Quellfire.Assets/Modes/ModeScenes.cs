@@ -25,6 +25,7 @@ internal static class ModeScenes
             AddTownDefence(scene, managers, stand, map.Layout.Town!.Value);
             AddSupports(hub, managers, ValleyStrike(map, scene));
             OfferOnlyWhatServesTheYard(hub.UIBeachHead);
+            DropTheClocksWord(hub.UIBeachHead);
         }
     }
 
@@ -40,11 +41,17 @@ internal static class ModeScenes
     /// </summary>
     private static void OfferOnlyWhatServesTheYard(UIBeachHead? panel)
     {
-        foreach (var support in panel is null ? [] : new[] { panel.airDrop, panel.armySupport, panel.helicopterSupport })
+        foreach (var support in panel is null ? [] : new[] { panel.airDropButton, panel.armySupportButton, panel.helicopterSupportButton })
         {
-            support.Button.Object.Active = false;
+            support.Object.Active = false;
         }
     }
+
+    /// <summary>
+    /// The town defence's round text names the round itself, as "Round 2 (5/20)": the clock's own word would say it twice and leave
+    /// no room for it.
+    /// </summary>
+    private static void DropTheClocksWord(UIBeachHead? panel) => panel?.Object.FindDescendant(BeachHeadPanel.RoundCaption)?.Active = false;
 
     /// <summary>
     /// The bombs fall in a row down the meadow that the raiders cross from the pastures to the yard, each on the ground where it

@@ -148,10 +148,6 @@ public sealed partial class PlayerManager
         {
             Wiring.Forward(defence.SocketO_TimeChange, to: ui.UIBeachHead?.SocketO_TimeChange);
             Wiring.Forward(defence.SocketO_ScoreChange, to: ui.UIBeachHead?.SocketO_RoundChange);
-
-            // The town defence's round text names the round itself, as "Round 2 (5/20)": the clock's own word would say it twice
-            // and leave no room for it.
-            ui.UIBeachHead?.roundCaption?.Object.Active = false;
             if (ui.UIGameOverBeachHead is { } result)
             {
                 Wiring.Answer(result.SocketI_GetTotalBotKilled, from: defence.SocketO_GetTotalBotKilled);

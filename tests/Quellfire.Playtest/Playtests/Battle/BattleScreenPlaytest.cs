@@ -254,7 +254,7 @@ public sealed class BattleScreenPlaytest : Playtest
         Step("A hit from the turret");
         Check(FightUntil(() => hub.UIHPDrop.TextPool.Any(number => number.TextHP.Text != ""), seconds: 120), "a hit shows its number");
         Frames(3);
-        Check(Input.CursorCaptured && CanClick(hub.UIBeachHead!.repairKit.Button) && !CanClick(Control.healthKitButton));
+        Check(Input.CursorCaptured && CanClick(hub.UIBeachHead!.repairKitButton) && !CanClick(Control.healthKitButton));
 
         Step("Firing on and on");
         KeyDown(Key.MouseLeft);

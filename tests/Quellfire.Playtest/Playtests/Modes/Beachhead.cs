@@ -20,23 +20,23 @@ public sealed class Beachhead : Playtest
         var player = UntilInControl();
         var (waves, panel) = (Find<ModeBeachHeadManager>(), Find<UIBeachHead>());
         Check(player.Object.FindInParents<BaseTurret>() is not null && HealthExtensions.maxHealth > HealthExtensions.DefaultMaxHealth);
-        CheckNothingStandsInForTheFirstWave();
+        CheckTheFirstWaveComesToAWholeTurret();
         Seconds(2);
 
         Step("under fire");
         Until(() => player.PlayerHealth.currentHealth < HealthExtensions.maxHealth, seconds: 90);
-        Call(panel.repairKit, Key.Digit4);
+        Call(panel.repairKitText, Key.Digit4);
 
         Step("the first wave beaten");
         Check(FightUntil(() => LookAtBanner() && RoundsCleared() == 1), "the first wave is beaten");
         Seconds(4);
 
         Step("the supports");
-        Call(panel.armySupport, Key.Digit6);
-        Call(panel.helicopterSupport, Key.Digit7);
-        Call(panel.airDrop, Key.Digit5);
+        Call(panel.armySupportText, Key.Digit6);
+        Call(panel.helicopterSupportText, Key.Digit7);
+        Call(panel.airDropText, Key.Digit5);
         Until(() => BotManager.Instance!.Bots.Count(bot => bot is { IsRunning: true, Stats.IsFriend: true }) > 2);
-        Call(panel.napalmStrike, Key.Digit8);
+        Call(panel.napalmStrikeText, Key.Digit8);
         Seconds(5);
 
         Step("the last wave");
@@ -80,32 +80,28 @@ public sealed class Beachhead : Playtest
         return true;
     }
 
-    /// <summary>Until the first round is loaded there is no clock and no count to show, and the turret is whole.</summary>
-    private void CheckNothingStandsInForTheFirstWave()
+    /// <summary>The clock and the enemies' count stand from the start, and until the first wave comes the turret is whole.</summary>
+    private void CheckTheFirstWaveComesToAWholeTurret()
     {
         Step("before the first wave");
-        var (seenEarly, tipped) = (new HashSet<string>(), false);
+        Check(Sees("hud_enemies_left".GetTerm()), "the enemies' count stands from the start");
+        var tipped = false;
         Until(
             () =>
             {
-                if (!Sees("1/5"))
-                {
-                    seenEarly.UnionWith(new[] { "00:00", "hud_enemies_left".GetTerm() }.Where(Sees));
-                }
-
                 tipped |= Sees(BeachheadTip.Tip1) && Find<LocalPlayer>().PlayerHealth.currentHealth > HealthExtensions.maxHealth * 0.3f;
                 return Sees("1/5") && Sees("hud_enemies_left".GetTerm());
             },
             seconds: 20);
-        CheckEqual("", string.Join(", ", seenEarly));
         Check(!tipped, "no repair is asked for while the turret is whole");
     }
 
-    private void Call(SupportButton support, Key key)
+    /// <param name="count">The uses left, as the button shows them.</param>
+    private void Call(Label count, Key key)
     {
-        var left = support.Amount;
+        var left = int.Parse(count.Text);
         Press(key);
         Frames(3);
-        CheckEqual(left - 1, support.Amount);
+        CheckEqual(left - 1, int.Parse(count.Text));
     }
 }

@@ -50,7 +50,7 @@ public sealed class TownDefence : Playtest
         var stand = Find<UIBeachHead>();
         var gun = Scenes.FindAll<LocalMachine>().Single(weapon => weapon.Object.ActiveInHierarchy);
         CheckEqual($"{gun.currentAmmo}", stand.ammoText.Text, "the rounds in the stand's gun");
-        CheckEqual(Find<PlayerInventory>().RepairKitAmount, stand.repairKit.Amount, "the repair kits in the stand");
+        CheckEqual(Find<PlayerInventory>().RepairKitAmount, int.Parse(stand.repairKitText.Text), "the repair kits in the stand");
         var whole = $"{HealthExtensions.maxHealth}/{HealthExtensions.maxHealth}";
         Check(Sees(whole), "the hunter is whole until the raiders come: no soldier of the beach's waves shoots him in his stand");
         Check(FightUntil(() => Sees($"Round 2 (0/{rounds[1].BotKill})"), seconds: 150), "the first round is cleared");
@@ -86,16 +86,16 @@ public sealed class TownDefence : Playtest
         Until(() => Raiders().Any(raider => Vector3.Distance(raider.Object.Position, strike.Object.Position) < level.Range * 1.5f), seconds: 60);
         var kills = Kills();
         var panel = Find<UIBeachHead>();
-        var support = panel.napalmStrike;
-        SupportButton[] offered = [panel.repairKit, panel.airDrop, panel.armySupport, panel.helicopterSupport, panel.napalmStrike];
-        Check(offered.Where(shown => shown.Button.Object.ActiveInHierarchy).SequenceEqual([panel.repairKit, support]),
+        Button[] offered =
+            [panel.repairKitButton, panel.airDropButton, panel.armySupportButton, panel.helicopterSupportButton, panel.napalmStrikeButton];
+        Check(offered.Where(shown => shown.Object.ActiveInHierarchy).SequenceEqual([panel.repairKitButton, panel.napalmStrikeButton]),
             "the yard is offered the repair kit and the napalm, and no troops or supplies that would not come");
         Array.ForEach([Key.Digit5, Key.Digit6, Key.Digit7], Press);
         Frames(3);
-        var left = support.Amount;
+        var left = panel.napalmStrikeText.Text;
         Press(Key.Digit8);
         Frames(3);
-        CheckEqual(left - 1, support.Amount);
+        CheckEqual(int.Parse(left) - 1, int.Parse(panel.napalmStrikeText.Text), "the napalm calls left");
         Until(() => strike.jetdown.ActiveInHierarchy, seconds: 1, "the jet that brings the strike");
         var dropped = new HashSet<SceneObject>();
         Until(

@@ -50,7 +50,8 @@ public static class BotType
         _ => bot_type0_name,
     };
 
-    /// <summary>The name as it stands after the number to kill: for one, the name of a single one.</summary>
+    /// <summary>The name as it stands after the number to kill: for one, the name of a single one. With the name of many alone,
+    /// a line that asks for one would read "Destroy 1 armored cars".</summary>
     public static string GetNameByType(int type, int count) => count != 1 ? GetNameByType(type) : type switch
     {
         1 => bot_type1_name_one,

@@ -1,3 +1,4 @@
+using System.Collections;
 using static Quellfire.Game.QuellfireAnalytics;
 
 namespace Quellfire.Game;
@@ -10,42 +11,186 @@ public sealed partial class UIBeachHead
     private const float ArmyScatter = 5;
     private const float HelicopterHeight = 20;
 
-    public required SupportButton repairKit;
-    public required SupportButton airDrop;
-    public required SupportButton armySupport;
-    public required SupportButton helicopterSupport;
-    public required SupportButton napalmStrike;
+    /// <summary>A maximum that has not been worked out yet.</summary>
+    private const int NotComputed = -1;
+
+    public required Button airDropButton;
+    public required Button armySupportButton;
+    public required Button helicopterSupportButton;
+    public required Button napalmStrikeButton;
+    public required Button repairKitButton;
+
+    /// <summary>The cool-down covers: full while a support cools, empty and out of the way once it is ready.</summary>
+    public required Image airDropImage;
+    public required Image armySupportImage;
+    public required Image helicopterSupportImage;
+    public required Image napalmStrikeImage;
+    public required Image repairKitImage;
+
+    public required Label airDropText;
+    public required Label armySupportText;
+    public required Label helicopterSupportText;
+    public required Label napalmStrikeText;
+    public required Label repairKitText;
+
     public BoosterSound? BoosterSound;
+    public NapalmStrike? NapalmStrike;
 
     private readonly Dictionary<Image, (float Seconds, Routine Routine)> coolDowns = [];
-    public NapalmStrike? NapalmStrike;
+    private int airDropAmount;
+    private int armySupportAmount;
+    private int helicopterSupportAmount;
+    private int napalmStrikeAmount;
+    private int maxAirDrop = NotComputed;
+    private int maxArmySupport = NotComputed;
+    private int maxHelicopterSupport = NotComputed;
+    private int maxNapalmStrike = NotComputed;
+
+    [Transient]
+    public int AirDropAmount
+    {
+        get => airDropAmount;
+        set => airDropText.Text = $"{airDropAmount = value}";
+    }
+
+    [Transient]
+    public int ArmySupportAmount
+    {
+        get => armySupportAmount;
+        set => armySupportText.Text = $"{armySupportAmount = value}";
+    }
+
+    [Transient]
+    public int HelicopterSupportAmount
+    {
+        get => helicopterSupportAmount;
+        set => helicopterSupportText.Text = $"{helicopterSupportAmount = value}";
+    }
+
+    [Transient]
+    public int NapalmStrikeAmount
+    {
+        get => napalmStrikeAmount;
+        set => napalmStrikeText.Text = $"{napalmStrikeAmount = value}";
+    }
+
+    [Transient]
+    public int MaxAirDrop => GetMaxAirDrop();
+
+    [Transient]
+    public int MaxArmySupport => GetMaxArmySupport();
+
+    [Transient]
+    public int MaxHelicopterSupport => GetMaxHelicopterSuppor();
+
+    [Transient]
+    public int MaxNapalmStrike => GetMaxNapalmStrike();
 
     /// <summary>Finds the map's napalm strike; false when it has none.</summary>
     public bool GetNapalmStrike() => (NapalmStrike = Scenes.Find<NapalmStrike>()) is not null;
 
-    public void OnUpdateRepairKit(int count) => repairKit.Amount = count;
+    public void Dispose() => Sockets.Release(this);
+
+    // What the supporter's level grants and what the tickets add, worked out once; neither is refilled during the battle.
+    public int GetMaxAirDrop() => maxAirDrop == NotComputed ? maxAirDrop = Player.GetMaxAirDrop() + Player.AirDropAmount() : maxAirDrop;
+
+    public int GetMaxArmySupport() =>
+        maxArmySupport == NotComputed ? maxArmySupport = Player.GetMaxArmySupport() + Player.InfantryCallAmount() : maxArmySupport;
+
+    public int GetMaxHelicopterSuppor() => maxHelicopterSupport == NotComputed
+        ? maxHelicopterSupport = Player.GetMaxHelicopterSupport() + Player.HelicopterCalllAmount()
+        : maxHelicopterSupport;
+
+    public int GetMaxNapalmStrike() =>
+        maxNapalmStrike == NotComputed ? maxNapalmStrike = Player.GetMaxNapalmStrike() + Player.NapalmCallAmount() : maxNapalmStrike;
+
+    public void InitAirDrop(int amount)
+    {
+        AirDropAmount = amount;
+        AirDropAmount = AtMost(AirDropAmount, MaxAirDrop);
+    }
+
+    public void InitArmySupport(int amount)
+    {
+        ArmySupportAmount = amount;
+        ArmySupportAmount = AtMost(ArmySupportAmount, MaxArmySupport);
+    }
+
+    public void InitHelicopterSuppor(int amount)
+    {
+        HelicopterSupportAmount = amount;
+        HelicopterSupportAmount = AtMost(HelicopterSupportAmount, MaxHelicopterSupport);
+    }
+
+    public void InitNapalmStrike(int amount)
+    {
+        NapalmStrikeAmount = amount;
+        NapalmStrikeAmount = AtMost(NapalmStrikeAmount, MaxNapalmStrike);
+    }
+
+    public void OnUpdateRepairKit(int count) => repairKitText.Text = $"{count}";
 
     public void RepairKitClicked()
     {
-        if (SocketO_ConditionUseRepairKit.IsCan() && (Player.IsTutorialMode || repairKit.Amount != 0) && !repairKit.Cover.IsCooling())
+        if (SocketO_ConditionUseRepairKit.IsCan() && (Player.IsTutorialMode || repairKitText.ReadCount() != 0) && !repairKitImage.IsCooling())
         {
             LogEvent(EventName.UseRepairKit);
             SocketO_UseRepairKit.Publish();
-            Begin(repairKit, Player.GetRepairKit());
+            Begin(repairKitImage, Player.GetRepairKit());
         }
     }
 
-    public void AirDropClicked() => Press(airDrop, Player.UseAirDrop, UseAirDrop);
+    public void AirDropClicked()
+    {
+        if (MayCall(airDropImage, AirDropAmount))
+        {
+            AirDropAmount--;
+            if (Player.UseAirDrop(1))
+            {
+                UseAirDrop();
+            }
+        }
+    }
 
-    public void ArmySupportClicked() => Press(armySupport, Player.UseArmySupport, UseArmySupport);
+    public void ArmySupportClicked()
+    {
+        if (MayCall(armySupportImage, ArmySupportAmount))
+        {
+            ArmySupportAmount--;
+            if (Player.UseArmySupport(1))
+            {
+                UseArmySupport();
+            }
+        }
+    }
 
-    public void HelicopterSupporClicked() => Press(helicopterSupport, Player.UseHelicopterSupport, UseHelicopterSupport);
+    public void HelicopterSupporClicked()
+    {
+        if (MayCall(helicopterSupportImage, HelicopterSupportAmount))
+        {
+            HelicopterSupportAmount--;
+            if (Player.UseHelicopterSupport(1))
+            {
+                UseHelicopterSupport();
+            }
+        }
+    }
 
-    public void NapalmStrikeClicked() => Press(napalmStrike, Player.UseNapalmStrike, UseNapalmStrike);
+    public void NapalmStrikeClicked()
+    {
+        if (MayCall(napalmStrikeImage, NapalmStrikeAmount))
+        {
+            NapalmStrikeAmount--;
+            if (Player.UseNapalmStrike(1))
+            {
+                UseNapalmStrike();
+            }
+        }
+    }
 
     public void UseAirDrop()
     {
-        if (Begin(airDrop, Player.GetAirDrop()) is not { } level)
+        if (Begin(airDropImage, Player.GetAirDrop()) is not { } level)
         {
             return;
         }
@@ -63,7 +208,7 @@ public sealed partial class UIBeachHead
     public void UseArmySupport()
     {
         LogEvent(EventName.UseArmyKit);
-        if (Begin(armySupport, Player.GetArmySupport()) is { } level)
+        if (Begin(armySupportImage, Player.GetArmySupport()) is { } level)
         {
             BoosterSound?.PlayAudio(ArmySound);
             MVF_Helper.RandomPoint(SocketI_GetRandomPoint.Call(), ArmyScatter, out var point);
@@ -74,7 +219,7 @@ public sealed partial class UIBeachHead
     public void UseHelicopterSupport()
     {
         LogEvent(EventName.UseHelicopterKit);
-        if (Begin(helicopterSupport, Player.GetHelicopterSupport()) is { } level)
+        if (Begin(helicopterSupportImage, Player.GetHelicopterSupport()) is { } level)
         {
             BoosterSound?.PlayAudio(HelicopterSound);
             Spawn(level, SocketI_GetRandomPoint.Call() + Vector3.Up * HelicopterHeight, recall: (bots, helicopter) =>
@@ -85,7 +230,7 @@ public sealed partial class UIBeachHead
     public void UseNapalmStrike()
     {
         LogEvent(EventName.UseNapalmKit);
-        if (Begin(napalmStrike, Player.GetNapalmStrike()) is null)
+        if (Begin(napalmStrikeImage, Player.GetNapalmStrike()) is null)
         {
             return;
         }
@@ -100,19 +245,29 @@ public sealed partial class UIBeachHead
         NapalmStrike.Fire();
     }
 
-    private static void Press(SupportButton support, Func<int, bool> spend, Action use)
+    /// <summary>Covers the image at once, then drains it over the seconds at the end of each frame and takes it away.</summary>
+    /// <param name="flag">Not read.</param>
+    public IEnumerator CoolingDownLoading(Image image, float seconds, bool flag) =>
+        CoolingDownLoadingWithAction(image, seconds, flag, null);
+
+    /// <param name="flag">Not read.</param>
+    /// <param name="callback">Called once the image has drained.</param>
+    public IEnumerator CoolingDownLoadingWithAction(Image image, float seconds, bool flag, Action? callback)
     {
-        if (support.Cover.IsCooling() || support.Amount < 1)
+        image.SetCovering(true);
+        while (image.IsCooling())
         {
-            return;
+            yield return Wait.EndOfFrame;
+            image.DrainFrame(seconds);
         }
 
-        support.Amount--;
-        if (spend(1))
-        {
-            use();
-        }
+        image.SetCovering(false);
+        callback?.Invoke();
     }
+
+    private static int AtMost(int amount, int max) => max != 0 && max < amount ? max : amount;
+
+    private static bool MayCall(Image cover, int amount) => !cover.IsCooling() && amount >= 1;
 
     /// <param name="recall">Sends away each of the troops that stay only for a time.</param>
     private static void Spawn(SupporterAttribute level, Vector3 position, Action<BotManager, BotNetwork>? recall = null)
@@ -123,31 +278,30 @@ public sealed partial class UIBeachHead
         }
     }
 
-    // What the supporter's level grants and what the tickets add; neither is refilled during the battle.
+    // The counts start at what each support may be called, in this order.
     private void InitSupports()
     {
-        airDrop.Amount = Player.GetMaxAirDrop() + Player.AirDropAmount();
-        armySupport.Amount = Player.GetMaxArmySupport() + Player.InfantryCallAmount();
-        helicopterSupport.Amount = Player.GetMaxHelicopterSupport() + Player.HelicopterCalllAmount();
-        napalmStrike.Amount = Player.GetMaxNapalmStrike() + Player.NapalmCallAmount();
+        InitAirDrop(MaxAirDrop);
+        InitArmySupport(MaxArmySupport);
+        InitHelicopterSuppor(MaxHelicopterSupport);
+        InitNapalmStrike(MaxNapalmStrike);
     }
 
     /// <summary>Starts the cool-down of a support that has a level, and hands the level on.</summary>
-    private SupporterAttribute? Begin(SupportButton support, SupporterAttribute? level)
+    private SupporterAttribute? Begin(Image cover, SupporterAttribute? level)
     {
         if (level is not null)
         {
-            CoolingDownLoading(support.Cover, level.Cooldown);
+            StartCoolingDown(cover, level.Cooldown);
         }
 
         return level;
     }
 
-    private void CoolingDownLoading(Image cover, float seconds)
+    private void StartCoolingDown(Image cover, float seconds)
     {
         StopCoolingDown(cover);
-        cover.SetCovering(true);
-        coolDowns[cover] = (seconds, StartRoutine(cover.Drain(seconds)));
+        coolDowns[cover] = (seconds, StartRoutine(CoolingDownLoading(cover, seconds, false)));
     }
 
     private void StopCoolingDown(Image cover)
@@ -158,7 +312,7 @@ public sealed partial class UIBeachHead
         }
     }
 
-    // A death switches the panel off, and its routines with it.
+    // A death switches the panel off, and its routines with it: a cover that was cooling drains on from where it stood.
     private void ResumeCoolingDown()
     {
         foreach (var (cover, (seconds, routine)) in coolDowns.ToList())

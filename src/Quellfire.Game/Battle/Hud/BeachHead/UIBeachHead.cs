@@ -3,7 +3,7 @@ using UIBattle;
 namespace Quellfire.Game;
 
 /// <summary>Turns the battle screen into that of the beach-head mode. This file: its weapons, clock, missions and tips.</summary>
-public sealed partial class UIBeachHead : BattlePanel
+public sealed partial class UIBeachHead : BattlePanel, IDisposable
 {
     public const int MissionLines = 10;
 
@@ -25,17 +25,18 @@ public sealed partial class UIBeachHead : BattlePanel
 
     public required Label timeText;
     public required Label roundInfoText;
-
-    /// <summary>The word before the round's figures on the clock.</summary>
-    public Label? roundCaption;
     public required Label enemyRemaining;
     public required Label[] missionTexts;
 
-    /// <summary>Hidden until the first round has been loaded, so that no empty clock or count stands in for it.</summary>
-    public SceneObject? clockPanel, missionPanel;
+    // The controls of a soldier on foot, which a player in the turret has no use for.
+    public required SceneObject SensitiveJoystickLeft;
+    public required SceneObject SensitiveJoystickRight;
+    public required SceneObject Booster;
+    public required SceneObject Crouch;
+    public required SceneObject WeaponManager;
 
-    /// <summary>The controls of a soldier on foot: both sticks, the kits, crouching and the weapon bar.</summary>
-    public required SceneObject[] HiddenControls;
+    /// <summary>The reload button of a soldier on foot, in the place where the turret's own stands.</summary>
+    public required SceneObject OnFootReload;
 
     /// <summary>The supports, the turret's own controls and the rocket button.</summary>
     public required SceneObject BeachHead_Booster;
@@ -61,11 +62,7 @@ public sealed partial class UIBeachHead : BattlePanel
 
     public void OnTimeChange(int seconds) => timeText.Text = MVF_Helper.UpdateLevelTimer(seconds);
 
-    public void OnRoundChange(string label)
-    {
-        roundInfoText.Text = label;
-        clockPanel?.Active = true;
-    }
+    public void OnRoundChange(string label) => roundInfoText.Text = label;
 
     /// <param name="missions">The kills still needed of each bot type; a type that is done may be missing.</param>
     /// <param name="first">A round begins, and these are its targets.</param>
@@ -73,45 +70,70 @@ public sealed partial class UIBeachHead : BattlePanel
     {
         if (first)
         {
-            BotKilled = new(missions);
+            InitMission(missions);
         }
+        else
+        {
+            ChangeMission(missions);
+        }
+    }
 
+    public void InitMission(Dictionary<int, int> missions)
+    {
         enemyRemaining.Text = $"{missions.Values.Sum()}";
-        missionPanel?.Active = true;
+        BotKilled = new(missions);
         for (var i = 0; i < missionTexts.Length; i++)
         {
-            missionTexts[i].SetActive(i < BotKilled.Count);
+            missionTexts[i].SetActive(i < missions.Count);
+            if (i < missions.Count)
+            {
+                var (type, required) = missions.ElementAt(i);
+                WriteMission(missionTexts[i], type, required, 0);
+            }
         }
+    }
 
+    /// <param name="missions">The mode's live counts, from which a type is gone once it is done.</param>
+    public void ChangeMission(Dictionary<int, int> missions)
+    {
+        enemyRemaining.Text = $"{missions.Values.Sum()}";
         foreach (var (line, (type, required)) in missionTexts.Zip(BotKilled))
         {
-            var progress = $"({required - missions.GetValueOrDefault(type)}/{required})";
-            line.Text = string.Format(BotType.BeachHeadMission, required, BotType.GetNameByType(type, required), progress);
+            WriteMission(line, type, required, missions.TryGetValue(type, out var left) ? required - left : required);
         }
     }
 
     public void OnRocketLauncherFire(float seconds)
     {
-        // The last rocket's report may come first, and its cover is to stay.
+        // The last rocket's report may come before its reload: the reload would drain the cover of an empty launcher and offer
+        // a fire button that has nothing to fire, so the cover of an empty launcher stays.
         if (!outOfAmmo)
         {
-            CoolingDownLoading(rocketLauncherFireImage, seconds);
+            StartCoolingDown(rocketLauncherFireImage, seconds);
         }
     }
 
-    public void OnMachineGunReload(float seconds) => StartRoutine(weaponReloading.CoolingDown(seconds, weaponReloading.Disable));
+    public void OnMachineGunReload(float seconds) => StartRoutine(weaponReloading.CoolingDown(seconds, weaponReloading.Disable, ""));
 
     public void OnUpdateAmmo(UpdateAmmoEvent ammo)
     {
-        var isEmpty = ammo is { currentAmmo: 0, amountAmmo: 0 };
-        if (ConfigDataHelper.IsBeachHeadPrimaryWeapon(ammo.weaponId))
+        if (ConfigDataHelper.IsBeachHeadSecondaryWeapon(ammo.weaponId))
+        {
+            if (ammo is { currentAmmo: 0, amountAmmo: 0 })
+            {
+                StopCoolingDown(rocketLauncherFireImage);
+                outOfAmmo = true;
+                rocketLauncherFireImage.SetCovering(true);
+            }
+            else if (outOfAmmo)
+            {
+                outOfAmmo = false;
+                rocketLauncherFireImage.SetCovering(false);
+            }
+        }
+        else if (ConfigDataHelper.IsBeachHeadPrimaryWeapon(ammo.weaponId))
         {
             ammoText.Text = $"{ammo.currentAmmo}";
-        }
-        else if (ConfigDataHelper.IsBeachHeadSecondaryWeapon(ammo.weaponId) && isEmpty != outOfAmmo)
-        {
-            StopCoolingDown(rocketLauncherFireImage);
-            rocketLauncherFireImage.SetCovering(outOfAmmo = isEmpty);
         }
     }
 
@@ -124,7 +146,8 @@ public sealed partial class UIBeachHead : BattlePanel
     }
 
     /// <summary>The tips judge the health as it stands once the frame's news is in: the room may bring the health of the spawn
-    /// after the turret has raised the maximum, and the turret's own health in the same breath.</summary>
+    /// after the turret has raised the maximum, and the turret's own health in the same breath. Judged at each report, that passing
+    /// figure would ask for a repair of a turret that is whole.</summary>
     public void OnHealthVal(float fraction) => healthToJudge = fraction;
 
     protected override void OnLateUpdate()
@@ -140,11 +163,12 @@ public sealed partial class UIBeachHead : BattlePanel
     {
         var bots = BotManager.Instance;
 
-        // No health at all is a turret that is not there yet, or no more, and no kit helps it: the first tip is not given then.
+        // No health at all is a turret that is not there yet, or no more, and no kit helps it: asked then, the first tip would
+        // send the player to a repair kit that cannot be used.
         Advise(ref GotBurned, fraction < 0.3f, canCall: fraction > 0, isCrowded: true, BeachheadTip.Tip1);
-        Advise(ref Warning1, fraction < 0.7f, armySupport.Amount >= 1, bots?.EnemyAmount() > 20, BeachheadTip.Tip2);
-        Advise(ref Warning2, fraction < 0.5f, helicopterSupport.Amount >= 1, bots?.VehicleAmount() > 10, BeachheadTip.Tip3);
-        Advise(ref Warning3, fraction < 0.3f, napalmStrike.Amount >= 1, bots?.EnemyAmount() > 30, BeachheadTip.Tip4);
+        Advise(ref Warning1, fraction < 0.7f, ArmySupportAmount >= 1, bots?.EnemyAmount() > 20, BeachheadTip.Tip2);
+        Advise(ref Warning2, fraction < 0.5f, HelicopterSupportAmount >= 1, bots?.VehicleAmount() > 10, BeachheadTip.Tip3);
+        Advise(ref Warning3, fraction < 0.3f, NapalmStrikeAmount >= 1, bots?.EnemyAmount() > 30, BeachheadTip.Tip4);
     }
 
     protected override void OnCreate()
@@ -155,7 +179,10 @@ public sealed partial class UIBeachHead : BattlePanel
             return;
         }
 
-        Array.ForEach(HiddenControls, control => control.Active = false);
+        SensitiveJoystickLeft.Active = SensitiveJoystickRight.Active = Booster.Active = Crouch.Active = WeaponManager.Active = false;
+
+        // The turret's reload button stands in the place of the soldier's own: left shown, the two are drawn one over the other.
+        OnFootReload.Active = false;
         BeachHead_Booster.Active = BeachHead_Town.Active = true;
         BeachHead_Fire.Active = Player.HaveRocketLauncher();
         InitSupports();
@@ -172,15 +199,21 @@ public sealed partial class UIBeachHead : BattlePanel
         WhileEnabled.Answer(SocketO_RocketLauncherFire, from: OnRocketLauncherFire);
         WhileEnabled.Answer(SocketO_HealthVal, from: OnHealthVal);
         WhileEnabled.Answer(SocketO_UpdateAmmo, from: OnUpdateAmmo);
-        WhileEnabled.OnClick(repairKit.Button, RepairKitClicked);
-        WhileEnabled.OnClick(airDrop.Button, AirDropClicked);
-        WhileEnabled.OnClick(armySupport.Button, ArmySupportClicked);
-        WhileEnabled.OnClick(helicopterSupport.Button, HelicopterSupporClicked);
-        WhileEnabled.OnClick(napalmStrike.Button, NapalmStrikeClicked);
+        WhileEnabled.OnClick(repairKitButton, RepairKitClicked);
+        WhileEnabled.OnClick(airDropButton, AirDropClicked);
+        WhileEnabled.OnClick(armySupportButton, ArmySupportClicked);
+        WhileEnabled.OnClick(helicopterSupportButton, HelicopterSupporClicked);
+        WhileEnabled.OnClick(napalmStrikeButton, NapalmStrikeClicked);
         WhileEnabled.OnClick(reloadButton, ReloadClicked);
+
+        // A death switches the panel off in the middle of a reload, and its count-down with it: the ring would stand on the
+        // screen after the return, saying that a loaded gun is still reloading.
         weaponReloading.Disable();
         ResumeCoolingDown();
     }
+
+    private static void WriteMission(Label line, int type, int required, int done) =>
+        line.Text = string.Format(BotType.BeachHeadMission, required, BotType.GetNameByType(type, required), $"({done}/{required})");
 
     // A tip for a call that is spent is left as it stands, given or not. A tip that is given waits for the health to be back up;
     // the crowd on the field only decides whether it is given.

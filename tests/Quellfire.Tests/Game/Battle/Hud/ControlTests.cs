@@ -402,6 +402,46 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
+    public void ASupportStartsAtItsMostWhichIsWorkedOutOnceAndBoundsEveryStartingCount()
+    {
+        ConfigDataHelper.GetSupporterById(SupporterIds.Napalm)!.UpgradeInfos![0].SupporterAttribute!.Amount = 0;
+        Player.beachheadTicketAttribute.AirDrop = 2.7f; // a ticket's extra calls count whole
+        Begin(ModeType.BeachHead);
+        var panel = Hub.UIBeachHead!;
+        var most = Player.GetMaxAirDrop() + 2;
+        Assert.Equal((most, $"{most}", 0), (panel.AirDropAmount, panel.airDropText.Text, panel.NapalmStrikeAmount));
+
+        Player.beachheadTicketAttribute.AirDrop = 9;
+        panel.InitAirDrop(most + 5);
+        panel.InitNapalmStrike(7); // a support that may never be called takes the count it is given
+        Assert.Equal((most, most, 7), (panel.AirDropAmount, panel.MaxAirDrop, panel.NapalmStrikeAmount));
+        panel.InitAirDrop(1);
+        Assert.Equal("1", panel.airDropText.Text);
+    }
+
+    [Fact]
+    public void ASupportCallSpendsAUseAndItsCoolDownTurnsAwayTheNextUntilItHasDrained()
+    {
+        var level = ConfigDataHelper.GetSupporterById(SupporterIds.Napalm)!.UpgradeInfos![0].SupporterAttribute!;
+        (level.Amount, level.Cooldown) = (3, 2);
+        Begin(ModeType.BeachHead);
+        var panel = Hub.UIBeachHead!;
+        TakeErrors();
+        panel.NapalmStrikeClicked();
+        panel.NapalmStrikeClicked();
+        Assert.Equal((2, 1f, true), (panel.NapalmStrikeAmount, panel.napalmStrikeImage.Fill, panel.napalmStrikeImage.CatchesPointer));
+        Assert.Equal(["Chưa setup NapalmStrike"], TakeErrors());
+
+        Run(1);
+        Assert.Equal(0.5f, panel.napalmStrikeImage.Fill, 0.05f);
+        Run(1.1f);
+        Assert.Equal((false, false), (panel.napalmStrikeImage.Enabled, panel.napalmStrikeImage.CatchesPointer));
+        panel.NapalmStrikeClicked();
+        Assert.Equal(1, panel.NapalmStrikeAmount);
+        Assert.Equal(["Chưa setup NapalmStrike"], TakeErrors());
+    }
+
+    [Fact]
     public void ABeachHeadCoolDownGoesOnAfterADeath()
     {
         Begin(ModeType.BeachHead);
@@ -470,7 +510,7 @@ public sealed class ControlTests : HudTest
         roster.Bots.AddRange(crowd);
         List<string> tips = [];
         panel.SocketO_ShowWarning.AddListener((tip, _) => tips.Add(tip));
-        panel.armySupport.Amount = 1;
+        panel.ArmySupportAmount = 1;
 
         Report(60);
         crowd.ForEach(bot => bot.Dead = true);
@@ -479,9 +519,9 @@ public sealed class ControlTests : HudTest
         Report(60);
         Assert.Equal([BeachheadTip.Tip2, BeachheadTip.Tip2], tips);
 
-        panel.armySupport.Amount = 0;
+        panel.ArmySupportAmount = 0;
         Report(80);
-        panel.armySupport.Amount = 1;
+        panel.ArmySupportAmount = 1;
         Report(60);
         Assert.Equal(2, tips.Count);
 
