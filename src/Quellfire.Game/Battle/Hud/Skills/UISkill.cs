@@ -298,6 +298,8 @@ public sealed partial class UISkill : BattlePanel
                 toggle.Object.LocalPosition = Vector3.Zero;
             }
 
+            // A place of the row and the toggle in it stay unseen until a skill stands there, and only the toggle itself can
+            // answer the place's key: left alone, a skill that the weapon earns would be on no screen and under no key.
             toggle.Object.Parent?.Find<SkillPlace>()?.Take(toggle);
         }
     }
