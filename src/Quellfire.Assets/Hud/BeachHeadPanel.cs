@@ -6,6 +6,8 @@ internal static class BeachHeadPanel
     /// <summary>The word before the round's figures on the clock.</summary>
     public const string RoundCaption = "RoundCaption";
 
+    public const string Missions = "Missions";
+
     private const float HealthScale = 0.78f;
 
     public static UIBeachHead Build(Component parent, ControlPanel controls)
@@ -18,7 +20,7 @@ internal static class BeachHeadPanel
         var time = clock.Number().Says("00:00").Width(72);
         clock.Kicker("hud_round").Named(RoundCaption);
 
-        var missions = panel.Picture(Shapes.Cut, Palette.Glass).Named("Missions").Width(264).At(Align.TopRight, 88, Space.Margin);
+        var missions = panel.Picture(Shapes.Cut, Palette.Glass).Named(Missions).Width(264).At(Align.TopRight, 88, Space.Margin);
         var heading = missions.AsColumn(0, padding: new(12, Space.Small)).Row();
         heading.Kicker("hud_enemies_left").Grow();
 

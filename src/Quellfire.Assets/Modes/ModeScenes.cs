@@ -25,7 +25,7 @@ internal static class ModeScenes
             AddTownDefence(scene, managers, stand, map.Layout.Town!.Value);
             AddSupports(hub, managers, ValleyStrike(map, scene));
             OfferOnlyWhatServesTheYard(hub.UIBeachHead);
-            DropTheClocksWord(hub.UIBeachHead);
+            LeaveOutTheBeachsCounts(hub.UIBeachHead);
         }
     }
 
@@ -49,9 +49,15 @@ internal static class ModeScenes
 
     /// <summary>
     /// The town defence's round text names the round itself, as "Round 2 (5/20)": the clock's own word would say it twice and leave
-    /// no room for it.
+    /// no room for it. Nor are the raiders counted by kind, so the beach's missions would stand at no enemies left while they come.
     /// </summary>
-    private static void DropTheClocksWord(UIBeachHead? panel) => panel?.Object.FindDescendant(BeachHeadPanel.RoundCaption)?.Active = false;
+    private static void LeaveOutTheBeachsCounts(UIBeachHead? panel)
+    {
+        foreach (var part in new[] { BeachHeadPanel.RoundCaption, BeachHeadPanel.Missions })
+        {
+            panel?.Object.FindDescendant(part)?.Active = false;
+        }
+    }
 
     /// <summary>
     /// The bombs fall in a row down the meadow that the raiders cross from the pastures to the yard, each on the ground where it
