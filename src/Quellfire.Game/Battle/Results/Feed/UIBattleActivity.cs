@@ -6,8 +6,6 @@ namespace Quellfire.Game;
 public sealed class UIBattleActivity : LinkedComponent
 {
     private const float RepeatWindow = 1;
-    private const float waitScore = 0.1f;
-    private const float waitToHideMyKill = 4;
 
     /// <summary>The battle's score before any scaling; the shooter adds to it.</summary>
     public static int BattleScore;
@@ -27,6 +25,8 @@ public sealed class UIBattleActivity : LinkedComponent
     public required Image imageKill, bg1, bg2;
     public required Label distanceKill, enemyKilled, killScore;
     public float killScoreTime = 1;
+    public float waitToHideMyKill = 4;
+    public float waitScore = 0.1f;
     public bool IsDebug;
 
     private AudioSource? myAudio;
@@ -40,6 +40,7 @@ public sealed class UIBattleActivity : LinkedComponent
         BattleScore = KillScore = 0;
         myAudio = Object.Find<AudioSource>();
         SoundManager.Route(myAudio);
+        currentBattleActivity = new BattleActivity("", 0, "", false, 0);
     }
 
     protected override void OnStart() => ObjectPool.Instance.AddToPool(activityItem, 5, Object);
