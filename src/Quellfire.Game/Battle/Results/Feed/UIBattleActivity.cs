@@ -76,9 +76,10 @@ public sealed class UIBattleActivity : LinkedComponent
         if (!isRepeat)
         {
             currentBattleActivity = activity;
-            if (!Config.PlayerData.IsDeathMatchPVE)
+            if (!Config.PlayerData.IsDeathMatchPVE && TakeRow() is { } row)
             {
-                TakeRow()?.Show(activity);
+                row.Show(activity);
+                row.Object.LocalPosition = Vector3.One;
             }
         }
     }
@@ -101,7 +102,8 @@ public sealed class UIBattleActivity : LinkedComponent
     {
         yield return Wait.Until(() => CanShowKillScore);
         yield return Wait.Frame;
-        (enemyKilled.Text, distanceKill.Text) = (activity.victim ?? "", $"{activity.distance}m");
+        enemyKilled.SetText(activity.victim);
+        distanceKill.SetText($"{activity.distance}m");
         yield return Wait.Until(() => CanShowKillScore);
         yield return Wait.Frame;
 
@@ -110,11 +112,11 @@ public sealed class UIBattleActivity : LinkedComponent
         var target = KillScore;
         var step = Math.Max((int)(target / (killScoreTime / waitScore)), 1);
         // A kill worth nothing shows nothing, not the score of the kill before it.
-        killScore.Text = "";
+        killScore.SetText("");
         for (var shown = 0; shown < target;)
         {
             shown = Math.Min(shown + step, target);
-            killScore.Text = $"+{shown}";
+            killScore.SetText($"+{shown}");
             yield return Wait.Seconds(waitScore);
         }
 
