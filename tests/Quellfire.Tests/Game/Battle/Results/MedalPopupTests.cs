@@ -48,7 +48,10 @@ public sealed class MedalPopupTests : HudTest
         var line = Popup("Medal");
         var medals = hud.Add(new UIBattleMedalManager
         {
-            MedalContainer = stack.Object, MedalPrefab = line, QuestPointPrefab = Popup("QuestPoint"), ElementSize = Line,
+            MedalContainer = stack.Object,
+            MedalPrefab = line,
+            QuestPointPrefab = Popup("QuestPoint"),
+            ElementSize = Line,
             Spacing = Gap,
         });
         int Shown(RectLayout list) => list.Object.Children.Count(popup => popup.Active);
