@@ -5,7 +5,14 @@ namespace Quellfire.Game;
 /// <param name="distance">In whole metres; 0 shows none.</param>
 /// <param name="isDead">False when the victim is only down and can still be rescued.</param>
 public readonly record struct BattleActivity(
-    string? shooter, int weaopnId, string? victim, bool isHeadShot, int distance, bool isDead = true);
+    string? shooter, int weaopnId, string? victim, bool isHeadShot, int distance, bool isDead)
+{
+    /// <summary>A kill: the victim is dead.</summary>
+    public BattleActivity(string? shooter, int weaopnId, string? victim, bool isHeadShot, int distance)
+        : this(shooter, weaopnId, victim, isHeadShot, distance, true)
+    {
+    }
+}
 
 /// <summary>The captions that say how the local player was killed.</summary>
 public static class KilledByTerms

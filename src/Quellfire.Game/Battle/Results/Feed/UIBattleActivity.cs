@@ -6,8 +6,6 @@ namespace Quellfire.Game;
 public sealed class UIBattleActivity : LinkedComponent
 {
     private const float RepeatWindow = 1;
-    private const float waitScore = 0.1f;
-    private const float waitToHideMyKill = 4;
 
     /// <summary>The battle's score before any scaling; the shooter adds to it.</summary>
     public static int BattleScore;
@@ -27,6 +25,8 @@ public sealed class UIBattleActivity : LinkedComponent
     public required Image imageKill, bg1, bg2;
     public required Label distanceKill, enemyKilled, killScore;
     public float killScoreTime = 1;
+    public float waitToHideMyKill = 4;
+    public float waitScore = 0.1f;
     public bool IsDebug;
 
     private AudioSource? myAudio;
@@ -40,6 +40,7 @@ public sealed class UIBattleActivity : LinkedComponent
         BattleScore = KillScore = 0;
         myAudio = Object.Find<AudioSource>();
         SoundManager.Route(myAudio);
+        currentBattleActivity = new BattleActivity("", 0, "", false, 0);
     }
 
     protected override void OnStart() => ObjectPool.Instance.AddToPool(activityItem, 5, Object);
@@ -75,9 +76,10 @@ public sealed class UIBattleActivity : LinkedComponent
         if (!isRepeat)
         {
             currentBattleActivity = activity;
-            if (!Config.PlayerData.IsDeathMatchPVE)
+            if (!Config.PlayerData.IsDeathMatchPVE && TakeRow() is { } row)
             {
-                TakeRow()?.Show(activity);
+                row.Show(activity);
+                row.Object.LocalPosition = Vector3.One;
             }
         }
     }
@@ -100,7 +102,8 @@ public sealed class UIBattleActivity : LinkedComponent
     {
         yield return Wait.Until(() => CanShowKillScore);
         yield return Wait.Frame;
-        (enemyKilled.Text, distanceKill.Text) = (activity.victim ?? "", $"{activity.distance}m");
+        enemyKilled.SetText(activity.victim);
+        distanceKill.SetText($"{activity.distance}m");
         yield return Wait.Until(() => CanShowKillScore);
         yield return Wait.Frame;
 
@@ -109,11 +112,11 @@ public sealed class UIBattleActivity : LinkedComponent
         var target = KillScore;
         var step = Math.Max((int)(target / (killScoreTime / waitScore)), 1);
         // A kill worth nothing shows nothing, not the score of the kill before it.
-        killScore.Text = "";
+        killScore.SetText("");
         for (var shown = 0; shown < target;)
         {
             shown = Math.Min(shown + step, target);
-            killScore.Text = $"+{shown}";
+            killScore.SetText($"+{shown}");
             yield return Wait.Seconds(waitScore);
         }
 

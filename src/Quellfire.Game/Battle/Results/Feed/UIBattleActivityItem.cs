@@ -2,7 +2,10 @@ using System.Collections;
 
 namespace Quellfire.Game;
 
-/// <summary>One row of the kill feed. The template's layout fits the row to what it shows.</summary>
+/// <summary>
+/// One row of the kill feed. The template's layout fits the row to what it shows, gaps and margins included: a width summed from the
+/// parts alone, one a frame, left the row narrower than its parts, and the victim's name ran off the backing.
+/// </summary>
 public sealed class UIBattleActivityItem : Component
 {
     /// <summary>Each text of a row is as wide as its characters at this much each, so that rows of the same names line up.</summary>
@@ -15,8 +18,9 @@ public sealed class UIBattleActivityItem : Component
 
     public void Show(BattleActivity activity)
     {
-        (shooterText.Text, victimText.Text) = (activity.shooter ?? "", activity.victim ?? "");
-        distanceText.Text = activity.distance == 0 ? "" : $"{activity.distance}m ";
+        shooterText.SetText(activity.shooter);
+        victimText.SetText(activity.victim);
+        distanceText.SetText(activity.distance == 0 ? "" : $"{activity.distance}m ");
         victimObj.Active = !string.IsNullOrEmpty(activity.victim);
         killImage.Object.Active = activity.isHeadShot;
         weaponImage?.Object.Active = activity.weaopnId != 0;
@@ -27,6 +31,8 @@ public sealed class UIBattleActivityItem : Component
         }
 
         Array.ForEach([shooterText, victimText, distanceText], FitToCharacters);
+
+        // A row back from the pool is still the feed's child at its old place, among the old news; put last, the newest is at the foot.
         Object.SiblingIndex = int.MaxValue;
     }
 

@@ -25,6 +25,9 @@ public sealed partial class UIBattleMedalManager
     private readonly Queue<QueuedMedal> queueShowing = [];
     private readonly List<MedalItem> showingMedalsPrefab = [];
     private readonly List<MedalItem> showingQuestMedalsPrefab = [];
+    private MedalItem[] uiMedalsPrefab = [];
+    private MedalItem[] uiQuestMedalsPrefab = [];
+    private BannerRoom? bannerInBand;
     private float lastTimeQueue;
     private Routine? pause;
 
@@ -45,32 +48,38 @@ public sealed partial class UIBattleMedalManager
             return;
         }
 
-        var banner = Array.Find(Banners, room => room.Banner.ActiveInHierarchy);
-        var most = banner?.Lines ?? MostPopups;
-        if (queueShowing.Count > 0 && GameTime.Now > lastTimeQueue + queueStep && showingMedalsPrefab.Count < most)
+        // While a banner stands in the band the lines stand under it, no more of them than fit there: written in the band, a line
+        // lay over the banner's words and neither could be read. The oldest lines make way; their scores are counted already.
+        var room = Array.Find(Banners, banner => banner.Banner.ActiveInHierarchy);
+        if (room != bannerInBand)
         {
-            lastTimeQueue = GameTime.Now;
-            ShowPopup(queueShowing.Dequeue());
+            bannerInBand = room;
+            Relayout(showingMedalsPrefab);
         }
 
-        // The oldest line, nearly faded, makes way for the banner; its score is counted already.
+        var most = room?.Lines ?? MostPopups;
         while (showingMedalsPrefab.Count > most)
         {
-            ObjectPool.Instance.PushToPool(showingMedalsPrefab[0].Object);
-            showingMedalsPrefab.RemoveAt(0);
+            Hide(showingMedalsPrefab[0]);
         }
 
-        Glide(showingMedalsPrefab, ElementSize, banner?.Drop ?? 0);
-        Glide(showingQuestMedalsPrefab, QuestElementSize, drop: 0);
+        if (queueShowing.Count > 0 && GameTime.Now > lastTimeQueue + queueStep && showingMedalsPrefab.Count < most)
+        {
+            ShowPopup(queueShowing.Peek());
+            queueShowing.Dequeue();
+            lastTimeQueue = GameTime.Now;
+        }
+
+        Fade(uiMedalsPrefab, jump: bannerInBand is not null);
+        Fade(uiQuestMedalsPrefab, jump: false);
     }
 
-    private static string Bonuses(QueuedMedal queued)
+    private string Bonuses(QueuedMedal queued)
     {
         var score = queued.Medal is null ? 0 : queued.Medal.BonusBattleScore + queued.Bonus;
-        return Line(score, InGameContent.BATTLESCORE) + Line(queued.Report.BonusAppendCash, InGameContent.CASH)
-            + Line(queued.Report.BonusAppendExp, InGameContent.EXP);
+        return Line(score, BATTLESCORE) + Line(queued.Report.BonusAppendCash, CASH) + Line(queued.Report.BonusAppendExp, EXP);
 
-        static string Line(int amount, string unit) => amount > 0 ? $"+{amount} {unit}" : "";
+        static string Line(int amount, string unit) => amount >= 1 ? $"+{amount} {unit}" : "";
     }
 
     private void ShowPopup(QueuedMedal queued)
@@ -91,37 +100,78 @@ public sealed partial class UIBattleMedalManager
 
         var name = string.IsNullOrEmpty(report.MessageContent) ? Localization.Get($"medal_{report.Medal}") : report.MessageContent;
         popup.ShowName(Localization.Language.ToUpper(string.IsNullOrEmpty(name) ? report.Medal.ToString() : name));
-        popup.ShowBonus(string.IsNullOrEmpty(report.SubMessageContent) ? Bonuses(queued) : report.SubMessageContent);
-        var (stack, step) = report.Parent is null ? (showingMedalsPrefab, ElementSize) : (showingQuestMedalsPrefab, QuestElementSize);
+        var stack = report.Parent is null ? showingMedalsPrefab : showingQuestMedalsPrefab;
 
-        // Born a step above the newest, it glides down with the others and never lands on one of them.
+        // Born where the newest stands, it lay on that one's words until the two had parted; born a step above it, it glides down
+        // with the others and never lands on one of them.
         if (stack.Count > 0)
         {
-            popup.RectTransform.AnchoredPosition = stack[^1].RectTransform.AnchoredPosition + new Vector2(0, step + Spacing);
+            popup.RectTransform.AnchoredPosition = stack[^1].RectTransform.AnchoredPosition + new Vector2(0, StepOf(stack) + Spacing);
         }
 
         stack.Add(popup);
+        popup.ShowBonus(string.IsNullOrEmpty(report.SubMessageContent) ? Bonuses(queued) : report.SubMessageContent);
+        Relayout(stack);
     }
 
-    /// <summary>
-    /// The newest popup sits at the top, and each older one a step lower; all of them lower by the drop. Lines that make way for a
-    /// banner jump there, since gliding they would cross its words.
-    /// </summary>
-    private void Glide(List<MedalItem> stack, float step, float drop)
+    private float StepOf(List<MedalItem> stack) => stack == showingMedalsPrefab ? ElementSize : QuestElementSize;
+
+    /// <summary>The newest popup sits at the top, and each older one a step lower.</summary>
+    private void Relayout(List<MedalItem> stack)
     {
-        for (var i = stack.Count - 1; i >= 0; i--)
+        var isOrdinary = stack == showingMedalsPrefab;
+        if (isOrdinary && IsPlay)
         {
-            var popup = stack[i];
-            popup.ExactlyPosition = new Vector2(0, -drop - ((step + Spacing) * (stack.Count - 1 - i)));
-            popup.RectTransform.AnchoredPosition = drop > 0
+            return;
+        }
+
+        var drop = isOrdinary ? bannerInBand?.Drop ?? 0 : 0;
+        for (var i = 0; i < stack.Count; i++)
+        {
+            stack[i].ExactlyPosition = new Vector2(0, -drop - ((StepOf(stack) + Spacing) * (stack.Count - 1 - i)));
+        }
+
+        if (isOrdinary)
+        {
+            uiMedalsPrefab = [.. stack];
+        }
+        else
+        {
+            uiQuestMedalsPrefab = [.. stack];
+        }
+    }
+
+    /// <summary>Lines that make way for a banner jump there, since gliding they would cross its words.</summary>
+    private void Fade(MedalItem[] popups, bool jump)
+    {
+        foreach (var popup in popups)
+        {
+            if (!popup.Object.Exists() || popup.CanvasPrefab.Alpha <= 0)
+            {
+                continue;
+            }
+
+            popup.RectTransform.AnchoredPosition = jump
                 ? popup.ExactlyPosition
                 : Maths.Lerp(popup.RectTransform.AnchoredPosition, popup.ExactlyPosition, GameTime.Delta * LerpSpeed);
             popup.CanvasPrefab.Alpha = ColorFade.Evaluate((GameTime.Now - popup.BirthTime) / ShowTime);
             if (popup.CanvasPrefab.Alpha <= 0)
             {
-                stack.RemoveAt(i);
-                ObjectPool.Instance.PushToPool(popup.Object);
+                Hide(popup);
             }
+        }
+    }
+
+    private void Hide(MedalItem popup)
+    {
+        var stack = showingMedalsPrefab.Contains(popup) ? showingMedalsPrefab : showingQuestMedalsPrefab;
+
+        // The array still names the popups that a kill mark put away, for it is not rebuilt while the marks play; put away a second
+        // time, a popup would be in the pool twice and be handed out to two medals at once.
+        if (stack.Remove(popup))
+        {
+            Relayout(stack);
+            ObjectPool.Instance.PushToPool(popup.Object);
         }
     }
 
@@ -129,8 +179,11 @@ public sealed partial class UIBattleMedalManager
     {
         pause?.Stop();
         pause = StartRoutine(Pause());
-        showingMedalsPrefab.ForEach(popup => ObjectPool.Instance.PushToPool(popup.Object));
-        showingMedalsPrefab.Clear();
+        foreach (var popup in uiMedalsPrefab)
+        {
+            popup.CanvasPrefab.Alpha = 0;
+            Hide(popup);
+        }
     }
 
     private IEnumerator Pause()

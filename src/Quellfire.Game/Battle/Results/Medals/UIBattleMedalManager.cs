@@ -21,6 +21,7 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
     private int AccountLevel;
     private bool beachHeachDone;
     private bool isCounting;
+    private string BATTLESCORE = "", CASH = "", EXP = "";
 
     public static UIBattleMedalManager? Instance => SceneSingleton.Find(ref instance);
 
@@ -108,7 +109,10 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
         return medal;
     }
 
-    /// <summary>Counts the reports that are still waiting for their popups, so that the last kills of a battle are in its totals.</summary>
+    /// <summary>
+    /// Counts the reports that are still waiting for their popups. Counted only as their popups showed, the kills of a battle's last
+    /// seconds were missing from its kills, score, cash and experience, and from the scoreboard.
+    /// </summary>
     public void CountPending()
     {
         if (isCounting)
@@ -167,6 +171,7 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
     protected override void OnCreate()
     {
         instance = this;
+        (BATTLESCORE, CASH, EXP) = (InGameContent.BATTLESCORE, InGameContent.CASH, InGameContent.EXP);
         // The player record takes the chosen mission's number only once the battle's room is made, which may come after this; the
         // mission chosen in the menu is the one being played, and the record would still name the one played before.
         var chosen = Player.ModeType == ModeType.DeathMatchPVE ? GameClient.Instance?.myRoomConfig?.Score : null;
@@ -183,11 +188,19 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
         queueShowing.Clear();
         totalBonusCash = totalBonusExp = 0;
         totalBonusHealthKit = totalBonusFinder = totalBonusBadage = totalBonusRocket = totalBonusGrenade = 0;
+        // Switching the panel off stops the kill marks' pause before it ends; left set, it held the popups back for the rest of
+        // the battle.
         IsPlay = false;
         Links.Forward(UIKillmarkManager.Instance?.KillMarkShow, to: OnKillMarkShow);
     }
 
     protected override void OnDisable() => Links.Undo();
+
+    protected override void OnDestroy()
+    {
+        instance = null;
+        base.OnDestroy();
+    }
 
     private static void UseFarmAllowance(int cash)
     {

@@ -56,9 +56,10 @@ public sealed class UIKillmarkManager : LinkedComponent
 
         KillMarkShow.Publish();
         uiMedals[uiMedalIndex++ % uiMedals.Count].Show(AssetsManager.Instance?.GetMedalSymbolByType(t));
+        // A sound missing from the list is not played; reading past the list's end stopped the kill mark and its shooter's report.
         foreach (var sting in StingsOf(t))
         {
-            SoundManager.PlaySound(audioClips.ElementAtOrDefault((int)sting));
+            SoundManager.PlaySound(audioClips.ElementAtOrDefault((int)sting), 1);
         }
 
         if (ShowDebug)
@@ -112,22 +113,28 @@ public sealed class UIKillmarkManager : LinkedComponent
         _ => [],
     };
 
-    private sealed class UIMedal
+    private sealed record UIMedal
     {
+        public float BirthTime;
+        public RectLayout RectTransform;
+        public Image ImageMedal;
+        public Vector2 ExactlyPosition;
+
         private readonly SceneObject slot;
-        private readonly Image ImageMedal;
 
         public UIMedal(SceneObject slot)
         {
             (this.slot, slot.Active) = (slot, false);
+            RectTransform = slot.Get<RectLayout>();
             ImageMedal = slot.FindInChildren<Image>()!;
         }
 
         public void Show(Sprite? icon)
         {
             slot.Active = true;
-            slot.Get<RectLayout>().AnchoredPosition = Vector2.Zero;
+            RectTransform.AnchoredPosition = Vector2.Zero;
             (ImageMedal.Sprite, ImageMedal.Color) = (icon, Color.White);
+            BirthTime = GameTime.Now;
             slot.Find<Animator>()?.Restart();
         }
 
@@ -135,7 +142,8 @@ public sealed class UIKillmarkManager : LinkedComponent
         {
             if (slot.Active)
             {
-                slot.Get<RectLayout>().AnchoredPosition = new(0, rise);
+                ExactlyPosition = new(0, rise);
+                RectTransform.AnchoredPosition = ExactlyPosition;
             }
         }
     }

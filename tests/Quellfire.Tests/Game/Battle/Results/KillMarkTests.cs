@@ -13,7 +13,9 @@ public sealed class KillMarkTests : HudTest
         Resources.Use(Bundle.Open(BundleWriter.Pack([new("Sprite/Medal/Headshot", badge)])));
         Player.ModeType = ModeType.DeathMatchPVE;
         var container = SceneObject.Create("Kill marks");
-        container.AddChild("Slot").AddChild("Badge").Add<Image>();
+        var slot = container.AddChild("Slot");
+        slot.Add<RectLayout>();
+        slot.AddChild("Badge").Add<Image>();
         var marks = container.Add(new UIKillmarkManager { MedalContainer = container, audioClips = [] });
         await marks.BadgesRead.WaitAsync(TimeSpan.FromSeconds(10));
 

@@ -35,4 +35,57 @@ public sealed class MedalPopupTests : HudTest
         Assert.NotEmpty(gaps);
         Assert.All(gaps, gap => Assert.InRange(gap, Line + Gap - 0.01f, Line + Gap + 0.01f));
     }
+
+    [Fact]
+    public void AKillMarkClearsTheLinesAndHoldsTheQueueButNotTheQuestList()
+    {
+        Player.ModeType = ModeType.DeathMatchPVE;
+        var hud = SceneObject.Create("Hud");
+        var marks = hud.AddChild("Marks");
+        marks.AddChild("Slot").Add<RectLayout>().Object.AddChild("Badge").Add<Image>();
+        var killMarks = marks.Add(new UIKillmarkManager { MedalContainer = marks, audioClips = [] });
+        var (stack, quests) = (hud.AddChild("Medals").Add<RectLayout>(), hud.AddChild("Quests").Add<RectLayout>());
+        var line = Popup("Medal");
+        var medals = hud.Add(new UIBattleMedalManager
+        {
+            MedalContainer = stack.Object,
+            MedalPrefab = line,
+            QuestPointPrefab = Popup("QuestPoint"),
+            ElementSize = Line,
+            Spacing = Gap,
+        });
+        int Shown(RectLayout list) => list.Object.Children.Count(popup => popup.Active);
+
+        medals.ShowMedal(MedalType.QuestPoint, "1/3", quests.Object);
+        for (var i = 0; i < 4; i++)
+        {
+            medals.ShowMedal(MedalType.KillOne);
+        }
+
+        Run(2.2f);
+        Assert.Equal((3, 1), (Shown(stack), Shown(quests))); // the fourth waits for one of the three to fade
+
+        killMarks.ShowMedal(MedalType.Headshot);
+        Step();
+        Assert.Equal((0, 1), (Shown(stack), Shown(quests)));
+        Run(1);
+        killMarks.ShowMedal(MedalType.Headshot); // the pause starts again
+        Run(2.3f);
+        Assert.Equal(0, Shown(stack));
+
+        // The lines put away by the first kill mark wait in the pool once each, the second kill mark notwithstanding.
+        var waiting = ObjectPool.Instance.FindInContainer(line)!;
+        Assert.Equal(waiting.Count, waiting.Distinct().Count());
+
+        medals.ShowMedal(MedalType.Headshot);
+        Run(1.2f);
+        Assert.Equal(2, Shown(stack));
+    }
+
+    private static SceneObject Popup(string name)
+    {
+        var template = Kit.Cell(name, 420, Line);
+        template.Object.Add(new MedalItem { RectTransform = template, CanvasPrefab = template.Fader(), TextLabel = template.Label() });
+        return template.Object;
+    }
 }

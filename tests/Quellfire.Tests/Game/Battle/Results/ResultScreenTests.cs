@@ -190,6 +190,21 @@ public sealed class ResultScreenTests : HudTest
     }
 
     [Theory]
+    [InlineData(0.5f, true, 1)] // the same news twice within a second is one row
+    [InlineData(1.5f, true, 2)]
+    [InlineData(0.5f, false, 2)] // down, then dead
+    public void TheFeedWritesTheSameNewsOnceInASecond(float apart, bool firstDead, int rows)
+    {
+        Begin(ModeType.DeathMatchPVP, whole: true);
+        Hub.UIBattleActivity!.SocketO_BattleActivity2.Call(new BattleActivity("Lv.3 Ada", 7, "Lv.2 Bo", false, 5, firstDead));
+        Run(apart);
+        Hub.UIBattleActivity.SocketO_BattleActivity2.Call(new BattleActivity("Lv.3 Ada", 7, "Lv.2 Bo", false, 5));
+        Step(2);
+
+        Assert.Equal(rows, Scenes.FindAll<UIBattleActivityItem>().Count(item => item.Object.ActiveInHierarchy));
+    }
+
+    [Theory]
     [InlineData(ModeType.DeathMatchPVE, false, true)] // a mission's result waits for the send to succeed
     [InlineData(ModeType.DeathMatchPVP, false, false)] // the others give up on a failed send
     [InlineData(ModeType.DeathMatchPVE, true, false)] // a send that had failed before the press is not waited for
