@@ -49,12 +49,10 @@ public static class NoticePanels
     {
         var area = panels.Box("Mission");
         var banner = area.Picture(Shapes.Band, Palette.Well).Named("Verdict").Sized(900, VerdictHeight).At(Align.Top, 0, VerdictTop).Stamped(3).Hidden();
-        var line = banner.Row(Space.Large, Align.Center);
         return area.Object.Add(new UIMission
         {
             myAnimator = banner.Object,
-            matchStatusImage = line.Icon(null, 100),
-            matchStatusText = line.Title().OfSize(TextSize.Display).Shadowed(),
+            matchStatusImage = banner.Row(Space.Large, Align.Center).Icon(null, 100),
             matchStatusSprite =
                 [MedalArt.Badge("Failed", Icons.Close, Palette.Danger), MedalArt.Badge("Accomplished", Icons.Trophy, Palette.Gold)],
             myAnimatorFX = area.Overlay(Shapes.Vignette, Palette.Accent.WithAlpha(0.4f)).Named("BossGlow").Stamped(1.5f).Hidden().Object,

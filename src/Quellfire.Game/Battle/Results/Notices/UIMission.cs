@@ -21,9 +21,6 @@ public sealed class UIMission : LinkedComponent
     /// <summary>The banner's picture for each result.</summary>
     public required Sprite[] matchStatusSprite;
 
-    /// <summary>The result in words, which a picture could not give in every language.</summary>
-    public Label? matchStatusText;
-
     public AudioClip? missSuccessAudio, missfailedAudio, killSubBosssAudio;
 
     public void OnMissionResult(int index) => Announce(ShowResult(index));
@@ -31,6 +28,8 @@ public sealed class UIMission : LinkedComponent
     public void OnKillBoss() => Announce(OnKillBossAsync());
 
     public void OnKillSubBoss() => Announce(OnKillSubBossAsync());
+
+    public void Dispose() => Sockets.Release(this);
 
     protected override void OnStart()
     {
@@ -43,35 +42,35 @@ public sealed class UIMission : LinkedComponent
     {
         if (IsRunning)
         {
-            StartRoutine(AfterBulletCamera());
-        }
-
-        IEnumerator AfterBulletCamera()
-        {
-            yield return BulletCamWait.UntilOver();
-            yield return announcement;
+            StartRoutine(announcement);
         }
     }
 
     private IEnumerator ShowResult(int index)
     {
+        yield return BulletCamWait.UntilOver();
         matchStatusImage.Sprite = matchStatusSprite[index];
-        matchStatusText?.Text = index == Success ? InGameContent.BeachheadSuccess : InGameContent.Loser;
+        myAnimator.Active = true;
         SoundManager.PlaySound(index switch { Failure => missfailedAudio, Success => missSuccessAudio, _ => null }, 0.7f);
-        yield return myAnimator.ShowFor(ShowTime);
+        yield return Wait.Seconds(ShowTime);
+        myAnimator.Active = false;
     }
 
     private IEnumerator OnKillBossAsync()
     {
-        if (myAnimatorFX is not null)
+        if (myAnimatorFX is null)
         {
-            yield return Wait.Seconds(2);
-            yield return myAnimatorFX.ShowFor(ShowTime);
+            yield break;
         }
+
+        yield return BulletCamWait.UntilOver();
+        yield return Wait.Seconds(2);
+        yield return myAnimatorFX.ShowFor(ShowTime);
     }
 
     private IEnumerator OnKillSubBossAsync()
     {
+        yield return BulletCamWait.UntilOver();
         yield return Wait.Seconds(1);
         SoundManager.PlaySound(killSubBosssAudio);
     }

@@ -5,7 +5,6 @@ namespace Quellfire.Game;
 /// <summary>Counts campaign kills into the player's open quests as they happen, and shows tips that other panels hand it.</summary>
 public sealed partial class UIQuest : LinkedComponent
 {
-    private const float waitHide = 10;
     private const float QuietAfterHiding = 5;
     private const float PopupStep = 0.5f;
     private const int ProgressSound = 0, FinishedSound = 1, SuccessSound = 2;
@@ -20,6 +19,9 @@ public sealed partial class UIQuest : LinkedComponent
     public required SceneObject uiQuestObj, parentMedal;
     public required Label questTxt, warningTxt;
 
+    /// <summary>How long the panel and the warning line stay up.</summary>
+    private readonly Wait waitHide = Wait.Seconds(10);
+
     private float timeHideWarning;
 
     public void UpdateQuestInBattle(KillInfo? killInfo)
@@ -30,19 +32,21 @@ public sealed partial class UIQuest : LinkedComponent
         }
     }
 
-    public void OnShowWarning(string content, int delay)
-    {
-        if (Object.ActiveInHierarchy)
-        {
-            StartRoutine(ShowWarningWithPanel(content, delay));
-        }
-    }
+    public void OnShowWarning(string content, int delay) => StartRoutine(ShowWarningWithPanel(content, delay));
 
     public void OnHideWarning()
     {
         uiQuestObj.Active = false;
         timeHideWarning = GameTime.Now;
     }
+
+    /// <summary>The panel hides whenever a boss dies.</summary>
+    public void OnBossDie(EnemyStats obj) => OnHideWarning();
+
+    /// <summary>Announces a won mission; the value is not read.</summary>
+    public void OnMissionResult(int obj) => StartRoutine(OnMissionResultAsync());
+
+    public void Dispose() => Sockets.Release(this);
 
     public IEnumerator ShowWarningWithPanel(string content, float delay)
     {
@@ -80,15 +84,15 @@ public sealed partial class UIQuest : LinkedComponent
     protected override void OnEnable()
     {
         SocketO_ShowWarning.Register(OnShowWarning);
-        SocketO_MissionResult.Register(_ => StartRoutine(OnMissionResultAsync()));
+        SocketO_MissionResult.Register(OnMissionResult);
         SocketO_HideWarning.Register(OnHideWarning);
         Links.Forward(Config.OnKillInfoAdd, to: UpdateQuestInBattle);
-        Links.Forward(BotManager.Instance?.SocketO_BossDie, to: _ => OnHideWarning());
+        Links.Forward(BotManager.Instance?.SocketO_BossDie, to: OnBossDie);
     }
 
     protected override void OnDisable() => Links.Undo();
 
-    private static IEnumerator Show(SceneObject display, Label label, string content, float delay)
+    private IEnumerator Show(SceneObject display, Label label, string content, float delay)
     {
         if (!string.IsNullOrEmpty(content))
         {
@@ -100,7 +104,9 @@ public sealed partial class UIQuest : LinkedComponent
             yield return Wait.Seconds(delay);
         }
 
-        yield return display.ShowFor(waitHide);
+        display.Active = true;
+        yield return waitHide;
+        display.Active = false;
     }
 
     private IEnumerator AnnounceProgress(KillInfo? killInfo)

@@ -5,7 +5,7 @@ namespace Quellfire.Game;
 /// <summary>Shows one warning text for a few seconds, and has a button that brings back the hint about the boss.</summary>
 public sealed class UIWarning : LinkedComponent
 {
-    /// <summary>How long a warning stays, and how long none is shown after one was dismissed.</summary>
+    /// <summary>How long none is shown after one was dismissed; a warning stays for <see cref="wait5s"/>.</summary>
     private const float Period = 5;
 
     public readonly TED_CallMessage<bool> SocketO_ShowBossWarning = new();
@@ -22,10 +22,11 @@ public sealed class UIWarning : LinkedComponent
 
     private float timeHideWarning;
     private string bossWarningCache = "";
+    private readonly Wait wait5s = Wait.Seconds(Period);
 
-    public void Warning(string text) => StartRoutine(Show(text, forced: false));
+    public void Warning(string obj) => StartRoutine(effect(obj, forced: false));
 
-    public void OnShowBossWarning(bool shown) => ToggleBossWarningObj?.Active = shown;
+    public void OnShowBossWarning(bool obj) => ToggleBossWarningObj?.Active = obj;
 
     public void OnBossWarning(string message) => bossWarningCache = message;
 
@@ -36,9 +37,9 @@ public sealed class UIWarning : LinkedComponent
         timeHideWarning = GameTime.Now;
     }
 
-    public void OnMissionResult(int result)
+    public void OnMissionResult(int obj)
     {
-        if (result == UIMission.Success)
+        if (obj == UIMission.Success)
         {
             OnShowBossWarning(false);
         }
@@ -53,8 +54,15 @@ public sealed class UIWarning : LinkedComponent
         }
 
         bossWarningCache = string.IsNullOrEmpty(bossWarningCache) ? InGameContent.BossSpawn : bossWarningCache;
-        StartRoutine(Show(bossWarningCache, forced: true));
+        StartRoutine(effect(bossWarningCache, forced: true));
     }
+
+    public void OnLocalSpawn(SceneObject obj) => StartRoutine(ShowWarningAsync());
+
+    /// <summary>The warning hides whenever a boss dies.</summary>
+    public void OnBossDie(EnemyStats obj) => OnHideWarning();
+
+    public void Dispose() => Sockets.Release(this);
 
     protected override void OnEnable()
     {
@@ -63,8 +71,8 @@ public sealed class UIWarning : LinkedComponent
         Links.Answer(SocketO_Warning, from: Warning);
         Links.Answer(SocketO_HideWarning, from: OnHideWarning);
         Links.Answer(SocketO_MissionResult, from: OnMissionResult);
-        Links.Answer(SocketO_LocalSpawn, from: _ => StartRoutine(ShowWarningAsync()));
-        Links.Forward(BotManager.Instance?.SocketO_BossDie, to: _ => OnHideWarning());
+        Links.Answer(SocketO_LocalSpawn, from: OnLocalSpawn);
+        Links.Forward(BotManager.Instance?.SocketO_BossDie, to: OnBossDie);
         ToggleBossWarningBtn?.Clicked.AddListener(ToggleBossWarningBtnClicked);
     }
 
@@ -76,16 +84,18 @@ public sealed class UIWarning : LinkedComponent
 
     private IEnumerator ShowWarningAsync()
     {
-        yield return Wait.Seconds(Period);
-        yield return Show(PopupContent.sniper_bossprogress_tip, forced: false);
+        yield return wait5s;
+        yield return effect(PopupContent.sniper_bossprogress_tip, forced: false);
     }
 
-    private IEnumerator Show(string text, bool forced)
+    private IEnumerator effect(string text, bool forced)
     {
         if (forced || GameTime.Now - timeHideWarning > Period)
         {
             warningText.Text = text;
-            yield return uiWarningObj.ShowFor(Period);
+            uiWarningObj.Active = true;
+            yield return wait5s;
+            uiWarningObj.Active = false;
         }
     }
 }
