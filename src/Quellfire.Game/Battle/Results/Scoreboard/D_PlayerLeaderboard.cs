@@ -22,7 +22,32 @@ public sealed class D_PlayerLeaderboard
     // Only the board at the end of a battle fills these.
     public int Kill, Death, HeadShot, HeartShot, EyeShot, weaponId, CashBonus;
 
-    /// <summary>By actor number, since two players may have one name.</summary>
+    public D_PlayerLeaderboard()
+    {
+    }
+
+    public D_PlayerLeaderboard(int playerID, string? region, string? name, int wantedValue, bool isPlayer, int elo) =>
+        (PlayerID, Region, Name, WantedValue, IsPlayer, Elo) = (playerID, region, name, wantedValue, isPlayer, elo);
+
+    public D_PlayerLeaderboard(int playerID, string? region, string? name, int wantedValue, bool isPlayer, int elo, string? userId)
+        : this(playerID, region, name, wantedValue, isPlayer, elo) => UserId = userId;
+
+    public D_PlayerLeaderboard(
+        int playerID, string? region, string? name, int wantedValue, bool isPlayer, int elo, string? userId, int kill, int death,
+        int headShot, int heartShot, int eyeShot)
+        : this(playerID, region, name, wantedValue, isPlayer, elo, userId) =>
+        (Kill, Death, HeadShot, HeartShot, EyeShot) = (kill, death, headShot, heartShot, eyeShot);
+
+    public D_PlayerLeaderboard(
+        int playerID, string? region, string? name, int wantedValue, bool isPlayer, int elo, string? userId, int kill, int death,
+        int headShot, int heartShot, int eyeShot, int weaponId, int cashBonus)
+        : this(playerID, region, name, wantedValue, isPlayer, elo, userId, kill, death, headShot, heartShot, eyeShot) =>
+        (this.weaponId, CashBonus) = (weaponId, cashBonus);
+
+    /// <summary>
+    /// By actor number. Looked up by name, a namesake of the same level and kills would be taken for the local player: his place
+    /// would be shown as ours, pushed to the bots and booked as the battle's rank.
+    /// </summary>
     public bool IsLocal => IsPlayer && PlayerID == InfoExtensions.GetLocalPlayer()?.ActorNumber;
 
     private int NameLength => Name?.Length ?? 0;

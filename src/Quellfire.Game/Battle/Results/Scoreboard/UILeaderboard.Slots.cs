@@ -5,8 +5,7 @@ public partial class UILeaderboard
     private const int OwnSlot = 0;
     private const int Places = 5;
 
-    /// <summary>Pale enough to be read at a small size.</summary>
-    private static readonly Color OwnColor = Color.Hex(0x9CF5B0);
+    private static readonly Color OwnColor = new(0f, 1f, 0f, 1f);
 
     // Slot 0 is the local player's row, and slots 1 to 5 are the best places.
     public Label[] playerIndexs = [];
@@ -27,7 +26,7 @@ public partial class UILeaderboard
             rows.ForEach(row => TopWarning(row.PlayerID, row.Name ?? "", forced: false, topKind: true));
             if (!Player.IsDeathMatchPVE)
             {
-                FillPlaces(rows, (slot, row) => Fill(slot, slot, row.Name, $"{row.WantedValue}", row.Region, row.IsLocal));
+                FillPlaces(rows, (slot, row) => Fill(slot, slot, row.Name, $"{row.WantedValue}", row.Region));
             }
         }
         catch (Exception)
@@ -37,9 +36,14 @@ public partial class UILeaderboard
 
     public virtual void UpdateRankBeachhead(List<D_PlayerLeaderboard> rows)
     {
+        if (rows is not { Count: > 0 })
+        {
+            return;
+        }
+
         try
         {
-            FillPlaces(rows, (slot, row) => FillBeachHead(slot, slot, row, row.Name == InfoExtensions.GetNickName()));
+            FillPlaces(rows, (slot, row) => FillBeachHead(slot, slot, row));
         }
         catch (Exception)
         {
@@ -48,7 +52,8 @@ public partial class UILeaderboard
 
     public virtual void UpdateMyRank(int place, D_PlayerLeaderboard row)
     {
-        Fill(OwnSlot, place, row.Name, $"{row.WantedValue}", row.Region, isMine: true);
+        Fill(OwnSlot, place, row.Name, $"{row.WantedValue}", row.Region);
+        PaintSlot(OwnSlot, OwnColor);
         ShowOwnSlotBelowPlaces(place);
         myRank = place;
         SocketO_TopChanged.Publish(myRank);
@@ -56,52 +61,65 @@ public partial class UILeaderboard
 
     public virtual void UpdateMyRankBeachhead(D_PlayerLeaderboard row)
     {
+        // The place is written too: left as it was, the row would go on showing a place from before, or none, where it is known.
         var place = players.FindIndex(other => other.Name == row.Name) + 1;
-        FillBeachHead(OwnSlot, place, row, isMine: true);
+        FillBeachHead(OwnSlot, place, row);
+        PaintSlot(OwnSlot, OwnColor);
         ShowOwnSlotBelowPlaces(place);
     }
 
-    public virtual void SetActiveItem(int index, bool active)
-    {
-        if (index < playerIndexs.Length)
-        {
-            playerIndexs[index].Enabled = playerNames[index].Enabled = playerScores[index].Enabled = playerRegions[index].Enabled = active;
-        }
-    }
+    public virtual void SetActiveItem(int index, bool active) =>
+        playerIndexs[index].Enabled = playerNames[index].Enabled = playerScores[index].Enabled = playerRegions[index].Enabled = active;
 
-    /// <summary>A player among the best places is picked out there, and is not listed a second time in his own row.</summary>
+    /// <summary>
+    /// A player among the best places is picked out there; shown in his own row as well, he would be listed twice.
+    /// </summary>
     private void ShowOwnSlotBelowPlaces(int place) => SetActiveItem(OwnSlot, place is < 1 or > Places);
+
+    /// <summary>
+    /// The local player by his name on the beach-head board, whose rows carry no number, and by his number on the others. Their
+    /// names carry his level and kills, so they never equal his bare nickname: by name alone he would never be picked out among
+    /// the best places, where his own row is not shown.
+    /// </summary>
+    private static bool IsMine(D_PlayerLeaderboard row) => row.Name == InfoExtensions.GetNickName() || row.IsLocal;
 
     private void FillPlaces(List<D_PlayerLeaderboard> rows, Action<int, D_PlayerLeaderboard> fill)
     {
         for (var slot = 1; slot <= Places; slot++)
         {
-            if (slot <= rows.Count)
+            if (slot > Math.Min(rows.Count, Places))
             {
-                fill(slot, rows[slot - 1]);
+                SetActiveItem(slot, false);
+                continue;
+            }
+
+            var row = rows[slot - 1];
+            SetActiveItem(slot, true);
+            if (IsMine(row))
+            {
+                PaintSlot(slot, OwnColor);
+                PaintSlot(OwnSlot, OwnColor);
+                UpdateMyRank(slot, row);
             }
             else
             {
-                SetActiveItem(slot, false);
-                playerNames.ElementAtOrDefault(slot)?.Text = "";
+                PaintSlot(slot, Color.White);
             }
+
+            fill(slot, row);
         }
     }
 
-    private void FillBeachHead(int slot, int place, D_PlayerLeaderboard row, bool isMine) =>
-        Fill(slot, place, row.Elo == 0 ? row.Name : $"{row.Name}- Round {row.Elo}",
-            MVF_Helper.UpdateLevelTimer(row.WantedValue), row.Region, isMine);
+    private void FillBeachHead(int slot, int place, D_PlayerLeaderboard row) =>
+        Fill(
+            slot, place, row.Elo == 0 ? row.Name : $"{row.Name}- Round {row.Elo}", MVF_Helper.UpdateLevelTimer(row.WantedValue),
+            row.Region);
 
-    private void Fill(int slot, int place, string? name, string score, string? region, bool isMine)
+    private void PaintSlot(int slot, Color color) => playerIndexs[slot].Color = playerNames[slot].Color = playerScores[slot].Color = color;
+
+    private void Fill(int slot, int place, string? name, string score, string? region)
     {
-        if (slot >= playerIndexs.Length)
-        {
-            return;
-        }
-
-        SetActiveItem(slot, true);
         (playerIndexs[slot].Text, playerNames[slot].Text, playerScores[slot].Text) = ($"#{place}", name ?? "", score);
-        playerIndexs[slot].Color = playerNames[slot].Color = playerScores[slot].Color = isMine ? OwnColor : Color.White;
         playerRegions[slot].Sprite = AssetsManager.Instance?.GetSpriteFlagByName(region);
     }
 }

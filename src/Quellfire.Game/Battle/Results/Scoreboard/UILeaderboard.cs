@@ -77,21 +77,15 @@ public partial class UILeaderboard : LinkedComponent
     {
         if (Player.IsPVEMode)
         {
-            players.AddRange((room.Users ?? []).Select(user => new D_PlayerLeaderboard
-            {
-                PlayerID = user.PlayerID,
-                Region = user.Region,
-                Name = user.Name,
-                WantedValue = user.WantedValue,
-                IsPlayer = user.IsPlayer,
-                Elo = user.Elo,
-                UserId = user.UserId,
-            }));
+            players.AddRange((room.Users ?? []).Select(user =>
+                new D_PlayerLeaderboard(user.PlayerID, user.Region, user.Name, user.WantedValue, user.IsPlayer, user.Elo, user.UserId)));
             Rank(D_PlayerLeaderboard.ServerOrder);
         }
     }
 
     public string OnGetRegion(int actorNumber) => regionCache.GetValueOrDefault(actorNumber, "");
+
+    public virtual void Dispose() => Sockets.Release(this);
 
     /// <summary>Follows the local player's score once a second.</summary>
     public virtual IEnumerator SendScoreAsync()
@@ -104,16 +98,9 @@ public partial class UILeaderboard : LinkedComponent
         }
     }
 
-    protected static D_PlayerLeaderboard RowOf(RoomPlayer player, string? region, int score) => new()
-    {
-        PlayerID = player.ActorNumber,
-        Region = region,
-        Name = D_PlayerLeaderboard.Title(player.GetLevel(), player.NickName),
-        WantedValue = score,
-        IsPlayer = true,
-        Elo = player.GetRankPoint(),
-        UserId = player.UserId,
-    };
+    protected static D_PlayerLeaderboard RowOf(RoomPlayer player, string? region, int score) => new(
+        player.ActorNumber, region, D_PlayerLeaderboard.Title(player.GetLevel(), player.NickName), score, isPlayer: true,
+        player.GetRankPoint(), player.UserId);
 
     protected override void OnCreate()
     {
@@ -131,7 +118,8 @@ public partial class UILeaderboard : LinkedComponent
             Links.Forward(session.OnScoreChanged, to: GetLeaderBoard);
             Links.Forward(session.OnRoomPlayerConnected, to: _ => GetLeaderBoard());
 
-            // A newcomer's name and level come with his loadout, a moment after he does.
+            // A newcomer's name and level come with his loadout, a moment after he does: without a look then, his row would stand
+            // as a bare "Lv.1" with no name until something else moved the board.
             Links.Forward(session.OnWeaponChanged, to: _ => GetLeaderBoard());
             Links.Forward(session.OnRoomPlayerDisconnected, to: _ => GetLeaderBoard());
             Links.Answer(session.SocketI_GetRegion, from: OnGetRegion);
@@ -207,14 +195,13 @@ public partial class UILeaderboard : LinkedComponent
         {
             if (bot is { IsRunning: true, Health: > 0, Profile: { } profile, state.enemyStats: { } stats })
             {
-                yield return new D_PlayerLeaderboard
-                {
-                    PlayerID = profile.CurrentHouseID,
-                    Region = ConfigDataHelper.data?.ConnectionConfig?.ListRegion?.ElementAtOrDefault(profile.Region)?.Name,
-                    Name = D_PlayerLeaderboard.Title(stats.Level, bot.ShownName) + KillSuffix(profile.Kill),
-                    WantedValue = (int)(profile.Score * BotScoreFactor),
-                    Elo = bot.Elo,
-                };
+                yield return new D_PlayerLeaderboard(
+                    profile.CurrentHouseID,
+                    ConfigDataHelper.data?.ConnectionConfig?.ListRegion?.ElementAtOrDefault(profile.Region)?.Name,
+                    D_PlayerLeaderboard.Title(stats.Level, bot.ShownName) + KillSuffix(profile.Kill),
+                    (int)(profile.Score * BotScoreFactor),
+                    isPlayer: false,
+                    bot.Elo);
             }
         }
     }
@@ -248,6 +235,6 @@ public partial class UILeaderboard : LinkedComponent
         UpdateMyRankBeachhead(myRow);
 
         static D_PlayerLeaderboard Row(string? name, string? region, int time, int round) =>
-            new() { Name = name, Region = region, WantedValue = time, Elo = round, IsPlayer = true, UserId = "" };
+            new(0, region, name, time, isPlayer: true, round, userId: "");
     }
 }
