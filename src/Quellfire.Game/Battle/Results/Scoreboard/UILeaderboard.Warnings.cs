@@ -38,6 +38,17 @@ public partial class UILeaderboard
         }
     }
 
+    /// <summary>As many as there are, up to three, in random order; the shared pick would leave one out of a short list.</summary>
+    private static IEnumerable<int> PickOpponents(int[] leaders)
+    {
+        for (var i = 0; i < Math.Min(leaders.Length, HintedOpponents); i++)
+        {
+            var drawn = Rng.Range(i, leaders.Length);
+            (leaders[i], leaders[drawn]) = (leaders[drawn], leaders[i]);
+            yield return leaders[i];
+        }
+    }
+
     private void OnShowWarning()
     {
         if (UIBattleMedalManager.Instance is not { } medals || players.Count < 2)
@@ -58,7 +69,10 @@ public partial class UILeaderboard
             if (leaders.Length > 0)
             {
                 SoundManager.PlaySound(SoundMarks.FirstOrDefault(), 0.5f);
-                leaders.PickRandom(HintedOpponents).ForEach(id => TopWarning(id, "", forced: true, topKind: false));
+                foreach (var id in PickOpponents(leaders))
+                {
+                    TopWarning(id, "", forced: true, topKind: false);
+                }
             }
         }
         catch (Exception)
