@@ -165,6 +165,8 @@ public partial class UILeaderboard : LinkedComponent
     {
         players.SortStable(order);
         UpdateRank(players);
+
+        // Found by his number, not by the name the board gives him: a namesake would otherwise take his place.
         if (!Player.IsDeathMatchPVE && players.FindIndex(row => row.IsLocal) is var index and >= 0)
         {
             UpdateMyRank(index + 1, players[index]);
