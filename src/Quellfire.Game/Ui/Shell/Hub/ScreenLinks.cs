@@ -35,6 +35,16 @@ public sealed class ScreenLinks(C_UIManager hub, C_MVF_UI_Layer? layer = null) :
         }
     }
 
+    /// <summary>Calls the hub's hide command when the controller, or the back key through the layer, asks to be closed.</summary>
+    public void CloseWith(SocketO_Layer outputs, TED_CallMessage hide)
+    {
+        Forward(outputs.HideThis, to: hide);
+        if (layer is not null)
+        {
+            Forward(layer.SocketO.HideThis, to: hide);
+        }
+    }
+
     /// <summary>Runs <paramref name="hide"/> when the controller, or the back key through the layer, asks to be closed.</summary>
     public void CloseWith(SocketO_Layer outputs, Action hide)
     {
