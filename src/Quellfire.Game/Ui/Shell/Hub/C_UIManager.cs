@@ -102,7 +102,7 @@ public sealed partial class C_UIManager : MVF_UIComponent
                 confirm.C_LPopupConfirm.SocketO.Close.Call();
                 break;
             case E_LMainMenu:
-                ShowPopupConfirm(PopupConfirmEnum.QuitGame);
+                ShowPopupConfirmWithAction(PopupConfirmEnum.QuitGame, null);
                 break;
             case var popup when SpecialLayer(popup):
                 popup.C_MVF_UI_Layer.SocketO.HideThis.Publish();
