@@ -67,6 +67,19 @@ public sealed class LayerStackTests : ShellTest
         Assert.Equal(0, Hub.SocketO.LayerCreate.Count());
     }
 
+    [Fact]
+    public void AnUnlinkedHubOpensNothingWhateverAsksIt()
+    {
+        Hub.SocketUnlink();
+
+        Hub.SocketO.ShowPopupOk.Call("Hello");
+        Hub.SocketO.ShowPopupConfirm.Call(PopupConfirmEnum.MoreGold);
+        ScreenRequest.Unanswered.Publish("Nobody answered");
+        Step();
+
+        Assert.Equal((null, null), (Hub.Find<E_LPopupOk>(), Hub.Find<E_LPopupConfirm>()));
+    }
+
     [Theory]
     [InlineData(nameof(E_LCreateNameRegion))]
     [InlineData(nameof(E_LTutorial))]

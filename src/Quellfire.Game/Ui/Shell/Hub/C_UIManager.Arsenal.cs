@@ -46,7 +46,7 @@ public sealed partial class C_UIManager
     {
         var popup = layer.C_LPopupBuyAmmo;
         links.Namesakes(popup.SocketI, popup.SocketO, except: nameof(popup.SocketO.OnWeaponChange));
-        links.CloseWith(popup.SocketO, HidePopupBuyAmmo);
+        links.CloseWith(popup.SocketO, SocketO.HidePopupBuyAmmo);
         popup.SocketO.SetWeapon.Set(weapon);
         links.Forward(popup.SocketO.OnWeaponChange, to: Find<E_LArsenalAccessory>()?.C_LArsenalAccessory.SocketO.OnWeaponChange);
     });
@@ -57,7 +57,7 @@ public sealed partial class C_UIManager
     {
         var popup = layer.C_LPopupRecommended;
         LinkEquipment(links, popup.SocketI, popup.SocketO);
-        links.CloseWith(popup.SocketO, HidePopupRecommended);
+        links.CloseWith(popup.SocketO, SocketO.HidePopupRecommended);
         popup.SocketO.UpdateCampaignInfo.Call(campaign, forcePlay);
     });
 
@@ -70,7 +70,7 @@ public sealed partial class C_UIManager
         links.Namesakes(popup.SocketI, popup.SocketO);
         links.Forward(SocketO.OnBoosterChanged, to: popup.SocketO.OnBoosterChange);
         links.Forward(SocketO.OnTicketChanged, to: popup.SocketO.OnTicketChange);
-        links.CloseWith(popup.SocketO, HidePopupBuyBooster);
+        links.CloseWith(popup.SocketO, SocketO.HidePopupBuyBooster);
         if (booster is not null)
         {
             popup.SocketO.SetBooster.Set(booster);

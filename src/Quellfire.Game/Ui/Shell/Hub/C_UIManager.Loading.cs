@@ -51,6 +51,6 @@ public sealed partial class C_UIManager
         var screen = layer.DownloadAssetBundle.SocketO;
         links.Namesakes(layer.DownloadAssetBundle.SocketI, screen);
         links.Forward(screen.RequestShow_PopupOK, to: SocketO.ShowPopupOk);
-        links.CloseWith(screen, HideDownloadAssetBundle);
+        links.CloseWith(screen, SocketO.HideDownloadAssetBundle);
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class C_UIManager
             Show<E_LTutorial>((layer, links) =>
             {
                 links.Namesakes(layer.C_LTutorial.SocketI, layer.C_LTutorial.SocketO);
-                links.CloseWith(layer.C_LTutorial.SocketO, HideTutorial);
+                links.CloseWith(layer.C_LTutorial.SocketO, SocketO.HideTutorial);
                 Announce(layer);
             });
         }
@@ -95,7 +95,7 @@ public sealed partial class C_UIManager
     {
         var menu = layer.C_LMainMenu.SocketO;
         links.Namesakes(layer.C_LMainMenu.SocketI, menu, except: nameof(menu.ShowCharacterModel));
-        links.CloseWith(menu, HideMainMenu);
+        links.CloseWith(menu, SocketO.OnHideMainMenu);
         links.Forward(menu.ShowCashShop, to: SocketO.ShowShopCash);
         links.Forward(menu.ShowMail, to: SocketO.ShowMailBox);
         links.Forward(menu.ShowLeaderboard, to: SocketO.ShowLeaderBoard);

@@ -10,7 +10,7 @@ public sealed partial class C_UIManager
         links.Answer(layer.C_LBeachHead.SocketI.GetBeachheadProcess, from: SocketI.GetBeachheadProcess);
         SocketO_MissionMap[] lines = [layer.C_LCampaign.SocketO, layer.C_LBeachHead.SocketO, layer.C_LHunting.SocketO];
         Array.ForEach(lines, line => links.Forward(SocketO.OnAccountLevelChange, to: line.OnAccountLevelChange));
-        links.CloseWith(layer.C_LCampaign.SocketO, HidePVE);
+        links.CloseWith(layer.C_LCampaign.SocketO, SocketO.HidePVE);
         Announce(layer, back: HideCampaign);
     });
 
@@ -28,7 +28,7 @@ public sealed partial class C_UIManager
     {
         var screen = layer.C_LPVE;
         LinkStart(screen.SocketI, screen.SocketO, links);
-        links.CloseWith(screen.SocketO, HidePVE);
+        links.CloseWith(screen.SocketO, SocketO.HidePVE);
         Announce(layer, back: HidePVE);
     });
 
@@ -37,7 +37,7 @@ public sealed partial class C_UIManager
     public void ShowSelectMode() => Show<E_LBattle>((layer, links) =>
     {
         links.Namesakes(layer.C_LBattle.SocketI, layer.C_LBattle.SocketO);
-        links.CloseWith(layer.C_LBattle.SocketO, HideSelectMode);
+        links.CloseWith(layer.C_LBattle.SocketO, SocketO.HideBattle);
         PushBack(layer, SocketO.HideBattle.Call);
     });
 
@@ -49,7 +49,7 @@ public sealed partial class C_UIManager
         {
             Show<E_LSelectMap>((layer, links) =>
             {
-                LinkPvpStart(layer.C_LSelectMap.SocketI, layer.C_LSelectMap.SocketO, links, HideSelectMap);
+                LinkPvpStart(layer.C_LSelectMap.SocketI, layer.C_LSelectMap.SocketO, links, SocketO.HideSelectMap);
                 Announce(layer, back: HideSelectMap);
             });
         }
@@ -64,7 +64,7 @@ public sealed partial class C_UIManager
             Show<E_LPopupTrialMap>((layer, links) =>
             {
                 var popup = layer.C_LPopupTrialMap;
-                LinkPvpStart(popup.SocketI, popup.SocketO, links, HidePopupTrialMap);
+                LinkPvpStart(popup.SocketI, popup.SocketO, links, SocketO.HidePopupTrialMap);
                 popup.SocketO.MapConfig.Set(mapConfig);
                 popup.SocketO.ModeType.Set(modeType);
                 Announce(layer);
@@ -81,7 +81,7 @@ public sealed partial class C_UIManager
             var popup = layer.C_LPopupListButton;
             links.Namesakes(popup.SocketI, popup.SocketO);
             links.Forward(popup.SocketO.ShowPopupConfirmContentAction, to: SocketO.ShowPopupConfirmWithContentAction);
-            links.CloseWith(popup.SocketO, HidePopupListButton);
+            links.CloseWith(popup.SocketO, SocketO.HidePopupListButton);
         });
         (opened ?? Find<E_LPopupListButton>())?.C_LPopupListButton.SocketO.Init.Call(player, position);
     }
@@ -96,7 +96,7 @@ public sealed partial class C_UIManager
             {
                 links.Namesakes(layer.C_LLobby.SocketI, layer.C_LLobby.SocketO);
                 links.Forward(layer.C_LLobby.SocketO.HideMainMenu, to: SocketO.OnHideMainMenu);
-                links.CloseWith(layer.C_LLobby.SocketO, HideLobby);
+                links.CloseWith(layer.C_LLobby.SocketO, SocketO.HideLobby);
                 Announce(layer, back: HideLobbyConfirm);
             });
         }
@@ -186,7 +186,7 @@ public sealed partial class C_UIManager
         }
     }
 
-    private void LinkPvpStart(SocketI_PvpStart requests, SocketO_BattleStart outputs, ScreenLinks links, Action hide)
+    private void LinkPvpStart(SocketI_PvpStart requests, SocketO_BattleStart outputs, ScreenLinks links, TED_CallMessage hide)
     {
         LinkStart(requests, outputs, links);
         LinkLeaving(outputs, links);

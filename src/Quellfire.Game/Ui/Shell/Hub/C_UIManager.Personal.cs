@@ -6,7 +6,7 @@ public sealed partial class C_UIManager
     public void ShowMailBox() => Show<E_LMailBox>((layer, links) =>
     {
         links.Namesakes(layer.C_LMailBox.SocketI, layer.C_LMailBox.SocketO);
-        links.CloseWith(layer.C_LMailBox.SocketO, HideMailBox);
+        links.CloseWith(layer.C_LMailBox.SocketO, SocketO.HideMailBox);
         Announce(layer, back: HideMailBox);
     });
 
@@ -26,7 +26,7 @@ public sealed partial class C_UIManager
             var screen = layer.C_LProfile;
             links.Namesakes(screen.SocketI, screen.SocketO, except: nameof(screen.SocketO.ShowOtherProfile));
             links.Forward(screen.SocketO.ShowUpdateNameAndRegion, to: SocketO.ShowUpdateNameRegion);
-            links.CloseWith(screen.SocketO, HideProfile);
+            links.CloseWith(screen.SocketO, SocketO.HideProfile);
             screen.SocketO.ShowOtherProfile.Call(accountId);
             Announce(layer, back: HideProfile);
         });
@@ -37,14 +37,14 @@ public sealed partial class C_UIManager
     public void ShowSetting() => Show<E_LSetting>((layer, links) =>
     {
         links.Namesakes(layer.C_LSetting.SocketI, layer.C_LSetting.SocketO);
-        links.CloseWith(layer.C_LSetting.SocketO, HideSetting);
+        links.CloseWith(layer.C_LSetting.SocketO, SocketO.HideSetting);
         Announce(layer, back: HideSetting);
     });
 
     public void HideSetting() => Close<E_LSetting>(Report.BeforeRemoval);
 
     public void ShowCustomControl() =>
-        Show<E_LCustomControl>((layer, links) => links.CloseWith(layer.Object.Get<C_LCustomControl>().SocketO, HideCustomControl));
+        Show<E_LCustomControl>((layer, links) => links.CloseWith(layer.Object.Get<C_LCustomControl>().SocketO, SocketO.HideCustomControl));
 
     public void HideCustomControl() => Close<E_LCustomControl>();
 }

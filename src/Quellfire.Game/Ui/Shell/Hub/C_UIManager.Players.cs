@@ -3,12 +3,13 @@ namespace Quellfire.Game;
 // The screens that list other players.
 public sealed partial class C_UIManager
 {
-    public void ShowFriend() => Show<E_LFriend>((layer, links) => LinkSocial(layer, layer.C_LFriend, links, HideFriend));
+    public void ShowFriend() =>
+        Show<E_LFriend>((layer, links) => LinkSocial(layer, layer.C_LFriend, links, SocketO.HideFriend, HideFriend));
 
     public void HideFriend() => Close<E_LFriend>(Report.BeforeRemoval);
 
     public void ShowLeaderboard() =>
-        Show<E_LLeaderBoard>((layer, links) => LinkSocial(layer, layer.C_LLeaderBoard, links, HideLeaderBoard));
+        Show<E_LLeaderBoard>((layer, links) => LinkSocial(layer, layer.C_LLeaderBoard, links, SocketO.HideLeaderBoard, HideLeaderBoard));
 
     public void HideLeaderBoard() => Close<E_LLeaderBoard>(Report.BeforeRemoval);
 
@@ -18,7 +19,7 @@ public sealed partial class C_UIManager
         {
             Show<E_LUIChat>((layer, links) =>
             {
-                LinkSocial(layer, layer.C_LUIChat, links, HideChat, then: () => OpenChannel(layer));
+                LinkSocial(layer, layer.C_LUIChat, links, SocketO.HideChat, HideChat, then: () => OpenChannel(layer));
             });
         }
 
@@ -27,12 +28,15 @@ public sealed partial class C_UIManager
 
     public void HideChat() => Close<E_LUIChat>(Report.BeforeRemoval);
 
+    /// <param name="close">The hub's command that closes the screen.</param>
+    /// <param name="hide">What the back key runs.</param>
     /// <param name="then">Runs once the screen is linked, before it is reported.</param>
-    private void LinkSocial(E_SocialLayer layer, SocialScreen screen, ScreenLinks links, Action hide, Action? then = null)
+    private void LinkSocial(
+        E_SocialLayer layer, SocialScreen screen, ScreenLinks links, TED_CallMessage close, Action hide, Action? then = null)
     {
         links.Namesakes(screen.Inputs, screen.Outputs, except: nameof(SocketO_LFriend.ShowLobby));
         links.Forward(screen.Outputs.ShowPopupOK, to: SocketO.ShowPopupOk);
-        links.CloseWith(screen.Outputs, hide);
+        links.CloseWith(screen.Outputs, close);
         then?.Invoke();
         Announce(layer, back: hide);
     }

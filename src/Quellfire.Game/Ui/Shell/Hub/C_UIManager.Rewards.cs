@@ -8,7 +8,7 @@ public sealed partial class C_UIManager
         var screen = layer.C_LQuest;
         links.Namesakes(screen.SocketI, screen.SocketO);
         links.Answer(screen.SocketI.GetPlayerQuest, from: SocketI.GetMainQuest);
-        links.CloseWith(screen.SocketO, HideQuest);
+        links.CloseWith(screen.SocketO, SocketO.HideQuest);
         Announce(layer, back: HideQuest);
     });
 
@@ -22,7 +22,7 @@ public sealed partial class C_UIManager
         // The swap is earned here rather than by the advertiser's reward event, which reaches every screen that listens: raised for
         // a free swap it would also pay out their rewards, and a video watched for another screen would swap the quest.
         links.Forward(popup.SocketO.ChangeEarned, to: () => Find<E_LQuest>()?.C_LQuest.OnVideoRewarded());
-        links.CloseWith(popup.SocketO, HidePopupChangeQuest);
+        links.CloseWith(popup.SocketO, SocketO.HidePopupChangeQuest);
     });
 
     public void HidePopupChangeQuest() => Close<E_LPopupChangeQuest>();
@@ -30,7 +30,7 @@ public sealed partial class C_UIManager
     public void ShowDailyGift() => Show<E_LPopupDailyGift>((layer, links) =>
     {
         links.Namesakes(layer.C_LPopupDailyGift.SocketI, layer.C_LPopupDailyGift.SocketO);
-        links.CloseWith(layer.C_LPopupDailyGift.SocketO, HideDailyGift);
+        links.CloseWith(layer.C_LPopupDailyGift.SocketO, SocketO.HideDailyGift);
     });
 
     public void HideDailyGift() => Close<E_LPopupDailyGift>();
@@ -47,7 +47,7 @@ public sealed partial class C_UIManager
         // account is read again. Made first, so that it credits while the popup's other links still hold.
         links.OnUndo(popup.Credit);
         links.Namesakes(popup.SocketI, popup.SocketO);
-        links.CloseWith(popup.SocketO, HidePopupChest);
+        links.CloseWith(popup.SocketO, SocketO.HidePopupChest);
         Announce(layer);
     });
 
@@ -57,7 +57,7 @@ public sealed partial class C_UIManager
     {
         // The screen waits for its claims without the loading overlay.
         links.Namesakes(layer.C_LInviteReward.SocketI, layer.C_LInviteReward.SocketO, nameof(SocketO_Layer.ShowLoading));
-        links.CloseWith(layer.C_LInviteReward.SocketO, HideInviteReward);
+        links.CloseWith(layer.C_LInviteReward.SocketO, SocketO.HideInviteReward);
     });
 
     public void HideInviteReward() => Close<E_LInviteReward>();

@@ -32,6 +32,9 @@ public sealed partial class C_UIManager
 
         var links = screenLinks[layer] = new(this, layer.C_MVF_UI_Layer);
         links.OnUndo(() => screenLinks.Remove(layer));
+
+        // A screen that the layer stack takes down by itself is unlinked as well: a popup among them that holds rewards the server
+        // has already granted would otherwise never hand them to the cached account.
         layer.UndoOnDestroy(links);
         link(layer, links);
         return layer;

@@ -16,7 +16,7 @@ public sealed partial class C_UIManager
             var layerEvents = new[] { nameof(shop.SocketO.LayerCreate), nameof(shop.SocketO.LayerReCreate), nameof(shop.SocketO.LayerDestroy) };
             string[] unlinked = [nameof(shop.SocketI.GetPlayerOffer), nameof(shop.SocketO.ShowPopupResult), .. layerEvents];
             links.Namesakes(shop.SocketI, shop.SocketO, unlinked);
-            links.CloseWith(shop.SocketO, HideShopCash);
+            links.CloseWith(shop.SocketO, SocketO.HideShopCash);
             shop.SocketO.EnableTab.Call(tab);
 
             // The shop hears of the screens that open after it, and not of itself.
@@ -34,7 +34,7 @@ public sealed partial class C_UIManager
     {
         var machine = layer.C_LSlotMachine;
         links.Namesakes(machine.SocketI, machine.SocketO);
-        links.CloseWith(machine.SocketO, HideSlotMachine);
+        links.CloseWith(machine.SocketO, SocketO.HideSlotMachine);
         Announce(layer, back: HideSlotMachine);
     });
 
@@ -53,7 +53,7 @@ public sealed partial class C_UIManager
     {
         var backpack = layer.C_LBackpack;
         links.Namesakes(backpack.SocketI, backpack.SocketO);
-        links.CloseWith(backpack.SocketO, HideBackpack);
+        links.CloseWith(backpack.SocketO, SocketO.HideBackpack);
         Announce(layer, back: HideBackpack);
     });
 
@@ -73,7 +73,7 @@ public sealed partial class C_UIManager
             nameof(shop.LayerCreate),
             nameof(shop.LayerReCreate),
             nameof(shop.LayerDestroy));
-        links.CloseWith(popup.SocketO, HideEnergy);
+        links.CloseWith(popup.SocketO, SocketO.HideEnergy);
     });
 
     public void HideEnergy() => Close<E_LPopupEnergy>();
@@ -84,7 +84,7 @@ public sealed partial class C_UIManager
         links.Namesakes(popup.SocketI, popup.SocketO);
         links.Forward(popup.SocketO.ShowCashShop, to: SocketO.ShowShopCash);
         links.Forward(popup.SocketO.BuyProduct, to: NotForSale);
-        links.CloseWith(popup.SocketO, HidePopupOffer);
+        links.CloseWith(popup.SocketO, SocketO.HidePopupOffer);
         Announce(layer);
     });
 
@@ -94,14 +94,14 @@ public sealed partial class C_UIManager
     {
         var popup = layer.C_LPopupNewFeed;
         links.Namesakes(popup.SocketI, popup.SocketO);
-        links.CloseWith(popup.SocketO, HidePopupNewFeed);
+        links.CloseWith(popup.SocketO, SocketO.HidePopupNewFeed);
     });
 
     public void HidePopupNewFeed() => Close<E_LPopupNewFeed>();
 
     public void ShowPopupWatchAds(Action? action) => Show<E_LPopupWatchAds>((layer, links) =>
     {
-        links.CloseWith(layer.C_LPopupWatchAds.SocketO, HidePopupWatchAds);
+        links.CloseWith(layer.C_LPopupWatchAds.SocketO, SocketO.HidePopupWatchAds);
         layer.C_LPopupWatchAds.SocketO.UpdateContentAction.Call(action);
     });
 
@@ -111,7 +111,7 @@ public sealed partial class C_UIManager
     {
         layer.C_LPromotionPackage.SocketO.SetIAPProduct.Set(iapproduct);
         links.Forward(layer.C_LPromotionPackage.SocketO.RequestBuyItem, to: SocketO.RequestBuyItem);
-        links.CloseWith(layer.C_LPromotionPackage.SocketO, HidePromotionPackage);
+        links.CloseWith(layer.C_LPromotionPackage.SocketO, SocketO.HidePromotionPackage);
     });
 
     public void HidePromotionPackage() => Close<E_LPromotionPackage>();

@@ -33,7 +33,7 @@ public sealed partial class C_UIManager
         topBarLinks?.Undo();
         var links = topBarLinks = new(this);
         links.Namesakes(bar.SocketI, bar.SocketO);
-        links.CloseWith(bar.SocketO, HideTopBar);
+        links.CloseWith(bar.SocketO, SocketO.HideTopbarCall);
         links.Forward(bar.SocketO.RequestShow_CreateNameRegion, to: SocketO.ShowCreateNameRegion);
         links.Forward(bar.SocketO.ShowUpdateNameAndRegion, to: SocketO.ShowUpdateNameRegion);
         links.Forward(bar.SocketO.ShowPopupOkWithAction, to: SocketO.ShowPopupOkAction);

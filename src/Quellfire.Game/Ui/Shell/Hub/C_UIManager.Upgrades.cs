@@ -99,7 +99,7 @@ public sealed partial class C_UIManager
         {
             var popup = layer.C_LPopupUpgrade;
             links.Namesakes(popup.SocketI, popup.SocketO);
-            links.CloseWith(popup.SocketO, HidePopupUpgrade);
+            links.CloseWith(popup.SocketO, SocketO.HidePopupUpgrade);
             popup.SocketO.SetItemInfo.Call(itemId, accessoryType, collectItemType);
             if (Find<E_LArsenalAccessory>()?.C_LArsenalAccessory.SocketO is { } below)
             {

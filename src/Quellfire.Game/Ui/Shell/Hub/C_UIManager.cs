@@ -9,7 +9,11 @@ public sealed partial class C_UIManager : MVF_UIComponent
 {
     public override void OnComponentAwake() { }
 
-    public override void OnComponentDestroy() { }
+    public override void OnComponentDestroy()
+    {
+        SocketI.Dispose();
+        SocketO.Dispose();
+    }
 
     public readonly SocketI_UIManager SocketI = new();
     public readonly SocketO_UIManager SocketO = new();
@@ -62,11 +66,16 @@ public sealed partial class C_UIManager : MVF_UIComponent
 
     public override void SocketUnlink()
     {
+        // Rewards that the server has granted would never reach the cached account if a popup that still holds them were left to
+        // die with the scene, so the open screens are unlinked too, and each reward popup hands its rewards over as it goes.
         CreditWaitingRewards();
         foreach (var links in screenLinks.Values.ToArray())
         {
             links.Undo();
         }
+
+        // The hub's own handlers go first, then its listeners on the singletons, which outlive the scene.
+        Links.Undo();
     }
 
     public void OnAndroidBack()
@@ -93,7 +102,7 @@ public sealed partial class C_UIManager : MVF_UIComponent
                 confirm.C_LPopupConfirm.SocketO.Close.Call();
                 break;
             case E_LMainMenu:
-                ShowPopupConfirm(PopupConfirmEnum.QuitGame);
+                ShowPopupConfirmWithAction(PopupConfirmEnum.QuitGame, null);
                 break;
             case var popup when SpecialLayer(popup):
                 popup.C_MVF_UI_Layer.SocketO.HideThis.Publish();
@@ -107,7 +116,7 @@ public sealed partial class C_UIManager : MVF_UIComponent
     public void ShowBgCenter() => Show<E_LBgCenter>((layer, links) =>
     {
         links.Forward(layer.C_LBgCenter.SocketO.HideThis, to: SocketO.HideBgCenter);
-        links.Namesakes(layer.C_LBgCenter.SocketO);
+        links.Forward(SocketO.LayerCreate, to: layer.C_LBgCenter.SocketO.LayerCreate);
     });
 
     public void HideBgCenter() => Close<E_LBgCenter>();
@@ -124,7 +133,10 @@ public sealed partial class C_UIManager : MVF_UIComponent
 
     private void LinkSingletons()
     {
+        // A request that the server never answers would otherwise leave the player looking at a screen that silently did nothing.
         Links.Forward(ScreenRequest.Unanswered, to: ShowPopupOk);
+
+        // Nobody sells packs for money here, and a buy button that does nothing at all looks broken.
         Links.Forward(SocketO.RequestBuyItem, to: NotForSale);
         if (AdmobManager.Instance is { } adverts)
         {

@@ -6,10 +6,17 @@ public sealed class ScreenLinks(C_UIManager hub, C_MVF_UI_Layer? layer = null) :
     /// <summary>On the hub these address the layer stack, and on a screen they mean something else.</summary>
     private static readonly HashSet<string> LayerMessages = [.. Sockets.MessagesOf(new SocketO_Layer()).Select(entry => entry.Key)];
 
+    /// <summary>The events of the hub's requests that nobody serves, so a screen's namesakes would lead nowhere.</summary>
+    private static readonly string[] UnservedLayerRequests =
+    [
+        nameof(SocketI_Layer.HideLayerT), nameof(SocketI_Layer.HideLayer), nameof(SocketI_Layer.HideAllLayer),
+        nameof(SocketI_Layer.HideTopBar), nameof(SocketI_Layer.HideThis),
+    ];
+
     /// <summary>Links both tables of a controller by name: its requests, and all that the other overload links.</summary>
     public void Namesakes(SocketTable requests, SocketTable outputs, params string[] except)
     {
-        LinkByName(requests, hub.SocketI, except);
+        LinkByName(requests, hub.SocketI, [.. except, .. UnservedLayerRequests]);
         Namesakes(outputs, except);
     }
 
@@ -25,6 +32,16 @@ public sealed class ScreenLinks(C_UIManager hub, C_MVF_UI_Layer? layer = null) :
         {
             Forward(screen.ShowLoading, to: hub.SocketO.ShowLoadingListener);
             Forward(screen.HideLoading, to: hub.SocketO.HideLoadingListener);
+        }
+    }
+
+    /// <summary>Calls the hub's hide command when the controller, or the back key through the layer, asks to be closed.</summary>
+    public void CloseWith(SocketO_Layer outputs, TED_CallMessage hide)
+    {
+        Forward(outputs.HideThis, to: hide);
+        if (layer is not null)
+        {
+            Forward(layer.SocketO.HideThis, to: hide);
         }
     }
 
