@@ -128,7 +128,8 @@ public static class BossPanels
         var row = area.Row(Space.Small, Align.Center).Sized(480, 72).At(Align.Bottom, 0, 240);
         var items = Enumerable.Range(0, RewardSlots)
             .Select(_ => row.Object.AddChild(RewardCells.Slot(72).Object).Get<C_ItemReward>().Sized(72, 72).PopsIn().Hidden()).ToList();
-        var bag = area.Icon(Icons.Backpack, 40).Named("Bag").At(Align.TopLeft, 296, 40).Stamped(1).Hidden();
+        // The bag stands ready, faded out; resetting its animator stamps it in as the gift lands.
+        var bag = area.Icon(Icons.Backpack, 40).Named("Bag").At(Align.TopLeft, 296, 40).Stamped(1);
         return area.Object.Add(new UIKillBossReward
         {
             itemTransforms = [.. items.Select(item => item.Object)],

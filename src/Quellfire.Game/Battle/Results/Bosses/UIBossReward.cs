@@ -11,7 +11,7 @@ public sealed class UIBossReward : Component
     public required Label[] amountTxt;
     public required SceneObject[] slots, ticketTransforms;
 
-    private readonly List<C_ItemReward> E_ItemRewards = [];
+    private readonly List<E_ItemReward> E_ItemRewards = [];
 
     public void SetIcon(Sprite? icon)
     {
@@ -40,20 +40,26 @@ public sealed class UIBossReward : Component
         {
             yield return Wait.Seconds(wait);
             var item = itemTemplate.Instantiate(slot);
+            (item.LocalPosition, item.LocalRotation, item.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
             item.Active = true;
-            E_ItemRewards.Add(item.Get<C_ItemReward>());
-            E_ItemRewards[^1].SetItem(reward);
+            var entity = item.Get<E_ItemReward>();
+            entity.C_ItemReward.SocketO.Item.Set(reward);
+            E_ItemRewards.Add(entity);
         }
     }
 
-    /// <summary>Shows new quantities; switching each item off and on plays its entrance again.</summary>
-    public void ReShow(List<RewardItem> rewards)
+    /// <summary>
+    /// Shows new quantities at once (the wait is not used); switching each item off and on plays its entrance again.
+    /// </summary>
+    public IEnumerator ReShow(List<RewardItem> rewards, float wait)
     {
         foreach (var (reward, item) in rewards.Zip(E_ItemRewards))
         {
             item.Object.Active = false;
             item.Object.Active = true;
-            item.SetItem(reward);
+            item.C_ItemReward.SocketO.Item.Set(reward);
         }
+
+        yield break;
     }
 }

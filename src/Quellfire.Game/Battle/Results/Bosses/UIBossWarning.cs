@@ -36,21 +36,10 @@ public sealed class UIBossWarning : LinkedComponent
 
         Links.Forward(BotManager.Instance?.SocketO_WarningBossSpawn, to: OnWarningBossSpawn);
         Links.Forward(BotManager.Instance?.SocketO_BossDie, to: OnBossDie);
+        // The click handlers are added again on every enabling, and stay when the panel is switched off.
         foreach (var (slot, button) in BtnBossWarnings.Index())
         {
-            Action toggle = () =>
-            {
-                if (TextWarningLables[slot].Object.ActiveInHierarchy)
-                {
-                    AnimatorBossWarnings[slot].SetTrigger("Disable");
-                }
-                else
-                {
-                    Unfold(slot);
-                }
-            };
-            button.Clicked.AddListener(toggle);
-            Links.OnUndo(() => button.Clicked.RemoveListener(toggle));
+            button.Clicked.AddListener(() => OnWarningClick(slot));
         }
     }
 
@@ -114,10 +103,16 @@ public sealed class UIBossWarning : LinkedComponent
         }
     }
 
-    /// <summary>Opens one slot's tip and folds the others away.</summary>
-    private void Unfold(int open)
+    /// <summary>Folds an open tip; opens a folded one and folds every other slot away.</summary>
+    private void OnWarningClick(int open)
     {
-        foreach (var (slot, animator) in AnimatorBossWarnings.Index().Where(pair => pair.Item.IsRunning))
+        if (TextWarningLables[open].Object.ActiveInHierarchy)
+        {
+            AnimatorBossWarnings[open].SetTrigger("Disable");
+            return;
+        }
+
+        foreach (var (slot, animator) in AnimatorBossWarnings.Index())
         {
             animator.SetTrigger(slot == open ? "Active" : "Disable");
         }

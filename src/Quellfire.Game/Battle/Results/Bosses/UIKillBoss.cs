@@ -44,26 +44,29 @@ public sealed class UIKillBoss : BossKillShow
     private static readonly string[] Categories =
         ["Main Boss", "Sub Boss", "Big Boss", "Occult Boss", "Assassin Boss", "Special Boss", "Uncanny Boss"];
 
-    public required Sprite[] iconBossSource;
+    public required Sprite?[] iconBossSource;
     public required Label[] nameBossTxt;
     public required Image[] iconBossImg;
-    public required Image iconWeaponImg;
+    public Image? iconWeaponImg;
 
     protected override bool IsShowing => Object.Active;
 
     protected override void OnCreate()
     {
         Object.Active = false;
-        if (!Config.PlayerData.IsPVPMode)
+        if (Config.PlayerData.IsPVPMode)
         {
-            ListenForKills();
+            (iconBossSource, nameBossTxt, iconBossImg, iconWeaponImg) = ([], [], [], null);
+            return;
         }
+
+        ListenForKills();
     }
 
     protected override IEnumerator Show(int category)
     {
-        iconWeaponImg.Sprite = WeaponSymbol;
-        Array.ForEach(nameBossTxt, label => label.Text = Localization.Get($"boss_category_{category}") ?? Categories[category]);
+        iconWeaponImg?.Sprite = WeaponSymbol;
+        Array.ForEach(nameBossTxt, label => label.Text = Categories[category]);
         Array.ForEach(iconBossImg, image => image.Sprite = iconBossSource[category]);
         Object.Active = true;
         yield return Wait.Seconds(ShowTime);
@@ -91,7 +94,8 @@ public sealed class UIKillBossEffect : BossKillShow
 
     protected override IEnumerator Show(int category)
     {
-        // Taken before the pause, so that a second kill waits for this flourish instead of starting its own over it.
+        // Taken before the pause, and counted as showing from then on: taken after it, a second kill within that second found no
+        // flourish showing and drew its own over this one.
         temp = bossObjs[category];
         yield return Wait.Seconds(1);
         iconWeaponImgs[category].Sprite = WeaponSymbol;

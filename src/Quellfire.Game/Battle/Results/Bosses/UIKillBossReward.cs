@@ -18,11 +18,12 @@ public sealed class UIKillBossReward : LinkedComponent
     public required Animator bagAnimator;
     public float timeHideReward = 2, timeShowFly = 2, timeWaitFly = 1, timeFly = 1;
 
-    private readonly Queue<List<RewardItem>> waiting = [];
+    /// <summary>The shows that wait for the one that is running.</summary>
+    private readonly Queue<Action> ExecuteOnMainThread = [];
     private bool playing;
 
     public void PickupCash(Vector3 position, int amount) =>
-        Enqueue([new RewardItem(RewardType.Currency, (int)CurrencyId.Cash, amount, amount, amount)]);
+        Enqueue([new RewardItem(RewardType.Currency, (int)CurrencyId.Cash, amount, amount)]);
 
     /// <summary>The quantities arrive with the tickets' scale in them, and are shown without it.</summary>
     public void OnKillBossReward(Vector3 position, List<RewardItem>? rewards, float scale)
@@ -33,7 +34,13 @@ public sealed class UIKillBossReward : LinkedComponent
         }
     }
 
-    protected override void OnCreate() => Object.Active = !Config.PlayerData.IsBeachHeadMode;
+    protected override void OnCreate()
+    {
+        if (Config.PlayerData.IsBeachHeadMode)
+        {
+            Object.Active = false;
+        }
+    }
 
     protected override void OnStart()
     {
@@ -43,46 +50,70 @@ public sealed class UIKillBossReward : LinkedComponent
 
     protected override void OnDisable()
     {
+        // A show cut off here would never clear its flag, so what was running and what was waiting goes with it.
         StopAllRoutines();
-        waiting.Clear();
+        ExecuteOnMainThread.Clear();
         playing = Effect_Item_Fly.Active = false;
-        HideItems();
+        HideItems(itemTransforms.Length);
     }
 
     private void Enqueue(List<RewardItem> rewards)
     {
-        if (IsRunning)
+        // A show holds no more rewards than there are slots to show them in.
+        List<RewardItem> shown = [.. rewards.Take(itemTransforms.Length)];
+        ExecuteOnMainThread.Enqueue(() =>
         {
-            waiting.Enqueue([.. rewards.Take(itemTransforms.Length)]);
-            PlayNext();
-        }
+            if (IsRunning)
+            {
+                playing = true;
+                StartRoutine(Show(shown));
+            }
+        });
+        PlayNext();
     }
 
+    /// <summary>Runs the oldest waiting show; one that would run while the panel is off is dropped.</summary>
     private void PlayNext()
     {
-        if (!playing && waiting.TryDequeue(out var rewards))
+        while (!playing && ExecuteOnMainThread.TryDequeue(out var show))
         {
-            playing = true;
-            StartRoutine(PopUp(rewards));
+            show();
         }
     }
 
-    private IEnumerator PopUp(List<RewardItem> rewards)
+    private IEnumerator Show(List<RewardItem> rewards)
     {
         yield return BulletCamWait.UntilHit();
         yield return Wait.Seconds(LeadIn);
         SocketO_HideWarning.Publish();
+        if (!IsRunning)
+        {
+            yield break;
+        }
+
         foreach (var (slot, reward) in rewards.Index())
         {
             itemRewards[slot].SetItem(reward, "");
             itemRewardSounds[slot].SetItem(reward);
+        }
+
+        if (IsRunning)
+        {
+            yield return PopUp(rewards.Count, PopUpStep);
+        }
+    }
+
+    private IEnumerator PopUp(int count, float step)
+    {
+        for (var slot = 0; slot < count; slot++)
+        {
             itemTransforms[slot].Active = true;
-            yield return Wait.Seconds(PopUpStep);
+            yield return Wait.Seconds(step);
         }
 
         StartRoutine(Fly());
         yield return Wait.Seconds(timeHideReward);
-        HideItems();
+        HideItems(count);
     }
 
     private IEnumerator Fly()
@@ -91,13 +122,18 @@ public sealed class UIKillBossReward : LinkedComponent
         Effect_Item_Fly.LocalPosition = endGiftPoint.LocalPosition;
         Effect_Item_Fly.Active = true;
         yield return Wait.Seconds(timeWaitFly);
-        Tween.MoveLocal(Effect_Item_Fly, endBagPoint.LocalPosition, timeFly).Eased(Ease.InQuad);
+        Tween.MoveLocal(Effect_Item_Fly, endBagPoint.LocalPosition, timeFly);
         yield return Wait.Seconds(timeFly);
         Effect_Item_Fly.Active = playing = false;
-        bagAnimator.Object.Active = true;
         bagAnimator.Restart();
         PlayNext();
     }
 
-    private void HideItems() => Array.ForEach(itemTransforms, slot => slot.Active = false);
+    private void HideItems(int count)
+    {
+        foreach (var slot in itemTransforms.Take(count))
+        {
+            slot.Active = false;
+        }
+    }
 }

@@ -12,7 +12,7 @@ public sealed class UIScoreAndBoss : LinkedComponent
 
     protected override void OnCreate()
     {
-        // Every other mode has the scoreboard in this corner.
+        // Every other mode has the scoreboard in this corner, which this panel covered.
         Object.Active = Config.PlayerData.IsDeathMatchPVE || Config.PlayerData.IsTutorialMode;
         SocketO_MissionResult.Register(_ => HideProgress());
         SocketO_LocalSpawn.Register(_ => ShowMission());

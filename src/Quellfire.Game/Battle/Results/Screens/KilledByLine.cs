@@ -5,9 +5,18 @@ namespace Quellfire.Game;
 /// <param name="Reason">What ended the battle when nobody did, written where a killer would be.</param>
 public readonly record struct KilledByLine(string Caption, string Shooter = "", bool IsNormalEnemy = true, string Reason = "")
 {
-    /// <summary>The name of a campaign stage, or nothing when there is no such stage.</summary>
-    public static string StageName(int stage) =>
-        ConfigDataHelper.GetCampaignConfigByScore(stage)?.RoomConfig?.Name.GetTerm().ToTitle() ?? "";
+    /// <summary>The name of a campaign stage, or nothing when there is no such stage, no name, or it cannot be looked up.</summary>
+    public static string StageName(int stage)
+    {
+        try
+        {
+            return ConfigDataHelper.GetCampaignConfigByScore(stage)?.RoomConfig?.Name is { } name ? name.GetTerm().ToTitle() : "";
+        }
+        catch (Exception)
+        {
+            return "";
+        }
+    }
 
     /// <summary>
     /// Whether a last shot was the local player's own. In a campaign the local player is 1, as is the first bot to spawn, so

@@ -7,7 +7,8 @@ namespace Quellfire.Game;
 /// </summary>
 public abstract class MissionResultScreen : ResultScreen
 {
-    protected const string Flourish = "up";
+    /// <summary>The trigger of the totals' flourish.</summary>
+    protected static readonly int up = Animator.Hash("up");
 
     private const float PressGuard = 2;
 
@@ -22,15 +23,17 @@ public abstract class MissionResultScreen : ResultScreen
 
     protected int getTotalCash { get; private set; }
 
+    /// <summary>The connections of the open download layer, undone when it closes.</summary>
+    private readonly Links downloadLinks = new();
+
+    private E_DownloadAssetBundle? E_DownloadAssetBundle;
+
     /// <summary>Sets out for what follows the stage that was won.</summary>
     protected abstract void GoOn(GameClient session);
 
-    /// <summary>Puts the player record back on the stage that was played, for a rematch.</summary>
-    protected abstract void StayOnStage();
-
     protected override bool CheckRatedApp() => E_UserInfo.C_UserInfo.GetRate();
 
-    protected override void HideLoadingError() => LeaveForMenu();
+    protected override void HideLoadingError() => LoadMenu();
 
     protected override void OnEnable()
     {
@@ -75,107 +78,136 @@ public abstract class MissionResultScreen : ResultScreen
         ShowPoint(value, textTotalCash2);
         if (effect)
         {
-            cashAnim?.SetTrigger(Flourish);
+            cashAnim?.SetTrigger(up);
         }
     }
 
     protected override void ShowX2(float displayScale, int moreCash) => SetTotalCash(CountUpDoubled(displayScale, moreCash), effect: true);
 
-    /// <summary>Whether the account may play a stage; if not, a popup names the level and offers the way to the menu.</summary>
-    protected bool CheckLevelLock(string? nameTerm, bool requiresLevel, RangeConfig? levels)
+    /// <summary>Whether the account level reaches the least level of a range; never without a range.</summary>
+    protected static bool CheckLevelLock(RangeConfig? range) => range is not null && Player.AccountLevel >= range.Min;
+
+    /// <summary>The text of a term in the player's language, or nothing when it cannot be looked up.</summary>
+    protected static string GetTerm(string? term)
     {
-        var isOpen = !requiresLevel || levels is null || Player.AccountLevel >= levels.Min;
-        if (!isOpen)
+        try
         {
-            Popups.ShowPopupConfirm(string.Format(UITextContent.RequiresLevel, nameTerm.GetTerm(), levels!.Min), LeaveForMenu);
+            return term.GetTerm();
         }
-
-        return isOpen;
-    }
-
-    /// <summary>Fetches the map's bundle if it is another map, then any other bundle the battle needs, and starts it.</summary>
-    protected void Play(ModeType mode, string? map, string? otherBundle = null)
-    {
-        if (map is null || map == Scenes.Active.Name)
+        catch (Exception)
         {
-            // The press raises no overlay of its own; the leave steps raise it while they wait for the result.
-            Fetch(otherBundle, () => StartRoutine(DestroyAndLoadScene(() => LoadOrMenu(Scenes.Active.Name))));
-            return;
-        }
-
-        Player.ChooseModeAndMap(mode, 0, map);
-        Fetch(map.ToLowerInvariant(), () => Fetch(otherBundle, () => LoadBattle(map)));
-    }
-
-    private static void Fetch(string? bundle, Action then)
-    {
-        if (bundle is null || SignalRManager.Instance is not { } hub)
-        {
-            then();
-        }
-        else
-        {
-            hub.CheckAssetBundle(bundle, then);
+            return "";
         }
     }
 
-    private void LoadBattle(string map)
+    /// <summary>The menu scene, at once: no leave step runs.</summary>
+    protected static void LoadMenu() => Scenes.Load(SceneNames.Feature);
+
+    /// <summary>Says which level a locked stage needs; its OK goes to the menu.</summary>
+    protected void ShowLevelLock(string? nameTerm, int level) =>
+        Popups.ShowPopupConfirm(string.Format(UITextContent.RequiresLevel, GetTerm(nameTerm), level), LoadMenu);
+
+    /// <summary>Runs the next step once the hub client has a bundle on the device, downloading it first when it must.</summary>
+    protected static void CheckBundle(string bundle, Action then) => SignalRManager.Instance!.CheckAssetBundle(bundle, then);
+
+    /// <summary>The leave steps; the scene is loaded only when asked.</summary>
+    protected IEnumerator DestroyAndLoadScene(string sceneName, bool load) =>
+        DestroyAndLoadScene(load ? () => LoadOrMenu(sceneName) : () => { });
+
+    /// <summary>Leaves the battle and loads another map from its bundle. After an error the overlay's time-out leads to the menu.</summary>
+    protected IEnumerator LoadBattle(string mapName)
     {
         ShowLoading();
-        StartRoutine(DestroyAndLoadScene(() =>
+        yield return DestroyAndLoadScene(mapName, load: false);
+        if (MVF_AssetBundleManager.Instance?.Open(mapName.ToLowerInvariant()) is not { } bundle)
         {
-            // After an error the overlay's time-out leads to the menu.
-            switch (MVF_AssetBundleManager.Instance?.Open(map.ToLowerInvariant()))
-            {
-                case null: Log.Error($"Map error 1 {map}"); break;
-                case { SceneNames: [var scene, ..] }: Scenes.Load(scene); break;
-                default: Log.Error($"Map error 2 {map}"); break;
-            }
-        }));
-    }
-
-    private bool AcceptPress(bool needsEnergy)
-    {
-        if (GameTime.Now - timeClick < PressGuard || (needsEnergy && !HasEnergy()))
-        {
-            return false;
+            Log.Error("Map error 1 " + mapName);
+            yield break;
         }
 
-        timeClick = GameTime.Now;
-        LogGameEnd();
-        return true;
+        if (bundle.SceneNames is [var scene, ..])
+        {
+            try
+            {
+                Scenes.Load(scene);
+            }
+            catch (Exception)
+            {
+                Log.Error("Map error 2 " + mapName);
+            }
+        }
+    }
+
+    private bool IsGuarded => GameTime.Now - timeClick < PressGuard;
+
+    /// <summary>Whether the energy that the stage needs is there; if not, a popup says how much, and its OK goes to the menu.</summary>
+    private bool CheckEnergy()
+    {
+        if (Player.CheckEnergy(out var needed) || needed == 0)
+        {
+            return true;
+        }
+
+        Popups.ShowPopupConfirm($"{PopupContent.NeedEnergy} {needed}", LoadMenu);
+        return false;
     }
 
     private void MainMenuClick()
     {
-        if (AcceptPress(needsEnergy: false))
+        if (IsGuarded)
         {
-            Leave(SceneNames.Feature);
+            return;
         }
+
+        timeClick = GameTime.Now;
+        ShowLoading();
+        LogGameEnd();
+        StartLeaving(SceneNames.Feature);
     }
 
     private void RematchClick()
     {
-        if (AcceptPress(needsEnergy: true))
+        if (IsGuarded || !CheckEnergy())
         {
-            StayOnStage();
-            Leave(Scenes.Active.Name);
+            return;
+        }
+
+        timeClick = GameTime.Now;
+        ShowLoading();
+        LogGameEnd();
+        StartLeaving(Scenes.Active.Name);
+    }
+
+    private void StartLeaving(string sceneName)
+    {
+        try
+        {
+            StartRoutine(DestroyAndLoadScene(sceneName, load: true));
+        }
+        catch (Exception)
+        {
+            LoadMenu();
         }
     }
 
     private void NextMatchClick()
     {
-        if (!AcceptPress(needsEnergy: true) || GameClient.Instance is not { } session)
+        if (IsGuarded || !CheckEnergy())
         {
             return;
         }
 
-        // What comes next depends on the progress that the result's reply brings.
-        StartRoutine(WhenResultIsIn(() => GoOn(session)), onError: exception =>
+        timeClick = GameTime.Now;
+        LogGameEnd();
+        if (GameClient.Instance is not { } session)
         {
-            Log.Error(exception, this);
-            LeaveForMenu();
-        });
+            LoadMenu();
+            return;
+        }
+
+        // What comes next depends on the progress that the result's reply brings: a press before the reply came chose the next
+        // level from the progress before this battle, and the level just won was played again.
+        StartRoutine(WhenResultIsIn(() => GoOn(session)), onError: _ => LoadMenu());
     }
 
     private IEnumerator WhenResultIsIn(Action then)
@@ -190,20 +222,41 @@ public abstract class MissionResultScreen : ResultScreen
         then();
     }
 
-    private void ShowDownloadAssetBundle(string assetName, Action? finish)
+    private void ShowDownloadAssetBundle(string assetName, Action? finish) => ShowDownloadAssetBundleStatus(assetName, true, finish);
+
+    private void ShowDownloadAssetBundleStatus(string assetName, bool status, Action? finish)
     {
-        if (Popups.Open<C_DownloadAssetBundle>("E_LDownloadAssetBundle", layer => layer.SocketO) is not { } download)
+        var layer = Popups.GetLayer("E_LDownloadAssetBundle");
+        E_DownloadAssetBundle = layer?.Find<E_DownloadAssetBundle>();
+        if (layer is null || E_DownloadAssetBundle is null)
         {
             return;
         }
 
+        var download = E_DownloadAssetBundle.DownloadAssetBundle;
         var keeper = E_UserInfo.C_UserInfo;
-        download.SocketO.ShowLoading.AddListener(ShowLoading);
-        download.SocketO.HideLoading.AddListener(HideLoading);
-        download.SocketO.RequestShow_PopupOK.AddListener(Popups.ShowPopupOk);
-        download.SocketO.SaveFileInfos.AddListener(keeper.SaveFileInfos);
-        download.SocketO.ShowPopupOkWithContentAction.AddListener((text, retry) => Popups.ShowPopupConfirm(text, retry));
-        download.SocketI.GetFileInfos.Register(keeper.GetFileInfos);
-        download.SocketO.DownloadAssetStatus.Call(assetName, true, finish);
+        downloadLinks.Forward(download.SocketO.ShowLoading, to: ShowLoading);
+        downloadLinks.Forward(download.SocketO.HideLoading, to: HideLoading);
+        downloadLinks.Forward(download.SocketO.RequestShow_PopupOK, to: Popups.ShowPopupOk);
+        downloadLinks.Forward(download.SocketO.SaveFileInfos, to: keeper.SocketO.SaveFileInfos.Call);
+        downloadLinks.Forward(download.SocketO.ShowPopupOkWithContentAction, to: ShowPopupOkWithContentAction);
+        downloadLinks.Forward(download.SocketO.HideThis, to: HideDownloadAssetBundle);
+        downloadLinks.Forward(layer.Find<C_MVF_UI_Layer>()?.SocketO.HideThis, to: HideDownloadAssetBundle);
+        downloadLinks.Answer(download.SocketI.GetFileInfos, from: keeper.SocketO.GetFileInfos);
+        download.SocketO.DownloadAssetStatus.Call(assetName, status, finish);
+    }
+
+    private void ShowPopupOkWithContentAction(string text, Action? ok) => Popups.ShowPopupConfirm(text, ok);
+
+    private void HideDownloadAssetBundle()
+    {
+        if (E_DownloadAssetBundle is not { } layer)
+        {
+            return;
+        }
+
+        downloadLinks.Undo();
+        E_DownloadAssetBundle = null;
+        layer.Object.Destroy();
     }
 }

@@ -51,7 +51,8 @@ public abstract partial class ResultScreen
     {
     }
 
-    protected virtual void LogDoublingError(Exception exception) => Log.Error(exception, this);
+    /// <summary>What a failure to prepare or to show a video doubling writes to the log.</summary>
+    protected virtual void LogVideoDoublingError(Exception exception) => Log.Error(exception, this);
 
     protected virtual void ShowVideoState(string caption) => textAdmobDoubleReward?.Text = caption;
 
@@ -94,7 +95,7 @@ public abstract partial class ResultScreen
         RequestDoubling(() => C_ApiManager.GoldDoubleReward(request), loadingObj, reply =>
         {
             BookLocally(request.Exp * (int)((scale ?? DefaultScale) - 1), 0, reply);
-            ShowDoubling(scale, 0, reply);
+            ShowDoubling(scale, 0, reply, byVideo: false);
         });
     }
 
@@ -123,9 +124,19 @@ public abstract partial class ResultScreen
             return;
         }
 
-        var request = DoublingRequest();
-        request.CashDrop *= (int)((VideoScale ?? DefaultScale) - 1);
-        request.Exp = VideoDoublesExp ? request.Exp : 0;
+        AdRewardEndGameRequestData request;
+        try
+        {
+            request = DoublingRequest();
+            request.CashDrop *= (int)((VideoScale ?? DefaultScale) - 1);
+            request.Exp = VideoDoublesExp ? request.Exp : 0;
+        }
+        catch (Exception exception)
+        {
+            LogVideoDoublingError(exception);
+            return;
+        }
+
         RequestDoubling(() => C_ApiManager.AdsDoubleReward(request), loadingObj2, reply =>
         {
             try
@@ -137,7 +148,7 @@ public abstract partial class ResultScreen
                 Log.Error("AdsDoubleResultCall_OnSuccess_Exception: " + exception.Message);
             }
 
-            ShowDoubling(VideoScale, reply.MoreCash, reply);
+            ShowDoubling(VideoScale, reply.MoreCash, reply, byVideo: true);
         });
     }
 
@@ -174,7 +185,7 @@ public abstract partial class ResultScreen
         }
     }
 
-    private void ShowDoubling(float? scale, int moreCash, AdRewardEndGameResponseData reply)
+    private void ShowDoubling(float? scale, int moreCash, AdRewardEndGameResponseData reply, bool byVideo)
     {
         if (!this.Exists())
         {
@@ -196,7 +207,15 @@ public abstract partial class ResultScreen
         }
         catch (Exception exception)
         {
-            LogDoublingError(exception);
+            if (byVideo)
+            {
+                LogVideoDoublingError(exception);
+            }
+            else
+            {
+                Log.Error(exception, this);
+            }
+
             Popups.ShowPopupOk(InGameContent.ErrorWarning);
         }
     }

@@ -19,7 +19,8 @@ public sealed class UIGameOverBeachHead : MissionResultScreen
     protected override int BossCash => 0;
     protected override int BossExp => 0;
 
-    private static int CurrentBHScore => Medals.BeachHeadStage;
+    /// <summary>The beach-head stage that was played.</summary>
+    private int CurrentBHScore;
 
     protected override void OnEnable()
     {
@@ -31,24 +32,55 @@ public sealed class UIGameOverBeachHead : MissionResultScreen
 
     protected override void Show()
     {
+        // Copied from the player record, this was the next stage whenever the winning result's reply came before the screen. The
+        // medal manager keeps the one chosen for the battle.
+        CurrentBHScore = Medals.BeachHeadStage;
         BattleResult();
         ShowReward();
     }
 
-    protected override void StayOnStage() => Player.CurrentBeachHeadScore = CurrentBHScore;
-
     protected override void GoOn(GameClient session)
     {
-        if (ConfigDataHelper.GetBeachHeadConfigByScore(CurrentBHScore + 1) is not { FightConfig: { } stage } next)
+        var currentMap = Scenes.Active.Name;
+        session.SetMyFightConfig(ConfigDataHelper.GetBeachHeadConfigByScore(CurrentBHScore));
+        CurrentBHScore += 1;
+        if (ConfigDataHelper.GetBeachHeadConfigByScore(CurrentBHScore) is not { } next)
         {
-            LeaveForMenu();
+            LoadMenu();
+            return;
         }
-        else if (CheckLevelLock(stage.Name, stage.RequiredLevel, stage.Range))
+
+        if (!CheckLevelLock(next, out var level))
         {
-            Player.CurrentBeachHeadScore = stage.Score;
-            session.SetMyFightConfig(next);
-            Play(ModeType.BeachHead, stage.MapName);
+            CurrentBHScore -= 1;
+            ShowLevelLock(next.FightConfig?.Name, level);
+            return;
         }
+
+        session.SetMyFightConfig(next);
+        var newMap = next.FightConfig?.MapName;
+        if (newMap != currentMap)
+        {
+            Player.ChooseModeAndMap(ModeType.BeachHead, 0, newMap);
+            CheckBundle(newMap!.ToLowerInvariant(), () => StartRoutine(LoadBattle(newMap)));
+        }
+        else
+        {
+            StartRoutine(DestroyAndLoadScene(currentMap, load: true));
+        }
+    }
+
+    /// <summary>Whether the account may play a stage, and the level it needs.</summary>
+    private static bool CheckLevelLock(ModeBeachHeadConfig? stage, out int level)
+    {
+        level = 0;
+        if (stage?.FightConfig is not { RequiredLevel: true, Range: { } range })
+        {
+            return true;
+        }
+
+        level = range.Min;
+        return CheckLevelLock(range);
     }
 
     private void BattleResult()

@@ -23,39 +23,101 @@ public sealed class UIGameOverPVE : MissionResultScreen
     public required SceneObject itemReward;
     public ClipMask? rewardListMask;
 
-    /// <summary>Says so when no boss was killed, rather than leaving the bosses' list empty.</summary>
+    /// <summary>
+    /// Says so when no boss was killed. Without it the bosses' list stood as an empty box, and the player could not tell whether
+    /// the rewards had failed to come.
+    /// </summary>
     public SceneObject? noBossNote;
 
-    private int getCashFarm, getExpFarm;
+    private int getCashFarm, getExpFarm, getTotalExp;
+
+    /// <summary>The campaign stage that was played.</summary>
+    private int CurrentPveScore;
+
+    private bool showBoss;
 
     protected override float TimeShow => 1;
 
-    private static int CurrentPveScore => Medals.CampaignStage;
+    private static Wait waitToChase => Wait.Seconds(0.25f);
+
+    public int GetCurrentCashFarm() => getCashFarm;
+
+    public int GetCurrentTotalCash() => getTotalCash;
+
+    public int GetCurrentExpFarm() => getExpFarm;
+
+    public int GetCurrentTotalExp() => getTotalExp;
 
     protected override void Show()
     {
+        // Copied from the player record, this was the next stage whenever the winning result's reply came before the screen: the
+        // line named, and a rematch replayed, a stage that was not played. The medal manager keeps the one chosen for the battle.
+        CurrentPveScore = Medals.CampaignStage;
         SoundManager.StopSound();
+        ShowName();
+        ShowStatistics();
+        if (Player.LevelNtf)
+        {
+            LevelUpReward();
+        }
+
+        textMainMenu?.Text = Player.IsPVEMode && ConfigDataHelper.GetActiveWorlMap() != 0 ? ButtonContent.WorldMap : ButtonContent.MainMenu;
+        textReMatch?.Text = Player.PvEWin ? ButtonContent.NextMatch : ButtonContent.ReMatch;
+        textGoldScaleReward?.Text = string.Format(ButtonContent.ScaleReward, ConfigDataHelper.GetBattleConfig()?.PVEGoldScaleReward);
+        textAdmobDoubleReward?.Text = string.Format(ButtonContent.ScaleReward, ConfigDataHelper.GetBattleConfig()?.PVEAdScaleReward);
+        admobButton?.Object.Active = false;
+    }
+
+    private void ShowName()
+    {
         textMyName?.Text = InfoExtensions.GetNickName();
         GetKilledBy().Show(textKilledBy, textNickName);
+    }
+
+    /// <summary>The figures and the reward lines, at once and as earned; then the bosses, one kind after another.</summary>
+    private void ShowStatistics()
+    {
         textRank?.Text = $"#{UILeaderboard.myRank}";
         textKill?.Text = $"{Medals.GetKill()}";
         textHeadshot?.Text = $"{Medals.GetHeadShot()}";
         textWallBag?.Text = $"{Medals.GetWallBagKill()}";
         textLongestShot?.Text = $"{PlayerManager.MyLongestShot}";
         ShowPoint(InfoExtensions.GetLocalPlayer().GetScore(), textScore);
-        // The line read the rifle's damage per bullet once for each hit, whatever each hit did: a head shot that took a whole life read
-        // as one bullet's worth. It is the health that the hits took.
-        ShowPoint(Config.PlayerStats?.EffectiveDamage ?? 0, textDamage);
-        ShowPoint(0, textFarmExp);
-        ShowReward();
-        getCashFarm = Medals.GetFarmCash();
-        admobButton?.Object.Active = false;
-        StartRoutine(ShowBossItem());
-        if (Player.LevelNtf)
+        if (Config.PlayerStats is { } stats)
         {
-            ClaimLevelReward();
+            // The line read the rifle's damage per bullet once for each hit, whatever each hit did: a head shot that took a whole
+            // life read as one bullet's worth. It is the health that the hits took.
+            ShowPoint(stats.EffectiveDamage, textDamage);
+        }
+
+        var (kill, level, other) = (Medals.GetCashKill(), Medals.GetCashLevel(), Medals.GetSubCash());
+        getCashFarm = Math.Max(Medals.GetFarmCash() - BossCash, Medals.GetFarmCash());
+        SetTotalCash(kill + level + other + getCashFarm, effect: false);
+        var (exp, otherExp) = (Medals.GetEXP(), Medals.GetSubExp());
+        getExpFarm = 0;
+        getTotalExp = exp + otherExp;
+        ShowPoint(kill, textKillCash);
+        ShowPoint(level, textLevelCash);
+        ShowPoint(getCashFarm, textFarmCash);
+        ShowPoint(other, textSubCash);
+        ShowPoint(exp, textExp);
+        ShowPoint(otherExp, textSubExp);
+        ShowPoint(getExpFarm, textFarmExp);
+        ShowPoint(getTotalExp, textTotalExp);
+        StartRoutine(ShowBossItem());
+    }
+
+    public void SetTotalExp(int value, bool effect)
+    {
+        getTotalExp = value;
+        ShowPoint(value, textTotalExp);
+        if (effect)
+        {
+            ExpFinish();
         }
     }
+
+    public Sprite? GetIconByType(BossType type) => iconBoss[(int)type];
 
     protected override bool IsBattleOver
     {
@@ -75,41 +137,71 @@ public sealed class UIGameOverPVE : MissionResultScreen
     {
         if (reply.LevelNtf)
         {
-            ClaimLevelReward();
+            LevelUpReward();
         }
     }
 
-    private void ClaimLevelReward()
+    private new void LevelUpReward()
     {
         Log.Info("LevelUpReward");
-        LevelUpReward();
+        base.LevelUpReward();
     }
 
-    protected override void LogDoublingError(Exception exception) =>
+    protected override void LogVideoDoublingError(Exception exception) =>
         Log.Error("UIGameOverPVE_OnVideoRewarded_Exception: " + exception.Message);
-
-    protected override void StayOnStage() => Player.CurrentPveScore = CurrentPveScore;
 
     protected override void GoOn(GameClient session)
     {
-        if (!session.SetMyRoomConfig(ConfigDataHelper.GetCampaignConfigByScore(CurrentPveScore)))
+        var current = ConfigDataHelper.GetCampaignConfigByScore(CurrentPveScore);
+        var currentMap = Scenes.Active.Name;
+        if (!session.SetMyRoomConfig(current))
         {
-            StayOnStage();
-            Play(ModeType.DeathMatchPVE, Scenes.Active.Name, AssetBundleName.Bot);
+            // The stage has levels left: the same map, at its next level.
+            CheckBundle(AssetBundleName.Bot, () => StartRoutine(DestroyAndLoadScene(currentMap, load: true)));
+            return;
         }
-        else if (ConfigDataHelper.GetCampaignConfigByScore(CurrentPveScore + 1) is not { RoomConfig: { } stage } next)
+
+        CurrentPveScore += 1;
+        if (ConfigDataHelper.GetCampaignConfigByScore(CurrentPveScore) is not { } next)
         {
-            LeaveForMenu();
+            LoadMenu();
+            return;
         }
-        else if (CheckLevelLock(stage.Name, stage.RequiredLevel, stage.Range))
+
+        if (!CheckLevelLock(next, out var level))
         {
-            Player.CurrentPveScore = stage.Score;
-            session.SetMyRoomConfig(next);
-            Play(ModeType.DeathMatchPVE, stage.MapName, AssetBundleName.Bot);
+            CurrentPveScore -= 1;
+            ShowLevelLock(next.RoomConfig?.Name, level);
+            return;
+        }
+
+        session.SetMyRoomConfig(next);
+        var newMap = next.RoomConfig?.MapName;
+        if (newMap != currentMap)
+        {
+            Player.ChooseModeAndMap(ModeType.DeathMatchPVE, 0, newMap);
+            CheckBundle(newMap!.ToLowerInvariant(), () => CheckBundle(AssetBundleName.Bot, () => StartRoutine(LoadBattle(newMap))));
+        }
+        else
+        {
+            CheckBundle(AssetBundleName.Bot, () => StartRoutine(DestroyAndLoadScene(currentMap, load: true)));
         }
     }
 
-    private static KilledByLine GetKilledBy()
+    /// <summary>Whether the account may play a stage, and the level it needs.</summary>
+    private static bool CheckLevelLock(CampaignConfig? stage, out int level)
+    {
+        level = 0;
+        if (stage?.RoomConfig is not { RequiredLevel: true, Range: { } range })
+        {
+            return true;
+        }
+
+        level = range.Min;
+        return CheckLevelLock(range);
+    }
+
+    private KilledByLine GetKilledBy()
     {
         // A mission that ends with the player alive and the bosses not down was ended by its clock. The line named the weapon of his
         // last death, or a random bot's name, in large letters, and never said that the time had run out.
@@ -132,7 +224,7 @@ public sealed class UIGameOverPVE : MissionResultScreen
         };
     }
 
-    private static string MissionComplete()
+    private string MissionComplete()
     {
         try
         {
@@ -147,57 +239,126 @@ public sealed class UIGameOverPVE : MissionResultScreen
 
     private IEnumerator ShowBossItem()
     {
-        var bosses = BoosterDropManager.Instance?.GetBossItems().Where(entry => entry.Key != BossType.None).ToList() ?? [];
-        Array.ForEach(UIBossRewards, row => row.Object.Active = false);
-        yield return Wait.Seconds(0.5f);
-        foreach (var (index, (type, info)) in bosses.Index())
+        if (showBoss)
         {
-            yield return ShowBoss(UIBossRewards[index], type, info);
-            yield return AddToTotals(info);
-            rewardListMask?.Enabled |= index + 1 == RowsThatFit;
+            yield break;
         }
 
-        admobButton?.Object.Active = !IsDoubled;
-        noBossNote?.Active = bosses.Count == 0;
+        showBoss = true;
+        var bosses = BoosterDropManager.Instance?.GetBossItems();
+        var tickets = Player.GetSpendTicket();
+        foreach (var row in UIBossRewards.Take(7))
+        {
+            row.Object.Active = false;
+        }
+
+        yield return Wait.Seconds(0.5f);
+        noBossNote?.Active = bosses?.Keys.All(type => type == BossType.None) ?? true;
+        var j = 0;
+        foreach (var (type, info) in bosses ?? [])
+        {
+            if (type == BossType.None)
+            {
+                continue;
+            }
+
+            yield return ShowBoss(UIBossRewards[j], type, info, tickets);
+            yield return AddToTotals(info);
+            j++;
+            rewardListMask?.Enabled |= j == RowsThatFit;
+        }
+
+        admobButton?.Object.Active = true;
         lowerPanel.Active = true;
     }
 
     /// <summary>The rewards appear without the tickets' bonus, and grow as each ticket is laid beside them.</summary>
-    private IEnumerator ShowBoss(UIBossReward row, BossType type, KillBossInfo info)
+    private IEnumerator ShowBoss(UIBossReward row, BossType type, KillBossInfo info, List<int> tickets)
     {
-        row.SetIcon(iconBoss[(int)type]);
+        row.SetIcon(GetIconByType(type));
         row.SetAmount(info.Amount);
         yield return Wait.Seconds(0.25f);
 
         var scale = Player.GetTotalTicketRewardScale(type);
-        yield return row.InitReward(scale == 1 ? info.Rewards : info.GetRewardScale(scale), itemReward, ItemStep);
-        var tickets = Player.GetSpendTicket().Select(ConfigDataHelper.GetTicketById)
-            .Select(ticket => (Ticket: ticket, Bonus: Player.GetTicketRewardScale(ticket, type)))
-            .Where(spent => scale != 1 && spent.Bonus != 0).ToList();
-        foreach (var (slot, spent) in tickets.Index())
+        if (scale == 1)
         {
+            yield return row.InitReward(info.Rewards, itemReward, ItemStep);
+            yield break;
+        }
+
+        yield return row.InitReward(info.GetRewardScale(scale), itemReward, ItemStep);
+        var h = 0;
+        foreach (var id in tickets)
+        {
+            var ticket = ConfigDataHelper.GetTicketById(id);
+            var bonus = Player.GetTicketRewardScale(ticket, type);
+            if (ticket is null || bonus == 0)
+            {
+                continue;
+            }
+
             yield return Wait.Seconds(1);
-            scale -= spent.Bonus;
-            row.SetRewardTicket(spent.Ticket!, slot);
-            row.ReShow(info.GetRewardScale(scale));
+            scale -= bonus;
+            row.SetRewardTicket(ticket, h);
+            yield return row.ReShow(info.GetRewardScale(scale), ItemStep);
             yield return Wait.Seconds(0.25f);
+            h++;
         }
     }
 
     private IEnumerator AddToTotals(KillBossInfo info)
     {
-        // A doubling during the sequence has put every boss's cash into the lines already.
+        // A doubling during the sequence has put every boss's cash into the lines already; adding it again counted the farm line
+        // back down from the doubled value and left a total that was more than its lines.
         if (info.GetCashReward() is var cash and > 0 && !IsDoubled)
         {
-            yield return EffectShowPoint(getCashFarm, getCashFarm += cash, textFarmCash);
-            SetTotalCash(getTotalCash + (IsDoubled ? 0 : cash), effect: true);
+            var (from, oldTotal) = (getCashFarm, getTotalCash);
+            yield return EffectShowPointWithScaler(from, from + cash, textFarmCash, false, false, false, false);
+            getCashFarm += cash;
+            SetTotalCash(oldTotal + cash, effect: true);
         }
 
         if (info.GetExpReward() is var exp and > 0)
         {
-            yield return EffectShowPoint(getExpFarm, getExpFarm += exp, textFarmExp);
-            ShowPoint(Medals.GetTotalExp() + getExpFarm, textTotalExp);
-            expAnim?.SetTrigger(Flourish);
+            var (from, oldTotal) = (getExpFarm, getTotalExp);
+            yield return EffectShowPointWithScaler(from, from + exp, textFarmExp, false, false, false, false);
+            getExpFarm += exp;
+            SetTotalExp(oldTotal + exp, effect: true);
         }
     }
+
+    /// <summary>Counts a line up, and on again by the medal scale when there is one.</summary>
+    private IEnumerator EffectShowPointWithScaler(int from, int to, Label? label, bool action, bool farmer, bool isCash, bool isExp)
+    {
+        yield return EffectShowPoint(from, to, label, () => StateFinish(isExp, isCash, to));
+        var s = Medals.GetScale();
+        if (s > 1)
+        {
+            yield return waitToChase;
+            if (action && effectStart is { Active: false } effect)
+            {
+                effect.Active = true;
+            }
+
+            yield return waitToChase;
+            var scaled = (int)(s * to);
+            yield return EffectShowPoint(to, scaled, label, () => StateFinish(isExp, isCash, scaled));
+        }
+    }
+
+    private void StateFinish(bool isExp, bool isCash, int value)
+    {
+        if (isExp)
+        {
+            ExpFinish();
+        }
+        else if (isCash)
+        {
+            CashFinish();
+        }
+    }
+
+    private void ExpFinish() => expAnim?.SetTrigger(up);
+
+    private void CashFinish() => cashAnim?.SetTrigger(up);
 }

@@ -1,3 +1,4 @@
+using Quellfire.Assets;
 using Quellfire.Game;
 
 namespace Quellfire.Tests;
@@ -283,6 +284,49 @@ public sealed class ResultScreenTests : HudTest
         board.GetLeaderBoard();
         Assert.Equal(1, UILeaderboard.myRank);
         Assert.Equal((true, false), (board.playerNames[1].Enabled, board.playerNames[0].Enabled));
+    }
+
+    [Fact]
+    public void ALockedNextStageNamesItsLevelKeepsTheStageAndIsAskedAgainOnlyTwoSecondsLater()
+    {
+        ConfigDataHelper.data!.BattleConfig!.PVEConfig!.BeachHeadConfigs =
+        [
+            new() { FightConfig = new() { Score = 1, Name = "First Beach" } },
+            new() { FightConfig = new() { Score = 2, Name = "Second Beach", RequiredLevel = true, Range = new() { Min = 12, Max = 99 } } },
+        ];
+        (Player.CurrentBeachHeadScore, Player.AccountLevel) = (1, 10);
+        var popups = new Pack();
+        new GenericPopups().Build(popups);
+        Resources.Use(Bundle.Open(popups.Resources.ToBytes())!);
+        SceneObject.Create("Session").Add<GameClient>();
+        Begin(ModeType.BeachHead, whole: true);
+        Player.PvEWin = true;
+        var screen = Hub.UIGameOverBeachHead!;
+        EndWith(ShooterIds.Won);
+        Config.PlayerStats = new() { haveSend = true, sendSuccess = true };
+        screen.Object.Active = true;
+        Run(2.5f);
+
+        List<int> asked = [];
+        foreach (var pause in new[] { 0, 1.5f, 1 })
+        {
+            Run(pause);
+            screen.rematchButton!.Clicked.Invoke();
+            Step(2);
+            asked.Add(Scenes.FindAll<C_LPopupConfirm>().Length);
+        }
+
+        // The second press came 1.5 s after the first, the third 2.5 s after it.
+        Assert.Equal([1, 1, 2], asked);
+        var popup = Scenes.FindAll<C_LPopupConfirm>()[^1];
+        Assert.Equal(string.Format(UITextContent.RequiresLevel, "Second Beach".GetTerm(), 12), popup.txt_Content.Text);
+        Assert.Equal(1, Player.CurrentBeachHeadScore);
+
+        // Its OK asks for the menu at once, without leaving the room first; this test has no menu to load.
+        popup.btn_Ok.Clicked.Invoke();
+        Run(1);
+        Assert.True(RoomExtensions.InRoom());
+        Assert.Contains(TakeErrors(), error => error.Contains(SceneNames.Feature));
     }
 
     /// <summary>The texts are read once the catalog is loaded.</summary>

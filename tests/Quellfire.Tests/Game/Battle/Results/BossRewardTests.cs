@@ -1,0 +1,82 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>How the campaign's result screen and the battle's boss panels show what the bosses gave.</summary>
+public sealed class BossRewardTests : HudTest
+{
+    public BossRewardTests() => Folders.Persistent = Path.Combine(AppContext.BaseDirectory, "player");
+
+    [Fact]
+    public void ABossKindAddsItsCashAndThenItsExperienceToTheLinesAndTheTotals()
+    {
+        Begin(whole: true);
+        Player.PvEWin = true;
+        var drops = SceneObject.Create("Drops").Add(new BoosterDropManager
+        {
+            CashPrefab = new SceneObject("Pickup").Add<ObjectPool_Pickup>().Object,
+            HeadArmorMapPrefab = new SceneObject("Pickup").Add<ObjectPool_Pickup>().Object,
+        });
+        drops.GetBossItems()[BossType.Main] = new()
+        {
+            Amount = 1,
+            Rewards = [new(RewardType.Currency, RewardIds.Cash, 300, 300, 300), new(RewardType.Exp, 0, 50, 50, 50)],
+        };
+        var screen = Hub.UIGameOverPVE!;
+        screen.Object.Active = true;
+        Step();
+        var (farm, cash, exp) = (screen.GetCurrentCashFarm(), screen.GetCurrentTotalCash(), screen.GetCurrentTotalExp());
+        Assert.False(screen.admobButton!.Object.Active);
+
+        // The row, its two reward items, then about one second of counting the cash.
+        Run(0.5f + 0.25f + 0.25f + 1.3f);
+        Assert.Equal(((farm + 300).ToString("0,0"), (cash + 300).ToString("0,0")), (screen.textFarmCash!.Text, screen.textTotalCash!.Text));
+        Assert.NotEqual("50", screen.textFarmExp!.Text);
+
+        Run(1.3f);
+        Assert.Equal(("50", (exp + 50).ToString("0,0")), (screen.textFarmExp.Text, screen.textTotalExp!.Text));
+        Assert.Equal((true, true), (screen.admobButton.Object.Active, screen.lowerPanel.Active));
+    }
+
+    [Fact]
+    public void TheKillBannerNamesTheBossKindInItsOwnWordsAndTheWarningGivesABigBossTheFirstIcon()
+    {
+        Localization.SetLanguage("de");
+        try
+        {
+            var roster = SceneObject.Create("Roster").Add<BotManager>();
+            Begin(whole: true);
+            var banner = Hub.Object.FindInChildren<UIKillBoss>(includeInactive: true)!;
+            var warnings = Hub.Object.FindInChildren<UIBossWarning>(includeInactive: true)!;
+            var big = new EnemyStats { Id = 903, Tip = 1, IsBigBoss = true };
+
+            roster.SocketO_WarningBossSpawn.Publish(big);
+            roster.SocketO_BossDie.Publish(big);
+            Run(0.5f);
+
+            Assert.Equal(warnings.bossIconSources[0], warnings.bossIcons[0].Sprite);
+            Assert.True(banner.Object.Active);
+            Assert.All(banner.nameBossTxt, label => Assert.Equal("Big Boss", label.Text));
+        }
+        finally
+        {
+            Localization.SetLanguage("en");
+        }
+    }
+
+    [Fact]
+    public void OpeningAFoldedTipFoldsEveryOtherSlotTheUnusedOnesToo()
+    {
+        var roster = SceneObject.Create("Roster").Add<BotManager>();
+        Begin(whole: true);
+        var warnings = Hub.Object.FindInChildren<UIBossWarning>(includeInactive: true)!;
+        roster.SocketO_WarningBossSpawn.Publish(new EnemyStats { Id = 904, Tip = 1, IsSubBoss = true });
+        warnings.TextWarningLables[0].Object.Active = false;
+
+        warnings.BtnBossWarnings[0].Clicked.Invoke();
+
+        Assert.True(warnings.AnimatorBossWarnings[0].GetBool("Active"));
+        Assert.False(warnings.ToggleBossWarnings[2].Active);
+        Assert.True(warnings.AnimatorBossWarnings[2].GetBool("Disable"));
+    }
+}
