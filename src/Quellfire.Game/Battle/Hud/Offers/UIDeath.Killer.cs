@@ -52,11 +52,24 @@ public sealed partial class UIDeath
 
     private static string Victory() => Player.ModeType switch
     {
-        ModeType.DeathMatchPVE => Completed(ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig?.Name),
-        ModeType.BeachHead => Completed(ConfigDataHelper.GetBeachHeadConfigByScore(Player.CurrentBeachHeadScore)?.FightConfig?.Name),
+        ModeType.DeathMatchPVE => Completed(() => ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig?.Name),
+        ModeType.BeachHead => Completed(() => ConfigDataHelper.GetBeachHeadConfigByScore(Player.CurrentBeachHeadScore)?.FightConfig?.Name),
         ModeType.SoloWithFriend => InGameContent.KilledBy,
         _ => InGameContent.Win,
     };
 
-    private static string Completed(string? mission) => string.Format(InGameContent.MissionComplete, mission.GetTerm().ToTitle());
+    private static string Completed(Func<string?> mission)
+    {
+        string name;
+        try
+        {
+            name = mission() is { } term ? term.GetTerm().ToTitle() : "";
+        }
+        catch (Exception)
+        {
+            name = "";
+        }
+
+        return string.Format(InGameContent.MissionComplete, name);
+    }
 }

@@ -61,16 +61,25 @@ public sealed partial class UIDeath : BattleOffer
 
     protected override bool IsAccepted { get => isRespawning; set => isRespawning = value; }
 
+    /// <summary>The more-time offer is up, the match is over or the player is leaving: no death screen then.</summary>
+    private bool IsDeathScreenHeldBack =>
+        SocketO_ConditionMoreTime.IsCan() || SocketO_ConditionMatchEnd.IsCan() || SocketO_ConditionEndGame.IsCan();
+
     public void LocalPlayerDead(bool isDead)
     {
-        if (isDead && !SocketO_ConditionMoreTime.IsCan() && !SocketO_ConditionMatchEnd.IsCan() && !SocketO_ConditionEndGame.IsCan())
+        if (isDead && !IsDeathScreenHeldBack)
         {
-            StartRoutine(ShowDeath());
+            StartRoutine(Show(PlayerManager.WeaponId));
         }
     }
 
-    public void GenerateBattleActivity2(BattleActivity activity) =>
-        LocalPlayerDead(activity.isDead && activity.victim == $"Lv.{InfoExtensions.GetLevel()} {InfoExtensions.GetNickName()}");
+    public void GenerateBattleActivity2(BattleActivity activity)
+    {
+        if (activity.isDead && activity.victim == $"Lv.{InfoExtensions.GetLevel()} {InfoExtensions.GetNickName()}" && !IsDeathScreenHeldBack)
+        {
+            StartRoutine(Show(activity.weaopnId));
+        }
+    }
 
     public bool GetRespawning() => isShowing;
 
@@ -83,9 +92,6 @@ public sealed partial class UIDeath : BattleOffer
         IsAccepted = isShowing = false;
         skipViewShooterBtn.SetActive(false);
         skipToEndGameBtn.SetActive(false);
-
-        // The result is on its way now, so nothing may be sold any more: a respawn bought now would cost gold in a battle that ends anyway.
-        CloseOffer();
         SocketO_SkipViewShooter.Publish();
         if (IsRunning)
         {
@@ -134,7 +140,10 @@ public sealed partial class UIDeath : BattleOffer
         }
     }
 
-    public void OnRespawnPVP(bool isGold = false, bool isCash = false)
+    /// <summary>The free respawn at the end of the count-down, which counts nothing.</summary>
+    public void OnRespawnPVP() => OnRespawnPVP(isGold: false, isCash: false);
+
+    public void OnRespawnPVP(bool isGold, bool isCash)
     {
         InfoExtensions.GetLocalPlayer().Respawn(1);
         SocketO_NewRound.Publish(RespawnRound);
@@ -157,6 +166,8 @@ public sealed partial class UIDeath : BattleOffer
         var local = InfoExtensions.GetLocalPlayer();
         if (Player.IsBeachHeadMode)
         {
+            // A beach head without its respawn record brings the player back whole and unguarded rather than failing half-way,
+            // with the player left dead behind a screen that has already closed.
             local.Respawn(respawnConfig?.Health ?? 1);
             local.SetProtect(respawnConfig?.ProtectTime ?? 0);
         }
@@ -201,6 +212,7 @@ public sealed partial class UIDeath : BattleOffer
         }
         else if (Player.IsDeathMatchPVE)
         {
+            goldRespawnPvETxt.Text = $"{ConfigDataHelper.GetPVEConfig()?.GoldRespawn}";
             maxPvERespawn = ConfigDataHelper.GetPVEConfig()?.MaxRespawn ?? 0;
         }
         else if (Player.IsBeachHeadMode)
@@ -229,14 +241,16 @@ public sealed partial class UIDeath : BattleOffer
         }
     }
 
-    private IEnumerator ShowDeath()
+    /// <summary>The death screen, from the killer's line to the offers that the mode allows.</summary>
+    public IEnumerator Show(int weaponId)
     {
         isShowing = true;
 
         // By then the roster has noted the killer's weapon.
         yield return waitFrame;
+        weaponId = PlayerManager.WeaponId;
         Show();
-        PlayDeathEffect(PlayerManager.WeaponId);
+        PlayDeathEffect(weaponId);
         OfferRespawn();
         yield return wait2s;
         deathAnim?.Object.Active = false;
@@ -268,50 +282,67 @@ public sealed partial class UIDeath : BattleOffer
     {
         if (Player.SoloDeathMatchPVP)
         {
-            RespawnPVP();
+            var hasGold = Player.Gold >= ConfigDataHelper.GetGoldRespawn();
+            respawnWithCashPVPBtn.SetActive(Player.Cash >= ConfigDataHelper.GetCashRespawn());
+            respawnWithGoldPVPBtn.SetActive(hasGold);
+            respawnByPVP?.Enabled = !hasGold;
+            StartRoutine(RespawnPVP());
         }
-        else if (!Player.IsPVEMode)
+        else if (Player.IsPVEMode)
         {
-            skipViewShooterBtn.SetActive(!Player.IsSoloMode);
+            OfferRespawnPVE();
         }
-        else if (maxPvERespawn < 1)
+        else if (!Player.IsSoloMode)
+        {
+            skipViewShooterBtn.SetActive(true);
+        }
+    }
+
+    private void OfferRespawnPVE()
+    {
+        if (maxPvERespawn < 1)
         {
             StartRoutine(WaitAndShowEndGame(EndDelay));
+            return;
         }
-        else
-        {
-            EndGamePVE();
-        }
-    }
 
-    private void RespawnPVP()
-    {
-        var hasCash = Player.Cash >= ConfigDataHelper.GetCashRespawn();
-        var hasGold = Player.Gold >= ConfigDataHelper.GetGoldRespawn();
-        respawnWithCashPVPBtn.SetActive(hasCash);
-        respawnWithGoldPVPBtn.SetActive(hasGold);
-        respawnByPVP?.Enabled = !hasGold;
-        var ring = hasCash || hasGold ? respawnLoading : respawnLoading3 ?? respawnLoading;
-
-        // The count-down is this panel's, also while its ring is still hidden: when the result screen hides the panel, it stops,
-        // and brings no one back to life behind the result.
-        StartRoutine(ring.CoolingDown(ConfigDataHelper.GetPVPConfig()?.TimeRespawn ?? DefaultCountDown, () => OnRespawnPVP()));
-    }
-
-    private void EndGamePVE()
-    {
-        OpenOffer(ConfigDataHelper.GetGoldRespawn(), respawnByPVE);
+        respawnRemainTxt.Text = $"{--maxPvERespawn}";
         skipToEndGameBtn.SetActive(true);
+        respawnWithAdPVEBtn.SetActive(true);
+        var goldPrice = ConfigDataHelper.GetGoldRespawn();
+        var canBuy = Player.Gold >= goldPrice;
+        respawnWithGoldPVEBtn.SetActive(canBuy);
+        respawnByPVE?.Enabled = !canBuy;
         if (Player.IsBeachHeadMode)
         {
             respawnWithAdPVEBtn.Interactable = respawnConfig?.AdRespawn?.GetValueOrDefault(Player.GoldReSpawn) is not (null or 0);
+            goldRespawnPvETxt.Text = $"{goldPrice}";
         }
         else
         {
             currentTimer = timer;
         }
 
-        StartRoutine(endGameLoading.CoolingDown(ConfigDataHelper.GetPVEConfig()?.TimeEnd ?? DefaultCountDown, SkipViewShooterClicked));
+        ShowAdStatus(IsVideoReady);
+        StartRoutine(EndGamePVE());
+    }
+
+    private IEnumerator RespawnPVP()
+    {
+        var ring = respawnLoading3 is { } lastRing && !respawnWithCashPVPBtn.Object.Active && !respawnWithGoldPVPBtn.Object.Active
+            ? lastRing
+            : respawnLoading;
+
+        // The count-down is this panel's, also while its ring is still hidden: when the result screen hides the panel, it stops,
+        // and brings no one back to life behind the result.
+        yield return ring.CoolingDown(ConfigDataHelper.GetPVPConfig()?.TimeRespawn ?? DefaultCountDown, OnRespawnPVP);
+    }
+
+    private IEnumerator EndGamePVE()
+    {
+        // This count-down too is the panel's, so that pressing for a video stops it with the panel's other routines: left running
+        // elsewhere, it would end the battle while the video plays, and the reward that comes after would find nothing to grant.
+        yield return endGameLoading.CoolingDown(ConfigDataHelper.GetPVEConfig()?.TimeEnd ?? DefaultCountDown, SkipViewShooterClicked);
     }
 
     private void RespawnPaid(bool isGold)
