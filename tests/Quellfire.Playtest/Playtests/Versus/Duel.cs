@@ -23,7 +23,9 @@ public sealed class Duel : VersusPlaytest
 
         // A duel keeps each where he stands: its change-of-house button is there, and a press moves no one.
         var stand = Body.Object.Position;
-        Click(Find<UIControl>().swapButton);
+        var swap = Find<UIControl>().swapButton;
+        Check(Sight.Images().Any(image => image.Object.FindInParents<Button>() == swap), "the change-of-house button is on the screen");
+        Press(Key.T);
         Seconds(4);
         Check(Vector3.Distance(stand, Body.Object.Position) < 0.5f, "a press of the change-of-house button leaves a duellist where he stands");
 

@@ -191,7 +191,7 @@ public sealed partial class UIControl : BattlePanel, IDisposable
         wait = Wait.Seconds(timeEffect);
 
         // The sticks took their resting places when they were made, before the saved layout moved them: taken again here, or a
-        // stick that the player placed would spring back to the default place at its first release.
+        // stick that follows the finger would spring back from the place the player gave it to the default one at its first release.
         HandleCustomControlChange();
 
         // No one else hands the battle's sticks the stored choice of a stick that follows the finger: without this, the switch in the
