@@ -36,10 +36,10 @@ public sealed partial class UIDeath
 
         // Lightning strikes with no weapon, and one left from an earlier death is not named with it; the words join as the feed's do.
         // A shot whose shooter has no name reads with its cause rather than with a stand-in name.
-        killedByTxt.Text = cause == InGameContent.DiedBy ? $"{name}{cause}"
+        killedByTxt.SetText(cause == InGameContent.DiedBy ? $"{name}{cause}"
             : shooterName == "" ? $"{name} {cause} {weapon}"
             : isNormalBot ? $"{name} {cause} {shooterName} {InGameContent.With} {weapon}"
-            : $"{name} {cause} {shooterName}";
+            : $"{name} {cause} {shooterName}");
     }
 
     private static string? CauseWithoutShooter(int shooter) => shooter switch

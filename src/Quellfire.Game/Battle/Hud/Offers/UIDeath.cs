@@ -26,17 +26,19 @@ public sealed partial class UIDeath : BattleOffer
     public readonly TED_VoidMessage SocketO_Respawn = new();
     public readonly TED_CallMessage<int> SocketO_Timer = new();
 
+    // A text or button that the screen lacks is passed over with an error line, and the rest of the screen works on.
     public Animator? deathAnim;
-    public required Label killedByTxt;
-    public required Button skipViewShooterBtn;
-    public required Button skipToEndGameBtn;
+    public Label? killedByTxt;
+    public Button? skipViewShooterBtn;
+    public Button? skipToEndGameBtn;
     public Label? respawnByPVE;
 
+    /// <summary>Without it a death in a solo death match would have no count-down, and no way back to the fight.</summary>
     public required UIItemLoading respawnLoading;
-    public required Button respawnWithCashPVPBtn;
-    public required Button respawnWithGoldPVPBtn;
-    public required Label cashRespawnPvPTxt;
-    public required Label goldRespawnPvPTxt;
+    public Button? respawnWithCashPVPBtn;
+    public Button? respawnWithGoldPVPBtn;
+    public Label? cashRespawnPvPTxt;
+    public Label? goldRespawnPvPTxt;
     public Label? respawnByPVP;
 
     /// <summary>With the second gold button and text, another arrangement for a player who is short of cash.</summary>
@@ -206,9 +208,11 @@ public sealed partial class UIDeath : BattleOffer
         CheckCash();
         if (Player.IsPVPMode)
         {
-            cashRespawnPvPTxt.Text = ConfigDataHelper.GetCashRespawn() is not 0 and var cash ? $"{cash}" : "";
-            goldRespawnPvPTxt.Text = $"{ConfigDataHelper.GetGoldRespawn()}";
-            goldRespawnPvPTxt2?.Text = goldRespawnPvPTxt.Text;
+            cashRespawnPvPTxt.SetText(ConfigDataHelper.GetCashRespawn() is not 0 and var cash ? $"{cash}" : "");
+            goldRespawnPvPTxt.SetText($"{ConfigDataHelper.GetGoldRespawn()}");
+
+            // The short-of-cash arrangement is one that a screen may do without, and its absence is no error worth a line.
+            goldRespawnPvPTxt2?.Text = $"{ConfigDataHelper.GetGoldRespawn()}";
         }
         else if (Player.IsDeathMatchPVE)
         {
@@ -225,8 +229,8 @@ public sealed partial class UIDeath : BattleOffer
     protected override void OnEnable()
     {
         base.OnEnable();
-        killedByTxt.Text = "";
-        WhileEnabled.OnUndo(() => killedByTxt.Text = "");
+        killedByTxt.SetText("");
+        WhileEnabled.OnUndo(() => killedByTxt.SetText(""));
         WhileEnabled.Answer(SocketO_BattleActivity2, from: GenerateBattleActivity2);
         WhileEnabled.Answer(SocketO_LocalPlayerDead, from: LocalPlayerDead);
         WhileEnabled.Answer(SocketO_Respawning, from: GetRespawning);
@@ -255,7 +259,7 @@ public sealed partial class UIDeath : BattleOffer
         yield return wait2s;
         deathAnim?.Object.Active = false;
         yield return wait4s;
-        killedByTxt.Text = "";
+        killedByTxt.SetText("");
     }
 
     private void PlayDeathEffect(int weaponId)
@@ -329,7 +333,7 @@ public sealed partial class UIDeath : BattleOffer
 
     private IEnumerator RespawnPVP()
     {
-        var ring = respawnLoading3 is { } lastRing && !respawnWithCashPVPBtn.Object.Active && !respawnWithGoldPVPBtn.Object.Active
+        var ring = respawnLoading3 is { } lastRing && respawnWithCashPVPBtn?.Object.Active != true && respawnWithGoldPVPBtn?.Object.Active != true
             ? lastRing
             : respawnLoading;
 
@@ -375,7 +379,7 @@ public sealed partial class UIDeath : BattleOffer
     private void Dismiss()
     {
         IsAccepted = isShowing = false;
-        killedByTxt.Text = "";
+        killedByTxt.SetText("");
         deathAnim?.Object.Active = false;
     }
 

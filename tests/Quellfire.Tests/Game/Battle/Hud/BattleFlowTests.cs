@@ -131,8 +131,8 @@ public sealed class BattleFlowTests : HudTest
         var (death, failures) = (Hub.UIDeath, Count(Hub.UIDeath.SocketO_ShowEndGameFail));
         var skipped = Count(death.SocketO_SkipViewShooter);
         Die();
-        death.skipToEndGameBtn.Clicked.Invoke();
-        Assert.Equal((false, 1), (death.skipToEndGameBtn.Object.Active, skipped()));
+        death.skipToEndGameBtn!.Clicked.Invoke();
+        Assert.Equal((false, 1), (death.skipToEndGameBtn!.Object.Active, skipped()));
 
         // Until then the respawn is still on offer.
         Assert.True(death.respawnWithGoldPVEBtn.Object.Active);
@@ -149,7 +149,7 @@ public sealed class BattleFlowTests : HudTest
     {
         Begin(mode);
         Die();
-        Assert.Equal(offered, Hub.UIDeath.skipViewShooterBtn.Object.Active);
+        Assert.Equal(offered, Hub.UIDeath.skipViewShooterBtn!.Object.Active);
     }
 
     [Fact]
@@ -180,7 +180,7 @@ public sealed class BattleFlowTests : HudTest
         Begin(ModeType.SoloDeathMatchPVP);
         PlayerManager.LocalPlayerKilledBy = "Mallet";
         Die(ShooterIds.Self);
-        Assert.EndsWith($"{InGameContent.KillMyself} Mallet", Hub.UIDeath.killedByTxt.Text);
+        Assert.EndsWith($"{InGameContent.KillMyself} Mallet", Hub.UIDeath.killedByTxt!.Text);
         Run(8.1f);
         Assert.Equal((100, 100, 0), (Me.GetHealth(), Player.Gold, Player.GoldReSpawn));
     }
@@ -202,7 +202,7 @@ public sealed class BattleFlowTests : HudTest
         Begin(ModeType.SoloDeathMatchPVP);
         PlayerManager.LocalPlayerKilledBy = "Mallet";
         Die(ShooterIds.Lightning);
-        Assert.Equal($"{Me.NickName}{InGameContent.DiedBy}", Hub.UIDeath.killedByTxt.Text);
+        Assert.Equal($"{Me.NickName}{InGameContent.DiedBy}", Hub.UIDeath.killedByTxt!.Text);
     }
 
     [Fact]
@@ -217,8 +217,8 @@ public sealed class BattleFlowTests : HudTest
 
         Die(bot.Profile.CurrentHouseID);
 
-        Assert.EndsWith($"{InGameContent.KilledBy} Grimm {InGameContent.With} Mallet", Hub.UIDeath.killedByTxt.Text);
-        Assert.DoesNotContain(InGameContent.KillMyself, Hub.UIDeath.killedByTxt.Text);
+        Assert.EndsWith($"{InGameContent.KilledBy} Grimm {InGameContent.With} Mallet", Hub.UIDeath.killedByTxt!.Text);
+        Assert.DoesNotContain(InGameContent.KillMyself, Hub.UIDeath.killedByTxt!.Text);
     }
 
     [Fact]
