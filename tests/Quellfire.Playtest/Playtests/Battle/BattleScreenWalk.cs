@@ -113,7 +113,7 @@ public abstract class BattleScreenWalk : Playtest
         Until(() => CanClick("WatchVideo") && !Input.CursorCaptured);
         Seconds(1);
         Look("death");
-        var deathLine = Find<UIDeath>().killedByTxt;
+        var deathLine = Find<UIDeath>().killedByTxt!;
         Check(Sight.Labels().Contains(deathLine), $"{code}: the death line is shown");
         CheckNamesKind(deathLine, killer, "the death line");
         CheckReadFrom(deathLine, Me.NickName, "the death line");

@@ -126,7 +126,7 @@ public sealed class Deathmatch : VersusPlaytest
         Check(share < 0.15f, $"the killer's plate takes {share:P0} of the screen's height");
 
         // Nor may his name stand under the line that names him, the one text over the other.
-        var line = Find<UIDeath>().killedByTxt.Object.Parent!.Get<RectLayout>().WorldBounds;
+        var line = Find<UIDeath>().killedByTxt!.Object.Parent!.Get<RectLayout>().WorldBounds;
         var name = plate.Object.FindAllInChildren<Label>().First(label => label.PlainText.EndsWith(" Ada", StringComparison.Ordinal));
         var seen = OnScreen(name, camera);
         Check(!seen.Overlaps(line), $"the killer's name at {seen} stands clear of the death line at {line}");

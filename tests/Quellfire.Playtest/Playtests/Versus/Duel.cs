@@ -21,8 +21,13 @@ public sealed class Duel : VersusPlaytest
         UntilAllAreSeen();
         Check(Gather("sides", Me.GetTeam()).Order().SequenceEqual([RoomTeam.Red, RoomTeam.Blue]), "they are on opposite sides");
 
-        // A duel keeps each where he stands: its change-of-house button did nothing, and is not offered.
-        Check(!CanClick(Find<UIControl>().swapButton), "the duel offers no change of house");
+        // A duel keeps each where he stands: its change-of-house button is there, and a press moves no one.
+        var stand = Body.Object.Position;
+        var swap = Find<UIControl>().swapButton;
+        Check(Sight.Images().Any(image => image.Object.FindInParents<Button>() == swap), "the change-of-house button is on the screen");
+        Press(Key.T);
+        Seconds(4);
+        Check(Vector3.Distance(stand, Body.Object.Position) < 0.5f, "a press of the change-of-house button leaves a duellist where he stands");
 
         Round(1, winner: "Boris", loser: "Ada", score: (0, 1));
         Round(2, winner: "Ada", loser: "Boris", score: (1, 1));

@@ -120,7 +120,7 @@ public sealed class Team : VersusPlaytest
     private void Spectate()
     {
         // He bled out after Chloe put him down, and it is she who killed him.
-        var card = Find<UIDeath>().killedByTxt;
+        var card = Find<UIDeath>().killedByTxt!;
         Until(() => Sight.Labels().Contains(card) && card.PlainText.Contains(" Chloe "), seconds: 5, what: "the death card to name Chloe");
         var result = Find<UIGameOver_ver2>();
         Until(() => CanClick(result.specButton!), what: "the result, past the kill camera");

@@ -41,6 +41,8 @@ public sealed partial class UIControl
 
     // The tutorial writes its count as well: its label would otherwise keep the count that the screen was built with,
     // whatever kits the player holds.
+    // Also in the tutorial: held there, the count kept the layout's stand-in figure whatever the player carried, and went on offering
+    // a kit after the last was used.
     public void UpdateHealthKit(int count) => healthKitText.Text = $"{count}";
 
     public void UpdateBandageKit(int count) => bandageKitText.Text = $"{count}";

@@ -6,7 +6,7 @@ namespace Quellfire.Game;
 /// The battle's buttons and the readouts beside them. It never acts on the world: it publishes requests and shows what it is told.
 /// This file: its parts, its set-up and the readouts.
 /// </summary>
-public sealed partial class UIControl : BattlePanel
+public sealed partial class UIControl : BattlePanel, IDisposable
 {
     public required MovableControls layout;
 
@@ -29,13 +29,25 @@ public sealed partial class UIControl : BattlePanel
     public SceneObject? effectObj;
     public float timeEffect = 1;
 
+    // Held for the scene's own bindings, such as a toggle bound to the thermal sight; this code does not use them.
+    public Label? moreDamageText;
+    public Label? thermalText;
+    public Button? skipButton;
+    public Toggle? thermalToggle;
+    public Button? changeWeaponButton;
+    public SceneObject? fireFx;
+    public SceneObject? healKitObj;
+    public List<FadeGroup> eidts = [];
+
     private int wallPiercing;
     private int armorPiercing;
     private int currentHealth = HealthExtensions.DefaultMaxHealth;
     private int maxHealth = HealthExtensions.DefaultMaxHealth;
     private int maxDefaultHealth = HealthExtensions.DefaultMaxHealth;
+    private readonly int hit = Animator.Hash(UIBulletDropHit.HitTrigger);
     private Routine? healthFlash;
     private Routine? healthPickup;
+    private Wait? wait;
 
     private List<Joystick> Sticks =>
         [.. new[] { layout.moveControls, layout.move2Controls }.Select(rect => rect?.Object.FindInParents<Joystick>()).OfType<Joystick>()];
@@ -133,7 +145,7 @@ public sealed partial class UIControl : BattlePanel
 
     public void OnDBNO(bool down) => HPSliderController.SetSliderColor(down);
 
-    public void OnBulletDropHit(Vector3 point) => bulletDropHitAnimator?.SetTrigger(UIBulletDropHit.HitTrigger);
+    public void OnBulletDropHit(Vector3 point) => bulletDropHitAnimator?.SetTrigger(hit);
 
     public void LoadPlayUIFromSaved()
     {
@@ -176,14 +188,20 @@ public sealed partial class UIControl : BattlePanel
         }
 
         effectObj?.Active = false;
+        wait = Wait.Seconds(timeEffect);
 
-        // The swap button stood in every mode with its key beside it, and where a swap is refused a press did nothing at all.
-        swapButton.Object.Active = SwapsHere;
+        // The sticks took their resting places when they were made, before the saved layout moved them: taken again here, or a
+        // stick that follows the finger would spring back from the place the player gave it to the default one at its first release.
         HandleCustomControlChange();
+
+        // No one else hands the battle's sticks the stored choice of a stick that follows the finger: without this, the switch in the
+        // settings would change nothing in a battle.
         HandleMoveableJoystickChange(Config.ToggleMoveableJoystick);
         LinkControls();
         RegisterHandlers();
     }
+
+    public void Dispose() => Sockets.Release(this);
 
     private void SetMaxHealth(int value) => HealthExtensions.maxHealth = maxHealth = value;
 
@@ -199,7 +217,7 @@ public sealed partial class UIControl : BattlePanel
     private IEnumerator FlashHealth()
     {
         effectObj?.Active = true;
-        yield return Wait.Seconds(timeEffect);
+        yield return wait ??= Wait.Seconds(timeEffect);
         effectObj?.Active = false;
     }
 }

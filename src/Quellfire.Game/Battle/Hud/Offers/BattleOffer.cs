@@ -31,7 +31,7 @@ public abstract class BattleOffer : BattlePanel, IDisposable
     /// <summary>The player has chosen to pay or to watch, and has not yet got what he asked for.</summary>
     protected abstract bool IsAccepted { get; set; }
 
-    private static bool IsVideoReady => AdmobManager.Instance?.RewardVideoIsLoaded() == true;
+    protected static bool IsVideoReady => AdmobManager.Instance?.RewardVideoIsLoaded() == true;
 
     /// <summary>Gives up the offer.</summary>
     public abstract void SkipViewShooterClicked();
@@ -43,7 +43,8 @@ public abstract class BattleOffer : BattlePanel, IDisposable
 
     public virtual void ReSpawnWithAdPVEClicked() => AskForVideo();
 
-    // Every video's reward is heard by both offers, and one that was not accepted must keep its count-down.
+    // Every video's reward is heard by both offers. The one whose video it was not must keep its count-down: stopped, it would
+    // leave the player before an offer that neither grants nor runs out.
     public void OnVideoRewarded()
     {
         if (IsAccepted && IsRunning)
@@ -178,5 +179,5 @@ public abstract class BattleOffer : BattlePanel, IDisposable
         }
     }
 
-    private void ShowAdStatus(bool isReady) => adStatusTxt.Text = isReady ? UITextContent.Respawn : ButtonContent.Reload;
+    protected void ShowAdStatus(bool isReady) => adStatusTxt.Text = isReady ? UITextContent.Respawn : ButtonContent.Reload;
 }

@@ -36,10 +36,10 @@ public sealed partial class UIDeath
 
         // Lightning strikes with no weapon, and one left from an earlier death is not named with it; the words join as the feed's do.
         // A shot whose shooter has no name reads with its cause rather than with a stand-in name.
-        killedByTxt.Text = cause == InGameContent.DiedBy ? $"{name}{cause}"
+        killedByTxt.SetText(cause == InGameContent.DiedBy ? $"{name}{cause}"
             : shooterName == "" ? $"{name} {cause} {weapon}"
             : isNormalBot ? $"{name} {cause} {shooterName} {InGameContent.With} {weapon}"
-            : $"{name} {cause} {shooterName}";
+            : $"{name} {cause} {shooterName}");
     }
 
     private static string? CauseWithoutShooter(int shooter) => shooter switch
@@ -52,11 +52,24 @@ public sealed partial class UIDeath
 
     private static string Victory() => Player.ModeType switch
     {
-        ModeType.DeathMatchPVE => Completed(ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig?.Name),
-        ModeType.BeachHead => Completed(ConfigDataHelper.GetBeachHeadConfigByScore(Player.CurrentBeachHeadScore)?.FightConfig?.Name),
+        ModeType.DeathMatchPVE => Completed(() => ConfigDataHelper.GetCampaignConfigByScore(Player.CurrentPveScore)?.RoomConfig?.Name),
+        ModeType.BeachHead => Completed(() => ConfigDataHelper.GetBeachHeadConfigByScore(Player.CurrentBeachHeadScore)?.FightConfig?.Name),
         ModeType.SoloWithFriend => InGameContent.KilledBy,
         _ => InGameContent.Win,
     };
 
-    private static string Completed(string? mission) => string.Format(InGameContent.MissionComplete, mission.GetTerm().ToTitle());
+    private static string Completed(Func<string?> mission)
+    {
+        string name;
+        try
+        {
+            name = mission() is { } term ? term.GetTerm().ToTitle() : "";
+        }
+        catch (Exception)
+        {
+            name = "";
+        }
+
+        return string.Format(InGameContent.MissionComplete, name);
+    }
 }

@@ -26,17 +26,19 @@ public sealed partial class UIDeath : BattleOffer
     public readonly TED_VoidMessage SocketO_Respawn = new();
     public readonly TED_CallMessage<int> SocketO_Timer = new();
 
+    // A text or button that the screen lacks is passed over with an error line, and the rest of the screen works on.
     public Animator? deathAnim;
-    public required Label killedByTxt;
-    public required Button skipViewShooterBtn;
-    public required Button skipToEndGameBtn;
+    public Label? killedByTxt;
+    public Button? skipViewShooterBtn;
+    public Button? skipToEndGameBtn;
     public Label? respawnByPVE;
 
+    /// <summary>Without it a death in a solo death match would have no count-down, and no way back to the fight.</summary>
     public required UIItemLoading respawnLoading;
-    public required Button respawnWithCashPVPBtn;
-    public required Button respawnWithGoldPVPBtn;
-    public required Label cashRespawnPvPTxt;
-    public required Label goldRespawnPvPTxt;
+    public Button? respawnWithCashPVPBtn;
+    public Button? respawnWithGoldPVPBtn;
+    public Label? cashRespawnPvPTxt;
+    public Label? goldRespawnPvPTxt;
     public Label? respawnByPVP;
 
     /// <summary>With the second gold button and text, another arrangement for a player who is short of cash.</summary>
@@ -61,16 +63,25 @@ public sealed partial class UIDeath : BattleOffer
 
     protected override bool IsAccepted { get => isRespawning; set => isRespawning = value; }
 
+    /// <summary>The more-time offer is up, the match is over or the player is leaving: no death screen then.</summary>
+    private bool IsDeathScreenHeldBack =>
+        SocketO_ConditionMoreTime.IsCan() || SocketO_ConditionMatchEnd.IsCan() || SocketO_ConditionEndGame.IsCan();
+
     public void LocalPlayerDead(bool isDead)
     {
-        if (isDead && !SocketO_ConditionMoreTime.IsCan() && !SocketO_ConditionMatchEnd.IsCan() && !SocketO_ConditionEndGame.IsCan())
+        if (isDead && !IsDeathScreenHeldBack)
         {
-            StartRoutine(ShowDeath());
+            StartRoutine(Show(PlayerManager.WeaponId));
         }
     }
 
-    public void GenerateBattleActivity2(BattleActivity activity) =>
-        LocalPlayerDead(activity.isDead && activity.victim == $"Lv.{InfoExtensions.GetLevel()} {InfoExtensions.GetNickName()}");
+    public void GenerateBattleActivity2(BattleActivity activity)
+    {
+        if (activity.isDead && activity.victim == $"Lv.{InfoExtensions.GetLevel()} {InfoExtensions.GetNickName()}" && !IsDeathScreenHeldBack)
+        {
+            StartRoutine(Show(activity.weaopnId));
+        }
+    }
 
     public bool GetRespawning() => isShowing;
 
@@ -83,9 +94,6 @@ public sealed partial class UIDeath : BattleOffer
         IsAccepted = isShowing = false;
         skipViewShooterBtn.SetActive(false);
         skipToEndGameBtn.SetActive(false);
-
-        // The result is on its way now, so nothing may be sold any more: a respawn bought now would cost gold in a battle that ends anyway.
-        CloseOffer();
         SocketO_SkipViewShooter.Publish();
         if (IsRunning)
         {
@@ -134,7 +142,10 @@ public sealed partial class UIDeath : BattleOffer
         }
     }
 
-    public void OnRespawnPVP(bool isGold = false, bool isCash = false)
+    /// <summary>The free respawn at the end of the count-down, which counts nothing.</summary>
+    public void OnRespawnPVP() => OnRespawnPVP(isGold: false, isCash: false);
+
+    public void OnRespawnPVP(bool isGold, bool isCash)
     {
         InfoExtensions.GetLocalPlayer().Respawn(1);
         SocketO_NewRound.Publish(RespawnRound);
@@ -157,6 +168,8 @@ public sealed partial class UIDeath : BattleOffer
         var local = InfoExtensions.GetLocalPlayer();
         if (Player.IsBeachHeadMode)
         {
+            // A beach head without its respawn record brings the player back whole and unguarded rather than failing half-way,
+            // with the player left dead behind a screen that has already closed.
             local.Respawn(respawnConfig?.Health ?? 1);
             local.SetProtect(respawnConfig?.ProtectTime ?? 0);
         }
@@ -195,12 +208,15 @@ public sealed partial class UIDeath : BattleOffer
         CheckCash();
         if (Player.IsPVPMode)
         {
-            cashRespawnPvPTxt.Text = ConfigDataHelper.GetCashRespawn() is not 0 and var cash ? $"{cash}" : "";
-            goldRespawnPvPTxt.Text = $"{ConfigDataHelper.GetGoldRespawn()}";
-            goldRespawnPvPTxt2?.Text = goldRespawnPvPTxt.Text;
+            cashRespawnPvPTxt.SetText(ConfigDataHelper.GetCashRespawn() is not 0 and var cash ? $"{cash}" : "");
+            goldRespawnPvPTxt.SetText($"{ConfigDataHelper.GetGoldRespawn()}");
+
+            // The short-of-cash arrangement is one that a screen may do without, and its absence is no error worth a line.
+            goldRespawnPvPTxt2?.Text = $"{ConfigDataHelper.GetGoldRespawn()}";
         }
         else if (Player.IsDeathMatchPVE)
         {
+            goldRespawnPvETxt.Text = $"{ConfigDataHelper.GetPVEConfig()?.GoldRespawn}";
             maxPvERespawn = ConfigDataHelper.GetPVEConfig()?.MaxRespawn ?? 0;
         }
         else if (Player.IsBeachHeadMode)
@@ -213,8 +229,8 @@ public sealed partial class UIDeath : BattleOffer
     protected override void OnEnable()
     {
         base.OnEnable();
-        killedByTxt.Text = "";
-        WhileEnabled.OnUndo(() => killedByTxt.Text = "");
+        killedByTxt.SetText("");
+        WhileEnabled.OnUndo(() => killedByTxt.SetText(""));
         WhileEnabled.Answer(SocketO_BattleActivity2, from: GenerateBattleActivity2);
         WhileEnabled.Answer(SocketO_LocalPlayerDead, from: LocalPlayerDead);
         WhileEnabled.Answer(SocketO_Respawning, from: GetRespawning);
@@ -229,19 +245,21 @@ public sealed partial class UIDeath : BattleOffer
         }
     }
 
-    private IEnumerator ShowDeath()
+    /// <summary>The death screen, from the killer's line to the offers that the mode allows.</summary>
+    public IEnumerator Show(int weaponId)
     {
         isShowing = true;
 
         // By then the roster has noted the killer's weapon.
         yield return waitFrame;
+        weaponId = PlayerManager.WeaponId;
         Show();
-        PlayDeathEffect(PlayerManager.WeaponId);
+        PlayDeathEffect(weaponId);
         OfferRespawn();
         yield return wait2s;
         deathAnim?.Object.Active = false;
         yield return wait4s;
-        killedByTxt.Text = "";
+        killedByTxt.SetText("");
     }
 
     private void PlayDeathEffect(int weaponId)
@@ -268,50 +286,67 @@ public sealed partial class UIDeath : BattleOffer
     {
         if (Player.SoloDeathMatchPVP)
         {
-            RespawnPVP();
+            var hasGold = Player.Gold >= ConfigDataHelper.GetGoldRespawn();
+            respawnWithCashPVPBtn.SetActive(Player.Cash >= ConfigDataHelper.GetCashRespawn());
+            respawnWithGoldPVPBtn.SetActive(hasGold);
+            respawnByPVP?.Enabled = !hasGold;
+            StartRoutine(RespawnPVP());
         }
-        else if (!Player.IsPVEMode)
+        else if (Player.IsPVEMode)
         {
-            skipViewShooterBtn.SetActive(!Player.IsSoloMode);
+            OfferRespawnPVE();
         }
-        else if (maxPvERespawn < 1)
+        else if (!Player.IsSoloMode)
+        {
+            skipViewShooterBtn.SetActive(true);
+        }
+    }
+
+    private void OfferRespawnPVE()
+    {
+        if (maxPvERespawn < 1)
         {
             StartRoutine(WaitAndShowEndGame(EndDelay));
+            return;
         }
-        else
-        {
-            EndGamePVE();
-        }
-    }
 
-    private void RespawnPVP()
-    {
-        var hasCash = Player.Cash >= ConfigDataHelper.GetCashRespawn();
-        var hasGold = Player.Gold >= ConfigDataHelper.GetGoldRespawn();
-        respawnWithCashPVPBtn.SetActive(hasCash);
-        respawnWithGoldPVPBtn.SetActive(hasGold);
-        respawnByPVP?.Enabled = !hasGold;
-        var ring = hasCash || hasGold ? respawnLoading : respawnLoading3 ?? respawnLoading;
-
-        // The count-down is this panel's, also while its ring is still hidden: when the result screen hides the panel, it stops,
-        // and brings no one back to life behind the result.
-        StartRoutine(ring.CoolingDown(ConfigDataHelper.GetPVPConfig()?.TimeRespawn ?? DefaultCountDown, () => OnRespawnPVP()));
-    }
-
-    private void EndGamePVE()
-    {
-        OpenOffer(ConfigDataHelper.GetGoldRespawn(), respawnByPVE);
+        respawnRemainTxt.Text = $"{--maxPvERespawn}";
         skipToEndGameBtn.SetActive(true);
+        respawnWithAdPVEBtn.SetActive(true);
+        var goldPrice = ConfigDataHelper.GetGoldRespawn();
+        var canBuy = Player.Gold >= goldPrice;
+        respawnWithGoldPVEBtn.SetActive(canBuy);
+        respawnByPVE?.Enabled = !canBuy;
         if (Player.IsBeachHeadMode)
         {
             respawnWithAdPVEBtn.Interactable = respawnConfig?.AdRespawn?.GetValueOrDefault(Player.GoldReSpawn) is not (null or 0);
+            goldRespawnPvETxt.Text = $"{goldPrice}";
         }
         else
         {
             currentTimer = timer;
         }
 
-        StartRoutine(endGameLoading.CoolingDown(ConfigDataHelper.GetPVEConfig()?.TimeEnd ?? DefaultCountDown, SkipViewShooterClicked));
+        ShowAdStatus(IsVideoReady);
+        StartRoutine(EndGamePVE());
+    }
+
+    private IEnumerator RespawnPVP()
+    {
+        var ring = respawnLoading3 is { } lastRing && respawnWithCashPVPBtn?.Object.Active != true && respawnWithGoldPVPBtn?.Object.Active != true
+            ? lastRing
+            : respawnLoading;
+
+        // The count-down is this panel's, also while its ring is still hidden: when the result screen hides the panel, it stops,
+        // and brings no one back to life behind the result.
+        yield return ring.CoolingDown(ConfigDataHelper.GetPVPConfig()?.TimeRespawn ?? DefaultCountDown, OnRespawnPVP);
+    }
+
+    private IEnumerator EndGamePVE()
+    {
+        // This count-down too is the panel's, so that pressing for a video stops it with the panel's other routines: left running
+        // elsewhere, it would end the battle while the video plays, and the reward that comes after would find nothing to grant.
+        yield return endGameLoading.CoolingDown(ConfigDataHelper.GetPVEConfig()?.TimeEnd ?? DefaultCountDown, SkipViewShooterClicked);
     }
 
     private void RespawnPaid(bool isGold)
@@ -344,7 +379,7 @@ public sealed partial class UIDeath : BattleOffer
     private void Dismiss()
     {
         IsAccepted = isShowing = false;
-        killedByTxt.Text = "";
+        killedByTxt.SetText("");
         deathAnim?.Object.Active = false;
     }
 

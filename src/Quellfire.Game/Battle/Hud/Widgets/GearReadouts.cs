@@ -3,10 +3,31 @@ namespace Quellfire.Game;
 /// <summary>Fills the armor bars and piercing readouts, which both the controls and the partner panel have.</summary>
 public static class GearReadouts
 {
+    /// <summary>Each piece fills the head bar when it is a head armor, else the body bar when it is a body armor; a later one wins.</summary>
     public static void ReliabilityChanged(List<ArmorData>? armorDatas, ArmorSliderController headBar, ArmorSliderController bodyBar)
     {
-        ShowArmor(headBar, armorDatas, ConfigDataHelper.GetHeadArmors());
-        ShowArmor(bodyBar, armorDatas, ConfigDataHelper.GetBodyArmors());
+        var (heads, bodies) = (ConfigDataHelper.GetHeadArmors(), ConfigDataHelper.GetBodyArmors());
+        var (headWorn, bodyWorn) = (false, false);
+        foreach (var worn in armorDatas ?? [])
+        {
+            if (ConfigDataHelper.GetArmorById(worn.ArmorId) is not { } armor
+                || armor.ArmorUpgradeInfos?.ElementAtOrDefault(worn.ArmorLevel)?.ArmorAttribute is not { } attribute)
+            {
+                continue;
+            }
+
+            if (heads?.Contains(worn.ArmorId) == true)
+            {
+                headWorn = Fill(headBar, worn, armor, attribute);
+            }
+            else if (bodies?.Contains(worn.ArmorId) == true)
+            {
+                bodyWorn = Fill(bodyBar, worn, armor, attribute);
+            }
+        }
+
+        headBar.Object.Active = headWorn;
+        bodyBar.Object.Active = bodyWorn;
     }
 
     /// <param name="bonus">A picked-up value, which raises only a primary weapon's own.</param>
@@ -27,20 +48,10 @@ public static class GearReadouts
         }
     }
 
-    private static void ShowArmor(ArmorSliderController bar, List<ArmorData>? armorDatas, List<int>? kind)
+    private static bool Fill(ArmorSliderController bar, ArmorData worn, Armor armor, ArmorAttribute attribute)
     {
-        var isWorn = false;
-        foreach (var worn in armorDatas ?? [])
-        {
-            if (kind?.Contains(worn.ArmorId) == true && ConfigDataHelper.GetArmorById(worn.ArmorId) is { } armor
-                && armor.ArmorUpgradeInfos?.ElementAtOrDefault(worn.ArmorLevel)?.ArmorAttribute is { } attribute)
-            {
-                bar.Object.Active = isWorn = true;
-                bar.SetSliderValue(worn.Reliability, attribute.Reliability);
-                bar.SetLevel(armor.Level - 1);
-            }
-        }
-
-        bar.Object.Active = isWorn;
+        bar.SetSliderValue(worn.Reliability, attribute.Reliability);
+        bar.SetLevel(armor.Level - 1);
+        return true;
     }
 }

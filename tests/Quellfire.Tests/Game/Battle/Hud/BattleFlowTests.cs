@@ -125,16 +125,38 @@ public sealed class BattleFlowTests : HudTest
     }
 
     [Fact]
-    public void GivingUpTakesTheRespawnOffTheTableBeforeTheBattleEnds()
+    public void GivingUpEndsTheBattleFiveSecondsLater()
     {
         Begin();
         var (death, failures) = (Hub.UIDeath, Count(Hub.UIDeath.SocketO_ShowEndGameFail));
+        var skipped = Count(death.SocketO_SkipViewShooter);
         Die();
-        death.skipToEndGameBtn.Clicked.Invoke();
-        Step();
-        Assert.False(death.respawnWithGoldPVEBtn.Object.Active || death.respawnWithAdPVEBtn.Object.Active);
-        Run(20);
+        death.skipToEndGameBtn!.Clicked.Invoke();
+        Assert.Equal((false, 1), (death.skipToEndGameBtn!.Object.Active, skipped()));
+
+        // Until then the respawn is still on offer.
+        Assert.True(death.respawnWithGoldPVEBtn.Object.Active);
+        Run(4.8f);
+        Assert.Equal(0, failures());
+        Run(0.4f);
         Assert.Equal(1, failures());
+    }
+
+    [Theory]
+    [InlineData(ModeType.DeathMatchPVP, true)]
+    [InlineData(ModeType.SoloWithFriend, false)]
+    public void OnlyAFriendDuelLeavesTheKillerWithoutASkip(ModeType mode, bool offered)
+    {
+        Begin(mode);
+        Die();
+        Assert.Equal(offered, Hub.UIDeath.skipViewShooterBtn!.Object.Active);
+    }
+
+    [Fact]
+    public void ACampaignShowsTheGoldPriceOfARespawnBeforeTheFirstDeath()
+    {
+        Begin();
+        Assert.Equal($"{ConfigDataHelper.GetPVEConfig()!.GoldRespawn}", Hub.UIDeath.goldRespawnPvETxt.Text);
     }
 
     [Fact]
@@ -158,7 +180,7 @@ public sealed class BattleFlowTests : HudTest
         Begin(ModeType.SoloDeathMatchPVP);
         PlayerManager.LocalPlayerKilledBy = "Mallet";
         Die(ShooterIds.Self);
-        Assert.EndsWith($"{InGameContent.KillMyself} Mallet", Hub.UIDeath.killedByTxt.Text);
+        Assert.EndsWith($"{InGameContent.KillMyself} Mallet", Hub.UIDeath.killedByTxt!.Text);
         Run(8.1f);
         Assert.Equal((100, 100, 0), (Me.GetHealth(), Player.Gold, Player.GoldReSpawn));
     }
@@ -180,7 +202,7 @@ public sealed class BattleFlowTests : HudTest
         Begin(ModeType.SoloDeathMatchPVP);
         PlayerManager.LocalPlayerKilledBy = "Mallet";
         Die(ShooterIds.Lightning);
-        Assert.Equal($"{Me.NickName}{InGameContent.DiedBy}", Hub.UIDeath.killedByTxt.Text);
+        Assert.Equal($"{Me.NickName}{InGameContent.DiedBy}", Hub.UIDeath.killedByTxt!.Text);
     }
 
     [Fact]
@@ -195,8 +217,8 @@ public sealed class BattleFlowTests : HudTest
 
         Die(bot.Profile.CurrentHouseID);
 
-        Assert.EndsWith($"{InGameContent.KilledBy} Grimm {InGameContent.With} Mallet", Hub.UIDeath.killedByTxt.Text);
-        Assert.DoesNotContain(InGameContent.KillMyself, Hub.UIDeath.killedByTxt.Text);
+        Assert.EndsWith($"{InGameContent.KilledBy} Grimm {InGameContent.With} Mallet", Hub.UIDeath.killedByTxt!.Text);
+        Assert.DoesNotContain(InGameContent.KillMyself, Hub.UIDeath.killedByTxt!.Text);
     }
 
     [Fact]

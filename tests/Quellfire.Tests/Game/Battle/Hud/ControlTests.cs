@@ -165,6 +165,31 @@ public sealed class ControlTests : HudTest
         Assert.Equal(uses, used());
     }
 
+    [Theory]
+    [InlineData(ModeType.SoloWithFriend, 0)]
+    [InlineData(ModeType.DeathMatchPVP, 1)]
+    public void TheChangeOfHouseButtonStandsInEveryModeAndMovesNoOneInADuel(ModeType mode, int swaps)
+    {
+        Begin(mode);
+        var swapped = Heard(Control.SocketO_Swap);
+        Assert.True(Control.swapButton.Object.Active);
+        Control.swapButton.Clicked.Invoke();
+        Run(4);
+        Assert.Equal(swaps, swapped.Count);
+    }
+
+    [Fact]
+    public void AnArmorOnBothListsFillsTheHeadBarAloneAndTheLastHelmetWins()
+    {
+        Begin();
+        var (first, second) = (ConfigDataHelper.GetHeadArmors()![0], ConfigDataHelper.GetHeadArmors()![1]);
+        ConfigDataHelper.GetBodyArmors()!.Add(second);
+        var full = ConfigDataHelper.GetArmorById(second)!.ArmorUpgradeInfos![0].ArmorAttribute!.Reliability;
+        Control.OnReliabilityChanged(null, [new() { ArmorId = first, Reliability = 1 }, new() { ArmorId = second, Reliability = full / 2 }]);
+        Assert.Equal((true, false), (Control.HASliderController.Object.Active, Control.BASliderController.Object.Active));
+        Assert.Equal((float)(full / 2) / full, Control.HASliderController.fillImage.Fill, 3);
+    }
+
     [Fact]
     public void TheTutorialCountsItsHealthKitsDownLikeAnyBattle()
     {
