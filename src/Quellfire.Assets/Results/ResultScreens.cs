@@ -165,13 +165,16 @@ public sealed class ResultScreens : AssetModule
     private static UILeaderboardPlayer Standing(Component list, Color color)
     {
         var row = list.Row(Space.Small, Align.Left, new(12, 0)).Height(Space.Control).AsSurface(Palette.Raised);
+        RectLayout? weapon = null;
         var standing = row.Object.Add(new UILeaderboardPlayer
         {
             playerObjs = row.Object,
             playerIndexs = Cell(24).Bold(),
             playerRegions = row.Icon().Sized(27, 18),
             playerNames = row.Strong().Colored(color).WithoutMarkup().Grow(),
-            weaponIcon = row.Icon().Sized(72, 26),
+            // The weapon's name stands under its picture.
+            weaponIcon = (weapon = row.Column(0, Align.Center).Sized(72, Space.Control)).Icon().Sized(72, 24),
+            weaponName = weapon.Label(size: TextSize.Smallest).Colored(Palette.Muted).Centered().Sized(72, 18),
             playerScores = Cell(56).Bold(),
             playerKills = Cell(32),
             playerDeaths = Cell(32),

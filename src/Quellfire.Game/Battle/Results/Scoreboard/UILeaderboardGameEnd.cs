@@ -8,6 +8,8 @@ public sealed class UILeaderboardGameEnd : UILeaderboard
     /// <summary>The places that stay on the board even when nobody holds them.</summary>
     private const int FixedPlaces = 6;
 
+    private const int Places = 20;
+
     /// <summary>The local player's final place, from 1; it picks the reward factor of a solo death match.</summary>
     public static new int myRank;
 
@@ -24,6 +26,9 @@ public sealed class UILeaderboardGameEnd : UILeaderboard
         }
 
         init = true;
+
+        // The reports of the last kills may still be waiting for their popups, and until they are counted the player's own score
+        // in the room lacks them: the board would rank him below what he earned.
         UIBattleMedalManager.Instance?.CountPending();
         players.Clear();
         foreach (var player in RoomExtensions.GetPlayerList())
@@ -45,16 +50,28 @@ public sealed class UILeaderboardGameEnd : UILeaderboard
             }
         }
 
-        Rank(D_PlayerLeaderboard.BattleOrder);
+        players.SortStable(D_PlayerLeaderboard.BattleOrder);
+        UpdateRank(players);
+        var mine = D_PlayerLeaderboard.Title(InfoExtensions.GetLevel(), InfoExtensions.GetNickName());
+        if (players.FindIndex(row => row.Name == mine) is var index and >= 0)
+        {
+            UpdateMyRank(index + 1, players[index]);
+        }
     }
 
     public override void UpdateRank(List<D_PlayerLeaderboard>? rows)
     {
-        for (var place = 1; rows is { Count: > 0 } && place < uiLeaderboardPlayers.Length; place++)
+        for (var place = 1; rows is { Count: > 0 } && place <= Places; place++)
         {
             if (place <= rows.Count)
             {
                 uiLeaderboardPlayers[place].SetActive(true);
+                if (rows[place - 1].Name == InfoExtensions.GetNickName())
+                {
+                    UpdateMyRank(place, rows[place - 1]);
+                    uiLeaderboardPlayers[0].UpdateInfoMyRank(place, rows[place - 1]);
+                }
+
                 uiLeaderboardPlayers[place].UpdateInfoMyRank(place, rows[place - 1]);
             }
             else if (place > FixedPlaces)
@@ -68,7 +85,8 @@ public sealed class UILeaderboardGameEnd : UILeaderboard
     {
         uiLeaderboardPlayers[0].UpdateInfoMyRank(place, row);
 
-        // Among the places in sight the player finds himself by his name, and is not listed a second time.
+        // The own row stands below the places for a player who has scrolled out of sight; left up for one in sight, it listed him
+        // twice, one line above the other.
         uiLeaderboardPlayers[0].SetActive(place > FixedPlaces);
         myRank = place;
     }
@@ -95,7 +113,7 @@ public sealed class UILeaderboardPlayer : Component
         (playerHeadShots.Text, playerHeartShots.Text, playerEyeShots.Text) = ($"{row.HeadShot}", $"{row.HeartShot}", $"{row.EyeShot}");
         playerRegions.Sprite = AssetsManager.Instance?.GetSpriteFlagByName(row.Region);
         weaponIcon.Sprite = AssetsManager.Instance?.GetImageSymbolWeaponById(row.weaponId);
-        (playerRegions.Enabled, weaponIcon.Enabled) = (true, weaponIcon.Sprite is not null);
+        (playerRegions.Enabled, weaponIcon.Enabled) = (true, true);
         if (ConfigDataHelper.GetWeaponById(row.weaponId)?.Name is { } weapon)
         {
             weaponName?.Text = weapon;
