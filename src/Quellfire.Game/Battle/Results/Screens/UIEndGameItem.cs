@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quellfire.Game;
 
 /// <summary>A row of the plain result screen. A name too long for its box scrolls to its end and snaps back.</summary>
@@ -9,39 +11,54 @@ public sealed class UIEndGameItem : Component
     public required Image ItemIcon;
     public float timeStand = 3, forwardSpeed = 40, backwardSpeed = 500;
 
+    private RectLayout NameRect = null!, NameMaskRect = null!;
     private float timeStanding;
     private bool forwarding;
-
-    private RectLayout NameRect => ItemName.Layout;
-    private RectLayout NameMaskRect => ItemName.Object.Parent!.Get<RectLayout>();
+    private Vector2 endPoint;
+    private float speed;
 
     public void InitItem(string? name, string iconPath, string count) =>
         (ItemName.Text, ItemIcon.Sprite, ItemCount.Text) = (name ?? "", Resources.Load<Sprite>(iconPath), count);
 
     public void InitItemX2(string count) => ItemCount.Text = count;
 
-    protected override void OnStart() =>
+    protected override void OnStart()
+    {
+        (NameRect, NameMaskRect) = (ItemName.Layout, ItemName.Object.Parent!.Get<RectLayout>());
         (NameRect.AnchorMin, NameRect.AnchorMax, NameRect.Pivot) = (Vector2.Zero, Vector2.UnitY, new Vector2(0, 0.5f));
+        StartRoutine(Scroll());
+    }
 
-    protected override void OnUpdate()
+    /// <summary>Runs while the row is enabled, and ends for good when it is not.</summary>
+    private IEnumerator Scroll()
+    {
+        while (Enabled)
+        {
+            ScrollOneFrame();
+            yield return null;
+        }
+    }
+
+    private void ScrollOneFrame()
     {
         var spare = NameMaskRect.Size.X - NameRect.Size.X;
         if (timeStanding > 0)
         {
             timeStanding -= GameTime.Delta;
         }
-        else if (spare >= 0)
+        else if (spare < 0)
         {
-            NameRect.AnchoredPosition = NameRect.AnchoredPosition with { X = spare / 2 };
+            (endPoint, speed) = forwarding ? (new Vector2(spare - Overrun, 0), forwardSpeed) : (Vector2.Zero, backwardSpeed);
+            NameRect.AnchoredPosition += Vector2.UnitX * GameTime.Delta * (forwarding ? -speed : speed);
+            if (forwarding ? NameRect.AnchoredPosition.X < endPoint.X : NameRect.AnchoredPosition.X > endPoint.X)
+            {
+                timeStanding = forwarding ? timeStanding : timeStand;
+                forwarding = !forwarding;
+            }
         }
         else
         {
-            NameRect.AnchoredPosition += Vector2.UnitX * GameTime.Delta * (forwarding ? -forwardSpeed : backwardSpeed);
-            if (forwarding ? NameRect.AnchoredPosition.X < spare - Overrun : NameRect.AnchoredPosition.X > 0)
-            {
-                timeStanding = forwarding ? 0 : timeStand;
-                forwarding = !forwarding;
-            }
+            NameRect.AnchoredPosition = NameRect.AnchoredPosition with { X = spare * 0.5f };
         }
     }
 }

@@ -9,93 +9,156 @@ public sealed class UIGameOver : LinkedComponent
     public required SceneObject medalContent, rewardContent, endGameItem, loadingObj;
     public required Button rematchButton, mainmenuButtom, rewardButton;
 
+    /// <summary>The latest popup of each kind.</summary>
+    public E_LPopupOk? E_LPopupOk;
+
+    public E_LPopupConfirm? E_LPopupConfirm;
+
+    /// <summary>What the advertising events hand over to the next frame.</summary>
+    public readonly Queue<Action> ExecuteOnMainThread = new();
+
     private ResultPopups Popups => field ??= new ResultPopups(this);
 
     protected override void OnCreate() => Object.Active = false;
 
     protected override void OnEnable()
     {
-        OnClick(rematchButton, RematchClick);
-        OnClick(mainmenuButtom, MainMenuClick);
-        OnClick(rewardButton, DoubleRewardClick);
-        Show(UIBattleMedalManager.Instance!);
-        this.FollowVideos(Links, state =>
+        rematchButton.Clicked.AddListener(RematchClick);
+        mainmenuButtom.Clicked.AddListener(MainMenuClick);
+        rewardButton.Clicked.AddListener(DoubleRewardClick);
+        Show();
+        if (AdmobManager.Instance is { } adverts)
         {
-            textDoubleReward.Text = ResultScreen.VideoCaption(state, whenReady: ButtonContent.DoubleReward);
-            loadingObj.Active = state == VideoState.Loading;
-        });
+            adverts.OnVideoRequest += OnVideoRequest;
+            adverts.OnVideoLoaded += OnVideoLoaded;
+            adverts.OnVideoFailedToLoad += OnVideoFailedToLoad;
+            adverts.OnVideoRewarded += OnVideoRewarded;
+        }
     }
 
-    protected override void OnDisable() => Links.Undo();
+    protected override void OnDisable()
+    {
+        rematchButton.Clicked.RemoveListener(RematchClick);
+        mainmenuButtom.Clicked.RemoveListener(MainMenuClick);
+        rewardButton.Clicked.RemoveListener(DoubleRewardClick);
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRequest -= OnVideoRequest;
+            adverts.OnVideoLoaded -= OnVideoLoaded;
+            adverts.OnVideoFailedToLoad -= OnVideoFailedToLoad;
+            adverts.OnVideoRewarded -= OnVideoRewarded;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        while (ExecuteOnMainThread.TryDequeue(out var work))
+        {
+            work();
+        }
+    }
 
     private void RematchClick() => StartRoutine(Leave(Scenes.Active.Name));
 
     private void MainMenuClick() => StartRoutine(Leave(SceneNames.Feature));
 
-    /// <summary>Listens to a button for as long as the screen is switched on.</summary>
-    private void OnClick(Button button, Action handler)
-    {
-        button.Clicked.AddListener(handler);
-        Links.OnUndo(() => button.Clicked.RemoveListener(handler));
-    }
-
+    /// <summary>No loading overlay, no wait for the battle's result and no analytics on the way out.</summary>
     private static IEnumerator Leave(string sceneName)
     {
-        yield return GameClient.LeaveBattle();
-        Realtime.Client.Disconnect();
+        var client = Realtime.Client;
+        client.LocalPlayer?.ClearProperties();
+        BotManager.Instance?.Bots.Clear();
+        client.LeaveRoom(becomeInactive: true);
+        yield return Wait.Frame;
+        client.Disconnect();
+        yield return Wait.While(() => client.InRoom);
         Scenes.Load(sceneName);
     }
 
-    private void Show(UIBattleMedalManager medals)
+    private void Show()
     {
+        var medals = UIBattleMedalManager.Instance!;
         medals.OnLocalPlayerDie();
         foreach (var medal in medals.myMedals)
         {
-            AddRow(medalContent).InitItem(
-                medal.IconName, $"Sprite/Medal/{medal.Id}", medal.Id == MedalType.Accuracy ? $"{medal.Count}%" : $"{medal.Count}");
+            var count = medal.Id == MedalType.Accuracy ? $"{medal.Count}%" : $"{medal.Count}";
+            AddRow(medalContent).InitItem(medal.IconName, string.Format("Sprite/Medal/{0}", medal.Id), count);
         }
 
         foreach (var reward in medals.scoreMedals)
         {
-            AddRow(rewardContent).InitItem(reward.IconName, $"Sprite/Item/{reward.IconName}", $"{reward.Count}");
+            AddRow(rewardContent).InitItem(reward.IconName, string.Format("Sprite/Item/{0}", reward.IconName), $"{reward.Count}");
         }
 
-        (textRank.Text, textKill.Text) = ($"{UILeaderboard.myRank}", $"Killed: {medals.GetKill()}");
+        textRank.Text = $"{UILeaderboard.myRank}";
+        textKill.Text = string.Format("Killed: {0}", medals.GetKill());
 
         UIEndGameItem AddRow(SceneObject list) => endGameItem.Instantiate(list).Get<UIEndGameItem>();
     }
 
-    private void DoubleRewardClick()
-    {
-        if (!this.WatchVideo(OnVideoRewarded))
-        {
-            Popups.ShowPopupOk(PopupContent.NoAds);
-        }
-    }
+    private void DoubleRewardClick() => AdsButtonClicked();
 
-    private void OnVideoRewarded()
+    private void AdsButtonClicked()
     {
-        if (UIBattleMedalManager.Instance is not { } medals)
+        if (AdmobManager.Instance?.RewardVideoIsLoaded() == true)
         {
+            AdmobManager.Instance.ShowRewardVideo();
             return;
         }
 
-        var request = ResultScreen.DoublingRequest(medals.GetTotalExp(), medals.GetCash(), medals.GetFarmCash());
+        ShowPopupOk(PopupContent.NoAds);
+        AdmobManager.Instance?.RequestRewardedVideo();
+    }
+
+    private void ShowPopupOk(string text)
+    {
+        var popup = Popups.Open<C_LPopupOk>("E_LPopupOk", popup => popup.SocketO);
+        E_LPopupOk = popup?.Object.Get<E_LPopupOk>();
+        popup?.SocketO.Content.Set(text);
+    }
+
+    private void OnVideoRequest() => ExecuteOnMainThread.Enqueue(() =>
+    {
+        textDoubleReward.Text = ButtonContent.Loading;
+        loadingObj.Active = true;
+    });
+
+    private void OnVideoLoaded() => ExecuteOnMainThread.Enqueue(() =>
+    {
+        textDoubleReward.Text = ButtonContent.DoubleReward;
+        loadingObj.Active = false;
+    });
+
+    private void OnVideoFailedToLoad() => ExecuteOnMainThread.Enqueue(() =>
+    {
+        textDoubleReward.Text = ButtonContent.Reload;
+        loadingObj.Active = false;
+    });
+
+    private void OnVideoRewarded() => ExecuteOnMainThread.Enqueue(() =>
+    {
+        if (this.Exists() && UIBattleMedalManager.Instance is { } medals)
+        {
+            DoubleResultCall(ResultScreen.DoublingRequest(medals.GetTotalExp(), medals.GetCash(), medals.GetFarmCash()), medals);
+        }
+    });
+
+    private void DoubleResultCall(AdRewardEndGameRequestData request, UIBattleMedalManager medals) =>
         Future.Run(() => C_ApiManager.AdsDoubleReward(request), reply =>
         {
+            // A reply that comes once the battle is left would write into rows that are gone.
             if (this.Exists() && reply.IsOk())
             {
                 ShowX2(medals);
             }
         });
-    }
 
     private void ShowX2(UIBattleMedalManager medals)
     {
         rewardButton.Object.Active = false;
-        foreach (var (reward, row) in medals.scoreMedals.Zip(rewardContent.Children))
+        for (var index = 0; index < medals.scoreMedals.Count; index++)
         {
-            row.Get<UIEndGameItem>().InitItemX2($"{2 * reward.Count}");
+            rewardContent.Children[index].Get<UIEndGameItem>().InitItemX2($"{2 * medals.scoreMedals[index].Count}");
         }
     }
 }

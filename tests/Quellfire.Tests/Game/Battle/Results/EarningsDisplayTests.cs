@@ -54,6 +54,91 @@ public sealed class EarningsDisplayTests : HudTest
     public void ThePlainResultScreenWaitsHiddenThenListsMedalsAndRewards()
     {
         Config.PlayerStats = new() { TotalShot = 4, TotalShotOnTarget = 3, EffectiveDamage = 150 };
+        var screen = PlainResultScreen();
+        Step();
+        Assert.False(screen.Object.Active);
+
+        screen.Object.Active = true;
+        Step();
+
+        Assert.Equal("Killed: 1", screen.textKill.Text);
+        Assert.Equal(["75%", "50", "1"], Counts(screen.medalContent));
+        Assert.Equal([$"{medals.GetCash()}", $"{medals.GetEXP()}", "0"], Counts(screen.rewardContent));
+
+        static IEnumerable<string> Counts(SceneObject list) => list.Children.Select(child => child.Get<UIEndGameItem>().ItemCount.Text);
+    }
+
+    [Fact]
+    public void ThePlainResultScreenAsksForAVideoAndShowsItLoadingAFrameLater()
+    {
+        Services.Adverts = new LocalAdverts();
+        SceneObject.Create("Adverts").Add<AdmobManager>();
+        var screen = PlainResultScreen();
+        Step();
+        screen.Object.Active = true;
+        Step();
+
+        // No video is ready yet: one is asked for.
+        screen.loadingObj.Active = false;
+        screen.rewardButton.Clicked.Invoke();
+        var atOnce = (screen.textDoubleReward.Text, screen.loadingObj.Active);
+        Step();
+        var nextFrame = (screen.textDoubleReward.Text, screen.loadingObj.Active);
+        Services.Adverts = new LocalAdverts();
+
+        Assert.Equal(("", false), atOnce);
+        Assert.Equal((ButtonContent.Loading, true), nextFrame);
+    }
+
+    [Fact]
+    public void ALongNamePausesScrollsTwentyPastItsEndSnapsBackAndStopsForGoodWhenTheRowIsDisabled()
+    {
+        var row = Row(nameWidth: 300).Object.Instantiate().Get<UIEndGameItem>();
+        List<float> xs = [];
+        for (var frame = 0; frame < 12 * 60; frame++)
+        {
+            Step();
+            xs.Add(row.ItemName.Layout.AnchoredPosition.X);
+        }
+
+        var step = 40 * GameTime.Delta;
+        var paused = xs.TakeWhile(x => x == xs[0]).Count() * GameTime.Delta;
+        Assert.InRange(xs[0], 0.01f, 500 * GameTime.Delta + 0.01f); // the first frame sends it right, to its start
+        Assert.InRange(paused, 2.9f, 3.1f);
+        Assert.InRange(xs.Min(), 100 - 300 - 20 - step, 100 - 300 - 20);
+        Assert.Contains(xs.SkipWhile(x => x > -200).SkipWhile(x => x < 0), x => x > 0); // back at the start, and it pauses again
+
+        row.Enabled = false;
+        Step();
+        row.Enabled = true;
+        var before = row.ItemName.Layout.AnchoredPosition.X;
+        Run(10);
+        Assert.Equal(before, row.ItemName.Layout.AnchoredPosition.X);
+    }
+
+    [Fact]
+    public void ANameThatFitsIsCentredAtOnce()
+    {
+        var row = Row(nameWidth: 60).Object.Instantiate().Get<UIEndGameItem>();
+        Step();
+        Assert.Equal(20, row.ItemName.Layout.AnchoredPosition.X);
+    }
+
+    private RectLayout Row(float nameWidth)
+    {
+        var row = page.Box().Sized(200, 30);
+        var box = row.Box().Sized(100, 30);
+        row.Object.Add(new UIEndGameItem
+        {
+            ItemName = box.Label().Sized(nameWidth, 30),
+            ItemCount = row.Label(),
+            ItemIcon = row.Overlay(null, Color.White),
+        });
+        return row;
+    }
+
+    private UIGameOver PlainResultScreen()
+    {
         var row = page.Box();
         row.Object.Add(new UIEndGameItem { ItemName = row.Label(), ItemCount = row.Label(), ItemIcon = row.Overlay(null, Color.White) });
         page.Object.Add(new UIGameOver
@@ -69,17 +154,6 @@ public sealed class EarningsDisplayTests : HudTest
             mainmenuButtom = page.Button(),
             rewardButton = page.Button(),
         });
-        var screen = page.Object.Instantiate().Get<UIGameOver>();
-        Step();
-        Assert.False(screen.Object.Active);
-
-        screen.Object.Active = true;
-        Step();
-
-        Assert.Equal("Killed: 1", screen.textKill.Text);
-        Assert.Equal(["75%", "50", "1"], Counts(screen.medalContent));
-        Assert.Equal([$"{medals.GetCash()}", $"{medals.GetEXP()}", "0"], Counts(screen.rewardContent));
-
-        static IEnumerable<string> Counts(SceneObject list) => list.Children.Select(child => child.Get<UIEndGameItem>().ItemCount.Text);
+        return page.Object.Instantiate().Get<UIGameOver>();
     }
 }
