@@ -59,15 +59,18 @@ public sealed class ResultPopups(Component screen)
     }
 
     /// <summary>Closing it leads to the reward popup, which books the items.</summary>
-    public void ShowPopupLevelUp(List<RewardItem>? rewards, int level)
+    public E_LPopupLevel? ShowPopupLevelUp(List<RewardItem>? rewards, int level)
     {
-        if (Open<C_LPopupReward>("E_LPopupLevel", popup => popup.SocketO) is { } popup)
+        if (Open<C_LPopupReward>("E_LPopupLevel", popup => popup.SocketO) is not { } popup)
         {
-            popup.SocketO.AddItemProcess.AddListener(C_DataManager.StaticAddItemProcess);
-            popup.SocketO.ShowPopupReward.AddListener(items => ShowPopupRewardWithContent(items ?? [], ""));
-            popup.SocketO.SetLevel.Set(level);
-            popup.SocketO.SetReward.Set(rewards ?? []);
+            return null;
         }
+
+        popup.SocketO.AddItemProcess.AddListener(C_DataManager.StaticAddItemProcess);
+        popup.SocketO.ShowPopupReward.AddListener(items => ShowPopupRewardWithContent(items ?? [], ""));
+        popup.SocketO.SetLevel.Set(level);
+        popup.SocketO.SetReward.Set(rewards ?? []);
+        return popup.Object.Find<E_LPopupLevel>();
     }
 
     public void ShowRatingApp(C_UserInfo keeper) =>

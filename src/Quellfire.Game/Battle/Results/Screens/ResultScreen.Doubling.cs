@@ -16,6 +16,9 @@ public abstract partial class ResultScreen
     /// <summary>Whether a press without a loaded video is answered by a popup, rather than by the button's caption alone.</summary>
     protected virtual bool ExplainsMissingVideo => false;
 
+    /// <summary>Whether a press counts as an advert click only when a video is shown.</summary>
+    protected virtual bool LogsOnlyShownVideo => false;
+
     /// <summary>A reward from a video that was watched for something else, during the battle, must not double anything.</summary>
     protected virtual bool IsBattleOver => HealthExtensions.IsDead() || RoomExtensions.GetPlayerList().Count == 0;
 
@@ -106,12 +109,7 @@ public abstract partial class ResultScreen
             return;
         }
 
-        if (this.WatchVideo(OnVideoRewarded))
-        {
-            loadingObj2?.Active = false;
-            WithdrawVideoOffer();
-        }
-        else if (ExplainsMissingVideo)
+        if (!this.WatchVideo(OnVideoRewarded, logsOnlyShown: LogsOnlyShownVideo) && ExplainsMissingVideo)
         {
             Popups.ShowPopupOk(PopupContent.NoAds);
         }
@@ -231,9 +229,27 @@ public abstract partial class ResultScreen
         return !isOffline;
     }
 
-    private void AdsAddListener() => this.FollowVideos(Links, state =>
+    private void AdsAddListener()
     {
-        ShowVideoState(VideoCaption(state, whenReady: DoublingScales.VideoCaption));
-        loadingObj2?.Active = state == VideoState.Loading || isDoubling;
+        this.FollowVideos(Links, state =>
+        {
+            ShowVideoState(VideoCaption(state, whenReady: DoublingScales.VideoCaption));
+            loadingObj2?.Active = state == VideoState.Loading || isDoubling;
+        });
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnRewardedAdOpening += OnRewardedAdOpening;
+            Links.OnUndo(() => adverts.OnRewardedAdOpening -= OnRewardedAdOpening);
+        }
+    }
+
+    /// <summary>A video that starts takes its offer with it.</summary>
+    private void OnRewardedAdOpening() => this.OnMainThread(() =>
+    {
+        if (IsRunning)
+        {
+            loadingObj2?.Active = false;
+            WithdrawVideoOffer();
+        }
     });
 }

@@ -20,6 +20,9 @@ public abstract partial class ResultScreen : LinkedComponent
 
     public required E_UserInfo E_UserInfo;
 
+    /// <summary>The level-up popup that is open, on the screens that claim the reward of a level.</summary>
+    public E_LPopupLevel? E_LPopupLevelUp;
+
     /// <summary>The labels that are counting, with the value that the latest count-up of each is heading for.</summary>
     private readonly Dictionary<Label, int> counting = [];
 
@@ -139,7 +142,7 @@ public abstract partial class ResultScreen : LinkedComponent
         // The notice of a level outlives its claim, and a second claim comes back empty.
         if (this.Exists() && reply?.Data is { QuantityReward.Count: > 0 } level)
         {
-            Popups.ShowPopupLevelUp(level.QuantityReward, level.NewLevel);
+            E_LPopupLevelUp = Popups.ShowPopupLevelUp(level.QuantityReward, level.NewLevel);
             C_DataManager.StaticUpdateExpAndLevel(level.NewExp, level.NewLevel);
         }
     });

@@ -10,6 +10,7 @@ public sealed class UIGameEnd : VersusResultScreen
 
     protected override bool AllowsRematch => GameClient.Instance?.PassMap() == true;
     protected override bool ExplainsMissingVideo => true;
+    protected override bool LogsOnlyShownVideo => true;
     protected override bool IsBattleOver => true;
     protected override bool VideoDoublesExp => false;
     protected override float? VideoScale => C_DataManager.HavePlatitumChest() ? Rules?.PVPChestScaleReward : Rules?.PVPAdScaleReward;
@@ -63,7 +64,8 @@ public sealed class UIGameEnd : VersusResultScreen
         var least = (C_DataManager.HavePlatitumChest() ? Rules?.PVPChestMinCashReward : Rules?.PVPAdMinCashReward) ?? 0;
         textNormalReward?.Text = $"+ {Grouped(total)}";
 
-        // Until the player has chosen how to take it, the total reads what is his without a video.
+        // The total line counts up only once the player has chosen how to take the reward; until then it read the template's
+        // placeholder, though what is his without a video is known.
         textTotalCash?.Text = Grouped(total);
         textAdmobDoubleReward?.Text = $"+ {Grouped(total < least ? total + least : (int)(total * (VideoScale ?? 1)))}";
         CountUpReward(showTotalCash);

@@ -21,15 +21,15 @@ public abstract class VersusResultScreen : ResultScreen
     protected override void OnEnable()
     {
         var mode = Player.ModeType;
-        rematchButton?.Object.Active =
-            mode is not (ModeType.SoloWithFriend or ModeType.TeamDeathMatchPVP or ModeType.Tutorial) && AllowsRematch;
-        specButton?.Object.Active = mode == ModeType.TeamDeathMatchPVP && InfoExtensions.GetLocalPlayer().GetShooterId() != ShooterIds.Won;
+        SetUp(rematchButton, RematchClick,
+            () => mode is not (ModeType.SoloWithFriend or ModeType.TeamDeathMatchPVP or ModeType.Tutorial) && AllowsRematch);
+        SetUp(specButton, SpecClick,
+            () => mode == ModeType.TeamDeathMatchPVP && InfoExtensions.GetLocalPlayer().GetShooterId() != ShooterIds.Won);
+
         // Not once the reward is doubled: shown again when spectating brings the screen back, it would have the player watch a
         // video for a second doubling, which the server refuses.
-        admobButton?.Object.Active = mode is not (ModeType.SoloWithFriend or ModeType.Tutorial) && !IsDoubled;
-        OnClick(specButton, SpecClick);
-        OnClick(rematchButton, RematchClick);
-        OnClick(mainmenuButtom, MainMenuClick);
+        SetUp(admobButton, null, () => mode is not (ModeType.SoloWithFriend or ModeType.Tutorial) && !IsDoubled);
+        SetUp(mainmenuButtom, MainMenuClick);
 
         // A partner going down changes nothing here any more.
         Links.Answer(SocketO_RemotePlayerDBNO, from: _ => { });
@@ -43,6 +43,32 @@ public abstract class VersusResultScreen : ResultScreen
         base.OnDisable();
     }
 
+    /// <summary>Shows a button or not and listens to it; a button that cannot be set up is hidden.</summary>
+    protected void SetUp(Button? button, Action? handler, Func<bool>? isShown = null)
+    {
+        if (button is null)
+        {
+            return;
+        }
+
+        try
+        {
+            if (isShown is not null)
+            {
+                button.Object.Active = isShown();
+            }
+
+            if (handler is not null)
+            {
+                OnClick(button, handler);
+            }
+        }
+        catch (Exception)
+        {
+            button.Object.Active = false;
+        }
+    }
+
     protected void CountUpReward(bool withTotal)
     {
         var scale = Medals.GetScale();
@@ -54,7 +80,13 @@ public abstract class VersusResultScreen : ResultScreen
         CountUp(0, Player.RankPointChange, textRankpoint);
     }
 
-    protected override void ShowX2(float displayScale, int moreCash) => CountUpTotal(CountUpDoubled(displayScale, moreCash));
+    protected override void ShowX2(float displayScale, int moreCash)
+    {
+        if (UIBattleMedalManager.Instance is not null)
+        {
+            CountUpTotal(CountUpDoubled(displayScale, moreCash));
+        }
+    }
 
     protected void CountUpTotal(int total) => CountUp(Cash.Total - BossCash, total, textTotalCash, () => CashFinish(total));
 
