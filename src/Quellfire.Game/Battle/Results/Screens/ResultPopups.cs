@@ -1,6 +1,9 @@
 namespace Quellfire.Game;
 
-/// <summary>Opens popups over a result screen, where there is no layer stack. Each popup closes itself, however many are open.</summary>
+/// <summary>
+/// Opens popups over a result screen, where there is no layer stack. Each popup closes itself, however many are open: when only
+/// the latest was kept, closing an older one destroyed the newer, and the older then stayed up with nothing left to close it.
+/// </summary>
 public sealed class ResultPopups(Component screen)
 {
     /// <summary>Above the battle screen and the result screens.</summary>

@@ -7,8 +7,6 @@ public abstract partial class ResultScreen
 
     private const int LastPlaceAskedToRate = 3;
 
-    private bool isDoubling;
-
     protected bool IsDoubled { get; private set; }
 
     protected virtual float? VideoScale => DoublingScales.Video;
@@ -24,6 +22,9 @@ public abstract partial class ResultScreen
 
     protected virtual bool VideoDoublesExp => true;
 
+    /// <summary>Whether the request of a watched video goes on, a frame after the reward came.</summary>
+    protected virtual bool ContinuesVideoRequest => IsRunning && IsBattleOver;
+
     public static AdRewardEndGameRequestData DoublingRequest(int exp, int cash, int cashDrop) => new()
     {
         AdUnitID = ConfigDataHelper.GetAdUnitRewardEndGame(),
@@ -34,13 +35,6 @@ public abstract partial class ResultScreen
         AppName = C_ApiManager.productName,
         HavePlatiumChest = C_DataManager.HavePlatitumChest(),
         ModeType = Player.ModeType,
-    };
-
-    public static string VideoCaption(VideoState state, string whenReady) => state switch
-    {
-        VideoState.Loading => ButtonContent.Loading,
-        VideoState.Failed => ButtonContent.Reload,
-        _ => whenReady,
     };
 
     /// <summary>Whether the player is spared the question of how he likes the game.</summary>
@@ -86,29 +80,102 @@ public abstract partial class ResultScreen
         C_DataManager.UpdatCashAndGold(reply.Cash, reply.Gold);
     }
 
+    /// <summary>The gold offer pays with gold, or spends a double-reward booster when the player has one.</summary>
+    private void SetUpGoldOffer()
+    {
+        var paysWithBooster = Player.DoubleRewardCount >= 1;
+        imgDoubleReward.ElementAtOrDefault(0)?.Object.Active = paysWithBooster;
+        imgDoubleReward.ElementAtOrDefault(1)?.Object.Active = !paysWithBooster;
+        if (paysWithBooster)
+        {
+            OnClick(rewardButton, DoubleRewardWithBoosterClick);
+            return;
+        }
+
+        textDoubleReward?.Text = $"{ConfigDataHelper.GetBattleConfig()?.GoldDoubleReward}";
+        OnClick(rewardButton, DoubleRewardWithGoldClick);
+    }
+
+    private void DoubleRewardWithGoldClick() => GoldButtonClicked();
+
+    /// <summary>A booster doubles nothing yet.</summary>
+    private void DoubleRewardWithBoosterClick()
+    {
+    }
+
     private void GoldButtonClicked()
     {
-        if (isDoubling || !HasNetwork(retry: GoldButtonClicked))
+        if (ConfigDataHelper.NoInternet())
+        {
+            Popups.ShowPopupConfirm(PopupContent.NetworkError, GoldButtonClicked);
+            return;
+        }
+
+        ExecuteOnMainThread.Enqueue(() =>
+        {
+            // Without the medal manager there is nothing to double, and reading its scale threw.
+            if (UIBattleMedalManager.Instance is null)
+            {
+                return;
+            }
+
+            loadingObj?.Active = true;
+            var request = DoublingRequest();
+            var extraExpFactor = (int)((DoublingScales.Gold ?? DefaultScale) - 1);
+            GoldDoubleResultCall(request, reply =>
+            {
+                if (reply is { ReturnCode: ReturnCode.OK, Data: { } data })
+                {
+                    BookLocally(request.Exp * extraExpFactor, 0, data);
+                }
+
+                OnDoubleResultSuccess(reply);
+            });
+        });
+    }
+
+    private void GoldDoubleResultCall(AdRewardEndGameRequestData request, Action<HttpResponse<AdRewardEndGameResponseData>?> onSuccess) =>
+        Future.Run(() => C_ApiManager.GoldDoubleReward(request), onSuccess, _ => OnDoubleResultError());
+
+    private void OnDoubleResultSuccess(HttpResponse<AdRewardEndGameResponseData>? reply)
+    {
+        if (!this.Exists() || (!loadingObj.Exists() && UIBattleMedalManager.Instance is null) || reply is null)
         {
             return;
         }
 
-        var request = DoublingRequest();
-        var scale = DoublingScales.Gold;
-        RequestDoubling(() => C_ApiManager.GoldDoubleReward(request), loadingObj, reply =>
+        loadingObj?.Active = false;
+        try
         {
-            BookLocally(request.Exp * (int)((scale ?? DefaultScale) - 1), 0, reply);
-            ShowDoubling(scale, 0, reply, byVideo: false);
-        });
+            if (reply is { ReturnCode: ReturnCode.OK, Data: { } data })
+            {
+                ShowDoubling(DoublingScales.Gold ?? 1, 0, data);
+            }
+            else if (reply.ReturnCode == ReturnCode.NotEnoughGold)
+            {
+                Popups.ShowPopupOk(InGameContent.NotEnoughtGold);
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception, this);
+            Popups.ShowPopupOk(InGameContent.ErrorWarning);
+            rewardButton?.Object.Active = false;
+        }
+    }
+
+    private void OnDoubleResultError()
+    {
+        if (this.Exists())
+        {
+            loadingObj?.Active = false;
+        }
     }
 
     private void AdsButtonClicked()
     {
-        if (isDoubling)
-        {
-            return;
-        }
-
+        // The video's reward is claimed by this screen alone: heard by every listener of the adverts, one video paid every offer
+        // in the battle that was still listening.
         if (!this.WatchVideo(OnVideoRewarded, logsOnlyShown: LogsOnlyShownVideo) && ExplainsMissingVideo)
         {
             Popups.ShowPopupOk(PopupContent.NoAds);
@@ -117,37 +184,105 @@ public abstract partial class ResultScreen
 
     private void OnVideoRewarded()
     {
-        if (!IsRunning || isDoubling || !IsBattleOver || !HasNetwork(retry: OnVideoRewarded))
+        if (!IsRunning)
         {
             return;
         }
 
-        AdRewardEndGameRequestData request;
+        if (ConfigDataHelper.NoInternet())
+        {
+            Popups.ShowPopupConfirm(PopupContent.NetworkError, OnVideoRewarded);
+            return;
+        }
+
+        ExecuteOnMainThread.Enqueue(() =>
+        {
+            if (!ContinuesVideoRequest)
+            {
+                return;
+            }
+
+            AdRewardEndGameRequestData request;
+            try
+            {
+                request = DoublingRequest();
+                request.CashDrop *= (int)((VideoScale ?? DefaultScale) - 1);
+                request.Exp = VideoDoublesExp ? request.Exp : 0;
+            }
+            catch (Exception exception)
+            {
+                LogVideoDoublingError(exception);
+                return;
+            }
+
+            loadingObj2?.Active = true;
+            AdsDoubleResultCall(request, reply =>
+            {
+                if (reply is { ReturnCode: ReturnCode.OK, Data: { } data })
+                {
+                    try
+                    {
+                        BookLocally(0, request.CashDrop, data);
+                    }
+                    catch (Exception exception)
+                    {
+                        Log.Error("AdsDoubleResultCall_OnSuccess_Exception: " + exception.Message);
+                    }
+                }
+
+                OnAdsDoubleResultSuccess(reply);
+            });
+        });
+    }
+
+    private void AdsDoubleResultCall(AdRewardEndGameRequestData request, Action<HttpResponse<AdRewardEndGameResponseData>?> onSuccess) =>
+        Future.Run(() => C_ApiManager.AdsDoubleReward(request), onSuccess, _ => OnAdsDoubleResultError());
+
+    private void OnAdsDoubleResultSuccess(HttpResponse<AdRewardEndGameResponseData>? reply)
+    {
+        if (!this.Exists() || (!loadingObj2.Exists() && UIBattleMedalManager.Instance is null))
+        {
+            return;
+        }
+
+        loadingObj2?.Active = false;
+        if (reply is not { ReturnCode: ReturnCode.OK, Data: { } data })
+        {
+            return;
+        }
+
         try
         {
-            request = DoublingRequest();
-            request.CashDrop *= (int)((VideoScale ?? DefaultScale) - 1);
-            request.Exp = VideoDoublesExp ? request.Exp : 0;
+            ShowDoubling(VideoScale ?? 1, data.MoreCash, data);
         }
         catch (Exception exception)
         {
             LogVideoDoublingError(exception);
-            return;
+            Popups.ShowPopupOk(InGameContent.ErrorWarning);
+            WithdrawVideoOffer();
+        }
+    }
+
+    private void OnAdsDoubleResultError()
+    {
+        if (this.Exists())
+        {
+            loadingObj2?.Active = false;
+        }
+    }
+
+    private void ShowDoubling(float scale, int moreCash, AdRewardEndGameResponseData reply)
+    {
+        IsDoubled = true;
+        rewardButton?.Object.Active = false;
+        WithdrawVideoOffer();
+        ShowX2(scale, moreCash);
+        if (!CheckRatedApp())
+        {
+            Popups.ShowRatingApp(E_UserInfo.C_UserInfo);
         }
 
-        RequestDoubling(() => C_ApiManager.AdsDoubleReward(request), loadingObj2, reply =>
-        {
-            try
-            {
-                BookLocally(0, request.CashDrop, reply);
-            }
-            catch (Exception exception)
-            {
-                Log.Error("AdsDoubleResultCall_OnSuccess_Exception: " + exception.Message);
-            }
-
-            ShowDoubling(VideoScale, reply.MoreCash, reply, byVideo: true);
-        });
+        OnDoubled(reply);
     }
 
     private AdRewardEndGameRequestData DoublingRequest()
@@ -156,100 +291,58 @@ public abstract partial class ResultScreen
         return DoublingRequest((int)(scale * (Medals.GetTotalExp() + BossExp)), (int)(scale * Medals.GetCash()), (int)(scale * Cash.Farm));
     }
 
-    /// <summary>One request at a time; whatever goes wrong, the marker goes off and the offer stays.</summary>
-    private void RequestDoubling(
-        Func<HttpResponse<AdRewardEndGameResponseData>?> call, SceneObject? marker, Action<AdRewardEndGameResponseData> onDoubled)
-    {
-        SetBusy(true);
-        Future.Run(call, OnReply, _ => SetBusy(false));
-
-        void OnReply(HttpResponse<AdRewardEndGameResponseData>? reply)
-        {
-            SetBusy(false);
-            if (reply is { ReturnCode: ReturnCode.OK, Data: { } data })
-            {
-                onDoubled(data);
-            }
-            else if (reply?.ReturnCode == ReturnCode.NotEnoughGold)
-            {
-                Popups.ShowPopupOk(InGameContent.NotEnoughtGold);
-            }
-        }
-
-        void SetBusy(bool busy)
-        {
-            isDoubling = busy;
-            marker?.Active = busy;
-        }
-    }
-
-    private void ShowDoubling(float? scale, int moreCash, AdRewardEndGameResponseData reply, bool byVideo)
-    {
-        if (!this.Exists())
-        {
-            return;
-        }
-
-        IsDoubled = true;
-        rewardButton?.Object.Active = false;
-        WithdrawVideoOffer();
-        try
-        {
-            ShowX2(scale ?? 1, moreCash);
-            if (!CheckRatedApp())
-            {
-                Popups.ShowRatingApp(E_UserInfo.C_UserInfo);
-            }
-
-            OnDoubled(reply);
-        }
-        catch (Exception exception)
-        {
-            if (byVideo)
-            {
-                LogVideoDoublingError(exception);
-            }
-            else
-            {
-                Log.Error(exception, this);
-            }
-
-            Popups.ShowPopupOk(InGameContent.ErrorWarning);
-        }
-    }
-
-    private bool HasNetwork(Action retry)
-    {
-        var isOffline = ConfigDataHelper.NoInternet();
-        if (isOffline)
-        {
-            Popups.ShowPopupConfirm(PopupContent.NetworkError, retry);
-        }
-
-        return !isOffline;
-    }
-
     private void AdsAddListener()
     {
-        this.FollowVideos(Links, state =>
-        {
-            ShowVideoState(VideoCaption(state, whenReady: DoublingScales.VideoCaption));
-            loadingObj2?.Active = state == VideoState.Loading || isDoubling;
-        });
         if (AdmobManager.Instance is { } adverts)
         {
+            adverts.OnVideoRequest += OnVideoRequest;
+            adverts.OnVideoLoaded += OnVideoLoaded;
+            adverts.OnVideoFailedToLoad += OnVideoFailedToLoad;
             adverts.OnRewardedAdOpening += OnRewardedAdOpening;
-            Links.OnUndo(() => adverts.OnRewardedAdOpening -= OnRewardedAdOpening);
         }
     }
 
+    private void AdsRemoveListener()
+    {
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRequest -= OnVideoRequest;
+            adverts.OnVideoLoaded -= OnVideoLoaded;
+            adverts.OnVideoFailedToLoad -= OnVideoFailedToLoad;
+            adverts.OnRewardedAdOpening -= OnRewardedAdOpening;
+        }
+    }
+
+    private void OnVideoRequest() => WhileShown(() =>
+    {
+        ShowVideoState(ButtonContent.Loading);
+        loadingObj2?.Active = true;
+    });
+
+    private void OnVideoLoaded() => WhileShown(() =>
+    {
+        ShowVideoState(DoublingScales.VideoCaption);
+        loadingObj2?.Active = false;
+    });
+
+    private void OnVideoFailedToLoad() => WhileShown(() =>
+    {
+        ShowVideoState(ButtonContent.Reload);
+        loadingObj2?.Active = false;
+    });
+
     /// <summary>A video that starts takes its offer with it.</summary>
-    private void OnRewardedAdOpening() => this.OnMainThread(() =>
+    private void OnRewardedAdOpening() => WhileShown(() =>
+    {
+        loadingObj2?.Active = false;
+        WithdrawVideoOffer();
+    });
+
+    private void WhileShown(Action show)
     {
         if (IsRunning)
         {
-            loadingObj2?.Active = false;
-            WithdrawVideoOffer();
+            ExecuteOnMainThread.Enqueue(show);
         }
-    });
+    }
 }

@@ -24,7 +24,10 @@ public abstract partial class ResultScreen
         return canPay;
     }
 
-    /// <summary>Goes to the menu without waiting for the result, yet not without leaving the room.</summary>
+    /// <summary>
+    /// Goes to the menu without waiting for the result, yet not without leaving the room: the menus loaded straight away kept
+    /// the player in the battle's room while he was already in the menus.
+    /// </summary>
     protected void LeaveForMenu()
     {
         StopAllRoutines();

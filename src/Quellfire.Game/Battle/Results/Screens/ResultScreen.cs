@@ -5,7 +5,12 @@ namespace Quellfire.Game;
 /// <summary>What every result screen does: count up the reward, offer to double it, and lead out of the battle.</summary>
 public abstract partial class ResultScreen : LinkedComponent
 {
-    private const float TimeStep = 0.05f;
+    /// <summary>How often a count-up writes its label, and how long it takes.</summary>
+    public float TimeStep, TimeShow;
+
+    /// <summary>Work handed over to the next frame.</summary>
+    [Transient]
+    public readonly Queue<Action> ExecuteOnMainThread;
 
     // A screen's template has the labels and buttons it needs; the rest are skipped.
     public Label? textTotalCash, textKillCash, textLevelCash, textFarmCash, textSubCash, textExp, textSubExp;
@@ -30,8 +35,7 @@ public abstract partial class ResultScreen : LinkedComponent
 
     protected ResultPopups Popups => field ??= new ResultPopups(this);
 
-    /// <summary>How long a count-up takes.</summary>
-    protected virtual float TimeShow => 2;
+    protected ResultScreen() => (TimeStep, TimeShow, ExecuteOnMainThread) = (0.05f, 2, new());
 
     protected static ExtendedPlayerData Player => Config.PlayerData;
     protected static UIBattleMedalManager Medals => UIBattleMedalManager.Instance!;
@@ -56,26 +60,38 @@ public abstract partial class ResultScreen : LinkedComponent
 
     protected sealed override void OnStart()
     {
+        // The reports of the last kills may still be waiting for their popups; uncounted, they were missing from the reward.
         Medals.CountPending();
         Show();
     }
 
     protected override void OnEnable()
     {
-        var paysWithBooster = Player.DoubleRewardCount > 0;
-        imgDoubleReward.ElementAtOrDefault(0)?.Object.Active = paysWithBooster;
-        imgDoubleReward.ElementAtOrDefault(1)?.Object.Active = !paysWithBooster;
-        if (!paysWithBooster)
+        try
         {
-            textDoubleReward?.Text = $"{ConfigDataHelper.GetBattleConfig()?.GoldDoubleReward}";
-            OnClick(rewardButton, GoldButtonClicked);
+            SetUpGoldOffer();
+        }
+        catch (Exception)
+        {
         }
 
         OnClick(admobButton, AdsButtonClicked);
         AdsAddListener();
     }
 
-    protected override void OnDisable() => Links.Undo();
+    protected override void OnDisable()
+    {
+        Links.Undo();
+        AdsRemoveListener();
+    }
+
+    protected override void OnUpdate()
+    {
+        while (ExecuteOnMainThread.TryDequeue(out var work))
+        {
+            work();
+        }
+    }
 
     /// <summary>Listens to a button for as long as the screen is switched on.</summary>
     protected void OnClick(Button? button, Action handler)
@@ -85,6 +101,10 @@ public abstract partial class ResultScreen : LinkedComponent
     }
 
     protected void CountUp(int from, int to, Label? label, Action? finish = null) => StartRoutine(EffectShowPoint(from, to, label, finish));
+
+    /// <summary>The count-up of the reward as first shown.</summary>
+    protected IEnumerator EffectShowPointWithScaler(int from, int to, Label? label, bool isScaler = false, bool isX2 = false) =>
+        EffectShowPoint(from, to, label);
 
     protected void CountUp(CashLines from, CashLines to)
     {
@@ -137,15 +157,24 @@ public abstract partial class ResultScreen : LinkedComponent
     }
 
     /// <summary>Claims the reward of a level that the battle has brought, and shows it.</summary>
-    protected void LevelUpReward() => Future.Run(C_ApiManager.StaticLevelUpReward, reply =>
+    protected void LevelUpReward() => LevelUpRewardCall();
+
+    private void LevelUpRewardCall() => Future.Run(C_ApiManager.StaticLevelUpReward, OnLevelUpRewardSuccess, OnLevelUpRewardError);
+
+    private void OnLevelUpRewardSuccess(HttpResponse<LevelUpRewardResponseData>? reply)
     {
-        // The notice of a level outlives its claim, and a second claim comes back empty.
+        // The notice of a level outlives its claim, and a second claim comes back empty: it opened a level-up popup with nothing
+        // in it for a level that had been celebrated already.
         if (this.Exists() && reply?.Data is { QuantityReward.Count: > 0 } level)
         {
             E_LPopupLevelUp = Popups.ShowPopupLevelUp(level.QuantityReward, level.NewLevel);
             C_DataManager.StaticUpdateExpAndLevel(level.NewExp, level.NewLevel);
         }
-    });
+    }
+
+    private void OnLevelUpRewardError(Exception exception)
+    {
+    }
 
     protected void ShowLoading()
     {

@@ -11,7 +11,7 @@ public sealed class UIGameEnd : VersusResultScreen
     protected override bool AllowsRematch => GameClient.Instance?.PassMap() == true;
     protected override bool ExplainsMissingVideo => true;
     protected override bool LogsOnlyShownVideo => true;
-    protected override bool IsBattleOver => true;
+    protected override bool ContinuesVideoRequest => HealthExtensions.IsDead() || RoomExtensions.GetPlayerList().Count < 2 || IsRunning;
     protected override bool VideoDoublesExp => false;
     protected override float? VideoScale => C_DataManager.HavePlatitumChest() ? Rules?.PVPChestScaleReward : Rules?.PVPAdScaleReward;
 

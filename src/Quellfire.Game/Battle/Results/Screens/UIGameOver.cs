@@ -15,6 +15,7 @@ public sealed class UIGameOver : LinkedComponent
     public E_LPopupConfirm? E_LPopupConfirm;
 
     /// <summary>What the advertising events hand over to the next frame.</summary>
+    [Transient]
     public readonly Queue<Action> ExecuteOnMainThread = new();
 
     private ResultPopups Popups => field ??= new ResultPopups(this);

@@ -36,7 +36,7 @@ public sealed class UIGameOverPVE : MissionResultScreen
 
     private bool showBoss;
 
-    protected override float TimeShow => 1;
+    public UIGameOverPVE() => TimeShow = 1;
 
     private static Wait waitToChase => Wait.Seconds(0.25f);
 

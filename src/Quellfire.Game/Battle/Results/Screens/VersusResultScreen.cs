@@ -73,11 +73,16 @@ public abstract class VersusResultScreen : ResultScreen
     {
         var scale = Medals.GetScale();
         var cash = Cash.Times(scale);
-        CountUp(default, cash);
-        CountUp(0, cash.Total, withTotal ? textTotalCash : null);
-        CountUp(0, (int)(scale * Medals.GetEXP()), textExp);
-        CountUp(0, (int)(scale * Medals.GetSubExp()), textSubExp);
-        CountUp(0, Player.RankPointChange, textRankpoint);
+        CountUpShown(cash.Kill, textKillCash);
+        CountUpShown(cash.Level, textLevelCash);
+        CountUpShown(cash.Farm, textFarmCash);
+        CountUpShown(cash.Other, textSubCash);
+        CountUpShown(cash.Total, withTotal ? textTotalCash : null);
+        CountUpShown((int)(scale * Medals.GetEXP()), textExp);
+        CountUpShown((int)(scale * Medals.GetSubExp()), textSubExp);
+        CountUpShown(Player.RankPointChange, textRankpoint);
+
+        void CountUpShown(int to, Label? label) => StartRoutine(EffectShowPointWithScaler(0, to, label, false, false));
     }
 
     protected override void ShowX2(float displayScale, int moreCash)
@@ -88,7 +93,15 @@ public abstract class VersusResultScreen : ResultScreen
         }
     }
 
-    protected void CountUpTotal(int total) => CountUp(Cash.Total - BossCash, total, textTotalCash, () => CashFinish(total));
+    protected void CountUpTotal(int total) => CountUp(Cash.Total - BossCash, total, textTotalCash, () => StateFinish(false, true, total));
+
+    private void StateFinish(bool isRank, bool isCash, int value)
+    {
+        if (isCash && !isRank)
+        {
+            CashFinish(value);
+        }
+    }
 
     private void CashFinish(int value)
     {
