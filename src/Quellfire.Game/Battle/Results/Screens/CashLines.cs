@@ -20,7 +20,10 @@ public static class DoublingScales
     public static string GoldCaption => string.Format(ButtonContent.ScaleReward, Gold);
     public static string VideoCaption => string.Format(ButtonContent.ScaleReward, Video);
 
-    /// <summary>A mode without a scale of its own, such as a hunt, is paid like a mission.</summary>
+    /// <summary>
+    /// A mode without a scale of its own, such as a hunt, is paid like a mission: the server pays it so, and shown at a plain 2 or
+    /// unscaled, the doubled reward was not what the account received.
+    /// </summary>
     private static float? ByMode(float? missions, float? versus, float? duel) => Config.PlayerData switch
     {
         { IsPVPMode: true } => versus,

@@ -37,8 +37,18 @@ public sealed class UIGameEnd : VersusResultScreen
 
     protected override void ShowX2(float displayScale, int moreCash)
     {
-        // The server names what a video added; the lines are not scaled again.
-        base.ShowX2(moreCash == 0 ? displayScale : 1, moreCash);
+        if (moreCash == 0 || UIBattleMedalManager.Instance is null)
+        {
+            base.ShowX2(displayScale, moreCash);
+            return;
+        }
+
+        // The server names what a video added, and only the total counts up to it; the lines are not scaled again. With the
+        // lines left as they were the total was not their sum, so what was added is counted into the other cash.
+        var earned = Cash.Times(Medals.GetScale());
+        var paid = DoubledLines(earned, 1, moreCash);
+        CountUp(earned.Other, paid.Other, textSubCash);
+        CountUpTotal(paid.Total);
     }
 
     /// <summary>The button names the amount on offer, whatever the video is doing.</summary>

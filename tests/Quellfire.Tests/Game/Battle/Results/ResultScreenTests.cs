@@ -329,6 +329,27 @@ public sealed class ResultScreenTests : HudTest
         Assert.Contains(TakeErrors(), error => error.Contains(SceneNames.Feature));
     }
 
+    [Theory]
+    [InlineData(ModeType.SoloDeathMatchPVP, false)] // the solo screen counts a click only for a video that is shown
+    [InlineData(ModeType.DeathMatchPVP, true)]
+    public void APressWithNoVideoReadyCountsAsAnAdvertClickOnlyOnTheVersusScreen(ModeType mode, bool counted)
+    {
+        var (previous, recorder) = (Services.Analytics, new EventRecorder());
+        Services.Analytics = recorder;
+        SceneObject.Create("Analytics").Add<QuellfireAnalytics>();
+        Begin(mode, whole: true);
+        ResultScreen screen = mode == ModeType.SoloDeathMatchPVP ? Hub.UIGameEnd! : Hub.UIGameOver!;
+        EndWith(ShooterIds.Lost);
+        screen.Object.Active = true;
+        Step();
+
+        screen.admobButton!.Clicked.Invoke();
+        Step();
+        Services.Analytics = previous;
+
+        Assert.Equal(counted, recorder.Events.Contains(QuellfireAnalytics.EventName.AdClick));
+    }
+
     /// <summary>The texts are read once the catalog is loaded.</summary>
     private static string Text(string name) => name switch
     {
@@ -343,5 +364,26 @@ public sealed class ResultScreenTests : HudTest
         {
             Me.StoreLocal(new() { [RoomPlayerInfos.PlayerHealthProp] = 0, [RoomPlayerInfos.PlayerShootProp] = id });
         }
+    }
+
+    private sealed class EventRecorder : IAnalytics
+    {
+        public bool IsCollecting { get; set; }
+
+        public AnalyticsLogLevel LogLevel { get; set; }
+
+        public List<string> Events { get; } = [];
+
+        public void CheckReadiness(Action<bool> answer) => answer(true);
+
+        public void SetUserId(string id)
+        {
+        }
+
+        public void SetUserProperty(string name, string value)
+        {
+        }
+
+        public void LogEvent(string name, params (string Key, object? Value)[] parameters) => Events.Add(name);
     }
 }
