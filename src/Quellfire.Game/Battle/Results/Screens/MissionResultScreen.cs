@@ -105,7 +105,7 @@ public abstract class MissionResultScreen : ResultScreen
 
     /// <summary>Says which level a locked stage needs; its OK goes to the menu.</summary>
     protected void ShowLevelLock(string? nameTerm, int level) =>
-        Popups.ShowPopupConfirm(string.Format(UITextContent.RequiresLevel, GetTerm(nameTerm), level), LoadMenu);
+        Popups.ShowPopupOkWithContentAction(string.Format(UITextContent.RequiresLevel, GetTerm(nameTerm), level), LoadMenu);
 
     /// <summary>Runs the next step once the hub client has a bundle on the device, downloading it first when it must.</summary>
     protected static void CheckBundle(string bundle, Action then) => SignalRManager.Instance!.CheckAssetBundle(bundle, then);
@@ -148,7 +148,7 @@ public abstract class MissionResultScreen : ResultScreen
             return true;
         }
 
-        Popups.ShowPopupConfirm($"{PopupContent.NeedEnergy} {needed}", LoadMenu);
+        Popups.ShowPopupOkWithContentAction($"{PopupContent.NeedEnergy} {needed}", LoadMenu);
         return false;
     }
 
@@ -246,7 +246,7 @@ public abstract class MissionResultScreen : ResultScreen
         download.SocketO.DownloadAssetStatus.Call(assetName, status, finish);
     }
 
-    private void ShowPopupOkWithContentAction(string text, Action? ok) => Popups.ShowPopupConfirm(text, ok);
+    private void ShowPopupOkWithContentAction(string text, Action? ok) => Popups.ShowPopupOkWithContentAction(text, ok);
 
     private void HideDownloadAssetBundle()
     {

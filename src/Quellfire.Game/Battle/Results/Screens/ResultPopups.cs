@@ -11,6 +11,13 @@ public sealed class ResultPopups(Component screen)
 
     private int opened;
 
+    /// <summary>The latest popup of each kind.</summary>
+    public E_LPopupOk? E_LPopupOk { get; private set; }
+
+    public E_LPopupConfirm? E_LPopupConfirm { get; private set; }
+
+    public E_LPopupReward? E_LPopupReward { get; private set; }
+
     /// <summary>A switched-on copy of a screen template, or null when the screen or the template is gone.</summary>
     public SceneObject? GetLayer(string name)
     {
@@ -45,15 +52,32 @@ public sealed class ResultPopups(Component screen)
         void Close() => layer.Destroy();
     }
 
-    public void ShowPopupOk(string text) => Open<C_LPopupOk>("E_LPopupOk", popup => popup.SocketO)?.SocketO.Content.Set(text);
+    public void ShowPopupOk(string text)
+    {
+        if (Open<C_LPopupOk>("E_LPopupOk", popup => popup.SocketO) is { } popup)
+        {
+            E_LPopupOk = popup.Object.Find<E_LPopupOk>();
+            popup.SocketO.Content.Set(text);
+        }
+    }
 
-    public void ShowPopupConfirm(string text, Action? ok, Action? cancel = null) =>
-        Open<C_LPopupConfirm>("E_LPopupConfirm", popup => popup.SocketO)?.SocketO.UpdateContentAction.Call(text, ok, cancel);
+    public void ShowPopupConfirm(string text, Action? ok, Action? cancel)
+    {
+        if (Open<C_LPopupConfirm>("E_LPopupConfirm", popup => popup.SocketO) is { } popup)
+        {
+            E_LPopupConfirm = popup.Object.Find<E_LPopupConfirm>();
+            popup.SocketO.UpdateContentAction.Call(text, ok, cancel);
+        }
+    }
+
+    /// <summary>The confirm popup without a cancel action.</summary>
+    public void ShowPopupOkWithContentAction(string text, Action? ok) => ShowPopupConfirm(text, ok, null);
 
     public void ShowPopupRewardWithContent(List<RewardItem> rewards, string text)
     {
         if (Open<C_LPopupReward>("E_LPopupReward", popup => popup.SocketO) is { } popup)
         {
+            E_LPopupReward = popup.Object.Find<E_LPopupReward>();
             SetRewardQuantity(rewards, 0);
             popup.SocketO.AddItemProcess.AddListener(C_DataManager.StaticAddItemProcess);
             popup.SocketO.SetReward.Set(rewards);

@@ -107,7 +107,7 @@ public abstract partial class ResultScreen
     {
         if (ConfigDataHelper.NoInternet())
         {
-            Popups.ShowPopupConfirm(PopupContent.NetworkError, GoldButtonClicked);
+            Popups.ShowPopupOkWithContentAction(PopupContent.NetworkError, GoldButtonClicked);
             return;
         }
 
@@ -191,7 +191,7 @@ public abstract partial class ResultScreen
 
         if (ConfigDataHelper.NoInternet())
         {
-            Popups.ShowPopupConfirm(PopupContent.NetworkError, OnVideoRewarded);
+            Popups.ShowPopupOkWithContentAction(PopupContent.NetworkError, OnVideoRewarded);
             return;
         }
 

@@ -18,20 +18,10 @@ public abstract partial class ResultScreen
         var canPay = Player.CheckEnergy(out var needed) || needed == 0;
         if (!canPay)
         {
-            Popups.ShowPopupConfirm($"{PopupContent.NeedEnergy} {needed}", LeaveForMenu);
+            Popups.ShowPopupOkWithContentAction($"{PopupContent.NeedEnergy} {needed}", () => Scenes.Load(SceneNames.Feature));
         }
 
         return canPay;
-    }
-
-    /// <summary>
-    /// Goes to the menu without waiting for the result, yet not without leaving the room: the menus loaded straight away kept
-    /// the player in the battle's room while he was already in the menus.
-    /// </summary>
-    protected void LeaveForMenu()
-    {
-        StopAllRoutines();
-        StartRoutine(LeaveRoom(then: () => Scenes.Load(SceneNames.Feature)));
     }
 
     protected void Leave(string sceneName)

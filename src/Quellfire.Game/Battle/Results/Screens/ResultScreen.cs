@@ -35,6 +35,13 @@ public abstract partial class ResultScreen : LinkedComponent
 
     protected ResultPopups Popups => field ??= new ResultPopups(this);
 
+    /// <summary>The latest popup of each kind.</summary>
+    public E_LPopupOk? E_LPopupOk => Popups.E_LPopupOk;
+
+    public E_LPopupConfirm? E_LPopupConfirm => Popups.E_LPopupConfirm;
+
+    public E_LPopupReward? E_LPopupReward => Popups.E_LPopupReward;
+
     protected ResultScreen() => (TimeStep, TimeShow, ExecuteOnMainThread) = (0.05f, 2, new());
 
     protected static ExtendedPlayerData Player => Config.PlayerData;

@@ -10,9 +10,9 @@ public sealed class UIGameOver : LinkedComponent
     public required Button rematchButton, mainmenuButtom, rewardButton;
 
     /// <summary>The latest popup of each kind.</summary>
-    public E_LPopupOk? E_LPopupOk;
+    public E_LPopupOk? E_LPopupOk => Popups.E_LPopupOk;
 
-    public E_LPopupConfirm? E_LPopupConfirm;
+    public E_LPopupConfirm? E_LPopupConfirm => Popups.E_LPopupConfirm;
 
     /// <summary>What the advertising events hand over to the next frame.</summary>
     [Transient]
@@ -107,15 +107,8 @@ public sealed class UIGameOver : LinkedComponent
             return;
         }
 
-        ShowPopupOk(PopupContent.NoAds);
+        Popups.ShowPopupOk(PopupContent.NoAds);
         AdmobManager.Instance?.RequestRewardedVideo();
-    }
-
-    private void ShowPopupOk(string text)
-    {
-        var popup = Popups.Open<C_LPopupOk>("E_LPopupOk", popup => popup.SocketO);
-        E_LPopupOk = popup?.Object.Get<E_LPopupOk>();
-        popup?.SocketO.Content.Set(text);
     }
 
     private void OnVideoRequest() => ExecuteOnMainThread.Enqueue(() =>
