@@ -19,7 +19,10 @@ public sealed class ResultPopups(Component screen)
     public E_LPopupReward? E_LPopupReward { get; private set; }
 
     /// <summary>A switched-on copy of a screen template, or null when the screen or the template is gone.</summary>
-    public SceneObject? GetLayer(string name)
+    public SceneObject? GetLayer(string name) => Instance(name, switchOn: true);
+
+    /// <summary>A copy of a screen template, switched on or as the template is.</summary>
+    private SceneObject? Instance(string name, bool switchOn)
     {
         if (!screen.Exists() || AssetsManager.Instance?.LoadBundlePrefabOfLayer(name) is not { } template)
         {
@@ -27,7 +30,7 @@ public sealed class ResultPopups(Component screen)
         }
 
         var layer = template.Instantiate(screen.Object);
-        layer.Active = true;
+        layer.Active |= switchOn;
         if (layer.Find<Canvas>() is { } canvas)
         {
             (canvas.OverrideSorting, canvas.SortingOrder) = (true, FirstSortingOrder + 2 * opened++);
@@ -37,9 +40,9 @@ public sealed class ResultPopups(Component screen)
     }
 
     /// <summary>Opens a popup and gives its controller; the popup is destroyed when it asks to be hidden.</summary>
-    public T? Open<T>(string name, Func<T, SocketO_Layer> socketsOf) where T : Component
+    public T? Open<T>(string name, Func<T, SocketO_Layer> socketsOf, bool switchOn = true) where T : Component
     {
-        if (GetLayer(name) is not { } layer)
+        if (Instance(name, switchOn) is not { } layer)
         {
             return null;
         }
@@ -101,7 +104,7 @@ public sealed class ResultPopups(Component screen)
     }
 
     public void ShowRatingApp(C_UserInfo keeper) =>
-        Open<C_LPopupRating>("E_LPopupRating", popup => popup.SocketO)?.SocketO.SaveRate.AddListener(keeper.SaveRate);
+        Open<C_LPopupRating>("E_LPopupRating", popup => popup.SocketO, switchOn: false)?.SocketO.SaveRate.AddListener(keeper.SaveRate);
 
     private static void SetRewardQuantity(List<RewardItem> rewards, int amount)
     {
