@@ -52,8 +52,10 @@ public sealed class UILeaderboardGameEnd : UILeaderboard
 
         players.SortStable(D_PlayerLeaderboard.BattleOrder);
         UpdateRank(players);
-        var mine = D_PlayerLeaderboard.Title(InfoExtensions.GetLevel(), InfoExtensions.GetNickName());
-        if (players.FindIndex(row => row.Name == mine) is var index and >= 0)
+
+        // Found by his number, not by the name the board gives him: a namesake would otherwise take his place, and his reward
+        // factor with it.
+        if (players.FindIndex(row => row.IsLocal) is var index and >= 0)
         {
             UpdateMyRank(index + 1, players[index]);
         }

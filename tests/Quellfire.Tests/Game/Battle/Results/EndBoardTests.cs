@@ -48,7 +48,7 @@ public sealed class EndBoardTests : HudTest
     }
 
     [Fact]
-    public void TheBoardIsBuiltOnceAndFindsThePlayerByHisBoardName()
+    public void TheBoardIsBuiltOnceAndShowsThePlayersOwnPlace()
     {
         Me.SetInfo();
         Me.SetScore(40, 4);
