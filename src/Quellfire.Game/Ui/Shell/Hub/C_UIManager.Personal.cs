@@ -6,7 +6,7 @@ public sealed partial class C_UIManager
     public void ShowMailBox() => Show<E_LMailBox>((layer, links) =>
     {
         links.Namesakes(layer.C_LMailBox.SocketI, layer.C_LMailBox.SocketO);
-        links.CloseWith(layer.C_LMailBox.SocketO, SocketO.HideMailBox);
+        links.CloseWith(layer.C_LMailBox.SocketO, HideMailBox);
         Announce(layer, back: HideMailBox);
     });
 
@@ -23,11 +23,30 @@ public sealed partial class C_UIManager
 
         Show<E_LProfile>((layer, links) =>
         {
-            var screen = layer.C_LProfile;
-            links.Namesakes(screen.SocketI, screen.SocketO, except: nameof(screen.SocketO.ShowOtherProfile));
-            links.Forward(screen.SocketO.ShowUpdateNameAndRegion, to: SocketO.ShowUpdateNameRegion);
-            links.CloseWith(screen.SocketO, SocketO.HideProfile);
-            screen.SocketO.ShowOtherProfile.Call(accountId);
+            var (requests, screen) = (layer.C_LProfile.SocketI, layer.C_LProfile.SocketO);
+            links.Forward(screen.HideThis, to: SocketO.HideProfile);
+            links.Forward(screen.ShowLoading, to: SocketO.ShowLoadingListener);
+            links.Forward(screen.HideLoading, to: SocketO.HideLoadingListener);
+            links.Answer(requests.GetAccount, from: SocketI.GetAccount);
+            links.Answer(requests.GetProfile, from: SocketI.GetProfile);
+            links.Answer(requests.GetOtherProfile, from: SocketI.GetOtherProfile);
+            links.Forward(layer.C_MVF_UI_Layer.SocketO.HideThis, to: SocketO.HideProfile);
+            links.Forward(screen.ShowArsenalAccessory, to: SocketO.ShowArsenalAccessory);
+            links.Forward(screen.ShowArsenalAccessoryWithWeaponInfo, to: SocketO.ShowArsenalAccessoryWithWeaponInfo);
+            links.Forward(screen.ShowArsenalShield, to: SocketO.ShowArsenalShield);
+            links.Forward(screen.ShowArsenalShieldWithArmorInfo, to: SocketO.ShowArsenalShieldWithArmorInfo);
+            links.Forward(screen.ShowCharacterInfo, to: SocketO.ShowCharacterInfo);
+            links.Forward(screen.ShowTurretInfos, to: SocketO.ShowTurretInfos);
+            screen.ShowOtherProfile.Call(accountId);
+
+            // The card is filled first: it hears of the account and of other screens only once it shows one.
+            links.Forward(screen.ShowUpdateNameAndRegion, to: SocketO.ShowUpdateNameRegion);
+            links.Forward(SocketO.LayerReCreate, to: screen.LayerReCreate);
+            links.Forward(SocketO.LayerCreate, to: screen.LayerCreate);
+            links.Forward(SocketO.LayerDestroy, to: screen.LayerDestroy);
+            links.Forward(SocketO.OnAccountDataChange, to: screen.OnAccountDataChange);
+            links.Forward(screen.ShowArsenalTurret, to: SocketO.ShowArsenalTurret);
+            links.Forward(screen.ShowArsenalWithTurretInfo, to: SocketO.ShowArsenalWithTurretInfo);
             Announce(layer, back: HideProfile);
         });
     }
@@ -37,14 +56,14 @@ public sealed partial class C_UIManager
     public void ShowSetting() => Show<E_LSetting>((layer, links) =>
     {
         links.Namesakes(layer.C_LSetting.SocketI, layer.C_LSetting.SocketO);
-        links.CloseWith(layer.C_LSetting.SocketO, SocketO.HideSetting);
+        links.CloseWith(layer.C_LSetting.SocketO, HideSetting);
         Announce(layer, back: HideSetting);
     });
 
     public void HideSetting() => Close<E_LSetting>(Report.BeforeRemoval);
 
     public void ShowCustomControl() =>
-        Show<E_LCustomControl>((layer, links) => links.CloseWith(layer.Object.Get<C_LCustomControl>().SocketO, SocketO.HideCustomControl));
+        Show<E_LCustomControl>((layer, links) => links.CloseWith(layer.Object.Get<C_LCustomControl>().SocketO, HideCustomControl));
 
     public void HideCustomControl() => Close<E_LCustomControl>();
 }
