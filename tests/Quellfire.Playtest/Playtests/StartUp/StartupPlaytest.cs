@@ -78,7 +78,7 @@ public sealed class StartupPlaytest : StartUpRig
         ExpectError("not found", during: () => Until(() => hub.Find<E_LLoadingMap>() is null));
         SettleInMenu();
         Click("Setting".GetTerm());
-        Click(hub.E_Topbar!.C_Topbar.CloseBtn);
+        Click(hub.E_Topbar!.C_Topbar!.CloseBtn);
         Until(() => hub.Find<E_LSetting>() is null);
 
         Step("A bundle on demand");

@@ -19,7 +19,8 @@ public sealed partial class C_UIManager
 
     public void ShowMatchMaking() => Show<E_LLoadingMap>((layer, links) =>
     {
-        // The bar was unlinked for the battle, and a player who is sent back needs it again.
+        // The bar was unlinked for the battle: a player who is sent back would find it asking nobody for his name, level and
+        // currencies, and hearing of none of their changes.
         links.Forward(layer.C_LLoadingMap.SocketO.ShowMainMenu, to: ShowTopBar);
         links.Forward(layer.C_LLoadingMap.SocketO.ShowMainMenu, to: SocketO.ShowMainMenu);
         links.Forward(layer.C_LLoadingMap.SocketO.HideThis, to: SocketO.HideMatchMaking);

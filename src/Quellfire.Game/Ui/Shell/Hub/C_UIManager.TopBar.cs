@@ -25,14 +25,19 @@ public sealed partial class C_UIManager
     public void ShowTopBar()
     {
         _E_Topbar = SocketI.ShowTopbar.Call(TopBarName) as E_Topbar;
-        if (_E_Topbar is not { C_Topbar: var bar, C_Currency: var currency })
+        if (_E_Topbar is not { } top)
         {
             return;
         }
 
+        var bar = top.C_Topbar = top.Object.FindInChildren<C_Topbar>(includeInactive: true)!;
+        var currency = top.C_Currency = top.Object.FindInChildren<C_Currency>(includeInactive: true)!;
+
+        // Linking starts afresh: the battle loader links the bar again for a player sent back to the menu, and the bar may never
+        // have been unlinked for that battle; linked twice, it would open each of its popups twice and count each change twice.
         topBarLinks?.Undo();
         var links = topBarLinks = new(this);
-        links.Namesakes(bar.SocketI, bar.SocketO);
+        links.Namesakes(bar.SocketI, bar.SocketO, except: nameof(bar.SocketO.ShowPopupReward));
         links.CloseWith(bar.SocketO, SocketO.HideTopbarCall);
         links.Forward(bar.SocketO.RequestShow_CreateNameRegion, to: SocketO.ShowCreateNameRegion);
         links.Forward(bar.SocketO.ShowUpdateNameAndRegion, to: SocketO.ShowUpdateNameRegion);
@@ -53,5 +58,5 @@ public sealed partial class C_UIManager
     }
 
     /// <summary>Puts a screen's way back on top of the back stack.</summary>
-    public void TopbarHideLayerName(string name, Action? action) => E_Topbar?.C_Topbar.SocketO.HideLayerName.AddListener(name, action);
+    public void TopbarHideLayerName(string name, Action? action) => E_Topbar?.C_Topbar?.SocketO.HideLayerName.AddListener(name, action);
 }

@@ -18,7 +18,7 @@ public sealed partial class C_UIManager
         {
             Show<E_LArsenalAccessory>((layer, links) =>
             {
-                var (screen, bar) = (layer.C_LArsenalAccessory, E_Topbar?.C_Topbar.SocketO);
+                var (screen, bar) = (layer.C_LArsenalAccessory, E_Topbar?.C_Topbar?.SocketO);
 
                 // The screen reloads when its effects are over, and not as soon as the account changes.
                 links.Namesakes(screen.SocketI, screen.SocketO, except: nameof(screen.SocketO.OnWeaponChange));

@@ -108,7 +108,7 @@ public sealed partial class C_UIManager : MVF_UIComponent
                 popup.C_MVF_UI_Layer.SocketO.HideThis.Publish();
                 break;
             default:
-                E_Topbar?.C_Topbar.SocketO.HideCurrentLayer.Call();
+                E_Topbar?.C_Topbar?.SocketO.HideCurrentLayer.Call();
                 break;
         }
     }

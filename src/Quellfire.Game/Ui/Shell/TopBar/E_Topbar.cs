@@ -3,9 +3,11 @@ namespace Quellfire.Game;
 /// <summary>The strip above the menus with the player's level, money and energy, and the way back.</summary>
 public sealed class E_Topbar : E_MVF_UI_TopBar
 {
-    public C_Topbar C_Topbar => Object.FindInChildren<C_Topbar>(includeInactive: true)!;
+    /// <summary>Filled by the hub when it first takes the bar.</summary>
+    [Transient] public C_Topbar? C_Topbar;
 
-    public C_Currency C_Currency => Object.FindInChildren<C_Currency>(includeInactive: true)!;
+    /// <summary>Filled by the hub when it first takes the bar.</summary>
+    [Transient] public C_Currency? C_Currency;
 }
 
 /// <summary>What the currency display asks for.</summary>
