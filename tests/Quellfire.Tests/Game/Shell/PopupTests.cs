@@ -54,6 +54,29 @@ public sealed class PopupTests : ShellTest
     }
 
     [Theory]
+    [InlineData("", "plain", false)]
+    [InlineData("Leave?", "", false)]
+    [InlineData("Leave?", "plain", true)]
+    [InlineData("Leave?", "ticked", true)]
+    public void AQuestionWithoutAReasonNeedsATextAndAnAction(string content, string cancel, bool asked)
+    {
+        Hub.ShowPopupConfirm(PopupConfirmEnum.QuitGame);
+        Step();
+        var before = Confirm.txt_Content.Text;
+        Action? plain = cancel == "plain" ? () => done.Add("cancel") : null;
+        Action<bool>? ticked = cancel == "ticked" ? ignore => done.Add($"cancel {ignore}") : null;
+        Hub.HandlePopupConfirmEnum(Hub.Find<E_LPopupConfirm>()!, content, PopupConfirmEnum.None, null, plain, null, ticked);
+
+        Assert.Equal((asked ? content : before, cancel == "ticked"), (Confirm.txt_Content.Text, Confirm.toggle_Ignore.Object.Active));
+        if (asked)
+        {
+            Confirm.btn_Ok.Clicked.Invoke();
+            Assert.Empty(done);
+            Assert.Null(Hub.Find<E_LPopupConfirm>());
+        }
+    }
+
+    [Theory]
     [InlineData(PopupConfirmEnum.MoreGold, "shop Gold")]
     [InlineData(PopupConfirmEnum.MoreCash, "shop Cash")]
     [InlineData(PopupConfirmEnum.GearShop_Sniper, "arsenal Sniper 9")]

@@ -45,13 +45,15 @@ public sealed partial class C_UIManager
 
             // Made first, so that a popup which goes with its scene credits while its other links still hold.
             links.OnUndo(layer.C_LPopupLevelUp.Credit);
-            links.Namesakes(popup);
             links.CloseWith(popup, () => Close(layer, Report.BeforeRemoval));
+            links.Forward(popup.AddItemProcess, to: SocketO.AddItemProcess);
+            links.Forward(popup.GetProfileAndEvent, to: SocketO.GetProfileAndEvent);
+            links.Forward(popup.ShowPopupReward, to: SocketO.ShowPopupReward);
             Announce(layer);
         });
         if (shown is null)
         {
-            // The server has granted the rewards already.
+            // The server has granted the rewards already: dropped with the popup, they would never reach the cached account.
             ShowPopupReward(rewards);
         }
     }
@@ -71,7 +73,8 @@ public sealed partial class C_UIManager
 
     public void ShowCreateNameRegion()
     {
-        // The top bar asks for a name whenever the tutorial closes or a level comes in, and the screen may be open under another one.
+        // The top bar asks for a name whenever the tutorial closes or a level comes in, and the screen may be open under another one:
+        // a second one over it would leave the player to name himself twice, and the name given in the upper would close the lower.
         if (Find<E_LCreateNameRegion>() is null)
         {
             Show<E_LCreateNameRegion>((layer, links) => LinkCreateNameRegion(layer.C_CreateNameRegion, links));
@@ -86,7 +89,7 @@ public sealed partial class C_UIManager
         links.Namesakes(layer.C_LUpdateNameRegion.SocketI, screen);
         links.Forward(screen.ShowPopupConfirmContentAction, to: SocketO.ShowPopupConfirmWithContentAction);
         links.Forward(screen.RequestHide_CreateNameRegion, to: SocketO.HideUpdateNameRegion);
-        links.Forward(layer.C_MVF_UI_Layer.SocketO.HideThis, to: HideUpdateNameRegion);
+        links.Forward(layer.C_MVF_UI_Layer.SocketO.HideThis, to: SocketO.HideUpdateNameRegion);
     });
 
     public void HideUpdateNameRegion() => Close<E_LUpdateNameRegion>();
@@ -101,7 +104,7 @@ public sealed partial class C_UIManager
         links.Forward(menu.ShowLeaderboard, to: SocketO.ShowLeaderBoard);
         links.Forward(menu.ShowWinComboReward, to: SocketO.ShowEventReward);
         links.Forward(
-            menu.ShowCharacterModel, to: [E_Topbar?.C_Topbar.SocketO.ShowCharacterModel, E_Topbar?.C_Currency.SocketO.ShowCharacterModel]);
+            menu.ShowCharacterModel, to: [E_Topbar?.C_Topbar?.SocketO.ShowCharacterModel, E_Topbar?.C_Currency?.SocketO.ShowCharacterModel]);
         links.Answer(menu.ShowPopupAction, from: SocketO.ShowPopupOkAction);
         links.Forward(SocketO.OnTicketChanged, to: menu.OnTicketChange);
         links.Forward(layer.C_ChatHelper?.SocketO.ShowChat, to: SocketO.ShowChat);
@@ -122,7 +125,10 @@ public sealed partial class C_UIManager
 
     private void LinkCreateNameRegion(C_CreateNameRegion screen, ScreenLinks links)
     {
-        links.Namesakes(screen.SocketI, screen.SocketO);
+        links.Namesakes(
+            screen.SocketI,
+            screen.SocketO,
+            except: [nameof(screen.SocketI.UpdateNickNameAndRegionWithGold), nameof(screen.SocketO.ShowPopupConfirm)]);
         links.Answer(screen.SocketI.UpdateNickNameAndRegion, from: SocketI.UpdateNicknameAndRegion);
         links.Answer(screen.SocketI.GetGameVersion, from: SocketI.GetCurrentGameVersion);
         links.Forward(screen.SocketO.RequestShow_ShowLoadingMap, to: SocketO.ShowMatchMaking);

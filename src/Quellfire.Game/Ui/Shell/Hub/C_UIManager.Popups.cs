@@ -13,20 +13,15 @@ public sealed partial class C_UIManager
         }
         else
         {
-            ShowPopupOkAction(message, null, null);
+            Show<E_LPopupOk>((layer, links) => LinkPopupOk(layer, links, message));
         }
     }
 
     public void ShowPopupOkAction(string message, Action? okAction, Action? cancelAction) => Show<E_LPopupOk>((layer, links) =>
     {
-        var popup = layer.C_LPopupOk.SocketO;
-        popup.Content.Set(message);
+        var popup = LinkPopupOk(layer, links, message);
         popup.SetOKAction.Call(okAction);
         popup.SetCancelAction.Call(cancelAction);
-
-        // A popup closes itself, not the lowest one open: otherwise a press on the upper one would close the message under it and
-        // leave the pressed one standing.
-        links.CloseWith(popup, () => Close(layer));
     });
 
     public void HidePopupOk() => Close<E_LPopupOk>();
@@ -67,6 +62,17 @@ public sealed partial class C_UIManager
         {
             ShowPopupRewardWithContent(next.Rewards, next.Content);
         }
+    }
+
+    private SocketO_LPopupOk LinkPopupOk(E_LPopupOk layer, ScreenLinks links, string message)
+    {
+        var popup = layer.C_LPopupOk.SocketO;
+        popup.Content.Set(message);
+
+        // A popup closes itself, not the lowest one open: otherwise a press on the upper one would close the message under it and
+        // leave the pressed one standing.
+        links.CloseWith(popup, () => Close(layer));
+        return popup;
     }
 
     private void CreditWaitingRewards()
