@@ -25,8 +25,16 @@ public static class Unlinked
     /// <summary>The weapon's accessories hear of an upgrade from the upgrade popup over them, and from nothing else.</summary>
     private const string FedByTheUpgrade = "fed by the upgrade popup, only while it is open above the accessories";
 
+    /// <summary>The account list's table is made on the one of screens that ask about layers; it asks for accounts only.</summary>
+    private const string AccountsOnly = "the account list asks for accounts only; the layer requests come with the table it is made on";
+
     private static readonly Dictionary<string, string> Accounted = new()
     {
+        ["C_LSelectAccount.SocketI.GetLayer"] = AccountsOnly,
+        ["C_LSelectAccount.SocketI.GetPreLayer"] = AccountsOnly,
+        ["C_LSelectAccount.SocketI.GetCurrentLayer"] = AccountsOnly,
+        ["C_LSelectAccount.SocketI.ShowLayer"] = AccountsOnly,
+        ["C_LSelectAccount.SocketI.ShowTopbar"] = AccountsOnly,
         ["C_ApiManager.SocketO.CreateInviteFriendFirebase"] = "invitations need a sign-in provider, which this game has not",
         ["C_ApiManager.SocketO.GetListRegion"] = "the regions come with the configuration",
         ["C_ApiManager.SocketO.GetListServer"] = "the servers come with the configuration",

@@ -31,8 +31,12 @@ public sealed partial class C_UIManager
 
     public void ShowSelectAccount() => Show<E_LSelectAccount>((layer, links) =>
     {
-        links.Namesakes(layer.C_LSelectAccount.SocketI, layer.C_LSelectAccount.SocketO);
-        links.Forward(layer.C_LSelectAccount.SocketO.HideThis, to: SocketO.HideSelectAccount);
+        var (requests, screen) = (layer.C_LSelectAccount.SocketI, layer.C_LSelectAccount.SocketO);
+        links.Answer(requests.GetAccounts, from: SocketI.GetAccounts);
+        links.Answer(requests.SelectAccount, from: SocketI.SelectAccount);
+        links.Forward(screen.ShowLoading, to: SocketO.ShowLoadingListener);
+        links.Forward(screen.HideLoading, to: SocketO.HideLoadingListener);
+        links.Forward(screen.HideThis, to: SocketO.HideSelectAccount);
     });
 
     public void HideSelectAccount() => Close<E_LSelectAccount>(Report.BeforeRemoval);
