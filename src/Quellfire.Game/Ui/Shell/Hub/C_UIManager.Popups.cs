@@ -40,6 +40,8 @@ public sealed partial class C_UIManager
             // Links are undone in the order they were made, so this runs while the next one still holds.
             links.OnUndo(popup.Credit);
             links.Forward(popup.SocketO.AddItemProcess, to: SocketO.AddItemProcess);
+
+            // It closes itself, as the message popup does, and not the lowest reward popup open.
             links.CloseWith(popup.SocketO, () => HidePopupReward(layer));
             Announce(layer);
         });
