@@ -172,8 +172,9 @@ public abstract class BattleScreenWalk : Playtest
         Step($"{code}: the mission won");
         Check(FightUntil(() => Config.PlayerData.PvEWin, seconds: 600), "the mission is won");
 
-        // The last kill's score lines come up with the verdict, in the same band.
-        Until(() => Sees(InGameContent.BeachheadSuccess), seconds: 15, "the banner of the mission won");
+        // The last kill's score lines come up with the verdict, in the same band, which says it by its badge alone.
+        var accomplished = Find<UIMission>().matchStatusSprite[UIMission.Success];
+        Until(() => Sight.Images().Any(image => image.Sprite == accomplished), seconds: 15, "the banner of the mission won");
         Seconds(0.5f);
         Look("mission won banner");
         var result = Find<UIGameOverPVE>(seconds: 60);
