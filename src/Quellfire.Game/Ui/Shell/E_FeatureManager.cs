@@ -7,11 +7,11 @@ public sealed class E_FeatureManager : MVF_UIExtendEntity
     public override void SocketUnlink() { }
 
     // Found on this object when linking; the components are the scene's, not this entity's.
-    public C_ApiManager ApiManager = null!;
-    public C_DataManager DataManager = null!;
-    public C_UIManager UIManager = null!;
-    public C_LayerManager LayerManager = null!;
-    public C_UserInfo UserInfo = null!;
+    [Transient] public C_ApiManager ApiManager = null!;
+    [Transient] public C_DataManager DataManager = null!;
+    [Transient] public C_UIManager UIManager = null!;
+    [Transient] public C_LayerManager LayerManager = null!;
+    [Transient] public C_UserInfo UserInfo = null!;
 
     public override void SocketLink()
     {

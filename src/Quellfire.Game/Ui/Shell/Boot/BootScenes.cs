@@ -6,7 +6,7 @@ namespace Quellfire.Game;
 public sealed class PermissionHandler : Component
 {
     public static string? nextScene;
-    public SceneLoad? asyncLoad;
+    [Transient] public SceneLoad? asyncLoad;
 
     protected override void OnStart() => StartRoutine(LoadIntro());
 
