@@ -3,20 +3,23 @@ namespace Quellfire.Game;
 /// <summary>The root of the menu scene: it connects the hub to the managers that serve it.</summary>
 public sealed class E_FeatureManager : MVF_UIExtendEntity
 {
+    /// <summary>The links are undone right after, in the order they were made.</summary>
     public override void SocketUnlink() { }
 
-    public C_ApiManager ApiManager => Object.Get<C_ApiManager>();
-
-    public C_DataManager DataManager => Object.Get<C_DataManager>();
-
-    public C_UIManager UIManager => Object.Get<C_UIManager>();
-
-    public C_LayerManager LayerManager => Object.Get<C_LayerManager>();
-
-    public C_UserInfo UserInfo => Object.Get<C_UserInfo>();
+    // Found on this object when linking; the components are the scene's, not this entity's.
+    [Transient] public C_ApiManager ApiManager = null!;
+    [Transient] public C_DataManager DataManager = null!;
+    [Transient] public C_UIManager UIManager = null!;
+    [Transient] public C_LayerManager LayerManager = null!;
+    [Transient] public C_UserInfo UserInfo = null!;
 
     public override void SocketLink()
     {
+        ApiManager = Object.Get<C_ApiManager>();
+        DataManager = Object.Get<C_DataManager>();
+        UIManager = Object.Get<C_UIManager>();
+        LayerManager = Object.Get<C_LayerManager>();
+        UserInfo = Object.Get<C_UserInfo>();
         LinkLayerStack(UIManager.SocketI, UIManager.SocketO, LayerManager.SocketO);
         LinkDataStore(UIManager.SocketI, UIManager.SocketO, DataManager.SocketO, ApiManager.SocketO);
         LinkChanges(DataManager.SocketO, UIManager.SocketO);

@@ -1,9 +1,12 @@
+using Quellfire.Assets;
 using Quellfire.Game;
 
 namespace Quellfire.Tests;
 
-public sealed class LayerStackTests : ShellTest
+public sealed class LayerStackTests() : ShellTest(new AskewScreen())
 {
+    private const string Askew = "E_LAskew";
+
     [Fact]
     public void RefusesTheTopLayerAnUnknownOneAndASeventeenth()
     {
@@ -52,6 +55,22 @@ public sealed class LayerStackTests : ShellTest
         Assert.False(bar.Object.Active);
 
         static int Order(Canvas canvas) => canvas.SortingOrder;
+    }
+
+    [Fact]
+    public void AScreenOpensAtTheStacksOriginAtItsOwnSizeWhereverItsTemplateStood()
+    {
+        var layer = Stack.ShowLayer(Askew)!;
+        Assert.Equal((Vector3.Zero, Vector3.One), (layer.Object.LocalPosition, layer.Object.LocalScale));
+        Assert.Equal(Vector2.Zero, layer.Object.Get<RectLayout>().SizeDelta);
+    }
+
+    [Fact]
+    public void AnUnlinkedStackOpensNothingForTheHub()
+    {
+        Stack.SocketUnlink();
+        Assert.Null(Hub.SocketI.ShowLayer.Call(Arsenal));
+        Assert.NotEqual(Arsenal, Top);
     }
 
     [Fact]
@@ -104,5 +123,18 @@ public sealed class LayerStackTests : ShellTest
         var requests = Sockets.Unconnected(Hub).Where(socket => socket.Contains(".SocketI.", StringComparison.Ordinal));
         Assert.Equal([], Unlinked.Unaccounted(requests));
         Assert.Equal([], Unlinked.Unaccounted(Sockets.Unconnected(Root.DataManager)));
+    }
+
+    /// <summary>A screen whose template was left out of place, scaled up and shrunk inside its parent.</summary>
+    private sealed class AskewScreen : AssetModule
+    {
+        public override void Build(Pack pack)
+        {
+            var canvas = Kit.Layer(Askew);
+            canvas.Object.LocalPosition = new(30, 40, 0);
+            canvas.Object.LocalScale = new(2);
+            canvas.Object.Get<RectLayout>().SizeDelta = new(-100, -60);
+            pack.AddLayer(new() { Canvas = canvas }, Askew);
+        }
     }
 }

@@ -5,6 +5,9 @@ namespace Quellfire.Game;
 /// <summary>Leaves the first scene as soon as its long-lived services have started.</summary>
 public sealed class PermissionHandler : Component
 {
+    public static string? nextScene;
+    [Transient] public SceneLoad? asyncLoad;
+
     protected override void OnStart() => StartRoutine(LoadIntro());
 
     private static IEnumerator LoadIntro()
@@ -17,6 +20,7 @@ public sealed class PermissionHandler : Component
 /// <summary>Shows the splash picture while the menu scene loads.</summary>
 public sealed class SceneSplashScreen : Component
 {
+    public static string? nextScene;
     public Image? splashImg;
 
     protected override void OnCreate() => StartRoutine(LoadMenu());

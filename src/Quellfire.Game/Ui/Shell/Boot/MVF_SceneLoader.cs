@@ -5,14 +5,15 @@ public sealed class MVF_SceneLoader : Component
 {
     private const string LoaderScene = "Loader";
 
+    public bool IsAutoStart = true;
+    public bool IsAutoFinish = true;
+
     private static string? NextScene;
     private static string? NameAbOfScene;
     private static List<string>? AssetBundles;
     private static List<string>? PrevAssetBundles;
 
-    public bool IsAutoStart = true;
-    public bool IsAutoFinish = true;
-
+    private int _curIndex;
     private List<string>? _ignores;
     private Action? _finishDelegate;
 
@@ -31,15 +32,6 @@ public sealed class MVF_SceneLoader : Component
         Scenes.Load(LoaderScene);
     }
 
-    public static void ManualFinish()
-    {
-        MVF_DebugHelper.Log($"Change Scene To {NextScene}");
-        if (NextScene is not null)
-        {
-            Scenes.Load(NextScene);
-        }
-    }
-
     /// <param name="ignores">Loaded bundles that are to stay.</param>
     public void ManualStart(List<string>? ignores)
     {
@@ -55,36 +47,48 @@ public sealed class MVF_SceneLoader : Component
         UnloadResource();
     }
 
-    protected override void OnStart()
+    public void UnloadResource()
     {
-        if (IsAutoStart)
-        {
-            UnloadResource();
-        }
-    }
-
-    private static void LoadAssetBundle(string nameAsset)
-    {
-        var bundle = MVF_AssetBundleManager.Instance?.Open(nameAsset);
-        if (nameAsset == NameAbOfScene)
-        {
-            bundle?.LoadAll<EngineObject>();
-        }
-    }
-
-    private void UnloadResource()
-    {
+        // The bundle service is started with the first scene; a loader run without it has nothing to free or load and stops
+        // here, where reaching for the missing service would throw.
         PrevAssetBundles?.ForEach(name => MVF_AssetBundleManager.Instance?.UnloadAssetAvoidQueue(name, isForce: true));
         MVF_AssetBundleManager.Instance?.UnloadAll(_ignores, isForce: true, FinishUnloadHandler);
     }
 
-    private void FinishUnloadHandler()
+    public void FinishUnloadHandler()
     {
-        AssetBundles?.ForEach(LoadAssetBundle);
-        Finish();
+        _curIndex = 0;
+        if (AssetBundles is { Count: > 0 })
+        {
+            LoadAssetBundle(AssetBundles[_curIndex]);
+        }
+        else
+        {
+            Finish();
+        }
     }
 
-    private void Finish()
+    /// <summary>Loads one bundle, then the next of the list, and finishes after the last.</summary>
+    public void LoadAssetBundle(string nameAsset)
+    {
+        MVF_AssetBundleManager.Instance?.LoadAssetBundle(nameAsset);
+        if (nameAsset == NameAbOfScene)
+        {
+            MVF_AssetBundleManager.Instance?.GetAssetBundle(nameAsset)?.LoadAll<EngineObject>();
+        }
+
+        _curIndex++;
+        if (_curIndex < AssetBundles!.Count)
+        {
+            LoadAssetBundle(AssetBundles[_curIndex]);
+        }
+        else
+        {
+            Finish();
+        }
+    }
+
+    public void Finish()
     {
         PrevAssetBundles = AssetBundles?.ToList();
         _finishDelegate?.Invoke();
@@ -92,6 +96,25 @@ public sealed class MVF_SceneLoader : Component
         if (IsAutoFinish)
         {
             ManualFinish();
+        }
+    }
+
+    public void ManualFinish()
+    {
+        MVF_DebugHelper.Log($"Change Scene To {NextScene}");
+
+        // With no scene prepared there is nowhere to go; the engine would be asked for a scene without a name.
+        if (NextScene is not null)
+        {
+            Scenes.Load(NextScene);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (IsAutoStart)
+        {
+            UnloadResource();
         }
     }
 }

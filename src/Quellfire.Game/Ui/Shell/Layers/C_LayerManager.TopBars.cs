@@ -2,11 +2,6 @@ namespace Quellfire.Game;
 
 public sealed partial class C_LayerManager
 {
-    /// <summary>The templates of the top bars; a layer asks for one by its index here.</summary>
-    public string[] TopBars = [];
-
-    private E_MVF_UI_TopBar?[] _topBars = [];
-
     public E_MVF_UI_TopBar? GetTopBar(string name) => Array.Find(_topBars, bar => bar?.Object.Name == name);
 
     public void ShowTopBar(int index) => ShowTopBar(index, GetCurrentLayer()?.Canvas.SortingOrder ?? 0);
@@ -22,13 +17,37 @@ public sealed partial class C_LayerManager
 
         if (_topBars.ElementAtOrDefault(index) is { } shown)
         {
+            shown.Object.LocalPosition = Vector3.Zero;
             Sort(shown.Canvas, sortingOrder + 1);
         }
     }
 
     public void HideTopBar() => HideTopBarsExceptFor();
 
-    private void CreateTopBars() => _topBars = [.. TopBars.Select(Create<E_MVF_UI_TopBar>)];
+    /// <summary>Makes each bar once, hidden or shown as its template is; bars are not cached with the layers.</summary>
+    private void CreateTopBars()
+    {
+        if (_topBars.Length > 0 || TopBars is not { Length: > 0 })
+        {
+            return;
+        }
+
+        _topBars = new E_MVF_UI_TopBar?[TopBars.Length];
+        foreach (var (index, name) in TopBars.Index())
+        {
+            if (Resources.Load<SceneObject>($"{Path}/{name}") is not { } template)
+            {
+                // A missing template leaves its bar out, and the layers that ask for it go without, instead of the menu failing to
+                // start at all.
+                continue;
+            }
+
+            var instance = template.Instantiate(Vector3.Zero, template.Rotation);
+            instance.Name = template.Name;
+            instance.SetParent(Object, keepWorldPose: true);
+            _topBars[index] = Stretched(instance).Find<E_MVF_UI_TopBar>();
+        }
+    }
 
     private void CheckTopBar(E_MVF_UI_Layer layer)
     {
@@ -36,6 +55,7 @@ public sealed partial class C_LayerManager
         {
             HideTopBarsExceptFor(layer, GetPreLayer());
             bar.Object.Active = true;
+            bar.Object.LocalPosition = Vector3.Zero;
             Sort(bar.Canvas, layer.Canvas.SortingOrder + 1);
         }
     }

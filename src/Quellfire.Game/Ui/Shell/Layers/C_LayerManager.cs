@@ -5,23 +5,10 @@ public sealed partial class C_LayerManager : MVF_UIComponent
 {
     public override void OnComponentUpdate() { }
 
-    public override void SocketUnlink() { }
-
-    public override void OnComponentDestroy() { }
-
     public const string Folder = "Layers";
 
     // A step is left free above each layer for its top bar.
     private const int OrderStep = 2;
-
-    /// <summary>The popups, which leave the layers below them drawing.</summary>
-    private static readonly HashSet<string> specialLayer =
-    [
-        "E_LPopupOk", "E_LPopupReward", "E_LPopupConfirm", "E_LPopupChangeQuest", "E_LLoading", "E_LPopupNewFeed", "E_LPopupOffer",
-        "E_LPopupLevel", "E_LPopupListButton", "E_LUpdateNameRegion", "E_LInviteReward", "E_LSoloReward", "E_LPopupBuyAmmo",
-        "E_LPopupWatchAds", "E_LDownloadAssetBundle", "E_LTutorial", "E_LPopupRecommended", "E_LSelectMap", "E_LPopupEnergy",
-        "E_LPopupBuyBooster", "E_LPopupDailyGift", "E_LPopupUpgrade",
-    ];
 
     public readonly SocketO_LayerManager SocketO = new();
 
@@ -30,14 +17,36 @@ public sealed partial class C_LayerManager : MVF_UIComponent
     public string FirstLayer = "";
     public Camera? UiCamera;
     public required Canvas canvas;
+    private readonly List<E_MVF_UI_Layer> Layers = [];
     public string Path = Folder;
 
     /// <summary>The highest index that a layer may have.</summary>
     public int MaxLayer = 15;
 
-    private readonly List<E_MVF_UI_Layer> Layers = [];
-    private readonly Dictionary<string, SceneObject> layerTemplateCaches = [];
     private string LastLayer = "";
+
+    /// <summary>The templates of the top bars; a layer asks for one by its index here.</summary>
+    public string[] TopBars = [];
+
+    private E_MVF_UI_TopBar?[] _topBars = [];
+    private readonly Dictionary<string, SceneObject> layerTemplateCaches = [];
+
+    /// <summary>The popups, which leave the layers below them drawing.</summary>
+    private readonly List<string> specialLayer =
+    [
+        "E_LPopupOk", "E_LPopupReward", "E_LPopupConfirm", "E_LPopupChangeQuest", "E_LLoading", "E_LPopupNewFeed", "E_LPopupOffer",
+        "E_LPopupLevel", "E_LPopupListButton", "E_LUpdateNameRegion", "E_LInviteReward", "E_LSoloReward", "E_LPopupBuyAmmo",
+        "E_LPopupWatchAds", "E_LDownloadAssetBundle", "E_LTutorial", "E_LPopupRecommended", "E_LSelectMap", "E_LPopupEnergy",
+        "E_LPopupBuyBooster", "E_LPopupDailyGift", "E_LPopupUpgrade",
+    ];
+
+    public override void SocketUnlink() => Sockets.UnRegisterOwn(this);
+
+    public override void OnComponentDestroy()
+    {
+        SocketO.Dispose();
+        layerTemplateCaches.Clear();
+    }
 
     public static bool InBounds(int index, int length) => index >= 0 && index < length;
 
@@ -99,13 +108,13 @@ public sealed partial class C_LayerManager : MVF_UIComponent
             return null;
         }
 
-        if (Create<E_MVF_UI_Layer>(name) is not { } layer)
+        if (CreateLayer(name) is not { } layer)
         {
             return null;
         }
 
-        RenderMode(name, show: true);
         Layers.Add(layer);
+        layer.Object.LocalPosition = Vector3.Zero;
         Sort(layer.Canvas, Layers.Count * OrderStep);
         layer.Object.Active = true;
         LastLayer = name;
@@ -121,8 +130,12 @@ public sealed partial class C_LayerManager : MVF_UIComponent
     /// <summary>Closes the layer, or if that one is not open the lowest of its class.</summary>
     public void HideLayerT(E_MVF_UI_Layer layer, bool isReload)
     {
-        // With two popups of one kind open, the lower one would go while the one that was answered stayed on screen, unlinked.
+        if (Layers.Count == 0)
+        {
+            return;
+        }
 
+        // With two popups of one kind open, the lower one would go while the one that was answered stayed on screen, unlinked.
         if ((Layers.Contains(layer) ? layer : GetLayer(layer.GetType())) is { } open)
         {
             Remove(open);
@@ -173,24 +186,43 @@ public sealed partial class C_LayerManager : MVF_UIComponent
 
     private static void Sort(Canvas target, int order) => (target.OverrideSorting, target.SortingOrder) = (true, order);
 
-    private T? Create<T>(string name) where T : Component
+    private E_MVF_UI_Layer? CreateLayer(string name)
     {
-        if (Template(name)?.Find<T>() is not { } template)
+        if (Template(name) is not { } template)
         {
             return null;
         }
 
-        var instance = template.Object.Instantiate(Object);
+        var instance = Stretched(template.Instantiate(Vector3.Zero, template.Rotation, Object));
+        if (instance.Find<E_MVF_UI_Layer>() is not { } layer)
+        {
+            // A copy that no screen entity leads could be neither placed nor closed by the stack.
+            instance.Destroy();
+            return null;
+        }
+
         instance.Name = name;
-        return instance.Get<T>();
+        RenderMode(name, show: true);
+        return layer;
+    }
+
+    private static SceneObject Stretched(SceneObject instance)
+    {
+        instance.Find<RectLayout>()?.SizeDelta = Vector2.Zero;
+        instance.LocalScale = Vector3.One;
+        return instance;
     }
 
     private SceneObject? Template(string name)
     {
-        var template = layerTemplateCaches.GetValueOrDefault(name) ?? Resources.Load<SceneObject>($"{Path}/{name}");
-        if (UseResource && template is not null)
+        if (!UseResource)
         {
-            layerTemplateCaches[name] = template;
+            return Resources.Load<SceneObject>($"{Path}/{name}");
+        }
+
+        if (!layerTemplateCaches.TryGetValue(name, out var template) && Resources.Load<SceneObject>($"{Path}/{name}") is { } loaded)
+        {
+            template = layerTemplateCaches[name] = loaded;
         }
 
         return template;

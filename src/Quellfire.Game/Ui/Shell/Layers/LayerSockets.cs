@@ -24,10 +24,10 @@ public class SocketI_Layer : SocketTable
     public readonly TED_ReturnMessage<E_MVF_UI_Layer> GetPreLayer = new();
     public readonly TED_ReturnMessage<E_MVF_UI_Layer> GetCurrentLayer = new();
     public readonly TED_ReturnMessage<string, E_MVF_UI_Layer> ShowLayer = new();
-    public readonly TED_ReturnMessage<string, E_MVF_UI_TopBar> ShowTopbar = new();
     public readonly TED_VoidMessage<E_MVF_UI_Layer, bool> HideLayerT = new();
     public readonly TED_VoidMessage<int, bool> HideLayer = new();
     public readonly TED_VoidMessage HideAllLayer = new();
+    public readonly TED_ReturnMessage<string, E_MVF_UI_TopBar> ShowTopbar = new();
     public readonly TED_VoidMessage<int> ShowTopBarIndex = new();
     public readonly TED_VoidMessage HideTopBar = new();
     public readonly TED_VoidMessage HideThis = new();

@@ -23,8 +23,8 @@ public sealed class SocketO_CCurrency : SocketTable
     public readonly TED_CallMessage<E_MVF_UI_Layer> LayerCreate = new();
     public readonly TED_CallMessage<E_MVF_UI_Layer> LayerDestroy = new();
     public readonly TED_CallMessage<float, float> OnCurrencyChange = new();
-    public readonly TED_CallMessage ShowCharacterModel = new();
     public readonly TED_VoidMessage<ShopTab.Tabs, int> ShowCashShop = new();
+    public readonly TED_CallMessage ShowCharacterModel = new();
 }
 
 /// <summary>What the top bar asks for.</summary>
