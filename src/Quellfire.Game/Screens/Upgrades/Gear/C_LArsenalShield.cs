@@ -23,6 +23,10 @@ public sealed class SocketO_LArsenalShield : SocketO_UpgradeScreen
     public readonly TED_ValueMessage<ArmorInfo?> SetArmorInfo = new();
     public readonly TED_ValueMessage<Armor?> SetArmor = new();
     public readonly TED_ValueMessage<int> SetArmorId = new();
+
+    /// <summary>The screen's own view event; the hub links neither it nor the id above.</summary>
+    public readonly TED_VoidMessage<bool> ViewArmor = new();
+
     public readonly TED_CallMessage<List<ArmorInfo>> OnArmorChange = new();
 }
 

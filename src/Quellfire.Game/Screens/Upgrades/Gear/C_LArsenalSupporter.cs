@@ -20,6 +20,10 @@ public sealed class SocketO_LArsenalSupporter : SocketO_UpgradeScreen
     public readonly TED_ValueMessage<SupporterInfo?> SetSupporterInfo = new();
     public readonly TED_ValueMessage<Supporter?> SetSupporter = new();
     public readonly TED_ValueMessage<int> SetSupporterId = new();
+
+    /// <summary>The screen's own view event; the hub links neither it nor the id above.</summary>
+    public readonly TED_VoidMessage<bool> ViewSupporter = new();
+
     public readonly TED_CallMessage<List<SupporterInfo>> OnSupporterChanged = new();
 }
 

@@ -23,6 +23,10 @@ public sealed class SocketO_LArsenalTurret : SocketO_UpgradeScreen
     public readonly TED_ValueMessage<TurretInfo?> SetTurretInfo = new();
     public readonly TED_ValueMessage<Turret?> SetTurret = new();
     public readonly TED_ValueMessage<int> SetTurretId = new();
+
+    /// <summary>The screen's own view event; the hub links neither it nor the id above.</summary>
+    public readonly TED_VoidMessage<bool> ViewTurret = new();
+
     public readonly TED_CallMessage<List<TurretInfo>> OnTurretChanged = new();
 }
 

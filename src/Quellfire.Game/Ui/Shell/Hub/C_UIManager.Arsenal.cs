@@ -19,14 +19,13 @@ public sealed partial class C_UIManager
             links.Forward(screen.SocketO.HideThis, to: HideArsenal);
             screen.SocketO.SetTab.Set(tab);
 
-            // The hunting rifles, shotguns and bows are asked for by id too (a recommended item, an offer), and would otherwise
-            // open at another item than the one the player chose.
+            // The other tabs open at their first item, whatever the id.
             var preset = tab switch
             {
                 ArsenalTab.Armor => screen.SocketO.SetArmorId,
                 ArsenalTab.Turret => screen.SocketO.SetTurretId,
-                ArsenalTab.Sniper or ArsenalTab.Grenade or ArsenalTab.Rocket or ArsenalTab.Machine or ArsenalTab.RocketLauncher
-                    or ArsenalTab.SniperHunt or ArsenalTab.Shotgun or ArsenalTab.Bow => screen.SocketO.SetWeaponId,
+                ArsenalTab.Sniper or ArsenalTab.Grenade or ArsenalTab.Rocket or ArsenalTab.Machine or ArsenalTab.RocketLauncher =>
+                    screen.SocketO.SetWeaponId,
                 _ => null,
             };
             preset?.Set(itemId);
@@ -56,7 +55,7 @@ public sealed partial class C_UIManager
     public void ShowPopupRecommended(CampaignConfig campaign, bool forcePlay) => Show<E_LPopupRecommended>((layer, links) =>
     {
         var popup = layer.C_LPopupRecommended;
-        LinkEquipment(links, popup.SocketI, popup.SocketO);
+        LinkEquipment(links, popup.SocketI, popup.SocketO, nameof(popup.SocketO.ShowLoading));
         links.CloseWith(popup.SocketO, SocketO.HidePopupRecommended);
         popup.SocketO.UpdateCampaignInfo.Call(campaign, forcePlay);
     });
@@ -82,9 +81,10 @@ public sealed partial class C_UIManager
     });
 
     /// <summary>Links the arsenal, or a panel of recommended items wherever it stands.</summary>
-    private void LinkEquipment(ScreenLinks links, SocketI_Equipment requests, SocketO_Equipment outputs)
+    /// <param name="except">What the screen has and does not hear of or ask for.</param>
+    private void LinkEquipment(ScreenLinks links, SocketI_Equipment requests, SocketO_Equipment outputs, params string[] except)
     {
-        links.Namesakes(requests, outputs);
+        links.Namesakes(requests, outputs, except);
         links.Forward(SocketO.OnWeaponChange, to: outputs.OnWeaponChanged);
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class C_UIManager
             var shop = layer.C_CashShop;
             var layerEvents = new[] { nameof(shop.SocketO.LayerCreate), nameof(shop.SocketO.LayerReCreate), nameof(shop.SocketO.LayerDestroy) };
             string[] unlinked = [nameof(shop.SocketI.GetPlayerOffer), nameof(shop.SocketO.ShowPopupResult), .. layerEvents];
+            // A pack's buy button stays linked, so that a press is answered with the word that nothing is sold for money here.
             links.Namesakes(shop.SocketI, shop.SocketO, unlinked);
             links.CloseWith(shop.SocketO, SocketO.HideShopCash);
             shop.SocketO.EnableTab.Call(tab);

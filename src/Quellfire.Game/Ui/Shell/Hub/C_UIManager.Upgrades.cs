@@ -12,34 +12,34 @@ public sealed partial class C_UIManager
         // A screen that is shown again hears of it before it is given the new weapon.
         if (Reshow<E_LArsenalAccessory>())
         {
-            Fill(Find<E_LArsenalAccessory>()!);
-        }
-        else
-        {
-            Show<E_LArsenalAccessory>((layer, links) =>
-            {
-                var (screen, bar) = (layer.C_LArsenalAccessory, E_Topbar?.C_Topbar?.SocketO);
-
-                // The screen reloads when its effects are over, and not as soon as the account changes.
-                links.Namesakes(screen.SocketI, screen.SocketO, except: nameof(screen.SocketO.OnWeaponChange));
-                links.Forward(screen.SocketO.HideThis, to: HideArsenalAccessory);
-                links.Forward(screen.SocketO.ViewWeapon, to: isViewing => bar?.ViewWeapon.Call(isViewing));
-                links.Forward(screen.SocketO.HideCurrentLayer, to: () => bar?.HideCurrentLayer.Call());
-                links.Forward(screen.SocketO.TopbarHideLayerName, to: TopbarHideLayerName);
-                Announce(layer);
-                Fill(layer);
-            });
+            var open = Find<E_LArsenalAccessory>()!;
+            Preset(open);
+            PushBack(open, open.C_LArsenalAccessory.SocketO.OnBack.Call);
+            return;
         }
 
-        void Fill(E_LArsenalAccessory layer)
+        Show<E_LArsenalAccessory>((layer, links) =>
         {
-            var screen = layer.C_LArsenalAccessory.SocketO;
-            screen.SetWeaponInfo.Set(weaponInfo);
-            screen.SetWeapon.Set(weapon);
-            // The panel counts and sells the player's own rounds, which have no place beside another player's weapon.
-            layer.C_LArsenalAccessoryAmmo.SocketO.SetWeapon.Set(weaponInfo is null ? weapon : null);
-            layer.C_LArsenalAccessoryHelper.SocketO.SetWeapon.Set(weapon);
+            var (screen, bar) = (layer.C_LArsenalAccessory.SocketO, E_Topbar?.C_Topbar?.SocketO);
+
+            // The screen reloads when its effects are over, and not as soon as the account changes.
+            links.Namesakes(layer.C_LArsenalAccessory.SocketI, screen, except: [nameof(screen.OnWeaponChange), .. LayerEvents]);
+            links.Forward(screen.HideThis, to: HideArsenalAccessory);
+            links.Forward(screen.ViewWeapon, to: isViewing => bar?.ViewWeapon.Call(isViewing));
+            links.Forward(screen.HideCurrentLayer, to: () => bar?.HideCurrentLayer.Call());
+            links.Forward(screen.TopbarHideLayerName, to: TopbarHideLayerName);
+            Announce(layer);
+            Preset(layer);
+            LinkLayerEvents(links, screen);
             PushBack(layer, screen.OnBack.Call);
+        });
+
+        void Preset(E_LArsenalAccessory layer)
+        {
+            layer.C_LArsenalAccessory.SocketO.SetWeaponInfo.Set(weaponInfo);
+            layer.C_LArsenalAccessory.SocketO.SetWeapon.Set(weapon);
+            layer.C_LArsenalAccessoryAmmo.SocketO.SetWeapon.Set(weapon);
+            layer.C_LArsenalAccessoryHelper.SocketO.SetWeapon.Set(weapon);
         }
     }
 
@@ -53,14 +53,18 @@ public sealed partial class C_UIManager
         HideArsenalShield,
         link: (layer, links) =>
         {
-            LinkGear(links, layer.C_LArsenalShield.SocketI, layer.C_LArsenalShield.SocketO, HideArsenalShield);
-            links.Forward(SocketO.OnArmorChanged, to: layer.C_LArsenalShield.SocketO.OnArmorChange);
+            // The armor keeps no battle model of its own to fetch.
+            var screen = layer.C_LArsenalShield;
+            string[] unlinked = [nameof(screen.SocketI.GetFileInfos), nameof(screen.SocketO.ShowDownloadAssetBundleStatus)];
+            LinkGear(links, screen.SocketI, screen.SocketO, HideArsenalShield, unlinked);
+            links.Forward(SocketO.OnArmorChanged, to: screen.SocketO.OnArmorChange);
         },
         fill: layer =>
         {
             layer.C_LArsenalShield.SocketO.SetArmorInfo.Set(armorInfo);
             layer.C_LArsenalShield.SocketO.SetArmor.Set(armor);
-        });
+        },
+        outputs: layer => layer.C_LArsenalShield.SocketO);
 
     public void HideArsenalShield() => Close<E_LArsenalShield>(Report.BeforeRemoval);
 
@@ -75,7 +79,8 @@ public sealed partial class C_UIManager
         {
             layer.C_LArsenalTurret.SocketO.SetTurretInfo.Set(turretInfo);
             layer.C_LArsenalTurret.SocketO.SetTurret.Set(turret);
-        });
+        },
+        outputs: layer => layer.C_LArsenalTurret.SocketO);
 
     public void HideArsenalTurret() => Close<E_LArsenalTurret>(Report.BeforeRemoval);
 
@@ -90,7 +95,8 @@ public sealed partial class C_UIManager
         {
             layer.C_LArsenalSupporter.SocketO.SetSupporterInfo.Set(supporterInfo);
             layer.C_LArsenalSupporter.SocketO.SetSupporter.Set(supporter);
-        });
+        },
+        outputs: layer => layer.C_LArsenalSupporter.SocketO);
 
     public void HideArsenalSupporter() => Close<E_LArsenalSupporter>(Report.BeforeRemoval);
 
@@ -111,7 +117,22 @@ public sealed partial class C_UIManager
             }
         });
 
-    public void HidePopupUpgrade() => Close<E_LPopupUpgrade>();
+    public void HidePopupUpgrade()
+    {
+        if (Find<E_LPopupUpgrade>() is { } layer)
+        {
+            screenLinks.GetValueOrDefault(layer)?.Undo();
+            layer.C_LPopupUpgrade.SocketO.OnWeaponChange2.RemoveAllListener();
+            layer.C_LPopupUpgrade.SocketO.OnUpgradeWeaponSuccess.RemoveAllListener();
+            SocketO.HideLayerT.Publish(layer, false);
+        }
+    }
+
+    /// <summary>The layer events, which the upgrade screens are given only once their own opening has been announced.</summary>
+    private static readonly string[] LayerEvents =
+    [
+        nameof(SocketO_UpgradeScreen.LayerCreate), nameof(SocketO_UpgradeScreen.LayerReCreate), nameof(SocketO_UpgradeScreen.LayerDestroy),
+    ];
 
     private static void IfKnown<T>(T? item, Action<T> show) where T : class
     {
@@ -121,13 +142,24 @@ public sealed partial class C_UIManager
         }
     }
 
-    private static void LinkGear(ScreenLinks links, SocketTable requests, SocketO_Layer outputs, Action hide)
+    /// <param name="except">What the screen has and does not hear of or ask for.</param>
+    private static void LinkGear(
+        ScreenLinks links, SocketTable requests, SocketO_UpgradeScreen outputs, Action hide, params string[] except)
     {
-        links.Namesakes(requests, outputs);
+        links.Namesakes(requests, outputs, [.. except, .. LayerEvents]);
         links.Forward(outputs.HideThis, to: hide);
     }
 
-    private void ShowGear<T>(Action hide, Action<T, ScreenLinks> link, Action<T> fill) where T : E_MVF_UI_Layer
+    /// <summary>The upgrade screens hear of the screens that open after them, and not of themselves.</summary>
+    private void LinkLayerEvents(ScreenLinks links, SocketO_UpgradeScreen screen)
+    {
+        links.Forward(SocketO.LayerCreate, to: screen.LayerCreate);
+        links.Forward(SocketO.LayerReCreate, to: screen.LayerReCreate);
+        links.Forward(SocketO.LayerDestroy, to: screen.LayerDestroy);
+    }
+
+    private void ShowGear<T>(Action hide, Action<T, ScreenLinks> link, Action<T> fill, Func<T, SocketO_UpgradeScreen> outputs)
+        where T : E_MVF_UI_Layer
     {
         if (!Reshow(fill, back: hide))
         {
@@ -135,7 +167,9 @@ public sealed partial class C_UIManager
             {
                 link(layer, links);
                 fill(layer);
-                Announce(layer, back: hide);
+                Announce(layer);
+                LinkLayerEvents(links, outputs(layer));
+                PushBack(layer, hide);
             });
         }
     }
