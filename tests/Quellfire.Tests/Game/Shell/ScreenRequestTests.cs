@@ -10,58 +10,12 @@ namespace Quellfire.Tests;
 /// forwards, and a command that it serves and that no event leads into is never run, so each must reach somebody or be accounted for
 /// in <see cref="Unlinked"/>.
 /// </summary>
-public sealed class ScreenRequestTests : EngineTest
+public sealed class ScreenRequestTests : MenuScreenTest
 {
-    /// <summary>Modules of pictures, models and battles, which no menu screen's links depend on, and which take long to build.</summary>
-    private static readonly string[] NotScreens =
-    [
-        nameof(BattleScenes), nameof(MapPictures), nameof(EnemyTemplates), nameof(WeaponAssets), nameof(LocalPlayerBody),
-        nameof(RemotePlayerTemplate), nameof(BattleMusicBundle), nameof(ItemAssets), nameof(NewsPictures), nameof(PackPictures),
-    ];
-
-    private static readonly Lazy<byte[]> Packed = new(() =>
-    {
-        var pack = new Pack();
-        foreach (var module in typeof(Packer).Assembly.GetTypes()
-            .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(AssetModule)) && !NotScreens.Contains(type.Name)))
-        {
-            ((AssetModule)Activator.CreateInstance(module)!).Build(pack);
-        }
-
-        return pack.Resources.ToBytes();
-    });
-
-    private readonly E_FeatureManager root;
     private readonly Lazy<IReadOnlySet<Message>> relays;
 
-    public ScreenRequestTests()
-    {
-        Packer.RegisterTypes();
-        Resources.Use(Bundle.Open(Packed.Value)!);
-        TextTables.Use();
-        Folders.Persistent = Path.Combine(AppContext.BaseDirectory, "player");
-        StoredSettings.Open(null);
-        ConfigDataHelper.SetSharedData(GameData.Build());
-        Config.PlayerData.AccountLevel = 1; // the shop's popups sell nothing below the first level, and hide
-        SceneObject.Create("Dispatch").Add(new TimeManager());
-        AddObjectPool();
-        root = BootScenes.Managers().Instantiate().Get<E_FeatureManager>();
-        relays = new(() => Publishing.Relays(
-            root.UIManager.SocketO, joinedByHand: [root.DataManager, root.ApiManager, root.LayerManager, root.UserInfo]));
-        Step();
-
-        // The start-up's own first screens, which cases open again.
-        root.LayerManager.HideAllLayer();
-        Step();
-    }
-
-    public override void Dispose()
-    {
-        TakeErrors(); // screens opened on no account complain of it
-        (Config.PlayerData.AccountLevel, Config.PlayerData.TutStep) = (0, 0);
-        ConfigDataHelper.SetSharedData(null);
-        base.Dispose();
-    }
+    public ScreenRequestTests() => relays = new(() => Publishing.Relays(
+        Root.UIManager.SocketO, joinedByHand: [Root.DataManager, Root.ApiManager, Root.LayerManager, Root.UserInfo]));
 
     /// <summary>
     /// Each public <c>Show…</c> of the hub, which opens its screen on its own: a new one is checked without being listed. The top bar
@@ -81,7 +35,7 @@ public sealed class ScreenRequestTests : EngineTest
         var show = typeof(C_UIManager).GetMethods().Single(method => Signature(method) == opening);
         var before = Screens().ToHashSet();
 
-        show.Invoke(root.UIManager, [.. show.GetParameters().Select(Argument)]);
+        show.Invoke(Root.UIManager, [.. show.GetParameters().Select(Argument)]);
 
         var opened = Screens().Where(screen => !before.Contains(screen)).ToList();
         Assert.True(opened.Count > 0, $"{opening} opens no screen");
@@ -89,7 +43,7 @@ public sealed class ScreenRequestTests : EngineTest
         // Looked at as soon as the hub has linked it, and again once the screen has linked its own parts at its start; a screen
         // that closes itself then, as some do on no account, has undone its links, so only the first look counts for it. One that
         // has come and gone within the opening, such as the loading overlay of a request answered at once, is left out.
-        var early = opened.Where(layer => root.LayerManager.GetLayer(layer.GetType()) is not null).ToDictionary(layer => layer, Loose);
+        var early = opened.Where(layer => Root.LayerManager.GetLayer(layer.GetType()) is not null).ToDictionary(layer => layer, Loose);
         Step();
         var loose = Unlinked.Unaccounted(early.Keys.SelectMany(layer => layer.Exists() ? Loose(layer) : early[layer]));
         Assert.True(loose.Length == 0, $"unlinked: {string.Join(", ", loose)}");
@@ -123,7 +77,7 @@ public sealed class ScreenRequestTests : EngineTest
     {
         var (below, ask) = OverTheirScreens[pair];
         var before = Screens().ToHashSet();
-        below(root.UIManager);
+        below(Root.UIManager);
         Step();
         var screens = Screens().Where(screen => !before.Contains(screen)).ToHashSet();
         Assert.True(screens.Count > 0, $"{pair}: the screen below does not open");
@@ -152,7 +106,7 @@ public sealed class ScreenRequestTests : EngineTest
     [Fact]
     public void EveryEventOfTheManagersReachesSomebody()
     {
-        object[] managers = [root.DataManager, root.UIManager, root.ApiManager, root.LayerManager, root.UserInfo];
+        object[] managers = [Root.DataManager, Root.UIManager, Root.ApiManager, Root.LayerManager, Root.UserInfo];
         var unheard = Unlinked.Unaccounted(managers.SelectMany(manager => Sockets.Unheard(manager, relays.Value)
             .Where(socket => Publishing.Resolve(manager, socket) is not { } found || Publishing.Can(found.Holder, found.Field))));
         Assert.True(unheard.Length == 0, $"unlinked: {string.Join(", ", unheard)}");

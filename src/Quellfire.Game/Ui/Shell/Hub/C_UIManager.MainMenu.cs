@@ -26,7 +26,7 @@ public sealed partial class C_UIManager
         {
             Show<E_LTutorial>((layer, links) =>
             {
-                links.Namesakes(layer.C_LTutorial.SocketI, layer.C_LTutorial.SocketO);
+                links.Namesakes(layer.C_LTutorial.SocketI, layer.C_LTutorial.SocketO, nameof(SocketO_Layer.ShowLoading));
                 links.CloseWith(layer.C_LTutorial.SocketO, SocketO.HideTutorial);
                 Announce(layer);
             });

@@ -46,7 +46,7 @@ public sealed partial class C_UIManager
         // A popup closed in mid-opening would leave out of the account what the server has just given for the video, until the
         // account is read again. Made first, so that it credits while the popup's other links still hold.
         links.OnUndo(popup.Credit);
-        links.Namesakes(popup.SocketI, popup.SocketO);
+        links.Namesakes(popup.SocketI, popup.SocketO, nameof(popup.SocketO.ShowPopupReward), nameof(popup.SocketO.GetProfileAndEvent));
         links.CloseWith(popup.SocketO, SocketO.HidePopupChest);
         Announce(layer);
     });

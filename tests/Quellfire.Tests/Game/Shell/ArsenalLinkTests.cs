@@ -1,0 +1,180 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>How the hub opens the arsenal and the screens reached from it, and what it links them to.</summary>
+public sealed class ArsenalLinkTests : MenuScreenTest
+{
+    private readonly List<string> heard = [];
+    private readonly List<string> layerEvents = [];
+
+    public ArsenalLinkTests()
+    {
+        // Each screen's own setters and handlers are in place before the hub links it; the spies take their places at that moment.
+        Hub.SocketI.ShowLayer.Register(name =>
+        {
+            var layer = Root.LayerManager.ShowLayer(name);
+            Spy(layer);
+            return layer;
+        });
+    }
+
+    private C_UIManager Hub => Root.UIManager;
+
+    private static Weapon AnyWeapon => ConfigDataHelper.GetAllWeapon()![0];
+
+    [Theory]
+    [InlineData(ArsenalTab.Sniper, 7, "weapon 7")]
+    [InlineData(ArsenalTab.Machine, 7, "weapon 7")]
+    [InlineData(ArsenalTab.Armor, 4, "armor 4")]
+    [InlineData(ArsenalTab.Turret, 3, "turret 3")]
+    [InlineData(ArsenalTab.Shotgun, 3, "")]
+    [InlineData(ArsenalTab.Bow, 3, "")]
+    [InlineData(ArsenalTab.Booster, 3, "")]
+    public void AFreshArsenalIsGivenTheIdOnlyOnTheTabsThatTakeOne(ArsenalTab tab, int itemId, string preset)
+    {
+        Hub.ShowArsenalWithTab(itemId, tab);
+        Assert.Equal(string.Join(' ', new[] { $"tab {tab}", preset }.Where(text => text != "")), string.Join(' ', heard));
+    }
+
+    [Fact]
+    public void AnArsenalShownAgainKeepsItsTabAndItem()
+    {
+        Hub.ShowArsenal(7);
+        heard.Clear();
+        Hub.ShowArsenalWithTab(3, ArsenalTab.Turret);
+        Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void TheAmmunitionPanelIsGivenTheWeaponOfAnotherPlayerToo()
+    {
+        Hub.ShowArsenalAccessory(AnyWeapon, new WeaponInfo { WeaponID = AnyWeapon.Id });
+        Assert.Contains($"ammunition {AnyWeapon.Id}", heard);
+    }
+
+    /// <summary>The arsenal hears of its own opening; the upgrade screens only of the screens that open after them.</summary>
+    [Theory]
+    [InlineData(nameof(E_LArsenal), true)]
+    [InlineData(nameof(E_LArsenalAccessory), false)]
+    [InlineData(nameof(E_LArsenalShield), false)]
+    [InlineData(nameof(E_LArsenalTurret), false)]
+    [InlineData(nameof(E_LArsenalSupporter), false)]
+    public void AScreenOfTheArsenalHearsOfItsOwnOpeningOnlyWhenItIsTheArsenal(string screen, bool hearsItself)
+    {
+        Open(screen);
+        Assert.Equal(hearsItself, layerEvents.Contains($"{screen} heard {screen}"));
+
+        Hub.ShowShopCash(ShopTab.Tabs.Gold, 0);
+        Assert.Contains($"{screen} heard {nameof(E_LShopCash)}", layerEvents);
+    }
+
+    /// <summary>An event of a screen reaches the hub's command of that name only where the screen's links name it.</summary>
+    [Theory]
+    [InlineData(nameof(E_LArsenal), nameof(SocketO_Layer.ShowLoading), true)]
+    [InlineData(nameof(E_LArsenalTurret), nameof(SocketO_Layer.ShowLoading), true)]
+    [InlineData(nameof(E_LPopupRecommended), nameof(SocketO_Layer.ShowLoading), false)]
+    [InlineData(nameof(E_LTutorial), nameof(SocketO_Layer.ShowLoading), false)]
+    [InlineData(nameof(E_LArsenalTurret), nameof(SocketO_UpgradeScreen.ShowDownloadAssetBundleStatus), true)]
+    [InlineData(nameof(E_LArsenalSupporter), nameof(SocketO_UpgradeScreen.ShowDownloadAssetBundleStatus), true)]
+    [InlineData(nameof(E_LArsenalShield), nameof(SocketO_UpgradeScreen.ShowDownloadAssetBundleStatus), false)]
+    [InlineData(nameof(E_LPopupChest), nameof(SocketO_LPopupReward.ShowPopupReward), false)]
+    public void AScreenReachesOnlyTheCommandsItsLinksName(string screen, string name, bool reaches)
+    {
+        var reached = 0;
+        Hub.SocketO.ShowLoadingListener.Register(() => reached++);
+        Hub.SocketO.ShowDownloadAssetBundleStatus.Register((_, _, _) => reached++);
+        Hub.SocketO.ShowPopupReward.Register(_ => reached++);
+        Open(screen);
+
+        switch (Hub.SocketI.GetLayer.Call(ScreenClass(screen)), name)
+        {
+            case (E_LArsenal layer, _):
+                layer.C_LArsenal.SocketO.ShowLoading.Publish();
+                break;
+            case (E_LPopupRecommended layer, _):
+                layer.C_LPopupRecommended.SocketO.ShowLoading.Publish();
+                break;
+            case (E_LTutorial layer, _):
+                layer.C_LTutorial.SocketO.ShowLoading.Publish();
+                break;
+            case (E_LPopupChest layer, _):
+                layer.C_LPopupChest.SocketO.ShowPopupReward.Publish([]);
+                break;
+            case (var layer, nameof(SocketO_Layer.ShowLoading)):
+                Gear(layer!).ShowLoading.Publish();
+                break;
+            case (var layer, _):
+                Gear(layer!).ShowDownloadAssetBundleStatus.Publish("bundle", false, null);
+                break;
+        }
+
+        Assert.Equal(reaches ? 1 : 0, reached);
+    }
+
+    private static Type ScreenClass(string screen) => typeof(C_UIManager).Assembly.GetType($"Quellfire.Game.{screen}")!;
+
+    private static SocketO_UpgradeScreen Gear(E_MVF_UI_Layer layer) => layer switch
+    {
+        E_LArsenalShield shield => shield.C_LArsenalShield.SocketO,
+        E_LArsenalTurret turret => turret.C_LArsenalTurret.SocketO,
+        E_LArsenalSupporter supporter => supporter.C_LArsenalSupporter.SocketO,
+        _ => ((E_LArsenalAccessory)layer).C_LArsenalAccessory.SocketO,
+    };
+
+    private void Open(string screen)
+    {
+        switch (screen)
+        {
+            case nameof(E_LArsenal):
+                Hub.ShowArsenal(AnyWeapon.Id);
+                break;
+            case nameof(E_LArsenalAccessory):
+                Hub.ShowArsenalAccessory(AnyWeapon);
+                break;
+            case nameof(E_LArsenalShield):
+                Hub.ShowArsenalShield(ConfigDataHelper.GetAllArmor()![0]);
+                break;
+            case nameof(E_LArsenalTurret):
+                Hub.ShowArsenalTurret(ConfigDataHelper.GetAllTurret()![0]);
+                break;
+            case nameof(E_LArsenalSupporter):
+                Hub.ShowArsenalSupporter(ConfigDataHelper.GetAllSupporter()![0]);
+                break;
+            case nameof(E_LPopupRecommended):
+                Hub.ShowPopupRecommended(ConfigDataHelper.GetCampaignConfig()![0], false);
+                break;
+            case nameof(E_LTutorial):
+                Hub.ShowTutorial();
+                break;
+            default:
+                Hub.ShowPopupChest([], "", ChestType.None);
+                break;
+        }
+
+        Assert.NotNull(Hub.SocketI.GetLayer.Call(ScreenClass(screen)));
+    }
+
+    private void Spy(E_MVF_UI_Layer? layer)
+    {
+        var name = layer?.GetType().Name;
+        switch (layer)
+        {
+            case E_LArsenal arsenal:
+                var presets = arsenal.C_LArsenal.SocketO;
+                presets.SetTab.Register(null, tab => heard.Add($"tab {tab}"));
+                presets.SetWeaponId.Register(null, id => heard.Add($"weapon {id}"));
+                presets.SetArmorId.Register(null, id => heard.Add($"armor {id}"));
+                presets.SetTurretId.Register(null, id => heard.Add($"turret {id}"));
+                presets.LayerCreate.Register(other => layerEvents.Add($"{name} heard {other.GetType().Name}"));
+                break;
+            case E_LArsenalAccessory accessory:
+                accessory.C_LArsenalAccessoryAmmo.SocketO.SetWeapon.Register(null, weapon => heard.Add($"ammunition {weapon?.Id}"));
+                Gear(layer).LayerCreate.Register(other => layerEvents.Add($"{name} heard {other.GetType().Name}"));
+                break;
+            case E_LArsenalShield or E_LArsenalTurret or E_LArsenalSupporter:
+                Gear(layer).LayerCreate.Register(other => layerEvents.Add($"{name} heard {other.GetType().Name}"));
+                break;
+        }
+    }
+}
