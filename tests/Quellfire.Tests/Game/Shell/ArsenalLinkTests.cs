@@ -46,11 +46,13 @@ public sealed class ArsenalLinkTests : MenuScreenTest
         Assert.Empty(heard);
     }
 
-    [Fact]
-    public void TheAmmunitionPanelIsGivenTheWeaponOfAnotherPlayerToo()
+    [Theory]
+    [InlineData(false, "ammunition for the weapon")]
+    [InlineData(true, "ammunition for nothing")]
+    public void TheAmmunitionPanelIsGivenTheWeaponOnlyWhenItIsThePlayersOwn(bool othersView, string given)
     {
-        Hub.ShowArsenalAccessory(AnyWeapon, new WeaponInfo { WeaponID = AnyWeapon.Id });
-        Assert.Contains($"ammunition {AnyWeapon.Id}", heard);
+        Hub.ShowArsenalAccessory(AnyWeapon, othersView ? new WeaponInfo { WeaponID = AnyWeapon.Id } : null);
+        Assert.Equal([given], heard);
     }
 
     /// <summary>The arsenal hears of its own opening; the upgrade screens only of the screens that open after them.</summary>
@@ -169,7 +171,7 @@ public sealed class ArsenalLinkTests : MenuScreenTest
                 presets.LayerCreate.Register(other => layerEvents.Add($"{name} heard {other.GetType().Name}"));
                 break;
             case E_LArsenalAccessory accessory:
-                accessory.C_LArsenalAccessoryAmmo.SocketO.SetWeapon.Register(null, weapon => heard.Add($"ammunition {weapon?.Id}"));
+                accessory.C_LArsenalAccessoryAmmo.SocketO.SetWeapon.Register(null, weapon => heard.Add($"ammunition for {(weapon is null ? "nothing" : "the weapon")}"));
                 Gear(layer).LayerCreate.Register(other => layerEvents.Add($"{name} heard {other.GetType().Name}"));
                 break;
             case E_LArsenalShield or E_LArsenalTurret or E_LArsenalSupporter:

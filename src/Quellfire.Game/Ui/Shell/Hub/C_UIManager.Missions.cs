@@ -24,6 +24,10 @@ public sealed partial class C_UIManager
     }
 
     /// <summary>The map of the regions, whose buildings are the town-defence stages and the hunts.</summary>
+    /// <remarks>
+    /// The regions' stages, the homestead's defence and the regions' hunts, stand on this map alone: were it never opened, as the
+    /// world map was once meant to replace it, none of them could be played from any screen.
+    /// </remarks>
     public void ShowPVE() => Show<E_LPVE>((layer, links) =>
     {
         var screen = layer.C_LPVE;

@@ -38,7 +38,10 @@ public sealed partial class C_UIManager
         {
             layer.C_LArsenalAccessory.SocketO.SetWeaponInfo.Set(weaponInfo);
             layer.C_LArsenalAccessory.SocketO.SetWeapon.Set(weapon);
-            layer.C_LArsenalAccessoryAmmo.SocketO.SetWeapon.Set(weapon);
+
+            // The panel counts the looking player's own rounds and sells them: beside another player's weapon it would show those
+            // counts as the other player's, and put a purchase on a screen that is only looked at.
+            layer.C_LArsenalAccessoryAmmo.SocketO.SetWeapon.Set(weaponInfo is null ? weapon : null);
             layer.C_LArsenalAccessoryHelper.SocketO.SetWeapon.Set(weapon);
         }
     }
