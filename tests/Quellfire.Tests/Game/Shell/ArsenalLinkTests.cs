@@ -77,6 +77,7 @@ public sealed class ArsenalLinkTests : MenuScreenTest
     [InlineData(nameof(E_LArsenalTurret), nameof(SocketO_Layer.ShowLoading), true)]
     [InlineData(nameof(E_LPopupRecommended), nameof(SocketO_Layer.ShowLoading), false)]
     [InlineData(nameof(E_LTutorial), nameof(SocketO_Layer.ShowLoading), false)]
+    [InlineData(nameof(E_LCampaign), nameof(SocketO_Layer.ShowLoading), false)]
     [InlineData(nameof(E_LArsenalTurret), nameof(SocketO_UpgradeScreen.ShowDownloadAssetBundleStatus), true)]
     [InlineData(nameof(E_LArsenalSupporter), nameof(SocketO_UpgradeScreen.ShowDownloadAssetBundleStatus), true)]
     [InlineData(nameof(E_LArsenalShield), nameof(SocketO_UpgradeScreen.ShowDownloadAssetBundleStatus), false)]
@@ -99,6 +100,10 @@ public sealed class ArsenalLinkTests : MenuScreenTest
                 break;
             case (E_LTutorial layer, _):
                 layer.C_LTutorial.SocketO.ShowLoading.Publish();
+                break;
+            case (E_LCampaign layer, _):
+                layer.C_LCampaign_RightPanel.SocketO.ShowLoading.Publish();
+                layer.C_LPopupRecommended.SocketO.ShowLoading.Publish();
                 break;
             case (E_LPopupChest layer, _):
                 layer.C_LPopupChest.SocketO.ShowPopupReward.Publish([]);
@@ -149,6 +154,9 @@ public sealed class ArsenalLinkTests : MenuScreenTest
             case nameof(E_LTutorial):
                 Hub.ShowTutorial();
                 break;
+            case nameof(E_LCampaign):
+                Hub.ShowCampaign();
+                break;
             default:
                 Hub.ShowPopupChest([], "", ChestType.None);
                 break;
@@ -171,7 +179,8 @@ public sealed class ArsenalLinkTests : MenuScreenTest
                 presets.LayerCreate.Register(other => layerEvents.Add($"{name} heard {other.GetType().Name}"));
                 break;
             case E_LArsenalAccessory accessory:
-                accessory.C_LArsenalAccessoryAmmo.SocketO.SetWeapon.Register(null, weapon => heard.Add($"ammunition for {(weapon is null ? "nothing" : "the weapon")}"));
+                accessory.C_LArsenalAccessoryAmmo.SocketO.SetWeapon.Register(
+                    null, weapon => heard.Add($"ammunition for {(weapon is null ? "nothing" : "the weapon")}"));
                 Gear(layer).LayerCreate.Register(other => layerEvents.Add($"{name} heard {other.GetType().Name}"));
                 break;
             case E_LArsenalShield or E_LArsenalTurret or E_LArsenalSupporter:

@@ -44,6 +44,7 @@ public static class Unlinked
         ["C_LArsenalShield.SocketO.ShowDownloadAssetBundleStatus"] = "the armor has no battle model of its own to fetch",
         ["C_LPopupChest.SocketO.GetProfileAndEvent"] = "the chest popup's OK opens the next chest in place of the reward popup's way out",
         ["C_LPopupChest.SocketO.ShowPopupReward"] = "the chest popup shows its rewards in its own cells",
+        ["E_LCampaign/C_LCampaign_RightPanel.SocketO.HideLoading"] = "the world map's mission panel raises no loading overlay, so it has none to lower",
         ["C_LPopupRecommended.SocketO.ShowLoading"] = "the recommended items are put on without the loading overlay",
         ["C_LPopupRecommended.SocketO.HideLoading"] = "the recommended items are put on without the loading overlay",
         ["C_CashShop.SocketI.GetPlayerOffer"] = "the shop takes its offers from the gold events, and the hub leaves this one unlinked",

@@ -5,7 +5,7 @@ public sealed partial class C_UIManager
 {
     public void ShowCampaign() => Show<E_LCampaign>((layer, links) =>
     {
-        LinkStart(layer.C_LCampaign_RightPanel.SocketI, layer.C_LCampaign_RightPanel.SocketO, links);
+        LinkStart(layer.C_LCampaign_RightPanel.SocketI, layer.C_LCampaign_RightPanel.SocketO, links, nameof(SocketO_Layer.ShowLoading));
         LinkEquipment(links, layer.C_LPopupRecommended.SocketI, layer.C_LPopupRecommended.SocketO, nameof(SocketO_Layer.ShowLoading));
         links.Answer(layer.C_LBeachHead.SocketI.GetBeachheadProcess, from: SocketI.GetBeachheadProcess);
         SocketO_MissionMap[] lines = [layer.C_LCampaign.SocketO, layer.C_LBeachHead.SocketO, layer.C_LHunting.SocketO];
