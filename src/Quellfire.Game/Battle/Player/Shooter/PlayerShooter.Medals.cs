@@ -80,12 +80,10 @@ public sealed partial class PlayerShooter
         killChain = GameTime.Now > lastKillTime + killChainTimeout ? 1 : Math.Min(killChain + 1, LongestKillChain);
         lastKillTime = GameTime.Now;
         var marks = MarksOf(isPiercingDamage, isRevenger, [killTop1, killTop2, killTop3], slot);
-        var chain = killChain;
-        killChain = chain == LongestKillChain ? 0 : killChain;
 
         // Scored before its marks play, which takes seconds: the popups of the kill before may let the banner go meanwhile, and
-        // it would count up to that kill's score.
-        ScoreKill(collider, isPiercingDamage, killTop1, slot, victimLevel);
+        // it would count up to that kill's score. A streak at its end earns no streak medal, since its mark starts it over.
+        ScoreKill(collider, isPiercingDamage, killTop1, slot, victimLevel, streak: killChain == LongestKillChain ? 0 : killChain);
         var showKillMark = true;
         foreach (var mark in marks)
         {
@@ -93,9 +91,22 @@ public sealed partial class PlayerShooter
             showKillMark = false;
         }
 
-        var show = showKillMark && chain > 1;
-        yield return ShowKillMark((MedalType)chain, show, Undefined);
-        UIBattleActivity.CanShowKillScore = showKillMark && !show;
+        if (killChain == LongestKillChain)
+        {
+            yield return ShowKillMark(Bloodthirsty, showKillMark, Undefined);
+            showKillMark = false;
+            killChain = 0;
+        }
+        else if (killChain > 0)
+        {
+            // Above: a kill that overlaps this one may have ended the streak with its own mark meanwhile, and no medal
+            // stands for a streak of none.
+            var show = showKillMark && killChain > 1;
+            yield return ShowKillMark((MedalType)killChain, show, Undefined);
+            showKillMark = !show && showKillMark;
+        }
+
+        UIBattleActivity.CanShowKillScore = showKillMark;
     }
 
     /// <summary>The marks of a kill's rank, then those of the zone it struck. Each zone's chain counts the kill once.</summary>
@@ -146,15 +157,15 @@ public sealed partial class PlayerShooter
         return marks;
     }
 
-    private void ScoreKill(Collider? collider, bool isPiercingDamage, bool killTop1, DamageSlot slot, int victimLevel)
+    private void ScoreKill(Collider? collider, bool isPiercingDamage, bool killTop1, DamageSlot slot, int victimLevel, int streak)
     {
         var distance = DistanceTo(collider);
         var bonus = MathF.Max(0, (distance / NoBonusDistance) - 1);
         UIBattleActivity.KillScore = 0;
         Award(KillOne);
-        if (killChain >= 2)
+        if (streak >= 2)
         {
-            Award((MedalType)killChain);
+            Award((MedalType)streak);
         }
 
         if (isPiercingDamage)
