@@ -58,16 +58,36 @@ public partial class LocalWeapon
         var own = weapon.GunAttribute ?? new();
         beachHeadWeapon = Config.PlayerData.IsBeachHeadMode;
         updateTransform = beachHeadWeapon ? IsBeachHeadPrimaryWeapon() : updateTransform;
-        isBulletDrop = weapon.IsBulletDrop() && ConfigDataHelper.ValidateBulletDrop(Config.PlayerData.AccountLevel);
-        var bonuses = GetMoreAttributeWithAccessory();
-        (currentRate, bonusRate) = (own.FiringRate, bonuses.Sum(bonus => bonus.FiringRate));
-        TakeStats(own, bonuses);
-        GetMoreAttributeWithAmmo(ref damage, ref reloadTime);
+        currentRate = own.FiringRate;
+        GetMoreAttributeWithAccessory(
+            out var moreDamage, out var moreMagazine, out var moreReloadTime, out var moreAimFOV, out var moreSpreadAim,
+            out var moreSpreadNormal, out var moreRecoilNormal, out var moreRecoilAim, out bonusRate, out var moreThermalTime,
+            out var hasSilencer, out var moreMaxVelocity, out var moreGravity, out var moreThrowAngleOffset, out var moreSpeed,
+            out var moreRange);
+        GetMoreAttributeWithAmmo(ref moreDamage, ref moreReloadTime);
+        range = Given(own.Range + moreRange, otherwise: range);
+        damage = (IsPveMode() ? own.PVEDamage : own.Damage) + moreDamage;
+        currentAmmo = own.MagazineSize + moreMagazine;
+        reloadTime = own.ReloadTime + moreReloadTime;
+        aimFOV = own.AimFOV + moreAimFOV;
+        spreadAim = own.SpreadAim + moreSpreadAim;
+        recoilNormal = own.RecoilNormal + moreRecoilNormal;
+        recoilAim = own.RecoilAim + moreRecoilAim;
+        thermalTime = own.ThermalTime + moreThermalTime;
+        maxVelocity = own.MaxVelocity + moreMaxVelocity;
+        gravity = own.Gravity + moreGravity;
+        throwAngleOffset = own.ThrowAngleOffset + moreThrowAngleOffset;
+        playerSpeed = own.Speed + moreSpeed;
+        spreadNormal = Given(own.SpreadNormal + moreSpreadNormal, otherwise: spreadNormal);
+        firingRate = own.FiringRate + bonusRate;
+        silence = hasSilencer;
         if (weapon.SpreadSystem is { } sway)
         {
             (amplitudeX, spreadForce) = (sway.AmplitudeX, sway.SpreadForce);
             (amplitudeZmin, amplitudeZmax) = (sway.AmplitudeZMin, sway.AmplitudeZMax);
         }
+
+        isBulletDrop = weapon.IsBulletDrop() && ConfigDataHelper.ValidateBulletDrop(Config.PlayerData.AccountLevel);
     }
 
     protected virtual void InitAmmo()
@@ -115,44 +135,46 @@ public partial class LocalWeapon
     /// <summary>In the configuration, 0 stands for a value that is not given.</summary>
     protected static float Given(float value, float otherwise) => value != 0 ? value : otherwise;
 
-    private void TakeStats(GunAttribute own, List<GunAttribute> bonuses)
+    /// <summary>What the fitted accessories add. Their steps start at level 1, and a level beyond them counts as the last.</summary>
+    private void GetMoreAttributeWithAccessory(
+        out float moreDamage, out int moreMagazine, out float moreReloadTime, out float moreAimFOV, out float moreSpreadAim,
+        out float moreSpreadNormal, out float moreRecoilNormal, out float moreRecoilAim, out float moreFiringRate,
+        out float moreThermalTime, out bool hasSilencer, out float moreMaxVelocity, out float moreGravity,
+        out float moreThrowAngleOffset, out float moreSpeed, out float moreRange)
     {
-        float Total(Func<GunAttribute, float> stat) => stat(own) + bonuses.Sum(stat);
-
-        range = Given(Total(stats => stats.Range), otherwise: range);
-        damage = Total(stats => IsPveMode() ? stats.PVEDamage : stats.Damage);
-        currentAmmo = (int)Total(stats => stats.MagazineSize);
-        reloadTime = Total(stats => stats.ReloadTime);
-        aimFOV = Total(stats => stats.AimFOV);
-        spreadAim = Total(stats => stats.SpreadAim);
-        spreadNormal = Given(Total(stats => stats.SpreadNormal), otherwise: spreadNormal);
-        recoilAim = Total(stats => stats.RecoilAim);
-        recoilNormal = Total(stats => stats.RecoilNormal);
-        firingRate = Total(stats => stats.FiringRate);
-        thermalTime = Total(stats => stats.ThermalTime);
-        maxVelocity = Total(stats => stats.MaxVelocity);
-        gravity = Total(stats => stats.Gravity);
-        throwAngleOffset = Total(stats => stats.ThrowAngleOffset);
-        playerSpeed = Total(stats => stats.Speed);
-        silence = bonuses.Exists(bonus => bonus.Silencer);
-    }
-
-    /// <summary>What each fitted accessory adds. Its steps start at level 1, and a level beyond them counts as the last.</summary>
-    private List<GunAttribute> GetMoreAttributeWithAccessory()
-    {
-        List<GunAttribute> bonuses = [];
+        (moreDamage, moreMagazine, moreReloadTime, moreAimFOV, moreSpreadAim, moreSpreadNormal) = (0, 0, 0, 0, 0, 0);
+        (moreRecoilNormal, moreRecoilAim, moreFiringRate, moreThermalTime, hasSilencer) = (0, 0, 0, 0, false);
+        (moreMaxVelocity, moreGravity, moreThrowAngleOffset, moreSpeed, moreRange) = (0, 0, 0, 0, 0);
         for (var slot = AccessoryType.Muzzle; slot <= AccessoryType.Silencer; slot++)
         {
-            if (LevelOf(slot) is { } level and not 0
-                && weapon?.AccessoryInfos?.Find(accessory => accessory.AccessoryType == slot)?.AccessoryUpgradeInfos is [_, ..] steps
-                && steps[level >= 1 && level <= steps.Count ? level - 1 : ^1]?.GunAttribute is { } bonus)
+            if (BonusOf(slot) is not { } bonus)
             {
-                bonuses.Add(bonus);
+                continue;
             }
-        }
 
-        return bonuses;
+            moreDamage += IsPveMode() ? bonus.PVEDamage : bonus.Damage;
+            moreMagazine += bonus.MagazineSize;
+            moreReloadTime += bonus.ReloadTime;
+            moreAimFOV += bonus.AimFOV;
+            moreSpreadAim += bonus.SpreadAim;
+            moreSpreadNormal += bonus.SpreadNormal;
+            moreRecoilNormal += bonus.RecoilNormal;
+            moreRecoilAim += bonus.RecoilAim;
+            moreFiringRate += bonus.FiringRate;
+            moreThermalTime += bonus.ThermalTime;
+            hasSilencer |= bonus.Silencer;
+            moreMaxVelocity += bonus.MaxVelocity;
+            moreGravity += bonus.Gravity;
+            moreThrowAngleOffset += bonus.ThrowAngleOffset;
+            moreSpeed += bonus.Speed;
+            moreRange += bonus.Range;
+        }
     }
+
+    private GunAttribute? BonusOf(AccessoryType slot) => LevelOf(slot) is { } level and not 0
+        && weapon?.AccessoryInfos?.Find(accessory => accessory.AccessoryType == slot)?.AccessoryUpgradeInfos is [_, ..] steps
+            ? steps[level >= 1 && level <= steps.Count ? level - 1 : ^1]?.GunAttribute
+            : null;
 
     /// <summary>Ammunition has a step for level 0 too, which adds nothing here.</summary>
     private void GetMoreAttributeWithAmmo(ref float moreDamage, ref float moreReloadTime)
@@ -163,6 +185,9 @@ public partial class LocalWeapon
                 && FindAmmo((AmmoType)slot)?.AmmoUpgradeInfos?.ElementAtOrDefault(level)?.AmmoAttribute is { } bonus)
             {
                 moreReloadTime += bonus.ReloadTime;
+
+                // Every step of special ammunition has a blast; one configured without adds no damage rather than failing
+                // the weapon's whole set-up.
                 moreDamage += bonus.RadiusDamageAreas is [var core, ..] ? IsPveMode() ? core.PVEDamage : core.Damage : 0;
             }
         }

@@ -135,6 +135,22 @@ public sealed class DamageRoadTests : PlayerTest
     }
 
     [Fact]
+    public void TheNinthKillInARowIsBloodthirstyAndTheStreakStartsOverAfterIt()
+    {
+        var marks = Heard(Shooter.SocketO_MedalType);
+        for (var kill = 0; kill < 10; kill++)
+        {
+            bot.Health = 1;
+            Shoot();
+            Run(3);
+        }
+
+        Assert.Equal(
+            "KillOne KillTwo KillThree KillFour KillFive KillSix KillSeven KillEight Bloodthirsty KillOne",
+            string.Join(' ', marks.Where(mark => mark is >= MedalType.KillOne and <= MedalType.Bloodthirsty)));
+    }
+
+    [Fact]
     public void AKillsBannerCountsUpToWhatTheBattleScoreGains()
     {
         (zone.Tag, bot.Health) = (Tags.Head, 1);

@@ -143,6 +143,29 @@ public sealed class InventoryTests : PlayerTest
         Assert.Equal([50, 80, 60, 50], shown);
     }
 
+    [Theory]
+    [InlineData("spread")]
+    [InlineData("reload")]
+    [InlineData("firing rate")]
+    public void ATimedFactorHoldsUntilItsTimeAndThenTheLastingOneCountsAgain(string factor)
+    {
+        Spawn();
+        var (boost, read) = factor switch
+        {
+            "spread" => (Inventory.SocketO_PickupInaccuracyWithTime, (Func<float>)Inventory.GetInaccuracy),
+            "reload" => (Inventory.SocketO_PickupReloadTimeWithTime, Inventory.GetReloadTime),
+            _ => (Inventory.SocketO_PickupFiringRateWithTime, Inventory.GetFiringRate),
+        };
+        Assert.Equal(1, read());
+        boost.Call(0.8f, 0);
+        boost.Call(0.5f, 2);
+        boost.Call(0.3f, 3);
+        Run(2.5f);
+        Assert.Equal(0.3f, read());
+        Run(1);
+        Assert.Equal(0.8f, read());
+    }
+
     [Fact]
     public void AnArmorPickupThatPutsNothingOnLeavesTheLentPiecesReturnRunning()
     {

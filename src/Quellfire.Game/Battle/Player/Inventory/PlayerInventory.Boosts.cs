@@ -26,47 +26,98 @@ public sealed partial class PlayerInventory
     public readonly TED_VoidMessage<int> SocketO_UpdateArmorPiercing = new();
     public readonly TED_VoidMessage SocketO_ZoomXClose = new();
 
-    private readonly Boost<int> wallPiercing = new(0);
-    private readonly Boost<int> armorPiercing = new(0);
-    private readonly Boost<float> inaccuracy = new(1);
-    private readonly Boost<float> reloadTime = new(1);
-    private readonly Boost<float> firingRate = new(1);
-    private readonly BoostTimer wallPiercingEnd = new();
-    private readonly BoostTimer armorPiercingEnd = new();
-    private readonly BoostTimer zoomEnd = new();
-
     /// <summary>Whether the next change of a charge count is a pickup, for the badge to flash.</summary>
     private bool newPickup;
 
+    private int damage5Amount;
+    private int damage10Amount;
+
+    // Each boost has a lasting value and one that holds until its game-clock time has passed; the timed one is never
+    // cleared, it only stops counting.
+    private int wallPiercing;
+    private float timeWallPiercingPickup;
+    private int timeWallPiercing;
+    private readonly BoostTimer wallPiercingEnd = new();
+    private int armorPiercing;
+    private float timeArmorPiercingPickup;
+    private int timeArmorPiercing;
+    private readonly BoostTimer armorPiercingEnd = new();
+    private float inaccuracy = 1;
+    private float timeInaccuracyPickup;
+    private float timeInaccuracy = 1;
+    private float reloadTime = 1;
+    private float timeReloadTimePickup;
+    private float timeReloadTime = 1;
+    private float firingRate = 1;
+    private float timeFiringRatePickup;
+    private float timeFiringRate = 1;
+    private readonly BoostTimer zoomEnd = new();
+
     public int Damage5Amount
     {
-        get;
+        get => damage5Amount;
         private set
         {
-            SocketO_UpdateDamage5.Publish(field = value, newPickup);
+            SocketO_UpdateDamage5.Publish(damage5Amount = value, newPickup);
             newPickup = false;
         }
     }
 
     public int Damage10Amount
     {
-        get;
+        get => damage10Amount;
         private set
         {
-            SocketO_UpdateDamage10.Publish(field = value, newPickup);
+            SocketO_UpdateDamage10.Publish(damage10Amount = value, newPickup);
             newPickup = false;
         }
     }
 
-    public int GetWallPiercing() => wallPiercing.Value;
+    private int WallPiercing
+    {
+        get => wallPiercing;
+        set => SocketO_UpdateWallPiercing.Publish(wallPiercing = value);
+    }
 
-    public int GetArmorPiercing() => armorPiercing.Value;
+    private int TimeWallPiercing
+    {
+        get => timeWallPiercing;
+        set => SocketO_UpdateWallPiercing.Publish(timeWallPiercing = value);
+    }
 
-    public float GetInaccuracy() => inaccuracy.Value;
+    private int ArmorPiercing
+    {
+        get => armorPiercing;
+        set => SocketO_UpdateArmorPiercing.Publish(armorPiercing = value);
+    }
 
-    public float GetReloadTime() => reloadTime.Value;
+    private int TimeArmorPiercing
+    {
+        get => timeArmorPiercing;
+        set => SocketO_UpdateArmorPiercing.Publish(timeArmorPiercing = value);
+    }
 
-    public float GetFiringRate() => firingRate.Value;
+    private float Inaccuracy { get => inaccuracy; set => inaccuracy = value; }
+
+    private float TimeInaccuracy { get => timeInaccuracy; set => timeInaccuracy = value; }
+
+    private float ReloadTime { get => reloadTime; set => reloadTime = value; }
+
+    private float TimeReloadTime { get => timeReloadTime; set => timeReloadTime = value; }
+
+    private float FiringRate { get => firingRate; set => firingRate = value; }
+
+    private float TimeFiringRate { get => timeFiringRate; set => timeFiringRate = value; }
+
+    public int GetWallPiercing() => GameTime.Now < timeWallPiercingPickup ? TimeWallPiercing : WallPiercing;
+
+    public int GetArmorPiercing() => GameTime.Now < timeArmorPiercingPickup ? TimeArmorPiercing : ArmorPiercing;
+
+    public float GetInaccuracy() => GameTime.Now < timeInaccuracyPickup ? TimeInaccuracy : Inaccuracy;
+
+    public float GetReloadTime() => GameTime.Now < timeReloadTimePickup ? TimeReloadTime : ReloadTime;
+
+    public float GetFiringRate() => GameTime.Now < timeFiringRatePickup ? TimeFiringRate : FiringRate;
 
     private void AnswerBoosts()
     {
@@ -80,9 +131,9 @@ public sealed partial class PlayerInventory
         WhileOn.Answer(SocketO_PickupWallPiercingWithTime, from: HandlePickupWallPiercingWithTime);
         WhileOn.Answer(SocketO_PickupArmorPiercing, from: HandlePickupArmorPiercing);
         WhileOn.Answer(SocketO_PickupArmorPiercingWithTime, from: HandlePickupArmorPiercingWithTime);
-        WhileOn.Answer(SocketO_PickupInaccuracyWithTime, from: inaccuracy.Set);
-        WhileOn.Answer(SocketO_PickupReloadTimeWithTime, from: reloadTime.Set);
-        WhileOn.Answer(SocketO_PickupFiringRateWithTime, from: firingRate.Set);
+        WhileOn.Answer(SocketO_PickupInaccuracyWithTime, from: HandlePickupInaccuracyWithTime);
+        WhileOn.Answer(SocketO_PickupReloadTimeWithTime, from: HandlePickupReloadTimeWithTime);
+        WhileOn.Answer(SocketO_PickupFiringRateWithTime, from: HandlePickupFiringRateWithTime);
         WhileOn.Answer(SocketO_PickupZoomXWithTime, from: HandlePickupZoomXWithTime);
     }
 
@@ -126,30 +177,82 @@ public sealed partial class PlayerInventory
 
     private void HandlePickupWallPiercing(int power) => HandlePickupWallPiercingWithTime(power, 0);
 
-    private void HandlePickupWallPiercingWithTime(int power, int seconds) =>
-        Raise(wallPiercing, wallPiercingEnd, SocketO_UpdateWallPiercing, power, seconds);
-
-    private void HandlePickupArmorPiercing(int power) => HandlePickupArmorPiercingWithTime(power, 0);
-
-    private void HandlePickupArmorPiercingWithTime(int power, int seconds) =>
-        Raise(armorPiercing, armorPiercingEnd, SocketO_UpdateArmorPiercing, power, seconds);
-
-    private void Raise(Boost<int> piercing, BoostTimer end, TED_VoidMessage<int> update, int power, int seconds)
+    /// <summary>A lasting power below the new one gives way; a timed one replaces the one running, even a stronger one.</summary>
+    private void HandlePickupWallPiercingWithTime(int power, int seconds)
     {
-        if (power <= piercing.Lasting)
+        if (WallPiercing >= power)
         {
             return;
         }
 
-        piercing.Set(power, seconds);
-        update.Publish(power);
-        if (seconds >= 1)
+        if (seconds < 1)
         {
-            end.Restart(this, seconds, () => update.Publish(piercing.Lasting));
+            WallPiercing = power;
+            return;
         }
+
+        timeWallPiercingPickup = GameTime.Now + seconds;
+        TimeWallPiercing = power;
+        wallPiercingEnd.Restart(this, seconds, () => SocketO_UpdateWallPiercing.Publish(WallPiercing));
     }
 
-    private void HandlePickupInaccuracy(int factor) => inaccuracy.Set(factor, 0);
+    private void HandlePickupArmorPiercing(int power) => HandlePickupArmorPiercingWithTime(power, 0);
+
+    private void HandlePickupArmorPiercingWithTime(int power, int seconds)
+    {
+        if (ArmorPiercing >= power)
+        {
+            return;
+        }
+
+        if (seconds < 1)
+        {
+            ArmorPiercing = power;
+            return;
+        }
+
+        timeArmorPiercingPickup = GameTime.Now + seconds;
+        TimeArmorPiercing = power;
+        armorPiercingEnd.Restart(this, seconds, () => SocketO_UpdateArmorPiercing.Publish(ArmorPiercing));
+    }
+
+    private void HandlePickupInaccuracy(int factor) => Inaccuracy = factor;
+
+    private void HandlePickupInaccuracyWithTime(float factor, int seconds)
+    {
+        if (seconds < 1)
+        {
+            Inaccuracy = factor;
+            return;
+        }
+
+        timeInaccuracyPickup = GameTime.Now + seconds;
+        TimeInaccuracy = factor;
+    }
+
+    private void HandlePickupReloadTimeWithTime(float factor, int seconds)
+    {
+        if (seconds < 1)
+        {
+            ReloadTime = factor;
+            return;
+        }
+
+        timeReloadTimePickup = GameTime.Now + seconds;
+        TimeReloadTime = factor;
+    }
+
+    private void HandlePickupFiringRateWithTime(float factor, int seconds)
+    {
+        if (seconds < 1)
+        {
+            FiringRate = factor;
+            return;
+        }
+
+        timeFiringRatePickup = GameTime.Now + seconds;
+        TimeFiringRate = factor;
+    }
 
     private void HandlePickupZoomXWithTime(int zoom, int seconds)
     {
@@ -158,6 +261,7 @@ public sealed partial class PlayerInventory
             return;
         }
 
+        zoomEnd.Stop();
         currentWeapon.HandlePickupZoomWithTime(zoom);
         zoomEnd.Restart(this, seconds, () =>
         {

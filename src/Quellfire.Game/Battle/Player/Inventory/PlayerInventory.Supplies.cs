@@ -28,9 +28,9 @@ public sealed partial class PlayerInventory
     private void AnswerSupplies()
     {
         WhileOn.Answer(SocketO_PickupHeadArmor, from: HandlePickupHeadArmor);
-        WhileOn.Answer(SocketO_PickupHeadArmorWithTime, from: (armorId, seconds) => Wear(head, armorId, seconds));
+        WhileOn.Answer(SocketO_PickupHeadArmorWithTime, from: HandlePickupHeadArmorWithTime);
         WhileOn.Answer(SocketO_PickupBodyArmor, from: HandlePickupBodyArmor);
-        WhileOn.Answer(SocketO_PickupBodyArmorWithTime, from: (armorId, seconds) => Wear(body, armorId, seconds));
+        WhileOn.Answer(SocketO_PickupBodyArmorWithTime, from: HandlePickupBodyArmorWithTime);
         WhileOn.Answer(SocketO_PickupRHArmor, from: HandlePickupRHArmor);
         WhileOn.Answer(SocketO_PickupRBArmor, from: HandlePickupRBArmor);
         WhileOn.Answer(SocketO_PickupGrenades, from: HandlePickupGrenade);
@@ -42,9 +42,13 @@ public sealed partial class PlayerInventory
 
     private static void HandlePickupTicket(int ticketId, int amount) => PlayerData.AddTicket(ticketId, amount);
 
-    private void HandlePickupHeadArmor(int armorId) => Wear(head, armorId, 0);
+    private void HandlePickupHeadArmor(int armorId) => HandlePickupHeadArmorWithTime(armorId, 0);
 
-    private void HandlePickupBodyArmor(int armorId) => Wear(body, armorId, 0);
+    private void HandlePickupHeadArmorWithTime(int armorId, int seconds) => Wear(head, armorId, seconds);
+
+    private void HandlePickupBodyArmor(int armorId) => HandlePickupBodyArmorWithTime(armorId, 0);
+
+    private void HandlePickupBodyArmorWithTime(int armorId, int seconds) => Wear(body, armorId, seconds);
 
     private void HandlePickupRHArmor(int amount) => head.PickupRelibilityArmor(Owner, amount);
 
@@ -75,7 +79,9 @@ public sealed partial class PlayerInventory
 
     private void HandlePickupAmmo(int amount, List<int>? weaponIds, bool addToLoaded)
     {
-        // The walk ends at the first weapon of the loadout that did not load.
+        // The walk ends at the first weapon of the loadout that did not load. Past it the loadout's records and the loaded
+        // weapons no longer line up by index: walking on, a record's rounds would go into the next record's weapon while the
+        // server books them for the first.
         foreach (var carried in weapons.Take(ammoPickupReach).Where(carried => weaponIds?.Contains(carried.Data.WeaponId) == true))
         {
             if (addToLoaded)

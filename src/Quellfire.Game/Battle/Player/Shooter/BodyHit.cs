@@ -44,6 +44,10 @@ public sealed class HitOutcome
 
     public bool killTop1 => killed && Rank == 0;
 
+    public bool killTop2 => killed && Rank == 1;
+
+    public bool killTop3 => killed && Rank == 2;
+
     public byte victimLevel { get; internal set; } = 1;
 
     /// <summary>The victim's place on the leaderboard, from 0; -1 for none.</summary>

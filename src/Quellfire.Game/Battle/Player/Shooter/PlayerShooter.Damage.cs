@@ -157,7 +157,9 @@ public sealed partial class PlayerShooter
             IsRevenge = bot.Profile.CurrentHouseID == PlayerManager.KillerId,
             victimLevel = (byte)(bot.state?.enemyStats?.Level ?? 1),
         };
-        StartRoutine(ShowMedal(new BodyHit(0, null, default) { slot = DamageSlot.Poison }, outcome));
+        StartRoutine(ShowMedal(
+            null, false, false, outcome.IsRevenge, outcome.killTop1, outcome.killTop2, outcome.killTop3, DamageSlot.Poison,
+            outcome.victimLevel));
     }
 
     private static int Percent(int percent, int amount) => (int)(percent / 100f * amount);
@@ -376,12 +378,14 @@ public sealed partial class PlayerShooter
         if (outcome.killed)
         {
             LogEvent(isRival ? QuellfireAnalytics.EventName.KillPlayer : QuellfireAnalytics.EventName.KillBot, hit.slot);
-            StartRoutine(ShowMedal(hit, outcome));
+            StartRoutine(ShowMedal(
+                hit.m_TargetCollider, hit.isPiercingDamage, outcome.isFriend, outcome.IsRevenge, outcome.killTop1, outcome.killTop2,
+                outcome.killTop3, hit.slot, outcome.victimLevel));
         }
         else
         {
             BreakZoneChains();
-            ShowMedal(MedalType.Hit, DistanceTo(hit.m_TargetCollider), outcome.victimLevel, outcome.Damage);
+            ShowMedal(MedalType.Hit, true, 0, DistanceTo(hit.m_TargetCollider), outcome.victimLevel, outcome.Damage);
         }
 
         ShowHitChain(isShow: !outcome.killed);

@@ -10,6 +10,7 @@ public sealed partial class PlayerShooter
     private const int LongestKillChain = (int)Bloodthirsty;
     private const int ShortestHitChain = 3;
     private const int UnknownDistance = 100;
+    private const float NoBonusDistance = 75;
     private const int TripleKill = 3;
     private static readonly MedalType[] HitChainMarks = [HitThree, HitFour, HitFive, HitSix, HitSeven, HitEight, HitNine, HitTen];
 
@@ -38,22 +39,24 @@ public sealed partial class PlayerShooter
     {
         if (MVF_Helper.InBounds(HitChain - ShortestHitChain, HitChainMarks.Length))
         {
-            StartRoutine(ShowKillMark(new(HitChainMarks[HitChain - ShortestHitChain], HitThree), isShow));
+            StartRoutine(ShowKillMark(HitChainMarks[HitChain - ShortestHitChain], isShow, HitThree));
         }
     }
 
-    private IEnumerator ShowKillMark(KillMark mark, bool isShow)
+    /// <summary>Tells the skills of a mark, and displays it as <paramref name="medalType2"/> (itself when undefined) when asked to.</summary>
+    private IEnumerator ShowKillMark(MedalType medalType, bool isShow, MedalType medalType2)
     {
         if (!ShowKillMark())
         {
             yield break;
         }
 
-        SocketO_MedalType.Publish(mark.Medal);
-        var countsForSkill = SocketO_MedalTypeReturn.Call(mark.Medal);
-        if (isShow && (mark.Picture != HitThree || countsForSkill))
+        SocketO_MedalType.Publish(medalType);
+        var countsForSkill = SocketO_MedalTypeReturn.Call(medalType);
+        medalType2 = medalType2 == Undefined ? medalType : medalType2;
+        if (isShow && (medalType2 != HitThree || countsForSkill))
         {
-            UIKillmarkManager.Instance?.ShowMedal(mark.Picture);
+            UIKillmarkManager.Instance?.ShowMedal(medalType2);
             yield return Wait.Seconds(KillMarkSeconds);
         }
 
@@ -61,12 +64,13 @@ public sealed partial class PlayerShooter
     }
 
     /// <summary>Celebrates a kill. The skills hear of every mark that it earns, but only the first is displayed.</summary>
-    private IEnumerator ShowMedal(BodyHit hit, HitOutcome kill)
+    private IEnumerator ShowMedal(Collider? collider, bool isPiercingDamage, bool isFriend, bool isRevenger, bool killTop1,
+        bool killTop2, bool killTop3, DamageSlot slot, int victimLevel)
     {
         // The kill banner waits for this kill's score; without this it could count up to the last kill's.
         UIBattleActivity.CanShowKillScore = false;
         yield return BulletCamWait.UntilOver();
-        if (kill.isFriend)
+        if (isFriend)
         {
             UIBattleMedalManager.Instance?.ShowMedal(KillFriend, true, 0, 0, 0, 0, "");
             UIBattleActivity.CanShowKillScore = true;
@@ -75,42 +79,53 @@ public sealed partial class PlayerShooter
 
         killChain = GameTime.Now > lastKillTime + killChainTimeout ? 1 : Math.Min(killChain + 1, LongestKillChain);
         lastKillTime = GameTime.Now;
-        var marks = MarksOf(hit, kill);
-        var chain = killChain;
-        killChain = chain == LongestKillChain ? 0 : killChain;
+        var marks = MarksOf(isPiercingDamage, isRevenger, [killTop1, killTop2, killTop3], slot);
 
         // Scored before its marks play, which takes seconds: the popups of the kill before may let the banner go meanwhile, and
-        // it would count up to that kill's score.
-        ScoreKill(hit, kill);
+        // it would count up to that kill's score. A streak at its end earns no streak medal, since its mark starts it over.
+        ScoreKill(collider, isPiercingDamage, killTop1, slot, victimLevel, streak: killChain == LongestKillChain ? 0 : killChain);
         var showKillMark = true;
         foreach (var mark in marks)
         {
-            yield return ShowKillMark(mark, showKillMark);
+            yield return ShowKillMark(mark.Medal, showKillMark, mark.Picture);
             showKillMark = false;
         }
 
-        var show = showKillMark && chain > 1;
-        yield return ShowKillMark(new((MedalType)chain), show);
-        UIBattleActivity.CanShowKillScore = showKillMark && !show;
+        if (killChain == LongestKillChain)
+        {
+            yield return ShowKillMark(Bloodthirsty, showKillMark, Undefined);
+            showKillMark = false;
+            killChain = 0;
+        }
+        else if (killChain > 0)
+        {
+            // Above: a kill that overlaps this one may have ended the streak with its own mark meanwhile, and no medal
+            // stands for a streak of none.
+            var show = showKillMark && killChain > 1;
+            yield return ShowKillMark((MedalType)killChain, show, Undefined);
+            showKillMark = !show && showKillMark;
+        }
+
+        UIBattleActivity.CanShowKillScore = showKillMark;
     }
 
     /// <summary>The marks of a kill's rank, then those of the zone it struck. Each zone's chain counts the kill once.</summary>
     /// <remarks>
     /// Arrays and loops, for queries over these values made the first kill of a battle wait for thirty methods to be compiled.
     /// </remarks>
-    private KillMark[] MarksOf(BodyHit hit, HitOutcome kill)
+    private KillMark[] MarksOf(bool isPiercingDamage, bool isRevenger, bool[] killTops, DamageSlot slot)
     {
         (bool IsEarned, MedalType Medal)[] ranks =
         [
-            (kill.Rank == 0, Kingslayer), (kill.Rank == 1, KillTop2), (kill.Rank == 2, KillTop3),
-            (hit.isPiercingDamage, Wallbuster), (kill.IsRevenge, Revenger),
+            (killTops[0], Kingslayer), (killTops[1], KillTop2), (killTops[2], KillTop3),
+            (isPiercingDamage, Wallbuster), (isRevenger, Revenger),
         ];
-        KillMark[][] zones = hit.slot == DamageSlot.Poison
+        KillMark[][] zones = slot == DamageSlot.Poison
             ? [[new(PoisonKill)]]
             :
             [
-                HeadshotMedals.Count(ref HeadshotChain, hit.slot), EyeshotMedals.Count(ref EyeshotChain, hit.slot),
-                HeartshotMedals.Count(ref HeartshotChain, hit.slot), BirdshotMedals.Count(ref BirdshotChain, hit.slot),
+                HeadshotMedals.Count(ref HeadshotChain, slot), EyeshotMedals.Count(ref EyeshotChain, slot),
+                HeartshotMedals.Count(ref HeartshotChain, slot), BirdshotMedals.Count(ref BirdshotChain, slot),
             ];
         var count = 0;
         foreach (var rank in ranks)
@@ -142,22 +157,23 @@ public sealed partial class PlayerShooter
         return marks;
     }
 
-    private void ScoreKill(BodyHit hit, HitOutcome kill)
+    private void ScoreKill(Collider? collider, bool isPiercingDamage, bool killTop1, DamageSlot slot, int victimLevel, int streak)
     {
-        var distance = DistanceTo(hit.m_TargetCollider);
+        var distance = DistanceTo(collider);
+        var bonus = MathF.Max(0, (distance / NoBonusDistance) - 1);
         UIBattleActivity.KillScore = 0;
         Award(KillOne);
-        if (killChain >= 2)
+        if (streak >= 2)
         {
-            Award((MedalType)killChain);
+            Award((MedalType)streak);
         }
 
-        if (hit.isPiercingDamage)
+        if (isPiercingDamage)
         {
             Award(Wallbuster);
         }
 
-        if (Array.Find([HeadshotMedals, EyeshotMedals, HeartshotMedals], zone => zone.Covers(hit.slot)) is { } zone)
+        if (Array.Find([HeadshotMedals, EyeshotMedals, HeartshotMedals], zone => zone.Covers(slot)) is { } zone)
         {
             ref var kills = ref KillsIn(zone);
             var isTriple = kills >= TripleKill;
@@ -165,14 +181,15 @@ public sealed partial class PlayerShooter
             kills = isTriple ? 0 : kills;
         }
 
-        if (kill.killTop1)
+        if (killTop1)
         {
             Award(Kingslayer);
         }
 
         // The banner counts up to what the kill's popups add up to, and each popup reads what the battle score gains. Counted
         // by the medals' own figures instead, they would say "+20 battle score" where the battle score gains 30.
-        void Award(MedalType medal) => UIBattleActivity.KillScore += ShowMedal(medal, distance, kill.victimLevel, damage: 0);
+        void Award(MedalType medal) =>
+            UIBattleActivity.KillScore += ShowMedal(medal, showMedal: true, bonus, distance, victimLevel, damage: 0);
     }
 
     private ref int KillsIn(ZoneMedals zone)
@@ -190,8 +207,9 @@ public sealed partial class PlayerShooter
         return ref zone == HeartshotMedals ? ref HeartshotChain : ref BirdshotChain;
     }
 
+    /// <param name="showMedal">Not read: every medal that scores pops up.</param>
     /// <returns>What it adds to the battle score.</returns>
-    private int ShowMedal(MedalType medalType, int distance, int victimLevel, int damage)
+    private int ShowMedal(MedalType medalType, bool showMedal, float bonusScore, int distance, int victimLevel, int damage)
     {
         var isHit = medalType == Hit;
         if (isHit && PlayerData.IsBeachHeadMode)
@@ -208,10 +226,12 @@ public sealed partial class PlayerShooter
 
         if (!PlayerData.IsBeachHeadMode)
         {
-            // The popup shows its record's score plus what is appended, so the difference is appended: it then reads as
-            // just what the battle score gains, and the popups of a kill add up to the scoreboard's rise.
-            var text = isHit ? string.Format(null, $"medal_{medalType}".GetTerm(), damage) : "";
-            UIBattleMedalManager.Instance?.ShowMedal(medalType, true, 0, score - BonusOf(medalType), 0, 0, text);
+            // The popup shows its record's score, grown by the long-shot bonus, plus what is appended, so the difference is
+            // appended: it then reads as just what the battle score gains, and the popups of a kill add up to the scoreboard's
+            // rise. Appending nothing, a popup would say "+20 battle score" where the battle score gains 30.
+            var text = isHit ? string.Format(null, string.Format(null, "medal_{0}", medalType).GetTerm(), damage) : "";
+            var shown = BonusOf(medalType) + (int)(bonusScore * BonusOf(medalType));
+            UIBattleMedalManager.Instance?.ShowMedal(medalType, true, bonusScore, score - shown, 0, 0, text);
         }
 
         return score;
@@ -231,7 +251,7 @@ public sealed partial class PlayerShooter
     /// <summary>A medal as the skills count it, and the one whose picture stands for it.</summary>
     private readonly record struct KillMark(MedalType Medal, MedalType Picture)
     {
-        public KillMark(MedalType medal) : this(medal, medal) { }
+        public KillMark(MedalType medal) : this(medal, Undefined) { }
     }
 
     /// <summary>The medals of one hit zone, one for each length of a run of kills in it.</summary>

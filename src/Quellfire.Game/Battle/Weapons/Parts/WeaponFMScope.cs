@@ -13,6 +13,7 @@ public sealed class WeaponFMScope : ScopeMount
 
     protected override void OnCreate()
     {
+        // Without the asset service there is no bundle to look for or to wait on: the mount stays bare rather than failing.
         if (!LacksScope || AssetsManager.Instance is not { } assets)
         {
             return;
@@ -36,6 +37,8 @@ public sealed class WeaponFMScope : ScopeMount
     private void InitScopeModel()
     {
         StopListening();
+
+        // Built once: the model it mounts stops any later attempt, and a missing asset service leaves the mount bare.
         if (LacksScope)
         {
             Mount(AssetsManager.Instance?.GetBundlePrefabFmScopeById(ScopeName));

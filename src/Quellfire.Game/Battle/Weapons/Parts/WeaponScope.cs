@@ -30,13 +30,19 @@ public sealed class WeaponScope : ScopeMount
         }
     }
 
+    public static string GetPrefabFpGoldScopeById(int scopeId) => "GScope" + scopeId;
+
+    public static string GetPrefabFpScopeById(int scopeId) => "Scope" + scopeId;
+
     protected override void OnCreate() => CameraAlign ??= Object.FindChild("Camera");
 
     protected override void OnEnable()
     {
+        // A weapon shown where no asset service runs (a preview, a test scene) keeps its bare mount rather than failing.
         if (LacksScope)
         {
-            Mount(AssetsManager.Instance?.LoadBundleFPPrefabScope(ScopeName));
+            var name = IsGoldScope ? GetPrefabFpGoldScopeById(ScopeId) : GetPrefabFpScopeById(ScopeId);
+            Mount(AssetsManager.Instance?.LoadBundleFPPrefabScope(name));
         }
     }
 }
