@@ -95,9 +95,9 @@ public sealed class UIGameOverBeachHead : MissionResultScreen
             Array.ForEach(groups, group => group.Label.Text = $"{group.Types.Sum(kills.GetValueOrDefault)}");
         }
 
+        textTime.Text = MVF_Helper.UpdateLevelTimer(SocketI_GetTime.Call());
         var (cleared, rounds) = SocketI_GetRound.Call();
         (textCurrentRound.Text, textMaxRound.Text) = ($"{cleared}", $"/{rounds}");
-        textTime.Text = MVF_Helper.UpdateLevelTimer(SocketI_GetTime.Call());
         textResult.Text = InfoExtensions.GetLocalPlayer().GetShooterId() == ShooterIds.Won
             ? InGameContent.BeachheadSuccess
             : InGameContent.Loser;
