@@ -55,6 +55,7 @@ public sealed partial class TutorialManager
         yield return Wait.Frame;
         botPoint4Cam?.Active = false;
         SocketO_PreviewTargetDone.Publish();
+        yield return Wait.Frame;
     }
 
     private IEnumerator OnKillBossSuccessAsync()
