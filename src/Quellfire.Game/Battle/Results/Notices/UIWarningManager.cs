@@ -38,7 +38,7 @@ public sealed partial class UIWarningManager : Component
     public required AudioClip[] bulletClip;
     public int BulletMask;
 
-    /// <summary>The size of the markers' area, taken from it at start.</summary>
+    /// <summary>The size of the markers' area, taken from it at start and again with every frame.</summary>
     public float ScreenWidth = 1920, ScreenHeight = 1080;
 
     private Arrow[] ArrowPool = [];
@@ -115,6 +115,13 @@ public sealed partial class UIWarningManager : Component
     protected override void OnUpdate()
     {
         WarningCanvas?.Active = IsShowingWarning;
+        if (DisplayRect is not null)
+        {
+            // Measured at start only, the area kept its first size when the window was resized, and every marker stood away from
+            // its target: in a window made twice as wide, one straight ahead sat a quarter of the way across.
+            (ScreenWidth, ScreenHeight) = (DisplayRect.Size.X, DisplayRect.Size.Y);
+        }
+
         if (IsShowingWarning && DisplayRect is not null && MainCamera.Exists())
         {
             foreach (var arrow in ArrowPool)
