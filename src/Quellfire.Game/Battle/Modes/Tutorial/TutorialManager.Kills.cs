@@ -81,6 +81,8 @@ public sealed partial class TutorialManager
     private IEnumerator Fire()
     {
         fireDone = false;
+
+        // Without a main camera there is no aim to test, and casting from none would fail: the shot counts as a miss.
         if (MainCamera?.Object is not { } eye
             || !Physics.CastRay(eye.Position, eye.Forward, out var hit, SightRange, 1 << Layers.RemotePlayer))
         {
