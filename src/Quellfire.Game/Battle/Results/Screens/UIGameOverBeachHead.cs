@@ -13,7 +13,9 @@ public sealed class UIGameOverBeachHead : MissionResultScreen
 
     public required Label textSoldier, textTank, textJeep, textBattleShip, textCommander, textHelicopter;
     public required Label textResult, textTime, textCurrentRound, textMaxRound;
-    public Label? textDescription;
+
+    /// <summary>Texts of the template, which the screen leaves as they are.</summary>
+    public Label? textRank, textDescription;
 
     protected override bool ExplainsMissingVideo => true;
     protected override int BossCash => 0;
