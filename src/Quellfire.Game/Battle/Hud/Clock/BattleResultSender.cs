@@ -1,12 +1,8 @@
 namespace Quellfire.Game;
 
 /// <summary>Posts the battle's result, and asks the player to try again when that fails.</summary>
-public sealed class BattleResultSender
+public static class BattleResultSender
 {
-    private const byte Attempts = 3;
-
-    private byte reSendBattleResult = Attempts;
-
     public static void QuitApp() => App.Quit();
 
     /// <summary>Posts the result once; without a network the player is asked to try again, which costs no attempt.</summary>
@@ -50,22 +46,5 @@ public sealed class BattleResultSender
         }
     }
 
-    /// <param name="owner">No failure is reported once this is gone.</param>
-    /// <param name="retry">What the popup's buttons run.</param>
-    public void Send(Component owner, Action retry) => Post(owner, retry, () => OnFailed(retry));
-
     private static void Ask(string content, Action action) => GameClient.Instance?.ShowPopupOkWithAction.Publish(content, action);
-
-    private void OnFailed(Action retry)
-    {
-        if (reSendBattleResult > 1)
-        {
-            reSendBattleResult--;
-            Ask(InGameContent.Reconnect, retry);
-        }
-        else
-        {
-            Ask(InGameContent.CantReconnect, QuitApp);
-        }
-    }
 }

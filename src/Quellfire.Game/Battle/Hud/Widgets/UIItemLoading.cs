@@ -57,4 +57,9 @@ public sealed class UITakeSkillInfo : UIItemLoading
 }
 
 /// <summary>What a player is told about an ability.</summary>
-public sealed record AbilityInfo(string IconUrl, string Title, string Description);
+public sealed record AbilityInfo
+{
+    public string IconUrl = "";
+    public string Title = "";
+    public string Description = "";
+}

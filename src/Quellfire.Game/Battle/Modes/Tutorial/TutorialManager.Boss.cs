@@ -10,12 +10,19 @@ public sealed partial class TutorialManager
     private const float BossWarningSeconds = 6;
     private const float CheerSeconds = 3;
 
-    private readonly BattleResultSender resultSender = new();
+    private const byte ResultPosts = 3;
 
-    private static void LocalPlayerDead()
+    /// <summary>The result posts that may still fail before only the way out is offered.</summary>
+    private byte reSendBattleResult = ResultPosts;
+
+    private static void QuitApp() => App.Quit();
+
+    private static void LocalTakeDamage(int shooterId, int amount, DamageSlot slot) => HealthExtensions.TakeDamage(shooterId, amount, slot);
+
+    private void LocalPlayerDead()
     {
-        HealthExtensions.TakeDamage(ShooterIds.Won, UITime.ClosingDamage, DamageSlot.Head);
-        PlayerManager.GetLocalPlayer()?.PlayerHealth.UpdateHealth(ShooterIds.Won, -UITime.ClosingDamage);
+        LocalTakeDamage(ShooterIds.Won, UITime.ClosingDamage, DamageSlot.Head);
+        LocalPlayer?.PlayerHealth.UpdateHealth(ShooterIds.Won, -UITime.ClosingDamage);
     }
 
     private IEnumerator SpawnBossAsync(SceneObject boss)
@@ -24,6 +31,8 @@ public sealed partial class TutorialManager
         if (BotManager.Instance is { } bots)
         {
             bots.SocketO_PointChanged.Publish(PointsForBoss, PointsForBoss);
+
+            // Without the tutorial's boss in the configuration there is nothing to warn of, and the warning panel would fail on it.
             if (ConfigDataHelper.GetTutorialBossStats() is { } stats)
             {
                 bots.SocketO_WarningBossSpawn.Publish(stats);
@@ -40,18 +49,26 @@ public sealed partial class TutorialManager
         boss.Active = true;
         ShowPanel(TutorialPanel.Preview);
         yield return Wait.Seconds(PreviewSeconds);
+
+        // A boss without a head to aim at is turned to as a whole: turning towards nothing would fail.
         RotateTowards(headPoint4 ?? boss);
         yield return Wait.Frame;
         botPoint4Cam?.Active = false;
         SocketO_PreviewTargetDone.Publish();
+        yield return Wait.Frame;
     }
 
     private IEnumerator OnKillBossSuccessAsync()
     {
         SetScore(300, kills: 5);
-        if (BotManager.Instance is { } bots && ConfigDataHelper.GetTutorialBossStats() is { } stats)
+        if (BotManager.Instance is { } bots)
         {
-            bots.SocketO_BossDie.Publish(stats);
+            // As at its arrival: the boss panels would fail on a boss that the configuration lacks.
+            if (ConfigDataHelper.GetTutorialBossStats() is { } stats)
+            {
+                bots.SocketO_BossDie.Publish(stats);
+            }
+
             GameClient.Instance?.OnScoreChanged.Publish();
         }
 
@@ -73,5 +90,17 @@ public sealed partial class TutorialManager
         SocketO_ShowUIGameOver.Publish(true);
     }
 
-    private void SendBattleResult() => resultSender.Send(this, retry: SendBattleResult);
+    private void SendBattleResult() => BattleResultSender.Post(this, retry: SendBattleResult, failed: OnSendBattleResultFailed);
+
+    private void OnSendBattleResultFailed()
+    {
+        if (reSendBattleResult-- == 1)
+        {
+            GameClient.Instance?.ShowPopupOkWithAction.Publish(InGameContent.CantReconnect, QuitApp);
+        }
+        else
+        {
+            GameClient.Instance?.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, SendBattleResult);
+        }
+    }
 }

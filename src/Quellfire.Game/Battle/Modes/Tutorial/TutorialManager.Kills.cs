@@ -21,12 +21,14 @@ public sealed partial class TutorialManager
     private int shootTarget;
     private bool fireDone = true;
 
-    /// <summary>Whether the middle of the view is on a soldier.</summary>
-    public static bool IsOnTarget(out RayHit hit)
-    {
-        hit = default;
-        return Camera.Main?.Object is { } eye && Physics.CastRay(eye.Position, eye.Forward, out hit, SightRange, 1 << Layers.RemotePlayer);
-    }
+    /// <summary>The damage number of the kill being staged.</summary>
+    private int damageRender = 108;
+    private Camera? mainCamera;
+    private LocalPlayer? _localPlayer;
+
+    private Camera? MainCamera => mainCamera ??= Camera.Main;
+
+    private LocalPlayer? LocalPlayer => _localPlayer ??= PlayerManager.GetLocalPlayer();
 
     private static void SetScore(int score, int kills) => InfoExtensions.GetLocalPlayer().SetScore(score, kills);
 
@@ -39,60 +41,85 @@ public sealed partial class TutorialManager
         }
     }
 
-    private static void SetAlive(SceneObject soldier, bool isAlive)
+    private void SetAlive(SceneObject soldier, bool isAlive)
     {
         soldier.FindInChildren<Animator>()?.SetBool(IsDead, !isAlive);
         soldier.FindInChildren<Canvas>()?.Enabled = isAlive;
         soldier.FindInChildren<Glint>()?.Enabled = isAlive;
     }
 
-    private static IEnumerator ShowMedal(StagedKill kill)
+    private IEnumerator ShowMedal()
     {
-        UIKillmarkManager.Instance?.ShowMedal(kill.Zone);
-        yield return Wait.Seconds(2.5f);
-        UIBattleMedalManager.Instance?.ShowMedal(MedalType.KillOne, bonusScore: 1);
+        (MedalType Mark, MedalType Streak, int StreakScore)? medals = shootTarget switch
+        {
+            FirstKill => (MedalType.Headshot, MedalType.KillOne, 1),
+            SecondKill => (MedalType.Headshot, MedalType.KillTwo, 2),
+            ThirdKill => (MedalType.Heartshot, MedalType.KillFour, 4),
+            FourthKill => (MedalType.Eyeshot, MedalType.KillFive, 5),
+            _ => null,
+        };
+        if (medals is var (mark, streak, streakScore))
+        {
+            UIKillmarkManager.Instance?.ShowMedal(mark);
+            yield return Wait.Seconds(2.5f);
+            UIBattleMedalManager.Instance?.ShowMedal(MedalType.KillOne, bonusScore: 1);
+            UIBattleMedalManager.Instance?.ShowMedal(streak, bonusScore: streakScore);
+            UIBattleMedalManager.Instance?.ShowMedal(mark, bonusScore: 2);
+        }
 
-        // The first kill's second medal is a kill too, which stands for the boss's among the kills that the result screen counts.
-        UIBattleMedalManager.Instance?.ShowMedal(kill.Second, bonusScore: (int)kill.Second);
-        UIBattleMedalManager.Instance?.ShowMedal(kill.Zone, bonusScore: 2);
         yield return Wait.Frame;
     }
 
     private void OnFire()
     {
-        if (fireDone && IsOnTarget(out var hit))
+        if (fireDone)
         {
-            StartRoutine(Fire(hit));
+            StartRoutine(Fire());
         }
     }
 
-    private IEnumerator Fire(RayHit hit)
+    private IEnumerator Fire()
     {
         fireDone = false;
+
+        // Without a main camera there is no aim to test, and casting from none would fail: the shot counts as a miss.
+        if (MainCamera?.Object is not { } eye
+            || !Physics.CastRay(eye.Position, eye.Forward, out var hit, SightRange, 1 << Layers.RemotePlayer))
+        {
+            fireDone = true;
+            yield break;
+        }
+
         switch (++shootTarget)
         {
             case FirstKill:
-                yield return PlayDead(botPoint, hit, new(108, MedalType.Headshot, MedalType.KillOne), showAllBot: true);
+                damageRender = 108;
+                yield return PlayDead(botPoint, hit, showAllBot: true, ShowBulletCam: false);
                 SetScore(50, kills: 1);
                 ShowProgress(5);
                 shootTarget++;
                 yield return FireBack();
                 break;
             case SecondKill:
-                yield return PlayDead(botPoint3, hit, new(108, MedalType.Headshot, MedalType.KillTwo), showAllBot: true);
+                damageRender = 108;
+                yield return PlayDead(botPoint3, hit, showAllBot: true, ShowBulletCam: false);
                 SetScore(100, kills: 2);
                 ShowProgress(10);
                 shootTarget++;
                 break;
+
+            // A struck collider without a parent leaves no soldier to stage, and staging none would fail: the step is spent and
+            // nobody falls.
             case ThirdKill when hit.Object?.Parent is { } soldier:
-                yield return PlayDead(soldier, hit, new(135, MedalType.Heartshot, MedalType.KillFour));
+                damageRender = 135;
+                yield return PlayDead(soldier, hit, showAllBot: false, ShowBulletCam: false);
                 SetScore(175, kills: 3);
                 ShowProgress(15);
                 yield return PointOutLastSoldier();
                 break;
             case FourthKill when hit.Object?.Parent is { } soldier:
-                SocketO_ShowBulletCam.Publish(DamageSlot.Head, hit.Collider);
-                yield return PlayDead(soldier, hit, new(162, MedalType.Eyeshot, MedalType.KillFive));
+                damageRender = 162;
+                yield return PlayDead(soldier, hit, showAllBot: false, ShowBulletCam: true);
                 SocketO_ShowTut.Publish(Tutorial.Tut21, shootTarget);
                 ShowPanel(TutorialPanel.FourthKill);
                 SetScore(250, kills: 4);
@@ -107,6 +134,8 @@ public sealed partial class TutorialManager
     {
         botPoint3.Active = true;
         HealthExtensions.TakeDamage(WoundedBy, Wound, DamageSlot.Head);
+
+        // Before the player has spawned there is nobody to aim the warning at, and aiming it at nobody would fail.
         if (myPlayer is not null)
         {
             var muzzle = botPoint3.Position + (Vector3.Up * MuzzleHeight);
@@ -116,6 +145,7 @@ public sealed partial class TutorialManager
         yield return Wait.Seconds(0.5f);
         RotateTowards(headPoint3);
     }
+
 
     private IEnumerator PointOutLastSoldier()
     {
@@ -127,16 +157,22 @@ public sealed partial class TutorialManager
     }
 
     /// <param name="showAllBot">Stands the first two soldiers up again, for the kills to come.</param>
-    private IEnumerator PlayDead(SceneObject soldier, RayHit hitBody, StagedKill kill, bool showAllBot = false)
+    /// <param name="ShowBulletCam">Whether the kill is seen through the bullet camera.</param>
+    private IEnumerator PlayDead(SceneObject player, RayHit hitBody, bool showAllBot, bool ShowBulletCam)
     {
+        if (ShowBulletCam)
+        {
+            SocketO_ShowBulletCam.Publish(DamageSlot.Head, hitBody.Collider);
+        }
+
         yield return Wait.Frame;
         yield return BulletCamWait.UntilHit();
-        SocketO_DamageRender.Publish(soldier, kill.damageRender, false);
-        PlayerManager.GetLocalPlayer()?.PlayerShooter.DrawImpactBlood(hitBody.Point);
-        SetAlive(soldier, false);
-        yield return ShowMedal(kill);
+        SocketO_DamageRender.Publish(player, damageRender, false);
+        LocalPlayer?.PlayerShooter.DrawImpactBlood(hitBody.Point);
+        SetAlive(player, false);
+        yield return ShowMedal();
         ShowBattleActivity();
-        soldier.Active = false;
+        player.Active = false;
         foreach (var standIn in showAllBot ? [botPoint, botPoint2] : Array.Empty<SceneObject>())
         {
             standIn.Active = true;
@@ -153,7 +189,4 @@ public sealed partial class TutorialManager
             UIBattleActivity.CanShowKillScore = false;
         }
     }
-
-    /// <summary>The damage and the medals that a kill is said to have earned.</summary>
-    private readonly record struct StagedKill(int damageRender, MedalType Zone, MedalType Second);
 }

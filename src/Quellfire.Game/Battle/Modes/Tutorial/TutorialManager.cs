@@ -7,8 +7,6 @@ namespace Quellfire.Game;
 /// </summary>
 public sealed partial class TutorialManager : LinkedComponent
 {
-    public const string IsDead = "IsDead";
-
     private const int ShotDistance = 99;
     private const int PointsForBoss = 20;
     private const float FacingDot = 0.999f;
@@ -63,6 +61,11 @@ public sealed partial class TutorialManager : LinkedComponent
 
     private SceneObject? myPlayer;
 
+    /// <summary>The soldiers' animator parameter for lying dead.</summary>
+    private int IsDead;
+
+    public void Dispose() => Sockets.Release(this);
+
     protected override void OnCreate()
     {
         if (!Config.PlayerData.IsTutorialMode)
@@ -70,6 +73,8 @@ public sealed partial class TutorialManager : LinkedComponent
             Map3_Tutorial.Destroy();
             this.Destroy();
         }
+
+        IsDead = Animator.Hash("IsDead");
     }
 
     protected override void OnEnable()
@@ -106,13 +111,43 @@ public sealed partial class TutorialManager : LinkedComponent
         GetToken();
     }
 
-    private static void GetToken() => Future.Run(() => C_ApiManager.GetAccessToken(isShared: false), onError: _ => { }, onSuccess: token =>
+    private static void GetToken() => Future.Run(GetTokenCall, onSuccess: token =>
     {
         if (!string.IsNullOrEmpty(token))
         {
-            UITime.UpdateVersion();
+            UpdateVersion();
         }
-    });
+    }, onError: OnGetTokenError);
+
+    private static string GetTokenCall() => C_ApiManager.GetAccessToken(isShared: false);
+
+    private static void OnGetTokenError(Exception error)
+    {
+    }
+
+    private static void UpdateVersion()
+    {
+        try
+        {
+            var versions = new UpdatePlayerVersionRequestData(
+                Config.Version, Config.VCode, ConfigDataHelper.GetVersionData()?.Version, Config.LocalCollectionVersion);
+            Future.Run(() => UpdateVersionCall(versions), onSuccess: OnUpdateInfoCallSuccess, onError: OnUpdateInfoCallError);
+        }
+        catch (Exception)
+        {
+            // The version log is only a record; the tutorial goes on without it.
+        }
+    }
+
+    private static bool UpdateVersionCall(UpdatePlayerVersionRequestData versions) => C_ApiManager.LogPlayerVersion(versions);
+
+    private static void OnUpdateInfoCallSuccess(bool logged)
+    {
+    }
+
+    private static void OnUpdateInfoCallError(Exception error)
+    {
+    }
 
     private static bool IsFacingObject(SceneObject point) =>
         PlayerManager.myPlayer is { } player && Vector3.Dot((point.Position - player.Position).Normalized, player.Forward) > FacingDot;

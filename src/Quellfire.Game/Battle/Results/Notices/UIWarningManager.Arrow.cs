@@ -25,6 +25,7 @@ public sealed partial class UIWarningManager
         public Arrow(UIWarningManager overlay, SceneObject arrow)
         {
             var objIcon = overlay.IconPrefab.Instantiate(overlay.IconOnscreenGroup);
+            (objIcon.LocalScale, objIcon.LocalPosition) = (Vector3.One, Vector3.Zero);
             (this.overlay, _ArrowRect, _Img) = (overlay, arrow, arrow.FindInChildren<FadeGroup>(includeInactive: true)!);
             (_IconRect, _ImgIcon) = (objIcon.Get<RectLayout>(), objIcon.FindInChildren<Graphic>()!);
             defaultColor = _ImgIcon.Color;
@@ -101,7 +102,7 @@ public sealed partial class UIWarningManager
                 && viewportPoint is { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: >= 0 };
             if (_ImgIcon.Enabled)
             {
-                _IconRect.AnchoredPosition = viewportPoint.XY * overlay.DisplayRect!.Size;
+                _IconRect.AnchoredPosition = new Vector2(viewportPoint.X * overlay.ScreenWidth, viewportPoint.Y * overlay.ScreenHeight);
             }
         }
 

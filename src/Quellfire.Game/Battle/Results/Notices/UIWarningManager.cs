@@ -38,6 +38,9 @@ public sealed partial class UIWarningManager : Component
     public required AudioClip[] bulletClip;
     public int BulletMask;
 
+    /// <summary>The size of the markers' area, taken from it at start and again with every frame.</summary>
+    public float ScreenWidth = 1920, ScreenHeight = 1080;
+
     private Arrow[] ArrowPool = [];
     private long _arrowIndex;
     private FadeGroup? canvasGroup;
@@ -55,9 +58,10 @@ public sealed partial class UIWarningManager : Component
         }
 
         var isNear = PlayerManager.myPlayer is { IsDestroyed: false } player && PassesBy(player, target, (targetShoot - target).Normalized);
-        if (!isUsingSilencer)
+        if (!isUsingSilencer && NextArrow() is { } arrow)
         {
-            NextArrow(t, target)?.Show(target, isNear);
+            arrow.Show(target, isNear);
+            LogWarning(t, target);
         }
     }
 
@@ -69,8 +73,17 @@ public sealed partial class UIWarningManager : Component
 
     /// <returns>Whether the target can be seen.</returns>
     /// <remarks>Without a target there is no place to point at, and reading one would fail.</remarks>
-    public bool ShowBHWarning(SceneObject? target, int timeShow, WarningType t) =>
-        target.Exists() && NextArrow(t, target)?.Follow(target, timeShow, t) == true;
+    public bool ShowBHWarning(SceneObject? target, int timeShow, WarningType t)
+    {
+        if (!target.Exists() || NextArrow() is not { } arrow)
+        {
+            return false;
+        }
+
+        var isSeen = arrow.Follow(target, timeShow, t);
+        LogWarning(t, target);
+        return isSeen;
+    }
 
     /// <summary>Shows or hides the markers on the targets; the arrows stay.</summary>
     public void Show(bool isShow) => canvasGroup?.Alpha = isShow ? 1 : 0;
@@ -86,19 +99,29 @@ public sealed partial class UIWarningManager : Component
         MainCamera = Camera.Main;
         if (DisplayRect is null)
         {
-            Log.Warning("Please assign display rect");
+            MVF_DebugHelper.LogError("Please assign display rect");
         }
         else
         {
             DisplayRect = IconOnscreenGroup.Get<RectLayout>();
+            (ScreenWidth, ScreenHeight) = (DisplayRect.Size.X, DisplayRect.Size.Y);
         }
 
         ArrowPool = [.. IconPoolGroup.Children.Select(child => new Arrow(this, child))];
     }
 
+    protected override void OnDestroy() => _Instance = null;
+
     protected override void OnUpdate()
     {
         WarningCanvas?.Active = IsShowingWarning;
+        if (DisplayRect is not null)
+        {
+            // Measured at start only, the area kept its first size when the window was resized, and every marker stood away from
+            // its target: in a window made twice as wide, one straight ahead sat a quarter of the way across.
+            (ScreenWidth, ScreenHeight) = (DisplayRect.Size.X, DisplayRect.Size.Y);
+        }
+
         if (IsShowingWarning && DisplayRect is not null && MainCamera.Exists())
         {
             foreach (var arrow in ArrowPool)
@@ -108,21 +131,19 @@ public sealed partial class UIWarningManager : Component
         }
     }
 
-    /// <param name="place">The point or the object that the arrow is to show, for the debug line.</param>
-    private Arrow? NextArrow(WarningType kind, object place)
+    private Arrow? NextArrow()
     {
         MainCamera = MainCamera.Exists() ? MainCamera : Camera.Main;
-        if (DisplayRect is null || MainCamera is null || ArrowPool.Length == 0)
-        {
-            return null;
-        }
+        return DisplayRect is null || MainCamera is null || ArrowPool.Length == 0 ? null : ArrowPool[_arrowIndex++ % ArrowPool.Length];
+    }
 
+    /// <param name="place">The point or the object that the arrow shows.</param>
+    private void LogWarning(WarningType kind, object place)
+    {
         if (ShowDebug)
         {
             Log.Info($"<color=red>Warning! type {kind} at {place} </color>");
         }
-
-        return ArrowPool[_arrowIndex++ % ArrowPool.Length];
     }
 
     /// <summary>Whether a shot's line runs within earshot of the player's head; it is heard unless something stops it far away.</summary>

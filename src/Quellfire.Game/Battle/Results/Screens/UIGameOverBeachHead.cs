@@ -13,7 +13,9 @@ public sealed class UIGameOverBeachHead : MissionResultScreen
 
     public required Label textSoldier, textTank, textJeep, textBattleShip, textCommander, textHelicopter;
     public required Label textResult, textTime, textCurrentRound, textMaxRound;
-    public Label? textDescription;
+
+    /// <summary>Texts of the template, which the screen leaves as they are.</summary>
+    public Label? textRank, textDescription;
 
     protected override bool ExplainsMissingVideo => true;
     protected override int BossCash => 0;
@@ -95,9 +97,9 @@ public sealed class UIGameOverBeachHead : MissionResultScreen
             Array.ForEach(groups, group => group.Label.Text = $"{group.Types.Sum(kills.GetValueOrDefault)}");
         }
 
+        textTime.Text = MVF_Helper.UpdateLevelTimer(SocketI_GetTime.Call());
         var (cleared, rounds) = SocketI_GetRound.Call();
         (textCurrentRound.Text, textMaxRound.Text) = ($"{cleared}", $"/{rounds}");
-        textTime.Text = MVF_Helper.UpdateLevelTimer(SocketI_GetTime.Call());
         textResult.Text = InfoExtensions.GetLocalPlayer().GetShooterId() == ShooterIds.Won
             ? InGameContent.BeachheadSuccess
             : InGameContent.Loser;

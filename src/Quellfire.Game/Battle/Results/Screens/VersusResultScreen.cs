@@ -18,6 +18,8 @@ public abstract class VersusResultScreen : ResultScreen
 
     protected abstract bool AllowsRematch { get; }
 
+    public void Dispose() => Sockets.Release(this);
+
     protected override void OnEnable()
     {
         var mode = Player.ModeType;

@@ -5,7 +5,7 @@ public sealed class ArmorSliderController : Component
 {
     public required Image fillImage;
     public required Image[] levels;
-    public Animator? animator;
+    public required Animator animator;
 
     private float currentLevel = -1;
 
@@ -23,7 +23,7 @@ public sealed class ArmorSliderController : Component
         if (level != currentLevel)
         {
             currentLevel = level;
-            animator?.Restart();
+            animator.Restart();
         }
     }
 }

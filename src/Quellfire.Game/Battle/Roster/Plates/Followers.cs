@@ -5,9 +5,11 @@ public sealed class BillboardHelper : Component
 {
     private const int FramesPerTurn = 3;
 
+    public Camera? CurrentCamera;
+
     protected override void OnUpdate()
     {
-        if (GameTime.FrameCount % FramesPerTurn == 0 && Camera.Main is { } camera)
+        if (GameTime.FrameCount % FramesPerTurn == 0 && (CurrentCamera ??= Camera.Main) is { } camera)
         {
             Object.LookAt(camera.Object.Position with { Y = Object.Position.Y });
         }
@@ -23,9 +25,10 @@ public sealed class UI_FollowObj : Component
     public required SceneObject obj;
     public required Canvas ui_Canvas;
 
+    // Between scenes there is no main camera, and projecting through none would fail.
     protected override void OnUpdate()
     {
-        if (Camera.Main is { } camera && obj.Exists())
+        if (Camera.Main is { } camera)
         {
             var point = camera.WorldToScreen(obj.Position).AsVector2();
             image.AnchoredPosition = ui_Canvas.Object.Get<RectLayout>().ScreenToLocal(point, UI_Camera);
@@ -40,9 +43,10 @@ public sealed class FollowWorldObj : Component
     public required RectLayout rectTrans;
     public Vector2 offset;
 
+    // As above: nothing is projected without a main camera.
     protected override void OnUpdate()
     {
-        if (Camera.Main is { } camera && worldPos.Exists())
+        if (Camera.Main is { } camera)
         {
             rectTrans.Object.Position = new Vector3(camera.WorldToScreen(worldPos.Position).AsVector2() + offset, 0);
         }

@@ -55,12 +55,18 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
     public float xMax = 1;
 
     private Camera? CurrentCamera;
+
+    /// <summary>The screen's height in pixels, taken at each refresh.</summary>
+    private float height;
     private bool aimClick;
 
     /// <summary>Whether the plate is shown for the scope, and not for the local player's death, which shows every plate.</summary>
     private bool isScoped;
     private bool isFriend;
     private bool isWarning;
+
+    /// <summary>The distance from the main camera, by which a partner is near enough to be rescued.</summary>
+    private float distanceToMain;
     private bool isDBNO;
     private bool isShowButtonRescue;
 
@@ -71,6 +77,7 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
 
     public void Init(bool handleFriend)
     {
+        height = Screen.Height;
         Show(aimClick || isWarning);
         ShowName();
         if (SocketI_Owner.Get() is { } owner && ConditionPublish(owner.GetShooterId()))
@@ -164,6 +171,7 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
         {
             maxHealth = MathF.Max(maxHealth, health);
             UpdateHealth(health);
+            RebuildHealthImage();
         }
         catch (Exception error)
         {
@@ -183,16 +191,25 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
         }
     }
 
+    /// <summary>Both bars are drawn afresh with every frame, so there is nothing to mark for redrawing.</summary>
+    public void RebuildHealthImage()
+    {
+    }
+
     public void UpdateHealth(float fraction) => playerHeath.Object.LocalScale = new Vector3(Maths.Clamp(fraction, xMin, xMax), xMax, xMax);
 
     /// <summary>Makes this the partner's plate, if its owner is the partner: always shown, through walls too.</summary>
     public void HandleFriendShow()
     {
         var userId = SocketI_UserId.Get();
-        if (RoomExtensions.GetRoom() is not { } room
-            || (room.GetMode() ?? Config.PlayerData.ModeType) != ModeType.TeamDeathMatchPVP
+        if (string.IsNullOrEmpty(userId) || RoomExtensions.GetRoom() is not { } room)
+        {
+            return;
+        }
+
+        if ((room.GetMode() ?? Config.PlayerData.ModeType) != ModeType.TeamDeathMatchPVP
             || SignalRManager.Instance is not { } hub
-            || !hub.IsInLobby(userId))
+            || !hub.GetUserInLobby().Contains(userId))
         {
             return;
         }
@@ -214,6 +231,7 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
         playerName.Enabled = !isAlly;
         Show(isAlly);
         Object.Active = isAlly;
+        RebuildHealthImage();
     }
 
     protected override void OnCreate()
@@ -240,6 +258,7 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
 
     protected override void OnUpdate()
     {
+        // Between scenes there is no camera to measure by, and measuring by none would fail.
         if (HudExtensions.KeepMainCamera(ref CurrentCamera) is not { } camera)
         {
             return;
@@ -249,12 +268,14 @@ public sealed class UIRemotePlayerInfo : LinkedComponent
         // sniping range would be too small to read through the scope. It is measured by the camera that shows it: sized for
         // the scope, a plate beside the bullet camera's path would fill its picture.
         var shown = HudExtensions.DrawingCamera(Object) ?? camera;
-        var distanceToMain = Vector3.Distance(Object.Position, camera.Object.Position);
+        distanceToMain = Vector3.Distance(Object.Position, camera.Object.Position);
         var distanceToShown = Vector3.Distance(Object.Position, shown.Object.Position);
-        SetScale(2 * distanceToShown * MathF.Tan(shown.FieldOfView * Maths.ToRadians / 2) / Screen.Height * m_ScaleFactor);
+        SetScale(2 * distanceToShown * MathF.Tan(shown.FieldOfView * Maths.ToRadians / 2) / height * m_ScaleFactor);
         if (!isFriend)
         {
-            // The scope is down while the bolt is worked, and the plates with it.
+            // The plates follow the picture in the scope. Shown outside its lens or while the bolt is worked with the scope down, an
+            // enemy's name floated over the black of the mask or over the open view, marking a soldier that the player could not
+            // see there.
             if (isScoped && !isWarning)
             {
                 Show(camera.FieldOfView < Config.FOVSetting && IsInLens(camera));

@@ -192,7 +192,8 @@ public sealed class HudWidgetTests : UiTest
     public void AnArmorBarIsFilledByWhatIsLeftOfItsMaximum(float value, float maximum, float fill)
     {
         var bar = SceneObject.Create("Bar");
-        var armor = bar.Add(new ArmorSliderController { fillImage = bar.AddChild("Fill").Add<Image>(), levels = [] });
+        var armor = bar.Add(
+            new ArmorSliderController { fillImage = bar.AddChild("Fill").Add<Image>(), levels = [], animator = bar.Add<Animator>() });
         armor.SetSliderValue(value, maximum);
         Assert.Equal(fill, armor.fillImage.Fill);
     }

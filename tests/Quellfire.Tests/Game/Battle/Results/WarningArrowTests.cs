@@ -61,4 +61,30 @@ public sealed class WarningArrowTests : HudTest
             [$"<color=red>Warning! type Shoot at {new Vector3(0, 3, 50)} </color>", $"<color=red>Warning! type Kill at {killer} </color>"],
             lines);
     }
+
+    [Fact]
+    public void AShotsMarkerStandsOnItsPlaceInTheViewAfterTheWindowIsResized()
+    {
+        SceneObject.Create("Eye").Add<Camera>().Object.Tag = Camera.MainTag;
+        Begin(whole: true);
+        var overlay = UIWarningManager.Instance!;
+        var area = overlay.IconOnscreenGroup.Get<RectLayout>();
+        var (atStart, screen) = (area.Size, Screen.Size);
+        try
+        {
+            Screen.Resize((int)screen.X * 2, (int)screen.Y);
+            Step(2);
+
+            // Straight ahead, so in the middle of the view; every arrow is given a marker.
+            overlay.showOnlyIfTargetIsPlayer = false;
+            overlay.ShowWarning(new(0, 0, 50), Vector3.Zero, WarningType.Shoot, isUsingSilencer: false);
+
+            Assert.NotEqual(atStart, area.Size);
+            Assert.Equal(area.Size / 2, overlay.IconOnscreenGroup.Children[0].Get<RectLayout>().AnchoredPosition);
+        }
+        finally
+        {
+            Screen.Resize((int)screen.X, (int)screen.Y);
+        }
+    }
 }
