@@ -22,6 +22,12 @@ public static class Unlinked
     /// <summary>The mode screen on its own, which no menu opens, has no main menu around it.</summary>
     private const string ModeScreenAlone = "the mode screen on its own, which no menu opens, has no main menu to tell it of a choice or a level";
 
+    /// <summary>The mode screen on its own, which no menu opens, chooses a mode and a weapon and leaves the starts to the main menu.</summary>
+    private const string ModeScreenStartsNothing = "the mode screen on its own, which no menu opens, starts no battle: the main menu's play panel does";
+
+    /// <summary>The parts whose links name no loading overlay: what they wait for is short, and the screen stays as it is meanwhile.</summary>
+    private const string NoOverlay = "the hub gives this part no loading overlay; the screen stays as it is while it waits";
+
     /// <summary>The weapon's accessories hear of an upgrade from the upgrade popup over them, and from nothing else.</summary>
     private const string FedByTheUpgrade = "fed by the upgrade popup, only while it is open above the accessories";
 
@@ -82,6 +88,9 @@ public static class Unlinked
         ["C_LPopupConfirm.SocketO.Cancel"] = "the popup's own buttons carry what a refusal does; the call after it tells nobody",
         ["C_LPopupConfirm.SocketO.WarningSwitchAccount"] = "never raised: the account switch asks with a popup of its own",
         ["C_LBattle.SocketO.OnWeaponChange"] = "the play panel on the main menu shows no weapon",
+        ["E_LMainMenu/C_LBattle.SocketI.EquipWeapon"] = "the play panel on the main menu shows no weapon",
+        ["E_LMainMenu/C_LBattle.SocketI.GetProfile"] = "the play panel on the main menu shows no weapon",
+        ["C_LBattle.SocketI.GetEnergy"] = "the play panel never asks for the energy; on the main menu the start routine beside it does",
         ["C_LCampaign.SocketI.GetAccount"] = "the mission lines leave the checks before a start to the briefing panel",
         ["C_LCampaign.SocketI.GetEnergy"] = "the mission lines leave the checks before a start to the briefing panel",
         ["C_LCampaign.SocketI.GetFileInfos"] = "the mission lines leave the checks before a start to the briefing panel",
@@ -168,6 +177,12 @@ public static class Unlinked
         ["C_LLobby.SocketO.ShowSoloReward"] = "the lobby's quest button asks for the solo-cycle reward, and there is none to show",
         ["C_LMainMenu.SocketO.ShowAllChat"] = "the main menu carries no chat of its own; its chat line opens the chat screen",
         ["C_LSetting.SocketO.QuitGame"] = "a battle's settings quit it; in the menus the settings show no quit button",
+        ["C_LSetting.SocketO.SwitchAccount"] = "the settings switch accounts through their own list; nothing calls this",
+        ["C_LSetting.SocketO.Cancel"] = "the settings' account switch is answered by its own popup",
+        ["C_LSetting.SocketO.UpdatePanel"] = "the settings redraw their panels themselves; nothing calls this",
+        ["C_LUIChat.SocketI.AddFriend"] = "the chat befriends nobody itself: its partners are befriended through the player popup",
+        ["C_LUIChat.SocketI.UnFriend"] = "the chat befriends nobody itself: its partners are befriended through the player popup",
+        ["C_LUIChat.SocketO.OnSearchFriendChange"] = "the hub tells the chat of every search, and the chat keeps no search results of its own",
         ["E_LPopupEnergy/C_CashShop.SocketO.ShowPopupConfirm"] = ShelflessShop,
         ["E_LCampaign/MyScrollRect.EnDrag"] = "the lines of missions follow the start of a drag on their chart, not its end",
         ["E_LPVE/MyScrollRect.BeginDrag"] = "the map of the regions is dragged freely",
@@ -250,6 +265,27 @@ public static class Unlinked
         ["E_LArsenalAccessory/C_LArsenalAccessory.SocketO.OnWeaponChange2"] = FedByTheUpgrade,
         ["E_LPopupBuyAmmo over E_LArsenalAccessory/C_LArsenalAccessory.SocketO.OnUpgradeWeaponSuccess"] = FedByTheUpgrade,
         ["E_LPopupBuyAmmo over E_LArsenalAccessory/C_LArsenalAccessory.SocketO.OnWeaponChange2"] = FedByTheUpgrade,
+        ["E_LBattle/C_LBattle.SocketI.GetFileInfos"] = ModeScreenStartsNothing,
+        ["E_LBattle/C_LBattle.SocketI.GetBeachheadProcess"] = ModeScreenStartsNothing,
+        ["E_LBattle/C_LBattle.context.SocketI_GetFileInfos"] = ModeScreenStartsNothing,
+        ["E_LBattle/C_LBattle.context.SocketO_ChooseModeAndMap"] = ModeScreenStartsNothing,
+        ["E_LBattle/C_LBattle.SocketO.ChooseModeAndMap"] = ModeScreenStartsNothing,
+        ["E_LBattle/C_LBattle.SocketO.HideAndLeaveLobby"] = ModeScreenStartsNothing,
+        ["E_LBattle/C_LBattle.SocketO.ShowCampaign"] = ModeScreenStartsNothing,
+        ["E_LBattle/C_LBattle.SocketO.ShowDownloadAssetBundle"] = ModeScreenStartsNothing,
+        ["E_LBattle/C_LBattle.SocketO.ShowPopupConfirmWithContentAction"] = ModeScreenStartsNothing,
+        ["E_LBattle/C_LBattle.SocketO.ShowSelectMap"] = ModeScreenStartsNothing,
+        ["E_LMainMenu/C_LBattle.SocketO.ShowArsenalAccessory"] = "the play panel on the main menu shows no weapon",
+        ["E_LMainMenu/C_LBattle.SocketO.ShowLoading"] = "the play panel on the main menu shows no weapon, the one wait that raises the overlay",
+        ["E_LMainMenu/C_CharacterRender.SocketO.ShowArsenalWithTab"] = "the soldier's preview opens the arsenal at his rifle, through ShowArsenal",
+        ["E_LMainMenu/C_TurretRender.SocketO.ShowArsenal"] = "the turret's preview opens the arsenal on a tab, through ShowArsenalWithTab",
+        ["E_LMainMenu/C_TeamHelper.SocketO.HideLoading"] = "the start routine raises no overlay, so it has none to lower as a battle starts",
+        ["E_LMainMenu/C_TeamHelper.SocketO.HideMainMenu"] = "the start routine closes the main menu through its own close request as a battle starts",
+        ["E_LMainMenu/C_LCampaign_RightPanel.SocketO.HideLoading"] = NoOverlay,
+        ["C_LPopupListButton.SocketO.ShowLoading"] = NoOverlay,
+        ["C_LPopupListButton.SocketO.HideLoading"] = NoOverlay,
+        ["C_DownloadAssetBundle.SocketO.InitAPI"] = "the start-up screen's, in the table it shares; a download on demand has no start",
+        ["C_DownloadAssetBundle.SocketO.ShowSelectAccount"] = "the start-up screen's, in the table it shares; a download on demand has no start",
         ["E_LBattle/C_LBattle.SocketO.ChooseMode"] = ModeScreenAlone,
         ["E_LBattle/C_LBattle.SocketO.ShowPlayMode"] = ModeScreenAlone,
         ["E_LBattle/C_LBattle.SocketO.UpdatePlayMode"] = ModeScreenAlone,

@@ -7,7 +7,11 @@ public sealed class E_LPopupTrialMap : E_MVF_UI_Layer
 }
 
 /// <summary>What the trial offer asks for.</summary>
-public sealed class SocketI_LPopupTrialMap : SocketI_PvpStart;
+public sealed class SocketI_LPopupTrialMap : SocketI_PvpStart
+{
+    /// <summary>Whether another screen is open.</summary>
+    public readonly TED_ReturnMessage<Type, E_MVF_UI_Layer> GetLayer = new();
+}
 
 /// <summary>What the trial offer is told, and what it publishes.</summary>
 public sealed class SocketO_LPopupTrialMap : SocketO_BattleStart

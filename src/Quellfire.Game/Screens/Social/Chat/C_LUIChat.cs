@@ -19,6 +19,9 @@ public sealed class SocketI_LUIChat : SocketI_LFriend
 public sealed class SocketO_LUIChat : SocketO_Social
 {
     public readonly TED_CallMessage<List<PlayerInfoLeaderboard>, PlayerInfoLeaderboard?> OnFriendChange = new();
+
+    /// <summary>Fed with the other screens' searches; the chat keeps no search results of its own.</summary>
+    public readonly TED_CallMessage<List<PlayerInfoLeaderboard>, PlayerInfoLeaderboard?> OnSearchFriendChange = new();
     public readonly TED_ValueMessage<string> ChatAccountId = new();
     public readonly TED_ValueMessage<int> ChatType = new();
 

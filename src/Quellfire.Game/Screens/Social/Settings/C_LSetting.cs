@@ -18,9 +18,18 @@ public sealed class SocketI_LSetting : SocketTable
 /// <summary>What the settings publish and answer.</summary>
 public sealed class SocketO_LSetting : SocketO_Layer
 {
+    /// <summary>Served by the hub with the social sign-in's linking; the screen does not call it.</summary>
+    public readonly TED_CallMessage LinkFacebook = new();
+    public readonly TED_CallMessage SwitchAccount = new();
+    public readonly TED_CallMessage Cancel = new();
     public readonly TED_VoidMessage<PopupConfirmEnum, Action?> ShowPopupConfirmWithAction = new();
     public readonly TED_VoidMessage<PopupConfirmEnum> ShowPopupConfirm = new();
+    public readonly TED_VoidMessage<PopupConfirmEnum> ShowPopupSwitch = new();
     public readonly TED_VoidMessage<string> ShowPopupOk = new();
+
+    /// <summary>Served by the hub with the server switch; the screen does not call it.</summary>
+    public readonly TED_CallMessage<string?> SwitchServer = new();
+    public readonly TED_CallMessage UpdatePanel = new();
     public readonly TED_VoidMessage ShowCustomControl = new();
     public readonly TED_VoidMessage ClearAccountData = new();
     public readonly TED_CallMessage<HttpResponse<GetAccountsResponseData>> OnAccountsDataChange = new();

@@ -50,7 +50,11 @@ public sealed partial class C_UIManager
     private void LinkBundleDownload(E_DownloadAssetBundle layer, ScreenLinks links)
     {
         var screen = layer.DownloadAssetBundle.SocketO;
-        links.Namesakes(layer.DownloadAssetBundle.SocketI, screen);
+        // The table is the start-up download's, whose own steps are not this screen's.
+        links.Namesakes(
+            layer.DownloadAssetBundle.SocketI,
+            screen,
+            nameof(screen.SaveDataVersion), nameof(screen.InitAPI), nameof(screen.ShowSelectAccount), nameof(screen.LayerDestroy));
         links.Forward(screen.RequestShow_PopupOK, to: SocketO.ShowPopupOk);
         links.CloseWith(screen, SocketO.HideDownloadAssetBundle);
     }

@@ -107,16 +107,26 @@ public sealed partial class C_UIManager
             menu.ShowCharacterModel, to: [E_Topbar?.C_Topbar?.SocketO.ShowCharacterModel, E_Topbar?.C_Currency?.SocketO.ShowCharacterModel]);
         links.Answer(menu.ShowPopupAction, from: SocketO.ShowPopupOkAction);
         links.Forward(SocketO.OnTicketChanged, to: menu.OnTicketChange);
-        links.Forward(layer.C_ChatHelper?.SocketO.ShowChat, to: SocketO.ShowChat);
-        foreach (var preview in new MenuPreview?[] { layer.C_CharacterRender, layer.C_TurretRender }.OfType<MenuPreview>())
+        links.Forward(layer.C_ChatHelper!.SocketO.ShowChat, to: SocketO.ShowChat);
+        if (layer.C_CharacterRender?.SocketO is { } soldier)
         {
-            links.Namesakes(preview.SocketI, preview.SocketO);
+            links.Namesakes(
+                layer.C_CharacterRender.SocketI,
+                soldier,
+                nameof(soldier.ShowArsenalWithTab), nameof(soldier.OnTurretChanged), nameof(soldier.ShowTurretInfos),
+                nameof(soldier.TpdRotateCharacterListener), nameof(soldier.ShowCharacterModel));
         }
 
-        if (layer.C_LPopupRecommended is { } recommended)
+        if (layer.C_TurretRender?.SocketO is { } turret)
         {
-            LinkEquipment(links, recommended.SocketI, recommended.SocketO);
+            links.Namesakes(
+                layer.C_TurretRender.SocketI,
+                turret,
+                nameof(turret.ShowArsenal), nameof(turret.ShowCharacterInfo), nameof(turret.TpdRotateCharacterListener), nameof(turret.ShowCharacterModel));
         }
+
+        var recommended = layer.C_LPopupRecommended!;
+        LinkEquipment(links, recommended.SocketI, recommended.SocketO, nameof(recommended.SocketO.ShowLoading));
 
         LinkPlayPanel(layer, links);
         Announce(layer);

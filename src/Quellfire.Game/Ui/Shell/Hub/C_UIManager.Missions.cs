@@ -40,7 +40,13 @@ public sealed partial class C_UIManager
 
     public void ShowSelectMode() => Show<E_LBattle>((layer, links) =>
     {
-        links.Namesakes(layer.C_LBattle.SocketI, layer.C_LBattle.SocketO);
+        var screen = layer.C_LBattle.SocketO;
+        links.Namesakes(
+            layer.C_LBattle.SocketI,
+            screen,
+            nameof(SocketI_LBattle.GetEnergy), nameof(SocketI_LBattle.GetFileInfos), nameof(SocketI_LBattle.GetBeachheadProcess),
+            nameof(screen.ShowDownloadAssetBundle), nameof(screen.ShowDownloadAssetBundleStatus), nameof(screen.ShowPopupConfirmWithContentAction),
+            nameof(screen.ShowSelectMap), nameof(screen.ChooseModeAndMap), nameof(screen.HideAndLeaveLobby), nameof(screen.ShowCampaign));
         links.CloseWith(layer.C_LBattle.SocketO, SocketO.HideBattle);
         PushBack(layer, SocketO.HideBattle.Call);
     });
@@ -83,7 +89,7 @@ public sealed partial class C_UIManager
         var opened = Show<E_LPopupListButton>((layer, links) =>
         {
             var popup = layer.C_LPopupListButton;
-            links.Namesakes(popup.SocketI, popup.SocketO);
+            links.Namesakes(popup.SocketI, popup.SocketO, nameof(popup.SocketO.ShowLoading));
             links.Forward(popup.SocketO.ShowPopupConfirmContentAction, to: SocketO.ShowPopupConfirmWithContentAction);
             links.CloseWith(popup.SocketO, SocketO.HidePopupListButton);
         });
@@ -94,25 +100,35 @@ public sealed partial class C_UIManager
 
     public void ShowLobby()
     {
-        if (!Reshow<E_LLobby>(back: HideLobbyConfirm))
+        if (Reshow<E_LLobby>())
         {
-            Show<E_LLobby>((layer, links) =>
-            {
-                links.Namesakes(layer.C_LLobby.SocketI, layer.C_LLobby.SocketO);
-                links.Forward(layer.C_LLobby.SocketO.HideMainMenu, to: SocketO.OnHideMainMenu);
-                links.CloseWith(layer.C_LLobby.SocketO, SocketO.HideLobby);
-                Announce(layer, back: HideLobbyConfirm);
-            });
+            TopbarHideLobby();
+            return;
         }
+
+        Show<E_LLobby>((layer, links) =>
+        {
+            var screen = layer.C_LLobby.SocketO;
+            links.Namesakes(layer.C_LLobby.SocketI, screen, nameof(screen.ShowDownloadAssetBundle), nameof(screen.ShowDownloadAssetBundleStatus));
+            links.Forward(screen.HideMainMenu, to: SocketO.OnHideMainMenu);
+            links.CloseWith(screen, SocketO.HideLobby);
+            Announce(layer);
+            TopbarHideLobby();
+        });
     }
 
     public void ValidateLobby()
     {
-        if (Party.InLobby)
+        if (InLobby())
         {
             ShowLobby();
         }
     }
+
+    /// <summary>Whether the player shares a lobby with somebody: on his own he is in none.</summary>
+    public bool InLobby() => SignalRManager.Instance?.GetUserInLobby() is { Count: > 1 };
+
+    public void LeaveLobby() => SignalRManager.Instance?.LeaveLobby();
 
     public void HideLobby() => HideAndLeaveLobby(true);
 
@@ -127,13 +143,13 @@ public sealed partial class C_UIManager
         Close(layer, Report.BeforeRemoval);
         if (leave)
         {
-            SignalRManager.Instance?.LeaveLobby();
+            LeaveLobby();
         }
     }
 
     private void HideLobbyConfirm()
     {
-        if (Party.InLobby)
+        if (InLobby())
         {
             ShowPopupConfirmWithContentAction(PopupContent.LeaveLobby, HideLobby, TopbarHideLobby);
         }
@@ -148,46 +164,49 @@ public sealed partial class C_UIManager
 
     private void LinkPlayPanel(E_LMainMenu menu, ScreenLinks links)
     {
-        if (menu.C_LBattle is { } panel)
-        {
-            links.Namesakes(panel.SocketI, panel.SocketO);
-            LinkLeaving(panel.SocketO, links);
-            links.Forward(panel.SocketO.HideThis, to: SocketO.OnHideMainMenu);
-            links.Forward(SocketO.OnAccountLevelChange, to: panel.SocketO.UpdatePlayMode);
+        var panel = menu.C_LBattle!;
+        var play = panel.SocketO;
+        links.Namesakes(
+            panel.SocketI,
+            play,
+            nameof(panel.SocketI.GetEnergy), nameof(panel.SocketI.EquipWeapon), nameof(panel.SocketI.GetProfile),
+            nameof(play.TpdRotateCharacterListener), nameof(play.OnWeaponChange), nameof(play.ShowArsenalAccessory),
+            nameof(play.ShowDownloadAssetBundleStatus), nameof(play.ShowLoading));
+        links.Forward(play.HideLoading, to: SocketO.HideLoadingListener);
+        links.Forward(play.HideTopBar, to: SocketO.HideTopbarCall);
+        links.Forward(play.HideThis, to: SocketO.OnHideMainMenu);
+        links.Forward(SocketO.OnAccountLevelChange, to: play.UpdatePlayMode);
 
-            // Browsing these screens changes the chosen mode and map, and the start button must start what the panel shows.
-            links.Forward(SocketO.LayerDestroy, to: layer =>
+        // Browsing these screens changes the chosen mode and map: without a redraw the panel would go on showing the old choice
+        // while its start button starts the new one.
+        links.Forward(SocketO.LayerDestroy, to: layer =>
+        {
+            if (layer is E_LCampaign or E_LSelectMap)
             {
-                if (layer is E_LCampaign or E_LSelectMap)
-                {
-                    panel.SocketO.UpdatePlayMode.Call();
-                }
-            });
-        }
+                play.UpdatePlayMode.Call();
+            }
+        });
 
         if (menu.C_TeamHelper is { } start)
         {
-            LinkStart(start.SocketI, start.SocketO, links);
-            LinkLeaving(start.SocketO, links);
+            // The partner's lobby button shows whenever a partner is in the slot: unlinked, it would be a button that does nothing.
+            LinkStart(start.SocketI, start.SocketO, links, nameof(start.SocketO.ShowDownloadAssetBundleStatus), nameof(start.SocketO.ShowLoading));
+            links.Forward(start.SocketO.HideTopBar, to: SocketO.HideTopbarCall);
             links.Forward(start.SocketO.HideThis, to: SocketO.OnHideMainMenu);
         }
 
-        if (menu.C_LCampaign_RightPanel is { } mission)
-        {
-            var side = mission.SocketO;
-            LinkStart(mission.SocketI, side, links, nameof(side.LayerCreate), nameof(side.LayerReCreate), nameof(side.LayerDestroy));
-        }
+        var mission = menu.C_LCampaign_RightPanel!;
+        var side = mission.SocketO;
+        LinkStart(mission.SocketI, side, links, nameof(side.LayerCreate), nameof(side.LayerReCreate), nameof(side.LayerDestroy), nameof(side.ShowLoading));
     }
 
     /// <summary>Made once the main menu has been announced, which the side panel does not count among the screens that cover it.</summary>
     private void LinkPlayPanelLayers(E_LMainMenu menu, ScreenLinks links)
     {
-        if (menu.C_LCampaign_RightPanel?.SocketO is { } panel)
-        {
-            links.Forward(SocketO.LayerCreate, to: panel.LayerCreate);
-            links.Forward(SocketO.LayerReCreate, to: panel.LayerReCreate);
-            links.Forward(SocketO.LayerDestroy, to: panel.LayerDestroy);
-        }
+        var panel = menu.C_LCampaign_RightPanel!.SocketO;
+        links.Forward(SocketO.LayerCreate, to: panel.LayerCreate);
+        links.Forward(SocketO.LayerReCreate, to: panel.LayerReCreate);
+        links.Forward(SocketO.LayerDestroy, to: panel.LayerDestroy);
     }
 
     private void LinkPvpStart(SocketI_PvpStart requests, SocketO_BattleStart outputs, ScreenLinks links, TED_CallMessage hide)

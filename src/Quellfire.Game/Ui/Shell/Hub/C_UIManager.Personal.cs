@@ -55,15 +55,17 @@ public sealed partial class C_UIManager
 
     public void ShowSetting() => Show<E_LSetting>((layer, links) =>
     {
-        links.Namesakes(layer.C_LSetting.SocketI, layer.C_LSetting.SocketO);
-        links.CloseWith(layer.C_LSetting.SocketO, HideSetting);
+        var screen = layer.C_LSetting.SocketO;
+        links.Namesakes(layer.C_LSetting.SocketI, screen, nameof(screen.ShowPopupConfirm), nameof(screen.Cancel), nameof(screen.ShowLoading));
+        links.Forward(screen.ShowPopupConfirm, to: SocketO.PopupConfirm);
+        links.CloseWith(screen, SocketO.HideSetting);
         Announce(layer, back: HideSetting);
     });
 
     public void HideSetting() => Close<E_LSetting>(Report.BeforeRemoval);
 
     public void ShowCustomControl() =>
-        Show<E_LCustomControl>((layer, links) => links.CloseWith(layer.Object.Get<C_LCustomControl>().SocketO, HideCustomControl));
+        Show<E_LCustomControl>((layer, links) => links.CloseWith(layer.Object.Get<C_LCustomControl>().SocketO, SocketO.HideCustomControl));
 
     public void HideCustomControl() => Close<E_LCustomControl>();
 }

@@ -19,7 +19,8 @@ public sealed partial class C_UIManager
         {
             Show<E_LUIChat>((layer, links) =>
             {
-                LinkSocial(layer, layer.C_LUIChat, links, SocketO.HideChat, HideChat, then: () => OpenChannel(layer));
+                var chat = layer.C_LUIChat.SocketI;
+                LinkSocial(layer, layer.C_LUIChat, links, SocketO.HideChat, HideChat, () => OpenChannel(layer), nameof(chat.AddFriend), nameof(chat.UnFriend));
             });
         }
 
@@ -31,10 +32,11 @@ public sealed partial class C_UIManager
     /// <param name="close">The hub's command that closes the screen.</param>
     /// <param name="hide">What the back key runs.</param>
     /// <param name="then">Runs once the screen is linked, before it is reported.</param>
+    /// <param name="unasked">Requests of the screen that the hub leaves unanswered.</param>
     private void LinkSocial(
-        E_SocialLayer layer, SocialScreen screen, ScreenLinks links, TED_CallMessage close, Action hide, Action? then = null)
+        E_SocialLayer layer, SocialScreen screen, ScreenLinks links, TED_CallMessage close, Action hide, Action? then = null, params string[] unasked)
     {
-        links.Namesakes(screen.Inputs, screen.Outputs, except: nameof(SocketO_LFriend.ShowLobby));
+        links.Namesakes(screen.Inputs, screen.Outputs, [nameof(SocketO_LFriend.ShowLobby), .. unasked]);
         links.Forward(screen.Outputs.ShowPopupOK, to: SocketO.ShowPopupOk);
         links.CloseWith(screen.Outputs, close);
         then?.Invoke();

@@ -1,0 +1,97 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>What the hub links of the main menu's parts and of the screens on the way to a battle, on their real templates.</summary>
+public sealed class MenuScreenLinkTests()
+    : ShellTest(new MainMenuScreen(), new SpareScreens(), new SettingsScreen(), new PlayerScreens(), new LobbyScreens())
+{
+    /// <summary>The overlay that covers a wait goes up and down only for the parts whose links name it.</summary>
+    [Theory]
+    [InlineData("main menu", 1, 1)]
+    [InlineData("play panel", 0, 1)]
+    [InlineData("start routine", 0, 0)]
+    [InlineData("mission panel", 0, 0)]
+    [InlineData("recommended gear", 0, 0)]
+    [InlineData("mode screen", 1, 1)]
+    [InlineData("player popup", 0, 0)]
+    [InlineData("lobby", 1, 1)]
+    [InlineData("settings", 0, 0)]
+    [InlineData("chat", 1, 1)]
+    public void OnlyTheLinkedPartsRaiseAndLowerTheLoadingOverlay(string part, int raised, int lowered)
+    {
+        var outputs = Outputs(part);
+        var (raises, lowers) = (0, 0);
+        Hub.SocketO.ShowLoadingListener.Register(() => raises++);
+        Hub.SocketO.HideLoadingListener.Register(() => lowers++);
+
+        outputs.ShowLoading.Publish();
+        outputs.HideLoading.Publish();
+        Assert.Equal((raised, lowered), (raises, lowers));
+    }
+
+    [Fact]
+    public void TheSettingsAskTheirQuestionByReasonAndHandTheSignInAndServerToTheHub()
+    {
+        var settings = Opened<E_LSetting>(Hub.ShowSetting).C_LSetting.SocketO;
+        List<string> heard = [];
+        Hub.SocketO.PopupConfirm.Register(reason => heard.Add($"asked {reason}"));
+        Hub.SocketO.ShowPopupConfirm.Register(reason => heard.Add($"shown {reason}"));
+        Hub.SocketO.LinkFacebook.Register(() => heard.Add("linked"));
+        Hub.SocketO.SwitchServer.Register(server => heard.Add($"switched to {server}"));
+
+        settings.ShowPopupConfirm.Publish(PopupConfirmEnum.QuitGame);
+        settings.LinkFacebook.Call();
+        settings.SwitchServer.Call("staging");
+        Assert.Equal([$"asked {PopupConfirmEnum.QuitGame}", "linked", "switched to staging"], heard);
+    }
+
+    [Fact]
+    public void TheChatHearsOfSearchesAndLeavesFriendshipsToTheFriendList()
+    {
+        var chat = Opened<E_LUIChat>(() => Hub.ShowChat("", 1)).C_LUIChat;
+        PlayerInfoLeaderboard found = new() { AccountId = "found" };
+        PlayerInfoLeaderboard? heard = null;
+        chat.SocketO.OnSearchFriendChange.Register((_, row) => heard = row);
+
+        Hub.SocketO.OnSearchFriendChange.Publish([found], found);
+        Assert.Same(found, heard);
+        Assert.Equal(
+            [$"{nameof(C_LUIChat)}.SocketI.{nameof(chat.SocketI.AddFriend)}", $"{nameof(C_LUIChat)}.SocketI.{nameof(chat.SocketI.UnFriend)}"],
+            Sockets.Unconnected(chat).Where(socket => socket.Contains("Friend", StringComparison.Ordinal) && socket.Contains(".SocketI.", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void TheLobbyAsksNothingOfTheDownloads()
+    {
+        var lobby = Opened<E_LLobby>(Hub.ShowLobby).C_LLobby.SocketO;
+        var downloads = 0;
+        Hub.SocketO.ShowDownloadAssetBundle.Register((_, _) => downloads++);
+        Hub.SocketO.ShowDownloadAssetBundleStatus.Register((_, _, _) => downloads++);
+
+        lobby.ShowDownloadAssetBundle.Publish("map", null);
+        lobby.ShowDownloadAssetBundleStatus.Publish("map", true, null);
+        Assert.Equal(0, downloads);
+    }
+
+    private SocketO_Layer Outputs(string part) => part switch
+    {
+        "main menu" => Opened<E_LMainMenu>(Hub.ShowMainMenu).C_LMainMenu.SocketO,
+        "play panel" => Opened<E_LMainMenu>(Hub.ShowMainMenu).C_LBattle!.SocketO,
+        "start routine" => Opened<E_LMainMenu>(Hub.ShowMainMenu).C_TeamHelper!.SocketO,
+        "mission panel" => Opened<E_LMainMenu>(Hub.ShowMainMenu).C_LCampaign_RightPanel!.SocketO,
+        "recommended gear" => Opened<E_LMainMenu>(Hub.ShowMainMenu).C_LPopupRecommended!.SocketO,
+        "mode screen" => Opened<E_LBattle>(Hub.ShowSelectMode).C_LBattle.SocketO,
+        "player popup" => Opened<E_LPopupListButton>(() => Hub.ShowPopupListButton(new(), default)).C_LPopupListButton.SocketO,
+        "lobby" => Opened<E_LLobby>(Hub.ShowLobby).C_LLobby.SocketO,
+        "settings" => Opened<E_LSetting>(Hub.ShowSetting).C_LSetting.SocketO,
+        _ => Opened<E_LUIChat>(() => Hub.ShowChat("", 1)).C_LUIChat.SocketO,
+    };
+
+    private T Opened<T>(Action show) where T : E_MVF_UI_Layer
+    {
+        show();
+        return Hub.Find<T>()!;
+    }
+}
