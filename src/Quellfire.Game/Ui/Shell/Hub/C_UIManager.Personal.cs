@@ -6,7 +6,7 @@ public sealed partial class C_UIManager
     public void ShowMailBox() => Show<E_LMailBox>((layer, links) =>
     {
         links.Namesakes(layer.C_LMailBox.SocketI, layer.C_LMailBox.SocketO);
-        links.CloseWith(layer.C_LMailBox.SocketO, HideMailBox);
+        links.CloseWith(layer.C_LMailBox.SocketO, SocketO.HideMailBox);
         Announce(layer, back: HideMailBox);
     });
 
