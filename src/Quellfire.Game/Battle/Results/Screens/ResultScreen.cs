@@ -25,9 +25,6 @@ public abstract partial class ResultScreen : LinkedComponent
 
     public required E_UserInfo E_UserInfo;
 
-    /// <summary>The level-up popup that is open, on the screens that claim the reward of a level.</summary>
-    public E_LPopupLevel? E_LPopupLevelUp;
-
     /// <summary>The labels that are counting, with the value that the latest count-up of each is heading for.</summary>
     private readonly Dictionary<Label, int> counting = [];
 
@@ -41,6 +38,9 @@ public abstract partial class ResultScreen : LinkedComponent
     public E_LPopupConfirm? E_LPopupConfirm => Popups.E_LPopupConfirm;
 
     public E_LPopupReward? E_LPopupReward => Popups.E_LPopupReward;
+
+    /// <summary>The level-up popup that is open, on the screens that claim the reward of a level.</summary>
+    public E_LPopupLevel? E_LPopupLevelUp => Popups.E_LPopupLevelUp;
 
     protected ResultScreen() => (TimeStep, TimeShow, ExecuteOnMainThread) = (0.05f, 2, new());
 
@@ -174,7 +174,7 @@ public abstract partial class ResultScreen : LinkedComponent
         // in it for a level that had been celebrated already.
         if (this.Exists() && reply?.Data is { QuantityReward.Count: > 0 } level)
         {
-            E_LPopupLevelUp = Popups.ShowPopupLevelUp(level.QuantityReward, level.NewLevel);
+            Popups.ShowPopupLevelUp(level.QuantityReward, level.NewLevel);
             C_DataManager.StaticUpdateExpAndLevel(level.NewExp, level.NewLevel);
         }
     }
