@@ -33,7 +33,10 @@ public abstract class MissionResultScreen : ResultScreen
 
     protected override bool CheckRatedApp() => E_UserInfo.C_UserInfo.GetRate();
 
-    protected override void HideLoadingError() => LoadMenu();
+    /// <summary>The overlay has been up for too long.</summary>
+    protected void HideLoadingError() => LoadMenu();
+
+    protected override void OnLoadingMade(C_LLoading? overlay) => overlay?.SocketO.HideThis.AddListener(HideLoadingError);
 
     protected override void OnEnable()
     {

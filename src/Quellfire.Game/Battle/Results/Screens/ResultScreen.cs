@@ -187,7 +187,7 @@ public abstract partial class ResultScreen : LinkedComponent
     {
         if (!loadingLayer.Exists() && (loadingLayer = Popups.GetLayer("E_LLoading")) is not null)
         {
-            loadingLayer.Find<C_LLoading>()?.SocketO.HideThis.AddListener(HideLoadingError);
+            OnLoadingMade(loadingLayer.Find<C_LLoading>());
         }
 
         loadingLayer?.Active = true;
@@ -195,8 +195,8 @@ public abstract partial class ResultScreen : LinkedComponent
 
     protected void HideLoading() => loadingLayer?.Active = false;
 
-    /// <summary>The overlay has been up for too long.</summary>
-    protected virtual void HideLoadingError()
+    /// <summary>What a screen makes of the overlay's own time-out; the overlay is made once.</summary>
+    protected virtual void OnLoadingMade(C_LLoading? overlay)
     {
     }
 }
