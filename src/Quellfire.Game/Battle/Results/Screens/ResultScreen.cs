@@ -69,8 +69,11 @@ public abstract partial class ResultScreen : LinkedComponent
     {
         // The reports of the last kills may still be waiting for their popups; uncounted, they were missing from the reward.
         Medals.CountPending();
-        Show();
+        OnFirstShown();
     }
+
+    /// <summary>What the first switch-on of the screen's life does.</summary>
+    protected virtual void OnFirstShown() => Show();
 
     protected override void OnEnable()
     {
@@ -132,12 +135,14 @@ public abstract partial class ResultScreen : LinkedComponent
         var ticking = label.Object.Find<AudioSource>();
         ticking?.Play();
         counting[label] = to;
-        for (var (current, elapsed) = (from, 0f); elapsed < TimeShow && current < to; elapsed += TimeStep)
+        for (var (current, elapsed) = (from, 0f); elapsed < TimeShow && current < to && label.Exists(); elapsed += TimeStep)
         {
             current += step;
             label.Text = $"{current}";
             yield return Wait.Seconds(TimeStep);
-            if (!counting.ContainsKey(label) || !label.Exists())
+
+            // Spectating has written the end values already.
+            if (!counting.ContainsKey(label))
             {
                 yield break;
             }
@@ -149,7 +154,11 @@ public abstract partial class ResultScreen : LinkedComponent
         }
 
         ticking?.Stop();
-        label.Text = Final(to);
+        if (label.Exists())
+        {
+            label.Text = Final(to);
+        }
+
         finish?.Invoke();
     }
 
