@@ -37,6 +37,7 @@ internal sealed class ControlPanel
         Team = TeamPanels.Partners(vitals, Control.HPSliderController.Object.Parent!, boosters);
         WeaponBar = WeaponBars.Full(layout.changeWeapon = ControlSpots.Weapons.Box(root));
         Skills = SkillPanel.Build(root, layout, Control.UIMoreDamage.fireImages);
+        HoldLayout(Control, Skills);
         (SensitiveJoystickLeft, SensitiveJoystickRight) = (layout.moveControls.Object, layout.move2Controls.Object);
         (Booster, Crouch, WeaponManager) = (booster.Object, Control.crouchButton.Object, WeaponBar.Object);
 
@@ -121,6 +122,40 @@ internal sealed class ControlPanel
         return area.Add<UITouchPad>();
     }
 
+    /// <summary>The panel holds its movable elements, and the skill badges in the order of the skills.</summary>
+    private void HoldLayout(UIControl control, UISkill skills)
+    {
+        control.zooms = layout.zooms;
+        control.zoomXs = layout.zoomXs;
+        control.healthKits = layout.healthKits;
+        control.moveControls = layout.moveControls;
+        control.move2Controls = layout.move2Controls;
+        control.fireControls = layout.fireControls;
+        control.fire2Controls = layout.fire2Controls;
+        control.fire3Controls = layout.fire3Controls;
+        control.fireRocketControls = layout.fireRocketControls;
+        control.crouch = layout.crouch;
+        control.changeWeapon = layout.changeWeapon;
+        control.top3Skill = layout.top3Skill;
+        control.skill1 = layout.skill1;
+        control.skill2 = layout.skill2;
+        control.skill3 = layout.skill3;
+        control.skill4 = layout.skill4;
+        control.callSupport = layout.callSupport;
+        control.skill = layout.skill;
+        var badges = skills.symbols.Select(badge => badge.Get<RectLayout>()).ToArray();
+        control.headShotSkill = badges[0];
+        control.eyeShotSkill = badges[1];
+        control.birdShotSkill = badges[2];
+        control.heartShotSkill = badges[3];
+        control.revengerSkill = badges[4];
+        control.mulKillSkill = badges[5];
+        control.top1Skill = badges[6];
+        control.top2Skill = badges[7];
+        control.hit3Skill = badges[9];
+        control.wallSkill = badges[10];
+    }
+
     private UIControl BuildControl(Component vitals, Component boosters, Image[] fireImages)
     {
         var health = vitals.Plate("LoneHealth", 300, 56).At(Align.BottomLeft, Space.Margin, Space.Margin);
@@ -149,7 +184,6 @@ internal sealed class ControlPanel
         cast.Icon(Icons.Pulse, 18, Palette.Good).At(Align.TopLeft, 12, 7);
         return new UIControl
         {
-            layout = layout,
             settingButton = root.HudButton(Icons.Settings, Key.Escape, Space.Control).At(Align.TopRight, Space.Margin, Space.Margin),
             HPSliderController = bar,
             healthText = bar.Number(TextSize.Button).Shadowed().Says("100/100").Sized(100, 28).Above(),

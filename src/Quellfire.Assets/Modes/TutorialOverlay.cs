@@ -29,7 +29,7 @@ internal static class TutorialOverlay
     /// <summary>Comes after the result screens, since its last step points at one of their buttons.</summary>
     public static void Add(BattleScreen screen)
     {
-        var (control, layout) = (screen.Hub.UIControl, screen.Hub.UIControl.layout);
+        var control = screen.Hub.UIControl;
         var layer = screen.Results.Box(nameof(UITutorial));
         screen.BulletCameraOverlay.uiTutorial = layer.Fader();
 
@@ -45,7 +45,7 @@ internal static class TutorialOverlay
             TargetArenaCircle = Spot(layer, "ControlHole"),
             emptyRectTransform = nowhere,
             aimRectTransform = Over(layer, control.aimButton),
-            fire2RectTransform = Over(layer, layout.fireControls!, layout.fire2Controls!),
+            fire2RectTransform = Over(layer, control.fireControls!, control.fire2Controls!),
             healthKitRectTransform = Over(layer, control.healthKitButton),
             waitBandageRectTransform = Over(layer, control.ItemLoading.Get<RectLayout>()),
             finderRectTransform = Over(layer, control.radarButton),
@@ -54,12 +54,12 @@ internal static class TutorialOverlay
             effectTransform = Pointer(nowhere),
             tutObjs = [.. Enumerable.Range(0, TutorialPanel.Count).Select(index => Instruction(layer, index))],
             skipButton = layer.SkipButton("tutorial_skip").Named("SkipTutorial").At(Align.TopRight, Space.Margin, 96),
-            moveObj = layout.moveControls!.Object,
+            moveObj = control.moveControls!.Object,
             touchObj = control.Object.FindChild(nameof(LookPad)),
-            toolGroupObj = layout.healthKits!.Object,
+            toolGroupObj = control.healthKits!.Object,
             healthBarObj = control.HPSliderController.Object,
             zoomnObj = control.aimButton.Object,
-            fireObj = [layout.fireControls!.Object, layout.fire2Controls!.Object],
+            fireObj = [control.fireControls!.Object, control.fire2Controls!.Object],
             uiControl = screen.Hub.canvasGroup_UIControl,
         });
     }

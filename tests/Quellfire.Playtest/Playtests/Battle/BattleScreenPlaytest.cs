@@ -145,7 +145,7 @@ public sealed class BattleScreenPlaytest : Playtest
         Step("Editing the layout");
         Click("Edit");
         var copy = Find<C_LCustomControl>().layout.zooms!;
-        var before = Control.layout.zooms!.AnchoredPosition;
+        var before = Control.zooms!.AnchoredPosition;
         Drag(copy, new(-160, 120));
         Drag("SizeSlider", new(60, 0));
         Check(!Input.CursorCaptured);
@@ -156,7 +156,7 @@ public sealed class BattleScreenPlaytest : Playtest
         Until(() => CanClick("Resume"));
         Press(Key.Escape);
         Seconds(1.5f);
-        var scope = Control.layout.zooms;
+        var scope = Control.zooms;
         Check(Vector2.Distance(scope.AnchoredPosition, before) > 100 && scope.Object.LocalScale.X > 1.2f, "the battle follows the editor");
         CheckEqual(left - 1, hub.UITime.OnGetLifeTime());
         Share("scope", LayoutOf(scope));
@@ -209,7 +209,7 @@ public sealed class BattleScreenPlaytest : Playtest
         UntilLoggedIn();
         Step("The layout after a restart, among players");
         Enter(ModeType.SoloDeathMatchPVP);
-        CheckEqual(Receive<string>("scope"), LayoutOf(Control.layout.zooms!));
+        CheckEqual(Receive<string>("scope"), LayoutOf(Control.zooms!));
 
         Step("Chatting");
         Press(Key.Enter);

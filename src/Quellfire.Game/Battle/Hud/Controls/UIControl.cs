@@ -8,7 +8,35 @@ namespace Quellfire.Game;
 /// </summary>
 public sealed partial class UIControl : BattlePanel, IDisposable
 {
-    public required MovableControls layout;
+    /// <summary>The movable elements; the skill badges other than those of the saved layout are held for the scene.</summary>
+    public RectLayout? zooms;
+    public RectLayout? zoomXs;
+    public RectLayout? healthKits;
+    public RectLayout? moveControls;
+    public RectLayout? move2Controls;
+    public RectLayout? fireControls;
+    public RectLayout? fire2Controls;
+    public RectLayout? fire3Controls;
+    public RectLayout? fireRocketControls;
+    public RectLayout? crouch;
+    public RectLayout? changeWeapon;
+    public RectLayout? headShotSkill;
+    public RectLayout? eyeShotSkill;
+    public RectLayout? birdShotSkill;
+    public RectLayout? heartShotSkill;
+    public RectLayout? revengerSkill;
+    public RectLayout? mulKillSkill;
+    public RectLayout? top1Skill;
+    public RectLayout? top2Skill;
+    public RectLayout? top3Skill;
+    public RectLayout? hit3Skill;
+    public RectLayout? wallSkill;
+    public RectLayout? skill1;
+    public RectLayout? skill2;
+    public RectLayout? skill3;
+    public RectLayout? skill4;
+    public RectLayout? callSupport;
+    public RectLayout? skill;
 
     /// <summary>The stick and fire button of the left-hand arrangement, then those of the right-hand one.</summary>
     public SceneObject[] ControllGroups = [];
@@ -50,7 +78,30 @@ public sealed partial class UIControl : BattlePanel, IDisposable
     private Wait? wait;
 
     private List<Joystick> Sticks =>
-        [.. new[] { layout.moveControls, layout.move2Controls }.Select(rect => rect?.Object.FindInParents<Joystick>()).OfType<Joystick>()];
+        [.. new[] { moveControls, move2Controls }.Select(rect => rect?.Object.FindInParents<Joystick>()).OfType<Joystick>()];
+
+    /// <summary>The elements that the player may move, resize and fade, with the keys they are stored under.</summary>
+    private MovableControls SavedLayout => new()
+    {
+        zooms = zooms,
+        zoomXs = zoomXs,
+        healthKits = healthKits,
+        moveControls = moveControls,
+        move2Controls = move2Controls,
+        fireControls = fireControls,
+        fire2Controls = fire2Controls,
+        fire3Controls = fire3Controls,
+        fireRocketControls = fireRocketControls,
+        crouch = crouch,
+        changeWeapon = changeWeapon,
+        top3Skill = top3Skill,
+        skill1 = skill1,
+        skill2 = skill2,
+        skill3 = skill3,
+        skill4 = skill4,
+        callSupport = callSupport,
+        skill = skill,
+    };
 
     public bool GetSetting() => settingObj?.ActiveInHierarchy == true;
 
@@ -149,7 +200,7 @@ public sealed partial class UIControl : BattlePanel, IDisposable
 
     public void LoadPlayUIFromSaved()
     {
-        layout.LoadPlayUIFromSaved();
+        SavedLayout.LoadPlayUIFromSaved();
         ActiveControllGroups(true);
     }
 

@@ -33,7 +33,10 @@ public abstract class MissionResultScreen : ResultScreen
 
     protected override bool CheckRatedApp() => E_UserInfo.C_UserInfo.GetRate();
 
-    protected override void HideLoadingError() => LoadMenu();
+    /// <summary>The overlay has been up for too long.</summary>
+    protected void HideLoadingError() => LoadMenu();
+
+    protected override void OnLoadingMade(C_LLoading? overlay) => overlay?.SocketO.HideThis.AddListener(HideLoadingError);
 
     protected override void OnEnable()
     {
@@ -82,7 +85,13 @@ public abstract class MissionResultScreen : ResultScreen
         }
     }
 
-    protected override void ShowX2(float displayScale, int moreCash) => SetTotalCash(CountUpDoubled(displayScale, moreCash), effect: true);
+    protected override void ShowX2(float displayScale, int moreCash)
+    {
+        if (UIBattleMedalManager.Instance is not null)
+        {
+            SetTotalCash(CountUpDoubled(displayScale, moreCash), effect: true);
+        }
+    }
 
     /// <summary>Whether the account level reaches the least level of a range; never without a range.</summary>
     protected static bool CheckLevelLock(RangeConfig? range) => range is not null && Player.AccountLevel >= range.Min;

@@ -277,7 +277,9 @@ public abstract partial class ResultScreen
         rewardButton?.Object.Active = false;
         WithdrawVideoOffer();
         ShowX2(scale, moreCash);
-        if (!CheckRatedApp())
+
+        // Without the medal manager the doubling shows nothing, and asks nothing either.
+        if (UIBattleMedalManager.Instance is not null && !CheckRatedApp())
         {
             Popups.ShowRatingApp(E_UserInfo.C_UserInfo);
         }

@@ -25,9 +25,6 @@ public abstract partial class ResultScreen : LinkedComponent
 
     public required E_UserInfo E_UserInfo;
 
-    /// <summary>The level-up popup that is open, on the screens that claim the reward of a level.</summary>
-    public E_LPopupLevel? E_LPopupLevelUp;
-
     /// <summary>The labels that are counting, with the value that the latest count-up of each is heading for.</summary>
     private readonly Dictionary<Label, int> counting = [];
 
@@ -41,6 +38,9 @@ public abstract partial class ResultScreen : LinkedComponent
     public E_LPopupConfirm? E_LPopupConfirm => Popups.E_LPopupConfirm;
 
     public E_LPopupReward? E_LPopupReward => Popups.E_LPopupReward;
+
+    /// <summary>The level-up popup that is open, on the screens that claim the reward of a level.</summary>
+    public E_LPopupLevel? E_LPopupLevelUp => Popups.E_LPopupLevelUp;
 
     protected ResultScreen() => (TimeStep, TimeShow, ExecuteOnMainThread) = (0.05f, 2, new());
 
@@ -69,8 +69,11 @@ public abstract partial class ResultScreen : LinkedComponent
     {
         // The reports of the last kills may still be waiting for their popups; uncounted, they were missing from the reward.
         Medals.CountPending();
-        Show();
+        OnFirstShown();
     }
+
+    /// <summary>What the first switch-on of the screen's life does.</summary>
+    protected virtual void OnFirstShown() => Show();
 
     protected override void OnEnable()
     {
@@ -132,12 +135,14 @@ public abstract partial class ResultScreen : LinkedComponent
         var ticking = label.Object.Find<AudioSource>();
         ticking?.Play();
         counting[label] = to;
-        for (var (current, elapsed) = (from, 0f); elapsed < TimeShow && current < to; elapsed += TimeStep)
+        for (var (current, elapsed) = (from, 0f); elapsed < TimeShow && current < to && label.Exists(); elapsed += TimeStep)
         {
             current += step;
             label.Text = $"{current}";
             yield return Wait.Seconds(TimeStep);
-            if (!counting.ContainsKey(label) || !label.Exists())
+
+            // Spectating has written the end values already.
+            if (!counting.ContainsKey(label))
             {
                 yield break;
             }
@@ -149,7 +154,11 @@ public abstract partial class ResultScreen : LinkedComponent
         }
 
         ticking?.Stop();
-        label.Text = Final(to);
+        if (label.Exists())
+        {
+            label.Text = Final(to);
+        }
+
         finish?.Invoke();
     }
 
@@ -174,7 +183,7 @@ public abstract partial class ResultScreen : LinkedComponent
         // in it for a level that had been celebrated already.
         if (this.Exists() && reply?.Data is { QuantityReward.Count: > 0 } level)
         {
-            E_LPopupLevelUp = Popups.ShowPopupLevelUp(level.QuantityReward, level.NewLevel);
+            Popups.ShowPopupLevelUp(level.QuantityReward, level.NewLevel);
             C_DataManager.StaticUpdateExpAndLevel(level.NewExp, level.NewLevel);
         }
     }
@@ -187,7 +196,7 @@ public abstract partial class ResultScreen : LinkedComponent
     {
         if (!loadingLayer.Exists() && (loadingLayer = Popups.GetLayer("E_LLoading")) is not null)
         {
-            loadingLayer.Find<C_LLoading>()?.SocketO.HideThis.AddListener(HideLoadingError);
+            OnLoadingMade(loadingLayer.Find<C_LLoading>());
         }
 
         loadingLayer?.Active = true;
@@ -195,8 +204,8 @@ public abstract partial class ResultScreen : LinkedComponent
 
     protected void HideLoading() => loadingLayer?.Active = false;
 
-    /// <summary>The overlay has been up for too long.</summary>
-    protected virtual void HideLoadingError()
+    /// <summary>What a screen makes of the overlay's own time-out; the overlay is made once.</summary>
+    protected virtual void OnLoadingMade(C_LLoading? overlay)
     {
     }
 }

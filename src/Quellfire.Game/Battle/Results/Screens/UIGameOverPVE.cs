@@ -48,14 +48,14 @@ public sealed class UIGameOverPVE : MissionResultScreen
 
     public int GetCurrentTotalExp() => getTotalExp;
 
-    protected override void Show()
+    protected override void OnFirstShown()
     {
         // Copied from the player record, this was the next stage whenever the winning result's reply came before the screen: the
         // line named, and a rematch replayed, a stage that was not played. The medal manager keeps the one chosen for the battle.
         CurrentPveScore = Medals.CampaignStage;
         SoundManager.StopSound();
         ShowName();
-        ShowStatistics();
+        Show();
         if (Player.LevelNtf)
         {
             LevelUpReward();
@@ -75,7 +75,7 @@ public sealed class UIGameOverPVE : MissionResultScreen
     }
 
     /// <summary>The figures and the reward lines, at once and as earned; then the bosses, one kind after another.</summary>
-    private void ShowStatistics()
+    protected override void Show()
     {
         textRank?.Text = $"#{UILeaderboard.myRank}";
         textKill?.Text = $"{Medals.GetKill()}";

@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>The result screens of battles between players: scaled reward lines that count up, a rematch, and spectating.</summary>
-public abstract class VersusResultScreen : ResultScreen
+public abstract class VersusResultScreen : ResultScreen, IDisposable
 {
     public readonly TED_ReturnMessage<RoomPlayer?> SocketI_GetFriendPlayer = new();
     public readonly TED_VoidMessage SocketO_ShowSpectate = new();
@@ -18,7 +18,8 @@ public abstract class VersusResultScreen : ResultScreen
 
     protected abstract bool AllowsRematch { get; }
 
-    public void Dispose() => Sockets.Release(this);
+    /// <summary>Lets go of whatever the battle wired to the screen's messages.</summary>
+    public virtual void Dispose() => Sockets.Release(this);
 
     protected override void OnEnable()
     {

@@ -30,7 +30,7 @@ public sealed class ControlTests : HudTest
         StoredSettings.SetString(PlayerPrefKey.MoveControl.Position, MovableControls.SerializeVector2(saved.X, saved.Y));
         Begin();
         Config.SetToggleFixedJoystick(follows);
-        var stick = Control.layout.moveControls!;
+        var stick = Control.moveControls!;
 
         InputFeed.TouchAt(0, stick.Object.Position.AsVector2() + new Vector2(20, 0));
         Step(2);
@@ -357,8 +357,8 @@ public sealed class ControlTests : HudTest
         StoredSettings.SetString("fireControlPosition", position);
         StoredSettings.SetString("fireControlScale", scale);
         Begin();
-        var fire = Control.layout.fireControls!;
-        var authored = new BattleScreen().Hub.UIControl.layout.fireControls!;
+        var fire = Control.fireControls!;
+        var authored = new BattleScreen().Hub.UIControl.fireControls!;
         Assert.Equal(moves ? new(-250.5f, 120) : authored.AnchoredPosition, fire.AnchoredPosition);
         Assert.Equal(size, fire.Object.LocalScale.X);
     }

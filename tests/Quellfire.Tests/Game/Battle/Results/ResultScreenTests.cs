@@ -350,6 +350,51 @@ public sealed class ResultScreenTests : HudTest
         Assert.Equal(counted, recorder.Events.Contains(QuellfireAnalytics.EventName.AdClick));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachOkPopupOverAResultScreenCanBeClosedWhicheverGoesFirst(bool olderFirst)
+    {
+        Begin(ModeType.DeathMatchPVP, whole: true);
+        var screen = Hub.UIGameOver!;
+        screen.Object.Active = true;
+        Step();
+        var popups = new ResultPopups(screen);
+        popups.ShowPopupOk("first");
+        popups.ShowPopupOk("second");
+        Step();
+
+        List<string> open = [];
+        foreach (var _ in new[] { 0, 1 })
+        {
+            var shown = Scenes.FindAll<C_LPopupOk>();
+            shown.Single(popup => popup.txt_Content.Text == (olderFirst ^ open.Count == 1 ? "first" : "second")).btn_Close.Clicked.Invoke();
+            Step(2);
+            open.Add(string.Join(",", Scenes.FindAll<C_LPopupOk>().Select(popup => popup.txt_Content.Text)));
+        }
+
+        Assert.Equal([olderFirst ? "second" : "first", ""], open);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADisposedVersusScreenNoLongerBringsUpTheSpectatePanel(bool disposed)
+    {
+        Begin(ModeType.TeamDeathMatchPVP, whole: true);
+        var screen = Hub.UIGameOver!;
+        Hub.UISpectate.Object.Active = false;
+        if (disposed)
+        {
+            screen.Dispose();
+        }
+
+        screen.SocketO_ShowSpectate.Publish();
+        Step();
+
+        Assert.Equal(!disposed, Hub.UISpectate.Object.Active);
+    }
+
     /// <summary>The texts are read once the catalog is loaded.</summary>
     private static string Text(string name) => name switch
     {
