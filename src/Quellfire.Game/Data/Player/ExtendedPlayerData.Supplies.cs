@@ -39,6 +39,8 @@ public sealed partial class ExtendedPlayerData
             return true;
         }
 
+        // A refused shot leaves the count at zero rather than below it. Below zero, a launcher held down on an empty tube would
+        // sink it further every frame, and the rockets of the next pickup would only pay off that debt: the player would lose them.
         if (Rounds(weaponId, ammoType) is not { } rounds || rounds[ammoType] < 1)
         {
             return false;
@@ -95,8 +97,18 @@ public sealed partial class ExtendedPlayerData
     {
     }
 
+    /// <summary>The server's word on a pickup changes nothing here: the battle has counted it already.</summary>
+    public static void OnAddBoosterSuccess(HttpResponse<AddBoosterResponseData>? reply)
+    {
+    }
+
     private static void AddTicketAsync(int ticketId, int amount, bool isPve) =>
-        Future.Run(() => C_DataManager.AddTicket(ticketId, amount, isPve), onError: OnAddTicketError);
+        Future.Run(() => C_DataManager.AddTicket(ticketId, amount, isPve), OnAddTicketSuccess, OnAddTicketError);
+
+    /// <summary>The store books the ticket; this battle does not use it.</summary>
+    public static void OnAddTicketSuccess(HttpResponse<AddTicketResponseData>? reply)
+    {
+    }
 
     private static void OnAddTicketError(Exception error)
     {
@@ -116,7 +128,21 @@ public sealed partial class ExtendedPlayerData
     {
     }
 
+    /// <summary>The pickup is counted by the reply's own step; nothing is left to do after it.</summary>
+    public static void OnAddAmmoSuccess(HttpResponse<AddAmmoResponseData>? reply)
+    {
+    }
+
+    // The round has left already: whatever the server says about it, the battle does not wait for it.
     private static void UseAmmoAsync(int weaponId, int ammoType) => Future.Run(() => C_ApiManager.UseAmmo(weaponId, ammoType));
+
+    public static void OnUseAmmoSuccess(HttpResponse<UseAmmoResponseData>? reply)
+    {
+    }
+
+    public static void OnUseAmmoError(Exception error)
+    {
+    }
 
     private void ForgetSupporterAttributes() =>
         repairKitAttribute = armySupportAttribute = helicopterSupportAttribute = napalmStrikeAttribute = airDropAttribute = null;
@@ -124,6 +150,8 @@ public sealed partial class ExtendedPlayerData
     private Dictionary<int, int>? Rounds(int weaponId, int ammoType) =>
         WeaponDatas?.Find(weapon => weapon.WeaponId == weaponId)?.AmmoAmount is { } rounds && rounds.ContainsKey(ammoType) ? rounds : null;
 
+    // A refused use leaves the count where it was, not below zero: the next kit picked up would otherwise only pay off the debt,
+    // and the player would lose it.
     private bool Use(ref int count, int amount, BoosterType booster)
     {
         if (count < amount)

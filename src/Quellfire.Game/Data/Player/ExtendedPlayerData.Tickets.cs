@@ -51,6 +51,7 @@ public sealed partial class ExtendedPlayerData
     };
 
     /// <summary>The ids of the tickets that this battle's bosses have used up.</summary>
+    /// <remarks>A battle without its record of bosses has used up none: asking each ticket about a missing record would throw.</remarks>
     public List<int> GetSpendTicket() => IsDeathMatchPVE && Config.PlayerStats?.BossInfo is { } bosses
         ? [.. EquippedTickets(ConfigDataHelper.GetTicketSniper()).Where(ticket => ticket.IsSpendTicket(bosses)).Select(ticket => ticket.Id)]
         : [];

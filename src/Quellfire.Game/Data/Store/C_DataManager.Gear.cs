@@ -60,7 +60,8 @@ public sealed partial class C_DataManager
             UpdateTurretInfo(itemId, bought.TurretInfos);
             UpdateCurrencyPurchaseTurret(itemId, cashBy);
 
-            // A turret counts as a piece of armor, though never as a particular one: its id is from another series.
+            // A turret counts as a piece of armor, though never as a particular one: its id is from another series, and with it a
+            // quest to collect the armor of that number would move for a turret, while the server, which counts the armor held, would not.
             UpdateMainQuest((int)CollectItemType.Armor, QuestType.CollectItem, 1);
             LogEvent(EventName.ArsenalTurretPurchased, (ParameterName.TurretName, ConfigDataHelper.GetTurretById(itemId)?.Name));
         });
@@ -130,15 +131,12 @@ public sealed partial class C_DataManager
     private static bool SupporterHeld(int id) =>
         ConfigDataHelper.GetSupporterById(id) is not null && GetAccountData()?.SupporterInfos?.Exists(owned => owned.Id == id) == true;
 
-    private void PayForLevel<T>(bool cashBy, int goldBudget, int cashBudget, int currentLevel, List<T>? upgrades)
+    /// <returns>The level on sale after <paramref name="currentLevel"/> and the number of steps; null past the last or at a missing step.</returns>
+    private static (int Level, int Count)? LevelOnSale<T>(int currentLevel, List<T>? upgrades)
         where T : class
     {
         var level = currentLevel + 1;
-        if (upgrades is not null && level < upgrades.Count && upgrades[level] is not null)
-        {
-            var budget = cashBy ? cashBudget : goldBudget;
-            UpdateCurrency(cashBy, Prices.Step(ConfigDataHelper.data, budget, level, upgrades.Count, features: 1));
-        }
+        return upgrades is not null && level < upgrades.Count && upgrades[level] is not null ? (level, upgrades.Count) : null;
     }
 
     private void UpdateCurrencyPurchaseArmor(int armorId, bool cashBy)
@@ -160,17 +158,23 @@ public sealed partial class C_DataManager
     // A level is priced from the cached level, before the reply's item replaces it.
     private void UpdateCurrencyUpgradeArmor(UpgradeArmorRequestData req)
     {
-        if (ConfigDataHelper.GetArmorById(req.ArmorID) is { } armor && OwnedArmor(armor.Id) is { } owned)
+        if (ConfigDataHelper.GetArmorById(req.ArmorID) is { } armor && OwnedArmor(armor.Id) is { } owned
+            && LevelOnSale(owned.Level, armor.ArmorUpgradeInfos) is var (level, upgradeCount))
         {
-            PayForLevel(req.CashBy, armor.UpgradeGoldPrice, armor.UpgradeCashPrice, owned.Level, armor.ArmorUpgradeInfos);
+            var cash = ConfigDataHelper.GetArmorCashUpgrade(armor, level, upgradeCount, 1);
+            var gold = ConfigDataHelper.GetArmorGoldUpgrade(armor, level, upgradeCount, 1);
+            UpdateCurrency(req.CashBy, req.CashBy ? cash : gold);
         }
     }
 
     private void UpdateCurrencyUpgradeTurret(UpgradeTurretRequestData req)
     {
-        if (ConfigDataHelper.GetTurretById(req.ItemID) is { } turret && OwnedTurret(turret.Id) is { } owned)
+        if (ConfigDataHelper.GetTurretById(req.ItemID) is { } turret && OwnedTurret(turret.Id) is { } owned
+            && LevelOnSale(owned.Level, turret.UpgradeInfos) is var (level, upgradeCount))
         {
-            PayForLevel(req.CashBy, turret.UpgradeGoldPrice, turret.UpgradeCashPrice, owned.Level, turret.UpgradeInfos);
+            var cash = ConfigDataHelper.GetTurretCashUpgrade(turret, level, upgradeCount, 1);
+            var gold = ConfigDataHelper.GetTurretGoldUpgrade(turret, level, upgradeCount, 1);
+            UpdateCurrency(req.CashBy, req.CashBy ? cash : gold);
         }
     }
 
@@ -179,8 +183,13 @@ public sealed partial class C_DataManager
         if (ConfigDataHelper.GetSupporterById(req.ItemID) is { } supporter)
         {
             // Every player has every supporter; the account lists only those that were upgraded.
-            var level = GetAccountData()?.SupporterInfos?.Find(owned => owned.Id == supporter.Id)?.Level ?? 0;
-            PayForLevel(req.CashBy, supporter.UpgradeGoldPrice, supporter.UpgradeCashPrice, level, supporter.UpgradeInfos);
+            var held = GetAccountData()?.SupporterInfos?.Find(owned => owned.Id == supporter.Id)?.Level ?? 0;
+            if (LevelOnSale(held, supporter.UpgradeInfos) is var (level, upgradeCount))
+            {
+                var cash = ConfigDataHelper.GetSupporterCashUpgrade(supporter, level, upgradeCount, 1);
+                var gold = ConfigDataHelper.GetSupporterGoldUpgrade(supporter, level, upgradeCount, 1);
+                UpdateCurrency(req.CashBy, req.CashBy ? cash : gold);
+            }
         }
     }
 

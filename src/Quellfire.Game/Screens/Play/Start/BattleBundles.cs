@@ -55,6 +55,9 @@ public readonly struct BattleBundles(TED_ReturnMessage<List<MetaFileInfo>> getFi
     public bool CheckTurretEquiped(GetAccountResponseData? account) =>
         !Player.IsBeachHeadMode || EquippedTurrets(account).Select(id => AssetBundleName.FPTurret + id).All(CheckAssetBundle);
 
+    /// <summary>The same check, by the name the mission panel gives it.</summary>
+    public bool CheckAssetBundleWithTurretEquiped(GetAccountResponseData? account) => CheckTurretEquiped(account);
+
     /// <summary>The very first campaign battle has only enemies that come with the game.</summary>
     public bool CheckBot() => !Player.IsDeathMatchPVE || !C_DataManager.HavePlayCampaign() || CheckAssetBundle(AssetBundleName.Bot);
 

@@ -7,11 +7,33 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
 
     public override void OnComponentUpdate() { }
 
-    public override void SocketUnlink() { }
+    public override void SocketUnlink()
+    {
+        SocketO.LayerCreate.UnRegister();
+        SocketO.LayerReCreate.UnRegister();
+        SocketO.LayerDestroy.UnRegister();
+        SocketO.SelectCampaign.UnRegister();
+        SocketO.ShowCampaignInfo.UnRegister();
+        SocketO.SelectBeachHead.UnRegister();
+        SocketO.ShowBeachheadInfo.UnRegister();
+        SocketO.SelectHunting.UnRegister();
+        SocketO.ShowHuntingInfo.UnRegister();
+    }
 
-    public override void OnComponentDestroy() { }
+    public override void OnComponentDestroy()
+    {
+        playButton?.Clicked.RemoveListener(PlayButtonClicked);
+        hideInfoButton?.Clicked.RemoveListener(HideButtonClicked);
+    }
 
     private static readonly Color Lacking = new(1, 0, 0, 1);
+
+    private static readonly HashSet<Type> CoveringScreens =
+    [
+        typeof(E_LArsenal), typeof(E_LArsenalAccessory), typeof(E_LArsenalShield), typeof(E_LArsenalTurret), typeof(E_LArsenalSupporter),
+        typeof(E_LMailBox), typeof(E_LQuest), typeof(E_LSetting), typeof(E_LShopCash), typeof(E_LLeaderBoard), typeof(E_LUIChat),
+        typeof(E_LFriend), typeof(E_LSlotMachine), typeof(E_LLobby),
+    ];
 
     public readonly SocketI_LCampaign_RightPanel SocketI = new();
     public readonly SocketO_LCampaign_RightPanel SocketO = new();
@@ -25,6 +47,10 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
     public required Sprite[] MissionSprites;
 
     public required SceneObject rightPanel;
+
+    /// <summary>Part of the template, though the panel lists nothing itself.</summary>
+    public SceneObject? itemScrollViewObj;
+
     public required Image iconImage;
     public required Label nameText, levelText, desTxt;
     public Label? energyTxt;
@@ -37,7 +63,10 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
     /// <summary>Hidden while another screen covers this one.</summary>
     public SceneObject? contentObj;
 
-    private MissionFacts? mission;
+    // At most one of the three is shown.
+    private CampaignConfig? curentCampaignConfig;
+    private ModeBeachHeadConfig? currentModeBeachHeadConfig;
+    private ModeHuntingConfig? currentModeHuntingConfig;
     private bool modeUnlock;
 
     /// <summary>The play image's own tint, which a locked mission goes without.</summary>
@@ -45,6 +74,12 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
 
     /// <summary>How many covering screens are open.</summary>
     private byte layerStack;
+
+    /// <summary>The kind of screen of the last layer event.</summary>
+    private Type? type;
+
+    /// <summary>The mission shown, in the terms common to the three kinds.</summary>
+    private MissionFacts? mission;
 
     private static ExtendedPlayerData Player => Config.PlayerData;
 
@@ -58,12 +93,13 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
     public override void SocketLink()
     {
         SocketO.LayerCreate.Register(OnLayerCreate);
+        SocketO.LayerReCreate.Register(OnLayerReCreate);
         SocketO.LayerDestroy.Register(OnLayerDestroy);
         SocketO.SelectCampaign.Register(OnSelectCampaign);
-        SocketO.SelectBeachHead.Register(OnSelectBeachHead);
-        SocketO.SelectHunting.Register(OnSelectHunting);
         SocketO.ShowCampaignInfo.Register(OnShowCampaignInfo);
+        SocketO.SelectBeachHead.Register(OnSelectBeachHead);
         SocketO.ShowBeachheadInfo.Register(OnShowBeachheadInfo);
+        SocketO.SelectHunting.Register(OnSelectHunting);
         SocketO.ShowHuntingInfo.Register(OnShowHuntingInfo);
     }
 
@@ -98,15 +134,13 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
         var bundles = new BattleBundles(
             SocketI.GetFileInfos, name => SocketO.ShowDownloadAssetBundleStatus.Publish(name, true, PlayButtonClicked));
         if (bundles.CheckAssetBundleMap(Player.MapName) && bundles.CheckAssetBundleWithWeaponEquiped(account)
-            && bundles.CheckTurretEquiped(account))
+            && bundles.CheckAssetBundleWithTurretEquiped(account))
         {
             SocketO.GoToBattle();
         }
     }
 
-    private static bool Covers(E_MVF_UI_Layer layer) =>
-        layer is E_LArsenal or E_LArsenalAccessory or E_LArsenalShield or E_LArsenalTurret or E_LArsenalSupporter or E_LMailBox or E_LQuest
-            or E_LSetting or E_LShopCash or E_LLeaderBoard or E_LUIChat or E_LFriend or E_LSlotMachine or E_LLobby;
+    private bool Covers(E_MVF_UI_Layer layer) => CoveringScreens.Contains(type = layer.GetType());
 
     /// <summary>
     /// The hunting ground finds its animals by region and stage: left as they were, the battle would be the hunt last picked on the
@@ -118,29 +152,72 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
         Player.ChooseRegionAndPVM(region?.ID ?? Player.RegionId, score);
     }
 
-    private void OnSelectCampaign(CampaignConfig shown, bool isUnlock) => Show(MissionFacts.Of(shown), isUnlock);
+    private void OnSelectCampaign(CampaignConfig shown, bool isUnlock)
+    {
+        Store(shown, null, null, isUnlock);
+        ShowCampaignInfo();
+    }
 
-    private void OnSelectBeachHead(ModeBeachHeadConfig shown, bool isUnlock) => Show(MissionFacts.Of(shown), isUnlock);
+    private void OnSelectBeachHead(ModeBeachHeadConfig shown, bool isUnlock)
+    {
+        Store(null, shown, null, isUnlock);
+        ShowBeachHeadInfo();
+    }
 
-    private void OnSelectHunting(ModeHuntingConfig shown, bool isUnlock) => Show(MissionFacts.Of(shown), isUnlock);
+    private void OnSelectHunting(ModeHuntingConfig shown, bool isUnlock)
+    {
+        Store(null, null, shown, isUnlock);
+        ShowHuntingInfo();
+    }
 
-    private void OnShowCampaignInfo(CampaignConfig? shown, int index, bool isUnlock) =>
-        Show(shown is null ? null : MissionFacts.Of(shown), isUnlock);
+    private void OnShowCampaignInfo(CampaignConfig? shown, int index, bool isUnlock)
+    {
+        Store(shown, null, null, isUnlock);
+        if (shown is not null)
+        {
+            ShowCampaignInfo();
+        }
+    }
 
-    private void OnShowBeachheadInfo(ModeBeachHeadConfig? shown, int index, bool isUnlock) =>
-        Show(shown is null ? null : MissionFacts.Of(shown), isUnlock);
+    private void OnShowBeachheadInfo(ModeBeachHeadConfig? shown, int index, bool isUnlock)
+    {
+        Store(null, shown, null, isUnlock);
+        if (shown is not null)
+        {
+            ShowBeachHeadInfo();
+        }
+    }
 
     /// <summary>Keeps the stage without showing it.</summary>
-    private void OnShowHuntingInfo(ModeHuntingConfig? shown, int index, bool isUnlock) =>
-        (mission, modeUnlock) = (shown is null ? null : MissionFacts.Of(shown), isUnlock);
+    private void OnShowHuntingInfo(ModeHuntingConfig? shown, int index, bool isUnlock) => Store(null, null, shown, isUnlock);
 
-    private void Show(MissionFacts? shown, bool isUnlock)
+    private void OnLayerReCreate(E_MVF_UI_Layer layer)
     {
-        (mission, modeUnlock) = (shown, isUnlock);
-        if (shown is null)
+    }
+
+    private void Store(CampaignConfig? campaign, ModeBeachHeadConfig? stage, ModeHuntingConfig? hunt, bool isUnlock)
+    {
+        (curentCampaignConfig, currentModeBeachHeadConfig, currentModeHuntingConfig, modeUnlock) = (campaign, stage, hunt, isUnlock);
+        mission = campaign is not null ? MissionFacts.Of(campaign)
+            : stage is not null ? MissionFacts.Of(stage)
+            : hunt is not null ? MissionFacts.Of(hunt)
+            : null;
+    }
+
+    private void ShowCampaignInfo() => Show();
+
+    private void ShowBeachHeadInfo() => Show();
+
+    private void ShowHuntingInfo() => Show();
+
+    private void Show()
+    {
+        if (mission is not { } shown)
         {
             return;
         }
+
+        var isUnlock = modeUnlock;
 
         rightPanel.Active = true;
         nameText.Text = shown.Name.GetTerm().ToTitle();
@@ -168,21 +245,21 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
         }
 
         var (session, score, map) = (GameClient.Instance, mission.Score, mission.MapName);
-        switch (mission.Source)
+        if (curentCampaignConfig is { } campaign)
         {
-            case CampaignConfig campaign:
-                session?.SetMyRoomConfig(campaign);
-                (score, map) = session?.myRoomConfig is { MapName.Length: > 0 } room ? (room.Score, room.MapName) : (score, map);
-                break;
-            case ModeBeachHeadConfig stage:
-                session?.SetMyFightConfig(stage);
-                (score, map) = session?.myFightConfig is { MapName.Length: > 0 } fight ? (fight.Score, fight.MapName) : (score, map);
-                break;
-            default:
-                // The hunt keeps its own stage and map: a fight level that the session holds from an earlier beach head would
-                // send the hunt to the beach head's map.
-                ChooseHunt(score);
-                break;
+            session?.SetMyRoomConfig(campaign);
+            (score, map) = session?.myRoomConfig is { MapName.Length: > 0 } room ? (room.Score, room.MapName) : (score, map);
+        }
+        else if (currentModeBeachHeadConfig is { } stage)
+        {
+            session?.SetMyFightConfig(stage);
+            (score, map) = session?.myFightConfig is { MapName.Length: > 0 } fight ? (fight.Score, fight.MapName) : (score, map);
+        }
+        else
+        {
+            // The hunt keeps its own stage and map: a fight level that the session holds from an earlier beach head would
+            // send the hunt to the beach head's map.
+            ChooseHunt(score);
         }
 
         Player.ChooseModeAndMap(mission.Mode, score, map);
@@ -190,17 +267,22 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
 
     private void Recommend()
     {
-        switch (ConfigDataHelper.GetFeatureConfig() is { WeaponRequire: false } ? null : mission?.Source)
+        if (ConfigDataHelper.GetFeatureConfig() is { WeaponRequire: false })
         {
-            case CampaignConfig campaign:
-                SocketO.UpdateCampaignInfo.Publish(campaign, false);
-                break;
-            case ModeBeachHeadConfig stage:
-                SocketO.UpdateBeachHeadInfo.Publish(stage, false);
-                break;
-            case ModeHuntingConfig hunt:
-                SocketO.UpdateHuntingInfo.Publish(hunt, false);
-                break;
+            return;
+        }
+
+        if (curentCampaignConfig is { } campaign)
+        {
+            SocketO.UpdateCampaignInfo.Publish(campaign, false);
+        }
+        else if (currentModeBeachHeadConfig is { } stage)
+        {
+            SocketO.UpdateBeachHeadInfo.Publish(stage, false);
+        }
+        else if (currentModeHuntingConfig is { } hunt)
+        {
+            SocketO.UpdateHuntingInfo.Publish(hunt, false);
         }
     }
 
@@ -215,7 +297,7 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
 
     /// <summary>Whether a beach-head stage cannot start for lack of gear.</summary>
     private bool CheckBeachHeadRecommended(GetAccountResponseData? account) =>
-        mission?.Source is ModeBeachHeadConfig { FightConfig: { } fight }
+        currentModeBeachHeadConfig is { FightConfig: { } fight }
         && (fight.RequiredWeapon ? SocketI.GetRecommendedEnable.Call() : !BattleBundles.PassBeachheadPlay(account));
 
     private void OnLayerCreate(E_MVF_UI_Layer layer)
@@ -236,7 +318,7 @@ public sealed class C_LCampaign_RightPanel : MVF_UIComponent
         }
 
         contentObj?.Active = true;
-        if (rightPanel.Active && mission?.Mode != ModeType.Hunting)
+        if (rightPanel.Active && currentModeHuntingConfig is null)
         {
             Recommend();
         }
