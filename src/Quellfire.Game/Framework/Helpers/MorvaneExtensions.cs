@@ -40,9 +40,27 @@ public static partial class MorvaneExtensions
     }
 
     /// <summary>The length along the corners; -1 for a path that leads nowhere.</summary>
-    public static float GetLength(this WalkPath path) => path.Status == PathStatus.Invalid || path.Corners.Count <= 1
-        ? -1
-        : path.Corners.Zip(path.Corners.Skip(1), Vector3.Distance).Sum();
+    /// <remarks>
+    /// A plain loop: the units measure every hide point's way in one frame when they first take cover, and a query's iterators over
+    /// points were compiled then, some 5 ms of that frame.
+    /// </remarks>
+    public static float GetLength(this WalkPath path)
+    {
+        var corners = path.Corners;
+        if (path.Status == PathStatus.Invalid || corners.Count <= 1)
+        {
+            return -1;
+        }
+
+        // Summed in double, as the query did, so that the same hide point wins a near tie.
+        var length = 0d;
+        for (var i = 1; i < corners.Count; i++)
+        {
+            length += Vector3.Distance(corners[i - 1], corners[i]);
+        }
+
+        return (float)length;
+    }
 
     /// <summary>Holds every clip where it is.</summary>
     public static void Pause(this ClipPlayer anim)
