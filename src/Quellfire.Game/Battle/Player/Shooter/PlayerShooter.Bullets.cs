@@ -112,6 +112,19 @@ public sealed partial class PlayerShooter
         return new(end, hasMetWall ? hit : null);
     }
 
+    /// <summary>
+    /// Casts the shot's rays once while the battle loads, and does nothing with what they meet: the first search of a mesh's faces
+    /// compiles its code, and that took some 2 ms of the frame of the battle's first shot.
+    /// </summary>
+    private void WarmTraces()
+    {
+        if (this.Exists() && cameraTransform.Exists())
+        {
+            _ = Trace(cameraTransform.Position, cameraTransform.Forward, maskWall);
+            _ = Trace(cameraTransform.Position, cameraTransform.Forward, maskBody);
+        }
+    }
+
     private RayHit? Trace(Vector3 origin, Vector3 direction, int mask) =>
         Physics.CastRay(origin, direction, out var hit, range, mask) ? hit : null;
 
