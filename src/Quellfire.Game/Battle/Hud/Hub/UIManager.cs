@@ -195,16 +195,18 @@ public sealed partial class UIManager : LinkedComponent
             Attempt(InitSupportItemPVP);
         }
 
-        if (delay && ConditionRejoinRoom())
-        {
-            SettleMemory();
-        }
-
         yield return delay ? Wait.Seconds(SpawnDelay) : Wait.Frame;
         if (startsWhenSeen)
         {
             Attempt(InitBotOnPVE);
             Attempt(() => UITime.StartWhenSeen());
+        }
+
+        // Last of all, once the units are in: collected before them, what they and the loading screen's last frames had made was
+        // promoted by the battle's first collection of the younger generations, which held the game some 50 ms a few seconds in.
+        if (delay && ConditionRejoinRoom())
+        {
+            SettleMemory();
         }
 
         if (canvasGroup_UIControl is not null)
