@@ -217,6 +217,18 @@ public partial class LocalWeapon
         return nextShotDue - GameTime.Now;
     }
 
+    /// <summary>
+    /// Puts one projectile in the pool while the battle loads, for a launcher that takes them from there: made at the first launch, it
+    /// cost that frame about a millisecond.
+    /// </summary>
+    private void WarmProjectile()
+    {
+        if (projectile is not null && ObjectPool.Exists && ObjectPool.Instance.FindInContainer(projectile) is { Count: 0 })
+        {
+            ObjectPool.Instance.AddToPool(projectile, 1);
+        }
+    }
+
     private SceneObject? SpawnProjectile(SceneObject at)
     {
         // The tutorial and the hunts may be played without a room; asking the room for the projectile there gives none, and the

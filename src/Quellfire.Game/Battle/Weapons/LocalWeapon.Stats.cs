@@ -40,6 +40,7 @@ public partial class LocalWeapon
         if (weapon is not null)
         {
             InitAmmo();
+            WarmProjectile();
         }
     }
 
