@@ -120,7 +120,9 @@ public sealed partial class PlayerShooter
     {
         if (this.Exists() && cameraTransform.Exists())
         {
+            // Down, too, where the player stands on something: ahead, the ray may pass every mesh's faces by.
             _ = Trace(cameraTransform.Position, cameraTransform.Forward, maskWall);
+            _ = Trace(cameraTransform.Position, Vector3.Down, maskWall);
             _ = Trace(cameraTransform.Position, cameraTransform.Forward, maskBody);
         }
     }
