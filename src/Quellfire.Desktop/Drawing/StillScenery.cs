@@ -250,17 +250,35 @@ internal sealed unsafe class StillScenery
     private static SunBounds BoundTile(
         ReadOnlySpan<float> band, (int Width, int Height) screen, int left, int right, int bottom, int rows, in Matrix4x4 toSun)
     {
+        // A whole screen's depths are gone through whenever a view comes to rest with shadows moving, so a row is taken several at a
+        // time; one at a time, this took some 2 ms of that frame.
+        var (least, most) = (new Vector<float>(float.MaxValue), new Vector<float>(float.MinValue));
         var (near, far) = (float.MaxValue, float.MinValue);
         for (var row = 0; row < rows; row++)
         {
-            foreach (var depth in band.Slice(row * screen.Width + left, right - left))
+            var depths = band.Slice(row * screen.Width + left, right - left);
+            var i = 0;
+            for (; i + Vector<float>.Count <= depths.Length; i += Vector<float>.Count)
             {
                 // The cleared depth is where no scenery stands.
+                var depth = new Vector<float>(depths[i..]);
+                var stands = Vector.LessThan(depth, Vector<float>.One);
+                least = Vector.Min(least, Vector.ConditionalSelect(stands, depth, new Vector<float>(float.MaxValue)));
+                most = Vector.Max(most, Vector.ConditionalSelect(stands, depth, new Vector<float>(float.MinValue)));
+            }
+
+            foreach (var depth in depths[i..])
+            {
                 if (depth < 1)
                 {
                     (near, far) = (MathF.Min(near, depth), MathF.Max(far, depth));
                 }
             }
+        }
+
+        for (var lane = 0; lane < Vector<float>.Count; lane++)
+        {
+            (near, far) = (MathF.Min(near, least[lane]), MathF.Max(far, most[lane]));
         }
 
         if (near > far)
