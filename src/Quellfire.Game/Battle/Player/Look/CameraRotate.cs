@@ -29,6 +29,9 @@ public sealed class CameraRotate : LookRotation
 
     public Vector3 leftVector3 = Vector3.Left;
 
+    /// <summary>This frame's pitch step, and how much of the kick-back wore off in it.</summary>
+    public float yAxis, yDecrease;
+
     private float totalOffsetY;
 
     protected override SceneObject? WeaponPivot => SocketI_GetRotationY.Call();
@@ -76,8 +79,8 @@ public sealed class CameraRotate : LookRotation
 
     protected override void OnUpdate()
     {
-        var yAxis = ReadStep(LookAxes.Y, Services.Gyroscope.RotationRate.X, out sensitivityY);
-        var yDecrease = Recover(totalOffsetY);
+        yAxis = ReadStep(LookAxes.Y, Services.Gyroscope.RotationRate.X, out sensitivityY);
+        yDecrease = Recover(totalOffsetY);
         KickBack();
         rotationY = Limit(rotationY + yAxis, minimumY, maximumY) + offsetY - yDecrease;
         totalOffsetY = MathF.Max(totalOffsetY + MathF.Min(yAxis, 0) - yDecrease, 0);

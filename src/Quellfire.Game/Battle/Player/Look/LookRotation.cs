@@ -23,6 +23,9 @@ public abstract class LookRotation : PlayerComponent, IDisposable
     public float resetSpeed = 1;
     public float resetDelay;
 
+    /// <summary>This frame's weight on the smoothing: a kick-back still being worked off makes the view catch up faster.</summary>
+    public float offsetVal;
+
     protected Quaternion originalRotation;
     protected SceneObject myTransform = null!;
     protected bool aimClick;
@@ -37,6 +40,10 @@ public abstract class LookRotation : PlayerComponent, IDisposable
     private Camera? mainCamera;
 
     /// <summary>Remembered, because no camera counts as the main one while the bullet camera runs.</summary>
+    /// <remarks>
+    /// Before the battle has a camera at all, reaching for one would throw in every frame, and the look would not turn; until
+    /// then the turn takes the unzoomed rate, and there is no field of view or cull distance to set.
+    /// </remarks>
     protected Camera? MainCamera => mainCamera.Exists() ? mainCamera : mainCamera = Camera.Main;
 
     /// <summary>The pivot of the held weapon, if it is a mounted one.</summary>
@@ -104,7 +111,7 @@ public abstract class LookRotation : PlayerComponent, IDisposable
     /// <summary>One frame's way from the rotation shown towards the angle wanted.</summary>
     protected Quaternion Follow(Quaternion shown, float angle, Vector3 axis, float totalOffset)
     {
-        var offsetVal = MathF.Max(1, MathF.Min(totalOffset * smoothFactor, smoothFactor));
+        offsetVal = MathF.Max(1, MathF.Min(totalOffset * smoothFactor, smoothFactor));
         return Maths.Lerp(shown, originalRotation * Maths.AngleAxis(angle, axis), GameTime.Delta * FollowRate / smoothFactor * offsetVal);
     }
 

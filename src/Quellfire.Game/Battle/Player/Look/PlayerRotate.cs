@@ -19,6 +19,9 @@ public sealed class PlayerRotate : LookRotation
 
     public Vector3 upVector3 = Vector3.Up;
 
+    /// <summary>This frame's yaw step, and how much of the kick-back wore off in it.</summary>
+    public float xAxis, xDecrease;
+
     private float totalOffsetX;
     private Quaternion cacheLocalRotation = Quaternion.Identity;
 
@@ -41,8 +44,8 @@ public sealed class PlayerRotate : LookRotation
 
     protected override void OnUpdate()
     {
-        var xAxis = ReadStep(LookAxes.X, -Services.Gyroscope.RotationRate.Y, out sensitivityX);
-        var xDecrease = Recover(totalOffsetX);
+        xAxis = ReadStep(LookAxes.X, -Services.Gyroscope.RotationRate.Y, out sensitivityX);
+        xDecrease = Recover(totalOffsetX);
         KickBack();
         rotationX = Limit(rotationX + xAxis, minimumX, maximumX) + offsetX - xDecrease;
         if (rotationX == minimumX || rotationX == maximumX)
