@@ -56,6 +56,33 @@ public sealed class MissionCellTests : UiTest
         Assert.Equal(("5", false, true), (cell.energyTxt!.Text, cell.lockObj.Active, cell.energyTxt.Object.Parent!.Active));
     }
 
+    [Fact]
+    public void AnUnconfiguredVersusModeLooksOpenButKeepsTheLockItWasGiven()
+    {
+        TextTables.Use();
+        ConfigDataHelper.SetSharedData(new());
+        var face = Page.Overlay(null, Color.White).Blocking();
+        face.Object.Add<Toggle>();
+        face.Object.Add(new ModeItem
+        {
+            nameTxt = face.Label(),
+            levelTxt = face.Label(),
+            lockObj = face.Box().Object,
+            energyTxt = face.Row().Label(),
+            isSpecialMode = true,
+        });
+        var cell = ShowPage().FindInChildren<ModeItem>()!;
+        var notices = new List<string>();
+        cell.SocketO_ShowPopupOk.AddListener(notices.Add);
+        cell.SetModeInfo("Duel", "", levelLock: false, 1, adminLock: true, ModeType.DeathMatchPVP, "", 3);
+
+        cell.UpdateSpecialMode();
+        cell.OnClick(null);
+
+        Assert.Equal((false, true, true), (cell.lockObj.Active, cell.myToggle.Interactable, cell.energyTxt!.Object.Parent!.Active));
+        Assert.Equal([string.Format(UITextContent.ComingSoon, "Duel")], notices);
+    }
+
     [Theory]
     [InlineData(true, "machine gun", true)]
     [InlineData(true, "unread", true)]

@@ -41,7 +41,11 @@ public sealed class MapItem : ChoiceCell
         btn_WatchAds.Object.Active = !isOpen && TrialsOffered;
         friendImage.Object.Active = isOpen && !isRandom;
         levelTxt.Text = isRandom ? "" : isOpen ? PlayTexts.PlayersPerRoom(map.Player) : PlayTexts.LevelRequired(map.LevelRequire, isTitled: false);
-        OnModeChanged();
+        if (!isRandom)
+        {
+            OnModeChanged();
+        }
+
         myToggle.Interactable = isOpen;
         if (Player.IsRandomMap ? isRandom : map.Name == Player.PvpMapName)
         {
@@ -59,6 +63,9 @@ public sealed class MapItem : ChoiceCell
             btn_WatchAds.Object.Active = isTrial && TrialsOffered;
         }
     }
+
+    /// <summary>Answers the empty name, rather than failing, when no map is open to the player.</summary>
+    public string GetRandomMap() => PvpMapChoice.GetRandomMap();
 
     public void OnModeChanged() => ShowPlayers(ConfigDataHelper.GetModeConfigWithType(Player.PvPModeType));
 

@@ -49,6 +49,9 @@ public sealed class ModeItem : ModeCell
     /// <summary>Stands for whichever multiplayer mode the player has chosen.</summary>
     public bool isSpecialMode;
 
+    /// <summary>Nothing gives a cell a beach-head mission, so pressing it clears the mission panel's.</summary>
+    public ModeBeachHeadConfig? beachHeadConfig;
+
     private CampaignConfig? campaignConfig;
     private bool isUnlock;
 
@@ -67,6 +70,8 @@ public sealed class ModeItem : ModeCell
 
     public void SetCampaign(CampaignConfig? mission, bool isUnlocked) => (campaignConfig, isUnlock) = (mission, isUnlocked);
 
+    public string GetRandomMap() => PvpMapChoice.GetRandomMap();
+
     public void UpdateSpecialMode()
     {
         if (!isSpecialMode)
@@ -74,21 +79,20 @@ public sealed class ModeItem : ModeCell
             return;
         }
 
+        var isUsable = true;
         if (ConfigDataHelper.GetModeConfigWithType(Player.PvPModeType) is { } mode)
         {
             SetLocks(Player.AccountLevel < mode.LevelRequire, mode.LevelRequire, !mode.Enable);
             energyTxt?.Text = $"{mode.Energy}";
-        }
-        else
-        {
-            SetLocks(false, 1, false);
+            isUsable = !IsLocked;
         }
 
-        energyTxt?.Object.Parent?.Active = !IsLocked;
-        myToggle.Interactable = !IsLocked;
+        myToggle.Interactable = isUsable;
+        lockObj.Active = !isUsable;
+        energyTxt?.Object.Parent?.Active = !lockObj.Active;
         if (Player.IsPVPMode)
         {
-            myToggle.IsOn = !IsLocked;
+            myToggle.IsOn = isUsable;
         }
     }
 
@@ -122,7 +126,7 @@ public sealed class ModeItem : ModeCell
         Player.SetPvpMapName(MapName);
         SocketO_ChooseModeAndMap.Publish(ModeType, position);
         SocketO_ShowCampaignInfo.Publish(campaignConfig, position, isUnlock);
-        SocketO_ShowBeachheadInfo.Publish(null, position, isUnlock);
+        SocketO_ShowBeachheadInfo.Publish(beachHeadConfig, position, isUnlock);
     }
 }
 
