@@ -147,7 +147,7 @@ public sealed class SlotMachineScreen : AssetModule
     private static AnimatorController LampMotion()
     {
         var controller = new AnimatorController("lamps");
-        (string, float)[] paces = [(C_LSlotMachine.Idle, 2.4f), (C_LSlotMachine.GoldSpin, 0.4f), (C_LSlotMachine.AdSpin, 0.6f)];
+        (string, float)[] paces = [(C_LSlotMachine.defaultHash, 2.4f), (C_LSlotMachine.goldSpinHash, 0.4f), (C_LSlotMachine.adSpinHash, 0.6f)];
         foreach (var (state, seconds) in paces)
         {
             controller.States(AnimationClip.Looping(state, seconds)

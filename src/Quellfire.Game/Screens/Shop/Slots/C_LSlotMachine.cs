@@ -17,9 +17,9 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     public const int JackpotRow = 8;
     public const int NoWin = 9;
     public const int Reels = 3;
-    public const string GoldSpin = "Gold";
-    public const string AdSpin = "Ad";
-    public const string Idle = "Default";
+    public const string goldSpinHash = "Gold";
+    public const string adSpinHash = "Ad";
+    public const string defaultHash = "Default";
 
     private const float FirstStop = 2;
     private const float SecondsBetweenStops = 0.5f;
@@ -41,6 +41,9 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     public required Label[] Rewards;
     public required Button betDownButton, betUpButton, spinButton, admobButton;
     public required Label totalBetText, spinResultText, barText;
+
+    /// <summary>The template's own texts, which the screen leaves as they are.</summary>
+    public Label? betText, ntfText, admobText;
     public required AudioClip spinSound, stopSound, cashSound;
 
     private int betIndex;
@@ -173,7 +176,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
 
     private void SpinButtonClicked()
     {
-        myAnimator.SetTrigger(GoldSpin);
+        myAnimator.SetTrigger(goldSpinHash);
         Spin(new(betIndex, Admob: false));
     }
 
@@ -181,7 +184,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     {
         if (HasFreeSpins)
         {
-            myAnimator.SetTrigger(AdSpin);
+            myAnimator.SetTrigger(adSpinHash);
             this.WatchVideo(() => Spin(new(BetIndex: 0, Admob: true)), SocketO.ShowPopupOk);
         }
         else
@@ -194,12 +197,13 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     private void Spin(SpinRequestData request)
     {
         spinButton.Interactable = admobButton.Interactable = false;
-        Request.Send(
-            () => SocketI.Spin.Call(request),
-            outcome => OnSpinSuccess(request, outcome),
-            OnSpinRefused,
-            onError: () => LocalProgress(NoWin, 0));
+        Request.Send(() => SpinCall(request), outcome => OnSpinSuccess(request, outcome), OnSpinRefused, onError: OnSpinError);
     }
+
+    private HttpResponse<SpinResponseData>? SpinCall(SpinRequestData request) => SocketI.Spin.Call(request);
+
+    /// <summary>A spin that never reached the server shows a loss.</summary>
+    private void OnSpinError() => LocalProgress(NoWin, 0);
 
     private void OnSpinRefused(ReturnCode? code)
     {
@@ -277,7 +281,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
 
     private void Rest()
     {
-        myAnimator.SetTrigger(Idle);
+        myAnimator.SetTrigger(defaultHash);
         spinButton.Interactable = admobButton.Interactable = true;
     }
 }
