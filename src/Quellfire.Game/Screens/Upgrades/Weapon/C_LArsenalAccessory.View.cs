@@ -35,7 +35,13 @@ public sealed partial class C_LArsenalAccessory
 
     public override void OnComponentUpdate()
     {
-        Zoom();
+        Update1();
+        Update2();
+    }
+
+    /// <summary>The queued work, then the camera's field of view and its turn or its flight to the anchor.</summary>
+    private void Update2()
+    {
         base.OnComponentUpdate();
         cameraRender.FieldOfView = float.Lerp(cameraRender.FieldOfView, weaponNextField, StepAt(ZoomSpeed));
         cameraRender.Object.LocalPosition = cameraPosition;
@@ -64,11 +70,14 @@ public sealed partial class C_LArsenalAccessory
 
     private void ListenToView()
     {
-        rotatePad.OnDragEnd.AddListener(() => isLookAt = true);
+        rotatePad.OnDragEnd.AddListener(OnDragEnd);
         viewButton.AddListener(ViewWeapon);
         Links.Forward(Config.OnGraphicChange, to: OnGraphicChanged);
         OnGraphicChanged();
     }
+
+    /// <summary>The camera flies back to the anchor, keeping the yaw of the drag.</summary>
+    private void OnDragEnd() => isLookAt = true;
 
     /// <summary>Levels above the highest of the presets leave the light as it is.</summary>
     private void OnGraphicChanged()
@@ -79,7 +88,10 @@ public sealed partial class C_LArsenalAccessory
         }
     }
 
-    private void PathMove(AccessoryType type)
+    private void PathMove(AccessoryType type) => PathMove(WeaponAnchors.CodeOf(type));
+
+    /// <summary>A code that no anchor goes by keeps the camera on the anchor it had.</summary>
+    private void PathMove(string? code)
     {
         if (!currentAPath.Exists())
         {
@@ -87,26 +99,31 @@ public sealed partial class C_LArsenalAccessory
         }
 
         isTapToGun = true;
-        weaponNextField = type switch
+        weaponNextField = code switch
         {
-            AccessoryType.Undefined or AccessoryType.Full => WholeView,
-            AccessoryType.Body => BodyView,
+            "TT" or "Full" => WholeView,
+            "TS" => BodyView,
             _ => CloseView,
         };
-        if (currentAPath.AnchorOf(type) is not { } anchor)
+        if (WeaponAnchors.IsKnown(code))
         {
-            return;
+            if (currentAPath.AnchorOf(WeaponAnchors.GetAccessoryType(code)) is not { } anchor)
+            {
+                return;
+            }
+
+            temp = anchor;
         }
 
-        currentAPath.ShowAmmoAnim(temp = anchor);
-        if (anchor.Find<WeaponAccessoryViewer>() is { } viewer)
+        currentAPath.ShowAmmoAnim(temp);
+        if (temp?.Find<WeaponAccessoryViewer>() is { } viewer)
         {
             (weaponNextField, cameraPosition) = (viewer.FieldOfView, viewer.Position);
         }
     }
 
     /// <summary>By two fingers, in view mode. Outside it the model eases back to its own size, while the zoom is kept for the next view.</summary>
-    private void Zoom()
+    private void Update1()
     {
         if (!isView)
         {

@@ -23,6 +23,8 @@ public static class WeaponAnchors
     /// <summary>In the order of the screen's markers and lines.</summary>
     public static readonly AccessoryType[] Marked = [.. Table.Skip(1).Select(entry => entry.Type)];
 
+    public static bool IsKnown(string? code) => Array.Exists(Table, entry => entry.Code == code);
+
     public static AccessoryType GetAccessoryType(string? code) => Array.Find(Table, entry => entry.Code == code).Type;
 
     public static string? CodeOf(AccessoryType type) => Array.Find(Table, entry => entry.Type == type).Code;
