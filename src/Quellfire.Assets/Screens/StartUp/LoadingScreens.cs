@@ -21,20 +21,11 @@ public sealed class LoadingScreens : AssetModule
         }
     }
 
-    /// <summary>The battle's own loading panel, which carries on the loader's picture, its last tip and its bar.</summary>
+    /// <summary>The battle's own loading panel, which carries on the loader's picture.</summary>
     public static (UILoading Panel, RectLayout Foot) BattleCurtain(Component parent)
     {
         var panel = parent.Box(nameof(UILoading)).Stretch();
         var (picture, foot) = Briefing(panel);
-        var notes = Notes(foot);
-        foot.Object.Add(new CarriedNotes
-        {
-            tipObj = notes.Tip.Object,
-            iconImg = notes.Icon,
-            titleTxt = notes.Title,
-            contentTxt = notes.Content,
-            bar = notes.Bar,
-        });
         return (panel.Object.Add(new UILoading { centerImage = picture }), foot);
     }
 
@@ -58,20 +49,6 @@ public sealed class LoadingScreens : AssetModule
         backdrop.Object.Add<CoverParent>();
 
         var page = screen.Box("Page").Sized(PageWidth, 600).At(Align.Center, y: -Space.Small);
-        var frame = page.Picture(null, Palette.Line).Sized(708, 400).At(Align.TopLeft);
-        var picture = frame.Picture(null).Stretch(2);
-        picture.HideWhenEmpty = true;
-        frame.Picture(null, Palette.Accent).Sized(96, Space.Tiny).At(Align.TopLeft);
-
-        var words = page.Column(Space.Small, Align.Left).Sized(372, 400).At(Align.TopRight);
-        words.Kicker("loader_destination").Colored(Palette.Accent);
-        var title = words.Title().OfSize(TextSize.Display).Shadowed();
-        screen.Object.Add(new MapPoster
-        {
-            Picture = picture,
-            Title = title,
-            Description = words.Paragraph().OfSize(TextSize.Button).Aligned(Align.TopLeft).Colored(Palette.Muted),
-        });
         return (backdrop, page.Box("Foot").Dock(Edge.Bottom, FootHeight, new(0, 0, 0, Space.Button - Space.Small)));
     }
 
@@ -84,7 +61,7 @@ public sealed class LoadingScreens : AssetModule
         var tickets = foot.Panel().Named("Tickets").Stretch().AsRow(Space.Medium, Align.Left, new(Space.Huge, Space.Medium)).Hidden();
         tickets.Heading("loader_tickets").Grow();
         SceneObject[] slots =
-            [.. Enumerable.Range(0, C_LLoadingMap.TicketSlots).Select(_ => tickets.Box("Ticket").Sized(152, 104).Hidden().Object)];
+            [.. Enumerable.Range(0, C_LLoadingMap.TicketSlots).Select(_ => tickets.Box("Ticket").Sized(152, 104).Object)];
 
         canvas.Object.Add(new C_LLoadingMap
         {

@@ -52,9 +52,6 @@ public sealed class C_LLoadingMap : MVF_UIComponent
     /// <summary>How far the load has come: 1 at its start, 4 once the map is known, 5 while its scene loads, 6 at the end.</summary>
     public int step { get; private set; }
 
-    /// <summary>The tip on screen when the battle took over, which the battle's own curtain goes on showing.</summary>
-    public static Tips? LastTip { get; private set; }
-
     public override void OnComponentAwake()
     {
         Player.IconIndex = Rng.Range(0, LoadingPictures);
@@ -65,7 +62,6 @@ public sealed class C_LLoadingMap : MVF_UIComponent
 
     public override void OnComponentCreate()
     {
-        LastTip = null;
         StartRoutine(LoadBattle());
         if (!Player.IsPVEMode || !ShowTickets())
         {
@@ -120,7 +116,6 @@ public sealed class C_LLoadingMap : MVF_UIComponent
         ticketObj.Active = tickets.Count > 0;
         foreach (var (slot, ticket) in tickets.Index())
         {
-            ticketObjs[slot].Active = true;
             AssetsManager.Instance?.GetGameObjectTicketBy(ticket, ticketTransforms[slot]);
         }
 
@@ -132,7 +127,7 @@ public sealed class C_LLoadingMap : MVF_UIComponent
         (ticketObj.Active, tipObj.Active) = (false, true);
         while (ConfigDataHelper.GetListTips() is { Count: > 0 } tips && Enabled)
         {
-            var tip = LastTip = tips[Rng.Range(0, tips.Count)];
+            var tip = tips[Rng.Range(0, tips.Count)];
             iconImg.Sprite = AssetsManager.Instance?.GetSpriteTipById(tip.Id);
             iconImg.SetActive(iconImg.Sprite is not null);
             (titleTxt.Text, contentTxt.Text) = (tip.Title.GetTerm(), tip.Content.GetTerm());

@@ -35,7 +35,7 @@ public sealed class StartupPlaytest : StartUpRig
         var loader = Find<C_LLoadingMap>();
         Until(() => loader.loading!.Fill > 0.6f);
         CheckEqual((ModeType.Tutorial, FirstBattle.DefaultMap), (Config.PlayerData.ModeType, Config.PlayerData.MapName));
-        Check(Sees(FirstBattle.DefaultMap.GetTerm()) && loader.contentTxt.Text.Length > 0, "the loader names the map and gives a tip");
+        Check(loader.tipObj.ActiveInHierarchy && Sees(loader.contentTxt.Text) && loader.contentTxt.Text.Length > 0, "the loader gives a tip");
         CheckFetched(StartUpBundles);
         CheckLabelsFit();
         Shot("Battle loader");

@@ -142,21 +142,6 @@ public sealed class FirstHour : Playtest
         }
     }
 
-    /// <summary>When the battle takes over from the loader, its curtain goes on showing the loader's last tip and its bar.</summary>
-    private void CheckCurtainKeepsTheNotes()
-    {
-        var tip = "";
-        Until(() =>
-        {
-            tip = Scenes.Find<C_LLoadingMap>()?.titleTxt.Text ?? tip;
-            return Scenes.Active.Name != SceneNames.Feature;
-        });
-        Shot("the battle's curtain");
-        var notes = Scenes.Find<CarriedNotes>();
-        Check(notes is { Enabled: true } && Sees(tip) && tip.Length > 0, $"the battle's curtain goes on with the tip \"{tip}\"");
-        Check(notes!.bar.Object.ActiveInHierarchy && notes.bar.Fill == 1, "the curtain's bar stands full");
-    }
-
     private void ChooseName()
     {
         Step("a name");
@@ -176,7 +161,6 @@ public sealed class FirstHour : Playtest
         var won = C_DataManager.GetCampaignProcess(0);
         Step($"mission {won + 1}");
         Click("Start");
-        CheckCurtainKeepsTheNotes();
         UntilInControl();
         Check(FightUntil(IsResultShown) && Config.PlayerData.PvEWin, "the mission is won");
         LeaveResult();
