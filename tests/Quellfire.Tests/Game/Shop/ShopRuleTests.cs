@@ -159,6 +159,23 @@ public sealed class ShopRuleTests : EngineTest
         Assert.True(machine.spinButton.Interactable);
     }
 
+    [Fact]
+    public void AFreeSpinLeavesTheButtonsFreeWhileItsReelsTurn()
+    {
+        Services.Adverts = new LocalAdverts();
+        SceneObject.Create("Adverts").Add<AdmobManager>();
+        SceneObject.Create("Time").Add<TimeManager>();
+        var machine = SlotMachine(() => new() { ReturnCode = ReturnCode.OK, Data = new() { Result = C_LSlotMachine.NoWin } }, freeSpins: 1);
+        Run(1);
+
+        machine.admobButton.Clicked.Invoke();
+        Run(LocalAdverts.VideoSeconds + 1);
+        Services.Adverts = new LocalAdverts();
+
+        Assert.True(machine.animSlots[0].Active, "the reels turn");
+        Assert.True(machine.spinButton.Interactable && machine.admobButton.Interactable);
+    }
+
     [Theory]
     [InlineData(2, true, 2)]
     [InlineData(0, false, 0)]
@@ -231,7 +248,7 @@ public sealed class ShopRuleTests : EngineTest
         return shop;
     }
 
-    private C_LSlotMachine SlotMachine(Func<HttpResponse<SpinResponseData>?> spin)
+    private C_LSlotMachine SlotMachine(Func<HttpResponse<SpinResponseData>?> spin, int freeSpins = 0)
     {
         ConfigDataHelper.SetSharedData(GameData.Build());
         var pack = new Pack();
@@ -239,7 +256,7 @@ public sealed class ShopRuleTests : EngineTest
         Packer.RegisterTypes();
         Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
         var machine = Resources.Load<SceneObject>("Layers/E_LSlotMachine")!.Instantiate().Get<C_LSlotMachine>();
-        machine.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { Gold = 100 } } });
+        machine.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { Gold = 100, FreeAdSpinRemain = freeSpins } } });
         machine.SocketI.Spin.Register(_ => spin());
         Step();
         return machine;

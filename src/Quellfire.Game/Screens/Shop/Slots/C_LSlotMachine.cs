@@ -50,8 +50,13 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     private GetAccountResponseData? AccountInfo;
     private SlotConfig? slotConfig;
 
+    /// <summary>The last granted spin.</summary>
+    // Only a granted one: kept whatever the answer, a refusal that came while a free spin's win was still on the reels would
+    // leave the closing screen no win to pay out, and the gold would be lost to the player.
+    private SpinResponseData? SpinResponseData;
+
     /// <summary>A win whose popup, which credits it, has not been opened yet.</summary>
-    private List<RewardItem>? owed;
+    private bool haveResult;
 
     public int BetIndex
     {
@@ -110,13 +115,8 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
 
     public void CloseButtonClicked() => SocketO.HideThis.Publish();
 
-    /// <summary>Gives the win that is still to be shown, and forgets it. Whoever closes the screen has to show it.</summary>
-    public List<RewardItem>? TakeWin()
-    {
-        var win = owed;
-        owed = null;
-        return win;
-    }
+    /// <summary>Gives the last spin's win while it is still to be shown, and forgets it. Whoever closes the screen has to show it.</summary>
+    public List<RewardItem>? TakeWin() => haveResult && SpinResponseData is { } last ? ShowReward(last.Result, last.Gold) : null;
 
     private void ChangeBet(int step)
     {
@@ -177,6 +177,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     private void SpinButtonClicked()
     {
         myAnimator.SetTrigger(goldSpinHash);
+        spinButton.Interactable = admobButton.Interactable = false;
         Spin(new(betIndex, Admob: false));
     }
 
@@ -193,12 +194,9 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
         }
     }
 
-    /// <summary>One spin at a time, a free one too: of two wins at once, only one could open its popup.</summary>
-    private void Spin(SpinRequestData request)
-    {
-        spinButton.Interactable = admobButton.Interactable = false;
+    /// <summary>A free spin leaves the buttons as they are.</summary>
+    private void Spin(SpinRequestData request) =>
         Request.Send(() => SpinCall(request), outcome => OnSpinSuccess(request, outcome), OnSpinRefused, onError: OnSpinError);
-    }
 
     private HttpResponse<SpinResponseData>? SpinCall(SpinRequestData request) => SocketI.Spin.Call(request);
 
@@ -222,6 +220,8 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
             return;
         }
 
+        SpinResponseData = outcome;
+
         // A free spin is counted off once the server has granted it: one that failed would otherwise take away a spin the
         // player still has.
         if (request.Admob)
@@ -236,14 +236,14 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
 
     private void LocalProgress(int result, int gold)
     {
-        owed = result <= JackpotRow ? [new(RewardType.Currency, RewardIds.Gold, gold, gold) { Quantity = gold }] : null;
+        haveResult |= result < NoWin;
         Image[] faces = [image, image2, image3];
         foreach (var (reel, symbol) in SymbolsFor(result).Index())
         {
             StartRoutine(Roll(faces[reel], FirstStop + reel * SecondsBetweenStops, symbol, animSlots[reel]));
         }
 
-        StartRoutine(LocalSpin());
+        StartRoutine(LocalSpin(result, gold));
     }
 
     private IEnumerator Roll(Image face, float seconds, int symbol, SceneObject blur)
@@ -254,27 +254,34 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
         SoundManager.PlaySound(stopSound);
     }
 
-    private IEnumerator LocalSpin()
+    private IEnumerator LocalSpin(int result, int gold)
     {
         yield return Wait.Seconds(FirstStop + (Reels - 1) * SecondsBetweenStops);
-        if (owed is not null)
+        if (result < NoWin)
         {
             SoundManager.PlaySound(cashSound);
             SwitchLights(true);
-        }
-
-        yield return Wait.Seconds(FlashSeconds);
-        SwitchLights(false);
-        if (TakeWin() is { } win)
-        {
-            SocketO.ShowPopupReward.Publish(win);
+            yield return Wait.Seconds(FlashSeconds);
+            SwitchLights(false);
+            if (ShowReward(result, gold) is { } win)
+            {
+                SocketO.ShowPopupReward.Publish(win);
+            }
         }
         else
         {
+            yield return Wait.Seconds(FlashSeconds);
             SpinResult(UITextContent.GoodLuck);
         }
 
         Rest();
+    }
+
+    /// <summary>The gold of a win, for the reward popup; nothing for a loss. The win is no longer owed either way.</summary>
+    private List<RewardItem>? ShowReward(int result, int gold)
+    {
+        haveResult = false;
+        return result < NoWin ? [new(RewardType.Currency, RewardIds.Gold, gold, gold) { Quantity = gold }] : null;
     }
 
     private void SwitchLights(bool on) => Array.ForEach(choises, light => light.Active = on);
