@@ -142,6 +142,21 @@ public sealed class FirstHour : Playtest
         }
     }
 
+    /// <summary>When the battle takes over from the loader, its curtain shows the picture that the loader chose.</summary>
+    private void CheckCurtainKeepsThePicture()
+    {
+        Sprite? picture = null;
+        Until(() =>
+        {
+            picture = Scenes.Find<C_LLoadingMap>()?.centerImage.Sprite ?? picture;
+            return Scenes.Active.Name != SceneNames.Feature;
+        });
+        Shot("the battle's curtain");
+        var curtain = Scenes.Find<UILoading>();
+        Check(curtain is { Object.ActiveInHierarchy: true } && picture is not null && curtain.centerImage?.Sprite == picture,
+            "the battle's curtain shows the loader's picture");
+    }
+
     private void ChooseName()
     {
         Step("a name");
@@ -161,6 +176,7 @@ public sealed class FirstHour : Playtest
         var won = C_DataManager.GetCampaignProcess(0);
         Step($"mission {won + 1}");
         Click("Start");
+        CheckCurtainKeepsThePicture();
         UntilInControl();
         Check(FightUntil(IsResultShown) && Config.PlayerData.PvEWin, "the mission is won");
         LeaveResult();
