@@ -137,32 +137,33 @@ public sealed partial class C_LArsenalAccessory
             {
                 thermalButton.SetActive(steps > 0);
             }
-            else if (steps > 0 && currentAPath?.AnchorOf(type) is { } anchor)
+            else if (steps > 0 && currentAPath?.AnchorOf(type) is { } anchor && WeaponAnchors.CodeOf(type) is { } code)
             {
-                GenerateTargetIndicator(type, anchor, model!.Find<C_TPSAccessoryInfo>());
+                var layout = model!.Find<C_TPSAccessoryInfo>();
+                GenerateTargetIndicator(code, anchor, layout?.GetPosYByName(code) ?? 0, layout?.GetPosTByName(code) ?? true);
             }
-            else
+            else if (At(targetIndicatorPrefabs, type) is { } marker)
             {
-                OnGenerateTargetIndicatorError(type);
+                OnGenerateTargetIndicatorError(marker, WeaponAnchors.CodeOf(type));
             }
         }
     }
 
-    private void OnGenerateTargetIndicatorError(AccessoryType type)
+    private void OnGenerateTargetIndicatorError(SceneObject marker, string? code)
     {
-        At(targetIndicatorPrefabs, type)?.Destroy();
-        At(targetIndicatorLinePrefabs, type)?.Active = false;
+        marker.Destroy();
+        At(targetIndicatorLinePrefabs, WeaponAnchors.GetAccessoryType(code))?.Active = false;
     }
 
-    private void GenerateTargetIndicator(AccessoryType type, SceneObject anchor, C_TPSAccessoryInfo? layout)
+    private void GenerateTargetIndicator(string code, SceneObject anchor, float posY, bool top)
     {
+        var type = WeaponAnchors.GetAccessoryType(code);
         markedParts.Add(type);
-        if (At(targetIndicatorPrefabs, type)?.Find<TargetIndicator>() is { } indicator)
+        if (GetTargetIndicatorPrefabByName(code)?.Find<TargetIndicator>() is { } indicator)
         {
-            var code = WeaponAnchors.CodeOf(type);
             indicator.SetTargetIndicatorData(anchor, targetIndicatorPanelRect, cameraRender);
-            indicator.SetPos(layout?.GetPosYByName(code) ?? 0);
-            indicator.SetNode(layout?.GetPosTByName(code) ?? true);
+            indicator.SetPos(posY);
+            indicator.SetNode(top);
         }
     }
 
