@@ -68,7 +68,7 @@ public partial class UILeaderboard
                 [.. players.Select(row => row.PlayerID).Where(id => id != InfoExtensions.GetLocalPlayerID()).Take(HintCandidates)];
             if (leaders.Length > 0)
             {
-                SoundManager.PlaySound(SoundMarks.FirstOrDefault(), 0.5f);
+                SoundManager.PlaySound(SoundMarks[0], 0.5f);
                 foreach (var id in PickOpponents(leaders))
                 {
                     TopWarning(id, "", forced: true, topKind: false);

@@ -77,6 +77,7 @@ public partial class UILeaderboard : LinkedComponent
     {
         if (Player.IsPVEMode)
         {
+            // A board pushed without its rows adds none; reading them would throw out of the handler and leave the board as it was.
             players.AddRange((room.Users ?? []).Select(user =>
                 new D_PlayerLeaderboard(user.PlayerID, user.Region, user.Name, user.WantedValue, user.IsPlayer, user.Elo, user.UserId)));
             Rank(D_PlayerLeaderboard.ServerOrder);
@@ -197,6 +198,7 @@ public partial class UILeaderboard : LinkedComponent
         {
             if (bot is { IsRunning: true, Health: > 0, Profile: { } profile, state.enemyStats: { } stats })
             {
+                // A region the list lacks shows no flag; looked up by force it would throw and stop the whole board.
                 yield return new D_PlayerLeaderboard(
                     profile.CurrentHouseID,
                     ConfigDataHelper.data?.ConnectionConfig?.ListRegion?.ElementAtOrDefault(profile.Region)?.Name,
@@ -226,6 +228,7 @@ public partial class UILeaderboard : LinkedComponent
     {
         var myRow = Row(mine.Name, mine.Region, mine.Time, mine.Round);
         players.Clear();
+        // Without the server's rows the local player stands alone, where reading them would throw and leave the board as it was.
         players.AddRange((best ?? []).Select(entry => Row(entry.Name, entry.Region, entry.Time, entry.Round)));
         if (!players.Exists(row => row.Name == mine.Name))
         {

@@ -41,6 +41,7 @@ public sealed class UILeaderboardGameEnd : UILeaderboard
                     var row = RowOf(player, loadout.Region, player.GetScore());
                     (row.Kill, row.Death, row.CashBonus) = (player.GetKill(), player.GetDeath(), player.GetCash());
                     (row.HeadShot, row.HeartShot, row.EyeShot) = (player.GetHeadShot(), player.GetHeartShot(), player.GetEyeShot());
+                    // A held weapon that the loadout does not list shows none: the player who fought stays on the board.
                     row.weaponId = loadout.WeaponDatas?.ElementAtOrDefault(player.GetWeaponIndex())?.WeaponId ?? 0;
                     players.Add(row);
                 }
@@ -104,7 +105,7 @@ public sealed class UILeaderboardPlayer : Component
     public required Label playerHeadShots, playerHeartShots, playerEyeShots;
     public required Label cashBonus, scaleFactor;
     public required Image playerRegions, weaponIcon;
-    public Label? weaponName;
+    public required Label weaponName;
 
     public void SetActive(bool active) => playerObjs.Active = active;
 
@@ -118,7 +119,7 @@ public sealed class UILeaderboardPlayer : Component
         (playerRegions.Enabled, weaponIcon.Enabled) = (true, true);
         if (ConfigDataHelper.GetWeaponById(row.weaponId)?.Name is { } weapon)
         {
-            weaponName?.Text = weapon;
+            weaponName.Text = weapon;
         }
 
         if (ConfigDataHelper.GetPVPConfig()?.BonusScaleFactor?.TryGetValue(place, out var factor) == true)

@@ -136,6 +136,7 @@ public sealed partial class C_UIManager
         Links.Answer(SocketO.HideArsenalSupporter, HideArsenalSupporter);
         Links.Answer(SocketO.HideBgCenter, HideBgCenter);
 
+        // The main menu's promotion offer opens through these; without them its button would do nothing.
         Links.Answer(SocketO.ShowPromotionPackage, ShowPromotionPackage);
         Links.Answer(SocketO.HidePromotionPackage, HidePromotionPackage);
     }

@@ -45,7 +45,7 @@ public sealed partial class C_UIManager
 
             // Made first, so that a popup which goes with its scene credits while its other links still hold.
             links.OnUndo(layer.C_LPopupLevelUp.Credit);
-            links.CloseWith(popup, () => Close(layer, Report.BeforeRemoval));
+            links.CloseWith(popup, SocketO.HidePopupLevelUp);
             links.Forward(popup.AddItemProcess, to: SocketO.AddItemProcess);
             links.Forward(popup.GetProfileAndEvent, to: SocketO.GetProfileAndEvent);
             links.Forward(popup.ShowPopupReward, to: SocketO.ShowPopupReward);
