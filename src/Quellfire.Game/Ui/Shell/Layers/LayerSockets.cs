@@ -49,10 +49,10 @@ public sealed class SocketO_LayerManager : SocketTable
     public readonly TED_ReturnMessage<E_MVF_UI_Layer> GetPreLayer = new();
     public readonly TED_ReturnMessage<E_MVF_UI_Layer> GetCurrentLayer = new();
     public readonly TED_ReturnMessage<string, E_MVF_UI_Layer> ShowLayer = new();
-    public readonly TED_ReturnMessage<string, E_MVF_UI_TopBar> ShowTopBar = new();
     public readonly TED_CallMessage<E_MVF_UI_Layer, bool> HideLayerT = new();
     public readonly TED_CallMessage<int, bool> HideLayer = new();
     public readonly TED_CallMessage HideAllLayer = new();
+    public readonly TED_ReturnMessage<string, E_MVF_UI_TopBar> ShowTopBar = new();
     public readonly TED_CallMessage<int> ShowTopBarIndex = new();
     public readonly TED_CallMessage HideTopBar = new();
     public readonly TED_CallMessage<E_MVF_UI_Layer> SetAsLastSibling = new();
