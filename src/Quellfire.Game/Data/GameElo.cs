@@ -35,7 +35,7 @@ public sealed class GameElo(int myId = 0, bool isHuman = false, int myElo = 0)
 
     public void UpdateScore(List<D_PlayerLeaderboard>? boards)
     {
-        if (boards is not null && !Config.PlayerData.IsPVEMode && InfoExtensions.GetLocalPlayer() is not null)
+        if (boards is { Count: > 0 } && !Config.PlayerData.IsPVEMode && InfoExtensions.GetLocalPlayer() is not null)
         {
             UpdateScore(boards, InfoExtensions.GetLocalPlayerID(), GetExpectedUsers());
         }
@@ -51,15 +51,21 @@ public sealed class GameElo(int myId = 0, bool isHuman = false, int myElo = 0)
 
         foreach (var row in rows)
         {
-            var opponent = EloPairs.Find(pair => pair.Value.IsMe(row.IsPlayer, row.PlayerID)).Value;
-            opponent?.UpdateBattleScore(row);
-            if (opponent is null && !IsMine(row) && !lobbyMates.Contains(row.UserId))
+            if (!IsMine(row) && !EloPairs.Exists(pair => pair.Value.IsMe(row.IsPlayer, row.PlayerID))
+                && !lobbyMates.Contains(row.UserId))
             {
                 EloPairs.Add(new(new EloData(myPlayerOnBoard), new EloData(row)));
             }
-        }
 
-        EloPairs.ForEach(pair => pair.Key.UpdateBattleScore(myPlayerOnBoard));
+            foreach (var (mineThen, opponent) in EloPairs)
+            {
+                mineThen.UpdateBattleScore(myPlayerOnBoard);
+                if (opponent.IsMe(row.IsPlayer, row.PlayerID))
+                {
+                    opponent.UpdateBattleScore(row);
+                }
+            }
+        }
 
         bool IsMine(D_PlayerLeaderboard row) => row.IsPlayer && row.PlayerID == localId;
     }

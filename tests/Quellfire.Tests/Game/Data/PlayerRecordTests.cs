@@ -140,6 +140,10 @@ public sealed class PlayerRecordTests : EngineTest
         (me.WantedValue, namesakeBot.WantedValue) = (30, 25);
         elo.UpdateScore([me, idle, mate, namesakeBot, latecomer], 1, ["3"]);
 
+        // A board with no rows is no reading of the score: the points since the latecomer came stay uncounted.
+        me.WantedValue = 40;
+        elo.UpdateScore([], 1, ["3"]);
+
         Assert.Equal([EloResult.Win, EloResult.Lost, EloResult.NotCount], elo.GetEloBattleInfo().Pairs!.Select(pair => (EloResult)pair.MatchResult));
 
         static D_PlayerLeaderboard Row(int id, int score) =>
