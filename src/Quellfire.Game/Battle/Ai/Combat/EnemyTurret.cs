@@ -29,6 +29,8 @@ public sealed class EnemyTurret : Component
     private TurretAttribute turretAttribute = new(
         yawTimeToward: 2, pitchTimeToward: 2, yawTimeTurnBack: 2, pitchTimeTurnBack: 2, delayTime: 0, delayAttack: 1, delayPitchTimeToward: 0);
 
+    // A unit made without a gun or without a navigation part would throw at its first aim; it aims and drives
+    // with what it has, and a gunless one never fires.
     private EnemyShooter? shooter;
     private EnemyNavMesh? nav;
     private bool isRotaion;
@@ -186,7 +188,7 @@ public sealed class EnemyTurret : Component
             }
         }
 
-        if (AngleTo(targetPoint) <= GiveUpAngle)
+        if (AngleTo(target!.Position) <= GiveUpAngle)
         {
             SetYawSegment();
         }

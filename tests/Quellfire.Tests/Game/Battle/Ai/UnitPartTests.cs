@@ -148,14 +148,8 @@ public sealed class UnitPartTests : BotTest
     [InlineData(100)]
     public void AUnitWithAFixedGunDrivesRoundTheShortWayAndFiresOnceItFacesItsTarget(float side)
     {
-        var ground = SceneObject.Create("Ground");
-        ground.Add(new BoxCollider { Center = Vector3.Down / 2, Size = new(40, 1, 40) });
-        ground.Add(new WalkSurface { Baked = WalkSurface.Bake(ground, new(new(-20, -2, -20), new(20, 4, 20))) });
-        body.Add(new EnemyNavMesh { navMeshAgent = body.Add(new PathAgent { TurnSpeed = 120 }) });
-        template.shooter = body.Add(new EnemyShooter { Muzzle = body.AddChild("Muzzle", Vector3.Up), bullets = 1 });
-        var turntable = body.AddChild("Turntable");
-        template.turret = body.Add(new EnemyTurret { isTurns = true, yawSegment = turntable, gunZ = turntable.AddChild("Gun") });
-        var (bot, target, shots) = (Place(), SceneObject.Create("Target"), new List<float>());
+        var (bot, target) = FixedGunUnit();
+        var shots = new List<float>();
         (target.Position, bot.state.isAttacking) = (new(side, 0, 0), true);
         bot.Fire.AddListener(() => shots.Add(Maths.Angle(bot.Object.Forward, target.Position - bot.Object.Position)));
 
@@ -164,6 +158,34 @@ public sealed class UnitPartTests : BotTest
 
         Assert.InRange(Assert.Single(shots), 0, 25);
         Assert.Equal(MathF.Sign(side), MathF.Sign(bot.Object.Position.X));
+    }
+
+    [Fact]
+    public void AUnitWithAFixedGunGivesUpWithoutTurningItsTurntableWhenItsTargetHasMovedAwayDuringTheDrive()
+    {
+        var (bot, target) = FixedGunUnit();
+        var shots = 0;
+        (target.Position, bot.state.isAttacking) = (new(100, 0, 0), true);
+        bot.Fire.AddListener(() => shots++);
+
+        bot.turret!.SetTarget(target, firstAttack: true);
+        target.Position = new(-100, 0, 0);
+        Run(10);
+
+        Assert.Equal(0, shots);
+        Assert.Equal(0, Maths.DeltaAngle(bot.Object.EulerAngles.Y, bot.turret.yawSegment!.EulerAngles.Y), 0.01f);
+    }
+
+    private (BotNetwork Bot, SceneObject Target) FixedGunUnit()
+    {
+        var ground = SceneObject.Create("Ground");
+        ground.Add(new BoxCollider { Center = Vector3.Down / 2, Size = new(40, 1, 40) });
+        ground.Add(new WalkSurface { Baked = WalkSurface.Bake(ground, new(new(-20, -2, -20), new(20, 4, 20))) });
+        body.Add(new EnemyNavMesh { navMeshAgent = body.Add(new PathAgent { TurnSpeed = 120 }) });
+        template.shooter = body.Add(new EnemyShooter { Muzzle = body.AddChild("Muzzle", Vector3.Up), bullets = 1 });
+        var turntable = body.AddChild("Turntable");
+        template.turret = body.Add(new EnemyTurret { isTurns = true, yawSegment = turntable, gunZ = turntable.AddChild("Gun") });
+        return (Place(), SceneObject.Create("Target"));
     }
 
     [Fact]
