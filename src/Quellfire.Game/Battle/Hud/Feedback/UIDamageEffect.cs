@@ -3,7 +3,7 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>What the local player sees of hits, poison and slowing, and the count-downs of his own timed bonuses.</summary>
-public sealed class UIDamageEffect : BattlePanel
+public sealed class UIDamageEffect : BattlePanel, IDisposable
 {
     private const int HitOverlay = 0;
     private const float HitSeconds = 0.5f;
@@ -92,6 +92,8 @@ public sealed class UIDamageEffect : BattlePanel
         Array.ForEach(effectImages, overlay => overlay.Enabled = false);
         Array.ForEach(uiTakeSkillInfos, widget => widget.Disable());
     }
+
+    public void Dispose() => Sockets.Release(this);
 
     public void EneableImageDamageEffects() => ImageDamageEffects.ElementAtOrDefault(1)?.Enabled = true;
 
