@@ -11,6 +11,8 @@ public sealed partial class PlayerShooter
     public bool CheckPickup(out int pickupUserId, RayHit hit)
     {
         pickupUserId = 0;
+
+        // A hit on nothing, or a weapon tag on an object that carries no weapon, would throw here and end the shot.
         if (hit.Object is not { } struck)
         {
             return false;
@@ -127,6 +129,8 @@ public sealed partial class PlayerShooter
         }
     }
 
+    // A battle's statistics and its medal manager can be gone while its items are still collected (a battle ending,
+    // a scene without them); asking a missing one would throw and lose the item, so each is skipped when absent.
     private static void AwardPickup(MedalType medal, int score = 0, int cash = 0)
     {
         UIBattleMedalManager.Instance?.ShowMedal(medal, true, 0, score, cash, 0, "");
