@@ -15,6 +15,7 @@ public sealed class BattleScreen
         Results = canvas.Box(nameof(Results));
 
         var damage = FeedbackPanels.DamageEffects(Markers, Panels);
+        FeedbackPanels.DriftingNumbers(Markers);
         var controls = new ControlPanel(Controls);
         var beachHead = BeachHeadPanel.Build(Controls, controls);
         Hub = new UIManager

@@ -31,6 +31,20 @@ internal static class FeedbackPanels
         });
     }
 
+    /// <summary>Numbers that drift up and fade where a target was hit. The battle's hits use <see cref="DamageNumbers"/>,
+    /// and nothing in the battle is linked to these yet.</summary>
+    public static UIDamageRender DriftingNumbers(Component parent)
+    {
+        var panel = parent.Box(nameof(UIDamageRender));
+        var numbers = Enumerable.Range(1, 5).Select(index => panel.Number(32).Shadowed().Named($"Number{index}").Sized(120, Space.Row));
+        return panel.Object.Add(new UIDamageRender
+        {
+            DamageRenderers = [.. numbers],
+            velocityOverLifetime = Curve.Linear((0, 2), (1, 0.5f)),
+            canvasDamage = panel,
+        });
+    }
+
     public static UIBulletDropHit BulletDropMark(Component parent)
     {
         var panel = parent.Box(nameof(UIBulletDropHit));
