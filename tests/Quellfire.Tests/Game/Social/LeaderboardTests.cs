@@ -40,4 +40,26 @@ public sealed class LeaderboardTests : UiTest
         Assert.Matches($"^<color=#C30000>{clock}</color> ({weekdays})$", board.des2Text.Text);
         Assert.Equal(board.desText.FontSize, board.des2Text.FontSize);
     }
+
+    [Fact]
+    public void TheFriendsBoardCountsThePlayerAmongHisFriendsEvenWhenHisSocialIdWasLinkedBefore()
+    {
+        var board = Resources.Load<SceneObject>($"Layers/{nameof(E_LLeaderBoard)}")!.Instantiate().Get<C_LLeaderBoard>();
+        List<string>? asked = null;
+        board.SocketI.LinkDeviceToSocial.Register((_, _, _) => new() { ReturnCode = ReturnCode.AlreadyLinked });
+        board.SocketI.GetLeaderboardFriend.Register(ids =>
+        {
+            asked = [.. ids];
+            return null;
+        });
+        Step();
+
+        board.SocketO.FacebookID.Call("me", "me@example.invalid");
+        board.SocketO.FriendID.Call(["ann"]);
+        Assert.Null(asked);
+        board.FriendBtn.IsOn = true;
+        Step(3);
+
+        Assert.Equal(["ann", "me"], asked);
+    }
 }

@@ -42,11 +42,21 @@ public sealed class C_LLeaderBoard : SocialScreen
     public required Button FacebookBtn;
     public required SceneObject FacebookPnl;
 
+    /// <summary>One wait shared by every leaderboard's clock line.</summary>
+    private static readonly Wait WaitForOneSeConds = Wait.Seconds(1);
+
     private GetLeaderboardResponseData? LeaderboardWorld, LeaderboardCountry;
     private string? shownRegion;
 
     public override SocketI_Social Inputs => SocketI;
     public override SocketO_Social Outputs => SocketO;
+
+    /// <summary>The board of the social friends has the player on it too.</summary>
+    protected override bool ListsThePlayerAmongFriends => true;
+
+    /// <summary>The next weekly reset after a moment, or none when the expression does not parse.</summary>
+    public static DateTimeOffset? CronNextSchedule(string? expression, DateTimeOffset now) =>
+        NotificationManager.CronNextSchedule(expression, now);
 
     public override void OnComponentAwake()
     {
@@ -59,7 +69,7 @@ public sealed class C_LLeaderBoard : SocialScreen
         {
             try
             {
-                var next = NotificationManager.CronNextSchedule(rewards.CronTrigger, GameTime.UtcNow);
+                var next = CronNextSchedule(rewards.CronTrigger, GameTime.UtcNow);
                 StartRoutine(CountDown(next));
                 StartRoutine(ConfigDataHelper.CountDown(next, dayText, resetRankCountDownText, null));
                 return;
@@ -81,15 +91,7 @@ public sealed class C_LLeaderBoard : SocialScreen
         ShowWorldLeaderBoard();
     }
 
-    protected override void OnSocialFriendsKnown()
-    {
-        if (FacebookID.Length > 0)
-        {
-            FriendIDs.Add(FacebookID);
-        }
-
-        ShowFriendLeaderBoard();
-    }
+    protected override void OnSocialFriendsKnown() => ShowFriendLeaderBoard();
 
     private void ShowWorldLeaderBoard()
     {
@@ -180,7 +182,7 @@ public sealed class C_LLeaderBoard : SocialScreen
         {
             var now = GameTime.UtcNow;
             des2Text.Text = $"<color=#C30000>{now.ToString("T", CultureInfo.CurrentCulture)}</color> {Weekday(now)}";
-            yield return Wait.Seconds(1);
+            yield return WaitForOneSeConds;
         }
 
         static string Weekday(DateTime day) => CultureInfo.CurrentCulture.DateTimeFormat.GetDayName(day.DayOfWeek);

@@ -154,6 +154,8 @@ public class LeaderBoardScrollViewCell : CarouselCell<LeaderBoardCellDto, Leader
 
     protected override void OnCreate() => myButton?.Clicked.AddListener(OnPressedCell);
 
+    protected override void OnDestroy() => currentItemData = null;
+
     protected virtual void OnUpdateData()
     {
     }

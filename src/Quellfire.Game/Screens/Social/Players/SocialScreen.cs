@@ -60,6 +60,9 @@ public abstract class SocialScreen : MVF_UIComponent
         Outputs.FriendID.Register(OnFriendID);
     }
 
+    /// <summary>Whether the player's own social id joins his friends' ids as soon as the sign-in names them.</summary>
+    protected virtual bool ListsThePlayerAmongFriends => false;
+
     /// <summary>The sign-in has named the player's friends.</summary>
     protected abstract void OnSocialFriendsKnown();
 
@@ -147,6 +150,11 @@ public abstract class SocialScreen : MVF_UIComponent
     private void OnFriendID(List<string>? ids)
     {
         FriendIDs = [.. ids ?? []];
+        if (ListsThePlayerAmongFriends && FacebookID.Length > 0)
+        {
+            FriendIDs.Add(FacebookID);
+        }
+
         if (LinkDeviceToFacebook is null or { ReturnCode: ReturnCode.OK })
         {
             OnSocialFriendsKnown();
