@@ -31,7 +31,7 @@ public sealed class SocialPlaytest : Playtest
         Click("Add friend");
         Click("SearchInput");
         Type("Bor");
-        Press(Key.Enter);
+        Click("Search");
         Click("Boris");
         Click(Find<C_LPopupListButton>().AddFriendButton);
         Meet("accepted");
@@ -86,7 +86,7 @@ public sealed class SocialPlaytest : Playtest
         }
 
         Type("Nobody");
-        Press(Key.Enter);
+        Click("Search");
         UntilSeen("No player goes by that name");
         Shot("nobody found");
     }

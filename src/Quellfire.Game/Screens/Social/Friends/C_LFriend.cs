@@ -9,7 +9,7 @@ public sealed class E_LFriend : E_SocialLayer
 /// <summary>What the friends screen asks for.</summary>
 public class SocketI_LFriend : SocketI_Social
 {
-    public readonly TED_ReturnMessage<GetFriendRequestData, HttpResponse<GetFriendResponseData>> GetFriend = new();
+    public readonly TED_ReturnMessage<GetFriendRequestData?, HttpResponse<GetFriendResponseData>> GetFriend = new();
     public readonly TED_ReturnMessage<AddFriendRequestData, HttpResponse<AddFriendResponseData>> AddFriend = new();
     public readonly TED_ReturnMessage<UnFriendRequestData, HttpResponse<UnFriendResponseData>> UnFriend = new();
     public readonly TED_ReturnMessage<SearchFriendRequestData, HttpResponse<SearchFriendResponseData>> SearchFriend = new();
@@ -76,7 +76,6 @@ public sealed class C_LFriend : SocialScreen
         ConnectFacebookBtn.Clicked.AddListener(ConnectFacebok);
         InviteBtn.Clicked.AddListener(SocketO.ShowInviteReward.Publish);
         SearchBtn.Clicked.AddListener(SearchClicked);
-        SearchInput.Submitted.AddListener(_ => SearchClicked());
         Array.ForEach([AllBtn, InGameBtn, FacebookBtn, FriendRequestBtn, AddFriendBtn], tab => OnChosen(tab, ShowTab));
 
         ShowTab();
@@ -99,7 +98,7 @@ public sealed class C_LFriend : SocialScreen
         }
         else if (friends is null && !AddFriendBtn.IsOn)
         {
-            Fetch(() => SocketI.GetFriend.Call(new()), reply => SetFriends(reply.Friends ?? []));
+            Fetch(() => SocketI.GetFriend.Call(null), reply => SetFriends(reply.Friends ?? []));
         }
         else
         {

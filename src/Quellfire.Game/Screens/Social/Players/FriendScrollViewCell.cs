@@ -36,8 +36,12 @@ public class FriendScrollViewCell : LeaderBoardScrollViewCell
             _ => UITextContent.Offline,
         };
         AssetsManager.Instance?.GetSpriteOtherAvatarByFacebookId(AvatarImg, row.AvatarUrl);
-        RightButton?.Active = row.State == FriendType.Request;
-        RightButton2?.Active = row.State is FriendType.Acept or FriendType.Facebook;
+        if (RightButton is not null)
+        {
+            RightButton.Active = row.State == FriendType.Request;
+            RightButton2?.Active = row.State is FriendType.Acept or FriendType.Facebook;
+        }
+
         OnUpdateData();
     }
 
@@ -50,7 +54,11 @@ public class FriendScrollViewCell : LeaderBoardScrollViewCell
         links.Forward(SignalRManager.Instance?.LobbyInfoChange, to: OnUpdateData);
     }
 
-    protected override void OnDestroy() => links.Undo();
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        links.Undo();
+    }
 
     protected override void OnUpdateData()
     {
