@@ -40,6 +40,7 @@ public sealed partial class C_LSetting
     {
         LoadLinks();
         Links.Forward(Config.OnLinkSocialChange, to: _ => LoadLinks());
+        linkGoogle?.Object.Active = true;
         linkGameCenter?.Object.Active = false;
         Confirms(linkFacebook, PopupConfirmEnum.LogginFacebook);
         Confirms(linkGoogle, PopupConfirmEnum.LogginGoogle);
@@ -123,10 +124,14 @@ public sealed partial class C_LSetting
             if (reply.IsOk())
             {
                 SocketO.ClearAccountData.Publish();
-                Realtime.Client.Disconnect();
+                if (Realtime.Client.IsConnected)
+                {
+                    Realtime.Client.Disconnect();
+                }
+
                 Config.PlayerData = new ExtendedPlayerData();
-                AssetsManager.Instance?.ClearAvatar();
                 Restart();
+                AssetsManager.Instance?.ClearAvatar();
             }
         },
         onError: () => SocketO.ShowPopupOk.Publish(PopupContent.NetworkError));
