@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Quellfire.Game;
 
 /// <summary>What the next swap of a daily quest takes.</summary>
@@ -41,8 +43,6 @@ public sealed class C_LPopupChangeQuest : MVF_UIComponent
 
     public override void SocketLink() { }
 
-    public override void OnComponentUpdate() { }
-
     public override void SocketUnlink() { }
 
     public override void OnComponentDestroy() { }
@@ -54,59 +54,87 @@ public sealed class C_LPopupChangeQuest : MVF_UIComponent
     public required Button btn_Close, btn_Action;
     public required SceneObject obj_Loading;
 
+    /// <summary>The texts to change, in the order asked; the video events may come from another thread.</summary>
+    private readonly ConcurrentQueue<Action> ExecuteOnMainThread = new();
+
+    private GetAccountResponseData? AccountInfo;
     private PopupChangeQuestEnum PopupChangeQuestEnum = PopupChangeQuestEnum.Full;
 
     public override void OnComponentCreate()
     {
         btn_Close.AddListener(CancelButtonClicked);
         btn_Action.AddListener(ActionButtonClicked);
-        GetContent(SocketI.GetAccount.Call()?.Data?.AccountInfo?.NumberOfTimesChangedQuest ?? 0);
+        GetAccount();
+        GetContent();
+        // Only the offer for a video follows the supply of videos: a free swap, or none left, must not read as one for a video
+        // while its button does something else.
+        if (PopupChangeQuestEnum == PopupChangeQuestEnum.Have && AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRequest += OnVideoRequest;
+            adverts.OnVideoLoaded += OnVideoLoaded;
+            adverts.OnVideoFailedToLoad += OnVideoFailedToLoad;
+            Links.OnUndo(() =>
+            {
+                adverts.OnVideoRequest -= OnVideoRequest;
+                adverts.OnVideoLoaded -= OnVideoLoaded;
+                adverts.OnVideoFailedToLoad -= OnVideoFailedToLoad;
+            });
+        }
     }
 
-    private void GetContent(int swapsMade)
+    public override void OnComponentUpdate()
     {
+        while (ExecuteOnMainThread.TryDequeue(out var action))
+        {
+            action();
+        }
+    }
+
+    private void GetAccount() => AccountInfo = SocketI.GetAccount.Call()?.Data;
+
+    private void GetContent()
+    {
+        // A popup opened without the account counts no swap made yet, where reading its count would stop the popup halfway.
+        var swapsMade = AccountInfo?.AccountInfo?.NumberOfTimesChangedQuest ?? 0;
         var next = swapsMade < ConfigDataHelper.GetChangeQuestCount() ? ConfigDataHelper.GetChangeQuestInfo(swapsMade + 1) : null;
         switch (next?.Condition)
         {
             case ChangeQuestCondition.ViewAds:
+                if (AdmobManager.Instance?.RewardVideoIsLoaded() == true)
+                {
+                    OnVideoLoaded();
+                }
+                else
+                {
+                    OnVideoRequest();
+                    AdmobManager.Instance?.RequestRewardedVideo();
+                }
+
                 PopupChangeQuestEnum = PopupChangeQuestEnum.Have;
-                OfferVideo();
                 break;
             case ChangeQuestCondition.Free:
+                OnFree();
                 PopupChangeQuestEnum = PopupChangeQuestEnum.Free;
-                Show(ButtonContent.Continue, PopupContent.ChangeQuestFree);
                 break;
             case null:
-                Show(ButtonContent.Back, PopupContent.OutOfReroll);
+                OnInterstitialAdFull();
+                PopupChangeQuestEnum = PopupChangeQuestEnum.Full;
                 break;
         }
     }
 
-    /// <summary>Only this offer follows the supply of videos: a free swap or none left must not read as one for a video.</summary>
-    private void OfferVideo()
-    {
-        this.FollowVideos(Links, ShowVideo);
-        var isReady = AdmobManager.Instance?.RewardVideoIsLoaded() == true;
-        ShowVideo(isReady ? VideoState.Ready : VideoState.Loading);
-        if (!isReady)
-        {
-            AdmobManager.Instance?.RequestRewardedVideo();
-        }
-    }
+    private void OnVideoRequest() => Show(ButtonContent.Loading, PopupContent.ChangeQuest, isWaiting: true);
 
-    private void ShowVideo(VideoState state)
-    {
-        var action = state switch
-        {
-            VideoState.Loading => ButtonContent.Loading,
-            VideoState.Ready => ButtonContent.Continue,
-            _ => ButtonContent.PleaseTryAgain,
-        };
-        Show(action, PopupContent.ChangeQuest, isWaiting: state == VideoState.Loading);
-    }
+    private void OnVideoLoaded() => Show(ButtonContent.Continue, PopupContent.ChangeQuest);
+
+    private void OnVideoFailedToLoad() => Show(ButtonContent.PleaseTryAgain, PopupContent.ChangeQuest);
+
+    private void OnInterstitialAdFull() => Show(ButtonContent.Back, PopupContent.OutOfReroll);
+
+    private void OnFree() => Show(ButtonContent.Continue, PopupContent.ChangeQuestFree);
 
     private void Show(string action, string message, bool isWaiting = false) =>
-        (txt_Action.Text, txt_Content.Text, obj_Loading.Active) = (action, message, isWaiting);
+        ExecuteOnMainThread.Enqueue(() => (txt_Action.Text, txt_Content.Text, obj_Loading.Active) = (action, message, isWaiting));
 
     private void CancelButtonClicked() => SocketO.HideThis.Publish();
 
