@@ -58,7 +58,11 @@ public sealed class MenuScreenLinkTests()
         Hub.SocketO.OnSearchFriendChange.Publish([found], found);
         Assert.Same(found, heard);
         Assert.Equal(
-            [$"{nameof(C_LUIChat)}.SocketI.{nameof(chat.SocketI.AddFriend)}", $"{nameof(C_LUIChat)}.SocketI.{nameof(chat.SocketI.UnFriend)}"],
+            [
+                $"{nameof(C_LUIChat)}.SocketI.{nameof(chat.SocketI.GetFriendID)}",
+                $"{nameof(C_LUIChat)}.SocketI.{nameof(chat.SocketI.AddFriend)}",
+                $"{nameof(C_LUIChat)}.SocketI.{nameof(chat.SocketI.UnFriend)}",
+            ],
             Sockets.Unconnected(chat).Where(socket => socket.Contains("Friend", StringComparison.Ordinal) && socket.Contains(".SocketI.", StringComparison.Ordinal)));
     }
 

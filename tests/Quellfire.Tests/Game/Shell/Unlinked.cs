@@ -16,6 +16,9 @@ public static class Unlinked
     /// <summary>The confirm popup is told its question by whoever opens it, with a call by hand: the hub, a battle's settings, a result.</summary>
     private const string AskedByHand = "the confirm popup's question, which whoever opens it calls by hand";
 
+    /// <summary>The friends' ids come from the sign-in beside the screen, which answers its request with an event.</summary>
+    private const string SignInAnswersTheScreen = "the sign-in beside the screen names the friends by its own event; nobody is asked";
+
     /// <summary>The shop inside the energy popup is made without shelves, since no subscription is on sale.</summary>
     private const string ShelflessShop = "the shop inside the energy popup has no shelf, so it has nothing to redraw and nothing to sell";
 
@@ -175,11 +178,14 @@ public static class Unlinked
         ["E_LSelectMap/ModeItem.SocketO_ShowBeachheadInfo"] = "the map selection has no mission panel; its mode cells' choice of mode is what it hears",
         ["C_LLobby.SocketO.HideTopBar"] = "a start from the lobby opens the battle loader, which keeps the top bars hidden",
         ["C_LLobby.SocketO.ShowSoloReward"] = "the lobby's quest button asks for the solo-cycle reward, and there is none to show",
+        ["C_LFriend.SocketI.GetFriendID"] = SignInAnswersTheScreen,
+        ["C_LLeaderBoard.SocketI.GetFriendID"] = SignInAnswersTheScreen,
         ["C_LMainMenu.SocketO.ShowAllChat"] = "the main menu carries no chat of its own; its chat line opens the chat screen",
         ["C_LSetting.SocketO.QuitGame"] = "a battle's settings quit it; in the menus the settings show no quit button",
         ["C_LSetting.SocketO.SwitchAccount"] = "the settings switch accounts through their own list; nothing calls this",
         ["C_LSetting.SocketO.Cancel"] = "the settings' account switch is answered by its own popup",
         ["C_LSetting.SocketO.UpdatePanel"] = "the settings redraw their panels themselves; nothing calls this",
+        ["C_LUIChat.SocketI.GetFriendID"] = SignInAnswersTheScreen,
         ["C_LUIChat.SocketI.AddFriend"] = "the chat befriends nobody itself: its partners are befriended through the player popup",
         ["C_LUIChat.SocketI.UnFriend"] = "the chat befriends nobody itself: its partners are befriended through the player popup",
         ["C_LUIChat.SocketO.OnSearchFriendChange"] = "the hub tells the chat of every search, and the chat keeps no search results of its own",

@@ -9,6 +9,9 @@ public sealed class E_LFriend : E_SocialLayer
 /// <summary>What the friends screen asks for.</summary>
 public class SocketI_LFriend : SocketI_Social
 {
+    /// <summary>Nobody answers: the sign-in names the friends by its own event.</summary>
+    public readonly TED_ReturnMessage<List<string>> GetFriendID = new();
+
     public readonly TED_ReturnMessage<GetFriendRequestData?, HttpResponse<GetFriendResponseData>> GetFriend = new();
     public readonly TED_ReturnMessage<AddFriendRequestData, HttpResponse<AddFriendResponseData>> AddFriend = new();
     public readonly TED_ReturnMessage<UnFriendRequestData, HttpResponse<UnFriendResponseData>> UnFriend = new();
@@ -106,6 +109,10 @@ public sealed class C_LFriend : SocialScreen
         }
     }
 
+    /// <summary>
+    /// The tab on show draws the list that has come, whichever it is: drawing only the all tab left the in-game and request tabs
+    /// empty after their own fetch, with the friends already known.
+    /// </summary>
     private void SetFriends(List<PlayerInfoLeaderboard>? all)
     {
         friends = all is null ? null : [.. all];

@@ -14,6 +14,9 @@ public sealed class SocketI_LeaderBoard : SocketI_Social
 {
     public readonly TED_ReturnMessage<HttpResponse<GetLeaderboardResponseData>> GetLeaderboardWorld = new();
     public readonly TED_ReturnMessage<string?, HttpResponse<GetLeaderboardResponseData>> GetLeaderboardCountry = new();
+
+    /// <summary>Nobody answers: the sign-in names the friends by its own event.</summary>
+    public readonly TED_ReturnMessage<List<string>> GetFriendID = new();
 }
 
 /// <summary>What the leaderboard publishes.</summary>

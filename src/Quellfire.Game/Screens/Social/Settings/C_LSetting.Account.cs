@@ -39,7 +39,6 @@ public sealed partial class C_LSetting
     private void LoadAccount()
     {
         LoadLinks();
-        Links.Forward(Config.OnLinkSocialChange, to: _ => LoadLinks());
         linkGoogle?.Object.Active = true;
         linkGameCenter?.Object.Active = false;
         Confirms(linkFacebook, PopupConfirmEnum.LogginFacebook);

@@ -96,6 +96,7 @@ public sealed partial class C_LSetting : MVF_UIComponent
             ArrangeForBattle();
         }
 
+        Links.Forward(Config.OnLinkSocialChange, to: _ => LoadLinks());
         defaultButton.Clicked.AddListener(RestoreDefaults);
         customButton.Clicked.AddListener(SocketO.ShowCustomControl.Publish);
         quitButton.Clicked.AddListener(SocketO.QuitGame.Publish);
@@ -157,8 +158,9 @@ public sealed partial class C_LSetting : MVF_UIComponent
 
     private void ShowInformation()
     {
-        var account = Data?.AccountInfo;
-        (displayNameTxt.Text, levelTxt.Text) = (account?.NickName ?? Player.NickName ?? "", $"{account?.Level ?? Player.AccountLevel}");
+        (displayNameTxt.Text, levelTxt.Text) = Data?.AccountInfo is { } account
+            ? (account.NickName ?? "", $"{account.Level}")
+            : (Player.NickName ?? "", $"{Player.AccountLevel}");
         (gameVersionTxt.Text, bundleVersionTxt.Text) = (Config.Version, $"{Config.VCode}");
         (dataVersionTxt.Text, metaVersionTxt.Text) = ($"{ConfigDataHelper.data?.VersionData?.Version}", Config.LocalCollectionVersion);
         (modelTxt.Text, osTxt.Text, apiTxt.Text) = (Device.Model, Device.OperatingSystem, Device.GraphicsApi);
