@@ -67,7 +67,7 @@ public sealed class C_LFriend : SocialScreen
         base.SocketLink();
         SocketO.OnFriendChange.Register((changed, _) => this.OnMainThread(() => SetFriends(changed)));
         SocketO.OnSearchFriendChange.Register((changed, _) => this.OnMainThread(() => SetFound(changed)));
-        Links.Forward(GameClient.Instance?.OnJoinedBattle, to: _ => SocketO.HideThis.Publish());
+        Links.Forward(GameClient.Instance?.OnJoinedBattle, to: OnJoinedRoom);
     }
 
     public override void OnComponentCreate()
@@ -77,13 +77,13 @@ public sealed class C_LFriend : SocialScreen
         context.OnUnFriend = HandleUnFriend;
         context.OnInviteFriend = HandleInviteFriend;
         ConnectFacebookBtn.Clicked.AddListener(ConnectFacebok);
-        InviteBtn.Clicked.AddListener(SocketO.ShowInviteReward.Publish);
+        InviteBtn.Clicked.AddListener(InviteClicked);
         SearchBtn.Clicked.AddListener(SearchClicked);
         Array.ForEach([AllBtn, InGameBtn, FacebookBtn, FriendRequestBtn, AddFriendBtn], tab => OnChosen(tab, ShowTab));
 
         ShowTab();
         IsConnectFacebook(_ => SetFriends(friends));
-        StartRoutine(FriendPresence.Poll(() => AllFriend, () => Draw(fromTheTop: false)));
+        StartRoutine(FriendPresence.Poll(() => AllFriend, UpdateStatus));
     }
 
     protected override void OnSocialFriendsKnown() => IsConnectFacebook(_ => SetFriends(friends));
@@ -166,6 +166,20 @@ public sealed class C_LFriend : SocialScreen
         players.SortByPresence();
         ShowRows(LeaderBoardCellDto.RowsOf(players), fromTheTop);
     }
+
+    /// <summary>The answers of the presence poll reach the lists that show it: the friends, in the game and on the social network.</summary>
+    private void UpdateStatus()
+    {
+        if (AllBtn.IsOn || InGameBtn.IsOn || (FacebookBtn.IsOn && LeaderboardFriend is not null))
+        {
+            Draw(fromTheTop: false);
+        }
+    }
+
+    /// <summary>The player has entered a battle room.</summary>
+    private void OnJoinedRoom(bool newRoom) => SocketO.HideThis.Publish();
+
+    private void InviteClicked() => SocketO.ShowInviteReward.Publish();
 
     private void HandleViewProfile(PlayerInfoLeaderboard player, Vector3 position) => SocketO.ShowPopupListButton.Publish(player, position);
 
