@@ -79,7 +79,11 @@ public sealed class C_LFriend : SocialScreen
         ConnectFacebookBtn.Clicked.AddListener(ConnectFacebok);
         InviteBtn.Clicked.AddListener(InviteClicked);
         SearchBtn.Clicked.AddListener(SearchClicked);
-        Array.ForEach([AllBtn, InGameBtn, FacebookBtn, FriendRequestBtn, AddFriendBtn], tab => OnChosen(tab, ShowTab));
+        OnChosen(AllBtn, ShowAllFriend);
+        OnChosen(InGameBtn, ShowInGameFriend);
+        OnChosen(FacebookBtn, ShowFacebookFriend);
+        OnChosen(FriendRequestBtn, ShowFriendRequest);
+        OnChosen(AddFriendBtn, ShowSearchFriend);
 
         ShowTab();
         IsConnectFacebook(_ => SetFriends(friends));
@@ -88,6 +92,17 @@ public sealed class C_LFriend : SocialScreen
 
     protected override void OnSocialFriendsKnown() => IsConnectFacebook(_ => SetFriends(friends));
 
+    private void ShowAllFriend() => ShowTab();
+
+    private void ShowInGameFriend() => ShowTab();
+
+    private void ShowFacebookFriend() => ShowTab();
+
+    private void ShowFriendRequest() => ShowTab();
+
+    private void ShowSearchFriend() => ShowTab();
+
+    /// <summary>Each tab reads which of them is on, so that one pass serves them all.</summary>
     private void ShowTab()
     {
         SearchInput.Object.Active = SearchBtn.Object.Active = AddFriendBtn.IsOn;
@@ -170,7 +185,17 @@ public sealed class C_LFriend : SocialScreen
     /// <summary>The answers of the presence poll reach the lists that show it: the friends, in the game and on the social network.</summary>
     private void UpdateStatus()
     {
-        if (AllBtn.IsOn || InGameBtn.IsOn || (FacebookBtn.IsOn && LeaderboardFriend is not null))
+        if (AllBtn.IsOn || (FacebookBtn.IsOn && LeaderboardFriend is not null))
+        {
+            Draw(fromTheTop: false);
+        }
+
+        UpdateStatusInGameFriend();
+    }
+
+    private void UpdateStatusInGameFriend()
+    {
+        if (InGameBtn.IsOn)
         {
             Draw(fromTheTop: false);
         }

@@ -100,7 +100,7 @@ public sealed class C_LLeaderBoard : SocialScreen
     {
         if (LeaderboardWorld?.Leaderboards is null)
         {
-            Fetch(SocketI.GetLeaderboardWorld.Call, board => ShowLeaderBoard(LeaderboardWorld = board, isWorld: true));
+            Fetch(LeaderboardWorldCall, OnGetLeaderboardWorldSuccess);
         }
         else
         {
@@ -110,16 +110,25 @@ public sealed class C_LLeaderBoard : SocialScreen
 
     private void ShowContryLeaderBoard()
     {
-        var region = shownRegion ?? myRegion;
         if (LeaderboardCountry is null)
         {
-            Fetch(() => SocketI.GetLeaderboardCountry.Call(region), board => ShowLeaderBoard(LeaderboardCountry = board, isWorld: false));
+            Fetch(LeaderboardCountryCall, OnGetLeaderboardCountrySuccess);
         }
         else
         {
             ShowLeaderBoard(LeaderboardCountry, isWorld: false);
         }
     }
+
+    private HttpResponse<GetLeaderboardResponseData>? LeaderboardWorldCall() => SocketI.GetLeaderboardWorld.Call();
+
+    /// <summary>Asks for the region of the player's row as shown last, or before any, of his account.</summary>
+    private HttpResponse<GetLeaderboardResponseData>? LeaderboardCountryCall() => SocketI.GetLeaderboardCountry.Call(shownRegion ?? myRegion);
+
+    private void OnGetLeaderboardWorldSuccess(GetLeaderboardResponseData board) => ShowLeaderBoard(LeaderboardWorld = board, isWorld: true);
+
+    private void OnGetLeaderboardCountrySuccess(GetLeaderboardResponseData board) =>
+        ShowLeaderBoard(LeaderboardCountry = board, isWorld: false);
 
     private void ShowFriendLeaderBoard()
     {

@@ -48,8 +48,8 @@ public class FriendScrollViewCell : LeaderBoardScrollViewCell
     protected override void OnCreate()
     {
         base.OnCreate();
-        AceptButton?.Clicked.AddListener(() => context?.OnAddFriend?.Invoke(new(accountId, FriendType.Acept)));
-        CancelButton?.Clicked.AddListener(() => context?.OnUnFriend?.Invoke(new(accountId)));
+        AceptButton?.Clicked.AddListener(AceptButtonClicked);
+        CancelButton?.Clicked.AddListener(CancelButtonClicked);
         InviteButton?.Clicked.AddListener(InviteButtonClicked);
         links.Forward(SignalRManager.Instance?.LobbyInfoChange, to: OnUpdateData);
     }
@@ -73,6 +73,10 @@ public class FriendScrollViewCell : LeaderBoardScrollViewCell
         (InviteImage.Sprite, InviteText.Text) = (InviteSprites[look], caption);
         InviteButton.Interactable = look == 0 && StatusIndex == Presence.Online;
     }
+
+    private void AceptButtonClicked() => context?.OnAddFriend?.Invoke(new(accountId, FriendType.Acept));
+
+    private void CancelButtonClicked() => context?.OnUnFriend?.Invoke(new(accountId));
 
     private void InviteButtonClicked()
     {
