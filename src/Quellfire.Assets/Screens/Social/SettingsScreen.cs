@@ -28,6 +28,7 @@ public sealed class SettingsScreen : AssetModule
         var (mouse, touch) = TwoColumns(controls, "settings_aiming", "settings_touch");
         var quality = graphics.Setting("settings_quality", Icons.Display).Row(Space.Small, Align.Right).Grouped();
         var choices = languages.Grid(0, 88, columns: 4).Grouped();
+        var flags = Language.All.Select(language => Choice(choices, language)).ToArray();
         var reset = account.Setting("settings_reset_campaign", Icons.Undo);
         var settings = screen.Root.Add(new C_LSetting
         {
@@ -71,7 +72,22 @@ public sealed class SettingsScreen : AssetModule
             qualityDrpHigh = quality.Chip("settings_high"),
             antiAliasing = graphics.Setting("settings_smooth_edges", Icons.Diamond).Switch().Named("AntiAliasing"),
 
-            languageToggles = [.. Language.All.Select(language => Choice(choices, language))],
+            Toggle_China = flags[0],
+            Toggle_English = flags[1],
+            Toggle_France = flags[2],
+            Toggle_German = flags[3],
+            Toggle_Korean = flags[4],
+            Toggle_India = flags[5],
+            Toggle_Indonesian = flags[6],
+            Toggle_Japan = flags[7],
+            Toggle_Portugues = flags[8],
+            Toggle_Russian = flags[9],
+            Toggle_Spanish = flags[10],
+            Toggle_Thai = flags[11],
+            Toggle_Turkish = flags[12],
+            Toggle_Vietnamese = flags[13],
+            Toggle_Arabic = flags[14],
+            Toggle_Malaysia = flags[15],
             saveButton = languages.Row(0, Align.Right).Height(Space.BigButton)
                 .MainButton("settings_save", Icons.Save).Named("SaveLanguage").Width(220).Hidden(),
 

@@ -67,8 +67,9 @@ public sealed partial class C_LSetting : MVF_UIComponent
     /// <summary>What a battle hides.</summary>
     public required SceneObject ACCOUNTObject, GRAPHICSObject, LANGUAGEObject, RESETPVEObject;
 
-    /// <summary>One for each language, in the order of <see cref="Language.All"/>.</summary>
-    public required Toggle[] languageToggles;
+    public required Toggle Toggle_China, Toggle_English, Toggle_France, Toggle_German, Toggle_Korean, Toggle_India, Toggle_Indonesian;
+    public required Toggle Toggle_Japan, Toggle_Portugues, Toggle_Russian, Toggle_Spanish, Toggle_Thai, Toggle_Turkish, Toggle_Vietnamese;
+    public required Toggle Toggle_Arabic, Toggle_Malaysia;
 
     public required Label displayNameTxt, levelTxt, gameVersionTxt, bundleVersionTxt, dataVersionTxt, metaVersionTxt;
     public required Label modelTxt, osTxt, apiTxt, ramTxt, memTotalTxt, memAllocTxt;
@@ -77,6 +78,13 @@ public sealed partial class C_LSetting : MVF_UIComponent
     private Language? CurrentLanguage;
 
     private static ExtendedPlayerData Player => Config.PlayerData;
+
+    /// <summary>One for each language, in the order of <see cref="Language.All"/>.</summary>
+    public Toggle[] languageToggles =>
+    [
+        Toggle_China, Toggle_English, Toggle_France, Toggle_German, Toggle_Korean, Toggle_India, Toggle_Indonesian, Toggle_Japan,
+        Toggle_Portugues, Toggle_Russian, Toggle_Spanish, Toggle_Thai, Toggle_Turkish, Toggle_Vietnamese, Toggle_Arabic, Toggle_Malaysia,
+    ];
 
     public override void SocketLink() =>
         SocketO.OnAccountsDataChange.Register(reply => this.OnMainThread(() => ShowAccounts(reply.Data)));
