@@ -15,8 +15,6 @@ public sealed class C_LBgCenter : MVF_UIComponent
 
     public override void OnComponentUpdate() { }
 
-    public override void SocketUnlink() { }
-
     public override void OnComponentDestroy() { }
 
     public readonly SocketO_LBgCenter SocketO = new();
@@ -25,6 +23,8 @@ public sealed class C_LBgCenter : MVF_UIComponent
     public SceneObject[] types = [];
 
     public override void SocketLink() => SocketO.LayerCreate.Register(LayerCreate);
+
+    public override void SocketUnlink() => SocketO.LayerCreate.UnRegister();
 
     private void LayerCreate(E_MVF_UI_Layer layer)
     {

@@ -58,6 +58,40 @@ public sealed class MainMenuTests : EngineTest
     }
 
     [Fact]
+    public void AQuestReplyWithoutQuestsForgetsTheListItReplaces()
+    {
+        var pending = Ok(new GetQuestsResponseData { Quests = [new() { Done = true }] });
+        var menu = OpenMenu(asks => asks.GetMainQuest.Register(() => pending));
+        Assert.True(menu.QuestNtfImg.Active);
+
+        menu.SocketO.OnMainQuestChange.Call(new() { ReturnCode = ReturnCode.OK });
+        menu.SocketO.OnDailyQuestChange.Call(Ok(new GetQuestsResponseData { Quests = [new()] }));
+        Step();
+
+        Assert.False(menu.QuestNtfImg.Active);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AWeaponWithheldFromThePlayerIsMarkedOnSaleOnlyWhileHisWeaponsAreUnknown(bool weaponsKnown, bool isMarked)
+    {
+        var data = GameData.Build();
+        data.Weapons!.ForEach(weapon => (weapon.OldGoldPrice, weapon.OldCashPrice) = (0, 0));
+        data.Armors = [];
+        var withheld = data.Weapons.First(weapon => data.WeaponTypeConfig!.Primaries!.Contains(weapon.Id));
+        (withheld.Active, withheld.OldGoldPrice, withheld.OfferRequire) = (true, 100, []);
+        ConfigDataHelper.SetSharedData(data);
+        account.WeaponInfos = weaponsKnown ? [] : null;
+        var menu = OpenMenu();
+
+        menu.SocketO.OnWeaponEventDataChange.Call([]);
+        Step();
+
+        Assert.Equal(isMarked, menu.ArsenalNtfImg.Active);
+    }
+
+    [Fact]
     public void AClaimedGiftIsHandedOutByOneMenuOnly()
     {
         Config.PlayerData.TutStep = 3;

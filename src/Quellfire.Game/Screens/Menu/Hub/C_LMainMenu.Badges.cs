@@ -41,11 +41,25 @@ public sealed partial class C_LMainMenu
         GetDailyQuest();
     }
 
-    private void OnMainQuestsResponseDataChange(HttpResponse<GetQuestsResponseData>? reply) =>
-        this.OnMainThread(() => ShowQuestNtf(MainQuest = reply?.Data ?? MainQuest, DailyQuest));
+    private void OnMainQuestsResponseDataChange(HttpResponse<GetQuestsResponseData>? reply) => this.OnMainThread(() =>
+    {
+        if (reply is not null)
+        {
+            MainQuest = reply.Data;
+        }
 
-    private void OnDailyQuestsResponseDataChange(HttpResponse<GetQuestsResponseData>? reply) =>
-        this.OnMainThread(() => ShowQuestNtf(DailyQuest = reply?.Data ?? DailyQuest, MainQuest));
+        ShowQuestNtf(MainQuest, DailyQuest);
+    });
+
+    private void OnDailyQuestsResponseDataChange(HttpResponse<GetQuestsResponseData>? reply) => this.OnMainThread(() =>
+    {
+        if (reply is not null)
+        {
+            DailyQuest = reply.Data;
+        }
+
+        ShowQuestNtf(DailyQuest, MainQuest);
+    });
 
     private void OnBigQuestResponseDataChange() => this.OnMainThread(() =>
     {
@@ -86,7 +100,8 @@ public sealed partial class C_LMainMenu
         MailNtfImg.Active = mailNtf = mails.Count > 0 ? mails.Exists(mail => !mail.WasOpened) : mailNtf;
     }
 
-    private void OnFriendResponseDataChange(List<PlayerInfoLeaderboard>? friends) => this.OnMainThread(() =>
+    /// <summary>The friend that changed is not looked at: the whole list is.</summary>
+    private void OnFriendResponseDataChange(List<PlayerInfoLeaderboard>? friends, PlayerInfoLeaderboard? friend) => this.OnMainThread(() =>
     {
         if (friends is not null)
         {
@@ -126,11 +141,13 @@ public sealed partial class C_LMainMenu
         !Owns(armor) && !HandleArmorError(armor)
         && armor.ArmorUpgradeInfos is [{ UpgradeInfo: { } price }, ..] && (price.OldCashPrice != 0 || price.OldGoldPrice != 0);
 
-    /// <summary>Whether the weapon is kept from the player: he owns it, or its conditions are not met.</summary>
-    private bool HandleWeaponError(Weapon? weapon) => weapon is not null && (Owns(weapon) || !IsOffered(weapon.OfferRequire));
+    /// <summary>Whether the weapon is kept from the player: he owns it, or its conditions are not met. Without his weapons, it is not.</summary>
+    private bool HandleWeaponError(Weapon? weapon) =>
+        weapon is not null && AccountInfo?.WeaponInfos is not null && (Owns(weapon) || !IsOffered(weapon.OfferRequire));
 
     private bool HandleArmorError(Armor? armor) =>
-        armor is not null && (Owns(armor) || !IsOffered(armor.ArmorUpgradeInfos?.FirstOrDefault()?.UpgradeInfo?.OfferRequire));
+        armor is not null && AccountInfo?.ArmorInfos is not null
+        && (Owns(armor) || !IsOffered(armor.ArmorUpgradeInfos?.FirstOrDefault()?.UpgradeInfo?.OfferRequire));
 
     private bool Owns(Weapon weapon) => AccountInfo?.WeaponInfos?.Exists(owned => owned.WeaponID == weapon.Id) == true;
 
@@ -142,6 +159,10 @@ public sealed partial class C_LMainMenu
 
     private void ShowTicketNtf(List<TicketInfo>? tickets) =>
         BackpackNtfImg.Active = tickets?.Exists(ticket => ticket.IsNew) ?? BackpackNtfImg.Active;
+
+    private void OnTicketChange(List<TicketInfo>? tickets) => this.OnMainThread(() => ShowTicketNtf(tickets));
+
+    private void OnInviteClaimedChange() => this.OnMainThread(GetInvite);
 
     private void GetInvite() => InviteNtfImg.Active = false;
 

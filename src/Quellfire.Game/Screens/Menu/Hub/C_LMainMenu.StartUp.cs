@@ -199,7 +199,7 @@ public sealed partial class C_LMainMenu
     private void GetFriend() => Fetch(() => SocketI.GetFriend.Call(null!), reply =>
     {
         isGetFriendDone = true;
-        OnFriendResponseDataChange(Traced(reply)?.Data?.Friends);
+        OnFriendResponseDataChange(Traced(reply)?.Data?.Friends, null);
     }, error => isGetFriendDone = Settled(error));
 
     private T Traced<T>(T reply)

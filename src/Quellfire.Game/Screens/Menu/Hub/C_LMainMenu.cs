@@ -70,10 +70,10 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
         SocketO.OnBigQuestChange.Register(OnBigQuestResponseDataChange);
         SocketO.OnGoldEventDataChange.Register(OnGoldEventDataChange);
         SocketO.OnWeaponEventDataChange.Register(OnWeaponEventDataChange);
-        SocketO.OnInviteClaimedChange.Register(() => this.OnMainThread(GetInvite));
-        SocketO.OnFriendChange.Register((friends, _) => OnFriendResponseDataChange(friends));
+        SocketO.OnInviteClaimedChange.Register(OnInviteClaimedChange);
+        SocketO.OnFriendChange.Register(OnFriendResponseDataChange);
         SocketO.GetProfileAndEvent.Register(GetProfile);
-        SocketO.OnTicketChange.Register(tickets => this.OnMainThread(() => ShowTicketNtf(tickets)));
+        SocketO.OnTicketChange.Register(OnTicketChange);
         SocketO.ReleaseRenderTexture.Register(OnReleaseRenderTexture);
     }
 

@@ -39,8 +39,6 @@ public sealed partial class C_LBattle : MVF_UIComponent
 
     public override void OnComponentUpdate() { }
 
-    public override void SocketUnlink() { }
-
     public readonly SocketI_LBattle SocketI = new();
     public readonly SocketO_LBattle SocketO = new();
 
@@ -85,9 +83,26 @@ public sealed partial class C_LBattle : MVF_UIComponent
         Links.Answer(context.SocketI_GetFileInfos, from: SocketI.GetFileInfos);
     }
 
+    public override void SocketUnlink()
+    {
+        if (showProfile)
+        {
+            SocketO.OnWeaponChange.UnRegister();
+        }
+
+        SocketO.ShowPlayMode.UnRegister();
+        SocketO.UpdatePlayMode.UnRegister();
+        SocketO.ChooseMode.UnRegister();
+    }
+
     public override void OnComponentDestroy()
     {
         CharacterImage?.Texture = null;
+        startButton?.Clicked.RemoveListener(HandleStartClick);
+        campaignButton?.Clicked.RemoveListener(HandleCampaignClick);
+        pvpButton?.Clicked.RemoveListener(HandlePvPClick);
+        toggleSniper.Changed.RemoveListener(OnToggleSniperChanged);
+        toggleBeachHead.Changed.RemoveListener(OnToggleBeachHeadChanged);
         AccountInfo = null;
         playerWeapons = [];
     }
@@ -154,9 +169,9 @@ public sealed partial class C_LBattle : MVF_UIComponent
         {
             Process = SocketI.GetBeachheadProcess.Call()?.Data?.Process ?? Process;
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            Log.Warning($"The beach-head progress could not be read: {error.Message}");
+            // The list is drawn with the progress read last time.
         }
 
         this.OnMainThread(InitPVEMode2);

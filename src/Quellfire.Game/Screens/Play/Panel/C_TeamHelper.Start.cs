@@ -82,9 +82,8 @@ public sealed partial class C_TeamHelper
         {
             return check();
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            Log.Warning($"A check before the battle could not be made and is passed: {error.Message}");
             return true;
         }
     }

@@ -26,8 +26,6 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
 
     public override void SocketUnlink() { }
 
-    public override void OnComponentDestroy() { }
-
     public readonly SocketI_LTeamHelper SocketI = new();
     public readonly SocketO_LTeamHelper SocketO = new();
 
@@ -82,6 +80,18 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
         leaveBtn?.Clicked.AddListener(LeaveBtnClicked);
         autoMatchingToggle?.Changed.AddListener(AutoMatchingChanged);
         Links.Forward(SignalRManager.Instance?.LobbyInfoChange, to: OnLobbyInfoChange);
+    }
+
+    public override void OnComponentDestroy()
+    {
+        startButton?.Clicked.RemoveListener(StartButtonClicked);
+        pvpButton?.Clicked.RemoveListener(PVPButtonClicked);
+        pvpButton2?.Clicked.RemoveListener(PVPButtonClicked);
+        addBtn?.Clicked.RemoveListener(AddBtnClicked);
+        lobbyBtn?.Clicked.RemoveListener(SocketO.ShowLobby.Publish);
+        userBtn?.Clicked.RemoveListener(UserBtnClicked);
+        leaveBtn?.Clicked.RemoveListener(LeaveBtnClicked);
+        autoMatchingToggle?.Changed.RemoveListener(AutoMatchingChanged);
     }
 
     private void OnLobbyInfoChange()

@@ -7,8 +7,6 @@ public sealed class C_LPopupOk : MVF_UIComponent
 
     public override void OnComponentUpdate() { }
 
-    public override void SocketUnlink() { }
-
     public readonly SocketO_LPopupOk SocketO = new();
 
     public required Label txt_Title;
@@ -24,6 +22,13 @@ public sealed class C_LPopupOk : MVF_UIComponent
         SocketO.Content.Register(null, SetContent);
         SocketO.SetOKAction.Register(SetOKAction);
         SocketO.SetCancelAction.Register(SetCancelAction);
+    }
+
+    public override void SocketUnlink()
+    {
+        SocketO.Content.UnRegister();
+        SocketO.SetOKAction.UnRegister();
+        SocketO.SetCancelAction.UnRegister();
     }
 
     public override void OnComponentCreate()
