@@ -38,7 +38,11 @@ public static class SmallGame
             PlayerDefaultConfig = new()
             {
                 Level = 1,
-                Currencies = [new(CurrencyId.Gold, StartGold), new(CurrencyId.Cash, StartCash)],
+                Currencies =
+                [
+                    new() { CurrencyId = CurrencyId.Gold, Quantity = StartGold },
+                    new() { CurrencyId = CurrencyId.Cash, Quantity = StartCash },
+                ],
                 WeaponInfos =
                 [
                     new() { WeaponID = Rifle, WeaponState = WeaponState.Equipped },

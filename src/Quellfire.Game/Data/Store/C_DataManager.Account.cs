@@ -254,7 +254,7 @@ public sealed partial class C_DataManager
         UpdatePlayerInfo(account.AccountID, name, region);
         if (cost != 0)
         {
-            UpdateCurrency(new Currency(CurrencyId.Gold, cost));
+            UpdateCurrency(new Currency { CurrencyId = CurrencyId.Gold, Quantity = cost });
         }
 
         SocketO.OnAccountDataChange.Publish(cached);

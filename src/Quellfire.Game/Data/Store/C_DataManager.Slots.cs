@@ -15,7 +15,7 @@ public sealed partial class C_DataManager
     {
         if (!reqData.Admob && ConfigDataHelper.GetSlotConfig() is { Bets: { } bets } machine)
         {
-            UpdateCurrency(new Currency(CurrencyId.Gold, machine.SpinGold * bets[reqData.BetIndex]));
+            UpdateCurrency(new Currency { CurrencyId = CurrencyId.Gold, Quantity = machine.SpinGold * bets[reqData.BetIndex] });
         }
     });
 

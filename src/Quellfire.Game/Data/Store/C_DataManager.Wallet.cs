@@ -25,7 +25,7 @@ public sealed partial class C_DataManager
         if (ConfigDataHelper.GetCurrencyExchange()?.Find(offer => offer.ID == cashId) is { } exchange
             && Account?.Gold >= exchange.SourceAmount)
         {
-            UpdateCurrency(new Currency(CurrencyId.Gold, exchange.SourceAmount));
+            UpdateCurrency(new Currency { CurrencyId = CurrencyId.Gold, Quantity = exchange.SourceAmount });
         }
     });
 
@@ -83,7 +83,7 @@ public sealed partial class C_DataManager
     {
         if (amount > 0)
         {
-            UpdateCurrency(new Currency(CurrencyOf(byWithCash), amount));
+            UpdateCurrency(new Currency { CurrencyId = CurrencyOf(byWithCash), Quantity = amount });
         }
     }
 

@@ -178,7 +178,11 @@ public sealed partial class C_DataManager
     {
         if (ConfigDataHelper.GetWeaponById(weaponId) is not null && Account is { } account)
         {
-            UpdateCurrency(new Currency(CurrencyOf(byWithCash), byWithCash ? account.Cash - currentCash : account.Gold - currentGold));
+            UpdateCurrency(new Currency
+            {
+                CurrencyId = CurrencyOf(byWithCash),
+                Quantity = byWithCash ? account.Cash - currentCash : account.Gold - currentGold,
+            });
         }
     }
 

@@ -17,7 +17,7 @@ public class WireRuleTests
     {
         ["zeros are left out"] = (new BotFireData { BotID = 5, TargetIsPlayer = true, TargetID = 12 }, "08 05 10 01 18 0C"),
         ["a negative number takes ten bytes"] = (new RangeConfig(-1, 250), $"08 {MinusOne} 10 FA 01"),
-        ["a 64-bit amount"] = (new Currency(CurrencyId.Cash, 5_000_000_000), "08 02 10 80 E4 97 D0 12"),
+        ["a 64-bit amount"] = (new Currency { CurrencyId = CurrencyId.Cash, Quantity = 5_000_000_000 }, "08 02 10 80 E4 97 D0 12"),
         ["an empty text is written"] = (new Tips { Title = "", Content = "ab" }, "12 00 1A 02 61 62"),
         ["an empty record is written"] = (new HouseHidePosition(new(), null), "0A 00"),
         ["a value record is always written"] = (new ZHuntingConfig { MissionData = [default] }, "0A 02 22 00"),

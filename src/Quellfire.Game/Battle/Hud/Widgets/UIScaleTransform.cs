@@ -4,7 +4,7 @@ namespace Quellfire.Game;
 public sealed class UIScaleTransform : Component
 {
     public required SceneObject myTransform;
-    public Vector3 myScale = Vector3.One;
+    public Vector3 myScale;
 
     protected override void OnDisable() => myTransform.LocalScale = myScale;
 }

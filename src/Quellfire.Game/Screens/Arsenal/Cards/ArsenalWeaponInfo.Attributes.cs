@@ -292,9 +292,16 @@ public sealed partial class ArsenalWeaponInfo
     /// <summary>Marks gains on the rows; <c>default</c> clears the marks.</summary>
     public void SetUpgradeInfo(WeaponStats gains)
     {
-        foreach (var (row, value, _) in Rows)
+        (WeaponAbility Row, float Value)[] marks =
+        [
+            (damageInfo, gains.Damage), (damagePVEInfo, gains.DamagePVE), (stabilityInfo, gains.Stability),
+            (accuracyInfo, gains.Accuracy), (zoomInfo, gains.Zoom), (magazineInfo, gains.ClipSize), (reloadInfo, gains.ReloadTime),
+            (rangeInfo, gains.Range), (fireRateInfo, gains.FiringRate), (radiusEffectInfo, gains.RadiusEffect),
+            (velocityInfo, gains.MaxVelocity), (maxBulletPVE, gains.MaxBulletPVE), (maxBulletPVP, gains.MaxBulletPVP),
+        ];
+        foreach (var (row, value) in marks)
         {
-            row.SetInfoUpgrade(value(gains), reverse: row == reloadInfo);
+            row.SetInfoUpgrade(value, reverse: row == reloadInfo);
         }
     }
 

@@ -139,6 +139,8 @@ public abstract class ModelCard : ArsenalCard
     private void DonwloadProgress(float value)
     {
         assetBundleLoading.SetValue(value);
+
+        // A download that ends after its cell was destroyed has no stage to place the model on.
         if (value == 1 && parent.Exists() && AssetsManager.Instance is { } assets)
         {
             assetBundleLoading.HideThis();
@@ -171,6 +173,7 @@ public abstract class ModelCard : ArsenalCard
     /// <param name="weaponId">The item the template was fetched for, which the card may have left since.</param>
     protected void LoadWeaponDone(SceneObject? template, int weaponId)
     {
+        // A cell destroyed while its template loaded has no stage left; the pool would put the model under a destroyed object.
         if (template is null || !parent.Exists())
         {
             return;

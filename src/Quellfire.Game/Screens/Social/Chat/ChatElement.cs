@@ -8,7 +8,6 @@ public sealed class PlayerChatElementInfo(ChatReceiveInfo line, PlayerInfoLeader
     /// <summary>Another player's line, which stands on the left and can be pressed.</summary>
     public bool left => line.isLeft;
 
-    public int chatType => line.chatType;
     public DateTime getTime => line.getTime;
     public float bornTime { get; } = GameTime.Now;
     public string text { get; init; } = line.message;
@@ -46,6 +45,15 @@ public sealed class ChatPanelConfigFile : Asset
     public required Sprite iBallon, youBallon;
 
     public Color iBallonColor, youBallonColor;
+
+    /// <summary>Kept with the layout for the chat's look; no bubble or screen reads them.</summary>
+    public float animateTime;
+
+    /// <inheritdoc cref="animateTime"/>
+    public Color backgroundColor;
+
+    /// <inheritdoc cref="animateTime"/>
+    public List<Sprite>? photoSpriteList;
 }
 
 /// <summary>A bubble of the chat. The template's layout fits it to its text, up to the width it is given here.</summary>
@@ -97,6 +105,8 @@ public sealed class ChatElement : Component, IListCell
     void IListCell.Show(object item) => ScrollCellContent(item as PlayerChatElementInfo);
 
     protected override void OnCreate() => myButton.Clicked.AddListener(OnPressedCell);
+
+    protected override void OnDestroy() => myButton.Clicked.RemoveListener(OnPressedCell);
 
     private void OnPressedCell()
     {
