@@ -128,7 +128,7 @@ public sealed class WeaponScreen : AssetModule
 
     private static (Button Button, RectLayout Line) Marker(UpgradeFrame frame, AccessoryType type)
     {
-        var line = frame.Lines.Box($"{type} line").Hidden();
+        var line = frame.Lines.Box($"{type} line");
         if (type == AccessoryType.Full)
         {
             var all = frame.Markers.MainButton("upgrade_everything", Icons.Upgrade).Named(GuideTarget.UpgradeAll);

@@ -33,7 +33,6 @@ public sealed partial class C_LArsenalAccessory
     /// <summary>The thermal sight has no marker on the model.</summary>
     public required Button thermalButton;
 
-    private readonly List<AccessoryType> markedParts = [];
     private readonly int[] rowPresses = new int[RowAttributes.Length];
     private AccessoryType accessoryType;
 
@@ -97,22 +96,39 @@ public sealed partial class C_LArsenalAccessory
         }
     }
 
+    /// <summary>A tap on the gun goes back to the whole weapon.</summary>
     protected override void TapGunListener()
     {
-        if (!isEffectRunning)
+        if (accessoryType == AccessoryType.Undefined || isEffectRunning)
         {
-            Select(AccessoryType.Undefined);
+            return;
         }
+
+        var left = accessoryType;
+        PathMove(AccessoryType.Undefined);
+        if (WaitOf(AccessoryType.Undefined) is null)
+        {
+            upgradeGroup.Active = false;
+            buttonGroup.Active = true;
+        }
+
+        // The part that is left may still show the level that was previewed.
+        StartRoutine(arsenalWeaponInfo.ViewAccessoryCurrentLevel(left, 0, false));
+        arsenalWeaponInfo.SetUpgradeInfo(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+        ShowEffect(left, false);
+        var (_, locked) = EnableType(left, true, true);
+        accessoryType = AccessoryType.Undefined;
+        InitAccessoryLevel(locked);
     }
 
     private void Focus(AccessoryType type)
     {
         // The part that is left may still show the level that was previewed.
-        var left = accessoryType;
-        StartRoutine(arsenalWeaponInfo.ViewAccessoryCurrentLevel(left, 0, false));
+        StartRoutine(arsenalWeaponInfo.ViewAccessoryCurrentLevel(accessoryType, 0, false));
         (accessoryType, accessoryEffectEnum) = (type, AccessoryEffectEnum.No);
         ViewUpdate();
-        EnableType(type == AccessoryType.Undefined ? left : type, all: type == AccessoryType.Undefined);
+        var (state, _) = EnableType(type, false, true);
+        ShowEffect(type, state != AccessoryButtonState.Locked);
         PathMove(type);
     }
 
@@ -126,18 +142,17 @@ public sealed partial class C_LArsenalAccessory
     private void PlaceMarkers(Weapon weapon, SceneObject? model)
     {
         currentAPath = model?.Find<C_TPSAccessoryPath>();
-        markedParts.Clear();
         foreach (var type in WeaponAnchors.Marked)
         {
-            // An ammunition's first step is the ammunition as it comes: counted as a pip, it would leave the strip short of full
-            // once every upgrade is bought.
-            var steps = type == AccessoryType.Full ? (weapon.UnlockFullUpgradeScale != 0 ? 1 : 0) : WeaponUpgrades.MaxLevel(weapon, type);
-            AccessoryLevels.Find(strip => strip.AccessoryType == type)?.SetMaxLevel(steps);
+            // The thermal sight is chosen by its own button beside the model, which shows its strip.
             if (type == AccessoryType.Thermal)
             {
+                var steps = WeaponUpgrades.MaxLevel(weapon, type);
                 thermalButton.SetActive(steps > 0);
+                AccessoryLevels.FindAll(strip => strip.AccessoryType == type).ForEach(strip => strip.SetMaxLevel(steps));
             }
-            else if (steps > 0 && currentAPath?.AnchorOf(type) is { } anchor && WeaponAnchors.CodeOf(type) is { } code)
+
+            if (type != AccessoryType.Thermal && currentAPath?.AnchorOf(type) is { } anchor && WeaponAnchors.CodeOf(type) is { } code)
             {
                 var layout = model!.Find<C_TPSAccessoryInfo>();
                 GenerateTargetIndicator(code, anchor, layout?.GetPosYByName(code) ?? 0, layout?.GetPosTByName(code) ?? true);
@@ -157,99 +172,153 @@ public sealed partial class C_LArsenalAccessory
 
     private void GenerateTargetIndicator(string code, SceneObject anchor, float posY, bool top)
     {
+        if (GetTargetIndicatorPrefabByName(code) is not { } marker)
+        {
+            return;
+        }
+
         var type = WeaponAnchors.GetAccessoryType(code);
-        markedParts.Add(type);
-        if (GetTargetIndicatorPrefabByName(code)?.Find<TargetIndicator>() is { } indicator)
+        if (MarkerSteps(type) is not { } steps)
+        {
+            OnGenerateTargetIndicatorError(marker, code);
+            return;
+        }
+
+        if (marker.Find<TargetIndicator>() is { } indicator)
         {
             indicator.SetTargetIndicatorData(anchor, targetIndicatorPanelRect, cameraRender);
             indicator.SetPos(posY);
             indicator.SetNode(top);
         }
+
+        marker.Active = true;
+
+        // An ammunition's first step is the ammunition as it comes: counted as a pip, it would leave the strip short of full
+        // once every upgrade is bought.
+        AccessoryLevels.Find(strip => strip.AccessoryType == type && strip.Exists())?.SetMaxLevel(steps);
+    }
+
+    /// <summary>How many steps the marker of a part stands for, or nothing when the weapon gives it no marker.</summary>
+    private int? MarkerSteps(AccessoryType type)
+    {
+        if (weaponInSD is not { } weapon)
+        {
+            return null;
+        }
+
+        if (type == AccessoryType.Full && weapon.UnlockFullUpgradeScale != 0)
+        {
+            return 1;
+        }
+
+        return WeaponUpgrades.MaxLevel(weapon, type) is > 0 and var steps ? steps : null;
     }
 
     private bool CheckUpgradeFull() => weaponInSD is { } weapon && WeaponUpgrades.Parts(weapon)
         .All(part => WeaponUpgrades.LevelOf(accessoryLevel, part) >= WeaponUpgrades.MaxLevel(weapon, part));
 
     /// <summary>
-    /// Shows every marker with its line (<paramref name="all"/>), or only that of <paramref name="type"/>; and which parts are locked,
-    /// or would lift a lock.
+    /// Shows every marker (with <paramref name="enable"/> and <paramref name="active"/>), or only that of <paramref name="type"/>; and
+    /// marks which parts are locked, or would lift a lock.
     /// </summary>
-    /// <param name="type">The part selected, or with <paramref name="all"/> the part that was left.</param>
-    private void EnableType(AccessoryType type, bool all)
+    /// <returns>The look of the last marker shown, and the parts whose next step waits for another part.</returns>
+    private (int State, List<AccessoryType> Locked) EnableType(AccessoryType type, bool enable, bool active)
     {
-        // Another player's weapon is not ours to upgrade, and one with nothing left has no use for the offer.
-        var canBuyAll = weaponInfo is not null && !isOtherProfileView && !CheckUpgradeFull();
-        var states = WeaponAnchors.Marked
-            .ToDictionary(part => part, part => ConfigDataHelper.GetAnimState(weaponInSD, accessoryLevel, part));
+        var all = enable && active;
+        var result = AccessoryButtonState.Normal;
+        var locked = new List<AccessoryType>();
         var required = new Dictionary<AccessoryType, int>();
-        var present = states.Where(entry => At(targetIndicatorPrefabs, entry.Key) is not null);
-        foreach (var (_, state) in present.Where(entry => entry.Value.State == AccessoryButtonState.Locked))
+        var shown = new List<(AccessoryType Part, int State, int Level, Animator? Look)>();
+        foreach (var marker in targetIndicatorPrefabs.Where(marker => marker.Exists()))
         {
-            required.TryAdd(state.Blocker, state.BlockerLevel);
-        }
-
-        var shown = new List<(AccessoryType Part, Animator? Look)>();
-        foreach (var (part, state) in states)
-        {
-            if (At(targetIndicatorPrefabs, part) is not { } marker)
+            var part = WeaponAnchors.GetAccessoryTypeByName(marker.Name);
+            var (state, level, blocker, blockerLevel) = ConfigDataHelper.GetAnimState(weaponInSD, accessoryLevel, part);
+            if (state == AccessoryButtonState.Locked)
             {
-                InitAccessoryLevel(part, state.State == AccessoryButtonState.Locked);
+                required.TryAdd(blocker, blockerLevel);
+                locked.Add(part);
+            }
+
+            if (part != type && !all)
+            {
+                marker.Active = false;
                 continue;
             }
 
-            var isShown = markedParts.Contains(part) && (all || part == type) && (part != AccessoryType.Full || canBuyAll);
-            var isLocked = state.State == AccessoryButtonState.Locked;
-            At(targetIndicatorLinePrefabs, part)?.Active = isShown;
-            marker.Active = isShown;
-            if (isShown)
+            marker.Active = true;
+            var look = marker.Find<Animator>();
+            shown.Add((part, state, level, look));
+
+            // The looks have no way back from a lock or a badge: started afresh, a part that is open again shows no lock.
+            look?.Restart();
+            look?.ResetTrigger(onTriggerHash);
+            look?.ResetTrigger(offTriggerHash);
+            result = state;
+            var isLocked = state == AccessoryButtonState.Locked;
+            if (isLocked)
             {
-                var look = marker.Find<Animator>();
-                shown.Add((part, look));
-
-                // The looks have no way back from a lock or a badge: started afresh, a part that is open again shows no lock.
-                look?.Restart();
-                if (isLocked)
-                {
-                    look?.SetTrigger(disableTriggerHash);
-                }
-
-                if (part == type)
-                {
-                    if (!all)
-                    {
-                        look?.SetTrigger(onTriggerHash);
-                    }
-                    else if (!isLocked)
-                    {
-                        look?.SetTrigger(offTriggerHash);
-                    }
-
-                    cameraRender.Object.Find<Animator>()?.SetBool(zoomTriggerHash, !all);
-                }
+                look?.SetTrigger(disableTriggerHash);
             }
 
-            InitAccessoryLevel(part, isLocked);
+            if (part == type)
+            {
+                if (!all)
+                {
+                    look?.SetTrigger(onTriggerHash);
+                }
+                else if (!isLocked)
+                {
+                    look?.SetTrigger(offTriggerHash);
+                }
+
+                cameraRender.Object.Find<Animator>()?.SetBool(zoomTriggerHash, !all);
+            }
         }
 
-        foreach (var (part, look) in shown)
+        foreach (var (part, state, level, look) in shown)
         {
-            var state = states[part];
-            if (state.State != AccessoryButtonState.Locked && required.TryGetValue(part, out var level) && level == state.Level + 1)
+            if (state != AccessoryButtonState.Locked && required.TryGetValue(part, out var needed) && needed == level + 1)
             {
                 look?.SetTrigger(activeTriggerHash);
             }
         }
 
         lineGroupPanelRect.SetActive(all);
+        return (result, locked);
     }
 
-    private void InitAccessoryLevel(AccessoryType type, bool isLocked)
+    /// <summary>Lights the level strip of <paramref name="type"/> and puts out every other.</summary>
+    private void ShowEffect(AccessoryType type, bool enable)
     {
-        if (AccessoryLevels.Find(strip => strip.AccessoryType == type) is { } strip)
+        foreach (var strip in AccessoryLevels.Where(strip => strip.Exists()))
         {
-            strip.EnableEffect(type == accessoryType && !isLocked);
-            strip.EnableLevel(WeaponUpgrades.LevelOf(accessoryLevel, type), forceUpdate: WaitOf(type) is not null, isSuggest: false, isLocked);
-            strip.SelectLevel(weaponInfo?.ScopeLevel ?? 0);
+            strip.EnableEffect(enable && strip.AccessoryType == type);
+        }
+    }
+
+    /// <summary>Shows the levels each part has reached, and which of them wait for another part.</summary>
+    private void InitAccessoryLevel(List<AccessoryType> locked)
+    {
+        if (weaponInfo is null || WaitOf(AccessoryType.Undefined) is not null)
+        {
+            return;
+        }
+
+        Config.PlayerData.ValidateAccessoryLevel(weaponInfo, out accessoryLevel);
+        foreach (var strip in AccessoryLevels.Where(strip => strip.Exists() && strip.AccessoryType > AccessoryType.Undefined
+            && (int)strip.AccessoryType <= AccessoryLevels.Count))
+        {
+            var type = strip.AccessoryType;
+            strip.EnableLevel(WeaponUpgrades.LevelOf(accessoryLevel, type), forceUpdate: WaitOf(type) is not null, isSuggest: false,
+                locked.Contains(type));
+        }
+    }
+
+    private void InitScopeSelect()
+    {
+        if (weaponInfo is not null)
+        {
+            AccessoryLevels.Find(strip => strip.AccessoryType == AccessoryType.Scope && strip.Exists())?.SelectLevel(weaponInfo.ScopeLevel);
         }
     }
 }

@@ -151,7 +151,8 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
 
         InitAmmo(weapon);
         EventHandle();
-        EnableType(accessoryType, all: accessoryType == AccessoryType.Undefined);
+        InitAccessoryLevel(EnableType(accessoryType, true, InitAccessoryCache).Locked);
+        InitScopeSelect();
     }
 
     private void InitAmmo(Weapon weapon)

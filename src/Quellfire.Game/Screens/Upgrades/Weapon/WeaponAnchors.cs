@@ -27,6 +27,10 @@ public static class WeaponAnchors
 
     public static AccessoryType GetAccessoryType(string? code) => Array.Find(Table, entry => entry.Code == code).Type;
 
+    /// <summary>The part a marker stands for, by the marker's name (the part's own name).</summary>
+    public static AccessoryType GetAccessoryTypeByName(string? name) =>
+        Array.Find(Table, entry => entry.Type != AccessoryType.Undefined && entry.Type.ToString() == name).Type;
+
     public static string? CodeOf(AccessoryType type) => Array.Find(Table, entry => entry.Type == type).Code;
 
     public static SceneObject? AnchorOf(this C_TPSAccessoryPath path, AccessoryType type) =>
