@@ -208,7 +208,7 @@ public sealed partial class C_LArsenalAccessory
 
         if (type == AccessoryType.Full && weapon.UnlockFullUpgradeScale != 0)
         {
-            return 1;
+            return CheckUpgradeFull() ? null : 1;
         }
 
         return WeaponUpgrades.MaxLevel(weapon, type) is > 0 and var steps ? steps : null;

@@ -96,6 +96,10 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         {
             SetWeapon2(weaponInSD, initAccessory);
             ViewUpdate();
+            if (CheckUpgradeFull() && GetTargetIndicatorPrefabByName("Full") is { } offer)
+            {
+                OnGenerateTargetIndicatorError(offer, "Full");
+            }
         }
     });
 
