@@ -12,10 +12,14 @@ public sealed partial class C_LSlotMachine
 
     private const int BoardRows = 5;
 
+    /// <summary>The last board the server sent.</summary>
+    public SpinLeadearboardResponseData? SpinLeadearboardResponseData { get; private set; }
+
     private void SpinLeaderBoard() => Request.Quietly.Run(SocketI.SpinLeaderBoard.Call, reply =>
     {
         if (reply.IsOk() && reply.Data is { } board)
         {
+            SpinLeadearboardResponseData = board;
             OnSpinJackpotNtf((int)board.Jackpot);
             StartRoutine(OnJackpotLeaderboardChangedAsync(board.Leaderboards ?? [], wait: false));
         }
