@@ -176,6 +176,32 @@ public sealed class ShopRuleTests : EngineTest
         Assert.True(machine.spinButton.Interactable && machine.admobButton.Interactable);
     }
 
+    /// <summary>A video watched while a screen that grants its own video rewards is open is left to that screen.</summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void AWatchedVideoSpinsOnlyWhileNoOtherRewardScreenIsOpen(bool isQuestOpen, int spins)
+    {
+        Services.Adverts = new LocalAdverts();
+        SceneObject.Create("Adverts").Add<AdmobManager>();
+        SceneObject.Create("Time").Add<TimeManager>();
+        var asked = 0;
+        var machine = SlotMachine(() =>
+        {
+            asked++;
+            return new() { ReturnCode = ReturnCode.OK, Data = new() { Result = C_LSlotMachine.NoWin } };
+        }, freeSpins: 1);
+        machine.SocketI.GetLayer.Register(type => isQuestOpen && type == typeof(E_LQuest) ? new E_LQuest { Canvas = new() } : null);
+        Run(1);
+
+        machine.admobButton.Clicked.Invoke();
+        Run(LocalAdverts.VideoSeconds + 1);
+        Services.Adverts = new LocalAdverts();
+
+        Assert.Equal(spins, asked);
+        Assert.Equal(spins == 1, machine.animSlots[0].Active);
+    }
+
     [Theory]
     [InlineData(2, true, 2)]
     [InlineData(0, false, 0)]

@@ -11,7 +11,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
 
     public override void SocketUnlink() { }
 
-    public override void OnComponentDestroy() { }
+    public override void OnComponentDestroy() => AdsRemoveListener();
 
     /// <summary>The best row, whose symbol also stands in for any other.</summary>
     public const int JackpotRow = 8;
@@ -96,7 +96,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
         admobButton.AddListener(AdmobButtonClicked);
         betDownButton.AddListener(BetDownButtonClicked);
         betUpButton.AddListener(BetUpButtonClicked);
-        this.FollowVideos(Links, OnVideoChanged);
+        AdsAddListener();
         SpinLeaderBoard();
         Init();
         AccountInfo = SocketI.GetAccount.Call()?.Data;
@@ -149,17 +149,57 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
 
     private void ShowUI() => SpinResult(HasFreeSpins ? ButtonContent.SpinAdmob : ButtonContent.ComeBack);
 
-    private void OnVideoChanged(VideoState state)
+    /// <summary>Follows the supply of videos. The reward itself comes only through the video this screen showed.</summary>
+    // Taken from the advertising wrapper's own reward event, a video watched for any other screen that is not in the list of
+    // those that grant video rewards would also spend one of the player's free spins here and spin the reels.
+    public void AdsAddListener()
     {
-        if (state == VideoState.Ready)
+        if (AdmobManager.Instance is { } adverts)
         {
-            ShowUI();
-        }
-        else
-        {
-            SpinResult(state == VideoState.Loading ? ButtonContent.Loading : ButtonContent.Reload);
+            adverts.OnVideoRequest += OnVideoRequest;
+            adverts.OnVideoLoaded += OnVideoLoaded;
+            adverts.OnVideoFailedToLoad += OnVideoFailedToLoad;
         }
     }
+
+    public void AdsRemoveListener()
+    {
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRequest -= OnVideoRequest;
+            adverts.OnVideoLoaded -= OnVideoLoaded;
+            adverts.OnVideoFailedToLoad -= OnVideoFailedToLoad;
+        }
+    }
+
+    private void OnVideoRequest() => TimeManager.ExecuteOnMainThread(() =>
+    {
+        if (this.Exists())
+        {
+            SpinResult(ButtonContent.Loading);
+        }
+    });
+
+    private void OnVideoLoaded() => this.OnMainThread(ShowUI);
+
+    private void OnVideoFailedToLoad() => this.OnMainThread(() => SpinResult(ButtonContent.Reload));
+
+    /// <summary>A video watched while another screen that grants video rewards is open is that screen's.</summary>
+    private void OnVideoRewarded() => TimeManager.ExecuteOnMainThread(() =>
+    {
+        if (!OtherLayer())
+        {
+            Spin(new(BetIndex: 0, Admob: true));
+        }
+    });
+
+    private bool OtherLayer() =>
+        Array.Exists(
+            [
+                typeof(E_LQuest), typeof(E_LArsenal), typeof(E_LArsenalAccessory), typeof(E_LArsenalShield),
+                typeof(E_LArsenalTurret), typeof(E_LArsenalSupporter), typeof(E_LShopCash), typeof(E_LPopupEnergy),
+            ],
+            type => SocketI.GetLayer.Call(type) is not null);
 
     /// <summary>Each message hides the line two seconds after it came, even if a later one stands there by then.</summary>
     private void SpinResult(string text)
@@ -186,7 +226,10 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
         if (HasFreeSpins)
         {
             myAnimator.SetTrigger(adSpinHash);
-            this.WatchVideo(() => Spin(new(BetIndex: 0, Admob: true)), SocketO.ShowPopupOk);
+            if (!this.WatchVideo(OnVideoRewarded, SocketO.ShowPopupOk))
+            {
+                OnVideoRequest();
+            }
         }
         else
         {
