@@ -176,6 +176,21 @@ public sealed class ShopRuleTests : EngineTest
         Assert.True(machine.spinButton.Interactable && machine.admobButton.Interactable);
     }
 
+    [Fact]
+    public void AScreenTakenDownWhileAWinIsOnTheReelsHandsTheWinOverOnce()
+    {
+        var machine = SlotMachine(() => new() { ReturnCode = ReturnCode.OK, Data = new() { Result = 2, Gold = 700 } });
+        List<List<RewardItem>?> rewards = [];
+        machine.SocketO.ShowPopupReward.AddListener(rewards.Add);
+        machine.spinButton.Clicked.Invoke();
+        Run(1);
+
+        machine.Object.Destroy();
+        Run(4);
+
+        Assert.Equal(700, Assert.Single(Assert.Single(rewards)!).Quantity);
+    }
+
     /// <summary>A video watched while a screen that grants its own video rewards is open is left to that screen.</summary>
     [Theory]
     [InlineData(false, 1)]

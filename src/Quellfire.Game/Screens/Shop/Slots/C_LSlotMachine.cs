@@ -11,7 +11,16 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
 
     public override void SocketUnlink() { }
 
-    public override void OnComponentDestroy() => AdsRemoveListener();
+    /// <summary>A win still on the reels is the player's all the same.</summary>
+    public override void OnComponentDestroy()
+    {
+        if (TakeWin() is { } win)
+        {
+            SocketO.ShowPopupReward.Publish(win);
+        }
+
+        AdsRemoveListener();
+    }
 
     /// <summary>The best row, whose symbol also stands in for any other.</summary>
     public const int JackpotRow = 8;
@@ -116,6 +125,8 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     public void CloseButtonClicked() => SocketO.HideThis.Publish();
 
     /// <summary>Gives the last spin's win while it is still to be shown, and forgets it. Whoever closes the screen has to show it.</summary>
+    // The hub takes it before it closes the screen: it unlinks a screen before removing it, so a popup asked for from here as the
+    // screen is destroyed would reach no one, and the gold the server granted would never be credited.
     public List<RewardItem>? TakeWin() => haveResult && SpinResponseData is { } last ? ShowReward(last.Result, last.Gold) : null;
 
     private void ChangeBet(int step)

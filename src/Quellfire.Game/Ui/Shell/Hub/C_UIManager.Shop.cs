@@ -40,6 +40,8 @@ public sealed partial class C_UIManager
     });
 
     /// <summary>A win that the reels were still acting out is the player's all the same.</summary>
+    // Taken here rather than left to the screen's own destroy: the screen is unlinked first, and the reward popup it would ask
+    // for then reaches no one, so the won gold would never be credited.
     public void HideSlotMachine()
     {
         var win = Find<E_LSlotMachine>()?.C_LSlotMachine.TakeWin();
