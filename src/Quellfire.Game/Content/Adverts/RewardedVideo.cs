@@ -14,12 +14,14 @@ public static class RewardedVideo
     /// <summary>Logs the click and shows a video. When none is at hand it asks for one, says so if it has a popup, and is false.</summary>
     /// <param name="claim">Runs on the main thread once the video has been watched, unless the screen has closed.</param>
     /// <param name="logsOnlyShown">Whether the click counts only when a video is shown.</param>
+    /// <param name="sayNoVideo">For a screen that opens its popup itself rather than through a message.</param>
     public static bool WatchVideo(
         this Component screen,
         Action claim,
         TED_VoidMessage<string>? showPopupOk = null,
         string clickEvent = QuellfireAnalytics.EventName.AdClick,
-        bool logsOnlyShown = false)
+        bool logsOnlyShown = false,
+        Action<string>? sayNoVideo = null)
     {
         var isReady = AdmobManager.Instance?.RewardVideoIsLoaded() == true;
         if (isReady || !logsOnlyShown)
@@ -34,6 +36,7 @@ public static class RewardedVideo
         }
 
         showPopupOk?.Publish(PopupContent.NoAds);
+        sayNoVideo?.Invoke(PopupContent.NoAds);
         AdmobManager.Instance?.RequestRewardedVideo();
         return false;
     }

@@ -176,10 +176,7 @@ public abstract partial class ResultScreen
     {
         // The video's reward is claimed by this screen alone: heard by every listener of the adverts, one video paid every offer
         // in the battle that was still listening.
-        if (!this.WatchVideo(OnVideoRewarded, logsOnlyShown: LogsOnlyShownVideo) && ExplainsMissingVideo)
-        {
-            Popups.ShowPopupOk(PopupContent.NoAds);
-        }
+        this.WatchVideo(OnVideoRewarded, logsOnlyShown: LogsOnlyShownVideo, sayNoVideo: ExplainsMissingVideo ? Popups.ShowPopupOk : null);
     }
 
     private void OnVideoRewarded()

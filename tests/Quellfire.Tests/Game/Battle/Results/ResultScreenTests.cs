@@ -329,6 +329,29 @@ public sealed class ResultScreenTests : HudTest
         Assert.Contains(TakeErrors(), error => error.Contains(SceneNames.Feature));
     }
 
+    [Fact]
+    public void ABeachHeadPressWithNoVideoReadySaysSoBeforeItAsksForOne()
+    {
+        var popups = new Pack();
+        new GenericPopups().Build(popups);
+        Resources.Use(Bundle.Open(popups.Resources.ToBytes())!);
+        Services.Adverts = new LocalAdverts();
+        var adverts = SceneObject.Create("Adverts").Add<AdmobManager>();
+        Begin(ModeType.BeachHead, whole: true);
+        var screen = Hub.UIGameOverBeachHead!;
+        EndWith(ShooterIds.Lost);
+        screen.Object.Active = true;
+        Step();
+        List<int> popupsWhenAsked = [];
+        adverts.OnVideoRequest += () => popupsWhenAsked.Add(Scenes.FindAll<C_LPopupOk>().Length);
+
+        screen.admobButton!.Clicked.Invoke();
+        Step(2);
+
+        Assert.Equal([1], popupsWhenAsked);
+        Assert.Equal(PopupContent.NoAds, Assert.Single(Scenes.FindAll<C_LPopupOk>()).txt_Content.Text);
+    }
+
     [Theory]
     [InlineData(ModeType.SoloDeathMatchPVP, false)] // the solo screen counts a click only for a video that is shown
     [InlineData(ModeType.DeathMatchPVP, true)]
