@@ -24,6 +24,12 @@ public sealed class UIGameOverBeachHead : MissionResultScreen
     /// <summary>The beach-head stage that was played.</summary>
     private int CurrentBHScore;
 
+    /// <summary>The cash of the farm pickups, as first shown.</summary>
+    public int getCashFarm { get; private set; }
+
+    /// <summary>The beach head gives no experience for farm pickups.</summary>
+    public int getExpFarm { get; private set; }
+
     protected override void OnEnable()
     {
         // Not once the reward is doubled: shown again, it would have the player watch a video for a second doubling, which the
@@ -38,6 +44,7 @@ public sealed class UIGameOverBeachHead : MissionResultScreen
         // medal manager keeps the one chosen for the battle.
         CurrentBHScore = Medals.BeachHeadStage;
         BattleResult();
+        (getCashFarm, getExpFarm) = (Medals.GetFarmCash(), 0);
         ShowReward();
     }
 
