@@ -7,9 +7,6 @@ public sealed class C_LPopupBuyBooster : MVF_UIComponent
 
     public override void OnComponentUpdate() { }
 
-    public override void SocketUnlink() { }
-
-    public override void OnComponentDestroy() { }
 
     private const int minAmount = 1;
 
@@ -60,8 +57,6 @@ public sealed class C_LPopupBuyBooster : MVF_UIComponent
         set => amount = PurchaseAmount.Clamp(value, minAmount, buyInfo);
     }
 
-    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading, SocketO.ShowPopupConfirm);
-
     public override void SocketLink()
     {
         SocketO.SetBooster.Register(null, SetBooster);
@@ -70,11 +65,26 @@ public sealed class C_LPopupBuyBooster : MVF_UIComponent
         SocketO.OnTicketChange.Register(OnTicketChange);
     }
 
+    public override void SocketUnlink()
+    {
+        SocketO.SetBooster.UnRegister();
+        SocketO.SetTicket.UnRegister();
+    }
+
     public override void OnComponentCreate()
     {
         closeBtn.AddListener(CloseClicked);
         subBtn.AddListener(SubClicked);
         addBtn.AddListener(AddClicked);
+    }
+
+    public override void OnComponentDestroy()
+    {
+        closeBtn.Clicked.RemoveListener(CloseClicked);
+        subBtn.Clicked.RemoveListener(SubClicked);
+        addBtn.Clicked.RemoveListener(AddClicked);
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     public void SetBooster(Booster booster)
@@ -184,9 +194,17 @@ public sealed class C_LPopupBuyBooster : MVF_UIComponent
             return;
         }
 
-        // The quantity is read when the request goes out.
-        Request.Send(() => SocketI.BuyBooster.Call(new(id, byCash, amount)), _ => ReportPurchase());
+        SocketO.ShowLoading.Publish();
+        PurchaseBoosterCall(id, byCash);
     }
+
+    /// <summary>The quantity is read when the request goes out.</summary>
+    public void PurchaseBoosterCall(int id, bool byCash) =>
+        Future.Run(() => SocketI.BuyBooster.Call(new(id, byCash, amount)), OnPurchaseBoosterSuccess, OnPurchaseBoosterError);
+
+    public void OnPurchaseBoosterSuccess(HttpResponse<BuyBoosterResponseData>? reply) => OnPurchaseSuccess(reply?.ReturnCode);
+
+    public void OnPurchaseBoosterError(Exception error) => OnPurchaseError();
 
     public void HandlePurchaseTicket(int id, bool byCash)
     {
@@ -196,7 +214,49 @@ public sealed class C_LPopupBuyBooster : MVF_UIComponent
             return;
         }
 
-        Request.Send(() => SocketI.BuyTicket.Call(new(id, byCash, amount)), _ => ReportPurchase());
+        SocketO.ShowLoading.Publish();
+        PurchaseTicketCall(id, byCash);
+    }
+
+    public void PurchaseTicketCall(int id, bool byCash) =>
+        Future.Run(() => SocketI.BuyTicket.Call(new(id, byCash, amount)), OnPurchaseTicketSuccess, OnPurchaseTicketError);
+
+    public void OnPurchaseTicketSuccess(HttpResponse<BuyTicketResponseData>? reply) => OnPurchaseSuccess(reply?.ReturnCode);
+
+    public void OnPurchaseTicketError(Exception error) => OnPurchaseError();
+
+    /// <summary>Without a reply the overlay is left to close by its own lifetime.</summary>
+    private void OnPurchaseSuccess(ReturnCode? code)
+    {
+        if (!this.Exists() || code is not { } returnCode)
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+        switch (returnCode)
+        {
+            case ReturnCode.LockedItem:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.ItemLocked);
+                break;
+            case ReturnCode.NotEnoughCash:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreCash);
+                break;
+            case ReturnCode.NotEnoughGold:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreGold);
+                break;
+            case ReturnCode.OK:
+                SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
+                break;
+        }
+    }
+
+    private void OnPurchaseError()
+    {
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
+        }
     }
 
     /// <summary>The server prices by the account's own level, which may differ from the level shown in the menu.</summary>
@@ -205,6 +265,7 @@ public sealed class C_LPopupBuyBooster : MVF_UIComponent
     public bool CheckPurchase(Ticket ticket, bool byCash) => CheckPurchase(ticket.GetBuyInfoByLevel(AccountLevel()), byCash);
 
     /// <summary>Only the current price counts, whatever a sale showed before it.</summary>
+    /// <remarks>An account that could not be read holds no money here, rather than failing the press on a null account.</remarks>
     public bool CheckPurchase(BuyInfo? offer, bool byCash)
     {
         if (offer is null || AccountResponseData?.AccountInfo is not { } account)
@@ -239,6 +300,4 @@ public sealed class C_LPopupBuyBooster : MVF_UIComponent
             SetInfo(ticket, ticketInfo);
         }
     });
-
-    private void ReportPurchase() => SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
 }
