@@ -60,58 +60,6 @@ public sealed class UpgradeRulesTests : EngineTest
     }
 
     [Theory]
-    [InlineData(Muzzle, 0, false, 0, 1, 100, 10)]
-    [InlineData(Muzzle, 2, false, 2, 3, 130, 30)]
-    [InlineData(Muzzle, 2, true, 2, 3, 110, 30)]
-    [InlineData(Muzzle, 1, true, 1, 2, 100, 20)]
-    [InlineData(Muzzle, 4, false, 1, 4, 110, 90)]
-    [InlineData(Rocket, 0, false, 0, 1, 100, 20)]
-    [InlineData(Rocket, 1, false, 1, 2, 120, 30)]
-    [InlineData(Rocket, 2, false, 1, 2, 105, 45)]
-    public void ThePopupComparesTheNextStepOrAtTheTopTheWholeWayAndCountsAmmunitionOnceUpgraded(
-        AccessoryType part, int level, bool isWaiting, int before, int after, float current, float gain)
-    {
-        var comparison = UpgradeComparison.Of(weapon, Owned(part, level, minutesAgo: isWaiting ? 1 : 999), part);
-
-        Assert.Equal((before, after), (comparison.Before, comparison.After));
-        Assert.Equal(new AttributeChange("DAMAGE", current, gain, Most: 250, Scale: 250), Assert.Single(comparison.Changes));
-    }
-
-    [Theory]
-    [InlineData(Muzzle, 4, 999, 115)]
-    [InlineData(Muzzle, 4, 1, 105)]
-    [InlineData(Muzzle, 2, 999, 180)]
-    public void TheWholeWayStartsEveryKindOfAmmunitionAtItsFirstRowAndThePartAtAFirstLevelThatNoLongerWaits(
-        AccessoryType part, int level, double minutesAgo, float current)
-    {
-        var owned = Owned(part, level, minutesAgo);
-        owned.AccessoryLevel![(int)Rocket - 1] = 2;
-
-        Assert.Equal(current, UpgradeComparison.Of(weapon, owned, part).Changes[0].Current);
-    }
-
-    [Fact]
-    public void GearShowsWhatChangesAndOnlyASupporterWhatItLacksSoFar()
-    {
-        var turret = new Turret { UpgradeInfos = [Turret(100, 0), Turret(150, 5), Turret(300, 9)] };
-        var supporter = new Supporter { UpgradeInfos = [new(), new() { SupporterAttribute = new() { Amount = 2 } }] };
-
-        Assert.Equal([new("HEALTH", 100, 50, 300, 500)], UpgradeComparison.Of(turret, 0).Changes);
-        Assert.Equal([150f, 4f], UpgradeComparison.Of(turret, 1).Changes.Select(change => change.Gain));
-        Assert.Equal(("TURRET UPGRADE MAX", 200), UpgradeComparison.Of(turret, 2) is var top ? (top.Title, top.Changes[0].Gain) : default);
-        Assert.Equal(2, Assert.Single(UpgradeComparison.Of(supporter, 0).Changes).Gain);
-
-        // A raid's share runs up to the last level's value even when that is none; a battle's falls back to the current one.
-        var armor = new Armor { ArmorUpgradeInfos = [Armor(10), Armor(20), Armor(0)] };
-        Assert.Equal([10f, 0f], UpgradeComparison.Of(armor, 0).Changes.Select(change => change.Most));
-
-        static TurretUpgradeInfo Turret(int health, int reduce) => new() { TurretParam = new() { Health = health, Reduce = reduce } };
-
-        static ArmorUpgradeInfo Armor(int reduce) =>
-            new() { ArmorAttribute = new() { HeadReduce = reduce, PVEHeadReduce = reduce } };
-    }
-
-    [Theory]
     [InlineData(Muzzle, 1, 0, 0, 70)]
     [InlineData(Muzzle, 1, 60, 0, 60)]
     [InlineData(Muzzle, 1, 119.5, 0, 20)]

@@ -1,118 +1,163 @@
+using ArmorLabels = Quellfire.Game.Labels.ArmorAttribute;
+
 namespace Quellfire.Game;
 
-// The price, the chance, the level boxes and the two columns.
+// The title, the level boxes and the two columns of armour, a turret or a supporter, and the boxes that every kind shares.
 public sealed partial class C_LPopupUpgrade
 {
-    private const float RateSeconds = 0.5f;
-    private const float SoundSeconds = 1;
+    private const float GearBarMaximum = 500;
 
-    public required Button cashButton, goldButton;
-    public required Label cashText, goldText, titleText, preTxt, nextTxt, rateText;
-    public Label? newRateText;
-
-    /// <summary>After a video the first shows the new chance at once, and the second grows to it.</summary>
-    public required Image newRateImage, rateImage;
-    public required Animator effectAnimator;
-    public required SceneObject loopSound, upgradeDone;
-    public required WeaponAbility[] preAttributeInfo, nextAttributeInfo;
-    public required Image[] backgrounds;
-    public required SceneObject[] checkmarks;
-    public required Label[] levels;
-
-    /// <summary>A box to come and one reached, then the number of a later level and of any other.</summary>
-    public required Color[] colorStats;
-
-    /// <summary>What shows while a level is left, and what takes its place at the last.</summary>
-    public required SceneObject[] upgradeObjs;
-
-    private string upgradeTextCache = "";
-
-    protected override void ShowVideoStatus(string? status) => upgradeText.Text = status ?? upgradeTextCache;
-
-    private void ShowOffer(UpgradeOffer offer, bool showEffect)
+    public void SetArmorUpgradeInfo()
     {
-        var isDone = offer.Terms is null || offer.Cash == 0;
-        var inGold = !isDone && offer.Terms!.GoldOnly;
-        upgradeDone.Active = okButton.Object.Active = isDone;
-        cashButton.SetActive(!isDone && !inGold);
-        goldButton.SetActive(inGold && offer.Gold != 0);
-        if (cashButton.Object.Active)
+        titleText.Text = ArmorLabels.ARMORUPGRADE;
+        var rows = armorInSD?.ArmorUpgradeInfos ?? [];
+        if (StartGearColumns(armorInfo?.Level ?? 0, rows.Count) is not var (before, after))
         {
-            cashText.Text = ConfigDataHelper.GetCurrencyFormat(offer.Cash);
-        }
-
-        if (goldButton.Object.Active)
-        {
-            goldText.Text = ConfigDataHelper.GetCurrencyFormat(offer.Gold);
-        }
-
-        // Not once the item is done: its chance may still read below the cap, but no step is left that a video could help,
-        // and the reward of one watched then would be thrown away.
-        adButton.SetActive(!isDone && !goldButton.Object.Active && offer.CanBeRaised);
-        if (adButton.Object.Active)
-        {
-            upgradeText.Text = upgradeTextCache = $"+{offer.VideoGain:0.##}%";
-        }
-
-        ShowRate(goldButton.Object.Active ? UpgradeOffer.Certain : offer.Chance, showEffect);
-    }
-
-    private void ShowRate(float percent, bool showEffect)
-    {
-        var target = percent / UpgradeOffer.Certain;
-        rateText.Text = $"{percent:0.##}%";
-        newRateText?.Text = rateText.Text;
-        newRateImage.Fill = showEffect ? target : 0;
-        Tween.CancelAll(rateImage);
-        if (!showEffect)
-        {
-            rateImage.Fill = target;
             return;
         }
 
-        loopSound.Active = true;
-        CallLater(() => loopSound.Active = false, SoundSeconds);
-        Tween.Value(rateImage, rateImage.Fill, target, RateSeconds, fill => rateImage.Fill = fill).Then(effectAnimator.Restart);
+        var (current, next, top) = (Values(rows[before]), Values(rows[after]), Values(rows[^1]));
+        upgradeInfo = rows[after].UpgradeInfo;
+        var row = 0;
+        ShowGearRow(ref row, ArmorLabels.HeadReduce, current.HeadReduce, next.HeadReduce, top.HeadReduce, fromZero: false);
+        ShowGearRow(ref row, ArmorLabels.TorsoReduce, current.BodyReduce, next.BodyReduce, top.BodyReduce, fromZero: false);
+        ShowGearRow(ref row, ArmorLabels.LimbReduce, current.AutopodiumReduce, next.AutopodiumReduce, top.AutopodiumReduce, fromZero: false);
+        ShowGearRow(ref row, ArmorLabels.Reliability, current.Reliability, next.Reliability, top.Reliability, fromZero: false);
+        ShowGearRow(ref row, ArmorLabels.HeadReducePVE, current.PVEHeadReduce, next.PVEHeadReduce, top.PVEHeadReduce, fromZero: false, mostIsTop: true);
+        ShowGearRow(ref row, ArmorLabels.TorsoReducePVE, current.PVEBodyReduce, next.PVEBodyReduce, top.PVEBodyReduce, fromZero: false, mostIsTop: true);
+        ShowGearRow(
+            ref row, ArmorLabels.LimbReducePVE, current.PVEAutopodiumReduce, next.PVEAutopodiumReduce, top.PVEAutopodiumReduce, fromZero: false, mostIsTop: true);
+        EndColumns(row);
+
+        static ArmorAttribute Values(ArmorUpgradeInfo row) => row.ArmorAttribute ?? new();
     }
 
-    private void ShowComparison(UpgradeComparison comparison)
+    public void SetTurretUpgradeInfo()
     {
-        titleText.Text = comparison.Title.Length > 0 ? comparison.Title : titleText.Text;
-        (upgradeObjs[0].Active, upgradeObjs[1].Active) = (!comparison.IsMax, comparison.IsMax);
-        preTxt.Text = string.Format(WeaponAttribute.ui_upgrade_pre, comparison.Before);
-        nextTxt.Text = string.Format(WeaponAttribute.ui_upgrade_next, comparison.After);
-        LevelShow(comparison.Level, comparison.LastLevel);
-        for (var row = 0; row < preAttributeInfo.Length; row++)
+        titleText.Text = TurretConstant.TURRETUPGRADE;
+        var rows = turretInSD?.UpgradeInfos ?? [];
+        if (StartGearColumns(turretInfo?.Level ?? 0, rows.Count) is not var (before, after))
         {
-            var change = row < comparison.Changes.Count ? comparison.Changes[row] : (AttributeChange?)null;
-            ShowRow(preAttributeInfo[row], change, withGain: false);
-            ShowRow(nextAttributeInfo[row], change, withGain: true);
+            return;
         }
+
+        var (current, next, top) = (Values(rows[before]), Values(rows[after]), Values(rows[^1]));
+        upgradeInfo = rows[after].UpgradeInfo;
+        var row = 0;
+        ShowGearRow(ref row, TurretConstant.Health, current.Health, next.Health, top.Health, fromZero: false);
+        ShowGearRow(ref row, TurretConstant.DamageReduce, current.Reduce, next.Reduce, top.Reduce, fromZero: false);
+        EndColumns(row);
+
+        static TurretParam Values(TurretUpgradeInfo row) => row.TurretParam ?? new();
+    }
+
+    public void SetSupporterUpgradeInfo()
+    {
+        titleText.Text = SupporterConstant.SUPPORTERUPGRADE;
+        var rows = supporterInSD?.UpgradeInfos ?? [];
+        if (StartGearColumns(supporterInfo?.Level ?? 0, rows.Count) is not var (before, after))
+        {
+            return;
+        }
+
+        var (current, next, top) = (Values(rows[before]), Values(rows[after]), Values(rows[^1]));
+        upgradeInfo = rows[after].UpgradeInfo;
+        var row = 0;
+        ShowGearRow(ref row, SupporterConstant.HealthRegen, current.HealthRegen, next.HealthRegen, top.HealthRegen, fromZero: false);
+        ShowGearRow(ref row, SupporterConstant.Health, current.HP, next.HP, top.HP, fromZero: true);
+        ShowGearRow(ref row, SupporterConstant.Damage, current.Damage, next.Damage, top.Damage, fromZero: true);
+        ShowGearRow(ref row, SupporterConstant.Range, current.Range, next.Range, top.Range, fromZero: true);
+        ShowGearRow(ref row, SupporterConstant.Quantity, current.Quantity, next.Quantity, top.Quantity, fromZero: true);
+        ShowGearRow(ref row, SupporterConstant.Amount, current.Amount, next.Amount, top.Amount, fromZero: true);
+        EndColumns(row);
+
+        static SupporterAttribute Values(SupporterUpgradeInfo row) => row.SupporterAttribute ?? new();
+    }
+
+    /// <summary>The boxes and headings of a level and the next; at the last level, of the whole way from level 0.</summary>
+    /// <returns>The rows to compare; null for an item without rows, which has no level to compare.</returns>
+    private (int Before, int After)? StartGearColumns(int level, int rowCount)
+    {
+        if (rowCount == 0)
+        {
+            return null;
+        }
+
+        var last = rowCount - 1;
+        MaxShow(last);
+        LevelShow(level);
+        var (before, after) = (level, level + 1);
+        if (level >= last)
+        {
+            titleText.Text = $"{titleText.Text} {WeaponAttribute.ui_max}";
+            goldButton.SetActive(false);
+            (upgradeObjs[0].Active, upgradeObjs[1].Active) = (false, true);
+            (before, after) = (0, last);
+        }
+
+        preTxt.Text = string.Format(WeaponAttribute.ui_upgrade_pre, before);
+        nextTxt.Text = string.Format(WeaponAttribute.ui_upgrade_next, after);
+        return (before, after);
+    }
+
+    /// <param name="fromZero">Whether it is shown even while the item has none of it yet.</param>
+    /// <param name="mostIsTop">Whether the most is the last level's value even when that is none, rather than the current one.</param>
+    private void ShowGearRow(ref int row, string label, float current, float next, float top, bool fromZero, bool mostIsTop = false)
+    {
+        if ((current == 0 && !fromZero) || next == current || row >= preAttributeInfo.Length)
+        {
+            return;
+        }
+
+        var most = top == 0 && !mostIsTop ? current : top;
+        ShowColumnsRow(row, label, current, most, GearBarMaximum, next - current);
+        row++;
+    }
+
+    /// <summary>Row <paramref name="row"/> of both columns: the value now over its most, and the gain of the step in the after column.</summary>
+    private void ShowColumnsRow(int row, string label, float current, float most, float barMaximum, float gain)
+    {
+        foreach (var column in (WeaponAbility[])[preAttributeInfo[row], nextAttributeInfo[row]])
+        {
+            column.EnableParent(true);
+            column.SetName(label);
+            column.SetInfo(current, most, barMaximum, false, false);
+        }
+
+        nextAttributeInfo[row].SetInfoUpgrade(gain, false);
     }
 
     /// <remarks>
-    /// A row that the step leaves out is hidden: left as it was, it would go on showing an attribute and a gain of the step
+    /// A row that the step leaves out is also hidden: left as it was, it would go on showing an attribute and a gain of the step
     /// before, which this one does not bring.
     /// </remarks>
-    private static void ShowRow(WeaponAbility row, AttributeChange? change, bool withGain)
+    private void EndColumns(int firstFree)
     {
-        row.EnableParent(change is not null);
-        if (change is var (label, current, gain, most, scale))
+        for (var row = firstFree; row < preAttributeInfo.Length; row++)
         {
-            row.SetName(label);
-            row.SetInfo(current, most, scale);
-            row.SetInfoUpgrade(withGain ? gain : 0);
+            foreach (var column in (WeaponAbility[])[preAttributeInfo[row], nextAttributeInfo[row]])
+            {
+                column.EnableBorder(false);
+                column.EnableParent(false);
+            }
         }
     }
 
-    private void LevelShow(int myLevel, int max)
+    public void MaxShow(int max)
     {
-        foreach (var (box, background) in backgrounds.Index())
+        for (var box = 0; box < backgrounds.Length; box++)
         {
-            background.SetActive(box < max);
-            background.Color = colorStats[box < myLevel ? 1 : 0];
+            backgrounds[box].SetActive(box < max);
+        }
+    }
+
+    public void LevelShow(int myLevel)
+    {
+        for (var box = 0; box < backgrounds.Length; box++)
+        {
             checkmarks[box].Active = box == myLevel;
             levels[box].Color = colorStats[box > myLevel ? 2 : 3];
+            backgrounds[box].Color = colorStats[box < myLevel ? 1 : 0];
         }
     }
 }
