@@ -15,6 +15,7 @@ public sealed class BoosterPopupTests : EngineTest
     private readonly List<BuyBoosterRequestData> requests = [];
     private readonly List<PopupConfirmEnum> confirms = [];
     private bool readable = true;
+    private ReturnCode? replyCode = ReturnCode.OK;
 
     // One pack of 5 at 200 gold from level 1; from level 9 the pack costs 300.
     private readonly Booster booster = new()
@@ -46,7 +47,7 @@ public sealed class BoosterPopupTests : EngineTest
         popup.SocketI.BuyBooster.Register(request =>
         {
             requests.Add(request);
-            return new() { ReturnCode = ReturnCode.OK, Data = new() };
+            return replyCode is { } code ? new() { ReturnCode = code, Data = new() } : null!;
         });
         popup.SocketO.ShowPopupConfirm.AddListener(confirms.Add);
         popup.SocketO.SetBooster.Set(booster);
@@ -114,5 +115,27 @@ public sealed class BoosterPopupTests : EngineTest
         popup.Amount = from;
         (step > 0 ? (Action)popup.AddClicked : popup.SubClicked)();
         Assert.Equal(to, popup.Amount);
+    }
+
+    [Theory]
+    [InlineData(ReturnCode.OK, "", 1)]
+    [InlineData(ReturnCode.LockedItem, "ItemLocked", 1)]
+    [InlineData(ReturnCode.NotEnoughCash, "MoreCash", 1)]
+    [InlineData(ReturnCode.NotEnoughGold, "MoreGold", 1)]
+    [InlineData(ReturnCode.InternalServerError, "", 1)]
+    [InlineData(null, "", 0)]
+    public void AnAnswerIsToldByItsCodeAndNoAnswerLeavesTheOverlayToItsOwnLifetime(ReturnCode? code, string confirm, int hides)
+    {
+        var popup = Open();
+        var (oks, hidden) = (new List<string>(), 0);
+        popup.SocketO.ShowPopupOk.AddListener(oks.Add);
+        popup.SocketO.HideLoading.AddListener(() => hidden++);
+        replyCode = code;
+
+        popup.goldBtn.myButton!.Clicked.Invoke();
+        Step(3);
+
+        Assert.Equal((confirm, hides), (string.Join(",", confirms), hidden));
+        Assert.Equal(code == ReturnCode.OK ? [PopupContent.PurchaseItemSuccess] : [], oks);
     }
 }
