@@ -58,7 +58,7 @@ public sealed class UpgradePopupTests : EngineTest
         ConfigDataHelper.SetSharedData(new()
         {
             Weapons = [weapon],
-            Turrets = [new() { Id = TurretId, UpgradeInfos = [Turret(100, 0), Turret(150, 5), Turret(300, 9)] }],
+            Turrets = [new() { Id = TurretId, UpgradeCashPrice = 1000, UpgradeInfos = [Turret(100, 0), Turret(150, 5), Turret(300, 9)] }],
             Supporters = [new() { Id = SupporterId, UpgradeInfos = [new(), new() { SupporterAttribute = new() { Amount = 2 } }] }],
             Armors = [new() { Id = ArmorId, ArmorUpgradeInfos = [Armor(10), Armor(20), Armor(0)] }],
             GunPriceSystem = new()
@@ -194,6 +194,33 @@ public sealed class UpgradePopupTests : EngineTest
         Run(1);
         Assert.EndsWith("Level 3", popup.preTxt.Text, StringComparison.OrdinalIgnoreCase);
         Assert.True(popup.myAnimator.GetBool(UpgradeLayer.Success));
+    }
+
+    [Fact]
+    public void AWatchedVideoAsksForTheTurretsBonusAndASecondAfterTheAnswerTheChanceGrowsToIt()
+    {
+        SceneObject.Create("Time").Add<TimeManager>();
+        account.TurretInfos!.Add(new() { TurretID = TurretId, Level = 0 });
+        var popup = Open(null, CollectItemType.Turret, TurretId);
+        var asked = new List<int>();
+        popup.SocketI.AdUpgradeRateTurret.Register(request =>
+        {
+            asked.Add(request.ItemID);
+            account.TurretInfos[0].Rate = 20;
+            return new() { ReturnCode = ReturnCode.OK, Data = new() };
+        });
+
+        popup.OnVideoRewarded();
+        Step(3);
+        Assert.Equal([TurretId], asked);
+        Run(0.9f);
+        Assert.Equal(("0%", false), (popup.rateText.Text, popup.loopSound.Active));
+
+        Run(0.2f);
+        Assert.Equal(("20%", true), (popup.rateText.Text, popup.loopSound.Active));
+        Assert.Equal(0.2f, popup.newRateImage.Fill, 3);
+        Run(1);
+        Assert.Equal((false, 0.2f), (popup.loopSound.Active, popup.rateImage.Fill));
     }
 
     private void Pay(Button button)
