@@ -34,29 +34,26 @@ public sealed class SocketO_LPopupEnergy : SocketO_Layer
 /// <summary>Shows the player's energy, and refills it for gold or a video.</summary>
 public sealed class C_LPopupEnergy : MVF_UIComponent
 {
-    public override void OnComponentAwake() { }
-
-    public override void OnComponentUpdate() { }
-
-    public override void SocketUnlink() { }
-
-    public override void OnComponentDestroy() { }
-
     public readonly SocketI_LPopupEnergy SocketI = new();
     public readonly SocketO_LPopupEnergy SocketO = new();
 
-    public required Button closeButton, watchAdButton, buyEnergyButton;
+    public required Button closeButton;
     public Button? hideButton;
-    public required Label countDownTxt, goldPriceTxt, energyGoldTxt, energyAdTxt, actionTxt, energyHave;
+    public required Button watchAdButton, buyEnergyButton;
+    public required Label countDownTxt, goldPriceTxt, energyGoldTxt, energyAdTxt, actionTxt;
     public required SceneObject loadingObj;
 
-    private GetEnergyResponseData? GetEnergyResponseData;
+    /// <summary>A row of energy pictures that the layout draws; the popup leaves them as they are.</summary>
+    public Image[] energys = [];
 
-    private static int? Cap => ConfigDataHelper.GetEnergyConfig()?.Max + Config.PlayerData.MoreEnery;
+    public required Label energyHave;
 
-    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading, SocketO.ShowPopupConfirm);
+    public AdRewardFreeEnergyResponseData? AdRewardFreeEnergyResponseData;
+    public GetEnergyResponseData? GetEnergyResponseData;
 
-    public override void SocketLink() => SocketO.OnEnergyChanged.Register(OnEnergyChanged);
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
 
     public override void OnComponentCreate()
     {
@@ -64,27 +61,180 @@ public sealed class C_LPopupEnergy : MVF_UIComponent
         hideButton?.AddListener(HideThisClicked);
         watchAdButton.AddListener(WatchAdButtonClicked);
         buyEnergyButton.AddListener(BuyEnergyButtonClicked);
-        this.FollowVideos(Links, OnVideoChanged);
+        AdsAddListener();
         Init();
-
-        // The answer comes as a change of energy.
-        new ScreenRequest(this).Run(() => SocketI.GetEnergy.Call(false), _ => { });
+        GeEnergy();
         SocketO.EnableTab.Publish(ShopTab.Tabs.Sub);
         ConfigDataHelper.OnCountDownChange += OnCountDownChange;
-        Links.OnUndo(() => ConfigDataHelper.OnCountDownChange -= OnCountDownChange);
     }
+
+    public override void OnComponentDestroy()
+    {
+        closeButton.Clicked.RemoveListener(HideThisClicked);
+        hideButton?.Clicked.RemoveListener(HideThisClicked);
+        watchAdButton.Clicked.RemoveListener(WatchAdButtonClicked);
+        buyEnergyButton.Clicked.RemoveListener(BuyEnergyButtonClicked);
+        AdsRemoveListener();
+        ConfigDataHelper.OnCountDownChange -= OnCountDownChange;
+    }
+
+    public override void SocketLink() => SocketO.OnEnergyChanged.Register(OnEnergyChanged);
+
+    public override void SocketUnlink() => SocketO.OnEnergyChanged.UnRegister();
+
+    private static int? Cap => ConfigDataHelper.GetEnergyConfig()?.Max + Config.PlayerData.MoreEnery;
 
     private void Init()
     {
-        if (ConfigDataHelper.GetEnergyConfig() is { } rules)
+        if (ConfigDataHelper.GetEnergyConfig() is { } config)
         {
-            (goldPriceTxt.Text, energyGoldTxt.Text, energyAdTxt.Text) = ($"{rules.Gold}", $"{rules.Energy}", $"{rules.AdEnergy}");
+            (goldPriceTxt.Text, energyGoldTxt.Text, energyAdTxt.Text) = ($"{config.Gold}", $"{config.Energy}", $"{config.AdEnergy}");
         }
     }
 
+    /// <summary>The answer comes back as the data store's change of energy, which redraws the popup.</summary>
+    private void GeEnergy() => Future.Run(GetEnergyCall, OnGetEnergySuccess, OnGetEnergyError);
+
+    private HttpResponse<GetEnergyResponseData>? GetEnergyCall() => SocketI.GetEnergy.Call(false);
+
+    private void OnGetEnergySuccess(HttpResponse<GetEnergyResponseData>? response) { }
+
+    private void OnGetEnergyError(Exception exception) { }
+
     private void HideThisClicked() => SocketO.HideThis.Publish();
 
-    private void OnCountDownChange(string content) => countDownTxt.Text = content;
+    private void WatchAdButtonClicked()
+    {
+        if (GetEnergyResponseData is not { } energy)
+        {
+            return;
+        }
+
+        if (Cap is { } cap)
+        {
+            if (energy.Amount >= cap)
+            {
+                SocketO.ShowPopupOk.Publish(PopupContent.FullEnergy);
+                return;
+            }
+
+            if (energy.AdRemain < 1)
+            {
+                SocketO.ShowPopupOk.Publish(PopupContent.OutOfReroll);
+                return;
+            }
+        }
+
+        QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.AdClick);
+        if (AdmobManager.Instance?.RewardVideoIsLoaded() == true)
+        {
+            AdmobManager.Instance.ShowRewardVideo();
+            return;
+        }
+
+        SocketO.ShowPopupOk.Publish(PopupContent.NoAds);
+        OnVideoRequest();
+        AdmobManager.Instance?.RequestRewardedVideo();
+    }
+
+    private void BuyEnergyButtonClicked() => BuyEnergy();
+
+    /// <summary>Neither the gold nor the cap is checked here: the server refuses what it must.</summary>
+    private void BuyEnergy()
+    {
+        SocketO.ShowLoading.Publish();
+        Future.Run(BuyEnergyCall, OnBuyEnergySuccess, OnBuyEnergyError);
+    }
+
+    private HttpResponse<BuyEnergyResponseData>? BuyEnergyCall() => SocketI.BuyEnergy.Call(new BuyEnergyRequestData());
+
+    private void OnBuyEnergySuccess(HttpResponse<BuyEnergyResponseData>? response)
+    {
+        SocketO.HideLoading.Publish();
+        if (!this.Exists() || response is null)
+        {
+            return;
+        }
+
+        switch (response.ReturnCode)
+        {
+            case ReturnCode.LockedItem:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.ItemLocked);
+                break;
+            case ReturnCode.NotEnoughCash:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreCash);
+                break;
+            case ReturnCode.NotEnoughGold:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreGold);
+                break;
+            case ReturnCode.OK:
+                SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
+                break;
+            case ReturnCode.FullEnergy:
+                SocketO.ShowPopupOk.Publish(PopupContent.FullEnergy);
+                break;
+        }
+    }
+
+    private void OnBuyEnergyError(Exception exception) => SocketO.HideLoading.Publish();
+
+    private void AdsAddListener()
+    {
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRequest += OnVideoRequest;
+            adverts.OnVideoLoaded += OnVideoLoaded;
+            adverts.OnVideoFailedToLoad += OnVideoFailedToLoad;
+            adverts.OnVideoRewarded += OnVideoRewarded;
+        }
+    }
+
+    private void AdsRemoveListener()
+    {
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRequest -= OnVideoRequest;
+            adverts.OnVideoLoaded -= OnVideoLoaded;
+            adverts.OnVideoFailedToLoad -= OnVideoFailedToLoad;
+            adverts.OnVideoRewarded -= OnVideoRewarded;
+        }
+    }
+
+    private void OnVideoRequest() => this.OnMainThread(() =>
+    {
+        actionTxt.Text = ButtonContent.Loading;
+        loadingObj.Active = true;
+    });
+
+    private void OnVideoLoaded() => this.OnMainThread(() =>
+    {
+        actionTxt.Text = ButtonContent.Continue;
+        loadingObj.Active = false;
+    });
+
+    private void OnVideoFailedToLoad() => this.OnMainThread(() =>
+    {
+        actionTxt.Text = ButtonContent.PleaseTryAgain;
+        loadingObj.Active = false;
+    });
+
+    private void OnVideoRewarded() => this.OnMainThread(GeAdRewardFreeEnergy);
+
+    private void GeAdRewardFreeEnergy() => Future.Run(GetAdRewardFreeEnergyCall, OnGeAdRewardFreeEnergySuccess, OnGetAdRewardFreeEnergyError);
+
+    private HttpResponse<AdRewardFreeEnergyResponseData>? GetAdRewardFreeEnergyCall() =>
+        SocketI.AdRewardFreeEnergy.Call(ConfigDataHelper.GetAdUnitFreeCrate());
+
+    /// <summary>A refill that went through comes back as the data store's change of energy.</summary>
+    private void OnGeAdRewardFreeEnergySuccess(HttpResponse<AdRewardFreeEnergyResponseData>? response)
+    {
+        if (this.Exists() && response?.ReturnCode == ReturnCode.FullEnergy)
+        {
+            SocketO.ShowPopupOk.Publish(PopupContent.FullEnergy);
+        }
+    }
+
+    private void OnGetAdRewardFreeEnergyError(Exception exception) { }
 
     private void OnEnergyChanged(GetEnergyResponseData response)
     {
@@ -98,58 +248,20 @@ public sealed class C_LPopupEnergy : MVF_UIComponent
 
     private void ShowEnergy(GetEnergyResponseData record)
     {
-        if (Cap is { } cap)
-        {
-            record.Amount = Math.Min(record.Amount, cap);
-            energyHave.Text = $"{record.Amount}/{cap}";
-        }
-    }
-
-    private void ShowAd(GetEnergyResponseData record) => watchAdButton.SetActive(record.AdRemain > 0);
-
-    private void OnVideoChanged(VideoState state)
-    {
-        loadingObj.Active = state == VideoState.Loading;
-        actionTxt.Text = state switch
-        {
-            VideoState.Loading => ButtonContent.Loading,
-            VideoState.Ready => ButtonContent.Continue,
-            _ => ButtonContent.PleaseTryAgain,
-        };
-    }
-
-    private void WatchAdButtonClicked()
-    {
-        if (GetEnergyResponseData is not { } energy)
+        if (Cap is not { } cap)
         {
             return;
         }
 
-        if (energy.Amount >= Cap)
+        if (record.Amount > cap)
         {
-            SocketO.ShowPopupOk.Publish(PopupContent.FullEnergy);
+            record.Amount = cap;
         }
-        else if (energy.AdRemain < 1)
-        {
-            SocketO.ShowPopupOk.Publish(PopupContent.OutOfReroll);
-        }
-        else
-        {
-            this.WatchVideo(GeAdRewardFreeEnergy, SocketO.ShowPopupOk);
-        }
+
+        energyHave.Text = $"{record.Amount}/{cap}";
     }
 
-    private void GeAdRewardFreeEnergy() =>
-        new ScreenRequest(this).Send(() => SocketI.AdRewardFreeEnergy.Call(ConfigDataHelper.GetAdUnitFreeCrate()), onFailure: SayIfFull);
+    private void ShowAd(GetEnergyResponseData record) => watchAdButton.SetActive(record.AdRemain > 0);
 
-    private void BuyEnergyButtonClicked() =>
-        Request.Send(() => SocketI.BuyEnergy.Call(new()), _ => SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess), SayIfFull);
-
-    private void SayIfFull(ReturnCode? refusal)
-    {
-        if (refusal == ReturnCode.FullEnergy)
-        {
-            SocketO.ShowPopupOk.Publish(PopupContent.FullEnergy);
-        }
-    }
+    private void OnCountDownChange(string content) => countDownTxt.Text = content;
 }
