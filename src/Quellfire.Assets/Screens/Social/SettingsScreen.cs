@@ -30,6 +30,10 @@ public sealed class SettingsScreen : AssetModule
         var choices = languages.Grid(0, 88, columns: 4).Grouped();
         var flags = Language.All.Select(language => Choice(choices, language)).ToArray();
         var reset = account.Setting("settings_reset_campaign", Icons.Undo);
+        var (effects, tunes) = (Volume(sound, "settings_effects", Icons.Sound), Volume(sound, "settings_music", Icons.Music));
+        var battleTunes = Volume(sound, "settings_battle_music", Icons.Crosshair);
+        var servers = Kept(account.Setting("settings_server", Icons.Server), out var server).Dropdown().Width(180);
+        var slots = Enumerable.Range(0, 4).Select(_ => AccountRow(account)).ToArray();
         var settings = screen.Root.Add(new C_LSetting
         {
             controlPanel = controls.Object,
@@ -54,22 +58,29 @@ public sealed class SettingsScreen : AssetModule
             gyroscopeObject = gyroscope,
             sensitiveGyroscopeObject = tilt,
             customButton = touch.Setting("settings_layout").Button("settings_edit", Icons.Move).Named("EditLayout"),
-            moveableJoystick = touch.Setting("settings_movable_stick").Switch(),
-            accelerationMin = Slider(touch, "settings_drag_slow", 0.01f, 0.2f),
+            moveableJoystick = Kept(touch.Setting("settings_movable_stick"), out var stick).Switch(),
+            moveableJoystickObject = stick,
+            accelerationMin = Kept(touch.Setting("settings_drag_slow"), out var slow)
+                .Slider(0.01f, 0.2f, 0.01f).Named("settings_drag_slow").Width(SliderWidth),
+            accelerationMinObject = slow,
             advanceSetting = touch.Setting("settings_advanced").Switch().Named("Advanced"),
             accelerationMax = Kept(touch.Setting("settings_drag_fast"), out var fast).Slider(0.1f, 1).Width(SliderWidth),
             friction = Kept(touch.Setting("settings_friction"), out var friction).Slider(1, 30).Width(SliderWidth),
             accelerationMaxObject = fast,
             frictionObject = friction,
 
-            soundFX = Volume(sound, "settings_effects", Icons.Sound),
-            music = Volume(sound, "settings_music", Icons.Music),
-            battleMusic = Volume(sound, "settings_battle_music", Icons.Crosshair),
+            soundFX = effects.Volume,
+            soundFXTgl = effects.Mute,
+            music = tunes.Volume,
+            musicTgl = tunes.Mute,
+            battleMusic = battleTunes.Volume,
+            battleMusicTgl = battleTunes.Mute,
             battleMusicSetting = sound.Setting("settings_music_in_battle", Icons.Radio).Switch().Named("MusicInBattle"),
 
             qualityDrpLow = quality.Chip("settings_low"),
             qualityDrpNornal = quality.Chip("settings_medium", on: true),
             qualityDrpHigh = quality.Chip("settings_high"),
+            qualityPanel = graphics.Object,
             antiAliasing = graphics.Setting("settings_smooth_edges", Icons.Diamond).Switch().Named("AntiAliasing"),
 
             Toggle_China = flags[0],
@@ -92,8 +103,14 @@ public sealed class SettingsScreen : AssetModule
                 .MainButton("settings_save", Icons.Save).Named("SaveLanguage").Width(220).Hidden(),
 
             resetPveBtn = reset.Button("settings_reset", tone: Tone.Danger).Named("ResetCampaign").Width(180),
-            listServerDrp = account.Setting("settings_server", Icons.Server).Dropdown().Width(180),
-            users = [.. Enumerable.Range(0, 4).Select(_ => AccountRow(account))],
+            accountPanel = account.Object,
+            listServerDrp = servers,
+            serverPanel = server,
+            users = [.. slots.Select(slot => slot.Row)],
+            nameTxt = [.. slots.Select(slot => slot.Name)],
+            levelTxts = [.. slots.Select(slot => slot.Level)],
+            socialTxt = [.. slots.Select(slot => slot.Social)],
+            selectBtn = [.. slots.Select(slot => slot.Select)],
 
             displayNameTxt = Fact(about, "settings_name"),
             levelTxt = Fact(about, "settings_level"),
@@ -138,11 +155,11 @@ public sealed class SettingsScreen : AssetModule
     private static Slider Slider(Component page, [Term] string term, float min, float max) =>
         page.Setting(term).Slider(min, max, min).Named(term).Width(SliderWidth);
 
-    private static VolumeControl Volume(Component page, [Term] string term, Sprite icon)
+    private static (Slider Volume, Toggle Mute) Volume(Component page, [Term] string term, Sprite icon)
     {
         var row = page.Setting(term, icon);
         var slider = row.Slider().Named(term).Width(SliderWidth * 1.5f);
-        return new VolumeControl { Volume = slider, Mute = row.Chip("settings_mute", Icons.Mute) };
+        return (slider, row.Chip("settings_mute", Icons.Mute));
     }
 
     private static Toggle Choice(Component grid, Language language)
@@ -152,18 +169,14 @@ public sealed class SettingsScreen : AssetModule
         return tile.Selectable();
     }
 
-    private static AccountSlot AccountRow(Component page)
+    private static (SceneObject Row, Label Name, Label Social, Label Level, Button Select) AccountRow(Component page)
     {
         var row = page.ListRow().Hidden();
         row.Icon(Icons.Person, Space.Icon, Palette.Muted);
-        return new AccountSlot
-        {
-            Row = row.Object,
-            Name = row.Strong().WithoutMarkup().Grow(),
-            Social = row.Note(),
-            Level = row.IconLabel(Icons.Experience, Palette.Friend).Width(80),
-            Select = row.Button("settings_play_as").Width(180),
-        };
+        var name = row.Strong().WithoutMarkup().Grow();
+        var social = row.Note();
+        var level = row.IconLabel(Icons.Experience, Palette.Friend).Width(80);
+        return (row.Object, name, social, level, row.Button("settings_play_as").Width(180));
     }
 
     private static Label Fact(Component grid, [Term] string term)

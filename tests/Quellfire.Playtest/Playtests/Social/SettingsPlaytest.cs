@@ -31,10 +31,10 @@ public sealed class SettingsPlaytest : Playtest
 
         Step("sound");
         Click("Sound");
-        Changes(() => Click(settings.soundFX.Mute));
-        Changes(() => Click(settings.music.Volume));
+        Changes(() => Click(settings.soundFXTgl));
+        Changes(() => Click(settings.music));
         Changes(() => Click(settings.battleMusicSetting));
-        Check(settings.soundFX.Volume.Value == 0);
+        Check(settings.soundFX.Value == 0);
 
         Step("graphics");
         Click("Graphics");

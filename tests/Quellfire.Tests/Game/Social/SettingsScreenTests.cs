@@ -29,7 +29,7 @@ public sealed class SettingsScreenTests : EngineTest
         (settings.controlPanel.Active, settings.soundPanel.Active) = (false, true);
         settings.defaultButton.Clicked.Invoke();
         Assert.Equal((1f, 0.5f, false), (Config.GetSound(0), Config.GetBattleMusic(0), Config.GetBattleMusicMute(true)));
-        Assert.Equal(1f, settings.soundFX.Volume.Value);
+        Assert.Equal(1f, settings.soundFX.Value);
     }
 
     [Fact]
@@ -51,16 +51,75 @@ public sealed class SettingsScreenTests : EngineTest
         settings.SocketO.ClearAccountData.AddListener(() => told.Add("cleared"));
         Settle();
 
-        settings.users[1].Select.Clicked.Invoke();
+        settings.selectBtn[1].Clicked.Invoke();
         Settle();
         Assert.Equal(1, asked);
         Assert.Empty(told);
-        settings.users[1].Select.Clicked.Invoke();
+        settings.selectBtn[1].Clicked.Invoke();
         Settle();
         ScreenRequest.Unanswered.RemoveListener(told.Add);
         _ = TakeErrors();
 
         Assert.Equal([PopupContent.NetworkError], told);
+    }
+
+    [Fact]
+    public void MutingMovesTheSliderToNothingAndStoresItAndUnmutingLeavesItThere()
+    {
+        Config.SetMusic(0.7f);
+        var settings = Resources.Load<SceneObject>($"Layers/{nameof(E_LSetting)}")!.Instantiate().Get<C_LSetting>();
+        Step();
+
+        settings.musicTgl.IsOn = true;
+        var muted = (settings.music.Value, Config.GetMusic(1), Config.GetMusicMute(false));
+        settings.musicTgl.IsOn = false;
+
+        Assert.Equal((0f, 0f, true), muted);
+        Assert.Equal((0f, false), (settings.music.Value, Config.GetMusicMute(true)));
+    }
+
+    /// <summary>Five accounts fill the four slots; a social link refills them, and a press still sends one choice.</summary>
+    [Fact]
+    public void TheFirstFourAccountsAreListedAndARefillKeepsOneChoicePerPress()
+    {
+        Scenes.Open(new SceneObject(SceneNames.Feature));
+        Config.PlayerData = new ExtendedPlayerData { AccountName = "Ann" };
+        var settings = Resources.Load<SceneObject>($"Layers/{nameof(E_LSetting)}")!.Instantiate().Get<C_LSetting>();
+        HttpResponse<GetAccountsResponseData> accounts = new()
+        {
+            ReturnCode = ReturnCode.OK,
+            Data = new()
+            {
+                UserInfos =
+                [
+                    new() { Name = "Ann", Level = 7, AccountID = "a", FacebookID = "f", GoogleID = "g" },
+                    new() { Name = "Bea", AccountID = "b", GameCenterID = "c" },
+                    new() { Name = "Cid", AccountID = "c" }, new() { Name = "Dot", AccountID = "d" }, new() { Name = "Eve", AccountID = "e" },
+                ],
+            },
+        };
+        settings.SocketI.GetAccounts.Register(_ => accounts);
+        var chosen = new List<string?>();
+        settings.SocketI.SelectAccount.Register(request =>
+        {
+            lock (chosen)
+            {
+                chosen.Add(request.AccountId);
+            }
+
+            return new() { ReturnCode = ReturnCode.BadRequest };
+        });
+        Settle();
+
+        settings.SocketO.OnAccountsDataChange.Call(accounts);
+        Settle();
+        settings.selectBtn[1].Clicked.Invoke();
+        Settle();
+
+        Assert.Equal(["Ann", "Bea", "Cid", "Dot"], settings.nameTxt.Select(name => name.Text));
+        Assert.Equal(("7", "Facebook, Google", "GameCenter"), (settings.levelTxts[0].Text, settings.socialTxt[0].Text, settings.socialTxt[1].Text));
+        Assert.Equal([false, true, true, true], settings.selectBtn.Select(button => button.Interactable));
+        Assert.Equal(["b"], chosen);
     }
 
     [Fact]

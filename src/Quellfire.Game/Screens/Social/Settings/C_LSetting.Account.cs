@@ -1,61 +1,9 @@
 namespace Quellfire.Game;
 
-/// <summary>A row for one of the accounts of this device.</summary>
-[Authored]
-public sealed class AccountSlot
-{
-    public required SceneObject Row;
-    public required Label Name, Level, Social;
-    public required Button Select;
-}
-
 public sealed partial class C_LSetting
 {
-    public required AccountSlot[] users;
-    public required Dropdown listServerDrp;
-    public required Button resetPveBtn;
-
-    // Only a platform with a social sign-in has these.
-    public Button? linkFacebook, linkGoogle, linkGameCenter, switchAccount;
-
-    private GetAccountResponseData? Data;
-
-    /// <summary>Each server's address by its name, in the configuration's order.</summary>
-    private Dictionary<string, string?> serverList = [];
-
-    private string? selectedServerUrl;
-
-    /// <summary>The address of the server chosen last on this screen.</summary>
-    public string? SelectedServerUrl => selectedServerUrl;
-
-    private ScreenRequest Request => new(this);
-
-    private static void Restart()
-    {
-        Config.IsPlayed = false;
-        Scenes.Load(SceneNames.Feature);
-    }
-
-    private void LoadAccount()
-    {
-        LoadLinks();
-        linkGoogle?.Object.Active = true;
-        linkGameCenter?.Object.Active = false;
-        Confirms(linkFacebook, PopupConfirmEnum.LogginFacebook);
-        Confirms(linkGoogle, PopupConfirmEnum.LogginGoogle);
-        Confirms(linkGameCenter, PopupConfirmEnum.LogginGameCenter);
-        Confirms(switchAccount, PopupConfirmEnum.SwithAccount);
-        LoadServers();
-        LoadResetButton();
-        resetPveBtn.Clicked.AddListener(() => SocketO.ShowPopupConfirmWithAction.Publish(PopupConfirmEnum.ResetPve, ResetPve));
-        // A list that cannot be had leaves the slots as they are, without a word: nobody asked for it.
-        Request.Run(() => SocketI.GetAccounts.Call(new() { DeviceId = Config.DeviceID }), reply => ShowAccounts(reply?.Data));
-
-        void Confirms(Button? button, PopupConfirmEnum reason) =>
-            button?.Clicked.AddListener(() => SocketO.ShowPopupConfirm.Publish(reason));
-    }
-
-    private void LoadLinks()
+    /// <summary>Any failure to read the cached account leaves it empty: the links stay unusable and the block shows the player record.</summary>
+    private void LoadData()
     {
         try
         {
@@ -63,13 +11,55 @@ public sealed partial class C_LSetting
         }
         catch (Exception)
         {
-            // Without the account the links stay unusable and the block shows the player record.
             Data = null;
         }
+    }
 
+    private void LoadAccount()
+    {
         linkFacebook?.Interactable = Data?.AccountInfo is { FacebookID: null or "" };
         linkGoogle?.Interactable = Data?.AccountInfo is { GoogleID: null or "" };
+        linkGoogle?.Object.Active = true;
+        linkGameCenter?.Object.Active = false;
     }
+
+    private void OnLinkSocialChange(int state)
+    {
+        LoadData();
+        LoadAccount();
+    }
+
+    private void WireAccount()
+    {
+        linkFacebook?.Clicked.AddListener(LinkFacebookClicked);
+        linkGoogle?.Clicked.AddListener(LinkGoogleClicked);
+        linkGameCenter?.Clicked.AddListener(LinkGameCenterClicked);
+        switchAccount?.Clicked.AddListener(SwitchAccountClicked);
+        listServerDrp.Changed.AddListener(OnServerChange);
+        resetPveBtn.Clicked.AddListener(ResetPveClicked);
+    }
+
+    private void UnwireAccount()
+    {
+        linkFacebook?.Clicked.RemoveListener(LinkFacebookClicked);
+        linkGoogle?.Clicked.RemoveListener(LinkGoogleClicked);
+        linkGameCenter?.Clicked.RemoveListener(LinkGameCenterClicked);
+        switchAccount?.Clicked.RemoveListener(SwitchAccountClicked);
+        listServerDrp.Changed.RemoveListener(OnServerChange);
+        resetPveBtn.Clicked.RemoveListener(ResetPveClicked);
+        foreach (var button in selectBtn)
+        {
+            button.Clicked.RemoveAllListeners();
+        }
+    }
+
+    private void LinkFacebookClicked() => SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.LogginFacebook);
+
+    private void LinkGoogleClicked() => SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.LogginGoogle);
+
+    private void LinkGameCenterClicked() => SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.LogginGameCenter);
+
+    private void SwitchAccountClicked() => SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.SwithAccount);
 
     private void LoadServers()
     {
@@ -82,76 +72,126 @@ public sealed partial class C_LSetting
 
         List<string> names = [.. serverList.Keys];
         listServerDrp.Options = names;
-        listServerDrp.Value = Math.Max(names.IndexOf(Config.ServerSelected ?? ""), 0);
-        listServerDrp.Changed.AddListener(index =>
+        if (names.IndexOf(Config.ServerSelected ?? "") is >= 0 and var selected)
         {
-            selectedServerUrl = serverList[names[index]];
-            Config.SetServerSelected(names[index]);
-            Restart();
-        });
+            listServerDrp.Value = selected;
+        }
     }
 
-    private void ShowAccounts(GetAccountsResponseData? accounts)
+    private void OnServerChange(int index)
     {
-        if (!this.Exists() || accounts?.UserInfos is not { Count: > 0 } known)
-        {
-            return;
-        }
+        var name = listServerDrp.Options[index];
+        selectedServerUrl = serverList[name];
+        Config.SetServerSelected(name);
+        Config.IsPlayed = false;
+        Scenes.Load(SceneNames.Feature);
+    }
 
-        foreach (var (index, slot) in users.Index())
+    /// <summary>A list that cannot be had leaves the slots as they are, without a word: nobody asked for it.</summary>
+    private void GetAccounts() => Future.Run(
+        () => SocketI.GetAccounts.Call(new() { DeviceId = Config.DeviceID }),
+        reply =>
         {
-            slot.Row.Active = index < known.Count;
-            slot.Select.Clicked.RemoveAllListeners();
-            if (known.ElementAtOrDefault(index) is { } user)
+            try
             {
-                (slot.Name.Text, slot.Level.Text) = (user.Name ?? "", $"{user.Level}");
-                slot.Social.Text =
-                    Linked(user.FacebookID, "Facebook, ") + Linked(user.GoogleID, "Google") + Linked(user.GameCenterID, "GameCenter");
-                slot.Select.Interactable = user.Name != Player.AccountName;
-                slot.Select.Clicked.AddListener(() => SelectAccount(user.AccountID));
+                if (reply?.Data?.UserInfos is { Count: > 0 })
+                {
+                    UpdateAccounts(reply.Data);
+                }
+            }
+            catch (Exception)
+            {
+                // The slots stay as the template has them.
+            }
+        },
+        _ => { });
+
+    private void OnAccountsDataChange(HttpResponse<GetAccountsResponseData> response)
+    {
+        if (response.Data?.UserInfos is { Count: > 0 })
+        {
+            UpdateAccounts(response.Data);
+        }
+    }
+
+    private void UpdateAccounts(GetAccountsResponseData accounts)
+    {
+        var known = accounts.UserInfos!;
+        for (var i = 0; i < users.Length; i++)
+        {
+            if (i < known.Count)
+            {
+                var user = known[i];
+                users[i].Active = true;
+                nameTxt[i].Text = user.Name ?? "";
+                levelTxts[i].Text = $"{user.Level}";
+                socialTxt[i].Text = (string.IsNullOrEmpty(user.FacebookID) ? "" : "Facebook, ")
+                    + (string.IsNullOrEmpty(user.GoogleID) ? "" : "Google")
+                    + (string.IsNullOrEmpty(user.GameCenterID) ? "" : "GameCenter");
+                selectBtn[i].Interactable = user.Name != Player.AccountName;
+                selectBtn[i].Clicked.RemoveAllListeners();
+                selectBtn[i].Clicked.AddListener(() => SelectAccount(user.AccountID));
+            }
+            else
+            {
+                users[i].Active = false;
             }
         }
-
-        static string Linked(string? id, string network) => string.IsNullOrEmpty(id) ? "" : network;
     }
 
-    // Only a call that fails is told of; a refusal or no reply leaves the player on the account he has.
-    private void SelectAccount(string? accountId) => Request.Run(
+    private void SelectAccount(string? accountId) => Future.Run(
         () => SocketI.SelectAccount.Call(new() { AccountId = accountId, DeviceId = Config.DeviceID }),
         reply =>
         {
-            if (reply.IsOk())
+            if (!this.Exists() || reply?.ReturnCode != ReturnCode.OK)
             {
-                SocketO.ClearAccountData.Publish();
-                if (Realtime.Client.IsConnected)
-                {
-                    Realtime.Client.Disconnect();
-                }
-
-                Config.PlayerData = new ExtendedPlayerData();
-                Restart();
-                AssetsManager.Instance?.ClearAvatar();
+                return;
             }
-        },
-        onError: () => SocketO.ShowPopupOk.Publish(PopupContent.NetworkError));
 
-    private void LoadResetButton() => resetPveBtn.Interactable = Player.PveScore > 0 || C_DataManager.HavePlayCampaign();
+            SocketO.ClearAccountData.Publish();
+            if (Realtime.Client.IsConnected)
+            {
+                Realtime.Client.Disconnect();
+            }
+
+            Config.PlayerData = new ExtendedPlayerData();
+            Config.IsPlayed = false;
+            Scenes.Load(SceneNames.Feature);
+            AssetsManager.Instance?.ClearAvatar();
+        },
+        _ =>
+        {
+            if (this.Exists())
+            {
+                SocketO.ShowPopupOk.Publish(PopupContent.NetworkError);
+            }
+        });
+
+    private void LoadResetButton() => resetPveBtn.Interactable = Player.PveScore >= 1 || C_DataManager.HavePlayCampaign();
+
+    private void ResetPveClicked() => SocketO.ShowPopupConfirmWithAction.Publish(PopupConfirmEnum.ResetPve, ResetPve);
 
     private void ResetPve()
     {
         QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.ResetPve);
         var keys = ServiceKeys.FromEnvironment;
         var request = new UpdateProcessAccountRequestData { User = keys.User, Pass = keys.Pass, NickName = displayNameTxt.Text };
-        Request.Run(
+        Future.Run(
             () => SocketI.UpdateProcessAccount.Call(request),
             reply =>
             {
-                if (reply is not null)
+                if (this.Exists() && reply is not null)
                 {
-                    SocketO.ShowPopupOk.Publish(reply.IsOk() ? PopupContent.ResetPveSS : PopupContent.ResetPveF);
+                    SocketO.ShowPopupOk.Publish(reply.ReturnCode == ReturnCode.OK ? PopupContent.ResetPveSS : PopupContent.ResetPveF);
                     LoadResetButton();
                 }
             },
-            onError: () => SocketO.ShowPopupOk.Publish(PopupContent.ResetPveF));
+            _ =>
+            {
+                if (this.Exists())
+                {
+                    SocketO.ShowPopupOk.Publish(PopupContent.ResetPveF);
+                }
+            });
     }
 }

@@ -1,29 +1,5 @@
 namespace Quellfire.Game;
 
-/// <summary>A volume slider with its mute toggle.</summary>
-[Authored]
-public sealed class VolumeControl
-{
-    public required Slider Volume;
-    public required Toggle Mute;
-
-    /// <summary>A muted channel shows its slider at 0; raising the slider ends the muting.</summary>
-    public void Load(float volume, bool muted, Action<float> setVolume, Action<bool> setMute)
-    {
-        (Volume.Value, Mute.IsOn) = (muted ? 0 : volume, muted);
-        Volume.Changed.AddListener(value =>
-        {
-            setVolume(value);
-            Mute.IsOn = value == 0;
-        });
-        Mute.Changed.AddListener(isOn =>
-        {
-            setMute(isOn);
-            Volume.Value = isOn ? 0 : Volume.Value;
-        });
-    }
-}
-
 public sealed partial class C_LSetting
 {
     private const float DefaultSensitivity = 25, DefaultScopeSensitivity = 10, DefaultGyroscopeSensitivity = 0.135f;
@@ -31,92 +7,178 @@ public sealed partial class C_LSetting
     private const float DefaultVolume = 1, DefaultBattleMusic = 0.5f, DefaultFrameRate = 60;
     private const string DefaultLanguage = "en";
 
-    public required Slider sensitivity, sensitivityScope, sensitivityGyroscope, friction, accelerationMin, accelerationMax;
-    public required Switch aimAssist, moveableJoystick, bulletTrailSetting, advanceSetting, gyroscopeSetting;
-    public required SceneObject frictionObject, accelerationMaxObject, gyroscopeObject, sensitiveGyroscopeObject;
-    public required VolumeControl soundFX, music, battleMusic;
-    public required Switch battleMusicSetting;
-    public required Toggle qualityDrpLow, qualityDrpNornal, qualityDrpHigh;
-    public required Switch antiAliasing;
-    public Switch? fpsSetting;
-    public Slider? fpsSlider;
-
-    /// <summary>Shows a stored value, and only then listens, so that loading stores nothing.</summary>
-    private static void Bind(Slider? slider, float value, Action<float> store)
-    {
-        slider?.Value = value;
-        slider?.Changed.AddListener(store);
-    }
-
-    private static void Bind(Switch? control, bool value, Action<bool> store)
-    {
-        control?.isOn = value;
-        control?.onValueChanged.AddListener(store);
-    }
-
-    private static void OnChosen(Toggle toggle, Action choose) => toggle.Changed.AddListener(isOn =>
-    {
-        if (isOn)
-        {
-            choose();
-        }
-    });
-
     /// <summary>Stores the advanced controls' switch and leaves the rows as they are.</summary>
-    public static void HandleAdvanceSettingChange(bool isOn) => Config.SetToggleAdvanceSetting(isOn);
+    public void HandleAdvanceSettingChange(bool isOn) => Config.SetToggleAdvanceSetting(isOn);
 
     private void LoadControls()
     {
-        Bind(sensitivity, Config.GetSensitive(DefaultSensitivity), Config.SetSensitive);
-        Bind(sensitivityScope, Config.GetSensitiveScope(DefaultScopeSensitivity), Config.SetSensitiveScope);
-        Bind(friction, Config.GetFriction(DefaultFriction), Config.SetFriction);
-        Bind(accelerationMin, Config.GetAccelerationMin(DefaultAccelerationMin), Config.SetAccelerationMin);
-        Bind(accelerationMax, Config.GetAccelerationMax(DefaultAccelerationMax), Config.SetAccelerationMax);
-        Bind(aimAssist, Config.ToggleAimAssist, Config.SetToggleAimAssist);
-        Bind(moveableJoystick, Config.ToggleMoveableJoystick, Config.SetToggleFixedJoystick);
-        Bind(bulletTrailSetting, Config.ToggleBulletTrailSetting, Config.SetToggleBulletTrailSetting);
-        Bind(advanceSetting, Config.ToggleAdvanceSetting, isOn =>
-        {
-            Config.SetToggleAdvanceSetting(isOn);
-            frictionObject.Active = accelerationMaxObject.Active = isOn;
-        });
+        sensitivity.Value = Config.GetSensitive(DefaultSensitivity);
+        sensitivityScope.Value = Config.GetSensitiveScope(DefaultScopeSensitivity);
+        friction.Value = Config.GetFriction(DefaultFriction);
+        accelerationMin.Value = Config.GetAccelerationMin(DefaultAccelerationMin);
+        accelerationMax.Value = Config.GetAccelerationMax(DefaultAccelerationMax);
+        aimAssist.isOn = Config.ToggleAimAssist;
+        moveableJoystick.isOn = Config.ToggleMoveableJoystick;
+        bulletTrailSetting.isOn = Config.ToggleBulletTrailSetting;
+        advanceSetting.isOn = Config.ToggleAdvanceSetting;
         frictionObject.Active = accelerationMaxObject.Active = Config.ToggleAdvanceSetting;
         gyroscopeObject.Active = sensitiveGyroscopeObject.Active = Services.Gyroscope.IsPresent;
-        if (gyroscopeObject.Active)
+        if (Services.Gyroscope.IsPresent)
         {
-            Bind(sensitivityGyroscope, Config.GetSensitiveGyroscope(DefaultGyroscopeSensitivity), Config.SetSensitiveGyroscope);
-            Bind(gyroscopeSetting, Config.ToggleGyroscopeSetting, Config.SetToggleGyroScopeSetting);
+            sensitivityGyroscope.Value = Config.GetSensitiveGyroscope(DefaultGyroscopeSensitivity);
+            gyroscopeSetting.isOn = Config.ToggleGyroscopeSetting;
         }
     }
 
+    /// <summary>A muted channel shows its slider at 0.</summary>
     private void LoadSound()
     {
-        soundFX.Load(Config.GetSound(DefaultVolume), Config.GetSoundMute(false), Config.SetSoundFX, Config.SetSoundFXMute);
-        music.Load(Config.GetMusic(DefaultVolume), Config.GetMusicMute(false), Config.SetMusic, Config.SetMusicMute);
-        Bind(battleMusicSetting, Config.ToggleBattleMusicSetting, Config.SetToggleBattleMusicSetting);
+        soundFXTgl.IsOn = Config.GetSoundMute(false);
+        soundFX.Value = soundFXTgl.IsOn ? 0 : Config.GetSound(DefaultVolume);
+        musicTgl.IsOn = Config.GetMusicMute(false);
+        music.Value = musicTgl.IsOn ? 0 : Config.GetMusic(DefaultVolume);
         if (ConfigDataHelper.GetBattleMusic() is { Enable: true })
         {
-            var (volume, muted) = (Config.GetBattleMusic(DefaultBattleMusic), Config.GetBattleMusicMute(false));
-            battleMusic.Load(volume, muted, Config.SetBattleMusic, Config.SetBattleMusicMute);
+            battleMusicTgl.IsOn = Config.GetBattleMusicMute(false);
+            battleMusic.Value = battleMusicTgl.IsOn ? 0 : Config.GetBattleMusic(DefaultBattleMusic);
         }
         else
         {
-            battleMusic.Volume.Object.Active = battleMusicSetting.Object.Active = false;
+            battleMusic.Object.Active = battleMusicSetting.Object.Active = false;
         }
+
+        battleMusicSetting.isOn = Config.ToggleBattleMusicSetting;
     }
 
     private void LoadGraphics()
     {
-        Toggle[] qualities = [qualityDrpLow, qualityDrpNornal, qualityDrpHigh];
-        qualities.ElementAtOrDefault(Config.CurrentQualityLevel)?.IsOn = true;
-        foreach (var (level, toggle) in qualities.Index())
-        {
-            OnChosen(toggle, () => Config.SetQualityLevel(level));
-        }
+        qualityDrpLow.IsOn = Config.CurrentQualityLevel == 0;
+        qualityDrpNornal.IsOn = Config.CurrentQualityLevel == 1;
+        qualityDrpHigh.IsOn = Config.CurrentQualityLevel == 2;
+        antiAliasing.isOn = Config.GetDefaultAntiAliasing() != 0;
+        fpsSlider?.Value = Config.GETFPS(DefaultFrameRate);
+        fpsSetting?.isOn = Config.ToggleFPSSetting;
+    }
 
-        Bind(antiAliasing, Config.GetDefaultAntiAliasing() != 0, Config.SetAntiAliasing);
-        Bind(fpsSlider, Config.GETFPS(DefaultFrameRate), Config.SetFPS);
-        Bind(fpsSetting, Config.ToggleFPSSetting, Config.SetToggleFPSSetting);
+    private void WireSettings()
+    {
+        sensitivity.Changed.AddListener(Config.SetSensitive);
+        sensitivityScope.Changed.AddListener(Config.SetSensitiveScope);
+        sensitivityGyroscope.Changed.AddListener(Config.SetSensitiveGyroscope);
+        friction.Changed.AddListener(Config.SetFriction);
+        accelerationMin.Changed.AddListener(Config.SetAccelerationMin);
+        accelerationMax.Changed.AddListener(Config.SetAccelerationMax);
+        aimAssist.onValueChanged.AddListener(Config.SetToggleAimAssist);
+        moveableJoystick.onValueChanged.AddListener(Config.SetToggleFixedJoystick);
+        bulletTrailSetting.onValueChanged.AddListener(Config.SetToggleBulletTrailSetting);
+        advanceSetting.onValueChanged.AddListener(OnAdvanceSettingChange);
+        gyroscopeSetting.onValueChanged.AddListener(Config.SetToggleGyroScopeSetting);
+        soundFXTgl.Changed.AddListener(OnSoundMuteChange);
+        soundFX.Changed.AddListener(OnSoundChange);
+        musicTgl.Changed.AddListener(OnMusicMuteChange);
+        music.Changed.AddListener(OnMusicChange);
+        battleMusicTgl.Changed.AddListener(OnBattleMusicMuteChange);
+        battleMusic.Changed.AddListener(OnBattleMusicChange);
+        battleMusicSetting.onValueChanged.AddListener(Config.SetToggleBattleMusicSetting);
+        qualityDrpLow.Changed.AddListener(OnQualityLowChange);
+        qualityDrpNornal.Changed.AddListener(OnQualityNormalChange);
+        qualityDrpHigh.Changed.AddListener(OnQualityHighChange);
+        antiAliasing.onValueChanged.AddListener(Config.SetAntiAliasing);
+        fpsSlider?.Changed.AddListener(Config.SetFPS);
+        fpsSetting?.onValueChanged.AddListener(Config.SetToggleFPSSetting);
+    }
+
+    private void UnwireSettings()
+    {
+        sensitivity.Changed.RemoveListener(Config.SetSensitive);
+        sensitivityScope.Changed.RemoveListener(Config.SetSensitiveScope);
+        sensitivityGyroscope.Changed.RemoveListener(Config.SetSensitiveGyroscope);
+        friction.Changed.RemoveListener(Config.SetFriction);
+        accelerationMin.Changed.RemoveListener(Config.SetAccelerationMin);
+        accelerationMax.Changed.RemoveListener(Config.SetAccelerationMax);
+        aimAssist.onValueChanged.RemoveListener(Config.SetToggleAimAssist);
+        moveableJoystick.onValueChanged.RemoveListener(Config.SetToggleFixedJoystick);
+        bulletTrailSetting.onValueChanged.RemoveListener(Config.SetToggleBulletTrailSetting);
+        advanceSetting.onValueChanged.RemoveListener(OnAdvanceSettingChange);
+        gyroscopeSetting.onValueChanged.RemoveListener(Config.SetToggleGyroScopeSetting);
+        soundFXTgl.Changed.RemoveListener(OnSoundMuteChange);
+        soundFX.Changed.RemoveListener(OnSoundChange);
+        musicTgl.Changed.RemoveListener(OnMusicMuteChange);
+        music.Changed.RemoveListener(OnMusicChange);
+        battleMusicTgl.Changed.RemoveListener(OnBattleMusicMuteChange);
+        battleMusic.Changed.RemoveListener(OnBattleMusicChange);
+        battleMusicSetting.onValueChanged.RemoveListener(Config.SetToggleBattleMusicSetting);
+        qualityDrpLow.Changed.RemoveListener(OnQualityLowChange);
+        qualityDrpNornal.Changed.RemoveListener(OnQualityNormalChange);
+        qualityDrpHigh.Changed.RemoveListener(OnQualityHighChange);
+        antiAliasing.onValueChanged.RemoveListener(Config.SetAntiAliasing);
+        fpsSlider?.Changed.RemoveListener(Config.SetFPS);
+        fpsSetting?.onValueChanged.RemoveListener(Config.SetToggleFPSSetting);
+    }
+
+    private void OnAdvanceSettingChange(bool isOn)
+    {
+        Config.SetToggleAdvanceSetting(isOn);
+        frictionObject.Active = accelerationMaxObject.Active = isOn;
+    }
+
+    private void OnSoundMuteChange(bool isOn)
+    {
+        Config.SetSoundFXMute(isOn);
+        if (isOn)
+        {
+            soundFX.Value = 0;
+        }
+    }
+
+    private void OnSoundChange(float value)
+    {
+        Config.SetSoundFX(value);
+        soundFXTgl.IsOn = value == 0;
+    }
+
+    private void OnMusicMuteChange(bool isOn)
+    {
+        Config.SetMusicMute(isOn);
+        if (isOn)
+        {
+            music.Value = 0;
+        }
+    }
+
+    private void OnMusicChange(float value)
+    {
+        Config.SetMusic(value);
+        musicTgl.IsOn = value == 0;
+    }
+
+    private void OnBattleMusicMuteChange(bool isOn)
+    {
+        Config.SetBattleMusicMute(isOn);
+        if (isOn)
+        {
+            battleMusic.Value = 0;
+        }
+    }
+
+    private void OnBattleMusicChange(float value)
+    {
+        Config.SetBattleMusic(value);
+        battleMusicTgl.IsOn = value == 0;
+    }
+
+    private void OnQualityLowChange(bool isOn) => SetQuality(isOn, 0);
+
+    private void OnQualityNormalChange(bool isOn) => SetQuality(isOn, 1);
+
+    private void OnQualityHighChange(bool isOn) => SetQuality(isOn, 2);
+
+    private static void SetQuality(bool isOn, int level)
+    {
+        if (isOn)
+        {
+            Config.SetQualityLevel(level);
+        }
     }
 
     /// <summary>Stores the defaults of the sections on show, and moves their controls to them.</summary>
@@ -151,7 +213,8 @@ public sealed partial class C_LSetting
             Config.SetMusicMute(false);
             Config.SetBattleMusicMute(false);
             Config.SetToggleBattleMusicSetting(true);
-            (soundFX.Volume.Value, music.Volume.Value, battleMusic.Volume.Value) = (DefaultVolume, DefaultVolume, DefaultBattleMusic);
+            (soundFX.Value, music.Value, battleMusic.Value) = (DefaultVolume, DefaultVolume, DefaultBattleMusic);
+            soundFXTgl.IsOn = musicTgl.IsOn = battleMusicTgl.IsOn = false;
             battleMusicSetting.isOn = true;
         }
     }

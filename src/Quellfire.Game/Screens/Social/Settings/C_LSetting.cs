@@ -42,24 +42,51 @@ public sealed class SocketO_LSetting : SocketO_Layer
 /// </summary>
 public sealed partial class C_LSetting : MVF_UIComponent
 {
-    public override void OnComponentAwake() { }
-
-    public override void OnComponentUpdate() { }
-
-    public override void SocketUnlink() { }
-
-    public override void OnComponentDestroy() { }
-
     private const int DefaultQuitTime = 30;
-    private const long Mebibyte = 1 << 20;
 
     public readonly SocketI_LSetting SocketI = new();
     public readonly SocketO_LSetting SocketO = new();
 
-    public required SceneObject controlPanel, soundPanel, languagePanel;
+    public required Slider sensitivity, sensitivityScope, sensitivityGyroscope, friction, accelerationMin, accelerationMax;
+    public required Switch aimAssist, moveableJoystick, bulletTrailSetting, advanceSetting, gyroscopeSetting;
+    public required SceneObject controlPanel;
+    public required Slider soundFX;
+    public required Toggle soundFXTgl;
+    public required Slider music;
+    public required Toggle musicTgl;
+    public required Slider battleMusic;
+    public required Toggle battleMusicTgl;
+    public required Switch battleMusicSetting;
+    public required SceneObject soundPanel;
+
+    // Only a platform with a social sign-in has these.
+    public Button? linkFacebook, linkGoogle, linkGameCenter, switchAccount;
+    public SceneObject? accountPanel;
+    public required Dropdown listServerDrp;
+
+    /// <summary>Each server's address by its name, in the configuration's order.</summary>
+    private Dictionary<string, string?> serverList = [];
+
+    /// <summary>The address of the server chosen last on this screen.</summary>
+    public string? selectedServerUrl;
+    public SceneObject? serverPanel;
+
+    /// <summary>A list of qualities that the layout may carry; the levels are chosen on the three toggles.</summary>
+    public Dropdown? qualityDrp;
+    public required Toggle qualityDrpLow, qualityDrpNornal, qualityDrpHigh;
+    public SceneObject? qualityPanel;
+    public required Switch antiAliasing;
+    public Slider? fpsSlider;
+    public Switch? fpsSetting;
+    public required Button resetPveBtn;
     public required Button defaultButton, customButton, saveButton, quitButton, closeButton;
     public Button? close2Button;
     public Label? quitGameTxt;
+    public required SceneObject frictionObject;
+    public SceneObject? accelerationMinObject;
+    public required SceneObject accelerationMaxObject;
+    public SceneObject? moveableJoystickObject;
+    public required SceneObject gyroscopeObject, sensitiveGyroscopeObject;
 
     /// <summary>What only a battle shows.</summary>
     public SceneObject? emptyObject, topBarObject;
@@ -70,12 +97,27 @@ public sealed partial class C_LSetting : MVF_UIComponent
     public required Toggle Toggle_China, Toggle_English, Toggle_France, Toggle_German, Toggle_Korean, Toggle_India, Toggle_Indonesian;
     public required Toggle Toggle_Japan, Toggle_Portugues, Toggle_Russian, Toggle_Spanish, Toggle_Thai, Toggle_Turkish, Toggle_Vietnamese;
     public required Toggle Toggle_Arabic, Toggle_Malaysia;
+    public required SceneObject languagePanel;
+
+    /// <summary>The name of the language chosen on the toggles and not yet saved.</summary>
+    public string? CurrentLanguage;
 
     public required Label displayNameTxt, levelTxt, gameVersionTxt, bundleVersionTxt, dataVersionTxt, metaVersionTxt;
     public required Label modelTxt, osTxt, apiTxt, ramTxt, memTotalTxt, memAllocTxt;
 
-    /// <summary>The language chosen on the toggles and not yet saved.</summary>
-    private Language? CurrentLanguage;
+    /// <summary>The four slots for the accounts of this device, index by index.</summary>
+    public required SceneObject[] users;
+    public required Label[] nameTxt, levelTxts, socialTxt;
+    public required Button[] selectBtn;
+
+    private GetAccountResponseData? Data;
+
+    public long MemoryDivider;
+    public string? LineEnd;
+    public float timeChange;
+
+    /// <summary>What each language toggle was wired to, so that unlinking takes back only those.</summary>
+    private Action<bool>[] languageListeners = [];
 
     private static ExtendedPlayerData Player => Config.PlayerData;
 
@@ -86,9 +128,14 @@ public sealed partial class C_LSetting : MVF_UIComponent
         Toggle_Portugues, Toggle_Russian, Toggle_Spanish, Toggle_Thai, Toggle_Turkish, Toggle_Vietnamese, Toggle_Arabic, Toggle_Malaysia,
     ];
 
-    public override void SocketLink() =>
-        SocketO.OnAccountsDataChange.Register(reply => this.OnMainThread(() => ShowAccounts(reply.Data)));
+    public override void OnComponentAwake() { }
 
+    public override void OnComponentUpdate() { }
+
+    // The data store applies a social link on the worker that sent it, and widgets are only touched on the main thread.
+    public override void SocketLink() => SocketO.OnAccountsDataChange.Register(reply => this.OnMainThread(() => OnAccountsDataChange(reply)));
+
+    /// <summary>Loading comes before the wiring, so that showing a stored value stores nothing.</summary>
     public override void OnComponentCreate()
     {
         LoadControls();
@@ -96,21 +143,50 @@ public sealed partial class C_LSetting : MVF_UIComponent
         LoadGraphics();
         if (Scenes.Active.Name == SceneNames.Feature)
         {
+            LoadData();
             LoadAccount();
-            LoadLanguages();
+            LoadServers();
+            LoadLanguageSetting(true);
+            LoadResetButton();
+            GetAccounts();
         }
         else
         {
-            ArrangeForBattle();
+            topBarObject?.Active = true;
+            emptyObject?.Active = true;
+            quitButton.Object.Active = closeButton.Object.Active = true;
+            ACCOUNTObject.Active = GRAPHICSObject.Active = LANGUAGEObject.Active = RESETPVEObject.Active = false;
+            SetQuitText();
         }
 
-        Links.Forward(Config.OnLinkSocialChange, to: _ => LoadLinks());
-        defaultButton.Clicked.AddListener(RestoreDefaults);
-        customButton.Clicked.AddListener(SocketO.ShowCustomControl.Publish);
-        quitButton.Clicked.AddListener(SocketO.QuitGame.Publish);
-        closeButton.Clicked.AddListener(SocketO.HideThis.Publish);
-        close2Button?.Clicked.AddListener(SocketO.HideThis.Publish);
+        WireControls();
+        Config.OnLinkSocialChange.AddListener(OnLinkSocialChange);
         ShowInformation();
+    }
+
+    public override void SocketUnlink()
+    {
+        UnwireSettings();
+        foreach (var (toggle, listener) in languageToggles.Zip(languageListeners))
+        {
+            toggle.Changed.RemoveListener(listener);
+        }
+
+        defaultButton.Clicked.RemoveListener(RestoreDefaults);
+        customButton.Clicked.RemoveListener(SocketO.ShowCustomControl.Publish);
+        saveButton.Clicked.RemoveListener(SaveLanguage);
+        quitButton.Clicked.RemoveListener(SocketO.QuitGame.Publish);
+        closeButton.Clicked.RemoveListener(SocketO.HideThis.Publish);
+        close2Button?.Clicked.RemoveListener(SocketO.HideThis.Publish);
+        UnwireAccount();
+        Config.OnLinkSocialChange.RemoveListener(OnLinkSocialChange);
+        SocketO.OnAccountsDataChange.UnRegister();
+    }
+
+    public override void OnComponentDestroy()
+    {
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     /// <summary>Marks the language in force, for when its section is opened.</summary>
@@ -122,6 +198,42 @@ public sealed partial class C_LSetting : MVF_UIComponent
             {
                 toggle.IsOn = true;
             }
+        }
+    }
+
+    private void WireControls()
+    {
+        WireSettings();
+        languageListeners = [.. Language.All.Select(language => (Action<bool>)(isOn => OnLanguageToggle(isOn, language.Name)))];
+        foreach (var (toggle, listener) in languageToggles.Zip(languageListeners))
+        {
+            toggle.Changed.AddListener(listener);
+        }
+
+        defaultButton.Clicked.AddListener(RestoreDefaults);
+        customButton.Clicked.AddListener(SocketO.ShowCustomControl.Publish);
+        saveButton.Clicked.AddListener(SaveLanguage);
+        quitButton.Clicked.AddListener(SocketO.QuitGame.Publish);
+        closeButton.Clicked.AddListener(SocketO.HideThis.Publish);
+        close2Button?.Clicked.AddListener(SocketO.HideThis.Publish);
+        WireAccount();
+    }
+
+    private void OnLanguageToggle(bool isOn, string name)
+    {
+        if (isOn)
+        {
+            CurrentLanguage = name;
+            saveButton.Object.Active = name != Localization.Language.Name;
+        }
+    }
+
+    private void SaveLanguage()
+    {
+        if (languagePanel.ActiveInHierarchy)
+        {
+            var chosen = CurrentLanguage;
+            SocketO.ShowPopupConfirmWithAction.Publish(PopupConfirmEnum.ChangeLanguage, () => Localization.SetLanguage(chosen));
         }
     }
 
@@ -138,31 +250,8 @@ public sealed partial class C_LSetting : MVF_UIComponent
         return stage is { QuitTime: not 0 } ? stage.QuitTime : DefaultQuitTime;
     }
 
-    private void ArrangeForBattle()
-    {
-        topBarObject?.Active = true;
-        emptyObject?.Active = true;
-        quitButton.Object.Active = closeButton.Object.Active = true;
-        ACCOUNTObject.Active = GRAPHICSObject.Active = LANGUAGEObject.Active = RESETPVEObject.Active = false;
+    private void SetQuitText() =>
         quitGameTxt?.Text = GameTime.SinceSceneLoad < QuitTime() || Player.IsSoloMode ? ButtonContent.QuitGame : ButtonContent.EndGame;
-    }
-
-    private void LoadLanguages()
-    {
-        LoadLanguageSetting(true);
-        foreach (var (toggle, language) in languageToggles.Zip(Language.All))
-        {
-            OnChosen(toggle, () => (CurrentLanguage, saveButton.Object.Active) = (language, language != Localization.Language));
-        }
-
-        saveButton.Clicked.AddListener(() =>
-        {
-            if (languagePanel.ActiveInHierarchy && CurrentLanguage is { } chosen)
-            {
-                SocketO.ShowPopupConfirmWithAction.Publish(PopupConfirmEnum.ChangeLanguage, () => Localization.SetLanguage(chosen.Name));
-            }
-        });
-    }
 
     private void ShowInformation()
     {
@@ -172,7 +261,7 @@ public sealed partial class C_LSetting : MVF_UIComponent
         (gameVersionTxt.Text, bundleVersionTxt.Text) = (Config.Version, $"{Config.VCode}");
         (dataVersionTxt.Text, metaVersionTxt.Text) = ($"{ConfigDataHelper.data?.VersionData?.Version}", Config.LocalCollectionVersion);
         (modelTxt.Text, osTxt.Text, apiTxt.Text) = (Device.Model, Device.OperatingSystem, Device.GraphicsApi);
-        (ramTxt.Text, memTotalTxt.Text) = ($"{Device.MemoryMegabytes} MB", $"{Device.ReservedBytes / Mebibyte} MB");
-        memAllocTxt.Text = $"{Device.AllocatedBytes / Mebibyte} MB";
+        (ramTxt.Text, memTotalTxt.Text) = ($"{Device.MemoryMegabytes} MB", $"{Device.ReservedBytes / 1048576} MB");
+        memAllocTxt.Text = $"{Device.AllocatedBytes / 1048576} MB";
     }
 }
