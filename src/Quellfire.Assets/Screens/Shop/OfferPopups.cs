@@ -28,8 +28,10 @@ public sealed class OfferPopups : AssetModule
         var columns = weapon.Body.Row(Space.Large).Height(232);
         var stage = columns.Box("Stage").Width(360);
         stage.Sunburst(280);
-        var preview = stage.Box().Sized(360).At(Align.Center).ItemPreview();
-        preview.weaponNameTxt = stage.Heading().Centered().Dock(Edge.Bottom, Space.Huge);
+        var frame = stage.Box("Item preview").Sized(360).At(Align.Center);
+        var group = frame.Object.AddChild("Studio");
+        var camera = group.AddChild("Camera", new(2.7f, 0.4f, 0.7f));
+        camera.LocalRotation = Maths.LookRotation(-camera.LocalPosition);
         var facts = columns.Column(Space.Small, Align.Left);
         var (damage, piercing) = (Fact(facts, Icons.Bullet, "shop_more_damage"), Fact(facts, Icons.Pierce, "shop_piercing"));
         var prices = facts.Row(Space.Medium).Height(Space.BigButton);
@@ -51,7 +53,11 @@ public sealed class OfferPopups : AssetModule
             byBtn = gold.Footer.MainButton().Width(ButtonWidth),
             contentWeaponObj = weapon.Root,
             weaponNameTxt = weaponTitle,
-            weaponPreview = preview,
+            groupRender = group,
+            weaponRoot = group.AddChild("Item"),
+            cameraRender = camera.Add(new Camera { Subject = group, FieldOfView = 25, Near = 0.05f }),
+            iconRender = frame.Preview(),
+            assetBundleLoading = frame.DownloadBar().Dock(Edge.Bottom, Space.Tiny, Space.Medium),
             maxDamageObj = damage.Object.Parent!,
             maxDamageTxt = damage,
             wallPiercingObj = piercing.Object.Parent!,

@@ -17,11 +17,18 @@ public sealed class ShopRuleTests : EngineTest
     }
 
     [Theory]
-    [InlineData(800, 1000, 25, 800, 1000, 20)]
-    [InlineData(800, 0, 25, 600, 800, 25)]
-    [InlineData(800, 0, 0, 800, 0, 0)]
-    public void AnOfferShowsASaleOrElseItsDiscount(int price, int oldPrice, int discount, int now, int before, int percent) =>
-        Assert.Equal((now, before, percent), C_LPopupOffer.PriceOf(price, oldPrice, discount));
+    [InlineData(800, 1000, 0.25f, "800", "1,000", "20%")]
+    [InlineData(800, 0, 0.25f, "600", "800", "25%")]
+    [InlineData(1000, 0, 0.29f, "710", "1,000", "29%")]
+    [InlineData(800, 0, 0, "800", "", "")]
+    public void AnOfferShowsASaleOrElseItsDiscount(int price, int oldPrice, float discount, string now, string before, string percent)
+    {
+        var (current, old, off) = (Text(), Text(), Text());
+        C_LPopupOffer.ShowPrice(current, old, off, price, oldPrice, discount);
+        Assert.Equal((now, before, percent), (current.Text, old.Text, off.Text));
+
+        static Label Text() => SceneObject.Create("Price").Add<Label>();
+    }
 
     [Theory]
     [InlineData(EventType.ByMoney, RewardType.Scale, 0, 0, 33)]

@@ -3,29 +3,10 @@ namespace Quellfire.Game;
 // The offer of a weapon at a lower price in gold.
 public sealed partial class C_LPopupOffer
 {
-    public required Label weaponNameTxt, countDownTxt, oldPriceTxt, currentPriceTxt, discoutTxt;
-    public required Button notByBtn, byWeaponBtn;
-    public required Toggle weaponOfferDontShowAgain;
-    public required Render3D weaponPreview;
-    public required SceneObject wallPiercingObj, maxDamageObj;
-    public required Label wallPiercingTxt, maxDamageTxt;
-
-    /// <summary>
-    /// A weapon that is on sale already gets no discount on top, nor does a discount of all of it: the purchase charges the full
-    /// price for both, and a lower one shown would promise what it does not charge. Without either, the former price is 0.
-    /// </summary>
-    public static (int Now, int Before, int Percent) PriceOf(int price, int oldPrice, int discountPercent) =>
-        oldPrice != 0 ? (price, oldPrice, (int)(100L * (oldPrice - price) / oldPrice))
-        : discountPercent != 0 ? (Prices.Discounted(price, discountPercent / 100f), price, discountPercent)
-        : (price, 0, 0);
-
-    private static (int Now, int Before, int Percent) PriceOf(Weapon weapon, EventData offer) => PriceOf(
-        weapon.GoldPrice, weapon.OldGoldPrice, weapon.OldCashPrice != 0 ? 0 : offer.ItemEffects?.FirstOrDefault()?.QuantityMin ?? 0);
-
     private void UpdateWeaponContent(EventData? offer)
     {
         showIndex++;
-        if (offer is null || !IsOpen(offer) || showWeaponContent)
+        if (offer is null || IsExpired(offer.TimeStart, offer.LifeTimeHour) || IsDontShowAgain(offer) || showWeaponContent)
         {
             CancelButtonClicked();
             return;
@@ -33,54 +14,239 @@ public sealed partial class C_LPopupOffer
 
         showWeaponContent = true;
         weaponNameTxt.Text = TitleOf(offer);
+
         // A weapon that the configuration does not know would throw, and leave the popup stuck on a half-filled offer.
         if (ConfigDataHelper.GetWeaponById(ItemOf(offer)) is { } weapon)
         {
-            weaponPreview.InitWeaponFromPool(weapon, null);
-            ShowBadges(weapon);
-            ShowPrice(PriceOf(weapon, offer));
+            wallPiercingObj.Active = weapon.PiercingWallPower > 0;
+            wallPiercingTxt.Text = $"{weapon.PiercingWallPower}%";
+            InitArmorFromPool(weapon.Id, weaponRoot);
+            CreateWeaponRender();
+            ShowDamage(weapon);
+            ShowPrice(currentPriceTxt, oldPriceTxt, discoutTxt, weapon.GoldPrice, weapon.OldGoldPrice, DiscountOf(weapon, offer));
         }
 
+        CountDown(offer, countDownTxt);
+        notByBtn.RemoveAllListeners();
+        notByBtn.AddListener(() =>
+        {
+            CancelButtonClicked();
+            SetDontShowAgain(offer, weaponOfferDontShowAgain);
+        });
         byWeaponBtn.RemoveAllListeners();
         if (offer.EventType == EventType.NotByWeapons)
         {
             byWeaponBtn.AddListener(() => HandlePurchaseWeapon(offer));
         }
-
-        Await(offer, countDownTxt, notByBtn, weaponOfferDontShowAgain);
     }
 
-    private void ShowBadges(Weapon weapon)
+    /// <summary>
+    /// A weapon with a former price in cash gets no discount on top, nor does a discount of all of it: the purchase charges the full
+    /// price for both, and a lower one shown would promise what it does not charge.
+    /// </summary>
+    private static float DiscountOf(Weapon weapon, EventData offer)
     {
+        var discount = (offer.ItemEffects?.FirstOrDefault()?.QuantityMin ?? 0) / 100f;
+        return weapon.OldCashPrice != 0 || discount == 1 ? 0 : discount;
+    }
+
+    private void ShowDamage(Weapon weapon)
+    {
+        var max = Config.PlayerData.GetWeaponMaxDamage(weapon);
         var held = PlayerData?.WeaponInfos?.Find(owned => owned.WeaponState == WeaponState.Equipped);
         var damage = held is not null && ConfigDataHelper.GetWeaponById(held.WeaponID) is { } present
             ? Config.PlayerData.GetWeaponDamage(present, held)
             : 0;
+        maxDamageObj.Active = max > damage;
+
         // One decimal at most: the difference of two single-precision sums would otherwise read like +7.0000005.
-        var gain = Config.PlayerData.GetWeaponMaxDamage(weapon) - damage;
-        (maxDamageObj.Active, maxDamageTxt.Text) = (gain > 0, $"+{gain:0.#}");
-        (wallPiercingObj.Active, wallPiercingTxt.Text) = (weapon.PiercingWallPower > 0, $"{weapon.PiercingWallPower}%");
+        maxDamageTxt.Text = $"+{max - damage:0.#}";
     }
 
-    private void ShowPrice((int Now, int Before, int Percent) price)
+    /// <summary>A sale shows its former price, a discount the price before it; without either only the price is shown.</summary>
+    public static void ShowPrice(Label? currentPriceTxt, Label? oldPriceTxt, Label? discoutTxt, int price, int oldPrice, float discount)
     {
-        currentPriceTxt.Text = ConfigDataHelper.GetCurrencyFormat(price.Now);
-        (oldPriceTxt.Text, discoutTxt.Text) =
-            price.Before == 0 ? ("", "") : (ConfigDataHelper.GetCurrencyFormat(price.Before), $"{price.Percent}%");
+        int percent;
+        if (oldPrice != 0 || discount == 0)
+        {
+            SetText(currentPriceTxt, ConfigDataHelper.GetCurrencyFormat(price));
+            if (oldPrice == 0)
+            {
+                SetText(oldPriceTxt, "");
+                SetText(discoutTxt, "");
+                return;
+            }
+
+            SetText(oldPriceTxt, ConfigDataHelper.GetCurrencyFormat(oldPrice));
+            percent = (int)(100L * (oldPrice - price) / oldPrice);
+        }
+        else
+        {
+            SetText(oldPriceTxt, ConfigDataHelper.GetCurrencyFormat(price));
+            SetText(currentPriceTxt, ConfigDataHelper.GetCurrencyFormat((int)(price * (1 - discount))));
+
+            // A discount of 29 per cent comes as 0.29, a hair under it in single precision, and would read as 28 per cent.
+            percent = (int)MathF.Round(discount * 100, 2);
+        }
+
+        SetText(discoutTxt, $"{percent}%");
+    }
+
+    private static void SetText(Label? text, string content)
+    {
+        if (text is not null)
+        {
+            text.Text = content;
+        }
     }
 
     private void HandlePurchaseWeapon(EventData offer)
     {
-        if (ConfigDataHelper.GetWeaponById(ItemOf(offer)) is { } weapon && PlayerData?.AccountInfo?.Gold < PriceOf(weapon, offer).Now)
+        var weaponId = ItemOf(offer);
+        if (ConfigDataHelper.GetWeaponById(weaponId) is { } weapon)
         {
-            SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreGold);
+            var discount = (offer.ItemEffects?.FirstOrDefault()?.QuantityMin ?? 0) / 100f;
+            var isEnough = weapon.OldCashPrice != 0 || weapon.OldGoldPrice != 0 ? CheckPurchase(weapon) : CheckPurchaseWeapon(weapon, discount);
+            if (!isEnough)
+            {
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreGold);
+                return;
+            }
+        }
+
+        SocketO.ShowLoading.Publish();
+        var request = new BuyWeaponRequestData(WeaponID: weaponId, CashBy: false);
+        Future.Run(() => PurchaseWeaponCall(request), OnPurchaseWeaponSuccess, OnPurchaseWeaponError);
+    }
+
+    private bool CheckPurchase(Weapon weapon) => HasGold(weapon.GoldPrice);
+
+    private bool CheckPurchaseWeapon(Weapon weapon, float discount) => HasGold(Prices.Discounted(weapon.GoldPrice, discount));
+
+    // Without the cached account the player's gold is unknown, and refusing would turn away a player who can pay: the server judges.
+    private bool HasGold(int price) => PlayerData?.AccountInfo?.Gold is not { } gold || gold >= price;
+
+    private HttpResponse<BuyWeaponResponseData>? PurchaseWeaponCall(BuyWeaponRequestData request) => SocketI.BuyWeapon.Call(request);
+
+    private void OnPurchaseWeaponSuccess(HttpResponse<BuyWeaponResponseData>? response)
+    {
+        if (!this.Exists())
+        {
             return;
         }
 
-        Request.Send(() => SocketI.BuyWeapon.Call(new(ItemOf(offer), CashBy: false)), _ =>
+        SocketO.HideLoading.Publish();
+        switch (response?.ReturnCode)
         {
-            SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
-            CancelButtonClicked();
-        });
+            case ReturnCode.OK:
+                SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
+                CancelButtonClicked();
+                break;
+            case ReturnCode.LockedItem:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.ItemLocked);
+                break;
+            case ReturnCode.NotEnoughCash:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreCash);
+                break;
+            case ReturnCode.NotEnoughGold:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreGold);
+                break;
+        }
+    }
+
+    private void OnPurchaseWeaponError(Exception exception)
+    {
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
+        }
+    }
+
+    private void InitArmorFromPool(int weaponId, SceneObject parent)
+    {
+        (itemIdCache, parentCache) = (weaponId, parent);
+        assetBundleLoading.HideThis();
+        foreach (var child in parent.Children)
+        {
+            child.Active = false;
+        }
+
+        parent.Active = false;
+
+        // A scene without the asset facade has no models to show.
+        if (AssetsManager.Instance is not { } assets)
+        {
+            return;
+        }
+
+        if (assets.HaveFmWeapon(weaponId))
+        {
+            InitWeaponModel();
+            return;
+        }
+
+        assets.AddWeaponListener(weaponId, DonwloadProgress);
+        if (!assets.HaveFmWeaponDownload(weaponId))
+        {
+            assets.DownloadAssetBundleFmWeaponById(weaponId);
+        }
+    }
+
+    private void DonwloadProgress(float progress)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        assetBundleLoading.SetValue(progress);
+        if (progress == 1)
+        {
+            assetBundleLoading.HideThis();
+            InitWeaponModel();
+        }
+    }
+
+    private void InitWeaponModel() => AssetsManager.Instance?.GetBundlePrefabFmWeaponByIdAsync(itemIdCache, LoadWeaponDone);
+
+    private void LoadWeaponDone(SceneObject? template)
+    {
+        if (!this.Exists() || template is null || parentCache is not { } parent || !parent.Exists())
+        {
+            return;
+        }
+
+        var model = ObjectPool.Instance.PopFromPool(template, forceInstantiate: false, instantiateIfNone: true, container: parent);
+        var item = model.Get<ObjectPool_Item>();
+        model.LocalPosition = item.GetPositionArsenal();
+        model.LocalEulerAngles = item.GetRotationArsenal();
+        model.LocalScale = item.GetScaleArsenal();
+        parent.Active = true;
+    }
+
+    private void CreateWeaponRender()
+    {
+        if (renderTexture is not null)
+        {
+            return;
+        }
+
+        var side = Config.GetRenderTextureSizeInWeaponScrollView();
+        renderTexture = new(side, side, Config.GetRenderTextureDepth()) { AntiAliasing = Config.GetAntiAliasing(), Mipmaps = false };
+        cameraRender.Target = renderTexture;
+        iconRender.Texture = renderTexture;
+    }
+
+    private void ReleaseRenderTexture()
+    {
+        if (renderTexture is null)
+        {
+            return;
+        }
+
+        cameraRender.Target = null;
+        iconRender.Texture = null;
+        renderTexture.Release();
+        renderTexture = null;
     }
 }

@@ -3,24 +3,34 @@ namespace Quellfire.Game;
 /// <summary>Greets the player with one offer of gold and then one of a weapon, or with the offer to do without adverts.</summary>
 public sealed partial class C_LPopupOffer : MVF_UIComponent
 {
-    public override void OnComponentAwake() { }
-
-    public override void OnComponentUpdate() { }
-
-    public override void SocketUnlink() { }
-
     private const int RemoveAdsProduct = 10;
     private const int DefaultGoldPicture = 7;
 
     public readonly SocketI_LPopupOffer SocketI = new();
     public readonly SocketO_LPopupOffer SocketO = new();
 
-    public required SceneObject contentGoldObj, contentWeaponObj, contentAdObj;
     public required Button noByAdBtn, byAdBtn;
+
+    /// <summary>The price of doing without adverts, which the layout words.</summary>
+    public Label? priceTxt;
     public required Image rawImage;
-    public required Label titleTxt, timeTxt, rewardTxt, oldRewardTxt;
+    public required Label titleTxt, timeTxt;
+    public required Label rewardTxt, oldRewardTxt;
     public required Button noBtn, byBtn;
     public required Toggle goldOfferDontShowAgain;
+    public required Label weaponNameTxt, countDownTxt;
+    public required Label oldPriceTxt, currentPriceTxt, discoutTxt;
+    public required Button notByBtn, byWeaponBtn;
+    public required Toggle weaponOfferDontShowAgain;
+    public required SceneObject weaponRoot;
+    public required SceneObject groupRender;
+    public required Camera cameraRender;
+    public required TextureView iconRender;
+    public RenderTexture? renderTexture;
+    public required AssetBundleLoading assetBundleLoading;
+    public required SceneObject contentGoldObj, contentWeaponObj, contentAdObj;
+    public required SceneObject wallPiercingObj, maxDamageObj;
+    public required Label wallPiercingTxt, maxDamageTxt;
 
     private GetAccountResponseData? PlayerData;
     private List<EventData> GoldEvents = [], WeaponEvents = [];
@@ -28,10 +38,17 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
     /// <summary>The list being walked: the gold offers, then the weapon offers.</summary>
     private List<EventData> TempEvents = [];
     private int showIndex;
+    private bool getWeaponList;
     private bool cashShopCreate;
-    private bool showGoldContent, showWeaponContent, getWeaponList;
+    private bool showWeaponContent, showGoldContent;
 
-    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading, SocketO.ShowPopupConfirm);
+    /// <summary>The weapon whose model is on its way, and where it goes.</summary>
+    private int itemIdCache;
+    private SceneObject? parentCache;
+
+    public override void OnComponentAwake() { }
+
+    public override void OnComponentUpdate() { }
 
     public override void SocketLink()
     {
@@ -39,10 +56,17 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
         SocketO.LayerDestroy.Register(OnCashShopDestroy);
     }
 
+    public override void SocketUnlink()
+    {
+        SocketO.LayerCreate.UnRegister();
+        SocketO.LayerDestroy.UnRegister();
+    }
+
     public override void OnComponentCreate()
     {
         if (ValidateLayer())
         {
+            FxHandle();
             Init();
         }
 
@@ -52,10 +76,86 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
 
     public override void OnComponentDestroy()
     {
+        ReleaseRenderTexture();
         SocketI.Dispose();
         SocketO.Dispose();
         noByAdBtn.Clicked.RemoveListener(NoByAdBtnClicked);
         byAdBtn.Clicked.RemoveListener(byAdBtnClicked);
+    }
+
+    /// <summary>An offer must not interrupt a player who has left the main menu meanwhile.</summary>
+    private bool ValidateLayer()
+    {
+        if (SocketI.GetPreLayer.Call() is { } below and not E_LMainMenu)
+        {
+            SocketO.HideThis.Publish();
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Draws the popup's effects and inner canvases just above the popup itself.</summary>
+    private void FxHandle()
+    {
+        if (Object.FindInParents<Canvas>() is not { } canvas)
+        {
+            return;
+        }
+
+        foreach (var effect in Object.FindAllInChildren<ParticleEmitter>(includeInactive: true))
+        {
+            effect.SortingOrder = canvas.SortingOrder + 1;
+        }
+
+        foreach (var inner in Object.FindAllInChildren<Canvas>(includeInactive: true))
+        {
+            if (inner != canvas)
+            {
+                inner.SortingOrder = canvas.SortingOrder + 1;
+            }
+        }
+    }
+
+    private void Init()
+    {
+        if (SocketI.GetProfile.Call()?.Data is { ShowAd: false } && Config.PlayerData is { AdEndGameShowed: true, HavePurchase: not true })
+        {
+            contentGoldObj.Active = contentWeaponObj.Active = false;
+            contentAdObj.Active = true;
+            return;
+        }
+
+        PlayerData = SocketI.GetAccount.Call()?.Data;
+        GoldEvents = SocketI.GetGoldEvents.Call() ?? [];
+        TempEvents = GoldEvents;
+        WeaponEvents = SocketI.GetWeaponEvents.Call() ?? [];
+        if (TempEvents.Count == 0)
+        {
+            getWeaponList = true;
+            TempEvents = WeaponEvents;
+        }
+
+        TempEvents.Shuffle();
+        if (TempEvents.Count > 0)
+        {
+            HandleSelectionPageChangedEvent();
+        }
+        else
+        {
+            Close();
+        }
+    }
+
+    /// <summary>Asks for the news on the way out, unless the player has turned them off for today.</summary>
+    private void Close()
+    {
+        if (ConfigDataHelper.GetFeatureConfig()?.E_LPopupNewFeed == true && Config.TryGetInt(PlayerPrefKey.ShowNewFeed, 0) != GameTime.UtcNow.Day)
+        {
+            SocketO.ShowPopupNewFeed.Publish();
+        }
+
+        SocketO.HideThis.Publish();
     }
 
     /// <summary>Goes on to the next offer, or closes.</summary>
@@ -76,7 +176,9 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
         }
         else
         {
-            (showIndex, getWeaponList, TempEvents) = (0, true, WeaponEvents);
+            showIndex = 0;
+            getWeaponList = true;
+            TempEvents = WeaponEvents;
             TempEvents.Shuffle();
             CancelButtonClicked();
         }
@@ -85,22 +187,28 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
     /// <summary>Shows the offer that is next in the list being walked.</summary>
     public void HandleSelectionPageChangedEvent()
     {
-        var (content, offer) = (getWeaponList ? contentWeaponObj : contentGoldObj, TempEvents[showIndex]);
-        content.Active = false;
-        ShowContent(content);
         if (getWeaponList)
         {
-            UpdateWeaponContent(offer);
+            contentGoldObj.Active = false;
+            contentWeaponObj.Active = false;
+            contentWeaponObj.Active = true;
+            UpdateWeaponContent(TempEvents[showIndex]);
         }
         else
         {
-            UpdateGoldContent(offer);
+            contentWeaponObj.Active = false;
+            contentGoldObj.Active = false;
+            contentGoldObj.Active = true;
+            UpdateGoldContent(TempEvents[showIndex]);
         }
     }
 
-    private static bool IsOpen(EventData offer) => !C_CashShop.IsExpired(offer) && !C_LMainMenu.IsDontShowAgain(offer);
-
     private static int ItemOf(EventData offer) => offer.Parameters?.ElementAtOrDefault(1) ?? 0;
+
+    private static bool IsExpired(DateTime timeStart, float lifeTimeHour) =>
+        Offers.IsExpired(timeStart, lifeTimeHour, RequestResponeHandler.UtcNow);
+
+    private static bool IsDontShowAgain(EventData offer) => Config.GetBool(C_LMainMenu.DontShowAgainKey(offer), false);
 
     private static void SetDontShowAgain(EventData offer, Toggle forGood)
     {
@@ -112,76 +220,17 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
         forGood.IsOn = false;
     }
 
-    /// <summary>An offer must not interrupt a player who has left the main menu meanwhile.</summary>
-    private bool ValidateLayer()
+    /// <summary>Counts down to the offer's end, and goes on to the next offer once it has passed.</summary>
+    private void CountDown(EventData offer, Label timeLeft)
     {
-        var isOverMenu = SocketI.GetPreLayer.Call() is null or E_LMainMenu;
-        if (!isOverMenu)
-        {
-            SocketO.HideThis.Publish();
-        }
-
-        return isOverMenu;
-    }
-
-    private void Init()
-    {
-        if (SocketI.GetProfile.Call()?.Data is { ShowAd: false } && Config.PlayerData is { AdEndGameShowed: true, HavePurchase: not true })
-        {
-            ShowContent(contentAdObj);
-            return;
-        }
-
-        PlayerData = SocketI.GetAccount.Call()?.Data;
-        TempEvents = GoldEvents = SocketI.GetGoldEvents.Call() ?? [];
-        WeaponEvents = SocketI.GetWeaponEvents.Call() ?? [];
-        if (TempEvents.Count == 0)
-        {
-            (getWeaponList, TempEvents) = (true, WeaponEvents);
-        }
-
-        TempEvents.Shuffle();
-        if (TempEvents.Count > 0)
-        {
-            HandleSelectionPageChangedEvent();
-        }
-        else
-        {
-            Close();
-        }
-    }
-
-    /// <summary>Asks for the news on the way out, unless the player has turned them off for today.</summary>
-    private void Close()
-    {
-        if (C_LPopupNewFeed.IsDue)
-        {
-            SocketO.ShowPopupNewFeed.Publish();
-        }
-
-        SocketO.HideThis.Publish();
-    }
-
-    private void ShowContent(SceneObject shown) =>
-        Array.ForEach([contentGoldObj, contentWeaponObj, contentAdObj], content => content.Active = content == shown);
-
-    /// <summary>Lets an offer run out, or be dismissed.</summary>
-    private void Await(EventData offer, Label timeLeft, Button dismiss, Toggle forGood)
-    {
-        // An offer without a life time never runs out: a count-down to its start would pass it over the moment it is shown.
         StopAllRoutines();
+
+        // An offer without a life time never runs out: a count-down to its start would pass it over the moment it is shown.
         timeLeft.Object.Parent?.Active = offer.LifeTimeHour != 0;
         if (offer.LifeTimeHour != 0)
         {
             StartRoutine(ConfigDataHelper.CountDown(offer.TimeStart.AddHours(offer.LifeTimeHour), timeLeft, CancelButtonClicked));
         }
-
-        dismiss.RemoveAllListeners();
-        dismiss.AddListener(() =>
-        {
-            CancelButtonClicked();
-            SetDontShowAgain(offer, forGood);
-        });
     }
 
     private void UpdateGoldContent(EventData? offer)
@@ -192,50 +241,59 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
         }
 
         showIndex++;
-        if (!IsOpen(offer) || showGoldContent)
+        if (IsExpired(offer.TimeStart, offer.LifeTimeHour) || IsDontShowAgain(offer) || showGoldContent)
         {
             CancelButtonClicked();
             return;
         }
 
         showGoldContent = true;
+        titleTxt.Text = TitleOf(offer);
         var (assets, item) = (AssetsManager.Instance, ItemOf(offer));
-        (titleTxt.Text, rawImage.Sprite) = (TitleOf(offer), offer.EventType switch
+        rawImage.Sprite = offer.EventType switch
         {
             >= EventType.ByMoney and <= EventType.HavePurchase => assets?.GetSpriteGoldById(item >= 1 ? item : DefaultGoldPicture),
             EventType.NotByWeapons => assets?.GetImageWeaponById(item),
             _ => null,
-        });
+        };
+
         // An image without a sprite would draw a blank box where the offer has no picture.
         rawImage.Enabled = rawImage.Sprite is not null;
+        CountDown(offer, timeTxt);
+        noBtn.RemoveAllListeners();
+        noBtn.AddListener(() =>
+        {
+            CancelButtonClicked();
+            SetDontShowAgain(offer, goldOfferDontShowAgain);
+        });
+        byBtn.Object.FindInChildren<Label>().SetText(ButtonContent.BuyNow);
+
         // An offer without a bonus would throw here, and leave the popup stuck on a half-filled offer.
         if (offer is { EventType: not EventType.ByMoneyX, ItemEffects: [var bonus, ..] })
         {
-            (rewardTxt.Text, oldRewardTxt.Text) = (ConfigDataHelper.GetNameItemOfferByRewardItem(bonus), UITextContent.BonusNow);
+            rewardTxt.Text = ConfigDataHelper.GetNameItemOfferByRewardItem(bonus);
+            oldRewardTxt.Text = UITextContent.BonusNow;
+            oldRewardTxt.Object.FindInChildren<Image>(includeInactive: true)?.Enabled = false;
         }
 
-        byBtn.Object.FindInChildren<Label>().SetText(ButtonContent.BuyNow);
         byBtn.RemoveAllListeners();
-        byBtn.AddListener(() => TakeUp(offer));
-        Await(offer, timeTxt, noBtn, goldOfferDontShowAgain);
-    }
-
-    private void TakeUp(EventData offer)
-    {
-        switch (offer.EventType)
+        byBtn.AddListener(() =>
         {
-            case EventType.ByMoney or EventType.NotPurchase or EventType.HavePurchase:
-                SocketO.ShowCashShop.Publish(ShopTab.Tabs.Gold, 0);
-                break;
-            case EventType.ByMoneyX:
-                SocketO.BuyProduct.Publish(ItemOf(offer));
-                break;
-            case EventType.NotByWeapons:
-                SocketO.ShowArsenal.Publish(ItemOf(offer));
-                break;
-        }
+            switch (offer.EventType)
+            {
+                case EventType.ByMoney or EventType.NotPurchase or EventType.HavePurchase:
+                    SocketO.ShowCashShop.Publish(ShopTab.Tabs.Gold, 0);
+                    break;
+                case EventType.ByMoneyX:
+                    SocketO.BuyProduct.Publish(ItemOf(offer));
+                    break;
+                case EventType.NotByWeapons:
+                    SocketO.ShowArsenal.Publish(ItemOf(offer));
+                    break;
+            }
 
-        CancelButtonClicked();
+            CancelButtonClicked();
+        });
     }
 
     /// <summary>
@@ -247,20 +305,22 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
     private void byAdBtnClicked()
     {
         SocketO.BuyProduct.Publish(RemoveAdsProduct);
-        NoByAdBtnClicked();
+        UpdateRemoveAdCall();
     }
 
-    private void NoByAdBtnClicked()
-    {
-        // Closing unlinks the request before a worker could make it.
-        Request.Run(SocketI.UpdateRemoveAd.Call, _ => SocketO.HideThis.Publish());
-    }
+    private void NoByAdBtnClicked() => UpdateRemoveAdCall();
+
+    /// <summary>Tells the server that the offer was seen; its answer is of no use here.</summary>
+    // Closing unlinks the request, so the popup closes once a worker has made it rather than at once: closed first, the request
+    // would never reach the server and the offer would come back at the next start.
+    private void UpdateRemoveAdCall() => Future.Run(SocketI.UpdateRemoveAd.Call, _ => SocketO.HideThis.Publish(), _ => SocketO.HideThis.Publish());
 
     private void OnCashShopCreate(E_MVF_UI_Layer layer)
     {
         if (layer is E_LShopCash)
         {
-            (cashShopCreate, contentGoldObj.Active) = (true, false);
+            cashShopCreate = true;
+            contentGoldObj.Active = false;
         }
     }
 
@@ -268,7 +328,8 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
     {
         if (layer is E_LShopCash)
         {
-            (cashShopCreate, contentGoldObj.Active) = (false, true);
+            cashShopCreate = false;
+            contentGoldObj.Active = true;
             CancelButtonClicked();
         }
     }
