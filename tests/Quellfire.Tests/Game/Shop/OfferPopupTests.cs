@@ -1,0 +1,55 @@
+using Quellfire.Assets;
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>The offer popup on its real template, with one weapon offer and a player of 700 gold.</summary>
+public sealed class OfferPopupTests : EngineTest
+{
+    public override void Dispose()
+    {
+        ConfigDataHelper.SetSharedData(null);
+        base.Dispose();
+    }
+
+    /// <summary>Short of gold the player is told so and nothing is bought; enough, and the server's refusal is told.</summary>
+    [Theory]
+    [InlineData(0, 100, 0, "confirm MoreGold")]
+    [InlineData(1000, 25, 0, "confirm MoreGold")]
+    [InlineData(0, 25, 1, "loading loaded confirm MoreGold")]
+    public void AWeaponIsBoughtOnlyWithTheGoldItsCheckAsks(int oldGoldPrice, int discount, int asked, string told)
+    {
+        var config = GameData.Build();
+        var weapon = config.Weapons![0];
+        (weapon.GoldPrice, weapon.OldGoldPrice, weapon.OldCashPrice) = (800, oldGoldPrice, 0);
+        ConfigDataHelper.SetSharedData(config);
+        var pack = new Pack();
+        new OfferPopups().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var popup = Resources.Load<SceneObject>($"Layers/{nameof(E_LPopupOffer)}")!.Instantiate().Get<C_LPopupOffer>();
+        EventData offer = new()
+        {
+            EventType = EventType.NotByWeapons, Parameters = [0, weapon.Id], ItemEffects = [new() { QuantityMin = discount }],
+        };
+        popup.SocketI.GetWeaponEvents.Register(() => [offer]);
+        popup.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { Gold = 700 } } });
+        var requests = 0;
+        popup.SocketI.BuyWeapon.Register(_ =>
+        {
+            Interlocked.Increment(ref requests);
+            return new() { ReturnCode = ReturnCode.NotEnoughGold };
+        });
+        var heard = new List<string>();
+        popup.SocketO.ShowLoading.AddListener(() => heard.Add("loading"));
+        popup.SocketO.HideLoading.AddListener(() => heard.Add("loaded"));
+        popup.SocketO.ShowPopupConfirm.AddListener(reason => heard.Add($"confirm {reason}"));
+        Step();
+
+        popup.byWeaponBtn.Clicked.Invoke();
+        Step(3);
+
+        Assert.True(popup.contentWeaponObj.Active);
+        Assert.Equal((asked, told), (requests, string.Join(' ', heard)));
+    }
+}
