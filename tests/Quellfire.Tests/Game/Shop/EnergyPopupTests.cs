@@ -49,8 +49,9 @@ public sealed class EnergyPopupTests : EngineTest
         popup.SocketO.ShowLoading.AddListener(() => told.Add("loading"));
         popup.SocketO.HideLoading.AddListener(() => told.Add("loaded"));
         popup.SocketO.ShowPopupConfirm.AddListener(reason => told.Add($"confirm {reason}"));
-        popup.SocketO.ShowPopupOk.AddListener(text => told.Add(
-            text == PopupContent.PurchaseItemSuccess ? "ok PurchaseItemSuccess" : text == PopupContent.FullEnergy ? "ok FullEnergy" : text));
+        popup.SocketO.ShowPopupOk.AddListener(text => told.Add(text == PopupContent.PurchaseItemSuccess ? "ok PurchaseItemSuccess"
+            : text == PopupContent.FullEnergy ? "ok FullEnergy"
+            : text));
         Step();
 
         popup.buyEnergyButton.Clicked.Invoke();

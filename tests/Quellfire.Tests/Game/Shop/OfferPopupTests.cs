@@ -30,7 +30,9 @@ public sealed class OfferPopupTests : EngineTest
         var popup = Resources.Load<SceneObject>($"Layers/{nameof(E_LPopupOffer)}")!.Instantiate().Get<C_LPopupOffer>();
         EventData offer = new()
         {
-            EventType = EventType.NotByWeapons, Parameters = [0, weapon.Id], ItemEffects = [new() { QuantityMin = discount }],
+            EventType = EventType.NotByWeapons,
+            Parameters = [0, weapon.Id],
+            ItemEffects = [new() { QuantityMin = discount }],
         };
         popup.SocketI.GetWeaponEvents.Register(() => [offer]);
         popup.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { Gold = 700 } } });

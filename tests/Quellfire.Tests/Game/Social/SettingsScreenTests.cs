@@ -94,7 +94,9 @@ public sealed class SettingsScreenTests : EngineTest
                 [
                     new() { Name = "Ann", Level = 7, AccountID = "a", FacebookID = "f", GoogleID = "g" },
                     new() { Name = "Bea", AccountID = "b", GameCenterID = "c" },
-                    new() { Name = "Cid", AccountID = "c" }, new() { Name = "Dot", AccountID = "d" }, new() { Name = "Eve", AccountID = "e" },
+                    new() { Name = "Cid", AccountID = "c" },
+                    new() { Name = "Dot", AccountID = "d" },
+                    new() { Name = "Eve", AccountID = "e" },
                 ],
             },
         };
@@ -117,7 +119,9 @@ public sealed class SettingsScreenTests : EngineTest
         Settle();
 
         Assert.Equal(["Ann", "Bea", "Cid", "Dot"], settings.nameTxt.Select(name => name.Text));
-        Assert.Equal(("7", "Facebook, Google", "GameCenter"), (settings.levelTxts[0].Text, settings.socialTxt[0].Text, settings.socialTxt[1].Text));
+        Assert.Equal(
+            ("7", "Facebook, Google", "GameCenter"),
+            (settings.levelTxts[0].Text, settings.socialTxt[0].Text, settings.socialTxt[1].Text));
         Assert.Equal([false, true, true, true], settings.selectBtn.Select(button => button.Interactable));
         Assert.Equal(["b"], chosen);
     }

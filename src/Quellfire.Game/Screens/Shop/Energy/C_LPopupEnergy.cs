@@ -220,7 +220,8 @@ public sealed class C_LPopupEnergy : MVF_UIComponent
 
     private void OnVideoRewarded() => this.OnMainThread(GeAdRewardFreeEnergy);
 
-    private void GeAdRewardFreeEnergy() => Future.Run(GetAdRewardFreeEnergyCall, OnGeAdRewardFreeEnergySuccess, OnGetAdRewardFreeEnergyError);
+    private void GeAdRewardFreeEnergy() =>
+        Future.Run(GetAdRewardFreeEnergyCall, OnGeAdRewardFreeEnergySuccess, OnGetAdRewardFreeEnergyError);
 
     private HttpResponse<AdRewardFreeEnergyResponseData>? GetAdRewardFreeEnergyCall() =>
         SocketI.AdRewardFreeEnergy.Call(ConfigDataHelper.GetAdUnitFreeCrate());

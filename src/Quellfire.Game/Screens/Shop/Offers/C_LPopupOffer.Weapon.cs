@@ -106,7 +106,9 @@ public sealed partial class C_LPopupOffer
         if (ConfigDataHelper.GetWeaponById(weaponId) is { } weapon)
         {
             var discount = (offer.ItemEffects?.FirstOrDefault()?.QuantityMin ?? 0) / 100f;
-            var isEnough = weapon.OldCashPrice != 0 || weapon.OldGoldPrice != 0 ? CheckPurchase(weapon) : CheckPurchaseWeapon(weapon, discount);
+            var isEnough = weapon.OldCashPrice != 0 || weapon.OldGoldPrice != 0
+                ? CheckPurchase(weapon)
+                : CheckPurchaseWeapon(weapon, discount);
             if (!isEnough)
             {
                 SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreGold);

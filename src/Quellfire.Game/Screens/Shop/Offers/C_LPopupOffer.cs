@@ -150,7 +150,8 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
     /// <summary>Asks for the news on the way out, unless the player has turned them off for today.</summary>
     private void Close()
     {
-        if (ConfigDataHelper.GetFeatureConfig()?.E_LPopupNewFeed == true && Config.TryGetInt(PlayerPrefKey.ShowNewFeed, 0) != GameTime.UtcNow.Day)
+        if (ConfigDataHelper.GetFeatureConfig()?.E_LPopupNewFeed == true
+            && Config.TryGetInt(PlayerPrefKey.ShowNewFeed, 0) != GameTime.UtcNow.Day)
         {
             SocketO.ShowPopupNewFeed.Publish();
         }
@@ -313,7 +314,8 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
     /// <summary>Tells the server that the offer was seen; its answer is of no use here.</summary>
     // Closing unlinks the request, so the popup closes once a worker has made it rather than at once: closed first, the request
     // would never reach the server and the offer would come back at the next start.
-    private void UpdateRemoveAdCall() => Future.Run(SocketI.UpdateRemoveAd.Call, _ => SocketO.HideThis.Publish(), _ => SocketO.HideThis.Publish());
+    private void UpdateRemoveAdCall() =>
+        Future.Run(SocketI.UpdateRemoveAd.Call, _ => SocketO.HideThis.Publish(), _ => SocketO.HideThis.Publish());
 
     private void OnCashShopCreate(E_MVF_UI_Layer layer)
     {

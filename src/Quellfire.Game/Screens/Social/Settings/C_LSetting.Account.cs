@@ -2,7 +2,9 @@ namespace Quellfire.Game;
 
 public sealed partial class C_LSetting
 {
-    /// <summary>Any failure to read the cached account leaves it empty: the links stay unusable and the block shows the player record.</summary>
+    /// <summary>
+    /// Any failure to read the cached account leaves it empty: the links stay unusable and the block shows the player record.
+    /// </summary>
     private void LoadData()
     {
         try

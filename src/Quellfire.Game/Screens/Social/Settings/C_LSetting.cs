@@ -7,7 +7,7 @@ public sealed class E_LSetting : E_MVF_UI_Layer
 }
 
 /// <summary>What the settings ask for; in a battle nobody answers.</summary>
-public sealed class SocketI_LSetting : SocketTable
+public sealed class SocketI_LSetting : SocketI_Layer
 {
     public readonly TED_ReturnMessage<SelectAccountRequestData, HttpResponse<SelectAccountResponseData>> SelectAccount = new();
     public readonly TED_ReturnMessage<GetAccountRequestData, HttpResponse<GetAccountsResponseData>> GetAccounts = new();
@@ -133,7 +133,8 @@ public sealed partial class C_LSetting : MVF_UIComponent
     public override void OnComponentUpdate() { }
 
     // The data store applies a social link on the worker that sent it, and widgets are only touched on the main thread.
-    public override void SocketLink() => SocketO.OnAccountsDataChange.Register(reply => this.OnMainThread(() => OnAccountsDataChange(reply)));
+    public override void SocketLink() =>
+        SocketO.OnAccountsDataChange.Register(reply => this.OnMainThread(() => OnAccountsDataChange(reply)));
 
     /// <summary>Loading comes before the wiring, so that showing a stored value stores nothing.</summary>
     public override void OnComponentCreate()
