@@ -3,7 +3,11 @@ namespace Quellfire.Game;
 /// <summary>The layer of the timed offers.</summary>
 public sealed class E_LPopupOffer : E_MVF_UI_Layer
 {
-    public C_LPopupOffer C_LPopupOffer => Object.Get<C_LPopupOffer>();
+    public C_LPopupOffer C_LPopupOffer = null!;
+
+    public override void SocketLink() => C_LPopupOffer = Object.Get<C_LPopupOffer>();
+
+    public override void SocketUnlink() { }
 }
 
 /// <summary>What the offer popup asks for.</summary>

@@ -3,7 +3,11 @@ namespace Quellfire.Game;
 /// <summary>The layer of the settings.</summary>
 public sealed class E_LSetting : E_MVF_UI_Layer
 {
-    public C_LSetting C_LSetting => Object.Get<C_LSetting>();
+    public C_LSetting C_LSetting = null!;
+
+    public override void SocketLink() => C_LSetting = Object.Get<C_LSetting>();
+
+    public override void SocketUnlink() { }
 }
 
 /// <summary>What the settings ask for; in a battle nobody answers.</summary>
