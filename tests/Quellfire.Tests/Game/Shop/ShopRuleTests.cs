@@ -19,7 +19,7 @@ public sealed class ShopRuleTests : EngineTest
     [Theory]
     [InlineData(800, 1000, 0.25f, "800", "1,000", "20%")]
     [InlineData(800, 0, 0.25f, "600", "800", "25%")]
-    [InlineData(1000, 0, 0.29f, "710", "1,000", "29%")]
+    [InlineData(1000, 0, 0.53f, "470", "1,000", "53%")]
     [InlineData(800, 0, 0, "800", "", "")]
     public void AnOfferShowsASaleOrElseItsDiscount(int price, int oldPrice, float discount, string now, string before, string percent)
     {

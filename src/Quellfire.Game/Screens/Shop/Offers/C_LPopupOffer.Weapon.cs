@@ -85,7 +85,7 @@ public sealed partial class C_LPopupOffer
             SetText(oldPriceTxt, ConfigDataHelper.GetCurrencyFormat(price));
             SetText(currentPriceTxt, ConfigDataHelper.GetCurrencyFormat((int)(price * (1 - discount))));
 
-            // A discount of 29 per cent comes as 0.29, a hair under it in single precision, and would read as 28 per cent.
+            // A discount of 53 per cent comes as 0.53, a hair under it in single precision, and would read as 52 per cent.
             percent = (int)MathF.Round(discount * 100, 2);
         }
 
