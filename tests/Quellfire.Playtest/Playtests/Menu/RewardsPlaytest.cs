@@ -173,12 +173,12 @@ public sealed class RewardsPlaytest : Playtest
             server.Accounts.OfDevice(device)!.News.Exists(mail => mail is { Title: "Notice", WasOpened: true })));
         Until(() => !notice.ntfImg.Enabled);
         Look("news");
-        Click(box.Rewards.Toggle);
-        Check(box.Rewards.Badge.Active);
+        Click(box.RewardsToggle);
+        Check(box.MailRewardNtfImg.Active);
         var before = Cached;
         Collect(() => Click("Claim"));
         CheckEqual(before.Gold + MailGold, Cached.Gold);
-        Check(!CanClick("Claim") && !box.Rewards.Badge.Active);
+        Check(!CanClick("Claim") && !box.MailRewardNtfImg.Active);
         Click("Back");
     }
 
