@@ -18,8 +18,8 @@ public sealed class RewardsPlaytest : Playtest
             account.Chests[0].DateTime -= TimeSpan.FromMinutes(9);
             account.Chests[1].DateTime -= TimeSpan.FromHours(1);
             var gold = new RewardItem(RewardType.Currency, (int)CurrencyId.Gold, MailGold, MailGold);
-            account.RewardMail.Add(new() { MailObjectID = "1", Title = "Prize", Message = "Well shot.", Reward = [gold] });
-            account.News.Add(new() { MailObjectID = "2", Title = "Notice", Message = "The range is open." });
+            account.RewardMail.Add(new() { MailObjectID = "1", TimeReceiveUTC = DateTime.UtcNow, Title = "Prize", Message = "Well shot.", Reward = [gold] });
+            account.News.Add(new() { MailObjectID = "2", TimeReceiveUTC = DateTime.UtcNow, Title = "Notice", Message = "The range is open." });
         });
         ClaimGift(day: 0);
         ClaimMainQuest();

@@ -81,7 +81,6 @@ public sealed class C_LProfile : MVF_UIComponent
     private List<ArmorInfo>? playerArmors;
 
     private bool IsOwn => EditProfileButton.Object.Active;
-    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
 
     public override void SocketLink()
     {
@@ -90,12 +89,11 @@ public sealed class C_LProfile : MVF_UIComponent
         SocketO.LayerCreate.Register(layer => CountCover(layer, +1));
         SocketO.LayerDestroy.Register(layer => CountCover(layer, -1));
         SocketO.LayerReCreate.Register(layer => ContentObj.Active |= layer is E_LProfile);
-        SocketO.ViewArsenalAccessoryWithWeaponInfo.Register(
-            Opener(SocketO.ShowArsenalAccessory, SocketO.ShowArsenalAccessoryWithWeaponInfo));
-        SocketO.ViewArsenalShieldWithArmorInfo.Register(Opener(SocketO.ShowArsenalShield, SocketO.ShowArsenalShieldWithArmorInfo));
-        SocketO.ViewArsenalTurretWithTurretInfo.Register(Opener(SocketO.ShowArsenalTurret, SocketO.ShowArsenalWithTurretInfo));
+        SocketO.ViewArsenalAccessoryWithWeaponInfo.Register(OnViewArsenalAccessoryWithWeaponInfo);
+        SocketO.ViewArsenalShieldWithArmorInfo.Register(OnViewArsenalShieldWithArmorInfo);
+        SocketO.ViewArsenalTurretWithTurretInfo.Register(OnViewArsenaldWithTurretInfo);
         // Once for the screen's life: added at each showing of the own card, one press would open the name screen once for each.
-        EditProfileButton.Clicked.AddListener(SocketO.ShowUpdateNameAndRegion.Publish);
+        EditProfileButton.Clicked.AddListener(HandleEditButtonClick);
         foreach (var view in new[] { PrimaryWeapon3D, SecondaryWeapon3D, TertiaryWeapon3D, HeadArmor3D, BodyArmor3D })
         {
             Links.Forward(view.SocketO_ShowArsenalAccessoryWithWeaponInfo, to: SocketO.ViewArsenalAccessoryWithWeaponInfo.Call);
@@ -106,18 +104,44 @@ public sealed class C_LProfile : MVF_UIComponent
     private static WeaponInfo? Equipped(List<WeaponInfo>? weapons, List<int>? ids) =>
         weapons?.Find(info => info.WeaponState == WeaponState.Equipped && ids?.Contains(info.WeaponID) == true);
 
-    /// <summary>One's own item opens to be upgraded, and another player's only to be looked at.</summary>
-    private Action<TItem, TInfo> Opener<TItem, TInfo>(TED_VoidMessage<TItem> own, TED_VoidMessage<TItem, TInfo> foreign) => (item, info) =>
+    private void HandleEditButtonClick() => SocketO.ShowUpdateNameAndRegion.Publish();
+
+    /// <summary>One's own weapon opens to be upgraded, and another player's only to be looked at.</summary>
+    private void OnViewArsenalAccessoryWithWeaponInfo(Weapon weapon, WeaponInfo? info)
     {
         if (IsOwn)
         {
-            own.Publish(item);
+            SocketO.ShowArsenalAccessory.Publish(weapon);
         }
         else
         {
-            foreign.Publish(item, info);
+            SocketO.ShowArsenalAccessoryWithWeaponInfo.Publish(weapon, info);
         }
-    };
+    }
+
+    private void OnViewArsenalShieldWithArmorInfo(Armor armor, ArmorInfo? info)
+    {
+        if (IsOwn)
+        {
+            SocketO.ShowArsenalShield.Publish(armor);
+        }
+        else
+        {
+            SocketO.ShowArsenalShieldWithArmorInfo.Publish(armor, info);
+        }
+    }
+
+    private void OnViewArsenaldWithTurretInfo(Turret turret, TurretInfo? info)
+    {
+        if (IsOwn)
+        {
+            SocketO.ShowArsenalTurret.Publish(turret);
+        }
+        else
+        {
+            SocketO.ShowArsenalWithTurretInfo.Publish(turret, info);
+        }
+    }
 
     private void ShowOtherProfile(string accountId)
     {
@@ -164,13 +188,27 @@ public sealed class C_LProfile : MVF_UIComponent
         ShowProfileHUD();
     }
 
-    private void HandleGetOtherProfile(string accountId) =>
-        Request.Run(() => SocketI.GetOtherProfile.Call(new(accountId)), reply => OnGetOtherProfileSuccess(reply?.Data));
-
-    private void OnGetOtherProfileSuccess(GetOtherProfileResponseData? other)
+    private void HandleGetOtherProfile(string accountId)
     {
+        SocketO.ShowLoading.Publish();
+        var request = new GetOtherProfileRequestData(accountId);
+        Future.Run(() => GetOtherProfileCall(request), OnGetOtherProfileSuccess, OnGetOtherProfileError);
+    }
+
+    private HttpResponse<GetOtherProfileResponseData>? GetOtherProfileCall(GetOtherProfileRequestData request) =>
+        SocketI.GetOtherProfile.Call(request);
+
+    private void OnGetOtherProfileSuccess(HttpResponse<GetOtherProfileResponseData>? reply)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+
         // A reply that comes after the player has gone back to his own card would put the other player's name on it.
-        if (other is null || IsOwn)
+        if (reply?.Data is not { } other || IsOwn)
         {
             return;
         }
@@ -217,6 +255,14 @@ public sealed class C_LProfile : MVF_UIComponent
             ShowAd = true,
         };
         ShowProfile();
+    }
+
+    private void OnGetOtherProfileError(Exception error)
+    {
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
+        }
     }
 
     private void DonwloadProgress(float value)
