@@ -30,7 +30,6 @@ public sealed class C_MailPurchaseScrollViewRow : MailRewardRow
     public readonly SocketI_MailPurchaseScrollViewRow SocketI = new();
     public readonly SocketO_MailPurchaseScrollViewRow SocketO = new();
 
-    protected override SocketO_Layer Outputs => SocketO;
 
     protected override TED_VoidMessage<List<RewardItem>?> ShowPopupReward => SocketO.ShowPopupReward;
 
@@ -41,6 +40,10 @@ public sealed class C_MailPurchaseScrollViewRow : MailRewardRow
     public override void SocketUnlink() => SocketO.SetMailReward.UnRegister();
 
     protected override void ShowClaimable(MailReward mail) => ClaimBtn?.Interactable = !mail.WasOpened;
+
+    protected override void ShowLoading() => SocketO.ShowLoading.Publish();
+
+    protected override void HideLoading() => SocketO.HideLoading.Publish();
 
     protected override void Read() => ReadMailPurchases();
 

@@ -30,7 +30,6 @@ public sealed class C_MailRewardScrollViewRow : MailRewardRow
     public readonly SocketI_MailRewardScrollViewRow SocketI = new();
     public readonly SocketO_MailRewardScrollViewRow SocketO = new();
 
-    protected override SocketO_Layer Outputs => SocketO;
 
     protected override TED_VoidMessage<List<RewardItem>?> ShowPopupReward => SocketO.ShowPopupReward;
 
@@ -39,6 +38,10 @@ public sealed class C_MailRewardScrollViewRow : MailRewardRow
     public override void SocketLink() => SocketO.SetMailReward.Register(null, SetMailReward);
 
     public override void SocketUnlink() => SocketO.SetMailReward.UnRegister();
+
+    protected override void ShowLoading() => SocketO.ShowLoading.Publish();
+
+    protected override void HideLoading() => SocketO.HideLoading.Publish();
 
     protected override void Read() => ReadMailRewards();
 

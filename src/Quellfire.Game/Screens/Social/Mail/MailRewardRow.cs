@@ -14,8 +14,10 @@ public abstract class MailRewardRow : MailRow
 
     protected override MailNews? Mail => MailReward;
 
-    /// <summary>The row's output table, which carries the loading overlay.</summary>
-    protected abstract SocketO_Layer Outputs { get; }
+    /// <summary>Publishes the row's own <c>ShowLoading</c>, which the mail box forwards to the loading overlay.</summary>
+    protected abstract void ShowLoading();
+
+    protected abstract void HideLoading();
 
     protected abstract TED_VoidMessage<List<RewardItem>?> ShowPopupReward { get; }
 
@@ -75,7 +77,7 @@ public abstract class MailRewardRow : MailRow
     protected void Read(TED_ReturnMessage<string?, HttpResponse<object>> request)
     {
         var id = MailReward!.MailObjectID;
-        Outputs.ShowLoading.Publish();
+        ShowLoading();
         Future.Run(() => request.Call(id), OnReadSuccess, OnReadError);
     }
 
@@ -87,7 +89,7 @@ public abstract class MailRewardRow : MailRow
     {
         if (this.Exists())
         {
-            Outputs.HideLoading.Publish();
+            HideLoading();
             MailReward?.WasRead = true;
         }
     }
@@ -96,7 +98,7 @@ public abstract class MailRewardRow : MailRow
     {
         if (this.Exists())
         {
-            Outputs.HideLoading.Publish();
+            HideLoading();
         }
     }
 
@@ -105,7 +107,7 @@ public abstract class MailRewardRow : MailRow
     private void GetClaimMailRewards()
     {
         var id = MailReward?.MailObjectID;
-        Outputs.ShowLoading.Publish();
+        ShowLoading();
         Future.Run(() => GetClaimMailRewardsCall(id), OnGetClaimMailRewardsSuccess, OnGetClaimMailRewardsError);
     }
 
@@ -119,7 +121,7 @@ public abstract class MailRewardRow : MailRow
             return;
         }
 
-        Outputs.HideLoading.Publish();
+        HideLoading();
         if (reply is null || MailReward is not { } mail)
         {
             return;
@@ -144,14 +146,14 @@ public abstract class MailRewardRow : MailRow
 
         ShowPopupReward.Publish(mail.Reward);
         mail.WasRead = true;
-        Outputs.HideLoading.Publish();
+        HideLoading();
     }
 
     private void OnGetClaimMailRewardsError(Exception error)
     {
         if (this.Exists())
         {
-            Outputs.HideLoading.Publish();
+            HideLoading();
         }
     }
 }
