@@ -106,7 +106,12 @@ public sealed class MailBoxTests : EngineTest
         RewardItem Gold() => new(RewardType.Currency, (int)CurrencyId.Gold, 10, 50);
         var parcel = new MailReward { MailObjectID = "r", Title = "Prize", Reward = [Gold(), Gold()] };
         var box = Open([], [parcel]);
-        box.SocketI.ClaimMailRewards.Register(_ => new() { ReturnCode = code, Data = new() { QuantityReward = [30, 45] } });
+        box.SocketI.ClaimMailRewards.Register(_ =>
+        {
+            // As the store does with a claim it has been granted, on the request's thread.
+            parcel.WasOpened = claimed;
+            return new() { ReturnCode = code, Data = new() { QuantityReward = [30, 45] } };
+        });
         var shown = new List<List<RewardItem>?>();
         box.SocketO.ShowPopupReward.AddListener(shown.Add);
         box.RewardsToggle.IsOn = true;
@@ -119,7 +124,7 @@ public sealed class MailBoxTests : EngineTest
 
         Assert.Equal(claimed ? [30, 45] : [0, 0], parcel.Reward.Select(item => item.Quantity));
         Assert.Equal(claimed ? [parcel.Reward] : [], shown);
-        Assert.Equal((!claimed, claimed), (row.ClaimBtn.Object.Active, row.ObjDone!.Active));
+        Assert.Equal((!claimed, claimed, !claimed), (row.ClaimBtn.Object.Active, row.ObjDone!.Active, row.ntfImg.Enabled));
     }
 
     [Fact]
@@ -127,8 +132,10 @@ public sealed class MailBoxTests : EngineTest
     {
         var news = new MailNews { MailObjectID = "n" };
         var box = Open([news], []);
-        Assert.True(box.MailNewNtfImg.Active);
-        Assert.False(box.MailRewardNtfImg.Active);
+        box.RewardsToggle.IsOn = true;
+        Step();
+        Assert.Empty(box.ListMailRewards);
+        Assert.Equal((true, false), (box.MailNewNtfImg.Active, box.MailRewardNtfImg.Active));
 
         // The store publishes its change on the thread of the row's read.
         news.WasOpened = true;

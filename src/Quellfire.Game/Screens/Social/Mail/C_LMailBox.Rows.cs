@@ -5,13 +5,18 @@ public sealed partial class C_LMailBox
 {
     private void InitMailNew()
     {
-        if (MailNews?.Mails is not { Count: > 0 })
+        List<MailNews> mails;
+        lock (gate)
         {
-            return;
+            if (MailNews?.Mails is not { Count: > 0 } held)
+            {
+                return;
+            }
+
+            mails = MailNews.Mails = SortDescending(held);
         }
 
-        MailNews.Mails = SortDescending(MailNews.Mails);
-        foreach (var mail in MailNews.Mails)
+        foreach (var mail in mails)
         {
             var entity = Copy(MailNewScrollViewRow.Object, MailNewScrollViewRowParent).Get<E_MailNewScrollViewRow>();
             var row = entity.C_MailNewScrollViewRow;
@@ -25,13 +30,18 @@ public sealed partial class C_LMailBox
 
     private void InitMailReward()
     {
-        if (MailRewards?.Mails is not { Count: > 0 })
+        List<MailReward> mails;
+        lock (gate)
         {
-            return;
+            if (MailRewards?.Mails is not { Count: > 0 } held)
+            {
+                return;
+            }
+
+            mails = MailRewards.Mails = SortDescending(held);
         }
 
-        MailRewards.Mails = SortDescending(MailRewards.Mails);
-        foreach (var mail in MailRewards.Mails)
+        foreach (var mail in mails)
         {
             var entity = Copy(MailRewardScrollViewRow.Object, MailRewardScrollViewRowParent).Get<E_MailRewardScrollViewRow>();
             var row = entity.C_MailRewardScrollViewRow;
@@ -47,13 +57,18 @@ public sealed partial class C_LMailBox
 
     private void InitMailPurchase()
     {
-        if (MailPurchases?.Mails is not { Count: > 0 })
+        List<MailRewardIAP> mails;
+        lock (gate)
         {
-            return;
+            if (MailPurchases?.Mails is not { Count: > 0 } held)
+            {
+                return;
+            }
+
+            mails = MailPurchases.Mails = SortDescending(held);
         }
 
-        MailPurchases.Mails = SortDescending(MailPurchases.Mails);
-        foreach (var mail in MailPurchases.Mails)
+        foreach (var mail in mails)
         {
             var entity = Copy(MailPurchaseScrollViewRow.Object, MailPurchaseScrollViewRowParent).Get<E_MailPurchaseScrollViewRow>();
             var row = entity.C_MailPurchaseScrollViewRow;

@@ -122,6 +122,8 @@ public abstract class MailRewardRow : MailRow
         }
 
         HideLoading();
+
+        // A row whose mail has been forgotten has nothing left to claim into.
         if (reply is null || MailReward is not { } mail)
         {
             return;
