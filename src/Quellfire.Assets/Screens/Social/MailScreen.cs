@@ -3,38 +3,44 @@ namespace Quellfire.Assets;
 /// <summary>The mail box.</summary>
 public sealed class MailScreen : AssetModule
 {
+    // A closed row shows its header only: the header's height and the card's padding above and below it.
+    private const float ClosedHeight = Space.BigButton + 2 * Space.Small;
+
     public override void Build(Pack pack)
     {
         var screen = Kit.Screen(nameof(E_LMailBox), "mail_title");
         var tabs = screen.Header.Tabs();
         var page = screen.Body.Panel().Box().Grow();
+        var (news, rewards, purchases) = (tabs.Tab("mail_news", Icons.News, on: true), tabs.Tab("mail_rewards", Icons.Gift), tabs.Tab("mail_purchases", Icons.Shop));
+        var (newsList, rewardList, purchaseList) = (page.ScrollList(), page.ScrollList(), page.ScrollList());
+        rewardList.Object.Active = purchaseList.Object.Active = false;
         screen.Root.Add(new C_LMailBox
         {
-            News = Tab(tabs.Tab("mail_news", Icons.News, on: true), page, Row<C_MailNewScrollViewRow>(Icons.Mail)),
-            Rewards = Tab(tabs.Tab("mail_rewards", Icons.Gift), page, Row<C_MailRewardScrollViewRow>(Icons.Gift)),
-            Purchases = Tab(tabs.Tab("mail_purchases", Icons.Shop), page, Row<C_MailPurchaseScrollViewRow>(Icons.Shop)),
+            NewsToggle = news,
+            RewardsToggle = rewards,
+            PurchaseToggle = purchases,
+            ScrollView_MailNew = newsList,
+            ScrollView_MailReward = rewardList,
+            ScrollView_MailPurchase = purchaseList,
+            MailNewScrollViewRowParent = newsList.Content,
+            MailRewardScrollViewRowParent = rewardList.Content,
+            MailPurchaseScrollViewRowParent = purchaseList.Content,
+            MailNewScrollViewRow = Row<C_MailNewScrollViewRow>(Icons.Mail).Leads(new E_MailNewScrollViewRow()),
+            MailRewardScrollViewRow = Parcel(Row<C_MailRewardScrollViewRow>(Icons.Gift)).Leads(new E_MailRewardScrollViewRow()),
+            MailPurchaseScrollViewRow = Parcel(Row<C_MailPurchaseScrollViewRow>(Icons.Shop)).Leads(new E_MailPurchaseScrollViewRow()),
+            MailNewNtfImg = news.Badge().Hidden().Object,
+            MailRewardNtfImg = rewards.Badge().Hidden().Object,
+            MailPurchaseNtfImg = purchases.Badge().Hidden().Object,
         });
         pack.AddLayer(new E_LMailBox { Canvas = screen.Canvas, ShowTopBar = true });
     }
 
-    private static MailTab Tab(Toggle toggle, Component page, MailRow row)
-    {
-        var list = page.ScrollList();
-        return new MailTab
-        {
-            Toggle = toggle,
-            Badge = toggle.Badge().Hidden().Object,
-            List = list.Object,
-            RowParent = list.Content.Object,
-            RowTemplate = row,
-            EmptyNote = list.EmptyNote(Icons.MailOpen, "mail_empty").Holder().Hidden().Object,
-        };
-    }
-
     /// <summary>The packer's reference check sees to it that no required member is left out here.</summary>
-    private static MailRow Row<T>(Sprite icon) where T : MailRow
+    private static T Row<T>(Sprite icon) where T : MailRow
     {
-        var card = Kit.Cell("Mail").AsSurface(Palette.Raised).AsColumn(Space.Small, Align.TopLeft, new(Space.Medium, Space.Small));
+        // A card that clips what it holds: closed, it keeps the header's height; open, it grows to its text.
+        var card = Kit.Cell("Mail").AsSurface(Palette.Raised).AsColumn(Space.Small, Align.TopLeft, new(Space.Medium, Space.Small)).Clipped();
+        card.Object.Get<RectLayout>().SizeDelta = new(0, ClosedHeight);
         var head = card.Row(Space.Medium).Height(Space.BigButton);
         var row = card.Object.Add(Activator.CreateInstance<T>());
         row.ToggleBtn = card.Object.Get<Image>().Clickable();
@@ -42,14 +48,19 @@ public sealed class MailScreen : AssetModule
         var lines = head.Column(0, Align.Left).Grow();
         (row.TitleTxt, row.TimeTxt) = (lines.Heading().WithoutMarkup(), lines.Note());
         row.ContentTxt = card.Paragraph().WithoutMarkup();
+        row.ContentSizeFitter = card.Object.Get<LayoutItem>();
+        row.ContentSizeFitter.FitHeight = false;
+        row.ContentSizeFitterHelper = card.Object.Add(new ContentSizeFitterHelper { parentSizeOffset = new(0, ClosedHeight) });
         row.IconBackgroundColors = card.Object.Add(new BackgroundColors { htmlColor = [Palette.Text, Palette.Muted] });
-        if (row is C_MailRewardScrollViewRow parcel)
-        {
-            (parcel.ItemReward, parcel.ItemRewardParent) = (RewardCells.Slot(), head.Row(Space.Small, Align.Right).Object);
-            parcel.ClaimBtn = head.MainButton("mail_claim").Named("Claim").Width(160);
-            parcel.ObjDone = head.Box("Claimed").Width(160).Icon(Icons.Check, Space.Huge, Palette.Good).Holder().Object;
-        }
+        return row;
+    }
 
+    private static T Parcel<T>(T row) where T : MailRewardRow
+    {
+        var head = row.ToggleBtn.Object.FindChild("Row")!.Get<RectLayout>();
+        (row.ItemReward, row.ItemRewardParent) = (RewardCells.Slot(), head.Row(Space.Small, Align.Right).Object);
+        row.ClaimBtn = head.MainButton("mail_claim").Named("Claim").Width(160);
+        row.ObjDone = head.Box("Claimed").Width(160).Icon(Icons.Check, Space.Huge, Palette.Good).Holder().Object;
         return row;
     }
 }

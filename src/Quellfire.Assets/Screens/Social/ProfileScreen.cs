@@ -19,6 +19,7 @@ public sealed class ProfileScreen : AssetModule
         var level = standing.IconLabel(Icons.Experience, Palette.Friend);
         var points = standing.IconLabel(Icons.Rank, Palette.Silver);
         var edit = head.IconButton(Icons.Edit).Named("EditProfile");
+        var invite = head.IconButton(Icons.AddFriend).Named("Invite");
         var experience = card.Bar(Palette.Friend);
         var experienceText = card.Note().Aligned(Align.Right);
 
@@ -39,6 +40,7 @@ public sealed class ProfileScreen : AssetModule
             LevelTxt = level,
             RankPointTxt = points,
             EditProfileButton = edit,
+            InviteButton = invite,
             ExpImg = experience,
             ExpTxt = experienceText,
             BattleTxt = Figure(career, "profile_battles", Icons.Flag),

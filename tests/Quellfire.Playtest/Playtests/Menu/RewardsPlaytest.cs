@@ -18,8 +18,8 @@ public sealed class RewardsPlaytest : Playtest
             account.Chests[0].DateTime -= TimeSpan.FromMinutes(9);
             account.Chests[1].DateTime -= TimeSpan.FromHours(1);
             var gold = new RewardItem(RewardType.Currency, (int)CurrencyId.Gold, MailGold, MailGold);
-            account.RewardMail.Add(new() { MailObjectID = "1", Title = "Prize", Message = "Well shot.", Reward = [gold] });
-            account.News.Add(new() { MailObjectID = "2", Title = "Notice", Message = "The range is open." });
+            account.RewardMail.Add(new() { MailObjectID = "1", TimeReceiveUTC = DateTime.UtcNow, Title = "Prize", Message = "Well shot.", Reward = [gold] });
+            account.News.Add(new() { MailObjectID = "2", TimeReceiveUTC = DateTime.UtcNow, Title = "Notice", Message = "The range is open." });
         });
         ClaimGift(day: 0);
         ClaimMainQuest();
@@ -173,12 +173,12 @@ public sealed class RewardsPlaytest : Playtest
             server.Accounts.OfDevice(device)!.News.Exists(mail => mail is { Title: "Notice", WasOpened: true })));
         Until(() => !notice.ntfImg.Enabled);
         Look("news");
-        Click(box.Rewards.Toggle);
-        Check(box.Rewards.Badge.Active);
+        Click(box.RewardsToggle);
+        Check(box.MailRewardNtfImg.Active);
         var before = Cached;
         Collect(() => Click("Claim"));
         CheckEqual(before.Gold + MailGold, Cached.Gold);
-        Check(!CanClick("Claim") && !box.Rewards.Badge.Active);
+        Check(!CanClick("Claim") && !box.MailRewardNtfImg.Active);
         Click("Back");
     }
 

@@ -22,6 +22,8 @@ public static class Unlinked
     /// <summary>The shop inside the energy popup is made without shelves, since no subscription is on sale.</summary>
     private const string ShelflessShop = "the shop inside the energy popup has no shelf, so it has nothing to redraw and nothing to sell";
 
+    private const string ProfileViewJoinedWhenFilled = "a view of the profile is joined to the card when it shows an item; an empty one opens nothing";
+
     /// <summary>The mode screen on its own, which no menu opens, has no main menu around it.</summary>
     private const string ModeScreenAlone = "the mode screen on its own, which no menu opens, has no main menu to tell it of a choice or a level";
 
@@ -194,6 +196,8 @@ public static class Unlinked
         ["E_LPVE/MyScrollRect.BeginDrag"] = "the map of the regions is dragged freely",
         ["E_LPVE/MyScrollRect.EnDrag"] = "the map of the regions is dragged freely",
         ["E_LProfile/Render3D.SocketO_ShowArsenalTurretWithTurretInfo"] = "the profile's views show weapons and armour, never a turret",
+        ["E_LProfile/Render3D.SocketO_ShowArsenalAccessoryWithWeaponInfo"] = ProfileViewJoinedWhenFilled,
+        ["E_LProfile/Render3D.SocketO_ShowArsenalShieldWithArmorInfo"] = ProfileViewJoinedWhenFilled,
         ["E_LSlotMachine/C_SpinHelper.SpinRewardNtf"] = "the ticker hears the wins from the hub itself",
         ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketI.GetAccount"] = ConfirmOnly,
         ["ResultPopups/E_LPopupConfirm/C_LPopupConfirm.SocketI.GetFileInfos"] = ConfirmOnly,
@@ -260,6 +264,9 @@ public static class Unlinked
         ["C_LMainMenu.SocketO.ReleaseRenderTexture"] = "the hub releases the previews' pictures by hand as it closes the main menu",
         ["C_LProfile.SocketO.ShowOtherProfile"] = "the hub hands the profile its player by hand, also to an open one",
         ["C_LProfile.SocketO.ViewArsenalTurretWithTurretInfo"] = "the profile's views show weapons and armour, never a turret",
+        ["C_LProfile.SocketO.ViewArsenalAccessoryWithWeaponInfo"] = ProfileViewJoinedWhenFilled,
+        ["C_LProfile.SocketO.ViewArsenalShieldWithArmorInfo"] = ProfileViewJoinedWhenFilled,
+        ["C_LProfile.SocketO.OnWeaponChange"] = "the profile does not follow weapon changes, and the hub connects nothing to it",
         ["E_LShopCash/C_CashShop.SocketO.EnableTab"] = "the hub hands the shop its tab by hand, also to an open one",
         ["E_LPopupEnergy/C_CashShop.SocketO.LayerCreate"] = ShelflessShop,
         ["E_LPopupEnergy/C_CashShop.SocketO.LayerReCreate"] = ShelflessShop,

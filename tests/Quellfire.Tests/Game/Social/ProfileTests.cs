@@ -46,4 +46,29 @@ public sealed class ProfileTests : EngineTest
         Assert.False(profile.EditProfileButton.Object.Active);
         Assert.Equal(("Boris", "3/1", 0), (profile.DisplayNameTxt.Text, profile.KillHeadShotTxt.Text, ownReads));
     }
+
+    [Fact]
+    public void TheCardStaysHiddenUntilEveryAccessoryAndShopScreenAboveItHasClosed()
+    {
+        Scenes.Open(new SceneObject(SceneNames.Feature));
+        var profile = Resources.Load<SceneObject>($"Layers/{nameof(E_LProfile)}")!.Instantiate().Get<C_LProfile>();
+        Step();
+        E_MVF_UI_Layer Layer<T>() where T : E_MVF_UI_Layer => new SceneObject(typeof(T).Name).Add(Activator.CreateInstance<T>());
+        var (accessory, shop, other) = (Layer<E_LArsenalAccessory>(), Layer<E_LShopCash>(), Layer<E_LMailBox>());
+
+        profile.SocketO.LayerCreate.Call(accessory);
+        profile.SocketO.LayerCreate.Call(shop);
+        profile.SocketO.LayerDestroy.Call(other);
+        profile.SocketO.LayerDestroy.Call(shop);
+        Assert.False(profile.ContentObj.Active);
+        profile.SocketO.LayerDestroy.Call(accessory);
+        Assert.True(profile.ContentObj.Active);
+
+        // One that was open before the profile and closes above it leaves the count at nothing, so the next one to close shows the card.
+        profile.SocketO.LayerDestroy.Call(shop);
+        profile.SocketO.LayerCreate.Call(shop);
+        Assert.False(profile.ContentObj.Active);
+        profile.SocketO.LayerDestroy.Call(shop);
+        Assert.True(profile.ContentObj.Active);
+    }
 }

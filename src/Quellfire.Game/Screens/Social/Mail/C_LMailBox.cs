@@ -29,85 +29,154 @@ public sealed class SocketO_LMailBox : SocketO_Layer
     public readonly TED_VoidMessage<bool> MailNtf = new();
 }
 
-/// <summary>One tab of the mail box: its toggle and badge, and the list that its mails go into.</summary>
-[Authored]
-public sealed class MailTab
-{
-    public required Toggle Toggle;
-    public required SceneObject Badge, List, RowParent;
-    public required MailRow RowTemplate;
-
-    /// <summary>Shown when the tab has no mail, which would otherwise leave an empty box on the screen.</summary>
-    public SceneObject? EmptyNote;
-}
-
 /// <summary>The player's mail: news to read, and rewards and purchases to claim.</summary>
-public sealed class C_LMailBox : MVF_UIComponent
+public sealed partial class C_LMailBox : MVF_UIComponent
 {
-    public override void OnComponentAwake() { }
-
-    public override void OnComponentUpdate() { }
-
-    public override void SocketUnlink() { }
-
-    public override void OnComponentDestroy() { }
-
     public readonly SocketI_MailBox SocketI = new();
     public readonly SocketO_LMailBox SocketO = new();
 
-    public required MailTab News, Rewards, Purchases;
+    public required Toggle NewsToggle, RewardsToggle, PurchaseToggle;
+    public required ScrollView ScrollView_MailNew, ScrollView_MailReward, ScrollView_MailPurchase;
+    public required RectLayout MailNewScrollViewRowParent, MailRewardScrollViewRowParent, MailPurchaseScrollViewRowParent;
+    public required E_MailNewScrollViewRow MailNewScrollViewRow;
+    public required E_MailRewardScrollViewRow MailRewardScrollViewRow;
+    public required E_MailPurchaseScrollViewRow MailPurchaseScrollViewRow;
+    public required SceneObject MailNewNtfImg, MailRewardNtfImg, MailPurchaseNtfImg;
 
-    private GetMailNewsResponseData? MailNews;
-    private GetMailRewardResponseData? MailRewards;
-    private GetMailPurchaseResponseData? MailPurchases;
-    private bool IsInitMailNew, IsInitMailReward, IsInitMailPurchase;
+    [Transient] public GetMailNewsResponseData? MailNews;
+    [Transient] public GetMailRewardResponseData? MailRewards;
+    [Transient] public GetMailPurchaseResponseData? MailPurchases;
+    [Transient] public List<E_MailNewScrollViewRow> ListMailNews = [];
+    [Transient] public List<E_MailRewardScrollViewRow> ListMailRewards = [];
+    [Transient] public List<E_MailPurchaseScrollViewRow> ListMailPurchases = [];
+    public bool IsInitMailNew, IsInitMailReward, IsInitMailPurchase;
+
+    /// <summary>Work that the change handlers hand over from the request threads, for the next frame.</summary>
+    [Transient] public Queue<Action> ExecuteOnMainThread = new();
+
+    // The change handlers run on the request threads: the three mail fields and the queue are shared with the frame's thread.
+    private readonly Lock gate = new();
+
+    public override void OnComponentAwake() { }
 
     public override void SocketLink()
     {
-        SocketO.OnMailNewsResponseDataChange.Register(reply => RefreshLater(News, reply.Data?.Mails));
-        SocketO.OnMailRewardsResponseDataChange.Register(reply => RefreshLater(Rewards, reply.Data?.Mails));
-        SocketO.OnMailPurchasesResponseDataChange.Register(reply => RefreshLater(Purchases, reply.Data?.Mails));
+        SocketO.OnMailNewsResponseDataChange.Register(OnMailNewsResponseDataChange);
+        SocketO.OnMailRewardsResponseDataChange.Register(OnMailRewardsResponseDataChange);
+        SocketO.OnMailPurchasesResponseDataChange.Register(OnMailPurchaseResponseDataChange);
+    }
+
+    public override void SocketUnlink()
+    {
+        SocketO.OnMailNewsResponseDataChange.UnRegister();
+        SocketO.OnMailRewardsResponseDataChange.UnRegister();
+        SocketO.OnMailPurchasesResponseDataChange.UnRegister();
     }
 
     public override void OnComponentCreate()
     {
-        News.Toggle.Changed.AddListener(ShowMailNews);
-        Rewards.Toggle.Changed.AddListener(ShowMailRewards);
-        Purchases.Toggle.Changed.AddListener(ShowMailPurchase);
+        NewsToggle.Changed.AddListener(ShowMailNews);
+        RewardsToggle.Changed.AddListener(ShowMailRewards);
+        PurchaseToggle.Changed.AddListener(ShowMailPurchase);
         GetMailNews();
         GetMailRewards();
         GetMailPurchases();
         ShowMailNews(true);
     }
 
+    public override void OnComponentUpdate()
+    {
+        while (true)
+        {
+            Action action;
+            lock (gate)
+            {
+                if (!ExecuteOnMainThread.TryDequeue(out action!))
+                {
+                    return;
+                }
+            }
+
+            action();
+        }
+    }
+
+    public override void OnComponentDestroy()
+    {
+        NewsToggle.Changed.RemoveListener(ShowMailNews);
+        RewardsToggle.Changed.RemoveListener(ShowMailRewards);
+        PurchaseToggle.Changed.RemoveListener(ShowMailPurchase);
+        DestroyMailNew();
+        DestroyMailReward();
+        DestroyMailPurchase();
+        SocketI.Dispose();
+        SocketO.Dispose();
+    }
+
     private void GetMailNews()
     {
-        if (MailNews is null && SocketI.GetMailNews.Call()?.Data is { } data)
+        lock (gate)
         {
-            MailNews = data;
+            if (MailNews is not null)
+            {
+                return;
+            }
+        }
+
+        if (SocketI.GetMailNews.Call() is { } reply)
+        {
+            lock (gate)
+            {
+                MailNews = reply.Data;
+            }
+
             ShowMailNewsNtf();
         }
     }
 
     private void GetMailRewards()
     {
-        if (MailRewards is null && SocketI.GetMailRewards.Call()?.Data is { } data)
+        lock (gate)
         {
-            MailRewards = data;
+            if (MailRewards is not null)
+            {
+                return;
+            }
+        }
+
+        if (SocketI.GetMailRewards.Call() is { } reply)
+        {
+            lock (gate)
+            {
+                MailRewards = reply.Data;
+            }
+
             ShowMailRewardNtf();
         }
     }
 
     private void GetMailPurchases()
     {
-        if (MailPurchases is null && SocketI.GetMailPurchases.Call()?.Data is { } data)
+        lock (gate)
         {
-            MailPurchases = data;
+            if (MailPurchases is not null)
+            {
+                return;
+            }
+        }
+
+        if (SocketI.GetMailPurchases.Call() is { } reply)
+        {
+            lock (gate)
+            {
+                MailPurchases = reply.Data;
+            }
+
             ShowMailPurchaseNtf();
         }
     }
 
-    /// <summary>The tab's rows are built the first time it is switched either way.</summary>
+    /// <summary>The tab's rows are built the first time it is switched either way; the tab left goes off before the new one comes on.</summary>
     private void ShowMailNews(bool active)
     {
         if (!IsInitMailNew)
@@ -116,7 +185,9 @@ public sealed class C_LMailBox : MVF_UIComponent
             IsInitMailNew = true;
         }
 
-        ShowLists(News, active);
+        ScrollView_MailNew.Object.Active = active;
+        ScrollView_MailReward.Object.Active = !active;
+        ScrollView_MailPurchase.Object.Active = !active;
     }
 
     private void ShowMailRewards(bool active)
@@ -127,7 +198,9 @@ public sealed class C_LMailBox : MVF_UIComponent
             IsInitMailReward = true;
         }
 
-        ShowLists(Rewards, active);
+        ScrollView_MailReward.Object.Active = active;
+        ScrollView_MailNew.Object.Active = !active;
+        ScrollView_MailPurchase.Object.Active = !active;
     }
 
     private void ShowMailPurchase(bool active)
@@ -138,71 +211,8 @@ public sealed class C_LMailBox : MVF_UIComponent
             IsInitMailPurchase = true;
         }
 
-        ShowLists(Purchases, active);
+        ScrollView_MailPurchase.Object.Active = active;
+        ScrollView_MailNew.Object.Active = !active;
+        ScrollView_MailReward.Object.Active = !active;
     }
-
-    /// <summary>The tab's own list when it comes on, the two others when it goes off; the tab left goes off first.</summary>
-    private void ShowLists(MailTab tab, bool active)
-    {
-        foreach (var each in new[] { News, Rewards, Purchases })
-        {
-            each.List.Active = each == tab ? active : !active;
-        }
-    }
-
-    private void InitMailNew()
-    {
-        if (MailNews is { Mails.Count: > 0 })
-        {
-            Fill(News, MailNews.Mails = SortDescending(MailNews.Mails));
-        }
-
-        ShowEmptyNote(News);
-    }
-
-    private void InitMailReward()
-    {
-        if (MailRewards is { Mails.Count: > 0 })
-        {
-            Fill(Rewards, MailRewards.Mails = SortDescending(MailRewards.Mails));
-        }
-
-        ShowEmptyNote(Rewards);
-    }
-
-    private void InitMailPurchase()
-    {
-        if (MailPurchases is { Mails.Count: > 0 })
-        {
-            Fill(Purchases, MailPurchases.Mails = SortDescending(MailPurchases.Mails));
-        }
-
-        ShowEmptyNote(Purchases);
-    }
-
-    private void ShowMailNewsNtf() => ShowBadge(News, MailNews?.Mails);
-
-    private void ShowMailRewardNtf() => ShowBadge(Rewards, MailRewards?.Mails);
-
-    private void ShowMailPurchaseNtf() => ShowBadge(Purchases, MailPurchases?.Mails);
-
-    /// <summary>Unopened first, then the newest; mails alike keep the server's order. The kept reply takes the new order too.</summary>
-    private static List<T> SortDescending<T>(List<T> mails) where T : MailNews =>
-        [.. mails.OrderBy(mail => mail.WasOpened).ThenByDescending(mail => mail.TimeReceiveUTC)];
-
-    private static void ShowBadge(MailTab tab, IEnumerable<MailNews>? mails) =>
-        tab.Badge.Active = mails?.Any(mail => !mail.WasOpened) == true;
-
-    private static void ShowEmptyNote(MailTab tab) => tab.EmptyNote?.Active = tab.RowParent.Children.Count == 0;
-
-    private void Fill(MailTab tab, IEnumerable<MailNews> mails)
-    {
-        foreach (var mail in mails)
-        {
-            tab.RowTemplate.Instantiate(tab.RowParent).Show(mail, this);
-        }
-    }
-
-    /// <summary>The store changes the mails in place, on a worker; only the badge has to follow.</summary>
-    private void RefreshLater(MailTab tab, IEnumerable<MailNews>? mails) => this.OnMainThread(() => ShowBadge(tab, mails));
 }

@@ -2,40 +2,40 @@ using System.Globalization;
 
 namespace Quellfire.Game;
 
-/// <summary>One mail, which opens to show its text; opening it closes the others and reports it as read.</summary>
-public abstract class MailRow : Component
+/// <summary>What the three kinds of mail row share: a header that opens the mail's text, and a title that stands out while unread.</summary>
+public abstract class MailRow : MVF_UIComponent
 {
     public required Button ToggleBtn;
     public required Label TitleTxt, TimeTxt, ContentTxt;
-    public required Image ntfImg;
+
+    /// <summary>Lets the row's height follow its text while the row is open.</summary>
+    public required LayoutItem ContentSizeFitter;
+    public required ContentSizeFitterHelper ContentSizeFitterHelper;
 
     /// <summary>The title's colour when it stands out, and when it does not.</summary>
     public required BackgroundColors IconBackgroundColors;
+    public required Image ntfImg;
 
-    private bool isActive;
+    public bool isActive;
 
-    protected MailNews Mail { get; private set; } = new();
-    protected C_LMailBox Box { get; private set; } = null!;
-    protected ScreenRequest Request => new(this, Box.SocketO.ShowLoading, Box.SocketO.HideLoading);
+    /// <summary>The mail shown, while there is one.</summary>
+    protected abstract MailNews? Mail { get; }
 
-    public virtual void Show(MailNews mail, C_LMailBox box)
-    {
-        (Mail, Box) = (mail, box);
-        (TitleTxt.Text, ContentTxt.Text) = (mail.Title ?? "", mail.Message ?? "");
-        // A mail that came without a time shows none, rather than the first day of the calendar.
-        TimeTxt.Text = mail.TimeReceiveUTC == default ? "" : mail.TimeReceiveUTC.ToString(CultureInfo.CurrentCulture);
-        ViewContent(collapse: true);
-        SetActiveColor(dot: true);
-        ToggleBtn.Clicked.AddListener(ToggleClicked);
-    }
+    public override void OnComponentAwake() { }
 
-    /// <summary>The mail's text has come into view.</summary>
-    protected abstract void Read();
+    public override void OnComponentUpdate() { }
 
+    /// <param name="highlight">Whether the title stands out even for a mail that was opened.</param>
     /// <param name="dot">Whether the unread dot follows the title; otherwise it waits for the server to have the mail as read.</param>
-    protected void SetActiveColor(bool dot)
+    public void SetActiveColor(bool highlight, bool dot)
     {
-        var highlighted = isActive || !Mail.WasOpened;
+        // Without a mail there is nothing to colour; for a purchase row, too, which would otherwise throw.
+        if (Mail is not { } mail)
+        {
+            return;
+        }
+
+        var highlighted = highlight || !mail.WasOpened;
         TitleTxt.Color = IconBackgroundColors.htmlColor[highlighted ? 0 : 1];
         if (dot)
         {
@@ -43,103 +43,52 @@ public abstract class MailRow : Component
         }
     }
 
-    private void ToggleClicked()
+    /// <summary>Opens this row's mail, or closes it when it was open; every other row of the list closes.</summary>
+    public void ToggleClicked()
     {
-        // The list holds still while its rows change height.
-        var scroll = Object.Parent!.FindInParents<ScrollView>();
-        scroll?.Enabled = false;
+        var scrollView = Object.Parent?.Parent?.FindInParents<ScrollView>();
+        scrollView?.Enabled = false;
         foreach (var row in Object.Parent!.FindAllInChildren<MailRow>())
         {
-            row.ViewContent(collapse: row != this);
+            if (row != this && row.GetType() == GetType())
+            {
+                row.ViewContent(true);
+            }
         }
 
-        scroll?.Enabled = true;
+        ViewContent(false);
+        scrollView?.Enabled = true;
     }
 
-    /// <remarks>
-    /// The row is a column that fits what it shows, so an opened mail pushes the rows below it down by the length of its text.
-    /// Sizing the row's holder to the closed height and a fixed allowance, instead, would let a long mail run over the next one.
-    /// </remarks>
-    private void ViewContent(bool collapse)
+    /// <param name="collapse">Closes the row; otherwise a closed row opens and an open one closes.</param>
+    public void ViewContent(bool collapse)
     {
-        ContentTxt.Object.Active = isActive = !collapse && !isActive;
-        if (isActive && !Mail.WasOpened)
+        isActive = !collapse && !isActive;
+        ContentSizeFitter.FitHeight = isActive;
+        if (isActive)
         {
-            Read();
+            ReadWhenOpened();
         }
 
-        SetActiveColor(dot: false);
-    }
-}
-
-/// <summary>An announcement, which is done with once it has been read.</summary>
-public sealed class C_MailNewScrollViewRow : MailRow
-{
-    protected override void Read()
-    {
-        Mail.WasOpened = true;
-
-        // A read that comes back counts whatever it says, as the mail already counts as opened here; one that fails keeps the dot.
-        Request.Run(() => Box.SocketI.ReadMailNews.Call(Mail.MailObjectID), _ => ntfImg.Enabled = false, onError: () => { });
-    }
-}
-
-/// <summary>A mail with items, which is done with once they have been claimed.</summary>
-public class C_MailRewardScrollViewRow : MailRow
-{
-    public required Button ClaimBtn;
-    public required SceneObject ObjDone, ItemRewardParent;
-    public required E_ItemReward ItemReward;
-
-    protected virtual TED_ReturnMessage<string?, HttpResponse<object>> ReadRequest => Box.SocketI.ReadMailRewards;
-    protected virtual TED_ReturnMessage<string?, HttpResponse<ClaimRewardsResponseData>> ClaimRequest => Box.SocketI.ClaimMailRewards;
-
-    private MailReward Parcel => (MailReward)Mail;
-
-    public override void Show(MailNews mail, C_LMailBox box)
-    {
-        base.Show(mail, box);
-        SetActiveButton(mail.WasOpened);
-        ClaimBtn.Clicked.AddListener(() => Request.Send(() => ClaimRequest.Call(Mail.MailObjectID), OnClaimed));
-        Parcel.Reward?.ForEach(item => ItemReward.Show(item, ItemRewardParent));
+        SetActiveColor(isActive, false);
+        ContentSizeFitterHelper.OnRectTransformDimensionsChangeEvent(isActive);
     }
 
-    protected override void Read()
+    /// <summary>Fills the title, the message and the time at which the mail came.</summary>
+    protected void ShowTexts(MailNews mail)
     {
-        if (!Parcel.WasRead)
+        TitleTxt.Text = mail.Title ?? "";
+        ContentTxt.Text = mail.Message ?? "";
+        try
         {
-            // A read that comes back counts whatever it says; one that fails is made again at the next opening.
-            Request.Run(() => ReadRequest.Call(Mail.MailObjectID), _ => Parcel.WasRead = true, onError: () => { });
+            TimeTxt.Text = mail.TimeReceiveUTC.ToString(CultureInfo.CurrentCulture);
         }
-    }
-
-    private void OnClaimed(ClaimRewardsResponseData? claim)
-    {
-        foreach (var (item, quantity) in (Parcel.Reward ?? []).Zip(claim?.QuantityReward ?? []))
+        catch (ArgumentOutOfRangeException)
         {
-            item.Quantity = quantity;
+            // A time that the player's calendar cannot show leaves the time empty.
         }
-
-        Parcel.WasRead = true;
-        SetActiveButton(claimed: true);
-
-        // The dot follows the claim: left alone, it would go on marking as unclaimed a mail whose items are already taken.
-        SetActiveColor(dot: true);
-        Box.SocketO.ShowPopupReward.Publish(Parcel.Reward);
     }
 
-    private void SetActiveButton(bool claimed) => (ClaimBtn.Object.Active, ObjDone.Active) = (!claimed, claimed);
-}
-
-/// <summary>A mail that delivers a purchase.</summary>
-public sealed class C_MailPurchaseScrollViewRow : C_MailRewardScrollViewRow
-{
-    public override void Show(MailNews mail, C_LMailBox box)
-    {
-        ClaimBtn.Interactable = !mail.WasOpened;
-        base.Show(mail, box);
-    }
-
-    protected override TED_ReturnMessage<string?, HttpResponse<object>> ReadRequest => Box.SocketI.ReadMailPurchases;
-    protected override TED_ReturnMessage<string?, HttpResponse<ClaimRewardsResponseData>> ClaimRequest => Box.SocketI.ClaimMailPurchases;
+    /// <summary>Asks the server to mark the mail as read, when this row has not done so yet.</summary>
+    protected abstract void ReadWhenOpened();
 }

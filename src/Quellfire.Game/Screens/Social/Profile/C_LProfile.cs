@@ -34,8 +34,11 @@ public sealed class SocketO_LProfile : SocketO_Layer
     public readonly TED_VoidMessage<Turret> ShowArsenalTurret = new();
     public readonly TED_VoidMessage<Turret, TurretInfo?> ShowArsenalWithTurretInfo = new();
     public readonly TED_VoidMessage<WeaponInfo?> ShowCharacterInfo = new();
-    public readonly TED_VoidMessage<TurretInfo?, WeaponInfo?, WeaponInfo?> ShowTurretInfos = new();
     public readonly TED_VoidMessage ShowUpdateNameAndRegion = new();
+    public readonly TED_VoidMessage<Vector2> TpdRotateCharacterListener = new();
+    public readonly TED_VoidMessage<TurretInfo?, WeaponInfo?, WeaponInfo?> ShowTurretInfos = new();
+    public readonly TED_CallMessage<List<WeaponInfo>?> OnWeaponChange = new();
+    public readonly TED_VoidMessage ShowInventory = new();
 }
 
 /// <summary>A player's card: who he is, what he carries and how he has fought. One's own has a button to change name and region.</summary>
@@ -43,13 +46,7 @@ public sealed class C_LProfile : MVF_UIComponent
 {
     public override void OnComponentAwake() { }
 
-    public override void OnComponentCreate() { }
-
     public override void OnComponentUpdate() { }
-
-    public override void SocketUnlink() { }
-
-    public override void OnComponentDestroy() { }
 
     public readonly SocketI_LProfile SocketI = new();
     public readonly SocketO_LProfile SocketO = new();
@@ -58,16 +55,15 @@ public sealed class C_LProfile : MVF_UIComponent
     public required Image AvatarImg, RegionImg, ExpImg;
     public required Label DisplayNameTxt, LevelTxt, RankPointTxt, ExpTxt;
     public required Label BattleTxt, MostKillTxt, KillHeadShotTxt, ShotOnTargetTxt, HighestBountyTxt, TimePlayedTxt;
-    public required Button EditProfileButton;
+    public required Button EditProfileButton, InviteButton;
     public TextureView? CharacterImage;
     public required Render3D PrimaryWeapon3D, SecondaryWeapon3D, TertiaryWeapon3D, HeadArmor3D, BodyArmor3D;
     public AssetBundleLoading? AssetBundleLoading;
 
     /// <summary>
-    /// How many screens that have a 3D view of their own lie above this one. It stops at 0: a screen that was open before
-    /// the profile closing above it would otherwise wrap the count round and keep the card hidden from then on.
+    /// How many screens that have a 3D view of their own lie above this one.
     /// </summary>
-    private int layerStack;
+    private byte layerStack;
 
     private bool holdsOthersWeapon;
 
@@ -81,43 +77,91 @@ public sealed class C_LProfile : MVF_UIComponent
     private List<ArmorInfo>? playerArmors;
 
     private bool IsOwn => EditProfileButton.Object.Active;
-    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
 
     public override void SocketLink()
     {
+        SocketO.OnWeaponChange.Register(OnWeaponChange);
         SocketO.ShowOtherProfile.Register(ShowOtherProfile);
-        SocketO.OnAccountDataChange.Register(reply => this.OnMainThread(() => OnAccountDataChange(reply)));
-        SocketO.LayerCreate.Register(layer => CountCover(layer, +1));
-        SocketO.LayerDestroy.Register(layer => CountCover(layer, -1));
-        SocketO.LayerReCreate.Register(layer => ContentObj.Active |= layer is E_LProfile);
-        SocketO.ViewArsenalAccessoryWithWeaponInfo.Register(
-            Opener(SocketO.ShowArsenalAccessory, SocketO.ShowArsenalAccessoryWithWeaponInfo));
-        SocketO.ViewArsenalShieldWithArmorInfo.Register(Opener(SocketO.ShowArsenalShield, SocketO.ShowArsenalShieldWithArmorInfo));
-        SocketO.ViewArsenalTurretWithTurretInfo.Register(Opener(SocketO.ShowArsenalTurret, SocketO.ShowArsenalWithTurretInfo));
+        SocketO.OnAccountDataChange.Register(OnAccountDataChange);
+        SocketO.ViewArsenalAccessoryWithWeaponInfo.Register(OnViewArsenalAccessoryWithWeaponInfo);
+        SocketO.ViewArsenalShieldWithArmorInfo.Register(OnViewArsenalShieldWithArmorInfo);
+        SocketO.ViewArsenalTurretWithTurretInfo.Register(OnViewArsenaldWithTurretInfo);
+        SocketO.LayerReCreate.Register(OnLayerReCreate);
+        SocketO.LayerCreate.Register(OnLayerCreate);
+        SocketO.LayerDestroy.Register(OnLayerDestroy);
+    }
+
+    public override void SocketUnlink()
+    {
+        SocketO.OnWeaponChange.UnRegister();
+        SocketO.ShowOtherProfile.UnRegister();
+        SocketO.OnAccountDataChange.UnRegister();
+        SocketO.ViewArsenalAccessoryWithWeaponInfo.UnRegister();
+        SocketO.ViewArsenalShieldWithArmorInfo.UnRegister();
+        SocketO.ViewArsenalTurretWithTurretInfo.UnRegister();
+        SocketO.LayerReCreate.UnRegister();
+        SocketO.LayerCreate.UnRegister();
+        SocketO.LayerDestroy.UnRegister();
+    }
+
+    public override void OnComponentCreate()
+    {
+        InviteButton.Object.Active = false;
+
         // Once for the screen's life: added at each showing of the own card, one press would open the name screen once for each.
-        EditProfileButton.Clicked.AddListener(SocketO.ShowUpdateNameAndRegion.Publish);
-        foreach (var view in new[] { PrimaryWeapon3D, SecondaryWeapon3D, TertiaryWeapon3D, HeadArmor3D, BodyArmor3D })
-        {
-            Links.Forward(view.SocketO_ShowArsenalAccessoryWithWeaponInfo, to: SocketO.ViewArsenalAccessoryWithWeaponInfo.Call);
-            Links.Forward(view.SocketO_ShowArsenalShieldWithArmorInfo, to: SocketO.ViewArsenalShieldWithArmorInfo.Call);
-        }
+        EditProfileButton.Clicked.AddListener(HandleEditButtonClick);
+    }
+
+    public override void OnComponentDestroy()
+    {
+        CharacterImage?.Texture = null;
+        EditProfileButton.Clicked.RemoveAllListeners();
+        (AccountInfo, ProfileInfo, playerWeapons, playerArmors) = (null, null, null, null);
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     private static WeaponInfo? Equipped(List<WeaponInfo>? weapons, List<int>? ids) =>
         weapons?.Find(info => info.WeaponState == WeaponState.Equipped && ids?.Contains(info.WeaponID) == true);
 
-    /// <summary>One's own item opens to be upgraded, and another player's only to be looked at.</summary>
-    private Action<TItem, TInfo> Opener<TItem, TInfo>(TED_VoidMessage<TItem> own, TED_VoidMessage<TItem, TInfo> foreign) => (item, info) =>
+    private void HandleEditButtonClick() => SocketO.ShowUpdateNameAndRegion.Publish();
+
+    /// <summary>One's own weapon opens to be upgraded, and another player's only to be looked at.</summary>
+    private void OnViewArsenalAccessoryWithWeaponInfo(Weapon weapon, WeaponInfo? info)
     {
         if (IsOwn)
         {
-            own.Publish(item);
+            SocketO.ShowArsenalAccessory.Publish(weapon);
         }
         else
         {
-            foreign.Publish(item, info);
+            SocketO.ShowArsenalAccessoryWithWeaponInfo.Publish(weapon, info);
         }
-    };
+    }
+
+    private void OnViewArsenalShieldWithArmorInfo(Armor armor, ArmorInfo? info)
+    {
+        if (IsOwn)
+        {
+            SocketO.ShowArsenalShield.Publish(armor);
+        }
+        else
+        {
+            SocketO.ShowArsenalShieldWithArmorInfo.Publish(armor, info);
+        }
+    }
+
+    private void OnViewArsenaldWithTurretInfo(Turret turret, TurretInfo? info)
+    {
+        if (IsOwn)
+        {
+            SocketO.ShowArsenalTurret.Publish(turret);
+        }
+        else
+        {
+            SocketO.ShowArsenalWithTurretInfo.Publish(turret, info);
+        }
+    }
 
     private void ShowOtherProfile(string accountId)
     {
@@ -138,6 +182,7 @@ public sealed class C_LProfile : MVF_UIComponent
             // The player's own card is read again each time it is shown: kept from before, it would still show the
             // other player whose card was open.
             (AccountInfo, ProfileInfo) = (null, null);
+            ShowCharacterImage();
             ShowProfile();
         }
     }
@@ -164,13 +209,27 @@ public sealed class C_LProfile : MVF_UIComponent
         ShowProfileHUD();
     }
 
-    private void HandleGetOtherProfile(string accountId) =>
-        Request.Run(() => SocketI.GetOtherProfile.Call(new(accountId)), reply => OnGetOtherProfileSuccess(reply?.Data));
-
-    private void OnGetOtherProfileSuccess(GetOtherProfileResponseData? other)
+    private void HandleGetOtherProfile(string accountId)
     {
+        SocketO.ShowLoading.Publish();
+        var request = new GetOtherProfileRequestData(accountId);
+        Future.Run(() => GetOtherProfileCall(request), OnGetOtherProfileSuccess, OnGetOtherProfileError);
+    }
+
+    private HttpResponse<GetOtherProfileResponseData>? GetOtherProfileCall(GetOtherProfileRequestData request) =>
+        SocketI.GetOtherProfile.Call(request);
+
+    private void OnGetOtherProfileSuccess(HttpResponse<GetOtherProfileResponseData>? reply)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+
         // A reply that comes after the player has gone back to his own card would put the other player's name on it.
-        if (other is null || IsOwn)
+        if (reply?.Data is not { } other || IsOwn)
         {
             return;
         }
@@ -185,6 +244,7 @@ public sealed class C_LProfile : MVF_UIComponent
             if (AssetsManager.Instance is { } assets && !assets.HaveFmWeapon(held.WeaponID))
             {
                 assets.AddWeaponListener(held.WeaponID, DonwloadProgress);
+                // A download that goes on after the card has closed would otherwise drive a loading bar that is gone.
                 Links.OnUndo(() => assets.RemoveWeaponListener(held.WeaponID, DonwloadProgress));
             }
         }
@@ -216,7 +276,22 @@ public sealed class C_LProfile : MVF_UIComponent
             LastTimePayment = DateTime.Now,
             ShowAd = true,
         };
+        ShowCharacterImage();
         ShowProfile();
+    }
+
+    private void ShowCharacterImage()
+    {
+        CharacterImage?.Texture = AssetsManager.Instance?.GetTexture();
+        CharacterImage?.Enabled = true;
+    }
+
+    private void OnGetOtherProfileError(Exception error)
+    {
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
+        }
     }
 
     private void DonwloadProgress(float value)
@@ -235,8 +310,7 @@ public sealed class C_LProfile : MVF_UIComponent
             return;
         }
 
-        var (weapons, armors, profile) = (playerWeapons, playerArmors, ProfileInfo);
-        CharacterImage?.Texture = AssetsManager.Instance?.GetTexture();
+        var profile = ProfileInfo;
         ShowAccountHUD(account);
         LevelTxt.Text = $"{account.Level}";
         var next = ConfigDataHelper.GetLevelUpRewardByLevel(account.Level + 1);
@@ -246,11 +320,11 @@ public sealed class C_LProfile : MVF_UIComponent
             (ExpImg.Fill, ExpTxt.Text) = ((float)exp / needed, $"{exp}/{needed}");
         }
 
-        UpdateWeaponRender3D(Equipped(weapons, ConfigDataHelper.GetPrimaries()), PrimaryWeapon3D);
-        UpdateWeaponRender3D(Equipped(weapons, ConfigDataHelper.GetSecondaries()), SecondaryWeapon3D);
-        UpdateWeaponRender3D(Equipped(weapons, ConfigDataHelper.GetTertiaries()), TertiaryWeapon3D);
-        UpdateArmorRender3D(armors, ConfigDataHelper.GetHeadArmors(), HeadArmor3D);
-        UpdateArmorRender3D(armors, ConfigDataHelper.GetBodyArmors(), BodyArmor3D);
+        UpdateWeaponRender3D(ConfigDataHelper.GetPrimaries(), PrimaryWeapon3D);
+        UpdateWeaponRender3D(ConfigDataHelper.GetSecondaries(), SecondaryWeapon3D);
+        UpdateWeaponRender3D(ConfigDataHelper.GetTertiaries(), TertiaryWeapon3D);
+        UpdateArmorRender3D(ConfigDataHelper.GetHeadArmors(), HeadArmor3D);
+        UpdateArmorRender3D(ConfigDataHelper.GetBodyArmors(), BodyArmor3D);
         if (profile is not null)
         {
             var used = profile.WeaponProfiles ?? [];
@@ -280,26 +354,45 @@ public sealed class C_LProfile : MVF_UIComponent
         RegionImg.Sprite = AssetsManager.Instance?.GetSpriteFlagByName(account.Region);
     }
 
-    private static void UpdateWeaponRender3D(WeaponInfo? info, Render3D view)
+    private void UpdateWeaponRender3D(List<int>? ids, Render3D view)
     {
         view.ActiveRender(false);
+        if (AccountInfo is null || playerWeapons is null)
+        {
+            return;
+        }
+
+        var info = Equipped(playerWeapons, ids);
         if (info is not null && ConfigDataHelper.GetWeaponById(info.WeaponID) is { } weapon)
         {
             view.InitWeaponFromPool(weapon, info);
+            view.SocketO_ShowArsenalAccessoryWithWeaponInfo.RemoveAllListener();
+            view.SocketO_ShowArsenalAccessoryWithWeaponInfo.AddListener(SocketO.ViewArsenalAccessoryWithWeaponInfo.Call);
         }
     }
 
-    private static void UpdateArmorRender3D(List<ArmorInfo>? armors, List<int>? ids, Render3D view)
+    private void UpdateArmorRender3D(List<int>? ids, Render3D view)
     {
         view.ActiveRender(false);
-        var info = armors?.Find(worn => worn.ArmorState == ArmorState.Equipped && ids?.Contains(worn.ArmorID) == true);
+        if (AccountInfo is null || playerArmors is null)
+        {
+            return;
+        }
+
+        var info = playerArmors.Find(worn => worn.ArmorState == ArmorState.Equipped && ids?.Contains(worn.ArmorID) == true);
         if (info is not null && ConfigDataHelper.GetArmorById(info.ArmorID) is { } armor)
         {
             view.InitArmorFromPool(armor, info);
+            view.SocketO_ShowArsenalShieldWithArmorInfo.RemoveAllListener();
+            view.SocketO_ShowArsenalShieldWithArmorInfo.AddListener(SocketO.ViewArsenalShieldWithArmorInfo.Call);
         }
     }
 
-    private void OnAccountDataChange(HttpResponse<GetAccountResponseData>? reply)
+    /// <summary>The card does not follow weapon changes; the hub connects nothing to this.</summary>
+    private void OnWeaponChange(List<WeaponInfo>? weapons) { }
+
+    /// <summary>Comes from the data store's handlers, on whatever thread they run.</summary>
+    private void OnAccountDataChange(HttpResponse<GetAccountResponseData>? reply) => this.OnMainThread(() =>
     {
         // The player's own account changing must not put his name and face on another player's card.
         if (IsOwn && reply?.Data is { AccountInfo: { } account } data)
@@ -307,14 +400,37 @@ public sealed class C_LProfile : MVF_UIComponent
             AccountInfo = data;
             ShowAccountHUD(account);
         }
-    }
+    });
 
-    private void CountCover(E_MVF_UI_Layer layer, int change)
+    private void OnLayerCreate(E_MVF_UI_Layer layer)
     {
         if (layer is E_LArsenalAccessory or E_LShopCash)
         {
-            layerStack = Math.Max(layerStack + change, 0);
-            ContentObj.Active = layerStack == 0;
+            layerStack++;
+            ContentObj.Active = false;
+        }
+    }
+
+    private void OnLayerDestroy(E_MVF_UI_Layer layer)
+    {
+        if (layer is E_LArsenalAccessory or E_LShopCash)
+        {
+            if (layerStack == 1)
+            {
+                ContentObj.Active = true;
+            }
+
+            // It stops at 0: a screen that was open before the profile, closing above it, would otherwise wrap the count round
+            // and keep the card hidden from then on.
+            layerStack = (byte)Math.Max(layerStack - 1, 0);
+        }
+    }
+
+    private void OnLayerReCreate(E_MVF_UI_Layer layer)
+    {
+        if (layer is E_LProfile)
+        {
+            ContentObj.Active = true;
         }
     }
 }
