@@ -36,75 +36,171 @@ public sealed partial class C_LArsenalAccessory
         Yes,
     }
 
+    /// <summary>The next step of the selected part; kept while the whole weapon is shown.</summary>
+    private UpgradeInfo? upgradeInfo;
+
+    /// <summary>The level that the last lookup of a part's previous step found.</summary>
+    private int accessoryLevelNotification;
+
     private bool IsOwn => weaponInfo is not null && !isOtherProfileView;
-
-    /// <summary>What the panel is about: the weapon's own wait comes before any part.</summary>
-    private AccessoryType PanelPart => WaitOf(AccessoryType.Undefined) is null ? accessoryType : AccessoryType.Undefined;
-
-    private TimedLock? WaitOf(AccessoryType part) => weaponInSD is null ? null : PartWaits.Of(weaponInSD, weaponInfo, part);
 
     private void ListenToPanel()
     {
-        adsButton.AddListener(AdsButtonClicked);
+        ArsenalCard.SetButton(adsButton, AdsButtonClicked);
         viewUpgradeButton.AddListener(ShowPopupUpgrade);
-        nextButton.AddListener(() => HandleEquipScope(weaponInfo!.ScopeLevel + 1));
-        preButton.AddListener(() => HandleEquipScope(weaponInfo!.ScopeLevel - 1));
+        nextButton.AddListener(NextScopeClicked);
+        preButton.AddListener(PreScopeClicked);
     }
 
-    private void ShowPanels()
+    /// <summary>The step of the accessory that its level leads to, that level, and the number of its steps.</summary>
+    private (AccessoryUpgradeInfo? Info, int Level, int Count) GetItemUpgradeInfo(Accessory? accessory)
     {
-        var hasPanel = IsOwn && (accessoryType != AccessoryType.Undefined || WaitOf(AccessoryType.Undefined) is not null);
-        upgradeGroup.Active = hasPanel && !isResultShown;
-        buttonGroup.Active = !hasPanel && !isResultShown;
+        var rows = accessory?.AccessoryUpgradeInfos ?? [];
+        if (accessory is null || weaponInfo?.AccessoryLevel is not { Count: > 0 } levels)
+        {
+            return (rows.FirstOrDefault(), 0, rows.Count);
+        }
+
+        var level = WeaponUpgrades.LevelOf(levels, accessory.AccessoryType);
+        return (level < rows.Count ? rows.ElementAtOrDefault(level) : null, level, rows.Count);
     }
 
-    private void ViewUpdate()
+    /// <summary>The same for an ammunition, whose first row is the round as it comes.</summary>
+    private (AmmoUpgradeInfo? Info, int Level, int Count) GetItemUpgradeInfo(Ammo? ammunition)
     {
-        ClearPanel();
-        ShowPanels();
-        if (!IsOwn || weaponInSD is not { } weapon)
+        var rows = ammunition?.AmmoUpgradeInfos ?? [];
+        if (ammunition is null || weaponInfo?.AccessoryLevel is not { Count: > 0 } levels)
+        {
+            return (rows.ElementAtOrDefault(1), 0, rows.Count);
+        }
+
+        var level = WeaponUpgrades.LevelOf(levels, (AccessoryType)ammunition.AmmoType);
+        return (level + 1 < rows.Count ? rows.ElementAtOrDefault(level + 1) : null, level, rows.Count);
+    }
+
+    /// <summary>Whether the part (or with none, the weapon itself) still waits after its last step.</summary>
+    private bool CheckItemUnlockUpgrade(AccessoryType type, WeaponInfo? record)
+    {
+        if (record?.AccessoryLevel is { } levels && type != AccessoryType.Undefined)
+        {
+            accessoryLevelNotification = WeaponUpgrades.LevelOf(levels, type);
+        }
+
+        return weaponInSD is { } weapon && PartWaits.Of(weapon, record, type) is not null;
+    }
+
+    private void ViewUpdate(AccessoryType type)
+    {
+        if (weaponInfo is null || weaponInSD is not { } weapon || arsenalWeaponInfo.CheckWeaponLocked())
         {
             return;
         }
 
-        var part = PanelPart;
-        ShowHeading(weapon, part);
-        ShowSlectScopeButton();
         if (accessoryEffectEnum == AccessoryEffectEnum.Yes)
         {
-            accessoryEffectEnum = AccessoryEffectEnum.No;
-            StartRoutine(arsenalWeaponInfo.ViewAccessoryNextLevel(part));
+            StartRoutine(arsenalWeaponInfo.ViewAccessoryNextLevel(type));
+        }
+        else if (temp is not null && temp == currentAPath?.TT)
+        {
+            StartRoutine(arsenalWeaponInfo.ViewAccessoryCurrentLevel(type, 0, false));
         }
 
-        var offer = UpgradeOffer.For(weapon, weaponInfo!, part);
-        if (part == AccessoryType.Full)
+        // The whole weapon shows its buttons and no panel: drawn in their place, the panel would offer the step of the part chosen last,
+        // and no part could be chosen. While a result plays neither shows, or the panel would lie over it.
+        if (type == AccessoryType.Undefined)
         {
-            ShowUpgradeFull2(weapon);
+            if (!isOtherProfileView)
+            {
+                upgradeGroup.Active = false;
+                buttonGroup.Active = !isResultShown;
+            }
+
+            return;
         }
-        else if (ConfigDataHelper.GetUpgradeLocked(offer.Terms, accessoryLevel) is (true, var required, var level))
+
+        if (!isOtherProfileView)
         {
-            ShowRequirement(required, level);
+            upgradeGroup.Active = !isResultShown;
+            buttonGroup.Active = false;
         }
-        else if (WaitOf(part) is { } wait)
+
+        ClearPanel();
+        ShowHeading(weapon, type);
+        ShowSlectScopeButton(accessoryLevel);
+        int level, count;
+        bool waiting;
+        if (!WeaponUpgrades.IsAmmo(type))
         {
-            ShowUnlockUpgrade(part, wait);
-        }
-        else if (offer.Terms is { } terms)
-        {
-            ShowUpgradeNow(offer, terms);
+            (var info, level, count) = GetItemUpgradeInfo(WeaponUpgrades.FindAccessory(weapon, type));
+            (upgradeInfo, waiting) = (info?.UpgradeInfo, CheckItemUnlockUpgrade(type, weaponInfo));
         }
         else
         {
-            viewUpgradeButton.SetActive(part != AccessoryType.Undefined);
+            (var info, level, count) = GetItemUpgradeInfo(WeaponUpgrades.FindAmmo(weapon, type));
+            (upgradeInfo, waiting, level) = (info?.UpgradeInfo, CheckItemUnlockUpgrade(type, weaponInfo), level + 1);
+        }
+
+        if (ConfigDataHelper.GetUpgradeLocked(upgradeInfo, accessoryLevel) is (true, var required, var requiredLevel))
+        {
+            viewUpgradeButton.SetActive(false);
+            cashButton.SetActive(false);
+            goldButton.SetActive(false);
+            okButton.SetActive(true);
+            SetButton(okButton, required.ToString());
+            try
+            {
+                upgradeRequireTxt.Text = string.Format(UITextContent.RequiresUpgrade, WeaponAttribute.GetNameByType(required), requiredLevel);
+            }
+            catch (FormatException)
+            {
+                upgradeRequireTxt.Text = "";
+            }
+
+            return;
+        }
+
+        okButton.SetActive(false);
+        if (waiting)
+        {
+            ShowUnlockUpgrade(type);
+        }
+        else if (upgradeInfo is not null)
+        {
+            ShowUpgradeNow(type, 0, level, count);
+        }
+        else if (!isOtherProfileView)
+        {
+            viewUpgradeButton.SetActive(type is not (AccessoryType.Undefined or AccessoryType.Full));
+            cashButton.SetActive(false);
+            goldButton.SetActive(false);
+            arsenalWeaponInfo.SetUpgradeInfo(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
         }
     }
 
+    private void ViewUpdateFull()
+    {
+        if (weaponInfo is null || weaponInSD is not { } weapon || arsenalWeaponInfo.CheckWeaponLocked() || isOtherProfileView)
+        {
+            return;
+        }
+
+        upgradeGroup.Active = !isResultShown;
+        buttonGroup.Active = false;
+        ClearPanel();
+        ShowHeading(weapon, AccessoryType.Full);
+        ShowUpgradeFull2();
+    }
+
+    /// <summary>
+    /// Each panel is drawn on a clean slate: a requirement or a finished part drawn after a wait would otherwise keep that wait's
+    /// count-down, its video button and its price.
+    /// </summary>
     private void ClearPanel()
     {
         NoCountDown(nextValueText);
         currentValueText.Text = upgradeRequireTxt.Text = "";
         anvilObj.Active = goldDiscountObj.Active = cashDiscountObj.Active = false;
-        Button[] buttons = [goldButton, cashButton, adsButton, okButton, viewUpgradeButton, nextButton, preButton];
+        Button[] buttons = [goldButton, cashButton, adsButton, okButton, viewUpgradeButton];
         Array.ForEach(buttons, button => button.SetActive(false));
         arsenalWeaponInfo.SetUpgradeInfo(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
     }
@@ -134,87 +230,209 @@ public sealed partial class C_LArsenalAccessory
         };
     }
 
-    private void ShowRequirement(AccessoryType required, int level)
+    /// <param name="timeUpgrade">Not read.</param>
+    private void ShowUpgradeNow(AccessoryType type, float timeUpgrade, int accessoryLevel, int upgradeCount)
     {
-        okButton.SetActive(true);
-        ArsenalCard.SetButton(okButton, () => Select(required));
-        try
+        if (isOtherProfileView || weaponInSD is not { } weapon || upgradeInfo is not { } step)
         {
-            upgradeRequireTxt.Text = string.Format(UITextContent.RequiresUpgrade, WeaponAttribute.GetNameByType(required), level);
+            return;
         }
-        catch (FormatException)
+
+        var gold = ConfigDataHelper.GetWeaponGoldUpgrade(weapon, accessoryLevel, upgradeCount, WeaponUpgrades.Parts(weapon).Count());
+        var cash = ConfigDataHelper.GetWeaponCashUpgrade(weapon, accessoryLevel, upgradeCount, WeaponUpgrades.Parts(weapon).Count());
+        var id = weapon.Id;
+        goldButton.SetActive(gold != 0);
+        if (gold != 0)
         {
-            upgradeRequireTxt.Text = "";
+            goldDiscountObj.Active = step.OldGoldPrice != 0;
+            ShowPrice(goldText, oldGoldText, discountGoldText, gold, step.OldGoldPrice);
+            ArsenalCard.SetButton(goldButton, () => HandleUpgradeWeapon(id, (int)type, false));
         }
+
+        cashButton.SetActive(cash != 0 && !step.GoldOnly);
+        if (cash != 0)
+        {
+            cashDiscountObj.Active = step.OldCashPrice != 0;
+            ShowPrice(cashText, oldCashText, discountCashText, cash, step.OldCashPrice);
+            ArsenalCard.SetButton(cashButton, IsMaxRate(type, accessoryLevel, upgradeCount)
+                ? () => HandleUpgradeWeapon(id, (int)type, true)
+                : ShowPopupUpgrade);
+        }
+
+        arsenalWeaponInfo.ShowItemUpgrade(type);
+        NoCountDown(nextValueText);
+        currentValueText.Text = nextValueText.Text = "";
+        viewUpgradeButton.SetActive(false);
+        adsButton.SetActive(false);
+        loadingObj.Active = anvilObj.Active = false;
     }
 
-    private void ShowUpgradeNow(UpgradeOffer offer, UpgradeInfo terms)
-    {
-        OfferForGold(offer.Gold, terms.OldGoldPrice, () => HandleUpgradeWeapon(byCash: false));
-        cashButton.SetActive(offer.Cash != 0 && !terms.GoldOnly);
-        cashDiscountObj.Active = terms.OldCashPrice != 0;
-        ArsenalCard.ShowPrice(cashText, oldCashText, discountCashText, offer.Cash, terms.OldCashPrice);
-        ArsenalCard.SetButton(cashButton, offer.IsMaxRate ? () => HandleUpgradeWeapon(byCash: true) : ShowPopupUpgrade);
-        arsenalWeaponInfo.ShowItemUpgrade(accessoryType);
-    }
+    /// <summary>Whether a step paid in cash is sure to succeed.</summary>
+    private bool IsMaxRate(AccessoryType type, int level, int count) =>
+        (ConfigDataHelper.GetUpgradeBase(level, count) + (weaponInfo?.UpgradeRate?.ElementAtOrDefault((int)type - 1) ?? 0)) / 100
+        >= 1;
 
-    private void ShowUpgradeFull2(Weapon weapon)
+    private void ShowUpgradeFull2()
     {
-        var price = Prices.UpgradeAll(ConfigDataHelper.data, weapon, weaponInfo?.AccessoryLevel);
-        if (price > 0)
+        if (isOtherProfileView || weaponInSD is not { } weapon)
         {
-            OfferForGold(price, 0, () => HandleUnlockUpgradeWeapon(AccessoryType.Full, byVideo: false));
-            arsenalWeaponInfo.ShowFullUpgrade();
+            return;
         }
-        else
+
+        var price = GetPurchasedCost() is var purchased && weapon.UpgradeGoldPrice != 0
+            ? (int)(weapon.UnlockFullUpgradeScale * (weapon.UpgradeGoldPrice - purchased))
+            : 0;
+        if (price <= 0)
         {
             upgradeGroup.Active = false;
+            return;
         }
+
+        ShowPrice(goldText, oldGoldText, discountGoldText, price, 0);
+        currentValueText.Text = nextValueText.Text = "";
+        ArsenalCard.SetButton(goldButton, () => HandleUnlockUpgradeWeapon(weapon.Id, (int)AccessoryType.Full, false, price, false));
+        cashButton.RemoveAllListeners();
+        adsButton.RemoveAllListeners();
+        arsenalWeaponInfo.ShowFullUpgrade();
+        goldButton.SetActive(true);
+        Button[] hidden = [cashButton, viewUpgradeButton, adsButton, okButton];
+        Array.ForEach(hidden, button => button.SetActive(false));
+        goldDiscountObj.Active = cashDiscountObj.Active = false;
     }
 
-    private void ShowUnlockUpgrade(AccessoryType part, TimedLock wait)
+    /// <summary>What the steps already bought would have cost in gold.</summary>
+    private int GetPurchasedCost()
     {
+        if (weaponInfo is null || weaponInSD is not { } weapon)
+        {
+            return 0;
+        }
+
+        // A record without levels is given a list of them, and the times of a first upgrade, before the sum is taken.
+        if (weaponInfo.AccessoryLevel is not { Count: > 0 })
+        {
+            weaponInfo.AccessoryLevel = [.. Enumerable.Repeat(0, 11)];
+            weaponInfo.UpgradeTime = [.. Enumerable.Repeat(DateTime.UtcNow, 11)];
+        }
+
+        return Prices.WeaponGoldSpent(ConfigDataHelper.data, weapon, weaponInfo.AccessoryLevel);
+    }
+
+    private static void ShowPrice(Label price, Label oldPrice, Label discount, int priceValue, int oldPriceValue) =>
+        ArsenalCard.ShowPrice(price, oldPrice, discount, priceValue, oldPriceValue);
+
+    /// <summary>The wait after a step (with no part, after the purchase), with the price of ending it now.</summary>
+    private void ShowUnlockUpgrade(AccessoryType type)
+    {
+        if (isOtherProfileView || weaponInSD is not { } weapon)
+        {
+            return;
+        }
+
+        if (type == AccessoryType.Undefined)
+        {
+            upgradeGroup.Active = !isResultShown;
+            buttonGroup.Active = false;
+        }
+
+        var (slot, unlock) = type == AccessoryType.Undefined
+            ? (PartWaits.OwnSlot, weapon.UnlockInfo)
+            : ((int)type - 1, WeaponUpgrades.NextStep(weapon, type, WeaponUpgrades.LevelOf(weaponInfo?.AccessoryLevel, type) - 1)?.UnlockInfo);
+        if (unlock is null || weaponInfo?.UpgradeTime?.ElementAtOrDefault(slot) is not { } start)
+        {
+            return;
+        }
+
+        var wait = new TimedLock(unlock, start, 0);
+        var price = wait.SkipGold;
+        ShowPrice(goldText, oldGoldText, discountGoldText, price, 0);
+        currentValueText.Text = PopupContent.ALock;
         if (wait.Remaining > TimeSpan.Zero)
         {
             CountDown(wait.End, nextValueText, CountDownSuccess);
-            currentValueText.Text = PopupContent.ALock;
+        }
+        else
+        {
+            NoCountDown(nextValueText);
+            currentValueText.Text = "";
         }
 
-        // The price holds as drawn: the end of the count-down draws the panel again.
-        var price = wait.SkipGold;
-        OfferForGold(price, 0, () => HandleUnlockUpgradeWeapon(part, byVideo: false));
+        ArsenalCard.SetButton(goldButton, () => HandleUnlockUpgradeWeapon(weapon.Id, (int)type, false, price, false));
+        cashButton.RemoveAllListeners();
+        ArsenalCard.SetButton(adsButton, AdsButtonClicked);
+        arsenalWeaponInfo.ShowItemUpgrade(type);
         goldButton.SetActive(true);
         adsButton.SetActive(true);
         anvilObj.Active = true;
-        arsenalWeaponInfo.ShowItemUpgrade(part);
+        cashButton.SetActive(false);
+        goldDiscountObj.Active = cashDiscountObj.Active = false;
         AdsFirstUnlockUpgrade();
     }
 
-    private void OfferForGold(int price, int oldPrice, Action buy)
-    {
-        goldButton.SetActive(price != 0);
-        goldDiscountObj.Active = oldPrice != 0;
-        ArsenalCard.ShowPrice(goldText, oldGoldText, discountGoldText, price, oldPrice);
-        ArsenalCard.SetButton(goldButton, buy);
-    }
-
-    private void CountDownSuccess() => Reload(initAccessory: true);
+    private void CountDownSuccess() => OnWeaponChange(null);
 
     private void ShowPopupUpgrade() => SocketO.ShowPopupUpgrade.Publish(weaponInSD!.Id, accessoryType, CollectItemType.Weapon);
 
     /// <summary>Only on the scope's own panel: left on another part's, the buttons would change the scope from there.</summary>
-    private void ShowSlectScopeButton()
+    private void ShowSlectScopeButton(List<int> levels)
     {
-        var isOffered = IsOwn && PanelPart == AccessoryType.Scope && !isChangingScope;
-        nextButton.SetActive(isOffered && weaponInfo!.ScopeLevel < WeaponUpgrades.LevelOf(accessoryLevel, AccessoryType.Scope));
-        preButton.SetActive(isOffered && weaponInfo!.ScopeLevel > 0);
+        var isOffered = IsOwn && accessoryType == AccessoryType.Scope && !isChangingScope;
+        nextButton.SetActive(isOffered && weaponInfo!.ScopeLevel != WeaponUpgrades.LevelOf(levels, AccessoryType.Scope));
+        preButton.SetActive(isOffered && weaponInfo!.ScopeLevel != 0);
     }
 
-    private void SetChangingScope(bool isChanging)
+    /// <remarks>
+    /// The record takes the new level from the server's answer: set beforehand, a change that is refused or unanswered would leave
+    /// a scope in it that the weapon does not have.
+    /// </remarks>
+    private void PreScopeClicked()
     {
-        isChangingScope = isChanging;
-        ShowSlectScopeButton();
+        if (weaponInfo is null)
+        {
+            return;
+        }
+
+        accessoryEffectEnum = AccessoryEffectEnum.Yes;
+        if (weaponInfo.ScopeLevel >= 1)
+        {
+            HandleEquipScope(weaponInSD!.Id, weaponInfo.ScopeLevel - 1);
+        }
+
+        HideScopeButtons();
     }
 
-    private void ShowSlectScopeButtonAsync() => CallLater(() => SetChangingScope(false), SecondsToChangeScope);
+    private void NextScopeClicked()
+    {
+        if (weaponInfo is null)
+        {
+            return;
+        }
+
+        accessoryEffectEnum = AccessoryEffectEnum.Yes;
+        Config.PlayerData.ValidateAccessoryLevel(weaponInfo, out accessoryLevel);
+        if (WeaponUpgrades.LevelOf(accessoryLevel, AccessoryType.Scope) >= weaponInfo.ScopeLevel + 1)
+        {
+            HandleEquipScope(weaponInSD!.Id, weaponInfo.ScopeLevel + 1);
+        }
+
+        HideScopeButtons();
+    }
+
+    /// <summary>Until the change is answered, so that a panel drawn meanwhile does not offer them again.</summary>
+    private void HideScopeButtons()
+    {
+        isChangingScope = true;
+        nextButton.SetActive(false);
+        preButton.SetActive(false);
+    }
+
+    private void ShowSlectScopeButtonAsync() => CallLater(() =>
+    {
+        isChangingScope = false;
+        if (weaponInfo is not null)
+        {
+            Config.PlayerData.ValidateAccessoryLevel(weaponInfo, out accessoryLevel);
+            ShowSlectScopeButton(accessoryLevel);
+        }
+    }, SecondsToChangeScope);
 }

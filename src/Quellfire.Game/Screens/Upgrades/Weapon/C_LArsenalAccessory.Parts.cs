@@ -6,6 +6,8 @@ public sealed partial class C_LArsenalAccessory
     public const string activeTriggerHash = "Active";
     public const string disableTriggerHash = "Disable";
 
+    public const string defaultTriggerHash = "Default";
+
     /// <summary>What a part must improve for each of the <see cref="buttonGroups"/> to lead to it.</summary>
     private static readonly (Func<GunAttribute, float> OfAccessory, Func<AmmoAttribute, float>? OfAmmo)[] RowAttributes =
     [
@@ -33,18 +35,41 @@ public sealed partial class C_LArsenalAccessory
     /// <summary>The thermal sight has no marker on the model.</summary>
     public required Button thermalButton;
 
-    private readonly int[] rowPresses = new int[RowAttributes.Length];
     private AccessoryType accessoryType;
 
+    // The parts that improve each attribute row, built at the row's first press, and the part of each that was chosen last.
+    private int currentDamageIndex = -1;
+    private List<AccessoryType>? accessoryDamage;
+    private int currentStabilityIndex = -1;
+    private List<AccessoryType>? accessoryStability;
+    private int currentAccuracyIndex = -1;
+    private List<AccessoryType>? accessoryAccuracy;
+    private int currentZoomIndex = -1;
+    private List<AccessoryType>? accessoryZoom;
+    private int currentMagazineIndex = -1;
+    private List<AccessoryType>? accessoryMagazine;
+    private int currentReloadIndex = -1;
+    private List<AccessoryType>? accessoryReload;
+    private int currentThermalIndex = -1;
+    private List<AccessoryType>? accessoryThermal;
+    private int currentRangeIndex = -1;
+    private List<AccessoryType>? accessoryRange;
+    private int currentDamagePVEIndex = -1;
+    private List<AccessoryType>? accessoryDamagePVE;
+    private int currentVelocityIndex = -1;
+    private List<AccessoryType>? accessoryVelocity;
+
     public SceneObject? GetTargetIndicatorPrefabByName(string code) => At(targetIndicatorPrefabs, WeaponAnchors.GetAccessoryType(code));
+
+    public SceneObject? GetLinePrefabByName(string code) => At(targetIndicatorLinePrefabs, WeaponAnchors.GetAccessoryType(code));
 
     /// <summary>A marker that was taken away is gone for as long as the screen lives.</summary>
     private static SceneObject? At(List<SceneObject> list, AccessoryType type) =>
         list.ElementAtOrDefault(Array.IndexOf(WeaponAnchors.Marked, type)) is { } marker && marker.Exists() ? marker : null;
 
-    private static List<AccessoryType> GetListAccessory(Weapon? weapon, int row)
+    private static List<AccessoryType> GetListAccessory(Weapon? weapon, int field)
     {
-        var (ofAccessory, ofAmmo) = RowAttributes[row];
+        var (ofAccessory, ofAmmo) = RowAttributes[field];
         return
         [
             .. (weapon?.AccessoryInfos ?? [])
@@ -58,42 +83,160 @@ public sealed partial class C_LArsenalAccessory
 
     private void ListenToParts()
     {
-        thermalButton.AddListener(() => Select(AccessoryType.Thermal));
-        foreach (var (type, marker) in WeaponAnchors.Marked.Zip(targetIndicatorPrefabs))
+        thermalButton.AddListener(ThermalClicked);
+        Action[] rows =
+        [
+            DamageClicked, StabilityClicked, AccuracyClicked, ZoomClicked, MagazineClicked2, ReloadClicked, ThermalClicked2, RangeClicked,
+            DamagePVEClicked, VelocityClicked,
+        ];
+        foreach (var (button, clicked) in buttonGroups.Zip(rows))
         {
-            marker.Get<Button>().AddListener(() => Select(type));
-        }
-
-        foreach (var (row, button) in buttonGroups.Index())
-        {
-            button.AddListener(() => SelectNextOf(row));
-        }
-    }
-
-    /// <summary>
-    /// The parts of a row are those of the weapon shown: lists kept from the first weapon of a screen that is shown again would lead to
-    /// parts that this one may not have.
-    /// </summary>
-    private void SelectNextOf(int row)
-    {
-        if (GetListAccessory(weaponInSD, row) is { Count: > 0 } parts)
-        {
-            Select(parts[rowPresses[row]++ % parts.Count]);
+            button.AddListener(clicked);
         }
     }
 
-    private void Select(AccessoryType type)
+    public void MuzzleClicked() => Clicked(AccessoryType.Muzzle);
+
+    public void AmmoClicked() => Clicked(AccessoryType.Ammo);
+
+    public void BodyClicked() => Clicked(AccessoryType.Body);
+
+    public void GripClicked() => Clicked(AccessoryType.Grip);
+
+    public void ScopeClicked()
     {
-        if (type == accessoryType || WeaponAnchors.CodeOf(type) is null)
+        if (Clicked(AccessoryType.Scope))
+        {
+            Config.PlayerData.ValidateAccessoryLevel(weaponInfo, out accessoryLevel);
+            ShowSlectScopeButton(accessoryLevel);
+        }
+    }
+
+    public void MagazineClicked() => Clicked(AccessoryType.Magazine);
+
+    public void ThermalClicked() => Clicked(AccessoryType.Thermal);
+
+    public void SilencerClicked() => Clicked(AccessoryType.Silencer);
+
+    public void RocketClicked() => Clicked(AccessoryType.Rocket);
+
+    public void PoisonClicked() => Clicked(AccessoryType.Poison);
+
+    public void FireClicked() => Clicked(AccessoryType.Fire);
+
+    public void FullClicked()
+    {
+        if (Clicked(AccessoryType.Full))
+        {
+            SocketO.ChooseUpgradeAll.Publish(weaponInSD!.Id);
+        }
+    }
+
+    public void DamageClicked() => TempClicked(ref accessoryDamage, ref currentDamageIndex, 0);
+
+    public void StabilityClicked() => TempClicked(ref accessoryStability, ref currentStabilityIndex, 1);
+
+    public void AccuracyClicked() => TempClicked(ref accessoryAccuracy, ref currentAccuracyIndex, 2);
+
+    public void ZoomClicked() => TempClicked(ref accessoryZoom, ref currentZoomIndex, 3);
+
+    public void MagazineClicked2() => TempClicked(ref accessoryMagazine, ref currentMagazineIndex, 4);
+
+    public void ReloadClicked() => TempClicked(ref accessoryReload, ref currentReloadIndex, 5);
+
+    public void ThermalClicked2() => TempClicked(ref accessoryThermal, ref currentThermalIndex, 6);
+
+    public void RangeClicked() => TempClicked(ref accessoryRange, ref currentRangeIndex, 7);
+
+    public void DamagePVEClicked() => TempClicked(ref accessoryDamagePVE, ref currentDamagePVEIndex, 8);
+
+    public void VelocityClicked() => TempClicked(ref accessoryVelocity, ref currentVelocityIndex, 9);
+
+    /// <summary>Runs the click handler of a part.</summary>
+    public void SetAction(AccessoryType type)
+    {
+        Action? clicked = ClickedBy(type);
+        clicked?.Invoke();
+    }
+
+    /// <summary>Binds a button to the click handler of the part that an anchor code or a part's name stands for.</summary>
+    public void SetButton(Button button, string name)
+    {
+        var type = WeaponAnchors.GetAccessoryType(name) is var byCode && byCode != AccessoryType.Undefined
+            ? byCode
+            : WeaponAnchors.GetAccessoryTypeByName(name);
+        if (ClickedBy(type) is { } clicked)
+        {
+            ArsenalCard.SetButton(button, clicked);
+        }
+    }
+
+    private Action? ClickedBy(AccessoryType type) => type switch
+    {
+        AccessoryType.Muzzle => MuzzleClicked,
+        AccessoryType.Ammo => AmmoClicked,
+        AccessoryType.Body => BodyClicked,
+        AccessoryType.Grip => GripClicked,
+        AccessoryType.Scope => ScopeClicked,
+        AccessoryType.Magazine => MagazineClicked,
+        AccessoryType.Thermal => ThermalClicked,
+        AccessoryType.Silencer => SilencerClicked,
+        AccessoryType.Rocket => RocketClicked,
+        AccessoryType.Poison => PoisonClicked,
+        AccessoryType.Fire => FireClicked,
+        AccessoryType.Full => FullClicked,
+        _ => null,
+    };
+
+    /// <returns>Whether the part was chosen; pressing the part that is chosen already changes nothing.</returns>
+    private bool Clicked(AccessoryType type)
+    {
+        if (type == accessoryType)
+        {
+            return false;
+        }
+
+        // The part that is left may still show the level that was previewed.
+        StartRoutine(arsenalWeaponInfo.ViewAccessoryCurrentLevel(accessoryType, 0, false));
+        accessoryType = type;
+        TempClicked(WeaponAnchors.CodeOf(type)!);
+        return true;
+    }
+
+    private void TempClicked(string code)
+    {
+        var type = WeaponAnchors.GetAccessoryType(code);
+        accessoryEffectEnum = AccessoryEffectEnum.No;
+        if (type == AccessoryType.Full)
+        {
+            ViewUpdateFull();
+        }
+        else
+        {
+            ViewUpdate(type);
+        }
+
+        var (state, _) = EnableType(type, false, true);
+        ShowEffect(type, state != AccessoryButtonState.Locked);
+        PathMove(code);
+    }
+
+    /// <summary>Steps to the next part that improves the row's attribute, and back to the first past the last.</summary>
+    private void TempClicked(ref List<AccessoryType>? list, ref int index, int field)
+    {
+        if (weaponInSD?.AccessoryInfos is null)
         {
             return;
         }
 
-        Focus(type);
-        if (type == AccessoryType.Full)
+        list ??= GetListAccessory(weaponInSD, field);
+        if (list.Count == 0)
         {
-            SocketO.ChooseUpgradeAll.Publish(weaponInSD!.Id);
+            return;
         }
+
+        index = index + 1 < list.Count ? index + 1 : 0;
+        SetAction(list[index]);
     }
 
     /// <summary>A tap on the gun goes back to the whole weapon.</summary>
@@ -106,7 +249,7 @@ public sealed partial class C_LArsenalAccessory
 
         var left = accessoryType;
         PathMove(AccessoryType.Undefined);
-        if (WaitOf(AccessoryType.Undefined) is null)
+        if (!arsenalWeaponInfo.CheckWeaponLocked())
         {
             upgradeGroup.Active = false;
             buttonGroup.Active = true;
@@ -121,21 +264,17 @@ public sealed partial class C_LArsenalAccessory
         InitAccessoryLevel(locked);
     }
 
-    private void Focus(AccessoryType type)
-    {
-        // The part that is left may still show the level that was previewed.
-        StartRoutine(arsenalWeaponInfo.ViewAccessoryCurrentLevel(accessoryType, 0, false));
-        (accessoryType, accessoryEffectEnum) = (type, AccessoryEffectEnum.No);
-        ViewUpdate();
-        var (state, _) = EnableType(type, false, true);
-        ShowEffect(type, state != AccessoryButtonState.Locked);
-        PathMove(type);
-    }
-
+    /// <summary>
+    /// The rows' parts are built again for the weapon shown: lists kept from the first weapon of a screen that is shown again would
+    /// lead to parts that this one may not have.
+    /// </summary>
     private void ForgetSelection()
     {
         StopResultEffect();
-        Array.Clear(rowPresses);
+        accessoryDamage = accessoryStability = accessoryAccuracy = accessoryZoom = accessoryMagazine = null;
+        accessoryReload = accessoryThermal = accessoryRange = accessoryDamagePVE = accessoryVelocity = null;
+        currentDamageIndex = currentStabilityIndex = currentAccuracyIndex = currentZoomIndex = currentMagazineIndex = -1;
+        currentReloadIndex = currentThermalIndex = currentRangeIndex = currentDamagePVEIndex = currentVelocityIndex = -1;
         (accessoryType, accessoryEffectEnum) = (AccessoryType.Undefined, AccessoryEffectEnum.No);
     }
 
@@ -192,6 +331,7 @@ public sealed partial class C_LArsenalAccessory
         }
 
         marker.Active = true;
+        SetButton(marker.Get<Button>(), code);
 
         // An ammunition's first step is the ammunition as it comes: counted as a pip, it would leave the strip short of full
         // once every upgrade is bought.
@@ -299,17 +439,17 @@ public sealed partial class C_LArsenalAccessory
     /// <summary>Shows the levels each part has reached, and which of them wait for another part.</summary>
     private void InitAccessoryLevel(List<AccessoryType> locked)
     {
-        if (weaponInfo is null || WaitOf(AccessoryType.Undefined) is not null)
+        if (weaponInfo is null || arsenalWeaponInfo.CheckWeaponLocked())
         {
             return;
         }
 
         Config.PlayerData.ValidateAccessoryLevel(weaponInfo, out accessoryLevel);
         foreach (var strip in AccessoryLevels.Where(strip => strip.Exists() && strip.AccessoryType > AccessoryType.Undefined
-            && (int)strip.AccessoryType <= AccessoryLevels.Count))
+            && (int)strip.AccessoryType <= accessoryLevel.Count))
         {
             var type = strip.AccessoryType;
-            strip.EnableLevel(WeaponUpgrades.LevelOf(accessoryLevel, type), forceUpdate: WaitOf(type) is not null, isSuggest: false,
+            strip.EnableLevel(WeaponUpgrades.LevelOf(accessoryLevel, type), forceUpdate: CheckItemUnlockUpgrade(type, weaponInfo), isSuggest: false,
                 locked.Contains(type));
         }
     }

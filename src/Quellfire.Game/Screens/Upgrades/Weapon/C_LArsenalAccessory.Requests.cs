@@ -16,6 +16,9 @@ public sealed partial class C_LArsenalAccessory
 
     private float HandlePurchaseWeaponTimeClick, HandleEquipWeaponTimeClick, HandleEquipScopeTimeClick;
     private float HandleUpgradeWeaponTimeClick, HandleUnlockUpgradeWeaponTimeClick;
+
+    /// <summary>The buy-ammunition popup keeps its own; no press of this screen reads it.</summary>
+    public float HandlePurchaseAmmoTimeClick;
     private bool isEffectRunning;
 
     /// <summary>While the result plays, in place of the panel and the buttons.</summary>
@@ -28,124 +31,274 @@ public sealed partial class C_LArsenalAccessory
     /// </summary>
     protected override void ClaimVideo()
     {
-        if (WaitOf(PanelPart) is not null)
+        var part = arsenalWeaponInfo.CheckWeaponLocked() ? AccessoryType.Undefined : accessoryType;
+        if (weaponInSD is { } weapon && CheckItemUnlockUpgrade(part, weaponInfo))
         {
-            HandleUnlockUpgradeWeapon(PanelPart, byVideo: true);
+            HandleUnlockUpgradeWeapon(weapon.Id, (int)part, true, 0, true);
         }
     }
 
-    private void HandleUpgradeWeapon(bool byCash)
+    private void HandleUpgradeWeapon(int weaponID, int accessoryType, bool byCash)
     {
-        if (!CheckTimeClick(ref HandleUpgradeWeaponTimeClick))
+        if (CheckTimeClick(ref HandleUpgradeWeaponTimeClick))
         {
-            var request = new UpgradeWeaponRequestData(weaponInSD!.Id, (int)accessoryType, byCash);
-            Request.Send(() => SocketI.UpgradeWeapon.Call(request), _ => OnUpgradeWeaponSuccess());
+            return;
+        }
+
+        SocketO.ShowLoading.Publish();
+        UpgradeWeaponCall(new(weaponID, accessoryType, byCash));
+    }
+
+    private void UpgradeWeaponCall(UpgradeWeaponRequestData request) =>
+        Future.Run(() => SocketI.UpgradeWeapon.Call(request), OnUpgradeWeaponSuccess, OnUpgradeWeaponError);
+
+    private void OnUpgradeWeaponSuccess(HttpResponse<UpgradeWeaponResponseData>? future)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+        if (future?.ReturnCode == ReturnCode.OK)
+        {
+            OnUpgradeWeaponSuccess();
+        }
+        else
+        {
+            ShowRefusal(future?.ReturnCode, includingLocked: true);
         }
     }
 
+    private void OnUpgradeWeaponError(Exception future)
+    {
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
+        }
+    }
+
+    /// <summary>The upgrade popup has upgraded.</summary>
     private void OnUpgradeWeaponSuccess() => StartResultEffect(reloadsAfter: true);
 
-    /// <summary>Ends or shortens a wait; for <see cref="AccessoryType.Full"/>, buys every step that is left.</summary>
-    private void HandleUnlockUpgradeWeapon(AccessoryType part, bool byVideo)
+    /// <summary>Ends a wait; with <see cref="AccessoryType.Full"/>, buys every step that is left.</summary>
+    /// <param name="price">Not checked here: the server answers a lack of money.</param>
+    private void HandleUnlockUpgradeWeapon(int weaponID, int accessoryType, bool byCash, int price, bool ads)
     {
         if (CheckTimeClick(ref HandleUnlockUpgradeWeaponTimeClick))
         {
             return;
         }
 
-        var weapon = weaponInSD!;
-        var request = new UnlockUpgradeWeaponRequestData(weapon.Id, (int)part, CashBy: byVideo, AdmobBy: byVideo);
-        SilentRequest.Send(
-            () => SocketI.UnlockUpgradeWeapon.Call(request),
-            reply =>
-            {
-                if (byVideo && reply?.WeaponInfo is not { } owned)
-                {
-                    return;
-                }
-
-                // A part's wait that a video has only shortened is shown again; the ammunition has no such wait.
-                if (byVideo && part < AccessoryType.Rocket && PartWaits.Of(weapon, reply!.WeaponInfo, part) is not null)
-                {
-                    Reload(initAccessory: false);
-                    return;
-                }
-
-                EffectUnLockUpgradeSuccess(part);
-                SocketO.UnlockUpgradeWeaponSuccess.Publish(request);
-            },
-            ShowShortOfMoney);
+        SocketO.ShowLoading.Publish();
+        UnlockUpgradeWeaponCall(new(weaponID, accessoryType, byCash, ads));
     }
 
-    /// <summary>For the requests that answer a locked item with nothing.</summary>
-    private ScreenRequest SilentRequest => new(this, SocketO.ShowLoading, SocketO.HideLoading);
+    private void UnlockUpgradeWeaponCall(UnlockUpgradeWeaponRequestData request) => Future.Run(
+        () => SocketI.UnlockUpgradeWeapon.Call(request),
+        request.AdmobBy ? reply => OnUnlockUpgradeWeaponByAdsSuccess(request, reply) : reply => OnUnlockUpgradeWeaponSuccess(request, reply),
+        OnUnlockUpgradeWeaponError);
 
-    private void ShowShortOfMoney(ReturnCode? code)
+    private void OnUnlockUpgradeWeaponSuccess(UnlockUpgradeWeaponRequestData request, HttpResponse<UnlockUpgradeWeaponResponseData>? future)
     {
-        if (code is ReturnCode.NotEnoughCash or ReturnCode.NotEnoughGold)
+        if (!this.Exists() || SocketO is null)
         {
-            SocketO.ShowPopupConfirm.Publish(ScreenRequest.PopupFor(code)!.Value);
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+        UnlockAnswered(request, future);
+    }
+
+    private void OnUnlockUpgradeWeaponByAdsSuccess(
+        UnlockUpgradeWeaponRequestData request, HttpResponse<UnlockUpgradeWeaponResponseData>? future)
+    {
+        if (!this.Exists() || SocketO is null)
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+        if (future?.Data?.WeaponInfo is not { } owned)
+        {
+            return;
+        }
+
+        // A part's wait that a video has only shortened is shown again; the ammunition has no such wait.
+        if ((int)accessoryType < accessory && CheckItemUnlockUpgrade(accessoryType, owned))
+        {
+            OnWeaponChange2(null, false);
+            SocketO.HideLoading.Publish();
+            return;
+        }
+
+        UnlockAnswered(request, future);
+    }
+
+    private void UnlockAnswered(UnlockUpgradeWeaponRequestData request, HttpResponse<UnlockUpgradeWeaponResponseData>? future)
+    {
+        if (future?.ReturnCode == ReturnCode.OK)
+        {
+            EffectUnLockUpgradeSuccess((AccessoryType)request.AccessoryType);
+            SocketO.UnlockUpgradeWeaponSuccess.Publish(request);
+        }
+        else
+        {
+            ShowRefusal(future?.ReturnCode, includingLocked: false);
         }
     }
 
-    /// <summary>The account is left to the data store, so that a refusal changes nothing.</summary>
-    private void HandleEquipScope(int scopeLevel)
+    private void OnUnlockUpgradeWeaponError(Exception future) => SocketO.HideLoading.Publish();
+
+    /// <summary>A locked item, or a lack of cash or gold, has its popup; any other answer only closes the overlay.</summary>
+    private void ShowRefusal(ReturnCode? code, bool includingLocked)
+    {
+        if (ScreenRequest.PopupFor(code) is { } popup && (includingLocked || code != ReturnCode.LockedItem))
+        {
+            SocketO.ShowPopupConfirm.Publish(popup);
+        }
+    }
+
+    private void HandleEquipScope(int weaponID, int scopeLevel)
     {
         if (CheckTimeClick(ref HandleEquipScopeTimeClick))
         {
             return;
         }
 
-        // The record takes the new level from the server's answer: set beforehand, a change that is refused or unanswered would leave
-        // a scope in it that the weapon does not have.
-        var id = weaponInSD!.Id;
-        SetChangingScope(true);
-        SilentRequest.Send(
-            () => SocketI.EquipScope.Call(id, scopeLevel),
-            onOk: _ =>
-            {
-                accessoryEffectEnum = AccessoryEffectEnum.Yes;
-                Reload(initAccessory: false);
-                ShowSlectScopeButtonAsync();
-            },
-            // A refusal or no reply leaves the buttons hidden until the panel is next drawn.
-            onFailure: _ => isChangingScope = false,
-            onError: ShowSlectScopeButtonAsync);
+        SocketO.ShowLoading.Publish();
+        EquipScopeCall(weaponID, scopeLevel);
+    }
+
+    private void EquipScopeCall(int weaponID, int scopeLevel) =>
+        Future.Run(() => SocketI.EquipScope.Call(weaponID, scopeLevel), OnEquipScopeSuccess, OnEquipScopeError);
+
+    private void OnEquipScopeSuccess(HttpResponse<EquipScopeResponseData>? future)
+    {
+        if (!this.Exists() || SocketO is null)
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+        if (future?.ReturnCode == ReturnCode.OK)
+        {
+            OnWeaponChange2(null, false);
+            ShowSlectScopeButtonAsync();
+        }
+    }
+
+    private void OnEquipScopeError(Exception future)
+    {
+        SocketO.HideLoading.Publish();
+        ShowSlectScopeButtonAsync();
     }
 
     private void HandlePurchaseWeapon(int weaponID, bool byCash)
     {
         var weapon = weaponInSD!;
-        var price = Prices.WeaponPurchase(weapon, byCash, saleStands: true, arsenalWeaponInfo.GetDiscountWeaponEvent());
-        if (AccountInfo.CheckPurchase(price, byCash, SocketO.ShowPopupConfirm) && !CheckTimeClick(ref HandlePurchaseWeaponTimeClick))
+        var price = byCash
+            ? new Currency { CurrencyId = CurrencyId.Cash, Quantity = weapon.CashPrice }
+            : new Currency { CurrencyId = CurrencyId.Gold, Quantity = weapon.GoldPrice };
+        var isOnSale = weapon.OldCashPrice != 0 || weapon.OldGoldPrice != 0;
+        if (!(isOnSale ? CheckPurchase(price) : CheckPurchaseWeapon(price, arsenalWeaponInfo.GetDiscountWeaponEvent())))
         {
-            Request.Send(() => SocketI.BuyWeapon.Call(new(weaponID, byCash)), _ =>
-            {
-                OnWeaponTaken(weaponID, status: false);
-                SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
-                SocketO.OnPurchaseWeaponSuccess.Publish(weapon);
-            });
+            SocketO.ShowPopupConfirm.Publish(byCash ? PopupConfirmEnum.MoreCash : PopupConfirmEnum.MoreGold);
+            return;
+        }
+
+        if (CheckTimeClick(ref HandlePurchaseWeaponTimeClick))
+        {
+            return;
+        }
+
+        SocketO.ShowLoading.Publish();
+        PurchaseWeaponCall(new(weaponID, byCash));
+    }
+
+    /// <summary>Without an account the server decides.</summary>
+    private bool CheckPurchase(Currency price) => price.CurrencyId switch
+    {
+        CurrencyId.Cash => !(AccountInfo?.AccountInfo?.Cash < price.Quantity),
+        CurrencyId.Gold => !(AccountInfo?.AccountInfo?.Gold < price.Quantity),
+        _ => true,
+    };
+
+    /// <summary>In gold, a running event's discount comes off the price; 0 and 1 both mean none.</summary>
+    private bool CheckPurchaseWeapon(Currency price, float discount) => price.CurrencyId switch
+    {
+        CurrencyId.Cash => CheckPurchase(price),
+        CurrencyId.Gold => !(AccountInfo?.AccountInfo?.Gold < Prices.Discounted((int)price.Quantity, discount)),
+        _ => true,
+    };
+
+    private void PurchaseWeaponCall(BuyWeaponRequestData request) => Future.Run(
+        () => SocketI.BuyWeapon.Call(request), reply => OnPurchaseWeaponSuccess(request, reply), OnPurchaseWeaponError);
+
+    /// <summary>Without a reply the overlay is left to close by its own time.</summary>
+    private void OnPurchaseWeaponSuccess(BuyWeaponRequestData request, HttpResponse<BuyWeaponResponseData>? future)
+    {
+        if (!this.Exists() || future is null)
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+        if (future.ReturnCode == ReturnCode.OK)
+        {
+            CheckAssetBundle(request.WeaponID, false);
+            accessoryEffectEnum = AccessoryEffectEnum.No;
+            OnWeaponChange(null);
+            SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
+            SocketO.OnPurchaseWeaponSuccess.Publish(weaponInSD!);
+        }
+        else
+        {
+            ShowRefusal(future.ReturnCode, includingLocked: true);
         }
     }
+
+    private void OnPurchaseWeaponError(Exception future) => SocketO.HideLoading.Publish();
 
     private void HandleEquipWeapon(int weaponID)
     {
-        if (!CheckTimeClick(ref HandleEquipWeaponTimeClick))
+        if (CheckTimeClick(ref HandleEquipWeaponTimeClick))
         {
-            SilentRequest.Send(() => SocketI.EquipWeapon.Call(weaponID), _ => OnWeaponTaken(weaponID, status: true));
+            return;
+        }
+
+        SocketO.ShowLoading.Publish();
+        EquipWeaponCall(weaponID);
+    }
+
+    private void EquipWeaponCall(int weaponID) =>
+        Future.Run(() => SocketI.EquipWeapon.Call(weaponID), reply => OnEquipWeaponSuccess(weaponID, reply), OnEquipWeaponError);
+
+    private void OnEquipWeaponSuccess(int weaponID, HttpResponse<EquipWeaponResponseData>? future)
+    {
+        if (!this.Exists() || SocketO is null)
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+        if (future?.ReturnCode == ReturnCode.OK)
+        {
+            accessoryEffectEnum = AccessoryEffectEnum.No;
+            CheckAssetBundle(weaponID, true);
+            OnWeaponChange(null);
         }
     }
 
-    private void OnWeaponTaken(int weaponId, bool status)
-    {
-        accessoryEffectEnum = AccessoryEffectEnum.No;
-        var bundle = AssetBundleName.FPWeapon + weaponId;
-        if (bundle is not (AssetBundleName.FPWeapon7 or AssetBundleName.FPWeapon25))
-        {
-            CheckAssetBundle(bundle, status);
-        }
+    private void OnEquipWeaponError(Exception future) => SocketO.HideLoading.Publish();
 
-        Reload(initAccessory: true);
+    /// <summary>The two weapons whose battle model ships with the game have nothing to fetch.</summary>
+    private void CheckAssetBundle(int weaponId, bool status)
+    {
+        if (weaponId is not (7 or 25))
+        {
+            CheckAssetBundle(AssetBundleName.FPWeapon + weaponId, status);
+        }
     }
 
     private void EffectUnLockUpgradeSuccess(AccessoryType part)
@@ -157,33 +310,29 @@ public sealed partial class C_LArsenalAccessory
     private IEnumerator UnlockEffect(AccessoryType part)
     {
         upgradeGroup.Active = false;
+        EnableType(AccessoryType.Undefined, false, true);
         if (effectUpgradeParticle.Exists() && temp.Exists())
         {
             effectUpgradeParticle.SetParent(temp, keepWorldPose: false);
             effectUpgradeParticle.Active = true;
         }
 
+        EnableType(accessoryType, false, true);
         accessoryEffectEnum = AccessoryEffectEnum.Yes;
         if (part == AccessoryType.Full)
         {
             accessoryType = AccessoryType.Undefined;
         }
 
-        Reload(initAccessory: part == AccessoryType.Full);
-        yield return ShowEffect(reloadsAfter: false);
+        OnWeaponChange2(null, part == AccessoryType.Full);
+        yield return ShowEffect(isSuccess: true, isWeapon: false);
         yield return Wait.Seconds(ResultSeconds);
-        if (IsAtLastLevel)
-        {
-            upgradeGroup.Active = false;
-        }
 
+        // The whole weapon, once everything is bought, has no step to show: the panel kept would offer the step last drawn.
+        upgradeGroup.Active = upgradeInfo is not null && accessoryType != AccessoryType.Undefined;
         effectUpgradeParticle?.Active = false;
         resultEffect = null;
     }
-
-    /// <summary>A part at its last level has no step left to offer.</summary>
-    private bool IsAtLastLevel => weaponInSD is { } weapon && IsOwn && PanelPart is not (AccessoryType.Undefined or AccessoryType.Full)
-        && UpgradeOffer.For(weapon, weaponInfo!, PanelPart).Terms is null;
 
     private void StartResultEffect(bool reloadsAfter)
     {
@@ -191,27 +340,37 @@ public sealed partial class C_LArsenalAccessory
         resultEffect = StartRoutine(RunResultEffect(reloadsAfter));
     }
 
-    private IEnumerator RunResultEffect(bool reloadsAfter)
+    private IEnumerator RunResultEffect(bool isWeapon)
     {
-        yield return ShowEffect(reloadsAfter);
+        yield return ShowEffect(isSuccess: true, isWeapon);
         resultEffect = null;
     }
 
-    private IEnumerator ShowEffect(bool reloadsAfter)
+    private IEnumerator ShowEffect(bool isSuccess, bool isWeapon)
     {
         isEffectRunning = isResultShown = true;
-        PlayResult(isSuccess: true);
-        ShowPanels();
+        effectUpgrade.Active = true;
+        buttonGroup.Active = upgradeGroup.Active = false;
+        PlayResult(isSuccess);
         yield return arsenalWeaponInfo.ViewAccessoryCurrentLevel(accessoryType, LevelsAhead, upgradeScope: accessoryType == AccessoryType.Scope);
         yield return Wait.Seconds(ResultSeconds);
-        if (reloadsAfter)
+        if (isWeapon)
         {
-            // Before the panel returns, which would otherwise show the price just paid for a frame.
-            SetWeapon2(weaponInSD!, initAccessory: false);
+            // Now rather than in the next frame, which would show the price just paid on the panel for a frame.
+            SetWeapon2(weaponInSD!, false);
         }
 
         effectUpgrade.Active = isResultShown = false;
-        ViewUpdate();
+
+        // The panel is drawn again for what is selected: both groups shown at once would lay the parts' buttons over the panel.
+        if (accessoryType == AccessoryType.Undefined)
+        {
+            buttonGroup.Active = true;
+        }
+        else
+        {
+            ViewUpdate(accessoryType);
+        }
 
         // Taps on the gun wait for the panel to settle.
         yield return Wait.Frame;

@@ -73,7 +73,6 @@ public sealed partial class C_LArsenalAccessory
         rotatePad.OnDragEnd.AddListener(OnDragEnd);
         viewButton.AddListener(ViewWeapon);
         Links.Forward(Config.OnGraphicChange, to: OnGraphicChanged);
-        OnGraphicChanged();
     }
 
     /// <summary>The camera flies back to the anchor, keeping the yaw of the drag.</summary>

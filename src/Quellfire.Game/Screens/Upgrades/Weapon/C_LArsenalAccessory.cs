@@ -25,6 +25,14 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
     /// <summary>The depth buffer of the weapon's picture, whatever the quality.</summary>
     private const int RenderDepthBits = 16;
 
+    /// <summary>Types below it are accessories, the others ammunition.</summary>
+    private const int accessory = 9;
+
+    // Kept for the template; nothing is drawn into them.
+    public Label? getAmmoValueText;
+    public SceneObject? soundEffectUpgradeSS;
+    public bool isupgradeText = true;
+
     private List<EventData>? events;
     private Weapon? weaponInSD;
     private WeaponInfo? weaponInfo;
@@ -40,9 +48,8 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
 
     public override void OnComponentAwake()
     {
-        var side = Config.GetRenderTextureSizeInAccessory();
-        CreateRenderTexture(side, RenderDepthBits);
-        ShowPanels();
+        upgradeGroup.Active = false;
+        buttonGroup.Active = true;
     }
 
     public override void SocketLink()
@@ -50,14 +57,16 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         base.SocketLink();
         SocketO.SetWeaponInfo.Register(null, SetWeaponInfo);
         SocketO.SetWeapon.Register(null, SetWeapon);
-        SocketO.OnWeaponChange.Register(_ => Reload(initAccessory: true));
-        SocketO.OnWeaponChange2.Register((_, initAccessory) => Reload(initAccessory));
+        SocketO.OnWeaponChange.Register(OnWeaponChange);
+        SocketO.OnWeaponChange2.Register(OnWeaponChange2);
         SocketO.OnUpgradeWeaponSuccess.Register(OnUpgradeWeaponSuccess);
         SocketO.OnBack.Register(OnBack);
     }
 
     public override void OnComponentCreate()
     {
+        OnGraphicChanged();
+        CreateRenderTexture(Config.GetRenderTextureSizeInAccessory(), RenderDepthBits);
         base.OnComponentCreate();
         arsenalWeaponInfo.OnEquipment += HandleEquipWeapon;
         arsenalWeaponInfo.OnPurchase += HandlePurchaseWeapon;
@@ -66,6 +75,7 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         ListenToView();
         ListenToParts();
         ListenToPanel();
+        PathMove(AccessoryType.Undefined);
     }
 
     /// <summary>
@@ -83,19 +93,28 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
 
         // A screen that is shown again for another weapon starts at the whole of it: the part chosen before, and its panel with the
         // prices of the weapon before, belong to that one.
-        ForgetSelection();
-        SetWeapon2(weapon, initAccessory: true);
-        ViewUpdate();
+        if (weapon != weaponInSD)
+        {
+            ForgetSelection();
+            upgradeGroup.Active = false;
+            buttonGroup.Active = true;
+        }
+
+        SetWeapon2(weapon, true);
         C_SkillInfo?.ShowItem(weapon);
         uIEnableByWeaponMode?.SetEnable(ConfigDataHelper.IsBeachHeadWeapon(weapon.Id));
     }
 
-    private void Reload(bool initAccessory) => InNextFrame(() =>
+    /// <param name="list">Not read: the weapon is read again from the account.</param>
+    private void OnWeaponChange(List<WeaponInfo>? list) => InNextFrame(() => OnWeaponChange2(list, true));
+
+    /// <param name="InitAccessory">Whether the markers and the model's parts are set up anew.</param>
+    private void OnWeaponChange2(List<WeaponInfo>? list, bool InitAccessory) => InNextFrame(() =>
     {
         if (weaponInSD is not null)
         {
-            SetWeapon2(weaponInSD, initAccessory);
-            ViewUpdate();
+            SetWeapon2(weaponInSD, InitAccessory);
+            ViewUpdate(accessoryType);
             if (CheckUpgradeFull() && GetTargetIndicatorPrefabByName("Full") is { } offer)
             {
                 OnGenerateTargetIndicatorError(offer, "Full");
@@ -103,20 +122,32 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         }
     });
 
-    private void SetWeapon2(Weapon weapon, bool initAccessory)
+    private void SetWeapon2(Weapon weapon, bool InitAccessory)
     {
-        (weaponInSD, InitAccessoryCache) = (weapon, initAccessory);
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        weaponInSD = weapon;
         ReadAccount();
         events = SocketI.GetWeaponEvents.Call();
         arsenalWeaponInfo.Show(GetWeaponItem(weapon), weapon, true);
+
         // Another player's weapon is only looked at: the card would offer to buy or equip it as if the record were the player's own.
         if (isOtherProfileView)
         {
             Array.ForEach(arsenalWeaponInfo.buttonGroup, group => group.Active = false);
         }
 
+        if (arsenalWeaponInfo.CheckWeaponLocked())
+        {
+            ShowUnlockUpgrade(AccessoryType.Undefined);
+        }
+
         arsenalWeaponInfo.GetWeaponObj(weapon.Id)?.DestroyNow();
         arsenalWeaponInfo.InitWeaponBundle(weapon.Id, weaponRoot);
+        InitAccessoryCache = InitAccessory;
         if (AssetsManager.Instance is { } assets && !assets.HaveFmWeapon(weapon.Id))
         {
             assets.AddWeaponListener(weapon.Id, DonwloadProgress);
@@ -134,7 +165,6 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
             weaponInfo = AccountInfo?.WeaponInfos?.Find(owned => owned.WeaponID == weapon.Id);
         }
 
-        Config.PlayerData.ValidateAccessoryLevel(weaponInfo, out accessoryLevel);
         return WeaponCellDto.Of(weapon, weaponInfo, events);
     }
 
@@ -149,12 +179,26 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         if (InitAccessoryCache)
         {
             arsenalWeaponInfo.InitAccessory(false);
-            PlaceMarkers(weapon, arsenalWeaponInfo.GetWeaponObj());
-            PathMove(AccessoryType.Undefined);
         }
 
+        Config.PlayerData.ValidateAccessoryLevel(weaponInfo, out accessoryLevel);
         InitAmmo(weapon);
         EventHandle();
+        targetIndicatorPanelRect.SetActive(true);
+        if (InitAccessoryCache)
+        {
+            lineGroupPanelRect.SetActive(true);
+            if (arsenalWeaponInfo.GetWeaponObj() is { } model)
+            {
+                PlaceMarkers(weapon, model);
+                PathMove(AccessoryType.Undefined);
+            }
+            else if (CheckUpgradeFull() && GetTargetIndicatorPrefabByName("Full") is { } offer)
+            {
+                OnGenerateTargetIndicatorError(offer, "Full");
+            }
+        }
+
         InitAccessoryLevel(EnableType(accessoryType, true, InitAccessoryCache).Locked);
         InitScopeSelect();
     }
@@ -180,7 +224,22 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         eventCountDown = arsenalWeaponInfo.ShowEvent(this, eventObject, countDownText, UpdatePrice);
     }
 
-    private void UpdatePrice() => Reload(initAccessory: false);
+    /// <summary>The event has ended: the card shows the weapon's own prices again.</summary>
+    private void UpdatePrice()
+    {
+        if (weaponInSD is not { } weapon)
+        {
+            return;
+        }
+
+        arsenalWeaponInfo.Show(GetWeaponItem(weapon), null, true);
+        if (arsenalWeaponInfo.CheckWeaponLocked())
+        {
+            ShowUnlockUpgrade(AccessoryType.Undefined);
+        }
+
+        EventHandle();
+    }
 
     private void ShowBuyAmmoPopup()
     {
