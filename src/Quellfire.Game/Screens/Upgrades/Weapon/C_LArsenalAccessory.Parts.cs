@@ -107,6 +107,7 @@ public sealed partial class C_LArsenalAccessory
     {
         if (Clicked(AccessoryType.Scope))
         {
+            isChangingScope = false;
             Config.PlayerData.ValidateAccessoryLevel(weaponInfo, out accessoryLevel);
             ShowSlectScopeButton(accessoryLevel);
         }

@@ -45,21 +45,16 @@ public sealed partial class C_LArsenalAccessory
             return;
         }
 
-        SocketO.ShowLoading.Publish();
         UpgradeWeaponCall(new(weaponID, accessoryType, byCash));
     }
 
+    // Each request runs under the loading overlay, which is closed before its callbacks run, and only while the screen is there; the
+    // player is told of a request that goes unanswered, and would otherwise take the closed overlay for a success.
     private void UpgradeWeaponCall(UpgradeWeaponRequestData request) =>
-        Future.Run(() => SocketI.UpgradeWeapon.Call(request), OnUpgradeWeaponSuccess, OnUpgradeWeaponError);
+        Request.Run(() => SocketI.UpgradeWeapon.Call(request), OnUpgradeWeaponSuccess, OnUpgradeWeaponError);
 
     private void OnUpgradeWeaponSuccess(HttpResponse<UpgradeWeaponResponseData>? future)
     {
-        if (!this.Exists())
-        {
-            return;
-        }
-
-        SocketO.HideLoading.Publish();
         if (future?.ReturnCode == ReturnCode.OK)
         {
             OnUpgradeWeaponSuccess();
@@ -70,12 +65,9 @@ public sealed partial class C_LArsenalAccessory
         }
     }
 
-    private void OnUpgradeWeaponError(Exception future)
+    private void OnUpgradeWeaponError()
     {
-        if (this.Exists())
-        {
-            SocketO.HideLoading.Publish();
-        }
+        // The overlay is closed already, and nothing has changed.
     }
 
     /// <summary>The upgrade popup has upgraded.</summary>
@@ -90,35 +82,22 @@ public sealed partial class C_LArsenalAccessory
             return;
         }
 
-        SocketO.ShowLoading.Publish();
         UnlockUpgradeWeaponCall(new(weaponID, accessoryType, byCash, ads));
     }
 
-    private void UnlockUpgradeWeaponCall(UnlockUpgradeWeaponRequestData request) => Future.Run(
+    private void UnlockUpgradeWeaponCall(UnlockUpgradeWeaponRequestData request) => Request.Run(
         () => SocketI.UnlockUpgradeWeapon.Call(request),
         request.AdmobBy ? reply => OnUnlockUpgradeWeaponByAdsSuccess(request, reply) : reply => OnUnlockUpgradeWeaponSuccess(request, reply),
         OnUnlockUpgradeWeaponError);
 
     private void OnUnlockUpgradeWeaponSuccess(UnlockUpgradeWeaponRequestData request, HttpResponse<UnlockUpgradeWeaponResponseData>? future)
     {
-        if (!this.Exists() || SocketO is null)
-        {
-            return;
-        }
-
-        SocketO.HideLoading.Publish();
         UnlockAnswered(request, future);
     }
 
     private void OnUnlockUpgradeWeaponByAdsSuccess(
         UnlockUpgradeWeaponRequestData request, HttpResponse<UnlockUpgradeWeaponResponseData>? future)
     {
-        if (!this.Exists() || SocketO is null)
-        {
-            return;
-        }
-
-        SocketO.HideLoading.Publish();
         if (future?.Data?.WeaponInfo is not { } owned)
         {
             return;
@@ -148,7 +127,10 @@ public sealed partial class C_LArsenalAccessory
         }
     }
 
-    private void OnUnlockUpgradeWeaponError(Exception future) => SocketO.HideLoading.Publish();
+    private void OnUnlockUpgradeWeaponError()
+    {
+        // The overlay is closed already, and nothing has changed.
+    }
 
     /// <summary>A locked item, or a lack of cash or gold, has its popup; any other answer only closes the overlay.</summary>
     private void ShowRefusal(ReturnCode? code, bool includingLocked)
@@ -166,21 +148,14 @@ public sealed partial class C_LArsenalAccessory
             return;
         }
 
-        SocketO.ShowLoading.Publish();
         EquipScopeCall(weaponID, scopeLevel);
     }
 
     private void EquipScopeCall(int weaponID, int scopeLevel) =>
-        Future.Run(() => SocketI.EquipScope.Call(weaponID, scopeLevel), OnEquipScopeSuccess, OnEquipScopeError);
+        Request.Run(() => SocketI.EquipScope.Call(weaponID, scopeLevel), OnEquipScopeSuccess, OnEquipScopeError);
 
     private void OnEquipScopeSuccess(HttpResponse<EquipScopeResponseData>? future)
     {
-        if (!this.Exists() || SocketO is null)
-        {
-            return;
-        }
-
-        SocketO.HideLoading.Publish();
         if (future?.ReturnCode == ReturnCode.OK)
         {
             OnWeaponChange2(null, false);
@@ -188,11 +163,7 @@ public sealed partial class C_LArsenalAccessory
         }
     }
 
-    private void OnEquipScopeError(Exception future)
-    {
-        SocketO.HideLoading.Publish();
-        ShowSlectScopeButtonAsync();
-    }
+    private void OnEquipScopeError() => ShowSlectScopeButtonAsync();
 
     private void HandlePurchaseWeapon(int weaponID, bool byCash)
     {
@@ -212,7 +183,6 @@ public sealed partial class C_LArsenalAccessory
             return;
         }
 
-        SocketO.ShowLoading.Publish();
         PurchaseWeaponCall(new(weaponID, byCash));
     }
 
@@ -232,18 +202,16 @@ public sealed partial class C_LArsenalAccessory
         _ => true,
     };
 
-    private void PurchaseWeaponCall(BuyWeaponRequestData request) => Future.Run(
+    private void PurchaseWeaponCall(BuyWeaponRequestData request) => Request.Run(
         () => SocketI.BuyWeapon.Call(request), reply => OnPurchaseWeaponSuccess(request, reply), OnPurchaseWeaponError);
 
-    /// <summary>Without a reply the overlay is left to close by its own time.</summary>
     private void OnPurchaseWeaponSuccess(BuyWeaponRequestData request, HttpResponse<BuyWeaponResponseData>? future)
     {
-        if (!this.Exists() || future is null)
+        if (future is null)
         {
             return;
         }
 
-        SocketO.HideLoading.Publish();
         if (future.ReturnCode == ReturnCode.OK)
         {
             CheckAssetBundle(request.WeaponID, false);
@@ -258,7 +226,10 @@ public sealed partial class C_LArsenalAccessory
         }
     }
 
-    private void OnPurchaseWeaponError(Exception future) => SocketO.HideLoading.Publish();
+    private void OnPurchaseWeaponError()
+    {
+        // The overlay is closed already, and nothing has changed.
+    }
 
     private void HandleEquipWeapon(int weaponID)
     {
@@ -267,21 +238,14 @@ public sealed partial class C_LArsenalAccessory
             return;
         }
 
-        SocketO.ShowLoading.Publish();
         EquipWeaponCall(weaponID);
     }
 
     private void EquipWeaponCall(int weaponID) =>
-        Future.Run(() => SocketI.EquipWeapon.Call(weaponID), reply => OnEquipWeaponSuccess(weaponID, reply), OnEquipWeaponError);
+        Request.Run(() => SocketI.EquipWeapon.Call(weaponID), reply => OnEquipWeaponSuccess(weaponID, reply), OnEquipWeaponError);
 
     private void OnEquipWeaponSuccess(int weaponID, HttpResponse<EquipWeaponResponseData>? future)
     {
-        if (!this.Exists() || SocketO is null)
-        {
-            return;
-        }
-
-        SocketO.HideLoading.Publish();
         if (future?.ReturnCode == ReturnCode.OK)
         {
             accessoryEffectEnum = AccessoryEffectEnum.No;
@@ -290,7 +254,10 @@ public sealed partial class C_LArsenalAccessory
         }
     }
 
-    private void OnEquipWeaponError(Exception future) => SocketO.HideLoading.Publish();
+    private void OnEquipWeaponError()
+    {
+        // The overlay is closed already, and nothing has changed.
+    }
 
     /// <summary>The two weapons whose battle model ships with the game have nothing to fetch.</summary>
     private void CheckAssetBundle(int weaponId, bool status)
