@@ -1,0 +1,35 @@
+using Quellfire.Game;
+
+namespace Quellfire.Tests;
+
+/// <summary>How the weapon screen is steered to one of a weapon's parts.</summary>
+public sealed class WeaponScreenTests : MenuScreenTest
+{
+    private C_UIManager Hub => Root.UIManager;
+
+    /// <summary>
+    /// The damage row leads to each part that adds damage in turn, in the order of the weapon's accessories, and back to the first after
+    /// the last; a part's marker is the only one shown while it is chosen.
+    /// </summary>
+    [Fact]
+    public void TheDamageRowStepsThroughThePartsThatAddDamageAndWraps()
+    {
+        var (weapon, parts) = ConfigDataHelper.GetAllWeapon()!
+            .Select(weapon => (weapon, parts: (weapon.AccessoryInfos ?? [])
+                .Where(part => part.AccessoryUpgradeInfos?.Exists(step => step.GunAttribute?.Damage > 0) == true)
+                .Select(part => part.AccessoryType).ToList()))
+            .First(candidate => candidate.parts.Count >= 2);
+        Hub.ShowArsenalAccessory(weapon);
+        Step();
+        var screen = ((E_LArsenalAccessory)Hub.SocketI.GetLayer.Call(typeof(E_LArsenalAccessory))!).C_LArsenalAccessory;
+
+        string? Shown() => screen.targetIndicatorPrefabs.SingleOrDefault(marker => marker.Exists() && marker.Active)?.Name;
+
+        foreach (var expected in parts.Append(parts[0]))
+        {
+            screen.buttonGroups[0].Clicked.Invoke();
+            Step();
+            Assert.Equal(expected.ToString(), Shown());
+        }
+    }
+}
