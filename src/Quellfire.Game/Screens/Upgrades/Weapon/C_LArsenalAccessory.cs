@@ -3,8 +3,6 @@ namespace Quellfire.Game;
 /// <summary>Shows one weapon with a marker on each of its parts, and sells their upgrades. This file: loading and navigation.</summary>
 public sealed partial class C_LArsenalAccessory : UpgradeScreen
 {
-    public override void SocketUnlink() { }
-
     public readonly SocketI_LArsenalAccessory SocketI = new();
     public readonly SocketO_LArsenalAccessory SocketO = new();
 
@@ -60,7 +58,18 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         SocketO.OnWeaponChange.Register(OnWeaponChange);
         SocketO.OnWeaponChange2.Register(OnWeaponChange2);
         SocketO.OnUpgradeWeaponSuccess.Register(OnUpgradeWeaponSuccess);
-        SocketO.OnBack.Register(OnBack);
+    }
+
+    public override void SocketUnlink()
+    {
+        SocketO.SetWeaponInfo.UnRegister();
+        SocketO.SetWeapon.UnRegister();
+        SocketO.OnWeaponChange.UnRegister();
+        SocketO.OnWeaponChange2.UnRegister();
+        SocketO.OnUpgradeWeaponSuccess.UnRegister();
+        SocketO.LayerCreate.UnRegister();
+        SocketO.LayerDestroy.UnRegister();
+        SocketO.LayerReCreate.UnRegister();
     }
 
     public override void OnComponentCreate()
@@ -75,7 +84,16 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         ListenToView();
         ListenToParts();
         ListenToPanel();
+        SocketO.OnBack.Register(OnBack);
         PathMove(AccessoryType.Undefined);
+    }
+
+    public override void OnComponentDestroy()
+    {
+        base.OnComponentDestroy();
+        SocketO.OnBack.UnRegister();
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     /// <summary>
