@@ -126,7 +126,6 @@ public sealed partial class C_LArsenalAccessory
 
         ClearPanel();
         ShowHeading(weapon, type);
-        ShowSlectScopeButton(accessoryLevel);
         int level, count;
         bool waiting;
         if (!WeaponUpgrades.IsAmmo(type))
@@ -193,7 +192,7 @@ public sealed partial class C_LArsenalAccessory
 
     /// <summary>
     /// Each panel is drawn on a clean slate: a requirement or a finished part drawn after a wait would otherwise keep that wait's
-    /// count-down, its video button and its price.
+    /// count-down, its video button and its price, and another part's panel the scope's buttons.
     /// </summary>
     private void ClearPanel()
     {
@@ -203,6 +202,7 @@ public sealed partial class C_LArsenalAccessory
         Button[] buttons = [goldButton, cashButton, adsButton, okButton, viewUpgradeButton];
         Array.ForEach(buttons, button => button.SetActive(false));
         arsenalWeaponInfo.SetUpgradeInfo(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+        ShowSlectScopeButton(accessoryLevel);
     }
 
     /// <summary>
@@ -338,12 +338,12 @@ public sealed partial class C_LArsenalAccessory
         var (slot, unlock) = type == AccessoryType.Undefined
             ? (PartWaits.OwnSlot, weapon.UnlockInfo)
             : ((int)type - 1, WeaponUpgrades.NextStep(weapon, type, WeaponUpgrades.LevelOf(weaponInfo?.AccessoryLevel, type) - 1)?.UnlockInfo);
-        if (unlock is null || weaponInfo?.UpgradeTime?.ElementAtOrDefault(slot) is not { } start)
+        if (unlock is null || weaponInfo?.UpgradeTime is not { } times || slot >= times.Count)
         {
             return;
         }
 
-        var wait = new TimedLock(unlock, start, 0);
+        var wait = new TimedLock(unlock, times[slot], 0);
         var price = wait.SkipGold;
         ShowPrice(goldText, oldGoldText, discountGoldText, price, 0);
         currentValueText.Text = PopupContent.ALock;
