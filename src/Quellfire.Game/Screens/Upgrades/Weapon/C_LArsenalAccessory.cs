@@ -166,6 +166,8 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         arsenalWeaponInfo.GetWeaponObj(weapon.Id)?.DestroyNow();
         arsenalWeaponInfo.InitWeaponBundle(weapon.Id, weaponRoot);
         InitAccessoryCache = InitAccessory;
+
+        // Where no asset service runs, as when the screen is opened on its own, the model counts as present: asked, it would throw.
         if (AssetsManager.Instance is { } assets && !assets.HaveFmWeapon(weapon.Id))
         {
             assets.AddWeaponListener(weapon.Id, DonwloadProgress);

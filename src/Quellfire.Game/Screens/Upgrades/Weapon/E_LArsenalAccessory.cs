@@ -82,7 +82,7 @@ public sealed class C_LArsenalAccessoryHelper : MVF_UIComponent
 
     public override void SocketUnlink() { }
 
-    public override void OnComponentDestroy() { }
+    public override void OnComponentDestroy() => SocketO.Dispose();
 
     public readonly SocketO_LArsenalAccessoryHelper SocketO = new();
 
