@@ -90,7 +90,9 @@ public abstract class GearScreen : UpgradeScreen
         InitAccessoryLevel();
         if (model.Exists())
         {
-            temp = model;
+            // The camera follows the stand that the model is placed on: the model itself sits off the stand by the placement that
+            // frames it, and followed, would be pushed out of the picture with its top cut off.
+            temp = itemRoot;
             currentAPath = model.Find<C_TPSAccessoryPath>();
             if (isOtherProfileView || Card.GetMaxUpgrade() || CheckCardLocked())
             {
