@@ -88,12 +88,13 @@ public sealed class BuyAmmoInfo : AmmoRow
 
     private int scaleValue = DefaultScale;
     private int minAmount = 1;
+    private int amount;
 
     /// <summary>
     /// The amount this row's buttons buy. Each row keeps its own: one amount shared by all rows would have a row's
     /// buy button order the count last chosen on another row, not the one it shows.
     /// </summary>
-    public int Amount { get; private set; }
+    public int Amount { get => amount; set => amount = PurchaseAmount.Clamp(value, minAmount, ammo?.BuyInfo); }
 
     public override int Rounds => Amount;
 
@@ -131,7 +132,8 @@ public sealed class BuyAmmoInfo : AmmoRow
     protected override void ShowOffer(BuyInfo offer, int weaponId)
     {
         (minAmount, scaleValue) = (offer.Amount, ammo!.ScaleValue != 0 ? ammo.ScaleValue : DefaultScale);
-        ShowUp(minAmount);
+        Amount = minAmount;
+        ShowUp();
         (subValueText.Text, addValueText.Text) = ($"-{minAmount * scaleValue}", $"+{minAmount * scaleValue}");
         iconImg?.SetSprite(AssetsManager.Instance?.GetSpriteAmmoById(weaponId, (int)ammo.AmmoType));
         if (myToggle is not null)
@@ -153,14 +155,14 @@ public sealed class BuyAmmoInfo : AmmoRow
             button.AddListener(() =>
             {
                 Ef_Lighting?.Restart();
-                ShowUp(Amount + step());
+                Amount += step();
+                ShowUp();
             });
         }
     }
 
-    private void ShowUp(int amount)
+    public void ShowUp()
     {
-        Amount = PurchaseAmount.Clamp(amount, minAmount, ammo?.BuyInfo);
         ammoValueText.Text = $"{Amount}";
         ShowPrices(Amount);
     }

@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The screen of one helmet or vest.</summary>
 public sealed class E_LArsenalShield : E_MVF_UI_Layer
 {
-    public C_LArsenalShield C_LArsenalShield => Object.Get<C_LArsenalShield>();
+    public C_LArsenalShield C_LArsenalShield = null!;
+
+    public override void SocketLink() => C_LArsenalShield = Object.Get<C_LArsenalShield>();
 }
 
 /// <summary>What the armor screen asks for.</summary>

@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The screen of one beach-head support.</summary>
 public sealed class E_LArsenalSupporter : E_MVF_UI_Layer
 {
-    public C_LArsenalSupporter C_LArsenalSupporter => Object.Get<C_LArsenalSupporter>();
+    public C_LArsenalSupporter C_LArsenalSupporter = null!;
+
+    public override void SocketLink() => C_LArsenalSupporter = Object.Get<C_LArsenalSupporter>();
 }
 
 /// <summary>What the supporter screen asks for.</summary>

@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The screen of one beach-head turret.</summary>
 public sealed class E_LArsenalTurret : E_MVF_UI_Layer
 {
-    public C_LArsenalTurret C_LArsenalTurret => Object.Get<C_LArsenalTurret>();
+    public C_LArsenalTurret C_LArsenalTurret = null!;
+
+    public override void SocketLink() => C_LArsenalTurret = Object.Get<C_LArsenalTurret>();
 }
 
 /// <summary>What the turret screen asks for.</summary>
