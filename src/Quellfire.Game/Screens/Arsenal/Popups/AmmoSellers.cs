@@ -14,28 +14,47 @@ public abstract class AmmoSeller : MVF_UIComponent
 
     public override void SocketLink() => SocketO.SetWeapon.Register(null, SetWeapon);
 
-    public virtual void SetWeapon(Weapon? weapon) => UpdateInfo(weapon);
-
-    /// <summary>Fills the rows; false when the player has no such weapon, or it has no ammunition to buy.</summary>
-    protected bool UpdateInfo(Weapon? weapon)
+    /// <summary>Sets the rows up for the weapon's kinds of ammunition, and shows how many of each the player has.</summary>
+    public virtual void SetWeapon(Weapon? weapon)
     {
-        if (weapon?.AmmoInfos is not { Count: > 0 } kinds || Read(weapon.Id) is not { AmmoAmount.Count: > 0 } owned)
+        if (weapon?.AmmoInfos is not { Count: > 0 })
+        {
+            return;
+        }
+
+        if (UpdateInfo(weapon))
+        {
+            UpdateAmmo(weapon.Id);
+        }
+    }
+
+    /// <summary>Fills the rows from the player's record of the weapon; false, with nothing filled, when he holds no ammunition of it.</summary>
+    public bool UpdateInfo(Weapon weapon)
+    {
+        var owned = Read(weapon.Id);
+        var holds = owned is { AmmoAmount.Count: > 0 };
+        ShowGroup(holds);
+        if (!holds)
         {
             return false;
         }
 
         foreach (var (index, row) in Rows.Index())
         {
-            var kind = kinds.ElementAtOrDefault(index);
+            var kind = weapon.AmmoInfos!.ElementAtOrDefault(index);
             row.SetInfo(
                 () => HandlePurchaseAmmo(weapon.Id, (int)kind!.AmmoType, false),
                 () => HandlePurchaseAmmo(weapon.Id, (int)kind!.AmmoType, true),
                 kind,
-                owned);
+                owned!);
         }
 
-        UpdateAmmo(weapon.Id);
         return true;
+    }
+
+    /// <summary>The popup keeps its rows as its template has them when there is nothing to sell.</summary>
+    protected virtual void ShowGroup(bool active)
+    {
     }
 
     protected virtual void ShowCount(int ammoType, int count)
@@ -134,7 +153,13 @@ public sealed class C_LArsenalAccessoryAmmo : AmmoSeller
     /// <summary>A weapon bought on the screen gets its ammunition on sale at once.</summary>
     public void OnPurchaseWeaponSuccess(Weapon weapon) => SetWeapon(weapon);
 
-    public override void SetWeapon(Weapon? weapon) => buyAmmoGroupObj.Active = UpdateInfo(weapon);
+    public override void SetWeapon(Weapon? weapon)
+    {
+        buyAmmoGroupObj.Active = weapon?.AmmoInfos is { Count: > 0 };
+        base.SetWeapon(weapon);
+    }
+
+    protected override void ShowGroup(bool active) => buyAmmoGroupObj.Active = active;
 
     /// <summary>The overlay goes first, whether or not the panel is still there to hear the reply.</summary>
     protected override void OnPurchaseAmmoSuccess(HttpResponse<BuyAmmoResponseData>? reply)
