@@ -42,7 +42,7 @@ public abstract class ArsenalGearInfo : ModelCard
     private GearTerms? terms;
     private GearHolding holding;
 
-    public DateTime upgradeNextTime { get; private set; }
+    public DateTime upgradeNextTime { get; private set; } = GameTime.UtcNow;
 
     public TimeSpan timeSpan { get; private set; }
 

@@ -4,7 +4,9 @@ namespace Quellfire.Game;
 
 public sealed partial class ArsenalWeaponInfo
 {
-    public int currentWeaponId => CurrentModelId;
+    public int currentWeaponId = -1;
+
+    protected override int CurrentModelId { get => currentWeaponId; set => currentWeaponId = value; }
 
     public SceneObject? weaponObj => itemClone;
 

@@ -8,7 +8,10 @@ public sealed class ArsenalArmorInfo : ArsenalGearInfo
     public required WeaponAbility damageHeadPVE, damageBodyPVE, damageAutopodiumPVE;
     public required WeaponAbility reliability;
     public Armor? itemInSD;
+    public int currentArmorId = -1;
     public ArmorCellDto? currentItemData;
+
+    protected override int CurrentModelId { get => currentArmorId; set => currentArmorId = value; }
 
     protected override MenuModels Models => MenuModels.Armors;
 
@@ -100,7 +103,10 @@ public sealed class ArsenalTurretInfo : ArsenalGearInfo
     public required WeaponAbility reduce, health;
     public WeaponAbility? reliability;
     public Turret? itemInSD;
+    public int currentTurretId = -1;
     public TurretCellDto? currentItemData;
+
+    protected override int CurrentModelId { get => currentTurretId; set => currentTurretId = value; }
 
     protected override MenuModels Models => MenuModels.Turrets;
 
@@ -167,7 +173,10 @@ public sealed class ArsenalSupporterInfo : ArsenalGearInfo
     public required Label desTxt;
     public required WeaponAbility healthRegen, health, damage, range, quantity, boosterQuantity, rocketAmount;
     public Supporter? itemInSD;
+    public int currentSupporterId = -1;
     public SupporterCellDto? currentItemData;
+
+    protected override int CurrentModelId { get => currentSupporterId; set => currentSupporterId = value; }
 
     protected override MenuModels Models => MenuModels.Supporters;
 

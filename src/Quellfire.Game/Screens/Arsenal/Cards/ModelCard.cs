@@ -18,8 +18,8 @@ public abstract class ModelCard : ArsenalCard
     private SceneObject? parent;
     private bool isPooled;
 
-    /// <summary>The item whose model the card holds or waits for.</summary>
-    public int CurrentModelId { get; private set; } = -1;
+    /// <summary>The item whose model the card holds or waits for, in the card's own field for it; -1 until the first.</summary>
+    protected abstract int CurrentModelId { get; set; }
 
     protected abstract MenuModels Models { get; }
 

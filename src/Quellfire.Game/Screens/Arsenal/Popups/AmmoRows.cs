@@ -12,15 +12,18 @@ public abstract class AmmoRow : Component
     public required BuyButton ammoGoldButton, ammoCashButton;
     public required Render3D render3D;
 
-    protected Ammo? ammo;
+    public Ammo? ammo;
 
-    private Action<bool, int>? buy;
+    /// <summary>Buy this row's kind with gold, or with cash.</summary>
+    public Action? ammoGoldAction, ammoCashAction;
 
-    /// <param name="purchase">Takes whether it is by cash, and the number of rounds.</param>
+    /// <summary>The rounds that the row's buttons order.</summary>
+    public abstract int Rounds { get; }
+
     /// <param name="kind">Null hides the row.</param>
-    public void SetInfo(Action<bool, int> purchase, Ammo? kind, WeaponInfo owner)
+    public void SetInfo(Action goldAction, Action cashAction, Ammo? kind, WeaponInfo owner)
     {
-        (buy, ammo) = (purchase, kind);
+        (ammoGoldAction, ammoCashAction, ammo) = (goldAction, cashAction, kind);
         Object.Active = kind?.BuyInfo is not null;
         if (kind?.BuyInfo is { } offer)
         {
@@ -49,7 +52,7 @@ public abstract class AmmoRow : Component
     /// price the same way: a price counted in whole packs would show 100 for eleven rounds and then charge 110.
     /// </summary>
     protected void ShowPrices(int rounds) => ammo?.BuyInfo?.ShowOn(
-        ammoGoldButton, ammoCashButton, (offer, cash) => Prices.Ammo(offer, rounds, cash), byCash => buy?.Invoke(byCash, rounds));
+        ammoGoldButton, ammoCashButton, (offer, cash) => Prices.Ammo(offer, rounds, cash), byCash => (byCash ? ammoCashAction : ammoGoldAction)?.Invoke());
 }
 
 /// <summary>A row of the ammunition panel, which sells one pack.</summary>
@@ -62,6 +65,8 @@ public sealed class PurchaseAmmoInfo : AmmoRow
     /// The order names the pack's rounds rather than a count of one: the server takes the count as rounds and refuses
     /// fewer than a pack, so an order of one would fail for every pack on sale here.
     /// </remarks>
+    public override int Rounds => ammo?.BuyInfo?.Amount ?? 0;
+
     protected override void ShowOffer(BuyInfo offer, int weaponId)
     {
         getValueTxt.Text = $"{offer.Amount}";
@@ -83,12 +88,15 @@ public sealed class BuyAmmoInfo : AmmoRow
 
     private int scaleValue = DefaultScale;
     private int minAmount = 1;
+    private int amount;
 
     /// <summary>
     /// The amount this row's buttons buy. Each row keeps its own: one amount shared by all rows would have a row's
     /// buy button order the count last chosen on another row, not the one it shows.
     /// </summary>
-    public int Amount { get; private set; }
+    public int Amount { get => amount; set => amount = PurchaseAmount.Clamp(value, minAmount, ammo?.BuyInfo); }
+
+    public override int Rounds => Amount;
 
     protected override void OnStart()
     {
@@ -124,7 +132,8 @@ public sealed class BuyAmmoInfo : AmmoRow
     protected override void ShowOffer(BuyInfo offer, int weaponId)
     {
         (minAmount, scaleValue) = (offer.Amount, ammo!.ScaleValue != 0 ? ammo.ScaleValue : DefaultScale);
-        ShowUp(minAmount);
+        Amount = minAmount;
+        ShowUp();
         (subValueText.Text, addValueText.Text) = ($"-{minAmount * scaleValue}", $"+{minAmount * scaleValue}");
         iconImg?.SetSprite(AssetsManager.Instance?.GetSpriteAmmoById(weaponId, (int)ammo.AmmoType));
         if (myToggle is not null)
@@ -146,14 +155,14 @@ public sealed class BuyAmmoInfo : AmmoRow
             button.AddListener(() =>
             {
                 Ef_Lighting?.Restart();
-                ShowUp(Amount + step());
+                Amount += step();
+                ShowUp();
             });
         }
     }
 
-    private void ShowUp(int amount)
+    public void ShowUp()
     {
-        Amount = PurchaseAmount.Clamp(amount, minAmount, ammo?.BuyInfo);
         ammoValueText.Text = $"{Amount}";
         ShowPrices(Amount);
     }

@@ -8,32 +8,53 @@ public abstract class AmmoSeller : MVF_UIComponent
 
     public required Button closeButton;
 
-    private WeaponInfo? weaponInfo;
+    protected WeaponInfo? weaponInfo;
 
     protected abstract IReadOnlyList<AmmoRow> Rows { get; }
 
-    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading, SocketO.ShowPopupConfirm);
-
     public override void SocketLink() => SocketO.SetWeapon.Register(null, SetWeapon);
 
-    public virtual void SetWeapon(Weapon? weapon) => UpdateInfo(weapon);
-
-    /// <summary>Fills the rows; false when the player has no such weapon, or it has no ammunition to buy.</summary>
-    protected bool UpdateInfo(Weapon? weapon)
+    /// <summary>Sets the rows up for the weapon's kinds of ammunition, and shows how many of each the player has.</summary>
+    public virtual void SetWeapon(Weapon? weapon)
     {
-        if (weapon?.AmmoInfos is not { Count: > 0 } kinds || Read(weapon.Id) is not { AmmoAmount.Count: > 0 } owned)
+        if (weapon?.AmmoInfos is not { Count: > 0 })
+        {
+            return;
+        }
+
+        if (UpdateInfo(weapon))
+        {
+            UpdateAmmo(weapon.Id);
+        }
+    }
+
+    /// <summary>Fills the rows from the player's record of the weapon; false, with nothing filled, when he holds no ammunition of it.</summary>
+    public bool UpdateInfo(Weapon weapon)
+    {
+        var owned = Read(weapon.Id);
+        var holds = owned is { AmmoAmount.Count: > 0 };
+        ShowGroup(holds);
+        if (!holds)
         {
             return false;
         }
 
         foreach (var (index, row) in Rows.Index())
         {
-            var kind = kinds.ElementAtOrDefault(index);
-            row.SetInfo((cashBy, rounds) => HandlePurchaseAmmo(new(weapon.Id, (int)kind!.AmmoType, cashBy, rounds)), kind, owned);
+            var kind = weapon.AmmoInfos!.ElementAtOrDefault(index);
+            row.SetInfo(
+                () => HandlePurchaseAmmo(weapon.Id, (int)kind!.AmmoType, false),
+                () => HandlePurchaseAmmo(weapon.Id, (int)kind!.AmmoType, true),
+                kind,
+                owned!);
         }
 
-        UpdateAmmo(weapon.Id);
         return true;
+    }
+
+    /// <summary>The popup keeps its rows as its template has them when there is nothing to sell.</summary>
+    protected virtual void ShowGroup(bool active)
+    {
     }
 
     protected virtual void ShowCount(int ammoType, int count)
@@ -48,7 +69,7 @@ public abstract class AmmoSeller : MVF_UIComponent
         ? weaponInfo = account.WeaponInfos?.Find(owned => owned.WeaponID == weaponId)
         : weaponInfo;
 
-    private void UpdateAmmo(int weaponId)
+    public void UpdateAmmo(int weaponId)
     {
         foreach (var (ammoType, count) in Read(weaponId)?.AmmoAmount ?? [])
         {
@@ -56,12 +77,37 @@ public abstract class AmmoSeller : MVF_UIComponent
         }
     }
 
-    private void HandlePurchaseAmmo(BuyAmmoRequestData order) => Request.Send(() => SocketI.BuyAmmo.Call(order), _ =>
+    /// <summary>No currency is checked here: the server's reply decides.</summary>
+    public void HandlePurchaseAmmo(int weaponID, int accessoryType, bool cashBy)
     {
-        SocketO.OnWeaponChange.Publish(null);
-        SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
-        UpdateAmmo(order.WeaponID);
-    });
+        SocketO.ShowLoading.Publish();
+        var rounds = Rows.FirstOrDefault(row => (int?)row.ammo?.AmmoType == accessoryType)?.Rounds ?? 0;
+        PurchaseAmmoCall(new(weaponID, accessoryType, cashBy, rounds));
+    }
+
+    public void PurchaseAmmoCall(BuyAmmoRequestData request) =>
+        Future.Run(() => SocketI.BuyAmmo.Call(request), OnPurchaseAmmoSuccess, OnPurchaseAmmoError);
+
+    protected abstract void OnPurchaseAmmoSuccess(HttpResponse<BuyAmmoResponseData>? reply);
+
+    protected abstract void OnPurchaseAmmoError(Exception error);
+
+    protected void ShowReply(ReturnCode code)
+    {
+        if (code == ReturnCode.OK)
+        {
+            SocketO.OnWeaponChange.Publish(null);
+            SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
+            if (weaponInfo is { } owned)
+            {
+                UpdateAmmo(owned.WeaponID);
+            }
+        }
+        else if (ScreenRequest.PopupFor(code) is { } popup)
+        {
+            SocketO.ShowPopupConfirm.Publish(popup);
+        }
+    }
 }
 
 /// <summary>The fold-out panel of a weapon's screen that sells its ammunition by the pack.</summary>
@@ -71,9 +117,19 @@ public sealed class C_LArsenalAccessoryAmmo : AmmoSeller
 
     public override void OnComponentUpdate() { }
 
-    public override void SocketUnlink() { }
+    public override void SocketUnlink()
+    {
+        SocketO.SetWeapon.UnRegister();
+        SocketO.OnPurchaseWeaponSuccess.UnRegister();
+    }
 
-    public override void OnComponentDestroy() { }
+    public override void OnComponentDestroy()
+    {
+        openButton.RemoveAllListeners();
+        closeButton.RemoveAllListeners();
+        SocketI.Dispose();
+        SocketO.Dispose();
+    }
 
     public required Button openButton;
     public required SceneObject buyAmmoGroupObj;
@@ -97,7 +153,25 @@ public sealed class C_LArsenalAccessoryAmmo : AmmoSeller
     /// <summary>A weapon bought on the screen gets its ammunition on sale at once.</summary>
     public void OnPurchaseWeaponSuccess(Weapon weapon) => SetWeapon(weapon);
 
-    public override void SetWeapon(Weapon? weapon) => buyAmmoGroupObj.Active = UpdateInfo(weapon);
+    public override void SetWeapon(Weapon? weapon)
+    {
+        buyAmmoGroupObj.Active = weapon?.AmmoInfos is { Count: > 0 };
+        base.SetWeapon(weapon);
+    }
+
+    protected override void ShowGroup(bool active) => buyAmmoGroupObj.Active = active;
+
+    /// <summary>The overlay goes first, whether or not the panel is still there to hear the reply.</summary>
+    protected override void OnPurchaseAmmoSuccess(HttpResponse<BuyAmmoResponseData>? reply)
+    {
+        SocketO.HideLoading.Publish();
+        if (this.Exists() && reply is not null)
+        {
+            ShowReply(reply.ReturnCode);
+        }
+    }
+
+    protected override void OnPurchaseAmmoError(Exception error) => SocketO.HideLoading.Publish();
 
     private void HandleOpenClick() => contentObj.Active = true;
 
@@ -125,6 +199,28 @@ public sealed class C_LPopupBuyAmmo : AmmoSeller
     public override void OnComponentCreate() => closeButton.AddListener(HandleHidePopup);
 
     public void HandleHidePopup() => SocketO.HideThis.Publish();
+
+    protected override void OnPurchaseAmmoSuccess(HttpResponse<BuyAmmoResponseData>? reply)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+        if (reply is not null)
+        {
+            ShowReply(reply.ReturnCode);
+        }
+    }
+
+    protected override void OnPurchaseAmmoError(Exception error)
+    {
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
+        }
+    }
 
     protected override void ShowCount(int ammoType, int count)
     {

@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The popup that sells a weapon's ammunition.</summary>
 public sealed class E_LPopupBuyAmmo : E_MVF_UI_Layer
 {
-    public C_LPopupBuyAmmo C_LPopupBuyAmmo => Object.Get<C_LPopupBuyAmmo>();
+    public C_LPopupBuyAmmo C_LPopupBuyAmmo = null!;
+
+    public override void SocketLink() => C_LPopupBuyAmmo = Object.Get<C_LPopupBuyAmmo>();
 }
 
 /// <summary>The requests of the ammunition panel and popup.</summary>

@@ -27,4 +27,6 @@ public sealed class BuyButton : Component
     }
 
     public void SetButton(bool active) => Object.Active = active;
+
+    protected override void OnDestroy() => myButton.RemoveAllListeners();
 }

@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The screen of one helmet or vest.</summary>
 public sealed class E_LArsenalShield : E_MVF_UI_Layer
 {
-    public C_LArsenalShield C_LArsenalShield => Object.Get<C_LArsenalShield>();
+    public C_LArsenalShield C_LArsenalShield = null!;
+
+    public override void SocketLink() => C_LArsenalShield = Object.Get<C_LArsenalShield>();
 }
 
 /// <summary>What the armor screen asks for.</summary>
@@ -20,21 +22,15 @@ public sealed class SocketI_LArsenalShield : SocketI_UpgradeScreen
 /// <summary>What the armor screen is told.</summary>
 public sealed class SocketO_LArsenalShield : SocketO_UpgradeScreen
 {
-    public readonly TED_ValueMessage<ArmorInfo?> SetArmorInfo = new();
     public readonly TED_ValueMessage<Armor?> SetArmor = new();
+    public readonly TED_ValueMessage<ArmorInfo?> SetArmorInfo = new();
     public readonly TED_ValueMessage<int> SetArmorId = new();
-
-    /// <summary>The screen's own view event; the hub links neither it nor the id above.</summary>
-    public readonly TED_VoidMessage<bool> ViewArmor = new();
-
     public readonly TED_CallMessage<List<ArmorInfo>> OnArmorChange = new();
 }
 
 /// <summary>Sells, equips and upgrades one armor.</summary>
 public sealed class C_LArsenalShield : GearScreen
 {
-    public override void SocketUnlink() { }
-
     public readonly SocketI_LArsenalShield SocketI = new();
     public readonly SocketO_LArsenalShield SocketO = new();
 
@@ -43,63 +39,311 @@ public sealed class C_LArsenalShield : GearScreen
     private Armor? itemInSD;
     private ArmorInfo? armorInfo;
 
+    /// <summary>The armor whose wait the video asked for ends.</summary>
+    private int currentArmorId;
+
+    private float HandleUpgradeArmorTimeClick, HandleUpgradeAllArmorTimeClick, HandleUnlockUpgradeArmorTimeClick;
+
     protected override SocketI_UpgradeScreen Requests => SocketI;
 
     protected override SocketO_UpgradeScreen Outputs => SocketO;
 
-    protected override int? ItemId => itemInSD?.Id;
-
-    protected override int? OwnedLevel => armorInfo?.Level;
-
     protected override ArsenalGearInfo Card => arsenalArmorInfo;
 
-    protected override SceneObject? InitBundle(int id, SceneObject root) => arsenalArmorInfo.InitArmorBundle(id, root);
-
-    protected override MenuModels Models => MenuModels.Armors;
-
-    protected override CollectItemType Category => CollectItemType.Armor;
+    protected override int? OwnedLevel => armorInfo?.Level;
 
     public override void SocketLink()
     {
         base.SocketLink();
-        SocketO.SetArmorInfo.Register(null, SetItemInfo);
         SocketO.SetArmor.Register(null, SetArmor);
-        SocketO.SetArmorId.Register(null, id => SetArmor(ConfigDataHelper.GetArmorById(id)));
-        SocketO.OnArmorChange.Register(_ => OnItemChange());
+        SocketO.SetArmorInfo.Register(null, SetArmorInfo);
+        SocketO.SetArmorId.Register(null, SetArmorId);
+        SocketO.OnArmorChange.Register(OnArmorChange);
+    }
+
+    public override void SocketUnlink()
+    {
+        SocketO.SetArmor.UnRegister();
+        SocketO.SetArmorInfo.UnRegister();
+        SocketO.SetArmorId.UnRegister();
+        SocketO.OnArmorChange.UnRegister();
+        SocketO.LayerCreate.UnRegister();
+        SocketO.LayerDestroy.UnRegister();
+        SocketO.LayerReCreate.UnRegister();
     }
 
     public override void OnComponentCreate()
     {
         base.OnComponentCreate();
-        Card.OnPurchase += (id, byCash) => SendPurchase(() => SocketI.BuyArmor.Call(id, byCash));
-        Card.OnEquipment += id => SendEquip(() => SocketI.EquipArmor.Call(id));
+        arsenalArmorInfo.OnPurchase += OnPurchase;
+        arsenalArmorInfo.OnEquipment += OnEquipment;
+        arsenalArmorInfo.OnLock += OnLock;
+        arsenalArmorInfo.OnUpgrade += OnUpgrade;
+        arsenalArmorInfo.OnUpgradeAll += OnUpgradeAll;
+        arsenalArmorInfo.OnUnlockUpgrade += OnUnlockUpgrade;
+    }
+
+    public override void OnComponentDestroy()
+    {
+        base.OnComponentDestroy();
+        if (arsenalArmorInfo is not null)
+        {
+            arsenalArmorInfo.OnPurchase -= OnPurchase;
+            arsenalArmorInfo.OnEquipment -= OnEquipment;
+            arsenalArmorInfo.OnLock -= OnLock;
+            arsenalArmorInfo.OnUpgrade -= OnUpgrade;
+            arsenalArmorInfo.OnUpgradeAll -= OnUpgradeAll;
+            arsenalArmorInfo.OnUnlockUpgrade -= OnUnlockUpgrade;
+        }
+
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     /// <summary>Another player's record puts the screen into his view for good; none changes nothing.</summary>
-    private void SetItemInfo(ArmorInfo? info)
+    public void SetArmorInfo(ArmorInfo? info)
     {
         if (info is not null)
         {
-            (isOtherProfileView, armorInfo) = (true, info);
+            isOtherProfileView = true;
+            armorInfo = info;
         }
     }
 
-    protected override void ShowCard()
-    {
-        armorInfo = isOtherProfileView ? armorInfo : AccountInfo?.ArmorInfos?.Find(owned => owned.ArmorID == ItemId);
-        arsenalArmorInfo.Show(ArmorCellDto.Of(itemInSD!, armorInfo), itemInSD!, isOtherProfileView);
-    }
-
-    protected override void HandleUpgrade(int itemID) => SendUpgrade(() => SocketI.UpgradeArmor.Call(new(itemID)));
-
-    protected override void HandleUpgradeAll(int itemID) => SendUpgrade(() => SocketI.UpgradeAllArmor.Call(new(itemID)));
-
-    protected override void HandleUnlockUpgrade(int itemID, bool byAds) =>
-        SendSkip(() => SocketI.UnlockUpgradeArmor.Call(new(itemID, CashBy: byAds, AdmobBy: byAds)));
-
-    private void SetArmor(Armor? armor)
+    public void SetArmor(Armor? armor)
     {
         itemInSD = armor;
-        ShowItem();
+        if (armor is null)
+        {
+            return;
+        }
+
+        ReadAccount();
+        var cell = GetArmorItem(armor.Id);
+        arsenalArmorInfo.Show(cell, armor, isOtherProfileView);
+        if (arsenalArmorInfo.itemClone.Exists())
+        {
+            arsenalArmorInfo.itemClone.DestroyNow();
+        }
+
+        arsenalArmorInfo.itemClone = null;
+        arsenalArmorInfo.InitArmorBundle(cell.ID, itemRoot);
+        if (AssetsManager.Instance is not { } assets || assets.HaveFmArmor(armor.Id))
+        {
+            DownloadProgress(1);
+        }
+        else
+        {
+            assets.AddArmorListener(armor.Id, DownloadProgress);
+        }
+    }
+
+    public void SetArmorId(int id) => SetArmor(ConfigDataHelper.GetArmorById(id));
+
+    public ArmorCellDto GetArmorItem(int id)
+    {
+        if (!isOtherProfileView && AccountInfo?.ArmorInfos is { } owned)
+        {
+            armorInfo = owned.Find(info => info.ArmorID == id);
+        }
+
+        return armorInfo is { } info
+            ? new(id, IsPurchase: true, info.ArmorState, ArmorLevel: info.Level, info.UpgradeTime, info.Ad)
+            : new(id, IsPurchase: false, ArmorState.None);
+    }
+
+    /// <summary>May be called from the data store's worker; the list is not read, the account is.</summary>
+    public void OnArmorChange(List<ArmorInfo>? list) => InNextFrame(() =>
+    {
+        if (itemInSD is { } armor)
+        {
+            SetArmorId(armor.Id);
+        }
+    });
+
+    protected override bool CheckCardLocked() => arsenalArmorInfo.CheckArmorLocked();
+
+    protected override void CountDownSuccess() => OnArmorChange(null);
+
+    /// <summary>A video watched for the cash shop pays there, not here.</summary>
+    protected override void ClaimVideo()
+    {
+        if (SocketI.GetLayer.Call(typeof(E_LShopCash)) is null)
+        {
+            HandleUnlockUpgradeArmor(currentArmorId, true, true);
+        }
+    }
+
+    private void OnPurchase(int id, bool byCash) => HandlePurchaseArmor(id, byCash);
+
+    private void OnEquipment(int id) => HandleEquipArmor(id);
+
+    private void OnUpgrade(int id, bool byCash)
+    {
+        if (byCash)
+        {
+            SocketO.ShowPopupUpgrade.Publish(id, AccessoryType.Undefined, CollectItemType.Armor);
+        }
+        else
+        {
+            HandleUpgradeArmor(id, false);
+        }
+    }
+
+    private void OnUpgradeAll(int id, bool byCash) => HandleUpgradeAllArmor(id, false);
+
+    private void OnUnlockUpgrade(int id, bool byCash, bool byAds) => HandleUnlockUpgradeArmorCall(id, byCash, byAds);
+
+    private void HandlePurchaseArmor(int itemID, bool byCash)
+    {
+        SocketO.ShowLoading.Publish();
+        PurchaseArmorCall(itemID, byCash);
+    }
+
+    private void HandleEquipArmor(int itemID)
+    {
+        SocketO.ShowLoading.Publish();
+        EquipArmorCall(itemID);
+    }
+
+    private void HandleUpgradeArmor(int itemID, bool byCash)
+    {
+        if (!CheckTimeClick(ref HandleUpgradeArmorTimeClick))
+        {
+            SocketO.ShowLoading.Publish();
+            UpgradeArmorCall(new(itemID, byCash));
+        }
+    }
+
+    private void HandleUpgradeAllArmor(int itemID, bool byCash)
+    {
+        if (!CheckTimeClick(ref HandleUpgradeAllArmorTimeClick))
+        {
+            SocketO.ShowLoading.Publish();
+            UpgradeAllArmorCall(new(itemID));
+        }
+    }
+
+    private void HandleUnlockUpgradeArmorCall(int itemID, bool byCash, bool byAds)
+    {
+        if (byAds)
+        {
+            currentArmorId = itemID;
+            AdsButtonClicked();
+        }
+        else
+        {
+            HandleUnlockUpgradeArmor(itemID, byCash, false);
+        }
+    }
+
+    private void HandleUnlockUpgradeArmor(int itemID, bool byCash, bool byAds)
+    {
+        if (!CheckTimeClick(ref HandleUnlockUpgradeArmorTimeClick))
+        {
+            SocketO.ShowLoading.Publish();
+            UnlockUpgradeArmorCall(new(itemID, byCash, byAds));
+        }
+    }
+
+    private void PurchaseArmorCall(int itemID, bool byCash) =>
+        Future.Run(() => SocketI.BuyArmor.Call(itemID, byCash), OnPurchaseArmorSuccess, OnPurchaseArmorError);
+
+    private void EquipArmorCall(int itemID) => Future.Run(() => SocketI.EquipArmor.Call(itemID), OnEquipArmorSuccess, OnEquipArmorError);
+
+    private void UpgradeArmorCall(UpgradeArmorRequestData request) =>
+        Future.Run(() => SocketI.UpgradeArmor.Call(request), OnUpgradeArmorSuccess, OnUpgradeArmorError);
+
+    private void UpgradeAllArmorCall(UpgradeAllArmorRequestData request) =>
+        Future.Run(() => SocketI.UpgradeAllArmor.Call(request), OnUpgradeAllArmorSuccess, OnUpgradeAllArmorError);
+
+    private void UnlockUpgradeArmorCall(UnlockUpgradeArmorRequestData request) =>
+        Future.Run(() => SocketI.UnlockUpgradeArmor.Call(request), OnUnlockUpgradeArmorSuccess, OnUnlockUpgradeArmorError);
+
+    /// <summary>No reply leaves the overlay to close itself at the end of its time.</summary>
+    private void OnPurchaseArmorSuccess(HttpResponse<BuyArmorResponseData>? reply)
+    {
+        if (!this.Exists() || reply is null)
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+        if (reply.ReturnCode == ReturnCode.OK)
+        {
+            SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
+            RedrawArmor();
+        }
+        else
+        {
+            ShowRefusal(reply.ReturnCode);
+        }
+    }
+
+    /// <summary>A refusal to equip shows nothing, and the overlay closes even without a reply.</summary>
+    private void OnEquipArmorSuccess(HttpResponse<EquipArmorResponseData>? reply)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+        if (reply?.ReturnCode == ReturnCode.OK)
+        {
+            RedrawArmor();
+        }
+    }
+
+    private void OnUpgradeArmorSuccess(HttpResponse<UpgradeArmorResponseData>? reply) => OnArmorUpgraded(reply?.ReturnCode);
+
+    private void OnUpgradeAllArmorSuccess(HttpResponse<UpgradeAllArmorResponseData>? reply) => OnArmorUpgraded(reply?.ReturnCode);
+
+    private void OnUnlockUpgradeArmorSuccess(HttpResponse<UnlockUpgradeArmorResponseData>? reply) => OnArmorUpgraded(reply?.ReturnCode);
+
+    /// <summary>The new level is drawn when the data store reports it; no reply leaves the overlay to close itself.</summary>
+    private void OnArmorUpgraded(ReturnCode? code)
+    {
+        if (!this.Exists() || code is not { } replied)
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+        if (replied == ReturnCode.OK)
+        {
+            StartRoutine(ShowEffect(true, false));
+        }
+        else
+        {
+            ShowRefusal(replied);
+        }
+    }
+
+    private void OnPurchaseArmorError(Exception error) => HideLoadingIfShown();
+
+    private void OnEquipArmorError(Exception error) => HideLoadingIfShown();
+
+    private void OnUpgradeArmorError(Exception error) => HideLoadingIfShown();
+
+    private void OnUpgradeAllArmorError(Exception error) => HideLoadingIfShown();
+
+    private void OnUnlockUpgradeArmorError(Exception error) => HideLoadingIfShown();
+
+    private void HideLoadingIfShown()
+    {
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
+        }
+    }
+
+    /// <summary>An unknown id shown meanwhile leaves no armor to redraw, which would otherwise end in a crash.</summary>
+    private void RedrawArmor()
+    {
+        if (itemInSD is { } armor)
+        {
+            SetArmorId(armor.Id);
+        }
     }
 }

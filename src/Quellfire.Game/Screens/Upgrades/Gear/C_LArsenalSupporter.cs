@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The screen of one beach-head support.</summary>
 public sealed class E_LArsenalSupporter : E_MVF_UI_Layer
 {
-    public C_LArsenalSupporter C_LArsenalSupporter => Object.Get<C_LArsenalSupporter>();
+    public C_LArsenalSupporter C_LArsenalSupporter = null!;
+
+    public override void SocketLink() => C_LArsenalSupporter = Object.Get<C_LArsenalSupporter>();
 }
 
 /// <summary>What the supporter screen asks for.</summary>
@@ -17,21 +19,15 @@ public sealed class SocketI_LArsenalSupporter : SocketI_UpgradeScreen
 /// <summary>What the supporter screen is told.</summary>
 public sealed class SocketO_LArsenalSupporter : SocketO_UpgradeScreen
 {
-    public readonly TED_ValueMessage<SupporterInfo?> SetSupporterInfo = new();
     public readonly TED_ValueMessage<Supporter?> SetSupporter = new();
+    public readonly TED_ValueMessage<SupporterInfo?> SetSupporterInfo = new();
     public readonly TED_ValueMessage<int> SetSupporterId = new();
-
-    /// <summary>The screen's own view event; the hub links neither it nor the id above.</summary>
-    public readonly TED_VoidMessage<bool> ViewSupporter = new();
-
     public readonly TED_CallMessage<List<SupporterInfo>> OnSupporterChanged = new();
 }
 
-/// <summary>Upgrades one supporter.</summary>
+/// <summary>Upgrades one supporter, which everybody has from level 0 and nobody buys.</summary>
 public sealed class C_LArsenalSupporter : GearScreen
 {
-    public override void SocketUnlink() { }
-
     public readonly SocketI_LArsenalSupporter SocketI = new();
     public readonly SocketO_LArsenalSupporter SocketO = new();
 
@@ -40,21 +36,15 @@ public sealed class C_LArsenalSupporter : GearScreen
     private Supporter? itemInSD;
     private SupporterInfo? itemInDB;
 
+    private float HandleUpgradeSupporterTimeClick, HandleUpgradeAllSupporterTimeClick;
+
     protected override SocketI_UpgradeScreen Requests => SocketI;
 
     protected override SocketO_UpgradeScreen Outputs => SocketO;
 
-    protected override int? ItemId => itemInSD?.Id;
-
-    protected override int? OwnedLevel => itemInDB?.Level ?? 0;
-
     protected override ArsenalGearInfo Card => arsenalSupporterInfo;
 
-    protected override SceneObject? InitBundle(int id, SceneObject root) => arsenalSupporterInfo.InitSupporterBundle(id, root);
-
-    protected override MenuModels Models => MenuModels.Supporters;
-
-    protected override CollectItemType Category => CollectItemType.Supporter;
+    protected override int? OwnedLevel => itemInDB?.Level;
 
     /// <summary>A supporter never waits, so it has no use for videos.</summary>
     protected override bool FollowsVideos => false;
@@ -62,34 +52,185 @@ public sealed class C_LArsenalSupporter : GearScreen
     public override void SocketLink()
     {
         base.SocketLink();
-        SocketO.SetSupporterInfo.Register(null, SetItemInfo);
         SocketO.SetSupporter.Register(null, SetSupporter);
-        SocketO.SetSupporterId.Register(null, id => SetSupporter(ConfigDataHelper.GetSupporterById(id)));
-        SocketO.OnSupporterChanged.Register(_ => OnItemChange());
+        SocketO.SetSupporterInfo.Register(null, SetSupporterInfo);
+        SocketO.SetSupporterId.Register(null, SetSupporterId);
+        SocketO.OnSupporterChanged.Register(OnSupporterChange);
+    }
+
+    public override void SocketUnlink()
+    {
+        SocketO.SetSupporter.UnRegister();
+        SocketO.SetSupporterInfo.UnRegister();
+        SocketO.SetSupporterId.UnRegister();
+        SocketO.OnSupporterChanged.UnRegister();
+        SocketO.LayerCreate.UnRegister();
+        SocketO.LayerDestroy.UnRegister();
+        SocketO.LayerReCreate.UnRegister();
+    }
+
+    public override void OnComponentCreate()
+    {
+        base.OnComponentCreate();
+        arsenalSupporterInfo.OnLock += OnLock;
+        arsenalSupporterInfo.OnUpgrade += OnUpgrade;
+        arsenalSupporterInfo.OnUpgradeAll += OnUpgradeAll;
+    }
+
+    public override void OnComponentDestroy()
+    {
+        base.OnComponentDestroy();
+        if (arsenalSupporterInfo is not null)
+        {
+            arsenalSupporterInfo.OnLock -= OnLock;
+            arsenalSupporterInfo.OnUpgrade -= OnUpgrade;
+            arsenalSupporterInfo.OnUpgradeAll -= OnUpgradeAll;
+        }
+
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     /// <summary>Another player's record puts the screen into his view for good; none changes nothing.</summary>
-    private void SetItemInfo(SupporterInfo? info)
+    public void SetSupporterInfo(SupporterInfo? info)
     {
         if (info is not null)
         {
-            (isOtherProfileView, itemInDB) = (true, info);
+            isOtherProfileView = true;
+            itemInDB = info;
         }
     }
 
-    protected override void ShowCard()
-    {
-        itemInDB = isOtherProfileView ? itemInDB : AccountInfo?.SupporterInfos?.Find(owned => owned.Id == ItemId);
-        arsenalSupporterInfo.Show(new(itemInSD!.Id, itemInDB?.Level ?? 0), itemInSD, isOtherProfileView);
-    }
-
-    protected override void HandleUpgrade(int itemID) => SendUpgrade(() => SocketI.UpgradeSupporter.Call(new(itemID)));
-
-    protected override void HandleUpgradeAll(int itemID) => SendUpgrade(() => SocketI.UpgradeAllSupporter.Call(new(itemID)));
-
-    private void SetSupporter(Supporter? supporter)
+    public void SetSupporter(Supporter? supporter)
     {
         itemInSD = supporter;
-        ShowItem();
+        if (supporter is null)
+        {
+            return;
+        }
+
+        ReadAccount();
+        var cell = GetSupporterItem(supporter.Id);
+        arsenalSupporterInfo.Show(cell, supporter, isOtherProfileView);
+        if (arsenalSupporterInfo.itemClone.Exists())
+        {
+            arsenalSupporterInfo.itemClone.DestroyNow();
+        }
+
+        arsenalSupporterInfo.itemClone = null;
+        arsenalSupporterInfo.InitSupporterBundle(cell.ID, itemRoot);
+        if (AssetsManager.Instance is not { } assets || assets.HaveFmSupporter(supporter.Id))
+        {
+            DownloadProgress(1);
+        }
+        else
+        {
+            assets.AddSupporterListener(supporter.Id, DownloadProgress);
+        }
+    }
+
+    public void SetSupporterId(int id) => SetSupporter(ConfigDataHelper.GetSupporterById(id));
+
+    /// <summary>The owned level, or 0 when the supporter is not owned.</summary>
+    public SupporterCellDto GetSupporterItem(int id)
+    {
+        if (!isOtherProfileView && AccountInfo?.SupporterInfos is { } owned)
+        {
+            itemInDB = owned.Find(info => info.Id == id);
+        }
+
+        return new(id, itemInDB?.Level ?? 0);
+    }
+
+    /// <summary>May be called from the data store's worker; the list is not read, the account is.</summary>
+    public void OnSupporterChange(List<SupporterInfo>? list) => InNextFrame(() =>
+    {
+        if (itemInSD is { } supporter)
+        {
+            SetSupporterId(supporter.Id);
+        }
+    });
+
+    protected override bool CheckCardLocked() => arsenalSupporterInfo.CheckLocked();
+
+    protected override void CountDownSuccess() => OnSupporterChange(null);
+
+    /// <summary>No video is ever asked for here.</summary>
+    protected override void ClaimVideo()
+    {
+    }
+
+    private void OnUpgrade(int id, bool byCash)
+    {
+        if (byCash)
+        {
+            SocketO.ShowPopupUpgrade.Publish(id, AccessoryType.Undefined, CollectItemType.Supporter);
+        }
+        else
+        {
+            HandleUpgradeSupporter(id, false);
+        }
+    }
+
+    private void OnUpgradeAll(int id, bool byCash) => HandleUpgradeAllSupporter(id, false);
+
+    private void HandleUpgradeSupporter(int itemID, bool byCash)
+    {
+        if (!CheckTimeClick(ref HandleUpgradeSupporterTimeClick))
+        {
+            SocketO.ShowLoading.Publish();
+            UpgradeSupporterCall(new(itemID, byCash));
+        }
+    }
+
+    private void HandleUpgradeAllSupporter(int itemID, bool byCash)
+    {
+        if (!CheckTimeClick(ref HandleUpgradeAllSupporterTimeClick))
+        {
+            SocketO.ShowLoading.Publish();
+            UpgradeAllSupporterCall(new(itemID));
+        }
+    }
+
+    private void UpgradeSupporterCall(UpgradeSupporterRequestData request) =>
+        Future.Run(() => SocketI.UpgradeSupporter.Call(request), OnUpgradeSupporterSuccess, OnUpgradeSupporterError);
+
+    private void UpgradeAllSupporterCall(UpgradeAllSupporterRequestData request) =>
+        Future.Run(() => SocketI.UpgradeAllSupporter.Call(request), OnUpgradeAllSupporterSuccess, OnUpgradeAllSupporterError);
+
+    private void OnUpgradeSupporterSuccess(HttpResponse<UpgradeSupporterResponseData>? reply) => OnSupporterUpgraded(reply?.ReturnCode);
+
+    private void OnUpgradeAllSupporterSuccess(HttpResponse<UpgradeAllSupporterResponseData>? reply) =>
+        OnSupporterUpgraded(reply?.ReturnCode);
+
+    /// <summary>The new level is drawn when the data store reports it; no reply leaves the overlay to close itself.</summary>
+    private void OnSupporterUpgraded(ReturnCode? code)
+    {
+        if (!this.Exists() || code is not { } replied)
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+        if (replied == ReturnCode.OK)
+        {
+            StartRoutine(ShowEffect(true, false));
+        }
+        else
+        {
+            ShowRefusal(replied);
+        }
+    }
+
+    private void OnUpgradeSupporterError(Exception error) => HideLoadingIfShown();
+
+    private void OnUpgradeAllSupporterError(Exception error) => HideLoadingIfShown();
+
+    private void HideLoadingIfShown()
+    {
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
+        }
     }
 }

@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The screen of one beach-head turret.</summary>
 public sealed class E_LArsenalTurret : E_MVF_UI_Layer
 {
-    public C_LArsenalTurret C_LArsenalTurret => Object.Get<C_LArsenalTurret>();
+    public C_LArsenalTurret C_LArsenalTurret = null!;
+
+    public override void SocketLink() => C_LArsenalTurret = Object.Get<C_LArsenalTurret>();
 }
 
 /// <summary>What the turret screen asks for.</summary>
@@ -20,21 +22,15 @@ public sealed class SocketI_LArsenalTurret : SocketI_UpgradeScreen
 /// <summary>What the turret screen is told.</summary>
 public sealed class SocketO_LArsenalTurret : SocketO_UpgradeScreen
 {
-    public readonly TED_ValueMessage<TurretInfo?> SetTurretInfo = new();
     public readonly TED_ValueMessage<Turret?> SetTurret = new();
+    public readonly TED_ValueMessage<TurretInfo?> SetTurretInfo = new();
     public readonly TED_ValueMessage<int> SetTurretId = new();
-
-    /// <summary>The screen's own view event; the hub links neither it nor the id above.</summary>
-    public readonly TED_VoidMessage<bool> ViewTurret = new();
-
     public readonly TED_CallMessage<List<TurretInfo>> OnTurretChanged = new();
 }
 
-/// <summary>Sells, equips and upgrades one turret.</summary>
+/// <summary>Sells, equips and upgrades one turret; what it sells or equips has a battle model that is fetched then.</summary>
 public sealed class C_LArsenalTurret : GearScreen
 {
-    public override void SocketUnlink() { }
-
     public readonly SocketI_LArsenalTurret SocketI = new();
     public readonly SocketO_LArsenalTurret SocketO = new();
 
@@ -43,65 +39,323 @@ public sealed class C_LArsenalTurret : GearScreen
     private Turret? itemInSD;
     private TurretInfo? itemInDB;
 
+    /// <summary>The turret whose wait the video asked for ends.</summary>
+    private int currentTurretId;
+
+    private float HandleUpgradeTurretTimeClick, HandleUpgradeAllTurretTimeClick, HandleUnlockUpgradeTurretTimeClick;
+
     protected override SocketI_UpgradeScreen Requests => SocketI;
 
     protected override SocketO_UpgradeScreen Outputs => SocketO;
 
-    protected override int? ItemId => itemInSD?.Id;
-
-    protected override int? OwnedLevel => itemInDB?.Level;
-
     protected override ArsenalGearInfo Card => arsenalTurretInfo;
 
-    protected override SceneObject? InitBundle(int id, SceneObject root) => arsenalTurretInfo.InitTurretBundle(id, root);
-
-    protected override MenuModels Models => MenuModels.Turrets;
-
-    protected override CollectItemType Category => CollectItemType.Turret;
+    protected override int? OwnedLevel => itemInDB?.Level;
 
     public override void SocketLink()
     {
         base.SocketLink();
-        SocketO.SetTurretInfo.Register(null, SetItemInfo);
         SocketO.SetTurret.Register(null, SetTurret);
-        SocketO.SetTurretId.Register(null, id => SetTurret(ConfigDataHelper.GetTurretById(id)));
-        SocketO.OnTurretChanged.Register(_ => OnItemChange());
+        SocketO.SetTurretInfo.Register(null, SetTurretInfo);
+        SocketO.SetTurretId.Register(null, SetTurretId);
+        SocketO.OnTurretChanged.Register(OnTurretChange);
+    }
+
+    public override void SocketUnlink()
+    {
+        SocketO.SetTurret.UnRegister();
+        SocketO.SetTurretInfo.UnRegister();
+        SocketO.SetTurretId.UnRegister();
+        SocketO.OnTurretChanged.UnRegister();
+        SocketO.LayerCreate.UnRegister();
+        SocketO.LayerDestroy.UnRegister();
+        SocketO.LayerReCreate.UnRegister();
     }
 
     public override void OnComponentCreate()
     {
         base.OnComponentCreate();
-        Card.OnPurchase += (id, byCash) =>
-            SendPurchase(() => SocketI.BuyTurret.Call(id, byCash), () => CheckAssetBundle(AssetBundleName.FPTurret + id, status: false));
-        Card.OnEquipment += id =>
-            SendEquip(() => SocketI.EquipTurret.Call(id), () => CheckAssetBundle(AssetBundleName.FPTurret + id, status: true));
+        arsenalTurretInfo.OnPurchase += OnPurchase;
+        arsenalTurretInfo.OnEquipment += OnEquipment;
+        arsenalTurretInfo.OnLock += OnLock;
+        arsenalTurretInfo.OnUpgrade += OnUpgrade;
+        arsenalTurretInfo.OnUpgradeAll += OnUpgradeAll;
+        arsenalTurretInfo.OnUnlockUpgrade += OnUnlockUpgrade;
+    }
+
+    public override void OnComponentDestroy()
+    {
+        base.OnComponentDestroy();
+        if (arsenalTurretInfo is not null)
+        {
+            arsenalTurretInfo.OnPurchase -= OnPurchase;
+            arsenalTurretInfo.OnEquipment -= OnEquipment;
+            arsenalTurretInfo.OnLock -= OnLock;
+            arsenalTurretInfo.OnUpgrade -= OnUpgrade;
+            arsenalTurretInfo.OnUpgradeAll -= OnUpgradeAll;
+            arsenalTurretInfo.OnUnlockUpgrade -= OnUnlockUpgrade;
+        }
+
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     /// <summary>Another player's record puts the screen into his view for good; none changes nothing.</summary>
-    private void SetItemInfo(TurretInfo? info)
+    public void SetTurretInfo(TurretInfo? info)
     {
         if (info is not null)
         {
-            (isOtherProfileView, itemInDB) = (true, info);
+            isOtherProfileView = true;
+            itemInDB = info;
         }
     }
 
-    protected override void ShowCard()
-    {
-        itemInDB = isOtherProfileView ? itemInDB : AccountInfo?.TurretInfos?.Find(owned => owned.TurretID == ItemId);
-        arsenalTurretInfo.Show(TurretCellDto.Of(itemInSD!, itemInDB), itemInSD!, isOtherProfileView);
-    }
-
-    protected override void HandleUpgrade(int itemID) => SendUpgrade(() => SocketI.UpgradeTurret.Call(new(itemID)));
-
-    protected override void HandleUpgradeAll(int itemID) => SendUpgrade(() => SocketI.UpgradeAllTurret.Call(new(itemID)));
-
-    protected override void HandleUnlockUpgrade(int itemID, bool byAds) =>
-        SendSkip(() => SocketI.UnlockUpgradeTurret.Call(new(itemID, CashBy: byAds, AdmobBy: byAds)));
-
-    private void SetTurret(Turret? turret)
+    public void SetTurret(Turret? turret)
     {
         itemInSD = turret;
-        ShowItem();
+        if (turret is null)
+        {
+            return;
+        }
+
+        ReadAccount();
+        var cell = GetTurretItem(turret.Id);
+        arsenalTurretInfo.Show(cell, turret, isOtherProfileView);
+        if (arsenalTurretInfo.itemClone.Exists())
+        {
+            arsenalTurretInfo.itemClone.DestroyNow();
+        }
+
+        arsenalTurretInfo.itemClone = null;
+        arsenalTurretInfo.InitTurretBundle(cell.ID, itemRoot);
+        if (AssetsManager.Instance is not { } assets || assets.HaveFmTurret(turret.Id))
+        {
+            DownloadProgress(1);
+        }
+        else
+        {
+            assets.AddTurretListener(turret.Id, DownloadProgress);
+        }
+    }
+
+    public void SetTurretId(int id) => SetTurret(ConfigDataHelper.GetTurretById(id));
+
+    public TurretCellDto GetTurretItem(int id)
+    {
+        if (!isOtherProfileView && AccountInfo?.TurretInfos is { } owned)
+        {
+            itemInDB = owned.Find(info => info.TurretID == id);
+        }
+
+        return itemInDB is { } info
+            ? new(id, IsPurchase: true, info.TurretState, TurretLevel: info.Level, info.UpgradeTime, info.Ad)
+            : new(id, IsPurchase: false, TurretState.None);
+    }
+
+    /// <summary>May be called from the data store's worker; the list is not read, the account is.</summary>
+    public void OnTurretChange(List<TurretInfo>? list) => InNextFrame(() =>
+    {
+        if (itemInSD is { } turret)
+        {
+            SetTurretId(turret.Id);
+        }
+    });
+
+    protected override bool CheckCardLocked() => arsenalTurretInfo.CheckLocked();
+
+    protected override void CountDownSuccess() => OnTurretChange(null);
+
+    /// <summary>A video watched for the cash shop pays there, not here.</summary>
+    protected override void ClaimVideo()
+    {
+        if (SocketI.GetLayer.Call(typeof(E_LShopCash)) is null)
+        {
+            HandleUnlockUpgradeTurret(currentTurretId, true, true);
+        }
+    }
+
+    private void OnPurchase(int id, bool byCash) => HandlePurchaseTurret(id, byCash);
+
+    private void OnEquipment(int id) => HandleEquipTurret(id);
+
+    private void OnUpgrade(int id, bool byCash)
+    {
+        if (byCash)
+        {
+            SocketO.ShowPopupUpgrade.Publish(id, AccessoryType.Undefined, CollectItemType.Turret);
+        }
+        else
+        {
+            HandleUpgradeTurret(id, false);
+        }
+    }
+
+    private void OnUpgradeAll(int id, bool byCash) => HandleUpgradeAllTurret(id, false);
+
+    private void OnUnlockUpgrade(int id, bool byCash, bool byAds) => HandleUnlockUpgradeTurretCall(id, byCash, byAds);
+
+    private void HandlePurchaseTurret(int itemID, bool byCash)
+    {
+        SocketO.ShowLoading.Publish();
+        PurchaseTurretCall(itemID, byCash);
+    }
+
+    private void HandleEquipTurret(int itemID)
+    {
+        SocketO.ShowLoading.Publish();
+        EquipTurretCall(itemID);
+    }
+
+    private void HandleUpgradeTurret(int itemID, bool byCash)
+    {
+        if (!CheckTimeClick(ref HandleUpgradeTurretTimeClick))
+        {
+            SocketO.ShowLoading.Publish();
+            UpgradeTurretCall(new(itemID, byCash));
+        }
+    }
+
+    private void HandleUpgradeAllTurret(int itemID, bool byCash)
+    {
+        if (!CheckTimeClick(ref HandleUpgradeAllTurretTimeClick))
+        {
+            SocketO.ShowLoading.Publish();
+            UpgradeAllTurretCall(new(itemID));
+        }
+    }
+
+    private void HandleUnlockUpgradeTurretCall(int itemID, bool byCash, bool byAds)
+    {
+        if (byAds)
+        {
+            currentTurretId = itemID;
+            AdsButtonClicked();
+        }
+        else
+        {
+            HandleUnlockUpgradeTurret(itemID, byCash, false);
+        }
+    }
+
+    private void HandleUnlockUpgradeTurret(int itemID, bool byCash, bool byAds)
+    {
+        if (!CheckTimeClick(ref HandleUnlockUpgradeTurretTimeClick))
+        {
+            SocketO.ShowLoading.Publish();
+            UnlockUpgradeTurretCall(new(itemID, byCash, byAds));
+        }
+    }
+
+    private void PurchaseTurretCall(int itemID, bool byCash) =>
+        Future.Run(() => SocketI.BuyTurret.Call(itemID, byCash), OnPurchaseTurretSuccess, OnPurchaseTurretError);
+
+    private void EquipTurretCall(int itemID) => Future.Run(() => SocketI.EquipTurret.Call(itemID), OnEquipTurretSuccess, OnEquipTurretError);
+
+    private void UpgradeTurretCall(UpgradeTurretRequestData request) =>
+        Future.Run(() => SocketI.UpgradeTurret.Call(request), OnUpgradeTurretSuccess, OnUpgradeTurretError);
+
+    private void UpgradeAllTurretCall(UpgradeAllTurretRequestData request) =>
+        Future.Run(() => SocketI.UpgradeAllTurret.Call(request), OnUpgradeAllTurretSuccess, OnUpgradeAllTurretError);
+
+    private void UnlockUpgradeTurretCall(UnlockUpgradeTurretRequestData request) =>
+        Future.Run(() => SocketI.UnlockUpgradeTurret.Call(request), OnUnlockUpgradeTurretSuccess, OnUnlockUpgradeTurretError);
+
+    /// <summary>No reply leaves the overlay to close itself at the end of its time.</summary>
+    private void OnPurchaseTurretSuccess(HttpResponse<BuyTurretResponseData>? reply)
+    {
+        if (!this.Exists() || reply is null)
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+        if (reply.ReturnCode == ReturnCode.OK)
+        {
+            SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
+            RedrawTurret();
+            CheckAssetBundle(itemInSD?.Id, status: false);
+        }
+        else
+        {
+            ShowRefusal(reply.ReturnCode);
+        }
+    }
+
+    /// <summary>A refusal to equip shows nothing, and the overlay closes even without a reply.</summary>
+    private void OnEquipTurretSuccess(HttpResponse<EquipTurretResponseData>? reply)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+        if (reply?.ReturnCode == ReturnCode.OK)
+        {
+            RedrawTurret();
+            CheckAssetBundle(itemInSD?.Id, status: true);
+        }
+    }
+
+    private void OnUpgradeTurretSuccess(HttpResponse<UpgradeTurretResponseData>? reply) => OnTurretUpgraded(reply?.ReturnCode);
+
+    private void OnUpgradeAllTurretSuccess(HttpResponse<UpgradeAllTurretResponseData>? reply) => OnTurretUpgraded(reply?.ReturnCode);
+
+    private void OnUnlockUpgradeTurretSuccess(HttpResponse<UnlockUpgradeTurretResponseData>? reply) => OnTurretUpgraded(reply?.ReturnCode);
+
+    /// <summary>The new level is drawn when the data store reports it; no reply leaves the overlay to close itself.</summary>
+    private void OnTurretUpgraded(ReturnCode? code)
+    {
+        if (!this.Exists() || code is not { } replied)
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+        if (replied == ReturnCode.OK)
+        {
+            StartRoutine(ShowEffect(true, false));
+        }
+        else
+        {
+            ShowRefusal(replied);
+        }
+    }
+
+    private void OnPurchaseTurretError(Exception error) => HideLoadingIfShown();
+
+    private void OnEquipTurretError(Exception error) => HideLoadingIfShown();
+
+    private void OnUpgradeTurretError(Exception error) => HideLoadingIfShown();
+
+    private void OnUpgradeAllTurretError(Exception error) => HideLoadingIfShown();
+
+    private void OnUnlockUpgradeTurretError(Exception error) => HideLoadingIfShown();
+
+    private void HideLoadingIfShown()
+    {
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
+        }
+    }
+
+    /// <summary>Fetches the battle model of the turret shown now, so that the next battle need not wait for it.</summary>
+    /// <param name="status">True says "loading", false "unlocking".</param>
+    private void CheckAssetBundle(int? itemId, bool status)
+    {
+        if (itemId is { } id)
+        {
+            CheckAssetBundle(AssetBundleName.FPTurret + id, status);
+        }
+    }
+
+    /// <summary>An unknown id shown meanwhile leaves no turret to redraw, which would otherwise end in a crash.</summary>
+    private void RedrawTurret()
+    {
+        if (itemInSD is { } turret)
+        {
+            SetTurretId(turret.Id);
+        }
     }
 }
