@@ -77,7 +77,9 @@ public sealed class ArsenalHubTests : EngineTest
         Assert.DoesNotContain(
             new[] { hub.primaryToggleWeapon, hub.secondaryToggleWeapon, hub.tertiaryToggleWeapon, hub.armorToggle, hub.otherToggle },
             toggle => toggle.IsOn);
-        Assert.Empty(hub.primaryScrollViewWeapon.Items);
+        Assert.DoesNotContain(
+            new Component[] { hub.primaryScrollViewWeapon, hub.scrollView_Armor, hub.scrollView_Booster, hub.scrollView_Ticket },
+            list => list.Object.ActiveInHierarchy);
     }
 
     [Fact]

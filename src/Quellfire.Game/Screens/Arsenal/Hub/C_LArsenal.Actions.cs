@@ -2,9 +2,6 @@ namespace Quellfire.Game;
 
 public sealed partial class C_LArsenal
 {
-    /// <summary>The armor whose upgrade a video is to unlock.</summary>
-    private int currentArmorId;
-
     private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading, SocketO.ShowPopupConfirm);
 
     /// <summary>A refusal to equip has no popup.</summary>
@@ -13,7 +10,7 @@ public sealed partial class C_LArsenal
     private void HandlePurchaseWeapon(int weaponID, bool cashBy)
     {
         var price = ConfigDataHelper.GetWeaponById(weaponID) is { } weapon
-            ? Prices.WeaponPurchase(weapon, cashBy, saleStands: true, stock.GetDiscountWeaponEvent(weaponID))
+            ? Prices.WeaponPurchase(weapon, cashBy, saleStands: true, GetDiscountWeaponEvent(weaponID))
             : 0;
         Buy(price, cashBy, () => SocketI.BuyWeapon.Call(new(weaponID, cashBy)), () =>
         {
@@ -43,7 +40,7 @@ public sealed partial class C_LArsenal
 
     private void Buy<T>(int price, bool byCash, Func<HttpResponse<T>?> call, Action? then = null)
     {
-        if (stock.AccountInfo.CheckPurchase(price, byCash, SocketO.ShowPopupConfirm))
+        if (AccountInfo.CheckPurchase(price, byCash, SocketO.ShowPopupConfirm))
         {
             Request.Send(call, _ =>
             {
@@ -66,6 +63,13 @@ public sealed partial class C_LArsenal
 
     private void HandleUpgradeAllArmor(int armorId, bool byCash) =>
         Request.Send(() => SocketI.UpgradeAllArmor.Call(new(armorId)), _ => ReportUpgrade());
+
+    // Turret upgrades are made on the turret screen; the cards' buttons for them do nothing here.
+    private void HandleUpgradeTurret(int turretId, bool byCash) { }
+
+    private void HandleUpgradeAllTurret(int turretId, bool byCash) { }
+
+    private void HandleUnlockUpgradeTurretCall(int turretId, bool byCash, bool byAds) { }
 
     private void ReportUpgrade() => SocketO.ShowPopupOk.Publish(PopupContent.UpgradeItemSuccess);
 
