@@ -47,6 +47,19 @@ public sealed class ArsenalHubTests : EngineTest
         Assert.Equal(opened is { } at ? rifles[at].Id : (int?)null, selected < 0 ? null : list.Items[selected].ID);
     }
 
+    [Theory]
+    [InlineData(5, 5)]
+    [InlineData(0, 3)] // the first position counts as no choice, and gives way to the equipped turret
+    public void ATurretTabOpensAtTheTurretAskedForElseAtTheEquippedOne(int asked, int opened)
+    {
+        config.Turrets = [.. Enumerable.Range(1, 6).Select(id => new Turret { Id = id })];
+        account.TurretInfos = [new() { TurretID = 4, TurretState = TurretState.Equipped }];
+
+        var list = Open(ArsenalTab.Turret, turretId: asked + 1).scrollView_Turret;
+
+        Assert.Equal(opened + 1, list.Items[list.Context!.SelectedIndex].ID);
+    }
+
     [Fact]
     public void APurchaseListsTheOpenTabAnewWithItsNewLocks()
     {
@@ -110,7 +123,7 @@ public sealed class ArsenalHubTests : EngineTest
         Assert.True(hub.weaponNtfObj.Active);
     }
 
-    private C_LArsenal Open(ArsenalTab tab, int? weaponId = null)
+    private C_LArsenal Open(ArsenalTab tab, int? weaponId = null, int? turretId = null)
     {
         var hub = Resources.Load<SceneObject>("Layers/E_LArsenal")!.Instantiate().Get<C_LArsenal>();
         hub.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = account });
@@ -122,6 +135,11 @@ public sealed class ArsenalHubTests : EngineTest
         if (weaponId is { } id)
         {
             hub.SocketO.SetWeaponId.Set(id);
+        }
+
+        if (turretId is { } turret)
+        {
+            hub.SocketO.SetTurretId.Set(turret);
         }
 
         Step(2);

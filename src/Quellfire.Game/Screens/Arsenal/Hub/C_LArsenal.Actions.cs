@@ -105,7 +105,10 @@ public sealed partial class C_LArsenal
             }
         });
 
-    /// <summary>While a video is being fetched, the armor list shows so, unless another screen lies above.</summary>
+    /// <summary>
+    /// While a video is being fetched, the armor list shows so, unless another screen lies above. The redraw waits for the main thread,
+    /// and is dropped when the screen has closed by then: it would draw into lists that are gone.
+    /// </summary>
     private void OnVideoRequest() => this.OnMainThread(() =>
     {
         if (!OtherLayer())

@@ -440,6 +440,8 @@ public sealed partial class C_LArsenal
         }
     }
 
+    // Without the asset facade, which a start that has not loaded the content lacks, there is nothing to preload from, and asking it
+    // would throw.
     private void LoadWeapon(string bundle)
     {
         if (AssetsManager.Instance is { } assets)

@@ -3,7 +3,11 @@ namespace Quellfire.Game;
 /// <summary>The screen that lists everything a player can buy, equip or upgrade.</summary>
 public sealed class E_LArsenal : E_MVF_UI_Layer
 {
-    public C_LArsenal C_LArsenal => Object.Get<C_LArsenal>();
+    public C_LArsenal C_LArsenal = null!;
+
+    public override void SocketLink() => C_LArsenal = Object.Get<C_LArsenal>();
+
+    public override void SocketUnlink() { }
 }
 
 /// <summary>The arsenal's requests.</summary>
