@@ -81,6 +81,27 @@ public sealed class ArsenalHubTests : EngineTest
         Assert.False(IsLocked());
     }
 
+    [Theory]
+    [InlineData(750, null)]
+    [InlineData(749, PopupConfirmEnum.MoreGold)]
+    public void AnEventsDiscountComesOffTheGoldThatAPurchaseNeeds(long gold, PopupConfirmEnum? refusal)
+    {
+        var rifle = Rifles[1];
+        (rifle.GoldPrice, rifle.OldGoldPrice, rifle.OldCashPrice) = (1000, 0, 0);
+        events.Add(new() { EventType = EventType.NotByWeapons, Parameters = [0, rifle.Id], ItemEffects = [new(RewardType.Scale, 1, 25, 25)] });
+        account.AccountInfo!.Gold = gold;
+        var hub = Open(ArsenalTab.Sniper);
+        var (sent, refused) = (new List<int>(), new List<PopupConfirmEnum>());
+        hub.SocketI.BuyWeapon.Register(request => { sent.Add(request.WeaponID); return null!; });
+        hub.SocketO.ShowPopupConfirm.AddListener(refused.Add);
+
+        hub.primaryScrollViewWeapon.Context!.OnPurchase!(rifle.Id, false);
+        Step(2);
+
+        Assert.Equal(refusal is null ? [rifle.Id] : [], sent);
+        Assert.Equal(refusal is { } popup ? [popup] : [], refused);
+    }
+
     [Fact]
     public void ATabThatIsNoneOfTheArsenalsOpensTheSniperModeWithNoList()
     {
