@@ -27,11 +27,20 @@ public sealed class ArsenalScreen : AssetModule
         var supplies = other.Box().Stretch(new(0, Space.Control, 0, 0));
         var (weapon, booster, ticket) = (ArsenalCells.Weapon(), ArsenalCells.Booster(), ArsenalCells.Ticket());
 
-        var (rifles, grenades) = (sniper.Tab("arsenal_rifles", Icons.Rifle, on: true), sniper.Tab("arsenal_grenades", Icons.Grenade));
+        // Every tab starts off, so that the screen's opening switches its tab on and the list opens at the weapon in hand.
+        var (rifles, grenades) = (sniper.Tab("arsenal_rifles", Icons.Rifle), sniper.Tab("arsenal_grenades", Icons.Grenade));
         var (rockets, armor) = (sniper.Tab("arsenal_rockets", Icons.Rocket), sniper.Tab("arsenal_armor", Icons.Vest));
         var others = sniper.Tab("arsenal_supplies", Icons.HealthKit);
-        var (guns, pods) = (beach.Tab("arsenal_guns", Icons.MachineGun, on: true), beach.Tab("arsenal_rockets", Icons.Rocket));
+        var (guns, pods) = (beach.Tab("arsenal_guns", Icons.MachineGun), beach.Tab("arsenal_rockets", Icons.Rocket));
         var turrets = beach.Tab("arsenal_turrets", Icons.Bunker);
+        var (support, beachTickets) = (beach.Tab("arsenal_support", Icons.Radio), beach.Tab("arsenal_tickets", Icons.Ticket));
+        var (hunts, shotguns) = (hunting.Tab("arsenal_rifles", Icons.Rifle), hunting.Tab("arsenal_shotguns", Icons.Shotgun));
+        var (bows, huntingBoosters) = (hunting.Tab("arsenal_bows", Icons.Bow), hunting.Tab("arsenal_boosters", Icons.Syringe));
+        var (boosters, sniperTickets) = (kinds.Chip("arsenal_boosters", Icons.Syringe), kinds.Chip("arsenal_tickets", Icons.Ticket));
+
+        // The weapon tabs share one list, which each fills in turn: a change of mode shows the weapon lists all together, and eight
+        // of them would stand over each other.
+        var weapons = List<WeaponScrollView>(shelf, weapon);
         screen.Root.Add(new C_LArsenal
         {
             ContentObj = screen.Content.Object,
@@ -40,17 +49,17 @@ public sealed class ArsenalScreen : AssetModule
             tertiaryToggleWeapon = rockets,
             armorToggle = armor,
             otherToggle = others,
-            boosterToggle = kinds.Chip("arsenal_boosters", Icons.Syringe, on: true),
-            ticketToggle = kinds.Chip("arsenal_tickets", Icons.Ticket),
+            boosterToggle = boosters,
+            ticketToggle = sniperTickets,
             machineGunToggle = guns,
             rocketLauncherToggle = pods,
             turretToggle = turrets,
-            supporterToggle = beach.Tab("arsenal_support", Icons.Radio),
-            ticketBeachHeadToggle = beach.Tab("arsenal_tickets", Icons.Ticket),
-            sniperHuntToggle = hunting.Tab("arsenal_rifles", Icons.Rifle, on: true),
-            shotGunToggle = hunting.Tab("arsenal_shotguns", Icons.Shotgun),
-            bowToggle = hunting.Tab("arsenal_bows", Icons.Bow),
-            boosterHuntingToggle = hunting.Tab("arsenal_boosters", Icons.Syringe),
+            supporterToggle = support,
+            ticketBeachHeadToggle = beachTickets,
+            sniperHuntToggle = hunts,
+            shotGunToggle = shotguns,
+            bowToggle = bows,
+            boosterHuntingToggle = huntingBoosters,
             weaponNtfObj = Dot(rifles),
             grenadeNtfObj = Dot(grenades),
             rocketNtfObj = Dot(rockets),
@@ -59,26 +68,34 @@ public sealed class ArsenalScreen : AssetModule
             machineNtfObj = Dot(guns),
             rocket2NtfObj = Dot(pods),
             turretNtfObj = Dot(turrets),
-            primaryScrollViewWeapon = List<WeaponScrollView>(shelf, weapon),
-            secondaryScrollViewWeapon = List<WeaponScrollView>(shelf, weapon),
-            tertiaryScrollViewWeapon = List<WeaponScrollView>(shelf, weapon),
-            machineGunScrollView = List<WeaponScrollView>(shelf, weapon),
-            rocketLauncherScrollView = List<WeaponScrollView>(shelf, weapon),
-            sniperHuntScrollView = List<WeaponScrollView>(shelf, weapon),
-            shotGunScrollView = List<WeaponScrollView>(shelf, weapon),
-            bowScrollView = List<WeaponScrollView>(shelf, weapon),
-            scrollView_Armor = List<ArmorScrollView>(shelf, ArsenalCells.Armor()),
-            scrollView_Turret = List<TurretScrollView>(shelf, ArsenalCells.Turret()),
-            scrollView_Supporter = List<SupporterScrollView>(shelf, ArsenalCells.Supporter()),
-            scrollView_Other = other.Object,
-            scrollView_Booster = List<BoosterScrollView>(supplies, booster),
-            scrollView_Ticket = List<BoosterScrollView>(supplies, ticket),
-            scrollView_TicketBeachhead = List<BoosterScrollView>(shelf, ticket),
-            scrollView_BoosterHunting = List<BoosterScrollView>(shelf, booster),
+            primaryScrollViewWeapon = weapons,
+            primaryScrollPositionController = weapons.Scroller,
+            secondaryScrollViewWeapon = weapons,
+            tertiaryScrollViewWeapon = weapons,
+            machineGunScrollView = weapons,
+            rocketLauncherScrollView = weapons,
+            sniperHuntScrollView = weapons,
+            shotGunScrollView = weapons,
+            bowScrollView = weapons,
+            scrollView_Armor = Shown(armor, List<ArmorScrollView>(shelf, ArsenalCells.Armor())),
+            scrollView_Turret = Shown(turrets, List<TurretScrollView>(shelf, ArsenalCells.Turret())),
+            scrollView_Supporter = Shown(support, List<SupporterScrollView>(shelf, ArsenalCells.Supporter())),
+            scrollView_Other = Shown(others, other).Object,
+            scrollView_Booster = Shown(boosters, List<BoosterScrollView>(supplies, booster)),
+            scrollView_Ticket = Shown(sniperTickets, List<BoosterScrollView>(supplies, ticket)),
+            scrollView_TicketBeachhead = Shown(beachTickets, List<BoosterScrollView>(shelf, ticket)),
+            scrollView_BoosterHunting = Shown(huntingBoosters, List<BoosterScrollView>(shelf, booster)),
             assetBundleLoading = screen.Body.DownloadBar().Dock(Edge.Bottom, Space.Tiny, new(0, -Space.Medium)),
             weaponMode = ModePicker(screen.Content),
         });
         pack.AddLayer(new E_LArsenal { Canvas = screen.Canvas, ShowTopBar = true });
+    }
+
+    /// <summary>A list other than the weapons' is shown while its tab is on.</summary>
+    private static T Shown<T>(Toggle tab, T list) where T : Component
+    {
+        tab.ShownWhenOn = list.Object;
+        return list;
     }
 
     private static SceneObject Dot(Toggle tab) => tab.Badge().Hidden().Object;

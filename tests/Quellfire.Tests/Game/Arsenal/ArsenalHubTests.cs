@@ -47,6 +47,19 @@ public sealed class ArsenalHubTests : EngineTest
         Assert.Equal(opened is { } at ? rifles[at].Id : (int?)null, selected < 0 ? null : list.Items[selected].ID);
     }
 
+    [Theory]
+    [InlineData(5, 5)]
+    [InlineData(0, 3)] // the first position counts as no choice, and gives way to the equipped turret
+    public void ATurretTabOpensAtTheTurretAskedForElseAtTheEquippedOne(int asked, int opened)
+    {
+        config.Turrets = [.. Enumerable.Range(1, 6).Select(id => new Turret { Id = id })];
+        account.TurretInfos = [new() { TurretID = 4, TurretState = TurretState.Equipped }];
+
+        var list = Open(ArsenalTab.Turret, turretId: asked + 1).scrollView_Turret;
+
+        Assert.Equal(opened + 1, list.Items[list.Context!.SelectedIndex].ID);
+    }
+
     [Fact]
     public void APurchaseListsTheOpenTabAnewWithItsNewLocks()
     {
@@ -68,6 +81,27 @@ public sealed class ArsenalHubTests : EngineTest
         Assert.False(IsLocked());
     }
 
+    [Theory]
+    [InlineData(750, null)]
+    [InlineData(749, PopupConfirmEnum.MoreGold)]
+    public void AnEventsDiscountComesOffTheGoldThatAPurchaseNeeds(long gold, PopupConfirmEnum? refusal)
+    {
+        var rifle = Rifles[1];
+        (rifle.GoldPrice, rifle.OldGoldPrice, rifle.OldCashPrice) = (1000, 0, 0);
+        events.Add(new() { EventType = EventType.NotByWeapons, Parameters = [0, rifle.Id], ItemEffects = [new(RewardType.Scale, 1, 25, 25)] });
+        account.AccountInfo!.Gold = gold;
+        var hub = Open(ArsenalTab.Sniper);
+        var (sent, refused) = (new List<int>(), new List<PopupConfirmEnum>());
+        hub.SocketI.BuyWeapon.Register(request => { sent.Add(request.WeaponID); return null!; });
+        hub.SocketO.ShowPopupConfirm.AddListener(refused.Add);
+
+        hub.primaryScrollViewWeapon.Context!.OnPurchase!(rifle.Id, false);
+        Step(2);
+
+        Assert.Equal(refusal is null ? [rifle.Id] : [], sent);
+        Assert.Equal(refusal is { } popup ? [popup] : [], refused);
+    }
+
     [Fact]
     public void ATabThatIsNoneOfTheArsenalsOpensTheSniperModeWithNoList()
     {
@@ -77,7 +111,9 @@ public sealed class ArsenalHubTests : EngineTest
         Assert.DoesNotContain(
             new[] { hub.primaryToggleWeapon, hub.secondaryToggleWeapon, hub.tertiaryToggleWeapon, hub.armorToggle, hub.otherToggle },
             toggle => toggle.IsOn);
-        Assert.Empty(hub.primaryScrollViewWeapon.Items);
+        Assert.DoesNotContain(
+            new Component[] { hub.primaryScrollViewWeapon, hub.scrollView_Armor, hub.scrollView_Booster, hub.scrollView_Ticket },
+            list => list.Object.ActiveInHierarchy);
     }
 
     [Fact]
@@ -108,7 +144,7 @@ public sealed class ArsenalHubTests : EngineTest
         Assert.True(hub.weaponNtfObj.Active);
     }
 
-    private C_LArsenal Open(ArsenalTab tab, int? weaponId = null)
+    private C_LArsenal Open(ArsenalTab tab, int? weaponId = null, int? turretId = null)
     {
         var hub = Resources.Load<SceneObject>("Layers/E_LArsenal")!.Instantiate().Get<C_LArsenal>();
         hub.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = account });
@@ -120,6 +156,11 @@ public sealed class ArsenalHubTests : EngineTest
         if (weaponId is { } id)
         {
             hub.SocketO.SetWeaponId.Set(id);
+        }
+
+        if (turretId is { } turret)
+        {
+            hub.SocketO.SetTurretId.Set(turret);
         }
 
         Step(2);

@@ -1,85 +1,82 @@
 namespace Quellfire.Game;
 
+// What the cards' buttons do: the checks before a request, the request, and what its reply shows. The lists themselves change
+// through the data store's events.
 public sealed partial class C_LArsenal
 {
-    /// <summary>The armor whose upgrade a video is to unlock.</summary>
-    private int currentArmorId;
-
-    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading, SocketO.ShowPopupConfirm);
-
-    /// <summary>A refusal to equip has no popup.</summary>
-    private ScreenRequest EquipRequest => new(this, SocketO.ShowLoading, SocketO.HideLoading);
-
+    /// <summary>A sale price stands alone; without one, an event may take a share off the gold price.</summary>
     private void HandlePurchaseWeapon(int weaponID, bool cashBy)
     {
-        var price = ConfigDataHelper.GetWeaponById(weaponID) is { } weapon
-            ? Prices.WeaponPurchase(weapon, cashBy, saleStands: true, stock.GetDiscountWeaponEvent(weaponID))
-            : 0;
-        Buy(price, cashBy, () => SocketI.BuyWeapon.Call(new(weaponID, cashBy)), () =>
+        if (ConfigDataHelper.GetWeaponById(weaponID) is { } weapon)
         {
-            if (weaponID != WeaponIds.StandIn)
+            var price = cashBy
+                ? new Currency { CurrencyId = CurrencyId.Cash, Quantity = weapon.CashPrice }
+                : new Currency { CurrencyId = CurrencyId.Gold, Quantity = weapon.GoldPrice };
+            var canPay = weapon.OldCashPrice != 0 || weapon.OldGoldPrice != 0
+                ? CheckPurchase(price)
+                : CheckPurchaseWeapon(price, GetDiscountWeaponEvent(weaponID));
+            if (!canPay)
             {
-                CheckAssetBundle(AssetBundleName.FPWeapon + weaponID, false);
+                SocketO.ShowPopupConfirm.Publish(cashBy ? PopupConfirmEnum.MoreCash : PopupConfirmEnum.MoreGold);
+                return;
             }
-        });
+        }
+
+        SocketO.ShowLoading.Publish();
+        PurchaseWeaponCall(weaponID, cashBy);
     }
 
+    private void HandleEquipWeapon(int weaponId)
+    {
+        SocketO.ShowLoading.Publish();
+        EquipWeaponCall(weaponId);
+    }
+
+    private void HandleItemLocked(int itemId) => SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.ItemLocked);
+
+    /// <summary>An armor without upgrade levels has no price of its own to check here.</summary>
     private void HandlePurchaseArmor(int armorId, bool byCash)
     {
-        // An armor without upgrade levels has no price of its own to check here.
-        var armor = ConfigDataHelper.GetArmorById(armorId) is { ArmorUpgradeInfos: not null } priced ? priced : null;
-        Buy((byCash ? armor?.CashPrice : armor?.GoldPrice) ?? 0, byCash, () => SocketI.BuyArmor.Call(armorId, byCash));
-    }
-
-    private void HandlePurchaseTurret(int turretId, bool byCash)
-    {
-        var turret = ConfigDataHelper.GetTurretById(turretId) is { UpgradeInfos: not null } priced ? priced : null;
-        Buy(
-            (byCash ? turret?.CashPrice : turret?.GoldPrice) ?? 0,
-            byCash,
-            () => SocketI.BuyTurret.Call(turretId, byCash),
-            () => CheckAssetBundle(AssetBundleName.FPTurret + turretId, true));
-    }
-
-    private void Buy<T>(int price, bool byCash, Func<HttpResponse<T>?> call, Action? then = null)
-    {
-        if (stock.AccountInfo.CheckPurchase(price, byCash, SocketO.ShowPopupConfirm))
+        if (ConfigDataHelper.GetArmorById(armorId) is { ArmorUpgradeInfos: not null } armor && !CheckPurchase(armor, byCash))
         {
-            Request.Send(call, _ =>
-            {
-                SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
-                then?.Invoke();
-            });
+            SocketO.ShowPopupConfirm.Publish(byCash ? PopupConfirmEnum.MoreCash : PopupConfirmEnum.MoreGold);
+            return;
         }
+
+        SocketO.ShowLoading.Publish();
+        PurchaseArmorCall(armorId, byCash);
     }
 
-    private void HandleEquipWeapon(int weaponId) =>
-        EquipRequest.Send(() => SocketI.EquipWeapon.Call(weaponId), _ => CheckAssetBundle(AssetBundleName.FPWeapon + weaponId, true));
+    private void HandleEquipArmor(int armorId)
+    {
+        SocketO.ShowLoading.Publish();
+        EquipArmorCall(armorId);
+    }
 
-    private void HandleEquipArmor(int armorId) => EquipRequest.Send(() => SocketI.EquipArmor.Call(armorId));
+    /// <summary>The server checks the player's money for an upgrade, and refuses with the popup of what is lacking.</summary>
+    private void HandleUpgradeArmor(int armorId, bool byCash)
+    {
+        SocketO.ShowLoading.Publish();
+        UpgradeArmorCall(armorId, byCash);
+    }
 
-    private void HandleEquipTurret(int turretId) =>
-        EquipRequest.Send(() => SocketI.EquipTurret.Call(turretId), _ => CheckAssetBundle(AssetBundleName.FPTurret + turretId, false));
-
-    private void HandleUpgradeArmor(int armorId, bool byCash) =>
-        Request.Send(() => SocketI.UpgradeArmor.Call(new(armorId, byCash)), _ => ReportUpgrade());
-
-    private void HandleUpgradeAllArmor(int armorId, bool byCash) =>
-        Request.Send(() => SocketI.UpgradeAllArmor.Call(new(armorId)), _ => ReportUpgrade());
-
-    private void ReportUpgrade() => SocketO.ShowPopupOk.Publish(PopupContent.UpgradeItemSuccess);
+    /// <summary>The server takes what the remaining levels cost, whatever the button's currency.</summary>
+    private void HandleUpgradeAllArmor(int armorId, bool byCash)
+    {
+        SocketO.ShowLoading.Publish();
+        UpgradeArmorAllCall(armorId);
+    }
 
     private void HandleUnlockUpgradeArmorCall(int armorId, bool byCash, bool byAds)
     {
-        if (byAds)
-        {
-            currentArmorId = armorId;
-            AdsButtonClicked();
-        }
-        else
+        if (!byAds)
         {
             HandleUnlockUpgradeArmor(armorId, byCash, false);
+            return;
         }
+
+        currentArmorId = armorId;
+        AdsButtonClicked();
     }
 
     /// <summary>The video's reward unlocks the armor that asked for it.</summary>
@@ -91,32 +88,36 @@ public sealed partial class C_LArsenal
         }
     }
 
-    /// <summary>Of the refusals, only a locked item has its popup.</summary>
-    private void HandleUnlockUpgradeArmor(int armorId, bool byCash, bool byAds) =>
-        EquipRequest.Send(() => SocketI.UnlockUpgradeArmor.Call(new(armorId, byCash, byAds)), onFailure: code =>
-        {
-            if (code == ReturnCode.LockedItem)
-            {
-                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.ItemLocked);
-            }
-        });
-
-    /// <summary>While a video is being fetched, the armor list shows so, unless another screen lies above.</summary>
-    private void OnVideoRequest() => this.OnMainThread(() =>
+    private void HandleUnlockUpgradeArmor(int armorId, bool byCash, bool byAds)
     {
-        if (!OtherLayer())
-        {
-            InitArmor(false);
-        }
-    });
+        SocketO.ShowLoading.Publish();
+        UnlockUpgradeArmorCall(armorId, byCash, byAds);
+    }
 
-    private bool OtherLayer() =>
-        Array.Exists(
-            [
-                typeof(E_LQuest), typeof(E_LArsenalAccessory), typeof(E_LArsenalShield), typeof(E_LArsenalTurret),
-                typeof(E_LArsenalSupporter), typeof(E_LShopCash), typeof(E_LPopupEnergy),
-            ],
-            type => SocketI.GetLayer.Call(type) is not null);
+    private void HandlePurchaseTurret(int turretId, bool byCash)
+    {
+        if (ConfigDataHelper.GetTurretById(turretId) is { UpgradeInfos: not null } turret && !CheckPurchase(turret, byCash))
+        {
+            SocketO.ShowPopupConfirm.Publish(byCash ? PopupConfirmEnum.MoreCash : PopupConfirmEnum.MoreGold);
+            return;
+        }
+
+        SocketO.ShowLoading.Publish();
+        PurchaseTurretCall(turretId, byCash);
+    }
+
+    private void HandleEquipTurret(int turretId)
+    {
+        SocketO.ShowLoading.Publish();
+        EquipTurretCall(turretId);
+    }
+
+    // Turret upgrades are made on the turret screen; the cards' buttons for them do nothing here.
+    private void HandleUpgradeTurret(int turretId, bool byCash) { }
+
+    private void HandleUpgradeAllTurret(int turretId, bool byCash) { }
+
+    private void HandleUnlockUpgradeTurretCall(int turretId, bool byCash, bool byAds) { }
 
     /// <summary>An unknown id opens no popup: it would offer nothing, and its buttons would buy nothing.</summary>
     private void HandlePurchaseBooster(int boosterId, bool byCash)
@@ -136,9 +137,213 @@ public sealed partial class C_LArsenal
         }
     }
 
-    private void HandleItemLocked(int itemId) => SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.ItemLocked);
+    /// <summary>Before an account has been read, the server decides whether the player can pay.</summary>
+    private bool CheckPurchase(Currency price) => price.CurrencyId switch
+    {
+        CurrencyId.Cash => AccountInfo?.AccountInfo is not { } account || account.Cash >= price.Quantity,
+        CurrencyId.Gold => AccountInfo?.AccountInfo is not { } account || account.Gold >= price.Quantity,
+        _ => true,
+    };
 
-    /// <summary>The two weapons of the tutorial are built in.</summary>
+    /// <summary>A discount comes off gold only; 1, which stands for no event, and 0 both leave the full price.</summary>
+    private bool CheckPurchaseWeapon(Currency price, float discount)
+    {
+        if (price.CurrencyId != CurrencyId.Gold)
+        {
+            return CheckPurchase(price);
+        }
+
+        var factor = discount is 0 or 1 ? 1 : 1 - discount;
+        return CheckPurchase(new Currency { CurrencyId = CurrencyId.Gold, Quantity = (int)(factor * price.Quantity) });
+    }
+
+    private bool CheckPurchase(Armor armor, bool byCash) => CheckPurchase(byCash
+        ? new Currency { CurrencyId = CurrencyId.Cash, Quantity = armor.CashPrice }
+        : new Currency { CurrencyId = CurrencyId.Gold, Quantity = armor.GoldPrice });
+
+    private bool CheckPurchase(Turret turret, bool byCash) => CheckPurchase(byCash
+        ? new Currency { CurrencyId = CurrencyId.Cash, Quantity = turret.CashPrice }
+        : new Currency { CurrencyId = CurrencyId.Gold, Quantity = turret.GoldPrice });
+
+    private void PurchaseWeaponCall(int weaponID, bool cashBy) => Future.Run(
+        () => SocketI.BuyWeapon.Call(new(weaponID, cashBy)), reply => OnPurchaseWeaponSuccess(weaponID, reply), OnPurchaseWeaponError);
+
+    /// <summary>The weapon of the tutorial's stand-in comes with the game.</summary>
+    private void OnPurchaseWeaponSuccess(int weaponID, HttpResponse<BuyWeaponResponseData>? future)
+    {
+        if (IsPurchaseDone(future) && future.IsOk())
+        {
+            SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
+            if (weaponID != WeaponIds.StandIn)
+            {
+                CheckAssetBundle(AssetBundleName.FPWeapon + weaponID, false);
+            }
+        }
+    }
+
+    private void OnPurchaseWeaponError(Exception future) => HideLoadingIfOpen();
+
+    private void EquipWeaponCall(int weaponId) =>
+        Future.Run(() => SocketI.EquipWeapon.Call(weaponId), reply => OnEquipWeaponSuccess(weaponId, reply), OnEquipWeaponError);
+
+    private void OnEquipWeaponSuccess(int weaponId, HttpResponse<EquipWeaponResponseData>? future)
+    {
+        if (HideLoadingIfOpen() && future.IsOk())
+        {
+            CheckAssetBundle(AssetBundleName.FPWeapon + weaponId, true);
+        }
+    }
+
+    private void OnEquipWeaponError(Exception future) => HideLoadingIfOpen();
+
+    private void PurchaseArmorCall(int armorId, bool byCash) =>
+        Future.Run(() => SocketI.BuyArmor.Call(armorId, byCash), OnPurchaseArmorSuccess, OnPurchaseArmorError);
+
+    private void OnPurchaseArmorSuccess(HttpResponse<BuyArmorResponseData>? future)
+    {
+        if (IsPurchaseDone(future) && future.IsOk())
+        {
+            SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
+        }
+    }
+
+    private void OnPurchaseArmorError(Exception future) => HideLoadingIfOpen();
+
+    private void EquipArmorCall(int armorId) => Future.Run(() => SocketI.EquipArmor.Call(armorId), OnEquipArmorSuccess, OnEquipArmorError);
+
+    private void OnEquipArmorSuccess(HttpResponse<EquipArmorResponseData>? future) => HideLoadingIfOpen();
+
+    private void OnEquipArmorError(Exception future) => HideLoadingIfOpen();
+
+    private void UpgradeArmorCall(int armorId, bool byCash) =>
+        Future.Run(() => SocketI.UpgradeArmor.Call(new(armorId, byCash)), OnUpgradeArmorSuccess, OnUpgradeArmorError);
+
+    private void OnUpgradeArmorSuccess(HttpResponse<UpgradeArmorResponseData>? future)
+    {
+        if (IsPurchaseDone(future) && future.IsOk())
+        {
+            SocketO.ShowPopupOk.Publish(PopupContent.UpgradeItemSuccess);
+        }
+    }
+
+    private void OnUpgradeArmorError(Exception future) => HideLoadingIfOpen();
+
+    private void UpgradeArmorAllCall(int armorId) =>
+        Future.Run(() => SocketI.UpgradeAllArmor.Call(new(armorId)), OnUpgradeAllArmorSuccess, OnUpgradeAllArmorError);
+
+    private void OnUpgradeAllArmorSuccess(HttpResponse<UpgradeAllArmorResponseData>? future)
+    {
+        if (IsPurchaseDone(future) && future.IsOk())
+        {
+            SocketO.ShowPopupOk.Publish(PopupContent.UpgradeItemSuccess);
+        }
+    }
+
+    private void OnUpgradeAllArmorError(Exception future) => HideLoadingIfOpen();
+
+    private void UnlockUpgradeArmorCall(int armorId, bool byCash, bool byAds) => Future.Run(
+        () => SocketI.UnlockUpgradeArmor.Call(new(armorId, byCash, byAds)), OnUnlockUpgradeArmorSuccess, OnUnlockUpgradeArmorError);
+
+    /// <summary>Of the refusals, only a locked item has its popup.</summary>
+    private void OnUnlockUpgradeArmorSuccess(HttpResponse<UnlockUpgradeArmorResponseData>? future)
+    {
+        if (HideLoadingIfOpen() && future?.ReturnCode == ReturnCode.LockedItem)
+        {
+            SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.ItemLocked);
+        }
+    }
+
+    private void OnUnlockUpgradeArmorError(Exception future) => HideLoadingIfOpen();
+
+    private void PurchaseTurretCall(int turretId, bool byCash) =>
+        Future.Run(() => SocketI.BuyTurret.Call(turretId, byCash), reply => OnPurchaseTurretSuccess(turretId, reply), OnPurchaseTurretError);
+
+    private void OnPurchaseTurretSuccess(int turretId, HttpResponse<BuyTurretResponseData>? future)
+    {
+        if (IsPurchaseDone(future) && future.IsOk())
+        {
+            SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
+            CheckAssetBundle(AssetBundleName.FPTurret + turretId, true);
+        }
+    }
+
+    private void OnPurchaseTurretError(Exception future) => HideLoadingIfOpen();
+
+    private void EquipTurretCall(int turretId) =>
+        Future.Run(() => SocketI.EquipTurret.Call(turretId), reply => OnEquipTurretSuccess(turretId, reply), OnEquipTurretError);
+
+    private void OnEquipTurretSuccess(int turretId, HttpResponse<EquipTurretResponseData>? future)
+    {
+        if (HideLoadingIfOpen() && future.IsOk())
+        {
+            CheckAssetBundle(AssetBundleName.FPTurret + turretId, false);
+        }
+    }
+
+    private void OnEquipTurretError(Exception future) => HideLoadingIfOpen();
+
+    /// <summary>
+    /// Whether a purchase's or an upgrade's reply is there to be shown, on a screen that is still open; a refusal then has its popup
+    /// here. Without a reply the overlay stays, and lifts itself after its time.
+    /// </summary>
+    private bool IsPurchaseDone<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] HttpResponse<T>? future)
+    {
+        if (!this.Exists() || future is null)
+        {
+            return false;
+        }
+
+        SocketO.HideLoading.Publish();
+        switch (future.ReturnCode)
+        {
+            case ReturnCode.LockedItem:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.ItemLocked);
+                break;
+            case ReturnCode.NotEnoughCash:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreCash);
+                break;
+            case ReturnCode.NotEnoughGold:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreGold);
+                break;
+        }
+
+        return true;
+    }
+
+    /// <returns>Whether the screen is still there; a reply may come back after it has closed.</returns>
+    private bool HideLoadingIfOpen()
+    {
+        if (!this.Exists())
+        {
+            return false;
+        }
+
+        SocketO.HideLoading.Publish();
+        return true;
+    }
+
+    /// <summary>
+    /// While a video is being fetched, the armor list shows so, unless another screen lies above. The redraw waits for the main thread,
+    /// and is dropped when the screen has closed by then: it would draw into lists that are gone.
+    /// </summary>
+    private void OnVideoRequest() => this.OnMainThread(() =>
+    {
+        if (!OtherLayer())
+        {
+            InitArmor(false);
+        }
+    });
+
+    private bool OtherLayer() =>
+        Array.Exists(
+            [
+                typeof(E_LQuest), typeof(E_LArsenalAccessory), typeof(E_LArsenalShield), typeof(E_LArsenalTurret),
+                typeof(E_LArsenalSupporter), typeof(E_LShopCash), typeof(E_LPopupEnergy),
+            ],
+            type => SocketI.GetLayer.Call(type) is not null);
+
+    /// <summary>Opens the download screen for a first-person bundle that is missing or stale; the two weapons of the tutorial are built in.</summary>
+    /// <param name="status">True has the screen say "loading", false "unlocking".</param>
     private void CheckAssetBundle(string assetName, bool status)
     {
         if (assetName is not (AssetBundleName.FPWeapon7 or AssetBundleName.FPWeapon25))

@@ -1,4 +1,3 @@
-using System.Collections;
 using static Quellfire.Game.AssetBundleName;
 using static Quellfire.Game.ConfigDataHelper;
 
@@ -6,137 +5,472 @@ namespace Quellfire.Game;
 
 public sealed partial class C_LArsenal
 {
-    public required Toggle primaryToggleWeapon, secondaryToggleWeapon, tertiaryToggleWeapon, armorToggle;
-    public required Toggle machineGunToggle, rocketLauncherToggle, turretToggle, supporterToggle, ticketBeachHeadToggle;
-    public required Toggle sniperHuntToggle, shotGunToggle, bowToggle, boosterHuntingToggle;
-    public Toggle? otherHuntingToggle2;
-
-    /// <summary>The first is a tab of the sniper mode, and the other two are its own tabs.</summary>
-    public required Toggle otherToggle, boosterToggle, ticketToggle;
-
-    public required SceneObject scrollView_Other;
-    public required WeaponScrollView primaryScrollViewWeapon, secondaryScrollViewWeapon, tertiaryScrollViewWeapon;
-    public required WeaponScrollView machineGunScrollView, rocketLauncherScrollView;
-    public required WeaponScrollView sniperHuntScrollView, shotGunScrollView, bowScrollView;
-    public required ArmorScrollView scrollView_Armor;
-    public required TurretScrollView scrollView_Turret;
-    public required SupporterScrollView scrollView_Supporter;
-    public required BoosterScrollView scrollView_Booster, scrollView_Ticket, scrollView_TicketBeachhead, scrollView_BoosterHunting;
-
-    private readonly Dictionary<ArsenalTab, int> presets = [];
-
-    private Page[] Pages => field ??=
-    [
-        Weapons(ArsenalTab.Sniper, primaryToggleWeapon, primaryScrollViewWeapon, FMSniperPrimary),
-        Weapons(ArsenalTab.Grenade, secondaryToggleWeapon, secondaryScrollViewWeapon, FMSniperSecondary),
-        Weapons(ArsenalTab.Rocket, tertiaryToggleWeapon, tertiaryScrollViewWeapon, FMSniperTertiary),
-        new(ArsenalTab.Armor, armorToggle, scrollView_Armor, InitArmor, assets => assets.LoadAllArmorAsync(FMArmor)),
-        new(ArsenalTab.Booster, boosterToggle, scrollView_Booster, _ => InitBoosters(scrollView_Booster, BoosterShowType.Normal)),
-        new(ArsenalTab.Ticket, ticketToggle, scrollView_Ticket, _ => InitTickets(scrollView_Ticket, GetTicketSniper())),
-        Weapons(ArsenalTab.Machine, machineGunToggle, machineGunScrollView, FMBeachheadPrimary),
-        Weapons(ArsenalTab.RocketLauncher, rocketLauncherToggle, rocketLauncherScrollView, FMBeachheadSecondary),
-        new(ArsenalTab.Turret, turretToggle, scrollView_Turret, InitTurret, assets => assets.LoadAllTurretAsync(FMTurret)),
-        new(ArsenalTab.Supporter, supporterToggle, scrollView_Supporter, _ => InitSupporter(false), all => all.LoadAllSupporterAsync(FMSupporter)),
-        new(
-            ArsenalTab.BeachheadTicket,
-            ticketBeachHeadToggle,
-            scrollView_TicketBeachhead,
-            _ => InitTickets(scrollView_TicketBeachhead, GetTicketBeachhead())),
-        Weapons(ArsenalTab.SniperHunt, sniperHuntToggle, sniperHuntScrollView, FMHuntingPrimary),
-        Weapons(ArsenalTab.Shotgun, shotGunToggle, shotGunScrollView, FMHuntingSecondary),
-        Weapons(ArsenalTab.Bow, bowToggle, bowScrollView, FMHuntingTertiary),
-        new(
-            ArsenalTab.HuntingBooster,
-            boosterHuntingToggle,
-            scrollView_BoosterHunting,
-            _ => InitBoosters(scrollView_BoosterHunting, BoosterShowType.Hunting)),
-    ];
-
-    private Page? OpenPage =>
-        Array.Find(Pages, page => page.Mode == weaponMode.value && page.Toggle.IsOn && (!page.IsOther || otherToggle.IsOn));
-
-    public void ShowTab(ArsenalTab tab)
-    {
-        primaryToggleWeapon.IsOn = machineGunToggle.IsOn = sniperHuntToggle.IsOn = boosterToggle.IsOn = true;
-        if (Array.Find(Pages, page => page.Tab == tab) is not { } page)
-        {
-            // A tab that is none of ours opens the sniper mode with none of its tabs on, and so with no list.
-            primaryToggleWeapon.IsOn = otherToggle.IsOn = false;
-            weaponMode.SetValue(UIDropDown.Sniper);
-            return;
-        }
-
-        page.Toggle.IsOn = true;
-        otherToggle.IsOn = page.IsOther;
-        weaponMode.SetValue(page.Mode);
-    }
+    private void SetTab(ArsenalTab tab) => tabType = tab;
 
     /// <summary>Prepares the weapon's tab to open at it. An id that is in no category asks for nothing.</summary>
     private void SetWeaponId(int id)
     {
         ReadForPreset();
-        if (Array.Find(Pages, page => page.Bundle is { } bundle && GetWeaponByType(bundle).Contains(id)) is { Bundle: { } found } page)
+        if (GetPrimaries()?.Contains(id) == true)
         {
-            weaponIndexes[page.Tab] = WeaponList(page.Tab, found).FindIndex(weapon => weapon.Id == id);
+            TempWeaponList = PrimaryWeaponList;
+            primaryIndex = PositionOf(TempWeaponList, id);
+        }
+        else if (GetSecondaries()?.Contains(id) == true)
+        {
+            TempWeaponList = SecondaryWeaponList;
+            secondaryIndex = PositionOf(TempWeaponList, id);
+        }
+        else if (GetTertiaries()?.Contains(id) == true)
+        {
+            TempWeaponList = TertiaryWeaponList;
+            tertiaryIndex = PositionOf(TempWeaponList, id);
+        }
+        else if (GetMachineGuns()?.Contains(id) == true)
+        {
+            TempWeaponList = MachineGunList;
+            machineIndex = PositionOf(TempWeaponList, id);
+        }
+        else if (GetRocketLaunchers()?.Contains(id) == true)
+        {
+            TempWeaponList = RocketLauncherList;
+            rocketLauncherIndex = PositionOf(TempWeaponList, id);
+        }
+        else if (GetSniperHunts()?.Contains(id) == true)
+        {
+            TempWeaponList = SniperHuntList;
+            sniperHuntIndex = PositionOf(TempWeaponList, id);
+        }
+        else if (GetShotguns()?.Contains(id) == true)
+        {
+            TempWeaponList = ShotgunList;
+            shotgunIndex = PositionOf(TempWeaponList, id);
+        }
+        else if (GetBows()?.Contains(id) == true)
+        {
+            TempWeaponList = BowList;
+            bowIndex = PositionOf(TempWeaponList, id);
         }
     }
 
-    private void PresetGear(ArsenalTab tab, int itemId)
+    /// <summary>An armor asked for draws its list at once, opened at it.</summary>
+    private void SetArmorId(int id)
     {
         ReadForPreset();
-        presets[tab] = itemId;
+        armorIndex = FixedArmorList?.FindIndex(armor => armor.Id == id) ?? -1;
+        GetArmorData(true);
+    }
+
+    private void SetTurretId(int id)
+    {
+        ReadForPreset();
+        turretIndex = FixedTurretList?.FindIndex(turret => turret.Id == id) ?? -1;
+        GetTurretData(true);
+    }
+
+    private static int PositionOf(List<Weapon>? weapons, int id) => weapons?.FindIndex(weapon => weapon.Id == id) ?? -1;
+
+    /// <summary>Switches the mode and the tabs to the one asked for; the first tab of each other mode is put on as well.</summary>
+    public void ShowTab(ArsenalTab tab)
+    {
+        if (tab is >= ArsenalTab.Turret and <= ArsenalTab.BeachheadTicket)
+        {
+            primaryToggleWeapon.IsOn = true;
+            sniperHuntToggle.IsOn = true;
+            machineGunToggle.IsOn = tab == ArsenalTab.Machine;
+            rocketLauncherToggle.IsOn = tab == ArsenalTab.RocketLauncher;
+            turretToggle.IsOn = tab == ArsenalTab.Turret;
+            supporterToggle.IsOn = tab == ArsenalTab.Supporter;
+            ticketBeachHeadToggle.IsOn = tab == ArsenalTab.BeachheadTicket;
+            weaponMode.SetValue(UIDropDown.BeachHead);
+            return;
+        }
+
+        machineGunToggle.IsOn = true;
+        if (tab is >= ArsenalTab.SniperHunt and <= ArsenalTab.HuntingBooster)
+        {
+            primaryToggleWeapon.IsOn = true;
+            sniperHuntToggle.IsOn = tab == ArsenalTab.SniperHunt;
+            shotGunToggle.IsOn = tab == ArsenalTab.Shotgun;
+            bowToggle.IsOn = tab == ArsenalTab.Bow;
+            boosterHuntingToggle.IsOn = tab == ArsenalTab.HuntingBooster;
+            weaponMode.SetValue(UIDropDown.Hunting);
+            return;
+        }
+
+        // The sniper tabs, and a tab that is none of ours: that opens the sniper mode with none of its tabs on, and so with no list.
+        sniperHuntToggle.IsOn = true;
+        primaryToggleWeapon.IsOn = tab == ArsenalTab.Sniper;
+        secondaryToggleWeapon.IsOn = tab == ArsenalTab.Grenade;
+        tertiaryToggleWeapon.IsOn = tab == ArsenalTab.Rocket;
+        armorToggle.IsOn = tab == ArsenalTab.Armor;
+        otherToggle.IsOn = tab is ArsenalTab.Booster or ArsenalTab.Ticket;
+        if (otherToggle.IsOn)
+        {
+            boosterToggle.IsOn = tab == ArsenalTab.Booster;
+            ticketToggle.IsOn = tab == ArsenalTab.Ticket;
+        }
+        else
+        {
+            boosterToggle.IsOn = true;
+            ticketToggle.IsOn = false;
+        }
+
+        weaponMode.SetValue(UIDropDown.Sniper);
     }
 
     private void OnWeaponModeChanged(int mode)
     {
-        Array.ForEach(Pages, page => page.Toggle.SetActive(page.Mode == mode));
-        otherToggle.SetActive(mode == UIDropDown.Sniper);
-        otherHuntingToggle2?.SetActive(mode == UIDropDown.Hunting);
-        ShowOpenPage(firstScroll: true);
+        var isWeapon = mode switch
+        {
+            UIDropDown.Sniper => primaryToggleWeapon.IsOn || secondaryToggleWeapon.IsOn || tertiaryToggleWeapon.IsOn,
+            UIDropDown.BeachHead => machineGunToggle.IsOn || rocketLauncherToggle.IsOn,
+            UIDropDown.Hunting => sniperHuntToggle.IsOn || shotGunToggle.IsOn || bowToggle.IsOn,
+            _ => false,
+        };
+
+        var (sniper, beachHead, hunting) = (mode == UIDropDown.Sniper, mode == UIDropDown.BeachHead, mode == UIDropDown.Hunting);
+        primaryToggleWeapon.SetActive(sniper);
+        secondaryToggleWeapon.SetActive(sniper);
+        tertiaryToggleWeapon.SetActive(sniper);
+        armorToggle.SetActive(sniper);
+        boosterToggle.SetActive(sniper);
+        ticketToggle.SetActive(sniper);
+        otherToggle.SetActive(sniper);
+        machineGunToggle.SetActive(beachHead);
+        rocketLauncherToggle.SetActive(beachHead);
+        turretToggle.SetActive(beachHead);
+        supporterToggle.SetActive(beachHead);
+        ticketBeachHeadToggle.SetActive(beachHead);
+        sniperHuntToggle.SetActive(hunting);
+        shotGunToggle.SetActive(hunting);
+        bowToggle.SetActive(hunting);
+        boosterHuntingToggle.SetActive(hunting);
+
+        // Our hunting row has no further tab; a template that lacks one is not at fault.
+        if (otherHuntingToggle2 is not null)
+        {
+            otherHuntingToggle2.SetActive(hunting);
+        }
+
+        primaryScrollViewWeapon.SetActive(isWeapon);
+        secondaryScrollViewWeapon.SetActive(isWeapon);
+        tertiaryScrollViewWeapon.SetActive(isWeapon);
+        machineGunScrollView.SetActive(isWeapon);
+        rocketLauncherScrollView.SetActive(isWeapon);
+        sniperHuntScrollView.SetActive(isWeapon);
+        shotGunScrollView.SetActive(isWeapon);
+        bowScrollView.SetActive(isWeapon);
+
+        scrollView_Armor.SetActive(sniper && armorToggle.IsOn);
+        scrollView_Other.Active = sniper && otherToggle.IsOn;
+        scrollView_Booster.SetActive(sniper && boosterToggle.IsOn);
+        scrollView_Ticket.SetActive(sniper && ticketToggle.IsOn);
+        scrollView_Turret.SetActive(beachHead && turretToggle.IsOn);
+        scrollView_Supporter.SetActive(beachHead && supporterToggle.IsOn);
+        scrollView_TicketBeachhead.SetActive(beachHead && ticketBeachHeadToggle.IsOn);
+        scrollView_BoosterHunting.SetActive(hunting && boosterHuntingToggle.IsOn);
+        GetWeaponData(true);
     }
 
-    /// <summary>A weapon tab scrolls to its position whenever it opens; a gear list only at its first drawing or a change of mode.</summary>
-    private void OnTabChanged(Page? page, bool isOn)
+    /// <summary>Whether a tab's own handler acts: not while its mode's row of tabs is hidden.</summary>
+    private static bool IsShown(Toggle toggle) => toggle.Object.ActiveInHierarchy && toggle.Enabled;
+
+    private void OnPrimaryWeaponChanged(bool isOn)
     {
-        if (isOn)
+        if (IsShown(primaryToggleWeapon))
         {
-            ShowOpenPage(firstScroll: OpenPage is { Bundle: not null });
+            primaryScrollViewWeapon.SetActive(isOn);
         }
-        else if (page is { Bundle: not null })
+
+        if (!isOn)
         {
             tempWeaponIndex = 0;
         }
-    }
-
-    private void ShowOpenPage(bool firstScroll)
-    {
-        var open = OpenPage;
-        Array.ForEach(Pages, page => page.List.SetActive(page == open));
-        scrollView_Other.Active = open is { IsOther: true };
-        GetWeaponData(firstScroll);
-        if (open?.Preload is { } preload && AssetsManager.Instance is { } assets)
+        else if (IsShown(primaryToggleWeapon))
         {
-            StartRoutine(preload(assets));
+            GetWeaponIndex(GetPrimaries(), PrimaryWeaponList, ref firstScrollSniper, ref primaryIndex);
+            InitPrimaryWeapon(firstScrollSniper);
+            firstScrollSniper = false;
+            LoadWeapon(FMSniperPrimary);
         }
     }
 
-    private Page Weapons(ArsenalTab tab, Toggle toggle, WeaponScrollView list, string bundle) =>
-        new(tab, toggle, list, firstScroll => InitTempWeapon(tab, list, bundle, firstScroll), assets => assets.LoadAllWeaponAsync(bundle))
-        {
-            Bundle = bundle,
-        };
-
-    /// <summary>One tab and its list.</summary>
-    /// <param name="Draw">Takes whether the list is also to scroll to its selection.</param>
-    private sealed record Page(
-        ArsenalTab Tab, Toggle Toggle, Carousel List, Action<bool> Draw, Func<AssetsManager, IEnumerator>? Preload = null)
+    private void OnSecondaryWeaponChanged(bool isOn)
     {
-        /// <summary>That of the models, which also stands for the category, on a page of weapons.</summary>
-        public string? Bundle { get; init; }
+        if (IsShown(secondaryToggleWeapon))
+        {
+            secondaryScrollViewWeapon.SetActive(isOn);
+        }
 
-        public bool IsOther => Tab is ArsenalTab.Booster or ArsenalTab.Ticket;
+        if (!isOn)
+        {
+            tempWeaponIndex = 0;
+        }
+        else if (IsShown(secondaryToggleWeapon))
+        {
+            GetWeaponIndex(GetSecondaries(), SecondaryWeaponList, ref firstScrollSecondaryWeapon, ref secondaryIndex);
+            InitSecondaryWeapon(firstScrollSecondaryWeapon);
+            firstScrollSecondaryWeapon = false;
+            LoadWeapon(FMSniperSecondary);
+        }
+    }
 
-        public int Mode =>
-            Tab >= ArsenalTab.SniperHunt ? UIDropDown.Hunting : Tab >= ArsenalTab.Turret ? UIDropDown.BeachHead : UIDropDown.Sniper;
+    private void OnTertiaryWeaponChanged(bool isOn)
+    {
+        if (IsShown(tertiaryToggleWeapon))
+        {
+            tertiaryScrollViewWeapon.SetActive(isOn);
+        }
+
+        if (!isOn)
+        {
+            tempWeaponIndex = 0;
+        }
+        else if (IsShown(tertiaryToggleWeapon))
+        {
+            GetWeaponIndex(GetTertiaries(), TertiaryWeaponList, ref firstScrollTertiaryWeapon, ref tertiaryIndex);
+            InitTertiaryWeapon(firstScrollTertiaryWeapon);
+            firstScrollTertiaryWeapon = false;
+            LoadWeapon(FMSniperTertiary);
+        }
+    }
+
+    private void OnMachineGunChanged(bool isOn)
+    {
+        if (IsShown(machineGunToggle))
+        {
+            machineGunScrollView.SetActive(isOn);
+        }
+
+        if (!isOn)
+        {
+            tempWeaponIndex = 0;
+        }
+        else if (IsShown(machineGunToggle))
+        {
+            GetWeaponIndex(GetMachineGuns(), MachineGunList, ref firstScrollMachineGun, ref machineIndex);
+            InitMachineGun(firstScrollMachineGun);
+            firstScrollMachineGun = false;
+            LoadWeapon(FMBeachheadPrimary);
+        }
+    }
+
+    private void OnRocketLauncherChanged(bool isOn)
+    {
+        if (IsShown(rocketLauncherToggle))
+        {
+            rocketLauncherScrollView.SetActive(isOn);
+        }
+
+        if (!isOn)
+        {
+            tempWeaponIndex = 0;
+        }
+        else if (IsShown(rocketLauncherToggle))
+        {
+            GetWeaponIndex(GetRocketLaunchers(), RocketLauncherList, ref firstScrollRocketLauncher, ref rocketLauncherIndex);
+            InitRocketLauncher(firstScrollRocketLauncher);
+            firstScrollRocketLauncher = false;
+            LoadWeapon(FMBeachheadSecondary);
+        }
+    }
+
+    private void OnSniperHuntChanged(bool isOn)
+    {
+        if (IsShown(sniperHuntToggle))
+        {
+            sniperHuntScrollView.SetActive(isOn);
+        }
+
+        if (!isOn)
+        {
+            tempWeaponIndex = 0;
+        }
+        else if (IsShown(sniperHuntToggle))
+        {
+            GetWeaponIndex(GetSniperHunts(), SniperHuntList, ref firstScrollSniperHunt, ref sniperHuntIndex);
+            InitSniperHunt(firstScrollSniperHunt);
+            firstScrollSniperHunt = false;
+            LoadWeapon(FMHuntingPrimary);
+        }
+    }
+
+    private void OnShotGunChanged(bool isOn)
+    {
+        if (IsShown(shotGunToggle))
+        {
+            shotGunScrollView.SetActive(isOn);
+        }
+
+        if (!isOn)
+        {
+            tempWeaponIndex = 0;
+        }
+        else if (IsShown(shotGunToggle))
+        {
+            GetWeaponIndex(GetShotguns(), ShotgunList, ref firstScrollShotgun, ref shotgunIndex);
+            InitShotgun(firstScrollShotgun);
+            firstScrollShotgun = false;
+            LoadWeapon(FMHuntingSecondary);
+        }
+    }
+
+    private void OnBowChanged(bool isOn)
+    {
+        if (IsShown(bowToggle))
+        {
+            bowScrollView.SetActive(isOn);
+        }
+
+        if (!isOn)
+        {
+            tempWeaponIndex = 0;
+        }
+        else if (IsShown(bowToggle))
+        {
+            GetWeaponIndex(GetBows(), BowList, ref firstScrollBow, ref bowIndex);
+            InitBow(firstScrollBow);
+            firstScrollBow = false;
+            LoadWeapon(FMHuntingTertiary);
+        }
+    }
+
+    /// <summary>
+    /// A tab opens at the weapon that was asked for; one asked for at the first position gives way to the weapon equipped in the
+    /// category, and a category in which nothing is equipped always opens at its first weapon.
+    /// </summary>
+    private void GetWeaponIndex(List<int>? ids, List<Weapon>? weapons, ref bool firstScroll, ref int index)
+    {
+        firstScroll = true;
+        if (AccountInfo is null && SocketI.GetAccount.Call() is { } reply)
+        {
+            AccountInfo = reply.Data;
+        }
+
+        if (AccountInfo?.WeaponInfos is not { } owned)
+        {
+            return;
+        }
+
+        var equipped = owned.Find(info => info.WeaponState == WeaponState.Equipped && ids?.Contains(info.WeaponID) == true);
+        if (equipped is null)
+        {
+            index = 0;
+        }
+        else if (index == 0)
+        {
+            index = weapons?.FindIndex(weapon => weapon.Id == equipped.WeaponID) ?? -1;
+        }
+    }
+
+    private void OnArmorChanged(bool isOn)
+    {
+        if (isOn)
+        {
+            InitArmor(false);
+            LoadArmor();
+        }
+    }
+
+    private void OnTurretChanged(bool isOn)
+    {
+        if (isOn)
+        {
+            InitTurret(false);
+            LoadTurret();
+        }
+    }
+
+    private void OnSupporterChanged(bool isOn)
+    {
+        if (isOn)
+        {
+            InitSupporter(false);
+            LoadSupporter();
+        }
+    }
+
+    private void OnBoosterChanged(bool isOn)
+    {
+        if (isOn)
+        {
+            GetBoosterData();
+        }
+    }
+
+    private void OnTicketChanged(bool isOn)
+    {
+        if (isOn)
+        {
+            GetSniperTicketData();
+        }
+    }
+
+    private void OnOtherChanged(bool isOn)
+    {
+        if (!isOn)
+        {
+            return;
+        }
+
+        if (boosterToggle.IsOn)
+        {
+            GetBoosterData();
+        }
+        else
+        {
+            GetSniperTicketData();
+        }
+    }
+
+    private void OnTicketBeachheadChanged(bool isOn)
+    {
+        if (isOn)
+        {
+            GetBeachheadTicketData();
+        }
+    }
+
+    private void OnBoostetHuntingChanged(bool isOn)
+    {
+        if (isOn)
+        {
+            GetBoosterData();
+        }
+    }
+
+    // Without the asset facade, which a start that has not loaded the content lacks, there is nothing to preload from, and asking it
+    // would throw.
+    private void LoadWeapon(string bundle)
+    {
+        if (AssetsManager.Instance is { } assets)
+        {
+            StartRoutine(assets.LoadAllWeaponAsync(bundle));
+        }
+    }
+
+    private void LoadArmor()
+    {
+        if (AssetsManager.Instance is { } assets)
+        {
+            StartRoutine(assets.LoadAllArmorAsync(FMArmor));
+        }
+    }
+
+    private void LoadTurret()
+    {
+        if (AssetsManager.Instance is { } assets)
+        {
+            StartRoutine(assets.LoadAllTurretAsync(FMTurret));
+        }
+    }
+
+    private void LoadSupporter()
+    {
+        if (AssetsManager.Instance is { } assets)
+        {
+            StartRoutine(assets.LoadAllSupporterAsync(FMSupporter));
+        }
     }
 }

@@ -1,24 +1,54 @@
-using System.Collections;
-
 namespace Quellfire.Game;
 
 /// <summary>Lists the equipment of the chosen mode, one kind to a tab, and redraws as the account changes.</summary>
 public sealed partial class C_LArsenal : MVF_UIComponent
 {
-    public override void OnComponentAwake() { }
-
-    public override void OnComponentUpdate() { }
-
-    public override void SocketUnlink() { }
-
-    public override void OnComponentDestroy() { }
-
     private static readonly Wait ScrollTime = Wait.Seconds(1);
 
     public readonly SocketI_LArsenal SocketI = new();
     public readonly SocketO_LArsenal SocketO = new();
 
     public required UIDropDown weaponMode;
+    public required Toggle primaryToggleWeapon;
+    public required WeaponScrollView primaryScrollViewWeapon;
+
+    /// <summary>Held still while the tutorial points at a cell of the Sniper list.</summary>
+    public required CarouselScroller primaryScrollPositionController;
+
+    public required Toggle secondaryToggleWeapon;
+    public required WeaponScrollView secondaryScrollViewWeapon;
+    public required Toggle tertiaryToggleWeapon;
+    public required WeaponScrollView tertiaryScrollViewWeapon;
+    public required Toggle armorToggle;
+    public required ArmorScrollView scrollView_Armor;
+    public required Toggle boosterToggle;
+    public required BoosterScrollView scrollView_Booster;
+    public required Toggle ticketToggle;
+    public required BoosterScrollView scrollView_Ticket;
+
+    /// <summary>The sniper mode's tab of boosters and tickets, whose panel holds their own two tabs.</summary>
+    public required Toggle otherToggle;
+
+    public required SceneObject scrollView_Other;
+    public required Toggle machineGunToggle;
+    public required WeaponScrollView machineGunScrollView;
+    public required Toggle rocketLauncherToggle;
+    public required WeaponScrollView rocketLauncherScrollView;
+    public required Toggle turretToggle;
+    public required TurretScrollView scrollView_Turret;
+    public required Toggle supporterToggle;
+    public required SupporterScrollView scrollView_Supporter;
+    public required Toggle ticketBeachHeadToggle;
+    public required BoosterScrollView scrollView_TicketBeachhead;
+    public required Toggle sniperHuntToggle;
+    public required WeaponScrollView sniperHuntScrollView;
+    public required Toggle shotGunToggle;
+    public required WeaponScrollView shotGunScrollView;
+    public required Toggle bowToggle;
+    public required WeaponScrollView bowScrollView;
+    public required Toggle boosterHuntingToggle;
+    public required BoosterScrollView scrollView_BoosterHunting;
+    public Toggle? otherHuntingToggle2;
 
     /// <summary>Hidden while an item's own screen lies above.</summary>
     public required SceneObject ContentObj;
@@ -28,257 +58,191 @@ public sealed partial class C_LArsenal : MVF_UIComponent
     public required SceneObject armorNtfObj, boosterNtfObj, turretNtfObj;
     public required AssetBundleLoading assetBundleLoading;
 
-    private readonly ArsenalStock stock = new();
+    private readonly WeaponScrollViewContext contextPrimaryWeapon = new();
+    private readonly WeaponScrollViewContext contextSecondaryWeapon = new();
+    private readonly WeaponScrollViewContext contextTertiaryWeapon = new();
+    private readonly WeaponScrollViewContext contextMachineGun = new();
+    private readonly WeaponScrollViewContext contextRocketLauncher = new();
+    private readonly WeaponScrollViewContext contextSniperHunt = new();
+    private readonly WeaponScrollViewContext contextShotgun = new();
+    private readonly WeaponScrollViewContext contextBow = new();
+    private List<ArmorCellDto> cellArmorData = [];
+    private readonly ArmorScrollViewContext contextArmor = new();
+
+    /// <summary>Shared by the sniper and the hunting booster lists.</summary>
+    private List<BoosterCellDto> cellBoosterData = [];
+
+    private readonly BoosterScrollViewContext contextBooster = new();
+    private List<BoosterCellDto> cellSniperTicketData = [];
+    private readonly BoosterScrollViewContext contextTicket = new();
+    private List<TurretCellDto> cellTurretData = [];
+    private readonly TurretScrollViewContext contextTurret = new();
+    private List<SupporterCellDto> cellSupporterData = [];
+    private readonly SupporterScrollViewContext contextSupporter = new();
+    private List<BoosterCellDto> cellBeachheadTicketData = [];
+    private readonly BoosterScrollViewContext contextBeachheadTicket = new();
+
+    private GetAccountResponseData? AccountInfo;
+    private GetProfileResponseData? ProfileInfo;
+    private GetTicketResponseData? TicketInfo;
+
+    /// <summary>The weapon events, read when an item is asked for from outside.</summary>
+    private List<EventData>? events;
+
+    // Per weapon tab: the list, built at its first need, and the position that the tab opens at.
+    private List<Weapon>? primaryWeaponList;
+    private int primaryIndex;
+    private List<Weapon>? secondaryWeaponList;
+    private int secondaryIndex;
+    private List<Weapon>? tertiaryWeaponList;
+    private int tertiaryIndex;
+    private List<Weapon>? machineGunList;
+    private int machineIndex;
+    private List<Weapon>? rocketLauncherList;
+    private int rocketLauncherIndex;
+    private List<Weapon>? sniperHuntList;
+    private int sniperHuntIndex;
+    private List<Weapon>? shotgunList;
+    private int shotgunIndex;
+    private List<Weapon>? bowList;
+    private int bowIndex;
+
+    /// <summary>The list of the weapon tab drawn last, and the position that the player last settled on in it.</summary>
+    private List<Weapon>? TempWeaponList;
+
+    private int tempWeaponIndex;
+
+    private List<Armor>? fixedArmorList;
+    private int armorIndex = -1;
+
+    /// <summary>The armor whose upgrade a video is to unlock.</summary>
+    private int currentArmorId;
+
+    /// <summary>Until the first armor, turret or supporter list has been drawn.</summary>
+    private bool firstView = true;
+
+    private List<Booster>? fixedSniperBoosterList;
+    private List<Booster>? fixedHuntingBoosterList;
+    private List<Ticket>? fixedSniperTicketList;
+    private List<Turret>? fixedTurretList;
+    private int turretIndex;
+    private List<Supporter>? fixedSupporterList;
+    private List<Ticket>? fixedBeachheadTicketList;
+
+    // Per weapon tab: whether its dot is lit, and whether its next drawing scrolls to its position.
+    private bool weaponNtf;
+    private bool firstScrollSniper = true;
+    private bool secondaryWeaponNtf;
+    private bool firstScrollSecondaryWeapon = true;
+    private bool tertiaryWeaponNtf;
+    private bool firstScrollTertiaryWeapon = true;
+    private bool machineGunNtf;
+    private bool firstScrollMachineGun = true;
+    private bool rocketLauncherNtf;
+    private bool firstScrollRocketLauncher = true;
+    private bool firstScrollSniperHunt = true;
+    private bool firstScrollShotgun = true;
+    private bool firstScrollBow = true;
+
+    private bool armorNtf, turretNtf, boosterNtf;
+
     private ArsenalTab tabType = ArsenalTab.Sniper;
 
-    /// <summary>Whether the dots of the Sniper, Grenade, Rocket, Machine and RocketLauncher tabs are lit.</summary>
-    private readonly bool[] weaponNtf = new bool[5];
+    /// <summary>The list view of the weapon tab drawn last.</summary>
+    private WeaponScrollView? currentScrollViewWeapon;
 
-    private bool boosterNtf;
+    public override void OnComponentAwake() { }
 
-    private CarouselScroller primaryScrollPositionController => primaryScrollViewWeapon.Scroller;
+    public override void OnComponentUpdate() { }
 
     public override void SocketLink()
     {
-        SocketO.SetTab.Register(null, tab => tabType = tab);
+        SocketO.OnWeaponChanged.Register(OnWeaponChanged);
+        SocketO.OnArmorChanged.Register(OnArmorChanged);
+        SocketO.OnBoosterChanged.Register(OnBoosterChanged);
+        SocketO.OnTicketChanged.Register(OnTicketChanged);
+        SocketO.OnTurretChanged.Register(OnTurretChanged);
+        SocketO.SetTurretId.Register(null, SetTurretId);
+        SocketO.SetArmorId.Register(null, SetArmorId);
         SocketO.SetWeaponId.Register(null, SetWeaponId);
-        SocketO.SetArmorId.Register(null, id => PresetGear(ArsenalTab.Armor, id));
-        SocketO.SetTurretId.Register(null, id => PresetGear(ArsenalTab.Turret, id));
-        SocketO.OnWeaponChanged.Register(_ => this.OnMainThread(() => GetWeaponData(firstScroll: false)));
-        SocketO.OnArmorChanged.Register(_ => this.OnMainThread(() => GetArmorData(firstScroll: false)));
-        SocketO.OnBoosterChanged.Register(_ => this.OnMainThread(GetBoosterData));
-        SocketO.OnTicketChanged.Register(_ => this.OnMainThread(OnTicketChanged));
-        SocketO.OnTurretChanged.Register(_ => this.OnMainThread(() => GetTurretData(firstScroll: false)));
-        SocketO.ReShowWeapon.Register(OnReShowWeapon);
+        SocketO.SetTab.Register(null, SetTab);
         SocketO.LayerCreate.Register(OnLayerCreate);
-        SocketO.LayerReCreate.Register(OnLayerReCreate);
         SocketO.LayerDestroy.Register(OnLayerDestroy);
-        SocketO.ScrollTo.Register(weaponId => StartRoutine(OnScrollToAsync(weaponId)));
+        SocketO.LayerReCreate.Register(OnLayerReCreate);
+        SocketO.ReShowWeapon.Register(OnReShowWeapon);
+        SocketO.ScrollTo.Register(OnScrollTo);
     }
 
     public override void OnComponentCreate()
     {
-        Links.Forward(Config.OnGraphicChange, to: OnGraphicChanged);
-        Links.Forward(AssetsManager.Instance?.DownloadProgress, to: ShowDownload);
-        Links.Forward(weaponMode.onValueChanged, to: OnWeaponModeChanged);
+        weaponMode.onValueChanged.AddListener(OnWeaponModeChanged);
+        primaryToggleWeapon.Changed.AddListener(OnPrimaryWeaponChanged);
+        secondaryToggleWeapon.Changed.AddListener(OnSecondaryWeaponChanged);
+        tertiaryToggleWeapon.Changed.AddListener(OnTertiaryWeaponChanged);
+        machineGunToggle.Changed.AddListener(OnMachineGunChanged);
+        rocketLauncherToggle.Changed.AddListener(OnRocketLauncherChanged);
+        sniperHuntToggle.Changed.AddListener(OnSniperHuntChanged);
+        shotGunToggle.Changed.AddListener(OnShotGunChanged);
+        bowToggle.Changed.AddListener(OnBowChanged);
+        armorToggle.Changed.AddListener(OnArmorChanged);
+        boosterToggle.Changed.AddListener(OnBoosterChanged);
+        ticketToggle.Changed.AddListener(OnTicketChanged);
+        otherToggle.Changed.AddListener(OnOtherChanged);
+        turretToggle.Changed.AddListener(OnTurretChanged);
+        supporterToggle.Changed.AddListener(OnSupporterChanged);
+        ticketBeachHeadToggle.Changed.AddListener(OnTicketBeachheadChanged);
+        boosterHuntingToggle.Changed.AddListener(OnBoostetHuntingChanged);
+        AssetsManager.Instance?.DownloadProgress.AddListener(ShowDownload);
+        Config.OnGraphicChange.AddListener(OnGraphicChanged);
         OnGraphicChanged();
         ShowTab(tabType);
-        foreach (var page in Pages)
-        {
-            page.Toggle.Changed.AddListener(isOn => OnTabChanged(page, isOn));
-        }
-
-        otherToggle.Changed.AddListener(isOn => OnTabChanged(null, isOn));
     }
 
-    private static bool IsItemScreen(E_MVF_UI_Layer layer) =>
-        layer is E_LArsenalAccessory or E_LArsenalShield or E_LArsenalTurret or E_LArsenalSupporter;
-
-    /// <summary>
-    /// After a weapon or turret is bought, on the worker that bought it: the open tab's list is built anew at its next drawing, which
-    /// the change event that follows brings about, so that it sees the new owner's prices and locks.
-    /// </summary>
-    private void OnReShowWeapon()
+    public override void SocketUnlink()
     {
-        var open = Array.Find(Pages, page => page.Mode == weaponMode.value && page.Toggle.IsOn && page.Tab is not (
-            ArsenalTab.Armor or ArsenalTab.Booster or ArsenalTab.Ticket or ArsenalTab.Supporter or ArsenalTab.BeachheadTicket
-            or ArsenalTab.HuntingBooster));
-        if (open?.Tab == ArsenalTab.Turret)
-        {
-            fixedTurretList = null;
-        }
-        else if (open is not null)
-        {
-            weaponLists[(int)open.Tab] = null;
-        }
+        SocketO.OnWeaponChanged.UnRegister();
+        SocketO.OnArmorChanged.UnRegister();
+        SocketO.OnBoosterChanged.UnRegister();
+        SocketO.OnTicketChanged.UnRegister();
+        SocketO.OnTurretChanged.UnRegister();
+        SocketO.SetTurretId.UnRegister();
+        SocketO.SetArmorId.UnRegister();
+        SocketO.SetWeaponId.UnRegister();
+        SocketO.SetTab.UnRegister();
+        SocketO.LayerCreate.UnRegister();
+        SocketO.LayerDestroy.UnRegister();
+        SocketO.LayerReCreate.UnRegister();
+        SocketO.ReShowWeapon.UnRegister();
+        SocketO.ScrollTo.UnRegister();
     }
 
-    /// <summary>Reads the account afresh, and draws the dots and the list of the open tab.</summary>
-    private void GetWeaponData(bool firstScroll)
+    public override void OnComponentDestroy()
     {
-        ReadAccount();
-        GetWeaponNtf();
-        GetArmorNtf();
-        GetTurretNtf();
-        OpenPage?.Draw(firstScroll);
-    }
-
-    private void GetArmorData(bool firstScroll)
-    {
-        ReadAccount();
-        InitArmor(firstScroll);
-        GetArmorNtf();
-    }
-
-    private void GetTurretData(bool firstScroll)
-    {
-        ReadAccount();
-        InitTurret(firstScroll);
-        GetTurretNtf();
-    }
-
-    private void GetSupporterData(bool firstScroll)
-    {
-        ReadAccount();
-        InitSupporter(firstScroll);
-    }
-
-    /// <summary>Draws the booster list of the chosen mode, from the account held when there is one.</summary>
-    private void GetBoosterData()
-    {
-        if (stock.AccountInfo is null)
-        {
-            try
-            {
-                stock.AccountInfo = SocketI.GetAccount.Call()?.Data;
-            }
-            catch (Exception error)
-            {
-                Log.Error(error.Message);
-            }
-        }
-
-        if (weaponMode.value != UIDropDown.Sniper)
-        {
-            InitBoosters(scrollView_BoosterHunting, BoosterShowType.Hunting);
-        }
-        else
-        {
-            InitBoosters(scrollView_Booster, BoosterShowType.Normal);
-        }
-    }
-
-    /// <summary>
-    /// A change of tickets redraws the sniper mode's list, and the beach-head one too while it is open: the list in front of the player
-    /// would otherwise go on showing what he held before he bought.
-    /// </summary>
-    private void OnTicketChanged()
-    {
-        InitTickets(scrollView_Ticket, ConfigDataHelper.GetTicketSniper());
-        if (OpenPage?.Tab == ArsenalTab.BeachheadTicket)
-        {
-            InitTickets(scrollView_TicketBeachhead, ConfigDataHelper.GetTicketBeachhead());
-        }
-    }
-
-    /// <summary>
-    /// The account and the profile keep what was read before when no reply comes. The weapon events are read with an item that is
-    /// asked for; one opening without it reads them at its first drawing, or its weapons would show no discount that an event gives.
-    /// </summary>
-    private void ReadAccount()
-    {
-        stock.events ??= SocketI.GetWeaponEvents.Call();
-        stock.AccountInfo = SocketI.GetAccount.Call()?.Data ?? stock.AccountInfo;
-        try
-        {
-            stock.ProfileInfo = SocketI.GetProfile.Call()?.Data ?? stock.ProfileInfo;
-        }
-        catch (Exception)
-        {
-            // The profile read before stands.
-        }
-    }
-
-    /// <summary>What an item asked for by id needs before it is looked for: the events, the account and the profile.</summary>
-    private void ReadForPreset()
-    {
-        stock.events = SocketI.GetWeaponEvents.Call();
-        ReadAccount();
-    }
-
-    private void GetArmorNtf() => armorNtfObj.Active = FixedArmorList.Exists(stock.IsSaleOff);
-
-    private void GetTurretNtf() => turretNtfObj.Active = FixedTurretList.Exists(stock.IsSaleOff);
-
-    /// <summary>
-    /// A weapon tab's dot, once lit by an event, stays lit while there are events; one lit by a sale, too. The booster dot stays lit
-    /// for as long as the screen is open.
-    /// </summary>
-    private void GetWeaponNtf()
-    {
-        (SceneObject Dot, ArsenalTab Tab, string Bundle)[] dots =
-        [
-            (weaponNtfObj, ArsenalTab.Sniper, AssetBundleName.FMSniperPrimary),
-            (grenadeNtfObj, ArsenalTab.Grenade, AssetBundleName.FMSniperSecondary),
-            (rocketNtfObj, ArsenalTab.Rocket, AssetBundleName.FMSniperTertiary),
-            (machineNtfObj, ArsenalTab.Machine, AssetBundleName.FMBeachheadPrimary),
-            (rocket2NtfObj, ArsenalTab.RocketLauncher, AssetBundleName.FMBeachheadSecondary),
-        ];
-        for (var i = 0; i < dots.Length; i++)
-        {
-            var ids = ConfigDataHelper.GetWeaponByType(dots[i].Bundle);
-            weaponNtf[i] = stock.events is { Count: > 0 } events
-                && (weaponNtf[i] || events.Exists(offer => offer.Parameters is [_, var id, ..] && ids.Contains(id)));
-            weaponNtf[i] = weaponNtf[i] || WeaponList(dots[i].Tab, dots[i].Bundle).Exists(stock.IsSaleOff);
-            dots[i].Dot.Active = weaponNtf[i];
-        }
-
-        boosterNtf = boosterNtf || BoostersOf(BoosterShowType.Normal).Exists(stock.IsSaleOff);
-        boosterNtfObj.Active = boosterNtf;
-    }
-
-    private void OnLayerCreate(E_MVF_UI_Layer layer)
-    {
-        if (IsItemScreen(layer))
-        {
-            ContentObj.Active = false;
-        }
-    }
-
-    private void OnLayerReCreate(E_MVF_UI_Layer layer)
-    {
-        ContentObj.Active |= layer is E_LArsenal;
-        OnLayerCreate(layer);
-    }
-
-    private void OnLayerDestroy(E_MVF_UI_Layer layer)
-    {
-        Action<bool>? redraw = layer switch
-        {
-            E_LArsenalAccessory => GetWeaponData,
-            E_LArsenalShield => GetArmorData,
-            E_LArsenalTurret => GetTurretData,
-            E_LArsenalSupporter => GetSupporterData,
-            _ => null,
-        };
-        if (redraw is not null)
-        {
-            ContentObj.Active = true;
-            redraw(false);
-        }
-
-        primaryScrollPositionController.Enabled |= layer is E_LTutorial;
-    }
-
-    private IEnumerator OnScrollToAsync(int weaponId)
-    {
-        HandleScrollTo(weaponId);
-        yield return ScrollTime;
-
-        // The tutorial points at a cell, which must stay where it is.
-        primaryScrollPositionController.Enabled = !HaveTutorialLayer();
-    }
-
-    private bool HaveTutorialLayer() => SocketI.GetLayer.Call(typeof(E_LTutorial)) is not null;
-
-    private void OnGraphicChanged()
-    {
-        if (Quality.Level <= Quality.High)
-        {
-            LightWeapon?.Active = Quality.Level != Quality.Low;
-            LightArmor?.Active = Quality.Level != Quality.Low;
-        }
-    }
-
-    private void ShowDownload(float progress)
-    {
-        if (progress == 1)
-        {
-            assetBundleLoading.HideThis();
-        }
-        else
-        {
-            assetBundleLoading.SetValue(progress);
-        }
+        weaponMode.onValueChanged.RemoveListener(OnWeaponModeChanged);
+        primaryToggleWeapon.Changed.RemoveListener(OnPrimaryWeaponChanged);
+        secondaryToggleWeapon.Changed.RemoveListener(OnSecondaryWeaponChanged);
+        tertiaryToggleWeapon.Changed.RemoveListener(OnTertiaryWeaponChanged);
+        machineGunToggle.Changed.RemoveListener(OnMachineGunChanged);
+        rocketLauncherToggle.Changed.RemoveListener(OnRocketLauncherChanged);
+        sniperHuntToggle.Changed.RemoveListener(OnSniperHuntChanged);
+        shotGunToggle.Changed.RemoveListener(OnShotGunChanged);
+        bowToggle.Changed.RemoveListener(OnBowChanged);
+        armorToggle.Changed.RemoveListener(OnArmorChanged);
+        boosterToggle.Changed.RemoveListener(OnBoosterChanged);
+        ticketToggle.Changed.RemoveListener(OnTicketChanged);
+        otherToggle.Changed.RemoveListener(OnOtherChanged);
+        turretToggle.Changed.RemoveListener(OnTurretChanged);
+        supporterToggle.Changed.RemoveListener(OnSupporterChanged);
+        ticketBeachHeadToggle.Changed.RemoveListener(OnTicketBeachheadChanged);
+        boosterHuntingToggle.Changed.RemoveListener(OnBoostetHuntingChanged);
+        AssetsManager.Instance?.DownloadProgress.RemoveListener(ShowDownload);
+        Config.OnGraphicChange.RemoveListener(OnGraphicChanged);
+        (primaryWeaponList, secondaryWeaponList, tertiaryWeaponList, machineGunList) = (null, null, null, null);
+        (rocketLauncherList, sniperHuntList, shotgunList, bowList, TempWeaponList) = (null, null, null, null, null);
+        (fixedArmorList, fixedTurretList, fixedSupporterList) = (null, null, null);
+        (fixedSniperBoosterList, fixedHuntingBoosterList, fixedSniperTicketList, fixedBeachheadTicketList) = (null, null, null, null);
+        AccountInfo = null;
+        SocketO.Dispose();
+        SocketI.Dispose();
     }
 }

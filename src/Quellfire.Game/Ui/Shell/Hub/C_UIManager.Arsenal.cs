@@ -15,7 +15,8 @@ public sealed partial class C_UIManager
         Show<E_LArsenal>((layer, links) =>
         {
             var screen = layer.C_LArsenal;
-            LinkEquipment(links, screen.SocketI, screen.SocketO);
+            links.Namesakes(screen.SocketI, screen.SocketO);
+            links.Forward(SocketO.OnWeaponChange, to: screen.SocketO.OnWeaponChanged);
             links.Forward(screen.SocketO.HideThis, to: HideArsenal);
             screen.SocketO.SetTab.Set(tab);
 
@@ -80,7 +81,7 @@ public sealed partial class C_UIManager
         }
     });
 
-    /// <summary>Links the arsenal, or a panel of recommended items wherever it stands.</summary>
+    /// <summary>Links a panel of recommended items wherever it stands.</summary>
     /// <param name="except">What the screen has and does not hear of or ask for.</param>
     private void LinkEquipment(ScreenLinks links, SocketI_Equipment requests, SocketO_Equipment outputs, params string[] except)
     {
