@@ -7,8 +7,6 @@ public sealed partial class C_LQuest : MVF_UIComponent
 
     public override void OnComponentUpdate() { }
 
-    public override void SocketUnlink() { }
-
     public readonly SocketI_LQuest SocketI = new();
     public readonly SocketO_LQuest SocketO = new();
 
@@ -23,7 +21,10 @@ public sealed partial class C_LQuest : MVF_UIComponent
     public required Button levelButton;
 
     private readonly GetQuestsResponseData MainQuest = new(), SubQuest = new();
+    private readonly MainQuestScrollViewContext mainQuestContext = new(), subQuestContext = new(), dailyQuestContext = new();
     private readonly LevelRewardScrollViewContext levelRewardontext = new();
+    private List<MainQuestCellDto> mainQuestcellData = [], subQuestcellData = [], dailyQuestcellData = [];
+    private bool firstLoad_MainQuest = true, firstLoad_SubQuest = true, firstLoad_DailyQuest = true;
 
     /// <summary>The main and the side quests together.</summary>
     private GetQuestsResponseData? PlayerQuest;
@@ -61,6 +62,12 @@ public sealed partial class C_LQuest : MVF_UIComponent
     {
         SocketO.OnMainQuestChange.Register(reply => this.OnMainThread(() => OnPlayerQuestChange(reply)));
         SocketO.OnDailyQuestChange.Register(reply => this.OnMainThread(() => OnDailyQuestChange(reply)));
+    }
+
+    public override void SocketUnlink()
+    {
+        SocketO.OnMainQuestChange.UnRegister();
+        SocketO.OnDailyQuestChange.UnRegister();
     }
 
     public override void OnComponentCreate()
@@ -176,11 +183,13 @@ public sealed partial class C_LQuest : MVF_UIComponent
     {
         if (mainQuestPnl.Active)
         {
-            Draw(mainQuestScrollView, MainQuest.Quests ?? [], HandleClaimMainQuest);
+            mainQuestContext.OnClaim = HandleClaimMainQuest;
+            Draw(mainQuestScrollView, MainQuest.Quests ?? [], ref mainQuestcellData, mainQuestContext, ref firstLoad_MainQuest);
         }
         else if (subQuestPnl.Active)
         {
-            Draw(subQuestScrollView, SubQuest.Quests ?? [], HandleClaimMainQuest);
+            subQuestContext.OnClaim = HandleClaimMainQuest;
+            Draw(subQuestScrollView, SubQuest.Quests ?? [], ref subQuestcellData, subQuestContext, ref firstLoad_SubQuest);
         }
     }
 
@@ -188,20 +197,26 @@ public sealed partial class C_LQuest : MVF_UIComponent
     {
         if (DailyQuest?.Quests is { } quests)
         {
-            Draw(dailyQuestScrollView, quests, HandleClaimDailyQuest, HandlChangeDailyQuest);
+            (dailyQuestContext.OnClaim, dailyQuestContext.OnChange) = (HandleClaimDailyQuest, HandlChangeDailyQuest);
+            Draw(dailyQuestScrollView, quests, ref dailyQuestcellData, dailyQuestContext, ref firstLoad_DailyQuest);
             ShowBigQuest();
         }
     }
 
-    private void Draw(MainQuestScrollView list, List<QuestPlayer> quests, Action<int, int, int> claim, Action<int, int, int>? change = null)
+    private void Draw(
+        MainQuestScrollView list,
+        List<QuestPlayer> quests,
+        ref List<MainQuestCellDto> cellData,
+        MainQuestScrollViewContext context,
+        ref bool firstLoad)
     {
-        var isFirstDraw = list.Context is null;
-        list.UpdateData(
-            quests.ConvertAll(quest => new MainQuestCellDto(quest)),
-            list.Context ?? new() { OnClaim = claim, OnChange = change, OnShowPopupConfirm = HandleShowPopupConfirm });
-        if (isFirstDraw)
+        cellData = quests.ConvertAll(quest => new MainQuestCellDto(quest));
+        context.OnShowPopupConfirm = HandleShowPopupConfirm;
+        list.UpdateData(cellData, context);
+        if (firstLoad)
         {
             list.UpdateSelection(0);
+            firstLoad = false;
         }
     }
 
@@ -214,6 +229,7 @@ public sealed partial class C_LQuest : MVF_UIComponent
 
         levelRewardScrollView.UpdateData(levels, levelRewardontext);
         ScrollToLevel();
+        // The bar runs to the last level there is: left at the template's length, every level past it would show a full bar.
         levelSlider.Max = levels.Count;
         levelSlider.Value = Level;
         levelText.Text = string.Format("level_reward".GetTerm(), $"{Level}/{levels.Count}");
