@@ -19,17 +19,19 @@ public sealed class GiftPopups : AssetModule
         return new() { Canvas = popup.Canvas };
     }
 
-    /// <summary>The backend takes no invitations, so the rows of their cycles stay hidden and only the crate is on offer.</summary>
+    /// <summary>The backend takes no invitations, so the rows of their cycles and the invite button stay hidden and only the crate is on offer.</summary>
     private static E_LInviteReward FreeGold()
     {
         var popup = Kit.Popup(nameof(E_LInviteReward), "invite_title");
         var picture = popup.Body.Box().Height(160);
         picture.Sunburst(220);
         picture.Icon(Icons.GoldBars, 112, Palette.Gold);
-        popup.Body.Paragraph("invite_gold_hint").OfSize(TextSize.Button).Centered();
+        var description = popup.Body.Paragraph("invite_gold_hint").OfSize(TextSize.Button).Centered();
         popup.Root.Add(new C_LInviteReward
         {
             InviteScrollViewCells = [Cycle(popup.Body), Cycle(popup.Body), Cycle(popup.Body)],
+            InviteButton = popup.Footer.Button("friend_invite", Icons.Send).Hidden(),
+            DescroptionText = description,
             CloseButton = popup.Close,
             CrateBtn = popup.Footer.MainButton("invite_gold_watch", Icons.Video).Width(260),
             CrateLoading = popup.Footer.Spinner(Space.Huge).Hidden().Object,

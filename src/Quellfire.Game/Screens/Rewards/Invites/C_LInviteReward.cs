@@ -37,33 +37,61 @@ public sealed class C_LInviteReward : MVF_UIComponent
     public readonly SocketO_LInviteReward SocketO = new();
 
     public List<InviteScrollViewCell> InviteScrollViewCells = [];
-    public required Button CloseButton, CrateBtn;
+    public required Button InviteButton, CloseButton, CrateBtn;
+    public Label? DescroptionText;
     public required SceneObject CrateLoading;
 
+    private List<InviteCycle>? inviteCycleList;
     private GetAccountResponseData? Data;
+    private AdRewardFreeCrateResponseData? FreeCrateReward;
+    private ClaimRewardsResponseData? FreeGoldReward;
 
     public List<InviteCycle> InviteCycleList =>
-        field ??= [.. (ConfigDataHelper.GetAllInviteCycle() ?? []).Take(ConfigDataHelper.QuestInviteShowPerRow())];
+        inviteCycleList ??= [.. (ConfigDataHelper.GetAllInviteCycle() ?? []).Take(ConfigDataHelper.QuestInviteShowPerRow())];
 
     public bool AccountDataNull => Data?.AccountInfo is null;
 
-    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
+    private ScreenRequest Request => new(this, hideLoading: SocketO.HideLoading);
 
     public override void OnComponentCreate()
     {
-        this.FollowVideos(Links, state => CrateLoading.Active = state == VideoState.Loading && CrateBtn.Object.Active);
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRequest += OnVideoRequest;
+            adverts.OnVideoLoaded += OnVideoLoaded;
+            adverts.OnVideoFailedToLoad += OnVideoFailedToLoad;
+        }
+
+        InviteButton.AddListener(HandleInviteButtonClick);
         CloseButton.AddListener(HandleCloseButtonClick);
         CrateBtn.AddListener(CrateClicked);
         ShowQuestInvite();
+        ShowDescription();
     }
 
     public override void OnComponentDestroy()
     {
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRequest -= OnVideoRequest;
+            adverts.OnVideoLoaded -= OnVideoLoaded;
+            adverts.OnVideoFailedToLoad -= OnVideoFailedToLoad;
+        }
+
+        InviteButton.Clicked.RemoveListener(HandleInviteButtonClick);
         CloseButton.Clicked.RemoveListener(HandleCloseButtonClick);
         CrateBtn.Clicked.RemoveListener(CrateClicked);
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
-    public void OnAccountDataChange() => ShowQuestInvite();
+    public void OnAccountDataChange()
+    {
+        ShowQuestInvite();
+        ShowDescription();
+    }
+
+    public void HandleInviteButtonClick() { }
 
     public void HandleClaimInvite(int cycleId) => Request.Send(() => SocketI.ClaimInviteCycle.Call(new(cycleId)), granted =>
     {
@@ -75,37 +103,97 @@ public sealed class C_LInviteReward : MVF_UIComponent
         }
     });
 
-    public void FreeGoldBackgroundProcessReward() =>
-        Request.Send(() => SocketI.AdRewardFreeGold.Call(ConfigDataHelper.GetAdUnitFreeCrate()), granted =>
+    public void FreeGoldBackgroundProcessReward()
+    {
+        if (!this.Exists())
         {
-            ShowReward(ConfigDataHelper.GetListRewardFreeGold(), granted?.QuantityReward);
-            ShowAdmob(ReadAccount()?.FreeAdGoldRemain ?? 0);
-        });
+            return;
+        }
 
-    public void FreeCrateBackgroundProcessReward() =>
-        Request.Send(() => SocketI.AdRewardFreeCrate.Call(ConfigDataHelper.GetAdUnitFreeCrate()), granted =>
+        if (SocketI.AdRewardFreeGold.Call(ConfigDataHelper.GetAdUnitFreeCrate()) is { } reply)
         {
-            ShowReward(ConfigDataHelper.GetListRewardFreeCrate(0), granted?.QuantityReward);
+            FreeGoldReward = reply.Data;
+        }
+
+        if (FreeGoldReward?.QuantityReward is { } quantities)
+        {
+            ShowReward(ConfigDataHelper.GetListRewardFreeGold(), quantities);
+            ShowAdmob(ReadAccount()?.FreeAdGoldRemain ?? 0);
+        }
+    }
+
+    public void FreeCrateBackgroundProcessReward()
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        if (SocketI.AdRewardFreeCrate.Call(ConfigDataHelper.GetAdUnitFreeCrate()) is { } reply)
+        {
+            FreeCrateReward = reply.Data;
+        }
+
+        if (FreeCrateReward?.QuantityReward is { } quantities)
+        {
+            ShowReward(ConfigDataHelper.GetListRewardFreeCrate(0), quantities);
             ShowAdmob(ReadAccount()?.FreeAdCrateRemain ?? 0);
-        });
+        }
+    }
+
+    /// <summary>The rewards of the last cycle that asks for no more than the given number of invitations.</summary>
+    public static List<RewardItem>? GetReward(int invites) =>
+        ConfigDataHelper.GetInviteConfig()?.RewardsPerInvite?.LastOrDefault(entry => entry.Key <= invites).Value;
 
     private void HandleCloseButtonClick() => SocketO.HideThis.Publish();
 
+    // The gold is paid through this video's own claim rather than the wrapper's reward event: that event reaches every screen
+    // that listens, so a video watched for another screen would pay this crate's gold as well.
     private void CrateClicked() =>
-        this.WatchVideo(FreeGoldBackgroundProcessReward, SocketO.ShowPopupOk, QuellfireAnalytics.EventName.MainFreeGold, logsOnlyShown: true);
+        this.WatchVideo(OnVideoRewarded, SocketO.ShowPopupOk, QuellfireAnalytics.EventName.MainFreeGold, logsOnlyShown: true);
+
+    private void OnVideoRequest() => TimeManager.ExecuteOnMainThread(() =>
+    {
+        if (this.Exists() && CrateBtn.Object.Active)
+        {
+            CrateLoading.Active = true;
+        }
+    });
+
+    private void OnVideoLoaded() => TimeManager.ExecuteOnMainThread(HideCrateLoading);
+
+    private void OnVideoFailedToLoad() => TimeManager.ExecuteOnMainThread(HideCrateLoading);
+
+    private void OnVideoRewarded() => TimeManager.ExecuteOnMainThread(FreeGoldBackgroundProcessReward);
+
+    private void HideCrateLoading()
+    {
+        if (this.Exists())
+        {
+            CrateLoading.Active = false;
+        }
+    }
+
+    private void InitAccountInfo() => Data ??= SocketI.GetAccount.Call()?.Data;
 
     private AccountInfo? ReadAccount() => (Data = SocketI.GetAccount.Call()?.Data ?? Data)?.AccountInfo;
 
     private void ShowQuestInvite()
     {
-        if (ReadAccount() is not null)
+        InitAccountInfo();
+        if (Data?.AccountInfo is null)
         {
-            foreach (var row in InviteScrollViewCells.Skip(InviteCycleList.Count))
-            {
-                row.Enable(false);
-            }
+            return;
+        }
+
+        for (var index = InviteCycleList.Count; index < ConfigDataHelper.QuestInviteShowPerRow(); index++)
+        {
+            // A screen built with fewer rows than the configuration shows has no row there to hide.
+            InviteScrollViewCells.ElementAtOrDefault(index)?.Enable(false);
         }
     }
+
+    private static void ShowDescription() => _ = GetReward(0);
 
     private void ShowReward(List<RewardItem>? configured, List<int>? quantities)
     {
@@ -118,7 +206,7 @@ public sealed class C_LInviteReward : MVF_UIComponent
     /// <summary>Hides the crate once no free video is left, and otherwise makes sure that one is loading.</summary>
     private void ShowAdmob(int adCount)
     {
-        if (AdmobManager.Instance is null)
+        if (AdmobManager.Instance is not { } adverts)
         {
             return;
         }
@@ -127,9 +215,9 @@ public sealed class C_LInviteReward : MVF_UIComponent
         {
             CrateBtn.SetActive(false);
         }
-        else
+        else if (!adverts.RewardVideoIsLoaded())
         {
-            C_LMainMenu.ShowAdmob(adCount);
+            adverts.RequestRewardedVideo();
         }
     }
 }

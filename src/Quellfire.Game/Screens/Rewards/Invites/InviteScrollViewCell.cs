@@ -8,7 +8,13 @@ public sealed class InviteScrollViewCell : Component
     public Button? ClaimBtn;
     public required SceneObject DoneObj;
 
+    public C_LInviteReward? C_LInviteReward;
+
     private InviteCycle? inviteCycle;
+
+    // The row's own text is the format of its progress. Kept from the first time, so that a row filled again still has its
+    // placeholder: formatted over its own last text, it would keep showing the first progress.
+    private string? progressFormat;
 
     /// <summary>How many of all the player's invitations count towards a cycle.</summary>
     public static int ProgressIn(InviteCycle cycle, bool done, int invites) =>
@@ -22,21 +28,35 @@ public sealed class InviteScrollViewCell : Component
         inviteCycle = cycle;
         ClaimBtn?.SetActive(claim);
         DoneObj.Active = done;
-        ProgressTxt.Text = string.Format("invite_progress".GetTerm(), $"{ProgressIn(cycle, done, progress)}/{cycle.Amount}");
         if (cycle.Rewards is [var reward, ..])
         {
             RewardIconImg.Sprite = AssetsManager.Instance?.GetSpriteItemByRewardItem(reward);
+            if (reward.RewardType == RewardType.Weapon && RewardIconImg.Sprite is { } sprite
+                && RewardIconImg.Object.Find<RectLayout>() is { } frame)
+            {
+                frame.SizeDelta = sprite.Size;
+            }
+
             RewardTxt.Text = $"{reward.QuantityMin}";
         }
+
+        progressFormat ??= ProgressTxt.Text;
+        ProgressTxt.Text = string.Format(progressFormat, $"{ProgressIn(cycle, done, progress)}/{cycle.Amount}");
     }
 
     public void ClaimClicked()
     {
-        if (inviteCycle is not null)
+        if (C_LInviteReward is not null && inviteCycle is not null)
         {
-            Object.FindInParents<C_LInviteReward>()?.HandleClaimInvite(inviteCycle.Id);
+            C_LInviteReward.HandleClaimInvite(inviteCycle.Id);
         }
     }
 
-    protected override void OnCreate() => ClaimBtn.AddListener(ClaimClicked);
+    protected override void OnCreate()
+    {
+        C_LInviteReward = Object.FindInParents<C_LInviteReward>();
+        ClaimBtn.AddListener(ClaimClicked);
+    }
+
+    protected override void OnDestroy() => ClaimBtn?.Clicked.RemoveListener(ClaimClicked);
 }
