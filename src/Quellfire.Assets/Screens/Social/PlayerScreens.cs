@@ -154,11 +154,12 @@ public sealed class PlayerScreens : AssetModule
             chatInput = writing.TextInput("chat_write", LongestMessage).Named("ChatInput").Grow(),
             sendButton = writing.MainButton("chat_send", Icons.Send).Named("Send"),
             configFile = BubbleLook(width: 1160, narrowWidth: 820),
+            chatElementName = "Bubble",
         });
         return screen.Canvas;
     }
 
-    public static ChatPanelConfigFile BubbleLook(int width, int narrowWidth) => new()
+    public static WCP.ChatPanelConfigFile BubbleLook(int width, int narrowWidth) => new()
     {
         width = width,
         widthDefault = width,
@@ -169,11 +170,11 @@ public sealed class PlayerScreens : AssetModule
         youBallonColor = Palette.Raised,
     };
 
-    public static ChatElement Bubble(bool dated)
+    public static WCP.ChatElement Bubble(bool dated)
     {
         var line = Kit.Cell("Bubble").AsRow(12, Align.TopLeft);
         var balloon = line.Surface().AsRow(0, Align.Left, new(Space.Medium, Space.Small)).Hug();
-        return line.Object.Add(new ChatElement
+        return line.Object.Add(new WCP.ChatElement
         {
             backGround = balloon,
             myButton = balloon.Clickable(),

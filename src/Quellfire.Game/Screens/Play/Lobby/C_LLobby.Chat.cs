@@ -6,7 +6,7 @@ public sealed partial class C_LLobby
     private const float ChatWindowSeconds = 60;
     private const int LinesInView = 8;
 
-    public required ChatPanelConfigFile configFile;
+    public required WCP.ChatPanelConfigFile configFile;
     public required Scrollbar m_scrollbar;
     public required RecyclingList m_scrollRect;
 

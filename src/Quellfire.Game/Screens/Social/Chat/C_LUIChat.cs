@@ -66,7 +66,10 @@ public sealed partial class C_LUIChat : SocialScreen
 
     /// <summary>Says that a channel has no messages yet, where an empty list would leave an empty box.</summary>
     public required SceneObject quietNote;
-    public required ChatPanelConfigFile configFile;
+    public required WCP.ChatPanelConfigFile configFile;
+
+    /// <summary>The name of the bubble template, which every row of the messages takes.</summary>
+    public string chatElementName = "ChatElement";
 
     /// <summary>The words to blank out, one to a line.</summary>
     public DataAsset? badWordsFile;
@@ -105,6 +108,7 @@ public sealed partial class C_LUIChat : SocialScreen
         sendButton.Clicked.AddListener(SendButtonClicked);
         chatInput.EditEnded.AddListener(_ => SendButtonClicked());
         messageList = ScrollViewRectTransform.Object.FindInChildren<RecyclingList>()!;
+        messageList.CellTemplate?.Name = chatElementName;
         (m_width, m_height, m_photoSize, m_scrollBarWidth) =
             (configFile.width, configFile.height, configFile.photoSize, configFile.scrollBarWidth);
         UpdateLayout();
@@ -169,7 +173,7 @@ public sealed partial class C_LUIChat : SocialScreen
     private static partial Regex NotPlain();
 
     /// <summary>Gives the bubbles the width and the photo size they are laid out for.</summary>
-    private void UpdateLayout() => messageList.CellTemplate?.Find<ChatElement>()?.UpdateSize(m_width, m_photoSize);
+    private void UpdateLayout() => messageList.CellTemplate?.Find<WCP.ChatElement>()?.UpdateSize(m_width, m_photoSize);
 
     private void UpdateBadWord()
     {
