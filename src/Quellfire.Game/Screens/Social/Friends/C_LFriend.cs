@@ -1,9 +1,20 @@
+using System.Collections;
+
 namespace Quellfire.Game;
 
-/// <summary>The layer of the friends screen.</summary>
-public sealed class E_LFriend : E_SocialLayer
+/// <summary>The layer of the friends screen; it connects the screen to the social network's sign-in.</summary>
+public sealed class E_LFriend : E_MVF_UI_Layer
 {
     public C_LFriend C_LFriend => Object.Get<C_LFriend>();
+
+    public override void SocketLink()
+    {
+        base.SocketLink();
+        var (screen, signIn) = (C_LFriend.SocketO, Object.Get<C_FacebookManager>().SocketO);
+        Links.Forward(screen.GetFriendID, to: signIn.GetFriendID);
+        Links.Forward(signIn.FacebookID, to: screen.FacebookID);
+        Links.Forward(signIn.FriendID, to: screen.FriendID);
+    }
 }
 
 /// <summary>What the friends screen asks for.</summary>
@@ -28,128 +39,359 @@ public sealed class SocketO_LFriend : SocketO_Social
 }
 
 /// <summary>The player's friends and their requests, a search for new ones, and invitations to play as a pair.</summary>
-public sealed class C_LFriend : SocialScreen
+public sealed class C_LFriend : MVF_UIComponent
 {
     public override void OnComponentAwake() { }
 
     public override void OnComponentUpdate() { }
 
-    public override void SocketUnlink() { }
-
-    public override void OnComponentDestroy() { }
-
     public readonly SocketI_LFriend SocketI = new();
     public readonly SocketO_LFriend SocketO = new();
 
-    public required Toggle AllBtn, InGameBtn, FacebookBtn, FriendRequestBtn, AddFriendBtn;
+    public required LeaderBoardScrollView scrollView;
     public required TextInput SearchInput;
-    public required Button SearchBtn, ConnectFacebookBtn, InviteBtn;
-    public required SceneObject FriendRequestNtfImg;
+    public required Button ConnectFacebookBtn, SearchBtn, InviteBtn;
+    public required Toggle AllBtn, InGameBtn, FacebookBtn, FriendRequestBtn, AddFriendBtn;
 
     /// <summary>Offers the social sign-in in place of the list.</summary>
     public required SceneObject FacebookPnl;
 
+    public required SceneObject FriendRequestNtfImg;
+
     /// <summary>The note of an empty list, which says what each tab is for.</summary>
     public Label? emptyText;
 
-    /// <summary>Friends and requests in both directions.</summary>
-    private List<PlayerInfoLeaderboard>? friends;
+    private readonly LeaderBoardScrollViewContext context = new();
 
-    private List<PlayerInfoLeaderboard> found = [];
+    private string FacebookID = "";
+    private List<string> FriendIDs = [];
+    private GetFriendResponseData? GetFriendResponseData;
+    private SearchFriendResponseData? SearchFriendResponseData;
+    private GetLeaderboardResponseData? LeaderboardFriend;
+    private GetAccountResponseData? MyPlayerData;
+    private HttpResponse<LinkDeviceToSocialResponseData>? LinkDeviceToFacebook;
+    private List<PlayerInfoLeaderboard>? AllFriend;
+    private string myRegion = "None";
+
+    /// <summary>Whether the add-friend tab has searched yet, which its note of an empty list tells apart.</summary>
     private bool searched;
-    private List<PlayerInfoLeaderboard> AllFriend = [];
 
-    public override SocketI_Social Inputs => SocketI;
-    public override SocketO_Social Outputs => SocketO;
+    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
+
+    /// <summary>For the requests that the screen sends without the loading overlay, and that only lift it when done.</summary>
+    private ScreenRequest Unshown => new(this, hideLoading: SocketO.HideLoading);
 
     public override void SocketLink()
     {
-        base.SocketLink();
-        SocketO.OnFriendChange.Register((changed, _) => this.OnMainThread(() => SetFriends(changed)));
-        SocketO.OnSearchFriendChange.Register((changed, _) => this.OnMainThread(() => SetFound(changed)));
-        Links.Forward(GameClient.Instance?.OnJoinedBattle, to: OnJoinedRoom);
+        SocketO.FacebookID.Register(OnFacebookID);
+        SocketO.FriendID.Register(OnFriendID);
+        SocketO.OnFriendChange.Register(OnFriendChange);
+        SocketO.OnSearchFriendChange.Register(OnSearchFriendChange);
+        GameClient.Instance?.OnJoinedBattle.AddListener(OnJoinedRoom);
+    }
+
+    public override void SocketUnlink()
+    {
+        SocketO.FacebookID.UnRegister();
+        SocketO.FriendID.UnRegister();
+        SocketO.OnFriendChange.UnRegister();
+        SocketO.OnSearchFriendChange.UnRegister();
+        GameClient.Instance?.OnJoinedBattle.RemoveListener(OnJoinedRoom);
     }
 
     public override void OnComponentCreate()
     {
-        context.OnViewProfile = HandleViewProfile;
-        context.OnAddFriend = HandleAddFriend;
-        context.OnUnFriend = HandleUnFriend;
-        context.OnInviteFriend = HandleInviteFriend;
-        ConnectFacebookBtn.Clicked.AddListener(ConnectFacebok);
-        InviteBtn.Clicked.AddListener(InviteClicked);
-        SearchBtn.Clicked.AddListener(SearchClicked);
-        OnChosen(AllBtn, ShowAllFriend);
-        OnChosen(InGameBtn, ShowInGameFriend);
-        OnChosen(FacebookBtn, ShowFacebookFriend);
-        OnChosen(FriendRequestBtn, ShowFriendRequest);
-        OnChosen(AddFriendBtn, ShowSearchFriend);
-
-        ShowTab();
-        IsConnectFacebook(_ => SetFriends(friends));
-        StartRoutine(FriendPresence.Poll(() => AllFriend, UpdateStatus));
+        ConnectFacebookBtn.AddListener(ConnectFacebok);
+        SearchBtn.AddListener(SearchClicked);
+        InviteBtn.AddListener(InviteClicked);
+        AllBtn.Changed.AddListener(ShowAllFriend);
+        InGameBtn.Changed.AddListener(ShowInGameFriend);
+        FacebookBtn.Changed.AddListener(ShowFacebookFriend);
+        FriendRequestBtn.Changed.AddListener(ShowFriendRequest);
+        AddFriendBtn.Changed.AddListener(ShowSearchFriend);
+        ShowAllFriend(true);
+        StartRoutine(UpdateStatus());
     }
 
-    protected override void OnSocialFriendsKnown() => IsConnectFacebook(_ => SetFriends(friends));
-
-    private void ShowAllFriend() => ShowTab();
-
-    private void ShowInGameFriend() => ShowTab();
-
-    private void ShowFacebookFriend() => ShowTab();
-
-    private void ShowFriendRequest() => ShowTab();
-
-    private void ShowSearchFriend() => ShowTab();
-
-    /// <summary>Each tab reads which of them is on, so that one pass serves them all.</summary>
-    private void ShowTab()
+    public override void OnComponentDestroy()
     {
-        SearchInput.Object.Active = SearchBtn.Object.Active = AddFriendBtn.IsOn;
-        if (FacebookBtn.IsOn)
+        ConnectFacebookBtn.Clicked.RemoveListener(ConnectFacebok);
+        SearchBtn.Clicked.RemoveListener(SearchClicked);
+        InviteBtn.Clicked.RemoveListener(InviteClicked);
+        AllBtn.Changed.RemoveListener(ShowAllFriend);
+        InGameBtn.Changed.RemoveListener(ShowInGameFriend);
+        FacebookBtn.Changed.RemoveListener(ShowFacebookFriend);
+        FriendRequestBtn.Changed.RemoveListener(ShowFriendRequest);
+        AddFriendBtn.Changed.RemoveListener(ShowSearchFriend);
+        SocketI.Dispose();
+        SocketO.Dispose();
+    }
+
+    public void ShowAllFriend(bool isOn)
+    {
+        if (!OpenTab(isOn, searches: false))
         {
-            if (!IsConnectFacebook(_ => SetFriends(friends)))
+            return;
+        }
+
+        if (AllFriend is not null)
+        {
+            ShowFriend(AllFriend, true);
+            return;
+        }
+
+        AllFriend = [];
+        GetFriend();
+        IsConnectFacebook(false);
+    }
+
+    public void ShowInGameFriend(bool isOn)
+    {
+        if (OpenTab(isOn, searches: false))
+        {
+            ShowFriendsIn(FriendType.Acept);
+        }
+    }
+
+    public void ShowFacebookFriend(bool isOn)
+    {
+        if (OpenTab(isOn, searches: false))
+        {
+            IsConnectFacebook(true);
+        }
+    }
+
+    public void ShowFriendRequest(bool isOn)
+    {
+        if (OpenTab(isOn, searches: false))
+        {
+            ShowFriendsIn(FriendType.Request);
+        }
+    }
+
+    public void ShowSearchFriend(bool isOn)
+    {
+        if (OpenTab(isOn, searches: true))
+        {
+            SearchFriendResponseData ??= new();
+            ShowFriend(SearchFriendResponseData.Friends, true);
+        }
+    }
+
+    public void ConnectFacebok() => SocketO.GetFriendID.Publish();
+
+    public void SearchClicked()
+    {
+        var request = new SearchFriendRequestData(SearchInput.Text);
+        Unshown.Run(() => SocketI.SearchFriend.Call(request), reply =>
+        {
+            if (reply?.Data is { } data)
             {
-                FacebookPnl.Active = true;
-                scrollView.Object.Active = false;
+                (SearchFriendResponseData, searched) = (data, true);
+                ShowFriend(data.Friends, true);
+            }
+        });
+    }
+
+    public void InviteClicked() => SocketO.ShowInviteReward.Publish();
+
+    public void HandleViewProfile(PlayerInfoLeaderboard player, Vector3 position) => SocketO.ShowPopupListButton.Publish(player, position);
+
+    public void HandleAddFriend(AddFriendRequestData request) => AddFriend(request);
+
+    public void HandleUnFriend(UnFriendRequestData request) => UnFriend(request);
+
+    public void HandleInviteFriend(AddFriendRequestData request) => AddFriendDuo(request);
+
+    public void OnFriendChange(List<PlayerInfoLeaderboard> friends, PlayerInfoLeaderboard? changed)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        (GetFriendResponseData ??= new()).Friends = friends;
+        TimeManager.ExecuteOnMainThread(ShowAllFriend);
+        foreach (var (tab, show) in new (Toggle, Action<bool>)[]
+        {
+            (AllBtn, ShowAllFriend), (InGameBtn, ShowInGameFriend), (FacebookBtn, ShowFacebookFriend), (FriendRequestBtn, ShowFriendRequest),
+        })
+        {
+            if (tab.IsOn)
+            {
+                TimeManager.ExecuteOnMainThread(() => show(true));
             }
         }
-        else if (friends is null && !AddFriendBtn.IsOn)
+    }
+
+    public void OnSearchFriendChange(List<PlayerInfoLeaderboard> friends, PlayerInfoLeaderboard? changed)
+    {
+        (SearchFriendResponseData ??= new()).Friends = friends;
+        searched = true;
+        if (AddFriendBtn.IsOn)
         {
-            Fetch(() => SocketI.GetFriend.Call(null), reply => SetFriends(reply.Friends ?? []));
+            TimeManager.ExecuteOnMainThread(() => ShowFriend(SearchFriendResponseData.Friends, true));
+        }
+    }
+
+    public void OnFacebookID(string socialId, string email)
+    {
+        if (FacebookID.Length > 0)
+        {
+            return;
+        }
+
+        FacebookID = socialId;
+        SocketO.ShowLoading.Publish();
+        LinkDeviceToFacebook = SocketI.LinkDeviceToSocial.Call(socialId, email, ConnectSocialType.Facebook);
+        SocketO.HideLoading.Publish();
+    }
+
+    public void OnFriendID(List<string>? ids)
+    {
+        FriendIDs = ids ?? [];
+        if (LinkDeviceToFacebook is not null && LinkDeviceToFacebook.ReturnCode != ReturnCode.OK)
+        {
+            if (LinkDeviceToFacebook.ReturnCode == ReturnCode.AlreadyLinked)
+            {
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.LoadOldAccount);
+            }
+
+            return;
+        }
+
+        ShowFacebookFriend(true);
+    }
+
+    /// <summary>The player has entered a battle room.</summary>
+    public void OnJoinedRoom(bool newRoom) => SocketO.HideThis.Publish();
+
+    /// <summary>Reads the account, shows the search only on its own tab, and says whether the tab has just been turned on.</summary>
+    private bool OpenTab(bool isOn, bool searches)
+    {
+        if (!isOn)
+        {
+            return false;
+        }
+
+        InitAccountInfo();
+        SearchInput.Object.Active = SearchBtn.Object.Active = searches;
+        return true;
+    }
+
+    private void InitAccountInfo()
+    {
+        try
+        {
+            if (MyPlayerData is null && SocketI.GetAccount.Call()?.Data is { } data)
+            {
+                MyPlayerData = data;
+                myRegion = data.AccountInfo?.Region ?? myRegion;
+            }
+        }
+        catch (Exception)
+        {
+            // The tabs list the players without the account; the next tab reads it again.
+        }
+    }
+
+    private void ShowFriendsIn(FriendType state)
+    {
+        if (GetFriendResponseData is null)
+        {
+            GetFriend();
         }
         else
         {
-            Draw(fromTheTop: true);
+            ShowFriend(GetFriendResponseData.Friends?.FindAll(friend => friend.State == state), true);
         }
     }
 
-    /// <summary>
-    /// The tab on show draws the list that has come, whichever it is: drawing only the all tab left the in-game and request tabs
-    /// empty after their own fetch, with the friends already known.
-    /// </summary>
-    private void SetFriends(List<PlayerInfoLeaderboard>? all)
+    private void GetFriend() => Request.Run(() => SocketI.GetFriend.Call(null), reply =>
     {
-        friends = all is null ? null : [.. all];
-        AllFriend = FriendPresence.Merge(friends, LeaderboardFriend?.Leaderboards);
+        if (reply?.Data is { } data)
+        {
+            GetFriendResponseData = data;
+            TimeManager.ExecuteOnMainThread(ShowAllFriend);
+        }
+    });
+
+    private void GetLeaderboarFriend(bool showAllFriend) => Request.Run(() => SocketI.GetLeaderboardFriend.Call(FriendIDs), reply =>
+    {
+        if (reply?.Data is { } data)
+        {
+            LeaderboardFriend = data;
+            if (!showAllFriend)
+            {
+                ShowFriend(data.Leaderboards, true);
+            }
+
+            TimeManager.ExecuteOnMainThread(ShowAllFriend);
+        }
+    });
+
+    /// <summary>The accepted friends and those from the social network, each once, the best ranked first.</summary>
+    private void ShowAllFriend()
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        var friends = GetFriendResponseData?.Friends;
+        AllFriend = [.. (friends ?? []).Where(friend => friend.State == FriendType.Acept).DistinctBy(friend => friend.AccountId)];
         if (friends is not null)
         {
-            FriendRequestNtfImg.Active = InState(FriendType.Request).Count > 0;
+            FriendRequestNtfImg.Active = friends.Exists(friend => friend.State == FriendType.Request);
         }
 
-        Draw(fromTheTop: !AddFriendBtn.IsOn);
-        FriendPresence.GoOnlineFor(AllFriend);
-    }
-
-    private void SetFound(List<PlayerInfoLeaderboard>? players)
-    {
-        (found, searched) = ([.. players ?? []], true);
-        if (AddFriendBtn.IsOn)
+        foreach (var friend in LeaderboardFriend?.Leaderboards ?? [])
         {
-            DrawRows(found, fromTheTop: true);
+            if (AllFriend.Exists(known => known.AccountId == friend.AccountId))
+            {
+                friend.State = FriendType.Facebook;
+            }
+            else
+            {
+                AllFriend.Add(friend);
+            }
+        }
+
+        AllFriend = [.. AllFriend.OrderByDescending(friend => friend.RankPoint)];
+        if (AllBtn.IsOn)
+        {
+            ShowFriend(AllFriend, true);
+        }
+
+        // Presence can only be asked for online, and the first connection of a run is an offline one.
+        if (AllFriend.Count > 0 && Realtime.Client.IsOffline)
+        {
+            GameClient.Instance?.OnlineMode();
         }
     }
 
+    private void ShowFriend(List<PlayerInfoLeaderboard>? Friends, bool updatePosition)
+    {
+        if (!this.Exists() || !scrollView.Exists())
+        {
+            return;
+        }
+
+        FacebookPnl.Active = false;
+        scrollView.Object.Active = true;
+        Friends?.SortByPresence();
+        (context.OnViewProfile, context.OnAddFriend, context.OnUnFriend, context.OnInviteFriend) =
+            (HandleViewProfile, HandleAddFriend, HandleUnFriend, HandleInviteFriend);
+        emptyText?.Text = EmptyNote;
+        scrollView.UpdateData(LeaderBoardCellDto.RowsOf(Friends), context);
+        if (updatePosition)
+        {
+            scrollView.UpdateSelection(0);
+        }
+    }
+
+    // One note for every tab would tell a player who has just searched in vain on the add-friend tab to go and search under
+    // Add friend, and a player without requests that he has no players at all.
     private string EmptyNote => AddFriendBtn.IsOn
         ? searched
             ? Catalog.Plain("friend_empty_found", "No player goes by that name. Check the spelling and search again.")
@@ -158,82 +400,60 @@ public sealed class C_LFriend : SocialScreen
             ? Catalog.Plain("friend_empty_requests", "No friend requests yet. When someone asks to be your friend, the request shows here.")
             : Catalog.Plain("friend_empty", "No players here yet. Find them by name under Add friend.");
 
-    private List<PlayerInfoLeaderboard> InState(FriendType state) => friends?.FindAll(friend => friend.State == state) ?? [];
-
-    private void Draw(bool fromTheTop)
+    private bool IsConnectFacebook(bool isShow)
     {
-        var players = AddFriendBtn.IsOn ? found
-            : FriendRequestBtn.IsOn ? InState(FriendType.Request)
-            : InGameBtn.IsOn ? InState(FriendType.Acept)
-            : FacebookBtn.IsOn ? LeaderboardFriend?.Leaderboards
-            : AllFriend;
-        if (players is not null)
+        if (FacebookID.Length == 0)
         {
-            DrawRows(players, fromTheTop);
-        }
-    }
-
-    private void DrawRows(List<PlayerInfoLeaderboard> players, bool fromTheTop)
-    {
-        emptyText?.Text = EmptyNote;
-        FacebookPnl.Active = false;
-        scrollView.Object.Active = true;
-        players.SortByPresence();
-        ShowRows(LeaderBoardCellDto.RowsOf(players), fromTheTop);
-    }
-
-    /// <summary>The answers of the presence poll reach the lists that show it: the friends, in the game and on the social network.</summary>
-    private void UpdateStatus()
-    {
-        if (AllBtn.IsOn || (FacebookBtn.IsOn && LeaderboardFriend is not null))
-        {
-            Draw(fromTheTop: false);
+            FacebookID = MyPlayerData?.AccountInfo?.FacebookID is { Length: > 0 } own ? own : Config.GetFacebookID();
         }
 
-        UpdateStatusInGameFriend();
-    }
-
-    private void UpdateStatusInGameFriend()
-    {
-        if (InGameBtn.IsOn)
+        if (FacebookID.Length == 0)
         {
-            Draw(fromTheTop: false);
+            if (isShow)
+            {
+                FacebookPnl.Active = true;
+            }
+
+            scrollView.Object.Active = false;
+            return false;
         }
-    }
 
-    /// <summary>The player has entered a battle room.</summary>
-    private void OnJoinedRoom(bool newRoom) => SocketO.HideThis.Publish();
-
-    private void InviteClicked() => SocketO.ShowInviteReward.Publish();
-
-    private void HandleViewProfile(PlayerInfoLeaderboard player, Vector3 position) => SocketO.ShowPopupListButton.Publish(player, position);
-
-    private void HandleAddFriend(AddFriendRequestData request) =>
-        Change(() => SocketI.AddFriend.Call(request), request.FriendID, MessageType.AddFriend);
-
-    private void HandleUnFriend(UnFriendRequestData request) =>
-        Change(() => SocketI.UnFriend.Call(request), request.FriendID, MessageType.UnFriend);
-
-    private void HandleInviteFriend(AddFriendRequestData request) => AddFriendDuo(request);
-
-    private void SearchClicked()
-    {
-        var request = new SearchFriendRequestData(SearchInput.Text);
-        Fetch(() => SocketI.SearchFriend.Call(request), reply =>
+        if (FriendIDs.Count == 0)
         {
-            (found, searched) = ([.. reply.Friends ?? []], true);
-            DrawRows(found, fromTheTop: true);
-        });
+            SocketO.GetFriendID.Publish();
+        }
+        else if (LeaderboardFriend is null)
+        {
+            GetLeaderboarFriend(false);
+        }
+        else if (isShow)
+        {
+            ShowFriend(LeaderboardFriend.Leaderboards, true);
+        }
+
+        return true;
     }
 
-    /// <summary>The other player is told only of a change that the server has made.</summary>
-    private void Change<T>(Func<HttpResponse<T>?> call, string? friendId, MessageType message) =>
-        Request.Send(call, _ => SignalRManager.Instance?.SendPrivateMessage(friendId ?? "", message, ""), onError: SocketO.HideThis.Publish);
+    private void AddFriend(AddFriendRequestData request) => Unshown.Run(
+        () => SocketI.AddFriend.Call(request),
+        reply =>
+        {
+            if (reply is not null)
+            {
+                SignalRManager.Instance?.SendPrivateMessage(request.FriendID ?? "", MessageType.AddFriend, "");
+            }
+        },
+        onError: SocketO.HideThis.Publish);
+
+    private void UnFriend(UnFriendRequestData request) => Unshown.Run(
+        () => SocketI.UnFriend.Call(request),
+        _ => SignalRManager.Instance?.SendPrivateMessage(request.FriendID ?? "", MessageType.UnFriend, ""),
+        onError: SocketO.HideThis.Publish);
 
     private void AddFriendDuo(AddFriendRequestData request)
     {
         if (ConfigDataHelper.GetDuoConfig() is not { Enable: true } duo
-            || AllFriend.Find(player => player.AccountId == request.FriendID) is not { } friend)
+            || AllFriend?.Find(player => player.AccountId == request.FriendID) is not { } friend)
         {
             return;
         }
@@ -244,7 +464,7 @@ public sealed class C_LFriend : SocialScreen
             return;
         }
 
-        if (AccountInfo is not { } me)
+        if (MyPlayerData?.AccountInfo is not { } me)
         {
             return;
         }
@@ -260,6 +480,42 @@ public sealed class C_LFriend : SocialScreen
         else
         {
             SignalRManager.Instance?.SendPrivateMessage(friend.AccountId ?? "", MessageType.InviteLobby, me.NickName);
+        }
+    }
+
+    /// <summary>Asks after the friends once a second, and redraws the tabs that show their presence.</summary>
+    private IEnumerator UpdateStatus()
+    {
+        yield return Wait.Seconds(1);
+        while (true)
+        {
+            if (Realtime.Client is { IsReady: true, InRoom: false } rooms && AllFriend is { Count: > 0 } all
+                && rooms.FindFriends([.. all.Select(friend => friend.AccountId ?? "")]))
+            {
+                TimeManager.ExecuteOnMainThread(() =>
+                {
+                    if (AllBtn.IsOn)
+                    {
+                        ShowFriend(AllFriend, false);
+                    }
+
+                    UpdateStatusInGameFriend();
+                    if (FacebookBtn.IsOn && LeaderboardFriend is not null)
+                    {
+                        ShowFriend(LeaderboardFriend.Leaderboards, false);
+                    }
+                });
+            }
+
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    private void UpdateStatusInGameFriend()
+    {
+        if (InGameBtn.IsOn)
+        {
+            ShowFriend(GetFriendResponseData?.Friends?.FindAll(friend => friend.State == FriendType.Acept), false);
         }
     }
 }

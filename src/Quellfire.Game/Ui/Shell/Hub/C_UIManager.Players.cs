@@ -4,12 +4,12 @@ namespace Quellfire.Game;
 public sealed partial class C_UIManager
 {
     public void ShowFriend() =>
-        Show<E_LFriend>((layer, links) => LinkSocial(layer, layer.C_LFriend, links, SocketO.HideFriend, HideFriend));
+        Show<E_LFriend>((layer, links) => LinkSocial(layer, layer.C_LFriend.SocketI, layer.C_LFriend.SocketO, links, SocketO.HideFriend, HideFriend));
 
     public void HideFriend() => Close<E_LFriend>(Report.BeforeRemoval);
 
     public void ShowLeaderboard() =>
-        Show<E_LLeaderBoard>((layer, links) => LinkSocial(layer, layer.C_LLeaderBoard, links, SocketO.HideLeaderBoard, HideLeaderBoard));
+        Show<E_LLeaderBoard>((layer, links) => LinkSocial(layer, layer.C_LLeaderBoard.Inputs, layer.C_LLeaderBoard.Outputs, links, SocketO.HideLeaderBoard, HideLeaderBoard));
 
     public void HideLeaderBoard() => Close<E_LLeaderBoard>(Report.BeforeRemoval);
 
@@ -20,7 +20,7 @@ public sealed partial class C_UIManager
             Show<E_LUIChat>((layer, links) =>
             {
                 var chat = layer.C_LUIChat.SocketI;
-                LinkSocial(layer, layer.C_LUIChat, links, SocketO.HideChat, HideChat, () => OpenChannel(layer), nameof(chat.AddFriend), nameof(chat.UnFriend));
+                LinkSocial(layer, layer.C_LUIChat.Inputs, layer.C_LUIChat.Outputs, links, SocketO.HideChat, HideChat, () => OpenChannel(layer), nameof(chat.AddFriend), nameof(chat.UnFriend));
             });
         }
 
@@ -34,11 +34,18 @@ public sealed partial class C_UIManager
     /// <param name="then">Runs once the screen is linked, before it is reported.</param>
     /// <param name="unasked">Requests of the screen that the hub leaves unanswered.</param>
     private void LinkSocial(
-        E_SocialLayer layer, SocialScreen screen, ScreenLinks links, TED_CallMessage close, Action hide, Action? then = null, params string[] unasked)
+        E_MVF_UI_Layer layer,
+        SocketI_Social inputs,
+        SocketO_Social outputs,
+        ScreenLinks links,
+        TED_CallMessage close,
+        Action hide,
+        Action? then = null,
+        params string[] unasked)
     {
-        links.Namesakes(screen.Inputs, screen.Outputs, [nameof(SocketO_LFriend.ShowLobby), .. unasked]);
-        links.Forward(screen.Outputs.ShowPopupOK, to: SocketO.ShowPopupOk);
-        links.CloseWith(screen.Outputs, close);
+        links.Namesakes(inputs, outputs, [nameof(SocketO_LFriend.ShowLobby), .. unasked]);
+        links.Forward(outputs.ShowPopupOK, to: SocketO.ShowPopupOk);
+        links.CloseWith(outputs, close);
         then?.Invoke();
         Announce(layer, back: hide);
     }
