@@ -43,6 +43,18 @@ public static class PlayerLists
         GoldRewardTxt = row.Strong().Colored(Palette.Gold).Width(56),
     });
 
+    /// <summary>The player's own row under a board, laid out as the board's rows are.</summary>
+    public static LeaderBoardMyPlayer OwnRanking(Image row, Color color) => row.Object.Add(new LeaderBoardMyPlayer
+    {
+        IndexTxt = row.Number().Colored(color).Centered().Width(56),
+        RegionImg = row.Icon().Sized(36, 24),
+        NameTxt = row.Heading().Colored(color).WithoutMarkup().Grow(),
+        LevelTxt = row.IconLabel(Icons.Experience, Palette.Friend).Width(96),
+        RankPoint = row.IconLabel(Icons.Rank, Palette.Silver, TextSize.Button).Width(128),
+        GoldTImg = row.Icon(Icons.Gold, Space.Icon, Palette.Gold),
+        GoldTxt = row.Strong().Colored(Palette.Gold).Width(56),
+    });
+
     /// <summary>A friend with the buttons that his state calls for; the compact form leaves out his figures.</summary>
     public static FriendScrollViewCell Friend(bool compact = false)
     {

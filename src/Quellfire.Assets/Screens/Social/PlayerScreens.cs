@@ -48,7 +48,7 @@ public sealed class PlayerScreens : AssetModule
         var (connect, connectButton) = ConnectPanel(area);
         board.Divider();
         var own = board.Box("Own").Height(Space.BigButton).Box("Row").Stretch(new(0, 0, Kit.ScrollbarLane, 0)).AsListRow();
-        var mine = PlayerLists.Ranking(own, Palette.Accent);
+        var mine = PlayerLists.OwnRanking(own, Palette.Accent);
 
         var week = columns.Panel(Space.Large, Space.Medium).Width(320);
         week.Box().Height(112).Icon(Icons.Trophy, 96, Palette.Gold);

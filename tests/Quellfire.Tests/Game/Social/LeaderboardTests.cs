@@ -62,4 +62,24 @@ public sealed class LeaderboardTests : UiTest
 
         Assert.Equal(["ann", "me"], asked);
     }
+
+    [Theory]
+    [InlineData("Cleo", "...")]
+    [InlineData("Bea", "2")]
+    public void ThePlayersRowTakesThePlaceOfTheFirstEntryWithHisNameAndOtherwiseShowsNoPlace(string me, string place)
+    {
+        var board = Resources.Load<SceneObject>($"Layers/{nameof(E_LLeaderBoard)}")!.Instantiate().Get<C_LLeaderBoard>();
+        board.SocketI.GetLeaderboardWorld.Register(() => new()
+        {
+            Data = new()
+            {
+                Leaderboards = [new() { DisplayName = "Bea", RankPoint = 10 }, new() { DisplayName = "Ada", RankPoint = 20 }],
+                PlayerInfo = new() { DisplayName = me, RankPoint = 5, Rank = -1 },
+            },
+        });
+        Step(3);
+
+        Assert.Equal(place, board.MyPlayer.IndexTxt.Text);
+        Assert.Equal([("Ada", 1), ("Bea", 2)], board.scrollView.Items.Select(row => (row.Name, row.Index)));
+    }
 }

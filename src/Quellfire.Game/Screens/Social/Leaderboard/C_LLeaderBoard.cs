@@ -3,10 +3,19 @@ using System.Globalization;
 
 namespace Quellfire.Game;
 
-/// <summary>The layer of the leaderboard.</summary>
-public sealed class E_LLeaderBoard : E_SocialLayer
+/// <summary>The layer of the leaderboard; it connects the board to the social network's sign-in.</summary>
+public sealed class E_LLeaderBoard : E_MVF_UI_Layer
 {
     public C_LLeaderBoard C_LLeaderBoard => Object.Get<C_LLeaderBoard>();
+
+    public override void SocketLink()
+    {
+        base.SocketLink();
+        var (screen, signIn) = (C_LLeaderBoard.SocketO, Object.Get<C_FacebookManager>().SocketO);
+        Links.Forward(screen.GetFriendID, to: signIn.GetFriendID);
+        Links.Forward(signIn.FacebookID, to: screen.FacebookID);
+        Links.Forward(signIn.FriendID, to: screen.FriendID);
+    }
 }
 
 /// <summary>What the leaderboard asks for.</summary>
@@ -23,39 +32,33 @@ public sealed class SocketI_LeaderBoard : SocketI_Social
 public sealed class SocketO_LeaderBoard : SocketO_Social;
 
 /// <summary>The week's ranking in the world, in the player's region and among his friends, and the time left until it is reset.</summary>
-public sealed class C_LLeaderBoard : SocialScreen
+public sealed class C_LLeaderBoard : MVF_UIComponent
 {
     public override void OnComponentUpdate() { }
 
-    public override void SocketUnlink() { }
-
-    public override void OnComponentDestroy() { }
-
-    private const int Unranked = -1;
     private const int CountDownAttempts = 3;
 
     public readonly SocketI_LeaderBoard SocketI = new();
     public readonly SocketO_LeaderBoard SocketO = new();
 
-    public required Toggle WorldBtn, ContryBtn;
-    public required LeaderBoardScrollViewCell MyPlayer;
-    public required Label resetRankCountDownText, dayText, desText, des2Text;
-
-    public required Toggle FriendBtn;
+    public required LeaderBoardScrollView scrollView;
+    public required Toggle WorldBtn, ContryBtn, FriendBtn;
     public required Button FacebookBtn;
     public required SceneObject FacebookPnl;
+    public required LeaderBoardMyPlayer MyPlayer;
+    public required Label resetRankCountDownText, dayText, desText, des2Text;
 
     /// <summary>One wait shared by every leaderboard's clock line.</summary>
     private static readonly Wait WaitForOneSeConds = Wait.Seconds(1);
 
-    private GetLeaderboardResponseData? LeaderboardWorld, LeaderboardCountry;
-    private string? shownRegion;
+    private readonly LeaderBoardScrollViewContext context = new();
 
-    public override SocketI_Social Inputs => SocketI;
-    public override SocketO_Social Outputs => SocketO;
-
-    /// <summary>The board of the social friends has the player on it too.</summary>
-    protected override bool ListsThePlayerAmongFriends => true;
+    private string FacebookID = "";
+    private List<string> FriendIDs = [];
+    private GetLeaderboardResponseData? LeaderboardWorld, LeaderboardCountry, LeaderboardFriend;
+    private GetAccountResponseData? AccountInfo;
+    private HttpResponse<LinkDeviceToSocialResponseData>? LinkDeviceToFacebook;
+    private string? myRegion = "None";
 
     /// <summary>The next weekly reset after a moment, or none when the expression does not parse.</summary>
     public static DateTimeOffset? CronNextSchedule(string? expression, DateTimeOffset now) =>
@@ -84,100 +87,287 @@ public sealed class C_LLeaderBoard : SocialScreen
         }
     }
 
+    public override void SocketLink()
+    {
+        SocketO.FacebookID.Register(OnFacebookID);
+        SocketO.FriendID.Register(OnFriendID);
+    }
+
+    public override void SocketUnlink()
+    {
+        SocketO.FacebookID.UnRegister();
+        SocketO.FriendID.UnRegister();
+    }
+
     public override void OnComponentCreate()
     {
-        context.OnViewProfile = HandleViewProfile;
-        FacebookBtn.Clicked.AddListener(ConnectFacebok);
-        OnChosen(WorldBtn, ShowWorldLeaderBoard);
-        OnChosen(ContryBtn, ShowContryLeaderBoard);
-        OnChosen(FriendBtn, ShowFriendLeaderBoard);
-        ShowWorldLeaderBoard();
+        FacebookBtn.AddListener(ConnectFacebok);
+        WorldBtn.Changed.AddListener(ShowWorldLeaderBoard);
+        ContryBtn.Changed.AddListener(ShowContryLeaderBoard);
+        FriendBtn.Changed.AddListener(ShowFriendLeaderBoard);
+        ShowWorldLeaderBoard(true);
     }
 
-    protected override void OnSocialFriendsKnown() => ShowFriendLeaderBoard();
-
-    private void ShowWorldLeaderBoard()
+    public override void OnComponentDestroy()
     {
-        if (LeaderboardWorld?.Leaderboards is null)
+        FacebookBtn.Clicked.RemoveListener(ConnectFacebok);
+        WorldBtn.Changed.RemoveListener(ShowWorldLeaderBoard);
+        ContryBtn.Changed.RemoveListener(ShowContryLeaderBoard);
+        FriendBtn.Changed.RemoveListener(ShowFriendLeaderBoard);
+        SocketI.Dispose();
+        SocketO.Dispose();
+    }
+
+    public void ShowWorldLeaderBoard(bool isOn)
+    {
+        if (!isOn)
         {
-            Fetch(LeaderboardWorldCall, OnGetLeaderboardWorldSuccess);
+            return;
+        }
+
+        InitAccountInfo();
+        if (LeaderboardWorld?.Leaderboards is not null)
+        {
+            ShowLeaderBoard(LeaderboardWorld, true);
         }
         else
         {
-            ShowLeaderBoard(LeaderboardWorld, isWorld: true);
+            GetLeaderboardWorld();
         }
     }
 
-    private void ShowContryLeaderBoard()
+    public void ShowContryLeaderBoard(bool isOn)
     {
-        if (LeaderboardCountry is null)
+        if (!isOn)
         {
-            Fetch(LeaderboardCountryCall, OnGetLeaderboardCountrySuccess);
+            return;
+        }
+
+        InitAccountInfo();
+        if (LeaderboardCountry is not null)
+        {
+            ShowLeaderBoard(LeaderboardCountry, false);
         }
         else
         {
-            ShowLeaderBoard(LeaderboardCountry, isWorld: false);
+            GetLeaderboardCountry();
         }
     }
 
-    private HttpResponse<GetLeaderboardResponseData>? LeaderboardWorldCall() => SocketI.GetLeaderboardWorld.Call();
-
-    /// <summary>Asks for the region of the player's row as shown last, or before any, of his account.</summary>
-    private HttpResponse<GetLeaderboardResponseData>? LeaderboardCountryCall() => SocketI.GetLeaderboardCountry.Call(shownRegion ?? myRegion);
-
-    private void OnGetLeaderboardWorldSuccess(GetLeaderboardResponseData board) => ShowLeaderBoard(LeaderboardWorld = board, isWorld: true);
-
-    private void OnGetLeaderboardCountrySuccess(GetLeaderboardResponseData board) =>
-        ShowLeaderBoard(LeaderboardCountry = board, isWorld: false);
-
-    private void ShowFriendLeaderBoard()
+    public void ShowFriendLeaderBoard(bool isOn)
     {
-        if (!IsConnectFacebook(board => ShowLeaderBoard(board, isWorld: false)))
+        if (!isOn)
+        {
+            return;
+        }
+
+        InitAccountInfo();
+        if (FacebookID.Length == 0 && AccountInfo?.AccountInfo is { } account)
+        {
+            FacebookID = account.FacebookID ?? "";
+        }
+
+        if (FacebookID.Length == 0)
+        {
+            FacebookID = Config.GetFacebookID();
+        }
+
+        if (FacebookID.Length == 0)
         {
             FacebookPnl.Active = true;
             scrollView.Object.Active = MyPlayer.Object.Active = false;
+            return;
+        }
+
+        if (FriendIDs.Count == 0)
+        {
+            SocketO.GetFriendID.Publish();
+            return;
+        }
+
+        if (LeaderboardFriend is not null)
+        {
+            ShowLeaderBoard(LeaderboardFriend, false);
+        }
+        else
+        {
+            GetLeaderboarFriend();
         }
     }
 
-    private void ShowLeaderBoard(GetLeaderboardResponseData board, bool isWorld)
+    public void HandleViewProfile(PlayerInfoLeaderboard player, Vector3 position) => SocketO.ShowPopupListButton.Publish(player, position);
+
+    public void ConnectFacebok() => SocketO.GetFriendID.Publish();
+
+    public void OnFacebookID(string socialId, string email)
     {
-        var players = (board.Leaderboards ?? []).OrderByDescending(player => player.RankPoint).ToList();
+        if (FacebookID.Length > 0)
+        {
+            return;
+        }
+
+        FacebookID = socialId;
+        SocketO.ShowLoading.Publish();
+        LinkDeviceToFacebook = SocketI.LinkDeviceToSocial.Call(FacebookID, email, ConnectSocialType.Facebook);
+        SocketO.HideLoading.Publish();
+    }
+
+    public void OnFriendID(List<string>? ids)
+    {
+        FriendIDs = ids ?? [];
+        if (FacebookID.Length > 0)
+        {
+            FriendIDs.Add(FacebookID);
+        }
+
+        if (LinkDeviceToFacebook is not null && LinkDeviceToFacebook.ReturnCode != ReturnCode.OK)
+        {
+            if (LinkDeviceToFacebook.ReturnCode == ReturnCode.AlreadyLinked)
+            {
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.LoadOldAccount);
+            }
+
+            return;
+        }
+
+        ShowFriendLeaderBoard(true);
+    }
+
+    private void InitAccountInfo()
+    {
+        try
+        {
+            if (AccountInfo is null && SocketI.GetAccount.Call() is { } reply)
+            {
+                AccountInfo = reply.Data;
+                myRegion = reply.Data?.AccountInfo?.Region;
+            }
+        }
+        catch (Exception)
+        {
+            // The board shows without the account; the player's row then waits for the board's own.
+        }
+    }
+
+    // The board's request runs on a worker under the loading overlay; its outcome comes back on the main thread.
+    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
+
+    private void GetLeaderboardWorld() => Request.Run(LeaderboardWorldCall, OnGetLeaderboardWorldSuccess, OnGetLeaderboardWorldError);
+
+    private void GetLeaderboardCountry() =>
+        Request.Run(LeaderboardCountryCall, OnGetLeaderboardCountrySuccess, OnGetLeaderboardCountryError);
+
+    private void GetLeaderboarFriend() => Request.Run(GetLeaderboarFriendCall, OnGetLeaderboardFriendSuccess, OnGetLeaderboardFriendError);
+
+    private HttpResponse<GetLeaderboardResponseData>? LeaderboardWorldCall() => SocketI.GetLeaderboardWorld.Call();
+
+    private HttpResponse<GetLeaderboardResponseData>? LeaderboardCountryCall() => SocketI.GetLeaderboardCountry.Call(myRegion);
+
+    private HttpResponse<GetLeaderboardResponseData>? GetLeaderboarFriendCall() => SocketI.GetLeaderboardFriend.Call(FriendIDs);
+
+    private void OnGetLeaderboardWorldSuccess(HttpResponse<GetLeaderboardResponseData>? reply)
+    {
+        if (reply?.Data is { } data)
+        {
+            ShowLeaderBoard(LeaderboardWorld = data, true);
+        }
+    }
+
+    private void OnGetLeaderboardCountrySuccess(HttpResponse<GetLeaderboardResponseData>? reply)
+    {
+        if (reply?.Data is { } data)
+        {
+            ShowLeaderBoard(LeaderboardCountry = data, false);
+        }
+    }
+
+    private void OnGetLeaderboardFriendSuccess(HttpResponse<GetLeaderboardResponseData>? reply)
+    {
+        if (reply?.Data is { } data)
+        {
+            ShowLeaderBoard(LeaderboardFriend = data, false);
+        }
+    }
+
+    // A failed request has lifted the loading overlay already, and leaves the board as it was.
+    private void OnGetLeaderboardWorldError() { }
+
+    private void OnGetLeaderboardCountryError() { }
+
+    private void OnGetLeaderboardFriendError() { }
+
+    private void ShowLeaderBoard(GetLeaderboardResponseData? data, bool isWorld)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
         FacebookPnl.Active = false;
         scrollView.Object.Active = MyPlayer.Object.Active = true;
-        ShowRows([.. players.Select((player, place) => RowOf(player, place, isWorld))], fromTheTop: true);
-        if ((board.PlayerInfo ?? OwnRow()) is { } me)
+        List<PlayerInfoLeaderboard>? players = null;
+        var rows = new List<LeaderBoardCellDto>();
+        if (data?.Leaderboards is { } board)
         {
-            var listedAt = board.PlayerInfo is null ? Unranked : players.FindIndex(player => player.DisplayName == me.DisplayName);
-            ShowMyPlayer(me, listedAt == Unranked ? me.Rank : listedAt, isWorld);
+            players = [.. board.OrderByDescending(player => player.RankPoint)];
+            rows = [.. players.Select((player, i) => new LeaderBoardCellDto
+            {
+                Index = i + 1,
+                AvatarUrl = player.AvatarURL,
+                Name = player.DisplayName,
+                Region = player.CountryName,
+                RankPoint = $"{player.RankPoint}",
+                Level = $"{player.Level}",
+                AccountId = player.AccountId,
+                Gold = isWorld ? ConfigDataHelper.GetGoldRewardByIndex(i, player.RankPoint) : 0,
+            })];
+            context.OnViewProfile = HandleViewProfile;
+        }
+
+        scrollView.UpdateData(rows, context);
+        scrollView.UpdateSelection(0);
+        if (data?.PlayerInfo is { } me)
+        {
+            if (players?.FindIndex(player => player.DisplayName == me.DisplayName) is >= 0 and var place)
+            {
+                me.Rank = place;
+            }
+
+            ShowMyPlayer(me, isWorld);
+        }
+        else if (AccountInfo?.AccountInfo is { } account)
+        {
+            ShowMyPlayer(new()
+            {
+                DisplayName = account.NickName,
+                AvatarURL = account.AvatarUrl,
+                CountryName = account.Region,
+                RankPoint = account.Rank?.RankPoint ?? 0,
+                Rank = -1,
+                Level = account.Level,
+                AccountId = account.AccountID,
+                State = FriendType.None,
+            }, isWorld);
         }
     }
 
-    private void ShowMyPlayer(PlayerInfoLeaderboard me, int place, bool isWorld)
+    private void ShowMyPlayer(PlayerInfoLeaderboard? info, bool isWorld)
     {
-        MyPlayer.UpdateData(RowOf(me, place, isWorld));
-        shownRegion = me.CountryName;
-    }
-
-    private void HandleViewProfile(PlayerInfoLeaderboard player, Vector3 position) => SocketO.ShowPopupListButton.Publish(player, position);
-
-    private static LeaderBoardCellDto RowOf(PlayerInfoLeaderboard player, int place, bool isWorld) =>
-        LeaderBoardCellDto.RowsOf([player])[0] with
+        if (info is null)
         {
-            Index = place + 1,
-            Gold = isWorld ? ConfigDataHelper.GetGoldRewardByIndex(place, player.RankPoint) : 0,
-            State = FriendType.None,
-        };
+            return;
+        }
 
-    private PlayerInfoLeaderboard? OwnRow() => AccountInfo is not { } account ? null : new PlayerInfoLeaderboard
-    {
-        DisplayName = account.NickName,
-        AvatarURL = account.AvatarUrl,
-        CountryName = account.Region,
-        RankPoint = account.Rank?.RankPoint ?? 0,
-        Rank = Unranked,
-        Level = account.Level,
-        AccountId = account.AccountID,
-    };
+        MyPlayer.IndexTxt.Text = info.Rank == -1 ? "..." : $"{info.Rank + 1}";
+        MyPlayer.NameTxt.Text = info.DisplayName ?? "";
+        MyPlayer.LevelTxt.Text = $"{info.Level}";
+        MyPlayer.RankPoint.Text = $"{info.RankPoint}";
+        MyPlayer.RegionImg.Sprite = AssetsManager.Instance?.GetSpriteFlagByName(info.CountryName);
+        myRegion = info.CountryName;
+        var gold = isWorld ? ConfigDataHelper.GetGoldRewardByIndex(info.Rank, info.RankPoint) : 0;
+        MyPlayer.GoldTxt.Text = gold == 0 ? "" : $"{gold}";
+        MyPlayer.GoldTImg.Enabled = gold != 0;
+    }
 
     private IEnumerator CountDown(DateTimeOffset? next)
     {
@@ -199,4 +389,11 @@ public sealed class C_LLeaderBoard : SocialScreen
 
         static string Weekday(DateTime day) => CultureInfo.CurrentCulture.DateTimeFormat.GetDayName(day.DayOfWeek);
     }
+}
+
+/// <summary>The player's own row under the board.</summary>
+public sealed class LeaderBoardMyPlayer : Component
+{
+    public required Label IndexTxt, NameTxt, LevelTxt, RankPoint, GoldTxt;
+    public required Image RegionImg, GoldTImg;
 }

@@ -133,7 +133,7 @@ public class LeaderBoardScrollViewCell : CarouselCell<LeaderBoardCellDto, Leader
         }
 
         currentItemData = row with { };
-        IndexTxt?.Text = row.Index > 0 ? $"{row.Index}" : "...";
+        IndexTxt?.Text = $"{row.Index}";
         NameTxt?.Text = row.Name ?? "";
         LevelTxt?.Text = row.Level;
         KillTxt?.Text = row.RankPoint;

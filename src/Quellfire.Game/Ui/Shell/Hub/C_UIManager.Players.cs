@@ -9,7 +9,7 @@ public sealed partial class C_UIManager
     public void HideFriend() => Close<E_LFriend>(Report.BeforeRemoval);
 
     public void ShowLeaderboard() =>
-        Show<E_LLeaderBoard>((layer, links) => LinkSocial(layer, layer.C_LLeaderBoard.Inputs, layer.C_LLeaderBoard.Outputs, links, SocketO.HideLeaderBoard, HideLeaderBoard));
+        Show<E_LLeaderBoard>((layer, links) => LinkSocial(layer, layer.C_LLeaderBoard.SocketI, layer.C_LLeaderBoard.SocketO, links, SocketO.HideLeaderBoard, HideLeaderBoard));
 
     public void HideLeaderBoard() => Close<E_LLeaderBoard>(Report.BeforeRemoval);
 
