@@ -68,6 +68,9 @@ public abstract partial class NameRegionScreen : MVF_UIComponent
     public required Image SelectedRegionImage;
     public required SceneObject RegionListPanel;
 
+    /// <summary>The field's caret, once found.</summary>
+    private RectLayout? carret;
+
     private List<string>? nameList;
     private List<Sprite?>? spriteList;
     private int itemAmount;
@@ -93,6 +96,9 @@ public abstract partial class NameRegionScreen : MVF_UIComponent
 
     public override void OnComponentUpdate()
     {
+        // The caret keeps the corners the field gives it: it is a thin bar pinned to the text's edge, and with both offsets set to
+        // zero it would shrink to nothing, leaving the player no mark of where he types.
+        carret ??= Nickname.Caret.Layout;
         if (Forbidden.IsMatch(Nickname.Text))
         {
             Nickname.Text = Forbidden.Replace(Nickname.Text, "");
