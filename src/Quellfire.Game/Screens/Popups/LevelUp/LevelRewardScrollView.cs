@@ -36,31 +36,37 @@ public sealed class LevelRewardScrollViewCell : CarouselCell<LevelRewardCellDto,
     public required Image BlockImg;
     public required C_ItemReward[] RewardIconImg;
 
+    public const string scrollTriggerHash = "scroll";
+
     private LevelRewardCellDto? currentItemData;
 
-    public override void UpdateContent(LevelRewardCellDto data)
+    public override void UpdateContent(LevelRewardCellDto datum)
     {
-        if (data == currentItemData)
+        if (datum.JSONEquals(currentItemData))
         {
             return;
         }
 
-        currentItemData = data;
-        BlockImg.Enabled = data.AccountLevel < data.Level;
+        currentItemData = datum;
+        BlockImg.Enabled = datum.AccountLevel < datum.Level;
         try
         {
-            ContenTxt.Text = string.Format("level_reward".GetTerm(), data.Level);
+            ContenTxt.Text = string.Format("level_reward".GetTerm(), datum.Level);
         }
         catch (FormatException)
         {
             // A translation with a broken placeholder costs the row its heading, not its rewards.
         }
 
-        var rewards = ConfigDataHelper.GetListRewardLevelUp(data.Level) ?? [];
-        foreach (var (index, slot) in RewardIconImg.Index())
+        var rewards = ConfigDataHelper.GetLevelUpRewardByLevel(datum.Level)?.Rewards ?? [];
+        for (var i = 0; i < 5; i++)
         {
-            slot.SetActive(true);
-            slot.SetItem(rewards.ElementAtOrDefault(index), "");
+            var reward = rewards.ElementAtOrDefault(i);
+            RewardIconImg[i].SetActive(reward is not null);
+            if (reward is not null)
+            {
+                RewardIconImg[i].SetItem(reward, "");
+            }
         }
     }
 
@@ -68,7 +74,7 @@ public sealed class LevelRewardScrollViewCell : CarouselCell<LevelRewardCellDto,
     {
         if (animator is { Object.ActiveInHierarchy: true })
         {
-            animator.Play("scroll", position);
+            animator.Play(scrollTriggerHash, position);
             animator.Speed = 0;
         }
     }

@@ -22,6 +22,8 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
     /// <summary>Rows that are made after this many have been scrolled into view, and make no entrance.</summary>
     public int indexDontRun = 7;
 
+    public const string scrollTriggerHash = "scroll";
+
     protected MainQuestScrollViewContext? context;
     protected bool isClaim;
     protected float fill;
@@ -32,20 +34,19 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
     private Routine? entrance;
 
     /// <summary>A copy, because the data store changes its quests in place.</summary>
-    protected ShownQuest? currentItemData { get; private set; }
+    protected MainQuestCellDto? currentItemData { get; private set; }
 
     public override void SetContext(MainQuestScrollViewContext context) => this.context = context;
 
-    public override void UpdateContent(MainQuestCellDto data)
+    public override void UpdateContent(MainQuestCellDto datum)
     {
-        var held = data.QuestPlayer;
-        var shown = new ShownQuest(held.ID, held.QuestInfoID, held.QuestAttributeID, held.Progress, held.Done, held.AlreadyClaimRewards);
-        if (shown == currentItemData)
+        if (datum.JSONEquals(currentItemData))
         {
             return;
         }
 
-        currentItemData = shown;
+        currentItemData = MVF_Helper.Clone(datum);
+        var held = datum.QuestPlayer;
         if (Configured(held) is ({ } quest, { Parameters.Count: > 0 } attribute)
             && ConfigDataHelper.GetQuestInfoById(held.QuestInfoID) is { } info)
         {
@@ -57,21 +58,21 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
     {
         if (animator is { Object.ActiveInHierarchy: true })
         {
-            animator.Play("scroll", position);
+            animator.Play(scrollTriggerHash, position);
             animator.Speed = 0;
         }
     }
 
     public void ClaimClicked()
     {
-        if (context is null || currentItemData is not { IsClaimed: false } quest)
+        if (context is null || currentItemData?.QuestPlayer is not { AlreadyClaimRewards: false } quest)
         {
             return;
         }
 
         if (isClaim)
         {
-            context.OnClaim?.Invoke(quest.Id, quest.InfoId, quest.AttributeId);
+            context.OnClaim?.Invoke(quest.ID, quest.QuestInfoID, quest.QuestAttributeID);
         }
         else
         {
@@ -89,7 +90,10 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
         }
     }
 
-    /// <summary>A row that leaves in mid-entrance is not drawn again when it returns.</summary>
+    /// <summary>
+    /// A row that leaves in mid-entrance has its entrance stopped with it, and would come back faded out and at half its size: it is
+    /// shown whole instead.
+    /// </summary>
     protected override void OnDisable() => SkipEntrance();
 
     protected virtual (Quest?, QuestAttribute?) Configured(QuestPlayer held) =>
@@ -111,6 +115,7 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
         ShowButton(quest.Type, info.Type, attribute.Parameters ?? []);
 
         StopEntrance();
+        // A row drawn out of view makes no entrance, and its bar would stay empty for a quest well under way: it is filled at once.
         ProgressBarImg.Fill = Object.ActiveInHierarchy ? 0 : fill;
         entrance = Object.ActiveInHierarchy ? StartRoutine(Enter()) : null;
     }
@@ -165,8 +170,6 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
             Tween.Scale(fadeGroup.Object, Vector3.One, timeScale);
         }
     }
-
-    protected sealed record ShownQuest(int Id, int InfoId, int AttributeId, int Progress, bool Done, bool IsClaimed);
 }
 
 /// <summary>A daily quest's row, which stays in the list once claimed, and can be swapped while unfinished.</summary>
@@ -177,9 +180,9 @@ public sealed class DailyQuestScrollViewCell : MainQuestScrollViewCell
 
     public void ChangeClicked()
     {
-        if (currentItemData is { } quest)
+        if (currentItemData?.QuestPlayer is { } quest)
         {
-            context?.OnChange?.Invoke(quest.Id, quest.InfoId, quest.AttributeId);
+            context?.OnChange?.Invoke(quest.ID, quest.QuestInfoID, quest.QuestAttributeID);
         }
     }
 
@@ -198,14 +201,10 @@ public sealed class DailyQuestScrollViewCell : MainQuestScrollViewCell
     {
         base.ShowQuest(held, quest, info, attribute);
 
-        // A daily quest's bar measures against its first figure; one of 0 leaves the bar as the standing draws it.
-        if (!held.Done && attribute.Parameters is [> 0 and var first, ..])
+        // A daily quest's bar measures against its first figure.
+        if (attribute.Parameters is [var first, ..])
         {
-            fill = (float)held.Progress / first;
-        }
-        else if (held.Done)
-        {
-            fill = 1;
+            fill = held.Done ? 1 : (float)held.Progress / first;
         }
 
         SkipEntrance();
