@@ -153,8 +153,6 @@ public sealed class RewardsPlaytest : Playtest
         Click(screen.CrateBtn);
         Until(() => Scenes.Find<AdvertCard>() is null);
         Check(!Within(3, () => Scenes.Find<E_LPopupReward>() is not null), "no reward is shown");
-        UntilSeen(PopupContent.NotConnect);
-        Click(Find<C_LPopupOk>().btn_Ok);
         Reachability.IsCut = false;
         Click(screen.CloseButton);
         CheckBalances();

@@ -125,6 +125,43 @@ public sealed class RewardScreenTests : EngineTest
     }
 
     [Fact]
+    public void AFreeGoldRequestLeftUnansweredShowsNoRewardThoughAnEarlierOneWasShown()
+    {
+        var pack = new Pack();
+        new GiftPopups().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var invites = Resources.Load<SceneObject>($"Layers/{nameof(E_LInviteReward)}")!.Instantiate().Get<C_LInviteReward>();
+        HttpResponse<ClaimRewardsResponseData>? reply = new() { ReturnCode = ReturnCode.OK, Data = new() { QuantityReward = [50] } };
+        invites.SocketI.AdRewardFreeGold.Register(_ => reply);
+        var shown = 0;
+        invites.SocketO.ShowPopupReward.AddListener(_ => shown++);
+        Step();
+
+        invites.FreeGoldBackgroundProcessReward();
+        reply = null;
+        invites.FreeGoldBackgroundProcessReward();
+
+        Assert.Equal(1, shown);
+    }
+
+    [Fact]
+    public void ALevelRowAboveThePlayersIsBlockedAndShowsASlotForEachRewardOnly()
+    {
+        ConfigDataHelper.SetSharedData(new()
+        {
+            LevelUpRewards = [new() { Level = 8, Rewards = [new(), new(), new()] }],
+        });
+        var list = LevelRewards.List(SceneObject.Create("Levels").Add<RectLayout>());
+        var row = list.CellTemplate!.Get<LevelRewardScrollViewCell>();
+
+        row.UpdateContent(new(Level: 8, AccountLevel: 5));
+
+        Assert.True(row.BlockImg.Enabled);
+        Assert.Equal([true, true, true, false, false], row.RewardIconImg.Select(slot => slot.Object.Active));
+    }
+
+    [Fact]
     public void SurplusQuantitiesDoNotCostTheReward()
     {
         List<RewardItem> configured = [new(), new()];

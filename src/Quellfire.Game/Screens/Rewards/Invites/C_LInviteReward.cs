@@ -110,10 +110,14 @@ public sealed class C_LInviteReward : MVF_UIComponent
             return;
         }
 
-        if (SocketI.AdRewardFreeGold.Call(ConfigDataHelper.GetAdUnitFreeCrate()) is { } reply)
+        // A request without a reply shows nothing: the last reward shown again would be credited a second time, though the server
+        // has granted nothing.
+        if (SocketI.AdRewardFreeGold.Call(ConfigDataHelper.GetAdUnitFreeCrate()) is not { } reply)
         {
-            FreeGoldReward = reply.Data;
+            return;
         }
+
+        FreeGoldReward = reply.Data;
 
         if (FreeGoldReward?.QuantityReward is { } quantities)
         {
@@ -129,10 +133,14 @@ public sealed class C_LInviteReward : MVF_UIComponent
             return;
         }
 
-        if (SocketI.AdRewardFreeCrate.Call(ConfigDataHelper.GetAdUnitFreeCrate()) is { } reply)
+        // A request without a reply shows nothing: the last reward shown again would be credited a second time, though the server
+        // has granted nothing.
+        if (SocketI.AdRewardFreeCrate.Call(ConfigDataHelper.GetAdUnitFreeCrate()) is not { } reply)
         {
-            FreeCrateReward = reply.Data;
+            return;
         }
+
+        FreeCrateReward = reply.Data;
 
         if (FreeCrateReward?.QuantityReward is { } quantities)
         {
