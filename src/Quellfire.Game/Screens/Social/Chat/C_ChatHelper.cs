@@ -15,10 +15,6 @@ public sealed class C_ChatHelper : MVF_UIComponent
 
     public override void OnComponentUpdate() { }
 
-    public override void SocketUnlink() { }
-
-    public override void OnComponentDestroy() { }
-
     private const int LongestMessage = 26;
 
     public readonly SocketO_ChatHelper SocketO = new();
@@ -33,21 +29,32 @@ public sealed class C_ChatHelper : MVF_UIComponent
 
     public bool handleMessage = true;
 
+    public override void SocketUnlink() => SocketO.Dispose();
+
     public override void OnComponentCreate()
     {
         myButton.Clicked.AddListener(MyButtonClicked);
-        Links.Forward(handleMessage ? SignalRManager.Instance?.ChatReceiveInfo : null, to: Show);
+        if (handleMessage)
+        {
+            SignalRManager.Instance?.ChatReceiveInfo.AddListener(ChatReceiveInfo);
+        }
     }
 
-    private void Show(ChatReceiveInfo line)
+    public override void OnComponentDestroy()
     {
-        var message = line.message.Length > LongestMessage ? $"{line.message[..(LongestMessage - 1)]}..." : line.message;
-        ChatTypeIconImg.Sprite = ChatTypeSprites.ElementAtOrDefault(line.chatType - 1) ?? ChatTypeIconImg.Sprite;
-        MessageText.Text = $"[{line.displayName}]: {message}";
-        ChatNtfImg.Active |= line.isLeft;
+        SignalRManager.Instance?.ChatReceiveInfo.RemoveListener(ChatReceiveInfo);
+        SocketO.Dispose();
     }
 
-    private void MyButtonClicked()
+    public void ChatReceiveInfo(ChatReceiveInfo info)
+    {
+        var message = info.message.Length > LongestMessage ? $"{info.message[..(LongestMessage - 1)]}..." : info.message;
+        ChatTypeIconImg.Sprite = ChatTypeSprites.ElementAtOrDefault(info.chatType - 1) ?? ChatTypeIconImg.Sprite;
+        MessageText.Text = string.Format("[{0}]: {1}", info.displayName, message);
+        ChatNtfImg.Active |= info.isLeft;
+    }
+
+    public void MyButtonClicked()
     {
         SocketO.ShowChat.Publish("", ChatTypes.Global);
         ChatNtfImg.Active = false;

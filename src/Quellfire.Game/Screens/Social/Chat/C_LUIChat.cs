@@ -95,6 +95,7 @@ public sealed partial class C_LUIChat : SocialScreen
     private string sendWho = "None";
 
     private RecyclingList messageList = null!;
+    private List<string> badWords = [];
     private BadWordFilter? censor;
 
     public override SocketI_Social Inputs => SocketI;
@@ -175,12 +176,13 @@ public sealed partial class C_LUIChat : SocialScreen
     /// <summary>Gives the bubbles the width and the photo size they are laid out for.</summary>
     private void UpdateLayout() => messageList.CellTemplate?.Find<WCP.ChatElement>()?.UpdateSize(m_width, m_photoSize);
 
-    private void UpdateBadWord()
+    /// <summary>Reads the words to blank out, one to a line.</summary>
+    public void UpdateBadWord()
     {
         if (badWordsFile is not null)
         {
-            var badWords = System.Text.Encoding.UTF8.GetString(badWordsFile.Bytes)
-                .Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            badWords = [.. Regex.Split(System.Text.Encoding.UTF8.GetString(badWordsFile.Bytes), "\n|\r|\r\n")
+                .Select(word => word.Trim()).Where(word => word.Length > 0)];
             censor = new BadWordFilter(badWords);
         }
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace WCP;
 
 /// <summary>A bubble of the chat. The template's layout fits it to its text, up to the width it is given here.</summary>
@@ -43,8 +45,29 @@ public sealed class ChatElement : Component, IListCell
         LayOut();
     }
 
-    private void LayOut() =>
-        messageText.Object.Get<LayoutItem>().MaxWidth = m_textWidth - (dateText is null ? RoomWithoutDate : RoomBesideDate);
+    /// <summary>The width of a one-line text: each of its characters with a margin, counted twice over.</summary>
+    public int GetTextWidth(string text)
+    {
+        var shown = messageText.Text;
+        messageText.Text = text;
+        var width = 2 * (messageText.PreferredWidth + (2 * StringInfo.ParseCombiningCharacters(text).Length));
+        messageText.Text = shown;
+        return (int)width;
+    }
+
+    // The text is given the room it may take, and a line that fits is held to its own width; the balloon and the row then fit
+    // themselves to the text through the template's layout. Sized by hand, at twice the font size a line, the balloons stood
+    // twice as tall as the words in them.
+    private void LayOut()
+    {
+        float width = m_textWidth - (dateText is null ? RoomWithoutDate : RoomBesideDate);
+        if (messageText.PreferredWidth <= width)
+        {
+            width = Math.Min(width, GetTextWidth(messageText.Text));
+        }
+
+        messageText.Object.Get<LayoutItem>().MaxWidth = width;
+    }
 
     void IListCell.Show(object item) => ScrollCellContent(item as PlayerChatElementInfo);
 
