@@ -1,129 +1,267 @@
 namespace Quellfire.Game;
 
+// The partners of the private channels: the friends and the strangers met in the chat, and who of them has written unread.
 public sealed partial class C_LUIChat
 {
-    private readonly Partners friendPartners = new();
-    private readonly Partners strangers = new();
-    private List<PlayerInfoLeaderboard>? friends;
-
     /// <summary>The open conversation of each private channel.</summary>
-    private string friendId { get => friendPartners.OpenId; set => friendPartners.OpenId = value; }
-
-    private string anonymousId { get => strangers.OpenId; set => strangers.OpenId = value; }
+    private string friendId = "", anonymousId = "";
 
     /// <summary>Who has written without being read, in each private channel; shared with the hub client while the screen is open.</summary>
-    private List<string> friendIds { get => friendPartners.Unread; set => friendPartners.Unread = value; }
+    private List<string> friendIds = [], anonymousIds = [];
 
-    private List<string> anonymousIds { get => strangers.Unread; set => strangers.Unread = value; }
-
-    private List<PlayerInfoLeaderboard> AllFriend => friendPartners.Players;
-
-    private List<PlayerInfoLeaderboard> AllAnonymous => strangers.Players;
+    private List<PlayerInfoLeaderboard>? AllFriend, AllAnonymous;
+    private GetFriendResponseData? GetFriendResponseData;
+    private GetLeaderboardResponseData? LeaderboardFriend;
+    private GetAccountResponseData? AccountInfo;
+    private string FacebookID = "";
+    private List<string> FriendIDs = [];
+    private HttpResponse<LinkDeviceToSocialResponseData>? LinkDeviceToFacebook;
     private bool isConnect;
+    private string myRegion = "None";
 
-    protected override void OnSocialFriendsKnown() => IsConnectFacebook(_ => SetFriends(friends));
-
-    /// <summary>Null for the channels in which everybody listens.</summary>
-    private Partners? PartnersOf(int chatType) => chatType switch
+    public void OnFriendChange(List<PlayerInfoLeaderboard> friends, PlayerInfoLeaderboard? changed)
     {
-        ChatTypes.Friend => friendPartners,
-        ChatTypes.Stranger => strangers,
-        _ => null,
-    };
+        (GetFriendResponseData ??= new()).Friends = friends;
+        TimeManager.ExecuteOnMainThread(ShowAllFriend);
+    }
 
-    private void GetFriend() => Fetch(() => SocketI.GetFriend.Call(new()), reply => SetFriends(reply.Friends), quietly: true);
+    public void OnFacebookID(string socialId, string email)
+    {
+        if (FacebookID.Length > 0)
+        {
+            return;
+        }
+
+        FacebookID = socialId;
+        SocketO.ShowLoading.Publish();
+        LinkDeviceToFacebook = SocketI.LinkDeviceToSocial.Call(socialId, email, ConnectSocialType.Facebook);
+        SocketO.HideLoading.Publish();
+    }
+
+    public void OnFriendID(List<string>? ids)
+    {
+        FriendIDs = ids ?? [];
+        if (LinkDeviceToFacebook is not null && LinkDeviceToFacebook.ReturnCode != ReturnCode.OK)
+        {
+            if (LinkDeviceToFacebook.ReturnCode == ReturnCode.AlreadyLinked)
+            {
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.LoadOldAccount);
+            }
+
+            return;
+        }
+
+        GetLeaderboarFriend();
+    }
+
+    public void HandleFriendChat(PlayerInfoLeaderboard player, Vector3 position)
+    {
+        friendId = player.AccountId ?? "";
+        rightTitleText.Text = player.DisplayName ?? "";
+        MarkRead(friendIds, friendId, isFriend: true);
+        ChooseShownList();
+        Rebuild();
+    }
+
+    public void HandleAnonymousChat(PlayerInfoLeaderboard player, Vector3 position)
+    {
+        anonymousId = player.AccountId ?? "";
+        rightTitleText.Text = player.DisplayName ?? "";
+        MarkRead(anonymousIds, anonymousId, isFriend: false);
+        ChooseShownList();
+        Rebuild();
+    }
+
+    private void InitAccountInfo()
+    {
+        try
+        {
+            if (AccountInfo is null && SocketI.GetAccount.Call() is { } reply)
+            {
+                AccountInfo = reply.Data;
+                myRegion = reply.Data?.AccountInfo?.Region ?? myRegion;
+            }
+        }
+        catch (Exception)
+        {
+            // The chat runs without the account; the player's lines then go to no region.
+        }
+    }
+
+    private bool IsConnectFacebook()
+    {
+        if (FacebookID.Length == 0)
+        {
+            FacebookID = AccountInfo?.AccountInfo?.FacebookID is { Length: > 0 } own ? own : Config.GetFacebookID();
+        }
+
+        if (FacebookID.Length == 0)
+        {
+            return false;
+        }
+
+        if (FriendIDs.Count == 0)
+        {
+            SocketO.GetFriendID.Publish();
+        }
+        else if (LeaderboardFriend is null)
+        {
+            GetLeaderboarFriend();
+        }
+
+        return true;
+    }
+
+    private void GetFriend() => new ScreenRequest(this, hideLoading: SocketO.HideLoading).Run(() => SocketI.GetFriend.Call(null), reply =>
+    {
+        if (reply?.Data is { } data)
+        {
+            GetFriendResponseData = data;
+            TimeManager.ExecuteOnMainThread(ShowAllFriend);
+        }
+    });
+
+    private void GetLeaderboarFriend() => Request.Run(() => SocketI.GetLeaderboardFriend.Call(FriendIDs), reply =>
+    {
+        if (reply?.Data is { } data)
+        {
+            LeaderboardFriend = data;
+            TimeManager.ExecuteOnMainThread(ShowAllFriend);
+        }
+    });
 
     private void GetAnonymous()
     {
         List<string> met = [.. SignalRManager.Instance?.GetAnonymousList() ?? []];
-        Request.Quietly.Run(() => SocketI.FindAnonymous.Call(new(met)), players =>
+        new ScreenRequest(this, hideLoading: SocketO.HideLoading).Run(() => SocketI.FindAnonymous.Call(new(met)), players =>
         {
-            strangers.Players = [.. players ?? AllAnonymous];
-            ShowPartners(updateFirst: Channel == ChatTypes.Stranger);
+            if (players is not null)
+            {
+                AllAnonymous = players;
+                if (Channel == ChatTypes.Stranger)
+                {
+                    ShowFriend(AllAnonymous, false, true);
+                }
+            }
         });
     }
 
-    private void SetFriends(List<PlayerInfoLeaderboard>? all)
+    /// <summary>The accepted friends and those from the social network, each once, the best ranked first.</summary>
+    private void ShowAllFriend()
     {
-        friends = all;
-        friendPartners.Players = FriendPresence.Merge(friends, LeaderboardFriend?.Leaderboards);
-        ShowPartners(updateFirst: false);
-        if (!isConnect && friendPartners.Players.Count > 0 && Realtime.Client.IsOffline)
+        if (!this.Exists())
         {
-            // Once for the screen: the session is asked to go online for the friends' presence.
+            return;
+        }
+
+        AllFriend = [.. (GetFriendResponseData?.Friends ?? []).Where(friend => friend.State == FriendType.Acept).DistinctBy(friend => friend.AccountId)];
+        foreach (var friend in LeaderboardFriend?.Leaderboards ?? [])
+        {
+            if (AllFriend.Exists(known => known.AccountId == friend.AccountId))
+            {
+                friend.State = FriendType.Facebook;
+            }
+            else
+            {
+                AllFriend.Add(friend);
+            }
+        }
+
+        AllFriend = [.. AllFriend.OrderByDescending(friend => friend.RankPoint)];
+        if (Channel == ChatTypes.Friend)
+        {
+            ShowFriend(AllFriend, true, false);
+        }
+
+        // Once for the screen: presence can only be asked for online, and the first connection of a run is an offline one.
+        if (!isConnect && AllFriend.Count > 0 && Realtime.Client.IsOffline)
+        {
             isConnect = true;
             GameClient.Instance?.OnlineMode();
         }
     }
 
-    private void NoteSender(ChatReceiveInfo line)
+    private void ShowFriend(List<PlayerInfoLeaderboard>? Friends, bool isFriend, bool updateFirst)
     {
-        if (PartnersOf(line.chatType) is not { } partners)
+        if (!this.Exists() || !scrollView.Exists())
         {
             return;
         }
 
-        // The player's own line names its receiver: counted, it would mark as unread a partner who has written nothing.
-        if (line.isLeft && !partners.Unread.Contains(line.accountId))
+        var unread = isFriend ? friendIds : anonymousIds;
+        var rows = new List<LeaderBoardCellDto>();
+        if (Friends is { Count: > 0 })
         {
-            partners.Unread.Add(line.accountId);
-        }
-
-        if (!partners.Players.Exists(player => player.AccountId == line.accountId))
-        {
-            (partners == strangers ? GetAnonymous : (Action)GetFriend)();
-        }
-
-        ShowPartners(updateFirst: false);
-    }
-
-    private void HandleFriendChat(PlayerInfoLeaderboard player, Vector3 position) => OpenConversation(friendPartners, player);
-
-    private void HandleAnonymousChat(PlayerInfoLeaderboard player, Vector3 position) => OpenConversation(strangers, player);
-
-    private void OpenConversation(Partners partners, PlayerInfoLeaderboard player)
-    {
-        partners.OpenId = player.AccountId ?? "";
-        ShowPartners(updateFirst: false);
-        ChooseShownList();
-        Rebuild();
-    }
-
-    /// <summary>Draws the partners of the channel on show, whose open conversation counts as read, and updates both badges.</summary>
-    private void ShowPartners(bool updateFirst)
-    {
-        if (PartnersOf(Channel) is { } partners)
-        {
-            partners.Players.SortByPresence();
-            if (partners is { OpenId: "", Players: [var first, ..] })
+            Friends.SortByPresence();
+            rows = LeaderBoardCellDto.RowsOf(Friends);
+            rows.ForEach(row => row.Ntf = unread.Contains(row.AccountId ?? ""));
+            context.OnViewProfile = isFriend ? HandleFriendChat : HandleAnonymousChat;
+            var openId = isFriend ? friendId : anonymousId;
+            if (openId.Length > 0)
             {
-                partners.OpenId = first.AccountId ?? "";
+                if (rows.FindIndex(row => row.AccountId == openId) is >= 0 and var open)
+                {
+                    context.SelectedIndex = open;
+                    rightTitleText.Text = rows[open].Name ?? "";
+                }
+            }
+            else
+            {
+                if (isFriend)
+                {
+                    friendId = rows[0].AccountId ?? "";
+                }
+                else
+                {
+                    anonymousId = rows[0].AccountId ?? "";
+                }
+
+                rightTitleText.Text = rows[0].Name ?? "";
+
+                // The row and the messages follow the conversation just opened: the whole channel under one partner's name, with
+                // no row lit, would have the player answer someone other than the one whose lines he reads.
+                context.SelectedIndex = 0;
                 ChooseShownList();
                 Rebuild();
             }
-
-            context.OnViewProfile = partners == friendPartners ? HandleFriendChat : HandleAnonymousChat;
-
-            // The open conversation is being read: marked unread, it would light the badge for the lines in front of the player.
-            partners.Unread.RemoveAll(id => id == partners.OpenId);
-            var rows = LeaderBoardCellDto.RowsOf(partners.Players);
-            rows.ForEach(row => row.Ntf = partners.Unread.Contains(row.AccountId!));
-            context.SelectedIndex = rows.FindIndex(row => row.AccountId == partners.OpenId);
-            rightTitleText.Text = rows.ElementAtOrDefault(context.SelectedIndex)?.Name ?? rightTitleText.Text;
-            ShowRows(rows, updateFirst);
         }
 
-        (FriendNtfImg.Active, AnonymousNtfImg.Active) = (friendIds.Count > 0, anonymousIds.Count > 0);
+        scrollView.Object.Active = true;
+        scrollView.UpdateData(rows, context);
+        if (updateFirst)
+        {
+            scrollView.UpdateSelection(0);
+        }
     }
 
-    /// <summary>The people one can talk to in a private channel.</summary>
-    private sealed class Partners
+    /// <summary>A partner has written; he stays marked until his conversation is opened.</summary>
+    private void MarkUnread(List<string> unread, string id, bool isFriend)
     {
-        public List<PlayerInfoLeaderboard> Players { get; set; } = [];
+        if (!unread.Contains(id))
+        {
+            unread.Add(id);
+        }
 
-        /// <summary>The accounts whose lines have not been read; the hub client shares this list while the screen is open.</summary>
-        public List<string> Unread { get; set; } = [];
-
-        public string OpenId { get; set; } = "";
+        UpdateBadges();
+        var partners = isFriend ? AllFriend : AllAnonymous;
+        if (partners is not null && !partners.Exists(player => player.AccountId == id))
+        {
+            (isFriend ? (Action)GetFriend : GetAnonymous)();
+        }
+        else if (Channel == (isFriend ? ChatTypes.Friend : ChatTypes.Stranger))
+        {
+            // Only the partners of the channel on show are drawn: the two kinds share one list, and a friend's line while the
+            // strangers are shown would put the friends in their place.
+            ShowFriend(partners, isFriend, false);
+        }
     }
+
+    private void MarkRead(List<string> unread, string id, bool isFriend)
+    {
+        unread.Remove(id);
+        UpdateBadges();
+        ShowFriend(isFriend ? AllFriend : AllAnonymous, isFriend, false);
+    }
+
+    private void UpdateBadges() => (FriendNtfImg.Active, AnonymousNtfImg.Active) = (friendIds.Count > 0, anonymousIds.Count > 0);
 }

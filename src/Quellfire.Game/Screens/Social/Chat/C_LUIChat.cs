@@ -3,10 +3,19 @@ using System.Text.RegularExpressions;
 
 namespace Quellfire.Game;
 
-/// <summary>The layer of the chat.</summary>
-public sealed class E_LUIChat : E_SocialLayer
+/// <summary>The layer of the chat; it connects the chat to the social network's sign-in.</summary>
+public sealed class E_LUIChat : E_MVF_UI_Layer
 {
     public C_LUIChat C_LUIChat => Object.Get<C_LUIChat>();
+
+    public override void SocketLink()
+    {
+        base.SocketLink();
+        var (screen, signIn) = (C_LUIChat.SocketO, Object.Get<C_FacebookManager>().SocketO);
+        Links.Forward(screen.GetFriendID, to: signIn.GetFriendID);
+        Links.Forward(signIn.FacebookID, to: screen.FacebookID);
+        Links.Forward(signIn.FriendID, to: screen.FriendID);
+    }
 }
 
 /// <summary>What the chat asks for.</summary>
@@ -32,13 +41,9 @@ public sealed class SocketO_LUIChat : SocketO_Social
 }
 
 /// <summary>The chat with everybody, with the player's region, with a friend, and with a stranger.</summary>
-public sealed partial class C_LUIChat : SocialScreen
+public sealed partial class C_LUIChat : MVF_UIComponent
 {
     public override void OnComponentUpdate() { }
-
-    public override void SocketUnlink() { }
-
-    public override void OnComponentDestroy() { }
 
     /// <summary>The height of the writing row below the messages, with the gap above it.</summary>
     public const int WritingBand = 96;
@@ -57,6 +62,9 @@ public sealed partial class C_LUIChat : SocialScreen
     public required Label leftTitleText, rightTitleText;
     public required TextInput chatInput;
     public required Button sendButton;
+
+    /// <summary>The partners of the private channels.</summary>
+    public required LeaderBoardScrollView scrollView;
 
     /// <summary>The panel of the list of partners, which the private channels show beside the messages.</summary>
     public required SceneObject partnerPanel;
@@ -98,8 +106,9 @@ public sealed partial class C_LUIChat : SocialScreen
     private List<string> badWords = [];
     private BadWordFilter? censor;
 
-    public override SocketI_Social Inputs => SocketI;
-    public override SocketO_Social Outputs => SocketO;
+    private readonly LeaderBoardScrollViewContext context = new();
+
+    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
 
     private Toggle[] Tabs => [AllBtn, RegionBtn, FriendBtn, AnonymousBtn];
     private int Channel => Math.Max(Array.FindIndex(Tabs, tab => tab.IsOn), 0) + ChatTypes.Global;
@@ -107,7 +116,7 @@ public sealed partial class C_LUIChat : SocialScreen
     public override void OnComponentAwake()
     {
         sendButton.Clicked.AddListener(SendButtonClicked);
-        chatInput.EditEnded.AddListener(_ => SendButtonClicked());
+        chatInput.EditEnded.AddListener(EndEdit);
         messageList = ScrollViewRectTransform.Object.FindInChildren<RecyclingList>()!;
         messageList.CellTemplate?.Name = chatElementName;
         (m_width, m_height, m_photoSize, m_scrollBarWidth) =
@@ -118,8 +127,9 @@ public sealed partial class C_LUIChat : SocialScreen
 
     public override void SocketLink()
     {
-        base.SocketLink();
-        SocketO.OnFriendChange.Register((changed, _) => this.OnMainThread(() => SetFriends(changed)));
+        SocketO.FacebookID.Register(OnFacebookID);
+        SocketO.FriendID.Register(OnFriendID);
+        SocketO.OnFriendChange.Register(OnFriendChange);
         // The menu's call turns the global tab on too: the channel alone would leave another tab lit over the global lines.
         SocketO.ShowAllChat.Register(isOn =>
         {
@@ -134,10 +144,21 @@ public sealed partial class C_LUIChat : SocialScreen
         SocketO.InitValueRequire.Register(null, InitValueRequire);
     }
 
+    public override void SocketUnlink()
+    {
+        SocketO.FacebookID.UnRegister();
+        SocketO.FriendID.UnRegister();
+        SocketO.OnFriendChange.UnRegister();
+        SocketO.ShowAllChat.UnRegister();
+        SocketO.ChatType.UnRegister();
+        SocketO.ChatAccountId.UnRegister();
+        SocketO.InitValueRequire.UnRegister();
+    }
+
     public override void OnComponentCreate()
     {
         InitAccountInfo();
-        OnSocialFriendsKnown();
+        IsConnectFacebook();
         GetFriend();
         if (SignalRManager.Instance is { } hub)
         {
@@ -153,7 +174,7 @@ public sealed partial class C_LUIChat : SocialScreen
             });
         }
 
-        ShowPartners(updateFirst: false);
+        UpdateBadges();
         AllBtn.Changed.AddListener(ShowAllChat);
         RegionBtn.Changed.AddListener(ShowRegionChat);
         FriendBtn.Changed.AddListener(ShowFriendChat);
@@ -162,9 +183,21 @@ public sealed partial class C_LUIChat : SocialScreen
         {
             if (FriendBtn.IsOn)
             {
-                ShowPartners(updateFirst: false);
+                TimeManager.ExecuteOnMainThread(ShowAllFriend);
             }
         }));
+    }
+
+    public override void OnComponentDestroy()
+    {
+        AllBtn.Changed.RemoveListener(ShowAllChat);
+        RegionBtn.Changed.RemoveListener(ShowRegionChat);
+        FriendBtn.Changed.RemoveListener(ShowFriendChat);
+        AnonymousBtn.Changed.RemoveListener(ShowAnonymousChat);
+        sendButton.Clicked.RemoveListener(SendButtonClicked);
+        chatInput.EditEnded.RemoveListener(EndEdit);
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     /// <summary>Keeps only plain letters, digits and a few marks in the input.</summary>
@@ -186,9 +219,6 @@ public sealed partial class C_LUIChat : SocialScreen
             censor = new BadWordFilter(badWords);
         }
     }
-
-    /// <summary>The account is read once, for the player's region.</summary>
-    private void InitAccountInfo() => _ = AccountInfo;
 
     private void InitValueRequire(string accountId, int chatType)
     {
@@ -228,7 +258,17 @@ public sealed partial class C_LUIChat : SocialScreen
 
     private void SetChatType(int chatType) => Tabs.ElementAtOrDefault(chatType - ChatTypes.Global)?.IsOn = true;
 
-    private void SetChatAccountId(string id) => PartnersOf(Channel)?.OpenId = id;
+    private void SetChatAccountId(string id)
+    {
+        if (Channel == ChatTypes.Stranger)
+        {
+            anonymousId = id;
+        }
+        else if (Channel == ChatTypes.Friend)
+        {
+            friendId = id;
+        }
+    }
 
     private void ShowAllChat(bool on)
     {
@@ -255,8 +295,8 @@ public sealed partial class C_LUIChat : SocialScreen
         if (on)
         {
             leftTitleText.Text = UITextContent.TitleFriendList;
-            ShowPrivateChannel(friendPartners, m_chatFriendElementInfoList);
-            ShowPartners(updateFirst: true);
+            ShowPrivateChannel(friendId, m_chatFriendElementInfoList);
+            ShowFriend(AllFriend, true, true);
         }
     }
 
@@ -265,9 +305,9 @@ public sealed partial class C_LUIChat : SocialScreen
         if (on)
         {
             leftTitleText.Text = UITextContent.TitlePrivateChat;
-            ShowPrivateChannel(strangers, m_chatAnonymousElementInfoList);
+            ShowPrivateChannel(anonymousId, m_chatAnonymousElementInfoList);
             GetAnonymous();
-            ShowPartners(updateFirst: true);
+            ShowFriend(AllAnonymous, false, true);
         }
     }
 
@@ -281,10 +321,10 @@ public sealed partial class C_LUIChat : SocialScreen
         Rebuild();
     }
 
-    private void ShowPrivateChannel(Partners partners, List<PlayerChatElementInfo> lines)
+    private void ShowPrivateChannel(string openId, List<PlayerChatElementInfo> lines)
     {
         // The partner's name, from his own lines: the player's lines carry the player's name, not his partner's.
-        rightTitleText.Text = lines.Find(bubble => bubble.left && bubble.playerInfo.AccountId == partners.OpenId)?.playerInfo.DisplayName
+        rightTitleText.Text = lines.Find(bubble => bubble.left && bubble.playerInfo.AccountId == openId)?.playerInfo.DisplayName
             ?? "";
         partnerPanel.Active = true;
         ScrollViewRectTransform.OffsetMin = PrivateChannelOffset;
@@ -300,20 +340,22 @@ public sealed partial class C_LUIChat : SocialScreen
         m_chatTempElementInfoList = Channel switch
         {
             ChatTypes.Region => m_chatRegionElementInfoList,
-            ChatTypes.Friend => Conversation(friendPartners, m_chatFriendElementInfoList),
-            ChatTypes.Stranger => Conversation(strangers, m_chatAnonymousElementInfoList),
+            ChatTypes.Friend => Conversation(ref friendId, AllFriend, m_chatFriendElementInfoList),
+            ChatTypes.Stranger => Conversation(ref anonymousId, AllAnonymous, m_chatAnonymousElementInfoList),
             _ => m_chatAllElementInfoList,
         };
     }
 
-    private static List<PlayerChatElementInfo> Conversation(Partners partners, List<PlayerChatElementInfo> lines)
+    private static List<PlayerChatElementInfo> Conversation(
+        ref string openId, List<PlayerInfoLeaderboard>? partners, List<PlayerChatElementInfo> lines)
     {
-        if (partners is { OpenId: "", Players: [var first, ..] })
+        if (openId.Length == 0 && partners is [var first, ..])
         {
-            partners.OpenId = first.AccountId ?? "";
+            openId = first.AccountId ?? "";
         }
 
-        return partners.OpenId.Length == 0 ? lines : lines.FindAll(bubble => bubble.playerInfo.AccountId == partners.OpenId);
+        var id = openId;
+        return id.Length == 0 ? lines : lines.FindAll(bubble => bubble.playerInfo.AccountId == id);
     }
 
     /// <summary>Shows the list on show with its newest line at the bottom.</summary>
@@ -338,9 +380,36 @@ public sealed partial class C_LUIChat : SocialScreen
         AddNewMessage(info, true);
     }
 
+    private void NoteSender(ChatReceiveInfo info)
+    {
+        // The player's own line names its receiver: counted, it would mark as unread a partner who has written nothing.
+        if (!info.isLeft)
+        {
+            return;
+        }
+
+        // The open conversation on show is being read: marked unread, it would light the badge for the lines in front of the player.
+        if (info.chatType == ChatTypes.Stranger)
+        {
+            if (info.accountId == anonymousId && Channel == ChatTypes.Stranger)
+            {
+                anonymousIds.Remove(info.accountId);
+                UpdateBadges();
+            }
+            else
+            {
+                MarkUnread(anonymousIds, info.accountId, isFriend: false);
+            }
+        }
+        else if (info.chatType == ChatTypes.Friend && !(info.accountId == friendId && Channel == ChatTypes.Friend))
+        {
+            MarkUnread(friendIds, info.accountId, isFriend: true);
+        }
+    }
+
     private void AddNewMessage(ChatReceiveInfo info, bool forceUpdate)
     {
-        var bubble = PlayerChatElementInfo.Of(info, AllFriend, configFile, censor?.Censor(info.message));
+        var bubble = PlayerChatElementInfo.Of(info, AllFriend ?? [], configFile, censor?.Censor(info.message));
         bubble.ShowPopupListButton.AddListener(SocketO.ShowPopupListButton.Publish);
         ListOf(info.chatType)?.Add(bubble);
         if (forceUpdate)
@@ -375,6 +444,8 @@ public sealed partial class C_LUIChat : SocialScreen
         messageList.ShowFromEnd(m_chatTempElementInfoList);
     }
 
+    private void EndEdit(string text) => SendButtonClicked();
+
     private void SendButtonClicked()
     {
         if (chatInput.Text.Length == 0)
@@ -382,9 +453,9 @@ public sealed partial class C_LUIChat : SocialScreen
             return;
         }
 
-        if (PartnersOf(Channel) is { } partners)
+        if (Channel is ChatTypes.Friend or ChatTypes.Stranger)
         {
-            sendWho = partners.OpenId;
+            sendWho = Channel == ChatTypes.Friend ? friendId : anonymousId;
             if (sendWho.Length == 0)
             {
                 return;

@@ -28,25 +28,6 @@ public static class FriendPresence
             ? order
             : string.Compare(x.DisplayName, y.DisplayName, StringComparison.CurrentCulture));
 
-    /// <summary>The accepted friends and those from the social network, each once, the best ranked first.</summary>
-    public static List<PlayerInfoLeaderboard> Merge(List<PlayerInfoLeaderboard>? friends, List<PlayerInfoLeaderboard>? socialFriends)
-    {
-        var all = (friends ?? []).Where(friend => friend.State == FriendType.Acept).DistinctBy(friend => friend.AccountId).ToList();
-        foreach (var friend in socialFriends ?? [])
-        {
-            if (all.Exists(known => known.AccountId == friend.AccountId))
-            {
-                friend.State = FriendType.Facebook;
-            }
-            else
-            {
-                all.Add(friend);
-            }
-        }
-
-        return [.. all.OrderByDescending(friend => friend.RankPoint)];
-    }
-
     /// <summary>Presence can only be asked for online, and the first connection of a run is an offline one.</summary>
     public static void GoOnlineFor(List<PlayerInfoLeaderboard> friends)
     {

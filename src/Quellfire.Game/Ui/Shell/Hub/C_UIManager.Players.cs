@@ -20,7 +20,7 @@ public sealed partial class C_UIManager
             Show<E_LUIChat>((layer, links) =>
             {
                 var chat = layer.C_LUIChat.SocketI;
-                LinkSocial(layer, layer.C_LUIChat.Inputs, layer.C_LUIChat.Outputs, links, SocketO.HideChat, HideChat, () => OpenChannel(layer), nameof(chat.AddFriend), nameof(chat.UnFriend));
+                LinkSocial(layer, layer.C_LUIChat.SocketI, layer.C_LUIChat.SocketO, links, SocketO.HideChat, HideChat, () => OpenChannel(layer), nameof(chat.AddFriend), nameof(chat.UnFriend));
             });
         }
 
