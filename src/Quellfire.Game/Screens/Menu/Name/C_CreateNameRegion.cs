@@ -9,8 +9,6 @@ public sealed class E_LCreateNameRegion : NameRegionLayer
 /// <summary>Gives a new account its name and region, and sends it on to the tutorial or the main menu.</summary>
 public sealed class C_CreateNameRegion : NameRegionScreen
 {
-    public override void SocketUnlink() { }
-
     private const string DefaultRegion = "United States";
 
     /// <summary>Part of the screen; nothing is written in it.</summary>
@@ -38,6 +36,8 @@ public sealed class C_CreateNameRegion : NameRegionScreen
         CreateButton.RemoveAllListeners();
         OpenRegionListButton.RemoveAllListeners();
         RandomNameButton.RemoveAllListeners();
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     private void RandomName() => Nickname.Text = RandomNames.Next();

@@ -9,8 +9,6 @@ public sealed class E_LUpdateNameRegion : NameRegionLayer
 /// <summary>Changes the name, the region or both, for gold unless the account has a free change left.</summary>
 public sealed class C_UpdateNameRegion : NameRegionScreen
 {
-    public override void SocketUnlink() { }
-
     /// <summary>The places in the list of prices, and in the account's list of free changes.</summary>
     private const int NameChange = 0, RegionChange = 1;
 
@@ -54,6 +52,8 @@ public sealed class C_UpdateNameRegion : NameRegionScreen
         CloseButton.RemoveAllListeners();
         ChangeNameButton.RemoveAllListeners();
         ChangeRegionButton.RemoveAllListeners();
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     private int? PriceOf(int change) => ConfigDataHelper.GetFeatureConfig()?.E_LUpdateNameRegion is { Count: > RegionChange } prices

@@ -94,6 +94,15 @@ public abstract partial class NameRegionScreen : MVF_UIComponent
         SocketO.DisplayRegion.Register(DisplayRegion);
     }
 
+    public override void SocketUnlink()
+    {
+        SocketO.CurrentName.UnRegister();
+        SocketO.ListName.UnRegister();
+        SocketO.ListSprite.UnRegister();
+        SocketO.RegionAmount.UnRegister();
+        SocketO.DisplayRegion.UnRegister();
+    }
+
     public override void OnComponentUpdate()
     {
         // The caret keeps the corners the field gives it: it is a thin bar pinned to the text's edge, and with both offsets set to
