@@ -60,8 +60,8 @@ public sealed partial class C_LQuest : MVF_UIComponent
 
     public override void SocketLink()
     {
-        SocketO.OnMainQuestChange.Register(reply => this.OnMainThread(() => OnPlayerQuestChange(reply)));
-        SocketO.OnDailyQuestChange.Register(reply => this.OnMainThread(() => OnDailyQuestChange(reply)));
+        SocketO.OnMainQuestChange.Register(OnPlayerQuestChange);
+        SocketO.OnDailyQuestChange.Register(OnDailyQuestChange);
     }
 
     public override void SocketUnlink()
@@ -147,37 +147,48 @@ public sealed partial class C_LQuest : MVF_UIComponent
 
     // The data store refuses a second read of the same quests within a second, and a tab opened in that second would stay empty
     // though the player has quests: the read is tried again after a pause.
-    private void FetchPlayerQuests() => this.ReadPatiently(Request, SocketI.GetPlayerQuest.Call, OnPlayerQuestChange);
+    private void FetchPlayerQuests() => this.ReadPatiently(Request, SocketI.GetPlayerQuest.Call, reply =>
+    {
+        if (reply is not null)
+        {
+            OnPlayerQuestChange(reply);
+        }
 
-    private void FetchDailyQuests() => this.ReadPatiently(Request.Quietly, SocketI.GetDailyQuest.Call, OnDailyQuestChange);
+        return reply?.Data?.Quests is not null;
+    });
 
-    private bool OnPlayerQuestChange(HttpResponse<GetQuestsResponseData>? reply)
+    private void FetchDailyQuests() => this.ReadPatiently(Request.Quietly, SocketI.GetDailyQuest.Call, reply =>
+    {
+        OnDailyQuestChange(reply);
+        return reply?.Data is not null;
+    });
+
+    /// <summary>Comes from the data store's worker too, so the redraw waits for the main thread.</summary>
+    public void OnPlayerQuestChange(HttpResponse<GetQuestsResponseData>? reply) => TimeManager.ExecuteOnMainThread(() =>
     {
         // An empty list is drawn too, on either tab: it is what is left once the last quest is claimed, which must not stay on as
         // claimable, offering a reward that the server has already given.
-        if (reply?.Data is not { Quests: { } quests } data)
+        if (!this.Exists() || reply?.Data is not { Quests: { } quests } data)
         {
-            return false;
+            return;
         }
 
         (PlayerQuest, MainQuest.Quests, SubQuest.Quests) = (data, MainQuestsOf(quests), SubQuestsOf(quests));
         ShowQuestNtf();
         DrawPlayerQuests();
-        return true;
-    }
+    });
 
-    private bool OnDailyQuestChange(HttpResponse<GetQuestsResponseData>? reply)
+    public void OnDailyQuestChange(HttpResponse<GetQuestsResponseData>? reply) => TimeManager.ExecuteOnMainThread(() =>
     {
-        if (reply?.Data is not { } data)
+        if (!this.Exists() || reply?.Data is not { } data)
         {
-            return false;
+            return;
         }
 
         DailyQuest = data;
         ShowQuestNtf();
         DrawDailyQuests();
-        return true;
-    }
+    });
 
     private void DrawPlayerQuests()
     {
