@@ -152,7 +152,15 @@ public class LeaderBoardScrollViewCell : CarouselCell<LeaderBoardCellDto, Leader
         }
     }
 
-    protected override void OnCreate() => myButton?.Clicked.AddListener(OnPressedCell);
+    protected override void OnCreate()
+    {
+        if (animator is not null && Object.Find<RectLayout>() is { } frame)
+        {
+            (frame.AnchorMin, frame.AnchorMax, frame.AnchoredPosition) = (Vector2.Zero, Vector2.One, Vector2.Zero);
+        }
+
+        myButton?.Clicked.AddListener(OnPressedCell);
+    }
 
     protected override void OnDestroy() => currentItemData = null;
 
