@@ -153,7 +153,7 @@ public sealed class PlayerScreens : AssetModule
             quietNote = quiet.Object,
             chatInput = writing.TextInput("chat_write", LongestMessage).Named("ChatInput").Grow(),
             sendButton = writing.MainButton("chat_send", Icons.Send).Named("Send"),
-            configFile = BubbleLook(width: 1160, narrowWidth: 820),
+            configFile = BubbleLook(width: 1160, narrowWidth: 695),
             chatElementName = "Bubble",
         });
         return screen.Canvas;

@@ -46,10 +46,10 @@ public sealed partial class C_LUIChat : MVF_UIComponent
     public override void OnComponentUpdate() { }
 
     /// <summary>The height of the writing row below the messages, with the gap above it.</summary>
-    public const int WritingBand = 96;
+    public const int WritingBand = 180;
 
     /// <summary>The width of the partners' panel beside the messages, with the gap between them.</summary>
-    public const int PartnersBand = 336;
+    public const int PartnersBand = 461;
 
     /// <summary>Where the messages' lower left corner stands in the open channels, and beside the partners.</summary>
     private static readonly Vector2 OpenChannelOffset = new(0, WritingBand), PrivateChannelOffset = new(PartnersBand, WritingBand);
