@@ -162,16 +162,10 @@ public sealed partial class C_LUIChat : MVF_UIComponent
         GetFriend();
         if (SignalRManager.Instance is { } hub)
         {
-            Links.Forward(hub.ChatReceiveInfo, to: ChatReceiveInfo);
+            hub.ChatReceiveInfo.AddListener(ChatReceiveInfo);
             (friendIds, anonymousIds) = (hub.GetFriendIdList(), hub.GetAnonymousIdList());
             // The region channel on show has been read: its badge lit would call the player to the lines in front of him.
             RegionNtfImg.Active = hub.GetRegionNtf() && Channel != ChatTypes.Region;
-            Links.OnUndo(() =>
-            {
-                hub.SetFriendIdList(friendIds);
-                hub.SetAnonymousIdList(anonymousIds);
-                hub.SetRegionNtf(RegionNtfImg.Active);
-            });
         }
 
         UpdateBadges();
@@ -196,6 +190,14 @@ public sealed partial class C_LUIChat : MVF_UIComponent
         AnonymousBtn.Changed.RemoveListener(ShowAnonymousChat);
         sendButton.Clicked.RemoveListener(SendButtonClicked);
         chatInput.EditEnded.RemoveListener(EndEdit);
+        if (SignalRManager.Instance is { } hub)
+        {
+            hub.ChatReceiveInfo.RemoveListener(ChatReceiveInfo);
+            hub.SetFriendIdList(friendIds);
+            hub.SetAnonymousIdList(anonymousIds);
+            hub.SetRegionNtf(RegionNtfImg.Active);
+        }
+
         SocketI.Dispose();
         SocketO.Dispose();
     }
