@@ -168,7 +168,8 @@ public sealed partial class PlayerShooter
             DrawDecal(wall, path.End);
         }
 
-        FireOnNetwork(path.End, 0, silence);
+        // A round that landed lies a little past the face it struck; the others are shown the face.
+        FireOnNetwork(path.Wall?.Point ?? path.End, 0, silence);
         HandleScore(canDealDamage: false, false, false, DamageSlot.Body, false, false, dam: 0, victimLevel: 1, IdOf(weapon));
         if (path.Wall is { } end)
         {

@@ -95,6 +95,27 @@ public sealed class RosterTests : SharedRoomTest
     }
 
     [Fact]
+    public void ARoundThatLandsOnAWallShowsTheOthersThePointItStruck()
+    {
+        List<object?> points = [];
+        Rival.Rooms.CallReceived += call =>
+        {
+            if (call.Name == nameof(PlayerShooter.FireOnNetwork))
+            {
+                points.Add(call.Arguments[0]);
+            }
+        };
+        var face = PlayerManager.myPlayer!.Position + new Vector3(0, 1, 40);
+
+        // The round itself has come to rest half a metre past the face that it struck.
+        PlayerManager.myPlayer.Get<LocalPlayer>().PlayerShooter.FireBullet(
+            0, null, false, new RayHit(null, face, -Vector3.Forward, 40), IsHitWall: true, canDealDamage: false, face + new Vector3(0, 0, 0.5f));
+        Settle();
+
+        Assert.Equal([face], points);
+    }
+
+    [Fact]
     public void ABotThatWoundsTheLocalPlayerIsPaidForTheDistanceOfItsShot()
     {
         Config.PlayerData.ModeType = ModeType.DeathMatchPVE;
