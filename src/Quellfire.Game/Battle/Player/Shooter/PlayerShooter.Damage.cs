@@ -75,12 +75,14 @@ public sealed partial class PlayerShooter
             return false;
         }
 
+        // The creeps of the town-defence and hunting modes are neither players nor bots: without a road of their own here,
+        // the player's shots would go through them and those battles could not be won.
         var isTaken = rival is not null ? HurtRival(rival, hit, outcome)
             : bot is not null ? HurtBot(bot, struck, hit, outcome)
             : struck.FindInParents<AIHealth>() is { } creep && HurtCreep(creep, hit, outcome);
         if (!outcome.isDrawBloodEffect && hit.weapon is { } weapon)
         {
-            ShowWound(hit.bulletEnd, weapon, struck.Tag, bot?.state?.enemyStats, isRival: rival is not null);
+            ShowWound(hit.bulletEnd, weapon, struck.Tag, bot?.Stats, isRival: rival is not null);
         }
 
         if (isTaken && hit.shooterIsPlayer)
@@ -155,7 +157,7 @@ public sealed partial class PlayerShooter
             killed = true,
             Rank = UILeaderboard.GetPlayerRank(bot.Profile.CurrentHouseID, isPlayer: false),
             IsRevenge = bot.Profile.CurrentHouseID == PlayerManager.KillerId,
-            victimLevel = (byte)(bot.state?.enemyStats?.Level ?? 1),
+            victimLevel = (byte)bot.Stats.Level,
         };
         StartRoutine(ShowMedal(
             null, false, false, outcome.IsRevenge, outcome.killTop1, outcome.killTop2, outcome.killTop3, DamageSlot.Poison,
@@ -170,7 +172,7 @@ public sealed partial class PlayerShooter
 
     private static bool IsSpared(BotNetwork bot, BodyHit hit) =>
         (hit is { shooterIsPlayer: false, isSniper: false } && hit.shooterID == bot.Profile.CurrentHouseID)
-        || (bot.state?.enemyStats?.IsFriend == true && !hit.killLocal);
+        || (bot.Stats.IsFriend && !hit.killLocal);
 
     private static int ZoneArmor(EnemyStats stats, string tag) => tag switch
     {
@@ -253,7 +255,9 @@ public sealed partial class PlayerShooter
         });
         if (isFelled)
         {
-            // The victim's body hears of its new health only in a later frame, and the kill must be known now.
+            // Read back now, the victim's health and dead flag are still the old ones, for his body hears of the hit only in a
+            // later frame, and no kill of a player would ever count: the kill is told from the fall that the damage handler
+            // reports, and from whether he was already down or has no rescue left.
             outcome.killed = !rival.PlayerHealth.isDead && (rival.PlayerHealth.isDBNO || !rival.PlayerRescue.HasRescueLeft);
             outcome.isFriend = SignalRManager.Instance?.GetUserInLobby().Contains(owner.UserId) == true;
             TakeRevenge(owner.ActorNumber, outcome);
@@ -296,11 +300,12 @@ public sealed partial class PlayerShooter
 
     private bool HurtBot(BotNetwork bot, SceneObject struck, BodyHit hit, HitOutcome outcome)
     {
-        if (bot.Health < 1 || bot.Dead || bot.state?.enemyStats is not { } stats)
+        if (bot.Health < 1 || bot.Dead)
         {
             return false;
         }
 
+        var stats = bot.Stats;
         var aimsAtWeakPoint = hit.shooterIsPlayer && struck.Tag == Tags.WeakPoint;
         var weakPoint = aimsAtWeakPoint && struck.Name != "" ? stats.Weaknesses?.Find(point => point.Name == struck.Name) : null;
         var armor = weakPoint?.Armor ?? ZoneArmor(stats, aimsAtWeakPoint && stats.Weaknesses is null ? Tags.Body : struck.Tag);
