@@ -99,6 +99,9 @@ public static partial class ScreenCheck
         // A multiplayer battle on any map has as many places as the map that it draws, so the main menu's summary of the choice gives
         // its players as "?" until then.
         new("E_LMainMenu/Content/Play/Panel/Details/Versus/Column/Friends/Label", ScreenFault.Placeholder, "the players of a map still to be drawn"),
+
+        // A mail box tab without mail builds no rows and says nothing; the server sends no purchase mail at all.
+        new("E_LMailBox/Content/Body/Panel/Box/List", ScreenFault.EmptyList, "a mail tab that holds no mail"),
     ];
 
     /// <summary>Everything wrong with what is on the screen now; the screen's name is only for the report.</summary>

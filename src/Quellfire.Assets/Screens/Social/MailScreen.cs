@@ -3,8 +3,10 @@ namespace Quellfire.Assets;
 /// <summary>The mail box.</summary>
 public sealed class MailScreen : AssetModule
 {
-    // A closed row shows its header only: the header's height and the card's padding above and below it.
-    private const float ClosedHeight = Space.BigButton + 2 * Space.Small;
+    // A closed row shows its header only: the header's height and the card's padding above and below it. The message starts exactly
+    // there, so the clip stops a unit short of it (less than a pixel at any scale), lest rounding at a small scale leave a sliver of
+    // the message's first line under the header.
+    private const float ClosedHeight = Space.BigButton + 2 * Space.Small - 1;
 
     public override void Build(Pack pack)
     {
