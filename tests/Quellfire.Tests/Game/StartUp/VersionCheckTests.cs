@@ -80,6 +80,24 @@ public sealed class VersionCheckTests : EngineTest
         Assert.Empty(popups);
     }
 
+    /// <summary>Like no reply: a request that fails on the way makes nobody new, for the same reason.</summary>
+    [Fact]
+    public void ARequestThatFailsGoesOnWithTheBuiltInVersionsAsAKnownPlayer()
+    {
+        var check = SceneObject.Create("Version check").Add(new C_CheckVersion());
+        check.SocketI.GetVersion.Register(_ => throw new HttpRequestException());
+        List<bool> downloads = [];
+        check.SocketO.RequestShow_DownloadData.AddListener(downloads.Add);
+
+        check.OnComponentAwake();
+        check.OnComponentCreate();
+        Run(1);
+
+        Assert.Equal(
+            ("False", "1.1.4.5.06 114506 114506"),
+            (string.Join(' ', downloads), $"{Config.MetaVersion} {Config.DataVersion} {Config.HuntingVersion}"));
+    }
+
     private static HttpResponse<GetVersionResponseData> Reply(string build, ReturnCode code) => new()
     {
         ReturnCode = code,

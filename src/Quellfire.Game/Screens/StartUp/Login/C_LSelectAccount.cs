@@ -38,10 +38,20 @@ public sealed class C_LSelectAccount : MVF_UIComponent
     public required Label[] socialTxt;
     public required Button[] selectBtn;
 
-    private ScreenRequest Request => new(this);
-
     public override void OnComponentCreate() =>
-        Request.Run(() => SocketI.GetAccounts.Call(new() { DeviceId = Config.DeviceID }), reply => Show(reply?.Data?.UserInfos));
+        Future.Run(() => SocketI.GetAccounts.Call(new() { DeviceId = Config.DeviceID }), OnAccounts, _ => SocketO.HideThis.Publish());
+
+    private void OnAccounts(HttpResponse<GetAccountsResponseData>? reply)
+    {
+        try
+        {
+            Show(reply?.Data?.UserInfos);
+        }
+        catch (Exception)
+        {
+            SocketO.HideThis.Publish();
+        }
+    }
 
     private static string NetworksOf(UserInfo account) =>
         NameIfSet(account.FacebookID, "Facebook, ") + NameIfSet(account.GoogleID, "Google") + NameIfSet(account.GameCenterID, "GameCenter");
@@ -69,8 +79,8 @@ public sealed class C_LSelectAccount : MVF_UIComponent
         }
     }
 
-    private void Select(string? accountId) =>
-        Request.Run(
-            () => SocketI.SelectAccount.Call(new() { AccountId = accountId, DeviceId = Config.DeviceID }),
-            _ => SocketO.HideThis.Publish());
+    private void Select(string? accountId) => Future.Run(
+        () => SocketI.SelectAccount.Call(new() { AccountId = accountId, DeviceId = Config.DeviceID }),
+        _ => SocketO.HideThis.Publish(),
+        _ => SocketO.HideThis.Publish());
 }

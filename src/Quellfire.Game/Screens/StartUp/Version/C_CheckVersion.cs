@@ -145,7 +145,7 @@ public sealed class C_CheckVersion : MVF_UIComponent
         }
         else if (useOldAPI)
         {
-            new ScreenRequest(this).Run(() => SocketI.GetVersion.Call(new(Config.DeviceID, keys.User, keys.Pass)), OnVersion, OnVersionError);
+            Future.Run(() => SocketI.GetVersion.Call(new(Config.DeviceID, keys.User, keys.Pass)), OnVersion, OnVersionError);
         }
         else
         {
@@ -173,25 +173,23 @@ public sealed class C_CheckVersion : MVF_UIComponent
             Check(data.versionData, reply.ReturnCode, isAnswer: data.versionData is not null);
             ZTracking.Record(GetVersionStep);
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            Log.Error(error, this);
             CheckBuiltIn();
             ZTracking.Record(GetVersionStep, false);
         }
     }
 
     // A request that failed on the way is booked as such before the built-in versions are checked.
-    private void OnVersionError()
+    private void OnVersionError(Exception exception)
     {
         ZTracking.Record(GetVersionStep, false);
         try
         {
             CheckBuiltIn();
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            Log.Error(error, this);
             CheckBuiltIn();
         }
     }
@@ -220,9 +218,8 @@ public sealed class C_CheckVersion : MVF_UIComponent
 
             Check2(reply.Data ?? localResponse, reply.ReturnCode, isAnswer: reply.Data is not null);
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            Log.Error(error, this);
             Check2(localResponse, code: null, isAnswer: false);
         }
     }
