@@ -337,30 +337,29 @@ public sealed class MainMenuTests : EngineTest
         Assert.Contains("The main menu knows no chest 9999.", TakeErrors());
     }
 
+    /// <param name="fails">Whether the save fails on the way rather than coming back.</param>
     [Theory]
-    [InlineData(ReturnCode.OK, true)]
-    [InlineData(ReturnCode.AlreadyExisted, false)]
-    [InlineData(null, false)]
-    public void ANameCountsOnlyOnceItIsSaved(ReturnCode? saving, bool counts)
+    [InlineData(ReturnCode.OK, false, true)]
+    [InlineData(ReturnCode.AlreadyExisted, false, false)]
+    [InlineData(null, false, false)]
+    [InlineData(null, true, false)]
+    public void ANameCountsOnlyOnceItIsSaved(ReturnCode? saving, bool fails, bool counts)
     {
         Config.PlayerData.TutStep = 3;
         var screen = Open<C_CreateNameRegion>(nameof(E_LCreateNameRegion));
         var isClosed = false;
         screen.SocketI.GetAccount.Register(() => Ok(account));
         screen.SocketI.CheckNickname.Register(_ => Ok(new object()));
-        screen.SocketI.UpdateNickNameAndRegion.Register((_, _) => saving is { } code ? new() { ReturnCode = code } : null);
+        screen.SocketI.UpdateNickNameAndRegion.Register((_, _) =>
+            fails ? throw new HttpRequestException() : saving is { } code ? new() { ReturnCode = code } : null);
         screen.SocketO.RequestHide_CreateNameRegion.AddListener(() => isClosed = true);
-        var told = 0;
-        Action<string> tell = _ => told++;
-        ScreenRequest.Unanswered.AddListener(tell);
         Step();
         screen.CreateButton.Clicked.Invoke();
         Settle();
-        ScreenRequest.Unanswered.RemoveListener(tell);
 
         Assert.Equal(
-            (counts, counts, !counts, 0),
-            (isClosed, account.AccountInfo!.NickName is not null, screen.CreateButton.Interactable, told));
+            (counts, counts, !counts),
+            (isClosed, account.AccountInfo!.NickName is not null, screen.CreateButton.Interactable));
     }
 
     /// <param name="checking">The server's answer to whether the new name is free.</param>
@@ -401,6 +400,40 @@ public sealed class MainMenuTests : EngineTest
         Assert.Equal(
             (pays, pays && paying == ReturnCode.OK, confirm, refusals),
             (paid, closed, string.Concat(confirms), oks));
+    }
+
+    /// <summary>Without an answer the rename only lifts the overlay that it put up: nothing is told, paid or closed.</summary>
+    /// <param name="failing">The request that gets no answer: the name check, or the paid change after a free name.</param>
+    [Theory]
+    [InlineData("check", false)]
+    [InlineData("check", true)]
+    [InlineData("pay", false)]
+    [InlineData("pay", true)]
+    public void AnUnansweredRenameOnlyLiftsTheOverlay(string failing, bool throws)
+    {
+        account.AccountInfo!.NickName = "Oldname";
+        var screen = Open<C_UpdateNameRegion>(nameof(E_LUpdateNameRegion));
+        var (overlay, told, closed) = (new List<string>(), 0, false);
+        Action? confirmed = null;
+        HttpResponse<object>? Unanswered() => throws ? throw new HttpRequestException() : null;
+        screen.SocketI.GetAccount.Register(() => Ok(account));
+        screen.SocketI.CheckNickname.Register(_ => failing == "check" ? Unanswered() : Ok(new object()));
+        screen.SocketI.UpdateNickNameAndRegionWithGold.Register((_, _) => Unanswered());
+        screen.SocketO.ShowPopupConfirmContentAction.AddListener((_, ok, _) => confirmed = ok);
+        screen.SocketO.ShowLoading.AddListener(() => overlay.Add("show"));
+        screen.SocketO.HideLoading.AddListener(() => overlay.Add("hide"));
+        screen.SocketO.ShowPopupConfirm.AddListener(_ => told++);
+        screen.SocketO.ShowPopupOk.AddListener(_ => told++);
+        screen.SocketO.RequestHide_CreateNameRegion.AddListener(() => closed = true);
+        Step();
+        screen.SocketO.DisplayRegion.Call("Brazil", null);
+        screen.Nickname.Text = "Newname";
+        screen.ChangeNameButton.Clicked.Invoke();
+        confirmed!();
+        Settle();
+
+        var expected = failing == "check" ? "show hide" : "show hide show hide";
+        Assert.Equal((expected, 0, false), (string.Join(' ', overlay), told, closed));
     }
 
     [Fact]

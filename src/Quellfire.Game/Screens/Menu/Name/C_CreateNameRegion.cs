@@ -16,8 +16,6 @@ public sealed class C_CreateNameRegion : NameRegionScreen
 
     public required Button CreateButton, RandomNameButton;
 
-    private ScreenRequest Request => new(this);
-
     public override void OnComponentCreate()
     {
         _ = Names;
@@ -50,10 +48,10 @@ public sealed class C_CreateNameRegion : NameRegionScreen
         }
 
         // The screen waits for its answers without holding up the frame, so the button rests meanwhile: a second press would send
-        // the name a second time.
+        // the name a second time. A request that fails on the way gives the button back, or the player could never be named.
         var (name, region) = (Nickname.Text, SelectedRegionName);
         CreateButton.Interactable = false;
-        Request.Run(() => SocketI.CheckNickname.Call(name), check =>
+        Future.Run(() => SocketI.CheckNickname.Call(name), check =>
         {
             if (check?.ReturnCode == ReturnCode.OK)
             {
@@ -63,12 +61,12 @@ public sealed class C_CreateNameRegion : NameRegionScreen
             {
                 Refused(check?.ReturnCode);
             }
-        });
+        }, _ => Refused(null));
     }
 
     // The name counts only once the server has saved it: carried on after a failed save, the account went on without a name on the
     // server while the game took it for named, and nothing asked for one again.
-    private void Save(string name, string region) => Request.Run(() => SocketI.UpdateNickNameAndRegion.Call(name, region), saved =>
+    private void Save(string name, string region) => Future.Run(() => SocketI.UpdateNickNameAndRegion.Call(name, region), saved =>
     {
         if (saved.IsOk())
         {
@@ -78,7 +76,7 @@ public sealed class C_CreateNameRegion : NameRegionScreen
         {
             Refused(saved?.ReturnCode);
         }
-    });
+    }, _ => Refused(null));
 
     private void Refused(ReturnCode? code)
     {

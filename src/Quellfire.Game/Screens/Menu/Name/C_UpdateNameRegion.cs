@@ -18,8 +18,6 @@ public sealed class C_UpdateNameRegion : NameRegionScreen
 
     private AccountInfo? newAccount;
 
-    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
-
     private bool IsNameChanged => Nickname.Text != newAccount?.NickName;
 
     private bool IsRegionChanged => SelectedRegionName != "" && SelectedRegionName != newAccount?.Region;
@@ -105,22 +103,40 @@ public sealed class C_UpdateNameRegion : NameRegionScreen
         }
     }
 
-    private void CheckNickname(string name, string region) => Request.Run(() => SocketI.CheckNickname.Call(name), check =>
+    private void CheckNickname(string name, string region)
     {
-        if (check?.ReturnCode == ReturnCode.OK)
+        SocketO.ShowLoading.Publish();
+        Future.Run(() => SocketI.CheckNickname.Call(name), check =>
         {
-            Pay(name, region, hasMoved: region != newAccount?.Region);
-        }
-        else
-        {
-            OnRefused(check?.ReturnCode);
-        }
-    });
+            SocketO.HideLoading.Publish();
+            if (!this.Exists() || check is null)
+            {
+                return;
+            }
 
-    private void Pay(string name, string region, bool hasMoved) =>
-        Request.Run(() => SocketI.UpdateNickNameAndRegionWithGold.Call(name, region), paid =>
+            if (check.ReturnCode == ReturnCode.OK)
+            {
+                Pay(name, region, hasMoved: region != newAccount?.Region);
+            }
+            else
+            {
+                OnRefused(check.ReturnCode);
+            }
+        }, _ => SocketO.HideLoading.Publish());
+    }
+
+    private void Pay(string name, string region, bool hasMoved)
+    {
+        SocketO.ShowLoading.Publish();
+        Future.Run(() => SocketI.UpdateNickNameAndRegionWithGold.Call(name, region), paid =>
         {
-            switch (paid?.ReturnCode)
+            SocketO.HideLoading.Publish();
+            if (!this.Exists() || paid is null)
+            {
+                return;
+            }
+
+            switch (paid.ReturnCode)
             {
                 case ReturnCode.OK:
                     OnUpdated(hasMoved);
@@ -129,10 +145,11 @@ public sealed class C_UpdateNameRegion : NameRegionScreen
                     SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreGold);
                     break;
                 default:
-                    OnRefused(paid?.ReturnCode);
+                    OnRefused(paid.ReturnCode);
                     break;
             }
-        });
+        }, _ => SocketO.HideLoading.Publish());
+    }
 
     private void OnUpdated(bool hasMoved)
     {
