@@ -67,8 +67,8 @@ public sealed partial class C_LMainMenu
         typeof(E_LQuest), typeof(E_LArsenal), typeof(E_LArsenalAccessory), typeof(E_LArsenalShield), typeof(E_LArsenalTurret),
         typeof(E_LArsenalSupporter), typeof(E_LShopCash), typeof(E_LSlotMachine), typeof(E_LPopupEnergy), typeof(E_LSelectMap));
 
-    public void GeAdRewardFreeCrate() => Request.Run(
-        () => SocketI.AdRewardFreeCrate.Call(ConfigDataHelper.GetAdUnitFreeCrate()), reply => OnGeAdRewardFreeCrateSuccess(reply?.Data));
+    public void GeAdRewardFreeCrate() => Future.Run(
+        () => SocketI.AdRewardFreeCrate.Call(ConfigDataHelper.GetAdUnitFreeCrate()), OnGeAdRewardFreeCrateSuccess, OnGeAdRewardFreeCrateError);
 
     /// <summary>Blocks for the length of its request.</summary>
     public void FreeGoldBackgroundProcessReward()
@@ -182,13 +182,12 @@ public sealed partial class C_LMainMenu
         return true;
     }
 
-    /// <summary>A failed opening shows nothing.</summary>
-    private void OpenChest() => Request.Run(() => SocketI.OpenChest.Call(new()), reply => OnOpenChestSuccess(reply?.Data));
+    private void OpenChest() => Future.Run(() => SocketI.OpenChest.Call(new()), OnOpenChestSuccess, OnOpenChestError);
 
     /// <summary>A chest that the configuration does not know has no kind to open as, and shows nothing rather than fail.</summary>
-    private void OnOpenChestSuccess(OpenChestResponseData? opened)
+    private void OnOpenChestSuccess(HttpResponse<OpenChestResponseData>? reply)
     {
-        if (this.Exists() && opened is not null && ConfigDataHelper.GetChestItemById(opened.Id) is { } chest
+        if (this.Exists() && reply?.Data is { } opened && ConfigDataHelper.GetChestItemById(opened.Id) is { } chest
             && Granted(ConfigDataHelper.GetListRewardChest(opened.Id, opened.Index), opened.QuantityReward) is { } rewards)
         {
             SocketO.ShowPopupChest.Publish(rewards, "", chest.ChestType);
@@ -201,15 +200,20 @@ public sealed partial class C_LMainMenu
         }
     }
 
-    private void OnGeAdRewardFreeCrateSuccess(AdRewardFreeCrateResponseData? crate)
+    /// <summary>A failed opening shows nothing.</summary>
+    private void OnOpenChestError(Exception exception) { }
+
+    private void OnGeAdRewardFreeCrateSuccess(HttpResponse<AdRewardFreeCrateResponseData>? reply)
     {
-        if (this.Exists() && crate is not null)
+        if (this.Exists() && reply?.Data is { } crate)
         {
             FreeCrateReward = crate;
             ShowReward(Granted(ConfigDataHelper.GetListRewardFreeCrate(crate.Index), crate.QuantityReward));
             ShowEvent();
         }
     }
+
+    private void OnGeAdRewardFreeCrateError(Exception exception) { }
 
     private void ShowReward(List<RewardItem>? rewards)
     {

@@ -115,7 +115,7 @@ public sealed partial class C_LMainMenu
 
     // A skip of the tutorial that the server was away for would be lost, and the player sent through the tutorial again, so the menu
     // sends it before anything else, and says once that it is not saved yet.
-    private void SaveSkippedTutorial() => new ScreenRequest(this).Quietly.Run(SkippedTutorial.Send, saved =>
+    private void SaveSkippedTutorial() => Fetch(SkippedTutorial.Send, saved =>
     {
         isSaveSkipDone = true;
         if (saved is null && !isSkipUnsavedTold)

@@ -55,8 +55,6 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
 
     private static bool HasFriends => ConfigDataHelper.GetFeatureConfig()?.E_LFriend != false;
 
-    private ScreenRequest Request => new(this);
-
     public override void SocketLink()
     {
         SocketO.LayerCreate.Register(OnLayerCreate);

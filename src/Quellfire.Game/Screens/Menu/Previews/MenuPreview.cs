@@ -52,12 +52,6 @@ public abstract class MenuPreview : MVF_UIComponent
         arsenalBtn?.AddListener(ArsenalClicked);
     }
 
-    public override void OnComponentCreate() => new ScreenRequest(this).Send(SocketI.GetAccount.Call, account =>
-    {
-        AccountInfo = account;
-        ShowCharacterModel();
-    });
-
     protected static void LogArsenalVisit() => QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.MainToArsenal);
 
     protected abstract void ShowCharacterModel();

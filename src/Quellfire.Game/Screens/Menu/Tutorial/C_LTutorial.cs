@@ -286,5 +286,6 @@ public sealed class C_LTutorial : MVF_UIComponent
         SocketO.HideThis.Publish();
     }
 
-    private void Skip() => new ScreenRequest(this).Run(() => C_DataManager.SkipTutorial(tutStep + SkippedStep), _ => SocketO.HideThis.Publish());
+    private void Skip() =>
+        Future.Run(() => C_DataManager.SkipTutorial(tutStep + SkippedStep), _ => SocketO.HideThis.Publish(), _ => SocketO.HideThis.Publish());
 }
