@@ -128,7 +128,9 @@ public sealed partial class C_Topbar
         }
     }
 
-    private void AskServerForLevel() => Request.Run(SocketI.CheckLevelUp.Call, reply =>
+    private void AskServerForLevel() => Future.Run(SocketI.CheckLevelUp.Call, OnLevelChecked, _ => OnLevelChecked(null));
+
+    private void OnLevelChecked(HttpResponse<IntResponseData>? reply)
     {
         if (reply?.Data is { } due && due.value == levelUpRewardInSD?.Id)
         {
@@ -138,7 +140,7 @@ public sealed partial class C_Topbar
 
         SocketO.HideLoading.Publish();
         ShowAccount();
-    });
+    }
 
     /// <summary>
     /// A battle's result, the bar and the server may each claim the same level; the server answers a claim with nothing due with no
@@ -149,7 +151,7 @@ public sealed partial class C_Topbar
         if (this.Exists())
         {
             claimsInFlight++;
-            Request.Run(SocketI.LevelUpReward.Call, reply => OnClaimAnswered(reply?.Data));
+            Future.Run(SocketI.LevelUpReward.Call, reply => OnClaimAnswered(reply?.Data), _ => OnClaimAnswered(null));
         }
     }
 

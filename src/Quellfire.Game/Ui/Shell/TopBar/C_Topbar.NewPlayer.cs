@@ -31,7 +31,7 @@ public sealed partial class C_Topbar
                 SocketO.ShowTutorial.Publish();
                 break;
             case RewardStep:
-                Request.Run(SocketI.TutorialReward.Call, reply => ShowTutorialReward(reply?.Data));
+                Future.Run(SocketI.TutorialReward.Call, reply => ShowTutorialReward(reply?.Data), _ => { });
                 break;
             default:
                 CheckName();

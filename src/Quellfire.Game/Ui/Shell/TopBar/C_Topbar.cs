@@ -30,8 +30,6 @@ public sealed partial class C_Topbar : MVF_UIComponent
 
     private static bool HasEnergy => ConfigDataHelper.GetFeatureConfig()?.E_LPopupEnergy == true;
 
-    private ScreenRequest Request => new(this);
-
     /// <summary>A query that fails is taken for no.</summary>
     private bool IsCampaignOnTop
     {
@@ -71,14 +69,14 @@ public sealed partial class C_Topbar : MVF_UIComponent
             ClaimLevelUp();
         }
 
-        Request.Run(SocketI.GetAccount.Call, reply =>
+        Future.Run(SocketI.GetAccount.Call, reply =>
         {
             if (reply?.Data is { } data)
             {
                 AccountInfo = data;
                 ShowAccount();
             }
-        });
+        }, _ => { });
         CloseBtn.AddListener(SocketO.HideLayerName.Publish);
         ProfileBtn.AddListener(ProfileClicked);
         EnergyButton.AddListener(SocketO.ShowEnergy.Publish);
@@ -152,13 +150,13 @@ public sealed partial class C_Topbar : MVF_UIComponent
         RankPointTxt.Text = $"{account.Rank?.RankPoint ?? 0}";
         if (string.IsNullOrEmpty(account.Region))
         {
-            Request.Run(SocketI.UpdateRegion.Call, reply =>
+            Future.Run(SocketI.UpdateRegion.Call, reply =>
             {
                 if (reply?.Data is { } country)
                 {
                     ShowFlag(country.Name);
                 }
-            });
+            }, _ => { });
         }
         else
         {
@@ -174,7 +172,7 @@ public sealed partial class C_Topbar : MVF_UIComponent
     private void ShowFreeRename(AccountInfo account) => ChangeNameFreeButton.SetActive(account.UpdateNameRegion is [> 0, ..]);
 
     /// <summary>The data store answers with its change event; a failure leaves the display as it is.</summary>
-    private void GetEnergy(bool forceUpdate) => Request.Run(() => SocketI.GetEnergy.Call(forceUpdate), _ => { });
+    private void GetEnergy(bool forceUpdate) => Future.Run(() => SocketI.GetEnergy.Call(forceUpdate), _ => { }, _ => { });
 
     private void ShowEnergy(GetEnergyResponseData energy)
     {
