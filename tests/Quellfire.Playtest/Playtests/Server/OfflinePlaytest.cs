@@ -1,8 +1,8 @@
 namespace Quellfire.Playtest;
 
 /// <summary>
-/// The server goes away in the menu, before a start, during a repair and as a new player skips the tutorial: each time the player
-/// asks it for something he is told, and is back where he was on the same account once it returns.
+/// The server goes away in the menu, before a start, during a repair and as a new player skips the tutorial: a purchase meanwhile
+/// charges and grants nothing, a start or a log-in tells the player, and he is back where he was on the same account once it returns.
 /// </summary>
 public sealed partial class OfflinePlaytest : Playtest
 {
@@ -12,9 +12,14 @@ public sealed partial class OfflinePlaytest : Playtest
     /// <summary>The longest that a request may keep the player waiting for a word.</summary>
     private const float Promptly = 10;
 
+    /// <summary>The loading overlay's own lifetime, with some leeway for the frames around it.</summary>
+    private const float OverlayLifts = 12;
+
     private static readonly byte[] Rubbish = [0x7F, 0x7F, 0x7F];
 
-    public override string Summary => "A server that stops before a purchase, before a start or with a damaged file is told of, and recovered from";
+    public override string Summary =>
+        "A server that stops before a purchase costs nothing, one that stops before a start or with a damaged file is told of, "
+        + "and both are recovered from";
 
     protected override void Play()
     {
@@ -26,26 +31,34 @@ public sealed partial class OfflinePlaytest : Playtest
         Step("The server stops in the main menu: a lost chat connection is not the player's business");
         StopServer();
         Seconds(Promptly);
-        Check(!Sees(PopupContent.NotConnect), "nothing is said until the player asks the server for something");
+        Check(!Sees(PopupContent.NotConnect), "nothing is said while the player only looks at the menu");
         Shot("quiet in the menu");
 
-        Step("A purchase while it is away");
+        Step("A purchase while it is away: the overlay lifts by itself, and nothing is charged or granted");
         Click("Arsenal");
         var card = WeaponCard(Longthorn);
+        var gold = Find<C_Currency>().GoldTxt;
+        var shownGold = Figure(gold);
         Click(card.buttons[1]);
-        UntilSeen(PopupContent.NotConnect, Promptly);
+        Until(OverlayShown, seconds: 2, "the loading overlay over the purchase");
+        Shot("waiting at the purchase");
+        Until(() => !OverlayShown(), OverlayLifts, "the loading overlay to lift by itself");
         Seconds(0.5f);
-        Shot("told at the purchase");
-        Click(Find<C_LPopupOk>().btn_Ok);
+        Check(!Sees(PopupContent.NotConnect) && !Sees(PopupContent.PurchaseItemSuccess), "nothing is said of the purchase");
+        CheckEqual(shownGold, Figure(gold));
+        Check(CanClick(WeaponCard(Longthorn).buttons[1]), "the rifle is still for sale");
+        Shot("the overlay lifted by itself");
 
         Step("The server is back, and the purchase goes through once");
         StartServer();
         var before = ServerAccount();
+        var device = Device.Id;
+        int Owned() => OnServer(server => server.Accounts.OfDevice(device)!.Weapons.Count(weapon => weapon.WeaponID == Longthorn));
+        CheckEqual((shownGold, 0), (before.Gold, Owned()));
         PayShownPrice(WeaponCard(Longthorn).buttons[1], Funds.Gold);
         Click(Find<C_LPopupOk>().btn_Ok);
         var after = ServerAccount();
-        var device = Device.Id;
-        CheckEqual(1, OnServer(server => server.Accounts.OfDevice(device)!.Weapons.Count(weapon => weapon.WeaponID == Longthorn)));
+        CheckEqual(1, Owned());
         Check(after.Gold < before.Gold, "the rifle was paid for");
         Share("gold", after.Gold);
 
@@ -118,6 +131,10 @@ public sealed partial class OfflinePlaytest : Playtest
         Check(File.Exists(repaired) && !File.ReadAllBytes(repaired).SequenceEqual(Rubbish), "the damaged bundle is whole again");
         Share(VeteranDone, true);
     }
+
+    /// <summary>Whether any part of the loading overlay is in sight.</summary>
+    private static bool OverlayShown() => UiTree.Canvases.SelectMany(canvas => canvas.Graphics).Any(placed =>
+        placed.Graphic.Object.FindInParents<C_LLoading>() is not null && Sight.IsShown(placed));
 
     private void CheckSameAccount(string when, float seconds = MenuSettles)
     {
