@@ -189,6 +189,7 @@ public class EnemyNavMesh : LinkedComponent
 
     public virtual void MoveToHidePoint()
     {
+        // A unit that has found no cover yet stays where it is, where reading the cover it lacks would throw.
         if (CurrentHidePoint is { } cover)
         {
             MovingTo(cover.Hide);

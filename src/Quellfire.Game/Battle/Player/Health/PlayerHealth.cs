@@ -79,6 +79,7 @@ public class PlayerHealth : PlayerComponent
     }
 
     /// <summary>Damage that the room never hears of.</summary>
+    /// <remarks>A body whose owner is not known yet is hurt by nobody, where asking that owner for his number would throw.</remarks>
     public void TakeDamage(int damage) => UpdateHealth(SocketI_Owner.Get()?.ActorNumber ?? ShooterIds.Nobody, currentHealth -= damage);
 
     public void RescueSuccess()
@@ -98,6 +99,63 @@ public class PlayerHealth : PlayerComponent
         currentHealth = maxHealth;
         SocketO_HealthChange.Publish(currentHealth);
         LocalOwner.SetHealth(maxHealth);
+    }
+
+    public void OnRescue(int rescuesLeft)
+    {
+        // The count comes from the owner's property, which need not match the list: a count above the list's length bleeds out from
+        // the first entry, and a configuration without down times starts no bleed-out, where either would throw in the middle of a fall.
+        if (LocalOwner is { } owner && ConfigDataHelper.GetDuoConfig()?.DBNOs is [_, ..] downTimes)
+        {
+            StopAllRoutines();
+            StartRoutine(BleedOut(owner, downTimes[Math.Max(downTimes.Length - rescuesLeft, 0)]));
+        }
+    }
+
+    public void OnRemoteRescueAction(bool action) => isRemoteRescueAction = action;
+
+    public void OnMoving()
+    {
+        if (isDBNO && !isDead)
+        {
+            SetDownTime(timeCountDown - ConfigDataHelper.GetTimeReduce());
+        }
+    }
+
+    public void OnTakePoison(int shooterId, int health, float time) => StartRoutine(Poison(shooterId, health, time));
+
+    public virtual void OnOutOfRescue()
+    {
+        isDead = true;
+        if (LocalOwner is not { } owner)
+        {
+            return;
+        }
+
+        if (shooterId is not (ShooterIds.Won or ShooterIds.Lost or ShooterIds.Quit))
+        {
+            SoundManager.PlayOneOf(SoundDead);
+        }
+
+        var isSelfKill = shooterId == owner.ActorNumber;
+        if (isSelfKill)
+        {
+            InfoExtensions.GetLocalPlayer().LocalTakeDamage(ShooterIds.Self, SelfKillDamage, DamageSlot.Head);
+        }
+
+        SocketO_KilledBy.Publish(isSelfKill ? NoKiller : shooterId);
+        SocketO_Dead.Publish(true);
+    }
+
+    /// <summary>Whether an update by this shooter is announced.</summary>
+    public virtual bool ConditionPublish(int shooterId) => true;
+
+    public virtual void ShowWarning()
+    {
+        if (PlayerData.TeamDeathMatchPVP)
+        {
+            SocketO_Warning.Publish(InGameContent.DBNOWarning);
+        }
     }
 
     protected override void OnEnable()
@@ -133,40 +191,6 @@ public class PlayerHealth : PlayerComponent
     {
         Links.Undo();
         Dispose();
-    }
-
-    protected virtual void OnOutOfRescue()
-    {
-        isDead = true;
-        if (LocalOwner is not { } owner)
-        {
-            return;
-        }
-
-        if (shooterId is not (ShooterIds.Won or ShooterIds.Lost or ShooterIds.Quit))
-        {
-            SoundManager.PlayOneOf(SoundDead);
-        }
-
-        var isSelfKill = shooterId == owner.ActorNumber;
-        if (isSelfKill)
-        {
-            InfoExtensions.GetLocalPlayer().LocalTakeDamage(ShooterIds.Self, SelfKillDamage, DamageSlot.Head);
-        }
-
-        SocketO_KilledBy.Publish(isSelfKill ? NoKiller : shooterId);
-        SocketO_Dead.Publish(true);
-    }
-
-    /// <summary>Whether an update by this shooter is announced.</summary>
-    protected virtual bool ConditionPublish(int shooterId) => true;
-
-    protected virtual void ShowWarning()
-    {
-        if (PlayerData.TeamDeathMatchPVP)
-        {
-            SocketO_Warning.Publish(InGameContent.DBNOWarning);
-        }
     }
 
     private void Fall(int shooterId)
@@ -212,17 +236,6 @@ public class PlayerHealth : PlayerComponent
         }
     }
 
-    private void OnRescue(int rescuesLeft)
-    {
-        // The count comes from the owner's property, which need not match the list: a count above the list's length bleeds out from
-        // the first entry, and a configuration without down times starts no bleed-out, where either would throw in the middle of a fall.
-        if (LocalOwner is { } owner && ConfigDataHelper.GetDuoConfig()?.DBNOs is [_, ..] downTimes)
-        {
-            StopAllRoutines();
-            StartRoutine(BleedOut(owner, downTimes[Math.Max(downTimes.Length - rescuesLeft, 0)]));
-        }
-    }
-
     private IEnumerator BleedOut(RoomPlayer owner, float downTime)
     {
         SetDownTime(downTime);
@@ -240,18 +253,6 @@ public class PlayerHealth : PlayerComponent
     }
 
     private void SetDownTime(float seconds) => (timeCountDown, timeTakeDamage) = (seconds, seconds / maxHealth);
-
-    private void OnRemoteRescueAction(bool action) => isRemoteRescueAction = action;
-
-    private void OnMoving()
-    {
-        if (isDBNO && !isDead)
-        {
-            SetDownTime(timeCountDown - ConfigDataHelper.GetTimeReduce());
-        }
-    }
-
-    private void OnTakePoison(int shooterId, int health, float time) => StartRoutine(Poison(shooterId, health, time));
 
     private IEnumerator Poison(int poisoner, int damage, float seconds)
     {

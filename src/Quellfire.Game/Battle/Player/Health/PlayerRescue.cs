@@ -43,11 +43,7 @@ public class PlayerRescue : PlayerComponent
 
     public virtual void Dispose() => Sockets.Release(this);
 
-    protected override void OnEnable() => WhileOn.Answer(SocketO_DBNO, from: OnPlayerDBNO);
-
-    protected override void OnStart() => ReadOwner();
-
-    protected virtual void OnPlayerDBNO(bool isDBNO)
+    public virtual void OnPlayerDBNO(bool isDBNO)
     {
         isLive = !isDBNO;
         if (isLive)
@@ -72,9 +68,13 @@ public class PlayerRescue : PlayerComponent
         rescueAmount--;
     }
 
-    protected virtual bool ConditionOutOfRescue() => SocketO_ConditionOutOfRescue.IsCan();
+    public virtual bool ConditionOutOfRescue() => SocketO_ConditionOutOfRescue.IsCan();
 
-    protected virtual bool ConditionEndGame() => SocketO_ConditionEndGame.IsCan();
+    public virtual bool ConditionEndGame() => SocketO_ConditionEndGame.IsCan();
 
-    protected virtual bool ConditionMatchEnd() => SocketO_ConditionMatchEnd.IsCan();
+    public virtual bool ConditionMatchEnd() => SocketO_ConditionMatchEnd.IsCan();
+
+    protected override void OnEnable() => WhileOn.Answer(SocketO_DBNO, from: OnPlayerDBNO);
+
+    protected override void OnStart() => ReadOwner();
 }

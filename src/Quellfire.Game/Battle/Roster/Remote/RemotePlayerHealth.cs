@@ -23,13 +23,7 @@ public sealed class RemotePlayerHealth : PlayerHealth
         SocketO_RemoteFire.Release();
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        WhileOn.Answer(SocketO_RemoteFire, from: OnRemoteFire);
-    }
-
-    protected override void OnOutOfRescue()
+    public override void OnOutOfRescue()
     {
         isDead = true;
         if (SocketI_Owner.Get() is { IsLocal: false })
@@ -38,11 +32,17 @@ public sealed class RemotePlayerHealth : PlayerHealth
         }
     }
 
-    protected override bool ConditionPublish(int shooter) => UIRemotePlayerInfo.ConditionPublish(shooter);
+    public override bool ConditionPublish(int shooter) => UIRemotePlayerInfo.ConditionPublish(shooter);
 
-    protected override void ShowWarning()
+    public override void ShowWarning()
     {
         // The warning is for the one who went down.
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        WhileOn.Answer(SocketO_RemoteFire, from: OnRemoteFire);
     }
 
     /// <summary>Whoever shoots is alive, whatever this client last saw.</summary>

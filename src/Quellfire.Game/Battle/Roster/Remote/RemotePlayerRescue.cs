@@ -5,7 +5,7 @@ public sealed class RemotePlayerRescue : PlayerRescue
 {
     private bool getGetRescue;
 
-    protected override void OnPlayerDBNO(bool isDBNO)
+    public override void OnPlayerDBNO(bool isDBNO)
     {
         if (isDBNO && !getGetRescue)
         {
@@ -15,9 +15,9 @@ public sealed class RemotePlayerRescue : PlayerRescue
         base.OnPlayerDBNO(isDBNO);
     }
 
-    protected override bool ConditionOutOfRescue() => false;
+    public override bool ConditionOutOfRescue() => false;
 
-    protected override bool ConditionEndGame() => false;
+    public override bool ConditionEndGame() => false;
 
-    protected override bool ConditionMatchEnd() => false;
+    public override bool ConditionMatchEnd() => false;
 }

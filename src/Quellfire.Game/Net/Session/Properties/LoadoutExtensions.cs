@@ -51,7 +51,7 @@ public static class TurretExtensions
 {
     public static void SetTurret(this RoomPlayer? player, List<TurretData>? turretDatas) => player.WriteGear(TurretProp, turretDatas);
 
-    public static List<TurretData>? GetTurretData(this RoomPlayer? player) => player.ReadGear<TurretData>(TurretProp);
+    public static List<TurretData>? GetTurretData(this RoomPlayer? player) => player.ReadRecord<List<TurretData>>(TurretProp);
 
     public static bool GetTurret(this RoomPlayer? player) => player.GetTurretData() is { Count: > 0 } turrets && turrets.All(turret =>
         ConfigDataHelper.GetTurretById(turret.TurretId)?.UpgradeInfos?.ElementAtOrDefault(turret.TurretLevel) is not null);

@@ -1,7 +1,7 @@
 namespace Network.MRoom;
 
 /// <summary>The keys of a room's properties, which are set once, when a PvP or duel room is created.</summary>
-public static class RoomProperties
+public sealed class RoomProperties
 {
     /// <summary>An int: the index of the creator's range among the mode's room levels.</summary>
     public const string RoomLevel = "C1";
@@ -28,7 +28,7 @@ public static class RoomProperties
 }
 
 /// <summary>Reads the room that this client is in.</summary>
-public static class RoomExtensions
+public sealed class RoomExtensions
 {
     public static bool InRoom() => Realtime.Client.InRoom;
 
@@ -39,17 +39,21 @@ public static class RoomExtensions
     public static IReadOnlyList<RoomPlayer> GetOtherPlayers() => [.. GetPlayerList().Where(player => !player.IsLocal)];
 
     public static int GetPlayerCount() => GetPlayerList().Count;
+}
 
+/// <summary>Reads the state of the connection.</summary>
+public sealed class LobbyExtensions
+{
+    public static bool ConnectedAndReady() => Realtime.Client.IsReady;
+}
+
+/// <summary>What the creator of a room wrote into it.</summary>
+public static class RoomPropertyReads
+{
     public static ModeType? GetMode(this Room? room) => (ModeType?)room?.Properties.Get<int?>(RoomProperties.Mode, null);
 
     public static string? GetMap(this Room? room) => room?.Properties.Get<string?>(RoomProperties.Map, null);
 
     public static DateTime? GetStartTime(this Room? room) =>
         room?.Properties.Get<long?>(RoomProperties.StartTime, null) is { } fileTime ? DateTime.FromFileTimeUtc(fileTime) : null;
-}
-
-/// <summary>Reads the state of the connection.</summary>
-public static class LobbyExtensions
-{
-    public static bool ConnectedAndReady() => Realtime.Client.IsReady;
 }
