@@ -76,8 +76,6 @@ public abstract class UpgradeScreen : UpgradeLayer
     /// <summary>What the camera's pivot follows.</summary>
     protected SceneObject? temp { get; set; }
 
-    protected ScreenRequest Request => new(this, Outputs.ShowLoading, Outputs.HideLoading, Outputs.ShowPopupConfirm);
-
     protected static bool IsPinching => Input.Touches.Count == 2;
 
     public override void SocketLink()

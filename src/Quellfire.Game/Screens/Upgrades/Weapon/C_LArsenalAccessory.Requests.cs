@@ -45,30 +45,40 @@ public sealed partial class C_LArsenalAccessory
             return;
         }
 
+        SocketO.ShowLoading.Publish();
         UpgradeWeaponCall(new(weaponID, accessoryType, byCash));
     }
 
-    // Each request runs under the loading overlay, which is closed before its callbacks run, and only while the screen is there; the
-    // player is told of a request that goes unanswered, and would otherwise take the closed overlay for a success.
     private void UpgradeWeaponCall(UpgradeWeaponRequestData request) =>
-        Request.Run(() => SocketI.UpgradeWeapon.Call(request), OnUpgradeWeaponSuccess, OnUpgradeWeaponError);
+        Future.Run(() => SocketI.UpgradeWeapon.Call(request), OnUpgradeWeaponSuccess, OnUpgradeWeaponError);
 
+    /// <summary>A step that went through plays its effect and shows no popup.</summary>
     private void OnUpgradeWeaponSuccess(HttpResponse<UpgradeWeaponResponseData>? future)
     {
-        if (future?.ReturnCode == ReturnCode.OK)
+        if (!this.Exists())
         {
-            OnUpgradeWeaponSuccess();
+            return;
         }
-        else
+
+        SocketO.HideLoading.Publish();
+        switch (future?.ReturnCode)
         {
-            ShowRefusal(future?.ReturnCode, includingLocked: true);
+            case ReturnCode.LockedItem:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.ItemLocked);
+                break;
+            case ReturnCode.OK:
+                OnUpgradeWeaponSuccess();
+                break;
+            case ReturnCode.NotEnoughCash:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreCash);
+                break;
+            case ReturnCode.NotEnoughGold:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreGold);
+                break;
         }
     }
 
-    private void OnUpgradeWeaponError()
-    {
-        // The overlay is closed already, and nothing has changed.
-    }
+    private void OnUpgradeWeaponError(Exception future) => HideLoadingIfShown();
 
     /// <summary>The upgrade popup has upgraded.</summary>
     private void OnUpgradeWeaponSuccess() => StartResultEffect(reloadsAfter: true);
@@ -82,22 +92,35 @@ public sealed partial class C_LArsenalAccessory
             return;
         }
 
+        SocketO.ShowLoading.Publish();
         UnlockUpgradeWeaponCall(new(weaponID, accessoryType, byCash, ads));
     }
 
-    private void UnlockUpgradeWeaponCall(UnlockUpgradeWeaponRequestData request) => Request.Run(
+    private void UnlockUpgradeWeaponCall(UnlockUpgradeWeaponRequestData request) => Future.Run(
         () => SocketI.UnlockUpgradeWeapon.Call(request),
         request.AdmobBy ? reply => OnUnlockUpgradeWeaponByAdsSuccess(request, reply) : reply => OnUnlockUpgradeWeaponSuccess(request, reply),
         OnUnlockUpgradeWeaponError);
 
     private void OnUnlockUpgradeWeaponSuccess(UnlockUpgradeWeaponRequestData request, HttpResponse<UnlockUpgradeWeaponResponseData>? future)
     {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
         UnlockAnswered(request, future);
     }
 
     private void OnUnlockUpgradeWeaponByAdsSuccess(
         UnlockUpgradeWeaponRequestData request, HttpResponse<UnlockUpgradeWeaponResponseData>? future)
     {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
         if (future?.Data?.WeaponInfo is not { } owned)
         {
             return;
@@ -114,32 +137,25 @@ public sealed partial class C_LArsenalAccessory
         UnlockAnswered(request, future);
     }
 
+    /// <summary>A locked item has no popup here.</summary>
     private void UnlockAnswered(UnlockUpgradeWeaponRequestData request, HttpResponse<UnlockUpgradeWeaponResponseData>? future)
     {
-        if (future?.ReturnCode == ReturnCode.OK)
+        switch (future?.ReturnCode)
         {
-            EffectUnLockUpgradeSuccess((AccessoryType)request.AccessoryType);
-            SocketO.UnlockUpgradeWeaponSuccess.Publish(request);
-        }
-        else
-        {
-            ShowRefusal(future?.ReturnCode, includingLocked: false);
+            case ReturnCode.OK:
+                EffectUnLockUpgradeSuccess((AccessoryType)request.AccessoryType);
+                SocketO.UnlockUpgradeWeaponSuccess.Publish(request);
+                break;
+            case ReturnCode.NotEnoughCash:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreCash);
+                break;
+            case ReturnCode.NotEnoughGold:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreGold);
+                break;
         }
     }
 
-    private void OnUnlockUpgradeWeaponError()
-    {
-        // The overlay is closed already, and nothing has changed.
-    }
-
-    /// <summary>A locked item, or a lack of cash or gold, has its popup; any other answer only closes the overlay.</summary>
-    private void ShowRefusal(ReturnCode? code, bool includingLocked)
-    {
-        if (ScreenRequest.PopupFor(code) is { } popup && (includingLocked || code != ReturnCode.LockedItem))
-        {
-            SocketO.ShowPopupConfirm.Publish(popup);
-        }
-    }
+    private void OnUnlockUpgradeWeaponError(Exception future) => HideLoadingIfShown();
 
     private void HandleEquipScope(int weaponID, int scopeLevel)
     {
@@ -148,14 +164,22 @@ public sealed partial class C_LArsenalAccessory
             return;
         }
 
+        SocketO.ShowLoading.Publish();
         EquipScopeCall(weaponID, scopeLevel);
     }
 
     private void EquipScopeCall(int weaponID, int scopeLevel) =>
-        Request.Run(() => SocketI.EquipScope.Call(weaponID, scopeLevel), OnEquipScopeSuccess, OnEquipScopeError);
+        Future.Run(() => SocketI.EquipScope.Call(weaponID, scopeLevel), OnEquipScopeSuccess, OnEquipScopeError);
 
+    /// <summary>A refused or unanswered change leaves the scope buttons away.</summary>
     private void OnEquipScopeSuccess(HttpResponse<EquipScopeResponseData>? future)
     {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
         if (future?.ReturnCode == ReturnCode.OK)
         {
             OnWeaponChange2(null, false);
@@ -163,7 +187,14 @@ public sealed partial class C_LArsenalAccessory
         }
     }
 
-    private void OnEquipScopeError() => ShowSlectScopeButtonAsync();
+    private void OnEquipScopeError(Exception future)
+    {
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
+            ShowSlectScopeButtonAsync();
+        }
+    }
 
     private void HandlePurchaseWeapon(int weaponID, bool byCash)
     {
@@ -183,6 +214,7 @@ public sealed partial class C_LArsenalAccessory
             return;
         }
 
+        SocketO.ShowLoading.Publish();
         PurchaseWeaponCall(new(weaponID, byCash));
     }
 
@@ -202,34 +234,40 @@ public sealed partial class C_LArsenalAccessory
         _ => true,
     };
 
-    private void PurchaseWeaponCall(BuyWeaponRequestData request) => Request.Run(
+    private void PurchaseWeaponCall(BuyWeaponRequestData request) => Future.Run(
         () => SocketI.BuyWeapon.Call(request), reply => OnPurchaseWeaponSuccess(request, reply), OnPurchaseWeaponError);
 
+    /// <summary>Without a reply the overlay is left to close at the end of its own time.</summary>
     private void OnPurchaseWeaponSuccess(BuyWeaponRequestData request, HttpResponse<BuyWeaponResponseData>? future)
     {
-        if (future is null)
+        if (!this.Exists() || future is null)
         {
             return;
         }
 
-        if (future.ReturnCode == ReturnCode.OK)
+        SocketO.HideLoading.Publish();
+        switch (future.ReturnCode)
         {
-            CheckAssetBundle(request.WeaponID, false);
-            accessoryEffectEnum = AccessoryEffectEnum.No;
-            OnWeaponChange(null);
-            SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
-            SocketO.OnPurchaseWeaponSuccess.Publish(weaponInSD!);
-        }
-        else
-        {
-            ShowRefusal(future.ReturnCode, includingLocked: true);
+            case ReturnCode.LockedItem:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.ItemLocked);
+                break;
+            case ReturnCode.OK:
+                CheckAssetBundle(request.WeaponID, false);
+                accessoryEffectEnum = AccessoryEffectEnum.No;
+                OnWeaponChange(null);
+                SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
+                SocketO.OnPurchaseWeaponSuccess.Publish(weaponInSD!);
+                break;
+            case ReturnCode.NotEnoughCash:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreCash);
+                break;
+            case ReturnCode.NotEnoughGold:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreGold);
+                break;
         }
     }
 
-    private void OnPurchaseWeaponError()
-    {
-        // The overlay is closed already, and nothing has changed.
-    }
+    private void OnPurchaseWeaponError(Exception future) => HideLoadingIfShown();
 
     private void HandleEquipWeapon(int weaponID)
     {
@@ -238,14 +276,21 @@ public sealed partial class C_LArsenalAccessory
             return;
         }
 
+        SocketO.ShowLoading.Publish();
         EquipWeaponCall(weaponID);
     }
 
     private void EquipWeaponCall(int weaponID) =>
-        Request.Run(() => SocketI.EquipWeapon.Call(weaponID), reply => OnEquipWeaponSuccess(weaponID, reply), OnEquipWeaponError);
+        Future.Run(() => SocketI.EquipWeapon.Call(weaponID), reply => OnEquipWeaponSuccess(weaponID, reply), OnEquipWeaponError);
 
     private void OnEquipWeaponSuccess(int weaponID, HttpResponse<EquipWeaponResponseData>? future)
     {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
         if (future?.ReturnCode == ReturnCode.OK)
         {
             accessoryEffectEnum = AccessoryEffectEnum.No;
@@ -254,9 +299,14 @@ public sealed partial class C_LArsenalAccessory
         }
     }
 
-    private void OnEquipWeaponError()
+    private void OnEquipWeaponError(Exception future) => HideLoadingIfShown();
+
+    private void HideLoadingIfShown()
     {
-        // The overlay is closed already, and nothing has changed.
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
+        }
     }
 
     /// <summary>The two weapons whose battle model ships with the game have nothing to fetch.</summary>
