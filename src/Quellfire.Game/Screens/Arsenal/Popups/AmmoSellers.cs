@@ -94,18 +94,26 @@ public abstract class AmmoSeller : MVF_UIComponent
 
     protected void ShowReply(ReturnCode code)
     {
-        if (code == ReturnCode.OK)
+        switch (code)
         {
-            SocketO.OnWeaponChange.Publish(null);
-            SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
-            if (weaponInfo is { } owned)
-            {
-                UpdateAmmo(owned.WeaponID);
-            }
-        }
-        else if (ScreenRequest.PopupFor(code) is { } popup)
-        {
-            SocketO.ShowPopupConfirm.Publish(popup);
+            case ReturnCode.LockedItem:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.ItemLocked);
+                break;
+            case ReturnCode.OK:
+                SocketO.OnWeaponChange.Publish(null);
+                SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
+                if (weaponInfo is { } owned)
+                {
+                    UpdateAmmo(owned.WeaponID);
+                }
+
+                break;
+            case ReturnCode.NotEnoughCash:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreCash);
+                break;
+            case ReturnCode.NotEnoughGold:
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreGold);
+                break;
         }
     }
 }

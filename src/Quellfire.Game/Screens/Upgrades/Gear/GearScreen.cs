@@ -158,9 +158,17 @@ public abstract class GearScreen : UpgradeScreen
     /// <summary>A locked item or a lack of money has its popup; any other refusal shows nothing.</summary>
     protected void ShowRefusal(ReturnCode code)
     {
-        if (ScreenRequest.PopupFor(code) is { } popup)
+        switch (code)
         {
-            Outputs.ShowPopupConfirm.Publish(popup);
+            case ReturnCode.LockedItem:
+                Outputs.ShowPopupConfirm.Publish(PopupConfirmEnum.ItemLocked);
+                break;
+            case ReturnCode.NotEnoughCash:
+                Outputs.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreCash);
+                break;
+            case ReturnCode.NotEnoughGold:
+                Outputs.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreGold);
+                break;
         }
     }
 
