@@ -7,8 +7,6 @@ public sealed partial class C_LBackpack
 
     private BackpackItem Selected => GetActiveItem() ?? DetailBackpackItem;
 
-    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
-
     private void MoreClicked()
     {
         var item = Selected;
@@ -149,20 +147,65 @@ public sealed partial class C_LBackpack
         }
     }
 
-    private void HandleEquipTicket(EquipTicketRequestData request) =>
-        Request.Run(() => EquipTicketCall(request), _ => OnTicketChanged([]), onError: () => { });
-
-    // The refresh comes with the booster change that the store reports.
-    private void HandleEquipBooster(EquipBoosterRequestData request) =>
-        Request.Run(() => EquipBoosterCall(request), _ => { }, onError: () => { });
-
-    private void HandleUpdateWeaponEquipped(UpdateWeaponEquippedRequestData request) =>
-        Request.Run(() => UpdateWeaponEquippedCall(request), _ => OnWeaponChanged([]), onError: () => { });
+    // The three toggles are not judged by their code: a refused or lost one only lifts the overlay, and the next reading shows the
+    // state unchanged.
+    private void HandleEquipTicket(EquipTicketRequestData request)
+    {
+        SocketO.ShowLoading.Publish();
+        Future.Run(() => EquipTicketCall(request), OnEquipTicketSuccess, OnEquipTicketError);
+    }
 
     private HttpResponse<EquipTicketResponseData>? EquipTicketCall(EquipTicketRequestData request) => SocketI.EquipTicket.Call(request);
 
+    private void OnEquipTicketSuccess(HttpResponse<EquipTicketResponseData>? future)
+    {
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
+            OnTicketChanged([]);
+        }
+    }
+
+    private void OnEquipTicketError(Exception future) => HideLoadingIfShown();
+
+    /// <summary>The refresh comes with the booster change that the store reports.</summary>
+    private void HandleEquipBooster(EquipBoosterRequestData request)
+    {
+        SocketO.ShowLoading.Publish();
+        Future.Run(() => EquipBoosterCall(request), OnEquipBoosterSuccess, OnEquipBoosterError);
+    }
+
     private HttpResponse<EquipBoosterResponseData>? EquipBoosterCall(EquipBoosterRequestData request) => SocketI.EquipBooster.Call(request);
+
+    private void OnEquipBoosterSuccess(HttpResponse<EquipBoosterResponseData>? future) => HideLoadingIfShown();
+
+    private void OnEquipBoosterError(Exception future) => HideLoadingIfShown();
+
+    private void HandleUpdateWeaponEquipped(UpdateWeaponEquippedRequestData request)
+    {
+        SocketO.ShowLoading.Publish();
+        Future.Run(() => UpdateWeaponEquippedCall(request), OnUpdateWeaponEquippedSuccess, OnUpdateWeaponEquippedError);
+    }
 
     private HttpResponse<object>? UpdateWeaponEquippedCall(UpdateWeaponEquippedRequestData request) =>
         SocketI.UpdateWeaponEquipped.Call(request);
+
+    private void OnUpdateWeaponEquippedSuccess(HttpResponse<object>? future)
+    {
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
+            OnWeaponChanged([]);
+        }
+    }
+
+    private void OnUpdateWeaponEquippedError(Exception future) => HideLoadingIfShown();
+
+    private void HideLoadingIfShown()
+    {
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
+        }
+    }
 }
