@@ -15,15 +15,16 @@ public sealed partial class C_LSlotMachine
     /// <summary>The last board the server sent.</summary>
     public SpinLeadearboardResponseData? SpinLeadearboardResponseData { get; private set; }
 
-    private void SpinLeaderBoard() => Request.Quietly.Run(SocketI.SpinLeaderBoard.Call, reply =>
+    /// <summary>A missing reply, a refusal or a failure leaves the board as the template has it.</summary>
+    private void SpinLeaderBoard() => Future.Run(SocketI.SpinLeaderBoard.Call, reply =>
     {
-        if (reply.IsOk() && reply.Data is { } board)
+        if (this.Exists() && reply.IsOk() && reply.Data is { } board)
         {
             SpinLeadearboardResponseData = board;
             OnSpinJackpotNtf((int)board.Jackpot);
             StartRoutine(OnJackpotLeaderboardChangedAsync(board.Leaderboards ?? [], wait: false));
         }
-    });
+    }, error => { });
 
     private int? runningJackpot;
 

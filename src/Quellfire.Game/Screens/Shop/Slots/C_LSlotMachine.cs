@@ -62,7 +62,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     /// <summary>The last granted spin.</summary>
     // Only a granted one: kept whatever the answer, a refusal that came while a free spin's win was still on the reels would
     // leave the closing screen no win to pay out, and the gold would be lost to the player.
-    private SpinResponseData? SpinResponseData;
+    private HttpResponse<SpinResponseData>? SpinResponseData;
 
     /// <summary>A win whose popup, which credits it, has not been opened yet.</summary>
     private bool haveResult;
@@ -78,8 +78,6 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     }
 
     private bool HasFreeSpins => AccountInfo?.AccountInfo?.FreeAdSpinRemain >= 1;
-
-    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
 
     /// <summary>Three symbols that fit a result: the row's own and wild ones for a win, and three different ones for a loss.</summary>
     public static int[] SymbolsFor(int result)
@@ -127,7 +125,7 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     /// <summary>Gives the last spin's win while it is still to be shown, and forgets it. Whoever closes the screen has to show it.</summary>
     // The hub takes it before it closes the screen: it unlinks a screen before removing it, so a popup asked for from here as the
     // screen is destroyed would reach no one, and the gold the server granted would never be credited.
-    public List<RewardItem>? TakeWin() => haveResult && SpinResponseData is { } last ? ShowReward(last.Result, last.Gold) : null;
+    public List<RewardItem>? TakeWin() => haveResult && SpinResponseData?.Data is { } last ? ShowReward(last.Result, last.Gold) : null;
 
     private void ChangeBet(int step)
     {
@@ -249,32 +247,37 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
     }
 
     /// <summary>A free spin leaves the buttons as they are.</summary>
-    private void Spin(SpinRequestData request) =>
-        Request.Send(() => SpinCall(request), outcome => OnSpinSuccess(request, outcome), OnSpinRefused, onError: OnSpinError);
+    private void Spin(SpinRequestData request)
+    {
+        SocketO.ShowLoading.Publish();
+        Future.Run(() => SpinCall(request), reply => OnSpinSuccess(request, reply), OnSpinError);
+    }
 
     private HttpResponse<SpinResponseData>? SpinCall(SpinRequestData request) => SocketI.Spin.Call(request);
 
-    /// <summary>A spin that never reached the server shows a loss.</summary>
-    private void OnSpinError() => LocalProgress(NoWin, 0);
-
-    private void OnSpinRefused(ReturnCode? code)
+    /// <summary>Without a reply, or refused, the spin frees the buttons; only a lack of gold says so.</summary>
+    private void OnSpinSuccess(SpinRequestData request, HttpResponse<SpinResponseData>? reply)
     {
-        spinButton.Interactable = admobButton.Interactable = true;
-        if (code == ReturnCode.NotEnoughGold)
+        if (!this.Exists())
         {
-            SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreGold);
-        }
-    }
-
-    private void OnSpinSuccess(SpinRequestData request, SpinResponseData? outcome)
-    {
-        if (outcome is null)
-        {
-            spinButton.Interactable = admobButton.Interactable = true;
             return;
         }
 
-        SpinResponseData = outcome;
+        SocketO.HideLoading.Publish();
+
+        // A granted spin with no outcome in its body counts as no reply: its reels would have no result to stop on.
+        if (reply is not { ReturnCode: ReturnCode.OK, Data: { } outcome })
+        {
+            spinButton.Interactable = admobButton.Interactable = true;
+            if (reply?.ReturnCode == ReturnCode.NotEnoughGold)
+            {
+                SocketO.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreGold);
+            }
+
+            return;
+        }
+
+        SpinResponseData = reply;
 
         // A free spin is counted off once the server has granted it: one that failed would otherwise take away a spin the
         // player still has.
@@ -286,6 +289,16 @@ public sealed partial class C_LSlotMachine : MVF_UIComponent
 
         SoundManager.PlaySound(spinSound);
         LocalProgress(outcome.Result, outcome.Gold);
+    }
+
+    /// <summary>A spin that never reached the server shows a loss.</summary>
+    private void OnSpinError(Exception error)
+    {
+        SocketO.HideLoading.Publish();
+        if (this.Exists())
+        {
+            LocalProgress(NoWin, 0);
+        }
     }
 
     private void LocalProgress(int result, int gold)
