@@ -70,6 +70,49 @@ public sealed class BackpackTests : EngineTest
         Assert.Equal(isFull ? 0 : 1, asked);
     }
 
+    /// <summary>
+    /// A ticket's toggle is not judged by its code: the overlay goes and the tickets are read again, which show it equipped only where the
+    /// server equipped it; nothing is said of a refusal, of no reply or of a request cut off.
+    /// </summary>
+    [Theory]
+    [InlineData("equipped", true)]
+    [InlineData("refused", false)]
+    [InlineData("no reply", false)]
+    [InlineData("cut off", false)]
+    public void AToggledTicketOnlyLiftsTheOverlayAndShowsWhatTheServerKept(string outcome, bool isEquipped)
+    {
+        SceneObject.Create("Time").Add<TimeManager>(); // the refresh is handed to the main thread through it
+        var ticket = new TicketInfo { Id = SniperTicket, Amount = 1, State = TicketState.None };
+        var backpack = Backpack(tickets: [ticket]);
+        backpack.ticketTgl.IsOn = true;
+        var (overlay, said) = (0, new List<string>());
+        backpack.SocketO.ShowLoading.AddListener(() => overlay++);
+        backpack.SocketO.HideLoading.AddListener(() => overlay--);
+        backpack.SocketO.ShowPopupOk.AddListener(said.Add);
+        ScreenRequest.Unanswered.AddListener(said.Add);
+        backpack.SocketI.EquipTicket.Register(_ =>
+        {
+            switch (outcome)
+            {
+                case "equipped":
+                    ticket.State = TicketState.Equipped;
+                    return new() { ReturnCode = ReturnCode.OK };
+                case "refused": return new() { ReturnCode = ReturnCode.LockedItem };
+                case "no reply": return null;
+                default: throw new HttpRequestException("the line is down");
+            }
+        });
+
+        backpack.BackpackItems[0].myTgl!.IsOn = true;
+        backpack.equipBtn.Clicked.Invoke();
+        Run(1);
+        ScreenRequest.Unanswered.RemoveListener(said.Add);
+
+        Assert.Equal(0, overlay);
+        Assert.Empty(said);
+        Assert.Equal(isEquipped, backpack.TicketItems[0].GetTicketInfo() == ticket);
+    }
+
     private static int SniperTicket => ConfigDataHelper.GetTicketSniper()![0];
 
     private C_LBackpack Backpack(List<TicketInfo>? tickets = null, List<BoosterInfo>? boosters = null)

@@ -134,19 +134,26 @@ public sealed class ShopRuleTests : EngineTest
         Assert.Equal(C_LBackpack.PageSize, Shown());
     }
 
+    /// <summary>A refused or unanswered spin lifts the overlay and frees the buttons; only a lack of gold says anything.</summary>
     [Theory]
-    [InlineData(ReturnCode.NotEnoughGold, true)]
-    [InlineData(ReturnCode.LockedItem, false)]
-    [InlineData(ReturnCode.NotEnoughCash, false)]
-    public void ARefusedSpinFreesTheButtonsAndOnlyALackOfGoldSaysSo(ReturnCode refusal, bool saysSo)
+    [InlineData(ReturnCode.NotEnoughGold, "MoreGold")]
+    [InlineData(ReturnCode.LockedItem, "")]
+    [InlineData(ReturnCode.NotEnoughCash, "")]
+    [InlineData(null, "")]
+    public void ARefusedSpinFreesTheButtonsAndOnlyALackOfGoldSaysSo(ReturnCode? refusal, string said)
     {
-        var machine = SlotMachine(() => new() { ReturnCode = refusal });
-        List<PopupConfirmEnum> popups = [];
-        machine.SocketO.ShowPopupConfirm.AddListener(popups.Add);
+        var machine = SlotMachine(() => refusal is { } code ? new() { ReturnCode = code } : null);
+        var (overlay, popups) = (0, new List<string>());
+        machine.SocketO.ShowLoading.AddListener(() => overlay++);
+        machine.SocketO.HideLoading.AddListener(() => overlay--);
+        machine.SocketO.ShowPopupConfirm.AddListener(popup => popups.Add($"{popup}"));
+        ScreenRequest.Unanswered.AddListener(popups.Add);
         machine.spinButton.Clicked.Invoke();
         Step(2);
+        ScreenRequest.Unanswered.RemoveListener(popups.Add);
         Assert.True(machine.spinButton.Interactable && machine.admobButton.Interactable);
-        Assert.Equal(saysSo ? [PopupConfirmEnum.MoreGold] : [], popups);
+        Assert.Equal(0, overlay);
+        Assert.Equal(said == "" ? [] : [said], popups);
     }
 
     [Fact]
