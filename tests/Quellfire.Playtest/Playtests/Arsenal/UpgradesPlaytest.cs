@@ -165,10 +165,10 @@ public sealed class UpgradesPlaytest : Playtest
         Check(!CanClick(screen.nextButton), "the best scope is fitted");
         Reachability.IsCut = true;
         Click(screen.preButton);
-        UntilSeen(PopupContent.NotConnect);
-        Click(Find<C_LPopupOk>().btn_Ok);
+        Until(() => Scenes.Find<C_LLoading>() is null, seconds: 2, what: "the overlay to lift");
         Reachability.IsCut = false;
         Seconds(2.5f);
+        Check(!Sees(PopupContent.NotConnect), "nothing is said of the lost answer");
         Check(!CanClick(screen.preButton), "the scope buttons stay away after a change that went unanswered");
         CheckEqual(2, Owned.ScopeLevel);
 

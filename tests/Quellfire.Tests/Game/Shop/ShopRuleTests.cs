@@ -166,7 +166,6 @@ public sealed class ShopRuleTests : EngineTest
         Step(2);
         Assert.False(machine.spinButton.Interactable);
         Run(4);
-        TakeErrors();
         int[] faces = [.. new[] { machine.image, machine.image2, machine.image3 }.Select(face => Array.IndexOf(machine.sprites, face.Sprite))];
         Assert.Equal(3, faces.Where(symbol => symbol is >= 0 and < C_LSlotMachine.JackpotRow).Distinct().Count());
         Assert.Empty(rewards);
