@@ -93,7 +93,6 @@ public sealed class LayerStackTests() : ShellTest(new AskewScreen())
 
         Hub.SocketO.ShowPopupOk.Call("Hello");
         Hub.SocketO.ShowPopupConfirm.Call(PopupConfirmEnum.MoreGold);
-        ScreenRequest.Unanswered.Publish("Nobody answered");
         Step();
 
         Assert.Equal((null, null), (Hub.Find<E_LPopupOk>(), Hub.Find<E_LPopupConfirm>()));

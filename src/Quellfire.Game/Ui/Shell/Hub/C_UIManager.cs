@@ -133,9 +133,6 @@ public sealed partial class C_UIManager : MVF_UIComponent
 
     private void LinkSingletons()
     {
-        // A request that the server never answers would otherwise leave the player looking at a screen that silently did nothing.
-        Links.Forward(ScreenRequest.Unanswered, to: ShowPopupOk);
-
         // Nobody sells packs for money here, and a buy button that does nothing at all looks broken.
         Links.Forward(SocketO.RequestBuyItem, to: NotForSale);
         if (AdmobManager.Instance is { } adverts)
