@@ -27,9 +27,10 @@ public sealed class TimeManager : Component
     public static void RunExecuteOnMainThread() => Drain(_DelayExecuteOnMainThread);
 
     /// <summary>Starts the routine at the next frame; it ends with the scene at the latest.</summary>
-    public static void StartCoroutine(IEnumerator routine) => ExecuteOnMainThread(() => Instance?.Begin(routine));
+    public static void StartRoutine(IEnumerator routine) => ExecuteOnMainThread(() => Instance?.Begin(routine));
 
-    public static void StopCoroutine(IEnumerator? routine) => ExecuteOnMainThread(() =>
+    // Screens stop what they may never have started; a null that threw here would end the drain and hold back every action behind it.
+    public static void StopRoutine(IEnumerator? routine) => ExecuteOnMainThread(() =>
     {
         if (routine is not null && Instance is { } manager && manager.routines.Remove(routine, out var running))
         {

@@ -216,11 +216,11 @@ public sealed partial class C_Topbar : MVF_UIComponent
             return;
         }
 
-        TimeManager.StopCoroutine(countDownEnergy);
+        TimeManager.StopRoutine(countDownEnergy);
         if (energy.Amount < cap)
         {
             var due = energy.LastTimeGetEnergy.AddSeconds(rules.Time);
-            TimeManager.StartCoroutine(countDownEnergy = ConfigDataHelper.CountDownEnergy(due, energyCountDown, () => GetEnergy(true)));
+            TimeManager.StartRoutine(countDownEnergy = ConfigDataHelper.CountDownEnergy(due, energyCountDown, () => GetEnergy(true)));
         }
         else
         {
