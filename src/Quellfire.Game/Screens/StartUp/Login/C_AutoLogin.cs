@@ -59,7 +59,7 @@ public sealed class C_AutoLogin : MVF_UIComponent
         }
         else
         {
-            SocketI.CheckBan.Call(OnBanChecked, OnBanCheckFailed);
+            SocketI.CheckBan.Call(onResult, onError);
         }
     }
 
@@ -71,7 +71,7 @@ public sealed class C_AutoLogin : MVF_UIComponent
 
     private void TellAndQuit(string text) => SocketO.ShowPopupAction.Call(text, QuitGame, QuitGame);
 
-    private void OnBanChecked(APICheckBanResponseData response)
+    private void onResult(APICheckBanResponseData response)
     {
         switch ((AccountStatusCode)response.AccountStatusCode)
         {
@@ -87,7 +87,7 @@ public sealed class C_AutoLogin : MVF_UIComponent
         }
     }
 
-    private void OnBanCheckFailed(Exception error)
+    private void onError(Exception error)
     {
         Fetch();
         if (useDebug)
