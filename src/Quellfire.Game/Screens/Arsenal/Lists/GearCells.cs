@@ -6,6 +6,9 @@ namespace Quellfire.Game;
 public abstract class GearCell<TData> : ModelCell<TData, GearListContext>
     where TData : class
 {
+    /// <summary>The plate behind the item's model. The template draws it; the cell leaves it as it is.</summary>
+    public required Image armorIcon;
+
     /// <summary>Follow the state of the rewarded video, on a kind whose waits a video can end.</summary>
     public Label? upgradeText;
     public SceneObject? loadingObj;
