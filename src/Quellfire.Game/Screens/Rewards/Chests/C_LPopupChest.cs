@@ -29,6 +29,9 @@ public sealed class C_LPopupChest : C_LPopupReward
     public required Label[] countDownTxts;
     public required Image[] countDownImgs;
 
+    /// <summary>The framed list of all five chests, and the row that holds them; the popup leaves both as the template has them.</summary>
+    public required SceneObject E_LPopupAllChest, Panel;
+
     /// <summary>By chest type, the seconds that its opening plays before the first reward shows.</summary>
     public required float[] timeStarts;
 
