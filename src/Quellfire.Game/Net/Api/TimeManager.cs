@@ -38,6 +38,12 @@ public sealed class TimeManager : Component
         }
     });
 
+    /// <summary>The same hand-off as <see cref="StartRoutine"/>, by the name the units, clocks and popups call it.</summary>
+    public static void StartCoroutine(IEnumerator routine) => StartRoutine(routine);
+
+    /// <summary>The same hand-off as <see cref="StopRoutine"/>.</summary>
+    public static void StopCoroutine(IEnumerator? routine) => StopRoutine(routine);
+
     /// <summary>
     /// Gives the loaded scene a dispatcher unless one lives already. A game started straight into a later scene has none of its own,
     /// and every reply and routine handed to the main thread would wait there for good.

@@ -34,7 +34,7 @@ public abstract class Disembarking : LinkedComponent
     }
 
     /// <summary>On the time manager: the carrier switches its passengers off and on again, which would end a routine of their own.</summary>
-    protected static void Begin(Func<IEnumerator> entry) => TimeManager.StartRoutine(entry());
+    protected static void Begin(Func<IEnumerator> entry) => TimeManager.StartCoroutine(entry());
 
     protected void WalkOn()
     {

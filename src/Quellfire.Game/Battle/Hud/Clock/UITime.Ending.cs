@@ -54,15 +54,15 @@ public sealed partial class UITime
         playerWin = true;
         Player.PvPWin = true;
         others[Face].Active = false;
-        TimeManager.StopRoutine(routine2);
-        TimeManager.StartRoutine(routine2 = SrartShowCountDown());
+        TimeManager.StopCoroutine(routine2);
+        TimeManager.StartCoroutine(routine2 = SrartShowCountDown());
     }
 
     public void OnOutOfMoreTime() => OnMatchEnd();
 
     public void OnShowEndGameFail() => OnMatchEnd();
 
-    public void OnMissionResult(int result) => TimeManager.StartRoutine(EndAfterMission());
+    public void OnMissionResult(int result) => TimeManager.StartCoroutine(EndAfterMission());
 
     public void OnLocalDead()
     {
@@ -73,7 +73,7 @@ public sealed partial class UITime
     public void Skip5sButtonClick()
     {
         CountDownObject?.Active = false;
-        TimeManager.StopRoutine(routine2);
+        TimeManager.StopCoroutine(routine2);
         SendBattleResult();
         OnLocalDead();
     }

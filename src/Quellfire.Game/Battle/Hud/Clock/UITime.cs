@@ -99,7 +99,7 @@ public sealed partial class UITime : BattlePanel, IDisposable
     {
         SetTime(false);
         CountFrom(RequestResponeHandler.UtcNow);
-        TimeManager.StartRoutine(sharedTicks = StartShowWarning());
+        TimeManager.StartCoroutine(sharedTicks = StartShowWarning());
     }
 
     /// <summary>The seconds replace what was left; none at all ends the battle for this player.</summary>
@@ -208,7 +208,7 @@ public sealed partial class UITime : BattlePanel, IDisposable
     protected override void OnDestroy()
     {
         StopTicking();
-        TimeManager.StopRoutine(routine2);
+        TimeManager.StopCoroutine(routine2);
         SoundManager.StopSound();
         base.OnDestroy();
     }
@@ -228,7 +228,7 @@ public sealed partial class UITime : BattlePanel, IDisposable
         routine?.Stop();
         if (sharedTicks is not null)
         {
-            TimeManager.StopRoutine(sharedTicks);
+            TimeManager.StopCoroutine(sharedTicks);
             sharedTicks = null;
         }
     }

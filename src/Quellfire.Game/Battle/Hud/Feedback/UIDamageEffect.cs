@@ -189,8 +189,8 @@ public sealed class UIDamageEffect : BattlePanel, IDisposable
             // otherwise be given this widget too and hide the first bonus's icon and time.
             widget.Object.Active = true;
             widget.SetSource(skillSources[icon]);
-            TimeManager.StopRoutine(pickupCountDowns.GetValueOrDefault(icon));
-            TimeManager.StartRoutine(pickupCountDowns[icon] = widget.CoolingDown(seconds, widget.Disable));
+            TimeManager.StopCoroutine(pickupCountDowns.GetValueOrDefault(icon));
+            TimeManager.StartCoroutine(pickupCountDowns[icon] = widget.CoolingDown(seconds, widget.Disable));
         }
     }
 

@@ -158,7 +158,7 @@ public sealed partial class UISetting : BattlePanel
     }
 
     // On the shared host, because a death closes this panel and would end the routine half way out of the room.
-    private static void ReturnToMenu() => TimeManager.StartRoutine(DestroyAndLoadScene(SceneNames.Feature));
+    private static void ReturnToMenu() => TimeManager.StartCoroutine(DestroyAndLoadScene(SceneNames.Feature));
 
     private static IEnumerator DestroyAndLoadScene(string sceneName)
     {

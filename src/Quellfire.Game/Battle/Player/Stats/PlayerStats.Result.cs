@@ -12,7 +12,7 @@ public sealed partial class PlayerStats
 
     /// <summary>Sends the battle's result. It is booked once however many callers ask, and each gets the answer.</summary>
     public void PlayerDead(Action<BattleResultResponseData>? onSuccessful, Action? onFailed = null) =>
-        TimeManager.StartRoutine(Send(onSuccessful, onFailed));
+        TimeManager.StartCoroutine(Send(onSuccessful, onFailed));
 
     private static bool HasWon() => Player switch
     {

@@ -23,7 +23,7 @@ public abstract class BossKillShow : LinkedComponent
         if (boss.IsABoss())
         {
             // Not a routine of this component, which may be switched off between shows.
-            TimeManager.StartRoutine(TakeTurn(Array.IndexOf(flags, true)));
+            TimeManager.StartCoroutine(TakeTurn(Array.IndexOf(flags, true)));
         }
     }
 

@@ -216,11 +216,11 @@ public sealed partial class C_Topbar : MVF_UIComponent
             return;
         }
 
-        TimeManager.StopRoutine(countDownEnergy);
+        TimeManager.StopCoroutine(countDownEnergy);
         if (energy.Amount < cap)
         {
             var due = energy.LastTimeGetEnergy.AddSeconds(rules.Time);
-            TimeManager.StartRoutine(countDownEnergy = ConfigDataHelper.CountDownEnergy(due, energyCountDown, () => GetEnergy(true)));
+            TimeManager.StartCoroutine(countDownEnergy = ConfigDataHelper.CountDownEnergy(due, energyCountDown, () => GetEnergy(true)));
         }
         else
         {
