@@ -38,7 +38,11 @@ public sealed class C_AutoLogin : MVF_UIComponent
 
     public override void OnComponentUpdate() { }
 
-    public override void OnComponentDestroy() { }
+    public override void OnComponentDestroy()
+    {
+        SocketI.Dispose();
+        SocketO.Dispose();
+    }
 
     public readonly SocketI_AutoLogin SocketI = new();
     public readonly SocketO_AutoLogin SocketO = new();
