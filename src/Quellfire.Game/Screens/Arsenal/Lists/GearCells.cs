@@ -31,13 +31,6 @@ public abstract class GearCell<TData> : ModelCell<TData, GearListContext>
 
     protected override int AntiAliasing => Config.GetAntiAliasing();
 
-    public override void SetContext(GearListContext context)
-    {
-        base.SetContext(context);
-        (Card.OnPurchase, Card.OnEquipment, Card.OnLock) = (context.OnPurchase, context.OnEquipment, context.OnLock);
-        (Card.OnUpgrade, Card.OnUpgradeAll, Card.OnUnlockUpgrade) = (context.OnUpgrade, context.OnUpgradeAll, context.OnUnlockUpgrade);
-    }
-
     public void CountDown()
     {
         countDown?.Stop();
@@ -98,6 +91,16 @@ public abstract class GearCell<TData> : ModelCell<TData, GearListContext>
 
     protected override void OnStart()
     {
+        if (context is { } callbacks)
+        {
+            Card.OnEquipment += callbacks.OnEquipment;
+            Card.OnPurchase += callbacks.OnPurchase;
+            Card.OnUpgrade += callbacks.OnUpgrade;
+            Card.OnUpgradeAll += callbacks.OnUpgradeAll;
+            Card.OnUnlockUpgrade += callbacks.OnUnlockUpgrade;
+            Card.OnLock += callbacks.OnLock;
+        }
+
         base.OnStart();
         if (FollowsVideos)
         {
@@ -130,6 +133,16 @@ public abstract class GearCell<TData> : ModelCell<TData, GearListContext>
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        if (context is { } callbacks)
+        {
+            Card.OnEquipment -= callbacks.OnEquipment;
+            Card.OnPurchase -= callbacks.OnPurchase;
+            Card.OnUpgrade -= callbacks.OnUpgrade;
+            Card.OnUpgradeAll -= callbacks.OnUpgradeAll;
+            Card.OnUnlockUpgrade -= callbacks.OnUnlockUpgrade;
+            Card.OnLock -= callbacks.OnLock;
+        }
+
         if (FollowsVideos)
         {
             RemoveAdsListener();
