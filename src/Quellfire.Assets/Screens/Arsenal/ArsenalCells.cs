@@ -139,7 +139,7 @@ public static class ArsenalCells
         var gear = cell.Root.Add(Activator.CreateInstance<TCell>());
         (gear.button, gear.selectedObj) = (cell.Button, cell.Selection(opens: true));
         (gear.weaponRoot, gear.groupRender, gear.cameraRender, gear.iconRender) = (stage.Root, stage.Group, stage.Camera, stage.View);
-        gear.canvasGroup = cell.Fade;
+        (gear.canvasGroup, gear.armorIcon) = (cell.Fade, cell.Backdrop);
         return gear;
     }
 
@@ -153,7 +153,7 @@ public static class ArsenalCells
             Button = root.Card(padding).Stretch(new(0, padding - Space.Small, 0, 0)).Clickable();
             var head = Button.Column(Space.Tiny).Named("Head");
             Stage = Button.Box("Stage").Grow();
-            Stage.Glow(Palette.Silver);
+            Backdrop = Stage.Glow(Palette.Silver);
             var attributes = Button.Column().Named("Attributes");
             Frame = new(head, attributes, Button.Column(padding: new(0, 1.5f * (padding - Space.Small), 0, 0)).Named("Actions"));
         }
@@ -166,6 +166,9 @@ public static class ArsenalCells
         public Button Button { get; }
 
         public RectLayout Stage { get; }
+
+        /// <summary>The glow behind the item on the stage.</summary>
+        public Image Backdrop { get; }
 
         public CardFrame Frame { get; }
 

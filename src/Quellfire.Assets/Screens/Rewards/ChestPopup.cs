@@ -40,6 +40,8 @@ public sealed class ChestPopup : AssetModule
             chests = [.. slots.Select(slot => slot.Animator)],
             countDownTxts = [.. slots.Select(slot => slot.Clock)],
             countDownImgs = [.. slots.Select(slot => slot.Fill)],
+            E_LPopupAllChest = popup.Frame.Object,
+            Panel = row.Object,
             CameraPopupChest = Array.ConvertAll(Types, type => OpeningStudio(picture, type)),
             ChestPopupChest = picture.Preview().Sized(OpeningPicture).At(Align.Center),
             PopupChestRenderTextures = Film(OpeningPicture),

@@ -94,6 +94,9 @@ public sealed partial class AssetsManager
         _ => null,
     };
 
+    /// <summary>Empties the holder and puts the ticket's model in it.</summary>
+    public void PlaceTicketModel(Ticket ticket, SceneObject holder) => GetGameObjectTicketBy(ticket, holder.Clear());
+
     /// <summary>Puts a ticket's model under the parent and fills its label.</summary>
     public SceneObject? GetGameObjectTicketBy(Ticket? ticket, SceneObject parent)
     {

@@ -33,7 +33,7 @@ public sealed partial class C_ApiManager
 
     public static HttpResponse<BuyEnergyResponseData>? BuyEnergy(BuyEnergyRequestData reqData) => Send(Endpoints.BuyEnergy, reqData);
 
-    public static HttpResponse<LevelUpRewardResponseData>? LevelUpReward() => Send(Endpoints.LevelUpRewardWithApp, new(productName));
+    public static HttpResponse<LevelUpRewardResponseData>? LevelUpReward_() => Send(Endpoints.LevelUpRewardWithApp, new(productName));
 
     public static HttpResponse<object>? UpdateRemoveAd() => Send(Endpoints.UpdateShowAd);
 
@@ -60,7 +60,7 @@ public sealed partial class C_ApiManager
     public static HttpResponse<GetMetaFileCollectionResponseData>? GetMetaCollection() =>
         Send(Endpoints.GetMetaFileCollection, new(Keys.User, Keys.Pass));
 
-    public static HttpResponse<LevelUpRewardResponseData>? StaticLevelUpReward() => LevelUpReward();
+    public static HttpResponse<LevelUpRewardResponseData>? StaticLevelUpReward() => LevelUpReward_();
 
     public static HttpResponse<GetAccountsResponseData>? GetAccounts(GetAccountRequestData reqData) =>
         Send(Endpoints.GetAccounts, reqData, recordAs: nameof(GetAccounts));
@@ -191,7 +191,7 @@ public sealed partial class C_ApiManager
         SocketO.TutorialReward.Register(TutorialReward);
         SocketO.GetEnergy.Register(GetEnergy);
         SocketO.BuyEnergy.Register(BuyEnergy);
-        SocketO.LevelUpReward.Register(LevelUpReward);
+        SocketO.LevelUpReward.Register(LevelUpReward_);
         SocketO.UpdateRemoveAd.Register(UpdateRemoveAd);
         SocketO.UpdateCash.Register(UpdateCash);
         SocketO.GetVersion.Register(GetVersion);

@@ -27,15 +27,22 @@ public sealed class TimeManager : Component
     public static void RunExecuteOnMainThread() => Drain(_DelayExecuteOnMainThread);
 
     /// <summary>Starts the routine at the next frame; it ends with the scene at the latest.</summary>
-    public static void StartCoroutine(IEnumerator routine) => ExecuteOnMainThread(() => Instance?.Begin(routine));
+    public static void StartRoutine(IEnumerator routine) => ExecuteOnMainThread(() => Instance?.Begin(routine));
 
-    public static void StopCoroutine(IEnumerator? routine) => ExecuteOnMainThread(() =>
+    // Screens stop what they may never have started; a null that threw here would end the drain and hold back every action behind it.
+    public static void StopRoutine(IEnumerator? routine) => ExecuteOnMainThread(() =>
     {
         if (routine is not null && Instance is { } manager && manager.routines.Remove(routine, out var running))
         {
             running.Stop();
         }
     });
+
+    /// <summary>The same hand-off as <see cref="StartRoutine"/>, by the name the units, clocks and popups call it.</summary>
+    public static void StartCoroutine(IEnumerator routine) => StartRoutine(routine);
+
+    /// <summary>The same hand-off as <see cref="StopRoutine"/>.</summary>
+    public static void StopCoroutine(IEnumerator? routine) => StopRoutine(routine);
 
     /// <summary>
     /// Gives the loaded scene a dispatcher unless one lives already. A game started straight into a later scene has none of its own,

@@ -3,7 +3,7 @@ using Quellfire.Game;
 
 namespace Quellfire.Tests;
 
-/// <summary>The weapon and recommended-item cells: when they draw, where their models stand, their pictures and their lock.</summary>
+/// <summary>The weapon, recommended-item and gear cells: when they draw, where their models stand, their pictures and their lock.</summary>
 public sealed class CarouselCellTests : EngineTest
 {
     private static readonly List<int> Levels = [1, 0, 2];
@@ -64,6 +64,32 @@ public sealed class CarouselCellTests : EngineTest
         Assert.Equal(Vector3.Zero, weapon.groupRender.LocalPosition);
         weapon.DonwloadProgress(1);
         Assert.Equal(new Vector3(6000, 0, 0), weapon.groupRender.LocalPosition);
+    }
+
+    [Fact]
+    public void AGearCellStandsApartByItsIdAndShowsTheVideoSupplyAtItsNextFrame()
+    {
+        Services.Adverts = new LocalAdverts();
+        Reachability.IsCut = true;
+        var adverts = SceneObject.Create("Adverts").Add<AdmobManager>();
+        var armor = Start<ArmorScrollViewCell>(ArsenalCells.Armor());
+        armor.UpdateContent(new(ID: 3));
+        Assert.Equal(new Vector3(15000, 0, 0), armor.groupRender.LocalPosition);
+
+        adverts.RequestRewardedVideo();
+        Step();
+        Assert.Equal((ButtonContent.Loading, true), Supply());
+
+        // The advertiser reports a failure only when a video cannot be shown, so the cell hears it here as the wrapper would tell it.
+        armor.OnVideoFailedToLoad();
+        Assert.Equal((ButtonContent.Loading, true), Supply());
+        Step();
+        Assert.Equal((ButtonContent.Reload, false), Supply());
+
+        Reachability.IsCut = false;
+        Services.Adverts = new LocalAdverts();
+
+        (string, bool) Supply() => (armor.upgradeText!.Text, armor.loadingObj!.Active);
     }
 
     [Fact]

@@ -32,9 +32,9 @@ public sealed class DispatchTests : EngineTest
     public void ARoutineCanBeStoppedBeforeItsFrameHasCome()
     {
         var stopped = Note("stopped");
-        TimeManager.StartCoroutine(stopped);
-        TimeManager.StartCoroutine(Note("kept"));
-        TimeManager.StopCoroutine(stopped);
+        TimeManager.StartRoutine(stopped);
+        TimeManager.StartRoutine(Note("kept"));
+        TimeManager.StopRoutine(stopped);
         Step(3);
         Assert.Equal(["kept"], ran);
 

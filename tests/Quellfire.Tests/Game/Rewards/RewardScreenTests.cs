@@ -356,6 +356,49 @@ public sealed class RewardScreenTests : EngineTest
     }
 
     [Fact]
+    public void AnOpenedChestShowsAllItsRewardsThoughTheListIsFetchedAgainMeanwhile()
+    {
+        Services.Adverts = new LocalAdverts();
+        SceneObject.Create("Adverts").Add<AdmobManager>();
+        SceneObject.Create(nameof(TimeManager)).Add(new TimeManager());
+        RewardItem Gold() => new() { RewardType = RewardType.Currency, ItemId = 1, Quantity = 1 };
+        ConfigDataHelper.SetSharedData(new()
+        {
+            ChestConfig = new() { ChestItems = [new(1, ChestType.Wood, 0, new() { [0] = [Gold(), Gold(), Gold()] }, null), new(2, ChestType.Bronze, 3, null, null)] },
+        });
+        var pack = new Pack();
+        new ChestPopup().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var popup = Resources.Load<SceneObject>("Layers/E_LPopupChest")!.Instantiate().Get<C_LPopupChest>();
+        var listed = 0;
+
+        // The wooden chest is ready; the bronze one's wait of 3 s starts again with each list, which is then fetched anew.
+        popup.SocketI.GetChest.Register(() =>
+        {
+            listed++;
+            return new(ReturnCode.OK, null, new() { Chests = [new() { Id = 1 }, new() { Id = 2, DateTime = RequestResponeHandler.UtcNow }] });
+        });
+        popup.SocketI.OpenChest.Register(_ => new(ReturnCode.OK, null, new() { Id = 1, Index = 0, QuantityReward = [10, 20, 30] }));
+        Pass(seconds: 1);
+        popup.OpenIronChest();
+
+        // A video of 2 s, an opening of 5 s, then a cell each half second; two lists at least come in between.
+        Pass(seconds: 11);
+        Assert.True(listed >= 3, $"{listed} lists");
+        Assert.Equal(3, popup.ItemRewardParent!.Object.Children.Count);
+
+        void Pass(int seconds)
+        {
+            for (var tenth = 0; tenth < seconds * 10; tenth++)
+            {
+                InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
+                Run(0.1f);
+            }
+        }
+    }
+
+    [Fact]
     public void AMissingChestListIsAskedForAgainAtOnceUntilOneComes()
     {
         var pack = new Pack();

@@ -6,11 +6,19 @@ namespace Quellfire.Game;
 public abstract class GearCell<TData> : ModelCell<TData, GearListContext>
     where TData : class
 {
+    /// <summary>The plate behind the item's model. The template draws it; the cell leaves it as it is.</summary>
+    public required Image armorIcon;
+
     /// <summary>Follow the state of the rewarded video, on a kind whose waits a video can end.</summary>
     public Label? upgradeText;
     public SceneObject? loadingObj;
 
-    private readonly Links links = new();
+    /// <summary>Each cell's stage stands this far from the next item's, so that its camera sees its own model alone.</summary>
+    protected const float RenderSpacing = 5000;
+
+    /// <summary>Changes of the video supply, which may come on another thread, waiting for the cell's next frame.</summary>
+    private readonly Queue<Action> ExecuteOnMainThread = new();
+
     private Routine? countDown;
 
     protected abstract ArsenalGearInfo Card { get; }
@@ -22,13 +30,6 @@ public abstract class GearCell<TData> : ModelCell<TData, GearListContext>
     protected override int Depth => Config.GetRenderTextureDepth() / 2;
 
     protected override int AntiAliasing => Config.GetAntiAliasing();
-
-    public override void SetContext(GearListContext context)
-    {
-        base.SetContext(context);
-        (Card.OnPurchase, Card.OnEquipment, Card.OnLock) = (context.OnPurchase, context.OnEquipment, context.OnLock);
-        (Card.OnUpgrade, Card.OnUpgradeAll, Card.OnUnlockUpgrade) = (context.OnUpgrade, context.OnUpgradeAll, context.OnUnlockUpgrade);
-    }
 
     public void CountDown()
     {
@@ -48,33 +49,148 @@ public abstract class GearCell<TData> : ModelCell<TData, GearListContext>
         }
     }
 
+    public void PushToUnlockUpgrade()
+    {
+    }
+
+    public void StopPush()
+    {
+    }
+
+    /// <summary>Places the model once its bundle has come.</summary>
+    public void DonwloadProgress(float value)
+    {
+        if (value == 1 && this.Exists())
+        {
+            Card.SetUpModelArsenal(weaponRoot, false);
+        }
+    }
+
+    public void UpdatePositonRender(int itemId) => groupRender.LocalPosition = new(itemId * RenderSpacing, 0, 0);
+
+    public void OnVideoRequest() => Queue(() => ShowVideoState(ButtonContent.Loading, loading: true));
+
+    public void OnVideoLoaded() => Queue(() => ShowVideoState(ButtonContent.M15, loading: false));
+
+    public void OnVideoFailedToLoad() => Queue(() => ShowVideoState(ButtonContent.Reload, loading: false));
+
+    /// <summary>
+    /// What follows the card's drawing: a model whose bundle is not on the device yet is placed when it comes, the list shows no
+    /// upgrade section, and the stage moves apart by the item's id.
+    /// </summary>
+    protected void ShowModel(int itemId, Func<AssetsManager, int, bool> haveBundle, Action<AssetsManager, int, Action<float>> addListener)
+    {
+        if (AssetsManager.Instance is { } assets && !haveBundle(assets, itemId))
+        {
+            addListener(assets, itemId, DonwloadProgress);
+        }
+
+        Card.upgradeGroup.Active = false;
+        UpdatePositonRender(itemId);
+    }
+
     protected override void OnStart()
     {
+        if (context is { } callbacks)
+        {
+            Card.OnEquipment += callbacks.OnEquipment;
+            Card.OnPurchase += callbacks.OnPurchase;
+            Card.OnUpgrade += callbacks.OnUpgrade;
+            Card.OnUpgradeAll += callbacks.OnUpgradeAll;
+            Card.OnUnlockUpgrade += callbacks.OnUnlockUpgrade;
+            Card.OnLock += callbacks.OnLock;
+        }
+
         base.OnStart();
         if (FollowsVideos)
         {
-            this.FollowVideos(links, ShowVideoState);
+            AddAdsListener();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!FollowsVideos)
+        {
+            return;
+        }
+
+        while (true)
+        {
+            Action? change;
+            lock (ExecuteOnMainThread)
+            {
+                if (!ExecuteOnMainThread.TryDequeue(out change))
+                {
+                    return;
+                }
+            }
+
+            change();
         }
     }
 
     protected override void OnDestroy()
     {
-        links.Undo();
         base.OnDestroy();
+        if (context is { } callbacks)
+        {
+            Card.OnEquipment -= callbacks.OnEquipment;
+            Card.OnPurchase -= callbacks.OnPurchase;
+            Card.OnUpgrade -= callbacks.OnUpgrade;
+            Card.OnUpgradeAll -= callbacks.OnUpgradeAll;
+            Card.OnUnlockUpgrade -= callbacks.OnUnlockUpgrade;
+            Card.OnLock -= callbacks.OnLock;
+        }
+
+        if (FollowsVideos)
+        {
+            RemoveAdsListener();
+        }
+    }
+
+    private void AddAdsListener()
+    {
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRequest += OnVideoRequest;
+            adverts.OnVideoLoaded += OnVideoLoaded;
+            adverts.OnVideoFailedToLoad += OnVideoFailedToLoad;
+        }
+    }
+
+    private void RemoveAdsListener()
+    {
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRequest -= OnVideoRequest;
+            adverts.OnVideoLoaded -= OnVideoLoaded;
+            adverts.OnVideoFailedToLoad -= OnVideoFailedToLoad;
+        }
+    }
+
+    private void Queue(Action change)
+    {
+        lock (ExecuteOnMainThread)
+        {
+            ExecuteOnMainThread.Enqueue(change);
+        }
     }
 
     private void CountDownSuccess() => context?.OnReload?.Invoke();
 
-    private void ShowVideoState(VideoState state)
+    private void ShowVideoState(string text, bool loading)
     {
-        loadingObj?.Active = state == VideoState.Loading;
-        upgradeText?.SetText(state.Status() ?? ButtonContent.M15);
+        upgradeText?.SetText(text);
+        loadingObj?.Active = loading;
     }
 }
 
 public sealed class ArmorScrollViewCell : GearCell<ArmorCellDto>
 {
     public required ArsenalArmorInfo arsenalArmorInfo;
+
+    private Armor? itemInSD;
 
     /// <summary>Set with each item drawn, so that a press before the first reports nothing.</summary>
     private Action? ArmorClicked;
@@ -83,11 +199,11 @@ public sealed class ArmorScrollViewCell : GearCell<ArmorCellDto>
 
     protected override void Draw(ArmorCellDto record)
     {
-        if (ConfigDataHelper.GetArmorById(record.ID) is { } armor)
+        if ((itemInSD = ConfigDataHelper.GetArmorById(record.ID)) is { } armor)
         {
             arsenalArmorInfo.Show(record, armor, isView: false);
             arsenalArmorInfo.InitArmorFromPool(record.ID, weaponRoot, isSetLayer: false);
-            arsenalArmorInfo.upgradeGroup.Active = false;
+            ShowModel(record.ID, (assets, id) => assets.HaveFmArmor(id), (assets, id, arrived) => assets.AddArmorListener(id, arrived));
             ArmorClicked = () => LogEvent(EventName.ArsenalArmorClick, ParameterName.ArmorName, armor.Name);
         }
     }
@@ -100,18 +216,19 @@ public sealed class TurretScrollViewCell : GearCell<TurretCellDto>
     public required ArsenalTurretInfo arsenalInfo;
     public required WeaponScrollViewCellHelper itemScrollViewCellHelper;
 
+    private Turret? itemInSD;
     private Action? TurretClicked;
 
     protected override ArsenalGearInfo Card => arsenalInfo;
 
     protected override void Draw(TurretCellDto record)
     {
-        if (ConfigDataHelper.GetTurretById(record.ID) is { } turret)
+        if ((itemInSD = ConfigDataHelper.GetTurretById(record.ID)) is { } turret)
         {
             itemScrollViewCellHelper.ShowLock(record.IsLock, turret);
             arsenalInfo.Show(record, turret, isView: false);
             arsenalInfo.InitTurretFromPool(record.ID, weaponRoot, isSetLayer: false);
-            arsenalInfo.upgradeGroup.Active = false;
+            ShowModel(record.ID, (assets, id) => assets.HaveFmTurret(id), (assets, id, arrived) => assets.AddTurretListener(id, arrived));
             TurretClicked = () => LogEvent(EventName.ArsenalTurretClick, ParameterName.TurretName, turret.Name);
         }
     }
@@ -123,17 +240,19 @@ public sealed class SupporterScrollViewCell : GearCell<SupporterCellDto>
 {
     public required ArsenalSupporterInfo arsenalInfo;
 
+    private Supporter? itemInSD;
+
     protected override ArsenalGearInfo Card => arsenalInfo;
 
     protected override bool FollowsVideos => false;
 
     protected override void Draw(SupporterCellDto record)
     {
-        if (ConfigDataHelper.GetSupporterById(record.ID) is { } supporter)
+        if ((itemInSD = ConfigDataHelper.GetSupporterById(record.ID)) is { } supporter)
         {
             arsenalInfo.Show(record, supporter);
             arsenalInfo.InitSupporterFromPool(record.ID, weaponRoot, isSetLayer: false);
-            arsenalInfo.upgradeGroup.Active = false;
+            ShowModel(record.ID, (assets, id) => assets.HaveFmSupporter(id), (assets, id, arrived) => assets.AddSupporterListener(id, arrived));
         }
     }
 }

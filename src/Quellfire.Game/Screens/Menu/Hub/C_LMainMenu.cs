@@ -42,7 +42,10 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
     /// <summary>Logs the quests, friends and account as they arrive.</summary>
     public bool IsDebug;
 
-    /// <summary>Shows a rewarded video; kept for the scene, since no button of the menu asks for one.</summary>
+    /// <summary>
+    /// Shows a rewarded video; kept for the scene, since no button of the menu asks for one. A scene without the advertising
+    /// wrapper has none to ask, and would throw.
+    /// </summary>
     public readonly Action ShowAdmobAction = () => AdmobManager.Instance?.ShowRewardVideo();
 
     private readonly IAPProduct temp = new();

@@ -11,7 +11,7 @@ public class C_LPopupReward : MVF_UIComponent
 
     public override void SocketUnlink() { }
 
-    private const float SecondsBetweenCells = 0.5f;
+    protected const float SecondsBetweenCells = 0.5f;
     private const float SecondsToReadLevel = 1;
 
     public readonly SocketI_LPopupReward SocketI = new();

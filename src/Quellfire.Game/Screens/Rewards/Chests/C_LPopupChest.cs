@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quellfire.Game;
 
 /// <summary>The layer of the free chests.</summary>
@@ -29,6 +31,9 @@ public sealed class C_LPopupChest : C_LPopupReward
     public required Label[] countDownTxts;
     public required Image[] countDownImgs;
 
+    /// <summary>The framed list of all five chests, and the row that holds them; the popup leaves both as the template has them.</summary>
+    public required SceneObject E_LPopupAllChest, Panel;
+
     /// <summary>By chest type, the seconds that its opening plays before the first reward shows.</summary>
     public required float[] timeStarts;
 
@@ -36,10 +41,9 @@ public sealed class C_LPopupChest : C_LPopupReward
         GoldChest = Animator.Hash("lv4"), PlatinumChest = Animator.Hash("lv5"), OffChest = Animator.Hash(Off);
 
     private readonly int adLockHash = Animator.Hash(AdLock), lockHash = Animator.Hash(Lock), unlockHash = Animator.Hash(Unlock);
-    private readonly List<Routine?> countDowns = [];
     private GetChestResponseData? GetChestResponseData;
     private int tempId;
-    private Routine? unpacking;
+    private IEnumerator? unpacking;
 
     public C_LPopupChest() => timeStart = FirstTimeStart;
 
@@ -106,17 +110,34 @@ public sealed class C_LPopupChest : C_LPopupReward
         GetChest();
     }
 
+    /// <summary>The cells come on the dispatcher's object, so that a refresh of the list, which stops the popup's own routines, spares them.</summary>
     protected override void InitReward(List<RewardItem> rewards)
     {
-        if (rewards.Count == 0)
+        // The cells of an earlier chest that are still coming would land among this one's.
+        TimeManager.StopCoroutine(unpacking);
+        TimeManager.StartCoroutine(unpacking = InitRewardAsync(rewards));
+    }
+
+    protected override IEnumerator InitRewardAsync(List<RewardItem> rewards)
+    {
+        // Without the cell or its row (they are the template's to give) there is nowhere to put a reward, and it would throw.
+        if (!this.Exists() || rewards.Count == 0 || ItemReward is null || ItemRewardParent is null)
         {
-            return;
+            yield break;
         }
 
-        // The cells of an earlier chest that are still coming would land among this one's.
-        unpacking?.Stop();
-        ItemRewardParent?.Object.Clear();
-        unpacking = StartRoutine(InitRewardAsync(rewards));
+        ItemRewardParent.Object.Clear();
+        yield return Wait.Seconds(timeStart);
+        foreach (var reward in rewards)
+        {
+            if (!this.Exists())
+            {
+                yield break;
+            }
+
+            ItemReward.Show(reward, ItemRewardParent.Object);
+            yield return Wait.Seconds(SecondsBetweenCells);
+        }
     }
 
     /// <summary>A count-down has run out: the chest may be ready.</summary>
@@ -134,8 +155,7 @@ public sealed class C_LPopupChest : C_LPopupReward
         }
 
         GetChestResponseData = data;
-        countDowns.ForEach(countDown => countDown?.Stop());
-        countDowns.Clear();
+        StopAllRoutines();
         foreach (var (slot, chest) in held.Take(chests.Length).Index())
         {
             // A chest that the configuration does not know has no wait to count, and would throw; its slot stays as it was.
@@ -156,8 +176,7 @@ public sealed class C_LPopupChest : C_LPopupReward
         if (nextTime > RequestResponeHandler.UtcNow)
         {
             chests[slot].SetTrigger(lockHash);
-            countDowns.Add(StartRoutine(
-                ConfigDataHelper.CountDownCrate(nextTime, countDownTxts[slot], countDownImgs[slot], ShowFreeCrateNtf, totalTime, false)));
+            StartRoutine(ConfigDataHelper.CountDownCrate(nextTime, countDownTxts[slot], countDownImgs[slot], ShowFreeCrateNtf, totalTime, false));
         }
         else if (AdmobManager.Instance?.RewardVideoIsLoaded() == true)
         {

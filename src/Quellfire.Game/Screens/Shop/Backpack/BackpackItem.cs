@@ -159,13 +159,13 @@ public class BackpackItem : Component
         }
 
         ShowMarks(isEquipped: setMark ? owned.State == TicketState.Equipped : ntfImg?.Enabled == true, owned.IsNew);
-        ShowPicture(null);
-        ShowTexts(ticket.Name.GetTerm(), ticket.Description.GetTerm(), $"x{owned.Amount}");
+        iconImg?.Enabled = false;
         if (ticketImg is not null)
         {
-            AssetsManager.Instance?.GetGameObjectTicketBy(ticket, ticketImg);
+            AssetsManager.Instance?.PlaceTicketModel(ticket, ticketImg);
         }
 
+        ShowTexts(ticket.Name.GetTerm(), ticket.Description.GetTerm(), $"x{owned.Amount}");
         ReShowDetail();
     }
 

@@ -38,7 +38,11 @@ public sealed class C_AutoLogin : MVF_UIComponent
 
     public override void OnComponentUpdate() { }
 
-    public override void OnComponentDestroy() { }
+    public override void OnComponentDestroy()
+    {
+        SocketI.Dispose();
+        SocketO.Dispose();
+    }
 
     public readonly SocketI_AutoLogin SocketI = new();
     public readonly SocketO_AutoLogin SocketO = new();
@@ -59,7 +63,7 @@ public sealed class C_AutoLogin : MVF_UIComponent
         }
         else
         {
-            SocketI.CheckBan.Call(OnBanChecked, OnBanCheckFailed);
+            SocketI.CheckBan.Call(onResult, onError);
         }
     }
 
@@ -71,7 +75,7 @@ public sealed class C_AutoLogin : MVF_UIComponent
 
     private void TellAndQuit(string text) => SocketO.ShowPopupAction.Call(text, QuitGame, QuitGame);
 
-    private void OnBanChecked(APICheckBanResponseData response)
+    private void onResult(APICheckBanResponseData response)
     {
         switch ((AccountStatusCode)response.AccountStatusCode)
         {
@@ -87,7 +91,7 @@ public sealed class C_AutoLogin : MVF_UIComponent
         }
     }
 
-    private void OnBanCheckFailed(Exception error)
+    private void onError(Exception error)
     {
         Fetch();
         if (useDebug)
