@@ -214,10 +214,14 @@ internal sealed class FrameRenderer
     /// Marks in the stencil what the cameras after the first cover whole, the rifle and the scope's surround, so that the first leaves
     /// those pixels out: each later camera draws over the picture whatever the distances.
     /// </summary>
-    /// <returns>Whether anything was marked; a target without a stencil is drawn whole.</returns>
+    /// <returns>Whether anything was marked; a target without a stencil, or one drawn by the processor, is drawn whole.</returns>
     private unsafe bool MarkCovered(in Lighting lighting, in ShadowLookup lookup, bool rehearse)
     {
-        if (cameras.Count < 2)
+        // On the processor the marking costs more than it saves: in the busiest battle, drawn by turns with it and without, the rifle
+        // drawn once more and the stencil cleared and tested took 18-28 % of a frame that held still and 0-7 % of one that moved,
+        // scoped or not, for all the scenery and snow that the scope's surround hid. The picture is the same: the later cameras draw
+        // over what it would have left out.
+        if (cameras.Count < 2 || IsSoftware)
         {
             return false;
         }

@@ -38,8 +38,70 @@ public sealed partial class SceneObject
         return found;
     }
 
-    public T[] FindAllInChildren<T>(bool includeInactive = false) where T : class =>
-        [.. Descendants(includeInactive).SelectMany(target => target.components).Where(component => !component.IsDestroyed).OfType<T>()];
+    /// <summary>All matches on this object and below it, parents before their children, each object's in their order.</summary>
+    public T[] FindAllInChildren<T>(bool includeInactive = false) where T : class
+    {
+        // Counted first, so that the array is the only allocation: the marksman and the scene searches run these in every frame.
+        var found = new T[CountInChildren<T>(includeInactive)];
+        var filled = 0;
+        FillFromChildren(found, ref filled, includeInactive);
+        return found;
+    }
+
+    /// <summary>As <see cref="FindAllInChildren{T}(bool)"/>, added to a list that the caller keeps.</summary>
+    public void FindAllInChildren<T>(List<T> found, bool includeInactive = false) where T : class
+    {
+        foreach (var component in ComponentSpan)
+        {
+            if (component is T match && !component.IsDestroyed)
+            {
+                found.Add(match);
+            }
+        }
+
+        foreach (var child in ChildSpan)
+        {
+            if (includeInactive || child.Active)
+            {
+                child.FindAllInChildren(found, includeInactive);
+            }
+        }
+    }
+
+    internal int CountInChildren<T>(bool includeInactive) where T : class
+    {
+        var count = 0;
+        foreach (var component in ComponentSpan)
+        {
+            count += component is T && !component.IsDestroyed ? 1 : 0;
+        }
+
+        foreach (var child in ChildSpan)
+        {
+            count += includeInactive || child.Active ? child.CountInChildren<T>(includeInactive) : 0;
+        }
+
+        return count;
+    }
+
+    internal void FillFromChildren<T>(T[] found, ref int filled, bool includeInactive) where T : class
+    {
+        foreach (var component in ComponentSpan)
+        {
+            if (component is T match && !component.IsDestroyed)
+            {
+                found[filled++] = match;
+            }
+        }
+
+        foreach (var child in ChildSpan)
+        {
+            if (includeInactive || child.Active)
+            {
+                child.FillFromChildren(found, ref filled, includeInactive);
+            }
+        }
+    }
 
     public T? FindInParents<T>() where T : class => Find<T>() ?? Parent?.FindInParents<T>();
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quellfire.Engine;
 
 /// <summary>A loaded set of object trees.</summary>
@@ -93,23 +95,143 @@ public static class Scenes
         Log.GuardEach(Loaded, scene);
     }
 
-    /// <summary>The first component of a type or interface on an active object.</summary>
-    public static T? Find<T>(bool includeInactive = false) where T : class => Roots
-        .Where(root => includeInactive || root.Active)
-        .Select(root => root.FindInChildren<T>(includeInactive))
-        .FirstOrDefault(found => found is not null);
+    // The searches walk the kept roots and then the active scene's by hand, allocating nothing but what they return: the game and its
+    // playtests run them in every frame of a battle.
 
-    public static T[] FindAll<T>(bool includeInactive = false) where T : class =>
-        [.. Roots.Where(root => includeInactive || root.Active).SelectMany(root => root.FindAllInChildren<T>(includeInactive))];
+    /// <summary>The first component of a type or interface on an active object.</summary>
+    public static T? Find<T>(bool includeInactive = false) where T : class =>
+        FindIn<T>(Kept.RootList, includeInactive) ?? FindIn<T>(Active.RootList, includeInactive);
+
+    public static T[] FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var found = new T[CountIn<T>(Kept.RootList, includeInactive) + CountIn<T>(Active.RootList, includeInactive)];
+        var filled = 0;
+        FillFrom(Kept.RootList, found, ref filled, includeInactive);
+        FillFrom(Active.RootList, found, ref filled, includeInactive);
+        return found;
+    }
+
+    /// <summary>As <see cref="FindAll{T}(bool)"/>, added to a list that the caller keeps.</summary>
+    public static void FindAll<T>(List<T> found, bool includeInactive = false) where T : class
+    {
+        foreach (var roots in (ReadOnlySpan<List<SceneObject>>)[Kept.RootList, Active.RootList])
+        {
+            foreach (var root in CollectionsMarshal.AsSpan(roots))
+            {
+                if (includeInactive || root.Active)
+                {
+                    root.FindAllInChildren(found, includeInactive);
+                }
+            }
+        }
+    }
 
     public static IEnumerable<SceneObject> Objects(bool includeInactive = false) =>
         Roots.Where(root => includeInactive || root.Active).SelectMany(root => root.Descendants(includeInactive));
 
-    public static SceneObject? FindByName(string name) => Objects().FirstOrDefault(target => target.Name == name);
+    public static SceneObject? FindByName(string name) => FirstIn(Kept.RootList, name, byTag: false) ?? FirstIn(Active.RootList, name, byTag: false);
 
-    public static SceneObject? FindByTag(string tag) => Objects().FirstOrDefault(target => target.Tag == tag);
+    public static SceneObject? FindByTag(string tag) => FirstIn(Kept.RootList, tag, byTag: true) ?? FirstIn(Active.RootList, tag, byTag: true);
 
-    public static SceneObject[] FindAllByTag(string tag) => [.. Objects().Where(target => target.Tag == tag)];
+    public static SceneObject[] FindAllByTag(string tag)
+    {
+        var found = new List<SceneObject>();
+        foreach (var roots in (ReadOnlySpan<List<SceneObject>>)[Kept.RootList, Active.RootList])
+        {
+            foreach (var root in CollectionsMarshal.AsSpan(roots))
+            {
+                if (root.Active)
+                {
+                    Collect(root);
+                }
+            }
+        }
+
+        return [.. found];
+
+        void Collect(SceneObject target)
+        {
+            if (target.Tag == tag)
+            {
+                found.Add(target);
+            }
+
+            foreach (var child in target.ChildSpan)
+            {
+                if (child.Active)
+                {
+                    Collect(child);
+                }
+            }
+        }
+    }
+
+    private static T? FindIn<T>(List<SceneObject> roots, bool includeInactive) where T : class
+    {
+        foreach (var root in CollectionsMarshal.AsSpan(roots))
+        {
+            if ((includeInactive || root.Active) && root.FindInChildren<T>(includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static int CountIn<T>(List<SceneObject> roots, bool includeInactive) where T : class
+    {
+        var count = 0;
+        foreach (var root in CollectionsMarshal.AsSpan(roots))
+        {
+            count += includeInactive || root.Active ? root.CountInChildren<T>(includeInactive) : 0;
+        }
+
+        return count;
+    }
+
+    private static void FillFrom<T>(List<SceneObject> roots, T[] found, ref int filled, bool includeInactive) where T : class
+    {
+        foreach (var root in CollectionsMarshal.AsSpan(roots))
+        {
+            if (includeInactive || root.Active)
+            {
+                root.FillFromChildren(found, ref filled, includeInactive);
+            }
+        }
+    }
+
+    /// <summary>The first active object, depth first, of that name or tag.</summary>
+    private static SceneObject? FirstIn(List<SceneObject> roots, string text, bool byTag)
+    {
+        foreach (var root in CollectionsMarshal.AsSpan(roots))
+        {
+            if (root.Active && First(root) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+
+        SceneObject? First(SceneObject target)
+        {
+            if ((byTag ? target.Tag : target.Name) == text)
+            {
+                return target;
+            }
+
+            foreach (var child in target.ChildSpan)
+            {
+                if (child.Active && First(child) is { } found)
+                {
+                    return found;
+                }
+            }
+
+            return null;
+        }
+    }
 
     internal static void FinishLoads()
     {

@@ -8,6 +8,10 @@ public abstract partial class Playtest
 
     private const float TimeToFindATarget = 0.4f;
 
+    private static readonly List<(Collider Zone, float Order, int Found)> Candidates = [];
+    private static readonly List<Collider> Zones = [];
+    private static readonly List<AIHealth> Creeps = [];
+
     /// <summary>
     /// Fights bots and quarry until the condition holds, and says whether it came to that in time. Bots that <paramref name="spare"/>
     /// picks are left standing.
@@ -44,40 +48,67 @@ public abstract partial class Playtest
         return over();
     }
 
-    private static IEnumerable<(Collider Zone, float Urgency)> Targets(Func<BotNetwork, bool>? spare)
-    {
-        foreach (var bot in BotManager.Instance?.Bots
-            .Where(bot => bot is { IsRunning: true, Dead: false, Stats.IsFriend: false } && spare?.Invoke(bot) != true) ?? [])
-        {
-            foreach (var zone in bot.Object.FindAllInChildren<Collider>()
-                .Where(zone => zone.IsRunning && BotNetwork.Of(zone.Object) == bot))
-            {
-                yield return (zone, bot.Stats.IsABoss() ? 60 : 0);
-            }
-        }
-
-        foreach (var creep in Scenes.FindAll<AIHealth>().Where(creep => creep is { IsRunning: true, Dead: false }))
-        {
-            // One that charges the stand is stopped before it gets there.
-            var urgency = creep.Object.Find<AIAttack>()?.attackHuman == true ? 60 : 0;
-            foreach (var zone in creep.Object.FindAllInChildren<Collider>())
-            {
-                yield return (zone, urgency);
-            }
-        }
-    }
-
-    /// <summary>The best zone of the enemy who is nearest to where he is looking; bosses first.</summary>
+    /// <summary>
+    /// The best zone of the enemy who is nearest to where he is looking; bosses first. He looks every other frame of a fight, so the
+    /// search goes into lists kept for it: made anew each time, its garbage was most of what the busiest battle allocated.
+    /// </summary>
     private static Collider? PickTarget(LocalPlayer player, Func<BotNetwork, bool>? spare)
     {
         var eye = player.PlayerShooter.MainCamera.Object;
-        return Targets(spare)
-            .Where(target => target.Zone.Object.Tag is Tags.Head or Tags.WeakPoint or Tags.Body)
-            .OrderBy(
-                target => Maths.Angle(eye.Forward, target.Zone.Bounds.Center - eye.Position) - target.Urgency
-                    + (target.Zone.Object.Tag == Tags.Body ? 15 : 0))
-            .Select(target => target.Zone)
-            .FirstOrDefault(zone => IsInSight(eye, zone));
+        Candidates.Clear();
+        foreach (var bot in BotManager.Instance?.Bots ?? [])
+        {
+            if (bot is { IsRunning: true, Dead: false, Stats.IsFriend: false } && spare?.Invoke(bot) != true)
+            {
+                Zones.Clear();
+                bot.Object.FindAllInChildren(Zones);
+                foreach (var zone in Zones)
+                {
+                    if (zone.IsRunning && BotNetwork.Of(zone.Object) == bot)
+                    {
+                        Consider(zone, bot.Stats.IsABoss() ? 60 : 0);
+                    }
+                }
+            }
+        }
+
+        Creeps.Clear();
+        Scenes.FindAll(Creeps);
+        foreach (var creep in Creeps)
+        {
+            if (creep is { IsRunning: true, Dead: false })
+            {
+                // One that charges the stand is stopped before it gets there.
+                var urgency = creep.Object.Find<AIAttack>()?.attackHuman == true ? 60 : 0;
+                Zones.Clear();
+                creep.Object.FindAllInChildren(Zones);
+                foreach (var zone in Zones)
+                {
+                    Consider(zone, urgency);
+                }
+            }
+        }
+
+        // Ties keep the order in which they were found.
+        Candidates.Sort(static (one, other) => one.Order != other.Order ? one.Order.CompareTo(other.Order) : one.Found - other.Found);
+        foreach (var (zone, _, _) in Candidates)
+        {
+            if (IsInSight(eye, zone))
+            {
+                return zone;
+            }
+        }
+
+        return null;
+
+        void Consider(Collider zone, float urgency)
+        {
+            if (zone.Object.Tag is Tags.Head or Tags.WeakPoint or Tags.Body)
+            {
+                var order = Maths.Angle(eye.Forward, zone.Bounds.Center - eye.Position) - urgency + (zone.Object.Tag == Tags.Body ? 15 : 0);
+                Candidates.Add((zone, order, Candidates.Count));
+            }
+        }
     }
 
     private static bool IsInSight(SceneObject eye, Collider zone) => zone.IsRunning

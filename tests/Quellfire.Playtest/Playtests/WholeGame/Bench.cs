@@ -67,6 +67,7 @@ public sealed class Bench : Playtest
 
         // From here on the battle is in sight, and a full collection is a hitch that the player sees.
         using var watch = new CollectionWatch();
+        var (ownBefore, allBefore) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes());
         var calm = Measure(() => Seconds(1)).Median;
         FirstUse("first shot", Measure(() => Fire(1)), calm);
         FirstUse("  the second, to compare", Measure(() => Fire(1)), calm);
@@ -80,6 +81,11 @@ public sealed class Bench : Playtest
         Fortified(() => Seconds(25), drawn: false);
         AtEachQuality("busiest battle", floor, () => FightUntil(Fortify, (float)TimedFrames / FrameRate));
         var inBattle = watch.FullCollections;
+        Print(
+            "allocated in battle",
+            $"{(GC.GetAllocatedBytesForCurrentThread() - ownBefore) >> 20} MB by the game's thread, "
+            + $"{(GC.GetTotalAllocatedBytes() - allBefore) >> 20} MB by all; most, by the runtime's samples: "
+            + string.Join(", ", watch.Heaviest(4)));
         AtEachQualityByTurns("  next stretch by turns", floor);
         Print("full collections in battle", inBattle.Count == 0 ? "none" : FullCollectionsOf(inBattle, watch));
 
@@ -119,6 +125,7 @@ public sealed class Bench : Playtest
             "busiest battle: 300 frames of fighting in the last mission at each quality, 25 s after the first explosion and before the "
             + "scoped kill, with the triangles and draw calls of the median frame and the longest frames with what else they did; then "
             + "the stretch that follows, taken at both by turns of 15 to 65 frames, in changing order",
+            "allocated in battle: from the end of the loading screen to the end of the busiest battle, with the types allocated most",
             "full collections in battle: from the end of the loading screen to the end of the busiest battle, with their causes",
             "scoped hit, kill and medal: scoping in on an enemy until he dies, and the kill's marks and medals, after the busiest battle",
             "logic: the beach head's frames, undrawn, with so many enemies",
