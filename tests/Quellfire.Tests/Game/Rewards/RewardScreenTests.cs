@@ -429,4 +429,83 @@ public sealed class RewardScreenTests : EngineTest
             }
         }
     }
+
+    /// <summary>Each answer to an opening lifts the overlay and is told by its code; none is told by nothing further.</summary>
+    [Theory]
+    [InlineData(ReturnCode.OK, 1, "", true)]
+    [InlineData(ReturnCode.AdNotReady, 1, "Ad ID is in cooldown, please wait!", false)]
+    [InlineData(ReturnCode.InternalServerError, 1, "", false)]
+    [InlineData(null, 1, "", false)]
+    public void AChestOpeningIsToldByItsAnswer(ReturnCode? code, int lifts, string notice, bool isRewarded)
+    {
+        var pack = new Pack();
+        new ChestPopup().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var chest = ConfigDataHelper.GetChestConfig()!.ChestItems![0];
+        var popup = Resources.Load<SceneObject>("Layers/E_LPopupChest")!.Instantiate().Get<C_LPopupChest>();
+        popup.SocketI.GetChest.Register(() => new(ReturnCode.OK, null, new() { Chests = [] }));
+        popup.SocketI.OpenChest.Register(request => code is { } answered
+            ? new(answered, null, new() { Id = request.Id, Index = 0, QuantityReward = [7] })
+            : null);
+        var (lifted, notices, credited) = (0, new List<string>(), new List<List<RewardItem>>());
+        popup.SocketO.HideLoading.AddListener(() => lifted++);
+        popup.SocketO.ShowPopupOk.AddListener(notices.Add);
+        popup.SocketO.AddItemProcess.AddListener(rewards => credited.Add([.. rewards ?? []]));
+        Frames();
+
+        popup.OpenChest(new(chest.Id));
+        Frames();
+        popup.btn_Ok!.Clicked.Invoke();
+
+        Assert.Equal((lifts, notice), (lifted, string.Concat(notices)));
+        Assert.Equal(isRewarded ? [7] : [], credited.Last().Select(reward => reward.Quantity).Take(1));
+
+        void Frames()
+        {
+            for (var frame = 0; frame < 10; frame++)
+            {
+                InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
+                Step();
+            }
+        }
+    }
+
+    /// <summary>A claim of the day's gift lifts the overlay and is told by its answer; none is told by nothing further.</summary>
+    [Theory]
+    [InlineData(ReturnCode.OK, 1, 1, 0)]
+    [InlineData(ReturnCode.AlreadyClaimRewards, 1, 0, 1)]
+    [InlineData(ReturnCode.InternalServerError, 1, 0, 0)]
+    [InlineData(null, 1, 0, 0)]
+    public void ADailyGiftClaimIsToldByItsAnswer(ReturnCode? code, int lifts, int rewardPopups, int closes)
+    {
+        var pack = new Pack();
+        new GiftPopups().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var gift = Resources.Load<SceneObject>($"Layers/{nameof(E_LPopupDailyGift)}")!.Instantiate().Get<C_LPopupDailyGift>();
+        const int NeverClaimed = -1;
+        gift.SocketI.GetDailyGift.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { Max = NeverClaimed } });
+        gift.SocketI.ClaimDailyGift.Register(() =>
+            code is { } answered ? new() { ReturnCode = answered, Data = new() { QuantityReward = [3] } } : null);
+        var (lifted, shown, closed) = (0, 0, 0);
+        gift.SocketO.HideLoading.AddListener(() => lifted++);
+        gift.SocketO.ShowPopupReward.AddListener(_ => shown++);
+        gift.SocketO.HideThis.AddListener(() => closed++);
+        Frames();
+
+        gift.HandleClaimDailyGiftQuest(0, NeverClaimed);
+        Frames();
+
+        Assert.Equal((lifts, rewardPopups, closes), (lifted, shown, closed));
+
+        void Frames()
+        {
+            for (var frame = 0; frame < 10; frame++)
+            {
+                InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
+                Step();
+            }
+        }
+    }
 }

@@ -47,8 +47,6 @@ public sealed class C_LPopupChest : C_LPopupReward
 
     public C_LPopupChest() => timeStart = FirstTimeStart;
 
-    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
-
     /// <summary>The trigger, and the state, of a chest type's opening.</summary>
     public static string OpeningTrigger(ChestType type) => $"lv{(int)type}";
 
@@ -143,11 +141,16 @@ public sealed class C_LPopupChest : C_LPopupReward
     /// <summary>A count-down has run out: the chest may be ready.</summary>
     private void ShowFreeCrateNtf() => GetChest();
 
-    private void GetChest() => Request.Quietly.Run(SocketI.GetChest.Call, OnGetChestSuccess, OnGetChestError);
+    private void GetChest() => Future.Run(SocketI.GetChest.Call, OnGetChestSuccess, OnGetChestError);
 
     /// <summary>A list that does not come is asked for again at once, for as long as the popup is open.</summary>
     private void OnGetChestSuccess(HttpResponse<GetChestResponseData>? reply)
     {
+        if (!this.Exists())
+        {
+            return;
+        }
+
         if (reply?.Data is not { Chests: { } held } data)
         {
             GetChest();
@@ -167,7 +170,7 @@ public sealed class C_LPopupChest : C_LPopupReward
         }
     }
 
-    private void OnGetChestError()
+    private void OnGetChestError(Exception error)
     {
     }
 
@@ -203,30 +206,44 @@ public sealed class C_LPopupChest : C_LPopupReward
 
     private void OnVideoRewarded() => OpenChest(new(tempId));
 
-    private void OpenChest(OpenChestRequestData request) =>
-        Request.Send(() => SocketI.OpenChest.Call(request), OnOpenChestSuccess, OnOpenChestRefused, OnOpenChestError);
-
-    private void OnOpenChestRefused(ReturnCode? code)
+    public void OpenChest(OpenChestRequestData request)
     {
-        if (code == ReturnCode.AdNotReady)
+        SocketO.ShowLoading.Publish();
+        Future.Run(() => SocketI.OpenChest.Call(request), OnOpenChestSuccess, OnOpenChestError);
+    }
+
+    private void OnOpenChestSuccess(HttpResponse<OpenChestResponseData>? reply)
+    {
+        if (!this.Exists())
         {
-            SocketO.ShowPopupOk.Publish("chest_cooldown".GetTerm());
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+        switch (reply)
+        {
+            case { ReturnCode: ReturnCode.OK, Data: { } opened }:
+                // A chest that the configuration does not know has neither a type nor rewards, and would throw.
+                if (ConfigDataHelper.GetChestItemById(opened.Id) is { } kind)
+                {
+                    // What an earlier chest held must not be lost under this one's.
+                    Credit();
+                    SetChest(kind.ChestType);
+                    SetReward(ConfigDataHelper.GetListRewardChest(opened.Id, opened.Index).WithQuantities(opened.QuantityReward ?? []));
+                }
+
+                break;
+            case { ReturnCode: ReturnCode.AdNotReady }:
+                SocketO.ShowPopupOk.Publish("chest_cooldown".GetTerm());
+                break;
         }
     }
 
-    /// <summary>The request has lifted the overlay; nothing else is shown.</summary>
-    private void OnOpenChestError()
+    private void OnOpenChestError(Exception error)
     {
-    }
-
-    private void OnOpenChestSuccess(OpenChestResponseData? opened)
-    {
-        if (opened is not null && ConfigDataHelper.GetChestItemById(opened.Id) is { } kind)
+        if (this.Exists())
         {
-            // What an earlier chest held must not be lost under this one's.
-            Credit();
-            SetChest(kind.ChestType);
-            SetReward(ConfigDataHelper.GetListRewardChest(opened.Id, opened.Index).WithQuantities(opened.QuantityReward ?? []));
+            SocketO.HideLoading.Publish();
         }
     }
 

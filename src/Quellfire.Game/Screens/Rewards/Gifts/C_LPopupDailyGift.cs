@@ -28,8 +28,6 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
 
     public override void OnComponentUpdate() { }
 
-    public override void SocketUnlink() { }
-
     /// <summary>By day, how far the strip is moved to bring it into view.</summary>
     private static readonly Dictionary<int, float> StripOffsets = new() { [3] = -395, [4] = -788, [5] = -1146 };
 
@@ -48,16 +46,18 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
     /// <summary>The data store's own record.</summary>
     private GetDailyGiftResponseData? GetDailyGiftResponseData;
 
-    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
-
     public override void SocketLink() => SocketO.OnDailyGiftChanged.Register(OnDailyGiftChanged);
+
+    public override void SocketUnlink() => SocketO.OnDailyGiftChanged.UnRegister();
 
     public override void OnComponentCreate()
     {
         hideBtn.AddListener(HideBtnClicked);
-        // A fetch that fails leaves the week empty and the popup open; only an empty answer closes it.
-        Request.Quietly.Run(SocketI.GetDailyGift.Call, OnGetDailyGiftSuccess, onError: () => { });
+        GetDailyGift();
     }
+
+    /// <summary>A fetch that fails leaves the week empty and the popup open; only an empty answer closes it.</summary>
+    public void GetDailyGift() => Future.Run(SocketI.GetDailyGift.Call, OnGetDailyGiftSuccess, error => { });
 
     public override void OnComponentDestroy() => hideBtn.Clicked.RemoveListener(HideBtnClicked);
 
@@ -69,24 +69,41 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
             return;
         }
 
+        SocketO.ShowLoading.Publish();
         ClaimBigQuestRQ = new(day, max, 0);
-        Request.Send(
-            SocketI.ClaimDailyGift.Call,
-            granted =>
-            {
-                var configured = ConfigDataHelper.GetDailyGiftRewardByIndex(ClaimBigQuestRQ.ID, ClaimBigQuestRQ.InfoID);
-                if (granted?.QuantityReward.Overflows(configured) != true)
+        Future.Run(SocketI.ClaimDailyGift.Call, OnClaimDailyGiftSuccess, OnClaimDailyGiftError);
+    }
+
+    private void OnClaimDailyGiftSuccess(HttpResponse<ClaimDailyGiftResponseData>? reply)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+        switch (reply?.ReturnCode)
+        {
+            case ReturnCode.AlreadyClaimRewards:
+                SocketO.HideThis.Publish();
+                break;
+            case ReturnCode.OK when ClaimBigQuestRQ is { } claim:
+                var configured = ConfigDataHelper.GetDailyGiftRewardByIndex(claim.ID, claim.InfoID);
+                if (reply.Data?.QuantityReward.Overflows(configured) != true)
                 {
-                    ShowReward(configured.WithQuantities(granted?.QuantityReward));
+                    ShowReward(configured.WithQuantities(reply.Data?.QuantityReward));
                 }
-            },
-            code =>
-            {
-                if (code == ReturnCode.AlreadyClaimRewards)
-                {
-                    SocketO.HideThis.Publish();
-                }
-            });
+
+                break;
+        }
+    }
+
+    private void OnClaimDailyGiftError(Exception error)
+    {
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
+        }
     }
 
     public void HideBtnClicked()
@@ -110,6 +127,11 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
 
     private void OnGetDailyGiftSuccess(HttpResponse<GetDailyGiftResponseData>? reply)
     {
+        if (!this.Exists())
+        {
+            return;
+        }
+
         if (reply?.Data is { } gift)
         {
             GetDailyGiftResponseData = gift;
