@@ -53,12 +53,27 @@ public sealed class LobbyFriendsTests : EngineTest
         Assert.Empty(lobby.scrollView.Items);
     }
 
+    /// <summary>The lobby opens under the overlay; the friend lists' replies leave it up for the friends' presence to lift.</summary>
+    [Fact]
+    public void TheLobbyOpensUnderTheOverlayThatTheFriendListsDoNotLift()
+    {
+        var (shown, lifted) = (0, 0);
+        Open(friends: [Friend("abe", "Abe", FriendType.Acept)], social: [], lobby =>
+        {
+            lobby.SocketO.ShowLoading.AddListener(() => shown++);
+            lobby.SocketO.HideLoading.AddListener(() => lifted++);
+        });
+
+        Assert.Equal((1, 0), (shown, lifted));
+    }
+
     private static PlayerInfoLeaderboard Friend(string id, string name, FriendType state) =>
         new() { AccountId = id, DisplayName = name, State = state, Level = 5, RankPoint = 1000 };
 
-    private C_LLobby Open(List<PlayerInfoLeaderboard> friends, List<PlayerInfoLeaderboard> social)
+    private C_LLobby Open(List<PlayerInfoLeaderboard> friends, List<PlayerInfoLeaderboard> social, Action<C_LLobby>? watch = null)
     {
         var lobby = Resources.Load<SceneObject>($"Layers/{nameof(E_LLobby)}")!.Instantiate().Get<C_LLobby>()!;
+        watch?.Invoke(lobby);
         lobby.SocketI.GetAccount.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() } });
         lobby.SocketI.GetFriend.Register(_ => new() { ReturnCode = ReturnCode.OK, Data = new() { Friends = friends } });
         lobby.SocketI.GetLeaderboardFriend.Register(_ => new() { ReturnCode = ReturnCode.OK, Data = new() { Leaderboards = social } });

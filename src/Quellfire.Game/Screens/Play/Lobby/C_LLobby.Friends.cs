@@ -20,41 +20,38 @@ public sealed partial class C_LLobby
         GetLeaderboarFriend();
     }
 
-    // The overlay comes down with the friend list: the presence answer never comes for a player without friends, who would
-    // be left under it.
-    private void GetFriend() =>
-        new ScreenRequest(this, SocketO.ShowLoading, SocketO.HideLoading).Run(GetFriendCall, OnGetFriendSuccess, OnGetFriendError);
+    private void GetFriend() => Future.Run(GetFriendCall, OnGetFriendSuccess, OnGetFriendError);
 
     private HttpResponse<GetFriendResponseData>? GetFriendCall() => SocketI.GetFriend.Call(null!);
 
     private void OnGetFriendSuccess(HttpResponse<GetFriendResponseData>? reply)
     {
-        if (reply?.Data is { } data)
+        if (this.Exists() && reply?.Data is { } data)
         {
             GetFriendResponseData = data;
             this.OnMainThread(ShowAllFriend);
         }
     }
 
-    private static void OnGetFriendError()
+    private static void OnGetFriendError(Exception error)
     {
     }
 
     private void GetLeaderboarFriend() =>
-        new ScreenRequest(this).Run(GetLeaderboarFriendCall, OnGetLeaderboardFriendSuccess, OnGetLeaderboardFriendError);
+        Future.Run(GetLeaderboarFriendCall, OnGetLeaderboardFriendSuccess, OnGetLeaderboardFriendError);
 
     private HttpResponse<GetLeaderboardResponseData>? GetLeaderboarFriendCall() => SocketI.GetLeaderboardFriend.Call(null!);
 
     private void OnGetLeaderboardFriendSuccess(HttpResponse<GetLeaderboardResponseData>? reply)
     {
-        if (reply?.Data is { } data)
+        if (this.Exists() && reply?.Data is { } data)
         {
             LeaderboardFriend = data;
             this.OnMainThread(ShowAllFriend);
         }
     }
 
-    private static void OnGetLeaderboardFriendError()
+    private static void OnGetLeaderboardFriendError(Exception error)
     {
     }
 

@@ -60,9 +60,10 @@ public sealed partial class C_LLobby : MVF_UIComponent
 
         Links.Forward(Hub?.ChatLobbyReceiveInfo, to: OnChatLobbyReceiveInfo);
         Links.Forward(Hub?.LobbyInfoChange, to: OnLobbyInfoChange);
-        InitAccountInfo();
 
-        // The friend list's request raises the loading overlay.
+        // The friends' first presence answer lifts it, or else its own lifetime.
+        SocketO.ShowLoading.Publish();
+        InitAccountInfo();
         LoadFriends();
         OnLobbyInfoChange();
     }
@@ -124,14 +125,20 @@ public sealed partial class C_LLobby : MVF_UIComponent
             return;
         }
 
-        new ScreenRequest(this, hideLoading: SocketO.HideLoading).Run(() => SocketI.FindAnonymous.Call(new([accountId])), players =>
+        Future.Run(() => SocketI.FindAnonymous.Call(new([accountId])), players =>
         {
+            if (!this.Exists())
+            {
+                return;
+            }
+
+            SocketO.HideLoading.Publish();
             if (players is { Count: > 0 })
             {
                 Anonymous = players;
                 place.SetInfo(players.Find(player => player.AccountId == accountId));
             }
-        });
+        }, error => { });
     }
 
     private PlayerInfoLeaderboard? MyRecord() => MyPlayerData?.AccountInfo is not { } me ? null : new()

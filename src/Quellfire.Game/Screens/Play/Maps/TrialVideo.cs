@@ -34,9 +34,20 @@ public sealed class TrialVideo(Component owner, Label caption, Action play)
     /// <summary>Books the trial play, then starts it.</summary>
     // Waited for, because the start closes the screen and unlinks its request before a worker would send it, and the play would
     // never be booked. Not counted here as well: the data store counts the booked play itself, and two plays would go for one.
-    public void Claim() => new ScreenRequest(owner).Run(() => AdRewardNewMap.Call(ConfigDataHelper.GetAdUnitFreeCrate()), _ =>
+    public void Claim() =>
+        Future.Run(() => AdRewardNewMap.Call(ConfigDataHelper.GetAdUnitFreeCrate()), OnAdRewardNewMapSuccess, OnAdRewardNewMapError);
+
+    /// <summary>The start does not depend on the answer.</summary>
+    private void OnAdRewardNewMapSuccess(HttpResponse<object>? reply) => PlayOnce();
+
+    private void OnAdRewardNewMapError(Exception error) => PlayOnce();
+
+    private void PlayOnce()
     {
-        ShowUI(VideoState.Ready);
-        play();
-    });
+        if (owner.Exists())
+        {
+            ShowUI(VideoState.Ready);
+            play();
+        }
+    }
 }

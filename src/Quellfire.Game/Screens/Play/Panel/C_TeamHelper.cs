@@ -122,17 +122,17 @@ public sealed partial class C_TeamHelper : MVF_UIComponent
         myRegionImg?.Sprite = AssetsManager.Instance?.GetSpriteFlagByName(MyPlayerData?.AccountInfo?.Region);
         myUserNameTxt?.Text = MyPlayerData?.AccountInfo?.NickName ?? "";
         ShowRole(Player.AccountID, myHostImg, mySSImg, myUserIndexTxt, myUserIndexImg);
-        new ScreenRequest(this).Run(() => SocketI.FindAnonymous.Call(new([partnerId])), players =>
+        Future.Run(() => SocketI.FindAnonymous.Call(new([partnerId])), players =>
         {
-            // A reply without the partner leaves the slot as it was; there is nobody to show in it.
-            if (players?.Find(player => player.AccountId == partnerId) is { } partner)
+            // A reply without the partner leaves the slot as it was: showing nobody would fail on the missing record.
+            if (this.Exists() && players?.Find(player => player.AccountId == partnerId) is { } partner)
             {
                 OtherPlayerData = partner;
                 regionImg?.Sprite = AssetsManager.Instance?.GetSpriteFlagByName(partner.CountryName);
                 userNameTxt?.Text = partner.DisplayName ?? "";
                 ShowRole(partnerId, hostImg, ssImg, userIndexTxt, userIndexImg);
             }
-        });
+        }, error => { });
     }
 
     private void ShowRole(string? accountId, Image? hostBadge, Image? readyMark, Label? number, Image? plate)

@@ -128,14 +128,14 @@ public sealed class C_LBeachHead : MissionMap
     }
 
     /// <summary>Builds the line once its progress is known; a failed request leaves the nodes as they are laid out.</summary>
-    protected override void Load() => new ScreenRequest(this).Run(
-        SocketI.GetBeachheadProcess.Call,
-        reply =>
+    protected override void Load() => Future.Run(SocketI.GetBeachheadProcess.Call, reply =>
+    {
+        if (this.Exists())
         {
             Process = reply?.Data?.Process ?? Process;
             InitMap();
-        },
-        onError: () => { });
+        }
+    }, error => { });
 
     public int GetProcess(int index) => Process.GetValueOrDefault(index);
 
