@@ -48,26 +48,33 @@ public sealed class PlayerMenuTests : EngineTest
         Assert.Equal([string.Format(UITextContent.UnfriendConfirm, named)], questions);
     }
 
-    /// <summary>A request that ends closes the menu without a word, but one for a friend that got no answer leaves it to be tried again.</summary>
+    /// <summary>
+    /// A request that ends lifts the overlay and closes the menu without a word, but one for a friend that got no answer leaves
+    /// it open to be tried again; a request that fails closes it too.
+    /// </summary>
     [Theory]
-    [InlineData(FriendType.None, ReturnCode.OK, true)]
-    [InlineData(FriendType.None, ReturnCode.NotAllowed, true)]
-    [InlineData(FriendType.None, null, false)]
-    [InlineData(FriendType.Request, null, true)]
-    public void AFriendRequestClosesTheMenuWhenItEndsAndSaysNothing(FriendType state, ReturnCode? code, bool closes)
+    [InlineData(FriendType.None, ReturnCode.OK, false, "lifted,closed")]
+    [InlineData(FriendType.None, ReturnCode.NotAllowed, false, "lifted,closed")]
+    [InlineData(FriendType.None, null, false, "lifted")]
+    [InlineData(FriendType.Request, null, false, "lifted,closed")]
+    [InlineData(FriendType.None, null, true, "lifted,closed")]
+    [InlineData(FriendType.Request, null, true, "lifted,closed")]
+    public void AFriendRequestClosesTheMenuWhenItEndsAndSaysNothing(FriendType state, ReturnCode? code, bool fails, string seen)
     {
         var menu = Resources.Load<SceneObject>($"Layers/{nameof(E_LPopupListButton)}")!.Instantiate().Get<C_LPopupListButton>();
-        menu.SocketI.AddFriend.Register(_ => code is { } added ? new() { ReturnCode = added } : null);
-        menu.SocketI.UnFriend.Register(_ => code is { } removed ? new() { ReturnCode = removed } : null);
+        menu.SocketI.AddFriend.Register(_ => fails ? throw new IOException("lost") : code is { } made ? new() { ReturnCode = made } : null);
+        menu.SocketI.UnFriend.Register(_ => fails ? throw new IOException("lost") : code is { } gone ? new() { ReturnCode = gone } : null);
         var heard = new List<string>();
         menu.SocketO.ShowPopupOk.AddListener(heard.Add);
+        menu.SocketO.HideLoading.AddListener(() => heard.Add("lifted"));
         menu.SocketO.HideThis.AddListener(() => heard.Add("closed"));
         Step();
         menu.SocketO.Init.Call(new() { AccountId = "ann", DisplayName = "Ann", State = state }, new(0.5f, 0.5f, 0));
 
         (state == FriendType.Request ? menu.CancelButton : menu.AddFriendButton).Clicked.Invoke();
+        InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
         Step();
 
-        Assert.Equal(closes ? ["closed"] : [], heard);
+        Assert.Equal(seen, string.Join(",", heard));
     }
 }

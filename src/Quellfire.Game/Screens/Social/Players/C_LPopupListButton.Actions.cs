@@ -18,22 +18,43 @@ public sealed partial class C_LPopupListButton
     private void UnfriendAction(PlayerInfoLeaderboard player) =>
         ChangeFriendship(() => SocketI.UnFriend.Call(new(player.AccountId)), player, MessageType.UnFriend);
 
-    /// <summary>Closes when the request ends, except after an answerless request for a friend, which may be tried again.</summary>
-    private void ChangeFriendship<T>(Func<HttpResponse<T>?> request, PlayerInfoLeaderboard player, MessageType news) =>
-        new ScreenRequest(this, SocketO.ShowLoading, SocketO.HideLoading).Run(request, reply =>
-        {
-            // The other player hears of the change only when the server has made it: told of a refused request, he would see a
-            // friendship that does not exist, or lose one that still does.
-            if (reply.IsOk())
-            {
-                Hub?.SendPrivateMessage(player.AccountId ?? "", news, "");
-            }
+    private void ChangeFriendship<T>(Func<HttpResponse<T>?> request, PlayerInfoLeaderboard player, MessageType news)
+    {
+        SocketO.ShowLoading.Publish();
+        Future.Run(request, reply => OnFriendshipChangeSuccess(reply, player, news), OnFriendshipChangeError);
+    }
 
-            if (reply is not null || news == MessageType.UnFriend)
-            {
-                SocketO.HideThis.Publish();
-            }
-        }, onError: SocketO.HideThis.Publish);
+    /// <summary>Closes when the request ends, except after an answerless request for a friend, which may be tried again.</summary>
+    private void OnFriendshipChangeSuccess<T>(HttpResponse<T>? reply, PlayerInfoLeaderboard player, MessageType news)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+
+        // The other player hears of the change only when the server has made it: told of a refused request, he would see a
+        // friendship that does not exist, or lose one that still does.
+        if (reply.IsOk())
+        {
+            Hub?.SendPrivateMessage(player.AccountId ?? "", news, "");
+        }
+
+        if (reply is not null || news == MessageType.UnFriend)
+        {
+            SocketO.HideThis.Publish();
+        }
+    }
+
+    private void OnFriendshipChangeError(Exception error)
+    {
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
+            SocketO.HideThis.Publish();
+        }
+    }
 
     private void HandleChatButtonClick(PlayerInfoLeaderboard player)
     {
