@@ -233,6 +233,72 @@ public sealed class RewardScreenTests : EngineTest
         }
     }
 
+    /// <summary>A claim raises the overlay; its end lifts it, and only a granted one shows the quest's rewards.</summary>
+    [Theory]
+    [InlineData(ReturnCode.OK, false, 1)]
+    [InlineData(ReturnCode.InternalServerError, false, 0)]
+    [InlineData(null, false, 0)]
+    [InlineData(null, true, 0)]
+    public void AQuestClaimLiftsTheOverlayAndShowsItsRewardsOnlyWhenGranted(ReturnCode? code, bool fails, int popups)
+    {
+        var quests = OpenQuests();
+        var attribute = ConfigDataHelper.data!.MainQuestAttributes![0];
+        quests.SocketI.ClaimMainQuest.Register(_ => fails
+            ? throw new IOException("lost")
+            : code is { } answered ? new() { ReturnCode = answered, Data = new() { QuantityReward = [4] } } : null);
+        var (raised, lifted, shown) = (0, 0, new List<List<RewardItem>?>());
+        quests.SocketO.ShowLoading.AddListener(() => raised++);
+        quests.SocketO.HideLoading.AddListener(() => lifted++);
+        quests.SocketO.ShowPopupReward.AddListener(shown.Add);
+
+        quests.HandleClaimMainQuest(1, 1, attribute.Id);
+        PassSeconds(1);
+
+        Assert.Equal((1, 1, popups), (raised, lifted, shown.Count));
+        Assert.All(shown, rewards => Assert.Equal(4, rewards![0].Quantity));
+    }
+
+    /// <summary>The data store refuses a read made within a second of the last; the screen reads again until it gets the quests.</summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 3)]
+    [InlineData(9, 5)]
+    public void ARefusedQuestReadIsMadeAgainAfterAPauseAtMostFiveTimes(int refusals, int reads)
+    {
+        _ = OpenQuests(refusals, out var counted);
+
+        PassSeconds(12);
+
+        Assert.Equal(reads, counted());
+    }
+
+    private C_LQuest OpenQuests() => OpenQuests(refusals: 0, out _);
+
+    private C_LQuest OpenQuests(int refusals, out Func<int> reads)
+    {
+        var pack = new Pack();
+        new QuestScreen().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var quests = Resources.Load<SceneObject>("Layers/E_LQuest")!.Instantiate().Get<C_LQuest>();
+        var asked = 0;
+        quests.SocketI.GetPlayerQuest.Register(() =>
+            ++asked <= refusals ? null : new() { ReturnCode = ReturnCode.OK, Data = new() { Quests = [] } });
+        quests.SocketI.GetDailyQuest.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { Quests = [] } });
+        reads = () => asked;
+        PassSeconds(0.5f);
+        return quests;
+    }
+
+    private void PassSeconds(float seconds)
+    {
+        for (var tenth = 0; tenth < seconds * 10; tenth++)
+        {
+            InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
+            Run(0.1f);
+        }
+    }
+
     [Theory]
     [InlineData(nameof(E_LPopupDailyGift), 0, true)]
     [InlineData(nameof(E_LPopupDailyGift), 1, false)]

@@ -51,8 +51,6 @@ public sealed class C_LInviteReward : MVF_UIComponent
 
     public bool AccountDataNull => Data?.AccountInfo is null;
 
-    private ScreenRequest Request => new(this, hideLoading: SocketO.HideLoading);
-
     public override void OnComponentCreate()
     {
         if (AdmobManager.Instance is { } adverts)
@@ -93,15 +91,34 @@ public sealed class C_LInviteReward : MVF_UIComponent
 
     public void HandleInviteButtonClick() { }
 
-    public void HandleClaimInvite(int cycleId) => Request.Send(() => SocketI.ClaimInviteCycle.Call(new(cycleId)), granted =>
+    public void HandleClaimInvite(int cycleId) =>
+        Future.Run(() => SocketI.ClaimInviteCycle.Call(new(cycleId)), reply => OnClaimInviteSuccess(cycleId, reply), OnClaimInviteError);
+
+    private void OnClaimInviteSuccess(int cycleId, HttpResponse<ClaimInviteCycleResponseData>? reply)
     {
-        var configured = ConfigDataHelper.GetInviteCycleById(cycleId)?.Rewards;
-        if (granted?.QuantityReward.Overflows(configured) != true)
+        if (!this.Exists())
         {
-            ShowReward(configured, granted?.QuantityReward);
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
+        var configured = ConfigDataHelper.GetInviteCycleById(cycleId)?.Rewards;
+
+        // Quantities for rewards that the cycle does not have make the reply one for another claim: nothing is shown of it.
+        if (reply.IsOk() && reply.Data?.QuantityReward.Overflows(configured) != true)
+        {
+            ShowReward(configured, reply.Data?.QuantityReward);
             ShowQuestInvite();
         }
-    });
+    }
+
+    private void OnClaimInviteError(Exception error)
+    {
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
+        }
+    }
 
     public void FreeGoldBackgroundProcessReward()
     {

@@ -6,28 +6,26 @@ public sealed partial class C_LQuest
     private ClaimQuestRequestData? ClaimMainQuestRQ, ClaimDailyQuestRQ, ClaimBigQuestRQ;
     private ChangeDailyQuestRequestData? ChangeDailyQuestRQ;
 
-    public void HandleClaimMainQuest(int id, int infoId, int attributeId) => Claim(
-        SocketI.ClaimMainQuest.Call,
-        ClaimMainQuestRQ = new(id, infoId, attributeId),
-        ConfigDataHelper.GetMainQuestAttributeById(attributeId)?.Rewards);
+    public void HandleClaimMainQuest(int id, int infoId, int attributeId)
+    {
+        SocketO.ShowLoading.Publish();
+        ClaimMainQuestRQ = new(id, infoId, attributeId);
+        Future.Run(() => SocketI.ClaimMainQuest.Call(ClaimMainQuestRQ), OnClaimMainQuestSuccess, OnClaimError);
+    }
 
-    public void HandleClaimDailyQuest(int id, int infoId, int attributeId) => Claim(
-        SocketI.ClaimDailyQuest.Call,
-        ClaimDailyQuestRQ = new(id, infoId, attributeId),
-        ConfigDataHelper.GetDailyQuestAttributeById(attributeId)?.Rewards,
-        afterPopup: FetchDailyQuests);
+    public void HandleClaimDailyQuest(int id, int infoId, int attributeId)
+    {
+        SocketO.ShowLoading.Publish();
+        ClaimDailyQuestRQ = new(id, infoId, attributeId);
+        Future.Run(() => SocketI.ClaimDailyQuest.Call(ClaimDailyQuestRQ), OnClaimDailyQuestSuccess, OnClaimError);
+    }
 
-    /// <summary>
-    /// The chest is shown as taken even when its rewards cannot be shown: the data store has moved the cycle on, and a chest left
-    /// claimable would offer what the server has already given.
-    /// </summary>
-    public void HandleClaimBigQuest(int index) => Claim(
-        SocketI.ClaimBigQuest.Call, ClaimBigQuestRQ = new(index), ConfigDataHelper.GetBigQuestRewardByIndex(index)?.Rewards, then: () =>
-        {
-            UpdateBigQuestCycleIndexAndBigQuest();
-            ShowQuestNtf();
-            ShowBigQuest();
-        });
+    public void HandleClaimBigQuest(int index)
+    {
+        SocketO.ShowLoading.Publish();
+        ClaimBigQuestRQ = new(index);
+        Future.Run(() => SocketI.ClaimBigQuest.Call(ClaimBigQuestRQ), OnClaimBigQuestSuccess, OnClaimError);
+    }
 
     public void HandlChangeDailyQuest(int id, int infoId, int attributeId)
     {
@@ -41,48 +39,92 @@ public sealed partial class C_LQuest
     /// <summary>The data store has moved the cycle on already.</summary>
     public void UpdateBigQuestCycleIndexAndBigQuest() => Data?.AccountInfo?.GetBigQuest = true;
 
-    /// <summary>Makes the swap that the popup has just earned. One that fails can be asked for again.</summary>
+    /// <summary>Makes the swap that the popup has just earned.</summary>
     public void OnVideoRewarded()
     {
-        if (ChangeDailyQuestRQ is { } change)
+        if (this.Exists() && ChangeDailyQuestRQ is { } change)
         {
-            ChangeDailyQuestRQ = null;
-            Request.Send(() => SocketI.ChangeDailyQuest.Call(change), fresh => Swap(change, fresh), _ => ChangeDailyQuestRQ ??= change);
+            Future.Run(() => SocketI.ChangeDailyQuest.Call(change), reply => OnChangeDailyQuestSuccess(change, reply), OnClaimError);
         }
     }
 
-    private void Claim(
-        Func<ClaimQuestRequestData, HttpResponse<ClaimQuestResponseData>?> send,
-        ClaimQuestRequestData claim,
-        List<RewardItem>? configured,
-        Action? afterPopup = null,
-        Action? then = null) =>
-        Request.Send(() => send(claim), granted =>
-        {
-            // Quantities for rewards that the quest does not have make the reply one for another claim: nothing is shown of it.
-            if (granted?.QuantityReward?.Count > (configured?.Count ?? 0))
-            {
-                return;
-            }
-
-            if (configured.WithQuantities(granted?.QuantityReward) is { } rewards)
-            {
-                SocketO.ShowPopupReward.Publish(rewards);
-                afterPopup?.Invoke();
-            }
-
-            then?.Invoke();
-        });
-
-    private void Swap(ChangeDailyQuestRequestData old, ChangeDailyQuestResponseData? fresh)
+    private void OnClaimMainQuestSuccess(HttpResponse<ClaimQuestResponseData>? reply)
     {
-        if (fresh is not null && DailyQuest?.Quests is { } quests)
+        if (OnClaimAnswered(reply) is { } granted)
+        {
+            ShowReward(ConfigDataHelper.GetMainQuestAttributeById(ClaimMainQuestRQ?.AttributeID ?? 0)?.Rewards, granted.Data);
+        }
+    }
+
+    private void OnClaimDailyQuestSuccess(HttpResponse<ClaimQuestResponseData>? reply)
+    {
+        if (OnClaimAnswered(reply) is { } granted
+            && ShowReward(ConfigDataHelper.GetDailyQuestAttributeById(ClaimDailyQuestRQ?.AttributeID ?? 0)?.Rewards, granted.Data))
+        {
+            FetchDailyQuests();
+        }
+    }
+
+    /// <summary>
+    /// The chest is shown as taken even when its rewards cannot be shown: the data store has moved the cycle on, and a chest left
+    /// claimable would offer what the server has already given.
+    /// </summary>
+    private void OnClaimBigQuestSuccess(HttpResponse<ClaimQuestResponseData>? reply)
+    {
+        if (OnClaimAnswered(reply) is not { } granted)
+        {
+            return;
+        }
+
+        ShowReward(ConfigDataHelper.GetBigQuestRewardByIndex(ClaimBigQuestRQ?.ID ?? 0)?.Rewards, granted.Data);
+        UpdateBigQuestCycleIndexAndBigQuest();
+        ShowQuestNtf();
+        ShowBigQuest();
+    }
+
+    private void OnChangeDailyQuestSuccess(ChangeDailyQuestRequestData old, HttpResponse<ChangeDailyQuestResponseData>? reply)
+    {
+        // A granted change without the new quest, or a screen without its daily list, would fail on the missing record.
+        if (OnClaimAnswered(reply)?.Data is { } fresh && DailyQuest?.Quests is { } quests)
         {
             quests.RemoveAll(quest => (quest.ID, quest.QuestInfoID, quest.QuestAttributeID) == (old.ID, old.InfoID, old.AttributeID));
             quests.Add(new() { ID = fresh.ID, QuestInfoID = fresh.InfoID, QuestAttributeID = fresh.AttributeID });
             DrawDailyQuests();
+            SocketO.HidePopupChangeQuest.Publish();
+        }
+    }
+
+    /// <summary>Lifts the overlay, and gives the reply when the request was granted.</summary>
+    private HttpResponse<T>? OnClaimAnswered<T>(HttpResponse<T>? reply)
+    {
+        if (!this.Exists())
+        {
+            return null;
         }
 
-        SocketO.HidePopupChangeQuest.Publish();
+        SocketO.HideLoading.Publish();
+        return reply.IsOk() ? reply : null;
+    }
+
+    private void OnClaimError(Exception error)
+    {
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
+        }
+    }
+
+    /// <summary>Whether the reward popup was shown.</summary>
+    private bool ShowReward(List<RewardItem>? configured, ClaimQuestResponseData? granted)
+    {
+        // Quantities for rewards that the quest does not have make the reply one for another claim: nothing is shown of it.
+        if (granted?.QuantityReward.Overflows(configured) != false
+            || configured.WithQuantities(granted.QuantityReward) is not { } rewards)
+        {
+            return false;
+        }
+
+        SocketO.ShowPopupReward.Publish(rewards);
+        return true;
     }
 }

@@ -33,9 +33,11 @@ public sealed partial class C_LQuest : MVF_UIComponent
     private GetQuestsResponseData? DailyQuest;
     private GetAccountResponseData? Data;
 
-    public bool AccountDataNull => Data?.AccountInfo is null;
+    /// <summary>How often, and how far apart, a quest read that the data store refused is made.</summary>
+    private const int RefusedReadAttempts = 5;
+    private const float RefusedReadPauseSeconds = 1.5f;
 
-    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
+    public bool AccountDataNull => Data?.AccountInfo is null;
 
     private int Level => Data?.AccountInfo?.Level ?? 1;
 
@@ -145,23 +147,78 @@ public sealed partial class C_LQuest : MVF_UIComponent
         }
     }
 
-    // The data store refuses a second read of the same quests within a second, and a tab opened in that second would stay empty
-    // though the player has quests: the read is tried again after a pause.
-    private void FetchPlayerQuests() => this.ReadPatiently(Request, SocketI.GetPlayerQuest.Call, reply =>
+    private void FetchPlayerQuests()
     {
+        SocketO.ShowLoading.Publish();
+        GetPlayerQuestCall(RefusedReadAttempts);
+    }
+
+    private void GetPlayerQuestCall(int attemptsLeft) => Future.Run(
+        SocketI.GetPlayerQuest.Call, reply => OnGetPlayerQuestSuccess(reply, attemptsLeft), OnGetPlayerQuestError);
+
+    private void OnGetPlayerQuestSuccess(HttpResponse<GetQuestsResponseData>? reply, int attemptsLeft)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
         if (reply is not null)
         {
             OnPlayerQuestChange(reply);
         }
+        else
+        {
+            ReadAgainLater(() => GetPlayerQuestCall(attemptsLeft - 1), attemptsLeft);
+        }
+    }
 
-        return reply?.Data?.Quests is not null;
-    });
-
-    private void FetchDailyQuests() => this.ReadPatiently(Request.Quietly, SocketI.GetDailyQuest.Call, reply =>
+    private void OnGetPlayerQuestError(Exception error)
     {
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
+        }
+    }
+
+    private void FetchDailyQuests() => GetDailyQuestCall(RefusedReadAttempts);
+
+    private void GetDailyQuestCall(int attemptsLeft) => Future.Run(
+        SocketI.GetDailyQuest.Call, reply => OnGetDailyQuestSuccess(reply, attemptsLeft), OnGetDailyQuestError);
+
+    private void OnGetDailyQuestSuccess(HttpResponse<GetQuestsResponseData>? reply, int attemptsLeft)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        SocketO.HideLoading.Publish();
         OnDailyQuestChange(reply);
-        return reply?.Data is not null;
-    });
+        if (reply is null)
+        {
+            ReadAgainLater(() => GetDailyQuestCall(attemptsLeft - 1), attemptsLeft);
+        }
+    }
+
+    private void OnGetDailyQuestError(Exception error)
+    {
+        if (this.Exists())
+        {
+            SocketO.HideLoading.Publish();
+        }
+    }
+
+    // The data store refuses a second read of the same quests within a second, and a tab opened in that second would stay empty
+    // though the player has quests: a refused read is tried again, quietly, after a pause longer than that second.
+    private void ReadAgainLater(Action read, int attemptsLeft)
+    {
+        if (attemptsLeft > 1)
+        {
+            this.CallLater(read, RefusedReadPauseSeconds);
+        }
+    }
 
     /// <summary>Comes from the data store's worker too, so the redraw waits for the main thread.</summary>
     public void OnPlayerQuestChange(HttpResponse<GetQuestsResponseData>? reply) => TimeManager.ExecuteOnMainThread(() =>
