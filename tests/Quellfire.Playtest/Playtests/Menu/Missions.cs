@@ -134,7 +134,8 @@ public sealed class Missions : Playtest
         {
             Seconds(1);
             Shot(name);
-            Until(() => CanClick(start), seconds: 3);
+            // The lobby opens under the loading overlay, which only the friends' presence lifts; without friends it lifts itself.
+            Until(() => CanClick(start), seconds: start == "StartLobby" ? 11 : 3);
             CheckLabelsFit();
         }
     }
