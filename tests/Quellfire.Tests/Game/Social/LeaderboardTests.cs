@@ -82,4 +82,30 @@ public sealed class LeaderboardTests : UiTest
         Assert.Equal(place, board.MyPlayer.IndexTxt.Text);
         Assert.Equal([("Ada", 1), ("Bea", 2)], board.scrollView.Items.Select(row => (row.Name, row.Index)));
     }
+
+    /// <summary>A board is asked for under the overlay; any end of the request lifts it, and only a board that came is drawn.</summary>
+    [Theory]
+    [InlineData("board", 1)]
+    [InlineData("nothing", 0)]
+    [InlineData("failure", 0)]
+    public void ABoardRequestLiftsTheOverlayWhenItEnds(string answer, int rows)
+    {
+        var board = Resources.Load<SceneObject>($"Layers/{nameof(E_LLeaderBoard)}")!.Instantiate().Get<C_LLeaderBoard>();
+        var (raised, lifted) = (0, 0);
+        board.SocketO.ShowLoading.AddListener(() => raised++);
+        board.SocketO.HideLoading.AddListener(() => lifted++);
+        board.SocketI.GetLeaderboardWorld.Register(() => answer switch
+        {
+            "board" => new() { Data = new() { Leaderboards = [new() { DisplayName = "Bea", RankPoint = 10 }] } },
+            "nothing" => null!,
+            _ => throw new IOException("lost"),
+        });
+        for (var frame = 0; frame < 5; frame++)
+        {
+            InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
+            Step();
+        }
+
+        Assert.Equal((1, 1, rows), (raised, lifted, board.scrollView.Items.Count()));
+    }
 }

@@ -106,35 +106,50 @@ public sealed partial class C_LUIChat
         }
         else if (LeaderboardFriend is null)
         {
+            SocketO.ShowLoading.Publish();
             GetLeaderboarFriend();
         }
 
         return true;
     }
 
-    private void GetFriend() => new ScreenRequest(this, hideLoading: SocketO.HideLoading).Run(() => SocketI.GetFriend.Call(null), reply =>
+    private void GetFriend() => Future.Run(() => SocketI.GetFriend.Call(null), reply =>
     {
-        if (reply?.Data is { } data)
+        if (this.Exists())
         {
-            GetFriendResponseData = data;
-            TimeManager.ExecuteOnMainThread(ShowAllFriend);
+            SocketO.HideLoading.Publish();
+            if (reply?.Data is { } data)
+            {
+                GetFriendResponseData = data;
+                TimeManager.ExecuteOnMainThread(ShowAllFriend);
+            }
         }
-    });
+    }, error => { });
 
-    private void GetLeaderboarFriend() => Request.Run(() => SocketI.GetLeaderboardFriend.Call(FriendIDs), reply =>
+    private void GetLeaderboarFriend() => Future.Run(() => SocketI.GetLeaderboardFriend.Call(FriendIDs), reply =>
     {
-        if (reply?.Data is { } data)
+        if (this.Exists())
         {
-            LeaderboardFriend = data;
-            TimeManager.ExecuteOnMainThread(ShowAllFriend);
+            SocketO.HideLoading.Publish();
+            if (reply?.Data is { } data)
+            {
+                LeaderboardFriend = data;
+                TimeManager.ExecuteOnMainThread(ShowAllFriend);
+            }
         }
-    });
+    }, error => { });
 
     private void GetAnonymous()
     {
         List<string> met = [.. SignalRManager.Instance?.GetAnonymousList() ?? []];
-        new ScreenRequest(this, hideLoading: SocketO.HideLoading).Run(() => SocketI.FindAnonymous.Call(new(met)), players =>
+        Future.Run(() => SocketI.FindAnonymous.Call(new(met)), players =>
         {
+            if (!this.Exists())
+            {
+                return;
+            }
+
+            SocketO.HideLoading.Publish();
             if (players is not null)
             {
                 AllAnonymous = players;
@@ -143,7 +158,7 @@ public sealed partial class C_LUIChat
                     ShowFriend(AllAnonymous, false, true);
                 }
             }
-        });
+        }, error => { });
     }
 
     /// <summary>The accepted friends and those from the social network, each once, the best ranked first.</summary>

@@ -108,8 +108,6 @@ public sealed partial class C_LUIChat : MVF_UIComponent
 
     private readonly LeaderBoardScrollViewContext context = new();
 
-    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
-
     private Toggle[] Tabs => [AllBtn, RegionBtn, FriendBtn, AnonymousBtn];
     private int Channel => Math.Max(Array.FindIndex(Tabs, tab => tab.IsOn), 0) + ChatTypes.Global;
 

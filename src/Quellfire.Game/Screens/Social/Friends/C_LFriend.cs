@@ -76,11 +76,6 @@ public sealed class C_LFriend : MVF_UIComponent
     /// <summary>Whether the add-friend tab has searched yet, which its note of an empty list tells apart.</summary>
     private bool searched;
 
-    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
-
-    /// <summary>For the requests that the screen sends without the loading overlay, and that only lift it when done.</summary>
-    private ScreenRequest Unshown => new(this, hideLoading: SocketO.HideLoading);
-
     public override void SocketLink()
     {
         SocketO.FacebookID.Register(OnFacebookID);
@@ -141,6 +136,7 @@ public sealed class C_LFriend : MVF_UIComponent
         }
 
         AllFriend = [];
+        SocketO.ShowLoading.Publish();
         GetFriend();
         IsConnectFacebook(false);
     }
@@ -183,14 +179,14 @@ public sealed class C_LFriend : MVF_UIComponent
     public void SearchClicked()
     {
         var request = new SearchFriendRequestData(SearchInput.Text);
-        Unshown.Run(() => SocketI.SearchFriend.Call(request), reply =>
+        Future.Run(() => SocketI.SearchFriend.Call(request), reply =>
         {
-            if (reply?.Data is { } data)
+            if (Answered() && reply?.Data is { } data)
             {
                 (SearchFriendResponseData, searched) = (data, true);
                 ShowFriend(data.Friends, true);
             }
-        });
+        }, OnRequestError);
     }
 
     public void InviteClicked() => SocketO.ShowInviteReward.Publish();
@@ -299,6 +295,7 @@ public sealed class C_LFriend : MVF_UIComponent
     {
         if (GetFriendResponseData is null)
         {
+            SocketO.ShowLoading.Publish();
             GetFriend();
         }
         else
@@ -307,18 +304,18 @@ public sealed class C_LFriend : MVF_UIComponent
         }
     }
 
-    private void GetFriend() => Request.Run(() => SocketI.GetFriend.Call(null), reply =>
+    private void GetFriend() => Future.Run(() => SocketI.GetFriend.Call(null), reply =>
     {
-        if (reply?.Data is { } data)
+        if (Answered() && reply?.Data is { } data)
         {
             GetFriendResponseData = data;
             TimeManager.ExecuteOnMainThread(ShowAllFriend);
         }
-    });
+    }, OnRequestError);
 
-    private void GetLeaderboarFriend(bool showAllFriend) => Request.Run(() => SocketI.GetLeaderboardFriend.Call(FriendIDs), reply =>
+    private void GetLeaderboarFriend(bool showAllFriend) => Future.Run(() => SocketI.GetLeaderboardFriend.Call(FriendIDs), reply =>
     {
-        if (reply?.Data is { } data)
+        if (Answered() && reply?.Data is { } data)
         {
             LeaderboardFriend = data;
             if (!showAllFriend)
@@ -328,7 +325,21 @@ public sealed class C_LFriend : MVF_UIComponent
 
             TimeManager.ExecuteOnMainThread(ShowAllFriend);
         }
-    });
+    }, OnRequestError);
+
+    /// <summary>Lifts the overlay when an answer comes, and says whether the screen is still there to take it.</summary>
+    private bool Answered()
+    {
+        if (!this.Exists())
+        {
+            return false;
+        }
+
+        SocketO.HideLoading.Publish();
+        return true;
+    }
+
+    private void OnRequestError(Exception error) => Answered();
 
     /// <summary>The accepted friends and those from the social network, each once, the best ranked first.</summary>
     private void ShowAllFriend()
@@ -424,6 +435,7 @@ public sealed class C_LFriend : MVF_UIComponent
         }
         else if (LeaderboardFriend is null)
         {
+            SocketO.ShowLoading.Publish();
             GetLeaderboarFriend(false);
         }
         else if (isShow)
@@ -434,21 +446,29 @@ public sealed class C_LFriend : MVF_UIComponent
         return true;
     }
 
-    private void AddFriend(AddFriendRequestData request) => Unshown.Run(
-        () => SocketI.AddFriend.Call(request),
-        reply =>
+    private void AddFriend(AddFriendRequestData request) => Future.Run(() => SocketI.AddFriend.Call(request), reply =>
+    {
+        if (Answered() && reply is not null)
         {
-            if (reply is not null)
-            {
-                SignalRManager.Instance?.SendPrivateMessage(request.FriendID ?? "", MessageType.AddFriend, "");
-            }
-        },
-        onError: SocketO.HideThis.Publish);
+            SignalRManager.Instance?.SendPrivateMessage(request.FriendID ?? "", MessageType.AddFriend, "");
+        }
+    }, OnFriendshipError);
 
-    private void UnFriend(UnFriendRequestData request) => Unshown.Run(
-        () => SocketI.UnFriend.Call(request),
-        _ => SignalRManager.Instance?.SendPrivateMessage(request.FriendID ?? "", MessageType.UnFriend, ""),
-        onError: SocketO.HideThis.Publish);
+    private void UnFriend(UnFriendRequestData request) => Future.Run(() => SocketI.UnFriend.Call(request), reply =>
+    {
+        if (Answered())
+        {
+            SignalRManager.Instance?.SendPrivateMessage(request.FriendID ?? "", MessageType.UnFriend, "");
+        }
+    }, OnFriendshipError);
+
+    private void OnFriendshipError(Exception error)
+    {
+        if (Answered())
+        {
+            SocketO.HideThis.Publish();
+        }
+    }
 
     private void AddFriendDuo(AddFriendRequestData request)
     {

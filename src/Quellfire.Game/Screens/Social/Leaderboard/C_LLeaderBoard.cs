@@ -132,6 +132,7 @@ public sealed class C_LLeaderBoard : MVF_UIComponent
         }
         else
         {
+            SocketO.ShowLoading.Publish();
             GetLeaderboardWorld();
         }
     }
@@ -150,6 +151,7 @@ public sealed class C_LLeaderBoard : MVF_UIComponent
         }
         else
         {
+            SocketO.ShowLoading.Publish();
             GetLeaderboardCountry();
         }
     }
@@ -191,6 +193,7 @@ public sealed class C_LLeaderBoard : MVF_UIComponent
         }
         else
         {
+            SocketO.ShowLoading.Publish();
             GetLeaderboarFriend();
         }
     }
@@ -249,25 +252,24 @@ public sealed class C_LLeaderBoard : MVF_UIComponent
         }
     }
 
-    // The board's request runs on a worker under the loading overlay; its outcome comes back on the main thread.
-    private ScreenRequest Request => new(this, SocketO.ShowLoading, SocketO.HideLoading);
+    private void GetLeaderboardWorld() => LeaderboardWorldCall();
 
-    private void GetLeaderboardWorld() => Request.Run(LeaderboardWorldCall, OnGetLeaderboardWorldSuccess, OnGetLeaderboardWorldError);
+    private void GetLeaderboardCountry() => LeaderboardCountryCall();
 
-    private void GetLeaderboardCountry() =>
-        Request.Run(LeaderboardCountryCall, OnGetLeaderboardCountrySuccess, OnGetLeaderboardCountryError);
+    private void GetLeaderboarFriend() => GetLeaderboarFriendCall();
 
-    private void GetLeaderboarFriend() => Request.Run(GetLeaderboarFriendCall, OnGetLeaderboardFriendSuccess, OnGetLeaderboardFriendError);
+    private void LeaderboardWorldCall() =>
+        Future.Run(SocketI.GetLeaderboardWorld.Call, OnGetLeaderboardWorldSuccess, OnGetLeaderboardWorldError);
 
-    private HttpResponse<GetLeaderboardResponseData>? LeaderboardWorldCall() => SocketI.GetLeaderboardWorld.Call();
+    private void LeaderboardCountryCall() =>
+        Future.Run(() => SocketI.GetLeaderboardCountry.Call(myRegion), OnGetLeaderboardCountrySuccess, OnGetLeaderboardCountryError);
 
-    private HttpResponse<GetLeaderboardResponseData>? LeaderboardCountryCall() => SocketI.GetLeaderboardCountry.Call(myRegion);
-
-    private HttpResponse<GetLeaderboardResponseData>? GetLeaderboarFriendCall() => SocketI.GetLeaderboardFriend.Call(FriendIDs);
+    private void GetLeaderboarFriendCall() =>
+        Future.Run(() => SocketI.GetLeaderboardFriend.Call(FriendIDs), OnGetLeaderboardFriendSuccess, OnGetLeaderboardFriendError);
 
     private void OnGetLeaderboardWorldSuccess(HttpResponse<GetLeaderboardResponseData>? reply)
     {
-        if (reply?.Data is { } data)
+        if (Answered() && reply?.Data is { } data)
         {
             ShowLeaderBoard(LeaderboardWorld = data, true);
         }
@@ -275,7 +277,7 @@ public sealed class C_LLeaderBoard : MVF_UIComponent
 
     private void OnGetLeaderboardCountrySuccess(HttpResponse<GetLeaderboardResponseData>? reply)
     {
-        if (reply?.Data is { } data)
+        if (Answered() && reply?.Data is { } data)
         {
             ShowLeaderBoard(LeaderboardCountry = data, false);
         }
@@ -283,18 +285,30 @@ public sealed class C_LLeaderBoard : MVF_UIComponent
 
     private void OnGetLeaderboardFriendSuccess(HttpResponse<GetLeaderboardResponseData>? reply)
     {
-        if (reply?.Data is { } data)
+        if (Answered() && reply?.Data is { } data)
         {
             ShowLeaderBoard(LeaderboardFriend = data, false);
         }
     }
 
-    // A failed request has lifted the loading overlay already, and leaves the board as it was.
-    private void OnGetLeaderboardWorldError() { }
+    // A failed request leaves the board as it was.
+    private void OnGetLeaderboardWorldError(Exception error) => Answered();
 
-    private void OnGetLeaderboardCountryError() { }
+    private void OnGetLeaderboardCountryError(Exception error) => Answered();
 
-    private void OnGetLeaderboardFriendError() { }
+    private void OnGetLeaderboardFriendError(Exception error) => Answered();
+
+    /// <summary>Lifts the overlay when an answer comes, and says whether the screen is still there to take it.</summary>
+    private bool Answered()
+    {
+        if (!this.Exists())
+        {
+            return false;
+        }
+
+        SocketO.HideLoading.Publish();
+        return true;
+    }
 
     private void ShowLeaderBoard(GetLeaderboardResponseData? data, bool isWorld)
     {
