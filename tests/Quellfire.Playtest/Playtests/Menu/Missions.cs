@@ -134,8 +134,7 @@ public sealed class Missions : Playtest
         {
             Seconds(1);
             Shot(name);
-            // The lobby opens under the loading overlay, which only the friends' presence lifts; without friends it lifts itself.
-            Until(() => CanClick(start), seconds: start == "StartLobby" ? 11 : 3);
+            Until(() => CanClick(start), seconds: 3);
             CheckLabelsFit();
         }
     }

@@ -53,18 +53,23 @@ public sealed class LobbyFriendsTests : EngineTest
         Assert.Empty(lobby.scrollView.Items);
     }
 
-    /// <summary>The lobby opens under the overlay; the friend lists' replies leave it up for the friends' presence to lift.</summary>
-    [Fact]
-    public void TheLobbyOpensUnderTheOverlayThatTheFriendListsDoNotLift()
+    /// <summary>
+    /// The lobby opens under the overlay; the friend lists' replies leave it up for the friends' presence to lift, unless there is no
+    /// friend to ask after, when nothing else would.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void TheLobbyOpensUnderTheOverlayThatTheFriendListsLiftOnlyWhenTheyAreEmpty(bool hasFriend, bool isLifted)
     {
         var (shown, lifted) = (0, 0);
-        Open(friends: [Friend("abe", "Abe", FriendType.Acept)], social: [], lobby =>
+        Open(friends: hasFriend ? [Friend("abe", "Abe", FriendType.Acept)] : [], social: [], lobby =>
         {
             lobby.SocketO.ShowLoading.AddListener(() => shown++);
             lobby.SocketO.HideLoading.AddListener(() => lifted++);
         });
 
-        Assert.Equal((1, 0), (shown, lifted));
+        Assert.Equal((1, isLifted), (shown, lifted > 0));
     }
 
     private static PlayerInfoLeaderboard Friend(string id, string name, FriendType state) =>

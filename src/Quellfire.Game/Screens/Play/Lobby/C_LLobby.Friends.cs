@@ -86,6 +86,13 @@ public sealed partial class C_LLobby
         }
 
         FriendPresence.GoOnlineFor(AllFriend);
+        if (AllFriend.Count == 0)
+        {
+            // No friend, no presence query, and so no answer to lift the overlay raised at creation: a player without friends
+            // would wait under the spinner for its whole lifetime every time the lobby opens, with nothing loading.
+            SocketO.HideLoading.Publish();
+        }
+
         StartRoutine(FindFriend());
 
         bool IsListed(PlayerInfoLeaderboard friend) => AllFriend.Exists(known => known.AccountId == friend.AccountId);
