@@ -11,13 +11,6 @@ public sealed partial class UITime
     private const float BeachHeadEndDelay = 3;
     private const float BannerSeconds = 2;
 
-    /// <summary>Attempts left for sending the battle's result.</summary>
-    private byte reSendBattleResult = 3;
-
-    /// <summary>The match has ended for this client, won or not.</summary>
-    private bool playerWin;
-    private IEnumerator? routine2;
-
     private int ClosingShooter => playerWin || Player.PvEWin ? ShooterIds.Won : ShooterIds.Lost;
 
     private static bool HasFailedMission => !Player.PvEWin

@@ -4,18 +4,19 @@ public sealed partial class UITime
 {
     private const int FirstBattleTutorialStep = 5000;
 
-    private List<int> timeSupport = [];
-    private List<int> timeDrop = [];
-    private List<int>? timeWarning = [];
-    private int totalTimeUpdate;
-    private int timeUpdate;
-
-    private bool lacksFocus;
-    private bool isSuspended;
-    private float timeStartInactive;
-
-    /// <summary>The window is out of focus or the game is suspended.</summary>
-    public bool IsPaused => lacksFocus || isSuspended;
+    /// <summary>The window is out of focus or the game is suspended. Coming back asks the server's time again.</summary>
+    public bool IsPaused
+    {
+        get => isPaused;
+        set
+        {
+            isPaused = value;
+            if (!value)
+            {
+                GetTime();
+            }
+        }
+    }
 
     public void HandleDrop(int second)
     {
@@ -75,18 +76,20 @@ public sealed partial class UITime
 
     private static List<int> StartTimes(List<PackageDropConfig>? packages) => packages?.ConvertAll(package => package.StartTime) ?? [];
 
-    // One absence may be reported twice, as lost focus and as a pause, and must count once.
+    // One absence may be reported twice, as lost focus and as a pause. Taken one report at a time, the second would restart its
+    // start and its end would be added twice, so the battle's time away would be booked wrong: the absence counts once.
     private void SetAway(ref bool reason, bool away)
     {
-        var wasPaused = IsPaused;
         reason = away;
-        if (IsPaused && !wasPaused)
+        var isAway = lacksFocus || isSuspended;
+        if (isAway && !IsPaused)
         {
+            IsPaused = true;
             timeStartInactive = GameTime.Real;
         }
-        else if (wasPaused && !IsPaused)
+        else if (!isAway && IsPaused)
         {
-            GetTime();
+            IsPaused = false;
             (Config.PlayerStats ??= new()).timeInactive += GameTime.Real - timeStartInactive;
         }
     }
@@ -143,7 +146,7 @@ public sealed partial class UITime
         Attempt(() => timeDrop = StartTimes(ConfigDataHelper.GetPackageDropConfig()));
         Attempt(() =>
         {
-            if (!Player.IsPVEMode && ConfigDataHelper.GetBalanceConfig() is { } balance && Player.AccountLevel < balance.LevelSupport)
+            if (!Player.IsPVEMode && ConfigDataHelper.GetBalanceConfig() is { LevelSupport: not 0 } balance && Player.AccountLevel < balance.LevelSupport)
             {
                 timeSupport = StartTimes(balance.Supports);
             }

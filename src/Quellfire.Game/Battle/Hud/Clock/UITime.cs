@@ -17,6 +17,24 @@ public sealed partial class UITime : BattlePanel, IDisposable
     private const int Face = 3;
     private const int CountDown = 4;
 
+    public required Label timeTxt;
+    public Label? playerTxt;
+
+    /// <summary>Two objects for the last seconds, one for the time before, the clock's face, and the end-of-match count-down.</summary>
+    public required SceneObject[] others;
+    public Button? skip5sButton;
+    public required UIMatchResult uIMatchResult;
+    public AudioClip? soundWarning;
+
+    private long fileTime;
+    private int lifeTime = 400;
+    private int closeTime = 180;
+    private bool closeRoom;
+
+    /// <summary>The match has ended for this client, won or not.</summary>
+    private bool playerWin;
+    private int timer;
+
     public readonly TED_CallMessage SocketO_MatchEnd = new();
     public readonly TED_CallMessage<int> SocketO_NewRound = new();
     public readonly TED_VoidMessage SocketO_TimeEnd = new();
@@ -38,23 +56,26 @@ public sealed partial class UITime : BattlePanel, IDisposable
     public readonly TED_VoidMessage SocketO_RequestShowCountDown = new();
     public readonly TED_ReturnMessage<int> SocketO_GetLifeTime = new();
 
-    public required Label timeTxt;
-    public Label? playerTxt;
-
-    /// <summary>Two objects for the last seconds, one for the time before, the clock's face, and the end-of-match count-down.</summary>
-    public required SceneObject[] others;
-    public Button? skip5sButton;
-    public required UIMatchResult uIMatchResult;
-    public AudioClip? soundWarning;
-
-    private readonly Wait WaitOneSecond = Wait.Seconds(1);
-    private long fileTime;
-    private bool hasStartTime;
-    private int lifeTime = 400;
-    private int closeTime = 180;
-    private bool closeRoom;
-    private int timer;
     private Routine? routine;
+    private IEnumerator? routine2;
+    private float timeStartInactive;
+    private bool isPaused;
+    private readonly Wait WaitOneSecond = Wait.Seconds(1);
+    private int totalTimeUpdate;
+    private int timeUpdate;
+    private List<int> timeSupport = [];
+    private List<int> timeDrop = [];
+    private List<int>? timeWarning = [];
+    private bool hasStartTime;
+
+    /// <summary>Attempts left for sending the battle's result.</summary>
+    private byte reSendBattleResult = 3;
+
+    // Why the game is away: one absence may be reported twice, as lost focus and as a pause.
+    private bool lacksFocus;
+    private bool isSuspended;
+
+    // A new round's ticks run on the shared host, and are stopped there.
     private IEnumerator? sharedTicks;
 
     public int Elapsed => lifeTime - timer;
@@ -65,21 +86,21 @@ public sealed partial class UITime : BattlePanel, IDisposable
     {
         if (!Player.IsBeachHeadMode && RoomExtensions.GetRoom() is { } room)
         {
-            OnCustomRoomPropertiesChanged(room);
+            OnCustomRoomPropertiesChanged(room.Properties);
         }
     }
 
-    public void OnCustomRoomPropertiesChanged(Room room)
+    public void OnCustomRoomPropertiesChanged(PropertyTable properties)
     {
         GetTime();
-        var start = room.GetStartTime();
-        hasStartTime = start is not null;
-        CountFrom(start ?? GameTime.UtcNow);
+        hasStartTime = properties.ContainsKey(RoomProperties.StartTime);
+        CountFrom(hasStartTime ? DateTime.FromFileTimeUtc(properties.Get(RoomProperties.StartTime, 0L)) : GameTime.UtcNow);
         routine = StartRoutine(StartShowWarning());
     }
 
     /// <summary>
-    /// A battle in the player's own room counts from the moment that the loading screen lifts, not from the room's opening; where
+    /// A battle in the player's own room counts from the moment that the loading screen lifts, not from the room's opening: counted
+    /// from the opening, the clock ran behind the loading screen and took those seconds from a player who could not yet play. Where
     /// others share the room, its start time keeps their clocks together.
     /// </summary>
     public void StartWhenSeen()
