@@ -3,11 +3,11 @@ namespace Quellfire.Game;
 // A template may carry these controls in place of the settings screen's, and bind them to the handlers below.
 public sealed partial class UISetting
 {
-    // The texts show each setting on a scale of ten.
-    private const float SensitivityScale = 10f / 50;
-    private const float ScopeScale = 10f / 25;
-    private const float FrictionScale = 10f / 50;
-    private const float AccelerationScale = 10;
+    // The texts show each setting on a scale of ten: the value times ten, over the slider's usual top.
+    private const float Ten = 10;
+    private const float SensitivityTop = 50;
+    private const float ScopeTop = 25;
+    private const float FrictionTop = 50;
 
     public Slider? fpsSlider;
     public Slider? sensitivity;
@@ -42,25 +42,25 @@ public sealed partial class UISetting
     public void HandleSensitivityChange(float value)
     {
         Config.SetSensitive(value);
-        Write(sensitivityTxt, value * SensitivityScale);
+        Write(sensitivityTxt, value * Ten / SensitivityTop);
     }
 
     public void HandleSensitivityScopeChange(float value)
     {
         Config.SetSensitiveScope(value);
-        Write(sensitivityScopeTxt, value * ScopeScale);
+        Write(sensitivityScopeTxt, value * Ten / ScopeTop);
     }
 
     public void HandleFrictionChange(float value)
     {
         Config.SetFriction(value);
-        Write(frictionTxt, value * FrictionScale);
+        Write(frictionTxt, value * Ten / FrictionTop);
     }
 
     public void HandleAccelerationMaxChange(float value)
     {
         Config.SetAccelerationMax(value);
-        Write(accelerationMaxTxt, value * AccelerationScale);
+        Write(accelerationMaxTxt, value * Ten);
     }
 
     public void HandleAdvanceSettingChange(bool on)
@@ -109,11 +109,11 @@ public sealed partial class UISetting
             fpsSlider.Max = range.Max != 0 ? range.Max : fpsSlider.Max;
         }
 
-        Load(fpsSlider, fpsTxt, Config.GETFPS(DefaultSetting.fps), 1);
-        Load(sensitivity, sensitivityTxt, Config.GetSensitive(DefaultSetting.sensitivity), SensitivityScale);
-        Load(sensitivityScope, sensitivityScopeTxt, Config.GetSensitiveScope(DefaultSetting.sensitivityScope), ScopeScale);
-        Load(friction, frictionTxt, Config.GetFriction(DefaultSetting.friction), FrictionScale);
-        Load(accelerationMax, accelerationMaxTxt, Config.GetAccelerationMax(DefaultSetting.accelerationMax), AccelerationScale);
+        Load(fpsSlider, fpsTxt, Config.GETFPS(DefaultSetting.fps), value => value);
+        Load(sensitivity, sensitivityTxt, Config.GetSensitive(DefaultSetting.sensitivity), value => value * Ten / SensitivityTop);
+        Load(sensitivityScope, sensitivityScopeTxt, Config.GetSensitiveScope(DefaultSetting.sensitivityScope), value => value * Ten / ScopeTop);
+        Load(friction, frictionTxt, Config.GetFriction(DefaultSetting.friction), value => value * Ten / FrictionTop);
+        Load(accelerationMax, accelerationMaxTxt, Config.GetAccelerationMax(DefaultSetting.accelerationMax), value => value * Ten);
         HandleEnableFPSChange(Config.ToggleFPSSetting);
         fpsSetting?.isOn = Config.ToggleFPSSetting;
         bulletTrailSetting?.isOn = Config.ToggleBulletTrailSetting;
@@ -126,11 +126,11 @@ public sealed partial class UISetting
         }
     }
 
-    private static void Load(Slider? slider, Label? text, float value, float scale)
+    private static void Load(Slider? slider, Label? text, float value, Func<float, float> shown)
     {
         slider?.Value = value;
-        Write(text, value * scale);
+        Write(text, shown(value));
     }
 
-    private static void Write(Label? text, float value) => text?.Text = $"{value:0.##}";
+    private static void Write(Label? text, float value) => text?.Text = $"{value}";
 }

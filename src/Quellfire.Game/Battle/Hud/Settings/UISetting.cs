@@ -162,6 +162,7 @@ public sealed partial class UISetting : BattlePanel
 
     private static IEnumerator DestroyAndLoadScene(string sceneName)
     {
-        yield return GameClient.Instance?.DestroyAndLoadScene(sceneName);
+        yield return GameClient.LeaveBattle();
+        Scenes.Load(sceneName);
     }
 }
