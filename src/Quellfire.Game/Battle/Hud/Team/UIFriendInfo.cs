@@ -87,13 +87,16 @@ public sealed class UIFriendInfo : BattlePanel
     {
         if (IsFriend(player))
         {
-            GearReadouts.ReliabilityChanged(armorDatas, friendHASliderController, friendBASliderController);
+            ReliabilityChanged(armorDatas, friendHASliderController, friendBASliderController);
         }
         else if (player is { IsLocal: true })
         {
-            GearReadouts.ReliabilityChanged(armorDatas, localHASliderController, localBASliderController);
+            ReliabilityChanged(armorDatas, localHASliderController, localBASliderController);
         }
     }
+
+    public void ReliabilityChanged(List<ArmorData>? armorDatas, ArmorSliderController headBar, ArmorSliderController bodyBar) =>
+        GearReadouts.ReliabilityChanged(armorDatas, headBar, bodyBar);
 
     public void InitPiercing(WeaponData? weaponData, bool newArmor, bool newWall)
     {
@@ -158,8 +161,8 @@ public sealed class UIFriendInfo : BattlePanel
 
     protected override void OnCreate()
     {
-        GearReadouts.ReliabilityChanged(null, friendHASliderController, friendBASliderController);
-        GearReadouts.ReliabilityChanged(null, localHASliderController, localBASliderController);
+        ReliabilityChanged(null, friendHASliderController, friendBASliderController);
+        ReliabilityChanged(null, localHASliderController, localBASliderController);
         if (GameClient.Instance is { } session)
         {
             Links.Forward(session.OnJoinedBattle, to: OnJoinRoom);
