@@ -15,7 +15,13 @@ public sealed class UIChat : BattlePanel
     /// <summary>A line's template, whose first child is its text.</summary>
     public required SceneObject item;
 
+    private NetworkView? view;
+
     /// <summary>Shows the line to type in, which hides itself again when the player leaves it.</summary>
+    /// <remarks>
+    /// In battle the mouse aims and cannot click the line, so without a key to open it no player could type at all; and a line
+    /// left standing while nobody types would cover part of the battle view.
+    /// </remarks>
     public void Open()
     {
         inputField.SetActive(true);
@@ -26,7 +32,7 @@ public sealed class UIChat : BattlePanel
     {
         if (!string.IsNullOrEmpty(mess))
         {
-            Object.Get<NetworkView>().Call(nameof(Chat), CallTarget.All, mess, chatAll.IsOn);
+            view?.Call(nameof(Chat), CallTarget.All, mess, chatAll.IsOn);
             inputField.Text = "";
         }
     }
@@ -56,9 +62,12 @@ public sealed class UIChat : BattlePanel
         line.Destroy(LineSeconds);
     }
 
-    protected override void OnStart() =>
+    protected override void OnStart()
+    {
         Object.Active = !(Player.IsPVEMode || Player.IsBeachHeadMode || Player.IsHuntingMode || Player.IsCampaignMode
             || Player.IsTutorialMode);
+        view = Object.Find<NetworkView>();
+    }
 
     protected override void OnUpdate() => inputField.SetActive(TextInput.Focused == inputField);
 }

@@ -19,12 +19,12 @@ public sealed class TextForm
     }
 
     /// <summary>The tilt swings the number's path; the text itself stays upright.</summary>
-    public void Show(int damage, float tilt = 0)
+    public void Show(int damage, float tilt, int showHash)
     {
         RectPivot.Object.LocalEulerAngles = new(0, 0, tilt);
         RectTextHP.Object.LocalEulerAngles = new(0, 0, -tilt);
         TextHP.Text = $"{damage}";
-        RectPivotAnimator.SetTrigger(ShowTrigger);
+        RectPivotAnimator.SetTrigger(showHash);
     }
 }
 
@@ -67,13 +67,14 @@ public sealed class UIHPDrop : BattlePanel
     public Vector3 RandomEulerRotation;
     public Vector2 textlocalPosition;
 
+    public TextForm[] TextPool = [];
+
     private int count;
     private int index;
     private Vector3 centerPos;
     private float currentTime;
     private Camera? fpsCamera;
-
-    public IReadOnlyList<TextForm> TextPool { get; private set; } = [];
+    private int showHash;
 
     public void Init()
     {
@@ -94,26 +95,34 @@ public sealed class UIHPDrop : BattlePanel
 
     public void Clear()
     {
-        foreach (var form in TextPool)
+        try
         {
-            form.TextHP.Text = "";
+            foreach (var form in TextPool)
+            {
+                form.TextHP.Text = "";
+            }
+        }
+        catch (Exception)
+        {
+            // A number whose text has gone with its scene has nothing left to empty.
         }
     }
 
     public void ShowHPDrop(SceneObject target, int HP, bool isAOEDamage)
     {
-        // A hit before the pool has been made (it is made when the panel starts) has no number to take.
-        if (IsTooSoon() || HP == UITime.ClosingDamage || TextPool.Count == 0 || HudExtensions.KeepMainCamera(ref fpsCamera) is not { } camera)
+        // A hit before the pool has been made (it is made when the panel starts) has no number to take: picking one from the
+        // empty pool would throw, and the hit's other effects with it.
+        if (IsTooSoon() || HP == UITime.ClosingDamage || TextPool.Length == 0 || HudExtensions.KeepMainCamera(ref fpsCamera) is not { } camera)
         {
             return;
         }
 
-        index = ++count % TextPool.Count;
+        index = ++count % TextPool.Length;
         var form = HPDrop = TextPool[index];
         var tilt = Rng.Range(MinAngle, MaxAngle);
         RandomEulerRotation = new(0, 0, tilt);
         form.TextHP.Color = HP < AverageDamageThreshold ? LowDamageColor : HP < HighDamageThreshold ? AverageDamageColor : HighDamageColor;
-        form.Show(Math.Max(HP, 1), tilt);
+        form.Show(Math.Max(HP, 1), tilt, showHash);
         ViewportPoint = camera.WorldToViewport(target.Position);
         CanvasPoint = isAOEDamage
             ? ViewportPoint.AsVector2() * CanvasRect.Size
@@ -130,6 +139,8 @@ public sealed class UIHPDrop : BattlePanel
         WhileEnabled.Answer(SocketO_DamageRender, from: ShowHPDrop);
         WhileEnabled.OnUndo(Clear);
     }
+
+    protected override void OnCreate() => showHash = Animator.Hash(TextForm.ShowTrigger);
 
     protected override void OnStart() => Init();
 

@@ -57,8 +57,13 @@ public sealed class UIMoreDamage : LinkedComponent
         }
     }
 
-    public void ChangeWeapon(WeaponData weaponData)
+    public void ChangeWeapon(WeaponData? weaponData)
     {
+        if (weaponData is null)
+        {
+            return;
+        }
+
         if (ConfigDataHelper.GetPrimaries()?.Contains(weaponData.WeaponId) == true)
         {
             SetDamage(currentValue, currentIndex, newPickup: false, Gan: true);

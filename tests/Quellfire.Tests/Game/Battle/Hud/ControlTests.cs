@@ -696,6 +696,10 @@ public sealed class ControlTests : HudTest
         Assert.Equal((true, "3", "+5 Damage"), (IsShown(), badge.valueText.Text, badge.statusText.Text));
         Assert.All(badge.fireImages, image => Assert.Same(badge.fireSprites[2], image.Sprite));
 
+        // A change that leaves no weapon in hand leaves the badge as it was.
+        badge.ChangeWeapon(null);
+        Assert.Equal((true, "3"), (IsShown(), badge.valueText.Text));
+
         badge.SetDamage(2, UIMoreDamage.BigBonus, newPickup: false, Gan: true);
         Assert.Equal("+10 Damage", badge.statusText.Text);
         Assert.All(badge.fireImages, image => Assert.Same(badge.fireSprites[1], image.Sprite));
