@@ -54,10 +54,10 @@ public sealed partial class PlayerManager
         var bodies = otherPlayers.Where(body => body.Exists() && body.Find<NetworkView>()?.Owner?.ActorNumber == sender.ActorNumber);
         foreach (var body in bodies.ToList())
         {
-            SetShown(sender, false);
+            OnPlayerInactive(sender, true);
             SpawnManager.Instance?.GetOccupiedHouseData(sender.ActorNumber, true, false)?.HouseId = pos;
             body.Position = GetHousePosition(pos);
-            SetShown(sender, true);
+            OnPlayerInactive(sender, false);
         }
     }
 

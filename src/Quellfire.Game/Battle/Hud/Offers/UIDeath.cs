@@ -209,9 +209,13 @@ public sealed partial class UIDeath : BattleOffer
         if (Player.IsPVPMode)
         {
             cashRespawnPvPTxt.SetText(ConfigDataHelper.GetCashRespawn() is not 0 and var cash ? $"{cash}" : "");
+
+            // The gold shown is what the button takes, the stand-in price too when the mode has no record: the record's own blank
+            // would show no price on a button that charges 100.
             goldRespawnPvPTxt.SetText($"{ConfigDataHelper.GetGoldRespawn()}");
 
-            // The short-of-cash arrangement is one that a screen may do without, and its absence is no error worth a line.
+            // Our screens leave the short-of-cash arrangement out on purpose: the guarded setter's error line would report a fault
+            // in every versus battle where there is none.
             goldRespawnPvPTxt2?.Text = $"{ConfigDataHelper.GetGoldRespawn()}";
         }
         else if (Player.IsDeathMatchPVE)
