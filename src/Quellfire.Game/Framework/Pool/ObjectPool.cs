@@ -4,7 +4,7 @@ namespace Quellfire.Game;
 public interface IPoolObject
 {
     /// <summary>What the object was made from; the pool sets it.</summary>
-    SceneObject? Prefab { get; set; }
+    SceneObject? Template { get; set; }
 
     /// <summary>Each time the object is handed out.</summary>
     void Init();
@@ -64,7 +64,7 @@ public sealed class ObjectPool : Component
 
         if (item.Find<IPoolObject>() is { } pooled)
         {
-            FindInContainer(pooled.Prefab)?.Enqueue(item);
+            FindInContainer(pooled.Template)?.Enqueue(item);
             pooled.OnPushToPool();
             item.Active = false;
         }
@@ -101,7 +101,7 @@ public sealed class ObjectPool : Component
         }
 
         var item = template.Instantiate(container);
-        item.Get<IPoolObject>().Prefab = template;
+        item.Get<IPoolObject>().Template = template;
         return item;
     }
 

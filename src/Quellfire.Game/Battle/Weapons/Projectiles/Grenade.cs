@@ -231,7 +231,7 @@ public sealed partial class Grenade : Component
 
         // A projectile that the room created for everyone carries the pool's component too, but never came from the pool: put into it,
         // it was never destroyed for the others. Only one that the pool made goes back to it.
-        if (Object.Find<ObjectPool_Effect>() is { Prefab: not null } pooled)
+        if (Object.Find<ObjectPool_Effect>() is { Template: not null } pooled)
         {
             pooled.AutoPushToPool(DeadTime);
         }
