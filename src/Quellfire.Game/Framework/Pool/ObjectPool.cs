@@ -20,13 +20,8 @@ public sealed class ObjectPool : Component
 
     private readonly Dictionary<SceneObject, Queue<SceneObject>> container = [];
 
-    /// <summary>The pool of the loaded scenes: a scene whose objects are pooled carries one.</summary>
-    /// <exception cref="InvalidOperationException">No loaded scene carries a pool.</exception>
-    public static ObjectPool Instance =>
-        SceneSingleton.Find(ref instance) ?? throw new InvalidOperationException("No loaded scene carries an object pool.");
-
-    /// <summary>Whether a loaded scene carries a pool; one that is being unloaded may have lost it already.</summary>
-    public static bool Exists => SceneSingleton.Find(ref instance) is not null;
+    /// <summary>The pool of the loaded scenes, a scene whose objects are pooled carries one; none where no scene does.</summary>
+    public static ObjectPool? Instance => SceneSingleton.Find(ref instance);
 
     public static void Reset() => instance = null;
 

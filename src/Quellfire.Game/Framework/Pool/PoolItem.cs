@@ -20,7 +20,7 @@ public class PoolItem : LinkedComponent, IPoolObject
     private IEnumerator Return(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        ObjectPool.Instance.PushToPool(Object);
+        ObjectPool.Instance!.PushToPool(Object);
     }
 }
 

@@ -6,7 +6,7 @@ public sealed class ObjectPoolTests : EngineTest
 {
     public ObjectPoolTests() => AddObjectPool();
 
-    private static ObjectPool Pool => ObjectPool.Instance;
+    private static ObjectPool Pool => ObjectPool.Instance!;
 
     [Fact]
     public void TheLongestWaitingGoesOutFirstAndADestroyedOneIsReplaced()
@@ -64,8 +64,7 @@ public sealed class ObjectPoolTests : EngineTest
     {
         var first = Pool;
         first.Object.DestroyNow();
-        Assert.False(ObjectPool.Exists);
-        Assert.Throws<InvalidOperationException>(() => ObjectPool.Instance);
+        Assert.Null(ObjectPool.Instance);
 
         var next = AddObjectPool();
         Assert.Same(next, Pool);

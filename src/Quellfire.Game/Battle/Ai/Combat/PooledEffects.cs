@@ -8,7 +8,7 @@ public static class PooledEffects
     /// <summary>Shows an effect upright at a point; nothing without a template.</summary>
     public static SceneObject? Show(SceneObject? template, Vector3 position)
     {
-        var effect = template is null ? null : ObjectPool.Instance.PopFromPool(template);
+        var effect = template is null ? null : ObjectPool.Instance!.PopFromPool(template);
         effect?.SetPose(position, Quaternion.Identity);
         return effect;
     }
@@ -32,7 +32,7 @@ public sealed class AirdropDeathEffect : PoolItem
         }
         while (_animator?.NormalizedTime <= 1);
 
-        ObjectPool.Instance.PushToPool(Object);
+        ObjectPool.Instance!.PushToPool(Object);
     }
 }
 
@@ -70,6 +70,6 @@ public sealed class BeachHeadBulletTrail : PoolItem
             yield return Wait.Frame;
         }
 
-        ObjectPool.Instance.PushToPool(Object);
+        ObjectPool.Instance!.PushToPool(Object);
     }
 }

@@ -45,7 +45,7 @@ public sealed class CampaignTown : PoolItem
 
         Dead = true;
         SocketO_TownDead.Publish(TownConfig?.ID ?? 0);
-        ObjectPool.Instance.PushToPool(Object);
+        ObjectPool.Instance!.PushToPool(Object);
     }
 }
 

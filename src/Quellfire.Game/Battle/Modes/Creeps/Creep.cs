@@ -98,7 +98,7 @@ public abstract class Creep : PoolItem
         }
         else
         {
-            ObjectPool.Instance.PushToPool(Object);
+            ObjectPool.Instance!.PushToPool(Object);
         }
     }
 }

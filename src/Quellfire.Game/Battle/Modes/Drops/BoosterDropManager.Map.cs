@@ -146,7 +146,7 @@ public sealed partial class BoosterDropManager
             // One that was collected is in the pool already, and would be handed out twice if it went in again.
             foreach (var item in dropInstances.Where(item => item.Exists() && item.Active))
             {
-                ObjectPool.Instance.PushToPool(item);
+                ObjectPool.Instance!.PushToPool(item);
             }
 
             if (MapBoosterDrop.WeightRandom)

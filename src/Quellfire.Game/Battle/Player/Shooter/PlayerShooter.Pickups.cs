@@ -120,7 +120,7 @@ public sealed partial class PlayerShooter
         if (item.Exists())
         {
             amount = AmountOf(item, amount);
-            ObjectPool.Instance.PushToPool(item);
+            ObjectPool.Instance!.PushToPool(item);
         }
 
         if (amount != 0)
@@ -139,7 +139,7 @@ public sealed partial class PlayerShooter
 
     private static void HandlePickupHP(SceneObject? item, bool big)
     {
-        ObjectPool.Instance.PushToPool(item);
+        ObjectPool.Instance!.PushToPool(item);
         var configured = PlayerData.IsDeathMatchPVE ? ConfigDataHelper.GetPVEConfig()?.HPDrop
             : PlayerData.IsBeachHeadMode ? ConfigDataHelper.GetPVEConfig()?.BeachHeadHPDrop
             : ConfigDataHelper.GetPVPConfig()?.HPDrop;
@@ -276,14 +276,14 @@ public sealed partial class PlayerShooter
 
     private void HandlePickupPointer(SceneObject? item)
     {
-        ObjectPool.Instance.PushToPool(item);
+        ObjectPool.Instance!.PushToPool(item);
         SocketO_PickPointer.Publish();
         AwardPickup(MedalType.PickPointer);
     }
 
     private void HandlePickupThermal(SceneObject? item)
     {
-        ObjectPool.Instance.PushToPool(item);
+        ObjectPool.Instance!.PushToPool(item);
         var seconds = Rng.Range(ThermalDrop.Min, ThermalDrop.Max);
         AwardPickup(MedalType.PickThermal, seconds);
         OnPickupThermal(seconds);
@@ -295,7 +295,7 @@ public sealed partial class PlayerShooter
         {
             amount = AmountOf(item, amount);
             SocketO_PickupCash.Publish(item.Position, amount);
-            ObjectPool.Instance.PushToPool(item);
+            ObjectPool.Instance!.PushToPool(item);
         }
 
         Log.Info($"HandlePickupCash {amount}");

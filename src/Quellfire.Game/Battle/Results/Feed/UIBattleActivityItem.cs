@@ -69,6 +69,6 @@ public sealed class ObjectPool_UIBattleActivityItem : PoolItem
         yield return Wait.Seconds(ReadingTime);
         canvasGroup.Alpha = 0;
         yield return Wait.Frame;
-        ObjectPool.Instance.PushToPool(Object);
+        ObjectPool.Instance!.PushToPool(Object);
     }
 }

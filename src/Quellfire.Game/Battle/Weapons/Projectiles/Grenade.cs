@@ -192,16 +192,16 @@ public sealed partial class Grenade : Component
             return;
         }
 
-        _preview ??= ObjectPool.Instance.PopFromPool(ExplosionPreview);
+        _preview ??= ObjectPool.Instance!.PopFromPool(ExplosionPreview);
         (_preview.Position, _preview.LocalScale) = (Object.Position, new Vector3(2 * ExplosionRadius));
     }
 
     private void HidePreview()
     {
         // When the battle's scene goes, its pool may have gone before the preview.
-        if (_preview.Exists() && ObjectPool.Exists)
+        if (_preview.Exists() && ObjectPool.Instance is { } pool)
         {
-            ObjectPool.Instance.PushToPool(ref _preview);
+            pool.PushToPool(ref _preview);
         }
     }
 
@@ -222,7 +222,7 @@ public sealed partial class Grenade : Component
         callback?.Invoke();
         if (Explosion is not null)
         {
-            Burst(ObjectPool.Instance.PopFromPool(Explosion));
+            Burst(ObjectPool.Instance!.PopFromPool(Explosion));
         }
         else if (shooterIsPlayer && raycastHit.Collider.Exists())
         {

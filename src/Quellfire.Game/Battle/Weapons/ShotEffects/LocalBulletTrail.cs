@@ -66,7 +66,7 @@ public sealed class LocalBulletTrail : PoolItem
     {
         if (MuzzleFlashPrefab is not null)
         {
-            ObjectPool.Instance.PopFromPool(MuzzleFlashPrefab).SetPose(Object.Position, Object.Rotation);
+            ObjectPool.Instance!.PopFromPool(MuzzleFlashPrefab).SetPose(Object.Position, Object.Rotation);
         }
     }
 
@@ -74,7 +74,7 @@ public sealed class LocalBulletTrail : PoolItem
     {
         if (!isEnable)
         {
-            ObjectPool.Instance.PushToPool(Object);
+            ObjectPool.Instance!.PushToPool(Object);
         }
     }
 
@@ -119,6 +119,6 @@ public sealed class LocalBulletTrail : PoolItem
         }
         while (animator.NormalizedTime < 1);
 
-        ObjectPool.Instance.PushToPool(Object);
+        ObjectPool.Instance!.PushToPool(Object);
     }
 }
