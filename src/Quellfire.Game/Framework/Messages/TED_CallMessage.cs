@@ -63,8 +63,6 @@ public class TED_CallMessage<T, A, B, C> : HandledMessage<Action<T, A, B, C>>
 
     protected internal override Action<T, A, B, C>? Handler { get => _handler; set => _handler = value; }
 
-    internal override Action<T, A, B, C> Forwarder => Call;
-
-    // It offers no call of its own; a forward from another message reaches the handler all the same.
-    private void Call(T t, A a, B b, C c) => _handler?.Invoke(t, a, b, c);
+    // It offers no call of its own, so a message linked to it reaches nothing.
+    internal override Action<T, A, B, C> Forwarder => static (_, _, _, _) => { };
 }
