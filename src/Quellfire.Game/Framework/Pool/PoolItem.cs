@@ -20,7 +20,8 @@ public class PoolItem : LinkedComponent, IPoolObject
     private IEnumerator Return(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        ObjectPool.Instance!.PushToPool(Object);
+        SceneObject? returning = Object;
+        ObjectPool.Instance!.PushToPool(ref returning);
     }
 }
 

@@ -30,7 +30,8 @@ public sealed class ObjectPoolTests : EngineTest
         var template = Effect(waitTime: 1);
         var effect = Pool.PopFromPool(template);
         Run(0.6f);
-        Pool.PushToPool(effect);
+        SceneObject? returning = effect;
+        Pool.PushToPool(ref returning);
         Assert.Same(effect, Pool.PopFromPool(template));
 
         Run(0.6f);

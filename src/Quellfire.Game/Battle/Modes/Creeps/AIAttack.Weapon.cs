@@ -29,7 +29,8 @@ public partial class AIAttack
         if (projectile.Find<Grenade>() is not { } grenade || ConfigDataHelper.GetWeaponById(weaponId) is not { } weapon
             || weapon.AmmoInfos?.Find(ammo => ammo.AmmoType == AmmoType.Rocket)?.AmmoUpgradeInfos is not [.., { AmmoAttribute: { } best }])
         {
-            ObjectPool.Instance!.PushToPool(projectile);
+            SceneObject? returning = projectile;
+            ObjectPool.Instance!.PushToPool(ref returning);
             return;
         }
 

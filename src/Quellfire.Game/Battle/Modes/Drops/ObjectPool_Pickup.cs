@@ -67,7 +67,8 @@ public sealed class ObjectPool_Pickup : PoolItem
         if (isAutoDestroy && GameTime.Now > timeToDie)
         {
             isAutoDestroy = false;
-            ObjectPool.Instance!.PushToPool(Object);
+            SceneObject? returning = Object;
+            ObjectPool.Instance!.PushToPool(ref returning);
         }
 
         if (isFly && waitToFly <= 0)

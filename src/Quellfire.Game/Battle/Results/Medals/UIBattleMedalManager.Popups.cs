@@ -171,7 +171,8 @@ public sealed partial class UIBattleMedalManager
         if (stack.Remove(popup))
         {
             Relayout(stack);
-            ObjectPool.Instance!.PushToPool(popup.Object);
+            SceneObject? returning = popup.Object;
+            ObjectPool.Instance!.PushToPool(ref returning);
         }
     }
 

@@ -39,6 +39,7 @@ public sealed class BulletImpactEffect : PoolItem
         }
         while (_particle?.IsAlive() == true);
 
-        ObjectPool.Instance!.PushToPool(Object);
+        SceneObject? returning = Object;
+        ObjectPool.Instance!.PushToPool(ref returning);
     }
 }

@@ -39,7 +39,8 @@ public sealed class BulletTrail : PoolItem
     {
         if (_curDistance >= _maxDistance || GameTime.Now > TimeInit + LifeTime)
         {
-            ObjectPool.Instance!.PushToPool(Object);
+            SceneObject? returning = Object;
+            ObjectPool.Instance!.PushToPool(ref returning);
             return;
         }
 

@@ -74,7 +74,8 @@ public sealed class LocalBulletTrail : PoolItem
     {
         if (!isEnable)
         {
-            ObjectPool.Instance!.PushToPool(Object);
+            SceneObject? returning = Object;
+            ObjectPool.Instance!.PushToPool(ref returning);
         }
     }
 
@@ -119,6 +120,7 @@ public sealed class LocalBulletTrail : PoolItem
         }
         while (animator.NormalizedTime < 1);
 
-        ObjectPool.Instance!.PushToPool(Object);
+        SceneObject? returning = Object;
+        ObjectPool.Instance!.PushToPool(ref returning);
     }
 }

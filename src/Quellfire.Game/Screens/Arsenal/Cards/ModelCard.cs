@@ -95,7 +95,8 @@ public abstract class ModelCard : ArsenalCard
     {
         foreach (var child in parent.GetChildren().Where(child => child.Exists() && child.Active))
         {
-            ObjectPool.Instance!.PushToPool(child);
+            SceneObject? returning = child;
+            ObjectPool.Instance!.PushToPool(ref returning);
         }
 
         parent.Disable();
