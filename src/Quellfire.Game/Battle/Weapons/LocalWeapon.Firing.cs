@@ -200,7 +200,7 @@ public partial class LocalWeapon
     {
         if (MuzzleFlashPrefab is not null && muzzle is not null)
         {
-            var flash = ObjectPool.Instance.PopFromPool(MuzzleFlashPrefab);
+            var flash = ObjectPool.Instance!.PopFromPool(MuzzleFlashPrefab);
             flash.SetPose(muzzle.Position, muzzle.Rotation);
             flash.Find<ParticleEmitter>()?.Play();
         }
@@ -223,9 +223,9 @@ public partial class LocalWeapon
     /// </summary>
     private void WarmProjectile()
     {
-        if (projectile is not null && ObjectPool.Exists && ObjectPool.Instance.FindInContainer(projectile) is { Count: 0 })
+        if (projectile is not null && ObjectPool.Instance is { } pool && pool.FindInContainer(projectile) is { Count: 0 })
         {
-            ObjectPool.Instance.AddToPool(projectile, 1);
+            pool.AddToPool(projectile, 1);
         }
     }
 
@@ -238,7 +238,7 @@ public partial class LocalWeapon
             return RoomObjects.Instantiate(projectileName, at.Position, at.Rotation);
         }
 
-        var pooled = projectile is null ? null : ObjectPool.Instance.PopFromPool(projectile);
+        var pooled = projectile is null ? null : ObjectPool.Instance!.PopFromPool(projectile);
         pooled?.SetPose(at.Position, at.Rotation);
         return pooled;
     }

@@ -82,11 +82,8 @@ public sealed partial class AssetsManager : LinkedComponent
 
     private void OnSceneLoaded(Scene scene)
     {
-        // The start-up's scenes carry no pool, and asking them for one would throw on every load.
-        if (ObjectPool.Exists)
-        {
-            ObjectPool.Instance.ReleasePool();
-        }
+        // The start-up's scenes carry no pool, and releasing one that is not there would throw on every load.
+        ObjectPool.Instance?.ReleasePool();
 
         if (scene.Name.Contains(SceneNames.MapPrefix))
         {

@@ -9,22 +9,22 @@ public static partial class MVF_Helper
     private const int RandomPointAttempts = 30;
     private const float RandomPointReach = 10;
 
+    // The picks' own generator, made at the first pick with a seed from the clock.
+    private static Random? Rand;
+
     /// <summary>
     /// Distinct elements in the order drawn. Asking for as many as the array holds, or more, gives one fewer than it holds,
     /// so that a strike or a hint never takes every one.
     /// </summary>
-    /// <remarks>
-    /// It draws from the engine's one generator, which tests and playtests seed so that a run repeats; a generator of its own,
-    /// seeded from the clock, would fire a different strike on every run of the same seed.
-    /// </remarks>
     public static List<T> PickRandom<T>(this T[] values, int num_values)
     {
+        Rand ??= new Random();
         var count = num_values < values.Length ? num_values : values.Length - 1;
         int[] order = [.. Enumerable.Range(0, values.Length)];
         var picked = new List<T>();
         for (var i = 0; i < count; i++)
         {
-            var drawn = Rng.Range(i, values.Length);
+            var drawn = Rand.Next(i, values.Length);
             (order[i], order[drawn]) = (order[drawn], order[i]);
             picked.Add(values[order[i]]);
         }

@@ -35,7 +35,10 @@ public static partial class MVF_Helper
     }
 
     /// <summary>The member whose name or number is the object's text.</summary>
-    public static T Convert<T>(object o) where T : struct, Enum => Enum.Parse<T>(o.ToSafeString());
+    /// <exception cref="ArgumentException">No member has that name or number.</exception>
+    public static T Convert<T>(object o) where T : struct, Enum => Enum.Parse<T>(o.ToSafeString()) is var member && Enum.IsDefined(member)
+        ? member
+        : throw new ArgumentException($"{typeof(T).Name} has no member {o}.", nameof(o));
 
     public static bool InBounds(int index, int length) => index >= 0 && index < length;
 

@@ -24,7 +24,10 @@ public static class S_MathHelper
     public static Vector3 GetDirectionFromDegreesAngle(Vector3 rotation)
     {
         var (sin, cos) = Vector3.SinCos(rotation * Maths.ToRadians);
-        return new Vector3(sin.Y, -cos.Y * sin.X, cos.Y * cos.X);
+        var forward = Vector3.Forward;
+        var aboutZ = new Vector3(cos.Z * forward.X - sin.Z * forward.Y, sin.Z * forward.X + cos.Z * forward.Y, forward.Z);
+        var aboutY = new Vector3(cos.Y * aboutZ.X + sin.Y * aboutZ.Z, aboutZ.Y, cos.Y * aboutZ.Z - sin.Y * aboutZ.X);
+        return new Vector3(aboutY.X, cos.X * aboutY.Y - sin.X * aboutY.Z, sin.X * aboutY.Y + cos.X * aboutY.Z);
     }
 
     public static float ConvertDegreesToRadians(float degrees) => degrees * Maths.ToRadians;

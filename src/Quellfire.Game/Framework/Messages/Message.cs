@@ -4,51 +4,42 @@ namespace Quellfire.Game;
 
 /// <summary>
 /// Something through which components talk without knowing each other. It runs its callees on the caller's thread. Its owner makes
-/// it, and it is joined at run time, so a template keeps none.
+/// it, and it is joined at run time, so a template keeps none. The message classes take nothing from each other: each keeps its own
+/// state, and what wiring and release need of them is said here.
 /// </summary>
-[Transient]
-public abstract class Message
+public interface Message
 {
     /// <summary>
     /// Drops every listener and handler, when the owner is destroyed. The owner keeps the message, so that a callback which comes
     /// late reaches nobody: had the owner dropped it, that callback would throw.
     /// </summary>
-    internal abstract void Release();
+    internal void Release();
 }
 
 /// <summary>A message whose main operation can itself serve as the listener or handler of another message.</summary>
-public abstract class Message<TCallee> : Message where TCallee : Delegate
+public interface Message<TCallee> : Message where TCallee : Delegate
 {
     /// <summary>Bound to the message, not to its present handler, so that linking and registering may come in either order.</summary>
-    internal abstract TCallee Forwarder { get; }
+    internal TCallee Forwarder { get; }
 }
 
 /// <summary>A message with any number of listeners, kept in the order in which they were added.</summary>
 /// <remarks>Removal and counting are public only on the kinds of event that have them; wiring and release use them on every one.</remarks>
-public abstract class ListenedMessage<TListener> : Message<TListener>, IListenedMessage where TListener : Delegate
+public interface ListenedMessage<TListener> : Message<TListener>, IListenedMessage where TListener : Delegate
 {
-    // Absent (default) until the first listener comes. Replaced whole on every change: the data store publishes from worker threads
-    // while screens link on the main thread, and a list changed under a walk on another thread would throw in the middle of it.
-    // So a walk sees the list as it was when the walk began, on any thread, without copying it.
-    private ImmutableArray<TListener?> _listeners;
+    /// <summary>The message's own list, absent (default) until the first listener comes.</summary>
+    internal ref ImmutableArray<TListener?> Store { get; }
 
-    protected ImmutableArray<TListener?> Listeners => _listeners is { IsDefault: false } listeners ? listeners : [];
-
-    public virtual void AddListener(TListener? listener) => ImmutableInterlocked.Update(
-        ref _listeners, static (list, added) => list.IsDefault ? [added] : list.Add(added), listener);
+    void AddListener(TListener? listener);
 
     /// <summary>Removes the earliest equal listener, if there is one.</summary>
-    internal void Unlisten(TListener? listener) => ImmutableInterlocked.Update(
-        ref _listeners, static (list, removed) => list.IsDefault ? list : list.Remove(removed), listener);
+    internal void Unlisten(TListener? listener) => Listening.Remove(ref Store, listener);
 
-    internal void UnlistenAll() => ImmutableInterlocked.Update(ref _listeners, static list => list.IsDefault ? list : []);
+    internal void UnlistenAll() => Listening.Clear(ref Store);
 
-    /// <summary>Empty entries and repeats included.</summary>
-    internal int ListenerCount => Listeners.Length;
+    IEnumerable<Delegate?> IListenedMessage.Listeners => Listening.Of(Store);
 
-    IEnumerable<Delegate?> IListenedMessage.Listeners => Listeners;
-
-    internal override void Release() => UnlistenAll();
+    void Message.Release() => UnlistenAll();
 
     bool IListenedMessage.TryForward(Message other, Links links)
     {
@@ -63,36 +54,36 @@ public abstract class ListenedMessage<TListener> : Message<TListener>, IListened
 }
 
 /// <summary>An event seen without its signature.</summary>
-internal interface IListenedMessage
+public interface IListenedMessage
 {
-    IEnumerable<Delegate?> Listeners { get; }
+    internal IEnumerable<Delegate?> Listeners { get; }
 
     /// <summary>Passes this event on to <paramref name="other"/>; false when their signatures differ.</summary>
-    bool TryForward(Message other, Links links);
+    internal bool TryForward(Message other, Links links);
 }
 
 /// <summary>A command or query seen without its signature.</summary>
-internal interface IHandledMessage
+public interface IHandledMessage
 {
-    Delegate? Handler { get; }
+    internal Delegate? Handler { get; }
 
     /// <summary>Lets <paramref name="other"/> answer this message; false when their signatures differ.</summary>
-    bool TryAnswer(Message other, Links links);
+    internal bool TryAnswer(Message other, Links links);
 }
 
 /// <summary>A message with at most one handler, which each message keeps under its own name.</summary>
-public abstract class HandledMessage<THandler> : Message<THandler>, IHandledMessage where THandler : Delegate
+public interface HandledMessage<THandler> : Message<THandler>, IHandledMessage where THandler : Delegate
 {
-    protected internal abstract THandler? Handler { get; set; }
+    internal new THandler? Handler { get; set; }
 
     Delegate? IHandledMessage.Handler => Handler;
 
     /// <summary>Replaces any earlier handler.</summary>
-    public virtual void Register(THandler? handler) => Handler = handler;
+    void Register(THandler? handler);
 
     internal void Unhandle() => Handler = null;
 
-    internal override void Release() => Unhandle();
+    void Message.Release() => Unhandle();
 
     bool IHandledMessage.TryAnswer(Message other, Links links)
     {
@@ -104,4 +95,22 @@ public abstract class HandledMessage<THandler> : Message<THandler>, IHandledMess
         links.Answer(this, from: provider);
         return true;
     }
+}
+
+/// <summary>
+/// The listener lists of the events. Each list is replaced whole on every change: the data store publishes from worker threads while
+/// screens link on the main thread, and a list changed under a walk on another thread would throw in the middle of it. So a walk
+/// sees the list as it was when the walk began, on any thread, without copying it.
+/// </summary>
+internal static class Listening
+{
+    public static ImmutableArray<T?> Of<T>(ImmutableArray<T?> list) => list.IsDefault ? [] : list;
+
+    public static void Add<T>(ref ImmutableArray<T?> list, T? listener) => ImmutableInterlocked.Update(
+        ref list, static (list, added) => list.IsDefault ? [added] : list.Add(added), listener);
+
+    public static void Remove<T>(ref ImmutableArray<T?> list, T? listener) => ImmutableInterlocked.Update(
+        ref list, static (list, removed) => list.IsDefault ? list : list.Remove(removed), listener);
+
+    public static void Clear<T>(ref ImmutableArray<T?> list) => ImmutableInterlocked.Update(ref list, static list => list.IsDefault ? list : []);
 }

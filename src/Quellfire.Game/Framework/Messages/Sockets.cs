@@ -13,6 +13,9 @@ public static class Sockets
     /// <summary>How many listeners an event holds, empty entries and repeats included; 0 for any other message.</summary>
     public static int ListenersOf(Message message) => message is IListenedMessage source ? source.Listeners.Count() : 0;
 
+    /// <summary>Drops the message's listeners and handlers, as its owner does when it is destroyed.</summary>
+    internal static void Release(this Message message) => message.Release();
+
     public static void Release(object owner)
     {
         foreach (var (_, message) in MessagesOf(owner))

@@ -1,16 +1,18 @@
 namespace MorvaneFW.EventDriven;
 
 /// <summary>A stack of actions that is only ever pushed.</summary>
+[Transient]
 public class TED_StackMessage : Message
 {
     private Stack<Action?>? _listeners;
 
     public virtual void AddListener(Action? listener) => (_listeners ??= new()).Push(listener);
 
-    internal override void Release() => _listeners = null;
+    void Message.Release() => _listeners = null;
 }
 
 /// <summary>A back stack with one action for each key.</summary>
+[Transient]
 public class TED_StackMessage<T> : Message where T : notnull
 {
     private OrderedDictionary<T, Action?>? _listeners;
@@ -33,5 +35,5 @@ public class TED_StackMessage<T> : Message where T : notnull
         }
     }
 
-    internal override void Release() => _listeners = null;
+    void Message.Release() => _listeners = null;
 }

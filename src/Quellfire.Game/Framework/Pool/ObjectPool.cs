@@ -4,7 +4,7 @@ namespace Quellfire.Game;
 public interface IPoolObject
 {
     /// <summary>What the object was made from; the pool sets it.</summary>
-    SceneObject? Prefab { get; set; }
+    SceneObject? Template { get; set; }
 
     /// <summary>Each time the object is handed out.</summary>
     void Init();
@@ -20,13 +20,8 @@ public sealed class ObjectPool : Component
 
     private readonly Dictionary<SceneObject, Queue<SceneObject>> container = [];
 
-    /// <summary>The pool of the loaded scenes: a scene whose objects are pooled carries one.</summary>
-    /// <exception cref="InvalidOperationException">No loaded scene carries a pool.</exception>
-    public static ObjectPool Instance =>
-        SceneSingleton.Find(ref instance) ?? throw new InvalidOperationException("No loaded scene carries an object pool.");
-
-    /// <summary>Whether a loaded scene carries a pool; one that is being unloaded may have lost it already.</summary>
-    public static bool Exists => SceneSingleton.Find(ref instance) is not null;
+    /// <summary>The pool of the loaded scenes, a scene whose objects are pooled carries one; none where no scene does.</summary>
+    public static ObjectPool? Instance => SceneSingleton.Find(ref instance);
 
     public static void Reset() => instance = null;
 
@@ -36,38 +31,14 @@ public sealed class ObjectPool : Component
         Pop(template, forceInstantiate, instantiateIfNone, container)
             ?? throw new InvalidOperationException($"The pool has no {template} to hand out.");
 
-    /// <summary>Takes the object back, or destroys it, and clears the caller's reference.</summary>
+    /// <summary>
+    /// Takes the object back, or destroys it, and clears the caller's reference. One that did not come from the pool is only given its
+    /// new parent.
+    /// </summary>
     public void PushToPool(ref SceneObject? item, bool retainObject = true, SceneObject? newParent = null)
     {
-        PushToPool(item, retainObject, newParent);
+        Return(item, retainObject, newParent);
         item = null;
-    }
-
-    /// <summary>Takes the object back, or destroys it. One that did not come from the pool is only given its new parent.</summary>
-    public void PushToPool(SceneObject? item, bool retainObject = true, SceneObject? newParent = null)
-    {
-        if (!item.Exists())
-        {
-            return;
-        }
-
-        if (!retainObject)
-        {
-            item.Destroy();
-            return;
-        }
-
-        if (newParent is not null)
-        {
-            item.SetParent(newParent, keepWorldPose: false);
-        }
-
-        if (item.Find<IPoolObject>() is { } pooled)
-        {
-            FindInContainer(pooled.Prefab)?.Enqueue(item);
-            pooled.OnPushToPool();
-            item.Active = false;
-        }
     }
 
     /// <summary>Makes objects ahead of need.</summary>
@@ -82,9 +53,10 @@ public sealed class ObjectPool : Component
         for (var i = 0; i < count; i++)
         {
             // A template that cannot be pooled yields nothing: the caller is told so, rather than thrown at.
-            if (Pop(template, forceInstantiate: true, instantiateIfNone: false, parent) is { } item)
+            if (Pop(template, forceInstantiate: true, instantiateIfNone: false, parent) is { } made)
             {
-                PushToPool(item, retainObject: true, parent);
+                SceneObject? item = made;
+                PushToPool(ref item, retainObject: true, parent);
                 added++;
             }
         }
@@ -101,7 +73,7 @@ public sealed class ObjectPool : Component
         }
 
         var item = template.Instantiate(container);
-        item.Get<IPoolObject>().Prefab = template;
+        item.Get<IPoolObject>().Template = template;
         return item;
     }
 
@@ -130,6 +102,32 @@ public sealed class ObjectPool : Component
         }
 
         container.Clear();
+    }
+
+    private void Return(SceneObject? item, bool retainObject, SceneObject? newParent)
+    {
+        if (!item.Exists())
+        {
+            return;
+        }
+
+        if (!retainObject)
+        {
+            item.Destroy();
+            return;
+        }
+
+        if (newParent is not null)
+        {
+            item.SetParent(newParent, keepWorldPose: false);
+        }
+
+        if (item.Find<IPoolObject>() is { } pooled)
+        {
+            FindInContainer(pooled.Template)?.Enqueue(item);
+            pooled.OnPushToPool();
+            item.Active = false;
+        }
     }
 
     private SceneObject? Pop(SceneObject template, bool forceInstantiate, bool instantiateIfNone, SceneObject? container)

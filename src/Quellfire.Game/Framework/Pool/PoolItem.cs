@@ -6,27 +6,22 @@ namespace Quellfire.Game;
 public class PoolItem : LinkedComponent, IPoolObject
 {
     /// <summary>The template that it was made from, to which the pool files it when it comes back.</summary>
-    protected SceneObject? _prefab;
+    protected SceneObject? template;
 
-    public SceneObject? Prefab { get => _prefab; set => _prefab = value; }
+    public SceneObject? Template { get => template; set => template = value; }
 
     public virtual void Init() { }
 
     public virtual void OnPushToPool() { }
 
     /// <summary>Puts the object back after some seconds, unless it has been put back by then.</summary>
-    public void ReturnAfter(float seconds)
-    {
-        if (Object.ActiveInHierarchy)
-        {
-            StartRoutine(Return(seconds));
-        }
-    }
+    public void ReturnAfter(float seconds) => StartRoutine(Return(seconds));
 
     private IEnumerator Return(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        ObjectPool.Instance.PushToPool(Object);
+        SceneObject? returning = Object;
+        ObjectPool.Instance!.PushToPool(ref returning);
     }
 }
 

@@ -58,7 +58,7 @@ public sealed class Soak : Playtest
         }
 
         private static bool CanHaveListeners(Type type) =>
-            type.IsSubclassOf(typeof(Message)) || type.IsSubclassOf(typeof(SocketTable)) || type.IsSubclassOf(typeof(Delegate));
+            type.IsAssignableTo(typeof(Message)) || type.IsSubclassOf(typeof(SocketTable)) || type.IsSubclassOf(typeof(Delegate));
 
         private static int ListenersInFields(object owner) => owner.GetType().GetFields(Anywhere | BindingFlags.Instance)
             .Where(field => CanHaveListeners(field.FieldType)).Sum(field => ListenersOf(field.GetValue(owner)));

@@ -126,6 +126,27 @@ public sealed class HelperTests : EngineTest
         Assert.Equal(expected, S_MathHelper.ClampAngle(angle, min, max));
 
     [Fact]
+    public void AnEnumerationIsReadByNameOrNumberOfAMemberOnly()
+    {
+        Assert.Equal([DayOfWeek.Tuesday, DayOfWeek.Friday], new object[] { "Tuesday", 5 }.Select(MVF_Helper.Convert<DayOfWeek>));
+        Assert.Throws<ArgumentException>(() => MVF_Helper.Convert<DayOfWeek>(9));
+        Assert.Throws<ArgumentException>(() => MVF_Helper.Convert<DayOfWeek>("Someday"));
+    }
+
+    [Fact]
+    public void ADirectionIsTheForwardVectorTurnedAboutZThenYThenX()
+    {
+        var direction = S_MathHelper.GetDirectionFromDegreesAngle(new Vector3(30, 90, 45));
+        Assert.Equal(1, direction.X, 5);
+        Assert.Equal(0, direction.Y, 5);
+        Assert.Equal(0, direction.Z, 5);
+
+        // The turn about z is part of it: one that is no number leaves none in the sideways and upward parts.
+        var unknownRoll = S_MathHelper.GetDirectionFromDegreesAngle(new Vector3(0, 0, float.NaN));
+        Assert.True(float.IsNaN(unknownRoll.X) && float.IsNaN(unknownRoll.Y));
+    }
+
+    [Fact]
     public void AHouseExportsEmptySpawnListsButNoEmptyDestinations()
     {
         var hide = new SceneObject("Hide") { LocalPosition = new Vector3(5, 0, 0) };

@@ -78,6 +78,19 @@ public sealed class MessageTests
     }
 
     [Fact]
+    public void AFourArgumentCommandOnlyKeepsItsHandler()
+    {
+        var command = new TED_CallMessage<string, int, string, bool>();
+        command.Register((_, _, _, _) => calls.Add("reached"));
+        var source = new TED_VoidMessage<string, int, string, bool>();
+        links.Forward(source, command);
+
+        source.Publish("a", 1, "b", true);
+
+        Assert.Empty(calls);
+    }
+
+    [Fact]
     public void AConditionStopsAtTheFirstVetoAndIsOpenWithoutOne()
     {
         var condition = new TED_ConditionMessage();

@@ -6,7 +6,7 @@ public sealed class ObjectPoolTests : EngineTest
 {
     public ObjectPoolTests() => AddObjectPool();
 
-    private static ObjectPool Pool => ObjectPool.Instance;
+    private static ObjectPool Pool => ObjectPool.Instance!;
 
     [Fact]
     public void TheLongestWaitingGoesOutFirstAndADestroyedOneIsReplaced()
@@ -30,7 +30,8 @@ public sealed class ObjectPoolTests : EngineTest
         var template = Effect(waitTime: 1);
         var effect = Pool.PopFromPool(template);
         Run(0.6f);
-        Pool.PushToPool(effect);
+        SceneObject? returning = effect;
+        Pool.PushToPool(ref returning);
         Assert.Same(effect, Pool.PopFromPool(template));
 
         Run(0.6f);
@@ -64,8 +65,7 @@ public sealed class ObjectPoolTests : EngineTest
     {
         var first = Pool;
         first.Object.DestroyNow();
-        Assert.False(ObjectPool.Exists);
-        Assert.Throws<InvalidOperationException>(() => ObjectPool.Instance);
+        Assert.Null(ObjectPool.Instance);
 
         var next = AddObjectPool();
         Assert.Same(next, Pool);

@@ -111,7 +111,7 @@ public sealed class BodyTests : PlayerTest
         var shooter = Body.PlayerShooter;
         foreach (var template in new[] { shooter.line5prefab!, shooter.line10prefab! })
         {
-            Assert.Equal([false], ObjectPool.Instance.FindInContainer(template)!.Select(bullet => bullet.Active));
+            Assert.Equal([false], ObjectPool.Instance!.FindInContainer(template)!.Select(bullet => bullet.Active));
         }
     }
 

@@ -79,7 +79,7 @@ public static class Publishing
     {
         for (; type is not null; type = type.BaseType)
         {
-            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(HandledMessage<>))
+            if (type.GetInterfaces().Any(shape => shape.IsGenericType && shape.GetGenericTypeDefinition() == typeof(HandledMessage<>)))
             {
                 return true;
             }
@@ -249,7 +249,7 @@ public static class Publishing
                 return false; // a veto that nobody raises lets everything through
             }
 
-            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(ListenedMessage<>))
+            if (type.GetInterfaces().Any(shape => shape.IsGenericType && shape.GetGenericTypeDefinition() == typeof(ListenedMessage<>)))
             {
                 return true;
             }

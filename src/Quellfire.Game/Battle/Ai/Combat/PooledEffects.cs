@@ -8,7 +8,7 @@ public static class PooledEffects
     /// <summary>Shows an effect upright at a point; nothing without a template.</summary>
     public static SceneObject? Show(SceneObject? template, Vector3 position)
     {
-        var effect = template is null ? null : ObjectPool.Instance.PopFromPool(template);
+        var effect = template is null ? null : ObjectPool.Instance!.PopFromPool(template);
         effect?.SetPose(position, Quaternion.Identity);
         return effect;
     }
@@ -32,7 +32,8 @@ public sealed class AirdropDeathEffect : PoolItem
         }
         while (_animator?.NormalizedTime <= 1);
 
-        ObjectPool.Instance.PushToPool(Object);
+        SceneObject? returning = Object;
+        ObjectPool.Instance!.PushToPool(ref returning);
     }
 }
 
@@ -52,7 +53,8 @@ public sealed class BeachHeadBulletTrail : PoolItem
         // back would throw in the middle of the unloading.
         if (Object.Active && Scenes.Find<ObjectPool>() is { IsRunning: true } pool)
         {
-            pool.PushToPool(Object);
+            SceneObject? returning = Object;
+            pool.PushToPool(ref returning);
         }
     }
 
@@ -70,6 +72,7 @@ public sealed class BeachHeadBulletTrail : PoolItem
             yield return Wait.Frame;
         }
 
-        ObjectPool.Instance.PushToPool(Object);
+        SceneObject? returning = Object;
+        ObjectPool.Instance!.PushToPool(ref returning);
     }
 }

@@ -49,7 +49,7 @@ public sealed class FriendAirDrop : Component
 
     private void Drop(SceneObject template, int amount, Sprite marker)
     {
-        var crate = ObjectPool.Instance.PopFromPool(template);
+        var crate = ObjectPool.Instance!.PopFromPool(template);
         crate.Position = MVF_Helper.GetPositionAroundObject(Object.Position, Scatter);
         crate.Get<ObjectPool_Pickup>().CustomValue = amount;
         crate.Active = true;

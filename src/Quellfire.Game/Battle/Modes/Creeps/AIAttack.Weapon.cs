@@ -29,7 +29,8 @@ public partial class AIAttack
         if (projectile.Find<Grenade>() is not { } grenade || ConfigDataHelper.GetWeaponById(weaponId) is not { } weapon
             || weapon.AmmoInfos?.Find(ammo => ammo.AmmoType == AmmoType.Rocket)?.AmmoUpgradeInfos is not [.., { AmmoAttribute: { } best }])
         {
-            ObjectPool.Instance.PushToPool(projectile);
+            SceneObject? returning = projectile;
+            ObjectPool.Instance!.PushToPool(ref returning);
             return;
         }
 
@@ -109,7 +110,7 @@ public partial class AIAttack
         if (target is not null && muzzle is not null
             && (weaponType == WeaponKind.Rocket ? projectileTertiary : projectileSecondary) is { } template)
         {
-            var projectile = ObjectPool.Instance.PopFromPool(template);
+            var projectile = ObjectPool.Instance!.PopFromPool(template);
             projectile.SetPose(muzzle.Position, muzzle.Rotation);
             HandleProjectile(projectile, target);
         }

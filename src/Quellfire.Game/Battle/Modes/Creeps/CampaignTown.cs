@@ -45,7 +45,8 @@ public sealed class CampaignTown : PoolItem
 
         Dead = true;
         SocketO_TownDead.Publish(TownConfig?.ID ?? 0);
-        ObjectPool.Instance.PushToPool(Object);
+        SceneObject? returning = Object;
+        ObjectPool.Instance!.PushToPool(ref returning);
     }
 }
 

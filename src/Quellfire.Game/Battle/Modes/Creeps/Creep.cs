@@ -98,7 +98,8 @@ public abstract class Creep : PoolItem
         }
         else
         {
-            ObjectPool.Instance.PushToPool(Object);
+            SceneObject? returning = Object;
+            ObjectPool.Instance!.PushToPool(ref returning);
         }
     }
 }

@@ -87,7 +87,7 @@ public abstract class CreepModeManager : LinkedComponent
             return;
         }
 
-        var body = ObjectPool.Instance.PopFromPool(template);
+        var body = ObjectPool.Instance!.PopFromPool(template);
         body.Position = position;
         SetAIInfo(body.Get<Creep>(), config);
         SocketO_RemoteSpawn.Publish(body);

@@ -146,7 +146,8 @@ public sealed partial class BoosterDropManager
             // One that was collected is in the pool already, and would be handed out twice if it went in again.
             foreach (var item in dropInstances.Where(item => item.Exists() && item.Active))
             {
-                ObjectPool.Instance.PushToPool(item);
+                SceneObject? returning = item;
+                ObjectPool.Instance!.PushToPool(ref returning);
             }
 
             if (MapBoosterDrop.WeightRandom)

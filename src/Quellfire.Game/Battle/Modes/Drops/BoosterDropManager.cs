@@ -97,7 +97,7 @@ public sealed partial class BoosterDropManager : LinkedComponent
     /// <summary>Places a pickup that stays until it is collected.</summary>
     public static SceneObject DropBonusTemp(Vector3 position, SceneObject prefab, int value)
     {
-        var item = ObjectPool.Instance.PopFromPool(prefab);
+        var item = ObjectPool.Instance!.PopFromPool(prefab);
         item.Position = position;
         item.Get<ObjectPool_Pickup>().CustomValue = value;
         return item;

@@ -46,7 +46,7 @@ public sealed class ObjectPool_Pickup : PoolItem
         anim ??= Object.Find<Animator>();
         if (BornEffect is not null)
         {
-            var effect = ObjectPool.Instance.PopFromPool(BornEffect, container: Object);
+            var effect = ObjectPool.Instance!.PopFromPool(BornEffect, container: Object);
             (effect.LocalPosition, effect.LocalRotation, effect.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
         }
 
@@ -67,7 +67,8 @@ public sealed class ObjectPool_Pickup : PoolItem
         if (isAutoDestroy && GameTime.Now > timeToDie)
         {
             isAutoDestroy = false;
-            ObjectPool.Instance.PushToPool(Object);
+            SceneObject? returning = Object;
+            ObjectPool.Instance!.PushToPool(ref returning);
         }
 
         if (isFly && waitToFly <= 0)

@@ -7,7 +7,7 @@ public sealed class ColliderTrigger : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        var impact = ObjectPool.Instance.PopFromPool(impactBeachHead);
+        var impact = ObjectPool.Instance!.PopFromPool(impactBeachHead);
         impact.Position = Object.Position;
         if (PlayerManager.myPlayer is { } body && body.Exists())
         {

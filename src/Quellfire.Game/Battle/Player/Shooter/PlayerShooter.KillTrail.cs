@@ -65,7 +65,7 @@ public sealed partial class PlayerShooter
         }
 
         CameraManager.Instance?.Enable(true);
-        var trail = ObjectPool.Instance.PopFromPool(template);
+        var trail = ObjectPool.Instance!.PopFromPool(template);
         if (currentmuzzle.Exists())
         {
             currentmuzzle.Active = true;
@@ -88,7 +88,7 @@ public sealed partial class PlayerShooter
     /// </summary>
     private void WarmBulletTrails(Weapon? weapon)
     {
-        if (!ObjectPool.Exists || weapon is null || ConfigDataHelper.GetBulletTrailConfig() is not { Enable: true } rules)
+        if (ObjectPool.Instance is not { } pool || weapon is null || ConfigDataHelper.GetBulletTrailConfig() is not { Enable: true } rules)
         {
             return;
         }
@@ -97,9 +97,9 @@ public sealed partial class PlayerShooter
         foreach (var template in (ReadOnlySpan<SceneObject?>)
             [GetPrefabByType(0, flyType, false), GetPrefabByType(0, flyType, true), line5prefab, line10prefab])
         {
-            if (template is not null && ObjectPool.Instance.FindInContainer(template) is { Count: 0 })
+            if (template is not null && pool.FindInContainer(template) is { Count: 0 })
             {
-                ObjectPool.Instance.AddToPool(template, 1);
+                pool.AddToPool(template, 1);
             }
         }
     }

@@ -120,7 +120,8 @@ public sealed partial class PlayerShooter
         if (item.Exists())
         {
             amount = AmountOf(item, amount);
-            ObjectPool.Instance.PushToPool(item);
+            SceneObject? returning = item;
+            ObjectPool.Instance!.PushToPool(ref returning);
         }
 
         if (amount != 0)
@@ -139,7 +140,8 @@ public sealed partial class PlayerShooter
 
     private static void HandlePickupHP(SceneObject? item, bool big)
     {
-        ObjectPool.Instance.PushToPool(item);
+        SceneObject? returning = item;
+        ObjectPool.Instance!.PushToPool(ref returning);
         var configured = PlayerData.IsDeathMatchPVE ? ConfigDataHelper.GetPVEConfig()?.HPDrop
             : PlayerData.IsBeachHeadMode ? ConfigDataHelper.GetPVEConfig()?.BeachHeadHPDrop
             : ConfigDataHelper.GetPVPConfig()?.HPDrop;
@@ -276,14 +278,16 @@ public sealed partial class PlayerShooter
 
     private void HandlePickupPointer(SceneObject? item)
     {
-        ObjectPool.Instance.PushToPool(item);
+        SceneObject? returning = item;
+        ObjectPool.Instance!.PushToPool(ref returning);
         SocketO_PickPointer.Publish();
         AwardPickup(MedalType.PickPointer);
     }
 
     private void HandlePickupThermal(SceneObject? item)
     {
-        ObjectPool.Instance.PushToPool(item);
+        SceneObject? returning = item;
+        ObjectPool.Instance!.PushToPool(ref returning);
         var seconds = Rng.Range(ThermalDrop.Min, ThermalDrop.Max);
         AwardPickup(MedalType.PickThermal, seconds);
         OnPickupThermal(seconds);
@@ -295,7 +299,8 @@ public sealed partial class PlayerShooter
         {
             amount = AmountOf(item, amount);
             SocketO_PickupCash.Publish(item.Position, amount);
-            ObjectPool.Instance.PushToPool(item);
+            SceneObject? returning = item;
+            ObjectPool.Instance!.PushToPool(ref returning);
         }
 
         Log.Info($"HandlePickupCash {amount}");

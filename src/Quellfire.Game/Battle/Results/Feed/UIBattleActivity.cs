@@ -43,7 +43,7 @@ public sealed class UIBattleActivity : LinkedComponent
         currentBattleActivity = new BattleActivity("", 0, "", false, 0);
     }
 
-    protected override void OnStart() => ObjectPool.Instance.AddToPool(activityItem, 5, Object);
+    protected override void OnStart() => ObjectPool.Instance!.AddToPool(activityItem, 5, Object);
 
     protected override void OnEnable()
     {
@@ -85,7 +85,7 @@ public sealed class UIBattleActivity : LinkedComponent
     }
 
     private UIBattleActivityItem? TakeRow() =>
-        ObjectPool.Instance.PopFromPool(activityItem, container: Object).Find<UIBattleActivityItem>();
+        ObjectPool.Instance!.PopFromPool(activityItem, container: Object).Find<UIBattleActivityItem>();
 
     private void UpdateBanner(BattleActivity activity)
     {

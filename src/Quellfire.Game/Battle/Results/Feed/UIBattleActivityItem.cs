@@ -69,6 +69,7 @@ public sealed class ObjectPool_UIBattleActivityItem : PoolItem
         yield return Wait.Seconds(ReadingTime);
         canvasGroup.Alpha = 0;
         yield return Wait.Frame;
-        ObjectPool.Instance.PushToPool(Object);
+        SceneObject? returning = Object;
+        ObjectPool.Instance!.PushToPool(ref returning);
     }
 }

@@ -36,9 +36,9 @@ public sealed partial class UIBattleMedalManager
 
     protected override void OnStart()
     {
-        ObjectPool.Instance.AddToPool(MedalPrefab, 5, Object);
-        ObjectPool.Instance.AddToPool(QuestPointPrefab, 2, Object);
-        ObjectPool.Instance.AddToPool(QuestCompletePrefab, 2, Object);
+        ObjectPool.Instance!.AddToPool(MedalPrefab, 5, Object);
+        ObjectPool.Instance!.AddToPool(QuestPointPrefab, 2, Object);
+        ObjectPool.Instance!.AddToPool(QuestCompletePrefab, 2, Object);
     }
 
     protected override void OnUpdate()
@@ -93,7 +93,7 @@ public sealed partial class UIBattleMedalManager
             _ => MedalPrefab,
         };
         if (template is null
-            || ObjectPool.Instance.PopFromPool(template, container: report.Parent ?? MedalContainer).Find<MedalItem>() is not { } popup)
+            || ObjectPool.Instance!.PopFromPool(template, container: report.Parent ?? MedalContainer).Find<MedalItem>() is not { } popup)
         {
             return;
         }
@@ -171,7 +171,8 @@ public sealed partial class UIBattleMedalManager
         if (stack.Remove(popup))
         {
             Relayout(stack);
-            ObjectPool.Instance.PushToPool(popup.Object);
+            SceneObject? returning = popup.Object;
+            ObjectPool.Instance!.PushToPool(ref returning);
         }
     }
 

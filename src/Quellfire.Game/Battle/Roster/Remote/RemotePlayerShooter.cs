@@ -55,7 +55,7 @@ public sealed class RemotePlayerShooter : LinkedComponent
         BulletTrail.Send(lineprefab, muzzle.Position, point);
         if (hitKind switch { Miss => impactnormal, Wound => impactblood, _ => null } is { } impact)
         {
-            var effect = ObjectPool.Instance.PopFromPool(impact);
+            var effect = ObjectPool.Instance!.PopFromPool(impact);
             effect.Position = point;
             effect.Rotation = Maths.FromToRotation(Vector3.Up, point) * Maths.Euler(0, Rng.Range(ImpactTurnFrom, ImpactTurnTo), 0);
         }

@@ -192,16 +192,16 @@ public sealed partial class Grenade : Component
             return;
         }
 
-        _preview ??= ObjectPool.Instance.PopFromPool(ExplosionPreview);
+        _preview ??= ObjectPool.Instance!.PopFromPool(ExplosionPreview);
         (_preview.Position, _preview.LocalScale) = (Object.Position, new Vector3(2 * ExplosionRadius));
     }
 
     private void HidePreview()
     {
         // When the battle's scene goes, its pool may have gone before the preview.
-        if (_preview.Exists() && ObjectPool.Exists)
+        if (_preview.Exists() && ObjectPool.Instance is { } pool)
         {
-            ObjectPool.Instance.PushToPool(ref _preview);
+            pool.PushToPool(ref _preview);
         }
     }
 
@@ -222,7 +222,7 @@ public sealed partial class Grenade : Component
         callback?.Invoke();
         if (Explosion is not null)
         {
-            Burst(ObjectPool.Instance.PopFromPool(Explosion));
+            Burst(ObjectPool.Instance!.PopFromPool(Explosion));
         }
         else if (shooterIsPlayer && raycastHit.Collider.Exists())
         {
@@ -231,7 +231,7 @@ public sealed partial class Grenade : Component
 
         // A projectile that the room created for everyone carries the pool's component too, but never came from the pool: put into it,
         // it was never destroyed for the others. Only one that the pool made goes back to it.
-        if (Object.Find<ObjectPool_Effect>() is { Prefab: not null } pooled)
+        if (Object.Find<ObjectPool_Effect>() is { Template: not null } pooled)
         {
             pooled.AutoPushToPool(DeadTime);
         }

@@ -12,7 +12,7 @@ public sealed class BulletImpactEffect : PoolItem
     /// <summary>Stands an impact on the struck surface; on the beach it faces whatever caused it.</summary>
     public static void Place(SceneObject template, Vector3 point, Vector3 normal, SceneObject cause)
     {
-        var impact = ObjectPool.Instance.PopFromPool(template);
+        var impact = ObjectPool.Instance!.PopFromPool(template);
         impact.Position = point;
         if (Config.PlayerData.IsBeachHeadMode)
         {
@@ -39,6 +39,7 @@ public sealed class BulletImpactEffect : PoolItem
         }
         while (_particle?.IsAlive() == true);
 
-        ObjectPool.Instance.PushToPool(Object);
+        SceneObject? returning = Object;
+        ObjectPool.Instance!.PushToPool(ref returning);
     }
 }

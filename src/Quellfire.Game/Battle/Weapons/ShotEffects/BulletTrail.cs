@@ -19,7 +19,7 @@ public sealed class BulletTrail : PoolItem
     {
         if (template is not null)
         {
-            var trail = ObjectPool.Instance.PopFromPool(template);
+            var trail = ObjectPool.Instance!.PopFromPool(template);
             trail.SetPose(muzzle + (Vector3.Down * BelowMuzzle), Quaternion.Identity);
             trail.Find<BulletTrail>()?.Init(destination);
         }
@@ -39,7 +39,8 @@ public sealed class BulletTrail : PoolItem
     {
         if (_curDistance >= _maxDistance || GameTime.Now > TimeInit + LifeTime)
         {
-            ObjectPool.Instance.PushToPool(Object);
+            SceneObject? returning = Object;
+            ObjectPool.Instance!.PushToPool(ref returning);
             return;
         }
 

@@ -66,7 +66,7 @@ public sealed class LocalBulletTrail : PoolItem
     {
         if (MuzzleFlashPrefab is not null)
         {
-            ObjectPool.Instance.PopFromPool(MuzzleFlashPrefab).SetPose(Object.Position, Object.Rotation);
+            ObjectPool.Instance!.PopFromPool(MuzzleFlashPrefab).SetPose(Object.Position, Object.Rotation);
         }
     }
 
@@ -74,7 +74,8 @@ public sealed class LocalBulletTrail : PoolItem
     {
         if (!isEnable)
         {
-            ObjectPool.Instance.PushToPool(Object);
+            SceneObject? returning = Object;
+            ObjectPool.Instance!.PushToPool(ref returning);
         }
     }
 
@@ -119,6 +120,7 @@ public sealed class LocalBulletTrail : PoolItem
         }
         while (animator.NormalizedTime < 1);
 
-        ObjectPool.Instance.PushToPool(Object);
+        SceneObject? returning = Object;
+        ObjectPool.Instance!.PushToPool(ref returning);
     }
 }

@@ -18,7 +18,7 @@ public sealed class SurfaceDefinition : Asset
     {
         if ((Array.Find(EffectsDefinition, effect => effect.Impact == impact) ?? DefaultEffect)?.Effects is [_, ..] choices)
         {
-            var shown = ObjectPool.Instance.PopFromPool(choices[Rng.Range(0, choices.Length)]);
+            var shown = ObjectPool.Instance!.PopFromPool(choices[Rng.Range(0, choices.Length)]);
             shown.SetPose(position, rotation);
             shown.LocalScale = Vector3.One;
             shown.SetParent(colliderHit.Object);

@@ -95,7 +95,8 @@ public abstract class ModelCard : ArsenalCard
     {
         foreach (var child in parent.GetChildren().Where(child => child.Exists() && child.Active))
         {
-            ObjectPool.Instance.PushToPool(child);
+            SceneObject? returning = child;
+            ObjectPool.Instance!.PushToPool(ref returning);
         }
 
         parent.Disable();
@@ -179,7 +180,7 @@ public abstract class ModelCard : ArsenalCard
             return;
         }
 
-        itemClone = ObjectPool.Instance.PopFromPool(template, container: parent);
+        itemClone = ObjectPool.Instance!.PopFromPool(template, container: parent);
         itemClone.Active = ShowsModel(itemClone, weaponId, parent, pooled: true);
         SetUpModelArsenal(parent);
         Dress();

@@ -218,7 +218,7 @@ public sealed partial class C_LPopupOffer
             return;
         }
 
-        var model = ObjectPool.Instance.PopFromPool(template, forceInstantiate: false, instantiateIfNone: true, container: parent);
+        var model = ObjectPool.Instance!.PopFromPool(template, forceInstantiate: false, instantiateIfNone: true, container: parent);
         var item = model.Get<ObjectPool_Item>();
         model.LocalPosition = item.GetPositionArsenal();
         model.LocalEulerAngles = item.GetRotationArsenal();

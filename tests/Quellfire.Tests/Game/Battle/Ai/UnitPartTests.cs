@@ -265,7 +265,7 @@ public sealed class UnitPartTests : BotTest
             Run(0.9f);
             Assert.True(effect.Active);
             Run(0.3f);
-            Assert.Same(effect, Assert.Single(ObjectPool.Instance.FindInContainer(burst)!));
+            Assert.Same(effect, Assert.Single(ObjectPool.Instance!.FindInContainer(burst)!));
         }
     }
 
@@ -276,7 +276,7 @@ public sealed class UnitPartTests : BotTest
     {
         var (tracer, muzzle) = (new SceneObject("Tracer").Add<BeachHeadBulletTrail>().Object, SceneObject.Create("Muzzle"));
         PlayerManager.myPlayer = SceneObject.Create("Player");
-        var shot = ObjectPool.Instance.PopFromPool(tracer, container: muzzle);
+        var shot = ObjectPool.Instance!.PopFromPool(tracer, container: muzzle);
         PlayerManager.myPlayer.Position = new(20, 0, 0);
 
         Run(0.9f);
@@ -285,7 +285,7 @@ public sealed class UnitPartTests : BotTest
 
         muzzle.Active = !isShooterHidden;
         Run(0.2f);
-        Assert.Same(shot, Assert.Single(ObjectPool.Instance.FindInContainer(tracer)!));
+        Assert.Same(shot, Assert.Single(ObjectPool.Instance!.FindInContainer(tracer)!));
         Assert.False(shot.Active);
     }
 

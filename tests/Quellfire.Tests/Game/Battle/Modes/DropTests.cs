@@ -121,7 +121,8 @@ public sealed class DropTests : EngineTest
         Assert.Equal([4, 4, 9], Lying);
 
         // One is collected, and the helmet has reached its maximum.
-        ObjectPool.Instance.PushToPool(Scenes.FindAll<ObjectPool_Pickup>().First(item => item.CustomValue == 4).Object);
+        SceneObject? returning = Scenes.FindAll<ObjectPool_Pickup>().First(item => item.CustomValue == 4).Object;
+        ObjectPool.Instance!.PushToPool(ref returning);
         drops.DropRandom(1, default, BossType.None);
         Run(30);
         Assert.Equal([4, 4, 4, 9], Lying);

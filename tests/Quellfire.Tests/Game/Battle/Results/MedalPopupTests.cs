@@ -74,7 +74,7 @@ public sealed class MedalPopupTests : HudTest
         Assert.Equal(0, Shown(stack));
 
         // The lines put away by the first kill mark wait in the pool once each, the second kill mark notwithstanding.
-        var waiting = ObjectPool.Instance.FindInContainer(line)!;
+        var waiting = ObjectPool.Instance!.FindInContainer(line)!;
         Assert.Equal(waiting.Count, waiting.Distinct().Count());
 
         medals.ShowMedal(MedalType.Headshot);
