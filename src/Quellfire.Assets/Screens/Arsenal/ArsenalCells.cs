@@ -43,28 +43,55 @@ public static class ArsenalCells
     {
         var cell = new Blank("ArmorCell");
         var card = ArsenalCards.Armor(cell.Frame);
-        var gear = Gear<ArmorScrollViewCell, ArmorCellDto>(cell);
-        (gear.arsenalArmorInfo, gear.upgradeText, gear.loadingObj) = (card, card.adRequireTxt, card.buttons[VideoButton].Loading());
-        return gear.Object;
+        var stage = cell.Studio(GearView);
+        return cell.Root.Add(new ArmorScrollViewCell
+        {
+            button = cell.Button,
+            armorIcon = cell.Backdrop,
+            weaponRoot = stage.Root,
+            groupRender = stage.Group,
+            cameraRender = stage.Camera,
+            iconRender = stage.View,
+            arsenalArmorInfo = card,
+            upgradeText = card.adRequireTxt,
+            loadingObj = card.buttons[VideoButton].Loading(),
+        }).Object;
     }
 
     public static SceneObject Turret()
     {
         var cell = new Blank("TurretCell");
         var card = ArsenalCards.Turret(cell.Frame);
-        var gear = Gear<TurretScrollViewCell, TurretCellDto>(cell);
-        (gear.arsenalInfo, gear.upgradeText, gear.itemScrollViewCellHelper) = (card, card.adRequireTxt, cell.Cover());
-        gear.loadingObj = card.buttons[VideoButton].Loading();
-        return gear.Object;
+        var stage = cell.Studio(GearView);
+        return cell.Root.Add(new TurretScrollViewCell
+        {
+            button = cell.Button,
+            armorIcon = cell.Backdrop,
+            weaponRoot = stage.Root,
+            groupRender = stage.Group,
+            cameraRender = stage.Camera,
+            iconRender = stage.View,
+            arsenalInfo = card,
+            itemScrollViewCellHelper = cell.Cover(),
+            upgradeText = card.adRequireTxt,
+            loadingObj = card.buttons[VideoButton].Loading(),
+        }).Object;
     }
 
     public static SceneObject Supporter()
     {
         var cell = new Blank("SupporterCell");
-        var card = ArsenalCards.Supporter(cell.Frame);
-        var gear = Gear<SupporterScrollViewCell, SupporterCellDto>(cell);
-        gear.arsenalInfo = card;
-        return gear.Object;
+        var stage = cell.Studio(GearView);
+        return cell.Root.Add(new SupporterScrollViewCell
+        {
+            button = cell.Button,
+            armorIcon = cell.Backdrop,
+            weaponRoot = stage.Root,
+            groupRender = stage.Group,
+            cameraRender = stage.Camera,
+            iconRender = stage.View,
+            arsenalInfo = ArsenalCards.Supporter(cell.Frame),
+        }).Object;
     }
 
     public static SceneObject Booster()
@@ -130,17 +157,6 @@ public static class ArsenalCells
             eventObject = offer.Holder().Object,
             countDownText = offer,
         }).Object;
-    }
-
-    /// <summary>What all gear cells share. The packer's reference check sees to it that the caller sets the rest.</summary>
-    private static TCell Gear<TCell, TData>(Blank cell) where TCell : GearCell<TData> where TData : class
-    {
-        var stage = cell.Studio(GearView);
-        var gear = cell.Root.Add(Activator.CreateInstance<TCell>());
-        (gear.button, gear.selectedObj) = (cell.Button, cell.Selection(opens: true));
-        (gear.weaponRoot, gear.groupRender, gear.cameraRender, gear.iconRender) = (stage.Root, stage.Group, stage.Camera, stage.View);
-        (gear.canvasGroup, gear.armorIcon) = (cell.Fade, cell.Backdrop);
-        return gear;
     }
 
     /// <summary>A cell before it has a card.</summary>

@@ -93,6 +93,40 @@ public sealed class CarouselCellTests : EngineTest
     }
 
     [Fact]
+    public void AGearCellDrawsEachRecordOnceAndHandsItsCardsPressesToTheListUntilItIsGone()
+    {
+        var bought = new List<(int, bool)>();
+        var pressed = new List<(int, bool)>();
+        var list = new ArmorScrollViewContext
+        {
+            OnPurchase = (id, byCash) => bought.Add((id, byCash)),
+            OnPressedCell = (at, view) => pressed.Add((at, view)),
+        };
+        var armor = ArsenalCells.Armor().Instantiate(SceneObject.Create("List")).Get<ArmorScrollViewCell>();
+        armor.SetContext(list);
+        Step();
+        var card = armor.arsenalArmorInfo!;
+
+        ArmorCellDto first = new(ID: 3), same = new(ID: 3), later = new(ID: 3, ArmorLevel: 1);
+        armor.UpdateContent(first);
+        armor.UpdateContent(same);
+        Assert.Same(first, card.currentItemData);
+        armor.UpdateContent(later);
+        Assert.Same(later, card.currentItemData);
+
+        card.OnPurchaseCash();
+        armor.button.Clicked.Invoke();
+        Assert.Equal([(3, true)], bought);
+        Assert.Equal([(armor.DataIndex, true)], pressed);
+
+        armor.Object.Destroy();
+        Step();
+        card.OnPurchaseCash();
+        Assert.Single(bought);
+        Assert.Null(armor.arsenalArmorInfo);
+    }
+
+    [Fact]
     public void AWeaponsPictureIsTwiceAsWideAsHighAndARecommendedItemsSquare()
     {
         var side = Config.GetRenderTextureSizeInWeaponScrollView();

@@ -1,0 +1,194 @@
+using static Quellfire.Game.QuellfireAnalytics;
+
+namespace Quellfire.Game;
+
+/// <summary>A cell of the list of armors: the card, the model on a stage of its own, and the state of the rewarded video.</summary>
+public sealed class ArmorScrollViewCell : CarouselCell<ArmorCellDto, GearListContext>
+{
+    /// <summary>Gives the cell a look that follows its place along the list.</summary>
+    public Animator? animator;
+
+    public required Button button;
+
+    /// <summary>The plate behind the item's model. The template draws it; the cell leaves it as it is.</summary>
+    public required Image armorIcon;
+
+    public required SceneObject weaponRoot;
+
+    /// <summary>The camera and the model roots, which move together, apart from the other cells' by the item's id.</summary>
+    public required SceneObject groupRender;
+
+    public required Camera cameraRender;
+    public required TextureView iconRender;
+    public RenderTexture? renderTexture;
+    public ArsenalArmorInfo? arsenalArmorInfo;
+
+    /// <summary>Follow the state of the rewarded video.</summary>
+    public Label? upgradeText;
+    public SceneObject? loadingObj;
+
+    private readonly int scrollTriggerHash = Animator.Hash("scroll");
+    private ArmorScrollViewContext? context;
+    private ArmorCellDto? currentItemData;
+    private Armor? itemInSD;
+    private Routine? countDown;
+
+    /// <summary>Changes of the video supply, which may come on another thread, waiting for the cell's next frame.</summary>
+    private readonly Queue<Action> ExecuteOnMainThread = new();
+
+    /// <summary>Set with each item drawn, so that a press before the first reports nothing.</summary>
+    private Action? ArmorClicked;
+
+    public override void SetContext(GearListContext context) => this.context = context as ArmorScrollViewContext;
+
+    public override void UpdateContent(ArmorCellDto itemData)
+    {
+        if (currentItemData is not null && currentItemData.JSONEquals(itemData))
+        {
+            return;
+        }
+
+        currentItemData = MVF_Helper.Clone(itemData);
+        if ((itemInSD = ConfigDataHelper.GetArmorById(itemData.ID)) is not { } armor || arsenalArmorInfo is not { } card)
+        {
+            return;
+        }
+
+        card.Show(itemData, armor, isView: false);
+        card.InitArmorFromPool(itemData.ID, weaponRoot, isSetLayer: false);
+        if (AssetsManager.Instance is { } assets && !assets.HaveFmArmor(itemData.ID))
+        {
+            assets.AddArmorListener(itemData.ID, DonwloadProgress);
+        }
+
+        card.upgradeGroup.Active = false;
+        UpdatePositonRender(itemData.ID);
+        ArmorClicked = () => QuellfireAnalytics.Instance?.LogEvent(EventName.ArsenalArmorClick, (ParameterName.ArmorName, armor.Name));
+    }
+
+    public override void UpdatePosition(float position) => GearCellParts.Scrub(this, animator, scrollTriggerHash, position);
+
+    public void OnPressedCell()
+    {
+        context?.OnPressedCell?.Invoke(DataIndex, true);
+        ArmorClicked?.Invoke();
+    }
+
+    /// <summary>Places the model once its bundle has come.</summary>
+    public void DonwloadProgress(float value)
+    {
+        if (value == 1 && this.Exists())
+        {
+            arsenalArmorInfo?.SetUpModelArsenal(weaponRoot, false);
+        }
+    }
+
+    public void CountDown()
+    {
+        countDown?.Stop();
+        if (IsRunning && arsenalArmorInfo is { } card)
+        {
+            countDown = StartRoutine(ConfigDataHelper.CountDown(card.upgradeNextTime, card.GetNextValueText(), CountDownSuccess));
+        }
+    }
+
+    public void NoCountDown()
+    {
+        StopAllRoutines();
+        if (currentItemData is not null && arsenalArmorInfo?.GetNextValueText() is { } text)
+        {
+            GearCellParts.Empty(text);
+        }
+    }
+
+    public void CountDownSuccess() => context?.OnReload?.Invoke();
+
+    public void PushToUnlockUpgrade()
+    {
+    }
+
+    public void StopPush()
+    {
+    }
+
+    public void OnVideoRequest() => Queue(() => ShowVideoState(ButtonContent.Loading, loading: true));
+
+    public void OnVideoLoaded() => Queue(() => ShowVideoState(ButtonContent.M15, loading: false));
+
+    public void OnVideoFailedToLoad() => Queue(() => ShowVideoState(ButtonContent.Reload, loading: false));
+
+    public void Init() => renderTexture = GearCellParts.MakeTexture(cameraRender, iconRender);
+
+    public void ReleaseRenderTexture() => renderTexture = GearCellParts.ReleaseTexture(cameraRender, iconRender, renderTexture);
+
+    public void AddAdsListener()
+    {
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRequest += OnVideoRequest;
+            adverts.OnVideoLoaded += OnVideoLoaded;
+            adverts.OnVideoFailedToLoad += OnVideoFailedToLoad;
+        }
+    }
+
+    public void RemoveAdsListener()
+    {
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRequest -= OnVideoRequest;
+            adverts.OnVideoLoaded -= OnVideoLoaded;
+            adverts.OnVideoFailedToLoad -= OnVideoFailedToLoad;
+        }
+    }
+
+    public void UpdatePositonRender(int itemId) => groupRender.LocalPosition = new(itemId * GearCellParts.RenderSpacing, 0, 0);
+
+    protected override void OnStart()
+    {
+        // The cell's rectangle is not stretched over its parent here: the carousel places each cell along the strip, and a stretched
+        // cell would stand over all the others until the strip next moved.
+        if (arsenalArmorInfo is { } card && context is { } callbacks)
+        {
+            GearCellParts.Wire(card, callbacks, add: true);
+        }
+
+        button.AddListener(OnPressedCell);
+        AddAdsListener();
+        Init();
+    }
+
+    protected override void OnUpdate()
+    {
+        while (GearCellParts.TakeQueued(ExecuteOnMainThread) is { } change)
+        {
+            change();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        ReleaseRenderTexture();
+        if (arsenalArmorInfo is { } card && context is { } callbacks)
+        {
+            GearCellParts.Wire(card, callbacks, add: false);
+        }
+
+        (arsenalArmorInfo, context, currentItemData) = (null, null, null);
+        button.Clicked.RemoveListener(OnPressedCell);
+        RemoveAdsListener();
+    }
+
+    private void Queue(Action change)
+    {
+        lock (ExecuteOnMainThread)
+        {
+            ExecuteOnMainThread.Enqueue(change);
+        }
+    }
+
+    private void ShowVideoState(string text, bool loading)
+    {
+        upgradeText?.SetText(text);
+        loadingObj?.Active = loading;
+    }
+}

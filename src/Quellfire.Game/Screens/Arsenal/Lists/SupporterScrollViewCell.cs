@@ -1,0 +1,130 @@
+namespace Quellfire.Game;
+
+/// <summary>A cell of the list of supporters: the armor cell without the video state and without a press report.</summary>
+public sealed class SupporterScrollViewCell : CarouselCell<SupporterCellDto, GearListContext>
+{
+    /// <summary>Gives the cell a look that follows its place along the list.</summary>
+    public Animator? animator;
+
+    public required Button button;
+
+    /// <summary>The plate behind the item's model. The template draws it; the cell leaves it as it is.</summary>
+    public required Image armorIcon;
+
+    public required SceneObject weaponRoot;
+
+    /// <summary>The camera and the model roots, which move together, apart from the other cells' by the item's id.</summary>
+    public required SceneObject groupRender;
+
+    public required Camera cameraRender;
+    public required TextureView iconRender;
+    public RenderTexture? renderTexture;
+    public ArsenalSupporterInfo? arsenalInfo;
+
+    private readonly int scrollTriggerHash = Animator.Hash("scroll");
+    private SupporterScrollViewContext? context;
+    private SupporterCellDto? currentItemData;
+    private Supporter? itemInSD;
+    private Routine? countDown;
+
+    /// <summary>Made as in the other gear cells; a supporter's cell follows no video, so nothing is ever queued.</summary>
+    private readonly Queue<Action> ExecuteOnMainThread = new();
+
+    public override void SetContext(GearListContext context) => this.context = context as SupporterScrollViewContext;
+
+    public override void UpdateContent(SupporterCellDto itemData)
+    {
+        if (currentItemData is not null && currentItemData.JSONEquals(itemData))
+        {
+            return;
+        }
+
+        currentItemData = MVF_Helper.Clone(itemData);
+        if ((itemInSD = ConfigDataHelper.GetSupporterById(itemData.ID)) is not { } supporter || arsenalInfo is not { } card)
+        {
+            return;
+        }
+
+        card.Show(itemData, supporter, isView: false);
+        card.InitSupporterFromPool(itemData.ID, weaponRoot, isSetLayer: false);
+        if (AssetsManager.Instance is { } assets && !assets.HaveFmSupporter(itemData.ID))
+        {
+            assets.AddSupporterListener(itemData.ID, DonwloadProgress);
+        }
+
+        card.upgradeGroup.Active = false;
+        UpdatePositonRender(itemData.ID);
+    }
+
+    public override void UpdatePosition(float position) => GearCellParts.Scrub(this, animator, scrollTriggerHash, position);
+
+    public void OnPressedCell() => context?.OnPressedCell?.Invoke(DataIndex, true);
+
+    /// <summary>Places the model once its bundle has come.</summary>
+    public void DonwloadProgress(float value)
+    {
+        if (value == 1 && this.Exists())
+        {
+            arsenalInfo?.SetUpModelArsenal(weaponRoot, false);
+        }
+    }
+
+    public void CountDown()
+    {
+        countDown?.Stop();
+        if (IsRunning && arsenalInfo is { } card)
+        {
+            countDown = StartRoutine(ConfigDataHelper.CountDown(card.upgradeNextTime, card.GetNextValueText(), CountDownSuccess));
+        }
+    }
+
+    public void NoCountDown()
+    {
+        StopAllRoutines();
+        if (currentItemData is not null && arsenalInfo?.GetNextValueText() is { } text)
+        {
+            GearCellParts.Empty(text);
+        }
+    }
+
+    public void CountDownSuccess() => context?.OnReload?.Invoke();
+
+    public void PushToUnlockUpgrade()
+    {
+    }
+
+    public void StopPush()
+    {
+    }
+
+    public void Init() => renderTexture = GearCellParts.MakeTexture(cameraRender, iconRender);
+
+    public void ReleaseRenderTexture() => renderTexture = GearCellParts.ReleaseTexture(cameraRender, iconRender, renderTexture);
+
+    public void UpdatePositonRender(int itemId) => groupRender.LocalPosition = new(itemId * GearCellParts.RenderSpacing, 0, 0);
+
+    protected override void OnStart()
+    {
+        // The cell's rectangle is not stretched over its parent here: the carousel places each cell along the strip, and a stretched
+        // cell would stand over all the others until the strip next moved.
+        if (arsenalInfo is { } card && context is { } callbacks)
+        {
+            GearCellParts.Wire(card, callbacks, add: true);
+        }
+
+        button.AddListener(OnPressedCell);
+        Init();
+    }
+
+    protected override void OnDestroy()
+    {
+        ReleaseRenderTexture();
+        if (arsenalInfo is { } card && context is { } callbacks)
+        {
+            GearCellParts.Wire(card, callbacks, add: false);
+        }
+
+        (arsenalInfo, context, currentItemData) = (null, null, null);
+        button.Clicked.RemoveListener(OnPressedCell);
+    }
+}
