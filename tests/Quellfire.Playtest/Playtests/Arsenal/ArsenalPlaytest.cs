@@ -125,7 +125,7 @@ public sealed partial class ArsenalPlaytest : Playtest
         Step("Armor, turrets and supports");
         Click(Arsenal.armorToggle);
         Look("helmets");
-        var rig = Reach<ArmorScrollViewCell>(Arsenal.scrollView_Armor, CanvasRig - 1).arsenalArmorInfo;
+        var rig = Reach<ArmorScrollViewCell>(Arsenal.scrollView_Armor, CanvasRig - 1).arsenalArmorInfo!;
         Pay(rig.buttons[1], inCash: false);
         Look("vests");
         Click(rig.buttons[2]);
@@ -136,7 +136,7 @@ public sealed partial class ArsenalPlaytest : Playtest
         ChooseMode(modes => modes.BeachHeadButton);
         Look("mounted guns");
         Click(Arsenal.turretToggle);
-        var shield = Reach<TurretScrollViewCell>(Arsenal.scrollView_Turret, SteelShield - 1).arsenalInfo;
+        var shield = Reach<TurretScrollViewCell>(Arsenal.scrollView_Turret, SteelShield - 1).arsenalInfo!;
         Pay(shield.buttons[0], inCash: true);
         Look("turrets");
         Click(Arsenal.supporterToggle);

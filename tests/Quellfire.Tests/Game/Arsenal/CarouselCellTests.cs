@@ -96,11 +96,11 @@ public sealed class CarouselCellTests : EngineTest
     public void AGearCellDrawsEachRecordOnceAndHandsItsCardsPressesToTheListUntilItIsGone()
     {
         var bought = new List<(int, bool)>();
-        var pressed = new List<(int, bool)>();
+        var pressed = new List<Component>();
         var list = new ArmorScrollViewContext
         {
             OnPurchase = (id, byCash) => bought.Add((id, byCash)),
-            OnPressedCell = (at, view) => pressed.Add((at, view)),
+            OnPressedCell = pressed.Add,
         };
         var armor = ArsenalCells.Armor().Instantiate(SceneObject.Create("List")).Get<ArmorScrollViewCell>();
         armor.SetContext(list);
@@ -117,7 +117,7 @@ public sealed class CarouselCellTests : EngineTest
         card.OnPurchaseCash();
         armor.button.Clicked.Invoke();
         Assert.Equal([(3, true)], bought);
-        Assert.Equal([(armor.DataIndex, true)], pressed);
+        Assert.Equal([armor], pressed);
 
         armor.Object.Destroy();
         Step();

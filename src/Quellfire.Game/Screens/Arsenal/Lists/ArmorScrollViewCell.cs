@@ -70,7 +70,7 @@ public sealed class ArmorScrollViewCell : CarouselCell<ArmorCellDto, GearListCon
 
     public void OnPressedCell()
     {
-        context?.OnPressedCell?.Invoke(DataIndex, true);
+        context?.OnPressedCell?.Invoke(this);
         ArmorClicked?.Invoke();
     }
 

@@ -52,6 +52,9 @@ public abstract class GearListContext : ArsenalListContext
     public Action? OnReload;
     public Action<int>? OnLock;
 
+    /// <summary>Set by the list; raised with the pressed cell, whose place in the list the list reads.</summary>
+    public new Action<Component>? OnPressedCell;
+
     /// <summary>What opens the selected item; raised with a position, where the others are raised with an id.</summary>
     public abstract Action<int>? Viewer { get; }
 }

@@ -54,6 +54,15 @@ public sealed class WeaponScrollView : ArsenalScrollView<WeaponCellDto, WeaponSc
 public abstract class GearScrollView<TData> : ArsenalScrollView<TData, GearListContext>
 {
     protected override Action<int>? Opener(GearListContext context, TData record) => context.Viewer;
+
+    /// <summary>A press on the selected gear cell always opens its item.</summary>
+    protected override void TakePresses(GearListContext context) => context.OnPressedCell = cell =>
+    {
+        if (cell is CarouselCell<TData, GearListContext> pressed)
+        {
+            UpdateSelection(pressed.DataIndex, view: true);
+        }
+    };
 }
 
 public sealed class ArmorScrollView : GearScrollView<ArmorCellDto>;

@@ -58,7 +58,7 @@ public sealed class SupporterScrollViewCell : CarouselCell<SupporterCellDto, Gea
 
     public override void UpdatePosition(float position) => GearCellParts.Scrub(this, animator, scrollTriggerHash, position);
 
-    public void OnPressedCell() => context?.OnPressedCell?.Invoke(DataIndex, true);
+    public void OnPressedCell() => context?.OnPressedCell?.Invoke(this);
 
     /// <summary>Places the model once its bundle has come.</summary>
     public void DonwloadProgress(float value)

@@ -74,7 +74,7 @@ public sealed class TurretScrollViewCell : CarouselCell<TurretCellDto, GearListC
 
     public void OnPressedCell()
     {
-        context?.OnPressedCell?.Invoke(DataIndex, true);
+        context?.OnPressedCell?.Invoke(this);
         TurretClicked?.Invoke();
     }
 
