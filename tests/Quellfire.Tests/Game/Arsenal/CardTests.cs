@@ -137,6 +137,19 @@ public sealed class CardTests : EngineTest
         };
     }
 
+    [Fact]
+    public void AClosedWeaponShowsItsRowsForSaleAndNoButtonsAtAll()
+    {
+        var card = ArsenalCards.Weapon(frame);
+        card.Show(new(rifle.Id), rifle, false);
+        Assert.Contains(card.buttonGroup, group => group.Active);
+
+        rifle.Lock = true;
+        card.Show(new(rifle.Id), null, false);
+        Assert.DoesNotContain(card.buttonGroup, group => group.Active);
+        Assert.Equal($"40/{40 + 12.5 + 60}", card.damageInfo.currentValue!.Text);
+    }
+
     [Theory]
     [InlineData(9, "locked")]
     [InlineData(10, "cash")]

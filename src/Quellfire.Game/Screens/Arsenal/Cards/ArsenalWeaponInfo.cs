@@ -56,21 +56,22 @@ public sealed partial class ArsenalWeaponInfo : ModelCard
     public void Show(WeaponCellDto itemData, Weapon? weapon, bool showEffect)
     {
         (currentItemData, ShowEffect) = (itemData, showEffect);
-        if ((this.weapon = weapon ?? this.weapon) is not { } shown)
+        this.weapon = weapon ?? this.weapon;
+
+        // A card that has never been given a record has nothing to draw from; every step below reads it.
+        if (this.weapon is null)
         {
             return;
         }
 
-        ShowItem(shown);
-        ShowAttributes(shown, itemData.IsPurchase);
-        DeactiveAllButton();
+        ShowItem();
         if (itemData.IsPurchase)
         {
             ShowItemPurchase(itemData.WeaponState == WeaponState.Equipped);
         }
-        else if (!shown.Lock)
+        else
         {
-            ShowItemNotPurchase(shown);
+            ShowItemNotPurchase();
         }
     }
 
@@ -103,8 +104,14 @@ public sealed partial class ArsenalWeaponInfo : ModelCard
             || (owned.UpgradeTime?.Count > PartWaits.OwnSlot
                 && new TimedLock(weapon?.UnlockInfo, owned.UpgradeTime[PartWaits.OwnSlot], 0).IsLocked));
 
-    private void ShowItem(Weapon shown)
+    /// <summary>The name, the badges, the piercing values and the skill markers.</summary>
+    public void ShowItem()
     {
+        if (weapon is not { } shown)
+        {
+            return;
+        }
+
         var type = shown.GunType;
         SetText(nameTxt, shown.Name);
         sniperRifle.Active = type is WeaponType.SniperRifle or WeaponType.BulletDropSniperRifle;
@@ -150,8 +157,16 @@ public sealed partial class ArsenalWeaponInfo : ModelCard
 
     protected override void CashPurchase() => OnPurchaseWeaponWithCash();
 
-    private void ShowItemPurchase(bool equipped)
+    /// <summary>The rows of an owned weapon, and its equip button unless its unlock is still running.</summary>
+    public void ShowItemPurchase(bool equipped)
     {
+        if (weapon is not { } shown)
+        {
+            return;
+        }
+
+        ShowAttributes(shown, owned: true);
+        DeactiveAllButton();
         if (!CheckWeaponLocked())
         {
             var slot = equipped ? EquippedSlot : EquipSlot;
@@ -160,8 +175,21 @@ public sealed partial class ArsenalWeaponInfo : ModelCard
         }
     }
 
-    private void ShowItemNotPurchase(Weapon shown)
+    /// <summary>The rows of a weapon for sale, and its prices unless the configuration keeps it closed.</summary>
+    public void ShowItemNotPurchase()
     {
+        if (weapon is not { } shown)
+        {
+            return;
+        }
+
+        ShowAttributes(shown, owned: false);
+        DeactiveAllButton();
+        if (shown.Lock)
+        {
+            return;
+        }
+
         // A sale that does not stand for this player has been taken out of the record by now. The gold shown is what the
         // purchase charges: a weapon on a configured sale of either currency sells at its sale prices with no event on top,
         // so pricing the event whenever the gold sale alone is unset would show less than the player then pays.
