@@ -176,6 +176,8 @@ public abstract class ArsenalGearInfo : ModelCard
         SetText(nameTxt, item.Name);
         LockInfo.EnableBorder(!holding.IsOwned);
         upgradeInfo.EnableBorder(holding.IsOwned);
+        // Cleared for every layout, not only for an owned item that does not wait: a card that a list hands from item to item
+        // would otherwise keep the last item's wait, and its holder would count down to that item's end under this one.
         haveTimeUnlockUpgrade = haveUnlockUpgrade = false;
         ActiveButton(upgradeGroup, false);
         SetActive(GetButton(buttons, UpgradeAllButton), false);
