@@ -173,12 +173,13 @@ public sealed class PlayerScreens : AssetModule
     public static WCP.ChatElement Bubble(bool dated)
     {
         var line = Kit.Cell("Bubble").AsRow(12, Align.TopLeft);
-        var balloon = line.Surface().AsRow(0, Align.Left, new(Space.Medium, Space.Small)).Hug();
+        // The bubble sizes the balloon and its text itself; the balloon's margin centres the text across it.
+        var balloon = line.Surface().AsRow(0, Align.Left, new(20, 0)).Sized(0, 0);
         return line.Object.Add(new WCP.ChatElement
         {
             backGround = balloon,
             myButton = balloon.Clickable(),
-            messageText = balloon.Paragraph().WithoutMarkup().Hug(),
+            messageText = balloon.Paragraph().WithoutMarkup().Sized(0, 0),
             dateText = dated ? line.Note() : null,
         });
     }

@@ -51,6 +51,34 @@ public sealed class ChatScreenTests : EngineTest
         Assert.Equal(beside ? chat.configFile.widthMin : chat.configFile.widthDefault, chat.configFile.width);
     }
 
+    /// <summary>
+    /// A bubble is two font sizes tall a line and its balloon 40 wider than its text. A long line has the bubble's width less the
+    /// room for the date, 190 more without a date; a short one shrinks to its own width.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1160 - 235)]
+    [InlineData(false, 1160 - 45)]
+    public void ABubbleIsTwoFontSizesALineAndItsBalloonFortyWiderThanItsText(bool dated, int room)
+    {
+        var look = PlayerScreens.BubbleLook(width: 1160, narrowWidth: 695);
+        Scenes.Open(new SceneObject(SceneNames.Feature));
+        var bubble = PlayerScreens.Bubble(dated).Object.Instantiate().Get<WCP.ChatElement>();
+        Step();
+
+        var sizes = new[] { "hi", string.Join(" ", Enumerable.Repeat("a long line of chat", 20)) }.Select(text =>
+        {
+            bubble.ScrollCellContent(new(new(false, "me", text, "", ChatTypes.Global, DateTime.UtcNow), new(), look));
+            var (line, font) = (bubble.messageText.Layout.SizeDelta, bubble.messageText.FontSize);
+            return (line, bubble.backGround.Layout.SizeDelta - line, line.Y / (2 * font), bubble.GetTextWidth(text));
+        }).ToList();
+
+        var (shortLine, shortMargin, shortLines, shortWidth) = sizes[0];
+        Assert.Equal((shortWidth, 1f, new Vector2(40, 0)), (shortLine.X, shortLines, shortMargin));
+        var (longLine, longMargin, longLines, _) = sizes[1];
+        Assert.Equal((room, new Vector2(40, 0)), (longLine.X, longMargin));
+        Assert.True(longLines >= 2 && longLines == MathF.Round(longLines), $"{longLines} lines");
+    }
+
     private C_LUIChat Open(string accountId, int chatType)
     {
         Scenes.Open(new SceneObject(SceneNames.Feature));

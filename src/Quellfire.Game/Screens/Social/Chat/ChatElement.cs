@@ -2,11 +2,12 @@ using System.Globalization;
 
 namespace WCP;
 
-/// <summary>A bubble of the chat. The template's layout fits it to its text, up to the width it is given here.</summary>
+/// <summary>A bubble of the chat, sized to its text up to the width it is given.</summary>
 public sealed class ChatElement : Component, IListCell
 {
     private const int RoomBesideDate = 235;
     private const int RoomWithoutDate = 45;
+    private const int BalloonMargin = 40;
 
     public required Image backGround;
     public required Label messageText;
@@ -14,6 +15,11 @@ public sealed class ChatElement : Component, IListCell
     public Label? dateText;
 
     private PlayerChatElementInfo? chatElementInfo;
+
+    /// <summary>The row's own width and its alignment, found on the bubble's object when it wakes.</summary>
+    private LayoutItem layoutElement = null!;
+
+    private LineLayout horizontalLayoutGroup = null!;
 
     /// <summary>The width the bubble is laid out for.</summary>
     private int m_textWidth;
@@ -36,12 +42,12 @@ public sealed class ChatElement : Component, IListCell
             return;
         }
 
-        Object.Get<LineLayout>().Alignment = info!.left ? Align.TopLeft : Align.TopRight;
+        m_textWidth = look.width;
+        horizontalLayoutGroup.Alignment = info!.left ? Align.TopLeft : Align.TopRight;
         (backGround.Sprite, backGround.Color) = info.left ? (look.youBallon, look.youBallonColor) : (look.iBallon, look.iBallonColor);
         messageText.Text = info.left && look.width == look.widthDefault ? $"[{info.playerInfo.DisplayName}]: {info.text}" : info.text;
         dateText?.Object.SiblingIndex = info.left ? int.MaxValue : 0;
         dateText?.Text = MVF_Helper.TimeAgo(info.getTime);
-        m_textWidth = look.width;
         LayOut();
     }
 
@@ -55,23 +61,38 @@ public sealed class ChatElement : Component, IListCell
         return (int)width;
     }
 
-    // The text is given the room it may take, and a line that fits is held to its own width; the balloon and the row then fit
-    // themselves to the text through the template's layout. Sized by hand, at twice the font size a line, the balloons stood
-    // twice as tall as the words in them.
+    // The text takes the room it may, and a line that fits is held to its own width. Each line stands twice the font size tall, and
+    // the balloon reaches 20 beyond the text on either side.
     private void LayOut()
     {
         float width = m_textWidth - (dateText is null ? RoomWithoutDate : RoomBesideDate);
-        if (messageText.PreferredWidth <= width)
+        var text = messageText.Layout;
+        text.SizeDelta = new(width, Screen.Height);
+        var lines = messageText.LineCount;
+        if (lines == 1)
         {
             width = Math.Min(width, GetTextWidth(messageText.Text));
         }
 
-        messageText.Object.Get<LayoutItem>().MaxWidth = width;
+        var height = 2 * messageText.FontSize * lines;
+        text.SizeDelta = new(width, height);
+        backGround.Layout.SizeDelta = new(width + BalloonMargin, height);
+
+        // The chat lays out the list's template too, which holds no line and has never woken: asking a width of a line it lacks
+        // would crash the chat as it opens.
+        if (chatElementInfo is { configFile: var look })
+        {
+            layoutElement.MinWidth = look.width;
+        }
     }
 
     void IListCell.Show(object item) => ScrollCellContent(item as PlayerChatElementInfo);
 
-    protected override void OnCreate() => myButton.Clicked.AddListener(OnPressedCell);
+    protected override void OnCreate()
+    {
+        (layoutElement, horizontalLayoutGroup) = (Object.Get<LayoutItem>(), Object.Get<LineLayout>());
+        myButton.Clicked.AddListener(OnPressedCell);
+    }
 
     protected override void OnDestroy() => myButton.Clicked.RemoveListener(OnPressedCell);
 
