@@ -74,7 +74,11 @@ public sealed class UpgradeRulesTests : EngineTest
     {
         weapon.UnlockInfo = new() { VideoNumber = 1, VideoMin = 1 };
 
-        Assert.Equal(gold, PartWaits.Of(weapon, Owned(part, level, minutesAgo + 0.01, ads), part)?.SkipGold);
+        var (slot, terms) = part == Whole
+            ? (PartWaits.OwnSlot, weapon.UnlockInfo)
+            : ((int)part - 1, WeaponUpgrades.NextStep(weapon, part, level - 1)?.UnlockInfo);
+
+        Assert.Equal(gold, PartWaits.Of(Owned(part, level, minutesAgo + 0.01, ads), slot, terms)?.SkipGold);
     }
 
     [Theory]

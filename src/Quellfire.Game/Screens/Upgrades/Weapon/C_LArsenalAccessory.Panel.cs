@@ -78,6 +78,36 @@ public sealed partial class C_LArsenalAccessory
         return (level + 1 < rows.Count ? rows.ElementAtOrDefault(level + 1) : null, level, rows.Count);
     }
 
+    /// <summary>The step that brought the accessory to its level: none at level 0, the first without a level list.</summary>
+    private AccessoryUpgradeInfo? GetPreItemUpgradeInfo(Accessory? accessory)
+    {
+        var rows = accessory?.AccessoryUpgradeInfos ?? [];
+        return accessory is null || weaponInfo?.AccessoryLevel is not { Count: > 0 } levels
+            ? rows.FirstOrDefault()
+            : rows.ElementAtOrDefault(WeaponUpgrades.LevelOf(levels, accessory.AccessoryType) - 1);
+    }
+
+    /// <summary>The ammunition's row at its level; without a level list, the first step, as for its next row.</summary>
+    private AmmoUpgradeInfo? GetPreItemUpgradeInfo(Ammo? ammunition)
+    {
+        var rows = ammunition?.AmmoUpgradeInfos ?? [];
+        return ammunition is null || weaponInfo?.AccessoryLevel is not { Count: > 0 } levels
+            ? rows.ElementAtOrDefault(1)
+            : rows.ElementAtOrDefault(WeaponUpgrades.LevelOf(levels, (AccessoryType)ammunition.AmmoType));
+    }
+
+    private Accessory? GetAccessory(AccessoryType type) => WeaponUpgrades.FindAccessory(weaponInSD, type);
+
+    private Ammo? GetAmmo(AmmoType type) => WeaponUpgrades.FindAmmo(weaponInSD, (AccessoryType)type);
+
+    /// <summary>The slot that times the wait after the part's last step, or with no part the weapon's own, and its terms.</summary>
+    private (int Slot, UnlockInfo? Unlock) GetUnlockInfo(Weapon weapon, AccessoryType type) => type switch
+    {
+        AccessoryType.Undefined => (PartWaits.OwnSlot, weapon.UnlockInfo),
+        _ when WeaponUpgrades.IsAmmo(type) => ((int)type - 1, GetPreItemUpgradeInfo(GetAmmo((AmmoType)type))?.UpgradeInfo?.UnlockInfo),
+        _ => ((int)type - 1, GetPreItemUpgradeInfo(GetAccessory(type))?.UpgradeInfo?.UnlockInfo),
+    };
+
     /// <summary>Whether the part (or with none, the weapon itself) still waits after its last step.</summary>
     private bool CheckItemUnlockUpgrade(AccessoryType type, WeaponInfo? record)
     {
@@ -86,7 +116,9 @@ public sealed partial class C_LArsenalAccessory
             accessoryLevelNotification = WeaponUpgrades.LevelOf(levels, type);
         }
 
-        return weaponInSD is { } weapon && PartWaits.Of(weapon, record, type) is not null;
+        return weaponInSD is { } weapon
+            && GetUnlockInfo(weapon, type) is var (slot, unlock)
+            && PartWaits.Of(record, slot, unlock) is not null;
     }
 
     private void ViewUpdate(AccessoryType type)
@@ -130,12 +162,12 @@ public sealed partial class C_LArsenalAccessory
         bool waiting;
         if (!WeaponUpgrades.IsAmmo(type))
         {
-            (var info, level, count) = GetItemUpgradeInfo(WeaponUpgrades.FindAccessory(weapon, type));
+            (var info, level, count) = GetItemUpgradeInfo(GetAccessory(type));
             (upgradeInfo, waiting) = (info?.UpgradeInfo, CheckItemUnlockUpgrade(type, weaponInfo));
         }
         else
         {
-            (var info, level, count) = GetItemUpgradeInfo(WeaponUpgrades.FindAmmo(weapon, type));
+            (var info, level, count) = GetItemUpgradeInfo(GetAmmo((AmmoType)type));
             (upgradeInfo, waiting, level) = (info?.UpgradeInfo, CheckItemUnlockUpgrade(type, weaponInfo), level + 1);
         }
 
@@ -335,9 +367,7 @@ public sealed partial class C_LArsenalAccessory
             buttonGroup.Active = false;
         }
 
-        var (slot, unlock) = type == AccessoryType.Undefined
-            ? (PartWaits.OwnSlot, weapon.UnlockInfo)
-            : ((int)type - 1, WeaponUpgrades.NextStep(weapon, type, WeaponUpgrades.LevelOf(weaponInfo?.AccessoryLevel, type) - 1)?.UnlockInfo);
+        var (slot, unlock) = GetUnlockInfo(weapon, type);
         if (unlock is null || weaponInfo?.UpgradeTime is not { } times || slot >= times.Count)
         {
             return;

@@ -6,17 +6,12 @@ public static class PartWaits
     /// <summary>The slot, after those of the parts, that times the weapon's own wait.</summary>
     public const int OwnSlot = 11;
 
-    /// <summary>The wait that still holds a part back, or with no part the whole weapon; null when there is none.</summary>
-    public static TimedLock? Of(Weapon weapon, WeaponInfo? owned, AccessoryType part)
-    {
-        var (slot, terms) = part == AccessoryType.Undefined
-            ? (OwnSlot, weapon.UnlockInfo)
-            : ((int)part - 1, WeaponUpgrades.NextStep(weapon, part, WeaponUpgrades.LevelOf(owned?.AccessoryLevel, part) - 1)?.UnlockInfo);
-        return owned?.UpgradeTime?.Count > slot
+    /// <summary>The wait on one slot of an owned weapon under the given terms; null when there is none.</summary>
+    public static TimedLock? Of(WeaponInfo? owned, int slot, UnlockInfo? terms) =>
+        owned?.UpgradeTime?.Count > slot
             && new TimedLock(terms, owned.UpgradeTime[slot], owned.Ads?.ElementAtOrDefault(slot) ?? 0) is { IsLocked: true } wait
             ? wait
             : null;
-    }
 
     /// <summary>The level that counts towards the weapon's values: one that still waits does not.</summary>
     public static int Reached(Weapon? weapon, AccessoryType part, int level, List<DateTime>? upgradeTimes, List<int>? ads)
