@@ -37,14 +37,11 @@ public static class AssetBundleName
     public const string TPWeapon = "tp_weapon";
     public const string AmmoIcon = "icon_ammo";
     public const string WeaponIcon = "icon_weapon";
-    public const string WeaponSymbol = "symbol_weapon";
     public const string MapIcon = "icon_map";
     public const string FMAmmo = "fm_ammo";
     public const string ItemIcon = "icon_item";
     public const string UIFeature = "ui_feature";
     public const string Bot = "bot";
-    public const string Character = "character";
-    public const string SoundTheme = "sound_theme";
 
     public static readonly IReadOnlyList<string> OtherAsset1 = [AmmoIcon, WeaponIcon, MapIcon, FMAmmo, ItemIcon, UIFeature];
     public static readonly IReadOnlyList<string> OtherAsset2 = [ItemIcon, UIFeature];

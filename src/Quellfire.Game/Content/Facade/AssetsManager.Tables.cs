@@ -5,6 +5,10 @@ namespace Quellfire.Game;
 // Bundles of small assets are read whole, once, into a table by name.
 public sealed partial class AssetsManager
 {
+    // Two bundles that are read whole and stand outside the table of bundle names.
+    public const string SymbolWeaponBundle = "symbol_weapon";
+    public const string SoundThemeBundle = "sound_theme";
+
     private readonly Dictionary<string, Sprite?> spriteSymbolWeaponCaches = [];
     private readonly Dictionary<string, Sprite?> spriteMapCaches = [];
     private readonly Dictionary<string, SceneObject?> prefabFMAmmoCaches = [];
@@ -24,7 +28,7 @@ public sealed partial class AssetsManager
         LookUp(spriteSymbolWeaponCaches, name, () => LoadBundleSpriteSymbolWeapon(action));
 
     public void LoadBundleSpriteSymbolWeapon(Action? action) =>
-        Fill(spriteSymbolWeaponCaches, AssetBundleName.WeaponSymbol, "Không có asset bundle symbol_weapon", afresh: true);
+        Fill(spriteSymbolWeaponCaches, SymbolWeaponBundle, "Không có asset bundle symbol_weapon", afresh: true);
 
     public SceneObject? LoadBundlePrefabFMAmmo(string name, Action? action = null) =>
         LookUp(prefabFMAmmoCaches, name, () => LoadBundlePrefabFMAmmo(action));
@@ -69,7 +73,7 @@ public sealed partial class AssetsManager
         Fill(prefabLayerCaches, AssetBundleName.UIFeature, "Không có asset bundle ui_feature");
 
     public AudioClip[]? GetAllBundleSoundTheme() =>
-        OpenOrReport(AssetBundleName.SoundTheme, "Không có asset bundle_sound_theme")?.LoadAll<AudioClip>();
+        OpenOrReport(SoundThemeBundle, "Không có asset bundle_sound_theme")?.LoadAll<AudioClip>();
 
     public DataAsset? GetTerm() =>
         OpenOrReport(Config.NameFileTerms, $"Không có asset bundle {Config.NameFileTerms}")?.LoadAll<DataAsset>().FirstOrDefault();

@@ -16,7 +16,7 @@ public sealed class BattleMusicTests : EngineTest
         services.Add<MVF_AssetBundleManager>();
         services.Add<AssetsManager>();
         // One second of silence as the only battle track.
-        ContentFiles.Store(AssetBundleName.SoundTheme, BundleWriter.Pack([new BundleEntry("Theme", new AudioClip(new short[8000], 8000))]));
+        ContentFiles.Store(AssetsManager.SoundThemeBundle, BundleWriter.Pack([new BundleEntry("Theme", new AudioClip(new short[8000], 8000))]));
         Config.ToggleBattleMusicSetting = true;
         Config.PlayerData = new() { ModeType = ModeType.DeathMatchPVP, MapName = Map };
     }

@@ -66,19 +66,6 @@ public sealed class MenuScreenLinkTests()
             Sockets.Unconnected(chat).Where(socket => socket.Contains("Friend", StringComparison.Ordinal) && socket.Contains(".SocketI.", StringComparison.Ordinal)));
     }
 
-    [Fact]
-    public void TheLobbyAsksNothingOfTheDownloads()
-    {
-        var lobby = Opened<E_LLobby>(Hub.ShowLobby).C_LLobby.SocketO;
-        var downloads = 0;
-        Hub.SocketO.ShowDownloadAssetBundle.Register((_, _) => downloads++);
-        Hub.SocketO.ShowDownloadAssetBundleStatus.Register((_, _, _) => downloads++);
-
-        lobby.ShowDownloadAssetBundle.Publish("map", null);
-        lobby.ShowDownloadAssetBundleStatus.Publish("map", true, null);
-        Assert.Equal(0, downloads);
-    }
-
     private SocketO_Layer Outputs(string part) => part switch
     {
         "main menu" => Opened<E_LMainMenu>(Hub.ShowMainMenu).C_LMainMenu.SocketO,

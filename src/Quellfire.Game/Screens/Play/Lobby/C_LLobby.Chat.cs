@@ -6,20 +6,6 @@ public sealed partial class C_LLobby
     private const float ChatWindowSeconds = 60;
     private const int LinesInView = 8;
 
-    public required WCP.ChatPanelConfigFile configFile;
-    public required Scrollbar m_scrollbar;
-    public required RecyclingList m_scrollRect;
-
-    /// <summary>Says the chat is still quiet.</summary>
-    // An empty list with nothing over it cannot be told from one that failed to load its lines.
-    public required SceneObject quietNote;
-    public required TextInput chatInput;
-    public required Button sendButton;
-
-    private readonly List<PlayerChatElementInfo> m_chatTempElementInfoList = [];
-    private float ChatCount;
-    private float ChatTime;
-
     /// <summary>Shows the lines that came while no screen listened.</summary>
     private void Init()
     {

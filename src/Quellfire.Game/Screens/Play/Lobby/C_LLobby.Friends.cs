@@ -5,15 +5,6 @@ namespace Quellfire.Game;
 // The panel of the friends who are online and can be invited.
 public sealed partial class C_LLobby
 {
-    public required LeaderBoardScrollView scrollView;
-    public required SceneObject listFriendObj;
-    public required Button openButton, closeButton;
-
-    private readonly LeaderBoardScrollViewContext context = new();
-    private List<PlayerInfoLeaderboard> AllFriend = [];
-    private GetFriendResponseData? GetFriendResponseData;
-    private GetLeaderboardResponseData? LeaderboardFriend;
-
     private void LoadFriends()
     {
         GetFriend();
@@ -85,6 +76,8 @@ public sealed partial class C_LLobby
             }
         }
 
+        // Still on the run's first, offline connection, the room service never gets ready: the status query would wait for ever
+        // and the loading overlay would stay over the screen.
         FriendPresence.GoOnlineFor(AllFriend);
         if (AllFriend.Count == 0)
         {
@@ -147,7 +140,7 @@ public sealed partial class C_LLobby
         var online = AllFriend.FindAll(friend => IsOnline(friend.AccountId));
         online.SortStable(CompareTo);
         context.OnViewProfile = HandleViewProfile;
-        // The row's own invite button asks through the invitation callback; both are the same invitation here.
+        // The row's invite button calls the invitation callback: left unset, the button would invite nobody.
         context.OnAddFriend = context.OnInviteFriend = HandleAddFriend;
         scrollView.UpdateData([.. LeaderBoardCellDto.RowsOf(online).Select(row => row with { IsOnline = false })], context);
     }

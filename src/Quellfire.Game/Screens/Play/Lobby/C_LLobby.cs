@@ -10,13 +10,20 @@ public sealed partial class C_LLobby : MVF_UIComponent
     public readonly SocketI_LLobby SocketI = new();
     public readonly SocketO_LLobby SocketO = new();
 
+    public required WCP.ChatPanelConfigFile configFile;
+    public required Scrollbar m_scrollbar;
+    public required RecyclingList m_scrollRect;
+    public required LeaderBoardScrollView scrollView;
+    private readonly LeaderBoardScrollViewContext context = new();
     public required Label startText;
-    public required Button arsenalButton, startButton;
+    public required Button arsenalButton, startButton, sendButton, closeButton, openButton;
     public Button? questButton;
+    public required TextInput chatInput;
 
     /// <summary>The host's place and the member's.</summary>
     public required List<PlayerInLobby> PlayerInLobbys;
 
+    public required SceneObject listFriendObj;
     public SceneObject? friendReadyObj;
 
     /// <summary>The duel is the first option.</summary>
@@ -24,12 +31,21 @@ public sealed partial class C_LLobby : MVF_UIComponent
 
     public required Dropdown BetDropdown, WeaponDropdown;
 
+    private List<PlayerInfoLeaderboard> AllFriend = [];
     private List<PlayerInfoLeaderboard> Anonymous = [];
+    private readonly List<PlayerChatElementInfo> m_chatTempElementInfoList = [];
+    private GetAccountResponseData? MyPlayerData;
+    private GetFriendResponseData? GetFriendResponseData;
+    private GetLeaderboardResponseData? LeaderboardFriend;
+    private float ChatCount;
+    private float ChatTime;
+
+    /// <summary>Says the chat is still quiet.</summary>
+    // An empty list with nothing over it cannot be told from one that failed to load its lines.
+    public required SceneObject quietNote;
 
     private static ExtendedPlayerData Player => Config.PlayerData;
     private static SignalRManager? Hub => SignalRManager.Instance;
-
-    private GetAccountResponseData? MyPlayerData;
 
     public override void OnComponentAwake()
     {
@@ -75,6 +91,8 @@ public sealed partial class C_LLobby : MVF_UIComponent
         Array.ForEach([arsenalButton, startButton, sendButton, closeButton, openButton, questButton], button => button?.Clicked.RemoveAllListeners());
         chatInput.EditEnded.RemoveAllListeners();
         Array.ForEach([ModeDropdown, BetDropdown, WeaponDropdown], dropdown => dropdown.Changed.RemoveAllListeners());
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     public bool MyPlayerNotNull() => MyPlayerData?.AccountInfo is not null;
@@ -91,9 +109,9 @@ public sealed partial class C_LLobby : MVF_UIComponent
         {
             MyPlayerData ??= SocketI.GetAccount.Call()?.Data;
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            Log.Warning($"The lobby could not read the account: {error.Message}");
+            // Without the account the slots and the host's choices wait for it; nothing to tell the player.
         }
     }
 
@@ -117,8 +135,8 @@ public sealed partial class C_LLobby : MVF_UIComponent
 
     private void InitPlayerInLobby(PlayerInLobby place, string? accountId)
     {
-        var isMe = accountId == Player.AccountID;
-        var known = isMe ? MyRecord() : AllFriend.Find(friend => friend.AccountId == accountId);
+        var isMe = accountId is not null && accountId == Player.AccountID;
+        var known = accountId is null ? null : isMe ? MyRecord() : AllFriend.Find(friend => friend.AccountId == accountId);
         if (accountId is null || isMe || known is not null)
         {
             place.SetInfo(known);
@@ -239,7 +257,7 @@ public sealed partial class C_LLobby : MVF_UIComponent
         switch (Hub?.GetModeType())
         {
             case ModeType.TeamDeathMatchPVP:
-                SocketO.Confirm(PopupContent.ConfirmDuo, StartAction);
+                SocketO.ShowPopupConfirmWithContentAction.Publish(PopupContent.ConfirmDuo, StartAction, null);
                 break;
             case ModeType.SoloWithFriend:
                 SocketO.ShowPopupOk.Publish(PopupContent.SoloWarning);

@@ -16,11 +16,14 @@ public sealed class SocketI_LLobby : SocketTable
 }
 
 /// <summary>What the lobby publishes and answers.</summary>
-public sealed class SocketO_LLobby : SocketO_BattleStart
+public sealed class SocketO_LLobby : SocketO_Layer
 {
+    public readonly TED_VoidMessage ShowMatchMaking = new();
     public readonly TED_VoidMessage<int> ShowArsenal = new();
+    public readonly TED_VoidMessage<string> ShowPopupOk = new();
     public readonly TED_VoidMessage<PlayerInfoLeaderboard, Vector3> ShowPopupListButton = new();
     public readonly TED_CallMessage<List<PlayerInfoLeaderboard>, PlayerInfoLeaderboard?> OnFriendChange = new();
+    public readonly TED_VoidMessage<string, Action?, Action?> ShowPopupConfirmWithContentAction = new();
     public readonly TED_VoidMessage<PopupConfirmEnum> ShowPopupConfirm = new();
     public readonly TED_VoidMessage ShowFriendList = new();
     public readonly TED_VoidMessage ShowSoloReward = new();

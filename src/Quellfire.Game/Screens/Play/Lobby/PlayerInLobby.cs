@@ -3,13 +3,12 @@ namespace Quellfire.Game;
 /// <summary>One of the lobby's two places.</summary>
 public sealed class PlayerInLobby : LinkedComponent
 {
-    public readonly TED_VoidMessage<PlayerInfoLeaderboard, Vector3> ShowPopupListButton = new();
-    public readonly TED_VoidMessage ShowFriendList = new();
-
     public Image? avatarImg, regionImg;
     public Label? nameTxt, levelTxt, rankTxt;
     public Button? profileBtn, friendListBtn;
     public SceneObject? noPlayerObj, havePlayerObj;
+    public readonly TED_VoidMessage<PlayerInfoLeaderboard, Vector3> ShowPopupListButton = new();
+    public readonly TED_VoidMessage ShowFriendList = new();
 
     private PlayerInfoLeaderboard? playerInfo;
 

@@ -72,12 +72,17 @@ public sealed class C_RegionList : MVF_UIComponent
         }
 
         Highlight();
-        Target = rows.Find(row => row.Object.Name == currentName);
+        Target = rows.FindLast(row => row.Object.Name == currentName);
         StartRoutine(CenterOnTarget());
         BackButton.AddListener(HideList);
     }
 
-    public override void OnComponentDestroy() => BackButton.Clicked.RemoveAllListeners();
+    public override void OnComponentDestroy()
+    {
+        BackButton.Clicked.RemoveAllListeners();
+        SocketI.Dispose();
+        SocketO.Dispose();
+    }
 
     private void HideList() => RegionListPanel.Active = false;
 

@@ -60,6 +60,8 @@ public sealed class C_SelectServer : MVF_UIComponent
     {
         listServerDrp.Changed.RemoveListener(OnValueChanged);
         SelectButton.Clicked.RemoveListener(Confirm);
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     private IEnumerator ShowSoon()

@@ -109,7 +109,7 @@ public sealed partial class C_UIManager
         Show<E_LLobby>((layer, links) =>
         {
             var screen = layer.C_LLobby.SocketO;
-            links.Namesakes(layer.C_LLobby.SocketI, screen, nameof(screen.ShowDownloadAssetBundle), nameof(screen.ShowDownloadAssetBundleStatus));
+            links.Namesakes(layer.C_LLobby.SocketI, screen);
             links.Forward(screen.HideMainMenu, to: SocketO.OnHideMainMenu);
             links.CloseWith(screen, SocketO.HideLobby);
             Announce(layer);
