@@ -18,7 +18,7 @@ public sealed partial class C_DataManager : MVF_UIComponent
 
     public override void OnComponentUpdate() { }
 
-    public override void SocketUnlink() { }
+    public override void SocketUnlink() => Sockets.UnRegisterOwn(this);
 
     public override void OnComponentDestroy() { }
 

@@ -11,6 +11,22 @@ public sealed class StoreCacheTests : StoreTest
         Assert.Equal([], Unlinked.Unaccounted(Sockets.Unconnected(Api.Object.Get<C_DataManager>())));
 
     [Fact]
+    public void UnlinkedTheStoreServesNothing()
+    {
+        Api.Object.Get<C_DataManager>().SocketUnlink();
+
+        Assert.Null(Store.GetAccount.Call());
+        Assert.Equal(0, Wire.Count(Endpoints.GetAccount.Path));
+
+        // 84 requests that go on to the client, 3 answered from the caches and 4 commands, besides the one that was never served.
+        var idle = Sockets.Unconnected(Store).ToList();
+        Assert.Equal(84 + 3 + 4 + 1, idle.Count);
+        Assert.All(
+            ["GetPlayerInfo", "GetGoldEvents", "FindAnonymous", "ClearAccountData", "LinkSocialSuccess", "WinComboReward"],
+            name => Assert.Contains($"{nameof(SocketO_DataManager)}.{name}", idle));
+    }
+
+    [Fact]
     public void TheAccountOutlivesTheMenuButARefusalIsNotKept()
     {
         Wire.Replace(Endpoints.GetAccount.Path, Refusal);

@@ -31,6 +31,26 @@ public sealed class MenuScreenLinkTests()
         Assert.Equal((raised, lowered), (raises, lowers));
     }
 
+    /// <summary>The main menu's own table has a question with content and actions, but only its play panels are linked to ask it.</summary>
+    [Theory]
+    [InlineData("main menu", 0)]
+    [InlineData("play panel", 1)]
+    [InlineData("start routine", 1)]
+    [InlineData("mission panel", 1)]
+    public void OnlyThePlayPanelsOfTheMainMenuAskAQuestionWithActions(string part, int asked)
+    {
+        var ask = Outputs(part) switch
+        {
+            SocketO_LMainMenu menu => menu.ShowPopupConfirmWithContentAction,
+            var panel => ((SocketO_BattleStart)panel).ShowPopupConfirmWithContentAction,
+        };
+        var questions = 0;
+        Hub.SocketO.ShowPopupConfirmWithContentAction.Register((_, _, _) => questions++);
+
+        ask.Publish("Sure?", null, null);
+        Assert.Equal(asked, questions);
+    }
+
     [Fact]
     public void TheSettingsAskTheirQuestionByReasonAndHandTheSignInAndServerToTheHub()
     {

@@ -92,7 +92,9 @@ public sealed partial class UIBattleMedalManager
             MedalType.QuestPoint => QuestPointPrefab,
             _ => MedalPrefab,
         };
-        if (template is null
+        // The pool throws on a template that it cannot hand out: the report stood at the head of the queue, was counted again at
+        // every frame and held back every medal after it.
+        if (template?.Find<IPoolObject>() is null
             || ObjectPool.Instance!.PopFromPool(template, container: report.Parent ?? MedalContainer).Find<MedalItem>() is not { } popup)
         {
             return;

@@ -28,13 +28,7 @@ public sealed class C_VersionHelper : MVF_UIComponent
         }
     }
 
-    public override void OnComponentDestroy()
-    {
-        if (openStoreBtn.Exists())
-        {
-            openStoreBtn.Clicked.RemoveListener(OpenStoreClicked);
-        }
-    }
+    public override void OnComponentDestroy() => openStoreBtn.Clicked.RemoveListener(OpenStoreClicked);
 
     private static void OpenStoreClicked() => App.OpenLink(Config.AndroidUrl);
 

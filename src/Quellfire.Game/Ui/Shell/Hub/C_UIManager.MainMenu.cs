@@ -97,7 +97,7 @@ public sealed partial class C_UIManager
     private void LinkMainMenu(E_LMainMenu layer, ScreenLinks links)
     {
         var menu = layer.C_LMainMenu.SocketO;
-        links.Namesakes(layer.C_LMainMenu.SocketI, menu, except: nameof(menu.ShowCharacterModel));
+        links.Namesakes(layer.C_LMainMenu.SocketI, menu, nameof(menu.ShowCharacterModel), nameof(menu.ShowPopupConfirmWithContentAction));
         links.CloseWith(menu, SocketO.OnHideMainMenu);
         links.Forward(menu.ShowCashShop, to: SocketO.ShowShopCash);
         links.Forward(menu.ShowMail, to: SocketO.ShowMailBox);

@@ -82,6 +82,20 @@ public sealed class MedalPopupTests : HudTest
         Assert.Equal(2, Shown(stack));
     }
 
+    [Fact]
+    public void AReportWhosePopupCannotBeMadeIsCountedOnceAndTheQueueGoesOn()
+    {
+        Player.ModeType = ModeType.DeathMatchPVE;
+        var hud = SceneObject.Create("Hud");
+        var stack = hud.AddChild("Medals").Add<RectLayout>();
+        var medals = hud.Add(new UIBattleMedalManager { MedalContainer = stack.Object, MedalPrefab = Kit.Cell("Bare", 420, Line).Object });
+        medals.ShowMedal(MedalType.KillOne, showMedal: true);
+        medals.ShowMedal(MedalType.KillOne, showMedal: true);
+
+        Run(1.2f);
+        Assert.Equal((2, 0), (medals.GetKill(), stack.Object.Children.Count()));
+    }
+
     private static SceneObject Popup(string name)
     {
         var template = Kit.Cell(name, 420, Line);
