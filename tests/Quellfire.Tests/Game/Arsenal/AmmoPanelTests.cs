@@ -27,14 +27,7 @@ public sealed class AmmoPanelTests : MenuScreenTest
         panel.SocketO.OnWeaponChange.AddListener(_ => heard.Add("weapon changed"));
         panel.SocketO.ShowPopupOk.AddListener(text => heard.Add(text == PopupContent.PurchaseItemSuccess ? "bought" : text));
         panel.SocketO.ShowPopupConfirm.AddListener(popup => heard.Add($"confirm {popup}"));
-        ScreenRequest.Unanswered.AddListener(Unanswered);
         panel.SocketO.SetWeapon.Set(weapon);
-    }
-
-    public override void Dispose()
-    {
-        ScreenRequest.Unanswered.RemoveListener(Unanswered);
-        base.Dispose();
     }
 
     /// <summary>The order names the pack's rounds; a reply is told by its code, and no reply by nothing but the overlay going.</summary>
@@ -52,5 +45,4 @@ public sealed class AmmoPanelTests : MenuScreenTest
         Assert.Equal($"buy {(int)kind.AmmoType} False {kind.BuyInfo!.Amount}|{shown}", string.Join('|', heard));
     }
 
-    private void Unanswered(string text) => heard.Add("told it went unanswered");
 }

@@ -89,7 +89,6 @@ public sealed class BackpackTests : EngineTest
         backpack.SocketO.ShowLoading.AddListener(() => overlay++);
         backpack.SocketO.HideLoading.AddListener(() => overlay--);
         backpack.SocketO.ShowPopupOk.AddListener(said.Add);
-        ScreenRequest.Unanswered.AddListener(said.Add);
         backpack.SocketI.EquipTicket.Register(_ =>
         {
             switch (outcome)
@@ -106,7 +105,6 @@ public sealed class BackpackTests : EngineTest
         backpack.BackpackItems[0].myTgl!.IsOn = true;
         backpack.equipBtn.Clicked.Invoke();
         Run(1);
-        ScreenRequest.Unanswered.RemoveListener(said.Add);
 
         Assert.Equal(0, overlay);
         Assert.Empty(said);

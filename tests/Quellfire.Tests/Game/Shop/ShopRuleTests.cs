@@ -147,10 +147,10 @@ public sealed class ShopRuleTests : EngineTest
         machine.SocketO.ShowLoading.AddListener(() => overlay++);
         machine.SocketO.HideLoading.AddListener(() => overlay--);
         machine.SocketO.ShowPopupConfirm.AddListener(popup => popups.Add($"{popup}"));
-        ScreenRequest.Unanswered.AddListener(popups.Add);
+        machine.SocketO.ShowPopupOk.AddListener(popups.Add);
+        machine.SocketO.ShowPopupReward.AddListener(_ => popups.Add("reward"));
         machine.spinButton.Clicked.Invoke();
         Step(2);
-        ScreenRequest.Unanswered.RemoveListener(popups.Add);
         Assert.True(machine.spinButton.Interactable && machine.admobButton.Interactable);
         Assert.Equal(0, overlay);
         Assert.Equal(said == "" ? [] : [said], popups);
@@ -277,12 +277,12 @@ public sealed class ShopRuleTests : EngineTest
         shop.SocketO.HideLoading.AddListener(() => overlay--);
         shop.SocketO.ShowPopupReward.AddListener(said.Add);
         shop.SocketO.ShowPopupConfirm.AddListener(popup => said.Add(popup));
-        ScreenRequest.Unanswered.AddListener(said.Add);
+        shop.SocketO.ShowPopupOk.AddListener(said.Add);
+        shop.SocketO.ShowPopupResult.AddListener(said.Add);
         Run(1);
 
         shop.scrollViewCash!.Context!.OnPurchase!(ConfigDataHelper.GetCurrencyExchange()![2].ID);
-        Run(ScreenRequest.PatienceSeconds + 1);
-        ScreenRequest.Unanswered.RemoveListener(said.Add);
+        Run(2);
 
         Assert.Equal(0, overlay);
         Assert.Empty(said);

@@ -47,7 +47,9 @@ public sealed class SettingsScreenTests : EngineTest
         });
         settings.SocketI.SelectAccount.Register(_ => ++asked == 1 ? null : throw new IOException("the line is down"));
         settings.SocketO.ShowPopupOk.AddListener(told.Add);
-        ScreenRequest.Unanswered.AddListener(told.Add);
+        settings.SocketO.ShowPopupConfirm.AddListener(popup => told.Add($"confirm {popup}"));
+        settings.SocketO.ShowPopupConfirmWithAction.AddListener((popup, _) => told.Add($"confirm {popup}"));
+        settings.SocketO.ShowPopupSwitch.AddListener(popup => told.Add($"switch {popup}"));
         settings.SocketO.ClearAccountData.AddListener(() => told.Add("cleared"));
         Settle();
 
@@ -57,7 +59,6 @@ public sealed class SettingsScreenTests : EngineTest
         Assert.Empty(told);
         settings.selectBtn[1].Clicked.Invoke();
         Settle();
-        ScreenRequest.Unanswered.RemoveListener(told.Add);
         _ = TakeErrors();
 
         Assert.Equal([PopupContent.NetworkError], told);

@@ -39,7 +39,6 @@ public sealed class WeaponRequestTests : MenuScreenTest
         screen.SocketO.ShowPopupConfirm.AddListener(popup => heard.Add($"confirm {popup}"));
         screen.SocketO.ShowPopupOk.AddListener(text => heard.Add(text == PopupContent.PurchaseItemSuccess ? "bought" : text));
         screen.SocketO.UnlockUpgradeWeaponSuccess.AddListener(_ => heard.Add("unlocked"));
-        ScreenRequest.Unanswered.AddListener(Unanswered);
 
         // The account is read as the weapon is shown: owned for every action but the purchase.
         void Show(bool isOwned)
@@ -53,12 +52,6 @@ public sealed class WeaponRequestTests : MenuScreenTest
     }
 
     private Action<bool> ShowFor { get; }
-
-    public override void Dispose()
-    {
-        ScreenRequest.Unanswered.RemoveListener(Unanswered);
-        base.Dispose();
-    }
 
     /// <summary>
     /// Every action shows the overlay; a refusal names a locked item or a lack of money, except the unlock, which says nothing of a locked
@@ -142,5 +135,4 @@ public sealed class WeaponRequestTests : MenuScreenTest
         return reply is { } code ? new(code, null, default) : null;
     }
 
-    private void Unanswered(string text) => heard.Add("told it went unanswered");
 }

@@ -10,11 +10,11 @@ namespace Quellfire.Tests;
 /// forwards, and a command that it serves and that no event leads into is never run, so each must reach somebody or be accounted for
 /// in <see cref="Unlinked"/>.
 /// </summary>
-public sealed class ScreenRequestTests : MenuScreenTest
+public sealed class LooseSocketTests : MenuScreenTest
 {
     private readonly Lazy<IReadOnlySet<Message>> relays;
 
-    public ScreenRequestTests() => relays = new(() => Publishing.Relays(
+    public LooseSocketTests() => relays = new(() => Publishing.Relays(
         Root.UIManager.SocketO, joinedByHand: [Root.DataManager, Root.ApiManager, Root.LayerManager, Root.UserInfo]));
 
     /// <summary>
