@@ -3,11 +3,14 @@ using System.Collections;
 namespace Quellfire.Game;
 
 /// <summary>A pooled puff that plays once, and goes back when its particles are gone.</summary>
-public sealed class BulletImpactEffect : PoolItem
+public sealed class BulletImpactEffect : Component, IPoolObject
 {
     private const float CheckInterval = 0.5f;
 
+    private SceneObject? _prefab;
     private ParticleEmitter? _particle;
+
+    public SceneObject? Template { get => _prefab; set => _prefab = value; }
 
     /// <summary>Stands an impact on the struck surface; on the beach it faces whatever caused it.</summary>
     public static void Place(SceneObject template, Vector3 point, Vector3 normal, SceneObject cause)
@@ -24,11 +27,13 @@ public sealed class BulletImpactEffect : PoolItem
         }
     }
 
-    public override void Init()
+    public void Init()
     {
         (_particle ??= Object.Find<ParticleEmitter>())?.Play();
         StartRoutine(AutoPushToPool());
     }
+
+    public void OnPushToPool() { }
 
     private IEnumerator AutoPushToPool()
     {

@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>A bullet's pooled tracer, which flies from where it was placed to where the shot ended.</summary>
-public sealed class BulletTrail : PoolItem
+public sealed class BulletTrail : Component, IPoolObject
 {
     private const float BelowMuzzle = 0.2f;
 
@@ -14,6 +14,10 @@ public sealed class BulletTrail : PoolItem
     public float LifeTime = 5;
     public float TimeInit;
 
+    private SceneObject? _prefab;
+
+    public SceneObject? Template { get => _prefab; set => _prefab = value; }
+
     /// <summary>Sends a tracer from just below a muzzle, where it does not cover the target.</summary>
     public static void Send(SceneObject? template, Vector3 muzzle, Vector3 destination)
     {
@@ -25,7 +29,9 @@ public sealed class BulletTrail : PoolItem
         }
     }
 
-    public override void Init() => TimeInit = GameTime.Now;
+    public void Init() => TimeInit = GameTime.Now;
+
+    public void OnPushToPool() { }
 
     public void Init(Vector3 destination)
     {

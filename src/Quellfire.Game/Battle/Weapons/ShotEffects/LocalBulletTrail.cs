@@ -5,7 +5,7 @@ namespace Quellfire.Game;
 /// <summary>
 /// The bullet that the bullet camera follows. It counts frames, not seconds, since the game's clock stands still meanwhile.
 /// </summary>
-public sealed class LocalBulletTrail : PoolItem
+public sealed class LocalBulletTrail : LinkedComponent, IPoolObject
 {
     /// <summary>The flight ends this many metres before the target.</summary>
     public const float ClosingDistance = 5;
@@ -30,9 +30,13 @@ public sealed class LocalBulletTrail : PoolItem
     public AdvancedSelectiveColoring? coloring;
     public Vector3 Point;
 
+    private SceneObject? _prefab;
+
     // Only a bullet that has flown ends the replay when put away: one made ahead of need and put straight back must not restart the
     // clock or the sound.
     private bool isFlying;
+
+    public SceneObject? Template { get => _prefab; set => _prefab = value; }
 
     private int Closing => IsVehicle ? IsChangeVehicle : IsDrone ? IsChangeDrone : IsHelicopter ? IsChangeHelicopter : IsChange;
 
@@ -61,6 +65,10 @@ public sealed class LocalBulletTrail : PoolItem
             StartRoutine(TargetDetectedAsync());
         }
     }
+
+    public void Init() { }
+
+    public void OnPushToPool() { }
 
     public void ShowMuzzleFlash()
     {
@@ -113,7 +121,6 @@ public sealed class LocalBulletTrail : PoolItem
 
         Object.Position = Point;
         animator.SetTrigger(Closing);
-        animator.Advance(0);
         do
         {
             yield return Wait.Frame;
