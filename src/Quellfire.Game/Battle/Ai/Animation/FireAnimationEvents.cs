@@ -21,7 +21,7 @@ public sealed class EnemyFireAnimationEvent : LinkedComponent
     public AudioSource? audioSource;
     public AudioSource? fireAudioSource;
 
-    private readonly AnimatorId IsDead = nameof(IsDead), IsFire = nameof(IsFire), GoIn = nameof(GoIn);
+    private readonly int IsDead = Animator.Hash(nameof(IsDead)), IsFire = Animator.Hash(nameof(IsFire)), GoIn = Animator.Hash(nameof(GoIn));
 
     public void EnableBholeEvent() => Bhole.Active = true;
 
@@ -69,7 +69,8 @@ public sealed class EnemyDoubleFireAnimationEvent : LinkedComponent
     public AudioSource? audioSource;
     public AudioSource[]? fireAudioSource;
 
-    private readonly AnimatorId IsDead = nameof(IsDead), IsFire = nameof(IsFire), GoIn = nameof(GoIn), Loop = nameof(Loop);
+    private readonly int IsDead = Animator.Hash(nameof(IsDead)), IsFire = Animator.Hash(nameof(IsFire)), GoIn = Animator.Hash(nameof(GoIn)),
+        Loop = Animator.Hash(nameof(Loop));
 
     private int currentLoopIndex;
     public int gun1;
@@ -152,6 +153,7 @@ internal static class FireAnimation
 
     public static IEnumerator DelayAttack(BotNetwork bot, Animator moveAnimator, AnimatorId isFire)
     {
+        // A unit configured without turret figures threw here, and never attacked again; it attacks again at once.
         yield return Wait.Seconds(bot.Stats.TurretAttribute?.DelayTime ?? 0);
         moveAnimator.SetTrigger(isFire);
     }
