@@ -59,6 +59,9 @@ public sealed class UIGameOver : LinkedComponent
         }
     }
 
+    // Taken by their places in the start-up order (permission, intro, menus), the third and the second, a rematch went to the menus
+    // and the main menu back through the intro: neither button did what it says. A rematch reloads the battle's map; the main menu
+    // loads the menus.
     private void RematchClick() => StartRoutine(Leave(Scenes.Active.Name));
 
     private void MainMenuClick() => StartRoutine(Leave(SceneNames.Feature));
@@ -68,6 +71,7 @@ public sealed class UIGameOver : LinkedComponent
     {
         var client = Realtime.Client;
         client.LocalPlayer?.ClearProperties();
+        // A battle without bots has no bot manager, and the way out stopped here with the player still in the room.
         BotManager.Instance?.Bots.Clear();
         client.LeaveRoom(becomeInactive: true);
         yield return Wait.Frame;
