@@ -13,7 +13,7 @@ public sealed class LevelRewards : AssetModule
         row.Object.Add(new LevelRewardScrollViewCell
         {
             ContenTxt = row.Strong().Grow(),
-            RewardIconImg = [.. Enumerable.Range(0, RewardsToARow).Select(_ => RewardCells.Slot().Into(row).C_ItemReward)],
+            RewardIconImg = [.. Enumerable.Range(0, RewardsToARow).Select(_ => RewardCells.Slot().Into(row).Object.Get<C_ItemReward>())],
             BlockImg = row.Overlay(Shapes.Cut, Palette.Ground.WithAlpha(0.6f)),
         });
         var scroller = parent.Carousel(RowHeight, vertical: true, centered);

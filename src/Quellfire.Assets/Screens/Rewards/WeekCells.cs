@@ -23,7 +23,7 @@ public static class WeekCells
         var (currency, weapon) = (RewardCells.Card().Into(stage).At(Align.Center), RewardCells.Card().Into(stage).At(Align.Center));
         var (cell, foot) = Finish(card);
         cell.useLQuest = false;
-        (cell.currencyReward, cell.weaponReward) = (currency.Hidden().C_ItemReward, weapon.Hidden().C_ItemReward);
+        (cell.currencyReward, cell.weaponReward) = (currency.Hidden().Object.Get<C_ItemReward>(), weapon.Hidden().Object.Get<C_ItemReward>());
         (cell.currencyFxObj, cell.weaponFXObj) = (card.Highlight().Object, card.Highlight(Palette.Rare).Object);
         cell.TomorrowObj = foot.Kicker("gift_tomorrow").Colored(Palette.Accent).Centered().Hidden().Object;
         return cell;

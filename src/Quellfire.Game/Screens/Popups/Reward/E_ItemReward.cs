@@ -3,11 +3,11 @@ namespace Quellfire.Game;
 /// <summary>The cell that shows one reward, wherever rewards are shown.</summary>
 public sealed class E_ItemReward : MVF_UIExtendEntity
 {
-    public override void SocketLink() { }
+    public C_ItemReward C_ItemReward = null!;
+
+    public override void SocketLink() => C_ItemReward = Object.Get<C_ItemReward>();
 
     public override void SocketUnlink() { }
-
-    public C_ItemReward C_ItemReward => Object.Get<C_ItemReward>();
 
     /// <summary>Adds a copy of this template to a parent, showing the reward.</summary>
     public E_ItemReward Show(RewardItem? reward, SceneObject parent)
@@ -15,7 +15,7 @@ public sealed class E_ItemReward : MVF_UIExtendEntity
         var cell = Object.Instantiate(parent).Get<E_ItemReward>();
         (cell.Object.LocalPosition, cell.Object.LocalRotation, cell.Object.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
         cell.SetActive(true);
-        cell.C_ItemReward.SetItem(reward);
+        cell.C_ItemReward.SocketO.Item.Set(reward);
         return cell;
     }
 }
