@@ -23,11 +23,8 @@ public sealed class MyScrollRect : ScrollView
 
     public Camera? MainCamera => mainCamera.Exists() ? mainCamera : mainCamera = Camera.Main;
 
-    public override void OnPointerDown(PointerEvent pointer)
-    {
-        base.OnPointerDown(pointer);
-        BeginDrag.Publish();
-    }
+    // Only announces the press: a map still gliding from a flick keeps gliding until a drag takes hold of it.
+    public override void OnPointerDown(PointerEvent pointer) => BeginDrag.Publish();
 
     public override void OnBeginDrag(PointerEvent pointer)
     {

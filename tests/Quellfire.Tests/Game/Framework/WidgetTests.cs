@@ -149,6 +149,25 @@ public sealed class WidgetTests : UiTest
     }
 
     [Fact]
+    public void APressOnTheMapAnnouncesADragAndLeavesAFlickGliding()
+    {
+        var map = Page.Picture(null).Sized(3000).Blocking();
+        Page.Object.Add(new MyScrollRect { Content = map.Layout(), Horizontal = true });
+        var scroll = ShowPage().Get<MyScrollRect>();
+        var (begun, ended) = (0, 0);
+        scroll.BeginDrag.AddListener(() => begun++);
+        scroll.EnDrag.AddListener(() => ended++);
+        scroll.Velocity = new(-1000, 0);
+
+        InputFeed.MoveMouseTo(Middle);
+        InputFeed.Press(Key.MouseLeft);
+        Step();
+
+        Assert.Equal((1, 0), (begun, ended));
+        Assert.True(scroll.Velocity.X < 0, "the press stopped the flick");
+    }
+
+    [Fact]
     public void TheMapZoomsByPinchTowardItsTargetAndTheWheelDoesNotZoomIt()
     {
         var map = Page.Picture(null).Sized(3000).Blocking();
