@@ -1,11 +1,10 @@
 namespace Framework;
 
-/// <summary>A scroll view for the maps, which also zooms by pinch or wheel and announces its drags.</summary>
+/// <summary>A scroll view for the maps, which also zooms by a two-finger pinch and announces its drags.</summary>
 public sealed class MyScrollRect : ScrollView
 {
     private const float PinchWidthShare = 0.9f;
     private const float ZoomSharpness = 5;
-    private const float ScalePerNotch = 0.1f;
 
     public readonly TED_VoidMessage BeginDrag = new();
     public readonly TED_VoidMessage EnDrag = new();
@@ -17,7 +16,6 @@ public sealed class MyScrollRect : ScrollView
     private float targetScale = 1;
     private float m_MinScale = 0.8f;
     private float m_MaxScale = 1.5f;
-    private Vector2? wheelFocus;
 
     public float minScale { get => m_MinScale; set => m_MinScale = value; }
 
@@ -25,11 +23,8 @@ public sealed class MyScrollRect : ScrollView
 
     public Camera? MainCamera => mainCamera.Exists() ? mainCamera : mainCamera = Camera.Main;
 
-    public override void OnPointerDown(PointerEvent pointer)
-    {
-        base.OnPointerDown(pointer);
-        BeginDrag.Publish();
-    }
+    // Only announces the press: a map still gliding from a flick keeps gliding until a drag takes hold of it.
+    public override void OnPointerDown(PointerEvent pointer) => BeginDrag.Publish();
 
     public override void OnBeginDrag(PointerEvent pointer)
     {
@@ -63,26 +58,11 @@ public sealed class MyScrollRect : ScrollView
         base.OnEndDrag(pointer);
     }
 
-    // A desktop has no second finger to pinch with: without the wheel a mouse player could not zoom the map at all.
-    public override void OnWheel(PointerEvent pointer)
-    {
-        // The wheel stops where the map would no longer cover its view.
-        var cover = Viewport.Size / Content.Size;
-        var least = Math.Min(Math.Max(m_MinScale, Math.Max(cover.X, cover.Y)), m_MaxScale);
-        targetScale = Maths.Clamp(targetScale + pointer.Wheel * ScalePerNotch, least, m_MaxScale);
-        wheelFocus = pointer.Position;
-    }
-
     protected override void OnLateUpdate()
     {
         if (Input.Touches is [var first, var second])
         {
             Pinch(first, second);
-        }
-        else if (wheelFocus is { } focus)
-        {
-            ZoomAround(focus);
-            wheelFocus = Math.Abs(Content.Object.LocalScale.X - targetScale) > 0.001f ? focus : null;
         }
 
         base.OnLateUpdate();

@@ -149,7 +149,26 @@ public sealed class WidgetTests : UiTest
     }
 
     [Fact]
-    public void TheMapZoomsByPinchAndByWheelAroundThePointer()
+    public void APressOnTheMapAnnouncesADragAndLeavesAFlickGliding()
+    {
+        var map = Page.Picture(null).Sized(3000).Blocking();
+        Page.Object.Add(new MyScrollRect { Content = map.Layout(), Horizontal = true });
+        var scroll = ShowPage().Get<MyScrollRect>();
+        var (begun, ended) = (0, 0);
+        scroll.BeginDrag.AddListener(() => begun++);
+        scroll.EnDrag.AddListener(() => ended++);
+        scroll.Velocity = new(-1000, 0);
+
+        InputFeed.MoveMouseTo(Middle);
+        InputFeed.Press(Key.MouseLeft);
+        Step();
+
+        Assert.Equal((1, 0), (begun, ended));
+        Assert.True(scroll.Velocity.X < 0, "the press stopped the flick");
+    }
+
+    [Fact]
+    public void TheMapZoomsByPinchTowardItsTargetAndTheWheelDoesNotZoomIt()
     {
         var map = Page.Picture(null).Sized(3000).Blocking();
         Page.Object.Add(new MyScrollRect { Content = map.Layout(), Horizontal = true });
@@ -162,16 +181,17 @@ public sealed class WidgetTests : UiTest
             Step();
         }
 
-        Assert.Equal(1.05f, content.Object.LocalScale.X, 3);
+        // The fingers spread by 20 pixels, which takes the target to its bound of 1.5; a frame closes 5 × frame time of the gap.
+        Assert.Equal(1 + (0.5f * 5 * GameTime.Delta), content.Object.LocalScale.X, 3);
 
         InputFeed.Lift(0);
         InputFeed.Lift(1);
+        Step();
+        var scale = content.Object.LocalScale.X;
         InputFeed.MoveMouseTo(new(900, 500));
         InputFeed.Scroll(-20);
-        var underCursor = content.ScreenToLocal(new(900, 500)) - content.Rect.Min;
         Run(3);
 
-        Assert.Equal(0.8f, content.Object.LocalScale.X, 2);
-        Assert.InRange(Vector2.Distance(underCursor, content.ScreenToLocal(new(900, 500)) - content.Rect.Min), 0, 1);
+        Assert.Equal(scale, content.Object.LocalScale.X);
     }
 }

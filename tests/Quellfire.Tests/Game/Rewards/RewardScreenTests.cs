@@ -168,6 +168,18 @@ public sealed class RewardScreenTests : EngineTest
         Assert.Equal([7, 8], configured.WithQuantities([7, 8, 9])!.Select(item => item.Quantity));
     }
 
+    [Fact]
+    public void AGrantWritesItsQuantitiesIntoTheSharedListAndKeepsItsRange()
+    {
+        List<RewardItem> configured = [new() { QuantityMin = 1, QuantityMax = 9 }, new() { QuantityMin = 2, QuantityMax = 8 }];
+
+        configured.WithQuantities([3, 4]);
+        var shown = configured.WithQuantities([5, 6]);
+
+        Assert.Same(configured, shown);
+        Assert.Equal([(5, 1, 9), (6, 2, 8)], configured.Select(item => (item.Quantity, item.QuantityMin, item.QuantityMax)));
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]

@@ -15,6 +15,7 @@ public class SmallRecordBytesTests
     private static readonly Dictionary<string, (object Value, string Hex)> BothWays = new()
     {
         ["a mode by itself"] = ((ModeType)4, "08 04"),
+        ["the first mode by itself is still written"] = ((ModeType)0, "08 00"),
         ["a negative chest kind by itself"] = ((ChestType)(-1), $"08 {MinusOne}"),
         ["an empty accessory pair"] = (new KeyValuePair<AccessoryType, int>(0, 0), "08 00 10 00"),
         ["an ammunition step with nothing in it"] = (new AmmoUpgradeInfo(), ""),
