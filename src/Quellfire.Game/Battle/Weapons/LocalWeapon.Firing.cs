@@ -198,9 +198,8 @@ public partial class LocalWeapon
 
     protected void ShowMuzzleFlash()
     {
-        if (MuzzleFlashPrefab is not null && muzzle is not null)
+        if (MuzzleFlashPrefab is not null && muzzle is not null && ObjectPool.Instance!.PopFromPool(MuzzleFlashPrefab) is { } flash)
         {
-            var flash = ObjectPool.Instance!.PopFromPool(MuzzleFlashPrefab);
             flash.SetPose(muzzle.Position, muzzle.Rotation);
             flash.Find<ParticleEmitter>()?.Play();
         }

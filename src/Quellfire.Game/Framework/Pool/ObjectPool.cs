@@ -25,11 +25,10 @@ public sealed class ObjectPool : Component
 
     public static void Reset() => instance = null;
 
-    /// <exception cref="InvalidOperationException">No object waits, and none may or can be made.</exception>
-    public SceneObject PopFromPool(
+    /// <summary>Hands out an object of the template; none when none waits and none may or can be made.</summary>
+    public SceneObject? PopFromPool(
         SceneObject template, bool forceInstantiate = false, bool instantiateIfNone = true, SceneObject? container = null) =>
-        Pop(template, forceInstantiate, instantiateIfNone, container)
-            ?? throw new InvalidOperationException($"The pool has no {template} to hand out.");
+        Pop(template, forceInstantiate, instantiateIfNone, container);
 
     /// <summary>
     /// Takes the object back, or destroys it, and clears the caller's reference. One that did not come from the pool is only given its
@@ -52,8 +51,7 @@ public sealed class ObjectPool : Component
         var added = 0;
         for (var i = 0; i < count; i++)
         {
-            // A template that cannot be pooled yields nothing: the caller is told so, rather than thrown at.
-            if (Pop(template, forceInstantiate: true, instantiateIfNone: false, parent) is { } made)
+            if (PopFromPool(template, forceInstantiate: true, instantiateIfNone: false, parent) is { } made)
             {
                 SceneObject? item = made;
                 PushToPool(ref item, retainObject: true, parent);

@@ -28,7 +28,7 @@ public sealed class ObjectPoolTests : EngineTest
     public void AnEffectReturnsByItselfAndAnEarlierOutingDoesNotCutTheNextShort()
     {
         var template = Effect(waitTime: 1);
-        var effect = Pool.PopFromPool(template);
+        var effect = Pool.PopFromPool(template)!;
         Run(0.6f);
         SceneObject? returning = effect;
         Pool.PushToPool(ref returning);
@@ -48,7 +48,8 @@ public sealed class ObjectPoolTests : EngineTest
     public void AnObjectThatIsNoPoolItemIsNeitherMadeNorKept()
     {
         var plain = new SceneObject("Plain");
-        Assert.Throws<InvalidOperationException>(() => Pool.PopFromPool(plain));
+        Assert.Null(Pool.PopFromPool(plain));
+        Assert.Null(Pool.PopFromPool(Effect(waitTime: 0), instantiateIfNone: false));
         var parent = SceneObject.Create("Parent");
         Assert.False(Pool.AddToPool(plain, 2, parent));
         Assert.Empty(parent.Children);

@@ -121,7 +121,7 @@ public sealed class ProjectileTests : EngineTest
             [(ConfigDataHelper.GetPVEConfig()!.Vehicles![0], nameof(LocalBulletTrail.IsChangeVehicle)), (-1, nameof(LocalBulletTrail.IsChange))];
         foreach (var (bot, closing) in kills)
         {
-            var trail = ObjectPool.Instance!.PopFromPool(template).Get<LocalBulletTrail>();
+            var trail = ObjectPool.Instance!.PopFromPool(template)!.Get<LocalBulletTrail>();
             trail.Init(trail.Object.Position + new Vector3(0, 0, 200), silence: false, bot, thermalOn: false);
             Run(1);
             Assert.Equal("flight", trail.animator.StateName);
@@ -136,7 +136,7 @@ public sealed class ProjectileTests : EngineTest
     public void AKillTrailWithoutTheEnemiesConfigurationKeepsTheKindItHad()
     {
         ConfigDataHelper.SetSharedData(GameData.Build());
-        var trail = ObjectPool.Instance!.PopFromPool(ShotEffects.KillTrail()).Get<LocalBulletTrail>();
+        var trail = ObjectPool.Instance!.PopFromPool(ShotEffects.KillTrail())!.Get<LocalBulletTrail>();
         trail.Init(trail.Object.Position, silence: false, ConfigDataHelper.GetPVEConfig()!.Vehicles![0], thermalOn: false);
         ConfigDataHelper.SetSharedData(new());
         trail.Init(trail.Object.Position, silence: false, botId: 5, thermalOn: false);
@@ -187,7 +187,7 @@ public sealed class ProjectileTests : EngineTest
 
     private static Grenade Armed(SceneObject template, AmmoAttribute flight, Vector3 position)
     {
-        var round = ObjectPool.Instance!.PopFromPool(template).Get<Grenade>();
+        var round = ObjectPool.Instance!.PopFromPool(template)!.Get<Grenade>();
         round.Object.Position = position;
         round.SetWeapon(Launcher);
         round.SetData(flight);

@@ -49,7 +49,11 @@ public sealed class FriendAirDrop : Component
 
     private void Drop(SceneObject template, int amount, Sprite marker)
     {
-        var crate = ObjectPool.Instance!.PopFromPool(template);
+        if (ObjectPool.Instance!.PopFromPool(template) is not { } crate)
+        {
+            return;
+        }
+
         crate.Position = MVF_Helper.GetPositionAroundObject(Object.Position, Scatter);
         crate.Get<ObjectPool_Pickup>().CustomValue = amount;
         crate.Active = true;

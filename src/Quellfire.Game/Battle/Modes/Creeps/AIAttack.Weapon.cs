@@ -108,9 +108,8 @@ public partial class AIAttack
     private void Fire_FireOtherBullet(SceneObject? target)
     {
         if (target is not null && muzzle is not null
-            && (weaponType == WeaponKind.Rocket ? projectileTertiary : projectileSecondary) is { } template)
+            && (weaponType == WeaponKind.Rocket ? projectileTertiary : projectileSecondary) is { } template && ObjectPool.Instance!.PopFromPool(template) is { } projectile)
         {
-            var projectile = ObjectPool.Instance!.PopFromPool(template);
             projectile.SetPose(muzzle.Position, muzzle.Rotation);
             HandleProjectile(projectile, target);
         }

@@ -87,7 +87,11 @@ public abstract class CreepModeManager : LinkedComponent
             return;
         }
 
-        var body = ObjectPool.Instance!.PopFromPool(template);
+        if (ObjectPool.Instance!.PopFromPool(template) is not { } body)
+        {
+            return;
+        }
+
         body.Position = position;
         SetAIInfo(body.Get<Creep>(), config);
         SocketO_RemoteSpawn.Publish(body);

@@ -95,9 +95,13 @@ public sealed partial class BoosterDropManager : LinkedComponent
     }
 
     /// <summary>Places a pickup that stays until it is collected.</summary>
-    public static SceneObject DropBonusTemp(Vector3 position, SceneObject prefab, int value)
+    public static SceneObject? DropBonusTemp(Vector3 position, SceneObject prefab, int value)
     {
-        var item = ObjectPool.Instance!.PopFromPool(prefab);
+        if (ObjectPool.Instance!.PopFromPool(prefab) is not { } item)
+        {
+            return null;
+        }
+
         item.Position = position;
         item.Get<ObjectPool_Pickup>().CustomValue = value;
         return item;
@@ -122,9 +126,13 @@ public sealed partial class BoosterDropManager : LinkedComponent
         }
     }
 
-    private static SceneObject Release(Vector3 position, SceneObject prefab, FarmItemPackConfig pack, float lifetime)
+    private static SceneObject? Release(Vector3 position, SceneObject prefab, FarmItemPackConfig pack, float lifetime)
     {
-        var item = DropBonusTemp(position, prefab, pack.Amount);
+        if (DropBonusTemp(position, prefab, pack.Amount) is not { } item)
+        {
+            return null;
+        }
+
         var pickup = item.Get<ObjectPool_Pickup>();
         pickup.SetAutoDestroy(lifetime);
         pickup.Speed = pack.ItemFlySpeed / FlySpeedUnit;

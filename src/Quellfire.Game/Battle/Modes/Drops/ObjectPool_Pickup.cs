@@ -44,9 +44,8 @@ public sealed class ObjectPool_Pickup : PoolItem
     protected override void OnEnable()
     {
         anim ??= Object.Find<Animator>();
-        if (BornEffect is not null)
+        if (BornEffect is not null && ObjectPool.Instance!.PopFromPool(BornEffect, container: Object) is { } effect)
         {
-            var effect = ObjectPool.Instance!.PopFromPool(BornEffect, container: Object);
             (effect.LocalPosition, effect.LocalRotation, effect.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
         }
 

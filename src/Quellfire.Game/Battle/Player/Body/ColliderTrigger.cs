@@ -7,7 +7,11 @@ public sealed class ColliderTrigger : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        var impact = ObjectPool.Instance!.PopFromPool(impactBeachHead);
+        if (ObjectPool.Instance!.PopFromPool(impactBeachHead) is not { } impact)
+        {
+            return;
+        }
+
         impact.Position = Object.Position;
         if (PlayerManager.myPlayer is { } body && body.Exists())
         {

@@ -65,7 +65,11 @@ public sealed partial class PlayerShooter
         }
 
         CameraManager.Instance?.Enable(true);
-        var trail = ObjectPool.Instance!.PopFromPool(template);
+        if (ObjectPool.Instance!.PopFromPool(template) is not { } trail)
+        {
+            return false;
+        }
+
         if (currentmuzzle.Exists())
         {
             currentmuzzle.Active = true;

@@ -92,10 +92,10 @@ public sealed partial class UIBattleMedalManager
             MedalType.QuestPoint => QuestPointPrefab,
             _ => MedalPrefab,
         };
-        // The pool throws on a template that it cannot hand out: the report stood at the head of the queue, was counted again at
-        // every frame and held back every medal after it.
-        if (template?.Find<IPoolObject>() is null
-            || ObjectPool.Instance!.PopFromPool(template, container: report.Parent ?? MedalContainer).Find<MedalItem>() is not { } popup)
+        // A report whose popup cannot be made is ended here: left at the head of the queue, it was counted again at every frame and
+        // held back every medal after it.
+        if (template is null
+            || ObjectPool.Instance!.PopFromPool(template, container: report.Parent ?? MedalContainer)?.Find<MedalItem>() is not { } popup)
         {
             return;
         }

@@ -61,11 +61,6 @@ public sealed class UIKillmarkManager : LinkedComponent
         {
             SoundManager.PlaySound(audioClips.ElementAtOrDefault((int)sting), 1);
         }
-
-        if (ShowDebug)
-        {
-            Log.Info($"<color=yellow>Kill mark {t}</color>");
-        }
     }
 
     protected override void OnUpdate()

@@ -53,9 +53,8 @@ public sealed class RemotePlayerShooter : LinkedComponent
 
         RemoteWeapon = SocketI_RemoteWeapon.Get();
         BulletTrail.Send(lineprefab, muzzle.Position, point);
-        if (hitKind switch { Miss => impactnormal, Wound => impactblood, _ => null } is { } impact)
+        if (hitKind switch { Miss => impactnormal, Wound => impactblood, _ => null } is { } impact && ObjectPool.Instance!.PopFromPool(impact) is { } effect)
         {
-            var effect = ObjectPool.Instance!.PopFromPool(impact);
             effect.Position = point;
             effect.Rotation = Maths.FromToRotation(Vector3.Up, point) * Maths.Euler(0, Rng.Range(ImpactTurnFrom, ImpactTurnTo), 0);
         }

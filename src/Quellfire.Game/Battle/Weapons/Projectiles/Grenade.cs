@@ -192,8 +192,10 @@ public sealed partial class Grenade : Component
             return;
         }
 
-        _preview ??= ObjectPool.Instance!.PopFromPool(ExplosionPreview);
-        (_preview.Position, _preview.LocalScale) = (Object.Position, new Vector3(2 * ExplosionRadius));
+        if ((_preview ??= ObjectPool.Instance!.PopFromPool(ExplosionPreview)) is { } preview)
+        {
+            (preview.Position, preview.LocalScale) = (Object.Position, new Vector3(2 * ExplosionRadius));
+        }
     }
 
     private void HidePreview()
@@ -222,7 +224,10 @@ public sealed partial class Grenade : Component
         callback?.Invoke();
         if (Explosion is not null)
         {
-            Burst(ObjectPool.Instance!.PopFromPool(Explosion));
+            if (ObjectPool.Instance!.PopFromPool(Explosion) is { } effect)
+            {
+                Burst(effect);
+            }
         }
         else if (shooterIsPlayer && raycastHit.Collider.Exists())
         {

@@ -15,7 +15,11 @@ public sealed class BulletImpactEffect : Component, IPoolObject
     /// <summary>Stands an impact on the struck surface; on the beach it faces whatever caused it.</summary>
     public static void Place(SceneObject template, Vector3 point, Vector3 normal, SceneObject cause)
     {
-        var impact = ObjectPool.Instance!.PopFromPool(template);
+        if (ObjectPool.Instance!.PopFromPool(template) is not { } impact)
+        {
+            return;
+        }
+
         impact.Position = point;
         if (Config.PlayerData.IsBeachHeadMode)
         {

@@ -74,7 +74,7 @@ public sealed class LocalBulletTrail : LinkedComponent, IPoolObject
     {
         if (MuzzleFlashPrefab is not null)
         {
-            ObjectPool.Instance!.PopFromPool(MuzzleFlashPrefab).SetPose(Object.Position, Object.Rotation);
+            ObjectPool.Instance!.PopFromPool(MuzzleFlashPrefab)?.SetPose(Object.Position, Object.Rotation);
         }
     }
 

@@ -16,9 +16,8 @@ public sealed class SurfaceDefinition : Asset
 
     public void ShowEffect(ImpactType impact, Vector3 position, Quaternion rotation, Collider colliderHit)
     {
-        if ((Array.Find(EffectsDefinition, effect => effect.Impact == impact) ?? DefaultEffect)?.Effects is [_, ..] choices)
+        if ((Array.Find(EffectsDefinition, effect => effect.Impact == impact) ?? DefaultEffect)?.Effects is [_, ..] choices && ObjectPool.Instance!.PopFromPool(choices[Rng.Range(0, choices.Length)]) is { } shown)
         {
-            var shown = ObjectPool.Instance!.PopFromPool(choices[Rng.Range(0, choices.Length)]);
             shown.SetPose(position, rotation);
             shown.LocalScale = Vector3.One;
             shown.SetParent(colliderHit.Object);

@@ -180,7 +180,12 @@ public abstract class ModelCard : ArsenalCard
             return;
         }
 
-        itemClone = ObjectPool.Instance!.PopFromPool(template, container: parent);
+        if (ObjectPool.Instance!.PopFromPool(template, container: parent) is not { } clone)
+        {
+            return;
+        }
+
+        itemClone = clone;
         itemClone.Active = ShowsModel(itemClone, weaponId, parent, pooled: true);
         SetUpModelArsenal(parent);
         Dress();

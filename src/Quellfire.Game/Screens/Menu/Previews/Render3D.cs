@@ -229,7 +229,11 @@ public sealed class Render3D : LinkedComponent
 
         // A download finished for an item shown earlier runs the step for the item shown now, which may already stand there.
         weaponRoot.Clear();
-        var model = ObjectPool.Instance!.PopFromPool(template, container: weaponRoot);
+        if (ObjectPool.Instance!.PopFromPool(template, container: weaponRoot) is not { } model)
+        {
+            return;
+        }
+
         var item = model.Get<ObjectPool_Item>();
         model.LocalPosition = item.GetPositionArsenal();
         model.LocalEulerAngles = item.GetRotationArsenal();

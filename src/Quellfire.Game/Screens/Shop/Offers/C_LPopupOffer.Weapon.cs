@@ -218,7 +218,11 @@ public sealed partial class C_LPopupOffer
             return;
         }
 
-        var model = ObjectPool.Instance!.PopFromPool(template, forceInstantiate: false, instantiateIfNone: true, container: parent);
+        if (ObjectPool.Instance!.PopFromPool(template, forceInstantiate: false, instantiateIfNone: true, container: parent) is not { } model)
+        {
+            return;
+        }
+
         var item = model.Get<ObjectPool_Item>();
         model.LocalPosition = item.GetPositionArsenal();
         model.LocalEulerAngles = item.GetRotationArsenal();

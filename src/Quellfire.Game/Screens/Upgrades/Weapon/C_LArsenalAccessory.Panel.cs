@@ -363,6 +363,8 @@ public sealed partial class C_LArsenalAccessory
 
         if (type == AccessoryType.Undefined)
         {
+            // The weapon reloads while the result effect still plays: shown then, the group stood over the effect, and when the
+            // effect ended and the parts' buttons came back the two groups lay over each other.
             upgradeGroup.Active = !isResultShown;
             buttonGroup.Active = false;
         }
