@@ -2,13 +2,13 @@ using System.Collections;
 
 namespace Quellfire.Game;
 
-/// <summary>A pooled object with nothing to do when it is handed out or put back, until a subclass says so.</summary>
-public class PoolItem : LinkedComponent, IPoolObject
+/// <summary>
+/// A pooled object with nothing to do when it is handed out or put back, until a subclass says so. Each kind keeps the template
+/// that it was made from in a field of its own, to which the pool files it when it comes back.
+/// </summary>
+public abstract class PoolItem : LinkedComponent, IPoolObject
 {
-    /// <summary>The template that it was made from, to which the pool files it when it comes back.</summary>
-    protected SceneObject? template;
-
-    public SceneObject? Template { get => template; set => template = value; }
+    public abstract SceneObject? Template { get; set; }
 
     public virtual void Init() { }
 
@@ -31,6 +31,10 @@ public class ObjectPool_Effect : PoolItem
     /// <summary>In seconds; with 0 it stays out until someone else puts it back.</summary>
     public float waitTime;
 
+    private SceneObject? template;
+
+    public override SceneObject? Template { get => template; set => template = value; }
+
     public override void Init()
     {
         if (waitTime != 0)
@@ -48,6 +52,10 @@ public class ObjectPool_PushToPool : PoolItem
 {
     public AudioSource? audioSource;
     public float waitTime = 5;
+
+    private SceneObject? template;
+
+    public override SceneObject? Template { get => template; set => template = value; }
 
     public override void Init()
     {

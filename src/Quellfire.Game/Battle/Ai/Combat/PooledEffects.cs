@@ -19,7 +19,10 @@ public sealed class AirdropDeathEffect : PoolItem
 {
     private static readonly Wait BetweenLooks = Wait.Seconds(0.1f);
 
+    private SceneObject? _prefab;
     private Animator? _animator;
+
+    public override SceneObject? Template { get => _prefab; set => _prefab = value; }
 
     public override void Init() => StartRoutine(ReturnWhenPlayed());
 
@@ -42,8 +45,12 @@ public sealed class BeachHeadBulletTrail : PoolItem
 {
     private const float Seconds = 1;
 
+    private SceneObject? _prefab;
+
     /// <summary>Made once with the trail, for a wait of its whole life.</summary>
     internal readonly Wait waitOneSeconds = Wait.Seconds(Seconds);
+
+    public override SceneObject? Template { get => _prefab; set => _prefab = value; }
 
     public override void Init() => StartRoutine(FacePlayer());
 

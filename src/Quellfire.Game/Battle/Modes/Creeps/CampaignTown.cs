@@ -14,6 +14,10 @@ public sealed class CampaignTown : PoolItem
 
     private TownConfig? TownConfig;
 
+    private SceneObject? template;
+
+    public override SceneObject? Template { get => template; set => template = value; }
+
     public void SetTownConfig(TownConfig? config)
     {
         TownConfig = config;

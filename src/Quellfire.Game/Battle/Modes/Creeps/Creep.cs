@@ -20,6 +20,10 @@ public abstract class Creep : PoolItem
 
     private Dictionary<int, int> TimeSpawn = [];
 
+    private SceneObject? template;
+
+    public override SceneObject? Template { get => template; set => template = value; }
+
     public AIConfig? AIConfig { get; private set; }
 
     protected Links WhileOn { get; } = new();

@@ -27,11 +27,16 @@ public sealed class ObjectPool_Pickup : PoolItem
     public int CustomValue;
     public bool isFly = true;
     public float AutoDestroyDelay;
-    public Animator? anim;
 
     private float timeToDie;
     private bool isAutoDestroy;
     private float waitToFly;
+
+    public Animator? anim;
+
+    private SceneObject? prefab;
+
+    public override SceneObject? Template { get => prefab; set => prefab = value; }
 
     public void SetAutoDestroy(float delay) => (isAutoDestroy, AutoDestroyDelay, timeToDie) = (true, delay, GameTime.Now + delay);
 

@@ -57,6 +57,10 @@ public sealed class ObjectPool_UIBattleActivityItem : PoolItem
 
     public required FadeGroup canvasGroup;
 
+    private SceneObject? template;
+
+    public override SceneObject? Template { get => template; set => template = value; }
+
     public override void Init()
     {
         Object.LocalScale = Vector3.One;

@@ -13,6 +13,10 @@ public sealed class MedalItem : PoolItem
 
     public float BirthTime { get; private set; }
 
+    private SceneObject? template;
+
+    public override SceneObject? Template { get => template; set => template = value; }
+
     public override void Init()
     {
         RectTransform.AnchoredPosition = Vector2.Zero;

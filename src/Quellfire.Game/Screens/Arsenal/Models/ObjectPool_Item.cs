@@ -12,6 +12,10 @@ public class ObjectPool_Item : PoolItem
     /// <summary>While it shows, the weapon is longer and takes the other places.</summary>
     public SceneObject? silencerObj;
 
+    private SceneObject? template;
+
+    public override SceneObject? Template { get => template; set => template = value; }
+
     private bool IsSilenced => silencerObj.Exists() && silencerObj.Active;
 
     private (Vector3, Vector3, Vector3) Place => (Object.LocalPosition, Object.LocalEulerAngles, Object.LocalScale);

@@ -124,7 +124,7 @@ public sealed class CreepTests : EngineTest
     public void AnExplosiveCreepThatIsShotLeavesABlastOfItsOwnDamageAndReach(bool isShot)
     {
         var creep = Spawn(new() { Health = 50, AttackDamageHuman = 30, RadiusDamageAreas = [new() { Radius = 7, Damage = 4 }] });
-        creep.AIHealth.Explosion = new SceneObject("Blast").Add<PoolItem>().Object.Add<explosionForce>().Object;
+        creep.AIHealth.Explosion = new SceneObject("Blast").Add<ObjectPool_Effect>().Object.Add<explosionForce>().Object;
         creep.Object.Position = new(20, 0, 0);
         if (isShot)
         {
