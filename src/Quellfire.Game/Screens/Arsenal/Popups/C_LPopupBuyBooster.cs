@@ -7,9 +7,6 @@ public sealed class C_LPopupBuyBooster : MVF_UIComponent
 
     public override void OnComponentUpdate() { }
 
-
-    private const int minAmount = 1;
-
     public readonly SocketI_PopupBuyBooster SocketI = new();
     public readonly SocketO_PopupBuyBooster SocketO = new();
 
@@ -44,6 +41,7 @@ public sealed class C_LPopupBuyBooster : MVF_UIComponent
 
     public GetTicketResponseData? TicketResponseData { get; private set; }
 
+    private const int minAmount = 1;
     private int amount = minAmount;
     private Action? goldAction, cashAction;
 

@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The popup that sells a booster or a ticket.</summary>
 public sealed class E_LPopupBuyBooster : E_MVF_UI_Layer
 {
-    public C_LPopupBuyBooster C_LPopupBuyBooster => Object.Get<C_LPopupBuyBooster>();
+    public C_LPopupBuyBooster C_LPopupBuyBooster = null!;
+
+    public override void SocketLink() => C_LPopupBuyBooster = Object.Get<C_LPopupBuyBooster>();
 }
 
 /// <summary>The booster popup's requests.</summary>
