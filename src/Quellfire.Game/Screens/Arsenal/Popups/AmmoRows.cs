@@ -34,7 +34,13 @@ public abstract class AmmoRow : Component
             ammoTxt.Text = "0";
             ShowOffer(offer, owner.WeaponID);
             render3D.InitAmmoFromPool(owner.WeaponID, (int)kind.AmmoType);
+            OnShown();
         }
+    }
+
+    /// <summary>What a row does once its offer and model are shown.</summary>
+    protected virtual void OnShown()
+    {
     }
 
     public void UpdateAmmo(int ammoType, int count)
@@ -136,6 +142,10 @@ public sealed class BuyAmmoInfo : AmmoRow
         ShowUp();
         (subValueText.Text, addValueText.Text) = ($"-{minAmount * scaleValue}", $"+{minAmount * scaleValue}");
         iconImg?.SetSprite(AssetsManager.Instance?.GetSpriteAmmoById(weaponId, (int)ammo.AmmoType));
+    }
+
+    protected override void OnShown()
+    {
         if (myToggle is not null)
         {
             HandleToggleChange(myToggle.IsOn);
