@@ -128,6 +128,8 @@ public sealed class C_LArsenalShield : GearScreen
 
         arsenalArmorInfo.itemClone = null;
         arsenalArmorInfo.InitArmorBundle(cell.ID, itemRoot);
+        // With no asset store there is nothing to wait for: the strip and the wait are still shown, where asking the missing
+        // store would throw.
         if (AssetsManager.Instance is not { } assets || assets.HaveFmArmor(armor.Id))
         {
             DownloadProgress(1);
@@ -166,6 +168,10 @@ public sealed class C_LArsenalShield : GearScreen
     protected override void CountDownSuccess() => OnArmorChange(null);
 
     /// <summary>A video watched for the cash shop pays there, not here.</summary>
+    /// <remarks>
+    /// The reward comes with the video that this screen showed, not from the advert service's reward event: every screen hears
+    /// that event, so a video watched in the upgrade popup above would also have ended this armor's wait, unasked.
+    /// </remarks>
     protected override void ClaimVideo()
     {
         if (SocketI.GetLayer.Call(typeof(E_LShopCash)) is null)

@@ -119,6 +119,8 @@ public sealed class C_LArsenalSupporter : GearScreen
 
         arsenalSupporterInfo.itemClone = null;
         arsenalSupporterInfo.InitSupporterBundle(cell.ID, itemRoot);
+        // With no asset store there is nothing to wait for: the strip and the wait are still shown, where asking the missing
+        // store would throw.
         if (AssetsManager.Instance is not { } assets || assets.HaveFmSupporter(supporter.Id))
         {
             DownloadProgress(1);

@@ -142,6 +142,8 @@ public abstract class GearScreen : UpgradeScreen
     protected void NoCountDown()
     {
         countDownRoutine?.Stop();
+
+        // A card without a count-down text has nothing to clear; writing to it would throw.
         if (Card.GetNextValueText() is { } text)
         {
             text.Text = "";
