@@ -77,18 +77,14 @@ public sealed class C_LArsenalSupporter : GearScreen
         arsenalSupporterInfo.OnUpgradeAll += OnUpgradeAll;
     }
 
-    public override void OnComponentDestroy()
+    protected override void RemoveCardListeners()
     {
-        base.OnComponentDestroy();
         if (arsenalSupporterInfo is not null)
         {
             arsenalSupporterInfo.OnLock -= OnLock;
             arsenalSupporterInfo.OnUpgrade -= OnUpgrade;
             arsenalSupporterInfo.OnUpgradeAll -= OnUpgradeAll;
         }
-
-        SocketI.Dispose();
-        SocketO.Dispose();
     }
 
     /// <summary>Another player's record puts the screen into his view for good; none changes nothing.</summary>

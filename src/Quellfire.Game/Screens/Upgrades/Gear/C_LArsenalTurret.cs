@@ -83,9 +83,8 @@ public sealed class C_LArsenalTurret : GearScreen
         arsenalTurretInfo.OnUnlockUpgrade += OnUnlockUpgrade;
     }
 
-    public override void OnComponentDestroy()
+    protected override void RemoveCardListeners()
     {
-        base.OnComponentDestroy();
         if (arsenalTurretInfo is not null)
         {
             arsenalTurretInfo.OnPurchase -= OnPurchase;
@@ -95,9 +94,6 @@ public sealed class C_LArsenalTurret : GearScreen
             arsenalTurretInfo.OnUpgradeAll -= OnUpgradeAll;
             arsenalTurretInfo.OnUnlockUpgrade -= OnUnlockUpgrade;
         }
-
-        SocketI.Dispose();
-        SocketO.Dispose();
     }
 
     /// <summary>Another player's record puts the screen into his view for good; none changes nothing.</summary>

@@ -45,12 +45,19 @@ public abstract class GearScreen : UpgradeScreen
     public override void OnComponentDestroy()
     {
         base.OnComponentDestroy();
+        RemoveCardListeners();
         if (rotatePad.Exists())
         {
             rotatePad.OnFingerDrag.RemoveListener(TpdRotateCharacterListener);
             rotatePad.OnFingerUp.RemoveListener(TapGunListener);
         }
+
+        Requests.Dispose();
+        Outputs.Dispose();
     }
+
+    /// <summary>Lets go of the card's events, when there is a card.</summary>
+    protected abstract void RemoveCardListeners();
 
     /// <summary>The view settles onto the model once the frame's updates have moved it.</summary>
     protected override void OnLateUpdate() => Follow(inYawToo: true);
