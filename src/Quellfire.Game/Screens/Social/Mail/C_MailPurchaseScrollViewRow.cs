@@ -30,7 +30,6 @@ public sealed class C_MailPurchaseScrollViewRow : MailRewardRow
     public readonly SocketI_MailPurchaseScrollViewRow SocketI = new();
     public readonly SocketO_MailPurchaseScrollViewRow SocketO = new();
 
-
     protected override TED_VoidMessage<List<RewardItem>?> ShowPopupReward => SocketO.ShowPopupReward;
 
     protected override TED_ReturnMessage<string?, HttpResponse<ClaimRewardsResponseData>> ClaimRequest => SocketI.ClaimMailPurchases;
@@ -47,5 +46,30 @@ public sealed class C_MailPurchaseScrollViewRow : MailRewardRow
 
     protected override void Read() => ReadMailPurchases();
 
-    private void ReadMailPurchases() => Read(SocketI.ReadMailPurchases);
+    /// <summary>Reports the mail as read; a read that comes back counts whatever it says.</summary>
+    private void ReadMailPurchases()
+    {
+        var id = MailReward!.MailObjectID;
+        ShowLoading();
+        Future.Run(() => ReadMailPurchasesCall(id), OnReadMailPurchasesSuccess, OnReadMailPurchasesError);
+    }
+
+    private HttpResponse<object>? ReadMailPurchasesCall(string? id) => SocketI.ReadMailPurchases.Call(id);
+
+    private void OnReadMailPurchasesSuccess(HttpResponse<object>? reply)
+    {
+        if (this.Exists())
+        {
+            HideLoading();
+            MailReward!.WasRead = true;
+        }
+    }
+
+    private void OnReadMailPurchasesError(Exception error)
+    {
+        if (this.Exists())
+        {
+            HideLoading();
+        }
+    }
 }

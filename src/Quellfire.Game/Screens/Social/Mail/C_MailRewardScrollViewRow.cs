@@ -30,7 +30,6 @@ public sealed class C_MailRewardScrollViewRow : MailRewardRow
     public readonly SocketI_MailRewardScrollViewRow SocketI = new();
     public readonly SocketO_MailRewardScrollViewRow SocketO = new();
 
-
     protected override TED_VoidMessage<List<RewardItem>?> ShowPopupReward => SocketO.ShowPopupReward;
 
     protected override TED_ReturnMessage<string?, HttpResponse<ClaimRewardsResponseData>> ClaimRequest => SocketI.ClaimMailRewards;
@@ -45,5 +44,30 @@ public sealed class C_MailRewardScrollViewRow : MailRewardRow
 
     protected override void Read() => ReadMailRewards();
 
-    private void ReadMailRewards() => Read(SocketI.ReadMailReward);
+    /// <summary>Reports the mail as read; a read that comes back counts whatever it says.</summary>
+    private void ReadMailRewards()
+    {
+        var id = MailReward!.MailObjectID;
+        ShowLoading();
+        Future.Run(() => ReadMailRewardsCall(id), OnReadMailRewardsSuccess, OnReadMailRewardsError);
+    }
+
+    private HttpResponse<object>? ReadMailRewardsCall(string? id) => SocketI.ReadMailReward.Call(id);
+
+    private void OnReadMailRewardsSuccess(HttpResponse<object>? reply)
+    {
+        if (this.Exists())
+        {
+            HideLoading();
+            MailReward!.WasRead = true;
+        }
+    }
+
+    private void OnReadMailRewardsError(Exception error)
+    {
+        if (this.Exists())
+        {
+            HideLoading();
+        }
+    }
 }

@@ -73,34 +73,11 @@ public abstract class MailRewardRow : MailRow
     /// <summary>Asks the server to mark the mail as read.</summary>
     protected abstract void Read();
 
-    /// <summary>Reports the mail as read through the row's own request; a read that comes back counts whatever it says.</summary>
-    protected void Read(TED_ReturnMessage<string?, HttpResponse<object>> request)
-    {
-        var id = MailReward!.MailObjectID;
-        ShowLoading();
-        Future.Run(() => request.Call(id), OnReadSuccess, OnReadError);
-    }
-
     private void ShowMailRewardHUD() => ShowTexts(MailReward!);
 
+    // A mail that came without its list of items shows none: it would otherwise throw while the tab builds its rows, and leave the
+    // tab without the rest of them.
     private void InitReward() => MailReward!.Reward?.ForEach(item => ItemReward.Show(item, ItemRewardParent));
-
-    private void OnReadSuccess(HttpResponse<object>? reply)
-    {
-        if (this.Exists())
-        {
-            HideLoading();
-            MailReward?.WasRead = true;
-        }
-    }
-
-    private void OnReadError(Exception error)
-    {
-        if (this.Exists())
-        {
-            HideLoading();
-        }
-    }
 
     private void ClaimClicked() => GetClaimMailRewards();
 
@@ -122,9 +99,7 @@ public abstract class MailRewardRow : MailRow
         }
 
         HideLoading();
-
-        // A row whose mail has been forgotten has nothing left to claim into.
-        if (reply is null || MailReward is not { } mail)
+        if (reply is null)
         {
             return;
         }
@@ -139,7 +114,9 @@ public abstract class MailRewardRow : MailRow
             return;
         }
 
-        // Quantities beyond the mail's items have no item to go to, and a reply without a body leaves the quantities as they are.
+        // Quantities beyond the mail's items have no item to go to. A reply without a body, or a mail without items, would throw
+        // here and leave a granted claim without its popup: the quantities then stay as they are.
+        var mail = MailReward!;
         var quantities = reply.Data?.QuantityReward ?? [];
         for (var i = 0; i < quantities.Count && i < (mail.Reward?.Count ?? 0); i++)
         {
