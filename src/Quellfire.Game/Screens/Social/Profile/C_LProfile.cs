@@ -56,9 +56,15 @@ public sealed class C_LProfile : MVF_UIComponent
     public required Label DisplayNameTxt, LevelTxt, RankPointTxt, ExpTxt;
     public required Label BattleTxt, MostKillTxt, KillHeadShotTxt, ShotOnTargetTxt, HighestBountyTxt, TimePlayedTxt;
     public required Button EditProfileButton, InviteButton;
+
+    /// <summary>
+    /// A picture of the preview camera's soldier, for a layout that frames him. This screen's layout leaves it out: the screen is
+    /// see-through and he stands in the scene behind it, so a picture of him as well would show him twice.
+    /// </summary>
     public TextureView? CharacterImage;
+
     public required Render3D PrimaryWeapon3D, SecondaryWeapon3D, TertiaryWeapon3D, HeadArmor3D, BodyArmor3D;
-    public AssetBundleLoading? AssetBundleLoading;
+    public required AssetBundleLoading AssetBundleLoading;
 
     /// <summary>
     /// How many screens that have a 3D view of their own lie above this one.
@@ -193,6 +199,8 @@ public sealed class C_LProfile : MVF_UIComponent
         if (AccountInfo is null || ProfileInfo is null)
         {
             SocketO.ShowLoading.Publish();
+
+            // A reply without its account leaves the card unfilled: taken as it is, its weapon and armor lists would throw.
             if (AccountInfo is null && SocketI.GetAccount.Call()?.Data is { } own)
             {
                 (AccountInfo, playerWeapons, playerArmors) = (own, own.WeaponInfos, own.ArmorInfos);
@@ -296,10 +304,10 @@ public sealed class C_LProfile : MVF_UIComponent
 
     private void DonwloadProgress(float value)
     {
-        AssetBundleLoading?.SetValue(value);
+        AssetBundleLoading.SetValue(value);
         if (value == 1)
         {
-            AssetBundleLoading?.HideThis();
+            AssetBundleLoading.HideThis();
         }
     }
 
@@ -394,7 +402,8 @@ public sealed class C_LProfile : MVF_UIComponent
     /// <summary>Comes from the data store's handlers, on whatever thread they run.</summary>
     private void OnAccountDataChange(HttpResponse<GetAccountResponseData>? reply) => this.OnMainThread(() =>
     {
-        // The player's own account changing must not put his name and face on another player's card.
+        // The player's own account changing must not put his name and face on another player's card; and a change that carries
+        // no account would throw in the redraw, so it leaves the card as it is.
         if (IsOwn && reply?.Data is { AccountInfo: { } account } data)
         {
             AccountInfo = data;
