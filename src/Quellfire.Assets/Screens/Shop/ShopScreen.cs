@@ -90,6 +90,7 @@ public sealed class ShopScreen : AssetModule
         popup.Root.Add(new C_LPopupEnergy
         {
             closeButton = popup.Close.OnKey(Key.Escape),
+            hideButton = popup.Dim.Clickable(),
             energyHave = have,
             countDownTxt = next.Strong(),
             watchAdButton = watch,

@@ -88,6 +88,21 @@ public sealed class EnergyPopupTests : EngineTest
         Assert.Equal(isFull ? [PopupContent.FullEnergy] : Array.Empty<string>(), told);
     }
 
+    [Fact]
+    public void TheCloseButtonAndAPressOnTheDimmedScreenAroundThePopupBothCloseIt()
+    {
+        var popup = Popup();
+        var closes = 0;
+        popup.SocketO.HideThis.AddListener(() => closes++);
+        Step();
+
+        popup.closeButton.Clicked.Invoke();
+        popup.hideButton.Clicked.Invoke();
+
+        Assert.Equal(2, closes);
+        Assert.Equal("Dim", popup.hideButton.Object.Name);
+    }
+
     [Theory]
     [InlineData(37, 2, "35/35", true, true)]
     [InlineData(10, 0, "10/35", false, false)]

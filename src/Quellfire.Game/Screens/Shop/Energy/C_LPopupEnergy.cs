@@ -37,8 +37,7 @@ public sealed class C_LPopupEnergy : MVF_UIComponent
     public readonly SocketI_LPopupEnergy SocketI = new();
     public readonly SocketO_LPopupEnergy SocketO = new();
 
-    public required Button closeButton;
-    public Button? hideButton;
+    public required Button closeButton, hideButton;
     public required Button watchAdButton, buyEnergyButton;
     public required Label countDownTxt, goldPriceTxt, energyGoldTxt, energyAdTxt, actionTxt;
     public required SceneObject loadingObj;
@@ -58,7 +57,7 @@ public sealed class C_LPopupEnergy : MVF_UIComponent
     public override void OnComponentCreate()
     {
         closeButton.AddListener(HideThisClicked);
-        hideButton?.AddListener(HideThisClicked);
+        hideButton.AddListener(HideThisClicked);
         watchAdButton.AddListener(WatchAdButtonClicked);
         buyEnergyButton.AddListener(BuyEnergyButtonClicked);
         AdsAddListener();
@@ -71,7 +70,7 @@ public sealed class C_LPopupEnergy : MVF_UIComponent
     public override void OnComponentDestroy()
     {
         closeButton.Clicked.RemoveListener(HideThisClicked);
-        hideButton?.Clicked.RemoveListener(HideThisClicked);
+        hideButton.Clicked.RemoveListener(HideThisClicked);
         watchAdButton.Clicked.RemoveListener(WatchAdButtonClicked);
         buyEnergyButton.Clicked.RemoveListener(BuyEnergyButtonClicked);
         AdsRemoveListener();
