@@ -71,9 +71,7 @@ public sealed class OfferPopups : AssetModule
             byWeaponBtn = weapon.Footer.MainButton("code_ButtonContent_BuyNow").Width(ButtonWidth),
             contentAdObj = adverts.Root,
             noByAdBtn = adverts.Close,
-
-            // Nothing is sold for money here.
-            byAdBtn = adverts.Footer.MainButton("code_ButtonContent_BuyNow").Hidden(),
+            byAdBtn = adverts.Footer.MainButton("code_ButtonContent_BuyNow"),
         });
         pack.AddLayer(new E_LPopupOffer { Canvas = layer });
 

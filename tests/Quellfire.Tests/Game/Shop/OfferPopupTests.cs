@@ -9,7 +9,49 @@ public sealed class OfferPopupTests : EngineTest
     public override void Dispose()
     {
         ConfigDataHelper.SetSharedData(null);
+        Config.PlayerData.AdEndGameShowed = false;
         base.Dispose();
+    }
+
+    private static C_LPopupOffer Popup()
+    {
+        var pack = new Pack();
+        new OfferPopups().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        return Resources.Load<SceneObject>($"Layers/{nameof(E_LPopupOffer)}")!.Instantiate().Get<C_LPopupOffer>();
+    }
+
+    /// <summary>After an advert at the end of a battle, a player who has never paid is offered a game without adverts instead.</summary>
+    [Theory]
+    [InlineData(true, "buy 10, seen, closed")]
+    [InlineData(false, "seen, closed")]
+    public void TheOfferToDoWithoutAdvertsIsBoughtOrDeclinedAndEitherWayTheServerHearsItWasSeen(bool buys, string heard)
+    {
+        ConfigDataHelper.SetSharedData(GameData.Build());
+        Config.PlayerData.AdEndGameShowed = true;
+        var popup = Popup();
+        popup.SocketI.GetProfile.Register(() => new() { ReturnCode = ReturnCode.OK, Data = new() { ShowAd = false } });
+        var told = new List<string>();
+        popup.SocketI.UpdateRemoveAd.Register(() =>
+        {
+            lock (told)
+            {
+                told.Add("seen");
+            }
+
+            return new() { ReturnCode = ReturnCode.OK };
+        });
+        popup.SocketO.BuyProduct.AddListener(product => told.Add($"buy {product}"));
+        popup.SocketO.HideThis.AddListener(() => told.Add("closed"));
+        Step();
+        Assert.Equal((true, false, false), (popup.contentAdObj.Active, popup.contentGoldObj.Active, popup.contentWeaponObj.Active));
+        Assert.True(popup.byAdBtn.Object.Active);
+
+        (buys ? popup.byAdBtn : popup.noByAdBtn).Clicked.Invoke();
+        Step(3);
+
+        Assert.Equal(heard, string.Join(", ", told));
     }
 
     /// <summary>Short of gold the player is told so and nothing is bought; enough, and the server's refusal is told.</summary>
@@ -23,11 +65,7 @@ public sealed class OfferPopupTests : EngineTest
         var weapon = config.Weapons![0];
         (weapon.GoldPrice, weapon.OldGoldPrice, weapon.OldCashPrice) = (800, oldGoldPrice, 0);
         ConfigDataHelper.SetSharedData(config);
-        var pack = new Pack();
-        new OfferPopups().Build(pack);
-        Packer.RegisterTypes();
-        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
-        var popup = Resources.Load<SceneObject>($"Layers/{nameof(E_LPopupOffer)}")!.Instantiate().Get<C_LPopupOffer>();
+        var popup = Popup();
         EventData offer = new()
         {
             EventType = EventType.NotByWeapons,

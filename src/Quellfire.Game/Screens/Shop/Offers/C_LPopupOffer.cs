@@ -98,11 +98,7 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
     /// <summary>Draws the popup's effects and inner canvases just above the popup itself.</summary>
     private void FxHandle()
     {
-        if (Object.FindInParents<Canvas>() is not { } canvas)
-        {
-            return;
-        }
-
+        var canvas = Object.FindInParents<Canvas>()!;
         foreach (var effect in Object.FindAllInChildren<ParticleEmitter>(includeInactive: true))
         {
             effect.SortingOrder = canvas.SortingOrder + 1;
