@@ -200,6 +200,8 @@ public sealed partial class C_LPopupOffer : MVF_UIComponent
         }
     }
 
+    // An offer whose parameters stop short of the item names item 0, which is no weapon, product or picture: read as it stands it
+    // would throw, and leave the popup stuck on a half-filled offer.
     private static int ItemOf(EventData offer) => offer.Parameters?.ElementAtOrDefault(1) ?? 0;
 
     private static bool IsExpired(DateTime timeStart, float lifeTimeHour) =>
