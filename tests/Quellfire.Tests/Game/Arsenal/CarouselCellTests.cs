@@ -127,6 +127,50 @@ public sealed class CarouselCellTests : EngineTest
     }
 
     [Fact]
+    public void ASupplyCellHandsItsCardsPurchasesToTheListUntilItIsGoneAndOnlyATicketAnswersAPress()
+    {
+        Config.PlayerData = new() { AccountLevel = 1 };
+        ConfigDataHelper.SetSharedData(new()
+        {
+            Boosters = [new() { Id = 4, BuyInfoWithLevel = new() { [0] = new() { CashPrice = 80 } } }],
+            Tickets = [new() { Id = 6, BuyInfoWithLevel = new() { [0] = new() { GoldPrice = 50 } } }],
+        });
+        var bought = new List<(int, bool)>();
+        var pressed = new List<Component>();
+        var list = new BoosterScrollViewContext { OnPurchase = (id, byCash) => bought.Add((id, byCash)), OnTicketPressedCell = pressed.Add };
+        var booster = Start<BoosterScrollViewCell, BoosterCellDto, BoosterScrollViewContext>(ArsenalCells.Booster(), list);
+        var ticket = Start<TicketScrollViewCell, BoosterCellDto, BoosterScrollViewContext>(ArsenalCells.Ticket(), list);
+        booster.UpdateContent(new(4));
+        ticket.UpdateContent(new(6));
+
+        booster.arsenalBoosterInfo.buttons[0].Clicked.Invoke();
+        ticket.arsenalTicketInfo.buttons[1].Clicked.Invoke();
+        booster.button.Clicked.Invoke();
+        ticket.button.Clicked.Invoke();
+        Assert.Equal([(4, true), (6, false)], bought);
+        Assert.Equal([ticket], pressed);
+
+        booster.Object.Destroy();
+        Step();
+        booster.arsenalBoosterInfo.OnPurchaseCash();
+        Assert.Equal(2, bought.Count);
+    }
+
+    [Fact]
+    public void ARecommendedCellTakesNoPressBeforeItShowsAnItem()
+    {
+        var pressed = new List<(int, bool)>();
+        var list = new ItemScrollViewContext { OnPressedCell = (at, view) => pressed.Add((at, view)) };
+        var item = Start<ItemScrollViewCell, ItemCellDto, ItemScrollViewContext>(ArsenalCells.Recommended(300), list);
+        item.button.Clicked.Invoke();
+        Assert.Empty(pressed);
+
+        item.UpdateContent(new() { ID = 3 });
+        item.button.Clicked.Invoke();
+        Assert.Equal([(item.DataIndex, true)], pressed);
+    }
+
+    [Fact]
     public void AWeaponsPictureIsTwiceAsWideAsHighAndARecommendedItemsSquare()
     {
         var side = Config.GetRenderTextureSizeInWeaponScrollView();
@@ -163,5 +207,15 @@ public sealed class CarouselCellTests : EngineTest
         cell.Active = true;
         Step();
         return cell.Get<T>();
+    }
+
+    /// <summary>As the list starts a cell: it hands the cell its context first.</summary>
+    private T Start<T, TData, TContext>(SceneObject template, TContext context) where T : CarouselCell<TData, TContext>
+    {
+        var cell = template.Instantiate(SceneObject.Create("List")).Get<T>();
+        cell.SetContext(context);
+        cell.Object.Active = true;
+        Step();
+        return cell;
     }
 }

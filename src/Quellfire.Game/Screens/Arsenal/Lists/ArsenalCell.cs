@@ -9,6 +9,9 @@ public abstract class ArsenalCell<TData, TContext> : CarouselCell<TData, TContex
     public Animator? animator;
 
     public required Button button;
+
+    // Our cells have no "scroll" clip to mark the cell in the middle: without this mark the player could not tell which cell a
+    // press only selects and which one it opens.
     public SceneObject? selectedObj;
 
     protected TContext? context;
@@ -16,22 +19,22 @@ public abstract class ArsenalCell<TData, TContext> : CarouselCell<TData, TContex
     /// <summary>The animator's id of the state "scroll".</summary>
     protected readonly int scrollTriggerHash = Animator.Hash("scroll");
 
-    public TData? currentItemData { get; private set; }
+    /// <summary>The cell's own copy of the record drawn last.</summary>
+    public TData? currentItemData { get; protected set; }
 
     /// <summary>Whether a press on the selected cell opens its item.</summary>
     protected virtual bool OpensItem => true;
 
-    /// <summary>Whether a press on the cell selects it.</summary>
-    protected virtual bool AnswersPresses => true;
-
     public override void SetContext(TContext context) => this.context = context;
 
+    /// <summary>Draws the record itself, and keeps a copy of it to tell the next record by.</summary>
     public sealed override void UpdateContent(TData data)
     {
         selectedObj?.Active = context?.SelectedIndex == DataIndex;
         if (Redraws(data))
         {
-            Draw(currentItemData = data);
+            currentItemData = Copy(data);
+            Draw(data);
         }
     }
 
@@ -44,30 +47,58 @@ public abstract class ArsenalCell<TData, TContext> : CarouselCell<TData, TContex
         }
     }
 
-    protected static void LogEvent(string eventName, string parameterName, string? parameterValue) =>
-        QuellfireAnalytics.Instance?.LogEvent(eventName, (parameterName, parameterValue));
+    /// <summary>Sends one analytics event while there is an analytics object; a report that cannot be sent leaves the press as it is.</summary>
+    public static void LogEvent(string eventName, string parameterName, string? parameterValue)
+    {
+        try
+        {
+            QuellfireAnalytics.Instance?.LogEvent(eventName, (parameterName, parameterValue));
+        }
+        catch (Exception)
+        {
+            // Swallowed: the press has been answered already.
+        }
+    }
+
+    /// <summary>The click handler of <see cref="button"/>: it selects the cell, and opens its item when it was selected already.</summary>
+    public virtual void OnPressedCell() => OnPressedCell(OpensItem);
 
     protected abstract void Draw(TData record);
 
-    /// <summary>Whether a record is drawn: unless it equals the one drawn last.</summary>
-    protected virtual bool Redraws(TData data) => !data.Equals(currentItemData);
+    /// <summary>The copy that the cell keeps of a record it draws.</summary>
+    protected abstract TData Copy(TData data);
+
+    /// <summary>Whether a record is drawn.</summary>
+    protected abstract bool Redraws(TData data);
 
     protected virtual void ReportPress()
     {
     }
 
-    protected override void OnStart()
+    /// <summary>Adds the list context's callbacks to the cell's cards, as they stand when the cell starts.</summary>
+    protected virtual void AttachCallbacks()
     {
-        if (AnswersPresses)
-        {
-            button.AddListener(Pressed);
-        }
     }
 
-    protected override void OnDestroy() => button.Clicked.RemoveListener(Pressed);
+    protected virtual void DetachCallbacks()
+    {
+    }
 
-    /// <summary>What a press on the cell does: it selects the cell, and opens its item when it was selected already.</summary>
-    protected virtual void Pressed() => OnPressedCell(OpensItem);
+    protected virtual void AddListeners() => button.AddListener(OnPressedCell);
+
+    protected virtual void RemoveListeners() => button.Clicked.RemoveListener(OnPressedCell);
+
+    protected override void OnStart()
+    {
+        AttachCallbacks();
+        AddListeners();
+    }
+
+    protected override void OnDestroy()
+    {
+        DetachCallbacks();
+        RemoveListeners();
+    }
 
     protected void OnPressedCell(bool view)
     {

@@ -8,10 +8,32 @@ public abstract class SupplyCell : ArsenalCell<BoosterCellDto, BoosterScrollView
     /// <summary>Sends the press's analytics event for the item drawn last.</summary>
     public Action? BoosterClicked;
 
-    // The cell keeps a copy of each record, so it draws every record that it is given; its card skips the record that it drew last.
-    protected override bool Redraws(BoosterCellDto data) => true;
+    protected abstract ArsenalSupplyInfo Card { get; }
 
-    protected Action Clicked(string? name) => () => LogEvent(EventName.ArsenalBoosterClick, ParameterName.BoosterName, name);
+    /// <summary>Unless it is the very record drawn last; as the cell keeps a copy, every record that it is given is drawn.</summary>
+    protected override bool Redraws(BoosterCellDto data) => !ReferenceEquals(data, currentItemData);
+
+    protected override BoosterCellDto Copy(BoosterCellDto data) => MVF_Helper.Clone(data);
+
+    protected static Action Clicked(string? name) => () => LogEvent(EventName.ArsenalBoosterClick, ParameterName.BoosterName, name);
+
+    protected override void AttachCallbacks()
+    {
+        if (context is { } callbacks)
+        {
+            Card.OnPurchase += callbacks.OnPurchase;
+        }
+    }
+
+    protected override void DetachCallbacks()
+    {
+        if (context is { } callbacks)
+        {
+            Card.OnPurchase -= callbacks.OnPurchase;
+        }
+
+        (context, currentItemData) = (null, null);
+    }
 }
 
 /// <summary>A cell of a list of boosters.</summary>
@@ -21,10 +43,11 @@ public sealed class BoosterScrollViewCell : SupplyCell
     public Image? itemIcon2;
     public required ArsenalBoosterInfo arsenalBoosterInfo;
 
-    public override void SetContext(BoosterScrollViewContext context)
+    protected override ArsenalSupplyInfo Card => arsenalBoosterInfo;
+
+    /// <summary>A booster is bought by its buttons; a press on the cell does nothing, and the list is chosen from by scrolling.</summary>
+    public override void OnPressedCell()
     {
-        base.SetContext(context);
-        arsenalBoosterInfo.OnPurchase = context.OnPurchase;
     }
 
     protected override void Draw(BoosterCellDto record)
@@ -44,9 +67,6 @@ public sealed class BoosterScrollViewCell : SupplyCell
 
         BoosterClicked = Clicked(booster.Name);
     }
-
-    /// <summary>A booster is bought by its buttons; the cell itself takes no press, and the list is chosen from by scrolling.</summary>
-    protected override bool AnswersPresses => false;
 }
 
 /// <summary>A cell of a list of tickets.</summary>
@@ -57,10 +77,12 @@ public sealed class TicketScrollViewCell : SupplyCell
 
     public required ArsenalTicketInfo arsenalTicketInfo;
 
-    public override void SetContext(BoosterScrollViewContext context)
+    protected override ArsenalSupplyInfo Card => arsenalTicketInfo;
+
+    public override void OnPressedCell()
     {
-        base.SetContext(context);
-        arsenalTicketInfo.OnPurchase = context.OnPurchase;
+        context?.OnTicketPressedCell?.Invoke(this);
+        BoosterClicked?.Invoke();
     }
 
     protected override void Draw(BoosterCellDto record)
@@ -68,15 +90,10 @@ public sealed class TicketScrollViewCell : SupplyCell
         if (ConfigDataHelper.GetTicketById(record.ID) is { } ticket)
         {
             arsenalTicketInfo.Show(record, ticket);
+            itemIcon.Object.Clear();
             itemIcon.Enabled = false;
-            AssetsManager.Instance?.GetGameObjectTicketBy(ticket, itemIcon.Object.Clear());
+            AssetsManager.Instance?.GetGameObjectTicketBy(ticket, itemIcon.Object);
             BoosterClicked = Clicked(ticket.Name);
         }
-    }
-
-    protected override void Pressed()
-    {
-        context?.OnTicketPressedCell?.Invoke(this);
-        BoosterClicked?.Invoke();
     }
 }

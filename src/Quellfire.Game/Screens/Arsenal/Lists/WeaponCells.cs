@@ -41,8 +41,10 @@ public abstract class WeaponCell<TData, TContext> : ModelCell<TData, TContext>
         }
     }
 
+    /// <summary>The discount has ended: the card keeps its weapon and draws the kept record's prices without it.</summary>
     public void UpdatePrice()
     {
+        // Run before any record is drawn, the card would fail on the missing record; then only the badge is looked at again.
         if (currentItemData is { } record)
         {
             arsenalWeaponInfo.Show(record, null, showEffect: false);
@@ -51,10 +53,16 @@ public abstract class WeaponCell<TData, TContext> : ModelCell<TData, TContext>
         EventHandle();
     }
 
-    protected override void OnStart()
+    protected override void AddListeners()
     {
-        base.OnStart();
+        base.AddListeners();
         unlockButton.AddListener(OnUnlockItem);
+    }
+
+    protected override void RemoveListeners()
+    {
+        base.RemoveListeners();
+        unlockButton.Clicked.RemoveListener(OnUnlockItem);
     }
 
     // The engine stops a cell's routines while it is out of view: without this, a discount's count-down would stand still at the
@@ -65,12 +73,6 @@ public abstract class WeaponCell<TData, TContext> : ModelCell<TData, TContext>
         {
             UpdatePrice();
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        unlockButton.Clicked.RemoveListener(OnUnlockItem);
-        base.OnDestroy();
     }
 
     /// <summary>Draws a weapon record's lock and card, and takes its model; false when the configuration does not know the weapon.</summary>
@@ -127,8 +129,8 @@ public sealed class WeaponScrollViewCell : WeaponCell<WeaponCellDto, WeaponScrol
 {
     public bool viewWeapon = true;
 
-    /// <summary>Set with each weapon drawn, so that a press before the first reports nothing.</summary>
-    private Action? GunClicked;
+    /// <summary>Sends the press's analytics event for the weapon drawn last; set with each weapon drawn.</summary>
+    public Action? GunClicked;
 
     protected override bool OpensItem => viewWeapon;
 
@@ -152,25 +154,32 @@ public sealed class WeaponScrollViewCell : WeaponCell<WeaponCellDto, WeaponScrol
 
     protected override bool Redraws(WeaponCellDto data) => CompareWeaponCellDto(currentItemData, data);
 
-    protected override void OnStart()
+    /// <summary>A shallow copy: the same lists and maps.</summary>
+    protected override WeaponCellDto Copy(WeaponCellDto data) => new(
+        data.ID, data.IsPurchase, data.IsLock, data.WeaponState, data.AccessoryLevel, data.UpgradeTime, data.EventData, data.AmmoAmount,
+        data.ScopeLevel, data.Ads, data.UpgradeRate);
+
+    protected override void AttachCallbacks()
     {
-        base.OnStart();
         if (context is { } callbacks)
         {
             arsenalWeaponInfo.OnEquipment += callbacks.OnEquipment;
             arsenalWeaponInfo.OnPurchase += callbacks.OnPurchase;
             arsenalWeaponInfo.OnLock += callbacks.OnLock;
         }
+    }
 
+    protected override void AddListeners()
+    {
+        base.AddListeners();
         if (arsenalWeaponInfo.buttons is [_, _, _, _, var upgrade])
         {
             upgrade.AddListener(OnUpgradeWepaon);
         }
     }
 
-    protected override void OnDestroy()
+    protected override void DetachCallbacks()
     {
-        base.OnDestroy();
         if (context is { } callbacks)
         {
             arsenalWeaponInfo.OnEquipment -= callbacks.OnEquipment;
@@ -181,8 +190,6 @@ public sealed class WeaponScrollViewCell : WeaponCell<WeaponCellDto, WeaponScrol
 
     protected override void Draw(WeaponCellDto record)
     {
-        // The menu's guide finds the cell to point at by this name.
-        button.Object.Name = AssetBundleName.Weapon + record.ID;
         if (!ShowWeapon(record))
         {
             return;
@@ -198,17 +205,7 @@ public sealed class WeaponScrollViewCell : WeaponCell<WeaponCellDto, WeaponScrol
         }
 
         var name = ConfigDataHelper.GetWeaponById(record.ID)?.Name;
-        GunClicked = () =>
-        {
-            try
-            {
-                LogEvent(EventName.ArsenalGunClick, ParameterName.GunName, name);
-            }
-            catch (Exception)
-            {
-                // A report that cannot be sent leaves the press as it is.
-            }
-        };
+        GunClicked = () => LogEvent(EventName.ArsenalGunClick, ParameterName.GunName, name);
     }
 
     protected override void ReportPress() => GunClicked?.Invoke();
@@ -221,6 +218,7 @@ public sealed class WeaponScrollViewCell : WeaponCell<WeaponCellDto, WeaponScrol
         }
     }
 
+    /// <summary>The card's fifth button, which opens the weapon whatever <see cref="viewWeapon"/> says.</summary>
     private void OnUpgradeWepaon() => OnPressedCell(view: true);
 }
 
@@ -231,6 +229,7 @@ public sealed class ItemScrollViewCell : WeaponCell<ItemCellDto, ItemScrollViewC
     private const float TurretRow = 4000;
 
     public required SceneObject armorRoot, turretRoot;
+    // Our three cards lie over each other in the cell: were all three shown, no card's texts could be read.
     public required SceneObject weaponPanel, armorPanel, turretPanel;
     public required ArsenalArmorInfo arsenalArmorInfo;
     public required ArsenalTurretInfo arsenalTurretInfo;
@@ -263,6 +262,15 @@ public sealed class ItemScrollViewCell : WeaponCell<ItemCellDto, ItemScrollViewC
         RegEvent();
     }
 
+    /// <summary>With a record shown, selects the cell, or opens its item when it was selected already.</summary>
+    public override void OnPressedCell()
+    {
+        if (context is not null && currentItemData is not null)
+        {
+            OnPressedCell(view: true);
+        }
+    }
+
     public void RegEvent()
     {
         if (regEvent || context is not { } callbacks)
@@ -274,6 +282,8 @@ public sealed class ItemScrollViewCell : WeaponCell<ItemCellDto, ItemScrollViewC
         Attach(arsenalWeaponInfo, callbacks.OnEquipmentWeapon, callbacks.OnPurchaseWeapon, callbacks.OnLock);
         Attach(arsenalArmorInfo, callbacks.OnEquipmentArmor, callbacks.OnPurchaseArmor, callbacks.OnLock);
         Attach(arsenalTurretInfo, callbacks.OnEquipmentTurret, callbacks.OnPurchaseTurret, callbacks.OnLock);
+        button.AddListener(OnPressedCell);
+        unlockButton.AddListener(OnUnlockItem);
 
         static void Attach(ModelCard card, Action<int>? equip, Action<int, bool>? purchase, Action<int>? locked)
         {
@@ -296,6 +306,16 @@ public sealed class ItemScrollViewCell : WeaponCell<ItemCellDto, ItemScrollViewC
 
     protected override bool Redraws(ItemCellDto data) => CompareWeaponCellDto(currentItemData, data);
 
+    /// <summary>A shallow copy, without the per-accessory videos and upgrade rates.</summary>
+    protected override ItemCellDto Copy(ItemCellDto data) => new(
+        data.ID, data.IsPurchase, data.IsLock, data.WeaponState, data.AccessoryLevel, data.UpgradeTime, data.EventData, data.AmmoAmount,
+        data.ScopeLevel, data.IsWeapon, data.IsTurret);
+
+    /// <summary>The cell's presses are listened to once its context's callbacks are attached.</summary>
+    protected override void AddListeners()
+    {
+    }
+
     protected override void Draw(ItemCellDto record)
     {
         if (record.IsWeapon)
@@ -312,9 +332,8 @@ public sealed class ItemScrollViewCell : WeaponCell<ItemCellDto, ItemScrollViewC
         }
     }
 
-    protected override void OnDestroy()
+    protected override void DetachCallbacks()
     {
-        base.OnDestroy();
         if (regEvent && context is { } callbacks)
         {
             Detach(arsenalWeaponInfo, callbacks.OnEquipmentWeapon, callbacks.OnPurchaseWeapon, callbacks.OnLock);
