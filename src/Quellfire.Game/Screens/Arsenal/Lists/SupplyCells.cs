@@ -15,6 +15,17 @@ public abstract class SupplyCell : ArsenalCell<BoosterCellDto, BoosterScrollView
 
     protected override BoosterCellDto Copy(BoosterCellDto data) => MVF_Helper.Clone(data);
 
+    /// <summary>Freezes the "scroll" clip at the cell's place along the list.</summary>
+    public override void UpdatePosition(float position)
+    {
+        // Our supply cells are made without an animator; they then keep one look wherever they stand.
+        if (animator is not null)
+        {
+            animator.Play(scrollTriggerHash, position);
+            animator.Speed = 0;
+        }
+    }
+
     protected static Action Clicked(string? name) => () => LogEvent(EventName.ArsenalBoosterClick, ParameterName.BoosterName, name);
 
     protected override void AttachCallbacks()
@@ -78,6 +89,9 @@ public sealed class TicketScrollViewCell : SupplyCell
     public required ArsenalTicketInfo arsenalTicketInfo;
 
     protected override ArsenalSupplyInfo Card => arsenalTicketInfo;
+
+    /// <summary>A cell that is gone draws nothing.</summary>
+    protected override bool Redraws(BoosterCellDto data) => this.Exists() && base.Redraws(data);
 
     public override void OnPressedCell()
     {
