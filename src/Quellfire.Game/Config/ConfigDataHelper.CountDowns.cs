@@ -79,6 +79,9 @@ public static partial class ConfigDataHelper
         // A new display means that the last video's status is no longer shown. Were the flag left cleared, as a video's request
         // leaves it, every later display would keep its placeholder until the game is started again, though the time is known.
         IsCaculateTime = true;
+
+        // Without the feature configuration nothing says what a video takes off: the text keeps what it had, rather than the
+        // routine failing at its first tick.
         if (GetFeatureConfig() is not { } features)
         {
             yield break;

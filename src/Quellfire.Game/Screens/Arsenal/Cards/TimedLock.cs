@@ -13,6 +13,8 @@ public readonly record struct TimedLock(UnlockInfo? Unlock, DateTime Started, in
     /// <summary>The last minute is waited out without one.</summary>
     public bool HasCountDown => Unlock is not null && Remaining.TotalMinutes >= 1;
 
+    // Without the feature configuration there is no rate of gold to videos: the gold skip is hidden and the video one stays,
+    // rather than the card failing to draw.
     public int SkipGold =>
         Unlock is not null && ConfigDataHelper.GetFeatureConfig() is { } features ? Waits.SkipGold(features, Unlock, Remaining) : 0;
 }
