@@ -44,6 +44,11 @@ public abstract partial class Playtest
             .ElementAt(index - (int)(list.Scroller.Position + 0.01f));
     }
 
+    /// <summary>The press on the weapon list's cell that shows this weapon, wherever it is in view.</summary>
+    protected static Target WeaponCell(int weaponId) => new(
+        $"the cell of weapon {weaponId}",
+        () => Scenes.FindAll<WeaponScrollViewCell>().Where(cell => cell.currentItemData?.ID == weaponId).Select(cell => cell.button.Object));
+
     /// <summary>The open arsenal's card of a rifle, turned into view.</summary>
     protected ArsenalWeaponInfo WeaponCard(int weaponId)
     {

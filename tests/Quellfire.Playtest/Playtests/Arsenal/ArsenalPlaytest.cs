@@ -106,7 +106,7 @@ public sealed partial class ArsenalPlaytest : Playtest
         Look("rockets");
 
         Step("The selected card opens its weapon, whose panel sells ammunition by the pack");
-        Click($"Weapon{WeaponIds.TutorialLauncher}");
+        Click(WeaponCell(WeaponIds.TutorialLauncher));
         var packs = Find<C_LArsenalAccessoryAmmo>();
         Check(!Arsenal.ContentObj.Active);
         Click(packs.openButton);
@@ -191,10 +191,10 @@ public sealed partial class ArsenalPlaytest : Playtest
         Click(Arsenal.tertiaryToggleWeapon);
 
         // A press chooses the launcher's card, and a press on the chosen one opens it.
-        Click($"Weapon{WeaponIds.TutorialLauncher}");
+        Click(WeaponCell(WeaponIds.TutorialLauncher));
         if (!Within(1, () => Scenes.Find<C_LArsenalAccessory>() is not null))
         {
-            Click($"Weapon{WeaponIds.TutorialLauncher}");
+            Click(WeaponCell(WeaponIds.TutorialLauncher));
         }
 
         Until(() => CanClick("BuyAmmo"));

@@ -48,10 +48,10 @@ public sealed class UpgradesPlaytest : Playtest
         Click("Arsenal");
 
         // The first press chooses the rifle in the carousel, and a press on the chosen one opens it.
-        Click($"Weapon{Rifle}");
+        Click(WeaponCell(Rifle));
         if (!Within(1, () => Scenes.Find<C_LArsenalAccessory>() is not null))
         {
-            Click($"Weapon{Rifle}");
+            Click(WeaponCell(Rifle));
         }
 
         screen = Find<C_LArsenalAccessory>();

@@ -393,10 +393,10 @@ public sealed class MenuConnections : VersusPlaytest
     /// <summary>The first press chooses a weapon in the carousel, and a press on the chosen one opens it.</summary>
     private void OpenWeapon(int weaponId)
     {
-        Click($"Weapon{weaponId}");
+        Click(WeaponCell(weaponId));
         if (!Within(1, () => Scenes.Find<C_LArsenalAccessory>() is not null))
         {
-            Click($"Weapon{weaponId}");
+            Click(WeaponCell(weaponId));
         }
 
         Find<C_LArsenalAccessory>();

@@ -422,7 +422,7 @@ public abstract partial class ScreenWalk : VersusPlaytest
 
         Click(arsenal.primaryToggleWeapon);
         Seconds(1);
-        Click($"Weapon{WeaponCatalog.Longthorn}");
+        Click(WeaponCell(WeaponCatalog.Longthorn));
         Find<C_LArsenalAccessory>();
         Seconds(2);
         Look("weapon upgrades");
