@@ -21,6 +21,8 @@ public abstract class ArsenalCard
     public static void SetButton(Button? button, Action? action)
     {
         button?.RemoveAllListeners();
+
+        // A missing action is not added: the press would fail on it.
         if (action is not null)
         {
             button?.AddListener(action);

@@ -90,6 +90,8 @@ public abstract class ArsenalCell<TData, TContext> : CarouselCell<TData, TContex
 
     protected override void OnStart()
     {
+        // The cell is not stretched over its parent: our carousel makes its cells right under the list's view and places each
+        // along the strip itself, and a cell stretched over that view would lie over every other cell until the list moved.
         AttachCallbacks();
         AddListeners();
     }
