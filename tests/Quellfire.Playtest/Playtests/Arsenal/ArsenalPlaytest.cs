@@ -149,7 +149,7 @@ public sealed partial class ArsenalPlaytest : Playtest
     {
         Step("Tickets and boosters");
         Click(Arsenal.ticketBeachHeadToggle);
-        var ticket = Reach<TicketScrollViewCell>(Arsenal.scrollView_TicketBeachhead, 0).arsenalTicketInfo;
+        var ticket = Reach<TicketScrollViewCell>(Arsenal.scrollView_TicketBeachhead, 0).arsenalTicketInfo!;
         BuyPacks(ticket, 2, inCash: true);
         Look("tickets");
 
@@ -163,7 +163,7 @@ public sealed partial class ArsenalPlaytest : Playtest
 
         ChooseMode(modes => modes.SniperButton);
         Click(Arsenal.otherToggle);
-        BuyPacks(Reach<BoosterScrollViewCell>(Arsenal.scrollView_Booster, 0).arsenalBoosterInfo, 3, inCash: false);
+        BuyPacks(Reach<BoosterScrollViewCell>(Arsenal.scrollView_Booster, 0).arsenalBoosterInfo!, 3, inCash: false);
         Look("boosters");
     }
 

@@ -191,7 +191,7 @@ public sealed class FirstHour : Playtest
         Click("Arsenal");
         Click(Find<C_LArsenal>().otherToggle);
         Seconds(1);
-        Click(Scenes.FindAll<BoosterScrollViewCell>().Select(cell => cell.arsenalBoosterInfo.buttons[0]).First(buy => CanClick(buy)));
+        Click(Scenes.FindAll<BoosterScrollViewCell>().Select(cell => cell.arsenalBoosterInfo!.buttons[0]).First(buy => CanClick(buy)));
         var popup = Find<C_LPopupBuyBooster>();
         Click((popup.cashBtn.IsRunning ? popup.cashBtn : popup.goldBtn).myButton!);
         Click(Find<C_LPopupOk>().btn_Ok);

@@ -143,8 +143,9 @@ public sealed class CarouselCellTests : EngineTest
         booster.UpdateContent(new(4));
         ticket.UpdateContent(new(6));
 
-        booster.arsenalBoosterInfo.buttons[0].Clicked.Invoke();
-        ticket.arsenalTicketInfo.buttons[1].Clicked.Invoke();
+        var card = booster.arsenalBoosterInfo!;
+        card.buttons[0].Clicked.Invoke();
+        ticket.arsenalTicketInfo!.buttons[1].Clicked.Invoke();
         booster.button.Clicked.Invoke();
         ticket.button.Clicked.Invoke();
         Assert.Equal([(4, true), (6, false)], bought);
@@ -152,8 +153,9 @@ public sealed class CarouselCellTests : EngineTest
 
         booster.Object.Destroy();
         Step();
-        booster.arsenalBoosterInfo.OnPurchaseCash();
+        card.OnPurchaseCash();
         Assert.Equal(2, bought.Count);
+        Assert.Null(booster.arsenalBoosterInfo);
     }
 
     [Fact]

@@ -8,7 +8,8 @@ public abstract class SupplyCell : ArsenalCell<BoosterCellDto, BoosterScrollView
     /// <summary>Sends the press's analytics event for the item drawn last.</summary>
     public Action? BoosterClicked;
 
-    protected abstract ArsenalSupplyInfo Card { get; }
+    /// <summary>None once the cell is gone.</summary>
+    protected abstract ArsenalSupplyInfo? Card { get; }
 
     /// <summary>Unless it is the very record drawn last; as the cell keeps a copy, every record that it is given is drawn.</summary>
     protected override bool Redraws(BoosterCellDto data) => !ReferenceEquals(data, currentItemData);
@@ -28,21 +29,24 @@ public abstract class SupplyCell : ArsenalCell<BoosterCellDto, BoosterScrollView
 
     protected static Action Clicked(string? name) => () => LogEvent(EventName.ArsenalBoosterClick, ParameterName.BoosterName, name);
 
+    protected abstract void DropCard();
+
     protected override void AttachCallbacks()
     {
-        if (context is { } callbacks)
+        if (context is { } callbacks && Card is { } card)
         {
-            Card.OnPurchase += callbacks.OnPurchase;
+            card.OnPurchase += callbacks.OnPurchase;
         }
     }
 
     protected override void DetachCallbacks()
     {
-        if (context is { } callbacks)
+        if (context is { } callbacks && Card is { } card)
         {
-            Card.OnPurchase -= callbacks.OnPurchase;
+            card.OnPurchase -= callbacks.OnPurchase;
         }
 
+        DropCard();
         (context, currentItemData) = (null, null);
     }
 }
@@ -52,9 +56,11 @@ public sealed class BoosterScrollViewCell : SupplyCell
 {
     public required Image itemIcon;
     public Image? itemIcon2;
-    public required ArsenalBoosterInfo arsenalBoosterInfo;
+    public required ArsenalBoosterInfo? arsenalBoosterInfo;
 
-    protected override ArsenalSupplyInfo Card => arsenalBoosterInfo;
+    protected override ArsenalSupplyInfo? Card => arsenalBoosterInfo;
+
+    protected override void DropCard() => arsenalBoosterInfo = null;
 
     /// <summary>A booster is bought by its buttons; a press on the cell does nothing, and the list is chosen from by scrolling.</summary>
     public override void OnPressedCell()
@@ -63,14 +69,14 @@ public sealed class BoosterScrollViewCell : SupplyCell
 
     protected override void Draw(BoosterCellDto record)
     {
-        if (ConfigDataHelper.GetBoosterById(record.ID) is not { } booster)
+        if (arsenalBoosterInfo is not { } card || ConfigDataHelper.GetBoosterById(record.ID) is not { } booster)
         {
             return;
         }
 
-        arsenalBoosterInfo.Show(record, booster);
+        card.Show(record, booster);
         // Our cell has one picture of the booster, the second being optional: waiting for both would leave the booster unseen.
-        if (arsenalBoosterInfo.GetIcon(booster.Id) is { } icon)
+        if (card.GetIcon(booster.Id) is { } icon)
         {
             itemIcon.Sprite = icon;
             itemIcon2?.SetSprite(icon);
@@ -86,9 +92,11 @@ public sealed class TicketScrollViewCell : SupplyCell
     /// <summary>Only the place of the ticket's model.</summary>
     public required Image itemIcon;
 
-    public required ArsenalTicketInfo arsenalTicketInfo;
+    public required ArsenalTicketInfo? arsenalTicketInfo;
 
-    protected override ArsenalSupplyInfo Card => arsenalTicketInfo;
+    protected override ArsenalSupplyInfo? Card => arsenalTicketInfo;
+
+    protected override void DropCard() => arsenalTicketInfo = null;
 
     /// <summary>A cell that is gone draws nothing.</summary>
     protected override bool Redraws(BoosterCellDto data) => this.Exists() && base.Redraws(data);
@@ -101,9 +109,9 @@ public sealed class TicketScrollViewCell : SupplyCell
 
     protected override void Draw(BoosterCellDto record)
     {
-        if (ConfigDataHelper.GetTicketById(record.ID) is { } ticket)
+        if (arsenalTicketInfo is { } card && ConfigDataHelper.GetTicketById(record.ID) is { } ticket)
         {
-            arsenalTicketInfo.Show(record, ticket);
+            card.Show(record, ticket);
             itemIcon.Object.Clear();
             itemIcon.Enabled = false;
             AssetsManager.Instance?.GetGameObjectTicketBy(ticket, itemIcon.Object);

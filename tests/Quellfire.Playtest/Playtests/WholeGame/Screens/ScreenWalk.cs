@@ -413,7 +413,7 @@ public abstract partial class ScreenWalk : VersusPlaytest
 
         Click(arsenal.otherToggle);
         Seconds(1);
-        var supply = Scenes.FindAll<BoosterScrollViewCell>().Select(cell => cell.arsenalBoosterInfo.buttons[0]).First(buy => CanClick(buy));
+        var supply = Scenes.FindAll<BoosterScrollViewCell>().Select(cell => cell.arsenalBoosterInfo!.buttons[0]).First(buy => CanClick(buy));
         Click(supply);
         var popup = Find<C_LPopupBuyBooster>();
         Seconds(1);
