@@ -41,10 +41,9 @@ public sealed partial class C_LQuest : MVF_UIComponent
 
     private int Level => Data?.AccountInfo?.Level ?? 1;
 
-    /// <summary>Whether all of today's quests are claimed and today's chest is not.</summary>
+    /// <summary>Whether all of today's quests are claimed and today's chest, one of the week's seven, is not.</summary>
     private bool IsBigQuestDue =>
-        Data?.AccountInfo is { GetBigQuest: false } account
-        && bigQuestScrollViews.ElementAtOrDefault(account.BigQuestCycleIndex) is not null
+        Data?.AccountInfo is { GetBigQuest: false, BigQuestCycleIndex: >= 0 and <= 6 }
         && DailyQuest?.Quests?.TrueForAll(quest => quest.AlreadyClaimRewards) == true;
 
     /// <summary>Finished quests first, then the ones that are furthest along.</summary>
