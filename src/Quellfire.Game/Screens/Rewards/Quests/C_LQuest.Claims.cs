@@ -129,7 +129,15 @@ public sealed partial class C_LQuest
             return false;
         }
 
-        SocketO.ShowPopupReward.Publish(rewards);
-        return true;
+        try
+        {
+            SocketO.ShowPopupReward.Publish(rewards);
+            return true;
+        }
+        catch (Exception)
+        {
+            // A reward popup that fails to open leaves the screen as it was; the data store has the claim already.
+            return false;
+        }
     }
 }

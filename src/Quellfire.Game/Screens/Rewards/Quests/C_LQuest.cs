@@ -24,6 +24,7 @@ public sealed partial class C_LQuest : MVF_UIComponent
     private readonly MainQuestScrollViewContext mainQuestContext = new(), subQuestContext = new(), dailyQuestContext = new();
     private readonly LevelRewardScrollViewContext levelRewardontext = new();
     private List<MainQuestCellDto> mainQuestcellData = [], subQuestcellData = [], dailyQuestcellData = [];
+    private List<LevelRewardCellDto> levelRewardCellData = [];
     private bool firstLoad_MainQuest = true, firstLoad_SubQuest = true, firstLoad_DailyQuest = true;
 
     /// <summary>The main and the side quests together.</summary>
@@ -294,12 +295,13 @@ public sealed partial class C_LQuest : MVF_UIComponent
             return;
         }
 
-        levelRewardScrollView.UpdateData(levels, levelRewardontext);
+        levelRewardCellData = levels;
+        levelRewardScrollView.UpdateData(levelRewardCellData, levelRewardontext);
         ScrollToLevel();
         // The bar runs to the last level there is: left at the template's length, every level past it would show a full bar.
-        levelSlider.Max = levels.Count;
+        levelSlider.Max = levelRewardCellData.Count;
         levelSlider.Value = Level;
-        levelText.Text = string.Format("level_reward".GetTerm(), $"{Level}/{levels.Count}");
+        levelText.Text = string.Format("level_reward".GetTerm(), $"{Level}/{levelRewardCellData.Count}");
     }
 
     private void ShowQuestNtf()
