@@ -436,6 +436,47 @@ public sealed class MainMenuTests : EngineTest
         Assert.Equal((expected, 0, false), (string.Join(' ', overlay), told, closed));
     }
 
+    /// <summary>The question asked before a paid change: what it costs, or why there is nothing to ask.</summary>
+    /// <param name="free">The account's free changes left, for the name and for the region.</param>
+    /// <param name="prices">The configured gold prices of a name and of a region change.</param>
+    /// <param name="expected">"confirm:" or "ok:" and the text shown.</param>
+    [Theory]
+    [InlineData(new[] { 1, 0 }, new[] { 100, 50 }, "Newname", "Brazil", "confirm:name_region:0:50")]
+    [InlineData(new[] { 0, 0 }, new[] { 100, 50 }, "Newname", "", "confirm:name:100")]
+    [InlineData(new[] { 0, 1 }, new[] { 100, 50 }, "Oldname", "Brazil", "confirm:region:0")]
+    [InlineData(new[] { 0, 0 }, new[] { 100, 50 }, "Oldname", "Chile", "ok:edit_profile_none")]
+    [InlineData(new[] { 0, 0 }, new[] { 100 }, "Newname", "", "ok:contact_us")]
+    public void AChangeAsksForItsPriceUnlessItIsFreeOrThereIsNothingToChange(
+        int[] free, int[] prices, string name, string region, string expected)
+    {
+        (account.AccountInfo!.NickName, account.AccountInfo.Region, account.AccountInfo.UpdateNameRegion) = ("Oldname", "Chile", [.. free]);
+        ConfigDataHelper.data!.FeatureConfig!.E_LUpdateNameRegion = [.. prices];
+        var screen = Open<C_UpdateNameRegion>(nameof(E_LUpdateNameRegion));
+        var shown = new List<string>();
+        screen.SocketI.GetAccount.Register(() => Ok(account));
+        screen.SocketO.ShowPopupConfirmContentAction.AddListener((text, _, _) => shown.Add($"confirm:{text}"));
+        screen.SocketO.ShowPopupOk.AddListener(text => shown.Add($"ok:{text}"));
+        Step();
+        if (region != "")
+        {
+            screen.SocketO.DisplayRegion.Call(region, null);
+        }
+
+        screen.Nickname.Text = name;
+        screen.ChangeRegionButton.Clicked.Invoke();
+
+        var parts = expected.Split(':');
+        var text = parts[1] switch
+        {
+            "name_region" => string.Format(PopupContent.change_name_region_with_gold, parts[2], parts[3]),
+            "name" => string.Format(PopupContent.change_name_with_gold, parts[2]),
+            "region" => string.Format(PopupContent.change_region_with_gold, parts[2]),
+            "edit_profile_none" => PopupContent.edit_profile_none,
+            _ => PopupContent.contact_us,
+        };
+        Assert.Equal([$"{parts[0]}:{text}"], shown);
+    }
+
     [Fact]
     public void TheSoldierChoiceShowsTheGameVersionAndHandsOverToTheNameAtOnce()
     {

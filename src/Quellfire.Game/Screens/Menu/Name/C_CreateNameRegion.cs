@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The screen on which a new account gets its name; there is no way past it.</summary>
 public sealed class E_LCreateNameRegion : NameRegionLayer
 {
-    public C_CreateNameRegion C_CreateNameRegion => Object.Get<C_CreateNameRegion>();
+    public C_CreateNameRegion C_CreateNameRegion = null!;
+
+    public override void SocketLink() => LinkRegionList(C_CreateNameRegion = Object.Get<C_CreateNameRegion>());
 }
 
 /// <summary>Gives a new account its name and region, and sends it on to the tutorial or the main menu.</summary>

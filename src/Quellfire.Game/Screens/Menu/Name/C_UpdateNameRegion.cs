@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The popup in which the player changes his name or region.</summary>
 public sealed class E_LUpdateNameRegion : NameRegionLayer
 {
-    public C_UpdateNameRegion C_LUpdateNameRegion => Object.Get<C_UpdateNameRegion>();
+    public C_UpdateNameRegion C_LUpdateNameRegion = null!;
+
+    public override void SocketLink() => LinkRegionList(C_LUpdateNameRegion = Object.Get<C_UpdateNameRegion>());
 }
 
 /// <summary>Changes the name, the region or both, for gold unless the account has a free change left.</summary>
@@ -58,30 +60,36 @@ public sealed class C_UpdateNameRegion : NameRegionScreen
         ? newAccount?.UpdateNameRegion?.ElementAtOrDefault(change) > 0 ? 0 : prices[change]
         : null;
 
+    private int PriceOrThrow(int change) =>
+        PriceOf(change) ?? throw new InvalidOperationException("The prices of a name and a region change are not configured");
+
     private void ChangeLayer() => SocketO.RequestHide_CreateNameRegion.Publish();
 
     private void ShowPopupConfirmContentAction()
     {
-        if (PriceOf(NameChange) is not { } forName || PriceOf(RegionChange) is not { } forRegion)
+        try
         {
+            var (forName, forRegion) = (PriceOrThrow(NameChange), PriceOrThrow(RegionChange));
+            var question = (IsNameChanged, IsRegionChanged) switch
+            {
+                (true, true) => string.Format(PopupContent.change_name_region_with_gold, forName, forRegion),
+                (true, false) => string.Format(PopupContent.change_name_with_gold, forName),
+                (false, true) => string.Format(PopupContent.change_region_with_gold, forRegion),
+                _ => null,
+            };
+            if (question is null)
+            {
+                SocketO.ShowPopupOk.Publish(PopupContent.edit_profile_none);
+            }
+            else
+            {
+                SocketO.ShowPopupConfirmContentAction.Publish(question, UpdateNameRegion, null);
+            }
+        }
+        catch (Exception)
+        {
+            // Prices missing from the configuration, or a price text that does not format: the player is sent to us.
             SocketO.ShowPopupOk.Publish(PopupContent.contact_us);
-            return;
-        }
-
-        var question = (IsNameChanged, IsRegionChanged) switch
-        {
-            (true, true) => string.Format(PopupContent.change_name_region_with_gold, forName, forRegion),
-            (true, false) => string.Format(PopupContent.change_name_with_gold, forName),
-            (false, true) => string.Format(PopupContent.change_region_with_gold, forRegion),
-            _ => null,
-        };
-        if (question is null)
-        {
-            SocketO.ShowPopupOk.Publish(PopupContent.edit_profile_none);
-        }
-        else
-        {
-            SocketO.ShowPopupConfirmContentAction.Publish(question, UpdateNameRegion, null);
         }
     }
 

@@ -33,11 +33,13 @@ public sealed class SocketO_CreateNameRegion : SocketO_Layer
 /// <summary>A screen with a name field and a list of regions.</summary>
 public abstract class NameRegionLayer : E_MVF_UI_Layer
 {
-    public C_RegionList RegionList => Object.Get<C_RegionList>();
+    public C_RegionList RegionList = null!;
 
-    public override void SocketLink()
+    /// <summary>Finds the region list and has it ask the screen's controller, and tell it the region picked.</summary>
+    protected void LinkRegionList(NameRegionScreen controller)
     {
-        var (screen, list) = (Object.Get<NameRegionScreen>().SocketO, RegionList);
+        RegionList = Object.Get<C_RegionList>();
+        var (screen, list) = (controller.SocketO, RegionList);
         Links.Answer(list.SocketI.GetCurrentName, from: screen.CurrentName);
         Links.Answer(list.SocketI.GetListName, from: screen.ListName);
         Links.Answer(list.SocketI.GetListSprite, from: screen.ListSprite);

@@ -7,8 +7,6 @@ public sealed partial class C_LPopupConfirm : MVF_UIComponent
 
     public override void OnComponentUpdate() { }
 
-    public override void SocketUnlink() { }
-
     public readonly SocketO_LPopupConfirm SocketO = new();
     public readonly SocketI_LPopupConfirm SocketI = new();
 
@@ -57,6 +55,36 @@ public sealed partial class C_LPopupConfirm : MVF_UIComponent
         SocketO.Close.Register(OnClose);
     }
 
+    public override void SocketUnlink()
+    {
+        SocketO.QuitGame.UnRegister();
+        SocketO.SignOut.UnRegister();
+        SocketO.MoreGold.UnRegister();
+        SocketO.MoreCash.UnRegister();
+        SocketO.LogginFB.UnRegister();
+        SocketO.LogginGG.UnRegister();
+        SocketO.LogginGC.UnRegister();
+        SocketO.SwitchAccountPopup.UnRegister();
+        SocketO.SwitchAnotherAccountHandler.UnRegister();
+        SocketO.RequestLoadAccount.UnRegister();
+        SocketO.JoinBattle.UnRegister();
+        SocketO.ItemLocked.UnRegister();
+        SocketO.ShowArsenalPopup.UnRegister();
+        SocketO.ShowUpgradeWeapon.UnRegister();
+        SocketO.ShowUpgradeArmor.UnRegister();
+        SocketO.ShowLanguage.UnRegister();
+        SocketO.ShowCashPopup.UnRegister();
+        SocketO.NetworkError.UnRegister();
+        SocketO.UpdateGameVersion.UnRegister();
+        SocketO.DownloadMetaData.UnRegister();
+        SocketO.SomneError.UnRegister();
+        SocketO.QuitBattle.UnRegister();
+        SocketO.ResetPve.UnRegister();
+        SocketO.UpdateContentAction.UnRegister();
+        SocketO.UpdateContentIsAction.UnRegister();
+        SocketO.Close.UnRegister();
+    }
+
     public override void OnComponentCreate()
     {
         btn_Close.AddListener(CancelButtonClicked);
@@ -70,6 +98,8 @@ public sealed partial class C_LPopupConfirm : MVF_UIComponent
         btn_Ok?.Clicked.RemoveAllListeners();
         btn_LoadAccount?.Clicked.RemoveAllListeners();
         btn_ChooseAccount?.Clicked.RemoveAllListeners();
+        SocketO.Dispose();
+        SocketI.Dispose();
     }
 
     /// <summary>Makes a button take these steps and no others.</summary>

@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The popup that asks the player a question.</summary>
 public sealed class E_LPopupConfirm : E_MVF_UI_Layer
 {
-    public C_LPopupConfirm C_LPopupConfirm => Object.Get<C_LPopupConfirm>();
+    public C_LPopupConfirm C_LPopupConfirm = null!;
+
+    public override void SocketLink() => C_LPopupConfirm = Object.Get<C_LPopupConfirm>();
 }
 
 /// <summary>What the confirm popup needs to start a battle.</summary>

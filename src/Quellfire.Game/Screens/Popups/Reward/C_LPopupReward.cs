@@ -9,8 +9,6 @@ public class C_LPopupReward : MVF_UIComponent
 
     public override void OnComponentUpdate() { }
 
-    public override void SocketUnlink() { }
-
     protected const float SecondsBetweenCells = 0.5f;
     private const float SecondsToReadLevel = 1;
 
@@ -20,17 +18,18 @@ public class C_LPopupReward : MVF_UIComponent
     public Button? btn_Close;
     public Button? btn_Ok;
     public Label? contentText;
-    public RectLayout? ItemRewardParent;
-    public E_ItemReward? ItemReward;
+    public RectLayout ItemRewardParent = null!;
+    public E_ItemReward ItemReward = null!;
 
     /// <summary>The first shows the new level, the others the one before.</summary>
     public Label[] levelTxt = [];
 
+    protected int accountLevel = 1;
+    protected List<RewardItem> Reward = [];
+
     /// <summary>Seconds before the first cell.</summary>
     public float timeStart;
 
-    protected int accountLevel = 1;
-    protected List<RewardItem> Reward = [];
     protected bool isCredited;
 
     /// <summary>Drops what has no quantity, except levels, and weapons that the player owns already: those turn into their price.</summary>
@@ -57,10 +56,19 @@ public class C_LPopupReward : MVF_UIComponent
         btn_Ok.AddListener(CancelButtonClicked);
     }
 
+    public override void SocketUnlink()
+    {
+        SocketO.SetLevel.UnRegister();
+        SocketO.SetContent.UnRegister();
+        SocketO.SetReward.UnRegister();
+    }
+
     public override void OnComponentDestroy()
     {
         btn_Close?.Clicked.RemoveAllListeners();
         btn_Ok?.Clicked.RemoveAllListeners();
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     /// <summary>Hands the rewards over, unless that has been done.</summary>
@@ -97,13 +105,11 @@ public class C_LPopupReward : MVF_UIComponent
         InitReward(Reward);
     }
 
-    protected virtual List<RewardItem> ValidateReward(List<RewardItem>? rewards) => Creditable(rewards);
-
     protected virtual void InitReward(List<RewardItem> rewards) => StartRoutine(InitRewardAsync(rewards));
 
     protected virtual IEnumerator InitRewardAsync(List<RewardItem> rewards)
     {
-        if (ItemReward is null || ItemRewardParent is null)
+        if (rewards.Count == 0)
         {
             yield break;
         }
@@ -119,6 +125,8 @@ public class C_LPopupReward : MVF_UIComponent
             yield return Wait.Seconds(SecondsBetweenCells);
         }
     }
+
+    protected virtual List<RewardItem> ValidateReward(List<RewardItem>? rewards) => Creditable(rewards);
 
     protected virtual void CancelButtonClicked()
     {

@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The popup that shows what the player has just received.</summary>
 public sealed class E_LPopupReward : E_MVF_UI_Layer
 {
-    public C_LPopupReward C_LPopupReward => Object.Get<C_LPopupReward>();
+    public C_LPopupReward C_LPopupReward = null!;
+
+    public override void SocketLink() => C_LPopupReward = Object.Get<C_LPopupReward>();
 }
 
 /// <summary>The requests of the reward popups; only the chest's makes any.</summary>

@@ -9,6 +9,11 @@ public sealed class BigQuestScrollViewCell : Component
     public required SceneObject DoneObj;
     public SceneObject? TomorrowObj;
     public bool useLQuest = true;
+    public C_LQuest? C_LQuest;
+
+    /// <summary>The daily gift popup that a gift cell claims from; the cell finds it among its parents when the template gives none.</summary>
+    public C_LPopupDailyGift? C_LPopupDailyGift;
+
     public C_ItemReward? currencyReward, weaponReward;
     public SceneObject? currencyFxObj, weaponFXObj;
 
@@ -44,15 +49,27 @@ public sealed class BigQuestScrollViewCell : Component
     {
         if (useLQuest)
         {
-            Object.FindInParents<C_LQuest>()?.HandleClaimBigQuest(questPlayer.ID);
+            C_LQuest?.HandleClaimBigQuest(questPlayer.ID);
         }
         else
         {
-            Object.FindInParents<C_LPopupDailyGift>()?.HandleClaimDailyGiftQuest(questPlayer.ID, questPlayer.QuestInfoID);
+            C_LPopupDailyGift?.HandleClaimDailyGiftQuest(questPlayer.ID, questPlayer.QuestInfoID);
         }
     }
 
-    protected override void OnCreate() => ClaimBtn.AddListener(ClaimClicked);
+    protected override void OnCreate()
+    {
+        if (useLQuest)
+        {
+            C_LQuest = Object.FindInParents<C_LQuest>();
+        }
+        else
+        {
+            C_LPopupDailyGift ??= Object.FindInParents<C_LPopupDailyGift>();
+        }
+
+        ClaimBtn.AddListener(ClaimClicked);
+    }
 
     protected override void OnDestroy() => ClaimBtn.Clicked.RemoveListener(ClaimClicked);
 

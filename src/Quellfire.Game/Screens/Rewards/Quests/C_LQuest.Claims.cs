@@ -40,6 +40,11 @@ public sealed partial class C_LQuest
     public void UpdateBigQuestCycleIndexAndBigQuest() => Data?.AccountInfo?.GetBigQuest = true;
 
     /// <summary>Makes the swap that the popup has just earned.</summary>
+    /// <remarks>
+    /// The change popup calls this through the hub, on the main thread, once the swap is paid for: the screen does not listen to the
+    /// advertiser's reward event. That event reaches every screen that listens, so raised for a free swap it also paid out their
+    /// rewards, and a video watched for another screen swapped the quest; which screen the video was for needs no asking then.
+    /// </remarks>
     public void OnVideoRewarded()
     {
         if (this.Exists() && ChangeDailyQuestRQ is { } change)
@@ -77,7 +82,7 @@ public sealed partial class C_LQuest
         }
 
         ShowReward(ConfigDataHelper.GetBigQuestRewardByIndex(ClaimBigQuestRQ?.ID ?? 0)?.Rewards, granted.Data);
-        UpdateBigQuestCycleIndexAndBigQuest();
+        Data?.AccountInfo?.GetBigQuest = true;
         ShowQuestNtf();
         ShowBigQuest();
     }
@@ -124,7 +129,15 @@ public sealed partial class C_LQuest
             return false;
         }
 
-        SocketO.ShowPopupReward.Publish(rewards);
-        return true;
+        try
+        {
+            SocketO.ShowPopupReward.Publish(rewards);
+            return true;
+        }
+        catch (Exception)
+        {
+            // A reward popup that fails to open leaves the screen as it was; the data store has the claim already.
+            return false;
+        }
     }
 }

@@ -24,6 +24,7 @@ public sealed partial class C_LQuest : MVF_UIComponent
     private readonly MainQuestScrollViewContext mainQuestContext = new(), subQuestContext = new(), dailyQuestContext = new();
     private readonly LevelRewardScrollViewContext levelRewardontext = new();
     private List<MainQuestCellDto> mainQuestcellData = [], subQuestcellData = [], dailyQuestcellData = [];
+    private List<LevelRewardCellDto> levelRewardCellData = [];
     private bool firstLoad_MainQuest = true, firstLoad_SubQuest = true, firstLoad_DailyQuest = true;
 
     /// <summary>The main and the side quests together.</summary>
@@ -41,10 +42,9 @@ public sealed partial class C_LQuest : MVF_UIComponent
 
     private int Level => Data?.AccountInfo?.Level ?? 1;
 
-    /// <summary>Whether all of today's quests are claimed and today's chest is not.</summary>
+    /// <summary>Whether all of today's quests are claimed and today's chest, one of the week's seven, is not.</summary>
     private bool IsBigQuestDue =>
-        Data?.AccountInfo is { GetBigQuest: false } account
-        && bigQuestScrollViews.ElementAtOrDefault(account.BigQuestCycleIndex) is not null
+        Data?.AccountInfo is { GetBigQuest: false, BigQuestCycleIndex: >= 0 and <= 6 }
         && DailyQuest?.Quests?.TrueForAll(quest => quest.AlreadyClaimRewards) == true;
 
     /// <summary>Finished quests first, then the ones that are furthest along.</summary>
@@ -295,12 +295,13 @@ public sealed partial class C_LQuest : MVF_UIComponent
             return;
         }
 
-        levelRewardScrollView.UpdateData(levels, levelRewardontext);
+        levelRewardCellData = levels;
+        levelRewardScrollView.UpdateData(levelRewardCellData, levelRewardontext);
         ScrollToLevel();
         // The bar runs to the last level there is: left at the template's length, every level past it would show a full bar.
-        levelSlider.Max = levels.Count;
+        levelSlider.Max = levelRewardCellData.Count;
         levelSlider.Value = Level;
-        levelText.Text = string.Format("level_reward".GetTerm(), $"{Level}/{levels.Count}");
+        levelText.Text = string.Format("level_reward".GetTerm(), $"{Level}/{levelRewardCellData.Count}");
     }
 
     private void ShowQuestNtf()

@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The layer of the quest screen.</summary>
 public sealed class E_LQuest : E_MVF_UI_Layer
 {
-    public C_LQuest C_LQuest => Object.Get<C_LQuest>();
+    public C_LQuest C_LQuest = null!;
+
+    public override void SocketLink() => C_LQuest = Object.Get<C_LQuest>();
 }
 
 /// <summary>What the quest screen asks for.</summary>
