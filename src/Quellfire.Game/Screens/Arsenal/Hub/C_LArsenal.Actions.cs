@@ -119,23 +119,12 @@ public sealed partial class C_LArsenal
 
     private void HandleUnlockUpgradeTurretCall(int turretId, bool byCash, bool byAds) { }
 
-    /// <summary>An unknown id opens no popup: it would offer nothing, and its buttons would buy nothing.</summary>
-    private void HandlePurchaseBooster(int boosterId, bool byCash)
-    {
-        if (ConfigDataHelper.GetBoosterById(boosterId) is { } booster)
-        {
-            SocketO.ShowPopupBuyBooster.Publish(booster);
-        }
-    }
+    /// <summary>The popup buys, in the currency of its own button; an unknown id opens it with nothing in it.</summary>
+    private void HandlePurchaseBooster(int boosterId, bool byCash) =>
+        SocketO.ShowPopupBuyBooster.Publish(ConfigDataHelper.GetBoosterById(boosterId));
 
-    /// <summary>An unknown id opens no popup, as with a booster.</summary>
-    private void HandlePurchaseTicket(int ticketId, bool byCash)
-    {
-        if (ConfigDataHelper.GetTicketById(ticketId) is { } ticket)
-        {
-            SocketO.ShowPopupBuyTicket.Publish(ticket);
-        }
-    }
+    private void HandlePurchaseTicket(int ticketId, bool byCash) =>
+        SocketO.ShowPopupBuyTicket.Publish(ConfigDataHelper.GetTicketById(ticketId));
 
     /// <summary>Before an account has been read, the server decides whether the player can pay.</summary>
     private bool CheckPurchase(Currency price) => price.CurrencyId switch
