@@ -144,6 +144,26 @@ public sealed class ArsenalHubTests : EngineTest
         Assert.True(hub.weaponNtfObj.Active);
     }
 
+    [Fact]
+    public void ABoosterOrTicketPressOpensTheBuyPopupOnItsRecordAndAnUnknownIdOnNothing()
+    {
+        var booster = config.Boosters!.First(booster => booster.BoosterShowType == BoosterShowType.Normal);
+        var ticket = config.Tickets!.First(ticket => ticket.Id == config.TicketTypeConfig!.Sniper![0]);
+        var hub = Open(ArsenalTab.Booster);
+        var (boosters, tickets) = (new List<Booster?>(), new List<Ticket?>());
+        hub.SocketO.ShowPopupBuyBooster.AddListener(boosters.Add);
+        hub.SocketO.ShowPopupBuyTicket.AddListener(tickets.Add);
+
+        hub.scrollView_Booster.Context!.OnPurchase!(booster.Id, true);
+        hub.scrollView_Booster.Context!.OnPurchase!(-1, false);
+        hub.ticketToggle.IsOn = true;
+        hub.scrollView_Ticket.Context!.OnPurchase!(ticket.Id, true);
+        hub.scrollView_Ticket.Context!.OnPurchase!(-1, false);
+
+        Assert.Equal([booster, null], boosters);
+        Assert.Equal([ticket, null], tickets);
+    }
+
     private C_LArsenal Open(ArsenalTab tab, int? weaponId = null, int? turretId = null)
     {
         var hub = Resources.Load<SceneObject>("Layers/E_LArsenal")!.Instantiate().Get<C_LArsenal>();

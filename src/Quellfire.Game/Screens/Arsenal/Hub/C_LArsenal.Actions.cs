@@ -79,13 +79,18 @@ public sealed partial class C_LArsenal
         AdsButtonClicked();
     }
 
-    /// <summary>The video's reward unlocks the armor that asked for it.</summary>
+    /// <summary>The video's reward unlocks the armor that asked for it, on the main thread and while the screen is open.</summary>
     private void AdsButtonClicked()
     {
-        if (!this.WatchVideo(() => HandleUnlockUpgradeArmor(currentArmorId, true, true)))
+        QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.AdClick);
+        if (AdmobManager.Instance is { } adverts && adverts.RewardVideoIsLoaded())
         {
-            OnVideoRequest();
+            adverts.ShowRewardVideo(() => this.OnMainThread(() => HandleUnlockUpgradeArmor(currentArmorId, true, true)));
+            return;
         }
+
+        OnVideoRequest();
+        AdmobManager.Instance?.RequestRewardedVideo();
     }
 
     private void HandleUnlockUpgradeArmor(int armorId, bool byCash, bool byAds)
@@ -119,23 +124,12 @@ public sealed partial class C_LArsenal
 
     private void HandleUnlockUpgradeTurretCall(int turretId, bool byCash, bool byAds) { }
 
-    /// <summary>An unknown id opens no popup: it would offer nothing, and its buttons would buy nothing.</summary>
-    private void HandlePurchaseBooster(int boosterId, bool byCash)
-    {
-        if (ConfigDataHelper.GetBoosterById(boosterId) is { } booster)
-        {
-            SocketO.ShowPopupBuyBooster.Publish(booster);
-        }
-    }
+    /// <summary>The popup buys, in the currency of its own button; an unknown id opens it with nothing in it.</summary>
+    private void HandlePurchaseBooster(int boosterId, bool byCash) =>
+        SocketO.ShowPopupBuyBooster.Publish(ConfigDataHelper.GetBoosterById(boosterId));
 
-    /// <summary>An unknown id opens no popup, as with a booster.</summary>
-    private void HandlePurchaseTicket(int ticketId, bool byCash)
-    {
-        if (ConfigDataHelper.GetTicketById(ticketId) is { } ticket)
-        {
-            SocketO.ShowPopupBuyTicket.Publish(ticket);
-        }
-    }
+    private void HandlePurchaseTicket(int ticketId, bool byCash) =>
+        SocketO.ShowPopupBuyTicket.Publish(ConfigDataHelper.GetTicketById(ticketId));
 
     /// <summary>Before an account has been read, the server decides whether the player can pay.</summary>
     private bool CheckPurchase(Currency price) => price.CurrencyId switch
@@ -166,7 +160,9 @@ public sealed partial class C_LArsenal
         : new Currency { CurrencyId = CurrencyId.Gold, Quantity = turret.GoldPrice });
 
     private void PurchaseWeaponCall(int weaponID, bool cashBy) => Future.Run(
-        () => SocketI.BuyWeapon.Call(new(weaponID, cashBy)), reply => OnPurchaseWeaponSuccess(weaponID, reply), OnPurchaseWeaponError);
+        () => SocketI.BuyWeapon.Call(new(weaponID, cashBy)),
+        reply => OnPurchaseWeaponSuccess(weaponID, reply),
+        error => OnPurchaseWeaponError(weaponID, error));
 
     /// <summary>The weapon of the tutorial's stand-in comes with the game.</summary>
     private void OnPurchaseWeaponSuccess(int weaponID, HttpResponse<BuyWeaponResponseData>? future)
@@ -181,10 +177,12 @@ public sealed partial class C_LArsenal
         }
     }
 
-    private void OnPurchaseWeaponError(Exception future) => HideLoadingIfOpen();
+    private void OnPurchaseWeaponError(int weaponID, Exception future) => HideLoadingIfOpen();
 
-    private void EquipWeaponCall(int weaponId) =>
-        Future.Run(() => SocketI.EquipWeapon.Call(weaponId), reply => OnEquipWeaponSuccess(weaponId, reply), OnEquipWeaponError);
+    private void EquipWeaponCall(int weaponId) => Future.Run(
+        () => SocketI.EquipWeapon.Call(weaponId),
+        reply => OnEquipWeaponSuccess(weaponId, reply),
+        error => OnEquipWeaponError(weaponId, error));
 
     private void OnEquipWeaponSuccess(int weaponId, HttpResponse<EquipWeaponResponseData>? future)
     {
@@ -194,7 +192,7 @@ public sealed partial class C_LArsenal
         }
     }
 
-    private void OnEquipWeaponError(Exception future) => HideLoadingIfOpen();
+    private void OnEquipWeaponError(int weaponId, Exception future) => HideLoadingIfOpen();
 
     private void PurchaseArmorCall(int armorId, bool byCash) =>
         Future.Run(() => SocketI.BuyArmor.Call(armorId, byCash), OnPurchaseArmorSuccess, OnPurchaseArmorError);
@@ -255,8 +253,10 @@ public sealed partial class C_LArsenal
 
     private void OnUnlockUpgradeArmorError(Exception future) => HideLoadingIfOpen();
 
-    private void PurchaseTurretCall(int turretId, bool byCash) =>
-        Future.Run(() => SocketI.BuyTurret.Call(turretId, byCash), reply => OnPurchaseTurretSuccess(turretId, reply), OnPurchaseTurretError);
+    private void PurchaseTurretCall(int turretId, bool byCash) => Future.Run(
+        () => SocketI.BuyTurret.Call(turretId, byCash),
+        reply => OnPurchaseTurretSuccess(turretId, reply),
+        error => OnPurchaseTurretError(turretId, error));
 
     private void OnPurchaseTurretSuccess(int turretId, HttpResponse<BuyTurretResponseData>? future)
     {
@@ -267,10 +267,12 @@ public sealed partial class C_LArsenal
         }
     }
 
-    private void OnPurchaseTurretError(Exception future) => HideLoadingIfOpen();
+    private void OnPurchaseTurretError(int turretId, Exception future) => HideLoadingIfOpen();
 
-    private void EquipTurretCall(int turretId) =>
-        Future.Run(() => SocketI.EquipTurret.Call(turretId), reply => OnEquipTurretSuccess(turretId, reply), OnEquipTurretError);
+    private void EquipTurretCall(int turretId) => Future.Run(
+        () => SocketI.EquipTurret.Call(turretId),
+        reply => OnEquipTurretSuccess(turretId, reply),
+        error => OnEquipTurretError(turretId, error));
 
     private void OnEquipTurretSuccess(int turretId, HttpResponse<EquipTurretResponseData>? future)
     {
@@ -280,7 +282,7 @@ public sealed partial class C_LArsenal
         }
     }
 
-    private void OnEquipTurretError(Exception future) => HideLoadingIfOpen();
+    private void OnEquipTurretError(int turretId, Exception future) => HideLoadingIfOpen();
 
     /// <summary>
     /// Whether a purchase's or an upgrade's reply is there to be shown, on a screen that is still open; a refusal then has its popup

@@ -318,7 +318,8 @@ public sealed partial class C_LArsenal
         HandleScrollTo(weaponId);
         yield return ScrollTime;
 
-        // The tutorial points at a cell, which must stay where it is.
+        // Held still, not only let go, while the tutorial is open: its hand points at a cell, and a list dragged under it would have
+        // the hand name one rifle while the press buys another.
         primaryScrollPositionController.Enabled = !HaveTutorialLayer();
     }
 

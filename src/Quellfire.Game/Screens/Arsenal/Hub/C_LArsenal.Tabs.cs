@@ -147,7 +147,8 @@ public sealed partial class C_LArsenal
         bowToggle.SetActive(hunting);
         boosterHuntingToggle.SetActive(hunting);
 
-        // Our hunting row has no further tab; a template that lacks one is not at fault.
+        // Our hunting row has no further tab: one without a list of its own would, pressed, put out the tab in use and leave the
+        // shelf empty under a lit tab.
         if (otherHuntingToggle2 is not null)
         {
             otherHuntingToggle2.SetActive(hunting);

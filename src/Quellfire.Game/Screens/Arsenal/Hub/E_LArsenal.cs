@@ -62,8 +62,8 @@ public sealed class SocketO_LArsenal : SocketO_Layer
     public readonly TED_VoidMessage<string, bool, Action?> ShowDownloadAssetBundleStatus = new();
     public readonly TED_VoidMessage<string, Action?> ShowDownloadAssetBundle = new();
     public readonly TED_CallMessage ReShowWeapon = new();
-    public readonly TED_VoidMessage<Ticket> ShowPopupBuyTicket = new();
-    public readonly TED_VoidMessage<Booster> ShowPopupBuyBooster = new();
+    public readonly TED_VoidMessage<Ticket?> ShowPopupBuyTicket = new();
+    public readonly TED_VoidMessage<Booster?> ShowPopupBuyBooster = new();
 
     /// <summary>Scrolls the list of weapons to the one with this id.</summary>
     public readonly TED_CallMessage<int> ScrollTo = new();

@@ -36,9 +36,9 @@ public sealed partial class C_UIManager
 
     public void HideArsenal() => Close<E_LArsenal>(Report.AfterRemoval);
 
-    public void ShowPopupBuyBooster(Booster booster) => ShowPopupBuyBoosterAndTicket(booster, null);
+    public void ShowPopupBuyBooster(Booster? booster) => ShowPopupBuyBoosterAndTicket(booster, null);
 
-    public void ShowPopupBuyTicket(Ticket ticket) => ShowPopupBuyBoosterAndTicket(null, ticket);
+    public void ShowPopupBuyTicket(Ticket? ticket) => ShowPopupBuyBoosterAndTicket(null, ticket);
 
     public void HidePopupBuyBooster() => Close<E_LPopupBuyBooster>();
 
