@@ -53,6 +53,8 @@ public sealed partial class C_LArsenal : MVF_UIComponent
     /// <summary>Hidden while an item's own screen lies above.</summary>
     public required SceneObject ContentObj;
 
+    // The item previews are lit by their own drawing pass, and our engine has no light objects, so the template holds none here;
+    // the graphics-quality switch still turns a light on or off wherever a template gives one.
     public SceneObject? LightWeapon, LightArmor;
     public required SceneObject weaponNtfObj, grenadeNtfObj, rocketNtfObj, machineNtfObj, rocket2NtfObj;
     public required SceneObject armorNtfObj, boosterNtfObj, turretNtfObj;
