@@ -34,10 +34,10 @@ internal static class UpgradePieces
 
     private static readonly AnimatorController MarkerLooks = new AnimatorController(nameof(MarkerLooks)).Fade(0)
         .State("plain").States(Showing("Highlight"))
-        .Any("Highlight", When.Trigger(UpgradeScreen.onTriggerHash)).Any("plain", When.Trigger(UpgradeScreen.offTriggerHash))
+        .Any("Highlight", When.Trigger(UpgradeScreen.OnTrigger)).Any("plain", When.Trigger(UpgradeScreen.OffTrigger))
         .Layer().State("open").States(Showing("Badge"), Showing("Locked"))
-        .Any("Badge", When.Trigger(C_LArsenalAccessory.activeTriggerHash))
-        .Any("Locked", When.Trigger(C_LArsenalAccessory.disableTriggerHash));
+        .Any("Badge", When.Trigger(C_LArsenalAccessory.ActiveTrigger))
+        .Any("Locked", When.Trigger(C_LArsenalAccessory.DisableTrigger));
 
     public static UpgradeFrame Frame(string name, float fieldOfView)
     {
@@ -83,7 +83,7 @@ internal static class UpgradePieces
             .States(
                 Banner("Succeeded", "upgrade_succeeded", Icons.Upgrade, Palette.Good, Sounds.Upgrade),
                 Banner("Failed", "upgrade_failed", Icons.Close, Palette.Danger, Sounds.UpgradeFailed))
-            .Toggle("waiting", "Succeeded", UpgradeLayer.Success).Toggle("waiting", "Failed", UpgradeLayer.Fail);
+            .Toggle("waiting", "Succeeded", UpgradeLayer.SuccessName).Toggle("waiting", "Failed", UpgradeLayer.FailName);
         return area.Hidden().Object.Add(new Animator { Controller = controller });
     }
 

@@ -40,7 +40,7 @@ public sealed class WeaponScreen : AssetModule
         frame.Markers.Object.Add<MarkerSpacing>();
         frame.Camera.Object.Add(new Animator
         {
-            Controller = new AnimatorController("Lens").State("still").Declare(C_LArsenalAccessory.zoomTriggerHash),
+            Controller = new AnimatorController("Lens").State("still").Declare(C_LArsenalAccessory.ZoomParameter),
         });
         Array.ForEach([frame.Markers, frame.Lines, frame.Side], faded => faded.Fader());
 

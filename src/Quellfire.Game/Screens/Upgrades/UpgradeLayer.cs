@@ -3,14 +3,17 @@ namespace Quellfire.Game;
 /// <summary>What the upgrade screens and their popup share: a rewarded video that helps with the upgrade, and its result.</summary>
 public abstract class UpgradeLayer : MVF_UIComponent
 {
-    public const string Success = "ss";
-    public const string Fail = "fl";
+    /// <summary>The names of the result animator's two bools.</summary>
+    public const string SuccessName = "ss", FailName = "fl";
 
     /// <summary>What one video is worth, or how its loading goes.</summary>
     public required Label upgradeText;
     public required SceneObject loadingObj;
     public required Animator myAnimator;
     public required SceneObject effectUpgrade;
+
+    protected readonly int Success = Animator.Hash(SuccessName);
+    protected readonly int Fail = Animator.Hash(FailName);
 
     protected virtual string VideoEventName => QuellfireAnalytics.EventName.AdClick;
 

@@ -25,8 +25,8 @@ public abstract class SocketI_UpgradeScreen : SocketTable
 /// <summary>A screen that shows one item as a model that drags turn, and counts down the wait between two of its upgrades.</summary>
 public abstract class UpgradeScreen : UpgradeLayer
 {
-    public const string onTriggerHash = "On";
-    public const string offTriggerHash = "Off";
+    /// <summary>The names of the triggers that light a marker and put it out.</summary>
+    public const string OnTrigger = "On", OffTrigger = "Off";
 
     private const float SecondsBetweenPresses = 0.5f;
 
@@ -51,11 +51,14 @@ public abstract class UpgradeScreen : UpgradeLayer
     public float ZoomSpeed = 0.5f;
     public float transitionSpeed = 0.5f;
 
+    protected readonly int onTriggerHash = Animator.Hash(OnTrigger);
+    protected readonly int offTriggerHash = Animator.Hash(OffTrigger);
+
     private readonly ConcurrentQueue<Action> ExecuteOnMainThread = [];
     private RenderTexture? renderTexture;
     private float _xRotation;
     private float _yYRotation;
-    private int layerStack;
+    private byte layerStack;
     private Routine? lockCountDown;
     private Routine? videoReadout;
 
@@ -112,7 +115,14 @@ public abstract class UpgradeScreen : UpgradeLayer
     /// <summary>May be called from any thread.</summary>
     protected void InNextFrame(Action work) => ExecuteOnMainThread.Enqueue(work);
 
-    protected void ReadAccount() => AccountInfo = Requests.GetAccount.Call()?.Data ?? AccountInfo;
+    /// <summary>Without a reply the account read last is kept.</summary>
+    protected void ReadAccount()
+    {
+        if (Requests.GetAccount.Call() is { } reply)
+        {
+            AccountInfo = reply.Data;
+        }
+    }
 
     protected void OnLock(int itemId) => Outputs.ShowPopupConfirm.Publish(PopupConfirmEnum.ItemLocked);
 
@@ -193,7 +203,7 @@ public abstract class UpgradeScreen : UpgradeLayer
     {
         // A screen may close that was open before this one: counted below nothing, the count would hide the content for good once the
         // next screen above had come and gone.
-        layerStack = Math.Max(0, layerStack + screens);
+        layerStack = (byte)Math.Max(0, layerStack + screens);
         ContentObj.Active = layerStack == 0;
     }
 

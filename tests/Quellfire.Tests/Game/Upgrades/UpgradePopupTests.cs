@@ -183,8 +183,8 @@ public sealed class UpgradePopupTests : EngineTest
         owned.AccessoryLevel![0] = 3;
         Run(3.5f);
 
-        Assert.Equal((true, false, price), (upgrades[0].CashBy is false, popup.myAnimator.GetBool(UpgradeLayer.Success), popup.goldText.Text));
-        Assert.True(popup.myAnimator.GetBool(UpgradeLayer.Fail));
+        Assert.Equal((true, false, price), (upgrades[0].CashBy is false, popup.myAnimator.GetBool(UpgradeLayer.SuccessName), popup.goldText.Text));
+        Assert.True(popup.myAnimator.GetBool(UpgradeLayer.FailName));
         Assert.EndsWith("Level 2", popup.preTxt.Text, StringComparison.OrdinalIgnoreCase);
 
         upgradeReply = new() { ReturnCode = ReturnCode.OK, Data = new() { WeaponInfo = owned } };
@@ -193,7 +193,7 @@ public sealed class UpgradePopupTests : EngineTest
         Assert.EndsWith("Level 2", popup.preTxt.Text, StringComparison.OrdinalIgnoreCase);
         Run(1);
         Assert.EndsWith("Level 3", popup.preTxt.Text, StringComparison.OrdinalIgnoreCase);
-        Assert.True(popup.myAnimator.GetBool(UpgradeLayer.Success));
+        Assert.True(popup.myAnimator.GetBool(UpgradeLayer.SuccessName));
     }
 
     [Fact]

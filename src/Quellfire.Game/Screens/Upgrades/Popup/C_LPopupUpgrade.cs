@@ -83,8 +83,8 @@ public sealed partial class C_LPopupUpgrade : MVF_UIComponent
         SocketI = new();
         SocketO = new();
         accessory = 9;
-        Success = Animator.Hash(UpgradeLayer.Success);
-        Fail = Animator.Hash(UpgradeLayer.Fail);
+        Success = Animator.Hash(UpgradeLayer.SuccessName);
+        Fail = Animator.Hash(UpgradeLayer.FailName);
     }
 
     public override void OnComponentAwake() { }

@@ -3,10 +3,8 @@ namespace Quellfire.Game;
 // The markers, and the selection of a part.
 public sealed partial class C_LArsenalAccessory
 {
-    public const string activeTriggerHash = "Active";
-    public const string disableTriggerHash = "Disable";
-
-    public const string defaultTriggerHash = "Default";
+    /// <summary>The names of the triggers that badge a marker whose step lifts another's lock, lock it, and set it back.</summary>
+    public const string ActiveTrigger = "Active", DisableTrigger = "Disable", DefaultTrigger = "Default";
 
     /// <summary>What a part must improve for each of the <see cref="buttonGroups"/> to lead to it.</summary>
     private static readonly (Func<GunAttribute, float> OfAccessory, Func<AmmoAttribute, float>? OfAmmo)[] RowAttributes =

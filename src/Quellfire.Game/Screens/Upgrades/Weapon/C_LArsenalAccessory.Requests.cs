@@ -20,6 +20,10 @@ public sealed partial class C_LArsenalAccessory
     /// <summary>The buy-ammunition popup keeps its own; no press of this screen reads it.</summary>
     public float HandlePurchaseAmmoTimeClick;
     private bool isEffectRunning;
+    private readonly int activeTriggerHash = Animator.Hash(ActiveTrigger);
+    private readonly int disableTriggerHash = Animator.Hash(DisableTrigger);
+    private readonly int defaultTriggerHash = Animator.Hash(DefaultTrigger);
+    private readonly int zoomTriggerHash = Animator.Hash(ZoomParameter);
 
     /// <summary>While the result plays, in place of the panel and the buttons.</summary>
     private bool isResultShown;

@@ -3,7 +3,8 @@ namespace Quellfire.Game;
 // The camera, and the view mode in which nothing but the weapon is seen.
 public sealed partial class C_LArsenalAccessory
 {
-    public const string zoomTriggerHash = "IsZoom";
+    /// <summary>The render camera's bool, on while the camera is close to a part.</summary>
+    public const string ZoomParameter = "IsZoom";
 
     /// <summary>In the names of the fade groups that view mode leaves alone.</summary>
     public const string SkillRowPrefix = "ui_skill_";

@@ -27,8 +27,10 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
     private const int accessory = 9;
 
     // Kept for the template; nothing is drawn into them.
-    public Label? getAmmoValueText;
+    public Label? adRequireTxt;
     public SceneObject? soundEffectUpgradeSS;
+    public BuyButton? ammoGoldButton, ammoCashButton;
+    public Label? getAmmoValueText;
     public bool isupgradeText = true;
 
     private List<EventData>? events;
