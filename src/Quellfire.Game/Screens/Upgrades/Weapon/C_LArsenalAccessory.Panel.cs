@@ -46,7 +46,6 @@ public sealed partial class C_LArsenalAccessory
 
     private void ListenToPanel()
     {
-        ArsenalCard.SetButton(adsButton, AdsButtonClicked);
         viewUpgradeButton.AddListener(ShowPopupUpgrade);
         nextButton.AddListener(NextScopeClicked);
         preButton.AddListener(PreScopeClicked);

@@ -280,6 +280,11 @@ public sealed partial class C_LArsenalAccessory
     private void PlaceMarkers(Weapon weapon, SceneObject? model)
     {
         currentAPath = model?.Find<C_TPSAccessoryPath>();
+        if (currentAPath is null)
+        {
+            return;
+        }
+
         foreach (var type in WeaponAnchors.Marked)
         {
             // The thermal sight is chosen by its own button beside the model, which shows its strip.
@@ -290,7 +295,7 @@ public sealed partial class C_LArsenalAccessory
                 AccessoryLevels.FindAll(strip => strip.AccessoryType == type).ForEach(strip => strip.SetMaxLevel(steps));
             }
 
-            if (type != AccessoryType.Thermal && currentAPath?.AnchorOf(type) is { } anchor && WeaponAnchors.CodeOf(type) is { } code)
+            if (type != AccessoryType.Thermal && currentAPath.AnchorOf(type) is { } anchor && WeaponAnchors.CodeOf(type) is { } code)
             {
                 var layout = model!.Find<C_TPSAccessoryInfo>();
                 GenerateTargetIndicator(code, anchor, layout?.GetPosYByName(code) ?? 0, layout?.GetPosTByName(code) ?? true);

@@ -93,6 +93,19 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
     public override void OnComponentDestroy()
     {
         base.OnComponentDestroy();
+        arsenalWeaponInfo.OnEquipment -= HandleEquipWeapon;
+        arsenalWeaponInfo.OnPurchase -= HandlePurchaseWeapon;
+        arsenalWeaponInfo.OnLock -= OnLock;
+        rotatePad.OnFingerDrag.RemoveListener(TpdRotateCharacterListener);
+        rotatePad.OnFingerUp.RemoveListener(TapGunListener);
+        rotatePad.OnDragEnd.RemoveListener(OnDragEnd);
+        viewButton.Clicked.RemoveListener(ViewWeapon);
+        buyAmmoButton.Clicked.RemoveListener(ShowBuyAmmoPopup);
+        nextButton.Clicked.RemoveListener(NextScopeClicked);
+        preButton.Clicked.RemoveListener(PreScopeClicked);
+        thermalButton.Clicked.RemoveListener(ThermalClicked);
+        viewUpgradeButton.RemoveAllListeners();
+        buttonGroups.ForEach(row => row.RemoveAllListeners());
         SocketO.OnBack.UnRegister();
         SocketI.Dispose();
         SocketO.Dispose();
@@ -106,6 +119,7 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
 
     private void SetWeapon(Weapon? weapon)
     {
+        // Nothing to load, and no weapon to take the skills and the mode from: reading its id would throw.
         if (weapon is null)
         {
             return;
@@ -182,9 +196,9 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
 
     private WeaponCellDto GetWeaponItem(Weapon weapon)
     {
-        if (!isOtherProfileView)
+        if (!isOtherProfileView && AccountInfo?.WeaponInfos is { } owned)
         {
-            weaponInfo = AccountInfo?.WeaponInfos?.Find(owned => owned.WeaponID == weapon.Id);
+            weaponInfo = owned.Find(info => info.WeaponID == weapon.Id);
         }
 
         return WeaponCellDto.Of(weapon, weaponInfo, events);
