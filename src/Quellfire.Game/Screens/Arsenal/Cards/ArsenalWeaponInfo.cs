@@ -82,18 +82,6 @@ public sealed partial class ArsenalWeaponInfo : ModelCard
     public DateTime GetTimeEndEvent() =>
         RunningEvent is { } offer ? offer.TimeStart.AddHours(offer.LifeTimeHour) : DateTime.MinValue;
 
-    /// <summary>Shows the badge of a running discount, and has its holder count down to the end, if there is one to come.</summary>
-    public Routine? ShowEvent(Component holder, SceneObject badge, Label timeLeft, Action ended)
-    {
-        timeLeft.Text = "";
-        badge.Active = GetDiscountWeaponEvent() != 0;
-
-        // A count-down to a time that has passed would end, and be started again, over and over.
-        return badge.Active && holder.Object.ActiveInHierarchy && GetTimeEndEvent() is var end && end > RequestResponeHandler.UtcNow
-            ? holder.StartRoutine(ConfigDataHelper.CountDown(end, timeLeft, ended))
-            : null;
-    }
-
     /// <summary>Whether the player's level is high enough to buy the weapon for cash.</summary>
     public bool CheckLevelLock() => Config.PlayerData.AccountLevel >= weapon?.LevelUnlock;
 

@@ -196,12 +196,23 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
 
     private WeaponCellDto GetWeaponItem(Weapon weapon)
     {
-        if (!isOtherProfileView && AccountInfo?.WeaponInfos is { } owned)
+        if (!isOtherProfileView && AccountInfo?.WeaponInfos is { } records)
         {
-            weaponInfo = owned.Find(info => info.WeaponID == weapon.Id);
+            weaponInfo = records.Find(info => info.WeaponID == weapon.Id);
         }
 
-        return WeaponCellDto.Of(weapon, weaponInfo, events);
+        return weaponInfo is { } owned
+            ? new(
+                ID: weapon.Id,
+                IsPurchase: true,
+                WeaponState: owned.WeaponState,
+                AccessoryLevel: [.. owned.AccessoryLevel ?? []],
+                UpgradeTime: [.. owned.UpgradeTime ?? []],
+                EventData: events,
+                ScopeLevel: owned.ScopeLevel,
+                Ads: [.. owned.Ads ?? []],
+                UpgradeRate: [.. owned.UpgradeRate ?? []])
+            : new(ID: weapon.Id, WeaponState: WeaponState.None, AccessoryLevel: [], UpgradeTime: [], EventData: events, Ads: [], UpgradeRate: []);
     }
 
     private void DonwloadProgress(float value)
@@ -256,8 +267,16 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
     /// </summary>
     private void EventHandle()
     {
-        eventCountDown?.Stop();
-        eventCountDown = arsenalWeaponInfo.ShowEvent(this, eventObject, countDownText, UpdatePrice);
+        var discount = arsenalWeaponInfo.GetDiscountWeaponEvent();
+        eventObject.Active = discount != 0;
+
+        // A count-down to a time that has passed would end, and be started again, over and over.
+        if (discount != 0 && Object.ActiveInHierarchy && arsenalWeaponInfo.GetTimeEndEvent() is var end && end != DateTime.MinValue
+            && end > RequestResponeHandler.UtcNow)
+        {
+            eventCountDown?.Stop();
+            eventCountDown = StartRoutine(ConfigDataHelper.CountDown(end, countDownText, UpdatePrice));
+        }
     }
 
     /// <summary>The event has ended: the card shows the weapon's own prices again.</summary>
