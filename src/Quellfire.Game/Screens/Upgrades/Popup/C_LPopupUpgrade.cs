@@ -397,12 +397,14 @@ public sealed partial class C_LPopupUpgrade : MVF_UIComponent
             return;
         }
 
-        // Redrawn at once, or a quick player would be offered the step just bought at its old price.
-        RedrawShown(showEffect: false);
         if (weaponInSD is not null)
         {
             StartRoutine(ShowEffectWeapon());
+            return;
         }
+
+        // Armour, a turret or a supporter is redrawn at once, or a quick player would be offered the step just bought at its old price.
+        RedrawShown(showEffect: false);
     }
 
     private IEnumerator ShowEffect(bool isSuccess, CollectItemType collectItemType)
@@ -440,10 +442,7 @@ public sealed partial class C_LPopupUpgrade : MVF_UIComponent
         (canvasGroup.Alpha, canvasGroup.CatchesPointer) = (0, false);
         yield return Wait.Seconds(SecondsOfWeaponEffect);
         (canvasGroup.Alpha, canvasGroup.CatchesPointer) = (1, true);
-        if (weaponInSD is not null)
-        {
-            ShowWeapon(weaponInSD.Id, accessoryType, false);
-        }
+        ShowWeapon(weaponInSD!.Id, accessoryType, false);
     }
 
     private IEnumerator DelayUpdate()
@@ -474,14 +473,10 @@ public sealed partial class C_LPopupUpgrade : MVF_UIComponent
         loopSound.Active = false;
     }
 
-    /// <summary>The item on show, drawn again from the account as it now stands.</summary>
+    /// <summary>The armour, turret or supporter on show, drawn again from the account as it now stands.</summary>
     private void RedrawShown(bool showEffect)
     {
-        if (weaponInSD is not null)
-        {
-            ShowWeapon(weaponInSD.Id, accessoryType, showEffect);
-        }
-        else if (armorInSD is not null)
+        if (armorInSD is not null)
         {
             ShowArmor(armorInSD.Id, showEffect);
         }
