@@ -196,6 +196,31 @@ public sealed class UpgradePopupTests : EngineTest
         Assert.True(popup.myAnimator.GetBool(UpgradeLayer.SuccessName));
     }
 
+    /// <summary>
+    /// After a weapon's step goes through, the effect's button tells the screen below and hides the popup for 2.25 seconds, and only
+    /// then is the popup drawn again at the new level.
+    /// </summary>
+    [Fact]
+    public void TheEffectButtonHidesTheWeaponsPopupWhileTheScreenBelowPlaysItsEffectAndRedrawsItAfter()
+    {
+        var owned = Owned(Muzzle, 1);
+        var popup = Open(owned, CollectItemType.Weapon, weapon.Id, Muzzle);
+        var told = 0;
+        popup.SocketO.OnUpgradeWeaponSuccess.AddListener(() => told++);
+        upgradeReply = new() { ReturnCode = ReturnCode.OK, Data = new() { WeaponInfo = owned } };
+        Pay(popup.cashButton);
+        owned.AccessoryLevel![0] = 2;
+
+        popup.closeEffectButton.Clicked.Invoke();
+        Step();
+        Assert.Equal((1, 0f, false), (told, popup.canvasGroup.Alpha, popup.canvasGroup.CatchesPointer));
+        Assert.EndsWith("Level 1", popup.preTxt.Text, StringComparison.OrdinalIgnoreCase);
+
+        Run(2.3f);
+        Assert.Equal((1f, true), (popup.canvasGroup.Alpha, popup.canvasGroup.CatchesPointer));
+        Assert.EndsWith("Level 2", popup.preTxt.Text, StringComparison.OrdinalIgnoreCase);
+    }
+
     [Fact]
     public void AWatchedVideoAsksForTheTurretsBonusAndASecondAfterTheAnswerTheChanceGrowsToIt()
     {
