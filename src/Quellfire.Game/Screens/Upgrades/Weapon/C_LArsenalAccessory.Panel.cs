@@ -277,7 +277,7 @@ public sealed partial class C_LArsenalAccessory
         {
             goldDiscountObj.Active = step.OldGoldPrice != 0;
             ShowPrice(goldText, oldGoldText, discountGoldText, gold, step.OldGoldPrice);
-            ArsenalCard.SetButton(goldButton, () => HandleUpgradeWeapon(id, (int)type, false));
+            SetButton(goldButton, () => HandleUpgradeWeapon(id, (int)type, false));
         }
 
         cashButton.SetActive(cash != 0 && !step.GoldOnly);
@@ -285,7 +285,7 @@ public sealed partial class C_LArsenalAccessory
         {
             cashDiscountObj.Active = step.OldCashPrice != 0;
             ShowPrice(cashText, oldCashText, discountCashText, cash, step.OldCashPrice);
-            ArsenalCard.SetButton(cashButton, IsMaxRate(type, accessoryLevel, upgradeCount)
+            SetButton(cashButton, IsMaxRate(type, accessoryLevel, upgradeCount)
                 ? () => HandleUpgradeWeapon(id, (int)type, true)
                 : ShowPopupUpgrade);
         }
@@ -321,7 +321,7 @@ public sealed partial class C_LArsenalAccessory
 
         ShowPrice(goldText, oldGoldText, discountGoldText, price, 0);
         currentValueText.Text = nextValueText.Text = "";
-        ArsenalCard.SetButton(goldButton, () => HandleUnlockUpgradeWeapon(weapon.Id, (int)AccessoryType.Full, false, price, false));
+        SetButton(goldButton, () => HandleUnlockUpgradeWeapon(weapon.Id, (int)AccessoryType.Full, false, price, false));
         cashButton.RemoveAllListeners();
         adsButton.RemoveAllListeners();
         arsenalWeaponInfo.ShowFullUpgrade();
@@ -388,9 +388,9 @@ public sealed partial class C_LArsenalAccessory
             currentValueText.Text = "";
         }
 
-        ArsenalCard.SetButton(goldButton, () => HandleUnlockUpgradeWeapon(weapon.Id, (int)type, false, price, false));
+        SetButton(goldButton, () => HandleUnlockUpgradeWeapon(weapon.Id, (int)type, false, price, false));
         cashButton.RemoveAllListeners();
-        ArsenalCard.SetButton(adsButton, AdsButtonClicked);
+        SetButton(adsButton, AdsButtonClicked);
         arsenalWeaponInfo.ShowItemUpgrade(type);
         goldButton.SetActive(true);
         adsButton.SetActive(true);

@@ -158,6 +158,13 @@ public sealed partial class C_LArsenalAccessory
         clicked?.Invoke();
     }
 
+    /// <summary>Has the button run the action alone.</summary>
+    public void SetButton(Button button, Action action)
+    {
+        button.RemoveAllListeners();
+        button.AddListener(action);
+    }
+
     /// <summary>Binds a button to the click handler of the part that an anchor code or a part's name stands for.</summary>
     public void SetButton(Button button, string name)
     {
@@ -166,7 +173,7 @@ public sealed partial class C_LArsenalAccessory
             : WeaponAnchors.GetAccessoryTypeByName(name);
         if (ClickedBy(type) is { } clicked)
         {
-            ArsenalCard.SetButton(button, clicked);
+            SetButton(button, clicked);
         }
     }
 

@@ -229,7 +229,7 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         }
 
         Config.PlayerData.ValidateAccessoryLevel(weaponInfo, out accessoryLevel);
-        InitAmmo(weapon);
+        InitAmmo();
         EventHandle();
         targetIndicatorPanelRect.SetActive(true);
         if (InitAccessoryCache)
@@ -250,10 +250,11 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         InitScopeSelect();
     }
 
-    private void InitAmmo(Weapon weapon)
+    private void InitAmmo()
     {
         var held = weaponInfo?.AmmoAmount ?? [];
-        var isFree = ConfigDataHelper.IsSniperPrimaryWeapon(weapon.Id) || ConfigDataHelper.IsHuntingWeapon(weapon.Id);
+        var id = weaponInSD!.Id;
+        var isFree = ConfigDataHelper.IsSniperPrimaryWeapon(id) || ConfigDataHelper.IsHuntingWeapon(id);
         buyAmmoButton.SetActive(held.Count > 0 && !isFree && !isOtherProfileView);
         foreach (var (kind, count) in held)
         {
