@@ -36,7 +36,7 @@ public sealed class WeaponScreen : AssetModule
         var buyAmmo = tools.Button("arsenal_buy_ammunition", Icons.Ammo).Named("BuyAmmo");
         var mounted = frame.Markers.Kicker("upgrade_mounted").At(Align.TopLeft, Space.Medium, Space.Control);
         frame.Markers.Note("upgrade_hint").At(Align.TopLeft, Space.Medium, Space.Medium);
-        frame.Markers.Box("Packs").Sized(192, Space.Button).At(Align.BottomLeft, Space.Medium, Space.Medium).AmmoPanel();
+        var ammo = frame.Markers.Box("Packs").Sized(192, Space.Button).At(Align.BottomLeft, Space.Medium, Space.Medium).AmmoPanel();
         frame.Markers.Object.Add<MarkerSpacing>();
         frame.Camera.Object.Add(new Animator
         {
@@ -46,7 +46,7 @@ public sealed class WeaponScreen : AssetModule
 
         var markers = Array.ConvertAll(WeaponAnchors.Marked, type => Marker(frame, type));
         var root = frame.Canvas.Object;
-        root.Add(new C_LArsenalAccessory
+        var screen = root.Add(new C_LArsenalAccessory
         {
             ContentObj = frame.Content.Object,
             weaponRoot = frame.ModelRoot,
@@ -101,8 +101,10 @@ public sealed class WeaponScreen : AssetModule
             preButton = step.Header.IconButton(Icons.ChevronLeft).Named("LowerScope"),
             nextButton = step.Header.IconButton(Icons.ChevronRight).Named("HigherScope"),
         });
-        root.Add(new C_LArsenalAccessoryHelper { rocketOrGrenadeText = step.AmmoName, rocketOrGrenadeDescriptionText = step.AmmoNote });
-        pack.AddLayer(new E_LArsenalAccessory { Canvas = frame.Canvas, ShowTopBar = true });
+        var helper = root.Add(new C_LArsenalAccessoryHelper { rocketOrGrenadeText = step.AmmoName, rocketOrGrenadeDescriptionText = step.AmmoNote });
+
+        // The skill list is a controller of its own, which the screen leads after its three.
+        pack.AddLayer(new E_LArsenalAccessory { Canvas = frame.Canvas, ShowTopBar = true, Components = [screen, ammo, helper, skills] });
     }
 
     private static ArsenalWeaponInfo Card(UpgradeFrame frame, out Label offer)
