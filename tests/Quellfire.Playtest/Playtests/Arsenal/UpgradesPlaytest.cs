@@ -143,11 +143,13 @@ public sealed class UpgradesPlaytest : Playtest
         Until(() => popup.rateText.Text == "95%");
         Seconds(1);
 
-        Step("it succeeds, and the next price is shown at once");
+        Step("it succeeds, the popup steps aside while the weapon shows its new part, and comes back with the next price");
         SetLuck(100);
         var paid = PayShownPrice(popup.cashButton, Funds.Cash);
         UntilSeen("Upgrade complete");
         Click(popup.closeEffectButton);
+        Until(() => popup.canvasGroup.Alpha == 0);
+        Until(() => popup.canvasGroup.Alpha == 1);
         Check(Figure(popup.cashText) > paid, "the last level costs more");
         Click(popup.closeButton1);
         Until(() => CanClick(screen.cashButton));
