@@ -295,7 +295,7 @@ public sealed partial class C_LPopupUpgrade : MVF_UIComponent
         }
 
         AccountInfo = reply.Data;
-        supporterInfo = AccountInfo?.SupporterInfos?.Find(info => info.Id == itemId) ?? new() { Id = itemId, Level = 0, Rate = 0 };
+        supporterInfo = AccountInfo?.SupporterInfos?.Find(info => info.Id == itemId) ?? new(itemId, 0, 0);
         itemLevel = supporterInfo.Level + 1;
         var rows = supporterInSD.UpgradeInfos?.Count ?? 0;
         var cash = ConfigDataHelper.GetSupporterCashUpgrade(supporterInSD, itemLevel, rows, 1);
