@@ -294,7 +294,9 @@ public sealed partial class C_LArsenalAccessory
 
         foreach (var type in WeaponAnchors.Marked)
         {
-            // The thermal sight is chosen by its own button beside the model, which shows its strip.
+            // The thermal sight has no marker, and is chosen by its own button beside the model, which shows its strip. Shown for a
+            // weapon without one, the button would open a panel for a part the weapon lacks; and without the marker to size it, the
+            // strip would show the pips of no step of this weapon.
             if (type == AccessoryType.Thermal)
             {
                 var steps = WeaponUpgrades.MaxLevel(weapon, type);
