@@ -64,7 +64,8 @@ public sealed class WeaponScreen : AssetModule
             lineGroupPanelRect = frame.Lines,
             targetIndicatorPrefabs = [.. markers.Select(marker => marker.Button.Object)],
             targetIndicatorLinePrefabs = [.. markers.Select(marker => marker.Line.Object)],
-            AccessoryLevels = [.. root.FindAllInChildren<AccessoryLevel>(includeInactive: true).OrderBy(strip => strip.AccessoryType)],
+            // The sight's own strip leads, so that every marker's strip stands at its part's number: the scope's at 5.
+            AccessoryLevels = [.. new[] { thermal }.Concat(markers.Select(marker => marker.Button)).SelectMany(button => button.Object.FindAllInChildren<AccessoryLevel>(includeInactive: true))],
             arsenalWeaponInfo = card,
             buttonGroups = AttributeButtons(card, thermal),
             eventObject = offer.Holder().Object,

@@ -11,6 +11,17 @@ public sealed class WeaponScreenTests : MenuScreenTest
     /// The damage row leads to each part that adds damage in turn, in the order of the weapon's accessories, and back to the first after
     /// the last; a part's marker is the only one shown while it is chosen.
     /// </summary>
+    /// <summary>Each marker's level strip stands at its part's number in the list, so that the scope's is the one at 5.</summary>
+    [Fact]
+    public void EveryMarkersStripStandsAtItsPartsNumber()
+    {
+        Hub.ShowArsenalAccessory(ConfigDataHelper.GetAllWeapon()![0]);
+        Step();
+        var screen = ((E_LArsenalAccessory)Hub.SocketI.GetLayer.Call(typeof(E_LArsenalAccessory))!).C_LArsenalAccessory;
+
+        Assert.All(Enumerable.Range(1, (int)AccessoryType.Fire), type => Assert.Equal((AccessoryType)type, screen.AccessoryLevels[type].AccessoryType));
+    }
+
     [Fact]
     public void TheDamageRowStepsThroughThePartsThatAddDamageAndWraps()
     {

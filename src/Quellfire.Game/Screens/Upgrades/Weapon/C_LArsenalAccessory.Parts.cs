@@ -471,7 +471,7 @@ public sealed partial class C_LArsenalAccessory
     {
         if (weaponInfo is not null)
         {
-            AccessoryLevels.Find(strip => strip.AccessoryType == AccessoryType.Scope && strip.Exists())?.SelectLevel(weaponInfo.ScopeLevel);
+            AccessoryLevels[5].SelectLevel(weaponInfo.ScopeLevel);
         }
     }
 }
