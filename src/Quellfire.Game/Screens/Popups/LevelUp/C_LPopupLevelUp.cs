@@ -5,7 +5,9 @@ namespace Quellfire.Game;
 /// <summary>The popup that congratulates the player on a new level.</summary>
 public sealed class E_LPopupLevel : E_MVF_UI_Layer
 {
-    public C_LPopupLevelUp C_LPopupLevelUp => Object.Get<C_LPopupLevelUp>();
+    public C_LPopupLevelUp C_LPopupLevelUp = null!;
+
+    public override void SocketLink() => C_LPopupLevelUp = Object.Get<C_LPopupLevelUp>();
 }
 
 /// <summary>Shows the new level among the others, and hands its rewards to the reward popup, which credits them.</summary>
@@ -32,6 +34,7 @@ public sealed class C_LPopupLevelUp : C_LPopupReward
     protected override void CancelButtonClicked()
     {
         SocketO.GetProfileAndEvent.Publish();
+        // The reward popup credits them from here on; the closing must not credit them a second time.
         isCredited = true;
         SocketO.ShowPopupReward.Publish(Reward);
         SocketO.HideThis.Publish();

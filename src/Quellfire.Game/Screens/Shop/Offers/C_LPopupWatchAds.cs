@@ -3,7 +3,9 @@ namespace Quellfire.Game;
 /// <summary>The layer of the popup that asks whether to watch a video.</summary>
 public sealed class E_LPopupWatchAds : E_MVF_UI_Layer
 {
-    public C_LPopupWatchAds C_LPopupWatchAds => Object.Get<C_LPopupWatchAds>();
+    public C_LPopupWatchAds C_LPopupWatchAds = null!;
+
+    public override void SocketLink() => C_LPopupWatchAds = Object.Get<C_LPopupWatchAds>();
 }
 
 /// <summary>Takes what is to happen when the player agrees.</summary>
@@ -19,13 +21,13 @@ public sealed class C_LPopupWatchAds : MVF_UIComponent
 
     public override void OnComponentUpdate() { }
 
-    public override void SocketUnlink() { }
-
     public readonly SocketO_LPopupWatchAds SocketO = new();
 
     public required Button closeButton, watchAdsButton;
 
     public override void SocketLink() => SocketO.UpdateContentAction.Register(UpdateContentAction);
+
+    public override void SocketUnlink() => SocketO.UpdateContentAction.UnRegister();
 
     public override void OnComponentCreate() => closeButton.AddListener(CloseButtonClicked);
 
