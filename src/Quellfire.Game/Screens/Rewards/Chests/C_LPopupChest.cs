@@ -5,17 +5,36 @@ namespace Quellfire.Game;
 /// <summary>The layer of the free chests.</summary>
 public sealed class E_LPopupChest : E_MVF_UI_Layer
 {
-    public C_LPopupChest C_LPopupChest => Object.Get<C_LPopupChest>();
+    public C_LPopupChest C_LPopupChest = null!;
+
+    public override void SocketLink() => C_LPopupChest = Object.Get<C_LPopupChest>();
 }
 
 /// <summary>The five free chests: each counts down, opens for a video, and has its contents credited on OK or on closing.</summary>
-public sealed class C_LPopupChest : C_LPopupReward
+public sealed class C_LPopupChest : MVF_UIComponent
 {
+    public override void SocketUnlink() { }
+
+    public override void OnComponentUpdate() { }
+
     public const string Lock = "lock", Unlock = "unlock", AdLock = "adLock", Off = "off";
 
     /// <summary>The seconds that the opening plays before the first reward, until a chest's type says otherwise.</summary>
     public const float FirstTimeStart = 5;
 
+    private const float SecondsBetweenCells = 0.5f;
+
+    public readonly SocketI_LPopupReward SocketI = new();
+    public readonly SocketO_LPopupReward SocketO = new();
+
+    public Button? btn_Close;
+    public required Button btn_Ok;
+
+    /// <summary>The popup never writes it.</summary>
+    public Label? contentText;
+
+    public required RectLayout ItemRewardParent;
+    public required E_ItemReward ItemReward;
     public required Camera[] Cameras;
     public required TextureView[] ChestImages;
     public required RenderTexture[] ChestRenderTextures;
@@ -34,8 +53,14 @@ public sealed class C_LPopupChest : C_LPopupReward
     /// <summary>The framed list of all five chests, and the row that holds them; the popup leaves both as the template has them.</summary>
     public required SceneObject E_LPopupAllChest, Panel;
 
+    /// <summary>Seconds before the first cell.</summary>
+    public float timeStart;
+
     /// <summary>By chest type, the seconds that its opening plays before the first reward shows.</summary>
     public required float[] timeStarts;
+
+    private List<RewardItem>? Reward = [];
+    private bool isCredited;
 
     private readonly int WoodChest = Animator.Hash("lv1"), BronzeChest = Animator.Hash("lv2"), SilverChest = Animator.Hash("lv3"),
         GoldChest = Animator.Hash("lv4"), PlatinumChest = Animator.Hash("lv5"), OffChest = Animator.Hash(Off);
@@ -68,15 +93,17 @@ public sealed class C_LPopupChest : C_LPopupReward
     {
         btn_Close.AddListener(CloseButtonClicked);
         btn_Ok.AddListener(CancelButtonClicked);
+        AdsAddListener();
         GetChest();
     }
 
     public override void OnComponentDestroy()
     {
         btn_Close?.Clicked.RemoveListener(CloseButtonClicked);
-        btn_Ok?.Clicked.RemoveListener(CancelButtonClicked);
+        btn_Ok.Clicked.RemoveListener(CancelButtonClicked);
         SocketI.Dispose();
         SocketO.Dispose();
+        AdsRemoveListener();
         foreach (var (slot, texture) in ChestRenderTextures.Index())
         {
             ChestImages[slot].Texture = Cameras[slot].Target = CameraPopupChest[slot].Target = null;
@@ -99,27 +126,40 @@ public sealed class C_LPopupChest : C_LPopupReward
 
     public void OpenPlatinumChest() => OpenAt(4);
 
-    protected override void CancelButtonClicked()
+    /// <summary>Hands the rewards of the last opening to the cached account, unless that has been done.</summary>
+    /// <remarks>
+    /// Once only: a second OK would add the same rewards to the account again. The hub also calls this when it closes the popup,
+    /// since the server has granted them already.
+    /// </remarks>
+    public void Credit()
+    {
+        if (!isCredited)
+        {
+            isCredited = true;
+            SocketO.AddItemProcess.Publish(Reward);
+        }
+    }
+
+    private void CancelButtonClicked()
     {
         SetChest(ChestType.None);
-
-        // Once only: a second OK would add the same rewards to the account again.
         Credit();
         GetChest();
     }
 
+    private static List<RewardItem>? ValidateReward(List<RewardItem>? rewards) => rewards is null ? null : C_LPopupReward.Creditable(rewards);
+
     /// <summary>The cells come on the dispatcher's object, so that a refresh of the list, which stops the popup's own routines, spares them.</summary>
-    protected override void InitReward(List<RewardItem> rewards)
+    private void InitReward(List<RewardItem>? rewards)
     {
         // The cells of an earlier chest that are still coming would land among this one's.
         TimeManager.StopCoroutine(unpacking);
         TimeManager.StartCoroutine(unpacking = InitRewardAsync(rewards));
     }
 
-    protected override IEnumerator InitRewardAsync(List<RewardItem> rewards)
+    private IEnumerator InitRewardAsync(List<RewardItem>? rewards)
     {
-        // Without the cell or its row (they are the template's to give) there is nowhere to put a reward, and it would throw.
-        if (!this.Exists() || rewards.Count == 0 || ItemReward is null || ItemRewardParent is null)
+        if (!this.Exists() || rewards is not { Count: > 0 })
         {
             yield break;
         }
@@ -202,9 +242,55 @@ public sealed class C_LPopupChest : C_LPopupReward
     }
 
     /// <summary>Whichever chest was pressed last is the one that the video opens.</summary>
-    private void CrateClicked() => this.WatchVideo(OnVideoRewarded, SocketO.ShowPopupOk, logsOnlyShown: true);
+    private void CrateClicked()
+    {
+        if (AdmobManager.Instance?.RewardVideoIsLoaded() == true)
+        {
+            AdmobManager.Instance.ShowRewardVideo();
+            QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.AdClick);
+        }
+        else
+        {
+            SocketO.ShowPopupOk.Publish(PopupContent.NoAds);
+            AdmobManager.Instance?.RequestRewardedVideo();
+        }
+    }
 
-    private void OnVideoRewarded() => OpenChest(new(tempId));
+    private void AdsAddListener()
+    {
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRequest += OnVideoRequest;
+            adverts.OnVideoLoaded += OnVideoLoaded;
+            adverts.OnVideoFailedToLoad += OnVideoFailedToLoad;
+            adverts.OnVideoRewarded += OnVideoRewarded;
+        }
+    }
+
+    private void AdsRemoveListener()
+    {
+        if (AdmobManager.Instance is { } adverts)
+        {
+            adverts.OnVideoRequest -= OnVideoRequest;
+            adverts.OnVideoLoaded -= OnVideoLoaded;
+            adverts.OnVideoFailedToLoad -= OnVideoFailedToLoad;
+            adverts.OnVideoRewarded -= OnVideoRewarded;
+        }
+    }
+
+    private void OnVideoRequest()
+    {
+    }
+
+    private void OnVideoLoaded()
+    {
+    }
+
+    private void OnVideoFailedToLoad()
+    {
+    }
+
+    private void OnVideoRewarded() => TimeManager.ExecuteOnMainThread(() => OpenChest(new(tempId)));
 
     public void OpenChest(OpenChestRequestData request)
     {
@@ -228,13 +314,15 @@ public sealed class C_LPopupChest : C_LPopupReward
                 {
                     // What an earlier chest held must not be lost under this one's.
                     Credit();
+                    var rewards = ConfigDataHelper.GetListRewardChest(opened.Id, opened.Index).WithQuantities(opened.QuantityReward ?? []);
                     SetChest(kind.ChestType);
-                    SetReward(ConfigDataHelper.GetListRewardChest(opened.Id, opened.Index).WithQuantities(opened.QuantityReward ?? []));
+                    (Reward, isCredited) = (ValidateReward(rewards), false);
+                    InitReward(Reward);
                 }
 
                 break;
             case { ReturnCode: ReturnCode.AdNotReady }:
-                SocketO.ShowPopupOk.Publish("chest_cooldown".GetTerm());
+                SocketO.ShowPopupOk.Publish("Ad ID is in cooldown, please wait!");
                 break;
         }
     }
