@@ -5,7 +5,9 @@ namespace Quellfire.Game;
 /// <summary>The layer of the news.</summary>
 public sealed class E_LPopupNewFeed : E_MVF_UI_Layer
 {
-    public C_LPopupNewFeed C_LPopupNewFeed => Object.Get<C_LPopupNewFeed>();
+    public C_LPopupNewFeed C_LPopupNewFeed = null!;
+
+    public override void SocketLink() => C_LPopupNewFeed = Object.Get<C_LPopupNewFeed>();
 }
 
 /// <summary>What the news popup asks for.</summary>
@@ -44,12 +46,17 @@ public sealed class C_LPopupNewFeed : MVF_UIComponent
     public required List<Button> buttons;
     public required List<TextureView> rawImage;
     public required List<Toggle> tgl_Next;
+
+    /// <summary>Unused: each item of the news brings its own picture's address.</summary>
+    public string? url;
+
     public required Pager horizontalScrollSnap;
 
     /// <summary>Seconds from one page to the next.</summary>
     public float nextTIme = 2;
 
     private List<NewFeedData>? data;
+    private Canvas? myCanvas;
     private GetAccountResponseData? AccountInfo;
     private GetProfileResponseData? ProfileInfo;
     private int downloadError;
@@ -58,8 +65,6 @@ public sealed class C_LPopupNewFeed : MVF_UIComponent
     public static bool IsDue =>
         ConfigDataHelper.GetFeatureConfig()?.E_LPopupNewFeed == true
         && Config.TryGetInt(PlayerPrefKey.ShowNewFeed, 0) != GameTime.UtcNow.Day;
-
-    private Canvas myCanvas => Object.Get<Canvas>();
 
     /// <summary>An item is news to a player who does not own it and meets the conditions of its offer.</summary>
     public static bool IsNews(NewFeedData item, GetAccountResponseData account, GetProfileResponseData profile) => item.RewardType switch
@@ -83,6 +88,8 @@ public sealed class C_LPopupNewFeed : MVF_UIComponent
     {
         btn_Close.AddListener(CancelButtonClicked);
         btn_Ok.AddListener(CancelButtonClicked);
+        horizontalScrollSnap.PageChanged.AddListener(HandleSelectionPageChangedEvent);
+        myCanvas = Object.Get<Canvas>();
         myCanvas.Enabled = false;
         try
         {
@@ -100,9 +107,13 @@ public sealed class C_LPopupNewFeed : MVF_UIComponent
     {
         btn_Close.Clicked.RemoveListener(CancelButtonClicked);
         btn_Ok.Clicked.RemoveListener(CancelButtonClicked);
+        horizontalScrollSnap.PageChanged.RemoveListener(HandleSelectionPageChangedEvent);
         SocketO.Dispose();
         SocketI.Dispose();
     }
+
+    /// <summary>Whether an index lies within a list of the given length.</summary>
+    public static bool InBounds(int index, int length) => index >= 0 && index < length;
 
     private static bool Stands(int[]? require, GetAccountResponseData account, GetProfileResponseData profile) =>
         Offers.SaleStands(require, profile.TimePlayed, account.AccountInfo!.Level, account.AccountInfo.TotalDayPlay);
@@ -138,7 +149,10 @@ public sealed class C_LPopupNewFeed : MVF_UIComponent
             }
             else
             {
-                horizontalScrollSnap.RemovePage(buttons[slot].Object);
+                // Taken out of the carousel rather than destroyed: the carousel pairs its pages with their toggles by their place
+                // among its children, and a destroyed page would move those behind it, so that a toggle would light for one
+                // picture while the carousel shows another.
+                horizontalScrollSnap.RemovePage(rawImage[slot].Object.Parent!);
                 tgl_Next[slot].SetActive(false);
                 dropped.Add(slot);
             }
@@ -164,14 +178,15 @@ public sealed class C_LPopupNewFeed : MVF_UIComponent
         {
             picture.SetActive(false);
             dot.SetActive(false);
-            horizontalScrollSnap.RemovePage(buttons[slot].Object);
+            horizontalScrollSnap.RemovePage(picture.Object.Parent!);
             downloadError++;
         }
         else if (PictureFile.Decode(transfer.Reply.Body) is { } texture)
         {
+            texture.Mipmaps = true;
             // The picture fills its page, which has the pictures' shape (1112 by 647) at the popup's scale: drawn at that size
             // in pixels it would run far out of the popup and hide most of itself.
-            (picture.Texture, myCanvas.Enabled) = (texture, true);
+            (picture.Texture, myCanvas!.Enabled) = (texture, true);
             StartRoutine(AutoChangeImage(dot, slot));
         }
         else
@@ -184,6 +199,12 @@ public sealed class C_LPopupNewFeed : MVF_UIComponent
         {
             SocketO.HideThis.Publish();
         }
+    }
+
+    /// <summary>The picture turned to keeps the size of its page.</summary>
+    // Resizing it to 1112 by 647 here would run it out of the popup, as its download explains, so turning a page changes nothing.
+    private void HandleSelectionPageChangedEvent(int page)
+    {
     }
 
     private IEnumerator AutoChangeImage(Toggle toggle, int slot)
