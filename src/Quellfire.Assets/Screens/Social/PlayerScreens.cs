@@ -133,7 +133,6 @@ public sealed class PlayerScreens : AssetModule
         var title = talk.Kicker().WithoutMarkup();
         var conversation = talk.Box("Conversation").Grow();
         conversation.RecyclingList(Bubble(dated: true));
-        var quiet = conversation.EmptyNote(Icons.Chat, "chat_quiet").Holder().Hidden();
         var writing = area.Panel().Dock(Edge.Bottom, C_LUIChat.WritingBand - Space.Medium).AsRow(Space.Small, Align.Left, Space.Medium);
         screen.Root.Add(new C_LUIChat
         {
@@ -145,12 +144,10 @@ public sealed class PlayerScreens : AssetModule
             RegionNtfImg = badges[1],
             FriendNtfImg = badges[2],
             AnonymousNtfImg = badges[3],
-            partnerPanel = partners.Object,
             leftTitleText = partners.Kicker(),
-            scrollView = partners.Box().Grow().PlayerList(PlayerLists.ChatPartner(), "chat_nobody"),
+            scrollView = partners.PlayerList(PlayerLists.ChatPartner(), "chat_nobody").Grow(),
             rightTitleText = title,
             ScrollViewRectTransform = talk.Layout(),
-            quietNote = quiet.Object,
             chatInput = writing.TextInput("chat_write", LongestMessage).Named("ChatInput").Grow(),
             sendButton = writing.MainButton("chat_send", Icons.Send).Named("Send"),
             configFile = BubbleLook(width: 1160, narrowWidth: 695),

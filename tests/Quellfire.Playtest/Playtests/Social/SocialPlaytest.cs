@@ -98,7 +98,6 @@ public sealed class SocialPlaytest : Playtest
         Click("ChatLine");
         Meet("spoken");
         UntilSeen("[Ada]: Hello <b>world</b>");
-        Check(!Sees("No messages here yet"), "the note of an empty chat has gone with the first message");
         Check(Find<C_LUIChat>().RegionNtfImg.Active);
         Click("Region");
 

@@ -46,7 +46,7 @@ public sealed class ChatScreenTests : EngineTest
     {
         var chat = Open("", chatType);
 
-        Assert.Equal(beside, chat.partnerPanel.Active);
+        Assert.Equal(beside, chat.scrollView.Object.Parent!.Active);
         Assert.Equal(new Vector2(beside ? C_LUIChat.PartnersBand : 0, C_LUIChat.WritingBand), chat.ScrollViewRectTransform.OffsetMin);
         Assert.Equal(beside ? chat.configFile.widthMin : chat.configFile.widthDefault, chat.configFile.width);
     }
@@ -79,7 +79,16 @@ public sealed class ChatScreenTests : EngineTest
         Assert.True(longLines >= 2 && longLines == MathF.Round(longLines), $"{longLines} lines");
     }
 
-    private C_LUIChat Open(string accountId, int chatType)
+    /// <summary>Without a hub client there are no unread marks to show, and the screen leaves its badges as they come.</summary>
+    [Fact]
+    public void WithoutAHubClientTheBadgesStayAsTheTemplateHasThem()
+    {
+        var chat = Open("", ChatTypes.Global, chat => chat.FriendNtfImg.Active = chat.AnonymousNtfImg.Active = true);
+
+        Assert.Equal((true, true), (chat.FriendNtfImg.Active, chat.AnonymousNtfImg.Active));
+    }
+
+    private C_LUIChat Open(string accountId, int chatType, Action<C_LUIChat>? asMade = null)
     {
         Scenes.Open(new SceneObject(SceneNames.Feature));
         var chat = Resources.Load<SceneObject>($"Layers/{nameof(E_LUIChat)}")!.Instantiate().Get<C_LUIChat>();
@@ -90,6 +99,7 @@ public sealed class ChatScreenTests : EngineTest
             lookedUp.Add(request.AnonymousIds);
             return [];
         });
+        asMade?.Invoke(chat);
         chat.SocketO.InitValueRequire.Set(accountId, chatType);
         Step(2);
         return chat;

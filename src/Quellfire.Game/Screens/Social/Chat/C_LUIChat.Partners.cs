@@ -241,7 +241,6 @@ public sealed partial class C_LUIChat
             }
         }
 
-        scrollView.Object.Active = true;
         scrollView.UpdateData(rows, context);
         if (updateFirst)
         {

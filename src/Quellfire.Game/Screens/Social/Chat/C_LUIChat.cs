@@ -63,17 +63,12 @@ public sealed partial class C_LUIChat : MVF_UIComponent
     public required TextInput chatInput;
     public required Button sendButton;
 
-    /// <summary>The partners of the private channels.</summary>
+    /// <summary>The partners of the private channels; its parent is their panel, which those channels show beside the messages.</summary>
     public required LeaderBoardScrollView scrollView;
-
-    /// <summary>The panel of the list of partners, which the private channels show beside the messages.</summary>
-    public required SceneObject partnerPanel;
 
     /// <summary>The rectangle of the messages; its lower left corner leaves room for the writing row and, in a private channel, the partners.</summary>
     public required RectLayout ScrollViewRectTransform;
 
-    /// <summary>Says that a channel has no messages yet, where an empty list would leave an empty box.</summary>
-    public required SceneObject quietNote;
     public required WCP.ChatPanelConfigFile configFile;
 
     /// <summary>The name of the bubble template, which every row of the messages takes.</summary>
@@ -120,7 +115,6 @@ public sealed partial class C_LUIChat : MVF_UIComponent
         (m_width, m_height, m_photoSize, m_scrollBarWidth) =
             (configFile.width, configFile.height, configFile.photoSize, configFile.scrollBarWidth);
         UpdateLayout();
-        UpdateBadWord();
     }
 
     public override void SocketLink()
@@ -164,9 +158,9 @@ public sealed partial class C_LUIChat : MVF_UIComponent
             (friendIds, anonymousIds) = (hub.GetFriendIdList(), hub.GetAnonymousIdList());
             // The region channel on show has been read: its badge lit would call the player to the lines in front of him.
             RegionNtfImg.Active = hub.GetRegionNtf() && Channel != ChatTypes.Region;
+            UpdateBadges();
         }
 
-        UpdateBadges();
         AllBtn.Changed.AddListener(ShowAllChat);
         RegionBtn.Changed.AddListener(ShowRegionChat);
         FriendBtn.Changed.AddListener(ShowFriendChat);
@@ -313,7 +307,7 @@ public sealed partial class C_LUIChat : MVF_UIComponent
 
     private void ShowOpenChannel(string receiver)
     {
-        partnerPanel.Active = false;
+        scrollView.Object.Parent?.Active = false;
         ScrollViewRectTransform.OffsetMin = OpenChannelOffset;
         configFile.width = configFile.widthDefault;
         sendWho = receiver;
@@ -326,7 +320,7 @@ public sealed partial class C_LUIChat : MVF_UIComponent
         // The partner's name, from his own lines: the player's lines carry the player's name, not his partner's.
         rightTitleText.Text = lines.Find(bubble => bubble.left && bubble.playerInfo.AccountId == openId)?.playerInfo.DisplayName
             ?? "";
-        partnerPanel.Active = true;
+        scrollView.Object.Parent?.Active = true;
         ScrollViewRectTransform.OffsetMin = PrivateChannelOffset;
         configFile.width = configFile.widthMin;
         sendWho = "";
@@ -362,14 +356,12 @@ public sealed partial class C_LUIChat : MVF_UIComponent
     private void Rebuild()
     {
         messageList.ShowFromEnd(m_chatTempElementInfoList);
-        quietNote.Active = m_chatTempElementInfoList.Count == 0;
     }
 
     /// <summary>Redraws the list on show where it stands.</summary>
     private void Refresh()
     {
         messageList.Show(m_chatTempElementInfoList);
-        quietNote.Active = m_chatTempElementInfoList.Count == 0;
     }
 
     private void ChatReceiveInfo(ChatReceiveInfo info)
@@ -409,7 +401,7 @@ public sealed partial class C_LUIChat : MVF_UIComponent
 
     private void AddNewMessage(ChatReceiveInfo info, bool forceUpdate)
     {
-        var bubble = PlayerChatElementInfo.Of(info, AllFriend ?? [], configFile, censor?.Censor(info.message));
+        var bubble = PlayerChatElementInfo.Of(info, AllFriend ?? [], configFile);
         bubble.ShowPopupListButton.AddListener(SocketO.ShowPopupListButton.Publish);
         ListOf(info.chatType)?.Add(bubble);
         if (forceUpdate)

@@ -17,14 +17,13 @@ public sealed class PlayerChatElementInfo(ChatReceiveInfo line, PlayerInfoLeader
     public PlayerInfoLeaderboard playerInfo => partner;
 
     /// <summary>A friend's line carries his whole record, a stranger's only his name.</summary>
-    /// <param name="text">What to show in place of the line's own text.</param>
     public static PlayerChatElementInfo Of(
-        ChatReceiveInfo line, List<PlayerInfoLeaderboard> friends, WCP.ChatPanelConfigFile layout, string? text = null)
+        ChatReceiveInfo line, List<PlayerInfoLeaderboard> friends, WCP.ChatPanelConfigFile layout)
     {
         var partner = line.isLeft
             ? friends.Find(friend => friend.AccountId == line.accountId)
                 ?? new() { AccountId = line.accountId, DisplayName = line.displayName }
             : new() { AccountId = line.accountId, DisplayName = Config.PlayerData.AccountName, CountryName = Config.PlayerData.Region };
-        return new(line, partner, layout) { text = text ?? line.message };
+        return new(line, partner, layout);
     }
 }
