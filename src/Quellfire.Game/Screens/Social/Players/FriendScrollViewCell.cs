@@ -97,4 +97,11 @@ public sealed class FriendChatScrollViewCell : FriendScrollViewCell
         NtfImg.Object.Active = row.Ntf;
         SelectImg.Object.Active = context?.SelectedIndex == DataIndex;
     }
+
+    /// <summary>The row pressed opens its conversation, and is the one lit from then on.</summary>
+    protected override void OnPressedCell()
+    {
+        base.OnPressedCell();
+        context?.SelectedIndex = DataIndex;
+    }
 }
