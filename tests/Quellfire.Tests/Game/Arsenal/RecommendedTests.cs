@@ -99,7 +99,6 @@ public sealed class RecommendedTests : EngineTest
         panel.SocketO.ShowLoading.AddListener(() => heard.Add("show"));
         panel.SocketO.HideLoading.AddListener(() => heard.Add("hide"));
         panel.SocketO.ShowDownloadAssetBundleStatus.AddListener((name, _, _) => heard.Add(name));
-        panel.SocketO.ShowPopupOk.AddListener(heard.Add);
         panel.SocketO.ShowPopupConfirm.AddListener(popup => heard.Add($"confirm {popup}"));
         panel.SocketO.ShowArsenalAccessory.AddListener(weapon => heard.Add($"weapon {weapon.Id}"));
 

@@ -71,6 +71,8 @@ public sealed partial class C_LPopupRecommended : MVF_UIComponent
     {
         btn_Close?.Clicked.RemoveListener(CancelButtonClicked);
         btn_Ok?.Clicked.RemoveListener(OKButtonClicked);
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     public bool GetRecommendedEnable() => ItemScrollViewBG.Exists() && ItemScrollViewBG.Active;

@@ -3,7 +3,11 @@ namespace Quellfire.Game;
 /// <summary>A mission's recommended equipment, as a popup of its own.</summary>
 public sealed class E_LPopupRecommended : E_MVF_UI_Layer
 {
-    public C_LPopupRecommended C_LPopupRecommended => Object.Get<C_LPopupRecommended>();
+    public C_LPopupRecommended C_LPopupRecommended = null!;
+
+    public override void SocketLink() => C_LPopupRecommended = Object.Get<C_LPopupRecommended>();
+
+    public override void SocketUnlink() { }
 }
 
 /// <summary>The requests of the panel of recommended equipment.</summary>

@@ -16,7 +16,6 @@ public abstract class SocketI_Equipment : SocketTable
 public abstract class SocketO_Equipment : SocketO_Layer
 {
     public readonly TED_VoidMessage<PopupConfirmEnum> ShowPopupConfirm = new();
-    public readonly TED_VoidMessage<string> ShowPopupOk = new();
     public readonly TED_VoidMessage<Weapon> ShowArsenalAccessory = new();
     public readonly TED_VoidMessage<int> ShowArsenalShieldWithID = new();
     public readonly TED_VoidMessage<int> ShowArsenalTurretWithID = new();
