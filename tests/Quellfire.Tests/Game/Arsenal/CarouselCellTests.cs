@@ -161,15 +161,15 @@ public sealed class CarouselCellTests : EngineTest
     [Fact]
     public void ARecommendedCellTakesNoPressBeforeItShowsAnItem()
     {
-        var pressed = new List<(int, bool)>();
-        var list = new ItemScrollViewContext { OnPressedCell = (at, view) => pressed.Add((at, view)) };
+        var pressed = new List<(Component, bool)>();
+        var list = new ItemScrollViewContext { OnPressedCell = (cell, view) => pressed.Add((cell, view)) };
         var item = Start<ItemScrollViewCell, ItemCellDto, ItemScrollViewContext>(ArsenalCells.Recommended(300), list);
         item.button.Clicked.Invoke();
         Assert.Empty(pressed);
 
         item.UpdateContent(new() { ID = 3 });
         item.button.Clicked.Invoke();
-        Assert.Equal([(item.DataIndex, true)], pressed);
+        Assert.Equal([(item, true)], pressed);
     }
 
     [Fact]

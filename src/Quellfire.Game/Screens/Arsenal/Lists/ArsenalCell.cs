@@ -102,9 +102,12 @@ public abstract class ArsenalCell<TData, TContext> : CarouselCell<TData, TContex
         RemoveListeners();
     }
 
+    /// <summary>Hands the cell itself to its list context, which reads the cell's place in the list.</summary>
+    protected abstract void HandPress(bool view);
+
     protected void OnPressedCell(bool view)
     {
-        context?.OnPressedCell?.Invoke(DataIndex, view);
+        HandPress(view);
         ReportPress();
     }
 }

@@ -22,11 +22,7 @@ public abstract class ListSelection
 }
 
 /// <summary>What passes between a screen and one of its lists: the selection, and what the cells ask for.</summary>
-public abstract class ArsenalListContext : ListSelection
-{
-    /// <summary>Set by the list; raised with a cell's position, and whether a press on the selected cell opens it.</summary>
-    public Action<int, bool>? OnPressedCell;
-}
+public abstract class ArsenalListContext : ListSelection;
 
 /// <summary>The callbacks of a list of weapons.</summary>
 public sealed class WeaponScrollViewContext : ArsenalListContext
@@ -34,6 +30,9 @@ public sealed class WeaponScrollViewContext : ArsenalListContext
     public Action<int>? OnLock;
     public Action<int, bool>? OnPurchase;
     public Action<int>? OnEquipment;
+
+    /// <summary>Set by the list; raised with the pressed cell, and whether a press on the selected cell opens it.</summary>
+    public Action<Component, bool>? OnPressedCell;
 
     /// <summary>Raised with a position, where the others are raised with an id.</summary>
     public Action<int>? OnViewWeapon;
@@ -53,7 +52,7 @@ public abstract class GearListContext : ArsenalListContext
     public Action<int>? OnLock;
 
     /// <summary>Set by the list; raised with the pressed cell, whose place in the list the list reads.</summary>
-    public new Action<Component>? OnPressedCell;
+    public Action<Component>? OnPressedCell;
 
     /// <summary>What opens the selected item; raised with a position, where the others are raised with an id.</summary>
     public abstract Action<int>? Viewer { get; }
@@ -95,5 +94,9 @@ public sealed class ItemScrollViewContext : ArsenalListContext
     public Action<int>? OnLock;
     public Action<int, bool>? OnPurchaseWeapon, OnPurchaseArmor, OnPurchaseTurret;
     public Action<int>? OnEquipmentWeapon, OnEquipmentArmor, OnEquipmentTurret;
+
+    /// <summary>Set by the list; raised with the pressed cell, and whether a press on the selected cell opens it.</summary>
+    public Action<Component, bool>? OnPressedCell;
+
     public Action<int>? OnViewWeapon, OnViewArmor, OnViewTurret;
 }

@@ -22,9 +22,14 @@ public abstract class ArsenalScrollView<TData, TContext> : Carousel<TData, TCont
             return;
         }
 
+        Select(context, index, view, Items[index]);
+    }
+
+    protected void Select(TContext context, int index, bool view, TData record)
+    {
         if (view && context.SelectedIndex == index)
         {
-            Opener(context, Items[index])?.Invoke(index);
+            Opener(context, record)?.Invoke(index);
         }
 
         Scroller.ScrollTo(index, scrollToDuration);
@@ -34,7 +39,7 @@ public abstract class ArsenalScrollView<TData, TContext> : Carousel<TData, TCont
     protected abstract Action<int>? Opener(TContext context, TData record);
 
     /// <summary>Has the cells' presses come to this list.</summary>
-    protected virtual void TakePresses(TContext context) => context.OnPressedCell = UpdateSelection;
+    protected abstract void TakePresses(TContext context);
 
     protected override void OnCreate() => Scroller.Rested.AddListener(HandleItemSelected);
 
@@ -47,7 +52,17 @@ public abstract class ArsenalScrollView<TData, TContext> : Carousel<TData, TCont
 
 public sealed class WeaponScrollView : ArsenalScrollView<WeaponCellDto, WeaponScrollViewContext>
 {
+    public void OnPressedCell(Component cell, bool view)
+    {
+        if (cell is CarouselCell<WeaponCellDto, WeaponScrollViewContext> pressed)
+        {
+            UpdateSelection(pressed.DataIndex, view);
+        }
+    }
+
     protected override Action<int>? Opener(WeaponScrollViewContext context, WeaponCellDto record) => context.OnViewWeapon;
+
+    protected override void TakePresses(WeaponScrollViewContext context) => context.OnPressedCell = OnPressedCell;
 }
 
 /// <summary>A carousel of armors, turrets or supporters.</summary>
@@ -56,13 +71,15 @@ public abstract class GearScrollView<TData> : ArsenalScrollView<TData, GearListC
     protected override Action<int>? Opener(GearListContext context, TData record) => context.Viewer;
 
     /// <summary>A press on the selected gear cell always opens its item.</summary>
-    protected override void TakePresses(GearListContext context) => context.OnPressedCell = cell =>
+    public void OnPressedCell(Component cell)
     {
         if (cell is CarouselCell<TData, GearListContext> pressed)
         {
             UpdateSelection(pressed.DataIndex, view: true);
         }
-    };
+    }
+
+    protected override void TakePresses(GearListContext context) => context.OnPressedCell = OnPressedCell;
 }
 
 public sealed class ArmorScrollView : GearScrollView<ArmorCellDto>;
@@ -86,8 +103,23 @@ public sealed class BoosterScrollView : ArsenalScrollView<BoosterCellDto, Booste
 /// <summary>The carousel of recommended items.</summary>
 public sealed class ItemScrollView : ArsenalScrollView<ItemCellDto, ItemScrollViewContext>
 {
+    public void OnPressedCell(Component cell, bool view) => UpdateSelection(cell as ItemScrollViewCell, view);
+
+    /// <summary>Selects the cell's record; the record's kind says which item a press on the selected cell opens.</summary>
+    public void UpdateSelection(ItemScrollViewCell? cell, bool view)
+    {
+        if (cell?.currentItemData is not { } record || Context is not { } context || !MVF_Helper.InBounds(cell.DataIndex, Items.Count))
+        {
+            return;
+        }
+
+        Select(context, cell.DataIndex, view, record);
+    }
+
     protected override Action<int>? Opener(ItemScrollViewContext context, ItemCellDto record) =>
         record.IsWeapon ? context.OnViewWeapon : record.IsTurret ? context.OnViewTurret : context.OnViewArmor;
+
+    protected override void TakePresses(ItemScrollViewContext context) => context.OnPressedCell = OnPressedCell;
 
     protected override void OnEnable() => UpdateContents();
 }

@@ -31,6 +31,11 @@ public abstract class SupplyCell : ArsenalCell<BoosterCellDto, BoosterScrollView
 
     protected abstract void DropCard();
 
+    /// <summary>A supply cell answers its press itself, through the booster's or the ticket's own callback.</summary>
+    protected override void HandPress(bool view)
+    {
+    }
+
     protected override void AttachCallbacks()
     {
         if (context is { } callbacks && Card is { } card)

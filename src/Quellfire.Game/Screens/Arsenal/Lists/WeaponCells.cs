@@ -208,6 +208,8 @@ public sealed class WeaponScrollViewCell : WeaponCell<WeaponCellDto, WeaponScrol
         GunClicked = () => LogEvent(EventName.ArsenalGunClick, ParameterName.GunName, name);
     }
 
+    protected override void HandPress(bool view) => context?.OnPressedCell?.Invoke(this, view);
+
     protected override void ReportPress() => GunClicked?.Invoke();
 
     protected override void OnUnlockItem()
@@ -356,6 +358,8 @@ public sealed class ItemScrollViewCell : WeaponCell<ItemCellDto, ItemScrollViewC
             context?.OnPurchaseWeapon?.Invoke(required, false);
         }
     }
+
+    protected override void HandPress(bool view) => context?.OnPressedCell?.Invoke(this, view);
 
     private void DrawWeapon(ItemCellDto record)
     {
