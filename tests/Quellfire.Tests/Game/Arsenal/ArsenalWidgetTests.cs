@@ -40,16 +40,16 @@ public sealed class ArsenalWidgetTests : EngineTest
     public void AGainIsWrittenInGreenAndItsBarGlidesToTheValueWithIt()
     {
         var row = Row();
-        row.SetInfo(10, 50, 100);
+        row.SetInfo(10, 50, 100, ShowEffect: false, reverse: false);
 
-        row.SetInfoUpgrade(2.5f);
+        row.SetInfoUpgrade(2.5f, reverse: false);
         Run(1.1f);
         Assert.Equal(($"10 {Green}+2.5</color>/50", true, 0.125f), (row.currentValue!.Text, row.borderObj!.Active, row.progressBarUpgrade!.Fill));
 
-        row.SetInfoUpgrade(-1);
+        row.SetInfoUpgrade(-1, reverse: false);
         Assert.Equal($"10 {Green}-1</color>/50", row.currentValue.Text);
 
-        row.SetInfoUpgrade(0);
+        row.SetInfoUpgrade(0, reverse: false);
         Assert.Equal(("10/50", false, 0f), (row.currentValue.Text, row.borderObj.Active, row.progressBarUpgrade.Fill));
     }
 
@@ -57,10 +57,10 @@ public sealed class ArsenalWidgetTests : EngineTest
     public void ABarStillGlidingToTheLastItemsValueComesToRestAtTheNewOne()
     {
         var row = Row();
-        row.SetInfo(80, 100, 100, ShowEffect: true);
+        row.SetInfo(80, 100, 100, ShowEffect: true, reverse: false);
         Run(0.3f);
 
-        row.SetInfo(20, 100, 100, ShowEffect: false);
+        row.SetInfo(20, 100, 100, ShowEffect: false, reverse: false);
         Run(1);
         Assert.Equal(0.2f, row.progressBar!.Fill, 3);
     }

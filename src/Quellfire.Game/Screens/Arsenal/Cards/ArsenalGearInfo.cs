@@ -130,11 +130,11 @@ public abstract class ArsenalGearInfo : ModelCard
         var level = holding.IsOwned ? holding.Level : 0;
         var (current, top) = (At(levels, level), At(levels, int.MaxValue));
         var full = holding.IsOwned || forSale is null ? scale : forSale();
-        row.SetInfo(current, top == 0 && topOrCurrent ? current : top, full);
+        row.SetInfo(current, top == 0 && topOrCurrent ? current : top, full, false, false);
         row.EndableAbility(current);
 
         // An item for sale has no next level to mark, but a list's card has just shown another item's: its gain would stand here.
-        row.SetInfoUpgrade(holding.IsOwned ? At(levels, level + 1) - current : 0);
+        row.SetInfoUpgrade(holding.IsOwned ? At(levels, level + 1) - current : 0, false);
     }
 
     /// <summary>The largest value of an attribute at the top level of any of the items.</summary>
@@ -186,7 +186,7 @@ public abstract class ArsenalGearInfo : ModelCard
     private void ShowItemNotPurchase(GearTerms item)
     {
         ShowLayout(item);
-        upgradeInfo.SetInfo(0, 1, 1);
+        upgradeInfo.SetInfo(0, 1, 1, false, false);
         OfferForCash(CashPrice, item.CashPrice, 0, LevelText, item.Steps.FirstOrDefault()?.LevelUnlock ?? 0);
         Offer(GoldPrice, item.GoldPrice, item.OldGoldPrice, OnPurchaseGold);
         ShowGroup(SecondCashGroup);
@@ -198,7 +198,7 @@ public abstract class ArsenalGearInfo : ModelCard
         ShowLayout(item);
         ActiveButton(anvilObj, false);
         ActiveButton(upgradeAllGroup, false);
-        upgradeInfo.SetInfo(holding.Level, LastLevel, LastLevel);
+        upgradeInfo.SetInfo(holding.Level, LastLevel, LastLevel, false, false);
         if (IsLocked)
         {
             // An item is not to be equipped while it waits.

@@ -327,7 +327,7 @@ public sealed partial class ArsenalWeaponInfo
         UpgradeInfo.EnableBorder(owned);
         if (owned)
         {
-            UpgradeInfo.SetInfo(current.Upgrades, most.Upgrades, most.Upgrades, ShowEffect);
+            UpgradeInfo.SetInfo(current.Upgrades, most.Upgrades, most.Upgrades, ShowEffect, false);
         }
     }
 

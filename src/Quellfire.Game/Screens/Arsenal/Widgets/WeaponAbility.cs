@@ -22,7 +22,7 @@ public sealed class WeaponAbility
 
     /// <param name="max">The value that fills the bar.</param>
     /// <param name="reverse">Whether less is better.</param>
-    public void SetInfo(float currentValue, float maxValue, float max, bool ShowEffect = false, bool reverse = false)
+    public void SetInfo(float currentValue, float maxValue, float max, bool ShowEffect, bool reverse)
     {
         (m_CurrentValue, m_MaxValue, m_Max) = (currentValue, maxValue, max);
         ShowValue("");
@@ -49,7 +49,7 @@ public sealed class WeaponAbility
         }
     }
 
-    public void SetInfoUpgrade(float addValue, bool reverse = false)
+    public void SetInfoUpgrade(float addValue, bool reverse)
     {
         ShowValue(addValue == 0 ? "" : $" <color=#1EFF00FF>{(addValue < 0 ? "" : "+")}{Rounded(addValue)}</color>");
         EnableBorder(addValue != 0);
