@@ -7,11 +7,11 @@ namespace Quellfire.Game;
 public sealed partial class C_LPopupRecommended
 {
     /// <summary>Every weapon that is on sale or owned, at the prices and locks that stand for this player; built once.</summary>
-    public List<Weapon> WeaponList => weaponList ??= stock.ListWeapons();
+    public List<Weapon> WeaponList => weaponList ??= Stock.ListWeapons();
 
-    public List<Armor> FixedArmorList => fixedArmorList ??= stock.ListArmors();
+    public List<Armor> FixedArmorList => fixedArmorList ??= Stock.ListArmors();
 
-    public List<Turret> FixedTurretList => fixedTurretList ??= stock.ListTurrets();
+    public List<Turret> FixedTurretList => fixedTurretList ??= Stock.ListTurrets();
 
     public List<int> ValidateWeaponRequires(List<int> WeaponRequires)
     {
@@ -126,23 +126,26 @@ public sealed partial class C_LPopupRecommended
             : cell with { WeaponState = WeaponState.None };
     }
 
-    public bool IsPurchase(int weaponId) => stock.IsPurchase(weaponId);
+    public bool IsPurchase(int weaponId) => Stock.IsPurchase(weaponId);
 
-    public bool IsRemove(int[]? weaponIds, Weapon weapon) => stock.IsRemove(weaponIds, weapon);
+    public bool IsRemove(int[]? weaponIds, Weapon weapon) => Stock.IsRemove(weaponIds, weapon);
 
-    public bool IsRemove(int[]? itemIds, Turret turret) => stock.IsRemove(itemIds, turret);
+    public bool IsRemove(int[]? itemIds, Turret turret) => Stock.IsRemove(itemIds, turret);
 
-    public float GetDiscountWeaponEvent(int itemID) => stock.GetDiscountWeaponEvent(itemID);
+    public float GetDiscountWeaponEvent(int itemID) => Stock.GetDiscountWeaponEvent(itemID);
 
-    public bool HandleWeaponError(Weapon weapon) => stock.HandleWeaponError(weapon);
+    public bool HandleWeaponError(Weapon weapon) => Stock.HandleWeaponError(weapon);
 
-    public bool HandleArmorError(Armor armor) => stock.HandleArmorError(armor);
+    public bool HandleArmorError(Armor armor) => Stock.HandleArmorError(armor);
 
-    public bool HandleArmorError(Turret turret) => stock.HandleArmorError(turret);
+    public bool HandleArmorError(Turret turret) => Stock.HandleArmorError(turret);
 
-    public void UpdateListUnlock(List<Weapon> weapons) => stock.UpdateListUnlock(weapons);
+    public void UpdateListUnlock(List<Weapon> weapons) => Stock.UpdateListUnlock(weapons);
 
-    public void UpdateListUnlock(List<Turret> turrets) => stock.UpdateListUnlock(turrets);
+    public void UpdateListUnlock(List<Turret> turrets) => Stock.UpdateListUnlock(turrets);
+
+    /// <summary>The arsenal's rules of sale and locks, weighed on this panel's own account, profile and events.</summary>
+    private ArsenalStock Stock => new() { AccountInfo = AccountInfo, ProfileInfo = ProfileInfo, events = events };
 
     private static int RankOf(List<Weapon> list, int id) => list.FindIndex(item => item.Id == id);
 

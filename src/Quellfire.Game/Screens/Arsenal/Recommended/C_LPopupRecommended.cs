@@ -14,7 +14,14 @@ public sealed partial class C_LPopupRecommended : MVF_UIComponent
     public required SceneObject ItemScrollViewBG;
     public required ItemScrollView ItemScrollView;
 
-    private readonly ArsenalStock stock = new();
+    /// <summary>The store's own cached record, so that equipment changed later shows through it.</summary>
+    public GetAccountResponseData? AccountInfo;
+
+    public GetProfileResponseData? ProfileInfo;
+
+    /// <summary>The weapon events of the player's current offers.</summary>
+    public List<EventData>? events;
+
     private List<Weapon>? weaponList;
     private List<Armor>? fixedArmorList;
     private List<Turret>? fixedTurretList;
@@ -30,14 +37,6 @@ public sealed partial class C_LPopupRecommended : MVF_UIComponent
     private bool isGetPlayerOfferDone;
     private bool isGetAccountDone;
     private bool isGetProfileDone;
-
-    /// <summary>The store's own cached record, so that equipment changed later shows through it.</summary>
-    public GetAccountResponseData? AccountInfo { get => stock.AccountInfo; private set => stock.AccountInfo = value; }
-
-    public GetProfileResponseData? ProfileInfo { get => stock.ProfileInfo; private set => stock.ProfileInfo = value; }
-
-    /// <summary>The weapon events of the player's current offers.</summary>
-    public List<EventData>? events { get => stock.events; private set => stock.events = value; }
 
     public override void SocketLink()
     {
