@@ -233,7 +233,7 @@ public sealed class CardTests : EngineTest
     {
         var helmet = new Armor { Id = 6, UnlockInfo = TwoHours, ArmorUpgradeInfos = [Level(0), Level(0)] };
         var card = ArsenalCards.Armor(frame);
-        card.Show(new ItemCellDto(new WeaponCellDto(helmet.Id, IsPurchase: true)), helmet, isView: false);
+        card.Show(new ItemCellDto { ID = helmet.Id, IsPurchase = true }, helmet, isView: false);
 
         Assert.True(card.CheckArmorLocked() && card.haveTimeUnlockUpgrade);
         Assert.InRange((card.upgradeNextTime - Now).TotalMinutes, 119, 120);

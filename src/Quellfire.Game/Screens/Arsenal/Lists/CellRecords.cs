@@ -37,11 +37,6 @@ public sealed record ItemCellDto : WeaponCellDto
     {
     }
 
-    public ItemCellDto(WeaponCellDto item)
-        : base(item)
-    {
-    }
-
     /// <summary>A recommended item without the per-accessory videos and upgrade rates, which its cell does not show.</summary>
     public ItemCellDto(
         int ID,
