@@ -11,18 +11,33 @@ public sealed class E_LPopupRecommended : E_MVF_UI_Layer
 }
 
 /// <summary>The requests of the panel of recommended equipment.</summary>
-public sealed class SocketI_LPopupRecommended : SocketI_Equipment
+public sealed class SocketI_LPopupRecommended : SocketTable
 {
+    public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
+    public readonly TED_ReturnMessage<HttpResponse<GetProfileResponseData>> GetProfile = new();
+    public readonly TED_ReturnMessage<List<EventData>> GetWeaponEvents = new();
+    public readonly TED_ReturnMessage<int, HttpResponse<EquipWeaponResponseData>> EquipWeapon = new();
+    public readonly TED_ReturnMessage<int, HttpResponse<EquipArmorResponseData>> EquipArmor = new();
+    public readonly TED_ReturnMessage<int, HttpResponse<EquipTurretResponseData>> EquipTurret = new();
+    public readonly TED_ReturnMessage<List<MetaFileInfo>> GetFileInfos = new();
     public readonly TED_ReturnMessage<HttpResponse<GetEventsResponseData>> GetPlayerOffer = new();
 }
 
 /// <summary>The mission that the panel is about, each with whether to start it if nothing is lacking; and where the panel leads.</summary>
-public sealed class SocketO_LPopupRecommended : SocketO_Equipment
+public sealed class SocketO_LPopupRecommended : SocketO_Layer
 {
     public readonly TED_CallMessage<CampaignConfig, bool> UpdateCampaignInfo = new();
     public readonly TED_CallMessage<ModeBeachHeadConfig, bool> UpdateBeachHeadInfo = new();
     public readonly TED_CallMessage<ModeHuntingConfig, bool> UpdateHuntingInfo = new();
+    public readonly TED_CallMessage<List<WeaponInfo>> OnWeaponChanged = new();
+    public readonly TED_CallMessage<List<ArmorInfo>> OnArmorChanged = new();
+    public readonly TED_CallMessage<List<TurretInfo>> OnTurretChanged = new();
     public readonly TED_ReturnMessage<bool> GetRecommendedEnable = new();
+    public readonly TED_VoidMessage<PopupConfirmEnum> ShowPopupConfirm = new();
+    public readonly TED_VoidMessage<string, bool, Action?> ShowDownloadAssetBundleStatus = new();
     public readonly TED_VoidMessage ShowMatchMaking = new();
+    public readonly TED_VoidMessage<Weapon> ShowArsenalAccessory = new();
+    public readonly TED_VoidMessage<int> ShowArsenalShieldWithID = new();
+    public readonly TED_VoidMessage<int> ShowArsenalTurretWithID = new();
     public readonly TED_VoidMessage<int, ArsenalTab> ShowArsenalWithTab = new();
 }

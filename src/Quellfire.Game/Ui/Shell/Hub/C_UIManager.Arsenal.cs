@@ -83,7 +83,7 @@ public sealed partial class C_UIManager
 
     /// <summary>Links a panel of recommended items wherever it stands.</summary>
     /// <param name="except">What the screen has and does not hear of or ask for.</param>
-    private void LinkEquipment(ScreenLinks links, SocketI_Equipment requests, SocketO_Equipment outputs, params string[] except)
+    private void LinkEquipment(ScreenLinks links, SocketI_LPopupRecommended requests, SocketO_LPopupRecommended outputs, params string[] except)
     {
         links.Namesakes(requests, outputs, except);
         links.Forward(SocketO.OnWeaponChange, to: outputs.OnWeaponChanged);
