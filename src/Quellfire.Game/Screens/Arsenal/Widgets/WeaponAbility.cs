@@ -25,7 +25,7 @@ public sealed class WeaponAbility
     public void SetInfo(float currentValue, float maxValue, float max, bool ShowEffect, bool reverse)
     {
         (m_CurrentValue, m_MaxValue, m_Max) = (currentValue, maxValue, max);
-        ShowValue("");
+        ShowValue();
         this.maxValue?.SetText("");
         if (!progressBar.Exists())
         {
@@ -51,7 +51,16 @@ public sealed class WeaponAbility
 
     public void SetInfoUpgrade(float addValue, bool reverse)
     {
-        ShowValue(addValue == 0 ? "" : $" <color=#1EFF00FF>{(addValue < 0 ? "" : "+")}{Rounded(addValue)}</color>");
+        if (addValue == 0)
+        {
+            ShowValue();
+        }
+        else
+        {
+            currentValue?.SetText(
+                $"{Rounded(m_CurrentValue)}{(addValue < 0 ? " <color=#1EFF00FF>" : " <color=#1EFF00FF>+")}{Rounded(addValue)}</color>/{Rounded(m_MaxValue)}");
+        }
+
         EnableBorder(addValue != 0);
         if (!progressBarUpgrade.Exists())
         {
@@ -87,5 +96,5 @@ public sealed class WeaponAbility
             }
         }).Eased(Ease.InQuad);
 
-    private void ShowValue(string gain) => currentValue?.SetText($"{Rounded(m_CurrentValue)}{gain}/{Rounded(m_MaxValue)}");
+    private void ShowValue() => currentValue?.SetText($"{Rounded(m_CurrentValue)}/{Rounded(m_MaxValue)}");
 }
