@@ -16,7 +16,8 @@ public abstract class ArsenalScrollView<TData, TContext> : Carousel<TData, TCont
 
     public void UpdateSelection(int index, bool view = false)
     {
-        // A position outside the list would leave the strip resting past its end, with no cell where the selection stands.
+        // A list not yet given its records has no context to select in, and would fail; a position outside the list would leave
+        // the strip resting past its end, with no cell where the selection stands.
         if (Context is not { } context || !MVF_Helper.InBounds(index, Items.Count))
         {
             return;
@@ -108,6 +109,7 @@ public sealed class ItemScrollView : ArsenalScrollView<ItemCellDto, ItemScrollVi
     /// <summary>Selects the cell's record; the record's kind says which item a press on the selected cell opens.</summary>
     public void UpdateSelection(ItemScrollViewCell? cell, bool view)
     {
+        // As for a position: a spare cell, which stands for no record, would leave the strip resting before its start.
         if (cell?.currentItemData is not { } record || Context is not { } context || !MVF_Helper.InBounds(cell.DataIndex, Items.Count))
         {
             return;
