@@ -159,6 +159,20 @@ public sealed class CarouselCellTests : EngineTest
     }
 
     [Fact]
+    public void AWeaponCellHandsItselfAndItsViewFlagToTheListBeforeItReportsThePress()
+    {
+        var heard = new List<object>();
+        var list = new WeaponScrollViewContext { OnPressedCell = (cell, view) => heard.Add((cell, view)) };
+        var weapon = Start<WeaponScrollViewCell, WeaponCellDto, WeaponScrollViewContext>(ArsenalCells.Weapon(), list);
+        weapon.viewWeapon = false;
+        weapon.UpdateContent(new(3));
+        weapon.GunClicked = () => heard.Add("reported");
+
+        weapon.button.Clicked.Invoke();
+        Assert.Equal<object>([((Component)weapon, false), "reported"], heard);
+    }
+
+    [Fact]
     public void ARecommendedCellTakesNoPressBeforeItShowsAnItem()
     {
         var pressed = new List<(Component, bool)>();
