@@ -9,8 +9,6 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
 
     public override void OnComponentUpdate() { }
 
-    public override void SocketUnlink() { }
-
     private const int GlobalChat = 1;
 
     public readonly SocketI_LMainMenu SocketI = new();
@@ -48,6 +46,7 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
     /// </summary>
     public readonly Action ShowAdmobAction = () => AdmobManager.Instance?.ShowRewardVideo();
 
+    /// <summary>The pack screen's product; the menu never fills it in. Empty rather than none, on which the pack screen throws.</summary>
     private readonly IAPProduct temp = new();
     private GetAccountResponseData? AccountInfo;
     private GetProfileResponseData? ProfileInfo;
@@ -81,6 +80,26 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
         SocketO.ReleaseRenderTexture.Register(OnReleaseRenderTexture);
     }
 
+    public override void SocketUnlink()
+    {
+        SocketO.LayerCreate.UnRegister();
+        SocketO.LayerReCreate.UnRegister();
+        SocketO.LayerDestroy.UnRegister();
+        SocketO.OnMailNewsResponseDataChange.UnRegister();
+        SocketO.OnMailRewardsResponseDataChange.UnRegister();
+        SocketO.OnMailPurchasesResponseDataChange.UnRegister();
+        SocketO.OnMainQuestChange.UnRegister();
+        SocketO.OnDailyQuestChange.UnRegister();
+        SocketO.OnBigQuestChange.UnRegister();
+        SocketO.OnGoldEventDataChange.UnRegister();
+        SocketO.OnWeaponEventDataChange.UnRegister();
+        SocketO.OnInviteClaimedChange.UnRegister();
+        SocketO.OnFriendChange.UnRegister();
+        SocketO.GetProfileAndEvent.UnRegister();
+        SocketO.OnTicketChange.UnRegister();
+        SocketO.ReleaseRenderTexture.UnRegister();
+    }
+
     public override void OnComponentCreate()
     {
         m_Camera?.Target = ChestRenderTexture;
@@ -111,6 +130,10 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
             button.RemoveAllListeners();
         }
 
+        // The graphics listener and the card's requests were let go with the links, just before this.
+        SocketI.Dispose();
+        SocketO.Dispose();
+        StopAllRoutines();
         CancelCalls();
     }
 
@@ -164,9 +187,17 @@ public sealed partial class C_LMainMenu : MVF_UIComponent
 
     private void OnReleaseRenderTexture()
     {
-        m_Camera?.Target = null;
+        if (m_Camera?.Target is not null)
+        {
+            m_Camera.Target = null;
+            m_Camera = null;
+        }
+
         ChestImage?.Texture = null;
-        ChestRenderTexture?.Release();
-        (m_Camera, ChestRenderTexture) = (null, null);
+        if (ChestRenderTexture is not null)
+        {
+            ChestRenderTexture.Release();
+            ChestRenderTexture = null;
+        }
     }
 }
