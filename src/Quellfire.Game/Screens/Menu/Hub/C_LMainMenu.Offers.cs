@@ -31,6 +31,7 @@ public sealed partial class C_LMainMenu
     /// <summary>The stored setting by which the player has asked not to be greeted with this offer.</summary>
     public static string DontShowAgainKey(EventData offer) =>
         $"{(int)offer.EventType}{offer.Id}{string.Concat(offer.Parameters ?? [])}"
+        // An offer without effects would throw here and lose the greeting and the card with it; its key leaves them out.
         + (offer.ItemEffects is [var item, ..] ? $"{(int)item.RewardType}{item.ItemId}{item.QuantityMin}" : "");
 
     public static bool CheckShowOffer(List<EventData>? events) =>
@@ -45,7 +46,10 @@ public sealed partial class C_LMainMenu
         }
     }
 
-    private static bool IsExpired(EventData offer) => ConfigDataHelper.IsExpired(offer.TimeStart, offer.LifeTimeHour);
+    /// <summary>Whether an offer is over; one that starts more than ten seconds from now counts as over too.</summary>
+    public static bool IsExpired(DateTime start, float lifeTimeHour) => ConfigDataHelper.IsExpired(start, lifeTimeHour);
+
+    private static bool IsExpired(EventData offer) => IsExpired(offer.TimeStart, offer.LifeTimeHour);
 
     private void LinkOffers()
     {
@@ -77,8 +81,11 @@ public sealed partial class C_LMainMenu
                 Greeting()?.Publish();
             }
 
-            ShowDailyEventNtf();
-            ShowArsenalNtf();
+            this.OnMainThread(() =>
+            {
+                ShowDailyEventNtf();
+                ShowArsenalNtf();
+            });
         }
     }
 
@@ -116,13 +123,28 @@ public sealed partial class C_LMainMenu
 
     private void ShowDailyEventNtf()
     {
-        GoldEvents?.RemoveAll(IsExpired);
-        ShowEvent();
+        if (this.Exists())
+        {
+            GoldEvents?.RemoveAll(IsExpired);
+            ShowEvent();
+        }
     }
 
-    private void ShowEvent() => SwipeLeft(false);
+    private void ShowEvent()
+    {
+        if (this.Exists())
+        {
+            ShowEvent(left: false);
+        }
+    }
 
     private void SwipeLeft(bool left)
+    {
+        CancelCalls();
+        ShowEvent(left);
+    }
+
+    private void ShowEvent(bool left)
     {
         List<EventData> entries = [NextChest(), .. GoldEvents ??= []];
         eventIndex = left ? (eventIndex < 1 ? entries.Count : eventIndex) - 1 : eventIndex < entries.Count - 1 ? eventIndex + 1 : 0;
