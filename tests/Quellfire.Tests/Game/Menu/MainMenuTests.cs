@@ -173,8 +173,10 @@ public sealed class MainMenuTests : EngineTest
         var menu = OpenMenu(asks =>
         {
             asks.GetLayer.Register(type => type == open ? new E_LArsenal { Canvas = new() } : null);
-            asks.OpenChest.Register(_ =>
+            asks.OpenChest.Register(request =>
             {
+                // Nothing names the chest: the reply says which one was opened.
+                Assert.Null(request);
                 asked++;
                 return null;
             });

@@ -182,7 +182,8 @@ public sealed partial class C_LMainMenu
         return true;
     }
 
-    private void OpenChest() => Future.Run(() => SocketI.OpenChest.Call(new()), OnOpenChestSuccess, OnOpenChestError);
+    /// <summary>Names no chest; the reply says which one was opened.</summary>
+    private void OpenChest() => Future.Run(() => SocketI.OpenChest.Call(null!), OnOpenChestSuccess, OnOpenChestError);
 
     /// <summary>A chest that the configuration does not know has no kind to open as, and shows nothing rather than fail.</summary>
     private void OnOpenChestSuccess(HttpResponse<OpenChestResponseData>? reply)
@@ -208,23 +209,30 @@ public sealed partial class C_LMainMenu
         if (this.Exists() && reply?.Data is { } crate)
         {
             FreeCrateReward = crate;
-            ShowReward(Granted(ConfigDataHelper.GetListRewardFreeCrate(crate.Index), crate.QuantityReward));
-            ShowEvent();
+            if (ShowReward(Granted(ConfigDataHelper.GetListRewardFreeCrate(crate.Index), crate.QuantityReward)))
+            {
+                ShowEvent();
+            }
         }
     }
 
     private void OnGeAdRewardFreeCrateError(Exception exception) { }
 
-    private void ShowReward(List<RewardItem>? rewards)
+    /// <summary>Whether there was anything to show.</summary>
+    private bool ShowReward(List<RewardItem>? rewards)
     {
-        if (rewards is not null)
+        if (rewards is null)
         {
-            SocketO.ShowPopupReward.Publish(rewards);
-            if (SocketI.GetAccount.Call() is { } account)
-            {
-                AccountInfo = account.Data;
-            }
+            return false;
         }
+
+        SocketO.ShowPopupReward.Publish(rewards);
+        if (SocketI.GetAccount.Call() is { } account)
+        {
+            AccountInfo = account.Data;
+        }
+
+        return true;
     }
 }
 
