@@ -7,13 +7,13 @@ public sealed class C_Currency : MVF_UIComponent
 
     public override void OnComponentUpdate() { }
 
-    public override void SocketUnlink() { }
-
     public readonly SocketI_CCurrency SocketI = new();
     public readonly SocketO_CCurrency SocketO = new();
 
-    public required Label CashTxt, GoldTxt;
-    public required Button CashBtn, GoldBtn;
+    public required Label CashTxt;
+    public required Button CashBtn;
+    public required Label GoldTxt;
+    public required Button GoldBtn;
     public required SceneObject cashNtfObject, goldNtfObject;
 
     private GetAccountResponseData? AccountInfo;
@@ -27,6 +27,13 @@ public sealed class C_Currency : MVF_UIComponent
         SocketO.LayerCreate.Register(ShowBadges);
     }
 
+    public override void SocketUnlink()
+    {
+        SocketO.OnCurrencyChange.UnRegister();
+        SocketO.ShowCharacterModel.UnRegister();
+        SocketO.LayerCreate.UnRegister();
+    }
+
     public override void OnComponentCreate()
     {
         GoldBtn.AddListener(GoldClicked);
@@ -37,6 +44,8 @@ public sealed class C_Currency : MVF_UIComponent
     {
         GoldBtn.Clicked.RemoveListener(GoldClicked);
         CashBtn.Clicked.RemoveListener(CashClicked);
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     public void GoldClicked() => OpenShop(ShopTab.Tabs.Gold);
@@ -53,11 +62,14 @@ public sealed class C_Currency : MVF_UIComponent
     {
         try
         {
-            if (SocketI.GetAccount.Call() is { Data.AccountInfo: { } account } reply)
+            if (SocketI.GetAccount.Call()?.Data is { } account)
             {
-                AccountInfo = reply.Data;
-                CashTxt.Text = ConfigDataHelper.GetCurrencyFormat(account.Cash);
-                GoldTxt.Text = ConfigDataHelper.GetCurrencyFormat(account.Gold);
+                AccountInfo = account;
+                if (account.AccountInfo is { } purse)
+                {
+                    CashTxt.Text = ConfigDataHelper.GetCurrencyFormat(purse.Cash);
+                    GoldTxt.Text = ConfigDataHelper.GetCurrencyFormat(purse.Gold);
+                }
             }
         }
         catch (Exception)
