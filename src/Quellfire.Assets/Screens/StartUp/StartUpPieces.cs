@@ -14,12 +14,14 @@ public static class StartUpPieces
             RegionImage = row.Icon(null, Space.Huge + Space.Small),
             RegionName = row.Strong().Grow(),
             MyImage = row.Overlay(Shapes.BoldOutline, Palette.Accent),
-            Button = row.Clickable(),
         };
+        row.Clickable();
+        var list = dialog.Body.ScrollList().Grow();
         return screen.Object.Add(new C_RegionList
         {
             RegionListPanel = dialog.Canvas.Hidden().Object,
-            ScrollCenterer = dialog.Body.ScrollList().Grow(),
+            ScrollCenterer = list,
+            Container = list.Content,
             ItemPrefab = row.Object.Add(entry),
             BackButton = dialog.Close,
         });

@@ -364,6 +364,25 @@ public sealed class MainMenuTests : EngineTest
             (isClosed, account.AccountInfo!.NickName is not null, screen.CreateButton.Interactable));
     }
 
+    [Fact]
+    public void APickedRegionIsReportedMarkedAloneAndClosesTheListEvenWhenItWasChosenAlready()
+    {
+        var list = Open<C_RegionList>(nameof(E_LCreateNameRegion));
+        Step();
+        var rows = list.Container.Object.Children.Select(child => child.Find<C_RegionListItem>()).OfType<C_RegionListItem>().ToList();
+        var reported = new List<string>();
+        list.SocketO.PushRegion.AddListener((name, _) => reported.Add(name));
+        foreach (var region in (string[])["Japan", "Japan", "Brazil"])
+        {
+            list.RegionListPanel.Active = true;
+            rows.Single(row => row.Object.Name == region).Object.Get<Button>().Clicked.Invoke();
+            Assert.False(list.RegionListPanel.Active);
+        }
+
+        Assert.Equal(["Japan", "Japan", "Brazil"], reported);
+        Assert.Equal(["Brazil"], rows.Where(row => row.MyImage.Color.A == 1).Select(row => row.Object.Name));
+    }
+
     /// <param name="checking">The server's answer to whether the new name is free.</param>
     /// <param name="paying">Its answer to the paid change.</param>
     [Theory]

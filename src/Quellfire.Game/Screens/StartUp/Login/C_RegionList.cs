@@ -20,7 +20,6 @@ public sealed class SocketO_RegionList : SocketO_Layer
 /// <summary>One line of the region list.</summary>
 public sealed class C_RegionListItem : Component
 {
-    public required Button Button;
     public required Label RegionName;
     public required Image RegionImage;
 
@@ -42,17 +41,21 @@ public sealed class C_RegionList : MVF_UIComponent
     public readonly SocketI_RegionList SocketI = new();
     public readonly SocketO_RegionList SocketO = new();
 
-    /// <summary>Scrolls to the chosen region; its content holds the rows.</summary>
+    /// <summary>Scrolls to the chosen region.</summary>
     public required ScrollView ScrollCenterer;
+
+    /// <summary>The row of the chosen region, once it is built.</summary>
+    [Transient] public RectLayout? Target;
+
     public required C_RegionListItem ItemPrefab;
+
+    /// <summary>Holds the rows: the scrolled content.</summary>
+    public required RectLayout Container;
+
     public required Button BackButton;
     public required SceneObject RegionListPanel;
 
-    private readonly List<C_RegionListItem> rows = [];
-    private C_RegionListItem? Target;
     private string? currentName;
-
-    private SceneObject Container => ScrollCenterer.Content.Object;
 
     public override void OnComponentCreate() => InitPrefab();
 
@@ -63,16 +66,19 @@ public sealed class C_RegionList : MVF_UIComponent
         // A count beyond the names or the flags would fail at the first one missing and leave the screen half built.
         foreach (var (name, flag) in names.Zip(flags).Take(SocketI.GetRegionAmount.Call()))
         {
-            var row = ItemPrefab.Instantiate(Container);
-            row.Object.Name = row.RegionName.Text = name;
+            var row = ItemPrefab.Instantiate(Container.Object);
+            row.RegionName.Text = name;
             row.RegionImage.Sprite = flag;
-            row.Button.AddListener(() => Choose(name, flag));
+            row.MyImage.SetTransparency(name == currentName ? 1 : 0);
+            row.Object.Name = name;
+            row.Object.Get<Button>().AddListener(() => Choose(name, flag));
             row.Object.Active = true;
-            rows.Add(row);
+            if (row.Object.Name == currentName)
+            {
+                Target = row.Object.Get<RectLayout>();
+            }
         }
 
-        Highlight();
-        Target = rows.FindLast(row => row.Object.Name == currentName);
         StartRoutine(CenterOnTarget());
         BackButton.AddListener(HideList);
     }
@@ -93,7 +99,7 @@ public sealed class C_RegionList : MVF_UIComponent
         yield return Wait.Frame;
         if (Target is not null)
         {
-            ScrollCenterer.CenterOn(Target.Object.Get<RectLayout>());
+            ScrollCenterer.CenterOn(Target);
         }
     }
 
@@ -105,5 +111,11 @@ public sealed class C_RegionList : MVF_UIComponent
         Highlight();
     }
 
-    private void Highlight() => rows.ForEach(row => row.MyImage.SetTransparency(row.Object.Name == currentName ? 1 : 0));
+    private void Highlight()
+    {
+        foreach (var row in Container.Object.Children.Select(child => child.Find<C_RegionListItem>()).OfType<C_RegionListItem>())
+        {
+            row.MyImage.SetTransparency(row.Object.Name == currentName ? 1 : 0);
+        }
+    }
 }
