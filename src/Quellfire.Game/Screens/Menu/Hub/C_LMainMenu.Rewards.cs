@@ -83,9 +83,9 @@ public sealed partial class C_LMainMenu
         ShowReward(Granted(ConfigDataHelper.GetListRewardFreeGold(), FreeGoldReward?.QuantityReward));
     }
 
-    private void GetDailyGift() => Fetch(SocketI.GetDailyGift.Call, OnGetDailyGiftSuccess, _ => OnGetDailyGiftError());
+    private void GetDailyGift() => Fetch(SocketI.GetDailyGift.Call, OnGetDailyGiftSuccess, OnGetDailyGiftError);
 
-    private void OnGetDailyGiftError() => isGetDailyGiftDone = true;
+    private void OnGetDailyGiftError(Exception error) => isGetDailyGiftDone = true;
 
     private void OnGetDailyGiftSuccess(HttpResponse<GetDailyGiftResponseData>? reply)
     {
