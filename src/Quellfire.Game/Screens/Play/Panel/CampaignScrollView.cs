@@ -10,16 +10,6 @@ public sealed record CampaignCellDto(
 /// </summary>
 public sealed class CampaignScrollViewContext : SocketTable
 {
-    public readonly TED_VoidMessage<string> SocketO_ShowPopupOk = new();
-    public readonly TED_VoidMessage<string, Action?> SocketO_ShowDownloadAssetBundle = new();
-    public readonly TED_ReturnMessage<List<MetaFileInfo>> SocketI_GetFileInfos = new();
-    public readonly TED_VoidMessage<ModeType, int> SocketO_ChooseModeAndMap = new();
-    public readonly TED_VoidMessage<CampaignConfig?, int, bool> SocketO_ShowCampaignInfo = new();
-    public readonly TED_VoidMessage<ModeBeachHeadConfig?, int, bool> SocketO_ShowBeachheadInfo = new();
-
-    public Action<CampaignScrollViewCell>? OnPressedCell;
-    public Action<int>? OnSelectedIndexChanged;
-
     public int selectedIndex
     {
         get;
@@ -32,6 +22,16 @@ public sealed class CampaignScrollViewContext : SocketTable
             }
         }
     } = -1;
+
+    public Action<CampaignScrollViewCell>? OnPressedCell;
+    public Action<int>? OnSelectedIndexChanged;
+
+    public readonly TED_VoidMessage<string> SocketO_ShowPopupOk = new();
+    public readonly TED_VoidMessage<string, Action?> SocketO_ShowDownloadAssetBundle = new();
+    public readonly TED_ReturnMessage<List<MetaFileInfo>> SocketI_GetFileInfos = new();
+    public readonly TED_VoidMessage<ModeType, int> SocketO_ChooseModeAndMap = new();
+    public readonly TED_VoidMessage<CampaignConfig?, int, bool> SocketO_ShowCampaignInfo = new();
+    public readonly TED_VoidMessage<ModeBeachHeadConfig?, int, bool> SocketO_ShowBeachheadInfo = new();
 
     public void ShowInfo(CampaignCellDto cell, int position, bool isUnlock)
     {
@@ -49,9 +49,9 @@ public sealed class CampaignScrollViewContext : SocketTable
 /// <summary>The main menu's strip of missions.</summary>
 public sealed class CampaignScrollView : Carousel<CampaignCellDto, CampaignScrollViewContext>
 {
-    public float scrollToDuration = 0.4f;
-
     public CarouselScroller scrollPositionController => Scroller;
+
+    public float scrollToDuration = 0.4f;
 
     public void UpdateData(List<CampaignCellDto> cells, CampaignScrollViewContext context)
     {

@@ -6,10 +6,14 @@ public sealed class CampaignScrollViewCell : CarouselCell<CampaignCellDto, Campa
     /// <summary>The length shown for a beach-head stage that has no fight level.</summary>
     private const int UsualRounds = 5;
 
-    public required Label nameTxt, levelTxt, progressTxt, subProgressTxt;
+    /// <summary>The pips and the marks of the next stage that a cell has.</summary>
+    private const int Marks = 10;
+
+    public required Label nameTxt, levelTxt;
     public Label? energyTxt;
+    public required Label progressTxt;
     public required Image doneBeachHeadImg, doneCampaignImg;
-    public required SceneObject lockObj, progressObj;
+    public required SceneObject lockObj;
     public SceneObject? deActiveObj, activeObj;
 
     /// <summary>Gives the cell a look that follows its place along the strip.</summary>
@@ -18,10 +22,12 @@ public sealed class CampaignScrollViewCell : CarouselCell<CampaignCellDto, Campa
     public FadeGroup? canvasGroup;
 
     public required MouseSystem mouseSystem;
-    public required Toggle myToggle;
     public required Color beachheadColor;
 
     public ModeType ModeType = ModeType.DeathMatchPVE;
+
+    public required SceneObject progressObj;
+    public required Label subProgressTxt;
 
     /// <summary>A pip for each stage, in a socket of its own, and the mark of the stage that comes next.</summary>
     public required Image[] ActiveImgs, RunActiveImgs;
@@ -33,6 +39,9 @@ public sealed class CampaignScrollViewCell : CarouselCell<CampaignCellDto, Campa
     private CampaignCellDto? currentItemData;
     private bool levelLock, adminLock, requireLevel;
     private string MapName = "";
+
+    public required Toggle myToggle;
+
     private int energy = 1, level = 1;
 
     private bool IsCampaign => ModeType != ModeType.BeachHead;
@@ -105,7 +114,6 @@ public sealed class CampaignScrollViewCell : CarouselCell<CampaignCellDto, Campa
     {
         nameTxt.Text = (mission?.Name).GetTerm();
         levelTxt.Text = PlayTexts.Level(level);
-        levelTxt.Object.Active = data.IsLocked || !IsCampaign;
         (levelLock, adminLock, MapName) = (data.IsLocked, false, mission?.MapName ?? "");
         myToggle.Interactable = !data.IsLocked;
         lockObj.Active = levelLock || adminLock;
@@ -114,14 +122,25 @@ public sealed class CampaignScrollViewCell : CarouselCell<CampaignCellDto, Campa
 
     private void ShowProgress(CampaignCellDto data, MissionFacts? mission)
     {
-        var total = data.ModeBeachHeadConfig?.FightConfig is { FightLevels: null or [] } ? UsualRounds : mission?.Length;
+        if (mission is null)
+        {
+            return;
+        }
+
+        var total = data.ModeBeachHeadConfig?.FightConfig is { FightLevels: null or [] } ? UsualRounds : mission.Length;
         doneCampaignImg.Object.Active = IsCampaign && data.Progress >= total;
         doneBeachHeadImg.Object.Active = !IsCampaign && data.Progress >= total;
         (subProgressTxt.Object.Active, progressTxt.Object.Active) = (IsCampaign, !IsCampaign);
-        subProgressTxt.Text = $"{Math.Min(data.Progress, total ?? 0)}/{total}";
-        progressTxt.Text = string.Format(UITextContent.Progress, $"{data.Progress}/{total}");
         progressObj.Active = IsCampaign && !data.IsLocked;
-        foreach (var (stage, pip) in ActiveImgs.Index())
+        levelTxt.Object.Active = data.IsLocked || !IsCampaign;
+        if (!IsCampaign)
+        {
+            progressTxt.Text = string.Format(UITextContent.Progress, $"{data.Progress}/{total}");
+            return;
+        }
+
+        subProgressTxt.Text = $"{Math.Min(data.Progress, total ?? 0)}/{total}";
+        foreach (var (stage, pip) in ActiveImgs.Take(Marks).Index())
         {
             pip.Object.Parent?.Active = stage < total;
             pip.Object.Active = stage < data.Progress;
@@ -134,14 +153,20 @@ public sealed class CampaignScrollViewCell : CarouselCell<CampaignCellDto, Campa
         levelTxt.Color = progressTxt.Color = PlayTexts.ColorFor(isOn);
         activeObj?.Active = isOn;
         deActiveObj?.Active = !isOn;
-        foreach (var (stage, mark) in RunActiveImgs.Index())
+        if (isOn && !IsCampaign)
         {
-            mark.Object.Active = isOn && IsCampaign && stage == currentItemData?.Progress;
+            return;
+        }
+
+        foreach (var (stage, mark) in RunActiveImgs.Take(Marks).Index())
+        {
+            mark.Object.Active = isOn && stage == currentItemData?.Progress;
         }
     }
 
     private void OnPressed()
     {
+        // A cell in the template's spare pool has been given no strip and no mission, and has nothing to choose.
         if (context is null || currentItemData is not { } data)
         {
             return;
