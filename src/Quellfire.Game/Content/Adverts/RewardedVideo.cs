@@ -15,13 +15,15 @@ public static class RewardedVideo
     /// <param name="claim">Runs on the main thread once the video has been watched, unless the screen has closed.</param>
     /// <param name="logsOnlyShown">Whether the click counts only when a video is shown.</param>
     /// <param name="sayNoVideo">For a screen that opens its popup itself rather than through a message.</param>
+    /// <param name="beforeRequest">Runs when there is no video, once the player has been told and before one is asked for.</param>
     public static bool WatchVideo(
         this Component screen,
         Action claim,
         TED_VoidMessage<string>? showPopupOk = null,
         string clickEvent = QuellfireAnalytics.EventName.AdClick,
         bool logsOnlyShown = false,
-        Action<string>? sayNoVideo = null)
+        Action<string>? sayNoVideo = null,
+        Action? beforeRequest = null)
     {
         var isReady = AdmobManager.Instance?.RewardVideoIsLoaded() == true;
         if (isReady || !logsOnlyShown)
@@ -37,6 +39,7 @@ public static class RewardedVideo
 
         showPopupOk?.Publish(PopupContent.NoAds);
         sayNoVideo?.Invoke(PopupContent.NoAds);
+        beforeRequest?.Invoke();
         AdmobManager.Instance?.RequestRewardedVideo();
         return false;
     }

@@ -33,21 +33,15 @@ public sealed class C_LPopupTrialMap : PvpStartScreen
     public readonly SocketO_LPopupTrialMap SocketO = new();
 
     public required Image iconImage;
-    public required Label txt_Title, txt_Content, txt_PlayerCount, txt_LevelRequire, txt_AdBtn;
+    public required Label txt_Title, txt_Content, txt_PlayerCount;
     public Label? txt_Energy;
+    public required Label txt_LevelRequire, txt_AdBtn;
     public required Button btn_Close, btn_WatchAds;
 
     private MapConfig? mapConfig;
 
     /// <summary>The store's own copy of the account, so that a play it books shows here at once.</summary>
     private GetAccountResponseData? AccountInfo;
-
-    private TrialVideo Trial => field ??= new(this, txt_AdBtn, StartButtonClicked)
-    {
-        GetAccount = SocketI.GetAccount,
-        AdRewardNewMap = SocketI.AdRewardNewMap,
-        ShowPopupOk = SocketO.ShowPopupOk,
-    };
 
     private int PlaysLeft => AccountInfo?.AccountInfo?.NewMapAdRemain ?? 0;
 
@@ -156,9 +150,29 @@ public sealed class C_LPopupTrialMap : PvpStartScreen
 
         // The reward is claimed by the video this popup asked for, rather than taken from every reward while none of a list of
         // other screens is open: a video watched for a screen missing from that list would start this map behind it.
-        else if (!this.WatchVideo(Trial.Claim, SocketO.ShowPopupOk))
+        else
         {
-            ShowLoading();
+            this.WatchVideo(OnVideoRewarded, SocketO.ShowPopupOk, beforeRequest: ShowLoading);
+        }
+    }
+
+    /// <summary>Books the trial play, then starts it.</summary>
+    // Waited for, because the start closes the screen and unlinks its request before a worker would send it, and the play would
+    // never be booked. Not counted here as well: the data store counts the booked play itself, and two plays would go for one.
+    private void OnVideoRewarded() => Future.Run(
+        () => SocketI.AdRewardNewMap.Call(ConfigDataHelper.GetAdUnitFreeCrate()), OnAdRewardNewMapSuccess, OnAdRewardNewMapError);
+
+    /// <summary>The start does not depend on the answer.</summary>
+    private void OnAdRewardNewMapSuccess(HttpResponse<object>? reply) => PlayOnce();
+
+    private void OnAdRewardNewMapError(Exception error) => PlayOnce();
+
+    private void PlayOnce()
+    {
+        if (this.Exists())
+        {
+            ShowUI();
+            StartButtonClicked();
         }
     }
 
