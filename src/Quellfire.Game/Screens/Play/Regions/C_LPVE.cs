@@ -7,10 +7,21 @@ public sealed class E_LPVE : E_MVF_UI_Layer
 }
 
 /// <summary>What the map of the regions asks for.</summary>
-public sealed class SocketI_LPVE : SocketI_BattleStart;
+public sealed class SocketI_LPVE : SocketTable
+{
+    public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
+    public readonly TED_ReturnMessage<List<MetaFileInfo>> GetFileInfos = new();
+}
 
 /// <summary>What the map of the regions publishes.</summary>
-public sealed class SocketO_LPVE : SocketO_BattleStart;
+public sealed class SocketO_LPVE : SocketO_Layer
+{
+    public readonly TED_VoidMessage ShowMatchMaking = new();
+    public readonly TED_VoidMessage<string, Action?> ShowDownloadAssetBundle = new();
+
+    /// <summary>Why a building cannot be chosen: the hub's popup tells the player.</summary>
+    public readonly TED_VoidMessage<string> ShowPopupOk = new();
+}
 
 /// <summary>Shows every region's beach-head and hunting stages as buildings, and starts the chosen one.</summary>
 public sealed class C_LPVE : MVF_UIComponent
@@ -24,7 +35,7 @@ public sealed class C_LPVE : MVF_UIComponent
     public readonly SocketI_LPVE SocketI = new();
     public readonly SocketO_LPVE SocketO = new();
 
-    public required SceneObject houseParent, rightPanel;
+    public required SceneObject houseParent;
 
     /// <summary>The templates, by house type.</summary>
     public required PVEMapItem[] PVEMapItems;
@@ -32,6 +43,7 @@ public sealed class C_LPVE : MVF_UIComponent
     /// <summary>For each region, what says that it is the next to open.</summary>
     public required SceneObject[] regions;
 
+    public required SceneObject rightPanel;
     public required Button playButton;
 
     private readonly List<PVEMapItem> buildings = [];
@@ -111,7 +123,7 @@ public sealed class C_LPVE : MVF_UIComponent
             return;
         }
 
-        Player.Convert(SocketI.Account);
+        Player.Convert(SocketI.GetAccount.Call()?.Data);
         SocketO.ShowMatchMaking.Publish();
     }
 }

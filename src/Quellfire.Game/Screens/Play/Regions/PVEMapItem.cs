@@ -15,10 +15,10 @@ public sealed class PVEMapItem : LinkedComponent, IClickHandler
     public required Image iconImage;
     public required Label nameTxt;
 
+    public Toggle myToggle { get; private set; } = null!;
+
     private PvMConfig? mapConfig;
     private int RegionId;
-
-    public Toggle myToggle { get; private set; } = null!;
 
     private static ExtendedPlayerData Player => Config.PlayerData;
 
@@ -34,6 +34,7 @@ public sealed class PVEMapItem : LinkedComponent, IClickHandler
 
     public void OnClick(PointerEvent pointer)
     {
+        // A building is given its stage as it is placed; a press before that has nothing to choose.
         if (!pointer.IsPrimary || mapConfig is not { } stage)
         {
             return;

@@ -31,7 +31,7 @@ public sealed partial class C_UIManager
     public void ShowPVE() => Show<E_LPVE>((layer, links) =>
     {
         var screen = layer.C_LPVE;
-        LinkStart(screen.SocketI, screen.SocketO, links);
+        links.Namesakes(screen.SocketI, screen.SocketO);
         links.CloseWith(screen.SocketO, SocketO.HidePVE);
         Announce(layer, back: HidePVE);
     });
