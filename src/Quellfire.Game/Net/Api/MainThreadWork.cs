@@ -4,6 +4,7 @@ namespace Quellfire.Game;
 public static class MainThreadWork
 {
     /// <summary>Runs the work on the main thread, unless the screen has closed by then.</summary>
+    // A closed screen's widgets are gone: work queued before it closed would throw at its first touch of them.
     public static void OnMainThread(this Component screen, Action work) => TimeManager.ExecuteOnMainThread(() =>
     {
         if (screen.Exists())

@@ -12,16 +12,16 @@ public sealed class E_LCampaign : E_MVF_UI_Layer
     public override void SocketLink()
     {
         base.SocketLink();
-        var (campaign, beachHead, hunting) = (C_LCampaign.SocketO, C_LBeachHead.SocketO, C_LHunting.SocketO);
         var panel = C_LCampaign_RightPanel.SocketO;
-        Links.Forward(campaign.SelectCampaign, to: [panel.SelectCampaign, beachHead.SelectCampaign, hunting.SelectCampaign]);
-        Links.Forward(beachHead.SelectBeachHead, to: [panel.SelectBeachHead, campaign.SelectBeachHead, hunting.SelectBeachHead]);
-        Links.Forward(hunting.SelectHunting, to: [panel.SelectHunting, campaign.SelectHunting, beachHead.SelectHunting]);
-
         var recommended = C_LPopupRecommended.SocketO;
         Links.Forward(panel.UpdateCampaignInfo, to: recommended.UpdateCampaignInfo);
         Links.Forward(panel.UpdateBeachHeadInfo, to: recommended.UpdateBeachHeadInfo);
         Links.Forward(panel.UpdateHuntingInfo, to: recommended.UpdateHuntingInfo);
         Links.Answer(C_LCampaign_RightPanel.SocketI.GetRecommendedEnable, from: recommended.GetRecommendedEnable);
+
+        var (campaign, beachHead, hunting) = (C_LCampaign.SocketO, C_LBeachHead.SocketO, C_LHunting.SocketO);
+        Links.Forward(campaign.SelectCampaign, to: [panel.SelectCampaign, beachHead.SelectCampaign, hunting.SelectCampaign]);
+        Links.Forward(beachHead.SelectBeachHead, to: [panel.SelectBeachHead, campaign.SelectBeachHead, hunting.SelectBeachHead]);
+        Links.Forward(hunting.SelectHunting, to: [panel.SelectHunting, campaign.SelectHunting, beachHead.SelectHunting]);
     }
 }

@@ -5,11 +5,6 @@ public sealed class NodeItem : LinkedComponent
 {
     private const float SmallScale = 0.6f;
 
-    /// <summary>The node was pressed: its mission, its index, and whether it is unlocked.</summary>
-    public readonly TED_VoidMessage<CampaignConfig, int, bool> SocketO_ShowCampaignInfo = new();
-    public readonly TED_VoidMessage<ModeBeachHeadConfig, int, bool> SocketO_ShowBeachHeadInfo = new();
-    public readonly TED_VoidMessage<ModeHuntingConfig, int, bool> SocketO_ShowHuntingInfo = new();
-
     public Label? myProcess;
     public required Label myName, myLevel;
     public required Button myButton;
@@ -20,6 +15,11 @@ public sealed class NodeItem : LinkedComponent
     public CampaignConfig? campaignConfig { get; private set; }
     public ModeBeachHeadConfig? modeBeachHeadConfig { get; private set; }
     public ModeHuntingConfig? modeHuntingConfig { get; private set; }
+
+    /// <summary>The node was pressed: its mission, its index, and whether it is unlocked.</summary>
+    public readonly TED_VoidMessage<CampaignConfig, int, bool> SocketO_ShowCampaignInfo = new();
+    public readonly TED_VoidMessage<ModeBeachHeadConfig, int, bool> SocketO_ShowBeachHeadInfo = new();
+    public readonly TED_VoidMessage<ModeHuntingConfig, int, bool> SocketO_ShowHuntingInfo = new();
 
     public int index { get; private set; } = -1;
 
