@@ -33,17 +33,18 @@ public sealed class C_LSelectMap : PvpStartScreen
 
     public override void OnComponentDestroy() { }
 
-    public readonly SocketI_LSelectMap SocketI = new();
-    public readonly SocketO_LSelectMap SocketO = new();
-
     /// <summary>The random map, and then the mode's own.</summary>
     public required MapItem[] MapItems;
+
+    public required Button startButton, closeButton;
 
     /// <summary>In the order of the configuration's modes, and the only children of their parent.</summary>
     public required ModeItem[] listModeItem;
 
     public ModeGroupItem[] listModeGroupItem = [];
-    public required Button startButton, closeButton;
+
+    public readonly SocketI_LSelectMap SocketI = new();
+    public readonly SocketO_LSelectMap SocketO = new();
 
     private int index;
 
