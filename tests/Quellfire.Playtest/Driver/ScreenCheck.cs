@@ -102,6 +102,9 @@ public static partial class ScreenCheck
 
         // A mail box tab without mail builds no rows and says nothing; the server sends no purchase mail at all.
         new("E_LMailBox/Content/Body/Panel/Box/List", ScreenFault.EmptyList, "a mail tab that holds no mail"),
+
+        // Nor does a chat channel in which nobody has written yet.
+        new("E_LUIChat/Content/Body/Chat/Messages/Conversation/List", ScreenFault.EmptyList, "a chat channel that holds no lines"),
     ];
 
     /// <summary>Everything wrong with what is on the screen now; the screen's name is only for the report.</summary>

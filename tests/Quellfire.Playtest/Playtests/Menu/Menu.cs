@@ -96,7 +96,8 @@ public sealed partial class Menu : Playtest
                     UntilSeen("Find them by name under Add friend");
                     break;
                 case "ChatLine":
-                    UntilSeen("No messages here yet");
+                    // A channel without lines builds no rows and says nothing; the chat is open once its input shows.
+                    UntilSeen("Write a message");
                     break;
             }
 

@@ -190,6 +190,9 @@ public sealed class WeaponScrollViewCell : WeaponCell<WeaponCellDto, WeaponScrol
 
     protected override void Draw(WeaponCellDto record)
     {
+        // The tutorial's guide finds the rifle it points at by this name: without it the guide framed nothing at the step that asks
+        // a new player to choose his rifle.
+        button.Object.Name = AssetBundleName.Weapon + record.ID;
         if (!ShowWeapon(record))
         {
             return;
