@@ -549,6 +549,54 @@ public sealed class RewardScreenTests : EngineTest
         }
     }
 
+    /// <summary>Only a day not yet claimed marks the next one, and only where there is a next one; the days before it are taken.</summary>
+    [Theory]
+    [InlineData(2, false, 3)]
+    [InlineData(4, true, -1)]
+    [InlineData(6, false, -1)]
+    [InlineData(-1, false, -1)]
+    public void TheWeekMarksTomorrowOnlyBesideAGiftStillToClaim(int current, bool claimed, int marked)
+    {
+        var gift = DailyGift(() => new() { ReturnCode = ReturnCode.OK, Data = new() { Current = current, Claim = claimed } });
+
+        Assert.Equal(Week(day => day == marked), Week(day => gift.bigQuestScrollViews[day].TomorrowObj!.Active));
+        Assert.Equal(Week(day => day < current || (day == current && claimed)), Week(day => gift.bigQuestScrollViews[day].DoneObj.Active));
+
+        static string Week(Func<int, bool> isSet) => string.Concat(Enumerable.Range(0, 7).Select(day => isSet(day) ? 'x' : '.'));
+    }
+
+    /// <summary>No answer closes the popup; an answer without a gift state leaves it open with an empty week.</summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void OnlyAGiftReadWithoutAnswerClosesThePopup(bool answers, int closes)
+    {
+        var closed = 0;
+        DailyGift(
+            () => answers ? new() { ReturnCode = ReturnCode.InternalServerError } : null,
+            gift => gift.SocketO.HideThis.AddListener(() => closed++));
+
+        Assert.Equal(closes, closed);
+    }
+
+    private C_LPopupDailyGift DailyGift(Func<HttpResponse<GetDailyGiftResponseData>?> read, Action<C_LPopupDailyGift>? listen = null)
+    {
+        var pack = new Pack();
+        new GiftPopups().Build(pack);
+        Packer.RegisterTypes();
+        Resources.Use(Bundle.Open(pack.Resources.ToBytes())!);
+        var gift = Resources.Load<SceneObject>($"Layers/{nameof(E_LPopupDailyGift)}")!.Instantiate().Get<C_LPopupDailyGift>();
+        gift.SocketI.GetDailyGift.Register(read);
+        listen?.Invoke(gift);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
+            Step();
+        }
+
+        return gift;
+    }
+
     /// <summary>A claim of the day's gift lifts the overlay and is told by its answer; none is told by nothing further.</summary>
     [Theory]
     [InlineData(ReturnCode.OK, 1, 1, 0)]

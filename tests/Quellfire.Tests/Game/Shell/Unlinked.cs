@@ -39,6 +39,9 @@ public static class Unlinked
     /// <summary>The account list's table is made on the one of screens that ask about layers; it asks for accounts only.</summary>
     private const string AccountsOnly = "the account list asks for accounts only; the layer requests come with the table it is made on";
 
+    /// <summary>The daily gift's table is made on the quest screen's pattern; the popup draws the gift, not the quests.</summary>
+    private const string GiftHearsNoQuests = "the daily gift's table has the quest screen's changes, which the gift popup does not draw";
+
     private static readonly Dictionary<string, string> Accounted = new()
     {
         ["C_LSelectAccount.SocketI.GetLayer"] = AccountsOnly,
@@ -158,6 +161,8 @@ public static class Unlinked
         ["C_LPopupLevelUp.SocketO.ShowPopupOk"] = "the chest popup's, in the table it shares; the level-up asks for nothing",
         ["C_LPopupConfirm.SocketO.ShowLoading"] = "the confirm popup's questions are answered at once, without the loading overlay",
         ["C_LPopupConfirm.SocketO.HideLoading"] = "the confirm popup's questions are answered at once, without the loading overlay",
+        ["C_LPopupDailyGift.SocketO.OnMainQuestChange"] = GiftHearsNoQuests,
+        ["C_LPopupDailyGift.SocketO.OnDailyQuestChange"] = GiftHearsNoQuests,
         ["C_LInviteReward.SocketO.ShowLoading"] = "the invitation screen waits for its claims without the loading overlay",
         ["C_LInviteReward.SocketO.HideLoading"] = "the invitation screen waits for its claims without the loading overlay",
         ["C_LArsenalAccessoryAmmo.SocketO.HideThis"] = "the buy-ammunition popup's close, in the table it shares; the panel's own close button folds it away",

@@ -14,10 +14,18 @@ public sealed class SocketI_LPopupDailyGift : SocketTable
     public readonly TED_ReturnMessage<HttpResponse<ClaimDailyGiftResponseData>> ClaimDailyGift = new();
 }
 
-/// <summary>What the daily gift popup publishes and answers.</summary>
+/// <summary>
+/// What the daily gift popup publishes and answers. It is made on the quest screen's pattern: the confirm, the quest swap and the
+/// quest changes are declared, but the popup neither publishes nor answers them, and the hub links none of them.
+/// </summary>
 public sealed class SocketO_LPopupDailyGift : SocketO_Layer
 {
     public readonly TED_VoidMessage<List<RewardItem>?> ShowPopupReward = new();
+    public readonly TED_VoidMessage<PopupConfirmEnum> ShowPopupConfirm = new();
+    public readonly TED_VoidMessage ShowPopupChangeQuest = new();
+    public readonly TED_VoidMessage HidePopupChangeQuest = new();
+    public readonly TED_CallMessage<HttpResponse<GetQuestsResponseData>> OnMainQuestChange = new();
+    public readonly TED_CallMessage<HttpResponse<GetQuestsResponseData>> OnDailyQuestChange = new();
     public readonly TED_CallMessage<GetDailyGiftResponseData> OnDailyGiftChanged = new();
 }
 
@@ -31,13 +39,18 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
     /// <summary>By day, how far the strip is moved to bring it into view.</summary>
     private static readonly Dictionary<int, float> StripOffsets = new() { [3] = -395, [4] = -788, [5] = -1146 };
 
+    private const int DaysInWeek = 7;
+
     public readonly SocketI_LPopupDailyGift SocketI = new();
     public readonly SocketO_LPopupDailyGift SocketO = new();
 
     public required List<BigQuestScrollViewCell> bigQuestScrollViews;
     public required Button hideBtn;
 
-    /// <summary>The strip of days, in a layout that is too narrow for the whole week.</summary>
+    /// <summary>
+    /// The strip of days, for a layout too narrow for the whole week. Our popup shows all seven days side by side and leaves it
+    /// unset: moved by the offsets, which are made for the narrow strip, it would push today's cell out of view.
+    /// </summary>
     public RectLayout? gridRectTransform;
 
     /// <summary>The day being claimed.</summary>
@@ -56,7 +69,7 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
         GetDailyGift();
     }
 
-    /// <summary>A fetch that fails leaves the week empty and the popup open; only an empty answer closes it.</summary>
+    /// <summary>A fetch that fails, or an answer without a gift state, leaves the week empty and the popup open; none closes it.</summary>
     public void GetDailyGift() => Future.Run(SocketI.GetDailyGift.Call, OnGetDailyGiftSuccess, error => { });
 
     public override void OnComponentDestroy() => hideBtn.Clicked.RemoveListener(HideBtnClicked);
@@ -88,6 +101,8 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
                 SocketO.HideThis.Publish();
                 break;
             case ReturnCode.OK when ClaimBigQuestRQ is { } claim:
+                // A reply without its quantities shows no reward: the popup would credit the configured amounts, which the server
+                // never rolled.
                 var configured = ConfigDataHelper.GetDailyGiftRewardByIndex(claim.ID, claim.InfoID);
                 if (reply.Data?.QuantityReward.Overflows(configured) != true)
                 {
@@ -111,8 +126,8 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
         if (GetDailyGiftResponseData is { } gift && Config.PlayerData.AccountLevel > 1
             && ConfigDataHelper.GetListRewardNtf(gift.Index).WithQuantities(gift.QuantityReward) is { } extra)
         {
-            gift.QuantityReward = null;
             SocketO.ShowPopupReward.Publish(extra);
+            gift.QuantityReward = null;
         }
 
         SocketO.HideThis.Publish();
@@ -132,13 +147,20 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
             return;
         }
 
-        if (reply?.Data is { } gift)
+        if (reply is null)
         {
-            GetDailyGiftResponseData = gift;
+            SocketO.HideThis.Publish();
+            return;
+        }
+
+        GetDailyGiftResponseData = reply.Data;
+        try
+        {
             ShowDailyGift();
         }
-        else
+        catch (ArgumentOutOfRangeException)
         {
+            // A popup with fewer cells than the week has days cannot show it.
             SocketO.HideThis.Publish();
         }
     }
@@ -150,25 +172,33 @@ public sealed class C_LPopupDailyGift : MVF_UIComponent
             return;
         }
 
-        foreach (var (day, cell) in bigQuestScrollViews.Index())
+        for (var day = 0; day < DaysInWeek; day++)
         {
-            cell.SetDataDailyGift(new()
+            QuestPlayer quest = new() { ID = day, QuestInfoID = gift.Max, QuestAttributeID = 1 };
+            if (day < gift.Current)
             {
-                ID = day,
-                QuestInfoID = gift.Max,
-                QuestAttributeID = 1,
-                Done = day == gift.Current && !gift.Claim,
-                AlreadyClaimRewards = day < gift.Current || (day == gift.Current && gift.Claim),
-            });
-        }
-
-        if (!gift.Claim)
-        {
-            bigQuestScrollViews.ElementAtOrDefault(gift.Current + 1)?.ShowComeTomorrow();
-            if (StripOffsets.TryGetValue(gift.Current, out var offset))
-            {
-                gridRectTransform?.AnchoredPosition = new(offset, 0);
+                quest.AlreadyClaimRewards = true;
             }
+            else if (day == gift.Current)
+            {
+                (quest.Done, quest.AlreadyClaimRewards) = (!gift.Claim, gift.Claim);
+                if (!gift.Claim && day < DaysInWeek - 1)
+                {
+                    ShowTomorrow(day);
+                }
+            }
+
+            bigQuestScrollViews[day].SetDataDailyGift(quest);
+        }
+    }
+
+    /// <summary>Marks the next day and brings it into view; a popup without that cell or strip goes without.</summary>
+    private void ShowTomorrow(int today)
+    {
+        bigQuestScrollViews.ElementAtOrDefault(today + 1)?.ShowComeTomorrow();
+        if (StripOffsets.TryGetValue(today, out var offset))
+        {
+            gridRectTransform?.AnchoredPosition = new(offset, 0);
         }
     }
 

@@ -29,7 +29,15 @@ public sealed partial class C_UIManager
 
     public void ShowDailyGift() => Show<E_LPopupDailyGift>((layer, links) =>
     {
-        links.Namesakes(layer.C_LPopupDailyGift.SocketI, layer.C_LPopupDailyGift.SocketO);
+        var popup = layer.C_LPopupDailyGift.SocketO;
+        links.Namesakes(
+            layer.C_LPopupDailyGift.SocketI,
+            popup,
+            nameof(popup.ShowPopupConfirm),
+            nameof(popup.ShowPopupChangeQuest),
+            nameof(popup.HidePopupChangeQuest),
+            nameof(popup.OnMainQuestChange),
+            nameof(popup.OnDailyQuestChange));
         links.CloseWith(layer.C_LPopupDailyGift.SocketO, SocketO.HideDailyGift);
     });
 
