@@ -161,6 +161,7 @@ public static class Unlinked
         ["C_LPopupLevelUp.SocketO.ShowPopupOk"] = "the chest popup's, in the table it shares; the level-up asks for nothing",
         ["C_LPopupConfirm.SocketO.ShowLoading"] = "the confirm popup's questions are answered at once, without the loading overlay",
         ["C_LPopupConfirm.SocketO.HideLoading"] = "the confirm popup's questions are answered at once, without the loading overlay",
+        ["C_LInviteReward.SocketI.GetLayer"] = "the invitation screen opens no layer of its own, and never asks for one",
         ["C_LPopupDailyGift.SocketO.OnMainQuestChange"] = GiftHearsNoQuests,
         ["C_LPopupDailyGift.SocketO.OnDailyQuestChange"] = GiftHearsNoQuests,
         ["C_LInviteReward.SocketO.ShowLoading"] = "the invitation screen waits for its claims without the loading overlay",

@@ -6,9 +6,10 @@ public sealed class E_LInviteReward : E_MVF_UI_Layer
     public C_LInviteReward C_LInviteReward => Object.Get<C_LInviteReward>();
 }
 
-/// <summary>What the invitation screen asks for.</summary>
+/// <summary>What the invitation screen asks for; it never asks for a layer, and the hub leaves that request unanswered.</summary>
 public sealed class SocketI_LInviteReward : SocketTable
 {
+    public readonly TED_ReturnMessage<Type, E_MVF_UI_Layer> GetLayer = new();
     public readonly TED_ReturnMessage<string?, HttpResponse<AdRewardFreeCrateResponseData>> AdRewardFreeCrate = new();
     public readonly TED_ReturnMessage<string?, HttpResponse<ClaimRewardsResponseData>> AdRewardFreeGold = new();
     public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
@@ -201,6 +202,10 @@ public sealed class C_LInviteReward : MVF_UIComponent
 
     private void InitAccountInfo() => Data ??= SocketI.GetAccount.Call()?.Data;
 
+    /// <summary>
+    /// An account that does not come keeps the one read before: read through none, the count of videos left would throw once the
+    /// reward is already shown.
+    /// </summary>
     private AccountInfo? ReadAccount() => (Data = SocketI.GetAccount.Call()?.Data ?? Data)?.AccountInfo;
 
     private void ShowQuestInvite()

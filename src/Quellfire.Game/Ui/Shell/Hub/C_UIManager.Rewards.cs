@@ -63,8 +63,9 @@ public sealed partial class C_UIManager
 
     public void ShowInviteReward() => Show<E_LInviteReward>((layer, links) =>
     {
-        // The screen waits for its claims without the loading overlay.
-        links.Namesakes(layer.C_LInviteReward.SocketI, layer.C_LInviteReward.SocketO, nameof(SocketO_Layer.ShowLoading));
+        // The screen waits for its claims without the loading overlay, and never asks for a layer.
+        var screen = layer.C_LInviteReward;
+        links.Namesakes(screen.SocketI, screen.SocketO, nameof(screen.SocketO.ShowLoading), nameof(screen.SocketI.GetLayer));
         links.CloseWith(layer.C_LInviteReward.SocketO, SocketO.HideInviteReward);
     });
 
