@@ -64,11 +64,16 @@ public sealed class AccountSelectionTests : EngineTest
         Assert.Equal(1, closed);
     }
 
-    [Fact]
-    public void AFailedListClosesTheScreen()
+    /// <summary>A list that fails on the way, or that cannot be read to the end, closes the screen.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailedListClosesTheScreen(bool arrives)
     {
         var screen = Screen();
-        screen.SocketI.GetAccounts.Register(_ => throw new HttpRequestException());
+        screen.SocketI.GetAccounts.Register(_ => arrives
+            ? new() { ReturnCode = ReturnCode.OK, Data = new() { UserInfos = [new() { Name = "Player1" }, null!] } }
+            : throw new HttpRequestException());
         var closed = 0;
         screen.SocketO.HideThis.AddListener(() => closed++);
 

@@ -69,8 +69,9 @@ public sealed class C_LSelectAccount : MVF_UIComponent
         for (var slot = 0; slot < users.Length; slot++)
         {
             users[slot].Active = slot < accounts.Count;
-            if (accounts.ElementAtOrDefault(slot) is { } account)
+            if (slot < accounts.Count)
             {
+                var account = accounts[slot];
                 nameTxt[slot].SetText(account.Name);
                 levelTxt[slot].Text = $"{account.Level}";
                 socialTxt[slot].Text = NetworksOf(account);
