@@ -10,14 +10,28 @@ public sealed partial class C_LPopupConfirm
             return;
         }
 
+        // The first mission of the player's progress. A campaign list that cannot be read, missing or with a mission before that one
+        // which has no room, starts the first battle's map instead.
         if (ConfigDataHelper.GetPVEConfig()?.CampaignConfigs is not { } missions)
         {
             player.ChooseModeAndMap(ModeType.DeathMatchPVE, 0, FirstBattle.DefaultMap);
+            return;
         }
-        else if (missions.Find(mission => mission.RoomConfig?.Score == player.CurrentPveScore) is { RoomConfig: { } room } current)
+
+        foreach (CampaignConfig? mission in missions)
         {
-            GameClient.Instance?.SetMyRoomConfig(current);
-            player.ChooseModeAndMap(ModeType.DeathMatchPVE, room.Score, room.MapName);
+            if (mission?.RoomConfig is not { } room)
+            {
+                player.ChooseModeAndMap(ModeType.DeathMatchPVE, 0, FirstBattle.DefaultMap);
+                return;
+            }
+
+            if (room.Score == player.CurrentPveScore)
+            {
+                GameClient.Instance?.SetMyRoomConfig(mission);
+                player.ChooseModeAndMap(ModeType.DeathMatchPVE, room.Score, room.MapName);
+                return;
+            }
         }
     }
 
