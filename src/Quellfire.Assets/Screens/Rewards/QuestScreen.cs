@@ -69,7 +69,6 @@ public sealed class QuestScreen : AssetModule
         {
             Scroller = scroller,
             CellTemplate = row.Object,
-            EmptyNote = area.EmptyNote(Icons.Quest, "quests_none").Holder().Hidden().Object,
         });
     }
 

@@ -19,20 +19,28 @@ public sealed class RewardScreenTests : EngineTest
         base.Dispose();
     }
 
+    /// <summary>The bar's share as the bar shows it, between empty and full.</summary>
     [Theory]
-    [InlineData(QuestType.Kill, (int)KillsType.KillPeople, 3, 2, "2/3", false)]
-    [InlineData(QuestType.Kill, (int)KillsType.KillPeople, 3, 7, "3/3", true)]
-    [InlineData(QuestType.PlayTime, (int)PlayTimeType.TopInManyBattle, 3, 4, "4/5", false)]
-    [InlineData(QuestType.ReachPoint, (int)ReachPointType.PveScore, 5, 4, "0/1", false)]
-    [InlineData(QuestType.ReachPoint, (int)ReachPointType.PveScore, 4, 0, "1/1", true)]
-    [InlineData(QuestType.ReachPoint, (int)ReachPointType.PveScore, 6, 0, "6/6", true, true)]
+    [InlineData(QuestType.Kill, (int)KillsType.KillPeople, 3, 2, "2/3", false, 2 / 3f)]
+    [InlineData(QuestType.Kill, (int)KillsType.KillPeople, 3, 7, "3/3", true, 1)]
+    [InlineData(QuestType.PlayTime, (int)PlayTimeType.TopInManyBattle, 3, 2, "2/5", false, 0.4f)]
+    [InlineData(QuestType.PlayTime, (int)PlayTimeType.TopInManyBattle, 3, 4, "4/5", false, 0.8f)]
+    [InlineData(QuestType.ReachPoint, (int)ReachPointType.PveScore, 5, 4, "0/1", false, 0)]
+    [InlineData(QuestType.ReachPoint, (int)ReachPointType.PveScore, 4, 0, "1/1", true, 1)]
+    [InlineData(QuestType.ReachPoint, (int)ReachPointType.PveScore, 6, 0, "6/6", true, 1, true)]
+    [InlineData(QuestType.Kill, (int)KillsType.KillPeople, 0, 3, "0/0", true, 1)]
+    [InlineData(QuestType.Kill, (int)KillsType.KillPeople, 0, 0, "", true, 0)]
+    [InlineData(QuestType.Kill, (int)KillsType.KillPeople, 0, 0, "", true, 1, true)]
     public void AQuestIsClaimableOnceItsTargetIsReached(
-        QuestType type, int subType, int first, int progress, string shown, bool claimable, bool done = false)
+        QuestType type, int subType, int first, int progress, string shown, bool claimable, float bar, bool done = false)
     {
         Config.PlayerData.PveScore = 4;
         var standing = QuestStanding.Of(
             new() { Progress = progress, Done = done }, type, new() { Type = subType }, new() { Parameters = [first, 5] });
+        var image = SceneObject.Create("Bar").Add<Image>();
+        image.Fill = standing.Fill;
         Assert.Equal((shown, claimable), (standing.Status, standing.IsClaimable));
+        Assert.Equal(bar, image.Fill, 0.0001f);
     }
 
     [Fact]

@@ -19,11 +19,13 @@ public sealed class LevelRewardScrollView : Carousel<LevelRewardCellDto, LevelRe
 {
     public float scrollToDuration = 0.4f;
 
+    public CarouselScroller scrollPositionController => Scroller;
+
     public void UpdateData(List<LevelRewardCellDto> cells, LevelRewardScrollViewContext context) => Show(cells, context);
 
     public void UpdateSelection(int index)
     {
-        Scroller.ScrollTo(index, scrollToDuration);
+        scrollPositionController.ScrollTo(index, scrollToDuration);
         UpdateContents();
     }
 }
@@ -38,7 +40,12 @@ public sealed class LevelRewardScrollViewCell : CarouselCell<LevelRewardCellDto,
 
     public const string scrollTriggerHash = "scroll";
 
+    /// <summary>The list's callbacks; a level row has no button to call them with.</summary>
+    public LevelRewardScrollViewContext? context;
+
     private LevelRewardCellDto? currentItemData;
+
+    public override void SetContext(LevelRewardScrollViewContext context) => this.context = context;
 
     public override void UpdateContent(LevelRewardCellDto datum)
     {

@@ -14,17 +14,14 @@ public sealed class MainQuestScrollViewContext
 public sealed class MainQuestScrollView : Carousel<MainQuestCellDto, MainQuestScrollViewContext>
 {
     public float scrollToDuration = 0.4f;
-    public SceneObject? EmptyNote;
 
-    public void UpdateData(List<MainQuestCellDto> cells, MainQuestScrollViewContext context)
-    {
-        Show(cells, context);
-        EmptyNote?.Active = cells.Count == 0;
-    }
+    public CarouselScroller scrollPositionController => Scroller;
+
+    public void UpdateData(List<MainQuestCellDto> cells, MainQuestScrollViewContext context) => Show(cells, context);
 
     public void UpdateSelection(int index)
     {
-        Scroller.ScrollTo(index, scrollToDuration);
+        scrollPositionController.ScrollTo(index, scrollToDuration);
         UpdateContents();
     }
 }

@@ -84,6 +84,8 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
     protected override void OnCreate()
     {
         ClaimBtn.AddListener(ClaimClicked);
+        // A row made in a hidden list is drawn before it is created, filled at once and with no entrance to come: faded out now, it
+        // would stay invisible.
         if (fadeGroup is not null && currentItemData is null && Object.SiblingIndex < indexDontRun)
         {
             (fadeGroup.Alpha, fadeGroup.Object.LocalScale) = (0, new(EntranceScale));
@@ -111,7 +113,7 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
         (isClaim, fill) = (standing.IsClaimable, standing.Fill);
         ContenTxt.Text = UIQuest.GetQuestContent(quest, info, attribute);
         StatusTxt.Text = standing.Status;
-        ShowReward(attribute.Rewards?.FirstOrDefault(), standing);
+        ShowReward(attribute.Rewards?.FirstOrDefault(), standing.Done, held.Progress);
         ShowButton(quest.Type, info.Type, attribute.Parameters ?? []);
 
         StopEntrance();
@@ -131,12 +133,12 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
         }
     }
 
-    private void ShowReward(RewardItem? reward, QuestStanding standing)
+    private void ShowReward(RewardItem? reward, bool isDone, int progress)
     {
         RewardIconImg.Sprite = AssetsManager.Instance?.GetSpriteItemByRewardItem(reward);
         RewardTxt.Text = reward switch
         {
-            { RewardType: RewardType.Scale } => standing.Done ? ConfigDataHelper.GetCurrencyFormat(standing.Progress) : "?",
+            { RewardType: RewardType.Scale } => isDone ? ConfigDataHelper.GetCurrencyFormat(progress) : "?",
             null or { RewardType: RewardType.Weapon or RewardType.Equipment } or { QuantityMin: 0 } => "",
             _ => ConfigDataHelper.GetCurrencyFormat(reward.QuantityMin),
         };

@@ -5,9 +5,12 @@ public readonly record struct QuestStanding(int Progress, int Target, bool Done)
 {
     public bool IsClaimable => Done || Progress >= Target;
 
-    public float Fill => IsClaimable ? 1 : (float)Progress / Target;
+    /// <summary>The bar's share; past its end, or of no target, the bar draws it full, and of nothing at all, empty.</summary>
+    public float Fill => Done ? 1 : (float)Progress / Target;
 
-    public string Status => Target == 0 ? "" : $"{(Done ? Target : Math.Min(Progress, Target))}/{Target}";
+    public string Status => Done
+        ? Target == 0 ? "" : $"{Target}/{Target}"
+        : Progress == 0 && Target == 0 ? "" : $"{Math.Min(Progress, Target)}/{Target}";
 
     public static QuestStanding Of(QuestPlayer quest, QuestType type, QuestInfo info, QuestAttribute attribute)
     {
