@@ -6,12 +6,18 @@ public sealed class LevelRewards : AssetModule
     private const float RowHeight = 72;
     private const int RewardsToARow = 5;
 
+    /// <summary>By the row's place in the view: a row that is leaving at either end fades out.</summary>
+    private static readonly AnimatorController Scrolling = new AnimatorController(nameof(Scrolling)).States(
+        new AnimationClip("scroll", 1).Alpha("", (0, 0f), (0.08f, 1f), (0.92f, 1f), (1, 0f)));
+
     public static LevelRewardScrollView List(Component parent, bool centered = false)
     {
         var row = Kit.Cell("LevelRow", height: RowHeight).AsListRow();
         row.Icon(Icons.Rank, Space.Huge, Palette.Accent);
+        row.Fader();
         row.Object.Add(new LevelRewardScrollViewCell
         {
+            animator = row.Object.Add(new Animator { Controller = Scrolling }),
             ContenTxt = row.Strong().Grow(),
             RewardIconImg = [.. Enumerable.Range(0, RewardsToARow).Select(_ => RewardCells.Slot().Into(row).Object.Get<C_ItemReward>())],
             BlockImg = row.Overlay(Shapes.Cut, Palette.Ground.WithAlpha(0.6f)),

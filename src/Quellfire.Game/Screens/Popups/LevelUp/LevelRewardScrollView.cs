@@ -38,7 +38,7 @@ public sealed class LevelRewardScrollViewCell : CarouselCell<LevelRewardCellDto,
     public required Image BlockImg;
     public required C_ItemReward[] RewardIconImg;
 
-    public const string scrollTriggerHash = "scroll";
+    private readonly int scrollTriggerHash = Animator.Hash("scroll");
 
     /// <summary>The list's callbacks; a level row has no button to call them with.</summary>
     public LevelRewardScrollViewContext? context;

@@ -7,6 +7,10 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
 {
     private const float EntranceScale = 0.5f;
 
+    /// <summary>
+    /// Plays the row's "scroll" state by its place in the list. Our quest rows carry none: their fade group makes the entrance, and a
+    /// fade by place on the same group would set its opacity at every move and cut the entrance short.
+    /// </summary>
     public Animator? animator;
     public Image? IconImg;
     public required Image ProgressBarImg, RewardIconImg;
@@ -22,7 +26,7 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
     /// <summary>Rows that are made after this many have been scrolled into view, and make no entrance.</summary>
     public int indexDontRun = 7;
 
-    public const string scrollTriggerHash = "scroll";
+    private readonly int scrollTriggerHash = Animator.Hash("scroll");
 
     protected MainQuestScrollViewContext? context;
     protected bool isClaim;
