@@ -38,7 +38,7 @@ public class MainQuestScrollViewCell : CarouselCell<MainQuestCellDto, MainQuestS
     private Routine? entrance;
 
     /// <summary>A copy, because the data store changes its quests in place.</summary>
-    protected MainQuestCellDto? currentItemData { get; private set; }
+    protected MainQuestCellDto? currentItemData;
 
     public override void SetContext(MainQuestScrollViewContext context) => this.context = context;
 
