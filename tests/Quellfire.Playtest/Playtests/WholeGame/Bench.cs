@@ -68,7 +68,9 @@ public sealed class Bench : Playtest
         // From here on the battle is in sight, and a full collection is a hitch that the player sees.
         using var watch = new CollectionWatch();
         var (ownBefore, allBefore) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes());
-        var calm = Measure(() => Seconds(1)).Median;
+        var calmFrames = Measure(() => Seconds(1));
+        var calm = calmFrames.Median;
+        Print("calm second", $"median {calm:F1} ms with {calmFrames.MedianDrawn.Triangles} triangles");
         FirstUse("first shot", Measure(() => Fire(1)), calm);
         FirstUse("  the second, to compare", Measure(() => Fire(1)), calm);
         Press(Key.Q);
@@ -118,9 +120,11 @@ public sealed class Bench : Playtest
             "hub: 300 frames of the main menu at each quality",
             "map load: from the click that starts the last mission to its scene running, under the loading screen",
             "under the loading screen: the full collections from that click until the player takes control, and the last one's pause",
+            "calm second: the battle's first second with the player standing still, whose view puts back the kept picture of the "
+            + "scenery; its median frame, with the triangles drawn in it",
             "first shot, first explosion: the battle's first rifle shot and first launcher shot, each watched for some seconds, against "
-            + "the median of a calm second, each followed by a second one to tell the cost of the first use from that of the shot; "
-            + "with what the longest frame did and the methods compiled in all of them",
+            + "the median of the calm second, each followed by a second one to tell the cost of the first use from that of the shot; "
+            + "with the longest frame's triangles, view and what else it did, and the methods compiled in all of them",
             "drawing still shadows: the frames that drew still scenery into the shadows, their times and their triangles",
             "busiest battle: 300 frames of fighting in the last mission at each quality, 25 s after the first explosion and before the "
             + "scoped kill, with the triangles and draw calls of the median frame and the longest frames with what else they did; then "
@@ -140,7 +144,7 @@ public sealed class Bench : Playtest
     private static void FirstUse(string figure, FrameMeter frames, double calm) =>
         Print(
             figure,
-            $"longest frame {frames.Longest / calm:F1}× the median, with {frames.InLongest()}; "
+            $"longest frame {frames.Longest / calm:F1}× the median, {string.Concat(frames.LongestFrames(1))}; "
             + $"{frames.MethodsCompiled} methods compiled in all");
 
     /// <summary>What the runtime gave as the cause, how long the last one held the game, and what was being allocated meanwhile.</summary>
