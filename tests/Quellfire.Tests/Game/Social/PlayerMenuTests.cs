@@ -49,16 +49,16 @@ public sealed class PlayerMenuTests : EngineTest
     }
 
     /// <summary>
-    /// A request that ends lifts the overlay and closes the menu without a word, but one for a friend that got no answer leaves
-    /// it open to be tried again; a request that fails closes it too.
+    /// A request raises the overlay; one that ends lifts it and closes the menu without a word, but one for a friend that got no
+    /// answer leaves it open to be tried again; a request that fails closes it too.
     /// </summary>
     [Theory]
-    [InlineData(FriendType.None, ReturnCode.OK, false, "lifted,closed")]
-    [InlineData(FriendType.None, ReturnCode.NotAllowed, false, "lifted,closed")]
-    [InlineData(FriendType.None, null, false, "lifted")]
-    [InlineData(FriendType.Request, null, false, "lifted,closed")]
-    [InlineData(FriendType.None, null, true, "lifted,closed")]
-    [InlineData(FriendType.Request, null, true, "lifted,closed")]
+    [InlineData(FriendType.None, ReturnCode.OK, false, "raised,lifted,closed")]
+    [InlineData(FriendType.None, ReturnCode.NotAllowed, false, "raised,lifted,closed")]
+    [InlineData(FriendType.None, null, false, "raised,lifted")]
+    [InlineData(FriendType.Request, null, false, "raised,lifted,closed")]
+    [InlineData(FriendType.None, null, true, "raised,lifted,closed")]
+    [InlineData(FriendType.Request, null, true, "raised,lifted,closed")]
     public void AFriendRequestClosesTheMenuWhenItEndsAndSaysNothing(FriendType state, ReturnCode? code, bool fails, string seen)
     {
         var menu = Resources.Load<SceneObject>($"Layers/{nameof(E_LPopupListButton)}")!.Instantiate().Get<C_LPopupListButton>();
@@ -66,6 +66,7 @@ public sealed class PlayerMenuTests : EngineTest
         menu.SocketI.UnFriend.Register(_ => fails ? throw new IOException("lost") : code is { } gone ? new() { ReturnCode = gone } : null);
         var heard = new List<string>();
         menu.SocketO.ShowPopupOk.AddListener(heard.Add);
+        menu.SocketO.ShowLoading.AddListener(() => heard.Add("raised"));
         menu.SocketO.HideLoading.AddListener(() => heard.Add("lifted"));
         menu.SocketO.HideThis.AddListener(() => heard.Add("closed"));
         Step();
@@ -76,5 +77,26 @@ public sealed class PlayerMenuTests : EngineTest
         Step();
 
         Assert.Equal(seen, string.Join(",", heard));
+    }
+
+    [Fact]
+    public void AFriendRequestWithNobodyChosenRaisesTheOverlayAndSendsNothing()
+    {
+        var menu = Resources.Load<SceneObject>($"Layers/{nameof(E_LPopupListButton)}")!.Instantiate().Get<C_LPopupListButton>();
+        var heard = new List<string>();
+        menu.SocketI.AddFriend.Register(_ =>
+        {
+            heard.Add("sent");
+            return null;
+        });
+        menu.SocketO.ShowLoading.AddListener(() => heard.Add("raised"));
+        Step();
+        menu.SocketO.Init.Call(null, new(0.5f, 0.5f, 0));
+
+        menu.AddFriendButton.Clicked.Invoke();
+        InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
+        Step();
+
+        Assert.Equal(["raised"], heard);
     }
 }

@@ -15,14 +15,18 @@ public sealed partial class C_LPopupListButton
     private void AddFriend(PlayerInfoLeaderboard player, FriendType state) =>
         ChangeFriendship(() => SocketI.AddFriend.Call(new(player.AccountId, state)), player, MessageType.AddFriend);
 
-    private void UnfriendAction(PlayerInfoLeaderboard player) =>
-        ChangeFriendship(() => SocketI.UnFriend.Call(new(player.AccountId)), player, MessageType.UnFriend);
-
-    private void ChangeFriendship<T>(Func<HttpResponse<T>?> request, PlayerInfoLeaderboard player, MessageType news)
+    /// <summary>The confirmed unfriending: the overlay, then the request.</summary>
+    private void UnfriendAction(PlayerInfoLeaderboard player)
     {
         SocketO.ShowLoading.Publish();
-        Future.Run(request, reply => OnFriendshipChangeSuccess(reply, player, news), OnFriendshipChangeError);
+        UnFriend(player);
     }
+
+    private void UnFriend(PlayerInfoLeaderboard player) =>
+        ChangeFriendship(() => SocketI.UnFriend.Call(new(player.AccountId)), player, MessageType.UnFriend);
+
+    private void ChangeFriendship<T>(Func<HttpResponse<T>?> request, PlayerInfoLeaderboard player, MessageType news) =>
+        Future.Run(request, reply => OnFriendshipChangeSuccess(reply, player, news), OnFriendshipChangeError);
 
     /// <summary>Closes when the request ends, except after an answerless request for a friend, which may be tried again.</summary>
     private void OnFriendshipChangeSuccess<T>(HttpResponse<T>? reply, PlayerInfoLeaderboard player, MessageType news)
@@ -56,7 +60,7 @@ public sealed partial class C_LPopupListButton
         }
     }
 
-    private void HandleChatButtonClick(PlayerInfoLeaderboard player)
+    private void HandleChatButtonClick() => ThenClose(player =>
     {
         var isFriend = player.State is FriendType.Acept or FriendType.Facebook;
         if (!isFriend)
@@ -65,7 +69,7 @@ public sealed partial class C_LPopupListButton
         }
 
         SocketO.ShowChat.Publish(player.AccountId ?? "", isFriend ? ChatTypes.Friend : ChatTypes.Stranger);
-    }
+    });
 
     private void HandlePlayWithFriendButtonClick()
     {
@@ -114,15 +118,17 @@ public sealed partial class C_LPopupListButton
         SocketO.HideThis.Publish();
     }
 
-    private void HandleInviteToLobbyButtonClick(PlayerInfoLeaderboard player)
+    private void HandleInviteToLobbyButtonClick()
     {
-        if (ConfigDataHelper.GetDuoConfig() is { Enable: true } duo)
-        {
-            Party.Invite(player, myPlayerInfo?.AccountInfo, duo, SocketO.ShowPopupOk, ownLevelSubject: CaptionOf(InviteToLobbyButton));
-        }
-        else
+        if (ConfigDataHelper.GetDuoConfig() is not { Enable: true } duo)
         {
             SayComingSoon(InviteToLobbyButton);
         }
+        else if (playerInfo is { } player)
+        {
+            Party.Invite(player, myPlayerInfo?.AccountInfo, duo, SocketO.ShowPopupOk, ownLevelSubject: CaptionOf(InviteToLobbyButton));
+        }
+
+        SocketO.HideThis.Publish();
     }
 }

@@ -7,23 +7,19 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
 
     public override void OnComponentUpdate() { }
 
-    public override void SocketUnlink() { }
-
-    public override void OnComponentDestroy() { }
-
     public readonly SocketI_LPopupListButton SocketI = new();
     public readonly SocketO_LPopupListButton SocketO = new();
 
     public required Button CloseButton, AddFriendButton, ProfileButton, PlayWithFriendButton, SoloWithFriendButton, InviteToLobbyButton;
     public required Button ChatButton, UnFriendButton, AceptButton, CancelButton, KickButton;
 
-    /// <summary>Whom the menu is for.</summary>
-    // The menu hangs over the press, and so over the name it was opened from: without its own, a kick or an unfriend would be
-    // offered for a player the menu hides.
-    public Label? nameTxt;
-
     /// <summary>Hangs by its upper right corner.</summary>
     public required RectLayout ContentHolder;
+
+    /// <summary>The whole area in which the menu may stand.</summary>
+    // Measured, not fixed with the template: the area changes with the window's shape, and a size fixed for one shape would put
+    // a menu pressed near an edge of another partly out of the window.
+    private Vector2 v2Size => ContentHolder.Parent!.Size;
 
     private GetAccountResponseData? myPlayerInfo;
     private PlayerInfoLeaderboard? playerInfo;
@@ -31,12 +27,18 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
     /// <summary>Where the chosen friend is, as the room service last said; looked up whenever a friend's menu is drawn.</summary>
     private FriendStatus? friendInfo;
 
+    /// <summary>Whom the menu is for.</summary>
+    // The menu hangs over the press, and so over the name it was opened from: without its own, a kick or an unfriend would be
+    // offered for a player the menu hides.
+    public Label? nameTxt;
+
     private static SignalRManager? Hub => SignalRManager.Instance;
 
-    /// <summary>The whole area in which the menu may stand.</summary>
-    // Measured, not fixed with the template: the area changes with the window's shape, and a size fixed for one shape would put
-    // a menu pressed near an edge of another partly out of the window.
-    private Vector2 v2Size => ContentHolder.Parent!.Size;
+    private Button[] Buttons =>
+    [
+        CloseButton, AddFriendButton, ProfileButton, PlayWithFriendButton, SoloWithFriendButton, InviteToLobbyButton, ChatButton,
+        UnFriendButton, AceptButton, CancelButton, KickButton,
+    ];
 
     private bool IsMe => playerInfo is not null && playerInfo.AccountId == myPlayerInfo?.AccountInfo?.AccountID;
 
@@ -45,6 +47,13 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
         SocketO.Init.Register(Init);
         SocketO.OnFriendChange.Register((_, changed) => TakeNews(changed));
         SocketO.OnSearchFriendChange.Register((_, changed) => TakeNews(changed));
+    }
+
+    public override void SocketUnlink()
+    {
+        SocketO.Init.UnRegister();
+        SocketO.OnFriendChange.UnRegister();
+        SocketO.OnSearchFriendChange.UnRegister();
     }
 
     public override void OnComponentCreate()
@@ -61,11 +70,22 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
         CancelButton.Clicked.AddListener(HandleCancelButtonClick);
         UnFriendButton.Clicked.AddListener(HandleUnFriendButtonClick);
         ProfileButton.Clicked.AddListener(HandleOtherProfileButtonClick);
-        ChatButton.Clicked.AddListener(() => ThenClose(HandleChatButtonClick));
-        InviteToLobbyButton.Clicked.AddListener(() => ThenClose(HandleInviteToLobbyButtonClick));
+        ChatButton.Clicked.AddListener(HandleChatButtonClick);
+        InviteToLobbyButton.Clicked.AddListener(HandleInviteToLobbyButtonClick);
         KickButton.Clicked.AddListener(HandleKickButtonClick);
         PlayWithFriendButton.Clicked.AddListener(HandlePlayWithFriendButtonClick);
         SoloWithFriendButton.Clicked.AddListener(HandleSoloWithFriendButtonClick);
+    }
+
+    public override void OnComponentDestroy()
+    {
+        foreach (var button in Buttons)
+        {
+            button.Clicked.RemoveAllListeners();
+        }
+
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     private static bool ConditionRejoinRoom() => false;
@@ -85,7 +105,11 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
     private void Init(PlayerInfoLeaderboard? player, Vector3 position)
     {
         playerInfo = player is null ? playerInfo : SocketI.GetPlayerInfo.Call(player.AccountId) ?? player;
-        myPlayerInfo = SocketI.GetAccount.Call()?.Data ?? myPlayerInfo;
+        if (SocketI.GetAccount.Call() is { } account)
+        {
+            myPlayerInfo = account.Data;
+        }
+
         ContentHolder.Refresh();
         ContentHolder.Object.LocalPosition = new(Vector2.Max(position.XY * v2Size, ContentHolder.Size) - (v2Size / 2), 0);
         if (playerInfo is not null)
@@ -96,7 +120,7 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
 
     public bool PlayerNotNull() => playerInfo is not null;
 
-    public bool MyPlayerNotNull() => myPlayerInfo?.AccountInfo is not null;
+    public bool MyPlayerNotNull() => myPlayerInfo is not null;
 
     private void ShowListButton(PlayerInfoLeaderboard player)
     {
@@ -114,16 +138,18 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
         var isOutside = !IsInLobby();
 
         nameTxt?.Text = player.DisplayName ?? "";
-        AddFriendButton.SetActive(state == FriendType.None);
-        PlayWithFriendButton.SetActive(presence == Presence.Playing);
-        SoloWithFriendButton.SetActive(isOutside && (isStranger || presence == Presence.Online));
-        InviteToLobbyButton.SetActive(isOutside && presence == Presence.Online);
-        ChatButton.SetActive(isAround && state != FriendType.Request);
-        UnFriendButton.SetActive(state == FriendType.Acept);
-        AceptButton.SetActive(state == FriendType.Request);
-        CancelButton.SetActive(state == FriendType.Request);
-        KickButton.SetActive(isAround && IsInLobby() && IsHost() && IsMember());
+        SetActive(AddFriendButton, state == FriendType.None);
+        SetActive(PlayWithFriendButton, presence == Presence.Playing);
+        SetActive(SoloWithFriendButton, isOutside && (isStranger || presence == Presence.Online));
+        SetActive(InviteToLobbyButton, isOutside && presence == Presence.Online);
+        SetActive(ChatButton, isAround && state != FriendType.Request);
+        SetActive(UnFriendButton, state == FriendType.Acept);
+        SetActive(AceptButton, state == FriendType.Request);
+        SetActive(CancelButton, state == FriendType.Request);
+        SetActive(KickButton, isAround && IsInLobby() && IsHost() && IsMember());
     }
+
+    private static void SetActive(Button? button, bool shown) => button?.SetActive(shown);
 
     private static bool FeatureActive() => ConfigDataHelper.GetFeatureConfig() is { E_LFriend: true };
 
@@ -135,14 +161,15 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
 
     private void HandleCloseButtonClick() => SocketO.HideThis.Publish();
 
-    private void HandleAddFriendButtonClick() => WithFriends(AddFriendButton, player => AddFriend(player, FriendType.Pending));
+    private void HandleAddFriendButtonClick() =>
+        WithFriends(AddFriendButton, player => AddFriend(player, FriendType.Pending), loading: true);
 
-    private void HandleAceptButtonClick() => WithFriends(AceptButton, player => AddFriend(player, FriendType.Acept));
+    private void HandleAceptButtonClick() => WithFriends(AceptButton, player => AddFriend(player, FriendType.Acept), loading: true);
 
-    private void HandleCancelButtonClick() => WithFriends(CancelButton, UnfriendAction);
+    private void HandleCancelButtonClick() => WithFriends(CancelButton, UnFriend, loading: true);
 
     private void HandleUnFriendButtonClick() =>
-        WithFriends(UnFriendButton, player => Confirm(UITextContent.UnfriendConfirm, player, () => UnfriendAction(player)));
+        WithFriends(UnFriendButton, player => Confirm(UITextContent.UnfriendConfirm, player, () => UnfriendAction(player)), loading: false);
 
     private void HandleOtherProfileButtonClick() =>
         ThenClose(player => SocketO.ShowOtherProfile.Publish(IsMe ? "" : player.AccountId ?? ""));
@@ -151,14 +178,21 @@ public sealed partial class C_LPopupListButton : MVF_UIComponent
 
     private void KickAction(PlayerInfoLeaderboard player) => Hub?.KickPlayer(player.AccountId ?? "");
 
-    /// <summary>For an action that the friends feature has to be on for.</summary>
-    private void WithFriends(Button button, Action<PlayerInfoLeaderboard> act)
+    /// <summary>For an action that the friends feature has to be on for; a request raises the overlay whether or not it goes out.</summary>
+    private void WithFriends(Button button, Action<PlayerInfoLeaderboard> act, bool loading)
     {
         if (!FeatureActive())
         {
             SayComingSoon(button);
+            return;
         }
-        else if (playerInfo is { } player)
+
+        if (loading)
+        {
+            SocketO.ShowLoading.Publish();
+        }
+
+        if (playerInfo is { } player)
         {
             act(player);
         }
