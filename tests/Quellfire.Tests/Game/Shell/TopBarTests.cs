@@ -27,7 +27,7 @@ public sealed class TopBarTests : EngineTest
     }
 
     [Fact]
-    public void AClosingScreenTakesTheNewestTitleWhicheverItWas()
+    public void AClosingScreenTakesTheNewestTitleWhicheverItWasAndTheLastLetsHeldDisplaysShow()
     {
         var shell = Resources.Load<SceneObject>($"{C_LayerManager.Folder}/{C_UIManager.TopBarName}")!.Instantiate();
         shell.Active = true;
@@ -38,11 +38,27 @@ public sealed class TopBarTests : EngineTest
         bar.SocketO.LayerCreate.Call(accessory);
         Assert.Equal(LayerName.ArsenalAccessory, bar.LayerNameTxt.Text);
 
+        var pendingShown = 0;
+        TimeManager.AddExecuteOnMainThread(() => pendingShown++);
         bar.SocketO.LayerDestroy.Call(arsenal);
-        Assert.Equal((LayerName.Arsenal, true, false), (bar.LayerNameTxt.Text, bar.CloseBtn.Object.Active, bar.ProfileObj.Active));
+        Assert.Equal(
+            (LayerName.Arsenal, true, false, 0), (bar.LayerNameTxt.Text, bar.CloseBtn.Object.Active, bar.ProfileObj.Active, pendingShown));
 
         bar.SocketO.LayerDestroy.Call(accessory);
-        Assert.Equal(("", false, true), (bar.LayerNameTxt.Text, bar.CloseBtn.Object.Active, bar.ProfileObj.Active));
+        Assert.Equal(("", false, true, 1), (bar.LayerNameTxt.Text, bar.CloseBtn.Object.Active, bar.ProfileObj.Active, pendingShown));
+    }
+
+    [Fact]
+    public void AWeaponViewedFullScreenHidesTheBarAndItsButtons()
+    {
+        var bar = OpenBar();
+        var group = bar.Object.FindInParents<FadeGroup>()!;
+
+        bar.SocketO.ViewWeapon.Call(true);
+        Assert.Equal((0f, false), (group.Alpha, group.CatchesPointer));
+
+        bar.SocketO.ViewWeapon.Call(false);
+        Assert.Equal((1f, true), (group.Alpha, group.CatchesPointer));
     }
 
     [Theory]

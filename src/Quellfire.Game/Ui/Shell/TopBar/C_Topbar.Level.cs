@@ -9,17 +9,6 @@ public sealed partial class C_Topbar
     private const float FillSeconds = 0.75f;
     private const float SecondsBetweenLevels = 2;
 
-    /// <summary>The fill that grows, and the one behind it that shows at once how far.</summary>
-    public required Image ExpImg, Exp2Img;
-    public required Label ExpTxt, Exp2Txt, LevelTxt;
-    public required Animator levelUpAnimator;
-
-    /// <summary>Outlives the scene, so that what a battle has earned is seen to flow in.</summary>
-    private static float currentRate = NotShown;
-
-    private LevelUpReward? levelUpRewardInSD;
-    private int reSendLevelUpReward = 3;
-
     /// <summary>The claims sent and not yet answered; while one is out, the name waits for what its reward leads to.</summary>
     private int claimsInFlight;
 

@@ -7,10 +7,6 @@ public sealed partial class C_Topbar
     private const int BattleStep = 0, RewardStep = 1, UpgradeStep = 2;
     private const int CompleteLevel = 5;
 
-    /// <summary>The upgrade tutorial's rifle, as the account and the configuration had it when last looked up.</summary>
-    private WeaponInfo? weaponInfo;
-    private Weapon? weaponInSD;
-
     private static int PricePaid(Weapon weapon, AccessoryType part, int level)
     {
         var (steps, accessories) = (WeaponUpgrades.RowCount(weapon, part), weapon.AccessoryInfos?.Count ?? 0);

@@ -9,24 +9,45 @@ public sealed partial class C_Topbar : MVF_UIComponent
 
     public override void OnComponentUpdate() { }
 
-    public override void SocketUnlink() { }
-
     public readonly SocketI_Topbar SocketI = new();
     public readonly SocketO_Topbar SocketO = new();
 
-    public required Button CloseBtn, ProfileBtn, EnergyButton, LeaderboardButton, SlotMachineButton, ChangeNameFreeButton;
-    public required Label LayerNameTxt, DisplayNameTxt, RankPointTxt, energyHave, energyCountDown;
-    public required Image AvatarImg, RegionImg;
+    public required Button CloseBtn;
+    public required Label LayerNameTxt;
+    public required Button ProfileBtn;
     public required SceneObject ProfileObj;
-    public required FadeGroup canvasGroup;
+    public required Image AvatarImg;
 
-    /// <summary>The energy block, and its places in the menus and on the world map.</summary>
-    public required SceneObject myEnergy, mainmenuParent, worldMapParent;
+    /// <summary>The fill that grows.</summary>
+    public required Image ExpImg;
+    public required Label ExpTxt;
+    public required Image RegionImg;
+    public required Label DisplayNameTxt, LevelTxt, RankPointTxt;
+    public required Button EnergyButton, LeaderboardButton, SlotMachineButton, ChangeNameFreeButton;
+    public required FadeGroup canvasGroup;
+    public required Label energyHave, energyCountDown;
+
+    /// <summary>The energy block's places in the menus and on the world map, and the block itself.</summary>
+    public required SceneObject mainmenuParent, worldMapParent, myEnergy;
+    public required Animator levelUpAnimator;
+
+    /// <summary>The fill behind the growing one, which shows at once how far it will go.</summary>
+    public required Image Exp2Img;
+    public required Label Exp2Txt;
 
     /// <summary>The titles of the open screens by their class, the newest last.</summary>
     private readonly OrderedDictionary<string, string> Layers = [];
+    private LevelUpReward? levelUpRewardInSD;
     private GetAccountResponseData? AccountInfo;
     private IEnumerator? countDownEnergy;
+
+    /// <summary>Outlives the scene, so that what a battle has earned is seen to flow in.</summary>
+    private static float currentRate = NotShown;
+    private int reSendLevelUpReward = 3;
+
+    /// <summary>The upgrade tutorial's rifle, as the account and the configuration had it when last looked up.</summary>
+    private WeaponInfo? weaponInfo;
+    private Weapon? weaponInSD;
 
     private static bool HasEnergy => ConfigDataHelper.GetFeatureConfig()?.E_LPopupEnergy == true;
 
@@ -59,6 +80,17 @@ public sealed partial class C_Topbar : MVF_UIComponent
         SocketO.LayerDestroy.Register(OnLayerDestroy);
         SocketO.OnExpChanged.Register(_ => this.OnMainThread(AskServerForLevel));
         SocketO.OnEnergyChanged.Register(energy => this.OnMainThread(() => ShowEnergy(energy)));
+    }
+
+    public override void SocketUnlink()
+    {
+        SocketO.ViewWeapon.UnRegister();
+        SocketO.OnAccountDataChange.UnRegister();
+        SocketO.LayerCreate.UnRegister();
+        SocketO.LayerReCreate.UnRegister();
+        SocketO.LayerDestroy.UnRegister();
+        SocketO.OnExpChanged.UnRegister();
+        SocketO.OnEnergyChanged.UnRegister();
     }
 
     public override void OnComponentCreate()
@@ -103,6 +135,8 @@ public sealed partial class C_Topbar : MVF_UIComponent
         }
 
         SocketO.HideCurrentLayer.UnRegister();
+        SocketI.Dispose();
+        SocketO.Dispose();
     }
 
     private static string? TitleOf(E_MVF_UI_Layer layer) => layer switch
@@ -136,7 +170,13 @@ public sealed partial class C_Topbar : MVF_UIComponent
         QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.MainProfile);
     }
 
-    private void ViewWeapon(bool isViewing) => (canvasGroup.Alpha, canvasGroup.CatchesPointer) = (isViewing ? 0 : 1, !isViewing);
+    private void ViewWeapon(bool isViewing)
+    {
+        if (Object.FindInParents<FadeGroup>() is { } group)
+        {
+            (group.Alpha, group.CatchesPointer) = (isViewing ? 0 : 1, !isViewing);
+        }
+    }
 
     private void ShowAccount()
     {
@@ -257,7 +297,8 @@ public sealed partial class C_Topbar : MVF_UIComponent
     {
         switch (layer)
         {
-            // The newest title goes, whichever titled screen closed: the screens close from the top.
+            // The newest title goes, whichever titled screen closed: the screens close from the top. A titled screen that was open
+            // before this bar was made has no title here, and taking one from an empty list would throw.
             case var _ when TitleOf(layer) is not null:
                 if (Layers.Count > 0)
                 {
@@ -292,10 +333,14 @@ public sealed partial class C_Topbar : MVF_UIComponent
         var isAtMenu = Layers.Count == 0;
         CloseBtn.SetActive(!isAtMenu);
         ProfileObj.Active = isAtMenu;
-        LayerNameTxt.Text = Layers.Values.LastOrDefault("");
         if (isAtMenu)
         {
             TimeManager.RunExecuteOnMainThread();
+            LayerNameTxt.Text = "";
+        }
+        else
+        {
+            LayerNameTxt.Text = Layers.GetAt(Layers.Count - 1).Value;
         }
     }
 }

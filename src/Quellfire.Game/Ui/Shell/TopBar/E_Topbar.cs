@@ -8,6 +8,12 @@ public sealed class E_Topbar : E_MVF_UI_TopBar
 
     /// <summary>Filled by the hub when it first takes the bar.</summary>
     [Transient] public C_Currency? C_Currency;
+
+    public override void SocketLink()
+    {
+        C_Topbar = Object.FindInChildren<C_Topbar>(includeInactive: true);
+        C_Currency = Object.FindInChildren<C_Currency>(includeInactive: true);
+    }
 }
 
 /// <summary>What the currency display asks for.</summary>
