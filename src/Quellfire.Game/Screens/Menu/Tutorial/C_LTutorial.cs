@@ -23,25 +23,28 @@ public sealed class C_LTutorial : MVF_UIComponent
     /// <summary>The mask's hole.</summary>
     public required RectLayout TargetArena;
     public required RectLayout startRectTransform, okRectTransform, arsenalRectTransform, rifleRectTransform, upgradeAllRectTransform;
-    public required RectLayout goldUpgradeRectTransform, emptyRectTransform, backRectTransform, endRectTransform;
+    public required RectLayout goldUpgradeRectTransform;
 
     /// <summary>The pointer, whose first child is its picture.</summary>
     public required RectLayout effectTransform;
+    public required RectLayout emptyRectTransform, backRectTransform, endRectTransform;
     public required SceneObject tutObj;
 
     /// <summary>One for each <see cref="Panel"/>.</summary>
     public required SceneObject[] tutObjs;
     public required Button closeButton, skipButton, okButton;
 
+    private E_MVF_UI_Layer? Entity;
+
     /// <summary>Where the skip request counts from.</summary>
     public int tutStep;
 
-    private E_MVF_UI_Layer? Entity;
-    private RectLayout? highlighted;
     private Routine? panelSwitch;
 
     /// <summary>How often the reward popup has closed while the guide was open.</summary>
     private int E_LPopupReward;
+
+    private RectLayout? highlighted;
 
     /// <summary>What the guide has to say.</summary>
     public enum Panel
