@@ -53,13 +53,20 @@ public sealed class SpareScreens : AssetModule
     {
         var popup = Kit.Popup(nameof(E_LBattleResult), "play_battle_over");
         popup.Close.Hidden();
+        var rankValue = popup.Body.Setting("play_rank", Icons.Podium).Number();
+        var killedValue = popup.Body.Setting("play_kills", Icons.Crosshair).Number();
+        var killedByPlayer = popup.Body.Setting("play_killed_by", Icons.Skull).Strong().WithoutMarkup();
+        // A slot for each weapon that the battle's own bar shows; whoever opens the screen fills them.
+        var guns = popup.Body.Row(Space.Small, Align.Center).Named("Weapons").Hug();
         popup.Root.Add(new C_LBattleResult
         {
-            rankValue = popup.Body.Setting("play_rank", Icons.Podium).Number(),
-            killedValue = popup.Body.Setting("play_kills", Icons.Crosshair).Number(),
-            killedByPlayer = popup.Body.Setting("play_killed_by", Icons.Skull).Strong().WithoutMarkup(),
+            rankValue = rankValue,
+            killedValue = killedValue,
+            killedByPlayer = killedByPlayer,
+            doubleRewardBtn = popup.Footer.Button("code_ButtonContent_DoubleReward"),
             mainmenuBtn = popup.Footer.Button("play_main_menu"),
             rematchBtn = popup.Footer.MainButton("play_rematch"),
+            gunItem = [.. Enumerable.Range(0, UIBattle.UIManagerWeapon.SlotCount).Select(_ => guns.Slot(Space.Button).Object)],
         });
         return popup.Canvas;
     }
