@@ -6,6 +6,8 @@ namespace Quellfire.Tests;
 /// <summary>The menu of what can be done with another player, on its real template.</summary>
 public sealed class PlayerMenuTests : EngineTest
 {
+    private string? folder;
+
     public PlayerMenuTests()
     {
         var pack = new Pack();
@@ -19,6 +21,12 @@ public sealed class PlayerMenuTests : EngineTest
 
     public override void Dispose()
     {
+        if (folder is not null)
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        ConfigDataHelper.metaData = null;
         ConfigDataHelper.SetSharedData(null);
         base.Dispose();
     }
@@ -98,5 +106,45 @@ public sealed class PlayerMenuTests : EngineTest
         Step();
 
         Assert.Equal(["raised"], heard);
+    }
+
+    /// <summary>
+    /// The duel's map passes only when the device holds it in the manifest's version; one on the device that the manifest does not
+    /// know stops the duel there, and any other case fetches the map and goes on with the duel once it has come.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 2, 2, "closed")]
+    [InlineData(true, null, null, "")]
+    [InlineData(true, 2, 1, "fetched,closed")]
+    [InlineData(true, 2, null, "fetched,closed")]
+    [InlineData(false, 2, 2, "fetched,closed")]
+    [InlineData(false, null, null, "fetched,closed")]
+    public void ADuelGoesOnlyWithItsMapInTheManifestsVersion(bool onDevice, int? listed, int? recorded, string seen)
+    {
+        Folders.Persistent = folder = Directory.CreateTempSubdirectory("quellfire-duel-").FullName;
+        var map = (ConfigDataHelper.GetSoloConfig()?.MapName ?? "scene_Solo").ToLowerInvariant();
+        if (onDevice)
+        {
+            File.WriteAllBytes(Path.Combine(Folders.Persistent, map), [1]);
+        }
+
+        ConfigDataHelper.metaData = new() { MetaFiles = listed is { } version ? [new() { Name = map, Version = version }] : [] };
+        var menu = Resources.Load<SceneObject>($"Layers/{nameof(E_LPopupListButton)}")!.Instantiate().Get<C_LPopupListButton>();
+        menu.SocketI.GetFileInfos.Register(() => recorded is { } version ? [new(map, version)] : null!);
+        var heard = new List<string>();
+        Action? fetched = null;
+        menu.SocketO.ShowDownloadAssetBundle.AddListener((name, then) =>
+        {
+            heard.Add(name == map ? "fetched" : name);
+            fetched = then;
+        });
+        menu.SocketO.HideThis.AddListener(() => heard.Add("closed"));
+        Step();
+        menu.SocketO.Init.Call(new() { AccountId = "ann", DisplayName = "Ann", State = FriendType.None }, new(0.5f, 0.5f, 0));
+
+        menu.SoloWithFriendButton.Clicked.Invoke();
+        fetched?.Invoke();
+
+        Assert.Equal(seen, string.Join(",", heard));
     }
 }

@@ -92,11 +92,17 @@ public sealed partial class C_LPopupListButton
 
     private void HandleSoloWithFriendButtonClick()
     {
-        var bundles = new BattleBundles(SocketI.GetFileInfos, name => SocketO.ShowDownloadAssetBundle.Publish(name, OnSoloWithFriend));
-        if (bundles.CheckCurrentMap(ConfigDataHelper.GetSoloConfig() is { } duel ? duel.MapName : DefaultDuelMap))
+        if (CheckAssetBundle())
         {
             OnSoloWithFriend();
         }
+    }
+
+    /// <summary>Whether the duel's map is on the device in the manifest's version; asks for it, and the duel after it, when not.</summary>
+    private bool CheckAssetBundle()
+    {
+        var bundles = new BattleBundles(SocketI.GetFileInfos, name => SocketO.ShowDownloadAssetBundle.Publish(name, OnSoloWithFriend));
+        return bundles.CheckCurrentMap(ConfigDataHelper.GetSoloConfig() is { } duel ? duel.MapName : DefaultDuelMap);
     }
 
     private void OnSoloWithFriend()
