@@ -20,7 +20,12 @@ public sealed partial class C_DataManager : MVF_UIComponent
 
     public override void SocketUnlink() => Sockets.UnRegisterOwn(this);
 
-    public override void OnComponentDestroy() { }
+    public override void OnComponentDestroy()
+    {
+        ReleaseInstanceCaches();
+        SocketI.Dispose();
+        SocketO.Dispose();
+    }
 
     /// <summary>From this step on the tutorial is behind the player.</summary>
     private const int TutorialDoneStep = 3;
@@ -57,6 +62,26 @@ public sealed partial class C_DataManager : MVF_UIComponent
         (GetFriendResponseData, SearchFriendResponseData) = (null, null);
         (GetLeaderboardWorldResponseData, GetLeaderboardCountryResponseData, GetLeaderboardFriendResponseData) = (null, null, null);
         (ListGoldEvent, ListWeaponEvent) = (null, null);
+    }
+
+    private void ReleaseInstanceCaches()
+    {
+        (SelectAccountResponseData, GetProfileResponseData, GetOtherProfileResponseData) = (null, null, null);
+        (UpdateWeaponEquippedResponseData, UpdateNicknameAndRegionResponseData, TutorialRewardResponseData) = (null, null, null);
+        (LinkDeviceToSocialResponseData, GetMailPurchaseResponseData, ReadMailNewsResponseData) = (null, null, null);
+        (ReadMailRewardsResponseData, ReadMailPurchasesResponseData, ClaimMailRewardsResponseData) = (null, null, null);
+        (ClaimMailPurchasesResponseData, AdRewardNewMapResponseData, AdRewardFreeCrateResponseData) = (null, null, null);
+        (AdRewardFreeGoldResponseData, AdRewardEndGameResponseData, CheckLevelUpResponseData) = (null, null, null);
+        (LevelUpRewardResponseData, GetLeaderboardWorldResponseData, GetLeaderboardCountryResponseData) = (null, null, null);
+        (GetLeaderboardFriendResponseData, GetMainQuestsResponseData, GetDailyQuestsResponseData) = (null, null, null);
+        (GetPlayerOfferResponseData, ListGoldEvent, ListWeaponEvent) = (null, null, null);
+        (GetFriendResponseData, SearchFriendResponseData, SpinResponseData, SpinLeadearboardResponseData) = (null, null, null, null);
+        (AdRewardFreeEnergyResponseData, BuyEnergyResponseData, ClaimDailyGiftResponseData) = (null, null, null);
+        (OpenChestResponseData, BuyTicketResponseData, EquipTicketResponseData, UpdateProcessAccountResponseData) = (null, null, null, null);
+        lock (Anonymous)
+        {
+            Anonymous.Clear();
+        }
     }
 
     private static void ClearRunCaches()
