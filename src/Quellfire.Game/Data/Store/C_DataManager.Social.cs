@@ -124,6 +124,12 @@ public sealed partial class C_DataManager
     }
 
     /// <summary>Shows the player's new name on the cached boards; after a move, the country's board is another one.</summary>
+    /// <remarks>
+    /// A board of a week in which nobody has scored yet comes without rows, and the player's own entry may be missing: whatever of
+    /// it is there is renamed, and the country's board is dropped whenever its own entry shows another country. Left alone, a board
+    /// without rows went on showing the placeholder of a name the player had not chosen yet, or the old name under the old
+    /// country's flag, although the new ones are known.
+    /// </remarks>
     private void UpdatePlayerInfo(string? accountId, string? displayName, string? countryName)
     {
         if (GetLeaderboardCountryResponseData?.Data?.PlayerInfo is { } before && before.CountryName != countryName)

@@ -241,6 +241,26 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
+    public void ARenameReachesTheCachedBoardsEvenWithoutRowsAndAMoveDropsTheCountrysBoard()
+    {
+        SignIn();
+        var world = Ok(Store.GetLeaderboardWorld.Call());
+        var country = Ok(Store.GetLeaderboardCountry.Call("Germany"));
+
+        InStep(Store.UpdateNickNameAndRegionWithGold.Call("Bea", "Germany"));
+        Assert.Equal(("Bea", "Germany"), (world.PlayerInfo!.DisplayName, world.PlayerInfo.CountryName));
+        Assert.Equal("Bea", country.PlayerInfo!.DisplayName);
+        Assert.Same(country, Ok(Store.GetLeaderboardCountry.Call("Germany")));
+
+        // A week in which nobody has scored yet: the boards come without rows.
+        (world.Leaderboards, country.Leaderboards) = (null, null);
+        InStep(Store.UpdateNickNameAndRegionWithGold.Call("Cleo", "France"));
+        Assert.Equal(("Cleo", "France"), (world.PlayerInfo.DisplayName, world.PlayerInfo.CountryName));
+        Assert.NotSame(country, Ok(Store.GetLeaderboardCountry.Call("France")));
+        Assert.Equal(2, Wire.Count(Endpoints.GetLeaderboardCountry.Path));
+    }
+
+    [Fact]
     public void AFailedClaimOfTheGiftIsSentAgainAndASuccessfulOneIsNot()
     {
         SignIn();
