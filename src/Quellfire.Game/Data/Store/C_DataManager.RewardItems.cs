@@ -51,7 +51,8 @@ public sealed partial class C_DataManager
 
         if (item.Quantity >= 1)
         {
-            data.WeaponInfos = [.. data.WeaponInfos ?? [], .. Enumerable.Range(0, item.Quantity).Select(_ => NewWeapon(item.ItemId))];
+            // Appended to the cached list itself, which the screens hold; a list that is missing yet is made rather than thrown over.
+            (data.WeaponInfos ??= []).AddRange(Enumerable.Range(0, item.Quantity).Select(_ => NewWeapon(item.ItemId)));
         }
         else if (Converted(ConfigDataHelper.ConvertRewardItem(ConfigDataHelper.GetWeaponById(item.ItemId)), item) is { } worth)
         {
@@ -68,7 +69,8 @@ public sealed partial class C_DataManager
 
         if (item.Quantity >= 1)
         {
-            data.TurretInfos = [.. data.TurretInfos ?? [], .. Enumerable.Range(0, item.Quantity).Select(_ => NewTurret(item.ItemId))];
+            // Appended to the cached list itself, which the screens hold; a list that is missing yet is made rather than thrown over.
+            (data.TurretInfos ??= []).AddRange(Enumerable.Range(0, item.Quantity).Select(_ => NewTurret(item.ItemId)));
         }
         else if (Converted(ConfigDataHelper.ConvertRewardItem(ConfigDataHelper.GetTurretById(item.ItemId)), item) is { } worth)
         {

@@ -133,5 +133,20 @@ public sealed class StoreStockTests : StoreTest
         Assert.Equal(0, Wire.Count(Endpoints.GetMailPurchase.Path));
     }
 
+    [Fact]
+    public void RewardedWeaponsAndTurretsJoinTheListsTheScreensHold()
+    {
+        SignIn();
+        var (weapons, turrets) = (Cached.WeaponInfos!, Cached.TurretInfos!);
+        var (weaponCount, turretCount) = (weapons.Count, turrets.Count);
+
+        C_DataManager.StaticAddItemProcess(
+            [Reward(RewardType.Weapon, Configuration.Weapons![0].Id, 2), Reward(RewardType.Turret, Configuration.Turrets![0].Id, 1)]);
+
+        Assert.Equal((weaponCount + 2, turretCount + 1), (weapons.Count, turrets.Count));
+        Assert.Same(weapons, Cached.WeaponInfos);
+        Assert.Same(turrets, Cached.TurretInfos);
+    }
+
     private static RewardItem Reward(RewardType type, int id, int quantity) => new(type, id, quantity, quantity) { Quantity = quantity };
 }
