@@ -56,6 +56,7 @@ public sealed partial class C_DataManager
 
     public HttpResponse<GetAccountsResponseData>? GetAccounts(GetAccountRequestData reqData)
     {
+        // As every cache-first read, only a success is kept (see Cached): a kept refusal would hide the device's accounts all run.
         var reply = GetAccountsResponseData ?? SocketI.GetAccounts.Call(reqData);
         return reply.WhenOk(() => GetAccountsResponseData = reply);
     }
@@ -272,6 +273,11 @@ public sealed partial class C_DataManager
 
     private void UpdateExpAndLevel(int newExp, int newLevel)
     {
+        if (AccountDataNull())
+        {
+            return;
+        }
+
         StaticUpdateExpAndLevel(newExp, newLevel);
         SocketO.OnAccountLevelChange.Publish();
     }

@@ -89,6 +89,11 @@ public sealed partial class C_DataManager
 
     private void UpdateCurrency(Currency spent)
     {
+        if (AccountDataNull())
+        {
+            return;
+        }
+
         AddCurrency(spent.CurrencyId, -spent.Quantity);
         UpdateQuest_SpentCurrency(spent.CurrencyId, (int)spent.Quantity);
         PublishCurrency();
