@@ -52,6 +52,7 @@ public sealed partial class C_DataManager
         var events = new List<EventData>();
         foreach (var detail in details ?? [])
         {
+            // A hole in a configured list is passed over: setting its start would throw, and every offer of the fetch would go with it.
             if (find(detail.ID) is { Active: true } content && content.Events is { } kinds
                 && InBounds(detail.SubID - 1, kinds.Count) && kinds[detail.SubID - 1] is { } offer)
             {

@@ -44,7 +44,7 @@ public sealed partial class C_DataManager
 
     public static void StaticAddWeapon(RewardItem item)
     {
-        if (GetAccountData() is not { AccountInfo: not null } data)
+        if (GetAccountData() is not { } data)
         {
             return;
         }
@@ -62,7 +62,7 @@ public sealed partial class C_DataManager
 
     public static void StaticAddTuret(RewardItem item)
     {
-        if (GetAccountData() is not { AccountInfo: not null } data)
+        if (GetAccountData() is not { } data)
         {
             return;
         }
