@@ -115,6 +115,8 @@ public sealed partial class C_DataManager
         if (this.Exists())
         {
             GetFriendResponseData = reply;
+
+            // A reload without friends hands on an empty list rather than none, which the lobby and the chat would fail to read.
             SocketO.OnFriendChange.Publish(reloaded.Friends ??= [], null);
         }
     });

@@ -31,7 +31,7 @@ public sealed partial class C_DataManager
 
     /// <remarks>
     /// Only a success is kept and announced, as with the store's other caches: a refusal kept here would be answered again to
-    /// every read that does not force a fetch, and the energy would stay unknown until the game is started again.
+    /// every later read that does not force a fetch, which left the energy unknown to the screens that read it.
     /// </remarks>
     public HttpResponse<GetEnergyResponseData>? GetEnergy(bool forceCall)
     {

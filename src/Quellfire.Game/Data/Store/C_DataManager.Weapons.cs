@@ -223,10 +223,8 @@ public sealed partial class C_DataManager
     {
         if (GetAccountData() is { } data)
         {
-            // An account without weapons gets an empty list rather than handing none to the screens, which read what they are given.
-            var cached = data.WeaponInfos ??= [];
-            cached.FindAll(weapon => weapon.WeaponID == weaponId).ForEach(weapon => weapon.ScopeLevel = scopeLevel);
-            SocketO.OnWeaponChanged.Publish(cached);
+            data.WeaponInfos?.FindAll(weapon => weapon.WeaponID == weaponId).ForEach(weapon => weapon.ScopeLevel = scopeLevel);
+            SocketO.OnWeaponChanged.Publish(data.WeaponInfos ?? []);
         }
     }
 
