@@ -98,10 +98,9 @@ public sealed partial class C_DataManager
     /// <summary>The first answer to a claim stands for the rest of this visit of the menu, whatever it says.</summary>
     public HttpResponse<ClaimDailyGiftResponseData>? ClaimDailyGift()
     {
-        var reply = ClaimDailyGiftResponseData ?? SocketI.ClaimDailyGift.Call();
+        var reply = ClaimDailyGiftResponseData ??= SocketI.ClaimDailyGift.Call();
         if (reply?.ReturnCode is ReturnCode.OK or ReturnCode.AlreadyClaimRewards)
         {
-            ClaimDailyGiftResponseData = reply;
             UpdateDailyQuest();
         }
 
@@ -171,7 +170,14 @@ public sealed partial class C_DataManager
     {
         var gift = GetDailyGiftResponseData?.Data ?? throw new InvalidOperationException("The daily gift was claimed before it was read.");
         gift.Claim = true;
-        Log.Guard(() => SocketO.OnDailyGiftChanged.Publish(gift));
+        try
+        {
+            SocketO.OnDailyGiftChanged.Publish(gift);
+        }
+        catch (Exception)
+        {
+            // The gift is taken whatever a screen made of the news.
+        }
     }
 
     private void UpdateMailNews(string? mailId) =>

@@ -13,7 +13,7 @@ public sealed partial class C_DataManager
     private float TimeGetMainQuest;
     private float TimeGetDailyQuest;
 
-    /// <summary>Null within a second of the previous read, and within the first second of the store.</summary>
+    /// <summary>Null within a second of the previous read, and within the first second of the game.</summary>
     public HttpResponse<GetQuestsResponseData>? GetMainQuest() => CheckTimeCall(ref TimeGetMainQuest, SecondsBetweenQuestReads)
         ? null
         : Cached(ref GetMainQuestsResponseData, () => SocketI.GetMainQuest.Call(Account?.Level ?? 1), _ => UpdateMainQuestInGame());
@@ -106,7 +106,7 @@ public sealed partial class C_DataManager
         // would turn a purchase or an upgrade that the server has booked into an error on the player's screen.
         var share = isPurchase && attribute.Rewards is [{ } first, ..] && GetRewardScale(first) ? first : null;
         quest.Progress += share is null ? step : 1;
-        if (quest.Progress >= attribute.Parameters?.FirstOrDefault())
+        if (attribute.Parameters is [var target, ..] && quest.Progress >= target)
         {
             quest.Done = true;
             quest.Progress = share is null ? quest.Progress : share.QuantityMin * step / 100;

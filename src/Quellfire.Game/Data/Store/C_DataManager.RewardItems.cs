@@ -157,6 +157,8 @@ public sealed partial class C_DataManager
         AddItemProcess(reward);
     }
 
+    // Quantities beyond the rewards listed here have no reward to go to and are passed over; taken one by one, they made the
+    // claim fail after the server had granted it, and nothing at all was credited.
     private static void TakeQuantities(List<RewardItem>? rewards, List<int>? quantities)
     {
         foreach (var (item, quantity) in (rewards ?? []).Zip(quantities ?? []))

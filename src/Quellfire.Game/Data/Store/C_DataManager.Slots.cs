@@ -25,7 +25,7 @@ public sealed partial class C_DataManager
 
     private void OnSpinJackpotNtf(int jackpot) => SpinLeadearboardResponseData?.Data?.Jackpot = jackpot;
 
-    private void OnSpinRewardNtf(string? nickname, int gold)
+    private void OnSpinRewardNtf(string? Nickname, int gold)
     {
         if (SpinLeadearboardResponseData?.Data is not { } data)
         {
@@ -51,7 +51,7 @@ public sealed partial class C_DataManager
             return;
         }
 
-        var win = new MLeaderboardAttribute { Id = id, Name = nickname, DateTime = GameTime.UtcNow };
+        var win = new MLeaderboardAttribute { Id = id, Name = Nickname, DateTime = GameTime.UtcNow };
         if (isJackpot)
         {
             board[0] = win;

@@ -87,20 +87,20 @@ public sealed partial class C_DataManager
 
     private void UpdateClaimSoloCycle() => SocketO.OnSoloClaimedChange.Publish();
 
-    private void UpdateListFriend(PlayerInfoLeaderboard friend)
+    private void UpdateListFriend(PlayerInfoLeaderboard Friend)
     {
         var list = Started(ref GetFriendResponseData).Friends ??= [];
-        list.ReplaceOrAdd(other => other.AccountId == friend.AccountId, friend);
-        SocketO.OnFriendChange.Publish(list, friend);
+        list.ReplaceOrAdd(other => other.AccountId == Friend.AccountId, Friend);
+        SocketO.OnFriendChange.Publish(list, Friend);
     }
 
-    private void UpdateListSearchFriend(PlayerInfoLeaderboard friend)
+    private void UpdateListSearchFriend(PlayerInfoLeaderboard Friend)
     {
         var list = Started(ref SearchFriendResponseData).Friends ??= [];
         if (list.Count > 0)
         {
-            list.Replace(other => other.AccountId == friend.AccountId, friend);
-            SocketO.OnSearchFriendChange.Publish(list, friend);
+            list.Replace(other => other.AccountId == Friend.AccountId, Friend);
+            SocketO.OnSearchFriendChange.Publish(list, Friend);
         }
     }
 
@@ -115,6 +115,8 @@ public sealed partial class C_DataManager
         if (this.Exists())
         {
             GetFriendResponseData = reply;
+
+            // A reload without friends hands on an empty list rather than none, which the lobby and the chat would fail to read.
             SocketO.OnFriendChange.Publish(reloaded.Friends ??= [], null);
         }
     });

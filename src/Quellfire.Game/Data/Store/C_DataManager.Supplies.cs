@@ -68,7 +68,7 @@ public sealed partial class C_DataManager
             {
                 matched = true;
 
-                // A ticket that had run out is new again.
+                // A ticket that had run out is new again; an entry that takes its place carries the mark on.
                 owned[index].IsNew = owned[index].Amount == 0;
                 if (operation == ReplaceEntry)
                 {
@@ -94,6 +94,9 @@ public sealed partial class C_DataManager
         {
             var offer = ConfigDataHelper.GetBoosterById(reqData.BoosterID)?.GetBuyInfoByLevel(Account?.Level ?? 0);
             PayForPacks(offer, reqData.Amount, reqData.CashBy);
+
+            // A reply without the booster leaves the list as it was: the missing entry turned a purchase that the server has booked
+            // into an error, or joined an empty list and broke every later look-up of it.
             if (bought.BoosterInfo is { } booster)
             {
                 UpdateBoosterInfo(booster, ReplaceEntry);
@@ -117,6 +120,9 @@ public sealed partial class C_DataManager
         {
             var offer = ConfigDataHelper.GetTicketById(reqData.TicketID)?.GetBuyInfoByLevel(Account?.Level ?? 0);
             PayForPacks(offer, reqData.Amount, reqData.CashBy);
+
+            // A reply without the ticket leaves the list as it was: the missing entry turned a purchase that the server has booked
+            // into an error.
             if (bought.TicketInfo is { } ticket)
             {
                 UpdateTicketInfo(ticket, ReplaceEntry);
@@ -124,12 +130,14 @@ public sealed partial class C_DataManager
         });
 
     /// <summary>Puts a ticket on or takes it off; a ticket in any other state stays as it is.</summary>
+    /// <exception cref="InvalidOperationException">The tickets have not been fetched.</exception>
     public HttpResponse<EquipTicketResponseData>? EquipTicket(EquipTicketRequestData reqData) =>
         (EquipTicketResponseData = SocketI.EquipTicket.Call(reqData)).WhenOk(() =>
         {
+            var tickets = GetTicketData() ?? throw new InvalidOperationException("The tickets have not been fetched.");
             try
             {
-                var owned = GetTicketData()?.TicketInfos ?? throw new InvalidOperationException("The tickets have not been fetched.");
+                var owned = tickets.TicketInfos ?? throw new InvalidOperationException("The tickets hold no list.");
                 if (owned.Find(ticket => ticket.Id == reqData.TicketID) is { State: TicketState.None or TicketState.Equipped } ticket)
                 {
                     ticket.State = ticket.State == TicketState.None ? TicketState.Equipped : TicketState.None;

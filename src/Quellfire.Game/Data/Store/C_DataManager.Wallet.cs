@@ -29,6 +29,10 @@ public sealed partial class C_DataManager
         }
     });
 
+    /// <remarks>
+    /// Only a success is kept and announced, as with the store's other caches: a refusal kept here would be answered again to
+    /// every later read that does not force a fetch, which left the energy unknown to the screens that read it.
+    /// </remarks>
     public HttpResponse<GetEnergyResponseData>? GetEnergy(bool forceCall)
     {
         var reply = forceCall || GetEnergyResponseData is null ? SocketI.GetEnergy.Call() : GetEnergyResponseData;

@@ -174,9 +174,9 @@ public sealed partial class C_DataManager
     }
 
     // Sales and offers make a weapon's price the server's business: the balance becomes its figure.
-    private void UpdateCurrencyBuyWeapon(int weaponId, bool byWithCash, int currentCash, int currentGold)
+    private void UpdateCurrencyBuyWeapon(int weaponID, bool byWithCash, int currentCash, int currentGold)
     {
-        if (ConfigDataHelper.GetWeaponById(weaponId) is not null && Account is { } account)
+        if (ConfigDataHelper.GetWeaponById(weaponID) is not null && Account is { } account)
         {
             UpdateCurrency(new Currency
             {
@@ -223,9 +223,8 @@ public sealed partial class C_DataManager
     {
         if (GetAccountData() is { } data)
         {
-            var cached = data.WeaponInfos ??= [];
-            cached.FindAll(weapon => weapon.WeaponID == weaponId).ForEach(weapon => weapon.ScopeLevel = scopeLevel);
-            SocketO.OnWeaponChanged.Publish(cached);
+            data.WeaponInfos?.FindAll(weapon => weapon.WeaponID == weaponId).ForEach(weapon => weapon.ScopeLevel = scopeLevel);
+            SocketO.OnWeaponChanged.Publish(data.WeaponInfos ?? []);
         }
     }
 

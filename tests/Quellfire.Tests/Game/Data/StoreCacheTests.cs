@@ -261,16 +261,23 @@ public sealed class StoreCacheTests : StoreTest
     }
 
     [Fact]
-    public void AFailedClaimOfTheGiftIsSentAgainAndASuccessfulOneIsNot()
+    public void TheFirstAnswerToAGiftClaimStandsForTheVisitWhateverItSays()
     {
         SignIn();
-        Ok(Store.GetDailyGift.Call());
+        var gift = Ok(Store.GetDailyGift.Call());
         Wire.Replace(Endpoints.ClaimDailyGift.Path, ExtendedWebClient.GZipBytes("""{"ReturnCode":500}"""));
 
         ReturnCode?[] codes = [.. Enumerable.Range(0, 3).Select(_ => Store.ClaimDailyGift.Call()?.ReturnCode)];
+        var claimedMeanwhile = gift.Claim;
+        VisitMenu();
+        Store.OnDailyGiftChanged.AddListener(_ => throw new InvalidOperationException("A screen that fails."));
+        var nextVisit = Store.ClaimDailyGift.Call()?.ReturnCode;
 
-        Assert.Equal([ReturnCode.InternalServerError, ReturnCode.AlreadyClaimRewards, ReturnCode.AlreadyClaimRewards], codes);
+        Assert.Equal([ReturnCode.InternalServerError, ReturnCode.InternalServerError, ReturnCode.InternalServerError], codes);
+        Assert.False(claimedMeanwhile);
+        Assert.Equal((ReturnCode.AlreadyClaimRewards, true), (nextVisit, gift.Claim));
         Assert.Equal(2, Wire.Count(Endpoints.ClaimDailyGift.Path));
+        Assert.Empty(TakeErrors());
     }
 
     [Fact]

@@ -43,6 +43,24 @@ public sealed class StoreQuestTests : StoreTest
     }
 
     [Fact]
+    public void AQuestWithoutATargetCountsTheWeaponsBoughtAndIsNeverDone()
+    {
+        SignIn();
+        var quest = MainQuests.Find(held => !held.Done && ConfigDataHelper.GetMainQuestById(held.ID)?.Type == QuestType.CollectItem
+            && ConfigDataHelper.GetQuestInfoById(held.QuestInfoID)?.Type == (int)CollectItemType.Weapon);
+        Assert.NotNull(quest);
+        ConfigDataHelper.GetMainQuestAttributeById(quest.QuestAttributeID)!.Parameters = [];
+        var before = quest.Progress;
+
+        foreach (var weapon in Configuration.Weapons!.Where(weapon => weapon.Active && !C_DataManager.CheckHaveWeapon(weapon.Id)).Take(2))
+        {
+            Ok(Store.BuyWeapon.Call(new(weapon.Id, CashBy: false)));
+        }
+
+        Assert.Equal((before + 2, false), (quest.Progress, quest.Done));
+    }
+
+    [Fact]
     public void TheBattleListIsRebuiltInPlaceByAttributeAndAnEmptyEntryStopsNoProgress()
     {
         var shown = Config.PlayerData.MainQuestInGame;

@@ -100,7 +100,7 @@ public sealed class StoreStockTests : StoreTest
     }
 
     [Fact]
-    public void WithoutFetchedTicketsARewardedTicketWaitsForTheFetchAndAnEquipAnnouncesNoEmptyList()
+    public void WithoutFetchedTicketsARewardedTicketWaitsForTheFetchAndAnEquipFailsToItsCaller()
     {
         var ticket = Configuration.Tickets![0].Id;
         SignIn(account => account.Tickets = [new() { Id = ticket + 1, Amount = 2, State = TicketState.None }]);
@@ -110,10 +110,9 @@ public sealed class StoreStockTests : StoreTest
         Wire.Replace(Endpoints.EquipTicket.Path, Done);
 
         C_DataManager.StaticAddItemProcess([Reward(RewardType.Ticket, ticket, 1)]);
-        Ok(Store.EquipTicket.Call(new() { TicketID = ticket }));
+        Assert.Throws<InvalidOperationException>(() => Store.EquipTicket.Call(new() { TicketID = ticket }));
         Assert.Null(C_DataManager.GetTicketData());
         Assert.Equal([], published);
-        Assert.StartsWith("UpdateTicketInfo error: ", Assert.Single(TakeErrors()));
 
         Ok(Store.GetAccount.Call());
         Assert.Equal([ticket + 1], Ok(Store.GetTicket.Call()).TicketInfos!.Select(owned => owned.Id));
