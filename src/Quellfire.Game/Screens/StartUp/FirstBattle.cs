@@ -24,11 +24,12 @@ public static class FirstBattle
             Config.PlayerData.ChooseModeAndMap(mode, modeIndex, string.IsNullOrEmpty(tutorial.MapName) ? DefaultMap : tutorial.MapName);
             var account = getAccount.Call()?.Data;
             Config.PlayerData.Convert(account);
+
+            // A reply without its account fills nothing, and the battle would load with whatever loadout the record held before.
             return account is not null;
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            Log.Error(error, "The first battle cannot start");
             return false;
         }
     }

@@ -44,14 +44,16 @@ public sealed class C_AutoLogin : MVF_UIComponent
         SocketO.Dispose();
     }
 
+    private const int Retries = 10;
+
     public readonly SocketI_AutoLogin SocketI = new();
     public readonly SocketO_AutoLogin SocketO = new();
 
-    public bool useDebug;
-
-    private const int Retries = 10;
+    private static readonly Action QuitGame = App.Quit;
 
     private int reDownload = Retries;
+
+    public bool useDebug;
 
     public override void SocketLink() => Record(nameof(SocketLink));
 
@@ -70,8 +72,6 @@ public sealed class C_AutoLogin : MVF_UIComponent
     public override void SocketUnlink() => Record(nameof(SocketUnlink));
 
     private static void Record(string step, bool passed = true) => ZTracking.Record($"{nameof(C_AutoLogin)}_{step}", passed);
-
-    private static void QuitGame() => App.Quit();
 
     private void TellAndQuit(string text) => SocketO.ShowPopupAction.Call(text, QuitGame, QuitGame);
 
@@ -144,27 +144,33 @@ public sealed class C_AutoLogin : MVF_UIComponent
 
     private void OnGetAccountAsyncError(Exception error)
     {
-        if (IsDestroyed)
-        {
-            return;
-        }
-
         ReDownload();
         Log.Error(error, this);
     }
 
     private void ReDownload()
     {
-        Record(nameof(ReDownload), --reDownload >= 0);
-        if (reDownload >= 0)
+        if (--reDownload >= 0)
         {
             Fetch();
+            Record(nameof(ReDownload));
+            return;
+        }
+
+        TurnBack();
+        Record(nameof(ReDownload), passed: false);
+    }
+
+    private void TurnBack()
+    {
+        if (IsDestroyed)
+        {
             return;
         }
 
         // Closing the screen here would leave the player on the bare background with no way on, and the server forgotten, until he
         // quits. So the screen stays, and the popup's button begins another round of tries, as often as it takes.
-        Log.Guard(() => SocketO.SaveServer.Publish(""));
+        SocketO.SaveServer.Publish("");
         SocketO.ShowPopupAction.Call(PopupContent.NotConnect, TryAgain, TryAgain);
     }
 
