@@ -108,12 +108,14 @@ public sealed partial class ExtendedPlayerData
         new(WeaponIds.TutorialLauncher, LentLevels(), new() { [(int)AmmoType.Rocket] = 1 }, 0),
     ];
 
+    // A configured step without its figures would throw here and keep the battle from starting; the piece counts no reliability.
     private static ArmorData? Wear(ArmorInfo armor) =>
         armor.ArmorState == ArmorState.Equipped
         && ConfigDataHelper.GetArmorById(armor.ArmorID)?.ArmorUpgradeInfos?.ElementAtOrDefault(armor.Level) is { } step
             ? new(armor.ArmorID, armor.Level, step.ArmorAttribute?.Reliability ?? 0)
             : null;
 
+    // The same for a turret's step without its figures.
     private static TurretData? Mount(TurretInfo turret) =>
         turret.TurretState == TurretState.Equipped
         && ConfigDataHelper.GetTurretById(turret.TurretID)?.UpgradeInfos?.ElementAtOrDefault(turret.Level) is { } step
@@ -199,8 +201,9 @@ public sealed partial class ExtendedPlayerData
         BandageKitCount = Amount(BoosterType.Bandage) ?? BandageKitCount;
         if (IsHuntingMode)
         {
+            var huntingTypes = ConfigDataHelper.GetBoosterHunting();
             BoosterInfos = boosters.FindAll(booster =>
-                booster is { Amount: > 0, BoosterState: not BoosterState.None } && ConfigDataHelper.IsHuntingBooster(booster.BoosterType));
+                booster is { Amount: > 0, BoosterState: not BoosterState.None } && huntingTypes?.Contains(booster.BoosterType) == true);
         }
 
         int? Amount(BoosterType type) => boosters.FindLast(booster => booster.BoosterType == type)?.Amount;

@@ -3,12 +3,6 @@ namespace Quellfire.Game;
 // Spending and collecting in battle. The local counts decide at once; the server is told meanwhile, and nothing is rolled back.
 public sealed partial class ExtendedPlayerData
 {
-    private SupporterAttribute? repairKitAttribute;
-    private SupporterAttribute? armySupportAttribute;
-    private SupporterAttribute? helicopterSupportAttribute;
-    private SupporterAttribute? napalmStrikeAttribute;
-    private SupporterAttribute? airDropAttribute;
-
     public bool UseHealthKit(int amount) => Use(ref HealthKitCount, amount, BoosterType.HealthKit);
 
     public bool UseBandageKit(int amount) => Use(ref BandageKitCount, amount, BoosterType.Bandage);

@@ -3,9 +3,6 @@ namespace Quellfire.Game;
 // What the equipped tickets add to a battle.
 public sealed partial class ExtendedPlayerData
 {
-    public TicketAttribute sniperTicketAttribute = new();
-    public TicketAttribute beachheadTicketAttribute = new();
-
     /// <summary>Seconds added to the battle.</summary>
     public int GetTicketTime() => sniperTicketAttribute.Time;
 

@@ -3,8 +3,6 @@ namespace Quellfire.Game;
 // The weapon in hand, and what weapons can do.
 public sealed partial class ExtendedPlayerData
 {
-    public int CurrentWeaponIndex;
-
     public int GetEquippedSniperWeapon(GetAccountResponseData? accountData) => FirstEquipped(accountData, ConfigDataHelper.GetPrimaries());
 
     public int GetEquippedBeachHeadMachineWeapon(GetAccountResponseData? accountData) =>

@@ -49,6 +49,7 @@ public sealed partial class ExtendedPlayerData : PlayerData
     public int ModeIndex;
     public bool PvPWin;
     public bool PvEWin;
+    public int CurrentWeaponIndex;
     public List<QuestPlayer> MainQuestInGame = [];
     public int RegionId = 1;
     public int PvMId;
@@ -74,8 +75,19 @@ public sealed partial class ExtendedPlayerData : PlayerData
     public readonly TED_VoidMessage ModeChanged = new();
     public readonly TED_VoidMessage MapChanged = new();
 
+    // What the equipped tickets add to a battle.
+    public TicketAttribute sniperTicketAttribute = new();
+    public TicketAttribute beachheadTicketAttribute = new();
+
     public ModeType MenuMode = ModeType.DeathMatchPVE;
     public ModeType ModeType = ModeType.DeathMatchPVE;
+
+    // The supporters' attributes at the player's level, looked up once.
+    private SupporterAttribute? repairKitAttribute;
+    private SupporterAttribute? armySupportAttribute;
+    private SupporterAttribute? helicopterSupportAttribute;
+    private SupporterAttribute? napalmStrikeAttribute;
+    private SupporterAttribute? airDropAttribute;
 
     public bool IsPVEMode => IsDeathMatchPVE || IsBeachHeadMode;
 

@@ -35,6 +35,29 @@ public sealed class PlayerRecordTests : EngineTest
     }
 
     [Fact]
+    public void AHuntTakesTheBoostersThatTheConfigurationListsForHuntingAndHasLeft()
+    {
+        var config = GameData.Build();
+        foreach (var booster in config.Boosters!)
+        {
+            booster.BoosterShowType = booster.BoosterType is BoosterType.Bandage or BoosterType.HFinder
+                ? BoosterShowType.Hunting
+                : BoosterShowType.Normal;
+        }
+
+        ConfigDataHelper.SetSharedData(config);
+        account.BoosterInfos =
+        [
+            new(BoosterType.HBandage, 3, BoosterState.Equipped), new(BoosterType.Bandage, 2, BoosterState.Equipped),
+            new(BoosterType.HFinder, 0, BoosterState.Equipped), new(BoosterType.HFinder, 4, BoosterState.None),
+        ];
+        player.ChooseMode(ModeType.Hunting, 0);
+        player.Convert(account);
+
+        Assert.Equal([BoosterType.Bandage], player.BoosterInfos!.Select(booster => booster.BoosterType));
+    }
+
+    [Fact]
     public void AModeWhoseEnergyRulesCannotBeReadNeverBlocksARematch()
     {
         var config = GameData.Build();
