@@ -64,7 +64,10 @@ public sealed partial class PlayerShooter
             return false;
         }
 
+        // A scene without the bullet camera would throw here on every kill; the bullet still flies.
         CameraManager.Instance?.Enable(true);
+
+        // A pool that makes no bullet would throw below; the kill then counts as not replayed, and its blood shows.
         if (ObjectPool.Instance!.PopFromPool(template) is not { } trail)
         {
             return false;
@@ -78,7 +81,7 @@ public sealed partial class PlayerShooter
         }
         else
         {
-            trail.Position = MainCamera.Object.Position;
+            trail.Position = MainCamera.ScreenToWorld(new(Screen.Width / 2, Screen.Height / 2, 0));
         }
 
         trail.LocalEulerAngles = TrailAngles;
