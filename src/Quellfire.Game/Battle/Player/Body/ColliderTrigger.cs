@@ -13,6 +13,8 @@ public sealed class ColliderTrigger : Component
         }
 
         impact.Position = Object.Position;
+
+        // Before the local body is spawned, or after it is gone, its place would be read from nothing; the impact keeps its turn.
         if (PlayerManager.myPlayer is { } body && body.Exists())
         {
             impact.LookAt(body.Position);

@@ -61,7 +61,7 @@ public sealed class grenade : Component
         savedPosition = Object.Position;
         Physics.Gravity = Vector3.Up * gravity;
         var velocity = CalculateLaunchData().initialVelocity;
-        rigidbody.UseGravity = isLaunching = velocity.AllFinite;
+        rigidbody.UseGravity = isLaunching = float.IsFinite(velocity.Y);
         rigidbody.Velocity = isLaunching ? velocity : Vector3.Zero;
         if (!isLaunching)
         {
@@ -75,9 +75,11 @@ public sealed class grenade : Component
     private void DrawPath()
     {
         var (velocity, duration) = CalculateLaunchData();
-        if (velocity.AllFinite)
+        if (float.IsFinite(velocity.Y))
         {
             InitialVelocity = velocity;
+
+            // A body set up without a line would throw here every frame instead of launching; it launches undrawn.
             lineRenderer?.SetPoints([.. Enumerable.Range(0, pathResolution + 1).Select(i => At(duration * i / pathResolution))]);
         }
 

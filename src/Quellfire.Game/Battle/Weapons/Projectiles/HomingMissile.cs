@@ -13,7 +13,7 @@ public sealed class HomingMissile : Component
 
     protected override void OnUpdate()
     {
-        // Without a target, or once it has gone, there is nothing to fly at.
+        // Without a target, or once it has gone, the flight would be read from nothing and throw every frame; the missile waits.
         if (!target.Exists())
         {
             return;
@@ -22,6 +22,7 @@ public sealed class HomingMissile : Component
         Object.Position = Maths.MoveTowards(Object.Position, target.Position, speed * GameTime.Delta);
         if (Vector3.Distance(Object.Position, target.Position) < Arrived)
         {
+            // An unset follow-up would throw and leave the missile standing at its target; it goes without one.
             ahihi?.Instantiate().Find<HomingMissile>()?.target = target;
             Object.Destroy();
         }

@@ -30,7 +30,7 @@ public sealed class LocalPathPreview : Component
 
     protected override void OnUpdate()
     {
-        // Without a camera there is nothing to aim along.
+        // Without a camera the aim would be read from nothing, and the preview would throw every frame.
         if ((mainCamera ??= Camera.Main)?.Object.Forward is not { } forward)
         {
             return;
@@ -43,6 +43,7 @@ public sealed class LocalPathPreview : Component
         _grenadePathLength = GrenadePath.Calculate(
             start, GrenadeHorizontalAngleInput, elevation, MaxVelocity, new(Gravity, Range / MaxVelocity, Bounciness), _grenadePath,
             isWallPiercing, Step);
+        // A template left unset on the preview would throw every frame; that part of the preview is simply not drawn.
         if ((_explosionPreview ??= Make(ExplosionPreview)) is { } mark)
         {
             mark.Position = _grenadePath[_grenadePathLength - 1];
@@ -53,6 +54,7 @@ public sealed class LocalPathPreview : Component
         if ((_pathPreview ??= Make(PathPreview)) is { } strip)
         {
             strip.Position = _grenadePath[0];
+            // The same for a strip made without its renderer.
             (_path ??= strip.Find<LineRenderer>())?.SetPoints(_grenadePath.AsSpan(0, _grenadePathLength));
         }
     }
