@@ -13,7 +13,7 @@ public sealed partial class ExtendedPlayerData
     /// <summary>The accessory levels of a weapon, lowered to what the configuration offers.</summary>
     public void ValidateAccessoryLevel(WeaponInfo? weaponInfo, out List<int> accessoryLevel)
     {
-        accessoryLevel = weaponInfo is { AccessoryLevel: { } stored, UpgradeTime.Count: > 0 } ? [.. stored] : [];
+        accessoryLevel = weaponInfo is { AccessoryLevel: { } stored, UpgradeTime.Count: > 0 } ? MVF_Helper.Clone(stored) : [];
         if (weaponInfo is null || ConfigDataHelper.GetWeaponById(weaponInfo.WeaponID) is not { } weapon)
         {
             return;

@@ -117,7 +117,7 @@ public sealed partial class PlayerShooter
     private BulletTrailConfig? TrailRulesFor(Vector3 endPoint, Weapon? weapon) =>
         weapon is not null && endPoint != Vector3.Zero && !IsUsingThermal && !PlayerData.IsSoloMode
         && ConfigDataHelper.GetBulletTrailConfig() is { Enable: true } rules && Config.ToggleBulletTrailSetting
-        && !ConfigDataHelper.IsSniperSecondaryWeapon(weapon.Id) && !ConfigDataHelper.IsSniperTertiaryWeapon(weapon.Id)
+        && ConfigDataHelper.GetSecondaries()?.Contains(weapon.Id) != true && ConfigDataHelper.GetTertiaries()?.Contains(weapon.Id) != true
         && Vector3.Distance(cameraTransform.Position, endPoint) >= rules.BaseShow
             ? rules
             : null;
