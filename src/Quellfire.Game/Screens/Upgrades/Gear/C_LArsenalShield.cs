@@ -29,7 +29,7 @@ public sealed class SocketO_LArsenalShield : SocketO_UpgradeScreen
 }
 
 /// <summary>Sells, equips and upgrades one armor.</summary>
-public sealed class C_LArsenalShield : GearScreen
+public sealed class C_LArsenalShield : TimedGearScreen
 {
     public readonly SocketI_LArsenalShield SocketI = new();
     public readonly SocketO_LArsenalShield SocketO = new();
@@ -47,6 +47,8 @@ public sealed class C_LArsenalShield : GearScreen
     protected override SocketI_UpgradeScreen Requests => SocketI;
 
     protected override SocketO_UpgradeScreen Outputs => SocketO;
+
+    protected override Type LayerType => typeof(E_LArsenalShield);
 
     protected override ArsenalGearInfo Card => arsenalArmorInfo;
 
@@ -164,17 +166,13 @@ public sealed class C_LArsenalShield : GearScreen
     protected override void CountDownSuccess() => OnArmorChange(null);
 
     /// <summary>A video watched for the cash shop pays there, not here.</summary>
-    /// <remarks>
-    /// The reward comes with the video that this screen showed, not from the advert service's reward event: every screen hears
-    /// that event, so a video watched in the upgrade popup above would also have ended this armor's wait, unasked.
-    /// </remarks>
-    protected override void ClaimVideo()
+    public override void OnVideoRewarded() => InNextFrame(() =>
     {
         if (SocketI.GetLayer.Call(typeof(E_LShopCash)) is null)
         {
             HandleUnlockUpgradeArmor(currentArmorId, true, true);
         }
-    }
+    });
 
     private void OnPurchase(int id, bool byCash) => HandlePurchaseArmor(id, byCash);
 

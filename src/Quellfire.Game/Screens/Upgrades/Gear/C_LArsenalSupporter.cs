@@ -14,6 +14,9 @@ public sealed class SocketI_LArsenalSupporter : SocketI_UpgradeScreen
     public readonly TED_ReturnMessage<UpgradeSupporterRequestData, HttpResponse<UpgradeSupporterResponseData>> UpgradeSupporter = new();
     public readonly TED_ReturnMessage<UpgradeAllSupporterRequestData, HttpResponse<UpgradeAllSupporterResponseData>>
         UpgradeAllSupporter = new();
+
+    /// <summary>Wired by the hub as for the turret; the screen asks nothing of it.</summary>
+    public readonly TED_ReturnMessage<List<MetaFileInfo>> GetFileInfos = new();
 }
 
 /// <summary>What the supporter screen is told.</summary>
@@ -23,6 +26,9 @@ public sealed class SocketO_LArsenalSupporter : SocketO_UpgradeScreen
     public readonly TED_ValueMessage<SupporterInfo?> SetSupporterInfo = new();
     public readonly TED_ValueMessage<int> SetSupporterId = new();
     public readonly TED_CallMessage<List<SupporterInfo>> OnSupporterChanged = new();
+
+    /// <summary>Wired by the hub as for the turret; the screen sends nothing on it.</summary>
+    public readonly TED_VoidMessage<string, bool, Action?> ShowDownloadAssetBundleStatus = new();
 }
 
 /// <summary>Upgrades one supporter, which everybody has from level 0 and nobody buys.</summary>
@@ -42,12 +48,11 @@ public sealed class C_LArsenalSupporter : GearScreen
 
     protected override SocketO_UpgradeScreen Outputs => SocketO;
 
+    protected override Type LayerType => typeof(E_LArsenalSupporter);
+
     protected override ArsenalGearInfo Card => arsenalSupporterInfo;
 
     protected override int? OwnedLevel => itemInDB?.Level;
-
-    /// <summary>A supporter never waits, so it has no use for videos.</summary>
-    protected override bool FollowsVideos => false;
 
     public override void SocketLink()
     {
@@ -152,11 +157,6 @@ public sealed class C_LArsenalSupporter : GearScreen
     protected override bool CheckCardLocked() => arsenalSupporterInfo.CheckLocked();
 
     protected override void CountDownSuccess() => OnSupporterChange(null);
-
-    /// <summary>No video is ever asked for here.</summary>
-    protected override void ClaimVideo()
-    {
-    }
 
     private void OnUpgrade(int id, bool byCash)
     {

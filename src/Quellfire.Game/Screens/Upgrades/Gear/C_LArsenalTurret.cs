@@ -17,6 +17,9 @@ public sealed class SocketI_LArsenalTurret : SocketI_UpgradeScreen
     public readonly TED_ReturnMessage<UpgradeAllTurretRequestData, HttpResponse<UpgradeAllTurretResponseData>> UpgradeAllTurret = new();
     public readonly TED_ReturnMessage<UnlockUpgradeTurretRequestData, HttpResponse<UnlockUpgradeTurretResponseData>>
         UnlockUpgradeTurret = new();
+
+    /// <summary>The versions of the files downloaded to the device.</summary>
+    public readonly TED_ReturnMessage<List<MetaFileInfo>> GetFileInfos = new();
 }
 
 /// <summary>What the turret screen is told.</summary>
@@ -26,10 +29,13 @@ public sealed class SocketO_LArsenalTurret : SocketO_UpgradeScreen
     public readonly TED_ValueMessage<TurretInfo?> SetTurretInfo = new();
     public readonly TED_ValueMessage<int> SetTurretId = new();
     public readonly TED_CallMessage<List<TurretInfo>> OnTurretChanged = new();
+
+    /// <summary>Opens the download of a battle model: its name, whether it is loading (or unlocking), and what follows it.</summary>
+    public readonly TED_VoidMessage<string, bool, Action?> ShowDownloadAssetBundleStatus = new();
 }
 
 /// <summary>Sells, equips and upgrades one turret; what it sells or equips has a battle model that is fetched then.</summary>
-public sealed class C_LArsenalTurret : GearScreen
+public sealed class C_LArsenalTurret : TimedGearScreen
 {
     public readonly SocketI_LArsenalTurret SocketI = new();
     public readonly SocketO_LArsenalTurret SocketO = new();
@@ -47,6 +53,8 @@ public sealed class C_LArsenalTurret : GearScreen
     protected override SocketI_UpgradeScreen Requests => SocketI;
 
     protected override SocketO_UpgradeScreen Outputs => SocketO;
+
+    protected override Type LayerType => typeof(E_LArsenalTurret);
 
     protected override ArsenalGearInfo Card => arsenalTurretInfo;
 
@@ -164,17 +172,13 @@ public sealed class C_LArsenalTurret : GearScreen
     protected override void CountDownSuccess() => OnTurretChange(null);
 
     /// <summary>A video watched for the cash shop pays there, not here.</summary>
-    /// <remarks>
-    /// The reward comes with the video that this screen showed, not from the advert service's reward event: every screen hears
-    /// that event, so a video watched in the upgrade popup above would also have ended this turret's wait, unasked.
-    /// </remarks>
-    protected override void ClaimVideo()
+    public override void OnVideoRewarded() => InNextFrame(() =>
     {
         if (SocketI.GetLayer.Call(typeof(E_LShopCash)) is null)
         {
             HandleUnlockUpgradeTurret(currentTurretId, true, true);
         }
-    }
+    });
 
     private void OnPurchase(int id, bool byCash) => HandlePurchaseTurret(id, byCash);
 
@@ -343,12 +347,13 @@ public sealed class C_LArsenalTurret : GearScreen
     }
 
     /// <summary>Fetches the battle model of the turret shown now, so that the next battle need not wait for it.</summary>
+    /// <param name="itemId">None when an unknown id was shown meanwhile: there is then no turret to check, and its id would crash.</param>
     /// <param name="status">True says "loading", false "unlocking".</param>
     private void CheckAssetBundle(int? itemId, bool status)
     {
         if (itemId is { } id)
         {
-            CheckAssetBundle(AssetBundleName.FPTurret + id, status);
+            ArsenalBundles.Check(AssetBundleName.FPTurret + id, status, SocketI.GetFileInfos, SocketO.ShowDownloadAssetBundleStatus);
         }
     }
 

@@ -44,6 +44,8 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
 
     protected override SocketO_UpgradeScreen Outputs => SocketO;
 
+    protected override Type LayerType => typeof(E_LArsenalAccessory);
+
     protected override IReadOnlySet<string> CoveringScreens => Covering;
 
     public override void OnComponentAwake()
@@ -79,6 +81,7 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         OnGraphicChanged();
         CreateRenderTexture(Config.GetRenderTextureSizeInAccessory(), RenderDepthBits);
         base.OnComponentCreate();
+        AddAdsListener();
         arsenalWeaponInfo.OnEquipment += HandleEquipWeapon;
         arsenalWeaponInfo.OnPurchase += HandlePurchaseWeapon;
         arsenalWeaponInfo.OnLock += OnLock;
