@@ -89,6 +89,13 @@ public abstract class UpgradeScreen : UpgradeLayer
         Outputs.LayerReCreate.Register(OnLayerReCreate);
     }
 
+    public override void SocketUnlink()
+    {
+        Outputs.LayerCreate.UnRegister();
+        Outputs.LayerDestroy.UnRegister();
+        Outputs.LayerReCreate.UnRegister();
+    }
+
     public override void OnComponentCreate()
     {
         rotatePad.OnFingerDrag.AddListener(TpdRotateCharacterListener);

@@ -75,33 +75,7 @@ public sealed class C_LArsenalTurret : TimedGearScreen
         SocketO.SetTurretInfo.UnRegister();
         SocketO.SetTurretId.UnRegister();
         SocketO.OnTurretChanged.UnRegister();
-        SocketO.LayerCreate.UnRegister();
-        SocketO.LayerDestroy.UnRegister();
-        SocketO.LayerReCreate.UnRegister();
-    }
-
-    public override void OnComponentCreate()
-    {
-        base.OnComponentCreate();
-        arsenalTurretInfo.OnPurchase += OnPurchase;
-        arsenalTurretInfo.OnEquipment += OnEquipment;
-        arsenalTurretInfo.OnLock += OnLock;
-        arsenalTurretInfo.OnUpgrade += OnUpgrade;
-        arsenalTurretInfo.OnUpgradeAll += OnUpgradeAll;
-        arsenalTurretInfo.OnUnlockUpgrade += OnUnlockUpgrade;
-    }
-
-    protected override void RemoveCardListeners()
-    {
-        if (arsenalTurretInfo is not null)
-        {
-            arsenalTurretInfo.OnPurchase -= OnPurchase;
-            arsenalTurretInfo.OnEquipment -= OnEquipment;
-            arsenalTurretInfo.OnLock -= OnLock;
-            arsenalTurretInfo.OnUpgrade -= OnUpgrade;
-            arsenalTurretInfo.OnUpgradeAll -= OnUpgradeAll;
-            arsenalTurretInfo.OnUnlockUpgrade -= OnUnlockUpgrade;
-        }
+        base.SocketUnlink();
     }
 
     /// <summary>Another player's record puts the screen into his view for good; none changes nothing.</summary>
@@ -125,23 +99,9 @@ public sealed class C_LArsenalTurret : TimedGearScreen
         ReadAccount();
         var cell = GetTurretItem(turret.Id);
         arsenalTurretInfo.Show(cell, turret, isOtherProfileView);
-        if (arsenalTurretInfo.itemClone.Exists())
-        {
-            arsenalTurretInfo.itemClone.DestroyNow();
-        }
-
-        arsenalTurretInfo.itemClone = null;
+        DropModel();
         arsenalTurretInfo.InitTurretBundle(cell.ID, itemRoot);
-        // With no asset store there is nothing to wait for: the strip and the wait are still shown, where asking the missing
-        // store would throw.
-        if (AssetsManager.Instance is not { } assets || assets.HaveFmTurret(turret.Id))
-        {
-            DownloadProgress(1);
-        }
-        else
-        {
-            assets.AddTurretListener(turret.Id, DownloadProgress);
-        }
+        AwaitModel(assets => assets.HaveFmTurret(turret.Id), (assets, progress) => assets.AddTurretListener(turret.Id, progress));
     }
 
     public void SetTurretId(int id) => SetTurret(ConfigDataHelper.GetTurretById(id));
@@ -159,13 +119,7 @@ public sealed class C_LArsenalTurret : TimedGearScreen
     }
 
     /// <summary>May be called from the data store's worker; the list is not read, the account is.</summary>
-    public void OnTurretChange(List<TurretInfo>? list) => InNextFrame(() =>
-    {
-        if (itemInSD is { } turret)
-        {
-            SetTurretId(turret.Id);
-        }
-    });
+    public void OnTurretChange(List<TurretInfo>? list) => InNextFrame(RedrawTurret);
 
     protected override bool CheckCardLocked() => arsenalTurretInfo.CheckLocked();
 
@@ -180,11 +134,11 @@ public sealed class C_LArsenalTurret : TimedGearScreen
         }
     });
 
-    private void OnPurchase(int id, bool byCash) => HandlePurchaseTurret(id, byCash);
+    protected override void OnPurchase(int id, bool byCash) => HandlePurchaseTurret(id, byCash);
 
-    private void OnEquipment(int id) => HandleEquipTurret(id);
+    protected override void OnEquipment(int id) => HandleEquipTurret(id);
 
-    private void OnUpgrade(int id, bool byCash)
+    protected override void OnUpgrade(int id, bool byCash)
     {
         if (byCash)
         {
@@ -196,9 +150,9 @@ public sealed class C_LArsenalTurret : TimedGearScreen
         }
     }
 
-    private void OnUpgradeAll(int id, bool byCash) => HandleUpgradeAllTurret(id, false);
+    protected override void OnUpgradeAll(int id, bool byCash) => HandleUpgradeAllTurret(id, false);
 
-    private void OnUnlockUpgrade(int id, bool byCash, bool byAds) => HandleUnlockUpgradeTurretCall(id, byCash, byAds);
+    protected override void OnUnlockUpgrade(int id, bool byCash, bool byAds) => HandleUnlockUpgradeTurretCall(id, byCash, byAds);
 
     private void HandlePurchaseTurret(int itemID, bool byCash)
     {
@@ -266,67 +220,23 @@ public sealed class C_LArsenalTurret : TimedGearScreen
     private void UnlockUpgradeTurretCall(UnlockUpgradeTurretRequestData request) =>
         Future.Run(() => SocketI.UnlockUpgradeTurret.Call(request), OnUnlockUpgradeTurretSuccess, OnUnlockUpgradeTurretError);
 
-    /// <summary>No reply leaves the overlay to close itself at the end of its time.</summary>
-    private void OnPurchaseTurretSuccess(HttpResponse<BuyTurretResponseData>? reply)
+    private void OnPurchaseTurretSuccess(HttpResponse<BuyTurretResponseData>? reply) => OnBought(reply?.ReturnCode, () =>
     {
-        if (!this.Exists() || reply is null)
-        {
-            return;
-        }
+        RedrawTurret();
+        CheckAssetBundle(itemInSD?.Id, status: false);
+    });
 
-        SocketO.HideLoading.Publish();
-        if (reply.ReturnCode == ReturnCode.OK)
-        {
-            SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
-            RedrawTurret();
-            CheckAssetBundle(itemInSD?.Id, status: false);
-        }
-        else
-        {
-            ShowRefusal(reply.ReturnCode);
-        }
-    }
-
-    /// <summary>A refusal to equip shows nothing, and the overlay closes even without a reply.</summary>
-    private void OnEquipTurretSuccess(HttpResponse<EquipTurretResponseData>? reply)
+    private void OnEquipTurretSuccess(HttpResponse<EquipTurretResponseData>? reply) => OnEquipped(reply?.ReturnCode, () =>
     {
-        if (!this.Exists())
-        {
-            return;
-        }
+        RedrawTurret();
+        CheckAssetBundle(itemInSD?.Id, status: true);
+    });
 
-        SocketO.HideLoading.Publish();
-        if (reply?.ReturnCode == ReturnCode.OK)
-        {
-            RedrawTurret();
-            CheckAssetBundle(itemInSD?.Id, status: true);
-        }
-    }
+    private void OnUpgradeTurretSuccess(HttpResponse<UpgradeTurretResponseData>? reply) => OnItemUpgraded(reply?.ReturnCode);
 
-    private void OnUpgradeTurretSuccess(HttpResponse<UpgradeTurretResponseData>? reply) => OnTurretUpgraded(reply?.ReturnCode);
+    private void OnUpgradeAllTurretSuccess(HttpResponse<UpgradeAllTurretResponseData>? reply) => OnItemUpgraded(reply?.ReturnCode);
 
-    private void OnUpgradeAllTurretSuccess(HttpResponse<UpgradeAllTurretResponseData>? reply) => OnTurretUpgraded(reply?.ReturnCode);
-
-    private void OnUnlockUpgradeTurretSuccess(HttpResponse<UnlockUpgradeTurretResponseData>? reply) => OnTurretUpgraded(reply?.ReturnCode);
-
-    /// <summary>The new level is drawn when the data store reports it; no reply leaves the overlay to close itself.</summary>
-    private void OnTurretUpgraded(ReturnCode? code)
-    {
-        if (!this.Exists() || code is not { } replied)
-        {
-            return;
-        }
-
-        SocketO.HideLoading.Publish();
-        if (replied == ReturnCode.OK)
-        {
-            StartRoutine(ShowEffect(true, false));
-        }
-        else
-        {
-            ShowRefusal(replied);
-        }
-    }
+    private void OnUnlockUpgradeTurretSuccess(HttpResponse<UnlockUpgradeTurretResponseData>? reply) => OnItemUpgraded(reply?.ReturnCode);
 
     private void OnPurchaseTurretError(Exception error) => HideLoadingIfShown();
 
@@ -337,14 +247,6 @@ public sealed class C_LArsenalTurret : TimedGearScreen
     private void OnUpgradeAllTurretError(Exception error) => HideLoadingIfShown();
 
     private void OnUnlockUpgradeTurretError(Exception error) => HideLoadingIfShown();
-
-    private void HideLoadingIfShown()
-    {
-        if (this.Exists())
-        {
-            SocketO.HideLoading.Publish();
-        }
-    }
 
     /// <summary>Fetches the battle model of the turret shown now, so that the next battle need not wait for it.</summary>
     /// <param name="itemId">None when an unknown id was shown meanwhile: there is then no turret to check, and its id would crash.</param>

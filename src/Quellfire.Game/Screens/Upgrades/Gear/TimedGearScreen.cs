@@ -6,6 +6,9 @@ public abstract class TimedGearScreen : GearScreen
     public override void OnComponentCreate()
     {
         base.OnComponentCreate();
+        Card.OnPurchase += OnPurchase;
+        Card.OnEquipment += OnEquipment;
+        Card.OnUnlockUpgrade += OnUnlockUpgrade;
         AddAdsListener();
     }
 
@@ -13,6 +16,61 @@ public abstract class TimedGearScreen : GearScreen
     {
         RemoveAdsListener();
         base.OnComponentDestroy();
+    }
+
+    /// <summary>The card's buy, with cash or gold.</summary>
+    protected abstract void OnPurchase(int id, bool byCash);
+
+    /// <summary>The card's equip, also of what is equipped already.</summary>
+    protected abstract void OnEquipment(int id);
+
+    /// <summary>The card's skip of the wait, with gold or a video.</summary>
+    protected abstract void OnUnlockUpgrade(int id, bool byCash, bool byAds);
+
+    protected override void RemoveCardListeners()
+    {
+        base.RemoveCardListeners();
+        if (Card is not null)
+        {
+            Card.OnPurchase -= OnPurchase;
+            Card.OnEquipment -= OnEquipment;
+            Card.OnUnlockUpgrade -= OnUnlockUpgrade;
+        }
+    }
+
+    /// <summary>No reply leaves the overlay to close itself at the end of its time.</summary>
+    protected void OnBought(ReturnCode? code, Action redraw)
+    {
+        if (!this.Exists() || code is not { } replied)
+        {
+            return;
+        }
+
+        Outputs.HideLoading.Publish();
+        if (replied == ReturnCode.OK)
+        {
+            Outputs.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
+            redraw();
+        }
+        else
+        {
+            ShowRefusal(replied);
+        }
+    }
+
+    /// <summary>A refusal to equip shows nothing, and the overlay closes even without a reply.</summary>
+    protected void OnEquipped(ReturnCode? code, Action redraw)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        Outputs.HideLoading.Publish();
+        if (code == ReturnCode.OK)
+        {
+            redraw();
+        }
     }
 
     public void AdsButtonClicked()

@@ -71,9 +71,7 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         SocketO.OnWeaponChange.UnRegister();
         SocketO.OnWeaponChange2.UnRegister();
         SocketO.OnUpgradeWeaponSuccess.UnRegister();
-        SocketO.LayerCreate.UnRegister();
-        SocketO.LayerDestroy.UnRegister();
-        SocketO.LayerReCreate.UnRegister();
+        base.SocketUnlink();
     }
 
     public override void OnComponentCreate()
