@@ -8,7 +8,6 @@ public abstract class SocketO_UpgradeScreen : SocketO_Layer
     public readonly TED_VoidMessage<PopupConfirmEnum> ShowPopupConfirm = new();
     public readonly TED_VoidMessage<string> ShowPopupOk = new();
     public readonly TED_VoidMessage<int, AccessoryType, CollectItemType> ShowPopupUpgrade = new();
-    public readonly TED_VoidMessage<string, bool, Action?> ShowDownloadAssetBundleStatus = new();
     public readonly TED_CallMessage<E_MVF_UI_Layer> LayerCreate = new();
     public readonly TED_CallMessage<E_MVF_UI_Layer> LayerDestroy = new();
     public readonly TED_CallMessage<E_MVF_UI_Layer> LayerReCreate = new();
@@ -19,7 +18,6 @@ public abstract class SocketI_UpgradeScreen : SocketTable
 {
     public readonly TED_ReturnMessage<HttpResponse<GetAccountResponseData>> GetAccount = new();
     public readonly TED_ReturnMessage<Type, E_MVF_UI_Layer> GetLayer = new();
-    public readonly TED_ReturnMessage<List<MetaFileInfo>> GetFileInfos = new();
 }
 
 /// <summary>A screen that shows one item as a model that drags turn, and counts down the wait between two of its upgrades.</summary>
@@ -64,6 +62,9 @@ public abstract class UpgradeScreen : UpgradeLayer
 
     protected abstract SocketI_UpgradeScreen Requests { get; }
 
+    /// <summary>The type of this screen's own layer, which the hub hands back when it shows the screen again.</summary>
+    protected abstract Type LayerType { get; }
+
     /// <summary>The names of the screens whose opening above this one hides its content.</summary>
     protected abstract IReadOnlySet<string> CoveringScreens { get; }
 
@@ -88,11 +89,17 @@ public abstract class UpgradeScreen : UpgradeLayer
         Outputs.LayerReCreate.Register(OnLayerReCreate);
     }
 
+    public override void SocketUnlink()
+    {
+        Outputs.LayerCreate.UnRegister();
+        Outputs.LayerDestroy.UnRegister();
+        Outputs.LayerReCreate.UnRegister();
+    }
+
     public override void OnComponentCreate()
     {
         rotatePad.OnFingerDrag.AddListener(TpdRotateCharacterListener);
         rotatePad.OnFingerUp.AddListener(TapGunListener);
-        AddAdsListener();
     }
 
     public override void OnComponentUpdate()
@@ -125,10 +132,6 @@ public abstract class UpgradeScreen : UpgradeLayer
     }
 
     protected void OnLock(int itemId) => Outputs.ShowPopupConfirm.Publish(PopupConfirmEnum.ItemLocked);
-
-    /// <summary>Fetches an item's battle model now, so that the next battle need not wait for it.</summary>
-    protected void CheckAssetBundle(string name, bool status) =>
-        ArsenalBundles.Check(name, status, Requests.GetFileInfos, Outputs.ShowDownloadAssetBundleStatus);
 
     protected void CreateRenderTexture(int side, int depthBits) =>
         iconRender.Texture = cameraRender.Target = renderTexture = new(side, side, depthBits) { AntiAliasing = Config.GetAntiAliasing() };
@@ -181,30 +184,40 @@ public abstract class UpgradeScreen : UpgradeLayer
         text.Text = "";
     }
 
-    /// <remarks>
-    /// A video that has loaded lets the read-out of what one video is worth run again: left alone, the caption would go on
-    /// saying that a video is loading while one stands ready.
-    /// </remarks>
-    protected override void ShowVideoStatus(string? status)
-    {
-        ConfigDataHelper.IsCaculateTime = status is null;
-        upgradeText.Text = status ?? "";
-    }
-
     private bool IsFullScreen(E_MVF_UI_Layer layer) => CoveringScreens.Contains(layer.GetType().Name);
 
-    private void OnLayerCreate(E_MVF_UI_Layer layer) => Cover(IsFullScreen(layer) ? 1 : 0);
-
-    private void OnLayerDestroy(E_MVF_UI_Layer layer) => Cover(IsFullScreen(layer) ? -1 : 0);
-
-    private void OnLayerReCreate(E_MVF_UI_Layer layer) => Cover(layer.Object == Object ? -layerStack : 0);
-
-    private void Cover(int screens)
+    private void OnLayerCreate(E_MVF_UI_Layer layer)
     {
-        // A screen may close that was open before this one: counted below nothing, the count would hide the content for good once the
-        // next screen above had come and gone.
-        layerStack = (byte)Math.Max(0, layerStack + screens);
-        ContentObj.Active = layerStack == 0;
+        if (IsFullScreen(layer))
+        {
+            layerStack++;
+            ContentObj.Active = false;
+        }
+    }
+
+    private void OnLayerDestroy(E_MVF_UI_Layer layer)
+    {
+        if (IsFullScreen(layer))
+        {
+            // A screen may close that was open before this one: counted below nothing, the count would wrap round and hide the
+            // content for good once the next screen above had come and gone.
+            var before = layerStack;
+            layerStack = (byte)Math.Max(0, layerStack - 1);
+            if (before == 1)
+            {
+                ContentObj.Active = true;
+            }
+        }
+    }
+
+    /// <summary>The hub shows this screen again, for this or another item.</summary>
+    private void OnLayerReCreate(E_MVF_UI_Layer layer)
+    {
+        if (layer.GetType() == LayerType)
+        {
+            layerStack = 0;
+            ContentObj.Active = true;
+        }
     }
 
     private void ReleaseRenderTexture()

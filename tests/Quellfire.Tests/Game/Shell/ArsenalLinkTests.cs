@@ -78,9 +78,8 @@ public sealed class ArsenalLinkTests : MenuScreenTest
     [InlineData(nameof(E_LPopupRecommended), nameof(SocketO_Layer.ShowLoading), false)]
     [InlineData(nameof(E_LTutorial), nameof(SocketO_Layer.ShowLoading), false)]
     [InlineData(nameof(E_LCampaign), nameof(SocketO_Layer.ShowLoading), false)]
-    [InlineData(nameof(E_LArsenalTurret), nameof(SocketO_UpgradeScreen.ShowDownloadAssetBundleStatus), true)]
-    [InlineData(nameof(E_LArsenalSupporter), nameof(SocketO_UpgradeScreen.ShowDownloadAssetBundleStatus), true)]
-    [InlineData(nameof(E_LArsenalShield), nameof(SocketO_UpgradeScreen.ShowDownloadAssetBundleStatus), false)]
+    [InlineData(nameof(E_LArsenalTurret), nameof(SocketO_LArsenalTurret.ShowDownloadAssetBundleStatus), true)]
+    [InlineData(nameof(E_LArsenalSupporter), nameof(SocketO_LArsenalSupporter.ShowDownloadAssetBundleStatus), true)]
     [InlineData(nameof(E_LPopupChest), nameof(SocketO_LPopupReward.ShowPopupReward), false)]
     public void AScreenReachesOnlyTheCommandsItsLinksName(string screen, string name, bool reaches)
     {
@@ -111,8 +110,11 @@ public sealed class ArsenalLinkTests : MenuScreenTest
             case (var layer, nameof(SocketO_Layer.ShowLoading)):
                 Gear(layer!).ShowLoading.Publish();
                 break;
-            case (var layer, _):
-                Gear(layer!).ShowDownloadAssetBundleStatus.Publish("bundle", false, null);
+            case (E_LArsenalTurret layer, _):
+                layer.C_LArsenalTurret.SocketO.ShowDownloadAssetBundleStatus.Publish("bundle", false, null);
+                break;
+            case (E_LArsenalSupporter layer, _):
+                layer.C_LArsenalSupporter.SocketO.ShowDownloadAssetBundleStatus.Publish("bundle", false, null);
                 break;
         }
 

@@ -54,8 +54,6 @@ public static class Unlinked
         ["C_ApiManager.SocketO.GetListServer"] = "the servers come with the configuration",
         ["C_ApiManager.SocketO.UpdateCharacterType"] = "there is one character; the choice is never sent",
         ["C_LPopupBuyAmmo.SocketO.OnPurchaseWeaponSuccess"] = "the popup shares the ammunition panel's table, and only the panel redraws for a weapon bought",
-        ["C_LArsenalShield.SocketI.GetFileInfos"] = "the armor has no battle model of its own to fetch",
-        ["C_LArsenalShield.SocketO.ShowDownloadAssetBundleStatus"] = "the armor has no battle model of its own to fetch",
         ["C_LPopupChest.SocketO.GetProfileAndEvent"] = "the chest popup's OK opens the next chest in place of the reward popup's way out",
         ["C_LPopupChest.SocketO.ShowPopupReward"] = "the chest popup shows its rewards in its own cells",
         ["E_LCampaign/C_LCampaign_RightPanel.SocketO.HideLoading"] = "the world map's mission panel raises no loading overlay, so it has none to lower",

@@ -29,7 +29,7 @@ public sealed class SocketO_LArsenalShield : SocketO_UpgradeScreen
 }
 
 /// <summary>Sells, equips and upgrades one armor.</summary>
-public sealed class C_LArsenalShield : GearScreen
+public sealed class C_LArsenalShield : TimedGearScreen
 {
     public readonly SocketI_LArsenalShield SocketI = new();
     public readonly SocketO_LArsenalShield SocketO = new();
@@ -47,6 +47,8 @@ public sealed class C_LArsenalShield : GearScreen
     protected override SocketI_UpgradeScreen Requests => SocketI;
 
     protected override SocketO_UpgradeScreen Outputs => SocketO;
+
+    protected override Type LayerType => typeof(E_LArsenalShield);
 
     protected override ArsenalGearInfo Card => arsenalArmorInfo;
 
@@ -67,33 +69,7 @@ public sealed class C_LArsenalShield : GearScreen
         SocketO.SetArmorInfo.UnRegister();
         SocketO.SetArmorId.UnRegister();
         SocketO.OnArmorChange.UnRegister();
-        SocketO.LayerCreate.UnRegister();
-        SocketO.LayerDestroy.UnRegister();
-        SocketO.LayerReCreate.UnRegister();
-    }
-
-    public override void OnComponentCreate()
-    {
-        base.OnComponentCreate();
-        arsenalArmorInfo.OnPurchase += OnPurchase;
-        arsenalArmorInfo.OnEquipment += OnEquipment;
-        arsenalArmorInfo.OnLock += OnLock;
-        arsenalArmorInfo.OnUpgrade += OnUpgrade;
-        arsenalArmorInfo.OnUpgradeAll += OnUpgradeAll;
-        arsenalArmorInfo.OnUnlockUpgrade += OnUnlockUpgrade;
-    }
-
-    protected override void RemoveCardListeners()
-    {
-        if (arsenalArmorInfo is not null)
-        {
-            arsenalArmorInfo.OnPurchase -= OnPurchase;
-            arsenalArmorInfo.OnEquipment -= OnEquipment;
-            arsenalArmorInfo.OnLock -= OnLock;
-            arsenalArmorInfo.OnUpgrade -= OnUpgrade;
-            arsenalArmorInfo.OnUpgradeAll -= OnUpgradeAll;
-            arsenalArmorInfo.OnUnlockUpgrade -= OnUnlockUpgrade;
-        }
+        base.SocketUnlink();
     }
 
     /// <summary>Another player's record puts the screen into his view for good; none changes nothing.</summary>
@@ -117,23 +93,9 @@ public sealed class C_LArsenalShield : GearScreen
         ReadAccount();
         var cell = GetArmorItem(armor.Id);
         arsenalArmorInfo.Show(cell, armor, isOtherProfileView);
-        if (arsenalArmorInfo.itemClone.Exists())
-        {
-            arsenalArmorInfo.itemClone.DestroyNow();
-        }
-
-        arsenalArmorInfo.itemClone = null;
+        DropModel();
         arsenalArmorInfo.InitArmorBundle(cell.ID, itemRoot);
-        // With no asset store there is nothing to wait for: the strip and the wait are still shown, where asking the missing
-        // store would throw.
-        if (AssetsManager.Instance is not { } assets || assets.HaveFmArmor(armor.Id))
-        {
-            DownloadProgress(1);
-        }
-        else
-        {
-            assets.AddArmorListener(armor.Id, DownloadProgress);
-        }
+        AwaitModel(assets => assets.HaveFmArmor(armor.Id), (assets, progress) => assets.AddArmorListener(armor.Id, progress));
     }
 
     public void SetArmorId(int id) => SetArmor(ConfigDataHelper.GetArmorById(id));
@@ -151,36 +113,26 @@ public sealed class C_LArsenalShield : GearScreen
     }
 
     /// <summary>May be called from the data store's worker; the list is not read, the account is.</summary>
-    public void OnArmorChange(List<ArmorInfo>? list) => InNextFrame(() =>
-    {
-        if (itemInSD is { } armor)
-        {
-            SetArmorId(armor.Id);
-        }
-    });
+    public void OnArmorChange(List<ArmorInfo>? list) => InNextFrame(RedrawArmor);
 
     protected override bool CheckCardLocked() => arsenalArmorInfo.CheckArmorLocked();
 
     protected override void CountDownSuccess() => OnArmorChange(null);
 
     /// <summary>A video watched for the cash shop pays there, not here.</summary>
-    /// <remarks>
-    /// The reward comes with the video that this screen showed, not from the advert service's reward event: every screen hears
-    /// that event, so a video watched in the upgrade popup above would also have ended this armor's wait, unasked.
-    /// </remarks>
-    protected override void ClaimVideo()
+    public override void OnVideoRewarded() => InNextFrame(() =>
     {
         if (SocketI.GetLayer.Call(typeof(E_LShopCash)) is null)
         {
             HandleUnlockUpgradeArmor(currentArmorId, true, true);
         }
-    }
+    });
 
-    private void OnPurchase(int id, bool byCash) => HandlePurchaseArmor(id, byCash);
+    protected override void OnPurchase(int id, bool byCash) => HandlePurchaseArmor(id, byCash);
 
-    private void OnEquipment(int id) => HandleEquipArmor(id);
+    protected override void OnEquipment(int id) => HandleEquipArmor(id);
 
-    private void OnUpgrade(int id, bool byCash)
+    protected override void OnUpgrade(int id, bool byCash)
     {
         if (byCash)
         {
@@ -192,9 +144,9 @@ public sealed class C_LArsenalShield : GearScreen
         }
     }
 
-    private void OnUpgradeAll(int id, bool byCash) => HandleUpgradeAllArmor(id, false);
+    protected override void OnUpgradeAll(int id, bool byCash) => HandleUpgradeAllArmor(id, false);
 
-    private void OnUnlockUpgrade(int id, bool byCash, bool byAds) => HandleUnlockUpgradeArmorCall(id, byCash, byAds);
+    protected override void OnUnlockUpgrade(int id, bool byCash, bool byAds) => HandleUnlockUpgradeArmorCall(id, byCash, byAds);
 
     private void HandlePurchaseArmor(int itemID, bool byCash)
     {
@@ -262,65 +214,15 @@ public sealed class C_LArsenalShield : GearScreen
     private void UnlockUpgradeArmorCall(UnlockUpgradeArmorRequestData request) =>
         Future.Run(() => SocketI.UnlockUpgradeArmor.Call(request), OnUnlockUpgradeArmorSuccess, OnUnlockUpgradeArmorError);
 
-    /// <summary>No reply leaves the overlay to close itself at the end of its time.</summary>
-    private void OnPurchaseArmorSuccess(HttpResponse<BuyArmorResponseData>? reply)
-    {
-        if (!this.Exists() || reply is null)
-        {
-            return;
-        }
+    private void OnPurchaseArmorSuccess(HttpResponse<BuyArmorResponseData>? reply) => OnBought(reply?.ReturnCode, RedrawArmor);
 
-        SocketO.HideLoading.Publish();
-        if (reply.ReturnCode == ReturnCode.OK)
-        {
-            SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
-            RedrawArmor();
-        }
-        else
-        {
-            ShowRefusal(reply.ReturnCode);
-        }
-    }
+    private void OnEquipArmorSuccess(HttpResponse<EquipArmorResponseData>? reply) => OnEquipped(reply?.ReturnCode, RedrawArmor);
 
-    /// <summary>A refusal to equip shows nothing, and the overlay closes even without a reply.</summary>
-    private void OnEquipArmorSuccess(HttpResponse<EquipArmorResponseData>? reply)
-    {
-        if (!this.Exists())
-        {
-            return;
-        }
+    private void OnUpgradeArmorSuccess(HttpResponse<UpgradeArmorResponseData>? reply) => OnItemUpgraded(reply?.ReturnCode);
 
-        SocketO.HideLoading.Publish();
-        if (reply?.ReturnCode == ReturnCode.OK)
-        {
-            RedrawArmor();
-        }
-    }
+    private void OnUpgradeAllArmorSuccess(HttpResponse<UpgradeAllArmorResponseData>? reply) => OnItemUpgraded(reply?.ReturnCode);
 
-    private void OnUpgradeArmorSuccess(HttpResponse<UpgradeArmorResponseData>? reply) => OnArmorUpgraded(reply?.ReturnCode);
-
-    private void OnUpgradeAllArmorSuccess(HttpResponse<UpgradeAllArmorResponseData>? reply) => OnArmorUpgraded(reply?.ReturnCode);
-
-    private void OnUnlockUpgradeArmorSuccess(HttpResponse<UnlockUpgradeArmorResponseData>? reply) => OnArmorUpgraded(reply?.ReturnCode);
-
-    /// <summary>The new level is drawn when the data store reports it; no reply leaves the overlay to close itself.</summary>
-    private void OnArmorUpgraded(ReturnCode? code)
-    {
-        if (!this.Exists() || code is not { } replied)
-        {
-            return;
-        }
-
-        SocketO.HideLoading.Publish();
-        if (replied == ReturnCode.OK)
-        {
-            StartRoutine(ShowEffect(true, false));
-        }
-        else
-        {
-            ShowRefusal(replied);
-        }
-    }
+    private void OnUnlockUpgradeArmorSuccess(HttpResponse<UnlockUpgradeArmorResponseData>? reply) => OnItemUpgraded(reply?.ReturnCode);
 
     private void OnPurchaseArmorError(Exception error) => HideLoadingIfShown();
 
@@ -331,14 +233,6 @@ public sealed class C_LArsenalShield : GearScreen
     private void OnUpgradeAllArmorError(Exception error) => HideLoadingIfShown();
 
     private void OnUnlockUpgradeArmorError(Exception error) => HideLoadingIfShown();
-
-    private void HideLoadingIfShown()
-    {
-        if (this.Exists())
-        {
-            SocketO.HideLoading.Publish();
-        }
-    }
 
     /// <summary>An unknown id shown meanwhile leaves no armor to redraw, which would otherwise end in a crash.</summary>
     private void RedrawArmor()

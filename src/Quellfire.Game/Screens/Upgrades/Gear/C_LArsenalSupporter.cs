@@ -14,6 +14,9 @@ public sealed class SocketI_LArsenalSupporter : SocketI_UpgradeScreen
     public readonly TED_ReturnMessage<UpgradeSupporterRequestData, HttpResponse<UpgradeSupporterResponseData>> UpgradeSupporter = new();
     public readonly TED_ReturnMessage<UpgradeAllSupporterRequestData, HttpResponse<UpgradeAllSupporterResponseData>>
         UpgradeAllSupporter = new();
+
+    /// <summary>Wired by the hub as for the turret; the screen asks nothing of it.</summary>
+    public readonly TED_ReturnMessage<List<MetaFileInfo>> GetFileInfos = new();
 }
 
 /// <summary>What the supporter screen is told.</summary>
@@ -23,6 +26,9 @@ public sealed class SocketO_LArsenalSupporter : SocketO_UpgradeScreen
     public readonly TED_ValueMessage<SupporterInfo?> SetSupporterInfo = new();
     public readonly TED_ValueMessage<int> SetSupporterId = new();
     public readonly TED_CallMessage<List<SupporterInfo>> OnSupporterChanged = new();
+
+    /// <summary>Wired by the hub as for the turret; the screen sends nothing on it.</summary>
+    public readonly TED_VoidMessage<string, bool, Action?> ShowDownloadAssetBundleStatus = new();
 }
 
 /// <summary>Upgrades one supporter, which everybody has from level 0 and nobody buys.</summary>
@@ -42,12 +48,11 @@ public sealed class C_LArsenalSupporter : GearScreen
 
     protected override SocketO_UpgradeScreen Outputs => SocketO;
 
+    protected override Type LayerType => typeof(E_LArsenalSupporter);
+
     protected override ArsenalGearInfo Card => arsenalSupporterInfo;
 
     protected override int? OwnedLevel => itemInDB?.Level;
-
-    /// <summary>A supporter never waits, so it has no use for videos.</summary>
-    protected override bool FollowsVideos => false;
 
     public override void SocketLink()
     {
@@ -64,27 +69,7 @@ public sealed class C_LArsenalSupporter : GearScreen
         SocketO.SetSupporterInfo.UnRegister();
         SocketO.SetSupporterId.UnRegister();
         SocketO.OnSupporterChanged.UnRegister();
-        SocketO.LayerCreate.UnRegister();
-        SocketO.LayerDestroy.UnRegister();
-        SocketO.LayerReCreate.UnRegister();
-    }
-
-    public override void OnComponentCreate()
-    {
-        base.OnComponentCreate();
-        arsenalSupporterInfo.OnLock += OnLock;
-        arsenalSupporterInfo.OnUpgrade += OnUpgrade;
-        arsenalSupporterInfo.OnUpgradeAll += OnUpgradeAll;
-    }
-
-    protected override void RemoveCardListeners()
-    {
-        if (arsenalSupporterInfo is not null)
-        {
-            arsenalSupporterInfo.OnLock -= OnLock;
-            arsenalSupporterInfo.OnUpgrade -= OnUpgrade;
-            arsenalSupporterInfo.OnUpgradeAll -= OnUpgradeAll;
-        }
+        base.SocketUnlink();
     }
 
     /// <summary>Another player's record puts the screen into his view for good; none changes nothing.</summary>
@@ -108,23 +93,10 @@ public sealed class C_LArsenalSupporter : GearScreen
         ReadAccount();
         var cell = GetSupporterItem(supporter.Id);
         arsenalSupporterInfo.Show(cell, supporter, isOtherProfileView);
-        if (arsenalSupporterInfo.itemClone.Exists())
-        {
-            arsenalSupporterInfo.itemClone.DestroyNow();
-        }
-
-        arsenalSupporterInfo.itemClone = null;
+        DropModel();
         arsenalSupporterInfo.InitSupporterBundle(cell.ID, itemRoot);
-        // With no asset store there is nothing to wait for: the strip and the wait are still shown, where asking the missing
-        // store would throw.
-        if (AssetsManager.Instance is not { } assets || assets.HaveFmSupporter(supporter.Id))
-        {
-            DownloadProgress(1);
-        }
-        else
-        {
-            assets.AddSupporterListener(supporter.Id, DownloadProgress);
-        }
+        AwaitModel(
+            assets => assets.HaveFmSupporter(supporter.Id), (assets, progress) => assets.AddSupporterListener(supporter.Id, progress));
     }
 
     public void SetSupporterId(int id) => SetSupporter(ConfigDataHelper.GetSupporterById(id));
@@ -153,12 +125,7 @@ public sealed class C_LArsenalSupporter : GearScreen
 
     protected override void CountDownSuccess() => OnSupporterChange(null);
 
-    /// <summary>No video is ever asked for here.</summary>
-    protected override void ClaimVideo()
-    {
-    }
-
-    private void OnUpgrade(int id, bool byCash)
+    protected override void OnUpgrade(int id, bool byCash)
     {
         if (byCash)
         {
@@ -170,7 +137,7 @@ public sealed class C_LArsenalSupporter : GearScreen
         }
     }
 
-    private void OnUpgradeAll(int id, bool byCash) => HandleUpgradeAllSupporter(id, false);
+    protected override void OnUpgradeAll(int id, bool byCash) => HandleUpgradeAllSupporter(id, false);
 
     private void HandleUpgradeSupporter(int itemID, bool byCash)
     {
@@ -196,39 +163,12 @@ public sealed class C_LArsenalSupporter : GearScreen
     private void UpgradeAllSupporterCall(UpgradeAllSupporterRequestData request) =>
         Future.Run(() => SocketI.UpgradeAllSupporter.Call(request), OnUpgradeAllSupporterSuccess, OnUpgradeAllSupporterError);
 
-    private void OnUpgradeSupporterSuccess(HttpResponse<UpgradeSupporterResponseData>? reply) => OnSupporterUpgraded(reply?.ReturnCode);
+    private void OnUpgradeSupporterSuccess(HttpResponse<UpgradeSupporterResponseData>? reply) => OnItemUpgraded(reply?.ReturnCode);
 
     private void OnUpgradeAllSupporterSuccess(HttpResponse<UpgradeAllSupporterResponseData>? reply) =>
-        OnSupporterUpgraded(reply?.ReturnCode);
-
-    /// <summary>The new level is drawn when the data store reports it; no reply leaves the overlay to close itself.</summary>
-    private void OnSupporterUpgraded(ReturnCode? code)
-    {
-        if (!this.Exists() || code is not { } replied)
-        {
-            return;
-        }
-
-        SocketO.HideLoading.Publish();
-        if (replied == ReturnCode.OK)
-        {
-            StartRoutine(ShowEffect(true, false));
-        }
-        else
-        {
-            ShowRefusal(replied);
-        }
-    }
+        OnItemUpgraded(reply?.ReturnCode);
 
     private void OnUpgradeSupporterError(Exception error) => HideLoadingIfShown();
 
     private void OnUpgradeAllSupporterError(Exception error) => HideLoadingIfShown();
-
-    private void HideLoadingIfShown()
-    {
-        if (this.Exists())
-        {
-            SocketO.HideLoading.Publish();
-        }
-    }
 }

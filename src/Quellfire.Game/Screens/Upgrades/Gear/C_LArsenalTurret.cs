@@ -17,6 +17,9 @@ public sealed class SocketI_LArsenalTurret : SocketI_UpgradeScreen
     public readonly TED_ReturnMessage<UpgradeAllTurretRequestData, HttpResponse<UpgradeAllTurretResponseData>> UpgradeAllTurret = new();
     public readonly TED_ReturnMessage<UnlockUpgradeTurretRequestData, HttpResponse<UnlockUpgradeTurretResponseData>>
         UnlockUpgradeTurret = new();
+
+    /// <summary>The versions of the files downloaded to the device.</summary>
+    public readonly TED_ReturnMessage<List<MetaFileInfo>> GetFileInfos = new();
 }
 
 /// <summary>What the turret screen is told.</summary>
@@ -26,10 +29,13 @@ public sealed class SocketO_LArsenalTurret : SocketO_UpgradeScreen
     public readonly TED_ValueMessage<TurretInfo?> SetTurretInfo = new();
     public readonly TED_ValueMessage<int> SetTurretId = new();
     public readonly TED_CallMessage<List<TurretInfo>> OnTurretChanged = new();
+
+    /// <summary>Opens the download of a battle model: its name, whether it is loading (or unlocking), and what follows it.</summary>
+    public readonly TED_VoidMessage<string, bool, Action?> ShowDownloadAssetBundleStatus = new();
 }
 
 /// <summary>Sells, equips and upgrades one turret; what it sells or equips has a battle model that is fetched then.</summary>
-public sealed class C_LArsenalTurret : GearScreen
+public sealed class C_LArsenalTurret : TimedGearScreen
 {
     public readonly SocketI_LArsenalTurret SocketI = new();
     public readonly SocketO_LArsenalTurret SocketO = new();
@@ -47,6 +53,8 @@ public sealed class C_LArsenalTurret : GearScreen
     protected override SocketI_UpgradeScreen Requests => SocketI;
 
     protected override SocketO_UpgradeScreen Outputs => SocketO;
+
+    protected override Type LayerType => typeof(E_LArsenalTurret);
 
     protected override ArsenalGearInfo Card => arsenalTurretInfo;
 
@@ -67,33 +75,7 @@ public sealed class C_LArsenalTurret : GearScreen
         SocketO.SetTurretInfo.UnRegister();
         SocketO.SetTurretId.UnRegister();
         SocketO.OnTurretChanged.UnRegister();
-        SocketO.LayerCreate.UnRegister();
-        SocketO.LayerDestroy.UnRegister();
-        SocketO.LayerReCreate.UnRegister();
-    }
-
-    public override void OnComponentCreate()
-    {
-        base.OnComponentCreate();
-        arsenalTurretInfo.OnPurchase += OnPurchase;
-        arsenalTurretInfo.OnEquipment += OnEquipment;
-        arsenalTurretInfo.OnLock += OnLock;
-        arsenalTurretInfo.OnUpgrade += OnUpgrade;
-        arsenalTurretInfo.OnUpgradeAll += OnUpgradeAll;
-        arsenalTurretInfo.OnUnlockUpgrade += OnUnlockUpgrade;
-    }
-
-    protected override void RemoveCardListeners()
-    {
-        if (arsenalTurretInfo is not null)
-        {
-            arsenalTurretInfo.OnPurchase -= OnPurchase;
-            arsenalTurretInfo.OnEquipment -= OnEquipment;
-            arsenalTurretInfo.OnLock -= OnLock;
-            arsenalTurretInfo.OnUpgrade -= OnUpgrade;
-            arsenalTurretInfo.OnUpgradeAll -= OnUpgradeAll;
-            arsenalTurretInfo.OnUnlockUpgrade -= OnUnlockUpgrade;
-        }
+        base.SocketUnlink();
     }
 
     /// <summary>Another player's record puts the screen into his view for good; none changes nothing.</summary>
@@ -117,23 +99,9 @@ public sealed class C_LArsenalTurret : GearScreen
         ReadAccount();
         var cell = GetTurretItem(turret.Id);
         arsenalTurretInfo.Show(cell, turret, isOtherProfileView);
-        if (arsenalTurretInfo.itemClone.Exists())
-        {
-            arsenalTurretInfo.itemClone.DestroyNow();
-        }
-
-        arsenalTurretInfo.itemClone = null;
+        DropModel();
         arsenalTurretInfo.InitTurretBundle(cell.ID, itemRoot);
-        // With no asset store there is nothing to wait for: the strip and the wait are still shown, where asking the missing
-        // store would throw.
-        if (AssetsManager.Instance is not { } assets || assets.HaveFmTurret(turret.Id))
-        {
-            DownloadProgress(1);
-        }
-        else
-        {
-            assets.AddTurretListener(turret.Id, DownloadProgress);
-        }
+        AwaitModel(assets => assets.HaveFmTurret(turret.Id), (assets, progress) => assets.AddTurretListener(turret.Id, progress));
     }
 
     public void SetTurretId(int id) => SetTurret(ConfigDataHelper.GetTurretById(id));
@@ -151,36 +119,26 @@ public sealed class C_LArsenalTurret : GearScreen
     }
 
     /// <summary>May be called from the data store's worker; the list is not read, the account is.</summary>
-    public void OnTurretChange(List<TurretInfo>? list) => InNextFrame(() =>
-    {
-        if (itemInSD is { } turret)
-        {
-            SetTurretId(turret.Id);
-        }
-    });
+    public void OnTurretChange(List<TurretInfo>? list) => InNextFrame(RedrawTurret);
 
     protected override bool CheckCardLocked() => arsenalTurretInfo.CheckLocked();
 
     protected override void CountDownSuccess() => OnTurretChange(null);
 
     /// <summary>A video watched for the cash shop pays there, not here.</summary>
-    /// <remarks>
-    /// The reward comes with the video that this screen showed, not from the advert service's reward event: every screen hears
-    /// that event, so a video watched in the upgrade popup above would also have ended this turret's wait, unasked.
-    /// </remarks>
-    protected override void ClaimVideo()
+    public override void OnVideoRewarded() => InNextFrame(() =>
     {
         if (SocketI.GetLayer.Call(typeof(E_LShopCash)) is null)
         {
             HandleUnlockUpgradeTurret(currentTurretId, true, true);
         }
-    }
+    });
 
-    private void OnPurchase(int id, bool byCash) => HandlePurchaseTurret(id, byCash);
+    protected override void OnPurchase(int id, bool byCash) => HandlePurchaseTurret(id, byCash);
 
-    private void OnEquipment(int id) => HandleEquipTurret(id);
+    protected override void OnEquipment(int id) => HandleEquipTurret(id);
 
-    private void OnUpgrade(int id, bool byCash)
+    protected override void OnUpgrade(int id, bool byCash)
     {
         if (byCash)
         {
@@ -192,9 +150,9 @@ public sealed class C_LArsenalTurret : GearScreen
         }
     }
 
-    private void OnUpgradeAll(int id, bool byCash) => HandleUpgradeAllTurret(id, false);
+    protected override void OnUpgradeAll(int id, bool byCash) => HandleUpgradeAllTurret(id, false);
 
-    private void OnUnlockUpgrade(int id, bool byCash, bool byAds) => HandleUnlockUpgradeTurretCall(id, byCash, byAds);
+    protected override void OnUnlockUpgrade(int id, bool byCash, bool byAds) => HandleUnlockUpgradeTurretCall(id, byCash, byAds);
 
     private void HandlePurchaseTurret(int itemID, bool byCash)
     {
@@ -262,67 +220,23 @@ public sealed class C_LArsenalTurret : GearScreen
     private void UnlockUpgradeTurretCall(UnlockUpgradeTurretRequestData request) =>
         Future.Run(() => SocketI.UnlockUpgradeTurret.Call(request), OnUnlockUpgradeTurretSuccess, OnUnlockUpgradeTurretError);
 
-    /// <summary>No reply leaves the overlay to close itself at the end of its time.</summary>
-    private void OnPurchaseTurretSuccess(HttpResponse<BuyTurretResponseData>? reply)
+    private void OnPurchaseTurretSuccess(HttpResponse<BuyTurretResponseData>? reply) => OnBought(reply?.ReturnCode, () =>
     {
-        if (!this.Exists() || reply is null)
-        {
-            return;
-        }
+        RedrawTurret();
+        CheckAssetBundle(itemInSD?.Id, status: false);
+    });
 
-        SocketO.HideLoading.Publish();
-        if (reply.ReturnCode == ReturnCode.OK)
-        {
-            SocketO.ShowPopupOk.Publish(PopupContent.PurchaseItemSuccess);
-            RedrawTurret();
-            CheckAssetBundle(itemInSD?.Id, status: false);
-        }
-        else
-        {
-            ShowRefusal(reply.ReturnCode);
-        }
-    }
-
-    /// <summary>A refusal to equip shows nothing, and the overlay closes even without a reply.</summary>
-    private void OnEquipTurretSuccess(HttpResponse<EquipTurretResponseData>? reply)
+    private void OnEquipTurretSuccess(HttpResponse<EquipTurretResponseData>? reply) => OnEquipped(reply?.ReturnCode, () =>
     {
-        if (!this.Exists())
-        {
-            return;
-        }
+        RedrawTurret();
+        CheckAssetBundle(itemInSD?.Id, status: true);
+    });
 
-        SocketO.HideLoading.Publish();
-        if (reply?.ReturnCode == ReturnCode.OK)
-        {
-            RedrawTurret();
-            CheckAssetBundle(itemInSD?.Id, status: true);
-        }
-    }
+    private void OnUpgradeTurretSuccess(HttpResponse<UpgradeTurretResponseData>? reply) => OnItemUpgraded(reply?.ReturnCode);
 
-    private void OnUpgradeTurretSuccess(HttpResponse<UpgradeTurretResponseData>? reply) => OnTurretUpgraded(reply?.ReturnCode);
+    private void OnUpgradeAllTurretSuccess(HttpResponse<UpgradeAllTurretResponseData>? reply) => OnItemUpgraded(reply?.ReturnCode);
 
-    private void OnUpgradeAllTurretSuccess(HttpResponse<UpgradeAllTurretResponseData>? reply) => OnTurretUpgraded(reply?.ReturnCode);
-
-    private void OnUnlockUpgradeTurretSuccess(HttpResponse<UnlockUpgradeTurretResponseData>? reply) => OnTurretUpgraded(reply?.ReturnCode);
-
-    /// <summary>The new level is drawn when the data store reports it; no reply leaves the overlay to close itself.</summary>
-    private void OnTurretUpgraded(ReturnCode? code)
-    {
-        if (!this.Exists() || code is not { } replied)
-        {
-            return;
-        }
-
-        SocketO.HideLoading.Publish();
-        if (replied == ReturnCode.OK)
-        {
-            StartRoutine(ShowEffect(true, false));
-        }
-        else
-        {
-            ShowRefusal(replied);
-        }
-    }
+    private void OnUnlockUpgradeTurretSuccess(HttpResponse<UnlockUpgradeTurretResponseData>? reply) => OnItemUpgraded(reply?.ReturnCode);
 
     private void OnPurchaseTurretError(Exception error) => HideLoadingIfShown();
 
@@ -334,21 +248,14 @@ public sealed class C_LArsenalTurret : GearScreen
 
     private void OnUnlockUpgradeTurretError(Exception error) => HideLoadingIfShown();
 
-    private void HideLoadingIfShown()
-    {
-        if (this.Exists())
-        {
-            SocketO.HideLoading.Publish();
-        }
-    }
-
     /// <summary>Fetches the battle model of the turret shown now, so that the next battle need not wait for it.</summary>
+    /// <param name="itemId">None when an unknown id was shown meanwhile: there is then no turret to check, and its id would crash.</param>
     /// <param name="status">True says "loading", false "unlocking".</param>
     private void CheckAssetBundle(int? itemId, bool status)
     {
         if (itemId is { } id)
         {
-            CheckAssetBundle(AssetBundleName.FPTurret + id, status);
+            ArsenalBundles.Check(AssetBundleName.FPTurret + id, status, SocketI.GetFileInfos, SocketO.ShowDownloadAssetBundleStatus);
         }
     }
 

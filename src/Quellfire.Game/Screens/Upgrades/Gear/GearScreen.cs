@@ -34,6 +34,9 @@ public abstract class GearScreen : UpgradeScreen
     {
         CreateRenderTexture(Config.GetRenderTextureSizeInAccessory() / 2, Config.GetRenderTextureDepth() / 2);
         base.OnComponentCreate();
+        Card.OnLock += OnLock;
+        Card.OnUpgrade += OnUpgrade;
+        Card.OnUpgradeAll += OnUpgradeAll;
     }
 
     public override void OnComponentUpdate()
@@ -57,7 +60,20 @@ public abstract class GearScreen : UpgradeScreen
     }
 
     /// <summary>Lets go of the card's events, when there is a card.</summary>
-    protected abstract void RemoveCardListeners();
+    protected virtual void RemoveCardListeners()
+    {
+        if (Card is not null)
+        {
+            Card.OnLock -= OnLock;
+            Card.OnUpgrade -= OnUpgrade;
+            Card.OnUpgradeAll -= OnUpgradeAll;
+        }
+    }
+
+    /// <summary>The card's upgrade with gold, or with cash through the upgrade popup.</summary>
+    protected abstract void OnUpgrade(int id, bool byCash);
+
+    protected abstract void OnUpgradeAll(int id, bool byCash);
 
     /// <summary>The view settles onto the model once the frame's updates have moved it.</summary>
     protected override void OnLateUpdate() => Follow(inYawToo: true);
@@ -67,6 +83,32 @@ public abstract class GearScreen : UpgradeScreen
 
     /// <summary>Redraws the item shown once a wait has run out.</summary>
     protected abstract void CountDownSuccess();
+
+    /// <summary>The model of the item shown before goes, to be made again from its bundle.</summary>
+    protected void DropModel()
+    {
+        if (Card.itemClone.Exists())
+        {
+            Card.itemClone.DestroyNow();
+        }
+
+        Card.itemClone = null;
+    }
+
+    /// <summary>Places the model now when its bundle is on the device, else once its download is complete.</summary>
+    protected void AwaitModel(Func<AssetsManager, bool> isOnDevice, Action<AssetsManager, Action<float>> addListener)
+    {
+        // With no asset store there is nothing to wait for: the strip and the wait are still shown, where asking the missing
+        // store would throw.
+        if (AssetsManager.Instance is not { } assets || isOnDevice(assets))
+        {
+            DownloadProgress(1);
+        }
+        else
+        {
+            addListener(assets, DownloadProgress);
+        }
+    }
 
     protected static void SetButton(Button? button, Action action)
     {
@@ -178,6 +220,34 @@ public abstract class GearScreen : UpgradeScreen
             case ReturnCode.NotEnoughGold:
                 Outputs.ShowPopupConfirm.Publish(PopupConfirmEnum.MoreGold);
                 break;
+        }
+    }
+
+    /// <summary>The new level is drawn when the data store reports it; no reply leaves the overlay to close itself.</summary>
+    protected void OnItemUpgraded(ReturnCode? code)
+    {
+        if (!this.Exists() || code is not { } replied)
+        {
+            return;
+        }
+
+        Outputs.HideLoading.Publish();
+        if (replied == ReturnCode.OK)
+        {
+            StartRoutine(ShowEffect(true, false));
+        }
+        else
+        {
+            ShowRefusal(replied);
+        }
+    }
+
+    /// <summary>What a failed request leaves: the overlay closes, and nothing else is shown.</summary>
+    protected void HideLoadingIfShown()
+    {
+        if (this.Exists())
+        {
+            Outputs.HideLoading.Publish();
         }
     }
 

@@ -29,19 +29,6 @@ public sealed partial class C_LArsenalAccessory
     private bool isResultShown;
     private Routine? resultEffect;
 
-    /// <summary>
-    /// A watched video ends or shortens the shown wait. Nothing else claims one: a video unlock sent when some popup closes would be
-    /// credited for a video that was never watched.
-    /// </summary>
-    protected override void ClaimVideo()
-    {
-        var part = arsenalWeaponInfo.CheckWeaponLocked() ? AccessoryType.Undefined : accessoryType;
-        if (weaponInSD is { } weapon && CheckItemUnlockUpgrade(part, weaponInfo))
-        {
-            HandleUnlockUpgradeWeapon(weapon.Id, (int)part, true, 0, true);
-        }
-    }
-
     private void HandleUpgradeWeapon(int weaponID, int accessoryType, bool byCash)
     {
         if (CheckTimeClick(ref HandleUpgradeWeaponTimeClick))
@@ -318,7 +305,8 @@ public sealed partial class C_LArsenalAccessory
     {
         if (weaponId is not (7 or 25))
         {
-            CheckAssetBundle(AssetBundleName.FPWeapon + weaponId, status);
+            var name = AssetBundleName.FPWeapon + weaponId;
+            ArsenalBundles.Check(name, status, SocketI.GetFileInfos, SocketO.ShowDownloadAssetBundleStatus);
         }
     }
 

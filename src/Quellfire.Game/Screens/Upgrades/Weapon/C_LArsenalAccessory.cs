@@ -44,6 +44,8 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
 
     protected override SocketO_UpgradeScreen Outputs => SocketO;
 
+    protected override Type LayerType => typeof(E_LArsenalAccessory);
+
     protected override IReadOnlySet<string> CoveringScreens => Covering;
 
     public override void OnComponentAwake()
@@ -69,9 +71,7 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         SocketO.OnWeaponChange.UnRegister();
         SocketO.OnWeaponChange2.UnRegister();
         SocketO.OnUpgradeWeaponSuccess.UnRegister();
-        SocketO.LayerCreate.UnRegister();
-        SocketO.LayerDestroy.UnRegister();
-        SocketO.LayerReCreate.UnRegister();
+        base.SocketUnlink();
     }
 
     public override void OnComponentCreate()
@@ -79,6 +79,7 @@ public sealed partial class C_LArsenalAccessory : UpgradeScreen
         OnGraphicChanged();
         CreateRenderTexture(Config.GetRenderTextureSizeInAccessory(), RenderDepthBits);
         base.OnComponentCreate();
+        AddAdsListener();
         arsenalWeaponInfo.OnEquipment += HandleEquipWeapon;
         arsenalWeaponInfo.OnPurchase += HandlePurchaseWeapon;
         arsenalWeaponInfo.OnLock += OnLock;

@@ -36,6 +36,7 @@ public sealed class SocketI_LArsenalAccessory : SocketI_UpgradeScreen
     public readonly TED_ReturnMessage<UpgradeWeaponRequestData, HttpResponse<UpgradeWeaponResponseData>> UpgradeWeapon = new();
     public readonly TED_ReturnMessage<UnlockUpgradeWeaponRequestData, HttpResponse<UnlockUpgradeWeaponResponseData>>
         UnlockUpgradeWeapon = new();
+    public readonly TED_ReturnMessage<List<MetaFileInfo>> GetFileInfos = new();
 }
 
 /// <summary>What the weapon screen is told, and what it reports.</summary>
@@ -54,6 +55,7 @@ public sealed class SocketO_LArsenalAccessory : SocketO_UpgradeScreen
     public readonly TED_VoidMessage<string, Action?> TopbarHideLayerName = new();
     public readonly TED_VoidMessage<Weapon> ShowPopupBuyAmmo = new();
     public readonly TED_VoidMessage<Weapon> OnPurchaseWeaponSuccess = new();
+    public readonly TED_VoidMessage<string, bool, Action?> ShowDownloadAssetBundleStatus = new();
     public readonly TED_VoidMessage<int> ChooseUpgradeAll = new();
     public readonly TED_VoidMessage<UnlockUpgradeWeaponRequestData> UnlockUpgradeWeaponSuccess = new();
 

@@ -56,10 +56,8 @@ public sealed partial class C_UIManager
         HideArsenalShield,
         link: (layer, links) =>
         {
-            // The armor keeps no battle model of its own to fetch.
             var screen = layer.C_LArsenalShield;
-            string[] unlinked = [nameof(screen.SocketI.GetFileInfos), nameof(screen.SocketO.ShowDownloadAssetBundleStatus)];
-            LinkGear(links, screen.SocketI, screen.SocketO, HideArsenalShield, unlinked);
+            LinkGear(links, screen.SocketI, screen.SocketO, HideArsenalShield);
             links.Forward(SocketO.OnArmorChanged, to: screen.SocketO.OnArmorChange);
         },
         fill: layer =>
@@ -145,11 +143,9 @@ public sealed partial class C_UIManager
         }
     }
 
-    /// <param name="except">What the screen has and does not hear of or ask for.</param>
-    private static void LinkGear(
-        ScreenLinks links, SocketTable requests, SocketO_UpgradeScreen outputs, Action hide, params string[] except)
+    private static void LinkGear(ScreenLinks links, SocketTable requests, SocketO_UpgradeScreen outputs, Action hide)
     {
-        links.Namesakes(requests, outputs, [.. except, .. LayerEvents]);
+        links.Namesakes(requests, outputs, LayerEvents);
         links.Forward(outputs.HideThis, to: hide);
     }
 
