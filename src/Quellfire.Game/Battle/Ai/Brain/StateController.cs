@@ -173,6 +173,7 @@ public sealed class StateController : Component
     /// <summary>A walkable point beside the player; straight down when there is none.</summary>
     public Vector3 GetSuicidePoint()
     {
+        // Before the player has spawned there is nobody to run at: the attacker gets no point rather than fail on the missing player.
         playerTarget = playerTarget.Exists() ? playerTarget : PlayerManager.myPlayer;
         return playerTarget is not null && MVF_Helper.RandomPoint(playerTarget.Position, SuicideRange, out var point)
             ? point
@@ -181,6 +182,7 @@ public sealed class StateController : Component
 
     public void TurnDriver()
     {
+        // A unit without a driver has no wheels to turn, and the turn would fail on the missing part.
         if (Driver is null || NavMeshController?.navMeshAgent is not { } agent)
         {
             return;
@@ -205,8 +207,9 @@ public sealed class StateController : Component
     /// <summary>A place out of sight, and the places beside it to shoot from.</summary>
     public sealed class HidePoint(HouseHidePosition position)
     {
-        public Vector3 Hide { get; } = position.Hide?.ToVector3() ?? Vector3.Zero;
+        // A map record without its point would fail the loading of the whole house; the unit then hides at the map's origin.
+        public readonly Vector3 Hide = position.Hide?.ToVector3() ?? Vector3.Zero;
 
-        public List<Vector3> LookPositions { get; } = position.LookPositions?.ConvertAll(point => point.ToVector3()) ?? [];
+        public readonly List<Vector3> LookPositions = position.LookPositions?.ConvertAll(point => point.ToVector3()) ?? [];
     }
 }
