@@ -18,7 +18,7 @@ public partial class BotManager
         }
 
         // The houses book the unit's next house; the unit looks it up there when it comes back.
-        SpawnManager.Instance?.GetHouseSwap(out _, bot.Id, invaderIsPlayer: false, bot.Stats.HasSpecialWeapon());
+        Houses?.GetHouseSwap(out _, bot.Id, invaderIsPlayer: false, bot.Stats.HasSpecialWeapon());
         var armoury = bot.Stats.Type switch
         {
             EnemyType.Rifleman or EnemyType.Marksman or EnemyType.GunHelicopter => weapons1,
@@ -50,12 +50,14 @@ public partial class BotManager
             Quietly(() => SocketO_BotDie.Publish(stats.Id, stats.IsSubBoss, isBigBoss, stats.Type));
         }
 
+        // Before the local player has spawned there are no battle statistics to count the kill in.
         Config.PlayerStats?.AddBoss(stats);
     }
 
     /// <summary>Counts the passengers who will never land as dead.</summary>
     public void KillBot(IEnumerable<CarryAttribute> carryAttributes)
     {
+        // A load without a list of passengers carried nobody, and reading it must not fail the carrier's death.
         foreach (var entry in carryAttributes.SelectMany(load => load.BotStatConfig ?? []))
         {
             for (var i = 0; i < entry.WeightCount; i++)

@@ -50,6 +50,8 @@ public partial class BotManager
             }
         }
 
+        // A roster without the battle screen beside it has nothing to wire the unit to, and reaching for it would fail the spawn;
+        // the same goes for a screen without a leaderboard.
         if (screen is null)
         {
             return;
@@ -68,6 +70,7 @@ public partial class BotManager
 
     private void TellWhetherPlayerAims(BotNetwork bot)
     {
+        // Without the battle screen nobody aims.
         var isAiming = UIManager?.UIControl.SocketO_GetAim.Call() ?? false;
         bot.UIPlayerInfo?.SocketO_Aim.Call(isAiming);
         bot.health?.SocketO_Aim.Call(isAiming);

@@ -135,7 +135,8 @@ public partial class BotManager
                 BotActiveAfterDies.Add(bot);
             }
 
-            // Without the units' settings only the first unit of the wave fires silenced.
+            // Without the units' settings there is no share to read, and rather than fail the spawn only the first unit of the wave
+            // fires silenced.
             Wake(bot, isSilenced: index <= (BotConfig?.BotSilencerPercent ?? 0) * allStat.Length / 100);
             LinkToScreen(bot);
             if (reused is null)
@@ -160,6 +161,7 @@ public partial class BotManager
     private static bool PassesChance(BotSpawnConfig? entry) =>
         entry is not { SpawnRateBase: not 0 } || Rng.Range(0, 100) - Config.PlayerData.GetTicketSpawnRate(entry) <= entry.SpawnRateBase;
 
+    // Without the bundle manager the downloaded models are as missing as without their bundle.
     private static SceneObject? LoadTemplate(string model) => ResourceBot(model)
         ? Resources.Load<SceneObject>($"Bot/{model}")
         : MVF_AssetBundleManager.Instance?.Open(AssetBundleName.Bot)?.Load<SceneObject>(model);
@@ -214,7 +216,7 @@ public partial class BotManager
     }
 
     private static void ReserveHouse(BotNetwork bot, Vector3 position) =>
-        SpawnManager.Instance?.GetSpawnPoint(out _, false, bot.Id, bot.Stats.HasSpecialWeapon(), position, moveType: 0);
+        Houses?.GetSpawnPoint(out _, false, bot.Id, bot.Stats.HasSpecialWeapon(), position, moveType: 0);
 
     private IEnumerable<EnemyStats> SlotsOf(BotSpawnConfig entry, int place)
     {
@@ -292,6 +294,7 @@ public partial class BotManager
         return new()
         {
             CurrentHouseID = ++spawnCount,
+            // Without connection settings there are no regions to draw from, and every unit shows the first rather than fail the spawn.
             Region = Rng.Range(0, ConfigDataHelper.GetAPIConnectionConfig()?.ListRegion?.Count() ?? 0),
             Name = GetBotNextName(stats),
             Kill = (int)(form * 0.125f),

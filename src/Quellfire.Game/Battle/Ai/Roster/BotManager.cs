@@ -235,6 +235,7 @@ public partial class BotManager : LinkedComponent
 
     protected override void OnDisable() => Dispose();
 
+    // Without the warning arrows on screen a unit goes unmarked rather than fail its spawn.
     private static void PointOut(BotNetwork bot) => UIWarningManager.Instance?.ShowBHWarning(bot.Object, WarningSeconds, WarningType.Top);
 
     // A unit destroyed along with its scene counts as gone.
