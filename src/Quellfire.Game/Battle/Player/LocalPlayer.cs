@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>The root of the local player's body: it holds the body's components and connects them to each other.</summary>
-public sealed class LocalPlayer : LinkedComponent
+public sealed class LocalPlayer : Component
 {
     public required PlayerHealth PlayerHealth;
     public required PlayerInventory PlayerInventory;
@@ -18,65 +18,67 @@ public sealed class LocalPlayer : LinkedComponent
     public required PlayerSkill PlayerSkill;
     public required PlayerSkillHandler PlayerSkillHandler;
 
+    // Never undone: the links live in the parts' own messages, which the parts release as they go.
+    private readonly Links links = new();
+
     /// <summary>Links the parts to each other, once; the order is that in which an event's listeners hear it.</summary>
     protected override void OnCreate()
     {
         var (health, inventory, shooter) = (PlayerHealth, PlayerInventory, PlayerShooter);
-        Links.Forward(health.SocketO_Dead, to: [inventory.SocketO_Dead, CameraDeath.SocketO_Dead, CameraRotate.SocketO_Dead]);
-        Links.Forward(health.SocketO_DBNO, to: [inventory.SocketO_DBNO, PlayerController.SocketO_DBNO]);
-        Links.Forward(health.SocketO_KilledBy, to: CameraDeath.SocketO_KilledBy);
-        Links.Forward(shooter.SocketO_PickupWeapon, to: inventory.SocketO_PickupWeapon);
-        Links.Answer(shooter.SocketI_WeaponData, get: inventory.SocketO_WeaponData.Get, set: null);
-        Links.Forward(shooter.SocketO_PickupHealthKits, to: inventory.SocketO_PickupHealthKits);
-        Links.Forward(shooter.SocketO_PickupBandages, to: inventory.SocketO_PickupBandages);
-        Links.Forward(shooter.SocketO_PickupGrenades, to: inventory.SocketO_PickupGrenades);
-        Links.Forward(shooter.SocketO_PickupRockets, to: inventory.SocketO_PickupRockets);
-        Links.Forward(shooter.SocketO_Pickup5Damage, to: inventory.SocketO_Pickup5Damage);
-        Links.Forward(shooter.SocketO_Pickup10Damage, to: inventory.SocketO_Pickup10Damage);
-        Links.Answer(shooter.SocketI_GetMoreDamage, from: inventory.SocketO_GetMoreDamage);
-        Links.Answer(shooter.SocketI_GetWallPiercing, from: inventory.SocketO_GetWallPiercing);
-        Links.Answer(shooter.SocketI_GetArmorPiercing, from: inventory.SocketO_GetArmorPiercing);
-        Links.Answer(shooter.SocketI_GetInaccuracy, from: inventory.SocketO_GetInaccuracy);
-        Links.Forward(shooter.SocketO_PickupRBArmor, to: inventory.SocketO_PickupRBArmor);
-        Links.Forward(shooter.SocketO_PickupRHArmor, to: inventory.SocketO_PickupRHArmor);
-        Links.Forward(shooter.SocketO_PickupHeadArmor, to: inventory.SocketO_PickupHeadArmor);
-        Links.Forward(shooter.SocketO_PickupBodyArmor, to: inventory.SocketO_PickupBodyArmor);
-        Links.Forward(shooter.SocketO_PickupWallPiercing, to: inventory.SocketO_PickupWallPiercing);
-        Links.Forward(shooter.SocketO_PickupArmorPiercing, to: inventory.SocketO_PickupArmorPiercing);
-        Links.Forward(shooter.SocketO_PickupTicket, to: inventory.SocketO_PickupTicket);
-        Links.Answer(shooter.SocketO_MedalTypeReturn, from: PlayerSkill.SocketO_MedalTypeReturn);
-        Links.Forward(shooter.SocketO_ShowEndPoint, to: inventory.SocketO_ShowEndPoint);
-        Links.Answer(shooter.SocketI_HealthValue, get: health.SocketO_HealthValue.Get, set: null);
-        Links.Answer(inventory.SocketI_HealthValue, get: health.SocketO_HealthValue.Get, set: null);
-        Links.Answer(inventory.SocketI_Owner, get: PlayerInfo.SocketO_Owner.Get, set: null);
-        Links.Answer(PlayerRotate.SocketO_IsReload, get: inventory.SocketI_IsReload.Get, set: null);
-        Links.Answer(PlayerRotate.SocketI_GetRotationX, from: inventory.SocketO_GetRotationX);
-        Links.Answer(CameraRotate.SocketO_IsReload, get: inventory.SocketI_IsReload.Get, set: null);
-        Links.Answer(CameraRotate.SocketI_GetRotationY, from: inventory.SocketO_GetRotationY);
-        Links.Answer(health.SocketI_Owner, get: PlayerInfo.SocketO_Owner.Get, set: null);
+        links.Forward(health.SocketO_Dead, to: [inventory.SocketO_Dead, CameraDeath.SocketO_Dead, CameraRotate.SocketO_Dead]);
+        links.Forward(health.SocketO_DBNO, to: [inventory.SocketO_DBNO, PlayerController.SocketO_DBNO]);
+        links.Forward(health.SocketO_KilledBy, to: CameraDeath.SocketO_KilledBy);
+        links.Forward(shooter.SocketO_PickupWeapon, to: inventory.SocketO_PickupWeapon);
+        links.Answer(shooter.SocketI_WeaponData, get: inventory.SocketO_WeaponData.Get, set: null);
+        links.Forward(shooter.SocketO_PickupHealthKits, to: inventory.SocketO_PickupHealthKits);
+        links.Forward(shooter.SocketO_PickupBandages, to: inventory.SocketO_PickupBandages);
+        links.Forward(shooter.SocketO_PickupGrenades, to: inventory.SocketO_PickupGrenades);
+        links.Forward(shooter.SocketO_PickupRockets, to: inventory.SocketO_PickupRockets);
+        links.Forward(shooter.SocketO_Pickup5Damage, to: inventory.SocketO_Pickup5Damage);
+        links.Forward(shooter.SocketO_Pickup10Damage, to: inventory.SocketO_Pickup10Damage);
+        links.Answer(shooter.SocketI_GetMoreDamage, from: inventory.SocketO_GetMoreDamage);
+        links.Answer(shooter.SocketI_GetWallPiercing, from: inventory.SocketO_GetWallPiercing);
+        links.Answer(shooter.SocketI_GetArmorPiercing, from: inventory.SocketO_GetArmorPiercing);
+        links.Answer(shooter.SocketI_GetInaccuracy, from: inventory.SocketO_GetInaccuracy);
+        links.Forward(shooter.SocketO_PickupRBArmor, to: inventory.SocketO_PickupRBArmor);
+        links.Forward(shooter.SocketO_PickupRHArmor, to: inventory.SocketO_PickupRHArmor);
+        links.Forward(shooter.SocketO_PickupHeadArmor, to: inventory.SocketO_PickupHeadArmor);
+        links.Forward(shooter.SocketO_PickupBodyArmor, to: inventory.SocketO_PickupBodyArmor);
+        links.Forward(shooter.SocketO_PickupWallPiercing, to: inventory.SocketO_PickupWallPiercing);
+        links.Forward(shooter.SocketO_PickupArmorPiercing, to: inventory.SocketO_PickupArmorPiercing);
+        links.Forward(shooter.SocketO_PickupTicket, to: inventory.SocketO_PickupTicket);
+        links.Answer(shooter.SocketO_MedalTypeReturn, from: PlayerSkill.SocketO_MedalTypeReturn);
+        links.Forward(shooter.SocketO_ShowEndPoint, to: inventory.SocketO_ShowEndPoint);
+        links.Answer(shooter.SocketI_HealthValue, get: health.SocketO_HealthValue.Get, set: null);
+        links.Answer(inventory.SocketI_HealthValue, get: health.SocketO_HealthValue.Get, set: null);
+        links.Answer(inventory.SocketI_Owner, get: PlayerInfo.SocketO_Owner.Get, set: null);
+        links.Answer(PlayerRotate.SocketO_IsReload, get: inventory.SocketI_IsReload.Get, set: null);
+        links.Answer(PlayerRotate.SocketI_GetRotationX, from: inventory.SocketO_GetRotationX);
+        links.Answer(CameraRotate.SocketO_IsReload, get: inventory.SocketI_IsReload.Get, set: null);
+        links.Answer(CameraRotate.SocketI_GetRotationY, from: inventory.SocketO_GetRotationY);
+        links.Answer(health.SocketI_Owner, get: PlayerInfo.SocketO_Owner.Get, set: null);
         if (PlayerRescue is { } rescue)
         {
-            Links.Forward(health.SocketO_DBNO, to: rescue.SocketO_DBNO);
-            Links.Answer(rescue.SocketI_Owner, get: PlayerInfo.SocketO_Owner.Get, set: null);
-            Links.Forward(rescue.SocketO_OutOfRescue, to: health.SocketO_OutOfRescue);
-            Links.Forward(rescue.SocketO_Rescue, to: health.SocketO_Rescue);
+            links.Forward(health.SocketO_DBNO, to: rescue.SocketO_DBNO);
+            links.Answer(rescue.SocketI_Owner, get: PlayerInfo.SocketO_Owner.Get, set: null);
+            links.Forward(rescue.SocketO_OutOfRescue, to: health.SocketO_OutOfRescue);
+            links.Forward(rescue.SocketO_Rescue, to: health.SocketO_Rescue);
         }
 
-        Links.Forward(PlayerController.SocketO_DBNOMoving, to: health.SocketO_Moving);
+        links.Forward(PlayerController.SocketO_DBNOMoving, to: health.SocketO_Moving);
         if (PlayerTrigger is { } trigger)
         {
-            Links.Forward(trigger.SocketO_DeadDamage, to: health.SocketO_TakeDamage);
-            Links.Forward(health.SocketO_Dead, to: trigger.SocketO_Dead);
+            links.Forward(trigger.SocketO_DeadDamage, to: health.SocketO_TakeDamage);
+            links.Forward(health.SocketO_Dead, to: trigger.SocketO_Dead);
         }
 
-        Links.Forward(inventory.SocketO_WeaponChanged, to: [shooter.SocketO_WeaponChanged, PlayerSkill.SocketO_WeaponChanged]);
-        Links.Answer(inventory.SocketI_GetPlayerShooter, from: shooter.SocketO_GetPlayerShooter);
-        Links.Answer(inventory.SocketI_GetCameraRotate, from: CameraRotate.SocketO_GetCameraRotate);
-        Links.Forward(inventory.SocketO_PlayerSpeedChanged, to: PlayerController.SocketO_PlayerSpeedChanged);
+        links.Forward(inventory.SocketO_WeaponChanged, to: [shooter.SocketO_WeaponChanged, PlayerSkill.SocketO_WeaponChanged]);
+        links.Answer(inventory.SocketI_GetPlayerShooter, from: shooter.SocketO_GetPlayerShooter);
+        links.Answer(inventory.SocketI_GetCameraRotate, from: CameraRotate.SocketO_GetCameraRotate);
+        links.Forward(inventory.SocketO_PlayerSpeedChanged, to: PlayerController.SocketO_PlayerSpeedChanged);
         LinkSkills(inventory);
     }
 
-    /// <summary>Leaves the links alone: they live in the parts' own messages, which the parts release as they go.</summary>
     protected override void OnDestroy()
     {
         // The body is gone with its parts, so nothing here may point at them any longer.
@@ -99,17 +101,17 @@ public sealed class LocalPlayer : LinkedComponent
     private void LinkSkills(PlayerInventory inventory)
     {
         var skill = PlayerSkill;
-        Links.Forward(skill.SocketO_PickupWallPiercingWithTime, to: inventory.SocketO_PickupWallPiercingWithTime);
-        Links.Forward(skill.SocketO_PickupArmorPiercingWithTime, to: inventory.SocketO_PickupArmorPiercingWithTime);
-        Links.Forward(skill.SocketO_PickupHeadArmorWithTime, to: inventory.SocketO_PickupHeadArmorWithTime);
-        Links.Forward(skill.SocketO_PickupBodyArmorWithTime, to: inventory.SocketO_PickupBodyArmorWithTime);
-        Links.Forward(skill.SocketO_PickupInaccuracyWithTime, to: inventory.SocketO_PickupInaccuracyWithTime);
-        Links.Forward(skill.SocketO_PickupFiringRateWithTime, to: inventory.SocketO_PickupFiringRateWithTime);
-        Links.Forward(skill.SocketO_PickupReloadTimeWithTime, to: inventory.SocketO_PickupReloadTimeWithTime);
-        Links.Forward(skill.SocketO_PickupAmmo, to: inventory.SocketO_PickupAmmo);
-        Links.Forward(skill.SocketO_PickupZoomXWithTime, to: inventory.SocketO_PickupZoomXWithTime);
-        Links.Forward(skill.SocketO_PickupThermal, to: PlayerShooter.SocketO_PickupThermal);
-        Links.Forward(PlayerSkillHandler.SocketO_TakePoison, to: PlayerHealth.SocketO_TakePoison);
-        Links.Forward(PlayerSkillHandler.SocketO_TakeSlow, to: PlayerController.SocketO_TakeSlow);
+        links.Forward(skill.SocketO_PickupWallPiercingWithTime, to: inventory.SocketO_PickupWallPiercingWithTime);
+        links.Forward(skill.SocketO_PickupArmorPiercingWithTime, to: inventory.SocketO_PickupArmorPiercingWithTime);
+        links.Forward(skill.SocketO_PickupHeadArmorWithTime, to: inventory.SocketO_PickupHeadArmorWithTime);
+        links.Forward(skill.SocketO_PickupBodyArmorWithTime, to: inventory.SocketO_PickupBodyArmorWithTime);
+        links.Forward(skill.SocketO_PickupInaccuracyWithTime, to: inventory.SocketO_PickupInaccuracyWithTime);
+        links.Forward(skill.SocketO_PickupFiringRateWithTime, to: inventory.SocketO_PickupFiringRateWithTime);
+        links.Forward(skill.SocketO_PickupReloadTimeWithTime, to: inventory.SocketO_PickupReloadTimeWithTime);
+        links.Forward(skill.SocketO_PickupAmmo, to: inventory.SocketO_PickupAmmo);
+        links.Forward(skill.SocketO_PickupZoomXWithTime, to: inventory.SocketO_PickupZoomXWithTime);
+        links.Forward(skill.SocketO_PickupThermal, to: PlayerShooter.SocketO_PickupThermal);
+        links.Forward(PlayerSkillHandler.SocketO_TakePoison, to: PlayerHealth.SocketO_TakePoison);
+        links.Forward(PlayerSkillHandler.SocketO_TakeSlow, to: PlayerController.SocketO_TakeSlow);
     }
 }

@@ -81,6 +81,17 @@ public sealed class BattleResultTests : StoreTest
         Assert.Equal((cash, false), (Info.Cash, stats.haveSend));
     }
 
+    [Fact]
+    public void AResultMarkedSentByTheDuelScreenAnswersWithNoReply()
+    {
+        var replies = new List<BattleResultResponseData?>();
+        (stats.haveSend, stats.sendSuccess) = (true, true);
+        stats.PlayerDead(replies.Add);
+        Step(4);
+        Assert.Equal([null], replies);
+        Assert.Null(stats.reqData);
+    }
+
     private void Ask() => stats.PlayerDead(_ => answers.Add("sent"), () => answers.Add("failed"));
 
     private void Send()

@@ -45,6 +45,16 @@ public sealed class InventoryTests : PlayerTest
     }
 
     [Fact]
+    public void ATemplateWithoutAWeaponLeavesItsCopySwitchedOffAndUnlisted()
+    {
+        Resources.Use(Bundle.Open(BundleWriter.Pack([new($"Weapons/FP/Weapon{Rifle}", new SceneObject("Hollow")), BareWeapon(Launcher)])));
+        Data.WeaponDatas = [Record(Rifle), Record(Launcher)];
+        Spawn();
+        Assert.Equal([false, true], Inventory.gunSpring.Children.Select(copy => copy.Active));
+        Assert.Equal((1, Launcher), (Inventory.SocketO_GetWeapon.Call(), Inventory.currentWeapon!.weapon!.Id));
+    }
+
+    [Fact]
     public void WithOneWeaponTheNextWeaponButtonOnlyMovesTheStoredIndexOn()
     {
         Data.WeaponDatas = [Record(NotDownloaded), Record(Rifle)];

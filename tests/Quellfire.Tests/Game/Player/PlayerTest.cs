@@ -84,7 +84,7 @@ public abstract class PlayerTest : EngineTest
     // An accessory slot with three models, one for each level.
     private static WeaponPart Part(AccessoryType slot) => new() { Slot = slot, Parts = [new("Level0"), new("Level1"), new("Level2")] };
 
-    private static BundleEntry BareWeapon(int id)
+    protected static BundleEntry BareWeapon(int id)
     {
         var model = new SceneObject($"Weapon{id}");
         model.Add(new LocalWeapon());

@@ -6,19 +6,23 @@ public sealed partial class PlayerInventory
     private const string BuiltInWeapons = "Weapons/FP/Weapon";
     private const int AccessorySlots = 11;
 
+    public LocalWeapon? currentWeapon { get; private set; }
+
+    /// <summary>The beach head's rocket pod, which aims along with the held gun.</summary>
+    public LocalWeapon? secondWeapon { get; private set; }
+
+    // Each weapon is kept with the record it was made from. Kept as two lists, a record whose template is missing would leave
+    // every later weapon one place below its record, and the weapon drawn would fire with the record of the one after it.
     private readonly List<Carried> weapons = [];
 
     // How many of the weapons loaded before the first one of the loadout that did not; ammunition pickups reach only these.
     private int ammoPickupReach = int.MaxValue;
 
-    public LocalWeapon? currentWeapon { get; private set; }
+    public IEnumerable<WeaponData> weaponDatas => weapons.Select(carried => carried.Data);
+
+    private bool aimClick;
 
     public WeaponData? currentWeaponData { get; private set; }
-
-    /// <summary>The beach head's rocket pod, which aims along with the held gun.</summary>
-    public LocalWeapon? secondWeapon { get; private set; }
-
-    public IEnumerable<WeaponData> weaponDatas => weapons.Select(carried => carried.Data);
 
     private int HeldIndex => weapons.FindIndex(carried => carried.Weapon == currentWeapon);
 
@@ -28,7 +32,8 @@ public sealed partial class PlayerInventory
         if (weapons.Count > 1 && weapons.ElementAtOrDefault(index) is { } next)
         {
             currentWeapon?.Object.Active = false;
-            Hold(next, announce: false);
+            Hold(next);
+            next.Weapon.Object.Active = true;
 
             // The counter shows the new weapon's rounds before anyone hears of the switch.
             UpdateCurrentWeaponAmmo(next.Weapon.ammo, next.Weapon.currentAmmo, 0, next.Weapon.maxBullet, reload: false);
@@ -39,9 +44,9 @@ public sealed partial class PlayerInventory
     /// <summary>Swaps the held weapon for the one that a player or a bot has dropped.</summary>
     public void PickupWeapon(int userId)
     {
-        // The weapon is made before the held one goes: a dropped weapon whose template is not on this device would
-        // otherwise leave the player unarmed in the midst of the fight.
-        if (GetWeaponPickup(userId)?.weaponData is not { } data || InitWeapon(data) is not { } weapon)
+        // A dropped weapon whose template is not on this device is left lying: taking it would destroy the held weapon and
+        // leave the player unarmed in the midst of the fight.
+        if (GetWeaponPickup(userId)?.weaponData is not { } data || FindTemplate(data.WeaponId)?.Find<LocalWeapon>() is null)
         {
             return;
         }
@@ -57,7 +62,7 @@ public sealed partial class PlayerInventory
             SocketO_PickupSuccess.Publish();
         }
 
-        Hold(ReplaceHeld(weapon, data));
+        InitWeapon(data, active: true);
         PickupManager.Instance?.RemoveItemPickup(userId);
     }
 
@@ -105,61 +110,97 @@ public sealed partial class PlayerInventory
 
     private void LoadWeapons()
     {
-        var loadout = ChooseLoadout();
+        var (loadout, heldSlot) = (ChooseLoadout(), Owner.GetWeaponIndex());
         foreach (var (slot, data) in loadout.Index())
         {
-            if (data is null || ConfigDataHelper.IsBeachHeadWeapon(data) != PlayerData.IsBeachHeadMode)
-            {
-                continue;
-            }
-
-            if (InitWeapon(data) is { } weapon)
-            {
-                weapons.Add(new(weapon, data, slot, data.WeaponId));
-            }
-            else
+            if (data is not null && ConfigDataHelper.IsBeachHeadWeapon(data) == PlayerData.IsBeachHeadMode
+                && InitWeapon(data, active: slot == heldSlot, slot) is null)
             {
                 ammoPickupReach = Math.Min(ammoPickupReach, weapons.Count);
             }
         }
 
         // A stored slot that did not load falls back to the first weapon, so that the player never starts the battle unarmed.
-        var heldSlot = Owner.GetWeaponIndex();
-        if ((weapons.Find(carried => carried.Slot == heldSlot) ?? weapons.FirstOrDefault()) is { } first)
+        if (currentWeapon is null && weapons.FirstOrDefault() is { } first)
         {
             Hold(first);
-        }
-
-        // A turret shows all its weapons at once.
-        if (PlayerData.IsBeachHeadMode)
-        {
-            weapons.ForEach(carried => carried.Weapon.Object.Active = true);
+            first.Weapon.Object.Active = true;
+            Announce(first);
         }
     }
 
-    /// <summary>Makes the weapon under the mount, switched off. Null when its template is not on this device.</summary>
-    private LocalWeapon? InitWeapon(WeaponData weaponData)
+    /// <summary>Makes the weapon under the mount, as the held one when active. Null when it could not be made.</summary>
+    private LocalWeapon? InitWeapon(WeaponData weaponData, bool active) => InitWeapon(weaponData, active, Owner.GetWeaponIndex());
+
+    private LocalWeapon? InitWeapon(WeaponData weaponData, bool active, int slot)
     {
-        if (FindTemplate(weaponData.WeaponId) is not { } template || template.Find<LocalWeapon>() is null)
+        var replaced = -1;
+        if (active)
+        {
+            currentWeaponData = weaponData;
+            replaced = LetGoOfHeld();
+        }
+
+        if (FindTemplate(weaponData.WeaponId) is not { } template)
         {
             return null;
         }
 
         template.Active = false;
-        var weapon = template.Instantiate(gunSpring).Get<LocalWeapon>();
+        var copy = template.Instantiate(gunSpring);
+        if (copy.Find<LocalWeapon>() is not { } weapon)
+        {
+            return null;
+        }
+
         weapon.SetCompoment(SocketI_GetPlayerShooter.Call(), this, SocketI_GetCameraRotate.Call());
         weapon.Init(weaponData);
         SoundManager.Route(weapon.myAudioSource, weapon.fireAudioSource);
 
-        var scope = weapon.Object.FindInChildren<WeaponScope>(includeInactive: true);
-        weapon.Object.LocalPosition = scope?.NormalPosition ?? weapon.normalPosition;
-        weapon.Object.LocalEulerAngles = scope?.NormalRotation ?? weapon.normalRotation;
-        InitAccessory(weapon.Object.Find<WeaponParts>(), weaponData);
+        var scope = copy.FindInChildren<WeaponScope>(includeInactive: true);
+        copy.LocalPosition = scope?.NormalPosition ?? weapon.normalPosition;
+        copy.LocalEulerAngles = scope?.NormalRotation ?? weapon.normalRotation;
+        var carried = replaced >= 0 ? weapons[replaced] with { Weapon = weapon, Data = weaponData } : new(weapon, weaponData, slot, weaponData.WeaponId);
+        if (active)
+        {
+            Hold(carried);
+            Announce(carried);
+        }
+
         secondWeapon = IsSecondWeaponBeachHeadMode(weaponData.WeaponId) ? weapon : secondWeapon;
+
+        // The new weapon takes the held one's place in the list: appended after the others, it would leave the destroyed
+        // weapon's entry behind, and a later switch to that slot would draw a weapon that no longer exists.
+        if (replaced >= 0)
+        {
+            weapons[replaced] = carried;
+        }
+        else
+        {
+            weapons.Add(carried);
+        }
+
+        InitAccessory(copy.Find<WeaponParts>(), weaponData);
+        copy.Active = active || PlayerData.IsBeachHeadMode;
         return weapon;
     }
 
-    private void Hold(Carried carried, bool announce = true)
+    /// <summary>Destroys the held weapon's object, and tells where it stood in the list (-1 when none was held).</summary>
+    private int LetGoOfHeld()
+    {
+        var index = HeldIndex;
+        if (index >= 0)
+        {
+            // Switched off at once, so that it lets go of the shooter before the new weapon takes it.
+            weapons[index].Weapon.Object.Active = false;
+            weapons[index].Weapon.Object.Destroy();
+            currentWeapon = null;
+        }
+
+        return index;
+    }
+
+    private void Hold(Carried carried)
     {
         (currentWeapon, currentWeaponData) = (carried.Weapon, carried.Data);
         PlayerData.CurrentWeaponIndex = carried.Slot;
@@ -170,33 +211,12 @@ public sealed partial class PlayerInventory
         }
 
         carried.Weapon.weaponcamera = weaponcamera;
-        carried.Weapon.Object.Active = true;
-        if (announce)
-        {
-            Announce(carried);
-        }
     }
 
     private void Announce(Carried carried)
     {
         SocketO_WeaponChanged.Publish(carried.Data);
         SocketO_PlayerSpeedChanged.Publish(carried.Weapon.playerSpeed);
-    }
-
-    private Carried ReplaceHeld(LocalWeapon weapon, WeaponData data)
-    {
-        // The new weapon takes the held one's place in the list: appended after the others, it would leave the destroyed
-        // weapon's entry behind, and a later switch to that slot would draw a weapon that no longer exists.
-        if (HeldIndex is var index and >= 0)
-        {
-            // Switched off at once, so that it lets go of the shooter before the new weapon takes it.
-            weapons[index].Weapon.Object.Active = false;
-            weapons[index].Weapon.Object.Destroy();
-            return weapons[index] = weapons[index] with { Weapon = weapon, Data = data };
-        }
-
-        weapons.Add(new(weapon, data, Owner.GetWeaponIndex(), data.WeaponId));
-        return weapons[^1];
     }
 
     private void ChangeWeaponClicked()

@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>What the local player carries into a battle and finds there: weapons, healing kits, armor and boosts.</summary>
-public sealed partial class PlayerInventory : PlayerComponent
+public sealed partial class PlayerInventory : PlayerComponent, IDisposable
 {
     private const int ExplosiveWeaponIndex = 1;
 
@@ -41,16 +41,14 @@ public sealed partial class PlayerInventory : PlayerComponent
     /// <summary>The mount under which every weapon is placed.</summary>
     public required SceneObject gunSpring;
 
-    /// <summary>Its object is switched off whenever the player cannot act.</summary>
-    public required Camera weaponcamera;
-
-    private bool aimClick;
-
     /// <summary>The reserve that a weapon last reported.</summary>
     public int m_amountAmmo { get; private set; }
 
     /// <summary>The loaded rounds that a weapon last reported.</summary>
     public int m_currentAmmo { get; private set; }
+
+    /// <summary>Its object is switched off whenever the player cannot act.</summary>
+    public required Camera weaponcamera;
 
     private RoomPlayer? Owner => SocketI_Owner.Get();
 
@@ -74,6 +72,8 @@ public sealed partial class PlayerInventory : PlayerComponent
     public void ReloadEvent(float time) => SocketO_MachineGunReload.Publish(time);
 
     public void WeaponReload() => SocketO_WeaponReload.Publish();
+
+    public void Dispose() => Sockets.Release(this);
 
     public SceneObject? GetRotationParent() => currentWeapon?.rotationParent;
 

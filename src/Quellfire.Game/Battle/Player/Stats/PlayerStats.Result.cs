@@ -11,7 +11,7 @@ public sealed partial class PlayerStats
     private static ExtendedPlayerData Player => Config.PlayerData;
 
     /// <summary>Sends the battle's result. It is booked once however many callers ask, and each gets the answer.</summary>
-    public void PlayerDead(Action<BattleResultResponseData>? onSuccessful, Action? onFailed = null) =>
+    public void PlayerDead(Action<BattleResultResponseData?>? onSuccessful, Action? onFailed = null) =>
         TimeManager.StartCoroutine(Send(onSuccessful, onFailed));
 
     private static bool HasWon() => Player switch
@@ -99,7 +99,7 @@ public sealed partial class PlayerStats
         }
     }
 
-    private IEnumerator Send(Action<BattleResultResponseData>? onSuccessful, Action? onFailed)
+    private IEnumerator Send(Action<BattleResultResponseData?>? onSuccessful, Action? onFailed)
     {
         if (!haveSend)
         {
@@ -111,8 +111,8 @@ public sealed partial class PlayerStats
         yield return Wait.Until(() => sendSuccess || sendError);
         if (sendSuccess)
         {
-            // A duel's result screen marks the result sent without any reply; its callers get an empty reply, not a missing one.
-            onSuccessful?.Invoke(battleResultResponseData ?? new());
+            // A duel's result screen marks the result sent itself, and then there is no reply to pass on.
+            onSuccessful?.Invoke(battleResultResponseData);
         }
         else
         {
@@ -120,11 +120,11 @@ public sealed partial class PlayerStats
         }
     }
 
-    private void BattleResult(Action<BattleResultResponseData>? onSuccessful, Action? onFailed)
+    private void BattleResult(Action<BattleResultResponseData?>? onSuccessful, Action? onFailed)
     {
         var end = RequestResponeHandler.UtcNow.AddSeconds(-timeInactive);
         EndTimeUTC = end < StartTimeUTC ? StartTimeUTC + FallbackLength : end;
-        if (UIBattleMedalManager.Instance is not { } medals)
+        if (UIBattleMedalManager.Instance is not { } medals || haveSend)
         {
             return;
         }

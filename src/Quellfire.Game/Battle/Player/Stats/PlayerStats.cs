@@ -70,17 +70,25 @@ public sealed partial class PlayerStats
         total.Damage = Math.Max(total.Damage, killInfo.Damage);
     }
 
-    public void AddBoss(EnemyStats? enemyStats) => _ = enemyStats switch
+    public void AddBoss(EnemyStats? enemyStats)
     {
-        { IsBoss: true } => BossInfo.Boss++,
-        { IsSubBoss: true } => BossInfo.SubBoss++,
-        { IsBigBoss: true } => BossInfo.BigBoss++,
-        { IsOccultBoss: true } => BossInfo.OccultBoss++,
-        { IsAssassinBoss: true } => BossInfo.AssassinBoss++,
-        { IsSpecialBoss: true } => BossInfo.SpecialBoss++,
-        { IsUncannyBoss: true } => BossInfo.UncannyBoss++,
-        _ => 0,
-    };
+        if (enemyStats?.IsABoss() != true)
+        {
+            return;
+        }
+
+        _ = enemyStats switch
+        {
+            { IsBoss: true } => BossInfo.Boss++,
+            { IsSubBoss: true } => BossInfo.SubBoss++,
+            { IsBigBoss: true } => BossInfo.BigBoss++,
+            { IsOccultBoss: true } => BossInfo.OccultBoss++,
+            { IsAssassinBoss: true } => BossInfo.AssassinBoss++,
+            { IsSpecialBoss: true } => BossInfo.SpecialBoss++,
+            { IsUncannyBoss: true } => BossInfo.UncannyBoss++,
+            _ => 0,
+        };
+    }
 
     private static Dictionary<int, int> Sum(Dictionary<int, int>? first, Dictionary<int, int>? second) => (first ?? []).Merge(second ?? []);
 }
