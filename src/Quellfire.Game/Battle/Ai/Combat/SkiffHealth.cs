@@ -159,7 +159,8 @@ public sealed class EnemyIKHandling : Component, IHandPoser
 
     private void Hold(Arm? arm, SceneObject? target, SceneObject? hint)
     {
-        // A rider without a grip on one side lets that hand hang, rather than throw on every pose.
+        // A rider without a grip on one side, or a figure without that arm, lets the hand hang rather than throw on every pose;
+        // without an elbow mark the elbow bends as it will.
         if (target is not null)
         {
             arm?.Reach(target.Position, IKWeight, elbowHint: hint?.Position);

@@ -54,10 +54,11 @@ public sealed class EnemyAcceleration : UnitPart
         for (var speed = target * CrawlShare; speed < target;)
         {
             yield return waitForEndOfFrame;
-            speed = MathF.Min(target, speed + (target / castTime * GameTime.Delta));
+            speed += target / castTime * GameTime.Delta;
             enemyNavMesh?.navMeshAgent?.Speed = speed;
         }
 
+        enemyNavMesh?.navMeshAgent?.Speed = target;
         isSpeedUp = true;
     }
 
@@ -74,8 +75,10 @@ public sealed class EnemyAcceleration : UnitPart
         while (floor < currentSpeed)
         {
             yield return waitForEndOfFrame;
-            currentSpeed = MathF.Max(floor, currentSpeed - (floor / castTime * GameTime.Delta));
+            currentSpeed -= floor / castTime * GameTime.Delta;
             agent.Speed = currentSpeed;
         }
+
+        agent.Speed = floor;
     }
 }

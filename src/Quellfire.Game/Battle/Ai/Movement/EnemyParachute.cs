@@ -83,6 +83,8 @@ public sealed class EnemyParachute : Component
         }
 
         isJump = false;
+
+        // Without a canopy template this would throw at every switching on; the soldier stays where the carrier left him.
         if (ParachuteObj is not { } canopy)
         {
             return;

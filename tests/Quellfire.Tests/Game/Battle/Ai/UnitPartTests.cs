@@ -351,6 +351,30 @@ public sealed class UnitPartTests : BotTest
     }
 
     [Fact]
+    public void AVehicleSetOffCloseToItsDestinationReachesItsCruiseBeforeItSlowsToAThird()
+    {
+        var ground = SceneObject.Create("Ground");
+        ground.Add(new BoxCollider { Center = Vector3.Down / 2, Size = new(40, 1, 40) });
+        ground.Add(new WalkSurface { Baked = WalkSurface.Bake(ground, new Bounds(Vector3.Zero, new(40, 10, 40))) });
+        body.Add<PathAgent>();
+        body.Add<EnemyNavMesh>();
+        body.Add<EnemyAcceleration>();
+        var navigator = Place().Navigator!;
+        navigator.SetMoveSpeed(6, isRun: false);
+
+        // 5 ahead is inside the slow-down distance from the start: up from 2 at 3 a second for 4/3 s, then down by 1 a second.
+        navigator.SetMoveDestination(new(0, 0, 5), setAgentActive: true, forceMove: true);
+        List<float> speeds = [];
+        foreach (var seconds in new[] { 0.5f, 0.9f, 2, 3 })
+        {
+            Run(seconds);
+            speeds.Add(navigator.navMeshAgent!.Speed);
+        }
+
+        Assert.Equal([3.5f, 6, 4, 2], speeds, (left, right) => MathF.Abs(left - right) < 0.15f);
+    }
+
+    [Fact]
     public void AFlyerTakesANewDestinationOnlyOnceItHasReachedTheLast()
     {
         body.Add(new Seeker { ArrivalRadius = 0.5f });
