@@ -34,11 +34,18 @@ public sealed class AudioSource : Component
     public float MaxDistance { get; set; } = 400;
 
     /// <summary>True while the clip or any one-shot lasts, whether or not there is a sound device.</summary>
-    public bool IsPlaying => voices.Count > 0;
+    public bool IsPlaying => voices.Exists(voice => !voice.Held);
 
-    /// <summary>Plays the clip from its start.</summary>
+    /// <summary>Plays the clip from its start; after <see cref="Pause"/>, on from where it was held.</summary>
     public void Play()
     {
+        var resumes = main is { Held: true };
+        voices.ForEach(voice => voice.Held = false);
+        if (resumes)
+        {
+            return;
+        }
+
         if (main is not null)
         {
             End(main);
@@ -49,6 +56,9 @@ public sealed class AudioSource : Component
 
     /// <summary>Plays a clip once, over whatever else is playing.</summary>
     public void PlayOneShot(AudioClip? clip, float volume = 1) => Begin(clip, volume, looping: false);
+
+    /// <summary>Holds the clip and the one-shots where they are, silent, until <see cref="Play"/> goes on with them.</summary>
+    public void Pause() => voices.ForEach(voice => voice.Held = true);
 
     public void Stop()
     {

@@ -17,8 +17,16 @@ internal sealed class Voice(AudioClip clip, float volume)
     private float pitch = 1;
     private double position;
     private volatile bool stopped;
+    private volatile bool held;
 
     public bool Looping { get; set; }
+
+    /// <summary>A held voice keeps its place and is not heard until it is let go.</summary>
+    public bool Held
+    {
+        get => held;
+        set => held = value;
+    }
 
     public float Loudness => wantedGain.X + wantedGain.Y;
 
@@ -29,6 +37,11 @@ internal sealed class Voice(AudioClip clip, float volume)
     {
         pitch = MathF.Max(newPitch, 0);
         wantedGain = newGain * volume;
+        if (held)
+        {
+            return true;
+        }
+
         if (!announced)
         {
             // Not sooner, so that a pooled effect is heard from where it was put after it was switched on.
@@ -48,8 +61,16 @@ internal sealed class Voice(AudioClip clip, float volume)
         var samples = clip.Samples;
         var (length, channels) = (clip.FrameCount, clip.Channels);
         var step = (double)pitch * clip.SampleRate / SoundOutput.SampleRate;
-        var target = stopped ? Vector2.Zero : wantedGain;
+        var target = stopped || held ? Vector2.Zero : wantedGain;
         var current = gain ?? target;
+
+        // A held voice fades out as a stopped one does, and then keeps its place until it is let go, to fade in again.
+        if (held && !stopped && current.X + current.Y <= Inaudible)
+        {
+            gain = Vector2.Zero;
+            return true;
+        }
+
         for (var i = 0; i < frames.Length; i++, position += step)
         {
             if (position >= length)

@@ -18,6 +18,27 @@ public sealed class AudioTests : EngineTest
     }
 
     [Fact]
+    public void APausedClipIsSilentAndPlaysOnFromWhereItWasHeld()
+    {
+        SoundOutput.IsConnected = true;
+        var source = Play(new());
+        Run(0.5f);
+        source.Pause();
+        Listen();
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0, Listen()[^1].X, 0.001f);
+
+        Run(2);
+        source.Play();
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0.5f, Listen()[^1].X, 0.01f);
+        Run(0.4f);
+        Assert.True(source.IsPlaying);
+        Run(0.2f);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
     public void GroupDistanceAndDirectionSetWhatIsHeard()
     {
         SoundOutput.IsConnected = true;

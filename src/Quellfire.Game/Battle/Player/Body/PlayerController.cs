@@ -83,6 +83,14 @@ public sealed class PlayerController : PlayerComponent, IDisposable
 
     public void Dispose() => Sockets.Release(this);
 
+    protected override void OnDestroy()
+    {
+        Links.Undo();
+        SocketO_DBNOMoving.Release();
+        SocketO_TakeSlow.Release();
+        SocketO_DBNO.Release();
+    }
+
     protected override void OnCreate() =>
         (volume, currentNormalSpeed, currentCrouchSpeed) = (myAudioSource.Volume, normalSpeed, crouchSpeed);
 
@@ -109,7 +117,7 @@ public sealed class PlayerController : PlayerComponent, IDisposable
         }
         else
         {
-            myAudioSource.Stop();
+            myAudioSource.Pause();
         }
 
         verticalSpeed -= capsule.IsGrounded ? 0 : gravity * seconds;
