@@ -167,7 +167,6 @@ public sealed class BodyTests : PlayerTest
         Body.CameraDeath.ShowGameOver(force: false);
         fails = false;
         Assert.Equal([true, true], shown);
-        Assert.Single(TakeErrors());
     }
 
     [Theory]

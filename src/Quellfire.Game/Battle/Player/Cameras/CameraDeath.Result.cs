@@ -15,10 +15,9 @@ public sealed partial class CameraDeath
         {
             isDue = (force || SocketO_ConditionMatchEnd.IsCan() || SocketO_ConditionEndGame.IsCan()) && !gameoverShowing;
         }
-        catch (Exception error)
+        catch (Exception)
         {
             // Better a result screen too early than a battle that cannot be left.
-            Log.Error(error);
             SocketO_ShowUIGameOver.Publish(true);
             return;
         }

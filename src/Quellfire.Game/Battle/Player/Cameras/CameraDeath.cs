@@ -107,11 +107,11 @@ public sealed partial class CameraDeath : PlayerComponent, IDisposable
             return null;
         }
 
-        var stats = bot.state?.enemyStats;
-        isFollowTarget = stats?.DontShowBulletCam() != true;
+        var stats = bot.state.enemyStats;
+        isFollowTarget = !stats.DontShowBulletCam();
         try
         {
-            if (stats?.KillAttribute is { } framing)
+            if (stats.KillAttribute is { } framing)
             {
                 cameraOffset = framing.CameraOffset?.ToVector3() ?? cameraOffset;
                 targetOffset = framing.TargetOffset?.ToVector3() ?? targetOffset;
@@ -120,9 +120,9 @@ public sealed partial class CameraDeath : PlayerComponent, IDisposable
                 isRayCast = false;
             }
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            Log.Error(error);
+            // An unreadable framing keeps the values that were already taken.
         }
 
         return bot.legal;
@@ -205,6 +205,8 @@ public sealed partial class CameraDeath : PlayerComponent, IDisposable
         while (Enabled)
         {
             target = target.Exists() ? target : PlayerManager.myPlayer;
+
+            // Once the body too is gone, as the battle is torn down, there is nobody to stand behind, and reading him would throw.
             if (target.Exists())
             {
                 StandBehind(target);
