@@ -50,7 +50,7 @@ public sealed class LocalPlayerBody : AssetModule
             PlayerRescue = body.Add(new PlayerRescue()),
             PlayerRotate = body.Add(new PlayerRotate { smoothFactor = NoLookLag }),
             CameraRotate = rig.Add(new CameraRotate { smoothFactor = NoLookLag }),
-            CameraDeath = rig.Add(new CameraDeath { chaseDistance = 2.2f }),
+            CameraDeath = rig.Add(new CameraDeath()),
             PlayerController = body.Add(new PlayerController
             {
                 cameraTransform = rig,
