@@ -41,11 +41,6 @@ public sealed class VehicleSurfaceOrientator : Component
         }
     }
 
-    /// <summary>A reused vehicle's hull starts on its unit, not with the tilt and height of its last life.</summary>
-    protected override void OnEnable() => (Object.LocalPosition, Object.LocalRotation) = Object.Parent is null
-        ? (Object.LocalPosition, Object.LocalRotation)
-        : (Vector3.Zero, Quaternion.Identity);
-
     protected override void OnUpdate()
     {
         AlignWithSurface(Object, Object, groundMask, WheelReach, TiltRate);
