@@ -195,8 +195,9 @@ public sealed class DesantAnimatorController : UnitPart
 /// <summary>Animates an animal, and takes it off the map when it dies. It belongs on the unit's root.</summary>
 public sealed class AnimalAnimatorController : UnitPart
 {
+    /// <summary>Found on the animal when it is made.</summary>
     [SetsParameters(nameof(IsMoving), nameof(IsRun))]
-    public required Animator animator;
+    public Animator animator = null!;
 
     private EnemyNavMesh? enemyNavMesh;
 
@@ -216,6 +217,7 @@ public sealed class AnimalAnimatorController : UnitPart
 
     protected override void OnCreate()
     {
+        animator = Object.FindInChildren<Animator>()!;
         enemyNavMesh = Object.FindInChildren<EnemyNavMesh>();
         myTransform = Object;
     }

@@ -22,7 +22,8 @@ public sealed class UnitPartTests : BotTest
         var flight = new State();
         body.Add<EnemyNavMesh>();
         template.animal = body.Add(new EnemyAnimal { currentState = flight });
-        body.Add(new AnimalAnimatorController { animator = Animate(body, "IsMoving", "IsRun") });
+        Animate(body, "IsMoving", "IsRun");
+        body.Add<AnimalAnimatorController>();
         var bot = Place();
         bot.Stats.moveSpeed = 4;
 
@@ -33,6 +34,21 @@ public sealed class UnitPartTests : BotTest
         bot.DieNetwork(0, shooterIsPlayer: true, 0, null);
         Step();
         Assert.False(bot.Object.Active);
+    }
+
+    [Theory]
+    [InlineData(0.005f, false)]
+    [InlineData(0.02f, true)]
+    public void AnAnimalOffItsNavigationMovesOnlyWhenItGoesMoreThanACentimetreInAFrame(float step, bool expected)
+    {
+        Animate(body, "IsMoving", "IsRun");
+        body.Add<AnimalAnimatorController>();
+        var bot = Place();
+
+        bot.Object.Position += new Vector3(step, 0, 0);
+        Step();
+
+        Assert.Equal(expected, bot.Object.Get<Animator>().GetBool("IsMoving"));
     }
 
     [Fact]
