@@ -27,7 +27,8 @@ public sealed class BoatAnimatorController : UnitPart
     {
         animator.SetTrigger(IsHide);
 
-        // On the roster, so that the hiding outlives the boat's own routines.
+        // On the roster, so that the hiding outlives the boat's own routines; a boat left over once the roster is gone
+        // would otherwise throw when it is empty.
         if (BotManager.Instance is { } roster)
         {
             roster.StartRoutine(roster.WaitAndHide(bot, isWaiting: true, addHide: true, botHideTime));
@@ -40,7 +41,8 @@ public sealed class BoatAnimatorController : UnitPart
 
     protected override void OnEnable()
     {
-        // The engine that fell silent at the boat's death is heard again when the boat comes back.
+        // Its death switches the engine off and its revival does not switch it on again: without this, a boat that the
+        // roster brings back would cross the water in silence for the rest of the battle.
         (audioSource.Enabled, audioSource.Volume) = (true, EngineVolume.Moving);
         Links.Forward(bot.IsDead, to: SetIsDead);
         Links.Forward(bot.SocketO_OutOfSpawn, to: OnOutOfSpawn);
@@ -79,7 +81,8 @@ public sealed class PlaneAnimatorController : UnitPart
 
     protected override void OnEnable()
     {
-        // A helicopter that was hidden dead and is reused comes back with its engine running.
+        // The roster revives a hidden unit before it is shown, while this does not listen: without this, a helicopter
+        // that died and is reused would fly in silence, its engine left off by its death.
         planeAudio?.Enabled = true;
         Links.Forward(bot.Fire, to: SetFire);
         Links.Forward(bot.IsDead, to: SetIsDead);
@@ -117,6 +120,7 @@ public sealed class AirCraftAnimatorController : UnitPart
         }
     }
 
+    // An aircraft left over once the battle's roster is gone would otherwise throw at the end of its route.
     public void OnOutOfSpawn() => BotManager.Instance?.HideBot(bot, isWaiting: true, waitTime: 0);
 
     public void SetIsDead(bool v) => StartRoutine(DelayUpdateHealth(v));
@@ -163,7 +167,8 @@ public sealed class BoeingAnimatorController : UnitPart
 
     protected override void OnEnable()
     {
-        // A hidden transport's animator forgets its parameters, so a reused one is told its approach again.
+        // A hidden transport's animator forgets its parameters: told only when it is made, a transport that the roster
+        // brings back would fly in on the first approach whatever it drew.
         moveAnimator.SetFloat(GoIn, approach);
         Links.Forward(bot.SocketO_OutOfSpawn, to: OnOutOfSpawn);
     }

@@ -64,7 +64,8 @@ public sealed class VehicleAnimatorController : UnitPart
 
     protected override void OnEnable()
     {
-        // The engine that fell silent at the vehicle's death is heard again when the vehicle comes back.
+        // Its death switches the engine off and its revival does not switch it on again: without this, a vehicle that the
+        // roster brings back would drive about in silence for the rest of the battle.
         audioSource?.Enabled = true;
         Links.Forward(bot.Fire, to: SetFire);
         Links.Forward(bot.IsDead, to: SetIsDead);
@@ -147,7 +148,8 @@ public sealed class DesantAnimatorController : UnitPart
 
     protected override void OnEnable()
     {
-        // A reused carrier starts a new errand: on its first arrival it unloads again, rather than leave.
+        // The flag is otherwise never cleared: a carrier that the roster brings back would take its first arrival for the
+        // trip home and be hidden with its new passengers still aboard.
         (isSpawn, audioSource.Volume) = (false, EngineVolume.Moving);
         Links.Forward(bot.SocketO_OutOfSpawn, to: OnOutOfSpawn);
         if (enemyNavMesh is { } navigator)
@@ -168,10 +170,13 @@ public sealed class DesantAnimatorController : UnitPart
 
     private void OnStartMove()
     {
+        // Every new destination announces a start: with a wait for each beside the last, each would open the door at the
+        // arrival and let out another load of passengers.
         trip?.Stop();
         trip = StartRoutine(WaitUntilReachTarget());
     }
 
+    // A carrier left over once the battle's roster is gone would otherwise throw at its arrival.
     private void Leave() => BotManager.Instance?.HideBot(bot, isWaiting: true, waitTime: 0);
 
     private IEnumerator WaitUntilReachTarget()

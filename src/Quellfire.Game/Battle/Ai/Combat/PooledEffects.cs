@@ -28,6 +28,8 @@ public sealed class AirdropDeathEffect : PoolItem
 
     private IEnumerator ReturnWhenPlayed()
     {
+        // An effect without an animator has no pass to wait for; reading it would throw and leave the effect out of the
+        // pool for good, so it goes back at the first look.
         _animator ??= Object.FindInChildren<Animator>();
         do
         {
