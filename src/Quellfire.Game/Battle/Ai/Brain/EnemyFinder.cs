@@ -50,6 +50,7 @@ public sealed class EnemyFinder : Component
     /// <summary>Adds those in the field of view to the candidates.</summary>
     public void FindLegalList(IEnumerable<SceneObject>? tars)
     {
+        // A finder that was never set up has no field of view to measure by, and reading it would throw.
         if (controller is null || tars is null)
         {
             return;
