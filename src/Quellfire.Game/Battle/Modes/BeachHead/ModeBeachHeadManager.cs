@@ -89,7 +89,7 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent, IDisposable
         Links.Answer(SocketO_WeaponChanged, from: _ => { });
         Links.Answer(SocketO_GetRandomPoint, from: GetRandomPoint);
         Links.Answer(SocketO_GetTotalBotKilled, from: GetTotalBotKilled);
-        Links.Answer(SocketO_GetTime, from: () => totalTime);
+        Links.Answer(SocketO_GetTime, from: GetTime);
         Links.Answer(SocketO_GetRound, from: GetRound);
         if (BotManager.Instance is { } bots)
         {
@@ -103,6 +103,8 @@ public sealed partial class ModeBeachHeadManager : LinkedComponent, IDisposable
     protected override void OnDisable() => Links.Undo();
 
     public Dictionary<int, int> GetTotalBotKilled() => TotalBotKilled;
+
+    public int GetTime() => totalTime;
 
     public (int, int) GetRound() => (currentRound, FightRounds?.Count ?? RoundsUnknown);
 
