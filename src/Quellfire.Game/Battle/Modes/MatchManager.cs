@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Quellfire.Game;
+namespace Network;
 
 /// <summary>Keeps the rules of a battle: the rounds of a duel and the bosses of a mission. Every client reaches its own verdict.</summary>
 public sealed class MatchManager : LinkedComponent, IDisposable

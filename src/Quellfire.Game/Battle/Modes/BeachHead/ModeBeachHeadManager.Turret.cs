@@ -1,4 +1,4 @@
-namespace Quellfire.Game;
+namespace BeachHead;
 
 public sealed partial class ModeBeachHeadManager
 {

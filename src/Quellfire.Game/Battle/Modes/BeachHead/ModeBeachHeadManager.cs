@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Text.Json;
 
-namespace Quellfire.Game;
+namespace BeachHead;
 
 /// <summary>
 /// Runs the waves against the player's turret: a round ends when its kills are made, and the battle after the last round.
