@@ -39,26 +39,17 @@ public sealed class HouseLightning : LinkedComponent
 
     protected override void OnStart()
     {
-        var stormy = IsStormy;
-        if (!stormy)
+        if (!IsStormy)
         {
             this.Destroy();
         }
 
+        // The volumes are listened to for good, not only while the house stands: a house that has lost its storm, or has
+        // gone, still hears them, so leaving one still puts out what the scene left lit; with no level it lights nothing.
         foreach (var trigger in lightningTrigger.Where(trigger => trigger.Exists()))
         {
-            if (stormy)
-            {
-                Links.Forward(trigger.Enteright, to: EnableLevel);
-                Links.Forward(trigger.ExitLight, to: DisableLevel);
-            }
-            else
-            {
-                // A house without a storm keeps listening, so leaving its volume still puts out what the scene left lit;
-                // with no level it never lights anything.
-                trigger.Enteright.AddListener(EnableLevel);
-                trigger.ExitLight.AddListener(DisableLevel);
-            }
+            trigger.Enteright.AddListener(EnableLevel);
+            trigger.ExitLight.AddListener(DisableLevel);
         }
     }
 

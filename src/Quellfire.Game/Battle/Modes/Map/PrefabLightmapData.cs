@@ -33,6 +33,7 @@ public sealed class PrefabLightmapData : Component
 
     protected override void OnCreate()
     {
+        // The scene's lightmaps are colour textures only, so they are always non-directional and there is no mode to set.
         lock (_lockObj)
         {
             if (m_Lightmaps.Length == 0)
