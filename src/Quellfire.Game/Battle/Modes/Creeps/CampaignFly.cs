@@ -19,17 +19,19 @@ public sealed class CampaignFly : Creep
 
     private SceneObject? localPlayer;
 
-    // The steering forgets its target on arrival.
+    // The steering forgets its target on arrival and then reports where the flyer is, which is near the point it reached
+    // but not on it: leaving out that target would let the flyer pick the point it has just reached. So the flyer keeps
+    // the last target itself.
     private Vector3? lastTarget;
 
     public static List<Vector3> PathFromRoot() => [.. Scenes.FindByName(PathRoot)?.Children.Select(point => point.Position) ?? []];
 
     public void FindNewTarget()
     {
-        if (_steering is { } steering && pathPoints.FindAll(point => point != lastTarget) is { Count: > 0 } others)
+        if (pathPoints.FindAll(point => point != lastTarget) is { Count: > 0 } others)
         {
-            lastTarget = steering.Target = others.DrawOne();
-            steering.Enabled = true;
+            lastTarget = _steering!.Target = others.DrawOne();
+            _steering.Enabled = true;
         }
     }
 

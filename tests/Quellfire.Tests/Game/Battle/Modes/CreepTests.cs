@@ -209,6 +209,27 @@ public sealed class CreepTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0, 1, false, 0)] // no respawn: back in the pool in the frame of its death
+    [InlineData(8, 0, true, 50)] // inactive meanwhile, and back with full health after eight seconds
+    public void AFlyerLeavesAtOnceWhenItDies(int respawnTime, int pooled, bool backLater, int healthLater)
+    {
+        var template = new SceneObject("Flyer");
+        template.Add<Seeker>();
+        var plate = Plates.Add(template, 1);
+        template.Add(new CampaignFly { UIPlayerInfo = plate, AIHealth = template.Add<AIHealth>(), AIAttack = template.Add<AIAttack>() });
+        var pool = ObjectPool.Instance!;
+        var flyer = pool.PopFromPool(template)!.Get<CampaignFly>();
+        flyer.SetAIConfig(new() { Health = 50, RespawnTime = respawnTime });
+        Step();
+
+        flyer.AIHealth.TakeDamage(shooterIsPlayer: true, shooterID: 1, 50);
+        Assert.Equal((false, pooled), (flyer.Object.Active, pool.FindInContainer(template)!.Count));
+
+        Run(respawnTime + 1);
+        Assert.Equal((backLater, healthLater), (flyer.Object.Active, flyer.AIHealth.Health));
+    }
+
+    [Theory]
     [InlineData(typeof(ModeBeachHeadManager), 6)]
     [InlineData(typeof(BeachHeadManager), 11)]
     public void AStageWithoutRoundsEndsAsWonAtTheFirstPass(Type rules, int firstPass)
