@@ -22,6 +22,9 @@ public sealed class Animator : ClipDriver
 
     public float Speed { get; set; } = 1;
 
+    /// <summary>Whether the clips carry the animated object itself about; when off, it stays where the game puts it.</summary>
+    public bool ApplyRootMotion { get; set; } = true;
+
     public Arm? LeftArm { get; set; }
 
     public Arm? RightArm { get; set; }
@@ -155,7 +158,7 @@ public sealed class Animator : ClipDriver
             layer.Sample(Rig);
         }
 
-        Rig.Apply();
+        Rig.Apply(ApplyRootMotion);
     }
 
     private void PoseHands()

@@ -106,11 +106,17 @@ internal sealed class Rig(ClipDriver owner)
     }
 
     /// <summary>Writes the pose. A value that no clip drives any more goes back to rest once, and is then left to the game.</summary>
-    public void Apply()
+    /// <param name="movesItself">Whether the clips may move and turn the animated object itself, or only what lies below it.</param>
+    public void Apply(bool movesItself = true)
     {
         for (int i = 0; i < pose.Length; i++)
         {
             var slot = slots[i];
+            if (!movesItself && slot.Part == owner.Object && slot.Channel is ClipChannel.Position or ClipChannel.Rotation)
+            {
+                continue;
+            }
+
             bool wasDriven = slot.WasDriven;
             slot.WasDriven = pose[i].IsDriven;
             if (wasDriven || pose[i].IsDriven)

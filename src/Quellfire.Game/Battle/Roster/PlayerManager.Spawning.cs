@@ -176,7 +176,7 @@ public sealed partial class PlayerManager
         }
         else
         {
-            SpawnManager.Instance?.GetSpawnPoint(out house, true, playerId, false, Vector3.Zero);
+            SpawnManager.Instance?.GetSpawnPoint(out house, true, playerId, false, Vector3.Zero, moveType: 0);
         }
 
         return house;

@@ -26,12 +26,12 @@ public sealed partial class EnemiesPlaytest
         Seconds(1);
         CheckEqual(Graze, Hit(jeep, Tags.Body));
         CheckEqual(3 * Graze, Hit(jeep, "FuelTank"));
-        jeep.BotTakeDamage(shooterIsPlayer: true, shooterID: 1, jeep.Health - Graze);
+        jeep.BotTakeDamage(shooterIsPlayer: true, shooterID: 1, jeep.Health - Graze, showDamageRender: true);
         Until(() => jeep.Health < Graze, 2);
 
         // A bystander is placed beside the jeep, since the blast's reach is under test and not the bots' paths.
         soldier.Object.Position = jeep.Object.Position + (jeep.Object.Right * 1.5f);
-        jeep.BotTakeDamage(shooterIsPlayer: true, shooterID: 1, jeep.Health);
+        jeep.BotTakeDamage(shooterIsPlayer: true, shooterID: 1, jeep.Health, showDamageRender: true);
         Check(soldier.Dead, "the blast kills a bystander");
 
         Step("a grenade comes over the parapet");

@@ -241,7 +241,7 @@ public sealed partial class EnemiesPlaytest : Playtest
             CheckEqual(before - part.MaxHealth, unit.Health);
         }
 
-        unit.BotTakeDamage(shooterIsPlayer: true, shooterID: 1, unit.Health);
+        unit.BotTakeDamage(shooterIsPlayer: true, shooterID: 1, unit.Health, showDamageRender: true);
         Check(unit.Dead, $"{unit} dies");
     }
 
@@ -260,7 +260,7 @@ public sealed partial class EnemiesPlaytest : Playtest
         soldier.StartOver();
         WatchUntil(() => soldier.Shots > 0, 10, () => $"{soldier} returns fire");
 
-        soldier.Unit.BotTakeDamage(shooterIsPlayer: true, shooterID: 1, soldier.Unit.Health);
+        soldier.Unit.BotTakeDamage(shooterIsPlayer: true, shooterID: 1, soldier.Unit.Health, showDamageRender: true);
         soldier.StartOver();
         WatchUntil(() => soldier is { IsInPlay: true, Shots: > 0 }, 50, () => $"{soldier} comes back");
         KillAndClear("startled");
@@ -288,7 +288,7 @@ public sealed partial class EnemiesPlaytest : Playtest
 
         // Without its left gun it has a weak point fewer than the rest of this playtest expects of it.
         gunship.Unit.Stats.NotRespawn = true;
-        gunship.Unit.BotTakeDamage(shooterIsPlayer: true, shooterID: 1, gunship.Unit.Health);
+        gunship.Unit.BotTakeDamage(shooterIsPlayer: true, shooterID: 1, gunship.Unit.Health, showDamageRender: true);
         Seconds(8);
         Check(!roster.HaveBot(), "nobody is left");
 

@@ -100,6 +100,23 @@ public sealed class AnimationTests : EngineTest
     }
 
     [Fact]
+    public void WithoutRootMotionTheClipsMoveOnlyWhatLiesBelowTheAnimatedObject()
+    {
+        var leap = AnimationClip.Looping("leap", 1).Move("", Axis.Z, 3).Turn("", (0, 0, 90, 0)).Move("Limb", Axis.Y, 2);
+        var animator = Animate(new AnimatorController("Body").States(leap));
+        animator.ApplyRootMotion = false;
+        body.LocalPosition = new(1, 0, 0);
+        Run(0.5f);
+        Assert.Equal((new Vector3(1, 0, 0), 3f), (body.LocalPosition, limb.LocalPosition.Y));
+        Assert.Equal(0, Maths.Angle(Quaternion.Identity, body.LocalRotation), 0.01f);
+
+        animator.ApplyRootMotion = true;
+        Run(0.5f);
+        Assert.Equal(3, body.LocalPosition.Z, 0.001f);
+        Assert.Equal(90, Maths.Angle(Quaternion.Identity, body.LocalRotation), 0.01f);
+    }
+
+    [Fact]
     public void ACopyScrubsAtSpeedZeroAndKeepsItsParametersAcrossAControllerSwap()
     {
         var glow = new AnimationClip("scroll", 2).Drive<Listener>("", nameof(Listener.Level), (0, 0), (2, 8, Ease.Linear));

@@ -69,13 +69,13 @@ public sealed class BotAnimatorController : UnitPart
 
         if (isJump)
         {
-            animator.Controller = jumpController;
+            (animator.ApplyRootMotion, animator.Controller) = (true, jumpController);
             StandStill();
             return;
         }
 
         (animator.Object.LocalPosition, animator.Object.LocalEulerAngles) = (Vector3.Zero, Vector3.Zero);
-        animator.Controller = defaultController;
+        (animator.ApplyRootMotion, animator.Controller) = (false, defaultController);
 
         // A swap fades, and for that moment the jump would still be played and carry the model away from the unit,
         // which has just been moved to where the jump left it: the model would spring off and back.

@@ -32,7 +32,7 @@ public sealed partial class SpawnManager : Component
 
     /// <summary>Takes a house, and gives one of its spawn points.</summary>
     public Vector3 GetSpawnPoint(
-        out int houseIndex, bool IsPlayer, int playerID, bool IsSpecialWeapon, Vector3 myPosition, int moveType = 0)
+        out int houseIndex, bool IsPlayer, int playerID, bool IsSpecialWeapon, Vector3 myPosition, int moveType)
     {
         var house = Config.PlayerData.IsBeachHeadMode
             ? GetClosestHouseSpawn(out houseIndex, playerID, myPosition, IsSpecialWeapon, moveType)

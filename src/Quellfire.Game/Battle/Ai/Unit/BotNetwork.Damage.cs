@@ -39,7 +39,7 @@ public sealed partial class BotNetwork
     }
 
     /// <summary>A hit anywhere else.</summary>
-    public void BotTakeDamage(bool shooterIsPlayer, int shooterID, int dmg, bool showDamageRender = true)
+    public void BotTakeDamage(bool shooterIsPlayer, int shooterID, int dmg, bool showDamageRender)
     {
         if (ShowDebug)
         {
@@ -214,7 +214,7 @@ public sealed partial class BotNetwork
         {
             hpToRestoring += Stats.HPRestoreTotal;
         }
-        else if (hit.ShooterIsPlayer && IsRunning)
+        else if (hit.ShooterIsPlayer)
         {
             StartRoutine(RestoreHealth());
         }

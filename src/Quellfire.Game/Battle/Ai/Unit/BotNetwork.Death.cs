@@ -61,6 +61,8 @@ public sealed partial class BotNetwork
             pickupID = Id;
             (weapon.weaponData, weapon.userId) = (NewWeaponData(), Id);
 
+            weapon.EnablePickup(DropPoint);
+
             // Placed where the unit fell: the weapon's own pickup call places nothing, and the pickup would lie where the
             // template was made, far from the body.
             weapon.Object.Position = DropPoint;

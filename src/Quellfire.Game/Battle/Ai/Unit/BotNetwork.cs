@@ -311,7 +311,7 @@ public sealed partial class BotNetwork : LinkedComponent
             yield return Wait.Seconds(Stats.AttackShowTime);
 
             // A clip that plays on after the unit's death fires no more.
-            if (Dead || !PlayerManager.myPlayer.Exists())
+            if (Dead)
             {
                 continue;
             }

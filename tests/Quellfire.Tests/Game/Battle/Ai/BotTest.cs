@@ -66,7 +66,7 @@ public abstract class BotTest : EngineTest
 
     protected static BotSpawnConfig Entry(int kind, int count = 1) => new() { StatId = kind, WeightCount = count };
 
-    protected static void Kill(BotNetwork bot, bool byPlayer = true) => bot.BotTakeDamage(byPlayer, shooterID: 0, bot.Health);
+    protected static void Kill(BotNetwork bot, bool byPlayer = true) => bot.BotTakeDamage(byPlayer, shooterID: 0, bot.Health, showDamageRender: true);
 
     protected List<BotNetwork> Spawn(params BotSpawnConfig[] entries) => Roster.SpawnBot([.. entries], BotManager.AtGivenPositions)!;
 

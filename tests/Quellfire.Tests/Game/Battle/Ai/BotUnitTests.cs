@@ -9,7 +9,7 @@ public sealed class BotUnitTests : BotTest
     {
         var bot = Spawn(new EnemyStats { health = 60, HPRestoreTotal = 100, HPRestorePerTick = 30, HPRestoreInterval = 1 });
 
-        bot.BotTakeDamage(shooterIsPlayer: true, 1, 20);
+        bot.BotTakeDamage(shooterIsPlayer: true, 1, 20, showDamageRender: true);
         Run(5);
 
         Assert.Equal(100, bot.Health);

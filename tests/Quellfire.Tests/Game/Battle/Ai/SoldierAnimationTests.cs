@@ -64,7 +64,10 @@ public sealed class SoldierAnimationTests : EngineTest
         var body = Animate(agent: null);
         var usual = animator.Controller;
 
+        // The jump carries the model by its own motion, and the model stays on the unit again afterwards.
+        animator.ApplyRootMotion = false;
         body.ChangeJumpController(true);
+        Assert.True(animator.ApplyRootMotion);
         (animator.Object.LocalPosition, animator.Object.LocalEulerAngles) = (new(0, 1, 2), new(0, 90, 0));
         animator.SetBool("IsRunning", !runs);
         body.ChangeJumpController(false);
@@ -76,6 +79,7 @@ public sealed class SoldierAnimationTests : EngineTest
         Assert.Equal(Vector3.Zero, animator.Object.LocalPosition);
         Assert.Equal(0, Maths.Angle(Quaternion.Identity, animator.Object.LocalRotation), 0.01f);
         Assert.Equal(runs, animator.GetBool("IsRunning"));
+        Assert.False(animator.ApplyRootMotion);
     }
 
     [Fact]

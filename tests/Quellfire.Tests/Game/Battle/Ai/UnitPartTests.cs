@@ -27,7 +27,7 @@ public sealed class UnitPartTests : BotTest
         var bot = Place();
         bot.Stats.moveSpeed = 4;
 
-        bot.BotTakeDamage(shooterIsPlayer: true, 0, 1);
+        bot.BotTakeDamage(shooterIsPlayer: true, 0, 1, showDamageRender: true);
         Assert.Same(flight, bot.state.currentState);
         Assert.True(bot.Object.Get<Animator>().GetBool("IsRun"));
 
@@ -244,7 +244,7 @@ public sealed class UnitPartTests : BotTest
         var (burning, wrecked, intact) = (bot.Object.FindChild("Burning")!, bot.Object.FindChild("Wrecked")!, bot.Object.FindChild("Intact")!);
 
         // The low mark is the look's own fifth of 100, since the statistics name no share; 20 / 5 + 1 burns each second.
-        bot.BotTakeDamage(shooterIsPlayer: true, 0, 80);
+        bot.BotTakeDamage(shooterIsPlayer: true, 0, 80, showDamageRender: true);
         Run(3.5f);
         Assert.Equal((5, true, false, true), (bot.Health, burning.Active, wrecked.Active, intact.Active));
         Run(1);
