@@ -274,6 +274,28 @@ public sealed class GameClientTests : RealtimeTest
         Assert.Same(fights[expected], Session.myFightConfig);
     }
 
+    [Fact]
+    public void AMapOnWhichABattleIsOpenIsChosenBeforeTheModesDefault()
+    {
+        var mode = new ModeConfig
+        {
+            ModeType = Config.PlayerData.PvPModeType,
+            MaxLevel = new() { ["scene_Map2"] = 5, ["scene_Map3"] = 9 },
+            DefaultMap = "scene_Map2",
+        };
+        Configure(mode);
+        Configuration.BattleConfig!.MapConfigs = [.. mode.MaxLevel.Keys.Select(name => new MapConfig { Name = name, Enable = true })];
+        Config.PlayerData.AccountLevel = 4;
+        foreach (var (host, map) in new[] { ("Ida", "scene_Map3"), ("Ole", "scene_Map9") })
+        {
+            Meet(host).Rooms.CreateRoom(new RoomOptions(4) { Properties = { ["C4"] = map }, LobbyKeys = ["C4"] });
+        }
+
+        Enter(ModeType.DeathMatchPVP);
+
+        Assert.Equal("scene_Map3", Session.GetPVPRandomMap());
+    }
+
     private void Configure(ModeConfig mode) => Configuration.BattleConfig!.PVPConfig = new() { ModeConfigs = [mode] };
 
     private void Enter(ModeType mode)
