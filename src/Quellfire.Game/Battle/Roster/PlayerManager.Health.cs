@@ -86,6 +86,8 @@ public sealed partial class PlayerManager
         hit.Victim ??= bots.GetBotNetwork(change.victimId)?.Object;
         if (bot.Profile is { } profile)
         {
+            // The range is taken from the bot itself: a bot is never found among the players, so measured from the shooter known
+            // before this point every bot's hit would earn the flat 2 points, whatever the range.
             hit.Shooter = bot.Object;
             profile.Kill++;
             profile.Score += (int)(hit.Distance / MetresPerBotPoint) + PointsPerBotHit;

@@ -243,6 +243,59 @@ public sealed class GameClientTests : RealtimeTest
         Assert.Equal(expected, Session.GetPVPRandomMap());
     }
 
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(1, 1, false)]
+    [InlineData(2, 1, true)]
+    [InlineData(6, 1, true)]
+    public void ACampaignGoesOnAtTheStageReachedAndSaysWhenEveryStageIsPlayed(int played, int stage, bool finished)
+    {
+        var store = new C_DataManager();
+        store.SocketI.GetAccount.Register(() => new(ReturnCode.OK, null, new() { AccountInfo = new() { Progress = new() { [7] = played } } }));
+        store.GetAccount();
+        List<RoomLevelConfig> stages = [new() { LifeTime = 60 }, new() { LifeTime = 90 }];
+
+        var allPlayed = Session.SetMyRoomConfig(new() { RoomConfig = new() { Name = "code_Mission_Dunes", Score = 7, RoomLevels = stages } });
+
+        Assert.Equal((finished, stages[stage], stage + 1), (allPlayed, Session.myRoomConfig, Session.GetMissionLevel()));
+        Assert.Equal("code_Mission_Dunes", Session.missionName);
+    }
+
+    [Theory]
+    [InlineData(7, 2)]
+    [InlineData(5, 0)]
+    [InlineData(12, 0)]
+    public void ABeachHeadFightIsOneMadeForTheAccountsLevelOrElseTheFirst(int accountLevel, int expected)
+    {
+        List<FightLevelConfig?> fights = [new() { Range = new(1, 5) }, null, new() { Range = new(6, 9) }];
+        Config.PlayerData.AccountLevel = accountLevel;
+
+        Assert.True(Session.SetMyFightConfig(new() { FightConfig = new() { FightLevels = fights! } }));
+        Assert.Same(fights[expected], Session.myFightConfig);
+    }
+
+    [Fact]
+    public void AMapOnWhichABattleIsOpenIsChosenBeforeTheModesDefault()
+    {
+        var mode = new ModeConfig
+        {
+            ModeType = Config.PlayerData.PvPModeType,
+            MaxLevel = new() { ["scene_Map2"] = 5, ["scene_Map3"] = 9 },
+            DefaultMap = "scene_Map2",
+        };
+        Configure(mode);
+        Configuration.BattleConfig!.MapConfigs = [.. mode.MaxLevel.Keys.Select(name => new MapConfig { Name = name, Enable = true })];
+        Config.PlayerData.AccountLevel = 4;
+        foreach (var (host, map) in new[] { ("Ida", "scene_Map3"), ("Ole", "scene_Map9") })
+        {
+            Meet(host).Rooms.CreateRoom(new RoomOptions(4) { Properties = { ["C4"] = map }, LobbyKeys = ["C4"] });
+        }
+
+        Enter(ModeType.DeathMatchPVP);
+
+        Assert.Equal("scene_Map3", Session.GetPVPRandomMap());
+    }
+
     private void Configure(ModeConfig mode) => Configuration.BattleConfig!.PVPConfig = new() { ModeConfigs = [mode] };
 
     private void Enter(ModeType mode)

@@ -52,7 +52,8 @@ public sealed class RemotePlayerAnimator : PlayerComponent
     // What the death routine does when its wait ends, so that a routine cut short can still do it.
     private Action? pendingDeathStep;
 
-    // Hidden children count too: a weapon switched in while the body was hidden would otherwise float in view on its own.
+    // Hidden children count too, in all three lists: a weapon switched in while the body was hidden would otherwise float in
+    // view, glint or take hits on its own.
     [AllowNull]
     public Renderer[] AllRenderers
     {
