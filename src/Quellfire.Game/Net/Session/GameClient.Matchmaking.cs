@@ -282,9 +282,15 @@ public sealed partial class GameClient
             JoinRandomRoom_PVP();
         }
 
-        if (code is RoomErrors.Full or RoomErrors.Closed)
+        // The room service's codes are 16-bit values.
+        switch (unchecked((short)code))
         {
-            ShowPopupOk.Publish(code == RoomErrors.Full ? PopupContent.GameFull : PopupContent.GameClosed);
+            case RoomErrors.Full:
+                ShowPopupOk.Publish(PopupContent.GameFull);
+                break;
+            case RoomErrors.Closed:
+                ShowPopupOk.Publish(PopupContent.GameClosed);
+                break;
         }
     }
 }

@@ -244,6 +244,8 @@ public sealed partial class GameClient : LinkedComponent
 
     private void OnSceneLoaded(Scene scene)
     {
+        // After a leave the room client holds back its ready notice until the next scene is up: let through at once, it would
+        // start the search for another battle from the map being left, and put the player in a room behind the loading screen.
         Client.ReleaseMatchmaking();
         HandleConnectAndJoindRoom(scene, updateConnect: true);
         ZTracking.Record("GameClient_OnSceneLoaded", passed: true);

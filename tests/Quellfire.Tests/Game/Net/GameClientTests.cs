@@ -81,6 +81,35 @@ public sealed class GameClientTests : RealtimeTest
     }
 
     [Fact]
+    public void AJoinByNameTellsAFullRoomFromAClosedOne()
+    {
+        Session.ConditionRejoinRoom.AddListener(() => false);
+        var full = Meet("Bob").Rooms;
+        full.CreateRoom(new RoomOptions(1));
+        var closed = Meet("Cid").Rooms;
+        closed.CreateRoom(new RoomOptions(4) { IsOpen = false });
+        Session.OnlineMode();
+        Settle();
+
+        Localization.Open(_ => new Dictionary<string, string> { ["ui_popup_room_full"] = "full", ["ui_popup_room_closed"] = "closed" });
+        try
+        {
+            foreach (var host in new[] { full, closed })
+            {
+                Assert.True(Session.JoinRoomWithName(host.CurrentRoom!.Name, []));
+                Settle();
+            }
+
+            Assert.Equal(["Full", "Closed"], Popups);
+            Assert.False(Realtime.Client.InRoom);
+        }
+        finally
+        {
+            Localization.Open();
+        }
+    }
+
+    [Fact]
     public void ADropInBattleRejoinsTheSameSeatAfterTwentySeconds()
     {
         var joins = new List<bool>();
