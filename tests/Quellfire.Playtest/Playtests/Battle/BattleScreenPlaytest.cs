@@ -144,7 +144,7 @@ public sealed class BattleScreenPlaytest : Playtest
 
         Step("Editing the layout");
         Click("Edit");
-        var copy = Find<C_LCustomControl>().layout.zooms!;
+        var copy = Find<C_LCustomControl>().zooms!;
         var before = Control.zooms!.AnchoredPosition;
         Drag(copy, new(-160, 120));
         Drag("SizeSlider", new(60, 0));

@@ -8,14 +8,14 @@ public sealed class UISimpleTouchPad : Component, IDragHandler, IPointerDownHand
 {
     public float Sensitive = 0.5f;
 
-    public OnDragEvent OnFingerDrag { get; } = new();
+    public readonly OnDragEvent OnFingerDrag = new();
 
     /// <summary>The pointer was lifted without having moved.</summary>
-    public OnUpEvent OnFingerUp { get; } = new();
+    public readonly OnUpEvent OnFingerUp = new();
 
-    public OnUpEvent OnDragEnd { get; } = new();
+    public readonly OnUpEvent OnDragEnd = new();
 
-    public Vector2 InputTouch { get; private set; }
+    public Vector2 InputTouch;
 
     private int touchID;
     private Vector2 position;

@@ -7,15 +7,21 @@ public sealed class UITouchPad : BattlePanel
     public readonly TED_CallMessage<PointerEvent> SocketO_PointerDown = new();
     public readonly TED_CallMessage<PointerEvent> SocketO_PointerUp = new();
 
-    private LookPad touchpad => Object.Get<LookPad>();
+    public LookPad? touchpad;
 
-    public void HandleFrictionChange(float value) => touchpad.Friction = value;
+    public void OnPointerDown(PointerEvent pointer) => touchpad!.OnPointerDown(pointer);
 
-    public void HandleAccelerationMinChange(float value) => touchpad.AccelerationMin = value;
+    public void OnPointerUp(PointerEvent pointer) => touchpad!.OnPointerUp(pointer);
 
-    public void HandleAccelerationMaxChange(float value) => touchpad.AccelerationMax = value;
+    public void OnDrag(PointerEvent pointer) => touchpad!.OnDrag(pointer);
 
-    public void HandleAdvanceSettingChange(bool on) => touchpad.PreserveInertia = on;
+    public void HandleFrictionChange(float value) => touchpad!.Friction = value;
+
+    public void HandleAccelerationMinChange(float value) => touchpad!.AccelerationMin = value;
+
+    public void HandleAccelerationMaxChange(float value) => touchpad!.AccelerationMax = value;
+
+    public void HandleAdvanceSettingChange(bool on) => touchpad!.PreserveInertia = on;
 
     protected override void OnEnable()
     {
@@ -23,17 +29,24 @@ public sealed class UITouchPad : BattlePanel
         WhileEnabled.Forward(Config.OnAccelerationMinChange, to: HandleAccelerationMinChange);
         WhileEnabled.Forward(Config.OnAccelerationMaxChange, to: HandleAccelerationMaxChange);
         WhileEnabled.Forward(Config.OnAdvanceSettingChange, to: HandleAdvanceSettingChange);
-        WhileEnabled.Answer(SocketO_Drag, from: touchpad.OnDrag);
-        WhileEnabled.Answer(SocketO_PointerDown, from: touchpad.OnPointerDown);
-        WhileEnabled.Answer(SocketO_PointerUp, from: touchpad.OnPointerUp);
+        WhileEnabled.Answer(SocketO_Drag, from: OnDrag);
+        WhileEnabled.Answer(SocketO_PointerDown, from: OnPointerDown);
+        WhileEnabled.Answer(SocketO_PointerUp, from: OnPointerUp);
     }
 
     protected override void OnStart()
     {
+        touchpad = Object.Get<LookPad>();
         HandleAdvanceSettingChange(Config.GetToggleAdvanceSetting(DefaultSetting.advanceSetting));
         HandleFrictionChange(Config.GetFriction(DefaultSetting.friction));
         HandleAccelerationMinChange(Config.GetAccelerationMin(DefaultSetting.accelerationMin));
         HandleAccelerationMaxChange(Config.GetAccelerationMax(DefaultSetting.accelerationMax));
+    }
+
+    protected override void OnDestroy()
+    {
+        touchpad = null;
+        base.OnDestroy();
     }
 }
 

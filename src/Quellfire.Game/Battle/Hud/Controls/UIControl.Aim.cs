@@ -174,11 +174,6 @@ public sealed partial class UIControl
         var weapon = Player.GetWeaponData();
         InitScope(weapon);
         InitPiercing(weapon, newArmor: true, newWall: true);
-
-        // The badge reads the weapon's id: with no weapon in hand it would fail, and the routine with it.
-        if (weapon is not null)
-        {
-            UIMoreDamage.ChangeWeapon(weapon);
-        }
+        UIMoreDamage.ChangeWeapon(weapon);
     }
 }

@@ -26,9 +26,21 @@ public sealed class C_LCustomControl : MVF_UIComponent, IPointerDownHandler
     public readonly SocketO_LCustomControll SocketO = new();
 
     public required Button CloseBtn;
-    public required MovableControls layout;
 
-    /// <summary>The skill symbols within the symbols row: shown as they stand in battle, never stored on their own.</summary>
+    /// <summary>The copies of the battle's controls. Of the skill symbols within the symbols row, only the top-three one is
+    /// stored: the others are shown as they stand in battle.</summary>
+    public RectLayout? zooms;
+    public RectLayout? zoomXs;
+    public RectLayout? healthKits;
+    public RectLayout? moveControls;
+    public RectLayout? move2Controls;
+    public RectLayout? fireControls;
+    public RectLayout? fire2Controls;
+    public RectLayout? fire3Controls;
+    public RectLayout? fireRocketControls;
+    public RectLayout? crouch;
+    public RectLayout? changeWeapon;
+    public RectLayout? skill;
     public RectLayout? headShotSkill;
     public RectLayout? eyeShotSkill;
     public RectLayout? birdShotSkill;
@@ -37,8 +49,14 @@ public sealed class C_LCustomControl : MVF_UIComponent, IPointerDownHandler
     public RectLayout? mulKillSkill;
     public RectLayout? top1Skill;
     public RectLayout? top2Skill;
+    public RectLayout? top3Skill;
     public RectLayout? hit3Skill;
     public RectLayout? wallSkill;
+    public RectLayout? skill1;
+    public RectLayout? skill2;
+    public RectLayout? skill3;
+    public RectLayout? skill4;
+    public RectLayout? callSupport;
     public required List<DragElement> eidts;
     public required List<AreaDragElement> controls;
     public required Button defaultLeftButton;
@@ -57,6 +75,29 @@ public sealed class C_LCustomControl : MVF_UIComponent, IPointerDownHandler
     private string currentItem = "";
 
     private IEnumerable<DragElement> Elements => eidts.Concat(controls);
+
+    /// <summary>The copies, with the keys they are stored under.</summary>
+    private MovableControls Layout => new()
+    {
+        zooms = zooms,
+        zoomXs = zoomXs,
+        healthKits = healthKits,
+        moveControls = moveControls,
+        move2Controls = move2Controls,
+        fireControls = fireControls,
+        fire2Controls = fire2Controls,
+        fire3Controls = fire3Controls,
+        fireRocketControls = fireRocketControls,
+        crouch = crouch,
+        changeWeapon = changeWeapon,
+        top3Skill = top3Skill,
+        skill1 = skill1,
+        skill2 = skill2,
+        skill3 = skill3,
+        skill4 = skill4,
+        callSupport = callSupport,
+        skill = skill,
+    };
 
     private SceneObject? Selected => Elements.FirstOrDefault(element => element.Object.Name == currentItem)?.Object;
 
@@ -84,7 +125,7 @@ public sealed class C_LCustomControl : MVF_UIComponent, IPointerDownHandler
 
     public void LoadPlayUIFromSaved()
     {
-        layout.LoadEditorFromSaved();
+        Layout.LoadEditorFromSaved();
         MovableControls.ShowChosenGroup(ControllGroups);
     }
 
@@ -124,7 +165,7 @@ public sealed class C_LCustomControl : MVF_UIComponent, IPointerDownHandler
 
     public void HandleSaveClick()
     {
-        layout.Store();
+        Layout.Store();
 
         // Written at once: a phone that ends the game in the background gives it no orderly stop, and the layout would be lost.
         StoredSettings.Save();

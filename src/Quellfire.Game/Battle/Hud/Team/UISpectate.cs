@@ -81,8 +81,10 @@ public sealed class UISpectate : BattlePanel, IDisposable
 
     protected override void OnEnable()
     {
-        WhileEnabled.OnClick(exitButton, ExitClicked);
-        WhileEnabled.OnClick(nextButton, NextClicked);
+        exitButton.Clicked.AddListener(ExitClicked);
+        nextButton.Clicked.AddListener(NextClicked);
+        WhileEnabled.OnUndo(exitButton.RemoveAllListeners);
+        WhileEnabled.OnUndo(nextButton.RemoveAllListeners);
         WhileEnabled.Answer(SocketO_RemotePlayerDBNO, from: RemotePlayerDead);
         NextClicked();
     }

@@ -13,6 +13,21 @@ public sealed class SpectateTests : HudTest
         Assert.Equal((false, 0), (spectate.FriendLive(), spectate.FriendId()));
     }
 
+    [Fact]
+    public void SwitchingOffLeavesBothButtonsWithoutCalls()
+    {
+        var spectate = SceneObject.Create("Spectate").Add(new UISpectate { exitButton = new Button(), nextButton = new Button(), nameText = new Label() });
+        var heard = 0;
+        spectate.exitButton.Clicked.AddListener(() => heard++);
+        spectate.nextButton.Clicked.AddListener(() => heard++);
+
+        spectate.Object.Active = false;
+        spectate.exitButton.Clicked.Invoke();
+        spectate.nextButton.Clicked.Invoke();
+
+        Assert.Equal(0, heard);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(12)]
