@@ -117,8 +117,9 @@ public sealed partial class PlayerManager
             Wiring.Forward(beachHead.SocketO_Mission, to: panel.SocketO_Mission);
             Wiring.Answer(panel.SocketI_GetRandomPoint, from: beachHead.SocketO_GetRandomPoint);
             Wiring.Forward(beachHead.SocketO_UpdateLeaderboard, to: ui.UILeaderboard?.SocketO_UpdateLeaderboard);
-            Wiring.Forward(beachHead.SocketO_MissionResult, to: ui.UIMission?.SocketO_MissionResult);
         }
+
+        Wiring.Forward(beachHead.SocketO_MissionResult, to: ui.UIMission?.SocketO_MissionResult);
 
         if (ui.UIGameOverBeachHead is { } result)
         {
