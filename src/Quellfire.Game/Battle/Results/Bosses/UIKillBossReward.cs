@@ -44,8 +44,8 @@ public sealed class UIKillBossReward : LinkedComponent
 
     protected override void OnStart()
     {
-        SocketO_PickupCash.Register(PickupCash);
         Links.Forward(BoosterDropManager.Instance?.KillBossReward, to: OnKillBossReward);
+        SocketO_PickupCash.Register(PickupCash);
     }
 
     protected override void OnDisable()
