@@ -72,8 +72,8 @@ public sealed class UIWarning : LinkedComponent
         Links.Answer(SocketO_HideWarning, from: OnHideWarning);
         Links.Answer(SocketO_MissionResult, from: OnMissionResult);
         Links.Answer(SocketO_LocalSpawn, from: OnLocalSpawn);
-        Links.Forward(BotManager.Instance?.SocketO_BossDie, to: OnBossDie);
         ToggleBossWarningBtn?.Clicked.AddListener(ToggleBossWarningBtnClicked);
+        Links.Forward(BotManager.Instance?.SocketO_BossDie, to: OnBossDie);
     }
 
     protected override void OnDisable()
