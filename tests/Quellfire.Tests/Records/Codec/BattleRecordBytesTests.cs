@@ -16,6 +16,7 @@ public class BattleRecordBytesTests
         ["a negative damage"] = (new BotChangeHealthData { Damage = -1 }, $"20 {MinusOne}"),
         ["a bot with an empty name"] = (new BotNetProfile { Name = "" }, "22 00"),
         ["a payment time past 32 bits"] = (new SubscriptionStatus { Time = 5_000_000_000 }, "08 80 E4 97 D0 12"),
+        ["a negative payment time past 32 bits"] = (new SubscriptionStatus { Time = -5_000_000_000, Get = true }, "08 80 9C E8 AF ED FF FF FF FF 01 10 01"),
         ["a best-price pack with an empty name"] = (new SubscriptionPack { Name = "", BestPrice = true }, "12 00 30 01"),
         ["a support drop under the empty name"] =
             (new SupportItemConfig { Drop = new() { [""] = new(1, 0) } }, "0A 04 12 02 08 01"),
