@@ -5,7 +5,15 @@ public sealed partial class C_DownloadData
 {
     public static void HandleNtf()
     {
-        Log.Guard(() => NotificationManager.Instance?.ShowLeaderboardCountDown());
+        try
+        {
+            NotificationManager.Instance?.ShowLeaderboardCountDown();
+        }
+        catch (Exception)
+        {
+            // The leaderboard reminder is a courtesy; the others are renewed without it.
+        }
+
         try
         {
             RenewReminders();
