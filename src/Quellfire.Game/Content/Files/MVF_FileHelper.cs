@@ -14,13 +14,13 @@ public static class MVF_FileHelper
     public static bool PathExists(string path) => File.Exists(path);
 
     public static byte[]? LoadBinaryFromFile(string fileName, bool dataPath) =>
-        Exists(fileName, dataPath) ? Read("binary", PathOf(fileName, dataPath), File.ReadAllBytes, GetDataPath(fileName)) : null;
+        Exists(fileName, dataPath) ? Read("Error when read binary file from ", PathOf(fileName, dataPath), File.ReadAllBytes, GetDataPath(fileName)) : null;
 
     public static string? LoadTextFromFile(string fileName) => LoadText(fileName, GetDataPath(fileName));
 
     public static string? LoadTextFromPath(string path) => LoadText(path, path);
 
-    /// <summary>The old content stays until the new is whole.</summary>
+    /// <summary>The old content stays until the new is whole: a write cut short would otherwise leave a broken file in its place.</summary>
     public static void WriteBinaryToFile(string fileName, byte[] data) => AtomicFile.Write(GetDataPath(fileName), data);
 
     /// <exception cref="DirectoryNotFoundException">The file's folder does not exist; unlike a binary write, this one makes none.</exception>
@@ -62,19 +62,19 @@ public static class MVF_FileHelper
     private static string? LoadText(string shownName, string path)
     {
         Log.Info($"Load Text File From : {shownName}");
-        return Read("text", path, File.ReadAllText);
+        return Read("Error when read text file from ", path, File.ReadAllText);
     }
 
     /// <param name="shownPath">The path the error names; a binary read always names the persistent folder's.</param>
-    private static T? Read<T>(string kind, string path, Func<string, T> read, string? shownPath = null) where T : class
+    private static T? Read<T>(string failure, string path, Func<string, T> read, string? shownPath = null) where T : class
     {
         try
         {
             return read(path);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error)
         {
-            Log.Error($"Error when read {kind} file from {shownPath ?? path} with exception : {error.Message}");
+            Log.Error($"{failure}{shownPath ?? path} with exception : {error.Message}");
             return null;
         }
     }

@@ -118,6 +118,18 @@ public sealed class ContentDownloadTests : EngineTest
         Assert.Equal(("x", false), (MVF_FileHelper.LoadTextFromFile("maps/town.txt"), MVF_FileHelper.Exists("notes/town.txt", true)));
     }
 
+    [Fact]
+    public void AFailedTextReadGivesNothingAndNamesThePathItTried()
+    {
+        var missing = MVF_FileHelper.GetDataPath("maps/none.txt");
+
+        Assert.Equal(((string?)null, (string?)null), (MVF_FileHelper.LoadTextFromFile("maps/none.txt"), MVF_FileHelper.LoadTextFromPath("")));
+        Assert.Collection(
+            TakeErrors(),
+            line => Assert.StartsWith($"Error when read text file from {missing} with exception : ", line),
+            line => Assert.StartsWith("Error when read text file from  with exception : ", line));
+    }
+
     private static byte[] Manifest(string version, int dataVersion) =>
         Encode(new() { Version = version, MetaFiles = [new() { Name = "shared_data.bytes", Version = dataVersion }] });
 
