@@ -9,7 +9,7 @@ public sealed partial class C_DownloadData
     public void OtherDownload(HttpResponse<GetAccountResponseData>? accountReply)
     {
         haveUpdate = false;
-        var records = SocketI.GetFileInfos.Call() ?? [];
+        var records = SocketI.GetFileInfos.Call()!;
         if (accountReply?.Data is { } account)
         {
             var (stage, level) = (0, 0);
@@ -22,7 +22,7 @@ public sealed partial class C_DownloadData
             if (account.WeaponInfos is { } weapons)
             {
                 var hasSniper = false;
-                foreach (var id in weapons.Where(weapon => weapon is { WeaponState: WeaponState.Equipped }).Select(weapon => weapon.WeaponID))
+                foreach (var id in weapons.Where(weapon => weapon.WeaponState == WeaponState.Equipped).Select(weapon => weapon.WeaponID))
                 {
                     if (ConfigDataHelper.IsSniperWeapon(id) && id is not (WeaponIds.TutorialRifle or WeaponIds.TutorialLauncher))
                     {
@@ -64,7 +64,8 @@ public sealed partial class C_DownloadData
                 }
                 catch (Exception error) when (error is IOException or UnauthorizedAccessException)
                 {
-                    // The download meets the same disk, and tells the player.
+                    // Letting this end the account step would leave the records added and no download begun, and the start
+                    // would wait for ever behind its loading screen; the download meets the same disk and tells the player.
                     Log.Warning($"The wanted bundles were not noted: {error.Message}");
                 }
 
