@@ -19,7 +19,11 @@ public sealed class C_SpinHelper : MVF_UIComponent
 
     public override void SocketUnlink() { }
 
-    public override void OnComponentDestroy() { }
+    public override void OnComponentDestroy()
+    {
+        SignalRManager.Instance?.SpinRewardNtf.RemoveListener(OnSpinRewardNtf);
+        SocketO.Dispose();
+    }
 
     private const int MostPending = 10;
     private const float SecondsBeforeQueued = 3;
@@ -60,9 +64,10 @@ public sealed class C_SpinHelper : MVF_UIComponent
             StartRoutine(RotateText());
         }
 
+        // A scroll plays from the moment it is made, so a running one has nothing to resume.
         if (SignalRManager.Instance is { } hub)
         {
-            Links.Forward(hub.SpinRewardNtf, to: OnSpinRewardNtf);
+            hub.SpinRewardNtf.AddListener(OnSpinRewardNtf);
         }
     }
 
