@@ -10,6 +10,7 @@ public sealed class TimeManager : Component
 
     private readonly Dictionary<IEnumerator, Routine> routines = [];
 
+    // A restarted loop is a fresh game: actions left from the old one would reach a world that is gone.
     static TimeManager() => Loop.Resetting += () =>
     {
         _ExecuteOnMainThread.Clear();
@@ -27,6 +28,7 @@ public sealed class TimeManager : Component
     public static void RunExecuteOnMainThread() => Drain(_DelayExecuteOnMainThread);
 
     /// <summary>Starts the routine at the next frame; it ends with the scene at the latest.</summary>
+    // The dispatcher may have gone with its scene before the frame that drains its queue; a null would end the drain there.
     public static void StartRoutine(IEnumerator routine) => ExecuteOnMainThread(() => Instance?.Begin(routine));
 
     // Screens stop what they may never have started; a null that threw here would end the drain and hold back every action behind it.
