@@ -88,6 +88,9 @@ public sealed class ShopRuleTests : EngineTest
         line.Active = false;
         ticker.OnSpinRewardNtf("Boris", 3);
         line.Active = true;
+        ticker.Enabled = false;
+        ticker.OnSpinRewardNtf("Boris", 4);
+        ticker.Enabled = true;
         Run(4);
         Assert.Equal(10, ticker.loadingTextStatesNewFeed.Count);
     }
