@@ -71,6 +71,29 @@ public sealed class ArsenalLinkTests : MenuScreenTest
         Assert.Contains($"{screen} heard {nameof(E_LShopCash)}", layerEvents);
     }
 
+    /// <summary>
+    /// A screen of the arsenal closes through the hub when it asks to; the arsenal and the accessories are reported gone once they
+    /// have left the stack, the armor, turret and supporter screens while they are still on it.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(E_LArsenal), false)]
+    [InlineData(nameof(E_LArsenalAccessory), false)]
+    [InlineData(nameof(E_LArsenalShield), true)]
+    [InlineData(nameof(E_LArsenalTurret), true)]
+    [InlineData(nameof(E_LArsenalSupporter), true)]
+    public void AScreenOfTheArsenalThatAsksToCloseIsReportedGoneInItsOrder(string screen, bool stillOnStack)
+    {
+        Open(screen);
+        var layer = Hub.SocketI.GetLayer.Call(ScreenClass(screen))!;
+        List<bool> reports = [];
+        Hub.SocketO.LayerDestroy.AddListener(gone => reports.Add(gone == layer && Root.LayerManager.GetLayer(gone.GetType()) == gone));
+
+        (layer is E_LArsenal arsenal ? arsenal.C_LArsenal.SocketO : (SocketO_Layer)Gear(layer)).HideThis.Publish();
+
+        Assert.Null(Hub.SocketI.GetLayer.Call(ScreenClass(screen)));
+        Assert.Equal([stillOnStack], reports);
+    }
+
     /// <summary>An event of a screen reaches the hub's command of that name only where the screen's links name it.</summary>
     [Theory]
     [InlineData(nameof(E_LArsenal), nameof(SocketO_Layer.ShowLoading), true)]

@@ -15,9 +15,9 @@ public sealed partial class C_UIManager
         Show<E_LArsenal>((layer, links) =>
         {
             var screen = layer.C_LArsenal;
-            links.Namesakes(screen.SocketI, screen.SocketO);
+            links.Namesakes(screen.SocketI, screen.SocketO, LayerEvents);
             links.Forward(SocketO.OnWeaponChange, to: screen.SocketO.OnWeaponChanged);
-            links.Forward(screen.SocketO.HideThis, to: HideArsenal);
+            links.Forward(screen.SocketO.HideThis, to: SocketO.HideArsenal);
             screen.SocketO.SetTab.Set(tab);
 
             // The other tabs open at their first item, whatever the id.
@@ -30,6 +30,11 @@ public sealed partial class C_UIManager
                 _ => null,
             };
             preset?.Set(itemId);
+
+            // Unlike the upgrade screens, the arsenal hears of its own opening.
+            links.Forward(SocketO.LayerCreate, to: screen.SocketO.LayerCreate);
+            links.Forward(SocketO.LayerDestroy, to: screen.SocketO.LayerDestroy);
+            links.Forward(SocketO.LayerReCreate, to: screen.SocketO.LayerReCreate);
             Announce(layer, back: HideArsenal);
         });
     }

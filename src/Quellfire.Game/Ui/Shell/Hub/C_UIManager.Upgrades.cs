@@ -24,7 +24,7 @@ public sealed partial class C_UIManager
 
             // The screen reloads when its effects are over, and not as soon as the account changes.
             links.Namesakes(layer.C_LArsenalAccessory.SocketI, screen, except: [nameof(screen.OnWeaponChange), .. LayerEvents]);
-            links.Forward(screen.HideThis, to: HideArsenalAccessory);
+            links.Forward(screen.HideThis, to: SocketO.HideArsenalAccessory);
             links.Forward(screen.ViewWeapon, to: isViewing => bar?.ViewWeapon.Call(isViewing));
             links.Forward(screen.HideCurrentLayer, to: () => bar?.HideCurrentLayer.Call());
             links.Forward(screen.TopbarHideLayerName, to: TopbarHideLayerName);
@@ -57,7 +57,7 @@ public sealed partial class C_UIManager
         link: (layer, links) =>
         {
             var screen = layer.C_LArsenalShield;
-            LinkGear(links, screen.SocketI, screen.SocketO, HideArsenalShield);
+            LinkGear(links, screen.SocketI, screen.SocketO, SocketO.HideArsenalShield);
             links.Forward(SocketO.OnArmorChanged, to: screen.SocketO.OnArmorChange);
         },
         fill: layer =>
@@ -75,7 +75,7 @@ public sealed partial class C_UIManager
 
     public void ShowArsenalTurret(Turret turret, TurretInfo? turretInfo) => ShowGear<E_LArsenalTurret>(
         HideArsenalTurret,
-        link: (layer, links) => LinkGear(links, layer.C_LArsenalTurret.SocketI, layer.C_LArsenalTurret.SocketO, HideArsenalTurret),
+        link: (layer, links) => LinkGear(links, layer.C_LArsenalTurret.SocketI, layer.C_LArsenalTurret.SocketO, SocketO.HideArsenalTurret),
         fill: layer =>
         {
             layer.C_LArsenalTurret.SocketO.SetTurretInfo.Set(turretInfo);
@@ -91,7 +91,7 @@ public sealed partial class C_UIManager
 
     public void ShowArsenalSupporter(Supporter supporter, SupporterInfo? supporterInfo) => ShowGear<E_LArsenalSupporter>(
         HideArsenalSupporter,
-        link: (layer, links) => LinkGear(links, layer.C_LArsenalSupporter.SocketI, layer.C_LArsenalSupporter.SocketO, HideArsenalSupporter),
+        link: (layer, links) => LinkGear(links, layer.C_LArsenalSupporter.SocketI, layer.C_LArsenalSupporter.SocketO, SocketO.HideArsenalSupporter),
         fill: layer =>
         {
             layer.C_LArsenalSupporter.SocketO.SetSupporterInfo.Set(supporterInfo);
@@ -129,7 +129,7 @@ public sealed partial class C_UIManager
         }
     }
 
-    /// <summary>The layer events, which the upgrade screens are given only once their own opening has been announced.</summary>
+    /// <summary>The layer events, which the arsenal screens are given only once they have been filled.</summary>
     private static readonly string[] LayerEvents =
     [
         nameof(SocketO_UpgradeScreen.LayerCreate), nameof(SocketO_UpgradeScreen.LayerReCreate), nameof(SocketO_UpgradeScreen.LayerDestroy),
@@ -143,7 +143,7 @@ public sealed partial class C_UIManager
         }
     }
 
-    private static void LinkGear(ScreenLinks links, SocketTable requests, SocketO_UpgradeScreen outputs, Action hide)
+    private static void LinkGear(ScreenLinks links, SocketTable requests, SocketO_UpgradeScreen outputs, TED_CallMessage hide)
     {
         links.Namesakes(requests, outputs, LayerEvents);
         links.Forward(outputs.HideThis, to: hide);
