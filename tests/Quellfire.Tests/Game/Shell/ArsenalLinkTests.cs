@@ -99,6 +99,7 @@ public sealed class ArsenalLinkTests : MenuScreenTest
     [InlineData(nameof(E_LArsenal), nameof(SocketO_Layer.ShowLoading), true)]
     [InlineData(nameof(E_LArsenalTurret), nameof(SocketO_Layer.ShowLoading), true)]
     [InlineData(nameof(E_LPopupRecommended), nameof(SocketO_Layer.ShowLoading), false)]
+    [InlineData(nameof(E_LPopupRecommended), nameof(SocketO_LPopupRecommended.ShowPopupOk), true)]
     [InlineData(nameof(E_LTutorial), nameof(SocketO_Layer.ShowLoading), false)]
     [InlineData(nameof(E_LCampaign), nameof(SocketO_Layer.ShowLoading), false)]
     [InlineData(nameof(E_LArsenalTurret), nameof(SocketO_LArsenalTurret.ShowDownloadAssetBundleStatus), true)]
@@ -110,6 +111,7 @@ public sealed class ArsenalLinkTests : MenuScreenTest
         Hub.SocketO.ShowLoadingListener.Register(() => reached++);
         Hub.SocketO.ShowDownloadAssetBundleStatus.Register((_, _, _) => reached++);
         Hub.SocketO.ShowPopupReward.Register(_ => reached++);
+        Hub.SocketO.ShowPopupOk.Register(_ => reached++);
         Open(screen);
 
         switch (Hub.SocketI.GetLayer.Call(ScreenClass(screen)), name)
@@ -117,8 +119,11 @@ public sealed class ArsenalLinkTests : MenuScreenTest
             case (E_LArsenal layer, _):
                 layer.C_LArsenal.SocketO.ShowLoading.Publish();
                 break;
-            case (E_LPopupRecommended layer, _):
+            case (E_LPopupRecommended layer, nameof(SocketO_Layer.ShowLoading)):
                 layer.C_LPopupRecommended.SocketO.ShowLoading.Publish();
+                break;
+            case (E_LPopupRecommended layer, _):
+                layer.C_LPopupRecommended.SocketO.ShowPopupOk.Publish("message");
                 break;
             case (E_LTutorial layer, _):
                 layer.C_LTutorial.SocketO.ShowLoading.Publish();
