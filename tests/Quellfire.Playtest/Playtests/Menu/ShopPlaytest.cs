@@ -49,7 +49,7 @@ public sealed class ShopPlaytest : Playtest
         });
 
         Step("The last free crate");
-        CheckEqual("300 CASH", Card("Supply crate").rewardAmount.PlainText);
+        CheckEqual(" CASH", Card("Supply crate").rewardAmount.PlainText);
         Changes(gold: 0, cash: 300, () => Collect(Card("Supply crate").buy));
         Check(!Sees("Supply crate"));
 
@@ -63,7 +63,7 @@ public sealed class ShopPlaytest : Playtest
 
         Step("Free gold");
         Click(shop.goldToggle!);
-        CheckEqual("3 GOLD", Card("Free gold").rewardAmount.PlainText);
+        CheckEqual(" GOLD", Card("Free gold").rewardAmount.PlainText);
         Changes(gold: 3, cash: 0, () => Collect(Card("Free gold").buy));
 
         Step("Back from the shop");

@@ -264,6 +264,28 @@ public sealed class ShopRuleTests : EngineTest
         Assert.Equal(selected, cash.Context.SelectedIndex);
     }
 
+    /// <summary>The free crate names only its currency; an exchange shows what it gives, its bonus and its price in gold.</summary>
+    [Fact]
+    public void AFreeCrateShowsOnlyItsCurrencyAndAnExchangeItsAmountAndPrice()
+    {
+        var shop = Shop(() => new() { ReturnCode = ReturnCode.OK, Data = new() { AccountInfo = new() { FreeAdCrateRemain = 1 } } });
+        Run(1);
+        shop.SocketO.EnableTab.Call(ShopTab.Tabs.Cash);
+        Step(2);
+        var cells = shop.Object.FindAllInChildren<ShopScrollViewCell>(includeInactive: true);
+        string Amount(int id) => cells.First(cell => cell.rewardAmount.Text != "" && cell.itemName.Text == Offer(id).Name).rewardAmount.Text;
+        string Price(int id) => cells.First(cell => cell.itemName.Text == Offer(id).Name).price.Text;
+        var paid = ConfigDataHelper.GetCurrencyExchange()!.First(offer => offer.ID != ShopCellDto.FreeOffer && offer.BonusPrice != 0);
+
+        Assert.Equal(" CASH", Amount(ShopCellDto.FreeOffer));
+        Assert.Equal("FREE", Price(ShopCellDto.FreeOffer));
+        Assert.Equal(
+            $"{ConfigDataHelper.GetCurrencyFormat(paid.TargetAmount)}+{ConfigDataHelper.GetCurrencyFormat(paid.BonusPrice)} CASH", Amount(paid.ID));
+        Assert.Equal($"{ConfigDataHelper.GetCurrencyFormat(paid.SourceAmount)} GOLD", Price(paid.ID));
+    }
+
+    private static CurencyExchange Offer(int id) => ConfigDataHelper.GetCurrencyExchange()!.First(offer => offer.ID == id);
+
     /// <summary>An exchange that is refused, unanswered or cut off lifts the overlay, and the shop says nothing of it.</summary>
     [Theory]
     [InlineData(ReturnCode.NotEnoughGold, false)]

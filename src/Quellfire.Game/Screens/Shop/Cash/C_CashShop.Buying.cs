@@ -88,6 +88,8 @@ public sealed partial class C_CashShop
     {
         this.admobRequestType = admobRequestType;
         QuellfireAnalytics.Instance?.LogEvent(QuellfireAnalytics.EventName.AdClick);
+
+        // A build without the advertising wrapper has no video to show or ask for: going on would throw on the press.
         if (AdmobManager.Instance is not { } adverts)
         {
             return;
@@ -183,6 +185,7 @@ public sealed partial class C_CashShop
     /// <summary>Shows what the video paid, and reads the account again.</summary>
     private void ShowFreeReward(List<RewardItem>? rewards, List<int>? rolled)
     {
+        // Without configured rewards there is nothing to fill in or show, and filling a missing list would throw.
         if (rewards is not null)
         {
             SocketO.ShowPopupReward.Publish(rewards.WithQuantities([.. (rolled ?? []).Take(rewards.Count)]));

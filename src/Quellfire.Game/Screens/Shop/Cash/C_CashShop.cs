@@ -320,6 +320,7 @@ public sealed partial class C_CashShop : MVF_UIComponent
 
     private void OnGoldEventDataChange(List<EventData>? list) => TimeManager.ExecuteOnMainThread(() =>
     {
+        // The hub's change can be queued just before the shop closes; its lists are gone by then and would throw at the first touch.
         if (!this.Exists())
         {
             return;

@@ -14,12 +14,28 @@ public static class ShopTab
 }
 
 /// <summary>What the cells of one of the shop's lists share.</summary>
-public sealed class ShopScrollViewContext : ListSelection
+public sealed class ShopScrollViewContext
 {
+    private int selectedIndex = -1;
+
     public Action<ShopScrollViewCell>? OnPressedCell;
+    public Action<int>? OnSelectedIndexChanged;
 
     /// <summary>Gets the id of the cell's entry.</summary>
     public Action<int>? OnPurchase;
+
+    public int SelectedIndex
+    {
+        get => selectedIndex;
+        set
+        {
+            if (value != selectedIndex)
+            {
+                selectedIndex = value;
+                OnSelectedIndexChanged?.Invoke(value);
+            }
+        }
+    }
 }
 
 /// <summary>A strip of the shop's entries.</summary>

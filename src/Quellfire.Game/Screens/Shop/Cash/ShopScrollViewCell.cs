@@ -20,12 +20,13 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
     private int id = -1;
     private ShopScrollViewContext? context;
     private ShopCellDto? dto;
+    private ShopType type;
     private DateTime endTime = DateTime.MinValue;
     private bool fxHandle;
 
     private bool IsFree => dto?.id == ShopCellDto.FreeOffer;
 
-    private string Unit => UnitOf(dto?.type);
+    private string Unit => UnitOf(type);
 
     public override void SetContext(ShopScrollViewContext shared) => (context, fxHandle) = (shared, false);
 
@@ -45,7 +46,7 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
             return;
         }
 
-        id = data.id;
+        (id, type) = (data.id, data.type);
         (isBestPrice.Active, itemName.Text) = (data.IsBestPrice, data.Name ?? "");
         itemIcon.Sprite = PictureOf(data);
 
@@ -54,7 +55,7 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
         if (IsFree)
         {
             price.Text = Free;
-            rewardAmount.Text = FreeAmount(data);
+            rewardAmount.Text = Unit;
         }
         else
         {
@@ -104,11 +105,6 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
         StopAllRoutines();
         videoLinks.Undo();
     }
-
-    /// <summary>
-    /// A video pays a known amount, so the free offer says how much and not only in what; a small one reads "3", not "03".
-    /// </summary>
-    private string FreeAmount(ShopCellDto data) => data.RewardAmount == 0 ? Unit : $"{data.RewardAmount:N0}{Unit}";
 
     private static string UnitOf(ShopType? type) => type switch
     {
@@ -164,6 +160,7 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
             return;
         }
 
+        // Each redraw would otherwise add one more count-down on the same text, and each would redo the bonus when it ends.
         StopAllRoutines();
         var (bonus, usual) = (IsFree ? 0 : dto.EventBonus, dto.RewardAmount + dto.BonusPrice);
         bounusRewardObject.Active = bounusPercentObject.Active = bonus != 0;

@@ -39,7 +39,7 @@ public sealed class SocketO_LShopCash : SocketO_Layer
 }
 
 /// <summary>A shop cell's own request to buy. Its buttons reach the shop through the list's context, so nothing raises this yet.</summary>
-public sealed class SocketO_ShopScrollViewCell : SocketO_Layer
+public sealed class SocketO_ShopScrollViewCell : SocketTable
 {
     public readonly TED_VoidMessage<ShopItemInfo> RequestBuyItem = new();
 }
