@@ -111,6 +111,49 @@ public sealed class BackpackTests : EngineTest
         Assert.Equal(isEquipped, backpack.TicketItems[0].GetTicketInfo() == ticket);
     }
 
+    /// <summary>The panel offers what fits the item selected: a hunting booster is equipped or taken off by its state, any booster bought.</summary>
+    [Theory]
+    [InlineData("sniper booster", false, false, true)]
+    [InlineData("hunting booster at home", true, false, true)]
+    [InlineData("hunting booster taken along", false, true, true)]
+    [InlineData("ticket at home", true, false, false)]
+    [InlineData("ticket taken along", false, true, false)]
+    public void ThePanelOffersTheButtonsThatFitTheItemSelected(string item, bool canEquip, bool canUnequip, bool canBuy)
+    {
+        var isHunt = item.StartsWith("hunting");
+        var isTicket = item.StartsWith("ticket");
+        var isAlong = item.EndsWith("along");
+        var backpack = Backpack(
+            tickets: [new() { Id = SniperTicket, Amount = 1, State = isAlong ? TicketState.Equipped : TicketState.None }],
+            boosters: [new(isHunt ? ConfigDataHelper.GetBoosterHunting()![0] : ConfigDataHelper.GetBoosterSniper()![0], 1,
+                isAlong ? BoosterState.Equipped : BoosterState.None)]);
+        (isHunt ? backpack.huntingTgl : backpack.sniperTgl).IsOn = true;
+        (isTicket ? backpack.ticketTgl : backpack.boosterTgl).IsOn = true;
+
+        backpack.BackpackItems[0].myTgl!.IsOn = true;
+
+        var panel = backpack.DetailBackpackItem;
+        Assert.True(panel.GetActive());
+        Assert.Equal(
+            (canEquip, canUnequip, canBuy, false),
+            (panel.equipBtn.Active, panel.unequipBtn.Active, panel.buyBtn.Active, panel.viewUpgradeBtn.Active));
+    }
+
+    [Fact]
+    public void SelectingANewTicketClearsItsBadgeForEveryLaterReader()
+    {
+        var ticket = new TicketInfo { Id = SniperTicket, Amount = 1, IsNew = true };
+        var backpack = Backpack(tickets: [ticket]);
+        backpack.ticketTgl.IsOn = true;
+        var cell = backpack.BackpackItems[0];
+        Assert.True(cell.newImg!.Object.Active);
+
+        cell.myTgl!.IsOn = true;
+
+        Assert.False(cell.newImg.Object.Active);
+        Assert.False(ticket.IsNew);
+    }
+
     private static int SniperTicket => ConfigDataHelper.GetTicketSniper()![0];
 
     private C_LBackpack Backpack(List<TicketInfo>? tickets = null, List<BoosterInfo>? boosters = null)

@@ -5,11 +5,12 @@ public class BackpackItem : Component
 {
     private const int FallbackBooster = 1;
 
-    public Label? nameTxt, desTxt, quanlityTxt;
+    public Label? nameTxt, desTxt;
     public Image? iconImg;
 
     /// <summary>Holds a ticket's model.</summary>
     public SceneObject? ticketImg;
+    public Label? quanlityTxt;
 
     /// <summary>Marks what is equipped, or, in a slot, that it is free.</summary>
     public Image? ntfImg;
@@ -103,8 +104,17 @@ public class BackpackItem : Component
         freeImg?.Enabled = isMore;
         if (isMore)
         {
-            quanlityTxt?.SetText("");
+            SetText(quanlityTxt, "");
             ticketImg?.Clear();
+        }
+    }
+
+    /// <summary>Sets a text of the cell, when the template has it; a cell without one is no fault.</summary>
+    public void SetText(Label? field, string? value)
+    {
+        if (field is not null)
+        {
+            field.Text = value ?? "";
         }
     }
 
@@ -203,7 +213,10 @@ public class BackpackItem : Component
         newImg?.SetActive(isNew);
     }
 
-    /// <summary>Without a picture the icon goes out rather than go on showing the item before.</summary>
+    /// <summary>
+    /// Without a picture the icon goes out rather than go on showing the item before. The holder is emptied for a booster
+    /// without a record too: a cell that held a ticket would otherwise go on drawing its model over the booster's icon.
+    /// </summary>
     private void ShowPicture(Sprite? sprite)
     {
         ticketImg?.Clear();
@@ -213,9 +226,9 @@ public class BackpackItem : Component
 
     private void ShowTexts(string? name, string description, string quantity)
     {
-        nameTxt?.SetText(name);
-        desTxt?.SetText(description);
-        quanlityTxt?.SetText(quantity);
+        SetText(nameTxt, name);
+        SetText(desTxt, description);
+        SetText(quanlityTxt, quantity);
     }
 
     private void OnToggleChanged(bool on)
@@ -226,6 +239,7 @@ public class BackpackItem : Component
             return;
         }
 
+        // A cell put away forgets its records but keeps its kind; handing the panel the missing record would throw.
         switch (collectItemType)
         {
             case CollectItemType.Weapon when weaponInfo is not null:

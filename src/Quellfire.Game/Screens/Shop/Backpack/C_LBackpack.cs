@@ -378,7 +378,7 @@ public sealed partial class C_LBackpack : MVF_UIComponent
         swap.SetActive(true);
 
         // The swap is always at hand, so its count of 0 would tell the player the opposite.
-        swap.quanlityTxt?.SetText("");
+        swap.SetText(swap.quanlityTxt, "");
     }
 
     private void InitSupporter()
