@@ -5,6 +5,8 @@ public sealed partial class C_LBackpack
 {
     private const int FirstArsenalItem = 1;
 
+    // A cell put away, and the panel once hidden, forget the records they showed but keep the kind: each action below checks
+    // that the record it sends is still held, as sending a missing one would throw.
     private BackpackItem Selected => GetActiveItem() ?? DetailBackpackItem;
 
     private void MoreClicked()
