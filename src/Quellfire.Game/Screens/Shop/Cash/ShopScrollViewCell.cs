@@ -76,6 +76,8 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
         }
     }
 
+    // The carousel fits the cell across the view as it places it: stretching the cell's own frame over the strip as well
+    // would leave it no width along the strip.
     protected override void OnCreate()
     {
         id = dto?.id ?? id;
@@ -121,7 +123,10 @@ public sealed class ShopScrollViewCell : CarouselCell<ShopCellDto, ShopScrollVie
         _ => null,
     };
 
-    /// <summary>Draws the cell's effects over the screen it stands on, once for each context.</summary>
+    /// <summary>
+    /// Draws the cell's effects over the screen it stands on, once for each context. Our interface has no per-widget
+    /// materials or sprite masks, so the icon keeps its own look and only the drawing order follows the screen.
+    /// </summary>
     private void ApplyEffects()
     {
         if (fxHandle || dto is null)
