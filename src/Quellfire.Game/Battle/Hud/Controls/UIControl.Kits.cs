@@ -59,7 +59,7 @@ public sealed partial class UIControl
         if (BoosterOf(BoosterType.HealthKit) is { } kit)
         {
             SocketO_HealthKitClick.Publish();
-            this.Restart(ref healthKitCover, CoolingDownLoading(healthImage, kit.Cooldown));
+            this.Restart(ref healthKitCover, CoolingDownLoading(healthImage, kit.Cooldown, action: false));
             ConditionRescuing();
         }
     }
@@ -107,7 +107,7 @@ public sealed partial class UIControl
         SocketO_Radar.Publish();
         if (BoosterOf(BoosterType.Finder) is { } finder)
         {
-            this.Restart(ref finderCover, CoolingDownLoading(radarImage, finder.Cooldown));
+            this.Restart(ref finderCover, CoolingDownLoading(radarImage, finder.Cooldown, action: false));
         }
     }
 
@@ -135,7 +135,7 @@ public sealed partial class UIControl
         SocketO_BandageKitStart.Publish();
     }
 
-    private IEnumerator CoolingDownLoading(Image cover, float seconds, bool action = false) =>
+    private IEnumerator CoolingDownLoading(Image cover, float seconds, bool action) =>
         CoolingDownLoadingWithAction(cover, seconds, action, callback: null);
 
     /// <param name="action">Clears the cover when the player moves or fires during a cast.</param>

@@ -50,7 +50,7 @@ public sealed partial class UIControl
         if (SwapsHere && SocketO_ConditionAction.IsCan() && !swapImage.IsCooling())
         {
             Teleport(friendSwap: false);
-            this.Restart(ref swapCover, CoolingDownLoading(swapImage, SwapCoolingDown));
+            this.Restart(ref swapCover, CoolingDownLoading(swapImage, SwapCoolingDown, action: false));
         }
     }
 
@@ -71,7 +71,10 @@ public sealed partial class UIControl
             SocketO_Swap.Publish(false);
         }
 
-        DisableAim();
+        if (isAiming)
+        {
+            HandleAim();
+        }
     }
 
     public void ShowButtonRescue(RoomPlayer? player, bool active)

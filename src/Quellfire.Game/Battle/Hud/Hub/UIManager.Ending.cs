@@ -7,9 +7,6 @@ public sealed partial class UIManager
     /// <summary>The result screen comes after this long even if the advert never reports its end.</summary>
     private const float AdvertSeconds = 3;
 
-    /// <summary>Attempts left for sending the result of a battle that a death ended.</summary>
-    private byte reSendBattleResult = 3;
-
     private IEnumerable<Component> EndScreens =>
         new Component?[] { UIGameEnd, UIGameOverBeachHead, UIGameOverPVE, UIGameOver, UISpectate }.Where(screen => screen.Exists())!;
 

@@ -15,8 +15,9 @@ public sealed partial class UIManager
         LinkMoreTime();
         LinkControls();
         LinkTutorial();
-        LinkWeaponsAndSkills();
+        LinkWeapons();
         LinkResults();
+        LinkSkills();
         LinkBeachHead();
         LinkSession();
         if (UITutorial is { } tutorial)
@@ -125,20 +126,16 @@ public sealed partial class UIManager
         Links.Forward(UIControl.SocketO_UseBandageKit, to: tutorial.SocketO_UseBandageKit);
     }
 
-    private void LinkWeaponsAndSkills()
+    private void LinkWeapons()
     {
         var bar = UIManagerWeapon;
-        Links.Forward(bar.SocketO_ChangeWeapon, to: [UIControl.SocketO_ChangeWeapon, UISkill.SocketO_ChangeWeapon]);
-        Links.Forward(bar.SocketO_ChangeWeaponClicked, to:
-            [UIDynamicCrosshair.SocketO_ChangeWeaponClicked, UIControl.SocketO_ChangeWeaponClicked, UISkill.SocketO_ChangeWeaponClicked]);
+        Links.Forward(bar.SocketO_ChangeWeaponClicked, to: UIDynamicCrosshair.SocketO_ChangeWeaponClicked);
+        Links.Forward(bar.SocketO_ChangeWeapon, to: UIControl.SocketO_ChangeWeapon);
+        Links.Forward(bar.SocketO_ChangeWeaponClicked, to: UIControl.SocketO_ChangeWeaponClicked);
+        Links.Forward(bar.SocketO_ChangeWeapon, to: UISkill.SocketO_ChangeWeapon);
+        Links.Forward(bar.SocketO_ChangeWeaponClicked, to: UISkill.SocketO_ChangeWeaponClicked);
         Links.Forward(bar.SocketO_SetAimClicked, to: UIControl.SocketO_SetAimClicked);
         Links.Forward(UIFriendInfo.SocketO_GoFriend, to: UIControl.SocketO_GoFriend);
-        Links.Forward(bar.SocketO_ThermalClicked, to: UIControl.SocketO_ThermalClicked);
-        Links.Answer(UIControl.UIMoreDamage.SocketO_HaveSkillExplosion, from: UISkill.SocketO_HaveSkillExplosion);
-        Links.Answer(UISkill.SocketI_GetFireSource, from: UIControl.UIMoreDamage.SocketO_GetFireSource);
-        Links.Forward(UISkill.SocketO_ThermalClicked, to: UIControl.SocketO_ThermalClicked);
-        Links.Forward(UISkill.SocketO_SetWeaponClicked, to: bar.SocketO_SetWeaponClicked);
-        Links.Forward(UIControl.SocketO_MedalAdd, to: UISkill.SocketO_MedalAdd);
     }
 
     private void LinkResults()
@@ -148,7 +145,16 @@ public sealed partial class UIManager
             Links.Forward(UISpectate.SocketO_ShowGameOver, to: UIGameOver.SetActiveTrue);
             Links.Forward(UIGameOver.SocketO_ShowSpectate, to: UISpectate.SetActiveTrue);
         }
+    }
 
+    private void LinkSkills()
+    {
+        Links.Answer(UIControl.UIMoreDamage.SocketO_HaveSkillExplosion, from: UISkill.SocketO_HaveSkillExplosion);
+        Links.Answer(UISkill.SocketI_GetFireSource, from: UIControl.UIMoreDamage.SocketO_GetFireSource);
+        Links.Forward(UIManagerWeapon.SocketO_ThermalClicked, to: UIControl.SocketO_ThermalClicked);
+        Links.Forward(UISkill.SocketO_ThermalClicked, to: UIControl.SocketO_ThermalClicked);
+        Links.Forward(UISkill.SocketO_SetWeaponClicked, to: UIManagerWeapon.SocketO_SetWeaponClicked);
+        Links.Forward(UIControl.SocketO_MedalAdd, to: UISkill.SocketO_MedalAdd);
         Links.Forward(UIKillBossReward?.SocketO_HideWarning, to: [UIQuest?.SocketO_HideWarning]);
     }
 

@@ -3,7 +3,6 @@ namespace Quellfire.Game;
 public sealed partial class UIManager
 {
     private readonly List<Action> popupActions = [];
-    private E_LPopupOk? E_LPopupOk;
 
     public void ShowPopupOk(string content) => ShowPopupOkWithAction(content, null);
 
@@ -36,6 +35,7 @@ public sealed partial class UIManager
     // The popup is forgotten first, because a retry that fails at once asks for a new one.
     public void HidePopupOk()
     {
+        E_LPopupOk?.C_LPopupOk.SocketO.HideThis.RemoveListener(HidePopupOk);
         BattleLayers.Close(ref E_LPopupOk);
         List<Action> due = [.. popupActions];
         popupActions.Clear();

@@ -47,6 +47,7 @@ public sealed partial class UIManager : LinkedComponent
 
     public FadeGroup? canvasGroup_UIControl;
     public FadeGroup? canvasGroup_UILeaderboard;
+    private E_LPopupOk? E_LPopupOk;
 
     public readonly TED_CallMessage<bool> SocketO_LocalPlayerDead = new();
     public readonly TED_CallMessage<bool> SocketO_LocalPlayerDBNO = new();
@@ -56,6 +57,9 @@ public sealed partial class UIManager : LinkedComponent
     private Routine? routineWaitAndHideLeaderboard;
     private bool settingIsOn;
     private bool initBot;
+
+    /// <summary>Attempts left for sending the result of a battle that a death ended.</summary>
+    private byte reSendBattleResult = 3;
 
     private static ExtendedPlayerData Player => Config.PlayerData;
 
@@ -168,13 +172,6 @@ public sealed partial class UIManager : LinkedComponent
         Show(false, UILeaderboard, UIBeachHead);
     }
 
-    /// <summary>
-    /// Collects the whole memory while the loading screen still covers the battle. The map's objects pass into the oldest generation in
-    /// the battle's first seconds, beyond the allowance that the collector set for it in the menus, so that its next collection would
-    /// otherwise be a full one in the middle of the fight.
-    /// </summary>
-    private static void SettleMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-
     private IEnumerator WaitAndShowUI(bool delay)
     {
         if (ConditionInit())
@@ -200,13 +197,6 @@ public sealed partial class UIManager : LinkedComponent
         {
             Attempt(InitBotOnPVE);
             Attempt(() => UITime.StartWhenSeen());
-        }
-
-        // Last of all, once the units are in: collected before them, what they and the loading screen's last frames had made was
-        // promoted by the battle's first collection of the younger generations, which held the game some 50 ms a few seconds in.
-        if (delay && ConditionRejoinRoom())
-        {
-            SettleMemory();
         }
 
         if (canvasGroup_UIControl is not null)

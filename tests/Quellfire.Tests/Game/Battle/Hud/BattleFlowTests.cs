@@ -77,6 +77,27 @@ public sealed class BattleFlowTests : HudTest
     }
 
     [Fact]
+    public void GoldBuysEachExtensionAtItsOwnPriceUntilTheTablesRunOut()
+    {
+        var config = ConfigDataHelper.GetMoreTimeConfig()!;
+        (config.Golds, config.Times, config.MaxRespawn) = (new() { [0] = 50, [1] = 100 }, new() { [0] = 60, [1] = 30 }, 3);
+        Player.Gold = 150;
+        Begin();
+        foreach (var (price, seconds) in new[] { (50, 60), (100, 30) })
+        {
+            RunOut();
+            Assert.Equal((true, $"{price}", $"+{seconds}s", false),
+                (Offer.respawnWithGoldPVEBtn.Object.Active, Offer.goldRespawnPvETxt.Text, Offer.moreTimeTxt.Text, Offer.respawnBy.Enabled));
+            Offer.respawnWithGoldPVEBtn.Clicked.Invoke();
+            Assert.Equal(seconds, Timer.OnGetLifeTime());
+        }
+
+        // The last purchase spent exactly the gold that was left; the tables have nothing for a third.
+        RunOut();
+        Assert.Equal((0, 2, false, true), (Player.Gold, Player.GoldMoreTime, Offer.respawnWithGoldPVEBtn.Object.Active, Offer.respawnBy.Enabled));
+    }
+
+    [Fact]
     public void AnOfferLeftToRunOutLosesTheBattle()
     {
         Begin();
