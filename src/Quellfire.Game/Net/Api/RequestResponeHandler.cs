@@ -58,7 +58,10 @@ public static partial class RequestResponeHandler
     {
         try
         {
-            return Web.Send(BareCall(webApiUrl, reqObj, author, accessToken)).Body;
+            var call = BareCall(webApiUrl, reqObj, author, accessToken);
+            var reply = Web.Send(call).Body;
+            Counted(webApiUrl, call, reply);
+            return reply;
         }
         catch (Exception error)
         {
@@ -73,10 +76,12 @@ public static partial class RequestResponeHandler
     {
         try
         {
-            Web.Start(BareCall(webApiUrl, reqObj, author, accessToken), transfer =>
+            var call = BareCall(webApiUrl, reqObj, author, accessToken);
+            Web.Start(call, transfer =>
             {
                 if (transfer.Reply is { } reply)
                 {
+                    Counted(webApiUrl, call, reply.Body);
                     success(reply.Body);
                 }
                 else
@@ -156,6 +161,14 @@ public static partial class RequestResponeHandler
         if (isBooked)
         {
             ZTracking.RecordApi(address, completed: reply is not null);
+        }
+    }
+
+    private static void Counted(string webApiUrl, WebCall call, byte[] reply)
+    {
+        if (IsDebug)
+        {
+            Log.Info($"{WithoutQuery(webApiUrl)}: {call.Body?.Length ?? 0} bytes sent, {reply.Length} bytes received");
         }
     }
 
