@@ -9,7 +9,7 @@ public sealed partial class C_ApiManager : MVF_UIComponent
 {
     public override void OnComponentUpdate() { }
 
-    public override void OnComponentDestroy() { }
+    public override void OnComponentDestroy() => SocketO.Dispose();
 
     /// <summary>Its closing blank and the transport's own make the two that the backend reads.</summary>
     public const string authourName = "Bearer ";

@@ -161,6 +161,20 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
+    public void DestroyedTheClientLetsGoOfEveryMessageWhoeverRegisteredIt()
+    {
+        var heard = new List<string?>();
+        var old = Api;
+        old.SocketO.UpdateFBID.Register(heard.Add);
+        VisitMenu();
+
+        old.SocketO.UpdateFBID.Call("fb");
+        Assert.Empty(heard);
+        Assert.Null(old.SocketO.GetChest.Call());
+        Assert.Contains($"{nameof(SocketO_ApiManager)}.UpdateFBID", Sockets.Unconnected(old.SocketO));
+    }
+
+    [Fact]
     public void TheServerTimeIsRightAtOnceAfterAReplyAndRunsOnWithTheFrames()
     {
         Run(2);
