@@ -25,6 +25,25 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
+    public void ARetriedCallThatGotAnyReplyIsNotSentAgain()
+    {
+        SignIn();
+        const string refusal = """{"ReturnCode":628,"Message":null,"Data":null}""";
+        foreach (var (path, reply, send, code) in new (string Path, string Reply, Func<ReturnCode?> Send, ReturnCode? Code)[]
+        {
+            (Endpoints.BuyWeapon.Path, refusal, () => C_ApiManager.BuyWeapon(new(WeaponID: 1))?.ReturnCode, ReturnCode.NotEnoughGold),
+            (Endpoints.BuyWeapon.Path, "[1]", () => C_ApiManager.BuyWeapon(new(WeaponID: 1))?.ReturnCode, null),
+            (Endpoints.GetDailyQuests.Path, refusal, () => C_ApiManager.GetDailyQuest()?.ReturnCode, null),
+        })
+        {
+            var (sent, tokens) = (Wire.Count(path), Wire.Count(Endpoints.TokenPath));
+            Wire.Replace(path, ExtendedWebClient.GZipBytes(reply));
+            Assert.Equal(code, send());
+            Assert.Equal((1, 0), (Wire.Count(path) - sent, Wire.Count(Endpoints.TokenPath) - tokens));
+        }
+    }
+
+    [Fact]
     public void AReplyThatIsMissingOrMakesNoSenseChangesNothing()
     {
         SignIn();
