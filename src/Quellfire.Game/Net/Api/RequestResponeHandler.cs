@@ -9,6 +9,7 @@ public static partial class RequestResponeHandler
     /// <summary>Logs each exchange's address and size. Bodies and queries stay out: they carry tokens and passwords.</summary>
     public static bool IsDebug { get; set; }
 
+    /// <param name="requestId">Sent beside the body, so that a request sent again after its reply was lost is not carried out twice.</param>
     /// <returns>The reply's JSON, or null after any failure.</returns>
     public static JsonNode? PostApi(
         object? data, string webApiUrl, string? author, string? accessToken, bool isGzipCompressed, string? requestId = null)
@@ -31,6 +32,7 @@ public static partial class RequestResponeHandler
     }
 
     /// <param name="isUseReplace">Takes the reply as plain text, without its tabs and line breaks.</param>
+    /// <param name="requestId">As for <see cref="PostApi(object?, string, string?, string?, bool, string?)"/>.</param>
     /// <returns>The reply's JSON, or null after a network failure.</returns>
     /// <exception cref="InvalidDataException">The reply is not gzip.</exception>
     /// <exception cref="JsonException">The reply is not JSON.</exception>
@@ -98,7 +100,8 @@ public static partial class RequestResponeHandler
     }
 
     /// <summary>Posts uncompressed JSON and never looks at what becomes of it, nor at a failure to start it.</summary>
-    public static void PostApiAsync(object? data, string webApiUrl, string? author, string? accessToken)
+    /// <param name="isGzipCompressed">Whether the reply would be gzip; nobody reads it.</param>
+    public static void PostApiAsync(object? data, string webApiUrl, string? author, string? accessToken, bool isGzipCompressed)
     {
         try
         {
