@@ -9,7 +9,7 @@ public sealed partial class C_ApiManager : MVF_UIComponent
 {
     public override void OnComponentUpdate() { }
 
-    public override void OnComponentDestroy() { }
+    public override void OnComponentDestroy() => SocketO.Dispose();
 
     /// <summary>Its closing blank and the transport's own make the two that the backend reads.</summary>
     public const string authourName = "Bearer ";
@@ -133,17 +133,19 @@ public sealed partial class C_ApiManager : MVF_UIComponent
         // Both attempts carry the same id: when only the first one's reply was lost, the server repeats that reply and not the deed.
         var requestId = endpoint.Is(EndpointTraits.Retried) ? Guid.NewGuid().ToString("N") : null;
         var isShared = endpoint.Is(EndpointTraits.Shared);
-        var reply = Attempt(endpoint, request, isShared, requestId, guarded, recordAs, addressFormat);
-        if (reply is null && requestId is not null)
+        // Only silence is tried again: a reply that came, whatever it says or however it fails to read, is the answer.
+        var (answered, reply) = Attempt(endpoint, request, isShared, requestId, guarded, recordAs, addressFormat);
+        if (!answered && requestId is not null)
         {
             GetAccessToken(isShared: false);
-            reply = Attempt(endpoint, request, isShared && !retryAtBase, requestId, guarded, recordAs, addressFormat);
+            (_, reply) = Attempt(endpoint, request, isShared && !retryAtBase, requestId, guarded, recordAs, addressFormat);
         }
 
         return reply;
     }
 
-    private static HttpResponse<TReply>? Attempt<TRequest, TReply>(
+    /// <returns>Whether any reply came, and the reply as read.</returns>
+    private static (bool Answered, HttpResponse<TReply>? Reply) Attempt<TRequest, TReply>(
         ApiEndpoint<TRequest, TReply> endpoint,
         TRequest? request,
         bool isShared,
@@ -185,7 +187,7 @@ public sealed partial class C_ApiManager : MVF_UIComponent
                 Record(recordAs, passed: false);
             }
 
-            return reply;
+            return (json is not null, reply);
         }
         catch (Exception) when (recordAs is not null)
         {

@@ -9,6 +9,7 @@ public static partial class RequestResponeHandler
     /// <summary>Logs each exchange's address and size. Bodies and queries stay out: they carry tokens and passwords.</summary>
     public static bool IsDebug { get; set; }
 
+    /// <param name="requestId">Sent beside the body, so that a request sent again after its reply was lost is not carried out twice.</param>
     /// <returns>The reply's JSON, or null after any failure.</returns>
     public static JsonNode? PostApi(
         object? data, string webApiUrl, string? author, string? accessToken, bool isGzipCompressed, string? requestId = null)
@@ -31,6 +32,7 @@ public static partial class RequestResponeHandler
     }
 
     /// <param name="isUseReplace">Takes the reply as plain text, without its tabs and line breaks.</param>
+    /// <param name="requestId">As for <see cref="PostApi(object?, string, string?, string?, bool, string?)"/>.</param>
     /// <returns>The reply's JSON, or null after a network failure.</returns>
     /// <exception cref="InvalidDataException">The reply is not gzip.</exception>
     /// <exception cref="JsonException">The reply is not JSON.</exception>
@@ -58,7 +60,10 @@ public static partial class RequestResponeHandler
     {
         try
         {
-            return Web.Send(BareCall(webApiUrl, reqObj, author, accessToken)).Body;
+            var call = BareCall(webApiUrl, reqObj, author, accessToken);
+            var reply = Web.Send(call).Body;
+            Counted(webApiUrl, call, reply);
+            return reply;
         }
         catch (Exception error)
         {
@@ -73,10 +78,12 @@ public static partial class RequestResponeHandler
     {
         try
         {
-            Web.Start(BareCall(webApiUrl, reqObj, author, accessToken), transfer =>
+            var call = BareCall(webApiUrl, reqObj, author, accessToken);
+            Web.Start(call, transfer =>
             {
                 if (transfer.Reply is { } reply)
                 {
+                    Counted(webApiUrl, call, reply.Body);
                     success(reply.Body);
                 }
                 else
@@ -93,7 +100,8 @@ public static partial class RequestResponeHandler
     }
 
     /// <summary>Posts uncompressed JSON and never looks at what becomes of it, nor at a failure to start it.</summary>
-    public static void PostApiAsync(object? data, string webApiUrl, string? author, string? accessToken)
+    /// <param name="isGzipCompressed">Whether the reply would be gzip; nobody reads it.</param>
+    public static void PostApiAsync(object? data, string webApiUrl, string? author, string? accessToken, bool isGzipCompressed)
     {
         try
         {
@@ -156,6 +164,14 @@ public static partial class RequestResponeHandler
         if (isBooked)
         {
             ZTracking.RecordApi(address, completed: reply is not null);
+        }
+    }
+
+    private static void Counted(string webApiUrl, WebCall call, byte[] reply)
+    {
+        if (IsDebug)
+        {
+            Log.Info($"{WithoutQuery(webApiUrl)}: {call.Body?.Length ?? 0} bytes sent, {reply.Length} bytes received");
         }
     }
 

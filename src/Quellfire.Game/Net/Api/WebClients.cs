@@ -53,7 +53,7 @@ public sealed class ExtendedWebClient(Dictionary<string, string> headers)
 public sealed class WebClientWithTimeout(Dictionary<string, string> headers)
 {
     /// <summary>In milliseconds.</summary>
-    public int Timeout { get; init; } = 15_000;
+    public int Timeout { get; init; }
 
     public WebCall Upload(string address, byte[]? body) => new(address)
     {

@@ -313,7 +313,7 @@ public sealed partial class ZTracking : Component
             {
                 lock (gate)
                 {
-                    RequestResponeHandler.PostApiAsync(request, address, "", "");
+                    RequestResponeHandler.PostApiAsync(request, address, "", "", isGzipCompressed: true);
                 }
 
                 return true;

@@ -25,6 +25,25 @@ public sealed class RestClientTests : StoreTest
     }
 
     [Fact]
+    public void ARetriedCallThatGotAnyReplyIsNotSentAgain()
+    {
+        SignIn();
+        const string refusal = """{"ReturnCode":628,"Message":null,"Data":null}""";
+        foreach (var (path, reply, send, code) in new (string Path, string Reply, Func<ReturnCode?> Send, ReturnCode? Code)[]
+        {
+            (Endpoints.BuyWeapon.Path, refusal, () => C_ApiManager.BuyWeapon(new(WeaponID: 1))?.ReturnCode, ReturnCode.NotEnoughGold),
+            (Endpoints.BuyWeapon.Path, "[1]", () => C_ApiManager.BuyWeapon(new(WeaponID: 1))?.ReturnCode, null),
+            (Endpoints.GetDailyQuests.Path, refusal, () => C_ApiManager.GetDailyQuest()?.ReturnCode, null),
+        })
+        {
+            var (sent, tokens) = (Wire.Count(path), Wire.Count(Endpoints.TokenPath));
+            Wire.Replace(path, ExtendedWebClient.GZipBytes(reply));
+            Assert.Equal(code, send());
+            Assert.Equal((1, 0), (Wire.Count(path) - sent, Wire.Count(Endpoints.TokenPath) - tokens));
+        }
+    }
+
+    [Fact]
     public void AReplyThatIsMissingOrMakesNoSenseChangesNothing()
     {
         SignIn();
@@ -158,6 +177,20 @@ public sealed class RestClientTests : StoreTest
         string[] taken = ["InitAPI", "GetAccessToken", "CheckBan", "GetBotName", "BuyWeapon", "ClaimMailPurchases", "UpdateNickNameAndRegion"];
         Assert.All(taken, name => Assert.Contains($"{nameof(SocketO_ApiManager)}.{name}", idle));
         Assert.DoesNotContain($"{nameof(SocketO_ApiManager)}.UpdateFBID", idle);
+    }
+
+    [Fact]
+    public void DestroyedTheClientLetsGoOfEveryMessageWhoeverRegisteredIt()
+    {
+        var heard = new List<string?>();
+        var old = Api;
+        old.SocketO.UpdateFBID.Register(heard.Add);
+        VisitMenu();
+
+        old.SocketO.UpdateFBID.Call("fb");
+        Assert.Empty(heard);
+        Assert.Null(old.SocketO.GetChest.Call());
+        Assert.Contains($"{nameof(SocketO_ApiManager)}.UpdateFBID", Sockets.Unconnected(old.SocketO));
     }
 
     [Fact]
