@@ -25,17 +25,17 @@ public sealed partial class PlayerManager
         LinkTutorial(lc, ui.UITutorial, TutorialManager);
         if (ModeBeachHeadManager is { } beachHead)
         {
-            LinkBeachHead(lc, beachHead, ui.UIBeachHead);
+            LinkBeachHead(lc, beachHead, ui.UIBeachHead!);
         }
         else if (Player.IsBeachHeadMode)
         {
             // The town defence keeps rules of its own, but its hunter fires the beach's gun and launcher from his stand:
             // unlinked, the stand's gun shows no rounds and the reload and repair buttons do nothing.
-            LinkBeachHead(lc, null, ui.UIBeachHead);
+            LinkBeachHead(lc, null, ui.UIBeachHead!);
         }
 
         LinkRounds(lc, ui);
-        SocketO_LocalSpawn.Publish(lc.Object);
+        SocketO_LocalSpawn.Publish(myPlayer!);
         Config.IsPlayed = true;
     }
 
@@ -50,7 +50,7 @@ public sealed partial class PlayerManager
         ]);
         Wiring.Forward(health.SocketO_DBNO, to: ui.UIControl.SocketO_DBNO);
         Wiring.Forward(health.SocketO_HealthChange, to: [ui.UIControl.SocketO_UpdateHealth, ui.UIFriendInfo.SocketO_UpdateLocalHealth]);
-        Wiring.Forward(health.SocketO_Warning, to: ui.UIWarning?.SocketO_Warning);
+        Wiring.Forward(health.SocketO_Warning, to: ui.UIWarning!.SocketO_Warning);
     }
 
     private void LinkInventory(PlayerInventory inventory, UIManager ui)
@@ -77,24 +77,25 @@ public sealed partial class PlayerManager
         Wiring.Forward(shooter.SocketO_UpdatePiercing, to: control.SocketO_UpdatePiercing);
         Wiring.Forward(shooter.SocketO_UpdateThermal, to: [control.SocketO_UpdateThermal, skills.SocketO_UpdateThermal]);
         Wiring.Forward(shooter.SocketO_Fire, to: [control.SocketO_Fire, ui.UIDynamicCrosshair.SocketO_Fire]);
-        Wiring.Answer(shooter.SocketI_GetSkillPoison, from: skills.SocketO_GetSkillPoison);
-        Wiring.Answer(shooter.SocketI_GetSkillSlow, from: skills.SocketO_GetSkillSlow);
-        Wiring.Answer(shooter.SocketI_GetDamageScale, from: skills.SocketO_GetDamageScale);
-        Wiring.Forward(shooter.SocketO_MedalType, to: skills.SocketO_MedalType);
-        Wiring.Answer(shooter.SocketI_GetSkillExplosion, from: skills.SocketO_GetSkillExplosion);
+        if (skills.Exists())
+        {
+            Wiring.Answer(shooter.SocketI_GetSkillPoison, from: skills.SocketO_GetSkillPoison);
+            Wiring.Answer(shooter.SocketI_GetSkillSlow, from: skills.SocketO_GetSkillSlow);
+            Wiring.Answer(shooter.SocketI_GetDamageScale, from: skills.SocketO_GetDamageScale);
+            Wiring.Forward(shooter.SocketO_MedalType, to: skills.SocketO_MedalType);
+            Wiring.Answer(shooter.SocketI_GetSkillExplosion, from: skills.SocketO_GetSkillExplosion);
+        }
+
         Wiring.Forward(shooter.SocketO_PickupFinders, to: control.SocketO_PickupFinders);
         Wiring.Answer(shooter.SocketI_GetFriendPlayer, from: GetFriendPlayer);
     }
 
     private void LinkRescueAndDeathCamera(LocalPlayer player, UIManager ui)
     {
-        if (player.PlayerRescue is { } rescue)
-        {
-            Wiring.Answer(rescue.SocketO_ConditionEndGame, from: ui.UISetting.SocketO_ConditionEndGame);
-            Wiring.Answer(rescue.SocketO_ConditionMatchEnd, from: ui.UITime.SocketO_ConditionMatchEnd);
-            Wiring.Answer(rescue.SocketO_ConditionOutOfRescue, from: ConditionOutOfRescue);
-        }
-
+        var rescue = player.PlayerRescue!;
+        Wiring.Answer(rescue.SocketO_ConditionEndGame, from: ui.UISetting.SocketO_ConditionEndGame);
+        Wiring.Answer(rescue.SocketO_ConditionMatchEnd, from: ui.UITime.SocketO_ConditionMatchEnd);
+        Wiring.Answer(rescue.SocketO_ConditionOutOfRescue, from: ConditionOutOfRescue);
         var camera = player.CameraDeath;
         Wiring.Forward(camera.SocketO_ShowUIGameOver, to: ui.SocketO_ShowUIGameOver);
         Wiring.Answer(camera.SocketI_GetRemotePlayerById, from: SocketO_GetRemotePlayerById);
@@ -106,7 +107,7 @@ public sealed partial class PlayerManager
 
     private void LinkSkills(LocalPlayer player, UIManager ui)
     {
-        if (player.PlayerSkill is not { } skill)
+        if (!ui.UISkill.Exists() || player.PlayerSkill is not { } skill)
         {
             return;
         }
@@ -162,7 +163,7 @@ public sealed partial class PlayerManager
     private void LinkScreensToDeathCamera(LocalPlayer player, UIManager ui)
     {
         var (camera, shooter) = (player.CameraDeath, player.PlayerShooter);
-        Wiring.Forward(ui.UIGameOver?.SocketO_KilledBy, to: camera.SocketO_KilledBy);
+        Wiring.Forward(ui.UIGameOver!.SocketO_KilledBy, to: camera.SocketO_KilledBy);
         Wiring.Forward(ui.UISpectate.SocketO_KilledBy, to: camera.SocketO_KilledBy);
         Wiring.Forward(ui.UIDeath.SocketO_SkipViewShooter, to: camera.SocketO_SkipViewShooter);
         Wiring.Forward(shooter.SocketO_PickPointer, to: ui.UIControl.SocketO_PickupFinder);
@@ -176,7 +177,7 @@ public sealed partial class PlayerManager
             return;
         }
 
-        Wiring.Forward(trigger.SocketO_Warning, to: ui.UIWarning?.SocketO_Warning);
+        Wiring.Forward(trigger.SocketO_Warning, to: ui.UIWarning!.SocketO_Warning);
         Wiring.Forward(trigger.SocketO_EnableLightningLevel, to: MapManager.SocketO_EnableLightningLevel);
         Wiring.Forward(MatchManager.SocketO_NewRound, to: trigger.SocketO_NewRound);
         Wiring.Forward(ui.UIDeath.SocketO_NewRound, to: trigger.SocketO_NewRound);
@@ -206,21 +207,21 @@ public sealed partial class PlayerManager
     }
 
     /// <summary>The beach's rules turn the body; the gun, the launcher and the repair kit answer to the beach-head panel.</summary>
-    private void LinkBeachHead(LocalPlayer player, ModeBeachHeadManager? beachHead, UIBeachHead? panel)
+    private void LinkBeachHead(LocalPlayer player, ModeBeachHeadManager? beachHead, UIBeachHead panel)
     {
         var inventory = player.PlayerInventory;
-        Wiring.Forward(panel?.SocketO_ConditionAction, to: [inventory.SocketO_ConditionAction]);
-        Wiring.Forward(panel?.SocketO_UseRepairKit, to: inventory.SocketO_UseRepairKit);
+        Wiring.Answer(panel.SocketO_ConditionAction, from: inventory.SocketO_ConditionAction);
+        Wiring.Forward(panel.SocketO_UseRepairKit, to: inventory.SocketO_UseRepairKit);
         Wiring.Forward(beachHead?.SocketO_RotationX, to: player.PlayerRotate.SocketO_RotationX);
         Wiring.Forward(beachHead?.SocketO_RotationY, to: player.CameraRotate.SocketO_RotationY);
         Wiring.Forward(beachHead?.SocketO_NewRound, to: inventory.SocketO_NewRound);
-        Wiring.Forward(inventory.SocketO_UpdateAmmo, to: panel?.SocketO_UpdateAmmo);
+        Wiring.Forward(inventory.SocketO_UpdateAmmo, to: panel.SocketO_UpdateAmmo);
         Wiring.Forward(inventory.SocketO_WeaponChanged, to: beachHead?.SocketO_WeaponChanged);
-        Wiring.Forward(inventory.SocketO_UpdateRepairKit, to: panel?.SocketO_UpdateRepairKit);
-        Wiring.Forward(inventory.SocketO_MachineGunReload, to: panel?.SocketO_MachineGunReload);
-        Wiring.Forward(inventory.SocketO_UpdateAmmo, to: panel?.UIManagerWeapon.SocketO_UpdateAmmo);
-        Wiring.Forward(player.PlayerShooter.SocketO_RocketLauncherFire, to: panel?.SocketO_RocketLauncherFire);
-        Wiring.Forward(panel?.SocketO_Reload, to: inventory.SocketO_Reload);
+        Wiring.Forward(inventory.SocketO_UpdateRepairKit, to: panel.SocketO_UpdateRepairKit);
+        Wiring.Forward(inventory.SocketO_MachineGunReload, to: panel.SocketO_MachineGunReload);
+        Wiring.Forward(inventory.SocketO_UpdateAmmo, to: panel.UIManagerWeapon.SocketO_UpdateAmmo);
+        Wiring.Forward(player.PlayerShooter.SocketO_RocketLauncherFire, to: panel.SocketO_RocketLauncherFire);
+        Wiring.Forward(panel.SocketO_Reload, to: inventory.SocketO_Reload);
     }
 
     private void LinkRounds(LocalPlayer player, UIManager ui)
@@ -231,6 +232,9 @@ public sealed partial class PlayerManager
         Wiring.Forward(ui.UIDeath.SocketO_NewRound, to: health.SocketO_NewRound);
         Wiring.Forward(player.PlayerSkillHandler.SocketO_TakePoison, to: ui.UIDamageEffect.SocketO_TakePoison);
         Wiring.Forward(player.PlayerSkillHandler.SocketO_TakeSlow, to: ui.UIDamageEffect.SocketO_TakeSlow);
-        Wiring.Forward(player.PlayerShooter.SocketO_BulletDropHit, to: ui.UIBulletDropHit.SocketO_BulletDropHit);
+        if (ui.UIBulletDropHit.Exists())
+        {
+            Wiring.Forward(player.PlayerShooter.SocketO_BulletDropHit, to: ui.UIBulletDropHit.SocketO_BulletDropHit);
+        }
     }
 }

@@ -41,14 +41,14 @@ public sealed partial class PlayerManager
     private void LinkRoster(UIManager ui)
     {
         Wiring.Forward(ui.UIControl.SocketO_Swap, to: SwapPlayer);
-        Wiring.Forward(SocketO_RemoteSpawn, to: [ui.UITarget.SocketO_RemoteSpawn, ui.UILeaderboard?.SocketO_RemoteSpawn]);
+        Wiring.Forward(SocketO_RemoteSpawn, to: [ui.UITarget.SocketO_RemoteSpawn, ui.UILeaderboard!.SocketO_RemoteSpawn]);
         Wiring.Forward(SocketO_MarkRemoteKill, to: ui.UITarget.SocketO_MarkRemoteKill);
         Wiring.Forward(SocketO_LocalSpawn, to:
         [
             ui.SocketO_LocalPlayerSpawn, ui.UITarget.SocketO_LocalSpawn, MatchManager.SocketO_LocalSpawn,
-            ui.UILeaderboard?.SocketO_LocalSpawn, ui.UITutorial?.SocketO_LocalPlayerSpawn,
+            ui.UILeaderboard.SocketO_LocalSpawn, ui.UITutorial?.SocketO_LocalPlayerSpawn,
         ]);
-        Wiring.Forward(SocketO_BattleActivity2, to: ui.UIBattleActivity?.SocketO_BattleActivity2);
+        Wiring.Forward(SocketO_BattleActivity2, to: ui.UIBattleActivity!.SocketO_BattleActivity2);
         Wiring.Forward(SocketO_PlayerBeShot, to: ui.UIDamageEffect.SocketO_PlayerBeShot);
         Wiring.Forward(SocketO_DamageRender, to: ui.UIHPDrop.SocketO_DamageRender);
         Wiring.Answer(SocketO_GetFriendPlayer, from: GetFriendPlayer);
@@ -61,11 +61,7 @@ public sealed partial class PlayerManager
     {
         Wiring.Forward(ui.UITime.SocketO_TimeEnd, to: match.SocketO_TimeEnd);
         Wiring.Answer(ui.UITime.SocketI_GetFriendPlayer, from: GetFriendPlayer);
-        if (ui.UIGameOver is { } result)
-        {
-            Wiring.Answer(result.SocketI_GetFriendPlayer, from: GetFriendPlayer);
-        }
-
+        Wiring.Answer(ui.UIGameOver!.SocketI_GetFriendPlayer, from: GetFriendPlayer);
         Wiring.Answer(ui.UISpectate.SocketI_GetFriendPlayer, from: GetFriendPlayer);
         Wiring.Forward(match.SocketO_MatchEnd, to: ui.UITime.SocketO_MatchEnd);
         Wiring.Answer(ui.UIMatch.SocketI_GetTeamScore, from: match.SocketO_GetTeamScore);
@@ -75,13 +71,13 @@ public sealed partial class PlayerManager
         }
 
         Wiring.Forward(match.SocketO_NewRound, to:
-            [ui.UITime.SocketO_NewRound, ui.UIMatch.SocketO_NewRound, ui.UIControl.SocketO_NewRound, ui.UILeaderboard?.SocketO_NewRound]);
-        Wiring.Forward(match.SocketO_MatchEnd, to: ui.UILeaderboard?.SocketO_MatchEnd);
+            [ui.UITime.SocketO_NewRound, ui.UIMatch.SocketO_NewRound, ui.UIControl.SocketO_NewRound, ui.UILeaderboard!.SocketO_NewRound]);
+        Wiring.Forward(match.SocketO_MatchEnd, to: ui.UILeaderboard.SocketO_MatchEnd);
         Wiring.Forward(match.SocketO_RoundResult, to: ui.UIMatch.SocketO_RoundResult);
-        Wiring.Forward(match.SocketO_KillBoss, to: ui.UIMission?.SocketO_KillBoss);
-        Wiring.Forward(match.SocketO_KillSubBoss, to: ui.UIMission?.SocketO_KillSubBoss);
+        Wiring.Forward(match.SocketO_KillBoss, to: ui.UIMission!.SocketO_KillBoss);
+        Wiring.Forward(match.SocketO_KillSubBoss, to: ui.UIMission.SocketO_KillSubBoss);
         Wiring.Forward(match.SocketO_MissionResult, to:
-            [ui.UIMission?.SocketO_MissionResult, ui.UITime.SocketO_MissionResult, ui.UIScoreAndBoss?.SocketO_MissionResult]);
+            [ui.UIMission.SocketO_MissionResult, ui.UITime.SocketO_MissionResult, ui.UIScoreAndBoss?.SocketO_MissionResult]);
         Wiring.Forward(SocketO_LocalSpawn, to: ui.UIScoreAndBoss?.SocketO_LocalSpawn);
         Wiring.Forward(match.SocketO_ShowUIGameOver, to: ui.SocketO_ShowUIGameOver);
         Wiring.Answer(ui.UIFriendInfo.SocketI_GetFriendPlayer, from: GetFriendPlayer);
@@ -104,7 +100,7 @@ public sealed partial class PlayerManager
         Wiring.Forward(control.SocketO_Radar, to: tutorial.SocketO_Radar);
         Wiring.Forward(tutorial.SocketO_ShowUIGameOver, to: ui.SocketO_ShowUIGameOver);
         Wiring.Forward(tutorial.SocketO_BotSpawn, to: ui.UITarget.SocketO_RemoteSpawn);
-        Wiring.Forward(tutorial.SocketO_BattleActivity2, to: ui.UIBattleActivity?.SocketO_BattleActivity2);
+        Wiring.Forward(tutorial.SocketO_BattleActivity2, to: ui.UIBattleActivity!.SocketO_BattleActivity2);
     }
 
     private void LinkBeachHead(ModeBeachHeadManager beachHead, UIManager ui)
@@ -116,10 +112,9 @@ public sealed partial class PlayerManager
             Wiring.Forward(beachHead.SocketO_DefaultHealth, to: ui.UIControl.SocketO_DefaultHealth);
             Wiring.Forward(beachHead.SocketO_Mission, to: panel.SocketO_Mission);
             Wiring.Answer(panel.SocketI_GetRandomPoint, from: beachHead.SocketO_GetRandomPoint);
-            Wiring.Forward(beachHead.SocketO_UpdateLeaderboard, to: ui.UILeaderboard?.SocketO_UpdateLeaderboard);
+            Wiring.Forward(beachHead.SocketO_UpdateLeaderboard, to: ui.UILeaderboard!.SocketO_UpdateLeaderboard);
+            Wiring.Forward(beachHead.SocketO_MissionResult, to: ui.UIMission!.SocketO_MissionResult);
         }
-
-        Wiring.Forward(beachHead.SocketO_MissionResult, to: ui.UIMission?.SocketO_MissionResult);
 
         if (ui.UIGameOverBeachHead is { } result)
         {
@@ -208,7 +203,7 @@ public sealed partial class PlayerManager
     {
         friend = owner;
         LinkPartner(partner);
-        Wiring.Forward(UIManager.UILeaderboard?.SocketO_TopChanged, to: partner.PlayerCollider.SocketO_TopChanged);
+        Wiring.Forward(UIManager.UILeaderboard!.SocketO_TopChanged, to: partner.PlayerCollider.SocketO_TopChanged);
         UIManager.UIFriendInfo.UpdateFriendName(owner.NickName);
     }
 }

@@ -4,5 +4,5 @@ namespace Quellfire.Game;
 public sealed class RemotePlayerInfo : PlayerInfo
 {
     /// <summary>For debugging: claims a house for the owner and logs it.</summary>
-    public void GetSpawnPoint() => Log.Info($"{Owner} Spawnpoint:{Owner?.GetSpawnPoint()}");
+    public void GetSpawnPoint() => Log.Info($"{Owner} Spawnpoint:{InfoExtensions.GetSpawnPoint(Owner!)}");
 }

@@ -26,12 +26,12 @@ public sealed class RemotePlayerMovement : PlayerMovement
         }
     }
 
-    public override void CrouchToggle(bool state) => SocketO_CrouchToggle.Publish(state);
-
     public override void CheckConnect(RoomPlayer sender)
     {
         // This is the owner's answer, and answering it would never end.
     }
+
+    public override void CrouchToggle(bool state) => SocketO_CrouchToggle.Publish(state);
 
     protected override void OnEnable() => WhileOn.Answer(SocketO_AimVertical, get: GetAimVertical, set: null);
 

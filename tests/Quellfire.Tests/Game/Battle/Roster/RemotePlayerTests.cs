@@ -255,6 +255,29 @@ public sealed class RemotePlayerTests : SharedRoomTest
         return new($"Weapons/TP/Weapon{id}", model);
     }
 
+    [Fact]
+    public void SpawnPointDiagnosticClaimsTheFreeHouseForTheOwnerAndLogsIt()
+    {
+        Configuration.BattleConfig!.MapConfigs = [new() { Name = Map, MapHouses = [new(), new()] }];
+        Me.SetRoomHouse(0);
+        Settle();
+        var bob = SpawnBob();
+        List<string> lines = [];
+        void Note(LogEntry entry) => lines.Add(entry.Message);
+        Log.Written += Note;
+        try
+        {
+            bob.PlayerInfo.GetSpawnPoint();
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.Contains($"#{Bob.ActorNumber} {Bob.NickName} Spawnpoint:1", lines);
+        Assert.Equal(1, Bob.GetRoomHouse());
+    }
+
     private RemotePlayer SpawnBob()
     {
         var body = RemotePlayerTemplate.Create().Instantiate(Spawn, Quaternion.Identity);
