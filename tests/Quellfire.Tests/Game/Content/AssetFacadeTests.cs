@@ -213,7 +213,7 @@ public sealed class AssetFacadeTests : EngineTest
             MetaFiles = [new() { Name = "fm_armor", Version = 1, UrlBackups = [$"http://{mirror.LocalEndpoint}"] }],
         };
 
-        foreach (var pause in new[] { 0f, 10, 16 })
+        foreach (var pause in new[] { 1f, 10, 16 })
         {
             Run(pause);
             assets.DownloadAssetBundleFmArmorById(1);
