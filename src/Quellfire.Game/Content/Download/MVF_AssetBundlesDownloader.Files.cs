@@ -1,28 +1,19 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Quellfire.Game;
 
 // Fetching the files, one after the other.
 public sealed partial class MVF_AssetBundlesDownloader
 {
-    private WebTransfer? transfer;
-    private int CurIndex;
-    private int filesDone;
-    private double totalFileSize;
-    private bool isReplaceMetaFile;
+    /// <summary>Seconds for which a race's choice also serves the files that follow.</summary>
+    private const float RaceLifetime = 15;
+    private const float FileRaceLimit = 30;
+    private const double FailedSize = -1;
+    private const double UnknownSize = 100;
+    private const double NoAddressTime = 10000;
 
-    public float progressDownload => transfer switch { null => 0, { IsDone: true } => 1, _ => transfer.Progress };
-
-    public int amountDone => filesDone;
-
-    /// <summary>The number of the chosen mirror.</summary>
-    public int bestRegion => race.bestRegion;
-
-    /// <summary>Whether a mirror answered the latest race.</summary>
-    public bool passPing => race.passPing;
-
-    /// <summary>The game time of the latest race; 0 before the first.</summary>
-    public float timeStartDownload => race.timeStartDownload ?? 0;
+    private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(3);
 
     public float GetCurrentProgress() => progressDownload;
 
@@ -50,16 +41,16 @@ public sealed partial class MVF_AssetBundlesDownloader
     /// <summary>Fetches the next outdated file, which leads to the one after it, up to the manifest's end.</summary>
     public void StartDownload()
     {
-        serverCollection ??= localCollection;
-        if (serverCollection is null)
+        ServerCollection ??= LocalCollection;
+        if (ServerCollection is null)
         {
             StartRoutine(RaceForManifest());
             return;
         }
 
-        if (localCollection?.MetaFiles is not { Count: > 0 })
+        if (LocalCollection?.MetaFiles is not { Count: > 0 })
         {
-            localCollection = serverCollection;
+            LocalCollection = ServerCollection;
         }
 
         if (ConfigDataHelper.NoInternet())
@@ -68,7 +59,7 @@ public sealed partial class MVF_AssetBundlesDownloader
             return;
         }
 
-        for (var entries = serverCollection.MetaFiles ?? []; CurIndex < entries.Count; CurIndex++)
+        for (var entries = ServerCollection.MetaFiles ?? []; CurIndex < entries.Count; CurIndex++)
         {
             if (entries[CurIndex] is { } entry && !IsBuiltInTerms(entry) && !IsPreloadLatest(entry) && IsOutdated(entry))
             {
@@ -96,7 +87,7 @@ public sealed partial class MVF_AssetBundlesDownloader
         SaveFileInfos(meta);
         ReplaceLocalManifest();
         downloadComplete = true;
-        filesDone++;
+        amountDone++;
         CurIndex++;
         try
         {
@@ -117,12 +108,6 @@ public sealed partial class MVF_AssetBundlesDownloader
         OnFinishDownload.Publish();
     }
 
-    protected override void OnDestroy()
-    {
-        transfer?.Abort();
-        base.OnDestroy();
-    }
-
     private static MetaFile Copy(MetaFile entry) => new()
     {
         Name = entry.Name,
@@ -138,7 +123,7 @@ public sealed partial class MVF_AssetBundlesDownloader
     {
         if (!metaDataLatest && !isReplaceMetaFile)
         {
-            localCollection = serverCollection;
+            LocalCollection = ServerCollection;
             SaveLocalVersionData();
             isReplaceMetaFile = true;
         }
@@ -152,40 +137,82 @@ public sealed partial class MVF_AssetBundlesDownloader
 
     private IEnumerator Ping(MetaFile meta, bool processAssetDone)
     {
-        transfer = null;
         currentNameFile = meta.Name;
         if (string.IsNullOrEmpty(urlPlatform))
         {
-            urlPlatform = MirrorRace.Platform;
+            urlPlatform = UrlAndroid;
         }
 
-        if (race.IsDue)
+        var mirrors = meta.UrlBackups?.Length ?? 0;
+        if (timeStartDownload == 0 || GameTime.Now - timeStartDownload > RaceLifetime)
         {
-            yield return race.ForFile(this, meta, urlPlatform, Answered);
+            (passPing, timeStartDownload, bestRegion) = (false, GameTime.Now, 0);
+            var (answers, bestTime, startTime) = (0, double.MaxValue, GameTime.Now);
+            for (var mirror = 0; mirror < mirrors; mirror++)
+            {
+                StartRoutine(GetFileSize(AddressOf(meta, mirror), mirror, (size, time, id) =>
+                {
+                    answers++;
+                    if (size != FailedSize && time < bestTime)
+                    {
+                        (bestTime, bestRegion) = (time, id);
+                        Answered(size);
+                    }
+                }));
+            }
+
+            yield return Wait.Until(() => answers == mirrors || GameTime.Now - startTime > FileRaceLimit);
+            passPing = true;
         }
         else
         {
             // A failed probe leaves the size as it was: the player would otherwise read a size of -1.00 bytes.
-            StartRoutine(MirrorRace.GetFileSize(
-                MirrorRace.AddressOf(meta, race.bestRegion, urlPlatform),
-                race.bestRegion,
-                (size, _, _) =>
+            StartRoutine(GetFileSize(AddressOf(meta, bestRegion), bestRegion, (size, _, _) =>
+            {
+                if (size != FailedSize)
                 {
-                    if (size != MirrorRace.Failed)
-                    {
-                        Answered(size);
-                    }
-                }));
+                    Answered(size);
+                }
+            }));
         }
 
-        yield return DownloadAssetBundleAsync(MirrorRace.AddressOf(meta, race.bestRegion, urlPlatform), meta, processAssetDone);
+        yield return DownloadAssetBundleAsync(AddressOf(meta, bestRegion), meta, processAssetDone);
     }
+
+    /// <summary>Answers once, with the size or -1 when the mirror failed, the milliseconds it took, and the id.</summary>
+    public static IEnumerator GetFileSize(string url, int id, Action<double, double, int> response)
+    {
+        if (string.IsNullOrEmpty(url))
+        {
+            response(FailedSize, NoAddressTime, id);
+            yield break;
+        }
+
+        var start = GameTime.Real;
+        var probe = Web.Start(new WebCall(url) { Method = HttpMethod.Head, Timeout = ProbeTimeout });
+        yield return Wait.Until(() => probe.IsDone);
+        var time = (GameTime.Real - start) * 1000d;
+        if (probe.Reply is not { } reply)
+        {
+            response(FailedSize, time, id);
+        }
+        else
+        {
+            response(double.TryParse(reply.Header("Content-Length"), CultureInfo.InvariantCulture, out var size) ? size : UnknownSize, time, id);
+        }
+    }
+
+    /// <summary>The file's address on a mirror; empty when the entry lists no such mirror.</summary>
+    private string AddressOf(MetaFile meta, int mirror) =>
+        meta.UrlBackups?.ElementAtOrDefault(mirror) is { Length: > 0 } root ? $"{root}/{urlPlatform}/{meta.Name}" : "";
 
     private IEnumerator DownloadAssetBundleAsync(string url, MetaFile meta, bool processAssetDone)
     {
         Trace($"Downloading {url}");
-        var fetch = transfer = Web.Get(url);
-        yield return fetch.UntilDone();
+        progressDownload = 0;
+        var fetch = Web.Get(url);
+        yield return fetch.UntilDone(progress => progressDownload = progress);
+        progressDownload = 1;
         if (fetch.Reply is not { Body.Length: > 0 } reply)
         {
             OnErrorDownload.Publish(

@@ -7,13 +7,11 @@ namespace Quellfire.Game;
 public sealed partial class MVF_AssetBundlesDownloader
 {
     private const int RacesBeforeGivingUp = 7;
+    private const float ManifestRaceLimit = 10;
     private const float ManifestPatience = 10;
 
     // Without a limit a mirror that accepts the call and never answers would hold the start-up screen for ever.
     private static readonly TimeSpan FallbackTimeout = TimeSpan.FromSeconds(30);
-
-    private int errorCount;
-    private Action? errorAction;
 
     /// <param name="url">Fetched directly once the mirror race has been given up.</param>
     /// <param name="errorAction">Called once for each failure.</param>
@@ -37,7 +35,7 @@ public sealed partial class MVF_AssetBundlesDownloader
 
     public void Init(byte[] data) => Accept("Init1", () => ConfigDataProtobufSerializer.Deserialize<MetaFileCollection>(data));
 
-    public void Init(string data, Action? errorAction = null)
+    public void Init(string data, Action? errorAction)
     {
         this.errorAction = errorAction ?? this.errorAction;
         Accept("Init2", () => JsonSerializer.Deserialize<MetaFileCollection>(data, ApiWire.Json));
@@ -58,24 +56,39 @@ public sealed partial class MVF_AssetBundlesDownloader
     {
         if (!string.IsNullOrEmpty(Config.MetaVersion))
         {
-            localCollection?.Version = Config.MetaVersion;
+            LocalCollection?.Version = Config.MetaVersion;
         }
 
         // Replaced whole rather than deleted and written: a write that fails after the delete would leave no manifest at all.
         if (writeToByte)
         {
-            MVF_FileHelper.WriteBinaryToFile(Config.NameFileMetaData, ConfigDataProtobufSerializer.Serialize(localCollection) ?? []);
+            MVF_FileHelper.WriteBinaryToFile(Config.NameFileMetaData, ConfigDataProtobufSerializer.Serialize(LocalCollection) ?? []);
         }
         else
         {
-            MVF_FileHelper.WriteTextToFile(FileVersionNameTxt, JsonSerializer.Serialize(localCollection, ApiWire.Json));
+            MVF_FileHelper.WriteTextToFile(FileVersionNameTxt, JsonSerializer.Serialize(LocalCollection, ApiWire.Json));
         }
     }
 
     private IEnumerator RaceForManifest()
     {
-        yield return race.ForFirstAnswer(this, Config.UrlAsset);
-        StartRoutine(DownloadMetaFileAsync(Config.UrlAsset[race.bestRegion]), _ => DoErrorCheckData("DownloadMetaFileAsync_Ex"));
+        (passPing, timeStartDownload) = (false, GameTime.Now);
+        var mirrors = Config.UrlAsset;
+        var (answers, bestTime, startTime) = (0, double.MaxValue, GameTime.Now);
+        for (var mirror = 0; mirror < mirrors.Length; mirror++)
+        {
+            StartRoutine(GetFileSize(mirrors[mirror], mirror, (size, time, id) =>
+            {
+                answers++;
+                if (size != FailedSize && time < bestTime)
+                {
+                    (bestTime, bestRegion, passPing) = (time, id, true);
+                }
+            }));
+        }
+
+        yield return Wait.Until(() => answers == mirrors.Length || passPing || GameTime.Now - startTime > ManifestRaceLimit);
+        StartRoutine(DownloadMetaFileAsync(mirrors[bestRegion]), _ => DoErrorCheckData("DownloadMetaFileAsync_Ex"));
     }
 
     private IEnumerator DownloadMetaFileAsync(string url)
@@ -83,8 +96,12 @@ public sealed partial class MVF_AssetBundlesDownloader
         const string DownloadStep = $"{Step}_DownloadMetaFileAsync";
         Trace($"Downloading the manifest from {url}");
         var deadline = GameTime.Real + ManifestPatience;
-        var fetch = transfer = Web.Get(url);
-        yield return Wait.Until(() => fetch.IsDone || GameTime.Real > deadline);
+        var fetch = Web.Get(url);
+        yield return Wait.Until(() =>
+        {
+            progressDownload = fetch.IsDone ? 1 : fetch.Progress;
+            return fetch.IsDone || GameTime.Real > deadline;
+        });
         if (!fetch.IsDone)
         {
             fetch.Abort();
@@ -98,7 +115,7 @@ public sealed partial class MVF_AssetBundlesDownloader
         }
         else if (!metaIsBinary)
         {
-            Init(reply.Text);
+            Init(reply.Text, null);
         }
         else if (reply.Body.Length == 0)
         {
@@ -143,7 +160,7 @@ public sealed partial class MVF_AssetBundlesDownloader
     {
         try
         {
-            serverCollection = decode();
+            ServerCollection = decode();
         }
         catch (Exception error) when (error is FormatException or JsonException)
         {
@@ -151,7 +168,7 @@ public sealed partial class MVF_AssetBundlesDownloader
             return;
         }
 
-        if (serverCollection?.MetaFiles is null)
+        if (ServerCollection?.MetaFiles is null)
         {
             DoErrorCheckData($"{source}_ServerCollection_NULL");
             return;

@@ -7,6 +7,20 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
 {
     private const string Step = nameof(MVF_AssetBundlesDownloader);
 
+    /// <summary>Whether the packed manifest and configuration are read at creation.</summary>
+    public bool IsRunAwakeEvent = true;
+    public string FileVersionNameTxt = "meta_collection.txt";
+
+    /// <summary>The mirrors' platform folders; only the phone's is used.</summary>
+    public string UrlWin = "win", UrlIos = "ios", UrlMac = "mac", UrlAndroid = "android";
+
+    public bool useDebug;
+    public MetaFileCollection? ServerCollection;
+    public MetaFileCollection? LocalCollection;
+
+    /// <summary>The entry of the server's manifest to consider next.</summary>
+    public int CurIndex;
+
     /// <summary>Tells whether the device holds everything that the server's manifest asks for.</summary>
     public readonly TED_VoidMessage<bool> OnCheckVersion = new();
     public readonly TED_VoidMessage OnFinishDownload = new();
@@ -14,17 +28,11 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
     /// <summary>Carries the text for the player and the file's name.</summary>
     public readonly TED_VoidMessage<string, string?> OnErrorDownload = new();
     public readonly TED_VoidMessage OnNetworkError = new();
-    public readonly TED_ReturnMessage<List<MetaFileInfo>?> SocketI_GetFileInfos = new();
-    public readonly TED_VoidMessage<List<MetaFileInfo>> SocketO_SaveFileInfos = new();
 
-    /// <summary>Whether the packed manifest and configuration are read at creation.</summary>
-    public bool IsRunAwakeEvent = true;
-    public string FileVersionNameTxt = "meta_collection.txt";
+    public float progressDownload;
 
-    /// <summary>The mirrors' platform folders; only the phone's is used.</summary>
-    public string UrlWin = "win", UrlIos = "ios", UrlMac = "mac", UrlAndroid = MirrorRace.Platform;
-
-    public bool useDebug;
+    /// <summary>The files finished in this run.</summary>
+    public int amountDone;
 
     /// <summary>The name of the entry being fetched.</summary>
     public string? currentNameFile;
@@ -34,9 +42,7 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
 
     /// <summary>The current file's size for people; empty until a mirror has told it.</summary>
     public string fileSize = "";
-
-    /// <summary>False while a file of this run is on its way.</summary>
-    public bool downloadComplete;
+    public double totalFileSize;
 
     /// <summary>False when the mirrors' manifest is JSON.</summary>
     public bool metaIsBinary = true;
@@ -44,26 +50,33 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
     /// <summary>False to keep the device's manifest as JSON.</summary>
     public bool writeToByte = true;
 
-    private readonly MirrorRace race = new();
-    private MetaFileCollection? serverCollection;
-    private MetaFileCollection? localCollection;
+    /// <summary>Whether a mirror answered the latest race.</summary>
+    public bool passPing;
+
+    /// <summary>The game time of the latest race; 0 before the first.</summary>
+    public float timeStartDownload;
+
+    /// <summary>The number of the chosen mirror.</summary>
+    public int bestRegion;
+
+    private int errorCount;
+    private Action? errorAction;
+    public readonly TED_ReturnMessage<List<MetaFileInfo>?> SocketI_GetFileInfos = new();
+    public readonly TED_VoidMessage<List<MetaFileInfo>> SocketO_SaveFileInfos = new();
     private bool initMetaData;
     private bool initShareData;
     private int currentDataVersion;
-    private (bool Manifest, bool Configuration) isLatest;
-    private bool hasChecked;
-
-    public MetaFileCollection? ServerCollection { get => serverCollection; set => serverCollection = value; }
-
-    public MetaFileCollection? LocalCollection => localCollection;
-
-    public bool isChecked => hasChecked;
+    public bool isChecked;
 
     /// <summary>Whether the preloaded manifest is the one that the server expects.</summary>
-    public bool metaDataLatest => isLatest.Manifest;
+    public bool metaDataLatest;
+    private bool isReplaceMetaFile;
 
     /// <summary>Whether the packed configuration is current, so that it need not be downloaded.</summary>
-    public bool shareDataLatest => isLatest.Configuration;
+    public bool shareDataLatest;
+
+    /// <summary>False while a file of this run is on its way.</summary>
+    public bool downloadComplete;
 
     /// <summary>Finds out, without the network, how current the device's manifest and configuration are.</summary>
     public IEnumerator CheckLocalVersion()
@@ -79,25 +92,25 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
         {
             yield return Wait.Until(() => !IsRunAwakeEvent || initMetaData);
             var bytes = ConfigDataHelper.metaCollectionData ?? MVF_FileHelper.LoadBinaryFromFile(Config.NameFileMetaData, false);
-            if (Decode(bytes, out localCollection) != Decoded.Whole)
+            if (Decode(bytes, out LocalCollection) != Decoded.Whole)
             {
                 End(false);
                 yield break;
             }
 
-            currentDataVersion = DataVersionOf(localCollection) ?? currentDataVersion;
+            currentDataVersion = DataVersionOf(LocalCollection) ?? currentDataVersion;
         }
 
         // Without the expected versions there is nothing to compare with; the check ends, and the screen goes to the mirrors.
-        if (localCollection is null || string.IsNullOrEmpty(Config.MetaVersion))
+        if (LocalCollection is null || string.IsNullOrEmpty(Config.MetaVersion))
         {
             End(false);
             yield break;
         }
 
-        if (localCollection.Version == Config.MetaVersion)
+        if (LocalCollection.Version == Config.MetaVersion)
         {
-            isLatest.Manifest = true;
+            metaDataLatest = true;
         }
         else
         {
@@ -106,8 +119,8 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
             {
                 case Decoded.Whole when manifest!.Version == Config.MetaVersion:
                     ConfigDataHelper.metaCollectionData = MVF_FileHelper.LoadBinaryFromFile(Config.NameFileMetaData, true);
-                    Decode(ConfigDataHelper.metaCollectionData, out localCollection);
-                    isLatest.Manifest = true;
+                    Decode(ConfigDataHelper.metaCollectionData, out LocalCollection);
+                    metaDataLatest = true;
                     break;
                 case Decoded.Damaged:
                     passed = false;
@@ -125,13 +138,13 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
             yield break;
         }
 
-        var dataVersion = DataVersionOf(localCollection);
-        isLatest.Configuration = dataVersion == Config.DataVersion && dataVersion == currentDataVersion;
+        var dataVersion = DataVersionOf(LocalCollection);
+        shareDataLatest = dataVersion == Config.DataVersion && dataVersion == currentDataVersion;
         End(passed && dataVersion == Config.DataVersion);
 
         void End(bool checkPassed)
         {
-            hasChecked = true;
+            isChecked = true;
             ZTracking.Record(CheckStep, checkPassed);
         }
     }
@@ -140,7 +153,7 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
     public bool CheckAutoDownload()
     {
         ZTracking.Record($"{Step}_CheckAutoDownload");
-        return !EntriesOf(localCollection).Any(entry =>
+        return !EntriesOf(LocalCollection).Any(entry =>
             entry.Name != Config.NameFileSharedData
             && !IsBuiltInTerms(entry)
             && !entry.UnlockDownload
@@ -159,7 +172,7 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
     public bool CheckServerVerion()
     {
         var records = SocketI_GetFileInfos.Call();
-        var verdicts = EntriesOf(serverCollection).Where(entry => !IsBuiltInTerms(entry)).Select(entry => IsCurrent(entry, records.RecordOf(entry.Name)));
+        var verdicts = EntriesOf(ServerCollection).Where(entry => !IsBuiltInTerms(entry)).Select(entry => IsCurrent(entry, records.RecordOf(entry.Name)));
         var isCurrent = verdicts.ToList() is var all && all.Contains(true) && !all.Contains(false);
         if (!isCurrent)
         {
@@ -175,14 +188,14 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
     public int GetAmountFileNeedDownloaded()
     {
         var count = 0;
-        if (localCollection?.MetaFiles is null || serverCollection?.MetaFiles is null)
+        if (LocalCollection?.MetaFiles is null || ServerCollection?.MetaFiles is null)
         {
             return count;
         }
 
         try
         {
-            foreach (var entry in EntriesOf(serverCollection))
+            foreach (var entry in EntriesOf(ServerCollection))
             {
                 var isSkipped = (entry.Name == Config.NameFileSharedData && shareDataLatest) || entry.Name == Config.NameFileTerms;
                 if (!isSkipped && IsOutdated(entry))
@@ -202,16 +215,16 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
     /// <summary>Deletes the manifest and the configuration and stops trusting the packed ones, so that the next run fetches both.</summary>
     public void DiscardDataFiles()
     {
-        (isLatest, isReplaceMetaFile) = (default, false);
+        (metaDataLatest, shareDataLatest, isReplaceMetaFile) = (false, false, false);
         MVF_FileHelper.DeleteFile(Config.NameFileSharedData);
         MVF_FileHelper.DeleteFile(Config.NameFileMetaData);
     }
 
     public void RemoveUnusedFile()
     {
-        foreach (var name in EntriesOf(localCollection).Select(entry => entry.Name).Where(ContentFiles.IsAllowed))
+        foreach (var name in EntriesOf(LocalCollection).Select(entry => entry.Name).Where(ContentFiles.IsAllowed))
         {
-            if (serverCollection is not null && ConfigDataHelper.GetMetaFile(name, serverCollection) is null)
+            if (ServerCollection is not null && ConfigDataHelper.GetMetaFile(name, ServerCollection) is null)
             {
                 MVF_FileHelper.DeleteFile(name!);
             }
@@ -286,7 +299,7 @@ public sealed partial class MVF_AssetBundlesDownloader : LinkedComponent
             : IsOnDevice(entry) || !entry.UnlockDownload;
 
     /// <summary>Whether the device's entry of that name is a packed copy that is current, so that it need not be fetched.</summary>
-    private bool IsPreloadLatest(MetaFile entry) => ConfigDataHelper.GetMetaFile(entry.Name, localCollection)?.Name switch
+    private bool IsPreloadLatest(MetaFile entry) => ConfigDataHelper.GetMetaFile(entry.Name, LocalCollection)?.Name switch
     {
         Config.NameFileMetaData => metaDataLatest,
         Config.NameFileSharedData => shareDataLatest,

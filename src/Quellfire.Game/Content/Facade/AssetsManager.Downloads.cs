@@ -1,9 +1,21 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Quellfire.Game;
 
 public sealed partial class AssetsManager
 {
+    private const string Platform = "android";
+
+    /// <summary>Seconds for which a race's choice also serves the downloads that follow.</summary>
+    private const float RaceLifetime = 15;
+    private const float RaceTimeLimit = 30;
+    private const double FailedSize = -1;
+    private const double UnknownSize = 100;
+    private const double NoAddressTime = 10000;
+
+    private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(3);
+
     public readonly TED_VoidMessage<MetaFile> DownloadCompleted = new();
 
     private readonly Dictionary<string, Action<float>?> downloadProgress = [];
@@ -11,12 +23,17 @@ public sealed partial class AssetsManager
     /// <summary>The bundles asked for in this run; a name leaves only when its download fails.</summary>
     private readonly List<string> downloadQue = [];
     private string urlPlatform = "";
-    private readonly MirrorRace race = new();
+
+    /// <summary>When the last mirror race began, on the engine clock; 0 before the first.</summary>
+    private float timeStartDownload;
+
+    /// <summary>The mirror chosen by the last race.</summary>
+    private int bestRegion;
 
     /// <summary>Downloads a bundle in the background, once. A failure is silent, and the next request starts over.</summary>
     public void ProcessAsset(MetaFile meta)
     {
-        // An entry without a name has no file to become.
+        // An entry without a name has no file to become: its download would be written nowhere and its name never freed.
         if (meta.Name is not { } name || downloadQue.Contains(name))
         {
             return;
@@ -25,26 +42,62 @@ public sealed partial class AssetsManager
         downloadQue.Add(name);
         if (string.IsNullOrEmpty(urlPlatform))
         {
-            urlPlatform = MirrorRace.Platform;
+            urlPlatform = Platform;
         }
 
         StartRoutine(Ping(meta));
     }
 
-    public void InitUrlPlatform() => urlPlatform = MirrorRace.Platform;
+    public void InitUrlPlatform() => urlPlatform = Platform;
 
     /// <summary>The mirror's base address; empty when the entry lists no such mirror.</summary>
     public static string GetUrlById(MetaFile meta, int urlId) => meta.UrlBackups?.ElementAtOrDefault(urlId) ?? "";
 
     public IEnumerator Ping(MetaFile meta)
     {
-        if (race.IsDue)
+        if (timeStartDownload == 0 || GameTime.Now - timeStartDownload > RaceLifetime)
         {
-            string[] addresses = [.. (meta.UrlBackups ?? []).Select((_, mirror) => AddressOf(meta, mirror))];
-            yield return race.ForAddresses(this, addresses);
+            (timeStartDownload, bestRegion) = (GameTime.Now, 0);
+            var race = new Race { run = 0, bestTime = -1, startTime = GameTime.Now, lenght = meta.UrlBackups?.Length ?? 0 };
+            for (var mirror = 0; mirror < race.lenght; mirror++)
+            {
+                StartRoutine(GetFileSize(AddressOf(meta, mirror), mirror, (size, time, id) =>
+                {
+                    race.run++;
+                    if (size != FailedSize && (race.bestTime < 0 || time < race.bestTime))
+                    {
+                        (race.bestTime, bestRegion) = (time, id);
+                    }
+                }));
+            }
+
+            yield return Wait.Until(() => race.run >= race.lenght || GameTime.Now - race.startTime > RaceTimeLimit);
         }
 
-        yield return DownloadAssetBundleAsync(AddressOf(meta, race.bestRegion), meta);
+        yield return DownloadAssetBundleAsync(AddressOf(meta, bestRegion), meta);
+    }
+
+    /// <summary>Answers once, with the size or -1 when the mirror failed, the milliseconds it took, and the id.</summary>
+    public IEnumerator GetFileSize(string url, int id, Action<double, double, int> response)
+    {
+        if (string.IsNullOrEmpty(url))
+        {
+            response(FailedSize, NoAddressTime, id);
+            yield break;
+        }
+
+        var start = GameTime.Real;
+        var probe = Web.Start(new WebCall(url) { Method = HttpMethod.Head, Timeout = ProbeTimeout });
+        yield return Wait.Until(() => probe.IsDone);
+        var time = (GameTime.Real - start) * 1000d;
+        if (probe.Reply is not { } reply)
+        {
+            response(FailedSize, time, id);
+        }
+        else
+        {
+            response(double.TryParse(reply.Header("Content-Length"), CultureInfo.InvariantCulture, out var size) ? size : UnknownSize, time, id);
+        }
     }
 
     public IEnumerator DownloadAssetBundleAsync(string url, MetaFile? meta)
@@ -107,9 +160,8 @@ public sealed partial class AssetsManager
             DownloadCompleted.Publish(meta);
             return true;
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            Log.Warning($"{meta.Name} was not kept: {ContentFiles.Explain(error)}");
             return false;
         }
     }
@@ -120,9 +172,9 @@ public sealed partial class AssetsManager
         {
             downloadProgress.GetValueOrDefault(key)?.Invoke(value);
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            Log.Warning($"A listener to the download of {key} failed: {error.Message}");
+            // A listener's fault is its own; the download goes on.
         }
     }
 
@@ -134,6 +186,17 @@ public sealed partial class AssetsManager
         }
 
         downloadProgress.Remove(key);
+    }
+
+    /// <summary>The answers of one mirror race so far.</summary>
+    private sealed class Race
+    {
+        public int run;
+
+        /// <summary>Milliseconds of the fastest answer; -1 for none.</summary>
+        public double bestTime;
+        public int lenght;
+        public float startTime;
     }
 }
 

@@ -24,10 +24,10 @@ public sealed class C_DownloadAssetBundle : MVF_UIComponent
     public readonly SocketI_LDownloadAssetBundle SocketI = new();
     public readonly SocketO_DownloadData SocketO = new();
 
-    public Button? ButtonDebugDownloadUrl;
+    public required Button ButtonDebugDownloadUrl;
 
     /// <summary>A debug line that nothing fills.</summary>
-    public Label? TextDebugDownloadUrl;
+    public required Label TextDebugDownloadUrl;
 
     public required Label statusTxt;
     public required Label nameTxt;
@@ -58,7 +58,7 @@ public sealed class C_DownloadAssetBundle : MVF_UIComponent
         AssetBundlesDownloader.OnErrorDownload.AddListener(OnErrorDownload);
         AssetBundlesDownloader.OnNetworkError.AddListener(OnNetworkError);
         AssetBundlesDownloader.InitUrlPlatform();
-        ButtonDebugDownloadUrl?.AddListener(C_DownloadData.ButtonDebugDownloadUrl_Click);
+        ButtonDebugDownloadUrl.AddListener(C_DownloadData.ButtonDebugDownloadUrl_Click);
     }
 
     public override void OnComponentDestroy()
@@ -73,8 +73,15 @@ public sealed class C_DownloadAssetBundle : MVF_UIComponent
 
     public override void OnComponentUpdate()
     {
-        downloadBarImg.Fill = AssetBundlesDownloader.progressDownload;
-        sizeTxt.Text = AssetBundlesDownloader.GetCurrentProgressFileSize();
+        try
+        {
+            downloadBarImg.Fill = AssetBundlesDownloader.progressDownload;
+            sizeTxt.Text = AssetBundlesDownloader.GetCurrentProgressFileSize();
+        }
+        catch (Exception)
+        {
+            // The progress shown is only a courtesy; the next frame tries again.
+        }
     }
 
     /// <param name="status">False words the wait as unlocking instead of loading.</param>

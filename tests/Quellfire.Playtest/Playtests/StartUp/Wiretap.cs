@@ -44,7 +44,7 @@ public sealed class Wiretap
     public string[] Fetched => [.. fetched.Where(name => name != Config.NameFileMetaData)];
 
     public static string? FileOf(string request) =>
-        request.StartsWith("GET") && request.Split($"/{MirrorRace.Platform}/") is [_, var name] ? name : null;
+        request.StartsWith("GET") && request.Split("/android/") is [_, var name] ? name : null;
 
     private static async Task<string> ReadHead(Stream stream)
     {

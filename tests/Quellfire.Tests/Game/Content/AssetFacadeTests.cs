@@ -213,7 +213,7 @@ public sealed class AssetFacadeTests : EngineTest
             MetaFiles = [new() { Name = "fm_armor", Version = 1, UrlBackups = [$"http://{mirror.LocalEndpoint}"] }],
         };
 
-        foreach (var pause in new[] { 0f, 10, 16 })
+        foreach (var pause in new[] { 1f, 10, 16 })
         {
             Run(pause);
             assets.DownloadAssetBundleFmArmorById(1);
@@ -224,6 +224,36 @@ public sealed class AssetFacadeTests : EngineTest
         lock (asked)
         {
             Assert.Equal(["HEAD", "GET", "GET", "HEAD", "GET"], asked);
+        }
+    }
+
+    [Fact]
+    public void WhenEveryMirrorFailsItsProbeTheBundleIsFetchedFromTheFirst()
+    {
+        using TcpListener first = new(IPAddress.Loopback, 0), second = new(IPAddress.Loopback, 0);
+        List<string> asked = [];
+        foreach (var (mirror, name) in new[] { (first, "first"), (second, "second") })
+        {
+            mirror.Start();
+            _ = Task.Run(() => ServeFailures(mirror, name, asked));
+        }
+
+        ConfigDataHelper.metaData = new()
+        {
+            MetaFiles =
+            [
+                new() { Name = "fm_armor", Version = 1, UrlBackups = [$"http://{first.LocalEndpoint}", $"http://{second.LocalEndpoint}"] },
+            ],
+        };
+
+        Run(1);
+        assets.DownloadAssetBundleFmArmorById(1);
+        Step(10);
+
+        Assert.False(assets.HaveFmArmorDownload(1));
+        lock (asked)
+        {
+            Assert.Equal(["first GET", "first HEAD", "second HEAD"], asked.Order());
         }
     }
 
@@ -323,6 +353,26 @@ public sealed class AssetFacadeTests : EngineTest
     }
 
     /// <summary>Answers every size probe and refuses every download; ends when the listener is disposed.</summary>
+    private static async Task ServeFailures(TcpListener mirror, string name, List<string> asked)
+    {
+        while (true)
+        {
+            using var client = await mirror.AcceptTcpClientAsync();
+            var reader = new StreamReader(client.GetStream());
+            var method = (await reader.ReadLineAsync())?.Split(' ')[0] ?? "";
+            while (await reader.ReadLineAsync() is { Length: > 0 })
+            {
+            }
+
+            lock (asked)
+            {
+                asked.Add($"{name} {method}");
+            }
+
+            await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 500 Internal Server Error\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
+        }
+    }
+
     private static async Task ServeOnlyHeads(TcpListener mirror, List<string> asked)
     {
         while (true)

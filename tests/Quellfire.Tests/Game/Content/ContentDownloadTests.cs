@@ -59,6 +59,42 @@ public sealed class ContentDownloadTests : EngineTest
         Assert.Equal("second.bin", downloader.currentNameFile);
     }
 
+    [Fact]
+    public void AFileWhoseMirrorsAllFailTheirProbeIsFetchedFromTheFirstAndTheNextReusesThatChoice()
+    {
+        using TcpListener first = new(IPAddress.Loopback, 0), second = new(IPAddress.Loopback, 0);
+        List<string> asked = [];
+        foreach (var (mirror, name) in new[] { (first, "first"), (second, "second") })
+        {
+            mirror.Start();
+            _ = Task.Run(() => ServeFailures(mirror, name, asked));
+        }
+
+        var meta = new MetaFile { Name = "fm_armor", Version = 1, UrlBackups = [$"http://{first.LocalEndpoint}", $"http://{second.LocalEndpoint}"] };
+        List<string> errors = [];
+        downloader.OnErrorDownload.AddListener((error, _) => errors.Add(error));
+        Run(1);
+
+        foreach (var _ in new[] { "raced", "within the race's lifetime" })
+        {
+            downloader.ProcessAsset(meta, processAssetDone: false);
+            for (var frame = 0; frame < 500 && errors.Count < 1; frame++)
+            {
+                Step();
+            }
+
+            Assert.StartsWith("WWW download had an error:", Assert.Single(errors));
+            Assert.Equal((0, 1f), (downloader.bestRegion, downloader.progressDownload));
+            errors.Clear();
+        }
+
+        Step(10);
+        lock (asked)
+        {
+            Assert.Equal(["first GET", "first GET", "first HEAD", "first HEAD", "second HEAD"], asked.Order());
+        }
+    }
+
     [Theory]
     [InlineData(false, 5, true)] // a damaged copy on the device: the packed manifest still answers for the configuration
     [InlineData(true, 5, false)] // the device's copy is another version: the check ends there
@@ -160,6 +196,26 @@ public sealed class ContentDownloadTests : EngineTest
                 _ => "404 Not Found\r\nContent-Length: 0\r\nConnection: close\r\n\r\n",
             };
             await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply}"));
+        }
+    }
+
+    private static async Task ServeFailures(TcpListener mirror, string name, List<string> asked)
+    {
+        while (true)
+        {
+            using var client = await mirror.AcceptTcpClientAsync();
+            var reader = new StreamReader(client.GetStream());
+            var method = (await reader.ReadLineAsync())?.Split(' ')[0] ?? "";
+            while (await reader.ReadLineAsync() is { Length: > 0 })
+            {
+            }
+
+            lock (asked)
+            {
+                asked.Add($"{name} {method}");
+            }
+
+            await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 500 Internal Server Error\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
         }
     }
 }

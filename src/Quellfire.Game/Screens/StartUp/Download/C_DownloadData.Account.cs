@@ -175,10 +175,11 @@ public sealed partial class C_DownloadData
             OtherDownload(reply);
             Record(nameof(GetAccount));
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            // Without its bundles noted the account still goes on; the bundle screens fetch what is missing when it is wanted.
-            Log.Error(error, this);
+            // The check runs in the request's callback, out of the chain's reach: an error here would leave the chain waiting
+            // for the account for good. Without its bundles noted the account still goes on; the bundle screens fetch what is
+            // missing when it is wanted.
             Record(nameof(GetAccount), false);
             isGetAccountDone = true;
         }

@@ -36,7 +36,6 @@ public sealed partial class C_DownloadData
     private void OnChainFailed(Exception error)
     {
         Record(nameof(FinishUpdateAB), false);
-        Log.Error(error, this);
         if (++chainRestarts <= MaxChainRestarts)
         {
             FinishUpdateAB();
@@ -137,6 +136,8 @@ public sealed partial class C_DownloadData
     {
         try
         {
+            // The loaders catch their own errors; a file that does not read would leave no configuration to play on and would
+            // never be fetched again, so it counts as the error it is.
             if (!ConfigDataHelper.DeserializeSharedData(!ABDownloader.shareDataLatest)
                 || !ConfigDataHelper.DeserializeMetaData(!ABDownloader.metaDataLatest))
             {
@@ -149,9 +150,8 @@ public sealed partial class C_DownloadData
             Config.ChooseAntiAliasing();
             return true;
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            Log.Warning($"The configuration cannot be used: {error}");
             return false;
         }
     }
