@@ -48,8 +48,10 @@ public abstract partial class ResultScreen
     {
     }
 
-    /// <summary>What a failure to prepare or to show a video doubling writes to the log.</summary>
-    protected virtual void LogVideoDoublingError(Exception exception) => Log.Error(exception, this);
+    /// <summary>What a failure to prepare or to show a video doubling writes to the log; nothing, unless a screen says.</summary>
+    protected virtual void LogVideoDoublingError(Exception exception)
+    {
+    }
 
     protected virtual void ShowVideoState(string caption) => textAdmobDoubleReward?.Text = caption;
 
@@ -199,6 +201,8 @@ public abstract partial class ResultScreen
                 return;
             }
 
+            // Without the medal manager the figures cannot be read; thrown from the frame's queue, that took the rest of the
+            // queued work with it.
             AdRewardEndGameRequestData request;
             try
             {
