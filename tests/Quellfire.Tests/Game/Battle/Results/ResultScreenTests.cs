@@ -390,6 +390,42 @@ public sealed class ResultScreenTests : HudTest
         }
     }
 
+    /// <summary>A doubling that the server confirms withdraws both offers; one refused for want of gold leaves them and says why.</summary>
+    [Theory]
+    [InlineData(ReturnCode.OK, false)]
+    [InlineData(ReturnCode.NotEnoughGold, true)]
+    public void AConfirmedGoldDoublingWithdrawsBothOffers(ReturnCode code, bool offered)
+    {
+        var server = Hosts.Server;
+        using var nowhere = new Relay(new Uri("http://127.0.0.1:9"));
+        using var wire = new Relay(nowhere.Address);
+        try
+        {
+            Hosts.Server = wire.Address;
+            var record = Convert.ToBase64String(ConfigDataProtobufSerializer.Serialize(new AdRewardEndGameResponseData { Cash = 5, Gold = 1 })!);
+            wire.Replace(Endpoints.GoldRewardEndGame.Path, ExtendedWebClient.GZipBytes($$"""{"returncode":{{(int)code}},"data":"{{record}}"}"""));
+            Begin(ModeType.DeathMatchPVE, whole: true);
+            var screen = Hub.UIGameOverPVE!;
+            EndWith(ShooterIds.Lost);
+            Reachability.IsCut = false;
+            screen.Object.Active = true;
+            Step(2);
+
+            var videoOffered = screen.admobButton!.Object.Active;
+            screen.rewardButton!.Clicked.Invoke();
+            Step();
+            Assert.True(screen.loadingObj!.Active);
+            Assert.True(SpinWait.SpinUntil(() => { Step(); return !screen.loadingObj.Active; }, 10_000));
+
+            Assert.Equal((offered, offered && videoOffered), (screen.rewardButton.Object.Active, screen.admobButton.Object.Active));
+            Assert.Equal(offered, Scenes.FindAll<C_LPopupOk>().Any(popup => popup.txt_Content.Text == InGameContent.NotEnoughtGold));
+        }
+        finally
+        {
+            Hosts.Server = server;
+        }
+    }
+
     [Theory]
     [InlineData(ModeType.SoloDeathMatchPVP, false)] // the solo screen counts a click only for a video that is shown
     [InlineData(ModeType.DeathMatchPVP, true)]
