@@ -62,9 +62,9 @@ public sealed partial class TutorialManager
         {
             UIKillmarkManager.Instance?.ShowMedal(mark);
             yield return Wait.Seconds(2.5f);
-            UIBattleMedalManager.Instance?.ShowMedal(MedalType.KillOne, bonusScore: 1);
-            UIBattleMedalManager.Instance?.ShowMedal(streak, bonusScore: streakScore);
-            UIBattleMedalManager.Instance?.ShowMedal(mark, bonusScore: 2);
+            UIBattleMedalManager.Instance?.ShowMedal(MedalType.KillOne, true, 1, 0, 0, 0, "");
+            UIBattleMedalManager.Instance?.ShowMedal(streak, true, streakScore, 0, 0, 0, "");
+            UIBattleMedalManager.Instance?.ShowMedal(mark, true, 2, 0, 0, 0, "");
         }
 
         yield return Wait.Frame;

@@ -45,9 +45,7 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
 
     /// <summary>Reports a medal; one without a popup is counted at once.</summary>
     public void ShowMedal(
-        MedalType type, bool showMedal = true, float bonusScore = 0, int bonusAppendScore = 0, int bonusAppendCash = 0,
-        int bonusAppendExp = 0,
-        string? content = "")
+        MedalType type, bool showMedal, float bonusScore, int bonusAppendScore, int bonusAppendCash, int bonusAppendExp, string content)
     {
         var report = new MedalUIData
         {
@@ -57,6 +55,7 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
             BonusAppendCash = bonusAppendCash,
             BonusAppendExp = bonusAppendExp,
             MessageContent = content,
+            SubMessageContent = "",
         };
         if (showMedal)
         {
@@ -69,7 +68,7 @@ public sealed partial class UIBattleMedalManager : LinkedComponent
     }
 
     public void ShowMedal(MedalType type, string content, SceneObject? parent) =>
-        ShowMedal(new MedalUIData { Medal = type, SubMessageContent = content, Parent = parent });
+        ShowMedal(new MedalUIData { Medal = type, MessageContent = "", SubMessageContent = content, Parent = parent });
 
     public void ShowMedal(MedalUIData report) => queueShowing.Enqueue(new QueuedMedal(report));
 

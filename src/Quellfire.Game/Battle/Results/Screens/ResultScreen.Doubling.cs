@@ -44,12 +44,14 @@ public abstract partial class ResultScreen
     /// <param name="moreCash">What the server says a video has added; 0 for gold.</param>
     protected abstract void ShowX2(float displayScale, int moreCash);
 
-    protected virtual void OnDoubled(AdRewardEndGameResponseData reply)
+    protected virtual void OnDoubled(AdRewardEndGameResponseData? reply)
     {
     }
 
-    /// <summary>What a failure to prepare or to show a video doubling writes to the log.</summary>
-    protected virtual void LogVideoDoublingError(Exception exception) => Log.Error(exception, this);
+    /// <summary>What a failure to prepare or to show a video doubling writes to the log; nothing, unless a screen says.</summary>
+    protected virtual void LogVideoDoublingError(Exception exception)
+    {
+    }
 
     protected virtual void ShowVideoState(string caption) => textAdmobDoubleReward?.Text = caption;
 
@@ -124,6 +126,7 @@ public abstract partial class ResultScreen
             var extraExpFactor = (int)((DoublingScales.Gold ?? DefaultScale) - 1);
             GoldDoubleResultCall(request, reply =>
             {
+                // The new cash and gold are in the reply's data; a success that carried none threw here and left the busy marker on.
                 if (reply is { ReturnCode: ReturnCode.OK, Data: { } data })
                 {
                     BookLocally(request.Exp * extraExpFactor, 0, data);
@@ -147,18 +150,17 @@ public abstract partial class ResultScreen
         loadingObj?.Active = false;
         try
         {
-            if (reply is { ReturnCode: ReturnCode.OK, Data: { } data })
+            if (reply.ReturnCode == ReturnCode.OK)
             {
-                ShowDoubling(DoublingScales.Gold ?? 1, 0, data);
+                ShowDoubling(DoublingScales.Gold ?? 1, 0, reply.Data);
             }
             else if (reply.ReturnCode == ReturnCode.NotEnoughGold)
             {
                 Popups.ShowPopupOk(InGameContent.NotEnoughtGold);
             }
         }
-        catch (Exception exception)
+        catch (Exception)
         {
-            Log.Error(exception, this);
             Popups.ShowPopupOk(InGameContent.ErrorWarning);
             rewardButton?.Object.Active = false;
         }
@@ -199,11 +201,13 @@ public abstract partial class ResultScreen
                 return;
             }
 
+            // Without the medal manager the figures cannot be read; thrown from the frame's queue, that took the rest of the
+            // queued work with it.
             AdRewardEndGameRequestData request;
             try
             {
                 request = DoublingRequest();
-                request.CashDrop *= (int)((VideoScale ?? DefaultScale) - 1);
+                request.CashDrop = (int)(((VideoScale ?? DefaultScale) - 1) * request.CashDrop);
                 request.Exp = VideoDoublesExp ? request.Exp : 0;
             }
             catch (Exception exception)
@@ -243,14 +247,14 @@ public abstract partial class ResultScreen
         }
 
         loadingObj2?.Active = false;
-        if (reply is not { ReturnCode: ReturnCode.OK, Data: { } data })
+        if (reply is not { ReturnCode: ReturnCode.OK })
         {
             return;
         }
 
         try
         {
-            ShowDoubling(VideoScale ?? 1, data.MoreCash, data);
+            ShowDoubling(VideoScale ?? 1, reply.Data?.MoreCash ?? 0, reply.Data);
         }
         catch (Exception exception)
         {
@@ -268,7 +272,7 @@ public abstract partial class ResultScreen
         }
     }
 
-    private void ShowDoubling(float scale, int moreCash, AdRewardEndGameResponseData reply)
+    private void ShowDoubling(float scale, int moreCash, AdRewardEndGameResponseData? reply)
     {
         IsDoubled = true;
         rewardButton?.Object.Active = false;

@@ -77,14 +77,7 @@ public abstract partial class ResultScreen : LinkedComponent
 
     protected override void OnEnable()
     {
-        try
-        {
-            SetUpGoldOffer();
-        }
-        catch (Exception)
-        {
-        }
-
+        SetUpGoldOffer();
         OnClick(admobButton, AdsButtonClicked);
         AdsAddListener();
     }

@@ -133,9 +133,9 @@ public sealed class UIGameOverPVE : MissionResultScreen
         }
     }
 
-    protected override void OnDoubled(AdRewardEndGameResponseData reply)
+    protected override void OnDoubled(AdRewardEndGameResponseData? reply)
     {
-        if (reply.LevelNtf)
+        if (reply?.LevelNtf == true)
         {
             LevelUpReward();
         }

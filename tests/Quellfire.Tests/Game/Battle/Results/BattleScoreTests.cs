@@ -68,9 +68,9 @@ public sealed class BattleScoreTests : EngineTest
     public void MedalsThatStillWaitForTheirPopupsAreInTheTotalsExactlyOnce()
     {
         var medals = StartBattle(ModeType.DeathMatchPVE);
-        medals.ShowMedal(MedalType.KillOne);
-        medals.ShowMedal(MedalType.KillOne);
-        medals.ShowMedal(MedalType.PickFarmCash, bonusAppendCash: 40);
+        medals.ShowMedal(MedalType.KillOne, true, 0, 0, 0, 0, "");
+        medals.ShowMedal(MedalType.KillOne, true, 0, 0, 0, 0, "");
+        medals.ShowMedal(MedalType.PickFarmCash, true, 0, 0, 40, 0, "");
         Assert.Equal((2, 40, 6), (medals.GetKill(), medals.GetFarmCash(), medals.GetExpMedal()));
 
         Run(3);

@@ -12,7 +12,7 @@ public sealed class EarningsDisplayTests : HudTest
     {
         Player.ModeType = ModeType.DeathMatchPVE;
         medals = SceneObject.Create("Medals").Add<UIBattleMedalManager>();
-        medals.ShowMedal(MedalType.KillOne, showMedal: false, bonusAppendCash: 40);
+        medals.ShowMedal(MedalType.KillOne, false, 0, 0, 40, 0, "");
     }
 
     [Fact]

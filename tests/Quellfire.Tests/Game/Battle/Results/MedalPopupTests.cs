@@ -18,8 +18,8 @@ public sealed class MedalPopupTests : HudTest
         template.Object.Add(new MedalItem { RectTransform = template, CanvasPrefab = template.Fader(), TextLabel = template.Label() });
         var medals = hud.Add(
             new UIBattleMedalManager { MedalContainer = stack.Object, MedalPrefab = template.Object, ElementSize = Line, Spacing = Gap });
-        medals.ShowMedal(MedalType.KillOne, showMedal: true);
-        medals.ShowMedal(MedalType.Headshot, showMedal: true);
+        medals.ShowMedal(MedalType.KillOne, true, 0, 0, 0, 0, "");
+        medals.ShowMedal(MedalType.Headshot, true, 0, 0, 0, 0, "");
 
         var gaps = new List<float>();
         for (var frame = 0; frame < 60; frame++)
@@ -59,7 +59,7 @@ public sealed class MedalPopupTests : HudTest
         medals.ShowMedal(MedalType.QuestPoint, "1/3", quests.Object);
         for (var i = 0; i < 4; i++)
         {
-            medals.ShowMedal(MedalType.KillOne);
+            medals.ShowMedal(MedalType.KillOne, true, 0, 0, 0, 0, "");
         }
 
         Run(2.2f);
@@ -77,7 +77,7 @@ public sealed class MedalPopupTests : HudTest
         var waiting = ObjectPool.Instance!.FindInContainer(line)!;
         Assert.Equal(waiting.Count, waiting.Distinct().Count());
 
-        medals.ShowMedal(MedalType.Headshot);
+        medals.ShowMedal(MedalType.Headshot, true, 0, 0, 0, 0, "");
         Run(1.2f);
         Assert.Equal(2, Shown(stack));
     }
@@ -89,8 +89,8 @@ public sealed class MedalPopupTests : HudTest
         var hud = SceneObject.Create("Hud");
         var stack = hud.AddChild("Medals").Add<RectLayout>();
         var medals = hud.Add(new UIBattleMedalManager { MedalContainer = stack.Object, MedalPrefab = Kit.Cell("Bare", 420, Line).Object });
-        medals.ShowMedal(MedalType.KillOne, showMedal: true);
-        medals.ShowMedal(MedalType.KillOne, showMedal: true);
+        medals.ShowMedal(MedalType.KillOne, true, 0, 0, 0, 0, "");
+        medals.ShowMedal(MedalType.KillOne, true, 0, 0, 0, 0, "");
 
         Run(1.2f);
         Assert.Equal((2, 0), (medals.GetKill(), stack.Object.Children.Count()));

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Quellfire.Assets;
 using Quellfire.Game;
 
@@ -350,6 +351,79 @@ public sealed class ResultScreenTests : HudTest
 
         Assert.Equal([1], popupsWhenAsked);
         Assert.Equal(PopupContent.NoAds, Assert.Single(Scenes.FindAll<C_LPopupOk>()).txt_Content.Text);
+    }
+
+    /// <summary>A watched video asks for the farmed cash times the scale less one, cut to whole coins only after multiplying.</summary>
+    [Theory]
+    [InlineData(1.5f, 50)]
+    [InlineData(3f, 200)]
+    public void AVideoAsksForThePartOfTheFarmedCashThatItsScaleAdds(float videoScale, int cashDrop)
+    {
+        var server = Hosts.Server;
+        using var wire = new Relay(new Uri("http://127.0.0.1:9"));
+        try
+        {
+            Hosts.Server = wire.Address;
+            Services.Adverts = new LocalAdverts();
+            SceneObject.Create("Adverts").Add<AdmobManager>();
+            ConfigDataHelper.GetBattleConfig()!.PVEAdScaleReward = videoScale;
+            Begin(ModeType.Hunting, whole: true);
+            UIBattleMedalManager.Instance!.ShowMedal(MedalType.PickFarmCash, false, 0, 0, 100, 0, "");
+            var screen = Hub.UIGameOver!;
+            EndWith(ShooterIds.Lost);
+            Reachability.IsCut = false;
+            screen.Object.Active = true;
+            Step(2);
+
+            screen.admobButton!.Clicked.Invoke();
+            Run(LocalAdverts.VideoSeconds + 1);
+            // The request goes out from a worker.
+            Assert.True(SpinWait.SpinUntil(() => wire.Requests.Any(request => request.Path.EndsWith(Endpoints.AdRewardEndGame.Path)), 10_000));
+            var body = wire.Requests.Last(request => request.Path.EndsWith(Endpoints.AdRewardEndGame.Path)).Body;
+            var envelope = JsonSerializer.Deserialize<HttpRequest<byte[]>>(ApiWire.Decompress(body), ApiWire.Json)!;
+            Assert.Equal(cashDrop, ConfigDataProtobufSerializer.Deserialize<AdRewardEndGameRequestData>(envelope.Data!).CashDrop);
+        }
+        finally
+        {
+            Services.Adverts = new LocalAdverts();
+            Hosts.Server = server;
+        }
+    }
+
+    /// <summary>A doubling that the server confirms withdraws both offers; one refused for want of gold leaves them and says why.</summary>
+    [Theory]
+    [InlineData(ReturnCode.OK, false)]
+    [InlineData(ReturnCode.NotEnoughGold, true)]
+    public void AConfirmedGoldDoublingWithdrawsBothOffers(ReturnCode code, bool offered)
+    {
+        var server = Hosts.Server;
+        using var nowhere = new Relay(new Uri("http://127.0.0.1:9"));
+        using var wire = new Relay(nowhere.Address);
+        try
+        {
+            Hosts.Server = wire.Address;
+            var record = Convert.ToBase64String(ConfigDataProtobufSerializer.Serialize(new AdRewardEndGameResponseData { Cash = 5, Gold = 1 })!);
+            wire.Replace(Endpoints.GoldRewardEndGame.Path, ExtendedWebClient.GZipBytes($$"""{"returncode":{{(int)code}},"data":"{{record}}"}"""));
+            Begin(ModeType.DeathMatchPVE, whole: true);
+            var screen = Hub.UIGameOverPVE!;
+            EndWith(ShooterIds.Lost);
+            Reachability.IsCut = false;
+            screen.Object.Active = true;
+            Step(2);
+
+            var videoOffered = screen.admobButton!.Object.Active;
+            screen.rewardButton!.Clicked.Invoke();
+            Step();
+            Assert.True(screen.loadingObj!.Active);
+            Assert.True(SpinWait.SpinUntil(() => { Step(); return !screen.loadingObj.Active; }, 10_000));
+
+            Assert.Equal((offered, offered && videoOffered), (screen.rewardButton.Object.Active, screen.admobButton.Object.Active));
+            Assert.Equal(offered, Scenes.FindAll<C_LPopupOk>().Any(popup => popup.txt_Content.Text == InGameContent.NotEnoughtGold));
+        }
+        finally
+        {
+            Hosts.Server = server;
+        }
     }
 
     [Theory]
