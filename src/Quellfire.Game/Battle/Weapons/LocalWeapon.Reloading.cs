@@ -91,12 +91,14 @@ public partial class LocalWeapon
 
     protected void BeginReload(float seconds, bool withClip = true)
     {
-        (isReloading, canAim) = (true, false);
+        isReloading = true;
         PlayHandling(reloadSound);
         if (withClip)
         {
             PlayClip(reloadAnim, seconds);
         }
+
+        canAim = false;
     }
 
     /// <summary>Takes a fresh clip from the reserve, and then puts what was left in the old one back.</summary>

@@ -37,11 +37,7 @@ public partial class LocalWeapon
     public void Init(WeaponData? data)
     {
         GetWeaponData(out _, out _, data);
-        if (weapon is not null)
-        {
-            InitAmmo();
-            WarmProjectile();
-        }
+        InitAmmo();
     }
 
     protected virtual void GetWeaponData(out float currentRate, out float bonusRate, WeaponData? data)

@@ -97,7 +97,7 @@ public partial class LocalWeapon : LinkedComponent
 
     protected override void OnEnable()
     {
-        PickUp();
+        currentAmmo = Math.Max(currentAmmo, 0);
         if (WeaponFirer is { } shooter)
         {
             var dealt = beachHeadWeapon ? (int)(damage * Config.PlayerData.GetMachineGunDamageScale()) : damage;
@@ -105,6 +105,8 @@ public partial class LocalWeapon : LinkedComponent
             shooter.currentmuzzle = silence && muzzlesmoke is not null ? muzzlesmoke : muzzle;
         }
 
+        localScope ??= Object.FindInChildren<LocalScope>();
+        CR_running = false;
         if (PlayerController is { } body)
         {
             whileHeld.Forward(body.SocketO_StopMoving, to: OnStopMoving);
@@ -196,7 +198,7 @@ public partial class LocalWeapon : LinkedComponent
         }
 
         canFire = false;
-        if (!CR_running && ConditionFire() && myAudioSource is { IsPlaying: false })
+        if (!CR_running && ConditionFire() && myAudioSource is { IsPlaying: false } && emptySound is not null)
         {
             myAudioSource.PlayOneShot(emptySound);
         }
