@@ -136,7 +136,7 @@ public sealed partial class Grenade : Component
             return;
         }
 
-        if (_isActivating && (_activateTimer -= GameTime.Delta) <= 0)
+        if (_isActivating && (_activateTimer -= GameTime.Delta) < float.Epsilon)
         {
             Activate(0);
         }
@@ -240,7 +240,7 @@ public sealed partial class Grenade : Component
         {
             pooled.AutoPushToPool(DeadTime);
         }
-        else if (!_isRemote)
+        else if (Object.Find<NetworkView>() is { IsMine: true })
         {
             StartRoutine(WaitAndDestroy());
         }
@@ -287,10 +287,9 @@ public sealed partial class Grenade : Component
         {
             LocalShooter?.FireBullet(0, weapon, isSilence, raycastHit, metWall, isBody, isBody ? raycastHit.Point : Object.Position);
         }
-        catch (Exception error)
+        catch (Exception)
         {
             // The round is spent either way; what it struck may have gone in the meantime.
-            Log.Error(error);
         }
     }
 
