@@ -37,7 +37,13 @@ public partial class LocalWeapon
     public void Init(WeaponData? data)
     {
         GetWeaponData(out _, out _, data);
-        InitAmmo();
+
+        // The first report names no weapon when the configuration does not know this one, and a report without a weapon stands for
+        // the held one: the battle screen showed this model's template counts as the ammunition of the weapon in the player's hands.
+        if (weapon is not null)
+        {
+            InitAmmo();
+        }
     }
 
     protected virtual void GetWeaponData(out float currentRate, out float bonusRate, WeaponData? data)
