@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>A first-person weapon: it reads the fire button, keeps its clip and reserve, and hands its shots to the shooter.</summary>
-public partial class LocalWeapon : LinkedComponent
+public partial class LocalWeapon : Component
 {
     public const string FireButton = "Fire";
     public const string RocketButton = "Fire2";
