@@ -7,29 +7,6 @@ public partial class LocalWeapon
     private const float LongestShotCycle = 10;
     private const float StraightUp = 90;
 
-    /// <summary>Rays a shot, or the size of a volley of projectiles.</summary>
-    public int projectileCount = 1;
-
-    public float projectileDelay;
-    public float force = 500;
-
-    /// <summary>The round that shows in a launcher.</summary>
-    public SceneObject? rocket;
-
-    public SceneObject? projectile;
-    public SceneObject? projectilePos;
-
-    /// <summary>The resource from which the room creates the projectile for everyone.</summary>
-    public string projectileName = "";
-
-    protected readonly Vector3[] _grenadePath = new Vector3[GrenadePath.MaxPoints];
-
-    /// <summary>The seconds of the current shot's cycle.</summary>
-    protected float timeFiringRate;
-
-    private AnimationClip? tempAnimationClip;
-    private float nextShotDue = float.NegativeInfinity;
-
     protected virtual bool Launches => isBulletDrop && HaveProjectile();
 
     protected AnimationClip? ShotClip => aimClick ? aimFireAnim ?? fireAnim : fireAnim;

@@ -4,8 +4,6 @@ namespace Quellfire.Game;
 
 public partial class LocalWeapon
 {
-    private float timePickupAmmo;
-
     protected float BoostedReloadTime => reloadTime * (Inventory?.GetReloadTime() ?? 1);
 
     private bool FollowsPickup => timePickupAmmo != 0 && GameTime.Now > timePickupAmmo;
