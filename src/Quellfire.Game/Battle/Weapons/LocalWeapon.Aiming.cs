@@ -8,50 +8,6 @@ public partial class LocalWeapon
     private const float LensDelay = 0.05f;
     private const float TurnRate = 3;
 
-    /// <summary>The main camera's field of view as a held weapon last set it; opponents' scopes glint by it.</summary>
-    public static float newField;
-
-    public Vector3 normalPosition, normalRotation, aimPosition, aimRotation;
-    public Vector3 retractPosition, runposition;
-    public float runXrotation = 20;
-    public float runYrotation;
-    public float smoothDamping = 2;
-    public float speed = 2;
-    public float fovSpeed = 5;
-    public float normalFOV = 65;
-    public float weaponNormalFOV = 32;
-    public float weaponAimFOV = 20;
-    public float bonusFOV;
-
-    /// <summary>The narrowest field of view.</summary>
-    public float maxField = 2;
-
-    /// <summary>The degrees that the zoom slider takes off the aimed view.</summary>
-    public float aimFovSetting;
-
-    /// <summary>The spread and the recoil of the next shot.</summary>
-    public float inaccuracy = 0.02f, recoil = 5;
-
-    public Camera? weaponcamera;
-    public LocalScope? localScope;
-
-    /// <summary>Shown only while aiming.</summary>
-    public SceneObject?[] LensClipping = [];
-
-    /// <summary>Hidden while aiming.</summary>
-    public SceneObject?[] LensReflect = [];
-
-    /// <summary>Whether the player is aiming now; a shot's clip may leave the scope while the button is still on.</summary>
-    public bool aimClick;
-
-    public bool uiAimClick;
-    public bool canAim = true, canAim2 = true;
-    public bool fireAim, retract;
-
-    private float nextField;
-    private float weaponnextfield;
-    private Vector3 wantedrotation;
-
     protected bool IsClipPlaying => MyAnimation is { IsPlaying: true };
 
     private bool IsAiming => aimClick && canAim;

@@ -7,29 +7,6 @@ public partial class LocalWeapon
     private const float LongestShotCycle = 10;
     private const float StraightUp = 90;
 
-    /// <summary>Rays a shot, or the size of a volley of projectiles.</summary>
-    public int projectileCount = 1;
-
-    public float projectileDelay;
-    public float force = 500;
-
-    /// <summary>The round that shows in a launcher.</summary>
-    public SceneObject? rocket;
-
-    public SceneObject? projectile;
-    public SceneObject? projectilePos;
-
-    /// <summary>The resource from which the room creates the projectile for everyone.</summary>
-    public string projectileName = "";
-
-    protected readonly Vector3[] _grenadePath = new Vector3[GrenadePath.MaxPoints];
-
-    /// <summary>The seconds of the current shot's cycle.</summary>
-    protected float timeFiringRate;
-
-    private AnimationClip? tempAnimationClip;
-    private float nextShotDue = float.NegativeInfinity;
-
     protected virtual bool Launches => isBulletDrop && HaveProjectile();
 
     protected AnimationClip? ShotClip => aimClick ? aimFireAnim ?? fireAnim : fireAnim;
@@ -144,7 +121,7 @@ public partial class LocalWeapon
     protected virtual void HandleProjectile()
     {
         currentAmmo--;
-        if (SpawnProjectile(projectilePos ?? Object) is not { } spawned)
+        if (SpawnProjectile(projectilePos!) is not { } spawned)
         {
             CR_running = false;
         }
@@ -152,19 +129,21 @@ public partial class LocalWeapon
         {
             round.SetShooter(shooterIsPlayer: true, shooterID: 0);
             round.SetWeapon(weapon);
+            round.explosionScale = 1;
             round.SetData(ammoAttribute);
-            (round.explosionScale, round.damage, round.isSilence) = (1, damage, silence);
+            (round.damage, round.isSilence) = (damage, silence);
             ThrowGrenade(round);
         }
     }
 
     protected virtual void ThrowGrenade(Grenade round)
     {
-        if (ammoAttribute is not { } flight || MainCamera?.Object.Forward is not { } forward)
+        if (ammoAttribute is not { } flight || _grenadePath.Length < 2)
         {
             return;
         }
 
+        var forward = MainCamera!.Object.Forward;
         var highest = flight.MaxThrowAngle == 0 ? StraightUp : flight.MaxThrowAngle;
         var elevation = MathF.Min(GrenadePath.VerticalAngle(forward) + flight.ThrowAngleOffset, highest);
         var heading = GrenadePath.HorizontalAngle(GrenadePath.Stray(forward, Rng.InsideUnitCircle * inaccuracy));
@@ -177,7 +156,7 @@ public partial class LocalWeapon
     {
         var duration = ((weapon?.GunAttribute?.Range ?? 0) + flight.Range) / flight.MaxVelocity;
         var description = new GrenadeDescription(flight.Gravity, duration, flight.Bounciness);
-        var start = (projectilePos ?? Object).Position;
+        var start = projectilePos!.Position;
         return GrenadePath.Calculate(start, heading, elevation, flight.MaxVelocity, description, _grenadePath, isWallPiercing, flight.Step);
     }
 
@@ -198,9 +177,9 @@ public partial class LocalWeapon
 
     protected void ShowMuzzleFlash()
     {
-        if (MuzzleFlashPrefab is not null && muzzle is not null && ObjectPool.Instance!.PopFromPool(MuzzleFlashPrefab) is { } flash)
+        if (MuzzleFlashPrefab is not null && ObjectPool.Instance!.PopFromPool(MuzzleFlashPrefab) is { } flash)
         {
-            flash.SetPose(muzzle.Position, muzzle.Rotation);
+            flash.SetPose(muzzle!.Position, muzzle.Rotation);
             flash.Find<ParticleEmitter>()?.Play();
         }
     }
@@ -208,24 +187,15 @@ public partial class LocalWeapon
     /// <summary>Jolts the model back; its pose draws it forward again.</summary>
     protected void Kick() => Object.LocalPosition += Vector3.Forward * Rng.Range(-0.05f, -0.01f);
 
-    /// <summary>A shot comes up to two frames after it was due; the next makes up for that, or slow screens would fire slower.</summary>
+    /// <summary>
+    /// A wait ends on the first frame after it is due, and the next shot starts a frame later still: waited out plainly, a gun of 9
+    /// shots a second fired 7 at 50 frames a second. A shot that keeps pace makes up for the frames the last one lost.
+    /// </summary>
     private float TimeToNextShot()
     {
         var keepsPace = MathF.Abs(GameTime.Now - nextShotDue) < 2.5f * GameTime.Delta;
         nextShotDue = (keepsPace ? nextShotDue : GameTime.Now) + timeFiringRate;
         return nextShotDue - GameTime.Now;
-    }
-
-    /// <summary>
-    /// Puts one projectile in the pool while the battle loads, for a launcher that takes them from there: made at the first launch, it
-    /// cost that frame about a millisecond.
-    /// </summary>
-    private void WarmProjectile()
-    {
-        if (projectile is not null && ObjectPool.Instance is { } pool && pool.FindInContainer(projectile) is { Count: 0 })
-        {
-            pool.AddToPool(projectile, 1);
-        }
     }
 
     private SceneObject? SpawnProjectile(SceneObject at)

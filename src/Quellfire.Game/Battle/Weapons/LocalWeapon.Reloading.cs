@@ -4,8 +4,6 @@ namespace Quellfire.Game;
 
 public partial class LocalWeapon
 {
-    private float timePickupAmmo;
-
     protected float BoostedReloadTime => reloadTime * (Inventory?.GetReloadTime() ?? 1);
 
     private bool FollowsPickup => timePickupAmmo != 0 && GameTime.Now > timePickupAmmo;
@@ -91,12 +89,14 @@ public partial class LocalWeapon
 
     protected void BeginReload(float seconds, bool withClip = true)
     {
-        (isReloading, canAim) = (true, false);
+        isReloading = true;
         PlayHandling(reloadSound);
         if (withClip)
         {
             PlayClip(reloadAnim, seconds);
         }
+
+        canAim = false;
     }
 
     /// <summary>Takes a fresh clip from the reserve, and then puts what was left in the old one back.</summary>

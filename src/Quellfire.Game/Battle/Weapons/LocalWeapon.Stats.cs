@@ -2,45 +2,18 @@ namespace Quellfire.Game;
 
 public partial class LocalWeapon
 {
-    [Transient] public WeaponData? weaponData;
-    [Transient] public Weapon? weapon;
-
-    /// <summary>How the rounds of the fitted level fly and burst.</summary>
-    [Transient] public AmmoAttribute? ammoAttribute;
-
-    public float damage = 50;
-    public float range = 100;
-    public float aimFOV = 45;
-    public float spreadNormal = 3, spreadAim = 0.02f;
-    public float recoilNormal = 5, recoilAim = 1;
-    public float amplitudeX = 0.01f, amplitudeZmin = -0.01f, amplitudeZmax = 0.01f, spreadForce = 0.01f;
-    public float reloadTime;
-    public float thermalTime;
-
-    /// <summary>In shots a second.</summary>
-    public float firingRate = 1;
-
-    /// <summary>Where not 0, these replace the ammunition's own.</summary>
-    public float maxVelocity, gravity, throwAngleOffset;
-
-    public float playerSpeed;
-    public bool silence;
-    public bool isBulletDrop;
-    public bool beachHeadWeapon;
-
-    /// <summary>Whether the weapon drives the cameras' fields of view; a turret's launcher leaves them to its gun.</summary>
-    public bool updateTransform = true;
-
     protected Ammo? Rockets => FindAmmo(AmmoType.Rocket);
 
     /// <summary>Computes the stats and sends the first report, before the model is first switched on.</summary>
     public void Init(WeaponData? data)
     {
         GetWeaponData(out _, out _, data);
+
+        // The first report names no weapon when the configuration does not know this one, and a report without a weapon stands for
+        // the held one: the battle screen showed this model's template counts as the ammunition of the weapon in the player's hands.
         if (weapon is not null)
         {
             InitAmmo();
-            WarmProjectile();
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Quellfire.Game;
 
 /// <summary>A first-person weapon: it reads the fire button, keeps its clip and reserve, and hands its shots to the shooter.</summary>
-public partial class LocalWeapon : LinkedComponent
+public partial class LocalWeapon : Component
 {
     public const string FireButton = "Fire";
     public const string RocketButton = "Fire2";
@@ -11,52 +11,149 @@ public partial class LocalWeapon : LinkedComponent
 
     private const int ClipsInReserve = 10;
 
-    public AudioSource? myAudioSource;
-    public AudioSource? fireAudioSource;
+    /// <summary>The main camera's field of view as a held weapon last set it; opponents' scopes glint by it.</summary>
+    public static float newField;
+
+    public Vector3 normalPosition, normalRotation;
+    public Vector3 aimPosition, aimRotation;
+    public Vector3 retractPosition;
+    public float bonusFOV;
+    public float aimFOV = 45, normalFOV = 65;
+    public float weaponNormalFOV = 32, weaponAimFOV = 20;
+    public float speed = 2, fovSpeed = 5;
+    public AudioSource? myAudioSource, fireAudioSource;
     public AudioClip? emptySound, fireSound, fireSilenceSound, readySound, reloadSound, openAim, closeAim;
-    public AnimationClip? fireAnim, aimFireAnim, reloadAnim, readyAnim, readyAnimNoBullet, aimAnim, notAimAnim;
-    public AnimationClip? hideAnim, walkAnim, runAnim;
 
-    public SceneObject? muzzle;
+    /// <summary>Rays a shot, or the size of a volley of projectiles.</summary>
+    public int projectileCount = 1;
 
-    /// <summary>Stands in for the muzzle while a silencer is fitted.</summary>
-    public SceneObject? muzzlesmoke;
+    public float projectileDelay;
 
-    public SceneObject? MuzzleFlashPrefab;
-    public SceneObject? shell, shellPos, clipShell;
+    /// <summary>The spread of the next shot.</summary>
+    public float inaccuracy = 0.02f;
+
+    public float spreadNormal = 3, spreadAim = 0.02f;
+    public float force = 500, damage = 50, range = 100;
+    public float smoothDamping = 2;
+
+    /// <summary>The recoil of the next shot.</summary>
+    public float recoil = 5;
+
+    public float recoilNormal = 5, recoilAim = 1;
     public float shellEjectDelay;
-
-    /// <summary>The pivots that the look components turn instead of the body.</summary>
-    public SceneObject? rotationX, rotationY, rotationParent;
-
-    /// <summary>Whether an empty reserve fills up by itself.</summary>
-    public bool autoReloading = true;
 
     /// <summary>The reserve.</summary>
     public int ammo;
 
     public int currentAmmo = 20;
     public int clipSize = 20;
+    public float reloadTime;
+    public float thermalTime;
+
+    /// <summary>In shots a second.</summary>
+    public float firingRate = 1;
+
+    public bool silence;
+
+    /// <summary>Where not 0, these replace the ammunition's own.</summary>
+    public float maxVelocity, gravity, throwAngleOffset;
+
+    public AnimationClip? fireAnim, aimFireAnim, reloadAnim, readyAnim, readyAnimNoBullet, aimAnim, notAimAnim;
+    public AnimationClip? hideAnim, walkAnim, runAnim;
+    public SceneObject? shell, shellPos;
+    public SceneObject? muzzle;
+    public SceneObject? clipShell;
+
+    /// <summary>Stands in for the muzzle while a silencer is fitted.</summary>
+    public SceneObject? muzzlesmoke;
+
+    public Camera? weaponcamera;
+    public float runXrotation = 20, runYrotation;
+    public Vector3 runposition;
+
+    /// <summary>Shown only while aiming.</summary>
+    public SceneObject?[] LensClipping = [];
+
+    /// <summary>Hidden while aiming.</summary>
+    public SceneObject?[] LensReflect = [];
+
+    public SceneObject? MuzzleFlashPrefab;
+    public float amplitudeX = 0.01f, amplitudeZmin = -0.01f, amplitudeZmax = 0.01f, spreadForce = 0.01f;
+
+    /// <summary>The pivots that the look components turn instead of the body.</summary>
+    public SceneObject? rotationX, rotationY, rotationParent;
+
+    /// <summary>The round that shows in a launcher.</summary>
+    public SceneObject? rocket;
+
+    public SceneObject? projectile;
+    public SceneObject? projectilePos;
+
+    /// <summary>The resource from which the room creates the projectile for everyone.</summary>
+    public string projectileName = "";
+
+    /// <summary>How the rounds of the fitted level fly and burst.</summary>
+    [Transient] public AmmoAttribute? ammoAttribute;
+
+    public bool isOfflineMode;
+
+    /// <summary>The narrowest field of view.</summary>
+    public float maxField = 2;
+
+    /// <summary>The degrees that the zoom slider takes off the aimed view.</summary>
+    public float aimFovSetting;
+
+    private float nextField, weaponnextfield;
+    private Vector3 wantedrotation;
+    public bool canAim = true, canAim2 = true;
+
+    /// <summary>Whether the player is aiming now; a shot's clip may leave the scope while the button is still on.</summary>
+    public bool aimClick;
+
+    public bool uiAimClick;
+    public bool fireAim;
+    public bool isFiring;
+    public bool canFire = true, canReload = true;
+    public bool retract;
+    public bool isReloading;
+
+    /// <summary>Whether an empty reserve fills up by itself.</summary>
+    public bool autoReloading = true;
+
+    [Transient] public WeaponData? weaponData;
+    [Transient] public Weapon? weapon;
 
     /// <summary>The most rounds that a launcher carries.</summary>
     public int maxBullet;
 
-    public bool isOfflineMode;
-    public bool isFiring;
-    public bool isReloading;
-    public bool canFire = true;
-    public bool canReload = true;
-
-    /// <summary>Whether a fire or reload routine holds the weapon.</summary>
-    public bool CR_running;
-
-    private readonly Links whileHeld = new();
     private PlayerController? playerController;
     private PlayerShooter? weaponFirer;
     private PlayerInventory? inventory;
     private CameraRotate? cameraController;
     private ClipPlayer? myAnimation;
     private Camera? mainCamera;
+
+    /// <summary>Whether a fire or reload routine holds the weapon.</summary>
+    public bool CR_running;
+
+    public bool beachHeadWeapon;
+
+    /// <summary>Whether the weapon drives the cameras' fields of view; a turret's launcher leaves them to its gun.</summary>
+    public bool updateTransform = true;
+
+    public LocalScope? localScope;
+    protected readonly Vector3[] _grenadePath = new Vector3[GrenadePath.MaxPoints];
+    private AnimationClip? tempAnimationClip;
+
+    /// <summary>The seconds of the current shot's cycle.</summary>
+    protected float timeFiringRate;
+
+    public bool isBulletDrop;
+    public float playerSpeed;
+    private float timePickupAmmo;
+
+    private readonly Links whileHeld = new();
+    private float nextShotDue = float.NegativeInfinity;
 
     public PlayerController? PlayerController => InParents(ref playerController);
 
@@ -97,7 +194,7 @@ public partial class LocalWeapon : LinkedComponent
 
     protected override void OnEnable()
     {
-        PickUp();
+        currentAmmo = Math.Max(currentAmmo, 0);
         if (WeaponFirer is { } shooter)
         {
             var dealt = beachHeadWeapon ? (int)(damage * Config.PlayerData.GetMachineGunDamageScale()) : damage;
@@ -105,6 +202,8 @@ public partial class LocalWeapon : LinkedComponent
             shooter.currentmuzzle = silence && muzzlesmoke is not null ? muzzlesmoke : muzzle;
         }
 
+        localScope ??= Object.FindInChildren<LocalScope>();
+        CR_running = false;
         if (PlayerController is { } body)
         {
             whileHeld.Forward(body.SocketO_StopMoving, to: OnStopMoving);
@@ -196,7 +295,7 @@ public partial class LocalWeapon : LinkedComponent
         }
 
         canFire = false;
-        if (!CR_running && ConditionFire() && myAudioSource is { IsPlaying: false })
+        if (!CR_running && ConditionFire() && myAudioSource is { IsPlaying: false } && emptySound is not null)
         {
             myAudioSource.PlayOneShot(emptySound);
         }

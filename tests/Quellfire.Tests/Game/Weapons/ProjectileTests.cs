@@ -72,6 +72,37 @@ public sealed class ProjectileTests : EngineTest
         Assert.Equal(end, points[count - 1].Z, tolerance: 0.01f);
     }
 
+    [Theory]
+    [InlineData(0, 1, 10, 0)]
+    [InlineData(1, 1, 10, 1)]
+    [InlineData(8, 0, 10, 1)]
+    [InlineData(8, 1, 0.1f, 1)]
+    [InlineData(8, 1, 10, 5)]
+    [InlineData(3, 1, 10, 3)]
+    public void APathWritesItsStartAndOnePointAStepWhileItHasTimeRoomAndSpeed(int room, float duration, float speed, int written)
+    {
+        var points = new Vector3[room];
+        Assert.Equal(written, GrenadePath.Calculate(Vector3.Zero, 0, 0, speed, new(0, duration, 0.3f), points, false, 0.25f));
+    }
+
+    [Theory]
+    [InlineData(100, 50, 0, 0, 8, 4, 0.3f)]
+    [InlineData(100, 50, 1, 0.6f, 8, 1, 0.6f)]
+    [InlineData(-300, 50, 0, 0, 3, 0, 0.3f)]
+    public void TheAmmunitionSetsTheFuseToAFlightOverTheRange(
+        float range, float speed, float previewTime, float bounciness, float fuse, float preview, float bounce)
+    {
+        var round = ObjectPool.Instance!.PopFromPool(Projectiles.Grenade())!.Get<Grenade>();
+        (round.Timer, round.PreviewTime, round.Bounciness) = (3, 0, 0.3f);
+        round.SetWeapon(Launcher);
+        round.SetData(new()
+        {
+            Range = range, MaxVelocity = speed, PreviewTime = previewTime, Bounciness = bounciness,
+            RadiusDamageAreas = [new() { Radius = 2 }, new() { Radius = 7 }],
+        });
+        Assert.Equal((fuse, preview, bounce, 7f), (round.Timer, round.PreviewTime, round.Bounciness, round.ExplosionRadius));
+    }
+
     [Fact]
     public void AGrenadeRestsWhereItLandsBurstsOnceAndCanBeThrownAgain()
     {

@@ -168,6 +168,19 @@ public sealed class WeaponTests : EngineTest
         Assert.Equal(12, rifle.currentAmmo);
     }
 
+    [Fact]
+    public void AModelOfAWeaponTheConfigurationDoesNotKnowReportsNoAmmunition()
+    {
+        var rifle = Hold(Warden);
+        var stranger = FirstPersonWeapon.Build(Armoury.All.Single(model => model.Id == Warden));
+        stranger.Active = false;
+        reports.Clear();
+        stranger.Instantiate(inventory.gunSpring).Get<LocalWeapon>().Init(new WeaponData(999_999, [.. new int[11]], [], 0));
+        Assert.Empty(reports);
+        rifle.AddAmmo(1);
+        Assert.Equal(Warden, Assert.Single(reports).weaponId);
+    }
+
     private static int Launched() => Scenes.FindAll<Grenade>().Count();
 
     private void Squeeze(float seconds)

@@ -60,7 +60,7 @@ public sealed partial class Grenade
             Object.Position = position;
         }
 
-        if (touches)
+        if (touches && !_isHit)
         {
             Touch();
         }
@@ -77,9 +77,12 @@ public sealed partial class Grenade
         var offset = _offset * MathF.Exp(-OffsetDecay * GameTime.Delta);
         (position, _offset) = (position + offset - _offset, offset);
         var budget = wallPiercingAmount;
-        raycastHit = GrenadePath.Step(
-            ref position, ref _velocity, GameTime.Delta, _gravity, Bounciness,
-            out var touches, isWallPiercing, ref wallPiercingAmount, ref hitWall);
+        bool touches;
+        raycastHit = isResizeWithFOV
+            ? GrenadePath.Step(
+                ref position, ref _velocity, GameTime.Delta, _gravity, Bounciness, out touches, isWallPiercing, ref wallPiercingAmount,
+                ref hitWall)
+            : GrenadePath.Step(ref position, ref _velocity, GameTime.Delta, _gravity, Bounciness, out touches, isWallPiercing, ref wallPiercingAmount);
         if (isResizeWithFOV && shooterIsPlayer && wallPiercingAmount < budget)
         {
             try
@@ -89,9 +92,9 @@ public sealed partial class Grenade
                     DrawDecal(hitWall, hitWall.Point);
                 }
             }
-            catch (Exception error)
+            catch (Exception)
             {
-                Log.Error(error);
+                // A pickup test that fails leaves the wall unmarked; the round flies on.
             }
         }
 

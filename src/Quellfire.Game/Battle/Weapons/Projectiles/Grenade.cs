@@ -62,6 +62,8 @@ public sealed partial class Grenade : Component
     public float explosionScale = 1;
 
     private AmmoAttribute? ammoAttribute;
+    private NetworkView? networkView;
+    private ObjectPool_Effect? ObjectPool_Effect;
     private Action? callback;
     private bool _isRemote;
     private bool _isHit;
@@ -121,7 +123,8 @@ public sealed partial class Grenade : Component
 
     protected override void OnEnable()
     {
-        if (Object.Find<NetworkView>()?.Owner is { IsLocal: false } owner)
+        (networkView, ObjectPool_Effect) = (Object.Find<NetworkView>(), Object.Find<ObjectPool_Effect>());
+        if (networkView?.Owner is { IsLocal: false } owner)
         {
             (_isRemote, _isHit) = (true, false);
             InitRemoteData(owner);
@@ -136,7 +139,7 @@ public sealed partial class Grenade : Component
             return;
         }
 
-        if (_isActivating && (_activateTimer -= GameTime.Delta) <= 0)
+        if (_isActivating && (_activateTimer -= GameTime.Delta) < float.Epsilon)
         {
             Activate(0);
         }
@@ -214,7 +217,7 @@ public sealed partial class Grenade : Component
             return;
         }
 
-        (_hasExploded, _isDead) = (true, true);
+        _hasExploded = true;
 
         // Until it is put away, a spent grenade lay whole on the ground beside its own blast, a rocket's exhaust still burnt, and the
         // ring that warns of the blast stayed round a blast that had been. All three go with the explosion.
@@ -236,11 +239,12 @@ public sealed partial class Grenade : Component
 
         // A projectile that the room created for everyone carries the pool's component too, but never came from the pool: put into it,
         // it was never destroyed for the others. Only one that the pool made goes back to it.
-        if (Object.Find<ObjectPool_Effect>() is { Template: not null } pooled)
+        _isDead = true;
+        if (ObjectPool_Effect is { Template: not null } pooled)
         {
             pooled.AutoPushToPool(DeadTime);
         }
-        else if (!_isRemote)
+        else if (networkView is { IsMine: true })
         {
             StartRoutine(WaitAndDestroy());
         }
@@ -287,10 +291,9 @@ public sealed partial class Grenade : Component
         {
             LocalShooter?.FireBullet(0, weapon, isSilence, raycastHit, metWall, isBody, isBody ? raycastHit.Point : Object.Position);
         }
-        catch (Exception error)
+        catch (Exception)
         {
             // The round is spent either way; what it struck may have gone in the meantime.
-            Log.Error(error);
         }
     }
 
