@@ -7,8 +7,8 @@ public sealed class RemoteMuzzleFlash : Component
 {
     private const float FlashSeconds = 0.1f;
 
-    private readonly Wait waitToHide = Wait.Seconds(FlashSeconds);
     private SceneObject? m_Transform;
+    private readonly Wait waitToHide = Wait.Seconds(FlashSeconds);
     private bool isFiring;
 
     public void ShootInternal()

@@ -36,12 +36,16 @@ public sealed class RemotePlayerInventory : PlayerComponent
 
     public static void InitAccessory(WeaponParts? parts, WeaponData data)
     {
-        foreach (var part in parts?.Parts ?? [])
+        if (parts is null || data.AccessoryLevel is not { } levels)
         {
-            var index = (int)part.Slot - 1;
-            if (index >= 0 && index < data.AccessoryLevel?.Count)
+            return;
+        }
+
+        foreach (var (index, level) in levels.Index())
+        {
+            foreach (var part in parts.Parts.Where(part => (int)part.Slot == index + 1))
             {
-                part.EnablePart(part.Slot == AccessoryType.Scope ? data.ScopeLevel : data.AccessoryLevel[index]);
+                part.EnablePart(part.Slot == AccessoryType.Scope ? data.ScopeLevel : level);
             }
         }
     }
@@ -76,27 +80,38 @@ public sealed class RemotePlayerInventory : PlayerComponent
         }
     }
 
-    private void OnWeaponDataChanged() => BuildLoadout();
+    private void OnWeaponDataChanged()
+    {
+        if (SocketI_Owner.Get() is { } owner && owner.GetWeaponDatas() is { Count: > 0 } loadout && loadout != weaponDatas)
+        {
+            BuildLoadout(owner, loadout);
+        }
+    }
 
     private bool BuildLoadout()
     {
-        var owner = SocketI_Owner.Get();
-        if (owner.GetWeaponDatas() is not { Count: > 0 } loadout)
+        if (SocketI_Owner.Get() is not { } owner || owner.GetWeaponDatas() is not { Count: > 0 } loadout)
         {
             return false;
         }
 
+        BuildLoadout(owner, loadout);
+        return true;
+    }
+
+    private void BuildLoadout(RoomPlayer owner, List<WeaponData> loadout)
+    {
         // The others stay under the mount, put away.
         GetRemoteWeapon()?.Object.Destroy();
         weapons.Clear();
         weaponDatas = loadout;
+        var inHand = owner.GetWeaponIndex();
         foreach (var (index, data) in loadout.Index())
         {
-            InitWeapon(data, active: index == owner.GetWeaponIndex());
+            InitWeapon(data, active: index == inHand);
         }
 
         SocketO_InitWeaponSuccess.Publish();
-        return true;
     }
 
     private void InitWeapon(WeaponData? data, bool active)
@@ -167,6 +182,7 @@ public sealed class RemotePlayerInventory : PlayerComponent
         }
 
         BoosterDropManager.Instance?.DropRandom(SocketI_Owner.Get().GetLevel(), Object.Position, BossType.None);
+        // A body whose weapon never loaded has nothing to drop; handing the keeper none would fail on its holder's id.
         if (PickupManager.Instance is { WeaponDrop: true } && GetRemoteWeapon() is { } dropped)
         {
             AddItemPickup(dropped);
