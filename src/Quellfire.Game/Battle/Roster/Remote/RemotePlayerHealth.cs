@@ -32,7 +32,8 @@ public sealed class RemotePlayerHealth : PlayerHealth
         }
     }
 
-    public override bool ConditionPublish(int shooter) => UIRemotePlayerInfo.ConditionPublish(shooter);
+    /// <summary>A player who quits, or whom the end of the battle takes, goes without a word.</summary>
+    public override bool ConditionPublish(int shooterId) => shooterId is not (ShooterIds.Quit or ShooterIds.Won or ShooterIds.Lost);
 
     public override void ShowWarning()
     {
