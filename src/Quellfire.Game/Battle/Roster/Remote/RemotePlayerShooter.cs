@@ -32,15 +32,11 @@ public sealed class RemotePlayerShooter : LinkedComponent
     [Remote]
     public void FireOnNetwork(Vector3 point, int hitKind, bool isSilenced)
     {
-        // A peer's point that is no place in the world (not a number, or beyond any map) put pooled trails and impacts
-        // where they never came back to the pool.
-        if (point.Length() is not < MaxRange)
-        {
-            return;
-        }
-
         SocketO_RemoteFire.Publish();
-        if (SocketI_Muzzle.Get() is not { } muzzle)
+
+        // A peer's point that is no place in the world (not a number, or beyond any map) put pooled trails and impacts
+        // where they never came back to the pool. He has still fired, so he is shown and alive all the same.
+        if (SocketI_Muzzle.Get() is not { } muzzle || point.Length() is not < MaxRange)
         {
             return;
         }

@@ -246,6 +246,84 @@ public sealed class RemotePlayerTests : SharedRoomTest
         Assert.Null(info.SocketO_PlayerName.Get());
     }
 
+    [Fact]
+    public void AShotAtNoPlaceStillRevivesHimButLeavesNoEffectThere()
+    {
+        var bob = SpawnBob();
+        bob.PlayerHealth.UpdateHealth(Me.ActorNumber, -5);
+        Assert.True(bob.PlayerHealth.isDead);
+
+        bob.PlayerShooter.FireOnNetwork(new Vector3(float.NaN), 0, isSilenced: false);
+        Step();
+
+        Assert.False(bob.PlayerHealth.isDead);
+        Assert.DoesNotContain(Scenes.Objects(includeInactive: true), thing => float.IsNaN(thing.Position.X));
+    }
+
+    [Fact]
+    public void LoadoutHeardBeforeTheFirstFrameIsBuiltOnce()
+    {
+        var loadout = new PlayerData([new(7, [], null, 0), new(25, [], null, 0)], "VN");
+        BobHimself.SetProperty(RoomPlayerInfos.PlayerProp, ConfigDataProtobufSerializer.Serialize(loadout));
+        Settle();
+        var body = RemotePlayerTemplate.Create().Instantiate(Spawn, Quaternion.Identity);
+        body.Get<NetworkView>().ViewId = ViewIds.BodyOf(Bob.ActorNumber);
+        body.Get<RemotePlayer>().PlayerInventory.SocketO_WeaponDataChanged.Call();
+        Step(2);
+
+        Assert.Equal(2, body.FindAllInChildren<RemoteWeapon>(includeInactive: true).Length);
+        Assert.Equal(7, InHand(body.Get<RemotePlayer>()));
+    }
+
+    [Fact]
+    public void ABodyWhoseWeaponNeverLoadedDiesWithoutDroppingOne()
+    {
+        Resources.Use(Bundle.Open(BundleWriter.Pack([])));
+        var pickups = SceneObject.Create("Pickups").Add<PickupManager>();
+        pickups.WeaponDrop = true;
+        var bob = SpawnBob();
+
+        bob.PlayerInventory.SocketO_Dead.Call(true);
+
+        Assert.Empty(pickups.weaponPickup);
+    }
+
+    [Fact]
+    public void InflictedEffectsShowWholeSecondsAndIgnoreAPeersNonsense()
+    {
+        var skills = SpawnBob().SkillHandler;
+        List<int> slows = [];
+        List<(int Health, float Time)> poisons = [];
+        skills.SocketO_RemoteTakeSkill.AddListener((_, _, seconds) => slows.Add(seconds));
+        skills.SocketO_RemoteTakePoison.AddListener((_, _, poison) => poisons.Add((poison.Health, poison.Time)));
+
+        skills.TakeSkillOnNetwork(EffectSkillType.Slow, 0.5f, 3.5f, Bob);
+        skills.TakeSkillOnNetwork(EffectSkillType.Poison, 4.9f, 2f, Bob);
+        skills.TakeSkillOnNetwork(EffectSkillType.Slow, float.NaN, 3f, Bob);
+        skills.TakeSkillOnNetwork(EffectSkillType.Poison, 4f, float.PositiveInfinity, Bob);
+
+        Assert.Equal([3], slows);
+        Assert.Equal([(4, 2f)], poisons);
+    }
+
+    [Fact]
+    public void MuzzleFlashShowsATenthOfASecondFromTheFirstShot()
+    {
+        var flash = SceneObject.Create("Flash");
+        flash.Active = false;
+        var muzzleFlash = flash.Add<RemoteMuzzleFlash>();
+
+        muzzleFlash.ShootInternal();
+        Step();
+        Assert.True(flash.Active);
+        Run(0.15f);
+        Assert.False(flash.Active);
+
+        var shown = SceneObject.Create("Shown").Add<RemoteMuzzleFlash>();
+        Step();
+        Assert.False(shown.Object.Active);
+    }
+
     private static int? InHand(RemotePlayer player) => player.Object.FindAllInChildren<RemoteWeapon>().Single().weaponData?.WeaponId;
 
     private static BundleEntry WeaponEntry(int id)
