@@ -90,7 +90,7 @@ public sealed partial class UITime
         if (!Player.IsSoloMode)
         {
             LocalTakeDamage();
-            Scenes.Find<LocalPlayer>()?.PlayerHealth.UpdateHealth(ClosingShooter, -ClosingDamage);
+            PlayerManager.GetLocalPlayer()?.PlayerHealth.UpdateHealth(ClosingShooter, -ClosingDamage);
         }
         else if (!playerWin)
         {
@@ -171,7 +171,7 @@ public sealed partial class UITime
         OnMatchEnd();
     }
 
-    private IEnumerator SrartShowCountDown()
+    public IEnumerator SrartShowCountDown()
     {
         SendBattleResult();
         if (Player.IsBeachHeadMode)

@@ -278,6 +278,51 @@ public sealed class BattleFlowTests : HudTest
     }
 }
 
+public sealed class MatchEndTests : HudTest
+{
+    private UITime Timer => Hub.UITime;
+
+    [Theory]
+    [InlineData(true, ShooterIds.Won)]
+    [InlineData(false, ShooterIds.Lost)]
+    public void TheEndComesOnceAndTellsTheOthersWhetherItWasWon(bool matchEnded, int shooter)
+    {
+        Begin(ModeType.DeathMatchPVP);
+        var gameEnds = Count(Timer.SocketO_GameEnd);
+        var screens = Heard(Timer.SocketO_ShowUIGameOver);
+
+        if (matchEnded)
+        {
+            Timer.OnMatchEnd();
+            Timer.OnMatchEnd();
+            Run(4);
+        }
+        else
+        {
+            Timer.OnLocalDead();
+        }
+
+        Step();
+        Assert.Equal((matchEnded ? 1 : 0, matchEnded, shooter), (gameEnds(), Player.PvPWin, Me.GetShooterId()));
+        Assert.Equal([true], screens);
+        Assert.True(Me.GetHealth() < 1);
+    }
+
+    [Fact]
+    public void AFriendDuelHandsItsEndToTheRulesAndWritesNoDeath()
+    {
+        Begin(ModeType.SoloWithFriend);
+        var roundEnds = Count(Timer.SocketO_TimeEnd);
+
+        Timer.LocalPlayerDead();
+        Timer.OnMatchEnd();
+        Run(4);
+        Timer.LocalPlayerDead();
+
+        Assert.Equal((1, HealthExtensions.DefaultMaxHealth), (roundEnds(), Me.GetHealth()));
+    }
+}
+
 public sealed class BattleEndTests : SharedRoomTest
 {
     [Fact]
