@@ -71,13 +71,24 @@ public sealed partial class UITime
         OnLocalDead();
     }
 
+    /// <summary>Posts the result once; without a network the player is asked to try again, which costs no attempt.</summary>
     public void SendBattleResult()
     {
-        if (this.Exists())
+        if (!this.Exists())
         {
-            LoadAds();
-            BattleResultSender.Post(this, retry: SendBattleResult, failed: OnSendBattleResultFailed);
+            return;
         }
+
+        LoadAds();
+        if (ConfigDataHelper.NoInternet())
+        {
+            GameClient.Instance?.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, SendBattleResult);
+            return;
+        }
+
+        Config.PlayerStats ??= new();
+        HealthExtensions.LocalWin();
+        Config.PlayerStats.PlayerDead(_ => { }, OnSendBattleResultFailed);
     }
 
     public void LoadAds() => EndGameAdvert.LoadAds();
@@ -162,7 +173,14 @@ public sealed partial class UITime
         }
 
         reSendBattleResult--;
-        BattleResultSender.AskAfterFailure(reSendBattleResult, retry: SendBattleResult, quit: QuitApp);
+        if (reSendBattleResult == 0)
+        {
+            GameClient.Instance?.ShowPopupOkWithAction.Publish(InGameContent.CantReconnect, QuitApp);
+        }
+        else
+        {
+            GameClient.Instance?.ShowPopupOkWithAction.Publish(InGameContent.Reconnect, SendBattleResult);
+        }
     }
 
     private IEnumerator EndAfterMission()

@@ -28,4 +28,24 @@ public sealed class BattleResultRetryTests : HudTest
             [(InGameContent.Reconnect, send), (InGameContent.Reconnect, send), (InGameContent.CantReconnect, quit)],
             asked.Select(ask => (ask.Text, ask.Action)));
     }
+
+    [Fact]
+    public void ASendWithoutANetworkIsOfferedAgainAndCostsNoAttempt()
+    {
+        var session = SceneObject.Create("Session").Add<GameClient>();
+        Begin(ModeType.DeathMatchPVP);
+        var clock = Hub.UITime;
+        List<(string Text, Action? Action)> asked = [];
+        session.ShowPopupOkWithAction.AddListener((text, action) => asked.Add((text, action)));
+
+        for (var attempt = 0; attempt < 4; attempt++)
+        {
+            clock.SendBattleResult();
+        }
+
+        clock.OnSendBattleResultFailed();
+        clock.OnSendBattleResultFailed();
+
+        Assert.Equal(Enumerable.Repeat((InGameContent.Reconnect, (Action?)clock.SendBattleResult), 6), asked.Select(ask => (ask.Text, ask.Action)));
+    }
 }
