@@ -116,7 +116,7 @@ public sealed partial class MVF_AssetBundleManager
 
     private IEnumerator GetPrefabInAssetBundleAsyncImmediate(MVF_ASPrefabQueue request)
     {
-        yield return LoadAssetBundleASync(request.NameAb);
+        yield return LoadAssetBundleASync(request.NameAb, null);
         if (GetAssetBundle(request.NameAb) is not { } bundle)
         {
             LeaveHead();

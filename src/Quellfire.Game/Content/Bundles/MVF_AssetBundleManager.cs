@@ -21,13 +21,6 @@ public sealed partial class MVF_AssetBundleManager : Component
 
     public static MVF_AssetBundleManager? Instance => SceneSingleton.Find(ref _instance);
 
-    /// <summary>Opens the bundle unless it is open, and hands it out; null when its file is missing or damaged.</summary>
-    public Bundle? Open(string keyName)
-    {
-        LoadAssetBundle(keyName);
-        return GetAssetBundle(keyName);
-    }
-
     public void LoadAssetBundle(string keyName)
     {
         var name = keyName.ToLowerInvariant();
@@ -60,7 +53,7 @@ public sealed partial class MVF_AssetBundleManager : Component
     }
 
     /// <summary>Opens the bundle from its file, read as it is asked, and calls back only when the bundle is open.</summary>
-    public IEnumerator LoadAssetBundleASync(string keyName, Action? finishDelegate = null)
+    public IEnumerator LoadAssetBundleASync(string keyName, Action? finishDelegate)
     {
         var name = keyName.ToLowerInvariant();
         if (!CurAssets.ContainsKey(name))
@@ -73,7 +66,8 @@ public sealed partial class MVF_AssetBundleManager : Component
             yield return Wait.Frame;
             if (Bundle.OpenInPlace(MVF_FileHelper.GetDataPath(name)) is { } bundle)
             {
-                // Another load may have opened the same bundle meanwhile; the first one stays.
+                // Another load may have opened the same bundle meanwhile: adding it again would throw, so the first one
+                // stays and this copy is closed.
                 if (!CurAssets.TryAdd(name, bundle))
                 {
                     bundle.Unload();
@@ -90,13 +84,21 @@ public sealed partial class MVF_AssetBundleManager : Component
         finishDelegate?.Invoke();
     }
 
-    public SceneObject? GetPrefabInAssetBundle(string nameAB, string nameAsset) => Open(nameAB)?.Load<SceneObject>(nameAsset);
+    public SceneObject? GetPrefabInAssetBundle(string nameAB, string nameAsset)
+    {
+        LoadAssetBundle(nameAB);
+        return GetAssetBundle(nameAB)?.Load<SceneObject>(nameAsset);
+    }
 
-    public DataAsset? GetTextAssetInAssetBundle(string nameAB, string nameAsset) => Open(nameAB)?.Load<DataAsset>(nameAsset);
+    public DataAsset? GetTextAssetInAssetBundle(string nameAB, string nameAsset)
+    {
+        LoadAssetBundle(nameAB);
+        return GetAssetBundle(nameAB)?.Load<DataAsset>(nameAsset);
+    }
 
     public IEnumerator GetTextAssetInAssetBundleAsync(string nameAB, string nameAsset, Action<DataAsset?>? functionDelegate)
     {
-        yield return LoadAssetBundleASync(nameAB);
+        yield return LoadAssetBundleASync(nameAB, null);
         if (GetAssetBundle(nameAB) is { } bundle)
         {
             yield return Wait.Frame;

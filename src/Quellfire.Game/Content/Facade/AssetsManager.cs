@@ -56,7 +56,12 @@ public sealed partial class AssetsManager : LinkedComponent
         MemoryWatch.Low -= OnLowMemory;
     }
 
-    private static Bundle? OpenBundle(string name) => MVF_AssetBundleManager.Instance?.Open(name);
+    private static Bundle? OpenBundle(string name)
+    {
+        var bundles = MVF_AssetBundleManager.Instance;
+        bundles?.LoadAssetBundle(name);
+        return bundles?.GetAssetBundle(name);
+    }
 
     private static void OnSceneUnloaded(Scene scene)
     {

@@ -18,6 +18,12 @@ public sealed class AssetFacadeTests : EngineTest
         (bundles, assets) = (services.Add<MVF_AssetBundleManager>(), services.Add<AssetsManager>());
     }
 
+    private Bundle? Open(string name)
+    {
+        bundles.LoadAssetBundle(name);
+        return bundles.GetAssetBundle(name);
+    }
+
     public override void Dispose()
     {
         Directory.Delete(Folders.Persistent, recursive: true);
@@ -42,7 +48,7 @@ public sealed class AssetFacadeTests : EngineTest
         Install("fm_char", "Char1");
         Directory.CreateDirectory(MVF_FileHelper.GetDataPath("maps"));
 
-        Assert.Null(bundles.Open("maps/../fm_char"));
+        Assert.Null(Open("maps/../fm_char"));
         Assert.Contains("not found", Assert.Single(TakeErrors()));
     }
 
@@ -51,7 +57,7 @@ public sealed class AssetFacadeTests : EngineTest
     {
         MVF_FileHelper.WriteBinaryToFile("fm_armor", [1, 2, 3]);
 
-        Assert.Null(bundles.Open("FM_Armor"));
+        Assert.Null(Open("FM_Armor"));
 
         Assert.Equal(["Load AB error fm_armor"], TakeErrors());
         Assert.False(assets.HaveFmArmor(1));
@@ -70,7 +76,7 @@ public sealed class AssetFacadeTests : EngineTest
     {
         Install("gear", "Helmet");
         bundles.IsQueuePrefabAsync = true;
-        var opened = bundles.Open("gear")!;
+        var opened = Open("gear")!;
         List<string?> delivered = [];
         MVF_ASPrefabQueue Ask(string bundle, string name) =>
             bundles.GetPrefabInAssetBundleAsync(bundle, name, assets.Object, template => delivered.Add(template?.Name))!;
@@ -111,6 +117,54 @@ public sealed class AssetFacadeTests : EngineTest
 
         Assert.Empty(delivered);
         Assert.Single(told);
+    }
+
+    [Fact]
+    public void TheThirdDistinctUnloadReleasesInFullAndAReloadTakesTheNameOffTheList()
+    {
+        bundles.MaxAssetUnload = 3;
+        foreach (var name in new[] { "a", "b", "c", "d" })
+        {
+            Install(name, "Helmet");
+            Open(name);
+        }
+
+        List<string> told = [];
+        void Listen(LogEntry entry)
+        {
+            if (entry is { Level: LogLevel.Warning, Message: var line } && line.StartsWith("listAssetUnloaded", StringComparison.Ordinal))
+            {
+                told.Add(line);
+            }
+        }
+
+        Log.Written += Listen;
+        bundles.UnloadAsset("A", false);
+        bundles.UnloadAsset("b", false);
+        bundles.UnloadAsset("absent", false);
+        bundles.GetPrefabInAssetBundleAsync("b", "Helmet", assets.Object, _ => { });
+        Step(3);
+        bundles.UnloadAsset("c", false);
+        bundles.UnloadAsset("d", false);
+        Log.Written -= Listen;
+
+        Assert.Equal(
+            ["listAssetUnloaded.Count = 1", "listAssetUnloaded.Count = 2", "listAssetUnloaded.Count = 2", "listAssetUnloaded.Count = 0"],
+            told);
+    }
+
+    [Fact]
+    public void ATemplateWhoseRequesterIsGoneIsNotDeliveredAndItsBundleIsClosed()
+    {
+        Install("gear", "Helmet");
+        var requester = SceneObject.Create("Requester");
+        List<string?> delivered = [];
+        bundles.GetPrefabInAssetBundleAsync("gear", "Helmet", requester, template => delivered.Add(template?.Name));
+        requester.Destroy();
+        Step(5);
+
+        Assert.Empty(delivered);
+        Assert.Null(bundles.GetAssetBundle("gear"));
     }
 
     [Theory]
@@ -162,7 +216,7 @@ public sealed class AssetFacadeTests : EngineTest
         ContentFiles.Store("loader", BundleWriter.Pack([new("Loader", loader, IsScene: true)]));
         ContentFiles.Store("next", BundleWriter.Pack([new("Next", next, IsScene: true)]));
         Install("gear", "Helmet");
-        var previous = bundles.Open("loader")!;
+        var previous = Open("loader")!;
 
         MVF_SceneLoader.PrepareChangeScene("Next", ["gear"], "next");
         MVF_SceneLoader.StartChangeScene();

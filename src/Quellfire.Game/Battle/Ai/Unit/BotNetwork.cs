@@ -73,8 +73,12 @@ public sealed partial class BotNetwork : LinkedComponent
 
     public static SceneObject? GetPrefabTpWeaponById(int id) => Resources.Load<SceneObject>($"Weapons/TP/Weapon{id}");
 
-    public static SceneObject? GetBundlePrefabTpWeaponById(int id) =>
-        MVF_AssetBundleManager.Instance?.Open(AssetBundleName.TPWeapon)?.Load<SceneObject>($"{AssetBundleName.Weapon}{id}");
+    public static SceneObject? GetBundlePrefabTpWeaponById(int id)
+    {
+        var bundles = MVF_AssetBundleManager.Instance;
+        bundles?.LoadAssetBundle(AssetBundleName.TPWeapon);
+        return bundles?.GetAssetBundle(AssetBundleName.TPWeapon)?.Load<SceneObject>($"{AssetBundleName.Weapon}{id}");
+    }
 
     public bool HaveFollow() => follow is not null;
 

@@ -23,9 +23,17 @@ public sealed partial class ModeBeachHeadManager
         return true;
     }
 
-    private static SceneObject? TemplateOf(int turretId) => turretId is >= 1 and <= LastBuiltInTurret
-        ? Resources.Load<SceneObject>(TurretPath + turretId)
-        : MVF_AssetBundleManager.Instance?.Open(AssetBundleName.FPTurret + turretId)?.LoadAll<SceneObject>().FirstOrDefault();
+    private static SceneObject? TemplateOf(int turretId)
+    {
+        if (turretId is >= 1 and <= LastBuiltInTurret)
+        {
+            return Resources.Load<SceneObject>(TurretPath + turretId);
+        }
+
+        var (bundles, name) = (MVF_AssetBundleManager.Instance, AssetBundleName.FPTurret + turretId);
+        bundles?.LoadAssetBundle(name);
+        return bundles?.GetAssetBundle(name)?.LoadAll<SceneObject>().FirstOrDefault();
+    }
 
     private static void Mount(SceneObject load, SceneObject? on)
     {

@@ -128,7 +128,9 @@ public abstract class MissionResultScreen : ResultScreen
     {
         ShowLoading();
         yield return DestroyAndLoadScene(mapName, load: false);
-        if (MVF_AssetBundleManager.Instance?.Open(mapName.ToLowerInvariant()) is not { } bundle)
+        var bundles = MVF_AssetBundleManager.Instance;
+        bundles?.LoadAssetBundle(mapName.ToLowerInvariant());
+        if (bundles?.GetAssetBundle(mapName.ToLowerInvariant()) is not { } bundle)
         {
             Log.Error("Map error 1 " + mapName);
             yield break;
