@@ -49,6 +49,7 @@ public sealed partial class AssetsManager
 
     public Sprite? GetSpriteTipById(int id) => BuiltIn<Sprite>($"Sprite/Tip/Tip{id}");
 
+    // A player record without a map has no name to key the cache by, and a null key would throw.
     public Sprite? GetMapByName(string? mapName) => BuiltIn(mapCache, mapName ?? "", MapFolder + mapName);
 
     public Sprite? GetMapInMenuByName(string? mapName) => GetMapByName($"{mapName}_Menu");
@@ -70,7 +71,7 @@ public sealed partial class AssetsManager
     /// <summary>The parachute.</summary>
     public SceneObject? GetDuPrefab() => parachuteObj.Exists() ? parachuteObj : parachuteObj = Resources.Load<SceneObject>("Bot/Du1A");
 
-    public SceneObject? LoadBundlePrefabOfLayer(string nameLayer, Action? action = null) => LoadPrefabOfLayer(nameLayer);
+    public SceneObject? LoadBundlePrefabOfLayer(string nameLayer, Action? action) => LoadPrefabOfLayer(nameLayer);
 
     public SceneObject? LoadPrefabOfLayer(string nameLayer) => Resources.Load<SceneObject>($"UI/Layers/{nameLayer}");
 

@@ -148,7 +148,7 @@ public sealed class ResultPopups(Component screen)
     /// <summary>A copy of a screen template, switched on or as the template is.</summary>
     private SceneObject? Instance(string name, bool switchOn)
     {
-        if (!screen.Exists() || AssetsManager.Instance?.LoadBundlePrefabOfLayer(name) is not { } template)
+        if (!screen.Exists() || AssetsManager.Instance?.LoadBundlePrefabOfLayer(name, null) is not { } template)
         {
             return null;
         }
