@@ -18,19 +18,19 @@ public sealed partial class AssetsManager
     private readonly Dictionary<string, SceneObject?> prefabLayerCaches = [];
 
     // The callbacks are taken for the callers' sake; the tables are filled at once.
-    public Sprite? LoadBundleSpriteIconWeapon(string name, Action? action = null) =>
+    public Sprite? LoadBundleSpriteIconWeapon(string name, Action? action) =>
         LookUp(spriteIconWeaponCaches, name, () => LoadBundleSpriteIconWeapon(action));
 
     public void LoadBundleSpriteIconWeapon(Action? action) =>
         Fill(spriteIconWeaponCaches, AssetBundleName.WeaponIcon, "Không có asset bundle icon_weapon");
 
-    public Sprite? LoadBundleSpriteSymbolWeapon(string name, Action? action = null) =>
+    public Sprite? LoadBundleSpriteSymbolWeapon(string name, Action? action) =>
         LookUp(spriteSymbolWeaponCaches, name, () => LoadBundleSpriteSymbolWeapon(action));
 
     public void LoadBundleSpriteSymbolWeapon(Action? action) =>
         Fill(spriteSymbolWeaponCaches, SymbolWeaponBundle, "Không có asset bundle symbol_weapon", afresh: true);
 
-    public SceneObject? LoadBundlePrefabFMAmmo(string name, Action? action = null) =>
+    public SceneObject? LoadBundlePrefabFMAmmo(string name, Action? action) =>
         LookUp(prefabFMAmmoCaches, name, () => LoadBundlePrefabFMAmmo(action));
 
     public void LoadBundlePrefabFMAmmo(Action? action) =>
@@ -58,18 +58,18 @@ public sealed partial class AssetsManager
 
     public void GetBundleFPPrefabScope() => Fill(prefabFPScopeCaches, AssetBundleName.FPScope, "Không có asset bundle_fp_scope");
 
-    public SceneObject? LoadBundlePrefabOfTPWeapon(string name, Action? action = null) =>
+    public SceneObject? LoadBundlePrefabOfTPWeapon(string name, Action? action) =>
         LookUp(prefabTPWeaponCaches, name, () => GetBundlePrefabTPWeapon(action));
 
-    public void GetBundlePrefabTPWeapon(Action? action = null) =>
+    public void GetBundlePrefabTPWeapon(Action? action) =>
         Fill(prefabTPWeaponCaches, AssetBundleName.TPWeapon, "Không có asset bundle tp_weapon");
 
-    public SceneObject? LoadBundlePrefabOfBot(string name, Action? action = null) =>
+    public SceneObject? LoadBundlePrefabOfBot(string name, Action? action) =>
         LookUp(prefabBotCaches, name, () => GetBundlePrefabBot(action));
 
-    public void GetBundlePrefabBot(Action? action = null) => Fill(prefabBotCaches, AssetBundleName.Bot, "Không có asset bundle bot");
+    public void GetBundlePrefabBot(Action? action) => Fill(prefabBotCaches, AssetBundleName.Bot, "Không có asset bundle bot");
 
-    public void GetBundlePrefabUIFeature(Action? action = null) =>
+    public void GetBundlePrefabUIFeature(Action? action) =>
         Fill(prefabLayerCaches, AssetBundleName.UIFeature, "Không có asset bundle ui_feature");
 
     public AudioClip[]? GetAllBundleSoundTheme() =>

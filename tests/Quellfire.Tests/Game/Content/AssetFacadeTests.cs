@@ -167,6 +167,23 @@ public sealed class AssetFacadeTests : EngineTest
         Assert.Null(bundles.GetAssetBundle("gear"));
     }
 
+    [Fact]
+    public void ATableIsFilledOnceAndATableSharedWithASingleLookupIsNeverFilled()
+    {
+        Install("fp_scope", "Scope1", "Scope2");
+
+        Assert.Equal("Scope1", assets.LoadBundleFPPrefabScope("Scope1")?.Name);
+        bundles.UnloadAssetAvoidQueue("fp_scope", false);
+        File.Delete(MVF_FileHelper.GetDataPath("fp_scope"));
+        Assert.Equal("Scope2", assets.LoadBundleFPPrefabScope("Scope2")?.Name);
+        Assert.Null(assets.LoadBundleFPPrefabScope("Scope3"));
+        Assert.Null(bundles.GetAssetBundle("fp_scope"));
+
+        Assert.Null(assets.GetSpriteAmmoById(1, 1));
+        Assert.Null(assets.LoadBundleSpriteIconAmmo("Ammo1_1"));
+        Assert.Empty(TakeErrors());
+    }
+
     [Theory]
     [InlineData("icon_weapon", "Không có asset bundle icon_weapon")]
     [InlineData("fm_ammo", "Không có asset bundle fm_ammo")]
@@ -178,11 +195,11 @@ public sealed class AssetFacadeTests : EngineTest
     {
         object? found = bundle switch
         {
-            "icon_weapon" => assets.LoadBundleSpriteIconWeapon("Weapon1"),
-            "fm_ammo" => assets.LoadBundlePrefabFMAmmo("Ammo1_1"),
+            "icon_weapon" => assets.LoadBundleSpriteIconWeapon("Weapon1", null),
+            "fm_ammo" => assets.LoadBundlePrefabFMAmmo("Ammo1_1", null),
             "icon_ammo" => assets.LoadBundleSpriteIconAmmo("Ammo1_1"),
             "fp_scope" => assets.LoadBundleFPPrefabScope("Scope1"),
-            "tp_weapon" => assets.LoadBundlePrefabOfTPWeapon("Weapon1"),
+            "tp_weapon" => assets.LoadBundlePrefabOfTPWeapon("Weapon1", null),
             _ => assets.GetAllBundleSoundTheme(),
         };
 
