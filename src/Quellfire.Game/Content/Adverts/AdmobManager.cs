@@ -96,28 +96,6 @@ public sealed class AdmobManager : LinkedComponent
         Services.Attribution.Start(AttributionToken, AttributionEnvironment.Production, isLogSuppressed: true);
     });
 
-    private static void LoadUnlessReady(AdUnit unit)
-    {
-        if (!unit.IsReady)
-        {
-            unit.Load();
-        }
-    }
-
-    private static float RetryDelay(int attempt) => (float)Math.Pow(2, Math.Min(LongestRetryExponent, attempt));
-
-    private static void Report(Action report)
-    {
-        try
-        {
-            report();
-        }
-        catch (Exception)
-        {
-            // A report that the analytics or attribution service cannot take is dropped: it costs the player nothing.
-        }
-    }
-
     private void InitializeInterstitialAds()
     {
         var unit = Interstitial;
@@ -248,6 +226,28 @@ public sealed class AdmobManager : LinkedComponent
         ("value", impression.Revenue.ToString(CultureInfo.CurrentCulture)));
 
     private void ReportToAttribution(AdImpression impression) => Services.Attribution.TrackAdRevenue(RevenueSource, impression, Currency);
+
+    private static void LoadUnlessReady(AdUnit unit)
+    {
+        if (!unit.IsReady)
+        {
+            unit.Load();
+        }
+    }
+
+    private static float RetryDelay(int attempt) => (float)Math.Pow(2, Math.Min(LongestRetryExponent, attempt));
+
+    private static void Report(Action report)
+    {
+        try
+        {
+            report();
+        }
+        catch (Exception)
+        {
+            // A report that the analytics or attribution service cannot take is dropped: it costs the player nothing.
+        }
+    }
 }
 
 /// <summary>Hears of the player's milestones on behalf of an offer wall, which this game does not have.</summary>
